@@ -1,0 +1,98 @@
+using System.Net.NetworkInformation;
+using System.Reflection;
+
+namespace Lanternmoor.Engine;
+
+/// <summary>
+/// What the game asks of the application: its folders, version, network reachability, focus, and
+/// the actions that leave the game (open a URL, quit). The host fills it in.
+/// </summary>
+public sealed class AppEnvironment
+{
+    private string? m_persistentDataPath;
+
+    public AppEnvironment()
+    {
+        DataPath = Path.Combine(AppContext.BaseDirectory, "data");
+        Version = typeof(AppEnvironment).Assembly.GetCustomAttribute<AssemblyInformationalVersionAttribute>()?.InformationalVersion?.Split('+')[0] ?? "1.0.0";
+    }
+
+    /// <summary>Writable folder of the player's data (saves, downloads, log). Created on first use.</summary>
+    public string PersistentDataPath
+    {
+        get
+        {
+            m_persistentDataPath ??= DefaultPersistentPath();
+            Directory.CreateDirectory(m_persistentDataPath);
+            return m_persistentDataPath;
+        }
+        set => m_persistentDataPath = value;
+    }
+
+    /// <summary>Read-only data shipped with the game (the output's data folder).</summary>
+    public string DataPath { get; set; }
+
+    public string Version { get; set; }
+
+    public string ProductName { get; set; } = "Lanternmoor";
+
+    public string Platform { get; set; } = "Linux";
+
+    public bool IsHeadless { get; set; }
+
+    public bool IsFocused { get; internal set; } = true;
+
+    public bool IsPaused { get; internal set; }
+
+    /// <summary>Set to force a reachability answer (tests, the debug console); null asks the network stack.</summary>
+    public InternetReachability? ReachabilityOverride { get; set; }
+
+    public InternetReachability Reachability => ReachabilityOverride ?? (SafeNetworkAvailable() ? InternetReachability.ReachableViaLocalAreaNetwork : InternetReachability.NotReachable);
+
+    /// <summary>The host's way of opening a URL (the system browser); headless hosts log it.</summary>
+    public Action<string> UrlOpener { get; set; } = url => Log.Info($"[Application] OpenURL {url}");
+
+    /// <summary>URLs opened during this run, newest last (tests read it).</summary>
+    public List<string> OpenedUrls { get; } = new();
+
+    public bool QuitRequested { get; private set; }
+
+    public void OpenUrl(string url)
+    {
+        OpenedUrls.Add(url);
+        try
+        {
+            UrlOpener(url);
+        }
+        catch (Exception e)
+        {
+            Log.Exception(e, $"[Application] opening '{url}'");
+        }
+    }
+
+    /// <summary>Asks the host to end the run after the current frame.</summary>
+    public void Quit() => QuitRequested = true;
+
+    private static string DefaultPersistentPath()
+    {
+        var xdg = Environment.GetEnvironmentVariable("XDG_DATA_HOME");
+        if (string.IsNullOrEmpty(xdg))
+        {
+            xdg = Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), ".local", "share");
+        }
+
+        return Path.Combine(xdg, "lanternmoor");
+    }
+
+    private static bool SafeNetworkAvailable()
+    {
+        try
+        {
+            return NetworkInterface.GetIsNetworkAvailable();
+        }
+        catch (NetworkInformationException)
+        {
+            return false;
+        }
+    }
+}
