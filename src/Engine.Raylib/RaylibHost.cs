@@ -1,0 +1,166 @@
+using System.Diagnostics;
+using System.Numerics;
+using Raylib_cs;
+
+namespace Lanternmoor.Engine.RaylibBackend;
+
+/// <summary>
+/// The window host: a resizable Raylib window, real time, mouse as touch 0, Escape as the back key.
+/// Closing the window quits cleanly: components hear OnApplicationQuit, then the world is torn down.
+/// </summary>
+public sealed class RaylibHost : GameHost
+{
+    private static readonly (KeyboardKey Raylib, Key Key)[] s_keys = BuildKeyMap();
+    private bool m_focused = true;
+    private bool m_minimised;
+
+    private RaylibHost(HostOptions options, RaylibRenderBackend backend)
+        : base(new SystemClock(), backend, options)
+    {
+        World.App.UrlOpener = OpenInBrowser;
+    }
+
+    /// <summary>Opens the window; the caller registers scenes on <see cref="GameHost.World"/> and calls <see cref="Run"/>.</summary>
+    public static RaylibHost Create(HostOptions options, string title = "Lanternmoor")
+    {
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint | ConfigFlags.VSyncHint);
+        Raylib.InitWindow(options.WindowWidth, options.WindowHeight, title);
+        Raylib.SetExitKey(KeyboardKey.Null);
+        Raylib.SetWindowMinSize(480, 270);
+        return new RaylibHost(options, new RaylibRenderBackend());
+    }
+
+    /// <summary>Runs frames until the window closes, the game quits or the frame limit is reached.</summary>
+    public void Run()
+    {
+        var watch = Stopwatch.StartNew();
+        var last = watch.Elapsed.TotalSeconds;
+        while (!Raylib.WindowShouldClose() && !World.App.QuitRequested)
+        {
+            Raylib.SetTargetFPS(World.Clock.TargetFrameRate > 0 ? World.Clock.TargetFrameRate : 60);
+            var now = watch.Elapsed.TotalSeconds;
+            var dt = (float)Math.Min(now - last, 0.25);
+            last = now;
+            Step(dt);
+            if (Options.Frames > 0 && FramesRun >= Options.Frames)
+            {
+                break;
+            }
+        }
+
+        if (Options.ScreenshotPath is not null)
+        {
+            SaveScreenshot(Options.ScreenshotPath);
+        }
+    }
+
+    public override void Dispose()
+    {
+        base.Dispose();
+        ((RaylibRenderBackend)Backend).Dispose();
+        if (Raylib.IsWindowReady())
+        {
+            Raylib.CloseWindow();
+        }
+    }
+
+    protected override void BeforeFrame()
+    {
+        var input = World.Input;
+        var mouse = Raylib.GetMousePosition();
+        // Screen space is bottom-left based in the engine.
+        input.SetPointer(new Vector2(mouse.X, Raylib.GetScreenHeight() - mouse.Y), Raylib.IsMouseButtonDown(MouseButton.Left));
+        input.SetSecondary(Raylib.IsMouseButtonDown(MouseButton.Right));
+        input.AddWheel(Raylib.GetMouseWheelMove());
+        foreach (var (rl, key) in s_keys)
+        {
+            input.SetKey(key, Raylib.IsKeyDown(rl));
+        }
+
+        for (var ch = Raylib.GetCharPressed(); ch != 0; ch = Raylib.GetCharPressed())
+        {
+            input.Type((char)ch);
+        }
+
+        var focused = Raylib.IsWindowFocused();
+        if (focused != m_focused)
+        {
+            m_focused = focused;
+            World.SendFocus(focused);
+        }
+
+        var minimised = Raylib.IsWindowMinimized();
+        if (minimised != m_minimised)
+        {
+            m_minimised = minimised;
+            World.SendPause(minimised);
+        }
+    }
+
+    private static void SaveScreenshot(string path)
+    {
+        var full = Path.GetFullPath(path);
+        Directory.CreateDirectory(Path.GetDirectoryName(full)!);
+        var image = Raylib.LoadImageFromScreen();
+        try
+        {
+            if (!Raylib.ExportImage(image, full))
+            {
+                Log.Error($"[Raylib] Could not write the screenshot '{full}'.");
+            }
+            else
+            {
+                Log.Info($"[Raylib] Screenshot written to {full}");
+            }
+        }
+        finally
+        {
+            Raylib.UnloadImage(image);
+        }
+    }
+
+    private static void OpenInBrowser(string url)
+    {
+        if (!Uri.TryCreate(url, UriKind.Absolute, out var uri) || (uri.Scheme != Uri.UriSchemeHttps && uri.Scheme != Uri.UriSchemeHttp))
+        {
+            Log.Warning($"[Application] Refused to open '{url}': only http and https links open in the browser.");
+            return;
+        }
+
+        var info = new ProcessStartInfo("xdg-open") { UseShellExecute = false };
+        info.ArgumentList.Add(uri.AbsoluteUri);
+        Process.Start(info)?.Dispose();
+    }
+
+    private static (KeyboardKey, Key)[] BuildKeyMap()
+    {
+        var map = new List<(KeyboardKey, Key)>
+        {
+            (KeyboardKey.Escape, Key.Escape), (KeyboardKey.Enter, Key.Enter), (KeyboardKey.Space, Key.Space),
+            (KeyboardKey.Backspace, Key.Backspace), (KeyboardKey.Tab, Key.Tab), (KeyboardKey.Delete, Key.Delete),
+            (KeyboardKey.Home, Key.Home), (KeyboardKey.End, Key.End), (KeyboardKey.PageUp, Key.PageUp), (KeyboardKey.PageDown, Key.PageDown),
+            (KeyboardKey.Left, Key.Left), (KeyboardKey.Right, Key.Right), (KeyboardKey.Up, Key.Up), (KeyboardKey.Down, Key.Down),
+            (KeyboardKey.LeftShift, Key.LeftShift), (KeyboardKey.RightShift, Key.RightShift),
+            (KeyboardKey.LeftControl, Key.LeftControl), (KeyboardKey.RightControl, Key.RightControl),
+            (KeyboardKey.LeftAlt, Key.LeftAlt), (KeyboardKey.RightAlt, Key.RightAlt),
+            (KeyboardKey.Grave, Key.BackQuote), (KeyboardKey.Minus, Key.Minus), (KeyboardKey.Equal, Key.Equals),
+        };
+        for (var i = 0; i < 26; i++)
+        {
+            map.Add((KeyboardKey.A + i, Key.A + i));
+        }
+
+        for (var i = 0; i < 10; i++)
+        {
+            map.Add((KeyboardKey.Zero + i, Key.D0 + i));
+        }
+
+        for (var i = 0; i < 12; i++)
+        {
+            map.Add((KeyboardKey.F1 + i, Key.F1 + i));
+        }
+
+        return map.ToArray();
+    }
+}

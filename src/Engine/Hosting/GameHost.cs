@@ -1,0 +1,81 @@
+namespace Lanternmoor.Engine;
+
+/// <summary>
+/// Runs a world's frames against a platform: the window host and the headless host derive from it.
+/// The host owns the world, installs the main-loop synchronisation context on its thread, and draws
+/// every frame through the render system into its backend.
+/// </summary>
+public abstract class GameHost : IDisposable
+{
+    private SynchronizationContext? m_previousContext;
+    private bool m_disposed;
+
+    protected GameHost(IClock clock, IRenderBackend backend, HostOptions? options = null)
+    {
+        Options = options ?? new HostOptions();
+        World = new World(clock);
+        Backend = backend;
+        Render = new RenderSystem(World);
+        World.SetService(Render);
+        World.SetService(backend);
+        World.Screen.Width = backend.Width;
+        World.Screen.Height = backend.Height;
+        if (Options.DataDir is not null)
+        {
+            World.App.PersistentDataPath = Path.GetFullPath(Options.DataDir);
+        }
+
+        m_previousContext = SynchronizationContext.Current;
+        SynchronizationContext.SetSynchronizationContext(World.Tasks.Context);
+    }
+
+    public HostOptions Options { get; }
+
+    public World World { get; }
+
+    public IRenderBackend Backend { get; }
+
+    public RenderSystem Render { get; }
+
+    /// <summary>Frames run by this host.</summary>
+    public int FramesRun { get; private set; }
+
+    /// <summary>Raised after each frame (tools and tests hook in).</summary>
+    public event Action<GameHost>? FrameEnded;
+
+    /// <summary>Runs one frame of the given length in seconds.</summary>
+    public void Step(float deltaSeconds)
+    {
+        World.MakeCurrent();
+        if (SynchronizationContext.Current != World.Tasks.Context)
+        {
+            SynchronizationContext.SetSynchronizationContext(World.Tasks.Context);
+        }
+
+        BeforeFrame();
+        World.Screen.Width = Backend.Width;
+        World.Screen.Height = Backend.Height;
+        World.RunFrame(deltaSeconds, () => Render.Draw(Backend));
+        FramesRun++;
+        FrameEnded?.Invoke(this);
+    }
+
+    public virtual void Dispose()
+    {
+        if (m_disposed)
+        {
+            return;
+        }
+
+        m_disposed = true;
+        World.MakeCurrent();
+        World.Dispose();
+        SynchronizationContext.SetSynchronizationContext(m_previousContext);
+        GC.SuppressFinalize(this);
+    }
+
+    /// <summary>Reads the platform's input and window events into the world before a frame.</summary>
+    protected virtual void BeforeFrame()
+    {
+    }
+}

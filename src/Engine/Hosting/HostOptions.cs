@@ -1,0 +1,142 @@
+namespace Lanternmoor.Engine;
+
+/// <summary>Command-line options shared by the hosts.</summary>
+public sealed class HostOptions
+{
+    public bool Headless { get; set; }
+
+    /// <summary>Stop after this many frames; 0 runs until quit.</summary>
+    public int Frames { get; set; }
+
+    /// <summary>Write a PNG of the last frame here (window host only).</summary>
+    public string? ScreenshotPath { get; set; }
+
+    public string? DataDir { get; set; }
+
+    public bool Debug { get; set; }
+
+    /// <summary>Scene to open instead of the game's start scene (tools: "gallery", "motion").</summary>
+    public string? Scene { get; set; }
+
+    public int WindowWidth { get; set; } = 1280;
+
+    public int WindowHeight { get; set; } = 720;
+
+    /// <summary>Extra options the game or a tool reads (unknown "--name value" pairs).</summary>
+    public Dictionary<string, string> Extra { get; } = new(StringComparer.Ordinal);
+
+    public bool ShowHelp { get; set; }
+
+    public static string Usage =>
+        """
+        Usage: lanternmoor [options]
+          --headless          run without a window (frames are stepped on a fake clock, 1/30 s each)
+          --frames N          stop after N frames
+          --screenshot FILE   write a PNG of the last frame (window only)
+          --data-dir DIR      keep saves, downloads and the log in DIR
+          --scene NAME        open a tool scene instead of the game (gallery, motion)
+          --debug            debug mode: debug console, shorter timers, local configuration overrides
+          --size WxH          window size (default 1280x720)
+          --help              show this text
+        """;
+
+    /// <summary>Parses arguments; an error message comes back in <paramref name="error"/>.</summary>
+    public static HostOptions Parse(IReadOnlyList<string> args, out string? error)
+    {
+        var o = new HostOptions();
+        error = null;
+        for (var i = 0; i < args.Count; i++)
+        {
+            var a = args[i];
+            string? Next()
+            {
+                if (i + 1 >= args.Count)
+                {
+                    return null;
+                }
+
+                return args[++i];
+            }
+
+            switch (a)
+            {
+                case "--headless":
+                    o.Headless = true;
+                    break;
+                case "--debug":
+                    o.Debug = true;
+                    break;
+                case "--help" or "-h":
+                    o.ShowHelp = true;
+                    break;
+                case "--frames":
+                    if (!int.TryParse(Next(), out var frames) || frames < 0)
+                    {
+                        error = "--frames needs a whole number of frames";
+                        return o;
+                    }
+
+                    o.Frames = frames;
+                    break;
+                case "--screenshot":
+                    o.ScreenshotPath = Next();
+                    if (o.ScreenshotPath is null)
+                    {
+                        error = "--screenshot needs a file name";
+                    }
+
+                    break;
+                case "--data-dir":
+                    o.DataDir = Next();
+                    if (o.DataDir is null)
+                    {
+                        error = "--data-dir needs a folder";
+                    }
+
+                    break;
+                case "--scene":
+                    o.Scene = Next();
+                    if (o.Scene is null)
+                    {
+                        error = "--scene needs a scene name";
+                    }
+
+                    break;
+                case "--size":
+                    var size = Next()?.Split('x');
+                    if (size is not { Length: 2 } || !int.TryParse(size[0], out var w) || !int.TryParse(size[1], out var h) || w < 64 || h < 64)
+                    {
+                        error = "--size needs WIDTHxHEIGHT, for example 1280x720";
+                        return o;
+                    }
+
+                    o.WindowWidth = w;
+                    o.WindowHeight = h;
+                    break;
+                default:
+                    if (a.StartsWith("--", StringComparison.Ordinal) && i + 1 < args.Count && !args[i + 1].StartsWith("--", StringComparison.Ordinal))
+                    {
+                        o.Extra[a[2..]] = args[++i];
+                    }
+                    else if (a.StartsWith("--", StringComparison.Ordinal))
+                    {
+                        o.Extra[a[2..]] = "true";
+                    }
+                    else
+                    {
+                        error = $"unknown argument '{a}'";
+                        return o;
+                    }
+
+                    break;
+            }
+
+            if (error is not null)
+            {
+                return o;
+            }
+        }
+
+        return o;
+    }
+}
