@@ -1,0 +1,896 @@
+using System.Numerics;
+
+namespace Lanternmoor.Engine;
+
+/// <summary>
+/// A small CPU canvas that picture recipes paint into, then turn into a <see cref="Sprite"/> or
+/// <see cref="Texture"/>. Coordinates are pixels with the origin at the top left and y down; a pixel's
+/// centre is at (x + 0.5, y + 0.5). Every edge is anti-aliased. Colours are kept premultiplied in
+/// floats while painting so that gradients, shadows and erasing blend without fringes.
+/// <code>
+/// var c = new PictureCanvas(128, 128);
+/// c.DropShadow(...) is applied last; shapes go first:
+/// c.FillRoundedRect(new Rect(8, 8, 112, 112), 20, Paint.Vertical(r, top, bottom));
+/// c.StrokeRoundedRect(new Rect(8, 8, 112, 112), 20, 4, Color.White);
+/// var sprite = c.ToSprite("btn_green");
+/// </code>
+/// </summary>
+public sealed class PictureCanvas
+{
+    private readonly float[] m_px;
+    private readonly float[] m_mask;
+    private readonly Stack<(int X0, int Y0, int X1, int Y1)> m_clips = new();
+    private int m_clipX0;
+    private int m_clipY0;
+    private int m_clipX1;
+    private int m_clipY1;
+
+    /// <summary>A clear canvas of the given pixel size.</summary>
+    public PictureCanvas(int width, int height)
+    {
+        if (width <= 0 || height <= 0 || (long)width * height > 4096L * 4096L)
+        {
+            throw new ArgumentOutOfRangeException(nameof(width), $"A picture canvas is 1 to 4096 pixels a side, got {width}x{height}.");
+        }
+
+        Width = width;
+        Height = height;
+        m_px = new float[width * height * 4];
+        m_mask = new float[width * height];
+        m_clipX1 = width;
+        m_clipY1 = height;
+    }
+
+    /// <summary>Width in pixels.</summary>
+    public int Width { get; }
+
+    /// <summary>Height in pixels.</summary>
+    public int Height { get; }
+
+    /// <summary>How the following operations combine with existing pixels (normal by default).</summary>
+    public CanvasBlend Blend { get; set; } = CanvasBlend.Normal;
+
+    /// <summary>Multiplies the alpha of everything painted next (0..1).</summary>
+    public float Opacity { get; set; } = 1f;
+
+    /// <summary>The colour of a pixel (straight alpha); clear outside.</summary>
+    public Color GetPixel(int x, int y)
+    {
+        if (x < 0 || y < 0 || x >= Width || y >= Height)
+        {
+            return Color.Clear;
+        }
+
+        var i = (y * Width + x) * 4;
+        var a = m_px[i + 3];
+        return a <= 0f ? Color.Clear : new Color(m_px[i] / a, m_px[i + 1] / a, m_px[i + 2] / a, a);
+    }
+
+    /// <summary>Sets one pixel, ignoring blend and opacity.</summary>
+    public void SetPixel(int x, int y, Color color)
+    {
+        if (x < 0 || y < 0 || x >= Width || y >= Height)
+        {
+            return;
+        }
+
+        var i = (y * Width + x) * 4;
+        m_px[i] = color.R * color.A;
+        m_px[i + 1] = color.G * color.A;
+        m_px[i + 2] = color.B * color.A;
+        m_px[i + 3] = color.A;
+    }
+
+    /// <summary>Fills every pixel with a colour, ignoring blend, opacity and clipping.</summary>
+    public PictureCanvas Clear(Color color)
+    {
+        for (var i = 0; i < m_px.Length; i += 4)
+        {
+            m_px[i] = color.R * color.A;
+            m_px[i + 1] = color.G * color.A;
+            m_px[i + 2] = color.B * color.A;
+            m_px[i + 3] = color.A;
+        }
+
+        return this;
+    }
+
+    /// <summary>Limits painting to a rectangle (intersected with the current limit) until <see cref="PopClip"/>.</summary>
+    public PictureCanvas PushClip(Rect rect)
+    {
+        m_clips.Push((m_clipX0, m_clipY0, m_clipX1, m_clipY1));
+        m_clipX0 = Math.Max(m_clipX0, (int)MathF.Floor(rect.X));
+        m_clipY0 = Math.Max(m_clipY0, (int)MathF.Floor(rect.Y));
+        m_clipX1 = Math.Min(m_clipX1, (int)MathF.Ceiling(rect.XMax));
+        m_clipY1 = Math.Min(m_clipY1, (int)MathF.Ceiling(rect.YMax));
+        return this;
+    }
+
+    /// <summary>Restores the clip limit before the last <see cref="PushClip"/>.</summary>
+    public PictureCanvas PopClip()
+    {
+        if (m_clips.Count > 0)
+        {
+            (m_clipX0, m_clipY0, m_clipX1, m_clipY1) = m_clips.Pop();
+        }
+
+        return this;
+    }
+
+    /// <summary>A filled axis-aligned rectangle.</summary>
+    public PictureCanvas FillRect(Rect rect, Paint paint) => FillRoundedRect(rect, 0f, paint);
+
+    /// <summary>A filled rectangle with round corners of <paramref name="radius"/> pixels.</summary>
+    public PictureCanvas FillRoundedRect(Rect rect, float radius, Paint paint)
+    {
+        var r = Math.Clamp(radius, 0f, MathF.Min(rect.Width, rect.Height) / 2f);
+        var c = rect.Center;
+        var half = rect.Size / 2f;
+        return ShapeBySdf(rect, 1f, (x, y) => RoundedRectSdf(new Vector2(x, y) - c, half, r), 0f, paint);
+    }
+
+    /// <summary>The border of a rounded rectangle, <paramref name="thickness"/> pixels wide and centred on its edge.</summary>
+    public PictureCanvas StrokeRoundedRect(Rect rect, float radius, float thickness, Paint paint)
+    {
+        var r = Math.Clamp(radius, 0f, MathF.Min(rect.Width, rect.Height) / 2f);
+        var c = rect.Center;
+        var half = rect.Size / 2f;
+        return ShapeBySdf(rect, thickness / 2f + 1f, (x, y) => RoundedRectSdf(new Vector2(x, y) - c, half, r), thickness, paint);
+    }
+
+    /// <summary>The border of a rectangle.</summary>
+    public PictureCanvas StrokeRect(Rect rect, float thickness, Paint paint) => StrokeRoundedRect(rect, 0f, thickness, paint);
+
+    /// <summary>A filled circle.</summary>
+    public PictureCanvas FillCircle(Vector2 center, float radius, Paint paint) =>
+        ShapeBySdf(Around(center, radius, radius), 1f, (x, y) => Vector2.Distance(new Vector2(x, y), center) - radius, 0f, paint);
+
+    /// <summary>A ring centred on the circle of <paramref name="radius"/>.</summary>
+    public PictureCanvas StrokeCircle(Vector2 center, float radius, float thickness, Paint paint) =>
+        ShapeBySdf(Around(center, radius, radius), thickness / 2f + 1f, (x, y) => Vector2.Distance(new Vector2(x, y), center) - radius, thickness, paint);
+
+    /// <summary>A filled ellipse with the given half-axes.</summary>
+    public PictureCanvas FillEllipse(Vector2 center, Vector2 radii, Paint paint) =>
+        ShapeBySdf(Around(center, radii.X, radii.Y), 1f, (x, y) => EllipseSdf(new Vector2(x, y) - center, radii), 0f, paint);
+
+    /// <summary>The outline of an ellipse.</summary>
+    public PictureCanvas StrokeEllipse(Vector2 center, Vector2 radii, float thickness, Paint paint) =>
+        ShapeBySdf(Around(center, radii.X, radii.Y), thickness / 2f + 1f, (x, y) => EllipseSdf(new Vector2(x, y) - center, radii), thickness, paint);
+
+    /// <summary>A straight line with round ends.</summary>
+    public PictureCanvas DrawLine(Vector2 from, Vector2 to, float thickness, Paint paint)
+    {
+        Span<Vector2> pts = [from, to];
+        return StrokePolyline(pts, thickness, paint, closed: false);
+    }
+
+    /// <summary>Connected line segments with round joins and ends.</summary>
+    public PictureCanvas StrokePolyline(ReadOnlySpan<Vector2> points, float thickness, Paint paint, bool closed = false)
+    {
+        if (points.Length < 2)
+        {
+            return this;
+        }
+
+        var half = thickness / 2f;
+        var box = BoundsOf(points, half + 1f);
+        if (!BeginMask(box, out var x0, out var y0, out var x1, out var y1))
+        {
+            return this;
+        }
+
+        var count = closed ? points.Length : points.Length - 1;
+        for (var s = 0; s < count; s++)
+        {
+            var a = points[s];
+            var b = points[(s + 1) % points.Length];
+            var sx0 = Math.Max(x0, (int)MathF.Floor(MathF.Min(a.X, b.X) - half - 1));
+            var sx1 = Math.Min(x1, (int)MathF.Ceiling(MathF.Max(a.X, b.X) + half + 1));
+            var sy0 = Math.Max(y0, (int)MathF.Floor(MathF.Min(a.Y, b.Y) - half - 1));
+            var sy1 = Math.Min(y1, (int)MathF.Ceiling(MathF.Max(a.Y, b.Y) + half + 1));
+            for (var y = sy0; y < sy1; y++)
+            {
+                for (var x = sx0; x < sx1; x++)
+                {
+                    var d = SegmentDistance(new Vector2(x + 0.5f, y + 0.5f), a, b) - half;
+                    var cov = Math.Clamp(0.5f - d, 0f, 1f);
+                    ref var m = ref m_mask[y * Width + x];
+                    if (cov > m)
+                    {
+                        m = cov;
+                    }
+                }
+            }
+        }
+
+        Composite(x0, y0, x1, y1, paint);
+        return this;
+    }
+
+    /// <summary>A filled polygon (non-zero rule, so self-crossing outlines stay filled).</summary>
+    public PictureCanvas FillPolygon(ReadOnlySpan<Vector2> points, Paint paint)
+    {
+        if (points.Length < 3)
+        {
+            return this;
+        }
+
+        var contour = new List<Vector2>(points.Length);
+        foreach (var p in points)
+        {
+            contour.Add(p);
+        }
+
+        return FillContours([contour], paint);
+    }
+
+    /// <summary>The closed outline of a polygon.</summary>
+    public PictureCanvas StrokePolygon(ReadOnlySpan<Vector2> points, float thickness, Paint paint) => StrokePolyline(points, thickness, paint, closed: true);
+
+    /// <summary>Fills every contour of a path together (non-zero rule: reversed inner contours are holes).</summary>
+    public PictureCanvas FillPath(PicturePath path, Paint paint)
+    {
+        var contours = new List<IReadOnlyList<Vector2>>(path.Contours.Count);
+        contours.AddRange(path.Contours);
+        return FillContours(contours, paint);
+    }
+
+    /// <summary>Strokes every contour of a path as a closed outline.</summary>
+    public PictureCanvas StrokePath(PicturePath path, float thickness, Paint paint)
+    {
+        foreach (var contour in path.Contours)
+        {
+            var pts = contour.ToArray();
+            StrokePolyline(pts, thickness, paint, closed: true);
+        }
+
+        return this;
+    }
+
+    /// <summary>Draws a texture stretched over a rectangle, bilinear filtered, with a tint.</summary>
+    public PictureCanvas DrawTexture(Texture texture, Rect sourcePixels, Rect destination, Color? tint = null)
+    {
+        var t = tint ?? Color.White;
+        if (!BeginMask(destination, out var x0, out var y0, out var x1, out var y1))
+        {
+            return this;
+        }
+
+        for (var y = y0; y < y1; y++)
+        {
+            for (var x = x0; x < x1; x++)
+            {
+                var u = (x + 0.5f - destination.X) / destination.Width;
+                var v = (y + 0.5f - destination.Y) / destination.Height;
+                if (u < 0 || v < 0 || u > 1 || v > 1)
+                {
+                    continue;
+                }
+
+                var c = SampleBilinear(texture, sourcePixels.X + u * sourcePixels.Width - 0.5f, sourcePixels.Y + v * sourcePixels.Height - 0.5f);
+                Put(x, y, c.R * t.R, c.G * t.G, c.B * t.B, c.A * t.A * Opacity);
+            }
+        }
+
+        return this;
+    }
+
+    /// <summary>Draws a picture stretched over a rectangle.</summary>
+    public PictureCanvas DrawSprite(Sprite sprite, Rect destination, Color? tint = null) => DrawTexture(sprite.Texture, sprite.TextureRect, destination, tint);
+
+    /// <summary>Draws another canvas with its top left at <paramref name="at"/> (pixel aligned, no filtering).</summary>
+    public PictureCanvas DrawCanvas(PictureCanvas other, Vector2 at)
+    {
+        var ox = (int)MathF.Round(at.X);
+        var oy = (int)MathF.Round(at.Y);
+        for (var y = Math.Max(m_clipY0, oy); y < Math.Min(m_clipY1, oy + other.Height); y++)
+        {
+            for (var x = Math.Max(m_clipX0, ox); x < Math.Min(m_clipX1, ox + other.Width); x++)
+            {
+                var j = ((y - oy) * other.Width + (x - ox)) * 4;
+                var a = other.m_px[j + 3];
+                if (a <= 0f)
+                {
+                    continue;
+                }
+
+                Put(x, y, other.m_px[j] / a, other.m_px[j + 1] / a, other.m_px[j + 2] / a, a * Opacity);
+            }
+        }
+
+        return this;
+    }
+
+    /// <summary>
+    /// Draws text with the system font (see <see cref="Font.Default"/>): <paramref name="position"/> is the
+    /// top left of the text box, moved by the alignment (0.5 centres on it, 1 ends at it). Lines split at '\n'.
+    /// </summary>
+    public PictureCanvas DrawText(string text, Vector2 position, float sizePixels, Paint paint, float alignX = 0f, float alignY = 0f, Font? font = null, bool bold = false)
+    {
+        var f = font ?? Font.Default;
+        if (f is null || text.Length == 0)
+        {
+            return this;
+        }
+
+        var lines = text.Split('\n');
+        var lineHeight = f.LineHeight(sizePixels);
+        var totalHeight = lineHeight * lines.Length;
+        var top = position.Y - totalHeight * alignY;
+        var contours = new List<IReadOnlyList<Vector2>>();
+        for (var li = 0; li < lines.Length; li++)
+        {
+            var width = f.MeasureWidth(lines[li], sizePixels);
+            var x = position.X - width * alignX;
+            var baseline = top + li * lineHeight + f.Ascent(sizePixels);
+            f.AppendOutlines(lines[li], new Vector2(x, baseline), sizePixels, contours);
+        }
+
+        FillContours(contours, paint);
+        if (bold)
+        {
+            var shift = MathF.Max(0.6f, sizePixels / 28f);
+            for (var i = 0; i < contours.Count; i++)
+            {
+                var c = contours[i];
+                var moved = new List<Vector2>(c.Count);
+                foreach (var p in c)
+                {
+                    moved.Add(p + new Vector2(shift, 0));
+                }
+
+                contours[i] = moved;
+            }
+
+            FillContours(contours, paint);
+        }
+
+        return this;
+    }
+
+    /// <summary>
+    /// Puts a band of <paramref name="thickness"/> pixels of <paramref name="color"/> around everything painted
+    /// so far (behind it), following its alpha: the outline that makes icons read on any background.
+    /// </summary>
+    public PictureCanvas Outline(float thickness, Color color)
+    {
+        var alpha = AlphaCopy();
+        var grown = Dilate(alpha, thickness);
+        ApplyBehind(grown, 0, 0, color);
+        return this;
+    }
+
+    /// <summary>
+    /// Puts a soft shadow of everything painted so far behind it: its alpha moved by <paramref name="offset"/>,
+    /// blurred by about <paramref name="blur"/> pixels and coloured. A zero offset and a light colour make a glow.
+    /// </summary>
+    public PictureCanvas DropShadow(Vector2 offset, float blur, Color color)
+    {
+        var alpha = AlphaCopy();
+        BoxBlur(alpha, blur);
+        ApplyBehind(alpha, (int)MathF.Round(offset.X), (int)MathF.Round(offset.Y), color);
+        return this;
+    }
+
+    /// <summary>Blurs the whole picture by about <paramref name="radius"/> pixels.</summary>
+    public PictureCanvas Blur(float radius)
+    {
+        var channel = new float[Width * Height];
+        for (var c = 0; c < 4; c++)
+        {
+            for (var i = 0; i < channel.Length; i++)
+            {
+                channel[i] = m_px[i * 4 + c];
+            }
+
+            BoxBlur(channel, radius);
+            for (var i = 0; i < channel.Length; i++)
+            {
+                m_px[i * 4 + c] = channel[i];
+            }
+        }
+
+        return this;
+    }
+
+    /// <summary>Turns every pixel grey by luminance, keeping alpha (locked or disabled looks).</summary>
+    public PictureCanvas Greyscale()
+    {
+        for (var i = 0; i < m_px.Length; i += 4)
+        {
+            var l = m_px[i] * 0.299f + m_px[i + 1] * 0.587f + m_px[i + 2] * 0.114f;
+            m_px[i] = m_px[i + 1] = m_px[i + 2] = l;
+        }
+
+        return this;
+    }
+
+    /// <summary>Multiplies every pixel by a colour (alpha included).</summary>
+    public PictureCanvas Tint(Color color)
+    {
+        for (var i = 0; i < m_px.Length; i += 4)
+        {
+            m_px[i] *= color.R * color.A;
+            m_px[i + 1] *= color.G * color.A;
+            m_px[i + 2] *= color.B * color.A;
+            m_px[i + 3] *= color.A;
+        }
+
+        return this;
+    }
+
+    /// <summary>Mirrors the picture left to right.</summary>
+    public PictureCanvas FlipHorizontal()
+    {
+        for (var y = 0; y < Height; y++)
+        {
+            for (var x = 0; x < Width / 2; x++)
+            {
+                var a = (y * Width + x) * 4;
+                var b = (y * Width + (Width - 1 - x)) * 4;
+                for (var c = 0; c < 4; c++)
+                {
+                    (m_px[a + c], m_px[b + c]) = (m_px[b + c], m_px[a + c]);
+                }
+            }
+        }
+
+        return this;
+    }
+
+    /// <summary>The pixels as 8-bit straight-alpha RGBA, row 0 at the top.</summary>
+    public byte[] ToRgba()
+    {
+        var bytes = new byte[Width * Height * 4];
+        for (var i = 0; i < m_px.Length; i += 4)
+        {
+            var a = Math.Clamp(m_px[i + 3], 0f, 1f);
+            if (a <= 0f)
+            {
+                continue;
+            }
+
+            bytes[i] = ToByte(m_px[i] / a);
+            bytes[i + 1] = ToByte(m_px[i + 1] / a);
+            bytes[i + 2] = ToByte(m_px[i + 2] / a);
+            bytes[i + 3] = ToByte(a);
+        }
+
+        return bytes;
+    }
+
+    /// <summary>A new texture of the current pixels.</summary>
+    public Texture ToTexture(string name) => new(name, Width, Height, ToRgba());
+
+    /// <summary>
+    /// A new picture of the current pixels. Pivot normalised from the bottom left (centre by default);
+    /// <paramref name="border"/> sets nine-slice borders (left, bottom, right, top) in pixels.
+    /// </summary>
+    public Sprite ToSprite(string name, Vector2? pivot = null, float pixelsPerUnit = Sprite.DefaultPixelsPerUnit, Vector4 border = default) =>
+        new(name, ToTexture(name), null, pivot, pixelsPerUnit, border);
+
+    private static Rect Around(Vector2 c, float rx, float ry) => new(c.X - rx, c.Y - ry, rx * 2, ry * 2);
+
+    private static float RoundedRectSdf(Vector2 p, Vector2 half, float r)
+    {
+        var q = new Vector2(MathF.Abs(p.X), MathF.Abs(p.Y)) - half + new Vector2(r, r);
+        var outside = Vector2.Max(q, Vector2.Zero).Length();
+        return outside + MathF.Min(MathF.Max(q.X, q.Y), 0f) - r;
+    }
+
+    private static float EllipseSdf(Vector2 p, Vector2 r)
+    {
+        r = Vector2.Max(r, new Vector2(1e-3f));
+        var k0 = (p / r).Length();
+        var k1 = (p / (r * r)).Length();
+        if (k1 < 1e-6f)
+        {
+            return -MathF.Min(r.X, r.Y);
+        }
+
+        return k0 * (k0 - 1f) / k1;
+    }
+
+    private static float SegmentDistance(Vector2 p, Vector2 a, Vector2 b)
+    {
+        var ab = b - a;
+        var len = ab.LengthSquared();
+        var t = len < 1e-9f ? 0f : Math.Clamp(Vector2.Dot(p - a, ab) / len, 0f, 1f);
+        return Vector2.Distance(p, a + ab * t);
+    }
+
+    private static Rect BoundsOf(ReadOnlySpan<Vector2> points, float pad)
+    {
+        var min = new Vector2(float.MaxValue);
+        var max = new Vector2(float.MinValue);
+        foreach (var p in points)
+        {
+            min = Vector2.Min(min, p);
+            max = Vector2.Max(max, p);
+        }
+
+        return Rect.MinMax(min.X - pad, min.Y - pad, max.X + pad, max.Y + pad);
+    }
+
+    private static Color SampleBilinear(Texture t, float fx, float fy)
+    {
+        var x0 = (int)MathF.Floor(fx);
+        var y0 = (int)MathF.Floor(fy);
+        var tx = fx - x0;
+        var ty = fy - y0;
+        var c00 = Premul(t.GetPixel(Math.Clamp(x0, 0, t.Width - 1), Math.Clamp(y0, 0, t.Height - 1)));
+        var c10 = Premul(t.GetPixel(Math.Clamp(x0 + 1, 0, t.Width - 1), Math.Clamp(y0, 0, t.Height - 1)));
+        var c01 = Premul(t.GetPixel(Math.Clamp(x0, 0, t.Width - 1), Math.Clamp(y0 + 1, 0, t.Height - 1)));
+        var c11 = Premul(t.GetPixel(Math.Clamp(x0 + 1, 0, t.Width - 1), Math.Clamp(y0 + 1, 0, t.Height - 1)));
+        var top = Vector4.Lerp(c00, c10, tx);
+        var bottom = Vector4.Lerp(c01, c11, tx);
+        var v = Vector4.Lerp(top, bottom, ty);
+        return v.W <= 0f ? Color.Clear : new Color(v.X / v.W, v.Y / v.W, v.Z / v.W, v.W);
+    }
+
+    private static Vector4 Premul(Color c) => new(c.R * c.A, c.G * c.A, c.B * c.A, c.A);
+
+    private static byte ToByte(float v) => (byte)Math.Clamp((int)MathF.Round(v * 255f), 0, 255);
+
+    private static void BoxBlur(float[] data, int w, int h, int radius, float[] tmp)
+    {
+        var norm = 1f / (radius * 2 + 1);
+        for (var y = 0; y < h; y++)
+        {
+            var sum = 0f;
+            for (var x = -radius; x <= radius; x++)
+            {
+                sum += data[y * w + Math.Clamp(x, 0, w - 1)] * (x < 0 || x >= w ? 0f : 1f);
+            }
+
+            for (var x = 0; x < w; x++)
+            {
+                tmp[y * w + x] = sum * norm;
+                var add = x + radius + 1;
+                var sub = x - radius;
+                sum += add < w ? data[y * w + add] : 0f;
+                sum -= sub >= 0 ? data[y * w + sub] : 0f;
+            }
+        }
+
+        for (var x = 0; x < w; x++)
+        {
+            var sum = 0f;
+            for (var y = -radius; y <= radius; y++)
+            {
+                sum += y < 0 || y >= h ? 0f : tmp[y * w + x];
+            }
+
+            for (var y = 0; y < h; y++)
+            {
+                data[y * w + x] = sum * norm;
+                var add = y + radius + 1;
+                var sub = y - radius;
+                sum += add < h ? tmp[add * w + x] : 0f;
+                sum -= sub >= 0 ? tmp[sub * w + x] : 0f;
+            }
+        }
+    }
+
+    private PictureCanvas ShapeBySdf(Rect box, float pad, Func<float, float, float> sdf, float strokeWidth, Paint paint)
+    {
+        var padded = new Rect(box.X - pad, box.Y - pad, box.Width + pad * 2, box.Height + pad * 2);
+        if (!BeginMask(padded, out var x0, out var y0, out var x1, out var y1))
+        {
+            return this;
+        }
+
+        var half = strokeWidth / 2f;
+        for (var y = y0; y < y1; y++)
+        {
+            for (var x = x0; x < x1; x++)
+            {
+                var d = sdf(x + 0.5f, y + 0.5f);
+                if (strokeWidth > 0f)
+                {
+                    d = MathF.Abs(d) - half;
+                }
+
+                m_mask[y * Width + x] = Math.Clamp(0.5f - d, 0f, 1f);
+            }
+        }
+
+        Composite(x0, y0, x1, y1, paint);
+        return this;
+    }
+
+    private PictureCanvas FillContours(IReadOnlyList<IReadOnlyList<Vector2>> contours, Paint paint)
+    {
+        var min = new Vector2(float.MaxValue);
+        var max = new Vector2(float.MinValue);
+        foreach (var c in contours)
+        {
+            foreach (var p in c)
+            {
+                min = Vector2.Min(min, p);
+                max = Vector2.Max(max, p);
+            }
+        }
+
+        if (min.X > max.X || !BeginMask(Rect.MinMax(min.X, min.Y, max.X + 1, max.Y + 1), out var x0, out var y0, out var x1, out var y1))
+        {
+            return this;
+        }
+
+        // Coverage from sub-scanlines: each pixel row is sampled at several heights, and span ends add
+        // their fractional overlap, which anti-aliases both directions well enough for pictures.
+        const int Sub = 5;
+        var crossings = new List<(float X, int Winding)>();
+        for (var y = y0; y < y1; y++)
+        {
+            for (var s = 0; s < Sub; s++)
+            {
+                var sy = y + (s + 0.5f) / Sub;
+                crossings.Clear();
+                foreach (var c in contours)
+                {
+                    var n = c.Count;
+                    for (var i = 0; i < n; i++)
+                    {
+                        var a = c[i];
+                        var b = c[(i + 1) % n];
+                        if (a.Y == b.Y)
+                        {
+                            continue;
+                        }
+
+                        var up = a.Y < b.Y;
+                        var lo = up ? a : b;
+                        var hi = up ? b : a;
+                        if (sy < lo.Y || sy >= hi.Y)
+                        {
+                            continue;
+                        }
+
+                        var t = (sy - lo.Y) / (hi.Y - lo.Y);
+                        crossings.Add((lo.X + (hi.X - lo.X) * t, up ? 1 : -1));
+                    }
+                }
+
+                if (crossings.Count < 2)
+                {
+                    continue;
+                }
+
+                crossings.Sort(static (p, q) => p.X.CompareTo(q.X));
+                var winding = 0;
+                for (var i = 0; i < crossings.Count - 1; i++)
+                {
+                    winding += crossings[i].Winding;
+                    if (winding == 0)
+                    {
+                        continue;
+                    }
+
+                    AddSpan(y, crossings[i].X, crossings[i + 1].X, 1f / Sub, x0, x1);
+                }
+            }
+        }
+
+        for (var y = y0; y < y1; y++)
+        {
+            for (var x = x0; x < x1; x++)
+            {
+                ref var m = ref m_mask[y * Width + x];
+                m = MathF.Min(m, 1f);
+            }
+        }
+
+        Composite(x0, y0, x1, y1, paint);
+        return this;
+    }
+
+    private void AddSpan(int y, float from, float to, float weight, int x0, int x1)
+    {
+        from = MathF.Max(from, x0);
+        to = MathF.Min(to, x1);
+        if (to <= from)
+        {
+            return;
+        }
+
+        var first = (int)MathF.Floor(from);
+        var last = (int)MathF.Ceiling(to) - 1;
+        var row = y * Width;
+        for (var x = first; x <= last; x++)
+        {
+            var overlap = MathF.Min(to, x + 1) - MathF.Max(from, x);
+            if (overlap > 0)
+            {
+                m_mask[row + x] += overlap * weight;
+            }
+        }
+    }
+
+    private bool BeginMask(Rect box, out int x0, out int y0, out int x1, out int y1)
+    {
+        x0 = Math.Max(m_clipX0, (int)MathF.Floor(box.X));
+        y0 = Math.Max(m_clipY0, (int)MathF.Floor(box.Y));
+        x1 = Math.Min(m_clipX1, (int)MathF.Ceiling(box.XMax));
+        y1 = Math.Min(m_clipY1, (int)MathF.Ceiling(box.YMax));
+        if (x1 <= x0 || y1 <= y0)
+        {
+            return false;
+        }
+
+        for (var y = y0; y < y1; y++)
+        {
+            Array.Clear(m_mask, y * Width + x0, x1 - x0);
+        }
+
+        return true;
+    }
+
+    private void Composite(int x0, int y0, int x1, int y1, Paint paint)
+    {
+        var solid = paint.IsSolid ? paint.ColorAt(0, 0) : default;
+        for (var y = y0; y < y1; y++)
+        {
+            for (var x = x0; x < x1; x++)
+            {
+                var cov = m_mask[y * Width + x];
+                if (cov <= 0f)
+                {
+                    continue;
+                }
+
+                var c = paint.IsSolid ? solid : paint.ColorAt(x + 0.5f, y + 0.5f);
+                Put(x, y, c.R, c.G, c.B, c.A * cov * Opacity);
+            }
+        }
+    }
+
+    /// <summary>Blends one straight-alpha colour with alpha <paramref name="a"/> into a pixel by the current blend.</summary>
+    private void Put(int x, int y, float r, float g, float b, float a)
+    {
+        if (a <= 0f)
+        {
+            return;
+        }
+
+        var i = (y * Width + x) * 4;
+        var da = m_px[i + 3];
+        switch (Blend)
+        {
+            case CanvasBlend.Normal:
+                {
+                    var k = 1f - a;
+                    m_px[i] = r * a + m_px[i] * k;
+                    m_px[i + 1] = g * a + m_px[i + 1] * k;
+                    m_px[i + 2] = b * a + m_px[i + 2] * k;
+                    m_px[i + 3] = a + da * k;
+                    break;
+                }
+
+            case CanvasBlend.Behind:
+                {
+                    var k = (1f - da) * a;
+                    m_px[i] += r * k;
+                    m_px[i + 1] += g * k;
+                    m_px[i + 2] += b * k;
+                    m_px[i + 3] = da + k;
+                    break;
+                }
+
+            case CanvasBlend.Erase:
+                {
+                    var k = 1f - Math.Clamp(a, 0f, 1f);
+                    m_px[i] *= k;
+                    m_px[i + 1] *= k;
+                    m_px[i + 2] *= k;
+                    m_px[i + 3] *= k;
+                    break;
+                }
+
+            case CanvasBlend.Atop:
+                {
+                    var k = 1f - a;
+                    m_px[i] = r * a * da + m_px[i] * k;
+                    m_px[i + 1] = g * a * da + m_px[i + 1] * k;
+                    m_px[i + 2] = b * a * da + m_px[i + 2] * k;
+                    break;
+                }
+
+            case CanvasBlend.Add:
+                m_px[i] = MathF.Min(1f, m_px[i] + r * a);
+                m_px[i + 1] = MathF.Min(1f, m_px[i + 1] + g * a);
+                m_px[i + 2] = MathF.Min(1f, m_px[i + 2] + b * a);
+                m_px[i + 3] = MathF.Min(1f, da + a);
+                break;
+        }
+    }
+
+    private float[] AlphaCopy()
+    {
+        var alpha = new float[Width * Height];
+        for (var i = 0; i < alpha.Length; i++)
+        {
+            alpha[i] = m_px[i * 4 + 3];
+        }
+
+        return alpha;
+    }
+
+    private float[] Dilate(float[] alpha, float radius)
+    {
+        var result = new float[alpha.Length];
+        var r = (int)MathF.Ceiling(radius);
+        for (var y = 0; y < Height; y++)
+        {
+            for (var x = 0; x < Width; x++)
+            {
+                var best = 0f;
+                for (var dy = -r; dy <= r && best < 1f; dy++)
+                {
+                    var yy = y + dy;
+                    if (yy < 0 || yy >= Height)
+                    {
+                        continue;
+                    }
+
+                    for (var dx = -r; dx <= r; dx++)
+                    {
+                        var xx = x + dx;
+                        if (xx < 0 || xx >= Width)
+                        {
+                            continue;
+                        }
+
+                        // Soft edge: a neighbour at distance d counts fully inside the radius and fades over the last pixel.
+                        var d = MathF.Sqrt(dx * dx + dy * dy);
+                        var weight = Math.Clamp(radius + 0.5f - d, 0f, 1f);
+                        var v = alpha[yy * Width + xx] * weight;
+                        if (v > best)
+                        {
+                            best = v;
+                        }
+                    }
+                }
+
+                result[y * Width + x] = best;
+            }
+        }
+
+        return result;
+    }
+
+    private void BoxBlur(float[] data, float radius)
+    {
+        if (radius < 0.5f)
+        {
+            return;
+        }
+
+        // Three box passes approximate a Gaussian of about the given radius.
+        var box = Math.Max(1, (int)MathF.Round(radius / 1.7f));
+        var tmp = new float[data.Length];
+        for (var pass = 0; pass < 3; pass++)
+        {
+            BoxBlur(data, Width, Height, box, tmp);
+        }
+    }
+
+    private void ApplyBehind(float[] alpha, int dx, int dy, Color color)
+    {
+        var saved = Blend;
+        Blend = CanvasBlend.Behind;
+        for (var y = Math.Max(m_clipY0, dy); y < Math.Min(m_clipY1, Height + dy); y++)
+        {
+            for (var x = Math.Max(m_clipX0, dx); x < Math.Min(m_clipX1, Width + dx); x++)
+            {
+                var a = alpha[(y - dy) * Width + (x - dx)];
+                if (a > 0f)
+                {
+                    Put(x, y, color.R, color.G, color.B, a * color.A * Opacity);
+                }
+            }
+        }
+
+        Blend = saved;
+    }
+}

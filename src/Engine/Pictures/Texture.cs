@@ -1,0 +1,85 @@
+namespace Lanternmoor.Engine;
+
+/// <summary>
+/// RGBA pixels (8 bits a channel, straight alpha, row 0 at the top) that a backend uploads once and keeps
+/// as a GPU texture. Code that changes <see cref="Pixels"/> after the first draw calls <see cref="MarkChanged"/>
+/// so the backend uploads again; the headless backend never uploads anything.
+/// </summary>
+public sealed class Texture
+{
+    private static int s_nextId;
+
+    /// <summary>Wraps pixels of the given size; <paramref name="pixels"/> must hold width * height * 4 bytes.</summary>
+    public Texture(string name, int width, int height, byte[] pixels)
+    {
+        if (width <= 0 || height <= 0)
+        {
+            throw new ArgumentOutOfRangeException(nameof(width), $"Texture '{name}' needs a positive size, got {width}x{height}.");
+        }
+
+        if (pixels.Length != width * height * 4)
+        {
+            throw new ArgumentException($"Texture '{name}' of {width}x{height} needs {width * height * 4} bytes, got {pixels.Length}.", nameof(pixels));
+        }
+
+        Id = Interlocked.Increment(ref s_nextId);
+        Name = name;
+        Width = width;
+        Height = height;
+        Pixels = pixels;
+    }
+
+    /// <summary>A process-wide unique number; backends key their GPU copies on it.</summary>
+    public int Id { get; }
+
+    /// <summary>A name for logs and draw recordings.</summary>
+    public string Name { get; }
+
+    /// <summary>Width in pixels.</summary>
+    public int Width { get; }
+
+    /// <summary>Height in pixels.</summary>
+    public int Height { get; }
+
+    /// <summary>The pixels, RGBA row by row from the top.</summary>
+    public byte[] Pixels { get; }
+
+    /// <summary>Bumped by <see cref="MarkChanged"/>; a backend re-uploads when it differs from its copy's.</summary>
+    public int Version { get; private set; }
+
+    /// <summary>Bilinear filtering by default; point filtering keeps hard pixel edges when scaled.</summary>
+    public bool PointFilter { get; set; }
+
+    /// <summary>Tells the backends that <see cref="Pixels"/> changed.</summary>
+    public void MarkChanged() => Version++;
+
+    /// <summary>The alpha of a pixel in 0..255; 0 outside the texture.</summary>
+    public byte AlphaAt(int x, int y) => x < 0 || y < 0 || x >= Width || y >= Height ? (byte)0 : Pixels[(y * Width + x) * 4 + 3];
+
+    /// <summary>One pixel's colour; clear outside the texture.</summary>
+    public Color GetPixel(int x, int y)
+    {
+        if (x < 0 || y < 0 || x >= Width || y >= Height)
+        {
+            return Color.Clear;
+        }
+
+        var i = (y * Width + x) * 4;
+        return Color.FromBytes(Pixels[i], Pixels[i + 1], Pixels[i + 2], Pixels[i + 3]);
+    }
+
+    /// <summary>A texture of one colour (placeholders, white pixels for plain quads).</summary>
+    public static Texture Solid(string name, int width, int height, Color color)
+    {
+        var pixels = new byte[width * height * 4];
+        for (var i = 0; i < pixels.Length; i += 4)
+        {
+            pixels[i] = color.RByte;
+            pixels[i + 1] = color.GByte;
+            pixels[i + 2] = color.BByte;
+            pixels[i + 3] = color.AByte;
+        }
+
+        return new Texture(name, width, height, pixels);
+    }
+}

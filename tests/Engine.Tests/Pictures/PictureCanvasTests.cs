@@ -1,0 +1,112 @@
+using System.Numerics;
+
+namespace Lanternmoor.Engine.Tests.Pictures;
+
+public sealed class PictureCanvasTests
+{
+    [Fact]
+    public void A_rectangle_on_pixel_edges_is_exact_and_one_on_half_pixels_is_half_covered()
+    {
+        var canvas = new PictureCanvas(10, 10);
+        canvas.FillRect(new Rect(2, 2, 4, 4), Color.Red);
+        canvas.FillRect(new Rect(7.5f, 0, 2.5f, 10), Color.Blue);
+
+        Assert.Equal(Color.Red, canvas.GetPixel(2, 2));
+        Assert.Equal(Color.Red, canvas.GetPixel(5, 5));
+        Assert.Equal(0f, canvas.GetPixel(6, 5).A);
+        Assert.InRange(canvas.GetPixel(7, 5).A, 0.45f, 0.55f);
+    }
+
+    [Fact]
+    public void Erase_cuts_a_hole_and_behind_only_fills_what_is_clear()
+    {
+        var canvas = new PictureCanvas(20, 20);
+        canvas.FillRect(new Rect(0, 0, 20, 20), Color.Red);
+        canvas.Blend = CanvasBlend.Erase;
+        canvas.FillCircle(new Vector2(10, 10), 4, Color.White);
+        Assert.Equal(0f, canvas.GetPixel(10, 10).A);
+
+        canvas.Blend = CanvasBlend.Behind;
+        canvas.FillRect(new Rect(0, 0, 20, 20), Color.Blue);
+        Assert.Equal(Color.Blue, canvas.GetPixel(10, 10));
+        Assert.Equal(Color.Red, canvas.GetPixel(1, 1));
+    }
+
+    [Fact]
+    public void A_vertical_gradient_runs_from_top_colour_to_bottom_colour()
+    {
+        var canvas = new PictureCanvas(4, 100);
+        var rect = new Rect(0, 0, 4, 100);
+        canvas.FillRect(rect, Paint.Vertical(rect, Color.White, Color.Black));
+
+        Assert.InRange(canvas.GetPixel(1, 0).R, 0.98f, 1f);
+        Assert.InRange(canvas.GetPixel(1, 50).R, 0.45f, 0.55f);
+        Assert.InRange(canvas.GetPixel(1, 99).R, 0f, 0.02f);
+    }
+
+    [Fact]
+    public void A_drop_shadow_lands_offset_behind_the_shape()
+    {
+        var canvas = new PictureCanvas(40, 40);
+        canvas.FillRect(new Rect(5, 5, 10, 10), Color.White);
+        canvas.DropShadow(new Vector2(10, 10), 0f, Color.Black);
+
+        Assert.Equal(Color.White, canvas.GetPixel(10, 10));
+        Assert.Equal(Color.Black, canvas.GetPixel(20, 20));
+        Assert.Equal(0f, canvas.GetPixel(30, 5).A);
+    }
+
+    [Fact]
+    public void An_outline_surrounds_the_shape_by_its_thickness()
+    {
+        var canvas = new PictureCanvas(40, 40);
+        canvas.FillRect(new Rect(10, 10, 20, 20), Color.White);
+        canvas.Outline(3, Color.Black);
+
+        Assert.Equal(Color.White, canvas.GetPixel(15, 15));
+        Assert.Equal(Color.Black, canvas.GetPixel(8, 15));
+        Assert.Equal(0f, canvas.GetPixel(5, 15).A);
+    }
+
+    [Fact]
+    public void Png_round_trip_keeps_every_pixel()
+    {
+        var canvas = new PictureCanvas(9, 7);
+        canvas.FillCircle(new Vector2(4, 3), 3, Paint.Radial(new Vector2(4, 3), 3, Color.Yellow, Color.Red));
+        var rgba = canvas.ToRgba();
+        using var stream = new MemoryStream();
+
+        PngFile.Write(stream, 9, 7, rgba);
+        stream.Position = 0;
+        var (w, h, read) = PngFile.Read(stream);
+
+        Assert.Equal((9, 7), (w, h));
+        Assert.Equal(rgba, read);
+    }
+
+    [Fact]
+    public void Text_paints_latin_and_cyrillic_glyphs_with_the_system_font()
+    {
+        var font = Font.Default;
+        if (font is null)
+        {
+            return;
+        }
+
+        Assert.True(font.HasGlyph('Ж'));
+        var canvas = new PictureCanvas(120, 40);
+        canvas.DrawText("Жар", new Vector2(60, 20), 28, Color.White, alignX: 0.5f, alignY: 0.5f);
+
+        var painted = 0;
+        for (var y = 0; y < 40; y++)
+        {
+            for (var x = 0; x < 120; x++)
+            {
+                painted += canvas.GetPixel(x, y).A > 0.5f ? 1 : 0;
+            }
+        }
+
+        Assert.InRange(painted, 80, 1200);
+        Assert.Equal(0f, canvas.GetPixel(2, 2).A);
+    }
+}

@@ -1,0 +1,83 @@
+namespace Lanternmoor.Engine.Tests.Pictures;
+
+[Collection("World")]
+public sealed class SpriteAtlasTests
+{
+    [Fact]
+    public void Pictures_come_out_in_the_order_added_as_loaded_copies()
+    {
+        var atlas = new SpriteAtlas("SpriteAtlases/UI/Icons");
+        foreach (var name in new[] { "icon_energy_new", "icon_crystal", "circle_hint" })
+        {
+            atlas.Add(new Sprite(name, Texture.Solid(name, 4, 4, Color.White)));
+        }
+
+        var sprites = atlas.GetSprites();
+
+        Assert.Equal(new[] { "icon_energy_new(Clone)", "icon_crystal(Clone)", "circle_hint(Clone)" }, sprites.Select(s => s.Name));
+        Assert.Same(sprites[1], atlas.GetSprite("icon_crystal"));
+        Assert.Same(sprites[1], atlas.GetSprite("icon_crystal(Clone)"));
+        Assert.Same(atlas.Sprites[1].Texture, sprites[1].Texture);
+        Assert.Equal("Icons", atlas.Name);
+    }
+
+    [Fact]
+    public void A_missing_name_answers_null_and_logs_a_warning()
+    {
+        var atlas = new SpriteAtlas("SpriteAtlases/UI/Icons").Add(new Sprite("a", Texture.Solid("a", 2, 2, Color.White)));
+        var warnings = new List<string>();
+        void Hook(string message, string stack, LogType type)
+        {
+            if (type == LogType.Warning)
+            {
+                warnings.Add(message);
+            }
+        }
+
+        Log.MessageReceived += Hook;
+        try
+        {
+            Assert.Null(atlas.GetSprite("royal_reward"));
+        }
+        finally
+        {
+            Log.MessageReceived -= Hook;
+        }
+
+        Assert.Contains(warnings, w => w.Contains("royal_reward", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void The_library_builds_an_atlas_once_and_warns_once_for_a_missing_path()
+    {
+        var builds = 0;
+        PictureLibrary.RegisterAtlas("Tests/Atlas/Once", () =>
+        {
+            builds++;
+            return new SpriteAtlas("Tests/Atlas/Once");
+        });
+        var warnings = 0;
+        void Hook(string message, string stack, LogType type)
+        {
+            if (type == LogType.Warning && message.Contains("Tests/Atlas/Nowhere", StringComparison.Ordinal))
+            {
+                warnings++;
+            }
+        }
+
+        Log.MessageReceived += Hook;
+        try
+        {
+            Assert.Same(PictureLibrary.LoadAtlas("Tests/Atlas/Once"), PictureLibrary.LoadAtlas("Tests/Atlas/Once"));
+            Assert.Null(PictureLibrary.LoadAtlas("Tests/Atlas/Nowhere"));
+            Assert.Null(PictureLibrary.LoadAtlas("Tests/Atlas/Nowhere"));
+        }
+        finally
+        {
+            Log.MessageReceived -= Hook;
+        }
+
+        Assert.Equal(1, builds);
+        Assert.Equal(1, warnings);
+    }
+}
