@@ -1,0 +1,10 @@
+using Lanternmoor.Engine;
+
+namespace Lanternmoor.Game.App.Collections;
+
+public static class Extensions
+{
+    /// <summary>The object's component of type <typeparamref name="T"/>, added first when it has none.</summary>
+    public static T AddComponentOnce<T>(this GameObject obj)
+        where T : Component, new() => obj.GetComponent<T>() ?? obj.AddComponent<T>();
+}

@@ -1,0 +1,5 @@
+namespace Lanternmoor.Game.App.Collections;
+
+public sealed class StringIntDictionary : SerializableDictionary<string, int>
+{
+}

@@ -1,0 +1,4 @@
+namespace Lanternmoor.Game.App.States;
+
+/// <summary>An enter, update or exit action of a state.</summary>
+public delegate void StateAction();

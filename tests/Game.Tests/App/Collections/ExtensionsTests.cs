@@ -1,0 +1,28 @@
+using Lanternmoor.Engine;
+using Lanternmoor.Game.App.Collections;
+
+namespace Lanternmoor.Game.Tests.App.Collections;
+
+[Collection("World")]
+public sealed class ExtensionsTests : IDisposable
+{
+    private readonly HeadlessHost m_host = new();
+
+    public void Dispose() => m_host.Dispose();
+
+    [Fact]
+    public void AddComponentOnce_adds_one_component_and_then_returns_it()
+    {
+        var go = new GameObject("panel");
+
+        var first = go.AddComponentOnce<Marker>();
+        var second = go.AddComponentOnce<Marker>();
+
+        Assert.Same(first, second);
+        Assert.Single(go.GetComponents<Marker>());
+    }
+
+    private sealed class Marker : Component
+    {
+    }
+}

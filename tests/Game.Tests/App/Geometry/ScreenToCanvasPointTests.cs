@@ -1,0 +1,17 @@
+using System.Numerics;
+using Lanternmoor.Engine;
+using Lanternmoor.Game.App.Geometry;
+
+namespace Lanternmoor.Game.Tests.App.Geometry;
+
+[Collection("World")]
+public sealed class ScreenToCanvasPointTests
+{
+    [Fact]
+    public void The_running_screen_size_is_used()
+    {
+        using var host = new HeadlessHost(width: 1081, height: 1921);
+
+        Assert.Equal(new Vector2(-540, -960), new ExtensionVectorMath().ScreenToCanvasPoint(Vector2.Zero));
+    }
+}
