@@ -1,0 +1,9 @@
+namespace Lanternmoor.Game.App.Containers;
+
+/// <summary>One authored key and value of a container.</summary>
+public interface IContainerNode<out T>
+{
+    string Key { get; }
+
+    T Value { get; }
+}

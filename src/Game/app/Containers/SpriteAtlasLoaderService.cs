@@ -1,0 +1,21 @@
+using Lanternmoor.Engine;
+
+namespace Lanternmoor.Game.App.Containers;
+
+/// <summary>Reads every sprite of an atlas stored as a resource, for the level resource service's sprite sets.</summary>
+public sealed class SpriteAtlasLoaderService
+{
+    /// <summary>The atlas's sprites in its own order, in a new list; empty when no atlas is at the path.</summary>
+    public List<Sprite> GetSpritesByPath(string path)
+    {
+        var sprites = new List<Sprite>();
+        var atlas = PictureLibrary.LoadAtlas(path);
+        if (atlas is not null)
+        {
+            atlas.GetSprites(sprites);
+        }
+
+        // The library keeps built atlases for the whole run, so there is no asset to release here.
+        return sprites;
+    }
+}
