@@ -1,0 +1,191 @@
+using System.Net;
+using System.Net.Sockets;
+using System.Security.Authentication;
+
+namespace Lanternmoor.Engine.Web;
+
+/// <summary>
+/// HTTP GET for the game. The transfer runs on worker threads; the result is handed to the main loop,
+/// where <see cref="WebRequestHandle.Completed"/> fires and awaiting code resumes. Certificates are
+/// checked by the platform's standard validation (trusted chain, dates, host name) and nothing here
+/// can switch that off: a refused certificate is a connection error like any other.
+/// </summary>
+public sealed class WebService : IDisposable
+{
+    private const int BufferSize = 16 * 1024;
+    private readonly HttpClient m_http;
+    private readonly World m_world;
+
+    public WebService(World world)
+    {
+        m_world = world;
+        var handler = new SocketsHttpHandler
+        {
+            AutomaticDecompression = DecompressionMethods.All,
+            ConnectTimeout = TimeSpan.FromSeconds(15),
+            PooledConnectionLifetime = TimeSpan.FromMinutes(5),
+            AllowAutoRedirect = true,
+            MaxAutomaticRedirections = 5,
+        };
+        m_http = new HttpClient(handler) { Timeout = Timeout.InfiniteTimeSpan };
+        m_http.DefaultRequestHeaders.UserAgent.ParseAdd($"Lanternmoor/{world.App.Version}");
+    }
+
+    /// <summary>Time-out of a whole request when the caller names none.</summary>
+    public TimeSpan DefaultTimeout { get; set; } = TimeSpan.FromSeconds(30);
+
+    public static WebService For(World world)
+    {
+        var client = world.GetService<WebService>();
+        if (client is null)
+        {
+            client = new WebService(world);
+            world.SetService(client);
+        }
+
+        return client;
+    }
+
+    /// <summary>Starts a GET of the body as bytes.</summary>
+    public WebRequestHandle Get(string url, TimeSpan? timeout = null)
+    {
+        var handle = new WebRequestHandle(url);
+        if (!Uri.TryCreate(url, UriKind.Absolute, out var uri) || (uri.Scheme != Uri.UriSchemeHttp && uri.Scheme != Uri.UriSchemeHttps))
+        {
+            Deliver(handle, new WebResponse(url, WebResult.ConnectionError, 0, null, WebErrors.CannotConnect));
+            return handle;
+        }
+
+        var limit = timeout ?? DefaultTimeout;
+        _ = Task.Run(() => Transfer(handle, uri, limit));
+        return handle;
+    }
+
+    public Task<WebResponse> GetAsync(string url, TimeSpan? timeout = null) => Get(url, timeout).Task;
+
+    /// <summary>A GET whose body must be UTF-8 text; text that does not decode is a data processing error.</summary>
+    public async Task<WebResponse> GetTextAsync(string url, TimeSpan? timeout = null)
+    {
+        var response = await GetAsync(url, timeout);
+        if (!response.IsSuccess || response.Body is null)
+        {
+            return response;
+        }
+
+        try
+        {
+            _ = new System.Text.UTF8Encoding(false, throwOnInvalidBytes: true).GetString(response.Body);
+            return response;
+        }
+        catch (System.Text.DecoderFallbackException)
+        {
+            return new WebResponse(url, WebResult.DataProcessingError, response.StatusCode, response.Body, WebErrors.BadText);
+        }
+    }
+
+    public void Dispose() => m_http.Dispose();
+
+    private async Task Transfer(WebRequestHandle handle, Uri uri, TimeSpan timeout)
+    {
+        using var timer = new CancellationTokenSource(timeout);
+        using var linked = CancellationTokenSource.CreateLinkedTokenSource(timer.Token, handle.Cancellation.Token);
+        var stage = Stage.Connecting;
+        WebResponse response;
+        try
+        {
+            using var request = new HttpRequestMessage(HttpMethod.Get, uri);
+            using var answer = await m_http.SendAsync(request, HttpCompletionOption.ResponseHeadersRead, linked.Token).ConfigureAwait(false);
+            stage = Stage.Receiving;
+            var status = (long)answer.StatusCode;
+            if (answer.Content.Headers.ContentLength is { } length)
+            {
+                handle.SetExpected(length);
+            }
+
+            await using var body = await answer.Content.ReadAsStreamAsync(linked.Token).ConfigureAwait(false);
+            using var buffer = new MemoryStream();
+            var chunk = new byte[BufferSize];
+            int read;
+            while ((read = await body.ReadAsync(chunk, linked.Token).ConfigureAwait(false)) > 0)
+            {
+                buffer.Write(chunk, 0, read);
+                handle.AddReceived(read);
+            }
+
+            if (answer.Content.Headers.ContentLength is { } expected && buffer.Length != expected)
+            {
+                throw new IOException("the body ended early");
+            }
+
+            response = answer.IsSuccessStatusCode
+                ? new WebResponse(uri.OriginalString, WebResult.Success, status, buffer.ToArray(), null)
+                : new WebResponse(uri.OriginalString, WebResult.ProtocolError, status, buffer.ToArray(), $"HTTP/1.1 {status} {answer.ReasonPhrase}".TrimEnd());
+        }
+        catch (OperationCanceledException) when (handle.Cancellation.IsCancellationRequested)
+        {
+            response = new WebResponse(uri.OriginalString, WebResult.ConnectionError, 0, null, WebErrors.Cancelled);
+        }
+        catch (OperationCanceledException)
+        {
+            response = new WebResponse(uri.OriginalString, WebResult.ConnectionError, 0, null, WebErrors.TimedOut);
+        }
+        catch (Exception e) when (e is HttpRequestException or IOException or SocketException or AuthenticationException)
+        {
+            response = new WebResponse(uri.OriginalString, WebResult.ConnectionError, 0, null, Classify(e, stage));
+        }
+
+        Deliver(handle, response);
+    }
+
+    private static string Classify(Exception e, Stage stage)
+    {
+        for (var x = e; x is not null; x = x.InnerException)
+        {
+            if (x is AuthenticationException)
+            {
+                return WebErrors.SslFailed;
+            }
+        }
+
+        if (stage == Stage.Receiving)
+        {
+            return WebErrors.ReceiveFailed;
+        }
+
+        if (e is HttpRequestException { HttpRequestError: HttpRequestError.ResponseEnded or HttpRequestError.InvalidResponse })
+        {
+            return WebErrors.ReceiveFailed;
+        }
+
+        if (e is HttpRequestException { HttpRequestError: HttpRequestError.SecureConnectionError })
+        {
+            return WebErrors.SslFailed;
+        }
+
+        for (var x = e; x is not null; x = x.InnerException)
+        {
+            if (x is SocketException { SocketErrorCode: SocketError.ConnectionReset or SocketError.Shutdown or SocketError.ConnectionAborted })
+            {
+                return WebErrors.TransmitFailed;
+            }
+        }
+
+        return WebErrors.CannotConnect;
+    }
+
+    private void Deliver(WebRequestHandle handle, WebResponse response)
+    {
+        if (m_world.IsQuitting)
+        {
+            return;
+        }
+
+        m_world.Tasks.Post(() => handle.Finish(response));
+    }
+
+    private enum Stage
+    {
+        Connecting,
+        Receiving,
+    }
+}
