@@ -24,6 +24,12 @@ public sealed class SceneManager
         Persistent = new Scene(PersistentSceneName, 0) { IsLoaded = true };
     }
 
+    /// <summary>
+    /// Raised when a scene's builder has returned, before any of its objects wakes, while new objects still
+    /// join that scene: the scene's injection context builds its container and injects the scene here.
+    /// </summary>
+    public event Action<Scene>? SceneBuilt;
+
     /// <summary>Raised after a scene is built and its objects are awake.</summary>
     public event Action<Scene, LoadSceneMode>? SceneLoaded;
 
@@ -160,6 +166,7 @@ public sealed class SceneManager
         try
         {
             builder(scene);
+            SceneBuilt?.Invoke(scene);
         }
         catch (Exception e)
         {

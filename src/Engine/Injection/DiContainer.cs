@@ -1,0 +1,1003 @@
+using System.Reflection;
+
+namespace Lanternmoor.Engine.Injection;
+
+/// <summary>
+/// The dependency-injection container. Installers register bindings; requests are answered from this
+/// container's bindings, else from its parent's. Lifecycle, for services bound with their interfaces
+/// (<see cref="BindInterfacesTo{T}"/>, <see cref="BindInterfacesAndSelfTo{T}"/>):
+/// <list type="number">
+/// <item><see cref="Install(Installer)"/>: bindings are registered; single template objects are made when the outermost install returns.</item>
+/// <item><see cref="Start"/>: every such single that ticks, initialises or disposes is made, the tick lists are fixed in
+/// execution order, then <see cref="IInitializable.Initialize"/> runs in that order.</item>
+/// <item><see cref="Tick"/> and <see cref="LateTick"/>: every frame, from the owning scene context.</item>
+/// <item><see cref="Dispose"/>: children first, then <see cref="IDisposable.Dispose"/> and afterwards
+/// <see cref="ILateDisposable.LateDispose"/>, each in reverse creation order.</item>
+/// </list>
+/// A class bound any other way gets none of these steps even if it implements the interfaces.
+/// Everything runs on the main thread.
+/// </summary>
+public sealed class DiContainer : IDisposable
+{
+    private static readonly Type[] s_lifecycleInterfaces =
+    {
+        typeof(ITickable), typeof(ILateTickable), typeof(IInitializable), typeof(IDisposable), typeof(ILateDisposable),
+    };
+
+    private readonly DiContainer? m_parent;
+    private readonly World? m_world;
+    private readonly ResolutionStack m_stack;
+    private readonly Dictionary<Type, List<Binding>> m_byContract = new();
+    private readonly List<Binding> m_bindings = new();
+    private readonly List<Binding> m_pendingTemplates = new();
+    private readonly List<(Type Type, int Order)> m_executionOrder = new();
+    private readonly List<object> m_created = new();
+    private readonly HashSet<object> m_createdSet = new(ReferenceEqualityComparer.Instance);
+    private readonly List<DiContainer> m_children = new();
+    private ITickable[] m_tickables = Array.Empty<ITickable>();
+    private ILateTickable[] m_lateTickables = Array.Empty<ILateTickable>();
+    private int m_installDepth;
+
+    /// <summary>A root container; objects it makes join <paramref name="world"/> (the current world when null).</summary>
+    public DiContainer(World? world = null)
+        : this(null, world)
+    {
+    }
+
+    private DiContainer(DiContainer? parent, World? world)
+    {
+        m_parent = parent;
+        m_world = world;
+        m_stack = parent?.m_stack ?? new ResolutionStack();
+    }
+
+    public DiContainer? Parent => m_parent;
+
+    public World World => m_world ?? m_parent?.World ?? World.Current;
+
+    public bool IsStarted { get; private set; }
+
+    public bool IsDisposed { get; private set; }
+
+    /// <summary>The scene whose context owns this container; root objects the container makes join it.</summary>
+    internal Scene? Scene { get; set; }
+
+    /// <summary>While set, every component this container injects is added (the scene context skips them later).</summary>
+    internal HashSet<Component>? InjectedComponents { get; set; }
+
+    /// <summary>Binds the class itself (plain): only requests for <typeparamref name="T"/> see it, and it gets no lifecycle steps.</summary>
+    public BindingBuilder<T> Bind<T>() => new(AddBinding(typeof(T), BindingRegistration.Plain, new[] { typeof(T) }));
+
+    /// <summary>Binds every interface of <typeparamref name="T"/> (not the class itself) to one instance, with lifecycle steps.</summary>
+    public BindingBuilder<T> BindInterfacesTo<T>()
+    {
+        var interfaces = typeof(T).GetInterfaces();
+        if (interfaces.Length == 0)
+        {
+            throw new ArgumentException($"{TypeNames.Of(typeof(T))} implements no interface, so binding its interfaces binds nothing.");
+        }
+
+        return new(AddBinding(typeof(T), BindingRegistration.InterfacesOnly, interfaces));
+    }
+
+    /// <summary>Binds <typeparamref name="T"/> and every interface it implements to one instance, with lifecycle steps.</summary>
+    public BindingBuilder<T> BindInterfacesAndSelfTo<T>() =>
+        new(AddBinding(typeof(T), BindingRegistration.WithInterfaces, typeof(T).GetInterfaces().Prepend(typeof(T))));
+
+    /// <summary>Binds <typeparamref name="TFactory"/> as a single service whose Create makes a new, injected <typeparamref name="T"/> each time.</summary>
+    public FactoryBindingBuilder<T> BindFactory<T, TFactory>()
+        where T : class
+        where TFactory : Factory<T> => AddFactory<T>(typeof(TFactory));
+
+    /// <summary>As <see cref="BindFactory{T,TFactory}"/>, for a factory whose Create passes one value to the product.</summary>
+    public FactoryBindingBuilder<T> BindFactory<TArg, T, TFactory>()
+        where T : class
+        where TFactory : Factory<TArg, T> => AddFactory<T>(typeof(TFactory));
+
+    /// <summary>As <see cref="BindFactory{T,TFactory}"/>, for a factory whose Create passes two values to the product.</summary>
+    public FactoryBindingBuilder<T> BindFactory<TArg1, TArg2, T, TFactory>()
+        where T : class
+        where TFactory : Factory<TArg1, TArg2, T> => AddFactory<T>(typeof(TFactory));
+
+    /// <summary>
+    /// Services of class <typeparamref name="T"/> (or derived from it) tick and initialise in ascending
+    /// <paramref name="order"/>; services without a number have 0, and ties keep binding order.
+    /// </summary>
+    public void BindExecutionOrder<T>(int order)
+    {
+        ThrowIfDisposed();
+        var index = m_executionOrder.FindIndex(e => e.Type == typeof(T));
+        if (index >= 0)
+        {
+            m_executionOrder[index] = (typeof(T), order);
+        }
+        else
+        {
+            m_executionOrder.Add((typeof(T), order));
+        }
+    }
+
+    public void Install(Installer installer)
+    {
+        ArgumentNullException.ThrowIfNull(installer);
+        Install(new[] { installer });
+    }
+
+    /// <summary>Runs the installers in order, then makes the objects of single template bindings nobody asked for yet.</summary>
+    public void Install(IEnumerable<Installer> installers)
+    {
+        ThrowIfDisposed();
+        m_installDepth++;
+        try
+        {
+            foreach (var installer in installers)
+            {
+                installer.Attach(this);
+                Inject(installer);
+                installer.InstallBindings();
+            }
+        }
+        finally
+        {
+            m_installDepth--;
+        }
+
+        if (m_installDepth == 0)
+        {
+            CreatePendingTemplates();
+        }
+    }
+
+    /// <summary>A child container: what it does not bind is taken from this one; it dies no later than this one.</summary>
+    public DiContainer CreateChild()
+    {
+        ThrowIfDisposed();
+        var child = new DiContainer(this, m_world);
+        m_children.Add(child);
+        return child;
+    }
+
+    public T Resolve<T>() => (T)Resolve(typeof(T));
+
+    public object Resolve(Type contract)
+    {
+        ThrowIfDisposed();
+        return ResolveCore(contract, m_stack.Requester, required: true)!;
+    }
+
+    /// <summary>The bound instance, or null when nothing answers (several answers or a cycle still throw).</summary>
+    public T? TryResolve<T>()
+        where T : class
+    {
+        ThrowIfDisposed();
+        return (T?)ResolveCore(typeof(T), m_stack.Requester, required: false);
+    }
+
+    /// <summary>One instance from every binding that answers <typeparamref name="T"/>, this container's first, then its ancestors'.</summary>
+    public List<T> ResolveAll<T>()
+    {
+        ThrowIfDisposed();
+        var result = new List<T>();
+        var requester = m_stack.Requester;
+        for (var c = this; c is not null; c = c.m_parent)
+        {
+            if (!c.m_byContract.TryGetValue(typeof(T), out var list))
+            {
+                continue;
+            }
+
+            foreach (var binding in list.ToArray())
+            {
+                if (binding.IsVisibleTo(requester))
+                {
+                    result.Add((T)binding.Owner.Produce(binding));
+                }
+            }
+        }
+
+        return result;
+    }
+
+    /// <summary>True when a request for <typeparamref name="T"/> made from outside any injection would be answered.</summary>
+    public bool HasBinding<T>() => FindBinding(typeof(T), null, out _) is not null;
+
+    /// <summary>Fills the [Inject] fields and properties of an existing object and calls its [Inject] methods.</summary>
+    public void Inject(object instance)
+    {
+        ArgumentNullException.ThrowIfNull(instance);
+        ThrowIfDisposed();
+        if (instance is Component component)
+        {
+            InjectComponent(component, null);
+            return;
+        }
+
+        var info = TypeInjectionInfo.Of(instance.GetType());
+        if (!info.HasMembers)
+        {
+            return;
+        }
+
+        m_stack.Push(instance.GetType(), null);
+        try
+        {
+            InjectMembers(instance, info, null);
+        }
+        finally
+        {
+            m_stack.Pop();
+        }
+    }
+
+    /// <summary>A new plain object built with injection; the container does not keep it.</summary>
+    public T Instantiate<T>()
+        where T : class => (T)Instantiate(typeof(T));
+
+    public object Instantiate(Type type)
+    {
+        ThrowIfDisposed();
+        return BuildPlain(type, null);
+    }
+
+    /// <summary>Adds a new <typeparamref name="T"/> to <paramref name="gameObject"/> and injects it before it wakes.</summary>
+    public T InstantiateComponent<T>(GameObject gameObject)
+        where T : Component => (T)InstantiateComponent(typeof(T), gameObject);
+
+    public Component InstantiateComponent(Type type, GameObject gameObject)
+    {
+        ArgumentNullException.ThrowIfNull(gameObject);
+        ThrowIfDisposed();
+        var world = gameObject.World;
+        world.BeginConstruction();
+        Component? component = null;
+        try
+        {
+            component = gameObject.AddComponent(NewComponentInstance(type));
+            InjectComponent(component, null);
+            return component;
+        }
+        catch
+        {
+            if (component is not null)
+            {
+                world.DestroyNow(component);
+            }
+
+            throw;
+        }
+        finally
+        {
+            world.EndConstruction();
+        }
+    }
+
+    /// <summary>
+    /// Builds a copy of the template at <paramref name="path"/> and injects every component of it before any
+    /// wakes. Null, with the registry's logged error, when no template has that path.
+    /// </summary>
+    public GameObject? InstantiateTemplate(string path, Transform? parent = null)
+    {
+        ThrowIfDisposed();
+        return InstantiateTemplateCore(path, parent, null, null, null, required: false, out _);
+    }
+
+    /// <summary>Makes the lifecycle services, fixes the tick lists and runs the initialise step; once.</summary>
+    public void Start()
+    {
+        ThrowIfDisposed();
+        if (IsStarted)
+        {
+            return;
+        }
+
+        IsStarted = true;
+        CreatePendingTemplates();
+        var ticks = new List<(ITickable Service, int Order, int Index)>();
+        var lateTicks = new List<(ILateTickable Service, int Order, int Index)>();
+        var inits = new List<(IInitializable Service, int Order, int Index)>();
+        var seen = new HashSet<object>(ReferenceEqualityComparer.Instance);
+        for (var i = 0; i < m_bindings.Count; i++)
+        {
+            var binding = m_bindings[i];
+            if (!binding.HasLifecycle || binding.IsTransient || !MayHaveLifecycle(binding))
+            {
+                continue;
+            }
+
+            var instance = Produce(binding);
+            if (!seen.Add(instance))
+            {
+                continue;
+            }
+
+            var order = ExecutionOrderOf(instance.GetType());
+            if (instance is ITickable tickable)
+            {
+                ticks.Add((tickable, order, binding.Order));
+            }
+
+            if (instance is ILateTickable lateTickable)
+            {
+                lateTicks.Add((lateTickable, order, binding.Order));
+            }
+
+            if (instance is IInitializable initializable)
+            {
+                inits.Add((initializable, order, binding.Order));
+            }
+        }
+
+        m_tickables = ticks.OrderBy(e => e.Order).ThenBy(e => e.Index).Select(e => e.Service).ToArray();
+        m_lateTickables = lateTicks.OrderBy(e => e.Order).ThenBy(e => e.Index).Select(e => e.Service).ToArray();
+        foreach (var (service, _, _) in inits.OrderBy(e => e.Order).ThenBy(e => e.Index))
+        {
+            try
+            {
+                service.Initialize();
+            }
+            catch (Exception e)
+            {
+                Log.Exception(e, $"[{service.GetType().Name}] Initialize");
+            }
+        }
+    }
+
+    /// <summary>Ticks the services in execution order; a failing service is logged and the rest still tick.</summary>
+    public void Tick()
+    {
+        var list = m_tickables;
+        for (var i = 0; i < list.Length; i++)
+        {
+            try
+            {
+                list[i].Tick();
+            }
+            catch (Exception e)
+            {
+                Log.Exception(e, $"[{list[i].GetType().Name}] Tick");
+            }
+        }
+    }
+
+    public void LateTick()
+    {
+        var list = m_lateTickables;
+        for (var i = 0; i < list.Length; i++)
+        {
+            try
+            {
+                list[i].LateTick();
+            }
+            catch (Exception e)
+            {
+                Log.Exception(e, $"[{list[i].GetType().Name}] LateTick");
+            }
+        }
+    }
+
+    /// <summary>Tears down children first (a scene's services may still use ours), then this container's services.</summary>
+    public void Dispose()
+    {
+        if (IsDisposed)
+        {
+            return;
+        }
+
+        IsDisposed = true;
+        foreach (var child in Enumerable.Reverse(m_children.ToArray()))
+        {
+            child.Dispose();
+        }
+
+        m_parent?.m_children.Remove(this);
+        m_tickables = Array.Empty<ITickable>();
+        m_lateTickables = Array.Empty<ILateTickable>();
+        var created = m_created.ToArray();
+        for (var i = created.Length - 1; i >= 0; i--)
+        {
+            if (created[i] is IDisposable disposable)
+            {
+                try
+                {
+                    disposable.Dispose();
+                }
+                catch (Exception e)
+                {
+                    Log.Exception(e, $"[{created[i].GetType().Name}] Dispose");
+                }
+            }
+        }
+
+        for (var i = created.Length - 1; i >= 0; i--)
+        {
+            if (created[i] is ILateDisposable lateDisposable)
+            {
+                try
+                {
+                    lateDisposable.LateDispose();
+                }
+                catch (Exception e)
+                {
+                    Log.Exception(e, $"[{created[i].GetType().Name}] LateDispose");
+                }
+            }
+        }
+    }
+
+    internal void OnInstanceGiven(Binding binding, object instance)
+    {
+        binding.Instance = instance;
+        binding.HasInstance = true;
+        if (binding.HasLifecycle)
+        {
+            RecordCreated(instance);
+        }
+    }
+
+    internal void OnTemplateBound(Binding binding) => m_pendingTemplates.Add(binding);
+
+    /// <summary>Makes one factory product: a plain object, a new component object, a template copy, or the recipe's method result.</summary>
+    internal object CreateProduct(FactoryRecipe recipe, ExtraArguments? extra)
+    {
+        ThrowIfDisposed();
+        var type = recipe.ProductType;
+        if (recipe.Method is not null)
+        {
+            return recipe.Method(this) ?? throw new InjectionException($"The method of the {TypeNames.Of(type)} factory returned null.");
+        }
+
+        if (recipe.TemplatePath is not null)
+        {
+            InstantiateTemplateCore(recipe.TemplatePath, recipe.Parent, recipe.ObjectName, type, extra, required: true, out var product);
+            return product!;
+        }
+
+        if (typeof(Component).IsAssignableFrom(type))
+        {
+            return NewComponentObject(type, recipe.ObjectName ?? type.Name, recipe.Parent, extra);
+        }
+
+        return BuildPlain(type, extra);
+    }
+
+    private static bool MayHaveLifecycle(Binding binding)
+    {
+        var type = binding.HasInstance ? binding.Instance!.GetType() : binding.ConcreteType;
+        foreach (var lifecycle in s_lifecycleInterfaces)
+        {
+            if (lifecycle.IsAssignableFrom(type))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    private static Component? FindComponent(GameObject go, Type type)
+    {
+        foreach (var c in go.Components)
+        {
+            if (!c.IsDestroyed && type.IsInstanceOfType(c))
+            {
+                return c;
+            }
+        }
+
+        foreach (var child in go.Transform.Children)
+        {
+            var found = FindComponent(child.GameObject, type);
+            if (found is not null)
+            {
+                return found;
+            }
+        }
+
+        return null;
+    }
+
+    private static Component NewComponentInstance(Type type)
+    {
+        if (!typeof(Component).IsAssignableFrom(type) || type.IsAbstract || typeof(Transform).IsAssignableFrom(type))
+        {
+            throw new InjectionException($"{TypeNames.Of(type)} is not a component that can be added to a game object.");
+        }
+
+        if (type.GetConstructor(Type.EmptyTypes) is null)
+        {
+            throw new InjectionException($"{TypeNames.Of(type)} needs a public parameterless constructor to be added to a game object.");
+        }
+
+        return (Component)Activator.CreateInstance(type)!;
+    }
+
+    private Binding AddBinding(Type concrete, BindingRegistration registration, IEnumerable<Type> contracts)
+    {
+        ThrowIfDisposed();
+        var binding = new Binding(this, concrete, registration, m_bindings.Count);
+        m_bindings.Add(binding);
+        foreach (var contract in contracts)
+        {
+            if (!m_byContract.TryGetValue(contract, out var list))
+            {
+                list = new List<Binding>(1);
+                m_byContract[contract] = list;
+            }
+
+            list.Add(binding);
+        }
+
+        return binding;
+    }
+
+    private FactoryBindingBuilder<T> AddFactory<T>(Type factoryType)
+        where T : class
+    {
+        var binding = AddBinding(factoryType, BindingRegistration.Plain, new[] { factoryType });
+        var recipe = new FactoryRecipe(typeof(T));
+        binding.Source = BindingSource.Factory;
+        binding.Recipe = recipe;
+        return new FactoryBindingBuilder<T>(binding, recipe);
+    }
+
+    private object? ResolveCore(Type contract, Type? requester, bool required)
+    {
+        if (contract == typeof(DiContainer))
+        {
+            return this;
+        }
+
+        var binding = FindBinding(contract, requester, out var hiddenFor);
+        if (binding is null)
+        {
+            return required ? throw MissingBinding(contract, requester, hiddenFor) : null;
+        }
+
+        return binding.Owner.Produce(binding);
+    }
+
+    /// <summary>
+    /// The nearest container with a binding visible to the requester answers; within it a binding
+    /// restricted to the requester wins over an unrestricted one, and two of the same kind are an error.
+    /// </summary>
+    private Binding? FindBinding(Type contract, Type? requester, out Type? hiddenFor)
+    {
+        hiddenFor = null;
+        for (var c = this; c is not null; c = c.m_parent)
+        {
+            if (!c.m_byContract.TryGetValue(contract, out var list))
+            {
+                continue;
+            }
+
+            Binding? restricted = null;
+            Binding? open = null;
+            var restrictedCount = 0;
+            var openCount = 0;
+            foreach (var binding in list)
+            {
+                if (binding.InjectedInto is null)
+                {
+                    open = binding;
+                    openCount++;
+                }
+                else if (binding.IsVisibleTo(requester))
+                {
+                    restricted = binding;
+                    restrictedCount++;
+                }
+                else
+                {
+                    hiddenFor ??= binding.InjectedInto;
+                }
+            }
+
+            if (restrictedCount == 1)
+            {
+                return restricted;
+            }
+
+            if (restrictedCount > 1 || openCount > 1)
+            {
+                var candidates = list.Where(b => restrictedCount > 1 ? b.InjectedInto is not null && b.IsVisibleTo(requester) : b.InjectedInto is null);
+                throw new InjectionException(
+                    $"{Math.Max(restrictedCount, openCount)} bindings answer {TypeNames.Of(contract)} ({string.Join(", ", candidates.Select(b => TypeNames.Of(b.ConcreteType)))})" +
+                    $"{RequestedBy(requester)}: ask for the class, or restrict the bindings to their views.");
+            }
+
+            if (openCount == 1)
+            {
+                return open;
+            }
+        }
+
+        return null;
+    }
+
+    private object Produce(Binding binding)
+    {
+        ThrowIfDisposed();
+        if (!binding.IsTransient && binding.HasInstance)
+        {
+            return binding.Instance!;
+        }
+
+        if (m_stack.Contains(binding))
+        {
+            throw new InjectionException($"Circular dependency: {m_stack.Path(binding, binding.ConcreteType)}. Each of these needs the next one built first.");
+        }
+
+        object instance;
+        m_stack.Push(binding.ConcreteType, binding);
+        try
+        {
+            instance = Create(binding);
+        }
+        finally
+        {
+            m_stack.Pop();
+        }
+
+        if (!binding.IsTransient)
+        {
+            binding.Instance = instance;
+            binding.HasInstance = true;
+            if (binding.HasLifecycle)
+            {
+                RecordCreated(instance);
+            }
+        }
+
+        return instance;
+    }
+
+    private object Create(Binding binding)
+    {
+        var type = binding.ConcreteType;
+        switch (binding.Source)
+        {
+            case BindingSource.Instance:
+                return binding.Instance!;
+            case BindingSource.Method:
+                return binding.Method!(this) ?? throw new InjectionException($"The method bound for {TypeNames.Of(type)} returned null.");
+            case BindingSource.Template:
+                InstantiateTemplateCore(binding.TemplatePath!, null, null, type, null, required: true, out var product);
+                return product!;
+            case BindingSource.Factory:
+                return Construct(type, null, f => ((FactoryBase)f).Attach(this, binding.Recipe!));
+            default:
+                return typeof(Component).IsAssignableFrom(type) ? NewComponentObject(type, type.Name, null, null) : Construct(type, null, null);
+        }
+    }
+
+    private object BuildPlain(Type type, ExtraArguments? extra)
+    {
+        m_stack.Push(type, null);
+        try
+        {
+            return Construct(type, extra, null);
+        }
+        finally
+        {
+            m_stack.Pop();
+        }
+    }
+
+    /// <summary>Calls the constructor with resolved arguments, then fills the members. The caller has pushed the frame.</summary>
+    private object Construct(Type type, ExtraArguments? extra, Action<object>? beforeMembers)
+    {
+        var info = TypeInjectionInfo.Of(type);
+        if (info.Constructor is null)
+        {
+            throw new InjectionException(info.ConstructorProblem + PathSuffix());
+        }
+
+        var parameters = info.ConstructorParameters;
+        var values = parameters.Length == 0 ? Array.Empty<object?>() : new object?[parameters.Length];
+        for (var i = 0; i < parameters.Length; i++)
+        {
+            values[i] = ResolveParameter(parameters[i].ParameterType, parameters[i].HasDefaultValue, parameters[i].DefaultValue, extra);
+        }
+
+        object instance;
+        try
+        {
+            instance = info.Constructor.Invoke(BindingFlags.DoNotWrapExceptions, null, values, null);
+        }
+        catch (Exception e) when (e is not InjectionException)
+        {
+            throw new InjectionException($"The constructor of {TypeNames.Of(type)} threw {e.GetType().Name}: {e.Message}", e);
+        }
+
+        beforeMembers?.Invoke(instance);
+        InjectMembers(instance, info, extra);
+        extra?.EnsureAllUsed(type);
+        return instance;
+    }
+
+    private void InjectMembers(object instance, TypeInjectionInfo info, ExtraArguments? extra)
+    {
+        if (info.MemberProblem is not null)
+        {
+            throw new InjectionException(info.MemberProblem);
+        }
+
+        foreach (var member in info.Members)
+        {
+            switch (member.Member)
+            {
+                case FieldInfo field:
+                    if (TryResolveMember(member, extra, out var fieldValue))
+                    {
+                        field.SetValue(instance, fieldValue);
+                    }
+
+                    break;
+                case PropertyInfo property:
+                    if (TryResolveMember(member, extra, out var propertyValue))
+                    {
+                        property.SetValue(instance, propertyValue);
+                    }
+
+                    break;
+                case MethodInfo method:
+                    var parameters = member.Parameters;
+                    var values = parameters.Length == 0 ? Array.Empty<object?>() : new object?[parameters.Length];
+                    for (var i = 0; i < parameters.Length; i++)
+                    {
+                        values[i] = ResolveParameter(parameters[i].ParameterType, parameters[i].HasDefaultValue, parameters[i].DefaultValue, extra);
+                    }
+
+                    try
+                    {
+                        method.Invoke(instance, BindingFlags.DoNotWrapExceptions, null, values, null);
+                    }
+                    catch (Exception e) when (e is not InjectionException)
+                    {
+                        throw new InjectionException($"{TypeNames.Of(instance.GetType())}.{method.Name} threw {e.GetType().Name}: {e.Message}", e);
+                    }
+
+                    break;
+            }
+        }
+    }
+
+    private bool TryResolveMember(InjectedMember member, ExtraArguments? extra, out object? value)
+    {
+        if (extra is not null && extra.TryTake(member.ValueType!, out value))
+        {
+            return true;
+        }
+
+        value = ResolveCore(member.ValueType!, m_stack.Requester, required: !member.Optional);
+        return value is not null || !member.Optional;
+    }
+
+    private object? ResolveParameter(Type type, bool hasDefault, object? defaultValue, ExtraArguments? extra)
+    {
+        if (extra is not null && extra.TryTake(type, out var given))
+        {
+            return given;
+        }
+
+        var value = ResolveCore(type, m_stack.Requester, required: !hasDefault);
+        if (value is not null || !hasDefault)
+        {
+            return value;
+        }
+
+        return defaultValue is null && type.IsValueType ? Activator.CreateInstance(type) : defaultValue;
+    }
+
+    private void InjectComponent(Component component, ExtraArguments? extra)
+    {
+        var type = component.GetType();
+        var info = TypeInjectionInfo.Of(type);
+        if (info.HasMembers)
+        {
+            m_stack.Push(type, null);
+            try
+            {
+                InjectMembers(component, info, extra);
+            }
+            finally
+            {
+                m_stack.Pop();
+            }
+        }
+
+        extra?.EnsureAllUsed(type);
+        InjectedComponents?.Add(component);
+    }
+
+    private void InjectTree(GameObject go, Component? product, ExtraArguments? extra)
+    {
+        foreach (var component in go.Components.ToArray())
+        {
+            if (!component.IsDestroyed)
+            {
+                InjectComponent(component, component == product ? extra : null);
+            }
+        }
+
+        foreach (var child in go.Transform.Children.ToArray())
+        {
+            InjectTree(child.GameObject, product, extra);
+        }
+    }
+
+    /// <summary>Everything is built under one construction, so nothing wakes before the whole tree is injected; a failure leaves no object behind.</summary>
+    private GameObject? InstantiateTemplateCore(string path, Transform? parent, string? name, Type? productType, ExtraArguments? extra, bool required, out Component? product)
+    {
+        product = null;
+        var world = World;
+        world.BeginConstruction();
+        GameObject? go = null;
+        try
+        {
+            go = world.Templates.Instantiate(path, parent);
+            if (go is null)
+            {
+                return required ? throw new InjectionException($"No object template at resource path '{path}'{PathSuffix()}.") : null;
+            }
+
+            if (name is not null)
+            {
+                go.Name = name;
+            }
+
+            PlaceInScene(go);
+            if (productType is not null)
+            {
+                product = FindComponent(go, productType) ?? throw new InjectionException($"The template '{path}' carries no {TypeNames.Of(productType)}.");
+            }
+
+            InjectTree(go, product, extra);
+            return go;
+        }
+        catch
+        {
+            if (go is not null)
+            {
+                world.DestroyNow(go);
+            }
+
+            product = null;
+            throw;
+        }
+        finally
+        {
+            world.EndConstruction();
+        }
+    }
+
+    private Component NewComponentObject(Type type, string name, Transform? parent, ExtraArguments? extra)
+    {
+        var world = World;
+        world.BeginConstruction();
+        GameObject? go = null;
+        try
+        {
+            // Not the (name, parent) constructor: with two arguments the compiler picks (name, own transform).
+            go = new GameObject(name);
+            if (parent is not null)
+            {
+                go.Transform.SetParent(parent, worldPositionStays: false);
+            }
+
+            PlaceInScene(go);
+            var component = go.AddComponent(NewComponentInstance(type));
+            InjectComponent(component, extra);
+            return component;
+        }
+        catch
+        {
+            if (go is not null)
+            {
+                world.DestroyNow(go);
+            }
+
+            throw;
+        }
+        finally
+        {
+            world.EndConstruction();
+        }
+    }
+
+    /// <summary>A scene's services make objects for that scene, so they go when it unloads even if it is not the active one.</summary>
+    private void PlaceInScene(GameObject go)
+    {
+        if (go.Transform.Parent is not null)
+        {
+            return;
+        }
+
+        for (var c = this; c is not null; c = c.m_parent)
+        {
+            if (c.Scene is not null)
+            {
+                if (go.Scene != c.Scene)
+                {
+                    c.Scene.AddRoot(go);
+                }
+
+                return;
+            }
+        }
+    }
+
+    private void CreatePendingTemplates()
+    {
+        while (m_pendingTemplates.Count > 0)
+        {
+            var binding = m_pendingTemplates[0];
+            m_pendingTemplates.RemoveAt(0);
+            if (!binding.IsTransient && !binding.HasInstance)
+            {
+                Produce(binding);
+            }
+        }
+    }
+
+    private void RecordCreated(object instance)
+    {
+        if (m_createdSet.Add(instance))
+        {
+            m_created.Add(instance);
+        }
+    }
+
+    private int ExecutionOrderOf(Type type)
+    {
+        for (var c = this; c is not null; c = c.m_parent)
+        {
+            foreach (var (t, order) in c.m_executionOrder)
+            {
+                if (t == type)
+                {
+                    return order;
+                }
+            }
+
+            foreach (var (t, order) in c.m_executionOrder)
+            {
+                if (t.IsAssignableFrom(type))
+                {
+                    return order;
+                }
+            }
+        }
+
+        return 0;
+    }
+
+    private InjectionException MissingBinding(Type contract, Type? requester, Type? hiddenFor)
+    {
+        var text = $"No binding for {TypeNames.Of(contract)}{RequestedBy(requester)}";
+        if (hiddenFor is not null)
+        {
+            text += $" (it is bound only for injection into {TypeNames.Of(hiddenFor)})";
+        }
+
+        if (m_stack.Depth > 1)
+        {
+            text += $"; path: {m_stack.Path(then: contract)}";
+        }
+
+        return new InjectionException(text);
+    }
+
+    private static string RequestedBy(Type? requester) =>
+        requester is null ? ", resolved directly from the container" : $", requested while injecting {TypeNames.Of(requester)}";
+
+    private string PathSuffix() => m_stack.Depth > 1 ? $" (path: {m_stack.Path()})" : string.Empty;
+
+    private void ThrowIfDisposed()
+    {
+        if (IsDisposed)
+        {
+            throw new ObjectDisposedException(nameof(DiContainer), "This container has been torn down with its scene.");
+        }
+    }
+}

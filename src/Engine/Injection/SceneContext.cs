@@ -1,0 +1,203 @@
+namespace Lanternmoor.Engine.Injection;
+
+/// <summary>
+/// The composition root of one scene, a component the scene builder puts on a root object with the
+/// scene's installers. When it acts:
+/// <list type="number">
+/// <item>Scene built, before any object of it wakes: builds the container (no parent for the application root;
+/// otherwise a child of the loaded application root's container, or of <see cref="ParentContainer"/> when given),
+/// runs the installers, then injects every component of the scene except those under another context.</item>
+/// <item>Scene awake (its objects have run Awake and OnEnable): the container starts and runs the initialise step.</item>
+/// <item>Every frame: Update ticks the container's services in execution order, LateUpdate late-ticks them.</item>
+/// <item>OnDestroy (scene unload or quit): the container is disposed, with any child containers.</item>
+/// </list>
+/// A context added outside a scene load does the first two steps in its own Awake instead.
+/// </summary>
+public sealed class SceneContext : Component
+{
+    private readonly List<Installer> m_installers = new();
+    private readonly List<Func<Installer>> m_installerFactories = new();
+    private DiContainer? m_container;
+    private bool m_building;
+
+    public SceneContext()
+    {
+        // The builder creates the context before its scene is finished; the driver must be listening by then.
+        if (World.HasCurrent)
+        {
+            SceneContextDriver.Attach(World.Current);
+        }
+    }
+
+    /// <summary>The context of scene "main": its container has no parent and the other scenes' containers are its children.</summary>
+    public bool IsApplicationRoot { get; set; }
+
+    /// <summary>A parent to use instead of the application root's container.</summary>
+    public DiContainer? ParentContainer { get; set; }
+
+    public List<Installer> Installers => m_installers;
+
+    /// <summary>Installers made only when the container is built, after those in <see cref="Installers"/>.</summary>
+    public List<Func<Installer>> InstallerFactories => m_installerFactories;
+
+    /// <summary>The scene's container; null until the scene is built.</summary>
+    public DiContainer? Container => m_container;
+
+    public SceneContext SetApplicationRoot(bool isApplicationRoot)
+    {
+        IsApplicationRoot = isApplicationRoot;
+        return this;
+    }
+
+    public SceneContext SetParentContainer(DiContainer? parent)
+    {
+        ParentContainer = parent;
+        return this;
+    }
+
+    public SceneContext AddInstaller(Installer installer)
+    {
+        m_installers.Add(installer);
+        return this;
+    }
+
+    public SceneContext AddInstaller(Func<Installer> factory)
+    {
+        m_installerFactories.Add(factory);
+        return this;
+    }
+
+    internal void Build()
+    {
+        if (m_container is not null || m_building)
+        {
+            return;
+        }
+
+        m_building = true;
+        try
+        {
+            var parent = ParentContainer ?? (IsApplicationRoot ? null : FindApplicationRootContainer());
+            var container = parent?.CreateChild() ?? new DiContainer(GameObject.World);
+            container.Scene = GameObject.Scene;
+            m_container = container;
+            var injected = new HashSet<Component>(ReferenceEqualityComparer.Instance);
+            container.InjectedComponents = injected;
+            try
+            {
+                var installers = new List<Installer>(m_installers);
+                foreach (var factory in m_installerFactories)
+                {
+                    installers.Add(factory());
+                }
+
+                container.Install(installers);
+                InjectScene(container, injected);
+            }
+            finally
+            {
+                container.InjectedComponents = null;
+            }
+        }
+        finally
+        {
+            m_building = false;
+        }
+    }
+
+    internal void StartContainer()
+    {
+        if (m_container is { IsDisposed: false, IsStarted: false })
+        {
+            m_container.Start();
+        }
+    }
+
+    protected override void Awake()
+    {
+        if (m_container is null)
+        {
+            Build();
+            StartContainer();
+        }
+    }
+
+    protected override void Update() => m_container?.Tick();
+
+    protected override void LateUpdate() => m_container?.LateTick();
+
+    protected override void OnDestroy() => m_container?.Dispose();
+
+    private DiContainer? FindApplicationRootContainer()
+    {
+        foreach (var context in GameObject.World.FindObjectsOfType<SceneContext>(includeInactive: true))
+        {
+            if (context == this || !context.IsApplicationRoot || context.IsDestroyed)
+            {
+                continue;
+            }
+
+            context.Build();
+            if (context.m_container is { IsDisposed: false } root)
+            {
+                return root;
+            }
+        }
+
+        Log.Warning($"[SceneContext] No application context is loaded: the container of scene '{GameObject.Scene?.Name}' has no parent.");
+        return null;
+    }
+
+    private void InjectScene(DiContainer container, HashSet<Component> alreadyInjected)
+    {
+        var scene = GameObject.Scene;
+        if (scene is null)
+        {
+            return;
+        }
+
+        foreach (var root in scene.RootObjects.ToArray())
+        {
+            InjectSubtree(root, container, alreadyInjected);
+        }
+    }
+
+    private void InjectSubtree(GameObject go, DiContainer container, HashSet<Component> alreadyInjected)
+    {
+        if (go.IsDestroyed)
+        {
+            return;
+        }
+
+        foreach (var component in go.Components)
+        {
+            if (component is SceneContext other && other != this)
+            {
+                return;
+            }
+        }
+
+        foreach (var component in go.Components.ToArray())
+        {
+            if (component is SceneContext || component.IsDestroyed || alreadyInjected.Contains(component))
+            {
+                continue;
+            }
+
+            // One broken component must not leave the rest of the scene uninjected.
+            try
+            {
+                container.Inject(component);
+            }
+            catch (Exception e)
+            {
+                Log.Exception(e, $"[SceneContext] injecting {component.GetType().Name} on '{go.Name}'");
+            }
+        }
+
+        foreach (var child in go.Transform.Children.ToArray())
+        {
+            InjectSubtree(child.GameObject, container, alreadyInjected);
+        }
+    }
+}
