@@ -1,0 +1,9 @@
+namespace Lanternmoor.Engine.Content;
+
+public enum ContentStatus
+{
+    None,
+    Running,
+    Succeeded,
+    Failed,
+}

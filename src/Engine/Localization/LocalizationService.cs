@@ -1,0 +1,245 @@
+using System.Globalization;
+
+namespace Lanternmoor.Engine.Localization;
+
+/// <summary>
+/// Terms of the game in every language it ships, read from the "*.txt" files of the localisation
+/// folder. The current language is remembered between runs in a small setting file; on the very first
+/// start it is the device's language when the game has it, else English. Changing it raises
+/// <see cref="LanguageChanged"/> so texts redraw. A term the current language lacks shows its key
+/// (logged once); a translation with broken parameters shows its raw text (logged once).
+/// </summary>
+public sealed class LocalizationService
+{
+    public const string DefaultLanguage = "English";
+
+    private readonly Dictionary<string, LanguageFile> m_languages = new(StringComparer.Ordinal);
+    private readonly List<ILocalizationParameterSource> m_sources = new();
+    private readonly HashSet<string> m_reported = new(StringComparer.Ordinal);
+    private readonly string m_settingPath;
+    private LanguageFile? m_current;
+
+    /// <param name="folder">Folder of the language files (default: "Localization" under the shipped data).</param>
+    /// <param name="settingPath">File that keeps the chosen language (default: under the persistent data).</param>
+    /// <param name="deviceCulture">The device language for the first start (default: the system's UI culture).</param>
+    public LocalizationService(World world, string? folder = null, string? settingPath = null, CultureInfo? deviceCulture = null)
+    {
+        Folder = folder ?? Path.Combine(world.App.DataPath, "Localization");
+        m_settingPath = settingPath ?? Path.Combine(world.App.PersistentDataPath, "settings", "language.txt");
+        LoadFiles();
+        m_current = PickStartLanguage(deviceCulture ?? CultureInfo.CurrentUICulture);
+    }
+
+    public string Folder { get; }
+
+    /// <summary>Raised after the current language changed.</summary>
+    public event Action? LanguageChanged;
+
+    public IReadOnlyList<string> Languages => m_languages.Keys.Order(StringComparer.Ordinal).ToList();
+
+    public string CurrentLanguageCode => m_current?.Code ?? "en";
+
+    public bool IsRightToLeft => m_current?.IsRightToLeft ?? false;
+
+    /// <summary>The language names are the files' "@language" names ("English", "Russian"...).</summary>
+    public string CurrentLanguage
+    {
+        get => m_current?.Name ?? DefaultLanguage;
+        set
+        {
+            if (!m_languages.TryGetValue(value, out var language))
+            {
+                Log.Warning($"[Localization] There is no language '{value}'; staying with {CurrentLanguage}.");
+                return;
+            }
+
+            m_current = language;
+            SaveSetting(language.Name);
+            try
+            {
+                LanguageChanged?.Invoke();
+            }
+            catch (Exception e)
+            {
+                Log.Exception(e, "[Localization] language-changed listener");
+            }
+        }
+    }
+
+    public IReadOnlyList<ILocalizationParameterSource> ParameterSources => m_sources;
+
+    public static LocalizationService For(World world)
+    {
+        var service = world.GetService<LocalizationService>();
+        if (service is null)
+        {
+            service = new LocalizationService(world);
+            world.SetService(service);
+        }
+
+        return service;
+    }
+
+    public bool HasLanguage(string name) => m_languages.ContainsKey(name);
+
+    /// <summary>Adds a source of named parameters for every translation (a source may be listed twice).</summary>
+    public void AddParameterSource(ILocalizationParameterSource source) => m_sources.Add(source);
+
+    public void RemoveParameterSource(ILocalizationParameterSource source) => m_sources.Remove(source);
+
+    public bool TryGetTranslation(string term, out string translation)
+    {
+        if (m_current is not null && m_current.Terms.TryGetValue(term, out var raw))
+        {
+            translation = Fill(term, raw, null);
+            return true;
+        }
+
+        translation = term;
+        return false;
+    }
+
+    /// <summary>The translation with its parameters filled, or the key itself when the term is missing.</summary>
+    public string GetTranslation(string term, params object?[] args)
+    {
+        if (m_current is null || !m_current.Terms.TryGetValue(term, out var raw))
+        {
+            ReportOnce($"missing:{CurrentLanguage}:{term}", $"[Localization] Missing term '{term}' in {CurrentLanguage}.");
+            return term;
+        }
+
+        return Fill(term, raw, args);
+    }
+
+    /// <summary>Fills parameters of any text the way translations are filled.</summary>
+    public string Format(string text, params object?[] args) => Fill(null, text, args);
+
+    /// <summary>Reads the language files again (the current language stays when it still exists).</summary>
+    public void LoadFiles()
+    {
+        m_languages.Clear();
+        if (!Directory.Exists(Folder))
+        {
+            Log.Warning($"[Localization] No language folder at '{Folder}'.");
+            return;
+        }
+
+        foreach (var path in Directory.GetFiles(Folder, "*.txt").Order(StringComparer.Ordinal))
+        {
+            try
+            {
+                var file = LanguageFile.Parse(File.ReadAllText(path), Path.GetFileNameWithoutExtension(path));
+                m_languages[file.Name] = file;
+            }
+            catch (IOException e)
+            {
+                Log.Warning($"[Localization] Could not read '{path}': {e.Message}");
+            }
+        }
+
+        if (m_current is not null)
+        {
+            m_current = m_languages.GetValueOrDefault(m_current.Name) ?? m_current;
+        }
+    }
+
+    private string Fill(string? term, string raw, object?[]? args)
+    {
+        if (TermFormatter.TryFormat(raw, args, AskSources, out var text))
+        {
+            return text;
+        }
+
+        ReportOnce($"malformed:{CurrentLanguage}:{term ?? raw}", $"[Localization] The text of '{term ?? raw}' in {CurrentLanguage} has broken parameters; shown as written.");
+        return raw;
+    }
+
+    private string? AskSources(string name)
+    {
+        string? empty = null;
+        for (var i = m_sources.Count - 1; i >= 0; i--)
+        {
+            if (m_sources[i] is EngineObject { IsDestroyed: true })
+            {
+                m_sources.RemoveAt(i);
+            }
+        }
+
+        foreach (var source in m_sources)
+        {
+            string? value;
+            try
+            {
+                value = source.GetParameterValue(name);
+            }
+            catch (Exception e)
+            {
+                Log.Exception(e, $"[Localization] parameter source for '{name}'");
+                continue;
+            }
+
+            if (!string.IsNullOrEmpty(value))
+            {
+                return value;
+            }
+
+            empty ??= value;
+        }
+
+        return empty;
+    }
+
+    private LanguageFile? PickStartLanguage(CultureInfo device)
+    {
+        var saved = ReadSetting();
+        if (saved is not null && m_languages.TryGetValue(saved, out var kept))
+        {
+            return kept;
+        }
+
+        var code = device.TwoLetterISOLanguageName.ToLowerInvariant();
+        var byDevice = m_languages.Values.FirstOrDefault(l => l.Code == code);
+        var chosen = byDevice ?? m_languages.GetValueOrDefault(DefaultLanguage) ?? m_languages.Values.FirstOrDefault();
+        if (chosen is not null)
+        {
+            SaveSetting(chosen.Name);
+        }
+
+        return chosen;
+    }
+
+    private string? ReadSetting()
+    {
+        try
+        {
+            return File.Exists(m_settingPath) ? File.ReadAllText(m_settingPath).Trim() : null;
+        }
+        catch (IOException)
+        {
+            return null;
+        }
+    }
+
+    private void SaveSetting(string language)
+    {
+        try
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(m_settingPath))!);
+            var temp = m_settingPath + ".tmp";
+            File.WriteAllText(temp, language);
+            File.Move(temp, m_settingPath, overwrite: true);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"[Localization] Could not keep the language setting: {e.Message}");
+        }
+    }
+
+    private void ReportOnce(string key, string message)
+    {
+        if (m_reported.Add(key))
+        {
+            Log.Warning(message);
+        }
+    }
+}

@@ -1,0 +1,169 @@
+using System.Globalization;
+using Lanternmoor.Engine.Localization;
+
+namespace Lanternmoor.Engine.Tests.Localization;
+
+[Collection("World")]
+public sealed class LocalizationServiceTests : IDisposable
+{
+    private readonly string m_root = Directory.CreateTempSubdirectory("lm-l10n-").FullName;
+    private readonly HeadlessHost m_host = new();
+    private readonly List<string> m_warnings = new();
+
+    public LocalizationServiceTests()
+    {
+        Write("English.txt", """
+            @language English
+            @code en
+            common/level_name = Level
+            common/score = Score: {0}
+            common/hello = Hello, {PLAYER_NAME}!
+            common/two_lines = one\ntwo
+            common/broken = Broken {0 text
+            common/braces = {{literal}}
+            only/english = Only here
+            """);
+        Write("Russian.txt", """
+            @language Russian
+            @code ru
+            common/level_name = Уровень
+            common/score = Очки: {0}
+            """);
+        Write("Arabic.txt", """
+            @language Arabic
+            @code ar
+            @rtl true
+            common/level_name = مستوى
+            """);
+        Log.MessageReceived += OnLog;
+    }
+
+    public void Dispose()
+    {
+        Log.MessageReceived -= OnLog;
+        m_host.Dispose();
+        Directory.Delete(m_root, recursive: true);
+    }
+
+    [Fact]
+    public void Parameters_are_filled_by_position_and_by_global_sources()
+    {
+        var l10n = Service();
+        Assert.Equal("Score: 1250", l10n.GetTranslation("common/score", 1250));
+        Assert.Equal("Hello, {PLAYER_NAME}!", l10n.GetTranslation("common/hello"));
+        var empty = new Source(_ => string.Empty);
+        l10n.AddParameterSource(empty);
+        l10n.AddParameterSource(new Source(name => name == "PLAYER_NAME" ? "Mira" : string.Empty));
+        Assert.Equal("Hello, Mira!", l10n.GetTranslation("common/hello"));
+        Assert.Equal("one\ntwo", l10n.GetTranslation("common/two_lines"));
+        Assert.Equal("{literal}", l10n.GetTranslation("common/braces"));
+    }
+
+    [Fact]
+    public void A_missing_term_shows_its_key_and_is_logged_once()
+    {
+        var l10n = Service();
+        Assert.Equal("common/nowhere", l10n.GetTranslation("common/nowhere"));
+        Assert.Equal("common/nowhere", l10n.GetTranslation("common/nowhere"));
+        Assert.Single(m_warnings, w => w.Contains("common/nowhere"));
+        Assert.False(l10n.TryGetTranslation("common/nowhere", out _));
+        l10n.CurrentLanguage = "Russian";
+        Assert.Equal("only/english", l10n.GetTranslation("only/english"));
+    }
+
+    [Theory]
+    [InlineData("common/broken", new object[] { 1 })]
+    [InlineData("common/score", new object[0])]
+    public void A_malformed_translation_or_missing_argument_shows_the_raw_text(string term, object[] args)
+    {
+        var l10n = Service();
+        var raw = l10n.GetTranslation(term, args);
+        Assert.Contains("{0", raw);
+        Assert.Single(m_warnings, w => w.Contains("broken parameters"));
+    }
+
+    [Fact]
+    public void The_first_start_takes_the_device_language_and_later_starts_keep_the_choice()
+    {
+        var first = Service(new CultureInfo("ru-RU"));
+        Assert.Equal("Russian", first.CurrentLanguage);
+        Assert.Equal("Уровень", first.GetTranslation("common/level_name"));
+        var changes = 0;
+        first.LanguageChanged += () => changes++;
+        first.CurrentLanguage = "English";
+        Assert.Equal(1, changes);
+
+        var second = Service(new CultureInfo("ru-RU"));
+        Assert.Equal("English", second.CurrentLanguage);
+    }
+
+    [Fact]
+    public void An_unknown_device_language_starts_in_english_and_unknown_names_are_refused()
+    {
+        var l10n = Service(new CultureInfo("ja-JP"));
+        Assert.Equal("English", l10n.CurrentLanguage);
+        var changes = 0;
+        l10n.LanguageChanged += () => changes++;
+        l10n.CurrentLanguage = "Klingon";
+        Assert.Equal(("English", 0), (l10n.CurrentLanguage, changes));
+    }
+
+    [Fact]
+    public void Right_to_left_follows_the_language()
+    {
+        var l10n = Service();
+        Assert.False(l10n.IsRightToLeft);
+        l10n.CurrentLanguage = "Arabic";
+        Assert.True(l10n.IsRightToLeft);
+        Assert.Equal("ar", l10n.CurrentLanguageCode);
+    }
+
+    [Fact]
+    public void The_shipped_language_files_read_cleanly_and_share_their_terms()
+    {
+        var folder = Path.Combine(RepoRoot(), "data", "Localization");
+        var l10n = new LocalizationService(m_host.World, folder, Path.Combine(m_root, "shipped.txt"), new CultureInfo("en-GB"));
+        Assert.Contains("English", l10n.Languages);
+        Assert.True(l10n.Languages.Count >= 2);
+        Assert.Empty(m_warnings);
+        var english = LanguageFile.Parse(File.ReadAllText(Path.Combine(folder, "English.txt")), "English").Terms.Keys.Order();
+        foreach (var language in l10n.Languages)
+        {
+            var other = LanguageFile.Parse(File.ReadAllText(Path.Combine(folder, language + ".txt")), language).Terms.Keys.Order();
+            Assert.Equal(english, other);
+        }
+    }
+
+    private static string RepoRoot()
+    {
+        var dir = new DirectoryInfo(AppContext.BaseDirectory);
+        while (dir is not null && !File.Exists(Path.Combine(dir.FullName, "Lanternmoor.sln")))
+        {
+            dir = dir.Parent;
+        }
+
+        return dir?.FullName ?? throw new InvalidOperationException("repository root not found");
+    }
+
+    private LocalizationService Service(CultureInfo? device = null) =>
+        new(m_host.World, Path.Combine(m_root, "lang"), Path.Combine(m_root, "setting", "language.txt"), device ?? new CultureInfo("en-US"));
+
+    private void Write(string name, string text)
+    {
+        Directory.CreateDirectory(Path.Combine(m_root, "lang"));
+        File.WriteAllText(Path.Combine(m_root, "lang", name), text);
+    }
+
+    private void OnLog(string message, string stack, LogType type)
+    {
+        if (type == LogType.Warning && message.StartsWith("[Localization]", StringComparison.Ordinal))
+        {
+            m_warnings.Add(message);
+        }
+    }
+
+    private sealed class Source(Func<string, string?> answer) : ILocalizationParameterSource
+    {
+        public string? GetParameterValue(string name) => answer(name);
+    }
+}
