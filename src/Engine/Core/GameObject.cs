@@ -11,21 +11,43 @@ public sealed class GameObject : EngineObject
     private bool m_activeSelf = true;
     private Scene? m_rootScene;
 
-    public GameObject(string name = "GameObject", Transform? transform = null)
+    public GameObject(string name = "GameObject")
+        : this(name, null, null)
     {
-        m_name = name;
-        World = World.Current;
-        Transform = transform ?? new Transform();
-        Transform.GameObject = this;
-        m_components.Add(Transform);
-        World.RegisterNewRoot(this);
     }
 
     /// <summary>Creates an object under a parent, local position zero.</summary>
-    public GameObject(string name, Transform parent, Transform? transform = null)
-        : this(name, transform)
+    public GameObject(string name, Transform? parent)
+        : this(name, parent, null)
     {
-        Transform.SetParent(parent, worldPositionStays: false);
+    }
+
+    /// <summary>
+    /// Creates an object whose transform is <paramref name="ownTransform"/> (a UI rect transform, say),
+    /// optionally under a parent.
+    /// </summary>
+    public GameObject(string name, Transform? parent, Transform? ownTransform)
+    {
+        if (parent is not null && parent.GameObject is null)
+        {
+            throw new ArgumentException("The parent transform belongs to no game object; a custom transform goes in the third argument.", nameof(parent));
+        }
+
+        if (ownTransform is not null && ownTransform.GameObject is not null)
+        {
+            throw new ArgumentException("That transform already belongs to another game object.", nameof(ownTransform));
+        }
+
+        m_name = name;
+        World = World.Current;
+        Transform = ownTransform ?? new Transform();
+        Transform.GameObject = this;
+        m_components.Add(Transform);
+        World.RegisterNewRoot(this);
+        if (parent is not null)
+        {
+            Transform.SetParent(parent, worldPositionStays: false);
+        }
     }
 
     public override string Name
