@@ -18,6 +18,7 @@ public sealed class RaylibHost : GameHost
         : base(new SystemClock(), backend, options)
     {
         World.App.UrlOpener = OpenInBrowser;
+        World.SetService(Audio.RaylibAudioBackend.Create());
     }
 
     /// <summary>Opens the window; the caller registers scenes on <see cref="GameHost.World"/> and calls <see cref="Run"/>.</summary>
@@ -58,6 +59,7 @@ public sealed class RaylibHost : GameHost
     public override void Dispose()
     {
         base.Dispose();
+        World.GetService<Engine.Audio.IAudioBackend>()?.Dispose();
         ((RaylibRenderBackend)Backend).Dispose();
         if (Raylib.IsWindowReady())
         {
