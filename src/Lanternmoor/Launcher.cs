@@ -1,5 +1,7 @@
 using Lanternmoor.Engine;
+using System.Diagnostics;
 using Lanternmoor.Engine.RaylibBackend;
+using Lanternmoor.Engine.Storage;
 
 namespace Lanternmoor;
 
@@ -24,6 +26,8 @@ public static class Launcher
             var world = host.World;
             Log.OpenFile(Path.Combine(world.App.PersistentDataPath, "logs", "lanternmoor.log"));
             Log.Info($"[Launcher] Lanternmoor {world.App.Version}, data in {world.App.PersistentDataPath}");
+            PlayerPrefs.Open(world, Path.Combine(world.App.PersistentDataPath, "prefs.db"));
+            host.FrameEnded += ReportFirstFrame;
             StartScenes.Register(world);
             var first = options.Scene ?? StartScenes.TitleScene;
             if (!world.Scenes.IsRegistered(first))
@@ -47,6 +51,13 @@ public static class Launcher
 
         Log.CloseFile();
         return 0;
+    }
+
+    private static void ReportFirstFrame(GameHost host)
+    {
+        host.FrameEnded -= ReportFirstFrame;
+        var sinceStart = DateTime.Now - Process.GetCurrentProcess().StartTime;
+        Log.Info($"[Launcher] First frame {sinceStart.TotalMilliseconds:F0} ms after process start.");
     }
 
     private static void RunHeadless(HeadlessHost host, HostOptions options)

@@ -218,6 +218,19 @@ public sealed class World : IDisposable
         }
 
         Tasks.CancelAll();
+        foreach (var service in Services.Values.Distinct().OfType<IDisposable>().ToArray())
+        {
+            try
+            {
+                service.Dispose();
+            }
+            catch (Exception e)
+            {
+                Log.Exception(e, $"[World] disposing {service.GetType().Name}");
+            }
+        }
+
+        Services.Clear();
         if (s_current == this)
         {
             s_current = null;

@@ -1,0 +1,48 @@
+using System.Diagnostics;
+using System.Text.RegularExpressions;
+
+namespace Lanternmoor.Bench;
+
+/// <summary>Start-up of the real executable, headless, to its first frame (the launcher logs the figure).</summary>
+public sealed partial class StartupBenchmark : IBenchmark
+{
+    public string Name => "startup";
+
+    public string Description => "process start to first frame of the executable (headless), median of 5";
+
+    public void Run(IReadOnlyList<string> args)
+    {
+        var dll = Path.Combine(AppContext.BaseDirectory, "Lanternmoor.dll");
+        var data = Path.Combine(Path.GetTempPath(), "lanternmoor-bench-startup");
+        var firstFrame = new List<double>();
+        var wall = new List<double>();
+        for (var run = 0; run < 5; run++)
+        {
+            var info = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+            foreach (var a in new[] { dll, "--headless", "--frames", "1", "--data-dir", data })
+            {
+                info.ArgumentList.Add(a);
+            }
+
+            var watch = Stopwatch.StartNew();
+            using var p = Process.Start(info)!;
+            var output = p.StandardOutput.ReadToEnd() + p.StandardError.ReadToEnd();
+            p.WaitForExit();
+            watch.Stop();
+            wall.Add(watch.Elapsed.TotalMilliseconds);
+            var m = FirstFrame().Match(output);
+            if (m.Success)
+            {
+                firstFrame.Add(double.Parse(m.Groups[1].Value, System.Globalization.CultureInfo.InvariantCulture));
+            }
+        }
+
+        wall.Sort();
+        firstFrame.Sort();
+        Console.WriteLine($"first frame after process start (median): {(firstFrame.Count > 0 ? firstFrame[firstFrame.Count / 2] : double.NaN):F0} ms");
+        Console.WriteLine($"whole run of one frame, including exit (median): {wall[wall.Count / 2]:F0} ms");
+    }
+
+    [GeneratedRegex(@"First frame (\d+) ms")]
+    private static partial Regex FirstFrame();
+}

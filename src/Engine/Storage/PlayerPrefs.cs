@@ -1,0 +1,52 @@
+namespace Lanternmoor.Engine.Storage;
+
+/// <summary>
+/// The stored preferences of the running world, for code that is not handed a <see cref="Preferences"/>.
+/// The host opens the store under the data folder at start; a world without one keeps values in memory.
+/// </summary>
+public static class PlayerPrefs
+{
+    public static Preferences Store
+    {
+        get
+        {
+            var world = World.Current;
+            var store = world.GetService<Preferences>();
+            if (store is null)
+            {
+                store = Open(world, Path.Combine(world.App.PersistentDataPath, "prefs.db"));
+            }
+
+            return store;
+        }
+    }
+
+    /// <summary>Opens (or replaces) the store of a world at a database path.</summary>
+    public static Preferences Open(World world, string databasePath)
+    {
+        world.GetService<Preferences>()?.Dispose();
+        var store = new Preferences(databasePath);
+        world.SetService(store);
+        return store;
+    }
+
+    public static int GetInt(string key, int defaultValue = 0) => Store.GetInt(key, defaultValue);
+
+    public static float GetFloat(string key, float defaultValue = 0f) => Store.GetFloat(key, defaultValue);
+
+    public static string GetString(string key, string defaultValue = "") => Store.GetString(key, defaultValue);
+
+    public static void SetInt(string key, int value) => Store.SetInt(key, value);
+
+    public static void SetFloat(string key, float value) => Store.SetFloat(key, value);
+
+    public static void SetString(string key, string value) => Store.SetString(key, value);
+
+    public static bool HasKey(string key) => Store.HasKey(key);
+
+    public static void DeleteKey(string key) => Store.DeleteKey(key);
+
+    public static void DeleteAll() => Store.DeleteAll();
+
+    public static void Save() => Store.Save();
+}
