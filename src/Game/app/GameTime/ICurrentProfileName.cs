@@ -1,0 +1,7 @@
+namespace Lanternmoor.Game.App.GameTime;
+
+/// <summary>The current profile's name (the profiles container answers it).</summary>
+public interface ICurrentProfileName
+{
+    string CurrentProfileName { get; }
+}
