@@ -49,6 +49,21 @@ public sealed class GameTimeManagerTests : IDisposable
     }
 
     [Fact]
+    public void Without_injection_the_world_store_is_used_and_written_before_the_world_closes_it()
+    {
+        using (var host = new HeadlessHost())
+        {
+            PlayerPrefs.Open(host.World, DatabasePath);
+            new GameObject("GameTime").AddComponent<GameTimeManager>();
+            host.StepFrames(10);
+        }
+
+        using var reopened = new Preferences(DatabasePath);
+        Assert.Equal(0, reopened.GetInt(GameTimeManager.TOTAL_SESSIONS_COUNT_KEY, -1));
+        Assert.Equal(10 * HeadlessHost.FrameSeconds, reopened.GetFloat(GameTimeManager.TOTAL_GAME_TIME_KEY), 4);
+    }
+
+    [Fact]
     public void The_first_start_stores_a_count_of_zero_and_no_play_time_until_a_pause()
     {
         var preferences = new MemoryPreferences();
