@@ -71,15 +71,15 @@ public sealed class DoublyLinkedList<T> : IEnumerable<T>
     /// <summary>Moves the first element equal to <paramref name="data"/> to <paramref name="index"/>; the others keep their order.</summary>
     public void SetIndex(T data, int index)
     {
-        if ((uint)index >= (uint)count)
-        {
-            throw new ArgumentOutOfRangeException(nameof(index), index, $"SetIndex needs an index from 0 to {count - 1}.");
-        }
-
         var node = Find(data);
         if (node is null)
         {
             return;
+        }
+
+        if ((uint)index >= (uint)count)
+        {
+            throw new ArgumentOutOfRangeException(nameof(index), index, $"SetIndex needs an index from 0 to {count - 1}.");
         }
 
         Unlink(node);

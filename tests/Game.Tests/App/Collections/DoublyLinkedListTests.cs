@@ -93,6 +93,17 @@ public sealed class DoublyLinkedListTests
     }
 
     [Fact]
+    public void SetIndex_outside_the_list_is_refused_and_changes_nothing()
+    {
+        var list = Make("a", "b", "c");
+
+        Assert.Throws<ArgumentOutOfRangeException>(() => list.SetIndex("a", 3));
+        new DoublyLinkedList<string>().SetIndex("a", 0);
+
+        AssertBothWays(list, "a", "b", "c");
+    }
+
+    [Fact]
     public void SetIndex_on_a_single_element_list_keeps_it()
     {
         var list = Make("a");
