@@ -2,7 +2,7 @@ using System.Reflection;
 using System.Text.Json;
 using Lanternmoor.Engine;
 
-namespace Lanternmoor.Game.App.BuildInfo;
+namespace Lanternmoor.Game;
 
 /// <summary>
 /// The build number and source hash of this build. A packaging step may ship them as

@@ -1,6 +1,6 @@
 using Lanternmoor.Engine;
 
-namespace Lanternmoor.Game.App.BuildInfo;
+namespace Lanternmoor.Game;
 
 /// <summary>
 /// Builds, on request, the build-information record from the services' values of that moment. One is made per

@@ -1,4 +1,4 @@
-namespace Lanternmoor.Game.App.BuildInfo;
+namespace Lanternmoor.Game;
 
 /// <summary>The facts a tester needs to identify a build and the player's situation, as the build-information window shows them.</summary>
 public sealed class BuildInfoModel

@@ -1,4 +1,4 @@
-namespace Lanternmoor.Game.App.BuildInfo;
+namespace Lanternmoor.Game;
 
 /// <summary>
 /// The live values <see cref="BuildInfoData"/> copies into a record, each read at the moment of a refresh.

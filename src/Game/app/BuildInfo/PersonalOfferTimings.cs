@@ -1,4 +1,4 @@
-namespace Lanternmoor.Game.App.BuildInfo;
+namespace Lanternmoor.Game;
 
 /// <summary>The personal-offer cool-downs as the build-information record shows them (pre-time, action and idle time per buyer kind).</summary>
 public readonly record struct PersonalOfferTimings(

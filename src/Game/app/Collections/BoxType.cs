@@ -1,4 +1,4 @@
-namespace Lanternmoor.Game.App.Collections;
+namespace Lanternmoor.Game;
 
 /// <summary>The box kinds of the sorting levels; the lower-case names are stored in level data as they stand.</summary>
 public enum BoxType

@@ -1,6 +1,6 @@
 using System.Collections;
 
-namespace Lanternmoor.Game.App.Collections;
+namespace Lanternmoor.Game;
 
 /// <summary>
 /// A doubly linked list behind the card stacks: a stack's top is <see cref="First"/>, its bottom <see cref="Last"/>.

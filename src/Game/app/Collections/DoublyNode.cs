@@ -1,4 +1,4 @@
-namespace Lanternmoor.Game.App.Collections;
+namespace Lanternmoor.Game;
 
 /// <summary>One link of a <see cref="DoublyLinkedList{T}"/>; the list makes and owns its nodes and never hands them out.</summary>
 public sealed class DoublyNode<T>

@@ -1,6 +1,6 @@
 using Lanternmoor.Engine;
 
-namespace Lanternmoor.Game.App.Collections;
+namespace Lanternmoor.Game;
 
 /// <summary>
 /// Shuffles, random picks and a containment test over lists, for the level builders. Unseeded operations draw

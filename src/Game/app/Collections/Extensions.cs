@@ -1,6 +1,6 @@
 using Lanternmoor.Engine;
 
-namespace Lanternmoor.Game.App.Collections;
+namespace Lanternmoor.Game;
 
 public static class Extensions
 {

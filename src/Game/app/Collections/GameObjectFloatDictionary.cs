@@ -1,6 +1,6 @@
 using Lanternmoor.Engine;
 
-namespace Lanternmoor.Game.App.Collections;
+namespace Lanternmoor.Game;
 
 public sealed class GameObjectFloatDictionary : SerializableDictionary<GameObject, float>
 {

@@ -1,4 +1,4 @@
-namespace Lanternmoor.Game.App.Collections;
+namespace Lanternmoor.Game;
 
 /// <summary>
 /// A dictionary that saved data stores as two parallel arrays. Before saving, <see cref="OnBeforeSerialize"/>

@@ -1,4 +1,4 @@
-namespace Lanternmoor.Game.App.Collections;
+namespace Lanternmoor.Game;
 
 public sealed class StringIntDictionary : SerializableDictionary<string, int>
 {

@@ -1,4 +1,4 @@
-namespace Lanternmoor.Game.App.Containers;
+namespace Lanternmoor.Game;
 
 /// <summary>A token that undoes something (a subscription, say) when disposed; every dispose runs the action again.</summary>
 public sealed class Disposable : IDisposable

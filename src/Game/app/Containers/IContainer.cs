@@ -1,4 +1,4 @@
-namespace Lanternmoor.Game.App.Containers;
+namespace Lanternmoor.Game;
 
 /// <summary>
 /// A read-only table of values by text key, built from an authored list of nodes by <see cref="Initialize"/>,

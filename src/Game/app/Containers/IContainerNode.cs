@@ -1,4 +1,4 @@
-namespace Lanternmoor.Game.App.Containers;
+namespace Lanternmoor.Game;
 
 /// <summary>One authored key and value of a container.</summary>
 public interface IContainerNode<out T>

@@ -1,6 +1,6 @@
 using Lanternmoor.Engine;
 
-namespace Lanternmoor.Game.App.Containers;
+namespace Lanternmoor.Game;
 
 /// <summary>
 /// The scene component behind the four keyed containers: an authored list of nodes turned into a dictionary

@@ -1,4 +1,4 @@
-namespace Lanternmoor.Game.App.Containers;
+namespace Lanternmoor.Game;
 
 /// <summary>Lists of object templates (by resource path) under text keys; a missing key fails.</summary>
 public sealed class PrefabListContainer : KeyedContainer<PrefabListNode, List<string>>

@@ -1,4 +1,4 @@
-namespace Lanternmoor.Game.App.Containers;
+namespace Lanternmoor.Game;
 
 /// <summary>A key and the resource paths of several object templates.</summary>
 [Serializable]

@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace Lanternmoor.Game.App.Containers;
+namespace Lanternmoor.Game;
 
 /// <summary>A key and the resource path of an object template; nodes order by key in the current culture's text order.</summary>
 [Serializable]

@@ -1,7 +1,6 @@
 using Lanternmoor.Engine;
-using Lanternmoor.Game.App.Collections;
 
-namespace Lanternmoor.Game.App.Containers;
+namespace Lanternmoor.Game;
 
 /// <summary>One box kind of the sorting level with its sprites.</summary>
 [Serializable]

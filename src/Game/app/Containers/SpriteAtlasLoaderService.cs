@@ -1,6 +1,6 @@
 using Lanternmoor.Engine;
 
-namespace Lanternmoor.Game.App.Containers;
+namespace Lanternmoor.Game;
 
 /// <summary>Reads every sprite of an atlas stored as a resource, for the level resource service's sprite sets.</summary>
 public sealed class SpriteAtlasLoaderService

@@ -1,7 +1,7 @@
 using System.Globalization;
 using Lanternmoor.Engine;
 
-namespace Lanternmoor.Game.App.Containers;
+namespace Lanternmoor.Game;
 
 /// <summary>Orders sprites by name in the current culture's text order; a missing sprite comes first.</summary>
 public sealed class SpriteByNameComparer : IComparer<Sprite>

@@ -1,6 +1,6 @@
 using Lanternmoor.Engine;
 
-namespace Lanternmoor.Game.App.Containers;
+namespace Lanternmoor.Game;
 
 /// <summary>Sprites under text keys; a missing key reads the sprite under "default", and fails only when that is missing too.</summary>
 public sealed class SpriteContainer : KeyedContainer<SpriteNode, Sprite>

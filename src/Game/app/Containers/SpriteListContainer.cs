@@ -1,6 +1,6 @@
 using Lanternmoor.Engine;
 
-namespace Lanternmoor.Game.App.Containers;
+namespace Lanternmoor.Game;
 
 /// <summary>Lists of sprites under text keys; a missing key reads the list under "default", and fails only when that is missing too.</summary>
 public sealed class SpriteListContainer : KeyedContainer<SpriteListNode, List<Sprite>>

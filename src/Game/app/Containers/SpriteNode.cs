@@ -1,6 +1,6 @@
 using Lanternmoor.Engine;
 
-namespace Lanternmoor.Game.App.Containers;
+namespace Lanternmoor.Game;
 
 [Serializable]
 public sealed class SpriteNode : IContainerNode<Sprite>

@@ -1,7 +1,5 @@
-using Lanternmoor.Game.App.Collections;
-using Lanternmoor.Game.App.Geometry;
 
-namespace Lanternmoor.Game.App.Containers;
+namespace Lanternmoor.Game;
 
 /// <summary>
 /// The shared stateless utilities, made once by the application container and reached through its

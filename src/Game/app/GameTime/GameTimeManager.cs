@@ -2,7 +2,7 @@ using Lanternmoor.Engine;
 using Lanternmoor.Engine.Injection;
 using Lanternmoor.Engine.Storage;
 
-namespace Lanternmoor.Game.App.GameTime;
+namespace Lanternmoor.Game;
 
 /// <summary>
 /// Counts the player's play time over all runs and the number of earlier application starts, in two global

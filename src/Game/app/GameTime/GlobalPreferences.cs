@@ -1,6 +1,6 @@
 using Lanternmoor.Engine.Storage;
 
-namespace Lanternmoor.Game.App.GameTime;
+namespace Lanternmoor.Game;
 
 /// <summary>The global preferences over the engine's preference store; every write is on disk when it returns.</summary>
 public sealed class GlobalPreferences : IGlobalPreferences

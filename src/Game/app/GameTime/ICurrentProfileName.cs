@@ -1,4 +1,4 @@
-namespace Lanternmoor.Game.App.GameTime;
+namespace Lanternmoor.Game;
 
 /// <summary>The current profile's name (the profiles container answers it).</summary>
 public interface ICurrentProfileName

@@ -1,4 +1,4 @@
-namespace Lanternmoor.Game.App.GameTime;
+namespace Lanternmoor.Game;
 
 /// <summary>The stored preferences that belong to the installation rather than to a profile (play time, start count).</summary>
 public interface IGlobalPreferences

@@ -2,7 +2,7 @@ using Lanternmoor.Engine;
 using Lanternmoor.Engine.Injection;
 using Lanternmoor.Engine.Localization;
 
-namespace Lanternmoor.Game.App.GameTime;
+namespace Lanternmoor.Game;
 
 /// <summary>
 /// Lets translations show the player's name: answers the parameter "PLAYER_NAME" with the current profile's

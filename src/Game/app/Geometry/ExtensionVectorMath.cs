@@ -1,7 +1,7 @@
 using System.Numerics;
 using Lanternmoor.Engine;
 
-namespace Lanternmoor.Game.App.Geometry;
+namespace Lanternmoor.Game;
 
 /// <summary>Direction angles and the screen-to-centre shift. Stateless.</summary>
 public sealed class ExtensionVectorMath

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Lanternmoor.Engine;
 
-namespace Lanternmoor.Game.App.Geometry;
+namespace Lanternmoor.Game;
 
 /// <summary>
 /// Plane geometry on float vectors: sprite bounds, point in polygon, line and segment crossings, distances.

@@ -1,4 +1,4 @@
-namespace Lanternmoor.Game.App.Rendering;
+namespace Lanternmoor.Game;
 
 /// <summary>Plays a named sound from the sounds folder (the audio controller's PlaySound).</summary>
 public interface ISoundPlayer

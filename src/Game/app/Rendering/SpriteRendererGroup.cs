@@ -2,9 +2,8 @@ using System.Collections;
 using System.Numerics;
 using Lanternmoor.Engine;
 using Lanternmoor.Engine.Injection;
-using Lanternmoor.Game.App.Geometry;
 
-namespace Lanternmoor.Game.App.Rendering;
+namespace Lanternmoor.Game;
 
 /// <summary>
 /// One stage of a restorable star-building picture: the sprites shown at this stage, the previous look hidden at

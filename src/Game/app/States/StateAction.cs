@@ -1,4 +1,4 @@
-namespace Lanternmoor.Game.App.States;
+namespace Lanternmoor.Game;
 
 /// <summary>An enter, update or exit action of a state.</summary>
 public delegate void StateAction();

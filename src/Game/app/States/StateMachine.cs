@@ -1,6 +1,6 @@
 using Lanternmoor.Engine;
 
-namespace Lanternmoor.Game.App.States;
+namespace Lanternmoor.Game;
 
 /// <summary>
 /// A general state machine keyed by <typeparamref name="T"/> (an enumeration in practice). Nothing ticks it:

@@ -1,5 +1,4 @@
 using Lanternmoor.Engine;
-using Lanternmoor.Game.App.BuildInfo;
 
 namespace Lanternmoor.Game.Tests.App.BuildInfo;
 

@@ -1,5 +1,4 @@
 using Lanternmoor.Engine;
-using Lanternmoor.Game.App.Collections;
 
 namespace Lanternmoor.Game.Tests.App.Collections;
 

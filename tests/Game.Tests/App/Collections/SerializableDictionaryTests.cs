@@ -1,4 +1,3 @@
-using Lanternmoor.Game.App.Collections;
 
 namespace Lanternmoor.Game.Tests.App.Collections;
 

@@ -1,5 +1,4 @@
 using Lanternmoor.Engine;
-using Lanternmoor.Game.App.Containers;
 
 namespace Lanternmoor.Game.Tests.App.Containers;
 

@@ -1,6 +1,5 @@
 using Lanternmoor.Engine;
 using Lanternmoor.Engine.Localization;
-using Lanternmoor.Game.App.GameTime;
 
 namespace Lanternmoor.Game.Tests.App.GameTime;
 

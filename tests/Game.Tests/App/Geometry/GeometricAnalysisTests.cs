@@ -1,6 +1,5 @@
 using System.Numerics;
 using Lanternmoor.Engine;
-using Lanternmoor.Game.App.Geometry;
 
 namespace Lanternmoor.Game.Tests.App.Geometry;
 

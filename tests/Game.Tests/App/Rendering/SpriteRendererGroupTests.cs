@@ -1,6 +1,5 @@
 using System.Numerics;
 using Lanternmoor.Engine;
-using Lanternmoor.Game.App.Rendering;
 
 namespace Lanternmoor.Game.Tests.App.Rendering;
 

@@ -1,5 +1,4 @@
 using Lanternmoor.Engine;
-using Lanternmoor.Game.App.States;
 
 namespace Lanternmoor.Game.Tests.App.States;
 
