@@ -98,6 +98,10 @@ public sealed class RaylibHost : GameHost
             m_minimised = minimised;
             World.SendPause(minimised);
         }
+
+        World.Screen.Width = Backend.Width;
+        World.Screen.Height = Backend.Height;
+        InputFrame.BeforeUpdate(World);
     }
 
     private static void SaveScreenshot(string path)

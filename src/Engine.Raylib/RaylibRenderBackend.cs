@@ -4,29 +4,55 @@ using Raylib_cs;
 
 namespace Lanternmoor.Engine.RaylibBackend;
 
-/// <summary>Draws into the Raylib window. Text uses a TrueType font found through fontconfig, or Raylib's own.</summary>
-internal sealed class RaylibRenderBackend : IRenderBackend, IDisposable
+/// <summary>
+/// Draws into the Raylib window through rlgl's batched quads and triangles. Engine textures are uploaded on
+/// first use and kept by id; a texture whose version changed is uploaded again in place, and released
+/// textures are freed. Text normally arrives as glyph quads from the engine's own TrueType rasteriser; the
+/// Raylib font here serves only the built-in-font fallback, loaded when first needed.
+/// </summary>
+internal sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
 {
     private const int FontBaseSize = 64;
-    private Font m_font;
+    private readonly Dictionary<int, (Texture2D Gpu, int Version)> m_textures = new();
+    private readonly List<int> m_releasedIds = new();
+    private Raylib_cs.Font m_font;
+    private bool m_fontLoaded;
     private bool m_ownFont;
+    private bool m_scissor;
+    private bool m_cursorHidden;
 
     public RaylibRenderBackend()
     {
-        LoadFont();
+        Texture.Released += OnTextureReleased;
     }
 
     public int Width => Raylib.GetScreenWidth();
 
     public int Height => Raylib.GetScreenHeight();
 
+    /// <summary>GPU textures currently held.</summary>
+    public int TextureCount => m_textures.Count;
+
     public void BeginFrame(Color clear)
     {
+        FreeReleased();
         Raylib.BeginDrawing();
         Raylib.ClearBackground(ToRl(clear));
+
+        // Mirrored sprites reverse their winding; nothing in 2D wants faces culled.
+        Rlgl.DisableBackfaceCulling();
     }
 
-    public void EndFrame() => Raylib.EndDrawing();
+    public void EndFrame()
+    {
+        if (m_scissor)
+        {
+            Raylib.EndScissorMode();
+            m_scissor = false;
+        }
+
+        Raylib.EndDrawing();
+    }
 
     public void FillRect(Rect rect, Color color) =>
         Raylib.DrawRectangleRec(new Rectangle(rect.X, rect.Y, rect.Width, rect.Height), ToRl(color));
@@ -35,13 +61,112 @@ internal sealed class RaylibRenderBackend : IRenderBackend, IDisposable
 
     public void DrawLine(Vector2 from, Vector2 to, float thickness, Color color) => Raylib.DrawLineEx(from, to, thickness, ToRl(color));
 
-    public void DrawText(string text, Vector2 topLeft, float size, Color color) =>
+    public void DrawText(string text, Vector2 topLeft, float size, Color color)
+    {
+        EnsureFont();
         Raylib.DrawTextEx(m_font, text, topLeft, size, size / 20f, ToRl(color));
+    }
 
-    public Vector2 MeasureText(string text, float size) => Raylib.MeasureTextEx(m_font, text, size, size / 20f);
+    public Vector2 MeasureText(string text, float size)
+    {
+        EnsureFont();
+        return Raylib.MeasureTextEx(m_font, text, size, size / 20f);
+    }
+
+    public void DrawQuads(Texture? texture, ReadOnlySpan<Vertex2D> vertices)
+    {
+        var id = texture is null ? Rlgl.GetTextureIdDefault() : Upload(texture).Id;
+        Rlgl.SetTexture(id);
+        for (var q = 0; q + 3 < vertices.Length; q += 4)
+        {
+            Rlgl.CheckRenderBatchLimit(4);
+            Rlgl.Begin((int)DrawMode.Quads);
+            for (var k = 0; k < 4; k++)
+            {
+                ref readonly var v = ref vertices[q + k];
+                Rlgl.Color4ub(v.Color.RByte, v.Color.GByte, v.Color.BByte, v.Color.AByte);
+                Rlgl.TexCoord2f(v.Uv.X, v.Uv.Y);
+                Rlgl.Vertex2f(v.Position.X, v.Position.Y);
+            }
+
+            Rlgl.End();
+        }
+
+        Rlgl.SetTexture(0);
+    }
+
+    public void DrawTriangles(Texture? texture, ReadOnlySpan<Vertex2D> vertices, ReadOnlySpan<int> indices)
+    {
+        var id = texture is null ? Rlgl.GetTextureIdDefault() : Upload(texture).Id;
+        Rlgl.SetTexture(id);
+        for (var t = 0; t + 2 < indices.Length; t += 3)
+        {
+            Rlgl.CheckRenderBatchLimit(3);
+            Rlgl.Begin((int)DrawMode.Triangles);
+            for (var k = 0; k < 3; k++)
+            {
+                var index = indices[t + k];
+                if ((uint)index >= (uint)vertices.Length)
+                {
+                    index = 0;
+                }
+
+                ref readonly var v = ref vertices[index];
+                Rlgl.Color4ub(v.Color.RByte, v.Color.GByte, v.Color.BByte, v.Color.AByte);
+                Rlgl.TexCoord2f(v.Uv.X, v.Uv.Y);
+                Rlgl.Vertex2f(v.Position.X, v.Position.Y);
+            }
+
+            Rlgl.End();
+        }
+
+        Rlgl.SetTexture(0);
+    }
+
+    public void SetClip(Rect? rect)
+    {
+        if (m_scissor)
+        {
+            Raylib.EndScissorMode();
+            m_scissor = false;
+        }
+
+        if (rect is { } r)
+        {
+            var x = (int)MathF.Floor(r.X);
+            var y = (int)MathF.Floor(r.Y);
+            Raylib.BeginScissorMode(x, y, Math.Max(0, (int)MathF.Ceiling(r.XMax) - x), Math.Max(0, (int)MathF.Ceiling(r.YMax) - y));
+            m_scissor = true;
+        }
+    }
+
+    public void SetSystemCursorVisible(bool visible)
+    {
+        if (visible == !m_cursorHidden)
+        {
+            return;
+        }
+
+        m_cursorHidden = !visible;
+        if (visible)
+        {
+            Raylib.ShowCursor();
+        }
+        else
+        {
+            Raylib.HideCursor();
+        }
+    }
 
     public void Dispose()
     {
+        Texture.Released -= OnTextureReleased;
+        foreach (var (gpu, _) in m_textures.Values)
+        {
+            Raylib.UnloadTexture(gpu);
+        }
+
+        m_textures.Clear();
         if (m_ownFont)
         {
             Raylib.UnloadFont(m_font);
@@ -51,15 +176,82 @@ internal sealed class RaylibRenderBackend : IRenderBackend, IDisposable
 
     internal static Raylib_cs.Color ToRl(Color c) => new(c.RByte, c.GByte, c.BByte, c.AByte);
 
-    private void LoadFont()
+    private Texture2D Upload(Texture texture)
     {
+        if (m_textures.TryGetValue(texture.Id, out var held))
+        {
+            if (held.Version == texture.Version)
+            {
+                return held.Gpu;
+            }
+
+            fixed (byte* data = texture.Pixels)
+            {
+                Raylib.UpdateTexture(held.Gpu, data);
+            }
+
+            m_textures[texture.Id] = (held.Gpu, texture.Version);
+            return held.Gpu;
+        }
+
+        Texture2D gpu;
+        fixed (byte* data = texture.Pixels)
+        {
+            var image = new Raylib_cs.Image
+            {
+                Data = data,
+                Width = texture.Width,
+                Height = texture.Height,
+                Mipmaps = 1,
+                Format = PixelFormat.UncompressedR8G8B8A8,
+            };
+            gpu = Raylib.LoadTextureFromImage(image);
+        }
+
+        Raylib.SetTextureFilter(gpu, texture.PointFilter ? TextureFilter.Point : TextureFilter.Bilinear);
+        Raylib.SetTextureWrap(gpu, TextureWrap.Clamp);
+        m_textures[texture.Id] = (gpu, texture.Version);
+        return gpu;
+    }
+
+    private void OnTextureReleased(int id)
+    {
+        lock (m_releasedIds)
+        {
+            m_releasedIds.Add(id);
+        }
+    }
+
+    private void FreeReleased()
+    {
+        lock (m_releasedIds)
+        {
+            foreach (var id in m_releasedIds)
+            {
+                if (m_textures.Remove(id, out var held))
+                {
+                    Raylib.UnloadTexture(held.Gpu);
+                }
+            }
+
+            m_releasedIds.Clear();
+        }
+    }
+
+    private void EnsureFont()
+    {
+        if (m_fontLoaded)
+        {
+            return;
+        }
+
+        m_fontLoaded = true;
         var path = FindSystemFont("DejaVu Sans");
         if (path is not null && File.Exists(path))
         {
-            var codepoints = Enumerable.Range(32, 95)          // Basic Latin
-                .Concat(Enumerable.Range(0xA0, 0x180 - 0xA0))  // Latin-1 and Latin Extended-A
-                .Concat(Enumerable.Range(0x400, 0x100))        // Cyrillic
-                .Concat(new[] { 0x2013, 0x2014, 0x2018, 0x2019, 0x201C, 0x201D, 0x2022, 0x2026, 0x20AC, 0x2605, 0x2606, 0x2764 })
+            var codepoints = Enumerable.Range(32, 95)
+                .Concat(Enumerable.Range(0xA0, 0x180 - 0xA0))
+                .Concat(Enumerable.Range(0x400, 0x100))
                 .ToArray();
             m_font = Raylib.LoadFontEx(path, FontBaseSize, codepoints, codepoints.Length);
             if (m_font.Texture.Id != 0)
@@ -70,7 +262,6 @@ internal sealed class RaylibRenderBackend : IRenderBackend, IDisposable
             }
         }
 
-        Log.Warning("[Raylib] No TrueType font found through fontconfig; using the built-in font.");
         m_font = Raylib.GetFontDefault();
     }
 

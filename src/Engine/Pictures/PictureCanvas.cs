@@ -599,7 +599,7 @@ public sealed class PictureCanvas
         return this;
     }
 
-    private PictureCanvas FillContours(IReadOnlyList<IReadOnlyList<Vector2>> contours, Paint paint)
+    internal PictureCanvas FillContours(IReadOnlyList<IReadOnlyList<Vector2>> contours, Paint paint)
     {
         var min = new Vector2(float.MaxValue);
         var max = new Vector2(float.MinValue);

@@ -8,6 +8,8 @@ namespace Lanternmoor.Engine;
 public sealed class Texture
 {
     private static int s_nextId;
+    private Texture? m_grey;
+    private int m_greyVersion;
 
     /// <summary>Wraps pixels of the given size; <paramref name="pixels"/> must hold width * height * 4 bytes.</summary>
     public Texture(string name, int width, int height, byte[] pixels)
@@ -50,8 +52,52 @@ public sealed class Texture
     /// <summary>Bilinear filtering by default; point filtering keeps hard pixel edges when scaled.</summary>
     public bool PointFilter { get; set; }
 
+    /// <summary>Raised with a texture's id when <see cref="Release"/> is called, so backends drop their GPU copy.</summary>
+    public static event Action<int>? Released;
+
+    /// <summary>Whether <see cref="Release"/> was called.</summary>
+    public bool IsReleased { get; private set; }
+
+    /// <summary>Says the texture will not be drawn again; backends free their copy.</summary>
+    public void Release()
+    {
+        if (IsReleased)
+        {
+            return;
+        }
+
+        IsReleased = true;
+        Released?.Invoke(Id);
+    }
+
     /// <summary>Tells the backends that <see cref="Pixels"/> changed.</summary>
     public void MarkChanged() => Version++;
+
+    /// <summary>A grey copy by luminance (the black-and-white material), made on first use and kept.</summary>
+    public Texture Greyscale()
+    {
+        if (m_grey is not null)
+        {
+            if (m_greyVersion == Version)
+            {
+                return m_grey;
+            }
+
+            m_grey.Release();
+        }
+
+        var grey = new byte[Pixels.Length];
+        for (var i = 0; i < grey.Length; i += 4)
+        {
+            var l = (byte)Math.Clamp((int)MathF.Round(Pixels[i] * 0.299f + Pixels[i + 1] * 0.587f + Pixels[i + 2] * 0.114f), 0, 255);
+            grey[i] = grey[i + 1] = grey[i + 2] = l;
+            grey[i + 3] = Pixels[i + 3];
+        }
+
+        m_grey = new Texture(Name + "(grey)", Width, Height, grey) { PointFilter = PointFilter };
+        m_greyVersion = Version;
+        return m_grey;
+    }
 
     /// <summary>The alpha of a pixel in 0..255; 0 outside the texture.</summary>
     public byte AlphaAt(int x, int y) => x < 0 || y < 0 || x >= Width || y >= Height ? (byte)0 : Pixels[(y * Width + x) * 4 + 3];

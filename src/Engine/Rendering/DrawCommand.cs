@@ -2,6 +2,7 @@ using System.Numerics;
 
 namespace Lanternmoor.Engine;
 
+/// <summary>Kinds of backend calls the headless recorder keeps.</summary>
 public enum DrawKind
 {
     Rect,
@@ -12,7 +13,7 @@ public enum DrawKind
     Mesh,
 }
 
-/// <summary>One recorded draw call: what a headless test can ask about the screen.</summary>
+/// <summary>One recorded backend call (top-left pixel coordinates): what a headless test can ask about the raw screen.</summary>
 public readonly record struct DrawCommand(DrawKind Kind, Rect Bounds, Color Color, string? Text = null, string? Source = null)
 {
     public Vector2 Center => Bounds.Center;

@@ -4,8 +4,9 @@ namespace Lanternmoor.Engine;
 
 /// <summary>
 /// The headless drawing surface: nothing is rasterised, every call of the last complete frame is kept so
-/// tests can ask which texts and shapes are visible and where. Text is measured with a fixed advance
-/// of 0.55 of the font size per character, close to the window font's average.
+/// tests can ask which shapes were drawn and where (top-left pixel coordinates). Text in the built-in font
+/// is measured with a fixed advance of 0.55 of the font size per character. What the engine drew and for
+/// which object is better asked of <see cref="RenderSystem.LastFrame"/>.
 /// </summary>
 public sealed class RecordingRenderBackend(int width = 1920, int height = 1080) : IRenderBackend
 {
@@ -20,6 +21,17 @@ public sealed class RecordingRenderBackend(int width = 1920, int height = 1080) 
     public IReadOnlyList<DrawCommand> LastFrame => m_last;
 
     public Color LastClearColor { get; private set; }
+
+    /// <summary>The clip rectangle in force, as the engine last set it.</summary>
+    public Rect? Clip { get; private set; }
+
+    /// <summary>Whether the platform pointer would be visible.</summary>
+    public bool SystemCursorVisible { get; private set; } = true;
+
+    /// <summary>Textures drawn since the recorder was made, by id (what a window backend would have uploaded).</summary>
+    public int TexturesSeen => m_textures.Count;
+
+    private readonly HashSet<int> m_textures = new();
 
     public void BeginFrame(Color clear)
     {
@@ -64,6 +76,50 @@ public sealed class RecordingRenderBackend(int width = 1920, int height = 1080) 
         return new Vector2(longest * size * 0.55f, lines * size * 1.2f);
     }
 
-    /// <summary>Adds a command from a richer draw call (pictures, meshes) that other layers record.</summary>
+    public void DrawQuads(Texture? texture, ReadOnlySpan<Vertex2D> vertices)
+    {
+        if (texture is not null)
+        {
+            m_textures.Add(texture.Id);
+        }
+
+        // Glyph runs arrive as many quads of one texture; one command per call keeps the log readable.
+        if (vertices.Length >= 4)
+        {
+            Record(new DrawCommand(DrawKind.Picture, BoundsOf(vertices), vertices[0].Color, Source: texture?.Name));
+        }
+    }
+
+    public void DrawTriangles(Texture? texture, ReadOnlySpan<Vertex2D> vertices, ReadOnlySpan<int> indices)
+    {
+        if (texture is not null)
+        {
+            m_textures.Add(texture.Id);
+        }
+
+        if (vertices.Length > 0)
+        {
+            Record(new DrawCommand(DrawKind.Mesh, BoundsOf(vertices), vertices[0].Color, Source: texture?.Name));
+        }
+    }
+
+    public void SetClip(Rect? rect) => Clip = rect;
+
+    public void SetSystemCursorVisible(bool visible) => SystemCursorVisible = visible;
+
+    /// <summary>Adds a command from a richer draw call that other layers record.</summary>
     public void Record(DrawCommand command) => m_current.Add(command);
+
+    private static Rect BoundsOf(ReadOnlySpan<Vertex2D> vertices)
+    {
+        var min = new Vector2(float.MaxValue);
+        var max = new Vector2(float.MinValue);
+        foreach (var v in vertices)
+        {
+            min = Vector2.Min(min, v.Position);
+            max = Vector2.Max(max, v.Position);
+        }
+
+        return Rect.MinMax(min.X, min.Y, max.X, max.Y);
+    }
 }

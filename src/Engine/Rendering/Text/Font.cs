@@ -20,10 +20,12 @@ public sealed class Font
     private readonly TrueTypeParser m_parser;
     private readonly ConcurrentDictionary<int, GlyphData> m_glyphs = new();
     private readonly float[] m_asciiAdvance = new float[128];
+    private static int s_nextId;
 
     private Font(string name, TrueTypeParser parser)
     {
         Name = name;
+        Id = Interlocked.Increment(ref s_nextId);
         m_parser = parser;
         for (var c = 0; c < 128; c++)
         {
@@ -39,6 +41,9 @@ public sealed class Font
 
     /// <summary>A name for logs: the file name.</summary>
     public string Name { get; }
+
+    /// <summary>A process-wide number for glyph caches.</summary>
+    internal int Id { get; }
 
     /// <summary>Design units per em.</summary>
     public int UnitsPerEm => m_parser.UnitsPerEm;

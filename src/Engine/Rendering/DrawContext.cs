@@ -1,0 +1,433 @@
+using System.Numerics;
+
+namespace Lanternmoor.Engine;
+
+/// <summary>
+/// What renderers and UI graphics draw through during a frame. Input positions are engine screen pixels
+/// (origin bottom left, y up), usually reached through a local-to-screen matrix; the context turns them
+/// into backend coordinates, batches quads that share a texture, clips to the current mask, skips what is
+/// off screen, and keeps a record of what was drawn for which object (<see cref="Records"/>).
+/// Nothing here allocates per frame once its buffers have grown.
+/// </summary>
+public sealed class DrawContext
+{
+    private readonly List<DrawRecord> m_records = new();
+    private readonly Stack<Rect> m_clips = new();
+    private Vertex2D[] m_verts = new Vertex2D[1024];
+    private Vertex2D[] m_triVerts = new Vertex2D[64];
+    private int m_vertCount;
+    private Texture? m_batchTexture;
+    private Rect m_clip;
+    private bool m_clipActive;
+    private IRenderBackend m_backend = null!;
+
+    /// <summary>The backend being drawn into; asking for it sends batched quads first, so direct calls land in order.</summary>
+    public IRenderBackend Backend
+    {
+        get
+        {
+            Flush();
+            return m_backend;
+        }
+    }
+
+    /// <summary>Screen width in pixels.</summary>
+    public int Width { get; private set; }
+
+    /// <summary>Screen height in pixels.</summary>
+    public int Height { get; private set; }
+
+    /// <summary>The world-to-screen matrix of the pass being drawn (a camera's, or identity for screen-space canvases).</summary>
+    public Matrix4x4 View { get; set; } = Matrix4x4.Identity;
+
+    /// <summary>Multiplies the alpha of everything drawn (canvas groups set it).</summary>
+    public float Alpha { get; set; } = 1f;
+
+    /// <summary>The current clip rectangle in engine screen pixels.</summary>
+    public Rect Clip => m_clip;
+
+    /// <summary>The camera of the pass being drawn, when it is a world pass.</summary>
+    public Camera? Camera { get; set; }
+
+    /// <summary>What was drawn so far this frame, in drawing order.</summary>
+    public IReadOnlyList<DrawRecord> Records => m_records;
+
+    /// <summary>Maps a local point through a matrix to 2D (z ignored).</summary>
+    public static Vector2 Apply(in Matrix4x4 m, Vector2 p) => new(p.X * m.M11 + p.Y * m.M21 + m.M41, p.X * m.M12 + p.Y * m.M22 + m.M42);
+
+    /// <summary>Screen bounds of a local rectangle under a matrix.</summary>
+    public static Rect ScreenBounds(Rect local, in Matrix4x4 m)
+    {
+        var a = Apply(m, new Vector2(local.XMin, local.YMin));
+        var b = Apply(m, new Vector2(local.XMax, local.YMin));
+        var c = Apply(m, new Vector2(local.XMax, local.YMax));
+        var d = Apply(m, new Vector2(local.XMin, local.YMax));
+        var min = Vector2.Min(Vector2.Min(a, b), Vector2.Min(c, d));
+        var max = Vector2.Max(Vector2.Max(a, b), Vector2.Max(c, d));
+        return Rect.MinMax(min.X, min.Y, max.X, max.Y);
+    }
+
+    /// <summary>Whether a screen rectangle is at least partly inside the screen and the clip.</summary>
+    public bool IsVisible(Rect screenBounds) => screenBounds.Overlaps(m_clip) || (screenBounds.Width == 0 && screenBounds.Height == 0 && m_clip.Contains(screenBounds.Min));
+
+    /// <summary>Limits drawing to a screen rectangle (intersected with the current clip) until <see cref="PopClip"/>.</summary>
+    public void PushClip(Rect screen)
+    {
+        Flush();
+        m_clips.Push(m_clip);
+        m_clip = Intersect(m_clip, screen);
+        m_clipActive = true;
+        m_backend.SetClip(ToBackend(m_clip));
+    }
+
+    /// <summary>Restores the clip before the last <see cref="PushClip"/>.</summary>
+    public void PopClip()
+    {
+        if (m_clips.Count == 0)
+        {
+            return;
+        }
+
+        Flush();
+        m_clip = m_clips.Pop();
+        m_clipActive = m_clips.Count > 0;
+        m_backend.SetClip(m_clipActive ? ToBackend(m_clip) : null);
+    }
+
+    /// <summary>Notes that something was drawn for an object; its bounds are cut to the clip, and nothing is noted when nothing shows.</summary>
+    public void Record(DrawRecordKind kind, Rect screenBounds, Color color, string? text, Sprite? sprite, GameObject? owner)
+    {
+        var visible = Intersect(screenBounds, m_clip);
+        if (visible.Width <= 0 && visible.Height <= 0)
+        {
+            return;
+        }
+
+        m_records.Add(new DrawRecord(kind, visible, color.WithAlpha(color.A * Alpha), text, sprite, owner));
+    }
+
+    /// <summary>
+    /// A textured quad from screen corners (texture top left, bottom left, bottom right, top right) and the
+    /// texture coordinates of its top-left and bottom-right corners.
+    /// </summary>
+    public void Quad(Texture? texture, Vector2 topLeft, Vector2 bottomLeft, Vector2 bottomRight, Vector2 topRight, Vector2 uvMin, Vector2 uvMax, Color color)
+    {
+        if (texture != m_batchTexture || m_vertCount + 4 > m_verts.Length)
+        {
+            Flush();
+            m_batchTexture = texture;
+        }
+
+        var c = color.WithAlpha(color.A * Alpha);
+        m_verts[m_vertCount++] = new Vertex2D(ToBackend(topLeft), uvMin, c);
+        m_verts[m_vertCount++] = new Vertex2D(ToBackend(bottomLeft), new Vector2(uvMin.X, uvMax.Y), c);
+        m_verts[m_vertCount++] = new Vertex2D(ToBackend(bottomRight), uvMax, c);
+        m_verts[m_vertCount++] = new Vertex2D(ToBackend(topRight), new Vector2(uvMax.X, uvMin.Y), c);
+    }
+
+    /// <summary>A part of a texture (uv 0..1, v down) over a local rectangle (y up) under a matrix; false when off screen.</summary>
+    public bool TexturedRect(Texture? texture, Vector2 uvMin, Vector2 uvMax, Rect local, in Matrix4x4 m, Color color)
+    {
+        var tl = Apply(m, new Vector2(local.XMin, local.YMax));
+        var bl = Apply(m, new Vector2(local.XMin, local.YMin));
+        var br = Apply(m, new Vector2(local.XMax, local.YMin));
+        var tr = Apply(m, new Vector2(local.XMax, local.YMax));
+        var min = Vector2.Min(Vector2.Min(tl, bl), Vector2.Min(br, tr));
+        var max = Vector2.Max(Vector2.Max(tl, bl), Vector2.Max(br, tr));
+        if (!IsVisible(Rect.MinMax(min.X, min.Y, max.X, max.Y)))
+        {
+            return false;
+        }
+
+        Quad(texture, tl, bl, br, tr, uvMin, uvMax, color);
+        return true;
+    }
+
+    /// <summary>A plain rectangle in local space.</summary>
+    public bool FillRect(Rect local, in Matrix4x4 m, Color color) => TexturedRect(null, Vector2.Zero, Vector2.One, local, m, color);
+
+    /// <summary>
+    /// A picture at its own size in local sprite space (units, pivot at the origin), flipped on request and
+    /// drawn with a material; records it for <paramref name="owner"/>. False when off screen.
+    /// </summary>
+    public bool DrawSprite(Sprite sprite, in Matrix4x4 m, Color color, bool flipX = false, bool flipY = false, Material? material = null, GameObject? owner = null)
+    {
+        var (uvMin, uvMax) = sprite.Uv;
+        if (flipX)
+        {
+            (uvMin.X, uvMax.X) = (uvMax.X, uvMin.X);
+        }
+
+        if (flipY)
+        {
+            (uvMin.Y, uvMax.Y) = (uvMax.Y, uvMin.Y);
+        }
+
+        var texture = material is null ? sprite.Texture : material.Apply(sprite.Texture);
+        if (!TexturedRect(texture, uvMin, uvMax, sprite.Bounds, m, color))
+        {
+            return false;
+        }
+
+        Record(DrawRecordKind.Picture, ScreenBounds(sprite.Bounds, m), color, null, sprite, owner);
+        return true;
+    }
+
+    /// <summary>
+    /// Nine-slice drawing of a picture over a local rectangle: the corners keep their size (borders in pixels
+    /// times <paramref name="unitsPerPixel"/>), the edges and centre stretch.
+    /// </summary>
+    public void DrawSliced(Sprite sprite, Rect local, float unitsPerPixel, in Matrix4x4 m, Color color, Material? material = null)
+    {
+        var texture = material is null ? sprite.Texture : material.Apply(sprite.Texture);
+        var b = sprite.Border;
+        var (uvMin, uvMax) = sprite.Uv;
+        var uvW = uvMax.X - uvMin.X;
+        var uvH = uvMax.Y - uvMin.Y;
+        var w = sprite.PixelSize.X;
+        var h = sprite.PixelSize.Y;
+
+        // Borders in local units, shrunk together when the rectangle is smaller than both borders.
+        var left = b.X * unitsPerPixel;
+        var right = b.Z * unitsPerPixel;
+        var bottom = b.Y * unitsPerPixel;
+        var top = b.W * unitsPerPixel;
+        if (left + right > local.Width && left + right > 0)
+        {
+            var k = local.Width / (left + right);
+            left *= k;
+            right *= k;
+        }
+
+        if (top + bottom > local.Height && top + bottom > 0)
+        {
+            var k = local.Height / (top + bottom);
+            top *= k;
+            bottom *= k;
+        }
+
+        Span<float> xs = [local.XMin, local.XMin + left, local.XMax - right, local.XMax];
+        Span<float> ys = [local.YMin, local.YMin + bottom, local.YMax - top, local.YMax];
+        Span<float> us = [uvMin.X, uvMin.X + uvW * b.X / w, uvMax.X - uvW * b.Z / w, uvMax.X];
+
+        // v runs down the texture while y runs up the screen.
+        Span<float> vs = [uvMax.Y, uvMax.Y - uvH * b.Y / h, uvMin.Y + uvH * b.W / h, uvMin.Y];
+        for (var row = 0; row < 3; row++)
+        {
+            for (var col = 0; col < 3; col++)
+            {
+                if (xs[col + 1] - xs[col] <= 0 || ys[row + 1] - ys[row] <= 0)
+                {
+                    continue;
+                }
+
+                TexturedRect(
+                    texture,
+                    new Vector2(us[col], vs[row + 1]),
+                    new Vector2(us[col + 1], vs[row]),
+                    Rect.MinMax(xs[col], ys[row], xs[col + 1], ys[row + 1]),
+                    m,
+                    color);
+            }
+        }
+    }
+
+    /// <summary>Indexed triangles from local positions, texture coordinates (may be empty) and optional per-vertex colours.</summary>
+    public void Triangles(Texture? texture, ReadOnlySpan<Vector2> localPositions, ReadOnlySpan<Vector2> uvs, ReadOnlySpan<int> indices, in Matrix4x4 m, Color color, ReadOnlySpan<Color> colors = default)
+    {
+        if (localPositions.Length == 0 || indices.Length < 3)
+        {
+            return;
+        }
+
+        Flush();
+        if (m_triVerts.Length < localPositions.Length)
+        {
+            m_triVerts = new Vertex2D[Math.Max(localPositions.Length, m_triVerts.Length * 2)];
+        }
+
+        for (var i = 0; i < localPositions.Length; i++)
+        {
+            var c = colors.Length > i ? colors[i] * color : color;
+            c = c.WithAlpha(c.A * Alpha);
+            var uv = uvs.Length > i ? uvs[i] : Vector2.Zero;
+            m_triVerts[i] = new Vertex2D(ToBackend(Apply(m, localPositions[i])), uv, c);
+        }
+
+        m_backend.DrawTriangles(texture, m_triVerts.AsSpan(0, localPositions.Length), indices);
+    }
+
+    /// <summary>A line in screen space.</summary>
+    public void ScreenLine(Vector2 from, Vector2 to, float thickness, Color color)
+    {
+        Flush();
+        m_backend.DrawLine(ToBackend(from), ToBackend(to), thickness, color.WithAlpha(color.A * Alpha));
+    }
+
+    /// <summary>
+    /// Laid-out text whose box has its top left at <paramref name="boxTopLeft"/> in local space; glyphs come
+    /// from the shared atlas at the on-screen size. Records the text for <paramref name="owner"/>.
+    /// </summary>
+    public void DrawText(TextLayout layout, Vector2 boxTopLeft, in Matrix4x4 m, Color color, GameObject? owner = null, Rect? recordBounds = null)
+    {
+        if (layout.Glyphs.Count == 0)
+        {
+            return;
+        }
+
+        var contentBounds = new Rect(boxTopLeft.X, boxTopLeft.Y - layout.ContentSize.Y, layout.ContentSize.X, layout.ContentSize.Y);
+        if (layout.Lines.Count > 0)
+        {
+            var first = layout.Lines[0];
+            var last = layout.Lines[^1];
+            var minX = float.MaxValue;
+            var maxX = float.MinValue;
+            foreach (var g in layout.Glyphs)
+            {
+                minX = MathF.Min(minX, g.Origin.X);
+            }
+
+            foreach (var line in layout.Lines)
+            {
+                if (line.GlyphCount > 0)
+                {
+                    maxX = MathF.Max(maxX, layout.Glyphs[line.FirstGlyph].Origin.X + line.Width);
+                }
+            }
+
+            if (minX <= maxX)
+            {
+                contentBounds = Rect.MinMax(boxTopLeft.X + minX, boxTopLeft.Y + last.Top - last.Height, boxTopLeft.X + maxX, boxTopLeft.Y + first.Top);
+            }
+        }
+
+        var screen = ScreenBounds(recordBounds ?? contentBounds, m);
+        if (!IsVisible(screen))
+        {
+            return;
+        }
+
+        var scale = MathF.Sqrt(m.M11 * m.M11 + m.M12 * m.M12);
+        var regular = Font.Default;
+        if (regular is null)
+        {
+            DrawTextWithBackendFont(layout, boxTopLeft, m, color, scale);
+        }
+        else
+        {
+            var bold = Font.DefaultBold ?? regular;
+            var atlas = GlyphAtlas.Shared;
+            foreach (var g in layout.Glyphs)
+            {
+                if (g.Codepoint == ' ')
+                {
+                    continue;
+                }
+
+                var px = GlyphAtlas.Quantize(g.Size * scale);
+                var entry = atlas.Get(g.Bold ? bold : regular, g.Codepoint, px);
+                if (entry.IsEmpty)
+                {
+                    continue;
+                }
+
+                var k = g.Size / px;
+                var origin = boxTopLeft + g.Origin;
+                var left = origin.X + entry.Left * k;
+                var top = origin.Y + entry.Top * k;
+                var right = left + entry.Width * k;
+                var bottom = top - entry.Height * k;
+
+                // Slant about the baseline for italics.
+                var slantTop = g.Italic ? (top - origin.Y) * 0.2f : 0f;
+                var slantBottom = g.Italic ? (bottom - origin.Y) * 0.2f : 0f;
+                var page = entry.Page!;
+                var uvMin = new Vector2(entry.X / (float)page.Width, entry.Y / (float)page.Height);
+                var uvMax = new Vector2((entry.X + entry.Width) / (float)page.Width, (entry.Y + entry.Height) / (float)page.Height);
+                var glyphColor = g.Color is { } rich ? rich.WithAlpha(rich.A * color.A) : color;
+                Quad(
+                    page,
+                    Apply(m, new Vector2(left + slantTop, top)),
+                    Apply(m, new Vector2(left + slantBottom, bottom)),
+                    Apply(m, new Vector2(right + slantBottom, bottom)),
+                    Apply(m, new Vector2(right + slantTop, top)),
+                    uvMin,
+                    uvMax,
+                    glyphColor);
+            }
+        }
+
+        Record(DrawRecordKind.Text, screen, color, layout.PlainText, null, owner);
+    }
+
+    /// <summary>Sends the batched quads to the backend.</summary>
+    public void Flush()
+    {
+        if (m_vertCount == 0)
+        {
+            return;
+        }
+
+        m_backend.DrawQuads(m_batchTexture, m_verts.AsSpan(0, m_vertCount));
+        m_vertCount = 0;
+    }
+
+    /// <summary>Engine screen point (y up) to backend pixels (y down).</summary>
+    public Vector2 ToBackend(Vector2 p) => new(p.X, Height - p.Y);
+
+    /// <summary>Engine screen rectangle to backend pixels.</summary>
+    public Rect ToBackend(Rect r) => new(r.X, Height - r.YMax, r.Width, r.Height);
+
+    internal void Begin(IRenderBackend backend)
+    {
+        m_backend = backend;
+        Width = backend.Width;
+        Height = backend.Height;
+        m_records.Clear();
+        m_clips.Clear();
+        m_clip = new Rect(0, 0, Width, Height);
+        m_clipActive = false;
+        m_vertCount = 0;
+        m_batchTexture = null;
+        Alpha = 1f;
+        View = Matrix4x4.Identity;
+        Camera = null;
+    }
+
+    internal void End()
+    {
+        Flush();
+        if (m_clipActive)
+        {
+            m_backend.SetClip(null);
+            m_clipActive = false;
+        }
+    }
+
+    private static Rect Intersect(Rect a, Rect b)
+    {
+        var x0 = MathF.Max(a.XMin, b.XMin);
+        var y0 = MathF.Max(a.YMin, b.YMin);
+        var x1 = MathF.Min(a.XMax, b.XMax);
+        var y1 = MathF.Min(a.YMax, b.YMax);
+        return x1 < x0 || y1 < y0 ? new Rect(x0, y0, 0, 0) : Rect.MinMax(x0, y0, x1, y1);
+    }
+
+    private void DrawTextWithBackendFont(TextLayout layout, Vector2 boxTopLeft, in Matrix4x4 m, Color color, float scale)
+    {
+        Flush();
+        for (var i = 0; i < layout.Lines.Count; i++)
+        {
+            var line = layout.Lines[i];
+            if (line.GlyphCount == 0)
+            {
+                continue;
+            }
+
+            var first = layout.Glyphs[line.FirstGlyph];
+            var text = layout.LineText(i);
+            var topLeft = Apply(m, boxTopLeft + new Vector2(first.Origin.X, line.Top));
+            m_backend.DrawText(text, ToBackend(topLeft), first.Size * scale, color.WithAlpha(color.A * Alpha));
+        }
+    }
+}

@@ -1,0 +1,114 @@
+using System.Numerics;
+
+namespace Lanternmoor.Engine;
+
+/// <summary>A polyline through points in the object's local space (or in world space), with a width in world units.</summary>
+public sealed class LineRenderer : Renderer
+{
+    private readonly List<Vector3> m_points = new();
+    private Vector2[] m_strip = new Vector2[16];
+    private int[] m_indices = new int[24];
+
+    /// <summary>The points, in order.</summary>
+    public IReadOnlyList<Vector3> Points => m_points;
+
+    /// <summary>Width in world units.</summary>
+    public float Width { get; set; } = 0.05f;
+
+    /// <summary>Whether the last point joins the first.</summary>
+    public bool Loop { get; set; }
+
+    /// <summary>Points are world positions rather than local ones.</summary>
+    public bool UseWorldSpace { get; set; }
+
+    /// <summary>Number of points.</summary>
+    public int PositionCount => m_points.Count;
+
+    /// <summary>Replaces every point.</summary>
+    public LineRenderer SetPositions(ReadOnlySpan<Vector3> points)
+    {
+        m_points.Clear();
+        foreach (var p in points)
+        {
+            m_points.Add(p);
+        }
+
+        return this;
+    }
+
+    /// <summary>Sets one point, growing the list when needed.</summary>
+    public void SetPosition(int index, Vector3 point)
+    {
+        while (m_points.Count <= index)
+        {
+            m_points.Add(Vector3.Zero);
+        }
+
+        m_points[index] = point;
+    }
+
+    public override void Draw(DrawContext context)
+    {
+        var count = m_points.Count;
+        if (count < 2)
+        {
+            IsVisible = false;
+            return;
+        }
+
+        var segments = Loop ? count : count - 1;
+        var toScreen = UseWorldSpace ? context.View : Transform.LocalToWorld * context.View;
+        if (m_strip.Length < segments * 4)
+        {
+            m_strip = new Vector2[segments * 4];
+            m_indices = new int[segments * 6];
+        }
+
+        // Each segment is its own quad in world units; joints overlap, which reads fine at line widths.
+        var half = Width / 2f;
+        var min = new Vector2(float.MaxValue);
+        var max = new Vector2(float.MinValue);
+        for (var s = 0; s < segments; s++)
+        {
+            var a = Project(m_points[s]);
+            var b = Project(m_points[(s + 1) % count]);
+            var dir = b - a;
+            var n = dir.LengthSquared() < 1e-12f ? Vector2.UnitY : Vector2.Normalize(new Vector2(-dir.Y, dir.X));
+            m_strip[s * 4] = a + n * half;
+            m_strip[s * 4 + 1] = a - n * half;
+            m_strip[s * 4 + 2] = b - n * half;
+            m_strip[s * 4 + 3] = b + n * half;
+            for (var k = 0; k < 4; k++)
+            {
+                var sp = DrawContext.Apply(context.View, m_strip[s * 4 + k]);
+                min = Vector2.Min(min, sp);
+                max = Vector2.Max(max, sp);
+            }
+
+            var i = s * 6;
+            var v = s * 4;
+            m_indices[i] = v;
+            m_indices[i + 1] = v + 1;
+            m_indices[i + 2] = v + 2;
+            m_indices[i + 3] = v;
+            m_indices[i + 4] = v + 2;
+            m_indices[i + 5] = v + 3;
+        }
+
+        var screen = Rect.MinMax(min.X, min.Y, max.X, max.Y);
+        IsVisible = context.IsVisible(screen);
+        if (!IsVisible)
+        {
+            return;
+        }
+
+        context.Triangles(null, m_strip.AsSpan(0, segments * 4), default, m_indices.AsSpan(0, segments * 6), context.View, Color);
+        context.Record(DrawRecordKind.Shape, screen, Color, null, null, GameObject);
+
+        Vector2 Project(Vector3 p)
+        {
+            var w = UseWorldSpace ? p : Vector3.Transform(p, Transform.LocalToWorld);
+            return new Vector2(w.X, w.Y);
+        }
+    }
+}

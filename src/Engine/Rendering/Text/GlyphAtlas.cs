@@ -1,0 +1,185 @@
+using System.Numerics;
+
+namespace Lanternmoor.Engine;
+
+/// <summary>
+/// Glyphs rasterised once per face, code point and pixel size, packed into shared 1024-pixel pages that the
+/// backends keep as textures. Sizes are rounded into steps so that animated scales do not fill the pages;
+/// when every page is full they are all cleared and refilled from what is drawn next. Main thread only.
+/// </summary>
+internal sealed class GlyphAtlas
+{
+    public const int PageSize = 1024;
+    private const int MaxPages = 8;
+
+    private readonly Dictionary<(int Font, int Codepoint, int Pixels), GlyphEntry> m_entries = new();
+    private readonly List<Texture> m_pages = new();
+    private readonly List<IReadOnlyList<Vector2>> m_contours = new();
+    private int m_shelfX;
+    private int m_shelfY;
+    private int m_shelfHeight;
+
+    public static GlyphAtlas Shared { get; } = new();
+
+    /// <summary>Times every page was cleared because they were full.</summary>
+    public int Resets { get; private set; }
+
+    public int PageCount => m_pages.Count;
+
+    /// <summary>The raster size used for a wanted on-screen size.</summary>
+    public static int Quantize(float pixels)
+    {
+        if (pixels <= 28f)
+        {
+            return Math.Max(4, (int)MathF.Round(pixels));
+        }
+
+        if (pixels <= 64f)
+        {
+            return (int)MathF.Round(pixels / 2f) * 2;
+        }
+
+        return Math.Min(160, (int)MathF.Round(pixels / 8f) * 8);
+    }
+
+    public GlyphEntry Get(Font font, int codepoint, int pixels)
+    {
+        var key = (font.Id, codepoint, pixels);
+        if (m_entries.TryGetValue(key, out var entry))
+        {
+            return entry;
+        }
+
+        entry = Rasterize(font, codepoint, pixels);
+        m_entries[key] = entry;
+        return entry;
+    }
+
+    private GlyphEntry Rasterize(Font font, int codepoint, int pixels)
+    {
+        var glyph = font.Glyph(codepoint);
+        if (glyph.Outline.Count == 0)
+        {
+            return default;
+        }
+
+        var scale = pixels / (float)font.UnitsPerEm;
+        var min = new Vector2(float.MaxValue);
+        var max = new Vector2(float.MinValue);
+        foreach (var contour in glyph.Outline)
+        {
+            foreach (var p in contour)
+            {
+                min = Vector2.Min(min, p);
+                max = Vector2.Max(max, p);
+            }
+        }
+
+        var left = (int)MathF.Floor(min.X * scale) - 1;
+        var top = (int)MathF.Ceiling(max.Y * scale) + 1;
+        var width = (int)MathF.Ceiling(max.X * scale) + 1 - left;
+        var height = top - ((int)MathF.Floor(min.Y * scale) - 1);
+        if (width <= 0 || height <= 0 || width > PageSize || height > PageSize)
+        {
+            return default;
+        }
+
+        m_contours.Clear();
+        foreach (var contour in glyph.Outline)
+        {
+            var pts = new Vector2[contour.Length];
+            for (var i = 0; i < contour.Length; i++)
+            {
+                pts[i] = new Vector2(contour[i].X * scale - left, top - contour[i].Y * scale);
+            }
+
+            m_contours.Add(pts);
+        }
+
+        var canvas = new PictureCanvas(width, height);
+        canvas.FillContours(m_contours, Color.White);
+        var (page, x, y) = Allocate(width, height);
+        var pixelsOut = page.Pixels;
+        for (var row = 0; row < height; row++)
+        {
+            for (var col = 0; col < width; col++)
+            {
+                var o = ((y + row) * PageSize + x + col) * 4;
+                pixelsOut[o] = 255;
+                pixelsOut[o + 1] = 255;
+                pixelsOut[o + 2] = 255;
+                pixelsOut[o + 3] = (byte)Math.Clamp((int)MathF.Round(canvas.GetPixel(col, row).A * 255f), 0, 255);
+            }
+        }
+
+        page.MarkChanged();
+        return new GlyphEntry(page, x, y, width, height, left, top);
+    }
+
+    private (Texture Page, int X, int Y) Allocate(int width, int height)
+    {
+        if (m_pages.Count == 0)
+        {
+            AddPage();
+        }
+
+        // Shelf packing: fill a row left to right, start a new row below when it is full.
+        if (m_shelfX + width > PageSize)
+        {
+            m_shelfY += m_shelfHeight + 1;
+            m_shelfX = 0;
+            m_shelfHeight = 0;
+        }
+
+        if (m_shelfY + height > PageSize)
+        {
+            if (m_pages.Count >= MaxPages)
+            {
+                Reset();
+            }
+            else
+            {
+                AddPage();
+            }
+        }
+
+        var page = m_pages[^1];
+        var at = (page, m_shelfX, m_shelfY);
+        m_shelfX += width + 1;
+        m_shelfHeight = Math.Max(m_shelfHeight, height);
+        return at;
+    }
+
+    private void AddPage()
+    {
+        m_pages.Add(new Texture($"glyphs{m_pages.Count}", PageSize, PageSize, new byte[PageSize * PageSize * 4]));
+        m_shelfX = 0;
+        m_shelfY = 0;
+        m_shelfHeight = 0;
+    }
+
+    private void Reset()
+    {
+        Resets++;
+        Log.Info("[Text] glyph pages full; clearing them.");
+        m_entries.Clear();
+        foreach (var page in m_pages)
+        {
+            Array.Clear(page.Pixels);
+            page.MarkChanged();
+        }
+
+        // Reuse the first page; the others are dropped so their GPU copies can go.
+        var first = m_pages[0];
+        for (var i = 1; i < m_pages.Count; i++)
+        {
+            m_pages[i].Release();
+        }
+
+        m_pages.Clear();
+        m_pages.Add(first);
+        m_shelfX = 0;
+        m_shelfY = 0;
+        m_shelfHeight = 0;
+    }
+}

@@ -1,0 +1,25 @@
+namespace Lanternmoor.Engine;
+
+/// <summary>
+/// Overrides the sizes a layout group reads from an element (negative values leave them alone), or takes
+/// the element out of its group's layout altogether with <see cref="IgnoreLayout"/>.
+/// </summary>
+public sealed class LayoutElement : Component
+{
+    /// <summary>The group leaves this element where it is.</summary>
+    public bool IgnoreLayout { get; set; }
+
+    public float MinWidth { get; set; } = -1f;
+
+    public float MinHeight { get; set; } = -1f;
+
+    public float PreferredWidth { get; set; } = -1f;
+
+    public float PreferredHeight { get; set; } = -1f;
+
+    /// <summary>Share of extra width; 0 takes none.</summary>
+    public float FlexibleWidth { get; set; } = -1f;
+
+    /// <summary>Share of extra height.</summary>
+    public float FlexibleHeight { get; set; } = -1f;
+}

@@ -1,0 +1,323 @@
+using System.Numerics;
+
+namespace Lanternmoor.Engine;
+
+/// <summary>
+/// The canvases of a world: places root canvases for the screen, rebuilds their layouts, draws them in
+/// order and answers hit tests in the same order (front first). One per world, made on first use; it
+/// hooks itself into the world's <see cref="RenderSystem"/>.
+/// </summary>
+public sealed class UISystem
+{
+    private static readonly Comparison<Canvas> s_byOrder = static (a, b) =>
+    {
+        var c = a.SortingOrder.CompareTo(b.SortingOrder);
+        return c != 0 ? c : a.InstanceId.CompareTo(b.InstanceId);
+    };
+
+    private readonly World m_world;
+    private readonly List<Canvas> m_canvases = new();
+    private readonly List<Canvas> m_units = new();
+    private readonly List<(Graphic Graphic, Rect Clip, bool Clipped, Camera? Camera)> m_hitCandidates = new();
+
+    private UISystem(World world)
+    {
+        m_world = world;
+        if (world.GetService<RenderSystem>() is { } render)
+        {
+            render.BeforeDraw += Prepare;
+            render.DrawCameraCanvases += DrawCameraCanvases;
+            render.DrawOverlay += DrawOverlay;
+        }
+    }
+
+    /// <summary>Enabled canvases, in the order they were enabled.</summary>
+    public IReadOnlyList<Canvas> Canvases => m_canvases;
+
+    /// <summary>The UI system of a world.</summary>
+    public static UISystem For(World world)
+    {
+        var system = world.GetService<UISystem>();
+        if (system is null)
+        {
+            system = new UISystem(world);
+            world.SetService(system);
+        }
+
+        return system;
+    }
+
+    /// <summary>Places every root canvas for the current screen and rebuilds every layout; idempotent.</summary>
+    public void Prepare()
+    {
+        var w = m_world.Screen.Width;
+        var h = m_world.Screen.Height;
+        for (var i = 0; i < m_canvases.Count; i++)
+        {
+            var c = m_canvases[i];
+            if (c.IsRootCanvas)
+            {
+                c.ApplyScreen(w, h);
+            }
+        }
+
+        for (var i = 0; i < m_canvases.Count; i++)
+        {
+            var c = m_canvases[i];
+            if (c.IsRootCanvas && c.Transform is RectTransform rt)
+            {
+                LayoutRebuilder.Rebuild(rt);
+            }
+        }
+    }
+
+    /// <summary>
+    /// Every UI graphic under a screen point that takes hits, front-most first. A canvas group that does not
+    /// block raycasts, a disabled graphic or a mask that clips the point away excludes a graphic.
+    /// </summary>
+    public void Raycast(Vector2 screen, List<RaycastResult> results)
+    {
+        Prepare();
+        CollectUnits();
+        m_hitCandidates.Clear();
+        for (var i = 0; i < m_units.Count; i++)
+        {
+            var unit = m_units[i];
+            var camera = unit.EventCamera;
+            if (unit.RootCanvas.RenderMode == CanvasRenderMode.ScreenSpaceCamera && camera is null)
+            {
+                continue;
+            }
+
+            CollectHits(unit.Transform, true, camera, new Rect(0, 0, m_world.Screen.Width, m_world.Screen.Height), camera is null ? Matrix4x4.Identity : camera.WorldToScreenMatrix, true);
+        }
+
+        // Camera canvases draw before overlays, so overlays come first in the front-to-back list.
+        for (var i = m_hitCandidates.Count - 1; i >= 0; i--)
+        {
+            var (g, clip, clipped, camera) = m_hitCandidates[i];
+            if (clipped && !clip.Contains(screen))
+            {
+                continue;
+            }
+
+            if (!g.HitTest(screen, camera))
+            {
+                continue;
+            }
+
+            var world = camera is null ? new Vector3(screen, 0) : camera.ScreenToWorldPoint(new Vector3(screen, 0));
+            results.Add(new RaycastResult(g.GameObject, g, null, screen, world));
+        }
+    }
+
+    internal void AddCanvas(Canvas canvas)
+    {
+        if (!m_canvases.Contains(canvas))
+        {
+            m_canvases.Add(canvas);
+        }
+    }
+
+    internal void RemoveCanvas(Canvas canvas) => m_canvases.Remove(canvas);
+
+    private void CollectUnits()
+    {
+        m_units.Clear();
+        for (var i = 0; i < m_canvases.Count; i++)
+        {
+            var c = m_canvases[i];
+            if (c.IsSortingUnit && c.GameObject.ActiveInHierarchy)
+            {
+                m_units.Add(c);
+            }
+        }
+
+        // Camera canvases first (they draw with their camera's world), then overlays by order.
+        m_units.Sort(static (a, b) =>
+        {
+            var ma = a.RootCanvas.RenderMode == CanvasRenderMode.ScreenSpaceCamera ? 0 : 1;
+            var mb = b.RootCanvas.RenderMode == CanvasRenderMode.ScreenSpaceCamera ? 0 : 1;
+            return ma != mb ? ma.CompareTo(mb) : s_byOrder(a, b);
+        });
+    }
+
+    private void DrawCameraCanvases(DrawContext context, Camera? camera)
+    {
+        if (camera is null)
+        {
+            return;
+        }
+
+        CollectUnits();
+        var main = Camera.Main;
+        var saved = context.View;
+        for (var i = 0; i < m_units.Count; i++)
+        {
+            var unit = m_units[i];
+            var root = unit.RootCanvas;
+            if (root.RenderMode != CanvasRenderMode.ScreenSpaceCamera || (root.WorldCamera ?? main) != camera)
+            {
+                continue;
+            }
+
+            DrawUnit(context, unit);
+        }
+
+        context.View = saved;
+    }
+
+    private void DrawOverlay(DrawContext context)
+    {
+        CollectUnits();
+        for (var i = 0; i < m_units.Count; i++)
+        {
+            var unit = m_units[i];
+            if (unit.RootCanvas.RenderMode == CanvasRenderMode.ScreenSpaceOverlay)
+            {
+                context.View = Matrix4x4.Identity;
+                DrawUnit(context, unit);
+            }
+        }
+    }
+
+    private void DrawUnit(DrawContext context, Canvas unit)
+    {
+        var savedAlpha = context.Alpha;
+        context.Alpha = unit.Transform.Parent is { } parent ? CanvasGroup.CombinedAlpha(parent.GameObject) : 1f;
+        try
+        {
+            DrawNode(context, unit.Transform, unitRoot: true);
+        }
+        finally
+        {
+            context.Alpha = savedAlpha;
+        }
+    }
+
+    private void DrawNode(DrawContext context, Transform node, bool unitRoot)
+    {
+        var go = node.GameObject;
+        if (!go.ActiveSelf)
+        {
+            return;
+        }
+
+        var components = go.Components;
+        if (!unitRoot)
+        {
+            for (var i = 0; i < components.Count; i++)
+            {
+                if (components[i] is Canvas { Enabled: true, OverrideSorting: true })
+                {
+                    return;
+                }
+            }
+        }
+
+        var savedAlpha = context.Alpha;
+        RectMask? mask = null;
+        for (var i = 0; i < components.Count; i++)
+        {
+            switch (components[i])
+            {
+                case CanvasGroup { Enabled: true } group:
+                    context.Alpha = group.IgnoreParentGroups ? group.Alpha : context.Alpha * group.Alpha;
+                    break;
+                case RectMask { Enabled: true } m:
+                    mask = m;
+                    break;
+            }
+        }
+
+        if (context.Alpha > 0.001f)
+        {
+            for (var i = 0; i < components.Count; i++)
+            {
+                if (components[i] is Graphic { Enabled: true } graphic)
+                {
+                    try
+                    {
+                        graphic.DrawGraphic(context);
+                    }
+                    catch (Exception e)
+                    {
+                        Log.Exception(e, $"[UI] {graphic.GetType().Name} on '{go.Name}'");
+                    }
+                }
+            }
+
+            if (mask is not null)
+            {
+                context.PushClip(mask.ScreenClip(context.View));
+            }
+
+            var children = node.Children;
+            for (var i = 0; i < children.Count; i++)
+            {
+                DrawNode(context, children[i], unitRoot: false);
+            }
+
+            if (mask is not null)
+            {
+                context.PopClip();
+            }
+        }
+
+        context.Alpha = savedAlpha;
+    }
+
+    private void CollectHits(Transform node, bool unitRoot, Camera? camera, Rect clip, in Matrix4x4 view, bool blocks)
+    {
+        var go = node.GameObject;
+        if (!go.ActiveSelf)
+        {
+            return;
+        }
+
+        var components = go.Components;
+        RectMask? mask = null;
+        for (var i = 0; i < components.Count; i++)
+        {
+            switch (components[i])
+            {
+                case Canvas { Enabled: true, OverrideSorting: true } when !unitRoot:
+                    return;
+                case CanvasGroup { Enabled: true } group:
+                    blocks = group.IgnoreParentGroups ? group.BlocksRaycasts : blocks && group.BlocksRaycasts;
+                    break;
+                case RectMask { Enabled: true } m:
+                    mask = m;
+                    break;
+            }
+        }
+
+        var clipped = clip.Width < m_world.Screen.Width || clip.Height < m_world.Screen.Height || clip.X > 0 || clip.Y > 0;
+        if (blocks)
+        {
+            for (var i = 0; i < components.Count; i++)
+            {
+                if (components[i] is Graphic { Enabled: true, RaycastTarget: true } graphic)
+                {
+                    m_hitCandidates.Add((graphic, clip, clipped, camera));
+                }
+            }
+        }
+
+        if (mask is not null)
+        {
+            var r = mask.ScreenClip(view);
+            clip = Rect.MinMax(MathF.Max(clip.XMin, r.XMin), MathF.Max(clip.YMin, r.YMin), MathF.Min(clip.XMax, r.XMax), MathF.Min(clip.YMax, r.YMax));
+            if (clip.Width < 0 || clip.Height < 0)
+            {
+                clip = new Rect(clip.X, clip.Y, 0, 0);
+            }
+        }
+
+        var children = node.Children;
+        for (var i = 0; i < children.Count; i++)
+        {
+            CollectHits(children[i], false, camera, clip, view, blocks);
+        }
+    }
+}
