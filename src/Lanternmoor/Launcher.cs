@@ -10,6 +10,11 @@ public static class Launcher
 {
     public static int Run(HostOptions options)
     {
+        if (options.Extra.ContainsKey(ContentServerEntry.Option))
+        {
+            return ContentServerEntry.Run(options);
+        }
+
         GameHost host;
         try
         {
