@@ -1,0 +1,14 @@
+namespace Lanternmoor.Game;
+
+/// <summary>The progress of one game event (argument: the event identifier), as JSON the event writes.</summary>
+public sealed class GameEventProgressState : LocalDataState
+{
+    public const string PROGRESS_KEY = "game_event_{0}_progress";
+
+    public DataAccessor<string> DataJson { get; private set; } = null!;
+
+    protected override void InitProperties()
+    {
+        DataJson = InitSimple(PROGRESS_KEY, "");
+    }
+}

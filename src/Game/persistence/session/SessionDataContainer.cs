@@ -1,0 +1,105 @@
+namespace Lanternmoor.Game;
+
+/// <summary>
+/// What matters only while the game runs: the season and chapter being shown, where the map was entered from,
+/// which windows are up, whether advertisements may interrupt, and copies of a few stored values. Made once per
+/// run by the persistence holder. Two properties also write through to the game state so that the next run
+/// finds them: <see cref="CurrentSeason"/> and <see cref="LastCompletedLevelNumber"/>.
+/// </summary>
+public sealed class SessionDataContainer
+{
+    private const string CURRENT_SEASON = "current_season";
+    private const string SEASON_02_FIRST_ENTER = "season_02_first_enter";
+    private const string SEASON_03_FIRST_ENTER = "season_03_first_enter";
+    private const string LAST_COMPLETED_LEVEL_INDEX = "last_completed_level_index";
+
+    private IGameState? m_gameState;
+    private int m_currentSeason;
+    private int m_lastCompletedLevelNumber;
+
+    /// <param name="gameState">Where the season and the last completed level are kept; the running world's game state when none.</param>
+    public SessionDataContainer(IGameState? gameState = null)
+    {
+        m_gameState = gameState;
+    }
+
+    private IGameState GameState => m_gameState ??= new GameState();
+
+    /// <summary>
+    /// The season shown (1 to 4; 0 before the player chose one). Setting it stores the season less one under
+    /// "current_season" and marks the first entry of seasons 2 and 3 once.
+    /// </summary>
+    public int CurrentSeason
+    {
+        get => m_currentSeason;
+        set
+        {
+            var firstEnter = value switch
+            {
+                2 => SEASON_02_FIRST_ENTER,
+                3 => SEASON_03_FIRST_ENTER,
+                _ => null,
+            };
+            if (firstEnter is not null && !GameState.HasKey(firstEnter))
+            {
+                GameState.SetState(firstEnter, 1);
+            }
+
+            m_currentSeason = value;
+            GameState.SetState(CURRENT_SEASON, value - 1);
+        }
+    }
+
+    /// <summary>The level completed last, kept across runs; 0 when none was stored (read from storage again each time).</summary>
+    public int LastCompletedLevelNumber
+    {
+        get
+        {
+            if (m_lastCompletedLevelNumber == 0 && GameState.HasKey(LAST_COMPLETED_LEVEL_INDEX))
+            {
+                m_lastCompletedLevelNumber = GameState.GetStateIntValue(LAST_COMPLETED_LEVEL_INDEX, 0);
+            }
+
+            return m_lastCompletedLevelNumber;
+        }
+        set
+        {
+            m_lastCompletedLevelNumber = value;
+            GameState.SetState(LAST_COMPLETED_LEVEL_INDEX, value);
+        }
+    }
+
+    public string ScenarioVersion { get; set; } = "0.0.1";
+
+    public int CurrentMapChapter { get; set; } = -1;
+
+    public bool NeedToShowExclusiveOffer { get; set; } = true;
+
+    public bool IsShowSpecialEvent { get; set; } = true;
+
+    public bool IsAutorisateInGoogle { get; set; } = true;
+
+    public bool IsShownGoToSBScene { get; set; }
+
+    public int IndexEnterToStarbuilding { get; set; }
+
+    public bool LoadFromPazzle { get; set; }
+
+    public bool LoadFromLevel { get; set; }
+
+    public bool PlayedAnyLevel { get; set; }
+
+    public bool IsShowWindow { get; set; }
+
+    public bool IsShowPopUpWindow { get; set; }
+
+    public bool IsShowSceneTutorialWindow { get; set; }
+
+    public bool ISeeClaud { get; set; }
+
+    public bool IsStartAfterLevel { get; set; }
+
+    public bool IsInterstitialProhibited { get; set; }
+
+    public int MinimumStarsNeededToBuildSB { get; set; }
+}

@@ -1,0 +1,98 @@
+using Lanternmoor.Engine;
+using Lanternmoor.Engine.Storage;
+
+namespace Lanternmoor.Game;
+
+/// <summary>
+/// The stored preferences as the per-profile persistence sees them: the store itself, the identifier of the
+/// profile in use (every per-profile value lives under that identifier, "_" and its key), the cloud save that
+/// cloud states report their writes to, and the few facts of the platform a stored default depends on.
+/// <para>
+/// The profile container sets <see cref="CurrentProfileID"/>; the game state and every data state read it on
+/// each call, so a change of profile redirects all later reads and writes at once. A running world has one,
+/// <see cref="Current"/>; tests and tools make their own over a store of their choice.
+/// </para>
+/// Main thread only.
+/// </summary>
+public sealed class ProfileStorage
+{
+    public const char SEPARATOR = '_';
+
+    private readonly Preferences? m_store;
+    private readonly World? m_world;
+    private string m_currentProfileID = string.Empty;
+    private string m_prefix = SEPARATOR.ToString();
+    private string? m_deviceUniqueIdentifier;
+    private DataStateFactory? m_dataStates;
+
+    public ProfileStorage(Preferences store)
+    {
+        ArgumentNullException.ThrowIfNull(store);
+        m_store = store;
+    }
+
+    // The world's storage follows the world's preferences, also when the host reopens them.
+    private ProfileStorage(World world)
+    {
+        m_world = world;
+        Screen = world.Screen;
+    }
+
+    /// <summary>The running world's storage, made over the world's preferences on first use.</summary>
+    public static ProfileStorage Current
+    {
+        get
+        {
+            var world = World.Current;
+            var storage = world.GetService<ProfileStorage>();
+            if (storage is null)
+            {
+                storage = new ProfileStorage(world);
+                world.SetService(storage);
+            }
+
+            return storage;
+        }
+    }
+
+    public Preferences Store => m_store ?? m_world!.GetService<Preferences>() ?? PlayerPrefs.Open(m_world!, Path.Combine(m_world!.App.PersistentDataPath, "prefs.db"));
+
+    /// <summary>The identifier of the profile in use; "" until the profile container has started.</summary>
+    public string CurrentProfileID
+    {
+        get => m_currentProfileID;
+        set
+        {
+            m_currentProfileID = value ?? string.Empty;
+            m_prefix = m_currentProfileID + SEPARATOR;
+        }
+    }
+
+    /// <summary>Where cloud states report their writes; a queue that waits for the cloud service by default.</summary>
+    public ICloudSaveQueue CloudSave { get; set; } = new CloudSaveQueue();
+
+    /// <summary>The network time (the device's clock while none is known); dates a fresh energy state.</summary>
+    public Func<DateTime> NetworkTime { get; set; } = static () => DateTime.Now;
+
+    /// <summary>Debug builds start on the profile "Test_0" instead of the device's own.</summary>
+    public bool IsDebugMode { get; set; }
+
+    /// <summary>The screen whose full-screen state a profile without a stored one takes; none reads as windowed.</summary>
+    public ScreenInfo? Screen { get; set; }
+
+    /// <summary>The device's identifier as <see cref="DeviceIdentifier"/> gives it; the profile of a first start.</summary>
+    public string DeviceUniqueIdentifier
+    {
+        get => m_deviceUniqueIdentifier ??= DeviceIdentifier.Get(Store);
+        set => m_deviceUniqueIdentifier = value;
+    }
+
+    /// <summary>The factory whose states read and write this storage.</summary>
+    public DataStateFactory DataStates => m_dataStates ??= new DataStateFactory(this);
+
+    /// <summary>The stored key of a per-profile value of the current profile.</summary>
+    public string ProfileKey(string key) => string.Concat(m_prefix, key);
+
+    /// <summary>The stored key of a per-profile value of any profile.</summary>
+    public static string ProfileKey(string profileID, string key) => string.Concat(profileID, SEPARATOR.ToString(), key);
+}
