@@ -97,15 +97,17 @@ internal sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
 
     public void DrawTriangles(Texture? texture, ReadOnlySpan<Vertex2D> vertices, ReadOnlySpan<int> indices)
     {
+        // rlgl keeps a texture only for quads (a change of mode resets it), so every triangle goes out as a
+        // quad whose last corner repeats, the way Raylib draws its own textured shapes.
         var id = texture is null ? Rlgl.GetTextureIdDefault() : Upload(texture).Id;
         Rlgl.SetTexture(id);
         for (var t = 0; t + 2 < indices.Length; t += 3)
         {
-            Rlgl.CheckRenderBatchLimit(3);
-            Rlgl.Begin((int)DrawMode.Triangles);
-            for (var k = 0; k < 3; k++)
+            Rlgl.CheckRenderBatchLimit(4);
+            Rlgl.Begin((int)DrawMode.Quads);
+            for (var k = 0; k < 4; k++)
             {
-                var index = indices[t + k];
+                var index = indices[t + Math.Min(k, 2)];
                 if ((uint)index >= (uint)vertices.Length)
                 {
                     index = 0;

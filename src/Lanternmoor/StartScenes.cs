@@ -12,6 +12,7 @@ public static class StartScenes
 
     public static void Register(World world)
     {
+        world.Scenes.Register(GalleryScene.Name, _ => GalleryScene.Build());
         world.Scenes.Register(TitleScene, _ =>
         {
             var title = new GameObject("Title");

@@ -223,7 +223,7 @@ public sealed class TextLayout
                     var carried = m_glyphs.Count - (lastSpace + 1);
                     var lineWidth = m_glyphs[lastSpace].Origin.X;
                     CloseLine(lineStart, lastSpace, lineWidth);
-                    var shift = carried > 0 ? m_glyphs[lastSpace + 1].Origin.X : 0f;
+                    var shift = carried > 0 ? m_glyphs[lastSpace + 1].Origin.X : x;
                     for (var k = lastSpace + 1; k < m_glyphs.Count; k++)
                     {
                         var g = m_glyphs[k];

@@ -31,7 +31,7 @@ public sealed class UIBuilder
     /// <summary>A root canvas with the 1920 x 1080 scaler.</summary>
     public static UIBuilder Canvas(string name, int sortingOrder = 0, float matchWidthOrHeight = 0.5f)
     {
-        var go = new GameObject(name, new RectTransform());
+        var go = new GameObject(name, null, new RectTransform());
         go.AddComponent(new Canvas { SortingOrder = sortingOrder });
         go.AddComponent(new CanvasScaler { MatchWidthOrHeight = matchWidthOrHeight });
         return new UIBuilder(go);
@@ -40,7 +40,7 @@ public sealed class UIBuilder
     /// <summary>A new element under a parent (or a root without one).</summary>
     public static UIBuilder Element(string name, Transform? parent = null)
     {
-        var go = parent is null ? new GameObject(name, new RectTransform()) : new GameObject(name, parent, new RectTransform());
+        var go = new GameObject(name, parent, new RectTransform());
         return new UIBuilder(go);
     }
 
@@ -238,7 +238,7 @@ public sealed class UIBuilder
         return this;
     }
 
-    /// <summary>A horizontal layout group that sizes nothing by default.</summary>
+    /// <summary>A horizontal layout group that sizes nothing by default; with <paramref name="controlSize"/> children are also stretched to its height.</summary>
     public UIBuilder Row(float spacing = 0f, RectOffset? padding = null, TextAnchor alignment = TextAnchor.MiddleCenter, bool controlSize = false)
     {
         GameObject.AddComponent(new HorizontalLayoutGroup
@@ -248,11 +248,12 @@ public sealed class UIBuilder
             ChildAlignment = alignment,
             ChildControlWidth = controlSize,
             ChildControlHeight = controlSize,
+            ChildForceExpandHeight = controlSize,
         });
         return this;
     }
 
-    /// <summary>A vertical layout group.</summary>
+    /// <summary>A vertical layout group; with <paramref name="controlSize"/> children are also stretched to its width.</summary>
     public UIBuilder Column(float spacing = 0f, RectOffset? padding = null, TextAnchor alignment = TextAnchor.UpperCenter, bool controlSize = false)
     {
         GameObject.AddComponent(new VerticalLayoutGroup
@@ -262,6 +263,7 @@ public sealed class UIBuilder
             ChildAlignment = alignment,
             ChildControlWidth = controlSize,
             ChildControlHeight = controlSize,
+            ChildForceExpandWidth = controlSize,
         });
         return this;
     }

@@ -1,0 +1,142 @@
+using System.Numerics;
+
+namespace Lanternmoor.Engine.Tests.Physics2D;
+
+[Collection("World")]
+public sealed class ColliderTests : IDisposable
+{
+    private readonly HeadlessHost m_host = new();
+
+    public void Dispose() => m_host.Dispose();
+
+    [Fact]
+    public void The_front_most_collider_by_depth_takes_the_point_then_the_later_one()
+    {
+        var far = Box("Far", new Vector3(0, 0, 5));
+        var near = Box("Near", new Vector3(0.5f, 0, -1));
+        var alsoNear = Box("AlsoNear", new Vector3(-0.5f, 0, -1));
+        var physics = Engine.Physics2D.For(m_host.World);
+
+        Assert.Same(near, physics.OverlapPoint(new Vector2(0.8f, 0)));
+        Assert.Same(alsoNear, physics.OverlapPoint(Vector2.Zero));
+        var all = new List<Collider2D>();
+        physics.OverlapPointAll(Vector2.Zero, all);
+        Assert.Equal(new Collider2D[] { alsoNear, near, far }, all);
+
+        alsoNear.Enabled = false;
+        Assert.Same(near, physics.OverlapPoint(Vector2.Zero));
+        near.GameObject.SetActive(false);
+        Assert.Same(far, physics.OverlapPoint(Vector2.Zero));
+    }
+
+    [Fact]
+    public void A_polygon_collider_takes_the_outline_of_its_picture()
+    {
+        var canvas = new PictureCanvas(200, 200);
+        canvas.FillPolygon([new Vector2(100, 0), new Vector2(200, 200), new Vector2(0, 200)], Color.White);
+        var go = new GameObject("Triangle");
+        go.AddComponent(new SpriteRenderer { Sprite = canvas.ToSprite("triangle") });
+        var polygon = go.AddComponent(new PolygonCollider2D());
+
+        Assert.True(polygon.PathCount >= 1);
+        Assert.True(polygon.OverlapPoint(new Vector2(0, 0)));
+        Assert.True(polygon.OverlapPoint(new Vector2(0, -0.9f)));
+
+        // The picture's top corners are clear: a box collider would take them, the outline does not.
+        Assert.False(polygon.OverlapPoint(new Vector2(-0.9f, 0.9f)));
+        Assert.InRange(polygon.Points.Min(p => p.Y), -1.01f, -0.99f);
+    }
+
+    [Fact]
+    public void Colliders_follow_their_object_and_its_scale_and_rotation()
+    {
+        var box = Box("B", Vector3.Zero);
+        box.Transform.Position = new Vector3(10, 0, 0);
+        box.Transform.LocalScale = new Vector3(4, 1, 1);
+        box.Transform.LocalRotation = 90;
+
+        Assert.True(box.OverlapPoint(new Vector2(10, 1.9f)));
+        Assert.False(box.OverlapPoint(new Vector2(11.9f, 0)));
+    }
+
+    [Fact]
+    public void A_ray_hits_the_nearest_collider_on_its_way()
+    {
+        Box("Far", new Vector3(10, 0, 0));
+        var near = Box("Near", new Vector3(5, 0, 0));
+        var circle = new GameObject("Circle");
+        circle.Transform.Position = new Vector3(0, 5, 0);
+        circle.AddComponent(new CircleCollider2D { Radius = 1 });
+
+        var hit = Engine.Physics2D.Raycast(Vector2.Zero, Vector2.UnitX);
+
+        Assert.Same(near, hit.Collider);
+        Assert.Equal(4.5f, hit.Distance, 3);
+        Assert.Equal(-Vector2.UnitX, hit.Normal);
+        Assert.False(Engine.Physics2D.Raycast(Vector2.Zero, Vector2.UnitY, 3.9f));
+        Assert.Equal("Circle", Engine.Physics2D.Raycast(Vector2.Zero, Vector2.UnitY).Transform!.Name);
+    }
+
+    [Fact]
+    public void Triggers_report_enter_once_and_exit_when_apart_or_disabled_and_enter_again_when_enabled()
+    {
+        var journal = new List<string>();
+        var opening = Box("Opening", Vector3.Zero);
+        opening.IsTrigger = true;
+        opening.GameObject.AddComponent(new TriggerProbe { Journal = journal });
+        var other = Box("Other", new Vector3(5, 0, 0));
+
+        m_host.StepFrame();
+        other.Transform.Position = new Vector3(0.5f, 0, 0);
+        m_host.StepFrames(3);
+        Assert.Equal(new[] { "enter Other" }, journal);
+
+        opening.Enabled = false;
+        Assert.Equal(new[] { "enter Other", "exit Other" }, journal);
+        opening.Enabled = true;
+        m_host.StepFrame();
+        Assert.Equal(new[] { "enter Other", "exit Other", "enter Other" }, journal);
+
+        other.Transform.Position = new Vector3(5, 0, 0);
+        m_host.StepFrame();
+        Assert.Equal("exit Other", journal[^1]);
+    }
+
+    [Fact]
+    public void A_press_on_overlapping_items_goes_to_the_nearest_one()
+    {
+        var camera = new GameObject("Camera");
+        camera.Transform.Position = new Vector3(0, 0, -10);
+        camera.AddComponent(new Camera());
+        var journal = new List<string>();
+        Box("Back", new Vector3(0, 0, 1)).GameObject.AddComponent(new PressProbe { Journal = journal });
+        Box("Front", new Vector3(0.3f, 0, 0)).GameObject.AddComponent(new PressProbe { Journal = journal });
+
+        m_host.Click(new Vector2(960, 540));
+
+        Assert.Equal(new[] { "Front" }, journal);
+    }
+
+    private static BoxCollider2D Box(string name, Vector3 position)
+    {
+        var go = new GameObject(name);
+        go.Transform.Position = position;
+        return go.AddComponent(new BoxCollider2D { Size = Vector2.One });
+    }
+
+    private sealed class TriggerProbe : Component, ITriggerHandler2D
+    {
+        public List<string> Journal { get; init; } = new();
+
+        public void OnTriggerEnter2D(Collider2D other) => Journal.Add($"enter {other.Name}");
+
+        public void OnTriggerExit2D(Collider2D other) => Journal.Add($"exit {other.Name}");
+    }
+
+    private sealed class PressProbe : Component, IPointerDownHandler
+    {
+        public List<string> Journal { get; init; } = new();
+
+        public void OnPointerDown(PointerEventData eventData) => Journal.Add(Name);
+    }
+}

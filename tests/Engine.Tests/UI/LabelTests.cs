@@ -1,0 +1,124 @@
+using System.Numerics;
+
+namespace Lanternmoor.Engine.Tests.UI;
+
+[Collection("World")]
+public sealed class LabelTests : IDisposable
+{
+    private readonly HeadlessHost m_host = new();
+
+    public void Dispose() => m_host.Dispose();
+
+    [Theory]
+    [InlineData("OK", 400, 100)]
+    [InlineData("A much longer caption that must shrink", 400, 100)]
+    [InlineData("Two words", 160, 200)]
+    public void Auto_size_picks_the_largest_size_that_fits(string text, float width, float height)
+    {
+        var label = MakeLabel(text, width, height);
+        label.AutoSize = true;
+        label.FontSizeMin = 10;
+        label.FontSizeMax = 80;
+
+        var chosen = label.FontSize;
+
+        Assert.InRange(chosen, 10, 80);
+        Assert.True(label.Fits);
+        if (chosen < 80)
+        {
+            var bigger = new TextLayout { Text = text, FontSize = chosen + 1, Width = width, Height = height, Wrap = true };
+            bigger.Update();
+            Assert.False(bigger.Fits);
+        }
+    }
+
+    [Fact]
+    public void Auto_size_never_goes_below_the_minimum_so_text_stays_readable()
+    {
+        var label = MakeLabel(string.Concat(Enumerable.Repeat("word ", 200)), 200, 40);
+        label.AutoSize = true;
+        label.FontSizeMin = 18;
+        label.FontSizeMax = 60;
+
+        Assert.Equal(18, label.FontSize);
+        Assert.False(label.Fits);
+    }
+
+    [Fact]
+    public void Rich_text_tags_become_styles_and_disappear_from_the_shown_text()
+    {
+        var label = MakeLabel("<b>Bold</b> <color=#FF0000>red</color> x<sup>2</sup> <size=50%>small</size>", 1000, 100);
+
+        Assert.Equal("Bold red x2 small", label.ShownText);
+        var glyphs = label.Layout.Glyphs;
+        Assert.True(glyphs[0].Bold);
+        Assert.Equal(Color.Red, glyphs[5].Color);
+        var two = glyphs.Single(g => g.Codepoint == '2');
+        var x = glyphs.Single(g => g.Codepoint == 'x');
+        Assert.True(two.Origin.Y > x.Origin.Y);
+        Assert.True(two.Size < x.Size);
+        Assert.Equal(label.FontSize / 2, glyphs[^1].Size, 3);
+    }
+
+    [Fact]
+    public void Typed_text_keeps_its_tags_as_written()
+    {
+        var canvas = UIBuilder.Canvas("C");
+        canvas.TextField("Name", "Name");
+        m_host.StepFrame();
+        var field = canvas.GameObject.Transform.Find("Name")!.GameObject.GetComponent<InputField>()!;
+
+        m_host.ClickAt(field);
+        m_host.TypeText("<b>Bob</b>");
+        m_host.StepFrame();
+
+        Assert.Equal("<b>Bob</b>", field.Text);
+        Assert.Contains("<b>Bob</b>", m_host.VisibleTexts);
+        Assert.False(field.TextComponent!.RichText);
+    }
+
+    [Fact]
+    public void Unknown_tags_and_rich_text_off_show_the_characters()
+    {
+        var label = MakeLabel("<wave>hi</wave> <b>x</b>", 1000, 100);
+        Assert.Equal("<wave>hi</wave> x", label.ShownText);
+
+        label.SetPlainText("<b>x</b>");
+        Assert.Equal("<b>x</b>", label.ShownText);
+    }
+
+    [Fact]
+    public void Words_wrap_to_the_width_and_lines_break_at_newlines()
+    {
+        var label = MakeLabel("one two three four five six\nseven", 200, 600);
+        label.FontSize = 36;
+
+        Assert.True(label.LineCount >= 3);
+        foreach (var line in label.Layout.Lines)
+        {
+            Assert.True(line.Width <= 200.01f);
+        }
+
+        Assert.Equal("seven", label.Layout.LineText(label.LineCount - 1));
+    }
+
+    [Fact]
+    public void Cyrillic_text_is_laid_out_with_real_glyph_widths()
+    {
+        if (Font.Default is null)
+        {
+            return;
+        }
+
+        var wide = MakeLabel("ЖЖЖЖ", 1000, 100).TextSize.X;
+        var narrow = MakeLabel("іііі", 1000, 100).TextSize.X;
+        Assert.True(wide > narrow * 2);
+    }
+
+    private Label MakeLabel(string text, float width, float height)
+    {
+        var canvas = UIBuilder.Canvas("C");
+        canvas.Child("L", l => l.Size(width, height).Text(text, 40));
+        return canvas.GameObject.Transform.Find("L")!.GameObject.GetComponent<Label>()!;
+    }
+}

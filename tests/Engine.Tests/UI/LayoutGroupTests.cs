@@ -1,0 +1,95 @@
+using System.Numerics;
+
+namespace Lanternmoor.Engine.Tests.UI;
+
+[Collection("World")]
+public sealed class LayoutGroupTests : IDisposable
+{
+    private readonly HeadlessHost m_host = new();
+
+    public void Dispose() => m_host.Dispose();
+
+    [Fact]
+    public void A_row_places_children_with_padding_and_spacing_and_skips_inactive_ones()
+    {
+        var canvas = UIBuilder.Canvas("C");
+        canvas.Child("Row", r => r.Anchor(AnchorPreset.BottomLeft).Size(1000, 100)
+            .Row(10, new RectOffset(20, 0, 0, 0), TextAnchor.MiddleLeft)
+            .Child("A", a => a.Size(100, 50))
+            .Child("Hidden", h => h.Size(100, 50).Active(false))
+            .Child("Ignored", h => h.Size(100, 50).Add(new LayoutElement { IgnoreLayout = true }))
+            .Child("B", b => b.Size(200, 50)));
+        m_host.StepFrame();
+
+        Assert.Equal(20f, X(canvas, "Row/A"), 2);
+        Assert.Equal(130f, X(canvas, "Row/B"), 2);
+
+        canvas.GameObject.Transform.Find("Row/Hidden")!.GameObject.SetActive(true);
+        m_host.StepFrame();
+
+        Assert.Equal(130f, X(canvas, "Row/Hidden"), 2);
+        Assert.Equal(240f, X(canvas, "Row/B"), 2);
+    }
+
+    [Theory]
+    [InlineData(TextAnchor.UpperLeft, 0f)]
+    [InlineData(TextAnchor.UpperCenter, 350f)]
+    [InlineData(TextAnchor.UpperRight, 700f)]
+    public void Children_that_take_less_room_are_aligned(TextAnchor alignment, float expectedX)
+    {
+        var canvas = UIBuilder.Canvas("C");
+        canvas.Child("Row", r => r.Anchor(AnchorPreset.BottomLeft).Size(1000, 100).Row(100, alignment: alignment)
+            .Child("A", a => a.Size(100, 50))
+            .Child("B", b => b.Size(100, 50)));
+        m_host.StepFrame();
+
+        Assert.Equal(expectedX, X(canvas, "Row/A"), 2);
+    }
+
+    [Fact]
+    public void A_column_with_size_control_shares_spare_height_by_flexibility()
+    {
+        var canvas = UIBuilder.Canvas("C");
+        canvas.Child("Column", c => c.Anchor(AnchorPreset.BottomLeft).Size(300, 600)
+            .Column(0, controlSize: true)
+            .Child("Fixed", f => f.LayoutSize(preferredHeight: 100, flexibleHeight: 0))
+            .Child("One", f => f.LayoutSize(preferredHeight: 100, flexibleHeight: 1))
+            .Child("Three", f => f.LayoutSize(preferredHeight: 100, flexibleHeight: 3)));
+        m_host.StepFrame();
+
+        Assert.Equal(100f, Size(canvas, "Column/Fixed").Y, 2);
+        Assert.Equal(175f, Size(canvas, "Column/One").Y, 2);
+        Assert.Equal(325f, Size(canvas, "Column/Three").Y, 2);
+        Assert.Equal(300f, Size(canvas, "Column/One").X, 2);
+    }
+
+    [Fact]
+    public void A_grid_fills_rows_and_a_fitted_content_grows_with_it()
+    {
+        var canvas = UIBuilder.Canvas("C");
+        canvas.Child("Grid", g =>
+        {
+            g.Anchor(AnchorPreset.TopLeft).Size(0, 0).Grid(new Vector2(100, 50), new Vector2(10, 5), columns: 3).FitContent(true, true);
+            for (var i = 0; i < 7; i++)
+            {
+                g.Child($"Cell{i}", _ => { });
+            }
+
+            g.Child("Off", o => o.Active(false));
+        });
+
+        LayoutRebuilder.ForceRebuildLayoutImmediate(canvas.Rect);
+
+        Assert.Equal(new Vector2(320, 160), Size(canvas, "Grid"));
+        Assert.Equal(110f, X(canvas, "Grid/Cell4"), 2);
+        Assert.Equal(1080f - 55f - 50f, Y(canvas, "Grid/Cell4"), 2);
+    }
+
+    private static RectTransform Rt(UIBuilder canvas, string path) => (RectTransform)canvas.GameObject.Transform.Find(path)!;
+
+    private static float X(UIBuilder canvas, string path) => Rt(canvas, path).WorldRect.XMin;
+
+    private static float Y(UIBuilder canvas, string path) => Rt(canvas, path).WorldRect.YMin;
+
+    private static Vector2 Size(UIBuilder canvas, string path) => Rt(canvas, path).Size;
+}

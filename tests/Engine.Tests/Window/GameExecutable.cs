@@ -1,0 +1,41 @@
+using System.Diagnostics;
+
+namespace Lanternmoor.Engine.Tests.Window;
+
+/// <summary>Runs the built game executable (same configuration as these tests) as a child process.</summary>
+internal static class GameExecutable
+{
+    public static string DllPath
+    {
+        get
+        {
+            // tests/Engine.Tests/bin/<Configuration>/net10.0 -> src/Lanternmoor/bin/<Configuration>/net10.0
+            var here = new DirectoryInfo(AppContext.BaseDirectory.TrimEnd(Path.DirectorySeparatorChar));
+            var configuration = here.Parent!.Name;
+            var root = here.Parent!.Parent!.Parent!.Parent!.Parent!.FullName;
+            return Path.Combine(root, "src", "Lanternmoor", "bin", configuration, here.Name, "Lanternmoor.dll");
+        }
+    }
+
+    public static (int ExitCode, string Output) Run(TimeSpan timeout, params string[] args)
+    {
+        Assert.True(File.Exists(DllPath), $"Build the solution first: {DllPath} is missing.");
+        var info = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+        info.ArgumentList.Add(DllPath);
+        foreach (var a in args)
+        {
+            info.ArgumentList.Add(a);
+        }
+
+        using var p = Process.Start(info)!;
+        var stdout = p.StandardOutput.ReadToEndAsync();
+        var stderr = p.StandardError.ReadToEndAsync();
+        if (!p.WaitForExit(timeout))
+        {
+            p.Kill(entireProcessTree: true);
+            throw new TimeoutException($"The game did not stop within {timeout}: {string.Join(' ', args)}");
+        }
+
+        return (p.ExitCode, stdout.Result + stderr.Result);
+    }
+}
