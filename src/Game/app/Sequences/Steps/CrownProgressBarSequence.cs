@@ -1,0 +1,13 @@
+namespace Lanternmoor.Game;
+
+/// <summary>A step of a chained flow; so far it does nothing and releases the next step at once.</summary>
+public class CrownProgressBarSequence : ISequence
+{
+    public event ISequence.ReleaseHandler? Release;
+
+    public void Initialize()
+    {
+    }
+
+    public void Execute() => Release?.Invoke();
+}

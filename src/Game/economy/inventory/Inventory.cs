@@ -1,0 +1,6 @@
+namespace Lanternmoor.Game;
+
+/// <summary>Item identifier to count; counts nothing yet.</summary>
+public class Inventory
+{
+}

@@ -1,0 +1,6 @@
+namespace Lanternmoor.Game;
+
+/// <summary>A timed unlimited pre-level booster.</summary>
+public interface IUnlimDoubleScore
+{
+}

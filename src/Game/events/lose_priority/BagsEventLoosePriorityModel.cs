@@ -1,0 +1,9 @@
+namespace Lanternmoor.Game;
+
+/// <summary>One event's place in the order of the lose window.</summary>
+public class BagsEventLoosePriorityModel : ILoosePriorityModel
+{
+    public int PriorityIndex { get; private set; }
+
+    public void SetPriorityIndex(int index) => PriorityIndex = index;
+}

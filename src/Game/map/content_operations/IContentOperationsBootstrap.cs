@@ -1,0 +1,7 @@
+namespace Lanternmoor.Game;
+
+/// <summary>Starts the content operations at start-up.</summary>
+public interface IContentOperationsBootstrap
+{
+    void Initialize();
+}

@@ -1,0 +1,6 @@
+namespace Lanternmoor.Game;
+
+/// <summary>Asks for the doubled star-building reward.</summary>
+public interface IDoubleSbRewardRequestService
+{
+}

@@ -1,0 +1,6 @@
+namespace Lanternmoor.Game;
+
+/// <summary>Grants the doubled star-building reward.</summary>
+public interface IDoubleSbRewardResolveService
+{
+}

@@ -1,0 +1,6 @@
+namespace Lanternmoor.Game;
+
+/// <summary>The order of the map's side-bar elements.</summary>
+public interface IMapsEventPriorityService
+{
+}

@@ -1,0 +1,6 @@
+namespace Lanternmoor.Game;
+
+/// <summary>The background pictures of the story screens; holds none yet.</summary>
+public class StoryBackgroundHolder
+{
+}

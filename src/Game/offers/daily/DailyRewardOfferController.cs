@@ -1,0 +1,9 @@
+namespace Lanternmoor.Game;
+
+/// <summary>The daily reward offers; so far it only remembers being initialised.</summary>
+public class DailyRewardOfferController : IDailyRewardOfferController
+{
+    public bool IsInitialized { get; private set; }
+
+    public void Initialize() => IsInitialized = true;
+}

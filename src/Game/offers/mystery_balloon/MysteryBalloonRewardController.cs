@@ -1,0 +1,6 @@
+namespace Lanternmoor.Game;
+
+/// <summary>A part of the mystery balloon offer; holds no state yet.</summary>
+public class MysteryBalloonRewardController : IMysteryBalloonRewardController
+{
+}

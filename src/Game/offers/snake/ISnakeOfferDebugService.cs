@@ -1,0 +1,6 @@
+namespace Lanternmoor.Game;
+
+/// <summary>The debug console's controls of the snake offer.</summary>
+public interface ISnakeOfferDebugService
+{
+}

@@ -1,0 +1,7 @@
+namespace Lanternmoor.Game;
+
+/// <summary>The starter pack offer.</summary>
+public interface IStarterPackOfferService
+{
+    void Initialize();
+}

@@ -1,0 +1,7 @@
+namespace Lanternmoor.Game;
+
+/// <summary>The waterfall offer.</summary>
+public interface IWaterfallController
+{
+    void Initialize();
+}

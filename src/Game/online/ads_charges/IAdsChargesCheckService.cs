@@ -1,0 +1,6 @@
+namespace Lanternmoor.Game;
+
+/// <summary>Checks the advertisement charges of the placements.</summary>
+public interface IAdsChargesCheckService
+{
+}

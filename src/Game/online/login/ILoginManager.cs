@@ -1,0 +1,6 @@
+namespace Lanternmoor.Game;
+
+/// <summary>A social sign-in.</summary>
+public interface ILoginManager
+{
+}

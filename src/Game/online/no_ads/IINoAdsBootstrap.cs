@@ -1,0 +1,7 @@
+namespace Lanternmoor.Game;
+
+/// <summary>Starts the no-ads service at start-up.</summary>
+public interface IINoAdsBootstrap
+{
+    void Initialize();
+}

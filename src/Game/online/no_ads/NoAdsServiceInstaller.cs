@@ -1,0 +1,9 @@
+using Lanternmoor.Engine.Injection;
+
+namespace Lanternmoor.Game;
+
+/// <summary>Binds the no-ads service.</summary>
+public class NoAdsServiceInstaller : Installer
+{
+    public override void InstallBindings() => Container.BindInterfacesTo<NoAdsService>().AsSingle();
+}

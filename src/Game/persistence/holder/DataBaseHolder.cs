@@ -1,0 +1,55 @@
+namespace Lanternmoor.Game;
+
+/// <summary>
+/// Owner of the persistent-data services: the game state, the session data, the level data controller,
+/// the bots and the local leaderboard, and a file manager of its own (not the application container's).
+/// The application container initialises it step by step at start-up and disposes it at quit.
+/// </summary>
+public sealed class DataBaseHolder
+{
+    public readonly IGameState m_gameState;
+    public readonly SessionDataContainer m_sessionData;
+    public readonly LevelDataController m_levelDataController;
+    public readonly FileManager m_fileManager;
+    public BotManager? m_botManager;
+
+    private readonly EventHolder m_eventHolder;
+    private readonly AvatarContainer m_avatarContainer;
+    private LocalLeaderboardContainer? m_localLeaderboardContainer;
+
+    public DataBaseHolder(EventHolder eventHolder, LevelDataController levelDataController, AvatarContainer avatarContainer)
+    {
+        m_eventHolder = eventHolder;
+        m_levelDataController = levelDataController;
+        m_avatarContainer = avatarContainer;
+        m_gameState = new GameState();
+        m_sessionData = new SessionDataContainer(m_gameState);
+        m_fileManager = new FileManager();
+    }
+
+    public LocalLeaderboardContainer? LocalLeaderboardContainer => m_localLeaderboardContainer;
+
+    /// <summary>Loads level progress; with the local-scenario flag the scenario is read at once, otherwise the download starts.</summary>
+    public void InitializeLevelProgres() => m_levelDataController.InitializeLevelProgres(this);
+
+    public void InitializeAvatarsContainer() => m_avatarContainer.Initialize();
+
+    public void InitializeBotManager() => m_botManager = new BotManager();
+
+    /// <summary>Needs the bots, so it runs after <see cref="InitializeBotManager"/>.</summary>
+    public void InitializeLocalLeaderboardContainer()
+    {
+        m_localLeaderboardContainer?.UnsubscribeEvents(m_eventHolder);
+        m_localLeaderboardContainer = new LocalLeaderboardContainer(m_botManager ?? new BotManager(), m_levelDataController);
+        m_localLeaderboardContainer.SubscribeEvents(m_eventHolder);
+    }
+
+    /// <summary>Called once at quit.</summary>
+    public void Dispose()
+    {
+        m_localLeaderboardContainer?.UnsubscribeEvents(m_eventHolder);
+        IsDisposed = true;
+    }
+
+    public bool IsDisposed { get; private set; }
+}

@@ -1,0 +1,6 @@
+namespace Lanternmoor.Game;
+
+/// <summary>The fixed reward bundles of the products; lists none yet.</summary>
+public class PurchaseBundleStaticData
+{
+}

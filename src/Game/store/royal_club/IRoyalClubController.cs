@@ -1,0 +1,10 @@
+namespace Lanternmoor.Game;
+
+/// <summary>The royal-club subscription.</summary>
+public interface IRoyalClubController
+{
+    void Initialize();
+
+    /// <summary>Refreshes whether the subscription is active; runs before every content-scene load.</summary>
+    void UpdateSubscriptionStatus();
+}

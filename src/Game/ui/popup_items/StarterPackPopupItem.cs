@@ -1,0 +1,6 @@
+namespace Lanternmoor.Game;
+
+/// <summary>A popup kind of the popup queue; never available yet.</summary>
+public class StarterPackPopupItem : AbstractPopupItem
+{
+}
