@@ -1,0 +1,154 @@
+namespace Lanternmoor.Game;
+
+/// <summary>
+/// Configuration-server parts, built-in data files, audio clips, sprites and localisation terms.
+/// </summary>
+public sealed partial class GlobalConst
+{
+    // Configuration server and store
+    public readonly string APP_CODE = "lm";
+    public readonly string APP_PLATFORM = "android";
+    public readonly string APP_SERVER_URL = "quillforge.example";
+    public readonly string APP_SERVER_DATA_FOLDER = "data";
+    public readonly string ZIP_ARCHIVE_NAME = "Configs.zip";
+    public readonly string PRIVACY_POLICY_URL = "https://quillforge.example/lanternmoor/privacy";
+    public readonly string GOOGLESTORE_APP_URL = "https://play.google.com/store/apps/details?id=com.quillforge.lanternmoor";
+    public readonly string APPLESTORE_APP_URL = "";
+
+    // Built-in data files and folders (resource paths without extension)
+    public readonly string NAME_XML_STARBUILDING = "Scenario/starbuilding";
+    public readonly string NAME_XML_DIALOGUES = "Scenario/dialogue_scenario";
+    public readonly string NAME_XML_AVATARS = "Scenario/avatars_scenario";
+    public readonly string NAME_XML_BOT_SETTINGS = "Scenario/bot_settings";
+    public readonly string NAME_XML_OFFER_PRESETS = "Scenario/offer_presets";
+    public readonly string NAME_XML_DIFFICULTY_SETTINGS = "Scenario/difficulty_settings";
+    public readonly string NAME_XML_HISTORY = "Scenario/storyAvatars";
+    public readonly string NAME_XML_MATCH_MARKUP = "MatchThreeMarkup/matchMarkup";
+    public readonly string NAME_XML_MATCH_BOMBS_EXPLOSIONS = "MatchThreeMarkup/bombExplosion";
+
+    // Shipped copies under the streaming-assets folder, made from the engine's path by the constructor.
+    public readonly string NAME_XML_POPUP_SETTINGS_IN_BUILD;
+    public readonly string NAME_XML_OFFER_SETTINGS_IN_BUILD;
+    public readonly string NAME_XML_DOC_BOT_SETTING_IN_BUILD;
+    public readonly string NAME_XML_DOC_DIFFICULTY_SETTING_IN_BUILD;
+
+    public readonly string DEFAULT_SCENARIO_VERSION = "0.0.1";
+    public readonly string SPLASH_FOLDER_NAME = "/Splash";
+    public readonly string MUSIC_PATH = "music/";
+    public readonly string SOUNDS_PATH = "sounds/";
+    public readonly string SHADER_BLACK_AND_WHITE = "Custom/Sprites/Black and white";
+
+    // Audio clip names
+    public readonly string BUTTON_ENTER = "btn_enter_sound";
+    public readonly string BUTTON_CLICK = "btn_click_sound";
+    public readonly string PURCHASE_SOUND = "purchase_sound";
+    public readonly string BUTTON_CHECK = "btn_check";
+    public readonly string CORELOOP_SOUND = "Coreloop";
+    public readonly string MAIN_MENU_CLICK = "main_manu_click";
+    public readonly string EXIT_TO_MAIN_MENU_CLICK = "exit_to_menu_click";
+    public readonly string CHECKBOX_CLICK = "check_box_click";
+    public readonly string OPEN_NOTE_SOUND = "open_note";
+    public readonly string INGAME_MENU_PRESS = "ingame_manu_press";
+    public readonly string MIRROR_BUY_SOUND = "mirror/Mirror Buy";
+    public readonly string STAR_POINT_SOUND = "starbuild/star_point";
+    public readonly string STAR_CLICK = "starbuild/star_click";
+    public readonly string LEVEL_COMPLETE_CARD_SOUND = "Level Complete_plashka";
+    public readonly string LEVEL_COMPLETE_TICK_SOUND = "Level Complete_galochka";
+    public readonly string LEVEL_COMPLETE_CARD_STAND_UP_SOUND = "levelcomplete/Card Stand Up";
+    public readonly string LEVEL_COMPLETE_CARD_LANDING_SOUND = "levelcomplete/Card Landing";
+    public readonly string LEVEL_COMPLETE_GARLAN_APEAR_SOUND = "levelcomplete/Garland Appear";
+    public readonly string LEVEL_COMPLETE_CARD_CLICK_SOUND = "levelcomplete/Cards Click";
+
+    // Sprite names
+    public readonly string ICON_CRYSTAL_NAME = "icon_crystal";
+    public readonly string ICON_ENERGY_NAME = "icon_energy_new";
+    public readonly string ICON_ENERGY_FOR_DISPLAY_NAME = "energy_reward_display_icon";
+    public readonly string ICON_ENERGYPACK_1_NAME = "energy_pack_1";
+    public readonly string ICON_ENERGYPACK_2_NAME = "energy_pack_2";
+    public readonly string ICON_ENERGYPACK_3_NAME = "energy_pack_3";
+    public readonly string ICON_ENERGYPACK_4_NAME = "energy_pack_4";
+    public readonly string ICON_UNLIM_ENERGYPACK_NAME = "energy_inf_big";
+    public readonly string ICON_ENERGY_IFINITE_BIG_NAME = "energy_inf_big";
+    public readonly string ICON_CRYSTAL_PILE_NAME = "crystals_pile";
+    public readonly string ICON_CRYSTALPACK_1_NAME = "crystal_pack_1";
+    public readonly string ICON_CRYSTALPACK_2_NAME = "crystal_pack_2";
+    public readonly string ICON_CRYSTALPACK_3_NAME = "crystal_pack_3";
+    public readonly string ICON_CRYSTALPACK_4_NAME = "crystal_pack_4";
+    public readonly string ICON_CRYSTALPACK_5_NAME = "crystal_pack_5";
+    public readonly string ICON_CRYSTALPACK_6_NAME = "crystal_pack_6";
+    public readonly string ICON_PACK_APPRENTICE_NAME = "pack_apprentice";
+    public readonly string ICON_PACK_ADEPT_NAME = "pack_adept";
+    public readonly string ICON_PACK_ARCHMAGE_NAME = "pack_archmage";
+    public readonly string ICON_PACK_BEGINNER_NAME = "pack_beginner";
+    public readonly string ICON_PACK_EXPERT_NAME = "pack_expert";
+    public readonly string ICON_PACK_MASTER_NAME = "pack_master";
+    public readonly string ICON_BOOST_BUNDLE_NAME = "store_bundle_icon";
+    public readonly string ICON_HINT_NAME = "circle_hint";
+    public readonly string ICON_FREE_SPIN_NAME = "free_spin_reward";
+    public readonly string ICON_ROYAL_REWARD_NAME = "royal_reward";
+    public readonly string ICON_LINEHINT_NAME = "line_hint";
+    public readonly string ICON_TIMEFREEZE_NAME = "timefreezing_pack";
+    public readonly string ICON_MAXCOMBO_NAME = "max_combo";
+    public readonly string ICON_WILDCARD_NAME = "wild_cards";
+    public readonly string ICON_ADD_TIME_NAME = "extra_time_booster";
+    public readonly string ICON_MAGNET_NAME = "magnet_booster";
+    public readonly string ICON_SINGLE_WILDCARD_NAME = "Single_Card";
+    public readonly string ICON_HOURGLASS_NAME = "hourglass";
+    public readonly string ICON_HALLOWEEN_PACK_NAME = "pumpkin_pack";
+    public readonly string ICON_NEWYEAR_PACK_NAME = "pack_NY";
+    public readonly string ICON_BOOST_BUNDLE_2_NAME = "boost_composition";
+    public readonly string ICON_DOUBLE_SCORE_NAME = "double_score";
+    public readonly string ICON_ALCHEMIST_PACK_NAME = "pack_energy_boosts";
+    public readonly string ORDINARY_MAP_ICON_NAME = "btn_offer_A";
+    public readonly string DOUBLE_MAP_ICON_NAME = "btn_offer_B";
+    public readonly string ICON_UNLIM_POCKET_WATCH_NAME = "Unlim_extra_time";
+    public readonly string ICON_UNLIM_DOUBLE_SCORE_NAME = "Unlim_double_score";
+    public readonly string ICON_UNLIM_MAGNET_NAME = "Unlim_magnet";
+    public readonly string ICON_UNLIM_WILDCARD_NAME = "unlim_wildCard";
+    public readonly string ICON_CUP_BIG_CRYSTAL_NAME = "cup_big_crystal_reward";
+    public readonly string ICON_CUP_MEDIUM_CRYSTAL_NAME = "cup_medium_crystal_reward";
+    public readonly string ICON_CUP_SMALL_CRYSTAL_NAME = "cup_small_crystal_reward";
+
+    // Localisation terms
+    public readonly string STARBUILDING_LOCALIZATION_PATH = "Starbuilding/";
+    public readonly string COMMON_LOCALIZATION_PATH = "common/";
+    public readonly string TUTORIAL_LOCALIZATION_PATH = "Tutorial/";
+    public readonly string HELP_LOCALIZATION_PATH = "Help/";
+    public readonly string ACHIEVEMENTS_LOCALIZATION_PATH = "Achievements/";
+    public readonly string TUTORIAL_STEP_KEY = "Tutorial_step_";
+    public readonly string ENJOY_PURCHASE_KEY = "enjoy_label";
+    public readonly string ENJOY_INCREASED_PURCHASE_KEY = "enjoy_your_reward_increased_lable";
+    public readonly string ENJOY_REWARD_KEY = "enjoy_your_reward_lable";
+    public readonly string EASY_LEVEL_LABLE = "level_name";
+    public readonly string HARD_LEVEL_LABLE = "hard_level_name";
+    public readonly string VERY_HARD_LEVEL_LABLE = "very_hard_level_name";
+    public readonly string NO_MORE_ADS_AVAILABLE = "no_add_message";
+    public readonly string BUY_BUTTON_TEXT = "buy_button_text";
+    public readonly string BOUGHT_BUTTON_TEXT = "bought_button_text";
+    public readonly string CLAIM_BUTTON = "claim_button";
+    public readonly string UNFINISHED_BUTTON = "unfinished_button";
+    public readonly string CONFIRM_BUTTON_TEXT_LOCALIZATION = "confirm_button";
+    public readonly string SAFE_NOT_READY_BODY_LOCALIZATION = "safe_not_ready_body_text";
+    public readonly string SAFE_READY_BODY_LOCALIZATION = "safe_ready_body_text";
+    public readonly string SAFE_FULL_BODY_LOCALIZATION = "safe_full_body_text";
+    public readonly string SAFE_HELP_BODY_LOCALIZATION = "help_safe_body_text";
+    public readonly string TAP_TO_CONTINUE_LOCALIZATION = "tap_to_continue_label";
+    public readonly string TAP_TO_SKIP_LOCALIZATION = "tap_to_skip_label";
+    public readonly string DISCONECTED_ACCOUNT_HEADER_LOCALIZATION = "account_disconnected_header";
+    public readonly string DISCONECTED_ACCOUNT_MESSAGE_LOCALIZATION = "account_disconnected_message";
+    public readonly string DAYS_TEXT_LOCALIZATION = "days_text";
+    public readonly string DAYS_SINGLE_TEXT_LOCALIZATION = "common/days_single_text";
+    public readonly string HOURS_SINGLE_TEXT_LOCALIZATION = "common/hours_single_text";
+    public readonly string MINUTES_SINGLE_TEXT_LOCALIZATION = "common/minutes_single_text";
+    public readonly string SECONDS_SINGLE_TEXT_LOCALIZATION = "common/seconds_single_text";
+    public readonly string DEFAULT_PLAYER_NAME_LOCALIZED = "Options/default_player_name";
+    public readonly string LOC_UPDATING_HEADER = "common/updating_header";
+    public readonly string LOC_UPDATING_TEXT = "common/updating_text";
+    public readonly string LOC_NO_SPACE_HEADER = "common/no_space_header";
+    public readonly string LOC_NO_SPACE_TEXT = "common/no_space_text";
+    public readonly string LOC_NO_CONNECTION_HEADER = "common/no_connection_header";
+    public readonly string LOC_NO_CONNECTION_TEXT = "common/no_connection_text";
+    public readonly string LOC_NO_CONNECTION_LAST_HEADER = "common/no_connection_last_header";
+    public readonly string LOC_NO_CONNECTION_LAST_TEXT = "common/no_connection_last_text";
+    public readonly string WOF_ENERGY_LOCALIZATION = "energy_pack";
+}

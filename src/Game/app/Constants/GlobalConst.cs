@@ -1,0 +1,68 @@
+using Lanternmoor.Engine;
+
+namespace Lanternmoor.Game;
+
+/// <summary>
+/// The game's fixed values: object-template paths, resource names, stored-state key names, tutorial names,
+/// product prices and pack contents, durations, thresholds and lookup tables. Other code cites a value by its
+/// member name, never by the value.
+/// <para>
+/// Two instances live for the whole run with equal values: the application container's own and the single
+/// one the dependency-injection container injects. Every field is set when the object is built; only the six
+/// camera fields (changed by the map's camera controller on the console's camera commands) and the two debug
+/// beginner-offer timings are writable. Lists and dictionaries are handed out as the objects themselves,
+/// filled in the order the design gives (readers such as the opponent avatars depend on that order);
+/// readers look values up and never change them.
+/// </para>
+/// <para>
+/// Four timings come in debug and release pairs. Readers take them through the <c>Get...</c> methods below with
+/// the application container's debug flag as it is at that moment, so nothing caches the choice.
+/// </para>
+/// </summary>
+public sealed partial class GlobalConst
+{
+    // Debug and release pairs (minutes).
+    public readonly int OFFERS_REPEAT_TIME_1 = 15;
+    public readonly int OFFERS_REPEAT_TIME_1_DEBUG = 15;
+    public readonly int OFFERS_REPEAT_TIME_2 = 5;
+    public readonly int OFFERS_REPEAT_TIME_2_DEBUG = 5;
+    public readonly int BEGINNER_OFFER_COOLDOWN = 480;
+    public int BEGINNER_OFFER_COOLDOWN_DEBUG = 16;
+    public readonly int BEGINNER_OFFER_MIN_GAME_TIME = 30;
+    public int BEGINNER_OFFER_MIN_GAME_TIME_DEBUG = 10;
+
+    /// <summary>Builds every value; the shipped-copy paths need the engine's streaming-assets folder.</summary>
+    public GlobalConst()
+    {
+        var streamingAssets = StreamingAssetsPath();
+        NAME_XML_POPUP_SETTINGS_IN_BUILD = streamingAssets + "/Scenario/popup_settings.xml";
+        NAME_XML_OFFER_SETTINGS_IN_BUILD = streamingAssets + "/Scenario/offer_settings.xml";
+        NAME_XML_DOC_BOT_SETTING_IN_BUILD = streamingAssets + "/Scenario/bot_settings.xml";
+        NAME_XML_DOC_DIFFICULTY_SETTING_IN_BUILD = streamingAssets + "/Scenario/difficulty_settings.xml";
+    }
+
+    // A new date on every read, at midnight with no time zone: the seasonal windows of the special events.
+    public DateTime StartHalloween => new(2020, 10, 26);
+
+    public DateTime EndtHalloween => new(2020, 11, 5);
+
+    public DateTime StartNewYear => new(2023, 12, 7);
+
+    public DateTime EndtNewYear => new(2024, 1, 15);
+
+    /// <summary>Minutes of offer time left below which the second reminder of a personal or beginner offer is due.</summary>
+    public int GetOffersRepeatTime1(bool isDebugMode) => isDebugMode ? OFFERS_REPEAT_TIME_1_DEBUG : OFFERS_REPEAT_TIME_1;
+
+    /// <summary>Minutes of offer time left below which the third reminder is due.</summary>
+    public int GetOffersRepeatTime2(bool isDebugMode) => isDebugMode ? OFFERS_REPEAT_TIME_2_DEBUG : OFFERS_REPEAT_TIME_2;
+
+    /// <summary>Minutes of cool-down of the beginner offer (its length).</summary>
+    public int GetBeginnerOfferCooldown(bool isDebugMode) => isDebugMode ? BEGINNER_OFFER_COOLDOWN_DEBUG : BEGINNER_OFFER_COOLDOWN;
+
+    /// <summary>Minutes of play before the beginner offer.</summary>
+    public int GetBeginnerOfferMinGameTime(bool isDebugMode) => isDebugMode ? BEGINNER_OFFER_MIN_GAME_TIME_DEBUG : BEGINNER_OFFER_MIN_GAME_TIME;
+
+    // The read-only data shipped with the game; tests and tools without a running world use the output's data folder.
+    private static string StreamingAssetsPath() =>
+        World.HasCurrent ? World.Current.App.DataPath : Path.Combine(AppContext.BaseDirectory, "data");
+}
