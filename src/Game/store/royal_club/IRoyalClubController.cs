@@ -7,4 +7,7 @@ public interface IRoyalClubController
 
     /// <summary>Refreshes whether the subscription is active; runs before every content-scene load.</summary>
     void UpdateSubscriptionStatus();
+
+    /// <summary>Whether the royal-club offer was bought or the subscription is active.</summary>
+    bool IsOfferPurchasedOrSubscribed();
 }

@@ -11,6 +11,9 @@ public class RoyalClubController : IRoyalClubController, IDisposable
 
     public void UpdateSubscriptionStatus() => StatusUpdates++;
 
+    /// <summary>Nothing can be bought yet, so nobody is a member.</summary>
+    public bool IsOfferPurchasedOrSubscribed() => false;
+
     public void Dispose()
     {
     }
