@@ -22,10 +22,12 @@ public sealed class RaylibHost : GameHost
     }
 
     /// <summary>Opens the window; the caller registers scenes on <see cref="GameHost.World"/> and calls <see cref="Run"/>.</summary>
-    public static RaylibHost Create(HostOptions options, string title = "Lanternmoor")
+    /// <remarks>Benchmarks pass <paramref name="vsync"/> false so frames are not held to the display.</remarks>
+    public static RaylibHost Create(HostOptions options, string title = "Lanternmoor", bool vsync = true)
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint | ConfigFlags.VSyncHint);
+        var flags = ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint;
+        Raylib.SetConfigFlags(vsync ? flags | ConfigFlags.VSyncHint : flags);
         Raylib.InitWindow(options.WindowWidth, options.WindowHeight, title);
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(480, 270);

@@ -275,32 +275,8 @@ public sealed class DrawContext
             return;
         }
 
-        var contentBounds = new Rect(boxTopLeft.X, boxTopLeft.Y - layout.ContentSize.Y, layout.ContentSize.X, layout.ContentSize.Y);
-        if (layout.Lines.Count > 0)
-        {
-            var first = layout.Lines[0];
-            var last = layout.Lines[^1];
-            var minX = float.MaxValue;
-            var maxX = float.MinValue;
-            foreach (var g in layout.Glyphs)
-            {
-                minX = MathF.Min(minX, g.Origin.X);
-            }
-
-            foreach (var line in layout.Lines)
-            {
-                if (line.GlyphCount > 0)
-                {
-                    maxX = MathF.Max(maxX, layout.Glyphs[line.FirstGlyph].Origin.X + line.Width);
-                }
-            }
-
-            if (minX <= maxX)
-            {
-                contentBounds = Rect.MinMax(boxTopLeft.X + minX, boxTopLeft.Y + last.Top - last.Height, boxTopLeft.X + maxX, boxTopLeft.Y + first.Top);
-            }
-        }
-
+        var ink = layout.BlockBounds;
+        var contentBounds = new Rect(boxTopLeft.X + ink.X, boxTopLeft.Y + ink.Y, ink.Width, ink.Height);
         var screen = ScreenBounds(recordBounds ?? contentBounds, m);
         if (!IsVisible(screen))
         {
@@ -317,33 +293,41 @@ public sealed class DrawContext
         {
             var bold = Font.DefaultBold ?? regular;
             var atlas = GlyphAtlas.Shared;
-            foreach (var g in layout.Glyphs)
+            var glyphs = layout.GlyphList;
+            var entries = layout.EntriesFor(scale, atlas.Resets);
+            for (var i = 0; i < glyphs.Count; i++)
             {
+                var g = glyphs[i];
                 if (g.Codepoint == ' ')
                 {
                     continue;
                 }
 
                 var px = GlyphAtlas.Quantize(g.Size * scale);
-                var entry = atlas.Get(g.Bold ? bold : regular, g.Codepoint, px);
-                if (entry.IsEmpty)
+                ref var entry = ref entries[i];
+                if (entry.Page is null || entry.Pixels != px)
                 {
-                    continue;
+                    entry = new CachedGlyph(atlas.Get(g.Bold ? bold : regular, g.Codepoint, px), px);
+                    if (entry.Page is null)
+                    {
+                        continue;
+                    }
                 }
 
+                var e = entry.Entry;
                 var k = g.Size / px;
                 var origin = boxTopLeft + g.Origin;
-                var left = origin.X + entry.Left * k;
-                var top = origin.Y + entry.Top * k;
-                var right = left + entry.Width * k;
-                var bottom = top - entry.Height * k;
+                var left = origin.X + e.Left * k;
+                var top = origin.Y + e.Top * k;
+                var right = left + e.Width * k;
+                var bottom = top - e.Height * k;
 
                 // Slant about the baseline for italics.
                 var slantTop = g.Italic ? (top - origin.Y) * 0.2f : 0f;
                 var slantBottom = g.Italic ? (bottom - origin.Y) * 0.2f : 0f;
-                var page = entry.Page!;
-                var uvMin = new Vector2(entry.X / (float)page.Width, entry.Y / (float)page.Height);
-                var uvMax = new Vector2((entry.X + entry.Width) / (float)page.Width, (entry.Y + entry.Height) / (float)page.Height);
+                var page = entry.Page;
+                var uvMin = new Vector2(e.X / (float)page.Width, e.Y / (float)page.Height);
+                var uvMax = new Vector2((e.X + e.Width) / (float)page.Width, (e.Y + e.Height) / (float)page.Height);
                 var glyphColor = g.Color is { } rich ? rich.WithAlpha(rich.A * color.A) : color;
                 Quad(
                     page,

@@ -21,6 +21,9 @@ public sealed class TextLayout
     private bool m_parsedRich;
     private string m_plainText = string.Empty;
     private string?[] m_lineTexts = [];
+    private CachedGlyph[] m_entries = [];
+    private float m_entriesScale = float.NaN;
+    private int m_entriesGeneration = -1;
 
     /// <summary>The text, with tags when <see cref="RichText"/> is on.</summary>
     public string Text { get; set; } = string.Empty;
@@ -73,6 +76,12 @@ public sealed class TextLayout
     /// <summary>Laid-out glyphs (spaces included, line breaks not).</summary>
     public IReadOnlyList<PlacedGlyph> Glyphs => m_glyphs;
 
+    /// <summary>The block's extent in layout space (x right, y up, top left of the box at 0,0): from the first glyph's left to the widest line's end, and from the first line's top to the last line's bottom.</summary>
+    public Rect BlockBounds { get; private set; }
+
+    /// <summary>The glyph list itself, for loops that must not allocate.</summary>
+    internal List<PlacedGlyph> GlyphList => m_glyphs;
+
     /// <summary>Laid-out lines.</summary>
     public IReadOnlyList<TextLine> Lines => m_lines;
 
@@ -102,10 +111,32 @@ public sealed class TextLayout
         return m_lineTexts[line] = sb.ToString();
     }
 
+    /// <summary>Atlas entries per glyph for an on-screen scale, kept until the layout, the scale or the atlas changes.</summary>
+    internal CachedGlyph[] EntriesFor(float scale, int atlasGeneration)
+    {
+        if (m_entries.Length != m_glyphs.Count || m_entriesScale != scale || m_entriesGeneration != atlasGeneration)
+        {
+            if (m_entries.Length != m_glyphs.Count)
+            {
+                m_entries = new CachedGlyph[m_glyphs.Count];
+            }
+            else
+            {
+                Array.Clear(m_entries);
+            }
+
+            m_entriesScale = scale;
+            m_entriesGeneration = atlasGeneration;
+        }
+
+        return m_entries;
+    }
+
     /// <summary>Lays the text out with the current inputs.</summary>
     public void Update()
     {
         Array.Clear(m_lineTexts);
+        m_entriesScale = float.NaN;
         Parse();
         if (!AutoSize)
         {
@@ -280,6 +311,29 @@ public sealed class TextLayout
         }
 
         ContentSize = new Vector2(widest, blockHeight);
+        var minX = float.MaxValue;
+        var maxX = float.MinValue;
+        for (var li = 0; li < m_lines.Count; li++)
+        {
+            var line = m_lines[li];
+            if (line.GlyphCount > 0)
+            {
+                var start = m_glyphs[line.FirstGlyph].Origin.X;
+                minX = MathF.Min(minX, start);
+                maxX = MathF.Max(maxX, start + line.Width);
+            }
+        }
+
+        if (minX > maxX || m_lines.Count == 0)
+        {
+            BlockBounds = new Rect(0, -blockHeight, widest, blockHeight);
+        }
+        else
+        {
+            var topY = m_lines[0].Top;
+            var last = m_lines[^1];
+            BlockBounds = Rect.MinMax(minX, last.Top - last.Height, maxX, topY);
+        }
         var fitsWidth = Width <= 0 || widest <= Width + 0.01f;
         var fitsHeight = Height <= 0 || blockHeight <= Height + 0.01f;
         return fitsWidth && fitsHeight && !forcedBreak;
