@@ -36,6 +36,7 @@ public sealed class DiContainer : IDisposable
     private readonly List<DiContainer> m_children = new();
     private ITickable[] m_tickables = Array.Empty<ITickable>();
     private ILateTickable[] m_lateTickables = Array.Empty<ILateTickable>();
+    private IInitializable[] m_initialized = Array.Empty<IInitializable>();
     private int m_installDepth;
 
     /// <summary>A root container; objects it makes join <paramref name="world"/> (the current world when null).</summary>
@@ -58,6 +59,18 @@ public sealed class DiContainer : IDisposable
     public bool IsStarted { get; private set; }
 
     public bool IsDisposed { get; private set; }
+
+    /// <summary>The services ticked every frame, in the order they tick (fixed by <see cref="Start"/>).</summary>
+    public IReadOnlyList<ITickable> Tickables => m_tickables;
+
+    /// <summary>The services whose initialise step <see cref="Start"/> ran, in the order it ran them.</summary>
+    public IReadOnlyList<IInitializable> Initialized => m_initialized;
+
+    /// <summary>
+    /// When set, disposal and late disposal run in the order the services were bound instead of reverse
+    /// creation order, for a composition root whose teardown order is part of its design.
+    /// </summary>
+    public bool DisposesInBindingOrder { get; set; }
 
     /// <summary>The scene whose context owns this container; root objects the container makes join it.</summary>
     internal Scene? Scene { get; set; }
@@ -329,7 +342,8 @@ public sealed class DiContainer : IDisposable
 
         m_tickables = ticks.OrderBy(e => e.Order).ThenBy(e => e.Index).Select(e => e.Service).ToArray();
         m_lateTickables = lateTicks.OrderBy(e => e.Order).ThenBy(e => e.Index).Select(e => e.Service).ToArray();
-        foreach (var (service, _, _) in inits.OrderBy(e => e.Order).ThenBy(e => e.Index))
+        m_initialized = inits.OrderBy(e => e.Order).ThenBy(e => e.Index).Select(e => e.Service).ToArray();
+        foreach (var service in m_initialized)
         {
             try
             {
@@ -392,8 +406,8 @@ public sealed class DiContainer : IDisposable
         m_parent?.m_children.Remove(this);
         m_tickables = Array.Empty<ITickable>();
         m_lateTickables = Array.Empty<ILateTickable>();
-        var created = m_created.ToArray();
-        for (var i = created.Length - 1; i >= 0; i--)
+        var created = DisposalOrder();
+        for (var i = 0; i < created.Length; i++)
         {
             if (created[i] is IDisposable disposable)
             {
@@ -408,7 +422,7 @@ public sealed class DiContainer : IDisposable
             }
         }
 
-        for (var i = created.Length - 1; i >= 0; i--)
+        for (var i = 0; i < created.Length; i++)
         {
             if (created[i] is ILateDisposable lateDisposable)
             {
@@ -424,6 +438,22 @@ public sealed class DiContainer : IDisposable
         }
     }
 
+    /// <summary>
+    /// The services with lifecycle steps in the order <see cref="Dispose"/> tears them down: reverse creation
+    /// order, or binding order when <see cref="DisposesInBindingOrder"/> is set.
+    /// </summary>
+    public object[] DisposalOrder()
+    {
+        var created = m_created.ToArray();
+        if (!DisposesInBindingOrder)
+        {
+            Array.Reverse(created);
+            return created;
+        }
+
+        return created.OrderBy(BindingIndexOf).ToArray();
+    }
+
     internal void OnInstanceGiven(Binding binding, object instance)
     {
         binding.Instance = instance;
@@ -435,6 +465,19 @@ public sealed class DiContainer : IDisposable
     }
 
     internal void OnTemplateBound(Binding binding) => m_pendingTemplates.Add(binding);
+
+    private int BindingIndexOf(object instance)
+    {
+        foreach (var binding in m_bindings)
+        {
+            if (binding.HasInstance && ReferenceEquals(binding.Instance, instance))
+            {
+                return binding.Order;
+            }
+        }
+
+        return int.MaxValue;
+    }
 
     /// <summary>Makes one factory product: a plain object, a new component object, a template copy, or the recipe's method result.</summary>
     internal object CreateProduct(FactoryRecipe recipe, ExtraArguments? extra)
