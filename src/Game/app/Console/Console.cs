@@ -1,0 +1,542 @@
+using System.Numerics;
+using System.Text;
+using Lanternmoor.Engine;
+
+namespace Lanternmoor.Game;
+
+/// <summary>
+/// The developer console of debug runs, and the shared logger <see cref="LOG"/> of every build.
+/// <para>
+/// A scene component of the application scene. When it is created it becomes the one instance and takes the
+/// lines logged before it existed as its first output entry; when it starts it registers the 44 commands of
+/// <see cref="ConsoleCommands"/>. Every frame, and only while <see cref="IsDebugMode"/> is set, the BackQuote
+/// key or a double click in the top-left corner shows or hides it, and while it is shown it reads the keys:
+/// Return runs the line, the arrows walk the history, Tab completes a command name. Outside debug mode it
+/// ignores input, nothing shows it and <see cref="ExecuteCommand"/> refuses every line, so the cheats are out
+/// of reach of a release run whatever its configuration says.
+/// </para>
+/// <para>
+/// Lines logged from other threads (the engine log hook runs on the logging thread) are safe: the output is
+/// guarded by a lock. Everything else runs on the main thread.
+/// </para>
+/// </summary>
+public sealed class Console : Component
+{
+    /// <summary>Output entries kept; the oldest go first.</summary>
+    public const int MaxOutputEntries = 100;
+
+    /// <summary>
+    /// Lines kept from before a console exists. A release run never makes a console, so without a bound the
+    /// text would grow for the whole run; the oldest lines go first.
+    /// </summary>
+    public const int MaxPreinitLines = MaxOutputEntries;
+
+    public const string CommandNotFound = "command not found";
+
+    public const string DebugModeOnly = "The console works in debug mode only.";
+
+    /// <summary>Largest float: scrolling there shows the newest output.</summary>
+    private const float ScrollToBottom = 3.4028235e38f;
+
+    private const float DoubleClickSeconds = 0.4f;
+    private const float CornerFraction = 0.08f;
+
+    private static readonly object s_gate = new();
+    private static readonly Queue<string> s_preinitLines = new();
+    private static readonly OrderedDictionary<string, Command> m_registeredCommands = new(StringComparer.Ordinal);
+    private static bool s_visible;
+    private static Console? s_instance;
+
+    private readonly Queue<string> m_output = new();
+    private readonly List<string> m_commandHistory = new();
+    private readonly List<string> m_startupCommands = new();
+    private string m_command = string.Empty;
+    private int m_commandHistoryAnchor;
+    private int m_outputVersion;
+    private double m_lastCornerClick = double.NegativeInfinity;
+    private bool m_ranStartupCommands;
+    private ConsoleView? m_view;
+
+    /// <summary>The output view's scroll position; a vertical part of the largest float shows the bottom.</summary>
+    public Vector2 m_scrollPosition;
+
+    /// <summary>Screen dots per inch × 0.5, set when the console starts.</summary>
+    public float inch;
+
+    public float textEditHeight;
+
+    /// <summary>The input field's font size: <see cref="inch"/> truncated, divided by 3.</summary>
+    public float fontSize;
+
+    /// <summary>The one console, once it exists.</summary>
+    public static Console? Instance => s_instance;
+
+    /// <summary>Whether the console is shown (shared by the class).</summary>
+    public bool visible
+    {
+        get => s_visible;
+        set => s_visible = value;
+    }
+
+    /// <summary>The application container's debug flag, fixed for the run; the console acts only while it is set.</summary>
+    public bool IsDebugMode { get; set; }
+
+    /// <summary>The game services the cheat commands act on beyond the bus; set before the console starts.</summary>
+    public IConsoleServices? Services { get; set; }
+
+    /// <summary>The bus the commands raise on; set before the console starts.</summary>
+    public EventHolder? EventHolder { get; set; }
+
+    /// <summary>The constants the commands read (stored-state key names); set before the console starts.</summary>
+    public GlobalConst? GlobalConst { get; set; }
+
+    /// <summary>The input line.</summary>
+    public string CommandLine
+    {
+        get => m_command;
+        set => m_command = value ?? string.Empty;
+    }
+
+    /// <summary>The executed lines, oldest first.</summary>
+    public IReadOnlyList<string> History => m_commandHistory;
+
+    /// <summary>Changes whenever the output changes (the view rebuilds its text then).</summary>
+    public int OutputVersion
+    {
+        get
+        {
+            lock (s_gate)
+            {
+                return m_outputVersion;
+            }
+        }
+    }
+
+    /// <summary>The lines logged before a console existed, each followed by "\n".</summary>
+    public static string PreinitLog
+    {
+        get
+        {
+            lock (s_gate)
+            {
+                return Concat(s_preinitLines);
+            }
+        }
+    }
+
+    /// <summary>The registered command names, in registration order.</summary>
+    public static IReadOnlyList<string> RegisteredCommandNames
+    {
+        get
+        {
+            lock (s_gate)
+            {
+                return m_registeredCommands.Keys.ToArray();
+            }
+        }
+    }
+
+    /// <summary>
+    /// The shared logger: into the console's output when a console exists (otherwise kept for its first entry),
+    /// and "[Console] " + the text into the engine log, in every build.
+    /// </summary>
+    public static void LOG(string str)
+    {
+        str ??= string.Empty;
+        Console? instance;
+        lock (s_gate)
+        {
+            instance = s_instance;
+            if (instance is null)
+            {
+                s_preinitLines.Enqueue(str + "\n");
+                while (s_preinitLines.Count > MaxPreinitLines)
+                {
+                    s_preinitLines.Dequeue();
+                }
+            }
+        }
+
+        instance?.Log(str);
+        Lanternmoor.Engine.Log.Info("[Console] " + str);
+    }
+
+    /// <summary>Shows the console, when one exists.</summary>
+    public static void Show()
+    {
+        if (s_instance is not null)
+        {
+            s_visible = true;
+        }
+    }
+
+    /// <summary>Hides the console, when one exists.</summary>
+    public static void Hide()
+    {
+        if (s_instance is not null)
+        {
+            s_visible = false;
+        }
+    }
+
+    /// <summary>Registers a command under a name that is not registered yet.</summary>
+    public static void RegisterCommand(string command, CommandHandler handler, string[]? paramCandidates = null, bool multipleArgs = false)
+    {
+        ArgumentException.ThrowIfNullOrEmpty(command);
+        ArgumentNullException.ThrowIfNull(handler);
+        lock (s_gate)
+        {
+            if (!m_registeredCommands.TryAdd(command, new Command(handler, paramCandidates, multipleArgs)))
+            {
+                throw new InvalidOperationException($"[Console] The command '{command}' is registered already.");
+            }
+        }
+    }
+
+    /// <summary>Commands to run once start-up is done (the --console options of a debug run).</summary>
+    public void QueueStartupCommand(string line)
+    {
+        if (!string.IsNullOrWhiteSpace(line))
+        {
+            m_startupCommands.Add(line);
+        }
+    }
+
+    /// <summary>Appends one entry (the text and "\n"), scrolls to the bottom and keeps the newest 100 entries.</summary>
+    public void Log(string str)
+    {
+        lock (s_gate)
+        {
+            m_output.Enqueue((str ?? string.Empty) + "\n");
+            while (m_output.Count > MaxOutputEntries)
+            {
+                m_output.Dequeue();
+            }
+
+            m_outputVersion++;
+        }
+
+        m_scrollPosition.Y = ScrollToBottom;
+    }
+
+    /// <summary>Empties the output.</summary>
+    public void Clear()
+    {
+        lock (s_gate)
+        {
+            m_output.Clear();
+            m_outputVersion++;
+        }
+    }
+
+    /// <summary>The output entries, oldest first.</summary>
+    public IReadOnlyList<string> Output
+    {
+        get
+        {
+            lock (s_gate)
+            {
+                return m_output.ToArray();
+            }
+        }
+    }
+
+    /// <summary>All output entries joined, as the view shows them.</summary>
+    public string OutputText
+    {
+        get
+        {
+            lock (s_gate)
+            {
+                return Concat(m_output);
+            }
+        }
+    }
+
+    /// <summary>
+    /// Runs a line: words split at every space (empty words kept), the first word matched against the
+    /// registered names without regard to case, first registered first. A failing command throws.
+    /// </summary>
+    public string ExecuteCommand(string commandString)
+    {
+        if (!IsDebugMode)
+        {
+            return DebugModeOnly;
+        }
+
+        var args = (commandString ?? string.Empty).Split(' ');
+        var name = args[0].ToLowerInvariant();
+        Command? found = null;
+        lock (s_gate)
+        {
+            foreach (var (registered, command) in m_registeredCommands)
+            {
+                if (registered.ToLowerInvariant() == name)
+                {
+                    found = command;
+                    break;
+                }
+            }
+        }
+
+        return found is null ? CommandNotFound : found.handler(args);
+    }
+
+    /// <summary>
+    /// What Return does: logs the line as typed, adds it to the history unless it repeats the last entry, runs
+    /// it and logs the answer, then empties the line. When the command fails the failure goes to the error log,
+    /// no answer is logged and the line stays. Returns whether the command ran to its answer.
+    /// </summary>
+    public bool Submit()
+    {
+        m_scrollPosition.Y = ScrollToBottom;
+        if (m_command.Length == 0)
+        {
+            return false;
+        }
+
+        var line = m_command;
+        Log(line);
+        if (m_commandHistory.Count == 0 || m_commandHistory[^1] != line)
+        {
+            m_commandHistory.Add(line);
+        }
+
+        string answer;
+        try
+        {
+            answer = ExecuteCommand(line);
+        }
+        catch (Exception e)
+        {
+            Lanternmoor.Engine.Log.Exception(e, $"[Console] '{line}'");
+            return false;
+        }
+
+        Log(answer);
+        m_command = string.Empty;
+        m_commandHistoryAnchor = m_commandHistory.Count;
+        return true;
+    }
+
+    /// <summary>Up arrow: the previous history entry, if any.</summary>
+    public void HistoryUp()
+    {
+        if (m_commandHistoryAnchor > 0)
+        {
+            m_commandHistoryAnchor--;
+            m_command = m_commandHistory[m_commandHistoryAnchor];
+        }
+    }
+
+    /// <summary>Down arrow: the next history entry, or an empty line past the newest.</summary>
+    public void HistoryDown()
+    {
+        m_commandHistoryAnchor++;
+        if (m_commandHistoryAnchor < m_commandHistory.Count)
+        {
+            m_command = m_commandHistory[m_commandHistoryAnchor];
+        }
+        else
+        {
+            m_commandHistoryAnchor = m_commandHistory.Count;
+            m_command = string.Empty;
+        }
+    }
+
+    /// <summary>
+    /// Tab: the first registered name that starts with the lower-cased line (compared case-sensitively, so names
+    /// with capitals complete only up to their first capital) and one space become the line.
+    /// </summary>
+    public void Complete()
+    {
+        var typed = m_command.ToLowerInvariant();
+        lock (s_gate)
+        {
+            foreach (var name in m_registeredCommands.Keys)
+            {
+                if (name.StartsWith(typed, StringComparison.Ordinal))
+                {
+                    m_command = name + " ";
+                    return;
+                }
+            }
+        }
+    }
+
+    /// <summary>Flips visibility as the toggle does; hiding empties the input line.</summary>
+    public void Toggle()
+    {
+        s_visible = !s_visible;
+        if (!s_visible)
+        {
+            m_command = string.Empty;
+        }
+    }
+
+    protected override void Awake()
+    {
+        lock (s_gate)
+        {
+            s_instance = this;
+            m_output.Enqueue(Concat(s_preinitLines));
+            s_preinitLines.Clear();
+            m_outputVersion++;
+        }
+
+        var overlay = new GameObject("ConsoleOverlay", Transform, new RectTransform());
+        overlay.AddComponent(new Canvas { SortingOrder = short.MaxValue });
+        m_view = overlay.AddComponent(new ConsoleView(this));
+    }
+
+    protected override void Start()
+    {
+        ConsoleCommands.RegisterAll(this);
+        var screen = GameObject.World.Screen;
+        inch = screen.Dpi * 0.5f;
+        textEditHeight = inch * 0.5f;
+        fontSize = (int)inch / 3;
+    }
+
+    protected override void Update()
+    {
+        if (!IsDebugMode)
+        {
+            return;
+        }
+
+        // The first update comes after every start step of the application scene: start-up is done.
+        if (!m_ranStartupCommands)
+        {
+            m_ranStartupCommands = true;
+            RunStartupCommands();
+        }
+
+        var input = GameObject.World.Input;
+        var toggled = input.WasPressed(Key.BackQuote) || IsCornerDoubleClick(input);
+        if (toggled)
+        {
+            Toggle();
+        }
+
+        if (!s_visible)
+        {
+            return;
+        }
+
+        ReadKeys(input, toggled);
+    }
+
+    protected override void OnDestroy()
+    {
+        lock (s_gate)
+        {
+            if (s_instance != this)
+            {
+                return;
+            }
+
+            // The next console (a new run of the application scene, a test's world) registers afresh.
+            s_instance = null;
+            m_registeredCommands.Clear();
+        }
+
+        s_visible = false;
+    }
+
+    private static string Concat(IEnumerable<string> parts)
+    {
+        var sb = new StringBuilder();
+        foreach (var part in parts)
+        {
+            sb.Append(part);
+        }
+
+        return sb.ToString();
+    }
+
+    private void RunStartupCommands()
+    {
+        foreach (var line in m_startupCommands)
+        {
+            m_command = line;
+            if (!Submit())
+            {
+                m_command = string.Empty;
+            }
+        }
+
+        m_startupCommands.Clear();
+    }
+
+    private bool IsCornerDoubleClick(InputState input)
+    {
+        if (!input.PointerDown)
+        {
+            return false;
+        }
+
+        var screen = GameObject.World.Screen;
+        var p = input.PointerPosition;
+        if (p.X > screen.Width * CornerFraction || p.Y < screen.Height * (1f - CornerFraction))
+        {
+            return false;
+        }
+
+        var now = GameObject.World.Clock.RealtimeSinceStartup;
+        if (now - m_lastCornerClick <= DoubleClickSeconds)
+        {
+            m_lastCornerClick = double.NegativeInfinity;
+            return true;
+        }
+
+        m_lastCornerClick = now;
+        return false;
+    }
+
+    private void ReadKeys(InputState input, bool toggledThisFrame)
+    {
+        if (input.WasPressed(Key.Enter))
+        {
+            Submit();
+            return;
+        }
+
+        if (input.WasPressed(Key.Up))
+        {
+            HistoryUp();
+        }
+
+        if (input.WasPressed(Key.Down))
+        {
+            HistoryDown();
+        }
+
+        if (input.WasPressed(Key.Tab))
+        {
+            Complete();
+        }
+
+        if (input.WasPressed(Key.Backspace) && m_command.Length > 0)
+        {
+            m_command = m_command[..^1];
+        }
+
+        if (input.Wheel != 0f)
+        {
+            m_scrollPosition.Y = MathF.Max(0f, MathF.Min(m_scrollPosition.Y, m_view?.MaxScroll ?? 0f) - input.Wheel * 90f);
+        }
+
+        var typed = input.TypedText;
+        for (var i = 0; i < typed.Count; i++)
+        {
+            var c = typed[i];
+            if (char.IsControl(c) || (toggledThisFrame && c == '`'))
+            {
+                continue;
+            }
+
+            m_command += c;
+        }
+    }
+}

@@ -1,0 +1,553 @@
+using System.Globalization;
+using System.Text;
+using Lanternmoor.Engine;
+
+namespace Lanternmoor.Game;
+
+/// <summary>
+/// The console's 44 commands, registered in this order (the order decides Tab completion and "help").
+/// <para>
+/// Numbers are read with the invariant culture. A strict number that does not parse, or an argument missing
+/// where the command does not check for it, throws: the command fails, and the failure goes to the error log
+/// instead of an answer. A lenient number that does not parse counts as 0. The bus events raised are the
+/// catalogue's; what a command does to a service goes through <see cref="IConsoleServices"/>.
+/// </para>
+/// </summary>
+public sealed class ConsoleCommands
+{
+    public const int DefaultWinScore = 1500;
+
+    private const string NotEnough = "not enough arguments";
+    private const string NotEnoughCapital = "Not enough arguments";
+
+    /// <summary>The seasonal offers the product test leaves out.</summary>
+    private static readonly ProductID[] s_seasonalProducts =
+    {
+        ProductID.HalloweenOffer,
+        ProductID.HelloweenCrystalExclusiveOffer_1,
+        ProductID.HelloweenCrystalExclusiveOffer_2,
+        ProductID.HelloweenCrystalExclusiveOffer_3,
+        ProductID.NewYearOffer,
+        ProductID.NewYearCrystalExclusiveOffer_1,
+        ProductID.NewYearCrystalExclusiveOffer_2,
+        ProductID.NewYearCrystalExclusiveOffer_3,
+    };
+
+    private readonly Console m_console;
+    private IConsoleServices? m_fallbackServices;
+    private GlobalConst? m_fallbackConst;
+
+    private ConsoleCommands(Console console)
+    {
+        m_console = console;
+    }
+
+    private EventHolder Bus => m_console.EventHolder ?? throw new InvalidOperationException("[Console] No event bus is connected to the console.");
+
+    private IConsoleServices Services => m_console.Services ?? (m_fallbackServices ??= new ConsoleServices(null));
+
+    private GlobalConst Const => m_console.GlobalConst ?? (m_fallbackConst ??= new GlobalConst());
+
+    private World World => m_console.GameObject.World;
+
+    /// <summary>Registers every command for this console, in the table's order.</summary>
+    public static void RegisterAll(Console console)
+    {
+        var c = new ConsoleCommands(console);
+        Console.RegisterCommand("winlevel", c.WinLevel);
+        Console.RegisterCommand("loadlevel", c.LoadLevel);
+        Console.RegisterCommand("addhint", c.AddHint);
+        Console.RegisterCommand("addwatch", c.AddWatch);
+        Console.RegisterCommand("closetutorial", c.CloseTutorial);
+        Console.RegisterCommand("clr", c.Clr);
+        Console.RegisterCommand("exit", _ => "exiting");
+        Console.RegisterCommand("nosound", _ => string.Empty);
+        Console.RegisterCommand("help", Help);
+        Console.RegisterCommand("currentresolution", c.CurrentResolution);
+        Console.RegisterCommand("getscreensize", c.GetScreenSize);
+        Console.RegisterCommand("getresolutions", c.GetResolutions);
+        Console.RegisterCommand("setfps", SetFps);
+        Console.RegisterCommand("hierarchy", c.Hierarchy);
+        Console.RegisterCommand("setstarbuilding", c.SetStarBuilding);
+        Console.RegisterCommand("testcharge", c.TestCharge);
+        Console.RegisterCommand("restoreenergy", c.RestoreEnergy);
+        Console.RegisterCommand("setenergy", c.SetEnergy);
+        Console.RegisterCommand("addcrystal", c.AddCrystal);
+        Console.RegisterCommand("spendAllcrystals", c.SpendAllCrystals);
+        Console.RegisterCommand("loselevel", c.LoseLevel);
+        Console.RegisterCommand("setminmaxzoom", c.SetMinMaxZoom);
+        Console.RegisterCommand("setpanspeedxy", c.SetPanSpeedXY);
+        Console.RegisterCommand("setzoomspeed", c.SetZoomSpeed);
+        Console.RegisterCommand("setdeceleration", c.SetDeceleration);
+        Console.RegisterCommand("halloween", c.Halloween);
+        Console.RegisterCommand("offer", c.Offer);
+        Console.RegisterCommand("finishevents", c.FinishEvents);
+        Console.RegisterCommand("startevent", c.StartEvent);
+        Console.RegisterCommand("stopevent", c.StopEvent);
+        Console.RegisterCommand("removeState", c.RemoveState);
+        Console.RegisterCommand("unlimenergy", c.UnlimEnergy);
+        Console.RegisterCommand("group", c.Group);
+        Console.RegisterCommand("adtest", c.AdTest);
+        Console.RegisterCommand("clearAllBoosters", c.ClearAllBoosters);
+        Console.RegisterCommand("poolwindow", c.PoolWindow);
+        Console.RegisterCommand("testproduct", c.TestProduct);
+        Console.RegisterCommand("inter", c.Inter);
+        Console.RegisterCommand("unlimaddtime", a => c.UnlimBooster(NonConsumableLevelBoostType.AddTime, "Unlim Add Time Enable"));
+        Console.RegisterCommand("unlimmagnite", a => c.UnlimBooster(NonConsumableLevelBoostType.Magnet, "Unlim Magnite Enable"));
+        Console.RegisterCommand("unlimwildcart", a => c.UnlimBooster(NonConsumableLevelBoostType.TrippleWildcard, "Unlim WildCart Enable"));
+        Console.RegisterCommand("dayreset", c.DayReset);
+        Console.RegisterCommand("shift", c.Shift);
+        Console.RegisterCommand("getscore", c.GetScore);
+    }
+
+    private static int Strict(string word) => int.Parse(word, NumberStyles.Integer, CultureInfo.InvariantCulture);
+
+    private static int Lenient(string word) => int.TryParse(word, NumberStyles.Integer, CultureInfo.InvariantCulture, out var value) ? value : 0;
+
+    private static bool TryFloat(string word, out float value) =>
+        float.TryParse(word, NumberStyles.Float, CultureInfo.InvariantCulture, out value);
+
+    private static string Text(int value) => value.ToString(CultureInfo.InvariantCulture);
+
+    private static string Help(string[] args)
+    {
+        var sb = new StringBuilder("Registered commands:\n");
+        foreach (var name in Console.RegisteredCommandNames)
+        {
+            sb.Append(name).Append('\n');
+        }
+
+        return sb.ToString();
+    }
+
+    private static string SetFps(string[] args)
+    {
+        if (!int.TryParse(args[1], NumberStyles.Integer, CultureInfo.InvariantCulture, out var fps))
+        {
+            return "Argument error";
+        }
+
+        // -1 leaves the pace to the display (vertical sync); any other value is a fixed target.
+        Time.TargetFrameRate = fps;
+        return "Target FPS changed";
+    }
+
+    private string WinLevel(string[] args)
+    {
+        if (args.Length > 1)
+        {
+            // The remaining time drops to 2 s first, so the level ends on its own if the win is refused.
+            Bus.OnConsoleLoseLevel(2f);
+            Bus.OnWinNewLevelCommand(Lenient(args[1]));
+        }
+        else
+        {
+            Bus.OnWinNewLevelCommand(DefaultWinScore);
+        }
+
+        return "Executing WinLevel Command";
+    }
+
+    private string LoadLevel(string[] args)
+    {
+        if (args.Length < 2)
+        {
+            return NotEnough;
+        }
+
+        var levelNumber = Strict(args[1]) - 1;
+        var model = Services.GetLevelModel(levelNumber);
+        if (model is null)
+        {
+            // Loading a level the scenario does not have would hand the level builder nothing to build.
+            return "no level " + args[1];
+        }
+
+        Bus.OnUnloadLevel();
+        Bus.OnLevelLoad(levelNumber, model, new List<NonConsumableLevelBoostType>(), false);
+        return "loading level: " + args[1];
+    }
+
+    private string AddHint(string[] args)
+    {
+        if (args.Length < 2)
+        {
+            return NotEnough;
+        }
+
+        var n = Strict(args[1]);
+        Bus.CheatAddHint(n);
+        return "adding " + Text(n) + " hints";
+    }
+
+    private string AddWatch(string[] args)
+    {
+        if (args.Length < 2)
+        {
+            return NotEnough;
+        }
+
+        var n = Strict(args[1]);
+        Bus.OnAddWatch(n);
+        return "adding " + Text(n) + " watches";
+    }
+
+    private string CloseTutorial(string[] args)
+    {
+        Bus.OnCloseStepTutorial();
+        return "closing current totorial step";
+    }
+
+    private string Clr(string[] args)
+    {
+        m_console.Clear();
+        return string.Empty;
+    }
+
+    private string CurrentResolution(string[] args)
+    {
+        var s = World.Screen;
+        return string.Format(CultureInfo.InvariantCulture, "Resolution: W: {0}; H: {1}", s.Width, s.Height);
+    }
+
+    private string GetScreenSize(string[] args)
+    {
+        var s = World.Screen;
+        return string.Format(CultureInfo.InvariantCulture, "Size: W: {0}; H: {1}", s.Width, s.Height);
+    }
+
+    // The window runs at the size the host gave it; that is the one resolution it offers.
+    private string GetResolutions(string[] args)
+    {
+        var s = World.Screen;
+        return string.Format(CultureInfo.InvariantCulture, "W: {0}; H: {1} \n", s.Width, s.Height);
+    }
+
+    private string Hierarchy(string[] args)
+    {
+        if (!int.TryParse(args[1], NumberStyles.Integer, CultureInfo.InvariantCulture, out var depth))
+        {
+            return "Incorrect parameter, it must be positive integer";
+        }
+
+        return HierarchyListing.Build(World, depth);
+    }
+
+    private string SetStarBuilding(string[] args)
+    {
+        if (args.Length < 2)
+        {
+            return NotEnough;
+        }
+
+        Services.SetStarCount(Strict(args[1]));
+        return "Executing SetStarCount Command";
+    }
+
+    private string TestCharge(string[] args)
+    {
+        if (args.Length < 2)
+        {
+            return NotEnough;
+        }
+
+        var word = args[1].ToLowerInvariant();
+        if (word is not ("on" or "off"))
+        {
+            return "syntax error. Unknown word " + word;
+        }
+
+        var isOn = word == "on";
+        foreach (var trigger in Enum.GetValues<MotivationTriggerType>())
+        {
+            Services.SetTestingCharge(trigger, isOn);
+        }
+
+        return isOn ? "Testing charge is on" : "Testing charge is off";
+    }
+
+    private string RestoreEnergy(string[] args)
+    {
+        Services.RestoreEnergy();
+        return "energy restored";
+    }
+
+    private string SetEnergy(string[] args)
+    {
+        var n = Strict(args[1]);
+        Services.SetEnergy(n);
+        return "set energy " + Text(n);
+    }
+
+    private string AddCrystal(string[] args)
+    {
+        if (args.Length < 2)
+        {
+            return NotEnough;
+        }
+
+        Services.AddCrystals(Strict(args[1]));
+        return "Executing AddCrystal Command";
+    }
+
+    private string SpendAllCrystals(string[] args)
+    {
+        Services.SpendAllCrystals();
+        return "Executing SpendAllCrystal Command";
+    }
+
+    private string LoseLevel(string[] args)
+    {
+        Bus.OnConsoleLoseLevel(5f);
+        return "Set 5s to end level.";
+    }
+
+    private string SetMinMaxZoom(string[] args)
+    {
+        if (args.Length < 3)
+        {
+            return NotEnoughCapital;
+        }
+
+        if (!TryFloat(args[1], out var min) || !TryFloat(args[2], out var max))
+        {
+            return "Wrong input";
+        }
+
+        Bus.SetCameraMinMaxZoom(min, max);
+        return "Executing command";
+    }
+
+    private string SetPanSpeedXY(string[] args)
+    {
+        if (args.Length < 3)
+        {
+            return NotEnoughCapital;
+        }
+
+        if (!TryFloat(args[1], out var x) || !TryFloat(args[2], out var y))
+        {
+            return "Wrong input";
+        }
+
+        Bus.SetCameraPanSpeedXY(x, y);
+        return "Executing command";
+    }
+
+    private string SetZoomSpeed(string[] args)
+    {
+        if (args.Length < 2)
+        {
+            return NotEnoughCapital;
+        }
+
+        if (!TryFloat(args[1], out var value))
+        {
+            return "Wrong input";
+        }
+
+        Bus.SetCameraZoomSpeed(value);
+        return "Executing command";
+    }
+
+    private string SetDeceleration(string[] args)
+    {
+        if (args.Length < 2)
+        {
+            return NotEnoughCapital;
+        }
+
+        if (!TryFloat(args[1], out var value))
+        {
+            return "Wrong input";
+        }
+
+        Bus.SetCameraDecelerationRate(value);
+        return "Executing command";
+    }
+
+    private string Halloween(string[] args)
+    {
+        if (args.Length < 2)
+        {
+            return NotEnoughCapital;
+        }
+
+        Bus.OnHelloweenActive(args[1]);
+        return "Helloween" + args[1];
+    }
+
+    private string Offer(string[] args)
+    {
+        if (args.Length < 2)
+        {
+            return NotEnoughCapital;
+        }
+
+        var times = Strict(args[1]);
+        var sb = new StringBuilder();
+        for (var i = 0; i < times; i++)
+        {
+            Bus.GenerateNextPersonalOffer();
+            sb.Append(Services.GetStateText(Const.PERSONAL_OFFER_LAST_OFFER_JSON)).Append("\n\n");
+        }
+
+        return sb.ToString();
+    }
+
+    private string FinishEvents(string[] args)
+    {
+        Services.FinishAllEvents();
+        return "Finishing Events";
+    }
+
+    private string StartEvent(string[] args)
+    {
+        if (args.Length < 2)
+        {
+            return "USAGE: startevent [type_id]";
+        }
+
+        Services.StartEvent((GameEventType)Lenient(args[1]), TimeSpan.FromHours(6));
+        return "Executing StartEvent Command";
+    }
+
+    private string StopEvent(string[] args)
+    {
+        if (args.Length < 2)
+        {
+            return "USAGE: stopevent [type_id]";
+        }
+
+        Services.StopEvent((GameEventType)Lenient(args[1]));
+        return "Executing StopEvent Command";
+    }
+
+    private string RemoveState(string[] args)
+    {
+        Services.RemoveState(Const.TUTORIAL_KEY_DOUBLEHEAP);
+        return "Complete";
+    }
+
+    private string UnlimEnergy(string[] args)
+    {
+        Services.AddUnlimitedEnergy(TimeSpan.FromMinutes(5));
+        return "Set Unlim Energy 5min";
+    }
+
+    private string Group(string[] args)
+    {
+        if (args.Length < 2)
+        {
+            return NotEnoughCapital;
+        }
+
+        var name = args[1].Trim();
+        return Services.ChangeExperimentGroup(name)
+            ? "Changed experiment group to " + name
+            : "Error. Group " + name + " was not found in available groups";
+    }
+
+    private string AdTest(string[] args)
+    {
+        Services.ShowMediationDebugger();
+        return "Showing mediation debugger";
+    }
+
+    private string ClearAllBoosters(string[] args)
+    {
+        Services.ClearAllBoosters();
+        return "All Booster have been reseted";
+    }
+
+    private string PoolWindow(string[] args)
+    {
+        var sb = new StringBuilder("Windows in pool: \n");
+        foreach (var window in Services.PooledWindows())
+        {
+            sb.Append("<<< ").Append(window).Append(" >>> \n");
+        }
+
+        return sb.ToString();
+    }
+
+    private string TestProduct(string[] args)
+    {
+        var queue = new Queue<ProductID>();
+        foreach (var product in Services.Products())
+        {
+            if (Array.IndexOf(s_seasonalProducts, product) < 0)
+            {
+                queue.Enqueue(product);
+            }
+        }
+
+        void Next()
+        {
+            if (queue.Count > 0)
+            {
+                Services.TestPurchase(queue.Dequeue(), Next);
+            }
+        }
+
+        Next();
+        return "Products test executed";
+    }
+
+    private string Inter(string[] args)
+    {
+        if (args.Length < 2)
+        {
+            return NotEnough;
+        }
+
+        var word = args[1].ToLowerInvariant();
+        if (word is not ("on" or "off"))
+        {
+            return "syntax error. Unknown word " + word;
+        }
+
+        var isOn = word == "on";
+        Services.SetInterstitialEnabled(isOn);
+        return isOn ? "Interstitial is on" : "Interstitial is off";
+    }
+
+    private string UnlimBooster(NonConsumableLevelBoostType booster, string answer)
+    {
+        Services.ExtendUnlimitedBooster(booster, TimeSpan.FromMinutes(2));
+        return answer;
+    }
+
+    private string DayReset(string[] args)
+    {
+        Services.RemoveState(Const.DAILY_CALENDAR_REWARD_LAST_VISIT_DATETIME_KEY);
+        return "Daily rewards resetted";
+    }
+
+    private string Shift(string[] args)
+    {
+        if (args.Length < 2)
+        {
+            return NotEnoughCapital;
+        }
+
+        var days = Strict(args[1]);
+        var serverBefore = Services.NetworkDate();
+        var calendarBefore = Services.CalendarDate();
+        Services.SetDayShift(days);
+        var serverAfter = Services.NetworkDate();
+        var calendarAfter = Services.CalendarDate();
+        Bus.OnDateShift();
+        var c = CultureInfo.InvariantCulture;
+        return string.Format(c, "Shift actual date for {0} days.\n", days)
+            + string.Format(c, "Server date. before shift: {0}, after shift: {1} \n", serverBefore, serverAfter)
+            + string.Format(c, "Daily offer date. before shift: {0}, after shift: {1}. Local time zone: {2} \n", calendarBefore, calendarAfter, Services.CalendarDateOffsetMinutes() / 60);
+    }
+
+    private string GetScore(string[] args)
+    {
+        var level = args.Length > 1 ? Lenient(args[1]) : -1;
+        Services.RequestUserData("LevelNumber" + Text(level));
+        return "Executing GetScore Command";
+    }
+}
