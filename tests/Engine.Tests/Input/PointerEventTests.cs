@@ -137,6 +137,25 @@ public sealed class PointerEventTests : IDisposable
         Assert.Equal(1, input.TouchCount);
     }
 
+    [Fact]
+    public void Scene_objects_with_colliders_get_drag_steps_in_screen_pixels()
+    {
+        var camera = new GameObject("Camera");
+        camera.Transform.Position = new Vector3(0, 0, -10);
+        camera.AddComponent(new Camera());
+        var background = new GameObject("Background");
+        background.Transform.Position = new Vector3(-8, 0, 0);
+        background.AddComponent(new BoxCollider2D { Size = new Vector2(4, 4) });
+        var journal = new List<string>();
+        var probe = background.AddComponent(new Probe { Journal = journal });
+        var start = new Vector2(960 - 8 * 108, 540);
+
+        m_host.Drag(start, start + new Vector2(-90, 0), steps: 3);
+
+        Assert.Equal(new[] { "enter", "down", "begin", "up", "click", "end" }, journal);
+        Assert.All(probe.DragDeltas, d => Assert.True(Vector2.Distance(new Vector2(-30, 0), d) < 0.01f));
+    }
+
     private sealed class Probe : Component, IPointerEnterHandler, IPointerExitHandler, IPointerDownHandler, IPointerUpHandler, IPointerClickHandler, IBeginDragHandler, IDragHandler, IEndDragHandler
     {
         public List<string> Journal { get; init; } = new();
