@@ -14,33 +14,14 @@ namespace Lanternmoor.Game;
 /// </summary>
 public sealed class GameState : IGameState, ISystemState
 {
-    public const string KEY_PROFILES = "name_profiles";
-    public const string LAST_PROFILE_NAME = "last_profile_name";
-
     /// <summary>The profile of a first start in debug builds.</summary>
     public const string DEBUG_PROFILE_ID = "Test_0";
 
-    // The stored record of one profile, under that profile's prefix.
-    private const string PROFILE_NAME = "profile_name";
-    private const string PROFILE_AVATAR = "profile_avatar";
-    private const string PROFILE_SCORE = "profile_score";
-    private const string PROFILE_MODE = "profile_mode";
-    private const string PLAYER_ERASE_COUNT = "player_erase_count";
-    private const string PROFILE_MUSIC_VOLUME = "profile_music_volume";
-    private const string PROFILE_SOUND_VOLUME = "profile_sound_volume";
-    private const string PROFILE_VS_DIFFICULTY = "profile_vs_difficulty";
-    private const string PROFILE_IS_FULLSCREEN = "profile_is_fullscreen";
-    private const string PROFILE_IS_SYSTEMCURSOR = "profile_is_systemcursor";
-    private const string PROFILE_STATE_KEYS = "profile_state_keys";
-    private const string PLAYER_ENERGY_SPEND = "player_energy_spend";
-    private const string PLAYER_WOF_SPINS_COUNT = "player_wof_spins_count";
-    private const string PLAYER_STRONGBOX_CRYSTAL_COUNT = "player_strongbox_crystal_count";
-    private const string PROFILE_GOLDEN_AVATAR_FRAME = "profile_avatar_golden_frame";
-    private const int DEFAULT_PLAYER_AVATAR_INDEX = -1;
 
     private readonly char m_separatorFrom = '|';
     private readonly DataStateFactory dataState;
     private readonly ProfileStorage m_storage;
+    private readonly GlobalConst m_globalConst;
 
     /// <summary>A game state over the running world's storage, with the process-wide data-state factory.</summary>
     public GameState()
@@ -57,6 +38,7 @@ public sealed class GameState : IGameState, ISystemState
     {
         m_storage = storage;
         dataState = factory;
+        m_globalConst = storage.GlobalConst;
     }
 
     public ProfileStorage Storage => m_storage;
@@ -147,13 +129,13 @@ public sealed class GameState : IGameState, ISystemState
 
     public void SetProfileIDs(List<string> ids)
     {
-        Store.SetString(KEY_PROFILES, string.Join(m_separatorFrom, ids));
+        Store.SetString(m_globalConst.KEY_PROFILES, string.Join(m_separatorFrom, ids));
         Store.Save();
     }
 
-    public List<string> GetProfileIDs() => DecodeList(Store.GetString(KEY_PROFILES, string.Empty));
+    public List<string> GetProfileIDs() => DecodeList(Store.GetString(m_globalConst.KEY_PROFILES, string.Empty));
 
-    public bool HesProfile() => Store.HasKey(KEY_PROFILES);
+    public bool HesProfile() => Store.HasKey(m_globalConst.KEY_PROFILES);
 
     public Profile GetProfile(string id)
     {
@@ -171,21 +153,21 @@ public sealed class GameState : IGameState, ISystemState
         return new Profile
         {
             m_ID = id,
-            m_name = Store.GetString(RecordKey(id, PROFILE_NAME), string.Empty),
-            m_indexAvatar = Store.GetInt(RecordKey(id, PROFILE_AVATAR), DEFAULT_PLAYER_AVATAR_INDEX),
+            m_name = Store.GetString(RecordKey(id, m_globalConst.PROFILE_NAME), string.Empty),
+            m_indexAvatar = Store.GetInt(RecordKey(id, m_globalConst.PROFILE_AVATAR), m_globalConst.DEFAULT_PLAYER_AVATAR_INDEX),
             m_score = ReadScore(id),
-            m_mode = (byte)Math.Clamp(Store.GetInt(RecordKey(id, PROFILE_MODE), 1), byte.MinValue, byte.MaxValue),
-            m_eraseCount = Store.GetInt(RecordKey(id, PLAYER_ERASE_COUNT), 5),
-            m_musicVolume = Store.GetFloat(RecordKey(id, PROFILE_MUSIC_VOLUME), 0.7f),
-            m_soundVolume = Store.GetFloat(RecordKey(id, PROFILE_SOUND_VOLUME), 0.7f),
-            m_vSDifficulty = Store.GetFloat(RecordKey(id, PROFILE_VS_DIFFICULTY), 1f),
-            m_isFullScreen = Store.GetInt(RecordKey(id, PROFILE_IS_FULLSCREEN), m_storage.Screen?.FullScreen == true ? 1 : 0) != 0,
-            m_isSystemCursor = Store.GetInt(RecordKey(id, PROFILE_IS_SYSTEMCURSOR), 0) != 0,
-            m_stateKeys = DecodeList(Store.GetString(RecordKey(id, PROFILE_STATE_KEYS), string.Empty)),
-            m_energySpend = Store.GetInt(RecordKey(id, PLAYER_ENERGY_SPEND), 0),
-            m_WOFSpins = Store.GetInt(RecordKey(id, PLAYER_WOF_SPINS_COUNT), 0),
-            StrongBoxCrystalCount = Store.GetInt(RecordKey(id, PLAYER_STRONGBOX_CRYSTAL_COUNT), 0),
-            m_hasGoldenAvatar = Store.GetInt(RecordKey(id, PROFILE_GOLDEN_AVATAR_FRAME), 0) != 0,
+            m_mode = (byte)Math.Clamp(Store.GetInt(RecordKey(id, m_globalConst.PROFILE_MODE), 1), byte.MinValue, byte.MaxValue),
+            m_eraseCount = Store.GetInt(RecordKey(id, m_globalConst.PLAYER_ERASE_COUNT), 5),
+            m_musicVolume = Store.GetFloat(RecordKey(id, m_globalConst.PROFILE_MUSIC_VOLUME), 0.7f),
+            m_soundVolume = Store.GetFloat(RecordKey(id, m_globalConst.PROFILE_SOUND_VOLUME), 0.7f),
+            m_vSDifficulty = Store.GetFloat(RecordKey(id, m_globalConst.PROFILE_VS_DIFFICULTY), 1f),
+            m_isFullScreen = Store.GetInt(RecordKey(id, m_globalConst.PROFILE_IS_FULLSCREEN), m_storage.Screen?.FullScreen == true ? 1 : 0) != 0,
+            m_isSystemCursor = Store.GetInt(RecordKey(id, m_globalConst.PROFILE_IS_SYSTEMCURSOR), 0) != 0,
+            m_stateKeys = DecodeList(Store.GetString(RecordKey(id, m_globalConst.PROFILE_STATE_KEYS), string.Empty)),
+            m_energySpend = Store.GetInt(RecordKey(id, m_globalConst.PLAYER_ENERGY_SPEND), 0),
+            m_WOFSpins = Store.GetInt(RecordKey(id, m_globalConst.PLAYER_WOF_SPINS_COUNT), 0),
+            StrongBoxCrystalCount = Store.GetInt(RecordKey(id, m_globalConst.PLAYER_STRONGBOX_CRYSTAL_COUNT), 0),
+            m_hasGoldenAvatar = Store.GetInt(RecordKey(id, m_globalConst.PROFILE_GOLDEN_AVATAR_FRAME), 0) != 0,
         };
     }
 
@@ -193,19 +175,19 @@ public sealed class GameState : IGameState, ISystemState
     {
         ArgumentNullException.ThrowIfNull(profile);
         var id = profile.m_ID;
-        Store.SetInt(RecordKey(id, PROFILE_AVATAR), profile.m_indexAvatar);
-        Store.SetString(RecordKey(id, PROFILE_NAME), profile.m_name);
-        Store.SetFloat(RecordKey(id, PROFILE_SCORE), profile.m_score);
-        Store.SetInt(RecordKey(id, PROFILE_MODE), profile.m_mode);
-        Store.SetInt(RecordKey(id, PLAYER_STRONGBOX_CRYSTAL_COUNT), profile.m_strongBoxCrystalCount);
-        Store.SetInt(RecordKey(id, PLAYER_ERASE_COUNT), profile.m_eraseCount);
-        Store.SetFloat(RecordKey(id, PROFILE_MUSIC_VOLUME), profile.m_musicVolume);
-        Store.SetFloat(RecordKey(id, PROFILE_SOUND_VOLUME), profile.m_soundVolume);
-        Store.SetFloat(RecordKey(id, PROFILE_VS_DIFFICULTY), profile.m_vSDifficulty);
-        Store.SetInt(RecordKey(id, PROFILE_IS_FULLSCREEN), profile.m_isFullScreen ? 1 : 0);
-        Store.SetInt(RecordKey(id, PROFILE_IS_SYSTEMCURSOR), profile.m_isSystemCursor ? 1 : 0);
-        Store.SetInt(RecordKey(id, PLAYER_ENERGY_SPEND), profile.m_energySpend);
-        Store.SetInt(RecordKey(id, PLAYER_WOF_SPINS_COUNT), profile.m_WOFSpins);
+        Store.SetInt(RecordKey(id, m_globalConst.PROFILE_AVATAR), profile.m_indexAvatar);
+        Store.SetString(RecordKey(id, m_globalConst.PROFILE_NAME), profile.m_name);
+        Store.SetFloat(RecordKey(id, m_globalConst.PROFILE_SCORE), profile.m_score);
+        Store.SetInt(RecordKey(id, m_globalConst.PROFILE_MODE), profile.m_mode);
+        Store.SetInt(RecordKey(id, m_globalConst.PLAYER_STRONGBOX_CRYSTAL_COUNT), profile.m_strongBoxCrystalCount);
+        Store.SetInt(RecordKey(id, m_globalConst.PLAYER_ERASE_COUNT), profile.m_eraseCount);
+        Store.SetFloat(RecordKey(id, m_globalConst.PROFILE_MUSIC_VOLUME), profile.m_musicVolume);
+        Store.SetFloat(RecordKey(id, m_globalConst.PROFILE_SOUND_VOLUME), profile.m_soundVolume);
+        Store.SetFloat(RecordKey(id, m_globalConst.PROFILE_VS_DIFFICULTY), profile.m_vSDifficulty);
+        Store.SetInt(RecordKey(id, m_globalConst.PROFILE_IS_FULLSCREEN), profile.m_isFullScreen ? 1 : 0);
+        Store.SetInt(RecordKey(id, m_globalConst.PROFILE_IS_SYSTEMCURSOR), profile.m_isSystemCursor ? 1 : 0);
+        Store.SetInt(RecordKey(id, m_globalConst.PLAYER_ENERGY_SPEND), profile.m_energySpend);
+        Store.SetInt(RecordKey(id, m_globalConst.PLAYER_WOF_SPINS_COUNT), profile.m_WOFSpins);
         Store.Save();
     }
 
@@ -234,7 +216,7 @@ public sealed class GameState : IGameState, ISystemState
             .ToList();
         foreach (var key in Store.Keys)
         {
-            if (!key.StartsWith(prefix, StringComparison.Ordinal) || key is KEY_PROFILES or LAST_PROFILE_NAME || others.Any(o => key.StartsWith(o, StringComparison.Ordinal)))
+            if (!key.StartsWith(prefix, StringComparison.Ordinal) || key == m_globalConst.KEY_PROFILES || key == m_globalConst.LAST_PROFILE_NAME || others.Any(o => key.StartsWith(o, StringComparison.Ordinal)))
             {
                 continue;
             }
@@ -245,11 +227,11 @@ public sealed class GameState : IGameState, ISystemState
         Store.Save();
     }
 
-    public void DeleteLastProfileID() => Store.DeleteKey(LAST_PROFILE_NAME);
+    public void DeleteLastProfileID() => Store.DeleteKey(m_globalConst.LAST_PROFILE_NAME);
 
     public string GetLastID()
     {
-        var last = Store.GetString(LAST_PROFILE_NAME, string.Empty);
+        var last = Store.GetString(m_globalConst.LAST_PROFILE_NAME, string.Empty);
         if (last.Length > 0)
         {
             return last;
@@ -260,7 +242,7 @@ public sealed class GameState : IGameState, ISystemState
 
     public void SetLastID(string id)
     {
-        Store.SetString(LAST_PROFILE_NAME, id ?? string.Empty);
+        Store.SetString(m_globalConst.LAST_PROFILE_NAME, id ?? string.Empty);
         Store.Save();
     }
 
@@ -269,7 +251,7 @@ public sealed class GameState : IGameState, ISystemState
     // The score is written as a float; saves that kept it as an integer are still read.
     private float ReadScore(string id)
     {
-        var key = RecordKey(id, PROFILE_SCORE);
+        var key = RecordKey(id, m_globalConst.PROFILE_SCORE);
         return Store.GetFloat(key, float.NaN) is var score && !float.IsNaN(score) ? score : Store.GetInt(key, 0);
     }
 

@@ -8,10 +8,17 @@ public sealed class EnergyBotle
     private int m_count;
 
     /// <param name="count">Bottles in the stack; a negative count is taken as none.</param>
-    public EnergyBotle(EnergyBotleType type, int count)
+    /// <param name="globalConst">Where the energy per bottle is looked up (<c>ENERGY_BOTLE_VALUE</c>).</param>
+    /// <exception cref="ArgumentOutOfRangeException">The type is not a bottle size.</exception>
+    public EnergyBotle(EnergyBotleType type, int count, GlobalConst? globalConst = null)
     {
+        var values = (globalConst ?? ProfileStorage.DefaultGlobalConst).ENERGY_BOTLE_VALUE;
+        if (!values.TryGetValue(type, out m_energyValue))
+        {
+            throw new ArgumentOutOfRangeException(nameof(type), type, "not a bottle size");
+        }
+
         m_type = type;
-        m_energyValue = EnergyValueOf(type);
         m_count = Math.Max(0, count);
     }
 
@@ -21,16 +28,6 @@ public sealed class EnergyBotle
     public int Value => m_energyValue;
 
     public int Count => m_count;
-
-    /// <summary>The energy one bottle of a size gives: 12, 36, 60 or 100.</summary>
-    public static int EnergyValueOf(EnergyBotleType type) => type switch
-    {
-        EnergyBotleType.Energy12 => 12,
-        EnergyBotleType.Energy36 => 36,
-        EnergyBotleType.Energy60 => 60,
-        EnergyBotleType.Energy100 => 100,
-        _ => throw new ArgumentOutOfRangeException(nameof(type), type, "not a bottle size"),
-    };
 
     /// <summary>Adds <paramref name="n"/> bottles (takes them away when negative); false, and no change, for 0 or when fewer would remain than none.</summary>
     public bool ChangeCount(int n)

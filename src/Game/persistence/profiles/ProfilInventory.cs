@@ -17,14 +17,10 @@ namespace Lanternmoor.Game;
 /// </summary>
 public sealed class ProfilInventory
 {
-    private const string PLAYER_CRISTAL_SPEND = "player_cristal_spend";
-    private const string PLAYER_BOOSTS_SPEND = "player_boosts_spend";
-
-    private static readonly EnergyBotleType[] s_botleTypes = [EnergyBotleType.Energy12, EnergyBotleType.Energy36, EnergyBotleType.Energy60, EnergyBotleType.Energy100];
-
     private readonly char m_separator = ProfileStorage.SEPARATOR;
     private readonly EventHolder? m_eventHolder;
     private readonly ProfileStorage? m_storage;
+    private readonly GlobalConst? m_globalConst;
 
     private IProfile? m_currentProfile;
     private IGameState? m_gameState;
@@ -45,9 +41,10 @@ public sealed class ProfilInventory
 
     /// <param name="eventHolder">The bus whose cloud data check makes the bottles be read again; none outside the game.</param>
     /// <param name="storage">Where the older save format's keys are; the running world's when none.</param>
-    public ProfilInventory(EventHolder? eventHolder = null, ProfileStorage? storage = null)
+    public ProfilInventory(EventHolder? eventHolder = null, GlobalConst? globalConst = null, ProfileStorage? storage = null)
     {
         m_eventHolder = eventHolder;
+        m_globalConst = globalConst;
         m_storage = storage;
     }
 
@@ -131,6 +128,8 @@ public sealed class ProfilInventory
 
     private Preferences Store => Storage.Store;
 
+    private GlobalConst GlobalConst => m_globalConst ?? Storage.GlobalConst;
+
     /// <summary>
     /// Binds the inventory to <paramref name="currentProfile"/>, which must be the current profile: takes over
     /// the older save format's counts, fills the caches and attaches itself to the profile. Listens to the
@@ -172,15 +171,7 @@ public sealed class ProfilInventory
         var state = GameState.EnergyBotelState();
         foreach (var botle in m_energyBotles)
         {
-            var accessor = botle.Type switch
-            {
-                EnergyBotleType.Energy12 => state.Count12,
-                EnergyBotleType.Energy36 => state.Count36,
-                EnergyBotleType.Energy60 => state.Count60,
-                EnergyBotleType.Energy100 => state.Count100,
-                _ => null,
-            };
-            accessor?.Set(botle.Count);
+            BotleAccessor(state, botle.Type)?.Set(botle.Count);
         }
     }
 
@@ -189,23 +180,25 @@ public sealed class ProfilInventory
     private EnergyBotle[] GetEnergyBotle()
     {
         var state = GameState.EnergyBotelState();
-        var botles = new EnergyBotle[s_botleTypes.Length];
-        for (var i = 0; i < s_botleTypes.Length; i++)
+        var botles = new List<EnergyBotle>(GlobalConst.ENERGY_BOTLE_VALUE.Count);
+        foreach (var type in GlobalConst.ENERGY_BOTLE_VALUE.Keys)
         {
-            var type = s_botleTypes[i];
             var old = TakeOldCount(type.ToString());
-            DataAccessor<int> count = type switch
-            {
-                EnergyBotleType.Energy12 => state.Count12,
-                EnergyBotleType.Energy36 => state.Count36,
-                EnergyBotleType.Energy60 => state.Count60,
-                _ => state.Count100,
-            };
-            botles[i] = new EnergyBotle(type, Sum(old, count));
+            var count = BotleAccessor(state, type);
+            botles.Add(new EnergyBotle(type, Sum(old, count?.Get() ?? 0), GlobalConst));
         }
 
-        return botles;
+        return botles.ToArray();
     }
+
+    private static DataAccessor<int>? BotleAccessor(EnergyBotelState state, EnergyBotleType type) => type switch
+    {
+        EnergyBotleType.Energy12 => state.Count12,
+        EnergyBotleType.Energy36 => state.Count36,
+        EnergyBotleType.Energy60 => state.Count60,
+        EnergyBotleType.Energy100 => state.Count100,
+        _ => null,
+    };
 
     private void InitCristals()
     {
@@ -219,7 +212,7 @@ public sealed class ProfilInventory
         }
 
         var spent = GameState.CristalsCountSpentState();
-        var oldSpent = TakeOldCount(PLAYER_CRISTAL_SPEND);
+        var oldSpent = TakeOldCount(GlobalConst.PLAYER_CRISTAL_SPEND);
         if (oldSpent != 0)
         {
             spent.Count.Set(Sum(spent.Count, oldSpent));
@@ -256,7 +249,7 @@ public sealed class ProfilInventory
         AddOld(nameof(NonConsumableLevelBoostType.AddTime), nonConsumable.AddTimeCount);
         AddOld(nameof(NonConsumableLevelBoostType.DoubleScore), nonConsumable.DoubleScoreCount);
         AddOld(nameof(NonConsumableLevelBoostType.TrippleWildcard), nonConsumable.WildCartCount);
-        AddOld(PLAYER_BOOSTS_SPEND, GameState.BoostSpentState().Count);
+        AddOld(GlobalConst.PLAYER_BOOSTS_SPEND, GameState.BoostSpentState().Count);
     }
 
     private void AddOld(string oldName, DataAccessor<int> accessor)

@@ -12,8 +12,6 @@ namespace Lanternmoor.Game;
 /// </summary>
 public sealed class Profile : IProfile
 {
-    private const int STRONGBOX_MAX_CRYSTALS = 5000;
-
     public string m_ID = string.Empty;
     public string m_name = string.Empty;
     public int m_indexAvatar = -1;
@@ -57,8 +55,8 @@ public sealed class Profile : IProfile
 
     public bool GoldenAvatarActive { get => m_hasGoldenAvatar; set => m_hasGoldenAvatar = value; }
 
-    /// <summary>Crystals in the strong box, at most 5000 and never below 0.</summary>
-    public int StrongBoxCrystalCount { get => m_strongBoxCrystalCount; set => m_strongBoxCrystalCount = Math.Clamp(value, 0, STRONGBOX_MAX_CRYSTALS); }
+    /// <summary>Crystals in the strong box, at most <c>GlobalConst.STRONGBOX_MAX_CRYSTALS</c> and never below 0.</summary>
+    public int StrongBoxCrystalCount { get => m_strongBoxCrystalCount; set => m_strongBoxCrystalCount = Math.Clamp(value, 0, ProfileStorage.DefaultGlobalConst.STRONGBOX_MAX_CRYSTALS); }
 
     /// <summary>Crystals paid out by the last strong-box withdrawal; not stored.</summary>
     public int LastRewardedStrongBoxCrystalCount { get => m_lastRewardedStrongBoxCrystalCount; set => m_lastRewardedStrongBoxCrystalCount = value; }

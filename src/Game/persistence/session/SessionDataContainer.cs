@@ -8,11 +8,6 @@ namespace Lanternmoor.Game;
 /// </summary>
 public sealed class SessionDataContainer
 {
-    private const string CURRENT_SEASON = "current_season";
-    private const string SEASON_02_FIRST_ENTER = "season_02_first_enter";
-    private const string SEASON_03_FIRST_ENTER = "season_03_first_enter";
-    private const string LAST_COMPLETED_LEVEL_INDEX = "last_completed_level_index";
-
     private IGameState? m_gameState;
     private int m_currentSeason;
     private int m_lastCompletedLevelNumber;
@@ -25,6 +20,8 @@ public sealed class SessionDataContainer
 
     private IGameState GameState => m_gameState ??= new GameState();
 
+    private static GlobalConst Keys => ProfileStorage.DefaultGlobalConst;
+
     /// <summary>
     /// The season shown (1 to 4; 0 before the player chose one). Setting it stores the season less one under
     /// "current_season" and marks the first entry of seasons 2 and 3 once.
@@ -36,8 +33,8 @@ public sealed class SessionDataContainer
         {
             var firstEnter = value switch
             {
-                2 => SEASON_02_FIRST_ENTER,
-                3 => SEASON_03_FIRST_ENTER,
+                2 => Keys.SEASON_02_FIRST_ENTER,
+                3 => Keys.SEASON_03_FIRST_ENTER,
                 _ => null,
             };
             if (firstEnter is not null && !GameState.HasKey(firstEnter))
@@ -46,7 +43,7 @@ public sealed class SessionDataContainer
             }
 
             m_currentSeason = value;
-            GameState.SetState(CURRENT_SEASON, value - 1);
+            GameState.SetState(Keys.CURRENT_SEASON, value - 1);
         }
     }
 
@@ -55,9 +52,9 @@ public sealed class SessionDataContainer
     {
         get
         {
-            if (m_lastCompletedLevelNumber == 0 && GameState.HasKey(LAST_COMPLETED_LEVEL_INDEX))
+            if (m_lastCompletedLevelNumber == 0 && GameState.HasKey(Keys.LAST_COMPLETED_LEVEL_INDEX))
             {
-                m_lastCompletedLevelNumber = GameState.GetStateIntValue(LAST_COMPLETED_LEVEL_INDEX, 0);
+                m_lastCompletedLevelNumber = GameState.GetStateIntValue(Keys.LAST_COMPLETED_LEVEL_INDEX, 0);
             }
 
             return m_lastCompletedLevelNumber;
@@ -65,7 +62,7 @@ public sealed class SessionDataContainer
         set
         {
             m_lastCompletedLevelNumber = value;
-            GameState.SetState(LAST_COMPLETED_LEVEL_INDEX, value);
+            GameState.SetState(Keys.LAST_COMPLETED_LEVEL_INDEX, value);
         }
     }
 

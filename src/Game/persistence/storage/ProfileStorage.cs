@@ -24,6 +24,8 @@ public sealed class ProfileStorage
     private string m_prefix = SEPARATOR.ToString();
     private string? m_deviceUniqueIdentifier;
     private DataStateFactory? m_dataStates;
+    private static GlobalConst? s_defaultGlobalConst;
+    private GlobalConst? m_globalConst;
 
     public ProfileStorage(Preferences store)
     {
@@ -55,6 +57,9 @@ public sealed class ProfileStorage
         }
     }
 
+    /// <summary>The world this storage belongs to, when it is a world's (<see cref="Current"/>); none for a storage made over a store.</summary>
+    public World? World => m_world;
+
     public Preferences Store => m_store ?? m_world!.GetService<Preferences>() ?? PlayerPrefs.Open(m_world!, Path.Combine(m_world!.App.PersistentDataPath, "prefs.db"));
 
     /// <summary>The identifier of the profile in use; "" until the profile container has started.</summary>
@@ -85,6 +90,16 @@ public sealed class ProfileStorage
     {
         get => m_deviceUniqueIdentifier ??= DeviceIdentifier.Get(Store);
         set => m_deviceUniqueIdentifier = value;
+    }
+
+    /// <summary>The constants of the persistence objects that are made without injection (profiles, bottles).</summary>
+    public static GlobalConst DefaultGlobalConst => s_defaultGlobalConst ??= new GlobalConst();
+
+    /// <summary>The game's constants as this storage's users read them (the stored key names among them).</summary>
+    public GlobalConst GlobalConst
+    {
+        get => m_globalConst ?? DefaultGlobalConst;
+        set => m_globalConst = value;
     }
 
     /// <summary>The factory whose states read and write this storage.</summary>

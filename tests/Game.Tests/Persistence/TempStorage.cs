@@ -1,0 +1,53 @@
+using Lanternmoor.Engine.Storage;
+
+namespace Lanternmoor.Game.Tests.Persistence;
+
+/// <summary>A preferences file of its own for one test, with the profile storage over it; removed afterwards.</summary>
+internal sealed class TempStorage : IDisposable
+{
+    private readonly string m_folder = Directory.CreateTempSubdirectory("lanternmoor-persistence-").FullName;
+
+    public TempStorage(string profileID = "A")
+    {
+        Store = new Preferences(DatabasePath);
+        Cloud = new CloudSaveQueue();
+        Storage = new ProfileStorage(Store)
+        {
+            CurrentProfileID = profileID,
+            CloudSave = Cloud,
+            DeviceUniqueIdentifier = "device-1",
+        };
+        GameState = new GameState(Storage);
+    }
+
+    public string DatabasePath => Path.Combine(m_folder, "prefs.db");
+
+    public Preferences Store { get; }
+
+    public ProfileStorage Storage { get; }
+
+    public CloudSaveQueue Cloud { get; }
+
+    public GameState GameState { get; }
+
+    public DataStateFactory Factory => Storage.DataStates;
+
+    public string Profile
+    {
+        get => Storage.CurrentProfileID;
+        set => Storage.CurrentProfileID = value;
+    }
+
+    public void Dispose()
+    {
+        Store.Dispose();
+        try
+        {
+            Directory.Delete(m_folder, recursive: true);
+        }
+        catch (IOException)
+        {
+            // A leftover temp folder is harmless.
+        }
+    }
+}
