@@ -7,12 +7,16 @@ namespace Lanternmoor.Engine;
 /// <see cref="Texture"/>. Coordinates are pixels with the origin at the top left and y down; a pixel's
 /// centre is at (x + 0.5, y + 0.5). Every edge is anti-aliased. Colours are kept premultiplied in
 /// floats while painting so that gradients, shadows and erasing blend without fringes.
+/// Shapes go first; <see cref="Outline"/> and <see cref="DropShadow"/> work on everything painted so far,
+/// so they come last:
 /// <code>
 /// var c = new PictureCanvas(128, 128);
-/// c.DropShadow(...) is applied last; shapes go first:
-/// c.FillRoundedRect(new Rect(8, 8, 112, 112), 20, Paint.Vertical(r, top, bottom));
-/// c.StrokeRoundedRect(new Rect(8, 8, 112, 112), 20, 4, Color.White);
-/// var sprite = c.ToSprite("btn_green");
+/// var r = new Rect(8, 8, 112, 104);
+/// c.FillRoundedRect(r, 20, Paint.Vertical(r, Color.FromHex("#8EE06A"), Color.FromHex("#3C9A2E")));
+/// c.StrokeRoundedRect(r, 20, 4, Color.White);
+/// c.DrawText("Go", r.Center, 48, Color.White, alignX: 0.5f, alignY: 0.5f, bold: true);
+/// c.Outline(3, Color.Black).DropShadow(new Vector2(0, 4), 4, new Color(0, 0, 0, 0.5f));
+/// var sprite = c.ToSprite("btn_green", border: new Vector4(30, 30, 30, 30));
 /// </code>
 /// </summary>
 public sealed class PictureCanvas

@@ -12,6 +12,7 @@ public sealed class RecordingRenderBackend(int width = 1920, int height = 1080) 
 {
     private List<DrawCommand> m_current = new();
     private List<DrawCommand> m_last = new();
+    private readonly HashSet<int> m_textures = new();
 
     public int Width { get; set; } = width;
 
@@ -30,8 +31,6 @@ public sealed class RecordingRenderBackend(int width = 1920, int height = 1080) 
 
     /// <summary>Textures drawn since the recorder was made, by id (what a window backend would have uploaded).</summary>
     public int TexturesSeen => m_textures.Count;
-
-    private readonly HashSet<int> m_textures = new();
 
     public void BeginFrame(Color clear)
     {

@@ -4,7 +4,9 @@ namespace Lanternmoor.Engine;
 /// A component that draws in the world. Enabled renderers of active objects are drawn by every camera
 /// whose culling mask has their object's layer, ordered by sorting layer, then <see cref="SortingOrder"/>,
 /// then depth (larger z, farther away, first), then the order they were enabled in. Every renderer has a
-/// tint (<see cref="Color"/>) and a material (grey-scale for black-and-white items).
+/// tint (<see cref="Color"/>) and a material (grey-scale for black-and-white items). A renderer joins the
+/// drawing list in <see cref="OnEnable"/> and leaves it in <see cref="OnDisable"/>: subclasses that override
+/// them call the base.
 /// </summary>
 public abstract class Renderer : Component
 {

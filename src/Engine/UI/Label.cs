@@ -26,6 +26,12 @@ public sealed class Label : Graphic
     private bool m_dirty = true;
     private int m_layoutVersion = -1;
     private Vector2 m_layoutSize;
+    private int m_changes;
+    private int m_preferredWidthAt = -1;
+    private float m_preferredWidth;
+    private int m_preferredHeightAt = -1;
+    private float m_preferredHeightWidth;
+    private float m_preferredHeight;
 
     /// <summary>The text (with tags when <see cref="RichText"/> is on).</summary>
     public string Text
@@ -163,7 +169,13 @@ public sealed class Label : Graphic
         get
         {
             Refresh();
-            return m_layout.Measure(m_autoSize ? m_max : m_fontSize, 0f).X;
+            if (m_preferredWidthAt != m_changes)
+            {
+                m_preferredWidth = m_layout.Measure(m_autoSize ? m_max : m_fontSize, 0f).X;
+                m_preferredWidthAt = m_changes;
+            }
+
+            return m_preferredWidth;
         }
     }
 
@@ -174,7 +186,14 @@ public sealed class Label : Graphic
         {
             Refresh();
             var width = Transform is RectTransform rt && m_wrap ? rt.Size.X : 0f;
-            return m_layout.Measure(m_autoSize ? m_layout.ChosenSize : m_fontSize, width).Y;
+            if (m_preferredHeightAt != m_changes || m_preferredHeightWidth != width)
+            {
+                m_preferredHeight = m_layout.Measure(m_autoSize ? m_layout.ChosenSize : m_fontSize, width).Y;
+                m_preferredHeightAt = m_changes;
+                m_preferredHeightWidth = width;
+            }
+
+            return m_preferredHeight;
         }
     }
 
@@ -238,6 +257,7 @@ public sealed class Label : Graphic
         m_layout.Height = size.Y;
         m_layout.Update();
         m_dirty = false;
+        m_changes++;
         m_layoutVersion = version;
         m_layoutSize = size;
     }

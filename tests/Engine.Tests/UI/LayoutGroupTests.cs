@@ -85,6 +85,26 @@ public sealed class LayoutGroupTests : IDisposable
         Assert.Equal(1080f - 55f - 50f, Y(canvas, "Grid/Cell4"), 2);
     }
 
+    [Fact]
+    public void A_column_that_sizes_its_children_gives_wrapped_text_the_height_it_needs()
+    {
+        var canvas = UIBuilder.Canvas("C");
+        canvas.Child("Column", c => c.Anchor(AnchorPreset.TopLeft).Size(300, 0).Column(10, controlSize: true).FitContent(false, true)
+            .Child("Short", l => l.Text("One line", 30))
+            .Child("Long", l => l.Text("Several words that wrap onto more than one line here", 30)));
+        m_host.StepFrame();
+
+        var shortHeight = Size(canvas, "Column/Short").Y;
+        var longHeight = Size(canvas, "Column/Long").Y;
+        Assert.InRange(shortHeight, 30f, 45f);
+        Assert.True(longHeight > shortHeight * 2.5f);
+        Assert.Equal(shortHeight + 10 + longHeight, Size(canvas, "Column").Y, 1);
+        Assert.Contains("Several words that wrap onto more than one line here", m_host.VisibleTexts);
+        var label = Rt(canvas, "Column/Long").GameObject.GetComponent<Label>()!;
+        Assert.True(label.Fits);
+        Assert.Equal(label.LineCount, label.Layout.Lines.Count);
+    }
+
     private static RectTransform Rt(UIBuilder canvas, string path) => (RectTransform)canvas.GameObject.Transform.Find(path)!;
 
     private static float X(UIBuilder canvas, string path) => Rt(canvas, path).WorldRect.XMin;

@@ -182,12 +182,21 @@ public sealed class TextLayout
         Parse();
         var savedWidth = Width;
         var savedHeight = Height;
+        var savedContent = ContentSize;
+        var savedBounds = BlockBounds;
+        var savedFits = Fits;
         Width = width;
         Height = 0;
         LayoutAt(fontSize);
         var size = ContentSize;
         Width = savedWidth;
         Height = savedHeight;
+
+        // Put the drawn layout back.
+        LayoutAt(ChosenSize > 0 ? ChosenSize : FontSize);
+        ContentSize = savedContent;
+        BlockBounds = savedBounds;
+        Fits = savedFits;
         return size;
     }
 
@@ -217,6 +226,8 @@ public sealed class TextLayout
     /// <summary>Lays out at one size; true when the block fits the box.</summary>
     private bool LayoutAt(float size)
     {
+        m_entriesScale = float.NaN;
+        Array.Clear(m_lineTexts);
         m_glyphs.Clear();
         m_lines.Clear();
         var limit = Wrap && Width > 0 ? Width : float.MaxValue;
