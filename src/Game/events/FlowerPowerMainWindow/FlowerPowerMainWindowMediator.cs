@@ -1,9 +1,18 @@
 namespace Lanternmoor.Game;
 
-/// <summary>The logic of the window <see cref="FlowerPowerMainWindow"/>; so far it keeps the view model it is given.</summary>
+/// <summary>The logic of the window <see cref="FlowerPowerMainWindow"/>; so far it keeps its runtime data and the view model it is given.</summary>
 public class FlowerPowerMainWindowMediator : IMediator
 {
+    private readonly FlowerPowerMainWindowDataModel m_dataModel;
     private IViewModel? m_viewModel;
+
+    public FlowerPowerMainWindowMediator(FlowerPowerMainWindowDataModel dataModel)
+    {
+        m_dataModel = dataModel;
+    }
+
+    /// <summary>The window's runtime data, one instance for the whole run.</summary>
+    public FlowerPowerMainWindowDataModel DataModel => m_dataModel;
 
     public IViewModel? ViewModel => m_viewModel;
 

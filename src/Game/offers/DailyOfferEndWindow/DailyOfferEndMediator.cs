@@ -1,9 +1,18 @@
 namespace Lanternmoor.Game;
 
-/// <summary>The logic of the window <see cref="DailyOfferEndWindow"/>; so far it keeps the view model it is given.</summary>
+/// <summary>The logic of the window <see cref="DailyOfferEndWindow"/>; so far it keeps its runtime data and the view model it is given.</summary>
 public class DailyOfferEndMediator : IMediator
 {
+    private readonly DailyOfferEndRuntimeData m_dataModel;
     private IViewModel? m_viewModel;
+
+    public DailyOfferEndMediator(DailyOfferEndRuntimeData dataModel)
+    {
+        m_dataModel = dataModel;
+    }
+
+    /// <summary>The window's runtime data, one instance for the whole run.</summary>
+    public DailyOfferEndRuntimeData DataModel => m_dataModel;
 
     public IViewModel? ViewModel => m_viewModel;
 

@@ -1,9 +1,18 @@
 namespace Lanternmoor.Game;
 
-/// <summary>The logic of the window <see cref="WaterFallPopup"/>; so far it keeps the view model it is given.</summary>
+/// <summary>The logic of the window <see cref="WaterFallPopup"/>; so far it keeps its runtime data and the view model it is given.</summary>
 public class WaterFallPopupMediator : IMediator
 {
+    private readonly WaterFallPopupRuntimeData m_dataModel;
     private IViewModel? m_viewModel;
+
+    public WaterFallPopupMediator(WaterFallPopupRuntimeData dataModel)
+    {
+        m_dataModel = dataModel;
+    }
+
+    /// <summary>The window's runtime data, one instance for the whole run.</summary>
+    public WaterFallPopupRuntimeData DataModel => m_dataModel;
 
     public IViewModel? ViewModel => m_viewModel;
 

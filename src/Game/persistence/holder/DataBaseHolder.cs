@@ -9,17 +9,21 @@ public sealed class DataBaseHolder
 {
     public readonly IGameState m_gameState;
     public readonly SessionDataContainer m_sessionData;
+    public readonly ProfilesContainer m_profilesContainer;
     public readonly LevelDataController m_levelDataController;
     public readonly FileManager m_fileManager;
     public BotManager? m_botManager;
 
     private readonly EventHolder m_eventHolder;
     private readonly AvatarContainer m_avatarContainer;
+    private readonly GlobalConst m_globalConst;
     private LocalLeaderboardContainer? m_localLeaderboardContainer;
 
-    public DataBaseHolder(EventHolder eventHolder, LevelDataController levelDataController, AvatarContainer avatarContainer)
+    public DataBaseHolder(EventHolder eventHolder, ProfilesContainer profilesContainer, LevelDataController levelDataController, AvatarContainer avatarContainer, GlobalConst globalConst)
     {
         m_eventHolder = eventHolder;
+        m_profilesContainer = profilesContainer;
+        m_globalConst = globalConst;
         m_levelDataController = levelDataController;
         m_avatarContainer = avatarContainer;
         m_gameState = new GameState();
@@ -30,7 +34,11 @@ public sealed class DataBaseHolder
     public LocalLeaderboardContainer? LocalLeaderboardContainer => m_localLeaderboardContainer;
 
     /// <summary>Loads level progress; with the local-scenario flag the scenario is read at once, otherwise the download starts.</summary>
-    public void InitializeLevelProgres() => m_levelDataController.InitializeLevelProgres(this);
+    public void InitializeLevelProgres()
+    {
+        m_levelDataController.InitializeLevelProgres(this);
+        m_sessionData.MinimumStarsNeededToBuildSB = m_gameState.GetStateIntValue(m_globalConst.SB_MIN_STARST_TASK_KEY, 0);
+    }
 
     public void InitializeAvatarsContainer() => m_avatarContainer.Initialize();
 

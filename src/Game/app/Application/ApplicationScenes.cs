@@ -1,0 +1,66 @@
+using Lanternmoor.Engine;
+using Lanternmoor.Engine.Injection;
+
+namespace Lanternmoor.Game;
+
+/// <summary>
+/// The application's own scenes and the object templates of scene "main". The start scene holds only the
+/// <see cref="Starter"/>; scene "main" holds the injection context with the root installer and the object of
+/// the <see cref="ApplicationContainer"/>, with what the editor would have placed on it.
+/// </summary>
+public static class ApplicationScenes
+{
+    public const string StartScene = "Start";
+    public const string MainScene = "main";
+    public const string TutorialControllerPath = "Prefabs/Application/TutorialController";
+    public const string AchievementsManagerPath = "Prefabs/Application/AchievementsManager";
+
+    /// <summary>Registers both scenes in the world and the templates for every world.</summary>
+    /// <param name="isDebugMode">The container's debug flag: debug console, log hook, local overrides.</param>
+    public static void Register(World world, bool isDebugMode = false)
+    {
+        ArgumentNullException.ThrowIfNull(world);
+        RegisterTemplates();
+        world.Scenes.Register(StartScene, _ => new GameObject(nameof(Starter)).AddComponent<Starter>());
+        world.Scenes.Register(MainScene, _ => BuildMainScene(isDebugMode));
+    }
+
+    public static void RegisterTemplates()
+    {
+        TemplateRegistry.RegisterShared(ApplicationContainerInstaller.CoroutineRunnerPath, () => Carrying<CoroutineRunner>("CoroutineRunner"));
+        TemplateRegistry.RegisterShared(ApplicationContainerInstaller.UIControllerPath, () => Carrying<UIController>("UIController"));
+        TemplateRegistry.RegisterShared(ApplicationContainerInstaller.AvatarContainerPath, () => Carrying<AvatarContainer>("AvatarContainer"));
+        TemplateRegistry.RegisterShared(TutorialControllerPath, () => Carrying<TutorialController>("TutorialController"));
+        TemplateRegistry.RegisterShared(AchievementsManagerPath, () => Carrying<AchievementsManager>("AchievementsManager"));
+    }
+
+    /// <summary>Builds the objects of scene "main" into the scene being built; returns its injection context.</summary>
+    public static SceneContext BuildMainScene(bool isDebugMode)
+    {
+        var context = new GameObject("SceneContext").AddComponent<SceneContext>()
+            .SetApplicationRoot(true)
+            .AddInstaller(new ApplicationContainerInstaller());
+
+        var go = new GameObject(nameof(ApplicationContainer));
+        var container = go.AddComponent<ApplicationContainer>();
+        container.m_ntpData = go.AddComponent<NTPDate>();
+        container.m_purchaseController = go.AddComponent<PurchaseController>();
+        container.m_audioController = go.AddComponent<AudioController>();
+        container.m_gameTimeManager = go.AddComponent<GameTimeManager>();
+        go.AddComponent<SpecialEventsHolder>();
+        go.AddComponent<PartTimeEventController>();
+        container.m_tutorialControllerObj = TutorialControllerPath;
+        container.m_achievementsManagerPrefab = AchievementsManagerPath;
+        container.m_isDebugMode = isDebugMode;
+        container.m_isTutorialEnabled = true;
+        return context;
+    }
+
+    private static GameObject Carrying<T>(string name)
+        where T : Component, new()
+    {
+        var go = new GameObject(name);
+        go.AddComponent<T>();
+        return go;
+    }
+}

@@ -1,0 +1,88 @@
+using Lanternmoor.Engine;
+using Lanternmoor.Engine.Injection;
+
+namespace Lanternmoor.Game.Tests.App.Start;
+
+/// <summary>
+/// The real start-up on a headless host: the start scene, whose starter opens scene "main", stepped until the
+/// application container has started. Keeps every log line written meanwhile. Data goes to a temporary folder.
+/// </summary>
+public sealed class ApplicationRun : IDisposable
+{
+    private readonly string m_dataDir = Path.Combine(Path.GetTempPath(), "lanternmoor-app-" + Guid.NewGuid().ToString("N"));
+    private readonly object m_gate = new();
+    private bool m_disposed;
+
+    public ApplicationRun(int width = 1920, int height = 1080, bool isDebugMode = false, Func<SceneContext, SceneContext>? changeMain = null)
+    {
+        Host = new HeadlessHost(new HostOptions { Headless = true, DataDir = m_dataDir }, width: width, height: height);
+        Log.MessageReceived += Record;
+        ApplicationScenes.Register(World, isDebugMode);
+        if (changeMain is not null)
+        {
+            World.Scenes.Register(ApplicationScenes.MainScene, _ => changeMain(ApplicationScenes.BuildMainScene(isDebugMode)));
+        }
+
+        World.Scenes.LoadNow(ApplicationScenes.StartScene);
+        for (var i = 0; i < 4; i++)
+        {
+            Host.StepFrame();
+        }
+    }
+
+    public HeadlessHost Host { get; }
+
+    public World World => Host.World;
+
+    public List<string> Lines { get; } = new();
+
+    public ApplicationContainer App => World.FindObjectOfType<ApplicationContainer>() ?? throw new InvalidOperationException("scene main did not start");
+
+    public DiContainer Container => World.FindObjectOfType<SceneContext>()!.Container!;
+
+    public EventHolder Bus => Container.Resolve<EventHolder>();
+
+    public void Step(int frames = 1)
+    {
+        for (var i = 0; i < frames; i++)
+        {
+            Host.StepFrame();
+        }
+    }
+
+    public List<string> LinesSnapshot()
+    {
+        lock (m_gate)
+        {
+            return Lines.ToList();
+        }
+    }
+
+    /// <summary>Quits as the host does: the quit message, then every object destroyed with its scene.</summary>
+    public void Quit()
+    {
+        if (!m_disposed)
+        {
+            m_disposed = true;
+            Host.Dispose();
+        }
+    }
+
+    public void Dispose()
+    {
+        Quit();
+        Log.MessageReceived -= Record;
+        if (Directory.Exists(m_dataDir))
+        {
+            Directory.Delete(m_dataDir, recursive: true);
+        }
+    }
+
+    private void Record(string message, string stack, LogType type)
+    {
+        lock (m_gate)
+        {
+            Lines.Add(message);
+        }
+    }
+}
