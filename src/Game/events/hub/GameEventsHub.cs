@@ -1,24 +1,890 @@
+using Lanternmoor.Engine;
 using Lanternmoor.Engine.Injection;
 
 namespace Lanternmoor.Game;
 
-/// <summary>The owner of the timed and permanent events; so far it only remembers being initialised and disposed.</summary>
+/// <summary>
+/// The single owner of all events: the list of timed events and the list of permanent events, in creation order.
+/// It creates event objects from saved, scheduled or draft info records, keeps one configuration per kind for the
+/// session, loads and saves infos and progress, runs every event's status machine while the map is shown, answers
+/// the rest of the game's questions about events, and owns the <see cref="GameEventScheduler"/>.
+/// <para>
+/// Lifecycle: bound once in the application container as itself and its interfaces, so the container calls
+/// <see cref="Tick"/> every frame and <see cref="LateDispose"/> when it is torn down; the container's
+/// <c>Construct</c> calls <see cref="Initialize"/> first among its start-up steps and <see cref="Dispose"/> at quit.
+/// </para>
+/// <para>
+/// Kinds: each kind is a constructor registered by its type (<see cref="RegisterTimedKind"/>,
+/// <see cref="RegisterPermanentKind"/>). Flowers, bags and treasure path are registered here; an info of a kind
+/// nobody registered is a bad type and makes no event, so the hub runs with any subset of kinds.
+/// </para>
+/// Everything runs on the main thread. Lists are never changed while <see cref="Sync"/> walks them: the
+/// rescheduling that a check asks for runs between its two walks.
+/// </summary>
 public class GameEventsHub : ITickable, ILateDisposable
 {
+    public const float LOCAL_TIME_CHECK_INTERVAL_IN_SEC = 5.0f;
+
+    private readonly DataBaseHolder m_dataBaseHolder;
+    private readonly FeatureConfigManager m_featureConfigManager;
+    private readonly GameEventScheduler m_scheduler;
+    private readonly EventHolder m_eventHolder;
+    private readonly IPopupShowController m_popupShowController;
+    private readonly Dictionary<GameEventType, TimedGameEventConfig> m_timedEventConfigs = new();
+    private readonly Dictionary<GameEventType, PermanentGameEventConfig> m_permanentGameEventConfigs = new();
+    private readonly List<ITimedGameEvent> m_allTimedEvents = new();
+    private readonly List<IPermanentGameEvent> m_allPermanentEvents = new();
+    private readonly Dictionary<GameEventType, Func<TimedGameEventInfo, TimedGameEventConfig, ITimedGameEvent>> m_timedKinds = new();
+    private readonly Dictionary<GameEventType, Func<PermanentGameEventInfo, PermanentGameEventConfig, IPermanentGameEvent>> m_permanentKinds = new();
+    private readonly HashSet<GameEventType> m_missingConfigLogged = new();
+    private CupInfoDTO? m_cupInfoServer;
+    private float m_lastTimeCheckElapsedTime;
+    private bool m_isStarStay;
+    private bool m_needShled;
+    private bool m_isSubscribed;
+    private NTPDate? m_ntpDate;
+    private GlobalConst? m_globalConst;
+    private ApplicationContainer? m_applicationContainer;
+    private int m_lastApplicationLookupFrame = -1;
+
+    public GameEventsHub(DataBaseHolder dataBaseHolder, FeatureConfigManager featureConfigManager, EventHolder eventHolder, IPopupShowController popupShowController)
+    {
+        m_dataBaseHolder = dataBaseHolder;
+        m_featureConfigManager = featureConfigManager;
+        m_eventHolder = eventHolder;
+        m_popupShowController = popupShowController;
+        m_scheduler = new GameEventScheduler(14400);
+        ConfigReader = ReadConfigFile;
+        IsMapShown = IsMapSceneLoaded;
+        LevelCountComplete = static () => 0;
+
+        RegisterTimedKind(GameEventType.Flowers, static (info, config) => new GameEventFlowers(info, config));
+        RegisterTimedKind(GameEventType.Bags, static (info, config) => new GameEventBags(info, config));
+        RegisterTimedKind(GameEventType.TreasurePath, static (info, config) => new GameEventTreasurePath(info, config));
+    }
+
     public bool IsInitialized { get; private set; }
 
     public bool IsDisposed { get; private set; }
 
-    public void Initialize() => IsInitialized = true;
+    /// <summary>No code uses it.</summary>
+    public bool IsStarStay
+    {
+        get => m_isStarStay;
+        set => m_isStarStay = value;
+    }
 
-    /// <summary>Runs at quit.</summary>
-    public void Dispose() => IsDisposed = true;
+    public List<ITimedGameEvent> AvailableTimedEvents => m_allTimedEvents;
+
+    public List<IPermanentGameEvent> AvailablePermanentEvents => m_allPermanentEvents;
+
+    public GameEventScheduler Scheduler => m_scheduler;
+
+    public EventHolder EventHolder => m_eventHolder;
+
+    public DataBaseHolder DataBaseHolder => m_dataBaseHolder;
+
+    public FeatureConfigManager FeatureConfigManager => m_featureConfigManager;
+
+    public IPopupShowController PopupShowController => m_popupShowController;
+
+    /// <summary>The last cup information the backend sent; none until a login has answered.</summary>
+    public CupInfoDTO? CupInfoServer => m_cupInfoServer;
+
+    /// <summary>The clocks every event reads: the application container's <see cref="NTPDate"/> unless one is set here.</summary>
+    public NTPDate? NetworkTime
+    {
+        get
+        {
+            if (m_ntpDate is { IsDestroyed: false })
+            {
+                return m_ntpDate;
+            }
+
+            m_ntpDate = FindApplicationContainer()?.m_ntpData;
+            return m_ntpDate;
+        }
+
+        set => m_ntpDate = value;
+    }
+
+    /// <summary>Reads the configuration of a kind (its file, through the file manager); none when it cannot be read.</summary>
+    public Func<GameEventType, GameEventConfigBase?> ConfigReader { get; set; }
+
+    /// <summary>Whether the current scene is the map: statuses are checked only then.</summary>
+    public Func<bool> IsMapShown { get; set; }
+
+    /// <summary>The number of completed levels, for the kinds' start conditions.</summary>
+    public Func<int> LevelCountComplete { get; set; }
+
+    /// <summary>How the hub asks the cloud backend for the current cup; the answer goes to <see cref="ResponsServerCups"/>. None while no backend is connected.</summary>
+    public Action<Action<CupInfoDTO>>? CupInfoRequest { get; set; }
+
+    private IGameState GameState => m_dataBaseHolder.m_gameState;
+
+    /// <summary>Makes <paramref name="create"/> the constructor of the timed kind <paramref name="type"/>.</summary>
+    public void RegisterTimedKind(GameEventType type, Func<TimedGameEventInfo, TimedGameEventConfig, ITimedGameEvent> create) => m_timedKinds[type] = create;
+
+    /// <summary>Makes <paramref name="create"/> the constructor of the permanent kind <paramref name="type"/>.</summary>
+    public void RegisterPermanentKind(GameEventType type, Func<PermanentGameEventInfo, PermanentGameEventConfig, IPermanentGameEvent> create) => m_permanentKinds[type] = create;
+
+    // ---- Set-up and persistence ----
+
+    public void Initialize()
+    {
+        if (!m_isSubscribed)
+        {
+            m_eventHolder.OnPlayFabLoginedEvent += GetInfoServer;
+            m_isSubscribed = true;
+        }
+
+        LoadTimedLocalEvents();
+        LoadPermanentLocalEvents();
+        LoadTimedProgressFromLocal();
+        LoadPermanentProgressFromLocal();
+        m_scheduler.Init(this);
+        IsInitialized = true;
+    }
+
+    /// <summary>After each login: asks the backend for the current cup.</summary>
+    public void GetInfoServer() => CupInfoRequest?.Invoke(ResponsServerCups);
+
+    public void ResponsServerCups(CupInfoDTO infoDto)
+    {
+        m_cupInfoServer = infoDto;
+        if (infoDto is not null && m_permanentGameEventConfigs.TryGetValue(GameEventType.Cups, out var config))
+        {
+            CopyCupInfo(infoDto, config);
+        }
+    }
+
+    public void SaveEvents()
+    {
+        SaveToLocal();
+        SaveProgressToLocal();
+    }
+
+    public void LoadFromLocal()
+    {
+        LoadTimedLocalEvents();
+        LoadPermanentLocalEvents();
+    }
+
+    public void LoadProgressFromLocal()
+    {
+        LoadTimedProgressFromLocal();
+        LoadPermanentProgressFromLocal();
+    }
+
+    public void SaveToLocal()
+    {
+        var timedInfos = new List<TimedGameEventInfo>(m_allTimedEvents.Count);
+        foreach (var gameEvent in m_allTimedEvents)
+        {
+            timedInfos.Add(gameEvent.Info);
+        }
+
+        var permanentInfos = new List<PermanentGameEventInfo>(m_allPermanentEvents.Count);
+        foreach (var gameEvent in m_allPermanentEvents)
+        {
+            permanentInfos.Add(gameEvent.Info);
+        }
+
+        var state = GameState.GameEvents();
+        state.HubTimedEventsJson.Set(GameEventsJson.Serialize(timedInfos));
+        state.HubPermanentEventsJson.Set(GameEventsJson.Serialize(permanentInfos));
+    }
+
+    public void SaveProgressToLocal()
+    {
+        foreach (var gameEvent in m_allTimedEvents)
+        {
+            var text = GameEventsJson.Serialize(gameEvent.Progress);
+            if (!string.IsNullOrEmpty(text))
+            {
+                GameState.TimedGameEventProgress(gameEvent.Info.ID).DataJson.Set(text);
+            }
+        }
+
+        foreach (var gameEvent in m_allPermanentEvents)
+        {
+            var text = GameEventsJson.Serialize(gameEvent.Progress);
+            if (!string.IsNullOrEmpty(text))
+            {
+                gameEvent.Save();
+                GameState.PermanentGameEventProgress(gameEvent.Info.ID).DataJson.Set(text);
+            }
+        }
+    }
+
+    // ---- Creation ----
+
+    public ITimedGameEvent? TryCreateTimedEvent(TimedGameEventInfo info)
+    {
+        if (!m_timedKinds.TryGetValue(info.Type, out var create))
+        {
+            Log.Error("Bad game event type: " + info.Type);
+            return null;
+        }
+
+        if (!m_timedEventConfigs.TryGetValue(info.Type, out var config))
+        {
+            if (ConfigReader(info.Type) is not TimedGameEventConfig read)
+            {
+                return null;
+            }
+
+            config = read;
+            m_timedEventConfigs[info.Type] = config;
+        }
+
+        var gameEvent = create(info, config);
+        Attach(gameEvent);
+        return gameEvent;
+    }
+
+    public IPermanentGameEvent? TryCreatePermanentEvent(PermanentGameEventInfo info)
+    {
+        if (!m_permanentKinds.TryGetValue(info.Type, out var create))
+        {
+            Log.Error("Bad game event type: " + info.Type);
+            return null;
+        }
+
+        if (!m_permanentGameEventConfigs.TryGetValue(info.Type, out var config))
+        {
+            if (ConfigReader(info.Type) is not PermanentGameEventConfig read)
+            {
+                return null;
+            }
+
+            config = read;
+            if (info.Type == GameEventType.Cups && info.Status != GameEventStatus.Active && m_cupInfoServer is not null)
+            {
+                CopyCupInfo(m_cupInfoServer, config);
+            }
+
+            m_permanentGameEventConfigs[info.Type] = config;
+        }
+
+        var gameEvent = create(info, config);
+        Attach(gameEvent);
+        return gameEvent;
+    }
+
+    /// <summary>A disabled event of <paramref name="type"/> in no list, to test whether the kind may be scheduled; none when the kind makes no event.</summary>
+    public ITimedGameEvent? CreateDraftTimedEvent(GameEventType type) => TryCreateTimedEvent(new TimedGameEventInfo
+    {
+        Name = type.ToString(),
+        Status = GameEventStatus.Disabled,
+        Type = type,
+        ID = -1,
+    });
+
+    public IPermanentGameEvent? CreateDraftPermanentEvent(GameEventType type) => TryCreatePermanentEvent(new PermanentGameEventInfo
+    {
+        Name = type.ToString(),
+        Status = GameEventStatus.Disabled,
+        Type = type,
+        ID = -1,
+    });
+
+    /// <summary>Replaces the event of <paramref name="type"/> by a new one with the window [start, start + duration); not saved until the next <see cref="SaveEvents"/>.</summary>
+    public void ScheduleNewTimedEvent(GameEventType type, long startTime, long duration, GameEventStatus status)
+    {
+        if (FindActiveTimedEvent(type) is not null)
+        {
+            Log.Error("Game event type of " + type + "already active");
+            return;
+        }
+
+        var old = FindAvailableTimedEvent(type);
+        if (old is not null)
+        {
+            m_allTimedEvents.Remove(old);
+            old.Dispose();
+        }
+
+        var id = 0;
+        if (m_allTimedEvents.Count > 0)
+        {
+            id = m_allTimedEvents.Max(e => e.Info.ID) + 1;
+        }
+
+        var info = new TimedGameEventInfo
+        {
+            Name = type.ToString(),
+            Status = status,
+            Type = type,
+            StartTimestamp = startTime,
+            FinishTimestamp = startTime + duration,
+            ID = id,
+        };
+        var gameEvent = TryCreateTimedEvent(info);
+        if (gameEvent is not null)
+        {
+            m_allTimedEvents.Add(gameEvent);
+            gameEvent.OnStatusChanged(info.Status);
+        }
+    }
+
+    public void ScheduleNewPermanentEvent(GameEventType type, long startTime, long duration)
+    {
+        if (FindActivePermanentEvent(type) is not null)
+        {
+            Log.Error("Game event type of " + type + "already active");
+            return;
+        }
+
+        var old = FindAvailablePermanentEvent(type);
+        if (old is not null)
+        {
+            m_allPermanentEvents.Remove(old);
+            old.Dispose();
+        }
+
+        var id = 0;
+        if (m_allPermanentEvents.Count > 0)
+        {
+            id = m_allPermanentEvents.Max(e => e.Info.ID) + 1;
+        }
+
+        var info = new PermanentGameEventInfo
+        {
+            Name = type.ToString(),
+            Status = GameEventStatus.Scheduled,
+            Type = type,
+            StartTimestamp = startTime,
+            FinishTimestamp = startTime + duration,
+            ID = id,
+        };
+        var gameEvent = TryCreatePermanentEvent(info);
+        if (gameEvent is not null)
+        {
+            m_allPermanentEvents.Add(gameEvent);
+            gameEvent.OnStatusChanged(info.Status);
+        }
+    }
+
+    // ---- Queries (from the end of the list: the last match wins) ----
+
+    public ITimedGameEvent? FindAvailableTimedEvent(GameEventType type)
+    {
+        for (var i = m_allTimedEvents.Count - 1; i >= 0; i--)
+        {
+            if (m_allTimedEvents[i].Info.Type == type)
+            {
+                return m_allTimedEvents[i];
+            }
+        }
+
+        return null;
+    }
+
+    public ITimedGameEvent? FindAvailableTimedEvent(int id)
+    {
+        for (var i = m_allTimedEvents.Count - 1; i >= 0; i--)
+        {
+            if (m_allTimedEvents[i].Info.ID == id)
+            {
+                return m_allTimedEvents[i];
+            }
+        }
+
+        return null;
+    }
+
+    public IPermanentGameEvent? FindAvailablePermanentEvent(GameEventType type)
+    {
+        for (var i = m_allPermanentEvents.Count - 1; i >= 0; i--)
+        {
+            if (m_allPermanentEvents[i].Info.Type == type)
+            {
+                return m_allPermanentEvents[i];
+            }
+        }
+
+        return null;
+    }
+
+    public IPermanentGameEvent? FindAvailablePermanentEvent(int id)
+    {
+        for (var i = m_allPermanentEvents.Count - 1; i >= 0; i--)
+        {
+            if (m_allPermanentEvents[i].Info.ID == id)
+            {
+                return m_allPermanentEvents[i];
+            }
+        }
+
+        return null;
+    }
+
+    public ITimedGameEvent? FindActiveTimedEvent(GameEventType type) => ActiveOrNone(FindAvailableTimedEvent(type));
+
+    public ITimedGameEvent? FindActiveTimedEvent(int id) => ActiveOrNone(FindAvailableTimedEvent(id));
+
+    public IPermanentGameEvent? FindActivePermanentEvent(GameEventType type) => ActiveOrNone(FindAvailablePermanentEvent(type));
+
+    public IPermanentGameEvent? FindActivePermanentEvent(int id) => ActiveOrNone(FindAvailablePermanentEvent(id));
+
+    /// <summary>The last active timed event that is not a treasure path.</summary>
+    public ITimedGameEvent? FindFirstActiveTimedEvent()
+    {
+        for (var i = m_allTimedEvents.Count - 1; i >= 0; i--)
+        {
+            var gameEvent = m_allTimedEvents[i];
+            if (gameEvent.Info.Type != GameEventType.TreasurePath && gameEvent.Info.Status == GameEventStatus.Active)
+            {
+                return gameEvent;
+            }
+        }
+
+        return null;
+    }
+
+    public IPermanentGameEvent? FindFirstActivePermanentEvent()
+    {
+        for (var i = m_allPermanentEvents.Count - 1; i >= 0; i--)
+        {
+            if (m_allPermanentEvents[i].Info.Status == GameEventStatus.Active)
+            {
+                return m_allPermanentEvents[i];
+            }
+        }
+
+        return null;
+    }
+
+    /// <summary>A new list of the scheduled timed events, from the end of the list towards its start.</summary>
+    public List<ITimedGameEvent> FindAllScheduledTimedEvents()
+    {
+        var scheduled = new List<ITimedGameEvent>();
+        for (var i = m_allTimedEvents.Count - 1; i >= 0; i--)
+        {
+            if (m_allTimedEvents[i].Info.Status == GameEventStatus.Scheduled)
+            {
+                scheduled.Add(m_allTimedEvents[i]);
+            }
+        }
+
+        return scheduled;
+    }
+
+    public List<IPermanentGameEvent> FindAllScheduledPermanentEvents()
+    {
+        var scheduled = new List<IPermanentGameEvent>();
+        for (var i = m_allPermanentEvents.Count - 1; i >= 0; i--)
+        {
+            if (m_allPermanentEvents[i].Info.Status == GameEventStatus.Scheduled)
+            {
+                scheduled.Add(m_allPermanentEvents[i]);
+            }
+        }
+
+        return scheduled;
+    }
+
+    /// <summary>"Now" in ticks on the clock of <paramref name="type"/>: network UTC for cups, the game clock otherwise.</summary>
+    public long GetCurrentTimestamp(GameEventType type) => type == GameEventType.Cups
+        ? GameEventClocks.UtcDate(NetworkTime).Ticks
+        : GameEventClocks.GameDate(NetworkTime).Ticks;
+
+    // ---- Popups ----
+
+    /// <summary>Whether the entry popup of the active event of <paramref name="type"/> is due: started, inside its window, not yet shown.</summary>
+    public bool IsEventPopupAvailable(GameEventType type)
+    {
+        GameEventInfoBase? info = FindActivePermanentEvent(type)?.Info ?? (GameEventInfoBase?)FindActiveTimedEvent(type)?.Info;
+        if (info is null || !IsRunningNow(info, GetCurrentTimestamp(type)))
+        {
+            return false;
+        }
+
+        return info.IsEntryPopupReady && !GameState.HasKey(PopupShownKey(type));
+    }
+
+    /// <summary>Shows the entry window of the active event of <paramref name="type"/>; without one the callback runs at once and the answer is false.</summary>
+    public bool ShowEventPopup(GameEventType type, Action? onEventEntryWindowClosed)
+    {
+        IGameEvent? gameEvent = FindActivePermanentEvent(type) ?? (IGameEvent?)FindActiveTimedEvent(type);
+        if (gameEvent is null)
+        {
+            onEventEntryWindowClosed?.Invoke();
+            return false;
+        }
+
+        gameEvent.ShowEntryWindow(onEventEntryWindowClosed);
+        return true;
+    }
+
+    /// <summary>On the map, makes the entry popup of the first running permanent event count as new again; the callback runs once in every case.</summary>
+    public void TryStartAvailablePermanentEvents(Action? onEventEntryWindowClosed)
+    {
+        if (IsMapShown())
+        {
+            foreach (var gameEvent in m_allPermanentEvents)
+            {
+                var info = gameEvent.Info;
+                if (gameEvent.IsActive() && info.IsEntryPopupReady && IsRunningNow(info, GetCurrentTimestamp(info.Type)))
+                {
+                    GameState.RemoveState(PopupShownKey(info.Type));
+                    break;
+                }
+            }
+        }
+
+        onEventEntryWindowClosed?.Invoke();
+    }
+
+    // ---- Status and ticking ----
 
     public void Tick()
     {
+        m_lastTimeCheckElapsedTime += Time.DeltaTime;
+        m_scheduler.Tick();
+        Sync(false);
     }
+
+    /// <summary>
+    /// Ticks the events, shuts down those that are not allowed (every call, on every scene) and, every
+    /// <see cref="LOCAL_TIME_CHECK_INTERVAL_IN_SEC"/> seconds or when <paramref name="skipTimeInterval"/> is set,
+    /// runs the status checks.
+    /// </summary>
+    public void Sync(bool skipTimeInterval)
+    {
+        var checkDue = m_lastTimeCheckElapsedTime > LOCAL_TIME_CHECK_INTERVAL_IN_SEC || skipTimeInterval;
+        if (checkDue)
+        {
+            m_lastTimeCheckElapsedTime = 0f;
+        }
+
+        for (var i = 0; i < m_allTimedEvents.Count; i++)
+        {
+            var gameEvent = m_allTimedEvents[i];
+            if (gameEvent.IsAllowed())
+            {
+                if (gameEvent.IsActive() || gameEvent.IsWait())
+                {
+                    gameEvent.Tick();
+                }
+
+                if (checkDue)
+                {
+                    CheckTimedEventStatus(gameEvent);
+                }
+            }
+            else if (gameEvent.IsActive() || gameEvent.IsScheduled())
+            {
+                ShutDown(gameEvent, gameEvent.Info);
+            }
+        }
+
+        if (m_needShled)
+        {
+            m_scheduler.TryScheduleEvents();
+            m_needShled = false;
+        }
+
+        for (var i = 0; i < m_allPermanentEvents.Count; i++)
+        {
+            var gameEvent = m_allPermanentEvents[i];
+            if (gameEvent.IsAllowed())
+            {
+                if (gameEvent.IsActive())
+                {
+                    gameEvent.Tick();
+                }
+
+                if (checkDue)
+                {
+                    CheckPermanentEventStatus(gameEvent);
+                }
+            }
+            else if (gameEvent.IsActive() || gameEvent.IsScheduled())
+            {
+                ShutDown(gameEvent, gameEvent.Info);
+            }
+        }
+    }
+
+    public void CheckTimedEventStatus(ITimedGameEvent gameEvent)
+    {
+        if (!IsMapShown())
+        {
+            return;
+        }
+
+        var info = gameEvent.Info;
+        var now = GetCurrentTimestamp(info.Type);
+        if (!gameEvent.IsActive() && gameEvent.CanBeStarted() && info.Status != GameEventStatus.Finished
+            && IsRunningNow(info, now) && info.IsLevelPreviewViewed)
+        {
+            SetStatus(gameEvent, info, GameEventStatus.Active);
+            info.IsWasActive = true;
+            gameEvent.Start();
+        }
+
+        if (gameEvent.IsActive() && now >= info.FinishTimestamp)
+        {
+            SetStatus(gameEvent, info, GameEventStatus.Finished);
+            gameEvent.Finish(false);
+            m_needShled = true;
+        }
+
+        if (gameEvent.IsScheduled() || gameEvent.IsWait())
+        {
+            if (now < info.FinishTimestamp)
+            {
+                if (gameEvent.IsScheduled() && IsShorterThanMinimum(info, now))
+                {
+                    SetStatus(gameEvent, info, GameEventStatus.Disabled);
+                }
+            }
+            else
+            {
+                SetStatus(gameEvent, info, GameEventStatus.Disabled);
+                m_needShled = true;
+            }
+        }
+
+        if (info.Type == GameEventType.TreasurePath && info.FinishTimestamp - now > TimeSpan.TicksPerSecond / 10)
+        {
+            Log.Info("[TreasurePath] EndTime = " + TimeSpan.FromTicks(info.FinishTimestamp - now).ToString(@"d\.hh\:mm\:ss") + " Status = " + info.Status);
+        }
+
+        SaveEvents();
+    }
+
+    public void CheckPermanentEventStatus(IPermanentGameEvent gameEvent)
+    {
+        if (!IsMapShown())
+        {
+            return;
+        }
+
+        var info = gameEvent.Info;
+        var now = GetCurrentTimestamp(info.Type);
+        if (!gameEvent.IsActive() && gameEvent.CanBeStarted() && info.Status != GameEventStatus.Finished && IsRunningNow(info, now))
+        {
+            SetStatus(gameEvent, info, GameEventStatus.Active);
+            gameEvent.Start();
+        }
+
+        if (gameEvent.IsActive() && now >= info.FinishTimestamp)
+        {
+            SetStatus(gameEvent, info, GameEventStatus.Finished);
+            gameEvent.Finish(false);
+        }
+
+        if (gameEvent.IsScheduled() && (now >= info.FinishTimestamp || IsShorterThanMinimum(info, now)))
+        {
+            SetStatus(gameEvent, info, GameEventStatus.Disabled);
+        }
+    }
+
+    // ---- Forced finish (debug console) ----
+
+    public void ForceFinishAllTimedEvents()
+    {
+        foreach (var gameEvent in m_allTimedEvents)
+        {
+            gameEvent.Info.FinishTimestamp = GetCurrentTimestamp(gameEvent.Info.Type);
+        }
+    }
+
+    public void ForceFinishTimedEvent(int id)
+    {
+        if (FindActiveTimedEvent(id) is { } gameEvent)
+        {
+            gameEvent.Info.FinishTimestamp = GetCurrentTimestamp(gameEvent.Info.Type);
+        }
+    }
+
+    public void ForceFinishAllPermanentEvents()
+    {
+        foreach (var gameEvent in m_allPermanentEvents)
+        {
+            gameEvent.Info.FinishTimestamp = GetCurrentTimestamp(gameEvent.Info.Type);
+        }
+    }
+
+    public void ForceFinishPermanentEvent(int id)
+    {
+        if (FindActivePermanentEvent(id) is { } gameEvent)
+        {
+            gameEvent.Info.FinishTimestamp = GetCurrentTimestamp(gameEvent.Info.Type);
+        }
+    }
+
+    // ---- Teardown ----
+
+    /// <summary>At quit; the saving is <see cref="LateDispose"/>'s.</summary>
+    public void Dispose() => IsDisposed = true;
 
     public void LateDispose()
     {
+        foreach (var gameEvent in m_allTimedEvents)
+        {
+            gameEvent.Dispose();
+        }
+
+        foreach (var gameEvent in m_allPermanentEvents)
+        {
+            gameEvent.Dispose();
+        }
+
+        SaveEvents();
+        if (m_isSubscribed)
+        {
+            m_eventHolder.OnPlayFabLoginedEvent -= GetInfoServer;
+            m_isSubscribed = false;
+        }
+    }
+
+    // ---- Loading ----
+
+    private void LoadTimedLocalEvents()
+    {
+        var saved = GameState.GameEvents().HubTimedEventsJson;
+        if (!saved.HasValue || GameEventsJson.Deserialize<List<TimedGameEventInfo?>>(saved.Get()) is not { } infos)
+        {
+            return;
+        }
+
+        m_allTimedEvents.Clear();
+        foreach (var info in infos)
+        {
+            if (info is not null && TryCreateTimedEvent(info) is { } gameEvent)
+            {
+                m_allTimedEvents.Add(gameEvent);
+            }
+        }
+    }
+
+    private void LoadPermanentLocalEvents()
+    {
+        var saved = GameState.GameEvents().HubPermanentEventsJson;
+        if (!saved.HasValue || GameEventsJson.Deserialize<List<PermanentGameEventInfo?>>(saved.Get()) is not { } infos)
+        {
+            return;
+        }
+
+        m_allPermanentEvents.Clear();
+        foreach (var info in infos)
+        {
+            if (info is not null && TryCreatePermanentEvent(info) is { } gameEvent)
+            {
+                m_allPermanentEvents.Add(gameEvent);
+            }
+        }
+    }
+
+    private void LoadTimedProgressFromLocal()
+    {
+        foreach (var gameEvent in m_allTimedEvents)
+        {
+            var saved = GameState.TimedGameEventProgress(gameEvent.Info.ID).DataJson;
+            if (saved.HasValue && GameEventsJson.Deserialize<TimedGameEventProgress>(saved.Get()) is { } progress)
+            {
+                gameEvent.Progress = progress;
+            }
+        }
+    }
+
+    private void LoadPermanentProgressFromLocal()
+    {
+        foreach (var gameEvent in m_allPermanentEvents)
+        {
+            var saved = GameState.PermanentGameEventProgress(gameEvent.Info.ID).DataJson;
+            if (saved.HasValue && GameEventsJson.Deserialize<PermanentGameEventProgress>(saved.Get()) is { } progress)
+            {
+                gameEvent.Progress = progress;
+                gameEvent.Load();
+            }
+        }
+    }
+
+    // ---- Helpers ----
+
+    private static T? ActiveOrNone<T>(T? gameEvent)
+        where T : class, IGameEvent => gameEvent is not null && gameEvent.IsActive() ? gameEvent : null;
+
+    private static bool IsRunningNow(GameEventInfoBase info, long now) =>
+        info.Status != GameEventStatus.Finished && info.StartTimestamp <= now && now < info.FinishTimestamp;
+
+    private static void SetStatus(IGameEvent gameEvent, GameEventInfoBase info, GameEventStatus status)
+    {
+        info.Status = status;
+        gameEvent.OnStatusChanged(status);
+    }
+
+    private static void CopyCupInfo(CupInfoDTO info, PermanentGameEventConfig config)
+    {
+        config.IdEvent = info.ID;
+        config.StartDate = info.TimeBegin;
+        config.EndDate = info.TimeEnd;
+    }
+
+    /// <summary>A disallowed event turned off: no <see cref="IGameEvent.OnStatusChanged"/>, and it stays in its list as disabled.</summary>
+    private static void ShutDown(IGameEvent gameEvent, GameEventInfoBase info)
+    {
+        gameEvent.Finish(true);
+        info.Status = GameEventStatus.Disabled;
+        gameEvent.ResetProgress();
+        gameEvent.Dispose();
+    }
+
+    private bool IsShorterThanMinimum(GameEventInfoBase info, long now) =>
+        info.FinishTimestamp - now < m_scheduler.MIN_EVENT_DURATION * TimeSpan.TicksPerSecond;
+
+    private void Attach(IGameEvent gameEvent)
+    {
+        switch (gameEvent)
+        {
+            case TimedGameEventBase timed:
+                timed.Hub = this;
+                break;
+            case PermanentGameEventBase permanent:
+                permanent.Hub = this;
+                break;
+        }
+    }
+
+    private string PopupShownKey(GameEventType type)
+    {
+        m_globalConst ??= FindApplicationContainer()?.m_globalConst ?? new GlobalConst();
+        return m_globalConst.POPUP_SHOWN_PREFIX + type;
+    }
+
+    private GameEventConfigBase? ReadConfigFile(GameEventType type)
+    {
+        // The event configuration files are not read yet: every kind goes without one, so no event is made.
+        if (m_missingConfigLogged.Add(type))
+        {
+            Log.Warning($"[GameEventsHub] No configuration of the {type} event.");
+        }
+
+        return null;
+    }
+
+    private bool IsMapSceneLoaded() => World.HasCurrent && World.Current.Scenes.IsLoaded("Map");
+
+    // The application container is a scene object; looked up at most once a frame while it is missing.
+    private ApplicationContainer? FindApplicationContainer()
+    {
+        if (m_applicationContainer is { IsDestroyed: false })
+        {
+            return m_applicationContainer;
+        }
+
+        if (!World.HasCurrent || m_lastApplicationLookupFrame == Time.FrameCount)
+        {
+            return null;
+        }
+
+        m_lastApplicationLookupFrame = Time.FrameCount;
+        m_applicationContainer = World.Current.FindObjectOfType<ApplicationContainer>();
+        return m_applicationContainer;
     }
 }

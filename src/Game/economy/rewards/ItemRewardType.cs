@@ -1,0 +1,38 @@
+namespace Lanternmoor.Game;
+
+/// <summary>The kinds of granted item; offer and event files name them by member name.</summary>
+public enum ItemRewardType
+{
+    Crystal = 0,
+    Hint = 1,
+    LineHint = 2,
+    TimeFreeze = 3,
+    MaxCombo = 4,
+    DoubleScore = 5,
+    WildCard = 6,
+    SmallEnergy = 7,
+    EnergyPack_1 = 8,
+    EnergyPack_2 = 9,
+    EnergyPack_3 = 10,
+    EnergyPack_4 = 11,
+    UnlimitedEnergy = 12,
+    InfiniteHourEnergy = 13,
+    CrystalPack_1 = 14,
+    CrystalPack_2 = 15,
+    CrystalPack_3 = 16,
+    CrystalPack_4 = 17,
+    CrystalPack_5 = 18,
+    CrystalPack_6 = 19,
+    AddTime = 20,
+    Magnet = 21,
+    StrongBox = 22,
+    UnlimMagnet = 23,
+    UnlimPocketWatch = 24,
+    UnlimDoubleScore = 25,
+    UnlimWildCard = 26,
+    UnlimDoubleEventScore = 27,
+    None = 28,
+    MaskedBallVIPPass = 29,
+    WOFFreeSpin = 30,
+    RoyalCrown = 31,
+}

@@ -1,0 +1,19 @@
+namespace Lanternmoor.Game;
+
+/// <summary>The progress of the cups event: cups collected, the position in its endless levels, the windows seen and the statistics of each day and round.</summary>
+public class PermanentGameEventProgress : GameEventProgressBase
+{
+    public int TotalCupsCollectedValue;
+    public int PreviousLevelIndex = -1;
+    public int CurrentLevelIndexValue;
+    public int CurrentLevelVisibleNumber = 1;
+    public int CurrentLeaderboardPlace;
+    public DateTime LastLevelWonDateTime;
+    public CupsRewardTierType CurrentRewardTierType;
+    public bool IsEntryWindowWatched;
+    public bool IsExitWindowWatched;
+    public bool IsEventScoreCountShown;
+    public bool IsEventScoreCountActive;
+    public List<CupsEventStatsProgress> EventProgressStatistic = new();
+    public List<CupsEventRankingProgress> PersonalEventRankingProgress = new();
+}
