@@ -820,47 +820,90 @@ public sealed class PictureCanvas
         return alpha;
     }
 
+    /// <summary>
+    /// The alpha grown by <paramref name="radius"/> pixels: an exact distance transform of the opaque pixels
+    /// (alpha at least half), so the cost does not grow with the radius; the last pixel of the band fades.
+    /// </summary>
     private float[] Dilate(float[] alpha, float radius)
     {
-        var result = new float[alpha.Length];
-        var r = (int)MathF.Ceiling(radius);
-        for (var y = 0; y < Height; y++)
+        var n = alpha.Length;
+        var dist = new float[n];
+        const float Far = 1e20f;
+        for (var i = 0; i < n; i++)
         {
-            for (var x = 0; x < Width; x++)
+            dist[i] = alpha[i] >= 0.5f ? 0f : Far;
+        }
+
+        var size = Math.Max(Width, Height);
+        var f = new float[size];
+        var d = new float[size];
+        var v = new int[size];
+        var z = new float[size + 1];
+        for (var x = 0; x < Width; x++)
+        {
+            for (var y = 0; y < Height; y++)
             {
-                var best = 0f;
-                for (var dy = -r; dy <= r && best < 1f; dy++)
-                {
-                    var yy = y + dy;
-                    if (yy < 0 || yy >= Height)
-                    {
-                        continue;
-                    }
+                f[y] = dist[y * Width + x];
+            }
 
-                    for (var dx = -r; dx <= r; dx++)
-                    {
-                        var xx = x + dx;
-                        if (xx < 0 || xx >= Width)
-                        {
-                            continue;
-                        }
-
-                        // Soft edge: a neighbour at distance d counts fully inside the radius and fades over the last pixel.
-                        var d = MathF.Sqrt(dx * dx + dy * dy);
-                        var weight = Math.Clamp(radius + 0.5f - d, 0f, 1f);
-                        var v = alpha[yy * Width + xx] * weight;
-                        if (v > best)
-                        {
-                            best = v;
-                        }
-                    }
-                }
-
-                result[y * Width + x] = best;
+            DistanceTransform1D(f, Height, d, v, z);
+            for (var y = 0; y < Height; y++)
+            {
+                dist[y * Width + x] = d[y];
             }
         }
 
+        for (var y = 0; y < Height; y++)
+        {
+            Array.Copy(dist, y * Width, f, 0, Width);
+            DistanceTransform1D(f, Width, d, v, z);
+            Array.Copy(d, 0, dist, y * Width, Width);
+        }
+
+        var result = new float[n];
+        for (var i = 0; i < n; i++)
+        {
+            // A pixel one step from the shape has its centre about half a pixel from the edge.
+            var coverage = Math.Clamp(radius + 1f - MathF.Sqrt(dist[i]), 0f, 1f);
+            result[i] = MathF.Max(coverage, alpha[i]);
+        }
+
         return result;
+    }
+
+    /// <summary>Squared distance transform of one line (Felzenszwalb and Huttenlocher's lower envelope of parabolas).</summary>
+    private static void DistanceTransform1D(float[] f, int n, float[] d, int[] v, float[] z)
+    {
+        var k = 0;
+        v[0] = 0;
+        z[0] = float.NegativeInfinity;
+        z[1] = float.PositiveInfinity;
+        for (var q = 1; q < n; q++)
+        {
+            var s = ((f[q] + q * q) - (f[v[k]] + v[k] * v[k])) / (2f * q - 2f * v[k]);
+            while (s <= z[k])
+            {
+                k--;
+                s = ((f[q] + q * q) - (f[v[k]] + v[k] * v[k])) / (2f * q - 2f * v[k]);
+            }
+
+            k++;
+            v[k] = q;
+            z[k] = s;
+            z[k + 1] = float.PositiveInfinity;
+        }
+
+        k = 0;
+        for (var q = 0; q < n; q++)
+        {
+            while (z[k + 1] < q)
+            {
+                k++;
+            }
+
+            var dq = q - v[k];
+            d[q] = dq * dq + f[v[k]];
+        }
     }
 
     private void BoxBlur(float[] data, float radius)
