@@ -48,7 +48,7 @@ public static class GalleryScene
     {
         body.Column(22, alignment: TextAnchor.UpperCenter);
         body.Child("Buttons", row => row.Size(540, 96).Row(20)
-            .TextButton("PlayButton", "Play", () => Log.Info("[Gallery] Play"), new Vector2(260, 96))
+            .TextButton("PlayButton", "Play", OpenWindow, new Vector2(260, 96))
             .TextButton("ShopButton", "Магазин", () => Log.Info("[Gallery] Shop"), new Vector2(260, 96), s_style.SecondaryButton));
         body.Child("DisabledRow", row => row.Size(540, 96)
             .TextButton("LockedButton", "Locked", null, new Vector2(540, 96)));
@@ -129,6 +129,7 @@ public static class GalleryScene
             var r = go.AddComponent(new SpriteRenderer { Sprite = star, Color = Color.Lerp(Color.White, Color.FromHex("#FF8A65"), i / 4f), FlipX = i % 2 == 1 });
             if (i == 4)
             {
+                r.Color = Color.White;
                 r.Material = Material.Greyscale;
             }
 
@@ -155,6 +156,15 @@ public static class GalleryScene
         var text = new GameObject("WorldText");
         text.Transform.Position = new Vector3(7.0f, y, 0);
         text.AddComponent(new WorldText { Text = "World <color=#FFC94A>text</color>", FontSize = 0.42f, Color = Color.White });
+    }
+
+    private static void OpenWindow()
+    {
+        var canvas = UIBuilder.Canvas("WindowCanvas", 10);
+        canvas.Window("SampleWindow", "A window", new Vector2(900, 560), out var content, out var buttons);
+        content.Text("Windows are templates built in code: a shade, a panel, a title, content and a row of buttons.", 34, s_style.Text);
+        buttons.TextButton("CloseButton", "Close", () => EngineObject.Destroy(canvas.GameObject))
+            .TextButton("OkButton", "OK", () => EngineObject.Destroy(canvas.GameObject), color: s_style.SecondaryButton);
     }
 
     private static void SetHammer(bool on)

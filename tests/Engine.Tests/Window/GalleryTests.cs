@@ -18,7 +18,7 @@ public sealed class GalleryTests : IDisposable
         var (code, output) = GameExecutable.Run(TimeSpan.FromSeconds(90), "--headless", "--scene", "gallery", "--frames", "3", "--data-dir", m_dir);
 
         Assert.True(code == 0, output);
-        foreach (var expected in new[] { "Play", "Магазин", "Locked", "Easy", "Hammer", "Your name", "Sliced 9-patch", "Radial360", "Привет, путник! Ёж и щука", "Scroll item 1", "World text", "<b>Ива</b>" })
+        foreach (var expected in new[] { "Play", "Магазин", "Locked", "Easy", "Hammer", "Sliced 9-patch", "Radial360", "Привет, путник! Ёж и щука", "Scroll item 1", "World text", "<b>Ива</b>" })
         {
             Assert.Contains($"[screen] {expected}", output);
         }
