@@ -25,6 +25,9 @@ public sealed class ProfileStorage
     private string? m_deviceUniqueIdentifier;
     private DataStateFactory? m_dataStates;
     private static GlobalConst? s_defaultGlobalConst;
+    private Func<DateTime>? m_networkTime;
+    private bool? m_isDebugMode;
+    private ApplicationContainer? m_application;
     private GlobalConst? m_globalConst;
 
     public ProfileStorage(Preferences store)
@@ -76,11 +79,22 @@ public sealed class ProfileStorage
     /// <summary>Where cloud states report their writes; a queue that waits for the cloud service by default.</summary>
     public ICloudSaveQueue CloudSave { get; set; } = new CloudSaveQueue();
 
-    /// <summary>The network time (the device's clock while none is known); dates a fresh energy state.</summary>
-    public Func<DateTime> NetworkTime { get; set; } = static () => DateTime.Now;
+    /// <summary>
+    /// The network time (the device's clock while none is known); dates a fresh energy state. A world's storage
+    /// asks the application container's network time unless another clock is set.
+    /// </summary>
+    public Func<DateTime> NetworkTime
+    {
+        get => m_networkTime ?? ApplicationNetworkTime;
+        set => m_networkTime = value;
+    }
 
-    /// <summary>Debug builds start on the profile "Test_0" instead of the device's own.</summary>
-    public bool IsDebugMode { get; set; }
+    /// <summary>Debug builds start on the profile "Test_0" instead of the device's own; a world's storage follows the application container's flag unless set.</summary>
+    public bool IsDebugMode
+    {
+        get => m_isDebugMode ?? Application?.m_isDebugMode ?? false;
+        set => m_isDebugMode = value;
+    }
 
     /// <summary>The screen whose full-screen state a profile without a stored one takes; none reads as windowed.</summary>
     public ScreenInfo? Screen { get; set; }
@@ -104,6 +118,26 @@ public sealed class ProfileStorage
 
     /// <summary>The factory whose states read and write this storage.</summary>
     public DataStateFactory DataStates => m_dataStates ??= new DataStateFactory(this);
+
+    private ApplicationContainer? Application
+    {
+        get
+        {
+            if (m_world is null)
+            {
+                return null;
+            }
+
+            if (m_application is null || m_application.IsDestroyed)
+            {
+                m_application = m_world.FindObjectOfType<ApplicationContainer>(includeInactive: true);
+            }
+
+            return m_application;
+        }
+    }
+
+    private DateTime ApplicationNetworkTime() => Application?.m_ntpData is { } ntp ? ntp.Date : DateTime.Now;
 
     /// <summary>The stored key of a per-profile value of the current profile.</summary>
     public string ProfileKey(string key) => string.Concat(m_prefix, key);
