@@ -4,7 +4,7 @@ using Lanternmoor.Engine;
 namespace Lanternmoor.Game;
 
 /// <summary>
-/// The console's object listing: every object of the loaded scenes whose chain of names, from the object up
+/// The console's object listing: every object of the world (loaded scenes and objects kept across loads) whose chain of names, from the object up
 /// to its top-level ancestor, is at most the given depth long gives one line of depth − 1 tabs and its name.
 /// Lines are ordered by the object's own name followed by ">" and each ancestor's name upwards, so objects of
 /// one name stand together. Two objects with the same chain cannot be told apart, which is a failure.
@@ -20,12 +20,9 @@ public static class HierarchyListing
         }
 
         var lines = new SortedDictionary<string, string>(StringComparer.Ordinal);
-        foreach (var scene in Scenes(world))
+        foreach (var node in world.FindObjectsOfType<Transform>(includeInactive: true))
         {
-            foreach (var root in scene.RootObjects)
-            {
-                Walk(root.Transform, depth, lines);
-            }
+            Add(node, depth, lines);
         }
 
         var sb = new StringBuilder();
@@ -37,20 +34,7 @@ public static class HierarchyListing
         return sb.ToString();
     }
 
-    private static IEnumerable<Scene> Scenes(World world)
-    {
-        foreach (var scene in world.Scenes.LoadedScenes)
-        {
-            yield return scene;
-        }
-
-        if (!world.Scenes.LoadedScenes.Contains(world.Scenes.Persistent))
-        {
-            yield return world.Scenes.Persistent;
-        }
-    }
-
-    private static void Walk(Transform node, int maxDepth, SortedDictionary<string, string> lines)
+    private static void Add(Transform node, int maxDepth, SortedDictionary<string, string> lines)
     {
         var depth = 1;
         var key = new StringBuilder(node.GameObject.Name);
@@ -68,11 +52,6 @@ public static class HierarchyListing
         if (!lines.TryAdd(key.ToString(), new string('\t', depth - 1) + node.GameObject.Name))
         {
             throw new InvalidOperationException($"[Console] Two objects are both '{key}'.");
-        }
-
-        foreach (var child in node.Children)
-        {
-            Walk(child, maxDepth, lines);
         }
     }
 }
