@@ -34,7 +34,8 @@ public static class Launcher
             PlayerPrefs.Open(world, Path.Combine(world.App.PersistentDataPath, "prefs.db"));
             host.FrameEnded += ReportFirstFrame;
             StartScenes.Register(world);
-            var first = options.Scene ?? StartScenes.TitleScene;
+            Lanternmoor.Game.ApplicationScenes.Register(world, options.Debug);
+            var first = options.Scene ?? Lanternmoor.Game.ApplicationScenes.StartScene;
             if (!world.Scenes.IsRegistered(first))
             {
                 Console.Error.WriteLine($"lanternmoor: there is no scene '{first}'.");

@@ -1,0 +1,40 @@
+using Lanternmoor.Game.Tests.Support;
+
+namespace Lanternmoor.Game.Tests.App.Start;
+
+public sealed class HeadlessGameTests : IDisposable
+{
+    private readonly string m_dir = Path.Combine(Path.GetTempPath(), "lanternmoor-start-" + Guid.NewGuid().ToString("N"));
+
+    public void Dispose()
+    {
+        if (Directory.Exists(m_dir))
+        {
+            Directory.Delete(m_dir, recursive: true);
+        }
+    }
+
+    [Fact]
+    public void The_game_opens_on_the_start_scene_and_logs_its_start_up_in_order()
+    {
+        var (code, output) = Executable.Run(TimeSpan.FromSeconds(60), "--headless", "--frames", "60", "--data-dir", m_dir);
+
+        Assert.True(code == 0, output);
+        var expected = new[]
+        {
+            "Constarct ApplicationContainer",
+            "[ApplicationContainer] Feature configuration loaded: starting the offers",
+            "[ApplicationContainer] Initialised: tutorial controller",
+            "Start ApplicagtionContainer",
+            "[Console] [Current Region]",
+            "Stopped after 60 frames",
+        };
+        var at = -1;
+        foreach (var line in expected)
+        {
+            var next = output.IndexOf(line, at + 1, StringComparison.Ordinal);
+            Assert.True(next > at, $"'{line}' is missing or out of order in:\n{output}");
+            at = next;
+        }
+    }
+}
