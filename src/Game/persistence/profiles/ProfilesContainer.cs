@@ -1,5 +1,4 @@
 using System.Globalization;
-using Lanternmoor.Engine;
 using Lanternmoor.Engine.Localization;
 
 namespace Lanternmoor.Game;
@@ -402,10 +401,19 @@ public sealed class ProfilesContainer : ICurrentProfileName
         }
     }
 
+    /// <summary>Tells the player the identifier is taken; the game resumes when the dialog closes (at once without a window manager).</summary>
     private void ShowProfileExists()
     {
-        Log.Warning($"[ProfilesContainer] {Localize(PROFILE_EXISTS_LOCALIZED)}");
-        m_eventHolder.OnSetGamePaused(false, false);
+        void Resume() => m_eventHolder.OnSetGamePaused(false, false);
+
+        var ui = FindApplication()?.m_uiController;
+        if (ui is null)
+        {
+            Resume();
+            return;
+        }
+
+        ui.ShowMessageDialog(Localize(PROFILE_EXISTS_LOCALIZED), string.Empty, string.Empty, Resume);
     }
 
     private void SubscribeEvents()
