@@ -19,7 +19,8 @@ public static class GalleryScene
         BuildWorld();
         var canvas = UIBuilder.Canvas("GalleryCanvas", 0);
         canvas.Child("Title", t => t.Anchor(AnchorPreset.StretchTop).Size(0, 110).Position(0, -6)
-            .Text("Lanternmoor widget gallery", 60, s_style.Title, bold: true));
+            .Text("Lanternmoor widget gallery", 60, s_style.Title, bold: true)
+            .With<Label>(l => l.FontMaterial = new FontMaterial("TitleGlow") { OutlineColor = Color.FromHex("#5A2E00"), OutlineWidth = 3, ShadowColor = new Color(0, 0, 0, 0.6f), ShadowOffset = new Vector2(3, -5) }));
 
         Card(canvas, "Controls", new Vector2(-640, 70), new Vector2(600, 760), BuildControls);
         Card(canvas, "Pictures", new Vector2(0, 70), new Vector2(600, 760), BuildPictures);

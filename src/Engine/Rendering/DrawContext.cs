@@ -164,6 +164,11 @@ public sealed class DrawContext
         }
 
         var texture = material is null ? sprite.Texture : material.Apply(sprite.Texture);
+        if (material is not null)
+        {
+            color *= material.Tint;
+        }
+
         if (!TexturedRect(texture, uvMin, uvMax, sprite.Bounds, m, color))
         {
             return false;
@@ -266,9 +271,10 @@ public sealed class DrawContext
 
     /// <summary>
     /// Laid-out text whose box has its top left at <paramref name="boxTopLeft"/> in local space; glyphs come
-    /// from the shared atlas at the on-screen size. Records the text for <paramref name="owner"/>.
+    /// from the shared atlas at the on-screen size. Records the text for <paramref name="owner"/> unless
+    /// <paramref name="record"/> is false (outline and shadow passes).
     /// </summary>
-    public void DrawText(TextLayout layout, Vector2 boxTopLeft, in Matrix4x4 m, Color color, GameObject? owner = null, Rect? recordBounds = null)
+    public void DrawText(TextLayout layout, Vector2 boxTopLeft, in Matrix4x4 m, Color color, GameObject? owner = null, Rect? recordBounds = null, bool record = true)
     {
         if (layout.Glyphs.Count == 0)
         {
@@ -341,7 +347,10 @@ public sealed class DrawContext
             }
         }
 
-        Record(DrawRecordKind.Text, screen, color, layout.PlainText, null, owner);
+        if (record)
+        {
+            Record(DrawRecordKind.Text, screen, color, layout.PlainText, null, owner);
+        }
     }
 
     /// <summary>Sends the batched quads to the backend.</summary>

@@ -37,7 +37,7 @@ public sealed class MeshRenderer : Renderer
         }
 
         var texture = Sprite is null ? null : SharedMaterial.Apply(Sprite.Texture);
-        context.Triangles(texture, mesh.Vertices, mesh.TextureUvs(Sprite), mesh.Triangles, m, Color, mesh.Colors);
+        context.Triangles(texture, mesh.Vertices, mesh.TextureUvs(Sprite), mesh.Triangles, m, Color * SharedMaterial.Tint, mesh.Colors);
         context.Record(DrawRecordKind.Mesh, screen, Color, null, Sprite, GameObject);
     }
 }

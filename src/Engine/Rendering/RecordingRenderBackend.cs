@@ -13,6 +13,7 @@ public sealed class RecordingRenderBackend(int width = 1920, int height = 1080) 
     private List<DrawCommand> m_current = new();
     private List<DrawCommand> m_last = new();
     private readonly HashSet<int> m_textures = new();
+    private int m_quads;
 
     public int Width { get; set; } = width;
 
@@ -22,6 +23,9 @@ public sealed class RecordingRenderBackend(int width = 1920, int height = 1080) 
     public IReadOnlyList<DrawCommand> LastFrame => m_last;
 
     public Color LastClearColor { get; private set; }
+
+    /// <summary>Quads (and triangles) drawn in the last frame; glyphs count one each.</summary>
+    public int LastFrameQuads { get; private set; }
 
     /// <summary>The clip rectangle in force, as the engine last set it.</summary>
     public Rect? Clip { get; private set; }
@@ -36,9 +40,14 @@ public sealed class RecordingRenderBackend(int width = 1920, int height = 1080) 
     {
         LastClearColor = clear;
         m_current.Clear();
+        m_quads = 0;
     }
 
-    public void EndFrame() => (m_last, m_current) = (m_current, m_last);
+    public void EndFrame()
+    {
+        (m_last, m_current) = (m_current, m_last);
+        LastFrameQuads = m_quads;
+    }
 
     public void FillRect(Rect rect, Color color) => Record(new DrawCommand(DrawKind.Rect, rect, color));
 
@@ -82,6 +91,8 @@ public sealed class RecordingRenderBackend(int width = 1920, int height = 1080) 
             m_textures.Add(texture.Id);
         }
 
+        m_quads += vertices.Length / 4;
+
         // Glyph runs arrive as many quads of one texture; one command per call keeps the log readable.
         if (vertices.Length >= 4)
         {
@@ -96,6 +107,7 @@ public sealed class RecordingRenderBackend(int width = 1920, int height = 1080) 
             m_textures.Add(texture.Id);
         }
 
+        m_quads += indices.Length / 3;
         if (vertices.Length > 0)
         {
             Record(new DrawCommand(DrawKind.Mesh, BoundsOf(vertices), vertices[0].Color, Source: texture?.Name));

@@ -58,7 +58,7 @@ public sealed class SpriteRenderer : Renderer
             IsVisible = context.IsVisible(screen);
             if (IsVisible)
             {
-                context.DrawSliced(Sprite, local, 1f / Sprite.PixelsPerUnit, m, Color, Material);
+                context.DrawSliced(Sprite, local, 1f / Sprite.PixelsPerUnit, m, Material is { } tinted ? Color * tinted.Tint : Color, Material);
                 context.Record(DrawRecordKind.Picture, screen, Color, null, Sprite, GameObject);
             }
 

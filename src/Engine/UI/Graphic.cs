@@ -45,7 +45,7 @@ public abstract class Graphic : Component
     public Canvas? Canvas => GameObject.GetComponentInParent<Canvas>();
 
     /// <summary>The colour actually drawn.</summary>
-    public Color DrawColor => m_color * TransitionColor;
+    public Color DrawColor => Material is { } m ? m_color * TransitionColor * m.Tint : m_color * TransitionColor;
 
     /// <summary>Preferred width for layout groups; negative when the graphic has no opinion.</summary>
     public virtual float PreferredWidth => -1f;

@@ -120,6 +120,9 @@ public sealed class Label : Graphic
         set => Set(ref m_alignment, value);
     }
 
+    /// <summary>Outline, shadow and face tint of the text; null draws it plain.</summary>
+    public FontMaterial? FontMaterial { get; set; }
+
     /// <summary>Whether lines that do not fit are drawn (overflow) or cut (truncate).</summary>
     public TextOverflow Overflow { get; set; } = TextOverflow.Overflow;
 
@@ -226,7 +229,28 @@ public sealed class Label : Graphic
             context.PushClip(DrawContext.ScreenBounds(r, toScreen));
         }
 
-        context.DrawText(m_layout, new Vector2(r.XMin, r.YMax), toScreen, color, GameObject);
+        var topLeft = new Vector2(r.XMin, r.YMax);
+        if (FontMaterial is { } fm)
+        {
+            if (fm.ShadowColor.A > 0f)
+            {
+                context.DrawText(m_layout, topLeft + fm.ShadowOffset, toScreen, fm.ShadowColor.WithAlpha(fm.ShadowColor.A * color.A), GameObject, record: false);
+            }
+
+            if (fm.OutlineColor.A > 0f && fm.OutlineWidth > 0f)
+            {
+                var outline = fm.OutlineColor.WithAlpha(fm.OutlineColor.A * color.A);
+                for (var k = 0; k < 8; k++)
+                {
+                    var a = k * MathF.PI / 4f;
+                    context.DrawText(m_layout, topLeft + new Vector2(MathF.Cos(a), MathF.Sin(a)) * fm.OutlineWidth, toScreen, outline, GameObject, record: false);
+                }
+            }
+
+            color *= fm.FaceTint;
+        }
+
+        context.DrawText(m_layout, topLeft, toScreen, color, GameObject);
         if (truncate)
         {
             context.PopClip();

@@ -115,6 +115,20 @@ public sealed class LabelTests : IDisposable
         Assert.True(wide > narrow * 2);
     }
 
+    [Fact]
+    public void A_font_material_draws_outline_and_shadow_passes_but_records_the_text_once()
+    {
+        var label = MakeLabel("Sale", 400, 100);
+        m_host.StepFrame();
+        var plainQuads = m_host.Recorder.LastFrameQuads;
+
+        label.FontMaterial = new FontMaterial("Badge") { OutlineColor = Color.Black, ShadowColor = new Color(0, 0, 0, 0.5f) };
+        m_host.StepFrame();
+
+        Assert.Single(m_host.VisibleTexts, "Sale");
+        Assert.Equal(plainQuads * 10, m_host.Recorder.LastFrameQuads);
+    }
+
     private Label MakeLabel(string text, float width, float height)
     {
         var canvas = UIBuilder.Canvas("C");
