@@ -1,0 +1,126 @@
+using System.Diagnostics;
+using Lanternmoor.Engine.Storage;
+using Lanternmoor.Game;
+using Console = System.Console;
+
+namespace Lanternmoor.Bench;
+
+/// <summary>
+/// The per-profile persistence on a real preferences file: one game-state write (durable before it returns),
+/// one cloud-state property write, and the launch read of the level list, which makes the 432 level states of
+/// three seasons for a profile that has played every level. Medians over several rounds.
+/// </summary>
+public sealed class PersistenceBenchmark : IBenchmark
+{
+    private const int Levels = 432;
+    private const int Writes = 300;
+    private const int ReadRounds = 9;
+
+    public string Name => "persistence";
+
+    public string Description => "game-state write, cloud-state write, and reading the 432 level states at launch";
+
+    public void Run(IReadOnlyList<string> args)
+    {
+        var folder = Directory.CreateTempSubdirectory("lanternmoor-bench-persistence-").FullName;
+        try
+        {
+            var path = Path.Combine(folder, "prefs.db");
+            FillLevels(path);
+
+            var openWatch = Stopwatch.StartNew();
+            using var store = new Preferences(path);
+            openWatch.Stop();
+            var storage = new ProfileStorage(store) { CurrentProfileID = "Test_0" };
+            var state = new GameState(storage);
+
+            var firstWatch = Stopwatch.StartNew();
+            var checksum = ReadLevels(state);
+            firstWatch.Stop();
+
+            var reads = new List<double>();
+            for (var round = 0; round < ReadRounds; round++)
+            {
+                var watch = Stopwatch.StartNew();
+                checksum += ReadLevels(state);
+                watch.Stop();
+                reads.Add(watch.Elapsed.TotalMilliseconds);
+            }
+
+            var stateWrites = new List<double>();
+            for (var i = 0; i < Writes; i++)
+            {
+                var watch = Stopwatch.StartNew();
+                state.SetState("bench_counter", i);
+                watch.Stop();
+                stateWrites.Add(watch.Elapsed.TotalMilliseconds);
+            }
+
+            var crystalWrites = new List<double>();
+            var crystals = state.CrystalsCountState();
+            for (var i = 0; i < Writes; i++)
+            {
+                var watch = Stopwatch.StartNew();
+                crystals.Count.Set(i + 1);
+                watch.Stop();
+                crystalWrites.Add(watch.Elapsed.TotalMilliseconds);
+            }
+
+            Console.WriteLine($"preferences file opened with {store.Keys.Count} keys: {openWatch.Elapsed.TotalMilliseconds:F1} ms");
+            Console.WriteLine($"{Levels} level states read at launch: {Median(reads):F2} ms (median of {ReadRounds}; {Median(reads) * 1000 / Levels:F1} us a state); first read of the run, code not yet compiled: {firstWatch.Elapsed.TotalMilliseconds:F2} ms");
+            Console.WriteLine($"game-state write (SetState, on disk when it returns): median {Median(stateWrites):F3} ms, 95th percentile {Percentile(stateWrites, 0.95):F3} ms");
+            Console.WriteLine($"cloud-state property write (CrystalsCount.Count.Set, marked for the cloud save): median {Median(crystalWrites):F3} ms, 95th percentile {Percentile(crystalWrites, 0.95):F3} ms");
+            GC.KeepAlive(checksum);
+        }
+        finally
+        {
+            try
+            {
+                Directory.Delete(folder, recursive: true);
+            }
+            catch (IOException)
+            {
+                // A leftover temp folder is harmless.
+            }
+        }
+    }
+
+    /// <summary>A profile that has played every level; results equal to a property's default are not stored, as in the game.</summary>
+    private static void FillLevels(string path)
+    {
+        using var store = new Preferences(path);
+        var state = new GameState(new ProfileStorage(store) { CurrentProfileID = "Test_0" });
+        for (var level = 0; level < Levels; level++)
+        {
+            var results = state.Level(level);
+            results.Place.Set(1 + (level % 5));
+            results.Score.Set(1000f + level);
+            results.Stars.Set(1 + (level % 3));
+            results.PreviousStars.Set(level % 3);
+            results.TryCount.Set(2 + (level % 4));
+            results.Season.Set(1 + (level / 144));
+            results.TimeLeft.Set(level % 60);
+            results.HasAcceptedFreeStarADS.Set(level % 2);
+        }
+    }
+
+    private static float ReadLevels(GameState state)
+    {
+        var sum = 0f;
+        for (var level = 0; level < Levels; level++)
+        {
+            var results = state.Level(level);
+            sum += results.Stars.Get() + results.Score.Get() + results.Place.Get() + results.TryCount.Get();
+        }
+
+        return sum;
+    }
+
+    private static double Median(List<double> values) => Percentile(values, 0.5);
+
+    private static double Percentile(List<double> values, double share)
+    {
+        var sorted = values.Order().ToList();
+        return sorted[Math.Min(sorted.Count - 1, (int)(share * sorted.Count))];
+    }
+}
