@@ -297,7 +297,7 @@ public sealed class UISystem
         {
             for (var i = 0; i < components.Count; i++)
             {
-                if (components[i] is Graphic { Enabled: true, RaycastTarget: true } graphic)
+                if (components[i] is Graphic { Enabled: true, RaycastTarget: true } graphic && graphic.Transform is RectTransform)
                 {
                     m_hitCandidates.Add((graphic, clip, clipped, camera));
                 }

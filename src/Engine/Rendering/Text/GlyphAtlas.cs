@@ -5,7 +5,8 @@ namespace Lanternmoor.Engine;
 /// <summary>
 /// Glyphs rasterised once per face, code point and pixel size, packed into shared 1024-pixel pages that the
 /// backends keep as textures. Sizes are rounded into steps so that animated scales do not fill the pages;
-/// when every page is full they are all cleared and refilled from what is drawn next. Main thread only.
+/// when every page is full they are all cleared and refilled from what is drawn next. Drawing happens on the
+/// main thread; the lock only keeps two worlds of a test run from tearing the pages.
 /// </summary>
 internal sealed class GlyphAtlas
 {
@@ -44,15 +45,18 @@ internal sealed class GlyphAtlas
 
     public GlyphEntry Get(Font font, int codepoint, int pixels)
     {
-        var key = (font.Id, codepoint, pixels);
-        if (m_entries.TryGetValue(key, out var entry))
+        lock (m_entries)
         {
+            var key = (font.Id, codepoint, pixels);
+            if (m_entries.TryGetValue(key, out var entry))
+            {
+                return entry;
+            }
+
+            entry = Rasterize(font, codepoint, pixels);
+            m_entries[key] = entry;
             return entry;
         }
-
-        entry = Rasterize(font, codepoint, pixels);
-        m_entries[key] = entry;
-        return entry;
     }
 
     private GlyphEntry Rasterize(Font font, int codepoint, int pixels)
