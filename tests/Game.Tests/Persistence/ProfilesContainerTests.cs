@@ -305,13 +305,17 @@ public sealed class ProfilesContainerTests : IDisposable
     }
 
     [Fact]
-    public void Puzzle_pieces_are_counted_per_chapter()
+    public void Puzzle_pieces_are_counted_for_the_current_puzzle_and_per_chapter()
     {
         var profiles = MadeWithProfile();
         m_temp.GameState.SetState("puzzles_3", 4);
+        m_temp.GameState.SetState("puzzles_14", 9);
         m_temp.GameState.Global().PuzzleKey.Set(3);
-
         Assert.Equal(4, profiles.GetPuzzlesCollectedCount());
+
+        m_temp.GameState.Season(2).PuzzleKey.Set(14);
+        new SessionDataContainer(m_temp.GameState).CurrentSeason = 2;
+        Assert.Equal(9, profiles.GetPuzzlesCollectedCount());
         Assert.Equal(0, profiles.GetPuzzlesCollectedCount(2));
     }
 

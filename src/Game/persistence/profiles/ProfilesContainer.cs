@@ -323,8 +323,17 @@ public sealed class ProfilesContainer : ICurrentProfileName
         return botle.Value;
     }
 
-    /// <summary>Collected pieces of the puzzle the level progress is on.</summary>
-    public int GetPuzzlesCollectedCount() => GetPuzzlesCollectedCount(m_gameState.Global().PuzzleKey);
+    /// <summary>
+    /// Collected pieces of the puzzle the level progress is on: the puzzle index stored for the season shown last
+    /// (the session stores that season under "current_season"), or the older saves' global index before any.
+    /// </summary>
+    public int GetPuzzlesCollectedCount()
+    {
+        var puzzle = m_gameState.HasKey(m_globalConst.CURRENT_SEASON)
+            ? m_gameState.Season(m_gameState.GetStateIntValue(m_globalConst.CURRENT_SEASON, 0) + 1).PuzzleKey.Get()
+            : m_gameState.Global().PuzzleKey.Get();
+        return GetPuzzlesCollectedCount(puzzle);
+    }
 
     public int GetPuzzlesCollectedCount(int chapter) => m_gameState.GetStateIntValue(m_globalConst.PUZZLES + "_" + chapter.ToString(CultureInfo.InvariantCulture), 0);
 
