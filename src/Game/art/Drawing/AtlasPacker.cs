@@ -1,0 +1,90 @@
+using System.Numerics;
+using Lanternmoor.Engine;
+
+namespace Lanternmoor.Game;
+
+/// <summary>
+/// Paints the pictures of one atlas (in parallel: every recipe paints its own canvas) and packs them into a
+/// single texture in rows, two pixels apart so that filtering never bleeds a neighbour in; each picture
+/// becomes a sprite over its rectangle, pivot at its centre, in the order given.
+/// </summary>
+public static class AtlasPacker
+{
+    private const int Gap = 2;
+    private const int MaxWidth = 2048;
+
+    /// <summary>Builds the atlas at <paramref name="path"/> from named painting functions.</summary>
+    public static SpriteAtlas Build(string path, IReadOnlyList<(string Name, Func<PictureCanvas> Paint)> pictures, Vector4 border = default)
+    {
+        var canvases = new PictureCanvas[pictures.Count];
+        Parallel.For(0, pictures.Count, i => canvases[i] = pictures[i].Paint());
+        var names = new string[pictures.Count];
+        for (var i = 0; i < names.Length; i++)
+        {
+            names[i] = pictures[i].Name;
+        }
+
+        return Pack(path, names, canvases, border);
+    }
+
+    /// <summary>Packs already painted canvases into one texture under the given names.</summary>
+    public static SpriteAtlas Pack(string path, IReadOnlyList<string> names, IReadOnlyList<PictureCanvas> canvases, Vector4 border = default)
+    {
+        var atlas = new SpriteAtlas(path);
+        if (canvases.Count == 0)
+        {
+            return atlas;
+        }
+
+        var spots = new (int X, int Y)[canvases.Count];
+        var widest = canvases.Max(c => c.Width) + Gap;
+        var width = Math.Min(MaxWidth, Math.Max(widest, NextPowerOfTwo((int)MathF.Sqrt(canvases.Sum(c => (float)(c.Width + Gap) * (c.Height + Gap))))));
+        int x = Gap, y = Gap, rowHeight = 0;
+        for (var i = 0; i < canvases.Count; i++)
+        {
+            var c = canvases[i];
+            if (x + c.Width + Gap > width)
+            {
+                x = Gap;
+                y += rowHeight + Gap;
+                rowHeight = 0;
+            }
+
+            spots[i] = (x, y);
+            x += c.Width + Gap;
+            rowHeight = Math.Max(rowHeight, c.Height);
+        }
+
+        var height = y + rowHeight + Gap;
+        var pixels = new byte[width * height * 4];
+        for (var i = 0; i < canvases.Count; i++)
+        {
+            var rgba = canvases[i].ToRgba();
+            var w = canvases[i].Width;
+            for (var row = 0; row < canvases[i].Height; row++)
+            {
+                Buffer.BlockCopy(rgba, row * w * 4, pixels, ((spots[i].Y + row) * width + spots[i].X) * 4, w * 4);
+            }
+        }
+
+        var texture = new Texture(path, width, height, pixels);
+        for (var i = 0; i < canvases.Count; i++)
+        {
+            var rect = new Rect(spots[i].X, spots[i].Y, canvases[i].Width, canvases[i].Height);
+            atlas.Add(new Sprite(names[i], texture, rect, border: border));
+        }
+
+        return atlas;
+    }
+
+    private static int NextPowerOfTwo(int v)
+    {
+        var p = 64;
+        while (p < v)
+        {
+            p *= 2;
+        }
+
+        return p;
+    }
+}
