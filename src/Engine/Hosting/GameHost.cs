@@ -18,6 +18,7 @@ public abstract class GameHost : IDisposable
         Render = new RenderSystem(World);
         World.SetService(Render);
         World.SetService(backend);
+        World.SetService(Options);
         World.Screen.Width = backend.Width;
         World.Screen.Height = backend.Height;
         if (Options.DataDir is not null)

@@ -15,6 +15,9 @@ public sealed class HostOptions
 
     public bool Debug { get; set; }
 
+    /// <summary>Debug-console lines to run once start-up is done, in order (--console, repeatable; debug runs only).</summary>
+    public List<string> ConsoleCommands { get; } = new();
+
     /// <summary>Scene to open instead of the game's start scene (tools: "gallery", "motion").</summary>
     public string? Scene { get; set; }
 
@@ -36,6 +39,7 @@ public sealed class HostOptions
           --data-dir DIR      keep saves, downloads and the log in DIR
           --scene NAME        open a tool scene instead of the game (gallery, motion)
           --debug            debug mode: debug console, shorter timers, local configuration overrides
+          --console "LINE"    with --debug: run a debug-console line once start-up is done (repeatable)
           --size WxH          window size (default 1280x720)
           --help              show this text
         """;
@@ -65,6 +69,16 @@ public sealed class HostOptions
                     break;
                 case "--debug":
                     o.Debug = true;
+                    break;
+                case "--console":
+                    var line = Next();
+                    if (line is null)
+                    {
+                        error = "--console needs a console line, for example --console \"help\"";
+                        return o;
+                    }
+
+                    o.ConsoleCommands.Add(line);
                     break;
                 case "--help" or "-h":
                     o.ShowHelp = true;

@@ -53,6 +53,7 @@ public static class ApplicationScenes
         container.m_achievementsManagerPrefab = AchievementsManagerPath;
         container.m_isDebugMode = isDebugMode;
         container.m_isTutorialEnabled = true;
+        Console.AddToApplicationScene(isDebugMode);
         return context;
     }
 

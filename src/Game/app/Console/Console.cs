@@ -1,6 +1,7 @@
 using System.Numerics;
 using System.Text;
 using Lanternmoor.Engine;
+using Lanternmoor.Engine.Injection;
 
 namespace Lanternmoor.Game;
 
@@ -191,6 +192,31 @@ public sealed class Console : Component
                 throw new InvalidOperationException($"[Console] The command '{command}' is registered already.");
             }
         }
+    }
+
+    /// <summary>
+    /// Puts the console into the application scene being built, in debug runs only: a release run has no
+    /// console and no cheat command at all. Returns the console, or none in a release run.
+    /// </summary>
+    public static Console? AddToApplicationScene(bool isDebugMode)
+    {
+        if (!isDebugMode)
+        {
+            return null;
+        }
+
+        var console = new GameObject(nameof(Console)).AddComponent<Console>();
+        console.IsDebugMode = true;
+        return console;
+    }
+
+    /// <summary>Takes the bus, the constants and the services the commands act on from the application scene.</summary>
+    [Inject]
+    public void Construct(EventHolder eventHolder, GlobalConst globalConst, DataBaseHolder dataBaseHolder, GameEventsHub gameEventsHub, UIController uiController)
+    {
+        EventHolder = eventHolder;
+        GlobalConst = globalConst;
+        Services ??= new ConsoleServices(dataBaseHolder.m_gameState, dataBaseHolder.m_profilesContainer, gameEventsHub, uiController);
     }
 
     /// <summary>Commands to run once start-up is done (the --console options of a debug run).</summary>
@@ -392,6 +418,14 @@ public sealed class Console : Component
     protected override void Start()
     {
         ConsoleCommands.RegisterAll(this);
+        if (GameObject.World.GetService<HostOptions>() is { } options)
+        {
+            foreach (var line in options.ConsoleCommands)
+            {
+                QueueStartupCommand(line);
+            }
+        }
+
         var screen = GameObject.World.Screen;
         inch = screen.Dpi * 0.5f;
         textEditHeight = inch * 0.5f;
@@ -455,12 +489,18 @@ public sealed class Console : Component
         return sb.ToString();
     }
 
+    // Scripted lines also go to the engine log, so a run started with --console can be read from its output.
     private void RunStartupCommands()
     {
         foreach (var line in m_startupCommands)
         {
+            Lanternmoor.Engine.Log.Info("[Console] > " + line);
             m_command = line;
-            if (!Submit())
+            if (Submit())
+            {
+                Lanternmoor.Engine.Log.Info("[Console] " + Output[^1].TrimEnd('\n'));
+            }
+            else
             {
                 m_command = string.Empty;
             }

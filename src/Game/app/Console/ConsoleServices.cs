@@ -1,18 +1,25 @@
 namespace Lanternmoor.Game;
 
 /// <summary>
-/// The console's reach into the game so far: reads and removes game-state keys of the current profile, and
-/// for every other operation logs that its service is not connected to the console yet (and answers with
-/// nothing: no level model, no windows, no products, the wall clock for dates). The services' own subsystems
-/// connect their operations as they come.
+/// The console's reach into the game so far: the current profile's game state, crystals and boosters, the
+/// timed events of the event hub, the network time's day shift and the window manager's pool. Every other
+/// operation logs that its service is not connected to the console yet and answers with nothing (no level
+/// model, no products, the wall clock for the calendar's date); the services' own subsystems connect their
+/// operations as they come, by overriding them.
 /// </summary>
 public class ConsoleServices : IConsoleServices
 {
     private readonly IGameState? m_gameState;
+    private readonly ProfilesContainer? m_profiles;
+    private readonly GameEventsHub? m_eventsHub;
+    private readonly UIController? m_windows;
 
-    public ConsoleServices(IGameState? gameState)
+    public ConsoleServices(IGameState? gameState, ProfilesContainer? profiles = null, GameEventsHub? eventsHub = null, UIController? windows = null)
     {
         m_gameState = gameState;
+        m_profiles = profiles;
+        m_eventsHub = eventsHub;
+        m_windows = windows;
     }
 
     public virtual LevelModel? GetLevelModel(int levelNumber) => NotConnected<LevelModel?>("level data", null);
@@ -27,11 +34,23 @@ public class ConsoleServices : IConsoleServices
 
     public virtual void AddUnlimitedEnergy(TimeSpan time) => NotConnected("energy");
 
-    public virtual void AddCrystals(int count) => NotConnected("profile inventory");
+    public virtual void AddCrystals(int count)
+    {
+        if (Profiles() is { } profiles)
+        {
+            profiles.AddCrystal(count);
+        }
+    }
 
-    public virtual void SpendAllCrystals() => NotConnected("profile inventory");
+    public virtual void SpendAllCrystals()
+    {
+        if (Profiles() is { } profiles)
+        {
+            profiles.DebitCrystal(profiles.CurrentProfile.CristalCount);
+        }
+    }
 
-    public virtual void ClearAllBoosters() => NotConnected("profile inventory");
+    public virtual void ClearAllBoosters() => Profiles()?.ResetAllBoosters();
 
     public virtual void ExtendUnlimitedBooster(NonConsumableLevelBoostType booster, TimeSpan time) => NotConnected("unlimited boosters");
 
@@ -48,11 +67,23 @@ public class ConsoleServices : IConsoleServices
         m_gameState.RemoveState(key);
     }
 
-    public virtual void FinishAllEvents() => NotConnected("event hub");
+    public virtual void FinishAllEvents() => EventsHub()?.ForceFinishAllTimedEvents();
 
-    public virtual void StartEvent(GameEventType type, TimeSpan duration) => NotConnected("event hub");
+    public virtual void StartEvent(GameEventType type, TimeSpan duration)
+    {
+        if (EventsHub() is { } hub)
+        {
+            hub.ScheduleNewTimedEvent(type, hub.GetCurrentTimestamp(type), duration.Ticks, GameEventStatus.Scheduled);
+        }
+    }
 
-    public virtual void StopEvent(GameEventType type) => NotConnected("event hub");
+    public virtual void StopEvent(GameEventType type)
+    {
+        if (EventsHub() is { } hub && hub.FindActiveTimedEvent(type) is { } active)
+        {
+            hub.ForceFinishTimedEvent(active.Info.ID);
+        }
+    }
 
     public virtual bool ChangeExperimentGroup(string name) => NotConnected("feature configuration", false);
 
@@ -60,21 +91,44 @@ public class ConsoleServices : IConsoleServices
 
     public virtual void SetInterstitialEnabled(bool isEnabled) => NotConnected("advertisements");
 
-    public virtual IReadOnlyList<string> PooledWindows() => NotConnected<IReadOnlyList<string>>("window manager", Array.Empty<string>());
+    public virtual IReadOnlyList<string> PooledWindows()
+    {
+        if (m_windows is null)
+        {
+            return NotConnected<IReadOnlyList<string>>("window manager", Array.Empty<string>());
+        }
+
+        return m_windows.m_poolWindowNew
+            .Select(w => w is Lanternmoor.Engine.Component c ? $"{c.Name} ({c.GetType().Name})" : w.ToString() ?? string.Empty)
+            .ToArray();
+    }
 
     public virtual IReadOnlyList<ProductID> Products() => NotConnected<IReadOnlyList<ProductID>>("purchases", Array.Empty<ProductID>());
 
     public virtual void TestPurchase(ProductID product, Action onFinish) => NotConnected("purchases");
 
-    public virtual DateTime NetworkDate() => NotConnected("network time", DateTime.UtcNow);
+    public virtual DateTime NetworkDate() => m_eventsHub?.NetworkTime is { } time ? time.Date : NotConnected("network time", DateTime.UtcNow);
 
     public virtual DateTime CalendarDate() => NotConnected("calendar rewards", DateTime.Now);
 
     public virtual int CalendarDateOffsetMinutes() => NotConnected("calendar rewards", 0);
 
-    public virtual void SetDayShift(int days) => NotConnected("network time");
+    public virtual void SetDayShift(int days)
+    {
+        if (m_eventsHub?.NetworkTime is { } time)
+        {
+            time.SetDateShift(days);
+            return;
+        }
+
+        NotConnected("network time");
+    }
 
     public virtual void RequestUserData(string key) => NotConnected("cloud backend");
+
+    private ProfilesContainer? Profiles() => m_profiles ?? NotConnected<ProfilesContainer?>("profile container", null);
+
+    private GameEventsHub? EventsHub() => m_eventsHub ?? NotConnected<GameEventsHub?>("event hub", null);
 
     private static void NotConnected(string service) => Lanternmoor.Engine.Log.Warning($"[Console] The {service} is not connected to the console in this build.");
 

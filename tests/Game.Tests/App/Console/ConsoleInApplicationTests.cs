@@ -1,0 +1,44 @@
+using Lanternmoor.Engine;
+using Lanternmoor.Game.Tests.App.Start;
+
+namespace Lanternmoor.Game.Tests.App.DebugConsole;
+
+[Collection("World")]
+public sealed class ConsoleInApplicationTests
+{
+    [Fact]
+    public void A_release_run_has_no_console_and_no_command()
+    {
+        using var run = new ApplicationRun(isDebugMode: false);
+
+        Assert.Null(run.World.FindObjectOfType<Console>(includeInactive: true));
+        Assert.Null(Console.Instance);
+        Assert.Empty(Console.RegisteredCommandNames);
+    }
+
+    [Fact]
+    public void A_debug_run_has_a_console_on_the_application_bus()
+    {
+        using var run = new ApplicationRun(isDebugMode: true);
+        var console = run.World.FindObjectOfType<Console>();
+        var scores = new List<int>();
+        run.Bus.OnWinNewLevelCommandEvent += scores.Add;
+
+        Assert.NotNull(console);
+        Assert.Same(run.Bus, console!.EventHolder);
+        Assert.Equal("Executing WinLevel Command", console.ExecuteCommand("winlevel 800"));
+        Assert.Equal(new[] { 800 }, scores);
+        Assert.StartsWith("Registered commands:\nwinlevel\n", console.ExecuteCommand("help"), StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void Console_options_repeat_and_keep_their_order()
+    {
+        var options = HostOptions.Parse(new[] { "--debug", "--console", "addcrystal 5", "--headless", "--console", "help" }, out var error);
+
+        Assert.Null(error);
+        Assert.Equal(new[] { "addcrystal 5", "help" }, options.ConsoleCommands);
+        HostOptions.Parse(new[] { "--console" }, out error);
+        Assert.NotNull(error);
+    }
+}
