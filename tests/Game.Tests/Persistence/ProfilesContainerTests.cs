@@ -53,7 +53,8 @@ public sealed class ProfilesContainerTests : IDisposable
         Assert.Equal("Test_0", m_temp.Store.GetString("last_profile_name"));
         Assert.Equal("Test_0", m_temp.Store.GetString("name_profiles"));
         Assert.Equal(-1f, m_temp.Store.GetFloat("Test_0_WOF_SPIN_ANIM_FINISHED"));
-        Assert.True(m_temp.Store.HasKey("Test_0_profile_creation_time"));
+        Assert.True(StoredDate.TryParse(m_temp.Store.GetString("Test_0_profile_creation_time"), out var created));
+        Assert.InRange(DateTime.UtcNow - created, TimeSpan.Zero, TimeSpan.FromDays(1));
         Assert.Equal(new[] { "ReloadProfileList", "ReloadProgress", "ProfileChanged" }, m_raised);
     }
 

@@ -100,7 +100,8 @@ public sealed class ProfilesContainer : ICurrentProfileName
         // The wheel's animation state and sector share one key, so it is written twice.
         m_gameState.SetState(m_globalConst.WOF_ANIM_STATE, -1f);
         m_gameState.SetState(m_globalConst.WOF_ANIM_SECTOR, -1f);
-        m_gameState.SetState(m_globalConst.PROFILE_CREATION_TIME, DateTime.UtcNow.ToString(CultureInfo.CurrentCulture));
+        // Stored in the invariant form, so that a device with other regional settings reads it back.
+        m_gameState.SetState(m_globalConst.PROFILE_CREATION_TIME, StoredDate.Format(DateTime.UtcNow));
         return true;
     }
 
