@@ -168,6 +168,14 @@ public sealed class DataStateTests : IDisposable
     }
 
     [Fact]
+    public void An_oversized_cloud_entry_is_refused_unread()
+    {
+        var padded = "{\"CrystalsCount\":5" + new string(' ', DataStateFactory.MAX_CLOUD_JSON_LENGTH) + "}";
+        Assert.False(Factory.Deserialize(new InstanceKey("CrystalsCount"), padded));
+        Assert.Empty(m_temp.Store.Keys);
+    }
+
+    [Fact]
     public void Members_that_are_not_properties_are_not_stored()
     {
         Assert.True(Factory.Deserialize(new InstanceKey("CrystalsCount"), "{\"CrystalsCount\":5,\"FreeSpinCount\":1,\"energyCount\":900,\"B_CrystalsCount\":7}"));

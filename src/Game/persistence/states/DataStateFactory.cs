@@ -18,6 +18,9 @@ namespace Lanternmoor.Game;
 /// </summary>
 public class DataStateFactory
 {
+    /// <summary>The longest cloud entry taken; a cloud state's JSON is a few integers, so anything longer is not one.</summary>
+    public const int MAX_CLOUD_JSON_LENGTH = 16 * 1024;
+
     private static readonly Lazy<Registry> s_registry = new(Registry.Build);
     private static DataStateFactory? instance;
 
@@ -91,7 +94,7 @@ public class DataStateFactory
     /// states are loaded this way: the cloud never holds a device-only state, so an entry naming one is refused
     /// rather than allowed to overwrite local progress. False when nothing was loaded.
     /// </summary>
-    public virtual bool Deserialize(InstanceKey key, string text)
+    public virtual bool Deserialize(InstanceKey key, string? text)
     {
         var state = GetInstance(key);
         if (state is null)
@@ -102,6 +105,12 @@ public class DataStateFactory
         if (!state.UseCloud)
         {
             Log.Warning($"[DataStateFactory] '{key}' stays on the device; its JSON was not loaded");
+            return false;
+        }
+
+        if (text is null || text.Length > MAX_CLOUD_JSON_LENGTH)
+        {
+            Log.Error($"[DataStateFactory] '{key}': {(text is null ? "no JSON" : $"{text.Length} characters of JSON, more than a state can hold")}; nothing was loaded");
             return false;
         }
 
