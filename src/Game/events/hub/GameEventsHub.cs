@@ -272,8 +272,12 @@ public class GameEventsHub : ITickable, ILateDisposable
         return gameEvent;
     }
 
-    /// <summary>A disabled event of <paramref name="type"/> in no list, to test whether the kind may be scheduled; none when the kind makes no event.</summary>
-    public ITimedGameEvent? CreateDraftTimedEvent(GameEventType type) => TryCreateTimedEvent(new TimedGameEventInfo
+    /// <summary>
+    /// A disabled event of <paramref name="type"/> in no list, to test whether the kind may be scheduled; none when
+    /// the kind makes no event. A kind that is not registered is passed over quietly: the scheduler asks for every
+    /// kind on its list each minute, built or not.
+    /// </summary>
+    public ITimedGameEvent? CreateDraftTimedEvent(GameEventType type) => !m_timedKinds.ContainsKey(type) ? null : TryCreateTimedEvent(new TimedGameEventInfo
     {
         Name = type.ToString(),
         Status = GameEventStatus.Disabled,
@@ -281,7 +285,7 @@ public class GameEventsHub : ITickable, ILateDisposable
         ID = -1,
     });
 
-    public IPermanentGameEvent? CreateDraftPermanentEvent(GameEventType type) => TryCreatePermanentEvent(new PermanentGameEventInfo
+    public IPermanentGameEvent? CreateDraftPermanentEvent(GameEventType type) => !m_permanentKinds.ContainsKey(type) ? null : TryCreatePermanentEvent(new PermanentGameEventInfo
     {
         Name = type.ToString(),
         Status = GameEventStatus.Disabled,

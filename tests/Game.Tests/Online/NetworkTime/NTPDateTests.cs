@@ -1,0 +1,205 @@
+using System.Collections.Concurrent;
+using Lanternmoor.Engine;
+
+namespace Lanternmoor.Game.Tests.Online.NetworkTime;
+
+[Collection("World")]
+public sealed class NTPDateTests : IDisposable
+{
+    private static readonly TimeSpan s_bound = TimeSpan.FromSeconds(10);
+    private static readonly DateTime s_deviceUtc = new(2026, 5, 1, 9, 0, 0, DateTimeKind.Utc);
+    private static readonly TimeSpan s_deviceZone = TimeSpan.FromHours(2);
+
+    private readonly HeadlessHost m_host = new(clock: new FakeClock(s_deviceUtc, s_deviceZone));
+    private readonly List<string> m_notices = new();
+    private readonly ConcurrentQueue<string> m_warnings = new();
+    private LoopbackSntpServer? m_server;
+    private NTPDate? m_ntp;
+
+    public NTPDateTests()
+    {
+        Log.MessageReceived += OnLog;
+    }
+
+    public void Dispose()
+    {
+        Log.MessageReceived -= OnLog;
+        m_ntp?.Dispose();
+        m_ntp?.CurrentRequest?.Join(s_bound);
+        m_server?.Dispose();
+        m_host.Dispose();
+    }
+
+    [Fact]
+    public void An_exact_answer_sets_the_three_clocks()
+    {
+        var ntp = Ask(SntpAnswer.Exact);
+        Assert.True(m_server!.WaitUntilAnswered());
+        Assert.True(ntp.CurrentRequest!.Join(s_bound));
+
+        m_host.StepFrame();
+
+        Assert.Equal(new DateTime(2024, 1, 1, 0, 0, 0), ntp.UTCDate.DateTime);
+        Assert.Equal(TimeSpan.Zero, ntp.UTCDate.Offset);
+        Assert.Equal(new DateTime(2023, 12, 31, 17, 0, 0), ntp.Date);
+        Assert.Equal(m_host.Clock.Now, ntp.DateNow);
+        Assert.Equal(["initialized"], m_notices);
+        Assert.Equal(0x23, m_server.RequestHeader);
+        Assert.Equal(48, m_server.RequestLength);
+    }
+
+    [Fact]
+    public void After_an_answer_the_clock_runs_on_the_real_time_counter_not_the_device_date()
+    {
+        var ntp = Answered(SntpAnswer.Exact);
+
+        m_host.Clock.SetUtc(new DateTime(2031, 7, 7));
+        m_host.StepFrames(30);
+
+        AssertClose(new DateTime(2024, 1, 1, 0, 0, 1), ntp.UTCDate.DateTime);
+        AssertClose(new DateTime(2023, 12, 31, 17, 0, 1), ntp.Date);
+    }
+
+    [Fact]
+    public void The_day_shift_moves_every_clock_and_the_game_clock_keeps_its_seven_hours()
+    {
+        var ntp = Answered(SntpAnswer.Exact);
+
+        ntp.SetDateShift(2);
+
+        Assert.Equal(new DateTime(2024, 1, 2, 17, 0, 0), ntp.Date);
+        Assert.Equal(new DateTime(2024, 1, 3, 0, 0, 0), ntp.UTCDate.DateTime);
+        Assert.Equal(m_host.Clock.Now.AddDays(2), ntp.DateNow);
+    }
+
+    [Fact]
+    public void Before_any_answer_the_game_clock_is_the_devices_local_time_without_shift_or_offset()
+    {
+        var ntp = Ask(SntpAnswer.Silent);
+        ntp.SetDateShift(2);
+
+        Assert.Equal(s_deviceUtc + s_deviceZone, ntp.Date);
+        Assert.Equal(s_deviceUtc, ntp.UTCDate.UtcDateTime);
+        Assert.Equal(TimeSpan.Zero, ntp.UTCDate.Offset);
+        Assert.False(ntp.IsTimeInitialized);
+    }
+
+    [Fact]
+    public void A_silent_server_falls_back_to_device_time_after_the_wait_with_the_two_notices_in_order()
+    {
+        var ntp = Ask(SntpAnswer.Silent);
+        Assert.True(m_server!.WaitForRequest());
+
+        m_host.StepSeconds(NTPDate.NTP_TIMEOUT - 0.1f);
+        Assert.Empty(m_notices);
+
+        m_host.StepSeconds(0.2f);
+
+        Assert.Equal(["initialized", "error"], m_notices);
+        Assert.Contains("NTP is using device time.", m_warnings);
+        AssertClose(m_host.Clock.UtcNow, ntp.UTCDate.UtcDateTime);
+        Assert.Equal(TimeSpan.Zero, ntp.UTCDate.Offset);
+        AssertClose(m_host.Clock.UtcNow.AddHours(-NTPDate.TIME_OFFSET), ntp.Date);
+    }
+
+    [Fact]
+    public void A_late_answer_is_received_but_never_used()
+    {
+        var ntp = Ask(SntpAnswer.Late);
+        Assert.True(m_server!.WaitForRequest());
+        m_host.StepSeconds(NTPDate.NTP_TIMEOUT + 0.1f);
+
+        m_server.ReleaseLateAnswer();
+        Assert.True(m_server.WaitUntilAnswered());
+        Assert.True(ntp.CurrentRequest!.Join(s_bound));
+        m_host.StepFrames(2);
+
+        Assert.NotNull(ntp.CurrentRequest.ReceivedData);
+        AssertClose(m_host.Clock.UtcNow, ntp.UTCDate.UtcDateTime);
+        Assert.Equal(["initialized", "error"], m_notices);
+    }
+
+    [Fact]
+    public void A_ten_byte_answer_is_a_failed_query_that_falls_back_at_once()
+    {
+        var ntp = Answered(SntpAnswer.TenBytes);
+
+        Assert.Equal(["initialized", "error"], m_notices);
+        Assert.Equal(m_host.Clock.UtcNow, ntp.UTCDate.UtcDateTime);
+        Assert.True(m_host.Clock.Elapsed < NTPDate.NTP_TIMEOUT);
+        Assert.Contains(m_warnings, w => w.StartsWith("Cannot get time via NTP: the reply is 10 bytes long", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void An_answer_from_another_port_is_ignored_and_the_wait_ends_in_the_fall_back()
+    {
+        var ntp = Ask(SntpAnswer.FromAnotherPort);
+        Assert.True(m_server!.WaitUntilAnswered());
+
+        m_host.StepSeconds(NTPDate.NTP_TIMEOUT + 0.1f);
+
+        Assert.Equal(["initialized", "error"], m_notices);
+        AssertClose(m_host.Clock.UtcNow, ntp.UTCDate.UtcDateTime);
+        Assert.Null(ntp.CurrentRequest!.ReceivedData);
+    }
+
+    [Fact]
+    public void After_ignoring_another_ports_answer_the_worker_still_takes_the_servers_own()
+    {
+        var ntp = Answered(SntpAnswer.FromAnotherPortThenExact);
+
+        Assert.Equal(new DateTime(2024, 1, 1, 0, 0, 0), ntp.UTCDate.DateTime);
+        Assert.Equal(["initialized"], m_notices);
+        Assert.Contains(m_warnings, w => w.StartsWith("[NTPDate] Ignored a datagram from 127.0.0.1:", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void Only_the_first_time_set_is_announced_until_a_reset()
+    {
+        var ntp = Answered(SntpAnswer.Exact);
+        m_server!.Dispose();
+
+        m_server = new LoopbackSntpServer(SntpAnswer.Exact, LoopbackSntpServer.NewYear2024Seconds + 60);
+        ntp.ServerPort = m_server.Port;
+        ntp.Reset();
+        Assert.True(m_server.WaitUntilAnswered());
+        Assert.True(ntp.CurrentRequest!.Join(s_bound));
+        m_host.StepFrame();
+
+        Assert.Equal(new DateTime(2024, 1, 1, 0, 1, 0), ntp.UTCDate.DateTime);
+        Assert.Equal(["initialized", "initialized"], m_notices);
+    }
+
+    // The real-time counter sums single-precision frame steps, the fake wall clock whole ticks: they part by a few ticks a second.
+    private static void AssertClose(DateTime expected, DateTime actual) =>
+        Assert.InRange((actual - expected).TotalMilliseconds, -1, 1);
+
+    private NTPDate Ask(SntpAnswer answer)
+    {
+        m_server = new LoopbackSntpServer(answer);
+        m_host.World.SetService(new NetworkTimeSettings { Server = "127.0.0.1", Port = m_server.Port });
+        var go = new GameObject("ntp");
+        m_ntp = go.AddComponent<NTPDate>();
+        m_ntp.OnTimeInitialized += () => m_notices.Add("initialized");
+        m_ntp.OnTimeRequestError += () => m_notices.Add("error");
+        return m_ntp;
+    }
+
+    /// <summary>Asks, lets the responder and the worker finish, then runs the frame in which the main loop sees it.</summary>
+    private NTPDate Answered(SntpAnswer answer)
+    {
+        var ntp = Ask(answer);
+        Assert.True(m_server!.WaitUntilAnswered());
+        Assert.True(ntp.CurrentRequest!.Join(s_bound));
+        m_host.StepFrame();
+        return ntp;
+    }
+
+    private void OnLog(string message, string stack, LogType type)
+    {
+        if (type == LogType.Warning)
+        {
+            m_warnings.Enqueue(message);
+        }
+    }
+}
