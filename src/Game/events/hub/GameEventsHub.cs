@@ -654,7 +654,8 @@ public class GameEventsHub : ITickable, ILateDisposable
 
         if (info.Type == GameEventType.TreasurePath && info.FinishTimestamp - now > TimeSpan.TicksPerSecond / 10)
         {
-            Log.Info("[TreasurePath] EndTime = " + TimeSpan.FromTicks(info.FinishTimestamp - now).ToString(@"d\.hh\:mm\:ss") + " Status = " + info.Status);
+            var secondsLeft = (float)TimeSpan.FromTicks(info.FinishTimestamp - now).TotalSeconds;
+            Log.Info("[TreasurePath] EndTime = " + Fmt.FmtInterval(secondsLeft, false, false) + " Status = " + info.Status);
         }
 
         SaveEvents();
