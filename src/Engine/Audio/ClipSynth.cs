@@ -93,39 +93,39 @@ internal static class ClipSynth
                     v = Sine(basePitch * 3f * (1f + u * 0.3f), t) * 0.35f * Envelope(u, 0.05f);
                     break;
                 case Family.Chime:
-                {
-                    // A major arpeggio: each note rings in a quarter of the clip later than the last.
-                    v = 0f;
-                    var ratios = s_chimeRatios;
-                    for (var n = 0; n < ratios.Length; n++)
                     {
-                        var start = n * 0.12f;
-                        if (t >= start)
+                        // A major arpeggio: each note rings in a quarter of the clip later than the last.
+                        v = 0f;
+                        var ratios = s_chimeRatios;
+                        for (var n = 0; n < ratios.Length; n++)
                         {
-                            var local = t - start;
-                            v += (Sine(basePitch * 2f * ratios[n], local) + 0.3f * Sine(basePitch * 4f * ratios[n], local)) * MathF.Exp(-local * 4f) * 0.18f;
+                            var start = n * 0.12f;
+                            if (t >= start)
+                            {
+                                var local = t - start;
+                                v += (Sine(basePitch * 2f * ratios[n], local) + 0.3f * Sine(basePitch * 4f * ratios[n], local)) * MathF.Exp(-local * 4f) * 0.18f;
+                            }
                         }
+
+                        break;
                     }
 
-                    break;
-                }
-
                 case Family.Burst:
-                {
-                    var noise = (float)(rng.NextDouble() * 2 - 1);
-                    v = noise * MathF.Exp(-t * 6f) * 0.6f + Sine(55f + 40f * MathF.Exp(-t * 8f), t) * MathF.Exp(-t * 5f) * 0.5f;
-                    break;
-                }
+                    {
+                        var noise = (float)(rng.NextDouble() * 2 - 1);
+                        v = noise * MathF.Exp(-t * 6f) * 0.6f + Sine(55f + 40f * MathF.Exp(-t * 8f), t) * MathF.Exp(-t * 5f) * 0.5f;
+                        break;
+                    }
 
                 case Family.Rising:
                     v = Sine(basePitch * (t < 0.15f ? 2f : 3f), t) * 0.35f * Envelope(u, 0.04f);
                     break;
                 case Family.Whoosh:
-                {
-                    var noise = (float)(rng.NextDouble() * 2 - 1);
-                    v = noise * 0.3f * MathF.Sin(MathF.PI * u) * (0.4f + 0.6f * u);
-                    break;
-                }
+                    {
+                        var noise = (float)(rng.NextDouble() * 2 - 1);
+                        v = noise * 0.3f * MathF.Sin(MathF.PI * u) * (0.4f + 0.6f * u);
+                        break;
+                    }
 
                 default:
                     v = Sine(basePitch * 2f, t) * 0.3f * Envelope(u, 0.1f);

@@ -77,35 +77,35 @@ public static class Easing
             case Ease.InBack:
                 return t * t * ((overshoot + 1f) * t - overshoot);
             case Ease.OutBack:
-            {
-                var u = t - 1f;
-                return u * u * ((overshoot + 1f) * u + overshoot) + 1f;
-            }
-
-            case Ease.InOutBack:
-            {
-                var s = overshoot * 1.525f;
-                var u = t * 2f;
-                if (u < 1f)
                 {
-                    return 0.5f * (u * u * ((s + 1f) * u - s));
+                    var u = t - 1f;
+                    return u * u * ((overshoot + 1f) * u + overshoot) + 1f;
                 }
 
-                u -= 2f;
-                return 0.5f * (u * u * ((s + 1f) * u + s) + 2f);
-            }
+            case Ease.InOutBack:
+                {
+                    var s = overshoot * 1.525f;
+                    var u = t * 2f;
+                    if (u < 1f)
+                    {
+                        return 0.5f * (u * u * ((s + 1f) * u - s));
+                    }
+
+                    u -= 2f;
+                    return 0.5f * (u * u * ((s + 1f) * u + s) + 2f);
+                }
 
             case Ease.InElastic:
                 return InElastic(t, overshoot, period > 0f ? period : 0.3f);
             case Ease.OutElastic:
                 return 1f - InElastic(1f - t, overshoot, period > 0f ? period : 0.3f);
             case Ease.InOutElastic:
-            {
-                var p = period > 0f ? period : 0.45f;
-                return t < 0.5f
-                    ? 0.5f * InElastic(2f * t, overshoot, p)
-                    : 0.5f * (2f - InElastic(2f - 2f * t, overshoot, p));
-            }
+                {
+                    var p = period > 0f ? period : 0.45f;
+                    return t < 0.5f
+                        ? 0.5f * InElastic(2f * t, overshoot, p)
+                        : 0.5f * (2f - InElastic(2f - 2f * t, overshoot, p));
+                }
 
             case Ease.InBounce:
                 return 1f - OutBounce(1f - t);

@@ -89,42 +89,42 @@ public sealed class PathTween : Tween
                 samples.AddRange(waypoints);
                 break;
             case PathType.CatmullRom:
-            {
-                var pts = new List<Vector3> { start };
-                pts.AddRange(waypoints);
-                for (var i = 0; i < pts.Count - 1; i++)
                 {
-                    var p0 = pts[Math.Max(0, i - 1)];
-                    var p1 = pts[i];
-                    var p2 = pts[i + 1];
-                    var p3 = pts[Math.Min(pts.Count - 1, i + 2)];
-                    for (var s = 1; s <= resolution; s++)
+                    var pts = new List<Vector3> { start };
+                    pts.AddRange(waypoints);
+                    for (var i = 0; i < pts.Count - 1; i++)
                     {
-                        samples.Add(CatmullRom(p0, p1, p2, p3, (float)s / resolution));
+                        var p0 = pts[Math.Max(0, i - 1)];
+                        var p1 = pts[i];
+                        var p2 = pts[i + 1];
+                        var p3 = pts[Math.Min(pts.Count - 1, i + 2)];
+                        for (var s = 1; s <= resolution; s++)
+                        {
+                            samples.Add(CatmullRom(p0, p1, p2, p3, (float)s / resolution));
+                        }
                     }
-                }
 
-                break;
-            }
+                    break;
+                }
 
             case PathType.CubicBezier:
-            {
-                var from = start;
-                for (var i = 0; i + 2 < waypoints.Count; i += 3)
                 {
-                    var end = waypoints[i];
-                    var c1 = waypoints[i + 1];
-                    var c2 = waypoints[i + 2];
-                    for (var s = 1; s <= resolution; s++)
+                    var from = start;
+                    for (var i = 0; i + 2 < waypoints.Count; i += 3)
                     {
-                        samples.Add(CubicBezier(from, c1, c2, end, (float)s / resolution));
+                        var end = waypoints[i];
+                        var c1 = waypoints[i + 1];
+                        var c2 = waypoints[i + 2];
+                        for (var s = 1; s <= resolution; s++)
+                        {
+                            samples.Add(CubicBezier(from, c1, c2, end, (float)s / resolution));
+                        }
+
+                        from = end;
                     }
 
-                    from = end;
+                    break;
                 }
-
-                break;
-            }
         }
 
         return samples.ToArray();
