@@ -32,6 +32,20 @@ public sealed class ConsoleInApplicationTests
     }
 
     [Fact]
+    public void In_a_debug_run_the_backquote_key_opens_the_console_and_help_lists_the_commands()
+    {
+        using var run = new ApplicationRun(isDebugMode: true);
+        Assert.False(run.Host.IsTextVisible("Registered commands:"));
+
+        run.Host.PressKey(Key.BackQuote);
+        run.Host.TypeText("help");
+        run.Host.PressKey(Key.Enter);
+
+        Assert.True(run.Host.IsTextVisible("Registered commands:"));
+        Assert.True(run.Host.IsTextVisible("unlimwildcart"));
+    }
+
+    [Fact]
     public void Console_options_repeat_and_keep_their_order()
     {
         var options = HostOptions.Parse(new[] { "--debug", "--console", "addcrystal 5", "--headless", "--console", "help" }, out var error);
