@@ -197,6 +197,21 @@ public sealed class ArtCanvas
         return this;
     }
 
+    /// <summary>
+    /// Draws another finished picture (outline included, no shadow) into this one, its 100-unit drawing area
+    /// shrunk to <paramref name="size"/> units with its top left at (x, y): icons built from other icons.
+    /// </summary>
+    public ArtCanvas Inset(float x, float y, float size, Action<ArtCanvas> draw)
+    {
+        var inner = new ArtCanvas(Canvas.Width, Canvas.Height, m_margin);
+        draw(inner);
+        inner.Finish(shadow: false);
+        var k = size / 100f;
+        var topLeft = Px(x, y) - new Vector2(m_margin * k, m_margin * k);
+        Canvas.DrawSprite(inner.Canvas.ToSprite("inset"), new Rect(topLeft.X, topLeft.Y, Canvas.Width * k, Canvas.Height * k));
+        return this;
+    }
+
     /// <summary>A friendly eye: a dark oval with a white glint.</summary>
     public ArtCanvas Eye(float x, float y, float r)
     {

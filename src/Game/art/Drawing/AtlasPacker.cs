@@ -1,4 +1,3 @@
-using System.Numerics;
 using Lanternmoor.Engine;
 
 namespace Lanternmoor.Game;
@@ -13,22 +12,16 @@ public static class AtlasPacker
     private const int Gap = 2;
     private const int MaxWidth = 2048;
 
-    /// <summary>Builds the atlas at <paramref name="path"/> from named painting functions.</summary>
-    public static SpriteAtlas Build(string path, IReadOnlyList<(string Name, Func<PictureCanvas> Paint)> pictures, Vector4 border = default)
+    /// <summary>Builds the atlas at <paramref name="path"/> from its pictures.</summary>
+    public static SpriteAtlas Build(string path, IReadOnlyList<AtlasPicture> pictures)
     {
         var canvases = new PictureCanvas[pictures.Count];
         Parallel.For(0, pictures.Count, i => canvases[i] = pictures[i].Paint());
-        var names = new string[pictures.Count];
-        for (var i = 0; i < names.Length; i++)
-        {
-            names[i] = pictures[i].Name;
-        }
-
-        return Pack(path, names, canvases, border);
+        return Pack(path, pictures, canvases);
     }
 
-    /// <summary>Packs already painted canvases into one texture under the given names.</summary>
-    public static SpriteAtlas Pack(string path, IReadOnlyList<string> names, IReadOnlyList<PictureCanvas> canvases, Vector4 border = default)
+    /// <summary>Packs painted canvases (one per picture, in the same order) into one texture.</summary>
+    public static SpriteAtlas Pack(string path, IReadOnlyList<AtlasPicture> pictures, IReadOnlyList<PictureCanvas> canvases)
     {
         var atlas = new SpriteAtlas(path);
         if (canvases.Count == 0)
@@ -71,7 +64,7 @@ public static class AtlasPacker
         for (var i = 0; i < canvases.Count; i++)
         {
             var rect = new Rect(spots[i].X, spots[i].Y, canvases[i].Width, canvases[i].Height);
-            atlas.Add(new Sprite(names[i], texture, rect, border: border));
+            atlas.Add(new Sprite(pictures[i].Name, texture, rect, border: pictures[i].Border));
         }
 
         return atlas;

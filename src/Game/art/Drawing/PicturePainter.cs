@@ -17,6 +17,9 @@ public static class PicturePainter
 
     public static readonly Color SilhouetteColor = Color.FromHex("#2A2140");
 
+    /// <summary>The thin light edge that keeps a silhouette readable on a dark panel.</summary>
+    public static readonly Color SilhouetteEdge = Color.FromHex("#D9CFF5");
+
     /// <summary>The picture with its outline and shadow.</summary>
     public static PictureCanvas Finished(PictureRecipe recipe, Color? color = null)
     {
@@ -91,6 +94,7 @@ public static class PicturePainter
             }
         }
 
+        result.Outline(2f, SilhouetteEdge);
         result.DropShadow(new Vector2(1f, 2.5f), 3f, Ink.Shadow);
         return result;
     }

@@ -22,7 +22,7 @@ internal static class ClothesRecipes
     {
         a.Fill(Ellipse(50, 70, 46, 16), c.Darker(0.1f));
         a.Ball(Path("M24 70 C22 46 26 24 50 22 C74 24 78 46 76 70 C66 76 34 76 24 70 Z"), c);
-        a.Within(Path("M24 70 C22 46 26 24 50 22 C74 24 78 46 76 70 C66 76 34 76 24 70 Z"), l => l.Fill(Rect(0, 54, 100, 10), Ink.Red, 0));
+        a.Within(Path("M24 70 C22 46 26 24 50 22 C74 24 78 46 76 70 C66 76 34 76 24 70 Z"), l => l.Fill(Rect(0, 54, 100, 10), c.Lighter(0.5f), 0));
         a.Fill(Leaf(66, 56, 82, 36, 8), Ink.Yellow, 1.2f);
         a.Stroke("M40 26 Q50 34 60 26", 2f, c.Darker(0.4f));
     }

@@ -33,6 +33,7 @@ internal static class FoodRecipes
         new("Flour", Square, Ink.Tan, Flour),
         new("Sausage", Long, Color.FromHex("#C2553A"), Sausage),
         new("Pie", Round, Crust, Pie),
+        new("Jam", Square, Ink.Cherry, Jam),
         new("Sushi", Other, Ink.Coral, Sushi),
         new("Toast", Square, Crust, Toast),
         new("Juice", Square, Ink.Orange, Juice),
@@ -333,6 +334,34 @@ internal static class FoodRecipes
         });
         a.Stroke("M12 56 C12 84 88 84 88 56", 6, c);
         a.Rim(top, c.Darker(0.55f));
+    }
+
+    private static void Jam(ArtCanvas a, Color c)
+    {
+        var jar = Path("M24 30 L76 30 C82 34 84 42 84 50 L84 84 C84 90 80 94 74 94 L26 94 C20 94 16 90 16 84 L16 50 C16 42 18 34 24 30 Z");
+        a.Fill(jar, Ink.Glass.Alpha(0.9f));
+        a.Within(jar, l => l.Fill(Rect(10, 40, 80, 60), c, 0));
+        a.Rim(jar, Ink.Glass.Darker(0.5f));
+        var cloth = Path("M16 30 C14 20 22 14 50 14 C78 14 86 20 84 30 L80 36 C74 32 70 40 64 34 C58 40 54 32 50 38 C46 32 42 40 36 34 C30 40 26 32 20 36 Z");
+        a.Fill(cloth, Ink.Red);
+        a.Within(cloth, l =>
+        {
+            for (var x = 10; x < 90; x += 10)
+            {
+                l.Flat(Rect(x, 10, 5, 40), Ink.White.Alpha(0.8f));
+            }
+
+            for (var y = 12; y < 40; y += 10)
+            {
+                l.Flat(Rect(10, y, 80, 5), Ink.White.Alpha(0.5f));
+            }
+        });
+        a.Rim(cloth, Ink.Red.Darker(0.55f));
+        a.Line(3, Ink.Amber, 18, 32, 82, 32);
+        a.Fill(Rect(30, 52, 40, 28, 5), Ink.Cream, 1.2f);
+        a.Ball(Sym("M50 58 C56 56 62 60 60 66 C58 70 54 74 50 76"), Ink.Red, 1f);
+        a.Flat(Star(50, 58, 6, 2.5f, 5), Ink.Leaf);
+        a.Shine(24, 56, 2.5f, 10, 0, 0.55f);
     }
 
     private static void Sushi(ArtCanvas a, Color c)

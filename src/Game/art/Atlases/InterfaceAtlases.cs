@@ -1,0 +1,45 @@
+using Lanternmoor.Engine;
+
+namespace Lanternmoor.Game;
+
+/// <summary>
+/// The interface atlases: the skin, the booster, crystal and energy icon atlases of the window manager, the
+/// shop's pack pictures, the avatars and the mystery balloons. Painted on first use, like the level atlases.
+/// </summary>
+public static class InterfaceAtlases
+{
+    public const string Skin = "SpriteAtlases/UI/Skin";
+    public const string BoosterIcons = "SpriteAtlases/UI/BoosterIcons";
+    public const string CrystalIcons = "SpriteAtlases/UI/CrystalIcons";
+    public const string EnergyIcons = "SpriteAtlases/UI/EnergyIcons";
+    public const string ShopPackIcons = "SpriteAtlases/UI/ShopPackIcons";
+    public const string Avatars = "SpriteAtlases/UI/Avatars";
+
+    /// <summary>The mystery balloon offer's atlas, at the path its colour controller names.</summary>
+    public const string FlyingBalloon = "SpriteAtlases/UI/Complete_Elements/Flying_Balloon";
+
+    private static int s_registered;
+
+    /// <summary>Every interface atlas path.</summary>
+    public static IReadOnlyList<string> AllPaths { get; } = [Skin, BoosterIcons, CrystalIcons, EnergyIcons, ShopPackIcons, Avatars, FlyingBalloon];
+
+    /// <summary>Records every interface atlas with the picture library; later calls do nothing.</summary>
+    public static void Register()
+    {
+        if (Interlocked.Exchange(ref s_registered, 1) == 1)
+        {
+            return;
+        }
+
+        PictureLibrary.RegisterAtlas(Skin, () => AtlasPacker.Build(Skin, InterfaceSkin.Pictures()));
+        Recipes(BoosterIcons, () => Game.BoosterIcons.All());
+        Recipes(CrystalIcons, () => CurrencyIcons.Crystals());
+        Recipes(EnergyIcons, () => CurrencyIcons.Energy());
+        Recipes(ShopPackIcons, () => Game.ShopPackIcons.Packs());
+        Recipes(Avatars, () => AvatarPictures.All());
+        Recipes(FlyingBalloon, () => Game.ShopPackIcons.Balloons());
+    }
+
+    private static void Recipes(string path, Func<IEnumerable<PictureRecipe>> recipes) =>
+        PictureLibrary.RegisterAtlas(path, () => AtlasPacker.Build(path, recipes().Select(r => new AtlasPicture(r.Name, () => PicturePainter.Finished(r))).ToList()));
+}

@@ -1,0 +1,18 @@
+namespace Lanternmoor.Game;
+
+/// <summary>
+/// The single entry to the game's code-drawn pictures: <see cref="Register"/> records every atlas recipe
+/// with the engine's picture library (cheap: nothing is painted until an atlas is first loaded), so the
+/// atlas loader and the level resources find them by path. Safe to call more than once.
+/// </summary>
+public static class GamePictures
+{
+    public static void Register()
+    {
+        ToolAtlases.Register();
+        InterfaceAtlases.Register();
+    }
+
+    /// <summary>Every atlas path the game's pictures are registered under.</summary>
+    public static IReadOnlyList<string> AllAtlasPaths() => [.. ToolAtlases.AllPaths(), .. InterfaceAtlases.AllPaths];
+}
