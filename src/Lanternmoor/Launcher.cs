@@ -15,6 +15,11 @@ public static class Launcher
             return ContentServerEntry.Run(options);
         }
 
+        if (options.Extra.ContainsKey(ConfigServerEntry.Option))
+        {
+            return ConfigServerEntry.Run(options);
+        }
+
         GameHost host;
         try
         {
@@ -29,6 +34,7 @@ public static class Launcher
         using (host)
         {
             var world = host.World;
+            ConfigServerEntry.Apply(options, world);
             Log.OpenFile(Path.Combine(world.App.PersistentDataPath, "logs", "lanternmoor.log"));
             Log.Info($"[Launcher] Lanternmoor {world.App.Version}, data in {world.App.PersistentDataPath}");
             PlayerPrefs.Open(world, Path.Combine(world.App.PersistentDataPath, "prefs.db"));

@@ -20,6 +20,9 @@ public class LevelDataController
         // Level progress is initialised once per profile; never listen twice.
         m_eventHolder.OnLoadScenarioDoneEvent -= LoadScenarioDone;
         m_eventHolder.OnLoadScenarioDoneEvent += LoadScenarioDone;
+
+        // Outside local-scenario mode the downloads of another version go, and this version's archive is fetched.
+        dataBaseHolder.m_fileManager.RefreshDownloads();
     }
 
     public void LoadScenarioDone(NetworkFTPStatus status)

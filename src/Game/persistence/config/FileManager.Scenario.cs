@@ -1,0 +1,309 @@
+using System.Xml;
+using Lanternmoor.Engine;
+
+namespace Lanternmoor.Game;
+
+/// <summary>The level scenario files, "scenario" and the cups event's "scenario_cups".</summary>
+public partial class FileManager
+{
+    public const string BONUSE_LEVEL_TYPE = "bonuse";
+
+    /// <summary>What a description without "typeGP" plays as: the name of the first-generation mode that allows every kind.</summary>
+    public const string DEFAULT_TYPE_GP = "All";
+
+    /// <summary>The levels of the scenario at the path; also takes its version. A broken download falls back to the shipped copy.</summary>
+    public List<LevelModel> ReadXMLLevelModel(string nameXMLfile) => ReadWithFallback(nameXMLfile, ReadLevels);
+
+    /// <summary>The cups event's levels; a file that does not load gives an empty list.</summary>
+    public List<LevelModel> ReadXMLCupsLevelModel(string nameXMLfile) => ReadOrEmpty(nameXMLfile, ReadCupsLevels, static () => new List<LevelModel>());
+
+    /// <summary>Fills <paramref name="model"/> from the attributes of one level description and returns it.</summary>
+    public LevelModel XMLNodeParse(XmlElement node, LevelModel model)
+    {
+        model.m_typeGP = Attr(node, "typeGP") ?? DEFAULT_TYPE_GP;
+        if (Attr(node, "totalScore") is { } totalScore)
+        {
+            model.TotalScore = ConfigValue.Integer(totalScore);
+        }
+
+        if (Attr(node, "difficulty") is { } difficulty)
+        {
+            model.Difficulty = difficulty;
+        }
+
+        if (Attr(node, "type") is { } type)
+        {
+            model.m_type = type;
+        }
+
+        ReadInteger(node, "class", ref model.m_levelClass);
+        if (Attr(node, "time") is { } time)
+        {
+            model.Time = ConfigValue.Integer(time);
+        }
+
+        if (Attr(node, "crystalCount") is { } crystalCount)
+        {
+            model.CristalCount = ConfigValue.Integer(crystalCount);
+        }
+
+        if (Attr(node, "pairsCount") is { } pairsCount)
+        {
+            model.PairCount = ConfigValue.Integer(pairsCount);
+        }
+
+        if (Attr(node, "secondPairsCount") is { } secondPairsCount)
+        {
+            model.SecondPairCount = ConfigValue.Integer(secondPairsCount);
+        }
+
+        if (Attr(node, "trainSpeed") is { } trainSpeed)
+        {
+            model.m_speedTrain = ConfigValue.InvariantDecimal(trainSpeed);
+        }
+
+        if (Attr(node, "thirdPairsCount") is { } thirdPairsCount)
+        {
+            model.ThirdPairCount = ConfigValue.Integer(thirdPairsCount);
+        }
+
+        if (Attr(node, "fakeCount") is { } fakeCount)
+        {
+            model.FakeCount = ConfigValue.Integer(fakeCount);
+        }
+
+        if (Attr(node, "platformCount") is { } platformCount)
+        {
+            model.PlatformCount = ConfigValue.Integer(platformCount);
+        }
+
+        model.IsDouble = StrictFlag(node, "isDouble", model.IsDouble);
+        model.IsBlackWhite = StrictFlag(node, "isBW", model.IsBlackWhite);
+        model.IsMoving = StrictFlag(node, "isMoving", model.IsMoving);
+        model.IsStaying = StrictFlag(node, "isStaying", model.IsStaying);
+        model.IsHeap = StrictFlag(node, "isHeap", model.IsHeap);
+        if (Attr(node, "groups") is { } groups)
+        {
+            model.Groups.AddRange(ConfigValue.IntegerList(groups));
+        }
+
+        if (Attr(node, "countOfBombs") is { } countOfBombs)
+        {
+            model.CountOfBombs = ConfigValue.Integer(countOfBombs);
+        }
+
+        if (Attr(node, "countOfLeaves") is { } countOfLeaves)
+        {
+            model.CountOfLeaves = ConfigValue.Integer(countOfLeaves);
+        }
+
+        if (Attr(node, "speed") is { } speed)
+        {
+            model.Speed = ConfigValue.InvariantDecimal(speed);
+        }
+
+        if (Attr(node, "botSpeed") is { } botSpeed)
+        {
+            model.BotSpeed = ConfigValue.InvariantDecimal(botSpeed);
+        }
+
+        if (Attr(node, "botWaitTime") is { } botWaitTime)
+        {
+            model.BotWaitTime = ConfigValue.InvariantDecimal(botWaitTime);
+        }
+
+        if (Attr(node, "botFighter") is { } botFighter)
+        {
+            model.BotFighter = ConfigValue.Integer(botFighter);
+        }
+
+        if (Attr(node, "siluet") is { } siluet)
+        {
+            model.Siluet = ConfigValue.Integer(siluet);
+        }
+
+        if (Attr(node, "word") is { } word)
+        {
+            model.Word = ConfigValue.Integer(word);
+        }
+
+        if (Attr(node, "cardSpot") is { } cardSpot)
+        {
+            model.CardSpot = ConfigValue.Integer(cardSpot);
+        }
+
+        if (Attr(node, "itemsOnCard") is { } itemsOnCard)
+        {
+            model.ItemsOnCard = ConfigValue.Integer(itemsOnCard);
+        }
+
+        if (Attr(node, "falseCard") is { } falseCard)
+        {
+            model.FalseCard = ConfigValue.Integer(falseCard);
+        }
+
+        model.IsColor = StrictFlag(node, "isColor", model.IsColor);
+        model.IsHalves = StrictFlag(node, "isHalves", model.IsHalves);
+        model.IsRotate = StrictFlag(node, "isRotate", model.IsRotate);
+        model.IsFog = StrictFlag(node, "isFog", model.IsFog);
+        ReadBoxes(node, model);
+        if (Attr(node, "taskOneType") is { } taskOneType)
+        {
+            model.m_taskOneType = ConfigValue.EnumNumber<MatchThreeElementType>(taskOneType, "taskOneType");
+        }
+
+        if (Attr(node, "taskTwoType") is { } taskTwoType)
+        {
+            model.m_taskTwoType = ConfigValue.EnumNumber<MatchThreeElementType>(taskTwoType, "taskTwoType");
+        }
+
+        ReadStrictInteger(node, "taskOneCount", ref model.m_taskOneCount);
+        ReadStrictInteger(node, "taskTwoCount", ref model.m_taskTwoCount);
+        ReadStrictInteger(node, "moves", ref model.m_movesCount);
+        if (Attr(node, "items") is { } items)
+        {
+            model.m_itemsPepline = PeplineGrid(items);
+        }
+
+        if (Attr(node, "layers") is { } layers)
+        {
+            model.m_layers = ConfigValue.DigitString(layers);
+        }
+
+        if (Attr(node, "layerWidth") is { } layerWidth)
+        {
+            model.m_layerWidth = ConfigValue.DigitString(layerWidth);
+        }
+
+        if (Attr(node, "layerHeight") is { } layerHeight)
+        {
+            model.m_layerHeight = ConfigValue.DigitString(layerHeight);
+        }
+
+        ReadStrictInteger(node, "anchorsOnField", ref model.m_anchorsOnField);
+        ReadStrictInteger(node, "currentMatchLevelNumber", ref model.m_currentMatchLevelNumber);
+        return model;
+    }
+
+    private static void ReadInteger(XmlElement node, string name, ref int target)
+    {
+        if (Attr(node, name) is { } text)
+        {
+            target = ConfigValue.Integer(text);
+        }
+    }
+
+    private static void ReadStrictInteger(XmlElement node, string name, ref int target)
+    {
+        if (Attr(node, name) is { } text)
+        {
+            target = ConfigValue.StrictInteger(text, name);
+        }
+    }
+
+    private static bool StrictFlag(XmlElement node, string name, bool current) =>
+        Attr(node, name) is { } text ? ConfigValue.StrictFlag(text, name) : current;
+
+    /// <summary>
+    /// A box counts only with both its attributes. The first box's count replaces "pairsCount", the others add to
+    /// it, so a sorting level ends with as many groups as its boxes take.
+    /// </summary>
+    private static void ReadBoxes(XmlElement node, LevelModel model)
+    {
+        for (var i = 1; i <= 4; i++)
+        {
+            var typeName = "box" + i;
+            var countName = typeName + "Count";
+            if (Attr(node, typeName) is not { } typeText || Attr(node, countName) is not { } countText)
+            {
+                continue;
+            }
+
+            var box = ConfigValue.EnumName<BoxType>(typeText, typeName);
+            var count = ConfigValue.StrictInteger(countText, countName);
+            model.m_boxes.Add((box, count));
+            model.PairCount = i == 1 ? count : model.PairCount + count;
+        }
+    }
+
+    private string?[][] PeplineGrid(string items)
+    {
+        var rows = m_globalConst.SIZE_PEPLINE_FIELD.Y;
+        var columns = m_globalConst.SIZE_PEPLINE_FIELD.X;
+        var pieces = ConfigValue.CommaList(items);
+        if (pieces.Length > rows * columns)
+        {
+            throw new ConfigFormatException($"the attribute \"items\" has {pieces.Length} cells, more than the {rows * columns} of the field");
+        }
+
+        var grid = new string?[rows][];
+        for (var r = 0; r < rows; r++)
+        {
+            grid[r] = new string?[columns];
+        }
+
+        for (var j = 0; j < pieces.Length; j++)
+        {
+            grid[j / columns][j % columns] = pieces[j];
+        }
+
+        return grid;
+    }
+
+    private List<LevelModel> ReadLevels(string path)
+    {
+        var game = LoadRoot(path, "game");
+        var version = m_version;
+        if (game["info"] is { } info && Attr(info, "version") is { } fileVersion)
+        {
+            version = fileVersion;
+        }
+
+        Log.Info("[FileManager] Read scenario version: " + version);
+        var list = WalkLevels(game);
+
+        // Taken only once the whole file has read, so a broken download leaves the version of the copy that replaces it.
+        m_version = version;
+        return list;
+    }
+
+    private List<LevelModel> ReadCupsLevels(string path) => WalkLevels(LoadRoot(path, "game"));
+
+    private List<LevelModel> WalkLevels(XmlElement game)
+    {
+        var levels = game["levels"] ?? throw new ConfigFormatException("the scenario has no \"levels\" element");
+        var list = new List<LevelModel>();
+        foreach (XmlNode node in levels.ChildNodes)
+        {
+            var level = Element(node, "levels");
+            var number = Attr(level, "levelNumber") is { } numberText ? ConfigValue.Integer(numberText) : 0;
+            var bgIndex = Attr(level, "bgIndex") is { } bgText ? ConfigValue.Integer(bgText) : 0;
+            if (Attr(level, "type") == BONUSE_LEVEL_TYPE)
+            {
+                var bonus = new LevelModel { LevelNumber = number, m_bgIndex = bgIndex, m_type = BONUSE_LEVEL_TYPE };
+                var index = 1;
+                foreach (XmlNode child in level.ChildNodes)
+                {
+                    var part = XMLNodeParse(Element(child, level.Name), new LevelModel());
+                    part.LevelNumber = number;
+                    part.m_indexBonuseLevel = index++;
+                    part.m_bgIndex = bgIndex;
+                    bonus.m_subLevels.Add(part);
+                }
+
+                list.Add(bonus);
+                continue;
+            }
+
+            foreach (XmlNode child in level.ChildNodes)
+            {
+                var model = XMLNodeParse(Element(child, level.Name), new LevelModel());
+                model.LevelNumber = number;
+                model.m_bgIndex = bgIndex;
+                list.Add(model);
+            }
+        }
+
+        return list;
+    }
+}

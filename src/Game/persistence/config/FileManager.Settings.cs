@@ -1,0 +1,122 @@
+using System.Xml;
+
+namespace Lanternmoor.Game;
+
+/// <summary>The files that ease a level as the player keeps losing it: "difficulty_settings" and "bot_settings".</summary>
+public partial class FileManager
+{
+    /// <summary>One model per level range, in file order. A broken download falls back to the shipped copy.</summary>
+    public List<DifficultyModel> ReadXMLDifficultySettings(string nameXMLfile) => ReadWithFallback(nameXMLfile, ReadDifficulty);
+
+    /// <summary>One step per child of <paramref name="node"/>, in document order; absent attributes keep the step's defaults.</summary>
+    public List<DifficultySettingsModel> ParseDifficultySettings(XmlNode node)
+    {
+        var list = new List<DifficultySettingsModel>();
+        foreach (XmlNode child in node.ChildNodes)
+        {
+            var element = Element(child, node.Name);
+            var step = new DifficultySettingsModel();
+            ReadInteger(element, "loseCount", ref step.m_loseCount);
+            ReadInteger(element, "difficulty", ref step.m_difficulty);
+            if (Attr(element, "multiplier") is { } multiplier)
+            {
+                step.m_multiplier = ConfigValue.InvariantDecimal(multiplier);
+            }
+
+            ReadInteger(element, "fakesToRemove", ref step.m_fakesToRemove);
+            ReadInteger(element, "maxRadius", ref step.m_maxRadius);
+            list.Add(step);
+        }
+
+        return list;
+    }
+
+    /// <summary>One model per level range; every child of a range writes into that range's one model, later ones overriding.</summary>
+    public List<BotSettingsModel> ReadXMLBotSettingsModel(string nameXMLfile) => ReadWithFallback(nameXMLfile, ReadBots);
+
+    private List<DifficultyModel> ReadDifficulty(string path)
+    {
+        var root = LoadRoot(path, "difficulty_settings");
+        var list = new List<DifficultyModel>();
+        foreach (XmlNode node in root.ChildNodes)
+        {
+            var range = Element(node, root.Name);
+            var model = new DifficultyModel();
+            if (Attr(range, "minlevel") is { } min)
+            {
+                model.LevelMin = ConfigValue.Integer(min);
+            }
+
+            if (Attr(range, "maxlevel") is { } max)
+            {
+                model.LevelMax = ConfigValue.Integer(max);
+            }
+
+            foreach (XmlNode child in range.ChildNodes)
+            {
+                // Comments and unknown elements inside a range are notes for whoever tunes the file.
+                if (child is not XmlElement element)
+                {
+                    continue;
+                }
+
+                switch (element.Name)
+                {
+                    case "tools_removing":
+                        model.ToolsRemovingSettings = ParseDifficultySettings(element);
+                        break;
+                    case "time_freezing":
+                        model.TimeFreezingSettings = ParseDifficultySettings(element);
+                        break;
+                    case "cardspot":
+                        model.CardspotSettings = ParseDifficultySettings(element);
+                        break;
+                    case "memories":
+                        model.MemoriesSettings = ParseDifficultySettings(element);
+                        break;
+                }
+            }
+
+            list.Add(model);
+        }
+
+        return list;
+    }
+
+    private List<BotSettingsModel> ReadBots(string path)
+    {
+        var root = LoadRoot(path, "bot");
+        var list = new List<BotSettingsModel>();
+        foreach (XmlNode node in root.ChildNodes)
+        {
+            var range = Element(node, root.Name);
+            var model = new BotSettingsModel();
+            ReadInteger(range, "minlevel", ref model.m_levelMin);
+            ReadInteger(range, "maxlevel", ref model.m_levelMax);
+            foreach (XmlNode child in range.ChildNodes)
+            {
+                var element = Element(child, range.Name);
+                if (Attr(element, "speedDegradation") is { } speed)
+                {
+                    model.m_speedDegradation = ConfigValue.InvariantDecimal(speed);
+                }
+
+                if (Attr(element, "waitingDegradation") is { } waiting)
+                {
+                    model.m_waitingDegradation = ConfigValue.InvariantDecimal(waiting);
+                }
+
+                ReadInteger(element, "easySteps", ref model.m_easySteps);
+                ReadInteger(element, "hardSteps", ref model.m_hardSteps);
+                ReadInteger(element, "minimalLosesEasy", ref model.m_minimalLosesEasy);
+                ReadInteger(element, "minimalLosesHard", ref model.m_minimalLosesHard);
+                ReadInteger(element, "maxIterationsEasy", ref model.m_maxIterationsEasy);
+                ReadInteger(element, "maxIterationsHard", ref model.m_maxIterationsHard);
+            }
+
+            list.Add(model);
+        }
+
+        return list;
+    }
+}

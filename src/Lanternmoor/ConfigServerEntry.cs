@@ -1,0 +1,83 @@
+using System.Net;
+using Lanternmoor.Engine;
+
+namespace Lanternmoor;
+
+/// <summary>
+/// "--serve-config [FOLDER] [--port N] [--frames N]": serves a configuration folder (the shipped "Configs" data
+/// by default) as our configuration server on 127.0.0.1 until Ctrl+C, or for N seconds when --frames is given
+/// (one frame counts as a thirtieth of a second, as in headless runs). A game started with
+/// "--config-server http://127.0.0.1:N" downloads its configuration archive from it.
+/// </summary>
+public static class ConfigServerEntry
+{
+    public const string Option = "serve-config";
+    public const string ClientOption = "config-server";
+    public const int DefaultPort = 8471;
+
+    public static int Run(HostOptions options)
+    {
+        var folder = options.Extra[Option];
+        if (folder == "true")
+        {
+            folder = Path.Combine(AppContext.BaseDirectory, "data", "Configs");
+        }
+
+        var port = DefaultPort;
+        if (options.Extra.TryGetValue("port", out var p) && (!int.TryParse(p, out port) || port is < 0 or > 65535))
+        {
+            Console.Error.WriteLine("lanternmoor: --port needs a port number");
+            return 2;
+        }
+
+        if (!Directory.Exists(folder))
+        {
+            Console.Error.WriteLine($"lanternmoor: there is no configuration folder '{folder}'");
+            return 2;
+        }
+
+        using var server = new Game.ConfigServer(Path.GetFullPath(folder), port, IPAddress.Loopback);
+        try
+        {
+            server.Start();
+        }
+        catch (System.Net.Sockets.SocketException e)
+        {
+            Console.Error.WriteLine($"lanternmoor: cannot listen on port {port}: {e.Message}");
+            return 1;
+        }
+
+        Console.WriteLine($"Serving {server.FileNames.Count} configuration file(s) from {Path.GetFullPath(folder)} at {server.BaseUrl}");
+        Console.WriteLine($"  archive: {server.BaseUrl}/.../{Game.ConfigServer.ArchiveName} ({server.Archive.Length} bytes)");
+        Console.WriteLine($"  play against it with: --{ClientOption} {server.BaseUrl}");
+        using var stop = new CancellationTokenSource();
+        Console.CancelKeyPress += (_, e) =>
+        {
+            e.Cancel = true;
+            stop.Cancel();
+        };
+        var wait = options.Frames > 0 ? TimeSpan.FromSeconds(options.Frames / 30.0) : Timeout.InfiniteTimeSpan;
+        stop.Token.WaitHandle.WaitOne(wait);
+        Console.WriteLine($"Stopped after {server.RequestCount} request(s).");
+        return 0;
+    }
+
+    /// <summary>"--config-server URL": the game fetches its configuration from our loopback server instead of the real one.</summary>
+    public static void Apply(HostOptions options, World world)
+    {
+        if (!options.Extra.TryGetValue(ClientOption, out var url))
+        {
+            return;
+        }
+
+        try
+        {
+            world.SetService(new Game.ConfigServerSettings(url));
+            Log.Info($"[Launcher] Configuration from {url}");
+        }
+        catch (ArgumentException e)
+        {
+            Log.Warning($"[Launcher] --{ClientOption} ignored: {e.Message}");
+        }
+    }
+}
