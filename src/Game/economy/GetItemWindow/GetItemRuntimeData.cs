@@ -1,6 +1,15 @@
+using Lanternmoor.Engine;
+
 namespace Lanternmoor.Game;
 
-/// <summary>The inputs and result callbacks of the window <see cref="GetItemWindow"/>; holds none yet.</summary>
+/// <summary>The inputs and result callbacks of the item reward window; the window manager writes them before each show.</summary>
 public class GetItemRuntimeData : IDataModel
 {
+    public List<ItemRewardModel>? RewardModels { get; set; } = new();
+
+    public RewardClaimType RewardClaimType { get; set; }
+
+    public Sprite? MainPackSprite { get; set; }
+
+    public Action? OnCloseWindowAction { get; set; }
 }

@@ -1,6 +1,7 @@
 namespace Lanternmoor.Game;
 
-/// <summary>The inputs and result callbacks of the window <see cref="CupsMainWindow"/>; holds none yet.</summary>
+/// <summary>The inputs and result callbacks of the cups event window; the window manager writes them before each show.</summary>
 public class CupsMainWindowRuntimeData : IDataModel
 {
+    public Action? OnWindowClosedAction { get; set; }
 }

@@ -1,6 +1,7 @@
 namespace Lanternmoor.Game;
 
-/// <summary>The inputs and result callbacks of the window <see cref="DailyOfferEndWindow"/>; holds none yet.</summary>
+/// <summary>The inputs and result callbacks of the daily offer end popup; the window manager writes them before each show.</summary>
 public class DailyOfferEndRuntimeData : IDataModel
 {
+    public Action? OnCloseAction { get; set; }
 }

@@ -1,6 +1,9 @@
 namespace Lanternmoor.Game;
 
-/// <summary>The inputs and result callbacks of the window <see cref="OrdinarySpecialOfferWindow"/>; holds none yet.</summary>
+/// <summary>The inputs and result callbacks of the ordinary special offer window; the window manager writes them before each show.</summary>
 public class OrdinarySpecialOfferRuntimeData : IDataModel
 {
+    public OfferModel? OfferModel { get; set; }
+
+    public Action? OnWindowCloseAction { get; set; }
 }

@@ -1,6 +1,9 @@
 namespace Lanternmoor.Game;
 
-/// <summary>The inputs and result callbacks of the window <see cref="SpecialEventOfferWindow"/>; holds none yet.</summary>
+/// <summary>The inputs and result callbacks of the special event offer window; the window manager writes them before each show.</summary>
 public class SpecialEventOfferRuntimeData : IDataModel
 {
+    public List<OfferModel>? OfferModels { get; set; }
+
+    public Action? OnWindowCloseAction { get; set; }
 }

@@ -1,6 +1,7 @@
 namespace Lanternmoor.Game;
 
-/// <summary>The inputs and result callbacks of the window <see cref="StarterPackPopup"/>; holds none yet.</summary>
+/// <summary>The inputs and result callbacks of the starter pack popup; the window manager writes them before each show.</summary>
 public class StarterPackRuntimeData : IDataModel
 {
+    public Action? OnExitAction { get; set; }
 }

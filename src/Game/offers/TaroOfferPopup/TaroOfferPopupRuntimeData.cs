@@ -1,6 +1,7 @@
 namespace Lanternmoor.Game;
 
-/// <summary>The inputs and result callbacks of the window <see cref="TaroOfferPopup"/>; holds none yet.</summary>
+/// <summary>The inputs and result callbacks of the tarot offer popup; the window manager writes them before each show.</summary>
 public class TaroOfferPopupRuntimeData : IDataModel
 {
+    public Action? OnCloseOrTrigger { get; set; }
 }

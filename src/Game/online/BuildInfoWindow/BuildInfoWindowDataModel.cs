@@ -1,6 +1,9 @@
 namespace Lanternmoor.Game;
 
-/// <summary>The inputs and result callbacks of the window <see cref="BuildInfoWindow"/>; holds none yet.</summary>
+/// <summary>The inputs and result callback of the build information window; the window manager writes them before each show.</summary>
 public class BuildInfoWindowDataModel : IDataModel
 {
+    public BuildInfoModel? m_buildInfo;
+
+    public Action? m_onWindowClosed;
 }

@@ -1,6 +1,17 @@
 namespace Lanternmoor.Game;
 
-/// <summary>The inputs and result callbacks of the window <see cref="PurchaseBoostWindow"/>; holds none yet.</summary>
+/// <summary>The inputs and result callbacks of the booster purchase window; the window manager writes them before each show.</summary>
 public class PurchaseBoostRuntimeData : IDataModel
 {
+    public BoosterLandingType LandingType { get; set; }
+
+    public int BoosterIndex { get; set; }
+
+    public int LevelNumber { get; set; }
+
+    public LevelModel? LevelModel { get; set; }
+
+    public LevelDataModel? LevelDataModel { get; set; }
+
+    public List<int> PreSelectedBoostersIndex { get; set; } = new();
 }

@@ -1,6 +1,6 @@
 namespace Lanternmoor.Game;
 
-/// <summary>A full-screen panel (main menu, loading screens, story screens) that the window manager closes.</summary>
-public interface IPanel
+/// <summary>A full-screen panel (splash, main menu, loading screens, story screen, HUD) that the window manager pools, shows and closes.</summary>
+public interface IPanel : IUIElement
 {
 }

@@ -2,10 +2,20 @@ using Lanternmoor.Engine;
 
 namespace Lanternmoor.Game;
 
-/// <summary>The view of a new-style window, a scene component. The window manager creates it from its template
-/// through the container (which runs the view's injected <c>Construct</c> with its mediator), then calls
-/// <see cref="Initialize"/>, <see cref="Show"/>; <see cref="Close"/> destroys the window's object, and
-/// <see cref="Dispose"/> runs when the manager lets the window go. Views override what they need and call the base first.</summary>
+/// <summary>
+/// The view of a new-style window, a scene component; its logic lives in a mediator. The order of its steps:
+/// <list type="number">
+/// <item>The window manager writes the window's runtime data, then the container builds the view from its
+/// template and runs the view's injected <c>Construct</c> (keep the mediator, set the view model's
+/// <c>ThisWindow</c>, hand the view model to the mediator's <c>SetModel</c>).</item>
+/// <item><see cref="Initialize"/>: once, right after creation (button listeners, bus subscriptions).</item>
+/// <item><see cref="Show"/>: on every display, also of a window already open, and when the window comes back on
+/// top after the windows above it closed; views re-read their runtime data here.</item>
+/// <item><see cref="Dispose"/> then <see cref="Close"/> when the window is closed with removal; <see cref="Close"/>
+/// destroys the window's object. A window closed without removal is only hidden and keeps its view.</item>
+/// </list>
+/// Views override what they need and call the base first.
+/// </summary>
 public abstract class BaseWindow : Component, IBaseWindow
 {
     public virtual void Initialize()
@@ -18,7 +28,7 @@ public abstract class BaseWindow : Component, IBaseWindow
 
     public virtual void Close()
     {
-        if (!GameObject.IsDestroyed)
+        if (!GameObject.IsDestroyed && !GameObject.IsPendingDestroy)
         {
             Destroy(GameObject);
         }
