@@ -25,7 +25,7 @@ public static class ConfigArchive
         var replaced = target + ReplacedSuffix;
         try
         {
-            RestoreInterruptedSwap(target, replaced);
+            RestoreInterruptedSwap(target);
             var result = ZipExtractor.ExtractToFolder(archive, staging, Limits);
             if (!result.Success)
             {
@@ -73,12 +73,31 @@ public static class ConfigArchive
         DeleteIfPresent(target + ReplacedSuffix);
     }
 
-    private static void RestoreInterruptedSwap(string target, string replaced)
+    /// <summary>
+    /// Mends an install that stopped between its moves: with the target gone (or only just made, empty) the previous
+    /// content comes back; with the new target in place the previous content is only waiting to be deleted.
+    /// </summary>
+    public static void RestoreInterruptedSwap(string targetFolder)
     {
-        if (!Directory.Exists(target) && Directory.Exists(replaced))
+        var target = Path.GetFullPath(targetFolder).TrimEnd(Path.DirectorySeparatorChar, Path.AltDirectorySeparatorChar);
+        var replaced = target + ReplacedSuffix;
+        if (!Directory.Exists(replaced))
         {
-            Directory.Move(replaced, target);
+            return;
         }
+
+        if (Directory.Exists(target) && Directory.EnumerateFileSystemEntries(target).Any())
+        {
+            Directory.Delete(replaced, recursive: true);
+            return;
+        }
+
+        if (Directory.Exists(target))
+        {
+            Directory.Delete(target);
+        }
+
+        Directory.Move(replaced, target);
     }
 
     private static void KeepFilesMissingFrom(string current, string staging)

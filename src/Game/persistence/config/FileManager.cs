@@ -192,6 +192,15 @@ public partial class FileManager
             return;
         }
 
+        try
+        {
+            ConfigArchive.RestoreInterruptedSwap(DownloadFolder);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning("[FileManager] An interrupted install in " + DownloadFolder + " could not be mended: " + e.Message);
+        }
+
         CheckVersion();
         LoadScenario();
     }
@@ -206,7 +215,17 @@ public partial class FileManager
         }
 
         var folder = DownloadFolder;
-        Directory.CreateDirectory(folder);
+        try
+        {
+            ConfigArchive.RestoreInterruptedSwap(folder);
+            Directory.CreateDirectory(folder);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Error("[FileManager] The downloads folder " + folder + " cannot be prepared: " + e.Message);
+            return;
+        }
+
         Log.Info("[KKKKKKKKKKKKKKK] Extract Zip dir = " + folder);
         var result = ConfigArchive.Install(zipFileData, folder);
         if (!result.Success)

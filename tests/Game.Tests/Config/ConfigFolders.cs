@@ -1,0 +1,100 @@
+using Lanternmoor.Engine;
+using Lanternmoor.Game.Tests.Persistence;
+
+namespace Lanternmoor.Game.Tests.Config;
+
+/// <summary>
+/// A persistent-data folder and a shipped-data folder of their own for one test, the session facts that point the
+/// configuration code at them, a game state, a bus that records the file events, and the log lines written.
+/// </summary>
+internal sealed class ConfigFolders : IDisposable
+{
+    private readonly string m_root = Directory.CreateTempSubdirectory("lanternmoor-config-").FullName;
+    private readonly TempStorage m_storage = new("P");
+    private readonly List<string> m_lines = new();
+
+    public ConfigFolders()
+    {
+        Session = new TestConfigSession
+        {
+            PersistentDataPath = Path.Combine(m_root, "persistent"),
+            StreamingAssetsPath = Path.Combine(m_root, "shipped"),
+        };
+        Directory.CreateDirectory(Session.PersistentDataPath);
+        Directory.CreateDirectory(Session.StreamingAssetsPath);
+        Bus.OnLoadScenarioDoneEvent += s => Events.Add("scenario " + s);
+        Bus.OnLoadDifficultySettingsEvent += s => Events.Add("difficulty " + s);
+        Bus.OnReReadXMLEvent += () => Events.Add("reread");
+        Log.MessageReceived += Record;
+    }
+
+    public string Root => m_root;
+
+    public TestConfigSession Session { get; }
+
+    public EventHolder Bus { get; } = new();
+
+    public List<string> Events { get; } = new();
+
+    public IGameState GameState => m_storage.GameState;
+
+    public string DownloadFolder => Path.Combine(Session.PersistentDataPath, "Scenario", "Configs");
+
+    public List<string> Lines
+    {
+        get
+        {
+            lock (m_lines)
+            {
+                return m_lines.ToList();
+            }
+        }
+    }
+
+    public FileManager NewFileManager(UrlService? urls = null) =>
+        new(Bus, urls, new GlobalConst(), Session, GameState, new NetworkFTP(Session));
+
+    public FeatureConfigManager NewFeatureConfigManager(FileManager? fileManager = null, IRemoteConfigService? remote = null) =>
+        new(new PurchaseBundleStorage(), fileManager ?? NewFileManager(), Bus, new GlobalConst(), Session, GameState, remote);
+
+    /// <summary>Writes a file at the path rule's place: under the shipped "Configs" folder, or as a download.</summary>
+    public string WriteConfig(string name, string xml, bool downloaded = false, string segment = "NotPaying", string group = "None")
+    {
+        var folder = downloaded ? DownloadFolder : Path.Combine(Session.StreamingAssetsPath, "Configs");
+        var path = Path.Combine(folder, "Features", group, segment, name + ".xml");
+        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+        File.WriteAllText(path, xml);
+        return path;
+    }
+
+    /// <summary>A loose file in the test's folder, outside both data folders.</summary>
+    public string WriteLoose(string name, string text)
+    {
+        var path = Path.Combine(m_root, "loose", name);
+        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+        File.WriteAllText(path, text);
+        return path;
+    }
+
+    public void Dispose()
+    {
+        Log.MessageReceived -= Record;
+        m_storage.Dispose();
+        try
+        {
+            Directory.Delete(m_root, recursive: true);
+        }
+        catch (IOException)
+        {
+            // A leftover temp folder is harmless.
+        }
+    }
+
+    private void Record(string message, string trace, LogType type)
+    {
+        lock (m_lines)
+        {
+            m_lines.Add(message);
+        }
+    }
+}
