@@ -30,6 +30,7 @@ public static class StartScenes
             hint.AddComponent(new ScreenLabel { Text = "Tap anywhere to begin", Size = 36f, Anchor = new Vector2(0.5f, 0.85f), Color = Color.White });
         });
         MotionScene.Register(world);
+        PicturesScene.Register(world);
     }
 
     /// <summary>Waits two seconds of game time, then loads the lantern scene additively.</summary>

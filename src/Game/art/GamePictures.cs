@@ -13,6 +13,13 @@ public static class GamePictures
         InterfaceAtlases.Register();
     }
 
+    /// <summary>
+    /// Paints several atlases at once, so that a loading screen can prepare a level's pictures in one go
+    /// instead of one atlas after another as the level asks for them. Atlases already painted cost nothing.
+    /// </summary>
+    public static void Warm(IEnumerable<string> paths) =>
+        Parallel.ForEach(paths.Distinct(StringComparer.Ordinal), path => Lanternmoor.Engine.PictureLibrary.LoadAtlas(path));
+
     /// <summary>Every atlas path the game's pictures are registered under.</summary>
     public static IReadOnlyList<string> AllAtlasPaths() => [.. ToolAtlases.AllPaths(), .. InterfaceAtlases.AllPaths];
 }

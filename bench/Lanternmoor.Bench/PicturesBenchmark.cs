@@ -1,0 +1,66 @@
+using System.Diagnostics;
+using Lanternmoor.Engine;
+using Lanternmoor.Game;
+using Console = System.Console;
+
+namespace Lanternmoor.Bench;
+
+/// <summary>
+/// The code-drawn pictures: what registering them adds to start-up (only recipes are recorded), what
+/// painting every atlas once costs, and what the atlases of one large level cost when it first loads.
+/// </summary>
+public sealed class PicturesBenchmark : IBenchmark
+{
+    public string Name => "pictures";
+
+    public string Description => "register the picture atlases, paint every atlas once, load one level's atlases";
+
+    public void Run(IReadOnlyList<string> args)
+    {
+        var watch = Stopwatch.StartNew();
+        GamePictures.Register();
+        Console.WriteLine($"registering every atlas (start-up cost): {watch.Elapsed.TotalMilliseconds:F1} ms");
+
+        var paths = GamePictures.AllAtlasPaths();
+        PictureLibrary.ReleaseBuilt();
+        watch.Restart();
+        var pictures = 0;
+        var slowest = (Path: string.Empty, Ms: 0.0);
+        foreach (var path in paths)
+        {
+            var start = watch.Elapsed.TotalMilliseconds;
+            pictures += PictureLibrary.LoadAtlas(path)?.Count ?? 0;
+            var ms = watch.Elapsed.TotalMilliseconds - start;
+            if (ms > slowest.Ms)
+            {
+                slowest = (path, ms);
+            }
+        }
+
+        var total = watch.Elapsed.TotalMilliseconds;
+        Console.WriteLine($"painting every atlas once: {paths.Count} atlases, {pictures} pictures in {total:F0} ms ({total / pictures:F2} ms a picture, {Environment.ProcessorCount} cores)");
+        Console.WriteLine($"slowest atlas: {slowest.Path} in {slowest.Ms:F0} ms");
+
+        // A card-spot level in colour reads every common atlas of three subpacks at difficulty 4.
+        var cardspot = new List<string>();
+        for (var subpack = 1; subpack <= 3; subpack++)
+        {
+            for (var step = 1; step <= 3; step++)
+            {
+                cardspot.AddRange([ToolAtlases.CommonPath(subpack, step), ToolAtlases.ColoredTrashPath(subpack, step), ToolAtlases.NoBwPath(subpack, step)]);
+            }
+        }
+
+        PictureLibrary.ReleaseBuilt();
+        watch.Restart();
+        var level = cardspot.Sum(p => PictureLibrary.LoadAtlas(p)!.Count);
+        Console.WriteLine($"first load of a large card-spot level's atlases, one after another: {level} pictures in {watch.Elapsed.TotalMilliseconds:F0} ms");
+        PictureLibrary.ReleaseBuilt();
+        watch.Restart();
+        GamePictures.Warm(cardspot);
+        Console.WriteLine($"the same atlases warmed together: {watch.Elapsed.TotalMilliseconds:F0} ms");
+        watch.Restart();
+        PictureLibrary.LoadAtlas(ToolAtlases.CommonPath(1, 1));
+        Console.WriteLine($"loading an atlas again (kept): {watch.Elapsed.TotalMilliseconds * 1000:F0} µs");
+    }
+}
