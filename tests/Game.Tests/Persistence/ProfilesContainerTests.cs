@@ -342,5 +342,7 @@ public sealed class ProfilesContainerTests : IDisposable
         }
 
         public bool IsOfferPurchasedOrSubscribed() => IsMember;
+
+        public bool IsOfferSubscribed() => IsMember;
     }
 }

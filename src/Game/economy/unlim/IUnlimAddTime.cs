@@ -1,6 +1,6 @@
 namespace Lanternmoor.Game;
 
-/// <summary>A timed unlimited pre-level booster.</summary>
-public interface IUnlimAddTime
+/// <summary>Marks the timed unlimited booster of its name, for the hub's generic operations.</summary>
+public interface IUnlimAddTime : IUnlimPreLevelBoostModel
 {
 }

@@ -1,6 +1,8 @@
 namespace Lanternmoor.Game;
 
-/// <summary>An unlimited pre-level booster whose remaining time the level previews show.</summary>
-public interface IUnlimPreLevelBoostModel
+/// <summary>A timed pre-level booster: every level starts with it for free while time is left.</summary>
+public interface IUnlimPreLevelBoostModel : IUnlimBoostModel
 {
+    /// <summary>The remaining seconds (a duration, despite the name).</summary>
+    double EndTime { get; set; }
 }

@@ -1,6 +1,6 @@
 namespace Lanternmoor.Game;
 
-/// <summary>A timed unlimited pre-level booster.</summary>
-public interface IUnlimWildCard
+/// <summary>Marks the timed unlimited booster of its name, for the hub's generic operations.</summary>
+public interface IUnlimWildCard : IUnlimPreLevelBoostModel
 {
 }

@@ -1,6 +1,20 @@
+using Lanternmoor.Engine.Injection;
+
 namespace Lanternmoor.Game;
 
-/// <summary>The end time of a timed unlimited booster; none is set yet.</summary>
-public class UnlimAddTime : IUnlimAddTime
+/// <summary>The timed unlimited add-time booster; opened by its tutorial.</summary>
+public class UnlimAddTime : UnlimBoostModelPreLevel, IUnlimAddTime
 {
+    [Inject]
+    public UnlimAddTime(DataBaseHolder dataBaseHolder, GlobalConst globalConst)
+        : base(HolderGameState(dataBaseHolder), globalConst.TUTORIAL_KEY_ADDTIME)
+    {
+    }
+
+    public UnlimAddTime(IGameState gameState, GlobalConst? globalConst = null)
+        : base(() => gameState, (globalConst ?? ProfileStorage.DefaultGlobalConst).TUTORIAL_KEY_ADDTIME)
+    {
+    }
+
+    public override string NameUnlimBoost => "UnlimAddTime";
 }

@@ -1,6 +1,20 @@
+using Lanternmoor.Engine.Injection;
+
 namespace Lanternmoor.Game;
 
-/// <summary>The end time of a timed unlimited booster; none is set yet.</summary>
-public class UnlimDoubleScore : IUnlimDoubleScore
+/// <summary>The timed unlimited double-score booster; opened by its tutorial.</summary>
+public class UnlimDoubleScore : UnlimBoostModelPreLevel, IUnlimDoubleScore
 {
+    [Inject]
+    public UnlimDoubleScore(DataBaseHolder dataBaseHolder, GlobalConst globalConst)
+        : base(HolderGameState(dataBaseHolder), globalConst.TUTORIAL_KEY_DOUBLESCORE)
+    {
+    }
+
+    public UnlimDoubleScore(IGameState gameState, GlobalConst? globalConst = null)
+        : base(() => gameState, (globalConst ?? ProfileStorage.DefaultGlobalConst).TUTORIAL_KEY_DOUBLESCORE)
+    {
+    }
+
+    public override string NameUnlimBoost => "UnlimeDoubleScor";
 }

@@ -1,6 +1,7 @@
 namespace Lanternmoor.Game;
 
-/// <summary>The end time of a timed unlimited booster; none is set yet.</summary>
-public class UnlimFrezTime
+/// <summary>Free uses of the time-freeze booster in the current level.</summary>
+public class UnlimFrezTime : UnlimBoostModelLevel, IUnlimFrezTime
 {
+    public override string NameUnlimBoost => "UnlimFrezTime";
 }

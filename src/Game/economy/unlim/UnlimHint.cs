@@ -1,6 +1,7 @@
 namespace Lanternmoor.Game;
 
-/// <summary>The end time of a timed unlimited booster; none is set yet.</summary>
-public class UnlimHint
+/// <summary>Free uses of the hint booster in the current level.</summary>
+public class UnlimHint : UnlimBoostModelLevel, IUnlimHint
 {
+    public override string NameUnlimBoost => "UnlimHint";
 }

@@ -1,6 +1,7 @@
 namespace Lanternmoor.Game;
 
-/// <summary>The end time of a timed unlimited booster; none is set yet.</summary>
-public class UnlimLineHint
+/// <summary>Free uses of the line-hint booster in the current level.</summary>
+public class UnlimLineHint : UnlimBoostModelLevel, IUnlimLineHint
 {
+    public override string NameUnlimBoost => "UnlimLineHint";
 }

@@ -1,6 +1,20 @@
+using Lanternmoor.Engine.Injection;
+
 namespace Lanternmoor.Game;
 
-/// <summary>The end time of a timed unlimited booster; none is set yet.</summary>
-public class UnlimMagnet : IUnlimMagnet
+/// <summary>The timed unlimited magnet booster; opened by its tutorial.</summary>
+public class UnlimMagnet : UnlimBoostModelPreLevel, IUnlimMagnet
 {
+    [Inject]
+    public UnlimMagnet(DataBaseHolder dataBaseHolder, GlobalConst globalConst)
+        : base(HolderGameState(dataBaseHolder), globalConst.TUTORIAL_KEY_MAGNET)
+    {
+    }
+
+    public UnlimMagnet(IGameState gameState, GlobalConst? globalConst = null)
+        : base(() => gameState, (globalConst ?? ProfileStorage.DefaultGlobalConst).TUTORIAL_KEY_MAGNET)
+    {
+    }
+
+    public override string NameUnlimBoost => "UnlimMagnet";
 }

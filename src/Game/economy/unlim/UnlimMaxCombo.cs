@@ -1,6 +1,7 @@
 namespace Lanternmoor.Game;
 
-/// <summary>The end time of a timed unlimited booster; none is set yet.</summary>
-public class UnlimMaxCombo
+/// <summary>The timed unlimited max-combo booster; nothing grants it and it never opens.</summary>
+public class UnlimMaxCombo : UnlimBoostModelPreLevel, IUnlimMaxCombo
 {
+    public override string NameUnlimBoost => "UnlimMaxCombo";
 }

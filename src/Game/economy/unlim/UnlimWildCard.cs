@@ -1,6 +1,20 @@
+using Lanternmoor.Engine.Injection;
+
 namespace Lanternmoor.Game;
 
-/// <summary>The end time of a timed unlimited booster; none is set yet.</summary>
-public class UnlimWildCard : IUnlimWildCard
+/// <summary>The timed unlimited wildcard booster; opened by its tutorial.</summary>
+public class UnlimWildCard : UnlimBoostModelPreLevel, IUnlimWildCard
 {
+    [Inject]
+    public UnlimWildCard(DataBaseHolder dataBaseHolder, GlobalConst globalConst)
+        : base(HolderGameState(dataBaseHolder), globalConst.TUTORIAL_KEY_TRIPPLEWILD)
+    {
+    }
+
+    public UnlimWildCard(IGameState gameState, GlobalConst? globalConst = null)
+        : base(() => gameState, (globalConst ?? ProfileStorage.DefaultGlobalConst).TUTORIAL_KEY_TRIPPLEWILD)
+    {
+    }
+
+    public override string NameUnlimBoost => "UnlimWildCard";
 }

@@ -1,42 +1,60 @@
 namespace Lanternmoor.Game;
 
 /// <summary>
-/// Owner of the persistent-data services: the game state, the profiles, the session data, the level data
-/// controller, the profile inventory, the bots and the local leaderboard, and a file manager of its own (not
-/// the application container's). The application container initialises it step by step at start-up and
-/// disposes it at quit. The profile container is made before it, so the current profile is known from its
-/// construction on.
+/// Owner of the persistent-data services: the game state, the profiles, level data, the session record, the
+/// configuration downloader, the bots, the local leaderboard, the item-inventory storage, the profile inventory
+/// and the avatars, and a file manager of its own (not the application container's) that downloads through
+/// this holder's downloader.
+/// <para>
+/// Lifecycle: one instance, made by the dependency-injection container. The profile container is made before
+/// it (it is an argument), so the current profile is known from construction on. The application container
+/// then calls <see cref="InitializeLevelProgres"/>, <see cref="InitializeAvatarsContainer"/>,
+/// <see cref="InitializeBotManager"/> and <see cref="InitializeLocalLeaderboardContainer"/> in this order, and
+/// <see cref="Dispose"/> at quit. The bots and the leaderboard exist only after their steps. Main thread only.
+/// </para>
 /// </summary>
 public sealed class DataBaseHolder
 {
     public readonly IGameState m_gameState;
-    public readonly SessionDataContainer m_sessionData;
     public readonly ProfilesContainer m_profilesContainer;
     public readonly LevelDataController m_levelDataController;
-    public readonly FileManager m_fileManager;
-    public readonly ProfilInventory m_profilInventory;
+    public readonly SessionDataContainer m_sessionData;
+    public readonly NetworkFTP m_networkFTP;
     public BotManager? m_botManager;
+    public readonly AvatarContainer m_avatarsContainer;
+    public readonly GlobalConst m_globalConst;
+    public LocalLeaderboardContainer? m_localLeaderboardContainer;
+    public readonly InventoryStorage? m_inventoryStorage;
+    public readonly ProfilInventory m_profilInventory;
+    public readonly FileManager m_fileManager;
 
     private readonly EventHolder m_eventHolder;
-    private readonly AvatarContainer m_avatarContainer;
-    private readonly GlobalConst m_globalConst;
-    private LocalLeaderboardContainer? m_localLeaderboardContainer;
 
-    public DataBaseHolder(EventHolder eventHolder, ProfilesContainer profilesContainer, LevelDataController levelDataController, AvatarContainer avatarContainer, GlobalConst globalConst, ProfilInventory profilInventory)
+    /// <param name="inventoryStorage">The item inventory's storage, saved at disposal; none outside the game.</param>
+    public DataBaseHolder(
+        EventHolder eventHolder,
+        ProfilesContainer profilesContainer,
+        LevelDataController levelDataController,
+        AvatarContainer avatarContainer,
+        GlobalConst globalConst,
+        ProfilInventory profilInventory,
+        InventoryStorage? inventoryStorage = null)
     {
         m_eventHolder = eventHolder;
         m_profilesContainer = profilesContainer;
-        m_globalConst = globalConst;
-        m_levelDataController = levelDataController;
-        m_avatarContainer = avatarContainer;
-        m_profilInventory = profilInventory;
         var gameState = new GameState();
         m_gameState = gameState;
+        m_networkFTP = new NetworkFTP();
+        m_levelDataController = levelDataController;
+        m_avatarsContainer = avatarContainer;
+        m_globalConst = globalConst;
         m_sessionData = new SessionDataContainer(m_gameState);
 
         // The game state's current season is the session's.
         gameState.SessionData = m_sessionData;
-        m_fileManager = new FileManager();
+        m_inventoryStorage = inventoryStorage;
+        m_profilInventory = profilInventory;
+        m_fileManager = new FileManager(networkFTP: m_networkFTP);
     }
 
     public IGameState GameState => m_gameState;
@@ -47,11 +65,17 @@ public sealed class DataBaseHolder
 
     public SessionDataContainer SessionData => m_sessionData;
 
+    public NetworkFTP NetworkFTP => m_networkFTP;
+
     public BotManager? BotManager => m_botManager;
 
-    public AvatarContainer AvatarContainer => m_avatarContainer;
-
     public LocalLeaderboardContainer? LocalLeaderboardContainer => m_localLeaderboardContainer;
+
+    public InventoryStorage? InventoryStorage => m_inventoryStorage;
+
+    public AvatarContainer AvatarContainer => m_avatarsContainer;
+
+    public bool IsDisposed { get; private set; }
 
     /// <summary>
     /// Loads level progress (with the local-scenario flag the scenario is read at once, otherwise the download
@@ -64,7 +88,7 @@ public sealed class DataBaseHolder
         m_sessionData.MinimumStarsNeededToBuildSB = m_gameState.GetStateIntValue(m_globalConst.SB_MIN_STARST_TASK_KEY, 0);
     }
 
-    public void InitializeAvatarsContainer() => m_avatarContainer.Initialize();
+    public void InitializeAvatarsContainer() => m_avatarsContainer.Initialize();
 
     public void InitializeBotManager() => m_botManager = new BotManager();
 
@@ -76,12 +100,11 @@ public sealed class DataBaseHolder
         m_localLeaderboardContainer.SubscribeEvents(m_eventHolder);
     }
 
-    /// <summary>Called once at quit.</summary>
+    /// <summary>Called once at quit: the leaderboard leaves the bus, and the item inventory is saved.</summary>
     public void Dispose()
     {
         m_localLeaderboardContainer?.UnsubscribeEvents(m_eventHolder);
+        m_inventoryStorage?.Dispose();
         IsDisposed = true;
     }
-
-    public bool IsDisposed { get; private set; }
 }

@@ -10,4 +10,7 @@ public interface IRoyalClubController
 
     /// <summary>Whether the royal-club offer was bought or the subscription is active.</summary>
     bool IsOfferPurchasedOrSubscribed();
+
+    /// <summary>Whether the royal-club subscription is active now (the energy maximum follows it).</summary>
+    bool IsOfferSubscribed();
 }

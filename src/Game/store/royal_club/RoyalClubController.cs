@@ -14,6 +14,8 @@ public class RoyalClubController : IRoyalClubController, IDisposable
     /// <summary>Nothing can be bought yet, so nobody is a member.</summary>
     public bool IsOfferPurchasedOrSubscribed() => false;
 
+    public bool IsOfferSubscribed() => false;
+
     public void Dispose()
     {
     }

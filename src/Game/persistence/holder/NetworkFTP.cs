@@ -5,18 +5,32 @@ namespace Lanternmoor.Game;
 
 /// <summary>
 /// Fetches configuration from the configuration server with plain GET requests: the archive as bytes, or one
-/// file as text. The transfer runs off the main thread in the engine's web service, whose certificate check is
-/// the platform's standard validation; the answer comes back once, on the main loop. Only https:// addresses,
-/// or our own loopback server when one is configured, are fetched; any other is answered as a failed request.
+/// file as text. The transfer runs off the main thread in the engine's web service; the answer comes back once,
+/// on the main loop. Several downloads may run at once; none is queued, retried or cancelled.
+/// <para>
+/// The server's certificate must pass the platform's standard validation (a chain to a trusted root, every
+/// certificate within its dates, the name matching the host); any other certificate fails the request like a
+/// connection error, and the caller keeps the configuration it has. Only https:// addresses, or our own
+/// loopback server when one is configured, are fetched. A request that has not finished within
+/// <see cref="Timeout"/> fails as well, so a server that accepts the connection and then says nothing cannot
+/// hold the download up.
+/// </para>
+/// The persistence holder makes the one the game uses; main thread only.
 /// </summary>
 public class NetworkFTP
 {
+    /// <summary>How long a configuration download may take before it counts as failed.</summary>
+    public static readonly TimeSpan DefaultTimeout = TimeSpan.FromSeconds(20);
+
     private readonly IConfigSession m_session;
 
     public NetworkFTP(IConfigSession? session = null)
     {
         m_session = session ?? ApplicationConfigSession.Instance;
     }
+
+    /// <summary>The longest one request may take, connection and body together.</summary>
+    public TimeSpan Timeout { get; set; } = DefaultTimeout;
 
     /// <summary>Returns at once; <paramref name="respons"/> gets the body, or null when the request failed.</summary>
     public void LoadZipArhive(string url, Action<byte[]?> respons)
@@ -27,8 +41,16 @@ public class NetworkFTP
             return;
         }
 
-        var handle = WebService.For(World.Current).Get(url);
-        handle.Completed += response => respons(response.IsSuccess ? response.Body : null);
+        var handle = WebService.For(World.Current).Get(url, Timeout);
+        handle.Completed += response =>
+        {
+            if (!response.IsSuccess)
+            {
+                Log.Warning($"[FTP] The configuration archive was not downloaded: {response.Result} ({response.Error})");
+            }
+
+            respons(response.IsSuccess ? response.Body : null);
+        };
     }
 
     /// <summary>Returns at once; <paramref name="response"/> gets the text and <paramref name="fileName"/>, or null and null when the request failed.</summary>
@@ -41,7 +63,7 @@ public class NetworkFTP
             return;
         }
 
-        var handle = WebService.For(World.Current).Get(url);
+        var handle = WebService.For(World.Current).Get(url, Timeout);
         handle.Completed += answer =>
         {
             if (answer.Result is WebResult.ConnectionError or WebResult.ProtocolError)

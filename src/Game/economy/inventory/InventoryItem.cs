@@ -1,0 +1,42 @@
+using Lanternmoor.Engine;
+using Lanternmoor.Engine.Localization;
+
+namespace Lanternmoor.Game;
+
+/// <summary>
+/// The definition of one kind of item of the item inventory: its id (the key of its count), kind, name and
+/// description terms, icon, and the name of the older per-profile key its count was kept under before the
+/// inventory existed. Definitions are data of the game, found by <see cref="InventoryItemLibrary"/>.
+/// </summary>
+public sealed class InventoryItem
+{
+    public int m_id;
+    public InventoryItemType m_type;
+    public string m_nameKey = string.Empty;
+    public string m_descriptionKey = string.Empty;
+    public string m_storageKey = string.Empty;
+    public Sprite? m_icon;
+
+    public int ID => m_id;
+
+    public InventoryItemType Type => m_type;
+
+    public Sprite? Icon => m_icon;
+
+    public string StorageKey => m_storageKey;
+
+    public string Name => Translate(m_nameKey);
+
+    public string Description => Translate(m_descriptionKey);
+
+    // Without a language loaded (tools, tests) the term itself is shown, as everywhere in the game.
+    private static string Translate(string term)
+    {
+        if (!World.HasCurrent || World.Current.GetService<LocalizationService>() is not { } localization)
+        {
+            return term;
+        }
+
+        return localization.TryGetTranslation(term, out var text) ? text : term;
+    }
+}

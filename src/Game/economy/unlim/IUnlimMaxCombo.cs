@@ -1,0 +1,6 @@
+namespace Lanternmoor.Game;
+
+/// <summary>Marks the timed unlimited booster of its name, for the hub's generic operations.</summary>
+public interface IUnlimMaxCombo : IUnlimPreLevelBoostModel
+{
+}
