@@ -284,7 +284,9 @@ internal static class AnimalRecipes
         a.Fill(Poly(14, 42, 2, 46, 14, 50), Ink.Amber, 1.2f);
         a.Fill(Ellipse(18, 54, 3.5f, 5), Ink.Red, 1f);
         a.Eye(24, 42, 3.5f);
-        a.Fill(Path("M40 60 C52 56 66 60 68 70 C60 78 46 76 40 60 Z"), c.Darker(0.12f), 1.2f);
+        a.Fill(Path("M38 58 C50 50 68 54 72 66 C64 78 46 76 38 58 Z"), Ink.Cream, 1.2f);
+        a.Stroke("M46 62 Q56 64 62 70", 1.4f, Ink.Tan);
+        a.Stroke("M44 66 Q52 70 58 74", 1.4f, Ink.Tan);
         a.Line(2.6f, Ink.Amber.Darker(0.3f), 44, 88, 42, 96);
         a.Line(2.6f, Ink.Amber.Darker(0.3f), 58, 88, 60, 96);
     }

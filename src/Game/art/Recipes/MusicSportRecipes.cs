@@ -34,7 +34,8 @@ internal static class MusicSportRecipes
         a.Ball(body, c);
         a.Ball(T(Circle(50, 72, 7)), Ink.DarkBrown, 1f);
         a.Fill(T(Rect(40, 88, 20, 5, 2)), Ink.DarkBrown);
-        a.Line(0.8f, Ink.Cream, 62.2f, 9.3f, 31.7f, 80.3f);
+        a.Line(0.8f, Ink.Cream, 69.6f, 20.2f, 31.8f, 80.8f);
+        a.Line(0.8f, Ink.Cream, 68.2f, 19.2f, 30.4f, 79.8f);
     }
 
     private static void Drum(ArtCanvas a, Color c)

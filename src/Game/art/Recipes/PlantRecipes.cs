@@ -210,22 +210,32 @@ internal static class PlantRecipes
 
     private static void Hay(ArtCanvas a, Color c)
     {
-        var stack = Path("M6 88 C6 50 24 20 50 20 C76 20 94 50 94 88 Z");
+        a.Rod(3.4f, Ink.Wood, 70, 96, 92, 10);
+        foreach (var x in new[] { 84f, 90f, 96f })
+        {
+            a.Rod(2f, Ink.Steel, x - 4, 24, x, 4);
+        }
+
+        a.Rod(2.4f, Ink.Steel, 80, 24, 96, 26);
+        var stack = Path("M6 90 C6 52 24 22 50 22 C76 22 94 52 94 90 Z");
         a.Ball(stack, c);
         a.Within(stack, l =>
         {
-            for (var i = 0; i < 30; i++)
+            for (var i = 0; i < 34; i++)
             {
                 var x = 6 + i * 31 % 88;
-                var y = 26 + i * 17 % 60;
+                var y = 28 + i * 17 % 60;
                 l.Line(1.4f, c.Darker(0.3f), x, y, x + 6 - i % 3 * 5, y + 10);
-                l.Line(1.2f, c.Lighter(0.4f), x + 3, y + 2, x + 5, y + 9);
+                l.Line(1.2f, c.Lighter(0.45f), x + 3, y + 2, x + 5, y + 9);
             }
         });
         a.Rim(stack, c.Darker(0.55f));
-        a.Line(3, Ink.Brown, 8, 70, 92, 70);
-        a.Line(1.4f, c.Darker(0.4f), 44, 20, 40, 10);
-        a.Line(1.4f, c.Darker(0.4f), 52, 20, 56, 8);
+        foreach (var (x, y, dx, dy) in new[] { (30f, 32f, -6f, -6f), (44f, 24f, -2f, -9f), (56f, 24f, 3f, -9f), (68f, 30f, 6f, -7f), (16f, 56f, -7f, -3f), (84f, 58f, 7f, -3f) })
+        {
+            a.Line(1.6f, c.Darker(0.2f), x, y, x + dx, y + dy);
+        }
+
+        a.Fill(Rect(4, 86, 92, 8, 3), c.Darker(0.2f));
     }
 
     private static void Log(ArtCanvas a, Color c)
