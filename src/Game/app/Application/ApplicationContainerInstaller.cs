@@ -263,6 +263,7 @@ public sealed class ApplicationContainerInstaller : Installer
 
     private void BindAssets()
     {
+        Container.Install(new DataModelsResource());
         Container.BindInterfacesAndSelfTo<AssetsProvider>().AsSingle();
         Container.BindInterfacesAndSelfTo<ResourceService>().AsSingle();
     }

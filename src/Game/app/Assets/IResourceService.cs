@@ -1,7 +1,43 @@
+using Lanternmoor.Engine;
+
 namespace Lanternmoor.Game;
 
-/// <summary>Loads and preloads the content sets of the map, puzzles and star building.</summary>
+/// <summary>
+/// How the chapter content is cut into bundles and sets of three chapters, and what to download or preload at
+/// start, on the map and before a level; it reports download progress on the bus.
+/// </summary>
 public interface IResourceService
 {
     void Initialize();
+
+    Task PreLoad();
+
+    Task PreLoadPazzle();
+
+    Task PreLoadHistory();
+
+    Task Preload(string nameBandle);
+
+    void PreLoadMap();
+
+    Task PreLoadStarBulding();
+
+    void ClinUpAssets();
+
+    /// <summary>The object template of a map, puzzle or location bundle, or none.</summary>
+    Task<GameObject?> GetResorce(string name);
+
+    Task<StoryBackgroundData?> GetHistoryResurces(string name);
+
+    bool IsLevelCanBeStarted(int levelNumber);
+
+    void PreloadNextSetIfNeeded(int levelNumber, Action onDone);
+
+    bool DownloadSetsIfNeeded();
+
+    int GetCurrentSetIndex();
+
+    void PreloadSet(int index);
+
+    void LoadSet(int index);
 }

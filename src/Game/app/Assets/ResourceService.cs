@@ -1,9 +1,661 @@
+using Lanternmoor.Engine;
+using Lanternmoor.Engine.Content;
+using Lanternmoor.Engine.Web;
+
 namespace Lanternmoor.Game;
 
-/// <summary>The content-set service; so far it only remembers that it was initialised.</summary>
+/// <summary>
+/// The content of the 36 chapters cut into bundles (map, puzzle, begin and end story of each chapter, star-building
+/// locations) and grouped into twelve sets of three chapters; set 0 ships with the game, sets 1 to 11 are
+/// downloaded. Decides what to download or preload when the main menu shows, when a chapter of the map is set
+/// up and before a level, checks the network and the free space, shows the content-problem window and reports
+/// download progress on the bus (<c>StartProgressLoading</c>, <c>UpdateSetDownloadPercent</c>,
+/// <c>SetDownloadComplete</c>, <c>SetDownloadFailed</c>).
+/// <para>
+/// Mended against the plain rules: the shipped set always counts as cached; an offline answer shows the
+/// no-connection window once and its close does not ask again (the player keeps the menu and what is cached);
+/// a set operation that finds everything loaded already completes at once; automatic repeats after network
+/// failures stop after <see cref="MaxAutomaticRepeats"/> in a row and ask the player instead.
+/// </para>
+/// </summary>
 public class ResourceService : IResourceService
 {
+    public const int MaxAutomaticRepeats = 3;
+    public const int LevelsPerSet = 36;
+
+    private readonly IAssets m_assetsProvider;
+    private readonly MapBandle m_mapData;
+    private readonly SBBandle m_sbData;
+    private readonly PazzleBundl m_puzzleData;
+    private readonly HistoryBandl m_historyData;
+    private readonly LevelDataController m_levelDataProgress;
+    private readonly CoroutineRunner m_coroutineRunner;
+    private readonly EventHolder m_eventHolder;
+    private readonly GlobalConst m_globalConst;
+    private readonly DataBaseHolder m_dataBaseHolder;
+    private List<string>? m_bundlesForDownload;
+    private int m_totalBundlesForDownload;
+    private Action? m_currentPendingOperation;
+    private int m_automaticRepeats;
+
+    public ResourceService(
+        IAssets assets,
+        MapBandle mapBandle,
+        SBBandle sbBandle,
+        PazzleBundl pazzleBundl,
+        HistoryBandl historyBandl,
+        LevelDataController levelDataController,
+        CoroutineRunner coroutineRunner,
+        EventHolder eventHolder,
+        GlobalConst globalConst,
+        DataBaseHolder dataBaseHolder)
+    {
+        m_assetsProvider = assets;
+        m_mapData = mapBandle;
+        m_sbData = sbBandle;
+        m_puzzleData = pazzleBundl;
+        m_historyData = historyBandl;
+        m_levelDataProgress = levelDataController;
+        m_coroutineRunner = coroutineRunner;
+        m_eventHolder = eventHolder;
+        m_globalConst = globalConst;
+        m_dataBaseHolder = dataBaseHolder;
+        NetworkTest = DefaultNetworkTest;
+
+        for (var set = 1; set < SetCount; set++)
+        {
+            foreach (var name in GetBundleNamesOfSet(set))
+            {
+                if (m_coroutineRunner.IsAlive() && m_coroutineRunner.GameObject.ActiveInHierarchy)
+                {
+                    m_coroutineRunner.StartRoutine(m_assetsProvider.GetBundleDownloadSize(name));
+                }
+            }
+        }
+    }
+
     public bool IsInitialized { get; private set; }
 
-    public void Initialize() => IsInitialized = true;
+    /// <summary>The chapter index (from 0) of the player's current map; the level data gives it.</summary>
+    public Func<int> CurrentMapIndex { get; set; } = () => 0;
+
+    /// <summary>How many levels the player has completed; the level data gives it.</summary>
+    public Func<int> CompletedLevelCount { get; set; } = () => 0;
+
+    /// <summary>
+    /// Refreshes whether the content can be reached and then calls back with the answer (the application
+    /// controller's network test). By default: the device is online and the content server answers.
+    /// </summary>
+    public Action<Action<bool>> NetworkTest { get; set; }
+
+    public int SetCount => m_globalConst.ADDRESSABLE_BUNDLE_SETS.Count;
+
+    /// <summary>The names the current set operation still waits for, or none.</summary>
+    public IReadOnlyList<string>? BundlesForDownload => m_bundlesForDownload;
+
+    public int TotalBundlesForDownload => m_totalBundlesForDownload;
+
+    public IAssets Assets => m_assetsProvider;
+
+    public void Initialize()
+    {
+        if (IsInitialized)
+        {
+            return;
+        }
+
+        IsInitialized = true;
+        m_eventHolder.OnPreloadNeighbourChaptersEvent += PreloadMapData;
+        m_eventHolder.OnAssetDownloadCompleteEvent += OnAssetDownloaded;
+        m_eventHolder.OnDownloadInternetErrorEvent += HandleInetDownloadError;
+    }
+
+    public Task PreLoad() => Task.CompletedTask;
+
+    public Task PreLoadPazzle() => Task.CompletedTask;
+
+    public Task PreLoadHistory() => Task.CompletedTask;
+
+    public Task Preload(string nameBandle) => Task.CompletedTask;
+
+    public Task PreLoadStarBulding() => Task.CompletedTask;
+
+    public void PreLoadMap()
+    {
+        var name = MapName(CurrentMapIndex() + 1);
+        if (m_assetsProvider.IsBundleInCache(name))
+        {
+            _ = Load(name);
+        }
+    }
+
+    public void ClinUpAssets() => m_assetsProvider.ClinUp();
+
+    public Task<GameObject?> GetResorce(string name)
+    {
+        Log.Info("[Addressable] Get Resource: " + name);
+        return m_assetsProvider.Load<GameObject>(name);
+    }
+
+    public Task<StoryBackgroundData?> GetHistoryResurces(string name)
+    {
+        Log.Info("[Addressable] Get History Resource: " + name);
+        return m_assetsProvider.Load<StoryBackgroundData>(name);
+    }
+
+    /// <summary>Loads the name as an object template and drops the result.</summary>
+    public async Task Load(string name) => await m_assetsProvider.Load<GameObject>(name);
+
+    public async Task CheckMapBandle()
+    {
+        var completed = CompletedLevelCount();
+        if (completed is >= 0 and <= 24)
+        {
+            await Load(MapName(1));
+        }
+
+        if (completed >= 10)
+        {
+            await Load(MapName(2));
+        }
+    }
+
+    // Names, sets and levels.
+    public string MapName(int chapter) => m_mapData.Name + chapter.ToString(System.Globalization.CultureInfo.InvariantCulture);
+
+    public string PuzzleName(int chapter) => m_puzzleData.Name + chapter.ToString(System.Globalization.CultureInfo.InvariantCulture);
+
+    public string StoryBeginName(int chapter) => m_historyData.NameBegin + chapter.ToString(System.Globalization.CultureInfo.InvariantCulture);
+
+    public string StoryEndName(int chapter) => m_historyData.NameEnd + chapter.ToString(System.Globalization.CultureInfo.InvariantCulture);
+
+    public string LocationName(int location) => m_sbData.Name + location.ToString(System.Globalization.CultureInfo.InvariantCulture);
+
+    /// <summary>The set's bundles: each chapter's map, puzzle and two stories, the next chapter's map and puzzle (but after the last set), the set's location.</summary>
+    public List<string> GetBundleNamesOfSet(int index)
+    {
+        var names = new List<string>();
+        var chapters = m_globalConst.ADDRESSABLE_BUNDLE_SETS[index];
+        foreach (var c in chapters)
+        {
+            names.Add(MapName(c));
+            names.Add(PuzzleName(c));
+            names.Add(StoryBeginName(c));
+            names.Add(StoryEndName(c));
+        }
+
+        if (!IsLastSet(index))
+        {
+            names.Add(MapName(chapters[^1] + 1));
+            names.Add(PuzzleName(chapters[^1] + 1));
+        }
+
+        names.Add(LocationName(m_globalConst.ADDRESSABLE_STARBUILDING_SETS[index]));
+        return names;
+    }
+
+    public bool IsLastSet(int index) => index >= SetCount - 1;
+
+    public static IReadOnlyList<int> GetTriggerLevelNumberForSet(int index)
+    {
+        var first = index * LevelsPerSet;
+        return new[] { first + 26, first + 29, first + 32, first + 33, first + 34 };
+    }
+
+    public static int GetLastLevelOfSet(int index) => (index * LevelsPerSet) + 35;
+
+    public int GetCurrentSetIndex()
+    {
+        var table = m_globalConst.ADDRESSABLE_CHAPTERS_FOR_SETS;
+        var mapIndex = Math.Clamp(CurrentMapIndex(), 0, table.Count - 1);
+        var set = table[mapIndex];
+        Log.Info(Format("[Addressable] Current map index: {0}. Current set: {1}", mapIndex, set));
+        return set;
+    }
+
+    /// <summary>Every name of the set is in cache; the shipped set always is, being part of the game.</summary>
+    public bool IsSetInCache(int index) => index == 0 || GetBundleNamesOfSet(index).All(m_assetsProvider.IsBundleInCache);
+
+    public bool IsSetLoaded(int index) => GetBundleNamesOfSet(index).All(m_assetsProvider.IsBundleLoaded);
+
+    public void PreloadSet(int index)
+    {
+        Log.Info(Format("[Addressable] Preload set: {0}", index));
+        m_bundlesForDownload = GetBundleNamesOfSet(index);
+        LoadBundles();
+    }
+
+    public void LoadSet(int index)
+    {
+        Log.Info(Format("[Addressable] Load set {0}", index));
+        if (index == 0)
+        {
+            Log.Info("[Addressable] First set is already in build. Return.");
+            return;
+        }
+
+        m_bundlesForDownload = GetBundleNamesOfSet(index);
+        m_totalBundlesForDownload = m_bundlesForDownload.Count;
+        foreach (var name in m_bundlesForDownload.ToList())
+        {
+            _ = m_assetsProvider.Load<GameObject>(name);
+        }
+    }
+
+    public void PreloadListOfSets(IReadOnlyList<int> sets)
+    {
+        Log.Info("[Addressable] Preload set list");
+        var names = new List<string>();
+        foreach (var set in sets)
+        {
+            Log.Info(Format("[Addressable] Preload set from list: {0}", set));
+            names.AddRange(GetBundleNamesOfSet(set));
+        }
+
+        m_bundlesForDownload = names.Distinct(StringComparer.Ordinal).ToList();
+        LoadBundles();
+    }
+
+    public void LoadBundles()
+    {
+        var awaited = m_bundlesForDownload;
+        if (awaited is null)
+        {
+            return;
+        }
+
+        var noted = new List<string>();
+        foreach (var name in awaited.ToList())
+        {
+            if (m_assetsProvider.IsError())
+            {
+                Log.Info("[Addressable] Asset provider is in error state");
+                return;
+            }
+
+            if (m_assetsProvider.IsBundleLoaded(name))
+            {
+                noted.Add(name);
+            }
+            else if (name.Contains(m_historyData.NameBegin, StringComparison.Ordinal) || name.Contains(m_historyData.NameEnd, StringComparison.Ordinal))
+            {
+                _ = GetHistoryResurces(name);
+            }
+            else
+            {
+                _ = Load(name);
+            }
+        }
+
+        foreach (var name in noted)
+        {
+            awaited.Remove(name);
+        }
+
+        m_totalBundlesForDownload = awaited.Count;
+
+        // Everything was loaded already: the operation is over now, or whoever waits for its end would wait forever.
+        if (awaited.Count == 0 && ReferenceEquals(m_bundlesForDownload, awaited))
+        {
+            Complete();
+        }
+    }
+
+    public void OnAssetDownloaded(string asset)
+    {
+        if (m_bundlesForDownload is null || !m_bundlesForDownload.Contains(asset))
+        {
+            Log.Info("[Addressable] Can't find asset in bundle list, return");
+            return;
+        }
+
+        m_bundlesForDownload.Remove(asset);
+        m_automaticRepeats = 0;
+        var total = m_totalBundlesForDownload;
+        if (total > 0)
+        {
+            m_eventHolder.UpdateSetDownloadPercent((float)(total - m_bundlesForDownload.Count) / total);
+        }
+
+        if (m_bundlesForDownload.Count == 0)
+        {
+            Complete();
+        }
+    }
+
+    public long GetDownloadSizeOfNames(IEnumerable<string> names)
+    {
+        var sizes = m_assetsProvider.GetBundleSizes();
+        long sum = 0;
+        foreach (var name in names)
+        {
+            sum += Math.Max(0, sizes.GetValueOrDefault(name));
+        }
+
+        return sum;
+    }
+
+    public bool IsEnoughFreeSpaceForSet(int index)
+    {
+        var size = GetDownloadSizeOfNames(GetBundleNamesOfSet(index));
+        var free = m_assetsProvider.FreeSpace;
+        Log.Info(Format("[Addressable] Set, download size: {0}. Free space: {1}", size, free));
+        return free >= size;
+    }
+
+    public bool IsEnoughFreeSpaceForSetList(IReadOnlyList<int> sets)
+    {
+        var size = GetDownloadSizeOfNames(sets.SelectMany(GetBundleNamesOfSet));
+        var free = m_assetsProvider.FreeSpace;
+        Log.Info(Format("[Addressable] SetList, download size: {0}. Free space: {1}", size, free));
+        return free >= size;
+    }
+
+    /// <summary>The sets the start-up download needs when the current set <paramref name="k"/> is not cached: k down to 1, then k + 1.</summary>
+    public List<int> StartUpSetList(int k)
+    {
+        var list = new List<int>();
+        for (var set = k; set >= 1; set--)
+        {
+            list.Add(set);
+        }
+
+        if (!IsLastSet(k))
+        {
+            list.Add(k + 1);
+        }
+
+        return list;
+    }
+
+    public bool DownloadSetsIfNeeded()
+    {
+        m_currentPendingOperation = () => DownloadSetsIfNeeded();
+        var k = GetCurrentSetIndex();
+        if (IsSetInCache(k))
+        {
+            Log.Info("[Addressable] Current set cached. Preload from cache");
+            PreloadSet(k);
+            return true;
+        }
+
+        Log.Info("[Addressable] Current set not loaded. Need to fully preload.");
+        var list = StartUpSetList(k);
+        NetworkTest(internet =>
+        {
+            if (internet && IsEnoughFreeSpaceForSetList(list))
+            {
+                Log.Info("[Addressable] Inet ok, space or. Run preload and return");
+                m_eventHolder.StartProgressLoading();
+                PreloadListOfSets(list);
+            }
+            else if (internet)
+            {
+                Log.Info("[Addressable] Show no space window");
+                m_eventHolder.ShowAdressableProblemWindow(AdressableProblemType.NoSpace, () => DownloadSetsIfNeeded(), () => DownloadSetsIfNeeded());
+            }
+            else
+            {
+                // Closing the window leaves the player on the menu with what is cached; only Retry asks again.
+                Log.Info("[Addressable] Show no inet window");
+                m_eventHolder.ShowAdressableProblemWindow(AdressableProblemType.NoInternet, () => DownloadSetsIfNeeded(), null!);
+            }
+        });
+        return false;
+    }
+
+    public void PreloadMapData(int chapter)
+    {
+        Log.Info(Format("[Addressable] Preload Map Data for chapter {0}", chapter));
+        var firstChapter = m_globalConst.ADDRESSABLE_BUNDLE_SETS[0][0];
+        if (chapter > firstChapter)
+        {
+            var previous = MapName(chapter - 1);
+            Log.Info("[Addressable] Preload Map Data: try to load previous chapter " + previous);
+            _ = Load(previous);
+        }
+
+        if (chapter >= m_globalConst.ADDRESSABLE_BUNDLE_SETS[^1][^1])
+        {
+            return;
+        }
+
+        var map = MapName(chapter + 1);
+        var puzzle = PuzzleName(chapter + 1);
+        Log.Info("[Addressable] Preload Map Data: try to load next chapter " + map + " and puzzle " + puzzle);
+        var sizes = m_assetsProvider.GetBundleSizes();
+        var hasMap = sizes.TryGetValue(map, out var mapSize);
+        var hasPuzzle = sizes.TryGetValue(puzzle, out var puzzleSize);
+        var inCache = (hasMap && hasPuzzle && mapSize == 0 && puzzleSize == 0) || (!hasMap && !hasPuzzle && m_assetsProvider.IsBundleInCache(map) && m_assetsProvider.IsBundleInCache(puzzle));
+        if (inCache)
+        {
+            Log.Info("[Addressable] Preload Map Data: load map " + map + " and puzzle " + puzzle + " from cache");
+            _ = Load(map);
+            _ = Load(puzzle);
+            return;
+        }
+
+        Log.Info("[Addressable] Preload Map Data: map " + map + " and puzzle " + puzzle + ": not in cache and no connection to server");
+        NetworkTest(internet =>
+        {
+            if (internet)
+            {
+                Log.Info("[Addressable] Preload Map Data: load map " + map + " and puzzle " + puzzle + " from server");
+                _ = Load(map);
+                _ = Load(puzzle);
+            }
+        });
+    }
+
+    public bool IsLevelCanBeStarted(int levelNumber)
+    {
+        Log.Info(Format("[Addressable] Check Is level Can be Started for level {0}", levelNumber));
+        var k = GetCurrentSetIndex();
+        Log.Info(Format("[Addressable] Current set {0}", k));
+        if (levelNumber != GetLastLevelOfSet(k))
+        {
+            Log.Info(Format("[Addressable] Level {0} is not the last level of current set ({1}). Level can be started", levelNumber, k));
+            return true;
+        }
+
+        if (IsLastSet(k))
+        {
+            Log.Info("[Addressable] Set is last. Level can be started.");
+            return true;
+        }
+
+        var next = k + 1;
+        if (IsSetLoaded(next))
+        {
+            Log.Info(Format("[Addressable] Next set ({0}) is loaded. Level can be started.", next));
+            return true;
+        }
+
+        if (IsSetInCache(next))
+        {
+            Log.Info(Format("[Addressable] Next set ({0}) is in cache. Preload. Level can be started.", next));
+            PreloadSet(next);
+            return true;
+        }
+
+        NetworkTest(internet =>
+        {
+            if (!internet)
+            {
+                Log.Info("[Addressable] Show no inet window. Level CAN'T be started.");
+                m_eventHolder.ShowAdressableProblemWindow(AdressableProblemType.NoInternetLast, null!, null!);
+            }
+            else if (!IsEnoughFreeSpaceForSet(next))
+            {
+                Log.Info("[Addressable] Show no space window. Level CAN'T be started.");
+                m_eventHolder.ShowAdressableProblemWindow(AdressableProblemType.NoSpace, () => IsLevelCanBeStarted(levelNumber), null!);
+            }
+            else
+            {
+                Log.Info(Format("[Addressable] Try to preload set {0}. And show no data window. Level CAN'T be started.", next));
+                PreloadSet(next);
+                m_eventHolder.ShowAdressableProblemWindow(AdressableProblemType.Updating, null!, null!);
+            }
+        });
+        return false;
+    }
+
+    public void PreloadNextSetIfNeeded(int levelNumber, Action onDone)
+    {
+        ArgumentNullException.ThrowIfNull(onDone);
+        Log.Info("[Addressable] Start preload if needed");
+        var k = GetCurrentSetIndex();
+        if (!GetTriggerLevelNumberForSet(k).Contains(levelNumber))
+        {
+            Log.Info(Format("[Addressable] Level {0} is not a trigger. Return", CompletedLevelCount()));
+            onDone();
+            return;
+        }
+
+        if (IsLastSet(k))
+        {
+            Log.Info(Format("[Addressable] Set # {0} is last. Return", k));
+            onDone();
+            return;
+        }
+
+        var next = k + 1;
+        if (IsSetLoaded(next))
+        {
+            Log.Info(Format("[Addressable] Next Set # {0} is loaded. Return", next));
+            onDone();
+            return;
+        }
+
+        if (IsSetInCache(next))
+        {
+            Log.Info(Format("[Addressable] Next set ({0}) is in cache. Preload and return.", next));
+            PreloadSet(next);
+            onDone();
+            return;
+        }
+
+        NetworkTest(internet =>
+        {
+            var state = m_dataBaseHolder.m_gameState;
+            if (internet && IsEnoughFreeSpaceForSet(next))
+            {
+                Log.Info("[Addressable] Inet ok, space ok. Run preload and return");
+                PreloadSet(next);
+                onDone();
+            }
+            else if (internet)
+            {
+                var key = m_globalConst.ADDRESSABLE_PROBLEM_WINDOW_NO_SPACE_TRIGGERED + levelNumber.ToString(System.Globalization.CultureInfo.InvariantCulture);
+                if (state.HasKey(key))
+                {
+                    Log.Info(Format("[Addressable] No space window for level {0} already triggered", levelNumber));
+                    onDone();
+                    return;
+                }
+
+                Log.Info("[Addressable] Show no space window");
+                state.SetState(key, 1);
+                m_eventHolder.ShowAdressableProblemWindow(AdressableProblemType.NoSpace, () => PreloadNextSetIfNeeded(levelNumber, onDone), onDone);
+            }
+            else
+            {
+                var key = m_globalConst.ADDRESSABLE_PROBLEM_WINDOW_NO_INTERNET_TRIGGERED + levelNumber.ToString(System.Globalization.CultureInfo.InvariantCulture);
+                if (state.HasKey(key))
+                {
+                    Log.Info(Format("[Addressable] No internet window for level {0} already triggered", levelNumber));
+                    onDone();
+                    return;
+                }
+
+                Log.Info("[Addressable] Show no inet window");
+                state.SetState(key, 1);
+                m_eventHolder.ShowAdressableProblemWindow(AdressableProblemType.NoInternet, null!, () => NetworkTest(again =>
+                {
+                    if (again && IsEnoughFreeSpaceForSet(next))
+                    {
+                        Log.Info("[Addressable] Inet ok, space ok. Run preload and return");
+                        PreloadSet(next);
+                    }
+
+                    onDone();
+                }));
+            }
+        });
+    }
+
+    public void HandleInetDownloadError()
+    {
+        if (m_assetsProvider.IsError())
+        {
+            Log.Info("[Addressable] Asset provider already in error state");
+            return;
+        }
+
+        m_assetsProvider.SetError(true);
+        m_eventHolder.SetDownloadFailed();
+        NetworkTest(internet =>
+        {
+            if (internet && m_automaticRepeats < MaxAutomaticRepeats)
+            {
+                m_automaticRepeats++;
+                RepeatOperation();
+                return;
+            }
+
+            // Offline, or the content keeps failing although the network answers: the player decides.
+            m_automaticRepeats = 0;
+            Log.Info("[Addressable] Show no inet window");
+            m_eventHolder.ShowAdressableProblemWindow(AdressableProblemType.NoInternet, RepeatOperation, ResetErrorState);
+        });
+    }
+
+    public void RepeatOperation()
+    {
+        ResetErrorState();
+        m_currentPendingOperation?.Invoke();
+        m_eventHolder.UpdateSetDownloadPercent(0f);
+    }
+
+    /// <summary>Clears the error state without repeating anything (the no-connection window was closed).</summary>
+    public void ResetErrorState()
+    {
+        Log.Info("[Addressable] Reset error state.");
+        m_assetsProvider.SetError(false);
+    }
+
+    private void Complete()
+    {
+        Log.Info("[Addressable] All bundles downloaded");
+        m_bundlesForDownload = null;
+        m_totalBundlesForDownload = 0;
+        m_eventHolder.SetDownloadComplete();
+    }
+
+    private void DefaultNetworkTest(Action<bool> onComplete)
+    {
+        var world = World.Current;
+        if (world.App.Reachability == InternetReachability.NotReachable || m_assetsProvider is not AssetsProvider)
+        {
+            onComplete(false);
+            return;
+        }
+
+        var url = ContentServerAddress.Of(world);
+        if (url is null)
+        {
+            onComplete(false);
+            return;
+        }
+
+        _ = Ask();
+
+        async Task Ask()
+        {
+            var response = await WebService.For(world).GetAsync(url.TrimEnd('/') + "/" + ContentCatalog.FileName, TimeSpan.FromSeconds(5));
+            onComplete(response.IsSuccess);
+        }
+    }
+
+    private static string Format(string format, params object[] args) => string.Format(System.Globalization.CultureInfo.InvariantCulture, format, args);
 }
