@@ -1,0 +1,132 @@
+using System.Globalization;
+using System.Text.Json;
+using System.Text.Json.Nodes;
+
+namespace Lanternmoor.Game;
+
+/// <summary>
+/// Writes the description files of the chapter bundles in the form the content sets carry them: one folder per
+/// bundle, named by its prefix and number, with one JSON file. The shipped set under data/content was written
+/// this way, and tests write the downloadable sets with it for a content server. The level points wind up the
+/// chapter's picture from bottom left to top right; a chapter holds twelve levels.
+/// </summary>
+public static class ChapterContentWriter
+{
+    public const int LevelsPerChapter = 12;
+    public const string MapFile = "map.json";
+    public const string PuzzleFile = "puzzle.json";
+    public const string LocationFile = "location.json";
+
+    private static readonly JsonSerializerOptions s_json = new() { WriteIndented = true };
+
+    /// <summary>Writes every bundle of <paramref name="names"/> ("map_4", "story_end_7", "location_2"...) under <paramref name="root"/>.</summary>
+    public static void WriteBundles(string root, IEnumerable<string> names, DataModelsResource? prefixes = null)
+    {
+        prefixes ??= new DataModelsResource();
+        foreach (var name in names)
+        {
+            WriteBundle(root, name, prefixes);
+        }
+    }
+
+    public static void WriteBundle(string root, string name, DataModelsResource prefixes)
+    {
+        var folder = Path.Combine(root, name);
+        Directory.CreateDirectory(folder);
+        if (TryNumber(name, prefixes.History.NameBegin, out var n))
+        {
+            Write(folder, StoryBackgroundReader.FileName, Story(n, "Begin"));
+        }
+        else if (TryNumber(name, prefixes.History.NameEnd, out n))
+        {
+            Write(folder, StoryBackgroundReader.FileName, Story(n, "End"));
+        }
+        else if (TryNumber(name, prefixes.Map.Name, out n))
+        {
+            Write(folder, MapFile, Map(n));
+        }
+        else if (TryNumber(name, prefixes.Pazzle.Name, out n))
+        {
+            Write(folder, PuzzleFile, Puzzle(n));
+        }
+        else if (TryNumber(name, prefixes.StarBuilding.Name, out n))
+        {
+            Write(folder, LocationFile, Location(n));
+        }
+        else
+        {
+            throw new ArgumentException($"'{name}' is not the name of a chapter bundle.", nameof(name));
+        }
+    }
+
+    public static JsonObject Map(int chapter)
+    {
+        var levels = new JsonArray();
+        var first = (chapter - 1) * LevelsPerChapter;
+        for (var i = 0; i < LevelsPerChapter; i++)
+        {
+            // A gentle S-curve across a 1920 x 1080 picture, different in phase for every chapter.
+            var t = i / (float)(LevelsPerChapter - 1);
+            var x = 220 + (t * 1480);
+            var y = 540 + (300 * MathF.Sin((t * MathF.PI * 2f) + chapter));
+            levels.Add(new JsonObject
+            {
+                ["number"] = first + i,
+                ["x"] = MathF.Round(x),
+                ["y"] = MathF.Round(y),
+            });
+        }
+
+        return new JsonObject
+        {
+            ["chapter"] = chapter,
+            ["season"] = ((chapter - 1) / 12) + 1,
+            ["title"] = "Map/chapter_" + chapter.ToString(CultureInfo.InvariantCulture),
+            ["background"] = "MapBack_" + chapter.ToString(CultureInfo.InvariantCulture),
+            ["levels"] = levels,
+        };
+    }
+
+    public static JsonObject Puzzle(int chapter) => new()
+    {
+        ["chapter"] = chapter,
+        ["picture"] = "Puzzle_" + chapter.ToString(CultureInfo.InvariantCulture),
+        ["columns"] = 4,
+        ["rows"] = 3,
+    };
+
+    public static JsonObject Story(int chapter, string kind)
+    {
+        var pages = new JsonArray();
+        var lower = kind.ToLowerInvariant();
+        for (var page = 1; page <= 2; page++)
+        {
+            var key = $"Story/chapter_{chapter.ToString(CultureInfo.InvariantCulture)}_{lower}_{page.ToString(CultureInfo.InvariantCulture)}";
+            pages.Add(new JsonObject { ["picture"] = key, ["text"] = key });
+        }
+
+        return new JsonObject { ["chapter"] = chapter, ["kind"] = kind, ["pages"] = pages };
+    }
+
+    public static JsonObject Location(int location)
+    {
+        var items = new JsonArray();
+        var prefix = "Starbuilding/location_" + location.ToString(CultureInfo.InvariantCulture);
+        for (var i = 1; i <= 5; i++)
+        {
+            items.Add(new JsonObject { ["name"] = prefix + "_item_" + i.ToString(CultureInfo.InvariantCulture), ["stars"] = 2 + i });
+        }
+
+        return new JsonObject { ["location"] = location, ["name"] = prefix, ["items"] = items };
+    }
+
+    private static bool TryNumber(string name, string prefix, out int number)
+    {
+        number = 0;
+        return prefix.Length > 0 && name.StartsWith(prefix, StringComparison.Ordinal)
+            && int.TryParse(name.AsSpan(prefix.Length), NumberStyles.None, CultureInfo.InvariantCulture, out number) && number > 0;
+    }
+
+    private static void Write(string folder, string file, JsonObject content) =>
+        File.WriteAllText(Path.Combine(folder, file), content.ToJsonString(s_json) + "\n");
+}
