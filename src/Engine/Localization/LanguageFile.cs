@@ -28,6 +28,18 @@ public sealed class LanguageFile
 
     public IReadOnlyDictionary<string, string> Terms => m_terms;
 
+    /// <summary>
+    /// Adds the terms of another file of the same language (the game keeps its terms in several files,
+    /// "English.txt", "English.pictures.txt"...); a term defined twice keeps the later file's text.
+    /// </summary>
+    public void MergeFrom(LanguageFile other)
+    {
+        foreach (var (key, text) in other.m_terms)
+        {
+            m_terms[key] = text;
+        }
+    }
+
     public static LanguageFile Parse(string text, string fallbackName)
     {
         var file = new LanguageFile(fallbackName, string.Empty, false);

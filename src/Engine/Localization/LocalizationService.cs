@@ -129,7 +129,14 @@ public sealed class LocalizationService
             try
             {
                 var file = LanguageFile.Parse(File.ReadAllText(path), Path.GetFileNameWithoutExtension(path));
-                m_languages[file.Name] = file;
+                if (m_languages.TryGetValue(file.Name, out var existing))
+                {
+                    existing.MergeFrom(file);
+                }
+                else
+                {
+                    m_languages[file.Name] = file;
+                }
             }
             catch (IOException e)
             {

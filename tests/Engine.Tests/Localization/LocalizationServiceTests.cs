@@ -60,6 +60,17 @@ public sealed class LocalizationServiceTests : IDisposable
     }
 
     [Fact]
+    public void Several_files_of_one_language_merge_and_a_later_file_wins_a_shared_term()
+    {
+        Write("English.words.txt", "@language English\n@code en\ncommon/score = Points: {0}\nwords/apple = Apple\n");
+        var l10n = Service();
+        Assert.Equal("Apple", l10n.GetTranslation("words/apple"));
+        Assert.Equal("Points: 7", l10n.GetTranslation("common/score", 7));
+        Assert.Equal("Hello, {PLAYER_NAME}!", l10n.GetTranslation("common/hello"));
+        Assert.DoesNotContain("English.words", l10n.Languages);
+    }
+
+    [Fact]
     public void A_missing_term_shows_its_key_and_is_logged_once()
     {
         var l10n = Service();
