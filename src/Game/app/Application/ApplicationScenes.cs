@@ -20,6 +20,8 @@ public static class ApplicationScenes
     public static void Register(World world, bool isDebugMode = false)
     {
         ArgumentNullException.ThrowIfNull(world);
+        // Only records the picture recipes; each atlas is painted the first time something loads it.
+        GamePictures.Register();
         RegisterTemplates();
         world.Scenes.Register(StartScene, _ => new GameObject(nameof(Starter)).AddComponent<Starter>());
         world.Scenes.Register(MainScene, _ => BuildMainScene(isDebugMode));
