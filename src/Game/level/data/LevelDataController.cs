@@ -1,31 +1,324 @@
+using Lanternmoor.Engine;
+
 namespace Lanternmoor.Game;
 
-/// <summary>The level list from the scenario and access to level progress; so far it only listens for the scenario download.</summary>
+/// <summary>
+/// The one service that knows the level list and the player's progress through it: reads the scenario and
+/// the difficulty settings (a broken download is deleted and the shipped copy read), owns the
+/// <see cref="LevelProgres"/>, and answers every question about completed levels, chapters, scores, stars,
+/// play and lose counters. Lives for the whole run.
+/// </summary>
 public class LevelDataController
 {
-    private readonly EventHolder m_eventHolder;
+    public const string SCENARIO_NAME = "scenario";
+    public const string DIFFICULTY_SETTINGS_NAME = "difficulty_settings";
 
-    public LevelDataController(EventHolder eventHolder)
+    private readonly EventHolder m_eventHolder;
+    private readonly FileManager? m_fileManager;
+    private readonly FeatureConfigManager? m_featureConfigManager;
+    private readonly CampaignConfigManager? m_campaignConfigManager;
+    private readonly GlobalConst m_globalConst;
+    private readonly IConfigSession m_session;
+    private readonly LevelProgres m_levelProgres;
+    private readonly List<MatchThreeMarckUpModel> m_matchesMarkup = new();
+    private readonly MatchThreeBombExplosionMarkUpModel m_bombsMarkup = new();
+    private List<LevelModel> m_levels = new();
+    private List<DifficultyModel> m_difficultyModel = new();
+    private DataBaseHolder? m_dataBaseHolder;
+
+    public LevelDataController(
+        EventHolder eventHolder,
+        FileManager? fileManager = null,
+        FeatureConfigManager? featureConfigManager = null,
+        CampaignConfigManager? campaignConfigManager = null,
+        GlobalConst? globalConst = null,
+        IConfigSession? session = null)
     {
         m_eventHolder = eventHolder;
+        m_fileManager = fileManager;
+        m_featureConfigManager = featureConfigManager;
+        m_campaignConfigManager = campaignConfigManager;
+        m_globalConst = globalConst ?? new GlobalConst();
+        m_session = session ?? ApplicationConfigSession.Instance;
+        m_levelProgres = new LevelProgres(m_globalConst);
+        if (m_fileManager is not null && m_featureConfigManager is not null)
+        {
+            if (m_session.IsUseLocalScenario)
+            {
+                m_levels = ReadShippedScenario();
+            }
+            else
+            {
+                ReadScenario();
+            }
+
+            ReadDifficulty();
+        }
+
+        m_eventHolder.OnLoadScenarioDoneEvent += LoadScenarioDone;
+        m_eventHolder.OnLoadDifficultySettingsEvent += LoadDifficulyDone;
+        m_eventHolder.OnReloadProgresEvent += ReloadProgress;
     }
 
     public bool IsProgressInitialized { get; private set; }
 
+    public LevelProgres LevelProgres => m_levelProgres;
+
+    public List<DifficultyModel> DifficultyModel => m_difficultyModel;
+
+    public MatchThreeBombExplosionMarkUpModel BombsMarkup => m_bombsMarkup;
+
+    public IReadOnlyList<MatchThreeMarckUpModel> MatchesMarkup => m_matchesMarkup;
+
+    public IReadOnlyList<LevelModel> Levels => m_levels;
+
     public void InitializeLevelProgres(DataBaseHolder dataBaseHolder)
     {
         ArgumentNullException.ThrowIfNull(dataBaseHolder);
+        m_dataBaseHolder = dataBaseHolder;
+        m_levelProgres.InitializeLevelProgres(dataBaseHolder, GetLevelModel);
         IsProgressInitialized = true;
+        if (m_session.IsUseLocalScenario)
+        {
+            if (m_fileManager is not null && m_featureConfigManager is not null)
+            {
+                m_levels = ReadShippedScenario();
+            }
 
-        // Level progress is initialised once per profile; never listen twice.
+            m_eventHolder.OnReReadXML();
+        }
+        else
+        {
+            LoadScenarioDone(NetworkFTPStatus.complete);
+
+            // A changed app version wipes the downloads, then this version's archive is fetched.
+            dataBaseHolder.m_fileManager.RefreshDownloads();
+        }
+
+        // Once per profile load; never listen twice.
         m_eventHolder.OnLoadScenarioDoneEvent -= LoadScenarioDone;
         m_eventHolder.OnLoadScenarioDoneEvent += LoadScenarioDone;
-
-        // Outside local-scenario mode the downloads of another version go, and this version's archive is fetched.
-        dataBaseHolder.m_fileManager.RefreshDownloads();
+        m_eventHolder.OnReloadProgresEvent -= ReloadProgress;
+        m_eventHolder.OnReloadProgresEvent += ReloadProgress;
     }
 
-    public void LoadScenarioDone(NetworkFTPStatus status)
+    public void Initialize()
     {
+    }
+
+    public void ReloadProgress()
+    {
+    }
+
+    public void LoadScenarioDone(NetworkFTPStatus status) => ReadScenario();
+
+    public void ReloadScenario()
+    {
+        ReadScenario();
+        if (m_fileManager is not null && m_dataBaseHolder is not null)
+        {
+            m_dataBaseHolder.m_sessionData.ScenarioVersion = m_fileManager.GetVersionScenario();
+        }
+    }
+
+    public void LoadDifficulyDone(NetworkFTPStatus status) => ReadDifficulty();
+
+    public void ReloadDifficulty() => ReadDifficulty();
+
+    /// <summary>Replaces the level list, as a read of the scenario would (tools and tests).</summary>
+    public void SetLevels(List<LevelModel> levels) => m_levels = levels;
+
+    /// <summary>Replaces the difficulty settings, as a read of their file would.</summary>
+    public void SetDifficulty(List<DifficultyModel> models) => m_difficultyModel = models;
+
+    public LevelModel? GetLevelModel(int levelNumber)
+    {
+        foreach (var level in m_levels)
+        {
+            if (level.LevelNumber == levelNumber)
+            {
+                return level;
+            }
+        }
+
+        return null;
+    }
+
+    public int GetLevelCount() => m_levels.Count;
+
+    public int GetVisibleLevelNumber(int n) => n + 1;
+
+    public int GetChapterByLevelNumber(int n) => n / m_globalConst.LEVELCOUNT_BY_CHAPTER;
+
+    public string GetLevelNameByNumber(int n)
+    {
+        var chapter = GetChapterByLevelNumber(n);
+        return string.Format("c{0}_l{1}", chapter + 1, n - (m_globalConst.LEVELCOUNT_BY_CHAPTER * chapter) + 1);
+    }
+
+    /// <summary>The first range in file order that holds the level, or none.</summary>
+    public DifficultyModel? GetDifficultyModel(int levelNumber) => m_difficultyModel.FirstOrDefault(d => d.Contains(levelNumber));
+
+    /// <summary>
+    /// Whether the level can be built: its kind is one the current builder knows, a difficulty range holds it
+    /// and, for a bot level, a bot range too. A level that fails is logged and the caller returns to the map
+    /// instead of building half a level.
+    /// </summary>
+    public bool CanStartLevel(LevelModel level, IReadOnlyList<BotSettingsModel>? botSettings, out DifficultyModel? difficulty)
+    {
+        difficulty = GetDifficultyModel(level.LevelNumber);
+        var kinds = level.m_type == FileManager.BONUSE_LEVEL_TYPE ? level.m_subLevels.Select(p => p.m_type) : [level.m_type];
+        foreach (var kind in kinds)
+        {
+            if (!LevelKinds.IsCurrent(kind))
+            {
+                Log.Error("[LevelDataController] Level " + level.LevelNumber + " has the unknown type '" + kind + "'; back to the map");
+                return false;
+            }
+        }
+
+        if (difficulty is null)
+        {
+            Log.Error("[LevelDataController] No difficulty range holds level " + level.LevelNumber + "; back to the map");
+            return false;
+        }
+
+        if (level.HasBot && (botSettings is null || !botSettings.Any(b => b.Contains(level.LevelNumber))))
+        {
+            Log.Error("[LevelDataController] No bot range holds bot level " + level.LevelNumber + "; back to the map");
+            return false;
+        }
+
+        return true;
+    }
+
+    public int GetLevelCountComplete() => m_levelProgres.GetLevelCountComplete();
+
+    /// <summary>Completed levels of a chapter (1-based), 0 to 12.</summary>
+    public int GetLevelCountCompleteByChapter(int chapter)
+    {
+        var perChapter = m_globalConst.LEVELCOUNT_BY_CHAPTER;
+        return Math.Clamp(GetLevelCountComplete() - (perChapter * Math.Max(chapter - 1, 0)), 0, perChapter);
+    }
+
+    /// <summary>Levels of the chapter (1-based; below 2 means the first) won in first place.</summary>
+    public int GetCrownsCountByChapter(int chapter)
+    {
+        var perChapter = m_globalConst.LEVELCOUNT_BY_CHAPTER;
+        var first = perChapter * Math.Max(chapter - 1, 0);
+        var crowns = 0;
+        for (var level = first; level < first + perChapter; level++)
+        {
+            if (m_levelProgres.GetLCData(level) is { } data && data.GetPlace() == m_globalConst.FIRST_PLACE_INDEX)
+            {
+                crowns++;
+            }
+        }
+
+        return crowns;
+    }
+
+    public int GetCurrentMapIndex() => m_levelProgres.GetCurrentMapIndex();
+
+    public float GetScore(int level) => m_levelProgres.GetScore(level);
+
+    public void SetScore(int level, float score) => m_levelProgres.SetScore(level, score, GetLevelModel(level), GetLevelModel, GetLevelCount());
+
+    public LevelCompleteData? GetLCData(int index) => m_levelProgres.GetLCData(index);
+
+    public void SetLCData(LevelCompleteData data, int index) => m_levelProgres.SetLCData(data, index);
+
+    public int GetStarCount() => m_levelProgres.GetStarCount();
+
+    public void SetStarCount(int count) => m_levelProgres.SetStars(count);
+
+    public int GetPlaysCount() => m_levelProgres.GetPlaysCount();
+
+    public void IncreasePlaysCount() => m_levelProgres.IncreasePlaysCount();
+
+    public void DecreasePlaysCount()
+    {
+    }
+
+    public int GetLoseCount(int level) => m_levelProgres.GetLoseCount(level);
+
+    public void SetLoseCount(int level, int value) => m_levelProgres.SetLoseCount(level, value);
+
+    public int GetCurrentPuzzleIndex() => m_levelProgres.GetCurrentPuzzleIndex();
+
+    public void LoadPazzleIndex() => m_levelProgres.LoadPazzleIndex();
+
+    public void SetPuzzleAsComplete(int chapter) => m_levelProgres.SetPuzzleAsComplete(chapter);
+
+    private void ReadScenario()
+    {
+        if (m_fileManager is null || m_featureConfigManager is null)
+        {
+            return;
+        }
+
+        var name = m_campaignConfigManager?.GetScenarioName() ?? SCENARIO_NAME;
+        var downloaded = m_featureConfigManager.GetFileXmlPath(name, true);
+        if (File.Exists(downloaded))
+        {
+            try
+            {
+                m_levels = m_fileManager.ReadXMLLevelModel(downloaded);
+                return;
+            }
+            catch (Exception e) when (IsReadFailure(e))
+            {
+                Log.Error("[LevelDataController] The downloaded scenario " + downloaded + " could not be read, it is deleted: " + e.Message);
+                TryDelete(downloaded);
+            }
+        }
+
+        m_levels = m_fileManager.ReadXMLLevelModel(m_featureConfigManager.GetFileXmlPath(SCENARIO_NAME, false));
+    }
+
+    private List<LevelModel> ReadShippedScenario() =>
+        m_fileManager!.ReadXMLLevelModel(m_featureConfigManager!.GetFileXmlPath(SCENARIO_NAME, false));
+
+    private void ReadDifficulty()
+    {
+        if (m_fileManager is null || m_featureConfigManager is null)
+        {
+            return;
+        }
+
+        var path = m_featureConfigManager.GetFileXmlPath(DIFFICULTY_SETTINGS_NAME, false);
+        if (File.Exists(path))
+        {
+            try
+            {
+                m_difficultyModel = m_fileManager.ReadXMLDifficultySettings(path);
+                return;
+            }
+            catch (Exception e) when (IsReadFailure(e))
+            {
+                Log.Error("[LevelDataController] The difficulty settings " + path + " could not be read: " + e.Message);
+                if (m_fileManager.PathRule.IsDownloadedCopy(path))
+                {
+                    TryDelete(path);
+                }
+            }
+        }
+
+        m_difficultyModel = m_fileManager.ReadXMLDifficultySettings(m_featureConfigManager.GetFileXmlPath(DIFFICULTY_SETTINGS_NAME, false));
+    }
+
+    private static bool IsReadFailure(Exception e) =>
+        e is FormatException or IOException or UnauthorizedAccessException or System.Xml.XmlException or ArgumentException or OverflowException;
+
+    private static void TryDelete(string path)
+    {
+        try
+        {
+            File.Delete(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning("[LevelDataController] Could not delete " + path + ": " + e.Message);
+        }
     }
 }

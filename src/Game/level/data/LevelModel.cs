@@ -2,7 +2,9 @@ namespace Lanternmoor.Game;
 
 /// <summary>
 /// One level's description as the scenario gives it: kind, size, time, score target, difficulty, modifiers,
-/// bot and the data of the older kinds; so far the fields the scenario reader fills, with their initial values.
+/// the bot's parameters and the data of the older arrangement kinds. Plain data read once by the scenario
+/// reader; afterwards only callers change it (the bot-difficulty window sets the two bot coefficients).
+/// Level numbers are counted from 0; the player sees the number plus 1.
 /// </summary>
 public class LevelModel
 {
@@ -10,26 +12,17 @@ public class LevelModel
     public const string HARD = "hard";
     public const string VERY_HARD = "very_hard";
 
-    /// <summary>The type string the current level builder dispatches on; "bonuse" for a bonus level.</summary>
+    // The scenario reader fills these fields directly, so they stay reachable under their own names.
     public string m_type = string.Empty;
-
-    /// <summary>The type string the first-generation level controller dispatches on.</summary>
     public string m_typeGP = string.Empty;
-
-    /// <summary>Classes 2 and 3 count as hard for the bot.</summary>
     public int m_levelClass = 1;
     public float m_speedTrain = 1f;
-
-    /// <summary>The pipeline kind's grid, row by row; cells the scenario leaves out hold no text.</summary>
+    public MatchThreeMarckUpModel m_modelForMatchTree = new(0, 0);
     public string?[][]? m_itemsPepline;
     public List<int> m_layers = new();
     public List<int> m_layerWidth = new();
     public List<int> m_layerHeight = new();
-
-    /// <summary>The parts of a bonus level, in order.</summary>
     public List<LevelModel> m_subLevels = new();
-
-    /// <summary>1-based position of a part inside its bonus level; 0 for ordinary levels.</summary>
     public int m_indexBonuseLevel;
     public List<(BoxType Type, int Count)> m_boxes = new();
     public MatchThreeElementType m_taskOneType;
@@ -37,16 +30,76 @@ public class LevelModel
     public int m_taskOneCount;
     public int m_taskTwoCount;
     public int m_movesCount;
+    public int m_rowsCount = 10;
+    public int m_columnsCount = 13;
     public int m_anchorsOnField;
-
-    /// <summary>-1 until the scenario reader stores the level element's index (0 when it has none).</summary>
     public int m_bgIndex = -1;
+    public int m_id;
+    public IMatchThreeModel? m_modelMatchTree;
     public int m_currentMatchLevelNumber;
+    public int m_oneHitLevelIndex = -1;
+    public bool m_isOnehitLevel;
 
     /// <summary>Counted from 0; the player sees the number plus 1.</summary>
     public int LevelNumber;
 
-    /// <summary>The score that earns three stars.</summary>
+    public string Type { get => m_type; set => m_type = value; }
+
+    /// <summary>The first-generation controller's gameplay group, a <see cref="ProgresType"/> name.</summary>
+    public string TypeGP { get => m_typeGP; set => m_typeGP = value; }
+
+    /// <summary>Classes 2 and 3 count as hard in the bot's arithmetic.</summary>
+    public int LevelClass { get => m_levelClass; set => m_levelClass = value; }
+
+    public float TrainSpeed { get => m_speedTrain; set => m_speedTrain = value; }
+
+    public MatchThreeMarckUpModel ModelForMatchTree { get => m_modelForMatchTree; set => m_modelForMatchTree = value; }
+
+    public string?[][]? ItemsPepline { get => m_itemsPepline; set => m_itemsPepline = value; }
+
+    public List<int> Layers { get => m_layers; set => m_layers = value; }
+
+    public List<int> LayerWidth { get => m_layerWidth; set => m_layerWidth = value; }
+
+    public List<int> LayerHeight { get => m_layerHeight; set => m_layerHeight = value; }
+
+    public List<LevelModel> SubLevels { get => m_subLevels; set => m_subLevels = value; }
+
+    /// <summary>1-based position of a part inside its bonus level; 0 for ordinary levels.</summary>
+    public int IndexBonuseLevel { get => m_indexBonuseLevel; set => m_indexBonuseLevel = value; }
+
+    public List<(BoxType Type, int Count)> Boxes { get => m_boxes; set => m_boxes = value; }
+
+    public MatchThreeElementType taskOneType { get => m_taskOneType; set => m_taskOneType = value; }
+
+    public MatchThreeElementType taskTwoType { get => m_taskTwoType; set => m_taskTwoType = value; }
+
+    public int taskOneCount { get => m_taskOneCount; set => m_taskOneCount = value; }
+
+    public int taskTwoCount { get => m_taskTwoCount; set => m_taskTwoCount = value; }
+
+    public int movesCount { get => m_movesCount; set => m_movesCount = value; }
+
+    public int rowsCount { get => m_rowsCount; set => m_rowsCount = value; }
+
+    public int columnsCount { get => m_columnsCount; set => m_columnsCount = value; }
+
+    public int AnchorsOnField { get => m_anchorsOnField; set => m_anchorsOnField = value; }
+
+    public int BgIndex { get => m_bgIndex; set => m_bgIndex = value; }
+
+    public int ModelID { get => m_id; set => m_id = value; }
+
+    public IMatchThreeModel? MarchThreeModel { get => m_modelMatchTree; set => m_modelMatchTree = value; }
+
+    public int CurrentMatchLevelNumber { get => m_currentMatchLevelNumber; set => m_currentMatchLevelNumber = value; }
+
+    /// <summary>The one-shot preview treats the level as one-shot only from 0 on.</summary>
+    public int OneHitLevelIndex { get => m_oneHitLevelIndex; set => m_oneHitLevelIndex = value; }
+
+    public bool IsOneHitLevel { get => m_isOnehitLevel; set => m_isOnehitLevel = value; }
+
+    /// <summary>The score that earns three stars; the lower stars are fractions of it.</summary>
     public int TotalScore { get; set; }
 
     /// <summary>"easy", "hard" or "very_hard"; none when the scenario gives none.</summary>
@@ -83,6 +136,7 @@ public class LevelModel
 
     public int CountOfBombs { get; set; }
 
+    /// <summary>Read from the scenario; nothing of the current generation uses it.</summary>
     public float Speed { get; set; }
 
     /// <summary>Above 0 makes the level a bot level.</summary>
@@ -91,6 +145,11 @@ public class LevelModel
     /// <summary>Seconds between the bot's turns.</summary>
     public float BotWaitTime { get; set; }
 
+    public float BotSpeedCoef { get; set; } = 1f;
+
+    public float BotWaitCoef { get; set; } = 1f;
+
+    /// <summary>The bot (its avatar) that plays this level.</summary>
     public int BotFighter { get; set; }
 
     public int Siluet { get; set; }
@@ -112,4 +171,48 @@ public class LevelModel
     public bool IsFog { get; set; }
 
     public int PlatformCount { get; set; } = 6;
+
+    public bool WildCardEnabled { get; set; }
+
+    public bool IsCurrentLevelOneShotActive { get; set; }
+
+    /// <summary>A <see cref="LevelDifficulty"/> value; an unknown or absent difficulty plays as easy.</summary>
+    public int CurrentLevelDifficulty => Difficulty switch
+    {
+        HARD => (int)LevelDifficulty.Hard,
+        VERY_HARD => (int)LevelDifficulty.VeryHard,
+        _ => (int)LevelDifficulty.Easy,
+    };
+
+    public bool HasBot => BotSpeed > 0f;
+
+    public bool IsCardSpot => m_type == "cardspot";
+
+    public bool IsTripple => m_type is "tripples" or "tripplespairs" or "transformationTripples";
+
+    public bool IsModeHard =>
+        (m_type == "tripplespairs" && IsColor)
+        || (m_type == "tripplespairs" && Word >= 1)
+        || (m_type == "pairs" && Word >= 1)
+        || (m_type == "tripples" && Word >= 1)
+        || (m_type == "tripples" && IsColor)
+        || m_type == "associations"
+        || m_type == "cardspot"
+        || Siluet >= 1
+        || m_type == "halves";
+
+    public bool IsModeEasy =>
+        (m_type == "pairs" && Word <= 0)
+        || (m_type == "tripples" && Word <= 0)
+        || (m_type == "tripplespairs" && !IsColor && Word <= 0)
+        || m_type == "bigsmall"
+        || IsBlackWhite
+        || m_type == "transformation"
+        || m_type == "transformationTripples";
+
+    /// <summary>Every fifth level, level 0 included.</summary>
+    public bool IsHardLevel => LevelNumber % 5 == 0;
+
+    /// <summary>A copy, so a caller's changes leave the bonus level as read.</summary>
+    public List<LevelModel> GetSubLevels() => new(m_subLevels);
 }
