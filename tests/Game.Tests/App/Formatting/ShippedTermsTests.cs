@@ -1,0 +1,53 @@
+using System.Globalization;
+using Lanternmoor.Engine;
+using Lanternmoor.Engine.Localization;
+
+namespace Lanternmoor.Game.Tests.App.Formatting;
+
+[Collection("World")]
+public sealed class ShippedTermsTests : IDisposable
+{
+    private readonly string m_setting = Path.Combine(Path.GetTempPath(), "lanternmoor-terms-" + Guid.NewGuid().ToString("N") + ".txt");
+    private readonly HeadlessHost m_host = new();
+    private readonly LocalizationService m_localization;
+
+    public ShippedTermsTests()
+    {
+        var dir = new DirectoryInfo(AppContext.BaseDirectory);
+        while (dir is not null && !File.Exists(Path.Combine(dir.FullName, "Lanternmoor.sln")))
+        {
+            dir = dir.Parent;
+        }
+
+        Assert.NotNull(dir);
+        m_localization = new LocalizationService(m_host.World, Path.Combine(dir!.FullName, "data", "Localization"), m_setting, new CultureInfo("en-US"));
+        m_host.World.SetService(m_localization);
+    }
+
+    public void Dispose()
+    {
+        m_host.Dispose();
+        File.Delete(m_setting);
+    }
+
+    [Theory]
+    [InlineData("English", "1d:1h", "1m:05s")]
+    [InlineData("Russian", "1д:1ч", "1м:05с")]
+    public void The_shipped_languages_label_every_countdown_unit(string language, string dayAndHour, string minuteAndSeconds)
+    {
+        m_localization.CurrentLanguage = language;
+
+        Assert.Equal(dayAndHour, Fmt.FmtInterval(90061f, false, true));
+        Assert.Equal(minuteAndSeconds, Fmt.FmtInterval(65f, false, true));
+    }
+
+    [Theory]
+    [InlineData("English")]
+    [InlineData("Russian")]
+    public void Every_computer_opponent_has_a_shipped_display_name(string language)
+    {
+        m_localization.CurrentLanguage = language;
+
+        Assert.All(new GlobalConst().BOT_NAMES_BY_ID.Values, term => Assert.True(m_localization.TryGetTranslation(term, out _), term));
+    }
+}
