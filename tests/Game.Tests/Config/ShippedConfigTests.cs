@@ -28,7 +28,7 @@ public sealed class ShippedConfigTests
 
         Assert.Contains(paying ? "/Paying/" : "/NotPaying/", Of("scenario"));
         var numbers = levels.Select(l => l.LevelNumber).Distinct().ToList();
-        Assert.Equal(Enumerable.Range(0, 36), numbers);
+        Assert.Equal(Enumerable.Range(0, 432), numbers);
         Assert.All(levels.Where(l => l.m_type == "bonuse"), b => Assert.True(b.m_subLevels.Count >= 3));
         Assert.Contains(levels, l => l.m_type == "bonuse");
         Assert.Contains(levels, l => l.BotSpeed > 0);
