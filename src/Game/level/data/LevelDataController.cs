@@ -102,6 +102,13 @@ public class LevelDataController
         m_eventHolder.OnReloadProgresEvent += ReloadProgress;
     }
 
+    /// <summary>Loads the progress from a game state alone, without the start-up steps (tools and tests).</summary>
+    public void InitializeLevelProgres(IGameState gameState, SessionDataContainer? sessionData)
+    {
+        m_levelProgres.InitializeLevelProgres(gameState, sessionData, GetLevelModel);
+        IsProgressInitialized = true;
+    }
+
     public void Initialize()
     {
     }

@@ -1,0 +1,125 @@
+using Lanternmoor.Game.Tests.Config;
+using Lanternmoor.Game.Tests.Level.Data;
+using Lanternmoor.Tools.ScenarioGenerator;
+
+namespace Lanternmoor.Game.Tests.Scenario;
+
+/// <summary>Every level of the shipped scenario, read as the game reads it, is one the game can start.</summary>
+public sealed class ShippedScenarioValidatorTests
+{
+    private static readonly GlobalConst s_const = new();
+
+    public static TheoryData<bool> Segments => new() { false, true };
+
+    private static (List<LevelModel> Levels, List<DifficultyModel> Difficulty, List<BotSettingsModel> Bots) Read(bool paying)
+    {
+        var session = new TestConfigSession { StreamingAssetsPath = ShippedData.Folder, PersistentDataPath = Path.Combine(Path.GetTempPath(), "lanternmoor-none"), IsPayingUserOnSessionStart = paying, IsUseLocalScenario = true };
+        var files = new FileManager(new EventHolder(), null, s_const, session);
+        var features = new FeatureConfigManager(new PurchaseBundleStorage(), files, session: session);
+        return (files.ReadXMLLevelModel(features.GetFileXmlPath("scenario", false)),
+            files.ReadXMLDifficultySettings(features.GetFileXmlPath("difficulty_settings", false)),
+            files.ReadXMLBotSettingsModel(features.GetFileXmlPath("bot_settings", false)));
+    }
+
+    private static IEnumerable<LevelModel> Playable(IEnumerable<LevelModel> levels) =>
+        levels.SelectMany(l => l.Type == "bonuse" ? l.SubLevels : [l]);
+
+    [Theory]
+    [MemberData(nameof(Segments))]
+    public void Every_level_can_start(bool paying)
+    {
+        var (levels, difficulty, bots) = Read(paying);
+        var controller = new LevelDataController(new EventHolder());
+        controller.SetLevels(levels);
+        controller.SetDifficulty(difficulty);
+
+        Assert.Equal(Enumerable.Range(0, 432), levels.Select(l => l.LevelNumber));
+        Assert.All(levels, l => Assert.True(controller.CanStartLevel(l, bots, out _), "level " + l.LevelNumber));
+        Assert.All(Playable(levels), l => Assert.Contains(l.Type, GeneratorSettings.PlayableKinds));
+        Assert.All(Playable(levels), l => Assert.Contains(l.Difficulty, new[] { "easy", "hard", "very_hard" }));
+    }
+
+    [Fact]
+    public void Bonus_and_bot_levels_are_where_the_map_expects_them()
+    {
+        var levels = Read(false).Levels;
+
+        var bonus = levels.Where(l => l.Type == "bonuse").ToList();
+        Assert.NotEmpty(bonus);
+        Assert.All(bonus, b => Assert.True(b.SubLevels.Count >= 3));
+        Assert.All(bonus, b => Assert.NotEqual(11, b.LevelNumber % 12));
+        Assert.Contains(levels, l => l.HasBot);
+        Assert.All(levels.Where(l => l.HasBot), l => Assert.InRange(l.BotFighter, 0, 10));
+    }
+
+    [Fact]
+    public void The_tutorial_levels_offer_what_their_tutorials_need()
+    {
+        var levels = Read(false).Levels;
+        LevelModel At(int n) => levels.Single(l => l.LevelNumber == n);
+
+        foreach (var n in new[] { 0, 2, 4, 6, 8, 10 })
+        {
+            Assert.Equal("pairs", At(n).Type);
+            Assert.False(At(n).HasBot);
+        }
+
+        Assert.True(At(0).PairCount * 2 >= 4);
+        Assert.True((At(4).PairCount * 2) + At(4).FakeCount >= 8);
+        Assert.True(At(13).IsTripple);
+        Assert.True(At(9).IsHeap);
+        Assert.DoesNotContain(Playable(levels), l => l.LevelNumber < 19 && l.CountOfBombs > 0);
+        Assert.True(At(19).CountOfBombs > 0);
+    }
+
+    [Theory]
+    [MemberData(nameof(Segments))]
+    public void Three_stars_are_reachable_and_the_levels_get_harder(bool paying)
+    {
+        var levels = Playable(Read(paying).Levels).ToList();
+
+        // The best a player can do without combos: every turn and all the time left.
+        Assert.All(levels, l => Assert.InRange(l.TotalScore, 1, (l.PairCount * 15) + (l.Time * 10) + 180));
+
+        double Mean(int season, Func<LevelModel, double> of) => levels.Where(l => l.LevelNumber / 144 == season).Average(of);
+        Assert.True(Mean(0, l => l.PairCount) < Mean(1, l => l.PairCount) && Mean(1, l => l.PairCount) < Mean(2, l => l.PairCount));
+        Assert.True(Mean(0, l => (double)l.Time / l.PairCount) > Mean(2, l => (double)l.Time / l.PairCount));
+        Assert.True(levels.Count(l => l.LevelNumber >= 288 && l.CurrentLevelDifficulty > 0) > levels.Count(l => l.LevelNumber < 144 && l.CurrentLevelDifficulty > 0));
+    }
+
+    [Fact]
+    public void The_pictures_each_level_needs_are_registered()
+    {
+        GamePictures.Register();
+        var atlases = GamePictures.AllAtlasPaths().ToHashSet(StringComparer.Ordinal);
+        var largest = PictureBudget.Largest;
+        var (levels, difficulty, _) = Read(false);
+
+        foreach (var level in Playable(levels))
+        {
+            var range = difficulty.First(d => d.Contains(level.LevelNumber));
+
+            // The easiest step losing can reach draws the fewest pictures; the default draws the most.
+            var leanest = range.ToolsRemovingSettings.Select(s => s.Difficulty).DefaultIfEmpty(4).Min();
+            foreach (var group in level.Groups)
+            {
+                Assert.InRange(group, 0, 3);
+                for (var step = 1; step < 4; step++)
+                {
+                    Assert.Contains(ToolAtlases.CommonPath(group + 1, step), atlases);
+                    Assert.Contains(ToolAtlases.ColoredTrashPath(group + 1, step), atlases);
+                }
+            }
+
+            if (level.IsColor)
+            {
+                Assert.Contains(ToolAtlases.ColoredPath(1, 1), atlases);
+            }
+
+            // Within the largest level of its kind the atlases are known to serve at that step.
+            var budget = largest.Where(b => b.Type == level.Type && b.IsColor == level.IsColor && b.Difficulty <= Math.Max(2, leanest)).ToList();
+            Assert.NotEmpty(budget);
+            Assert.True(budget.Any(b => level.PairCount <= b.PairCount && level.FakeCount <= b.FakeCount), $"level {level.LevelNumber} ({level.Type}) is larger than its pictures allow");
+        }
+    }
+}
