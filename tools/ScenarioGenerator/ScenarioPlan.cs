@@ -220,7 +220,8 @@ public static class ScenarioPlan
 
         // One modifier at most per level, from those the chapters have opened.
         var open = new List<string> { "isBW", "isHeap" };
-        if (chapter >= 2)
+        // Mixed groups have no coloured pictures of their own.
+        if (chapter >= 2 && type != "tripplespairs")
         {
             open.Add("isColor");
         }

@@ -104,7 +104,7 @@ public sealed class LevelModelParseTests
     public void An_empty_markup_has_the_full_object_grid_and_no_counts()
     {
         var markup = new MatchThreeMarckUpModel(0, 0);
-        Assert.Equal(0, markup.CellsMarkup.Length);
+        Assert.Empty(markup.CellsMarkup);
         Assert.Equal((10, 13), (markup.ObjectsOnCellMarkup.GetLength(0), markup.ObjectsOnCellMarkup.GetLength(1)));
         Assert.Equal(-1, markup.MovesCount);
         Assert.Equal(25, FactorySeting.Parse(1, "25%").coeficient);
