@@ -484,6 +484,28 @@ public sealed class ApplicationContainer : Singleton<ApplicationContainer>
         m_height = 7f;
     }
 
+    /// <summary>Loads the level scene beside scene "main", after the remote configuration and the club status are refreshed.</summary>
+    public void LoadGame() => LoadContentScene(ApplicationControllerScenes.CoreGame);
+
+    public void LoadMap() => LoadContentScene(ApplicationControllerScenes.Map);
+
+    public void LoadPazzle() => LoadContentScene(ApplicationControllerScenes.Pazzles);
+
+    public void LoadStarBuilding() => LoadContentScene(ApplicationControllerScenes.StarBuilding);
+
+    /// <summary>Unloads the level scene, then, once it is gone, releases the assets nothing uses any more.</summary>
+    public void UnlodGame()
+    {
+        var scenes = World.Current.Scenes;
+        scenes.UnloadScene(ApplicationControllerScenes.CoreGame, UnloadSceneOptions.None).Completed += _ => scenes.ReleaseUnusedAssets();
+    }
+
+    public void UnlodMap() => World.Current.Scenes.UnloadScene(ApplicationControllerScenes.Map, UnloadSceneOptions.UnloadAllEmbeddedSceneObjects);
+
+    public void UnloadPazzles() => World.Current.Scenes.UnloadScene(ApplicationControllerScenes.Pazzles, UnloadSceneOptions.UnloadAllEmbeddedSceneObjects);
+
+    public void UnloadStarBuilding() => World.Current.Scenes.UnloadScene(ApplicationControllerScenes.StarBuilding, UnloadSceneOptions.UnloadAllEmbeddedSceneObjects);
+
     /// <summary>The system cursor when there is no data holder or the profile asks for it, else the game's cursor picture.</summary>
     public void SetDefaultCursor()
     {
@@ -561,6 +583,13 @@ public sealed class ApplicationContainer : Singleton<ApplicationContainer>
         }
 
         base.OnDestroy();
+    }
+
+    private void LoadContentScene(string name)
+    {
+        m_featureConfigManager.FetchDataIfNeeded();
+        m_royalClubController.UpdateSubscriptionStatus();
+        World.Current.Scenes.LoadScene(name, LoadSceneMode.Additive);
     }
 
     private static string CurrentRegion()

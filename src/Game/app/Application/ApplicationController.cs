@@ -1,27 +1,394 @@
+using System.Collections;
+using System.Globalization;
 using Lanternmoor.Engine;
 using Lanternmoor.Engine.Injection;
+using Lanternmoor.Engine.Web;
 
 namespace Lanternmoor.Game;
 
 /// <summary>
-/// Loads and unloads the content scenes (level, map, puzzles, star building) beside scene "main". Made once
-/// by the application container through <see cref="ApplicationControllerFactory"/>, on an object of its own
-/// named "ApplicationController"; so far <see cref="Initialize"/> only keeps the bus for the scene requests to come.
+/// Keeps track of the one content scene loaded beside scene "main" ("CoreGame", "Map", "Pazzles",
+/// "StarBuilding") and changes it when the bus asks, behind the loading screens. Around the changes it remembers
+/// the level being loaded for the level scene's services, adds the play and idle time that the offers count,
+/// restores the time spent away at start, records the first entry into the game, answers the back key inside a
+/// level, follows focus, pause and quit, and checks whether the internet can be reached.
+/// <para>
+/// Life: made once by the application container through <see cref="ApplicationControllerFactory"/>, on an object
+/// of its own named "ApplicationController" in scene "main", injected (<see cref="Construct"/>), then
+/// <see cref="Initialize"/>d by the container's <c>InitializeObjects</c>. It lives for the whole run; every frame
+/// <see cref="Update"/> looks at the back key; the engine calls its focus, pause and quit hooks.
+/// </para>
+/// The loaded scene changes only after its load has been requested; the scene that loads closes the loading
+/// screen itself once it is set up. Main thread only.
 /// </summary>
-public sealed class ApplicationController : Component
+public sealed partial class ApplicationController : Component
 {
     public const string ObjectName = "ApplicationController";
 
-    private EventHolder? m_eventHolder;
+    /// <summary>Real seconds after which a ping that has not completed counts as no internet.</summary>
+    public const float PingTimeoutSeconds = 1.0f;
 
-    public bool IsInitialized { get; private set; }
+    /// <summary>Real seconds <see cref="TestNetwork"/> waits without a network before it answers.</summary>
+    public const float NoNetworkWaitSeconds = 0.1f;
+
+    public bool m_isPlaying;
+    public int m_currentLevel;
+    public bool m_isGamePaused;
+    public SceneLoaded m_currentScene = SceneLoaded.None;
+    public bool m_isBonus;
+    public int m_levelNumber;
+    public bool m_isCycledLevel;
+    public LevelModel? m_currentLevelModel;
+    public int m_indexBonoosLevel;
+    public List<NonConsumableLevelBoostType> m_boosts = new();
+    public bool m_internetAvailable;
+    public DateTime m_capturedTime;
+    public DateTime m_capturedTimeToNext;
+    private DataBaseHolder? m_dataBaseHolder;
+    private LoadLevelDataModel? m_loadLevelDataModel;
+    public bool m_isPlayFabInitialized;
+    private UnlimBoostHub? m_unlimBoostHub;
+    private UIController? m_uiController;
+    private IResourceService? m_resourceService;
+    private Routine? m_ping;
+
+    private EventHolder? m_eventHolder;
+    private GlobalConst? m_globalConst;
+    private NTPDate? m_subscribedNetworkTime;
+    private bool m_isInitialized;
+
+    public bool IsPlaying
+    {
+        get => m_isPlaying;
+        set => m_isPlaying = value;
+    }
+
+    public int CurrentLevel
+    {
+        get => m_currentLevel;
+        set => m_currentLevel = value;
+    }
+
+    public bool IsGamePaused => m_isGamePaused;
+
+    public int LevelNumber => m_levelNumber;
+
+    public LevelModel? CurrentLevelModel => m_currentLevelModel;
+
+    public bool IsBonus => m_isBonus;
+
+    public int BonusLevelIndex => m_indexBonoosLevel;
+
+    public bool IsCycledLevel => m_isCycledLevel;
+
+    public List<NonConsumableLevelBoostType> Boosts => m_boosts;
+
+    public SceneLoaded CurrentScene => m_currentScene;
+
+    public bool IsInternetAvailable => m_internetAvailable;
+
+    public bool IsInitialized => m_isInitialized;
 
     public EventHolder? EventHolder => m_eventHolder;
 
-    [Inject]
-    public void Construct(EventHolder eventHolder) => m_eventHolder = eventHolder;
+    public LoadLevelDataModel? LoadLevelDataModel => m_loadLevelDataModel;
 
-    public void Initialize() => IsInitialized = true;
+    private EventHolder Bus => m_eventHolder ?? throw new InvalidOperationException("[ApplicationController] Used before it was injected.");
+
+    private GlobalConst Const => m_globalConst ??= ApplicationContainer.Instance?.GlobalConst ?? new GlobalConst();
+
+    private IGameState? State => m_dataBaseHolder?.m_gameState;
+
+    [Inject]
+    public void Construct(
+        EventHolder eventHolder,
+        DataBaseHolder dataBaseHolder,
+        LoadLevelDataModel loadLevelDataModel,
+        UnlimBoostHub unlimBoostHub,
+        UIController uiController,
+        IResourceService resourceService,
+        GlobalConst globalConst)
+    {
+        m_eventHolder = eventHolder;
+        m_dataBaseHolder = dataBaseHolder;
+        m_loadLevelDataModel = loadLevelDataModel;
+        m_unlimBoostHub = unlimBoostHub;
+        m_uiController = uiController;
+        m_resourceService = resourceService;
+        m_globalConst = globalConst;
+    }
+
+    /// <summary>Once, at start: network check, offline time, capture marks, bus handlers, preload, start panel.</summary>
+    public void Initialize()
+    {
+        if (m_isInitialized)
+        {
+            return;
+        }
+
+        m_isInitialized = true;
+        IsNetworkReachable();
+        InitOfflineTime();
+        m_capturedTime = Time.UtcNow;
+        m_capturedTimeToNext = Time.UtcNow;
+        InitEvents();
+        if (m_resourceService is not null)
+        {
+            _ = Observe(m_resourceService.PreLoad(), "preload");
+        }
+
+        m_uiController?.InitStartPanel();
+    }
+
+    public void InitEvents()
+    {
+        var bus = Bus;
+        bus.OnStarBuildingOpenEvent += InitStarBuilding;
+        bus.OnExitToMapEvent += InitMap;
+        bus.OnPuzzleButtonClickEvent += InitPuzzle;
+        bus.OnUnloadLevelEvent += UnloadLevel;
+        bus.OnLoadMainSceneCompleteEvent += FirstEnterGame;
+        bus.OnSetGamePausedEvent += SetPause;
+        bus.OnLevelLoadEvent += LoadLevel;
+        bus.OnForceCaptureTimeEvent += CaptureTime;
+        bus.OnForceCaptureTimeNextEvent += CaptureTimeToNext;
+        m_subscribedNetworkTime = ApplicationContainer.Instance?.NTPDate;
+        if (m_subscribedNetworkTime is not null)
+        {
+            m_subscribedNetworkTime.OnTimeInitialized += InitUnlimBoosts;
+        }
+    }
+
+    public void InitUnlimBoosts() => m_unlimBoostHub?.Initialize();
+
+    /// <summary>Counts the time first, then unloads whatever content scene is loaded; the caller sets the new scene after loading.</summary>
+    public void UnloadCurrentScene()
+    {
+        CaptureTime();
+        CaptureTimeToNext();
+        var app = ApplicationContainer.Instance;
+        switch (m_currentScene)
+        {
+            case SceneLoaded.Map:
+                app?.UnlodMap();
+                break;
+            case SceneLoaded.Game:
+                app?.UnlodGame();
+                break;
+            case SceneLoaded.Pazle:
+                app?.UnloadPazzles();
+                break;
+            case SceneLoaded.StarBuilding:
+                app?.UnloadStarBuilding();
+                break;
+            case SceneLoaded.None:
+                break;
+        }
+
+        SetMultiTouch(false);
+    }
+
+    public void LoadLevel(int levelNumber, LevelModel levelModel, List<NonConsumableLevelBoostType> boost, bool isCycledLevel)
+    {
+        Log.Info("LevelLoad");
+        m_uiController?.CloseTips();
+        m_currentLevel = levelNumber;
+        m_isBonus = false;
+        m_currentLevelModel = levelModel;
+        m_boosts = boost ?? new List<NonConsumableLevelBoostType>();
+        m_isCycledLevel = isCycledLevel;
+        Bus.ShowLoadingScreen(null!);
+        UnloadCurrentScene();
+        ApplicationContainer.Instance?.LoadGame();
+        m_currentScene = SceneLoaded.Game;
+    }
+
+    /// <summary>Leaves the level scene for none, behind the loading screen; counts no time.</summary>
+    public void UnloadLevel()
+    {
+        m_isCycledLevel = false;
+        if (m_currentScene != SceneLoaded.Game)
+        {
+            return;
+        }
+
+        Bus.ShowLoadingScreen(null!);
+        ApplicationContainer.Instance?.UnlodGame();
+        LiveLoadingScreen(m_uiController)?.FinalizeLoading(null);
+        m_currentScene = SceneLoaded.None;
+    }
+
+    public void InitMap(bool useDoorAnim, int chapter, bool useLoadingScreen)
+    {
+        m_uiController?.CloseTips();
+        if (useDoorAnim)
+        {
+            var puzzle = m_dataBaseHolder?.m_levelDataController.GetCurrentPuzzleIndex() ?? 0;
+            Bus.ShowLoadingPuzzlePanel(LoalingMapScene, null!, false, puzzle - chapter);
+            return;
+        }
+
+        if (useLoadingScreen)
+        {
+            Bus.ShowLoadingScreen(null!);
+        }
+
+        LoalingMapScene();
+    }
+
+    public void LoalingMapScene()
+    {
+        Log.Info("MapLoad");
+        UnloadCurrentScene();
+        ApplicationContainer.Instance?.LoadMap();
+        m_currentScene = SceneLoaded.Map;
+        SendBalanceAnalyticsIfNeeded();
+    }
+
+    public void InitPuzzle(int step)
+    {
+        m_uiController?.CloseTips();
+        if (step == 0)
+        {
+            InitPuzzleWithoutAnim();
+            return;
+        }
+
+        Bus.ShowLoadingPuzzlePanel(
+            () =>
+            {
+                LoadingPuzzleScene();
+                Bus.OnSwitchInGamePanelState(InGamePanelStateType.PuzzlePanelState);
+            },
+            () => Bus.OnShowPuzzleTutorial(),
+            true,
+            step);
+    }
+
+    public void InitPuzzleWithoutAnim()
+    {
+        Bus.ShowLoadingScreen(LoadingPuzzleScene);
+        LiveLoadingScreen(m_uiController)?.FinalizeLoading(() =>
+        {
+            Bus.OnSwitchInGamePanelState(InGamePanelStateType.PuzzlePanelState);
+            Bus.OnShowPuzzleTutorial();
+        });
+    }
+
+    public void LoadingPuzzleScene()
+    {
+        Log.Info("Pazle Load");
+        UnloadCurrentScene();
+        ApplicationContainer.Instance?.LoadPazzle();
+        m_currentScene = SceneLoaded.Pazle;
+    }
+
+    /// <summary>Loads the star-building scene; with the loading screen it waits for the star-building preload first.</summary>
+    public void InitStarBuilding(bool isShowLoadingScreen) => _ = Observe(InitStarBuildingAsync(isShowLoadingScreen), "star building load");
+
+    public async Task InitStarBuildingAsync(bool isShowLoadingScreen)
+    {
+        Log.Info("SB Load");
+        m_uiController?.CloseTips();
+        UnloadCurrentScene();
+        if (isShowLoadingScreen)
+        {
+            Bus.ShowLoadingScreen(null!);
+            if (m_resourceService is not null)
+            {
+                await m_resourceService.PreLoadStarBulding();
+            }
+        }
+
+        SetMultiTouch(true);
+        ApplicationContainer.Instance?.LoadStarBuilding();
+        LiveLoadingScreen(m_uiController)?.FinalizeLoading(() => Bus.OnOpenCurrentStarBuildingLocation());
+        m_currentScene = SceneLoaded.StarBuilding;
+    }
+
+    /// <summary>Records the first entry date; while no profile exists yet, every call counts as the first open.</summary>
+    public void FirstEnterGame()
+    {
+        var state = State;
+        if (state is null)
+        {
+            return;
+        }
+
+        if (!state.HasKey(Const.FIRST_ENTER_DATETIME))
+        {
+            state.SetState(Const.FIRST_ENTER_DATETIME, NetworkDateText());
+        }
+
+        if (!string.IsNullOrEmpty(m_dataBaseHolder!.m_profilesContainer.m_curentProfileID))
+        {
+            return;
+        }
+
+        Bus.OnSetActiveMainMenuEffects(false);
+        ApplicationContainer.Instance?.AnaliticsEventHolder?.FirstOpen();
+        ApplicationContainer.Instance?.FeatureConfigManager?.UpdateStates();
+        state.SetState(Const.FIRST_OPEN_TRIGGERED, 1);
+        state.SetState(Const.FIRST_ENTER_DATETIME, NetworkDateText());
+    }
+
+    /// <summary>A pause freezes the game's time; the end of a pause restores the container's time scale in game (1 otherwise).</summary>
+    public void SetPause(bool value, bool isADS)
+    {
+        m_isGamePaused = value;
+        Time.TimeScale = value ? 0f : RunningTimeScale();
+    }
+
+    /// <summary>The window manager's loading screen while it is up; none once it has gone or is going.</summary>
+    public static LoadingScreen? LiveLoadingScreen(UIController? ui) => IsLive(ui?.Loadingscreen) ? ui!.Loadingscreen : null;
+
+    /// <summary>A panel or window that exists and is not on its way out (a destroyed one counts as none).</summary>
+    public static bool IsLive(Component? component) =>
+        component is not null && !component.IsDestroyed && !component.IsPendingDestroy && !component.GameObject.IsDestroyed && !component.GameObject.IsPendingDestroy;
+
+    private static float RunningTimeScale() => ApplicationContainer.InGame() ? ApplicationContainer.Instance!.TimeScale : 1f;
+
+    private static void SetMultiTouch(bool enabled)
+    {
+        if (World.HasCurrent)
+        {
+            World.Current.Input.MultiTouchEnabled = enabled;
+        }
+    }
+
+    private string NetworkDateText()
+    {
+        var date = ApplicationContainer.Instance?.NTPDate?.Date ?? Time.Now;
+        return date.ToString(CultureInfo.InvariantCulture);
+    }
+
+    private void SendBalanceAnalyticsIfNeeded()
+    {
+        var state = State;
+        var version = ApplicationContainer.Instance?.FileManager?.m_version;
+        if (state is null || version is null)
+        {
+            return;
+        }
+
+        if (state.GetStateStringValue(Const.LAST_USED_SCENARIO_KEY) != version)
+        {
+            state.SetState(Const.LAST_USED_SCENARIO_KEY, version);
+        }
+    }
+
+    /// <summary>Reports a failure of fire-and-forget work in the log, as the engine reports failed routines.</summary>
+    private static async Task Observe(Task task, string what)
+    {
+        try
+        {
+            await task;
+        }
+        catch (Exception e)
+        {
+            Log.Exception(e, $"[ApplicationController] {what}");
+        }
+    }
 
     /// <summary>Each create makes a new scene object carrying a new, injected controller.</summary>
     public sealed class ApplicationControllerFactory : Factory<ApplicationController>

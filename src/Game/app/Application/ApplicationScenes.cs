@@ -25,6 +25,7 @@ public static class ApplicationScenes
         RegisterTemplates();
         world.Scenes.Register(StartScene, _ => new GameObject(nameof(Starter)).AddComponent<Starter>());
         world.Scenes.Register(MainScene, _ => BuildMainScene(isDebugMode));
+        ApplicationControllerScenes.Register(world);
     }
 
     public static void RegisterTemplates()

@@ -1,8 +1,145 @@
+using System.Collections;
+using Lanternmoor.Engine;
+using Lanternmoor.Engine.Tweening;
+
 namespace Lanternmoor.Game;
 
-/// <summary>The loading panel between scenes; so far <see cref="SetData"/> runs the caller's step at once.</summary>
+/// <summary>
+/// Covers every scene load with a progress bar and a random loading tip. <see cref="SetData"/> carries the bar to
+/// 80 % (about 2 s at the default speed) and holds it there while the scene loads; whoever loaded the scene calls
+/// <see cref="FinalizeLoading"/>, and the bar runs on from where it stands to 100 %. Then the screen asks to be
+/// closed, runs its finish action and starts the music of the scene now current.
+/// </summary>
 public class LoadingScreen : ObjectPanel
 {
-    /// <summary>Restarts the loading and runs <paramref name="invock"/> (the scene change it covers) at once.</summary>
-    public virtual void SetData(Action? invock) => invock?.Invoke();
+    public const float PROGRESS_BAR_MAX_WIDTH = 406f;
+    public const float HoldFill = 0.8f;
+
+    public RectTransform? m_progressBarRect;
+    public Label? m_tips;
+    public float m_speed = 0.4f;
+    public Action? m_onFinish;
+    public float m_process;
+
+    private Routine? m_routine;
+
+    /// <summary>The progress, 0 to 1.</summary>
+    public float Process => m_process;
+
+    public float BarWidth => m_progressBarRect?.SizeDelta.X ?? 0f;
+
+    public string TipText => m_tips?.Text ?? string.Empty;
+
+    /// <summary>The scene the application controller reports as current; read when the bar completes.</summary>
+    public Func<SceneLoaded>? CurrentScene { get; set; }
+
+    public override void Initialize()
+    {
+        var app = ApplicationAudio.Container();
+        app?.m_audioController?.StopMusic();
+        if (m_tips is not null)
+        {
+            m_tips.Text = app?.m_loadingTipsService?.PickAndReturnRandomTip() ?? string.Empty;
+        }
+
+        m_process = 0f;
+    }
+
+    public virtual void SetData(Action? invock)
+    {
+        SetWidth(0f);
+        Loading(HoldFill);
+        invock?.Invoke();
+    }
+
+    /// <summary>Runs the bar toward <paramref name="fill"/> from where it stands; nothing while the screen is hidden.</summary>
+    public void Loading(float fill)
+    {
+        if (!GameObject.ActiveInHierarchy)
+        {
+            return;
+        }
+
+        if (m_routine is not null)
+        {
+            StopRoutine(m_routine);
+        }
+
+        m_routine = StartRoutine(Fill(fill));
+    }
+
+    public void FinalizeLoading(Action? onFinish)
+    {
+        m_onFinish = onFinish;
+        Loading(1f);
+    }
+
+    /// <summary>Animates the bar's width to <paramref name="endValue"/> with an accelerating curve.</summary>
+    public void FillProgressBar(float endValue, float duration)
+    {
+        if (m_progressBarRect is { } bar)
+        {
+            Tweens.To(() => bar.SizeDelta.X, SetWidth, endValue, duration).SetEase(Ease.InQuad).SetId(this);
+        }
+    }
+
+    protected override void OnDestroy() => Tweens.KillById(this);
+
+    private IEnumerator Fill(float target)
+    {
+        while (true)
+        {
+            m_process += m_speed * Time.DeltaTime;
+            SetWidth(Math.Min(m_process, 1f) * PROGRESS_BAR_MAX_WIDTH);
+            if (m_process >= 1f)
+            {
+                m_routine = null;
+                Finish();
+                ApplicationAudio.Container()?.m_eventHolder?.OnLoadingScreenFinish(false);
+                yield break;
+            }
+
+            if (m_process >= target)
+            {
+                m_routine = null;
+                yield break;
+            }
+
+            yield return null;
+        }
+    }
+
+    private void Finish()
+    {
+        var app = ApplicationAudio.Container();
+        app?.m_eventHolder?.OnClosePanel(this);
+        var action = m_onFinish;
+        m_onFinish = null;
+        action?.Invoke();
+        var scene = CurrentScene?.Invoke() ?? app?.m_applicationController?.CurrentScene ?? SceneLoaded.None;
+        var audio = app?.m_audioController;
+        switch (scene)
+        {
+            case SceneLoaded.Map:
+            case SceneLoaded.Pazle:
+                audio?.PlayMusic(nameof(MusicTrackList.map));
+                break;
+            case SceneLoaded.Game:
+                audio?.PlaySelectedRandomLevelMusic(AudioController.LevelTracks());
+                break;
+            case SceneLoaded.StarBuilding:
+                app?.m_eventHolder?.OnPlayCurrentSBTrack();
+                break;
+            case SceneLoaded.None:
+                break;
+        }
+    }
+
+    private void SetWidth(float width)
+    {
+        if (m_progressBarRect is { } bar)
+        {
+            bar.SizeDelta = new System.Numerics.Vector2(width, bar.SizeDelta.Y);
+        }
+    }
 }

@@ -1,10 +1,14 @@
 namespace Lanternmoor.Game;
 
-/// <summary>The holder of the sequence handlers, by type.</summary>
+/// <summary>How the game reaches the five sequence handlers.</summary>
 public interface IInGameSequenceHub
 {
-    T GetSequence<T>()
-        where T : BaseSequenceHandler;
-
+    /// <summary>Initialises every handler and links its series; once per run (a second call would link every step twice).</summary>
     void Initialize();
+
+    /// <summary>The handler stored under <typeparamref name="TSequence"/>, or none.</summary>
+    TSequence? GetSequence<TSequence>()
+        where TSequence : BaseSequenceHandler;
+
+    void Dispose();
 }

@@ -1,9 +1,13 @@
 namespace Lanternmoor.Game;
 
-/// <summary>Holds the five sequence handlers by type; initialising it initialises each handler's chain.</summary>
+/// <summary>
+/// Holds the five sequence handlers by type. The application container initialises it once, at start
+/// (<see cref="Initialize"/>), and the dependency-injection container disposes it at quit.
+/// </summary>
 public class InGameSequenceHub : IInGameSequenceHub, IDisposable
 {
     private readonly Dictionary<Type, BaseSequenceHandler> m_sequenceDictionary = new();
+    private bool m_isInitialized;
 
     public InGameSequenceHub(
         LevelCompleteSequenceHandler levelComplete,
@@ -12,6 +16,7 @@ public class InGameSequenceHub : IInGameSequenceHub, IDisposable
         ForcedHistorySequenceHandler forcedHistory,
         PreLevelSequenceHandler preLevel)
     {
+        // Insertion order is initialisation order.
         m_sequenceDictionary.Add(typeof(ChapterLoadedSequenceHandler), chapterLoaded);
         m_sequenceDictionary.Add(typeof(LevelCompleteSequenceHandler), levelComplete);
         m_sequenceDictionary.Add(typeof(FirstEnterLevelCompleteSequenceHandler), firstEnterLevelComplete);
@@ -19,11 +24,21 @@ public class InGameSequenceHub : IInGameSequenceHub, IDisposable
         m_sequenceDictionary.Add(typeof(ForcedHistorySequenceHandler), forcedHistory);
     }
 
-    public T GetSequence<T>()
-        where T : BaseSequenceHandler => (T)m_sequenceDictionary[typeof(T)];
+    public int Count => m_sequenceDictionary.Count;
+
+    public TSequence? GetSequence<TSequence>()
+        where TSequence : BaseSequenceHandler =>
+        m_sequenceDictionary.TryGetValue(typeof(TSequence), out var handler) ? handler as TSequence : null;
 
     public void Initialize()
     {
+        // Linking twice would run every step twice per release.
+        if (m_isInitialized)
+        {
+            return;
+        }
+
+        m_isInitialized = true;
         foreach (var handler in m_sequenceDictionary.Values)
         {
             handler.InitializeSequence();
@@ -31,7 +46,5 @@ public class InGameSequenceHub : IInGameSequenceHub, IDisposable
         }
     }
 
-    public void Dispose()
-    {
-    }
+    public void Dispose() => m_sequenceDictionary.Clear();
 }

@@ -1,13 +1,60 @@
 namespace Lanternmoor.Game;
 
-/// <summary>A step of a chained flow; so far it does nothing and releases the next step at once.</summary>
+/// <summary>
+/// Map step: every element of the chapter refreshes its crown and stars; the element of the level completed last
+/// animates its crown and releases when done. With no such element the step releases at once.
+/// </summary>
 public class AnimatedMapCrownSequence : ISequence
 {
+    private readonly DataBaseHolder m_dataBaseHolder;
+    private readonly SessionDataContainer m_sessionDataContainer;
+    private readonly EventHolder m_eventHolder;
+    private readonly GlobalConst m_globalConst;
+    private List<MapElement> m_currentMapElements = new();
+
+    public AnimatedMapCrownSequence(DataBaseHolder dataBaseHolder, EventHolder eventHolder, GlobalConst globalConst)
+    {
+        m_dataBaseHolder = dataBaseHolder;
+        m_sessionDataContainer = dataBaseHolder.m_sessionData;
+        m_eventHolder = eventHolder;
+        m_globalConst = globalConst;
+    }
+
     public event ISequence.ReleaseHandler? Release;
 
     public void Initialize()
     {
     }
 
-    public void Execute() => Release?.Invoke();
+    public void Execute()
+    {
+        var gameState = m_dataBaseHolder.m_gameState;
+        if (!gameState.HasKey(m_globalConst.ANIM_CROWN_BAR_PLAYED) && m_dataBaseHolder.m_levelDataController.GetLevelCountComplete() == 1)
+        {
+            gameState.SetState(m_globalConst.ANIM_CROWN_BAR_PLAYED, 1);
+        }
+
+        m_currentMapElements = m_eventHolder.OnInitializeCurrentChapterElements() ?? new List<MapElement>();
+        var last = m_sessionDataContainer.LastCompletedLevelNumber;
+        var found = false;
+        foreach (var element in m_currentMapElements)
+        {
+            if (!found && element.m_levelNumber == last)
+            {
+                found = true;
+                element.CheckIfCrownReady(OnRelease);
+            }
+            else
+            {
+                element.CheckIfCrownReady(null);
+            }
+        }
+
+        if (!found)
+        {
+            OnRelease();
+        }
+    }
+
+    private void OnRelease() => Release?.Invoke();
 }

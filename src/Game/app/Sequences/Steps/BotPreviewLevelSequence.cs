@@ -1,13 +1,38 @@
 namespace Lanternmoor.Game;
 
-/// <summary>A step of a chained flow; so far it does nothing and releases the next step at once.</summary>
-public class BotPreviewLevelSequence : ISequence
+/// <summary>First pre-level step: in a bot level the bot panel shows the opponent and the battle preview opens; the preview's close releases.</summary>
+public class BotPreviewLevelSequence : ILevelSequence
 {
+    private readonly EventHolder m_eventHolder;
+    private readonly DataBaseHolder m_dataBaseHolder;
+    private LevelDataModel? m_levelDataModel;
+
+    public BotPreviewLevelSequence(EventHolder eventHolder, DataBaseHolder dataBaseHolder)
+    {
+        m_eventHolder = eventHolder;
+        m_dataBaseHolder = dataBaseHolder;
+    }
+
     public event ISequence.ReleaseHandler? Release;
 
     public void Initialize()
     {
     }
 
-    public void Execute() => Release?.Invoke();
+    public void RegisterLevelData(LevelDataModel levelDataModel) => m_levelDataModel = levelDataModel;
+
+    public void Execute()
+    {
+        if (m_levelDataModel is not { IsBot: true })
+        {
+            OnRelease();
+            return;
+        }
+
+        var index = m_dataBaseHolder.m_botManager?.CurrentBotFightAvatarIndex ?? 0;
+        m_eventHolder.OnSetBotAvatar(index);
+        m_eventHolder.ShowBotBattlePreviewWindow(index, OnRelease);
+    }
+
+    private void OnRelease() => Release?.Invoke();
 }

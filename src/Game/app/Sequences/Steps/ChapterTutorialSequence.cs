@@ -1,13 +1,297 @@
+using System.Globalization;
+using Lanternmoor.Engine;
+using Lanternmoor.Engine.Localization;
+
 namespace Lanternmoor.Game;
 
-/// <summary>A step of a chained flow; so far it does nothing and releases the next step at once.</summary>
+/// <summary>
+/// The last step of the map series: decides which one map tutorial, if any, is due now from the player's progress,
+/// the tutorial markers of the game state and the session's flags, and starts it; the tutorial controller runs it
+/// from there. At most one tutorial starts per run, and the step releases at once on every path. It keeps no state
+/// of its own between runs.
+/// </summary>
 public class ChapterTutorialSequence : ISequence
 {
-    public event ISequence.ReleaseHandler? Release;
+    private readonly GlobalConst m_globalConst;
+    private readonly DataBaseHolder m_dataBaseHolder;
+    private ApplicationController? m_applicationController;
 
-    public void Initialize()
+    public ChapterTutorialSequence(DataBaseHolder dataBaseHolder, GlobalConst globalConst)
     {
+        m_dataBaseHolder = dataBaseHolder;
+        m_globalConst = globalConst;
     }
 
-    public void Execute() => Release?.Invoke();
+    public event ISequence.ReleaseHandler? Release;
+
+    /// <summary>Whether the wheel of fortune offers a free spin now.</summary>
+    public bool m_isWOFFreeTryAvailable => new WheelOfFortuneController().FreeTryAvailable();
+
+    public void Initialize() => m_applicationController = ApplicationContainer.Instance?.ApplicationController;
+
+    /// <summary>Lets a controller other than the application container's decide the scene (tools and tests).</summary>
+    public void SetApplicationController(ApplicationController? applicationController) => m_applicationController = applicationController;
+
+    public void Execute()
+    {
+        try
+        {
+            Decide();
+        }
+        finally
+        {
+            // Every path releases exactly once, whether or not a tutorial was started.
+            Release?.Invoke();
+        }
+    }
+
+    private IGameState State => m_dataBaseHolder.m_gameState;
+
+    private SessionDataContainer Session => m_dataBaseHolder.m_sessionData;
+
+    private LevelDataController Levels => m_dataBaseHolder.m_levelDataController;
+
+    private EventHolder? Bus => ApplicationContainer.Instance?.m_eventHolder;
+
+    private bool IsFree => ApplicationContainer.Instance?.TutorialController is not { m_isActiveTutorial: true };
+
+    private void Decide()
+    {
+        var c = m_globalConst;
+        if (m_applicationController is not { m_currentScene: SceneLoaded.Map })
+        {
+            return;
+        }
+
+        var count = Levels.GetLevelCountComplete();
+        if (count > 2)
+        {
+            Resolve(c.TUTORIAL_KEY_ENTER_TO_SB_FIRST);
+            Resolve(c.TUTORIAL_KEY_ENTER_TO_SB_SECOND);
+            Resolve(c.TUTORIAL_KEY_OUT_TO_MAP_FIRST);
+        }
+
+        if (count >= c.WOF_ACTIVE_LEVEL && State.GetStateIntValue(c.TUTORIAL_KEY_WOF, 0) != 1)
+        {
+            if (!m_isWOFFreeTryAvailable || m_dataBaseHolder.m_profilesContainer.m_currentProfile.WOFSpins != 0)
+            {
+                State.SetState(c.TUTORIAL_KEY_WOF, 1);
+            }
+            else
+            {
+                Bus?.OnMapActive();
+                Start(c.TUTORIAL_KEY_WOF);
+            }
+
+            return;
+        }
+
+        if (!Done(c.TUTORIAL_KEY_GAMESTART))
+        {
+            Start(c.TUTORIAL_KEY_GAMESTART);
+            return;
+        }
+
+        if (!Done(c.TUTORIAL_KEY_FIRSTLEVEL))
+        {
+            Start(c.TUTORIAL_KEY_FIRSTLEVEL);
+            return;
+        }
+
+        var stars = Levels.GetStarCount();
+        if (count == 1 && !Done(c.TUTORIAL_KEY_ENTERNAME))
+        {
+            PanelsInPlace();
+            Start(c.TUTORIAL_KEY_ENTERNAME);
+            return;
+        }
+
+        if (count == 1 && stars >= 2 && !Done(c.TUTORIAL_KEY_ENTER_TO_SB_FIRST))
+        {
+            Start(c.TUTORIAL_KEY_ENTER_TO_SB_FIRST);
+            return;
+        }
+
+        if (count >= 2 && stars >= 2 && !Done(c.TUTORIAL_KEY_ENTER_TO_SB_SECOND))
+        {
+            PanelsInPlace();
+            Start(c.TUTORIAL_KEY_ENTER_TO_SB_SECOND);
+            return;
+        }
+
+        if (Has(StepMarker(17)) && !Has(StepMarker(23)))
+        {
+            Log.Info("Start 2");
+            var data = Description(23, 9f, isArrow: true);
+            PanelsInPlace();
+            Bus?.SwitchObjectsForTutorial(StepMarker(23), 0, true);
+            Bus?.OnShowTutorial(data);
+            return;
+        }
+
+        var puzzleIndex = Levels.GetCurrentPuzzleIndex();
+        if (IsFree && !Has(c.TUTORIAL_KEY_FINALSTORY) && count >= c.AREA3_ACTIVE_LEVEL && !Session.IsShowWindow)
+        {
+            Start(c.TUTORIAL_KEY_FINALSTORY);
+            return;
+        }
+
+        if (IsFree && Has(c.TUTORIAL_KEY_FINALSTORY) && !Has(c.TUTORIAL_KEY_THIRD_LOCATION_1) && count == c.AREA3_ACTIVE_LEVEL
+            && puzzleIndex == c.SB_3_OPEN_CHAPTER_INDEX && !Session.IsShowWindow)
+        {
+            Start(c.TUTORIAL_KEY_THIRD_LOCATION_1);
+            return;
+        }
+
+        // The story at the end of the first chapter was seen: from here the puzzle and star-building tutorials lead.
+        if (Has(c.HISTORY_END + "0"))
+        {
+            PuzzleAndStarBuildingRules(count, puzzleIndex);
+            return;
+        }
+
+        if (c.LAST_CHAPTER.TryGetValue(Session.CurrentSeason, out var lastChapter) && Levels.GetCurrentMapIndex() == lastChapter && !Has(StepMarker(29)))
+        {
+            Bus?.OnShowTutorial(Description(29, 9f, isArrow: false));
+            return;
+        }
+
+        if (Session.CurrentMapChapter != 1 || Has(c.TUTORIAL_KEY_GOTO_NEXT_CHAPTER))
+        {
+            return;
+        }
+
+        State.SetState(c.TUTORIAL_KEY_GOTOPUZZLESCENE, 1);
+        Start(c.TUTORIAL_KEY_GOTO_NEXT_CHAPTER);
+    }
+
+    private void PuzzleAndStarBuildingRules(int count, int puzzleIndex)
+    {
+        var c = m_globalConst;
+        var pieces = m_dataBaseHolder.m_profilesContainer.GetPuzzlesCollectedCount();
+        string? chosen = null;
+        if (pieces == 1 && !Done(c.TUTORIAL_KEY_NOTCOMPLETEPUZZLE))
+        {
+            chosen = c.TUTORIAL_KEY_NOTCOMPLETEPUZZLE;
+        }
+        else if (pieces >= 2 && pieces < c.TOTAL_PUZZLE_PIECES && !Done(c.TUTORIAL_KEY_NOTCOMPLETEPUZZLE) && !Done(c.TUTORIAL_KEY_HALFCOMPLETEPUZZLE))
+        {
+            chosen = c.TUTORIAL_KEY_HALFCOMPLETEPUZZLE;
+        }
+        else if (pieces < c.TOTAL_PUZZLE_PIECES && !Done(c.TUTORIAL_KEY_GOTOSTBSCENE) && !Session.IsShownGoToSBScene && !Session.IsShowSceneTutorialWindow)
+        {
+            Session.IsShownGoToSBScene = true;
+            PanelsInPlace();
+            chosen = c.TUTORIAL_KEY_GOTOSTBSCENE;
+        }
+        else if (pieces == c.TOTAL_PUZZLE_PIECES && !Session.IsShowSceneTutorialWindow)
+        {
+            if (puzzleIndex == 0 && !Done(c.TUTORIAL_KEY_HALFCOMPLETEPUZZLE) && !Done(c.TUTORIAL_KEY_NOTCOMPLETEPUZZLE) && !Done(c.TUTORIAL_KEY_GOTOPUZZLESCENEFIRST))
+            {
+                chosen = c.TUTORIAL_KEY_GOTOPUZZLESCENEFIRST;
+            }
+            else if (Done(c.TUTORIAL_KEY_GOTOPUZZLESCENE))
+            {
+                Session.IsShowSceneTutorialWindow = true;
+                return;
+            }
+            else
+            {
+                chosen = c.TUTORIAL_KEY_GOTOPUZZLESCENE;
+            }
+        }
+        else
+        {
+            chosen = IsFree ? StarBuildingTutorial(count, puzzleIndex) : null;
+            if (chosen is null)
+            {
+                Session.IsShowSceneTutorialWindow = true;
+                return;
+            }
+        }
+
+        Start(chosen);
+        Session.IsShowSceneTutorialWindow = true;
+    }
+
+    /// <summary>The opening and improving of the star-building locations, first row that holds.</summary>
+    private string? StarBuildingTutorial(int count, int puzzleIndex)
+    {
+        var c = m_globalConst;
+        if (count == c.SB_2_OPEN_LEVEL_NUMBER && puzzleIndex == c.SB_2_OPEN_CHAPTER_INDEX && !Has(c.TUTORIAL_KEY_OPEN_SB_2))
+        {
+            return c.TUTORIAL_KEY_OPEN_SB_2;
+        }
+
+        if (count == c.SB_4_OPEN_LEVEL_NUMBER && puzzleIndex == c.SB_4_OPEN_CHAPTER_INDEX && !Has(c.TUTORIAL_KEY_OPEN_SB_4))
+        {
+            return c.TUTORIAL_KEY_OPEN_SB_4;
+        }
+
+        if (count >= c.SB_5_OPEN_LEVEL_NUMBER && !Session.IsShowWindow && !Has(c.TUTORIAL_KEY_FINALSTORY_SEASON_2))
+        {
+            return c.TUTORIAL_KEY_FINALSTORY_SEASON_2;
+        }
+
+        if (count == c.SB_5_OPEN_LEVEL_NUMBER && puzzleIndex == c.SB_5_OPEN_CHAPTER_INDEX && Has(c.TUTORIAL_KEY_FINALSTORY_SEASON_2) && !Has(c.TUTORIAL_KEY_OPEN_SB_5))
+        {
+            return c.TUTORIAL_KEY_OPEN_SB_5;
+        }
+
+        if (count == c.SB_6_OPEN_LEVEL_NUMBER && puzzleIndex == c.SB_6_OPEN_CHAPTER_INDEX && !Has(c.TUTORIAL_KEY_OPEN_SB_6))
+        {
+            return c.TUTORIAL_KEY_OPEN_SB_6;
+        }
+
+        if (count == c.SB_1_IMPROVE_LEVEL_NUMBER && Has(c.TUTORIAL_KEY_OPEN_SB_2) && !Has(c.TUTORIAL_KEY_IMPROVE_SB_1))
+        {
+            return c.TUTORIAL_KEY_IMPROVE_SB_1;
+        }
+
+        if (count == c.SB_2_IMPROVE_LEVEL_NUMBER && puzzleIndex == c.SB_2_IMPROVE_CHAPTER_INDEX && !Has(c.TUTORIAL_KEY_IMPROVE_SB_2))
+        {
+            return c.TUTORIAL_KEY_IMPROVE_SB_2;
+        }
+
+        if (count == c.SB_3_IMPROVE_LEVEL_NUMBER && Has(c.TUTORIAL_KEY_OPEN_SB_4) && !Has(c.TUTORIAL_KEY_IMPROVE_SB_3))
+        {
+            return c.TUTORIAL_KEY_IMPROVE_SB_3;
+        }
+
+        if (count == c.SB_4_IMPROVE_LEVEL_NUMBER && puzzleIndex == c.SB_4_IMPROVE_CHAPTER_INDEX && !Has(c.TUTORIAL_KEY_IMPROVE_SB_4))
+        {
+            return c.TUTORIAL_KEY_IMPROVE_SB_4;
+        }
+
+        if (count == c.SB_5_IMPROVE_LEVEL_NUMBER && Has(c.TUTORIAL_KEY_OPEN_SB_6) && !Has(c.TUTORIAL_KEY_IMPROVE_SB_5))
+        {
+            return c.TUTORIAL_KEY_IMPROVE_SB_5;
+        }
+
+        if (count == c.SB_6_IMPROVE_LEVEL_NUMBER && puzzleIndex == c.SB_6_IMPROVE_CHAPTER_INDEX && !Has(c.TUTORIAL_KEY_IMPROVE_SB_6))
+        {
+            return c.TUTORIAL_KEY_IMPROVE_SB_6;
+        }
+
+        return null;
+    }
+
+    private bool Done(string key) => State.GetStateIntValue(key, 0) != 0;
+
+    private bool Has(string key) => State.HasKey(key);
+
+    private string StepMarker(int step) => m_globalConst.TUTORIAL_STEP_NUMBER + step.ToString(CultureInfo.InvariantCulture);
+
+    private void Start(string name) => Bus?.TutorialTriggered(TutorialTriggerType.Start, name, 0);
+
+    private void Resolve(string name) => Bus?.TutorialTriggered(TutorialTriggerType.Resolv, name, 0);
+
+    private void PanelsInPlace() => Bus?.OnInGamePanelElementsInstantMove(0);
+
+    private static TutorialData Description(int step, float z, bool isArrow)
+    {
+        var term = string.Format(CultureInfo.InvariantCulture, "Tutorial/Tutorial_step_{0}", step);
+        var text = World.HasCurrent ? LocalizationService.For(World.Current).GetTranslation(term) : term;
+        return new TutorialData { Text = text, Step = step, Z = z, IsArrow = isArrow };
+    }
 }

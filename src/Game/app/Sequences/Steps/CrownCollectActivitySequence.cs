@@ -1,13 +1,22 @@
 namespace Lanternmoor.Game;
 
-/// <summary>A step of a chained flow; so far it does nothing and releases the next step at once.</summary>
+/// <summary>Map step: the HUD's crown panel brings the chapter's crown progress and chest up to date, then releases.</summary>
 public class CrownCollectActivitySequence : ISequence
 {
+    private readonly EventHolder m_eventHolder;
+
+    public CrownCollectActivitySequence(EventHolder eventHolder)
+    {
+        m_eventHolder = eventHolder;
+    }
+
     public event ISequence.ReleaseHandler? Release;
 
     public void Initialize()
     {
     }
 
-    public void Execute() => Release?.Invoke();
+    public void Execute() => m_eventHolder.OnInitializeCurrentCrownProgress(OnRelease);
+
+    private void OnRelease() => Release?.Invoke();
 }

@@ -1,13 +1,45 @@
+using Lanternmoor.Engine;
+
 namespace Lanternmoor.Game;
 
-/// <summary>A step of a chained flow; so far it does nothing and releases the next step at once.</summary>
+/// <summary>Map step: the chapter's crown bar fills up to the crowns earned (or the chest pays out) and releases when done.</summary>
 public class CrownProgressBarSequence : ISequence
 {
-    public event ISequence.ReleaseHandler? Release;
+    private readonly EventHolder m_eventHolder;
+    private AchievementsManager? m_achievementManager;
+    private readonly SessionDataContainer m_sessionDataContainer;
+    private readonly LevelDataController m_levelDataController;
 
-    public void Initialize()
+    public CrownProgressBarSequence(DataBaseHolder dataBaseHolder, EventHolder eventHolder)
     {
+        m_eventHolder = eventHolder;
+        m_sessionDataContainer = dataBaseHolder.m_sessionData;
+        m_levelDataController = dataBaseHolder.m_levelDataController;
     }
 
-    public void Execute() => Release?.Invoke();
+    public event ISequence.ReleaseHandler? Release;
+
+    public void Initialize() => m_achievementManager = ApplicationContainer.Instance?.AchievementsManager;
+
+    public void Execute()
+    {
+        var chapter = m_sessionDataContainer.CurrentMapChapter + 1;
+        var achievement = m_achievementManager?.m_crownAchievements.FirstOrDefault(a => a.m_targetChapter == chapter);
+        if (achievement is null)
+        {
+            Log.Info(string.Format(System.Globalization.CultureInfo.InvariantCulture, "NO ACHIEVEMENT FOR CHAPTER NUMBER {0}", chapter));
+            OnRelease();
+            return;
+        }
+
+        if (!achievement.IsRewardClaimed() && m_levelDataController.GetLevelCountComplete() >= 1)
+        {
+            m_eventHolder.OnUpdateChapterCrownsProgressBar(OnRelease);
+            return;
+        }
+
+        OnRelease();
+    }
+
+    private void OnRelease() => Release?.Invoke();
 }

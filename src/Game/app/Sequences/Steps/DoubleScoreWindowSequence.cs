@@ -1,13 +1,34 @@
 namespace Lanternmoor.Game;
 
-/// <summary>A step of a chained flow; so far it does nothing and releases the next step at once.</summary>
-public class DoubleScoreWindowSequence : ISequence
+/// <summary>A pre-level step the handler holds but does not run: shows the double-score showcase when the level has double score.</summary>
+public class DoubleScoreWindowSequence : ILevelSequence
 {
+    private readonly EventHolder m_eventHolder;
+    private LevelDataModel? m_levelDataModel;
+
+    public DoubleScoreWindowSequence(EventHolder eventHolder)
+    {
+        m_eventHolder = eventHolder;
+    }
+
     public event ISequence.ReleaseHandler? Release;
 
     public void Initialize()
     {
     }
 
-    public void Execute() => Release?.Invoke();
+    public void RegisterLevelData(LevelDataModel levelDataModel) => m_levelDataModel = levelDataModel;
+
+    public void Execute()
+    {
+        if (m_levelDataModel is { IsDoubleScore: true })
+        {
+            m_eventHolder.OnShowX2Window(OnRelease);
+            return;
+        }
+
+        OnRelease();
+    }
+
+    private void OnRelease() => Release?.Invoke();
 }

@@ -1,13 +1,22 @@
 namespace Lanternmoor.Game;
 
-/// <summary>A step of a chained flow; so far it does nothing and releases the next step at once.</summary>
+/// <summary>First-entry step: the animated crown progress bar appears; the end of its animation releases.</summary>
 public class FirstAppearCrownCollectSequence : ISequence
 {
+    private readonly EventHolder m_eventHolder;
+
+    public FirstAppearCrownCollectSequence(EventHolder eventHolder)
+    {
+        m_eventHolder = eventHolder;
+    }
+
     public event ISequence.ReleaseHandler? Release;
 
     public void Initialize()
     {
     }
 
-    public void Execute() => Release?.Invoke();
+    public void Execute() => m_eventHolder.OnSpawnCrownProgressBar(OnRelease);
+
+    private void OnRelease() => Release?.Invoke();
 }

@@ -1,13 +1,77 @@
+using Lanternmoor.Engine;
+
 namespace Lanternmoor.Game;
 
-/// <summary>A step of a chained flow; so far it does nothing and releases the next step at once.</summary>
-public class GameEventsLevelSequence : ISequence
+/// <summary>
+/// Third pre-level step: a running flowers or bags event with a rewards level above 0 plays its rewards' spawn
+/// animation in the level, and the animation's end releases. An event whose configuration has no rewards for its
+/// rewards level has nothing to animate: the step then logs and releases, so the level is not left paused.
+/// </summary>
+public class GameEventsLevelSequence : ILevelSequence
 {
-    public event ISequence.ReleaseHandler? Release;
+    private readonly EventHolder m_eventHolder;
+    private GameEventsHub? m_gameEventsHub;
+    private LevelDataModel? m_levelDataModel;
 
-    public void Initialize()
+    public GameEventsLevelSequence(EventHolder eventHolder)
     {
+        m_eventHolder = eventHolder;
     }
 
-    public void Execute() => Release?.Invoke();
+    public event ISequence.ReleaseHandler? Release;
+
+    public void Initialize() => m_gameEventsHub = ApplicationContainer.Instance?.m_gameEventsHub;
+
+    public void RegisterLevelData(LevelDataModel levelDataModel) => m_levelDataModel = levelDataModel;
+
+    public void Execute()
+    {
+        var hub = m_gameEventsHub;
+        if (hub is null)
+        {
+            OnRelease();
+            return;
+        }
+
+        var flowers = hub.FindActiveTimedEvent(GameEventType.Flowers);
+        if (flowers is not null)
+        {
+            var level = flowers.Progress?.RewardsLevel ?? 0;
+            if (level <= 0 || !HasRewards(flowers, level))
+            {
+                OnRelease();
+                return;
+            }
+
+            m_eventHolder.OnTriggerFlowerSpawnAnimation(OnRelease);
+            return;
+        }
+
+        var bags = hub.FindActiveTimedEvent(GameEventType.Bags);
+        if (bags is not null && (bags.Progress?.RewardsLevel ?? 0) > 0 && HasRewards(bags, bags.Progress!.RewardsLevel))
+        {
+            if (m_levelDataModel is { } model)
+            {
+                model.m_isPause = true;
+            }
+
+            m_eventHolder.OnTriggerBagSpawnAnimation(OnRelease);
+            return;
+        }
+
+        OnRelease();
+    }
+
+    private static bool HasRewards(ITimedGameEvent gameEvent, int rewardsLevel)
+    {
+        if (gameEvent.Config?.rewardsCount.ContainsKey(rewardsLevel) == true)
+        {
+            return true;
+        }
+
+        Log.Warning("Can't get event rewards model: invalid config");
+        return false;
+    }
+
+    private void OnRelease() => Release?.Invoke();
 }

@@ -1,13 +1,54 @@
+using System.Globalization;
+
 namespace Lanternmoor.Game;
 
-/// <summary>A step of a chained flow; so far it does nothing and releases the next step at once.</summary>
+/// <summary>Map step: when the levels completed close a chapter whose end story was not seen, the story screen shows it; its close releases.</summary>
 public class GameHistoryEndSequence : ISequence
 {
+    private readonly EventHolder m_eventHolder;
+    private readonly GlobalConst m_globalConst;
+    private readonly DataBaseHolder m_dataBaseHolder;
+    private readonly LevelDataController m_levelDataController;
+
+    public GameHistoryEndSequence(EventHolder eventHolder, GlobalConst globalConst, DataBaseHolder dataBaseHolder)
+    {
+        m_eventHolder = eventHolder;
+        m_globalConst = globalConst;
+        m_dataBaseHolder = dataBaseHolder;
+        m_levelDataController = dataBaseHolder.m_levelDataController;
+    }
+
     public event ISequence.ReleaseHandler? Release;
 
     public void Initialize()
     {
     }
 
-    public void Execute() => Release?.Invoke();
+    public void Execute()
+    {
+        var completed = m_levelDataController.GetLevelCountComplete();
+        if (m_globalConst.LEVEL_CHAPTER_NUMBERS_FOR_HISTORY_SCREEN.Contains(completed - 1))
+        {
+            var chapter = m_levelDataController.GetChapterByLevelNumber(completed - 1);
+            var gameState = m_dataBaseHolder.m_gameState;
+            if (!gameState.HasKey(m_globalConst.HISTORY_END + chapter.ToString(CultureInfo.InvariantCulture)))
+            {
+                var session = m_dataBaseHolder.m_sessionData;
+                var season = session.CurrentSeason;
+                if (season < 1 && gameState.HasKey(m_globalConst.ACTIVE_SEASON))
+                {
+                    season = gameState.GetStateIntValue(m_globalConst.ACTIVE_SEASON, 0);
+                }
+
+                session.CurrentSeason = season;
+                m_eventHolder.OnSetRaycastBlockerActivity(false);
+                m_eventHolder.OnShowHistoryScren(false, OnRelease);
+                return;
+            }
+        }
+
+        OnRelease();
+    }
+
+    private void OnRelease() => Release?.Invoke();
 }

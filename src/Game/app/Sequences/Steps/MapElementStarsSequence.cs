@@ -1,13 +1,39 @@
 namespace Lanternmoor.Game;
 
-/// <summary>A step of a chained flow; so far it does nothing and releases the next step at once.</summary>
+/// <summary>Map step: the element of the level completed last shows its new stars and releases when done; with no such element the step releases at once.</summary>
 public class MapElementStarsSequence : ISequence
 {
+    private readonly SessionDataContainer m_sessionDataContainer;
+    private readonly EventHolder m_eventHolder;
+    private List<MapElement> m_currentMapElements = new();
+
+    public MapElementStarsSequence(DataBaseHolder dataBaseHolder, EventHolder eventHolder)
+    {
+        m_sessionDataContainer = dataBaseHolder.m_sessionData;
+        m_eventHolder = eventHolder;
+    }
+
     public event ISequence.ReleaseHandler? Release;
 
     public void Initialize()
     {
     }
 
-    public void Execute() => Release?.Invoke();
+    public void Execute()
+    {
+        m_currentMapElements = m_eventHolder.OnInitializeCurrentChapterElements() ?? new List<MapElement>();
+        var last = m_sessionDataContainer.LastCompletedLevelNumber;
+        foreach (var element in m_currentMapElements)
+        {
+            if (element.m_levelNumber == last)
+            {
+                element.CheckForStarsUpgrade(OnRelease);
+                return;
+            }
+        }
+
+        OnRelease();
+    }
+
+    private void OnRelease() => Release?.Invoke();
 }

@@ -1,13 +1,49 @@
 namespace Lanternmoor.Game;
 
-/// <summary>A step of a chained flow; so far it does nothing and releases the next step at once.</summary>
+/// <summary>Map step: on the map, with no tutorial and no window showing, the popup queue shows its offers; the last one's close releases.</summary>
 public class PopupQueueSequence : ISequence
 {
+    private readonly EventHolder m_eventHolder;
+    private readonly DataBaseHolder m_dataBaseHolder;
+    private readonly GlobalConst m_globalConst;
+    private TutorialController? m_tutorialController;
+    private ApplicationController? m_applicationController;
+    private readonly SessionDataContainer m_sessionDataContainer;
+
+    public PopupQueueSequence(DataBaseHolder dataBaseHolder, EventHolder eventHolder, GlobalConst globalConst)
+    {
+        m_eventHolder = eventHolder;
+        m_dataBaseHolder = dataBaseHolder;
+        m_globalConst = globalConst;
+        m_sessionDataContainer = dataBaseHolder.m_sessionData;
+    }
+
     public event ISequence.ReleaseHandler? Release;
 
     public void Initialize()
     {
+        m_tutorialController = ApplicationContainer.Instance?.TutorialController;
+        m_applicationController = ApplicationContainer.Instance?.ApplicationController;
     }
 
-    public void Execute() => Release?.Invoke();
+    public void Execute()
+    {
+        var mayLaunch = m_applicationController is { m_currentScene: SceneLoaded.Map }
+            && m_tutorialController is not { m_isActiveTutorial: true }
+            && !m_sessionDataContainer.IsShowWindow
+            && !m_sessionDataContainer.IsShowPopUpWindow;
+        var queue = ApplicationContainer.Instance?.m_popupQueueController;
+
+        // The wheel of fortune's spin result still waits to be shown while its state is not -1.
+        if (mayLaunch && queue is not null && m_dataBaseHolder.m_gameState.GetStateFloatValue(m_globalConst.WOF_ANIM_STATE, -1f) == -1f)
+        {
+            m_eventHolder.OnSetRaycastBlockerActivity(true);
+            queue.ShowOffers(OnRelease);
+            return;
+        }
+
+        OnRelease();
+    }
+
+    private void OnRelease() => Release?.Invoke();
 }

@@ -1,13 +1,33 @@
 namespace Lanternmoor.Game;
 
-/// <summary>A step of a chained flow; so far it does nothing and releases the next step at once.</summary>
-public class PreLevelTutorialSequence : ISequence
+/// <summary>Last pre-level step: the level's tutorial starts when one is due, else its first-time hint; it always releases at once.</summary>
+public class PreLevelTutorialSequence : ILevelSequence
 {
+    private TutorialLevelHandler? m_tutorialLevelHandler;
+    private LevelDataModel? m_levelDataModel;
+
     public event ISequence.ReleaseHandler? Release;
 
     public void Initialize()
     {
     }
 
-    public void Execute() => Release?.Invoke();
+    public void RegisterLevelData(LevelDataModel levelDataModel) => m_levelDataModel = levelDataModel;
+
+    public void RegisterCurrentTutorial(TutorialLevelHandler tutorialLevelHandler) => m_tutorialLevelHandler = tutorialLevelHandler;
+
+    public void Execute()
+    {
+        var tutorialEnabled = ApplicationContainer.Instance?.m_isTutorialEnabled ?? false;
+        if (tutorialEnabled && m_levelDataModel is { IsCardspot: false } && m_tutorialLevelHandler is { } handler)
+        {
+            handler.TriggerTutorialStart();
+            if (!handler.IsTutorActive)
+            {
+                handler.ShowHintHelp();
+            }
+        }
+
+        Release?.Invoke();
+    }
 }

@@ -1,13 +1,34 @@
 namespace Lanternmoor.Game;
 
-/// <summary>A step of a chained flow; so far it does nothing and releases the next step at once.</summary>
-public class WildCardPreviewSequence : ISequence
+/// <summary>A pre-level step the handler holds but does not run: plays the wild-card animation when the level allows wild cards.</summary>
+public class WildCardPreviewSequence : ILevelSequence
 {
+    private readonly EventHolder m_eventHolder;
+    private LevelDataModel? m_levelDataModel;
+
+    public WildCardPreviewSequence(EventHolder eventHolder)
+    {
+        m_eventHolder = eventHolder;
+    }
+
     public event ISequence.ReleaseHandler? Release;
 
     public void Initialize()
     {
     }
 
-    public void Execute() => Release?.Invoke();
+    public void RegisterLevelData(LevelDataModel levelDataModel) => m_levelDataModel = levelDataModel;
+
+    public void Execute()
+    {
+        if (m_levelDataModel is { IsActiveWildcard: true })
+        {
+            m_eventHolder.PlayWildcardDefaultAnimation(OnRelease);
+            return;
+        }
+
+        OnRelease();
+    }
+
+    private void OnRelease() => Release?.Invoke();
 }

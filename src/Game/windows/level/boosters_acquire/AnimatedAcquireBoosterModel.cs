@@ -19,4 +19,7 @@ public class AnimatedAcquireBoosterModel
 
     /// <summary>Run when this booster's animation ends; the producer puts the booster's effect here.</summary>
     public Action? OnCompleteAction;
+
+    /// <summary>The booster's landing plays a particle burst (the magnet's).</summary>
+    public bool ShouldPlayParticleOnEnd;
 }

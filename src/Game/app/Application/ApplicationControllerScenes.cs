@@ -1,0 +1,39 @@
+using Lanternmoor.Engine;
+using Lanternmoor.Engine.Injection;
+
+namespace Lanternmoor.Game;
+
+/// <summary>
+/// The content scenes the application controller switches between, each loaded beside scene "main" with an
+/// injection context of its own whose container is a child of the application container.
+/// </summary>
+public static class ApplicationControllerScenes
+{
+    public const string CoreGame = "CoreGame";
+    public const string Map = "Map";
+    public const string Pazzles = "Pazzles";
+    public const string StarBuilding = "StarBuilding";
+
+    public static IReadOnlyList<string> All { get; } = new[] { CoreGame, Map, Pazzles, StarBuilding };
+
+    public static void Register(World world)
+    {
+        ArgumentNullException.ThrowIfNull(world);
+        world.Scenes.Register(CoreGame, _ => BuildLevelScene());
+        world.Scenes.Register(Map, _ => Build(new MapSceneInstaller(), MapSceneView.Build));
+        world.Scenes.Register(Pazzles, _ => Build(new PazzleScenInstaller(), PuzzleSceneView.Build));
+        world.Scenes.Register(StarBuilding, _ => Build(new StarBuildingInstaller(), StarBuildingSceneView.Build));
+    }
+
+    private static void BuildLevelScene()
+    {
+        var items = new GameObject("Items");
+        Build(new GameCoreInstaller { m_itemParent = items.Transform }, LevelSceneView.Build);
+    }
+
+    private static void Build(Installer installer, Action buildView)
+    {
+        new GameObject("SceneContext").AddComponent<SceneContext>().AddInstaller(installer);
+        buildView();
+    }
+}

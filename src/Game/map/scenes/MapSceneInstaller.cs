@@ -1,0 +1,11 @@
+using Lanternmoor.Engine.Injection;
+
+namespace Lanternmoor.Game;
+
+/// <summary>The installer of scene "Map": it binds nothing, the map's components take their services from the application container.</summary>
+public sealed class MapSceneInstaller : Installer
+{
+    public override void InstallBindings()
+    {
+    }
+}

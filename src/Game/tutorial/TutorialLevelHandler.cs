@@ -1,0 +1,18 @@
+namespace Lanternmoor.Game;
+
+/// <summary>The level scene's tutorial driver; so far it starts no level tutorial and forces no hint, and reports the tutorial controller's state.</summary>
+public class TutorialLevelHandler
+{
+    /// <summary>Starts the level's kind-specific tutorial when one is due.</summary>
+    public void TriggerTutorialStart()
+    {
+    }
+
+    /// <summary>On the first level of a kind, forces a hint booster for the player.</summary>
+    public void ShowHintHelp()
+    {
+    }
+
+    /// <summary>True while a tutorial runs.</summary>
+    public bool IsTutorActive => ApplicationContainer.Instance?.TutorialController is { m_isActiveTutorial: true };
+}
