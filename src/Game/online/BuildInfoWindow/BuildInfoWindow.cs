@@ -11,4 +11,12 @@ public class BuildInfoWindow : BaseWindow
 
     [Inject]
     public void Construct(BuildInfoWindowMediator mediator) => m_mediator = mediator;
+
+    /// <summary>
+    /// The view's own set-up, which the window manager runs on every request (it is not the window base's
+    /// <c>Initialize</c>, so creation does not run it); the build information it will show is still to come.
+    /// </summary>
+    public new void Initialize()
+    {
+    }
 }

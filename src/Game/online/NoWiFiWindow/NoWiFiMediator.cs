@@ -1,20 +1,42 @@
 namespace Lanternmoor.Game;
 
-/// <summary>The logic of the window <see cref="NoWiFiWindow"/>; so far it keeps its runtime data and the view model it is given.</summary>
-public class NoWiFiMediator : IMediator
+/// <summary>The logic of the no-connection window: each button runs its callback from the runtime data, if any, and then asks to close the window (removed, HUD brought back).</summary>
+public class NoWiFiMediator : INoWiFiMediator
 {
-    private readonly NoWiFiRuntimeData m_dataModel;
-    private IViewModel? m_viewModel;
+    private readonly INoWiFiRuntimeData m_runtimeData;
+    private readonly EventHolder m_eventHolder;
+    private INoWiFiViewModel? m_viewModel;
 
-    public NoWiFiMediator(NoWiFiRuntimeData dataModel)
+    public NoWiFiMediator(INoWiFiRuntimeData runtimeData, EventHolder eventHolder)
     {
-        m_dataModel = dataModel;
+        m_runtimeData = runtimeData;
+        m_eventHolder = eventHolder;
     }
 
     /// <summary>The window's runtime data, one instance for the whole run.</summary>
-    public NoWiFiRuntimeData DataModel => m_dataModel;
+    public INoWiFiRuntimeData DataModel => m_runtimeData;
 
-    public IViewModel? ViewModel => m_viewModel;
+    public INoWiFiViewModel? ViewModel => m_viewModel;
 
-    public void SetModel(IViewModel viewModel) => m_viewModel = viewModel;
+    public void SetModel(IViewModel viewModel) => m_viewModel = (INoWiFiViewModel)viewModel;
+
+    public void OnRetryButtonClick()
+    {
+        m_runtimeData.OnRetryAction?.Invoke();
+        Close();
+    }
+
+    public void OnCloseButtonClick()
+    {
+        m_runtimeData.OnCloseAction?.Invoke();
+        Close();
+    }
+
+    private void Close()
+    {
+        if (m_viewModel is not null)
+        {
+            m_eventHolder.OnWindowCloseNew(m_viewModel.ThisWindow, true, true);
+        }
+    }
 }

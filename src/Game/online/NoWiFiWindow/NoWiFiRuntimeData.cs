@@ -1,6 +1,9 @@
 namespace Lanternmoor.Game;
 
-/// <summary>The inputs and result callbacks of the window <see cref="NoWiFiWindow"/>; holds none yet.</summary>
-public class NoWiFiRuntimeData : IDataModel
+/// <summary>The retry and close callbacks of the no-connection window; the window manager writes both before each show, and they stay until the next request.</summary>
+public class NoWiFiRuntimeData : INoWiFiRuntimeData
 {
+    public Action? OnRetryAction { get; set; }
+
+    public Action? OnCloseAction { get; set; }
 }

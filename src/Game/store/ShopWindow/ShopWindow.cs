@@ -11,4 +11,9 @@ public class ShopWindow : BaseWindow
 
     [Inject]
     public void Construct(ShopMediator mediator) => m_mediator = mediator;
+
+    /// <summary>Lets go of the tab on screen before the window is shown again for another request; no tab is built yet.</summary>
+    public void UnloadShopTab()
+    {
+    }
 }

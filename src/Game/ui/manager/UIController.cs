@@ -1,51 +1,119 @@
+using System.Numerics;
 using Lanternmoor.Engine;
 using Lanternmoor.Engine.Injection;
 
 namespace Lanternmoor.Game;
 
 /// <summary>
-/// The window manager, a scene object made from the template "Prefabs/UI/UIController". The root installer
-/// binds it and calls <see cref="Initialize"/> at once, so its show and close handlers are on the bus before
-/// any service can raise a show event. New-style windows are created from their templates through the
-/// container (which gives each view a fresh mediator), kept in <see cref="m_poolWindowNew"/>, shown over the
-/// modal blocker, and destroyed when closed with removal. So far it handles the options window, the exit
-/// button and the closing of new-style windows.
+/// The window manager: the one component that owns every window and full-screen panel. It is made from the
+/// template "Prefabs/UI/UIController" while the root installer runs, which then calls <see cref="Initialize"/>,
+/// so its show handlers are on the bus before any service can raise a show event; it lives for the whole run
+/// and never unsubscribes.
+/// <para>
+/// New-style windows (<see cref="BaseWindow"/> views) are created from their templates through the container,
+/// which gives each view a fresh mediator; they are kept in <see cref="m_poolWindowNew"/>, shown over the modal
+/// blocker, hidden when closed without removal and destroyed when closed with it. Old-style windows
+/// (<see cref="ObjectWindow"/>) are plain copies of templates, kept in <see cref="m_poolWindow"/>, and announce
+/// their own show and close. The panel pool holds the full-screen panels. The last entry of a window pool is its
+/// top window; windows, the blocker and the tooltip are ordered by moving them to the last sibling position.
+/// </para>
+/// <para>
+/// The modal blocker stays up while any window of either family is open (a pooled new-style window, hidden
+/// ones included, or a modal old-style one), and after a close it is put back under the topmost window left.
+/// </para>
 /// </summary>
-public sealed class UIController : Component
+public sealed partial class UIController : Component
 {
+    // References the manager's template sets (UIControllerTemplate); code never assigns them.
+    public RectTransform? m_panel;
+    public RectTransform? m_panelSchrink;
+    public RectTransform? m_window;
+    public RectTransform? m_effects;
+    public Camera? m_mainCam;
+    public GameObject? m_windowBlockPanel;
+    public Material? m_BWmaterial;
+    public SpriteAtlas? m_boosterIconAtlas;
+    public SpriteAtlas? m_crystalIconAtlas;
+    public SpriteAtlas? m_energyIconAtlas;
+    public SpriteAtlas? m_starbuildingIconsAtlas;
+    public SpriteAtlas? m_shopPackIconsAtlas;
+    public string? m_botDifficultyPrefab;
+    public string? m_difficultyselectPrefab;
+    public string? m_listProfilsPrefab;
+    public string? m_x2WindowPrefab;
+    public string? m_halloweenWindowPrefab;
+    public string? m_levelBoostersAcquireWindowPrefab;
+    public string? m_tipsGameobject;
+    public TutorialPanelUI? m_tutorialPanelUI;
+    public Canvas? m_tutorialPanelCanvas;
+    public RectTransform? m_highlitedParent;
+    public GameObject? m_raycastBlocker;
+    public LevelBegin? m_levelBegin;
+    public MatchThreeMessageFrame? m_matchThreeMessage;
+    public StarMenuWindow? m_starMenuWindow;
+
+    /// <summary>Open new-style windows, hidden ones included; the last is the top window.</summary>
     public readonly List<IBaseWindow> m_poolWindowNew = new();
 
+    /// <summary>Open old-style windows; the last is the top window.</summary>
+    public readonly List<IWindow> m_poolWindow = new();
+
+    /// <summary>Panels shown (or hidden by a close that keeps them) and not yet let go through <c>OnClosePanel</c>.</summary>
+    public readonly List<IPanel> m_poolPanel = new();
+
+    private readonly List<(Transform Object, Transform? Parent)> m_uiHighlitedObjects = new();
     private EventHolder? m_eventHolder;
     private DiContainer? m_container;
-    private GameObject? m_window;
-    private GameObject? m_modalBlocker;
     private GlobalConst? m_globalConst;
-    private Options? m_options;
-    private MessageWindow? m_messageWindow;
-
-    /// <summary>The parent of every window.</summary>
-    public Transform WindowsTransform => WindowsRoot.Transform;
-
-    public bool IsModalBlockerActive => m_modalBlocker is { IsDestroyed: false, ActiveSelf: true };
+    private RunTimeDataHub? m_hub;
+    private PopupQueueController? m_popupQueue;
+    private Tips? m_tips;
 
     public bool IsInitialized => m_container is not null;
+
+    /// <summary>The parent of every window and of the tooltip.</summary>
+    public Transform WindowsTransform => Windows;
+
+    public RectTransform? Effects => m_effects;
+
+    public Material? BWMaterial => m_BWmaterial;
+
+    // The icon atlases are painted on first use, not when the manager is made.
+    public SpriteAtlas? BoosterIconsSpriteAtlas => m_boosterIconAtlas ??= LoadAtlas(InterfaceAtlases.BoosterIcons);
+
+    public SpriteAtlas? CrystalIconsSpriteAtlas => m_crystalIconAtlas ??= LoadAtlas(InterfaceAtlases.CrystalIcons);
+
+    public SpriteAtlas? EnergyIconsSpriteAtlas => m_energyIconAtlas ??= LoadAtlas(InterfaceAtlases.EnergyIcons);
+
+    public SpriteAtlas? StarbuildingIconsSpriteAtlas => m_starbuildingIconsAtlas;
+
+    public SpriteAtlas? ShopPackIconsSpriteAtlas => m_shopPackIconsAtlas ??= LoadAtlas(InterfaceAtlases.ShopPackIcons);
+
+    public IReadOnlyList<IWindow> PoolWindow => m_poolWindow;
+
+    public IReadOnlyList<IBaseWindow> PoolWindowNew => m_poolWindowNew;
+
+    public IReadOnlyList<IPanel> PoolPanel => m_poolPanel;
+
+    public bool IsModalBlockerActive => m_windowBlockPanel is { IsDestroyed: false, ActiveSelf: true };
+
+    public bool IsRaycastBlockerActive => m_raycastBlocker is { IsDestroyed: false, ActiveSelf: true };
+
+    /// <summary>The modal blocker, the shade placed directly under the top window.</summary>
+    public GameObject ModalBlocker => m_windowBlockPanel ?? throw new InvalidOperationException("[UIController] The template set no modal blocker.");
 
     private DiContainer Container => m_container ?? throw new InvalidOperationException("[UIController] A window was asked for before Initialize.");
 
     private GlobalConst Constants => m_globalConst ?? throw new InvalidOperationException("[UIController] Used before Initialize.");
 
-    private GameObject WindowsRoot
-    {
-        get
-        {
-            if (m_window is null || m_window.IsDestroyed)
-            {
-                m_window = new GameObject("Windows", Transform);
-            }
+    private EventHolder Bus => m_eventHolder ?? throw new InvalidOperationException("[UIController] Used before the bus was injected.");
 
-            return m_window;
-        }
-    }
+    /// <summary>The single runtime-data objects the handlers fill (the container's, bound after the manager is made).</summary>
+    private RunTimeDataHub Hub => m_hub ??= Container.Resolve<RunTimeDataHub>();
+
+    private bool IsPopupSequenceActive => (m_popupQueue ??= Container.TryResolve<PopupQueueController>())?.IsPopupSequenceActive ?? false;
+
+    private Transform Windows => m_window ?? throw new InvalidOperationException("[UIController] The template set no windows root.");
 
     [Inject]
     public void Construct(EventHolder eventHolder) => m_eventHolder = eventHolder;
@@ -59,6 +127,12 @@ public sealed class UIController : Component
             return;
         }
 
+        if (m_window is null)
+        {
+            // Made without its template (a bare component): give it the roots the template would have.
+            UIControllerTemplate.Furnish(this);
+        }
+
         if (GameObject.Transform.Parent is null)
         {
             GameObject.DontDestroyOnLoad();
@@ -66,53 +140,29 @@ public sealed class UIController : Component
 
         m_container = container;
         m_globalConst = container.Resolve<GlobalConst>();
+        WindowTemplates.RegisterMissing(GameObject.World, m_globalConst);
         InitEvents();
+        m_uiHighlitedObjects.Clear();
     }
 
-    /// <summary>The handlers stay subscribed for the whole run: the manager lives as long as the bus.</summary>
-    public void InitEvents()
+    /// <summary>At start-up (application controller): the splash when no panel is up yet; the blocker off when no old-style window is open.</summary>
+    public void InitStartPanel()
     {
-        var events = m_eventHolder ?? throw new InvalidOperationException("[UIController] InitEvents before the bus was injected.");
-        events.OnSettingButtonClickEvent += ShowOptions;
-        events.OnExitButtonClickEvent += OnExit;
-        events.OnWindowCloseNewEvent += CloseWindow;
-    }
-
-    public void ShowOptions()
-    {
-        if (IsEmpty(m_options))
+        if (m_poolPanel.Count == 0)
         {
-            m_options = CreateNewWindow<Options>(Constants.UIOptionsPath);
+            ShowSplashScreen();
         }
 
-        DisplayWindow(m_options!, true, true);
-    }
-
-    /// <summary>Shows the message dialog with one button; <paramref name="onFinish"/> runs when the player confirms.</summary>
-    public void ShowMessageDialog(string message, string header, string button, Action onFinish)
-    {
-        var data = Container.Resolve<MessageWindowDataModel>();
-        data.Message = message;
-        data.Header = header;
-        data.ButtonOk = button;
-        data.OnOk = onFinish;
-        if (IsEmpty(m_messageWindow))
+        if (m_poolWindow.Count == 0 && m_poolWindowNew.Count == 0)
         {
-            m_messageWindow = CreateNewWindow<MessageWindow>(Constants.UIYMessageWindowWindowPath);
+            SwitchWindowFadeState(false);
         }
-
-        DisplayWindow(m_messageWindow!, true, true);
-    }
-
-    /// <summary>The exit button of the main menu leaves the game to the platform; nothing to do here.</summary>
-    public void OnExit()
-    {
     }
 
     /// <summary>
     /// Creates the window from its template under the windows root and injects it (which runs the view's
-    /// <c>Construct</c> with its mediator), then initialises it. Until a window has a template of its own,
-    /// a bare object carrying the view stands in, so the window still works with its mediator.
+    /// <c>Construct</c> with its mediator), then initialises it; neither pooled, shown nor ordered. Without a
+    /// template at the path a bare object carrying the view stands in, so the window still works with its mediator.
     /// </summary>
     public T CreateNewWindow<T>(string path)
         where T : BaseWindow
@@ -121,17 +171,22 @@ public sealed class UIController : Component
         T? view = null;
         if (GameObject.World.Templates.Exists(path))
         {
-            var go = container.InstantiateTemplate(path, WindowsTransform);
+            var go = container.InstantiateTemplate(path, Windows);
             view = go?.GetComponentInChildren<T>(includeInactive: true);
             if (view is null && go is not null)
             {
+                Log.Error($"[UIController] The template at '{path}' carries no {typeof(T).Name}.");
                 Destroy(go);
             }
+        }
+        else
+        {
+            Log.Warning($"[UIController] No template at '{path}'; {typeof(T).Name} opens without its controls.");
         }
 
         if (view is null)
         {
-            var go = new GameObject(typeof(T).Name, WindowsTransform);
+            var go = new GameObject(typeof(T).Name, Windows, new RectTransform());
             view = container.InstantiateComponent<T>(go);
         }
 
@@ -148,18 +203,24 @@ public sealed class UIController : Component
         }
 
         windowToDisplay.Show();
+        if (shouldHideSidePanels && IsLive(m_inGamePanel) && !IsPopupSequenceActive)
+        {
+            Bus.IngamePanelElementsMove(true);
+        }
+
         if (shouldChangeFade)
         {
             ChangeWindowFadeState(windowToDisplay);
         }
     }
 
-    /// <summary>Places the modal blocker under the top window, or hides it when no window is open.</summary>
+    /// <summary>Puts the modal blocker and then the window last in drawing order, or settles the blocker when no new-style window is open.</summary>
     public void ChangeWindowFadeState(IBaseWindow lastWindow)
     {
+        Bus.OnCheckSBCameraInputAvailability();
         if (m_poolWindowNew.Count == 0)
         {
-            SwitchWindowFadeState(false);
+            SettleBlocker();
             return;
         }
 
@@ -171,7 +232,7 @@ public sealed class UIController : Component
         }
     }
 
-    /// <summary>Handler of the bus's close request, which mediators raise for their own window.</summary>
+    /// <summary>Handler of the close request mediators raise for their own window: with removal the window goes, without it it is only hidden.</summary>
     public void CloseWindow(IBaseWindow window, bool isRemoveFromPool, bool isShowPanel)
     {
         ArgumentNullException.ThrowIfNull(window);
@@ -180,11 +241,19 @@ public sealed class UIController : Component
             m_poolWindowNew.Remove(window);
             window.Dispose();
             window.Close();
-            if (m_poolWindowNew.Count > 0 && m_poolWindowNew[^1] is BaseWindow top)
+            if (m_poolWindowNew.Count > 0)
             {
-                top.GameObject.SetActive(true);
-                ((IBaseWindow)top).Show();
-                top.Transform.SetAsLastSibling();
+                var top = m_poolWindowNew[^1];
+                if (top is BaseWindow view)
+                {
+                    view.GameObject.SetActive(true);
+                }
+
+                top.Show();
+                if (top is BaseWindow shown)
+                {
+                    shown.Transform.SetAsLastSibling();
+                }
             }
         }
         else if (window is BaseWindow hidden)
@@ -194,8 +263,15 @@ public sealed class UIController : Component
 
         if (m_poolWindowNew.Count == 0)
         {
-            SwitchWindowFadeState(false);
+            if (isShowPanel && !IsPopupSequenceActive)
+            {
+                Bus.IngamePanelElementsMove(false);
+            }
+
+            SettleBlocker();
         }
+
+        Bus.OnCheckSBCameraInputAvailability();
     }
 
     /// <summary>True when the new-style pool holds a <typeparamref name="T"/>, hidden ones included.</summary>
@@ -213,23 +289,121 @@ public sealed class UIController : Component
         return false;
     }
 
-    public void SwitchWindowFadeState(bool isActive) => ModalBlocker.SetActive(isActive);
-
-    /// <summary>A cache is empty when it holds nothing or its window is destroyed (or going at the end of this frame).</summary>
-    private static bool IsEmpty(BaseWindow? window) =>
-        window is null || window.IsDestroyed || window.IsPendingDestroy || window.GameObject.IsDestroyed || window.GameObject.IsPendingDestroy;
-
-    private GameObject ModalBlocker
+    public void SwitchWindowFadeState(bool isActive)
     {
-        get
+        if (m_windowBlockPanel is { IsDestroyed: false } blocker)
         {
-            if (m_modalBlocker is null || m_modalBlocker.IsDestroyed)
-            {
-                m_modalBlocker = new GameObject("ModalBlocker", WindowsTransform);
-                m_modalBlocker.SetActive(false);
-            }
+            blocker.SetActive(isActive);
+        }
+    }
 
-            return m_modalBlocker;
+    /// <summary>Closes every window of both families, empties both pools and takes the blocker down.</summary>
+    public void CloswAllWindow()
+    {
+        foreach (var window in m_poolWindow.ToArray())
+        {
+            window.Close();
+        }
+
+        foreach (var window in m_poolWindowNew.ToArray())
+        {
+            window.Dispose();
+            window.Close();
+        }
+
+        m_poolWindow.Clear();
+        m_poolWindowNew.Clear();
+        SwitchWindowFadeState(false);
+    }
+
+    /// <summary>The canvas that contains the windows root.</summary>
+    public Canvas? GetWindowCanvas() => Windows.GameObject.GetComponentInParent<Canvas>();
+
+    /// <summary>A world point as a position relative to the centre of the panels root (canvas units).</summary>
+    public Vector3 WorldToCanvasPosition(Vector3 worldPos)
+    {
+        var camera = m_mainCam ?? Camera.Main;
+        if (camera is null || m_panel is null)
+        {
+            return Vector3.Zero;
+        }
+
+        var v = camera.WorldToViewportPoint(worldPos);
+        var s = m_panel.Size;
+        return new Vector3(v.X * s.X - s.X * 0.5f, v.Y * s.Y - s.Y * 0.5f, 0f);
+    }
+
+    /// <summary>The main menu's exit button leaves the game to the platform; nothing to do here.</summary>
+    public void OnExit()
+    {
+    }
+
+    private static SpriteAtlas? LoadAtlas(string path)
+    {
+        GamePictures.Register();
+        return PictureLibrary.LoadAtlas(path);
+    }
+
+    /// <summary>A cache counts as empty when it holds nothing or its object is destroyed (or goes at the end of this frame).</summary>
+    private static bool IsLive(Component? c) =>
+        c is not null && !c.IsDestroyed && !c.IsPendingDestroy && !c.GameObject.IsDestroyed && !c.GameObject.IsPendingDestroy;
+
+    private static bool IsLive(object? o) => o is Component c ? IsLive(c) : o is not null;
+
+    /// <summary>
+    /// After a close: the blocker goes down only when no window of either family is left open; otherwise it stays
+    /// up, right under the topmost window that is left (and the tooltip stays above everything).
+    /// </summary>
+    private void SettleBlocker()
+    {
+        Transform? top = null;
+        var topIndex = -1;
+        foreach (var window in m_poolWindowNew)
+        {
+            if (window is BaseWindow view && IsLive(view) && view.GameObject.ActiveSelf)
+            {
+                Consider(view.Transform);
+            }
+        }
+
+        var anyNew = m_poolWindowNew.Count > 0;
+        var anyModalOld = false;
+        foreach (var window in m_poolWindow)
+        {
+            if (window.IsModal && IsLive(window))
+            {
+                anyModalOld = true;
+                if (window is Component c && c.GameObject.ActiveSelf)
+                {
+                    Consider(c.Transform);
+                }
+            }
+        }
+
+        if (!anyNew && !anyModalOld)
+        {
+            SwitchWindowFadeState(false);
+            return;
+        }
+
+        SwitchWindowFadeState(true);
+        if (top is not null)
+        {
+            ModalBlocker.Transform.SetAsLastSibling();
+            top.SetAsLastSibling();
+            if (m_tips is not null && IsLive(m_tips) && m_tips.GameObject.ActiveSelf)
+            {
+                m_tips.Transform.SetAsLastSibling();
+            }
+        }
+
+        void Consider(Transform t)
+        {
+            if (t.Parent == ModalBlocker.Transform.Parent && t.GetSiblingIndex() > topIndex)
+            {
+                topIndex = t.GetSiblingIndex();
+                top = t;
+            }
         }
     }
 }

@@ -22,7 +22,9 @@ public class ObjectWindow : Component, IWindow
     public virtual bool IsModal => true;
 
     /// <summary>The bus: the window manager's when it made the window, else the application's.</summary>
-    protected EventHolder? EventHolder => m_eventHolder ??= GameObject.World.FindObjectOfType<ApplicationContainer>()?.m_eventHolder;
+    protected EventHolder? EventHolder => Bus;
+
+    internal EventHolder? Bus => m_eventHolder ??= GameObject.World.FindObjectOfType<ApplicationContainer>()?.m_eventHolder;
 
     public virtual void Close()
     {

@@ -1,0 +1,9 @@
+namespace Lanternmoor.Game;
+
+/// <summary>What the no-connection window's view asks of its mediator.</summary>
+public interface INoWiFiMediator : IMediator
+{
+    void OnRetryButtonClick();
+
+    void OnCloseButtonClick();
+}

@@ -1,0 +1,83 @@
+using Lanternmoor.Engine;
+
+namespace Lanternmoor.Game;
+
+/// <summary>
+/// The logic of the wide confirm dialog: fills the header and message on every show; confirm runs the confirm
+/// callback, clicks and closes with the HUD brought back, cancel runs the cancel callback, clicks and closes
+/// without. The callbacks are taken (and cleared) only when a button runs, never when the dialog is shown.
+/// </summary>
+public class ConfirmMessageWideWindowMediator : IConfirmMessageWideWindowMediator
+{
+    private readonly ConfirmMessageWideWindowDataModel m_dataModel;
+    private readonly EventHolder m_eventHolder;
+    private readonly GlobalConst m_globalConst;
+    private IConfirmMessageWideWindowViewModel? m_viewModel;
+
+    public ConfirmMessageWideWindowMediator(ConfirmMessageWideWindowDataModel dataModel, EventHolder eventHolder, GlobalConst globalConst)
+    {
+        m_dataModel = dataModel;
+        m_eventHolder = eventHolder;
+        m_globalConst = globalConst;
+    }
+
+    /// <summary>The window's runtime data, one instance for the whole run.</summary>
+    public ConfirmMessageWideWindowDataModel DataModel => m_dataModel;
+
+    public IConfirmMessageWideWindowViewModel? ViewModel => m_viewModel;
+
+    public void SetModel(IViewModel viewModel) => m_viewModel = (IConfirmMessageWideWindowViewModel)viewModel;
+
+    public void ExecutShow()
+    {
+        if (m_viewModel?.HeaderText is { } header)
+        {
+            header.Text = m_dataModel.Header ?? string.Empty;
+        }
+
+        if (m_viewModel?.MessageText is { } message)
+        {
+            message.Text = m_dataModel.Message ?? string.Empty;
+        }
+    }
+
+    public void OnOkButtonClick()
+    {
+        var confirm = TakeCallbacks().Confirm;
+        confirm?.Invoke();
+        Click();
+        Close(isShowPanel: true);
+    }
+
+    public void OnCancelButtonClick()
+    {
+        var cancel = TakeCallbacks().Cancel;
+        cancel?.Invoke();
+        Click();
+        Close(isShowPanel: false);
+    }
+
+    private (Action? Confirm, Action? Cancel) TakeCallbacks()
+    {
+        var taken = (m_dataModel.ConfirmAction, m_dataModel.CancelAction);
+        m_dataModel.ConfirmAction = null;
+        m_dataModel.CancelAction = null;
+        return taken;
+    }
+
+    private void Click()
+    {
+        if (World.HasCurrent && World.Current.FindObjectOfType<AudioController>() is { } audio)
+        {
+            audio.PlaySound(m_globalConst.BUTTON_CLICK);
+        }
+    }
+
+    private void Close(bool isShowPanel)
+    {
+        if (m_viewModel is not null)
+        {
+            m_eventHolder.OnWindowCloseNew(m_viewModel.ThisWindow, true, isShowPanel);
+        }
+    }
+}

@@ -1,0 +1,11 @@
+namespace Lanternmoor.Game;
+
+/// <summary>What the wide confirm dialog's view asks of its mediator.</summary>
+public interface IConfirmMessageWideWindowMediator : IMediator
+{
+    void ExecutShow();
+
+    void OnOkButtonClick();
+
+    void OnCancelButtonClick();
+}

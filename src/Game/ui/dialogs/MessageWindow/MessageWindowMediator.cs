@@ -1,0 +1,59 @@
+namespace Lanternmoor.Game;
+
+/// <summary>
+/// The logic of the message dialog: fills the texts from the runtime data on every show, and on OK runs the
+/// caller's callback first and then asks the window manager to close the dialog (removed, HUD brought back).
+/// </summary>
+public class MessageWindowMediator : IMessageWindowMediator
+{
+    public const string OkTerm = "common/btn_ok";
+
+    private readonly MessageWindowDataModel m_dataModel;
+    private readonly EventHolder m_eventHolder;
+    private IMessageWindowViewModel? m_viewModel;
+
+    public MessageWindowMediator(MessageWindowDataModel messageWindowDataModel, EventHolder eventHolder)
+    {
+        m_dataModel = messageWindowDataModel;
+        m_eventHolder = eventHolder;
+    }
+
+    /// <summary>The window's runtime data, one instance for the whole run.</summary>
+    public MessageWindowDataModel DataModel => m_dataModel;
+
+    public IMessageWindowViewModel? ViewModel => m_viewModel;
+
+    public void SetModel(IViewModel viewModel) => m_viewModel = (IMessageWindowViewModel)viewModel;
+
+    public void ExecutShow()
+    {
+        if (m_viewModel is null)
+        {
+            return;
+        }
+
+        if (!string.IsNullOrEmpty(m_dataModel.Message) && m_viewModel.Message is { } message)
+        {
+            message.Text = m_dataModel.Message;
+        }
+
+        if (!string.IsNullOrEmpty(m_dataModel.Header) && m_viewModel.Header is { } header)
+        {
+            header.Text = m_dataModel.Header;
+        }
+
+        if (m_viewModel.Button is { } button)
+        {
+            button.Text = string.IsNullOrEmpty(m_dataModel.ButtonOk) ? LocalizedTerm.Get(OkTerm) : m_dataModel.ButtonOk;
+        }
+    }
+
+    public void OnOkButtonClick()
+    {
+        m_dataModel.OnOk?.Invoke();
+        if (m_viewModel is not null)
+        {
+            m_eventHolder.OnWindowCloseNew(m_viewModel.ThisWindow, true, true);
+        }
+    }
+}

@@ -1,0 +1,30 @@
+using System.Numerics;
+using Lanternmoor.Engine;
+
+namespace Lanternmoor.Game;
+
+/// <summary>The question dialog's template: header ribbon, message, and the yes (green) and no (red) buttons; the back key answers no.</summary>
+public static class YesNoDialogTemplate
+{
+    public static GameObject Build()
+    {
+        var view = new YesNoDialog();
+        var root = WindowChrome.Root(nameof(YesNoDialog)).Add(view);
+        var panel = root.Panel(string.Empty, new Vector2(1120, 700), out var content, out var buttons, out var title);
+        content.Message("Message", string.Empty, out var text);
+        buttons.SkinButton("YesButton", LocalizedTerm.Get(YesNoDialogMediator.YesTerm), "green", out var yes, out var yesText)
+            .SkinButton("NoButton", LocalizedTerm.Get(YesNoDialogMediator.NoTerm), "red", out var no, out var noText);
+        no.GameObject.AddComponent(new BackKeyButton());
+        view.m_viewModel = new YesNoDialogViewModel
+        {
+            m_yesButton = yes,
+            m_noButton = no,
+            m_header = title,
+            m_headerPlate = panel.GameObject.Transform.Find("Header")!.GameObject,
+            m_message = text,
+            m_yesText = yesText,
+            m_noText = noText,
+        };
+        return root;
+    }
+}

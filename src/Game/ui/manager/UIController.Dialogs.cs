@@ -1,0 +1,101 @@
+using System.Numerics;
+using Lanternmoor.Engine;
+
+namespace Lanternmoor.Game;
+
+/// <summary>The dialogs and tools other code opens by calling the manager: message and question dialogs, the tooltip, the match-three frame and the input blocker.</summary>
+public sealed partial class UIController
+{
+    private MessageWindow? m_messageWindow;
+    private YesNoDialog? m_yesNoDialog;
+
+    /// <summary>The shared tooltip, once made.</summary>
+    public Tips? Tips => m_tips;
+
+    /// <summary>The one-button message dialog; <paramref name="onFinish"/> runs when the player confirms, before the dialog closes.</summary>
+    public void ShowMessageDialog(string message, string header, string button, Action onFinish)
+    {
+        var data = Hub.MessageWindowDataModel;
+        data.Message = message;
+        data.Header = header;
+        data.ButtonOk = button;
+        data.OnOk = onFinish;
+        if (!IsLive(m_messageWindow))
+        {
+            m_messageWindow = CreateNewWindow<MessageWindow>(Constants.UIYMessageWindowWindowPath);
+        }
+
+        DisplayWindow(m_messageWindow!, true, true);
+    }
+
+    public void ShowYesNoDialog(string message, string header, Action yes, Action no, string yesButton, string noButton)
+    {
+        var data = Hub.YesNoDialogDataModel;
+        data.Message = message;
+        data.Header = header;
+        data.OnYes = yes;
+        data.OnNo = no;
+        data.YesBttonText = yesButton;
+        data.NoButtonText = noButton;
+        if (!IsLive(m_yesNoDialog))
+        {
+            m_yesNoDialog = CreateNewWindow<YesNoDialog>(Constants.UIYesNoDialogWindowPath);
+        }
+
+        DisplayWindow(m_yesNoDialog!, true, true);
+    }
+
+    /// <summary>The question without a header and with the dialog's own button labels.</summary>
+    public void ShowYesNoDialog(string message, Action yes, Action no) => ShowYesNoDialog(message, null!, yes, no, null!, null!);
+
+    /// <summary>The tooltip at a world point; it draws above every window.</summary>
+    public void ShowTips(string header, string message, Vector3 position, Action onFinish)
+    {
+        if (EnsureTips() is { } tips)
+        {
+            tips.Show(header, message, position, onFinish);
+            tips.Transform.SetAsLastSibling();
+        }
+    }
+
+    /// <summary>The tooltip on one side of the screen.</summary>
+    public void ShowTips(string header, string message, bool isLeft, Action onFinish)
+    {
+        if (EnsureTips() is { } tips)
+        {
+            tips.Show(header, message, isLeft, onFinish);
+            tips.Transform.SetAsLastSibling();
+        }
+    }
+
+    /// <summary>Closes an open tooltip as a tap on it would.</summary>
+    public void CloseTips()
+    {
+        if (m_tips is not null && IsLive(m_tips))
+        {
+            m_tips.OnClick();
+        }
+    }
+
+    public void ShowMatchThreeLevelComplete(string message, Action onFinish, float lifeTime) =>
+        m_matchThreeMessage?.Initialize(message, onFinish, lifeTime);
+
+    /// <summary>The full-screen input blocker for transitions and advertisement waits; independent of the modal blocker.</summary>
+    public void SetRaycastBlockerActivity(bool value) => m_raycastBlocker?.SetActive(value);
+
+    private Tips? EnsureTips()
+    {
+        if (m_tips is not null && IsLive(m_tips))
+        {
+            return m_tips;
+        }
+
+        if (m_tipsGameobject is null)
+        {
+            return null;
+        }
+
+        m_tips = GameObject.World.Templates.Instantiate(m_tipsGameobject, Windows)?.GetComponentInChildren<Tips>(includeInactive: true);
+        return m_tips;
+    }
+}

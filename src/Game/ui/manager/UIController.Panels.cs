@@ -1,0 +1,271 @@
+using System.Numerics;
+using Lanternmoor.Engine;
+
+namespace Lanternmoor.Game;
+
+/// <summary>The panel pool: the splash, main menu, story screen, loading panels, swipe hint and the HUD.</summary>
+public sealed partial class UIController
+{
+    private SplashScreen? m_splashScreen;
+    private MainMenu? m_mainMenu;
+    private InGamePanel? m_inGamePanel;
+    private SwipeVisuals? m_swipeVisualsPanel;
+    private ScreenHistory? m_historyScren;
+    private LoadingScreen? m_loadingScren;
+    private PuzzleLoadingPanel? m_puzzleLoadingPanel;
+    private MapFromPuzzleLoadingPanel? m_mapLoadingPanel;
+
+    public LoadingScreen? Loadingscreen => m_loadingScren;
+
+    public SplashScreen? SplashScreen => m_splashScreen;
+
+    /// <summary>The HUD panel, once made.</summary>
+    public InGamePanel? InGamePanel => IsLive(m_inGamePanel) ? m_inGamePanel : null;
+
+    public Vector3 PlayerPortraitPosition => InGamePanel?.PlayerPortraitPosition ?? Vector3.Zero;
+
+    public Vector3 BotPortraitPosition => InGamePanel?.BotPortraitPosition ?? Vector3.Zero;
+
+    public Vector3 MatchCounterPosition => InGamePanel?.MatchCounterPosition ?? Vector3.Zero;
+
+    public Transform? SkipButtonTransform => InGamePanel?.SkipButtonTransform;
+
+    public Vector3 HintButtonPosition => Vector3.Zero;
+
+    public Vector3 SkipButtonPosition => Vector3.Zero;
+
+    /// <summary>The first-generation levels' silhouettes in the card; none.</summary>
+    public List<(Sprite Sprite, GameObject Object)>? SiluetsInCard => null;
+
+    /// <summary>
+    /// Asks every pooled panel to close except the loading panels; the pool keeps them (a panel leaves it through
+    /// <c>OnClosePanel</c>). Panels whose close destroyed them earlier are dropped first, so none is closed twice.
+    /// </summary>
+    public void CloseAllPanel()
+    {
+        m_poolPanel.RemoveAll(p => !IsLive(p));
+        foreach (var panel in m_poolPanel.ToArray())
+        {
+            if (panel is not LoadingScreen and not PuzzleLoadingPanel)
+            {
+                panel.Close();
+            }
+        }
+    }
+
+    /// <summary>Handler of <c>OnClosePanel</c>: closes the panel, lets it go and shows the HUD again when it is still pooled.</summary>
+    public void ClosePanel(IPanel panel)
+    {
+        ArgumentNullException.ThrowIfNull(panel);
+        if (IsLive(panel))
+        {
+            panel.Close();
+        }
+
+        m_poolPanel.Remove(panel);
+        if (m_inGamePanel is not null && IsLive(m_inGamePanel) && m_poolPanel.Contains(m_inGamePanel))
+        {
+            m_inGamePanel.Show();
+        }
+    }
+
+    public void ShowIngamePanel(bool closeAllPanels)
+    {
+        if (closeAllPanels)
+        {
+            CloseAllPanel();
+        }
+
+        if (!IsLive(m_inGamePanel))
+        {
+            m_inGamePanel = CreatePanel<InGamePanel>(Constants.UISIngamePanelPath, m_panel);
+            m_inGamePanel?.Initialize();
+        }
+
+        if (m_inGamePanel is null)
+        {
+            return;
+        }
+
+        Pool(m_inGamePanel, initialize: false);
+        m_inGamePanel.Show();
+    }
+
+    /// <summary>The old three-argument form: shows the HUD only when a loading screen is wanted; the other two are not read.</summary>
+    public void ShowIngamePanel(bool useDoorAnim, int chapter, bool useLoadingScreen)
+    {
+        if (useLoadingScreen)
+        {
+            ShowIngamePanel(true);
+        }
+    }
+
+    public void ShowMainMenu()
+    {
+        CloseAllPanel();
+        if (!IsLive(m_mainMenu))
+        {
+            var newYear = GameObject.World.FindObjectOfType<SpecialEventsHolder>() is { IsAnyEventActive: true } holder
+                && holder.GetCurrentEventsList() is { Count: > 0 } events
+                && events[0].eventType == SpecialEventType.NewYear;
+            m_mainMenu = newYear
+                ? CreatePanel<MainMenu>(Constants.UIMainMenyNYPath, m_panelSchrink)
+                : CreatePanel<MainMenu>(Constants.UIMainMenyPath, m_panel);
+        }
+
+        if (m_mainMenu is null)
+        {
+            return;
+        }
+
+        Pool(m_mainMenu, initialize: true);
+        m_mainMenu.Show();
+    }
+
+    public void ShowScreenHistory(bool isBegin, Action onComplete)
+    {
+        CloseAllPanel();
+        if (!IsLive(m_historyScren))
+        {
+            m_historyScren = Container.InstantiateTemplate(Constants.UIScreenHistoryPath, m_panel)?.GetComponentInChildren<ScreenHistory>(includeInactive: true);
+        }
+
+        if (m_historyScren is null)
+        {
+            return;
+        }
+
+        Pool(m_historyScren, initialize: true);
+        m_historyScren.Transform.SetAsLastSibling();
+        m_historyScren.Show(isBegin, onComplete);
+    }
+
+    public void ShowLoadingScreen(Action invock)
+    {
+        CloseAllPanel();
+        if (!IsLive(m_loadingScren))
+        {
+            m_loadingScren = CreatePanel<LoadingScreen>(Constants.UILoadingScreenPath, m_panel);
+        }
+
+        if (m_loadingScren is null)
+        {
+            invock?.Invoke();
+            return;
+        }
+
+        Pool(m_loadingScren, initialize: true);
+        m_loadingScren.Show();
+        m_loadingScren.Transform.SetAsLastSibling();
+        m_loadingScren.SetData(invock);
+    }
+
+    public void ShowPuzzleLoadingScreen(Action onMiddle, Action onFinish, bool isOpen, int step)
+    {
+        if (!IsLive(m_puzzleLoadingPanel))
+        {
+            m_puzzleLoadingPanel = CreatePanel<PuzzleLoadingPanel>(Constants.UISPuzzleLoadingPath, m_panel);
+            m_puzzleLoadingPanel?.Initialize();
+        }
+
+        if (m_puzzleLoadingPanel is null)
+        {
+            return;
+        }
+
+        Pool(m_puzzleLoadingPanel, initialize: false);
+        if (IsLive(m_inGamePanel))
+        {
+            Bus.IngamePanelElementsMove(true);
+        }
+
+        m_puzzleLoadingPanel.Show(onMiddle, onFinish, isOpen, step);
+        m_puzzleLoadingPanel.Transform.SetAsLastSibling();
+    }
+
+    public void ShowMapFromPuzzleLoadingScreen()
+    {
+        if (!IsLive(m_mapLoadingPanel))
+        {
+            m_mapLoadingPanel = CreatePanel<MapFromPuzzleLoadingPanel>(Constants.UISMapFromPuzzleLoadingPath, m_panel);
+            m_mapLoadingPanel?.Initialize();
+        }
+
+        if (m_mapLoadingPanel is null)
+        {
+            return;
+        }
+
+        Pool(m_mapLoadingPanel, initialize: false);
+        if (IsLive(m_inGamePanel))
+        {
+            Bus.IngamePanelElementsMove(true);
+        }
+
+        m_mapLoadingPanel.Show();
+        m_mapLoadingPanel.Transform.SetAsLastSibling();
+    }
+
+    public void ShowSwipevisuals(float offset, Vector2 point, bool isInner)
+    {
+        if (!IsLive(m_swipeVisualsPanel))
+        {
+            m_swipeVisualsPanel = CreatePanel<SwipeVisuals>(Constants.UILoadingSwipeVisualsPath, m_panel);
+            m_swipeVisualsPanel?.Construct();
+        }
+
+        if (m_swipeVisualsPanel is null)
+        {
+            return;
+        }
+
+        Pool(m_swipeVisualsPanel, initialize: false);
+        m_swipeVisualsPanel.Show(offset, point, isInner);
+    }
+
+    /// <summary>The first panel of a run; no bus event opens it.</summary>
+    public void ShowSplashScreen()
+    {
+        CloseAllPanel();
+        if (!IsLive(m_splashScreen))
+        {
+            m_splashScreen = Container.InstantiateTemplate(Constants.UISplashScreenPath, m_panel)?.GetComponentInChildren<SplashScreen>(includeInactive: true);
+        }
+
+        if (m_splashScreen is null)
+        {
+            return;
+        }
+
+        Pool(m_splashScreen, initialize: true);
+        m_splashScreen.Show();
+    }
+
+    /// <summary>A panel from its template through the object creator; none while no template is at the path (that panel's own look is still to come).</summary>
+    private T? CreatePanel<T>(string path, Transform? parent)
+        where T : ObjectPanel
+    {
+        if (!GameObject.World.Templates.Exists(path))
+        {
+            Log.Warning($"[UIController] No template at '{path}'; {typeof(T).Name} is not shown.");
+            return null;
+        }
+
+        return ObjectCreator<T>.Create(path, parent);
+    }
+
+    /// <summary>Appends the panel once; <paramref name="initialize"/> for the panels whose first entry into the pool sets them up.</summary>
+    private void Pool(IPanel panel, bool initialize)
+    {
+        if (m_poolPanel.Contains(panel))
+        {
+            return;
+        }
+
+        m_poolPanel.Add(panel);
+        if (initialize)
+        {
+            panel.Initialize();
+        }
+    }
+}

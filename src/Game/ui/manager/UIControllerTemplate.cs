@@ -1,0 +1,125 @@
+using System.Numerics;
+using Lanternmoor.Engine;
+
+namespace Lanternmoor.Game;
+
+/// <summary>
+/// The window manager's object template ("Prefabs/UI/UIController"): one canvas holding, back to front, the
+/// panels roots, the windows root with the modal shade and the two old-style windows that live in the scene,
+/// the effects root, the match-three message frame, the tutorial panel on its own canvas with the parent of
+/// highlighted controls above it, and the full-screen input blocker in front of everything. It also names the
+/// templates of the old-style windows and of the tooltip.
+/// </summary>
+public static class UIControllerTemplate
+{
+    /// <summary>Drawing order of the manager's canvas: above the HUD's and scenes' canvases, between the tutorial panel's two orders.</summary>
+    public const int SortingOrder = 15;
+
+    /// <summary>The input blocker is drawn over every other canvas of the game.</summary>
+    public const int RaycastBlockerSortingOrder = 30000;
+
+    public const string ListPlayersPath = "Prefabs/UI/Windows/ListPlayers";
+    public const string DifficultyPath = "Prefabs/UI/Windows/Difficulty";
+    public const string BotDifficultyPath = "Prefabs/UI/Windows/BotDifficulty";
+    public const string PreLevelShowcasePath = "Prefabs/UI/Windows/PreLevelShowcase";
+    public const string HalloweenOfferWindowPath = "Prefabs/UI/Windows/HalloweenOfferWindow";
+    public const string LevelBoostersAcquireWindowPath = "Prefabs/UI/Windows/LevelBoostersAcquireWindow";
+    public const string TipsPath = "Prefabs/UI/Elements/Tips";
+
+    public static GameObject Build()
+    {
+        var go = new GameObject("UIController");
+        Furnish(go.AddComponent<UIController>());
+        return go;
+    }
+
+    /// <summary>Builds the manager's scene contents under its object and sets its references.</summary>
+    public static void Furnish(UIController ui)
+    {
+        ArgumentNullException.ThrowIfNull(ui);
+        var canvas = UIBuilder.Element("Canvas", ui.Transform);
+        canvas.Add(new Canvas { SortingOrder = SortingOrder }).Add(new CanvasScaler { MatchWidthOrHeight = 0.5f });
+
+        ui.m_panel = Stretched(canvas, "Panels");
+        ui.m_panelSchrink = Stretched(canvas, "PanelsShrink");
+        ui.m_window = Stretched(canvas, "Windows");
+        canvas.Child("Effects", out var effects);
+        effects.Anchor(AnchorPreset.Stretch);
+        ui.m_effects = effects.Rect;
+
+        var windows = UIBuilder.Of(ui.m_window.GameObject);
+        windows.Child("ModalBlocker", b => b.Blocker(UISkin.Shade).Active(false));
+        ui.m_windowBlockPanel = ui.m_window.Find("ModalBlocker")!.GameObject;
+        ui.m_levelBegin = AddSceneWindow<LevelBegin>(ui.m_window, "Level");
+        ui.m_starMenuWindow = AddSceneWindow<StarMenuWindow>(ui.m_window, "Stars");
+
+        ui.m_matchThreeMessage = MatchThreeFrame(canvas);
+        TutorialLayer(canvas, ui);
+
+        canvas.Child("RaycastBlocker", b => b.Add(new Canvas { OverrideSorting = true, SortingOrder = RaycastBlockerSortingOrder }).Blocker().Active(false));
+        ui.m_raycastBlocker = canvas.Rect.Find("RaycastBlocker")!.GameObject;
+
+        ui.m_BWmaterial = Material.Greyscale;
+        ui.m_listProfilsPrefab = ListPlayersPath;
+        ui.m_difficultyselectPrefab = DifficultyPath;
+        ui.m_botDifficultyPrefab = BotDifficultyPath;
+        ui.m_x2WindowPrefab = PreLevelShowcasePath;
+        ui.m_halloweenWindowPrefab = HalloweenOfferWindowPath;
+        ui.m_levelBoostersAcquireWindowPrefab = LevelBoostersAcquireWindowPath;
+        ui.m_tipsGameobject = TipsPath;
+    }
+
+    private static RectTransform Stretched(UIBuilder parent, string name)
+    {
+        parent.Child(name, out var child);
+        child.Anchor(AnchorPreset.Stretch);
+        return child.Rect;
+    }
+
+    private static T AddSceneWindow<T>(RectTransform windows, string title)
+        where T : ObjectWindow, new()
+    {
+        var go = WindowTemplates.OldStyleFrame<T>(title);
+        go.Transform.SetParent(windows, worldPositionStays: false);
+        return go.GetComponent<T>()!;
+    }
+
+    private static MatchThreeMessageFrame MatchThreeFrame(UIBuilder canvas)
+    {
+        var frame = new MatchThreeMessageFrame();
+        Label? message = null;
+        canvas.Child("MatchThreeMessage", m => m.Anchor(AnchorPreset.Center).Size(1100, 220).Add(frame)
+            .Image(UISkin.Picture("ribbon_gold", UIKit.Pill), Color.White, ImageType.Sliced, raycastTarget: false)
+            .Child("Message", l => l.Stretch(120, 40, 120, 50).Text(string.Empty, 64, UISkin.TitleText, bold: true).AutoSize(30, 64)
+                .With<Label>(x => x.FontMaterial = UISkin.TitleMaterial).Hold<Label>(v => message = v))
+            .Active(false));
+        frame.m_message = message;
+        return frame;
+    }
+
+    private static void TutorialLayer(UIBuilder canvas, UIController ui)
+    {
+        var panel = new TutorialPanelUI();
+        Label? text = null;
+        Button? ok = null;
+        canvas.Child("Tutorial", t =>
+        {
+            t.Anchor(AnchorPreset.Stretch).Add(new Canvas { OverrideSorting = true, SortingOrder = UIController.TutorialSortingOver });
+            ui.m_tutorialPanelCanvas = t.GameObject.GetComponent<Canvas>();
+            t.Child("TutorialPanelUI", p => p.Anchor(AnchorPreset.Stretch).Add(panel)
+                .Child("Box", box => box.Anchor(AnchorPreset.StretchBottom).Size(-360, 330).Position(0, 60)
+                    .Image(UISkin.Picture(UISkin.Parchment), Color.White, ImageType.Sliced)
+                    .Child("Text", l => l.Stretch(60, 120, 60, 40).Text(string.Empty, 40, UISkin.DarkText).AutoSize(24, 40)
+                        .With<Label>(x => x.Wrap = true).Hold<Label>(v => text = v))
+                    .Child("Buttons", b => b.Anchor(AnchorPreset.Bottom).Size(360, WindowChrome.ButtonHeight).Position(0, 24)
+                        .SkinButton("OkButton", LocalizedTerm.Get(MessageWindowMediator.OkTerm), "green", out ok, out _, 320f)))
+                .Active(false));
+            t.Child("Highlighted", out var highlighted);
+            highlighted.Anchor(AnchorPreset.Stretch);
+            ui.m_highlitedParent = highlighted.Rect;
+        });
+        panel.m_text = text;
+        panel.m_okButton = ok;
+        ui.m_tutorialPanelUI = panel;
+    }
+}

@@ -1,0 +1,18 @@
+using Lanternmoor.Engine;
+using Lanternmoor.Engine.Localization;
+
+namespace Lanternmoor.Game;
+
+/// <summary>The current language's text of a term, for views and templates; the term itself when no language has it.</summary>
+public static class LocalizedTerm
+{
+    public static string Get(string term)
+    {
+        if (!World.HasCurrent)
+        {
+            return term;
+        }
+
+        return LocalizationService.For(World.Current).GetTranslation(term);
+    }
+}

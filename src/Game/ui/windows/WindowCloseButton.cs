@@ -1,0 +1,52 @@
+using Lanternmoor.Engine;
+using Lanternmoor.Engine.Injection;
+
+namespace Lanternmoor.Game;
+
+/// <summary>
+/// The close button of a window whose own controls are still to come: a click closes the window it belongs to
+/// through the bus (a new-style window with removal, an old-style one through its own close request) and then
+/// runs the caller's close callback read from the window's runtime data, so flows waiting on the window go on.
+/// </summary>
+public sealed class WindowCloseButton : Component
+{
+    private EventHolder? m_eventHolder;
+    private RunTimeDataHub? m_hub;
+    private Button? m_button;
+
+    /// <summary>Reads the callback to run after the close from the window's runtime data; none when the window has no such callback.</summary>
+    public Func<RunTimeDataHub, Action?>? CloseCallback { get; set; }
+
+    [Inject]
+    public void Construct(EventHolder eventHolder, RunTimeDataHub hub)
+    {
+        m_eventHolder = eventHolder;
+        m_hub = hub;
+    }
+
+    public void OnClick()
+    {
+        var app = m_eventHolder is null || m_hub is null ? GameObject.World.FindObjectOfType<ApplicationContainer>() : null;
+        var bus = m_eventHolder ?? GetComponentInParent<ObjectWindow>()?.Bus ?? app?.m_eventHolder;
+        var hub = m_hub ?? app?.m_runTimeDataHub;
+        var callback = hub is not null ? CloseCallback?.Invoke(hub) : null;
+        if (GetComponentInParent<BaseWindow>() is { } window)
+        {
+            bus?.OnWindowCloseNew(window, true, true);
+        }
+        else if (GetComponentInParent<ObjectWindow>() is { } old)
+        {
+            bus?.OnWindowClose(old, true);
+        }
+
+        callback?.Invoke();
+    }
+
+    protected override void Awake()
+    {
+        m_button = GetComponent<Button>();
+        m_button?.OnClick.AddListener(OnClick);
+    }
+
+    protected override void OnDestroy() => m_button?.OnClick.RemoveListener(OnClick);
+}
