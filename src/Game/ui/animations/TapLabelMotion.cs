@@ -1,0 +1,43 @@
+using System.Collections;
+using System.Numerics;
+using Lanternmoor.Engine;
+
+namespace Lanternmoor.Game;
+
+/// <summary>The grow-in and the pulse that both tap-label animators play, on real time so they run in the pause.</summary>
+internal static class TapLabelMotion
+{
+    private static readonly BaseTransformAnimation s_fallback = new();
+
+    public static IEnumerator GrowIn(UtilityContainer? utility, GlobalConst? constants, Transform? label, float duration, Action? onFinish)
+    {
+        if (label is null)
+        {
+            onFinish?.Invoke();
+            return Empty();
+        }
+
+        var start = constants?.TTC_ANIM_START ?? 0.95f;
+        return Animation(utility).RealtimeSinusScale(label, Vector3.Zero, Vector3.One * start, duration, onFinish);
+    }
+
+    public static IEnumerator Pulse(UtilityContainer? utility, GlobalConst? constants, Transform? label)
+    {
+        if (label is null)
+        {
+            return Empty();
+        }
+
+        var start = constants?.TTC_ANIM_START ?? 0.95f;
+        var finish = constants?.TTC_ANIM_FINISH ?? 1.05f;
+        var period = constants?.TTC_ANIM_TIME ?? 0.75f;
+        return Animation(utility).RealtimeSinusScaleLoop(label, Vector3.One * start, Vector3.One * finish, period);
+    }
+
+    private static BaseTransformAnimation Animation(UtilityContainer? utility) => utility?.TransformAnimation ?? s_fallback;
+
+    private static IEnumerator Empty()
+    {
+        yield break;
+    }
+}

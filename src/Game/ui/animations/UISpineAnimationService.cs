@@ -1,0 +1,31 @@
+using Lanternmoor.Engine;
+using Lanternmoor.Engine.Animation;
+
+namespace Lanternmoor.Game;
+
+/// <summary>Drives one skeletal UI animation: named animations on its tracks, its skin and its setup pose.</summary>
+public class UISpineAnimationService : IUISpineAnimationService
+{
+    private readonly SkeletonAnimation? m_skeletonGraphic;
+
+    public UISpineAnimationService()
+    {
+    }
+
+    public UISpineAnimationService(SkeletonAnimation skeletonGraphic)
+    {
+        m_skeletonGraphic = skeletonGraphic;
+    }
+
+    public void SetAnimation(int trackIndex, string referenceAsset, bool loop) => SetAnimation(m_skeletonGraphic, trackIndex, referenceAsset, loop);
+
+    public void SetAnimation(SkeletonAnimation? animator, int trackIndex, string referenceAsset, bool loop) =>
+        animator?.SetAnimation(trackIndex, referenceAsset, loop);
+
+    /// <summary>Plays on track 1, so whatever runs on track 0 goes on underneath.</summary>
+    public void SetAnimation(string referenceAsset, bool loop) => SetAnimation(1, referenceAsset, loop);
+
+    public void SetAnimationSkin(string skinName) => m_skeletonGraphic?.Skeleton?.SetSkin(skinName);
+
+    public void ResetAnimationSkin() => m_skeletonGraphic?.Skeleton?.SetSlotsToSetupPose();
+}
