@@ -1,7 +1,7 @@
 using System.Numerics;
 using Lanternmoor.Engine;
 
-namespace Lanternmoor.Game.Tests.UI.Tools;
+namespace Lanternmoor.Game.Tests.UI.Animations;
 
 [Collection("World")]
 public sealed class TipsTests : IDisposable
