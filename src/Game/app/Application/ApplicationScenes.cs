@@ -35,6 +35,7 @@ public static class ApplicationScenes
         TemplateRegistry.RegisterShared(ApplicationContainerInstaller.AvatarContainerPath, () => Carrying<AvatarContainer>("AvatarContainer"));
         TemplateRegistry.RegisterShared(TutorialControllerPath, () => Carrying<TutorialController>("TutorialController"));
         TemplateRegistry.RegisterShared(AchievementsManagerPath, () => Carrying<AchievementsManager>("AchievementsManager"));
+        PanelTemplates.Register();
     }
 
     /// <summary>Builds the objects of scene "main" into the scene being built; returns its injection context.</summary>

@@ -61,6 +61,8 @@ public class ResourceService : IResourceService
         m_globalConst = globalConst;
         m_dataBaseHolder = dataBaseHolder;
         NetworkTest = DefaultNetworkTest;
+        CurrentMapIndex = levelDataController.GetCurrentMapIndex;
+        CompletedLevelCount = levelDataController.GetLevelCountComplete;
 
         for (var set = 1; set < SetCount; set++)
         {
@@ -76,11 +78,11 @@ public class ResourceService : IResourceService
 
     public bool IsInitialized { get; private set; }
 
-    /// <summary>The chapter index (from 0) of the player's current map; the level data gives it.</summary>
-    public Func<int> CurrentMapIndex { get; set; } = () => 0;
+    /// <summary>The chapter index (from 0) of the player's current map: the level data's, unless a test says otherwise.</summary>
+    public Func<int> CurrentMapIndex { get; set; }
 
-    /// <summary>How many levels the player has completed; the level data gives it.</summary>
-    public Func<int> CompletedLevelCount { get; set; } = () => 0;
+    /// <summary>How many levels the player has completed: the level data's, unless a test says otherwise.</summary>
+    public Func<int> CompletedLevelCount { get; set; }
 
     /// <summary>
     /// Refreshes whether the content can be reached and then calls back with the answer (the application

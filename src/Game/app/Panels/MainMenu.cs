@@ -1,6 +1,417 @@
+using System.Globalization;
+using System.Numerics;
+using Lanternmoor.Engine;
+using Lanternmoor.Engine.Tweening;
+
 namespace Lanternmoor.Game;
 
-/// <summary>The main menu panel; so far it only shows and, when closed, destroys itself as every panel does.</summary>
+/// <summary>
+/// The panel between the splash and the game: the animated title, Play and Options, and, while content sets
+/// download, a download bar in place of the buttons. Play decides where a run begins: the opening story for a new
+/// player, the map for a returning one, the season choice once the final story has been seen.
+/// <para>
+/// The download bar plays its fractions one after the other, 2 s each. It never leaves the menu without buttons:
+/// the end of a download counts as 100 % even when the last fraction reported was lower, and a failed download
+/// brings the buttons back at once (the no-connection window says why).
+/// </para>
+/// Made by the window manager through the object creator; it finds the application's services itself.
+/// </summary>
 public class MainMenu : ObjectPanel
 {
+    public const float BUNDLE_LOADING_MAX_WIDHT = 548f;
+    public const float BUNDLE_START_LOADING_WIDHT = 6f;
+    public const float MAX_LOADING_PROGRESS_VALUE = 1f;
+
+    public Image? m_logo;
+    public RectTransform? m_logoRect;
+    public RectTransform? m_logoTarget;
+    public Image? m_playButton;
+    public Image? m_optionsButton;
+    public GameObject? m_assetBundleLoadingHolder;
+    public RectTransform? m_bundleProgressRect;
+    public Label? m_progressText;
+    public float m_loadingSectionAnimationDuration = 2f;
+    public readonly Queue<float> m_bundleLoadingPercentageQueue = new();
+    public Tween? m_bundleLoadingSequence;
+    public float m_currentProgressValue;
+    public float m_currentEndProgressValue;
+
+    /// <summary>Other things that come and go with the buttons (the tagline, the credits button).</summary>
+    public List<GameObject> m_extraElements = new();
+
+    private ApplicationContainer? m_app;
+    private bool m_isSubscribed;
+    private bool m_isLoading;
+
+    public bool IsLoading => m_isLoading;
+
+    public bool AreButtonsVisible => m_playButton is { } b && b.GameObject.ActiveSelf;
+
+    public bool IsDownloadBarVisible => m_assetBundleLoadingHolder is { ActiveSelf: true };
+
+    public float BarWidth => m_bundleProgressRect?.SizeDelta.X ?? 0f;
+
+    public string ProgressText => m_progressText?.Text ?? string.Empty;
+
+    /// <summary>The application container, found when first needed; tests hand one in.</summary>
+    public ApplicationContainer? App
+    {
+        get => m_app.IsAlive() ? m_app : m_app = ApplicationAudio.Container();
+        set => m_app = value;
+    }
+
+    private EventHolder? Bus => App?.m_eventHolder;
+
+    private GlobalConst Constants => App?.m_globalConst ?? s_constants;
+
+    private static readonly GlobalConst s_constants = new();
+
+    public override void Initialize()
+    {
+        base.Initialize();
+        if (Bus is { } bus && !m_isSubscribed)
+        {
+            m_isSubscribed = true;
+            bus.OnSetDownloadCompleteEvent += BundlesPreloadComplete;
+            bus.OnStartProgressLoadingEvent += StartProgressLoading;
+            bus.OnSetDownloadPercentageUpdateEvent += UpdateProgressbar;
+            bus.OnSetDownloadFailedEvent += DownloadFailed;
+        }
+    }
+
+    public override void Close()
+    {
+        base.Close();
+        Unsubscribe();
+    }
+
+    public override void Show()
+    {
+        GameObject.SetActive(true);
+        Transform.SetAsLastSibling();
+        App?.m_audioController?.PlayMusic(nameof(MusicTrackList.main_menu));
+        AnimateLogo();
+        AnimateButtons();
+        OfferBoosterRemoval();
+        RunDownloadCheck();
+    }
+
+    // Buttons.
+    public void OnPlayButtonClick()
+    {
+        var app = App;
+        app?.m_audioController?.PlaySound(Constants.MAIN_MENU_CLICK);
+        app?.m_energyController?.Initialize();
+        Tweens.KillById(this);
+        var bus = Bus;
+        bus?.OnCheckAutoCompleteTutorial();
+        var state = app?.m_dataBaseHolder?.m_gameState;
+        if (state is null || bus is null)
+        {
+            Log.Warning("[MainMenu] Play needs the application's game state and bus.");
+            return;
+        }
+
+        var c = Constants;
+        if (state.HasKey(c.ACTIVE_SEASON) || state.HasKey(c.TUTORIAL_KEY_FINALSTORY))
+        {
+            if (!state.HasKey(c.ACTIVE_SEASON))
+            {
+                state.SetState(c.ACTIVE_SEASON, 1);
+            }
+
+            SwitchUIElements(false);
+            bus.OnShowSisonWindow(this, OnSeasonWindowClose);
+            return;
+        }
+
+        var data = app!.m_dataBaseHolder;
+        data.m_sessionData.CurrentSeason = 1;
+        data.m_levelDataController.LoadPazzleIndex();
+        bus.ShowLoadingScreen(null!);
+        bus.OnCloseAllWindows();
+        bus.OnPlayButtonClick();
+        bus.OnGenerateLocalLeaderboard();
+
+        if (state.HasKey(c.FIRST_ENTER))
+        {
+            bus.ShowLoadingScreen(null!);
+            state.SetState(c.COUNT_ENTER_GAME, state.GetStateIntValue(c.COUNT_ENTER_GAME, 1) + 1);
+            var levels = data.m_levelDataController;
+            var mapIndex = levels.GetCurrentMapIndex();
+            if (levels.GetLevelCountComplete() > 1 || state.GetStateIntValue(c.TUTORIAL_KEY_ENTER_TO_SB_FIRST, 0) != 0)
+            {
+                bus.OnExitToMap(false, -1, false);
+                bus.OnLoadMap(mapIndex, false);
+            }
+            else
+            {
+                bus.OnFirstPlay();
+                bus.OnExitToMap(false, -1, false);
+                bus.OnLoadMap(mapIndex, false);
+                bus.OnMapActive();
+            }
+
+            if (LiveLoadingScreen() is { } loading)
+            {
+                loading.m_onFinish = null;
+                loading.Loading(1f);
+            }
+
+            if (app.m_applicationController is { } controller)
+            {
+                controller.IsPlaying = true;
+            }
+
+            if (!state.HasKey(c.PROFILE_CREATION_TIME))
+            {
+                state.SetState(c.PROFILE_CREATION_TIME, StoredDate.Format(DateTime.UtcNow));
+            }
+        }
+        else
+        {
+            state.SetState(c.COUNT_ENTER_GAME, 1);
+            state.SetState(c.PROFILE_CREATION_TIME, StoredDate.Format(DateTime.UtcNow));
+            if (LiveLoadingScreen() is { } loading)
+            {
+                loading.m_onFinish = ShowStory;
+                loading.Loading(1f);
+            }
+            else
+            {
+                ShowStory();
+            }
+        }
+
+        bus.OnClosePanel(this);
+    }
+
+    public void OnSettingButtonClick()
+    {
+        App?.m_audioController?.OnButtonClickSound();
+        Bus?.OnSettingButtonClick();
+    }
+
+    /// <summary>Nobody else answers the credits event, so the menu opens the credits panel itself.</summary>
+    public void OnCreditsButtonClick()
+    {
+        App?.m_audioController?.OnButtonClickSound();
+        Bus?.OnCreditsButtonClick();
+        if (GameObject.World.Templates.Exists(Constants.UICreditsPath))
+        {
+            var credits = ObjectCreator<Credits>.Create(Constants.UICreditsPath, Transform.Parent);
+            credits?.Initialize();
+            credits?.Show();
+        }
+    }
+
+    public void OnProfileButtonClick()
+    {
+        Bus?.OnSetActiveMainMenuEffects(false);
+        Bus?.OnProfileButtonClick();
+    }
+
+    public void OnExitButtonClick() => Bus?.OnExitButtonClick();
+
+    public void SwitchUIElements(bool isVisible)
+    {
+        m_playButton?.GameObject.SetActive(isVisible);
+        m_logo?.GameObject.SetActive(isVisible);
+        m_optionsButton?.GameObject.SetActive(isVisible);
+        foreach (var extra in m_extraElements)
+        {
+            extra.SetActive(isVisible);
+        }
+    }
+
+    public void ShowStory() => Bus?.OnShowHistoryScren(true, null!);
+
+    public void OnSeasonWindowClose() => SwitchUIElements(true);
+
+    // The download bar.
+    public void StartProgressLoading()
+    {
+        m_isLoading = true;
+        SetBarWidth(BUNDLE_START_LOADING_WIDHT);
+        m_assetBundleLoadingHolder?.SetActive(true);
+        m_playButton?.GameObject.SetActive(false);
+        m_optionsButton?.GameObject.SetActive(false);
+        m_currentProgressValue = 0f;
+        m_currentEndProgressValue = 0f;
+        SetPercentText(0f);
+    }
+
+    public void UpdateProgressbar(float percent)
+    {
+        m_bundleLoadingPercentageQueue.Enqueue(Math.Clamp(percent, 0f, MAX_LOADING_PROGRESS_VALUE));
+        TryNextSection();
+    }
+
+    /// <summary>The download ended: whatever the last fraction said, the bar goes on to 100 % and the buttons come back.</summary>
+    public void BundlesPreloadComplete()
+    {
+        Log.Info("[Addressable] Main menu: bundle preload complete, enable buttons");
+        if (m_isLoading && m_currentEndProgressValue < MAX_LOADING_PROGRESS_VALUE && !m_bundleLoadingPercentageQueue.Contains(MAX_LOADING_PROGRESS_VALUE))
+        {
+            UpdateProgressbar(MAX_LOADING_PROGRESS_VALUE);
+        }
+    }
+
+    /// <summary>A failed download brings the buttons back at once; the bar goes.</summary>
+    public void DownloadFailed()
+    {
+        if (!m_isLoading)
+        {
+            return;
+        }
+
+        m_bundleLoadingSequence?.Kill();
+        m_bundleLoadingSequence = null;
+        EndLoading(force: true);
+    }
+
+    protected override void OnDestroy()
+    {
+        Unsubscribe();
+        Tweens.KillById(this);
+    }
+
+    private void TryNextSection()
+    {
+        if (m_bundleLoadingSequence is { IsActive: true })
+        {
+            return;
+        }
+
+        if (m_bundleLoadingPercentageQueue.Count == 0)
+        {
+            EndLoading(force: false);
+            return;
+        }
+
+        var target = m_bundleLoadingPercentageQueue.Dequeue();
+        m_currentEndProgressValue = target;
+        var sequence = Tweens.Sequence().SetId(this);
+        if (m_bundleProgressRect is { } bar)
+        {
+            sequence.Append(Tweens.To(() => bar.SizeDelta.X, SetBarWidth, target * BUNDLE_LOADING_MAX_WIDHT, m_loadingSectionAnimationDuration).SetEase(Ease.Linear));
+        }
+
+        sequence.Join(Tweens.Virtual(m_currentProgressValue, target, m_loadingSectionAnimationDuration, v =>
+        {
+            m_currentProgressValue = v;
+            SetPercentText(v);
+        }).SetEase(Ease.Linear));
+        sequence.OnComplete(() =>
+        {
+            m_currentProgressValue = target;
+            SetPercentText(target);
+            m_bundleLoadingSequence = null;
+            TryNextSection();
+        });
+        m_bundleLoadingSequence = sequence;
+    }
+
+    private void EndLoading(bool force)
+    {
+        if (!force && m_currentProgressValue < MAX_LOADING_PROGRESS_VALUE)
+        {
+            return;
+        }
+
+        m_isLoading = false;
+        m_assetBundleLoadingHolder?.SetActive(false);
+        m_playButton?.GameObject.SetActive(true);
+        m_optionsButton?.GameObject.SetActive(true);
+        m_currentProgressValue = 0f;
+        m_currentEndProgressValue = 0f;
+        m_bundleLoadingPercentageQueue.Clear();
+        if (!force)
+        {
+            RunDownloadCheck();
+        }
+    }
+
+    private void RunDownloadCheck()
+    {
+        // The version check of the app and the testers' stars are the auto-updater's; it has none to run yet.
+        App?.m_resourceService?.DownloadSetsIfNeeded();
+    }
+
+    private void OfferBoosterRemoval()
+    {
+        var profiles = App?.m_dataBaseHolder?.m_profilesContainer;
+        if (profiles is null)
+        {
+            return;
+        }
+
+        var count = profiles.GetBoostCountMaxCombo();
+        if (count > 0)
+        {
+            var name = Engine.Localization.LocalizationService.For(GameObject.World).GetTranslation("common/boost_MaxCombo");
+            Bus?.OnShowBoosterRemoveWindow(name, Constants.ICON_MAXCOMBO_NAME, count, Constants.REMOVED_BOOSTER_CONVERT_MULT);
+        }
+    }
+
+    private void AnimateLogo()
+    {
+        if (m_logoRect is not { } logo || m_logoTarget is not { } target)
+        {
+            return;
+        }
+
+        var scale = target.LocalScale;
+        logo.TweenAnchorPos(target.AnchoredPosition, 2f).SetEase(Ease.InOutElastic).SetId(this);
+        logo.TweenPunchScale(scale * 0.1f, 2f, 10, 1f).SetId(this).OnComplete(() => logo.TweenScale(scale, 0.1f).SetId(this));
+        logo.TweenScale(scale, 0.1f).SetId(this);
+        logo.TweenScale(scale, 0.1f).SetDelay(1f).SetId(this);
+    }
+
+    private void AnimateButtons()
+    {
+        foreach (var button in new[] { m_playButton, m_optionsButton })
+        {
+            if (button is null)
+            {
+                continue;
+            }
+
+            button.TweenColor(Color.White, 0.7f).SetDelay(1f).SetId(this);
+            button.Transform.TweenScale(Vector3.One, 0.7f).SetDelay(1f).SetEase(Ease.OutBack).SetId(this);
+        }
+    }
+
+    private LoadingScreen? LiveLoadingScreen() => App?.m_uiController?.Loadingscreen is { IsDestroyed: false } screen ? screen : null;
+
+    private void SetBarWidth(float width)
+    {
+        if (m_bundleProgressRect is { } bar)
+        {
+            bar.SizeDelta = new Vector2(width, bar.SizeDelta.Y);
+        }
+    }
+
+    // Whole percents, halves to even.
+    private void SetPercentText(float fraction)
+    {
+        if (m_progressText is not null)
+        {
+            m_progressText.Text = string.Format(CultureInfo.InvariantCulture, "{0}%", Math.Round(fraction * 100f, MidpointRounding.ToEven));
+        }
+    }
+
+    private void Unsubscribe()
+    {
+        if (!m_isSubscribed || Bus is not { } bus)
+        {
+            return;
+        }
+
+        m_isSubscribed = false;
+        bus.OnSetDownloadCompleteEvent -= BundlesPreloadComplete;
+        bus.OnStartProgressLoadingEvent -= StartProgressLoading;
+        bus.OnSetDownloadPercentageUpdateEvent -= UpdateProgressbar;
+        bus.OnSetDownloadFailedEvent -= DownloadFailed;
+    }
 }

@@ -1,6 +1,190 @@
+using System.Collections;
+using Lanternmoor.Engine;
+using Lanternmoor.Engine.Injection;
+using Lanternmoor.Engine.Tweening;
+
 namespace Lanternmoor.Game;
 
-/// <summary>The first panel of a run; so far it only shows and closes as every panel does.</summary>
+/// <summary>
+/// The first thing a player sees: the pictures of the splash folder (each fades in over 1 s, holds 2 s and fades
+/// out while the next fades in), then the maker's logo with a progress bar. In the normal mode the bar fills over
+/// 3 s and then the splash raises <c>OnLoadMainSceneComplete</c>, on which the window manager shows the main
+/// menu. In upload mode (the cloud backend's bulk upload) the bar advances one step per uploaded portion
+/// instead, and the last step raises the event. Made by the window manager through the container.
+/// </summary>
 public class SplashScreen : ObjectPanel
 {
+    public const float FadeDuration = 1f;
+    public const float LogoFadeDuration = 0.5f;
+    public const float FillDuration = 3f;
+
+    public Image? m_SplashImage;
+    public Image? m_splashProgress;
+    public GameObject? m_progressBar;
+    public CanvasGroup? m_canvasGroup;
+    public Sprite? m_quornelLogo;
+    public float m_animationTime = 0.5f;
+    public int m_partsCount;
+    public int m_usedParts;
+    public float m_progressBarCurrentValue;
+    public bool m_isUpload;
+    public List<Sprite> m_splashSprites = new();
+
+    private Routine? m_animator;
+    private EventHolder? m_eventHolder;
+    private GlobalConst? m_globalConst;
+    private bool m_isInitialized;
+
+    /// <summary>Whether the logo (and with it the progress bar) is on screen.</summary>
+    public bool IsLogoShown { get; private set; }
+
+    /// <summary>Whether <c>OnLoadMainSceneComplete</c> has been raised.</summary>
+    public bool IsComplete { get; private set; }
+
+    /// <summary>Where the pictures come from; the splash folder by default (tests give their own).</summary>
+    public Func<List<Sprite>>? PictureSource { get; set; }
+
+    private float ShowInterval => (m_globalConst ??= ApplicationAudio.Container()?.m_globalConst ?? new GlobalConst()).SPLASH_SHOW_INTERVAL;
+
+    private EventHolder? Bus => m_eventHolder ??= ApplicationAudio.Container()?.m_eventHolder;
+
+    [Inject]
+    public void Construct(EventHolder eventHolder, GlobalConst globalConst)
+    {
+        m_eventHolder = eventHolder;
+        m_globalConst = globalConst;
+    }
+
+    public override void Initialize()
+    {
+        if (m_isInitialized)
+        {
+            return;
+        }
+
+        m_isInitialized = true;
+        GameObject.SetActive(true);
+        StartRoutine(ChangeSplashImages());
+    }
+
+    public void SetPartsCount(int count)
+    {
+        m_isUpload = true;
+        m_partsCount = count;
+    }
+
+    public void UpdateWindowProgressBar()
+    {
+        m_usedParts++;
+        if (m_animator is not null)
+        {
+            StopRoutine(m_animator);
+        }
+
+        var target = m_partsCount > 0 ? (float)m_usedParts / m_partsCount : 1f;
+        m_animator = StartRoutine(ProgressStep(target));
+    }
+
+    protected override void OnDestroy()
+    {
+        Tweens.KillById(this);
+        if (ApplicationAudio.Container() is { m_eventHolder: { } bus } && !GameObject.World.IsQuitting)
+        {
+            bus.OnClosePanel(this);
+        }
+    }
+
+    private IEnumerator ChangeSplashImages()
+    {
+        m_splashSprites = PictureSource?.Invoke() ?? PanelPictures.SplashPictures();
+        Group.Alpha = 1f;
+        if (m_splashSprites.Count == 0)
+        {
+            StartRoutine(ShowQuornel());
+            yield break;
+        }
+
+        for (var i = 0; i < m_splashSprites.Count; i++)
+        {
+            var last = i == m_splashSprites.Count - 1;
+            Fade(1f, FadeDuration);
+            if (m_SplashImage is not null)
+            {
+                m_SplashImage.Sprite = m_splashSprites[i];
+            }
+
+            yield return new WaitForSeconds(ShowInterval);
+            var fadeOut = Fade(0f, FadeDuration);
+            if (last)
+            {
+                fadeOut.OnComplete(() => StartRoutine(ShowQuornel()));
+            }
+        }
+    }
+
+    private IEnumerator ShowQuornel()
+    {
+        if (m_SplashImage is not null)
+        {
+            m_SplashImage.Sprite = m_quornelLogo;
+        }
+
+        IsLogoShown = true;
+        Group.Alpha = 0f;
+        Fade(1f, LogoFadeDuration).OnComplete(() => m_progressBar?.SetActive(true));
+        yield return new WaitForSeconds(ShowInterval);
+        if (m_isUpload)
+        {
+            yield break;
+        }
+
+        var fill = m_splashProgress;
+        if (fill is null)
+        {
+            Complete();
+            yield break;
+        }
+
+        fill.TweenFill(1f, FillDuration).SetEase(Ease.InOutSine).SetId(this).OnComplete(Complete);
+    }
+
+    // Runs at the end of the frame: a step restarted by the next portion starts from the fill reached.
+    private IEnumerator ProgressStep(float target)
+    {
+        var start = m_progressBarCurrentValue;
+        var elapsed = 0f;
+        while (elapsed < m_animationTime)
+        {
+            m_progressBarCurrentValue = start + (Math.Clamp(elapsed / m_animationTime, 0f, 1f) * (target - start));
+            if (m_splashProgress is not null)
+            {
+                m_splashProgress.FillAmount = m_progressBarCurrentValue;
+            }
+
+            yield return WaitForEndOfFrame.Instance;
+            elapsed += Time.DeltaTime;
+        }
+
+        m_progressBarCurrentValue = target;
+        if (m_splashProgress is not null)
+        {
+            m_splashProgress.FillAmount = target;
+        }
+
+        m_animator = null;
+        if (MathF.Abs(target - 1f) < 0.001f)
+        {
+            Complete();
+        }
+    }
+
+    private void Complete()
+    {
+        IsComplete = true;
+        Bus?.OnLoadMainSceneComplete();
+    }
+
+    private CanvasGroup Group => m_canvasGroup ??= GetComponent<CanvasGroup>() ?? GameObject.AddComponent<CanvasGroup>();
+
+    private Tween Fade(float alpha, float duration) => Group.TweenFade(alpha, duration).SetEase(Ease.Linear).SetId(this);
 }

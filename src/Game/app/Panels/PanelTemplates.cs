@@ -1,0 +1,204 @@
+using System.Numerics;
+using Lanternmoor.Engine;
+
+namespace Lanternmoor.Game;
+
+/// <summary>
+/// The object templates of the full-screen panels, at the resource paths the game's constants name: the splash,
+/// the main menu (and its New Year variant), the loading screen, the two puzzle transition panels and the
+/// credits. Each reads top to bottom as the panel looks, back to front. Sizes are in the 1920 x 1080 reference
+/// pixels of the window manager's canvas.
+/// </summary>
+public static class PanelTemplates
+{
+    private static readonly GlobalConst s_paths = new();
+    private static readonly Color Cream = Color.FromHex("#FFF1D8");
+    private static readonly Color DarkInk = Color.FromHex("#4A2F3A");
+
+    /// <summary>Registers every panel template for every world.</summary>
+    public static void Register()
+    {
+        TemplateRegistry.RegisterShared(s_paths.UISplashScreenPath, BuildSplashScreen);
+        TemplateRegistry.RegisterShared(s_paths.UIMainMenyPath, () => BuildMainMenu("MainMenu"));
+        TemplateRegistry.RegisterShared(s_paths.UIMainMenyNYPath, () => BuildMainMenu("MainMenuNewYear"));
+        TemplateRegistry.RegisterShared(s_paths.UILoadingScreenPath, BuildLoadingScreen);
+        TemplateRegistry.RegisterShared(s_paths.UISPuzzleLoadingPath, BuildPuzzleLoadingPanel);
+        TemplateRegistry.RegisterShared(s_paths.UISMapFromPuzzleLoadingPath, BuildMapFromPuzzleLoadingPanel);
+        TemplateRegistry.RegisterShared(s_paths.UICreditsPath, BuildCredits);
+    }
+
+    public static GameObject BuildSplashScreen()
+    {
+        var root = UIBuilder.Element("SplashScreen").Anchor(AnchorPreset.Stretch).Group(0f);
+        var splash = root.GameObject.AddComponent<SplashScreen>();
+        splash.m_canvasGroup = root.GameObject.GetComponent<CanvasGroup>();
+
+        // The backdrop keeps its own opacity: the pictures fade over it, not over an empty screen.
+        root.Child("Backdrop", b => b.Stretch().Image(PanelPictures.Load(PanelPictures.SplashBackdrop), raycastTarget: true)
+            .Add(new CanvasGroup { IgnoreParentGroups = true })
+            .Child("Lights", l => l.Stretch().Add(new DriftingLights { Count = 14, Tint = new Color(1f, 0.97f, 0.85f, 0.8f) })));
+        root.Child("SplashImage", i => i.Anchor(AnchorPreset.Center).Size(1320, 743).Position(0, 60)
+            .Image(null, Color.White, raycastTarget: false).With<Image>(img => img.PreserveAspect = true).With<Image>(v => splash.m_SplashImage = v));
+        splash.m_quornelLogo = PanelPictures.Load(PanelPictures.SplashLogo);
+
+        root.Child("ProgressBar", bar =>
+        {
+            bar.Anchor(AnchorPreset.Center).Size(760, 110).Position(0, -380).Active(false);
+            bar.Child("Caption", c => c.Anchor(AnchorPreset.StretchTop).Size(0, 50).Position(0, 0)
+                .Text(LocalizedTerm.Get("Splash/loading"), 34, Cream, bold: true).With<Label>(l => l.FontMaterial = UISkin.TitleMaterial));
+            bar.Child("Groove", g => g.Anchor(AnchorPreset.Bottom).Size(720, 56).Position(0, 28)
+                .Image(UISkin.Picture("progress_bg"), Color.White, ImageType.Sliced, raycastTarget: false)
+                .Child("Fill", f => f.Stretch(10, 10, 10, 10).Image(UISkin.Picture("progress_fill_gold"), Color.White, raycastTarget: false)
+                    .Fill(FillMethod.Horizontal, 0f).With<Image>(v => splash.m_splashProgress = v)));
+            splash.m_progressBar = bar.GameObject;
+        });
+        return root.GameObject;
+    }
+
+    public static GameObject BuildMainMenu(string name)
+    {
+        var root = UIBuilder.Element(name).Anchor(AnchorPreset.Stretch);
+        var menu = root.GameObject.AddComponent<MainMenu>();
+        root.Child("Background", b => b.Stretch().Image(PanelPictures.Load(PanelPictures.MenuBackground), raycastTarget: true));
+        root.Child("Fireflies", l => l.Stretch().Add(new DriftingLights { Count = 22 }));
+        Lanterns(root);
+
+        root.Child("LogoTarget", t => t.Anchor(AnchorPreset.Center).Size(1100, 300).Position(0, 270).Do(b => menu.m_logoTarget = b.Rect));
+        root.Child("Logo", l => l.Anchor(AnchorPreset.Center).Size(1100, 300).Position(0, 40).Scale(0.6f)
+            .Image(PanelPictures.Load(PanelPictures.TitleLogo), Color.White, raycastTarget: false).With<Image>(v => menu.m_logo = v));
+        menu.m_logoRect = (RectTransform)menu.m_logo!.Transform;
+
+        root.Child("Tagline", t => t.Anchor(AnchorPreset.Center).Size(1200, 60).Position(0, 118)
+            .Text(LocalizedTerm.Get("MainMenu/tagline"), 38, Cream, bold: true).With<Label>(l => l.FontMaterial = UISkin.TitleMaterial)
+            .Add(new BobbingMotion { Height = 4f, Period = 3.6f, Breath = 0f }));
+        menu.m_extraElements.Add(root.Rect.Find("Tagline")!.GameObject);
+
+        root.Child("PlayButton", p => p.Anchor(AnchorPreset.Center).Size(520, 164).Position(0, -110).Scale(0.6f)
+            .Image(UISkin.ButtonPicture("btn_green"), new Color(1f, 1f, 1f, 0f), ImageType.Sliced)
+            .Button(menu.OnPlayButtonClick)
+            .Add(new SkinnedButton().Use("btn_green"))
+            .With<Image>(v => menu.m_playButton = v)
+            .Child("Label", x => x.Stretch(30, 24, 30, 30).Text(LocalizedTerm.Get("MainMenu/play"), 76, Color.White, bold: true)
+                .AutoSize(36, 76).With<Label>(lbl => lbl.FontMaterial = UISkin.ButtonMaterial("green"))));
+
+        root.Child("OptionsButton", o => o.Anchor(AnchorPreset.BottomRight).Size(150, 150).Position(-120, 120).Scale(0.6f)
+            .Image(UISkin.ButtonPicture("btn_settings"), new Color(1f, 1f, 1f, 0f))
+            .Button(menu.OnSettingButtonClick)
+            .Add(new SkinnedButton().Use("btn_settings"))
+            .With<Image>(v => menu.m_optionsButton = v));
+
+        root.Child("CreditsButton", c => c.Anchor(AnchorPreset.BottomLeft).Size(280, 96).Position(180, 100)
+            .Image(UISkin.ButtonPicture("btn_purple"), Color.White, ImageType.Sliced)
+            .Button(menu.OnCreditsButtonClick)
+            .Add(new SkinnedButton().Use("btn_purple"))
+            .Child("Label", x => x.Stretch(20, 14, 20, 20).Text(LocalizedTerm.Get("MainMenu/credits"), 40, Color.White, bold: true)
+                .AutoSize(22, 40).With<Label>(lbl => lbl.FontMaterial = UISkin.ButtonMaterial("purple"))));
+        menu.m_extraElements.Add(root.Rect.Find("CreditsButton")!.GameObject);
+
+        root.Child("AssetBundleLoading", holder =>
+        {
+            holder.Anchor(AnchorPreset.Center).Size(640, 150).Position(0, -110).Active(false);
+            holder.Child("Caption", c => c.Anchor(AnchorPreset.StretchTop).Size(0, 56).Position(0, 0)
+                .Text(LocalizedTerm.Get("MainMenu/downloading"), 38, Cream, bold: true).With<Label>(l => l.FontMaterial = UISkin.TitleMaterial));
+            holder.Child("Groove", g => g.Anchor(AnchorPreset.Bottom).Size(588, 70).Position(0, 35)
+                .Image(UISkin.Picture("progress_bg"), Color.White, ImageType.Sliced, raycastTarget: false)
+                .Child("Bar", bar => bar.Anchor(AnchorPreset.Left).Pivot(0f, 0.5f).Size(MainMenu.BUNDLE_START_LOADING_WIDHT, 48).Position(20, 0)
+                    .Image(UISkin.Picture("progress_fill_gold"), Color.White, ImageType.Sliced, raycastTarget: false))
+                .Child("Percent", t => t.Stretch().Text("0%", 36, Color.White, bold: true).With<Label>(l => l.FontMaterial = UISkin.TitleMaterial)
+                    .With<Label>(v => menu.m_progressText = v)));
+            menu.m_assetBundleLoadingHolder = holder.GameObject;
+        });
+        menu.m_bundleProgressRect = (RectTransform)root.Rect.Find("AssetBundleLoading/Groove/Bar")!;
+        return root.GameObject;
+    }
+
+    public static GameObject BuildLoadingScreen()
+    {
+        var root = UIBuilder.Element("LoadingScreen").Anchor(AnchorPreset.Stretch);
+        var screen = root.GameObject.AddComponent<LoadingScreen>();
+        root.Child("Background", b => b.Stretch().Image(PanelPictures.Load(PanelPictures.LoadingBackground), raycastTarget: true));
+        root.Child("Fireflies", l => l.Stretch().Add(new DriftingLights { Count = 12 }));
+        root.Child("Lantern", l => l.Anchor(AnchorPreset.Center).Size(150, 230).Position(0, 200)
+            .Image(PanelPictures.Load(PanelPictures.Lantern), Color.White, raycastTarget: false).Add(new BobbingMotion()));
+        root.Child("Title", t => t.Anchor(AnchorPreset.Center).Size(900, 90).Position(0, 30)
+            .Text(LocalizedTerm.Get("Loading/title"), 64, Cream, bold: true).With<Label>(l => l.FontMaterial = UISkin.TitleMaterial));
+
+        root.Child("TipPanel", p => p.Anchor(AnchorPreset.Center).Size(1180, 230).Position(0, -170)
+            .Image(UISkin.Picture(UISkin.Parchment), Color.White, ImageType.Sliced, raycastTarget: false)
+            .Child("Header", h => h.Anchor(AnchorPreset.StretchTop).Size(-80, 56).Position(0, -34)
+                .Text(LocalizedTerm.Get("Loading/tip_header"), 36, Color.FromHex("#B0532E"), bold: true))
+            .Child("Tip", t => t.Stretch(60, 30, 60, 70).Text(string.Empty, 36, DarkInk).AutoSize(22, 36)
+                .With<Label>(l => l.Wrap = true).With<Label>(v => screen.m_tips = v)));
+
+        root.Child("Groove", g => g.Anchor(AnchorPreset.Center).Size(LoadingScreen.PROGRESS_BAR_MAX_WIDTH + 40, 58).Position(0, -380)
+            .Image(UISkin.Picture("progress_bg"), Color.White, ImageType.Sliced, raycastTarget: false)
+            .Child("Bar", bar => bar.Anchor(AnchorPreset.Left).Pivot(0f, 0.5f).Size(0, 36).Position(20, 0)
+                .Image(UISkin.Picture("progress_fill_green"), Color.White, ImageType.Sliced, raycastTarget: false)));
+        screen.m_progressBarRect = (RectTransform)root.Rect.Find("Groove/Bar")!;
+        return root.GameObject;
+    }
+
+    public static GameObject BuildPuzzleLoadingPanel()
+    {
+        var root = UIBuilder.Element("PuzzleLoadingPanel").Anchor(AnchorPreset.Stretch);
+        var panel = root.GameObject.AddComponent<PuzzleLoadingPanel>();
+        panel.m_mainWindowRect = root.Rect;
+        var wood = Color.FromHex("#8A5A3B");
+        root.Child("DoorLeft", d => d.Anchor(AnchorPreset.StretchLeft).Pivot(0f, 0.5f).Size(960, 0)
+            .Image(UISkin.Picture(UISkin.Panel), wood, ImageType.Sliced));
+        root.Child("DoorRight", d => d.Anchor(AnchorPreset.StretchRight).Pivot(1f, 0.5f).Size(960, 0)
+            .Image(UISkin.Picture(UISkin.Panel), wood, ImageType.Sliced));
+        panel.m_doorLeft = (RectTransform)root.Rect.Find("DoorLeft")!;
+        panel.m_doorRight = (RectTransform)root.Rect.Find("DoorRight")!;
+        root.Child("Lock", l => l.Anchor(AnchorPreset.Center).Size(240, 240)
+            .Image(UISkin.Picture("lock"), Color.White, raycastTarget: false));
+        panel.m_lockAnimation = (RectTransform)root.Rect.Find("Lock")!;
+        return root.GameObject;
+    }
+
+    public static GameObject BuildMapFromPuzzleLoadingPanel()
+    {
+        var root = UIBuilder.Element("MapFromPuzzleLoadingPanel").Anchor(AnchorPreset.Stretch);
+        var panel = root.GameObject.AddComponent<MapFromPuzzleLoadingPanel>();
+        root.Child("Picture", p => p.Stretch().Image(PanelPictures.Load(PanelPictures.LoadingBackground), new Color(1f, 1f, 1f, 0f)).With<Image>(v => panel.m_image = v));
+        root.Child("Filter", f => f.Stretch().Image(null, new Color(1f, 1f, 1f, 0f), raycastTarget: false).With<Image>(v => panel.m_filter = v));
+        return root.GameObject;
+    }
+
+    public static GameObject BuildCredits()
+    {
+        var root = UIBuilder.Element("Credits").Anchor(AnchorPreset.Stretch).Image(null, UISkin.Shade);
+        var credits = root.GameObject.AddComponent<Credits>();
+        root.Child("Panel", p => p.Anchor(AnchorPreset.Center).Size(1000, 700)
+            .Image(UISkin.Picture(UISkin.Parchment), Color.White, ImageType.Sliced)
+            .Child("Badge", b => b.Anchor(AnchorPreset.Top).Size(200, 200).Position(0, -40)
+                .Image(PanelPictures.Load(PanelPictures.StudioBadge), Color.White, raycastTarget: false))
+            .Child("Title", t => t.Anchor(AnchorPreset.StretchTop).Size(-80, 70).Position(0, -270)
+                .Text(LocalizedTerm.Get("Credits/title"), 54, Color.FromHex("#B0532E"), bold: true))
+            .Child("Body", t => t.Stretch(70, 130, 70, 320).Text(LocalizedTerm.Get("Credits/body"), 34, DarkInk).AutoSize(20, 34)
+                .With<Label>(l => l.Wrap = true))
+            .Child("Close", c => c.Anchor(AnchorPreset.Bottom).Size(360, 110).Position(0, 80)
+                .Image(UISkin.ButtonPicture("btn_orange"), Color.White, ImageType.Sliced)
+                .Button(credits.OnButtonClose)
+                .Add(new SkinnedButton().Use("btn_orange"))
+                .Child("Label", x => x.Stretch(24, 16, 24, 22).Text(LocalizedTerm.Get("Credits/close"), 44, Color.White, bold: true)
+                    .With<Label>(lbl => lbl.FontMaterial = UISkin.ButtonMaterial("orange")))));
+        return root.GameObject;
+    }
+
+    private static void Lanterns(UIBuilder root)
+    {
+        foreach (var (x, length, phase, scale) in new[] { (-700f, 170f, 0f, 0.9f), (-420f, 90f, 1.7f, 0.7f), (430f, 120f, 2.9f, 0.75f), (720f, 200f, 0.8f, 1f) })
+        {
+            root.Child("Lantern", holder =>
+            {
+                holder.Anchor(AnchorPreset.Top).Pivot(0.5f, 1f).Size(150, length + 230).Position(x, 0).Scale(scale)
+                    .Add(new SwayingLantern { Phase = phase, Period = 3f + phase * 0.4f });
+                holder.Child("String", s => s.Anchor(AnchorPreset.Top).Pivot(0.5f, 1f).Size(4, length + 20).Position(0, 0)
+                    .Image(null, Color.FromHex("#2A1B33"), raycastTarget: false));
+                holder.Child("Lamp", l => l.Anchor(AnchorPreset.Top).Pivot(0.5f, 1f).Size(150, 230).Position(0, -length)
+                    .Image(PanelPictures.Load(PanelPictures.Lantern), Color.White, raycastTarget: false));
+            });
+        }
+    }
+}
