@@ -1,0 +1,140 @@
+using Lanternmoor.Engine;
+using Lanternmoor.Game.Tests.App.Tasks;
+
+namespace Lanternmoor.Game.Tests.App.Sequences;
+
+[Collection("World")]
+public sealed class SequenceFrameworkTests : IDisposable
+{
+    private readonly TaskQueueHost m_run = new();
+    private readonly EventHolder m_bus = new();
+    private readonly List<bool> m_blocker = new();
+
+    public SequenceFrameworkTests() => m_bus.OnSetRaycastBlockerActivityEvent += m_blocker.Add;
+
+    public void Dispose()
+    {
+        BaseSequenceHandler.StepReportSeconds = 30f;
+        m_run.Dispose();
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(4)]
+    [InlineData(10)]
+    public void A_series_of_n_instant_steps_takes_n_frames_and_ends_inactive(int n)
+    {
+        var steps = Enumerable.Range(0, n).Select(_ => new InstantStep()).ToArray();
+        var handler = Linked(steps);
+
+        handler.ActivateSequence();
+        Assert.True(handler.IsSequenceCanBeStarted());
+        Assert.False(handler.IsSequenceActive());
+        handler.RunSequence();
+        m_run.Step(n - 1);
+
+        Assert.Equal(SequenceStatus.Active, handler.SequenceStatus);
+        m_run.Step();
+        Assert.Equal(SequenceStatus.InActive, handler.SequenceStatus);
+        Assert.All(steps, s => Assert.Equal(1, s.Runs));
+        Assert.Equal(new[] { true, false }, m_blocker);
+    }
+
+    [Fact]
+    public void A_step_that_throws_ends_its_series_and_lowers_the_blocker()
+    {
+        var broken = new InstantStep { Throws = new InvalidOperationException("window template missing") };
+        var after = new InstantStep();
+        var handler = Linked(new InstantStep(), broken, after);
+
+        handler.RunSequence();
+        m_run.Step(5);
+
+        Assert.Equal(SequenceStatus.InActive, handler.SequenceStatus);
+        Assert.Equal(0, after.Runs);
+        Assert.Equal(new[] { true, false }, m_blocker);
+        Assert.False(handler.IsBlockerRaised);
+    }
+
+    [Fact]
+    public void A_step_that_never_releases_keeps_its_series_active_and_is_reported_once_in_the_log()
+    {
+        BaseSequenceHandler.StepReportSeconds = 2f;
+        var stuck = new InstantStep { Holds = true };
+        var handler = Linked(new InstantStep(), stuck);
+        var warnings = new List<string>();
+        void Capture(string message, string stack, LogType type)
+        {
+            if (type == LogType.Warning)
+            {
+                warnings.Add(message);
+            }
+        }
+
+        Log.MessageReceived += Capture;
+        try
+        {
+            handler.RunSequence();
+            m_run.Step(30);
+            Assert.Empty(warnings);
+            m_run.Host.StepSeconds(2f);
+            m_run.Host.StepSeconds(5f);
+        }
+        finally
+        {
+            Log.MessageReceived -= Capture;
+        }
+
+        Assert.Equal(SequenceStatus.Active, handler.SequenceStatus);
+        var report = Assert.Single(warnings);
+        Assert.Contains("InstantStep has not released", report, StringComparison.Ordinal);
+        Assert.False(m_run.Queue.IsBusy());
+
+        stuck.Finish();
+        Assert.Equal(SequenceStatus.InActive, handler.SequenceStatus);
+    }
+
+    [Fact]
+    public void One_handlers_restart_does_not_drop_the_next_step_of_another_handler()
+    {
+        var other = new InstantStep();
+        var otherHandler = Linked(new InstantStep(), other);
+        var restarting = Linked(new InstantStep(), new InstantStep());
+
+        otherHandler.RunSequence();
+        m_run.Step();
+        restarting.RunSequence();
+        m_run.Step(4);
+
+        Assert.Equal(1, other.Runs);
+        Assert.Equal(SequenceStatus.InActive, otherHandler.SequenceStatus);
+        Assert.Equal(SequenceStatus.InActive, restarting.SequenceStatus);
+    }
+
+    [Fact]
+    public void A_restart_drops_what_was_left_of_the_same_series()
+    {
+        var first = new InstantStep();
+        var second = new InstantStep { Holds = true };
+        var third = new InstantStep();
+        var handler = Linked(first, second, third);
+
+        handler.RunSequence();
+        m_run.Step(2);
+        handler.RunSequence();
+        m_run.Step(3);
+
+        Assert.Equal(2, first.Runs);
+        Assert.Equal(2, second.Runs);
+        Assert.Equal(0, third.Runs);
+        Assert.True(handler.IsSequenceActive());
+    }
+
+    private ChainHandler Linked(params ISequence[] steps)
+    {
+        var handler = new ChainHandler(m_run.Queue, m_bus, steps);
+        handler.InitializeSequence();
+        handler.RegisterSequences();
+        return handler;
+    }
+}
