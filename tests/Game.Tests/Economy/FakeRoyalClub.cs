@@ -1,0 +1,18 @@
+namespace Lanternmoor.Game.Tests.Economy;
+
+internal sealed class FakeRoyalClub : IRoyalClubController
+{
+    public bool IsSubscribed { get; set; }
+
+    public void Initialize()
+    {
+    }
+
+    public void UpdateSubscriptionStatus()
+    {
+    }
+
+    public bool IsOfferPurchasedOrSubscribed() => IsSubscribed;
+
+    public bool IsOfferSubscribed() => IsSubscribed;
+}
