@@ -1,0 +1,12 @@
+namespace Lanternmoor.Game;
+
+/// <summary>
+/// Which halved pictures, a picture's two halves next to each other a transformation level groups by outline: round, long and boxy. The level resources
+/// take the listed pictures in list order and leave every unlisted one as a decoy.
+/// </summary>
+public class TransformationHalvesTexturesModel
+{
+    public List<string> LongTextures = new();
+    public List<string> QudreTextures = new();
+    public List<string> CircleTextures = new();
+}
