@@ -1,8 +1,9 @@
-using Lanternmoor.Engine;
-
 namespace Lanternmoor.Game;
 
-/// <summary>The flying-reward effect over the map that the menu panel plays; draws nothing yet.</summary>
-public class AnimatedMapRewardsFX : Component
+/// <summary>Which reward flies to its counter on the map.</summary>
+public enum AnimatedMapRewardsFX
 {
+    BoostersFX = 0,
+    EnergyFX = 1,
+    CrystalFX = 2,
 }

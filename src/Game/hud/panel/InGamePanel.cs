@@ -4,19 +4,212 @@ using Lanternmoor.Engine;
 namespace Lanternmoor.Game;
 
 /// <summary>
-/// The HUD over the map, the star-building scene, the puzzles and every level; so far it shows and hides itself,
-/// and closing only hides it, so it stays in the window manager's panel pool across loading screens.
+/// The single HUD overlay over the map, the star-building scene, the puzzles and every level. It owns the HUD's
+/// view models and a state machine of fifteen states; the bus switches its exclusive state and scene changes
+/// re-select it. Closing only hides it, so it stays in the window manager's panel pool.
 /// </summary>
 public class InGamePanel : ObjectPanel
 {
-    public Vector3 PlayerPortraitPosition => Vector3.Zero;
+    public CommonMenuViewModel m_commonMenuViewModel = new();
+    public MapViewModel m_mapViewViewModel = new();
+    public StarBuildingViewModel m_starBuildingViewModel = new();
+    public PuzzleViewModel m_puzzleViewModel = new();
+    public CommonLevelViewModel m_commonLevelViewModel = new();
+    public BotModeViewModel m_botModeViewModel = new();
+    public WordsModeViewModel m_wordsModeViewModel = new();
+    public SiluetsModeViewModel m_siluetsModeViewModel = new();
+    public OddOneModeViewModel m_oddOneModeViewModel = new();
+    public CardSpotModeViewModel m_cardSpotModeViewModel = new();
+    public BagsEventViewModel m_bagsEventViewModel = new();
+    public FlowerEventViewModel m_flowersEventViewModel = new();
+    private InGamePanelStateMachine? m_inGamePanelStateMachine;
+    private CommonPanelMenuController? m_commonMenuController;
+    private CommonPanelLevelController? m_commonLevelController;
+    private HudContext? m_context;
+    private bool m_eventsBound;
 
-    public Vector3 BotPortraitPosition => Vector3.Zero;
+    /// <summary>What the states read of the game; the application's services unless a test gives its own before <see cref="Initialize"/>.</summary>
+    public HudContext? Context
+    {
+        get => m_context;
+        set => m_context = value;
+    }
 
-    public Vector3 MatchCounterPosition => Vector3.Zero;
+    public InGamePanelStateMachine? StateMachine => m_inGamePanelStateMachine;
 
-    /// <summary>The level's skip button; none yet.</summary>
-    public Transform? SkipButtonTransform => null;
+    public CommonPanelMenuController? CommonMenuController => m_commonMenuController;
+
+    public CommonPanelLevelController? CommonLevelController => m_commonLevelController;
+
+    public Vector3 PlayerPortraitPosition => m_botModeViewModel.m_playerPortrait?.Position ?? Vector3.Zero;
+
+    public Vector3 BotPortraitPosition => m_botModeViewModel.m_botPortrait?.Position ?? Vector3.Zero;
+
+    public Vector3 MatchCounterPosition => m_commonLevelViewModel.m_currentMatchesCount?.Transform.Position ?? Vector3.Zero;
+
+    public Transform? SkipButtonTransform => m_cardSpotModeViewModel.m_buttonSkipCard?.Transform;
+
+    public override void Initialize()
+    {
+        if (m_inGamePanelStateMachine is not null)
+        {
+            return;
+        }
+
+        base.Initialize();
+        m_context ??= HudContext.FromApplication();
+        RegisterStateMachine(m_context);
+        InitEvents(m_context.Events);
+        DeactivateAllMainPanels();
+        m_commonMenuController!.Enter();
+        m_inGamePanelStateMachine!.Enter<MapPanelController>();
+    }
+
+    public override void Show()
+    {
+        base.Show();
+        if (m_context?.CurrentScene() == SceneLoaded.Map)
+        {
+            m_context.Events.OnMapActive();
+        }
+    }
 
     public override void Close() => GameObject.SetActive(false);
+
+    public void SkipPuzzleButtonAction() => m_context?.Events.OnSkipPuzzleButtonAction();
+
+    protected override void OnApplicationFocus(bool hasFocus)
+    {
+        if (hasFocus && m_context is not null && GameObject.ActiveInHierarchy)
+        {
+            m_context.Events.OnEnergyValueChanged();
+            m_context.Events.OnMapActive();
+        }
+    }
+
+    protected override void OnDestroy()
+    {
+        if (m_context is not null && m_eventsBound && ApplicationContainer.InGame())
+        {
+            DisposeEvents(m_context.Events);
+        }
+
+        m_inGamePanelStateMachine?.DisposeAllStates();
+    }
+
+    private void RegisterStateMachine(HudContext context)
+    {
+        var machine = new InGamePanelStateMachine();
+        m_inGamePanelStateMachine = machine;
+        var tutorial = Add(machine, new GamePanelTutorialController(context));
+        m_commonMenuController = Add(machine, new CommonPanelMenuController(m_commonMenuViewModel, m_mapViewViewModel, context) { RoutineHost = this });
+        m_commonLevelController = Add(machine, new CommonPanelLevelController(m_commonLevelViewModel, m_commonMenuViewModel, machine, context));
+        Add(machine, new MapPanelController(m_mapViewViewModel, m_commonMenuViewModel, tutorial, machine, context));
+        Add(machine, new CrownCollectPanelController(m_mapViewViewModel.m_crownCollectViewModel));
+        Add(machine, new StarBuildingPanelController(m_starBuildingViewModel, m_commonMenuViewModel, tutorial, machine, context));
+        Add(machine, new PuzzlePanelController(m_puzzleViewModel, m_mapViewViewModel, m_commonMenuViewModel, tutorial, machine, context));
+        Add(machine, new BotPanelController(m_botModeViewModel));
+        Add(machine, new CardSpotLevelPanelController(m_cardSpotModeViewModel));
+        Add(machine, new OddOneLevelPanelController(m_oddOneModeViewModel));
+        Add(machine, new SiluetsLevelPanelController(m_siluetsModeViewModel));
+        Add(machine, new WordsPanelController(m_wordsModeViewModel));
+        Add(machine, new BagsEventPanelController(m_bagsEventViewModel));
+        Add(machine, new FlowerEventPanelController(m_flowersEventViewModel));
+        Add(machine, new WildCardAnimationController(m_commonLevelViewModel.m_wildCardAnimationModel));
+    }
+
+    private static T Add<T>(InGamePanelStateMachine machine, T state)
+        where T : InGamePanelState
+    {
+        machine.RegisterNewState(state);
+        machine.InitializeState(state);
+        return state;
+    }
+
+    private void InitEvents(EventHolder e)
+    {
+        e.OnSwitchInGamePanelStateEvent += SwitchInGamePanelState;
+        e.OnCreateInGamePanelNewObjectEvent += OnCreateFromPrefab;
+        e.OnCreateInGamePanelNewObjectNoParentEvent += OnCreateFromPrefabNoParent;
+        e.OnDestroyInGamePanelObjectEvent += OnDestroyObject;
+        e.OnChapterSwitchAnimationFinishEvent += OnChapterSwitchAnimationFinish;
+        e.OnSwitchInGameViewSceneEvent += SwitchViewState;
+        m_eventsBound = true;
+    }
+
+    private void DisposeEvents(EventHolder e)
+    {
+        e.OnSwitchInGamePanelStateEvent -= SwitchInGamePanelState;
+        e.OnCreateInGamePanelNewObjectEvent -= OnCreateFromPrefab;
+        e.OnCreateInGamePanelNewObjectNoParentEvent -= OnCreateFromPrefabNoParent;
+        e.OnDestroyInGamePanelObjectEvent -= OnDestroyObject;
+        e.OnChapterSwitchAnimationFinishEvent -= OnChapterSwitchAnimationFinish;
+        e.OnSwitchInGameViewSceneEvent -= SwitchViewState;
+        m_eventsBound = false;
+    }
+
+    private void DeactivateAllMainPanels()
+    {
+        var vm = m_commonMenuViewModel;
+        HudControls.Show(vm.m_commonPanel, false);
+        HudControls.Show(vm.m_gamePanel, false);
+        HudControls.Show(vm.m_mapPanel, false);
+        HudControls.Show(vm.m_puzzlePanel, false);
+        HudControls.Show(vm.m_starBuildingPanel, false);
+    }
+
+    private void SwitchInGamePanelState(InGamePanelStateType stateType)
+    {
+        var machine = m_inGamePanelStateMachine!;
+        switch (stateType)
+        {
+            case InGamePanelStateType.MapPanelState:
+                machine.Enter<MapPanelController>();
+                break;
+            case InGamePanelStateType.StarBuildingPanelState:
+                machine.Enter<StarBuildingPanelController>();
+                break;
+            case InGamePanelStateType.PuzzlePanelState:
+                machine.Enter<PuzzlePanelController>();
+                break;
+            case InGamePanelStateType.LevelPanelState:
+                machine.Enter<CommonPanelLevelController>();
+                break;
+        }
+    }
+
+    private void SwitchViewState()
+    {
+        var machine = m_inGamePanelStateMachine!;
+        switch (m_context!.CurrentScene())
+        {
+            case SceneLoaded.Map:
+                machine.Enter<MapPanelController>();
+                break;
+            case SceneLoaded.Pazle:
+                machine.Enter<PuzzlePanelController>();
+                break;
+            case SceneLoaded.StarBuilding:
+                machine.Enter<StarBuildingPanelController>();
+                break;
+        }
+    }
+
+    private void OnChapterSwitchAnimationFinish() => SwitchViewState();
+
+    /// <summary>Effects are made from templates registered under their object's name, placed under the given parent.</summary>
+    private GameObject? OnCreateFromPrefab(GameObject template, Vector3 position, Quaternion rotation, Transform parent)
+    {
+        var made = GameObject.World.Templates.Instantiate(template.Name, parent);
+        if (made is not null)
+        {
+            made.Transform.Position = position;
+        }
+
+        return made;
+    }
+
+    private GameObject? OnCreateFromPrefabNoParent(GameObject template) => GameObject.World.Templates.Instantiate(template.Name);
+
+    private void OnDestroyObject(GameObject objectToDestroy) => Destroy(objectToDestroy);
 }

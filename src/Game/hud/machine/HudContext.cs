@@ -1,0 +1,80 @@
+using Lanternmoor.Engine;
+
+namespace Lanternmoor.Game;
+
+/// <summary>
+/// What the HUD states read of the rest of the game, gathered in one place: the application container's
+/// services in a run, plain values in a test. Every member is optional except the bus and the constants.
+/// </summary>
+public sealed class HudContext
+{
+    public HudContext(EventHolder events, GlobalConst constants)
+    {
+        Events = events;
+        Constants = constants;
+    }
+
+    public EventHolder Events { get; }
+
+    public GlobalConst Constants { get; }
+
+    public SessionDataContainer Session { get; set; } = new();
+
+    public Func<string, int, int> GetInt { get; set; } = static (_, d) => d;
+
+    public Action<string, int> SetInt { get; set; } = static (_, _) => { };
+
+    public Func<string, bool> HasKey { get; set; } = static _ => false;
+
+    public Func<int> LevelCountComplete { get; set; } = static () => 0;
+
+    public Func<int> StarCount { get; set; } = static () => 0;
+
+    public Func<int> CurrentPuzzleIndex { get; set; } = static () => 0;
+
+    public Func<int> CrystalCount { get; set; } = static () => 0;
+
+    public Func<SceneLoaded> CurrentScene { get; set; } = static () => SceneLoaded.None;
+
+    public Func<bool> IsTutorialActive { get; set; } = static () => false;
+
+    public Func<string?> CurrentTutorialName { get; set; } = static () => null;
+
+    /// <summary>message, header, yes, no, yes label, no label.</summary>
+    public Action<string, string, Action?, Action?, string, string> ShowYesNoDialog { get; set; } = static (_, _, _, _, _, _) => { };
+
+    public Action<string> PlaySound { get; set; } = static _ => { };
+
+    public Func<string, string> Translate { get; set; } = static term => term;
+
+    public EnergyUpdateCountHandler? EnergyHandler { get; set; }
+
+    /// <summary>The live services of the running application.</summary>
+    public static HudContext FromApplication()
+    {
+        var app = ApplicationContainer.Instance ?? throw new InvalidOperationException("[InGamePanel] The application container is gone.");
+        var context = new HudContext(app.EventHolder, app.GlobalConst);
+        var data = app.DataBaseHolder;
+        if (data is not null)
+        {
+            var state = data.m_gameState;
+            context.Session = data.SessionData;
+            context.GetInt = state.GetStateIntValue;
+            context.SetInt = state.SetState;
+            context.HasKey = state.HasKey;
+            context.LevelCountComplete = data.m_levelDataController.GetLevelCountComplete;
+            context.StarCount = data.m_levelDataController.GetStarCount;
+            context.CurrentPuzzleIndex = data.m_levelDataController.GetCurrentPuzzleIndex;
+            context.CrystalCount = () => data.m_profilesContainer.m_currentProfile?.CristalCount ?? 0;
+        }
+
+        context.CurrentScene = () => ApplicationContainer.Instance?.m_applicationController?.m_currentScene ?? SceneLoaded.None;
+        context.IsTutorialActive = () => ApplicationContainer.Instance?.m_tutorialController is { m_isActiveTutorial: true };
+        context.ShowYesNoDialog = (message, header, yes, no, yesLabel, noLabel) =>
+            ApplicationContainer.Instance?.UIController?.ShowYesNoDialog(message, header, yes!, no!, yesLabel, noLabel);
+        context.PlaySound = name => ApplicationContainer.Instance?.AudioController?.PlaySound(name);
+        context.Translate = term => Lanternmoor.Engine.Localization.LocalizationService.For(World.Current).GetTranslation(term);
+        context.EnergyHandler = app.m_energyUpdateCountHandler;
+        return context;
+    }
+}

@@ -1,0 +1,366 @@
+using System.Globalization;
+
+namespace Lanternmoor.Game;
+
+/// <summary>
+/// The HUD while the chapter map is on screen: counters, chapter arrows, tasks, star-building, puzzle and season
+/// buttons. Its chapter arrows also serve over the puzzle scene, where they lead back to the map around the puzzle.
+/// </summary>
+public class MapPanelController : InGamePanelState
+{
+    public const string END_TIME_TEXT = "--:--";
+
+    private readonly MapViewModel m_mapViewModel;
+    private readonly CommonMenuViewModel m_commonViewModel;
+    private readonly GamePanelTutorialController m_tutorialController;
+    private readonly InGamePanelStateMachine m_inGamePanelStateMachine;
+    private readonly HudContext m_context;
+    private readonly EventHolder m_eventHolder;
+    private bool m_chapterSwichInProgress;
+
+    public MapPanelController(MapViewModel mapViewModel, CommonMenuViewModel commonViewModel, GamePanelTutorialController tutorialController, InGamePanelStateMachine machine, HudContext context)
+    {
+        m_mapViewModel = mapViewModel;
+        m_commonViewModel = commonViewModel;
+        m_tutorialController = tutorialController;
+        m_inGamePanelStateMachine = machine;
+        m_context = context;
+        m_eventHolder = context.Events;
+    }
+
+    public bool IsChapterSwitchInProgress => m_chapterSwichInProgress;
+
+    private string m_clickButtonSound => Constants.BUTTON_CLICK;
+
+    private bool m_isTutorialActive => m_tutorialController.m_isActiveTutorial;
+
+    private string? m_currentTutorialName => m_tutorialController.CurrentTutorialName;
+
+    private GlobalConst Constants => m_context.Constants;
+
+    private SessionDataContainer Session => m_context.Session;
+
+    public override void Initialize()
+    {
+        var e = m_eventHolder;
+        e.OnMapActiveEvent += UpdateMapView;
+        e.OnActivateDoorOnMapEvent += ActiveDoorOnMap;
+        e.OnMapLeftButtonTapEvent += OnMapLeftButtonClick;
+        e.OnMapRightButtonTapEvent += OnMapRightButtonClick;
+        e.UpdateStarCountEvent += UpdateStarCount;
+        e.OnChapterSwitchAnimationFinishEvent += OnChapterSwitchAnimationFinish;
+        e.OnLoadSBSceneFromMapEvent += CallStarbuildingLoading;
+        e.OnSetCurrentCHapterNumberEvent += SetCurrentChapterNumber;
+        e.OnReloadIngamePanelEvent += ReloadPanel;
+        e.OnInventoryCounterChangedEvent += UpdateCrystalCount;
+        var vm = m_mapViewModel;
+        HudControls.Bind(vm.m_mapTasksButton, OnTasksFromMapButtonClick);
+        HudControls.Bind(vm.m_mapTasksButton, OnClickButtonSound);
+        HudControls.Bind(vm.m_mapStarBuildingButton, OnStarBuildingButtonClick);
+        HudControls.Bind(vm.m_mapPuzzleButton, OnPuzzleButtonClick);
+        HudControls.Bind(vm.m_seasonBtn, OnSeasonBtnClick);
+        HudControls.Bind(vm.m_leftMapButton, OnMapLeftButtonClick);
+        HudControls.Bind(vm.m_rightMapButton, OnMapRightButtonClick);
+    }
+
+    public override void Dispose()
+    {
+        var e = m_eventHolder;
+        e.OnMapActiveEvent -= UpdateMapView;
+        e.OnActivateDoorOnMapEvent -= ActiveDoorOnMap;
+        e.OnMapLeftButtonTapEvent -= OnMapLeftButtonClick;
+        e.OnMapRightButtonTapEvent -= OnMapRightButtonClick;
+        e.UpdateStarCountEvent -= UpdateStarCount;
+        e.OnChapterSwitchAnimationFinishEvent -= OnChapterSwitchAnimationFinish;
+        e.OnLoadSBSceneFromMapEvent -= CallStarbuildingLoading;
+        e.OnSetCurrentCHapterNumberEvent -= SetCurrentChapterNumber;
+        e.OnReloadIngamePanelEvent -= ReloadPanel;
+        e.OnInventoryCounterChangedEvent -= UpdateCrystalCount;
+        var vm = m_mapViewModel;
+        HudControls.Unbind(vm.m_mapTasksButton, OnTasksFromMapButtonClick);
+        HudControls.Unbind(vm.m_mapTasksButton, OnClickButtonSound);
+        HudControls.Unbind(vm.m_mapStarBuildingButton, OnStarBuildingButtonClick);
+        HudControls.Unbind(vm.m_mapPuzzleButton, OnPuzzleButtonClick);
+        HudControls.Unbind(vm.m_seasonBtn, OnSeasonBtnClick);
+        HudControls.Unbind(vm.m_leftMapButton, OnMapLeftButtonClick);
+        HudControls.Unbind(vm.m_rightMapButton, OnMapRightButtonClick);
+    }
+
+    public override void Enter() => OpenMapPanelView();
+
+    public override void Exit() => CloseMapPanelView();
+
+    public void UpdateMapView()
+    {
+        UpdateStarCount();
+        UpdateCrystalCount();
+    }
+
+    /// <summary>The previous-chapter button or the swipe to the left.</summary>
+    public void OnMapLeftButtonClick()
+    {
+        if (m_chapterSwichInProgress || !HudControls.IsShownAndEnabled(m_mapViewModel.m_leftMapButton))
+        {
+            return;
+        }
+
+        if (m_isTutorialActive)
+        {
+            SetStep(27);
+            SetStep(28);
+            if (!m_context.HasKey(StepKey(26)))
+            {
+                SetStep(26);
+                m_eventHolder.RestoreTutorialHighlitedUIObjects();
+            }
+
+            m_eventHolder.OnCloseStepTutorial();
+            m_eventHolder.TutorialTriggered(TutorialTriggerType.Complete, Constants.TUTORIAL_KEY_GOTO_NEXT_CHAPTER, 0);
+        }
+
+        var p = m_context.CurrentPuzzleIndex();
+        if (m_context.CurrentScene() != SceneLoaded.Map)
+        {
+            if (m_isTutorialActive && m_currentTutorialName == Constants.TUTORIAL_KEY_WAITFORCOMPLETEPUZZLE)
+            {
+                AskLeavePuzzle(previous: true);
+                return;
+            }
+
+            LoadMapFromPuzzle(-1);
+            return;
+        }
+
+        if (Session.CurrentMapChapter == p + 2)
+        {
+            LoadPuzzleFromMap(-1);
+            return;
+        }
+
+        m_chapterSwichInProgress = true;
+        m_eventHolder.OnNextChapter(-1, false);
+        UpdateMapView();
+    }
+
+    /// <summary>The next-chapter button or the swipe to the right.</summary>
+    public void OnMapRightButtonClick()
+    {
+        if (m_chapterSwichInProgress || !HudControls.IsShownAndEnabled(m_mapViewModel.m_rightMapButton))
+        {
+            return;
+        }
+
+        // The first press closes the "go to the next chapter" hint step; with no tutorial running there is no
+        // step to close, so nothing is written then and the hint still comes when its tutorial does.
+        if (m_isTutorialActive && m_context.GetInt(StepKey(1), 0) != 1)
+        {
+            m_eventHolder.OnCloseStepTutorial();
+            SetStep(1);
+            m_eventHolder.RestoreTutorialHighlitedUIObjects();
+        }
+
+        var p = m_context.CurrentPuzzleIndex();
+        if (m_context.CurrentScene() != SceneLoaded.Map)
+        {
+            if (m_isTutorialActive && m_currentTutorialName == Constants.TUTORIAL_KEY_WAITFORCOMPLETEPUZZLE)
+            {
+                AskLeavePuzzle(previous: false);
+                return;
+            }
+
+            LoadMapFromPuzzle(+1);
+            return;
+        }
+
+        if (Session.CurrentMapChapter == p)
+        {
+            LoadPuzzleFromMap(+1);
+            return;
+        }
+
+        m_chapterSwichInProgress = true;
+        m_eventHolder.OnNextChapter(+1, false);
+    }
+
+    public void ActiveDoorOnMap(int chapter)
+    {
+        if (!Constants.CHAPTER_MIN_MAX.TryGetValue(Session.CurrentSeason, out var bounds))
+        {
+            return;
+        }
+
+        HudControls.Show(m_mapViewModel.m_leftMapButton, bounds.First < chapter);
+        HudControls.Show(m_mapViewModel.m_rightMapButton, chapter < bounds.Last);
+    }
+
+    public void CallStarbuildingLoading(bool openSBWindow)
+    {
+        m_eventHolder.OnCloseStepTutorial();
+        m_eventHolder.OnUnloadMap();
+        m_eventHolder.OnUnloadPuzzle();
+        m_eventHolder.OnStarBuildingOpen(true);
+        m_commonViewModel.m_openSBWindowAfterLoading = openSBWindow;
+        m_inGamePanelStateMachine.Enter<StarBuildingPanelController>();
+    }
+
+    private void OpenMapPanelView()
+    {
+        var vm = m_mapViewModel;
+        var menu = m_commonViewModel;
+        HudControls.Show(menu.m_commonPanel, true);
+        HudControls.Show(menu.m_buttonMenu, true);
+        HudControls.Show(menu.m_starsCountButton, true);
+        HudControls.Show(menu.m_mapPanel, true);
+        HudControls.Show(vm.m_topLeftPanel, true);
+        HudControls.Show(vm.m_currentChapterObject, true);
+        UpdateMapView();
+        if (m_context.HasKey(Constants.ACTIVE_SEASON))
+        {
+            HudControls.Show(vm.m_seasonBtn, true);
+            RefreshSeasonBtn();
+        }
+        else
+        {
+            HudControls.Show(vm.m_mapTasksButton, true);
+            HudControls.Show(vm.m_seasonBtn, false);
+        }
+
+        var completed = m_context.LevelCountComplete() > 0;
+        HudControls.Show(vm.m_mapStarBuildingButton, completed);
+        HudControls.Interactable(vm.m_mapStarBuildingButton, completed);
+        HudControls.Show(vm.m_mapTasksButton, completed);
+        HudControls.Interactable(vm.m_mapTasksButton, completed);
+        InitializePuzzleButton();
+        m_inGamePanelStateMachine.EnterMultiple<CrownCollectPanelController>();
+        m_eventHolder.OnResetSpecialOfferMapButton();
+    }
+
+    private void CloseMapPanelView()
+    {
+        var menu = m_commonViewModel;
+        HudControls.Show(menu.m_commonPanel, false);
+        HudControls.Show(menu.m_mapPanel, false);
+        HudControls.Show(m_mapViewModel.m_topLeftPanel, false);
+        HudControls.Show(m_mapViewModel.m_currentChapterObject, false);
+        HudControls.Show(menu.m_starsCountButton, false);
+        m_inGamePanelStateMachine.ExitMultiple();
+    }
+
+    private void InitializePuzzleButton()
+    {
+        var p = m_context.CurrentPuzzleIndex();
+        var shown = m_context.GetInt(StepKey(17), 0) == 1 && p is not (11 or 23 or 35);
+        var button = m_mapViewModel.m_mapPuzzleButton;
+        HudControls.Show(button, shown);
+        if (shown && button is not null)
+        {
+            button.Transform.SetAsLastSibling();
+        }
+    }
+
+    private void LoadPuzzleFromMap(int step)
+    {
+        m_chapterSwichInProgress = true;
+        m_tutorialController.MapPuzzleButtonClick();
+        m_eventHolder.OnPuzzleButtonClick(step);
+        m_eventHolder.OnUnloadMap();
+    }
+
+    private void LoadMapFromPuzzle(int step)
+    {
+        var chapter = m_context.CurrentPuzzleIndex() + 1 + step;
+        m_chapterSwichInProgress = true;
+        Session.LoadFromPazzle = true;
+        Session.CurrentMapChapter = chapter;
+        m_eventHolder.OnExitToMap(true, chapter, true);
+    }
+
+    private void AskLeavePuzzle(bool previous)
+    {
+        void Leave()
+        {
+            m_eventHolder.TutorialTriggered(TutorialTriggerType.Skip, Constants.TUTORIAL_KEY_WAITFORCOMPLETEPUZZLE, 0);
+            if (previous)
+            {
+                LoadMapFromPuzzle(-1);
+                UpdateMapView();
+            }
+            else
+            {
+                LoadMapFromPuzzle(+1);
+            }
+        }
+
+        var t = m_context.Translate;
+        m_context.ShowYesNoDialog(t("Tutorial/puzzleOutQuestion"), t("common/leaving_header"), null, Leave, t("common/stay_button"), t("common/leave_button"));
+    }
+
+    private void OnPuzzleButtonClick()
+    {
+        var p = m_context.CurrentPuzzleIndex();
+        if (Session.CurrentMapChapter == p)
+        {
+            LoadPuzzleFromMap(+1);
+        }
+        else if (Session.CurrentMapChapter == p + 2)
+        {
+            LoadPuzzleFromMap(-1);
+        }
+        else
+        {
+            m_eventHolder.OnPuzzleButtonClick(0);
+            m_eventHolder.OnUnloadMap();
+            m_inGamePanelStateMachine.Enter<PuzzlePanelController>();
+        }
+    }
+
+    private void OnStarBuildingButtonClick()
+    {
+        if (m_chapterSwichInProgress)
+        {
+            return;
+        }
+
+        m_context.PlaySound("starbuild/EnterMap EnterStarbuild");
+        m_tutorialController.SbButtonTutorialClick();
+        CallStarbuildingLoading(false);
+    }
+
+    private void OnTasksFromMapButtonClick()
+    {
+        m_tutorialController.MapTasksButtonClick();
+        m_eventHolder.ShowMainTasksWindow(true);
+    }
+
+    private void OnClickButtonSound() => m_context.PlaySound(m_clickButtonSound);
+
+    private void OnSeasonBtnClick()
+    {
+        m_tutorialController.MapSeasonButtonClick();
+        m_eventHolder.OnShowSisonWindow(null!, RefreshSeasonBtn);
+    }
+
+    private void RefreshSeasonBtn() =>
+        HudControls.SetText(m_mapViewModel.m_seasonNumberText, Session.CurrentSeason.ToString(CultureInfo.InvariantCulture));
+
+    private void OnChapterSwitchAnimationFinish()
+    {
+        m_chapterSwichInProgress = false;
+        m_eventHolder.IngamePanelElementsMove(false);
+    }
+
+    private void SetCurrentChapterNumber(int chapter) =>
+        HudControls.SetText(m_commonViewModel.m_currentChapterText, (chapter + 1).ToString(CultureInfo.InvariantCulture));
+
+    private void ReloadPanel() => HudControls.Interactable(m_mapViewModel.m_mapStarBuildingButton, true);
+
+    private void UpdateStarCount() =>
+        HudControls.SetText(m_commonViewModel.m_starCountText, m_context.StarCount().ToString(CultureInfo.InvariantCulture));
+
+    private void UpdateCrystalCount() =>
+        HudControls.SetText(m_commonViewModel.m_crystalCount, m_context.CrystalCount().ToString(CultureInfo.InvariantCulture));
+
+    private string StepKey(int step) => Constants.TUTORIAL_STEP_NUMBER + step.ToString(CultureInfo.InvariantCulture);
+
+    private void SetStep(int step) => m_context.SetInt(StepKey(step), 1);
+}

@@ -1,0 +1,123 @@
+using System.Globalization;
+using Lanternmoor.Engine;
+
+namespace Lanternmoor.Game;
+
+/// <summary>
+/// The HUD over the chapter-puzzle scene: the pieces counter, the chapter plate and arrows (whose presses the map
+/// state handles), and the way to the star-building scene.
+/// </summary>
+public class PuzzlePanelController : InGamePanelState
+{
+    private readonly PuzzleViewModel m_puzzleViewModel;
+    private readonly MapViewModel m_mapViewModel;
+    private readonly CommonMenuViewModel m_commonMenuViewModel;
+    private readonly GamePanelTutorialController m_panelTutorialController;
+    private readonly InGamePanelStateMachine m_inGamePanelStateMachine;
+    private readonly HudContext m_context;
+
+    public PuzzlePanelController(PuzzleViewModel puzzleViewModel, MapViewModel mapViewModel, CommonMenuViewModel commonMenuViewModel, GamePanelTutorialController tutorialController, InGamePanelStateMachine machine, HudContext context)
+    {
+        m_puzzleViewModel = puzzleViewModel;
+        m_mapViewModel = mapViewModel;
+        m_commonMenuViewModel = commonMenuViewModel;
+        m_panelTutorialController = tutorialController;
+        m_inGamePanelStateMachine = machine;
+        m_context = context;
+    }
+
+    /// <summary>Pieces collected for the current puzzle.</summary>
+    public Func<int> PuzzlesCollectedCount { get; set; } = static () => 0;
+
+    /// <summary>The chapter index of the current season from the level progress.</summary>
+    public Func<int> CurrentMapIndex { get; set; } = static () => 0;
+
+    /// <summary>The running tutorial's step index, -1 when none.</summary>
+    public Func<int> CurrentTutorialStepIndex { get; set; } = static () => -1;
+
+    private EventHolder Events => m_context.Events;
+
+    public override void Initialize()
+    {
+        Events.OnPuzzleButtonCoreLoopClickEvent += OnPuzzleCounterClick;
+        Events.OnPuzzleActiveEvent += OpenPuzzlePanelView;
+        Events.OnDiasablePuzzlePanelEvent += ClosePuzzlePanelView;
+        HudControls.Bind(m_puzzleViewModel.m_puzzleCounterButton, OnPuzzleCounterClick);
+        HudControls.Bind(m_puzzleViewModel.m_puzzleStarBuildingButton, OnStarBuildingButtonClick);
+    }
+
+    public override void Dispose()
+    {
+        Events.OnPuzzleButtonCoreLoopClickEvent -= OnPuzzleCounterClick;
+        Events.OnPuzzleActiveEvent -= OpenPuzzlePanelView;
+        Events.OnDiasablePuzzlePanelEvent -= ClosePuzzlePanelView;
+        HudControls.Unbind(m_puzzleViewModel.m_puzzleCounterButton, OnPuzzleCounterClick);
+        HudControls.Unbind(m_puzzleViewModel.m_puzzleStarBuildingButton, OnStarBuildingButtonClick);
+    }
+
+    public override void Enter() => OpenPuzzlePanelView(true);
+
+    public override void Exit() => ClosePuzzlePanelView();
+
+    public void OpenPuzzlePanelView(bool isShowCounter)
+    {
+        var menu = m_commonMenuViewModel;
+        var vm = m_puzzleViewModel;
+        HudControls.Show(menu.m_puzzlePanel, true);
+        HudControls.Show(menu.m_commonPanel, true);
+        HudControls.Show(menu.m_buttonMenu, true);
+        HudControls.Show(m_mapViewModel.m_currentChapterObject, true);
+        HudControls.Show(vm.m_pazzleCounter, isShowCounter);
+        var c = m_context.LevelCountComplete();
+        var tutorialAtStep25 = m_panelTutorialController.m_isActiveTutorial && CurrentTutorialStepIndex() == 25;
+        HudControls.Show(vm.m_puzzleStarBuildingButton, c > 0);
+        HudControls.Interactable(vm.m_puzzleStarBuildingButton, c > 0 && !tutorialAtStep25);
+        var p = m_context.CurrentPuzzleIndex();
+        if (m_context.Constants.CHAPTER_MIN_MAX.TryGetValue(m_context.Session.CurrentSeason, out var bounds))
+        {
+            HudControls.Show(m_mapViewModel.m_leftMapButton, p >= bounds.First);
+            Log.Info("Index = " + p + " LastChapter = " + bounds.Last);
+            HudControls.Show(m_mapViewModel.m_rightMapButton, p < bounds.Last);
+        }
+
+        HudControls.SetText(vm.m_puzzleText, string.Format(CultureInfo.InvariantCulture, "{0}/11", PuzzlesCollectedCount()));
+    }
+
+    public void ClosePuzzlePanelView()
+    {
+        var menu = m_commonMenuViewModel;
+        HudControls.Show(menu.m_puzzlePanel, false);
+        HudControls.Show(menu.m_commonPanel, false);
+        HudControls.Show(menu.m_buttonMenu, false);
+        HudControls.Show(m_mapViewModel.m_currentChapterObject, false);
+        HudControls.Show(m_puzzleViewModel.m_pazzleCounter, false);
+    }
+
+    private void OnPuzzleCounterClick()
+    {
+        if (m_panelTutorialController.m_isActiveTutorial)
+        {
+            return;
+        }
+
+        Events.OnShowPuzzleLoopWindow();
+        m_context.PlaySound("coreloop");
+    }
+
+    private void OnStarBuildingButtonClick()
+    {
+        if (!m_panelTutorialController.SbFromPuzzleTutorialClick())
+        {
+            return;
+        }
+
+        m_context.PlaySound("starbuild/EnterMap EnterStarbuild");
+        m_context.Session.CurrentMapChapter = CurrentMapIndex() - 1;
+        m_panelTutorialController.SbButtonTutorialClick();
+        Events.OnCloseStepTutorial();
+        Events.OnUnloadMap();
+        Events.OnUnloadPuzzle();
+        Events.OnStarBuildingOpen(true);
+        m_inGamePanelStateMachine.Enter<StarBuildingPanelController>();
+    }
+}

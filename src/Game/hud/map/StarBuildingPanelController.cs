@@ -1,0 +1,302 @@
+using System.Globalization;
+using Lanternmoor.Engine.Tweening;
+
+namespace Lanternmoor.Game;
+
+/// <summary>
+/// The HUD over the star-building scene: which location arrows show (from progress and the running tutorial),
+/// the short block after each tap, the main tasks window after loading when the map asked for it, and the way back to the map.
+/// </summary>
+public class StarBuildingPanelController : InGamePanelState
+{
+    private readonly StarBuildingViewModel m_starBuildingViewModel;
+    private readonly CommonMenuViewModel m_commonMenuViewModel;
+    private readonly GamePanelTutorialController m_tutorialController;
+    private readonly InGamePanelStateMachine m_inGamePanelStateMachine;
+    private readonly HudContext m_context;
+
+    public StarBuildingPanelController(StarBuildingViewModel starBuildingViewModel, CommonMenuViewModel commonMenuViewModel, GamePanelTutorialController tutorialController, InGamePanelStateMachine machine, HudContext context)
+    {
+        m_starBuildingViewModel = starBuildingViewModel;
+        m_commonMenuViewModel = commonMenuViewModel;
+        m_tutorialController = tutorialController;
+        m_inGamePanelStateMachine = machine;
+        m_context = context;
+    }
+
+    private GlobalConst Constants => m_context.Constants;
+
+    private EventHolder Events => m_context.Events;
+
+    public override void Initialize()
+    {
+        Events.OnSetSBButtonsActivityEvent += OnSetSbButtonsActivity;
+        Events.OnSBLocationOpenEvent += OnSBLocationOpen;
+        Events.OnSetActiveStarBuildingControlsEvent += SetActiveStarBuildingControls;
+        Events.OnLoadingScreenFinishEvent += OnLoadingFinish;
+        Events.OnAchievementsProgressUpdatedEvent += SetSbNotificationImage;
+        var vm = m_starBuildingViewModel;
+        HudControls.Bind(vm.m_starBuyButton, OnTasksFromStarBuildingButtonClick);
+        HudControls.Bind(vm.m_SBRightButton, OnNextLocationButtonClick);
+        HudControls.Bind(vm.m_SBLeftButton, OnPrevLocationButtonClick);
+        HudControls.Bind(vm.m_SBPuzzleButton, OnPuzzleButtonClick);
+        HudControls.Bind(vm.m_SBMapButton, OnMapButtonClick);
+    }
+
+    public override void Dispose()
+    {
+        Events.OnSetSBButtonsActivityEvent -= OnSetSbButtonsActivity;
+        Events.OnSBLocationOpenEvent -= OnSBLocationOpen;
+        Events.OnSetActiveStarBuildingControlsEvent -= SetActiveStarBuildingControls;
+        Events.OnLoadingScreenFinishEvent -= OnLoadingFinish;
+        Events.OnAchievementsProgressUpdatedEvent -= SetSbNotificationImage;
+        var vm = m_starBuildingViewModel;
+        HudControls.Unbind(vm.m_starBuyButton, OnTasksFromStarBuildingButtonClick);
+        HudControls.Unbind(vm.m_SBRightButton, OnNextLocationButtonClick);
+        HudControls.Unbind(vm.m_SBLeftButton, OnPrevLocationButtonClick);
+        HudControls.Unbind(vm.m_SBPuzzleButton, OnPuzzleButtonClick);
+        HudControls.Unbind(vm.m_SBMapButton, OnMapButtonClick);
+    }
+
+    public override void Enter() => OpenStarBuildingView();
+
+    public override void Exit()
+    {
+        HudControls.Show(m_commonMenuViewModel.m_starsCountButton, false);
+        HudControls.Show(m_commonMenuViewModel.m_buttonMenu, false);
+        HudControls.Show(m_commonMenuViewModel.m_starBuildingPanel, false);
+        HudControls.Show(m_commonMenuViewModel.m_commonPanel, false);
+    }
+
+    /// <summary>Shows or hides the two location arrows for the location index 0 to 5; other values change nothing.</summary>
+    public void SetSbLocationButtonsActivity(int location)
+    {
+        var p = m_context.CurrentPuzzleIndex();
+        var c = m_context.LevelCountComplete();
+        var k = Constants;
+        bool next;
+        switch (location)
+        {
+            case 0:
+                next = p >= k.AREA2_ACTIVE_CHAPTER && c >= k.SB_2_OPEN_LEVEL_NUMBER;
+                break;
+            case 1:
+                next = c >= k.AREA3_ACTIVE_LEVEL;
+                break;
+            case 2:
+                next = p >= k.AREA4_ACTIVE_CHAPTER;
+                break;
+            case 3:
+                next = p >= k.AREA5_ACTIVE_CHAPTER && c >= k.SB_5_OPEN_LEVEL_NUMBER;
+                break;
+            case 4:
+                next = p >= k.AREA6_ACTIVE_CHAPTER;
+                break;
+            case 5:
+                next = false;
+                break;
+            default:
+                return;
+        }
+
+        HudControls.Show(m_starBuildingViewModel.m_SBRightButton, next);
+        HudControls.Show(m_starBuildingViewModel.m_SBLeftButton, location != 0);
+    }
+
+    public void SetActiveStarBuildingControls(bool value)
+    {
+        var p = m_context.CurrentPuzzleIndex();
+        var open = value && (p >= Constants.AREA2_ACTIVE_CHAPTER || p >= Constants.AREA3_ACTIVE_CHAPTER);
+        HudControls.Interactable(m_starBuildingViewModel.m_SBRightButton, open);
+        HudControls.Interactable(m_starBuildingViewModel.m_SBLeftButton, open);
+    }
+
+    /// <summary>The location to show: the scene's, the running tutorial's, or one worked out from the saved progress.</summary>
+    public int ResolveLocationIndex()
+    {
+        var i = GetIndexIfTutorialActive(Events.GetStarBuildingLocationIndex());
+        if (i != -1)
+        {
+            return i;
+        }
+
+        var k = Constants;
+        var p = m_context.CurrentPuzzleIndex();
+        var c = m_context.LevelCountComplete();
+        i = m_context.HasKey(k.CURRENT_SB_LOCATION) ? m_context.GetInt(k.CURRENT_SB_LOCATION, 0) : 0;
+        if (p >= k.AREA2_ACTIVE_CHAPTER && c >= k.SB_2_OPEN_LEVEL_NUMBER && !m_context.HasKey(k.LOCATION_1_OPENED))
+        {
+            i = 1;
+        }
+
+        if (p >= k.AREA3_ACTIVE_CHAPTER && !m_context.HasKey(k.LOCATION_2_OPENED))
+        {
+            i = 2;
+        }
+
+        if (p >= k.AREA4_ACTIVE_CHAPTER && m_context.HasKey(k.TUTORIAL_KEY_OPEN_SB_4) && !m_context.HasKey(k.LOCATION_3_OPENED))
+        {
+            i = 3;
+        }
+
+        if (p >= k.AREA5_ACTIVE_CHAPTER && m_context.HasKey(k.TUTORIAL_KEY_OPEN_SB_5) && !m_context.HasKey(k.LOCATION_4_OPENED))
+        {
+            i = 4;
+        }
+
+        if (p >= k.AREA6_ACTIVE_CHAPTER && m_context.HasKey(k.TUTORIAL_KEY_OPEN_SB_6) && !m_context.HasKey(k.LOCATION_5_OPENED))
+        {
+            i = 5;
+        }
+
+        return i;
+    }
+
+    private int GetIndexIfTutorialActive(int currentIndex)
+    {
+        if (!m_tutorialController.m_isActiveTutorial)
+        {
+            return currentIndex;
+        }
+
+        var k = Constants;
+        var name = m_tutorialController.CurrentTutorialName;
+        if (name == k.TUTORIAL_KEY_OPEN_SB_2)
+        {
+            return 0;
+        }
+
+        if (name == k.TUTORIAL_KEY_OPEN_SB_4)
+        {
+            return 2;
+        }
+
+        if (name == k.TUTORIAL_KEY_OPEN_SB_5 || name == k.TUTORIAL_KEY_OPEN_SB_6)
+        {
+            return 4;
+        }
+
+        string[] improve = [k.TUTORIAL_KEY_IMPROVE_SB_1, k.TUTORIAL_KEY_IMPROVE_SB_2, k.TUTORIAL_KEY_IMPROVE_SB_3, k.TUTORIAL_KEY_IMPROVE_SB_4, k.TUTORIAL_KEY_IMPROVE_SB_5, k.TUTORIAL_KEY_IMPROVE_SB_6];
+        var index = Array.IndexOf(improve, name);
+        return index >= 0 ? index : currentIndex;
+    }
+
+    private void OpenStarBuildingView()
+    {
+        var menu = m_commonMenuViewModel;
+        var vm = m_starBuildingViewModel;
+        HudControls.Show(menu.m_starsCountButton, true);
+        HudControls.Show(menu.m_buttonMenu, true);
+        vm.m_SBPuzzleButton?.Transform.SetAsLastSibling();
+        HudControls.Show(menu.m_starBuildingPanel, true);
+        HudControls.Show(menu.m_commonPanel, true);
+        HudControls.SetText(menu.m_starCountText, m_context.StarCount().ToString(CultureInfo.InvariantCulture));
+        SetSbLocationButtonsActivity(ResolveLocationIndex());
+        var p = m_context.CurrentPuzzleIndex();
+        HudControls.Interactable(vm.m_SBRightButton, p >= Constants.AREA2_ACTIVE_CHAPTER || p >= Constants.AREA3_ACTIVE_CHAPTER);
+        HudControls.Interactable(vm.m_SBLeftButton, p >= Constants.AREA2_ACTIVE_CHAPTER - 1 || p >= Constants.AREA3_ACTIVE_CHAPTER);
+        var step17 = m_context.GetInt(Constants.TUTORIAL_STEP_NUMBER + "17", 0) == 1;
+        HudControls.Show(vm.m_SBPuzzleButton, step17 && p is not (11 or 23 or 35));
+        if (m_tutorialController.m_isActiveTutorial && m_tutorialController.CurrentTutorialName == Constants.TUTORIAL_KEY_THIRD_LOCATION_1)
+        {
+            HudControls.Interactable(vm.m_SBRightButton, false);
+            HudControls.Interactable(vm.m_SBLeftButton, false);
+        }
+    }
+
+    // The scene reports its location as its location object; the index is the one it answers for.
+    private void OnSetSbButtonsActivity(SBLocation location) => SetSbLocationButtonsActivity(Events.GetStarBuildingLocationIndex());
+
+    private void OnSBLocationOpen(int index, string key)
+    {
+        HudControls.Show(m_starBuildingViewModel.m_starBuyButton, true);
+        HudControls.SetText(m_starBuildingViewModel.m_locationNameText, m_context.Translate(Constants.STARBUILDING_LOCALIZATION_PATH + key));
+        HudControls.Show(m_starBuildingViewModel.m_sbNotificationImage, false);
+    }
+
+    private void SetSbNotificationImage() => HudControls.Show(m_starBuildingViewModel.m_sbNotificationImage, false);
+
+    private void OnLoadingFinish(bool isAnimated)
+    {
+        if (!m_commonMenuViewModel.m_openSBWindowAfterLoading)
+        {
+            return;
+        }
+
+        Events.IngamePanelElementsMove(true);
+        Events.ShowMainTasksWindow(false);
+        m_commonMenuViewModel.m_openSBWindowAfterLoading = false;
+    }
+
+    private void OnNextLocationButtonClick() => OnLocationArrow(+1);
+
+    private void OnPrevLocationButtonClick() => OnLocationArrow(-1);
+
+    private void OnLocationArrow(int step)
+    {
+        DelaySbLocationButtons();
+        BlockInputBriefly();
+        m_context.PlaySound("starbuild/Loc Switch");
+        if (step > 0)
+        {
+            m_tutorialController.SbNextLocationButtonClick();
+        }
+
+        Events.OnChangeStarBuildingLocation(step);
+    }
+
+    private void DelaySbLocationButtons()
+    {
+        var sequence = Tweens.Sequence();
+        sequence.AppendCallback(() => SetActiveStarBuildingControls(false));
+        sequence.AppendInterval(m_starBuildingViewModel.m_delayBetweenSbScrollTaps);
+        sequence.AppendCallback(() => SetActiveStarBuildingControls(true));
+    }
+
+    private void BlockInputBriefly()
+    {
+        Events.OnSetRaycastBlockerActivity(true);
+        var sequence = Tweens.Sequence();
+        sequence.AppendInterval(0.5f);
+        sequence.AppendCallback(() => Events.OnSetRaycastBlockerActivity(false));
+    }
+
+    private void OnPuzzleButtonClick()
+    {
+        if (!m_tutorialController.SbPuzzleButtonTutorClick())
+        {
+            Events.OnPuzzleButtonClick(0);
+        }
+    }
+
+    private void OnMapButtonClick()
+    {
+        if (m_tutorialController.SbMapButtonTutorClick(CallMapLoading))
+        {
+            return;
+        }
+
+        m_context.PlaySound("starbuild/EnterMap EnterStarbuild");
+        CallMapLoading();
+    }
+
+    private void CallMapLoading()
+    {
+        Events.OnCloseStepTutorial();
+        Events.OnExitToMap(false, -1, true);
+        Events.OnLoadMap(m_context.Session.CurrentMapChapter, false);
+        Events.OnUnloadLevel();
+        Events.OnUnloadPuzzle();
+        m_inGamePanelStateMachine.Enter<MapPanelController>();
+    }
+
+    private void OnTasksFromStarBuildingButtonClick()
+    {
+        BlockInputBriefly();
+        m_context.PlaySound("starbuild/Enter StarBuy");
+        m_tutorialController.SbTasksButtonClick();
+        Events.OnCloseStepTutorial();
+        Events.ShowMainTasksWindow(false);
+        Events.OnUpdateCurrentChapterProgress();
+    }
+}
