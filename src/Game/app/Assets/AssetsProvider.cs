@@ -37,12 +37,14 @@ public class AssetsProvider : IAssets
     {
         m_eventHolder = eventHolder;
         m_content = ContentService.For(World.Current);
-        m_content.FailureHandler = handle =>
-            Log.Info(string.Format(System.Globalization.CultureInfo.InvariantCulture, "[Addressable] Exception type {0}. Message: '{1}. Handle: {2}'", handle.FailureCause, handle.Error, handle.DebugName));
+        m_content.FailureHandler = OnContentFailure;
         m_initialization = m_content.Initialize();
     }
 
     public ContentService Content => m_content;
+
+    /// <summary>How many download-size questions could not be answered (offline, or sets the server does not know).</summary>
+    public int UnansweredSizeQueries { get; private set; }
 
     /// <summary>The installation of the shipped sets and the reading of the server's catalog.</summary>
     public ContentHandle Initialization => m_initialization;
@@ -159,6 +161,11 @@ public class AssetsProvider : IAssets
         }
         else if (!m_bundleSizes.ContainsKey(key) && !IsShipped(key) && !m_content.IsCached(key))
         {
+            if (UnansweredSizeQueries++ == 0)
+            {
+                Log.Info($"[Addressable] Download sizes are not known ({handle.FailureCause}: {handle.Error}); the sets not in cache count as missing.");
+            }
+
             // The server could not tell (offline): the bundle is missing, of a size nobody knows yet.
             m_bundleSizes[key] = -1;
         }
@@ -188,6 +195,17 @@ public class AssetsProvider : IAssets
         {
             m_eventHolder.OnDownloadInternetError();
         }
+    }
+
+    // A size question nobody can answer offline is expected, once per bundle: it is summed up above, not logged each time.
+    private void OnContentFailure(ContentHandle handle)
+    {
+        if (handle.DebugName.StartsWith("size of ", StringComparison.Ordinal))
+        {
+            return;
+        }
+
+        Log.Info(string.Format(System.Globalization.CultureInfo.InvariantCulture, "[Addressable] Exception type {0}. Message: '{1}. Handle: {2}'", handle.FailureCause, handle.Error, handle.DebugName));
     }
 
     private bool IsShipped(string asset)

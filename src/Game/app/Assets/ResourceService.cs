@@ -1,5 +1,6 @@
 using Lanternmoor.Engine;
 using Lanternmoor.Engine.Content;
+using Lanternmoor.Engine.Injection;
 using Lanternmoor.Engine.Web;
 
 namespace Lanternmoor.Game;
@@ -32,12 +33,13 @@ public class ResourceService : IResourceService
     private readonly CoroutineRunner m_coroutineRunner;
     private readonly EventHolder m_eventHolder;
     private readonly GlobalConst m_globalConst;
-    private readonly DataBaseHolder m_dataBaseHolder;
+    private readonly Func<IGameState> m_gameState;
     private List<string>? m_bundlesForDownload;
     private int m_totalBundlesForDownload;
     private Action? m_currentPendingOperation;
     private int m_automaticRepeats;
 
+    [Inject]
     public ResourceService(
         IAssets assets,
         MapBandle mapBandle,
@@ -49,6 +51,22 @@ public class ResourceService : IResourceService
         EventHolder eventHolder,
         GlobalConst globalConst,
         DataBaseHolder dataBaseHolder)
+        : this(assets, mapBandle, sbBandle, pazzleBundl, historyBandl, levelDataController, coroutineRunner, eventHolder, globalConst, () => dataBaseHolder.m_gameState)
+    {
+    }
+
+    /// <summary>The service with the game state given as a function (tests give a state of their own).</summary>
+    public ResourceService(
+        IAssets assets,
+        MapBandle mapBandle,
+        SBBandle sbBandle,
+        PazzleBundl pazzleBundl,
+        HistoryBandl historyBandl,
+        LevelDataController levelDataController,
+        CoroutineRunner coroutineRunner,
+        EventHolder eventHolder,
+        GlobalConst globalConst,
+        Func<IGameState> gameState)
     {
         m_assetsProvider = assets;
         m_mapData = mapBandle;
@@ -59,7 +77,7 @@ public class ResourceService : IResourceService
         m_coroutineRunner = coroutineRunner;
         m_eventHolder = eventHolder;
         m_globalConst = globalConst;
-        m_dataBaseHolder = dataBaseHolder;
+        m_gameState = gameState;
         NetworkTest = DefaultNetworkTest;
         CurrentMapIndex = levelDataController.GetCurrentMapIndex;
         CompletedLevelCount = levelDataController.GetLevelCountComplete;
@@ -539,7 +557,7 @@ public class ResourceService : IResourceService
 
         NetworkTest(internet =>
         {
-            var state = m_dataBaseHolder.m_gameState;
+            var state = m_gameState();
             if (internet && IsEnoughFreeSpaceForSet(next))
             {
                 Log.Info("[Addressable] Inet ok, space ok. Run preload and return");
@@ -612,11 +630,15 @@ public class ResourceService : IResourceService
         });
     }
 
+    /// <summary>
+    /// Clears the error state, resets the shown progress and runs the pending operation again. The reset comes
+    /// first: a repeat that completes at once must not have its 100 % followed by a 0 %.
+    /// </summary>
     public void RepeatOperation()
     {
         ResetErrorState();
-        m_currentPendingOperation?.Invoke();
         m_eventHolder.UpdateSetDownloadPercent(0f);
+        m_currentPendingOperation?.Invoke();
     }
 
     /// <summary>Clears the error state without repeating anything (the no-connection window was closed).</summary>

@@ -25,6 +25,7 @@ public static class PanelTemplates
         TemplateRegistry.RegisterShared(s_paths.UISPuzzleLoadingPath, BuildPuzzleLoadingPanel);
         TemplateRegistry.RegisterShared(s_paths.UISMapFromPuzzleLoadingPath, BuildMapFromPuzzleLoadingPanel);
         TemplateRegistry.RegisterShared(s_paths.UICreditsPath, BuildCredits);
+        InGamePanelTemplate.Register();
     }
 
     public static GameObject BuildSplashScreen()
@@ -37,14 +38,14 @@ public static class PanelTemplates
         root.Child("Backdrop", b => b.Stretch().Image(PanelPictures.Load(PanelPictures.SplashBackdrop), raycastTarget: true)
             .Add(new CanvasGroup { IgnoreParentGroups = true })
             .Child("Lights", l => l.Stretch().Add(new DriftingLights { Count = 14, Tint = new Color(1f, 0.97f, 0.85f, 0.8f) })));
-        root.Child("SplashImage", i => i.Anchor(AnchorPreset.Center).Size(1320, 743).Position(0, 60)
+        root.Child("SplashImage", i => i.Anchor(AnchorPreset.Center).Size(1100, 620).Position(0, 70)
             .Image(null, Color.White, raycastTarget: false).With<Image>(img => img.PreserveAspect = true).With<Image>(v => splash.m_SplashImage = v));
         splash.m_quornelLogo = PanelPictures.Load(PanelPictures.SplashLogo);
 
         root.Child("ProgressBar", bar =>
         {
             bar.Anchor(AnchorPreset.Center).Size(760, 110).Position(0, -380).Active(false);
-            bar.Child("Caption", c => c.Anchor(AnchorPreset.StretchTop).Size(0, 50).Position(0, 0)
+            bar.Child("Caption", c => c.Anchor(AnchorPreset.StretchTop).Pivot(0.5f, 1f).Size(0, 50).Position(0, 0)
                 .Text(LocalizedTerm.Get("Splash/loading"), 34, Cream, bold: true).With<Label>(l => l.FontMaterial = UISkin.TitleMaterial));
             bar.Child("Groove", g => g.Anchor(AnchorPreset.Bottom).Size(720, 56).Position(0, 28)
                 .Image(UISkin.Picture("progress_bg"), Color.White, ImageType.Sliced, raycastTarget: false)
@@ -98,7 +99,7 @@ public static class PanelTemplates
         root.Child("AssetBundleLoading", holder =>
         {
             holder.Anchor(AnchorPreset.Center).Size(640, 150).Position(0, -110).Active(false);
-            holder.Child("Caption", c => c.Anchor(AnchorPreset.StretchTop).Size(0, 56).Position(0, 0)
+            holder.Child("Caption", c => c.Anchor(AnchorPreset.StretchTop).Pivot(0.5f, 1f).Size(0, 56).Position(0, 0)
                 .Text(LocalizedTerm.Get("MainMenu/downloading"), 38, Cream, bold: true).With<Label>(l => l.FontMaterial = UISkin.TitleMaterial));
             holder.Child("Groove", g => g.Anchor(AnchorPreset.Bottom).Size(588, 70).Position(0, 35)
                 .Image(UISkin.Picture("progress_bg"), Color.White, ImageType.Sliced, raycastTarget: false)
@@ -188,7 +189,7 @@ public static class PanelTemplates
 
     private static void Lanterns(UIBuilder root)
     {
-        foreach (var (x, length, phase, scale) in new[] { (-700f, 170f, 0f, 0.9f), (-420f, 90f, 1.7f, 0.7f), (430f, 120f, 2.9f, 0.75f), (720f, 200f, 0.8f, 1f) })
+        foreach (var (x, length, phase, scale) in new[] { (-820f, 170f, 0f, 0.9f), (-640f, 40f, 1.7f, 0.6f), (650f, 70f, 2.9f, 0.65f), (830f, 210f, 0.8f, 1f) })
         {
             root.Child("Lantern", holder =>
             {

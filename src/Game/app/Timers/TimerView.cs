@@ -5,7 +5,8 @@ namespace Lanternmoor.Game;
 /// <summary>
 /// Shows on the label of its own object a number of seconds read from a function every frame, formatting the
 /// text only when the value changes, and calls <see cref="OnTimeRunOut"/> once, on the step at which the value
-/// becomes 0 (the new value is stored only after it was shown).
+/// becomes 0 (the new value is stored only after it was shown; <see cref="Init"/> stores what it showed too, so a
+/// value that is 0 from the start signals once, at the init).
 /// </summary>
 public class TimerView : Component
 {
@@ -45,7 +46,11 @@ public class TimerView : Component
         m_getTime = func;
         m_format = format;
         m_prevTime = initial_val;
-        SetTimerText(func());
+        var value = func();
+        SetTimerText(value);
+
+        // Remembered at once: otherwise the next frame would show the same value again and, at 0, signal twice.
+        m_prevTime = value;
     }
 
     /// <summary>Shows the current value again without remembering it.</summary>

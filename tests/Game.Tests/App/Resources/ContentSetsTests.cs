@@ -1,0 +1,172 @@
+using Lanternmoor.Engine;
+using Lanternmoor.Engine.Content;
+using Lanternmoor.Game.Tests.Persistence;
+
+namespace Lanternmoor.Game.Tests.App.Resources;
+
+/// <summary>
+/// The resource service over real content sets: set 0 as the game ships it, sets 1 to 11 written for our
+/// content server, downloads into a cache folder of the test's own.
+/// </summary>
+[Collection("World")]
+public sealed class ContentSetsTests : IDisposable
+{
+    private readonly string m_root = Directory.CreateTempSubdirectory("lm-sets-").FullName;
+    private readonly HeadlessHost m_host = new(new HostOptions { Headless = true });
+    private readonly TempStorage m_storage = new();
+    private readonly EventHolder m_bus = new();
+    private readonly List<AdressableProblemType> m_windows = new();
+    private readonly List<float> m_percents = new();
+    private ContentServer? m_server;
+    private AssetsProvider? m_provider;
+    private ResourceService? m_service;
+    private int m_completions;
+
+    public ContentSetsTests()
+    {
+        var names = new ResourceNames();
+        ChapterContentWriter.WriteBundles(Path.Combine(m_root, "shipped"), names.OfSets(0, 0));
+        ChapterContentWriter.WriteBundles(Path.Combine(m_root, "server"), names.OfSets(1, 11));
+        m_bus.OnShowAdressableProblemWindowEvent += (type, _, _) => m_windows.Add(type);
+        m_bus.OnSetDownloadPercentageUpdateEvent += m_percents.Add;
+        m_bus.OnSetDownloadCompleteEvent += () => m_completions++;
+        m_host.World.App.ReachabilityOverride = InternetReachability.ReachableViaLocalAreaNetwork;
+    }
+
+    public void Dispose()
+    {
+        m_server?.Dispose();
+        m_host.Dispose();
+        m_storage.Dispose();
+        Directory.Delete(m_root, recursive: true);
+    }
+
+    [Fact]
+    public void The_shipped_bundles_count_as_cached_before_the_install_has_copied_them()
+    {
+        Start(serverUp: false, mapIndex: 0);
+
+        Assert.False(m_provider!.Initialization.IsDone);
+        Assert.True(m_provider.IsBundleInCache("map_4"));
+        Assert.True(m_service!.IsSetInCache(0));
+    }
+
+    [Fact]
+    public void A_returning_player_downloads_the_missing_sets_from_the_server_with_progress_to_the_end()
+    {
+        Start(serverUp: true, mapIndex: 3);
+        HostWait.Until(m_host, () => m_provider!.Initialization.IsDone);
+
+        Assert.False(m_service!.DownloadSetsIfNeeded());
+        HostWait.Until(m_host, () => m_completions > 0);
+
+        Assert.Empty(m_windows);
+        Assert.Equal(1f, m_percents[^1]);
+        Assert.True(m_percents.Zip(m_percents.Skip(1)).All(p => p.Second >= p.First));
+        Assert.True(m_service.IsSetInCache(1) && m_service.IsSetInCache(2));
+        Assert.True(m_provider!.Content.IsCached("story_end_9"));
+    }
+
+    [Fact]
+    public void A_story_bundle_gives_its_pages_and_a_map_bundle_its_template_with_the_chapter_levels()
+    {
+        Start(serverUp: false, mapIndex: 0);
+
+        var story = HostWait.Result(m_host, m_service!.GetHistoryResurces("story_begin_2"));
+        var map = HostWait.Result(m_host, m_service.GetResorce("map_2"));
+
+        Assert.Equal(new[] { "Story/chapter_2_begin_1", "Story/chapter_2_begin_2" }, story!.SpriteData.PictureNames);
+        var asset = map!.GetComponent<ContentAsset>()!;
+        Assert.Equal(2, asset.Description.GetProperty("chapter").GetInt32());
+        Assert.Equal(12, asset.Description.GetProperty("levels").GetArrayLength());
+        Assert.Equal(12, asset.Description.GetProperty("levels")[0].GetProperty("number").GetInt32());
+        Assert.True(m_provider!.IsBundleLoaded("map_2"));
+    }
+
+    [Fact]
+    public void A_new_player_with_no_server_plays_from_the_shipped_set_without_any_window()
+    {
+        Start(serverUp: false, mapIndex: 0);
+        HostWait.Until(m_host, () => m_provider!.Initialization.IsDone);
+
+        Assert.True(m_service!.DownloadSetsIfNeeded());
+        HostWait.Until(m_host, () => m_completions > 0);
+
+        Assert.Empty(m_windows);
+    }
+
+    [Fact]
+    public void Offline_with_the_current_set_missing_the_no_connection_window_comes_once()
+    {
+        Start(serverUp: false, mapIndex: 5);
+        HostWait.Until(m_host, () => m_provider!.Initialization.IsDone);
+
+        Assert.False(m_service!.DownloadSetsIfNeeded());
+        HostWait.Until(m_host, () => m_windows.Count > 0);
+        m_host.StepFrames(30);
+
+        Assert.Equal(new[] { AdressableProblemType.NoInternet }, m_windows);
+        Assert.True(m_provider!.IsBundleInCache("map_4"));
+        Assert.False(m_provider.IsBundleInCache("story_begin_4"));
+    }
+
+    private void Start(bool serverUp, int mapIndex)
+    {
+        string url;
+        if (serverUp)
+        {
+            m_server = new ContentServer(Path.Combine(m_root, "server"));
+            m_server.Start();
+            url = m_server.BaseUrl;
+        }
+        else
+        {
+            // A closed port: the server is not there.
+            using var gone = new ContentServer(Path.Combine(m_root, "shipped"));
+            gone.Start();
+            url = gone.BaseUrl;
+        }
+
+        ContentServerAddress.Use(m_host.World, url, Path.Combine(m_root, "cache"), () => long.MaxValue, Path.Combine(m_root, "shipped"));
+        var runner = new GameObject("CoroutineRunner").AddComponent<CoroutineRunner>();
+        m_provider = new AssetsProvider(m_bus);
+        var prefixes = new DataModelsResource();
+        m_service = new ResourceService(m_provider, prefixes.Map, prefixes.StarBuilding, prefixes.Pazzle, prefixes.History, new LevelDataController(m_bus), runner, m_bus, new GlobalConst(), () => m_storage.GameState)
+        {
+            CurrentMapIndex = () => mapIndex,
+            CompletedLevelCount = () => 0,
+        };
+        m_service.Initialize();
+    }
+
+    /// <summary>The bundle names of a range of sets, as the service names them.</summary>
+    private sealed class ResourceNames
+    {
+        private readonly GlobalConst m_const = new();
+        private readonly DataModelsResource m_prefixes = new();
+
+        public IEnumerable<string> OfSets(int first, int last)
+        {
+            var names = new List<string>();
+            for (var set = first; set <= last; set++)
+            {
+                foreach (var chapter in m_const.ADDRESSABLE_BUNDLE_SETS[set])
+                {
+                    names.AddRange(new[] { m_prefixes.Map.Name, m_prefixes.Pazzle.Name, m_prefixes.History.NameBegin, m_prefixes.History.NameEnd }
+                        .Select(p => p + chapter.ToString(System.Globalization.CultureInfo.InvariantCulture)));
+                }
+
+                if (set < 11)
+                {
+                    var next = m_const.ADDRESSABLE_BUNDLE_SETS[set][^1] + 1;
+                    names.Add(m_prefixes.Map.Name + next.ToString(System.Globalization.CultureInfo.InvariantCulture));
+                    names.Add(m_prefixes.Pazzle.Name + next.ToString(System.Globalization.CultureInfo.InvariantCulture));
+                }
+
+                names.Add(m_prefixes.StarBuilding.Name + m_const.ADDRESSABLE_STARBUILDING_SETS[set].ToString(System.Globalization.CultureInfo.InvariantCulture));
+            }
+
+            return names.Distinct();
+        }
+    }
+}
