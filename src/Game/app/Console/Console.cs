@@ -216,7 +216,7 @@ public sealed class Console : Component
     {
         EventHolder = eventHolder;
         GlobalConst = globalConst;
-        Services ??= new ConsoleServices(dataBaseHolder.m_gameState, dataBaseHolder.m_profilesContainer, gameEventsHub, uiController);
+        Services ??= new ConsoleServices(dataBaseHolder.m_gameState, dataBaseHolder.m_profilesContainer, gameEventsHub, uiController, dataBaseHolder.m_levelDataController);
     }
 
     /// <summary>Commands to run once start-up is done (the --console options of a debug run).</summary>

@@ -2,9 +2,9 @@ namespace Lanternmoor.Game;
 
 /// <summary>
 /// The console's reach into the game so far: the current profile's game state, crystals and boosters, the
-/// timed events of the event hub, the network time's day shift and the window manager's pool. Every other
-/// operation logs that its service is not connected to the console yet and answers with nothing (no level
-/// model, no products, the wall clock for the calendar's date); the services' own subsystems connect their
+/// timed events of the event hub, the network time's day shift, the window manager's pool and the scenario's
+/// level models. Every other operation logs that its service is not connected to the console yet and answers
+/// with nothing (no products, the wall clock for the calendar's date); the services' own subsystems connect their
 /// operations as they come, by overriding them.
 /// </summary>
 public class ConsoleServices : IConsoleServices
@@ -13,16 +13,18 @@ public class ConsoleServices : IConsoleServices
     private readonly ProfilesContainer? m_profiles;
     private readonly GameEventsHub? m_eventsHub;
     private readonly UIController? m_windows;
+    private readonly LevelDataController? m_levels;
 
-    public ConsoleServices(IGameState? gameState, ProfilesContainer? profiles = null, GameEventsHub? eventsHub = null, UIController? windows = null)
+    public ConsoleServices(IGameState? gameState, ProfilesContainer? profiles = null, GameEventsHub? eventsHub = null, UIController? windows = null, LevelDataController? levels = null)
     {
         m_gameState = gameState;
         m_profiles = profiles;
         m_eventsHub = eventsHub;
         m_windows = windows;
+        m_levels = levels;
     }
 
-    public virtual LevelModel? GetLevelModel(int levelNumber) => NotConnected<LevelModel?>("level data", null);
+    public virtual LevelModel? GetLevelModel(int levelNumber) => m_levels is null ? NotConnected<LevelModel?>("level data", null) : m_levels.GetLevelModel(levelNumber);
 
     public virtual void SetStarCount(int count) => NotConnected("level progress");
 
