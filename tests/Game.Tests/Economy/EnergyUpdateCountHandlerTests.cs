@@ -1,0 +1,176 @@
+using Lanternmoor.Engine;
+
+namespace Lanternmoor.Game.Tests.Economy;
+
+/// <summary>One counter driven by the handler on a frame-stepped host; network time stands still unless a test moves it.</summary>
+[Collection("World")]
+public sealed class EnergyUpdateCountHandlerTests : IDisposable
+{
+    private readonly HeadlessHost m_host = new();
+    private readonly EconomyFixture m_f = new();
+    private readonly EnergyUpdateCountHandler m_handler;
+    private readonly EnergyCounterModel m_model;
+
+    public EnergyUpdateCountHandlerTests()
+    {
+        var runner = new GameObject("CoroutineRunner").AddComponent<CoroutineRunner>();
+        m_handler = new EnergyUpdateCountHandler(runner, () => m_f.Energy, m_f.Clock.Read);
+        var canvas = UIBuilder.Canvas("Counter");
+        canvas.Child("Bar", out var bar);
+        bar.Anchor(AnchorPreset.Left).Size(EnergyCounterModel.ENERGY_BAR_WIDTH, 24).Image(UIKit.Pill);
+        canvas.Child("Text", out var text);
+        text.Text(string.Empty);
+        canvas.Child("Sign", out var sign);
+        sign.Image(UIKit.Circle).Active(false);
+        m_model = new EnergyCounterModel(bar.Rect, text.GameObject.GetComponent<Label>()!, sign.GameObject.GetComponent<Image>()!);
+    }
+
+    private string Text => m_model.EnergyCounterText.Text;
+
+    private float BarWidth => m_model.EnergyProgressRect.Size.X;
+
+    public void Dispose()
+    {
+        m_host.Dispose();
+        m_f.Dispose();
+    }
+
+    [Theory]
+    [InlineData(72f, "72/72", 116f, 0)]
+    [InlineData(80f, "80/72", 116f, 0)]
+    [InlineData(50f, "50/72", 80.556f, 1)]
+    public void The_counter_shows_the_count_over_the_maximum_with_the_bar(float count, string text, float width, int routines)
+    {
+        Show(count, secondsToNextUnit: 95);
+
+        Assert.Equal(text, Text);
+        Assert.Equal(width, BarWidth, 2);
+        Assert.False(m_model.InfinityEnergySignImage.GameObject.ActiveSelf);
+        Assert.Equal(routines, m_host.World.Routines.ActiveCount);
+    }
+
+    [Fact]
+    public void Below_the_maximum_the_count_gives_way_every_five_seconds_to_a_five_second_countdown()
+    {
+        Show(50, secondsToNextUnit: 95);
+        m_host.StepSeconds(4.9f);
+        Assert.Equal("50/72", Text);
+
+        var seen = new List<string>();
+        for (var i = 0; i < 30 * 7; i++)
+        {
+            m_host.StepFrame();
+            if (seen.Count == 0 || seen[^1] != Text)
+            {
+                seen.Add(Text);
+            }
+        }
+
+        Assert.Equal(new[] { "50/72", "1:35", "1:34", "1:33", "1:32", "1:31", "50/72" }, seen);
+    }
+
+    [Fact]
+    public void While_unlimited_energy_runs_the_sign_alternates_with_the_time_left()
+    {
+        m_f.Store(40, clockStartedSecondsAgo: 0);
+        m_f.Energy.Initialize();
+        m_f.Energy.EnergyUnlimActivateInMinutes(200);
+        m_handler.Initialize(m_model);
+        m_handler.UpdateEnergyCount();
+        m_host.StepFrame();
+
+        Assert.True(m_model.InfinityEnergySignImage.GameObject.ActiveSelf);
+        Assert.Equal(1f, m_model.InfinityEnergySignImage.Alpha);
+        Assert.Equal(string.Empty, Text);
+        Assert.Equal(116f, BarWidth, 2);
+
+        m_host.StepSeconds(5.9f);
+        Assert.Equal("3:20:00", Text);
+        Assert.Equal(0f, m_model.InfinityEnergySignImage.Alpha);
+        m_host.StepSeconds(1);
+        Assert.Equal("3:19:59", Text);
+    }
+
+    [Fact]
+    public void When_unlimited_energy_ends_the_counter_goes_back_to_the_count()
+    {
+        m_f.Store(40, clockStartedSecondsAgo: 0);
+        m_f.Energy.Initialize();
+        m_f.Energy.EnergyUnlimActivateInMinutes(1);
+        m_handler.Initialize(m_model);
+        m_handler.UpdateEnergyCount();
+
+        m_f.Clock.Advance(60);
+        Assert.True(m_host.StepUntil(() => Text == "40/72", maxFrames: 30 * 20));
+        Assert.False(m_model.InfinityEnergySignImage.GameObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_tap_on_the_countdown_goes_straight_back_to_the_count_and_a_tap_during_a_fade_is_ignored()
+    {
+        Show(50, secondsToNextUnit: 95);
+        m_handler.ToggleEnergyView();
+        Assert.True(m_handler.IsTogglingAnimation);
+        m_handler.ToggleEnergyView();
+        m_host.StepSeconds(1);
+        Assert.Equal("1:35", Text);
+
+        m_handler.ToggleEnergyView();
+        m_host.StepSeconds(1);
+        Assert.Equal("50/72", Text);
+
+        // The cycle starts again: the count stays five seconds before the next countdown.
+        m_host.StepSeconds(3.5f);
+        Assert.Equal("50/72", Text);
+    }
+
+    [Fact]
+    public void A_tap_on_a_full_counter_does_nothing()
+    {
+        Show(72, secondsToNextUnit: 0);
+        m_handler.ToggleEnergyView();
+        m_host.StepSeconds(1);
+
+        Assert.Equal("72/72", Text);
+        Assert.Equal(0, m_host.World.Routines.ActiveCount);
+    }
+
+    [Fact]
+    public void A_counter_whose_screen_has_gone_stops_the_handler()
+    {
+        Show(50, secondsToNextUnit: 95);
+        EngineObject.Destroy(m_model.InfinityEnergySignImage.GameObject);
+        m_host.StepSeconds(7);
+
+        Assert.Equal(0, m_host.World.Routines.ActiveCount);
+    }
+
+    [Fact]
+    public void A_new_counter_takes_the_handler_over_and_the_old_one_stays_as_last_drawn()
+    {
+        Show(50, secondsToNextUnit: 95);
+        var canvas = UIBuilder.Canvas("Preview");
+        canvas.Child("Bar", out var bar);
+        bar.Size(116, 24).Image(UIKit.Pill);
+        canvas.Child("Text", out var text);
+        text.Text(string.Empty);
+        canvas.Child("Sign", out var sign);
+        sign.Image(UIKit.Circle);
+        var preview = new EnergyCounterModel(bar.Rect, text.GameObject.GetComponent<Label>()!, sign.GameObject.GetComponent<Image>()!);
+
+        m_handler.Initialize(preview);
+        m_handler.UpdateEnergyCount();
+        m_host.StepSeconds(6);
+
+        Assert.Equal("50/72", Text);
+        Assert.Equal("1:35", preview.EnergyCounterText.Text);
+    }
+
+    private void Show(float count, double secondsToNextUnit)
+    {
+        m_f.Store(count, clockStartedSecondsAgo: 120 - secondsToNextUnit);
+        m_f.Energy.Initialize();
+        m_handler.Initialize(m_model);
+        m_handler.UpdateEnergyCount();
+    }
+}
