@@ -14,6 +14,9 @@ public class InGamePanelStateMachine : IInGamePanelStateMachine
     /// <summary>The current exclusive state; none until the first <see cref="Enter{T}"/>.</summary>
     public InGamePanelState? CurrentState => m_cachedState;
 
+    /// <summary>Told of every entry (true) and exit (false) the machine makes, just before the state's own call; for diagnostics.</summary>
+    public Action<InGamePanelState, bool>? Transition { get; set; }
+
     /// <summary>The side states entered since the last exit of the list, in order of entry.</summary>
     public IReadOnlyList<InGamePanelState> SideStates => m_cachedStates;
 
@@ -38,8 +41,14 @@ public class InGamePanelStateMachine : IInGamePanelStateMachine
     public void Enter<T>()
         where T : InGamePanelState
     {
-        m_cachedState?.Exit();
+        if (m_cachedState is not null)
+        {
+            Transition?.Invoke(m_cachedState, false);
+            m_cachedState.Exit();
+        }
+
         m_cachedState = Lookup<T>();
+        Transition?.Invoke(m_cachedState, true);
         m_cachedState.Enter();
     }
 
@@ -47,6 +56,7 @@ public class InGamePanelStateMachine : IInGamePanelStateMachine
         where T : InGamePanelState
     {
         var state = Lookup<T>();
+        Transition?.Invoke(state, true);
         state.Enter();
         m_cachedStates.Add(state);
     }
@@ -55,6 +65,7 @@ public class InGamePanelStateMachine : IInGamePanelStateMachine
         where T : InGamePanelState
     {
         var state = Lookup<T>();
+        Transition?.Invoke(state, true);
         state.Enter(levelModel);
         m_cachedStates.Add(state);
     }
@@ -71,6 +82,7 @@ public class InGamePanelStateMachine : IInGamePanelStateMachine
         m_cachedStates.Clear();
         foreach (var state in listed)
         {
+            Transition?.Invoke(state, false);
             state.Exit();
         }
     }

@@ -1,0 +1,131 @@
+using System.Numerics;
+using Lanternmoor.Engine;
+
+namespace Lanternmoor.Game;
+
+/// <summary>
+/// The in-game panel's template in the 1920 x 1080 reference pixels of the window manager's canvas: the top bar
+/// with the counters, and the map, star-building, puzzle and level panels, each with its slide out of view.
+/// </summary>
+public static class InGamePanelTemplate
+{
+    private static readonly GlobalConst s_paths = new();
+
+    public static void Register() => TemplateRegistry.RegisterShared(s_paths.UISIngamePanelPath, Build);
+
+    public static GameObject Build()
+    {
+        var panel = new InGamePanel();
+        var root = UIBuilder.Element("IngamePanel").Anchor(AnchorPreset.Stretch).Add(panel);
+        var menu = panel.m_commonMenuViewModel;
+        var map = panel.m_mapViewViewModel;
+        var sb = panel.m_starBuildingViewModel;
+        var puzzle = panel.m_puzzleViewModel;
+        menu.m_inGamePanelRootTransform = root.Rect;
+
+        root.Child("CommonPanel", top =>
+        {
+            top.Anchor(AnchorPreset.StretchTop).Size(0, 130).Position(0, -10).Add(menu.m_commonPanel = Slide(0, 220));
+            top.Child("Energy", e => e.Anchor(AnchorPreset.TopLeft).Size(360, 96).Position(300, -56)
+                .Image(UISkin.Picture(UISkin.InnerPanel), Color.White, ImageType.Sliced, raycastTarget: false)
+                .Child("Icon", i => i.Anchor(AnchorPreset.Left).Size(88, 88).Position(20, 0).Image(Icon(InterfaceAtlases.EnergyIcons, "icon_energy_new"), Color.White, raycastTarget: false))
+                .Child("Bar", b => b.Anchor(AnchorPreset.Left).Size(116, 30).Position(140, 0).Pivot(0, 0.5f).Image(UISkin.Picture("progress_fill_gold", UIKit.Pill), new Color(0.45f, 0.85f, 1f), ImageType.Sliced, raycastTarget: false)
+                    .Hold<RectTransform>(v => menu.m_energyProgressRect = v))
+                .Child("Count", t => t.Stretch(110, 0, 70, 0).Text("0", 38, UISkin.Text, bold: true).Hold<Label>(v => menu.m_energyCount = v))
+                .Child("Infinity", i => i.Anchor(AnchorPreset.Left).Size(60, 60).Position(50, 0).Image(Icon(InterfaceAtlases.EnergyIcons, "energy_inf_big"), Color.White, raycastTarget: false).Active(false)
+                    .Hold<Image>(v => menu.m_infinityEnergySign = v))
+                .Child("Toggle", t => t.Stretch().Image(null, Color.Clear).Button().Hold<Button>(v => menu.m_toggleEnergyViewButton = v))
+                .Child("Buy", b => b.Anchor(AnchorPreset.Right).Size(64, 64).Position(-36, 0).Image(UISkin.ButtonPicture("btn_plus"), Color.White).Button().Hold<Button>(v => menu.m_buyEnergyButton = v))
+                .Do(b => menu.m_energyCounterPosition = b.Rect));
+            top.Child("Crystals", c => c.Anchor(AnchorPreset.Top).Size(320, 96).Position(0, -56)
+                .Image(UISkin.Picture(UISkin.InnerPanel), Color.White, ImageType.Sliced, raycastTarget: false)
+                .Child("Icon", i => i.Anchor(AnchorPreset.Left).Size(80, 80).Position(20, 0).Image(Icon(InterfaceAtlases.CrystalIcons, UISkin.CrystalIcon), Color.White, raycastTarget: false))
+                .Child("Count", t => t.Stretch(100, 0, 70, 0).Text("0", 38, UISkin.Text, bold: true).Hold<Label>(v => menu.m_crystalCount = v))
+                .Child("Buy", b => b.Anchor(AnchorPreset.Right).Size(64, 64).Position(-36, 0).Image(UISkin.ButtonPicture("btn_plus"), Color.White).Button().Hold<Button>(v => menu.m_buyCrystalButton = v))
+                .Do(b => menu.m_crystalCounterPosition = b.Rect));
+            top.Child("Stars", s => s.Anchor(AnchorPreset.TopRight).Size(260, 96).Position(-330, -56)
+                .Image(UISkin.Picture(UISkin.InnerPanel), Color.White, ImageType.Sliced).Button().Hold<Button>(v => menu.m_starsCountButton = v)
+                .Child("Icon", i => i.Anchor(AnchorPreset.Left).Size(80, 80).Position(20, 0).Image(UISkin.Picture("star_full"), Color.White, raycastTarget: false))
+                .Child("Count", t => t.Stretch(100, 0, 20, 0).Text("0", 38, UISkin.Text, bold: true).Hold<Label>(v => menu.m_starCountText = v)));
+            top.Child("Menu", m => m.Anchor(AnchorPreset.TopRight).Size(100, 100).Position(-90, -56)
+                .Image(UISkin.ButtonPicture("btn_settings"), Color.White).Button().Hold<Button>(v => menu.m_buttonMenu = v));
+        });
+
+        root.Child("MapPanel", m =>
+        {
+            m.Anchor(AnchorPreset.Stretch).Add(menu.m_mapPanel = Slide(0, -320));
+            m.Child("Chapter", c => c.Anchor(AnchorPreset.Top).Size(300, 70).Position(0, -160)
+                .Image(UISkin.Picture(UISkin.HeaderPlate), Color.White, ImageType.Sliced, raycastTarget: false)
+                .Child("Number", t => t.Stretch(20, 0, 20, 0).Text("1", 40, UISkin.TitleText, bold: true).Hold<Label>(v => menu.m_currentChapterText = v))
+                .Do(b => map.m_currentChapterObject = b.GameObject));
+            m.Child("Left", a => a.Anchor(AnchorPreset.Left).Size(120, 120).Position(90, 0).Image(UISkin.ButtonPicture("arrow_left"), Color.White).Button().Hold<Button>(v => map.m_leftMapButton = v));
+            m.Child("Right", a => a.Anchor(AnchorPreset.Right).Size(120, 120).Position(-90, 0).Image(UISkin.ButtonPicture("arrow_right"), Color.White).Button().Hold<Button>(v => map.m_rightMapButton = v));
+            m.Child("TopLeft", t => t.Anchor(AnchorPreset.TopLeft).Size(300, 200).Position(160, -230).Do(b => map.m_topLeftPanel = b.Rect));
+            m.Child("LeftEvents", t => t.Anchor(AnchorPreset.Left).Size(140, 560).Position(90, -60).Do(b => map.m_leftEventsPanelHolder = b.Rect));
+            m.Child("RightEvents", t => t.Anchor(AnchorPreset.Right).Size(140, 560).Position(-90, -60).Do(b => map.m_rightEventsPanelHolder = b.Rect));
+            m.Child("Buttons", row => row.Anchor(AnchorPreset.Bottom).Size(1000, 150).Position(0, 100).Row(30)
+                .Child("Tasks", b => RoundButton(b, "Tasks", v => map.m_mapTasksButton = v))
+                .Child("StarBuilding", b => RoundButton(b, "Castle", v => map.m_mapStarBuildingButton = v))
+                .Child("Puzzle", b => RoundButton(b, "Puzzle", v => map.m_mapPuzzleButton = v))
+                .Child("Season", b => RoundButton(b, "Season", v => map.m_seasonBtn = v)
+                    .Child("Number", t => t.Anchor(AnchorPreset.Top).Size(60, 50).Position(50, -10).Text("1", 30, UISkin.Text, bold: true).Hold<Label>(v => map.m_seasonNumberText = v))));
+            m.Child("Crowns", c => c.Anchor(AnchorPreset.TopLeft).Size(10, 10).Active(false).Do(b => map.m_crownCollectViewModel.m_panel = b.GameObject));
+        });
+
+        root.Child("StarBuildingPanel", s =>
+        {
+            s.Anchor(AnchorPreset.Stretch).Add(menu.m_starBuildingPanel = Slide(0, -320));
+            s.Child("Name", n => n.Anchor(AnchorPreset.Top).Size(520, 80).Position(0, -160)
+                .Image(UISkin.Picture(UISkin.HeaderPlate), Color.White, ImageType.Sliced, raycastTarget: false)
+                .Child("Text", t => t.Stretch(20, 0, 20, 0).Text(string.Empty, 38, UISkin.TitleText, bold: true).Hold<Label>(v => sb.m_locationNameText = v)));
+            s.Child("Prev", a => a.Anchor(AnchorPreset.Left).Size(120, 120).Position(90, 0).Image(UISkin.ButtonPicture("arrow_left"), Color.White).Button().Hold<Button>(v => sb.m_SBLeftButton = v));
+            s.Child("Next", a => a.Anchor(AnchorPreset.Right).Size(120, 120).Position(-90, 0).Image(UISkin.ButtonPicture("arrow_right"), Color.White).Button().Hold<Button>(v => sb.m_SBRightButton = v));
+            s.Child("Buttons", row => row.Anchor(AnchorPreset.Bottom).Size(800, 150).Position(0, 100).Row(30)
+                .Child("Map", b => RoundButton(b, "Map", v => sb.m_SBMapButton = v))
+                .Child("StarBuy", b => RoundButton(b, "Tasks", v => sb.m_starBuyButton = v))
+                .Child("Puzzle", b => RoundButton(b, "Puzzle", v => sb.m_SBPuzzleButton = v)));
+            s.Child("Notice", n => n.Anchor(AnchorPreset.Bottom).Size(40, 40).Position(40, 200).Image(UISkin.Picture("badge_red"), Color.White, raycastTarget: false).Active(false)
+                .Do(b => sb.m_sbNotificationImage = b.GameObject));
+        });
+
+        root.Child("PuzzlePanel", p =>
+        {
+            p.Anchor(AnchorPreset.Stretch).Add(menu.m_puzzlePanel = Slide(0, -320));
+            p.Child("Counter", c => c.Anchor(AnchorPreset.Bottom).Size(260, 110).Position(-200, 100)
+                .Image(UISkin.Picture(UISkin.InnerPanel), Color.White, ImageType.Sliced).Button().Hold<Button>(v => puzzle.m_puzzleCounterButton = v)
+                .Child("Text", t => t.Stretch(20, 0, 20, 0).Text("0/11", 40, UISkin.Text, bold: true).Hold<Label>(v => puzzle.m_puzzleText = v))
+                .Do(b => puzzle.m_pazzleCounter = b.GameObject));
+            p.Child("StarBuilding", b => RoundButton(b.Anchor(AnchorPreset.Bottom).Position(200, 100), "Castle", v => puzzle.m_puzzleStarBuildingButton = v));
+        });
+
+        root.Child("GamePanel", g =>
+        {
+            g.Anchor(AnchorPreset.Stretch).Add(menu.m_gamePanel = Slide(0, 320));
+            g.Child("Matches", t => t.Anchor(AnchorPreset.Top).Size(300, 80).Position(0, -170).Text("0", 44, UISkin.Text, bold: true).Hold<Label>(v => panel.m_commonLevelViewModel.m_currentMatchesCount = v));
+            foreach (var (name, vm) in new (string, SidePanelViewModel)[]
+            {
+                ("WildCards", panel.m_commonLevelViewModel.m_wildCardAnimationModel), ("Bot", panel.m_botModeViewModel), ("CardSpot", panel.m_cardSpotModeViewModel),
+                ("Words", panel.m_wordsModeViewModel), ("Silhouettes", panel.m_siluetsModeViewModel), ("OddOne", panel.m_oddOneModeViewModel),
+                ("Bags", panel.m_bagsEventViewModel), ("Flowers", panel.m_flowersEventViewModel),
+            })
+            {
+                g.Child(name, c => c.Anchor(AnchorPreset.Stretch).Active(false).Do(b => vm.m_panel = b.GameObject));
+            }
+        });
+
+        root.Child("Flights", f => f.Anchor(AnchorPreset.Stretch)
+            .Child("Crystal", c => c.Anchor(AnchorPreset.Center).Size(70, 70).Image(Icon(InterfaceAtlases.CrystalIcons, UISkin.CrystalIcon), Color.White, raycastTarget: false).Active(false).Hold<RectTransform>(v => menu.m_crystalFlyVFXObject = v))
+            .Child("Energy", c => c.Anchor(AnchorPreset.Center).Size(70, 70).Image(Icon(InterfaceAtlases.EnergyIcons, "icon_energy_new"), Color.White, raycastTarget: false).Active(false).Hold<RectTransform>(v => menu.m_energyFlyVFXObject = v))
+            .Child("Booster", c => c.Anchor(AnchorPreset.Center).Size(80, 80).Image(null, Color.White, raycastTarget: false).Active(false).Hold<RectTransform>(v => menu.m_boosterFlyVFXObject = v)));
+        menu.m_BoosterPosition = map.m_mapTasksButton?.Transform;
+        return root.GameObject;
+    }
+
+    private static PanelSlideTween Slide(float x, float y) => new() { m_offset = new Vector2(x, y) };
+
+    private static Sprite Icon(string atlas, string name) => UISkin.Icon(atlas, name) ?? UIKit.Circle;
+
+    private static UIBuilder RoundButton(UIBuilder b, string label, Action<Button> keep) =>
+        b.Size(150, 150).LayoutSize(150, 150).Image(UISkin.ButtonPicture("level_button"), Color.White).Button().Hold(keep)
+            .Child("Label", t => t.Anchor(AnchorPreset.Bottom).Size(200, 44).Position(0, -10).Text(label, 30, UISkin.Text, bold: true));
+}

@@ -1,0 +1,76 @@
+namespace Lanternmoor.Game.Tests.Hud;
+
+[Collection("World")]
+public sealed class StarBuildingPanelControllerTests : IDisposable
+{
+    private readonly HudFixture m_hud = new();
+
+    public void Dispose() => m_hud.Dispose();
+
+    private StarBuildingViewModel View => m_hud.Panel.m_starBuildingViewModel;
+
+    [Theory]
+    [InlineData(0, 6, 72, true, false)]
+    [InlineData(0, 6, 71, false, false)]
+    [InlineData(0, 5, 500, false, false)]
+    [InlineData(1, 0, 144, true, true)]
+    [InlineData(1, 30, 143, false, true)]
+    [InlineData(2, 18, 0, true, true)]
+    [InlineData(2, 17, 999, false, true)]
+    [InlineData(3, 24, 289, true, true)]
+    [InlineData(3, 24, 288, false, true)]
+    [InlineData(4, 30, 0, true, true)]
+    [InlineData(4, 29, 999, false, true)]
+    [InlineData(5, 35, 999, false, true)]
+    public void The_location_arrows_follow_the_progress(int location, int puzzle, int completed, bool next, bool previous)
+    {
+        m_hud.PuzzleIndex = puzzle;
+        m_hud.Completed = completed;
+
+        m_hud.Machine.Get<StarBuildingPanelController>()!.SetSbLocationButtonsActivity(location);
+
+        Assert.Equal((next, previous), (View.m_SBRightButton!.GameObject.ActiveSelf, View.m_SBLeftButton!.GameObject.ActiveSelf));
+    }
+
+    [Theory]
+    [InlineData(-1)]
+    [InlineData(6)]
+    public void A_location_outside_the_six_leaves_both_arrows_as_they_were(int location)
+    {
+        View.m_SBRightButton!.GameObject.SetActive(false);
+        View.m_SBLeftButton!.GameObject.SetActive(true);
+
+        m_hud.Machine.Get<StarBuildingPanelController>()!.SetSbLocationButtonsActivity(location);
+
+        Assert.Equal((false, true), (View.m_SBRightButton.GameObject.ActiveSelf, View.m_SBLeftButton.GameObject.ActiveSelf));
+    }
+
+    [Fact]
+    public void Entered_before_the_scene_answers_it_works_the_location_out_from_the_saved_progress()
+    {
+        m_hud.PuzzleIndex = 12;
+        m_hud.Completed = 150;
+        m_hud.State["location_1_opened"] = 1;
+
+        m_hud.Bus.OnSwitchInGamePanelState(InGamePanelStateType.StarBuildingPanelState);
+
+        Assert.Equal(2, m_hud.Machine.Get<StarBuildingPanelController>()!.ResolveLocationIndex());
+        Assert.Equal((false, true), (View.m_SBRightButton!.GameObject.ActiveSelf, View.m_SBLeftButton!.GameObject.ActiveSelf));
+        Assert.Empty(m_hud.Machine.SideStates);
+    }
+
+    [Fact]
+    public void The_map_button_leads_back_to_the_map_at_the_kept_slot()
+    {
+        var loaded = new List<int>();
+        m_hud.Bus.OnLoadMapEvent += (chapter, _) => loaded.Add(chapter);
+        m_hud.Context.Session.CurrentMapChapter = 4;
+        m_hud.Bus.OnSwitchInGamePanelState(InGamePanelStateType.StarBuildingPanelState);
+        m_hud.Host.StepFrame();
+
+        m_hud.Host.ClickButton("Map");
+
+        Assert.Equal([4], loaded);
+        Assert.IsType<MapPanelController>(m_hud.Machine.CurrentState);
+    }
+}
