@@ -24,6 +24,11 @@ public sealed class ApplicationTimersHolderTests : IDisposable
     {
         var ticks = new List<TimeSpan>();
         m_run.Bus.OnPersonalOfferTimeTickEvent += ticks.Add;
+
+        // The start-up pass found no offer: its one tick with no time left already asked for both reminders.
+        Assert.Equal(1, m_state.GetStateIntValue(m_const.PERSONAL_OFFER_SHOW_2_NEEDED, 0));
+        m_state.RemoveState(m_const.PERSONAL_OFFER_SHOW_2_NEEDED);
+        m_state.RemoveState(m_const.PERSONAL_OFFER_SHOW_3_NEEDED);
         m_state.SetState(m_const.PERSONAL_OFFER_LAST_COOLDOWN_ACTION, 20);
         m_state.SetState(m_const.PERSONAL_OFFER_SUM_ACTION_TIME, 0f);
 
@@ -160,12 +165,12 @@ public sealed class ApplicationTimersHolderTests : IDisposable
     {
         var captures = 0;
         m_run.Bus.OnForceCaptureTimeEvent += () => captures++;
-        m_run.Bus.OnChangeStateWindow(null!);
+        m_holder.OnChangeStateWindow(null!);
         Assert.Equal(0, captures);
 
         m_state.SetState(m_const.PERSONAL_OFFER_LAST_COOLDOWN_ACTION, 20);
         m_run.Bus.OnStartPersonalOfferTimer();
-        m_run.Bus.OnChangeStateWindow(null!);
+        m_holder.OnChangeStateWindow(null!);
 
         Assert.Equal(1, captures);
     }

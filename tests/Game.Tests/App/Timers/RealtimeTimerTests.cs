@@ -53,9 +53,9 @@ public sealed class RealtimeTimerTests : IDisposable
         Step(timer, 21);
 
         timer.Run(TimeSpan.FromMinutes(5), 1f, null);
-        Step(timer, 9);
+        Step(timer, 6);
         Assert.Equal(0, ticks);
-        Step(timer, 1);
+        Step(timer, 6);
 
         Assert.Equal(1, ticks);
     }

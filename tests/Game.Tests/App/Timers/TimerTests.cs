@@ -103,6 +103,7 @@ public sealed class TimerTests : IDisposable
     public void A_count_up_whose_first_step_has_no_frame_time_ends_at_once()
     {
         Time.TimeScale = 0f;
+        m_host.StepFrame();
         m_timer.Initialize();
 
         Assert.False(m_timer.IsRunning);
