@@ -1,0 +1,28 @@
+using Lanternmoor.Engine.Injection;
+
+namespace Lanternmoor.Game.Tests.Level.Resources;
+
+public sealed class LevelSceneBindingTests : IDisposable
+{
+    private readonly ResourceFixture m_fixture = new();
+
+    public void Dispose() => m_fixture.Dispose();
+
+    [Fact]
+    public void The_level_scene_makes_one_resource_service_over_the_shipped_name_lists()
+    {
+        var application = new DiContainer();
+        application.Bind<FeatureConfigManager>().FromInstance(m_fixture.FeatureConfig).AsSingle();
+        application.Bind<FileManager>().FromInstance(m_fixture.FileManager).AsSingle();
+        application.Bind<SpriteAtlasLoaderService>().FromInstance(new SpriteAtlasLoaderService()).AsSingle();
+        application.Bind<LevelDataController>().FromInstance(m_fixture.Levels).AsSingle();
+        var scene = application.CreateChild();
+        scene.Install(new GameCoreInstaller());
+
+        var service = scene.Resolve<ResourceLevelService>();
+
+        Assert.Same(service, scene.Resolve<ResourceLevelService>());
+        Assert.Equal(PictureWords.WordNames, scene.Resolve<NameTexturesModel>().NameTextures);
+        Assert.Equal(PictureAssociations.All.Count, service.GetAssociationSprites().Count);
+    }
+}
