@@ -11,7 +11,11 @@ public static class InGamePanelTemplate
 {
     private static readonly GlobalConst s_paths = new();
 
-    public static void Register() => TemplateRegistry.RegisterShared(s_paths.UISIngamePanelPath, Build);
+    public static void Register()
+    {
+        TemplateRegistry.RegisterShared(s_paths.UISIngamePanelPath, Build);
+        SwipeVisualsTemplate.Register();
+    }
 
     public static GameObject Build()
     {
