@@ -9,7 +9,8 @@ namespace Lanternmoor.Game;
 /// The debug console's "showwindow" command: raises, by name, any bus event the window manager handles, so every
 /// window and panel can be opened by hand. "showwindow" alone lists the names; "showwindow OnShowShopWindowEvent 1"
 /// raises the event with its first argument parsed from the line and the others at their plain values (empty
-/// texts and lists, zero, false, the first member of an enumeration, callbacks that only log that they ran).
+/// texts and lists, zero, false, the first member of an enumeration, callbacks that only log that they ran); an
+/// underscore in a text argument stands for a space.
 /// The event is named by its handler list, with or without the "Event" ending, or by its raise method.
 /// </summary>
 public sealed class ShowWindowCommand
@@ -102,7 +103,8 @@ public sealed class ShowWindowCommand
 
         if (type == typeof(string))
         {
-            return given ?? string.Empty;
+            // The console splits its line at spaces, so an underscore stands for one in a text.
+            return given?.Replace('_', ' ') ?? string.Empty;
         }
 
         if (type == typeof(int))

@@ -36,9 +36,9 @@ public static class WindowChrome
         Label? t = null;
         root.Child("Panel", out var p);
         p.Size(size.X, size.Y).Image(UISkin.Picture(UISkin.Panel), Color.White, ImageType.Sliced);
-        p.Child("Header", h => h.Anchor(AnchorPreset.Top).Position(0, 58).Size(MathF.Min(size.X - 80, 820), 150)
-            .Image(UISkin.Picture("ribbon_purple", UIKit.Pill), Color.White, ImageType.Sliced, raycastTarget: false)
-            .Child("Title", l => l.Stretch(110, 34, 110, 40).Text(title, TitleSize, UISkin.TitleText, bold: true).AutoSize(30, TitleSize)
+        p.Child("Header", h => h.Anchor(AnchorPreset.Top).Position(0, 52).Size(MathF.Min(size.X - 160, 760), 128)
+            .Image(UISkin.Picture(UISkin.HeaderPlate, UIKit.Pill), Color.White, ImageType.Sliced, raycastTarget: false)
+            .Child("Title", l => l.Stretch(70, 18, 70, 22).Text(title, TitleSize, UISkin.TitleText, bold: true).AutoSize(30, TitleSize)
                 .With<Label>(x => x.FontMaterial = UISkin.TitleMaterial).Hold<Label>(v => t = v)));
         p.Child("Content", out content);
         p.Child("Buttons", out buttons);

@@ -1,0 +1,254 @@
+using Lanternmoor.Engine;
+
+namespace Lanternmoor.Game.Tests.UI;
+
+/// <summary>The common dialogs as the player meets them: shown through the window manager, read and clicked on screen.</summary>
+[Collection("World")]
+public sealed class DialogTests : IDisposable
+{
+    private readonly WindowRun m_run = new();
+    private readonly List<string> m_order = new();
+
+    public DialogTests()
+    {
+        m_run.Bus.OnWindowCloseNewEvent += (_, remove, showPanel) => m_order.Add($"close {(remove ? "remove" : "hide")} {(showPanel ? "panel" : "quiet")}");
+    }
+
+    public void Dispose() => m_run.Dispose();
+
+    [Fact]
+    public void A_message_without_a_button_label_shows_the_localised_ok()
+    {
+        m_run.UI.ShowMessageDialog("The profile name is taken.", string.Empty, string.Empty, null!);
+        m_run.Step();
+
+        var dialog = (MessageWindow)m_run.UI.m_poolWindowNew.Single();
+        var ok = LocalizedTerm.Get(MessageWindowMediator.OkTerm);
+        Assert.Equal("OK", ok);
+        Assert.Equal(ok, dialog.ViewModel.Button!.Text);
+        Assert.Equal(ok, m_run.Host.FindButton("OkButton")!.Value.Label);
+        Assert.True(m_run.Host.IsTextVisible("The profile name is taken."));
+    }
+
+    [Fact]
+    public void A_message_without_a_header_keeps_the_templates_header_and_a_given_label_replaces_ok()
+    {
+        m_run.UI.ShowMessageDialog("Body", string.Empty, "Got it", null!);
+        m_run.Step();
+
+        var dialog = (MessageWindow)m_run.UI.m_poolWindowNew.Single();
+        Assert.Equal(LocalizedTerm.Get(MessageWindowTemplate.HeaderTerm), dialog.ViewModel.Header!.Text);
+        Assert.Equal("Got it", dialog.ViewModel.Button!.Text);
+    }
+
+    [Fact]
+    public void Ok_runs_the_callback_before_the_close_request_and_the_dialog_goes()
+    {
+        m_run.UI.ShowMessageDialog("Body", "Header", string.Empty, () => m_order.Add("ok"));
+        m_run.Step();
+
+        m_run.Host.ClickButton("OkButton");
+        m_run.Step();
+
+        Assert.Equal(new[] { "ok", "close remove panel" }, m_order);
+        Assert.Empty(m_run.UI.m_poolWindowNew);
+        Assert.False(m_run.UI.IsModalBlockerActive);
+    }
+
+    [Fact]
+    public void A_message_template_without_header_or_label_still_shows_the_message()
+    {
+        m_run.World.Templates.Register(m_run.Constants.UIYMessageWindowWindowPath, () =>
+        {
+            var view = new MessageWindow();
+            var root = WindowChrome.Root("Bare").Add(view);
+            root.Panel("Plain", new System.Numerics.Vector2(900, 500), out var content, out _, out _);
+            content.Message("Message", string.Empty, out var text);
+            view.m_viewModel = new MessageWindowViewModel { m_message = text };
+            return root;
+        });
+
+        m_run.UI.ShowMessageDialog("Only the message", "Ignored", "Ignored", null!);
+        m_run.Step();
+
+        Assert.True(m_run.Host.IsTextVisible("Only the message"));
+        Assert.True(m_run.Host.IsTextVisible("Plain"));
+    }
+
+    [Fact]
+    public void The_question_dialog_without_header_hides_it_and_answers_with_its_own_labels()
+    {
+        var answers = new List<string>();
+        m_run.UI.ShowYesNoDialog("Leave the level?", () => answers.Add("yes"), () => answers.Add("no"));
+        m_run.Step();
+
+        var dialog = (YesNoDialog)m_run.UI.m_poolWindowNew.Single();
+        Assert.False(dialog.ViewModel.HeaderPlate!.ActiveSelf);
+        Assert.Equal("Yes", dialog.ViewModel.YesText!.Text);
+
+        m_run.Host.ClickButton("No");
+        Assert.Equal(new[] { "no" }, answers);
+        Assert.Empty(m_run.UI.m_poolWindowNew);
+    }
+
+    [Fact]
+    public void The_confirm_dialogs_callbacks_are_kept_until_a_button_runs_them_and_then_dropped()
+    {
+        var runs = new List<string>();
+        m_run.Bus.OnShowConfirmMessageWideWindow("Load", "Load the saved game?", () => runs.Add("confirm"), () => runs.Add("cancel"));
+        m_run.Step();
+        var data = m_run.Hub.ConfirmMessageWideWindowDataModel;
+
+        Assert.NotNull(data.ConfirmAction);
+        Assert.NotNull(data.CancelAction);
+        Assert.True(m_run.Host.IsTextVisible("Load the saved game?"));
+
+        m_run.Host.ClickButton("ConfirmButton");
+
+        Assert.Equal(new[] { "confirm" }, runs);
+        Assert.Null(data.ConfirmAction);
+        Assert.Null(data.CancelAction);
+        Assert.Equal(new[] { "close remove panel" }, m_order);
+    }
+
+    [Fact]
+    public void Cancel_on_the_confirm_dialog_closes_it_without_bringing_the_HUD_back()
+    {
+        m_run.ShowHud();
+        var runs = new List<string>();
+        m_run.Bus.OnShowConfirmMessageWideWindow("Load", "Body", () => runs.Add("confirm"), () => runs.Add("cancel"));
+        m_run.Step();
+
+        m_run.Host.ClickButton("CancelButton");
+
+        Assert.Equal(new[] { "cancel" }, runs);
+        Assert.Equal(new[] { "close remove quiet" }, m_order);
+        Assert.Equal(new[] { true }, m_run.Moves);
+    }
+
+    [Fact]
+    public void Retry_without_a_retry_callback_only_closes_the_no_connection_window()
+    {
+        var closed = 0;
+        m_run.Bus.ShowNoConnectionWindow(null!, () => closed++);
+        m_run.Step();
+
+        m_run.Host.ClickButton("RetryButton");
+
+        Assert.Equal(0, closed);
+        Assert.Empty(m_run.UI.m_poolWindowNew);
+        Assert.Equal(new[] { "close remove panel" }, m_order);
+    }
+
+    [Fact]
+    public void The_no_connection_windows_close_runs_its_callback_first()
+    {
+        m_run.Bus.ShowNoConnectionWindow(() => m_order.Add("retry"), () => m_order.Add("closed"));
+        m_run.Step();
+        Assert.True(m_run.Host.IsTextVisible(LocalizedTerm.Get(NoWiFiWindowTemplate.HeaderTerm)));
+
+        m_run.Host.ClickButton("CloseButton");
+
+        Assert.Equal(new[] { "closed", "close remove panel" }, m_order);
+    }
+
+    [Theory]
+    [InlineData(AdressableProblemType.NoInternet)]
+    [InlineData(AdressableProblemType.NoInternetLast)]
+    [InlineData(AdressableProblemType.NoSpace)]
+    [InlineData(AdressableProblemType.NoData)]
+    [InlineData(AdressableProblemType.Updating)]
+    public void A_content_problem_window_of_every_kind_can_be_closed(AdressableProblemType kind)
+    {
+        var closed = 0;
+        m_run.Bus.ShowAdressableProblemWindow(kind, () => { }, () => closed++);
+        m_run.Step();
+
+        m_run.Host.ClickButton("CloseButton");
+        m_run.Step();
+
+        Assert.Equal(1, closed);
+        Assert.Empty(m_run.UI.m_poolWindowNew);
+        Assert.False(m_run.UI.IsModalBlockerActive);
+    }
+
+    [Fact]
+    public void A_content_problem_window_of_kind_no_data_keeps_its_templates_texts_and_only_the_close_button()
+    {
+        m_run.Bus.ShowAdressableProblemWindow(AdressableProblemType.NoData, () => { }, () => { });
+        m_run.Step();
+
+        var window = (AdressableProblemsWindow)m_run.UI.m_poolWindowNew.Single();
+        Assert.Null(window.Mediator);
+        Assert.Equal(LocalizedTerm.Get(AdressableProblemsWindowTemplate.HeaderTerm), window.ViewModel.HeaderText!.Text);
+        Assert.Null(m_run.Host.FindButton("RetryButton"));
+        Assert.NotNull(m_run.Host.FindButton("CloseButton"));
+    }
+
+    [Fact]
+    public void A_content_problem_window_shown_again_for_another_kind_works_with_that_kinds_mediator()
+    {
+        var first = 0;
+        var second = 0;
+        m_run.Bus.ShowAdressableProblemWindow(AdressableProblemType.NoInternet, () => { }, () => first++);
+        var window = (AdressableProblemsWindow)m_run.UI.m_poolWindowNew.Single();
+        Assert.IsType<AddressableNoConnectionMediator>(window.Mediator);
+
+        m_run.Bus.ShowAdressableProblemWindow(AdressableProblemType.Updating, () => { }, () => second++);
+        m_run.Step();
+
+        Assert.Same(window, m_run.UI.m_poolWindowNew.Single());
+        Assert.IsType<AddressableUpdatingMediator>(window.Mediator);
+        Assert.Equal(LocalizedTerm.Get(m_run.Constants.LOC_UPDATING_HEADER), window.ViewModel.HeaderText!.Text);
+        Assert.True(window.ViewModel.ProgressBar!.ActiveSelf);
+        Assert.Null(m_run.Host.FindButton("RetryButton"));
+
+        m_run.Host.ClickButton("CloseButton");
+        Assert.Equal((0, 1), (first, second));
+        Assert.Single(m_order);
+    }
+
+    [Fact]
+    public void The_extended_message_windows_close_button_closes_without_the_callback_and_ok_runs_it()
+    {
+        var runs = 0;
+        var first = NewExtendedMessage(() => runs++);
+        first.OnCloseButtonClick();
+        var second = NewExtendedMessage(() => runs++);
+        second.OnOkButtonClick();
+
+        Assert.Equal(1, runs);
+        Assert.True(first.GameObject.IsPendingDestroy);
+        Assert.True(second.GameObject.IsPendingDestroy);
+        Assert.False(m_run.UI.IsModalBlockerActive);
+    }
+
+    [Fact]
+    public void The_double_score_showcase_pauses_the_game_for_four_seconds_then_closes_and_calls_back_once()
+    {
+        var pauses = new List<bool>();
+        var finished = 0;
+        m_run.Bus.OnSetGamePausedEvent += (paused, _) => pauses.Add(paused);
+
+        m_run.Bus.OnShowX2Window(() => finished++);
+        m_run.Step();
+        Assert.True(m_run.UI.IsModalBlockerActive);
+        Assert.True(m_run.Host.IsTextVisible(LocalizedTerm.Get(PreLevelShowcaseTemplate.TitleTerm)));
+
+        m_run.Host.StepSeconds(PreLevelShowcase.ShowSeconds + PreLevelShowcase.FadeSeconds + 0.2f);
+
+        Assert.Equal(new[] { true, false }, pauses);
+        Assert.Equal(1, finished);
+        Assert.Empty(m_run.World.FindObjectsOfType<PreLevelShowcase>());
+        Assert.False(m_run.UI.IsModalBlockerActive);
+    }
+
+    private ExtendedMessageWindow NewExtendedMessage(Action onButton)
+    {
+        var window = UIBuilder.Element("Extended", m_run.UI.WindowsTransform).Add(new ExtendedMessageWindow()).GameObject.GetComponent<ExtendedMessageWindow>()!;
+        window.Attach(m_run.Bus);
+        window.Initialize("Header", "Message", "default", "Fine", onButton);
+        window.Show();
+        return window;
+    }
+}
