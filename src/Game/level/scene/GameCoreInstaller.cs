@@ -25,5 +25,23 @@ public sealed class GameCoreInstaller : Installer
         Container.Bind<AssociationDataModel>().FromInstance(LevelTextureNames.Associations()).AsSingle();
         Container.Bind<AssociativeSeriesDataModel>().FromInstance(LevelTextureNames.Series()).AsSingle();
         Container.Bind<ResourceLevelService>().AsSingle();
+        InstallExecutionOrder(Container);
+    }
+
+    /// <summary>
+    /// Within a frame the match check runs first, then the boosters, the item shaking, the combo timer and the
+    /// score, and last of these six the completion service, which decides win or loss from what they left;
+    /// every other ticking service of the scene has no number (0) and ticks after them. The same numbers order
+    /// the initialise step.
+    /// </summary>
+    public static void InstallExecutionOrder(DiContainer container)
+    {
+        ArgumentNullException.ThrowIfNull(container);
+        container.BindExecutionOrder<CheckMatchItemService>(-100);
+        container.BindExecutionOrder<LevelBoostService>(-96);
+        container.BindExecutionOrder<ShakeItemService>(-95);
+        container.BindExecutionOrder<LevelComboTimer>(-90);
+        container.BindExecutionOrder<CalculateScoreService>(-80);
+        container.BindExecutionOrder<LevelCompleteService>(-70);
     }
 }

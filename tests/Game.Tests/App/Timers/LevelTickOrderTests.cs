@@ -1,0 +1,48 @@
+using Lanternmoor.Engine.Injection;
+
+namespace Lanternmoor.Game.Tests.App.Timers;
+
+public sealed class LevelTickOrderTests
+{
+    [Fact]
+    public void The_six_ordered_level_services_tick_first_in_their_order_and_an_unnumbered_one_after_them()
+    {
+        var container = new DiContainer();
+
+        // Bound in an order unlike the ticking order, with an unnumbered service first.
+        container.BindInterfacesAndSelfTo<UnnumberedService>().AsSingle();
+        container.BindInterfacesAndSelfTo<LevelCompleteService>().AsSingle();
+        container.BindInterfacesAndSelfTo<CalculateScoreService>().AsSingle();
+        container.BindInterfacesAndSelfTo<LevelComboTimer>().AsSingle();
+        container.BindInterfacesAndSelfTo<ShakeItemService>().AsSingle();
+        container.BindInterfacesAndSelfTo<LevelBoostService>().AsSingle();
+        container.BindInterfacesAndSelfTo<CheckMatchItemService>().AsSingle();
+        GameCoreInstaller.InstallExecutionOrder(container);
+
+        container.Start();
+
+        Assert.Equal(
+            new[] { typeof(CheckMatchItemService), typeof(LevelBoostService), typeof(ShakeItemService), typeof(LevelComboTimer), typeof(CalculateScoreService), typeof(LevelCompleteService), typeof(UnnumberedService) },
+            container.Tickables.Select(t => t.GetType()));
+    }
+
+    [Fact]
+    public void The_data_models_installer_binds_each_texture_list_once_as_it_holds_it()
+    {
+        var container = new DiContainer();
+        var installer = new DataModelsCoreGameInstaller();
+
+        container.Install(installer);
+
+        Assert.Same(installer.DataWords, container.Resolve<NameTexturesModel>());
+        Assert.Same(installer.AssociativeSeriesData, container.Resolve<AssociativeSeriesDataModel>());
+        Assert.NotEmpty(container.Resolve<TransformationHalvesTexturesModel>().CircleTextures);
+    }
+
+    private sealed class UnnumberedService : ITickable
+    {
+        public void Tick()
+        {
+        }
+    }
+}
