@@ -12,9 +12,10 @@ namespace Lanternmoor.Game;
 /// <item>Each step runs as its own queued task; the last step's release sets <c>InActive</c>.</item>
 /// </list>
 /// A step has no time limit: one that never releases leaves its handler <c>Active</c>, as the game's rules want,
-/// but after <see cref="StepReportSeconds"/> of real time the handler says so in the log. A step that throws ends
-/// its series on the spot, with the series' closing actions (the input blocker lowered, the level unpaused), so
-/// a failure never leaves the player locked out.
+/// but after <see cref="StepReportSeconds"/> of real time the handler says so in the log and lowers the input
+/// blocker it raised, so a window or animation that never answers cannot lock the player out of the screen. A step
+/// that throws ends its series on the spot, with the series' closing actions (the input blocker lowered, the
+/// level unpaused).
 /// </summary>
 public abstract class BaseSequenceHandler : ISequenceHandle
 {
@@ -31,8 +32,10 @@ public abstract class BaseSequenceHandler : ISequenceHandle
         m_blockerBus = blockerBus;
     }
 
-    /// <summary>Real seconds a step may take before the handler reports it in the log.</summary>
-    public static float StepReportSeconds { get; set; } = 30f;
+    public const float DefaultStepReportSeconds = 15f;
+
+    /// <summary>Real seconds a step may take before the handler reports it in the log and lowers its input blocker.</summary>
+    public static float StepReportSeconds { get; set; } = DefaultStepReportSeconds;
 
     public SequenceStatus SequenceStatus => m_sequenceStatus;
 
@@ -154,9 +157,15 @@ public abstract class BaseSequenceHandler : ISequenceHandle
             return;
         }
 
-        if (!token.IsCancellationRequested && m_waitingStep == step)
+        if (token.IsCancellationRequested || m_waitingStep != step)
         {
-            Log.Warning($"[{GetType().Name}] {step.GetType().Name} has not released after {seconds:0.#} s; the series waits for it.");
+            return;
+        }
+
+        Log.Warning($"[{GetType().Name}] {step.GetType().Name} has not released after {seconds:0.#} s; the series waits for it.");
+        if (m_isBlockerRaised)
+        {
+            SetBlocker(false);
         }
     }
 }

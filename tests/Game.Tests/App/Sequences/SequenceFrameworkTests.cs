@@ -14,7 +14,7 @@ public sealed class SequenceFrameworkTests : IDisposable
 
     public void Dispose()
     {
-        BaseSequenceHandler.StepReportSeconds = 30f;
+        BaseSequenceHandler.StepReportSeconds = BaseSequenceHandler.DefaultStepReportSeconds;
         m_run.Dispose();
     }
 
@@ -57,7 +57,7 @@ public sealed class SequenceFrameworkTests : IDisposable
     }
 
     [Fact]
-    public void A_step_that_never_releases_keeps_its_series_active_and_is_reported_once_in_the_log()
+    public void A_step_that_never_releases_keeps_its_series_active_is_reported_once_and_lets_the_input_go()
     {
         BaseSequenceHandler.StepReportSeconds = 2f;
         var stuck = new InstantStep { Holds = true };
@@ -77,6 +77,7 @@ public sealed class SequenceFrameworkTests : IDisposable
             handler.RunSequence();
             m_run.Step(30);
             Assert.Empty(warnings);
+            Assert.Equal(new[] { true }, m_blocker);
             m_run.Host.StepSeconds(2f);
             m_run.Host.StepSeconds(5f);
         }
@@ -88,6 +89,7 @@ public sealed class SequenceFrameworkTests : IDisposable
         Assert.Equal(SequenceStatus.Active, handler.SequenceStatus);
         var report = Assert.Single(warnings);
         Assert.Contains("InstantStep has not released", report, StringComparison.Ordinal);
+        Assert.Equal(new[] { true, false }, m_blocker);
         Assert.False(m_run.Queue.IsBusy());
 
         stuck.Finish();
