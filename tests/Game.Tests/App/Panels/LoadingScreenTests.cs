@@ -1,0 +1,61 @@
+using Lanternmoor.Engine;
+
+namespace Lanternmoor.Game.Tests.App.Panels;
+
+[Collection("World")]
+public sealed class LoadingScreenTests : IDisposable
+{
+    private readonly HeadlessHost m_host = new(new HostOptions { Headless = true });
+    private readonly LoadingScreen m_screen;
+
+    public LoadingScreenTests()
+    {
+        m_screen = PanelTemplates.BuildLoadingScreen().GetComponent<LoadingScreen>()!;
+        m_screen.CurrentScene = () => SceneLoaded.None;
+        m_host.StepFrame();
+    }
+
+    public void Dispose() => m_host.Dispose();
+
+    [Fact]
+    public void The_bar_runs_to_eighty_percent_and_holds_there_while_the_scene_loads()
+    {
+        var invoked = 0;
+
+        m_screen.SetData(() => invoked++);
+        m_host.StepSeconds(5f);
+
+        Assert.Equal(1, invoked);
+        Assert.InRange(m_screen.Process, 0.8f, 0.82f);
+        Assert.InRange(m_screen.BarWidth, 0.8f * LoadingScreen.PROGRESS_BAR_MAX_WIDTH, 0.82f * LoadingScreen.PROGRESS_BAR_MAX_WIDTH);
+    }
+
+    [Fact]
+    public void Finalizing_before_eighty_percent_goes_on_from_where_the_bar_stands_to_the_end_and_runs_the_finish_once()
+    {
+        var finished = 0;
+        m_screen.SetData(null);
+        m_host.StepSeconds(1f);
+        var reached = m_screen.Process;
+
+        m_screen.FinalizeLoading(() => finished++);
+        m_host.StepFrame();
+        Assert.True(m_screen.Process > reached);
+        m_host.StepSeconds(3f);
+
+        Assert.InRange(reached, 0.3f, 0.5f);
+        Assert.Equal(1, finished);
+        Assert.Equal(LoadingScreen.PROGRESS_BAR_MAX_WIDTH, m_screen.BarWidth);
+    }
+
+    [Fact]
+    public void A_hidden_loading_screen_does_not_load()
+    {
+        m_screen.GameObject.SetActive(false);
+
+        m_screen.Loading(1f);
+        m_host.StepSeconds(1f);
+
+        Assert.Equal(0f, m_screen.Process);
+    }
+}

@@ -1,0 +1,99 @@
+using Lanternmoor.Engine;
+
+namespace Lanternmoor.Game.Tests.App.Panels;
+
+[Collection("World")]
+public sealed class SplashScreenTests : IDisposable
+{
+    private readonly HeadlessHost m_host = new(new HostOptions { Headless = true });
+    private readonly EventHolder m_bus = new();
+    private readonly SplashScreen m_splash;
+    private int m_completions;
+
+    public SplashScreenTests()
+    {
+        var go = PanelTemplates.BuildSplashScreen();
+        m_splash = go.GetComponent<SplashScreen>()!;
+        m_splash.Construct(m_bus, new GlobalConst());
+        m_bus.OnLoadMainSceneCompleteEvent += () => m_completions++;
+        m_host.StepFrame();
+    }
+
+    public void Dispose() => m_host.Dispose();
+
+    [Fact]
+    public void Without_pictures_the_logo_shows_at_once_the_bar_fills_after_two_seconds_and_the_menu_is_asked_for_three_seconds_later()
+    {
+        m_splash.PictureSource = () => new List<Sprite>();
+
+        m_splash.Initialize();
+        Assert.True(m_splash.IsLogoShown);
+        m_host.StepSeconds(1.9f);
+        Assert.Equal(0f, m_splash.m_splashProgress!.FillAmount);
+        Assert.True(m_splash.m_progressBar!.ActiveSelf);
+        m_host.StepSeconds(2.5f);
+        Assert.InRange(m_splash.m_splashProgress.FillAmount, 0.05f, 0.95f);
+        Assert.Equal(0, m_completions);
+        m_host.StepSeconds(1f);
+
+        Assert.Equal(1, m_completions);
+    }
+
+    [Fact]
+    public void With_three_pictures_the_logo_comes_when_the_third_has_faded_out()
+    {
+        m_splash.PictureSource = () => new List<Sprite> { Picture("a"), Picture("b"), Picture("c") };
+
+        m_splash.Initialize();
+        m_host.StepSeconds(6.5f);
+        Assert.False(m_splash.IsLogoShown);
+        Assert.Equal("c", m_splash.m_SplashImage!.Sprite!.Name);
+        m_host.StepSeconds(0.7f);
+
+        Assert.True(m_splash.IsLogoShown);
+        Assert.Same(m_splash.m_quornelLogo, m_splash.m_SplashImage.Sprite);
+    }
+
+    [Fact]
+    public void In_upload_mode_the_bar_steps_by_parts_and_only_the_last_step_asks_for_the_menu()
+    {
+        m_splash.PictureSource = () => new List<Sprite>();
+        m_splash.SetPartsCount(4);
+        m_splash.Initialize();
+        m_host.StepSeconds(6f);
+        Assert.Equal(0, m_completions);
+
+        var fills = new List<float>();
+        for (var i = 0; i < 4; i++)
+        {
+            m_splash.UpdateWindowProgressBar();
+            m_host.StepSeconds(1f);
+            fills.Add(m_splash.m_splashProgress!.FillAmount);
+            Assert.Equal(i == 3 ? 1 : 0, m_completions);
+        }
+
+        Assert.Equal(new[] { 0.25f, 0.5f, 0.75f, 1f }, fills);
+    }
+
+    [Fact]
+    public void A_part_finishing_during_a_step_starts_the_next_from_the_fill_reached()
+    {
+        m_splash.PictureSource = () => new List<Sprite>();
+        m_splash.SetPartsCount(2);
+        m_splash.Initialize();
+        m_host.StepSeconds(3f);
+
+        m_splash.UpdateWindowProgressBar();
+        m_host.StepSeconds(0.2f);
+        var reached = m_splash.m_progressBarCurrentValue;
+        m_splash.UpdateWindowProgressBar();
+        m_host.StepFrame();
+
+        Assert.InRange(reached, 0.05f, 0.45f);
+        Assert.InRange(m_splash.m_splashProgress!.FillAmount, reached, 0.6f);
+        m_host.StepSeconds(1f);
+        Assert.Equal(1, m_completions);
+    }
+
+    private static Sprite Picture(string name) => new PictureCanvas(8, 8).ToSprite(name);
+}
