@@ -1,0 +1,52 @@
+using Lanternmoor.Game.Tests.App.Start;
+
+namespace Lanternmoor.Game.Tests.App.Panels;
+
+/// <summary>The real start-up on the headless host, as a player goes through it: splash, menu, Play, loading screen.</summary>
+[Collection("World")]
+public sealed class MenuFlowTests : IDisposable
+{
+    private readonly ApplicationRun m_run = new();
+
+    public void Dispose() => m_run.Dispose();
+
+    [Fact]
+    public void The_splash_leads_to_the_menu_with_its_music_and_play_leads_a_returning_player_through_the_loading_screen_to_the_map()
+    {
+        Assert.True(m_run.Host.StepUntil(() => m_run.Host.IsTextVisible("Play"), 20 * 30), "the menu did not come");
+        var audio = m_run.App.m_audioController!;
+        Assert.Equal("main_menu", audio.m_musikSource!.Clip!.Name);
+        var state = m_run.Container.Resolve<DataBaseHolder>().m_gameState;
+        state.SetState(new GlobalConst().FIRST_ENTER, 1);
+
+        m_run.Host.ClickButton("Play");
+        m_run.Step(10);
+        var ui = m_run.Container.Resolve<UIController>();
+        var loading = ui.Loadingscreen;
+        Assert.NotNull(loading);
+        Assert.False(string.IsNullOrWhiteSpace(loading!.TipText));
+        Assert.True(m_run.Host.IsTextVisible(loading.TipText));
+
+        Assert.True(m_run.Host.StepUntil(() => m_run.App.m_applicationController!.CurrentScene == SceneLoaded.Map && loading.IsDestroyed, 10 * 30));
+        m_run.Step(5);
+        Assert.Equal("map", audio.m_musikSource.Clip!.Name);
+        Assert.False(m_run.Host.IsTextVisible("Play") && m_run.Host.IsTextVisible(loading.TipText));
+    }
+
+    [Fact]
+    public void A_new_player_gets_the_opening_story_once_the_loading_bar_is_full()
+    {
+        var stories = 0;
+        Assert.True(m_run.Host.StepUntil(() => m_run.Host.IsTextVisible("Play"), 20 * 30));
+        m_run.Bus.OnShowHistoryScrenEvent += (isBegin, _) => stories += isBegin ? 1 : 0;
+
+        m_run.Host.ClickButton("Play");
+        m_run.Step(30);
+        Assert.Equal(0, stories);
+        m_run.Step(90);
+
+        Assert.Equal(1, stories);
+        var state = m_run.Container.Resolve<DataBaseHolder>().m_gameState;
+        Assert.Equal(1, state.GetStateIntValue(new GlobalConst().COUNT_ENTER_GAME, 0));
+    }
+}
