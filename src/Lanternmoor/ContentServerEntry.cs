@@ -12,6 +12,7 @@ namespace Lanternmoor;
 public static class ContentServerEntry
 {
     public const string Option = "serve-content";
+    public const string ClientOption = "content-server";
     public const int DefaultPort = 8470;
 
     public static int Run(HostOptions options)
@@ -56,5 +57,24 @@ public static class ContentServerEntry
         stop.Token.WaitHandle.WaitOne(wait);
         Console.WriteLine($"Stopped after {server.RequestCount} request(s).");
         return 0;
+    }
+
+    /// <summary>"--content-server URL": the game downloads the chapter sets it does not ship from our content server.</summary>
+    public static void Apply(HostOptions options, World world)
+    {
+        if (!options.Extra.TryGetValue(ClientOption, out var url))
+        {
+            return;
+        }
+
+        try
+        {
+            Game.ContentServerAddress.Use(world, url);
+            Log.Info($"[Launcher] Content sets from {url}");
+        }
+        catch (ArgumentException e)
+        {
+            Log.Warning($"[Launcher] --{ClientOption} ignored: {e.Message}");
+        }
     }
 }

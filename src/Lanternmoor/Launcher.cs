@@ -35,6 +35,7 @@ public static class Launcher
         {
             var world = host.World;
             ConfigServerEntry.Apply(options, world);
+            ContentServerEntry.Apply(options, world);
             Log.OpenFile(Path.Combine(world.App.PersistentDataPath, "logs", "lanternmoor.log"));
             Log.Info($"[Launcher] Lanternmoor {world.App.Version}, data in {world.App.PersistentDataPath}");
             PlayerPrefs.Open(world, Path.Combine(world.App.PersistentDataPath, "prefs.db"));
