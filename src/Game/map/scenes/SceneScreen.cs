@@ -21,7 +21,7 @@ public static class SceneScreen
         Label s = null!;
         var canvas = UIBuilder.Canvas(name, SortingOrder);
         canvas.Child("Background", b => b.Anchor(AnchorPreset.Stretch).Image(UIKit.White, background, raycastTarget: false));
-        canvas.Child("Band", b => b.Anchor(AnchorPreset.StretchTop).Size(-240, 290).Position(0, -195).Image(UIKit.Panel, s_style.Panel.WithAlpha(0.85f), ImageType.Sliced, raycastTarget: false));
+        canvas.Child("Band", b => b.Anchor(AnchorPreset.StretchTop).Size(-240, 280).Position(0, -100).Image(UIKit.Panel, s_style.Panel.WithAlpha(0.85f), ImageType.Sliced, raycastTarget: false));
         canvas.Child("Title", l => l.Anchor(AnchorPreset.StretchTop).Size(0, 140).Position(0, -150)
             .Text(title, 96, s_style.Title, bold: true)
             .With<Label>(x => x.FontMaterial = new FontMaterial("SceneTitle") { OutlineColor = Color.FromHex("#3B2458"), OutlineWidth = 4, ShadowColor = new Color(0, 0, 0, 0.5f), ShadowOffset = new Vector2(3, -5) })
