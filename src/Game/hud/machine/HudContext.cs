@@ -34,6 +34,10 @@ public sealed class HudContext
 
     public Func<int> CrystalCount { get; set; } = static () => 0;
 
+    public Func<int> PuzzlesCollectedCount { get; set; } = static () => 0;
+
+    public Func<int> CurrentMapIndex { get; set; } = static () => 0;
+
     public Func<SceneLoaded> CurrentScene { get; set; } = static () => SceneLoaded.None;
 
     public Func<bool> IsTutorialActive { get; set; } = static () => false;
@@ -44,6 +48,8 @@ public sealed class HudContext
     public Action<string, string, Action?, Action?, string, string> ShowYesNoDialog { get; set; } = static (_, _, _, _, _, _) => { };
 
     public Action<string> PlaySound { get; set; } = static _ => { };
+
+    public Action PlayCoreLoopSound { get; set; } = static () => { };
 
     public Func<string, string> Translate { get; set; } = static term => term;
 
@@ -66,6 +72,8 @@ public sealed class HudContext
             context.StarCount = data.m_levelDataController.GetStarCount;
             context.CurrentPuzzleIndex = data.m_levelDataController.GetCurrentPuzzleIndex;
             context.CrystalCount = () => data.m_profilesContainer.m_currentProfile?.CristalCount ?? 0;
+            context.PuzzlesCollectedCount = data.m_profilesContainer.GetPuzzlesCollectedCount;
+            context.CurrentMapIndex = data.m_levelDataController.GetCurrentMapIndex;
         }
 
         context.CurrentScene = () => ApplicationContainer.Instance?.m_applicationController?.m_currentScene ?? SceneLoaded.None;
@@ -73,6 +81,7 @@ public sealed class HudContext
         context.ShowYesNoDialog = (message, header, yes, no, yesLabel, noLabel) =>
             ApplicationContainer.Instance?.UIController?.ShowYesNoDialog(message, header, yes!, no!, yesLabel, noLabel);
         context.PlaySound = name => ApplicationContainer.Instance?.AudioController?.PlaySound(name);
+        context.PlayCoreLoopSound = () => ApplicationContainer.Instance?.AudioController?.OnCoreLoopSound();
         context.Translate = term => Lanternmoor.Engine.Localization.LocalizationService.For(World.Current).GetTranslation(term);
         context.EnergyHandler = app.m_energyUpdateCountHandler;
         return context;

@@ -26,12 +26,6 @@ public class PuzzlePanelController : InGamePanelState
         m_context = context;
     }
 
-    /// <summary>Pieces collected for the current puzzle.</summary>
-    public Func<int> PuzzlesCollectedCount { get; set; } = static () => 0;
-
-    /// <summary>The chapter index of the current season from the level progress.</summary>
-    public Func<int> CurrentMapIndex { get; set; } = static () => 0;
-
     /// <summary>The running tutorial's step index, -1 when none.</summary>
     public Func<int> CurrentTutorialStepIndex { get; set; } = static () => -1;
 
@@ -80,7 +74,7 @@ public class PuzzlePanelController : InGamePanelState
             HudControls.Show(m_mapViewModel.m_rightMapButton, p < bounds.Last);
         }
 
-        HudControls.SetText(vm.m_puzzleText, string.Format(CultureInfo.InvariantCulture, "{0}/11", PuzzlesCollectedCount()));
+        HudControls.SetText(vm.m_puzzleText, string.Format(CultureInfo.InvariantCulture, "{0}/11", m_context.PuzzlesCollectedCount()));
     }
 
     public void ClosePuzzlePanelView()
@@ -101,7 +95,7 @@ public class PuzzlePanelController : InGamePanelState
         }
 
         Events.OnShowPuzzleLoopWindow();
-        m_context.PlaySound("coreloop");
+        m_context.PlayCoreLoopSound();
     }
 
     private void OnStarBuildingButtonClick()
@@ -112,7 +106,7 @@ public class PuzzlePanelController : InGamePanelState
         }
 
         m_context.PlaySound("starbuild/EnterMap EnterStarbuild");
-        m_context.Session.CurrentMapChapter = CurrentMapIndex() - 1;
+        m_context.Session.CurrentMapChapter = m_context.CurrentMapIndex() - 1;
         m_panelTutorialController.SbButtonTutorialClick();
         Events.OnCloseStepTutorial();
         Events.OnUnloadMap();
