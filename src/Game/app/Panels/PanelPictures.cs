@@ -22,6 +22,9 @@ public static class PanelPictures
     public const string SplashFolder = "Texture/Splash";
     public const string PublisherCard = SplashFolder + "/1_quillforge";
 
+    /// <summary>Width of the title picture, in pixels (its height is 300).</summary>
+    public const int TitleWidth = 1240;
+
     private static readonly Color Night = Color.FromHex("#2A1D4E");
     private static readonly Color Plum = Color.FromHex("#6A3F7C");
     private static readonly Color Coral = Color.FromHex("#E9826A");
@@ -122,14 +125,14 @@ public static class PanelPictures
     /// <summary>"Lanternmoor" in warm gold with a dark rim, a soft shadow and a few twinkles.</summary>
     public static PictureCanvas Title()
     {
-        const int w = 1100;
+        const int w = TitleWidth;
         const int h = 300;
         var c = new PictureCanvas(w, h);
         var gold = Paint.Linear(new Vector2(0, 70), new Vector2(0, 220), new GradientStop(0f, Color.FromHex("#FFF6C8")), new GradientStop(0.45f, Color.FromHex("#FFD36A")), new GradientStop(1f, Color.FromHex("#E58A2E")));
         c.DrawText("Lanternmoor", new Vector2(w / 2f, (h / 2f) + 6f), 150f, gold, 0.5f, 0.5f, Font.DefaultBold, bold: true);
         c.Outline(11f, Outline);
         c.DropShadow(new Vector2(0f, 9f), 7f, new Color(0.12f, 0.04f, 0.14f, 0.55f));
-        foreach (var (x, y, r) in new[] { (120f, 60f, 16f), (985f, 74f, 22f), (1040f, 196f, 12f), (70f, 214f, 10f) })
+        foreach (var (x, y, r) in new[] { (150f, 56f, 16f), (1085f, 70f, 22f), (1150f, 200f, 12f), (95f, 220f, 10f) })
         {
             Twinkle(c, new Vector2(x, y), r);
         }
@@ -219,9 +222,9 @@ public static class PanelPictures
     /// <summary>The maker's logo of the splash: the lantern above the golden title.</summary>
     public static PictureCanvas MakerLogo()
     {
-        var c = new PictureCanvas(1100, 560);
+        var c = new PictureCanvas(TitleWidth, 560);
         var lantern = LanternPicture();
-        c.DrawCanvas(lantern, new Vector2((1100 - lantern.Width) / 2f, 10));
+        c.DrawCanvas(lantern, new Vector2((TitleWidth - lantern.Width) / 2f, 10));
         c.DrawCanvas(Title(), new Vector2(0, 250));
         return c;
     }

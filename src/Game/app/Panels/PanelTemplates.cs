@@ -38,7 +38,7 @@ public static class PanelTemplates
         root.Child("Backdrop", b => b.Stretch().Image(PanelPictures.Load(PanelPictures.SplashBackdrop), raycastTarget: true)
             .Add(new CanvasGroup { IgnoreParentGroups = true })
             .Child("Lights", l => l.Stretch().Add(new DriftingLights { Count = 14, Tint = new Color(1f, 0.97f, 0.85f, 0.8f) })));
-        root.Child("SplashImage", i => i.Anchor(AnchorPreset.Center).Size(1100, 620).Position(0, 70)
+        root.Child("SplashImage", i => i.Anchor(AnchorPreset.Center).Size(1150, 560).Position(0, 70)
             .Image(null, Color.White, raycastTarget: false).With<Image>(img => img.PreserveAspect = true).With<Image>(v => splash.m_SplashImage = v));
         splash.m_quornelLogo = PanelPictures.Load(PanelPictures.SplashLogo);
 
@@ -47,7 +47,7 @@ public static class PanelTemplates
             bar.Anchor(AnchorPreset.Center).Size(760, 110).Position(0, -380).Active(false);
             bar.Child("Caption", c => c.Anchor(AnchorPreset.StretchTop).Pivot(0.5f, 1f).Size(0, 50).Position(0, 0)
                 .Text(LocalizedTerm.Get("Splash/loading"), 34, Cream, bold: true).With<Label>(l => l.FontMaterial = UISkin.TitleMaterial));
-            bar.Child("Groove", g => g.Anchor(AnchorPreset.Bottom).Size(720, 56).Position(0, 28)
+            bar.Child("Groove", g => g.Anchor(AnchorPreset.Bottom).Size(720, 56).Position(0, 0)
                 .Image(UISkin.Picture("progress_bg"), Color.White, ImageType.Sliced, raycastTarget: false)
                 .Child("Fill", f => f.Stretch(10, 10, 10, 10).Image(UISkin.Picture("progress_fill_gold"), Color.White, raycastTarget: false)
                     .Fill(FillMethod.Horizontal, 0f).With<Image>(v => splash.m_splashProgress = v)));
@@ -64,8 +64,8 @@ public static class PanelTemplates
         root.Child("Fireflies", l => l.Stretch().Add(new DriftingLights { Count = 22 }));
         Lanterns(root);
 
-        root.Child("LogoTarget", t => t.Anchor(AnchorPreset.Center).Size(1100, 300).Position(0, 270).Do(b => menu.m_logoTarget = b.Rect));
-        root.Child("Logo", l => l.Anchor(AnchorPreset.Center).Size(1100, 300).Position(0, 40).Scale(0.6f)
+        root.Child("LogoTarget", t => t.Anchor(AnchorPreset.Center).Size(PanelPictures.TitleWidth, 300).Position(0, 270).Do(b => menu.m_logoTarget = b.Rect));
+        root.Child("Logo", l => l.Anchor(AnchorPreset.Center).Size(PanelPictures.TitleWidth, 300).Position(0, 40).Scale(0.6f)
             .Image(PanelPictures.Load(PanelPictures.TitleLogo), Color.White, raycastTarget: false).With<Image>(v => menu.m_logo = v));
         menu.m_logoRect = (RectTransform)menu.m_logo!.Transform;
 
@@ -101,7 +101,7 @@ public static class PanelTemplates
             holder.Anchor(AnchorPreset.Center).Size(640, 150).Position(0, -110).Active(false);
             holder.Child("Caption", c => c.Anchor(AnchorPreset.StretchTop).Pivot(0.5f, 1f).Size(0, 56).Position(0, 0)
                 .Text(LocalizedTerm.Get("MainMenu/downloading"), 38, Cream, bold: true).With<Label>(l => l.FontMaterial = UISkin.TitleMaterial));
-            holder.Child("Groove", g => g.Anchor(AnchorPreset.Bottom).Size(588, 70).Position(0, 35)
+            holder.Child("Groove", g => g.Anchor(AnchorPreset.Bottom).Size(588, 70).Position(0, 0)
                 .Image(UISkin.Picture("progress_bg"), Color.White, ImageType.Sliced, raycastTarget: false)
                 .Child("Bar", bar => bar.Anchor(AnchorPreset.Left).Pivot(0f, 0.5f).Size(MainMenu.BUNDLE_START_LOADING_WIDHT, 48).Position(20, 0)
                     .Image(UISkin.Picture("progress_fill_gold"), Color.White, ImageType.Sliced, raycastTarget: false))
