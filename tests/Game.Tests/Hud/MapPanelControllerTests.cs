@@ -105,6 +105,17 @@ public sealed class MapPanelControllerTests : IDisposable
         Assert.True(vm.m_mapPuzzleButton.GameObject.ActiveSelf);
     }
 
+    [Fact]
+    public void A_countdown_tick_of_zero_or_less_writes_the_end_text()
+    {
+        var text = new Lanternmoor.Engine.GameObject("Timer", null, new Lanternmoor.Engine.RectTransform()).AddComponent<Lanternmoor.Engine.Label>();
+        m_hud.Panel.m_mapViewViewModel.m_cupsEventTimerText = text;
+
+        m_hud.Bus.OnCupsEventTimeTick(TimeSpan.Zero);
+
+        Assert.Equal("--:--", text.Text);
+    }
+
     private void Press(string arrow)
     {
         if (arrow == "right")

@@ -53,9 +53,14 @@ public class MapPanelController : InGamePanelState
         e.OnSetCurrentCHapterNumberEvent += SetCurrentChapterNumber;
         e.OnReloadIngamePanelEvent += ReloadPanel;
         e.OnInventoryCounterChangedEvent += UpdateCrystalCount;
+        e.OnCupsEventTimeTickEvent += CupsEventTimerTick;
+        e.OnUpdateCupsEventMapViewEvent += UpdateCupsEventMapView;
+        e.OnCupsScoreCountTimeTickEvent += CupsScoreCountTimerTick;
         var vm = m_mapViewModel;
         HudControls.Bind(vm.m_mapTasksButton, OnTasksFromMapButtonClick);
         HudControls.Bind(vm.m_mapTasksButton, OnClickButtonSound);
+        HudControls.Bind(vm.m_cupEventEntryButton, OnCupEventEntryButtonClick);
+        HudControls.Bind(vm.m_cupScoreFinalizeButton, OnCupEventScoreCountButtonClick);
         HudControls.Bind(vm.m_mapStarBuildingButton, OnStarBuildingButtonClick);
         HudControls.Bind(vm.m_mapPuzzleButton, OnPuzzleButtonClick);
         HudControls.Bind(vm.m_seasonBtn, OnSeasonBtnClick);
@@ -76,9 +81,14 @@ public class MapPanelController : InGamePanelState
         e.OnSetCurrentCHapterNumberEvent -= SetCurrentChapterNumber;
         e.OnReloadIngamePanelEvent -= ReloadPanel;
         e.OnInventoryCounterChangedEvent -= UpdateCrystalCount;
+        e.OnCupsEventTimeTickEvent -= CupsEventTimerTick;
+        e.OnUpdateCupsEventMapViewEvent -= UpdateCupsEventMapView;
+        e.OnCupsScoreCountTimeTickEvent -= CupsScoreCountTimerTick;
         var vm = m_mapViewModel;
         HudControls.Unbind(vm.m_mapTasksButton, OnTasksFromMapButtonClick);
         HudControls.Unbind(vm.m_mapTasksButton, OnClickButtonSound);
+        HudControls.Unbind(vm.m_cupEventEntryButton, OnCupEventEntryButtonClick);
+        HudControls.Unbind(vm.m_cupScoreFinalizeButton, OnCupEventScoreCountButtonClick);
         HudControls.Unbind(vm.m_mapStarBuildingButton, OnStarBuildingButtonClick);
         HudControls.Unbind(vm.m_mapPuzzleButton, OnPuzzleButtonClick);
         HudControls.Unbind(vm.m_seasonBtn, OnSeasonBtnClick);
@@ -94,6 +104,34 @@ public class MapPanelController : InGamePanelState
     {
         UpdateStarCount();
         UpdateCrystalCount();
+        UpdateCupsEventMapView();
+    }
+
+    /// <summary>The cups corner starts empty; a running cups event shows its button through its own view.</summary>
+    public void UpdateCupsEventMapView()
+    {
+        HudControls.Show(m_mapViewModel.m_cupEventEntryButton, false);
+        HudControls.Show(m_mapViewModel.m_cupPlayButton, false);
+        HudControls.Show(m_mapViewModel.m_cupScoreFinalizeButton, false);
+    }
+
+    public void CupsEventTimerTick(TimeSpan remaining) => HudControls.SetText(m_mapViewModel.m_cupsEventTimerText, CountdownText(remaining));
+
+    public void CupsScoreCountTimerTick(TimeSpan remaining) => HudControls.SetText(m_mapViewModel.m_cupsEventScoreCountTimerText, CountdownText(remaining));
+
+    private static string CountdownText(TimeSpan remaining) =>
+        remaining.TotalSeconds > 0 ? Fmt.FmtInterval((float)remaining.TotalSeconds, false, true) : END_TIME_TEXT;
+
+    private void OnCupEventEntryButtonClick()
+    {
+        m_eventHolder.OnShowCupsEventMainWindow(null!);
+        m_context.PlaySound(m_clickButtonSound);
+    }
+
+    private void OnCupEventScoreCountButtonClick()
+    {
+        m_eventHolder.OnShowCupsEventFinalizeWindow(CupsEventFinalizeType.EventScoreCount, null!);
+        m_context.PlaySound(m_clickButtonSound);
     }
 
     /// <summary>The previous-chapter button or the swipe to the left.</summary>
