@@ -1,0 +1,62 @@
+using Lanternmoor.Engine;
+using Lanternmoor.Game.Tests.App.Start;
+
+namespace Lanternmoor.Game.Tests.App.Scenes;
+
+/// <summary>A debug run as a player sees it: the console loads a level, the level's button goes back to the map, with the loading screen between.</summary>
+[Collection("World")]
+public sealed class ContentSceneFlowTests : IDisposable
+{
+    private readonly ApplicationRun m_run = new(isDebugMode: true);
+
+    private HeadlessHost Host => m_run.Host;
+
+    private ApplicationController Controller => m_run.App.ApplicationController!;
+
+    public void Dispose() => m_run.Dispose();
+
+    [Fact]
+    public void The_consoles_loadlevel_goes_into_the_level_and_its_map_button_back_to_the_map_behind_the_loading_screen()
+    {
+        var console = m_run.World.FindObjectOfType<Console>()!;
+
+        Assert.Equal("loading level: 3", console.ExecuteCommand("loadlevel 3"));
+        Host.StepFrames(2);
+        Assert.True(Host.IsTextVisible("Loading"), string.Join(" | ", Host.VisibleTexts));
+        Assert.True(Host.StepUntil(() => Host.IsTextVisible("Level 3") && !Host.IsTextVisible("Loading"), 900));
+        var level = m_run.World.FindObjectOfType<LevelSceneView>()!;
+        Assert.True(level.IsLevelStarted);
+
+        // The pre-level series keeps the input blocked for its few frames.
+        Assert.True(Host.StepUntil(() => !m_run.App.UIController.IsRaycastBlockerActive && !level.LevelDataModel!.m_isPause, 30));
+        Assert.Equal(2, Controller.CurrentLevel);
+
+        Host.ClickButton("MapButton");
+        Host.StepFrames(2);
+        Assert.True(Host.IsTextVisible("Loading"));
+        Assert.True(Host.StepUntil(() => Host.IsTextVisible("Chapter 1") && !Host.IsTextVisible("Loading"), 900));
+
+        Assert.Equal(SceneLoaded.Map, Controller.m_currentScene);
+        Assert.False(m_run.World.Scenes.IsLoaded(ApplicationControllerScenes.CoreGame));
+        Assert.True(m_run.World.FindObjectOfType<MapSceneView>()!.IsChapterReady);
+    }
+
+    [Theory]
+    [InlineData("PuzzleButton", "Puzzles", SceneLoaded.Pazle)]
+    [InlineData("StarBuildingButton", "Star building", SceneLoaded.StarBuilding)]
+    public void The_map_leads_to_the_puzzles_and_the_star_building_and_both_lead_back(string button, string title, SceneLoaded scene)
+    {
+        m_run.Bus.OnExitToMap(false, 0, true);
+        Assert.True(Host.StepUntil(() => Host.IsTextVisible("Chapter 1") && !Host.IsTextVisible("Loading"), 900));
+
+        // The chapter's first series waits for the map's crown panel, which lets the input go after a while.
+        Assert.True(Host.StepUntil(() => Host.FindButton(button)?.Interactable == true && !m_run.App.UIController.IsRaycastBlockerActive, 900));
+        Host.ClickButton(button);
+        Assert.True(Host.StepUntil(() => Host.IsTextVisible(title) && !Host.IsTextVisible("Loading"), 900));
+        Assert.Equal(scene, Controller.m_currentScene);
+
+        Host.ClickButton("MapButton");
+        Assert.True(Host.StepUntil(() => Host.IsTextVisible("Chapter 1") && !Host.IsTextVisible("Loading"), 900));
+        Assert.Equal(SceneLoaded.Map, Controller.m_currentScene);
+    }
+}
