@@ -32,6 +32,7 @@ public class AssetsProvider : IAssets
     private readonly ContentService m_content;
     private readonly ContentHandle m_initialization;
     private bool m_isError;
+    private bool m_isServerUnreachable;
 
     public AssetsProvider(EventHolder eventHolder)
     {
@@ -84,6 +85,7 @@ public class AssetsProvider : IAssets
         }
 
         Log.Info("[Addressable] Asset " + asset + ": download complete");
+        m_isServerUnreachable = false;
         m_eventHolder.AssetDownloadComplete(asset);
         if (!m_completeOperation.ContainsKey(asset))
         {
@@ -148,9 +150,21 @@ public class AssetsProvider : IAssets
             yield return m_initialization.Task;
         }
 
+        if (m_isServerUnreachable)
+        {
+            // One size question has found the server gone; the others would only knock on the same closed door.
+            RecordUnknownSize(key);
+            yield break;
+        }
+
         var handle = m_content.GetDownloadSize(key);
         yield return handle.Task;
         handle.Release();
+        if (handle.FailureCause == ContentFailure.NoConnection)
+        {
+            m_isServerUnreachable = true;
+        }
+
         if (handle.Status == ContentStatus.Succeeded)
         {
             // A size that arrives after a completed load must not undo it.
@@ -159,15 +173,14 @@ public class AssetsProvider : IAssets
                 m_bundleSizes[key] = handle.Result;
             }
         }
-        else if (!m_bundleSizes.ContainsKey(key) && !IsShipped(key) && !m_content.IsCached(key))
+        else
         {
-            if (UnansweredSizeQueries++ == 0)
+            if (UnansweredSizeQueries == 0)
             {
                 Log.Info($"[Addressable] Download sizes are not known ({handle.FailureCause}: {handle.Error}); the sets not in cache count as missing.");
             }
 
-            // The server could not tell (offline): the bundle is missing, of a size nobody knows yet.
-            m_bundleSizes[key] = -1;
+            RecordUnknownSize(key);
         }
     }
 
@@ -194,6 +207,16 @@ public class AssetsProvider : IAssets
         if (InternetErrors.Contains(error))
         {
             m_eventHolder.OnDownloadInternetError();
+        }
+    }
+
+    private void RecordUnknownSize(string key)
+    {
+        UnansweredSizeQueries++;
+        if (!m_bundleSizes.ContainsKey(key) && !IsShipped(key) && !m_content.IsCached(key))
+        {
+            // The server could not tell (offline): the bundle is missing, of a size nobody knows yet.
+            m_bundleSizes[key] = -1;
         }
     }
 
