@@ -11,6 +11,7 @@ namespace Lanternmoor.Game;
 /// </summary>
 public class InfoWindow : ObjectWindow
 {
+    public Timer? m_timer;
     public float m_showDuration;
     public Vector3 m_platePositionOpened;
     public Vector3 m_platePositionClosed;

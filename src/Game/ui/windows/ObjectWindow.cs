@@ -80,6 +80,9 @@ public class ObjectWindow : Component, IWindow
         StartRoutine(ScaleRoutine(obj.Transform, new Vector2(x, y), time, onFinish));
     }
 
+    /// <summary>Adds a countdown timer component to the window's object.</summary>
+    public Timer AddTimer() => GameObject.AddComponent<Timer>();
+
     /// <summary>The bus to announce on; the window manager hands over its own when it makes the window.</summary>
     internal void Attach(EventHolder eventHolder) => m_eventHolder = eventHolder;
 
