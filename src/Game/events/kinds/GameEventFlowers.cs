@@ -35,6 +35,55 @@ public class GameEventFlowers : TimedGameEventBase
         Hub?.EventHolder.OnShowFlowerPowerMainWindow(onWindowClosed ?? s_noCallback);
     }
 
+    /// <summary>
+    /// At level start: the wild cards of the current rewards level go to the level, and a freeze-time booster
+    /// follows after <see cref="FREEZE_TIME_BOOSTER_DELAY"/> when the level's rewards hold one.
+    /// </summary>
+    public void TryClaimLevelRewards()
+    {
+        var level = m_progress?.RewardsLevel ?? 0;
+        if (level <= 0)
+        {
+            return;
+        }
+
+        if (m_config is null || !m_config.rewardsCount.TryGetValue(level, out var rewards))
+        {
+            Lanternmoor.Engine.Log.Warning("Can't claim event rewards: invalid config");
+            return;
+        }
+
+        var bus = Hub?.EventHolder;
+        if (bus is null)
+        {
+            return;
+        }
+
+        if (rewards.wildcardCount > 0)
+        {
+            bus.OnClaimEventReward(EventsRewardType.WildCard, rewards.wildcardCount);
+        }
+
+        if (rewards.timeFreeze > 0)
+        {
+            _ = ClaimFreezeTimeLater(bus, rewards.timeFreeze);
+        }
+    }
+
+    private static async Task ClaimFreezeTimeLater(EventHolder bus, int count)
+    {
+        try
+        {
+            await Lanternmoor.Engine.MainLoop.Delay(FREEZE_TIME_BOOSTER_DELAY / 1000f);
+        }
+        catch (OperationCanceledException)
+        {
+            return;
+        }
+
+        bus.OnClaimEventReward(EventsRewardType.FreezeTime, count);
+    }
+
     public override void ResetProgress()
     {
         base.ResetProgress();

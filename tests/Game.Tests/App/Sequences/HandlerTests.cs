@@ -134,6 +134,44 @@ public sealed class HandlerTests : IDisposable
         Assert.Equal(SequenceStatus.InActive, handler.SequenceStatus);
     }
 
+    [Theory]
+    [InlineData(0, 2, true, "none")]
+    [InlineData(2, null, true, "flowers")]
+    [InlineData(2, null, false, "none")]
+    [InlineData(null, 2, true, "bags")]
+    [InlineData(null, 0, true, "none")]
+    public void The_events_step_plays_the_spawn_of_the_running_event_with_rewards(int? flowersLevel, int? bagsLevel, bool configured, string expected)
+    {
+        var hub = m_run.App.GameEventsHub;
+        var config = new TimedGameEventConfig();
+        if (configured)
+        {
+            config.rewardsCount[2] = new GameEventsRewardsModel { wildcardCount = 3 };
+        }
+
+        hub.ConfigReader = _ => config;
+        AddEvent(hub, GameEventType.Flowers, flowersLevel);
+        AddEvent(hub, GameEventType.Bags, bagsLevel);
+        var spawned = new List<string>();
+        var claims = new List<(EventsRewardType, int)>();
+        Bus.OnTriggerFlowerSpawnAnimationEvent += _ => spawned.Add("flowers");
+        Bus.OnTriggerBagSpawnAnimationEvent += _ => spawned.Add("bags");
+        Bus.OnClaimEventRewardEvent += (type, count) => claims.Add((type, count));
+        var step = m_run.Container.Resolve<GameEventsLevelSequence>();
+        step.Initialize();
+        var level = new LevelDataModel();
+        step.RegisterLevelData(level);
+        var releases = 0;
+        step.Release += () => releases++;
+
+        step.Execute();
+
+        Assert.Equal(expected == "none" ? Array.Empty<string>() : new[] { expected }, spawned);
+        Assert.Equal(expected == "none" ? 1 : 0, releases);
+        Assert.Equal(expected == "flowers" ? new[] { (EventsRewardType.WildCard, 3) } : Array.Empty<(EventsRewardType, int)>(), claims);
+        Assert.Equal(expected == "bags", level.m_isPause);
+    }
+
     [Fact]
     public void The_chapter_loaded_handler_ignores_a_run_while_active_and_starts_from_any_other_status()
     {
@@ -249,6 +287,18 @@ public sealed class HandlerTests : IDisposable
 
         Assert.Equal(SequenceStatus.InActive, handler.SequenceStatus);
         Assert.Equal(new[] { true, true, false }, m_blocker);
+    }
+
+    private static void AddEvent(GameEventsHub hub, GameEventType type, int? rewardsLevel)
+    {
+        if (rewardsLevel is null)
+        {
+            return;
+        }
+
+        var gameEvent = hub.TryCreateTimedEvent(new TimedGameEventInfo { ID = 40 + (int)type, Type = type, Status = GameEventStatus.Active })!;
+        gameEvent.Progress = new TimedGameEventProgress { EventID = gameEvent.Info.ID, RewardsLevel = rewardsLevel.Value };
+        hub.AvailableTimedEvents.Add(gameEvent);
     }
 
     private void SetMaxComboStock(int count)

@@ -43,6 +43,11 @@ public class GameEventsLevelSequence : ILevelSequence
                 return;
             }
 
+            if (flowers is GameEventFlowers flowerPower)
+            {
+                flowerPower.TryClaimLevelRewards();
+            }
+
             m_eventHolder.OnTriggerFlowerSpawnAnimation(OnRelease);
             return;
         }
