@@ -17,13 +17,8 @@ public sealed class GameCoreInstaller : Installer
     {
         Container.Bind<LevelDataModel>().AsSingle();
         Container.Bind<TutorialLevelHandler>().AsSingle();
-        Container.Bind<NameTexturesModel>().FromInstance(LevelTextureNames.Words()).AsSingle();
-        Container.Bind<NameTexturesSiluetModel>().FromInstance(LevelTextureNames.Siluets()).AsSingle();
-        Container.Bind<TransformationTexturesModel>().FromInstance(LevelTextureNames.Transformation()).AsSingle();
-        Container.Bind<TransformationColorTexturesModel>().FromInstance(LevelTextureNames.TransformationColor()).AsSingle();
-        Container.Bind<TransformationHalvesTexturesModel>().FromInstance(LevelTextureNames.TransformationHalves()).AsSingle();
-        Container.Bind<AssociationDataModel>().FromInstance(LevelTextureNames.Associations()).AsSingle();
-        Container.Bind<AssociativeSeriesDataModel>().FromInstance(LevelTextureNames.Series()).AsSingle();
+        // The texture-name lists the level resources pick pictures from.
+        Container.Install(new DataModelsCoreGameInstaller());
         Container.Bind<ResourceLevelService>().AsSingle();
         InstallExecutionOrder(Container);
     }
