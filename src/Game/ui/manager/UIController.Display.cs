@@ -16,7 +16,8 @@ public sealed partial class UIController
 
     /// <summary>
     /// The back key (Escape) presses the back button of the top window: its close or cancel button. Nothing happens
-    /// while the debug console is shown, while the top window is hidden or busy, or when it has no such button.
+    /// while the debug console is shown, while the top window is hidden or busy, or when it has no such button;
+    /// inside a level, where the key opens the in-level menu, the manager leaves it alone.
     /// </summary>
     public bool PressBackOnTopWindow()
     {
@@ -53,10 +54,18 @@ public sealed partial class UIController
 
     protected override void Update()
     {
-        if (GameObject.World.Input.BackPressed)
+        if (!GameObject.World.Input.BackPressed)
         {
-            PressBackOnTopWindow();
+            return;
         }
+
+        // Inside a level the back key belongs to the level: the application controller opens the in-level menu.
+        if (GameObject.World.FindObjectOfType<ApplicationController>() is { } controller && controller.BackKeyOpensMenu())
+        {
+            return;
+        }
+
+        PressBackOnTopWindow();
     }
 
     /// <summary>Opens a window of the common shape: create when the cache is empty, then display it with the fade.</summary>
