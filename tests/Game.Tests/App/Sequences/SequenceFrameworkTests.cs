@@ -132,6 +132,34 @@ public sealed class SequenceFrameworkTests : IDisposable
         Assert.True(handler.IsSequenceActive());
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_delay_step_blocks_input_while_it_waits_and_releases_once_whether_it_ends_or_is_stopped(bool stopped)
+    {
+        using var delay = new DelayBetweenSequence(m_run.Queue, m_bus) { DelayDurationInSeconds = 0.5f };
+        var releases = 0;
+        delay.Release += () => releases++;
+
+        delay.Execute();
+        m_run.Step();
+        Assert.Equal(new[] { true }, m_blocker);
+        if (stopped)
+        {
+            m_run.Queue.Clear();
+        }
+        else
+        {
+            m_run.Host.StepSeconds(0.4f);
+            Assert.Equal(0, releases);
+            m_run.Host.StepSeconds(0.2f);
+        }
+
+        m_run.Step(2);
+        Assert.Equal(1, releases);
+        Assert.Equal(new[] { true, false }, m_blocker);
+    }
+
     private ChainHandler Linked(params ISequence[] steps)
     {
         var handler = new ChainHandler(m_run.Queue, m_bus, steps);
