@@ -224,7 +224,28 @@ public class MainMenu : ObjectPanel
         }
     }
 
-    public void ShowStory() => Bus?.OnShowHistoryScren(true, null!);
+    /// <summary>
+    /// The opening story of a new player. When it ends the player goes on to the map of the first chapter:
+    /// without that continuation nothing loaded a content scene and the story left the player on an empty screen.
+    /// </summary>
+    public void ShowStory() => Bus?.OnShowHistoryScren(true, EnterFirstChapter);
+
+    private void EnterFirstChapter()
+    {
+        var bus = Bus;
+        var app = App;
+        if (bus is null || app?.m_applicationController is not { } controller || controller.CurrentScene != SceneLoaded.None)
+        {
+            return;
+        }
+
+        var mapIndex = app.m_dataBaseHolder.m_levelDataController.GetCurrentMapIndex();
+        bus.OnFirstPlay();
+        bus.OnExitToMap(false, -1, false);
+        bus.OnLoadMap(mapIndex, false);
+        bus.OnMapActive();
+        controller.IsPlaying = true;
+    }
 
     public void OnSeasonWindowClose() => SwitchUIElements(true);
 

@@ -132,6 +132,9 @@ public sealed partial class UIController
 
         if (m_historyScren is null)
         {
+            // Without its screen the story step would never end and the player would be left on a blank screen.
+            Log.Warning("[UIController] The story screen could not be created; the story is skipped.");
+            onComplete?.Invoke();
             return;
         }
 

@@ -48,5 +48,6 @@ public sealed class MenuFlowTests : IDisposable
         Assert.Equal(1, stories);
         var state = m_run.Container.Resolve<DataBaseHolder>().m_gameState;
         Assert.Equal(1, state.GetStateIntValue(new GlobalConst().COUNT_ENTER_GAME, 0));
+        Assert.True(m_run.Host.StepUntil(() => m_run.App.m_applicationController!.CurrentScene == SceneLoaded.Map, 10 * 30), "a new player never reached the map");
     }
 }
