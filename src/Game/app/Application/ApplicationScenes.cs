@@ -31,6 +31,7 @@ public static class ApplicationScenes
     public static void RegisterTemplates()
     {
         TemplateRegistry.RegisterShared(ApplicationContainerInstaller.CoroutineRunnerPath, () => Carrying<CoroutineRunner>("CoroutineRunner"));
+        // A bare manager: it furnishes its canvas in Initialize, once the services its buttons need are bound.
         TemplateRegistry.RegisterShared(ApplicationContainerInstaller.UIControllerPath, () => Carrying<UIController>("UIController"));
         TemplateRegistry.RegisterShared(ApplicationContainerInstaller.AvatarContainerPath, () => Carrying<AvatarContainer>("AvatarContainer"));
         TemplateRegistry.RegisterShared(TutorialControllerPath, () => Carrying<TutorialController>("TutorialController"));
