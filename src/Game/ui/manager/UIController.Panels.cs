@@ -134,6 +134,8 @@ public sealed partial class UIController
         {
             // Without its screen the story step would never end and the player would be left on a blank screen.
             Log.Warning("[UIController] The story screen could not be created; the story is skipped.");
+            // What the story screen's OK does: the in-game panel comes back, then the flow goes on.
+            ShowIngamePanel(false);
             onComplete?.Invoke();
             return;
         }
