@@ -1,7 +1,7 @@
 using System.IO.Compression;
 using System.Net;
-using System.Net.Sockets;
 using System.Text;
+using Lanternmoor.Engine.Web;
 
 namespace Lanternmoor.Game;
 
@@ -13,17 +13,15 @@ namespace Lanternmoor.Game;
 /// folder and packs the archive once when it is made, and answers files by looking their names up, never by
 /// joining a requested path into a file path.
 /// </summary>
-public sealed class ConfigServer : IDisposable
+public sealed class ConfigServer : PlainHttpServer
 {
     public const string ArchiveName = "Configs.zip";
     public const string FilesPrefix = "/Configs/";
 
-    private readonly TcpListener m_listener;
-    private readonly CancellationTokenSource m_stop = new();
     private readonly Dictionary<string, byte[]> m_files = new(StringComparer.Ordinal);
-    private int m_requests;
 
     public ConfigServer(string configsRoot, int port = 0, IPAddress? address = null)
+        : base(port, address)
     {
         var root = Path.GetFullPath(configsRoot);
         foreach (var file in Directory.EnumerateFiles(root, "*.xml", SearchOption.AllDirectories).Order(StringComparer.Ordinal))
@@ -32,7 +30,6 @@ public sealed class ConfigServer : IDisposable
         }
 
         Archive = Pack(m_files);
-        m_listener = new TcpListener(address ?? IPAddress.Loopback, port);
     }
 
     /// <summary>The archive as served, entries named by their path under the folder ("Features/None/Paying/scenario.xml").</summary>
@@ -43,13 +40,6 @@ public sealed class ConfigServer : IDisposable
 
     /// <summary>When set, the archive's answer announces its full length and the connection closes after this many bytes.</summary>
     public int? CutArchiveAfterBytes { get; set; }
-
-    public int Port => ((IPEndPoint)m_listener.LocalEndpoint).Port;
-
-    /// <summary>"http://127.0.0.1:PORT": the address the game's "--config-server" option takes.</summary>
-    public string BaseUrl => $"http://{((IPEndPoint)m_listener.LocalEndpoint).Address}:{Port}";
-
-    public int RequestCount => Volatile.Read(ref m_requests);
 
     public static byte[] Pack(IReadOnlyDictionary<string, byte[]> files)
     {
@@ -66,18 +56,6 @@ public sealed class ConfigServer : IDisposable
         }
 
         return buffer.ToArray();
-    }
-
-    public void Start()
-    {
-        m_listener.Start();
-        _ = Task.Run(AcceptLoop);
-    }
-
-    public void Dispose()
-    {
-        m_stop.Cancel();
-        m_listener.Stop();
     }
 
     /// <summary>The answer to a GET of <paramref name="path"/>: the archive, a file, or 404.</summary>
@@ -98,79 +76,10 @@ public sealed class ConfigServer : IDisposable
         return (404, Encoding.UTF8.GetBytes("no such configuration"), "text/plain");
     }
 
-    private async Task AcceptLoop()
+    protected override HttpAnswer Respond(string path)
     {
-        while (!m_stop.IsCancellationRequested)
-        {
-            TcpClient client;
-            try
-            {
-                client = await m_listener.AcceptTcpClientAsync(m_stop.Token).ConfigureAwait(false);
-            }
-            catch (Exception e) when (e is OperationCanceledException or SocketException or ObjectDisposedException)
-            {
-                return;
-            }
-
-            _ = Task.Run(() => Serve(client));
-        }
-    }
-
-    private async Task Serve(TcpClient client)
-    {
-        using (client)
-        {
-            try
-            {
-                client.ReceiveTimeout = 10_000;
-                client.SendTimeout = 30_000;
-                var stream = client.GetStream();
-                var (method, path) = await ReadRequestLine(stream).ConfigureAwait(false);
-                Interlocked.Increment(ref m_requests);
-                var (status, body, type) = method is "GET" or "HEAD" ? Answer(path) : (405, Array.Empty<byte>(), "text/plain");
-                var reason = status switch { 200 => "OK", 404 => "Not Found", _ => "Method Not Allowed" };
-                var head = $"HTTP/1.1 {status} {reason}\r\nContent-Length: {body.Length}\r\nContent-Type: {type}\r\nConnection: close\r\n\r\n";
-                await stream.WriteAsync(Encoding.ASCII.GetBytes(head), m_stop.Token).ConfigureAwait(false);
-                if (method == "HEAD")
-                {
-                    return;
-                }
-
-                var length = body.Length;
-                if (ReferenceEquals(body, Archive) && CutArchiveAfterBytes is { } cut)
-                {
-                    length = Math.Clamp(cut, 0, body.Length);
-                }
-
-                await stream.WriteAsync(body.AsMemory(0, length), m_stop.Token).ConfigureAwait(false);
-                await stream.FlushAsync(m_stop.Token).ConfigureAwait(false);
-            }
-            catch (Exception e) when (e is IOException or SocketException or OperationCanceledException or ObjectDisposedException)
-            {
-                // The client went away; there is nobody to answer.
-            }
-        }
-    }
-
-    private static async Task<(string Method, string Path)> ReadRequestLine(NetworkStream stream)
-    {
-        var head = new StringBuilder();
-        var buffer = new byte[1];
-        while (head.Length < 8192)
-        {
-            if (await stream.ReadAsync(buffer).ConfigureAwait(false) == 0)
-            {
-                break;
-            }
-
-            head.Append((char)buffer[0]);
-            if (head.Length >= 4 && head[^1] == '\n' && head[^2] == '\r' && head[^3] == '\n' && head[^4] == '\r')
-            {
-                break;
-            }
-        }
-
-        var first = head.ToString().Split("\r\n")[0].Split(' ');
-        return first.Length >= 2 ? (first[0], first[1]) : (string.Empty, "/");
+        var (status, body, type) = Answer(path);
+        // The archive may be cut off on purpose, to test downloads that break off.
+        return new HttpAnswer(status, body, type, ReferenceEquals(body, Archive) ? CutArchiveAfterBytes : null);
     }
 }
