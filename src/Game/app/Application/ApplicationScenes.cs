@@ -37,6 +37,7 @@ public static class ApplicationScenes
         TemplateRegistry.RegisterShared(TutorialControllerPath, () => Carrying<TutorialController>("TutorialController"));
         TemplateRegistry.RegisterShared(AchievementsManagerPath, () => Carrying<AchievementsManager>("AchievementsManager"));
         PanelTemplates.Register();
+        LevelItemTemplates.Register();
     }
 
     /// <summary>Builds the objects of scene "main" into the scene being built; returns its injection context.</summary>
