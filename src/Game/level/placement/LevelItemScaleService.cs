@@ -1,0 +1,91 @@
+using System.Numerics;
+using Lanternmoor.Engine;
+using Lanternmoor.Engine.Injection;
+
+namespace Lanternmoor.Game;
+
+/// <summary>
+/// The size of the level's items for the screen's shape. Card-spot levels against the bot also show the bot's
+/// cards above the player's, so on screens without spare width the whole item parent is shrunk and, on wide
+/// phones, moved down to leave the bot's row room at the top.
+/// </summary>
+public class LevelItemScaleService
+{
+    private const float TABLET_ITEM_SCALE = 0.7f;
+
+    private readonly GlobalConst m_globalConstants;
+    private readonly LevelScreenSpace? m_screen;
+
+    [Inject]
+    public LevelItemScaleService(GlobalConst globalConstants)
+        : this(globalConstants, null)
+    {
+    }
+
+    /// <param name="screen">A fixed screen shape; none reads the application's aspect ratio at each decision.</param>
+    public LevelItemScaleService(GlobalConst globalConstants, LevelScreenSpace? screen)
+    {
+        m_globalConstants = globalConstants ?? throw new ArgumentNullException(nameof(globalConstants));
+        m_screen = screen;
+        IPAD_SCREEN_CARD_SIZE = new Vector3(0.85f, 0.85f, 1f);
+        HD_SCREEN_CARD_SIZE = new Vector3(0.9f, 0.9f, 1f);
+        HD_SCREEN_CARD_POS = new Vector3(0f, -0.85f, 0f);
+    }
+
+    public Vector3 IPAD_SCREEN_CARD_SIZE { get; }
+
+    public Vector3 HD_SCREEN_CARD_SIZE { get; }
+
+    public Vector3 HD_SCREEN_CARD_POS { get; }
+
+    /// <summary>Whether the screen is a tablet's (width over height at most 1.45), on which items are drawn smaller.</summary>
+    public bool IsTablet => m_currentAspectRatio <= m_globalConstants.IPAD_ASPECT_RATIO;
+
+    /// <summary>Scale of a plain item; the two halves of a picture must stay big enough to be recognised, so they never shrink to the tablet size.</summary>
+    public Vector3 ItemScale(bool isHalves) =>
+        Vector3.One * (isHalves ? m_globalConstants.ITEM_SCALE_PHONE_HALVES
+            : IsTablet ? TABLET_ITEM_SCALE : m_globalConstants.ITEM_SCALE_PHONE_STANDARD);
+
+    /// <summary>Scale of a bomb.</summary>
+    public Vector3 BombScale => Vector3.One * (IsTablet ? TABLET_ITEM_SCALE : m_globalConstants.ITEM_SCALE_PHONE_BOMB);
+
+    /// <summary>Scale of a leaf.</summary>
+    public Vector3 LeavesScale => Vector3.One * (IsTablet ? TABLET_ITEM_SCALE : m_globalConstants.ITEM_SCALE_PHONE_LEAVES);
+
+    private float m_currentAspectRatio => m_screen?.AspectRatio ?? LevelScreenSpace.ApplicationAspectRatio();
+
+    /// <summary>Fits the item parent <paramref name="parent"/> to the level: only card-spot levels against the bot change it.</summary>
+    public void Initialize(LevelModel levelModel, Transform parent)
+    {
+        ArgumentNullException.ThrowIfNull(levelModel);
+        ArgumentNullException.ThrowIfNull(parent);
+        if (levelModel.IsCardSpot && levelModel.HasBot)
+        {
+            SetCardSize(parent);
+        }
+    }
+
+    /// <summary>
+    /// Tablets and 16:9-like phones shrink the cards; phones from 2:1 on have the width but not the height, so
+    /// the cards only move down. Between 1.8 and 2.0 both rows fit as they are.
+    /// </summary>
+    public void SetCardSize(Transform parent)
+    {
+        ArgumentNullException.ThrowIfNull(parent);
+        var a = m_currentAspectRatio;
+        if (a <= m_globalConstants.IPAD_ASPECT_RATIO)
+        {
+            parent.LocalScale = IPAD_SCREEN_CARD_SIZE;
+            parent.LocalPosition = Vector3.Zero;
+        }
+        else if (a <= m_globalConstants.HD_ASPECT_RATIO)
+        {
+            parent.LocalScale = HD_SCREEN_CARD_SIZE;
+            parent.LocalPosition = HD_SCREEN_CARD_POS;
+        }
+        else if (a >= m_globalConstants.FULL_HD_ASPECT_RATIO)
+        {
+            parent.LocalPosition = HD_SCREEN_CARD_POS;
+        }
+    }
+}

@@ -1,0 +1,101 @@
+using System.Numerics;
+using Lanternmoor.Engine;
+
+namespace Lanternmoor.Game;
+
+/// <summary>
+/// What the level's camera shows of the window, taken once: the screen and its safe area in pixels (origin
+/// bottom left, y up), the application's aspect ratio, and where a pixel lies in the world. The level's
+/// borders are worked out from it, so a level adapts to whatever window it starts in.
+/// </summary>
+public sealed class LevelScreenSpace
+{
+    /// <summary>The half height in world units a camera shows when the scene has none yet (the engine camera's default).</summary>
+    public const float DEFAULT_ORTHOGRAPHIC_SIZE = 5f;
+
+    private const int DEFAULT_SCREEN_WIDTH = 1920;
+    private const int DEFAULT_SCREEN_HEIGHT = 1080;
+
+    private readonly float m_unitsPerPixel;
+
+    public LevelScreenSpace(int screenWidth, int screenHeight, Rect safeArea, Vector2 cameraCentre, float orthographicSize, float aspectRatio)
+    {
+        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(screenWidth);
+        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(screenHeight);
+        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(orthographicSize);
+        ScreenWidth = screenWidth;
+        ScreenHeight = screenHeight;
+        SafeArea = safeArea.Width > 0 && safeArea.Height > 0 ? safeArea : new Rect(0, 0, screenWidth, screenHeight);
+        CameraCentre = cameraCentre;
+        OrthographicSize = orthographicSize;
+        AspectRatio = aspectRatio > 0 ? aspectRatio : (float)screenWidth / screenHeight;
+        m_unitsPerPixel = 2f * orthographicSize / screenHeight;
+    }
+
+    public int ScreenWidth { get; }
+
+    public int ScreenHeight { get; }
+
+    /// <summary>The part of the screen free of notches and rounded corners, in pixels.</summary>
+    public Rect SafeArea { get; }
+
+    public Vector2 CameraCentre { get; }
+
+    public float OrthographicSize { get; }
+
+    /// <summary>Width over height as the application decides its layouts by (tablet at 1.45 or less).</summary>
+    public float AspectRatio { get; }
+
+    /// <summary>The screen's width over its height in pixels.</summary>
+    public float ResolutionRatio => (float)ScreenWidth / ScreenHeight;
+
+    /// <summary>A window of the given size with nothing cut off, seen by a camera at the origin.</summary>
+    public static LevelScreenSpace ForScreen(int width, int height, float orthographicSize = DEFAULT_ORTHOGRAPHIC_SIZE) =>
+        new(width, height, new Rect(0, 0, width, height), Vector2.Zero, orthographicSize, (float)width / height);
+
+    /// <summary>
+    /// The current window as the main camera sees it. Before the scene has a camera the engine camera's
+    /// default view at the origin is assumed; outside a running world, a full-HD window.
+    /// </summary>
+    public static LevelScreenSpace FromCurrentWorld()
+    {
+        if (!World.HasCurrent)
+        {
+            return ForScreen(DEFAULT_SCREEN_WIDTH, DEFAULT_SCREEN_HEIGHT);
+        }
+
+        var screen = World.Current.Screen;
+        var width = Math.Max(1, screen.Width);
+        var height = Math.Max(1, screen.Height);
+        var camera = Camera.Main;
+        var centre = camera is null ? Vector2.Zero : new Vector2(camera.Transform.Position.X, camera.Transform.Position.Y);
+        var size = camera is null || camera.OrthographicSize <= 0 ? DEFAULT_ORTHOGRAPHIC_SIZE : camera.OrthographicSize;
+        return new LevelScreenSpace(width, height, screen.SafeArea, centre, size, ApplicationAspectRatio());
+    }
+
+    /// <summary>
+    /// The aspect ratio the application container keeps (the one every layout decision of the game reads);
+    /// without a container, the current window's; outside a running world, 16:9.
+    /// </summary>
+    public static float ApplicationAspectRatio()
+    {
+        if (!World.HasCurrent)
+        {
+            return (float)DEFAULT_SCREEN_WIDTH / DEFAULT_SCREEN_HEIGHT;
+        }
+
+        // Looked up rather than through its singleton accessor, which would create a container where there is none.
+        var container = World.Current.FindObjectOfType<ApplicationContainer>();
+        if (container is not null && container.AspectRatio > 0)
+        {
+            return container.AspectRatio;
+        }
+
+        var screen = World.Current.Screen;
+        return screen.Height <= 0 ? 1f : (float)screen.Width / screen.Height;
+    }
+
+    /// <summary>A screen pixel in the world at depth 0.</summary>
+    public Vector2 ScreenToWorld(Vector2 pixel) =>
+        CameraCentre + ((pixel - new Vector2(ScreenWidth * 0.5f, ScreenHeight * 0.5f)) * m_unitsPerPixel);
+}

@@ -1,0 +1,291 @@
+using System.Numerics;
+using Lanternmoor.Engine;
+using Lanternmoor.Engine.Injection;
+
+namespace Lanternmoor.Game;
+
+/// <summary>
+/// Owns the level's borders and hands out random item positions. From the window's safe area it works out the
+/// play area (where items may be dragged) and the wider spawn area (where the builders put them), then, per
+/// level, leaves room for the bottom panel of word, silhouette, train and series levels and lays out the
+/// placement areas of <see cref="ItemGridService"/>. Every position it returns keeps the whole item inside the
+/// spawn area. Positions are in the world at depth 0; the callers choose the depth.
+/// </summary>
+public class RandomPosForItemService
+{
+    public const float FAKE_ITEMS_SPAWN_OFFSET_MULTIPLIER = 1.2f;
+    public const float BOTTOM_UI_OFFSET_MULTIPLIER = 1.5f;
+    public const float SAFE_AREA_BOTTOM_OFFSET = 0.5f;
+    public const float SPAWN_AREA_BOTTOM_OFFSET = 1.5f;
+
+    /// <summary>How far the spawn area's sides reach past the safe area, per unit of the screen's aspect ratio.</summary>
+    public const float SPAWN_AREA_SIDE_MULTIPLIER = 0.125f;
+
+    /// <summary>How far the spawn area stops below the safe area's top, per unit of aspect ratio (room for the level panel).</summary>
+    public const float SPAWN_AREA_TOP_MULTIPLIER = 0.5f;
+
+    /// <summary>How far in from the spawn area's corners the two heaps of a double-heap level lie, per unit of <see cref="LevelBorderDataModel.OffSetScreen"/>.</summary>
+    public const float DOUBLE_HEAP_CORNER_MULTIPLIER = 3f;
+
+    /// <summary>The heaps' corner distance is divided by this upward and downward, so they keep clear of the panels.</summary>
+    public const float DOUBLE_HEAP_HEIGHT_DIVIDER = 1.5f;
+
+    /// <summary>Where the two heaps lie while the double-heap tutorial points at them.</summary>
+    public static readonly Vector2 TUTORIAL_FIRST_HEAP = new(-3f, 0f);
+    public static readonly Vector2 TUTORIAL_SECOND_HEAP = new(3f, 0f);
+
+    private readonly LevelBorderDataModel m_levelBorderDataModels;
+    private readonly ItemGridService m_itemGridService;
+    private readonly GlobalConst m_globalConst;
+    private readonly LevelScreenSpace? m_fixedScreen;
+    private LevelScreenSpace m_screen;
+    private LevelModel? m_levelModel;
+
+    [Inject]
+    public RandomPosForItemService(LevelBorderDataModel levelBorderDataModel, ItemGridService itemGridService, GlobalConst globalConst)
+        : this(levelBorderDataModel, itemGridService, globalConst, null)
+    {
+    }
+
+    /// <param name="screen">A fixed screen; none takes the current window and main camera at every recomputation.</param>
+    public RandomPosForItemService(LevelBorderDataModel levelBorderDataModel, ItemGridService itemGridService, GlobalConst globalConst, LevelScreenSpace? screen)
+    {
+        m_levelBorderDataModels = levelBorderDataModel ?? throw new ArgumentNullException(nameof(levelBorderDataModel));
+        m_itemGridService = itemGridService ?? throw new ArgumentNullException(nameof(itemGridService));
+        m_globalConst = globalConst ?? throw new ArgumentNullException(nameof(globalConst));
+        m_fixedScreen = screen;
+        m_screen = screen ?? LevelScreenSpace.FromCurrentWorld();
+        InitializeSafeArea();
+        InitializeItemSpawnArea();
+        m_itemGridService.Initialize(IsTablet);
+    }
+
+    public LevelBorderDataModel LevelBorderDataModel => m_levelBorderDataModels;
+
+    /// <summary>The level whose borders were set last, or none before the first.</summary>
+    public LevelModel? LevelModel => m_levelModel;
+
+    /// <summary>The screen the borders were last worked out for.</summary>
+    public LevelScreenSpace Screen => m_screen;
+
+    /// <summary>The generator positions draw from; a test may give a seeded one.</summary>
+    public RandomSource Random { get; set; } = RandomSource.Global;
+
+    private bool IsTablet => m_screen.AspectRatio <= m_globalConst.IPAD_ASPECT_RATIO;
+
+    /// <summary>The depth of the item at <paramref name="position"/> of a builder's final order: the first lies in front of depth 0, each next one 0.1 further in front.</summary>
+    public static float DepthAt(int position) => (-0.1f * position) - 0.1f;
+
+    /// <summary>
+    /// Orders <paramref name="items"/> by identifier, keeping the order of equal identifiers: the decoys (-1)
+    /// come first, then each set in building order, so the sets lie in front of the decoys.
+    /// </summary>
+    public static void SortDecoysFirst(List<LevelItem> items)
+    {
+        ArgumentNullException.ThrowIfNull(items);
+
+        // An insertion sort is stable, which List.Sort is not.
+        for (var i = 1; i < items.Count; i++)
+        {
+            var item = items[i];
+            var j = i - 1;
+            while (j >= 0 && items[j].ID > item.ID)
+            {
+                items[j + 1] = items[j];
+                j--;
+            }
+
+            items[j + 1] = item;
+        }
+    }
+
+    /// <summary>
+    /// Recomputes the safe area and the spawn area from the current window (or the fixed screen), and for a
+    /// level already set, its bottom panel's room and the placement areas; a window resized between levels
+    /// thus gives the next level borders that fit it.
+    /// </summary>
+    public void Initialize()
+    {
+        m_screen = m_fixedScreen ?? LevelScreenSpace.FromCurrentWorld();
+        InitializeSafeArea();
+        InitializeItemSpawnArea();
+        m_itemGridService.Initialize(IsTablet);
+        if (m_levelModel is not null)
+        {
+            ApplyLevelBorders(m_levelModel);
+        }
+    }
+
+    /// <summary>
+    /// The borders of <paramref name="levelModel"/> for the current window: the play and spawn areas are worked
+    /// out afresh, raised above the bottom panel when the level shows one, and the placement areas laid out.
+    /// Calling it again for the same level gives the same borders.
+    /// </summary>
+    public void SetCurrentLevelBorders(LevelModel levelModel)
+    {
+        m_levelModel = levelModel ?? throw new ArgumentNullException(nameof(levelModel));
+        Initialize();
+    }
+
+    /// <summary>A position for an item of a pair or of most other sets, in the least-filled placement area.</summary>
+    public Vector2 RandomPairItemPos(LevelItem levelItem) => PositionIn(m_itemGridService.GetNextRandomGrid(), Extents(levelItem));
+
+    /// <summary>A position for an item of a triple, in an area that holds no other item of its set yet.</summary>
+    public Vector2 RandomTripleItemPos(LevelItem levelItem)
+    {
+        ArgumentNullException.ThrowIfNull(levelItem);
+        return PositionIn(m_itemGridService.GetNextRandomGrid(levelItem.ID), Extents(levelItem));
+    }
+
+    /// <summary>A position for a decoy: anywhere across the spawn area, but not as low as the real items may go.</summary>
+    public Vector2 RandomFakeItemPos(LevelItem levelItem)
+    {
+        var e = Extents(levelItem);
+        var b = m_levelBorderDataModels;
+        var x = Random.Range(b.MinXSpawnArea + e.X, b.MaxXSpawnArea - e.X);
+        var y = Random.Range(b.FakeItemMinYSpawnArea + e.Y, b.MaxYSpawnArea - e.Y);
+        return new Vector2(
+            Clamp(x, b.MinXSpawnArea + e.X, b.MaxXSpawnArea - e.X),
+            Clamp(y, b.FakeItemMinYSpawnArea + e.Y, b.MaxYSpawnArea - e.Y));
+    }
+
+    /// <summary>A position on the left half (the coloured pictures of a black-and-white level); the item stays left of the middle.</summary>
+    public Vector2 RandomPosForBWLeft(LevelItem levelItem)
+    {
+        var e = Extents(levelItem);
+        var b = m_levelBorderDataModels;
+        var area = m_itemGridService.GetNextRandomGridForBW(true);
+        var x = Clamp(Random.Range(area.MinX, 0f), b.MinXSpawnArea + e.X, -e.X);
+        return new Vector2(x, RandomY(area, e));
+    }
+
+    /// <summary>A position on the right half (the black-and-white pictures); the item stays right of the middle.</summary>
+    public Vector2 RandomPosForBWRight(LevelItem levelItem)
+    {
+        var e = Extents(levelItem);
+        var b = m_levelBorderDataModels;
+        var area = m_itemGridService.GetNextRandomGridForBW(false);
+        var x = Clamp(Random.Range(0f, area.MaxX), e.X, b.MaxXSpawnArea - e.X);
+        return new Vector2(x, RandomY(area, e));
+    }
+
+    /// <summary>Every placement area counts as empty again, so items scattered anew spread over all of them.</summary>
+    public void ClearGrid() => m_itemGridService.ClearItemsInGrid();
+
+    /// <summary>
+    /// The centres of the two heaps of a double-heap level. Once the player has seen the double-heap tutorial
+    /// they lie towards the lower left and the upper right corner of the spawn area; until then at the two
+    /// fixed places the tutorial points at.
+    /// </summary>
+    public (Vector2 First, Vector2 Second) GetDoubleHeapPositions(bool isDoubleHeapTutorialSeen)
+    {
+        if (!isDoubleHeapTutorialSeen)
+        {
+            return (TUTORIAL_FIRST_HEAP, TUTORIAL_SECOND_HEAP);
+        }
+
+        var b = m_levelBorderDataModels;
+        var corner = DOUBLE_HEAP_CORNER_MULTIPLIER * b.OffSetScreen;
+        return (
+            new Vector2(b.MinXSpawnArea + corner, b.MinYSpawnArea + (corner / DOUBLE_HEAP_HEIGHT_DIVIDER)),
+            new Vector2(b.MaxXSpawnArea - corner, b.MaxYSpawnArea - (corner / DOUBLE_HEAP_HEIGHT_DIVIDER)));
+    }
+
+    /// <summary>Below the lower bound gives the lower bound, else above the upper gives the upper: an item wider than the room keeps to the lower side.</summary>
+    private static float Clamp(float value, float lower, float upper)
+    {
+        if (value < lower)
+        {
+            return lower;
+        }
+
+        return value > upper ? upper : value;
+    }
+
+    private static Vector2 Extents(LevelItem levelItem)
+    {
+        ArgumentNullException.ThrowIfNull(levelItem);
+        var e = levelItem.ColliderOffset;
+        return new Vector2(MathF.Abs(e.X), MathF.Abs(e.Y));
+    }
+
+    private Vector2 PositionIn(ItemGridModel area, Vector2 e)
+    {
+        var b = m_levelBorderDataModels;
+        var x = Clamp(Random.Range(area.MinX, area.MaxX), b.MinXSpawnArea + e.X, b.MaxXSpawnArea - e.X);
+        return new Vector2(x, RandomY(area, e));
+    }
+
+    private float RandomY(ItemGridModel area, Vector2 e)
+    {
+        var b = m_levelBorderDataModels;
+        return Clamp(Random.Range(area.MinY, area.MaxY), b.MinYSpawnArea + e.Y, b.MaxYSpawnArea - e.Y);
+    }
+
+    /// <summary>
+    /// The play area: a fixed margin at the sides, and at top and bottom a margin that grows with the screen's
+    /// width, for the level panel above and the buttons below.
+    /// </summary>
+    private void InitializeSafeArea()
+    {
+        var s = m_screen.SafeArea;
+        var lo = m_screen.ScreenToWorld(s.Min);
+        var hi = m_screen.ScreenToWorld(s.Max);
+        Log.Info("[RandomPosForItemService] Saf Area X = " + s.Width + " Y = " + s.Height + " Min = " + m_screen.ScreenToWorld(s.Center));
+
+        var b = m_levelBorderDataModels;
+        b.OffSetScreen = s.Width / s.Height;
+        b.UnitsScreen = new Vector2(s.Width / 100f, s.Height / 100f);
+        b.MinX = lo.X + m_globalConst.HORIZONTAL_BORDERS_OFFSET;
+        b.MaxX = hi.X - m_globalConst.HORIZONTAL_BORDERS_OFFSET;
+        b.MinY = lo.Y + b.OffSetScreen;
+        b.MaxY = hi.Y - b.OffSetScreen;
+    }
+
+    /// <summary>The spawn area reaches a little past the safe area's sides and down to its bottom; decoys and the bottom band keep higher.</summary>
+    private void InitializeItemSpawnArea()
+    {
+        var c = m_screen.ResolutionRatio;
+        var s = m_screen.SafeArea;
+        var lo = m_screen.ScreenToWorld(s.Min);
+        var hi = m_screen.ScreenToWorld(s.Max);
+
+        var b = m_levelBorderDataModels;
+        b.MaxXSpawnArea = hi.X + (SPAWN_AREA_SIDE_MULTIPLIER * c);
+        b.MinXSpawnArea = lo.X - (SPAWN_AREA_SIDE_MULTIPLIER * c);
+        b.MaxYSpawnArea = hi.Y - (SPAWN_AREA_TOP_MULTIPLIER * c);
+        b.MinYSpawnArea = lo.Y;
+        b.BottomUIMinYValue = lo.Y + c;
+        b.FakeItemMinYSpawnArea = lo.Y + (FAKE_ITEMS_SPAWN_OFFSET_MULTIPLIER * c);
+        b.BottomMinXPosition = b.MinXSpawnArea + (BOTTOM_UI_OFFSET_MULTIPLIER * c);
+        b.BottomMaxXPosition = b.MaxXSpawnArea - (BOTTOM_UI_OFFSET_MULTIPLIER * c);
+    }
+
+    /// <summary>Applied to freshly computed areas only, so the raise for the panel never adds up over repeated calls.</summary>
+    private void ApplyLevelBorders(LevelModel levelModel)
+    {
+        var b = m_levelBorderDataModels;
+        var lo = m_screen.ScreenToWorld(m_screen.SafeArea.Min);
+        if (HasBottomPanel(levelModel))
+        {
+            b.MinY = lo.Y + (SAFE_AREA_BOTTOM_OFFSET * b.OffSetScreen) + SAFE_AREA_BOTTOM_OFFSET;
+            b.MinYSpawnArea += IsTallPanelType(levelModel.Type)
+                ? SPAWN_AREA_BOTTOM_OFFSET * SPAWN_AREA_BOTTOM_OFFSET
+                : SPAWN_AREA_BOTTOM_OFFSET;
+            m_itemGridService.InitializeNewGridModels(levelModel.IsBlackWhite, true);
+        }
+        else
+        {
+            b.MinY = lo.Y + b.OffSetScreen;
+            b.MinYSpawnArea = m_screen.ScreenToWorld(Vector2.Zero).Y;
+            m_itemGridService.InitializeNewGridModels(levelModel.IsBlackWhite, false);
+        }
+    }
+
+    private static bool HasBottomPanel(LevelModel levelModel) =>
+        levelModel.Word > 0 || levelModel.Siluet > 0 || levelModel.Type is "train" or "trainHalf";
+
+    /// <summary>Train carriages and series slots are taller than the word and silhouette panels.</summary>
+    private static bool IsTallPanelType(string type) =>
+        type is "associativeSeries" or "associativeSeriesTriple" or "train" or "trainHalf";
+}
