@@ -20,6 +20,11 @@ public sealed class GameCoreInstaller : Installer
         // The texture-name lists the level resources pick pictures from.
         Container.Install(new DataModelsCoreGameInstaller());
         Container.Bind<ResourceLevelService>().AsSingle();
+        Container.Bind<LevelItemDataModel>().AsTransient();
+        Container.BindFactory<LevelItem, FactoryItem>().FromTemplate(LevelItemTemplates.LevelItemPath).UnderTransform(m_itemParent);
+        Container.BindFactory<LevelItemBombs, FactoryItemBombs>().FromTemplate(LevelItemTemplates.LevelItemBombPath).UnderTransform(m_itemParent);
+        Container.BindFactory<LevelItemLeaf, FactoryItemLeaf>().FromTemplate(LevelItemTemplates.LevelItemLeafPath).UnderTransform(m_itemParent);
+        Container.BindFactory<LevelItemTransform, FactoryItemTransform>().FromTemplate(LevelItemTemplates.LevelItemTransformPath).UnderTransform(m_itemParent);
         InstallExecutionOrder(Container);
     }
 

@@ -15,6 +15,7 @@ public sealed class LevelTickOrderTests
         container.BindInterfacesAndSelfTo<CalculateScoreService>().AsSingle();
         container.BindInterfacesAndSelfTo<LevelComboTimer>().AsSingle();
         container.BindInterfacesAndSelfTo<ShakeItemService>().AsSingle();
+        container.Bind<ActiveItemDataModel>().AsSingle();
         container.BindInterfacesAndSelfTo<LevelBoostService>().AsSingle();
         container.BindInterfacesAndSelfTo<CheckMatchItemService>().AsSingle();
         GameCoreInstaller.InstallExecutionOrder(container);
