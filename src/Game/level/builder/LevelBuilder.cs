@@ -1,0 +1,543 @@
+using System.Numerics;
+using Lanternmoor.Engine;
+
+namespace Lanternmoor.Game;
+
+/// <summary>
+/// Turns one level description into a playable level of the current generation: fills the shared level data
+/// model, selects the builder of the level's kind by its type string, adds bombs, leaves, the bot and the
+/// pre-level boosters, starts the optional services the kind needs and, once the loading screen has finished,
+/// hands the level to the pre-level series. One per level scene; <see cref="Build"/> runs once. From
+/// construction to <see cref="Dispose"/> it answers the bus's questions for the running level and its number.
+/// <para>
+/// A kind the game cannot build yet is not left as an empty field: the build says so in the log and takes
+/// the player back to the map as soon as the loading screen is done.
+/// </para>
+/// </summary>
+public class LevelBuilder : ILevelBuilder, IDisposable
+{
+    public const int REGULAR_ITEM_ID = 1;
+
+    /// <summary>The depth from which train and series levels bring items to the front.</summary>
+    public const float TOP_Z = -210f;
+
+    /// <summary>Which setup each type string selects; exact, case-sensitive equality.</summary>
+    public static readonly IReadOnlyDictionary<string, LevelBuildSetup> DispatchTable = new Dictionary<string, LevelBuildSetup>(StringComparer.Ordinal)
+    {
+        ["pairs"] = LevelBuildSetup.BuildPairLevel,
+        ["halves"] = LevelBuildSetup.BuildPairLevel,
+        ["tripples"] = LevelBuildSetup.BuildTripleLevel,
+        ["tripplespairs"] = LevelBuildSetup.BuildTriplesPairLevel,
+        ["bigsmall"] = LevelBuildSetup.BuildBigSmol,
+        ["transformation"] = LevelBuildSetup.BuildTransformLevel,
+        ["transformationHalves"] = LevelBuildSetup.BuildTransformLevel,
+        ["transformationBigSmol"] = LevelBuildSetup.BuildTransformBigSmolLevel,
+        ["transformationTripples"] = LevelBuildSetup.BuildTripleTransformLevel,
+        ["transformationTripplesPairs"] = LevelBuildSetup.BuildTripleTransformLevel,
+        ["associations"] = LevelBuildSetup.BuildAssociationLevel,
+        ["cardspot"] = LevelBuildSetup.BuildCardspot,
+        ["memories"] = LevelBuildSetup.BuildMemories,
+        ["associativeSeries"] = LevelBuildSetup.BuildAssociativeSeriesLevel,
+        ["associativeSeriesTriple"] = LevelBuildSetup.BuildAssociativeSeriesLevel,
+        ["train"] = LevelBuildSetup.BuildtrainLevel,
+        ["trainHalf"] = LevelBuildSetup.BuildtrainLevel,
+    };
+
+    /// <summary>The setups this build of the game has; the others' levels go back to the map.</summary>
+    public static readonly IReadOnlySet<LevelBuildSetup> BuiltSetups = new HashSet<LevelBuildSetup>
+    {
+        LevelBuildSetup.BuildPairLevel,
+        LevelBuildSetup.BuildTripleLevel,
+        LevelBuildSetup.BuildTriplesPairLevel,
+    };
+
+    private readonly FactoryItem m_factoryItem;
+    private readonly FactoryItemBombs m_factoryItemBombs;
+    private readonly ResourceLevelService m_resourceLevelService;
+    private readonly RandomPosForItemService m_randomPosForItemService;
+    private readonly LevelDataModel m_levelDataModel;
+    private readonly RandomRotateItemService m_randomRotateItemService;
+    private readonly LeveServicesUpdater m_levelServiceUpdater;
+    private readonly FactoryItemLeaf m_factoryLeaf;
+    private readonly CellService m_cellService;
+    private readonly WordSiluetLevelService m_wordSiluetLevelService;
+    private readonly TutorialLevelHandler m_tutorialLevelHandler;
+    private readonly GlobalConst m_globalConstants;
+    private readonly InGameSequenceHub m_inGameSequenceHub;
+    private readonly LevelTimerService m_levelTimerService;
+    private readonly AdsBurstService m_adsBoostservice;
+    private readonly EventHolder m_eventHolder;
+    private readonly LevelDataController m_levelDataController;
+    private bool m_isDisposed;
+
+    public LevelBuilder(
+        FactoryItem factoryItem,
+        ResourceLevelService resourceLevelService,
+        RandomPosForItemService randomPosForItemService,
+        LevelDataModel levelDataModel,
+        RandomRotateItemService randomRotateItemService,
+        LeveServicesUpdater levelServiceUpdater,
+        FactoryItemBombs factoryItemBombs,
+        FactoryItemLeaf factoryLeaf,
+        CellService cellService,
+        WordSiluetLevelService wordSiluetLevelService,
+        TutorialLevelHandler tutorialLevelHandler,
+        GlobalConst globalConstants,
+        InGameSequenceHub inGameSequenceHub,
+        LevelTimerService levelTimerService,
+        AdsBurstService adsBoostservice,
+        EventHolder eventHolder,
+        LevelDataController levelDataController)
+    {
+        m_factoryItem = factoryItem;
+        m_resourceLevelService = resourceLevelService;
+        m_randomPosForItemService = randomPosForItemService;
+        m_levelDataModel = levelDataModel;
+        m_randomRotateItemService = randomRotateItemService;
+        m_levelServiceUpdater = levelServiceUpdater;
+        m_factoryItemBombs = factoryItemBombs;
+        m_factoryLeaf = factoryLeaf;
+        m_cellService = cellService;
+        m_wordSiluetLevelService = wordSiluetLevelService;
+        m_tutorialLevelHandler = tutorialLevelHandler;
+        m_globalConstants = globalConstants;
+        m_inGameSequenceHub = inGameSequenceHub;
+        m_levelTimerService = levelTimerService;
+        m_adsBoostservice = adsBoostservice;
+        m_eventHolder = eventHolder;
+        m_levelDataController = levelDataController;
+
+        m_eventHolder.OnGetLevelDataModelEvent += GetLevelDataModel;
+        m_eventHolder.OnGetCurrentLevelEvent += GetCurrentLevel;
+    }
+
+    /// <summary>True when the last build could not make its kind and sent the player back to the map.</summary>
+    public bool IsUnbuiltKind { get; private set; }
+
+    /// <summary>The setup a type string selects; none for a string outside the table.</summary>
+    public static LevelBuildSetup? SetupOf(string type) => DispatchTable.TryGetValue(type, out var setup) ? setup : null;
+
+    /// <summary>True for the type strings whose levels this game builds.</summary>
+    public static bool IsBuiltType(string type) => SetupOf(type) is { } setup && BuiltSetups.Contains(setup);
+
+    public virtual void Build(LevelModel levelModel, DifficultyModel? difficultyModel)
+    {
+        ArgumentNullException.ThrowIfNull(levelModel);
+        var data = m_levelDataModel;
+        var controller = LevelLayout.App()?.ApplicationController;
+
+        data.m_isPause = true;
+        data.TimeInLevel = levelModel.Time;
+        data.CurrentTime = levelModel.Time;
+        data.NonConsumableLevelBoostType = controller?.Boosts is { } boosts ? new List<NonConsumableLevelBoostType>(boosts) : new List<NonConsumableLevelBoostType>();
+        data.LevelNumber = levelModel.LevelNumber;
+
+        m_eventHolder.OnSwitchInGamePanelState(InGamePanelStateType.LevelPanelState);
+        m_eventHolder.OnLevelStart(levelModel);
+
+        data.TypeLevel = levelModel.Type;
+        data.Difficulty = levelModel.Difficulty ?? string.Empty;
+        data.TotalScorInLevel = levelModel.TotalScore;
+        data.LoseCount = m_levelDataController.GetLoseCount(data.LevelNumber);
+        data.Cristal = levelModel.CristalCount;
+        m_levelTimerService.SetLoseCount();
+
+        IsUnbuiltKind = !BuildKind(levelModel, difficultyModel);
+        if (IsUnbuiltKind)
+        {
+            data.LevelItems ??= new List<LevelItem>();
+            FinishLoading(BackToMap);
+            return;
+        }
+
+        if (levelModel.CountOfBombs > 0)
+        {
+            BuildBombs(levelModel);
+        }
+
+        if (levelModel.CountOfLeaves > 0)
+        {
+            BuildLeaves(levelModel);
+        }
+
+        if (levelModel.BotSpeed > 0f)
+        {
+            InitBot(levelModel);
+        }
+
+        var eraseCount = CurrentProfile()?.EraseCount ?? 0;
+        ApplyPreLevelBoosters();
+
+        data.IsColor = levelModel.IsColor;
+        data.IsBw = levelModel.IsBlackWhite;
+
+        m_eventHolder.OnInventoryCounterChanged();
+        m_eventHolder.OnChangeEraseCount(eraseCount);
+        m_eventHolder.OnChangePairInIngamePanel(data.TurnCount);
+
+        SetTopZ();
+        if (data.IsCardspot)
+        {
+            m_levelServiceUpdater.InitCardSpotServices();
+        }
+
+        ResetGameEventsProgressSave();
+        m_tutorialLevelHandler.PrepareLevelForTutorial();
+        FinishLoading(StartPreLevel);
+
+        if (m_levelDataController.GetLevelCountComplete() > 0)
+        {
+            m_levelServiceUpdater.InitLevelAdsService();
+        }
+    }
+
+    public virtual void Dispose()
+    {
+        if (m_isDisposed)
+        {
+            return;
+        }
+
+        m_isDisposed = true;
+        m_eventHolder.OnGetLevelDataModelEvent -= GetLevelDataModel;
+        m_eventHolder.OnGetCurrentLevelEvent -= GetCurrentLevel;
+    }
+
+    /// <summary>The lose count the pictures are eased by: a cycled level always plays as never lost.</summary>
+    public int SpriteLoseCount() => m_levelDataModel.IsCycledLevel ? 0 : m_levelDataController.GetLoseCount(m_levelDataModel.LevelNumber);
+
+    /// <summary>The picture difficulty of the level's lose count; the full difficulty without a difficulty record.</summary>
+    public int SpriteDifficulty(DifficultyModel? difficultyModel) =>
+        DifficultyModel.GetSettingByLoseCount(difficultyModel?.ToolsRemovingSettings, SpriteLoseCount()).m_difficulty;
+
+    /// <summary>
+    /// The pictures of a heap kind and its spares for decoys: halves (pairs only), colours, the common pictures
+    /// of every group of the level, or the word pictures of a word level.
+    /// </summary>
+    public List<Sprite> HeapSprites(LevelModel levelModel, int difficulty, bool withHalves, out List<Sprite>? trashSprites)
+    {
+        var firstGroup = levelModel.Groups.Count > 0 ? levelModel.Groups[0] : 0;
+        if (withHalves && levelModel.Type == PairBuilder.HALVES)
+        {
+            trashSprites = null;
+            m_levelDataModel.IsHalves = true;
+            return m_resourceLevelService.GetHalvesSprites(firstGroup, difficulty);
+        }
+
+        if (levelModel.IsColor)
+        {
+            trashSprites = m_resourceLevelService.GetCollorTrashSprites(firstGroup, ResourceLevelService.FULL_DIFFICULTY);
+            return m_resourceLevelService.GetCollorSprites(firstGroup, difficulty);
+        }
+
+        if (levelModel.Word < 1)
+        {
+            var sprites = new List<Sprite>();
+            trashSprites = new List<Sprite>();
+            foreach (var group in GroupsOf(levelModel))
+            {
+                sprites.AddRange(m_resourceLevelService.GetCammonSprites(group, difficulty, levelModel.IsBlackWhite));
+                trashSprites.AddRange(m_resourceLevelService.GetCammonTrashSprites(group, difficulty, levelModel.IsBlackWhite));
+            }
+
+            return sprites;
+        }
+
+        trashSprites = null;
+        return m_resourceLevelService.GetWordSprites(firstGroup, difficulty, levelModel.IsBlackWhite);
+    }
+
+    private static IEnumerable<int> GroupsOf(LevelModel levelModel) => levelModel.Groups.Count > 0 ? levelModel.Groups : [0];
+
+    private LevelDataModel GetLevelDataModel() => m_levelDataModel;
+
+    private int GetCurrentLevel() => m_levelDataModel.LevelNumber;
+
+    /// <summary>Runs the setup of the level's kind; false when the kind is not one this game builds.</summary>
+    private bool BuildKind(LevelModel levelModel, DifficultyModel? difficultyModel)
+    {
+        var setup = SetupOf(levelModel.Type);
+        if (setup is null || !BuiltSetups.Contains(setup.Value))
+        {
+            var what = setup is null ? "is no level kind" : "is a kind this game does not build yet (" + setup.Value + ")";
+            Log.Error("[LevelBuilder] Level " + (levelModel.LevelNumber + 1) + ": the type \"" + levelModel.Type + "\" " + what + "; back to the map.");
+            return false;
+        }
+
+        switch (setup.Value)
+        {
+            case LevelBuildSetup.BuildPairLevel:
+                BuildPairLevel(levelModel, difficultyModel);
+                break;
+            case LevelBuildSetup.BuildTripleLevel:
+                BuildTripleLevel(levelModel, difficultyModel, pairsOfTriples: false);
+                break;
+            case LevelBuildSetup.BuildTriplesPairLevel:
+                BuildTripleLevel(levelModel, difficultyModel, pairsOfTriples: true);
+                break;
+        }
+
+        return true;
+    }
+
+    private void BuildPairLevel(LevelModel levelModel, DifficultyModel? difficultyModel)
+    {
+        var data = m_levelDataModel;
+        var sprites = HeapSprites(levelModel, SpriteDifficulty(difficultyModel), withHalves: true, out var trash);
+        var builder = new PairBuilder(levelModel, m_factoryItem, sprites, m_randomPosForItemService, m_randomRotateItemService, BWMaterial(levelModel), m_globalConstants, trash);
+        data.LevelItems = builder.GetLevelItems();
+        data.PairCount = levelModel.PairCount;
+        data.IsTripple = levelModel.IsTripple;
+        data.IsHeap = levelModel.IsHeap;
+        data.IsDouble = levelModel.IsDouble;
+
+        Moving(levelModel);
+        if (levelModel.IsStaying || levelModel.IsHeap || levelModel.CountOfLeaves > 0)
+        {
+            Drag(levelModel);
+        }
+
+        WordsOrSiluets(levelModel);
+    }
+
+    private void BuildTripleLevel(LevelModel levelModel, DifficultyModel? difficultyModel, bool pairsOfTriples)
+    {
+        var data = m_levelDataModel;
+        var sprites = HeapSprites(levelModel, SpriteDifficulty(difficultyModel), withHalves: false, out var trash);
+        TripleBuilder builder = pairsOfTriples
+            ? new TriplesPairBuilder(levelModel, m_factoryItem, sprites, m_randomPosForItemService, m_randomRotateItemService, trash)
+            : new TripleBuilder(levelModel, m_factoryItem, sprites, m_randomPosForItemService, m_randomRotateItemService, trash);
+        data.LevelItems = builder.GetLevelItems();
+        data.PairCount = levelModel.PairCount;
+        data.IsTripple = levelModel.IsTripple;
+
+        Moving(levelModel);
+        if (levelModel.IsStaying || levelModel.CountOfLeaves > 0)
+        {
+            Drag(levelModel);
+        }
+
+        WordsOrSiluets(levelModel);
+    }
+
+    private Material? BWMaterial(LevelModel levelModel) => levelModel.IsBlackWhite ? m_resourceLevelService.GetBWMaterial() : null;
+
+    private void Moving(LevelModel levelModel)
+    {
+        if (!levelModel.IsMoving)
+        {
+            return;
+        }
+
+        m_levelDataModel.IsMoving = true;
+        m_levelServiceUpdater.InitIsMovingService();
+    }
+
+    private void Drag(LevelModel levelModel)
+    {
+        m_levelDataModel.IsStaying = levelModel.IsStaying;
+        m_levelServiceUpdater.InitDrugItemService();
+    }
+
+    private void WordsOrSiluets(LevelModel levelModel)
+    {
+        if (levelModel.Word > 0)
+        {
+            m_levelDataModel.IsWord = true;
+            m_wordSiluetLevelService.FillPanel(levelModel.Word);
+        }
+        else if (levelModel.Siluet > 0)
+        {
+            m_levelDataModel.IsSiluets = true;
+            m_wordSiluetLevelService.FillPanelSiluets(levelModel.Siluet);
+        }
+    }
+
+    private void BuildBombs(LevelModel levelModel)
+    {
+        // Bombs lie between the decoys and the front of the field, so a decoy never covers one.
+        var items = m_levelDataModel.LevelItems ??= new List<LevelItem>();
+        var orderZMax = items.Count > 0 ? items[^1].Transform.LocalPosition.Z : 0f;
+        var lastDecoy = items.FindLastIndex(i => i.ID == -1);
+        var orderZMin = lastDecoy >= 0 ? items[lastDecoy].Transform.LocalPosition.Z - 0.01f : 0f;
+        var bombs = new BombBuilder(m_factoryItemBombs, m_randomPosForItemService).BuildBobs(levelModel.CountOfBombs, orderZMin, orderZMax);
+        items.AddRange(bombs);
+        m_levelServiceUpdater.InitBombService();
+    }
+
+    private void BuildLeaves(LevelModel levelModel)
+    {
+        var data = m_levelDataModel;
+        var items = data.LevelItems ?? new List<LevelItem>();
+        float z;
+        if (data.IsTrain || data.IsAssociativeSerie)
+        {
+            z = DepthOfSecondToLast(items, id => id > 0) - 0.5f;
+        }
+        else
+        {
+            // Identifier 1 is the first pair of an association level, which never sets the leaves' depth.
+            var last = items.FindLast(i => i.ID > REGULAR_ITEM_ID);
+            z = last?.Transform.LocalPosition.Z ?? 0f;
+        }
+
+        var scale = Vector3.One * (LevelLayout.IsTablet(m_globalConstants) ? LevelLayout.TABLET_SCALE : m_globalConstants.ITEM_SCALE_PHONE_LEAVES);
+        var isPanel = data.IsAssociation || data.IsAssociativeSerie || data.IsAssociativeSeriesTriple || data.IsSiluets || data.IsWord || data.IsTrain;
+        var builder = new LeafBuilder(m_factoryLeaf, m_cellService);
+        builder.BuildItemLeaf(levelModel.CountOfLeaves, scale, z, isPanel);
+        data.Leavs.AddRange(builder.GetItemLeaves());
+        m_levelServiceUpdater.InitDrugItemService();
+    }
+
+    private static float DepthOfSecondToLast(List<LevelItem> items, Func<int, bool> idMatches)
+    {
+        var seen = 0;
+        for (var i = items.Count - 1; i >= 0; i--)
+        {
+            if (idMatches(items[i].ID) && ++seen == 2)
+            {
+                return items[i].Transform.LocalPosition.Z;
+            }
+        }
+
+        return 0f;
+    }
+
+    private void InitBot(LevelModel levelModel)
+    {
+        var data = m_levelDataModel;
+        data.IsBot = true;
+        BotManager()?.InitializeCurrentBotAvatar(levelModel.BotFighter);
+        m_levelServiceUpdater.InitBotService(levelModel);
+        data.BotTurnCountNeed = data.PairCount / 2;
+        data.PlayerTurnCountNeed = data.PairCount / 2;
+        m_eventHolder.SetBotUI(0, 0, data.PairCount / 2);
+    }
+
+    private void ApplyPreLevelBoosters()
+    {
+        var data = m_levelDataModel;
+        var boosts = data.NonConsumableLevelBoostType;
+        if (boosts is null)
+        {
+            return;
+        }
+
+        if (boosts.Contains(NonConsumableLevelBoostType.DoubleScore))
+        {
+            data.IsDoubleScore = true;
+        }
+
+        if (boosts.Contains(NonConsumableLevelBoostType.AddTime))
+        {
+            data.IsAddExtraTime = true;
+        }
+
+        if (boosts.Contains(NonConsumableLevelBoostType.TrippleWildcard))
+        {
+            var config = FeatureConfig();
+            data.MaxWildcardActivations = config is { IsBoosterSettingsExperimentActive: true }
+                ? config.StartWildCardCount
+                : m_globalConstants.REGULAR_WILD_CARD_CHARGES_COUNT;
+        }
+
+        if (boosts.Contains(NonConsumableLevelBoostType.Magnet))
+        {
+            data.IsMagnet = true;
+            m_levelServiceUpdater.InitMagneteService();
+        }
+    }
+
+    private void SetTopZ()
+    {
+        var data = m_levelDataModel;
+        var items = data.LevelItems;
+        if (items is null || !items.Exists(i => i.ID > 0))
+        {
+            return;
+        }
+
+        data.m_topZ = data.IsTrain || data.IsAssociativeSerie ? DepthOfSecondToLast(items, id => id > 0) - 0.5f : TOP_Z;
+    }
+
+    /// <summary>The flowers and bags events keep per-level progress, which a new level starts afresh.</summary>
+    private static void ResetGameEventsProgressSave()
+    {
+        var hub = LevelLayout.App()?.GameEventsHub;
+        if (hub is null)
+        {
+            return;
+        }
+
+        ITimedGameEvent? active = null;
+        var events = hub.AvailableTimedEvents;
+        for (var i = events.Count - 1; i >= 0; i--)
+        {
+            var info = events[i].Info;
+            if (info.Status == GameEventStatus.Active && info.Type != GameEventType.TreasurePath)
+            {
+                active = events[i];
+                break;
+            }
+        }
+
+        if (active?.Info.Type is GameEventType.Flowers or GameEventType.Bags)
+        {
+            active.StartLevel();
+        }
+    }
+
+    /// <summary>Runs <paramref name="onFinish"/> when the loading screen has finished, or on the next frame when there is none.</summary>
+    private static void FinishLoading(Action onFinish)
+    {
+        var ui = LevelLayout.App()?.UIController;
+        var loading = ApplicationController.LiveLoadingScreen(ui);
+        if (loading is not null)
+        {
+            loading.FinalizeLoading(onFinish);
+            return;
+        }
+
+        // The build runs while the level scene is being set up; leaving or starting the level waits for the scene to stand.
+        if (World.HasCurrent)
+        {
+            MainLoop.Post(onFinish);
+        }
+    }
+
+    private void StartPreLevel()
+    {
+        if (m_isDisposed)
+        {
+            return;
+        }
+
+        var preLevel = m_inGameSequenceHub.GetSequence<PreLevelSequenceHandler>();
+        if (preLevel is null)
+        {
+            return;
+        }
+
+        preLevel.RegisterLevelData(m_levelDataModel);
+        preLevel.RegisterCurrentTutorial(m_tutorialLevelHandler);
+        preLevel.ActivateSequence();
+        preLevel.RunSequence();
+    }
+
+    private void BackToMap()
+    {
+        if (m_isDisposed)
+        {
+            return;
+        }
+
+        var chapter = LevelLayout.App()?.DataBaseHolder?.m_sessionData.CurrentMapChapter ?? 0;
+        m_eventHolder.OnExitToMap(false, Math.Max(0, chapter), true);
+    }
+
+    private static IProfile? CurrentProfile() => LevelLayout.App()?.DataBaseHolder?.m_profilesContainer.m_currentProfile;
+
+    private static BotManager? BotManager() => LevelLayout.App()?.DataBaseHolder?.BotManager;
+
+    private static FeatureConfigModel? FeatureConfig() => LevelLayout.App()?.FeatureConfigManager?.Config;
+}

@@ -1,0 +1,288 @@
+using System.Numerics;
+using Lanternmoor.Engine;
+
+namespace Lanternmoor.Game;
+
+/// <summary>
+/// Creates the items of a pairs or halves level in its constructor: the pairs (sets numbered 2, 3, ...), then
+/// the decoys, then orders and places everything, either spread over the placement areas or piled into one or
+/// two heaps. The sprite lists handed over are consumed in place; the level builder takes the item list.
+/// </summary>
+public class PairBuilder
+{
+    /// <summary>Divides the vertical offset of the two heaps from the spawn area's corners (the placement service applies it).</summary>
+    public const float DIVIDER_PAIR_DOUBLE_HEAP = RandomPosForItemService.DOUBLE_HEAP_HEIGHT_DIVIDER;
+
+    public const string HALVES = "halves";
+
+    private readonly FactoryItem m_factoryItem;
+    private readonly List<Sprite> m_sprites;
+    private readonly List<Sprite>? m_trashSprites;
+    private readonly LevelModel m_levelModel;
+    private readonly List<LevelItem> m_leveItems = new();
+    private readonly List<LevelItem> m_listItems1 = new();
+    private readonly List<LevelItem> m_listItems2 = new();
+    private readonly RandomPosForItemService m_randomPosForItemSerice;
+    private readonly RandomRotateItemService m_randomRotateItemService;
+    private readonly Material? m_materialBW;
+    private readonly GlobalConst m_globalConstants;
+    private readonly IGameState? m_gameState;
+    private readonly RandomSource m_random;
+    private readonly Vector3 m_scale;
+
+    /// <param name="gameState">Tells whether the double-heap tutorial has been seen; the data holder's when none is given.</param>
+    /// <param name="random">The draws of sprites and heap order; the global sequence when none is given.</param>
+    public PairBuilder(
+        LevelModel levelModel,
+        FactoryItem factoryItem,
+        List<Sprite> sprites,
+        RandomPosForItemService randomPosForItemService,
+        RandomRotateItemService randomRotateItemService,
+        Material? materialBW,
+        GlobalConst globalConst,
+        List<Sprite>? trashSprites,
+        IGameState? gameState = null,
+        RandomSource? random = null)
+    {
+        m_levelModel = levelModel;
+        m_factoryItem = factoryItem;
+        m_sprites = sprites;
+        m_randomPosForItemSerice = randomPosForItemService;
+        m_randomRotateItemService = randomRotateItemService;
+        m_materialBW = materialBW;
+        m_globalConstants = globalConst;
+        m_trashSprites = trashSprites;
+        m_gameState = gameState ?? LevelLayout.App()?.DataBaseHolder?.GameState;
+        m_random = random ?? RandomSource.Global;
+        m_scale = ItemScale(levelModel, globalConst);
+
+        BuildItems();
+        BuldFakeItems();
+        RandomSortItems();
+    }
+
+    private bool IsHalves => m_levelModel.Type == HALVES;
+
+    /// <summary>A tablet layout shrinks the items, except halves, which must stay readable; halves are larger on every other screen too.</summary>
+    public static Vector3 ItemScale(LevelModel levelModel, GlobalConst globalConst)
+    {
+        var halves = levelModel.Type == HALVES;
+        if (LevelLayout.IsTablet(globalConst) && !halves)
+        {
+            return Vector3.One * LevelLayout.TABLET_SCALE;
+        }
+
+        return Vector3.One * (halves ? globalConst.ITEM_SCALE_PHONE_HALVES : globalConst.ITEM_SCALE_PHONE_STANDARD);
+    }
+
+    public List<LevelItem> GetLevelItems() => m_leveItems;
+
+    private void BuildItems()
+    {
+        for (var i = 0; i < m_levelModel.PairCount; i++)
+        {
+            CheckSprites(i);
+            if (m_sprites.Count == 0)
+            {
+                Log.Error("[PairBuilder] No pictures left for pair " + i + " of level " + m_levelModel.LevelNumber + "; the level has " + i + " pairs.");
+                return;
+            }
+
+            // The first and the last picture of a list are never a pair's: with halves they would have no
+            // neighbour on one side, and the list's ends are kept for the decoys.
+            var index = m_sprites.Count > 2 ? m_random.Range(1, m_sprites.Count - 1) : m_random.Range(0, m_sprites.Count);
+            var spriteA = m_sprites[index];
+            var spriteB = spriteA;
+            if (IsHalves)
+            {
+                var other = index % 2 == 1 ? index - 1 : index + 1;
+                if (other < m_sprites.Count)
+                {
+                    spriteB = m_sprites[other];
+                }
+
+                m_sprites.Remove(spriteA);
+                if (!ReferenceEquals(spriteA, spriteB))
+                {
+                    m_sprites.Remove(spriteB);
+                }
+            }
+            else if (m_levelModel.IsColor)
+            {
+                var colours = GetSpriteForCollor(2);
+                spriteA = colours[0];
+                spriteB = colours[colours.Count > 1 ? 1 : 0];
+            }
+            else
+            {
+                m_sprites.Remove(spriteA);
+            }
+
+            var a = m_factoryItem.Create();
+            var b = m_factoryItem.Create();
+            a.SetID(i + 2);
+            b.SetID(i + 2);
+            a.SetSprite(spriteA, true);
+            if (m_materialBW is not null)
+            {
+                b.SetSprite(spriteB, m_materialBW, true);
+            }
+            else
+            {
+                b.SetSprite(spriteB, true);
+            }
+
+            a.SetScale(m_scale);
+            b.SetScale(m_scale);
+            m_listItems1.Add(a);
+            m_listItems2.Add(b);
+        }
+    }
+
+    /// <summary>An empty picture list is refilled from the spares, as many as the pairs still to build and one more.</summary>
+    private void CheckSprites(int i)
+    {
+        if (m_sprites.Count > 0 || m_trashSprites is null)
+        {
+            return;
+        }
+
+        var count = Math.Min(m_levelModel.PairCount - i + 1, m_trashSprites.Count);
+        m_sprites.AddRange(m_trashSprites.GetRange(0, count));
+        m_trashSprites.RemoveRange(0, count);
+    }
+
+    /// <summary>The first <paramref name="n"/> colours of a random shape; the shape's three colours all leave the list.</summary>
+    private List<Sprite> GetSpriteForCollor(int n)
+    {
+        var triples = m_sprites.Count / 3;
+        var start = triples > 0 ? 3 * m_random.Range(0, triples) : 0;
+        var count = Math.Min(n, m_sprites.Count - start);
+        var result = m_sprites.GetRange(start, count);
+        m_sprites.RemoveRange(start, Math.Min(3, m_sprites.Count - start));
+        return result;
+    }
+
+    private void BuldFakeItems()
+    {
+        for (var k = 0; k < m_levelModel.FakeCount; k++)
+        {
+            var sprite = GetSprite();
+            if (sprite is null)
+            {
+                Log.Warning("[PairBuilder] No pictures left for the decoys of level " + m_levelModel.LevelNumber + "; it has " + k + " of " + m_levelModel.FakeCount + ".");
+                return;
+            }
+
+            var item = m_factoryItem.Create();
+            item.SetID(-1);
+            item.SetScale(m_scale);
+            if (m_materialBW is null)
+            {
+                item.SetSprite(sprite, true);
+                var pos = m_randomPosForItemSerice.RandomFakeItemPos(item);
+                item.SetPosition(new Vector3(pos.X, pos.Y, item.Transform.LocalPosition.Z));
+            }
+            else if (k % 2 == 1)
+            {
+                item.SetSprite(sprite, m_materialBW, true);
+            }
+            else
+            {
+                item.SetSprite(sprite, true);
+            }
+
+            m_leveItems.Add(item);
+        }
+    }
+
+    /// <summary>A decoy's picture: a spare once the pair pictures are used up, else a free pair picture (with its other half, for halves).</summary>
+    private Sprite? GetSprite()
+    {
+        if (m_sprites.Count == 0)
+        {
+            if (m_trashSprites is null || m_trashSprites.Count == 0)
+            {
+                return null;
+            }
+
+            var t = m_random.Range(0, m_trashSprites.Count);
+            var trash = m_trashSprites[t];
+            m_trashSprites.RemoveAt(t);
+            return trash;
+        }
+
+        var index = m_random.Range(0, m_sprites.Count);
+        var sprite = m_sprites[index];
+        if (IsHalves)
+        {
+            // The other half goes too, or a later decoy could complete the picture.
+            var other = index % 2 == 1 ? index - 1 : index + 1;
+            if (other < m_sprites.Count)
+            {
+                m_sprites.RemoveAt(other);
+            }
+
+            m_sprites.Remove(sprite);
+            return sprite;
+        }
+
+        if (m_levelModel.IsColor)
+        {
+            return GetSpriteForCollor(1)[0];
+        }
+
+        m_sprites.RemoveAt(index);
+        return sprite;
+    }
+
+    private void RandomSortItems()
+    {
+        if (m_levelModel.IsHeap && m_levelModel.IsDouble)
+        {
+            SetDoubleHeapPositions();
+            return;
+        }
+
+        if (m_levelModel.IsHeap)
+        {
+            m_leveItems.AddRange(m_listItems1);
+            m_leveItems.AddRange(m_listItems2);
+
+            // The list keeps the building order; only the depths follow the heap's shuffle.
+            HeapSorter.SortItems(m_leveItems, 0f, 0f, m_randomRotateItemService, m_random);
+            return;
+        }
+
+        m_leveItems.AddRange(m_listItems1);
+        m_leveItems.AddRange(m_listItems2);
+        RandomPosForItemService.SortDecoysFirst(m_leveItems);
+        for (var k = 0; k < m_leveItems.Count; k++)
+        {
+            var item = m_leveItems[k];
+            Vector2 pos;
+            if (m_materialBW is not null)
+            {
+                pos = item.IsBW ? m_randomPosForItemSerice.RandomPosForBWRight(item) : m_randomPosForItemSerice.RandomPosForBWLeft(item);
+            }
+            else
+            {
+                pos = m_randomPosForItemSerice.RandomPairItemPos(item);
+            }
+
+            HeapSorter.Place(item, new Vector3(pos.X, pos.Y, RandomPosForItemService.DepthAt(k)), m_randomRotateItemService);
+        }
+    }
+
+    /// <summary>
+    /// The first items of the pairs in one heap and the second items in the other. The tutorial that explains
+    /// double heaps shows them side by side in the middle; once it has been seen they sit in opposite corners.
+    /// </summary>
+    private void SetDoubleHeapPositions()
+    {
+        var seen = m_gameState?.HasKey(m_globalConstants.TUTORIAL_KEY_DOUBLEHEAP) == true;
+        var (first, second) = m_randomPosForItemSerice.GetDoubleHeapPositions(seen);
+        m_leveItems.AddRange(HeapSorter.SortItems(new List<LevelItem>(m_listItems1), first.X, first.Y, m_randomRotateItemService, m_random));
+        m_leveItems.AddRange(HeapSorter.SortItems(new List<LevelItem>(m_listItems2), second.X, second.Y, m_randomRotateItemService, m_random));
+    }
+}

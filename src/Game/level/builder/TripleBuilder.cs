@@ -1,0 +1,180 @@
+using System.Numerics;
+using Lanternmoor.Engine;
+
+namespace Lanternmoor.Game;
+
+/// <summary>
+/// Creates the items of a triples level in its constructor: sets of three equal pictures (or three colours of
+/// one shape) numbered 2, 3, ..., then the decoys, then orders everything by identifier and spreads it so the
+/// three items of a set lie in three different placement areas. The sprite lists are consumed in place.
+/// </summary>
+public class TripleBuilder
+{
+    private readonly FactoryItem m_factoryItem;
+    private readonly List<Sprite> m_sprites;
+    private readonly List<Sprite>? m_trashSprites;
+    private readonly LevelModel m_levelModel;
+    private readonly List<LevelItem> m_leveItems = new();
+    private readonly RandomPosForItemService m_randomPosForItemSerice;
+    private readonly RandomRotateItemService m_randomRotateItemService;
+    private readonly RandomSource m_random;
+    private readonly Vector3 m_scale;
+
+    /// <param name="random">The draws of pictures; the global sequence when none is given.</param>
+    public TripleBuilder(
+        LevelModel levelModel,
+        FactoryItem factoryItem,
+        List<Sprite> sprites,
+        RandomPosForItemService randomPosForItemService,
+        RandomRotateItemService randomRotateItemService,
+        List<Sprite>? trashSprites,
+        RandomSource? random = null)
+    {
+        m_levelModel = levelModel;
+        m_factoryItem = factoryItem;
+        m_sprites = sprites;
+        m_randomPosForItemSerice = randomPosForItemService;
+        m_randomRotateItemService = randomRotateItemService;
+        m_trashSprites = trashSprites;
+        m_random = random ?? RandomSource.Global;
+        m_scale = ItemScale(ApplicationGlobalConst());
+
+        BuildItems();
+        BuldFakeItems();
+        RandomSortItems();
+    }
+
+    protected RandomPosForItemService RandomPosForItemSerice => m_randomPosForItemSerice;
+
+    public static Vector3 ItemScale(GlobalConst globalConst) =>
+        Vector3.One * (LevelLayout.IsTablet(globalConst) ? LevelLayout.TABLET_SCALE : globalConst.ITEM_SCALE_PHONE_STANDARD);
+
+    public List<LevelItem> GetLevelItems() => m_leveItems;
+
+    /// <summary>How many items set <paramref name="i"/> has.</summary>
+    protected virtual int SetSize(int i) => 3;
+
+    /// <summary>Where an item of a set goes: an area that holds no item of its set yet.</summary>
+    protected virtual Vector2 SetItemPos(LevelItem item) => m_randomPosForItemSerice.RandomTripleItemPos(item);
+
+    private static GlobalConst ApplicationGlobalConst() =>
+        LevelLayout.App()?.GlobalConst ?? new GlobalConst();
+
+    private void BuildItems()
+    {
+        for (var i = 0; i < m_levelModel.PairCount; i++)
+        {
+            CheckSprites(i);
+            if (m_sprites.Count == 0)
+            {
+                Log.Error("[" + GetType().Name + "] No pictures left for set " + i + " of level " + m_levelModel.LevelNumber + "; the level has " + i + " sets.");
+                return;
+            }
+
+            var size = SetSize(i);
+            List<Sprite> pictures;
+            if (m_levelModel.IsColor)
+            {
+                pictures = GetSpriteForCollor(size);
+            }
+            else
+            {
+                var index = m_random.Range(0, m_sprites.Count);
+                var sprite = m_sprites[index];
+                m_sprites.RemoveAt(index);
+                pictures = Enumerable.Repeat(sprite, size).ToList();
+            }
+
+            for (var n = 0; n < size; n++)
+            {
+                CreateItem(i + 2, pictures[Math.Min(n, pictures.Count - 1)]);
+            }
+        }
+    }
+
+    private void CreateItem(int id, Sprite sprite)
+    {
+        var item = m_factoryItem.Create();
+        item.SetID(id);
+        item.SetSprite(sprite, true);
+        item.SetScale(m_scale);
+        m_leveItems.Add(item);
+    }
+
+    private void CheckSprites(int i)
+    {
+        if (m_sprites.Count > 0 || m_trashSprites is null)
+        {
+            return;
+        }
+
+        var count = Math.Min(m_levelModel.PairCount - i + 1, m_trashSprites.Count);
+        m_sprites.AddRange(m_trashSprites.GetRange(0, count));
+        m_trashSprites.RemoveRange(0, count);
+    }
+
+    private List<Sprite> GetSpriteForCollor(int n)
+    {
+        var triples = m_sprites.Count / 3;
+        var start = triples > 0 ? 3 * m_random.Range(0, triples) : 0;
+        var result = m_sprites.GetRange(start, Math.Min(n, m_sprites.Count - start));
+        m_sprites.RemoveRange(start, Math.Min(3, m_sprites.Count - start));
+        return result;
+    }
+
+    private void BuldFakeItems()
+    {
+        for (var k = 0; k < m_levelModel.FakeCount; k++)
+        {
+            var sprite = GetSprite();
+            if (sprite is null)
+            {
+                Log.Warning("[" + GetType().Name + "] No pictures left for the decoys of level " + m_levelModel.LevelNumber + "; it has " + k + " of " + m_levelModel.FakeCount + ".");
+                return;
+            }
+
+            var item = m_factoryItem.Create();
+            item.SetID(-1);
+            item.SetSprite(sprite, true);
+            item.SetScale(m_scale);
+            m_leveItems.Add(item);
+        }
+    }
+
+    private Sprite? GetSprite()
+    {
+        if (m_sprites.Count == 0)
+        {
+            if (m_trashSprites is null || m_trashSprites.Count == 0)
+            {
+                return null;
+            }
+
+            var t = m_random.Range(0, m_trashSprites.Count);
+            var trash = m_trashSprites[t];
+            m_trashSprites.RemoveAt(t);
+            return trash;
+        }
+
+        if (m_levelModel.IsColor)
+        {
+            return GetSpriteForCollor(1)[0];
+        }
+
+        var index = m_random.Range(0, m_sprites.Count);
+        var sprite = m_sprites[index];
+        m_sprites.RemoveAt(index);
+        return sprite;
+    }
+
+    private void RandomSortItems()
+    {
+        RandomPosForItemService.SortDecoysFirst(m_leveItems);
+        for (var k = 0; k < m_leveItems.Count; k++)
+        {
+            var item = m_leveItems[k];
+            var pos = item.ID == -1 ? m_randomPosForItemSerice.RandomFakeItemPos(item) : SetItemPos(item);
+            HeapSorter.Place(item, new Vector3(pos.X, pos.Y, RandomPosForItemService.DepthAt(k)), m_randomRotateItemService);
+        }
+    }
+}
