@@ -1,0 +1,546 @@
+using System.Globalization;
+using System.Numerics;
+using Lanternmoor.Engine;
+using Lanternmoor.Engine.Animation;
+using Lanternmoor.Engine.Tweening;
+
+namespace Lanternmoor.Game;
+
+/// <summary>
+/// The level panel's three booster buttons: hint (a bottle whose bees fly to the hinted pair), line hint and
+/// freeze time. A booster is usable from a number of completed levels on; a locked one shows a tip instead of
+/// reaching the level. While one booster works the others are greyed out. The stocks, the free plates of
+/// unlimited boosters and the frozen timer follow what the level's booster service reports.
+/// </summary>
+public partial class CommonPanelLevelController
+{
+    private const string TutorialLineHintClickKey = "TUTORIAL_LINE_HINT_CLICK";
+    private const float BeeFlightSeconds = 0.6f;
+    private const float HintBeesDelaySeconds = 0.5f;
+    private const float TimerFadeSeconds = 0.15f;
+
+    private readonly BaseTransformAnimation m_transformAnimation = new();
+
+    /// <summary>The player's line-hint stock.</summary>
+    public int m_currentLineHintBoostCount => Services.BoostCount(ConsumableLevelBoostType.LineHint);
+
+    private int CompletedLevels => m_context.LevelCountComplete();
+
+    private int LockLevel(ConsumableLevelBoostType type) => m_context.Constants.TUTOR_CBOOST_LEVEL[type];
+
+    /// <summary>Whether the player has completed enough levels to use the booster.</summary>
+    public bool IsUnlocked(ConsumableLevelBoostType type) => CompletedLevels >= LockLevel(type);
+
+    public void OnHintButtonClick()
+    {
+        if (!m_buttonClickActivity || !m_isHintActive)
+        {
+            return;
+        }
+
+        var constants = m_context.Constants;
+        if (CompletedLevels < 1 && m_context.IsTutorialActive())
+        {
+            // The first level's tutorial gives its hint for free and moves on.
+            m_eventHolder.OnForceHintBooster();
+            m_eventHolder.TutorialTriggered(TutorialTriggerType.NextStep, constants.TUTORIAL_KEY_FIRSTLEVEL, 0);
+            return;
+        }
+
+        if (IsUnlocked(ConsumableLevelBoostType.Hint))
+        {
+            m_eventHolder.ConsumableLevelBoostInvoke(ConsumableLevelBoostType.Hint, true);
+            return;
+        }
+
+        var button = m_commonLevelModel.m_buttonHint;
+        ShowLockedTip(ConsumableLevelBoostType.Hint, button?.Transform.Position ?? Vector3.Zero, null);
+    }
+
+    public void OnFreezeTimeButtonClick()
+    {
+        if (!m_buttonClickActivity)
+        {
+            return;
+        }
+
+        if (IsUnlocked(ConsumableLevelBoostType.FreezeTime))
+        {
+            m_eventHolder.TutorialTriggered(TutorialTriggerType.NextStep, m_context.Constants.TUTORIAL_KEY_TIMEFREEZE, 0);
+            m_eventHolder.ConsumableLevelBoostInvoke(ConsumableLevelBoostType.FreezeTime, true);
+            return;
+        }
+
+        ShowLockedTip(ConsumableLevelBoostType.FreezeTime, Vector3.Zero, true);
+    }
+
+    public void OnLineHintButtonClick()
+    {
+        if (!m_buttonClickActivity)
+        {
+            return;
+        }
+
+        if (!IsUnlocked(ConsumableLevelBoostType.LineHint))
+        {
+            ShowLockedTip(ConsumableLevelBoostType.LineHint, Vector3.Zero, false);
+        }
+        else if (!m_HOmatch)
+        {
+            m_eventHolder.ConsumableLevelBoostInvoke(ConsumableLevelBoostType.LineHint, true);
+        }
+
+        // The line-hint tutorial advances on the first press even while the booster is still locked.
+        if (m_context.IsTutorialActive() && !m_context.HasKey(TutorialLineHintClickKey))
+        {
+            m_context.SetInt(TutorialLineHintClickKey, 1);
+            m_eventHolder.TutorialTriggered(TutorialTriggerType.NextStep, m_context.Constants.TUTORIAL_KEY_LINEHINT, 0);
+        }
+    }
+
+    /// <summary>The locked tip's message: the visible number of the first level at which the booster can be used.</summary>
+    public string LockedTipMessage(ConsumableLevelBoostType type)
+    {
+        var format = m_context.Translate("common/boostLocked_message");
+        var level = Services.VisibleLevelNumber(LockLevel(type));
+        return string.Format(CultureInfo.InvariantCulture, format, level);
+    }
+
+    public void UpdateCounters()
+    {
+        var vm = m_commonLevelModel;
+        var hints = Services.BoostCount(ConsumableLevelBoostType.Hint);
+        HudControls.SetText(vm.m_hintCount, hints.ToString(CultureInfo.InvariantCulture));
+        if (hints > 0)
+        {
+            SetAnimatorTrigger(vm.m_firstFlyAnimation, "on");
+            SetAnimatorTrigger(vm.m_secondFlyAnimation, "on");
+        }
+
+        HudControls.SetText(vm.m_freezeTimeCountText, Services.BoostCount(ConsumableLevelBoostType.FreezeTime).ToString(CultureInfo.InvariantCulture));
+        HudControls.SetText(vm.m_lineHintCountText, string.Format(CultureInfo.InvariantCulture, "{0}", m_currentLineHintBoostCount));
+    }
+
+    public void RunBoostAnimation(ConsumableLevelBoostType type, bool isStart, List<Transform> objects)
+    {
+        var vm = m_commonLevelModel;
+        switch (type)
+        {
+            case ConsumableLevelBoostType.Hint:
+                RegisterNewBooster(vm.m_lineHintImagesGroup);
+                RegisterWildCards();
+                DrawActiveBoostersBW();
+                m_isHintActive = false;
+                SetAnimatorTrigger(vm.m_hintButtonAnimator, HintBottleOpen);
+                Sequence? sequence = null;
+                sequence = Tweens.Sequence()
+                    .AppendInterval(HintBeesDelaySeconds)
+                    .AppendCallback(() => TriggerHintFlyAnimation(objects))
+                    .AppendInterval(m_context.Constants.CIRCLEHINT_DURATION)
+                    .AppendCallback(() =>
+                    {
+                        TriggerHintOffAnimation();
+                        sequence?.Kill();
+                    });
+                break;
+            case ConsumableLevelBoostType.LineHint:
+                vm.m_lineButtonAnimator?.SetTrigger("act");
+                RegisterNewBooster(vm.m_lineHintImagesGroup);
+                RegisterNewBooster(vm.m_hintImagesGroup);
+                RegisterWildCards();
+                DrawActiveBoostersBW();
+                break;
+            case ConsumableLevelBoostType.FreezeTime when isStart:
+                m_isFreezeBoostInUse = true;
+                vm.m_freezeButtonAnimator?.SetTrigger("act");
+                SetAnimatorTrigger(vm.m_timerObjectAnimator, "freeze");
+                HudControls.Interactable(vm.m_timeFreezeHintButton, false);
+                SwitchTimerView(true);
+                break;
+            case ConsumableLevelBoostType.FreezeTime:
+                m_isFreezeBoostInUse = false;
+                SetAnimatorTrigger(vm.m_timerObjectAnimator, "off");
+                vm.m_freezeImagesGroup?.PaintInDefault();
+                HudControls.Interactable(vm.m_timeFreezeHintButton, true);
+                SwitchTimerView(false);
+                break;
+        }
+    }
+
+    public void OnLineHintComplete() => PaintAllAvailableBoostersInDefault();
+
+    public void SetHintActive(bool isHintActive) => m_isHintActive = isHintActive;
+
+    public void ItemMatchFinish(bool key)
+    {
+        if (m_currentLineHintBoostCount > 0)
+        {
+            HudControls.Interactable(m_commonLevelModel.m_lineHintButton, key);
+        }
+    }
+
+    public void LineHintAnimFinish() => m_commonLevelModel.m_lineHintImagesGroup?.PaintInBlack();
+
+    public void FreezeAnimFinish() => m_commonLevelModel.m_freezeImagesGroup?.PaintInBlack();
+
+    public void OnLoadingFinished(bool isAnimated)
+    {
+        if (m_context.CurrentScene() != SceneLoaded.Game)
+        {
+            return;
+        }
+
+        var vm = m_commonLevelModel;
+        var trigger = Services.BoostCount(ConsumableLevelBoostType.Hint) < 1 ? "off" : "on";
+        SetAnimatorTrigger(vm.m_firstFlyAnimation, trigger);
+        SetAnimatorTrigger(vm.m_secondFlyAnimation, trigger);
+        vm.m_wildCardAnimationModel.m_wildCardImagesGroup?.PaintInDefault();
+    }
+
+    public void ForceDrawBoostBW(ConsumableLevelBoostType currentBoost)
+    {
+        var vm = m_commonLevelModel;
+        switch (currentBoost)
+        {
+            case ConsumableLevelBoostType.LineHint:
+                RegisterNewBooster(vm.m_lineHintImagesGroup);
+                RegisterNewBooster(vm.m_hintImagesGroup);
+                RegisterWildCards();
+                DrawActiveBoostersBW();
+                break;
+            case ConsumableLevelBoostType.Hint:
+                RegisterNewBooster(vm.m_lineHintImagesGroup);
+                RegisterWildCards();
+                DrawActiveBoostersBW();
+                break;
+        }
+    }
+
+    public void LockBoost()
+    {
+        var vm = m_commonLevelModel;
+        RegisterNewBooster(vm.m_lineHintImagesGroup);
+        RegisterNewBooster(vm.m_hintImagesGroup);
+        RegisterWildCards();
+        DrawActiveBoostersBW();
+    }
+
+    public void TimeFreezeTimeTick(string time) => HudControls.SetText(m_commonLevelModel.m_timeFreezeTimerText, time);
+
+    public void ResetUnlimitedBoostersView()
+    {
+        foreach (var holder in m_commonLevelModel.m_unlimitedBoosterModels)
+        {
+            HudControls.Show(holder.m_freePlateObject, false);
+        }
+    }
+
+    public void UpdateUnlimBoostersView()
+    {
+        UpdateUnlimitedConsumableBoost(ConsumableLevelBoostType.Hint);
+        UpdateUnlimitedConsumableBoost(ConsumableLevelBoostType.LineHint);
+        UpdateUnlimitedConsumableBoost(ConsumableLevelBoostType.FreezeTime);
+    }
+
+    public void UpdateUnlimitedConsumableBoost(ConsumableLevelBoostType boosterType) =>
+        UpdateConcreteBoosterModel(boosterType, GetConcreteBoosterCount(boosterType));
+
+    public int GetConcreteBoosterCount(ConsumableLevelBoostType boosterType) => boosterType switch
+    {
+        ConsumableLevelBoostType.FreezeTime or ConsumableLevelBoostType.LineHint or ConsumableLevelBoostType.Hint => Services.UnlimitedCount(boosterType),
+        _ => throw new ArgumentOutOfRangeException(nameof(boosterType), boosterType, null),
+    };
+
+    public void UpdateConcreteBoosterModel(ConsumableLevelBoostType boosterType, int boosterCount)
+    {
+        UnlimitedGameBoosterView? holder = null;
+        foreach (var view in m_commonLevelModel.m_unlimitedBoosterModels)
+        {
+            if (view.m_boosterType == boosterType)
+            {
+                holder = view;
+                break;
+            }
+        }
+
+        if (holder is null)
+        {
+            return;
+        }
+
+        if (boosterCount > 0)
+        {
+            HudControls.Show(holder.m_freePlateObject, true);
+            HudControls.Show(holder.m_regularCounterObject, false);
+            var free = m_context.Translate("common/free_label_text");
+            HudControls.SetText(holder.m_freeText, boosterCount > MIN_BOOSTER_DISPLAY_COUNT_VALUE
+                ? string.Format(CultureInfo.InvariantCulture, "{0} {1}", boosterCount, free)
+                : free);
+            holder.WasPreviouslyActive = true;
+        }
+        else if (holder.WasPreviouslyActive)
+        {
+            HudControls.Show(holder.m_freePlateObject, false);
+            HudControls.Show(holder.m_regularCounterObject, true);
+        }
+    }
+
+    public void SwitchTimerView(bool isTimeFreezeEnabled)
+    {
+        var vm = m_commonLevelModel;
+        var regular = vm.m_regularTimerCanvasGroup;
+        var frozen = vm.m_timeFreezeTimerCanvasGroup;
+        if (!regular.IsAlive() || !frozen.IsAlive())
+        {
+            SetTimerTextView(isTimeFreezeEnabled);
+            return;
+        }
+
+        regular.TweenFade(isTimeFreezeEnabled ? 0f : 1f, TimerFadeSeconds).SetEase(Ease.Linear);
+        frozen.TweenFade(isTimeFreezeEnabled ? 1f : 0f, TimerFadeSeconds).SetEase(Ease.Linear)
+            .OnComplete(() => SetTimerTextView(isTimeFreezeEnabled));
+    }
+
+    public void SetTimerTextView(bool isTimeFreezeEnabled)
+    {
+        var vm = m_commonLevelModel;
+        if (vm.m_regularTimerCanvasGroup.IsAlive())
+        {
+            vm.m_regularTimerCanvasGroup.Alpha = isTimeFreezeEnabled ? 0f : 1f;
+        }
+
+        if (vm.m_timeFreezeTimerCanvasGroup.IsAlive())
+        {
+            vm.m_timeFreezeTimerCanvasGroup.Alpha = isTimeFreezeEnabled ? 1f : 0f;
+        }
+    }
+
+    public void RegisterNewBooster(PaintInBlackGroup? paintInBlackGroup)
+    {
+        if (paintInBlackGroup is not null && !m_paintBWBoostersList.Contains(paintInBlackGroup))
+        {
+            m_paintBWBoostersList.Add(paintInBlackGroup);
+        }
+    }
+
+    public void DrawActiveBoostersBW()
+    {
+        foreach (var group in m_paintBWBoostersList)
+        {
+            group.PaintInBlack();
+        }
+    }
+
+    public void PaintAllAvailableBoostersInDefault()
+    {
+        var vm = m_commonLevelModel;
+        if (IsUnlocked(ConsumableLevelBoostType.Hint))
+        {
+            vm.m_hintImagesGroup?.PaintInDefault();
+        }
+
+        if (IsUnlocked(ConsumableLevelBoostType.LineHint))
+        {
+            vm.m_lineHintImagesGroup?.PaintInDefault();
+        }
+
+        if (IsUnlocked(ConsumableLevelBoostType.FreezeTime) && !m_isFreezeBoostInUse)
+        {
+            vm.m_freezeImagesGroup?.PaintInDefault();
+        }
+
+        vm.m_wildCardAnimationModel.m_wildCardImagesGroup?.PaintInDefault();
+        m_paintBWBoostersList.Clear();
+    }
+
+    public void TriggerHintFlyAnimation(List<Transform>? objects)
+    {
+        if (objects is null || objects.Count == 0)
+        {
+            return;
+        }
+
+        var vm = m_commonLevelModel;
+        if (objects.Count >= 3)
+        {
+            HudControls.Show(vm.m_thirthFlyAnimation, true);
+        }
+
+        FlyBee(vm.m_firstFlyAnimation, vm.m_firstFlyAnimation, m_firstFlyRootPosition, objects[0]);
+        if (objects.Count >= 2)
+        {
+            FlyBee(vm.m_secondFlyAnimation, vm.m_secondFlyAnimation, m_secondFlyRootPosition, objects[1]);
+        }
+
+        if (objects.Count >= 3)
+        {
+            // The third bee rests beside the second and measures its flight from the second bee's parent.
+            FlyBee(vm.m_thirthFlyAnimation, vm.m_secondFlyAnimation, m_secondFlyRootPosition, objects[2]);
+        }
+    }
+
+    public void TriggerHintOffAnimation()
+    {
+        var vm = m_commonLevelModel;
+        PaintAllAvailableBoostersInDefault();
+        SetAnimatorTrigger(vm.m_hintButtonAnimator, HintBottleClose);
+        ResetFlyingBeesPosition();
+        if (Services.BoostCount(ConsumableLevelBoostType.Hint) > 0)
+        {
+            SetAnimatorTrigger(vm.m_firstFlyAnimation, "on");
+            SetAnimatorTrigger(vm.m_secondFlyAnimation, "on");
+        }
+
+        HudControls.Show(vm.m_thirthFlyAnimation, false);
+        m_isHintActive = true;
+    }
+
+    public void InitializeHintRootPositions()
+    {
+        var vm = m_commonLevelModel;
+        m_firstFlyRootPosition = BeeParent(vm.m_firstFlyAnimation)?.LocalPosition ?? Vector3.Zero;
+        m_secondFlyRootPosition = BeeParent(vm.m_secondFlyAnimation)?.LocalPosition ?? Vector3.Zero;
+    }
+
+    public void ResetFlyingBeesPosition()
+    {
+        var vm = m_commonLevelModel;
+        SetLocal(BeeParent(vm.m_firstFlyAnimation), m_firstFlyRootPosition);
+        SetLocal(BeeParent(vm.m_secondFlyAnimation), m_secondFlyRootPosition);
+        SetLocal(BeeParent(vm.m_thirthFlyAnimation), m_secondFlyRootPosition);
+    }
+
+    private void EnableAndInitCommonObjects()
+    {
+        var vm = m_commonLevelModel;
+        var completed = CompletedLevels;
+        m_isFreezeBoostInUse = false;
+        HudControls.Show(vm.m_hintInfinity, completed <= LockLevel(ConsumableLevelBoostType.Hint) && m_context.IsTutorialActive());
+        if (!IsUnlocked(ConsumableLevelBoostType.Hint))
+        {
+            vm.m_hintImagesGroup?.PaintInBlack();
+        }
+        else
+        {
+            vm.m_hintImagesGroup?.PaintInDefault();
+            HudControls.Interactable(vm.m_buttonHint, true);
+        }
+
+        HudControls.Show(vm.m_lineInfinity, false);
+        if (!IsUnlocked(ConsumableLevelBoostType.LineHint))
+        {
+            vm.m_lineHintImagesGroup?.PaintInBlack();
+        }
+        else
+        {
+            vm.m_lineHintImagesGroup?.PaintInDefault();
+        }
+
+        HudControls.Show(vm.m_timeFreezeInfinity, false);
+        if (!IsUnlocked(ConsumableLevelBoostType.FreezeTime))
+        {
+            vm.m_freezeImagesGroup?.PaintInBlack();
+        }
+        else
+        {
+            vm.m_freezeImagesGroup?.PaintInDefault();
+            HudControls.Interactable(vm.m_timeFreezeHintButton, true);
+        }
+
+        HudControls.Show(vm.m_timeObject, true);
+        SetAnimatorTrigger(vm.m_timerObjectAnimator, "off");
+        HudControls.Show(vm.m_hintButtonAnimator, true);
+        ResetFlyingBeesPosition();
+        HudControls.Show(vm.m_thirthFlyAnimation, false);
+    }
+
+    private void InitializeButtons()
+    {
+        var vm = m_commonLevelModel;
+        HudControls.Bind(vm.m_lineHintButton, OnLineHintButtonClick);
+        HudControls.Bind(vm.m_lineHintButton, RefreshLineHintPlate);
+        HudControls.Bind(vm.m_buttonHint, OnHintButtonClick);
+        HudControls.Bind(vm.m_buttonHint, RefreshHintPlate);
+        HudControls.Bind(vm.m_timeFreezeHintButton, OnFreezeTimeButtonClick);
+        HudControls.Bind(vm.m_timeFreezeHintButton, RefreshFreezeTimePlate);
+        HudControls.Bind(vm.m_helpButton, OnHelpButtonClick);
+    }
+
+    private void DisposeButtons()
+    {
+        var vm = m_commonLevelModel;
+        HudControls.Unbind(vm.m_lineHintButton, OnLineHintButtonClick);
+        HudControls.Unbind(vm.m_lineHintButton, RefreshLineHintPlate);
+        HudControls.Unbind(vm.m_buttonHint, OnHintButtonClick);
+        HudControls.Unbind(vm.m_buttonHint, RefreshHintPlate);
+        HudControls.Unbind(vm.m_timeFreezeHintButton, OnFreezeTimeButtonClick);
+        HudControls.Unbind(vm.m_timeFreezeHintButton, RefreshFreezeTimePlate);
+        HudControls.Unbind(vm.m_helpButton, OnHelpButtonClick);
+    }
+
+    private void RefreshLineHintPlate() => UpdateUnlimitedConsumableBoost(ConsumableLevelBoostType.LineHint);
+
+    private void RefreshHintPlate() => UpdateUnlimitedConsumableBoost(ConsumableLevelBoostType.Hint);
+
+    private void RefreshFreezeTimePlate() => UpdateUnlimitedConsumableBoost(ConsumableLevelBoostType.FreezeTime);
+
+    private void ShowLockedTip(ConsumableLevelBoostType type, Vector3 position, bool? isLeft)
+    {
+        var header = m_context.Translate("common/boostLocked_header");
+        var message = LockedTipMessage(type);
+        if (isLeft is { } left)
+        {
+            Services.ShowTipsBeside(header, message, left);
+        }
+        else
+        {
+            Services.ShowTipsAt(header, message, position);
+        }
+    }
+
+    private void RegisterWildCards()
+    {
+        var wild = m_commonLevelModel.m_wildCardAnimationModel;
+        if (wild.m_totalWildCards > 0)
+        {
+            RegisterNewBooster(wild.m_wildCardImagesGroup);
+        }
+    }
+
+    private void FlyBee(Animator? bee, Animator? measuredBee, Vector3 restPosition, Transform target)
+    {
+        if (!bee.IsAlive())
+        {
+            return;
+        }
+
+        SetAnimatorTrigger(bee, "out");
+        var parent = BeeParent(bee);
+        var measured = BeeParent(measuredBee);
+        if (parent is null || measured is null || !target.IsAlive())
+        {
+            return;
+        }
+
+        var canvas = Services.WorldToCanvas(measured.Position);
+        var offset = measured.LocalPosition - canvas;
+        var firstZ = BeeParent(m_commonLevelModel.m_firstFlyAnimation)?.LocalPosition.Z ?? 0f;
+        var control = new Vector3(offset.X, offset.Y, firstZ);
+        var end = offset + Services.WorldToCanvas(target.Position);
+        var runner = Runner;
+        if (runner.IsAlive())
+        {
+            runner.StartRoutine(m_transformAnimation.SinusBezierMove(parent, restPosition, control, end, BeeFlightSeconds, null));
+        }
+    }
+
+    private static Transform? BeeParent(Animator? bee) => bee.IsAlive() ? bee.Transform.Parent : null;
+
+    private static void SetLocal(Transform? transform, Vector3 position)
+    {
+        if (transform.IsAlive())
+        {
+            transform.LocalPosition = position;
+        }
+    }
+}
