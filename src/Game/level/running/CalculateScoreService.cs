@@ -2,10 +2,33 @@ using Lanternmoor.Engine.Injection;
 
 namespace Lanternmoor.Game;
 
-/// <summary>Adds up the running level's score; so far it only takes its place in the level scene's tick order, counting its frames.</summary>
+/// <summary>
+/// Adds the points of each turn of the player: a fixed base and a combo part that grows with the factor the
+/// combo timer has just raised in the same frame. Turns of the bot score nothing.
+/// </summary>
 public class CalculateScoreService : ITickable
 {
-    public int TickCount { get; private set; }
+    private readonly LevelDataModel m_levelDataModel;
+    private readonly GlobalConst m_globalConst;
+    private int m_turnCount;
 
-    public virtual void Tick() => TickCount++;
+    public CalculateScoreService(LevelDataModel levelDataModel, GlobalConst globalConst)
+    {
+        m_levelDataModel = levelDataModel;
+        m_globalConst = globalConst;
+    }
+
+    public void Tick()
+    {
+        var model = m_levelDataModel;
+        if (model.TurnCount <= m_turnCount)
+        {
+            return;
+        }
+
+        // Turns that arrive in the same frame are scored once, at that frame's factor.
+        m_turnCount = model.TurnCount;
+        model.BaseScore += m_globalConst.BASE_MATCH_SCORE;
+        model.ComboScore += m_globalConst.BASE_MATCH_SCORE * (model.ScoreFactor - 1);
+    }
 }
