@@ -19,16 +19,10 @@ public static class ApplicationControllerScenes
     public static void Register(World world)
     {
         ArgumentNullException.ThrowIfNull(world);
-        world.Scenes.Register(CoreGame, _ => BuildLevelScene());
+        world.Scenes.Register(CoreGame, _ => LevelScene.Build());
         world.Scenes.Register(Map, _ => Build(new MapSceneInstaller(), MapSceneView.Build));
         world.Scenes.Register(Pazzles, _ => Build(new PazzleScenInstaller(), PuzzleSceneView.Build));
         world.Scenes.Register(StarBuilding, _ => Build(new StarBuildingInstaller(), StarBuildingSceneView.Build));
-    }
-
-    private static void BuildLevelScene()
-    {
-        var items = new GameObject("Items");
-        Build(new GameCoreInstaller { m_itemParent = items.Transform }, LevelSceneView.Build);
     }
 
     private static void Build(Installer installer, Action buildView)

@@ -7,4 +7,8 @@ public class AnaliticsEventHolder : Component
 {
     /// <summary>The first open of the game on this device.</summary>
     public void FirstOpen() => Log.Info("[Analitics] FirstOpen");
+
+    /// <summary>A level was started: its number, the plays so far, its name ("c1_l3") and its difficulty (0 easy, 1 hard, 2 very hard).</summary>
+    public void LevelStart(int levelNumber, int playsCount, string levelName, int difficulty) =>
+        Log.Info(string.Create(System.Globalization.CultureInfo.InvariantCulture, $"[Analitics] level_start level={levelNumber} plays={playsCount} name={levelName} difficulty={difficulty}"));
 }

@@ -1,0 +1,8 @@
+using Lanternmoor.Engine.Injection;
+
+namespace Lanternmoor.Game;
+
+/// <summary>Makes the drag service of a level with draggable items or leaves, injected by the level scene.</summary>
+public class FactoryLevelDrugService : Factory<LevelDrugService>
+{
+}

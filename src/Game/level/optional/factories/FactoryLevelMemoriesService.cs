@@ -1,0 +1,8 @@
+using Lanternmoor.Engine.Injection;
+
+namespace Lanternmoor.Game;
+
+/// <summary>Makes the memories service of a memories level, injected by the level scene.</summary>
+public class FactoryLevelMemoriesService : Factory<LevelMemoriesService>
+{
+}

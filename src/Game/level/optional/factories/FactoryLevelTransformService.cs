@@ -1,0 +1,8 @@
+using Lanternmoor.Engine.Injection;
+
+namespace Lanternmoor.Game;
+
+/// <summary>Makes the transformation service of a transformation level, injected by the level scene.</summary>
+public class FactoryLevelTransformService : Factory<LevelTransformService>
+{
+}

@@ -1,0 +1,89 @@
+using System.Numerics;
+using Lanternmoor.Engine;
+using Lanternmoor.Engine.Injection;
+
+namespace Lanternmoor.Game;
+
+/// <summary>
+/// Builds the level scene "CoreGame": the camera over the play area, the backdrop behind the items, the level
+/// entry's object (the parent of every item), the scene context with the level installer, and the scene's small
+/// screen shell. The camera sits at the origin with the engine's default half height, which is what the
+/// placement services assume when they work out the level's borders before the camera has woken.
+/// </summary>
+public static class LevelScene
+{
+    public const string CameraName = "LevelCamera";
+    public const string BackdropName = "LevelBackdrop";
+    public const string ItemParentName = "LevelTypeService";
+
+    /// <summary>The camera looks along +z from here; items lie at negative depths down to the dragged item's -200.</summary>
+    public const float CameraDepth = -1000f;
+
+    /// <summary>Depth of the backdrop, behind everything the level puts in front of it.</summary>
+    public const float BackdropDepth = 50f;
+
+    public static readonly Color Sky = Color.FromHex("#1D3447");
+    public static readonly Color SkyHigh = Color.FromHex("#172A3B");
+    public static readonly Color Meadow = Color.FromHex("#2A4B5E");
+    public static readonly Color Glow = Color.FromHex("#F5C46B");
+
+    public static void Build()
+    {
+        BuildCamera();
+        BuildBackdrop();
+        var levelTypeService = new GameObject(ItemParentName).AddComponent<LevelTypeService>();
+        new GameObject("SceneContext").AddComponent<SceneContext>().AddInstaller(new GameCoreInstaller
+        {
+            m_itemParent = levelTypeService.Transform,
+            m_levelTypeService = levelTypeService,
+        });
+        LevelSceneView.Build();
+    }
+
+    public static Camera BuildCamera()
+    {
+        var go = new GameObject(CameraName) { Tag = Camera.MainCameraTag };
+        go.Transform.Position = new Vector3(0f, 0f, CameraDepth);
+        var camera = go.AddComponent<Camera>();
+        camera.OrthographicSize = LevelScreenSpace.DEFAULT_ORTHOGRAPHIC_SIZE;
+        camera.BackgroundColor = SkyHigh;
+        return camera;
+    }
+
+    /// <summary>
+    /// A dusk sky in soft bands over a darker meadow, with a few lantern glows along the top; wide enough for
+    /// any window shape the camera may show.
+    /// </summary>
+    public static GameObject BuildBackdrop()
+    {
+        var root = new GameObject(BackdropName);
+        root.Transform.Position = new Vector3(0f, 0f, BackdropDepth);
+        Shape(root, "Sky", ShapeKind.Rectangle, new Vector2(0f, 0f), new Vector2(60f, 14f), Sky, 0);
+        Shape(root, "SkyHigh", ShapeKind.Rectangle, new Vector2(0f, 5.5f), new Vector2(60f, 5f), SkyHigh, 1);
+        Shape(root, "Haze", ShapeKind.Ellipse, new Vector2(0f, 0.6f), new Vector2(22f, 9f), Color.FromHex("#2C4E66").WithAlpha(0.55f), 2);
+        Shape(root, "Meadow", ShapeKind.Ellipse, new Vector2(0f, -8.6f), new Vector2(34f, 9f), Meadow, 3);
+        Shape(root, "MeadowNear", ShapeKind.Ellipse, new Vector2(-6f, -9.4f), new Vector2(22f, 7f), Color.FromHex("#24424F"), 4);
+        Shape(root, "MeadowFar", ShapeKind.Ellipse, new Vector2(7f, -9.2f), new Vector2(20f, 6.6f), Color.FromHex("#27475A"), 4);
+        var lanterns = new[] { new Vector2(-7.2f, 4.1f), new Vector2(-3.4f, 4.5f), new Vector2(0.6f, 4.2f), new Vector2(4.4f, 4.55f), new Vector2(7.8f, 4.05f) };
+        for (var i = 0; i < lanterns.Length; i++)
+        {
+            Shape(root, "LanternGlow" + i, ShapeKind.Ellipse, lanterns[i], new Vector2(1.6f, 1.6f), Glow.WithAlpha(0.12f), 5);
+            Shape(root, "Lantern" + i, ShapeKind.Ellipse, lanterns[i], new Vector2(0.34f, 0.42f), Glow.WithAlpha(0.85f), 6);
+        }
+
+        return root;
+    }
+
+    private static void Shape(GameObject root, string name, ShapeKind kind, Vector2 position, Vector2 size, Color color, int layer)
+    {
+        var go = new GameObject(name, root.Transform);
+        go.Transform.LocalPosition = new Vector3(position, 0f);
+        var shape = go.AddComponent<ShapeRenderer>();
+        shape.Kind = kind;
+        shape.Size = size;
+        shape.Color = color;
+
+        // Under the items whatever sorting order they choose.
+        shape.SortingOrder = -1000 + layer;
+    }
+}
