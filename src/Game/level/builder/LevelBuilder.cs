@@ -63,7 +63,7 @@ public class LevelBuilder : ILevelBuilder, IDisposable
     private readonly WordSiluetLevelService m_wordSiluetLevelService;
     private readonly TutorialLevelHandler m_tutorialLevelHandler;
     private readonly GlobalConst m_globalConstants;
-    private readonly InGameSequenceHub m_inGameSequenceHub;
+    private readonly IInGameSequenceHub m_inGameSequenceHub;
     private readonly LevelTimerService m_levelTimerService;
     private readonly AdsBurstService m_adsBoostservice;
     private readonly EventHolder m_eventHolder;
@@ -83,7 +83,7 @@ public class LevelBuilder : ILevelBuilder, IDisposable
         WordSiluetLevelService wordSiluetLevelService,
         TutorialLevelHandler tutorialLevelHandler,
         GlobalConst globalConstants,
-        InGameSequenceHub inGameSequenceHub,
+        IInGameSequenceHub inGameSequenceHub,
         LevelTimerService levelTimerService,
         AdsBurstService adsBoostservice,
         EventHolder eventHolder,

@@ -1,0 +1,85 @@
+using System.Numerics;
+using Lanternmoor.Engine;
+using Lanternmoor.Engine.Injection;
+
+namespace Lanternmoor.Game.Tests.Level.Builder;
+
+/// <summary>
+/// A headless world with the level's item factories and the real placement services on a fixed full-HD
+/// phone screen, all drawing from one seeded sequence, so a builder can be run and its items inspected.
+/// </summary>
+public sealed class BuildScene : IDisposable
+{
+    public BuildScene(int seed = 7)
+    {
+        Host = new HeadlessHost();
+        Random = new RandomSource(seed);
+        Parent = new GameObject("Items").Transform;
+        LevelItemTemplates.Register();
+
+        Container = new DiContainer(Host.World);
+        Container.Bind<LevelDataModel>().AsSingle();
+        Container.Bind<TutorialLevelHandler>().AsSingle();
+        Container.Bind<ActiveItemDataModel>().AsSingle();
+        Container.Bind<DrugItemsDatModel>().AsSingle();
+        Container.Bind<ActiveBombModel>().AsSingle();
+        Container.Bind<BotDataModel>().AsSingle();
+        Container.Bind<CardSpotServiceModel>().AsSingle();
+        Container.Bind<LevelBorderDataModel>().AsSingle();
+        Container.Bind<GlobalConst>().AsSingle();
+        Container.Bind<EventHolder>().AsSingle();
+        Container.Bind<ClickItemService>().AsSingle();
+        Container.Bind<CellService>().AsSingle();
+        Container.Bind<ItemGridService>().AsSingle();
+        Container.Bind<RandomPosForItemService>().FromMethod(c => new RandomPosForItemService(
+            c.Resolve<LevelBorderDataModel>(), c.Resolve<ItemGridService>(), c.Resolve<GlobalConst>(), LevelScreenSpace.ForScreen(1920, 1080))
+        {
+            Random = Random,
+        }).AsSingle();
+        Container.Bind<RandomRotateItemService>().FromMethod(_ => new RandomRotateItemService { Random = Random }).AsSingle();
+        Container.Bind<LevelItemDataModel>().AsTransient();
+        Container.BindFactory<LevelItem, FactoryItem>().FromTemplate(LevelItemTemplates.LevelItemPath).UnderTransform(Parent);
+        Container.BindFactory<LevelItemBombs, FactoryItemBombs>().FromTemplate(LevelItemTemplates.LevelItemBombPath).UnderTransform(Parent);
+        Container.BindFactory<LevelItemLeaf, FactoryItemLeaf>().FromTemplate(LevelItemTemplates.LevelItemLeafPath).UnderTransform(Parent);
+        Container.Start();
+    }
+
+    public HeadlessHost Host { get; }
+
+    public RandomSource Random { get; }
+
+    public Transform Parent { get; }
+
+    public DiContainer Container { get; }
+
+    public FactoryItem Items => Container.Resolve<FactoryItem>();
+
+    public RandomPosForItemService Placement => Container.Resolve<RandomPosForItemService>();
+
+    public RandomRotateItemService Rotation => Container.Resolve<RandomRotateItemService>();
+
+    public GlobalConst Const => Container.Resolve<GlobalConst>();
+
+    /// <summary>Sets the level's borders as the level scene does before it builds.</summary>
+    public LevelModel Level(string type, int pairs, int fakes = 0, Action<LevelModel>? more = null)
+    {
+        var level = new LevelModel { Type = type, PairCount = pairs, FakeCount = fakes, LevelNumber = 4, Time = 90, TotalScore = 500 };
+        more?.Invoke(level);
+        Placement.SetCurrentLevelBorders(level);
+        return level;
+    }
+
+    /// <summary>Square one-unit pictures named <paramref name="prefix"/>0, 1, ...</summary>
+    public static List<Sprite> Pictures(string prefix, int count) =>
+        Enumerable.Range(0, count).Select(i => Picture(prefix + i)).ToList();
+
+    /// <summary>Halves as the level resources give them: the two halves of picture k at positions 2k and 2k + 1.</summary>
+    public static List<Sprite> Halves(int pictures) =>
+        Enumerable.Range(0, pictures).SelectMany(k => new[] { Picture("pic" + k + " left"), Picture("pic" + k + " right") }).ToList();
+
+    public static Sprite Picture(string name) => new(name, Texture.Solid(name, 100, 100, Color.White));
+
+    public static Vector3 PositionOf(LevelItem item) => item.Transform.LocalPosition;
+
+    public void Dispose() => Host.Dispose();
+}

@@ -1,0 +1,57 @@
+using Lanternmoor.Game.Tests.Level.Resources;
+
+namespace Lanternmoor.Game.Tests.Level.Builder;
+
+/// <summary>
+/// The build scene with everything the level builder is made with: the game's real tool pictures, a level
+/// list of pairs levels, the optional-service factories of the level scene, and a sequence hub without a
+/// pre-level series (the tests look at the build, not at what follows it).
+/// </summary>
+public sealed class LevelBuilderScene : IDisposable
+{
+    private readonly ResourceFixture m_resources = new();
+
+    public LevelBuilderScene()
+    {
+        var c = Scene.Container;
+        c.Bind<ResourceLevelService>().FromInstance(m_resources.Service).AsSingle();
+        c.Bind<LevelDataController>().FromInstance(m_resources.Levels).AsSingle();
+        c.Bind<IInGameSequenceHub>().FromInstance(new NoSequences()).AsSingle();
+        c.Bind<AdsBurstService>().AsSingle();
+        c.Bind<WordSiluetLevelService>().AsSingle();
+        c.Bind<LevelTimerService>().AsSingle();
+        GameCoreInstaller.InstallOptionalServiceFactories(c, Scene.Parent);
+        c.Bind<LeveServicesUpdater>().AsSingle();
+        c.Bind<LevelBuilder>().AsSingle();
+    }
+
+    public BuildScene Scene { get; } = new();
+
+    public LevelBuilder Builder => Scene.Container.Resolve<LevelBuilder>();
+
+    public LevelDataModel Data => Scene.Container.Resolve<LevelDataModel>();
+
+    public EventHolder Bus => Scene.Container.Resolve<EventHolder>();
+
+    public LevelDataController Levels => m_resources.Levels;
+
+    public void Dispose()
+    {
+        Scene.Dispose();
+        m_resources.Dispose();
+    }
+
+    private sealed class NoSequences : IInGameSequenceHub
+    {
+        public void Initialize()
+        {
+        }
+
+        public TSequence? GetSequence<TSequence>()
+            where TSequence : BaseSequenceHandler => null;
+
+        public void Dispose()
+        {
+        }
+    }
+}

@@ -1,0 +1,142 @@
+using Lanternmoor.Engine;
+
+namespace Lanternmoor.Game.Tests.Level.Builder;
+
+[Collection("World")]
+public sealed class LevelBuilderTests : IDisposable
+{
+    private readonly LevelBuilderScene m_scene = new();
+
+    public void Dispose() => m_scene.Dispose();
+
+    [Theory]
+    [InlineData("pairs", LevelBuildSetup.BuildPairLevel, true)]
+    [InlineData("halves", LevelBuildSetup.BuildPairLevel, true)]
+    [InlineData("tripples", LevelBuildSetup.BuildTripleLevel, true)]
+    [InlineData("tripplespairs", LevelBuildSetup.BuildTriplesPairLevel, true)]
+    [InlineData("bigsmall", LevelBuildSetup.BuildBigSmol, false)]
+    [InlineData("transformationHalves", LevelBuildSetup.BuildTransformLevel, false)]
+    [InlineData("transformationBigSmol", LevelBuildSetup.BuildTransformBigSmolLevel, false)]
+    [InlineData("transformationTripplesPairs", LevelBuildSetup.BuildTripleTransformLevel, false)]
+    [InlineData("associations", LevelBuildSetup.BuildAssociationLevel, false)]
+    [InlineData("cardspot", LevelBuildSetup.BuildCardspot, false)]
+    [InlineData("memories", LevelBuildSetup.BuildMemories, false)]
+    [InlineData("associativeSeriesTriple", LevelBuildSetup.BuildAssociativeSeriesLevel, false)]
+    [InlineData("trainHalf", LevelBuildSetup.BuildtrainLevel, false)]
+    public void The_type_string_selects_its_setup(string type, LevelBuildSetup setup, bool built)
+    {
+        Assert.Equal(setup, LevelBuilder.SetupOf(type));
+        Assert.Equal(built, LevelBuilder.IsBuiltType(type));
+    }
+
+    [Theory]
+    [InlineData("Pairs")]
+    [InlineData("pairs ")]
+    [InlineData("heap")]
+    [InlineData("")]
+    public void Only_the_exact_type_strings_select_a_setup(string type) => Assert.Null(LevelBuilder.SetupOf(type));
+
+    [Theory]
+    [InlineData("bigsmall")]
+    [InlineData("cardspot")]
+    [InlineData("train")]
+    [InlineData("heap")]
+    public void A_kind_that_is_not_built_says_so_and_goes_back_to_the_map(string type)
+    {
+        var errors = new List<string>();
+        var exits = 0;
+        void OnLog(string message, string stack, LogType kind)
+        {
+            if (kind == LogType.Error)
+            {
+                errors.Add(message);
+            }
+        }
+
+        m_scene.Bus.OnExitToMapEvent += (_, _, _) => exits++;
+        Log.MessageReceived += OnLog;
+        try
+        {
+            m_scene.Builder.Build(Level(type, pairs: 6, fakes: 3), null);
+            Assert.Equal(0, exits);
+            m_scene.Scene.Host.StepFrame();
+        }
+        finally
+        {
+            Log.MessageReceived -= OnLog;
+        }
+
+        Assert.Equal(1, exits);
+        Assert.Contains(errors, e => e.StartsWith("[LevelBuilder]", StringComparison.Ordinal) && e.Contains('"' + type + '"', StringComparison.Ordinal));
+        Assert.True(m_scene.Builder.IsUnbuiltKind);
+        Assert.True(m_scene.Data.IsPause);
+        Assert.Empty(m_scene.Data.LevelItems!);
+    }
+
+    [Fact]
+    public void A_pairs_level_fills_the_level_state_and_stays_paused_for_the_pre_level_series()
+    {
+        var started = new List<LevelModel>();
+        m_scene.Bus.OnLevelStartEvent += started.Add;
+        var level = Level("pairs", pairs: 6, fakes: 3);
+
+        m_scene.Builder.Build(level, null);
+
+        var data = m_scene.Data;
+        Assert.Same(level, Assert.Single(started));
+        Assert.False(m_scene.Builder.IsUnbuiltKind);
+        Assert.True(data.IsPause);
+        Assert.Equal(15, data.LevelItems!.Count);
+        Assert.Equal(6, data.PairCount);
+        Assert.Equal((90f, 90f, 4, "pairs", 500), (data.TimeInLevel, data.CurrentTime, data.LevelNumber, data.TypeLevel, data.TotalScorInLevel));
+        Assert.Equal(-210f, data.m_topZ);
+        Assert.False(data.IsHalves);
+    }
+
+    [Fact]
+    public void A_halves_level_is_built_by_the_pairs_setup_from_halves()
+    {
+        m_scene.Builder.Build(Level("halves", pairs: 4), null);
+
+        var data = m_scene.Data;
+        Assert.True(data.IsHalves);
+        Assert.Equal(8, data.LevelItems!.Count);
+        Assert.All(data.LevelItems.GroupBy(i => i.ID), pair => Assert.NotEqual(pair.First().Sprite!.Name, pair.Last().Sprite!.Name));
+    }
+
+    [Fact]
+    public void Bombs_in_a_level_without_decoys_lie_between_depth_0_and_the_last_item()
+    {
+        m_scene.Builder.Build(Level("tripples", pairs: 4, more: l => l.CountOfBombs = 3), null);
+
+        var items = m_scene.Data.LevelItems!;
+        var bombs = items.OfType<LevelItemBombs>().ToList();
+        Assert.Equal(3, bombs.Count);
+        var front = items[11].Transform.LocalPosition.Z;
+        Assert.All(bombs, b => Assert.InRange(b.Transform.LocalPosition.Z, front, 0f));
+    }
+
+    [Fact]
+    public void The_bus_answers_with_the_running_level_until_the_builder_is_disposed()
+    {
+        var builder = m_scene.Builder;
+        builder.Build(Level("pairs", pairs: 3), null);
+
+        Assert.Same(m_scene.Data, m_scene.Bus.OnGetLevelDataModel());
+        Assert.Equal(4, m_scene.Bus.OnGetCurrentLevel());
+
+        builder.Dispose();
+
+        var none = m_scene.Bus.OnGetLevelDataModel();
+        Assert.NotSame(m_scene.Data, none);
+        Assert.Equal(1, none.ScoreFactor);
+        Assert.Equal(-1, m_scene.Bus.OnGetCurrentLevel());
+    }
+
+    private LevelModel Level(string type, int pairs, int fakes = 0, Action<LevelModel>? more = null)
+    {
+        var level = m_scene.Scene.Level(type, pairs, fakes, more);
+        level.Groups = new List<int> { 0 };
+        return level;
+    }
+}
