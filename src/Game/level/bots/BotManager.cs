@@ -1,8 +1,230 @@
+using Lanternmoor.Engine;
+
 namespace Lanternmoor.Game;
 
-/// <summary>The bots the player fights in bot levels; knows none yet.</summary>
+/// <summary>
+/// The roster of bots every won level is ranked against. One exists for the whole run, made by the persistence
+/// holder after the level progress is loaded; the roster is built then, from the bots of the season current at
+/// that moment, with their stored best scores on the completed levels, and is not rebuilt when the season changes.
+/// Each ranking draws new scores for the bots from the level's three-star score; a bot's stored score only rises.
+/// Main thread only.
+/// </summary>
 public class BotManager
 {
-    /// <summary>Index of the avatar of the bot of the current bot level.</summary>
-    public int CurrentBotFightAvatarIndex { get; set; }
+    private readonly LevelDataController? m_levelsData;
+    private readonly DataBaseHolder? m_dataBaseHolder;
+    private readonly GlobalConst m_globalConst;
+    private readonly List<BotData> m_botsData = new();
+    private readonly List<float> m_levelCompleteBotsScore = new();
+    private readonly List<BotData> m_levelCompleteBotsData = new();
+    private readonly ExtensionListOperation m_listOperation = new();
+    private int m_currentPlayerPlace = 1;
+    private int m_currentBotFightAvatarIndex;
+
+    /// <summary>A roster over the default constants with no progress and no stored scores.</summary>
+    public BotManager()
+        : this(new GlobalConst(), null, null)
+    {
+    }
+
+    public BotManager(GlobalConst globalConst, LevelDataController? levelsData, DataBaseHolder? dataBaseHolder)
+    {
+        ArgumentNullException.ThrowIfNull(globalConst);
+        m_globalConst = globalConst;
+        m_levelsData = levelsData;
+        m_dataBaseHolder = dataBaseHolder;
+        LoadData();
+    }
+
+    /// <summary>The jitter of the drawn scores; the game-wide generator unless a test gives its own.</summary>
+    public RandomSource Random { get; set; } = RandomSource.Global;
+
+    /// <summary>The picture of an avatar by its index; the interface avatar atlas unless a test gives its own.</summary>
+    public static Func<int, Sprite?> DefaultAvatarSource { get; } = index => UISkin.Icon(InterfaceAtlases.Avatars, AvatarPictures.NameOf(index));
+
+    public List<int> CurrentBotIDs => GetCurrentBotIds();
+
+    /// <summary>The player's place on the last ranked level, 1 for first.</summary>
+    public int CurrentPlayerPlace => m_currentPlayerPlace;
+
+    /// <summary>The bots' scores on the last ranked level, highest first.</summary>
+    public List<float> LevelCompleteBotsScore => m_levelCompleteBotsScore;
+
+    /// <summary>The bots in the order of <see cref="LevelCompleteBotsScore"/>.</summary>
+    public List<BotData> LevelCompleteBotsData => m_levelCompleteBotsData;
+
+    public IReadOnlyList<BotData> BotsData => m_botsData;
+
+    /// <summary>The bot that plays the next bot level.</summary>
+    public int CurrentBotFightAvatarIndex
+    {
+        get => m_currentBotFightAvatarIndex;
+        set => m_currentBotFightAvatarIndex = value;
+    }
+
+    /// <summary>The season follows the chapter puzzle the player is on, or the map chapter before the first puzzle.</summary>
+    public int GetCurrentSeasonIndex()
+    {
+        var index = m_levelsData?.GetCurrentPuzzleIndex() ?? 0;
+        if (index < 1)
+        {
+            index = m_levelsData?.GetCurrentMapIndex() ?? 0;
+        }
+
+        foreach (var (season, chapters) in m_globalConst.CHAPTER_MIN_MAX)
+        {
+            if (chapters.Last >= index)
+            {
+                return season;
+            }
+        }
+
+        return 1;
+    }
+
+    public List<int> GetCurrentBotIds() => GetCurrentSeasonIndex() switch
+    {
+        3 => m_globalConst.BOT_IDS_S3,
+        2 => m_globalConst.BOT_IDS_S2,
+        _ => m_globalConst.BOT_IDS_S1,
+    };
+
+    /// <summary>The roster entry, or a fresh entry without scores (not added to the roster); none for a bot of another season.</summary>
+    public BotData? GetBotData(int id)
+    {
+        foreach (var bot in m_botsData)
+        {
+            if (bot.id == id)
+            {
+                return bot;
+            }
+        }
+
+        return CreateBotData(id);
+    }
+
+    public BotData? CreateBotData(int id)
+    {
+        if (!GetCurrentBotIds().Contains(id))
+        {
+            return null;
+        }
+
+        var name = m_globalConst.BOT_NAMES_BY_ID.TryGetValue(id, out var n) ? n : string.Empty;
+        var avatars = m_globalConst.BOT_AVATARS_BY_ID.TryGetValue(id, out var a) ? a : new Dictionary<int, int>();
+        return new BotData(id, name, avatars, DefaultAvatarSource);
+    }
+
+    /// <summary>The bots get better from chapter to chapter: the best bot's factor grows at chapters 6 and 13 (1-based).</summary>
+    public List<float> GetCurrentBotMultipliers(int levelNumber)
+    {
+        var chapter = levelNumber / m_globalConst.LEVELCOUNT_BY_CHAPTER;
+        if (chapter + 1 < m_globalConst.BOT_MULTIPLIER_V1_END_CHAPTER)
+        {
+            return m_globalConst.BOT_SCORE_MULTIPLIER_V1;
+        }
+
+        return chapter + 1 < m_globalConst.BOT_MULTIPLIER_V2_END_CHAPTER ? m_globalConst.BOT_SCORE_MULTIPLIER_V2 : m_globalConst.BOT_SCORE_MULTIPLIER_V3;
+    }
+
+    /// <summary>Ranks the level just played against the bots and stores the bots' scores on it.</summary>
+    public void CalculateLevelCompleteData(LevelData levelData)
+    {
+        ArgumentNullException.ThrowIfNull(levelData);
+        CalculateLevelCompleteData(levelData.LevelNumber, levelData.TotalScore, levelData.Score);
+    }
+
+    /// <summary>
+    /// The same ranking from the level number, its three-star score and the player's score. The bots' order is
+    /// fixed per level (seeded by the level number), so the same bot is always the best on a level; only the
+    /// jitter of the scores changes between plays.
+    /// </summary>
+    public void CalculateLevelCompleteData(int levelNumber, float totalScore, float playerScore)
+    {
+        var shuffled = m_listOperation.ShuffleList(GetCurrentBotIds(), levelNumber);
+        m_currentPlayerPlace = 1;
+        m_levelCompleteBotsScore.Clear();
+        m_levelCompleteBotsData.Clear();
+
+        var factors = GetCurrentBotMultipliers(levelNumber);
+        var range = m_globalConst.MULTIPLIER_RANGE_DIFFERENCE;
+        for (var k = 0; k < shuffled.Count; k++)
+        {
+            var factor = k < factors.Count ? factors[k] : factors[^1];
+            var jitter = -range + (Random.Value * 2f * range);
+            var score = totalScore * (factor + jitter) * m_globalConst.NEEDE_SCORE_FOR_THREE_STAR;
+            m_levelCompleteBotsScore.Add(score);
+            if (playerScore < score)
+            {
+                m_currentPlayerPlace++;
+            }
+        }
+
+        m_levelCompleteBotsScore.Sort((a, b) => b.CompareTo(a));
+        for (var k = 0; k < shuffled.Count; k++)
+        {
+            var bot = GetBotData(shuffled[k]);
+            if (bot is null)
+            {
+                continue;
+            }
+
+            bot.AddLevelScore(levelNumber, (int)Math.Round(m_levelCompleteBotsScore[k], MidpointRounding.ToEven));
+            m_levelCompleteBotsData.Add(bot);
+        }
+
+        SaveLevelData(levelNumber);
+    }
+
+    /// <summary>Stores every roster bot's best score on the level.</summary>
+    public void SaveLevelData(int levelNumber)
+    {
+        var gameState = m_dataBaseHolder?.m_gameState;
+        if (gameState is null)
+        {
+            return;
+        }
+
+        foreach (var bot in m_botsData)
+        {
+            if (bot.GetLevelsInfo().TryGetValue(levelNumber, out var score))
+            {
+                bot.state = gameState.BotState(bot.id, levelNumber);
+                bot.state.BotScore.Set(score);
+            }
+        }
+    }
+
+    /// <summary>
+    /// Chooses the bot of the next bot level: the level's bot when it belongs to the current season, else the
+    /// season's last bot.
+    /// </summary>
+    public void InitializeCurrentBotAvatar(int botAvatarIndex)
+    {
+        var ids = GetCurrentBotIds();
+        m_currentBotFightAvatarIndex = ids.Contains(botAvatarIndex) || ids.Count == 0 ? botAvatarIndex : ids[^1];
+    }
+
+    private void LoadData()
+    {
+        m_botsData.Clear();
+        var completed = m_levelsData?.GetLevelCountComplete() ?? 0;
+        var gameState = m_dataBaseHolder?.m_gameState;
+        foreach (var id in GetCurrentBotIds())
+        {
+            var bot = CreateBotData(id);
+            if (bot is null)
+            {
+                continue;
+            }
+
+            for (var level = 0; gameState is not null && level < completed; level++)
+            {
+                bot.state = gameState.BotState(id, level);
+                bot.AddLevelScore(level, bot.state.BotScore.Get());
+            }
+
+            m_botsData.Add(bot);
+        }
+    }
 }

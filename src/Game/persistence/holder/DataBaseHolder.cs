@@ -90,7 +90,7 @@ public sealed class DataBaseHolder
 
     public void InitializeAvatarsContainer() => m_avatarsContainer.Initialize();
 
-    public void InitializeBotManager() => m_botManager = new BotManager();
+    public void InitializeBotManager() => m_botManager = new BotManager(m_globalConst, m_levelDataController, this);
 
     /// <summary>Needs the bots, so it runs after <see cref="InitializeBotManager"/>.</summary>
     public void InitializeLocalLeaderboardContainer()

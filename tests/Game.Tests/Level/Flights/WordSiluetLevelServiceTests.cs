@@ -1,0 +1,158 @@
+namespace Lanternmoor.Game.Tests.Level.Flights;
+
+[Collection("World")]
+public sealed class WordSiluetLevelServiceTests : IDisposable
+{
+    private readonly FlightScene m_scene = new();
+
+    public void Dispose() => m_scene.Dispose();
+
+    [Fact]
+    public void A_word_panel_shows_the_last_sets_built_newest_first_and_tells_the_panel_their_words()
+    {
+        m_scene.Pairs(2, 3, 4, 5, 6, 7);
+        List<string>? shown = null;
+        m_scene.Events.OnFillWordsPanelsEvent += words => shown = words;
+
+        m_scene.Panel.FillPanel(3);
+
+        Assert.Equal(new[] { 7, 6, 5 }, m_scene.Model.EnableItem);
+        Assert.Equal(new[] { "Tools/thing7", "Tools/thing6", "Tools/thing5" }, shown);
+    }
+
+    [Fact]
+    public void A_found_slot_takes_the_highest_set_not_shown_until_only_decoys_are_left()
+    {
+        m_scene.Item(-1);
+        m_scene.Item(-1);
+        m_scene.Pairs(2, 3, 4, 5, 6, 7);
+        m_scene.Panel.FillPanel(3);
+
+        var slotValues = new List<int>();
+        foreach (var found in new[] { 7, 4, 3, 2 })
+        {
+            m_scene.Match(found);
+            m_scene.Panel.ChangeEnableItem(found);
+            Assert.Equal(0, m_scene.Panel.Index);
+            slotValues.Add(m_scene.Model.EnableItem[0]);
+        }
+
+        Assert.Equal(new[] { 4, 3, 2, WordSiluetLevelService.EMPTY_SLOT }, slotValues);
+        Assert.Null(m_scene.Panel.ChangeItemInPanel());
+        Assert.Equal(new[] { WordSiluetLevelService.EMPTY_SLOT, 6, 5 }, m_scene.Model.EnableItem);
+    }
+
+    [Fact]
+    public void The_word_of_a_slot_whose_set_is_gone_is_empty_and_the_check_gives_none()
+    {
+        m_scene.Pairs(2, 3);
+        m_scene.Panel.FillPanel(2);
+        m_scene.Match(3);
+
+        // Every other set is on the panel already, so the slot keeps its identifier with nothing left to show.
+        m_scene.Panel.ChangeEnableItem(3);
+
+        Assert.Equal(new[] { 3, 2 }, m_scene.Model.EnableItem);
+        Assert.Equal(string.Empty, m_scene.Panel.ChangeItemInPanel());
+        Assert.Null(m_scene.Panel.CheckString(0));
+    }
+
+    [Fact]
+    public void A_matched_set_that_is_not_on_the_panel_changes_no_slot()
+    {
+        m_scene.Pairs(2, 3, 4);
+        m_scene.Panel.FillPanel(1);
+        m_scene.Match(2);
+
+        m_scene.Panel.ChangeEnableItem(2);
+
+        Assert.Equal(-1, m_scene.Panel.Index);
+        Assert.Equal(new[] { 4 }, m_scene.Model.EnableItem);
+    }
+
+    [Fact]
+    public void The_first_big_and_small_pair_keeps_its_silhouette_the_second_replaces_it()
+    {
+        m_scene.Pairs(3);
+        m_scene.Item(5, "lamp");
+        m_scene.Item(5, "lamp");
+        var secondPair = new[] { m_scene.Item(5, "lamp big"), m_scene.Item(5, "lamp big") };
+        m_scene.Panel.FillPanelSiluets(1);
+        Assert.Equal(new[] { 5 }, m_scene.Model.EnableItem);
+
+        foreach (var item in m_scene.Items.Where(i => i.ID == 5).Except(secondPair).ToList())
+        {
+            m_scene.Items.Remove(item);
+        }
+
+        m_scene.Panel.ChangeEnableItem(5);
+        Assert.Equal(new[] { 5 }, m_scene.Model.EnableItem);
+        Assert.Equal("lamp big", m_scene.Panel.ChangeItemInPanelSiluets()!.Name);
+
+        m_scene.Match(5);
+        m_scene.Panel.ChangeEnableItem(5);
+        Assert.Equal(new[] { 3 }, m_scene.Model.EnableItem);
+        Assert.Equal("thing3", m_scene.Panel.ChekSprite(0)!.Name);
+    }
+
+    [Theory]
+    [InlineData(true, new[] { 3, 2 })]
+    [InlineData(false, new[] { 9, 3 })]
+    public void A_series_of_triples_starts_its_walk_one_place_before_the_end(bool triples, int[] expected)
+    {
+        foreach (var id in new[] { 2, 2, 2, 3, 3, 3, 9 })
+        {
+            m_scene.Item(id);
+        }
+
+        m_scene.Model.IsAssociativeSeriesTriple = triples;
+        m_scene.Panel.FillPanelSiluetsFromAssociativeSerie(2);
+
+        Assert.Equal(expected, m_scene.Model.EnableItem);
+    }
+
+    [Fact]
+    public void More_slots_than_sets_give_as_many_slots_as_there_are_sets()
+    {
+        m_scene.Pairs(2, 3);
+
+        m_scene.Panel.FillPanel(5);
+
+        Assert.Equal(new[] { 3, 2 }, m_scene.Model.EnableItem);
+    }
+
+    [Fact]
+    public void The_level_scene_draws_the_words_and_moves_a_slot_to_its_next_word()
+    {
+        m_scene.Model.IsWord = true;
+        m_scene.Pairs(2, 3, 4);
+        m_scene.Panel.FillPanel(2);
+        var view = m_scene.Panel.PanelView!;
+        Assert.Equal(2, view.SlotCount);
+        Assert.Equal("Tools/thing4", view.WordAt(0));
+
+        m_scene.Match(4);
+        m_scene.Panel.ChangeEnableItem(4);
+        m_scene.Flights.ChangePanel();
+
+        Assert.Equal("Tools/thing2", view.WordAt(0));
+        Assert.Equal("Tools/thing3", view.WordAt(1));
+    }
+
+    [Fact]
+    public void A_half_found_silhouette_shows_half_its_picture_and_a_full_fill_moves_to_the_next()
+    {
+        m_scene.Pairs(2, 3);
+        m_scene.Panel.FillPanelSiluets(1);
+        var view = m_scene.Panel.PanelView!;
+        var next = m_scene.Items[0].Sprite;
+
+        m_scene.Events.ChangeSiluetPanel(view.SilhouetteAt(0)!, 0, null!, 0.5f);
+        Assert.Equal(0.5f, view.FoundAt(0));
+        Assert.Equal("thing3", view.SilhouetteAt(0)!.Name);
+
+        m_scene.Events.ChangeSiluetPanel(next!, 0, null!, 1f);
+        Assert.Equal(0f, view.FoundAt(0));
+        Assert.Same(next, view.SilhouetteAt(0));
+    }
+}
