@@ -21,6 +21,11 @@ public class TutorialLevelHandler
     {
     }
 
+    /// <summary>After every set check that had enough selected items: advances a running tutorial whose step waits for a match.</summary>
+    public virtual void TutorialMatchStep()
+    {
+    }
+
     /// <summary>True while a tutorial runs.</summary>
     public bool IsTutorActive => ApplicationContainer.Instance?.TutorialController is { m_isActiveTutorial: true };
 }

@@ -18,6 +18,14 @@ public sealed class LevelTickOrderTests
         container.Bind<ActiveItemDataModel>().AsSingle();
         container.BindInterfacesAndSelfTo<LevelBoostService>().AsSingle();
         container.BindInterfacesAndSelfTo<CheckMatchItemService>().AsSingle();
+        container.Bind<ActiveCardDataModel>().AsSingle();
+        container.Bind<MatchItemsDataModel>().AsSingle();
+        container.Bind<BotDataModel>().AsSingle();
+        container.Bind<CardSpotServiceModel>().AsSingle();
+        container.Bind<TutorialLevelHandler>().AsSingle();
+        container.Bind<WordSiluetLevelService>().AsSingle();
+        container.Bind<LevelDataModel>().AsSingle();
+        container.Bind<EventHolder>().AsSingle();
         GameCoreInstaller.InstallExecutionOrder(container);
 
         container.Start();

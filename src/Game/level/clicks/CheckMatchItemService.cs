@@ -1,0 +1,475 @@
+using System.Numerics;
+using Lanternmoor.Engine.Injection;
+
+namespace Lanternmoor.Game;
+
+/// <summary>
+/// Decides every frame whether the player's or the bot's selection is a complete set, and turns a complete one
+/// into a turn. One rule serves every kind: a set is complete when the selection holds every item in play that
+/// carries the set's identifier; big-and-small splits a set of four, associative series widen a right pair to
+/// its whole series, card spot needs only two equal items, memories compare the open cards, and the armed wild
+/// card completes a set from one item. It ticks first in the level scene, so the combo, the score and the
+/// completion see a new turn in the same frame. Matched items leave play into the matched lists, where the
+/// match animation picks them up. Keeps no state of its own between frames.
+/// </summary>
+public class CheckMatchItemService : ITickable
+{
+    private readonly ActiveItemDataModel m_activeItemDataModel;
+    private readonly ActiveCardDataModel m_activeCardDataModel;
+    private readonly LevelDataModel m_levelDataModel;
+    private readonly MatchItemsDataModel m_matchItemsDataModel;
+    private readonly BotDataModel m_botDataModel;
+    private readonly WordSiluetLevelService m_wordSiluetService;
+    private readonly TutorialLevelHandler m_tutorialLevelHandler;
+    private readonly CardSpotServiceModel m_cardSpotServiceModel;
+    private readonly LevelBoostService m_levelBoostService;
+    private readonly EventHolder m_eventHolder;
+
+    // Reused every frame so that checking an incomplete selection allocates nothing.
+    private readonly List<LevelItem> m_set = new();
+    private readonly List<MemoriesCard> m_cards = new();
+
+    public CheckMatchItemService(
+        ActiveItemDataModel activeItemDataModel,
+        ActiveCardDataModel activeCardDataModel,
+        LevelDataModel levelDataModel,
+        MatchItemsDataModel matchItemsDataModel,
+        BotDataModel botDataModel,
+        WordSiluetLevelService wordSiluetService,
+        TutorialLevelHandler tutorialLevelHandler,
+        CardSpotServiceModel cardSpotServiceModel,
+        LevelBoostService levelBoostService,
+        EventHolder eventHolder)
+    {
+        m_activeItemDataModel = activeItemDataModel;
+        m_activeCardDataModel = activeCardDataModel;
+        m_levelDataModel = levelDataModel;
+        m_matchItemsDataModel = matchItemsDataModel;
+        m_botDataModel = botDataModel;
+        m_wordSiluetService = wordSiluetService;
+        m_tutorialLevelHandler = tutorialLevelHandler;
+        m_cardSpotServiceModel = cardSpotServiceModel;
+        m_levelBoostService = levelBoostService;
+        m_eventHolder = eventHolder;
+    }
+
+    private bool IsWildcardClicked => m_levelBoostService.IsWildCardClicked;
+
+    public virtual void Tick()
+    {
+        CheckMatch(m_activeItemDataModel.ActiveItems, false);
+        if (m_levelDataModel.IsBot)
+        {
+            CheckMatch(m_activeItemDataModel.ActiveItemBot, true);
+        }
+
+        if (m_levelDataModel.IsMemories)
+        {
+            CheckMatch(m_activeCardDataModel.ActiveCards);
+        }
+    }
+
+    /// <summary>The set check of one side's selection.</summary>
+    public void CheckMatch(List<LevelItem> levelItems, bool isBot)
+    {
+        ArgumentNullException.ThrowIfNull(levelItems);
+        var wildcard = IsWildcardClicked && !isBot;
+
+        // The bot takes its items one by one; a single one of them is never a set, not even with the wild card.
+        if ((isBot && levelItems.Count == 1) || levelItems.Count < (IsWildcardClicked ? 1 : 2))
+        {
+            return;
+        }
+
+        var level = m_levelDataModel;
+        var matchList = levelItems;
+        var first = levelItems[0];
+        var id = first.ID;
+        FillSet(id);
+
+        if (level.IsAssociativeSerie)
+        {
+            if (m_set.Count != levelItems.Count && !IsWildcardClicked)
+            {
+                return;
+            }
+
+            FillSeries(first.Group);
+            if (!first.IsTrue && !IsWildcardClicked)
+            {
+                m_wordSiluetService.ChangeEnableFalseItem(id);
+
+                // The wrong pair goes back to rest with the selection it leaves.
+                foreach (var item in levelItems)
+                {
+                    item.InActiveItem();
+                }
+
+                levelItems.Clear();
+                return;
+            }
+
+            AppendMissing(levelItems, m_set);
+        }
+
+        if (level.IsBigSmall)
+        {
+            var panel = level.EnableItem.Count > 0;
+            if (m_set.Count == 4)
+            {
+                // Both pairs of the identifier are in play: one big and one small item make the set.
+                if (panel)
+                {
+                    m_wordSiluetService.FillSprite = 0.5f;
+                }
+
+                RemoveFirstOfType(m_set, 2);
+                RemoveFirstOfType(m_set, 1);
+            }
+            else if (panel)
+            {
+                m_wordSiluetService.FillSprite = 1f;
+            }
+        }
+
+        if (wildcard)
+        {
+            if (level.IsTransform)
+            {
+                // Turned items show their matching side again before the set is taken.
+                m_eventHolder.OnForceItemsTransform(id);
+                FillSet(id);
+            }
+
+            if (level.IsCardspot)
+            {
+                foreach (var item in levelItems)
+                {
+                    item.InActiveItem();
+                }
+
+                matchList = GeneratMatchForCardSpot(levelItems[0]);
+                levelItems.Clear();
+            }
+            else if (level.IsBigSmall)
+            {
+                foreach (var item in m_set)
+                {
+                    if (item.Type != first.Type)
+                    {
+                        matchList.Add(item);
+                        break;
+                    }
+                }
+            }
+            else
+            {
+                AppendMissing(matchList, m_set);
+            }
+        }
+
+        var complete = level.IsCardspot ? m_set.Count >= matchList.Count : m_set.Count == matchList.Count;
+        if (complete || wildcard)
+        {
+            MakeTurn(matchList, id, isBot);
+        }
+
+        CheckTutorialStep();
+    }
+
+    /// <summary>The memories check on the open cards.</summary>
+    public void CheckMatch(List<MemoriesCard> levelCards)
+    {
+        ArgumentNullException.ThrowIfNull(levelCards);
+        var layers = m_levelDataModel.LevelMemoriesCards;
+        if (levelCards.Count < (IsWildcardClicked ? 1 : 2) || layers.Count == 0)
+        {
+            return;
+        }
+
+        var layer = layers[0];
+        var cardId = levelCards[0].ItemID;
+        MemoriesCard? keptOpen = null;
+        if (IsWildcardClicked)
+        {
+            m_cards.Clear();
+            foreach (var card in layer)
+            {
+                if (card.ItemID == cardId)
+                {
+                    m_cards.Add(card);
+                }
+            }
+
+            // A second card of another picture stays open for the next turn.
+            if (levelCards.Count == 2 && !m_cards.Contains(levelCards[1]))
+            {
+                keptOpen = levelCards[1];
+            }
+
+            levelCards.Clear();
+            levelCards.AddRange(m_cards);
+            if (m_cards.Count == 1)
+            {
+                levelCards.Add(m_cards[0]);
+            }
+
+            m_cards.Clear();
+        }
+        else
+        {
+            foreach (var card in levelCards)
+            {
+                if (card.ItemID != cardId)
+                {
+                    return;
+                }
+            }
+        }
+
+        m_activeCardDataModel.TurnedCards = 0;
+        m_levelDataModel.TurnCount++;
+        m_eventHolder.OnPlayerMakeTurn(m_levelDataModel);
+        m_levelDataModel.IsColculateTimForCombo = true;
+        foreach (var card in levelCards)
+        {
+            card.IsActive = false;
+            m_matchItemsDataModel.LevelCards.Add(card);
+            layer.Remove(card);
+        }
+
+        levelCards.Clear();
+        if (keptOpen is not null)
+        {
+            levelCards.Add(keptOpen);
+        }
+
+        m_levelBoostService.IncrimentWildCard();
+        m_eventHolder.OnSetHintBoostAnimationFinish(false);
+    }
+
+    /// <summary>
+    /// The set the wild card completes in a card-spot level: the first identifier shared between the two cards in
+    /// play; without one, nothing against the bot, else the tapped item alone (the turn then skips the card).
+    /// </summary>
+    public List<LevelItem> GeneratMatchForCardSpot(LevelItem levelItem)
+    {
+        var candidates = new List<LevelItem>();
+        var cards = m_levelDataModel.LevelCards;
+        if (m_levelDataModel.IsBot)
+        {
+            for (var i = 0; i < cards.Count && i < 2; i++)
+            {
+                candidates.AddRange(cards[i].Items);
+            }
+        }
+        else
+        {
+            if (cards.Count > 0)
+            {
+                candidates.AddRange(cards[^1].Items);
+            }
+
+            if (m_cardSpotServiceModel.m_upcard is { } upcard)
+            {
+                candidates.AddRange(upcard.Items);
+            }
+        }
+
+        foreach (var candidate in candidates)
+        {
+            var shared = candidates.FindAll(c => c.ID == candidate.ID);
+            if (shared.Count > 1)
+            {
+                return shared;
+            }
+        }
+
+        return m_levelDataModel.IsBot ? new List<LevelItem>() : new List<LevelItem> { levelItem };
+    }
+
+    public void CheckTutorialStep() => m_tutorialLevelHandler.TutorialMatchStep();
+
+    private void MakeTurn(List<LevelItem> matchList, int id, bool isBot)
+    {
+        var level = m_levelDataModel;
+        var selection = m_activeItemDataModel.ActiveItems;
+        var botSelection = m_activeItemDataModel.ActiveItemBot;
+        var targets = m_botDataModel.TargetBotItem;
+        if (level.IsCardspot)
+        {
+            m_eventHolder.OnCardsMatchComplete();
+        }
+
+        if (isBot)
+        {
+            level.BotTurnCount++;
+            if (level.IsCardspot)
+            {
+                selection.Clear();
+                m_matchItemsDataModel.LevelItems.Clear();
+            }
+
+            if (level.IsBigSmall)
+            {
+                targets.Clear();
+            }
+        }
+        else
+        {
+            level.TurnCount++;
+            m_eventHolder.OnPlayerMakeTurn(level);
+            if (level.IsCardspot)
+            {
+                botSelection.Clear();
+                m_matchItemsDataModel.LevelItemBot.Clear();
+                targets.Clear();
+            }
+            else if (!level.IsBigSmall)
+            {
+                if (AnyWithId(botSelection, id))
+                {
+                    botSelection.Clear();
+                }
+
+                if (AnyWithId(targets, id))
+                {
+                    targets.Clear();
+                }
+            }
+
+            level.IsColculateTimForCombo = true;
+        }
+
+        var matched = isBot ? m_matchItemsDataModel.LevelItemBot : m_matchItemsDataModel.LevelItems;
+        var count = matchList.Count;
+        for (var i = 0; i < count; i++)
+        {
+            var item = matchList[i];
+            if (count > 1 && i == count - 1 && level.IsStaying)
+            {
+                Stay(item);
+                continue;
+            }
+
+            if (!level.IsCardspot)
+            {
+                level.LevelItems?.Remove(item);
+                level.LevelItemsDisable.Add(item);
+                item.DisableCollider();
+                item.InActiveItem();
+            }
+
+            matched.Add(item);
+        }
+
+        if (level.EnableItem.Count > 0 && count > 0)
+        {
+            var panelId = matchList[0].ID;
+            if (level.IsAssociativeSerie)
+            {
+                m_wordSiluetService.ChangeEnableTrueItem(panelId);
+            }
+            else
+            {
+                m_wordSiluetService.ChangeEnableItem(panelId);
+            }
+        }
+
+        matchList.Clear();
+        if (!isBot)
+        {
+            m_levelBoostService.IncrimentWildCard();
+        }
+
+        m_eventHolder.OnSetHintBoostAnimationFinish(true);
+    }
+
+    /// <summary>The last item of a set in a staying level remains on the field as a draggable decoration of no set.</summary>
+    private static void Stay(LevelItem item)
+    {
+        item.IsDrugeble = true;
+        item.IsStaying = true;
+        item.SetSortingOrder(0);
+        item.SetID(-1);
+        item.InActiveItem();
+
+        // A decoration left by the bot's set must not stay out of the player's reach.
+        item.LockByBot(false);
+        var position = item.Transform.LocalPosition;
+        item.SetPosition(new Vector3(position.X, position.Y, item.InitialSpawnPos.Z));
+    }
+
+    /// <summary>Every item in play of the identifier, those showing their other side included; none for -1.</summary>
+    private void FillSet(int id)
+    {
+        m_set.Clear();
+        var items = m_levelDataModel.LevelItems;
+        if (id == -1 || items is null)
+        {
+            return;
+        }
+
+        foreach (var item in items)
+        {
+            if (Math.Abs(item.ID) == id)
+            {
+                m_set.Add(item);
+            }
+        }
+    }
+
+    private void FillSeries(int group)
+    {
+        m_set.Clear();
+        var items = m_levelDataModel.LevelItems;
+        if (items is null)
+        {
+            return;
+        }
+
+        foreach (var item in items)
+        {
+            if (item.Group == group)
+            {
+                m_set.Add(item);
+            }
+        }
+    }
+
+    private static void AppendMissing(List<LevelItem> target, List<LevelItem> source)
+    {
+        foreach (var item in source)
+        {
+            if (!target.Contains(item))
+            {
+                target.Add(item);
+            }
+        }
+    }
+
+    private static void RemoveFirstOfType(List<LevelItem> items, int type)
+    {
+        for (var i = 0; i < items.Count; i++)
+        {
+            if (items[i].Type == type)
+            {
+                items.RemoveAt(i);
+                return;
+            }
+        }
+    }
+
+    private static bool AnyWithId(List<LevelItem> items, int id)
+    {
+        foreach (var item in items)
+        {
+            if (item.ID == id)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+}

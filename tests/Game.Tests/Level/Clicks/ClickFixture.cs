@@ -1,0 +1,133 @@
+using Lanternmoor.Engine;
+
+namespace Lanternmoor.Game.Tests.Level.Clicks;
+
+/// <summary>
+/// A headless world with the click service, the match check and the models they share, and a small heap of
+/// named items. A name is a letter for the set (A is identifier 2, B 3 and so on; X is a decoy, -1), an optional
+/// "b" or "s" for a big or small item, and a number: "A1", "Ab2", "X1". Scripts are space-separated names; a
+/// name with a leading "~" is a take of the bot. Taps go straight to the service, past the item's own bot lock.
+/// </summary>
+public sealed class ClickFixture : IDisposable
+{
+    private readonly Dictionary<string, LevelItem> m_items = new(StringComparer.Ordinal);
+
+    public ClickFixture()
+    {
+        Host = new HeadlessHost();
+        Level.IsPause = false;
+        Level.LevelItems = new List<LevelItem>();
+        Panel = new WordSiluetLevelService(Level, Events);
+        Click = new ClickItemService(Active, Level, Dragged, Bomb, Bot, Tutorial, CardSpot, Events);
+        Check = new CheckMatchItemService(Active, Cards, Level, Matched, Bot, Panel, Tutorial, CardSpot, Boost, Events);
+        Events.OnClickItemEvent += id => Raised.Add(id);
+        Events.OnPlayerMakeTurnEvent += _ => PlayerTurnEvents++;
+    }
+
+    public HeadlessHost Host { get; }
+
+    public EventHolder Events { get; } = new();
+
+    public LevelDataModel Level { get; } = new();
+
+    public ActiveItemDataModel Active { get; } = new();
+
+    public DrugItemsDatModel Dragged { get; } = new();
+
+    public ActiveBombModel Bomb { get; } = new();
+
+    public BotDataModel Bot { get; } = new();
+
+    public CardSpotServiceModel CardSpot { get; } = new();
+
+    public ActiveCardDataModel Cards { get; } = new();
+
+    public MatchItemsDataModel Matched { get; } = new();
+
+    public LevelBoostService Boost { get; } = new();
+
+    public CountingTutorial Tutorial { get; } = new();
+
+    public WordSiluetLevelService Panel { get; }
+
+    public ClickItemService Click { get; }
+
+    public CheckMatchItemService Check { get; }
+
+    /// <summary>Identifiers sent with every item that joined the player's selection.</summary>
+    public List<int> Raised { get; } = new();
+
+    public int PlayerTurnEvents { get; private set; }
+
+    public LevelItem this[string name] => m_items[name];
+
+    /// <summary>Items in play, in the order given.</summary>
+    public ClickFixture With(string names)
+    {
+        foreach (var name in Split(names))
+        {
+            var item = new GameObject(name).AddComponent<LevelItem>();
+            item.SetID(IdOf(name));
+            item.SetType(name.Length > 2 && name[1] == 'b' ? 2 : name.Length > 2 && name[1] == 's' ? 1 : 0);
+            m_items.Add(name, item);
+            Level.LevelItems!.Add(item);
+        }
+
+        return this;
+    }
+
+    /// <summary>The bot's plan, as its search leaves it.</summary>
+    public ClickFixture Targets(string names)
+    {
+        Bot.TargetBotItem.AddRange(Items(names));
+        return this;
+    }
+
+    public void Run(string script)
+    {
+        foreach (var step in Split(script))
+        {
+            if (step[0] == '~')
+            {
+                Click.AddInActiveItemBot(m_items[step[1..]]);
+            }
+            else
+            {
+                Click.AddInToActiveItem(m_items[step]);
+            }
+        }
+    }
+
+    public IEnumerable<LevelItem> Items(string names) => Split(names).Select(n => m_items[n]);
+
+    /// <summary>The names of the given items, space-separated, in list order.</summary>
+    public static string Names(IEnumerable<LevelItem> items) => string.Join(" ", items.Select(i => i.Name));
+
+    public string Locked => string.Join(" ", m_items.Values.Where(i => i.IsLokByBot).Select(i => i.Name));
+
+    /// <summary>An opaque square picture one unit wide.</summary>
+    public static Sprite Picture(string name)
+    {
+        var data = new byte[100 * 100 * 4];
+        Array.Fill(data, (byte)255);
+        return new Sprite(name, new Texture(name, 100, 100, data));
+    }
+
+    public static int IdOf(string name) => name[0] == 'X' ? -1 : name[0] - 'A' + 2;
+
+    public void Dispose()
+    {
+        Click.Dispose();
+        Host.Dispose();
+    }
+
+    private static string[] Split(string names) => names.Split(' ', StringSplitOptions.RemoveEmptyEntries);
+
+    /// <summary>The level's tutorial driver, counting the match steps it is asked for.</summary>
+    public sealed class CountingTutorial : TutorialLevelHandler
+    {
+        public int MatchSteps { get; private set; }
+
+        public override void TutorialMatchStep() => MatchSteps++;
+    }
+}
