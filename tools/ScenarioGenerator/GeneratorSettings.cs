@@ -14,5 +14,5 @@ public static class GeneratorSettings
     /// that takes the same group size, so nobody reaches a level the game cannot build; widen the list as
     /// kinds are built and the designed kinds appear in the files.
     /// </summary>
-    public static readonly IReadOnlyList<string> PlayableKinds = ["pairs", "tripples", "tripplespairs"];
+    public static readonly IReadOnlyList<string> PlayableKinds = ["pairs", "tripples", "halves", "tripplespairs"];
 }

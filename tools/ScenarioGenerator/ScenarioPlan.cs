@@ -26,6 +26,10 @@ public static class ScenarioPlan
 
     public const int BonusPosition = 9;
 
+    public const int HalvesMaxPairs = 8;
+
+    public const int HalvesMaxFakes = 4;
+
     /// <summary>Every kind of the current level builder, in the order the chapters introduce them.</summary>
     public static readonly IReadOnlyList<string> KindsByIntroduction =
     [
@@ -141,6 +145,14 @@ public static class ScenarioPlan
         }
 
         var fakes = Math.Min(4 + (chapter / 2), 18);
+
+        // Halves use two pictures a pair and have no spares: a player who keeps losing is eased down to the
+        // first step of the first subpack, which holds no more than this.
+        if (type == "halves")
+        {
+            groups = Math.Min(groups, HalvesMaxPairs);
+            fakes = Math.Min(fakes, HalvesMaxFakes);
+        }
         var secondsPerGroup = (triples ? 15 : 12) - season - (difficulty == "very_hard" ? 2 : difficulty == "hard" ? 1 : 0);
         var time = 30 + (groups * secondsPerGroup);
         var crystals = position == 11 ? 2 : rng.Chance(25) ? 1 : 0;
@@ -220,8 +232,8 @@ public static class ScenarioPlan
 
         // One modifier at most per level, from those the chapters have opened.
         var open = new List<string> { "isBW", "isHeap" };
-        // Mixed groups have no coloured pictures of their own.
-        if (chapter >= 2 && type != "tripplespairs")
+        // Mixed groups and halves have no coloured pictures of their own.
+        if (chapter >= 2 && type is not ("tripplespairs" or "halves"))
         {
             open.Add("isColor");
         }
