@@ -2,10 +2,565 @@ using Lanternmoor.Engine.Injection;
 
 namespace Lanternmoor.Game;
 
-/// <summary>Decides whether the running level is won or lost; so far it only takes its place in the level scene's tick order, counting its frames.</summary>
-public class LevelCompleteService : ITickable
+/// <summary>
+/// Decides the end of a running level and what it yields. Every frame it looks at the clock, the bot's
+/// progress and the player's turns: time up or the bot ahead opens the lose window, enough turns win. The
+/// result (a win, or a loss the player accepts in the lose window) is worked out once into a
+/// <see cref="LevelData"/>: score, stars and crystals, stored in the level progress and the level's results
+/// record. Afterwards it applies what the level-complete windows grant: one extra star for an advertisement
+/// and one multiplied crystal reward.
+/// </summary>
+public class LevelCompleteService : ITickable, IInitializable, IDisposable
 {
-    public int TickCount { get; private set; }
+    private const string PAIRS = "pairs";
 
-    public virtual void Tick() => TickCount++;
+    private readonly LevelDataModel m_levelDataModel;
+    private readonly GlobalConst m_globalConstants;
+    private readonly EventHolder m_eventHolder;
+    private readonly LevelDataController m_levelDataController;
+    private readonly IGameState m_gameState;
+    private readonly SessionDataContainer m_sessionData;
+    private readonly ProfilesContainer? m_profilesContainer;
+    private readonly Func<BotManager?> m_botManager;
+    private readonly Func<FeatureConfigModel?> m_featureConfig;
+    private readonly Action m_onDiscard;
+    private LevelData? m_levelData;
+
+    // The level's one result has been worked out and stored; nothing may end the level again.
+    private bool m_isResultDecided;
+
+    // The lose window is open; only its discard ends the level, and only once.
+    private bool m_isLoseWindowOpen;
+    private bool m_isExtraStarApplied;
+    private bool m_isCrystalRewardMultiplied;
+
+    [Inject]
+    public LevelCompleteService(
+        LevelDataModel levelDataModel,
+        GlobalConst globalConstants,
+        EventHolder eventHolder,
+        LevelDataController levelDataController,
+        DataBaseHolder? dataBaseHolder = null,
+        FeatureConfigManager? featureConfigManager = null)
+        : this(
+            levelDataModel,
+            globalConstants,
+            eventHolder,
+            levelDataController,
+            dataBaseHolder?.m_gameState ?? new GameState(),
+            dataBaseHolder?.m_sessionData,
+            dataBaseHolder?.m_profilesContainer,
+            () => dataBaseHolder?.m_botManager,
+            () => featureConfigManager?.Config)
+    {
+    }
+
+    /// <summary>Over the persistence pieces themselves (tools and tests); the bot roster and the feature configuration are read at each use.</summary>
+    public LevelCompleteService(
+        LevelDataModel levelDataModel,
+        GlobalConst globalConstants,
+        EventHolder eventHolder,
+        LevelDataController levelDataController,
+        IGameState gameState,
+        SessionDataContainer? sessionData,
+        ProfilesContainer? profilesContainer,
+        Func<BotManager?>? botManager,
+        Func<FeatureConfigModel?>? featureConfig)
+    {
+        m_levelDataModel = levelDataModel;
+        m_globalConstants = globalConstants;
+        m_eventHolder = eventHolder;
+        m_levelDataController = levelDataController;
+        m_gameState = gameState;
+        m_sessionData = sessionData ?? new SessionDataContainer(gameState);
+        m_profilesContainer = profilesContainer;
+        m_botManager = botManager ?? (() => null);
+        m_featureConfig = featureConfig ?? (() => null);
+        m_onDiscard = OnDiscard;
+    }
+
+    /// <summary>The result of this level once it has ended; the level-complete windows keep asking about it.</summary>
+    public LevelData? LevelData => m_levelData;
+
+    public bool IsResultDecided => m_isResultDecided;
+
+    private bool IsStarAdsEnabled => m_featureConfig() is { IsEnableStarAds: true };
+
+    public void Initialize()
+    {
+        m_eventHolder.OnWinNewLevelCommandEvent += CompleteFromConsoleLevel;
+        m_eventHolder.OnConsoleLoseLevelEvent += SetLoseTime;
+        m_eventHolder.OnAddStarAdsEvent += OnAddStarADS;
+        m_eventHolder.OnMarkLevelExtraStarWatchedEvent += MarkExtraStarWatched;
+        m_eventHolder.OnApplyMultipliedCrystalCloudRewardEvent += MultiplyCrystalRewardOnLevel;
+    }
+
+    public void Dispose()
+    {
+        m_eventHolder.OnWinNewLevelCommandEvent -= CompleteFromConsoleLevel;
+        m_eventHolder.OnConsoleLoseLevelEvent -= SetLoseTime;
+        m_eventHolder.OnAddStarAdsEvent -= OnAddStarADS;
+        m_eventHolder.OnMarkLevelExtraStarWatchedEvent -= MarkExtraStarWatched;
+        m_eventHolder.OnApplyMultipliedCrystalCloudRewardEvent -= MultiplyCrystalRewardOnLevel;
+    }
+
+    /// <summary>
+    /// The clock comes first: once it has run out, a last set completed in the same frame (or later) does not
+    /// win. In a bot level the player wins on reaching the needed turns even when the bot reaches its own in the
+    /// same frame.
+    /// </summary>
+    public void Tick()
+    {
+        var model = m_levelDataModel;
+        if (model.IsPause || m_isResultDecided)
+        {
+            return;
+        }
+
+        // Running again after a loss means the player bought a continuation; that lose window is done with.
+        m_isLoseWindowOpen = false;
+        if (model.CurrentTime <= 0f)
+        {
+            EndLevelLose(false);
+            model.IsPause = true;
+            return;
+        }
+
+        if (model.IsBot && model.TurnCount < model.PlayerTurnCountNeed)
+        {
+            if (model.BotTurnCount >= model.BotTurnCountNeed)
+            {
+                EndLevelLose(true);
+                model.IsPause = true;
+            }
+
+            return;
+        }
+
+        if (!model.IsBot && model.TurnCount < model.PairCount)
+        {
+            return;
+        }
+
+        if (HasCycledLevelsActive())
+        {
+            CompleteCycledLevel(true);
+        }
+        else
+        {
+            CompleteLevel(true);
+        }
+    }
+
+    public void EndLevelLose(bool isBot)
+    {
+        if (m_isResultDecided || m_isLoseWindowOpen)
+        {
+            return;
+        }
+
+        m_isLoseWindowOpen = true;
+        m_eventHolder.ShowLoselevelWindow(m_levelDataModel, m_levelDataModel.AditionalTimeCount, isBot, GetLevelModeForLoseWindow(), m_onDiscard);
+    }
+
+    /// <summary>The player gave up in the lose window: the level ends as lost. A second discard of the same window changes nothing.</summary>
+    public void OnDiscard()
+    {
+        if (!m_isLoseWindowOpen)
+        {
+            return;
+        }
+
+        m_isLoseWindowOpen = false;
+        CompleteLevel(false);
+    }
+
+    public string GetLevelModeForLoseWindow()
+    {
+        var model = m_levelDataModel;
+        if (model.TypeLevel != PAIRS)
+        {
+            return model.TypeLevel;
+        }
+
+        if (model.IsWord)
+        {
+            return "word";
+        }
+
+        if (model.IsSiluets)
+        {
+            return "silhuet";
+        }
+
+        if (model.IsBw)
+        {
+            return "blackwhite";
+        }
+
+        return model.IsColor ? "color" : PAIRS;
+    }
+
+    /// <summary>The end of an ordinary level (or of a lost cycled one): works out the result, stores it and raises the end events. Only the first call counts.</summary>
+    public void CompleteLevel(bool isWin)
+    {
+        if (m_isResultDecided)
+        {
+            return;
+        }
+
+        m_isResultDecided = true;
+        StopLevel();
+        var levelData = CalculateResult(cycled: false, withTimeScore: true, levelsWithOwnCrystalsSkipCombo: true);
+        m_levelData = levelData;
+        m_levelDataModel.LevelData = levelData;
+        var levelNumber = m_levelDataModel.LevelNumber;
+        var record = new LevelCompleteData(levelNumber + 1, m_gameState);
+        levelData.PrevStarCount = HasCycledLevelsActive() ? 0 : record.GetStarsCount();
+        if (isWin)
+        {
+            SaveLevelResults(levelData, record);
+            m_levelDataModel.IsWin = true;
+        }
+        else
+        {
+            m_levelDataModel.IsLost = true;
+            if (m_levelDataController.GetLevelCountComplete() == levelNumber)
+            {
+                m_levelDataController.SetLoseCount(levelNumber, m_levelDataController.GetLoseCount(levelNumber) + 1);
+            }
+
+            m_eventHolder.OnLevelLoseComplete(levelData, CurrentModel());
+        }
+
+        m_eventHolder.OnLevelComplete(levelData, isWin);
+        m_eventHolder.OnCheckAutoCompleteTutorial();
+    }
+
+    /// <summary>
+    /// The end of a won level of the cups event: the crystals go to the profile at once, nothing else is
+    /// stored. A lost cycled level ends like any lost level.
+    /// </summary>
+    public void CompleteCycledLevel(bool isWin)
+    {
+        if (!isWin)
+        {
+            CompleteLevel(false);
+            return;
+        }
+
+        if (m_isResultDecided)
+        {
+            return;
+        }
+
+        m_isResultDecided = true;
+        StopLevel();
+        var levelData = CalculateResult(cycled: true, withTimeScore: true, levelsWithOwnCrystalsSkipCombo: true);
+        m_levelData = levelData;
+        m_levelDataModel.LevelData = levelData;
+        m_levelDataModel.IsWin = true;
+        m_profilesContainer?.AddCrystal(levelData.CristalFound + levelData.ExtraCristalFoud);
+        m_eventHolder.OnLevelComplete(levelData, true);
+        m_eventHolder.OnLevelCompleteCycle(levelData, true);
+    }
+
+    /// <summary>Stores a won level: star total, profile totals, score, lose count, chapter end and the results record, then asks for a cloud save.</summary>
+    public void SaveLevelResults(LevelData levelData, LevelCompleteData record)
+    {
+        ArgumentNullException.ThrowIfNull(levelData);
+        var levelNumber = levelData.LevelNumber;
+        var stars = m_levelDataController.GetStarCount();
+        if (levelData.PrevStarCount < 1)
+        {
+            m_levelDataController.SetStarCount(stars + levelData.StarCount);
+        }
+        else if (levelData.StarCount > levelData.PrevStarCount)
+        {
+            m_levelDataController.SetStarCount(stars + levelData.StarCount - levelData.PrevStarCount);
+        }
+
+        m_eventHolder.OnSaveProfileLevelResult(levelData.CristalFound + ApplyDifficultyReward(), 0, levelData.Score);
+        m_sessionData.LastCompletedLevelNumber = levelNumber;
+        m_levelDataController.SetScore(levelNumber, levelData.Score);
+        m_levelDataController.SetLoseCount(levelNumber, 0);
+        MarkChapterEnd(levelData);
+        SetLevelCompleteData(levelData, record);
+        m_eventHolder.OnForcCloudSave();
+    }
+
+    /// <summary>Writes the level's results record (stars never drop below the stored ones) and hands it to the level progress.</summary>
+    public void SetLevelCompleteData(LevelData levelData, LevelCompleteData? record)
+    {
+        ArgumentNullException.ThrowIfNull(levelData);
+        var stars = CalculateCurrentStarsCount(levelData);
+        var place = CalculatePlayerPlace(levelData, record);
+        var freeStar = stars == 3 ? 1 : record?.GetHasAcceptedFreeStarADS() ?? 0;
+        var newRecord = new LevelCompleteData(
+            levelData.LevelNumber,
+            levelData.Score,
+            place,
+            stars,
+            levelData.PrevStarCount,
+            levelData.TimeLeft,
+            freeStar,
+            m_gameState,
+            Math.Max(1, m_sessionData.CurrentSeason));
+        m_levelDataController.SetLCData(newRecord, levelData.LevelNumber);
+    }
+
+    /// <summary>The player's place among the bots; a better place stored before is kept.</summary>
+    public int CalculatePlayerPlace(LevelData levelData, LevelCompleteData? record)
+    {
+        if (record is null)
+        {
+            return 1;
+        }
+
+        var stored = record.GetPlace();
+        var bots = m_botManager();
+        if (bots is null)
+        {
+            return stored > 0 ? stored : 1;
+        }
+
+        bots.CalculateLevelCompleteData(levelData);
+        var place = bots.CurrentPlayerPlace;
+        return stored > 0 && stored < place ? stored : place;
+    }
+
+    public int ApplyDifficultyReward() => m_levelDataModel.CurrentLevelDifficulty switch
+    {
+        LevelDifficulty.VeryHard => m_globalConstants.VERY_HARD_LEVEL_CRYSTAL_REWARD,
+        LevelDifficulty.Hard => m_globalConstants.HARD_LEVEL_CRYSTAL_REWARD,
+        _ => 0,
+    };
+
+    public int CalculateCurrentStarsCount(LevelData levelData) => Math.Max(levelData.PrevStarCount, levelData.StarCount);
+
+    public bool HasCycledLevelsActive() => m_levelDataModel.IsCycledLevel;
+
+    /// <summary>
+    /// The extra star of the rewarded advertisement after a level. It is granted once per result, however
+    /// often the advertisement reports its reward; the callback runs every time.
+    /// </summary>
+    public void OnAddStarADS(Action? callback)
+    {
+        var levelData = m_levelData;
+        if (IsStarAdsEnabled && levelData is not null && !m_isExtraStarApplied && levelData.StarCount != 3)
+        {
+            m_isExtraStarApplied = true;
+            levelData.StarCount++;
+            m_levelDataController.SetStarCount(m_levelDataController.GetStarCount() + 1);
+            var record = new LevelCompleteData(levelData.LevelNumber + 1, m_gameState);
+            record.SetHasAcceptedFreeStarADS(true);
+            SetLevelCompleteData(levelData, record);
+        }
+
+        callback?.Invoke();
+    }
+
+    /// <summary>The player skipped the extra-star offer; it is not made again for this level.</summary>
+    public void MarkExtraStarWatched()
+    {
+        var levelData = m_levelData;
+        if (!IsStarAdsEnabled || levelData is null)
+        {
+            return;
+        }
+
+        var record = new LevelCompleteData(levelData.LevelNumber + 1, m_gameState);
+        record.SetHasAcceptedFreeStarADS(true);
+        SetLevelCompleteData(levelData, record);
+    }
+
+    /// <summary>
+    /// The doubled-crystal advertisement of the level-complete window. The profile receives the difference to
+    /// the multiplied total once per result, however often the advertisement reports its reward.
+    /// </summary>
+    public void MultiplyCrystalRewardOnLevel(float multiplier)
+    {
+        var levelData = m_levelData;
+        if (levelData is null || m_isCrystalRewardMultiplied)
+        {
+            return;
+        }
+
+        var oldTotal = levelData.CristalFound + levelData.ExtraCristalFoud;
+
+        // The multiplier arrives as a float (1.15f is a shade under 1.15): round up only what is more than noise.
+        var newTotal = (int)Math.Ceiling((oldTotal * (double)multiplier) - 1e-4);
+        if (newTotal <= oldTotal)
+        {
+            return;
+        }
+
+        m_isCrystalRewardMultiplied = true;
+        levelData.ExtraCristalFoud = newTotal - levelData.CristalFound;
+        m_eventHolder.OnSaveProfileLevelResult(newTotal - oldTotal, 0, 0f);
+    }
+
+    /// <summary>Debug console: the next tick loses the level when the value is 0 or less.</summary>
+    public void SetLoseTime(float value) => m_levelDataModel.CurrentTime = value;
+
+    /// <summary>Debug console: wins the level with the given score (1500 below 1), without time score.</summary>
+    public void CompleteFromConsoleLevel(int score)
+    {
+        if (m_isResultDecided)
+        {
+            return;
+        }
+
+        var model = m_levelDataModel;
+        StopLevel();
+        model.BaseScore = score < 1 ? 1500 : score;
+        if (HasCycledLevelsActive())
+        {
+            CompleteCycledLevel(true);
+            m_eventHolder.OnShowCycledLevelCompleteWindow(m_levelData!, CurrentModel());
+            return;
+        }
+
+        m_isResultDecided = true;
+        model.ComboScore = 0;
+        var levelData = CalculateResult(cycled: false, withTimeScore: false, levelsWithOwnCrystalsSkipCombo: false);
+        m_levelData = levelData;
+        var record = new LevelCompleteData(model.LevelNumber + 1, m_gameState);
+        levelData.PrevStarCount = record.GetStarsCount();
+        SaveLevelResults(levelData, record);
+        m_eventHolder.OnLevelComplete(levelData, true);
+        m_eventHolder.OnShowLevelCompleteWindow(levelData, CurrentModel());
+        m_eventHolder.OnCheckAutoCompleteTutorial();
+    }
+
+    public void IncreaseEventsNewLevelCompleteCount()
+    {
+    }
+
+    public void IncreaseMysteryBoxLevelCompleteCountIfNeeded()
+    {
+    }
+
+    /// <summary>Time score for the seconds left (0 once extra time was bought).</summary>
+    public float CalculateTimeScore()
+    {
+        var model = m_levelDataModel;
+        if (model.AditionalTimeCount > 0)
+        {
+            return 0f;
+        }
+
+        var c = m_globalConstants;
+        var spent = model.TimeSpentOnLevel;
+        var score = spent < model.TimeInLevel
+            ? ((model.TimeInLevel - spent) * c.BASE_TIME_SCORE_MULTIPLIER) + (c.LEVEL_EXTRA_TIME * c.EXTRA_TIME_SCORE_MULTIPLIER)
+            : (spent + c.LEVEL_EXTRA_TIME - model.TimeInLevel) * c.EXTRA_TIME_SCORE_MULTIPLIER;
+        return Math.Max(0f, score);
+    }
+
+    private LevelData CalculateResult(bool cycled, bool withTimeScore, bool levelsWithOwnCrystalsSkipCombo)
+    {
+        var model = m_levelDataModel;
+        var c = m_globalConstants;
+        var timeScore = withTimeScore ? CalculateTimeScore() : 0f;
+        var score = timeScore + model.BaseScore + model.ComboScore;
+        var reference = (float)model.TotalScorInLevel;
+        var minimum = c.NEEDE_SCORE_FOR_ONE_STAR * reference;
+        if (score < minimum)
+        {
+            // Every finished level is worth at least one star; the matches take the lift.
+            model.BaseScore += (int)Math.Round(minimum - score, MidpointRounding.ToEven);
+            score = minimum;
+        }
+
+        var comboForCrystals = model.ComboScore;
+        if (model.IsDoubleScore)
+        {
+            score *= 2f;
+            comboForCrystals *= 2;
+        }
+
+        var comboCrystals = comboForCrystals / c.COMBOSCORE_PER_CRYSTAL;
+        int crystals;
+        if (cycled)
+        {
+            crystals = c.BASE_CRYSTAL_FOR_LEVEL + comboCrystals;
+        }
+        else
+        {
+            var ownCrystals = model.Cristal > 0;
+            crystals = (ownCrystals ? model.Cristal : c.BASE_CRYSTAL_FOR_LEVEL) + comboCrystals;
+
+            // The first three levels pay exactly what the scenario gives them when it gives them anything.
+            if (levelsWithOwnCrystalsSkipCombo && model.LevelNumber <= 2 && model.Cristal >= 1)
+            {
+                crystals = model.Cristal;
+            }
+        }
+
+        int stars;
+        if (cycled)
+        {
+            stars = score > c.NEEDE_SCORE_FOR_THREE_STAR * reference ? 3 : score > c.NEEDE_SCORE_FOR_TWO_STAR * reference ? 2 : 1;
+        }
+        else
+        {
+            stars = score >= c.NEEDE_SCORE_FOR_THREE_STAR * reference ? 3 : score >= c.NEEDE_SCORE_FOR_TWO_STAR * reference ? 2 : 1;
+        }
+
+        return new LevelData
+        {
+            IsDouble = model.IsDoubleScore,
+            Score = score,
+            TotalScore = reference,
+            BaseScore = model.BaseScore,
+            ComboScore = model.ComboScore,
+            TimeScore = timeScore,
+            ExtraScore = 0f,
+            CristalFound = crystals,
+            ExtraCristalFoud = ApplyDifficultyReward(),
+            StarCount = stars,
+            TimeLeft = model.CurrentTime,
+            LevelNumber = model.LevelNumber,
+            EnabledNonconsumableBoosts = new List<NonConsumableLevelBoostType>(model.NonConsumableLevelBoostType),
+            IsHighScore = m_levelDataController.GetScore(model.LevelNumber) < score,
+        };
+    }
+
+    private void MarkChapterEnd(LevelData levelData)
+    {
+        var c = m_globalConstants;
+        var levelNumber = levelData.LevelNumber;
+        var index = c.LEVEL_CHAPTER_NUMBERS_FOR_HISTORY_SCREEN.IndexOf(levelNumber);
+        if (index < 0)
+        {
+            levelData.isFinalChapter = false;
+            return;
+        }
+
+        var key = c.CHAPTER_END + index;
+        if (!m_gameState.HasKey(key))
+        {
+            m_gameState.SetState(key, 1);
+        }
+
+        levelData.isFinalChapter = true;
+
+        // Only the first win of the chapter's last level moves the season on; a replay finds the chapter already past it.
+        var season = m_gameState.CurrentSeason();
+        if (season.CurrentChapter.Get() == levelNumber / c.LEVELCOUNT_BY_CHAPTER)
+        {
+            season.CurrentChapter.Set(season.CurrentChapter.Get() + 1);
+        }
+
+        levelData.ChapterNumber = index;
+    }
+
+    private void StopLevel()
+    {
+        m_eventHolder.OnSwitchLevelButtonActivity(false);
+        m_levelDataModel.IsPause = true;
+    }
+
+    private LevelModel CurrentModel() => m_levelDataModel.CurrentModel ?? new LevelModel();
 }
