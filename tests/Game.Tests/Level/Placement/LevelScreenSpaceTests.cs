@@ -1,0 +1,53 @@
+using System.Numerics;
+using Lanternmoor.Engine;
+
+namespace Lanternmoor.Game.Tests.Level.Placement;
+
+[Collection("World")]
+public class LevelScreenSpaceTests
+{
+    [Theory]
+    [InlineData(1920, 1080, 5f, 8.8889f)]
+    [InlineData(1024, 768, 5f, 6.6667f)]
+    [InlineData(1024, 768, 4f, 5.3333f)]
+    public void The_window_and_the_level_camera_give_the_world_the_level_fills(int width, int height, float size, float halfWidth)
+    {
+        using var host = new HeadlessHost(width: width, height: height);
+        var camera = new GameObject("LevelCamera") { Tag = Camera.MainCameraTag };
+        camera.Transform.Position = new Vector3(0f, 0f, -1000f);
+        camera.AddComponent(new Camera { OrthographicSize = size });
+        host.StepFrame();
+
+        var screen = LevelScreenSpace.FromCurrentWorld();
+        var service = new RandomPosForItemService(new LevelBorderDataModel(), new ItemGridService(new LevelBorderDataModel(), new GlobalConst()), new GlobalConst());
+
+        Assert.Equal(new Vector2(halfWidth, size), screen.ScreenToWorld(new Vector2(width, height)), new Vector2Comparer(1e-3f));
+        Assert.Equal(halfWidth - 1f, service.LevelBorderDataModel.MaxX, 3);
+        Assert.Equal(-size, service.LevelBorderDataModel.MinYSpawnArea, 3);
+    }
+
+    [Fact]
+    public void A_safe_area_cut_by_a_notch_narrows_the_play_area()
+    {
+        using var host = new HeadlessHost(width: 2000, height: 1000);
+        host.World.Screen.SafeAreaOverride = new Rect(100, 0, 1800, 1000);
+        new GameObject("LevelCamera") { Tag = Camera.MainCameraTag }.AddComponent(new Camera());
+        host.StepFrame();
+
+        var b = new RandomPosForItemService(new LevelBorderDataModel(), new ItemGridService(new LevelBorderDataModel(), new GlobalConst()), new GlobalConst()).LevelBorderDataModel;
+
+        // At 100 pixels per unit the safe area ends at x = 9 of a 10-unit half width; the spawn area's reach
+        // past it follows the whole screen's ratio (2), the vertical margins the safe area's (1.8).
+        Assert.Equal(8f, b.MaxX, 3);
+        Assert.Equal(1.8f, b.OffSetScreen, 3);
+        Assert.Equal(9f + (0.125f * 2f), b.MaxXSpawnArea, 3);
+        Assert.Equal(5f - 1.8f, b.MaxY, 3);
+    }
+
+    private sealed class Vector2Comparer(float tolerance) : IEqualityComparer<Vector2>
+    {
+        public bool Equals(Vector2 a, Vector2 b) => Vector2.Distance(a, b) <= tolerance;
+
+        public int GetHashCode(Vector2 v) => 0;
+    }
+}
