@@ -63,9 +63,11 @@ public sealed class GameCoreInstaller : Installer
 
         Container.BindInterfacesAndSelfTo<ClickItemService>().AsSingle();
         Container.BindInterfacesAndSelfTo<ShakeItemService>().AsSingle();
+        Container.BindInterfacesAndSelfTo<CheckMatchItemService>().AsSingle();
         Container.BindInterfacesAndSelfTo<MatchItemService>().AsSingle();
 
         Container.BindInterfacesAndSelfTo<LevelComboTimer>().AsSingle();
+        Container.BindInterfacesAndSelfTo<LevelTimerService>().AsSingle();
         Container.BindInterfacesAndSelfTo<CalculateScoreService>().AsSingle();
 
         Container.Bind<TutorialLevelHandler>().AsSingle();
