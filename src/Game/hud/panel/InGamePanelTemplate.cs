@@ -15,6 +15,7 @@ public static class InGamePanelTemplate
     {
         TemplateRegistry.RegisterShared(s_paths.UISIngamePanelPath, Build);
         SwipeVisualsTemplate.Register();
+        LevelPanelTemplate.Register();
     }
 
     public static GameObject Build()
@@ -105,7 +106,7 @@ public static class InGamePanelTemplate
         root.Child("GamePanel", g =>
         {
             g.Anchor(AnchorPreset.Stretch).Add(menu.m_gamePanel = Slide(0, 320));
-            g.Child("Matches", t => t.Anchor(AnchorPreset.Top).Size(300, 80).Position(0, -170).Text("0", 44, UISkin.Text, bold: true).Hold<Label>(v => panel.m_commonLevelViewModel.m_currentMatchesCount = v));
+            LevelPanelTemplate.Build(g, panel.m_commonLevelViewModel);
             foreach (var (name, vm) in new (string, SidePanelViewModel)[]
             {
                 ("WildCards", panel.m_commonLevelViewModel.m_wildCardAnimationModel), ("Bot", panel.m_botModeViewModel), ("CardSpot", panel.m_cardSpotModeViewModel),
