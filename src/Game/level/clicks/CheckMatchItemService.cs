@@ -169,7 +169,10 @@ public class CheckMatchItemService : ITickable
         }
 
         var complete = level.IsCardspot ? m_set.Count >= matchList.Count : m_set.Count == matchList.Count;
-        if (complete || wildcard)
+
+        // A decoy belongs to no set, so the wild card cannot make one of it either: that turn would count
+        // towards the level's goal without a set found.
+        if ((complete || wildcard) && (id != -1 || level.IsCardspot))
         {
             MakeTurn(matchList, id, isBot);
         }

@@ -55,10 +55,13 @@ public sealed class CheckMatchItemServiceTests : IDisposable
         a1.SetSprite(ClickFixture.Picture("cup"), false);
         a1.SetPosition(new Vector3(1f, 1f, -0.1f));
         a1.Transform.LocalPosition = new Vector3(1f, 1.12f, -0.1f);
+        var hintFinished = new List<bool>();
+        m_f.Events.OnSetHintBoostAnimationFinishEvent += hintFinished.Add;
         m_f.Run("A1 A2");
 
         m_f.Check.Tick();
 
+        Assert.Equal(new[] { true }, hintFinished);
         Assert.Equal("A1 A2", ClickFixture.Names(m_f.Level.LevelItemsDisable));
         Assert.False(a1.m_collider!.Enabled);
         Assert.Equal(new Vector3(1f, 1f, -0.1f), a1.Transform.LocalPosition);
@@ -126,6 +129,21 @@ public sealed class CheckMatchItemServiceTests : IDisposable
         Assert.Equal("B1", ClickFixture.Names(m_f.Level.LevelItems!));
         Assert.False(m_f.Boost.IsWildCardClicked);
         Assert.Equal(1, m_f.Boost.m_wildcardActivationsCount);
+    }
+
+    [Fact]
+    public void The_wild_card_makes_no_set_of_a_decoy()
+    {
+        m_f.With("X1 X2 A1 A2");
+        m_f.Boost.m_isWildcardClicked = true;
+        m_f.Run("X1");
+
+        m_f.Check.Tick();
+
+        Assert.Equal(0, m_f.Level.TurnCount);
+        Assert.Equal("X1", ClickFixture.Names(m_f.Active.ActiveItems));
+        Assert.True(m_f.Boost.IsWildCardClicked);
+        Assert.Equal(1, m_f.Tutorial.MatchSteps);
     }
 
     [Fact]
