@@ -18,8 +18,8 @@ public class LevelCompleteService : ITickable, IInitializable, IDisposable
     private readonly GlobalConst m_globalConstants;
     private readonly EventHolder m_eventHolder;
     private readonly LevelDataController m_levelDataController;
-    private readonly IGameState m_gameState;
-    private readonly SessionDataContainer m_sessionData;
+    private IGameState? m_gameState;
+    private SessionDataContainer? m_sessionData;
     private readonly ProfilesContainer? m_profilesContainer;
     private readonly Func<BotManager?> m_botManager;
     private readonly Func<FeatureConfigModel?> m_featureConfig;
@@ -47,7 +47,7 @@ public class LevelCompleteService : ITickable, IInitializable, IDisposable
             globalConstants,
             eventHolder,
             levelDataController,
-            dataBaseHolder?.m_gameState ?? new GameState(),
+            dataBaseHolder?.m_gameState,
             dataBaseHolder?.m_sessionData,
             dataBaseHolder?.m_profilesContainer,
             () => dataBaseHolder?.m_botManager,
@@ -55,13 +55,16 @@ public class LevelCompleteService : ITickable, IInitializable, IDisposable
     {
     }
 
-    /// <summary>Over the persistence pieces themselves (tools and tests); the bot roster and the feature configuration are read at each use.</summary>
+    /// <summary>
+    /// Over the persistence pieces themselves (tools and tests). Without a game state the current profile's is
+    /// opened when the level first ends; the bot roster and the feature configuration are read at each use.
+    /// </summary>
     public LevelCompleteService(
         LevelDataModel levelDataModel,
         GlobalConst globalConstants,
         EventHolder eventHolder,
         LevelDataController levelDataController,
-        IGameState gameState,
+        IGameState? gameState,
         SessionDataContainer? sessionData,
         ProfilesContainer? profilesContainer,
         Func<BotManager?>? botManager,
@@ -72,7 +75,7 @@ public class LevelCompleteService : ITickable, IInitializable, IDisposable
         m_eventHolder = eventHolder;
         m_levelDataController = levelDataController;
         m_gameState = gameState;
-        m_sessionData = sessionData ?? new SessionDataContainer(gameState);
+        m_sessionData = sessionData;
         m_profilesContainer = profilesContainer;
         m_botManager = botManager ?? (() => null);
         m_featureConfig = featureConfig ?? (() => null);
@@ -83,6 +86,10 @@ public class LevelCompleteService : ITickable, IInitializable, IDisposable
     public LevelData? LevelData => m_levelData;
 
     public bool IsResultDecided => m_isResultDecided;
+
+    private IGameState GameState => m_gameState ??= new GameState();
+
+    private SessionDataContainer SessionData => m_sessionData ??= new SessionDataContainer(GameState);
 
     private bool IsStarAdsEnabled => m_featureConfig() is { IsEnableStarAds: true };
 
@@ -215,7 +222,7 @@ public class LevelCompleteService : ITickable, IInitializable, IDisposable
         m_levelData = levelData;
         m_levelDataModel.LevelData = levelData;
         var levelNumber = m_levelDataModel.LevelNumber;
-        var record = new LevelCompleteData(levelNumber + 1, m_gameState);
+        var record = new LevelCompleteData(levelNumber + 1, GameState);
         levelData.PrevStarCount = HasCycledLevelsActive() ? 0 : record.GetStarsCount();
         if (isWin)
         {
@@ -281,7 +288,7 @@ public class LevelCompleteService : ITickable, IInitializable, IDisposable
         }
 
         m_eventHolder.OnSaveProfileLevelResult(levelData.CristalFound + ApplyDifficultyReward(), 0, levelData.Score);
-        m_sessionData.LastCompletedLevelNumber = levelNumber;
+        SessionData.LastCompletedLevelNumber = levelNumber;
         m_levelDataController.SetScore(levelNumber, levelData.Score);
         m_levelDataController.SetLoseCount(levelNumber, 0);
         MarkChapterEnd(levelData);
@@ -304,8 +311,8 @@ public class LevelCompleteService : ITickable, IInitializable, IDisposable
             levelData.PrevStarCount,
             levelData.TimeLeft,
             freeStar,
-            m_gameState,
-            Math.Max(1, m_sessionData.CurrentSeason));
+            GameState,
+            Math.Max(1, SessionData.CurrentSeason));
         m_levelDataController.SetLCData(newRecord, levelData.LevelNumber);
     }
 
@@ -352,7 +359,7 @@ public class LevelCompleteService : ITickable, IInitializable, IDisposable
             m_isExtraStarApplied = true;
             levelData.StarCount++;
             m_levelDataController.SetStarCount(m_levelDataController.GetStarCount() + 1);
-            var record = new LevelCompleteData(levelData.LevelNumber + 1, m_gameState);
+            var record = new LevelCompleteData(levelData.LevelNumber + 1, GameState);
             record.SetHasAcceptedFreeStarADS(true);
             SetLevelCompleteData(levelData, record);
         }
@@ -369,7 +376,7 @@ public class LevelCompleteService : ITickable, IInitializable, IDisposable
             return;
         }
 
-        var record = new LevelCompleteData(levelData.LevelNumber + 1, m_gameState);
+        var record = new LevelCompleteData(levelData.LevelNumber + 1, GameState);
         record.SetHasAcceptedFreeStarADS(true);
         SetLevelCompleteData(levelData, record);
     }
@@ -425,7 +432,7 @@ public class LevelCompleteService : ITickable, IInitializable, IDisposable
         model.ComboScore = 0;
         var levelData = CalculateResult(cycled: false, withTimeScore: false, levelsWithOwnCrystalsSkipCombo: false);
         m_levelData = levelData;
-        var record = new LevelCompleteData(model.LevelNumber + 1, m_gameState);
+        var record = new LevelCompleteData(model.LevelNumber + 1, GameState);
         levelData.PrevStarCount = record.GetStarsCount();
         SaveLevelResults(levelData, record);
         m_eventHolder.OnLevelComplete(levelData, true);
@@ -539,15 +546,15 @@ public class LevelCompleteService : ITickable, IInitializable, IDisposable
         }
 
         var key = c.CHAPTER_END + index;
-        if (!m_gameState.HasKey(key))
+        if (!GameState.HasKey(key))
         {
-            m_gameState.SetState(key, 1);
+            GameState.SetState(key, 1);
         }
 
         levelData.isFinalChapter = true;
 
         // Only the first win of the chapter's last level moves the season on; a replay finds the chapter already past it.
-        var season = m_gameState.CurrentSeason();
+        var season = GameState.CurrentSeason();
         if (season.CurrentChapter.Get() == levelNumber / c.LEVELCOUNT_BY_CHAPTER)
         {
             season.CurrentChapter.Set(season.CurrentChapter.Get() + 1);

@@ -1,0 +1,30 @@
+using Lanternmoor.Engine.Injection;
+
+namespace Lanternmoor.Game.Tests.Level.Completion;
+
+public sealed class CompletionBindingTests
+{
+    [Fact]
+    public void The_level_scene_container_makes_the_clock_and_completion_services_and_wires_them_to_the_bus()
+    {
+        var container = new DiContainer();
+        var bus = new EventHolder();
+        container.Bind<EventHolder>().FromInstance(bus).AsSingle();
+        container.Bind<GlobalConst>().AsSingle();
+        container.Bind<LevelDataController>().AsSingle();
+        container.Bind<LevelDataModel>().AsSingle();
+        container.BindInterfacesAndSelfTo<LevelComboTimer>().AsSingle();
+        container.BindInterfacesAndSelfTo<LevelTimerService>().AsSingle();
+        container.BindInterfacesAndSelfTo<CalculateScoreService>().AsSingle();
+        container.BindInterfacesAndSelfTo<LevelCompleteService>().AsSingle();
+
+        container.Start();
+        var model = container.Resolve<LevelDataModel>();
+        bus.OnIncreaseLevelTime(12f);
+        Assert.Equal(12f, model.CurrentTime);
+        bus.OnConsoleLoseLevel(3f);
+        Assert.Equal(3f, model.CurrentTime);
+        Assert.Equal(4, container.Tickables.Count);
+        Assert.Equal(1, model.ScoreFactor);
+    }
+}
