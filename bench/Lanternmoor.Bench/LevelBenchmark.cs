@@ -1,0 +1,155 @@
+using System.Diagnostics;
+using Lanternmoor.Engine;
+using Lanternmoor.Engine.Injection;
+using Lanternmoor.Game;
+using Console = System.Console;
+
+namespace Lanternmoor.Bench;
+
+/// <summary>
+/// The level build of every kind the builder makes, on the real game started headless (its pictures, its
+/// configuration), then the frame time of a running level scene. Each build gets a level scene's container of
+/// its own with a bus of its own, so the game around it does not react; the frame part plays a real level.
+/// </summary>
+public sealed class LevelBenchmark : IBenchmark
+{
+    private const int Rounds = 25;
+
+    public string Name => "level";
+
+    public string Description => "level build time per kind (median of 25) and the level scene's headless frame time";
+
+    public void Run(IReadOnlyList<string> args)
+    {
+        var dataDir = Path.Combine(Path.GetTempPath(), "lanternmoor-bench-level-" + Guid.NewGuid().ToString("N"));
+        var echo = Log.EchoInfoToConsole;
+        try
+        {
+            using var host = new HeadlessHost(new HostOptions { Headless = true, DataDir = dataDir });
+            var world = host.World;
+            ApplicationScenes.Register(world);
+            world.Scenes.LoadNow(ApplicationScenes.StartScene);
+            if (!host.StepUntil(() => world.FindObjectOfType<ApplicationContainer>()?.ApplicationController is not null, 600))
+            {
+                Console.WriteLine("the game did not start");
+                return;
+            }
+
+            // The game's start-up decides the echo; the builds' picture lines would bury the figures.
+            Log.EchoInfoToConsole = false;
+            var app = world.FindObjectOfType<SceneContext>()!.Container!;
+            Console.WriteLine("kind                      items  build (median)  first build (paints its atlases)");
+            foreach (var (label, level) in Kinds())
+            {
+                var times = new List<double>();
+                var items = 0;
+                for (var round = 0; round < Rounds; round++)
+                {
+                    var (ms, count) = BuildOnce(app, level);
+                    times.Add(ms);
+                    items = count;
+
+                    // The destroyed items of a round leave the world before the next.
+                    host.StepFrame();
+                }
+
+                var first = times[0];
+                times.Sort();
+                Console.WriteLine($"{label,-25} {items,5}  {times[times.Count / 2],10:F2} ms  {first,8:F2} ms");
+            }
+
+            FrameTime(host);
+        }
+        finally
+        {
+            Log.EchoInfoToConsole = echo;
+            if (Directory.Exists(dataDir))
+            {
+                Directory.Delete(dataDir, recursive: true);
+            }
+        }
+    }
+
+    private static IEnumerable<(string Label, LevelModel Level)> Kinds()
+    {
+        yield return ("pairs 14+20", Level("pairs", 14, 20));
+        yield return ("pairs 14+20 black-white", Level("pairs", 14, 20, l => l.IsBlackWhite = true));
+        yield return ("pairs 14+20 heap", Level("pairs", 14, 20, l => l.IsHeap = true));
+        yield return ("pairs 14+20 double heap", Level("pairs", 14, 20, l => { l.IsHeap = true; l.IsDouble = true; }));
+        yield return ("pairs 10+20 colour", Level("pairs", 10, 20, l => l.IsColor = true));
+        yield return ("halves 8+4", Level("halves", 8, 4));
+        yield return ("tripples 12+20", Level("tripples", 12, 20));
+        yield return ("tripplespairs 12+20", Level("tripplespairs", 12, 20));
+        yield return ("pairs 14+20, 2 bombs", Level("pairs", 14, 20, l => l.CountOfBombs = 2));
+    }
+
+    private static LevelModel Level(string type, int pairs, int fakes, Action<LevelModel>? more = null)
+    {
+        var level = new LevelModel { Type = type, PairCount = pairs, FakeCount = fakes, LevelNumber = 20, Time = 120, TotalScore = 900, Groups = new List<int> { 0, 1 } };
+        more?.Invoke(level);
+        return level;
+    }
+
+    /// <summary>One build in a fresh level-scene container, as the level entry runs it: borders first, then the build.</summary>
+    private static (double Ms, int Items) BuildOnce(DiContainer app, LevelModel level)
+    {
+        var parent = new GameObject("BenchItems").Transform;
+        var scene = app.CreateChild();
+        scene.Bind<EventHolder>().AsSingle();
+        scene.Bind<IInGameSequenceHub>().FromInstance(new NoSequences()).AsSingle();
+        scene.Install(new GameCoreInstaller { m_itemParent = parent });
+        scene.Start();
+        var builder = scene.Resolve<ILevelBuilder>();
+        scene.Resolve<RandomPosForItemService>().SetCurrentLevelBorders(level);
+        var watch = Stopwatch.StartNew();
+        builder.Build(level, null);
+        watch.Stop();
+        var items = scene.Resolve<LevelDataModel>().LevelItems?.Count ?? 0;
+        scene.Dispose();
+        EngineObject.Destroy(parent.GameObject);
+        return (watch.Elapsed.TotalMilliseconds, items);
+    }
+
+    /// <summary>Plays level 1 through the application's own load, waits until the pre-level series lets it run, then times frames.</summary>
+    private static void FrameTime(HeadlessHost host)
+    {
+        const int warmup = 60;
+        const int frames = 900;
+        var world = host.World;
+        var app = world.FindObjectOfType<ApplicationContainer>()!;
+        var levels = app.DataBaseHolder.m_levelDataController;
+        var level = levels.GetLevelModel(0);
+        if (level is null)
+        {
+            Console.WriteLine("no level 1 in the scenario");
+            return;
+        }
+
+        app.ApplicationController!.LoadLevel(0, level, new List<NonConsumableLevelBoostType>(), false);
+        var started = host.StepUntil(() => world.FindObjectOfType<LevelSceneView>()?.LevelDataModel is { IsPause: false }, 1800);
+        var data = world.FindObjectOfType<LevelSceneView>()?.LevelDataModel;
+        host.StepFrames(warmup);
+        var allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
+        var watch = Stopwatch.StartNew();
+        host.StepFrames(frames);
+        watch.Stop();
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;
+        Console.WriteLine($"level scene: level 1 ({level.Type}, {data?.LevelItems?.Count ?? 0} items), {(started ? "running" : "still paused")}, {frames} frames");
+        Console.WriteLine($"frame time: {watch.Elapsed.TotalMilliseconds / frames:F3} ms");
+        Console.WriteLine($"allocated per frame: {allocated / (double)frames:F0} bytes");
+    }
+
+    private sealed class NoSequences : IInGameSequenceHub
+    {
+        public void Initialize()
+        {
+        }
+
+        public TSequence? GetSequence<TSequence>()
+            where TSequence : BaseSequenceHandler => null;
+
+        public void Dispose()
+        {
+        }
+    }
+}
