@@ -26,6 +26,11 @@ public class TutorialLevelHandler
     {
     }
 
+    /// <summary>Right after a level is built: readies it for the in-level tutorial that is due, if any.</summary>
+    public void PrepareLevelForTutorial()
+    {
+    }
+
     /// <summary>True while a tutorial runs.</summary>
     public bool IsTutorActive => ApplicationContainer.Instance?.TutorialController is { m_isActiveTutorial: true };
 }
