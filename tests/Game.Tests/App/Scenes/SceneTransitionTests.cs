@@ -367,7 +367,7 @@ public sealed class SceneTransitionTests : IDisposable
                 bus.OnExitToMap(false, 0, true);
                 break;
             case Move.LoadLevel:
-                bus.OnLevelLoad(2, new LevelModel(), new List<NonConsumableLevelBoostType>(), false);
+                bus.OnLevelLoad(2, new LevelModel { Type = "pairs", PairCount = 3, Time = 60 }, new List<NonConsumableLevelBoostType>(), false);
                 break;
             case Move.Puzzles:
                 bus.OnPuzzleButtonClick(0);
