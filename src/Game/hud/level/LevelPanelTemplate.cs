@@ -35,10 +35,10 @@ public static class LevelPanelTemplate
 
         game.Child("Matches", m => m.Anchor(AnchorPreset.Top).Size(300, 100).Position(0, -205)
             .Image(UISkin.Picture(UISkin.InnerPanel), Color.White, ImageType.Sliced, raycastTarget: false)
-            .Child("Current", c => c.Anchor(AnchorPreset.Left).Size(130, 90).Position(80, 0).Text("0", 52, UISkin.Text, TextAnchor.MiddleRight, bold: true)
+            .Child("Current", c => c.Anchor(AnchorPreset.Left).Size(120, 90).Position(16, 0).Text("0", 52, UISkin.Text, TextAnchor.MiddleRight, bold: true)
                 .Hold<Label>(v => vm.m_currentMatchesCount = v))
-            .Child("Slash", s => s.Anchor(AnchorPreset.Center).Size(40, 90).Position(10, 0).Text("/", 52, UISkin.TitleText, bold: true))
-            .Child("All", a => a.Anchor(AnchorPreset.Right).Size(130, 90).Position(-80, 0).Text("0", 52, UISkin.TitleText, TextAnchor.MiddleLeft, bold: true)
+            .Child("Slash", s => s.Anchor(AnchorPreset.Center).Size(40, 90).Position(0, 0).Text("/", 52, UISkin.TitleText, bold: true))
+            .Child("All", a => a.Anchor(AnchorPreset.Right).Size(120, 90).Position(-16, 0).Text("0", 52, UISkin.TitleText, TextAnchor.MiddleLeft, bold: true)
                 .Hold<Label>(v => vm.m_allMatchesCount = v))
             .Child("Glow", g => g.Stretch().Image(UISkin.Picture("glow"), new Color(1f, 0.9f, 0.5f, 0.6f), raycastTarget: false).Active(false)
                 .Do(b => vm.m_matchesAnimatedObject = b.GameObject))
