@@ -26,6 +26,8 @@ public sealed class LevelTickOrderTests
         container.Bind<WordSiluetLevelService>().AsSingle();
         container.Bind<LevelDataModel>().AsSingle();
         container.Bind<EventHolder>().AsSingle();
+        container.Bind<GlobalConst>().AsSingle();
+        container.Bind<LevelDataController>().AsSingle();
         GameCoreInstaller.InstallExecutionOrder(container);
 
         container.Start();
