@@ -332,6 +332,8 @@ public abstract class WildcardAnimationMediatorBase : IWildCardAnimationMediator
             SetAnimatorActive(false);
         }
 
+        // Arming again without a disarm in between would leave the earlier swing running for good.
+        StopShakeRoutine();
         var card = CurrentCard();
         if (!card.IsAlive() || !m_coroutineRunner.IsAlive())
         {
