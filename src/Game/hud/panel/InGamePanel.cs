@@ -113,9 +113,9 @@ public class InGamePanel : ObjectPanel
         Add(machine, new OddOneLevelPanelController(m_oddOneModeViewModel));
         Add(machine, new SiluetsLevelPanelController(m_siluetsModeViewModel));
         Add(machine, new WordsPanelController(m_wordsModeViewModel));
-        Add(machine, new BagsEventPanelController(m_bagsEventViewModel));
-        Add(machine, new FlowerEventPanelController(m_flowersEventViewModel));
-        Add(machine, new WildCardAnimationController(m_commonLevelViewModel.m_wildCardAnimationModel));
+        Add(machine, new BagsEventPanelController(m_bagsEventViewModel, new EventSidePanelServices(context.Events)));
+        Add(machine, new FlowerEventPanelController(m_flowersEventViewModel, new EventSidePanelServices(context.Events)));
+        Add(machine, new WildCardAnimationController(m_commonLevelViewModel.m_wildCardAnimationModel, context));
     }
 
     private static T Add<T>(InGamePanelStateMachine machine, T state)

@@ -16,6 +16,7 @@ public static class InGamePanelTemplate
         TemplateRegistry.RegisterShared(s_paths.UISIngamePanelPath, Build);
         SwipeVisualsTemplate.Register();
         LevelPanelTemplate.Register();
+        EventSidePanelTemplate.Register();
     }
 
     public static GameObject Build()
@@ -116,6 +117,10 @@ public static class InGamePanelTemplate
             {
                 g.Child(name, c => c.Anchor(AnchorPreset.Stretch).Active(false).Do(b => vm.m_panel = b.GameObject));
             }
+
+            WildCardPanelTemplate.Build(UIBuilder.Of(panel.m_commonLevelViewModel.m_wildCardAnimationModel.m_panel!), panel.m_commonLevelViewModel.m_wildCardAnimationModel);
+            EventSidePanelTemplate.BuildFlowers(UIBuilder.Of(panel.m_flowersEventViewModel.m_panel!), panel.m_flowersEventViewModel);
+            EventSidePanelTemplate.BuildBags(UIBuilder.Of(panel.m_bagsEventViewModel.m_panel!), panel.m_bagsEventViewModel);
         });
 
         root.Child("Flights", f => f.Anchor(AnchorPreset.Stretch)

@@ -1,0 +1,284 @@
+using Lanternmoor.Engine;
+using Lanternmoor.Engine.Tweening;
+
+namespace Lanternmoor.Game;
+
+/// <summary>
+/// The side state of the bags event. Entered with the level, it shows the bag progress panel at the top of the
+/// level panel when silhouettes, words or associations take the bottom, else at the bottom, with an empty bar.
+/// At the level start it plays the bag: the rewards of the rewards level come out, wait at their preview places
+/// and are collected later, when the bag progress passes their marks; the panel fades once the bag's last kind of
+/// reward has been collected. When there is nothing to show the pre-level step is released at once.
+/// <para>It hears its events from <see cref="Initialize"/> to <see cref="Dispose"/>; its exit removes the rewards.</para>
+/// </summary>
+public class BagsEventPanelController : InGamePanelState
+{
+    public const float ANIMATION_END_DELAY = 0.5f;
+
+    /// <summary>Seconds a collect request waits, so that a newer one can replace it.</summary>
+    private const float CollectDelay = 0.1f;
+
+    private static readonly HashSet<string> s_upperPlacementTypes = new(StringComparer.Ordinal) { "associativeSeries", "associativeSeriesTriple", "associations" };
+
+    private readonly BagsEventViewModel m_bagsViewModel;
+    private readonly Func<EventSidePanelServices?> m_servicesSource;
+    private List<AnimatedBagReward> m_currentRewardsList = new();
+    private BagsViewPreviewPresets? m_currentPreset;
+    private EventSidePanelServices? m_services;
+    private Sequence? m_triggerCollectAnimationSequence;
+    private Sequence? m_endDelay;
+
+    public BagsEventPanelController(BagsEventViewModel viewModel)
+        : this(viewModel, EventSidePanelServices.FromApplication)
+    {
+    }
+
+    public BagsEventPanelController(BagsEventViewModel viewModel, EventSidePanelServices services)
+        : this(viewModel, () => services)
+    {
+    }
+
+    private BagsEventPanelController(BagsEventViewModel viewModel, Func<EventSidePanelServices?> servicesSource)
+    {
+        m_bagsViewModel = viewModel;
+        m_servicesSource = servicesSource;
+    }
+
+    public IReadOnlyList<AnimatedBagReward> CurrentRewards => m_currentRewardsList;
+
+    public BagsViewPreviewPresets? CurrentPreset => m_currentPreset;
+
+    public override void Initialize()
+    {
+        m_services = m_servicesSource();
+        if (m_services is null)
+        {
+            return;
+        }
+
+        var e = m_services.Events;
+        e.OnTriggerBagSpawnAnimationEvent += TriggerBagSpawn;
+        e.OnTriggerBagCollectAnimationEvent += TriggerCollectAnimation;
+        e.OnDestroyAllBagRewardsEvent += DestroyAllRewards;
+        e.OnBagsProgressBarFillEvent += FillProgressBar;
+    }
+
+    public override void Enter(LevelModel levelModel)
+    {
+        InitializePanel(levelModel);
+        ResetCurrentFillBar();
+    }
+
+    public override void Exit() => DestroyAllRewards();
+
+    public override void Dispose()
+    {
+        if (m_services is not null)
+        {
+            var e = m_services.Events;
+            e.OnTriggerBagSpawnAnimationEvent -= TriggerBagSpawn;
+            e.OnTriggerBagCollectAnimationEvent -= TriggerCollectAnimation;
+            e.OnDestroyAllBagRewardsEvent -= DestroyAllRewards;
+            e.OnBagsProgressBarFillEvent -= FillProgressBar;
+        }
+
+        HidePanels();
+    }
+
+    private void InitializePanel(LevelModel levelModel)
+    {
+        var vm = m_bagsViewModel;
+        HidePanels();
+        if ((m_services?.RewardsLevel(GameEventType.Bags) ?? 0) < 1)
+        {
+            return;
+        }
+
+        var upper = levelModel.Siluet > 0 || levelModel.Word > 0 || s_upperPlacementTypes.Contains(levelModel.Type);
+        HudControls.Show(upper ? vm.UpperViewPanel : vm.BottomViewPanel, true);
+        HudControls.Show(upper ? vm.BottomViewPanel : vm.UpperViewPanel, false);
+        vm.m_currentFillBar = upper ? vm.UpperFillBar : vm.BottomFillBar;
+        var index = upper ? 0 : 1;
+        m_currentPreset = index < vm.PreviewPresets.Count ? vm.PreviewPresets[index] : null;
+    }
+
+    private void ResetCurrentFillBar()
+    {
+        if (m_bagsViewModel.CurrentFillBar.IsAlive())
+        {
+            m_bagsViewModel.CurrentFillBar.FillAmount = 0f;
+        }
+    }
+
+    private void FillProgressBar(float newProgressValue)
+    {
+        if (m_bagsViewModel.CurrentFillBar.IsAlive())
+        {
+            m_bagsViewModel.CurrentFillBar.TweenFill(newProgressValue, m_bagsViewModel.BarFillDuration);
+        }
+    }
+
+    private void TriggerBagSpawn(Action onBagShown)
+    {
+        var services = m_services!;
+        var level = services.RewardsLevel(GameEventType.Bags);
+        if (level <= 0)
+        {
+            onBagShown?.Invoke();
+            return;
+        }
+
+        var rewards = services.RewardsModel(GameEventType.Bags, level);
+        if (rewards is null)
+        {
+            Log.Error(EventRewardSpawner.MissingModelError);
+            onBagShown?.Invoke();
+            return;
+        }
+
+        if (level > (int)AnimatedBagRewardType.FullBag)
+        {
+            Log.Warning("[BagsEventPanel] No bag for rewards level " + level.ToString(System.Globalization.CultureInfo.InvariantCulture));
+            onBagShown?.Invoke();
+            return;
+        }
+
+        var events = services.Events;
+        events.OnSwitchInGameFadePanel(true);
+        m_currentRewardsList = new List<AnimatedBagReward>();
+        var vm = m_bagsViewModel;
+        var p = m_currentPreset;
+        Action addCards = () => events.OnPlayWildCardAddAnimation(rewards.wildcardCount, true);
+        Action addTime = () => events.OnPlayTimeAddAnimation(rewards.additionalTime);
+        Action lineHint = () => events.OnForceLevelBoost(ConsumableLevelBoostType.LineHint);
+        Action fade = StartBagsPanelFade;
+        var made = new List<(AnimatedBagReward? Reward, Action? Callback)>();
+        switch (level)
+        {
+            case 1:
+                made.Add(InitializeReward(EventsRewardType.WildCard, vm.SingleWildCardPreset, p?.SingleCardPreviewPos, addCards + fade));
+                break;
+            case 2:
+                made.Add(InitializeReward(EventsRewardType.WildCard, Preset(vm.DoubleWildCardPreset, 0), p?.DoubleFirstCardPreviewPos, addCards + fade));
+                made.Add(InitializeReward(EventsRewardType.WildCard, Preset(vm.DoubleWildCardPreset, 1), p?.DoubleSecondCardPreviewPos, null));
+                break;
+            case 3:
+                made.Add(InitializeReward(EventsRewardType.WildCard, Preset(vm.TripleWildCardPreset, 0), p?.TripleFirstCardPreviewPos, addCards + fade));
+                made.Add(InitializeReward(EventsRewardType.WildCard, Preset(vm.TripleWildCardPreset, 1), p?.TripleSecondCardPreviewPos, null));
+                made.Add(InitializeReward(EventsRewardType.WildCard, Preset(vm.TripleWildCardPreset, 2), p?.TripleThirdCardPreviewPos, null));
+                break;
+            case 4:
+                made.Add(InitializeReward(EventsRewardType.WildCard, Preset(vm.TripleCardAndHourGlassPreset, 0), p?.TripleFirstCardPreviewPos, addCards));
+                made.Add(InitializeReward(EventsRewardType.WildCard, Preset(vm.TripleCardAndHourGlassPreset, 1), p?.TripleSecondCardPreviewPos, null));
+                made.Add(InitializeReward(EventsRewardType.WildCard, Preset(vm.TripleCardAndHourGlassPreset, 2), p?.TripleThirdCardPreviewPos, null));
+                made.Add(InitializeReward(EventsRewardType.HourGlass, Preset(vm.TripleCardAndHourGlassPreset, 3), p?.HourGlassPreviewPos, addTime + fade));
+                break;
+            default:
+                made.Add(InitializeReward(EventsRewardType.WildCard, Preset(vm.FullBagPreset, 0), p?.TripleFirstCardPreviewPos, addCards));
+                made.Add(InitializeReward(EventsRewardType.WildCard, Preset(vm.FullBagPreset, 1), p?.TripleSecondCardPreviewPos, null));
+                made.Add(InitializeReward(EventsRewardType.WildCard, Preset(vm.FullBagPreset, 2), p?.TripleThirdCardPreviewPos, null));
+                made.Add(InitializeReward(EventsRewardType.HourGlass, Preset(vm.FullBagPreset, 3), p?.HourGlassPreviewPos, addTime));
+                made.Add(InitializeReward(EventsRewardType.LineHint, Preset(vm.FullBagPreset, 4), p?.LineHintPreviewPos, lineHint + fade));
+                break;
+        }
+
+        var last = m_currentRewardsList.Count - 1;
+        for (var i = 0; i < m_currentRewardsList.Count; i++)
+        {
+            m_currentRewardsList[i].StartAnimationCycle(BagRewardAnimationCycle.AppearAnimation, i == last ? () => DelayAnimationEnd(onBagShown) : null);
+        }
+
+        if (last < 0)
+        {
+            DelayAnimationEnd(onBagShown);
+        }
+
+        var bag = EventRewardSpawner.Create<AnimatedBagElement>(events, vm.AnimatedBagElement, vm.RewardHolder);
+        bag?.Initialize((AnimatedBagRewardType)level, null);
+    }
+
+    private static AnimationModelPreset Preset(List<AnimationModelPreset> presets, int index) => index < presets.Count ? presets[index] : new AnimationModelPreset();
+
+    private (AnimatedBagReward? Reward, Action? Callback) InitializeReward(EventsRewardType type, AnimationModelPreset preset, Transform? previewPosition, Action? onComplete)
+    {
+        var reward = EventRewardSpawner.Create<AnimatedBagReward>(m_services!.Events, m_bagsViewModel.RewardPrefab, m_bagsViewModel.RewardHolder);
+        if (reward is not null)
+        {
+            reward.Initialize(type, preset, previewPosition, onComplete);
+            m_currentRewardsList.Add(reward);
+        }
+
+        return (reward, onComplete);
+    }
+
+    private void DelayAnimationEnd(Action? onFinish)
+    {
+        var sequence = Tweens.Sequence();
+        m_endDelay = sequence;
+        sequence.AppendInterval(ANIMATION_END_DELAY).AppendCallback(() =>
+        {
+            sequence.Kill();
+            onFinish?.Invoke();
+            m_services?.Events.OnSwitchInGameFadePanel(false);
+        });
+    }
+
+    private void TriggerCollectAnimation(EventsRewardType rewardType, Action onRewardCollectedAction)
+    {
+        if (m_triggerCollectAnimationSequence is { IsActive: true } pending)
+        {
+            pending.Pause();
+            pending.Kill();
+        }
+
+        var sequence = Tweens.Sequence();
+        m_triggerCollectAnimationSequence = sequence;
+        sequence.AppendInterval(CollectDelay).AppendCallback(() =>
+        {
+            var collected = m_currentRewardsList.FindAll(r => r.IsAlive() && r.m_currentRewardType == rewardType);
+            foreach (var reward in collected)
+            {
+                reward.StartAnimationCycle(BagRewardAnimationCycle.CollectAnimation, onRewardCollectedAction);
+            }
+
+            m_currentRewardsList.RemoveAll(collected.Contains);
+        });
+    }
+
+    private void StartBagsPanelFade()
+    {
+        var group = m_currentPreset?.BagsPanelCanvas;
+        if (!group.IsAlive())
+        {
+            HidePanels();
+            return;
+        }
+
+        var preset = m_currentPreset!;
+        var tween = group.TweenFade(0f, preset.FadeAnimationDuration).SetEase(preset.FadeAnimationEase).SetUnscaled();
+        tween.OnComplete(() =>
+        {
+            HidePanels();
+            group.Alpha = 1f;
+        });
+    }
+
+    private void HidePanels()
+    {
+        HudControls.Show(m_bagsViewModel.UpperViewPanel, false);
+        HudControls.Show(m_bagsViewModel.BottomViewPanel, false);
+    }
+
+    private void DestroyAllRewards()
+    {
+        foreach (var reward in m_currentRewardsList)
+        {
+            if (reward.IsAlive())
+            {
+                reward.DestroyReward();
+            }
+        }
+
+        m_currentRewardsList.Clear();
+    }
+}

@@ -1,0 +1,179 @@
+using Lanternmoor.Engine;
+using Lanternmoor.Engine.Tweening;
+
+namespace Lanternmoor.Game;
+
+/// <summary>
+/// The side state of the flowers event. At a level start the pre-level events step asks it to play the flower:
+/// the level panel darkens, a flower of the rewards level's colour opens over the level and releases its rewards
+/// one per marker, the last wild card adds the cards and, 1.5 s later, lets the level go on and lifts the fade.
+/// When there is nothing to show the step is released at once, so the level is never left waiting.
+/// <para>It hears its event from <see cref="Initialize"/> to <see cref="Dispose"/>; its exit removes the rewards.</para>
+/// </summary>
+public class FlowerEventPanelController : InGamePanelState
+{
+    public const float ANIMATION_END_DELAY = 1.5f;
+
+    private readonly FlowerEventViewModel m_flowerEventViewModel;
+    private readonly List<AnimatedFlowerReward> m_currentRewardsList = new();
+    private readonly List<Action> m_activationActions = new();
+    private readonly Func<EventSidePanelServices?> m_servicesSource;
+    private EventSidePanelServices? m_services;
+    private Sequence? m_sequnceAnim;
+
+    public FlowerEventPanelController(FlowerEventViewModel viewModel)
+        : this(viewModel, EventSidePanelServices.FromApplication)
+    {
+    }
+
+    public FlowerEventPanelController(FlowerEventViewModel viewModel, EventSidePanelServices services)
+        : this(viewModel, () => services)
+    {
+    }
+
+    private FlowerEventPanelController(FlowerEventViewModel viewModel, Func<EventSidePanelServices?> servicesSource)
+    {
+        m_flowerEventViewModel = viewModel;
+        m_servicesSource = servicesSource;
+    }
+
+    public IReadOnlyList<AnimatedFlowerReward> CurrentRewards => m_currentRewardsList;
+
+    public override void Initialize()
+    {
+        m_services = m_servicesSource();
+        if (m_services is not null)
+        {
+            m_services.Events.OnTriggerFlowerSpawnAnimationEvent += TriggerFlowerSpawn;
+        }
+    }
+
+    public override void Exit() => DestroyAllRewards();
+
+    public override void Dispose()
+    {
+        if (m_services is not null)
+        {
+            m_services.Events.OnTriggerFlowerSpawnAnimationEvent -= TriggerFlowerSpawn;
+        }
+    }
+
+    private void TriggerFlowerSpawn(Action onFlowerShown)
+    {
+        var services = m_services!;
+        m_currentRewardsList.Clear();
+        var level = services.RewardsLevel(GameEventType.Flowers);
+        if (level <= 0)
+        {
+            onFlowerShown?.Invoke();
+            return;
+        }
+
+        var rewards = services.RewardsModel(GameEventType.Flowers, level);
+        if (rewards is null)
+        {
+            Log.Error(EventRewardSpawner.MissingModelError);
+            onFlowerShown?.Invoke();
+            return;
+        }
+
+        // Only three flowers exist; a higher configured level would darken the panel with nothing to lift it.
+        if (level > (int)AnimatedFlowerRewardType.WildCardAndHourGlass)
+        {
+            Log.Warning("[FlowerEventPanel] No flower for rewards level " + level.ToString(System.Globalization.CultureInfo.InvariantCulture));
+            onFlowerShown?.Invoke();
+            return;
+        }
+
+        var events = services.Events;
+        events.OnSwitchInGameFadePanel(true);
+        m_activationActions.Clear();
+        Action addCards = () =>
+        {
+            events.OnPlayWildCardAddAnimation(rewards.wildcardCount, true);
+            DelayAnimationEnd(onFlowerShown);
+        };
+        Action addTime = () => events.OnPlayTimeAddAnimation(rewards.additionalTime);
+        var vm = m_flowerEventViewModel;
+        events.OnPlayWildCardEventCreationAnimation();
+        switch (level)
+        {
+            case 1:
+                InitializeReward(EventsRewardType.WildCard, vm.SingleCardPreset, addCards);
+                break;
+            case 2:
+                InitializeReward(EventsRewardType.WildCard, Preset(vm.DoubleCardPreset, 0), null);
+                InitializeReward(EventsRewardType.WildCard, Preset(vm.DoubleCardPreset, 1), addCards);
+                break;
+            default:
+                InitializeReward(EventsRewardType.WildCard, Preset(vm.CardAndHourGlassPreset, 0), null);
+                InitializeReward(EventsRewardType.HourGlass, Preset(vm.CardAndHourGlassPreset, 1), addTime);
+                InitializeReward(EventsRewardType.WildCard, Preset(vm.CardAndHourGlassPreset, 2), addCards);
+                break;
+        }
+
+        foreach (var reward in m_currentRewardsList)
+        {
+            m_activationActions.Add(reward.TriggerRewardAnimation);
+        }
+
+        InitializeFlower((AnimatedFlowerRewardType)level);
+    }
+
+    private static FlowerAnimationPreset Preset(List<FlowerAnimationPreset> presets, int index) => index < presets.Count ? presets[index] : new FlowerAnimationPreset();
+
+    private void InitializeReward(EventsRewardType type, FlowerAnimationPreset preset, Action? onComplete)
+    {
+        var reward = EventRewardSpawner.Create<AnimatedFlowerReward>(m_services!.Events, m_flowerEventViewModel.AnimatedFlowerRewardPrefab, m_flowerEventViewModel.RewardHolder);
+        if (reward is null)
+        {
+            // A reward that cannot be made still pays out, so the level goes on.
+            onComplete?.Invoke();
+            return;
+        }
+
+        reward.Initialize(type, preset, onComplete);
+        m_currentRewardsList.Add(reward);
+    }
+
+    private void InitializeFlower(AnimatedFlowerRewardType kind)
+    {
+        var flower = EventRewardSpawner.Create<AnimatedFlowerElement>(m_services!.Events, m_flowerEventViewModel.AnimatedFlowerPrefab, m_flowerEventViewModel.RewardHolder);
+        if (flower is not null)
+        {
+            flower.Initialize(kind, m_activationActions, null);
+            return;
+        }
+
+        // Without a flower nothing would release the rewards; send them off at once.
+        foreach (var action in m_activationActions.ToArray())
+        {
+            action();
+        }
+    }
+
+    private void DelayAnimationEnd(Action? onFinish)
+    {
+        var sequence = Tweens.Sequence();
+        m_sequnceAnim = sequence;
+        sequence.AppendInterval(ANIMATION_END_DELAY).AppendCallback(() =>
+        {
+            onFinish?.Invoke();
+            m_services?.Events.OnSwitchInGameFadePanel(false);
+            sequence.Kill();
+        });
+    }
+
+    private void DestroyAllRewards()
+    {
+        foreach (var reward in m_currentRewardsList)
+        {
+            if (reward.IsAlive())
+            {
+                reward.DestroyReward();
+            }
+        }
+
+        m_currentRewardsList.Clear();
+    }
+}
