@@ -152,33 +152,32 @@ public class BagsEventPanelController : InGamePanelState
         Action addTime = () => events.OnPlayTimeAddAnimation(rewards.additionalTime);
         Action lineHint = () => events.OnForceLevelBoost(ConsumableLevelBoostType.LineHint);
         Action fade = StartBagsPanelFade;
-        var made = new List<(AnimatedBagReward? Reward, Action? Callback)>();
         switch (level)
         {
             case 1:
-                made.Add(InitializeReward(EventsRewardType.WildCard, vm.SingleWildCardPreset, p?.SingleCardPreviewPos, addCards + fade));
+                InitializeReward(EventsRewardType.WildCard, vm.SingleWildCardPreset, p?.SingleCardPreviewPos, addCards + fade);
                 break;
             case 2:
-                made.Add(InitializeReward(EventsRewardType.WildCard, Preset(vm.DoubleWildCardPreset, 0), p?.DoubleFirstCardPreviewPos, addCards + fade));
-                made.Add(InitializeReward(EventsRewardType.WildCard, Preset(vm.DoubleWildCardPreset, 1), p?.DoubleSecondCardPreviewPos, null));
+                InitializeReward(EventsRewardType.WildCard, Preset(vm.DoubleWildCardPreset, 0), p?.DoubleFirstCardPreviewPos, addCards + fade);
+                InitializeReward(EventsRewardType.WildCard, Preset(vm.DoubleWildCardPreset, 1), p?.DoubleSecondCardPreviewPos, null);
                 break;
             case 3:
-                made.Add(InitializeReward(EventsRewardType.WildCard, Preset(vm.TripleWildCardPreset, 0), p?.TripleFirstCardPreviewPos, addCards + fade));
-                made.Add(InitializeReward(EventsRewardType.WildCard, Preset(vm.TripleWildCardPreset, 1), p?.TripleSecondCardPreviewPos, null));
-                made.Add(InitializeReward(EventsRewardType.WildCard, Preset(vm.TripleWildCardPreset, 2), p?.TripleThirdCardPreviewPos, null));
+                InitializeReward(EventsRewardType.WildCard, Preset(vm.TripleWildCardPreset, 0), p?.TripleFirstCardPreviewPos, addCards + fade);
+                InitializeReward(EventsRewardType.WildCard, Preset(vm.TripleWildCardPreset, 1), p?.TripleSecondCardPreviewPos, null);
+                InitializeReward(EventsRewardType.WildCard, Preset(vm.TripleWildCardPreset, 2), p?.TripleThirdCardPreviewPos, null);
                 break;
             case 4:
-                made.Add(InitializeReward(EventsRewardType.WildCard, Preset(vm.TripleCardAndHourGlassPreset, 0), p?.TripleFirstCardPreviewPos, addCards));
-                made.Add(InitializeReward(EventsRewardType.WildCard, Preset(vm.TripleCardAndHourGlassPreset, 1), p?.TripleSecondCardPreviewPos, null));
-                made.Add(InitializeReward(EventsRewardType.WildCard, Preset(vm.TripleCardAndHourGlassPreset, 2), p?.TripleThirdCardPreviewPos, null));
-                made.Add(InitializeReward(EventsRewardType.HourGlass, Preset(vm.TripleCardAndHourGlassPreset, 3), p?.HourGlassPreviewPos, addTime + fade));
+                InitializeReward(EventsRewardType.WildCard, Preset(vm.TripleCardAndHourGlassPreset, 0), p?.TripleFirstCardPreviewPos, addCards);
+                InitializeReward(EventsRewardType.WildCard, Preset(vm.TripleCardAndHourGlassPreset, 1), p?.TripleSecondCardPreviewPos, null);
+                InitializeReward(EventsRewardType.WildCard, Preset(vm.TripleCardAndHourGlassPreset, 2), p?.TripleThirdCardPreviewPos, null);
+                InitializeReward(EventsRewardType.HourGlass, Preset(vm.TripleCardAndHourGlassPreset, 3), p?.HourGlassPreviewPos, addTime + fade);
                 break;
             default:
-                made.Add(InitializeReward(EventsRewardType.WildCard, Preset(vm.FullBagPreset, 0), p?.TripleFirstCardPreviewPos, addCards));
-                made.Add(InitializeReward(EventsRewardType.WildCard, Preset(vm.FullBagPreset, 1), p?.TripleSecondCardPreviewPos, null));
-                made.Add(InitializeReward(EventsRewardType.WildCard, Preset(vm.FullBagPreset, 2), p?.TripleThirdCardPreviewPos, null));
-                made.Add(InitializeReward(EventsRewardType.HourGlass, Preset(vm.FullBagPreset, 3), p?.HourGlassPreviewPos, addTime));
-                made.Add(InitializeReward(EventsRewardType.LineHint, Preset(vm.FullBagPreset, 4), p?.LineHintPreviewPos, lineHint + fade));
+                InitializeReward(EventsRewardType.WildCard, Preset(vm.FullBagPreset, 0), p?.TripleFirstCardPreviewPos, addCards);
+                InitializeReward(EventsRewardType.WildCard, Preset(vm.FullBagPreset, 1), p?.TripleSecondCardPreviewPos, null);
+                InitializeReward(EventsRewardType.WildCard, Preset(vm.FullBagPreset, 2), p?.TripleThirdCardPreviewPos, null);
+                InitializeReward(EventsRewardType.HourGlass, Preset(vm.FullBagPreset, 3), p?.HourGlassPreviewPos, addTime);
+                InitializeReward(EventsRewardType.LineHint, Preset(vm.FullBagPreset, 4), p?.LineHintPreviewPos, lineHint + fade);
                 break;
         }
 
@@ -199,7 +198,7 @@ public class BagsEventPanelController : InGamePanelState
 
     private static AnimationModelPreset Preset(List<AnimationModelPreset> presets, int index) => index < presets.Count ? presets[index] : new AnimationModelPreset();
 
-    private (AnimatedBagReward? Reward, Action? Callback) InitializeReward(EventsRewardType type, AnimationModelPreset preset, Transform? previewPosition, Action? onComplete)
+    private void InitializeReward(EventsRewardType type, AnimationModelPreset preset, Transform? previewPosition, Action? onComplete)
     {
         var reward = EventRewardSpawner.Create<AnimatedBagReward>(m_services!.Events, m_bagsViewModel.RewardPrefab, m_bagsViewModel.RewardHolder);
         if (reward is not null)
@@ -207,8 +206,6 @@ public class BagsEventPanelController : InGamePanelState
             reward.Initialize(type, preset, previewPosition, onComplete);
             m_currentRewardsList.Add(reward);
         }
-
-        return (reward, onComplete);
     }
 
     private void DelayAnimationEnd(Action? onFinish)
