@@ -22,6 +22,7 @@ public class InGamePanel : ObjectPanel
     public CardSpotModeViewModel m_cardSpotModeViewModel = new();
     public BagsEventViewModel m_bagsEventViewModel = new();
     public FlowerEventViewModel m_flowersEventViewModel = new();
+    public LevelAdsView? m_levelAdsView;
     private InGamePanelStateMachine? m_inGamePanelStateMachine;
     private CommonPanelMenuController? m_commonMenuController;
     private CommonPanelLevelController? m_commonLevelController;
@@ -60,6 +61,7 @@ public class InGamePanel : ObjectPanel
         m_context ??= HudContext.FromApplication();
         RegisterStateMachine(m_context);
         InitEvents(m_context.Events);
+        m_levelAdsView?.Construct(LevelAdsViewServices.From(m_context));
         DeactivateAllMainPanels();
         m_commonMenuController!.Enter();
         m_inGamePanelStateMachine!.Enter<MapPanelController>();

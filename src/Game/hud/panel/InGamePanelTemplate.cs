@@ -108,6 +108,7 @@ public static class InGamePanelTemplate
         {
             g.Anchor(AnchorPreset.Stretch).Add(menu.m_gamePanel = Slide(0, 320));
             LevelPanelTemplate.Build(g, panel.m_commonLevelViewModel);
+            panel.m_levelAdsView = LevelAdsTemplate.Build(g);
             foreach (var (name, vm) in new (string, SidePanelViewModel)[]
             {
                 ("WildCards", panel.m_commonLevelViewModel.m_wildCardAnimationModel), ("Bot", panel.m_botModeViewModel), ("CardSpot", panel.m_cardSpotModeViewModel),

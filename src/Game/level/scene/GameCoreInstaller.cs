@@ -56,6 +56,7 @@ public sealed class GameCoreInstaller : Installer
         Container.Bind<BotDataModel>().AsSingle();
         Container.Bind<CardSpotServiceModel>().AsSingle();
         Container.Bind<ActiveCardDataModel>().AsSingle();
+        Container.BindInterfacesAndSelfTo<LevelAdsModel>().AsSingle();
 
         Container.Bind<ItemGridService>().AsSingle();
         Container.Bind<RandomPosForItemService>().AsSingle();

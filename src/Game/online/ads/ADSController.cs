@@ -10,6 +10,9 @@ public class ADSController : ITickable
     {
     }
 
+    /// <summary>Whether a rewarded advertisement is loaded and ready; none ever is on this platform yet.</summary>
+    public virtual bool IsAdAvailable() => false;
+
     /// <summary>Shows an interstitial when one is due and ready; otherwise says why not and answers false at once.</summary>
     public void ShowInterstitialIfNeeded(Action<bool> onFinish)
     {

@@ -13,4 +13,7 @@ public interface IRoyalClubController
 
     /// <summary>Whether the royal-club subscription is active now (the energy maximum follows it).</summary>
     bool IsOfferSubscribed();
+
+    /// <summary>Whether the player counts as a member: offer bought, subscribed, or crowns left (no crowns are counted yet).</summary>
+    bool IsOfferPurchasedOrSubscribedOrHasCrowns() => IsOfferPurchasedOrSubscribed();
 }

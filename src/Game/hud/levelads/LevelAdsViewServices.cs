@@ -1,0 +1,47 @@
+using Lanternmoor.Engine;
+
+namespace Lanternmoor.Game;
+
+/// <summary>What the level panel's advertisement offer reads of the game beyond the bus; the application's services in a run.</summary>
+public sealed class LevelAdsViewServices
+{
+    public LevelAdsViewServices(EventHolder events, GlobalConst constants)
+    {
+        Events = events ?? throw new ArgumentNullException(nameof(events));
+        Constants = constants ?? throw new ArgumentNullException(nameof(constants));
+    }
+
+    public EventHolder Events { get; }
+
+    public GlobalConst Constants { get; }
+
+    /// <summary>Offer bought, subscribed, or crowns left: such a player sees the crown instead of the advertisement mark.</summary>
+    public Func<bool> IsRoyalClubMember { get; set; } = static () => false;
+
+    public Func<bool> IsTutorialActive { get; set; } = static () => false;
+
+    public Func<string?> CurrentTutorialName { get; set; } = static () => null;
+
+    /// <summary>A sprite of the booster icon atlas by name.</summary>
+    public Func<string, Sprite?> BoosterIcon { get; set; } = static name => UISkin.Icon(InterfaceAtlases.BoosterIcons, name);
+
+    /// <summary>The HUD's own reads, with the application's royal club and the window manager's booster atlas.</summary>
+    public static LevelAdsViewServices From(HudContext context)
+    {
+        ArgumentNullException.ThrowIfNull(context);
+        var services = new LevelAdsViewServices(context.Events, context.Constants)
+        {
+            IsTutorialActive = context.IsTutorialActive,
+            CurrentTutorialName = context.CurrentTutorialName,
+        };
+        if (ApplicationContainer.Instance is { } app)
+        {
+            services.IsRoyalClubMember = () => app.m_royalClubController?.IsOfferPurchasedOrSubscribedOrHasCrowns() ?? false;
+            services.BoosterIcon = name => app.UIController?.BoosterIconsSpriteAtlas is { } atlas
+                ? atlas.GetSprite(name)
+                : UISkin.Icon(InterfaceAtlases.BoosterIcons, name);
+        }
+
+        return services;
+    }
+}
