@@ -34,7 +34,8 @@ public sealed class LevelAdsViewServices
             IsTutorialActive = context.IsTutorialActive,
             CurrentTutorialName = context.CurrentTutorialName,
         };
-        if (ApplicationContainer.Instance is { } app)
+        // Asking the singleton would make an empty application container where none runs (a bare HUD).
+        if (World.HasCurrent && World.Current.FindObjectsOfType<ApplicationContainer>() is { Count: > 0 } running && running[0] is var app)
         {
             services.IsRoyalClubMember = () => app.m_royalClubController?.IsOfferPurchasedOrSubscribedOrHasCrowns() ?? false;
             services.BoosterIcon = name => app.UIController?.BoosterIconsSpriteAtlas is { } atlas

@@ -50,7 +50,8 @@ public class LevelAdsService : ITickable
         ArgumentNullException.ThrowIfNull(tutorialLevelHandler);
         m_levelDataModel = levelDataModel;
         m_model = model ?? new LevelAdsModel();
-        var app = ApplicationContainer.Instance;
+        // Only a service made outside the level scene's container goes to the application for what it lacks.
+        var app = eventHolder is null || adsController is null || motivationADSHolder is null || globalConst is null ? ApplicationContainer.Instance : null;
         m_eventHolder = eventHolder ?? app?.m_eventHolder ?? new EventHolder();
         m_adsController = adsController ?? app?.m_ADSController;
         m_motivationADSHolder = motivationADSHolder ?? app?.m_motivationADSHolder;
