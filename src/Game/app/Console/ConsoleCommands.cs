@@ -164,6 +164,8 @@ public sealed class ConsoleCommands
         }
 
         Bus.OnUnloadLevel();
+        // The level's clock, counter and boosters live on the in-game panel, which a load from the main menu would lack.
+        Services.EnsureInGamePanel();
         Bus.OnLevelLoad(levelNumber, model, new List<NonConsumableLevelBoostType>(), false);
         return "loading level: " + args[1];
     }

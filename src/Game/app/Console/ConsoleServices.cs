@@ -24,6 +24,14 @@ public class ConsoleServices : IConsoleServices
         m_levels = levels;
     }
 
+    public virtual void EnsureInGamePanel()
+    {
+        if (m_windows is not null && !m_windows.IsInGamePanelShown)
+        {
+            m_windows.ShowIngamePanel(true);
+        }
+    }
+
     public virtual LevelModel? GetLevelModel(int levelNumber) => m_levels is null ? NotConnected<LevelModel?>("level data", null) : m_levels.GetLevelModel(levelNumber);
 
     public virtual void SetStarCount(int count) => NotConnected("level progress");

@@ -21,19 +21,19 @@ public static class LevelPanelTemplate
     /// <summary>Adds the level controls under <paramref name="game"/> and fills <paramref name="vm"/> with them.</summary>
     public static void Build(UIBuilder game, CommonLevelViewModel vm)
     {
-        game.Child("Timer", t => t.Anchor(AnchorPreset.Top).Size(290, 100).Position(-380, -205)
+        game.Child("Timer", t => t.Anchor(AnchorPreset.Top).Size(290, 100).Position(-380, -60)
             .Image(UISkin.Picture(UISkin.InnerPanel), Color.White, ImageType.Sliced, raycastTarget: false)
             .Add(new Animator { Controller = LevelPanelAnimations.Timer() }).Hold<Animator>(v => vm.m_timerObjectAnimator = v)
             .Child("Icon", i => i.Anchor(AnchorPreset.Left).Size(80, 80).Position(50, 0).Image(UISkin.Picture("timer_icon"), Color.White, raycastTarget: false))
-            .Child("Regular", r => r.Stretch(90, 0, 10, 0).Group(1f, false, false).Hold<CanvasGroup>(v => vm.m_regularTimerCanvasGroup = v)
+            .Child("Regular", r => r.Stretch(130, 0, 10, 0).Group(1f, false, false).Hold<CanvasGroup>(v => vm.m_regularTimerCanvasGroup = v)
                 .Child("Text", x => x.Stretch().Text("0:00", 52, UISkin.Text, bold: true).Hold<Label>(v => vm.m_time = v)))
-            .Child("Frozen", f => f.Stretch(90, 0, 10, 0).Group(0f, false, false).Hold<CanvasGroup>(v => vm.m_timeFreezeTimerCanvasGroup = v)
+            .Child("Frozen", f => f.Stretch(130, 0, 10, 0).Group(0f, false, false).Hold<CanvasGroup>(v => vm.m_timeFreezeTimerCanvasGroup = v)
                 .Child("Text", x => x.Stretch().Text("0", 52, IceText, bold: true).Hold<Label>(v => vm.m_timeFreezeTimerText = v)))
             .Child("Extra", e => e.Anchor(AnchorPreset.Bottom).Size(200, 60).Position(40, -40).Text("+0", 44, UISkin.TitleText, bold: true).Active(false)
                 .Hold<Label>(v => vm.m_extraTimeText = v).Hold<RectTransform>(v => vm.m_extraTimeTextRect = v))
             .Do(b => vm.m_timeObject = b.GameObject));
 
-        game.Child("Matches", m => m.Anchor(AnchorPreset.Top).Size(300, 100).Position(0, -205)
+        game.Child("Matches", m => m.Anchor(AnchorPreset.Top).Size(300, 100).Position(0, -60)
             .Image(UISkin.Picture(UISkin.InnerPanel), Color.White, ImageType.Sliced, raycastTarget: false)
             .Child("Current", c => c.Anchor(AnchorPreset.Left).Size(120, 90).Position(16, 0).Text("0", 52, UISkin.Text, TextAnchor.MiddleRight, bold: true)
                 .Hold<Label>(v => vm.m_currentMatchesCount = v))
@@ -44,7 +44,7 @@ public static class LevelPanelTemplate
                 .Do(b => vm.m_matchesAnimatedObject = b.GameObject))
             .Do(b => vm.m_matchesObject = b.GameObject));
 
-        game.Child(ComboBubbleName, c => c.Anchor(AnchorPreset.Top).Size(360, 100).Position(390, -205)
+        game.Child(ComboBubbleName, c => c.Anchor(AnchorPreset.Top).Size(360, 100).Position(390, -60)
             .Image(UISkin.Picture(UISkin.InnerPanel), Color.White, ImageType.Sliced, raycastTarget: false)
             .Child("Groove", g => g.Anchor(AnchorPreset.Bottom).Size(310, 34).Position(0, 24).Image(UISkin.Picture("progress_bg"), Color.White, ImageType.Sliced, raycastTarget: false)
                 .Child("Fill", f => f.Stretch(4, 4, 4, 4).Image(UISkin.Picture("progress_fill_gold", UIKit.Pill), Color.White, raycastTarget: false).Fill(FillMethod.Horizontal, 0f)
@@ -63,17 +63,18 @@ public static class LevelPanelTemplate
         vm.m_comboTextHorizontalPosition = 640f;
         vm.m_comboTextVerticalPosition = 335f;
 
-        game.Child("Help", h => h.Anchor(AnchorPreset.Top).Size(96, 96).Position(-620, -205)
+        game.Child("Help", h => h.Anchor(AnchorPreset.Top).Size(96, 96).Position(-620, -60)
             .Image(UISkin.ButtonPicture("btn_info"), Color.White).Button().Hold<Button>(v => vm.m_helpButton = v));
 
-        game.Child("Boosters", bar => bar.Anchor(AnchorPreset.Left).Size(180, 580).Position(120, -90).Column(24, alignment: TextAnchor.MiddleCenter)
+        // The item placement keeps the two bottom corners of the play area free; the boosters sit in the left one.
+        game.Child("Boosters", bar => bar.Anchor(AnchorPreset.BottomLeft).Size(516, 180).Position(24, 24).Scale(0.85f).Row(12, alignment: TextAnchor.MiddleCenter)
             .Hold<RectTransform>(v => vm.m_activeLeftBarRect = v)
             .Child("Hint", b => HintButton(b, vm))
             .Child("FreezeTime", b => BoosterButton(b, vm, ConsumableLevelBoostType.FreezeTime, "timefreezing_pack"))
             .Child("LineHint", b => BoosterButton(b, vm, ConsumableLevelBoostType.LineHint, "line_hint")));
 
-        game.Child("AddTimeBadge", b => Badge(b, "extra_time_booster", -380, -320, (g, l) => { vm.m_addTimeCanvasGroup = g; vm.m_pocketWatchAddTimeText = l; }));
-        game.Child("MagnetBadge", b => Badge(b, "magnet_booster", 0, -320, (g, l) => { vm.m_addMatchCanvasGroup = g; vm.m_addMagnetMatchText = l; }));
+        game.Child("AddTimeBadge", b => Badge(b, "extra_time_booster", -380, -170, (g, l) => { vm.m_addTimeCanvasGroup = g; vm.m_pocketWatchAddTimeText = l; }));
+        game.Child("MagnetBadge", b => Badge(b, "magnet_booster", 0, -170, (g, l) => { vm.m_addMatchCanvasGroup = g; vm.m_addMagnetMatchText = l; }));
         game.Child("Fade", f => f.Blocker(UISkin.Shade).Active(false).Do(b => vm.m_inGameFadePanel = b.GameObject));
     }
 

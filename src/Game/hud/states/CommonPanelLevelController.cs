@@ -340,6 +340,7 @@ public partial class CommonPanelLevelController : InGamePanelState
         HudControls.Show(m_commonMenuModel.m_commonPanel, true);
         HudControls.Show(m_commonMenuModel.m_gamePanel, true);
         HudControls.Show(m_commonMenuModel.m_buttonMenu, true);
+        ShowWallet(false);
         HudControls.Show(vm.m_matchesObject, true);
         HudControls.Show(vm.m_comboObject, true);
         HudControls.Show(vm.m_hintObject, true);
@@ -348,12 +349,24 @@ public partial class CommonPanelLevelController : InGamePanelState
         UpdateUnlimBoostersView();
     }
 
+    /// <summary>
+    /// The level's clock, counter and combo bar take the top row, where the energy, crystal and star plates stand
+    /// on the map: the items are placed right up to that row, so a second row would cover them.
+    /// </summary>
+    private void ShowWallet(bool show)
+    {
+        HudControls.Show(m_commonMenuModel.m_energyCounterPosition?.GameObject, show);
+        HudControls.Show(m_commonMenuModel.m_crystalCounterPosition?.GameObject, show);
+        HudControls.Show(m_commonMenuModel.m_starsCountButton, show);
+    }
+
     private void CloseCommonLevelPanel()
     {
         var vm = m_commonLevelModel;
         SetAnimatorTrigger(vm.m_hintButtonAnimator, HintBottleIdle);
         HudControls.Show(m_commonMenuModel.m_commonPanel, false);
         HudControls.Show(m_commonMenuModel.m_gamePanel, false);
+        ShowWallet(true);
         HudControls.Show(vm.m_matchesObject, false);
         HudControls.Show(vm.m_comboObject, false);
         HudControls.Show(vm.m_hintCount, false);

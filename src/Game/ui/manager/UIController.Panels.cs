@@ -69,6 +69,9 @@ public sealed partial class UIController
         }
     }
 
+    /// <summary>True while the in-game panel exists and is shown.</summary>
+    public bool IsInGamePanelShown => IsLive(m_inGamePanel) && m_poolPanel.Contains(m_inGamePanel!);
+
     public void ShowIngamePanel(bool closeAllPanels)
     {
         if (closeAllPanels)

@@ -19,6 +19,10 @@ internal sealed class FakeConsoleServices : IConsoleServices
 
     public LevelModel? GetLevelModel(int levelNumber) => Levels.GetValueOrDefault(levelNumber);
 
+    public int InGamePanelRequests { get; private set; }
+
+    public void EnsureInGamePanel() => InGamePanelRequests++;
+
     public void SetStarCount(int count) => Calls.Add($"stars {count}");
 
     public void SetTestingCharge(MotivationTriggerType trigger, bool isOn) => Calls.Add($"charge {trigger} {isOn}");

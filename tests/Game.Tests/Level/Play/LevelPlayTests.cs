@@ -15,7 +15,7 @@ public sealed class LevelPlayTests : IDisposable
 
     public LevelPlayTests()
     {
-        // The same layouts every run: the level panel's booster column can cover an item at the left edge for good.
+        // The same layouts every run, so a failure can be replayed.
         RandomSource.Global.InitState(20240611);
         m_player = new LevelPlayer(m_run);
 
