@@ -61,6 +61,9 @@ public sealed class ConsoleTests : IDisposable
 
         Assert.Equal("loading level: 1", m_console.ExecuteCommand("loadlevel 1"));
         Assert.Equal(new[] { "unload", "load 0 0 0 False" }, m_raised);
+
+        // A load from the main menu has no in-game panel yet; the level's clock and boosters live on it.
+        Assert.Equal(1, m_services.InGamePanelRequests);
     }
 
     [Theory]
