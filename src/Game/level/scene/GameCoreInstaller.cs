@@ -72,6 +72,7 @@ public sealed class GameCoreInstaller : Installer
         Container.BindInterfacesAndSelfTo<CalculateScoreService>().AsSingle();
 
         Container.Bind<TutorialLevelHandler>().AsSingle();
+        HintTemplates.Install(Container, m_itemParent);
         Container.BindInterfacesAndSelfTo<LevelBoostService>().AsSingle();
         Container.BindInterfacesAndSelfTo<LevelCompleteService>().AsSingle();
         Container.BindInterfacesAndSelfTo<LeveServicesUpdater>().AsSingle();
