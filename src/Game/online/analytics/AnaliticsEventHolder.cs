@@ -11,4 +11,8 @@ public class AnaliticsEventHolder : Component
     /// <summary>A level was started: its number, the plays so far, its name ("c1_l3") and its difficulty (0 easy, 1 hard, 2 very hard).</summary>
     public void LevelStart(int levelNumber, int playsCount, string levelName, int difficulty) =>
         Log.Info(string.Create(System.Globalization.CultureInfo.InvariantCulture, $"[Analitics] level_start level={levelNumber} plays={playsCount} name={levelName} difficulty={difficulty}"));
+
+    /// <summary>A level play ended: its number, plays, name, difficulty, how it ended, whole seconds spent and continues bought.</summary>
+    public void LevelFinishAppmetrica(int levelNumber, int playsCount, string levelName, LevelDifficulty difficulty, LevelResultType result, int time, int continueOnLose) =>
+        Log.Info(string.Create(System.Globalization.CultureInfo.InvariantCulture, $"[Analitics] level_finish level={levelNumber} plays={playsCount} name={levelName} difficulty={(int)difficulty} result={result} time={time} continues={continueOnLose}"));
 }

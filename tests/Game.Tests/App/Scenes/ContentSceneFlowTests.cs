@@ -3,7 +3,7 @@ using Lanternmoor.Game.Tests.App.Start;
 
 namespace Lanternmoor.Game.Tests.App.Scenes;
 
-/// <summary>A debug run as a player sees it: the console loads a level, the level's button goes back to the map, with the loading screen between.</summary>
+/// <summary>A debug run as a player sees it: the console loads a level, the in-game menu goes back to the map, with the loading screen between.</summary>
 [Collection("World")]
 public sealed class ContentSceneFlowTests : IDisposable
 {
@@ -16,22 +16,27 @@ public sealed class ContentSceneFlowTests : IDisposable
     public void Dispose() => m_run.Dispose();
 
     [Fact]
-    public void The_consoles_loadlevel_goes_into_the_level_and_its_map_button_back_to_the_map_behind_the_loading_screen()
+    public void The_consoles_loadlevel_goes_into_the_level_and_the_menus_map_button_back_to_the_map_behind_the_loading_screen()
     {
         var console = m_run.World.FindObjectOfType<Console>()!;
 
         Assert.Equal("loading level: 3", console.ExecuteCommand("loadlevel 3"));
         Host.StepFrames(2);
         Assert.True(Host.IsTextVisible("Loading"), string.Join(" | ", Host.VisibleTexts));
-        Assert.True(Host.StepUntil(() => Host.IsTextVisible("Level 3") && !Host.IsTextVisible("Loading"), 900));
+        Assert.True(Host.StepUntil(() => m_run.World.FindObjectOfType<LevelSceneView>() is { IsLevelStarted: true } && !Host.IsTextVisible("Loading"), 900));
         var level = m_run.World.FindObjectOfType<LevelSceneView>()!;
-        Assert.True(level.IsLevelStarted);
 
         // The pre-level series keeps the input blocked for its few frames.
         Assert.True(Host.StepUntil(() => !m_run.App.UIController.IsRaycastBlockerActive && !level.LevelDataModel!.m_isPause, 30));
         Assert.Equal(2, Controller.CurrentLevel);
 
+        // The menu takes taps once it has faded in; inside a level its map button asks first.
+        Host.ClickButton("Menu");
+        Host.StepSeconds(1.2f);
+        Assert.True(Host.IsTextVisible("Level"), string.Join(" | ", Host.VisibleTexts));
         Host.ClickButton("MapButton");
+        Host.StepFrame();
+        Host.ClickButton("LeaveButton");
         Host.StepFrames(2);
         Assert.True(Host.IsTextVisible("Loading"));
         Assert.True(Host.StepUntil(() => Host.IsTextVisible("Chapter 1") && !Host.IsTextVisible("Loading"), 900));

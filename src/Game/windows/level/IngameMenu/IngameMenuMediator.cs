@@ -1,11 +1,215 @@
+using Lanternmoor.Engine;
+
 namespace Lanternmoor.Game;
 
-/// <summary>The logic of the window <see cref="IngameMenu"/>; so far it keeps the view model it is given.</summary>
-public class IngameMenuMediator : IMediator
+/// <summary>
+/// The logic of the in-level pause menu: pauses the game while it is open, flips the music and sound volumes
+/// between off and full, goes on with the level, or leaves it for the map, inside a level only after the exit
+/// warning has been answered.
+/// </summary>
+public class IngameMenuMediator : IIngameMenuMediator
 {
-    private IViewModel? m_viewModel;
+    public const float FadeDuration = 1f;
+    public const string MainMenuQuestionTerm = "common/level_exit_question";
 
-    public IViewModel? ViewModel => m_viewModel;
+    private readonly EventHolder m_eventHolder;
+    private readonly DataBaseHolder m_dataBaseHolder;
+    private IngameMenuViewModel? m_viewModel;
 
-    public void SetModel(IViewModel viewModel) => m_viewModel = viewModel;
+    public IngameMenuMediator(EventHolder eventHolder, DataBaseHolder dataBaseHolder)
+    {
+        m_eventHolder = eventHolder;
+        m_dataBaseHolder = dataBaseHolder;
+    }
+
+    public IngameMenuViewModel? ViewModel => m_viewModel;
+
+    private static ApplicationContainer? App => ApplicationContainer.Instance;
+
+    private static bool IsInLevel => App?.ApplicationController is { m_currentScene: SceneLoaded.Game };
+
+    public void SetModel(IViewModel viewModel) => m_viewModel = viewModel as IngameMenuViewModel;
+
+    public void DisplayWindow()
+    {
+        if (m_viewModel is null)
+        {
+            return;
+        }
+
+        var group = m_viewModel.CanvasGroup;
+        if (group is not null)
+        {
+            group.Alpha = 0f;
+        }
+
+        if (m_viewModel.LevelNumberText is { } number)
+        {
+            var level = m_eventHolder.OnGetLevelDataModel();
+            number.Text = string.Format(System.Globalization.CultureInfo.InvariantCulture, "{0}", level.LevelNumber + 1);
+        }
+
+        if (App?.TutorialController is { m_isActiveTutorial: true })
+        {
+            m_eventHolder.TutorialTriggered(TutorialTriggerType.Pause, string.Empty, -1);
+        }
+
+        RefreshMusicButtons();
+        RefreshSoundButtons();
+        if (group is not null)
+        {
+            group.Interactable = false;
+        }
+
+        m_eventHolder.OnSetGamePaused(true, true);
+
+        // The game's clock stands still while paused, so the fade counts real time.
+        var animation = App?.m_utilityContainer.TransformAnimation ?? new BaseTransformAnimation();
+        if (group is not null && m_viewModel.ThisWindow is { } view && view.GameObject.ActiveInHierarchy)
+        {
+            view.StartRoutine(animation.FadeRealtime(group, 1, FadeDuration, () => group.Interactable = true));
+        }
+        else if (group is not null)
+        {
+            group.Alpha = 1f;
+            group.Interactable = true;
+        }
+    }
+
+    public void OnContinueButtonClick()
+    {
+        m_eventHolder.TutorialTriggered(TutorialTriggerType.Pause, string.Empty, -1);
+        Close();
+    }
+
+    public void OnMusicEnabledButtonClick() => ChangeMusic(0f);
+
+    public void OnMusicDisabledButtonClick() => ChangeMusic(1f);
+
+    public void OnSoundEnabledButtonClick() => ChangeSound(0f);
+
+    public void OnSoundDisabledButtonClick() => ChangeSound(1f);
+
+    public void OnMapButtonClick()
+    {
+        if (!IsInLevel)
+        {
+            GoToMap();
+            return;
+        }
+
+        m_eventHolder.ShowLevelExitWarning(GoToMap, RestoreAlpha);
+        if (m_viewModel?.CanvasGroup is { } group)
+        {
+            group.Alpha = 0f;
+            group.Interactable = false;
+        }
+    }
+
+    public void OnMainMenuClick()
+    {
+        if (IsInLevel)
+        {
+            App?.UIController?.ShowYesNoDialog(LocalizedTerm.Get(MainMenuQuestionTerm), GoToMainMenu, static () => { });
+            return;
+        }
+
+        GoToMainMenu();
+    }
+
+    /// <summary>The exit warning's continue: the menu comes back as it was, the game still paused.</summary>
+    private void RestoreAlpha()
+    {
+        if (m_viewModel?.CanvasGroup is { } group)
+        {
+            group.Alpha = 1f;
+            group.Interactable = true;
+        }
+    }
+
+    private void GoToMap()
+    {
+        var inLevel = IsInLevel;
+        if (inLevel)
+        {
+            m_eventHolder.OnLevelCanceled();
+        }
+
+        SendLeaveAnalytics();
+        var levels = m_dataBaseHolder.m_levelDataController;
+        m_dataBaseHolder.m_sessionData.LoadFromLevel = true;
+        m_eventHolder.OnExitToMap(false, -1, true);
+        m_eventHolder.OnLoadMap(levels.GetCurrentMapIndex(), false);
+        m_eventHolder.OnUnloadLevel();
+        m_eventHolder.OnUnloadPuzzle();
+        m_eventHolder.OnBotStop();
+        Close();
+        m_eventHolder.OnSwitchInGamePanelState(InGamePanelStateType.MapPanelState);
+    }
+
+    private void GoToMainMenu()
+    {
+        m_eventHolder.OnUnloadPuzzle();
+        m_eventHolder.OnShowMainMenu();
+        m_eventHolder.OnUnloadLevel();
+        m_eventHolder.OnUnloadMap();
+        m_eventHolder.OnBotStop();
+        Close();
+    }
+
+    private void SendLeaveAnalytics()
+    {
+        var analytics = App?.AnaliticsEventHolder;
+        if (analytics is null)
+        {
+            return;
+        }
+
+        var level = m_eventHolder.OnGetLevelDataModel();
+        var levels = m_dataBaseHolder.m_levelDataController;
+        analytics.LevelFinishAppmetrica(
+            level.LevelNumber,
+            levels.GetPlaysCount(),
+            levels.GetLevelNameByNumber(level.LevelNumber),
+            level.CurrentLevelDifficulty,
+            LevelResultType.Leave,
+            (int)level.TimeSpentOnLevel,
+            App?.RunTimeDataHub?.LoseLevelRuntimeData.TryCount ?? 0);
+    }
+
+    private void ChangeMusic(float volume)
+    {
+        m_eventHolder.OnSetMusicVolume(volume);
+        RefreshMusicButtons();
+        m_viewModel?.Sounds?.OnButtonMouseClick();
+    }
+
+    private void ChangeSound(float volume)
+    {
+        m_eventHolder.OnSetSoundVolume(volume);
+        RefreshSoundButtons();
+        m_viewModel?.Sounds?.OnButtonMouseClick();
+    }
+
+    private void RefreshMusicButtons()
+    {
+        var on = m_dataBaseHolder.m_profilesContainer.CurrentProfile.MusicVolume > 0f;
+        m_viewModel?.MusicOn?.GameObject.SetActive(on);
+        m_viewModel?.MusicOff?.GameObject.SetActive(!on);
+    }
+
+    private void RefreshSoundButtons()
+    {
+        var on = m_dataBaseHolder.m_profilesContainer.CurrentProfile.SoundVolume > 0f;
+        m_viewModel?.SoundOn?.GameObject.SetActive(on);
+        m_viewModel?.SoundOff?.GameObject.SetActive(!on);
+    }
+
+    private void Close()
+    {
+        if (m_viewModel?.ThisWindow is { } window)
+        {
+            m_eventHolder.OnWindowCloseNew(window, true, true);
+        }
+    }
 }

@@ -1,20 +1,23 @@
 namespace Lanternmoor.Game;
 
-/// <summary>The logic of the window <see cref="LevelComplete"/>; so far it keeps its runtime data and the view model it is given.</summary>
-public class LevelCompleteWindowMediator : IMediator
+/// <summary>The level-complete window of regular levels, and the result of a lost level; it shows its stars and offers no after-level extras yet.</summary>
+public class LevelCompleteWindowMediator : LevelCompleteWindowBaseMediator
 {
-    private readonly LevelCompleteWindowRuntimeData m_dataModel;
-    private IViewModel? m_viewModel;
-
-    public LevelCompleteWindowMediator(LevelCompleteWindowRuntimeData dataModel)
+    public LevelCompleteWindowMediator(EventHolder eventHolder, DataBaseHolder dataBaseHolder, GlobalConst globalConst, ILevelCompleteWindowRuntimeData runtimeData, UnlimBoostHub unlimBoostHub)
+        : base(eventHolder, dataBaseHolder, globalConst, runtimeData, unlimBoostHub)
     {
-        m_dataModel = dataModel;
     }
 
     /// <summary>The window's runtime data, one instance for the whole run.</summary>
-    public LevelCompleteWindowRuntimeData DataModel => m_dataModel;
+    public ILevelCompleteWindowRuntimeData DataModel => m_runtimeData;
 
-    public IViewModel? ViewModel => m_viewModel;
+    protected override void SwitchCurrentStarObjects() => m_viewModel?.StarsHolder?.SetActive(true);
 
-    public void SetModel(IViewModel viewModel) => m_viewModel = viewModel;
+    protected override bool IsExtraStarOfferAvailable() => false;
+
+    protected override bool IsDoubleCrystalOfferAvailable() => false;
+
+    protected override void SetUpBattlePassRewards()
+    {
+    }
 }

@@ -1,7 +1,7 @@
 namespace Lanternmoor.Game;
 
 /// <summary>The inputs and result callbacks of the level-complete, lose-complete and cycled level-complete windows; the window manager writes them before each show.</summary>
-public class LevelCompleteWindowRuntimeData : IDataModel
+public class LevelCompleteWindowRuntimeData : ILevelCompleteWindowRuntimeData, IDataModel
 {
     public LevelData? CurrentLevelData { get; set; }
 

@@ -1,20 +1,109 @@
+using System.Globalization;
+
 namespace Lanternmoor.Game;
 
-/// <summary>The logic of the window <see cref="LevelExitWarningWindow"/>; so far it keeps its runtime data and the view model it is given.</summary>
-public class LevelExitWarningMediator : IMediator
+/// <summary>
+/// The logic of the level exit warning: shows how far the player got and the warning, and hands the choice back
+/// through the caller's two callbacks, each run before the window closes.
+/// </summary>
+public class LevelExitWarningMediator : ILevelExitWarningMediator
 {
+    private readonly EventHolder m_eventHolder;
     private readonly LevelExitWarningRuntimeData m_dataModel;
-    private IViewModel? m_viewModel;
+    private ILevelExitWarningViewModel? m_viewModel;
+    private LevelExitDataContainer? m_levelExitContainer;
 
-    public LevelExitWarningMediator(LevelExitWarningRuntimeData dataModel)
+    public LevelExitWarningMediator(EventHolder eventHolder, LevelExitWarningRuntimeData dataModel)
     {
+        m_eventHolder = eventHolder;
         m_dataModel = dataModel;
     }
 
     /// <summary>The window's runtime data, one instance for the whole run.</summary>
     public LevelExitWarningRuntimeData DataModel => m_dataModel;
 
-    public IViewModel? ViewModel => m_viewModel;
+    public ILevelExitWarningViewModel? ViewModel => m_viewModel;
 
-    public void SetModel(IViewModel viewModel) => m_viewModel = viewModel;
+    /// <summary>The exit data fetched at the last display.</summary>
+    public LevelExitDataContainer? LevelExitContainer => m_levelExitContainer;
+
+    /// <summary>The index of a level kind's picture; kinds without one of their own show the pairs picture.</summary>
+    public static int GetLevelTypeIndex(string? levelType) => levelType switch
+    {
+        "pairs" => 0,
+        "tripples" => 1,
+        "tripplespairs" => 2,
+        "bigsmall" => 3,
+        "transformation" or "transformationTripples" => 4,
+        "cardspot" => 5,
+        "halves" => 6,
+        _ => 0,
+    };
+
+    /// <summary>The translation's two-character "\n" marks become line breaks.</summary>
+    public static string BreakLines(string text) => text.Replace("\\n", "\n", StringComparison.Ordinal);
+
+    public void SetModel(IViewModel viewModel) => m_viewModel = viewModel as ILevelExitWarningViewModel;
+
+    public void DisplayWindow()
+    {
+        m_levelExitContainer = m_eventHolder.GetLevelExitData();
+        if (m_viewModel is null)
+        {
+            return;
+        }
+
+        var exit = m_levelExitContainer ?? new LevelExitDataContainer();
+        if (m_viewModel.CurrentProgressText is { } current)
+        {
+            current.Text = exit.CurrentProgress.ToString(CultureInfo.InvariantCulture);
+        }
+
+        if (m_viewModel.OverallProgressText is { } overall)
+        {
+            overall.Text = exit.OverallProgress.ToString(CultureInfo.InvariantCulture);
+        }
+
+        if (m_viewModel.LevelTypeImage is { } kind)
+        {
+            var index = GetLevelTypeIndex(exit.LevelType);
+            var sprites = m_viewModel.Sprites;
+            var hasPicture = index < sprites.Count;
+            if (hasPicture)
+            {
+                kind.Sprite = sprites[index];
+            }
+
+            kind.GameObject.SetActive(hasPicture);
+        }
+
+        if (m_viewModel.QuitBodyText is { } body)
+        {
+            body.Text = BreakLines(LocalizedTerm.Get(LevelWindowTerms.QuitWarning));
+        }
+    }
+
+    public void OnCloseButtonClick()
+    {
+        m_dataModel.OnCloseAction?.Invoke();
+        Close();
+    }
+
+    public void OnContinueButtonClick()
+    {
+        m_dataModel.OnContinueAction?.Invoke();
+        Close();
+    }
+
+    public void ResetWindow()
+    {
+    }
+
+    private void Close()
+    {
+        if (m_viewModel?.ThisWindow is { } window)
+        {
+            m_eventHolder.OnWindowCloseNew(window, true, true);
+        }
+    }
 }

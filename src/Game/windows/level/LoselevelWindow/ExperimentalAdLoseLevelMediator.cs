@@ -1,20 +1,12 @@
 namespace Lanternmoor.Game;
 
-/// <summary>The logic of the window <see cref="LoselevelWindow"/>; so far it keeps its runtime data and the view model it is given.</summary>
-public class ExperimentalAdLoseLevelMediator : IMediator
+/// <summary>The lose window's mediator of the advertisement experiment: its content fades in once, when the window is made.</summary>
+public class ExperimentalAdLoseLevelMediator : LoseLevelMediatorBase
 {
-    private readonly LoseLevelRuntimeData m_dataModel;
-    private IViewModel? m_viewModel;
-
-    public ExperimentalAdLoseLevelMediator(LoseLevelRuntimeData dataModel)
+    public ExperimentalAdLoseLevelMediator(EventHolder eventHolder, LoseLevelRuntimeData dataModel)
+        : base(eventHolder, dataModel)
     {
-        m_dataModel = dataModel;
     }
 
-    /// <summary>The window's runtime data, one instance for the whole run.</summary>
-    public LoseLevelRuntimeData DataModel => m_dataModel;
-
-    public IViewModel? ViewModel => m_viewModel;
-
-    public void SetModel(IViewModel viewModel) => m_viewModel = viewModel;
+    public override void SetUpWindow() => AnimateWindowShow();
 }

@@ -2,23 +2,74 @@ using Lanternmoor.Engine.Injection;
 
 namespace Lanternmoor.Game;
 
-/// <summary>The view of a window with a mediator per variant; it works with the one it picks, so far always <see cref="RegularLoseLevelMediator"/>.</summary>
+/// <summary>
+/// The lose window's view: picks its mediator by the advertisement experiment's switch, makes the shared content
+/// controller for it, binds the give-up button, and fills the window on every show.
+/// </summary>
 public class LoselevelWindow : BaseWindow
 {
+    public LoseLevelViewModel m_viewModel = new();
+    private FeatureConfigManager? m_featureConfigManager;
     private RegularLoseLevelMediator? m_regularLoseLevelMediator;
     private ExperimentalAdLoseLevelMediator? m_experimentalAdLoseLevelMediator;
+    private LoseLevelRuntimeData? m_runtimeData;
+    private EventHolder? m_eventHolder;
+    private ILoseLevelMediator? m_currentMediator;
 
     public RegularLoseLevelMediator? RegularLoseLevelMediator => m_regularLoseLevelMediator;
 
     public ExperimentalAdLoseLevelMediator? ExperimentalAdLoseLevelMediator => m_experimentalAdLoseLevelMediator;
 
-    /// <summary>The mediator of the variant in use.</summary>
-    public IMediator? Mediator => m_regularLoseLevelMediator;
+    /// <summary>The mediator of the variant in use (the regular one until the window has been initialised).</summary>
+    public ILoseLevelMediator? Mediator => m_currentMediator ?? m_regularLoseLevelMediator;
+
+    public LoseLevelViewModel ViewModel => m_viewModel;
 
     [Inject]
-    public void Construct(RegularLoseLevelMediator regularLoseLevelMediator, ExperimentalAdLoseLevelMediator experimentalAdLoseLevelMediator)
+    public void Construct(FeatureConfigManager featureConfigManager, RegularLoseLevelMediator regularLoseLevelMediator, ExperimentalAdLoseLevelMediator experimentalAdLoseLevelMediator, LoseLevelRuntimeData runtimeData, EventHolder eventHolder)
     {
+        m_featureConfigManager = featureConfigManager;
         m_regularLoseLevelMediator = regularLoseLevelMediator;
         m_experimentalAdLoseLevelMediator = experimentalAdLoseLevelMediator;
+        m_runtimeData = runtimeData;
+        m_eventHolder = eventHolder;
+        m_viewModel.ThisWindow = this;
     }
+
+    public override void Initialize()
+    {
+        base.Initialize();
+        SelectNeededMediator();
+        m_viewModel.CloseButton?.OnClick.AddListener(OnClose);
+        m_currentMediator?.SetUpWindow();
+    }
+
+    public void SelectNeededMediator()
+    {
+        m_currentMediator = HasAdExperimentActive() ? m_experimentalAdLoseLevelMediator : m_regularLoseLevelMediator;
+        if (m_currentMediator is null || m_runtimeData is null || m_eventHolder is null)
+        {
+            return;
+        }
+
+        var controller = new LoseLevelController(m_viewModel, m_runtimeData, m_eventHolder);
+        m_currentMediator.SetModel(m_viewModel);
+        m_currentMediator.SetUpController(controller);
+    }
+
+    public override void Show()
+    {
+        base.Show();
+        m_currentMediator?.DisplayWindowContent();
+    }
+
+    public override void Dispose()
+    {
+        base.Dispose();
+        m_viewModel.CloseButton?.OnClick.RemoveListener(OnClose);
+    }
+
+    private bool HasAdExperimentActive() => m_featureConfigManager?.m_configData.IsLevelLooseAdPlacementActive ?? false;
+
+    private void OnClose() => m_currentMediator?.OnCloseButtonClick();
 }

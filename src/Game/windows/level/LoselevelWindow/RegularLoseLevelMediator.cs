@@ -1,20 +1,20 @@
 namespace Lanternmoor.Game;
 
-/// <summary>The logic of the window <see cref="LoselevelWindow"/>; so far it keeps its runtime data and the view model it is given.</summary>
-public class RegularLoseLevelMediator : IMediator
+/// <summary>The lose window's regular mediator: its content fades in on every show.</summary>
+public class RegularLoseLevelMediator : LoseLevelMediatorBase
 {
-    private readonly LoseLevelRuntimeData m_dataModel;
-    private IViewModel? m_viewModel;
-
-    public RegularLoseLevelMediator(LoseLevelRuntimeData dataModel)
+    public RegularLoseLevelMediator(EventHolder eventHolder, LoseLevelRuntimeData dataModel)
+        : base(eventHolder, dataModel)
     {
-        m_dataModel = dataModel;
     }
 
-    /// <summary>The window's runtime data, one instance for the whole run.</summary>
-    public LoseLevelRuntimeData DataModel => m_dataModel;
+    public override void SetUpWindow()
+    {
+    }
 
-    public IViewModel? ViewModel => m_viewModel;
-
-    public void SetModel(IViewModel viewModel) => m_viewModel = viewModel;
+    public override void DisplayWindowContent()
+    {
+        AnimateWindowShow();
+        base.DisplayWindowContent();
+    }
 }

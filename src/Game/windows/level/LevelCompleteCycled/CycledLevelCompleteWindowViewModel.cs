@@ -1,0 +1,11 @@
+using Lanternmoor.Engine;
+
+namespace Lanternmoor.Game;
+
+/// <summary>References to the cycled level-complete window's controls, set by its template.</summary>
+public class CycledLevelCompleteWindowViewModel : LevelCompleteWindowViewModel, ICycledLevelCompleteWindowViewModel
+{
+    public GameObject? m_cupsHolder;
+
+    public GameObject? CupsHolder => m_cupsHolder;
+}

@@ -1,0 +1,37 @@
+using System.Numerics;
+using Lanternmoor.Engine;
+
+namespace Lanternmoor.Game;
+
+/// <summary>The exit warning's template: the question ribbon, the sets found so far of the level's sets, the warning, and the leave (red) and stay (green) buttons; the back key stays.</summary>
+public static class LevelExitWarningTemplate
+{
+    public static GameObject Build()
+    {
+        var view = new LevelExitWarningWindow();
+        var vm = new LevelExitWarningViewModel();
+        var root = WindowChrome.Root(nameof(LevelExitWarningWindow)).Add(view);
+        var panel = root.Panel(LocalizedTerm.Get(LevelWindowTerms.ExitHeader), new Vector2(1120, 760), out var content, out var buttons, out _);
+        vm.m_windowFrameImage = panel.GameObject.GetComponent<Image>();
+        content.Child("Progress", p => p.Anchor(AnchorPreset.Top).Size(700, 110).Position(0, -60)
+            .Image(UISkin.Picture(UISkin.InnerPanel), Color.White, ImageType.Sliced, raycastTarget: false)
+            .Child("Caption", c => c.Stretch(40, 0, 330, 0).Text(LocalizedTerm.Get(LevelWindowTerms.SetsFound), WindowChrome.TextSize, UISkin.Text, TextAnchor.MiddleLeft).AutoSize(20, WindowChrome.TextSize))
+            .Child("Current", n => n.Anchor(AnchorPreset.Right).Size(120, 90).Position(-210, 0).Text("0", 60, UISkin.TitleText, TextAnchor.MiddleRight, bold: true)
+                .With<Label>(x => x.FontMaterial = UISkin.TitleMaterial).Keep(out Label current).Do(_ => vm.m_currentProgressText = current))
+            .Child("Slash", n => n.Anchor(AnchorPreset.Right).Size(40, 90).Position(-130, 0).Text("/", 56, UISkin.Text))
+            .Child("Overall", n => n.Anchor(AnchorPreset.Right).Size(120, 90).Position(-50, 0).Text("0", 60, UISkin.TitleText, TextAnchor.MiddleLeft, bold: true)
+                .With<Label>(x => x.FontMaterial = UISkin.TitleMaterial).Keep(out Label overall).Do(_ => vm.m_overallProgressText = overall))
+            .Child("Kind", k => k.Anchor(AnchorPreset.Left).Size(90, 90).Position(-60, 0).Image(null, Color.White, raycastTarget: false).Active(false)
+                .Keep(out Image kind).Do(_ => vm.m_levelTypeImage = kind)));
+        content.Child("Body", out var body);
+        body.Stretch(0, 0, 0, 150).Message("QuitBody", string.Empty, out var text);
+        vm.m_quitBodyText = text;
+        buttons.SkinButton("LeaveButton", LocalizedTerm.Get(LevelWindowTerms.Leave), "red", out var leave, out _, 380f)
+            .SkinButton("StayButton", LocalizedTerm.Get(LevelWindowTerms.Stay), "green", out var stay, out _, 380f);
+        stay.GameObject.AddComponent(new BackKeyButton());
+        vm.m_closeButton = leave;
+        vm.m_continueButton = stay;
+        view.m_viewModel = vm;
+        return root;
+    }
+}

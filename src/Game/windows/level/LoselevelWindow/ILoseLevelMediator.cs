@@ -1,0 +1,18 @@
+namespace Lanternmoor.Game;
+
+/// <summary>What the lose window's view asks of the mediator it picked.</summary>
+public interface ILoseLevelMediator : IMediator
+{
+    void SetUpController(ILoseLevelController controller);
+
+    /// <summary>Once, after the view is made.</summary>
+    void SetUpWindow();
+
+    /// <summary>On every show.</summary>
+    void DisplayWindowContent();
+
+    /// <summary>Declines: the level ends as lost.</summary>
+    void OnCloseButtonClick();
+
+    void ResetWindow();
+}

@@ -1,0 +1,30 @@
+using System.Numerics;
+using Lanternmoor.Engine;
+
+namespace Lanternmoor.Game;
+
+/// <summary>The lose window's template: the header ribbon, the sets found of those needed, the message and the give-up button; the content fades as one group.</summary>
+public static class LoseLevelTemplate
+{
+    public static GameObject Build()
+    {
+        var view = new LoselevelWindow();
+        var vm = new LoseLevelViewModel();
+        var root = WindowChrome.Root(nameof(LoselevelWindow)).Add(view).Group().Keep(out CanvasGroup group);
+        vm.m_canvasGroup = group;
+        root.Panel(LocalizedTerm.Get(LevelWindowTerms.TimeIsUpHeader), new Vector2(1120, 760), out var content, out var buttons, out var header);
+        vm.m_headerText = header;
+        content.Child("Pairs", p => p.Anchor(AnchorPreset.Top).Size(640, 110).Position(0, -60)
+            .Image(UISkin.Picture(UISkin.InnerPanel), Color.White, ImageType.Sliced, raycastTarget: false)
+            .Child("Caption", c => c.Stretch(40, 0, 300, 0).Text(LocalizedTerm.Get(LevelWindowTerms.SetsFound), WindowChrome.TextSize, UISkin.Text, TextAnchor.MiddleLeft).AutoSize(20, WindowChrome.TextSize))
+            .Child("Count", n => n.Stretch(340, 0, 40, 0).Text("0/0", 60, UISkin.TitleText, TextAnchor.MiddleRight, bold: true)
+                .With<Label>(x => x.FontMaterial = UISkin.TitleMaterial).Keep(out Label count).Do(_ => vm.m_currentPairsCountText = count)));
+        content.Child("Body", out var body);
+        body.Stretch(0, 0, 0, 150).Message("Message", string.Empty, out var message);
+        vm.m_message = message;
+        buttons.SkinButton("CloseButton", LocalizedTerm.Get(LevelWindowTerms.GiveUp), "red", out var giveUp, out _, 420f);
+        vm.m_closeButton = giveUp;
+        view.m_viewModel = vm;
+        return root;
+    }
+}

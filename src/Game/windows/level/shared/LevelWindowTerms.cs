@@ -1,0 +1,35 @@
+namespace Lanternmoor.Game;
+
+/// <summary>The language-file terms the level windows show (their English and Russian lines are in "level_windows.txt").</summary>
+public static class LevelWindowTerms
+{
+    public const string PauseHeader = "common/pause_header";
+    public const string LevelLabel = "common/level_name";
+    public const string BonusLevelLabel = "common/level_bonuse_name";
+    public const string MusicOn = "common/music_on";
+    public const string MusicOff = "common/music_off";
+    public const string SoundOn = "common/sound_on";
+    public const string SoundOff = "common/sound_off";
+    public const string Continue = "common/btn_continue";
+    public const string Map = "common/btn_map";
+    public const string ExitHeader = "common/quit_header";
+    public const string QuitWarning = "common/quit_warning";
+    public const string Leave = "common/btn_leave";
+    public const string Stay = "common/btn_stay";
+    public const string CompleteHeader = "common/level_complete_header";
+    public const string LostHeader = "common/level_over_header";
+    public const string LostText = "common/level_over_text";
+    public const string TapToContinue = "common/tap_to_continue_label";
+    public const string TapToSkip = "common/tap_to_skip_label";
+    public const string Score = "common/score_label";
+    public const string BaseScore = "common/base_score_label";
+    public const string ComboScore = "common/combo_score_label";
+    public const string TimeScore = "common/time_score_label";
+    public const string HighScore = "common/high_score_label";
+    public const string TimeIsUpHeader = "common/time_is_up_header";
+    public const string BotLostHeader = "common/level_lost_header";
+    public const string SetsFound = "common/sets_found_label";
+    public const string GiveUpText = "common/give_up_text";
+    public const string BotLostText = "common/bot_won_text";
+    public const string GiveUp = "common/btn_give_up";
+}
