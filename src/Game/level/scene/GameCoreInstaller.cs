@@ -98,6 +98,8 @@ public sealed class GameCoreInstaller : Installer
         container.BindFactory<LevelBombService, FactoryLevelBombService>();
         container.BindFactory<LevelTransformService, FactoryLevelTransformService>();
         container.BindFactory<BotLogicService, FactoryBotLogicService>();
+        LevelBotPointer.RegisterTemplate();
+        container.BindFactory<LevelBotPointer, LevelBotPointer.FactoryBotPointer>().FromTemplate(LevelBotPointer.TemplatePath).UnderTransform(itemParent);
         container.BindFactory<LevelMemoriesService, FactoryLevelMemoriesService>();
         container.BindFactory<CardSpotService, FactoryCardSpotService>();
         container.BindFactory<CardSpotAnimationServic, FactoryCardSpotAnimationServic>();
