@@ -22,7 +22,7 @@ public static class LoseLevelTemplate
         content.Child("Body", out var body);
         body.Stretch(0, 0, 0, 150).Message("Message", string.Empty, out var message);
         vm.m_message = message;
-        buttons.SkinButton("CloseButton", LocalizedTerm.Get(LevelWindowTerms.GiveUp), "red", out var giveUp, out _, 420f);
+        buttons.SkinButton("GiveUpButton", LocalizedTerm.Get(LevelWindowTerms.GiveUp), "red", out var giveUp, out _, 420f);
         vm.m_closeButton = giveUp;
         view.m_viewModel = vm;
         return root;

@@ -1,0 +1,223 @@
+using Lanternmoor.Engine;
+using Lanternmoor.Game.Tests.App.Start;
+using Lanternmoor.Game.Tests.Level.Play;
+
+namespace Lanternmoor.Game.Tests.Windows.Level;
+
+/// <summary>
+/// The windows around a level in the running game, pressed as a player presses them: the result windows lead
+/// back to the map, the lose window's give-up reaches the lost result, and the in-game menu pauses, resumes and
+/// leaves through the exit warning.
+/// </summary>
+[Collection("World")]
+public sealed class LevelWindowFlowTests : IDisposable
+{
+    private const int LevelNumber = 2;
+    private readonly ApplicationRun m_run = new(isDebugMode: true);
+    private readonly LevelPlayer m_player;
+
+    public LevelWindowFlowTests()
+    {
+        RandomSource.Global.InitState(20240611);
+        m_player = new LevelPlayer(m_run);
+        m_run.Bus.OnPlayButtonClick();
+        m_run.Step(2);
+    }
+
+    private HeadlessHost Host => m_run.Host;
+
+    private ApplicationController Controller => m_run.App.ApplicationController!;
+
+    private LevelDataController Progress => m_run.App.DataBaseHolder.m_levelDataController;
+
+    public void Dispose() => m_run.Dispose();
+
+    [Fact]
+    public void After_a_win_the_result_shows_the_level_and_its_continue_goes_back_to_the_map()
+    {
+        StartLevel();
+        m_player.PlayToEnd();
+        Host.StepFrames(90);
+        var result = m_player.Level.LevelData!;
+
+        Assert.True(Host.IsTextVisible("Level Complete"), Shown());
+        Assert.True(Host.IsTextVisible("Level 3"), Shown());
+        Assert.Contains(LevelCompleteWindowBaseMediator.Figure(result.Score), Host.VisibleTexts);
+        Assert.Contains("+" + (result.CristalFound + result.ExtraCristalFoud), Host.VisibleTexts);
+        var window = m_run.App.UIController.LevelComplete!;
+        Assert.Equal(result.StarCount, window.ViewModel.Starts!.Count(s => s.ActiveSelf));
+        Assert.Equal(result.CristalFound + result.ExtraCristalFoud, m_run.Bus.OnGetCurrentCrystalWinCount());
+
+        Host.ClickButton("OkButton");
+        AssertBackOnTheMap();
+        Assert.Equal(LevelNumber, m_run.App.DataBaseHolder.m_gameState.GetStateIntValue(m_run.App.m_globalConst.LAST_COMPLETE_LEVEL, -1));
+        Assert.True(m_run.App.DataBaseHolder.m_sessionData.LoadFromLevel);
+        Assert.Equal(0, m_run.Bus.OnGetCurrentCrystalWinCount());
+    }
+
+    [Fact]
+    public void After_a_loss_giving_up_shows_the_level_over_window_with_nothing_won_and_its_continue_goes_to_the_map()
+    {
+        StartLevel();
+        m_player.PlayOneSet();
+        m_run.World.Clock.TimeScale = 10f;
+        Assert.True(Host.StepUntil(() => m_player.LoseWindows > 0, 600), m_player.Describe());
+        m_run.World.Clock.TimeScale = 1f;
+        Host.StepSeconds(1.2f);
+
+        Assert.True(Host.IsTextVisible("Time Is Up!"), Shown());
+        Assert.Contains("1/" + m_player.Level.PairCount, Host.VisibleTexts);
+        Host.ClickButton("GiveUpButton");
+        Host.StepFrames(10);
+
+        Assert.Equal(1, m_player.LostLevelWindows);
+        Assert.True(m_player.Level.IsLost);
+        Assert.True(Host.IsTextVisible("Level Over"), Shown());
+        Assert.False(Host.IsTextVisible("Time Is Up!"));
+        var result = m_player.Level.LevelData!;
+        Assert.Equal((0f, 0, 0), (result.Score, result.StarCount, result.CristalFound));
+
+        Host.ClickButton("OkButton");
+        AssertBackOnTheMap();
+        Assert.Equal(1, Progress.GetLoseCount(LevelNumber));
+    }
+
+    [Fact]
+    public void The_menu_pauses_the_level_and_continue_resumes_it()
+    {
+        StartLevel();
+
+        OpenMenu();
+        var clock = m_player.Level.CurrentTime;
+        Assert.Equal(0f, Time.TimeScale);
+        Assert.True(Host.IsTextVisible("Paused"), Shown());
+        Host.StepSeconds(2f);
+        Assert.Equal(clock, m_player.Level.CurrentTime);
+
+        Host.ClickButton("ContinueButton");
+        Host.StepFrames(2);
+
+        Assert.False(Host.IsTextVisible("Paused"));
+        Assert.True(Time.TimeScale > 0f);
+        Assert.True(m_player.IsPlayable, m_player.Describe());
+        Host.StepSeconds(1f);
+        Assert.True(m_player.Level.CurrentTime < clock);
+        Assert.NotNull(m_player.PlayOneSet());
+    }
+
+    [Fact]
+    public void The_menu_takes_no_tap_before_it_has_faded_in()
+    {
+        StartLevel();
+        Host.ClickButton("Menu");
+        Host.StepFrames(3);
+
+        // Half-way through the fade the buttons are drawn but do not answer.
+        Host.ClickButton("ContinueButton");
+        Host.StepFrames(2);
+        Assert.Equal(0f, Time.TimeScale);
+
+        Host.StepSeconds(1f);
+        Host.ClickButton("ContinueButton");
+        Host.StepFrames(2);
+        Assert.True(Time.TimeScale > 0f);
+    }
+
+    [Fact]
+    public void Leaving_through_the_menu_asks_first_and_then_goes_to_the_map_as_a_leave()
+    {
+        StartLevel();
+        m_player.PlayOneSet();
+        var canceled = 0;
+        m_run.Bus.OnLevelCanceledEvent += () => canceled++;
+        OpenMenu();
+
+        Host.ClickButton("MapButton");
+        Host.StepFrame();
+        Assert.True(Host.IsTextVisible("Leave the Level?"), Shown());
+        Assert.False(Host.IsTextVisible("Paused"));
+        Assert.Contains("1", Host.VisibleTexts);
+        Assert.Contains(m_player.Level.PairCount.ToString(System.Globalization.CultureInfo.InvariantCulture), Host.VisibleTexts);
+
+        Host.ClickButton("LeaveButton");
+        AssertBackOnTheMap();
+        Assert.Equal(1, canceled);
+        Assert.True(Time.TimeScale > 0f);
+        Assert.Contains(m_run.LinesSnapshot(), l => l.Contains("level_finish", StringComparison.Ordinal) && l.Contains("result=Leave", StringComparison.Ordinal));
+        Assert.Equal(0, Progress.GetLoseCount(LevelNumber));
+    }
+
+    [Fact]
+    public void Staying_at_the_exit_warning_brings_the_menu_back_still_paused()
+    {
+        StartLevel();
+        OpenMenu();
+        Host.ClickButton("MapButton");
+        Host.StepFrame();
+
+        Host.ClickButton("StayButton");
+        Host.StepFrames(2);
+
+        Assert.True(Host.IsTextVisible("Paused"), Shown());
+        Assert.False(Host.IsTextVisible("Leave the Level?"));
+        Assert.Equal(0f, Time.TimeScale);
+        Assert.True(m_run.World.Scenes.IsLoaded(ApplicationControllerScenes.CoreGame));
+
+        Host.ClickButton("ContinueButton");
+        Host.StepFrames(2);
+        Assert.True(m_player.IsPlayable, m_player.Describe());
+    }
+
+    [Fact]
+    public void The_toggles_show_the_profiles_volumes_and_switch_them_fully_off_and_on()
+    {
+        var profiles = m_run.App.DataBaseHolder.m_profilesContainer;
+        profiles.SetMusicVolume(0f);
+        profiles.SetSoundVolume(0.5f);
+        StartLevel();
+        OpenMenu();
+
+        Assert.True(Host.IsTextVisible("Music: Off") && Host.IsTextVisible("Sounds: On"), Shown());
+
+        Host.ClickButton("MusicOff");
+        Host.StepFrame();
+        Assert.Equal(1f, profiles.CurrentProfile.MusicVolume);
+        Assert.True(Host.IsTextVisible("Music: On"), Shown());
+
+        Host.ClickButton("SoundOn");
+        Host.StepFrame();
+        Assert.Equal(0f, profiles.CurrentProfile.SoundVolume);
+        Assert.True(Host.IsTextVisible("Sounds: Off"), Shown());
+        Assert.Equal(0f, Time.TimeScale);
+    }
+
+    private void StartLevel()
+    {
+        var state = m_run.App.DataBaseHolder.m_gameState;
+        for (var i = 0; i < LevelNumber; i++)
+        {
+            Progress.SetScore(i, 100f);
+            Progress.SetLCData(new LevelCompleteData(i, 100f, 1, 1, 0, 10f, 0, state), i);
+            Progress.SetStarCount(Progress.GetStarCount() + 1);
+        }
+
+        m_player.Start(LevelNumber, Progress.GetLevelModel(LevelNumber)!);
+    }
+
+    private void OpenMenu()
+    {
+        Host.ClickButton("Menu");
+        Host.StepSeconds(IngameMenuMediator.FadeDuration + 0.2f);
+    }
+
+    private void AssertBackOnTheMap()
+    {
+        Host.StepFrames(2);
+        Assert.True(Host.StepUntil(() => Host.IsTextVisible("Chapter 1") && !Host.IsTextVisible("Loading"), 900), Shown());
+        Assert.Equal(SceneLoaded.Map, Controller.m_currentScene);
+        Assert.False(m_run.World.Scenes.IsLoaded(ApplicationControllerScenes.CoreGame));
+        Assert.DoesNotContain(m_run.App.UIController.m_poolWindowNew.OfType<BaseWindow>(), w => w is LevelComplete or LoselevelWindow or IngameMenu or LevelExitWarningWindow && ApplicationController.IsLive(w));
+    }
+
+    private string Shown() => string.Join(" | ", Host.VisibleTexts);
+}
