@@ -1,0 +1,104 @@
+using Lanternmoor.Engine;
+
+namespace Lanternmoor.Game.Tests.Windows.Level;
+
+/// <summary>The rules the level windows show their figures by: kind pictures, line breaks, event pictures, sets found, the score bar, stars and rounding.</summary>
+public sealed class LevelWindowRulesTests
+{
+    private static readonly GlobalConst C = new();
+
+    [Theory]
+    [InlineData("pairs", 0)]
+    [InlineData("transformation", 4)]
+    [InlineData("transformationTripples", 4)]
+    [InlineData("halves", 6)]
+    [InlineData("cardspot", 5)]
+    [InlineData("memories", 0)]
+    [InlineData("", 0)]
+    public void The_exit_warning_picks_the_kind_picture_by_the_exact_type(string type, int index) =>
+        Assert.Equal(index, LevelExitWarningMediator.GetLevelTypeIndex(type));
+
+    [Theory]
+    [InlineData("transformationHalves", 0)]
+    [InlineData("associativeSeriesTriple", 13)]
+    [InlineData("trainHalf", 14)]
+    [InlineData("word", 10)]
+    public void The_lose_window_picks_the_mode_icon_with_pairs_for_unknown_modes(string mode, int index) =>
+        Assert.Equal(index, LoseLevelController.GetSpriteIndex(mode));
+
+    [Fact]
+    public void A_translations_backslash_n_breaks_the_line() =>
+        Assert.Equal("Leave?\nReally", LevelExitWarningMediator.BreakLines("Leave?\\nReally"));
+
+    [Theory]
+    [InlineData(7, 15, true, "7/7")]
+    [InlineData(7, 15, false, "7/15")]
+    [InlineData(0, 10, true, "0/5")]
+    public void The_sets_found_read_against_half_the_sets_in_a_bot_level(int found, int needed, bool isBot, string text) =>
+        Assert.Equal(text, LoseLevelController.PairsText(found, needed, isBot));
+
+    [Theory]
+    [InlineData(0, 3, false)]
+    [InlineData(3, 3, true)]
+    [InlineData(4, 3, false)]
+    public void The_flowers_bubble_is_the_picture_of_the_reached_reward_level(int rewardsLevel, int pictures, bool hasPicture)
+    {
+        var selector = new LevelExitBubbleSpriteSelector();
+        for (var i = 0; i < pictures; i++)
+        {
+            selector.m_flowersEventBubbleSprites.Add(Picture("flower" + (i + 1)));
+        }
+
+        var flowers = new GameEventFlowers(new TimedGameEventInfo(), null) { Progress = new TimedGameEventProgress() };
+        flowers.Progress.RewardsLevel = rewardsLevel;
+
+        var sprite = selector.GetSprite(flowers);
+
+        Assert.Equal(hasPicture, sprite is not null);
+        if (hasPicture)
+        {
+            Assert.Equal("flower" + rewardsLevel, sprite!.Name);
+        }
+    }
+
+    [Fact]
+    public void A_bags_event_takes_the_bags_pictures_even_when_the_flowers_list_is_longer()
+    {
+        var selector = new LevelExitBubbleSpriteSelector();
+        selector.m_flowersEventBubbleSprites.AddRange([Picture("f1"), Picture("f2")]);
+        selector.m_bagsEventBubbleSprites.Add(Picture("b1"));
+        var bags = new GameEventBags(new TimedGameEventInfo(), null) { Progress = new TimedGameEventProgress() };
+        bags.Progress.RewardsLevel = 2;
+
+        Assert.Null(selector.GetSprite(bags));
+        bags.Progress.RewardsLevel = 1;
+        Assert.Equal("b1", selector.GetSprite(bags)!.Name);
+        Assert.Null(selector.GetSprite(null));
+    }
+
+    [Theory]
+    [InlineData(62.5f, 0.5f)]
+    [InlineData(60f, 0.38f)]
+    [InlineData(95f, 0.66f)]
+    [InlineData(200f, 1f)]
+    [InlineData(0f, 0f)]
+    public void The_score_bar_fills_against_a_quarter_more_than_the_three_star_score_and_stops_short_just_below_a_star(float score, float fill) =>
+        Assert.Equal(fill, LevelCompleteWindowBaseMediator.BarFill(score, 100f, C), 3);
+
+    [Theory]
+    [InlineData(24.9f, 0)]
+    [InlineData(25f, 1)]
+    [InlineData(62.5f, 2)]
+    [InlineData(100f, 3)]
+    public void The_stars_light_at_a_quarter_five_eighths_and_all_of_the_three_star_score(float score, int stars) =>
+        Assert.Equal(stars, LevelCompleteWindowBaseMediator.StarsFor(score, 100f, C));
+
+    [Theory]
+    [InlineData(2.5f, "2")]
+    [InlineData(3.5f, "4")]
+    [InlineData(1234.4f, "1234")]
+    public void Figures_round_halves_to_the_even_number(float value, string text) =>
+        Assert.Equal(text, LevelCompleteWindowBaseMediator.Figure(value));
+
+    private static Sprite Picture(string name) => new(name, Texture.Solid(name, 4, 4, Color.White));
+}
