@@ -265,7 +265,8 @@ public class LevelBoostService : ITickable, IDisposable
     /// <summary>The player's request for a booster (the panel's buttons send it with true).</summary>
     public void BoostInvoke(ConsumableLevelBoostType type, bool spentFromInventory)
     {
-        if (m_lockBoost || IsCardSpotBusy)
+        // A paused level (the pre-level series, an advertisement, the result) would debit a booster it cannot show.
+        if (m_lockBoost || m_levelDataModel.IsPause || IsCardSpotBusy)
         {
             return;
         }

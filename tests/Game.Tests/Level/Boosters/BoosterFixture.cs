@@ -1,0 +1,153 @@
+using System.Numerics;
+using Lanternmoor.Engine;
+using Lanternmoor.Game.Tests.Persistence;
+
+namespace Lanternmoor.Game.Tests.Level.Boosters;
+
+/// <summary>
+/// A headless world with the booster service over its own models, a profile stock kept in a table, the
+/// unlimited boosters' hub and a small field of named items. A name is a letter for the set (A is identifier 2,
+/// B 3 and so on; X is a decoy, -1), an optional "b" or "s" for a big or small item, and a number: "A1", "Cb2".
+/// Frames are stepped on the host's fake clock, and the service ticks once after each.
+/// </summary>
+public sealed class BoosterFixture : IDisposable
+{
+    private readonly Dictionary<string, LevelItem> m_items = new(StringComparer.Ordinal);
+    private readonly TempStorage m_storage = new("P");
+
+    public BoosterFixture()
+    {
+        Host = new HeadlessHost();
+        Level.IsPause = false;
+        Level.LevelItems = new List<LevelItem>();
+        Level.m_topZ = -210f;
+        Models = new UnlimBoostServicwModel(
+            new UnlimDoubleScore(m_storage.GameState),
+            new UnlimMaxCombo(),
+            new UnlimWildCard(m_storage.GameState),
+            new UnlimAddTime(m_storage.GameState),
+            new UnlimMagnet(m_storage.GameState),
+            new UnlimFrezTime(),
+            new UnlimHint(),
+            new UnlimLineHint());
+        Hub = new UnlimBoostHub(Models);
+        Boost = new LevelBoostService(Level, Active, Bot, Events, unlimBoostHub: Hub, levelBorderDataModel: Border)
+        {
+            FrameTime = () => Time.DeltaTime,
+            GetBoostCount = type => Stock[type],
+            SetBoostCount = (type, count) => { Stock[type] = count; StockWrites++; },
+            LevelCountComplete = () => CompletedLevels,
+            IsTutorialActive = () => IsTutorial,
+            PlaySound = Sounds.Add,
+        };
+
+        Events.OnRunBoostAnimationEvent += (type, isStart, transforms) => Animations.Add((type, isStart, transforms.Select(t => t.GameObject.Name).ToList()));
+        Events.OnShowPurchaseConsumableBoostWindowEvent += (type, _, _) => PurchaseWindows.Add(type);
+        Events.OnInventoryCounterChangedEvent += () => CounterChanges++;
+        Events.OnTimerFreezeTickEvent += FreezeTexts.Add;
+        Events.OnLinehintCompleteEvent += () => LineHintsComplete++;
+        Events.OnEnableDisbleAnimWildCardEvent += WildCardAnimations.Add;
+    }
+
+    public HeadlessHost Host { get; }
+
+    public EventHolder Events { get; } = new();
+
+    public LevelDataModel Level { get; } = new();
+
+    public ActiveItemDataModel Active { get; } = new();
+
+    public BotDataModel Bot { get; } = new();
+
+    public LevelBorderDataModel Border { get; } = new() { MinXSpawnArea = -8f, MaxXSpawnArea = 8f };
+
+    public UnlimBoostServicwModel Models { get; }
+
+    public UnlimBoostHub Hub { get; }
+
+    public LevelBoostService Boost { get; }
+
+    public Dictionary<ConsumableLevelBoostType, int> Stock { get; } = new()
+    {
+        { ConsumableLevelBoostType.FreezeTime, 0 },
+        { ConsumableLevelBoostType.LineHint, 0 },
+        { ConsumableLevelBoostType.Hint, 0 },
+    };
+
+    public int StockWrites { get; private set; }
+
+    public int CompletedLevels { get; set; } = 5;
+
+    public bool IsTutorial { get; set; }
+
+    public List<string> Sounds { get; } = new();
+
+    public List<(ConsumableLevelBoostType Type, bool IsStart, List<string> Targets)> Animations { get; } = new();
+
+    public List<ConsumableLevelBoostType> PurchaseWindows { get; } = new();
+
+    public int CounterChanges { get; private set; }
+
+    public List<string> FreezeTexts { get; } = new();
+
+    public int LineHintsComplete { get; private set; }
+
+    public List<bool> WildCardAnimations { get; } = new();
+
+    public LevelItem this[string name] => m_items[name];
+
+    /// <summary>The targets of the last hint or line-hint animation, space-separated.</summary>
+    public string LastHinted => string.Join(" ", Animations.Last(a => a.Type != ConsumableLevelBoostType.FreezeTime).Targets);
+
+    /// <summary>Items in play, in the order given, spread along a row.</summary>
+    public BoosterFixture With(string names)
+    {
+        foreach (var name in names.Split(' ', StringSplitOptions.RemoveEmptyEntries))
+        {
+            var item = new GameObject(name).AddComponent<LevelItem>();
+            item.SetID(name[0] == 'X' ? -1 : name[0] - 'A' + 2);
+            item.SetType(name.Length > 2 && name[1] == 'b' ? 2 : name.Length > 2 && name[1] == 's' ? 1 : 0);
+            item.m_extents = new Vector3(0.5f, 0.5f, 0f);
+            item.SetPosition(new Vector3(m_items.Count * 1.5f - 4f, 1f, -1f - (0.1f * m_items.Count)));
+            m_items.Add(name, item);
+            Level.LevelItems!.Add(item);
+        }
+
+        return this;
+    }
+
+    public void Press(ConsumableLevelBoostType type) => Events.ConsumableLevelBoostInvoke(type, true);
+
+    /// <summary>One frame on the fake clock, then the service's tick.</summary>
+    public void Step(int frames = 1)
+    {
+        for (var i = 0; i < frames; i++)
+        {
+            Host.StepFrame();
+            Boost.Tick();
+        }
+    }
+
+    public void StepSeconds(float seconds) => Step((int)MathF.Ceiling(seconds / HeadlessHost.FrameSeconds - 1e-4f));
+
+    /// <summary>The set leaves play as the match check and the match flight take it.</summary>
+    public void Match(string names)
+    {
+        foreach (var name in names.Split(' ', StringSplitOptions.RemoveEmptyEntries))
+        {
+            var item = m_items[name];
+            Level.LevelItems!.Remove(item);
+            item.IsMove = true;
+        }
+
+        Level.TurnCount++;
+        Events.OnSetHintBoostAnimationFinish(true);
+    }
+
+    public void Dispose()
+    {
+        Boost.Dispose();
+        Host.Dispose();
+        m_storage.Dispose();
+    }
+}
