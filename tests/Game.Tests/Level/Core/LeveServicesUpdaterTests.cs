@@ -8,6 +8,7 @@ namespace Lanternmoor.Game.Tests.Level.Core;
 public sealed class LeveServicesUpdaterTests : IDisposable
 {
     private readonly HeadlessHost m_host = new(new HostOptions { Headless = true });
+    private readonly Resources.ResourceFixture m_resources = new();
     private readonly DiContainer m_scene;
 
     public LeveServicesUpdaterTests()
@@ -26,6 +27,13 @@ public sealed class LeveServicesUpdaterTests : IDisposable
         root.Bind<ActiveItemDataModel>().AsSingle();
         root.Bind<DrugItemsDatModel>().AsSingle();
         root.Bind<TutorialLevelHandler>().AsSingle();
+        root.Bind<EventHolder>().AsSingle();
+        root.Bind<BotDataModel>().AsSingle();
+        root.Bind<ActiveBombModel>().AsSingle();
+        root.Bind<CardSpotServiceModel>().AsSingle();
+        root.Bind<ClickItemService>().AsSingle();
+        root.Bind<ResourceLevelService>().FromInstance(m_resources.Service).AsSingle();
+        root.Bind<LevelDataController>().FromInstance(m_resources.Levels).AsSingle();
         GameCoreInstaller.InstallOptionalServiceFactories(root, null);
 
         // The drag service counts its frames here, so one scene binds a counting one over the real factory.
@@ -36,7 +44,11 @@ public sealed class LeveServicesUpdaterTests : IDisposable
 
     private LeveServicesUpdater Updater => m_scene.Resolve<LeveServicesUpdater>();
 
-    public void Dispose() => m_host.Dispose();
+    public void Dispose()
+    {
+        m_host.Dispose();
+        m_resources.Dispose();
+    }
 
     [Fact]
     public void A_plain_pairs_level_ticks_only_the_moving_and_drag_services_its_builder_started()

@@ -79,11 +79,27 @@ internal sealed class LevelPlayer
     {
         // The loading screen is shown in the frame after the request, so the first frames never count as playable.
         Host.StepFrames(2);
-        if (!Host.StepUntil(() => IsPlayable, maxFrames))
+        for (var frame = 0; !IsPlayable; frame++)
         {
-            throw new InvalidOperationException("The level never became playable: " + Describe());
+            if (frame > maxFrames)
+            {
+                throw new InvalidOperationException("The level never became playable: " + Describe());
+            }
+
+            // A level against the bot first shows the opponent; the player closes that preview to begin.
+            if (IsBattlePreviewShown)
+            {
+                Host.ClickButton("CloseButton");
+            }
+            else
+            {
+                Host.StepFrame();
+            }
         }
     }
+
+    /// <summary>The preview of the bot a level is played against is open and can be closed.</summary>
+    public bool IsBattlePreviewShown => Host.IsTextVisible("Battle") && Host.FindButton("CloseButton") is not null;
 
     /// <summary>A screen point where the item is the front-most thing a press hits, or null when it is covered everywhere.</summary>
     public Vector2? TapPointOf(LevelItem item)

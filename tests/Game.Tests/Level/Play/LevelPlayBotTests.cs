@@ -1,0 +1,115 @@
+using Lanternmoor.Engine;
+using Lanternmoor.Game.Tests.App.Start;
+
+namespace Lanternmoor.Game.Tests.Level.Play;
+
+/// <summary>
+/// Levels of the shipped scenario played against the bot through the running game: the bot's pointer takes its
+/// sets while the scripted player taps, or does not; whoever reaches the needed sets first decides the level.
+/// </summary>
+[Collection("World")]
+public sealed class LevelPlayBotTests : IDisposable
+{
+    private readonly ApplicationRun m_run = new(isDebugMode: true);
+    private readonly LevelPlayer m_player;
+    private readonly List<int> m_botScores = new();
+    private readonly List<int> m_playerScores = new();
+
+    public LevelPlayBotTests()
+    {
+        RandomSource.Global.InitState(20240611);
+        m_player = new LevelPlayer(m_run);
+        m_run.Bus.OnPlayButtonClick();
+        m_run.Step(2);
+        m_run.Bus.OnChangeBotScoreEvent += m_botScores.Add;
+        m_run.Bus.OnChangePlayerScoreEvent += m_playerScores.Add;
+    }
+
+    private LevelDataController Progress => m_run.App.DataBaseHolder.m_levelDataController;
+
+    public void Dispose() => m_run.Dispose();
+
+    [Fact]
+    public void A_player_who_lets_the_bot_take_its_sets_loses_the_level_to_it()
+    {
+        var levelNumber = FirstPlainBotLevel();
+        CompleteLevelsBefore(levelNumber);
+        var stars = Progress.GetStarCount();
+        m_player.Start(levelNumber, Progress.GetLevelModel(levelNumber)!);
+        var level = m_player.Level;
+        var bot = m_player.Scene.Resolve<LeveServicesUpdater>().BotLogicService!;
+
+        Assert.True(m_run.Host.StepUntil(() => m_player.LoseWindows > 0, 60 * 90), m_player.Describe() + " bot " + bot.CurrentState);
+        var clockLeft = level.CurrentTime;
+
+        // The lose window is up while the bot's last set is still flying to its panel.
+        m_run.Host.StepSeconds(2f);
+        m_player.GiveUp();
+        m_run.Host.StepFrames(90);
+
+        Assert.True(clockLeft > 0f, "the clock, not the bot, ended the level");
+        Assert.Equal(level.BotTurnCountNeed, level.BotTurnCount);
+        Assert.Equal(0, level.TurnCount);
+        Assert.True(level.IsLost);
+        Assert.False(level.IsWin);
+        Assert.Equal((0, 1, 1), (m_player.LevelCompleteWindows, m_player.LostLevelWindows, m_player.LoseWindows));
+
+        // The bot panel is told the bot's count as each of its items lands. The winning set's flight does not
+        // land once the lose window is up, so the panel's last figure is the set before it.
+        Assert.Equal(Enumerable.Range(1, level.BotTurnCountNeed - 1), m_botScores.Distinct());
+        Assert.Empty(m_playerScores);
+        Assert.Equal(1, Progress.GetLoseCount(levelNumber));
+        Assert.Equal(levelNumber, Progress.GetLevelCountComplete());
+        Assert.Equal(stars, Progress.GetStarCount());
+        Assert.Equal(0f, Progress.GetScore(levelNumber));
+    }
+
+    [Fact]
+    public void A_player_who_taps_the_needed_sets_before_the_bot_wins_the_level()
+    {
+        var levelNumber = FirstPlainBotLevel();
+        CompleteLevelsBefore(levelNumber);
+        var stars = Progress.GetStarCount();
+        m_player.Start(levelNumber, Progress.GetLevelModel(levelNumber)!);
+        var level = m_player.Level;
+
+        // The player takes a set whenever the bot has just taken one of its items, so both play to the end.
+        var sets = 0;
+        while (!level.IsWin && !level.IsLost)
+        {
+            m_run.Host.StepUntil(() => m_player.Scene.Resolve<ActiveItemDataModel>().ActiveItemBot.Count > 0 || level.BotTurnCount > 0, 60 * 20);
+            Assert.NotNull(m_player.PlayOneSet());
+            sets++;
+        }
+
+        m_run.Host.StepFrames(90);
+
+        Assert.True(level.IsWin, m_player.Describe());
+        Assert.Equal(level.PlayerTurnCountNeed, sets);
+        Assert.InRange(level.BotTurnCount, 0, level.BotTurnCountNeed - 1);
+        Assert.Equal((1, 0, 0), (m_player.LevelCompleteWindows, m_player.LostLevelWindows, m_player.LoseWindows));
+        Assert.Equal(sets, m_playerScores.Max());
+        Assert.All(m_botScores, score => Assert.InRange(score, 1, level.BotTurnCount));
+
+        var result = level.LevelData!;
+        Assert.Equal(levelNumber + 1, Progress.GetLevelCountComplete());
+        Assert.Equal(stars + result.StarCount, Progress.GetStarCount());
+        Assert.Equal(result.Score, Progress.GetScore(levelNumber), 1);
+        Assert.Equal(0, Progress.GetLoseCount(levelNumber));
+    }
+
+    /// <summary>The first bot level of plain pairs: no bombs, leaves, words or silhouettes between the player and the sets.</summary>
+    private int FirstPlainBotLevel() =>
+        Progress.Levels.First(l => l.HasBot && l.Type == "pairs" && l.CountOfBombs == 0 && l.CountOfLeaves == 0 && l.Word == 0 && l.Siluet == 0 && !l.IsHeap).LevelNumber;
+
+    private void CompleteLevelsBefore(int levelNumber)
+    {
+        var state = m_run.App.DataBaseHolder.m_gameState;
+        for (var i = 0; i < levelNumber; i++)
+        {
+            Progress.SetScore(i, 100f);
+            Progress.SetLCData(new LevelCompleteData(i, 100f, 1, 1, 0, 10f, 0, state), i);
+            Progress.SetStarCount(Progress.GetStarCount() + 1);
+        }
+    }
+}
