@@ -93,6 +93,10 @@ public sealed class LevelWindowRulesTests
     public void The_stars_light_at_a_quarter_five_eighths_and_all_of_the_three_star_score(float score, int stars) =>
         Assert.Equal(stars, LevelCompleteWindowBaseMediator.StarsFor(score, 100f, C));
 
+    [Fact]
+    public void A_result_without_a_three_star_score_lights_no_star_by_score() =>
+        Assert.Equal(0, LevelCompleteWindowBaseMediator.StarsFor(0f, 0f, C));
+
     [Theory]
     [InlineData(2.5f, "2")]
     [InlineData(3.5f, "4")]

@@ -65,6 +65,11 @@ public abstract class LevelCompleteWindowBaseMediator : ILevelCompleteWindowMedi
     public static int StarsFor(float score, float totalScore, GlobalConst c)
     {
         var stars = 0;
+        if (totalScore <= 0f)
+        {
+            return stars;
+        }
+
         if (score >= totalScore * c.NEEDE_SCORE_FOR_ONE_STAR)
         {
             stars = 1;

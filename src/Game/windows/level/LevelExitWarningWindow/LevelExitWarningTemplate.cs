@@ -16,10 +16,10 @@ public static class LevelExitWarningTemplate
         content.Child("Progress", p => p.Anchor(AnchorPreset.Top).Size(700, 110).Position(0, -60)
             .Image(UISkin.Picture(UISkin.InnerPanel), Color.White, ImageType.Sliced, raycastTarget: false)
             .Child("Caption", c => c.Stretch(40, 0, 330, 0).Text(LocalizedTerm.Get(LevelWindowTerms.SetsFound), WindowChrome.TextSize, UISkin.Text, TextAnchor.MiddleLeft).AutoSize(20, WindowChrome.TextSize))
-            .Child("Current", n => n.Anchor(AnchorPreset.Right).Size(120, 90).Position(-210, 0).Text("0", 60, UISkin.TitleText, TextAnchor.MiddleRight, bold: true)
+            .Child("Current", n => n.Anchor(AnchorPreset.Right).Size(110, 90).Position(-265, 0).Text("0", 60, UISkin.TitleText, bold: true)
                 .With<Label>(x => x.FontMaterial = UISkin.TitleMaterial).Keep(out Label current).Do(_ => vm.m_currentProgressText = current))
-            .Child("Slash", n => n.Anchor(AnchorPreset.Right).Size(40, 90).Position(-130, 0).Text("/", 56, UISkin.Text))
-            .Child("Overall", n => n.Anchor(AnchorPreset.Right).Size(120, 90).Position(-50, 0).Text("0", 60, UISkin.TitleText, TextAnchor.MiddleLeft, bold: true)
+            .Child("Slash", n => n.Anchor(AnchorPreset.Right).Size(50, 90).Position(-180, 0).Text("/", 60, UISkin.TitleText, bold: true))
+            .Child("Overall", n => n.Anchor(AnchorPreset.Right).Size(110, 90).Position(-95, 0).Text("0", 60, UISkin.TitleText, bold: true)
                 .With<Label>(x => x.FontMaterial = UISkin.TitleMaterial).Keep(out Label overall).Do(_ => vm.m_overallProgressText = overall))
             .Child("Kind", k => k.Anchor(AnchorPreset.Left).Size(90, 90).Position(-60, 0).Image(null, Color.White, raycastTarget: false).Active(false)
                 .Keep(out Image kind).Do(_ => vm.m_levelTypeImage = kind)));
