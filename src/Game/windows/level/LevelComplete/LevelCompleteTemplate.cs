@@ -37,6 +37,7 @@ public static class LevelCompleteTemplate
         content.Child("Body", out var body);
         body.Stretch(0, 0, 0, 120).Message("Message", LevelExitWarningMediator.BreakLines(LocalizedTerm.Get(LevelWindowTerms.LostText)), out _);
         buttons.SkinButton("OkButton", LocalizedTerm.Get(LevelWindowTerms.TapToContinue), "green", out var ok, out var okText, 440f);
+        ok.GameObject.AddComponent(new BackKeyButton());
         vm.m_buttonOk = ok;
         vm.m_ttcText = okText;
         view.m_viewModel = vm;
@@ -82,6 +83,7 @@ public static class LevelCompleteTemplate
         buttons.Group().Keep(out CanvasGroup hint);
         vm.m_ttcGroup = hint;
         buttons.SkinButton("OkButton", LocalizedTerm.Get(LevelWindowTerms.TapToContinue), "green", out var ok, out var okText, 460f);
+        ok.GameObject.AddComponent(new BackKeyButton());
         vm.m_buttonOk = ok;
         vm.m_ttcText = okText;
         if (view is LevelComplete regular)

@@ -23,6 +23,7 @@ public static class LoseLevelTemplate
         body.Stretch(0, 0, 0, 150).Message("Message", string.Empty, out var message);
         vm.m_message = message;
         buttons.SkinButton("GiveUpButton", LocalizedTerm.Get(LevelWindowTerms.GiveUp), "red", out var giveUp, out _, 420f);
+        giveUp.GameObject.AddComponent(new BackKeyButton());
         vm.m_closeButton = giveUp;
         view.m_viewModel = vm;
         return root;
