@@ -75,7 +75,7 @@ public static class LevelCompleteTemplate
             r.Child("Crystals", c => c.Anchor(AnchorPreset.Top).Size(380, 130).Position(0, -70)
                 .Image(UISkin.Picture(UISkin.InnerPanel), Color.White, ImageType.Sliced, raycastTarget: false)
                 .Child("Row", x => x.Stretch(10, 0, 10, 0).CrystalCount("Found", out vm.m_cristalFound)));
-            r.Child("HighScore", h => h.Anchor(AnchorPreset.Bottom).Size(380, 90).Position(0, 60)
+            r.Child("HighScore", h => h.Anchor(AnchorPreset.Bottom).Size(380, 90).Position(0, 10)
                 .Text(LocalizedTerm.Get(LevelWindowTerms.HighScore), 46, UISkin.TitleText, bold: true).AutoSize(20, 46)
                 .With<Label>(x => x.FontMaterial = UISkin.TitleMaterial).Keep(out Label best).Do(_ => vm.m_highcoreLable = best)
                 .Active(false));

@@ -51,7 +51,7 @@ public static class LevelWindowParts
     {
         Label? made = null;
         area.Child(name, c => c.Size(360, iconSize).LayoutSize(360, iconSize)
-            .Child("Icon", i => i.Anchor(AnchorPreset.Left).Size(iconSize, iconSize).Position(iconSize / 2 + 20, 0)
+            .Child("Icon", i => i.Anchor(AnchorPreset.Left).Size(iconSize, iconSize).Position(20, 0)
                 .Image(UISkin.Icon(InterfaceAtlases.CrystalIcons, UISkin.CrystalIcon) ?? UISkin.Picture(UISkin.CrystalIcon), Color.White, raycastTarget: false))
             .Child("Count", t => t.Stretch(iconSize + 40, 0, 0, 0).Text("0", 46, UISkin.TitleText, TextAnchor.MiddleLeft, bold: true)
                 .With<Label>(l => l.FontMaterial = UISkin.TitleMaterial).Hold<Label>(x => made = x)));
