@@ -1,5 +1,5 @@
-using Lanternmoor.Engine;
 using System.Diagnostics;
+using Lanternmoor.Engine;
 using Lanternmoor.Engine.RaylibBackend;
 using Lanternmoor.Engine.Storage;
 

@@ -1,6 +1,6 @@
 using Lanternmoor.Engine.Injection;
-using Journal = Lanternmoor.Engine.Tests.Injection.LifecycleStepTests.Journal;
 using EventHolder = Lanternmoor.Engine.Tests.Injection.LifecycleStepTests.EventHolder;
+using Journal = Lanternmoor.Engine.Tests.Injection.LifecycleStepTests.Journal;
 using LevelDataModel = Lanternmoor.Engine.Tests.Injection.LifecycleStepTests.LevelDataModel;
 
 namespace Lanternmoor.Engine.Tests.Injection;
