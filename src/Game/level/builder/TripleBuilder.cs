@@ -103,23 +103,12 @@ public class TripleBuilder
 
     private void CheckSprites(int i)
     {
-        if (m_sprites.Count > 0 || m_trashSprites is null)
-        {
-            return;
-        }
-
-        var count = Math.Min(m_levelModel.PairCount - i + 1, m_trashSprites.Count);
-        m_sprites.AddRange(m_trashSprites.GetRange(0, count));
-        m_trashSprites.RemoveRange(0, count);
+        BuilderPictures.RefillFromSpares(m_sprites, m_trashSprites, m_levelModel.PairCount - i + 1);
     }
 
     private List<Sprite> GetSpriteForCollor(int n)
     {
-        var triples = m_sprites.Count / 3;
-        var start = triples > 0 ? 3 * m_random.Range(0, triples) : 0;
-        var result = m_sprites.GetRange(start, Math.Min(n, m_sprites.Count - start));
-        m_sprites.RemoveRange(start, Math.Min(3, m_sprites.Count - start));
-        return result;
+        return BuilderPictures.TakeColourSet(m_sprites, m_random, n);
     }
 
     private void BuldFakeItems()

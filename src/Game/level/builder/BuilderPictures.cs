@@ -1,0 +1,30 @@
+using Lanternmoor.Engine;
+
+namespace Lanternmoor.Game;
+
+/// <summary>The picture draws the pair and triple builders share.</summary>
+public static class BuilderPictures
+{
+    /// <summary>An empty picture list is refilled from the spares, as many as <paramref name="wanted"/> (or all the spares left).</summary>
+    public static void RefillFromSpares(List<Sprite> sprites, List<Sprite>? spares, int wanted)
+    {
+        if (sprites.Count > 0 || spares is null)
+        {
+            return;
+        }
+
+        var count = Math.Clamp(wanted, 0, spares.Count);
+        sprites.AddRange(spares.GetRange(0, count));
+        spares.RemoveRange(0, count);
+    }
+
+    /// <summary>The first <paramref name="n"/> colours of a random shape; the shape's three colours all leave the list.</summary>
+    public static List<Sprite> TakeColourSet(List<Sprite> sprites, RandomSource random, int n)
+    {
+        var triples = sprites.Count / 3;
+        var start = triples > 0 ? 3 * random.Range(0, triples) : 0;
+        var result = sprites.GetRange(start, Math.Min(n, sprites.Count - start));
+        sprites.RemoveRange(start, Math.Min(3, sprites.Count - start));
+        return result;
+    }
+}
