@@ -13,6 +13,9 @@ public static class LevelPanelTemplate
     /// <summary>The name under which the combo bubble's template is registered; the combo group carries it.</summary>
     public const string ComboBubbleName = "LevelComboBubble";
 
+    /// <summary>How far the game panel slides up out of view.</summary>
+    public const float GamePanelSlide = 320f;
+
     private static readonly Color IceText = Color.FromHex("#BFEFFF");
     private static readonly Color BeeColor = Color.FromHex("#FFC93C");
 
@@ -67,7 +70,10 @@ public static class LevelPanelTemplate
             .Image(UISkin.ButtonPicture("btn_info"), Color.White).Button().Hold<Button>(v => vm.m_helpButton = v));
 
         // The item placement keeps the two bottom corners of the play area free; the boosters sit in the left one.
+        // The game panel slides up out of view when windows open; the boosters at the bottom go twice as far the
+        // other way, so on balance they slide down out of view instead of up into the middle of the screen.
         game.Child("Boosters", bar => bar.Anchor(AnchorPreset.BottomLeft).Size(516, 180).Position(24, 24).Scale(0.85f).Row(12, alignment: TextAnchor.MiddleCenter)
+            .Add(new PanelSlideTween { m_offset = new System.Numerics.Vector2(0, -2 * GamePanelSlide) })
             .Hold<RectTransform>(v => vm.m_activeLeftBarRect = v)
             .Child("Hint", b => HintButton(b, vm))
             .Child("FreezeTime", b => BoosterButton(b, vm, ConsumableLevelBoostType.FreezeTime, "timefreezing_pack"))

@@ -106,7 +106,7 @@ public static class InGamePanelTemplate
 
         root.Child("GamePanel", g =>
         {
-            g.Anchor(AnchorPreset.Stretch).Add(menu.m_gamePanel = Slide(0, 320));
+            g.Anchor(AnchorPreset.Stretch).Add(menu.m_gamePanel = Slide(0, LevelPanelTemplate.GamePanelSlide));
             LevelPanelTemplate.Build(g, panel.m_commonLevelViewModel);
             panel.m_levelAdsView = LevelAdsTemplate.Build(g);
             foreach (var (name, vm) in new (string, SidePanelViewModel)[]
