@@ -80,6 +80,7 @@ public sealed class GameCoreInstaller : Installer
 
         Container.Bind<CellService>().AsSingle();
         Container.Bind<LevelItemScaleService>().AsSingle();
+        Container.BindInterfacesAndSelfTo<RestoreLevelService>().AsSingle();
 
         Container.BindInterfacesAndSelfTo<LevelAdCooldownService>().AsSingle();
 

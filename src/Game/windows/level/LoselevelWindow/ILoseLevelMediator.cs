@@ -14,5 +14,8 @@ public interface ILoseLevelMediator : IMediator
     /// <summary>Declines: the level ends as lost.</summary>
     void OnCloseButtonClick();
 
+    /// <summary>Continues the level for the price in crystals.</summary>
+    void OnShopButtonClick();
+
     void ResetWindow();
 }

@@ -2,7 +2,7 @@ using Lanternmoor.Engine;
 
 namespace Lanternmoor.Game;
 
-/// <summary>The controls of the lose window that the window draws so far: header, the sets found, the question, the mode icons and the give-up button.</summary>
+/// <summary>The controls of the lose window: header, the sets found, the question, the mode icons, the give-up button and the continue-for-crystals button with its price and its too-few-crystals line.</summary>
 public interface ILoseLevelViewModel : IViewModel
 {
     Label? HeaderText { get; }
@@ -18,6 +18,15 @@ public interface ILoseLevelViewModel : IViewModel
 
     /// <summary>Declines: the level ends as lost.</summary>
     Button? CloseButton { get; }
+
+    /// <summary>Continues the level for the price in crystals.</summary>
+    Button? ShopButton { get; }
+
+    /// <summary>The continue button's text, with the price.</summary>
+    Label? CoinButtonCounter { get; }
+
+    /// <summary>Shown when the player has fewer crystals than the price.</summary>
+    Label? CrystalShortageText { get; }
 
     /// <summary>The window's content, faded in.</summary>
     CanvasGroup? CanvasGroup { get; }

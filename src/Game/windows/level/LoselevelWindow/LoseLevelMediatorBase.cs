@@ -3,8 +3,10 @@ using System.Globalization;
 namespace Lanternmoor.Game;
 
 /// <summary>
-/// What both lose-window mediators do alike: fill the window from the running level, pause the game while it is
-/// shown, and on giving up resume the game, run the level's discard action once and close.
+/// What both lose-window mediators do alike: fill the window from the running level and work out the offer (its
+/// price in crystals, the seconds or sets it gives back, its bonus boosters), pause the game while it is shown,
+/// continue the level when the player pays, and on giving up resume the game, run the level's discard action
+/// once and close. Continuing for a rewarded advertisement is not offered: this build has no advertisements.
 /// </summary>
 public abstract class LoseLevelMediatorBase : ILoseLevelMediator
 {
@@ -14,14 +16,44 @@ public abstract class LoseLevelMediatorBase : ILoseLevelMediator
     protected readonly LoseLevelRuntimeData m_dataModel;
     protected ILoseLevelViewModel? m_viewModel;
     protected ILoseLevelController? m_controller;
+    protected readonly GlobalConst m_globalConst;
+    protected readonly DataBaseHolder? m_dataBaseHolder;
+    protected readonly FeatureConfigManager? m_featureConfigManager;
     protected int m_currentLevelNumber;
     protected float m_currentTimeLeft;
+    protected float m_timeRestore;
+    protected int m_restorePrice;
+    protected bool m_bonusWild;
+    protected bool m_bonusHint;
+    protected bool m_bonusFreeze;
+    protected int m_variant;
 
-    protected LoseLevelMediatorBase(EventHolder eventHolder, LoseLevelRuntimeData dataModel)
+    // One answer per showing: a second press of continue while the window closes must not pay twice.
+    private bool m_isAnswered;
+
+    protected LoseLevelMediatorBase(EventHolder eventHolder, LoseLevelRuntimeData dataModel, GlobalConst? globalConst = null, DataBaseHolder? dataBaseHolder = null, FeatureConfigManager? featureConfigManager = null)
     {
         m_eventHolder = eventHolder;
         m_dataModel = dataModel;
+        m_globalConst = globalConst ?? new GlobalConst();
+        m_dataBaseHolder = dataBaseHolder;
+        m_featureConfigManager = featureConfigManager;
     }
+
+    /// <summary>Seconds a continue gives back; 0 when it gives sets back instead (a level lost to the bot).</summary>
+    public float TimeRestore => m_timeRestore;
+
+    /// <summary>Crystals a continue costs.</summary>
+    public int RestorePrice => m_restorePrice;
+
+    public bool BonusWild => m_bonusWild;
+
+    public bool BonusHint => m_bonusHint;
+
+    public bool BonusFreeze => m_bonusFreeze;
+
+    /// <summary>Which of the offer's wordings is shown (0 to 9).</summary>
+    public int Variant => m_variant;
 
     /// <summary>The window's runtime data, one instance for the whole run.</summary>
     public LoseLevelRuntimeData DataModel => m_dataModel;
@@ -39,23 +71,141 @@ public abstract class LoseLevelMediatorBase : ILoseLevelMediator
         var level = m_dataModel.LevelDataModel;
         m_currentLevelNumber = level?.LevelNumber ?? 0;
         m_currentTimeLeft = level?.CurrentTime ?? 0f;
+        m_isAnswered = false;
         m_controller?.InitializePairsCount(level?.TurnCount ?? 0, level?.PairCount ?? 0);
+        InitializeCrystalPrice(m_dataModel.TryCount);
         m_controller?.InitializeCurrentModeView(m_dataModel.LevelModificationType ?? string.Empty);
-
-        // Against the bot the level is lost to the bot unless the clock ran out first.
-        var lostToBot = m_dataModel.IsBot && m_currentTimeLeft > 0f;
-        m_controller?.SetHeaderText(m_dataModel.IsBot);
-        if (m_viewModel?.Message is { } message)
+        if (m_dataModel.IsBot)
         {
-            var key = lostToBot ? LevelWindowTerms.BotLostText : LevelWindowTerms.GiveUpText;
-            message.Text = LevelExitWarningMediator.BreakLines(LocalizedTerm.Get(key));
+            InitializeBotView(m_dataModel.TryCount);
+        }
+        else
+        {
+            InitializeRegularView(m_dataModel.TryCount);
+        }
+
+        if (m_viewModel?.CrystalShortageText is { } shortage)
+        {
+            shortage.GameObject.SetActive(false);
         }
 
         m_eventHolder.OnSetGamePaused(true, false);
     }
 
+    /// <summary>The price grows with the continues already bought in this run of the level.</summary>
+    public static int CrystalPrice(GlobalConst globalConst, int tryCount)
+    {
+        ArgumentNullException.ThrowIfNull(globalConst);
+        float tries = tryCount;
+        if (globalConst.RESTORE_TIME_TRYCOUNT_B < tries)
+        {
+            return globalConst.RESTORE_LEVEL_TIME_EXTRA_2_PRICE;
+        }
+
+        return globalConst.RESTORE_TIME_TRYCOUNT_A < tries ? globalConst.RESTORE_LEVEL_TIME_EXTRA_1_PRICE : globalConst.RESTORE_LEVEL_TIME_DEFAULT_PRICE;
+    }
+
+    public void InitializeCrystalPrice(int tryCount)
+    {
+        m_restorePrice = CrystalPrice(m_globalConst, tryCount);
+        if (m_viewModel?.CoinButtonCounter is { } counter)
+        {
+            counter.Text = string.Format(CultureInfo.InvariantCulture, LocalizedTerm.Get(LevelWindowTerms.ContinueForCrystals), m_restorePrice);
+        }
+    }
+
+    /// <summary>A level without the bot: thirty seconds more, with a wild card and a line hint from later losses on.</summary>
+    public void InitializeRegularView(int tryCount)
+    {
+        var c = m_globalConst;
+        float tries = tryCount;
+        m_timeRestore = c.LEVEL_TIME_RESTORE_COUNT;
+        m_controller?.SetHeaderText(false);
+        m_bonusFreeze = false;
+        if (c.RESTORE_TIME_TRYCOUNT_B < tries)
+        {
+            (m_variant, m_bonusWild, m_bonusHint) = (2, true, true);
+        }
+        else if (c.RESTORE_TIME_TRYCOUNT_A < tries)
+        {
+            (m_variant, m_bonusWild, m_bonusHint) = m_featureConfigManager?.Config is { IsLoseLevelSecondChanceOptionOverriden: true }
+                ? (1, false, true)
+                : (9, true, false);
+        }
+        else
+        {
+            (m_variant, m_bonusWild, m_bonusHint) = (0, false, false);
+        }
+
+        ShowQuestion(LevelWindowTerms.RestoreTimeQuestion, m_timeRestore);
+    }
+
+    /// <summary>A level against the bot: time when the clock ran out, else five more sets each; a freeze and a wild card from later losses on.</summary>
+    public void InitializeBotView(int tryCount)
+    {
+        var c = m_globalConst;
+        float tries = tryCount;
+        var isTime = m_currentTimeLeft <= 0f;
+        m_timeRestore = isTime ? c.LEVEL_TIME_RESTORE_COUNT : 0f;
+        m_controller?.SetHeaderText(true);
+        m_bonusFreeze = c.RESTORE_TIME_TRYCOUNT_A < tries;
+        m_bonusWild = c.RESTORE_TIME_TRYCOUNT_B < tries;
+        var step = c.RESTORE_TIME_TRYCOUNT_B < tries ? 2 : m_bonusFreeze ? 1 : 0;
+        m_variant = (isTime ? 6 : 3) + step;
+        if (isTime)
+        {
+            ShowQuestion(LevelWindowTerms.RestoreTimeQuestion, m_timeRestore);
+        }
+        else
+        {
+            ShowQuestion(LevelWindowTerms.RestoreMatchesQuestion, c.RESTORE_LEVEL_PAIRS);
+        }
+    }
+
+    /// <summary>
+    /// Pays the price and continues the level. With too few crystals nothing is taken and the window says so;
+    /// the offer stays open.
+    /// </summary>
+    public void OnShopButtonClick()
+    {
+        if (m_isAnswered)
+        {
+            return;
+        }
+
+        var profiles = m_dataBaseHolder?.m_profilesContainer;
+        if (profiles is null || !profiles.DebitCrystal(m_restorePrice))
+        {
+            ShowCrystalShortage(profiles?.CurrentProfile.CristalCount ?? 0);
+            return;
+        }
+
+        m_isAnswered = true;
+        if (m_dataModel.IsBot)
+        {
+            m_eventHolder.OnLevelTimeRestored(m_timeRestore, m_bonusWild, false, m_bonusFreeze, m_timeRestore <= 0f);
+        }
+        else
+        {
+            m_eventHolder.OnLevelTimeRestored(m_timeRestore, m_bonusWild, m_bonusHint, m_bonusFreeze, false);
+        }
+
+        m_eventHolder.OnSetGamePaused(false, false);
+        m_dataModel.OnDiscardAction = null;
+        if (m_viewModel?.ThisWindow is { } window)
+        {
+            m_eventHolder.OnWindowCloseNew(window, true, true);
+        }
+    }
+
     public void OnCloseButtonClick()
     {
+        if (m_isAnswered)
+        {
+            return;
+        }
+
+        m_isAnswered = true;
         m_eventHolder.OnSetGamePaused(false, false);
         var discard = m_dataModel.OnDiscardAction;
         m_dataModel.OnDiscardAction = null;
@@ -93,6 +243,26 @@ public abstract class LoseLevelMediatorBase : ILoseLevelMediator
 
         var animation = ApplicationContainer.Instance?.m_utilityContainer.TransformAnimation ?? new BaseTransformAnimation();
         view.StartRoutine(animation.FadeRealtime(group, 1, ShowDuration, null));
+    }
+
+    private void ShowQuestion(string key, float value)
+    {
+        if (m_viewModel?.Message is { } message)
+        {
+            var text = string.Format(CultureInfo.InvariantCulture, LocalizedTerm.Get(key), value);
+            message.Text = LevelExitWarningMediator.BreakLines(text);
+        }
+    }
+
+    private void ShowCrystalShortage(int have)
+    {
+        if (m_viewModel?.CrystalShortageText is not { } shortage)
+        {
+            return;
+        }
+
+        shortage.Text = string.Format(CultureInfo.InvariantCulture, LocalizedTerm.Get(LevelWindowTerms.NotEnoughCrystals), m_restorePrice, have);
+        shortage.GameObject.SetActive(true);
     }
 
     /// <summary>The level's shown number, for the window's texts.</summary>

@@ -3,7 +3,7 @@ using Lanternmoor.Engine;
 
 namespace Lanternmoor.Game;
 
-/// <summary>The lose window's template: the header ribbon, the sets found of those needed, the message and the give-up button; the content fades as one group.</summary>
+/// <summary>The lose window's template: the header ribbon, the sets found of those needed, the offer's question, the line that tells of too few crystals, and the give-up and continue buttons; the content fades as one group.</summary>
 public static class LoseLevelTemplate
 {
     public static GameObject Build()
@@ -22,9 +22,16 @@ public static class LoseLevelTemplate
         content.Child("Body", out var body);
         body.Stretch(0, 0, 0, 150).Message("Message", string.Empty, out var message);
         vm.m_message = message;
+        content.Child("CrystalShortage", n => n.Anchor(AnchorPreset.StretchBottom).Size(0, 70).Position(0, 10)
+            .Text(string.Empty, WindowChrome.TextSize, UISkin.TitleText, bold: true).AutoSize(22, WindowChrome.TextSize)
+            .Keep(out Label shortage).Do(_ => vm.m_crystalShortageText = shortage));
+        vm.m_crystalShortageText?.GameObject.SetActive(false);
         buttons.SkinButton("GiveUpButton", LocalizedTerm.Get(LevelWindowTerms.GiveUp), "red", out var giveUp, out _, 420f);
         giveUp.GameObject.AddComponent(new BackKeyButton());
         vm.m_closeButton = giveUp;
+        buttons.SkinButton("ShopButton", string.Empty, "green", out var pay, out var price, 420f);
+        vm.m_shopButton = pay;
+        vm.m_coinButtonCounter = price;
         view.m_viewModel = vm;
         return root;
     }

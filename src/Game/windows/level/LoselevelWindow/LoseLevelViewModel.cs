@@ -11,6 +11,9 @@ public class LoseLevelViewModel : ILoseLevelViewModel
     public List<Sprite> m_leveltypeSprites = new();
     public Label? m_currentPairsCountText;
     public Button? m_closeButton;
+    public Button? m_shopButton;
+    public Label? m_coinButtonCounter;
+    public Label? m_crystalShortageText;
     public CanvasGroup? m_canvasGroup;
 
     public Label? HeaderText => m_headerText;
@@ -24,6 +27,12 @@ public class LoseLevelViewModel : ILoseLevelViewModel
     public Label? CurrentPairsCountText => m_currentPairsCountText;
 
     public Button? CloseButton => m_closeButton;
+
+    public Button? ShopButton => m_shopButton;
+
+    public Label? CoinButtonCounter => m_coinButtonCounter;
+
+    public Label? CrystalShortageText => m_crystalShortageText;
 
     public CanvasGroup? CanvasGroup => m_canvasGroup;
 

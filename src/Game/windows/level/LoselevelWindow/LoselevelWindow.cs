@@ -4,7 +4,7 @@ namespace Lanternmoor.Game;
 
 /// <summary>
 /// The lose window's view: picks its mediator by the advertisement experiment's switch, makes the shared content
-/// controller for it, binds the give-up button, and fills the window on every show.
+/// controller for it, binds the give-up and continue buttons, and fills the window on every show.
 /// </summary>
 public class LoselevelWindow : BaseWindow
 {
@@ -41,6 +41,7 @@ public class LoselevelWindow : BaseWindow
         base.Initialize();
         SelectNeededMediator();
         m_viewModel.CloseButton?.OnClick.AddListener(OnClose);
+        m_viewModel.ShopButton?.OnClick.AddListener(OnShop);
         m_currentMediator?.SetUpWindow();
     }
 
@@ -67,9 +68,12 @@ public class LoselevelWindow : BaseWindow
     {
         base.Dispose();
         m_viewModel.CloseButton?.OnClick.RemoveListener(OnClose);
+        m_viewModel.ShopButton?.OnClick.RemoveListener(OnShop);
     }
 
     private bool HasAdExperimentActive() => m_featureConfigManager?.m_configData.IsLevelLooseAdPlacementActive ?? false;
 
     private void OnClose() => m_currentMediator?.OnCloseButtonClick();
+
+    private void OnShop() => m_currentMediator?.OnShopButtonClick();
 }

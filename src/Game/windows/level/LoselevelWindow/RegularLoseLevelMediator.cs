@@ -3,8 +3,8 @@ namespace Lanternmoor.Game;
 /// <summary>The lose window's regular mediator: its content fades in on every show.</summary>
 public class RegularLoseLevelMediator : LoseLevelMediatorBase
 {
-    public RegularLoseLevelMediator(EventHolder eventHolder, LoseLevelRuntimeData dataModel)
-        : base(eventHolder, dataModel)
+    public RegularLoseLevelMediator(EventHolder eventHolder, LoseLevelRuntimeData dataModel, GlobalConst? globalConst = null, DataBaseHolder? dataBaseHolder = null, FeatureConfigManager? featureConfigManager = null)
+        : base(eventHolder, dataModel, globalConst, dataBaseHolder, featureConfigManager)
     {
     }
 

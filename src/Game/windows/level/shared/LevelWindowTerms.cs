@@ -32,4 +32,8 @@ public static class LevelWindowTerms
     public const string GiveUpText = "common/give_up_text";
     public const string BotLostText = "common/bot_won_text";
     public const string GiveUp = "common/btn_give_up";
+    public const string RestoreTimeQuestion = "common/restore_time_question";
+    public const string RestoreMatchesQuestion = "common/restore_matches_question";
+    public const string ContinueForCrystals = "common/btn_continue_for_crystals";
+    public const string NotEnoughCrystals = "common/not_enough_crystals_text";
 }
