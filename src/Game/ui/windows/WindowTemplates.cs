@@ -40,7 +40,7 @@ public static class WindowTemplates
             Framed<PurchaseBoostWindow>(c.UIPurchaseBoostWindowPath, "Boosters"),
             Dialog<LoselevelWindow>(c.UILoseLevelWindowPath, LoseLevelTemplate.Build),
             Framed<LoseLevelAdPlacementWindow>(c.UILoseLevelAdPlacementWindowPath, "One More Try"),
-            Framed<BotBattlePreviewWindow>(c.UIBotBattlePreviewWindowPath, "Battle", h => h.BotBattlePreviewRuntimeData.OnFinishAction),
+            Dialog<BotBattlePreviewWindow>(c.UIBotBattlePreviewWindowPath, BotBattlePreviewTemplate.Build),
             Framed<LevelHelpWindow>(c.UILevelHelpWindowPath, "How to Play"),
             Dialog<LevelExitWarningWindow>(c.UILevelExitWarningWindowPath, LevelExitWarningTemplate.Build),
             Framed<PreLevelBoostAcquireWindow>(c.UIPreLevelBoostAcquireWindowPath, "Boosters Ready", h => h.PreLevelRunTimeData.OnWindowCloseAction),

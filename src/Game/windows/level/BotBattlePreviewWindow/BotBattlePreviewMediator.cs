@@ -1,20 +1,202 @@
+using System.Collections;
+using System.Globalization;
+using System.Numerics;
+using Lanternmoor.Engine;
+
 namespace Lanternmoor.Game;
 
-/// <summary>The logic of the window <see cref="BotBattlePreviewWindow"/>; so far it keeps its runtime data and the view model it is given.</summary>
-public class BotBattlePreviewMediator : IMediator
+/// <summary>
+/// The logic of the bot battle preview: the two avatars face each other for a moment, a count of 3, 2, 1 grows
+/// across the screen, the battle caption follows with the boss music, and the window closes, telling its caller
+/// to go on just before. From the third map on (and for good once that is reached) a tap jumps straight to the
+/// music and the close. Timeline without a tap: numbers at 2.5, 3.7 and 4.9 s, caption at 6.1 s, close at 7.6 s.
+/// </summary>
+public class BotBattlePreviewMediator : IBotBattlePreviewMediator
 {
-    private readonly BotBattlePreviewRuntimeData m_dataModel;
-    private IViewModel? m_viewModel;
+    public const string BattleTextTerm = "common/battle_text";
+    public const float COUNTDOWN_TICK_DURATION = 1.0f;
+    public const float BATTLE_TEXT_ANIM_DURATION = 1.0f;
+    public const float PULSE_TICK_DURATION = 0.75f;
+    public const float DelayBeforeCountdown = 2.5f;
+    public const float DelayBetweenNumbers = 1.2f;
+    public const float PulseStep = 0.75f;
+    public const float DelayBeforeFinish = 1.5f;
 
-    public BotBattlePreviewMediator(BotBattlePreviewRuntimeData dataModel)
+    /// <summary>The first map index (0-based) on which the preview may be skipped.</summary>
+    public const int FirstSkippableMapIndex = 2;
+
+    private static readonly Vector3 s_startScale = new(0.25f, 0.25f, 0.25f);
+    private static readonly Vector3 s_endScale = new(4f, 4f, 4f);
+    private static readonly BaseTransformAnimation s_fallbackAnimation = new();
+
+    private readonly GlobalConst m_globalConst;
+    private readonly DataBaseHolder m_dataBaseHolder;
+    private readonly EventHolder m_eventHolder;
+    private readonly BotBattlePreviewRuntimeData m_dataModel;
+    private BotBattlePreviewViewModel? m_viewModel;
+    private Routine? m_countdownRoutine;
+    private bool m_canSkip;
+    private bool m_pulseFinished;
+    private bool m_isShown;
+    private bool m_isClosed;
+
+    public BotBattlePreviewMediator(GlobalConst globalConst, DataBaseHolder dataBaseHolder, EventHolder eventHolder, BotBattlePreviewRuntimeData dataModel)
     {
+        m_globalConst = globalConst;
+        m_dataBaseHolder = dataBaseHolder;
+        m_eventHolder = eventHolder;
         m_dataModel = dataModel;
     }
 
     /// <summary>The window's runtime data, one instance for the whole run.</summary>
     public BotBattlePreviewRuntimeData DataModel => m_dataModel;
 
-    public IViewModel? ViewModel => m_viewModel;
+    public BotBattlePreviewViewModel? ViewModel => m_viewModel;
 
-    public void SetModel(IViewModel viewModel) => m_viewModel = viewModel;
+    /// <summary>Whether a tap skips the preview now.</summary>
+    public bool CanSkip => m_canSkip;
+
+    /// <summary>The avatar pictures by index; the interface avatar atlas unless a test gives its own.</summary>
+    public Func<int, Sprite?> AvatarSource { get; set; } = BotManager.DefaultAvatarSource;
+
+    private static BaseTransformAnimation Animation => ApplicationContainer.Instance?.m_utilityContainer.TransformAnimation ?? s_fallbackAnimation;
+
+    public void SetModel(IViewModel viewModel) => m_viewModel = viewModel as BotBattlePreviewViewModel;
+
+    public void DisplayWindowContent()
+    {
+        // A window closing over this one shows it again; the countdown must not start twice.
+        if (m_isShown || m_viewModel is null)
+        {
+            return;
+        }
+
+        m_isShown = true;
+        m_viewModel.VSBotContentHolder?.SetActive(true);
+
+        var botIndex = m_dataModel.BotIndex;
+        if (m_viewModel.BotName is { } botName)
+        {
+            var key = m_globalConst.BOT_NAMES_BY_ID.TryGetValue(botIndex, out var term) ? term : string.Empty;
+            botName.Text = string.IsNullOrEmpty(key) ? string.Empty : LocalizedTerm.Get(key);
+        }
+
+        SetPicture(m_viewModel.BotImage, botIndex);
+        var profiles = m_dataBaseHolder.m_profilesContainer;
+        SetPicture(m_viewModel.PlayerImage, profiles.CurrentProfile.AvatarIndex);
+        if (m_viewModel.PlayerName is { } playerName)
+        {
+            // A player who never typed a name still gets the default one rather than a blank plate.
+            playerName.Text = profiles.CurrentProfileName;
+        }
+
+        var window = m_viewModel.ThisWindow;
+        m_countdownRoutine = window.StartRoutine(Countdown());
+
+        m_canSkip = m_dataBaseHolder.m_gameState.HasKey(m_globalConst.CAN_SCIP_BOT_PREVIEW);
+        if (!m_canSkip && m_dataBaseHolder.m_levelDataController.GetCurrentMapIndex() >= FirstSkippableMapIndex)
+        {
+            m_dataBaseHolder.m_gameState.SetState(m_globalConst.CAN_SCIP_BOT_PREVIEW, 1);
+            m_canSkip = true;
+        }
+
+        m_viewModel.TapLabelObject?.SetActive(m_canSkip);
+        window.StartRoutine(Pulse());
+    }
+
+    public void OnCloseButtonClick()
+    {
+        if (!m_canSkip || m_viewModel is null || m_isClosed)
+        {
+            return;
+        }
+
+        m_canSkip = false;
+        m_viewModel.ThisWindow.StopRoutine(m_countdownRoutine);
+        m_viewModel.TextLabel?.GameObject.SetActive(false);
+        m_viewModel.TapLabelObject?.SetActive(false);
+        m_countdownRoutine = m_viewModel.ThisWindow.StartRoutine(Finish());
+    }
+
+    private void SetPicture(Image? image, int index)
+    {
+        if (image is not null)
+        {
+            image.Sprite = AvatarSource(index);
+            image.PreserveAspect = true;
+        }
+    }
+
+    private IEnumerator Countdown()
+    {
+        var label = m_viewModel?.TextLabel;
+        label?.GameObject.SetActive(false);
+        yield return new WaitForSeconds(DelayBeforeCountdown);
+
+        label?.GameObject.SetActive(true);
+        m_viewModel?.VSBotContentHolder?.SetActive(false);
+        for (var number = 3; number >= 1; number--)
+        {
+            Grow(label, string.Format(CultureInfo.InvariantCulture, "{0}", number), COUNTDOWN_TICK_DURATION);
+            yield return new WaitForSeconds(DelayBetweenNumbers);
+        }
+
+        yield return Finish();
+    }
+
+    private IEnumerator Finish()
+    {
+        m_pulseFinished = true;
+        ApplicationContainer.Instance?.AudioController?.PlayMusic(MusicTrackList.boss_battle);
+
+        // After a skip the caption's text and growth run too, but on the hidden label.
+        Grow(m_viewModel?.TextLabel, LocalizedTerm.Get(BattleTextTerm), BATTLE_TEXT_ANIM_DURATION);
+        yield return new WaitForSeconds(DelayBeforeFinish);
+        Close();
+    }
+
+    private IEnumerator Pulse()
+    {
+        var hint = m_viewModel?.TapLabelObject?.Transform;
+        if (hint is null)
+        {
+            yield break;
+        }
+
+        var low = Vector3.One * m_globalConst.TTC_ANIM_START;
+        var high = Vector3.One * m_globalConst.TTC_ANIM_FINISH;
+        while (!m_pulseFinished)
+        {
+            m_viewModel!.ThisWindow.StartRoutine(Animation.LinearScale(hint, low, high, PULSE_TICK_DURATION, null));
+            yield return new WaitForSeconds(PulseStep);
+            m_viewModel.ThisWindow.StartRoutine(Animation.LinearScale(hint, high, low, PULSE_TICK_DURATION, null));
+            yield return new WaitForSeconds(PulseStep);
+        }
+    }
+
+    private void Grow(Label? label, string text, float duration)
+    {
+        if (label is null || m_viewModel is null)
+        {
+            return;
+        }
+
+        label.Transform.LocalScale = s_startScale;
+        label.Text = text;
+        m_viewModel.ThisWindow.StartRoutine(Animation.LinearScale(label.Transform, s_startScale, s_endScale, duration, null));
+    }
+
+    private void Close()
+    {
+        if (m_isClosed || m_viewModel is null)
+        {
+            return;
+        }
+
+        m_isClosed = true;
+        var window = m_viewModel.ThisWindow;
+        window.StopAllRoutines();
+        m_dataModel.OnFinishAction?.Invoke();
+        m_eventHolder.OnWindowCloseNew(window, true, true);
+    }
 }

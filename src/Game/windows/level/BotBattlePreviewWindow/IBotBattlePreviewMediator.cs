@@ -1,0 +1,9 @@
+namespace Lanternmoor.Game;
+
+/// <summary>What the bot battle preview's view asks of its mediator.</summary>
+public interface IBotBattlePreviewMediator : IMediator
+{
+    void DisplayWindowContent();
+
+    void OnCloseButtonClick();
+}
