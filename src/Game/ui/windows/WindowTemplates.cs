@@ -41,7 +41,7 @@ public static class WindowTemplates
             Dialog<LoselevelWindow>(c.UILoseLevelWindowPath, LoseLevelTemplate.Build),
             Framed<LoseLevelAdPlacementWindow>(c.UILoseLevelAdPlacementWindowPath, "One More Try"),
             Dialog<BotBattlePreviewWindow>(c.UIBotBattlePreviewWindowPath, BotBattlePreviewTemplate.Build),
-            Framed<LevelHelpWindow>(c.UILevelHelpWindowPath, "How to Play"),
+            Dialog<LevelHelpWindow>(c.UILevelHelpWindowPath, LevelHelpTemplate.Build),
             Dialog<LevelExitWarningWindow>(c.UILevelExitWarningWindowPath, LevelExitWarningTemplate.Build),
             Framed<PreLevelBoostAcquireWindow>(c.UIPreLevelBoostAcquireWindowPath, "Boosters Ready", h => h.PreLevelRunTimeData.OnWindowCloseAction),
             Framed<ExtraStarWindow>(c.UIExtraStarWindowPath, "Extra Star"),

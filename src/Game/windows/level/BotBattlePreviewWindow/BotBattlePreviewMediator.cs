@@ -122,7 +122,9 @@ public class BotBattlePreviewMediator : IBotBattlePreviewMediator
     {
         if (image is not null)
         {
+            // Without a picture (a player who has not chosen one) the frame stays empty rather than showing a white square.
             image.Sprite = AvatarSource(index);
+            image.Enabled = image.Sprite is not null;
             image.PreserveAspect = true;
         }
     }
