@@ -7,7 +7,7 @@ namespace Lanternmoor.Game;
 /// The versus screen's template: the ribbon across the top, the player's avatar on the left and the opponent's on
 /// the right in golden frames with their name plates and a large "VS" between them, the countdown and caption
 /// label in the centre, and the tap hint along the bottom. The whole screen is the close button, so a tap
-/// anywhere is a skip (the mediator decides whether it counts).
+/// anywhere, or the back key, is a skip (the mediator decides whether it counts).
 /// </summary>
 public static class BotBattlePreviewTemplate
 {
@@ -19,7 +19,7 @@ public static class BotBattlePreviewTemplate
         var view = new BotBattlePreviewWindow();
         var vm = new BotBattlePreviewViewModel();
         var root = WindowChrome.Root(nameof(BotBattlePreviewWindow)).Add(view);
-        root.Child("CloseButton", b => b.Blocker(Color.Clear).Button().Hold<Button>(v => vm.m_closeButton = v));
+        root.Child("CloseButton", b => b.Blocker(Color.Clear).Button().Add(new BackKeyButton()).Hold<Button>(v => vm.m_closeButton = v));
         root.Child("Header", h => h.Anchor(AnchorPreset.Top).Size(900, 150).Position(0, -110)
             .Image(UISkin.Picture(UISkin.HeaderPlate, UIKit.Pill), Color.White, ImageType.Sliced, raycastTarget: false)
             .Child("Title", l => l.Stretch(80, 22, 80, 26).Text(LocalizedTerm.Get(BotBattlePreviewTerms.Header), WindowChrome.TitleSize + 6, UISkin.TitleText, bold: true)
