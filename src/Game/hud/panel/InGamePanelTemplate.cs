@@ -120,6 +120,7 @@ public static class InGamePanelTemplate
             }
 
             WildCardPanelTemplate.Build(UIBuilder.Of(panel.m_commonLevelViewModel.m_wildCardAnimationModel.m_panel!), panel.m_commonLevelViewModel.m_wildCardAnimationModel);
+            BotPanelTemplate.Build(UIBuilder.Of(panel.m_botModeViewModel.m_panel!), panel.m_botModeViewModel);
             EventSidePanelTemplate.BuildFlowers(UIBuilder.Of(panel.m_flowersEventViewModel.m_panel!), panel.m_flowersEventViewModel);
             EventSidePanelTemplate.BuildBags(UIBuilder.Of(panel.m_bagsEventViewModel.m_panel!), panel.m_bagsEventViewModel);
         });

@@ -6,8 +6,8 @@ namespace Lanternmoor.Game;
 /// <summary>
 /// The side state of a level against the bot: a bar per side, the pairs the leader still needs in the leader's
 /// colour, and a lamp with the winner's picture once a side reaches the aim. It also writes the aim over the
-/// level panel's matches-needed figure. Its handlers run whether or not it is entered; so far the portraits are
-/// left as the template has them.
+/// level panel's matches-needed figure. The portraits show the player's avatar (on entry and whenever the player
+/// picks another) and the bot's (when the battle preview names it). Its handlers run whether or not it is entered.
 /// </summary>
 public class BotPanelController : SidePanelState
 {
@@ -28,12 +28,26 @@ public class BotPanelController : SidePanelState
 
     public int AimScore => m_aimScoreForBot;
 
+    /// <summary>The avatar pictures by index; the interface avatar atlas unless a test gives its own.</summary>
+    public Func<int, Sprite?> AvatarSource { get; set; } = BotManager.DefaultAvatarSource;
+
+    /// <summary>The current profile's avatar index; the application's profiles unless a test gives its own.</summary>
+    public Func<int> PlayerAvatarIndex { get; set; } = static () => ApplicationContainer.Instance?.DataBaseHolder?.m_profilesContainer?.CurrentProfile?.AvatarIndex ?? 0;
+
+    public override void Enter()
+    {
+        base.Enter();
+        SetPlayerAvatar();
+    }
+
     public override void Initialize()
     {
         m_eventHolder.OnChangePlayerScoreEvent += ChangePlayerScore;
         m_eventHolder.OnChangeBotScoreEvent += ChangeBotScore;
         m_eventHolder.OnSetBotUIEvent += SetBotUI;
         m_eventHolder.OnBotStopEvent += DeactivateBotPanel;
+        m_eventHolder.OnPlayerAvatarChangedEvent += SetPlayerAvatar;
+        m_eventHolder.OnSetBotAvatarEvent += SetBotAvatar;
     }
 
     public override void Dispose()
@@ -42,6 +56,8 @@ public class BotPanelController : SidePanelState
         m_eventHolder.OnChangeBotScoreEvent -= ChangeBotScore;
         m_eventHolder.OnSetBotUIEvent -= SetBotUI;
         m_eventHolder.OnBotStopEvent -= DeactivateBotPanel;
+        m_eventHolder.OnPlayerAvatarChangedEvent -= SetPlayerAvatar;
+        m_eventHolder.OnSetBotAvatarEvent -= SetBotAvatar;
     }
 
     /// <summary>
@@ -106,6 +122,21 @@ public class BotPanelController : SidePanelState
     }
 
     public void DeactivateBotPanel() => HudControls.Show(m_botViewModel.m_panel, false);
+
+    public void SetPlayerAvatar() => ShowAvatar(m_botViewModel.m_playerPortrait, PlayerAvatarIndex());
+
+    public void SetBotAvatar(int index) => ShowAvatar(m_botViewModel.m_botPortrait, index);
+
+    private void ShowAvatar(Transform? portrait, int index)
+    {
+        var image = portrait.IsAlive() ? portrait.GameObject.GetComponent<Image>() : null;
+        if (image.IsAlive())
+        {
+            // An index without a picture leaves the frame empty rather than a white square.
+            image.Sprite = AvatarSource(index);
+            image.Enabled = image.Sprite is not null;
+        }
+    }
 
     private static void SetFill(Image? bar, float fill)
     {
