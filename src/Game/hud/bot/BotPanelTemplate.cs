@@ -24,7 +24,7 @@ public static class BotPanelTemplate
             .Child("Bot", side => Side(side, 560 - 24 - 170, "progress_fill_pink", 1, v => vm.m_botPortrait = v, v => vm.m_botScore = v))
             .Child("Versus", c => c.Anchor(AnchorPreset.Top).Size(120, 40).Position(0, -14).Text("VS", 34, UISkin.TitleText, bold: true))
             .Child("Figure", f => f.Anchor(AnchorPreset.Center).Size(130, 110).Position(0, -10)
-                .Image(UISkin.Picture("badge_count"), Color.White, ImageType.Sliced, raycastTarget: false)
+                .Image(UISkin.Picture(UISkin.Parchment), Color.White, ImageType.Sliced, raycastTarget: false)
                 .Child("Text", t => t.Stretch(6, 0, 6, 0).Text("0", 64, vm.m_playerColor, bold: true).Hold<Label>(v => vm.m_vsModePairsCount = v)))
             .Child("Lamp", l => l.Anchor(AnchorPreset.Center).Size(130, 130).Position(0, -6).Image(vm.m_playerLamp, Color.White, raycastTarget: false).Active(false)
                 .Hold<Image>(v => { v.PreserveAspect = true; vm.m_lampImage = v; })));
