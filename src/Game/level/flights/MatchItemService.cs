@@ -128,6 +128,10 @@ public class MatchItemService : ITickable, IDisposable
         var started = 0;
         var rightMembers = 0;
 
+        // A set that decides the level starts flying after the result has stopped the level; the lose window
+        // then stops the game's clock, and a flight on that clock would hang mid-air without counting.
+        var unscaled = m_levelDataModel.IsPause;
+
         for (var i = 0; i < items.Count; i++)
         {
             var item = items[i];
@@ -139,10 +143,10 @@ public class MatchItemService : ITickable, IDisposable
             var t = item.Transform;
             Tweens.Kill(t);
             var speed = m_speedMoveToCentrAndRotate;
-            t.TweenLocalRotate(Vector3.Zero, speed);
+            t.TweenLocalRotate(Vector3.Zero, speed).SetUnscaled(unscaled);
             if (!item.InPanel)
             {
-                t.TweenScale(item.Scale, speed);
+                t.TweenScale(item.Scale, speed).SetUnscaled(unscaled);
             }
 
             if (!allGo && started > 0 && !item.InPanel)
@@ -164,7 +168,7 @@ public class MatchItemService : ITickable, IDisposable
                 picture = m_wordSiluetLevelService.ChangeItemInPanelSiluets();
             }
 
-            var sequence = Tweens.Sequence().SetTarget(t);
+            var sequence = Tweens.Sequence().SetTarget(t).SetUnscaled(unscaled);
             if (item.IsTrue)
             {
                 var number = rightMembers++;

@@ -42,7 +42,7 @@ public sealed class LevelPlayBotTests : IDisposable
         Assert.True(m_run.Host.StepUntil(() => m_player.LoseWindows > 0, 60 * 90), m_player.Describe() + " bot " + bot.CurrentState);
         var clockLeft = level.CurrentTime;
 
-        // The lose window is up while the bot's last set is still flying to its panel.
+        // The lose window is up while the bot's last set flies to its panel.
         m_run.Host.StepSeconds(2f);
         m_player.GiveUp();
         m_run.Host.StepFrames(90);
@@ -54,9 +54,9 @@ public sealed class LevelPlayBotTests : IDisposable
         Assert.False(level.IsWin);
         Assert.Equal((0, 1, 1), (m_player.LevelCompleteWindows, m_player.LostLevelWindows, m_player.LoseWindows));
 
-        // The bot panel is told the bot's count as each of its items lands. The winning set's flight does not
-        // land once the lose window is up, so the panel's last figure is the set before it.
-        Assert.Equal(Enumerable.Range(1, level.BotTurnCountNeed - 1), m_botScores.Distinct());
+        // The bot panel is told the bot's count as each of its items reaches the centre; the winning set still
+        // flies under the lose window, which stops the game's clock, so the panel ends on the bot's full count.
+        Assert.Equal(Enumerable.Range(1, level.BotTurnCountNeed), m_botScores.Distinct());
         Assert.Empty(m_playerScores);
         Assert.Equal(1, Progress.GetLoseCount(levelNumber));
         Assert.Equal(levelNumber, Progress.GetLevelCountComplete());
