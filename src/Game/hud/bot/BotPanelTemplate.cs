@@ -12,7 +12,6 @@ public static class BotPanelTemplate
     /// <summary>Adds the versus controls under <paramref name="panel"/> (the panel object the side state shows) and fills <paramref name="vm"/> with them.</summary>
     public static void Build(UIBuilder panel, BotModeViewModel vm)
     {
-        // The lamp sprites are template data: the figure's colours stay those the view model defaults to.
         vm.m_playerLamp = BotLampPictures.Get(BotLampPictures.PlayerLamp);
         vm.m_botLamp = BotLampPictures.Get(BotLampPictures.BotLamp);
 
@@ -23,9 +22,10 @@ public static class BotPanelTemplate
             .Child("Player", side => Side(side, 24, "progress_fill_blue", 0, v => vm.m_playerPortrait = v, v => vm.m_playerScore = v))
             .Child("Bot", side => Side(side, 560 - 24 - 170, "progress_fill_pink", 1, v => vm.m_botPortrait = v, v => vm.m_botScore = v))
             .Child("Versus", c => c.Anchor(AnchorPreset.Top).Size(120, 40).Position(0, -14).Text("VS", 34, UISkin.TitleText, bold: true))
+            // The figure carries its own plate, so hiding it for the lamp leaves the lamp standing alone.
             .Child("Figure", f => f.Anchor(AnchorPreset.Center).Size(130, 110).Position(0, -10)
                 .Image(UISkin.Picture(UISkin.Parchment), Color.White, ImageType.Sliced, raycastTarget: false)
-                .Child("Text", t => t.Stretch(6, 0, 6, 0).Text("0", 64, vm.m_playerColor, bold: true).Hold<Label>(v => vm.m_vsModePairsCount = v)))
+                .Text("0", 64, vm.m_playerColor, bold: true).Hold<Label>(v => vm.m_vsModePairsCount = v))
             .Child("Lamp", l => l.Anchor(AnchorPreset.Center).Size(130, 130).Position(0, -6).Image(vm.m_playerLamp, Color.White, raycastTarget: false).Active(false)
                 .Hold<Image>(v => { v.PreserveAspect = true; vm.m_lampImage = v; })));
     }
