@@ -527,11 +527,7 @@ public partial class CommonPanelLevelController
         var firstZ = BeeParent(m_commonLevelModel.m_firstFlyAnimation)?.LocalPosition.Z ?? 0f;
         var control = new Vector3(offset.X, offset.Y, firstZ);
         var end = offset + Services.WorldToCanvas(target.Position);
-        var runner = Runner;
-        if (runner.IsAlive())
-        {
-            runner.StartRoutine(m_transformAnimation.SinusBezierMove(parent, restPosition, control, end, BeeFlightSeconds, null));
-        }
+        RunOwnRoutine(m_transformAnimation.SinusBezierMove(parent, restPosition, control, end, BeeFlightSeconds, null));
     }
 
     private static Transform? BeeParent(Animator? bee) => bee.IsAlive() ? bee.Transform.Parent : null;

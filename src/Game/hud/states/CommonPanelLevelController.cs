@@ -82,6 +82,8 @@ public partial class CommonPanelLevelController : InGamePanelState
 
     private Component? Runner => Services.RoutineRunner() ?? RoutineHost;
 
+    private readonly List<Routine> m_ownRoutines = new();
+
     public override void Initialize()
     {
         InitializeEvents();
@@ -99,13 +101,39 @@ public partial class CommonPanelLevelController : InGamePanelState
 
     public override void Exit()
     {
+        StopOwnRoutines();
+        CloseCommonLevelPanel();
+    }
+
+    /// <summary>
+    /// Stops the routines this state started on the shared runner. The runner belongs to the whole application
+    /// (map panels, rewards and windows run theirs on it too), so leaving the level must not stop all of them.
+    /// </summary>
+    private void StopOwnRoutines()
+    {
         var runner = Runner;
-        if (runner.IsAlive())
+        foreach (var routine in m_ownRoutines)
         {
-            runner.StopAllRoutines();
+            if (runner.IsAlive())
+            {
+                runner.StopRoutine(routine);
+            }
         }
 
-        CloseCommonLevelPanel();
+        m_ownRoutines.Clear();
+    }
+
+    /// <summary>Starts a routine on the shared runner and remembers it, so leaving the level stops it and nothing else.</summary>
+    private void RunOwnRoutine(System.Collections.IEnumerator routine)
+    {
+        var runner = Runner;
+        if (!runner.IsAlive())
+        {
+            return;
+        }
+
+        m_ownRoutines.RemoveAll(static r => !r.IsRunning);
+        m_ownRoutines.Add(runner.StartRoutine(routine));
     }
 
     public override void Dispose()

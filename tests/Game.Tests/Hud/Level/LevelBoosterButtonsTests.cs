@@ -108,6 +108,44 @@ public sealed class LevelBoosterButtonsTests : IDisposable
     }
 
     [Fact]
+    public void Leaving_the_level_stops_its_bee_flights_but_not_the_other_routines_of_the_shared_runner()
+    {
+        StartLevel();
+        var target = UIBuilder.Element("Item").GameObject.Transform;
+        var otherFrames = 0;
+        m_hud.Panel.StartRoutine(CountFrames(() => otherFrames++));
+
+        // The bees take off after half a second.
+        m_hud.Bus.RunBoostAnimation(ConsumableLevelBoostType.Hint, false, [target, target]);
+        for (var i = 0; i < 25; i++)
+        {
+            m_hud.Host.StepFrame();
+        }
+
+        var bee = Vm.m_firstFlyAnimation!.Transform.Parent!;
+        m_hud.Bus.OnSwitchInGamePanelState(InGamePanelStateType.MapPanelState);
+        var left = bee.LocalPosition;
+        var before = otherFrames;
+        for (var i = 0; i < 10; i++)
+        {
+            m_hud.Host.StepFrame();
+        }
+
+        Assert.Equal(before + 10, otherFrames);
+        // Leaving puts the bees back at rest; a flight still running would carry them off again.
+        Assert.Equal(left, bee.LocalPosition);
+    }
+
+    private static System.Collections.IEnumerator CountFrames(Action tick)
+    {
+        while (true)
+        {
+            tick();
+            yield return null;
+        }
+    }
+
+    [Fact]
     public void During_a_freeze_the_frozen_timer_shows_and_the_end_of_a_hint_leaves_the_freeze_button_grey()
     {
         StartLevel();
