@@ -66,8 +66,21 @@ public sealed class LevelHelpRulesTests
     {
         var level = new LevelModel
         {
-            m_type = "tripplespairs", BotSpeed = 1f, CountOfBombs = 1, CountOfLeaves = 2, Word = 1, Siluet = 1, IsStaying = true, IsMoving = true,
-            IsBlackWhite = true, IsColor = true, IsHeap = true, IsDouble = true, IsFog = true, IsHalves = true, m_boxes = [(default, 1)],
+            m_type = "tripplespairs",
+            BotSpeed = 1f,
+            CountOfBombs = 1,
+            CountOfLeaves = 2,
+            Word = 1,
+            Siluet = 1,
+            IsStaying = true,
+            IsMoving = true,
+            IsBlackWhite = true,
+            IsColor = true,
+            IsHeap = true,
+            IsDouble = true,
+            IsFog = true,
+            IsHalves = true,
+            m_boxes = [(default, 1)],
         };
 
         var pieces = LevelHelpMediator.MessageKeys(level).Select(k => k["Help/".Length..]);
@@ -103,8 +116,20 @@ public sealed class LevelHelpRulesTests
             .Where(l => l.Contains(" = ", StringComparison.Ordinal)).Select(l => l[..l.IndexOf(" = ", StringComparison.Ordinal)]).ToHashSet();
         var everything = new LevelModel
         {
-            BotSpeed = 1f, CountOfBombs = 1, CountOfLeaves = 1, Word = 1, Siluet = 1, IsStaying = true, IsMoving = true, IsBlackWhite = true,
-            IsColor = true, IsHeap = true, IsDouble = true, IsFog = true, IsHalves = true, m_boxes = [(default, 1)],
+            BotSpeed = 1f,
+            CountOfBombs = 1,
+            CountOfLeaves = 1,
+            Word = 1,
+            Siluet = 1,
+            IsStaying = true,
+            IsMoving = true,
+            IsBlackWhite = true,
+            IsColor = true,
+            IsHeap = true,
+            IsDouble = true,
+            IsFog = true,
+            IsHalves = true,
+            m_boxes = [(default, 1)],
         };
         var kinds = new[] { "pairs", "halves", "tripples", "tripplespairs", "bigsmall", "transformation", "transformationTripples", "transformationTripplesPairs",
             "transformationHalves", "transformationBigSmol", "associations", "associativeSeries", "associativeSeriesTriple", "train", "trainHalf", "memories",
