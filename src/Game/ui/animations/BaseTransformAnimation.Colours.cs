@@ -7,63 +7,11 @@ namespace Lanternmoor.Game;
 public partial class BaseTransformAnimation
 {
     /// <summary>Direction 1 fades the graphic in from alpha 0, 0 fades it out from alpha 1; its own red, green and blue stay.</summary>
-    public IEnumerator Fade(Graphic image, byte direction, float duration, Action? onFinish)
-    {
-        var e = 0f;
-        var first = true;
-        Color from = default;
-        Color to = default;
-        while (image.IsAlive())
-        {
-            if (first)
-            {
-                first = false;
-                from = image.Color.WithAlpha(1 - direction);
-                to = image.Color.WithAlpha(direction);
-            }
+    public IEnumerator Fade(Graphic image, byte direction, float duration, Action? onFinish) =>
+        BlendColour(image, () => image.Color, c => image.Color = c, c => c.WithAlpha(1 - direction), c => c.WithAlpha(direction), duration, onFinish);
 
-            if (e <= duration)
-            {
-                image.Color = LerpColor(from, to, Clamp01(Sinus(e, duration)));
-                e += Time.DeltaTime;
-                yield return null;
-                continue;
-            }
-
-            image.Color = to;
-            onFinish?.Invoke();
-            yield break;
-        }
-    }
-
-    public IEnumerator Fade(SpriteRenderer image, byte direction, float duration, Action? onFinish)
-    {
-        var e = 0f;
-        var first = true;
-        Color from = default;
-        Color to = default;
-        while (image.IsAlive())
-        {
-            if (first)
-            {
-                first = false;
-                from = image.Color.WithAlpha(1 - direction);
-                to = image.Color.WithAlpha(direction);
-            }
-
-            if (e <= duration)
-            {
-                image.Color = LerpColor(from, to, Clamp01(Sinus(e, duration)));
-                e += Time.DeltaTime;
-                yield return null;
-                continue;
-            }
-
-            image.Color = to;
-            onFinish?.Invoke();
-            yield break;
-        }
-    }
+    public IEnumerator Fade(SpriteRenderer image, byte direction, float duration, Action? onFinish) =>
+        BlendColour(image, () => image.Color, c => image.Color = c, c => c.WithAlpha(1 - direction), c => c.WithAlpha(direction), duration, onFinish);
 
     /// <summary>
     /// Fades a list of sprites with the first sprite's colour. It ends without a final write, so the sprites keep
@@ -113,43 +61,11 @@ public partial class BaseTransformAnimation
     public IEnumerator FadeRealtime(CanvasGroup group, byte direction, float duration, Action? onFinish) =>
         GroupFade(group, direction, duration, onFinish, realtime: true);
 
-    public IEnumerator ColorInterpolate(Graphic image, Color start, Color destination, float duration, Action? onFinish)
-    {
-        var e = 0f;
-        while (image.IsAlive())
-        {
-            if (e <= duration)
-            {
-                image.Color = LerpColor(start, destination, Clamp01(Sinus(e, duration)));
-                e += Time.DeltaTime;
-                yield return null;
-                continue;
-            }
+    public IEnumerator ColorInterpolate(Graphic image, Color start, Color destination, float duration, Action? onFinish) =>
+        BlendColour(image, () => image.Color, c => image.Color = c, _ => start, _ => destination, duration, onFinish);
 
-            image.Color = destination;
-            onFinish?.Invoke();
-            yield break;
-        }
-    }
-
-    public IEnumerator ColorInterpolate(SpriteRenderer renderer, Color start, Color destination, float duration, Action? onFinish)
-    {
-        var e = 0f;
-        while (renderer.IsAlive())
-        {
-            if (e <= duration)
-            {
-                renderer.Color = LerpColor(start, destination, Clamp01(Sinus(e, duration)));
-                e += Time.DeltaTime;
-                yield return null;
-                continue;
-            }
-
-            renderer.Color = destination;
-            onFinish?.Invoke();
-            yield break;
-        }
-    }
+    public IEnumerator ColorInterpolate(SpriteRenderer renderer, Color start, Color destination, float duration, Action? onFinish) =>
+        BlendColour(renderer, () => renderer.Color, c => renderer.Color = c, _ => start, _ => destination, duration, onFinish);
 
     public IEnumerator FillAmountLinearInterpolation(Image image, float startValue, float endValue, float duration, Action? onFinish) =>
         FillAmountInterpolation(image, startValue, endValue, duration, onFinish, Linear);
@@ -217,5 +133,40 @@ public partial class BaseTransformAnimation
         }
 
         return true;
+    }
+
+    /// <summary>
+    /// Blends a graphic's or a renderer's colour over the duration on the sine curve, then writes the end colour
+    /// and calls back. The two ends are taken from the colour the target has when the blend first runs, so a
+    /// fade keeps the red, green and blue the target has by then. A target destroyed on the way ends it quietly.
+    /// </summary>
+    private IEnumerator BlendColour(Component target, Func<Color> read, Action<Color> write, Func<Color, Color> from, Func<Color, Color> to, float duration, Action? onFinish)
+    {
+        var e = 0f;
+        var first = true;
+        Color start = default;
+        Color end = default;
+        while (target.IsAlive())
+        {
+            if (first)
+            {
+                first = false;
+                var now = read();
+                start = from(now);
+                end = to(now);
+            }
+
+            if (e <= duration)
+            {
+                write(LerpColor(start, end, Clamp01(Sinus(e, duration))));
+                e += Time.DeltaTime;
+                yield return null;
+                continue;
+            }
+
+            write(end);
+            onFinish?.Invoke();
+            yield break;
+        }
     }
 }
