@@ -58,7 +58,7 @@ public sealed class EventCatalogueGenerator : IIncrementalGenerator
     {
         var accepted = new List<CatalogueEntry>();
         var lists = new Dictionary<string, CatalogueEntry>(StringComparer.Ordinal);
-        var reserved = new HashSet<string>(StringComparer.Ordinal) { "ActionCount", "QueryCount" };
+        var reserved = new HashSet<string>(StringComparer.Ordinal) { "ActionCount", "QueryCount", "NoAnswer" };
         foreach (var entry in entries)
         {
             if (lists.TryGetValue(entry.ListName, out var first))
@@ -84,9 +84,10 @@ public sealed class EventCatalogueGenerator : IIncrementalGenerator
                 continue;
             }
 
-            if (lists.ContainsKey(entry.RaiseName) || reserved.Contains(entry.RaiseName))
+            var subscribes = entry.RaiseName.StartsWith("Subscribe", StringComparison.Ordinal) && lists.ContainsKey(entry.RaiseName.Substring("Subscribe".Length));
+            if (lists.ContainsKey(entry.RaiseName) || reserved.Contains(entry.RaiseName) || subscribes)
             {
-                diagnostics.Add(Diagnostic.Create(CatalogueDiagnostics.RaiseClash, entry.Location, $"the raise method {entry.RaiseName} of {entry.ListName} bears the name of a handler list"));
+                diagnostics.Add(Diagnostic.Create(CatalogueDiagnostics.RaiseClash, entry.Location, $"the raise method {entry.RaiseName} of {entry.ListName} bears the name of a handler list or of its subscribe method"));
                 continue;
             }
 

@@ -6,7 +6,9 @@ namespace Lanternmoor.Game.Generators;
 
 /// <summary>
 /// Writes the generated half of <c>EventHolder</c>: for each entry a public delegate field (the handler
-/// list) and a raise method that invokes it only when it holds a handler. Multicast delegates already
+/// list), a <c>Subscribe…</c> method that adds a handler and returns the <c>Subscription</c> that takes it
+/// out again, and a raise method that invokes the list only when it holds a handler. An unanswered query
+/// tells the hand-written half (<c>NoAnswer</c>) before it answers its fixed value. Multicast delegates already
 /// behave as the bus promises: adding appends, removing takes out the last occurrence, a raise works on
 /// the list as it stood when it began, a failing handler ends the raise, and a query answers with its
 /// last handler's result.
@@ -30,7 +32,9 @@ public static class EventHolderWriter
         sb.Append("    /// <summary>Handler lists that take no result.</summary>\n");
         sb.Append("    public const int ActionCount = ").Append(entries.Count(e => !e.IsQuery)).Append(";\n\n");
         sb.Append("    /// <summary>Handler lists whose raise answers a value.</summary>\n");
-        sb.Append("    public const int QueryCount = ").Append(entries.Count(e => e.IsQuery)).Append(";\n");
+        sb.Append("    public const int QueryCount = ").Append(entries.Count(e => e.IsQuery)).Append(";\n\n");
+        sb.Append("    /// <summary>Called when a query is raised with no handler, before it answers its fixed value.</summary>\n");
+        sb.Append("    partial void NoAnswer(string list);\n");
 
         foreach (var entry in entries)
         {
@@ -60,12 +64,23 @@ public static class EventHolderWriter
         }
 
         sb.Append("    public ").Append(delegateType).Append("? ").Append(entry.ListName).Append(";\n\n");
+        sb.Append("    public global::Lanternmoor.Game.Subscription ").Append(SubscribeName(entry)).Append('(').Append(delegateType).Append(" handler)\n");
+        sb.Append("    {\n");
+        sb.Append("        global::System.ArgumentNullException.ThrowIfNull(handler);\n");
+        sb.Append("        ").Append(entry.ListName).Append(" += handler;\n");
+        sb.Append("        return new global::Lanternmoor.Game.Subscription(() => ").Append(entry.ListName).Append(" -= handler);\n");
+        sb.Append("    }\n\n");
         if (entry.IsQuery)
         {
             sb.Append("    public ").Append(entry.ResultType).Append(' ').Append(entry.RaiseName).Append('(').Append(declaration).Append(")\n");
             sb.Append("    {\n");
             sb.Append("        var handlers = ").Append(entry.ListName).Append(";\n");
-            sb.Append("        return handlers is null ? ").Append(entry.FixedAnswer).Append(" : handlers(").Append(arguments).Append(");\n");
+            sb.Append("        if (handlers is null)\n");
+            sb.Append("        {\n");
+            sb.Append("            NoAnswer(\"").Append(entry.ListName).Append("\");\n");
+            sb.Append("            return ").Append(entry.FixedAnswer).Append(";\n");
+            sb.Append("        }\n\n");
+            sb.Append("        return handlers(").Append(arguments).Append(");\n");
             sb.Append("    }\n");
         }
         else
@@ -74,4 +89,7 @@ public static class EventHolderWriter
                 .Append(entry.ListName).Append("?.Invoke(").Append(arguments).Append(");\n");
         }
     }
+
+    /// <summary>The subscribe method of a list: "Subscribe" and the list's name.</summary>
+    public static string SubscribeName(CatalogueEntry entry) => "Subscribe" + entry.ListName;
 }

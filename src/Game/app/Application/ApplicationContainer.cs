@@ -339,6 +339,7 @@ public sealed class ApplicationContainer : Singleton<ApplicationContainer>
         Log.Info("Constarct ApplicationContainer");
 
         m_eventHolder = eventHolder;
+        m_eventHolder.ReportsUnansweredQueries = m_isDebugMode;
         m_dataBaseHolder = dataBaseHolder;
         m_applicationControllerFactory = applicationControllerFactory;
         m_historyProgress = historyProgress;

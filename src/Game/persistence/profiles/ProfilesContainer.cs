@@ -34,6 +34,7 @@ public sealed class ProfilesContainer : ICurrentProfileName
     private readonly ProfilInventory? m_profilInventory;
     private readonly IRoyalClubController? m_royalClubController;
     private readonly GlobalConst m_globalConst;
+    private readonly Subscriptions m_subscriptions = new();
 
     /// <param name="profilInventory">The inventory attached to each new current profile; none leaves profiles without goods.</param>
     /// <param name="royalClubController">Whether the player is a royal-club member, for the strong-box bonus.</param>
@@ -356,23 +357,7 @@ public sealed class ProfilesContainer : ICurrentProfileName
     }
 
     /// <summary>Takes the bus handlers away again (the container normally lives for the whole run).</summary>
-    public void UnsubscribeEvents()
-    {
-        m_eventHolder.OnChangeProfileEvents -= ChangeProfile;
-        m_eventHolder.OnAddNewProfileEvent -= AddProfile;
-        m_eventHolder.OnDeleteProfileEvent -= DeleteProfile;
-        m_eventHolder.OnSaveProfileLevelResultEvent -= SaveLevelResult;
-        m_eventHolder.OnSetModeEvent -= SetMode;
-        m_eventHolder.OnSetMusicVolumeEvent -= SetMusicVolume;
-        m_eventHolder.OnSetSoundVolumeEvent -= SetSoundVolume;
-        m_eventHolder.OnSetVSDifficultyEvent -= SetVSDifficulty;
-        m_eventHolder.OnSetFullScreenEvent -= SetFullScreen;
-        m_eventHolder.OnSetSystemCursorEvent -= SetSystemCursor;
-        m_eventHolder.OnSetNCBoostCountEvent -= SetBoostCount;
-        m_eventHolder.OnSetCBoostCountEvent -= SetBoostCount;
-        m_eventHolder.OnSaveProfileEvent -= SaveProfile;
-        m_eventHolder.OnWithdrawStrongBoxEvent -= WithdrawStrongBox;
-    }
+    public void UnsubscribeEvents() => m_subscriptions.Dispose();
 
     private static int Add(int a, int b) => (int)Math.Clamp((long)a + b, 0, int.MaxValue);
 
@@ -428,19 +413,20 @@ public sealed class ProfilesContainer : ICurrentProfileName
 
     private void SubscribeEvents()
     {
-        m_eventHolder.OnChangeProfileEvents += ChangeProfile;
-        m_eventHolder.OnAddNewProfileEvent += AddProfile;
-        m_eventHolder.OnDeleteProfileEvent += DeleteProfile;
-        m_eventHolder.OnSaveProfileLevelResultEvent += SaveLevelResult;
-        m_eventHolder.OnSetModeEvent += SetMode;
-        m_eventHolder.OnSetMusicVolumeEvent += SetMusicVolume;
-        m_eventHolder.OnSetSoundVolumeEvent += SetSoundVolume;
-        m_eventHolder.OnSetVSDifficultyEvent += SetVSDifficulty;
-        m_eventHolder.OnSetFullScreenEvent += SetFullScreen;
-        m_eventHolder.OnSetSystemCursorEvent += SetSystemCursor;
-        m_eventHolder.OnSetNCBoostCountEvent += SetBoostCount;
-        m_eventHolder.OnSetCBoostCountEvent += SetBoostCount;
-        m_eventHolder.OnSaveProfileEvent += SaveProfile;
-        m_eventHolder.OnWithdrawStrongBoxEvent += WithdrawStrongBox;
+        m_subscriptions.Add(
+            m_eventHolder.SubscribeOnChangeProfileEvents(ChangeProfile),
+            m_eventHolder.SubscribeOnAddNewProfileEvent(AddProfile),
+            m_eventHolder.SubscribeOnDeleteProfileEvent(DeleteProfile),
+            m_eventHolder.SubscribeOnSaveProfileLevelResultEvent(SaveLevelResult),
+            m_eventHolder.SubscribeOnSetModeEvent(SetMode),
+            m_eventHolder.SubscribeOnSetMusicVolumeEvent(SetMusicVolume),
+            m_eventHolder.SubscribeOnSetSoundVolumeEvent(SetSoundVolume),
+            m_eventHolder.SubscribeOnSetVSDifficultyEvent(SetVSDifficulty),
+            m_eventHolder.SubscribeOnSetFullScreenEvent(SetFullScreen),
+            m_eventHolder.SubscribeOnSetSystemCursorEvent(SetSystemCursor),
+            m_eventHolder.SubscribeOnSetNCBoostCountEvent(SetBoostCount),
+            m_eventHolder.SubscribeOnSetCBoostCountEvent(SetBoostCount),
+            m_eventHolder.SubscribeOnSaveProfileEvent(SaveProfile),
+            m_eventHolder.SubscribeOnWithdrawStrongBoxEvent(WithdrawStrongBox));
     }
 }

@@ -9,7 +9,7 @@ namespace Lanternmoor.Game.Tests.App.Events;
 /// <summary>Runs the catalogue generator on small catalogue files, as the game build does.</summary>
 public sealed class EventCatalogueGeneratorTests
 {
-    private const string Header = "namespace Lanternmoor.Game { public sealed partial class EventHolder { } public enum Mode { A, B } }";
+    private const string Header = "namespace Lanternmoor.Game { public sealed partial class EventHolder { } public sealed class Subscription { public Subscription(System.Action remove) { } } public enum Mode { A, B } }";
 
     private sealed class CatalogueFile(string path, string text) : AdditionalText
     {
@@ -58,7 +58,9 @@ public sealed class EventCatalogueGeneratorTests
         Assert.Contains("public global::System.Action<int, List<Mode>, bool>? OnLevelLoadEvent;", source);
         Assert.Contains("public void OnLevelLoad(int levelNumber, List<Mode> boost, bool isCycledLevel) => OnLevelLoadEvent?.Invoke(levelNumber, boost, isCycledLevel);", source);
         Assert.Contains("public void OnPlayButtonClickFirst() => OnPlayButtonClickEventFirst?.Invoke();", source);
-        Assert.Contains("return handlers is null ? pos : handlers(pos);", source);
+        Assert.Contains("NoAnswer(\"OnDragEvent\");\n            return pos;", source);
+        Assert.Contains("public global::Lanternmoor.Game.Subscription SubscribeOnLevelLoadEvent(global::System.Action<int, List<Mode>, bool> handler)", source);
+        Assert.Contains("public global::Lanternmoor.Game.Subscription SubscribeOnAddNewProfileEvent(global::System.Func<string, bool> handler)", source);
         Assert.Contains("public Sprite? OnFind(Dictionary<int, string> table, Quaternion arg1)", source);
         Assert.Contains("public const int ActionCount = 4;", source);
         Assert.Contains("public const int QueryCount = 3;", source);
@@ -102,6 +104,17 @@ public sealed class EventCatalogueGeneratorTests
         var duplicate = generator.Single(d => d.Id == "LMEV002");
         Assert.Equal("/cat/B.events", duplicate.Location.GetLineSpan().Path);
         Assert.Contains("A.events line 1", duplicate.GetMessage());
+        Assert.Empty(compiler);
+    }
+
+    [Fact]
+    public void A_raise_method_named_like_a_subscribe_method_is_an_error()
+    {
+        var (generator, compiler, _) = Run(("/cat/A.events", "action OnThingEvent(int count)\naction OnOtherEvent / SubscribeOnThingEvent(System.Action<int> handler)"));
+
+        var clash = Assert.Single(generator);
+        Assert.Equal("LMEV003", clash.Id);
+        Assert.Contains("SubscribeOnThingEvent", clash.GetMessage());
         Assert.Empty(compiler);
     }
 }

@@ -194,4 +194,86 @@ public sealed class EventHolderTests
 
         Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
     }
+
+    [Fact]
+    public void A_subscription_token_takes_its_handler_out_once()
+    {
+        var first = m_bus.SubscribeOnUnloadLevelEvent(A);
+        var second = m_bus.SubscribeOnUnloadLevelEvent(A);
+        m_bus.OnUnloadLevel();
+        Assert.Equal(new[] { "A", "A" }, m_calls);
+
+        first.Dispose();
+        first.Dispose();
+        Assert.False(first.IsActive);
+        m_bus.OnUnloadLevel();
+        Assert.Equal(3, m_calls.Count);
+
+        second.Dispose();
+        Assert.Null(m_bus.OnUnloadLevelEvent);
+        Assert.Throws<ArgumentNullException>(() => m_bus.SubscribeOnUnloadLevelEvent(null!));
+    }
+
+    [Fact]
+    public void An_owners_subscriptions_leave_together_and_the_bag_can_be_filled_again()
+    {
+        var bag = new Subscriptions();
+        m_bus.OnUnloadLevelEvent += B;
+        bag.Add(m_bus.SubscribeOnUnloadLevelEvent(A), m_bus.SubscribeOnGetTutorialStepEvent(() => 7));
+        bag.Add(new Subscription(() => throw new InvalidOperationException("cannot leave")));
+        Assert.Equal(7, m_bus.OnGetTutorialStep());
+
+        Assert.Throws<InvalidOperationException>(bag.Dispose);
+
+        Assert.Equal(0, bag.Count);
+        Assert.Equal(-1, m_bus.OnGetTutorialStep());
+        m_bus.OnUnloadLevel();
+        Assert.Equal(new[] { "B" }, m_calls);
+
+        bag.Add(m_bus.SubscribeOnUnloadLevelEvent(A));
+        m_bus.OnUnloadLevel();
+        bag.Dispose();
+        m_bus.OnUnloadLevel();
+        Assert.Equal(new[] { "B", "B", "A", "B" }, m_calls);
+    }
+
+    [Fact]
+    public void In_debug_runs_an_unanswered_query_warns_once_per_query_and_an_answered_one_never()
+    {
+        var warnings = new List<string>();
+        var thread = Environment.CurrentManagedThreadId;
+        void Hook(string message, string stack, LogType type)
+        {
+            if (type == LogType.Warning && Environment.CurrentManagedThreadId == thread && message.StartsWith("[EventHolder]", StringComparison.Ordinal))
+            {
+                warnings.Add(message);
+            }
+        }
+
+        Log.MessageReceived += Hook;
+        try
+        {
+            m_bus.OnGetTutorialStep();
+            Assert.Empty(warnings);
+
+            m_bus.ReportsUnansweredQueries = true;
+            m_bus.OnGetTutorialStep();
+            m_bus.OnGetTutorialStep();
+            m_bus.OnGetCurrentLevel();
+            m_bus.OnUnloadLevel();
+            using (m_bus.SubscribeOnGetLevelDataModelEvent(() => new LevelDataModel()))
+            {
+                m_bus.OnGetLevelDataModel();
+            }
+        }
+        finally
+        {
+            Log.MessageReceived -= Hook;
+        }
+
+        Assert.Equal(2, warnings.Count);
+        Assert.Contains("OnGetTutorialStepEvent", warnings[0]);
+        Assert.Contains("OnGetCurrentLevelEvent", warnings[1]);
+        Assert.Equal(new[] { "OnGetCurrentLevelEvent", "OnGetTutorialStepEvent" }, m_bus.UnansweredQueries.Order());
+    }
 }
