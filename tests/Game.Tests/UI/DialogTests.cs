@@ -97,7 +97,7 @@ public sealed class DialogTests : IDisposable
         var runs = new List<string>();
         m_run.Bus.OnShowConfirmMessageWideWindow("Load", "Load the saved game?", () => runs.Add("confirm"), () => runs.Add("cancel"));
         m_run.Step();
-        var data = m_run.Hub.ConfirmMessageWideWindowDataModel;
+        var data = m_run.Hub.Get<ConfirmMessageWideWindowDataModel>();
 
         Assert.NotNull(data.ConfirmAction);
         Assert.NotNull(data.CancelAction);

@@ -80,7 +80,7 @@ public sealed class WindowManagerEdgeCaseTests : IDisposable
         m_run.Bus.OnShowPuzzleWindow(7);
 
         Assert.Same(first, Assert.Single(m_run.UI.m_poolWindowNew));
-        Assert.Equal(7, m_run.Hub.PuzzleWindowRuntimeData.RewardPuzzleCount);
+        Assert.Equal(7, m_run.Hub.Get<PuzzleWindowRuntimeData>().RewardPuzzleCount);
     }
 
     [Fact]

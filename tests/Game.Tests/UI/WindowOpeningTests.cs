@@ -13,7 +13,7 @@ public sealed class WindowOpeningTests : IDisposable
     [Fact]
     public void Every_template_carries_its_view_and_a_way_out()
     {
-        foreach (var (path, view, _) in WindowTemplates.All(m_run.Constants))
+        foreach (var (path, view, _) in m_run.App.Container.Resolve<WindowTable>().Templates)
         {
             var go = m_run.App.Container.InstantiateTemplate(path, m_run.UI.WindowsTransform);
 

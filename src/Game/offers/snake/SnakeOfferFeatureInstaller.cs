@@ -2,13 +2,11 @@ using Lanternmoor.Engine.Injection;
 
 namespace Lanternmoor.Game;
 
-/// <summary>Binds the snake offer with its popup.</summary>
+/// <summary>Binds the snake offer (its popup is a row of the window table).</summary>
 public class SnakeOfferFeatureInstaller : Installer
 {
     public override void InstallBindings()
     {
         Container.BindInterfacesTo<SnakeOfferService>().AsSingle();
-        Container.BindInterfacesAndSelfTo<SnakeOfferPopupRuntimeData>().AsSingle();
-        Container.BindInterfacesAndSelfTo<SnakeOfferPopupMediator>().AsTransient().WhenInjectedInto<SnakeOfferPopup>();
     }
 }

@@ -2,12 +2,11 @@ using Lanternmoor.Engine.Injection;
 
 namespace Lanternmoor.Game;
 
-/// <summary>Binds the advertisement-charges check with its popup.</summary>
+/// <summary>Binds the advertisement-charges check (its popup is a row of the window table).</summary>
 public class AdsChargesCheckServiceInstaller : Installer
 {
     public override void InstallBindings()
     {
         Container.BindInterfacesTo<AdsChargesCheckService>().AsSingle();
-        Container.BindInterfacesAndSelfTo<NoAdPlacementMediator>().AsTransient().WhenInjectedInto<NoAdPlacementPopup>();
     }
 }

@@ -165,6 +165,5 @@ public sealed class ShowWindowCommand
         return null;
     }
 
-    private bool IsHandled(FieldInfo field) =>
-        field.GetValue(m_eventHolder) is Delegate d && d.GetInvocationList().Any(h => ReferenceEquals(h.Target, m_ui));
+    private bool IsHandled(FieldInfo field) => m_ui.HandledEvents.Contains(field.Name);
 }

@@ -6,44 +6,29 @@ namespace Lanternmoor.Game;
 /// <summary>The dialogs and tools other code opens by calling the manager: message and question dialogs, the tooltip, the match-three frame and the input blocker.</summary>
 public sealed partial class UIController
 {
-    private MessageWindow? m_messageWindow;
-    private YesNoDialog? m_yesNoDialog;
-
     /// <summary>The shared tooltip, once made.</summary>
     public Tips? Tips => m_tips;
 
     /// <summary>The one-button message dialog; <paramref name="onFinish"/> runs when the player confirms, before the dialog closes.</summary>
-    public void ShowMessageDialog(string message, string header, string button, Action onFinish)
-    {
-        var data = Hub.MessageWindowDataModel;
-        data.Message = message;
-        data.Header = header;
-        data.ButtonOk = button;
-        data.OnOk = onFinish;
-        if (!IsLive(m_messageWindow))
+    public void ShowMessageDialog(string message, string header, string button, Action onFinish) =>
+        OpenAt<MessageWindowDataModel>(Constants.UIYMessageWindowWindowPath, d =>
         {
-            m_messageWindow = CreateNewWindow<MessageWindow>(Constants.UIYMessageWindowWindowPath);
-        }
+            d.Message = message;
+            d.Header = header;
+            d.ButtonOk = button;
+            d.OnOk = onFinish;
+        });
 
-        DisplayWindow(m_messageWindow!, true, true);
-    }
-
-    public void ShowYesNoDialog(string message, string header, Action yes, Action no, string yesButton, string noButton)
-    {
-        var data = Hub.YesNoDialogDataModel;
-        data.Message = message;
-        data.Header = header;
-        data.OnYes = yes;
-        data.OnNo = no;
-        data.YesBttonText = yesButton;
-        data.NoButtonText = noButton;
-        if (!IsLive(m_yesNoDialog))
+    public void ShowYesNoDialog(string message, string header, Action yes, Action no, string yesButton, string noButton) =>
+        OpenAt<YesNoDialogDataModel>(Constants.UIYesNoDialogWindowPath, d =>
         {
-            m_yesNoDialog = CreateNewWindow<YesNoDialog>(Constants.UIYesNoDialogWindowPath);
-        }
-
-        DisplayWindow(m_yesNoDialog!, true, true);
-    }
+            d.Message = message;
+            d.Header = header;
+            d.OnYes = yes;
+            d.OnNo = no;
+            d.YesBttonText = yesButton;
+            d.NoButtonText = noButton;
+        });
 
     /// <summary>The question without a header and with the dialog's own button labels.</summary>
     public void ShowYesNoDialog(string message, Action yes, Action no) => ShowYesNoDialog(message, null!, yes, no, null!, null!);

@@ -2,17 +2,11 @@ using Lanternmoor.Engine;
 
 namespace Lanternmoor.Game;
 
-/// <summary>The common shape of the show handlers, and the back key, which closes the top window.</summary>
+/// <summary>The back key, which closes the top window.</summary>
 public sealed partial class UIController
 {
     /// <summary>The message of the low-energy offer.</summary>
     public const string LowEnergyMessageTerm = "common/low_energy_message";
-
-    private ApplicationContainer? m_application;
-
-    /// <summary>Screen width over height as the application container took it at start (1.5 before, or without one).</summary>
-    private float AspectRatio =>
-        (m_application is { IsDestroyed: false } ? m_application : m_application = GameObject.World.FindObjectOfType<ApplicationContainer>())?.AspectRatio ?? 1.5f;
 
     /// <summary>
     /// The back key (Escape) presses the back button of the top window: its close or cancel button. Nothing happens
@@ -68,19 +62,6 @@ public sealed partial class UIController
         PressBackOnTopWindow();
     }
 
-    /// <summary>Opens a window of the common shape: create when the cache is empty, then display it with the fade.</summary>
-    private T Open<T>(ref T? cache, string path, bool shouldHideSidePanels)
-        where T : BaseWindow
-    {
-        if (!IsLive(cache))
-        {
-            cache = CreateNewWindow<T>(path);
-        }
-
-        DisplayWindow(cache!, shouldHideSidePanels, true);
-        return cache!;
-    }
-
     /// <summary>The topmost window on screen of either family (the one drawn last under the windows root), if any.</summary>
     private GameObject? TopVisibleWindow()
     {
@@ -112,21 +93,5 @@ public sealed partial class UIController
                 top = go;
             }
         }
-    }
-
-    private void WriteLevelComplete(LevelData data, LevelModel levelModel)
-    {
-        var runtime = Hub.LevelCompleteWindowRuntimeData;
-        runtime.CurrentLevelData = data;
-        runtime.LevelModel = levelModel;
-    }
-
-    private void WriteLevelPreview(LevelModel levelModel, List<NonConsumableLevelBoostType> preSelectedBoosters, int bonuseIndex, bool isCupLevel)
-    {
-        var runtime = Hub.LevelPreviewWindowRuntimeData;
-        runtime.OriginalLevelModel = levelModel;
-        runtime.PreSelectedBoosters = preSelectedBoosters;
-        runtime.BonusIndex = bonuseIndex;
-        runtime.IsCupLevel = isCupLevel;
     }
 }

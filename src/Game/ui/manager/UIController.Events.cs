@@ -1,14 +1,14 @@
+using System.Reflection;
+
 namespace Lanternmoor.Game;
 
-/// <summary>The manager's 114 bus subscriptions; their order has no effect, and none is ever removed.</summary>
+/// <summary>The manager's bus subscriptions; their order has no effect, and none is ever removed.</summary>
 public sealed partial class UIController
 {
-    /// <summary>How many handlers <see cref="InitEvents"/> subscribes.</summary>
-    public const int HandlerCount = 114;
-
     public void InitEvents()
     {
         var e = m_eventHolder ?? throw new InvalidOperationException("[UIController] InitEvents before the bus was injected.");
+        var before = HandlerCounts(e);
 
         // Window management.
         e.OnChangeStateWindowEvent += ChangeStateWindows;
@@ -46,102 +46,28 @@ public sealed partial class UIController
         e.OnShowSpecialOfferWindowEvent += ShowSpecialOfferStandalone;
         e.OnShowLevelBoosterAcquireWindowEvent += ShowLevelBoosterAcquireWindow;
 
-        // Level windows.
-        e.OnShowLevelCompleteWindowEvent += ShowLevelComplete;
-        e.OnLevelLoseCompleteEvent += ShowLevelLoseComplete;
-        e.OnShowCycledLevelCompleteWindowEvent += ShowCycledLevelComplete;
-        e.OnLevelMenuButtonClickEvent += ShowIngameLevelMenu;
-        e.OnShowLevelPreviewEvent += ShowLevelPreview;
-        e.OnShowCycledLevelPreviewEvent += ShowCycledLevelPreview;
-        e.OnShowLowEnergyWindowEvent += ShowLowEnergyWindow;
-        e.OnShowPurchaseConsumableBoostWindowEvent += ShowPurchaseConsumableBoostWindow;
-        e.OnShowPurchaseNonConsumableBoostWindowEvent += ShowPurchaseNonConsumableBoostWindow;
-        e.OnShowLoselevelWindowEvent += ShowLoseLevelWindow;
-        e.OnShowLoseLevelAdPlacementWindowEvent += ShowLoseLevelAdPlacementWindow;
-        e.OnShowBotBattlePreviewWindowEvent += ShowBotPreviewWindow;
-        e.OnShowLevelHelpWindowEvent += ShowLevelHelpWindow;
-        e.OnShowLevelExitWarningEvent += ShowLevelWarningWindow;
-        e.OnShowPreLevelBoostAcquireWindowEvent += ShowPreLevelBoostAcquireWindow;
-        e.OnShowExtraStarWindowEvent += ShowExtraStarWindow;
-        e.OnShowExtraCrystalWindowEvent += ShowExtraCrystalWindow;
-        e.OnShowBoosterRemoveWindowEvent += ShowRemoveBoosterWindow;
+        // The windows, one handler per request of each row.
+        Table.Subscribe(e, this);
+        RecordHandledEvents(e, before);
+    }
 
-        // Map, story, puzzles and star building.
-        e.OnShowPuzzleWindowEvent += ShowPuzzleWindow;
-        e.OnShowLocationCompleteWindowEvent += ShowLocationCompleteWindow;
-        e.OnShowStarbuildingCoreLoopWindowEvent += ShowStarBuildingInfoLoopWindow;
-        e.OnShowPuzzleLoopWindowEvent += ShowPuzzleCoreInfoWindow;
-        e.OnStoryEndEvent += ShowStoryEndsWindow;
-        e.OnShowSBEndWindowEvent += ShowStarbuildingEndsWindow;
-        e.OnShowMainTasksWindowEvent += ShowMainTasksWindow;
-        e.OnShowSisonWindowEvent += ShowSisonWindow;
-        e.OnShowLeaderboardHelpWindowEvent += ShowLeaderboardHelpWindow;
-        e.OnShowDoubleSbRewardCloudWindowEvent += ShowDoubleSbRewardCloudWindow;
+    /// <summary>How many handlers each list of the bus holds.</summary>
+    private static Dictionary<FieldInfo, int> HandlerCounts(EventHolder bus) =>
+        EventLists().ToDictionary(f => f, f => (f.GetValue(bus) as Delegate)?.GetInvocationList().Length ?? 0);
 
-        // Shop, purchases, rewards and advertisements.
-        e.OnShowShopWindowEvent += ShowShopWindow;
-        e.OnShowGetItemWindowEvent += ShowGetItemWindow;
-        e.OnShowGetRewardWindowEvent += ShowGetRewardWindow;
-        e.OnShowExtraEnergyMessageEvent += ShowExtraEnergyMessage;
-        e.OnShowPendingWindowEvent += ShowPendingWindow;
-        e.OnShowADSUnavailableWindowEvent += ShowADSUnavailableWindow;
-        e.OnShowTransactionFailedWindowEvent += ShowTransactionFailedWindow;
-        e.OnShowTransactionCancelledWindowEvent += ShowTransactionCancelledWindow;
-        e.OnShowRewardPopupEvent += ShowRewardPopup;
-        e.OnShowRoyalClubWindowEvent += ShowRoyalClubWindow;
-        e.OnShowRoyalClubBigShopWindowEvent += ShowRoyalClubBigShopWindow;
-        e.OnShowRoyalClubCoreLoopWindowEvent += ShowRoyalClubCoreLoopWindow;
-        e.OnShowRoyalClubPurchasedWindowEvent += ShowRoyalClubPurchasedWindow;
-        e.OnShowNoAdsPopupEvent += ShowNoAdsPopup;
+    private static IEnumerable<FieldInfo> EventLists() =>
+        typeof(EventHolder).GetFields(BindingFlags.Public | BindingFlags.Instance).Where(f => typeof(Delegate).IsAssignableFrom(f.FieldType));
 
-        // Offers.
-        e.OnShowWOFWindowEvent += ShowWOFWindow;
-        e.OnShowSpecialEventOfferWindowEvent += ShowSpecialEventOfferWindow;
-        e.OnShowOrdinaryEventOfferWindowEvent += ShowOrdinaryEventOfferWindow;
-        e.OnShowBeginnerOfferWindowEvent += ShowBeginnerOfferWindow;
-        e.OnShowFirstPurchaseOfferWindowEvent += ShowFirstPurchaseOfferWindow;
-        e.OnShowWaterFallPopupEvent += ShowWaterFallPopup;
-        e.OnShowDailyOfferPopupEvent += ShowDailyOfferPopup;
-        e.OnShowDailyOfferCoreLoopPopupEvent += ShowDailyOfferCoreLoopPopup;
-        e.OnShowDailyOfferEndPopupEvent += ShowDailyOfferEndPopup;
-        e.OnShowTaroOfferPopupEvent += ShowTaroOfferPopup;
-        e.OnShowStarterPackOfferPopupEvent += ShowStarterPackOfferPopup;
-        e.OnShowDiscardStarterPackOfferPopupEvent += ShowDiscardStarterPackOfferPopup;
-        e.OnShowSnakeOfferPopupEvent += ShowSnakeOfferPopup;
-
-        // Timed events and the crown collection.
-        e.OnShowSafeWindowEvent += ShowSafeMainWindow;
-        e.OnShowSafeHelpWindowEvent += ShowSafeHelpWindow;
-        e.OnShowSafeCompleteWindowEvent += ShowSafeCompleteWindow;
-        e.OnShowSafeFillWindowEvent += ShowSafeFillWindow;
-        e.OnShowFlowerPowerMainWindowEvent += ShowFlowerPowerMainWindow;
-        e.OnShowFlowerHelpWindowEvent += ShowHelpFlowerWindow;
-        e.OnShowGoodieBagsMainWindowEvent += ShowGoodieBagsMainWindow;
-        e.OnShowGoodieHelpWindowEvent += ShowGoodieHelpWindow;
-        e.OnShowCupsEventMainWindowEvent += ShowCupsEventMainWindow;
-        e.OnShowCupsCoreloopWindowEvent += ShowCupsCoreloopWindow;
-        e.OnShowCupsLeaderboardWindowEvent += ShowCupsLeaderboardWindow;
-        e.OnShowCupsEventFinalizeWindowEvent += ShowCupsEventFinalizeWindow;
-        e.OnShowCrownCollectionCoreLoopWindowEvent += ShowCrownCollectCoreLoopWindow;
-        e.OnShowNewYearPopupEvent += ShowNewYearPopup;
-
-        // Profile, options, connection, cloud data and updates.
-        e.OnSettingButtonClickEvent += ShowOptions;
-        e.OnShowOptionsProfileWindowEvent += ShowOptionsProfile;
-        e.OnShowOptionsLanguageWindowEvent += ShowOptionsLanguage;
-        e.OnShowEnterNameWindowEvent += ShowCreateProfile;
-        e.OnShowChooseAvatarWindowEvent += ShowChooseAvatarWindow;
-        e.OnShowBuildInfoWindowEvent += ShowBuildInfoWindow;
-        e.OnShowNoConnectionWindowEvent += ShowNoConnectionWindow;
-        e.OnShowAdressableProblemWindowEvent += ShowAddressablesProblemWindowWindow;
-        e.OnShowRateUsWindowEvent += ShowRateUsWindow;
-        e.OnShowFacebookSyncWidowEvent += ShowFacebookSyncWindow;
-        e.OnShowFacebookOverrideSyncWidowEvent += ShowFacebookOverrideSyncWindow;
-        e.OnShowFacebookAttentionWidowEvent += ShowFacebookAttentionWindow;
-        e.OnShowConfirmMessageWideWindowEvent += ShowConfirmMessageWideWindow;
-        e.OnShowDataSourceEvent += ShowDataSourceSelectionWindow;
-        e.OnShowDataUploadToCloudEvent += ShowDataUploadToCloudWindow;
-        e.OnShowAutoUpdateWarningWindowEvent += ShowAutoUpdateWarningWindow;
-        e.OnShowAutoUpdateConfirmWindowEvent += ShowAutoUpdateConfirmWindow;
+    /// <summary>Notes the lists that gained a handler since <paramref name="before"/>: the ones the manager answers.</summary>
+    private void RecordHandledEvents(EventHolder bus, Dictionary<FieldInfo, int> before)
+    {
+        m_handledEvents.Clear();
+        foreach (var (field, count) in HandlerCounts(bus))
+        {
+            if (count > before[field])
+            {
+                m_handledEvents.Add(field.Name);
+            }
+        }
     }
 }

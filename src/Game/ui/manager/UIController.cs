@@ -62,10 +62,13 @@ public sealed partial class UIController : Component
     public readonly List<IPanel> m_poolPanel = new();
 
     private readonly List<(Transform Object, Transform? Parent)> m_uiHighlitedObjects = new();
+    private readonly List<string> m_handledEvents = new();
     private EventHolder? m_eventHolder;
     private DiContainer? m_container;
     private GlobalConst? m_globalConst;
     private RunTimeDataHub? m_hub;
+    private WindowTable? m_windowTable;
+    private FeatureConfigManager? m_features;
     private PopupQueueController? m_popupQueue;
     private Tips? m_tips;
 
@@ -104,19 +107,29 @@ public sealed partial class UIController : Component
 
     private DiContainer Container => m_container ?? throw new InvalidOperationException("[UIController] A window was asked for before Initialize.");
 
-    private GlobalConst Constants => m_globalConst ?? throw new InvalidOperationException("[UIController] Used before Initialize.");
+    private GlobalConst Constants => m_globalConst ?? throw NotInjected();
 
-    private EventHolder Bus => m_eventHolder ?? throw new InvalidOperationException("[UIController] Used before the bus was injected.");
+    private EventHolder Bus => m_eventHolder ?? throw NotInjected();
 
-    /// <summary>The single runtime-data objects the handlers fill (the container's, bound after the manager is made).</summary>
-    private RunTimeDataHub Hub => m_hub ??= Container.Resolve<RunTimeDataHub>();
+    /// <summary>The single runtime-data objects the handlers fill.</summary>
+    private RunTimeDataHub Hub => m_hub ?? throw NotInjected();
 
-    private bool IsPopupSequenceActive => (m_popupQueue ??= Container.TryResolve<PopupQueueController>())?.IsPopupSequenceActive ?? false;
+    private WindowTable Table => m_windowTable ?? throw NotInjected();
+
+    private bool IsPopupSequenceActive => (m_popupQueue ?? throw NotInjected()).IsPopupSequenceActive;
 
     private Transform Windows => m_window ?? throw new InvalidOperationException("[UIController] The template set no windows root.");
 
     [Inject]
-    public void Construct(EventHolder eventHolder) => m_eventHolder = eventHolder;
+    public void Construct(EventHolder eventHolder, GlobalConst constants, WindowTable windowTable, RunTimeDataHub hub, FeatureConfigManager features, PopupQueueController popupQueue)
+    {
+        m_eventHolder = eventHolder;
+        m_globalConst = constants;
+        m_windowTable = windowTable;
+        m_hub = hub;
+        m_features = features;
+        m_popupQueue = popupQueue;
+    }
 
     /// <summary>Keeps the container for creating windows and subscribes the handlers; once, while the root installer runs.</summary>
     public void Initialize(DiContainer container)
@@ -139,8 +152,7 @@ public sealed partial class UIController : Component
         }
 
         m_container = container;
-        m_globalConst = container.Resolve<GlobalConst>();
-        WindowTemplates.RegisterMissing(GameObject.World, m_globalConst);
+        Table.RegisterMissingTemplates(GameObject.World);
         InitEvents();
         m_uiHighlitedObjects.Clear();
     }
@@ -165,29 +177,38 @@ public sealed partial class UIController : Component
     /// template at the path a bare object carrying the view stands in, so the window still works with its mediator.
     /// </summary>
     public T CreateNewWindow<T>(string path)
-        where T : BaseWindow
+        where T : BaseWindow => (T)CreateNewWindow(typeof(T), path);
+
+    /// <summary>As <see cref="CreateNewWindow{T}"/>, for a view class known at run time.</summary>
+    public BaseWindow CreateNewWindow(Type viewType, string path)
     {
+        ArgumentNullException.ThrowIfNull(viewType);
+        if (!typeof(BaseWindow).IsAssignableFrom(viewType))
+        {
+            throw new ArgumentException($"{viewType.Name} is no new-style window.", nameof(viewType));
+        }
+
         var container = Container;
-        T? view = null;
+        BaseWindow? view = null;
         if (GameObject.World.Templates.Exists(path))
         {
             var go = container.InstantiateTemplate(path, Windows);
-            view = go?.GetComponentInChildren<T>(includeInactive: true);
+            view = go?.GetComponentsInChildren<BaseWindow>(includeInactive: true).FirstOrDefault(viewType.IsInstanceOfType);
             if (view is null && go is not null)
             {
-                Log.Error($"[UIController] The template at '{path}' carries no {typeof(T).Name}.");
+                Log.Error($"[UIController] The template at '{path}' carries no {viewType.Name}.");
                 Destroy(go);
             }
         }
         else
         {
-            Log.Warning($"[UIController] No template at '{path}'; {typeof(T).Name} opens without its controls.");
+            Log.Warning($"[UIController] No template at '{path}'; {viewType.Name} opens without its controls.");
         }
 
         if (view is null)
         {
-            var go = new GameObject(typeof(T).Name, Windows, new RectTransform());
-            view = container.InstantiateComponent<T>(go);
+            var go = new GameObject(viewType.Name, Windows, new RectTransform());
+            view = (BaseWindow)container.InstantiateComponent(viewType, go);
         }
 
         ((IBaseWindow)view).Initialize();
@@ -349,6 +370,8 @@ public sealed partial class UIController : Component
         c is not null && !c.IsDestroyed && !c.IsPendingDestroy && !c.GameObject.IsDestroyed && !c.GameObject.IsPendingDestroy;
 
     private static bool IsLive(object? o) => o is Component c ? IsLive(c) : o is not null;
+
+    private static InvalidOperationException NotInjected() => new("[UIController] Used before the container injected it.");
 
     /// <summary>
     /// After a close: the blocker goes down only when no window of either family is left open; otherwise it stays

@@ -204,7 +204,7 @@ internal sealed class LevelPlayer
     /// <summary>Declines the offer of more time after a loss, as the lose window's close does.</summary>
     public void GiveUp()
     {
-        var discard = m_run.App.RunTimeDataHub.LoseLevelRuntimeData.OnDiscardAction
+        var discard = m_run.App.RunTimeDataHub.Get<LoseLevelRuntimeData>().OnDiscardAction
             ?? throw new InvalidOperationException("no lose window is waiting for an answer");
         discard();
         Host.StepFrame();

@@ -140,7 +140,7 @@ public sealed class LevelPreviewAndHelpFlowTests : IDisposable
         model.LevelNumber = levelNumber;
         m_run.Bus.OnLevelLoad(levelNumber, model, new List<NonConsumableLevelBoostType>(), false);
         Assert.True(Host.StepUntil(() => Preview is not null, 900), m_player.Describe());
-        var data = m_run.App.RunTimeDataHub.BotBattlePreviewRuntimeData;
+        var data = m_run.App.RunTimeDataHub.Get<BotBattlePreviewRuntimeData>();
         var finish = data.OnFinishAction;
         data.OnFinishAction = () =>
         {

@@ -174,7 +174,7 @@ public class IngameMenuMediator : IIngameMenuMediator
             level.CurrentLevelDifficulty,
             LevelResultType.Leave,
             (int)level.TimeSpentOnLevel,
-            App?.RunTimeDataHub?.LoseLevelRuntimeData.TryCount ?? 0);
+            App?.RunTimeDataHub?.Get<LoseLevelRuntimeData>().TryCount ?? 0);
     }
 
     private void ChangeMusic(float volume)

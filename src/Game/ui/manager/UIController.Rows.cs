@@ -1,0 +1,60 @@
+using Lanternmoor.Engine;
+
+namespace Lanternmoor.Game;
+
+/// <summary>
+/// The show handlers of the new-style windows, made from the rows of <see cref="WindowTable"/>: one live window per
+/// row at most, made from the row's template when none is live and displayed over the blocker.
+/// </summary>
+public sealed partial class UIController
+{
+    private readonly Dictionary<WindowRow, BaseWindow> m_rowWindows = new();
+
+    /// <summary>The win window of the last level, while it is live.</summary>
+    public LevelComplete? LevelComplete => LiveWindowAt(Constants.UILevelCompleteAnimatedPath) as LevelComplete;
+
+    /// <summary>The lose window of the last level, while it is live.</summary>
+    public LevelComplete? LevelLoseComplete => LiveWindowAt(Constants.UILevelComplete_loserPath) as LevelComplete;
+
+    /// <summary>The bus lists the manager put a handler on, in declaration order: the window requests, panels, the tutorial and the old-style windows.</summary>
+    public IReadOnlyList<string> HandledEvents => m_handledEvents;
+
+    /// <summary>The screen's width over its height now.</summary>
+    internal float ScreenAspectRatio => GameObject.World.Screen.Height > 0 ? (float)GameObject.World.Screen.Width / GameObject.World.Screen.Height : 1.5f;
+
+    internal FeatureConfigModel Features => (m_features ?? throw new InvalidOperationException("[UIController] Used before it was injected.")).m_configData;
+
+    internal T RuntimeData<T>()
+        where T : class => Hub.Get<T>();
+
+    /// <summary>The row's window when one is live (shown or hidden).</summary>
+    internal BaseWindow? LiveWindow(WindowRow row) => m_rowWindows.TryGetValue(row, out var window) && IsLive(window) ? window : null;
+
+    /// <summary>
+    /// Displays the row's window with the fade, made from the template at <paramref name="path"/> when none is live;
+    /// <paramref name="beforeDisplay"/> runs on it between the two.
+    /// </summary>
+    internal BaseWindow OpenRow(WindowRow row, string path, Action<BaseWindow>? beforeDisplay)
+    {
+        if (LiveWindow(row) is not { } window)
+        {
+            window = CreateNewWindow(row.View, path);
+            m_rowWindows[row] = window;
+        }
+
+        beforeDisplay?.Invoke(window);
+        DisplayWindow(window, row.HidesSidePanels, true);
+        return window;
+    }
+
+    /// <summary>Opens the row at <paramref name="path"/> after writing its runtime data.</summary>
+    private void OpenAt<TData>(string path, Action<TData> write)
+        where TData : class
+    {
+        write(Hub.Get<TData>());
+        var row = Table.RowAt(path);
+        OpenRow(row, path, null);
+    }
+
+    private BaseWindow? LiveWindowAt(string path) => m_windowTable is null ? null : LiveWindow(m_windowTable.RowAt(path));
+}

@@ -1,0 +1,23 @@
+namespace Lanternmoor.Game;
+
+/// <summary>The common dialogs, which code opens by calling the manager, and the old-style windows the manager makes.</summary>
+public sealed partial class WindowTable
+{
+    private void AddDialogRows(GlobalConst c)
+    {
+        Add<MessageWindow, MessageWindowDataModel>(c.UIYMessageWindowWindowPath).Mediator<MessageWindowMediator>().Template(MessageWindowTemplate.Build);
+        Add<YesNoDialog, YesNoDialogDataModel>(c.UIYesNoDialogWindowPath).Mediator<YesNoDialogMediator>().Template(YesNoDialogTemplate.Build);
+    }
+
+    /// <summary>Made hidden from the templates the manager names; each shows and closes itself.</summary>
+    private void AddOldStyleRows()
+    {
+        Add<ListPlayers>(UIControllerTemplate.ListPlayersPath).OldStyle().Framed("Profiles");
+        Add<Difficulty>(UIControllerTemplate.DifficultyPath).OldStyle().Framed("Game Mode");
+        Add<BotDifficulty>(UIControllerTemplate.BotDifficultyPath).OldStyle().Framed("Opponent");
+        Add<HalloweenOfferWindow>(UIControllerTemplate.HalloweenOfferWindowPath).OldStyle().Framed("Halloween Offer");
+        Add<LevelBoostersAcquireWindow>(UIControllerTemplate.LevelBoostersAcquireWindowPath).OldStyle().Framed("New Boosters");
+        Add<PreLevelShowcase>(UIControllerTemplate.PreLevelShowcasePath).OldStyle().Template(PreLevelShowcaseTemplate.Build);
+        Add<Tips>(UIControllerTemplate.TipsPath).OldStyle().Template(TipsTemplate.Build);
+    }
+}
