@@ -9,8 +9,10 @@ namespace Lanternmoor.Engine.Storage;
 /// <para>
 /// Every write is on disk when the call returns: the file runs in WAL mode with synchronous=FULL
 /// and each write is its own autocommitted statement, so a crash or a kill right after a write
-/// loses nothing. Reads never touch the file: the whole table is loaded into a cache when the
-/// store opens and every write updates the cache as well.
+/// loses nothing. Writes that belong together (a level's outcome, a reward of several keys) go
+/// inside <see cref="Batch"/>: one transaction that reaches the disk whole or not at all, with one
+/// sync. Reads never touch the file: the whole table is loaded into a cache when the store opens
+/// and every write updates the cache as well.
 /// </para>
 /// <para>
 /// Keys are compared exactly (ordinal, case-sensitive, spaces kept). A key holds one value of
@@ -20,9 +22,11 @@ namespace Lanternmoor.Engine.Storage;
 /// <para>
 /// A file that is not a readable preferences database (garbage, truncated, another format) is
 /// renamed to <c>&lt;name&gt;.corrupt-&lt;UTC time&gt;</c>, reported through the error log, and
-/// replaced by a fresh database, so the game always starts. When not even a fresh file can be
-/// made (the folder is missing and cannot be created, for example) the store keeps its values
-/// for this run only and <see cref="IsPersistent"/> is false.
+/// replaced by a fresh database, so the game always starts; an empty file is treated the same way.
+/// A database that can be read but not written (a read-only file or folder) is loaded read-only:
+/// every stored value is there and new values are kept for this run only. When not even a fresh
+/// file can be made (the folder is missing and cannot be created, for example) the store starts
+/// empty for this run. In both cases <see cref="IsPersistent"/> is false.
 /// </para>
 /// Thread-safe; meant for the main thread, but a worker may read or write.
 /// </summary>
@@ -35,6 +39,9 @@ public sealed class Preferences : IDisposable
     private const int SqliteCantOpen = 14;
     private const int SqliteFormat = 24;
     private const int SqliteNotADatabase = 26;
+
+    // Marks a failure to open the file at all, as against a file whose content is broken.
+    private const string CantOpenPrefix = "cannot open: ";
 
     private static readonly string[] s_sidecarSuffixes = ["-wal", "-shm", "-journal"];
     private static readonly string[] s_columns = ["key", "type", "int_value", "real_value", "text_value"];
@@ -54,6 +61,14 @@ public sealed class Preferences : IDisposable
     private SqliteCommand? _delete;
     private SqliteParameter? _deleteKey;
     private SqliteCommand? _deleteAll;
+    private SqliteCommand? _begin;
+    private SqliteCommand? _commit;
+    private SqliteCommand? _rollback;
+
+    // The cache values a running batch replaced (null: the key was absent), to put back if it fails.
+    private Dictionary<string, PreferenceEntry?>? _batchUndo;
+    private int _batchDepth;
+    private bool _batchFailed;
 
     private ReadOnlyCollection<string>? _keys;
     private bool _disposed;
@@ -84,6 +99,12 @@ public sealed class Preferences : IDisposable
             }
         }
     }
+
+    /// <summary>
+    /// Raised after every commit that reached the disk: one for each write outside a batch, one for a whole
+    /// batch. It runs on the writing thread with the store locked; handlers must be short and must not write.
+    /// </summary>
+    public event Action? Committed;
 
     /// <summary>Every stored key, in ordinal order; a snapshot that later writes do not change.</summary>
     public IReadOnlyList<string> Keys
@@ -162,6 +183,7 @@ public sealed class Preferences : IDisposable
         lock (_gate)
         {
             ObjectDisposedException.ThrowIf(_disposed, this);
+            RememberForUndo(key);
             if (_delete is not null)
             {
                 _deleteKey!.Value = key;
@@ -180,6 +202,11 @@ public sealed class Preferences : IDisposable
         lock (_gate)
         {
             ObjectDisposedException.ThrowIf(_disposed, this);
+            foreach (var key in _cache.Keys)
+            {
+                RememberForUndo(key);
+            }
+
             if (_deleteAll is not null)
             {
                 Execute(_deleteAll, key: null);
@@ -187,6 +214,53 @@ public sealed class Preferences : IDisposable
 
             _cache.Clear();
             _keys = null;
+        }
+    }
+
+    /// <summary>
+    /// Runs <paramref name="writes"/> as one transaction: every write, delete and clear made inside, through
+    /// this store and on any object over it, is committed to the disk together when it returns, or none is.
+    /// When <paramref name="writes"/> throws, the disk and the values read back are as they were before the
+    /// batch, and the exception goes on to the caller. When the disk refuses the commit (a full disk), the
+    /// values stay for this run as with single writes and the error is logged. A batch inside a batch joins
+    /// the outer one. Other threads' writes wait until the batch ends.
+    /// </summary>
+    public void Batch(Action writes)
+    {
+        ArgumentNullException.ThrowIfNull(writes);
+        lock (_gate)
+        {
+            ObjectDisposedException.ThrowIf(_disposed, this);
+            if (_batchDepth > 0)
+            {
+                _batchDepth++;
+                try
+                {
+                    writes();
+                }
+                finally
+                {
+                    _batchDepth--;
+                }
+
+                return;
+            }
+
+            _batchDepth = 1;
+            _batchUndo = new Dictionary<string, PreferenceEntry?>(StringComparer.Ordinal);
+            _batchFailed = _begin is not null && !Run(_begin, "start a batch of preferences");
+            var completed = false;
+            try
+            {
+                writes();
+                completed = true;
+            }
+            finally
+            {
+                _batchDepth = 0;
+                FinishBatch(completed);
+                _batchUndo = null;
+            }
         }
     }
 
@@ -222,6 +296,7 @@ public sealed class Preferences : IDisposable
         lock (_gate)
         {
             ObjectDisposedException.ThrowIf(_disposed, this);
+            RememberForUndo(key);
             if (_upsert is not null)
             {
                 _upsertKey!.Value = key;
@@ -246,35 +321,141 @@ public sealed class Preferences : IDisposable
 
     private void Execute(SqliteCommand command, string? key)
     {
+        var what = key is null ? "clear the preferences" : $"write the preference '{key}'";
+        if (_batchDepth == 0)
+        {
+            if (Run(command, what))
+            {
+                Committed?.Invoke();
+            }
+
+            return;
+        }
+
+        // After a failed statement the disk may have dropped the whole transaction; running more
+        // statements would commit them one by one, so the rest of the batch stays in the cache only.
+        if (!_batchFailed && !Run(command, what))
+        {
+            _batchFailed = true;
+        }
+    }
+
+    private bool Run(SqliteCommand command, string what)
+    {
         try
         {
             command.ExecuteNonQuery();
+            return true;
         }
         catch (SqliteException e)
         {
             // A full disk or a failing device must not take the game down; the value still lives in the cache.
-            var what = key is null ? "clear the preferences" : $"write the preference '{key}'";
             _errorLog($"Preferences: could not {what} in '{_databasePath}': {e.Message}");
+            return false;
+        }
+    }
+
+    private void RememberForUndo(string key)
+    {
+        if (_batchUndo is not null && !_batchUndo.ContainsKey(key))
+        {
+            _batchUndo[key] = _cache.TryGetValue(key, out var old) ? old : null;
+        }
+    }
+
+    private void FinishBatch(bool completed)
+    {
+        if (!completed)
+        {
+            RollBack();
+            foreach (var (key, old) in _batchUndo!)
+            {
+                if (old is { } entry)
+                {
+                    _cache[key] = entry;
+                }
+                else
+                {
+                    _cache.Remove(key);
+                }
+            }
+
+            _keys = null;
+            return;
+        }
+
+        if (_commit is null)
+        {
+            return;
+        }
+
+        if (!_batchFailed && Run(_commit, "commit a batch of preferences"))
+        {
+            Committed?.Invoke();
+            return;
+        }
+
+        RollBack();
+        _errorLog($"Preferences: a batch of {_batchUndo!.Count} preference(s) was not stored in '{_databasePath}'; its values are kept for this run only.");
+    }
+
+    private void RollBack()
+    {
+        if (_rollback is null)
+        {
+            return;
+        }
+
+        try
+        {
+            _rollback.ExecuteNonQuery();
+        }
+        catch (SqliteException)
+        {
+            // The disk already dropped the transaction when a statement failed.
         }
     }
 
     private void OpenStore()
     {
+        if (IsEmptyFile())
+        {
+            // SQLite would take an empty file for a new database and the player's progress would vanish unnoticed.
+            var moved = MoveAside();
+            _errorLog(moved is null
+                ? $"Preferences: the database '{_databasePath}' is empty and could not be moved aside."
+                : $"Preferences: the database '{_databasePath}' is empty; it was moved to '{moved}' and a new one was started.");
+        }
+
         if (TryOpen(out var failure, out var unreadable))
         {
             return;
         }
 
-        if (unreadable && File.Exists(_databasePath))
+        // A file that can be read but not written keeps its values: the player sees their progress, and
+        // only what this run adds is lost. A file whose content is broken is not worth a second look.
+        var corrupt = unreadable && !failure.StartsWith(CantOpenPrefix, StringComparison.Ordinal);
+        var readOnlyFailure = failure;
+        if (!corrupt && File.Exists(_databasePath))
         {
+            if (TryOpenReadOnly(out readOnlyFailure, out corrupt))
+            {
+                _errorLog($"Preferences: the database '{_databasePath}' cannot be written ({failure}); its {_cache.Count} value(s) were read and new values are kept for this run only.");
+                return;
+            }
+        }
+
+        if (File.Exists(_databasePath) && (unreadable || corrupt))
+        {
+            var reason = corrupt && readOnlyFailure.Length > 0 ? readOnlyFailure : failure;
             var movedTo = MoveAside();
             if (movedTo is null)
             {
-                _errorLog($"Preferences: the database '{_databasePath}' is unreadable ({failure}) and could not be moved aside; preferences are kept for this run only.");
+                _errorLog($"Preferences: the database '{_databasePath}' is unreadable ({reason}) and could not be moved aside; preferences are kept for this run only.");
                 return;
             }
 
-            _errorLog($"Preferences: the database '{_databasePath}' is unreadable ({failure}); it was moved to '{movedTo}' and a new one was started.");
+            _errorLog($"Preferences: the database '{_databasePath}' is unreadable ({reason}); it was moved to '{movedTo}' and a new one was started.");
             if (TryOpen(out failure, out _))
             {
                 return;
@@ -282,6 +463,91 @@ public sealed class Preferences : IDisposable
         }
 
         _errorLog($"Preferences: could not open '{_databasePath}' ({failure}); preferences are kept for this run only.");
+    }
+
+    private bool IsEmptyFile()
+    {
+        try
+        {
+            var file = new FileInfo(_databasePath);
+            var wal = new FileInfo(_databasePath + "-wal");
+            return file.Exists && file.Length == 0 && !(wal.Exists && wal.Length > 0);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return false;
+        }
+    }
+
+    /// <summary>
+    /// Loads the values of a database that cannot be written and closes it again. A clean database in a
+    /// read-only folder has no journal files and SQLite cannot make them, so it is then opened as immutable.
+    /// </summary>
+    private bool TryOpenReadOnly(out string failure, out bool corrupt)
+    {
+        failure = string.Empty;
+        corrupt = false;
+        foreach (var immutable in new[] { false, true })
+        {
+            _cache.Clear();
+            _keys = null;
+            try
+            {
+                var builder = new SqliteConnectionStringBuilder
+                {
+                    DataSource = immutable ? new Uri(_databasePath).AbsoluteUri + "?immutable=1" : _databasePath,
+                    Mode = SqliteOpenMode.ReadOnly,
+                    Cache = SqliteCacheMode.Private,
+                    Pooling = false,
+                };
+                _connection = new SqliteConnection(builder.ConnectionString);
+                _connection.Open();
+                var check = ExecuteScalarText("PRAGMA quick_check;");
+                if (!string.Equals(check, "ok", StringComparison.Ordinal))
+                {
+                    failure = $"integrity check: {Summarise(check)}";
+                    corrupt = true;
+                    break;
+                }
+
+                var columns = ReadColumns();
+                if (columns.Count > 0 && !columns.SetEquals(s_columns))
+                {
+                    failure = $"the table '{TableName}' has other columns than a preferences table";
+                    corrupt = true;
+                    break;
+                }
+
+                if (columns.Count > 0)
+                {
+                    LoadCache();
+                }
+
+                CloseConnection();
+                return true;
+            }
+            catch (SqliteException e)
+            {
+                failure = e.Message;
+                corrupt = e.SqliteErrorCode is SqliteCorrupt or SqliteNotADatabase or SqliteFormat;
+                if (corrupt)
+                {
+                    break;
+                }
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or UriFormatException)
+            {
+                failure = e.Message;
+            }
+            finally
+            {
+                CloseConnection();
+            }
+        }
+
+        _cache.Clear();
+        _keys = null;
+        return false;
     }
 
     private bool TryOpen(out string failure, out bool unreadable)
@@ -309,6 +575,14 @@ public sealed class Preferences : IDisposable
             };
             _connection = new SqliteConnection(builder.ConnectionString);
             _connection.Open();
+
+            // SQLite quietly opens a write-protected file read-only; every later write would then fail.
+            if (SQLitePCL.raw.sqlite3_db_readonly(_connection.Handle, "main") == 1)
+            {
+                failure = "the file is read-only";
+                CloseConnection();
+                return false;
+            }
 
             // Checked before anything writes, so a file that is not ours is moved aside untouched.
             // The first statement reads the header: a file that is not SQLite fails here.
@@ -349,6 +623,10 @@ public sealed class Preferences : IDisposable
         {
             failure = e.Message;
             unreadable = e.SqliteErrorCode is SqliteCorrupt or SqliteNotADatabase or SqliteFormat or SqliteCantOpen;
+            if (e.SqliteErrorCode == SqliteCantOpen)
+            {
+                failure = CantOpenPrefix + failure;
+            }
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
@@ -454,6 +732,17 @@ public sealed class Preferences : IDisposable
         _deleteAll = _connection.CreateCommand();
         _deleteAll.CommandText = $"DELETE FROM {TableName};";
         _deleteAll.Prepare();
+
+        _begin = PrepareStatement("BEGIN IMMEDIATE;");
+        _commit = PrepareStatement("COMMIT;");
+        _rollback = PrepareStatement("ROLLBACK;");
+    }
+
+    private SqliteCommand PrepareStatement(string sql)
+    {
+        var command = _connection!.CreateCommand();
+        command.CommandText = sql;
+        return command;
     }
 
     private void CloseConnection()
@@ -461,9 +750,13 @@ public sealed class Preferences : IDisposable
         _upsert?.Dispose();
         _delete?.Dispose();
         _deleteAll?.Dispose();
+        _begin?.Dispose();
+        _commit?.Dispose();
+        _rollback?.Dispose();
         _upsert = null;
         _delete = null;
         _deleteAll = null;
+        _begin = _commit = _rollback = null;
         _upsertKey = _upsertType = _upsertInt = _upsertReal = _upsertText = _deleteKey = null;
         _connection?.Dispose();
         _connection = null;

@@ -78,15 +78,16 @@ public sealed class PreferencesCorruptionTests : IDisposable
     }
 
     [Fact]
-    public void An_empty_file_is_a_new_store_not_a_broken_one()
+    public void An_empty_file_is_reported_and_moved_aside_like_a_broken_one()
     {
         File.WriteAllBytes(_path, []);
 
         using var prefs = new Preferences(_path, _errors.Add);
         prefs.SetInt("x", 1);
 
-        Assert.Empty(_errors);
-        Assert.Empty(Directory.GetFiles(_folder.Path, "*.corrupt-*"));
+        Assert.Contains("is empty", Assert.Single(_errors));
+        Assert.Single(Directory.GetFiles(_folder.Path, "prefs.db.corrupt-*"));
+        Assert.True(prefs.IsPersistent);
     }
 
     private void MakeBroken(string kind)
