@@ -28,6 +28,54 @@ public sealed class GameStateKillTests : IDisposable
     public async Task What_the_game_state_wrote_before_a_kill_is_there_after_a_restart()
     {
         var path = Path.Combine(m_folder, "prefs.db");
+        var (_, childErrors) = await RunChildUntilAsync("written", path);
+        Assert.Equal(string.Empty, childErrors);
+
+        using var store = new Preferences(path);
+        var storage = new ProfileStorage(store) { CurrentProfileID = GameStateKillValues.Profile };
+        Assert.Empty(GameStateKillValues.Check(new GameState(storage)));
+    }
+
+    [Fact]
+    public async Task A_kill_at_any_commit_of_a_level_win_leaves_the_profile_before_the_win_or_after_it()
+    {
+        var before = await ProfileAfterKillAsync("before", stopAt: 0);
+        var (after, commits) = await ProfileAfterWholeWinAsync();
+        Assert.NotEqual(before, after);
+        Assert.Equal(LevelWinRun.CompletedLevels + 1, ReadInt(after, LevelWinRun.Profile + "_" + GlobalState.CURRENT_LEVEL));
+
+        for (var commit = 1; commit <= commits; commit++)
+        {
+            var killed = await ProfileAfterKillAsync("commit-" + commit, commit);
+            Assert.True(killed.SequenceEqual(before) || killed.SequenceEqual(after), $"a kill after commit {commit} of {commits} left a profile between before and after the win: {Difference(killed, after)}");
+        }
+    }
+
+    private async Task<SortedDictionary<string, string>> ProfileAfterKillAsync(string name, int stopAt)
+    {
+        var path = Path.Combine(m_folder, name, "prefs.db");
+        await RunChildUntilAsync("stopped", path, "win", stopAt.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        using var store = new Preferences(path);
+        return LevelWinRun.Dump(store);
+    }
+
+    private async Task<(SortedDictionary<string, string> Profile, int Commits)> ProfileAfterWholeWinAsync()
+    {
+        var path = Path.Combine(m_folder, "whole", "prefs.db");
+        var (said, _) = await RunChildUntilAsync("won after ", path, "win", int.MaxValue.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        using var store = new Preferences(path);
+        return (LevelWinRun.Dump(store), int.Parse(said.Split(' ')[2], System.Globalization.CultureInfo.InvariantCulture));
+    }
+
+    private static string Difference(SortedDictionary<string, string> found, SortedDictionary<string, string> after) =>
+        string.Join("; ", found.Keys.Union(after.Keys).Where(k => found.GetValueOrDefault(k) != after.GetValueOrDefault(k)).Select(k => $"{k}: {found.GetValueOrDefault(k) ?? "none"} instead of {after.GetValueOrDefault(k) ?? "none"}"));
+
+    private static int ReadInt(SortedDictionary<string, string> profile, string key) =>
+        profile.TryGetValue(key, out var value) && value.StartsWith("int ", StringComparison.Ordinal) ? int.Parse(value[4..], System.Globalization.CultureInfo.InvariantCulture) : -1;
+
+    /// <summary>Starts the child, waits for a line starting with <paramref name="expected"/>, kills it; gives that line and what it wrote to standard error.</summary>
+    private static async Task<(string Line, string Errors)> RunChildUntilAsync(string expected, params string[] arguments)
+    {
         var start = new ProcessStartInfo(DotnetHost())
         {
             UseShellExecute = false,
@@ -35,43 +83,40 @@ public sealed class GameStateKillTests : IDisposable
             RedirectStandardError = true,
         };
         start.ArgumentList.Add(ChildAssemblyPath());
-        start.ArgumentList.Add(path);
-
-        using (var child = Process.Start(start)!)
+        foreach (var argument in arguments)
         {
-            var errors = child.StandardError.ReadToEndAsync();
-            bool saidWritten;
-            try
-            {
-                saidWritten = await WaitForLineAsync(child.StandardOutput, "written").WaitAsync(s_childGuard);
-            }
-            finally
-            {
-                child.Kill(entireProcessTree: true);
-                await child.WaitForExitAsync();
-            }
-
-            var childErrors = await errors;
-            Assert.True(saidWritten, $"the child ended before writing everything: {childErrors}");
-            Assert.Equal(string.Empty, childErrors);
+            start.ArgumentList.Add(argument);
         }
 
-        using var store = new Preferences(path);
-        var storage = new ProfileStorage(store) { CurrentProfileID = GameStateKillValues.Profile };
-        Assert.Empty(GameStateKillValues.Check(new GameState(storage)));
+        using var child = Process.Start(start)!;
+        var errors = child.StandardError.ReadToEndAsync();
+        string? said;
+        try
+        {
+            said = await WaitForLineAsync(child.StandardOutput, expected).WaitAsync(s_childGuard);
+        }
+        finally
+        {
+            child.Kill(entireProcessTree: true);
+            await child.WaitForExitAsync();
+        }
+
+        var childErrors = await errors;
+        Assert.True(said is not null, $"the child ended before saying '{expected}': {childErrors}");
+        return (said!, childErrors);
     }
 
-    private static async Task<bool> WaitForLineAsync(StreamReader reader, string expected)
+    private static async Task<string?> WaitForLineAsync(StreamReader reader, string expected)
     {
         while (await reader.ReadLineAsync() is { } line)
         {
-            if (line == expected)
+            if (line.StartsWith(expected, StringComparison.Ordinal))
             {
-                return true;
+                return line;
             }
         }
 
-        return false;
+        return null;
     }
 
     private static string ChildAssemblyPath()

@@ -267,15 +267,24 @@ public class LevelCompleteService : ITickable, IInitializable, IDisposable
         m_levelData = levelData;
         m_levelDataModel.LevelData = levelData;
         m_levelDataModel.IsWin = true;
-        m_profilesContainer?.AddCrystal(levelData.CristalFound + levelData.ExtraCristalFoud);
+        GameState.Batch(() => m_profilesContainer?.AddCrystal(levelData.CristalFound + levelData.ExtraCristalFoud));
         m_eventHolder.OnLevelComplete(levelData, true);
         m_eventHolder.OnLevelCompleteCycle(levelData, true);
     }
 
-    /// <summary>Stores a won level: star total, profile totals, score, lose count, chapter end and the results record, then asks for a cloud save.</summary>
+    /// <summary>
+    /// Stores a won level: star total, profile totals, score, lose count, chapter end and the results record, in
+    /// one transaction so a kill leaves the profile before the win or after it; then asks for a cloud save.
+    /// </summary>
     public void SaveLevelResults(LevelData levelData, LevelCompleteData record)
     {
         ArgumentNullException.ThrowIfNull(levelData);
+        GameState.Batch(() => StoreLevelResults(levelData, record));
+        m_eventHolder.OnForcCloudSave();
+    }
+
+    private void StoreLevelResults(LevelData levelData, LevelCompleteData record)
+    {
         var levelNumber = levelData.LevelNumber;
         var stars = m_levelDataController.GetStarCount();
         if (levelData.PrevStarCount < 1)
@@ -293,7 +302,6 @@ public class LevelCompleteService : ITickable, IInitializable, IDisposable
         m_levelDataController.SetLoseCount(levelNumber, 0);
         MarkChapterEnd(levelData);
         SetLevelCompleteData(levelData, record);
-        m_eventHolder.OnForcCloudSave();
     }
 
     /// <summary>Writes the level's results record (stars never drop below the stored ones) and hands it to the level progress.</summary>
@@ -358,10 +366,13 @@ public class LevelCompleteService : ITickable, IInitializable, IDisposable
         {
             m_isExtraStarApplied = true;
             levelData.StarCount++;
-            m_levelDataController.SetStarCount(m_levelDataController.GetStarCount() + 1);
-            var record = new LevelCompleteData(levelData.LevelNumber + 1, GameState);
-            record.SetHasAcceptedFreeStarADS(true);
-            SetLevelCompleteData(levelData, record);
+            GameState.Batch(() =>
+            {
+                m_levelDataController.SetStarCount(m_levelDataController.GetStarCount() + 1);
+                var record = new LevelCompleteData(levelData.LevelNumber + 1, GameState);
+                record.SetHasAcceptedFreeStarADS(true);
+                SetLevelCompleteData(levelData, record);
+            });
         }
 
         callback?.Invoke();
@@ -404,7 +415,7 @@ public class LevelCompleteService : ITickable, IInitializable, IDisposable
 
         m_isCrystalRewardMultiplied = true;
         levelData.ExtraCristalFoud = newTotal - levelData.CristalFound;
-        m_eventHolder.OnSaveProfileLevelResult(newTotal - oldTotal, 0, 0f);
+        GameState.Batch(() => m_eventHolder.OnSaveProfileLevelResult(newTotal - oldTotal, 0, 0f));
     }
 
     /// <summary>Debug console: the next tick loses the level when the value is 0 or less.</summary>

@@ -85,6 +85,8 @@ public sealed class GameState : IGameState, ISystemState
         Store.Save();
     }
 
+    public void Batch(Action writes) => Store.Batch(writes);
+
     public GlobalState Global() => dataState.GetInstance<GlobalState>();
 
     public EnergyState Energy() => dataState.GetInstance<EnergyState>();

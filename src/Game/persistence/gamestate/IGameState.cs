@@ -26,6 +26,13 @@ public interface IGameState
     /// <summary>Deletes the key when it is stored.</summary>
     void RemoveState(string key);
 
+    /// <summary>
+    /// Runs <paramref name="writes"/> as one transaction of the stored preferences: every value written inside,
+    /// here or through any other object over the same preferences, reaches the disk together or not at all.
+    /// For grants of several values (a level's outcome, a reward), so a kill cannot leave half of one.
+    /// </summary>
+    void Batch(Action writes);
+
     GlobalState Global();
 
     EnergyState Energy();
