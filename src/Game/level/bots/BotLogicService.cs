@@ -336,6 +336,14 @@ public class BotLogicService : ITickable, IDisposable
                     break;
                 }
             }
+
+            // In a heap the items are not listed big first: the bot's first two takes are one big and one small,
+            // or it would leave two items of one size that no player could ever pair.
+            if (Targets[0].Type == Targets[1].Type)
+            {
+                var other = Targets.FindIndex(t => t.Type != Targets[0].Type);
+                (Targets[1], Targets[other]) = (Targets[other], Targets[1]);
+            }
         }
 
         if (Targets.Count == 0)

@@ -2,7 +2,7 @@ using Lanternmoor.Engine;
 
 namespace Lanternmoor.Game;
 
-/// <summary>The picture draws the pair and triple builders share.</summary>
+/// <summary>The picture draws the heap-kind builders share.</summary>
 public static class BuilderPictures
 {
     /// <summary>An empty picture list is refilled from the spares, as many as <paramref name="wanted"/> (or all the spares left).</summary>
@@ -27,4 +27,21 @@ public static class BuilderPictures
         sprites.RemoveRange(start, Math.Min(3, sprites.Count - start));
         return result;
     }
+
+    /// <summary>A picture drawn uniformly from the list and taken out of it; none from an empty or absent list.</summary>
+    public static Sprite? TakeRandom(List<Sprite>? sprites, RandomSource random)
+    {
+        if (sprites is null || sprites.Count == 0)
+        {
+            return null;
+        }
+
+        var index = random.Range(0, sprites.Count);
+        var sprite = sprites[index];
+        sprites.RemoveAt(index);
+        return sprite;
+    }
+
+    /// <summary>The other half of the half at <paramref name="index"/>: halves of one picture lie at 2k and 2k + 1.</summary>
+    public static int OtherHalf(int index) => index % 2 == 1 ? index - 1 : index + 1;
 }

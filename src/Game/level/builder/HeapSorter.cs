@@ -38,4 +38,60 @@ public static class HeapSorter
 
         return order;
     }
+
+    /// <summary>
+    /// Lays out a heap level and appends the two half lists to <paramref name="target"/> (which holds the decoys):
+    /// with two heaps the first list is piled at the first place of <paramref name="heaps"/> and the second at the
+    /// other, each appended in its heap order, the decoys staying where they are; with one heap everything is
+    /// piled at the centre while the list keeps its building order. A level without a heap only gets the two
+    /// lists appended, and the answer is false: the caller spreads it.
+    /// </summary>
+    public static bool TryPile(List<LevelItem> target, List<LevelItem> first, List<LevelItem> second, LevelModel level, Func<(Vector2 First, Vector2 Second)> heaps, RandomRotateItemService rotate, RandomSource random)
+    {
+        if (level.IsHeap && level.IsDouble)
+        {
+            var (firstHeap, secondHeap) = heaps();
+            target.AddRange(SortItems(new List<LevelItem>(first), firstHeap.X, firstHeap.Y, rotate, random));
+            target.AddRange(SortItems(new List<LevelItem>(second), secondHeap.X, secondHeap.Y, rotate, random));
+            return true;
+        }
+
+        target.AddRange(first);
+        target.AddRange(second);
+        if (!level.IsHeap)
+        {
+            return false;
+        }
+
+        SortItems(target, 0f, 0f, rotate, random);
+        return true;
+    }
+
+    /// <summary>
+    /// Lays the items out in list order, the item at position k at depth -0.1 k - 0.1: in a black-and-white level
+    /// the black-and-white items on the right half of the field and the others on the left, elsewhere where
+    /// <paramref name="position"/> puts them.
+    /// </summary>
+    public static void Spread(List<LevelItem> items, RandomPosForItemService placement, RandomRotateItemService rotate, bool blackAndWhite, Func<LevelItem, Vector2> position)
+    {
+        for (var k = 0; k < items.Count; k++)
+        {
+            var item = items[k];
+            Vector2 pos;
+            if (blackAndWhite)
+            {
+                pos = item.IsBW ? placement.RandomPosForBWRight(item) : placement.RandomPosForBWLeft(item);
+            }
+            else
+            {
+                pos = position(item);
+            }
+
+            Place(item, new Vector3(pos.X, pos.Y, RandomPosForItemService.DepthAt(k)), rotate);
+        }
+    }
+
+    /// <summary>Decoys at the decoy places below the field, every other item at a pair place.</summary>
+    public static Func<LevelItem, Vector2> DecoyOrPair(RandomPosForItemService placement) =>
+        item => item.ID == -1 ? placement.RandomFakeItemPos(item) : placement.RandomPairItemPos(item);
 }

@@ -95,7 +95,7 @@ public class PairBuilder
             var spriteB = spriteA;
             if (IsHalves)
             {
-                var other = index % 2 == 1 ? index - 1 : index + 1;
+                var other = BuilderPictures.OtherHalf(index);
                 if (other < m_sprites.Count)
                 {
                     spriteB = m_sprites[other];
@@ -189,15 +189,7 @@ public class PairBuilder
     {
         if (m_sprites.Count == 0)
         {
-            if (m_trashSprites is null || m_trashSprites.Count == 0)
-            {
-                return null;
-            }
-
-            var t = m_random.Range(0, m_trashSprites.Count);
-            var trash = m_trashSprites[t];
-            m_trashSprites.RemoveAt(t);
-            return trash;
+            return BuilderPictures.TakeRandom(m_trashSprites, m_random);
         }
 
         var index = m_random.Range(0, m_sprites.Count);
@@ -205,7 +197,7 @@ public class PairBuilder
         if (IsHalves)
         {
             // The other half goes too, or a later decoy could complete the picture.
-            var other = index % 2 == 1 ? index - 1 : index + 1;
+            var other = BuilderPictures.OtherHalf(index);
             if (other < m_sprites.Count)
             {
                 m_sprites.RemoveAt(other);
@@ -226,51 +218,22 @@ public class PairBuilder
 
     private void RandomSortItems()
     {
-        if (m_levelModel.IsHeap && m_levelModel.IsDouble)
+        if (HeapSorter.TryPile(m_leveItems, m_listItems1, m_listItems2, m_levelModel, DoubleHeapPositions, m_randomRotateItemService, m_random))
         {
-            SetDoubleHeapPositions();
             return;
         }
 
-        if (m_levelModel.IsHeap)
-        {
-            m_leveItems.AddRange(m_listItems1);
-            m_leveItems.AddRange(m_listItems2);
-
-            // The list keeps the building order; only the depths follow the heap's shuffle.
-            HeapSorter.SortItems(m_leveItems, 0f, 0f, m_randomRotateItemService, m_random);
-            return;
-        }
-
-        m_leveItems.AddRange(m_listItems1);
-        m_leveItems.AddRange(m_listItems2);
         RandomPosForItemService.SortDecoysFirst(m_leveItems);
-        for (var k = 0; k < m_leveItems.Count; k++)
-        {
-            var item = m_leveItems[k];
-            Vector2 pos;
-            if (m_materialBW is not null)
-            {
-                pos = item.IsBW ? m_randomPosForItemSerice.RandomPosForBWRight(item) : m_randomPosForItemSerice.RandomPosForBWLeft(item);
-            }
-            else
-            {
-                pos = m_randomPosForItemSerice.RandomPairItemPos(item);
-            }
-
-            HeapSorter.Place(item, new Vector3(pos.X, pos.Y, RandomPosForItemService.DepthAt(k)), m_randomRotateItemService);
-        }
+        HeapSorter.Spread(m_leveItems, m_randomPosForItemSerice, m_randomRotateItemService, m_materialBW is not null, m_randomPosForItemSerice.RandomPairItemPos);
     }
 
     /// <summary>
-    /// The first items of the pairs in one heap and the second items in the other. The tutorial that explains
-    /// double heaps shows them side by side in the middle; once it has been seen they sit in opposite corners.
+    /// Where the first items of the pairs and the second items pile up. The tutorial that explains double heaps
+    /// shows them side by side in the middle; once it has been seen they sit in opposite corners.
     /// </summary>
-    private void SetDoubleHeapPositions()
+    private (Vector2 First, Vector2 Second) DoubleHeapPositions()
     {
         var seen = m_gameState?.HasKey(m_globalConstants.TUTORIAL_KEY_DOUBLEHEAP) == true;
-        var (first, second) = m_randomPosForItemSerice.GetDoubleHeapPositions(seen);
-        m_leveItems.AddRange(HeapSorter.SortItems(new List<LevelItem>(m_listItems1), first.X, first.Y, m_randomRotateItemService, m_random));
-        m_leveItems.AddRange(HeapSorter.SortItems(new List<LevelItem>(m_listItems2), second.X, second.Y, m_randomRotateItemService, m_random));
+        return m_randomPosForItemSerice.GetDoubleHeapPositions(seen);
     }
 }

@@ -134,15 +134,7 @@ public class TripleBuilder
     {
         if (m_sprites.Count == 0)
         {
-            if (m_trashSprites is null || m_trashSprites.Count == 0)
-            {
-                return null;
-            }
-
-            var t = m_random.Range(0, m_trashSprites.Count);
-            var trash = m_trashSprites[t];
-            m_trashSprites.RemoveAt(t);
-            return trash;
+            return BuilderPictures.TakeRandom(m_trashSprites, m_random);
         }
 
         if (m_levelModel.IsColor)
@@ -159,11 +151,6 @@ public class TripleBuilder
     private void RandomSortItems()
     {
         RandomPosForItemService.SortDecoysFirst(m_leveItems);
-        for (var k = 0; k < m_leveItems.Count; k++)
-        {
-            var item = m_leveItems[k];
-            var pos = item.ID == -1 ? m_randomPosForItemSerice.RandomFakeItemPos(item) : SetItemPos(item);
-            HeapSorter.Place(item, new Vector3(pos.X, pos.Y, RandomPosForItemService.DepthAt(k)), m_randomRotateItemService);
-        }
+        HeapSorter.Spread(m_leveItems, m_randomPosForItemSerice, m_randomRotateItemService, blackAndWhite: false, item => item.ID == -1 ? m_randomPosForItemSerice.RandomFakeItemPos(item) : SetItemPos(item));
     }
 }

@@ -321,12 +321,9 @@ public class RestoreLevelService : IInitializable, IDisposable
 
         // The match flight may still be easing the item somewhere.
         Tweens.Kill(t);
-        if (m_levelDataModel.IsBigSmall)
-        {
-            var coef = item.Type == 1 ? m_globalConst.SMALL_ITEM_SCALE_COEFF : m_globalConst.BIG_ITEM_SCALE_COEFF;
-            item.SetScale(Vector3.One * coef);
-        }
-
+        // The flight shrinks the item; it comes back at the size it was built with, so a big item stays big
+        // (working the size out from the type would swap big and small, which the builder numbers big first).
+        item.SetScale(item.Scale);
         item.SetPosition(item.InitialSpawnPos);
         if (item.m_spriteRender is not null)
         {

@@ -172,16 +172,20 @@ public sealed class BotLogicServiceTests : IDisposable
         Assert.False(m_fixture["B1"].IsLokByBot);
     }
 
-    [Fact]
-    public void On_a_big_and_small_level_the_bot_takes_three_of_the_four_items_of_a_set()
+    /// <summary>The bot leaves the first big item and takes a big and a small one first, however the heap lists them.</summary>
+    [Theory]
+    [InlineData("Ab1 As1 Ab2 As2", "As1 Ab2 As2")]
+    [InlineData("As1 As2 Ab1 Ab2", "As1 Ab2 As2")]
+    [InlineData("Ab1 Ab2 As1 As2", "Ab2 As1 As2")]
+    public void On_a_big_and_small_level_the_bot_takes_three_of_the_four_items_of_a_set(string items, string targets)
     {
         m_fixture.Level.IsBigSmall = true;
-        m_fixture.With("Ab1 As1 Ab2 As2");
+        m_fixture.With(items);
         m_fixture.Start();
 
         m_fixture.StepUntil(() => m_fixture.Bot.CurrentState == BotLogicService.State.Move);
 
-        Assert.Equal("Ab1 Ab2 As2", ClickFixture.Names(m_fixture.Targets));
+        Assert.Equal(targets, ClickFixture.Names(m_fixture.Targets));
     }
 
     [Fact]

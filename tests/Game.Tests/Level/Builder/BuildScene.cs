@@ -41,6 +41,7 @@ public sealed class BuildScene : IDisposable
         Container.BindFactory<LevelItem, FactoryItem>().FromTemplate(LevelItemTemplates.LevelItemPath).UnderTransform(Parent);
         Container.BindFactory<LevelItemBombs, FactoryItemBombs>().FromTemplate(LevelItemTemplates.LevelItemBombPath).UnderTransform(Parent);
         Container.BindFactory<LevelItemLeaf, FactoryItemLeaf>().FromTemplate(LevelItemTemplates.LevelItemLeafPath).UnderTransform(Parent);
+        Container.BindFactory<LevelItemTransform, FactoryItemTransform>().FromTemplate(LevelItemTemplates.LevelItemTransformPath).UnderTransform(Parent);
         Container.Start();
     }
 
@@ -53,6 +54,8 @@ public sealed class BuildScene : IDisposable
     public DiContainer Container { get; }
 
     public FactoryItem Items => Container.Resolve<FactoryItem>();
+
+    public FactoryItemTransform TransformItems => Container.Resolve<FactoryItemTransform>();
 
     public RandomPosForItemService Placement => Container.Resolve<RandomPosForItemService>();
 

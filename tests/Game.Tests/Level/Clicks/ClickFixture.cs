@@ -68,7 +68,8 @@ public sealed class ClickFixture : IDisposable
         {
             var item = new GameObject(name).AddComponent<LevelItem>();
             item.SetID(IdOf(name));
-            item.SetType(name.Length > 2 && name[1] == 'b' ? 2 : name.Length > 2 && name[1] == 's' ? 1 : 0);
+            // "Ab1" is a big item of set A and "As1" a small one, typed as the big-and-small builder types them.
+            item.SetType(name.Length > 2 && name[1] == 'b' ? BigSmallBuilder.BIG_TYPE : name.Length > 2 && name[1] == 's' ? BigSmallBuilder.SMALL_TYPE : 0);
             m_items.Add(name, item);
             Level.LevelItems!.Add(item);
         }

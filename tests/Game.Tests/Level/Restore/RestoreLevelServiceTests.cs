@@ -112,7 +112,7 @@ public sealed class RestoreLevelServiceTests : IDisposable
         });
         if (bigSmall)
         {
-            Assert.All(returned, i => Assert.Equal(i.Type == 1 ? 1f : 1.5f, i.Scale.X));
+            Assert.All(returned, i => Assert.Equal(i.Type == BigSmallBuilder.BIG_TYPE ? 1.5f : 1f, i.Transform.LocalScale.X));
         }
 
         // The whole heap, the item that stayed in play included, is shuffled to fresh places and takes taps again.

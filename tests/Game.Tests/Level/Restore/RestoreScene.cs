@@ -85,8 +85,10 @@ public sealed class RestoreScene : IDisposable
                 var item = Make(s + 2, new Vector3(s * 0.3f - 4f, k - 1f, -0.5f));
                 if (bigSmall)
                 {
+                    // Built big (type 1) or small, then shrunk by the match flight.
                     item.SetType(k % 2 == 0 ? 1 : 2);
-                    item.SetScale(Vector3.One * 0.4f);
+                    item.SetScale(Vector3.One * (k % 2 == 0 ? 1.5f : 1f));
+                    item.Transform.LocalScale = Vector3.One * 0.4f;
                 }
 
                 item.LockByBot(true);

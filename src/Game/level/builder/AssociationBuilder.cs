@@ -1,0 +1,87 @@
+using System.Numerics;
+using Lanternmoor.Engine;
+
+namespace Lanternmoor.Game;
+
+/// <summary>
+/// Creates the items of an "associations" level when <see cref="Build"/> is called: every pair is two different
+/// pictures that together make a third, the result, which the found pair turns into. Pairs are numbered 1, 2,
+/// ... and no result is used twice; there are no decoys. The builder remembers each pair's result for the
+/// level data model.
+/// </summary>
+public class AssociationBuilder
+{
+    private readonly FactoryItem m_factoryItem;
+    private readonly Dictionary<Sprite, List<Sprite>> m_sprites;
+    private readonly LevelModel m_levelModel;
+    private readonly List<LevelItem> m_leveItems = new();
+    private readonly RandomPosForItemService m_randomPosForItemSerice;
+    private readonly RandomRotateItemService m_randomRotateItemService;
+    private readonly Dictionary<int, Sprite> m_textures = new();
+    private readonly RandomSource m_random;
+    private Vector3 m_scale;
+
+    /// <param name="sprites">Each result picture with its two component pictures.</param>
+    /// <param name="random">The draws of recipes; the global sequence when none is given.</param>
+    public AssociationBuilder(
+        LevelModel levelModel,
+        FactoryItem factoryItem,
+        Dictionary<Sprite, List<Sprite>> sprites,
+        RandomPosForItemService randomPosForItemService,
+        RandomRotateItemService randomRotateItemService,
+        RandomSource? random = null)
+    {
+        m_levelModel = levelModel ?? throw new ArgumentNullException(nameof(levelModel));
+        m_factoryItem = factoryItem;
+        m_sprites = sprites ?? throw new ArgumentNullException(nameof(sprites));
+        m_randomPosForItemSerice = randomPosForItemService;
+        m_randomRotateItemService = randomRotateItemService;
+        m_random = random ?? RandomSource.Global;
+    }
+
+    /// <summary>The pairs built; fewer than the level asked for when the recipes ran out.</summary>
+    public int PairCount => m_textures.Count;
+
+    public void Build()
+    {
+        m_scale = TripleBuilder.ItemScale(LevelLayout.App()?.GlobalConst ?? new GlobalConst());
+        BuildItems();
+        RandomSortItems();
+    }
+
+    public List<LevelItem> GetLevelItems() => m_leveItems;
+
+    /// <summary>The result picture of every pair, by its identifier.</summary>
+    public Dictionary<int, Sprite> GetTexturesForTransformation() => m_textures;
+
+    private void BuildItems()
+    {
+        var results = m_sprites.Where(r => r.Value.Count >= 2).Select(r => r.Key).ToList();
+        for (var id = 1; id <= m_levelModel.PairCount; id++)
+        {
+            var result = BuilderPictures.TakeRandom(results, m_random);
+            if (result is null)
+            {
+                Log.Error("[AssociationBuilder] Level " + (m_levelModel.LevelNumber + 1) + " asks for " + m_levelModel.PairCount + " associations but only " + (id - 1) + " recipes have their pictures; it is played with " + (id - 1) + ".");
+                return;
+            }
+
+            var components = m_sprites[result];
+            m_leveItems.Add(CreateItem(id, components[0]));
+            m_leveItems.Add(CreateItem(id, components[1]));
+            m_textures[id] = result;
+        }
+    }
+
+    private LevelItem CreateItem(int id, Sprite sprite)
+    {
+        var item = m_factoryItem.Create();
+        item.SetID(id);
+        item.SetSprite(sprite, true);
+        item.SetScale(m_scale);
+        return item;
+    }
+
+    private void RandomSortItems() =>
+        HeapSorter.Spread(m_leveItems, m_randomPosForItemSerice, m_randomRotateItemService, blackAndWhite: false, m_randomPosForItemSerice.RandomPairItemPos);
+}

@@ -1,0 +1,160 @@
+using System.Numerics;
+using Lanternmoor.Engine;
+
+namespace Lanternmoor.Game;
+
+/// <summary>
+/// Creates the items of a big-and-small level in its constructor: sets of four items with one picture, two big
+/// (type 1, half again the size) and two small (type 2), where a big item is found with a small one; then the
+/// decoys (small); then orders and places everything, spread over the placement areas or piled into one or two
+/// heaps. Each set is two turns. The sprite lists handed over are consumed in place.
+/// </summary>
+public class BigSmallBuilder
+{
+    public const int BIG_TYPE = 1;
+    public const int SMALL_TYPE = 2;
+
+    private readonly FactoryItem m_factoryItem;
+    private readonly List<Sprite> m_sprites;
+    private readonly List<Sprite>? m_trashSprites;
+    private readonly LevelModel m_levelModel;
+    private readonly List<LevelItem> m_leveItems = new();
+    private readonly List<LevelItem> m_listItems1 = new();
+    private readonly List<LevelItem> m_listItems2 = new();
+    private readonly RandomPosForItemService m_randomPosForItemSerice;
+    private readonly RandomRotateItemService m_randomRotateItemService;
+    private readonly Material? m_materialBW;
+    private readonly RandomSource m_random;
+    private readonly Vector3 m_bigScale;
+    private readonly Vector3 m_smallScale;
+    private int m_setsBuilt;
+
+    /// <param name="globalConst">The big and small sizes; the game's constants when none is given.</param>
+    /// <param name="random">The draws of pictures and heap order; the global sequence when none is given.</param>
+    public BigSmallBuilder(
+        LevelModel levelModel,
+        FactoryItem factoryItem,
+        List<Sprite> sprites,
+        RandomPosForItemService randomPosForItemService,
+        RandomRotateItemService randomRotateItemService,
+        Material? materialBW,
+        List<Sprite>? trashSprites,
+        GlobalConst? globalConst = null,
+        RandomSource? random = null)
+    {
+        m_levelModel = levelModel;
+        m_factoryItem = factoryItem;
+        m_sprites = sprites;
+        m_randomPosForItemSerice = randomPosForItemService;
+        m_randomRotateItemService = randomRotateItemService;
+        m_materialBW = materialBW;
+        m_trashSprites = trashSprites;
+        m_random = random ?? RandomSource.Global;
+        var constants = globalConst ?? LevelLayout.App()?.GlobalConst ?? new GlobalConst();
+
+        // The sizes are the same on every screen: a big item must read as big next to a small one.
+        m_bigScale = Vector3.One * constants.BIG_ITEM_SCALE_COEFF;
+        m_smallScale = Vector3.One * constants.SMALL_ITEM_SCALE_COEFF;
+
+        BuildItems();
+        BuldFakeItems();
+        RandomSortItems();
+    }
+
+    /// <summary>The turns the built items make: two a set, whatever the level asked for.</summary>
+    public int PairCount => 2 * m_setsBuilt;
+
+    public List<LevelItem> GetLevelItems() => m_leveItems;
+
+    private void BuildItems()
+    {
+        var sets = m_levelModel.PairCount / 2;
+        for (var i = 0; i < sets; i++)
+        {
+            var sprite = BuilderPictures.TakeRandom(m_sprites, m_random);
+            if (sprite is null)
+            {
+                Log.Error("[BigSmallBuilder] Level " + (m_levelModel.LevelNumber + 1) + " (" + m_levelModel.Type + ") has no pictures left for set " + (i + 1) + " of " + sets + "; it is played with " + i + " sets.");
+                break;
+            }
+
+            var big = new[] { CreateItem(i + 2, sprite, BIG_TYPE, m_bigScale, i % 2 == 1), CreateItem(i + 2, sprite, BIG_TYPE, m_bigScale, i % 2 == 1) };
+            var small = new[] { CreateItem(i + 2, sprite, SMALL_TYPE, m_smallScale, i % 2 == 0), CreateItem(i + 2, sprite, SMALL_TYPE, m_smallScale, i % 2 == 0) };
+
+            // The second list holds the black-and-white couple of every set, the one that goes to the right half.
+            (i % 2 == 0 ? m_listItems1 : m_listItems2).AddRange(big);
+            (i % 2 == 0 ? m_listItems2 : m_listItems1).AddRange(small);
+            m_setsBuilt++;
+        }
+
+        if (m_levelModel.PairCount % 2 == 1)
+        {
+            Log.Warning("[BigSmallBuilder] Level " + (m_levelModel.LevelNumber + 1) + " asks for " + m_levelModel.PairCount + " turns, an odd number, but every set is two; it is won with " + PairCount + ".");
+        }
+    }
+
+    private LevelItem CreateItem(int id, Sprite sprite, int type, Vector3 scale, bool blackAndWhite)
+    {
+        var item = m_factoryItem.Create();
+        item.SetID(id);
+        item.SetType(type);
+        SetPicture(item, sprite, blackAndWhite);
+        item.SetScale(scale);
+        return item;
+    }
+
+    private void SetPicture(LevelItem item, Sprite sprite, bool blackAndWhite)
+    {
+        if (blackAndWhite && m_materialBW is not null)
+        {
+            item.SetSprite(sprite, m_materialBW, true);
+        }
+        else
+        {
+            item.SetSprite(sprite, true);
+        }
+    }
+
+    private void BuldFakeItems()
+    {
+        for (var k = 0; k < m_levelModel.FakeCount; k++)
+        {
+            var sprite = m_sprites.Count == 0 ? BuilderPictures.TakeRandom(m_trashSprites, m_random) : BuilderPictures.TakeRandom(m_sprites, m_random);
+            if (sprite is null)
+            {
+                Log.Warning("[BigSmallBuilder] No pictures left for the decoys of level " + (m_levelModel.LevelNumber + 1) + "; it has " + k + " of " + m_levelModel.FakeCount + ".");
+                return;
+            }
+
+            var item = m_factoryItem.Create();
+            item.SetID(-1);
+            SetPicture(item, sprite, k % 2 == 1);
+            item.SetScale(m_smallScale);
+            var pos = m_randomPosForItemSerice.RandomFakeItemPos(item);
+            item.SetPosition(new Vector3(pos.X, pos.Y, item.Transform.LocalPosition.Z));
+            m_leveItems.Add(item);
+        }
+    }
+
+    private void RandomSortItems()
+    {
+        if (HeapSorter.TryPile(m_leveItems, m_listItems1, m_listItems2, m_levelModel, DoubleHeapPositions, m_randomRotateItemService, m_random))
+        {
+            return;
+        }
+
+        // Each set's two big items before its two small ones (the sort is stable), then laid out as spread pairs are.
+        var ordered = m_leveItems.OrderBy(i => i.ID).ThenBy(i => i.Type).ToList();
+        m_leveItems.Clear();
+        m_leveItems.AddRange(ordered);
+        HeapSorter.Spread(m_leveItems, m_randomPosForItemSerice, m_randomRotateItemService, m_materialBW is not null, m_randomPosForItemSerice.RandomPairItemPos);
+    }
+
+    /// <summary>Unlike the pairs, big-and-small heaps always sit towards opposite corners of the spawn area.</summary>
+    private (Vector2 First, Vector2 Second) DoubleHeapPositions()
+    {
+        var b = m_randomPosForItemSerice.LevelBorderDataModel;
+        var x = 2f * b.OffSetScreen;
+        return (new Vector2(b.MinXSpawnArea + x, b.MinYSpawnArea + x), new Vector2(b.MaxXSpawnArea - x, b.MaxYSpawnArea - x));
+    }
+}

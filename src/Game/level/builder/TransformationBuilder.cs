@@ -1,0 +1,253 @@
+using System.Numerics;
+using Lanternmoor.Engine;
+
+namespace Lanternmoor.Game;
+
+/// <summary>
+/// Creates the items of a "transformation" or "transformationHalves" level when <see cref="Build"/> is called:
+/// pairs whose first item has a second side with an unrelated picture of the same outline (the transformation
+/// service turns it during play, and while it shows that side it cannot be matched), then the decoys, then
+/// orders and places everything, spread or in one or two heaps. The other transformation builders derive from
+/// it and change the sets, the order of the steps and the placement.
+/// </summary>
+public class TransformationBuilder
+{
+    public const string HALVES = "transformationHalves";
+
+    private readonly FactoryItemTransform m_factoryItem;
+    private readonly TransformationShapeStock m_shapes;
+    private readonly LevelModel m_levelModel;
+    private readonly List<LevelItem> m_leveItems = new();
+    private readonly List<LevelItem> m_listItems1 = new();
+    private readonly List<LevelItem> m_listItems2 = new();
+    private readonly RandomPosForItemService m_randomPosForItemSerice;
+    private readonly RandomRotateItemService m_randomRotateItemService;
+    private readonly FactoryItem m_falseFactoryItem;
+    private readonly Material? m_materialBW;
+    private readonly RandomSource m_random;
+    private Vector3 m_scale;
+    private int m_setsBuilt;
+
+    /// <param name="random">The draws of outlines, pictures and heap order; the global sequence when none is given.</param>
+    public TransformationBuilder(
+        LevelModel levelModel,
+        FactoryItemTransform factoryItem,
+        Dictionary<string, List<Sprite>> sprites,
+        RandomPosForItemService randomPosForItemService,
+        RandomRotateItemService randomRotateItemService,
+        FactoryItem falseFactoryItem,
+        Material? materialBW,
+        RandomSource? random = null)
+    {
+        m_levelModel = levelModel ?? throw new ArgumentNullException(nameof(levelModel));
+        m_factoryItem = factoryItem;
+        m_randomPosForItemSerice = randomPosForItemService;
+        m_randomRotateItemService = randomRotateItemService;
+        m_falseFactoryItem = falseFactoryItem;
+        m_materialBW = materialBW;
+        m_random = random ?? RandomSource.Global;
+        m_shapes = new TransformationShapeStock(sprites, m_random);
+    }
+
+    /// <summary>The turns the built items make; fewer than the level asked for when the pictures ran out.</summary>
+    public virtual int PairCount => m_setsBuilt;
+
+    protected LevelModel LevelModel => m_levelModel;
+
+    protected TransformationShapeStock Shapes => m_shapes;
+
+    protected RandomSource Random => m_random;
+
+    protected RandomPosForItemService Placement => m_randomPosForItemSerice;
+
+    protected List<LevelItem> Items => m_leveItems;
+
+    protected List<LevelItem> ListItems1 => m_listItems1;
+
+    protected List<LevelItem> ListItems2 => m_listItems2;
+
+    protected Vector3 ItemScale => m_scale;
+
+    /// <summary>The sets the build made.</summary>
+    protected int SetsBuilt => m_setsBuilt;
+
+    private bool IsHalves => m_levelModel.Type == HALVES;
+
+    /// <summary>Creates and places the items.</summary>
+    public void Build()
+    {
+        m_scale = TripleBuilder.ItemScale(LevelLayout.App()?.GlobalConst ?? new GlobalConst());
+        if (DecoysFirst)
+        {
+            BuildfalseItem();
+            BuildSets();
+        }
+        else
+        {
+            BuildSets();
+            BuildfalseItem();
+        }
+
+        RandomSortItems();
+    }
+
+    public List<LevelItem> GetLevelItems() => m_leveItems;
+
+    /// <summary>True when the decoys are made before the sets.</summary>
+    protected virtual bool DecoysFirst => false;
+
+    /// <summary>The sets the level asks for.</summary>
+    protected virtual int SetCount => m_levelModel.PairCount;
+
+    /// <summary>
+    /// Builds set <paramref name="i"/>; false when no outline has the pictures for it. The base builds a pair:
+    /// its first item with both sides, its second (black and white in such a level) with side A only.
+    /// </summary>
+    protected virtual bool BuildItem(int i)
+    {
+        var color = m_levelModel.IsColor;
+        var halves = IsHalves && !color;
+        var list = m_shapes.DrawShape(color ? 6 : halves ? 4 : 2, out var shape);
+        if (list is null)
+        {
+            return false;
+        }
+
+        Sprite spriteA;
+        Sprite spriteB;
+        Sprite spriteC;
+        if (color)
+        {
+            var colours = BuilderPictures.TakeColourSet(list, m_random, 2);
+            (spriteA, spriteB) = (colours[0], colours[^1]);
+            spriteC = BuilderPictures.TakeColourSet(list, m_random, 1)[0];
+        }
+        else if (halves)
+        {
+            (spriteA, spriteB) = TransformationShapeStock.TakeHalves(list, m_random.Range(0, list.Count));
+            spriteC = TransformationShapeStock.TakeHalves(list, m_random.Range(0, list.Count)).Half;
+        }
+        else
+        {
+            spriteA = spriteB = BuilderPictures.TakeRandom(list, m_random)!;
+            spriteC = BuilderPictures.TakeRandom(list, m_random)!;
+        }
+
+        var a = CreateSetItem(i + 2, spriteA, spriteC);
+        var b = CreateSetItem(i + 2, spriteB, null, material: m_materialBW);
+        m_shapes.CloseWhenLow(shape, color ? 3 : halves ? 2 : 1);
+        a.TransformInstnce(false);
+        b.TransformInstnce(false);
+        m_listItems1.Add(a);
+        m_listItems2.Add(b);
+        return true;
+    }
+
+    /// <summary>The decoys: plain items of the decoy pictures; in a black-and-white level the even ones in black and white.</summary>
+    protected virtual void BuildfalseItem() => BuildDecoys(m_scale, m_materialBW, IsHalves);
+
+    protected virtual void RandomSortItems()
+    {
+        if (HeapSorter.TryPile(m_leveItems, m_listItems1, m_listItems2, m_levelModel, DoubleHeapPositions, m_randomRotateItemService, m_random))
+        {
+            return;
+        }
+
+        RandomPosForItemService.SortDecoysFirst(m_leveItems);
+        Spread(m_materialBW is not null);
+    }
+
+    /// <summary>Lays the items out in list order: decoys at decoy places, the others at pair places (or by colour in a black-and-white level).</summary>
+    protected void Spread(bool blackAndWhite) =>
+        HeapSorter.Spread(m_leveItems, m_randomPosForItemSerice, m_randomRotateItemService, blackAndWhite, HeapSorter.DecoyOrPair(m_randomPosForItemSerice));
+
+    /// <summary>A two-sided item of a set showing <paramref name="sideA"/>; with <paramref name="sideB"/> it is one that can turn.</summary>
+    protected LevelItemTransform CreateSetItem(int id, Sprite sideA, Sprite? sideB, Vector3? scale = null, int type = 0, Material? material = null)
+    {
+        var item = m_factoryItem.Create();
+        item.SetID(id);
+        item.SetType(type);
+        if (material is not null)
+        {
+            item.SetSprite(sideA, material, true);
+        }
+        else
+        {
+            item.SetSprite(sideA, true);
+        }
+
+        item.SetScale(scale ?? m_scale);
+        if (sideB is not null)
+        {
+            item.SetSpriteB(sideB);
+        }
+
+        return item;
+    }
+
+    /// <summary>The two pictures of a set without halves or colours: side A for every item, side B for the first; both leave the outline's list.</summary>
+    protected bool DrawPlainSides(out Sprite sideA, out Sprite sideB, out string shape)
+    {
+        var list = m_shapes.DrawShape(2, out shape);
+        if (list is null)
+        {
+            sideA = sideB = null!;
+            return false;
+        }
+
+        sideA = BuilderPictures.TakeRandom(list, m_random)!;
+        sideB = BuilderPictures.TakeRandom(list, m_random)!;
+        return true;
+    }
+
+    /// <summary>The level's decoys, each appended at once.</summary>
+    protected void BuildDecoys(Vector3 scale, Material? material, bool halves)
+    {
+        for (var k = 0; k < m_levelModel.FakeCount; k++)
+        {
+            var sprite = m_shapes.TakeDecoy(halves);
+            if (sprite is null)
+            {
+                Log.Warning("[" + GetType().Name + "] No decoy pictures left in level " + (m_levelModel.LevelNumber + 1) + "; it has " + k + " of " + m_levelModel.FakeCount + ".");
+                return;
+            }
+
+            var item = m_falseFactoryItem.Create();
+            item.SetID(-1);
+            item.SetScale(scale);
+            if (material is not null && k % 2 == 0)
+            {
+                item.SetSprite(sprite, material, true);
+            }
+            else
+            {
+                item.SetSprite(sprite, true);
+            }
+
+            m_leveItems.Add(item);
+        }
+    }
+
+    /// <summary>The two heaps lie towards the corners of the level's borders (not of the spawn area).</summary>
+    private (Vector2 First, Vector2 Second) DoubleHeapPositions()
+    {
+        var b = m_randomPosForItemSerice.LevelBorderDataModel;
+        var x = 2f * b.OffSetScreen;
+        return (new Vector2(b.MinX + x, b.MinYSpawnArea + x), new Vector2(b.MaxX - x, b.MaxY - x));
+    }
+
+    private void BuildSets()
+    {
+        var sets = SetCount;
+        for (var i = 0; i < sets; i++)
+        {
+            if (!BuildItem(i))
+            {
+                Log.Error("[" + GetType().Name + "] Level " + (m_levelModel.LevelNumber + 1) + " (" + m_levelModel.Type + ") has no outline with pictures left for set " + (i + 1) + " of " + sets + "; it is played with " + i + " sets.");
+                return;
+            }
+
+            m_setsBuilt++;
+        }
+    }
+}

@@ -1,0 +1,256 @@
+using System.Numerics;
+using Lanternmoor.Engine;
+
+namespace Lanternmoor.Game.Tests.Level.Builder;
+
+/// <summary>The big-and-small, transformation and association builders on small fixtures of named pictures.</summary>
+[Collection("World")]
+public sealed class SetKindBuilderTests : IDisposable
+{
+    private readonly BuildScene m_scene = new();
+    private readonly List<string> m_errors = new();
+
+    public SetKindBuilderTests() => Log.MessageReceived += Record;
+
+    public void Dispose()
+    {
+        Log.MessageReceived -= Record;
+        m_scene.Dispose();
+    }
+
+    /// <summary>
+    /// Per type string: the items, the identifiers of the sets in their order, how many items carry a second side
+    /// (one per set), and the turns the level is won with.
+    /// </summary>
+    [Theory]
+    [InlineData("bigsmall", 6, 2, 14, new[] { 2, 3, 4 }, 0, 6)]
+    [InlineData("transformation", 4, 2, 10, new[] { 2, 3, 4, 5 }, 4, 4)]
+    [InlineData("transformationHalves", 4, 2, 10, new[] { 2, 3, 4, 5 }, 4, 4)]
+    [InlineData("transformationBigSmol", 4, 2, 10, new[] { 2, 3 }, 2, 4)]
+    [InlineData("transformationTripples", 4, 2, 14, new[] { 2, 3, 4, 5 }, 4, 4)]
+    [InlineData("transformationTripplesPairs", 3, 2, 10, new[] { 2, 3, 4 }, 3, 3)]
+    [InlineData("associations", 4, 0, 8, new[] { 1, 2, 3, 4 }, 0, 4)]
+    public void Each_kind_builds_its_sets_decoys_and_second_sides(string type, int pairs, int fakes, int items, int[] setIds, int sideB, int turns)
+    {
+        var built = Build(type, pairs, fakes);
+
+        Assert.Equal(items, built.Items.Count);
+        Assert.Equal(fakes, built.Items.Count(i => i.ID == -1));
+        Assert.Equal(setIds, built.Items.Where(i => i.ID > 0).Select(i => i.ID).Distinct().Order());
+        Assert.Equal(turns, built.Turns);
+        var twoSided = built.Items.OfType<LevelItemTransform>().Where(i => i.IsCanTransform).ToList();
+        Assert.Equal(sideB, twoSided.Count);
+        if (sideB > 0)
+        {
+            // One item of every set turns; its second side is no picture of the set, and every item starts on side A.
+            Assert.Equal(setIds, twoSided.Select(i => i.ID).Order());
+            Assert.All(twoSided, i => Assert.NotEqual(i.Sprite!.Name, i.m_falseTexture!.Sprite!.Name));
+            Assert.All(built.Items.OfType<LevelItemTransform>(), i => Assert.Equal((1f, 0f), (i.GetColorA().A, i.GetColorB().A)));
+        }
+
+        Assert.Empty(m_errors);
+    }
+
+    [Theory]
+    [InlineData("bigsmall")]
+    [InlineData("transformationBigSmol")]
+    public void Big_and_small_sets_are_two_big_and_two_small_items_listed_big_first_and_the_decoys_small(string type)
+    {
+        var built = Build(type, 6, 3);
+
+        foreach (var set in built.Items.Where(i => i.ID > 0).GroupBy(i => i.ID))
+        {
+            Assert.Equal(new[] { 1, 1, 2, 2 }, set.Select(i => i.Type));
+            Assert.Equal(new[] { 1.5f, 1.5f, 1f, 1f }, set.Select(i => i.Scale.X));
+            Assert.Single(set.Select(i => i.Sprite).Distinct());
+        }
+
+        Assert.All(built.Items.Where(i => i.ID == -1), i => Assert.Equal(Vector3.One, i.Scale));
+        Assert.Equal(-1, built.Items[0].ID);
+    }
+
+    [Fact]
+    public void In_a_black_and_white_big_and_small_level_the_sets_take_turns_which_couple_is_grey()
+    {
+        var built = Build("bigsmall", 6, 0, l => l.IsBlackWhite = true);
+
+        Assert.All(built.Items.Where(i => i.ID == 2), i => Assert.Equal(i.Type == 2, i.IsBW));
+        Assert.All(built.Items.Where(i => i.ID == 3), i => Assert.Equal(i.Type == 1, i.IsBW));
+
+        // Grey items on the right half of the field, coloured ones on the left.
+        Assert.All(built.Items, i => Assert.True(i.IsBW ? BuildScene.PositionOf(i).X >= 0f : BuildScene.PositionOf(i).X <= 0f));
+    }
+
+    [Fact]
+    public void Triples_of_pairs_list_the_decoys_then_c_a_b_of_the_first_set_and_only_a_turns()
+    {
+        var built = Build("transformationTripplesPairs", 3, 2);
+
+        Assert.Equal(new[] { -1, -1, 2, 2, 2, 3, 3, 4, 4, 4 }, built.Items.Select(i => i.ID));
+        Assert.Equal(new[] { false, false, false, true, false, true, false, false, true, false }, built.Items.Select(i => i is LevelItemTransform { IsCanTransform: true }));
+        Assert.Equal(Enumerable.Range(0, 10).Select(RandomPosForItemService.DepthAt), built.Items.Select(i => BuildScene.PositionOf(i).Z));
+    }
+
+    [Fact]
+    public void In_a_black_and_white_transformation_level_decoy_0_is_grey_and_decoy_1_is_not()
+    {
+        var built = Build("transformation", 3, 2, l => l.IsBlackWhite = true);
+
+        var decoys = built.Items.Where(i => i.ID == -1).ToList();
+        Assert.Equal(new[] { true, false }, decoys.Select(i => i.IsBW));
+        Assert.All(built.Items.Where(i => i.ID > 0), i => Assert.Equal(!((LevelItemTransform)i).IsCanTransform, i.IsBW));
+    }
+
+    [Fact]
+    public void A_halves_pair_shows_the_two_halves_of_one_picture_and_turns_into_a_half_of_another()
+    {
+        var built = Build("transformationHalves", 5, 0);
+
+        foreach (var pair in built.Items.GroupBy(i => i.ID))
+        {
+            var a = (LevelItemTransform)pair.Single(i => ((LevelItemTransform)i).IsCanTransform);
+            var b = pair.Single(i => i != a);
+            Assert.NotEqual(a.Sprite!.Name, b.Sprite!.Name);
+            Assert.Equal(Picture(a.Sprite.Name), Picture(b.Sprite.Name));
+            Assert.NotEqual(Picture(a.Sprite.Name), Picture(a.m_falseTexture!.Sprite!.Name));
+        }
+    }
+
+    [Fact]
+    public void An_outline_nearly_used_up_is_taken_by_no_later_pair()
+    {
+        // Three round pictures serve one pair (two of them); the one left closes the outline.
+        var map = Shapes(circle: 3, others: 20, decoys: 0);
+        var round = map[ResourceLevelService.CIRCLE].ToList();
+        var builder = new TransformationBuilder(m_scene.Level("transformation", 8), m_scene.TransformItems, map, m_scene.Placement, m_scene.Rotation, m_scene.Items, null, m_scene.Random);
+        builder.Build();
+
+        var used = builder.GetLevelItems().OfType<LevelItemTransform>().Count(i => i.IsCanTransform && round.Contains(i.Sprite!));
+        Assert.InRange(used, 0, 1);
+        Assert.DoesNotContain(ResourceLevelService.CIRCLE, map.Keys);
+    }
+
+    [Fact]
+    public void An_association_pair_is_two_different_pictures_of_one_recipe_and_no_result_comes_twice()
+    {
+        var built = Build("associations", 8, 0);
+
+        Assert.Equal(Enumerable.Range(1, 8), built.Textures!.Keys.Order());
+        Assert.Equal(8, built.Textures.Values.Distinct().Count());
+        foreach (var pair in built.Items.GroupBy(i => i.ID))
+        {
+            var result = built.Textures[pair.Key].Name;
+            Assert.Equal(new[] { result + " part1", result + " part2" }, pair.Select(i => i.Sprite!.Name));
+        }
+    }
+
+    /// <summary>A level short of pictures is built as far as they go, says so naming the level, and is won with the sets it has.</summary>
+    [Theory]
+    [InlineData("bigsmall", 12, 4)]
+    [InlineData("transformation", 9, 6)]
+    [InlineData("transformationBigSmol", 16, 12)]
+    [InlineData("transformationTripples", 9, 6)]
+    [InlineData("associations", 12, 8)]
+    public void A_level_short_of_pictures_builds_what_it_can_and_says_so(string type, int pairs, int turns)
+    {
+        var built = Build(type, pairs, 0, scarce: true);
+
+        Assert.Equal(turns, built.Turns);
+        Assert.Equal(turns, built.Items.Where(i => i.ID > 0).GroupBy(i => i.ID).Sum(set => type.EndsWith("BigSmol", StringComparison.Ordinal) || type == "bigsmall" ? set.Count() / 2 : 1));
+        Assert.Contains(m_errors, e => e.Contains("Level 5", StringComparison.Ordinal));
+    }
+
+    [Theory]
+    [InlineData("bigsmall")]
+    [InlineData("transformationBigSmol")]
+    public void An_odd_number_of_turns_in_a_big_and_small_level_is_won_with_the_sets_built(string type)
+    {
+        var warnings = new List<string>();
+        void Warned(string message, string stack, LogType kind) => warnings.Add(message);
+        Log.MessageReceived += Warned;
+        try
+        {
+            var built = Build(type, 5, 0);
+
+            Assert.Equal(4, built.Turns);
+            Assert.Equal(8, built.Items.Count);
+            Assert.Contains(warnings, w => w.Contains("odd", StringComparison.Ordinal) && w.Contains("Level 5", StringComparison.Ordinal));
+        }
+        finally
+        {
+            Log.MessageReceived -= Warned;
+        }
+    }
+
+    [Fact]
+    public void The_triple_builder_no_type_asks_for_orders_by_identifier_with_first_and_third_before_second()
+    {
+        var level = m_scene.Level("transformationTripples", 3, 1);
+        var builder = new TransforamstionTriplePaerBuild(level, m_scene.TransformItems, Shapes(12, 12, 4), m_scene.Placement, m_scene.Rotation, m_scene.Items, m_scene.Random);
+        builder.Build();
+        var items = builder.GetLevelItems();
+
+        Assert.Equal(new[] { -1, 2, 2, 2, 3, 3, 3, 4, 4, 4 }, items.Select(i => i.ID));
+        Assert.Equal(new[] { false, true, false, false, true, false, false, true, false, false }, items.Select(i => i is LevelItemTransform { IsCanTransform: true }));
+        Assert.Equal(3, builder.PairCount);
+    }
+
+    private static string Picture(string half) => half.Split(' ')[0];
+
+    /// <summary>Round, long and boxy pictures and decoys; halves come as "shapeN left" and "shapeN right" at 2k and 2k + 1.</summary>
+    private static Dictionary<string, List<Sprite>> Shapes(int circle, int others, int decoys, bool halves = false)
+    {
+        List<Sprite> Pictures(string prefix, int count) => halves
+            ? Enumerable.Range(0, count / 2).SelectMany(k => new[] { BuildScene.Picture(prefix + k + " left"), BuildScene.Picture(prefix + k + " right") }).ToList()
+            : BuildScene.Pictures(prefix, count);
+
+        return new Dictionary<string, List<Sprite>>
+        {
+            [ResourceLevelService.CIRCLE] = Pictures("circle", circle),
+            [ResourceLevelService.LONG] = Pictures("long", others),
+            [ResourceLevelService.QUDRE] = Pictures("box", others),
+            [ResourceLevelService.FAICK] = Pictures("decoy", decoys),
+        };
+    }
+
+    private (List<LevelItem> Items, int Turns, Dictionary<int, Sprite>? Textures) Build(string type, int pairs, int fakes, Action<LevelModel>? more = null, bool scarce = false)
+    {
+        var level = m_scene.Level(type, pairs, fakes, more);
+        var material = level.IsBlackWhite ? Material.Greyscale : null;
+        switch (type)
+        {
+            case "bigsmall":
+                {
+                    var builder = new BigSmallBuilder(level, m_scene.Items, BuildScene.Pictures("p", scarce ? 2 : 20), m_scene.Placement, m_scene.Rotation, material, BuildScene.Pictures("t", scarce ? 0 : 6), m_scene.Const, m_scene.Random);
+                    return (builder.GetLevelItems(), builder.PairCount, null);
+                }
+
+            case "associations":
+                {
+                    var recipes = Enumerable.Range(0, scarce ? 8 : 12).ToDictionary(r => BuildScene.Picture("result" + r), r => new List<Sprite> { BuildScene.Picture("result" + r + " part1"), BuildScene.Picture("result" + r + " part2") });
+                    var builder = new AssociationBuilder(level, m_scene.Items, recipes, m_scene.Placement, m_scene.Rotation, m_scene.Random);
+                    builder.Build();
+                    return (builder.GetLevelItems(), builder.PairCount, builder.GetTexturesForTransformation());
+                }
+        }
+
+        // Scarce: each outline of five pictures serves two sets before it runs low.
+        var map = scarce ? Shapes(5, 5, 0) : Shapes(12, 12, 8, halves: type == TransformationBuilder.HALVES);
+        TransformationBuilder transformation = type switch
+        {
+            "transformationBigSmol" => new TransformationBigSmolBuilder(level, m_scene.TransformItems, map, m_scene.Placement, m_scene.Rotation, m_scene.Items, m_scene.Const, m_scene.Random),
+            "transformationTripples" or "transformationTripplesPairs" => new TripleTransformationBuilder(level, m_scene.TransformItems, map, m_scene.Placement, m_scene.Rotation, m_scene.Items, m_scene.Random),
+            _ => new TransformationBuilder(level, m_scene.TransformItems, map, m_scene.Placement, m_scene.Rotation, m_scene.Items, material, m_scene.Random),
+        };
+        transformation.Build();
+        return (transformation.GetLevelItems(), transformation.PairCount, null);
+    }
+
+    private void Record(string message, string stack, LogType type)
+    {
+        if (type == LogType.Error)
+        {
+            m_errors.Add(message);
+        }
+    }
+}
