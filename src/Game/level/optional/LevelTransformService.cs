@@ -31,7 +31,7 @@ public class LevelTransformService : ITickable, IDisposable
     private readonly LevelDataModel m_levelDataModel;
     private readonly TutorialLevelHandler m_tutorialLevelHandler;
     private readonly ActiveItemDataModel m_activeItemDataModel;
-    private readonly EventHolder m_eventHolder;
+    private readonly Subscriptions m_subscriptions = new();
     private readonly int m_transformationDuration = 3;
     private readonly float m_transformationDelayMin = 3f;
     private readonly float m_transformationDelayMax = 6f;
@@ -56,10 +56,10 @@ public class LevelTransformService : ITickable, IDisposable
         m_levelDataModel = levelDataModel;
         m_tutorialLevelHandler = tutorialLevelHandler;
         m_activeItemDataModel = activeItemDataModel;
-        m_eventHolder = eventHolder;
         IsTutorialActive = () => m_tutorialLevelHandler.IsTutorActive;
-        m_eventHolder.OnForceItemsTransformEvent += ForceItemTransform;
-        m_eventHolder.OnClickItemEvent += ChecEnd;
+        m_subscriptions.Add(
+            eventHolder.SubscribeOnForceItemsTransformEvent(ForceItemTransform),
+            eventHolder.SubscribeOnClickItemEvent(ChecEnd));
         SwichState(State.Wait);
     }
 
@@ -206,8 +206,7 @@ public class LevelTransformService : ITickable, IDisposable
         }
 
         m_isDisposed = true;
-        m_eventHolder.OnForceItemsTransformEvent -= ForceItemTransform;
-        m_eventHolder.OnClickItemEvent -= ChecEnd;
+        m_subscriptions.Dispose();
     }
 
     private void SwichState(State state)
