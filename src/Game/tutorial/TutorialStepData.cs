@@ -1,23 +1,59 @@
 namespace Lanternmoor.Game;
 
-/// <summary>One step of a tutorial: what the window manager's tutorial text panel shows for it.</summary>
+/// <summary>
+/// One step of a tutorial, as a catalogue builder writes it: where its text box stands, the text, the arrow, the
+/// tap and skip it offers and what runs when it is shown, closed, tapped through or skipped. The controller's
+/// step list owns it; steps are addressed by their place in the list, <see cref="StepIndex"/> is informational.
+/// </summary>
 public class TutorialStepData
 {
-    public TutorialWindowType WindowType { get; set; }
+    /// <summary>A blank step (window <see cref="TutorialWindowType.None"/>, no arrow).</summary>
+    public TutorialStepData()
+    {
+    }
 
+    public TutorialStepData(string tutorialName, int stepIndex, TutorialWindowType windowType, string? text)
+    {
+        TutorialName = tutorialName;
+        StepIndex = stepIndex;
+        WindowType = windowType;
+        Text = text;
+    }
+
+    public string TutorialName { get; set; } = string.Empty;
+
+    public int StepIndex { get; set; }
+
+    /// <summary>The step's text, already translated; never shown for <see cref="TutorialWindowType.None"/> steps.</summary>
     public string? Text { get; set; }
 
-    public Action? OnOkButtonClick { get; set; }
+    public TutorialWindowType WindowType { get; set; }
 
+    /// <summary>True hides the panel's dark backdrop.</summary>
     public bool IsHidPanel { get; set; }
 
-    public int IndexArrow { get; set; }
+    /// <summary>The panel arrow to show; -1 shows none.</summary>
+    public int IndexArrow { get; set; } = -1;
 
+    /// <summary>The step waits for a tap on the screen, which runs <see cref="OnOkButtonClick"/>.</summary>
     public bool HaveOkButton { get; set; }
 
     public bool IsDialog { get; set; }
 
     public int IndexAvatar { get; set; }
 
+    /// <summary>The panel shows its skip button.</summary>
     public bool IsSkippable { get; set; }
+
+    /// <summary>Runs when the step is shown.</summary>
+    public Action? OnExecute { get; set; }
+
+    /// <summary>Runs when the step is closed.</summary>
+    public Action? OnCompleteStep { get; set; }
+
+    /// <summary>Runs when the player taps to continue.</summary>
+    public Action? OnOkButtonClick { get; set; }
+
+    /// <summary>Runs when the tutorial is skipped while this step is current.</summary>
+    public Action? OnSkipButtonClick { get; set; }
 }

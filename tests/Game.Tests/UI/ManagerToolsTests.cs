@@ -40,7 +40,7 @@ public sealed class ManagerToolsTests : IDisposable
     }
 
     [Fact]
-    public void A_tutorial_step_with_a_window_type_shows_its_text_and_its_ok_runs_the_steps_callback()
+    public void A_tutorial_step_with_a_window_type_shows_its_text_and_a_tap_after_the_label_grew_in_runs_the_steps_callback_once()
     {
         var ok = 0;
         m_run.Bus.ShowTutorialPanel(new TutorialStepData { WindowType = TutorialWindowType.None, Text = "Hidden step" });
@@ -52,9 +52,13 @@ public sealed class ManagerToolsTests : IDisposable
         Assert.True(m_run.UI.IsTutorialPanelActive);
         Assert.True(m_run.Host.IsTextVisible("Find the pairs!"));
 
-        m_run.Host.ClickButton("OkButton");
+        m_run.Host.ClickButton("TapCatcher");
+        Assert.Equal(0, ok);
+
+        m_run.Host.StepSeconds(0.9f);
+        m_run.Host.ClickButton("TapCatcher");
         Assert.Equal(1, ok);
-        Assert.False(m_run.UI.IsTutorialPanelActive);
+        Assert.Null(m_run.Host.FindButton("TapCatcher"));
     }
 
     [Fact]

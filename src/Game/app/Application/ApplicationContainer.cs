@@ -328,7 +328,8 @@ public sealed class ApplicationContainer : Singleton<ApplicationContainer>
         IINoAdsBootstrap noAdsBootstrap,
         INoAdsService noAdsService,
         IContentOperationsBootstrap contentOperationsBootstrap,
-        CampaignConfigManager campaignConfigManager)
+        CampaignConfigManager campaignConfigManager,
+        TutorialController tutorialController)
     {
         if (m_isConstructed)
         {
@@ -361,6 +362,7 @@ public sealed class ApplicationContainer : Singleton<ApplicationContainer>
         m_loosePriorityHub = loosePriorityHub;
         m_noAdsService = noAdsService;
         m_campaignConfigManager = campaignConfigManager;
+        m_tutorialController = tutorialController;
 
         Step("game events hub", m_gameEventsHub.Initialize);
         Step("no-ads bootstrap", noAdsBootstrap.Initialize);
@@ -636,10 +638,12 @@ public sealed class ApplicationContainer : Singleton<ApplicationContainer>
     {
         if (m_tutorialController is null)
         {
-            m_tutorialController = CreateFromTemplate<TutorialController>(m_tutorialControllerObj);
+            Log.Warning("[ApplicationContainer] No tutorial controller is bound; tutorials are off.");
+            return;
         }
 
-        m_tutorialController?.Initialize();
+        m_tutorialController.IsTutorialEnabled = m_isTutorialEnabled;
+        m_tutorialController.Initialize();
     }
 
     /// <summary>An object from an editor template (not injected: these objects reach their services through the container).</summary>

@@ -74,6 +74,7 @@ public sealed class ApplicationContainerInstaller : Installer
         Container.BindInterfacesAndSelfTo<ApplicationTimersHolder>().AsSingle();
         Container.Bind<StoryBackgroundHolder>().AsSingle();
         Container.Bind<AutoUpdatesVersion>().AsSingle();
+        Container.Bind<TutorialController>().FromTemplate(ApplicationScenes.TutorialControllerPath).AsSingle();
     }
 
     /// <summary>

@@ -71,7 +71,7 @@ public sealed class GameCoreInstaller : Installer
         Container.BindInterfacesAndSelfTo<LevelTimerService>().AsSingle();
         Container.BindInterfacesAndSelfTo<CalculateScoreService>().AsSingle();
 
-        Container.Bind<TutorialLevelHandler>().AsSingle();
+        Container.BindInterfacesAndSelfTo<TutorialLevelHandler>().AsSingle();
         HintTemplates.Install(Container, m_itemParent);
         Container.BindInterfacesAndSelfTo<LevelBoostService>().AsSingle();
         Container.BindInterfacesAndSelfTo<LevelCompleteService>().AsSingle();

@@ -1,17 +1,41 @@
+using System.Numerics;
 using Lanternmoor.Engine;
+using Lanternmoor.Engine.Injection;
+using Lanternmoor.Engine.Localization;
 
 namespace Lanternmoor.Game;
 
 /// <summary>
-/// The tutorial text panel under the window manager; so far it shows the step's text and, when the step asks for
-/// it, an OK button that hides the panel and runs the step's callback.
+/// The screen overlay a tutorial step is shown on: a text box with the guide's portrait at the step's place, the
+/// dark backdrop, one of the pointer arrows, a full-screen tap catcher with its pulsing tap-to-continue label and
+/// the skip button. The window manager keeps one, switches it on and calls <see cref="Initialize"/> for every
+/// shown step and switches it off when the step closes. The backdrop only darkens: taps go through it to the
+/// game unless the step waits for a tap. What a tap or a skip does comes from the step.
 /// </summary>
-public class TutorialPanelUI : Component
+public sealed class TutorialPanelUI : Component
 {
-    public Label? m_text;
-    public Button? m_okButton;
-    private Action? m_onOkButton;
-    private bool m_listening;
+    public const string TapTerm = "Tutorial/tap_to_continue";
+    public const string SkipTerm = "Tutorial/skip_button";
+
+    public List<TutorialPanelElement> m_panelElements = new();
+    public GameObject? m_blackPanel;
+    public List<GameObject> m_arrows = new();
+    public List<Sprite?> m_avatars = new();
+    public GameObject? m_tapTriggerObject;
+    public Button? m_tapButton;
+    public GameObject? m_tapLabelTransform;
+    public Label? m_tapLabel;
+    public Button? m_skipButton;
+    public Label? m_skipLabel;
+    public TapToContinueAnimatorController? m_tapToContinueAnimator;
+    public RectTransform? m_arrowsRoot;
+
+    private Action? m_onScreenTap;
+    private bool m_screenTapInteractable;
+    private bool m_isTapBound;
+    private bool m_isSkipBound;
+    private EventHolder? m_eventHolder;
+    private TutorialController? m_tutorialController;
 
     public TutorialWindowType WindowType { get; private set; }
 
@@ -23,6 +47,19 @@ public class TutorialPanelUI : Component
 
     public IReadOnlyList<int> ArrowIndexes { get; private set; } = Array.Empty<int>();
 
+    /// <summary>Taps on the catcher count (after the label has grown in).</summary>
+    public bool IsScreenTapInteractable => m_screenTapInteractable;
+
+    public bool IsInjected => m_eventHolder is not null;
+
+    [Inject]
+    public void Construct(EventHolder eventHolder, TutorialController tutorialController)
+    {
+        m_eventHolder = eventHolder;
+        m_tutorialController = tutorialController;
+    }
+
+    /// <summary>Shows one step; everything an earlier step showed is reset.</summary>
     public void Initialize(TutorialWindowType type, string? text, Action? onOkButton, bool isHidPanel, int[]? arrowIndexes, bool needOkBtn, bool isDialog, int indexAvatar, string? imageKey, bool isSkippable)
     {
         WindowType = type;
@@ -30,28 +67,219 @@ public class TutorialPanelUI : Component
         IndexAvatar = indexAvatar;
         IsSkippable = isSkippable;
         ArrowIndexes = arrowIndexes ?? Array.Empty<int>();
-        m_onOkButton = onOkButton;
-        if (m_text is not null)
+        BindSkipButton();
+
+        InitializeButtons();
+        m_tapLabelTransform?.SetActive(false);
+        m_screenTapInteractable = false;
+
+        foreach (var element in m_panelElements)
         {
-            m_text.Text = text ?? string.Empty;
+            element.GameObject.SetActive(false);
         }
 
-        if (m_okButton is not null)
+        m_blackPanel?.SetActive(!isHidPanel);
+
+        if (type != TutorialWindowType.None)
         {
-            m_okButton.GameObject.SetActive(needOkBtn);
-            if (!m_listening)
+            var element = m_panelElements.FirstOrDefault(e => e.Type == type);
+            if (element is null)
             {
-                m_listening = true;
-                m_okButton.OnClick.AddListener(OnOkButtonClick);
+                Log.Warning($"[Tutorial] The panel has no {type} box; the step shows no text.");
+            }
+            else
+            {
+                element.GameObject.SetActive(true);
+                element.Show(Avatar(indexAvatar), text, false, null, onOkButton);
             }
         }
+
+        if (needOkBtn)
+        {
+            ShowTapCatcher(onOkButton);
+        }
+        else
+        {
+            m_onScreenTap = null;
+            m_tapTriggerObject?.SetActive(false);
+        }
+
+        ShowArrows();
+        m_skipButton?.GameObject.SetActive(isSkippable);
+        if (m_skipLabel is not null)
+        {
+            m_skipLabel.Text = Translate(SkipTerm);
+        }
     }
 
-    public void OnOkButtonClick()
+    /// <summary>Binds the tap catcher's click; binding first unbinds, so it is never bound twice.</summary>
+    public void InitializeButtons()
     {
-        GameObject.SetActive(false);
-        var onOk = m_onOkButton;
-        m_onOkButton = null;
-        onOk?.Invoke();
+        DisposeButtons();
+        if (m_tapButton is not null)
+        {
+            m_tapButton.OnClick.AddListener(OnScreenTap);
+            m_isTapBound = true;
+        }
     }
+
+    public void DisposeButtons()
+    {
+        if (m_isTapBound && m_tapButton is not null)
+        {
+            m_tapButton.OnClick.RemoveListener(OnScreenTap);
+        }
+
+        m_isTapBound = false;
+    }
+
+    /// <summary>An accepted tap hides the catcher and runs the step's callback, at most once per showing.</summary>
+    public void OnScreenTap()
+    {
+        if (!m_screenTapInteractable)
+        {
+            return;
+        }
+
+        m_screenTapInteractable = false;
+        m_tapTriggerObject?.SetActive(false);
+        var tap = m_onScreenTap;
+        m_onScreenTap = null;
+        tap?.Invoke();
+    }
+
+    /// <summary>Skips whatever tutorial is current when the button is pressed.</summary>
+    public void OnSkipButtonClick()
+    {
+        if (m_eventHolder is null || m_tutorialController is null)
+        {
+            Log.Warning("[Tutorial] The panel's skip button has no tutorial controller.");
+            return;
+        }
+
+        m_eventHolder.TutorialTriggered(TutorialTriggerType.Skip, m_tutorialController.CurrentTutorialName, 0);
+    }
+
+    /// <summary>Ends the label animation, unbinds the catcher and destroys the panel.</summary>
+    public void ClosePanel()
+    {
+        m_tapToContinueAnimator?.EndCurrentRoutine();
+        DisposeButtons();
+        Destroy(GameObject);
+    }
+
+    protected override void OnDestroy()
+    {
+        DisposeButtons();
+        if (m_isSkipBound && m_skipButton is not null)
+        {
+            m_skipButton.OnClick.RemoveListener(OnSkipButtonClick);
+        }
+    }
+
+    private void ShowTapCatcher(Action? onOkButton)
+    {
+        m_tapTriggerObject?.SetActive(true);
+        m_onScreenTap = onOkButton;
+        m_tapLabelTransform?.SetActive(true);
+        if (m_tapLabel is not null)
+        {
+            m_tapLabel.Text = Translate(TapTerm);
+        }
+
+        // Taps count once the label has grown in; without an animator that could report it, they count at once.
+        if (m_tapToContinueAnimator is { } animator && animator.IsAlive() && animator.GameObject.ActiveInHierarchy)
+        {
+            animator.PlayScalePulseAnimation(() => m_screenTapInteractable = true);
+        }
+        else
+        {
+            m_screenTapInteractable = true;
+        }
+    }
+
+    private void ShowArrows()
+    {
+        foreach (var arrow in m_arrows)
+        {
+            arrow.SetActive(false);
+        }
+
+        foreach (var index in ArrowIndexes)
+        {
+            if (index < 0)
+            {
+                continue;
+            }
+
+            if (index >= m_arrows.Count)
+            {
+                Log.Warning($"[Tutorial] The panel has no arrow {index}.");
+                continue;
+            }
+
+            var arrow = m_arrows[index];
+            Place(arrow, TutorialArrowTable.For(index));
+            arrow.SetActive(true);
+        }
+    }
+
+    /// <summary>Puts the arrow's tip on the edge of its control, or on its screen point when no control of it is shown.</summary>
+    private void Place(GameObject arrow, TutorialArrowTarget target)
+    {
+        if (m_arrowsRoot is null || arrow.Transform is not RectTransform rect)
+        {
+            return;
+        }
+
+        var size = m_arrowsRoot.Rect.Size;
+        var tip = new Vector2((target.FallbackPoint.X - 0.5f) * size.X, (target.FallbackPoint.Y - 0.5f) * size.Y);
+        var anchors = TutorialAnchors.For(GameObject.World);
+        foreach (var name in target.Anchors)
+        {
+            if (anchors.Find(name) is { } control)
+            {
+                tip = EdgeOf(control, target.Pointing);
+                break;
+            }
+        }
+
+        rect.AnchoredPosition = tip;
+        rect.LocalRotation = target.Pointing switch
+        {
+            TutorialArrowPointing.Up => 180f,
+            TutorialArrowPointing.Left => -90f,
+            TutorialArrowPointing.Right => 90f,
+            _ => 0f,
+        };
+    }
+
+    private Vector2 EdgeOf(RectTransform control, TutorialArrowPointing pointing)
+    {
+        var world = control.WorldRect;
+        var root = m_arrowsRoot!;
+        Vector2 Local(float x, float y) => root.ScreenPointToLocalPoint(new Vector2(x, y), null, out var p) ? p : Vector2.Zero;
+        var cx = (world.XMin + world.XMax) / 2f;
+        var cy = (world.YMin + world.YMax) / 2f;
+        return pointing switch
+        {
+            TutorialArrowPointing.Up => Local(cx, world.YMin),
+            TutorialArrowPointing.Left => Local(world.XMax, cy),
+            TutorialArrowPointing.Right => Local(world.XMin, cy),
+            _ => Local(cx, world.YMax),
+        };
+    }
+
+    private Sprite? Avatar(int index) => index >= 0 && index < m_avatars.Count ? m_avatars[index] : null;
+
+    private void BindSkipButton()
+    {
+        if (!m_isSkipBound && m_skipButton is not null)
+        {
+            m_skipButton.OnClick.AddListener(OnSkipButtonClick);
+            m_isSkipBound = true;
+        }
+    }
+
+    private string Translate(string term) => LocalizationService.For(GameObject.World).GetTranslation(term);
 }

@@ -24,6 +24,12 @@ public sealed partial class UIController
             return;
         }
 
+        if (!m_tutorialPanelUI.IsInjected)
+        {
+            // The panel is made with the manager, before the tutorial controller it skips through is bound.
+            Container.Inject(m_tutorialPanelUI);
+        }
+
         m_tutorialPanelUI.GameObject.SetActive(true);
         m_tutorialPanelUI.Initialize(
             tutorialStepData.WindowType,

@@ -99,27 +99,16 @@ public static class UIControllerTemplate
 
     private static void TutorialLayer(UIBuilder canvas, UIController ui)
     {
-        var panel = new TutorialPanelUI();
-        Label? text = null;
-        Button? ok = null;
+        TutorialPanelUI? panel = null;
         canvas.Child("Tutorial", t =>
         {
             t.Anchor(AnchorPreset.Stretch).Add(new Canvas { OverrideSorting = true, SortingOrder = UIController.TutorialSortingOver });
             ui.m_tutorialPanelCanvas = t.GameObject.GetComponent<Canvas>();
-            t.Child("TutorialPanelUI", p => p.Anchor(AnchorPreset.Stretch).Add(panel)
-                .Child("Box", box => box.Anchor(AnchorPreset.StretchBottom).Size(-360, 330).Position(0, 60)
-                    .Image(UISkin.Picture(UISkin.Parchment), Color.White, ImageType.Sliced)
-                    .Child("Text", l => l.Stretch(60, 120, 60, 40).Text(string.Empty, 40, UISkin.DarkText).AutoSize(24, 40)
-                        .With<Label>(x => x.Wrap = true).Hold<Label>(v => text = v))
-                    .Child("Buttons", b => b.Anchor(AnchorPreset.Bottom).Size(360, WindowChrome.ButtonHeight).Position(0, 24)
-                        .SkinButton("OkButton", LocalizedTerm.Get(MessageWindowMediator.OkTerm), "green", out ok, out _, 320f)))
-                .Active(false));
+            panel = TutorialPanelTemplate.Build(t);
             t.Child("Highlighted", out var highlighted);
             highlighted.Anchor(AnchorPreset.Stretch);
             ui.m_highlitedParent = highlighted.Rect;
         });
-        panel.m_text = text;
-        panel.m_okButton = ok;
         ui.m_tutorialPanelUI = panel;
     }
 }

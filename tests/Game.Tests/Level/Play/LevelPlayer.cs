@@ -17,9 +17,16 @@ internal sealed class LevelPlayer
     private readonly ApplicationRun m_run;
     private readonly List<RaycastResult> m_hits = new();
 
-    public LevelPlayer(ApplicationRun run)
+    /// <param name="withTutorials">False plays as a player with the tutorials switched off (no tutorial steps, no free first hints).</param>
+    public LevelPlayer(ApplicationRun run, bool withTutorials = false)
     {
         m_run = run;
+        if (!withTutorials)
+        {
+            run.App.m_isTutorialEnabled = false;
+            run.App.TutorialController!.IsTutorialEnabled = false;
+        }
+
         var bus = run.Bus;
         bus.OnShowLevelCompleteWindowEvent += (_, _) => LevelCompleteWindows++;
         bus.OnShowCycledLevelCompleteWindowEvent += (_, _) => CycledLevelCompleteWindows++;

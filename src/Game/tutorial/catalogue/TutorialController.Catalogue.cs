@@ -1,0 +1,94 @@
+namespace Lanternmoor.Game;
+
+/// <summary>
+/// Every tutorial the controller can build, in the order names are looked up (the first row of a name builds
+/// it). Rows that are on are played; a start of a row that is off is stored as resolved (see
+/// <see cref="TutorialEntry"/>). The in-level tutorials of the level kinds the game has are on; the level
+/// preview's, the map's, the puzzles', the star-building scene's and the windows' wait for their owners.
+/// </summary>
+public sealed partial class TutorialController
+{
+    private IReadOnlyList<TutorialEntry>? m_catalogue;
+
+    /// <summary>The catalogue in look-up order.</summary>
+    public IReadOnlyList<TutorialEntry> Catalogue => m_catalogue ??= BuildCatalogue(m_globalConst);
+
+    /// <summary>The first row of the name, or none.</summary>
+    public TutorialEntry? FindEntry(string name)
+    {
+        foreach (var entry in Catalogue)
+        {
+            if (entry.Name == name)
+            {
+                return entry;
+            }
+        }
+
+        return null;
+    }
+
+    /// <summary>The rows, each with whether it is played now.</summary>
+    public static IReadOnlyList<TutorialEntry> BuildCatalogue(GlobalConst k)
+    {
+        ArgumentNullException.ThrowIfNull(k);
+        return
+        [
+            new(k.TUTORIAL_KEY_HEAP, true, HeapLevel),
+            new(k.TUTORIAL_KEY_DOUBLEHEAP, true, DoubleHeapLevel),
+            new(k.TUTORIAL_KEY_GAMESTART, false, GameStart),
+            new(k.TUTORIAL_KEY_FIRSTLEVEL, false, FirstLevel),
+            new(k.TUTORIAL_KEY_TIMEFREEZE, true, TimeFreeze),
+            new(k.TUTORIAL_KEY_LINEHINT, true, LineHint),
+            new(k.TUTORIAL_KEY_TRIPPLEWILD, false, TrippleWild),
+            new(k.TUTORIAL_KEY_DOUBLESCORE, false, DoubleScore),
+            new(k.TUTORIAL_KEY_LOCATIONSCROLL, false, LocationScroll),
+            new(k.TUTORIAL_KEY_ENTERNAME, false, EnterName),
+            new(k.TUTORIAL_KEY_ENTER_TO_SB_FIRST, false, EnterToSbFirst),
+            new(k.TUTORIAL_KEY_OUT_TO_MAP_FIRST, false, OutToMapFirst),
+            new(k.TUTORIAL_KEY_ENTER_TO_SB_SECOND, false, EnterToSbSecond),
+            new(k.TUTORIAL_KEY_NOTCOMPLETEPUZZLE, false, (c, n) => PuzzleDemonstration(c, n, completeOnSkip: false)),
+            new(k.TUTORIAL_KEY_HALFCOMPLETEPUZZLE, false, (c, n) => PuzzleDemonstration(c, n, completeOnSkip: true)),
+            new(k.TUTORIAL_KEY_SBALLTASKCOMPLETE, false, SbAllTaskComplete),
+            new(k.TUTORIAL_KEY_GOTOSTBSCENE, false, GoToSbScene),
+            new(k.TUTORIAL_KEY_GOTOPUZZLESCENEFIRST, false, GoToPuzzleSceneFirst),
+            new(k.TUTORIAL_KEY_GOTOPUZZLESCENE, false, GoToPuzzleScene),
+            new(k.TUTORIAL_KEY_COMPLETEPUZZLE, false, CompletePuzzle),
+            new(k.TUTORIAL_KEY_GOTO_NEXT_CHAPTER, false, GoToNextChapter),
+            new(k.TUTORIAL_KEY_WAITFORCOMPLETEPUZZLE, false, WaitForCompletePuzzle),
+            new(k.TUTORIAL_KEY_TRANSFORMATION_LEVEL, false, TransformationLevel),
+            new(k.TUTORIAL_KEY_LEVELBOT, true, LevelBot),
+            new(k.TUTORIAL_KEY_DYNAMITE, true, Dynamite),
+            new(k.TUTORIAL_KEY_LEAVES, true, Leaves),
+            new(k.TUTORIAL_KEY_COLOR, true, ColorLevel),
+            new(k.TUTORIAL_KEY_STAYING, true, Staying),
+            new(k.TUTORIAL_KEY_CARDSPOT, false, CardSpot),
+            new(k.TUTORIAL_KEY_CARDSPOT_FAKE, false, CardSpotFake),
+            new(k.TUTORIAL_KEY_THIRD_LOCATION_1, false, ThirdLocation),
+            new(k.TUTORIAL_KEY_FINALSTORY, false, FinalStory),
+            new(k.TUTORIAL_KEY_FINALSTORY_SEASON_2, false, FinalStorySeason2),
+            new(k.TUTORIAL_KEY_ASSOCIATION, false, Association),
+            new(k.TUTORIAL_KEY_LEVEL_COMPLETE, false, LevelCompleteTutorial),
+            new(k.TUTORIAL_KEY_WOF, false, WheelOfFortune),
+            new(k.TUTORIAL_KEY_ASSOCIATIVE_SERIAS, false, AssociativeSerial),
+            new(k.TUTORIAL_KEY_TRAIN, false, Train),
+            new(k.TUTORIAL_KEY_OPEN_SB_2, false, OpenLocation),
+            new(k.TUTORIAL_KEY_OPEN_SB_4, false, OpenLocation),
+            new(k.TUTORIAL_KEY_OPEN_SB_5, false, OpenLocationFive),
+            new(k.TUTORIAL_KEY_OPEN_SB_6, false, OpenLocation),
+            new(k.TUTORIAL_KEY_IMPROVE_SB_1, false, (c, n) => ImproveLocation(c, n, odd: true)),
+            new(k.TUTORIAL_KEY_IMPROVE_SB_2, false, (c, n) => ImproveLocation(c, n, odd: false)),
+            new(k.TUTORIAL_KEY_IMPROVE_SB_3, false, (c, n) => ImproveLocation(c, n, odd: true)),
+            new(k.TUTORIAL_KEY_IMPROVE_SB_4, false, (c, n) => ImproveLocation(c, n, odd: false)),
+            new(k.TUTORIAL_KEY_IMPROVE_SB_5, false, (c, n) => ImproveLocation(c, n, odd: true)),
+            new(k.TUTORIAL_KEY_IMPROVE_SB_6, false, (c, n) => ImproveLocation(c, n, odd: false)),
+            new(k.TUTORIAL_KEY_FREE_BOOST_ADS, false, FreeBoostAds),
+            new(k.TUTORIAL_KEY_ADDTIME, false, AddTime),
+            new(k.TUTORIAL_KEY_MAGNET, false, Magnet),
+            new(k.TUTORIAL_IN_LEVEL_AD_BOOSTER, false, InLevelAdBooster),
+            new(k.DAILY_TAROT_TUTORIAL_KEY, false, DailyTarot),
+        ];
+    }
+
+    /// <summary>Arrow 52 (the preview's advertisement booster) when the preview offers it, else arrow 20.</summary>
+    private int AdsArrow() => IsPreLevelAdsActive() ? 52 : 20;
+}

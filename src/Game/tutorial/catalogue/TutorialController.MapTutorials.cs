@@ -1,0 +1,184 @@
+namespace Lanternmoor.Game;
+
+/// <summary>The tutorials of the map, the chapter puzzles, the star-building scene and the player's name.</summary>
+public sealed partial class TutorialController
+{
+    private const string StepFourHoTerm = "Tutorial/Tutorial_step_4_HO";
+
+    private static List<TutorialStepData> GameStart(TutorialController c, string name)
+    {
+        var s = new TutorialSteps(c, name);
+        return s.Top(s.Text(0)).Build();
+    }
+
+    private static List<TutorialStepData> LocationScroll(TutorialController c, string name)
+    {
+        var s = new TutorialSteps(c, name);
+        return s.Bottom(s.Text(0), arrow: 29, shown: c.StartCameraObservation)
+            .Bottom(s.Text(1), arrow: 18)
+            .Bottom(s.Text(2), arrow: 30, closed: c.StopCameraObservation)
+            .Build();
+    }
+
+    private static List<TutorialStepData> EnterName(TutorialController c, string name)
+    {
+        var s = new TutorialSteps(c, name);
+        c.SetOnCompleteSequence(() => c.Trigger(TutorialTriggerType.Start, c.m_globalConst.TUTORIAL_KEY_ENTER_TO_SB_FIRST));
+        return s.Central(s.Text(0), dark: true, tap: true, tapped: s.Next, closed: c.m_eventHolder.ShowEnterNameWindow)
+            .None()
+            .Top(s.Text(1), arrow: 35, shown: c.m_eventHolder.OnShowChooseAvatarWindow)
+            .None()
+            .Central(s.Text(2), dark: true, tap: true, tapped: () => c.Trigger(TutorialTriggerType.Complete, c.m_globalConst.TUTORIAL_KEY_ENTERNAME))
+            .Build();
+    }
+
+    private static List<TutorialStepData> EnterToSbFirst(TutorialController c, string name)
+    {
+        var s = new TutorialSteps(c, name);
+        void Next() => c.Trigger(TutorialTriggerType.NextStep, c.m_globalConst.TUTORIAL_KEY_ENTER_TO_SB_FIRST);
+        return s.Top(c.Translate(StepFourHoTerm), arrow: 1, dark: true)
+            .Top(s.Step(14), tap: true, tapped: Next)
+            .Top(s.Step(18), arrow: 2, dark: true)
+            .Bottom(s.Step(3), arrow: 6, dark: true, tap: true, tapped: Next)
+            .Bottom(s.Step(15), arrow: 7, dark: true)
+            .None()
+            .None()
+            .Build();
+    }
+
+    private static List<TutorialStepData> OutToMapFirst(TutorialController c, string name)
+    {
+        var s = new TutorialSteps(c, name);
+
+        // Counted as seen as soon as it is shown.
+        c.SetAsComplete(c.m_globalConst.TUTORIAL_KEY_OUT_TO_MAP_FIRST);
+        return s.Top(s.Step(16), arrow: 1, dark: true).Build();
+    }
+
+    private static List<TutorialStepData> EnterToSbSecond(TutorialController c, string name)
+    {
+        var s = new TutorialSteps(c, name);
+        return s.Top(s.Step(20), arrow: 1, dark: true)
+            .Top(s.Step(21), arrow: 2, dark: true)
+            .Bottom(s.Step(22), arrow: 7, dark: true)
+            .None()
+            .None()
+            .Build();
+    }
+
+    /// <summary>The not-complete and half-complete puzzle demonstrations; the second completes when skipped at its last step.</summary>
+    private static List<TutorialStepData> PuzzleDemonstration(TutorialController c, string name, bool completeOnSkip)
+    {
+        var s = new TutorialSteps(c, name);
+        return s.Top(s.Text(0), arrow: 8, dark: true)
+            .None()
+            .Top(s.Text(1), dark: true, tap: true, tapped: s.Next)
+            .Top(s.Text(2), arrow: 1, dark: true, skipped: completeOnSkip ? s.Complete : null)
+            .Build();
+    }
+
+    private static List<TutorialStepData> SbAllTaskComplete(TutorialController c, string name)
+    {
+        var s = new TutorialSteps(c, name);
+        return s.Top(s.Text(0), arrow: 2, dark: true).None().Top(s.Text(2), arrow: 1, dark: true).Build();
+    }
+
+    private static List<TutorialStepData> GoToSbScene(TutorialController c, string name)
+    {
+        var s = new TutorialSteps(c, name);
+        var arrow = c.m_profiles.GetPuzzlesCollectedCount() < c.m_globalConst.TOTAL_PUZZLE_PIECES ? 32 : 1;
+        return s.Central(s.Text(0), arrow: arrow, dark: true).Build();
+    }
+
+    private static List<TutorialStepData> GoToPuzzleSceneFirst(TutorialController c, string name)
+    {
+        var s = new TutorialSteps(c, name);
+        return s.Top(s.Text(0), arrow: 8, dark: true).Build();
+    }
+
+    private static List<TutorialStepData> GoToPuzzleScene(TutorialController c, string name)
+    {
+        var s = new TutorialSteps(c, name);
+        return s.Central(s.Text(0), arrow: 8, dark: true, skip: true).Build();
+    }
+
+    private static List<TutorialStepData> CompletePuzzle(TutorialController c, string name)
+    {
+        var s = new TutorialSteps(c, name);
+        c.SetOnCompleteSequence(() => c.Trigger(TutorialTriggerType.Start, c.m_globalConst.TUTORIAL_KEY_WAITFORCOMPLETEPUZZLE));
+        return s.Top(s.Text(0), dark: true, tap: true, tapped: () =>
+        {
+            s.Complete();
+            c.m_eventHolder.OnChangeCurrentPuzzlesActivity(true);
+        }).Build();
+    }
+
+    private static List<TutorialStepData> GoToNextChapter(TutorialController c, string name)
+    {
+        var s = new TutorialSteps(c, name);
+        return s.Top(s.Text(0), dark: true, tap: true, tapped: s.Next)
+            .Top(s.Text(1), arrow: 31, dark: true)
+            .None(number: 1)
+            .Build();
+    }
+
+    private static List<TutorialStepData> WaitForCompletePuzzle(TutorialController c, string name)
+    {
+        var s = new TutorialSteps(c, name);
+        return s.None(closed: () => c.SetAsComplete(c.m_globalConst.TUTORIAL_KEY_GOTOPUZZLESCENE), number: 1).Build();
+    }
+
+    private static List<TutorialStepData> ThirdLocation(TutorialController c, string name)
+    {
+        var s = new TutorialSteps(c, name);
+        return s.Central(s.Text(0), arrow: 1, dark: true)
+            .Top(s.Text(1), arrow: 2)
+            .Central(s.Text(2), dark: true, tap: true, tapped: s.Complete)
+            .Build();
+    }
+
+    private static List<TutorialStepData> FinalStory(TutorialController c, string name)
+    {
+        var s = new TutorialSteps(c, name);
+        return s.Central(s.Text(0), arrow: 41, dark: true).Bottom(s.Text(1), arrow: 19).Central(s.Text(2)).Build();
+    }
+
+    private static List<TutorialStepData> FinalStorySeason2(TutorialController c, string name)
+    {
+        var s = new TutorialSteps(c, name);
+        void Store() => c.SetAsComplete(name);
+        return s.Central(s.Text(0), arrow: 41, dark: true, skip: true, skipped: Store)
+            .Bottom(s.Text(1), arrow: 19)
+            .Central(s.Text(2), skip: true, skipped: Store)
+            .Build();
+    }
+
+    /// <summary>Opening the second, fourth and sixth locations.</summary>
+    private static List<TutorialStepData> OpenLocation(TutorialController c, string name)
+    {
+        var s = new TutorialSteps(c, name);
+        return s.Top(s.Text(0), arrow: 32, dark: true)
+            .Central(s.Text(1), arrow: 36, dark: true)
+            .None(shown: () => c.m_eventHolder.OnSetRaycastBlockerActivity(true))
+            .Top(s.Text(3), arrow: 2, dark: true, shown: () => c.m_eventHolder.OnSetRaycastBlockerActivity(false))
+            .Build();
+    }
+
+    private static List<TutorialStepData> OpenLocationFive(TutorialController c, string name)
+    {
+        var s = new TutorialSteps(c, name);
+        return s.Top(s.Text(0), arrow: 32, dark: true)
+            .None(shown: () => c.m_eventHolder.OnSetRaycastBlockerActivity(true))
+            .Top(s.Text(2), arrow: 2, dark: true, shown: () => c.m_eventHolder.OnSetRaycastBlockerActivity(false))
+            .Build();
+    }
+
+    /// <summary>Improving a location: the odd numbers point at the star-building button, the even ones at the map's.</summary>
+    private static List<TutorialStepData> ImproveLocation(TutorialController c, string name, bool odd)
+    {
+        var s = new TutorialSteps(c, name);
+        return s.Top(s.Text(0), arrow: odd ? 32 : 1, dark: true)
+            .Central(s.Text(1), arrow: 2, dark: true, skip: true, skipped: s.Complete)
+            .Build();
+    }
+}

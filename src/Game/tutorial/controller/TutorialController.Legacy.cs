@@ -1,0 +1,104 @@
+using System.Collections;
+using System.Numerics;
+using Lanternmoor.Engine;
+
+namespace Lanternmoor.Game;
+
+/// <summary>
+/// The first-generation path (single numbered steps shown as text on the in-game panel under the reserved name
+/// "deprecated_Tutorial") and the camera watch of the location-scroll tutorial.
+/// </summary>
+public sealed partial class TutorialController
+{
+    /// <summary>The zoom the player must reach (or go below) before the scroll step.</summary>
+    public const float CameraZoomInTarget = 4.8f;
+
+    /// <summary>How far the camera must move before the zoom-out step.</summary>
+    public const float CameraMoveTarget = 1f;
+
+    /// <summary>The zoom the player must reach (or exceed) to finish.</summary>
+    public const float CameraZoomOutTarget = 5.5f;
+
+    /// <summary>
+    /// The numbered steps the in-game panel has a set-up for. Until the HUD's tutorial driver shows them, a step
+    /// is closed at once instead of leaving the controller active with nothing on screen.
+    /// </summary>
+    private readonly HashSet<int> m_numberedStepsShown = new();
+
+    private Routine? m_cameraRoutine;
+
+    /// <summary>Whether the in-game panel shows the numbered step.</summary>
+    public bool IsNumberedStepShown(int step) => m_numberedStepsShown.Contains(step);
+
+    /// <summary>The HUD's tutorial driver names the numbered steps it sets up.</summary>
+    public void SetNumberedStepShown(int step) => m_numberedStepsShown.Add(step);
+
+    /// <summary>Shows a numbered step, unless a tutorial runs; a step nothing shows yet is closed at once.</summary>
+    public void ShowLevelTutorial(TutorialData data)
+    {
+        if (m_isActiveTutorial || data is null || !IsTutorialEnabled)
+        {
+            return;
+        }
+
+        if (!IsNumberedStepShown(data.Step))
+        {
+            Log.Info($"[Tutorial] Numbered step {data.Step} has no panel set-up yet; closed at once.");
+            return;
+        }
+
+        m_isActiveTutorial = true;
+        CurrentTutorialName = m_globalConst.DEPRECATED_TUTORIAL;
+        CurrentTutorialStepIndex = data.Step;
+        m_eventHolder.OnShowTutorialText(data.Text ?? string.Empty, data.Step, data.NeedOkBtn);
+    }
+
+    /// <summary>Ends the numbered step on screen; named tutorials are left alone.</summary>
+    public void CloseLevelTutorial()
+    {
+        if (!m_isActiveTutorial || (CurrentTutorialName != m_globalConst.DEPRECATED_TUTORIAL && CurrentTutorialName.Length > 0))
+        {
+            return;
+        }
+
+        m_isActiveTutorial = false;
+        CurrentTutorialName = string.Empty;
+        m_eventHolder.SwitchObjectsForTutorial(m_globalConst.DEPRECATED_TUTORIAL, CurrentTutorialStepIndex, false);
+    }
+
+    /// <summary>Starts watching the star-building camera for the location-scroll tutorial.</summary>
+    public void StartCameraObservation()
+    {
+        StopCameraObservation();
+        m_cameraRoutine = StartRoutine(CameraObservationCycle());
+    }
+
+    public void StopCameraObservation()
+    {
+        StopRoutine(m_cameraRoutine);
+        m_cameraRoutine = null;
+    }
+
+    /// <summary>Zoom in, move, zoom out: each goal reached advances the location-scroll tutorial.</summary>
+    public IEnumerator CameraObservationCycle()
+    {
+        var observer = m_eventHolder.GetCameraObserver();
+        SetMultiTouch(true);
+        if (observer is null)
+        {
+            Log.Warning("[Tutorial] No camera answers for the location-scroll tutorial.");
+            yield break;
+        }
+
+        var name = m_globalConst.TUTORIAL_KEY_LOCATIONSCROLL;
+        yield return new WaitWhile(() => observer.Zoom > CameraZoomInTarget);
+        Trigger(TutorialTriggerType.NextStep, name);
+        var start = observer.Position;
+        m_eventHolder.OnSwitchZoomAvailability(true);
+        yield return new WaitWhile(() => Vector3.Distance(observer.Position, start) < CameraMoveTarget);
+        Trigger(TutorialTriggerType.NextStep, name);
+        m_eventHolder.OnSwitchZoomAvailability(false);
+        yield return new WaitWhile(() => observer.Zoom < CameraZoomOutTarget);
+        Trigger(TutorialTriggerType.Complete, name);
+    }
+}

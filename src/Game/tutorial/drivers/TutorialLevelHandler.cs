@@ -1,0 +1,195 @@
+using System.Numerics;
+using Lanternmoor.Engine;
+using Lanternmoor.Engine.Injection;
+
+namespace Lanternmoor.Game;
+
+/// <summary>
+/// The level scene's link to the tutorial controller: it decides which in-level tutorials are due, places a known
+/// pair of items where the tutorial expects them, turns the player's clicks and matches into triggers, highlights
+/// what a step points at and forces the free first hint on the first level of each kind. One lives per level
+/// scene: bound in its installer, initialised (bus subscriptions) and disposed with it. It never shows text: every
+/// step change goes to the controller as a trigger. Without a tutorial controller (tools and tests) it does nothing.
+/// </summary>
+public partial class TutorialLevelHandler : IInitializable, IDisposable
+{
+    /// <summary>Level number from which bombs (and their tutorial) appear.</summary>
+    public const int DynamiteFirstLevel = 19;
+
+    public readonly List<LevelItem> m_tutorialPairs = new();
+    public readonly List<Vector2> m_tutorialPositions = new();
+
+    private readonly GlobalConst m_globalConstants;
+    private readonly LevelDataModel m_levelDataModel;
+    private readonly EventHolder m_eventHolder;
+    private readonly BotDataModel m_botDataModel;
+    private readonly TutorialController? m_tutorialController;
+    private readonly CoroutineRunner? m_coroutineRunner;
+    private readonly IGameState? m_gameState;
+    private readonly float m_highlightZPosition = -TutorialController.Z_SHIFT;
+    private readonly List<LevelItem> m_hintObjects = new();
+    private readonly HashSet<string> m_reported = new(StringComparer.Ordinal);
+    private Routine? m_delayedHint;
+    private bool m_isSubscribed;
+
+    public TutorialLevelHandler(
+        GlobalConst? globalConst = null,
+        LevelDataModel? levelDataModel = null,
+        EventHolder? eventHolder = null,
+        BotDataModel? botDataModel = null,
+        TutorialController? tutorialController = null,
+        CoroutineRunner? coroutineRunner = null,
+        DataBaseHolder? dataBaseHolder = null)
+    {
+        m_globalConstants = globalConst ?? new GlobalConst();
+        m_levelDataModel = levelDataModel ?? new LevelDataModel();
+        m_eventHolder = eventHolder ?? new EventHolder();
+        m_botDataModel = botDataModel ?? new BotDataModel();
+        m_tutorialController = tutorialController;
+        m_coroutineRunner = coroutineRunner;
+        m_gameState = dataBaseHolder?.m_gameState;
+    }
+
+    /// <summary>True while a tutorial runs.</summary>
+    public bool IsTutorActive => m_tutorialController is { IsActive: true };
+
+    /// <summary>The items the running tutorial is about.</summary>
+    public IReadOnlyList<LevelItem> TutorialPairs => m_tutorialPairs;
+
+    /// <summary>The hinted items of the last hint the booster service showed.</summary>
+    public IReadOnlyList<LevelItem> HintObjects => m_hintObjects;
+
+    private bool IsEnabled => m_tutorialController is { IsTutorialEnabled: true } && m_gameState is not null;
+
+    private string CurrentName => m_tutorialController?.CurrentTutorialName ?? string.Empty;
+
+    private int CurrentStep => m_tutorialController?.CurrentTutorialStepIndex ?? -1;
+
+    private LevelDataModel L => m_levelDataModel;
+
+    private GlobalConst K => m_globalConstants;
+
+    private IReadOnlyList<LevelItem> Items => (IReadOnlyList<LevelItem>?)m_levelDataModel.LevelItems ?? Array.Empty<LevelItem>();
+
+    public void Initialize()
+    {
+        if (m_isSubscribed)
+        {
+            return;
+        }
+
+        m_isSubscribed = true;
+        m_eventHolder.OnSwitchObjectsForTutorialEvent += SwitchTutorialObjects;
+        m_eventHolder.OnFinishedTutorialEvent += ShowHintHelp;
+        m_eventHolder.OnRunBoostAnimationEvent += KeepHintObjects;
+    }
+
+    public void Dispose()
+    {
+        if (m_isSubscribed)
+        {
+            m_isSubscribed = false;
+            m_eventHolder.OnSwitchObjectsForTutorialEvent -= SwitchTutorialObjects;
+            m_eventHolder.OnFinishedTutorialEvent -= ShowHintHelp;
+            m_eventHolder.OnRunBoostAnimationEvent -= KeepHintObjects;
+        }
+
+        if (m_delayedHint is not null && m_coroutineRunner.IsAlive())
+        {
+            m_coroutineRunner.StopRoutine(m_delayedHint);
+        }
+
+        m_delayedHint = null;
+    }
+
+    /// <summary>NextStep of the running tutorial (the card-spot service, when its first card lands or a skipped card returns).</summary>
+    public void NextStep()
+    {
+        if (IsTutorActive)
+        {
+            Next(CurrentName);
+        }
+    }
+
+    /// <summary>The same, after the train's opening movement.</summary>
+    public void NextStepAfterAnim() => NextStep();
+
+    /// <summary>NextStep of the fake-card tutorial while one runs.</summary>
+    public void NextCardSpotTutorialStep(Card firstCard, Card secondCard)
+    {
+        if (IsTutorActive)
+        {
+            Next(K.TUTORIAL_KEY_CARDSPOT_FAKE);
+        }
+    }
+
+    private bool Runs(string name) => IsTutorActive && CurrentName == name;
+
+    private bool IsComplete(string name) => m_gameState is not null && m_gameState.GetStateIntValue(name, 0) != 0;
+
+    private void Start(string name) => m_eventHolder.TutorialTriggered(TutorialTriggerType.Start, name, 0);
+
+    private void Next(string name) => m_eventHolder.TutorialTriggered(TutorialTriggerType.NextStep, name, 0);
+
+    private void Complete(string name) => m_eventHolder.TutorialTriggered(TutorialTriggerType.Complete, name, 0);
+
+    private void StartAndNext(string name)
+    {
+        Start(name);
+        Next(name);
+    }
+
+    /// <summary>Brings the tutorial pairs at those places in front of the backdrop; places the level lacks are skipped.</summary>
+    private void Highlight(params int[] indices) => m_eventHolder.TutorialHighliteObjects(PairObjects(indices));
+
+    private void Arrow(params int[] indices) => m_eventHolder.TutorialHighliteObjectsByArrow(PairObjects(indices), true);
+
+    private void HighlightWithArrow(params int[] indices)
+    {
+        Highlight(indices);
+        Arrow(indices);
+    }
+
+    private List<GameObject> PairObjects(int[] indices)
+    {
+        var list = new List<GameObject>();
+        foreach (var i in indices)
+        {
+            if (i >= 0 && i < m_tutorialPairs.Count && m_tutorialPairs[i].IsAlive())
+            {
+                list.Add(m_tutorialPairs[i].GameObject);
+            }
+            else
+            {
+                ReportOnce("pair" + i, $"[Tutorial] The level has no tutorial item {i} to point at ({m_tutorialPairs.Count} set); that highlight is left out.");
+            }
+        }
+
+        return list;
+    }
+
+    private void ReportOnce(string key, string message)
+    {
+        if (m_reported.Add(key))
+        {
+            Log.Warning(message);
+        }
+    }
+
+    private void KeepHintObjects(ConsumableLevelBoostType type, bool isFinish, List<Transform> transforms)
+    {
+        if (type != ConsumableLevelBoostType.Hint || transforms is null)
+        {
+            return;
+        }
+
+        m_hintObjects.Clear();
+        foreach (var t in transforms)
+        {
+            if (t?.GameObject.GetComponent<LevelItem>() is { } item)
+            {
+                m_hintObjects.Add(item);
+            }
+        }
+    }
+}

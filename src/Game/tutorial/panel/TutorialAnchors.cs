@@ -1,0 +1,51 @@
+using Lanternmoor.Engine;
+
+namespace Lanternmoor.Game;
+
+/// <summary>The enabled tutorial anchors of one world, by name; the latest enabled of a name answers.</summary>
+public sealed class TutorialAnchors
+{
+    private readonly List<TutorialAnchor> m_anchors = new();
+
+    public static TutorialAnchors For(World world)
+    {
+        ArgumentNullException.ThrowIfNull(world);
+        var anchors = world.GetService<TutorialAnchors>();
+        if (anchors is null)
+        {
+            anchors = new TutorialAnchors();
+            world.SetService(anchors);
+        }
+
+        return anchors;
+    }
+
+    public void Add(TutorialAnchor anchor)
+    {
+        m_anchors.Remove(anchor);
+        m_anchors.Add(anchor);
+    }
+
+    public void Remove(TutorialAnchor anchor) => m_anchors.Remove(anchor);
+
+    /// <summary>The live, shown control of that name, or none.</summary>
+    public RectTransform? Find(string name)
+    {
+        for (var i = m_anchors.Count - 1; i >= 0; i--)
+        {
+            var anchor = m_anchors[i];
+            if (!anchor.IsAlive())
+            {
+                m_anchors.RemoveAt(i);
+                continue;
+            }
+
+            if (anchor.AnchorName == name && anchor.GameObject.ActiveInHierarchy && anchor.Transform is RectTransform rect)
+            {
+                return rect;
+            }
+        }
+
+        return null;
+    }
+}

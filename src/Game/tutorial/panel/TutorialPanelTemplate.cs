@@ -1,0 +1,96 @@
+using Lanternmoor.Engine;
+
+namespace Lanternmoor.Game;
+
+/// <summary>
+/// The tutorial panel's layout, in the canvas's 1920 x 1080 reference pixels, back to front: the dark backdrop,
+/// the 54 glowing arrows, the Top, Bottom and Central parchment boxes (the guide's round portrait on the left,
+/// the text beside it), the full-screen tap catcher with its pulsing label, and the skip button in the top
+/// right corner. The Top box stands under the level's top bar, the Bottom one right of the booster buttons.
+/// </summary>
+public static class TutorialPanelTemplate
+{
+    public const float BoxWidth = 1240f;
+    public const float BoxHeight = 270f;
+    public const float AvatarSize = 210f;
+    public const float TextSize = 40f;
+    public const float ArrowWidth = 110f;
+    public const float ArrowHeight = 140f;
+
+    /// <summary>How far an arrow bobs toward its target, in reference pixels.</summary>
+    public const float ArrowBob = 16f;
+
+    /// <summary>The panel's object under <paramref name="parent"/>, hidden; returns its component with every reference set.</summary>
+    public static TutorialPanelUI Build(UIBuilder parent)
+    {
+        TutorialPictures.Register();
+        var panel = new TutorialPanelUI();
+        panel.m_avatars.Add(TutorialPictures.GuideSprite());
+        parent.Child("TutorialPanelUI", p => p.Anchor(AnchorPreset.Stretch).Add(panel)
+            .Child("BlackPanel", b => b.Anchor(AnchorPreset.Stretch).Image(UIKit.White, UISkin.Shade, raycastTarget: false).Do(x => panel.m_blackPanel = x.GameObject))
+            .Child("Arrows", a => Arrows(a, panel))
+            .Child("TopBox", b => Box(b, panel, TutorialWindowType.Top).Anchor(AnchorPreset.Top).Pivot(0.5f, 1f).Position(0, -130))
+            .Child("BottomBox", b => Box(b, panel, TutorialWindowType.Bottom).Anchor(AnchorPreset.Bottom).Pivot(0.5f, 0f).Position(150, 36))
+            .Child("CentralBox", b => Box(b, panel, TutorialWindowType.Central).Anchor(AnchorPreset.Center).Position(0, 60))
+            .Child("TapCatcher", c => TapCatcher(c, panel))
+            .Child("Skip", s => s.Anchor(AnchorPreset.TopRight).Pivot(1f, 1f).Size(260, WindowChrome.ButtonHeight).Position(-40, -130)
+                .SkinButton("SkipButton", string.Empty, "orange", out var skip, out var skipLabel, 260f)
+                .Do(_ =>
+                {
+                    panel.m_skipButton = skip;
+                    panel.m_skipLabel = skipLabel;
+                }))
+            .Active(false));
+        return panel;
+    }
+
+    private static UIBuilder Box(UIBuilder b, TutorialPanelUI panel, TutorialWindowType type)
+    {
+        var element = new TutorialPanelElement { m_type = type };
+        b.Size(BoxWidth, BoxHeight).Add(element)
+            .Image(UISkin.Picture(UISkin.Parchment), Color.White, ImageType.Sliced)
+            .Child("Avatar", a => a.Anchor(AnchorPreset.Left).Size(AvatarSize, AvatarSize).Position(30f, 0)
+                .Image(null, Color.White, raycastTarget: false).Hold<Image>(v => element.m_avatar = v))
+            .Child("Text", l => l.Stretch(AvatarSize + 64f, 34, 56, 34).Text(string.Empty, TextSize, UISkin.DarkText, TextAnchor.MiddleLeft).AutoSize(24, TextSize)
+                .With<Label>(x => x.Wrap = true).Hold<Label>(v => element.m_text = v))
+            .Child("Buttons", r => r.Anchor(AnchorPreset.BottomRight).Pivot(1f, 0f).Size(260, WindowChrome.ButtonHeight).Position(-30, -40)
+                .SkinButton("OkButton", LocalizedTerm.Get(MessageWindowMediator.OkTerm), "green", out var ok, out _, 240f)
+                .Do(_ => element.m_button = ok))
+            .Active(false);
+        panel.m_panelElements.Add(element);
+        return b;
+    }
+
+    private static void Arrows(UIBuilder a, TutorialPanelUI panel)
+    {
+        a.Anchor(AnchorPreset.Stretch).Do(x => panel.m_arrowsRoot = x.Rect);
+        var sprite = TutorialPictures.ArrowSprite();
+        for (var i = 0; i < TutorialArrowTable.ArrowCount; i++)
+        {
+            a.Child("Arrow" + i.ToString(System.Globalization.CultureInfo.InvariantCulture), arrow => arrow.Anchor(AnchorPreset.Center).Pivot(0.5f, 0f).Size(ArrowWidth, ArrowHeight)
+                .Child("Body", body => body.Stretch().Image(sprite, Color.White, raycastTarget: false)
+                    .Do(x => x.GameObject.AddComponent<TutorialArrowBob>().Set(x.Rect, ArrowBob)))
+                .Active(false)
+                .Do(x => panel.m_arrows.Add(x.GameObject)));
+        }
+    }
+
+    private static void TapCatcher(UIBuilder c, TutorialPanelUI panel)
+    {
+        var animator = new TapToContinueAnimatorController();
+        c.Anchor(AnchorPreset.Stretch).Image(UIKit.White, Color.Clear).Button().Hold<Button>(v => panel.m_tapButton = v).Add(animator)
+            .Child("TapLabel", l => l.Anchor(AnchorPreset.Bottom).Size(900, 80).Position(150, 330)
+                .Text(string.Empty, 44, UISkin.TitleText, bold: true)
+                .With<Label>(x => x.FontMaterial = UISkin.TitleMaterial)
+                .Hold<Label>(v => panel.m_tapLabel = v)
+                .Do(x =>
+                {
+                    panel.m_tapLabelTransform = x.GameObject;
+                    animator.m_tapLabelTransform = x.Rect;
+                })
+                .Active(false))
+            .Active(false)
+            .Do(x => panel.m_tapTriggerObject = x.GameObject);
+        panel.m_tapToContinueAnimator = animator;
+    }
+}
