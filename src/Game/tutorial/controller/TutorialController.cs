@@ -30,7 +30,7 @@ public sealed partial class TutorialController : Component
     private List<TutorialStepData> m_currentTutorialSequence = new();
     private bool m_isPaused;
     private Action? m_onCompleteSequence;
-    private bool m_isSubscribed;
+    private readonly Subscriptions m_subscriptions = new();
 
     private EventHolder m_eventHolder = null!;
     private GlobalConst m_globalConst = null!;
@@ -91,20 +91,20 @@ public sealed partial class TutorialController : Component
         GameObject.DontDestroyOnLoad();
         TutorialSceneArt.RegisterTemplates();
         IsInitialized = true;
-        if (m_isSubscribed || m_eventHolder is null)
+        if (m_subscriptions.Count > 0 || m_eventHolder is null)
         {
             return;
         }
 
-        m_isSubscribed = true;
         var e = m_eventHolder;
-        e.OnShowTutorialEvent += ShowLevelTutorial;
-        e.OnCloseStepTutorialEvent += CloseLevelTutorial;
-        e.OnTutorialTriggeredEvent += HandleTrigger;
-        e.OnTutorialHighliteObjectsEvent += HighliteObjects;
-        e.OnTutorialHighliteObjectsTransformEvent += HighliteObjects;
-        e.OnTutorialHighliteObjectsByArrowEvent += HighliteObjectsByArrow;
-        e.OnCheckAutoCompleteTutorialEvent += CheckAutoCompleteTutorial;
+        m_subscriptions.Add(
+            e.SubscribeOnShowTutorialEvent(ShowLevelTutorial),
+            e.SubscribeOnCloseStepTutorialEvent(CloseLevelTutorial),
+            e.SubscribeOnTutorialTriggeredEvent(HandleTrigger),
+            e.SubscribeOnTutorialHighliteObjectsEvent(HighliteObjects),
+            e.SubscribeOnTutorialHighliteObjectsTransformEvent(HighliteObjects),
+            e.SubscribeOnTutorialHighliteObjectsByArrowEvent(HighliteObjectsByArrow),
+            e.SubscribeOnCheckAutoCompleteTutorialEvent(CheckAutoCompleteTutorial));
     }
 
     /// <summary>Stores the tutorial as complete under its name.</summary>
@@ -234,6 +234,12 @@ public sealed partial class TutorialController : Component
 
     /// <summary>Raises a trigger on the bus, as step callbacks do.</summary>
     public void Trigger(TutorialTriggerType type, string name, int index = 0) => m_eventHolder.TutorialTriggered(type, name, index);
+
+    protected override void OnDestroy()
+    {
+        m_subscriptions.Dispose();
+        StopCameraObservation();
+    }
 
     private void Start(string name, int index)
     {

@@ -30,7 +30,7 @@ public partial class TutorialLevelHandler : IInitializable, IDisposable
     private readonly List<LevelItem> m_hintObjects = new();
     private readonly HashSet<string> m_reported = new(StringComparer.Ordinal);
     private Routine? m_delayedHint;
-    private bool m_isSubscribed;
+    private readonly Subscriptions m_subscriptions = new();
 
     public TutorialLevelHandler(
         GlobalConst? globalConst = null,
@@ -73,27 +73,20 @@ public partial class TutorialLevelHandler : IInitializable, IDisposable
 
     public void Initialize()
     {
-        if (m_isSubscribed)
+        if (m_subscriptions.Count > 0)
         {
             return;
         }
 
-        m_isSubscribed = true;
-        m_eventHolder.OnSwitchObjectsForTutorialEvent += SwitchTutorialObjects;
-        m_eventHolder.OnFinishedTutorialEvent += ShowHintHelp;
-        m_eventHolder.OnRunBoostAnimationEvent += KeepHintObjects;
+        m_subscriptions.Add(
+            m_eventHolder.SubscribeOnSwitchObjectsForTutorialEvent(SwitchTutorialObjects),
+            m_eventHolder.SubscribeOnFinishedTutorialEvent(ShowHintHelp),
+            m_eventHolder.SubscribeOnRunBoostAnimationEvent(KeepHintObjects));
     }
 
     public void Dispose()
     {
-        if (m_isSubscribed)
-        {
-            m_isSubscribed = false;
-            m_eventHolder.OnSwitchObjectsForTutorialEvent -= SwitchTutorialObjects;
-            m_eventHolder.OnFinishedTutorialEvent -= ShowHintHelp;
-            m_eventHolder.OnRunBoostAnimationEvent -= KeepHintObjects;
-        }
-
+        m_subscriptions.Dispose();
         if (m_delayedHint is not null && m_coroutineRunner.IsAlive())
         {
             m_coroutineRunner.StopRoutine(m_delayedHint);
