@@ -20,7 +20,7 @@ public sealed partial class ApplicationController
 
     public bool BackKeyOpensMenu()
     {
-        if (ApplicationContainer.Instance?.TutorialController is { m_isActiveTutorial: true })
+        if (App?.TutorialController is { m_isActiveTutorial: true })
         {
             return false;
         }
@@ -40,7 +40,7 @@ public sealed partial class ApplicationController
         Bus.UpdateApplicationFocus(hasFocus);
         CaptureTime();
         CaptureTimeToNext();
-        ApplicationContainer.Instance?.TimersHolder?.RefreshCounters();
+        m_timersHolder?.RefreshCounters();
         if (!hasFocus)
         {
             Time.TimeScale = 0f;
@@ -74,7 +74,7 @@ public sealed partial class ApplicationController
             return;
         }
 
-        var active = ApplicationContainer.Instance?.GameEventsHub?.FindFirstActiveTimedEvent();
+        var active = m_gameEventsHub?.FindFirstActiveTimedEvent();
         if (active is not null && active.Info.Type is GameEventType.Flowers or GameEventType.Bags && !active.IsWinLevel)
         {
             active.ResetProgress();

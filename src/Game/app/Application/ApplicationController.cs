@@ -54,6 +54,11 @@ public sealed partial class ApplicationController : Component
 
     private EventHolder? m_eventHolder;
     private GlobalConst? m_globalConst;
+    private FeatureConfigManager? m_featureConfigManager;
+    private FileManager? m_fileManager;
+    private GameEventsHub? m_gameEventsHub;
+    private ApplicationTimersHolder? m_timersHolder;
+    private ApplicationContainer? m_application;
     private NTPDate? m_subscribedNetworkTime;
     private bool m_isInitialized;
 
@@ -95,7 +100,10 @@ public sealed partial class ApplicationController : Component
 
     private EventHolder Bus => m_eventHolder ?? throw new InvalidOperationException("[ApplicationController] Used before it was injected.");
 
-    private GlobalConst Const => m_globalConst ??= ApplicationContainer.Instance?.GlobalConst ?? new GlobalConst();
+    private GlobalConst Const => m_globalConst ?? throw new InvalidOperationException("[ApplicationController] Used before it was injected.");
+
+    /// <summary>The application container that made the controller: its scenes, network clock, tutorial and time scale.</summary>
+    private ApplicationContainer? App => m_application is { IsDestroyed: false } ? m_application : null;
 
     private IGameState? State => m_dataBaseHolder?.m_gameState;
 
@@ -107,7 +115,11 @@ public sealed partial class ApplicationController : Component
         UnlimBoostHub unlimBoostHub,
         UIController uiController,
         IResourceService resourceService,
-        GlobalConst globalConst)
+        GlobalConst globalConst,
+        FeatureConfigManager featureConfigManager,
+        FileManager fileManager,
+        GameEventsHub gameEventsHub,
+        ApplicationTimersHolder timersHolder)
     {
         m_eventHolder = eventHolder;
         m_dataBaseHolder = dataBaseHolder;
@@ -116,17 +128,26 @@ public sealed partial class ApplicationController : Component
         m_uiController = uiController;
         m_resourceService = resourceService;
         m_globalConst = globalConst;
+        m_featureConfigManager = featureConfigManager;
+        m_fileManager = fileManager;
+        m_gameEventsHub = gameEventsHub;
+        m_timersHolder = timersHolder;
     }
 
-    /// <summary>Once, at start: network check, offline time, capture marks, bus handlers, preload, start panel.</summary>
-    public void Initialize()
+    /// <summary>
+    /// Once, at start, from the application container that made the controller: network check, offline time,
+    /// capture marks, bus handlers, preload, start panel.
+    /// </summary>
+    public void Initialize(ApplicationContainer application)
     {
+        ArgumentNullException.ThrowIfNull(application);
         if (m_isInitialized)
         {
             return;
         }
 
         m_isInitialized = true;
+        m_application = application;
         IsNetworkReachable();
         InitOfflineTime();
         m_capturedTime = Time.UtcNow;
@@ -152,7 +173,7 @@ public sealed partial class ApplicationController : Component
         bus.OnLevelLoadEvent += LoadLevel;
         bus.OnForceCaptureTimeEvent += CaptureTime;
         bus.OnForceCaptureTimeNextEvent += CaptureTimeToNext;
-        m_subscribedNetworkTime = ApplicationContainer.Instance?.NTPDate;
+        m_subscribedNetworkTime = App?.NTPDate;
         if (m_subscribedNetworkTime is not null)
         {
             m_subscribedNetworkTime.OnTimeInitialized += InitUnlimBoosts;
@@ -166,7 +187,7 @@ public sealed partial class ApplicationController : Component
     {
         CaptureTime();
         CaptureTimeToNext();
-        var app = ApplicationContainer.Instance;
+        var app = App;
         switch (m_currentScene)
         {
             case SceneLoaded.Map:
@@ -199,7 +220,7 @@ public sealed partial class ApplicationController : Component
         m_isCycledLevel = isCycledLevel;
         Bus.ShowLoadingScreen(null!);
         UnloadCurrentScene();
-        ApplicationContainer.Instance?.LoadGame();
+        App?.LoadGame();
         m_currentScene = SceneLoaded.Game;
     }
 
@@ -213,7 +234,7 @@ public sealed partial class ApplicationController : Component
         }
 
         Bus.ShowLoadingScreen(null!);
-        ApplicationContainer.Instance?.UnlodGame();
+        App?.UnlodGame();
         LiveLoadingScreen(m_uiController)?.FinalizeLoading(null);
         m_currentScene = SceneLoaded.None;
     }
@@ -240,7 +261,7 @@ public sealed partial class ApplicationController : Component
     {
         Log.Info("MapLoad");
         UnloadCurrentScene();
-        ApplicationContainer.Instance?.LoadMap();
+        App?.LoadMap();
         m_currentScene = SceneLoaded.Map;
         SendBalanceAnalyticsIfNeeded();
     }
@@ -279,7 +300,7 @@ public sealed partial class ApplicationController : Component
     {
         Log.Info("Pazle Load");
         UnloadCurrentScene();
-        ApplicationContainer.Instance?.LoadPazzle();
+        App?.LoadPazzle();
         m_currentScene = SceneLoaded.Pazle;
     }
 
@@ -301,7 +322,7 @@ public sealed partial class ApplicationController : Component
         }
 
         SetMultiTouch(true);
-        ApplicationContainer.Instance?.LoadStarBuilding();
+        App?.LoadStarBuilding();
         LiveLoadingScreen(m_uiController)?.FinalizeLoading(() => Bus.OnOpenCurrentStarBuildingLocation());
         m_currentScene = SceneLoaded.StarBuilding;
     }
@@ -326,8 +347,8 @@ public sealed partial class ApplicationController : Component
         }
 
         Bus.OnSetActiveMainMenuEffects(false);
-        ApplicationContainer.Instance?.AnaliticsEventHolder?.FirstOpen();
-        ApplicationContainer.Instance?.FeatureConfigManager?.UpdateStates();
+        App?.AnaliticsEventHolder?.FirstOpen();
+        m_featureConfigManager?.UpdateStates();
         state.SetState(Const.FIRST_OPEN_TRIGGERED, 1);
         state.SetState(Const.FIRST_ENTER_DATETIME, NetworkDateText());
     }
@@ -346,26 +367,20 @@ public sealed partial class ApplicationController : Component
     public static bool IsLive(Component? component) =>
         component is not null && !component.IsDestroyed && !component.IsPendingDestroy && !component.GameObject.IsDestroyed && !component.GameObject.IsPendingDestroy;
 
-    private static float RunningTimeScale() => ApplicationContainer.InGame() ? ApplicationContainer.Instance!.TimeScale : 1f;
+    private float RunningTimeScale() => App?.TimeScale ?? 1f;
 
-    private static void SetMultiTouch(bool enabled)
-    {
-        if (World.HasCurrent)
-        {
-            World.Current.Input.MultiTouchEnabled = enabled;
-        }
-    }
+    private void SetMultiTouch(bool enabled) => GameObject.World.Input.MultiTouchEnabled = enabled;
 
     private string NetworkDateText()
     {
-        var date = ApplicationContainer.Instance?.NTPDate?.Date ?? Time.Now;
+        var date = App?.NTPDate?.Date ?? Time.Now;
         return date.ToString(CultureInfo.InvariantCulture);
     }
 
     private void SendBalanceAnalyticsIfNeeded()
     {
         var state = State;
-        var version = ApplicationContainer.Instance?.FileManager?.m_version;
+        var version = m_fileManager?.m_version;
         if (state is null || version is null)
         {
             return;

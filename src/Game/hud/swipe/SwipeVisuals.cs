@@ -41,7 +41,7 @@ public class SwipeVisuals : ObjectPanel
         }
 
         m_mainCamera ??= Camera.Main;
-        m_maxOffset = ApplicationContainer.InGame() ? ApplicationContainer.Instance!.GlobalConst.MIN_PUZZLE_SWIPE_OFFSET : 250f;
+        m_maxOffset = ApplicationContainer.Instance?.GlobalConst?.MIN_PUZZLE_SWIPE_OFFSET ?? 250f;
         m_initialized = true;
     }
 

@@ -86,15 +86,13 @@ public sealed class CompositionRootTests : IDisposable
     }
 
     [Fact]
-    public void The_injected_constants_are_the_containers_single_not_the_application_containers_own()
+    public void The_injected_constants_are_the_containers_single_which_the_application_container_shares()
     {
         var container = m_run.Container;
         var injected = container.Instantiate<WantsAdsMediator>().Constants;
 
         Assert.Same(container.Resolve<GlobalConst>(), injected);
-        Assert.NotSame(m_run.App.GlobalConst, injected);
-        Assert.Equal(m_run.App.GlobalConst.IPAD_ASPECT_RATIO, injected.IPAD_ASPECT_RATIO);
-        Assert.Equal(m_run.App.GlobalConst.UIOptionsPath, injected.UIOptionsPath);
+        Assert.Same(m_run.App.GlobalConst, injected);
     }
 
     [Fact]

@@ -35,7 +35,7 @@ public abstract class LoseLevelMediatorBase : ILoseLevelMediator
     {
         m_eventHolder = eventHolder;
         m_dataModel = dataModel;
-        m_globalConst = globalConst ?? new GlobalConst();
+        m_globalConst = globalConst ?? throw new ArgumentNullException(nameof(globalConst));
         m_dataBaseHolder = dataBaseHolder;
         m_featureConfigManager = featureConfigManager;
     }

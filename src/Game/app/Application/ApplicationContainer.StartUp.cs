@@ -1,0 +1,328 @@
+using System.Globalization;
+using System.Numerics;
+using Lanternmoor.Engine;
+using Lanternmoor.Engine.Injection;
+
+namespace Lanternmoor.Game;
+
+/// <summary>The container's start-up: the injected services in their fixed order, the objects it makes itself, and its end.</summary>
+public sealed partial class ApplicationContainer
+{
+    [Inject]
+    public void Construct(
+        GlobalConst globalConst,
+        EventHolder eventHolder,
+        DataBaseHolder dataBaseHolder,
+        ApplicationController.ApplicationControllerFactory applicationControllerFactory,
+        HistoryProgress historyProgress,
+        UIController uiController,
+        FileManager fileManager,
+        FeatureConfigManager featureConfigManager,
+        PopupQueueController popupQueueController,
+        GameEventsHub gameEventsHub,
+        GameTaskManager gameTaskManager,
+        InGameSequenceHub inGameSequenceHub,
+        EnergyUpdateCountHandler energyUpdateCountHandler,
+        CoroutineRunner coroutineRunner,
+        RunTimeDataHub runTimeDataHub,
+        AdsBurstService adsBurstService,
+        UnlimBoostHub unlimBoostHub,
+        LoosePriorityHub loosePriorityHub,
+        ApplicationTimersHolder timersHolder,
+        MotivationADSHolder motivationADSHolder,
+        PurchaseBundleHandler purchaseBundleHandler,
+        UrlService urlService,
+        IResourceService resourceService,
+        AutoUpdatesVersion autoUpdatesVersion,
+        ADSController adsController,
+        IRoyalClubController royalClubController,
+        FirstPurchaseOfferController firstPurchaseOfferController,
+        MysteryBalloonHandler mysteryBalloonHandler,
+        IWaterfallController waterfallController,
+        IDailyRewardOfferController dailyRewardOfferController,
+        ICloudOfferService cloudOfferService,
+        IContentOperationsService contentOperationsService,
+        IMapsEventPriorityService mapsEventPriorityService,
+        IPopupShowController popupShowController,
+        IStarterPackOfferService starterPackOfferService,
+        IDoubleSbRewardRequestService doubleSbRewardRequestService,
+        ISnakeOfferService snakeOfferService,
+        LoadingTipsService loadingTipsService,
+        IAdsChargesCheckService adsChargesCheckService,
+        ISnakeOfferDebugService snakeOfferDebugService,
+        IINoAdsBootstrap noAdsBootstrap,
+        INoAdsService noAdsService,
+        IContentOperationsBootstrap contentOperationsBootstrap,
+        CampaignConfigManager campaignConfigManager,
+        TutorialController tutorialController)
+    {
+        if (m_isConstructed)
+        {
+            return;
+        }
+
+        m_isConstructed = true;
+        Log.Info("Constarct ApplicationContainer");
+
+        m_globalConst = globalConst;
+        m_eventHolder = eventHolder;
+        m_eventHolder.ReportsUnansweredQueries = m_isDebugMode;
+        m_dataBaseHolder = dataBaseHolder;
+        m_applicationControllerFactory = applicationControllerFactory;
+        m_historyProgress = historyProgress;
+        m_uiController = uiController;
+        m_fileManager = fileManager;
+        m_featureConfigManager = featureConfigManager;
+        m_popupQueueController = popupQueueController;
+        m_popupShowController = popupShowController;
+        m_gameEventsHub = gameEventsHub;
+        m_gameTaskManager = gameTaskManager;
+        m_inGameSequenceHub = inGameSequenceHub;
+        m_energyUpdateCountHandler = energyUpdateCountHandler;
+        m_coroutineRunner = coroutineRunner;
+        m_runTimeDataHub = runTimeDataHub;
+        m_ADSController = adsController;
+        m_adsBurstService = adsBurstService;
+        m_unlimBoosterHub = unlimBoostHub;
+        m_timersHolder = timersHolder;
+        m_loosePriorityHub = loosePriorityHub;
+        m_noAdsService = noAdsService;
+        m_campaignConfigManager = campaignConfigManager;
+        m_tutorialController = tutorialController;
+
+        Step("game events hub", m_gameEventsHub.Initialize);
+        Step("no-ads bootstrap", noAdsBootstrap.Initialize);
+        Step("application timers", m_timersHolder.Initialize);
+
+        m_motivationADSHolder = motivationADSHolder;
+        m_purchaseBundleHandler = purchaseBundleHandler;
+        m_urlService = urlService;
+        m_resourceService = resourceService;
+        m_autoUpdaterVersion = autoUpdatesVersion;
+        m_royalClubController = royalClubController;
+        m_FirstPurchaseOfferController = firstPurchaseOfferController;
+        m_mysteryBalloonHandler = mysteryBalloonHandler;
+        m_waterfallController = waterfallController;
+        m_dailyRewardOfferController = dailyRewardOfferController;
+        m_cloudOfferService = cloudOfferService;
+        m_contentOperationsService = contentOperationsService;
+        m_mapPanelPriorityService = mapsEventPriorityService;
+        m_starterPackOfferService = starterPackOfferService;
+        m_doubleSbRewardRequestService = doubleSbRewardRequestService;
+        m_snakeOfferService = snakeOfferService;
+        m_loadingTipsService = loadingTipsService;
+        m_adChargesCheckService = adsChargesCheckService;
+        m_snakeDebugOfferService = snakeOfferDebugService;
+
+        Step("purchase controller", InitializePurchaseController);
+        Step("session data", CopySessionData);
+        Step("level progress", m_dataBaseHolder.InitializeLevelProgres);
+        Step("avatars", m_dataBaseHolder.InitializeAvatarsContainer);
+        Step("bots", m_dataBaseHolder.InitializeBotManager);
+        Step("local leaderboard", m_dataBaseHolder.InitializeLocalLeaderboardContainer);
+        Step("loading tips", m_loadingTipsService.Initialize);
+        Step("content operations", contentOperationsBootstrap.Initialize);
+
+        // The manager reads the configuration inside Initialize and reports it at once, so InitAfterConfigLoaded
+        // runs here, before the popup queue and before the engine starts this component.
+        m_featureConfigManager.m_onConfigLoaded += InitAfterConfigLoaded;
+        Step("feature configuration", m_featureConfigManager.Initialize);
+        Step("popup queue", m_popupQueueController.Initialize);
+        Step("resource service", m_resourceService.Initialize);
+        Step("tutorial controller", InitializeTutorialController);
+    }
+
+    /// <summary>Runs once, when the feature configuration has first loaded; later reloads do not run it again.</summary>
+    public void InitAfterConfigLoaded()
+    {
+        Log.Info("[ApplicationContainer] Feature configuration loaded: starting the offers");
+        m_royalClubController.Initialize();
+        m_motivationADSHolder.Initialize();
+        m_popupShowController.Initialize();
+        m_mysteryBalloonHandler.Initialize();
+        m_waterfallController.Initialize();
+        m_snakeOfferService.Initialize();
+        m_dailyRewardOfferController.Initialize();
+        m_cloudOfferService.Initialize();
+        m_starterPackOfferService.Initialize();
+        m_loadingTipsService.UpdateListAccordingToConfig();
+        m_featureConfigManager.m_onConfigLoaded -= InitAfterConfigLoaded;
+    }
+
+    /// <summary>
+    /// World bounds of the playing field from the screen's aspect ratio, then the objects the container makes
+    /// itself: the application controller, special events, sign-in managers, offers, energy, rewards,
+    /// achievements and the sequence hub.
+    /// </summary>
+    public void InitializeObjects()
+    {
+        SetWorldBounds(GameObject.World.Screen.Width, GameObject.World.Screen.Height);
+
+        if (m_applicationController is null)
+        {
+            m_applicationController = m_applicationControllerFactory.Create();
+            m_applicationController.Initialize(this);
+        }
+
+        if (m_specialEventsHolder is null)
+        {
+            m_specialEventsHolder = GetComponent<SpecialEventsHolder>();
+            m_specialEventsHolder?.Initialize();
+        }
+
+        m_partTimeEventController ??= GetComponent<PartTimeEventController>();
+
+        if (m_fbManager is null)
+        {
+            m_fbManager = new GameObject("FBManager").AddComponent<FBLoginManager>();
+            m_fbManager.Initialize();
+        }
+
+        if (m_appleManager is null)
+        {
+            m_appleManager = new GameObject("AppleManager").AddComponent<AppleLoginManager>();
+            m_appleManager.Initialize();
+        }
+
+        m_personalOfferController = new PersonalOfferController();
+        m_energyController = new EnergyController();
+        m_energyService = new EnergyService();
+        m_rewardClaimHandler = new RewardClaimHandler();
+
+        if (m_achievementsManager is null)
+        {
+            m_achievementsManager = CreateFromTemplate<AchievementsManager>(m_achievementsManagerPrefab);
+            m_achievementsManager?.Initialize();
+        }
+
+        m_inGameSequenceHub.Initialize();
+        Console.LOG("[Current Region]" + CurrentRegion());
+    }
+
+    /// <summary>
+    /// The rectangle, in world units, in which the levels, the map and the puzzles place things: 7 high,
+    /// and as wide as the screen's aspect ratio allows at 6.4 units per unit of ratio, less a 1.8 margin a side.
+    /// </summary>
+    public void SetWorldBounds(int screenWidth, int screenHeight)
+    {
+        var a = (float)screenWidth / screenHeight;
+        m_aspectRatio = a;
+        m_minPoint = new Vector2(1.8f - (6.4f * a), -4f);
+        m_maxPoint = new Vector2((6.4f * a) - 1.8f, 3f);
+        m_width = MathF.Abs(1.8f - (6.4f * a)) + MathF.Abs((6.4f * a) - 1.8f);
+        m_height = 7f;
+    }
+
+    protected override void Start()
+    {
+        Log.Info("Start ApplicagtionContainer");
+        m_permissionController = new PermissionController();
+        m_permissionController.RequestIdfaPermission();
+        if (m_isDebugMode && !m_isLogHooked)
+        {
+            Log.MessageReceived += DoLogError;
+            m_isLogHooked = true;
+        }
+
+        m_analiticsEventHolder = new GameObject("AnaliticsEventHolder").AddComponent<AnaliticsEventHolder>();
+        InitializeObjects();
+        GameObject.World.Screen.SleepTimeout = ScreenInfo.NeverSleep;
+        Time.TargetFrameRate = 30;
+    }
+
+    protected override void OnApplicationQuit()
+    {
+        if (m_gameEventsHub is not null)
+        {
+            m_gameEventsHub.Dispose();
+        }
+
+        if (m_dataBaseHolder is not null)
+        {
+            m_dataBaseHolder.Dispose();
+        }
+    }
+
+    protected override void OnDestroy()
+    {
+        // The log hook is process-wide; a destroyed container must not keep answering it.
+        if (m_isLogHooked)
+        {
+            Log.MessageReceived -= DoLogError;
+            m_isLogHooked = false;
+        }
+
+        base.OnDestroy();
+    }
+
+    private static string CurrentRegion()
+    {
+        try
+        {
+            return RegionInfo.CurrentRegion.Name;
+        }
+        catch (ArgumentException)
+        {
+            return string.Empty;
+        }
+    }
+
+    private static void Step(string name, Action step)
+    {
+        step();
+        Log.Info($"[ApplicationContainer] Initialised: {name}");
+    }
+
+    private void InitializePurchaseController()
+    {
+        m_purchaseController ??= GetComponent<PurchaseController>();
+        if (m_purchaseController is null)
+        {
+            Log.Warning("[ApplicationContainer] The scene has no purchase controller.");
+            return;
+        }
+
+        m_purchaseController.Initialize();
+    }
+
+    private void CopySessionData()
+    {
+        m_dataBaseHolder.m_sessionData.ScenarioVersion = m_fileManager.m_version;
+        if (m_purchaseController is not null)
+        {
+            m_dataBaseHolder.m_sessionData.IsAutorisateInGoogle = m_purchaseController.IsAutorisateInGoogle;
+        }
+    }
+
+    private void InitializeTutorialController()
+    {
+        if (m_tutorialController is null)
+        {
+            Log.Warning("[ApplicationContainer] No tutorial controller is bound; tutorials are off.");
+            return;
+        }
+
+        m_tutorialController.IsTutorialEnabled = m_isTutorialEnabled;
+        m_tutorialController.Initialize();
+    }
+
+    /// <summary>An object from an editor template (not injected: these objects reach their services through the container).</summary>
+    private T? CreateFromTemplate<T>(string? path)
+        where T : Component
+    {
+        if (string.IsNullOrEmpty(path))
+        {
+            Log.Warning($"[ApplicationContainer] No template is set for the {typeof(T).Name}.");
+            return null;
+        }
+
+        var go = GameObject.World.Templates.Instantiate(path);
+        var component = go?.GetComponentInChildren<T>(includeInactive: true);
+        if (go is not null && component is null)
+        {
+            Log.Warning($"[ApplicationContainer] The template '{path}' carries no {typeof(T).Name}.");
+        }
+
+        return component;
+    }
+}
