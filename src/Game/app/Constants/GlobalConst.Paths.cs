@@ -6,7 +6,8 @@ namespace Lanternmoor.Game;
 /// </summary>
 public sealed partial class GlobalConst
 {
-    private const string WindowsFolder = "Prefabs/UI/Windows/Expanded/";
+    /// <summary>The folder of every window template.</summary>
+    public const string WindowsFolder = "Prefabs/UI/Windows/Expanded/";
     private const string MatchThreeFolder = "Prefabs/Match3/";
 
     // Windows, created by the window manager when no live instance exists.
