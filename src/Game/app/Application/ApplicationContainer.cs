@@ -248,7 +248,7 @@ public sealed partial class ApplicationContainer : Singleton<ApplicationContaine
 
     public float AspectRatio => m_aspectRatio;
 
-    public bool IsIpad => AspectRatio <= m_globalConst.IPAD_ASPECT_RATIO;
+    public bool IsIpad => AspectRatio <= GlobalConst.IpadAspectRatio;
 
     public Vector2 ScrenMinPoint => m_minPoint;
 

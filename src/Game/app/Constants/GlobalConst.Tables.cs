@@ -347,9 +347,13 @@ public sealed partial class GlobalConst
     public readonly WaitForSeconds MEMORIES_DELAY_BEFORE_FORCED_BOOST = new(4.6f);
 
     // Screen shape
+
+    /// <summary>Screens up to this width over height are tablets.</summary>
+    public const float IpadAspectRatio = 1.45f;
+
     public readonly int BASE_SCREEN_WIDTH = 1920;
     public readonly int BASE_SCREEN_HEIGHT = 1080;
-    public readonly float IPAD_ASPECT_RATIO = 1.45f;
+    public readonly float IPAD_ASPECT_RATIO = IpadAspectRatio;
     public readonly float ASPECT_RATIO_16X10 = 1.6f;
     public readonly float HD_ASPECT_RATIO = 1.8f;
     public readonly float FULL_HD_ASPECT_RATIO = 2f;

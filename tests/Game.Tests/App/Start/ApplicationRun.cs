@@ -72,9 +72,22 @@ public sealed class ApplicationRun : IDisposable
     {
         Quit();
         Log.MessageReceived -= Record;
-        if (Directory.Exists(m_dataDir))
+        DeleteDataDir();
+    }
+
+    /// <summary>A content install still copying on a worker may add or move files while the folder goes: try again a few times.</summary>
+    private void DeleteDataDir()
+    {
+        for (var attempt = 0; Directory.Exists(m_dataDir); attempt++)
         {
-            Directory.Delete(m_dataDir, recursive: true);
+            try
+            {
+                Directory.Delete(m_dataDir, recursive: true);
+            }
+            catch (IOException) when (attempt < 20)
+            {
+                Thread.Sleep(50);
+            }
         }
     }
 
