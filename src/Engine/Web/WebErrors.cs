@@ -10,6 +10,7 @@ public static class WebErrors
     public const string TimedOut = "Request timeout";
     public const string Cancelled = "Request aborted";
     public const string BadText = "Response is not valid text";
+    public const string TooLarge = "Response is larger than allowed";
 
     /// <summary>True for the errors that mean the network, not the server, failed.</summary>
     public static bool IsNetworkError(string? error) =>

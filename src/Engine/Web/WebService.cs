@@ -9,9 +9,20 @@ namespace Lanternmoor.Engine.Web;
 /// where <see cref="WebRequestHandle.Completed"/> fires and awaiting code resumes. Certificates are
 /// checked by the platform's standard validation (trusted chain, dates, host name) and nothing here
 /// can switch that off: a refused certificate is a connection error like any other.
+/// <para>
+/// Every body streams in under a cap (<see cref="SmallBodyLimit"/> unless the caller names another),
+/// counted after automatic decompression: a body that announces or reaches more is cut off, logged and
+/// refused with <see cref="WebErrors.TooLarge"/>, so an endless answer cannot fill the memory.
+/// </para>
 /// </summary>
 public sealed class WebService : IDisposable
 {
+    /// <summary>The cap of catalogues, single configuration files and other small answers.</summary>
+    public const long SmallBodyLimit = 1L * 1024 * 1024;
+
+    /// <summary>The cap of the configuration archive, level files and content sets: a few MB above the largest we ship.</summary>
+    public const long LargeBodyLimit = 4L * 1024 * 1024;
+
     private const int BufferSize = 16 * 1024;
     private readonly HttpClient m_http;
     private readonly World m_world;
@@ -46,8 +57,8 @@ public sealed class WebService : IDisposable
         return client;
     }
 
-    /// <summary>Starts a GET of the body as bytes.</summary>
-    public WebRequestHandle Get(string url, TimeSpan? timeout = null)
+    /// <summary>Starts a GET of the body as bytes, refused past <paramref name="maxBytes"/> (<see cref="SmallBodyLimit"/> by default).</summary>
+    public WebRequestHandle Get(string url, TimeSpan? timeout = null, long maxBytes = SmallBodyLimit)
     {
         var handle = new WebRequestHandle(url);
         if (!Uri.TryCreate(url, UriKind.Absolute, out var uri) || (uri.Scheme != Uri.UriSchemeHttp && uri.Scheme != Uri.UriSchemeHttps))
@@ -57,16 +68,16 @@ public sealed class WebService : IDisposable
         }
 
         var limit = timeout ?? DefaultTimeout;
-        _ = Task.Run(() => Transfer(handle, uri, limit));
+        _ = Task.Run(() => Transfer(handle, uri, limit, maxBytes));
         return handle;
     }
 
-    public Task<WebResponse> GetAsync(string url, TimeSpan? timeout = null) => Get(url, timeout).Task;
+    public Task<WebResponse> GetAsync(string url, TimeSpan? timeout = null, long maxBytes = SmallBodyLimit) => Get(url, timeout, maxBytes).Task;
 
     /// <summary>A GET whose body must be UTF-8 text; text that does not decode is a data processing error.</summary>
-    public async Task<WebResponse> GetTextAsync(string url, TimeSpan? timeout = null)
+    public async Task<WebResponse> GetTextAsync(string url, TimeSpan? timeout = null, long maxBytes = SmallBodyLimit)
     {
-        var response = await GetAsync(url, timeout);
+        var response = await GetAsync(url, timeout, maxBytes);
         if (!response.IsSuccess || response.Body is null)
         {
             return response;
@@ -85,7 +96,7 @@ public sealed class WebService : IDisposable
 
     public void Dispose() => m_http.Dispose();
 
-    private async Task Transfer(WebRequestHandle handle, Uri uri, TimeSpan timeout)
+    private async Task Transfer(WebRequestHandle handle, Uri uri, TimeSpan timeout, long maxBytes)
     {
         using var timer = new CancellationTokenSource(timeout);
         using var linked = CancellationTokenSource.CreateLinkedTokenSource(timer.Token, handle.Cancellation.Token);
@@ -99,6 +110,11 @@ public sealed class WebService : IDisposable
             var status = (long)answer.StatusCode;
             if (answer.Content.Headers.ContentLength is { } length)
             {
+                if (length > maxBytes)
+                {
+                    throw new BodyTooLargeException($"it announces {length} bytes");
+                }
+
                 handle.SetExpected(length);
             }
 
@@ -108,6 +124,11 @@ public sealed class WebService : IDisposable
             int read;
             while ((read = await body.ReadAsync(chunk, linked.Token).ConfigureAwait(false)) > 0)
             {
+                if (buffer.Length + read > maxBytes)
+                {
+                    throw new BodyTooLargeException($"it goes on past {maxBytes} bytes");
+                }
+
                 buffer.Write(chunk, 0, read);
                 handle.AddReceived(read);
             }
@@ -120,6 +141,11 @@ public sealed class WebService : IDisposable
             response = answer.IsSuccessStatusCode
                 ? new WebResponse(uri.OriginalString, WebResult.Success, status, buffer.ToArray(), null)
                 : new WebResponse(uri.OriginalString, WebResult.ProtocolError, status, buffer.ToArray(), $"HTTP/1.1 {status} {answer.ReasonPhrase}".TrimEnd());
+        }
+        catch (BodyTooLargeException e)
+        {
+            Log.Warning($"[Web] Refused the answer of {uri.OriginalString}: {e.Message}, more than the {maxBytes} bytes it may have.");
+            response = new WebResponse(uri.OriginalString, WebResult.DataProcessingError, 0, null, WebErrors.TooLarge);
         }
         catch (OperationCanceledException) when (handle.Cancellation.IsCancellationRequested)
         {
@@ -188,4 +214,6 @@ public sealed class WebService : IDisposable
         Connecting,
         Receiving,
     }
+
+    private sealed class BodyTooLargeException(string message) : Exception(message);
 }

@@ -10,7 +10,8 @@ namespace Lanternmoor.Engine.Tests.Web;
 /// <summary>
 /// A tiny HTTP server on 127.0.0.1 and a free port for tests: each request gets the handler's reply,
 /// which may lie about its length, stop halfway or answer late. With <c>selfSignedTls</c> it speaks
-/// TLS with a certificate nobody trusts. It stops by itself after a minute at the latest.
+/// TLS with a certificate nobody trusts, or send a body that never ends (plain or gzip). It stops by
+/// itself after a minute at the latest.
 /// </summary>
 internal sealed class LoopbackHttpServer : IDisposable
 {
@@ -19,6 +20,7 @@ internal sealed class LoopbackHttpServer : IDisposable
     private readonly Func<string, Reply> m_handler;
     private readonly X509Certificate2? m_certificate;
     private int m_requests;
+    private long m_bytesSent;
 
     public LoopbackHttpServer(Func<string, Reply> handler, bool selfSignedTls = false)
     {
@@ -43,6 +45,9 @@ internal sealed class LoopbackHttpServer : IDisposable
     public string BaseUrl => $"{(m_certificate is null ? "http" : "https")}://127.0.0.1:{Port}";
 
     public int Requests => Volatile.Read(ref m_requests);
+
+    /// <summary>Bytes of bodies written to the network so far (compressed, for a gzip body).</summary>
+    public long BytesSent => Interlocked.Read(ref m_bytesSent);
 
     public void Dispose()
     {
@@ -91,6 +96,12 @@ internal sealed class LoopbackHttpServer : IDisposable
                     await Task.Delay(reply.DelayMs, m_stop.Token);
                 }
 
+                if (reply.Endless is { } endless)
+                {
+                    await SendEndless(stream, endless);
+                    return;
+                }
+
                 var body = reply.Body ?? Array.Empty<byte>();
                 var length = reply.DeclaredLength ?? body.Length;
                 var head = $"HTTP/1.1 {reply.Status} {Reason(reply.Status)}\r\nContent-Length: {length}\r\nContent-Type: application/octet-stream\r\nConnection: close\r\n\r\n";
@@ -107,6 +118,22 @@ internal sealed class LoopbackHttpServer : IDisposable
             {
                 // A client that hung up, or a TLS handshake the client refused: nothing to answer.
             }
+        }
+    }
+
+    /// <summary>Zeros until the client hangs up, with no length; gzip ones shrink about a thousand times on the wire.</summary>
+    private async Task SendEndless(Stream stream, Endless kind)
+    {
+        var encoding = kind == Endless.Gzip ? "Content-Encoding: gzip\r\n" : string.Empty;
+        var head = $"HTTP/1.1 200 OK\r\nContent-Type: application/octet-stream\r\n{encoding}Connection: close\r\n\r\n";
+        await stream.WriteAsync(Encoding.ASCII.GetBytes(head));
+        var counted = new CountingStream(stream, n => Interlocked.Add(ref m_bytesSent, n));
+        Stream body = kind == Endless.Gzip ? new System.IO.Compression.GZipStream(counted, System.IO.Compression.CompressionLevel.Optimal) : counted;
+        var zeros = new byte[64 * 1024];
+        while (!m_stop.IsCancellationRequested)
+        {
+            await body.WriteAsync(zeros, m_stop.Token);
+            await body.FlushAsync(m_stop.Token);
         }
     }
 
@@ -143,7 +170,13 @@ internal sealed class LoopbackHttpServer : IDisposable
         _ => "Status",
     };
 
-    internal sealed record Reply(int Status, byte[]? Body = null, long? DeclaredLength = null, int? CutAfter = null, int DelayMs = 0)
+    internal enum Endless
+    {
+        Plain,
+        Gzip,
+    }
+
+    internal sealed record Reply(int Status, byte[]? Body = null, long? DeclaredLength = null, int? CutAfter = null, int DelayMs = 0, Endless? Endless = null)
     {
         public static Reply Ok(byte[] body) => new(200, body);
 
@@ -151,4 +184,43 @@ internal sealed class LoopbackHttpServer : IDisposable
 
         public static Reply NotFound() => new(404, Encoding.UTF8.GetBytes("no such file"));
     }
+}
+
+/// <summary>Passes writes through and reports how many bytes went.</summary>
+internal sealed class CountingStream(Stream inner, Action<long> counted) : Stream
+{
+    public override bool CanRead => false;
+
+    public override bool CanSeek => false;
+
+    public override bool CanWrite => true;
+
+    public override long Length => throw new NotSupportedException();
+
+    public override long Position { get => throw new NotSupportedException(); set => throw new NotSupportedException(); }
+
+    public override void Flush() => inner.Flush();
+
+    public override Task FlushAsync(CancellationToken cancellationToken) => inner.FlushAsync(cancellationToken);
+
+    public override int Read(byte[] buffer, int offset, int count) => throw new NotSupportedException();
+
+    public override long Seek(long offset, SeekOrigin origin) => throw new NotSupportedException();
+
+    public override void SetLength(long value) => throw new NotSupportedException();
+
+    public override void Write(byte[] buffer, int offset, int count)
+    {
+        inner.Write(buffer, offset, count);
+        counted(count);
+    }
+
+    public override async ValueTask WriteAsync(ReadOnlyMemory<byte> buffer, CancellationToken cancellationToken = default)
+    {
+        await inner.WriteAsync(buffer, cancellationToken);
+        counted(buffer.Length);
+    }
+
+    public override Task WriteAsync(byte[] buffer, int offset, int count, CancellationToken cancellationToken) =>
+        WriteAsync(buffer.AsMemory(offset, count), cancellationToken).AsTask();
 }

@@ -41,7 +41,7 @@ public class NetworkFTP
             return;
         }
 
-        var handle = WebService.For(World.Current).Get(url, Timeout);
+        var handle = WebService.For(World.Current).Get(url, Timeout, WebService.LargeBodyLimit);
         handle.Completed += response =>
         {
             if (!response.IsSuccess)
@@ -63,7 +63,7 @@ public class NetworkFTP
             return;
         }
 
-        var handle = WebService.For(World.Current).Get(url, Timeout);
+        var handle = WebService.For(World.Current).Get(url, Timeout, WebService.LargeBodyLimit);
         handle.Completed += answer =>
         {
             if (answer.Result is WebResult.ConnectionError or WebResult.ProtocolError)
