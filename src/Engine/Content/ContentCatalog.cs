@@ -21,17 +21,49 @@ public sealed record ContentCatalog
 
     public string ToJson() => JsonSerializer.Serialize(this, s_json);
 
-    /// <summary>Null for text that is not a catalog.</summary>
+    /// <summary>
+    /// Null for text that is not a catalog. Entries that cannot be a set (null, without a name, with null
+    /// dependencies or a null among them) are left out, each with a warning, and the rest is kept.
+    /// </summary>
     public static ContentCatalog? FromJson(string json)
     {
+        ContentCatalog? catalog;
         try
         {
-            var catalog = JsonSerializer.Deserialize<ContentCatalog>(json, s_json);
-            return catalog?.Bundles is null ? null : catalog;
+            catalog = JsonSerializer.Deserialize<ContentCatalog>(json, s_json);
         }
-        catch (JsonException)
+        catch (Exception e) when (e is JsonException or NotSupportedException or ArgumentException or InvalidOperationException)
         {
             return null;
         }
+
+        if (catalog?.Bundles is null)
+        {
+            return null;
+        }
+
+        var kept = new List<ContentBundleInfo>(catalog.Bundles.Count);
+        for (var i = 0; i < catalog.Bundles.Count; i++)
+        {
+            var entry = catalog.Bundles[i];
+            if (entry is null || entry.Name is null || entry.Dependencies is null || entry.Dependencies.Any(d => d is null) || entry.Hash is null || entry.Files is null)
+            {
+                Log.Warning($"[Content] Entry {i} of the catalog is not a content set ({Describe(entry)}); it is ignored.");
+                continue;
+            }
+
+            kept.Add(entry);
+        }
+
+        return kept.Count == catalog.Bundles.Count ? catalog : catalog with { Bundles = kept };
     }
+
+    private static string Describe(ContentBundleInfo? entry) => entry switch
+    {
+        null => "null",
+        { Name: null } => "no name",
+        { Dependencies: null } => $"'{entry.Name}' with null dependencies",
+        { Hash: null } or { Files: null } => $"'{entry.Name}' with a null hash or file list",
+        _ => $"'{entry.Name}' with a null dependency",
+    };
 }

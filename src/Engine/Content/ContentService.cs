@@ -1,4 +1,5 @@
 using Lanternmoor.Engine.Archives;
+using Lanternmoor.Engine.Storage;
 using Lanternmoor.Engine.Web;
 
 namespace Lanternmoor.Engine.Content;
@@ -19,6 +20,14 @@ public sealed class ContentService
     private readonly Dictionary<ContentHandle, string[]> m_loadsOf = new(ReferenceEqualityComparer.Instance);
     private readonly Dictionary<string, Task<(ContentFailure, string?)>> m_inFlight = new(StringComparer.Ordinal);
     private bool m_remoteCatalogLoaded;
+
+    // After a failed catalogue the server is not asked again before this moment; the wait doubles up to a minute.
+    private long m_catalogRetryAt;
+    private TimeSpan m_catalogBackOff;
+    private (ContentFailure Failure, string? Error) m_lastCatalogFailure;
+
+    private static readonly TimeSpan CatalogFirstBackOff = TimeSpan.FromSeconds(2);
+    private static readonly TimeSpan CatalogLongestBackOff = TimeSpan.FromMinutes(1);
 
     public ContentService(World world, ContentOptions? options = null)
     {
@@ -87,7 +96,7 @@ public sealed class ContentService
         }
 
         var hash = m_catalog.GetValueOrDefault(name)?.Hash;
-        return string.IsNullOrEmpty(hash) || File.ReadAllText(marker).Trim() == hash;
+        return string.IsNullOrEmpty(hash) || ReadMarker(marker) == hash;
     }
 
     /// <summary>Installs the shipped sets into the cache and reads the server's catalog (when there is a server).</summary>
@@ -191,8 +200,9 @@ public sealed class ContentService
         {
             (failure, error) = await work();
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidDataException)
+        catch (Exception e)
         {
+            // Whatever goes wrong, the operation ends: a handle that never finishes would stall whoever waits on it.
             (failure, error) = (ContentFailure.RemoteError, $"{e.GetType().Name}: {e.Message}");
         }
 
@@ -253,7 +263,12 @@ public sealed class ContentService
             var (f, e) = await DownloadOne(m_catalog[set], received => handle.DownloadedBytes = done + received);
             if (f != ContentFailure.None)
             {
-                return (f, e);
+                if (!HasInstalledCopy(set))
+                {
+                    return (f, e);
+                }
+
+                Log.Warning($"[Content] The update of '{set}' failed ({e}); the installed copy is used.");
             }
 
             done += m_catalog[set].Size;
@@ -279,7 +294,7 @@ public sealed class ContentService
 
     private async Task<(ContentFailure, string?)> DownloadOneNow(ContentBundleInfo info, Action<long> progress)
     {
-        var request = WebService.For(m_world).Get(m_options.ServerUrl!.TrimEnd('/') + ContentServer.SetPath(info.Name), m_options.Timeout);
+        var request = WebService.For(m_world).Get(m_options.ServerUrl!.TrimEnd('/') + ContentServer.SetPath(info.Name), m_options.Timeout, WebService.LargeBodyLimit);
         await m_world.Tasks.WaitUntil(() =>
         {
             progress(request.BytesReceived);
@@ -298,27 +313,35 @@ public sealed class ContentService
 
         var folder = SetFolder(info.Name);
         var marker = MarkerPath(info.Name);
+        var staging = folder + ".download";
         var body = response.Body;
         var outcome = await m_world.Tasks.RunOnWorker(() =>
         {
-            if (File.Exists(marker))
-            {
-                File.Delete(marker);
-            }
-
-            var result = ZipExtractor.ExtractToFolder(body, folder);
+            // Unpacked beside the installed copy, which keeps working with its marker until the new one is good.
+            var result = ZipExtractor.ExtractToFolder(body, staging);
             if (!result.Success)
             {
                 return result.Error;
             }
 
-            var hash = ContentPacker.HashFolder(folder);
+            var hash = ContentPacker.HashFolder(staging);
             if (!string.IsNullOrEmpty(info.Hash) && hash != info.Hash)
             {
-                Directory.Delete(folder, recursive: true);
+                Directory.Delete(staging, recursive: true);
                 return "the downloaded content does not match the catalog";
             }
 
+            if (File.Exists(marker))
+            {
+                File.Delete(marker);
+            }
+
+            if (Directory.Exists(folder))
+            {
+                Directory.Delete(folder, recursive: true);
+            }
+
+            Directory.Move(staging, folder);
             File.WriteAllText(marker, hash);
             return null;
         });
@@ -368,17 +391,25 @@ public sealed class ContentService
 
     private async Task<(ContentFailure, string?)> FetchCatalog()
     {
+        if (Environment.TickCount64 < m_catalogRetryAt)
+        {
+            return m_lastCatalogFailure;
+        }
+
         var response = await WebService.For(m_world).GetAsync(m_options.ServerUrl!.TrimEnd('/') + "/" + ContentCatalog.FileName, m_options.Timeout);
         if (response.Result == WebResult.ConnectionError)
         {
-            return (ContentFailure.NoConnection, response.Error);
+            return BackOff(ContentFailure.NoConnection, response.Error);
         }
 
         var catalog = response.IsSuccess ? ContentCatalog.FromJson(response.Text ?? string.Empty) : null;
         if (catalog is null)
         {
-            return (ContentFailure.RemoteError, response.Error ?? "the server's catalog is not readable");
+            return BackOff(ContentFailure.RemoteError, response.Error ?? "the server's catalog is not readable");
         }
+
+        m_catalogBackOff = TimeSpan.Zero;
+        m_catalogRetryAt = 0;
 
         foreach (var info in catalog.Bundles)
         {
@@ -394,6 +425,15 @@ public sealed class ContentService
 
         m_remoteCatalogLoaded = true;
         return (ContentFailure.None, null);
+    }
+
+    private (ContentFailure, string?) BackOff(ContentFailure failure, string? error)
+    {
+        m_catalogBackOff = m_catalogBackOff == TimeSpan.Zero ? CatalogFirstBackOff : TimeSpan.FromTicks(Math.Min(m_catalogBackOff.Ticks * 2, CatalogLongestBackOff.Ticks));
+        m_catalogRetryAt = Environment.TickCount64 + (long)m_catalogBackOff.TotalMilliseconds;
+        m_lastCatalogFailure = (failure, error);
+        Log.Warning($"[Content] The server's catalogue failed ({error}); it is asked again in {m_catalogBackOff.TotalSeconds:0} s at the earliest.");
+        return m_lastCatalogFailure;
     }
 
     private async Task InstallShipped()
@@ -412,7 +452,7 @@ public sealed class ContentService
 
                 var folder = Path.Combine(cache, info.Name);
                 var marker = folder + ".hash";
-                if (File.Exists(marker) && Directory.Exists(folder) && File.ReadAllText(marker).Trim() == info.Hash)
+                if (File.Exists(marker) && Directory.Exists(folder) && ReadMarker(marker) == info.Hash)
                 {
                     continue;
                 }
@@ -454,6 +494,23 @@ public sealed class ContentService
 
         Directory.Move(temp, to);
     }
+
+    /// <summary>The hash a marker holds; a marker that cannot be read holds none, and its set is fetched or copied again.</summary>
+    private static string? ReadMarker(string marker)
+    {
+        try
+        {
+            return SmallTextFile.Read(marker)?.Trim();
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"[Content] The marker '{marker}' is not readable ({e.Message}); its set counts as missing.");
+            return null;
+        }
+    }
+
+    /// <summary>An earlier good download or install of the set, whatever the catalog's hash says now.</summary>
+    private bool HasInstalledCopy(string name) => File.Exists(MarkerPath(name)) && Directory.Exists(SetFolder(name));
 
     private string SetFolder(string name) => Path.Combine(CacheFolder, name);
 
