@@ -261,6 +261,7 @@ public partial class FileManager
 
         Log.Info("[FileManager] Read scenario version: " + version);
         var list = WalkLevels(game);
+        LevelFileLimits.CheckNotEmpty(list);
 
         // Taken only once the whole file has read, so a broken download leaves the version of the copy that replaces it.
         m_version = version;
@@ -284,7 +285,7 @@ public partial class FileManager
                 var index = 1;
                 foreach (XmlNode child in level.ChildNodes)
                 {
-                    var part = XMLNodeParse(Element(child, level.Name), new LevelModel());
+                    var part = XMLNodeParse(LevelFileLimits.Checked(Element(child, level.Name), number), new LevelModel());
                     part.LevelNumber = number;
                     part.m_indexBonuseLevel = index++;
                     part.m_bgIndex = bgIndex;
@@ -297,7 +298,7 @@ public partial class FileManager
 
             foreach (XmlNode child in level.ChildNodes)
             {
-                var model = XMLNodeParse(Element(child, level.Name), new LevelModel());
+                var model = XMLNodeParse(LevelFileLimits.Checked(Element(child, level.Name), number), new LevelModel());
                 model.LevelNumber = number;
                 model.m_bgIndex = bgIndex;
                 list.Add(model);

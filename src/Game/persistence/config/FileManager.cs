@@ -28,6 +28,8 @@ public partial class FileManager
 
     private const long MaxFileBytes = SafeXml.MaxCharacters;
 
+    private const int LogPreviewCharacters = 300;
+
     private static readonly HttpClient s_http = new(new SocketsHttpHandler
     {
         ConnectTimeout = TimeSpan.FromSeconds(5),
@@ -36,6 +38,9 @@ public partial class FileManager
     })
     {
         Timeout = FetchBound,
+
+        // Counted after decompression; a longer answer fails like a broken one.
+        MaxResponseContentBufferSize = Lanternmoor.Engine.Web.WebService.LargeBodyLimit,
     };
 
     /// <summary>The scenario's version: the default until a scenario with an "info" version has been read.</summary>
@@ -137,7 +142,7 @@ public partial class FileManager
         }
 
         m_xmlText = text;
-        Log.Info("[FileManager] Load xml. File: " + name + ". text = '" + text + "'");
+        Log.Info("[FileManager] Load xml. File: " + name + ". text = '" + LogPreview(text) + "'");
         return ParseIntoDocument(name, text);
     }
 
@@ -311,6 +316,10 @@ public partial class FileManager
 
     /// <summary>The feature configuration manager this instance re-reads through; set by the manager that uses it.</summary>
     internal void UseFeatureConfig(FeatureConfigManager featureConfigManager) => m_featureConfigManager ??= featureConfigManager;
+
+    /// <summary>The whole text only in debug runs: a scenario can be megabytes long and is read often.</summary>
+    private string LogPreview(string text) =>
+        text.Length <= LogPreviewCharacters || m_session.IsDebugMode ? text : string.Concat(text.AsSpan(0, LogPreviewCharacters), $"... ({text.Length} characters)");
 
     private static bool IsReadFailure(Exception e) =>
         e is FormatException or IOException or UnauthorizedAccessException or XmlException;
