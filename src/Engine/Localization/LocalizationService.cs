@@ -219,10 +219,11 @@ public sealed class LocalizationService
     {
         try
         {
-            return File.Exists(m_settingPath) ? File.ReadAllText(m_settingPath).Trim() : null;
+            return Storage.SmallTextFile.Read(m_settingPath)?.Trim();
         }
-        catch (IOException)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
+            Log.Warning($"[Localization] The language setting is not readable ({e.Message}); the language is chosen afresh.");
             return null;
         }
     }

@@ -109,6 +109,23 @@ public sealed class LocalizationServiceTests : IDisposable
     }
 
     [Fact]
+    public void A_huge_language_setting_is_not_read_and_the_device_language_is_taken()
+    {
+        var setting = Path.Combine(m_root, "setting", "language.txt");
+        Directory.CreateDirectory(Path.GetDirectoryName(setting)!);
+        using (var file = File.Create(setting))
+        {
+            // Sparse: 200 MB on paper, nothing on the disk.
+            file.SetLength(200L * 1024 * 1024);
+        }
+
+        var l10n = Service(new CultureInfo("ru-RU"));
+
+        Assert.Equal("Russian", l10n.CurrentLanguage);
+        Assert.Contains(m_warnings, w => w.Contains("language setting is not readable", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void An_unknown_device_language_starts_in_english_and_unknown_names_are_refused()
     {
         var l10n = Service(new CultureInfo("ja-JP"));

@@ -53,12 +53,7 @@ public static class DeviceIdentifier
         {
             try
             {
-                if (!File.Exists(path))
-                {
-                    continue;
-                }
-
-                var text = File.ReadAllText(path).Trim();
+                var text = SmallTextFile.Read(path)?.Trim() ?? string.Empty;
                 if (text.Length > 0 && text.All(Uri.IsHexDigit))
                 {
                     return text;
