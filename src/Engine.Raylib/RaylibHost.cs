@@ -27,8 +27,21 @@ public sealed class RaylibHost : GameHost
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         var flags = ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint;
-        Raylib.SetConfigFlags(vsync ? flags | ConfigFlags.VSyncHint : flags);
-        Raylib.InitWindow(options.WindowWidth, options.WindowHeight, title);
+        // Opened hidden at its size capped to the display's, which is known only once the window system is up:
+        // a size beyond the screen would allocate its drawing buffers for nothing.
+        Raylib.SetConfigFlags((vsync ? flags | ConfigFlags.VSyncHint : flags) | ConfigFlags.HiddenWindow);
+        Raylib.InitWindow(Math.Min(options.WindowWidth, 1280), Math.Min(options.WindowHeight, 720), title);
+        var monitor = Raylib.GetCurrentMonitor();
+        var (screenWidth, screenHeight) = (Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorHeight(monitor));
+        if (screenWidth > 0 && screenHeight > 0 && (options.WindowWidth > screenWidth || options.WindowHeight > screenHeight))
+        {
+            Log.Warning($"[Window] --size {options.WindowWidth}x{options.WindowHeight} is larger than the display; the window is {Math.Min(options.WindowWidth, screenWidth)}x{Math.Min(options.WindowHeight, screenHeight)}.");
+            options.WindowWidth = Math.Min(options.WindowWidth, screenWidth);
+            options.WindowHeight = Math.Min(options.WindowHeight, screenHeight);
+        }
+
+        Raylib.SetWindowSize(options.WindowWidth, options.WindowHeight);
+        Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(480, 270);
         return new RaylibHost(options, new RaylibRenderBackend());

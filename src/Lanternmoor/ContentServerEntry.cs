@@ -30,6 +30,12 @@ public static class ContentServerEntry
             return 2;
         }
 
+        if (!Directory.Exists(folder))
+        {
+            Console.Error.WriteLine($"lanternmoor: there is no content folder '{folder}'");
+            return 2;
+        }
+
         using var server = new ContentServer(Path.GetFullPath(folder), port, IPAddress.Loopback);
         try
         {

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime.InteropServices;
 using Lanternmoor.Engine;
 using Lanternmoor.Engine.RaylibBackend;
 using Lanternmoor.Engine.Storage;
@@ -34,11 +35,29 @@ public static class Launcher
         using (host)
         {
             var world = host.World;
+
+            // The log first, so that what the options below are refused for reaches the file too.
+            var logged = Log.OpenFile(Path.Combine(world.App.PersistentDataPath, "logs", "lanternmoor.log"));
+            Log.Info($"[Launcher] Lanternmoor {world.App.Version}, data in {world.App.PersistentDataPath}");
             ConfigServerEntry.Apply(options, world);
             ContentServerEntry.Apply(options, world);
-            Log.OpenFile(Path.Combine(world.App.PersistentDataPath, "logs", "lanternmoor.log"));
-            Log.Info($"[Launcher] Lanternmoor {world.App.Version}, data in {world.App.PersistentDataPath}");
-            PlayerPrefs.Open(world, Path.Combine(world.App.PersistentDataPath, "prefs.db"));
+            var prefs = PlayerPrefs.Open(world, Path.Combine(world.App.PersistentDataPath, "prefs.db"));
+            if (!logged || !prefs.IsPersistent)
+            {
+                Log.Warning($"[Launcher] {StorageNotice.Text} ({world.App.PersistentDataPath}); the game runs on, keeping this run's progress in memory.");
+                StorageNotice.Show();
+            }
+            else
+            {
+                // A disk that fills up during play is said once too, on the main thread whoever wrote.
+                prefs.WriteRefused += () => world.Tasks.Post(() =>
+                {
+                    Log.Warning($"[Launcher] {StorageNotice.Text} ({world.App.PersistentDataPath}: the disk refused a write); the game runs on.");
+                    StorageNotice.Show();
+                });
+            }
+
+            using var stopOnSignal = StopOnSignal(world);
             host.FrameEnded += ReportFirstFrame;
             StartScenes.Register(world);
             Lanternmoor.Game.ApplicationScenes.Register(world, options.Debug);
@@ -64,6 +83,27 @@ public static class Launcher
 
         Log.CloseFile();
         return 0;
+    }
+
+    /// <summary>
+    /// SIGTERM (a log-out, a service manager, a kill without -9) ends the game the way closing its window does:
+    /// the frame loop stops, and the quit path (play time, the last saves) runs on the main thread.
+    /// </summary>
+    private static PosixSignalRegistration? StopOnSignal(World world)
+    {
+        try
+        {
+            return PosixSignalRegistration.Create(PosixSignal.SIGTERM, context =>
+            {
+                context.Cancel = true;
+                Log.Info("[Launcher] Asked to stop (SIGTERM); quitting as if the window were closed.");
+                world.Tasks.Post(world.App.Quit);
+            });
+        }
+        catch (PlatformNotSupportedException)
+        {
+            return null;
+        }
     }
 
     private static void ReportFirstFrame(GameHost host)

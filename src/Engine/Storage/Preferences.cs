@@ -69,6 +69,7 @@ public sealed class Preferences : IDisposable
     private Dictionary<string, PreferenceEntry?>? _batchUndo;
     private int _batchDepth;
     private bool _batchFailed;
+    private bool _writeRefused;
 
     private ReadOnlyCollection<string>? _keys;
     private bool _disposed;
@@ -105,6 +106,12 @@ public sealed class Preferences : IDisposable
     /// batch. It runs on the writing thread with the store locked; handlers must be short and must not write.
     /// </summary>
     public event Action? Committed;
+
+    /// <summary>
+    /// Raised once, on the writing thread with the store locked, the first time the disk refuses a write (a disk
+    /// that has filled up since the store opened): from then on values may last for this run only.
+    /// </summary>
+    public event Action? WriteRefused;
 
     /// <summary>Every stored key, in ordinal order; a snapshot that later writes do not change.</summary>
     public IReadOnlyList<string> Keys
@@ -351,6 +358,12 @@ public sealed class Preferences : IDisposable
         {
             // A full disk or a failing device must not take the game down; the value still lives in the cache.
             _errorLog($"Preferences: could not {what} in '{_databasePath}': {e.Message}");
+            if (!_writeRefused)
+            {
+                _writeRefused = true;
+                WriteRefused?.Invoke();
+            }
+
             return false;
         }
     }
