@@ -1,4 +1,5 @@
 using System.Globalization;
+using Lanternmoor.Game;
 
 namespace Lanternmoor.Tools.ScenarioGenerator;
 
@@ -26,19 +27,14 @@ public static class ScenarioPlan
 
     public const int BonusPosition = 9;
 
-    public const int HalvesMaxPairs = 8;
+    /// <summary>Every kind of the current generation, in the order the chapters introduce them (the registry's order).</summary>
+    public static readonly IReadOnlyList<string> KindsByIntroduction = LevelKindRegistry.Current.Select(k => k.Type).ToList();
 
-    public const int HalvesMaxFakes = 4;
+    private static readonly string[] s_pairsFamily = LevelKindRegistry.Current.Where(k => k.Design.InPairsFamily).Select(k => k.Type).ToArray();
 
-    /// <summary>Every kind of the current level builder, in the order the chapters introduce them.</summary>
-    public static readonly IReadOnlyList<string> KindsByIntroduction =
-    [
-        "pairs", "tripples", "halves", "tripplespairs", "bigsmall", "transformation", "associations", "cardspot",
-        "memories", "associativeSeries", "train", "transformationTripples", "transformationHalves",
-        "transformationBigSmol", "transformationTripplesPairs", "associativeSeriesTriple", "trainHalf",
-    ];
-
-    private static readonly string[] s_pairsFamily = ["pairs", "tripples", "tripplespairs"];
+    // The kinds the tutorials look for on their levels.
+    private const string PlainPairs = "pairs";
+    private const string PlainTriples = "tripples";
 
     public static IReadOnlyList<LevelNodePlan> Build()
     {
@@ -86,12 +82,7 @@ public static class ScenarioPlan
             return designed;
         }
 
-        var fallback = designed switch
-        {
-            "tripples" or "transformationTripples" or "associativeSeriesTriple" => "tripples",
-            "tripplespairs" or "transformationTripplesPairs" => "tripplespairs",
-            _ => "pairs",
-        };
+        var fallback = LevelKindRegistry.Of(designed).Design.StandIn;
         return GeneratorSettings.PlayableKinds.Contains(fallback) ? fallback : GeneratorSettings.PlayableKinds[0];
     }
 
@@ -102,9 +93,9 @@ public static class ScenarioPlan
         switch (n)
         {
             case 0 or 1 or 2 or 4 or 6 or 8 or 9 or 10 or FirstBombLevel:
-                return "pairs";
+                return PlainPairs;
             case 3 or 11 or 13:
-                return "tripples";
+                return PlainTriples;
         }
 
         var chapter = n / GeneratorSettings.LevelsPerChapter;
@@ -126,14 +117,13 @@ public static class ScenarioPlan
         var position = n % GeneratorSettings.LevelsPerChapter;
         var season = (chapter / 12) + 1;
         var type = Playable(designed);
+        var design = LevelKindRegistry.Of(type).Design;
         var plan = new LevelPlan { DesignedType = designed, Type = type };
         var difficulty = DifficultyOf(n, season, isBonusPart);
-        var triples = type is "tripples";
-        var mixed = type is "tripplespairs";
 
         // Sizes grow through the chapters and within a chapter; later seasons give less time per group.
         var groups = 5 + (chapter / 3) + (position / 4) + (difficulty == "easy" ? 0 : 1);
-        groups = Math.Min(groups, triples || mixed ? 12 : 14);
+        groups = Math.Min(groups, design.MaxGroups);
         if (isBonusPart)
         {
             groups = Math.Max(4, groups - 3);
@@ -146,14 +136,17 @@ public static class ScenarioPlan
 
         var fakes = Math.Min(4 + (chapter / 2), 18);
 
-        // Halves use two pictures a pair and have no spares: a player who keeps losing is eased down to the
-        // first step of the first subpack, which holds no more than this.
-        if (type == "halves")
+        if (design.FinalMaxGroups is { } most)
         {
-            groups = Math.Min(groups, HalvesMaxPairs);
-            fakes = Math.Min(fakes, HalvesMaxFakes);
+            groups = Math.Min(groups, most);
         }
-        var secondsPerGroup = (triples ? 15 : 12) - season - (difficulty == "very_hard" ? 2 : difficulty == "hard" ? 1 : 0);
+
+        if (design.MaxFakes is { } mostFakes)
+        {
+            fakes = Math.Min(fakes, mostFakes);
+        }
+
+        var secondsPerGroup = design.SecondsPerGroup - season - (difficulty == "very_hard" ? 2 : difficulty == "hard" ? 1 : 0);
         var time = 30 + (groups * secondsPerGroup);
         var crystals = position == 11 ? 2 : rng.Chance(25) ? 1 : 0;
 
@@ -167,10 +160,11 @@ public static class ScenarioPlan
         plan.Set("crystalCount", Text(crystals));
         plan.Set("totalScore", Text(TotalScore(groups, time)));
         plan.Set("groups", GroupsOf(season, rng));
-        AddModifiers(plan, n, chapter, type, rng);
+        AddModifiers(plan, n, chapter, design, rng);
         if (type == designed)
         {
-            AddKindAttributes(plan, type, groups, rng);
+            // What the kind reads besides the common attributes.
+            design.Attributes?.Invoke(plan.Set, groups, rng.Next);
         }
 
         if (IsBotLevel(n) && !isBonusPart)
@@ -212,7 +206,7 @@ public static class ScenarioPlan
         return "easy";
     }
 
-    private static void AddModifiers(LevelPlan plan, int n, int chapter, string type, Rng rng)
+    private static void AddModifiers(LevelPlan plan, int n, int chapter, ScenarioDesign design, Rng rng)
     {
         if (n == 9)
         {
@@ -233,7 +227,7 @@ public static class ScenarioPlan
         // One modifier at most per level, from those the chapters have opened.
         var open = new List<string> { "isBW", "isHeap" };
         // Mixed groups and halves have no coloured pictures of their own.
-        if (chapter >= 2 && type is not ("tripplespairs" or "halves"))
+        if (chapter >= 2 && design.HasColourPictures)
         {
             open.Add("isColor");
         }
@@ -259,7 +253,7 @@ public static class ScenarioPlan
             open.Add("isStaying");
         }
 
-        if (chapter >= 7 && type == "pairs")
+        if (chapter >= 7 && design.HasDoubleHeap)
         {
             open.Add("isDouble");
         }
@@ -297,30 +291,6 @@ public static class ScenarioPlan
                 break;
             default:
                 plan.Set(modifier, "true");
-                break;
-        }
-    }
-
-    /// <summary>What the kinds beyond the pairs family read besides the common attributes.</summary>
-    private static void AddKindAttributes(LevelPlan plan, string type, int groups, Rng rng)
-    {
-        switch (type)
-        {
-            case "halves" or "transformationHalves":
-                plan.Set("isHalves", "true");
-                break;
-            case "cardspot":
-                plan.Set("cardSpot", Text(Math.Min(groups, 10)));
-                plan.Set("itemsOnCard", "8");
-                plan.Set("falseCard", Text(rng.Next(0, 3)));
-                break;
-            case "memories":
-                plan.Set("layerWidth", "44");
-                plan.Set("layerHeight", "34");
-                break;
-            case "train" or "trainHalf":
-                plan.Set("platformCount", Text(6 + rng.Next(0, 3)));
-                plan.Set("trainSpeed", (1.0 + (0.1 * rng.Next(0, 5))).ToString("0.0", CultureInfo.InvariantCulture));
                 break;
         }
     }

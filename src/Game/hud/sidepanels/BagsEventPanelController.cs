@@ -18,8 +18,6 @@ public class BagsEventPanelController : InGamePanelState
     /// <summary>Seconds a collect request waits, so that a newer one can replace it.</summary>
     private const float CollectDelay = 0.1f;
 
-    private static readonly HashSet<string> s_upperPlacementTypes = new(StringComparer.Ordinal) { "associativeSeries", "associativeSeriesTriple", "associations" };
-
     private readonly BagsEventViewModel m_bagsViewModel;
     private readonly Func<EventSidePanelServices?> m_servicesSource;
     private List<AnimatedBagReward> m_currentRewardsList = new();
@@ -94,7 +92,7 @@ public class BagsEventPanelController : InGamePanelState
             return;
         }
 
-        var upper = levelModel.Siluet > 0 || levelModel.Word > 0 || s_upperPlacementTypes.Contains(levelModel.Type);
+        var upper = levelModel.Siluet > 0 || levelModel.Word > 0 || levelModel.Kind.Has(LevelKindLayout.RaisedEventPanel);
         HudControls.Show(upper ? vm.UpperViewPanel : vm.BottomViewPanel, true);
         HudControls.Show(upper ? vm.BottomViewPanel : vm.UpperViewPanel, false);
         vm.m_currentFillBar = upper ? vm.UpperFillBar : vm.BottomFillBar;

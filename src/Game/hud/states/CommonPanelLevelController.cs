@@ -11,7 +11,8 @@ namespace Lanternmoor.Game;
 /// bubble, the bonus figures, the help button and the three booster buttons (the booster half of the class sits
 /// with the level HUD). Its bus handlers live from <see cref="Initialize"/> to <see cref="Dispose"/>, so they
 /// also run while another state is current; <see cref="Enter"/> and <see cref="Exit"/> only show, reset and hide.
-/// At each level start it enters the side states for the level's kind and the running events, in a fixed order.
+/// At each level start it enters the side states for the level's kind (<see cref="LevelKind.HudSides"/>), its
+/// modifiers and the running events, in a fixed order.
 /// </summary>
 public partial class CommonPanelLevelController : InGamePanelState
 {
@@ -147,13 +148,13 @@ public partial class CommonPanelLevelController : InGamePanelState
         var bags = Services.IsBagsEventActive();
         var flowers = Services.IsFlowersEventActive();
         m_isHintActive = true;
-        var type = levelModel.m_type ?? string.Empty;
+        var kind = levelModel.Kind;
         m_hasBot = levelModel.BotSpeed > 0f;
         m_hasSiluet = levelModel.Siluet > 0;
         m_hasWord = levelModel.Word > 0;
-        m_hasCardSpot = levelModel.CardSpot >= 1 || type == "cardspot";
-        m_isOneOddMode = type is "associativeSeries" or "associativeSeriesTriple";
-        m_isAssociation = type == "associations";
+        m_hasCardSpot = levelModel.CardSpot >= 1 || kind.Has(LevelHudSides.CardSpot);
+        m_isOneOddMode = kind.Has(LevelHudSides.OddOne);
+        m_isAssociation = kind.Has(LevelHudSides.Siluets);
         HudControls.SetText(m_commonLevelModel.m_allMatchesCount, MatchesNeeded(levelModel).ToString(CultureInfo.InvariantCulture));
 
         // The event also comes while a first-generation level runs under another state; its side panels are not ours to open.
@@ -200,7 +201,7 @@ public partial class CommonPanelLevelController : InGamePanelState
     /// bot panel replaces this figure with its aim score once the bot is set up.
     /// </summary>
     public static int MatchesNeeded(LevelModel levelModel) =>
-        levelModel.BotSpeed <= 0f || levelModel.m_type == "cardspot" ? levelModel.PairCount : (levelModel.PairCount - 1) / 2;
+        levelModel.BotSpeed <= 0f || levelModel.Kind.Has(LevelHudSides.CardSpot) ? levelModel.PairCount : (levelModel.PairCount - 1) / 2;
 
     public void OnHelpButtonClick()
     {

@@ -21,35 +21,9 @@ public class LevelBuilder : ILevelBuilder, IDisposable
     /// <summary>The depth from which train and series levels bring items to the front.</summary>
     public const float TOP_Z = -210f;
 
-    /// <summary>Which setup each type string selects; exact, case-sensitive equality.</summary>
-    public static readonly IReadOnlyDictionary<string, LevelBuildSetup> DispatchTable = new Dictionary<string, LevelBuildSetup>(StringComparer.Ordinal)
-    {
-        ["pairs"] = LevelBuildSetup.BuildPairLevel,
-        ["halves"] = LevelBuildSetup.BuildPairLevel,
-        ["tripples"] = LevelBuildSetup.BuildTripleLevel,
-        ["tripplespairs"] = LevelBuildSetup.BuildTriplesPairLevel,
-        ["bigsmall"] = LevelBuildSetup.BuildBigSmol,
-        ["transformation"] = LevelBuildSetup.BuildTransformLevel,
-        ["transformationHalves"] = LevelBuildSetup.BuildTransformLevel,
-        ["transformationBigSmol"] = LevelBuildSetup.BuildTransformBigSmolLevel,
-        ["transformationTripples"] = LevelBuildSetup.BuildTripleTransformLevel,
-        ["transformationTripplesPairs"] = LevelBuildSetup.BuildTripleTransformLevel,
-        ["associations"] = LevelBuildSetup.BuildAssociationLevel,
-        ["cardspot"] = LevelBuildSetup.BuildCardspot,
-        ["memories"] = LevelBuildSetup.BuildMemories,
-        ["associativeSeries"] = LevelBuildSetup.BuildAssociativeSeriesLevel,
-        ["associativeSeriesTriple"] = LevelBuildSetup.BuildAssociativeSeriesLevel,
-        ["train"] = LevelBuildSetup.BuildtrainLevel,
-        ["trainHalf"] = LevelBuildSetup.BuildtrainLevel,
-    };
-
-    /// <summary>The setups this build of the game has; the others' levels go back to the map.</summary>
-    public static readonly IReadOnlySet<LevelBuildSetup> BuiltSetups = new HashSet<LevelBuildSetup>
-    {
-        LevelBuildSetup.BuildPairLevel,
-        LevelBuildSetup.BuildTripleLevel,
-        LevelBuildSetup.BuildTriplesPairLevel,
-    };
+    /// <summary>Which setup each type string selects; exact, case-sensitive equality (read from the kinds' descriptors).</summary>
+    public static readonly IReadOnlyDictionary<string, LevelBuildSetup> DispatchTable =
+        LevelKindRegistry.Current.Where(k => k.Setup is not null).ToDictionary(k => k.Type, k => k.Setup!.Value, StringComparer.Ordinal);
 
     private readonly FactoryItem m_factoryItem;
     private readonly FactoryItemBombs m_factoryItemBombs;
@@ -118,7 +92,18 @@ public class LevelBuilder : ILevelBuilder, IDisposable
     public static LevelBuildSetup? SetupOf(string type) => DispatchTable.TryGetValue(type, out var setup) ? setup : null;
 
     /// <summary>True for the type strings whose levels this game builds.</summary>
-    public static bool IsBuiltType(string type) => SetupOf(type) is { } setup && BuiltSetups.Contains(setup);
+    public static bool IsBuiltType(string type) => LevelKindRegistry.Find(type) is { IsPlayable: true };
+
+    /// <summary>The running level's data, which a kind's build fills.</summary>
+    public LevelDataModel Data => m_levelDataModel;
+
+    public FactoryItem FactoryItem => m_factoryItem;
+
+    public RandomPosForItemService Placement => m_randomPosForItemService;
+
+    public RandomRotateItemService Rotation => m_randomRotateItemService;
+
+    public GlobalConst Constants => m_globalConstants;
 
     public virtual void Build(LevelModel levelModel, DifficultyModel? difficultyModel)
     {
@@ -217,10 +202,9 @@ public class LevelBuilder : ILevelBuilder, IDisposable
     public List<Sprite> HeapSprites(LevelModel levelModel, int difficulty, bool withHalves, out List<Sprite>? trashSprites)
     {
         var firstGroup = levelModel.Groups.Count > 0 ? levelModel.Groups[0] : 0;
-        if (withHalves && levelModel.Type == PairBuilder.HALVES)
+        if (withHalves && LevelKindRegistry.Of(levelModel.Type).Has(LevelKindTraits.Halves))
         {
             trashSprites = null;
-            m_levelDataModel.IsHalves = true;
             return m_resourceLevelService.GetHalvesSprites(firstGroup, difficulty);
         }
 
@@ -256,73 +240,22 @@ public class LevelBuilder : ILevelBuilder, IDisposable
     /// <summary>Runs the setup of the level's kind; false when the kind is not one this game builds.</summary>
     private bool BuildKind(LevelModel levelModel, DifficultyModel? difficultyModel)
     {
-        var setup = SetupOf(levelModel.Type);
-        if (setup is null || !BuiltSetups.Contains(setup.Value))
+        var kind = LevelKindRegistry.Find(levelModel.Type);
+        if (kind?.Builder is not { } builder)
         {
-            var what = setup is null ? "is no level kind" : "is a kind this game does not build yet (" + setup.Value + ")";
+            var what = kind?.Setup is { } setup ? "is a kind this game does not build yet (" + setup + ")" : "is no level kind";
             Log.Error("[LevelBuilder] Level " + (levelModel.LevelNumber + 1) + ": the type \"" + levelModel.Type + "\" " + what + "; back to the map.");
             return false;
         }
 
-        switch (setup.Value)
-        {
-            case LevelBuildSetup.BuildPairLevel:
-                BuildPairLevel(levelModel, difficultyModel);
-                break;
-            case LevelBuildSetup.BuildTripleLevel:
-                BuildTripleLevel(levelModel, difficultyModel, pairsOfTriples: false);
-                break;
-            case LevelBuildSetup.BuildTriplesPairLevel:
-                BuildTripleLevel(levelModel, difficultyModel, pairsOfTriples: true);
-                break;
-        }
-
+        builder.Build(this, levelModel, difficultyModel);
         return true;
     }
 
-    private void BuildPairLevel(LevelModel levelModel, DifficultyModel? difficultyModel)
-    {
-        var data = m_levelDataModel;
-        var sprites = HeapSprites(levelModel, SpriteDifficulty(difficultyModel), withHalves: true, out var trash);
-        var builder = new PairBuilder(levelModel, m_factoryItem, sprites, m_randomPosForItemService, m_randomRotateItemService, BWMaterial(levelModel), m_globalConstants, trash);
-        data.LevelItems = builder.GetLevelItems();
-        data.PairCount = levelModel.PairCount;
-        data.IsTripple = levelModel.IsTripple;
-        data.IsHeap = levelModel.IsHeap;
-        data.IsDouble = levelModel.IsDouble;
+    public Material? BWMaterial(LevelModel levelModel) => levelModel.IsBlackWhite ? m_resourceLevelService.GetBWMaterial() : null;
 
-        Moving(levelModel);
-        if (levelModel.IsStaying || levelModel.IsHeap || levelModel.CountOfLeaves > 0)
-        {
-            Drag(levelModel);
-        }
-
-        WordsOrSiluets(levelModel);
-    }
-
-    private void BuildTripleLevel(LevelModel levelModel, DifficultyModel? difficultyModel, bool pairsOfTriples)
-    {
-        var data = m_levelDataModel;
-        var sprites = HeapSprites(levelModel, SpriteDifficulty(difficultyModel), withHalves: false, out var trash);
-        TripleBuilder builder = pairsOfTriples
-            ? new TriplesPairBuilder(levelModel, m_factoryItem, sprites, m_randomPosForItemService, m_randomRotateItemService, trash)
-            : new TripleBuilder(levelModel, m_factoryItem, sprites, m_randomPosForItemService, m_randomRotateItemService, trash);
-        data.LevelItems = builder.GetLevelItems();
-        data.PairCount = levelModel.PairCount;
-        data.IsTripple = levelModel.IsTripple;
-
-        Moving(levelModel);
-        if (levelModel.IsStaying || levelModel.CountOfLeaves > 0)
-        {
-            Drag(levelModel);
-        }
-
-        WordsOrSiluets(levelModel);
-    }
-
-    private Material? BWMaterial(LevelModel levelModel) => levelModel.IsBlackWhite ? m_resourceLevelService.GetBWMaterial() : null;
-
-    private void Moving(LevelModel levelModel)
+    /// <summary>Items of a moving level move on their own.</summary>
+    public void Moving(LevelModel levelModel)
     {
         if (!levelModel.IsMoving)
         {
@@ -333,13 +266,15 @@ public class LevelBuilder : ILevelBuilder, IDisposable
         m_levelServiceUpdater.InitIsMovingService();
     }
 
-    private void Drag(LevelModel levelModel)
+    /// <summary>Items can be dragged; a staying level keeps a decoration of every set.</summary>
+    public void Drag(LevelModel levelModel)
     {
         m_levelDataModel.IsStaying = levelModel.IsStaying;
         m_levelServiceUpdater.InitDrugItemService();
     }
 
-    private void WordsOrSiluets(LevelModel levelModel)
+    /// <summary>The word or silhouette panel of the level, when it has one.</summary>
+    public void WordsOrSiluets(LevelModel levelModel)
     {
         if (levelModel.Word > 0)
         {

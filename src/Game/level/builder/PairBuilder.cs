@@ -13,8 +13,6 @@ public class PairBuilder
     /// <summary>Divides the vertical offset of the two heaps from the spawn area's corners (the placement service applies it).</summary>
     public const float DIVIDER_PAIR_DOUBLE_HEAP = RandomPosForItemService.DOUBLE_HEAP_HEIGHT_DIVIDER;
 
-    public const string HALVES = "halves";
-
     private readonly FactoryItem m_factoryItem;
     private readonly List<Sprite> m_sprites;
     private readonly List<Sprite>? m_trashSprites;
@@ -61,12 +59,12 @@ public class PairBuilder
         RandomSortItems();
     }
 
-    private bool IsHalves => m_levelModel.Type == HALVES;
+    private bool IsHalves => m_levelModel.Kind.Has(LevelKindTraits.Halves);
 
     /// <summary>A tablet layout shrinks the items, except halves, which must stay readable; halves are larger on every other screen too.</summary>
     public static Vector3 ItemScale(LevelModel levelModel, GlobalConst globalConst)
     {
-        var halves = levelModel.Type == HALVES;
+        var halves = levelModel.Kind.Has(LevelKindTraits.Halves);
         if (LevelLayout.IsTablet(globalConst) && !halves)
         {
             return Vector3.One * LevelLayout.TABLET_SCALE;

@@ -5,10 +5,9 @@ namespace Lanternmoor.Game;
 
 /// <summary>
 /// Decides every frame whether the player's or the bot's selection is a complete set, and turns a complete one
-/// into a turn. One rule serves every kind: a set is complete when the selection holds every item in play that
-/// carries the set's identifier; big-and-small splits a set of four, associative series widen a right pair to
-/// its whole series, card spot needs only two equal items, memories compare the open cards, and the armed wild
-/// card completes a set from one item. It ticks first in the level scene, so the combo, the score and the
+/// into a turn, by the <see cref="MatchRule"/> of the level's kind (<see cref="LevelKind.MatchRule"/>): commonly a set
+/// is complete when the selection holds every item in play that carries the set's identifier, and the armed wild
+/// card completes a set from one item; big-and-small, the series, card spot and memories have rules of their own. It ticks first in the level scene, so the combo, the score and the
 /// completion see a new turn in the same frame. Matched items leave play into the matched lists, where the
 /// match animation picks them up. Keeps no state of its own between frames.
 /// </summary>
@@ -55,6 +54,24 @@ public class CheckMatchItemService : ITickable
 
     private bool IsWildcardClicked => m_levelBoostService.IsWildCardClicked;
 
+    /// <summary>The items in play of the set being checked; the kind's rule may widen or trim it.</summary>
+    public List<LevelItem> Set => m_set;
+
+    public LevelDataModel Level => m_levelDataModel;
+
+    public ActiveItemDataModel ActiveItems => m_activeItemDataModel;
+
+    public MatchItemsDataModel Matched => m_matchItemsDataModel;
+
+    /// <summary>The items the bot is heading for.</summary>
+    public List<LevelItem> BotTargets => m_botDataModel.TargetBotItem;
+
+    public WordSiluetLevelService WordPanel => m_wordSiluetService;
+
+    public EventHolder Events => m_eventHolder;
+
+    private MatchRule Rule => m_levelDataModel.Kind.MatchRule;
+
     public virtual void Tick()
     {
         CheckMatch(m_activeItemDataModel.ActiveItems, false);
@@ -63,13 +80,13 @@ public class CheckMatchItemService : ITickable
             CheckMatch(m_activeItemDataModel.ActiveItemBot, true);
         }
 
-        if (m_levelDataModel.IsMemories)
+        if (Rule.ChecksCards)
         {
             CheckMatch(m_activeCardDataModel.ActiveCards);
         }
     }
 
-    /// <summary>The set check of one side's selection.</summary>
+    /// <summary>The set check of one side's selection, by the rule of the level's kind.</summary>
     public void CheckMatch(List<LevelItem> levelItems, bool isBot)
     {
         ArgumentNullException.ThrowIfNull(levelItems);
@@ -81,100 +98,28 @@ public class CheckMatchItemService : ITickable
             return;
         }
 
-        var level = m_levelDataModel;
+        var rule = Rule;
         var matchList = levelItems;
         var first = levelItems[0];
         var id = first.ID;
         FillSet(id);
-
-        if (level.IsAssociativeSerie)
+        if (!rule.PrepareSet(this, levelItems, first, IsWildcardClicked))
         {
-            if (m_set.Count != levelItems.Count && !IsWildcardClicked)
-            {
-                return;
-            }
-
-            FillSeries(first.Group);
-            if (!first.IsTrue && !IsWildcardClicked)
-            {
-                m_wordSiluetService.ChangeEnableFalseItem(id);
-
-                // The wrong pair goes back to rest with the selection it leaves.
-                foreach (var item in levelItems)
-                {
-                    item.InActiveItem();
-                }
-
-                levelItems.Clear();
-                return;
-            }
-
-            AppendMissing(levelItems, m_set);
-        }
-
-        if (level.IsBigSmall)
-        {
-            var panel = level.EnableItem.Count > 0;
-            if (m_set.Count == 4)
-            {
-                // Both pairs of the identifier are in play: one big and one small item make the set.
-                if (panel)
-                {
-                    m_wordSiluetService.FillSprite = 0.5f;
-                }
-
-                RemoveFirstOfType(m_set, 2);
-                RemoveFirstOfType(m_set, 1);
-            }
-            else if (panel)
-            {
-                m_wordSiluetService.FillSprite = 1f;
-            }
+            return;
         }
 
         if (wildcard)
         {
-            if (level.IsTransform)
-            {
-                // Turned items show their matching side again before the set is taken.
-                m_eventHolder.OnForceItemsTransform(id);
-                FillSet(id);
-            }
-
-            if (level.IsCardspot)
-            {
-                foreach (var item in levelItems)
-                {
-                    item.InActiveItem();
-                }
-
-                matchList = GeneratMatchForCardSpot(levelItems[0]);
-                levelItems.Clear();
-            }
-            else if (level.IsBigSmall)
-            {
-                foreach (var item in m_set)
-                {
-                    if (item.Type != first.Type)
-                    {
-                        matchList.Add(item);
-                        break;
-                    }
-                }
-            }
-            else
-            {
-                AppendMissing(matchList, m_set);
-            }
+            matchList = rule.WildcardSet(this, levelItems, first);
         }
 
-        var complete = level.IsCardspot ? m_set.Count >= matchList.Count : m_set.Count == matchList.Count;
+        var complete = rule.IsComplete(m_set.Count, matchList.Count);
 
         // A decoy belongs to no set, so the wild card cannot make one of it either: that turn would count
         // towards the level's goal without a set found.
-        if ((complete || wildcard) && (id != -1 || level.IsCardspot))
+        if ((complete || wildcard) && (id != -1 || rule.DecoyMakesSet))
         {
-            MakeTurn(matchList, id, isBot);
+            MakeTurn(rule, matchList, id, isBot);
         }
 
         CheckTutorialStep();
@@ -293,54 +238,36 @@ public class CheckMatchItemService : ITickable
 
     public void CheckTutorialStep() => m_tutorialLevelHandler.TutorialMatchStep();
 
-    private void MakeTurn(List<LevelItem> matchList, int id, bool isBot)
+    /// <summary>The bot lets go of its selection and its targets when the player took their set.</summary>
+    public void ReleaseBotFrom(int id)
     {
-        var level = m_levelDataModel;
-        var selection = m_activeItemDataModel.ActiveItems;
         var botSelection = m_activeItemDataModel.ActiveItemBot;
-        var targets = m_botDataModel.TargetBotItem;
-        if (level.IsCardspot)
+        if (AnyWithId(botSelection, id))
         {
-            m_eventHolder.OnCardsMatchComplete();
+            botSelection.Clear();
         }
 
+        var targets = m_botDataModel.TargetBotItem;
+        if (AnyWithId(targets, id))
+        {
+            targets.Clear();
+        }
+    }
+
+    private void MakeTurn(MatchRule rule, List<LevelItem> matchList, int id, bool isBot)
+    {
+        var level = m_levelDataModel;
+        rule.BeforeTurn(this);
         if (isBot)
         {
             level.BotTurnCount++;
-            if (level.IsCardspot)
-            {
-                selection.Clear();
-                m_matchItemsDataModel.LevelItems.Clear();
-            }
-
-            if (level.IsBigSmall)
-            {
-                targets.Clear();
-            }
+            rule.AfterBotTurn(this);
         }
         else
         {
             level.TurnCount++;
             m_eventHolder.OnPlayerMakeTurn(level);
-            if (level.IsCardspot)
-            {
-                botSelection.Clear();
-                m_matchItemsDataModel.LevelItemBot.Clear();
-                targets.Clear();
-            }
-            else if (!level.IsBigSmall)
-            {
-                if (AnyWithId(botSelection, id))
-                {
-                    botSelection.Clear();
-                }
-
-                if (AnyWithId(targets, id))
-                {
-                    targets.Clear();
-                }
-            }
-
+            rule.AfterPlayerTurn(this, id);
             level.IsColculateTimForCombo = true;
         }
 
@@ -355,7 +282,7 @@ public class CheckMatchItemService : ITickable
                 continue;
             }
 
-            if (!level.IsCardspot)
+            if (!rule.KeepsItemsInPlay)
             {
                 level.LevelItems?.Remove(item);
                 level.LevelItemsDisable.Add(item);
@@ -368,15 +295,7 @@ public class CheckMatchItemService : ITickable
 
         if (level.EnableItem.Count > 0 && count > 0)
         {
-            var panelId = matchList[0].ID;
-            if (level.IsAssociativeSerie)
-            {
-                m_wordSiluetService.ChangeEnableTrueItem(panelId);
-            }
-            else
-            {
-                m_wordSiluetService.ChangeEnableItem(panelId);
-            }
+            rule.MarkPanel(m_wordSiluetService, matchList[0].ID);
         }
 
         matchList.Clear();
@@ -404,7 +323,7 @@ public class CheckMatchItemService : ITickable
     }
 
     /// <summary>Every item in play of the identifier, those showing their other side included; none for -1.</summary>
-    private void FillSet(int id)
+    public void FillSet(int id)
     {
         m_set.Clear();
         var items = m_levelDataModel.LevelItems;
@@ -422,7 +341,8 @@ public class CheckMatchItemService : ITickable
         }
     }
 
-    private void FillSeries(int group)
+    /// <summary>Every item in play of the series.</summary>
+    public void FillSeries(int group)
     {
         m_set.Clear();
         var items = m_levelDataModel.LevelItems;
@@ -440,25 +360,14 @@ public class CheckMatchItemService : ITickable
         }
     }
 
-    private static void AppendMissing(List<LevelItem> target, List<LevelItem> source)
+    /// <summary>Adds the items of the source the target lacks.</summary>
+    public static void AppendMissing(List<LevelItem> target, List<LevelItem> source)
     {
         foreach (var item in source)
         {
             if (!target.Contains(item))
             {
                 target.Add(item);
-            }
-        }
-    }
-
-    private static void RemoveFirstOfType(List<LevelItem> items, int type)
-    {
-        for (var i = 0; i < items.Count; i++)
-        {
-            if (items[i].Type == type)
-            {
-                items.RemoveAt(i);
-                return;
             }
         }
     }

@@ -1,14 +1,9 @@
 namespace Lanternmoor.Game;
 
-/// <summary>The type strings the current level builder dispatches on, in its order.</summary>
+/// <summary>The type strings of the current generation's kinds, read from <see cref="LevelKindRegistry"/>.</summary>
 public static class LevelKinds
 {
-    public static readonly IReadOnlyList<string> Current =
-    [
-        "pairs", "halves", "tripples", "tripplespairs", "bigsmall", "transformation", "transformationHalves",
-        "transformationBigSmol", "transformationTripples", "transformationTripplesPairs", "associations", "cardspot",
-        "memories", "associativeSeries", "associativeSeriesTriple", "train", "trainHalf",
-    ];
+    public static readonly IReadOnlyList<string> Current = LevelKindRegistry.Current.Select(k => k.Type).ToList();
 
-    public static bool IsCurrent(string type) => Current.Contains(type, StringComparer.Ordinal);
+    public static bool IsCurrent(string type) => LevelKindRegistry.IsCurrent(type);
 }

@@ -186,29 +186,18 @@ public class LevelModel
 
     public bool HasBot => BotSpeed > 0f;
 
-    public bool IsCardSpot => m_type == "cardspot";
+    /// <summary>The descriptor of the level's kind; <see cref="LevelKindRegistry.Unknown"/> for a type string no kind has.</summary>
+    public LevelKind Kind => LevelKindRegistry.Of(m_type);
 
-    public bool IsTripple => m_type is "tripples" or "tripplespairs" or "transformationTripples";
+    public bool IsCardSpot => Kind.Has(LevelKindTraits.CardSpot);
 
-    public bool IsModeHard =>
-        (m_type == "tripplespairs" && IsColor)
-        || (m_type == "tripplespairs" && Word >= 1)
-        || (m_type == "pairs" && Word >= 1)
-        || (m_type == "tripples" && Word >= 1)
-        || (m_type == "tripples" && IsColor)
-        || m_type == "associations"
-        || m_type == "cardspot"
-        || Siluet >= 1
-        || m_type == "halves";
+    public bool IsTripple => Kind.Has(LevelKindTraits.Triples);
 
-    public bool IsModeEasy =>
-        (m_type == "pairs" && Word <= 0)
-        || (m_type == "tripples" && Word <= 0)
-        || (m_type == "tripplespairs" && !IsColor && Word <= 0)
-        || m_type == "bigsmall"
-        || IsBlackWhite
-        || m_type == "transformation"
-        || m_type == "transformationTripples";
+    /// <summary>The bot plays its hard mode: silhouettes, or what the kind says.</summary>
+    public bool IsModeHard => Siluet >= 1 || Kind.IsModeHard(this);
+
+    /// <summary>The bot plays its easy mode: black-and-white, or what the kind says.</summary>
+    public bool IsModeEasy => IsBlackWhite || Kind.IsModeEasy(this);
 
     /// <summary>Every fifth level, level 0 included.</summary>
     public bool IsHardLevel => LevelNumber % 5 == 0;

@@ -123,8 +123,7 @@ public class MatchItemService : ITickable, IDisposable
         }
 
         // Halves fly together; of any other set only the first item goes on, the rest vanish at the centre.
-        var type = m_levelDataModel.TypeLevel;
-        var allGo = type == "halves" || type == "trainHalf";
+        var allGo = m_levelDataModel.Kind.WholeSetFlies;
         var started = 0;
         var rightMembers = 0;
 

@@ -283,9 +283,8 @@ public class RandomPosForItemService
     }
 
     private static bool HasBottomPanel(LevelModel levelModel) =>
-        levelModel.Word > 0 || levelModel.Siluet > 0 || levelModel.Type is "train" or "trainHalf";
+        levelModel.Word > 0 || levelModel.Siluet > 0 || levelModel.Kind.Has(LevelKindLayout.BottomPanel);
 
     /// <summary>Train carriages and series slots are taller than the word and silhouette panels.</summary>
-    private static bool IsTallPanelType(string type) =>
-        type is "associativeSeries" or "associativeSeriesTriple" or "train" or "trainHalf";
+    private static bool IsTallPanelType(string type) => LevelKindRegistry.Of(type).Has(LevelKindLayout.TallPanel);
 }

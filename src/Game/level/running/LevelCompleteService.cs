@@ -12,7 +12,6 @@ namespace Lanternmoor.Game;
 /// </summary>
 public class LevelCompleteService : ITickable, IInitializable, IDisposable
 {
-    private const string PAIRS = "pairs";
 
     private readonly LevelDataModel m_levelDataModel;
     private readonly GlobalConst m_globalConstants;
@@ -185,7 +184,7 @@ public class LevelCompleteService : ITickable, IInitializable, IDisposable
     public string GetLevelModeForLoseWindow()
     {
         var model = m_levelDataModel;
-        if (model.TypeLevel != PAIRS)
+        if (!model.Kind.NamedByModifiers)
         {
             return model.TypeLevel;
         }
@@ -205,7 +204,7 @@ public class LevelCompleteService : ITickable, IInitializable, IDisposable
             return "blackwhite";
         }
 
-        return model.IsColor ? "color" : PAIRS;
+        return model.IsColor ? "color" : model.TypeLevel;
     }
 
     /// <summary>The end of an ordinary level (or of a lost cycled one): works out the result, stores it and raises the end events. Only the first call counts.</summary>

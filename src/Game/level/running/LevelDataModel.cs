@@ -9,6 +9,9 @@ namespace Lanternmoor.Game;
 /// </summary>
 public class LevelDataModel
 {
+    private string m_typeLevel = string.Empty;
+    private LevelKind m_kind = LevelKindRegistry.Unknown;
+
     public const string EASY = "easy";
     public const string HARD = "hard";
     public const string VERY_HARD = "very_hard";
@@ -71,15 +74,15 @@ public class LevelDataModel
     public float CurrentTime { get; set; }
 
     /// <summary>Big-and-small kind: partners share an identifier and differ in type.</summary>
-    public bool IsBigSmall { get; set; }
+    public bool IsBigSmall => m_kind.Has(LevelKindTraits.BigSmall);
 
-    public bool IsTrain { get; set; }
+    public bool IsTrain => m_kind.Has(LevelKindTraits.Train);
 
     /// <summary>The last item of every matched set stays on the field as a decoration.</summary>
     public bool IsStaying { get; set; }
 
     /// <summary>Sets are triples, which the combo's mistake factor depends on.</summary>
-    public bool IsTripple { get; set; }
+    public bool IsTripple => m_kind.Has(LevelKindTraits.Triples);
 
     /// <summary>Nothing in the level scene sets it; it stays false.</summary>
     public bool IsActiveMaxCombo { get; set; }
@@ -107,17 +110,17 @@ public class LevelDataModel
     /// <summary>A silhouette panel is shown.</summary>
     public bool IsSiluets { get; set; }
 
-    public bool IsAssociation { get; set; }
+    public bool IsAssociation => m_kind.Has(LevelKindTraits.Association);
 
-    public bool IsAssociativeSerie { get; set; }
+    public bool IsAssociativeSerie => m_kind.Has(LevelKindTraits.AssociativeSeries);
 
     /// <summary>A card-spot level (it has no level tutorial or first-time hint).</summary>
-    public bool IsCardspot { get; set; }
+    public bool IsCardspot => m_kind.Has(LevelKindTraits.CardSpot);
 
     /// <summary>Decoy cards of a card-spot level.</summary>
     public int FakeCards { get; set; }
 
-    public bool IsMemories { get; set; }
+    public bool IsMemories => m_kind.Has(LevelKindTraits.Memories);
 
     /// <summary>The level is a battle against a bot.</summary>
     public bool IsBot { get; set; }
@@ -132,12 +135,12 @@ public class LevelDataModel
 
     public bool IsBw { get; set; }
 
-    public bool IsHalves { get; set; }
+    public bool IsHalves => m_kind.Has(LevelKindTraits.Halves);
 
     /// <summary>Items move on their own.</summary>
     public bool IsMoving { get; set; }
 
-    public bool IsTransform { get; set; }
+    public bool IsTransform => m_kind.Has(LevelKindTraits.Transform);
 
     /// <summary>The current combo factor.</summary>
     public int ScoreFactor { get; set; } = 1;
@@ -148,10 +151,25 @@ public class LevelDataModel
     /// <summary>Sum of the combo points.</summary>
     public int ComboScore { get; set; }
 
-    /// <summary>The level's type string ("pairs", "tripples", ...).</summary>
-    public string TypeLevel { get; set; } = string.Empty;
+    /// <summary>The level's type string ("pairs", "tripples", ...); setting it sets <see cref="Kind"/>.</summary>
+    public string TypeLevel
+    {
+        get => m_typeLevel;
+        set
+        {
+            m_typeLevel = value ?? string.Empty;
+            m_kind = LevelKindRegistry.Of(m_typeLevel);
+        }
+    }
 
-    public bool IsAssociativeSeriesTriple { get; set; }
+    /// <summary>
+    /// The descriptor of the level's kind, which the kind flags above (<see cref="IsBigSmall"/>, <see cref="IsTrain"/>,
+    /// <see cref="IsTripple"/>, <see cref="IsAssociation"/>, <see cref="IsAssociativeSerie"/>, <see cref="IsAssociativeSeriesTriple"/>,
+    /// <see cref="IsCardspot"/>, <see cref="IsMemories"/>, <see cref="IsHalves"/>, <see cref="IsTransform"/>) are read from.
+    /// </summary>
+    public LevelKind Kind => m_kind;
+
+    public bool IsAssociativeSeriesTriple => m_kind.Has(LevelKindTraits.AssociativeSeriesTriple);
 
     /// <summary>The items still in play; the builder supplies the list.</summary>
     public List<LevelItem>? LevelItems { get; set; }

@@ -22,7 +22,7 @@ public sealed class LevelBoostServiceTests : IDisposable
         }
 
         m_f.Stock[ConsumableLevelBoostType.Hint] = 1;
-        m_f.Level.IsBigSmall = field.Contains('b', StringComparison.Ordinal);
+        m_f.Level.TypeLevel = field.Contains('b', StringComparison.Ordinal) ? "bigsmall" : "pairs";
 
         m_f.Press(ConsumableLevelBoostType.Hint);
 

@@ -52,7 +52,7 @@ public sealed class MagneteServiceTests : IDisposable
     [Fact]
     public void A_big_and_small_group_of_four_keeps_one_couple_on_the_field()
     {
-        m_level.IsBigSmall = true;
+        m_level.TypeLevel = "bigsmall";
         var small1 = Add(2, 1);
         var big1 = Add(2, 2);
         var small2 = Add(2, 1);
@@ -81,7 +81,7 @@ public sealed class MagneteServiceTests : IDisposable
     [Fact]
     public void A_card_spot_level_takes_nothing_off_and_still_reports_four_sets()
     {
-        m_level.IsCardspot = true;
+        m_level.TypeLevel = "cardspot";
         Add(2, 0);
         Add(2, 0);
 

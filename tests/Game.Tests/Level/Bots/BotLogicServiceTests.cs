@@ -179,7 +179,7 @@ public sealed class BotLogicServiceTests : IDisposable
     [InlineData("Ab1 Ab2 As1 As2", "Ab2 As1 As2")]
     public void On_a_big_and_small_level_the_bot_takes_three_of_the_four_items_of_a_set(string items, string targets)
     {
-        m_fixture.Level.IsBigSmall = true;
+        m_fixture.Level.TypeLevel = "bigsmall";
         m_fixture.With(items);
         m_fixture.Start();
 

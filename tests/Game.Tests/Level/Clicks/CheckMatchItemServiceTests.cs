@@ -109,7 +109,7 @@ public sealed class CheckMatchItemServiceTests : IDisposable
     [Fact]
     public void The_wild_card_turns_a_transformed_set_back_and_takes_it_from_one_item()
     {
-        m_f.Level.IsTransform = true;
+        m_f.Level.TypeLevel = "transformation";
         m_f.With("A1 A2 B1");
         m_f["A2"].SetID(-2);
         var turnedBack = new List<int>();
@@ -149,7 +149,7 @@ public sealed class CheckMatchItemServiceTests : IDisposable
     [Fact]
     public void The_wild_card_in_big_and_small_adds_one_item_of_the_other_size()
     {
-        m_f.Level.IsBigSmall = true;
+        m_f.Level.TypeLevel = "bigsmall";
         m_f.With("Ab1 Ab2 As1 As2");
         m_f.Boost.m_isWildcardClicked = true;
         m_f.Run("Ab1");
@@ -164,7 +164,7 @@ public sealed class CheckMatchItemServiceTests : IDisposable
     [Fact]
     public void With_both_big_and_small_pairs_in_play_the_first_set_fills_its_silhouette_half_and_the_second_whole()
     {
-        m_f.Level.IsBigSmall = true;
+        m_f.Level.TypeLevel = "bigsmall";
         m_f.With("Ab1 Ab2 As1 As2 B1 B2");
         m_f.Level.EnableItem.Add(2);
         m_f.Run("Ab1 As1");
@@ -232,7 +232,7 @@ public sealed class CheckMatchItemServiceTests : IDisposable
     [Fact]
     public void In_card_spot_two_equal_items_are_a_set_though_other_cards_carry_more_of_it()
     {
-        m_f.Level.IsCardspot = true;
+        m_f.Level.TypeLevel = "cardspot";
         m_f.With("A1 A2 A3 B1");
         var matches = 0;
         m_f.Events.OnCardsMatchCompleteEvent += () => matches++;
@@ -255,7 +255,7 @@ public sealed class CheckMatchItemServiceTests : IDisposable
     public void The_wild_card_in_card_spot_takes_the_first_item_shared_by_the_two_cards_in_play(
         bool bot, string playerCard, string otherCard, string tapped, string matched)
     {
-        m_f.Level.IsCardspot = true;
+        m_f.Level.TypeLevel = "cardspot";
         m_f.Level.IsBot = bot;
         m_f.With(playerCard + " " + otherCard);
         var first = Card(playerCard);
@@ -283,7 +283,7 @@ public sealed class CheckMatchItemServiceTests : IDisposable
     [Fact]
     public void A_right_sized_series_pair_whose_first_item_is_wrong_plays_the_panel_miss_and_drops_the_selection()
     {
-        m_f.Level.IsAssociativeSerie = true;
+        m_f.Level.TypeLevel = "associativeSeries";
         m_f.With("A1 A2 B1 B2");
         foreach (var item in m_f.Items("A1 A2 B1 B2"))
         {
@@ -307,7 +307,7 @@ public sealed class CheckMatchItemServiceTests : IDisposable
     [Fact]
     public void A_right_series_pair_takes_its_whole_series()
     {
-        m_f.Level.IsAssociativeSerie = true;
+        m_f.Level.TypeLevel = "associativeSeries";
         m_f.With("A1 A2 B1 B2 C1 C2");
         foreach (var item in m_f.Items("A1 A2 B1 B2"))
         {
@@ -332,7 +332,7 @@ public sealed class CheckMatchItemServiceTests : IDisposable
     public void Open_memory_cards_are_a_turn_when_they_show_one_picture_or_the_wild_card_finds_its_pair(
         string open, bool wildcard, string matched, string stillOpen)
     {
-        m_f.Level.IsMemories = true;
+        m_f.Level.TypeLevel = "memories";
         m_f.With("A1 A2 B1 B2 X1");
         var cards = m_f.Items("A1 A2 B1 B2 X1").ToDictionary(i => i.Name, MemoryCard);
         m_f.Level.LevelMemoriesCards.Add(cards.Values.ToList());
@@ -353,9 +353,14 @@ public sealed class CheckMatchItemServiceTests : IDisposable
 
     private void SetKind(string kind)
     {
-        m_f.Level.IsBigSmall = kind == "bigsmall";
-        m_f.Level.IsTransform = kind == "transform";
-        m_f.Level.IsCardspot = kind == "cardspot";
+        m_f.Level.TypeLevel = kind switch
+        {
+            "bigsmall" => "bigsmall",
+            "transform" => "transformation",
+            "cardspot" => "cardspot",
+            "triples" => "tripples",
+            _ => "pairs",
+        };
     }
 
     private Card Card(string names)

@@ -181,7 +181,7 @@ public sealed class ClickItemServiceTests : IDisposable
         switch (words[0])
         {
             case "bigsmall":
-                m_f.Level.IsBigSmall = true;
+                m_f.Level.TypeLevel = "bigsmall";
                 break;
             case "paused":
                 m_f.Level.IsPause = true;
@@ -190,7 +190,7 @@ public sealed class ClickItemServiceTests : IDisposable
                 m_f.Level.EnableItem.AddRange(words.Skip(1).Select(int.Parse));
                 break;
             case "cardspot":
-                m_f.Level.IsCardspot = true;
+                m_f.Level.TypeLevel = "cardspot";
                 m_f.CardSpot.m_currentState = Enum.Parse<CardSpotServiceModel.State>(words[1]);
                 break;
         }

@@ -98,7 +98,7 @@ public sealed class ComboAndScoreTests
     [InlineData(true, 3, 6, 9)]
     public void A_streak_of_misses_costs_time_then_one_factor_then_two(bool triples, int timeStep, int oneStep, int twoSteps)
     {
-        m_model.IsTripple = triples;
+        m_model.TypeLevel = triples ? "tripples" : "pairs";
         for (var i = 0; i < 3; i++)
         {
             Turn();

@@ -57,7 +57,7 @@ public sealed class MatchItemServiceTests : IDisposable
     [Fact]
     public void An_associations_pair_waits_at_the_centre_and_shows_its_partner_picture_there()
     {
-        m_scene.Model.IsAssociation = true;
+        m_scene.Model.TypeLevel = "associations";
         var partner = new Sprite("partner", Texture.Solid("p", 4, 4, Color.White));
         m_scene.Model.TexturesForAssociation[3] = partner;
         var first = m_scene.Item(3);

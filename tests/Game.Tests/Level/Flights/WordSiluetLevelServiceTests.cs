@@ -105,7 +105,7 @@ public sealed class WordSiluetLevelServiceTests : IDisposable
             m_scene.Item(id);
         }
 
-        m_scene.Model.IsAssociativeSeriesTriple = triples;
+        m_scene.Model.TypeLevel = triples ? "associativeSeriesTriple" : "associativeSeries";
         m_scene.Panel.FillPanelSiluetsFromAssociativeSerie(2);
 
         Assert.Equal(expected, m_scene.Model.EnableItem);

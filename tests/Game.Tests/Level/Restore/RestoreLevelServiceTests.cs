@@ -92,7 +92,7 @@ public sealed class RestoreLevelServiceTests : IDisposable
     public void Against_the_bot_matched_groups_come_back_and_both_sides_need_five_sets_more(int matched, bool bigSmall, int back, int pairCountGrowth)
     {
         var s = m_scene.LostToBot();
-        s.Level.IsBigSmall = bigSmall;
+        s.Level.TypeLevel = bigSmall ? "bigsmall" : "pairs";
         s.Matched(matched, bigSmall ? 4 : 2, bigSmall);
         var inPlay = s.InPlay(40, 2f);
 
@@ -167,7 +167,7 @@ public sealed class RestoreLevelServiceTests : IDisposable
     public void In_card_spot_against_the_bot_no_cards_come_back_and_the_bot_panel_aims_five_sets_further()
     {
         var s = m_scene.LostToBot(turns: 2, botTurns: 6);
-        s.Level.IsCardspot = true;
+        s.Level.TypeLevel = "cardspot";
         s.Matched(3);
 
         s.Restore(time: 0f, pairs: true);

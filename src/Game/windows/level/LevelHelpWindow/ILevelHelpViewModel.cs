@@ -65,12 +65,6 @@ public interface ILevelHelpViewModel : IViewModel
 
     string HelpHalves { get; }
 
-    string HelpBigSmall { get; }
-
-    string HelpTripples { get; }
-
-    string HelpTransformation { get; }
-
     string LevelModePrefix { get; }
 
     string TipHeader { get; }

@@ -15,12 +15,8 @@ public static class LevelHelpIcons
 
     private static int s_registered;
 
-    /// <summary>The icon names in index order.</summary>
-    public static IReadOnlyList<string> Names { get; } =
-    [
-        "pairs", "tripples", "tripplespairs", "bigsmall", "transformation", "cardspot", "halves", "isBW", "isDouble", "isBomb", "isLeaves",
-        "isColor", "isHeap", "isMoving", "isStaying", "isSiluet", "isWord", "isBot", "associations", "memories", "associativeSeries", "train",
-    ];
+    /// <summary>The icon names in index order: the painted ones below, then those the level kinds bring (<see cref="LevelKind.HelpIconArt"/>).</summary>
+    public static IReadOnlyList<string> Names { get; } = Recipes().Select(r => r.Name).ToList();
 
     /// <summary>The icons in index order.</summary>
     public static List<Sprite> Sprites()
@@ -47,7 +43,30 @@ public static class LevelHelpIcons
         PictureLibrary.RegisterAtlas(AtlasPath, () => AtlasPacker.Build(AtlasPath, Recipes().Select(r => new AtlasPicture(r.Name, () => PicturePainter.Finished(r))).ToList()));
     }
 
-    public static IEnumerable<PictureRecipe> Recipes() =>
+    public static IEnumerable<PictureRecipe> Recipes()
+    {
+        var painted = Painted().ToList();
+        var brought = LevelKindRegistry.All.Select(k => k.HelpIconArt).OfType<PictureRecipe>();
+        return painted.Concat(brought.Where(r => !painted.Exists(p => p.Name == r.Name)));
+    }
+
+    /// <summary>The index of an icon name; -1 for a name without an icon.</summary>
+    public static int IndexOf(string? name) => name is null ? -1 : IndexOfName(name);
+
+    private static int IndexOfName(string name)
+    {
+        for (var i = 0; i < Names.Count; i++)
+        {
+            if (Names[i] == name)
+            {
+                return i;
+            }
+        }
+
+        return -1;
+    }
+
+    private static IEnumerable<PictureRecipe> Painted() =>
     [
         new("pairs", Other, Ink.Sky, (a, c) => { Card(a, 12, 20, -8, c); Card(a, 52, 20, 8, c); Mark(a, 30, 50, Ink.Gold); Mark(a, 70, 50, Ink.Gold); }),
         new("tripples", Other, Ink.Violet, (a, c) => { Card(a, 4, 26, -12, c); Card(a, 56, 26, 12, c); Card(a, 30, 14, 0, c); Heart3(a); }),

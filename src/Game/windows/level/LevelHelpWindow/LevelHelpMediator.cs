@@ -10,25 +10,8 @@ namespace Lanternmoor.Game;
 /// </summary>
 public class LevelHelpMediator : ILevelHelpMediator
 {
-    public const string PAIRS_TYPE = "pairs";
-    public const string TRIPPLES_TYPE = "tripples";
-    public const string TRIPPLES_PAIRS_TYPE = "tripplespairs";
-    public const string BIG_SMALL_TYPE = "bigsmall";
-    public const string TRANSFORMATION_TYPE = "transformation";
-    public const string TRANSFORMATION_TRIPPLES_TYPE = "transformationTripples";
-    public const string TRANSFORMATION_TRIPPLES_PAIRS_TYPE = "transformationTripplesPairs";
-    public const string TRANSFORMATION_HALVES_TYPE = "transformationHalves";
-    public const string TRANSFORMATION_BIG_SMALL_TYPE = "transformationBigSmol";
-    public const string CARDSPOT_TYPE = "cardspot";
+    /// <summary>The halves modifier's icon (the halves kind's own).</summary>
     public const string HALVES_TYPE = "halves";
-    public const string ASSOCIATIONS_TYPE = "associations";
-    public const string ODD_ONE_TYPE = "associativeSeries";
-    public const string ODD_ONE_TRIPPLE_TYPE = "associativeSeriesTriple";
-    public const string RIVER_FLOW_TYPE = "train";
-    public const string RIVER_FLOW_HALF_TYPE = "trainHalf";
-    public const string MEMORIES_TYPE = "memories";
-    public const string OUTSIDER_TYPE = "outsider";
-    public const string OUTSIDER_HARD_TYPE = "outsiderHard";
 
     public const string IS_BOT_TYPE = "isBot";
     public const string IS_BW_TYPE = "isBW";
@@ -125,36 +108,41 @@ public class LevelHelpMediator : ILevelHelpMediator
         }
     }
 
-    /// <summary>The header's term for a level (first matching rule).</summary>
+    /// <summary>The header's term for a level: the kind's (<see cref="LevelKind.HelpHeader"/>), or for pairs its strongest modifier's.</summary>
     public static string HeaderKey(LevelModel level, ILevelHelpViewModel? parts = null)
     {
         ArgumentNullException.ThrowIfNull(level);
         var k = parts ?? s_keyParts;
         var head = k.HelpLocatizationPath + k.HeaderLocalizationPath;
-        return level.m_type switch
+        var kind = level.Kind;
+        if (kind.HelpLevelMode is { } levelMode)
         {
-            TRANSFORMATION_HALVES_TYPE => head + k.HelpHalves,
-            TRANSFORMATION_BIG_SMALL_TYPE => head + k.HelpBigSmall,
-            TRANSFORMATION_TRIPPLES_TYPE or TRANSFORMATION_TRIPPLES_PAIRS_TYPE => head + TRIPPLES_PAIRS_TYPE,
-            ODD_ONE_TYPE or ODD_ONE_TRIPPLE_TYPE => k.HelpLocatizationPath + k.LevelModePrefix + ODD_ONE_TRIPPLE_TYPE + k.TipHeader,
-            RIVER_FLOW_TYPE or RIVER_FLOW_HALF_TYPE => head + RIVER_FLOW_TYPE,
-            not PAIRS_TYPE => head + level.m_type,
-            _ when level.Siluet > 0 => head + k.HelpSiluetPath,
-            _ when level.Word > 0 => head + k.HelpWordsPath,
-            _ when level.IsHeap || level.IsDouble => head + k.HelpHeapPath,
-            _ when level.IsBlackWhite => head + k.HelpBWPath,
-            _ => head + PAIRS_TYPE,
+            return k.HelpLocatizationPath + k.LevelModePrefix + levelMode + k.TipHeader;
+        }
+
+        if (!kind.NamedByModifiers)
+        {
+            return head + (kind.HelpHeader ?? level.m_type);
+        }
+
+        return head + level switch
+        {
+            { Siluet: > 0 } => k.HelpSiluetPath,
+            { Word: > 0 } => k.HelpWordsPath,
+            { IsHeap: true } or { IsDouble: true } => k.HelpHeapPath,
+            { IsBlackWhite: true } => k.HelpBWPath,
+            _ => level.m_type,
         };
     }
 
-    /// <summary>The terms of the rules text in reading order: the mode's, then each modifier's.</summary>
+    /// <summary>The terms of the rules text in reading order: the mode's (<see cref="LevelKind.HelpModes"/>), then each modifier's.</summary>
     public static List<string> MessageKeys(LevelModel level, ILevelHelpViewModel? parts = null)
     {
         ArgumentNullException.ThrowIfNull(level);
         var k = parts ?? s_keyParts;
         var p = k.HelpLocatizationPath;
         var mode = p + k.HelpModelPath;
-        var type = level.m_type;
+        var kind = level.Kind;
         var keys = new List<string>();
         if (level.CardSpot > 0)
         {
@@ -164,32 +152,13 @@ public class LevelHelpMediator : ILevelHelpMediator
                 keys.Add(p + k.HelpCardspotSkipPath);
             }
         }
-        else if (type == TRANSFORMATION_BIG_SMALL_TYPE)
+        else if (kind.HelpLevelMode is { } levelMode)
         {
-            keys.Add(mode + k.HelpBigSmall);
-            keys.Add(mode + k.HelpTransformation);
-        }
-        else if (type == TRANSFORMATION_HALVES_TYPE)
-        {
-            keys.Add(mode + k.HelpHalves);
-            keys.Add(mode + k.HelpTransformation);
-        }
-        else if (type == TRANSFORMATION_TRIPPLES_PAIRS_TYPE)
-        {
-            keys.Add(mode + k.HelpTripples);
-            keys.Add(mode + k.HelpTransformation);
-        }
-        else if (type is ODD_ONE_TYPE or ODD_ONE_TRIPPLE_TYPE)
-        {
-            keys.Add(p + k.LevelModePrefix + ODD_ONE_TRIPPLE_TYPE + k.TipsText);
-        }
-        else if (type is RIVER_FLOW_TYPE or RIVER_FLOW_HALF_TYPE)
-        {
-            keys.Add(mode + RIVER_FLOW_TYPE);
+            keys.Add(p + k.LevelModePrefix + levelMode + k.TipsText);
         }
         else
         {
-            keys.Add(mode + type);
+            keys.AddRange((kind.HelpModes ?? [level.m_type]).Select(m => mode + m));
         }
 
         void Add(bool when, string key)
@@ -204,7 +173,7 @@ public class LevelHelpMediator : ILevelHelpMediator
         Add(level.CountOfBombs > 0, k.HelpBombsPath);
         Add(level.CountOfLeaves > 0, k.HelpLeavesPath);
         Add(level.Word > 0, k.HelpWordsPath);
-        Add(level.Siluet > 0 && type is not (OUTSIDER_TYPE or OUTSIDER_HARD_TYPE or ASSOCIATIONS_TYPE or ODD_ONE_TYPE or ODD_ONE_TRIPPLE_TYPE), k.HelpSiluetPath);
+        Add(level.Siluet > 0 && !kind.HelpHidesSiluetRule, k.HelpSiluetPath);
         Add(level.IsStaying, k.HelpStayPath);
         Add(level.IsMoving, k.HelpMovingPath);
         Add(level.IsBlackWhite, k.HelpBWPath);
@@ -212,7 +181,7 @@ public class LevelHelpMediator : ILevelHelpMediator
         Add(level.IsHeap, k.HelpHeapPath);
         Add(level.IsDouble, k.HelpDoubleForHeapPath);
         Add(level.IsFog, k.HelpFogPath);
-        Add(level.IsHalves || type is ODD_ONE_TRIPPLE_TYPE or RIVER_FLOW_HALF_TYPE, k.HelpModelPath + k.HelpHalves);
+        Add(level.IsHalves || kind.HelpHalvesRule, k.HelpModelPath + k.HelpHalves);
         Add(level.m_boxes.Count > 0, k.HelpSortingPath);
         return keys;
     }
@@ -261,52 +230,19 @@ public class LevelHelpMediator : ILevelHelpMediator
         Add(level.IsStaying, IS_STAYING_TYPE);
         Add(level.CardSpot > 0, IS_CARD_TYPE);
         Add(level.m_boxes.Count > 0, IS_BOXES_TYPE);
-        Add(level.Siluet > 0 && level.m_type is not (ASSOCIATIONS_TYPE or ODD_ONE_TYPE or ODD_ONE_TRIPPLE_TYPE), IS_SILUET_TYPE);
+        Add(level.Siluet > 0 && !level.Kind.HelpHidesSiluetIcon, IS_SILUET_TYPE);
         Add(level.Word > 0, IS_WORD_TYPE);
         Add(level.IsFog, IS_FOG_TYPE);
         Add(level.IsHalves, HALVES_TYPE);
         return tags;
     }
 
-    /// <summary>The main-mode icon names: a combined type shows both of its parts.</summary>
-    public static List<string> MainModes(string type) => type switch
-    {
-        TRANSFORMATION_TRIPPLES_PAIRS_TYPE => [TRIPPLES_PAIRS_TYPE, TRANSFORMATION_TYPE],
-        TRANSFORMATION_TRIPPLES_TYPE => [TRANSFORMATION_TYPE, TRIPPLES_TYPE],
-        TRANSFORMATION_BIG_SMALL_TYPE => [BIG_SMALL_TYPE, TRANSFORMATION_TYPE],
-        TRANSFORMATION_HALVES_TYPE => [HALVES_TYPE, TRANSFORMATION_TYPE],
-        ODD_ONE_TRIPPLE_TYPE => [ODD_ONE_TYPE, TRIPPLES_TYPE],
-        RIVER_FLOW_HALF_TYPE => [RIVER_FLOW_TYPE, HALVES_TYPE],
-        _ => [type],
-    };
+    /// <summary>The main-mode icon names (<see cref="LevelKind.HelpIcons"/>): a combined type shows both of its parts.</summary>
+    public static List<string> MainModes(string type) =>
+        LevelKindRegistry.Find(type) is { HelpIcons.Count: > 0 } kind ? [.. kind.HelpIcons] : [type];
 
     /// <summary>The icon table's index for a mode or tag name; -1 for names without an icon ("isCard", "isBoxes", "isFog", other types).</summary>
-    public static int GetSpriteIndex(string? type) => type switch
-    {
-        PAIRS_TYPE => 0,
-        TRIPPLES_TYPE => 1,
-        TRIPPLES_PAIRS_TYPE => 2,
-        BIG_SMALL_TYPE => 3,
-        TRANSFORMATION_TYPE => 4,
-        CARDSPOT_TYPE => 5,
-        HALVES_TYPE => 6,
-        IS_BW_TYPE => 7,
-        IS_DOUBLE_TYPE => 8,
-        IS_BOMB_TYPE => 9,
-        IS_LEAVES_TYPE => 10,
-        IS_COLOR_TYPE => 11,
-        IS_HEAP_TYPE => 12,
-        IS_MOVING_TYPE => 13,
-        IS_STAYING_TYPE => 14,
-        IS_SILUET_TYPE => 15,
-        IS_WORD_TYPE => 16,
-        IS_BOT_TYPE => 17,
-        ASSOCIATIONS_TYPE => 18,
-        MEMORIES_TYPE => 19,
-        ODD_ONE_TYPE => 20,
-        RIVER_FLOW_TYPE => 21,
-        _ => -1,
-    };
+    public static int GetSpriteIndex(string? type) => LevelHelpIcons.IndexOf(type);
 
     /// <summary>The icon of a mode or tag, or none.</summary>
     public Sprite? GetSprite(string type)

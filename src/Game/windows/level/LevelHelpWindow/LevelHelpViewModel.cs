@@ -77,12 +77,6 @@ public class LevelHelpViewModel : ILevelHelpViewModel
 
     public string HelpHalves => "halves";
 
-    public string HelpBigSmall => "bigsmall";
-
-    public string HelpTripples => "tripples";
-
-    public string HelpTransformation => "transformation";
-
     public string LevelModePrefix => "levelmode_";
 
     public string TipHeader => "_tipHeader";

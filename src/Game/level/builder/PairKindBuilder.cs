@@ -1,0 +1,30 @@
+namespace Lanternmoor.Game;
+
+/// <summary>The build of the pairs and halves kinds: the pair builder's items, one or two heaps, words or silhouettes.</summary>
+public sealed class PairKindBuilder : ILevelKindBuilder
+{
+    public static readonly PairKindBuilder Instance = new();
+
+    private PairKindBuilder()
+    {
+    }
+
+    public void Build(LevelBuilder level, LevelModel levelModel, DifficultyModel? difficultyModel)
+    {
+        var data = level.Data;
+        var sprites = level.HeapSprites(levelModel, level.SpriteDifficulty(difficultyModel), withHalves: true, out var trash);
+        var builder = new PairBuilder(levelModel, level.FactoryItem, sprites, level.Placement, level.Rotation, level.BWMaterial(levelModel), level.Constants, trash);
+        data.LevelItems = builder.GetLevelItems();
+        data.PairCount = levelModel.PairCount;
+        data.IsHeap = levelModel.IsHeap;
+        data.IsDouble = levelModel.IsDouble;
+
+        level.Moving(levelModel);
+        if (levelModel.IsStaying || levelModel.IsHeap || levelModel.CountOfLeaves > 0)
+        {
+            level.Drag(levelModel);
+        }
+
+        level.WordsOrSiluets(levelModel);
+    }
+}

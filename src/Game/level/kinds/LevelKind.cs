@@ -1,0 +1,191 @@
+namespace Lanternmoor.Game;
+
+/// <summary>
+/// Everything the game knows of one level type string: how this build makes it (or that it does not), how a
+/// selection becomes a set, where the hint boosters look, which side panels the HUD opens, how the help page
+/// names and pictures it, and how the scenario generator designs it. One instance per type string, all of them
+/// in <see cref="LevelKindRegistry"/>; the services read the running level's kind through
+/// <see cref="LevelDataModel.Kind"/>, never its type string.
+/// </summary>
+public sealed class LevelKind
+{
+    /// <summary>The type string of the scenario files ("pairs", "tripples", ...); exact, case-sensitive.</summary>
+    public required string Type { get; init; }
+
+    /// <summary>The setup family the kind belongs to; none for the kinds of the older generation.</summary>
+    public LevelBuildSetup? Setup { get; init; }
+
+    /// <summary>True for the first-generation kinds: named by old scenarios and the help page, never started.</summary>
+    public bool IsLegacy { get; init; }
+
+    /// <summary>Whether this build plays the kind; a level of any other kind goes back to the map.</summary>
+    public bool IsPlayable => Builder is not null;
+
+    /// <summary>Makes the kind's items; none for a kind this build does not play.</summary>
+    public ILevelKindBuilder? Builder { get; init; }
+
+    /// <summary>What the kind is, as the running level's <c>Is*</c> flags tell it (<see cref="LevelDataModel"/>).</summary>
+    public LevelKindTraits Traits { get; init; }
+
+    /// <summary>How the match check turns a selection into a set.</summary>
+    public MatchRule MatchRule { get; init; } = MatchRule.Common;
+
+    /// <summary>Where the hint and line-hint boosters find their targets.</summary>
+    public HintTargetFinder HintTargets { get; init; } = HintTargetFinder.Heap;
+
+    /// <summary>How the kind's panels take room from the field and the event panels.</summary>
+    public LevelKindLayout Layout { get; init; }
+
+    /// <summary>The side states of the in-game panel the kind opens besides the modifiers' ones.</summary>
+    public LevelHudSides HudSides { get; init; }
+
+    /// <summary>The main-mode icons of the help page (names of <see cref="LevelHelpIcons"/>); a combined kind shows both parts.</summary>
+    public IReadOnlyList<string> HelpIcons { get; init; } = [];
+
+    /// <summary>The help icon the kind paints itself, when none of the painted icons (<see cref="LevelHelpIcons"/>) fits; name it in <see cref="HelpIcons"/>.</summary>
+    public PictureRecipe? HelpIconArt { get; init; }
+
+    /// <summary>The help page's header term after its prefix; the type string when none is given.</summary>
+    public string? HelpHeader { get; init; }
+
+    /// <summary>The help page's mode terms after its mode prefix, in reading order; the type string when none are given.</summary>
+    public IReadOnlyList<string>? HelpModes { get; init; }
+
+    /// <summary>The help page's series wording ("levelmode_..._tipHeader" and "_tips") under this name instead of the mode terms.</summary>
+    public string? HelpLevelMode { get; init; }
+
+    /// <summary>A level of the kind is named by its strongest modifier (silhouette, word, ...) on the help page and in the lose window.</summary>
+    public bool NamedByModifiers { get; init; }
+
+    /// <summary>The help page leaves out the silhouette modifier's rule: the kind's pictures are silhouettes anyway.</summary>
+    public bool HelpHidesSiluetRule { get; init; }
+
+    /// <summary>The help page leaves out the silhouette modifier's icon.</summary>
+    public bool HelpHidesSiluetIcon { get; init; }
+
+    /// <summary>The help page adds the halves rule whatever the level's halves attribute says.</summary>
+    public bool HelpHalvesRule { get; init; }
+
+    /// <summary>Every item of a matched set flies to the counter (halves), not only the first.</summary>
+    public bool WholeSetFlies { get; init; }
+
+    /// <summary>The bot's hard mode for this kind (besides silhouettes, which are always hard).</summary>
+    public Func<LevelModel, bool> IsModeHard { get; init; } = static _ => false;
+
+    /// <summary>The bot's easy mode for this kind (besides black-and-white, which is always easy).</summary>
+    public Func<LevelModel, bool> IsModeEasy { get; init; } = static _ => false;
+
+    /// <summary>How the scenario generator sizes and dresses a level of the kind.</summary>
+    public ScenarioDesign Design { get; init; } = ScenarioDesign.Pairs;
+
+    public bool Has(LevelKindTraits trait) => (Traits & trait) == trait && trait != LevelKindTraits.None;
+
+    public bool Has(LevelKindLayout layout) => (Layout & layout) == layout && layout != LevelKindLayout.None;
+
+    public bool Has(LevelHudSides side) => (HudSides & side) == side && side != LevelHudSides.None;
+
+    public override string ToString() => Type;
+}
+
+/// <summary>The facts of a kind that the running level's <c>Is*</c> flags carry.</summary>
+[Flags]
+public enum LevelKindTraits
+{
+    None = 0,
+
+    /// <summary>Sets are triples (the combo's mistake factor depends on it).</summary>
+    Triples = 1 << 0,
+
+    /// <summary>Each set is two halves of one picture.</summary>
+    Halves = 1 << 1,
+
+    /// <summary>Partners share an identifier and differ in type (big and small).</summary>
+    BigSmall = 1 << 2,
+
+    /// <summary>Items turn over and show another side.</summary>
+    Transform = 1 << 3,
+
+    /// <summary>A set is two pictures that belong together.</summary>
+    Association = 1 << 4,
+
+    /// <summary>A set is a whole series of pictures; a wrong pair is refused.</summary>
+    AssociativeSeries = 1 << 5,
+
+    /// <summary>The series of the associative-series kind are triples.</summary>
+    AssociativeSeriesTriple = 1 << 6,
+
+    /// <summary>Sets are found between two cards.</summary>
+    CardSpot = 1 << 7,
+
+    /// <summary>Memory cards turned two at a time.</summary>
+    Memories = 1 << 8,
+
+    /// <summary>Items come by on a train.</summary>
+    Train = 1 << 9,
+}
+
+/// <summary>How a kind's own panels take room.</summary>
+[Flags]
+public enum LevelKindLayout
+{
+    None = 0,
+
+    /// <summary>A panel along the bottom of the field, whatever the modifiers (the train's platforms).</summary>
+    BottomPanel = 1 << 0,
+
+    /// <summary>The bottom panel is taller than the word and silhouette panels (train carriages, series slots).</summary>
+    TallPanel = 1 << 1,
+
+    /// <summary>The timed events' side panel sits higher, clear of the kind's bottom panel.</summary>
+    RaisedEventPanel = 1 << 2,
+}
+
+/// <summary>The side states of the in-game panel a kind opens.</summary>
+[Flags]
+public enum LevelHudSides
+{
+    None = 0,
+
+    /// <summary>The card-spot panel (the skip button, the cards' counter); against the bot every pair counts.</summary>
+    CardSpot = 1 << 0,
+
+    /// <summary>The silhouette panel, whatever the level's silhouette modifier says.</summary>
+    Siluets = 1 << 1,
+
+    /// <summary>The odd-one-out series: the silhouette modifier opens no panel of its own.</summary>
+    OddOne = 1 << 2,
+}
+
+/// <summary>What the scenario generator needs of a kind: the built kind standing in for it, its sizes and its own attributes.</summary>
+public sealed record ScenarioDesign
+{
+    /// <summary>Pairs-sized sets; the plain default.</summary>
+    public static readonly ScenarioDesign Pairs = new();
+
+    /// <summary>The built kind a level designed as this one is written as while this build does not play it.</summary>
+    public string StandIn { get; init; } = "pairs";
+
+    /// <summary>Half of the levels of a chapter are of the pairs family (pairs, triples, triples of pairs).</summary>
+    public bool InPairsFamily { get; init; }
+
+    /// <summary>Most groups a level of the kind is sized to before a bonus level's parts shrink it.</summary>
+    public int MaxGroups { get; init; } = 14;
+
+    /// <summary>Most groups a level of the kind holds in the end, bonus parts included; none means no further cap.</summary>
+    public int? FinalMaxGroups { get; init; }
+
+    /// <summary>Most decoys a level of the kind holds; none means the common cap.</summary>
+    public int? MaxFakes { get; init; }
+
+    /// <summary>Seconds per group before the season and difficulty take theirs off.</summary>
+    public int SecondsPerGroup { get; init; } = 12;
+
+    /// <summary>The kind has coloured pictures of its own (the colour modifier may come).</summary>
+    public bool HasColourPictures { get; init; } = true;
+
+    /// <summary>The double-heap modifier may come.</summary>
+    public bool HasDoubleHeap { get; init; }
+
+    /// <summary>Writes the attributes the kind reads beyond the common ones: (set attribute, groups, draw in [min, max)).</summary>
+    public Action<Action<string, string>, int, Func<int, int, int>>? Attributes { get; init; }
+}

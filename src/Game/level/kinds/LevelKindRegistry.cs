@@ -1,0 +1,266 @@
+namespace Lanternmoor.Game;
+
+/// <summary>
+/// Every level kind, one descriptor per type string, in the order the chapters introduce them (the scenario
+/// generator's order); the first-generation kinds last. This list is the only place a kind is named: the
+/// builder, the match check, the boosters, the flights, the in-game panel, the help page and the scenario
+/// generator all read the descriptor. Adding a kind is adding one entry here and the kind's own classes.
+/// </summary>
+public static class LevelKindRegistry
+{
+    /// <summary>The kind of a level whose type string names none (a fresh level model, a test's).</summary>
+    public static readonly LevelKind Unknown = new() { Type = string.Empty };
+
+    public static readonly IReadOnlyList<LevelKind> All =
+    [
+        new()
+        {
+            Type = "pairs",
+            Setup = LevelBuildSetup.BuildPairLevel,
+            Builder = PairKindBuilder.Instance,
+            HelpIcons = ["pairs"],
+            NamedByModifiers = true,
+            IsModeHard = static l => l.Word >= 1,
+            IsModeEasy = static l => l.Word <= 0,
+            Design = new() { InPairsFamily = true, HasDoubleHeap = true },
+        },
+        new()
+        {
+            Type = "tripples",
+            Setup = LevelBuildSetup.BuildTripleLevel,
+            Builder = TripleKindBuilder.Triples,
+            Traits = LevelKindTraits.Triples,
+            HelpIcons = ["tripples"],
+            IsModeHard = static l => l.Word >= 1 || l.IsColor,
+            IsModeEasy = static l => l.Word <= 0,
+            Design = new() { StandIn = "tripples", InPairsFamily = true, MaxGroups = 12, SecondsPerGroup = 15 },
+        },
+        new()
+        {
+            Type = "halves",
+            Setup = LevelBuildSetup.BuildPairLevel,
+            Builder = PairKindBuilder.Instance,
+            Traits = LevelKindTraits.Halves,
+            HelpIcons = ["halves"],
+            WholeSetFlies = true,
+            IsModeHard = static _ => true,
+            Design = new()
+            {
+                // Halves use two pictures a pair and have no spares: a player who keeps losing is eased down
+                // to the first step of the first subpack, which holds no more than this.
+                FinalMaxGroups = 8,
+                MaxFakes = 4,
+                HasColourPictures = false,
+                Attributes = static (set, _, _) => set("isHalves", "true"),
+            },
+        },
+        new()
+        {
+            Type = "tripplespairs",
+            Setup = LevelBuildSetup.BuildTriplesPairLevel,
+            Builder = TripleKindBuilder.TriplesOfPairs,
+            Traits = LevelKindTraits.Triples,
+            HelpIcons = ["tripplespairs"],
+            IsModeHard = static l => l.IsColor || l.Word >= 1,
+            IsModeEasy = static l => !l.IsColor && l.Word <= 0,
+            Design = new() { StandIn = "tripplespairs", InPairsFamily = true, MaxGroups = 12, HasColourPictures = false },
+        },
+        new()
+        {
+            Type = "bigsmall",
+            Setup = LevelBuildSetup.BuildBigSmol,
+            Traits = LevelKindTraits.BigSmall,
+            MatchRule = BigSmallMatchRule.Instance,
+            HintTargets = BigSmallHintTargets.Instance,
+            HelpIcons = ["bigsmall"],
+            IsModeEasy = static _ => true,
+        },
+        new()
+        {
+            Type = "transformation",
+            Setup = LevelBuildSetup.BuildTransformLevel,
+            Traits = LevelKindTraits.Transform,
+            MatchRule = new TransformMatchRule(MatchRule.Common),
+            HelpIcons = ["transformation"],
+            IsModeEasy = static _ => true,
+        },
+        new()
+        {
+            Type = "associations",
+            Setup = LevelBuildSetup.BuildAssociationLevel,
+            Traits = LevelKindTraits.Association,
+            HudSides = LevelHudSides.Siluets,
+            Layout = LevelKindLayout.RaisedEventPanel,
+            HelpIcons = ["associations"],
+            HelpHidesSiluetRule = true,
+            HelpHidesSiluetIcon = true,
+            IsModeHard = static _ => true,
+        },
+        new()
+        {
+            Type = "cardspot",
+            Setup = LevelBuildSetup.BuildCardspot,
+            Traits = LevelKindTraits.CardSpot,
+            MatchRule = CardSpotMatchRule.Instance,
+            HintTargets = CardSpotHintTargets.Instance,
+            HudSides = LevelHudSides.CardSpot,
+            HelpIcons = ["cardspot"],
+            IsModeHard = static _ => true,
+            Design = new()
+            {
+                Attributes = static (set, groups, next) =>
+                {
+                    set("cardSpot", Text(Math.Min(groups, 10)));
+                    set("itemsOnCard", "8");
+                    set("falseCard", Text(next(0, 3)));
+                },
+            },
+        },
+        new()
+        {
+            Type = "memories",
+            Setup = LevelBuildSetup.BuildMemories,
+            Traits = LevelKindTraits.Memories,
+            MatchRule = MemoriesMatchRule.Instance,
+            HintTargets = MemoriesHintTargets.Instance,
+            HelpIcons = ["memories"],
+            Design = new()
+            {
+                Attributes = static (set, _, _) =>
+                {
+                    set("layerWidth", "44");
+                    set("layerHeight", "34");
+                },
+            },
+        },
+        new()
+        {
+            Type = "associativeSeries",
+            Setup = LevelBuildSetup.BuildAssociativeSeriesLevel,
+            Traits = LevelKindTraits.AssociativeSeries,
+            MatchRule = SeriesMatchRule.Instance,
+            HintTargets = SeriesHintTargets.Instance,
+            HudSides = LevelHudSides.OddOne,
+            Layout = LevelKindLayout.TallPanel | LevelKindLayout.RaisedEventPanel,
+            HelpIcons = ["associativeSeries"],
+            HelpHidesSiluetRule = true,
+            HelpHidesSiluetIcon = true,
+            HelpLevelMode = "associativeSeriesTriple",
+        },
+        new()
+        {
+            Type = "train",
+            Setup = LevelBuildSetup.BuildtrainLevel,
+            Traits = LevelKindTraits.Train,
+            HintTargets = TrainHintTargets.Instance,
+            Layout = LevelKindLayout.BottomPanel | LevelKindLayout.TallPanel,
+            HelpIcons = ["train"],
+            HelpHeader = "train",
+            HelpModes = ["train"],
+            Design = new() { Attributes = TrainAttributes },
+        },
+        new()
+        {
+            Type = "transformationTripples",
+            Setup = LevelBuildSetup.BuildTripleTransformLevel,
+            Traits = LevelKindTraits.Transform | LevelKindTraits.Triples,
+            MatchRule = new TransformMatchRule(MatchRule.Common),
+            HelpIcons = ["transformation", "tripples"],
+            HelpHeader = "tripplespairs",
+            IsModeEasy = static _ => true,
+            Design = new() { StandIn = "tripples" },
+        },
+        new()
+        {
+            Type = "transformationHalves",
+            Setup = LevelBuildSetup.BuildTransformLevel,
+            Traits = LevelKindTraits.Transform,
+            MatchRule = new TransformMatchRule(MatchRule.Common),
+            HelpIcons = ["halves", "transformation"],
+            HelpHeader = "halves",
+            HelpModes = ["halves", "transformation"],
+            Design = new() { Attributes = static (set, _, _) => set("isHalves", "true") },
+        },
+        new()
+        {
+            Type = "transformationBigSmol",
+            Setup = LevelBuildSetup.BuildTransformBigSmolLevel,
+            Traits = LevelKindTraits.Transform | LevelKindTraits.BigSmall,
+            MatchRule = new TransformMatchRule(BigSmallMatchRule.Instance),
+            HintTargets = BigSmallHintTargets.Instance,
+            HelpIcons = ["bigsmall", "transformation"],
+            HelpHeader = "bigsmall",
+            HelpModes = ["bigsmall", "transformation"],
+        },
+        new()
+        {
+            Type = "transformationTripplesPairs",
+            Setup = LevelBuildSetup.BuildTripleTransformLevel,
+            Traits = LevelKindTraits.Transform,
+            MatchRule = new TransformMatchRule(MatchRule.Common),
+            HelpIcons = ["tripplespairs", "transformation"],
+            HelpHeader = "tripplespairs",
+            HelpModes = ["tripples", "transformation"],
+            Design = new() { StandIn = "tripplespairs" },
+        },
+        new()
+        {
+            Type = "associativeSeriesTriple",
+            Setup = LevelBuildSetup.BuildAssociativeSeriesLevel,
+            Traits = LevelKindTraits.AssociativeSeries | LevelKindTraits.AssociativeSeriesTriple,
+            MatchRule = SeriesMatchRule.Instance,
+            HintTargets = SeriesHintTargets.Instance,
+            HudSides = LevelHudSides.OddOne,
+            Layout = LevelKindLayout.TallPanel | LevelKindLayout.RaisedEventPanel,
+            HelpIcons = ["associativeSeries", "tripples"],
+            HelpHidesSiluetRule = true,
+            HelpHidesSiluetIcon = true,
+            HelpLevelMode = "associativeSeriesTriple",
+            HelpHalvesRule = true,
+            Design = new() { StandIn = "tripples" },
+        },
+        new()
+        {
+            Type = "trainHalf",
+            Setup = LevelBuildSetup.BuildtrainLevel,
+            Traits = LevelKindTraits.Train,
+            HintTargets = TrainHintTargets.Instance,
+            Layout = LevelKindLayout.BottomPanel | LevelKindLayout.TallPanel,
+            HelpIcons = ["train", "halves"],
+            HelpHeader = "train",
+            HelpModes = ["train"],
+            HelpHalvesRule = true,
+            WholeSetFlies = true,
+            Design = new() { Attributes = TrainAttributes },
+        },
+
+        // The first generation's odd-one-out kinds: old scenarios and the help page name them; never started.
+        new() { Type = "outsider", IsLegacy = true, HelpIcons = ["outsider"], HelpHidesSiluetRule = true },
+        new() { Type = "outsiderHard", IsLegacy = true, HelpIcons = ["outsiderHard"], HelpHidesSiluetRule = true },
+    ];
+
+    private static readonly Dictionary<string, LevelKind> s_byType = All.ToDictionary(k => k.Type, StringComparer.Ordinal);
+
+    /// <summary>The kinds of the current generation, in the order the chapters introduce them.</summary>
+    public static IReadOnlyList<LevelKind> Current { get; } = All.Where(k => !k.IsLegacy).ToList();
+
+    /// <summary>The kinds this build plays, in introduction order.</summary>
+    public static IReadOnlyList<LevelKind> Playable { get; } = All.Where(k => k.IsPlayable).ToList();
+
+    /// <summary>The descriptor of a type string; none for a string no kind has (exact, case-sensitive).</summary>
+    public static LevelKind? Find(string? type) => type is not null && s_byType.TryGetValue(type, out var kind) ? kind : null;
+
+    /// <summary>The descriptor of a type string, or <see cref="Unknown"/>.</summary>
+    public static LevelKind Of(string? type) => Find(type) ?? Unknown;
+
+    /// <summary>A type string of the current generation (built or not).</summary>
+    public static bool IsCurrent(string? type) => Find(type) is { IsLegacy: false };
+
+    private static void TrainAttributes(Action<string, string> set, int groups, Func<int, int, int> next)
+    {
+        set("platformCount", Text(6 + next(0, 3)));
+        set("trainSpeed", (1.0 + (0.1 * next(0, 5))).ToString("0.0", System.Globalization.CultureInfo.InvariantCulture));
+    }
+
+    private static string Text(int value) => value.ToString(System.Globalization.CultureInfo.InvariantCulture);
+}
