@@ -197,93 +197,7 @@ public partial class CommonPanelLevelController
         vm.m_wildCardAnimationModel.m_wildCardImagesGroup?.PaintInDefault();
     }
 
-    public void ForceDrawBoostBW(ConsumableLevelBoostType currentBoost)
-    {
-        var vm = m_commonLevelModel;
-        switch (currentBoost)
-        {
-            case ConsumableLevelBoostType.LineHint:
-                RegisterNewBooster(vm.m_lineHintImagesGroup);
-                RegisterNewBooster(vm.m_hintImagesGroup);
-                RegisterWildCards();
-                DrawActiveBoostersBW();
-                break;
-            case ConsumableLevelBoostType.Hint:
-                RegisterNewBooster(vm.m_lineHintImagesGroup);
-                RegisterWildCards();
-                DrawActiveBoostersBW();
-                break;
-        }
-    }
-
-    public void LockBoost()
-    {
-        var vm = m_commonLevelModel;
-        RegisterNewBooster(vm.m_lineHintImagesGroup);
-        RegisterNewBooster(vm.m_hintImagesGroup);
-        RegisterWildCards();
-        DrawActiveBoostersBW();
-    }
-
     public void TimeFreezeTimeTick(string time) => HudControls.SetText(m_commonLevelModel.m_timeFreezeTimerText, time);
-
-    public void ResetUnlimitedBoostersView()
-    {
-        foreach (var holder in m_commonLevelModel.m_unlimitedBoosterModels)
-        {
-            HudControls.Show(holder.m_freePlateObject, false);
-        }
-    }
-
-    public void UpdateUnlimBoostersView()
-    {
-        UpdateUnlimitedConsumableBoost(ConsumableLevelBoostType.Hint);
-        UpdateUnlimitedConsumableBoost(ConsumableLevelBoostType.LineHint);
-        UpdateUnlimitedConsumableBoost(ConsumableLevelBoostType.FreezeTime);
-    }
-
-    public void UpdateUnlimitedConsumableBoost(ConsumableLevelBoostType boosterType) =>
-        UpdateConcreteBoosterModel(boosterType, GetConcreteBoosterCount(boosterType));
-
-    public int GetConcreteBoosterCount(ConsumableLevelBoostType boosterType) => boosterType switch
-    {
-        ConsumableLevelBoostType.FreezeTime or ConsumableLevelBoostType.LineHint or ConsumableLevelBoostType.Hint => Services.UnlimitedCount(boosterType),
-        _ => throw new ArgumentOutOfRangeException(nameof(boosterType), boosterType, null),
-    };
-
-    public void UpdateConcreteBoosterModel(ConsumableLevelBoostType boosterType, int boosterCount)
-    {
-        UnlimitedGameBoosterView? holder = null;
-        foreach (var view in m_commonLevelModel.m_unlimitedBoosterModels)
-        {
-            if (view.m_boosterType == boosterType)
-            {
-                holder = view;
-                break;
-            }
-        }
-
-        if (holder is null)
-        {
-            return;
-        }
-
-        if (boosterCount > 0)
-        {
-            HudControls.Show(holder.m_freePlateObject, true);
-            HudControls.Show(holder.m_regularCounterObject, false);
-            var free = m_context.Translate("common/free_label_text");
-            HudControls.SetText(holder.m_freeText, boosterCount > MIN_BOOSTER_DISPLAY_COUNT_VALUE
-                ? string.Format(CultureInfo.InvariantCulture, "{0} {1}", boosterCount, free)
-                : free);
-            holder.WasPreviouslyActive = true;
-        }
-        else if (holder.WasPreviouslyActive)
-        {
-            HudControls.Show(holder.m_freePlateObject, false);
-            HudControls.Show(holder.m_regularCounterObject, true);
-        }
-    }
 
     public void SwitchTimerView(bool isTimeFreezeEnabled)
     {
@@ -313,101 +227,6 @@ public partial class CommonPanelLevelController
         {
             vm.m_timeFreezeTimerCanvasGroup.Alpha = isTimeFreezeEnabled ? 1f : 0f;
         }
-    }
-
-    public void RegisterNewBooster(PaintInBlackGroup? paintInBlackGroup)
-    {
-        if (paintInBlackGroup is not null && !m_paintBWBoostersList.Contains(paintInBlackGroup))
-        {
-            m_paintBWBoostersList.Add(paintInBlackGroup);
-        }
-    }
-
-    public void DrawActiveBoostersBW()
-    {
-        foreach (var group in m_paintBWBoostersList)
-        {
-            group.PaintInBlack();
-        }
-    }
-
-    public void PaintAllAvailableBoostersInDefault()
-    {
-        var vm = m_commonLevelModel;
-        if (IsUnlocked(ConsumableLevelBoostType.Hint))
-        {
-            vm.m_hintImagesGroup?.PaintInDefault();
-        }
-
-        if (IsUnlocked(ConsumableLevelBoostType.LineHint))
-        {
-            vm.m_lineHintImagesGroup?.PaintInDefault();
-        }
-
-        if (IsUnlocked(ConsumableLevelBoostType.FreezeTime) && !m_isFreezeBoostInUse)
-        {
-            vm.m_freezeImagesGroup?.PaintInDefault();
-        }
-
-        vm.m_wildCardAnimationModel.m_wildCardImagesGroup?.PaintInDefault();
-        m_paintBWBoostersList.Clear();
-    }
-
-    public void TriggerHintFlyAnimation(List<Transform>? objects)
-    {
-        if (objects is null || objects.Count == 0)
-        {
-            return;
-        }
-
-        var vm = m_commonLevelModel;
-        if (objects.Count >= 3)
-        {
-            HudControls.Show(vm.m_thirthFlyAnimation, true);
-        }
-
-        FlyBee(vm.m_firstFlyAnimation, vm.m_firstFlyAnimation, m_firstFlyRootPosition, objects[0]);
-        if (objects.Count >= 2)
-        {
-            FlyBee(vm.m_secondFlyAnimation, vm.m_secondFlyAnimation, m_secondFlyRootPosition, objects[1]);
-        }
-
-        if (objects.Count >= 3)
-        {
-            // The third bee rests beside the second and measures its flight from the second bee's parent.
-            FlyBee(vm.m_thirthFlyAnimation, vm.m_secondFlyAnimation, m_secondFlyRootPosition, objects[2]);
-        }
-    }
-
-    public void TriggerHintOffAnimation()
-    {
-        var vm = m_commonLevelModel;
-        PaintAllAvailableBoostersInDefault();
-        SetAnimatorTrigger(vm.m_hintButtonAnimator, HintBottleClose);
-        ResetFlyingBeesPosition();
-        if (Services.BoostCount(ConsumableLevelBoostType.Hint) > 0)
-        {
-            SetAnimatorTrigger(vm.m_firstFlyAnimation, "on");
-            SetAnimatorTrigger(vm.m_secondFlyAnimation, "on");
-        }
-
-        HudControls.Show(vm.m_thirthFlyAnimation, false);
-        m_isHintActive = true;
-    }
-
-    public void InitializeHintRootPositions()
-    {
-        var vm = m_commonLevelModel;
-        m_firstFlyRootPosition = BeeParent(vm.m_firstFlyAnimation)?.LocalPosition ?? Vector3.Zero;
-        m_secondFlyRootPosition = BeeParent(vm.m_secondFlyAnimation)?.LocalPosition ?? Vector3.Zero;
-    }
-
-    public void ResetFlyingBeesPosition()
-    {
-        var vm = m_commonLevelModel;
-        SetLocal(BeeParent(vm.m_firstFlyAnimation), m_firstFlyRootPosition);
-        SetLocal(BeeParent(vm.m_secondFlyAnimation), m_secondFlyRootPosition);
-        SetLocal(BeeParent(vm.m_thirthFlyAnimation), m_secondFlyRootPosition);
     }
 
     private void EnableAndInitCommonObjects()
@@ -478,12 +297,6 @@ public partial class CommonPanelLevelController
         HudControls.Unbind(vm.m_helpButton, OnHelpButtonClick);
     }
 
-    private void RefreshLineHintPlate() => UpdateUnlimitedConsumableBoost(ConsumableLevelBoostType.LineHint);
-
-    private void RefreshHintPlate() => UpdateUnlimitedConsumableBoost(ConsumableLevelBoostType.Hint);
-
-    private void RefreshFreezeTimePlate() => UpdateUnlimitedConsumableBoost(ConsumableLevelBoostType.FreezeTime);
-
     private void ShowLockedTip(ConsumableLevelBoostType type, Vector3 position, bool? isLeft)
     {
         var header = m_context.Translate("common/boostLocked_header");
@@ -498,45 +311,4 @@ public partial class CommonPanelLevelController
         }
     }
 
-    private void RegisterWildCards()
-    {
-        var wild = m_commonLevelModel.m_wildCardAnimationModel;
-        if (wild.m_totalWildCards > 0)
-        {
-            RegisterNewBooster(wild.m_wildCardImagesGroup);
-        }
-    }
-
-    private void FlyBee(Animator? bee, Animator? measuredBee, Vector3 restPosition, Transform target)
-    {
-        if (!bee.IsAlive())
-        {
-            return;
-        }
-
-        SetAnimatorTrigger(bee, "out");
-        var parent = BeeParent(bee);
-        var measured = BeeParent(measuredBee);
-        if (parent is null || measured is null || !target.IsAlive())
-        {
-            return;
-        }
-
-        var canvas = Services.WorldToCanvas(measured.Position);
-        var offset = measured.LocalPosition - canvas;
-        var firstZ = BeeParent(m_commonLevelModel.m_firstFlyAnimation)?.LocalPosition.Z ?? 0f;
-        var control = new Vector3(offset.X, offset.Y, firstZ);
-        var end = offset + Services.WorldToCanvas(target.Position);
-        RunOwnRoutine(m_transformAnimation.SinusBezierMove(parent, restPosition, control, end, BeeFlightSeconds, null));
-    }
-
-    private static Transform? BeeParent(Animator? bee) => bee.IsAlive() ? bee.Transform.Parent : null;
-
-    private static void SetLocal(Transform? transform, Vector3 position)
-    {
-        if (transform.IsAlive())
-        {
-            transform.LocalPosition = position;
-        }
-    }
 }

@@ -44,4 +44,33 @@ public static class BuilderPictures
 
     /// <summary>The other half of the half at <paramref name="index"/>: halves of one picture lie at 2k and 2k + 1.</summary>
     public static int OtherHalf(int index) => index % 2 == 1 ? index - 1 : index + 1;
+
+    /// <summary>
+    /// The level's decoys (identifier -1), as many as it asks for while pictures last; <paramref name="dress"/>
+    /// gives the k-th decoy its picture and its scale. A shortage is logged with the builder's name.
+    /// </summary>
+    public static List<LevelItem> MakeDecoys(LevelModel levelModel, FactoryItem factory, Func<Sprite?> nextPicture, Action<LevelItem, Sprite, int> dress, string builder)
+    {
+        ArgumentNullException.ThrowIfNull(levelModel);
+        ArgumentNullException.ThrowIfNull(factory);
+        ArgumentNullException.ThrowIfNull(nextPicture);
+        ArgumentNullException.ThrowIfNull(dress);
+        var decoys = new List<LevelItem>();
+        for (var k = 0; k < levelModel.FakeCount; k++)
+        {
+            var sprite = nextPicture();
+            if (sprite is null)
+            {
+                Log.Warning("[" + builder + "] No pictures left for the decoys of level " + levelModel.LevelNumber + "; it has " + k + " of " + levelModel.FakeCount + ".");
+                break;
+            }
+
+            var item = factory.Create();
+            item.SetID(-1);
+            dress(item, sprite, k);
+            decoys.Add(item);
+        }
+
+        return decoys;
+    }
 }

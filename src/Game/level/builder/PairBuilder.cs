@@ -138,47 +138,30 @@ public class PairBuilder
     }
 
     /// <summary>An empty picture list is refilled from the spares, as many as the pairs still to build and one more.</summary>
-    private void CheckSprites(int i)
-    {
-        BuilderPictures.RefillFromSpares(m_sprites, m_trashSprites, m_levelModel.PairCount - i + 1);
-    }
+    private void CheckSprites(int i) => BuilderPictures.RefillFromSpares(m_sprites, m_trashSprites, m_levelModel.PairCount - i + 1);
 
     /// <summary>The first <paramref name="n"/> colours of a random shape; the shape's three colours all leave the list.</summary>
-    private List<Sprite> GetSpriteForCollor(int n)
-    {
-        return BuilderPictures.TakeColourSet(m_sprites, m_random, n);
-    }
+    private List<Sprite> GetSpriteForCollor(int n) => BuilderPictures.TakeColourSet(m_sprites, m_random, n);
 
-    private void BuldFakeItems()
+    private void BuldFakeItems() => m_leveItems.AddRange(BuilderPictures.MakeDecoys(m_levelModel, m_factoryItem, GetSprite, DressDecoy, nameof(PairBuilder)));
+
+    /// <summary>Spread decoys are placed at once; in a black-and-white level every second one is grey.</summary>
+    private void DressDecoy(LevelItem item, Sprite sprite, int k)
     {
-        for (var k = 0; k < m_levelModel.FakeCount; k++)
+        item.SetScale(m_scale);
+        if (m_materialBW is null)
         {
-            var sprite = GetSprite();
-            if (sprite is null)
-            {
-                Log.Warning("[PairBuilder] No pictures left for the decoys of level " + m_levelModel.LevelNumber + "; it has " + k + " of " + m_levelModel.FakeCount + ".");
-                return;
-            }
-
-            var item = m_factoryItem.Create();
-            item.SetID(-1);
-            item.SetScale(m_scale);
-            if (m_materialBW is null)
-            {
-                item.SetSprite(sprite, true);
-                var pos = m_randomPosForItemSerice.RandomFakeItemPos(item);
-                item.SetPosition(new Vector3(pos.X, pos.Y, item.Transform.LocalPosition.Z));
-            }
-            else if (k % 2 == 1)
-            {
-                item.SetSprite(sprite, m_materialBW, true);
-            }
-            else
-            {
-                item.SetSprite(sprite, true);
-            }
-
-            m_leveItems.Add(item);
+            item.SetSprite(sprite, true);
+            var pos = m_randomPosForItemSerice.RandomFakeItemPos(item);
+            item.SetPosition(new Vector3(pos.X, pos.Y, item.Transform.LocalPosition.Z));
+        }
+        else if (k % 2 == 1)
+        {
+            item.SetSprite(sprite, m_materialBW, true);
+        }
+        else
+        {
+            item.SetSprite(sprite, true);
         }
     }
 

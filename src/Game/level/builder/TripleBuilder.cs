@@ -101,33 +101,16 @@ public class TripleBuilder
         m_leveItems.Add(item);
     }
 
-    private void CheckSprites(int i)
-    {
-        BuilderPictures.RefillFromSpares(m_sprites, m_trashSprites, m_levelModel.PairCount - i + 1);
-    }
+    private void CheckSprites(int i) => BuilderPictures.RefillFromSpares(m_sprites, m_trashSprites, m_levelModel.PairCount - i + 1);
 
-    private List<Sprite> GetSpriteForCollor(int n)
-    {
-        return BuilderPictures.TakeColourSet(m_sprites, m_random, n);
-    }
+    private List<Sprite> GetSpriteForCollor(int n) => BuilderPictures.TakeColourSet(m_sprites, m_random, n);
 
-    private void BuldFakeItems()
-    {
-        for (var k = 0; k < m_levelModel.FakeCount; k++)
-        {
-            var sprite = GetSprite();
-            if (sprite is null)
-            {
-                Log.Warning("[" + GetType().Name + "] No pictures left for the decoys of level " + m_levelModel.LevelNumber + "; it has " + k + " of " + m_levelModel.FakeCount + ".");
-                return;
-            }
+    private void BuldFakeItems() => m_leveItems.AddRange(BuilderPictures.MakeDecoys(m_levelModel, m_factoryItem, GetSprite, DressDecoy, GetType().Name));
 
-            var item = m_factoryItem.Create();
-            item.SetID(-1);
-            item.SetSprite(sprite, true);
-            item.SetScale(m_scale);
-            m_leveItems.Add(item);
-        }
+    private void DressDecoy(LevelItem item, Sprite sprite, int k)
+    {
+        item.SetSprite(sprite, true);
+        item.SetScale(m_scale);
     }
 
     private Sprite? GetSprite()

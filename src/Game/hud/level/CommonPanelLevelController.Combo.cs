@@ -1,0 +1,81 @@
+using System.Numerics;
+using Lanternmoor.Engine;
+using Lanternmoor.Engine.Tweening;
+
+namespace Lanternmoor.Game;
+
+/// <summary>
+/// The level state's combo bar (five marks filling as the combo grows, paused with the clock) and the combo
+/// bubble, made on the first combo of a level and kept until the panel closes.
+/// </summary>
+public partial class CommonPanelLevelController
+{
+    public void RefreshComboCounter(float startValue, float endValue, float time)
+    {
+        var bar = m_commonLevelModel.m_comboProgressBar;
+        m_comboBarTweener?.Kill();
+        m_comboBarTweener = null;
+        if (bar.IsAlive())
+        {
+            bar.FillAmount = startValue;
+            m_comboBarTweener = bar.TweenFill(endValue, time).SetEase(Ease.Linear);
+        }
+
+        var marks = m_commonLevelModel.m_comboFactors;
+        for (var i = 0; i < 5 && i < marks.Count; i++)
+        {
+            HudControls.Show(marks[i], startValue > i * 0.2f);
+        }
+    }
+
+    public void DecreaseComboCounter(float amountToDecrease, float newEndValue, float time)
+    {
+        var fill = m_commonLevelModel.m_comboProgressBar is { } bar && bar.IsAlive() ? bar.FillAmount : 0f;
+        RefreshComboCounter(fill + amountToDecrease, newEndValue, time);
+    }
+
+    public void StopComboProgresBar(bool isStop)
+    {
+        if (m_comboBarTweener is not { IsActive: true } tween)
+        {
+            return;
+        }
+
+        if (isStop)
+        {
+            tween.Pause();
+        }
+        else
+        {
+            tween.Play();
+        }
+    }
+
+    public void UpdateComboText(int value)
+    {
+        var vm = m_commonLevelModel;
+        if (m_combatTips is null || !m_combatTips.IsAlive())
+        {
+            m_combatTips = null;
+            if (vm.m_comboObject is null || m_commonMenuModel.m_inGamePanelRootTransform is null)
+            {
+                return;
+            }
+
+            var made = m_eventHolder.OnCreateInGamePanelNewObject(vm.m_comboObject, Vector3.Zero, Quaternion.Identity, m_commonMenuModel.m_inGamePanelRootTransform);
+            m_combatTips = made?.GetComponent<ComboTips>() ?? made?.GetComponentInChildren<ComboTips>();
+            if (m_combatTips is null)
+            {
+                return;
+            }
+
+            m_combatTips.Construct(m_eventHolder);
+            m_combatTips.Initialize(string.Empty);
+        }
+
+        m_combatTips.ChangeTip(value, vm.m_comboTextHorizontalPosition, vm.m_comboTextVerticalPosition);
+    }
+
+    /// <summary>The combo bubble of this level, once the first combo has made it.</summary>
+    public ComboTips? ComboBubble => m_combatTips;
+}

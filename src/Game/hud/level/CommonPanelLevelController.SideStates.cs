@@ -1,0 +1,70 @@
+using System.Globalization;
+
+namespace Lanternmoor.Game;
+
+/// <summary>
+/// The level state's side states: at each level start the panel enters those of the level's kind
+/// (<see cref="LevelKind.HudSides"/>), its modifiers and the running events, in a fixed order.
+/// </summary>
+public partial class CommonPanelLevelController
+{
+    public void StartLevel(LevelModel levelModel)
+    {
+        var bags = Services.IsBagsEventActive();
+        var flowers = Services.IsFlowersEventActive();
+        m_isHintActive = true;
+        var kind = levelModel.Kind;
+        m_hasBot = levelModel.BotSpeed > 0f;
+        m_hasSiluet = levelModel.Siluet > 0;
+        m_hasWord = levelModel.Word > 0;
+        m_hasCardSpot = levelModel.CardSpot >= 1 || kind.Has(LevelHudSides.CardSpot);
+        m_isOneOddMode = kind.Has(LevelHudSides.OddOne);
+        m_isAssociation = kind.Has(LevelHudSides.Siluets);
+        HudControls.SetText(m_commonLevelModel.m_allMatchesCount, MatchesNeeded(levelModel).ToString(CultureInfo.InvariantCulture));
+
+        // The event also comes while a first-generation level runs under another state; its side panels are not ours to open.
+        if (m_inGamePanelStateMachine.CurrentState != this)
+        {
+            return;
+        }
+
+        var machine = m_inGamePanelStateMachine;
+        machine.EnterMultiple<WildCardAnimationController>();
+        if (m_hasBot)
+        {
+            machine.EnterMultiple<BotPanelController>();
+        }
+
+        if (m_hasCardSpot)
+        {
+            machine.EnterMultiple<CardSpotLevelPanelController>(levelModel);
+        }
+
+        if (m_hasWord)
+        {
+            machine.EnterMultiple<WordsPanelController>();
+        }
+
+        if (bags)
+        {
+            machine.EnterMultiple<BagsEventPanelController>(levelModel);
+        }
+
+        if (flowers)
+        {
+            machine.EnterMultiple<FlowerEventPanelController>();
+        }
+
+        if (m_isAssociation || (m_hasSiluet && !m_isOneOddMode))
+        {
+            machine.EnterMultiple<SiluetsLevelPanelController>(levelModel);
+        }
+    }
+
+    /// <summary>
+    /// The matches a level asks for at its start. Against the bot the leader needs a majority of the pairs; the
+    /// bot panel replaces this figure with its aim score once the bot is set up.
+    /// </summary>
+    public static int MatchesNeeded(LevelModel levelModel) =>
+        levelModel.BotSpeed <= 0f || levelModel.Kind.Has(LevelHudSides.CardSpot) ? levelModel.PairCount : (levelModel.PairCount - 1) / 2;
+}
