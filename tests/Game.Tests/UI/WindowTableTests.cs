@@ -1,3 +1,5 @@
+using Lanternmoor.Engine;
+
 namespace Lanternmoor.Game.Tests.UI;
 
 /// <summary>The window table is the one list of windows: every view has its row, and what the rows name is what the container and the hub hold.</summary>
@@ -64,5 +66,23 @@ public sealed class WindowTableTests : IDisposable
         Assert.NotNull(m_run.UI.LevelLoseComplete);
         Assert.NotSame(m_run.UI.LevelComplete, m_run.UI.LevelLoseComplete);
         Assert.Equal(2, m_run.UI.m_poolWindowNew.Count);
+    }
+
+    [Fact]
+    public void A_destroyed_manager_takes_every_handler_it_and_the_rows_subscribed_off_the_bus()
+    {
+        var ui = m_run.UI;
+        var handled = ui.HandledEvents.ToList();
+        Assert.NotEmpty(handled);
+
+        EngineObject.Destroy(ui.GameObject);
+        m_run.Step();
+
+        var left = handled.Where(name => typeof(EventHolder).GetField(name)!.GetValue(m_run.Bus) is Delegate d
+            && d.GetInvocationList().Any(h => ReferenceEquals(h.Target, ui) || IsRowRequest(h.Target)));
+        Assert.Empty(left);
+
+        static bool IsRowRequest(object? target) =>
+            target is not null && target.GetType().GetFields().Any(f => f.FieldType.IsGenericType && f.FieldType.GetGenericTypeDefinition() == typeof(WindowRequest<,>));
     }
 }

@@ -2,52 +2,58 @@ using System.Reflection;
 
 namespace Lanternmoor.Game;
 
-/// <summary>The manager's bus subscriptions; their order has no effect, and none is ever removed.</summary>
+/// <summary>The manager's bus subscriptions, kept as tokens and let go when the manager is destroyed; their order has no effect.</summary>
 public sealed partial class UIController
 {
+    private readonly Subscriptions m_subscriptions = new();
+
     public void InitEvents()
     {
         var e = m_eventHolder ?? throw new InvalidOperationException("[UIController] InitEvents before the bus was injected.");
         var before = HandlerCounts(e);
 
         // Window management.
-        e.OnChangeStateWindowEvent += ChangeStateWindows;
-        e.OnClosePanelEvent += ClosePanel;
-        e.OnWindowCloseEvent += CloseWindow;
-        e.OnWindowCloseNewEvent += CloseWindow;
-        e.OnExitButtonClickEvent += OnExit;
-        e.OnCloseAllWindowsEvent += CloswAllWindow;
-        e.OnSetRaycastBlockerActivityEvent += SetRaycastBlockerActivity;
-        e.OnEnergyValueChangedEvent += CloseTips;
+        m_subscriptions.Add(
+            e.SubscribeOnChangeStateWindowEvent(ChangeStateWindows),
+            e.SubscribeOnClosePanelEvent(ClosePanel),
+            e.SubscribeOnWindowCloseEvent(CloseWindow),
+            e.SubscribeOnWindowCloseNewEvent(CloseWindow),
+            e.SubscribeOnExitButtonClickEvent(OnExit),
+            e.SubscribeOnCloseAllWindowsEvent(CloswAllWindow),
+            e.SubscribeOnSetRaycastBlockerActivityEvent(SetRaycastBlockerActivity),
+            e.SubscribeOnEnergyValueChangedEvent(CloseTips));
 
         // Panels.
-        e.OnPlayButtonClickEvent += () => ShowIngamePanel(true);
-        e.OnShowIngamePanelEvent += ShowIngamePanel;
-        e.OnShowMainMenuEvent += ShowMainMenu;
-        e.OnLoadMainSceneCompleteEvent += ShowMainMenu;
-        e.OnShowHistoryScrenEvent += ShowScreenHistory;
-        e.OnShowLoadingScreenEvent += ShowLoadingScreen;
-        e.OnShowLoadingPuzzlePanelEvent += ShowPuzzleLoadingScreen;
-        e.OnShowLoadingMapPanelEvent += ShowMapFromPuzzleLoadingScreen;
-        e.OnShowSwipeVisualsEvent += ShowSwipevisuals;
+        m_subscriptions.Add(
+            e.SubscribeOnPlayButtonClickEvent(() => ShowIngamePanel(true)),
+            e.SubscribeOnShowIngamePanelEvent(ShowIngamePanel),
+            e.SubscribeOnShowMainMenuEvent(ShowMainMenu),
+            e.SubscribeOnLoadMainSceneCompleteEvent(ShowMainMenu),
+            e.SubscribeOnShowHistoryScrenEvent(ShowScreenHistory),
+            e.SubscribeOnShowLoadingScreenEvent(ShowLoadingScreen),
+            e.SubscribeOnShowLoadingPuzzlePanelEvent(ShowPuzzleLoadingScreen),
+            e.SubscribeOnShowLoadingMapPanelEvent(ShowMapFromPuzzleLoadingScreen),
+            e.SubscribeOnShowSwipeVisualsEvent(ShowSwipevisuals));
 
         // Tutorial.
-        e.OnShowTutorialPanelEvent += ShowTutorialPanel;
-        e.OnSwitchObjectsForTutorialEvent += SwitchTutorialObjects;
-        e.OnRestoreTutorialHighlitedUIObjectsEvent += RestoreHighLitedObjects;
-        e.OnTutorialHighliteObjectsUIEvent += HighliteObjects;
+        m_subscriptions.Add(
+            e.SubscribeOnShowTutorialPanelEvent(ShowTutorialPanel),
+            e.SubscribeOnSwitchObjectsForTutorialEvent(SwitchTutorialObjects),
+            e.SubscribeOnRestoreTutorialHighlitedUIObjectsEvent(RestoreHighLitedObjects),
+            e.SubscribeOnTutorialHighliteObjectsUIEvent(HighliteObjects));
 
         // Old-style windows.
-        e.OnProfileButtonClickEvent += ShowProfiles;
-        e.OnShowLevelBeginEvent += ShowLevelBegin;
-        e.OnShowStarMenuWindowEvent += ShowStarMenu;
-        e.OnShowGamemodeSelectWindowEvent += ShowDifficultyWindow;
-        e.OnShowX2WindowEvent += ShowX2Window;
-        e.OnShowSpecialOfferWindowEvent += ShowSpecialOfferStandalone;
-        e.OnShowLevelBoosterAcquireWindowEvent += ShowLevelBoosterAcquireWindow;
+        m_subscriptions.Add(
+            e.SubscribeOnProfileButtonClickEvent(ShowProfiles),
+            e.SubscribeOnShowLevelBeginEvent(ShowLevelBegin),
+            e.SubscribeOnShowStarMenuWindowEvent(ShowStarMenu),
+            e.SubscribeOnShowGamemodeSelectWindowEvent(ShowDifficultyWindow),
+            e.SubscribeOnShowX2WindowEvent(ShowX2Window),
+            e.SubscribeOnShowSpecialOfferWindowEvent(ShowSpecialOfferStandalone),
+            e.SubscribeOnShowLevelBoosterAcquireWindowEvent(ShowLevelBoosterAcquireWindow));
 
         // The windows, one handler per request of each row.
-        Table.Subscribe(e, this);
+        Table.Subscribe(e, this, m_subscriptions);
         RecordHandledEvents(e, before);
     }
 
@@ -70,4 +76,6 @@ public sealed partial class UIController
             }
         }
     }
+
+    protected override void OnDestroy() => m_subscriptions.Dispose();
 }

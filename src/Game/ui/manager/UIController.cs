@@ -8,7 +8,7 @@ namespace Lanternmoor.Game;
 /// The window manager: the one component that owns every window and full-screen panel. It is made from the
 /// template "Prefabs/UI/UIController" while the root installer runs, which then calls <see cref="Initialize"/>,
 /// so its show handlers are on the bus before any service can raise a show event; it lives for the whole run
-/// and never unsubscribes.
+/// and keeps its bus subscriptions as tokens until it is destroyed.
 /// <para>
 /// New-style windows (<see cref="BaseWindow"/> views) are created from their templates through the container,
 /// which gives each view a fresh mediator; they are kept in <see cref="m_poolWindowNew"/>, shown over the modal

@@ -52,8 +52,8 @@ public abstract class WindowRow
     /// <summary>Binds the runtime data (once per class, however many rows share it) and the mediators, each new for every view made.</summary>
     internal abstract void Bind(DiContainer container, HashSet<object> bound);
 
-    /// <summary>Puts the row's show handlers on the bus, each opening the window through <paramref name="ui"/>.</summary>
-    internal abstract void Subscribe(EventHolder bus, UIController ui);
+    /// <summary>Puts the row's show handlers on the bus, each opening the window through <paramref name="ui"/>; their tokens go into <paramref name="subscriptions"/>.</summary>
+    internal abstract void Subscribe(EventHolder bus, UIController ui, Subscriptions subscriptions);
 
     protected void AddTemplate(string path, Func<GameObject> build) => m_templates.Add((path, build));
 
@@ -66,7 +66,7 @@ public sealed class WindowRow<TView, TData> : WindowRow
     where TData : class
 {
     private readonly List<(Type Mediator, Action<DiContainer> Bind)> m_mediatorBindings = new();
-    private readonly List<Action<EventHolder, WindowRequest<TView, TData>>> m_requests = new();
+    private readonly List<Func<EventHolder, WindowRequest<TView, TData>, Subscription>> m_requests = new();
 
     internal WindowRow(string path)
         : base(typeof(TView), typeof(TData) == typeof(NoRuntimeData) ? null : typeof(TData), path)
@@ -122,8 +122,8 @@ public sealed class WindowRow<TView, TData> : WindowRow
         return this;
     }
 
-    /// <summary>A bus request that opens the window: <paramref name="subscribe"/> adds the handler, which writes the request into the runtime data and opens.</summary>
-    public WindowRow<TView, TData> On(Action<EventHolder, WindowRequest<TView, TData>> subscribe)
+    /// <summary>A bus request that opens the window: <paramref name="subscribe"/> subscribes the handler, which writes the request into the runtime data and opens, and returns its token.</summary>
+    public WindowRow<TView, TData> On(Func<EventHolder, WindowRequest<TView, TData>, Subscription> subscribe)
     {
         ArgumentNullException.ThrowIfNull(subscribe);
         m_requests.Add(subscribe);
@@ -147,7 +147,7 @@ public sealed class WindowRow<TView, TData> : WindowRow
         }
     }
 
-    internal override void Subscribe(EventHolder bus, UIController ui)
+    internal override void Subscribe(EventHolder bus, UIController ui, Subscriptions subscriptions)
     {
         if (m_requests.Count == 0)
         {
@@ -162,7 +162,7 @@ public sealed class WindowRow<TView, TData> : WindowRow
         var request = new WindowRequest<TView, TData>(this, ui);
         foreach (var subscribe in m_requests)
         {
-            subscribe(bus, request);
+            subscriptions.Add(subscribe(bus, request));
         }
     }
 }

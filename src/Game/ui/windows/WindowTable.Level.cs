@@ -6,65 +6,65 @@ public sealed partial class WindowTable
     private void AddLevelRows(GlobalConst c)
     {
         Add<LevelComplete, LevelCompleteWindowRuntimeData>(c.UILevelCompleteAnimatedPath).Mediator<LevelCompleteWindowMediator>().Template(LevelCompleteTemplate.BuildWin)
-            .On((e, w) => e.OnShowLevelCompleteWindowEvent += (data, model) => w.Open(d => LevelResult(d, data, model)));
+            .On((e, w) => e.SubscribeOnShowLevelCompleteWindowEvent((data, model) => w.Open(d => LevelResult(d, data, model))));
         Add<LevelComplete, LevelCompleteWindowRuntimeData>(c.UILevelComplete_loserPath).Mediator<LevelCompleteWindowMediator>().Template(LevelCompleteTemplate.BuildLose)
-            .On((e, w) => e.OnLevelLoseCompleteEvent += (data, model) => w.Open(d => LevelResult(d, data, model)));
+            .On((e, w) => e.SubscribeOnLevelLoseCompleteEvent((data, model) => w.Open(d => LevelResult(d, data, model))));
         Add<LevelCompleteCycled, LevelCompleteWindowRuntimeData>(c.UICycledLevelCompleteAnimatedPath).Mediator<LevelCompleteWindowCycledMediator>().Template(LevelCompleteTemplate.BuildCycled)
-            .On((e, w) => e.OnShowCycledLevelCompleteWindowEvent += (data, model) => w.Open(d => LevelResult(d, data, model)));
+            .On((e, w) => e.SubscribeOnShowCycledLevelCompleteWindowEvent((data, model) => w.Open(d => LevelResult(d, data, model))));
 
         // A request while the menu is shown does nothing.
         Add<IngameMenu>(c.UIInGameMenuWindowPath).Mediator<IngameMenuMediator>().Template(IngameMenuTemplate.Build)
-            .On((e, w) => e.OnLevelMenuButtonClickEvent += () =>
+            .On((e, w) => e.SubscribeOnLevelMenuButtonClickEvent(() =>
             {
                 if (w.Current is not { GameObject.ActiveSelf: true })
                 {
                     w.Open();
                 }
-            });
+            }));
         Add<LevelPreviewWindow, LevelPreviewWindowRuntimeData>(c.UILevelPreviewWindowPath).Mediator<LevelPreviewMediator>().Framed("Level")
-            .On((e, w) => e.OnShowLevelPreviewEvent += (model, boosters, bonus) => w.Open(d => Preview(d, model, boosters, bonus, isCupLevel: false)));
+            .On((e, w) => e.SubscribeOnShowLevelPreviewEvent((model, boosters, bonus) => w.Open(d => Preview(d, model, boosters, bonus, isCupLevel: false))));
         Add<CycledLevelPreviewWindow, LevelPreviewWindowRuntimeData>(c.UICycledLevelPreviewWindowPath).Mediator<CycledLevelPreviewMediator>().Framed("Cup Level")
-            .On((e, w) => e.OnShowCycledLevelPreviewEvent += (model, boosters, bonus) => w.Open(d => Preview(d, model, boosters, bonus, isCupLevel: true)));
+            .On((e, w) => e.SubscribeOnShowCycledLevelPreviewEvent((model, boosters, bonus) => w.Open(d => Preview(d, model, boosters, bonus, isCupLevel: true))));
         Add<ADSTriggerWindow, AdsTriggerRuntimeData>(c.UIADSTriggerWindowPath).Mediator<AdsTriggerMediator>().Framed("Out of Energy")
-            .On((e, w) => e.OnShowLowEnergyWindowEvent += (model, bonus) => w.Open(d =>
+            .On((e, w) => e.SubscribeOnShowLowEnergyWindowEvent((model, bonus) => w.Open(d =>
             {
                 d.LevelModel = model;
                 d.BonusIndex = bonus;
                 d.CurrentTriggerType = MotivationTriggerType.RewardEnergy;
                 d.LocalizedMessageText = LocalizedTerm.Get(UIController.LowEnergyMessageTerm);
-            }));
+            })));
 
         // The level flag of the pre-level request is not read.
         Add<PurchaseBoostWindow, PurchaseBoostRuntimeData>(c.UIPurchaseBoostWindowPath).Mediator<PurchaseBoostMediator>().Framed("Boosters")
-            .On((e, w) => e.OnShowPurchaseConsumableBoostWindowEvent += (type, level, running) => w.Open(d =>
+            .On((e, w) => e.SubscribeOnShowPurchaseConsumableBoostWindowEvent((type, level, running) => w.Open(d =>
             {
                 d.BoosterIndex = (int)type;
                 d.LevelNumber = level;
                 d.LandingType = BoosterLandingType.Consumable;
                 d.LevelDataModel = running;
                 d.PreSelectedBoostersIndex = new List<int>();
-            }))
-            .On((e, w) => e.OnShowPurchaseNonConsumableBoostWindowEvent += (type, level, model, boosters, _) => w.Open(d =>
+            })))
+            .On((e, w) => e.SubscribeOnShowPurchaseNonConsumableBoostWindowEvent((type, level, model, boosters, _) => w.Open(d =>
             {
                 d.BoosterIndex = (int)type;
                 d.LevelNumber = level;
                 d.LandingType = BoosterLandingType.NonConsumable;
                 d.LevelModel = model;
                 d.PreSelectedBoostersIndex = boosters?.Select(b => (int)b).ToList() ?? new List<int>();
-            }));
+            })));
 
         // The bot flag is the level's own; the request's is not read.
         Add<LoselevelWindow, LoseLevelRuntimeData>(c.UILoseLevelWindowPath).Mediator<RegularLoseLevelMediator>().Mediator<ExperimentalAdLoseLevelMediator>().Template(LoseLevelTemplate.Build).KeepsSidePanels()
-            .On((e, w) => e.OnShowLoselevelWindowEvent += (running, tries, _, modification, onDiscard) => w.Open(d =>
+            .On((e, w) => e.SubscribeOnShowLoselevelWindowEvent((running, tries, _, modification, onDiscard) => w.Open(d =>
             {
                 d.LevelDataModel = running;
                 d.TryCount = tries;
                 d.IsBot = running?.IsBot ?? false;
                 d.LevelModificationType = modification;
                 d.OnDiscardAction = onDiscard;
-            }));
+            })));
         Add<LoseLevelAdPlacementWindow, LoseLevelAdPlacementRuntimeData>(c.UILoseLevelAdPlacementWindowPath).Mediator<LoseLevelAdPlacementMediator>().Framed("One More Try")
-            .On((e, w) => e.OnShowLoseLevelAdPlacementWindowEvent += (time, matches, wildCard, lineHint, timeFreeze, running) => w.Open(d =>
+            .On((e, w) => e.SubscribeOnShowLoseLevelAdPlacementWindowEvent((time, matches, wildCard, lineHint, timeFreeze, running) => w.Open(d =>
             {
                 d.LevelDataModel = running;
                 d.HasAppliedTime = time;
@@ -72,35 +72,35 @@ public sealed partial class WindowTable
                 d.HasAppliedWildCard = wildCard;
                 d.HasAppliedLineHint = lineHint;
                 d.HasAppliedTimeFreeze = timeFreeze;
-            }));
+            })));
         Add<BotBattlePreviewWindow, BotBattlePreviewRuntimeData>(c.UIBotBattlePreviewWindowPath).Mediator<BotBattlePreviewMediator>().Template(BotBattlePreviewTemplate.Build).KeepsSidePanels()
-            .On((e, w) => e.OnShowBotBattlePreviewWindowEvent += (bot, onFinish) => w.Open(d =>
+            .On((e, w) => e.SubscribeOnShowBotBattlePreviewWindowEvent((bot, onFinish) => w.Open(d =>
             {
                 d.BotIndex = bot;
                 d.OnFinishAction = onFinish;
-            }));
+            })));
         Add<LevelHelpWindow, LevelHelpRuntimeData>(c.UILevelHelpWindowPath).Mediator<LevelHelpMediator>().Template(LevelHelpTemplate.Build).KeepsSidePanels()
-            .On((e, w) => e.OnShowLevelHelpWindowEvent += model => w.Open(d => d.LevelModel = model));
+            .On((e, w) => e.SubscribeOnShowLevelHelpWindowEvent(model => w.Open(d => d.LevelModel = model)));
         Add<LevelExitWarningWindow, LevelExitWarningRuntimeData>(c.UILevelExitWarningWindowPath).Mediator<LevelExitWarningMediator>().Template(LevelExitWarningTemplate.Build).KeepsSidePanels()
-            .On((e, w) => e.OnShowLevelExitWarningEvent += (onClose, onContinue) => w.Open(d =>
+            .On((e, w) => e.SubscribeOnShowLevelExitWarningEvent((onClose, onContinue) => w.Open(d =>
             {
                 d.OnCloseAction = onClose;
                 d.OnContinueAction = onContinue;
-            }));
+            })));
         Add<PreLevelBoostAcquireWindow, PreLevelRunTimeData>(c.UIPreLevelBoostAcquireWindowPath).Mediator<PreLevelBoostAcquireMediator>().Framed("Boosters Ready", d => d.OnWindowCloseAction).KeepsSidePanels()
-            .On((e, w) => e.OnShowPreLevelBoostAcquireWindowEvent += onClose => w.Open(d => d.OnWindowCloseAction = onClose));
+            .On((e, w) => e.SubscribeOnShowPreLevelBoostAcquireWindowEvent(onClose => w.Open(d => d.OnWindowCloseAction = onClose)));
         Add<ExtraStarWindow>(c.UIExtraStarWindowPath).Mediator<ExtraStarMediator>().Framed("Extra Star")
-            .On((e, w) => e.OnShowExtraStarWindowEvent += () => w.Open());
+            .On((e, w) => e.SubscribeOnShowExtraStarWindowEvent(() => w.Open()));
         Add<ExtraCrystalWindow>(c.UIExtraCrystalWindowPath).Mediator<RegularExtraCrystalMediator>().Mediator<SpinedExtraCrystalMediator>().Framed("Extra Crystals")
-            .On((e, w) => e.OnShowExtraCrystalWindowEvent += () => w.Open());
+            .On((e, w) => e.SubscribeOnShowExtraCrystalWindowEvent(() => w.Open()));
         Add<BoosterRemoveWindow, BoosterRemoveRuntimeData>(c.UIBoosterRemoveWindowPath).Mediator<BoosterRemoveMediator>().Framed("Remove Booster")
-            .On((e, w) => e.OnShowBoosterRemoveWindowEvent += (name, image, count, refund) => w.Open(d =>
+            .On((e, w) => e.SubscribeOnShowBoosterRemoveWindowEvent((name, image, count, refund) => w.Open(d =>
             {
                 d.BoosterImageName = image;
                 d.LocalizedBoosterName = name;
                 d.RemovedBoosterCount = count;
                 d.CrystalDifferenceMultiplicator = refund;
-            }));
+            })));
     }
 
     private static void LevelResult(LevelCompleteWindowRuntimeData d, LevelData data, LevelModel model)

@@ -6,40 +6,40 @@ public sealed partial class WindowTable
     private void AddMapRows(GlobalConst c)
     {
         Add<PuzzleWindow, PuzzleWindowRuntimeData>(c.UIPuzzleWindowPath).Mediator<PuzzleWindowMediator>().Framed("Puzzle Pieces")
-            .On((e, w) => e.OnShowPuzzleWindowEvent += puzzles => w.Open(d => d.RewardPuzzleCount = puzzles));
+            .On((e, w) => e.SubscribeOnShowPuzzleWindowEvent(puzzles => w.Open(d => d.RewardPuzzleCount = puzzles)));
         Add<LocationCompleteWindow, LocationCompleteRuntimeData>(c.UILocationCompleteWindowPath).Mediator<LocationCompleteMediator>().Framed("Location Restored", d => d.OnCloseAction)
-            .On((e, w) => e.OnShowLocationCompleteWindowEvent += (caseIndex, onClose) => w.Open(d =>
+            .On((e, w) => e.SubscribeOnShowLocationCompleteWindowEvent((caseIndex, onClose) => w.Open(d =>
             {
                 d.OnCloseAction = onClose;
                 d.CaseIndex = caseIndex;
-            }));
+            })));
         Add<InfoLoopStarbuilding, InfoLoopDataModel>(c.UICoreLoopSBWindowPath).Mediator<InfoLoopStarbuildingMediator>().Framed("Star Building")
-            .On((e, w) => e.OnShowStarbuildingCoreLoopWindowEvent += showMenu => w.Open(d => d.IsShowSbMenu = showMenu));
+            .On((e, w) => e.SubscribeOnShowStarbuildingCoreLoopWindowEvent(showMenu => w.Open(d => d.IsShowSbMenu = showMenu)));
         Add<InfoLoop>(c.UICoreLoopPuzzleWindowPath).Mediator<InfoLoopMediator>().Framed("Puzzles")
-            .On((e, w) => e.OnShowPuzzleLoopWindowEvent += () => w.Open());
+            .On((e, w) => e.SubscribeOnShowPuzzleLoopWindowEvent(() => w.Open()));
         Add<StoryEndsWindow>(c.UIStoryEndsWindowPath).Mediator<StoryEndsMediator>().Framed("To Be Continued").KeepsSidePanels()
-            .On((e, w) => e.OnStoryEndEvent += () => w.Open());
+            .On((e, w) => e.SubscribeOnStoryEndEvent(() => w.Open()));
 
         // The star-building-ends notice is the message dialog on its own template, which keeps its own texts.
         Add<MessageWindow, MessageWindowDataModel>(c.UIYStarbuildingEndsWindowWindowPath).Mediator<MessageWindowMediator>().Template(MessageWindowTemplate.BuildStarbuildingEnds)
-            .On((e, w) => e.OnShowSBEndWindowEvent += () => w.Open(d =>
+            .On((e, w) => e.SubscribeOnShowSBEndWindowEvent(() => w.Open(d =>
             {
                 d.Message = null;
                 d.Header = null;
                 d.ButtonOk = null;
                 d.OnOk = null;
-            }));
+            })));
         Add<MainTasksWindow, MainTasksRuntimeData>(c.UIMainTasksWindowPath).Mediator<MainTasksMediator>().Framed("Tasks")
-            .On((e, w) => e.OnShowMainTasksWindowEvent += fromMap => w.Open(d => d.IsWindowOpenedFromMap = fromMap));
+            .On((e, w) => e.SubscribeOnShowMainTasksWindowEvent(fromMap => w.Open(d => d.IsWindowOpenedFromMap = fromMap)));
         Add<SisonWindowObject, SisonWindowObjectDataModel>(c.UISeasonsWindowPath).Mediator<SisonWindowObjectMediator>().Framed("Seasons", d => d.OnWindowCloseButtonClick)
-            .On((e, w) => e.OnShowSisonWindowEvent += (panel, onClose) => w.Open(d =>
+            .On((e, w) => e.SubscribeOnShowSisonWindowEvent((panel, onClose) => w.Open(d =>
             {
                 d.Panel = panel;
                 d.OnWindowCloseButtonClick = onClose;
-            }));
+            })));
         Add<LeaderboardHelpWindow>(c.UILeaderboardHelpWindowPath).Mediator<LeaderboardHelpMediator>().Framed("Leaderboard").KeepsSidePanels()
-            .On((e, w) => e.OnShowLeaderboardHelpWindowEvent += () => w.Open());
+            .On((e, w) => e.SubscribeOnShowLeaderboardHelpWindowEvent(() => w.Open()));
         Add<DoubleSbRewardCloudWindow>(c.UIDoubleSbRewardCloudWindowPath).Mediator<DoubleSbRewardCloudMediator>().Framed("Double Stars")
-            .On((e, w) => e.OnShowDoubleSbRewardCloudWindowEvent += () => w.Open());
+            .On((e, w) => e.SubscribeOnShowDoubleSbRewardCloudWindowEvent(() => w.Open()));
     }
 }

@@ -6,56 +6,56 @@ public sealed partial class WindowTable
     private void AddOfferRows(GlobalConst c)
     {
         Add<WheelOfFortuneWindow, WheelOfFortuneRuntimeData>(c.UIWheelOfFortuneWindowPath).Mediator<WheelOfFortuneMediator>().Framed("Wheel of Fortune", d => d.OnCloseAction)
-            .On((e, w) => e.OnShowWOFWindowEvent += (openShop, onClose) => w.Open(d =>
+            .On((e, w) => e.SubscribeOnShowWOFWindowEvent((openShop, onClose) => w.Open(d =>
             {
                 d.OnCloseAction = onClose;
                 d.OpenShopOnClose = openShop;
-            }));
+            })));
         Add<SpecialEventOfferWindow, SpecialEventOfferRuntimeData>(c.UIDoubleOfferWindowPath).Mediator<SpecialEventOfferMediator>().Framed("Special Offer", d => d.OnWindowCloseAction)
-            .On((e, w) => e.OnShowSpecialEventOfferWindowEvent += (offers, onClose) => w.Open(d =>
+            .On((e, w) => e.SubscribeOnShowSpecialEventOfferWindowEvent((offers, onClose) => w.Open(d =>
             {
                 d.OfferModels = offers;
                 d.OnWindowCloseAction = onClose;
-            }));
+            })));
         Add<OrdinarySpecialOfferWindow, OrdinarySpecialOfferRuntimeData>(c.UIOrdinaryOfferWindowPath).Mediator<OrdinarySpecialOfferMediator>().Framed("Special Offer", d => d.OnWindowCloseAction)
-            .On((e, w) => e.OnShowOrdinaryEventOfferWindowEvent += (offer, onClose) => w.Open(d =>
+            .On((e, w) => e.SubscribeOnShowOrdinaryEventOfferWindowEvent((offer, onClose) => w.Open(d =>
             {
                 d.OfferModel = offer;
                 d.OnWindowCloseAction = onClose;
-            }));
+            })));
         Add<BeginnerOfferWindow, BeginnerOfferRuntimeData>(c.UIBeginnerOfferWindowPath).Mediator<BeginnerOfferMediator>().Framed("Beginner's Offer", d => d.OnWindowCloseAction)
-            .On((e, w) => e.OnShowBeginnerOfferWindowEvent += onClose => w.Open(d => d.OnWindowCloseAction = onClose));
+            .On((e, w) => e.SubscribeOnShowBeginnerOfferWindowEvent(onClose => w.Open(d => d.OnWindowCloseAction = onClose)));
         Add<FirstPurchaseOfferWindow, FirstPurchaseOfferRuntimeData>(c.UIFirstPurchaseOfferWindowPath).Mediator<FirstPurchaseOfferMediator>().Framed("First Purchase Gift", d => d.OnCloseWindowAction)
-            .On((e, w) => e.OnShowFirstPurchaseOfferWindowEvent += (type, fromShop, onClose) => w.Open(d =>
+            .On((e, w) => e.SubscribeOnShowFirstPurchaseOfferWindowEvent((type, fromShop, onClose) => w.Open(d =>
             {
                 d.OnCloseWindowAction = onClose;
                 d.ShowType = type;
                 d.IsOpenedFromShop = fromShop;
-            }));
+            })));
         Add<WaterFallPopup, WaterFallPopupRuntimeData>(c.UIWaterFallPopupPath).Mediator<WaterFallPopupMediator>().Framed("Waterfall Offer", d => d.OnCloseAction)
-            .On((e, w) => e.OnShowWaterFallPopupEvent += (onClose, fromMap) => w.Open(d =>
+            .On((e, w) => e.SubscribeOnShowWaterFallPopupEvent((onClose, fromMap) => w.Open(d =>
             {
                 d.OnCloseAction = onClose;
                 d.HasApplierRewardFromMap = fromMap;
-            }));
+            })));
         Add<DailyOfferPopup, DailyOfferRuntimeData>(c.UIDailyOfferPopupPath).Mediator<DailyOfferMediator>().Framed("Daily Offer", d => d.OnCloseOrTriggerAction)
-            .On((e, w) => e.OnShowDailyOfferPopupEvent += onClose => w.Open(d => d.OnCloseOrTriggerAction = onClose));
+            .On((e, w) => e.SubscribeOnShowDailyOfferPopupEvent(onClose => w.Open(d => d.OnCloseOrTriggerAction = onClose)));
         Add<DailyOfferCoreLoopWindow>(c.UIDailyOfferCoreLoopPopupPath).Mediator<DailyOfferCoreLoopMediator>().Framed("Daily Offer")
-            .On((e, w) => e.OnShowDailyOfferCoreLoopPopupEvent += () => w.Open());
+            .On((e, w) => e.SubscribeOnShowDailyOfferCoreLoopPopupEvent(() => w.Open()));
         Add<DailyOfferEndWindow, DailyOfferEndRuntimeData>(c.UIDailyOfferEndWindowPath).Mediator<DailyOfferEndMediator>().Framed("Daily Offer Ended", d => d.OnCloseAction)
-            .On((e, w) => e.OnShowDailyOfferEndPopupEvent += onClose => w.Open(d => d.OnCloseAction = onClose));
+            .On((e, w) => e.SubscribeOnShowDailyOfferEndPopupEvent(onClose => w.Open(d => d.OnCloseAction = onClose)));
         Add<TaroOfferPopup, TaroOfferPopupRuntimeData>(c.UITaroOfferPopupPath).Mediator<TaroOfferPopupMediator>().Framed("Tarot Offer", d => d.OnCloseOrTrigger)
-            .On((e, w) => e.OnShowTaroOfferPopupEvent += onClose => w.Open(d => d.OnCloseOrTrigger = onClose));
+            .On((e, w) => e.SubscribeOnShowTaroOfferPopupEvent(onClose => w.Open(d => d.OnCloseOrTrigger = onClose)));
         Add<StarterPackPopup, StarterPackRuntimeData>(c.UIStarterPackOfferPopupPath).Mediator<StarterPackMediator>().Framed("Starter Pack", d => d.OnExitAction)
-            .On((e, w) => e.OnShowStarterPackOfferPopupEvent += onExit => w.Open(d => d.OnExitAction = onExit));
+            .On((e, w) => e.SubscribeOnShowStarterPackOfferPopupEvent(onExit => w.Open(d => d.OnExitAction = onExit)));
         Add<DiscardStarterPackPopup, DiscardStarterPackRuntimeData>(c.UIDiscardStarterPackOfferPopupPath).Mediator<DiscardStarterPackMediator>().Framed("Leave the Starter Pack?", d => d.OnDiscardAction)
-            .On((e, w) => e.OnShowDiscardStarterPackOfferPopupEvent += (onWatchAd, onDiscard) => w.Open(d =>
+            .On((e, w) => e.SubscribeOnShowDiscardStarterPackOfferPopupEvent((onWatchAd, onDiscard) => w.Open(d =>
             {
                 d.OnWatchAdAction = onWatchAd;
                 d.OnDiscardAction = onDiscard;
-            }));
+            })));
         Add<SnakeOfferPopup, SnakeOfferPopupRuntimeData>(c.UISnakeOfferPopupPath).Mediator<SnakeOfferPopupMediator>().Framed("Snake Offer", d => d.OnClosePopupAction)
-            .On((e, w) => e.OnShowSnakeOfferPopupEvent += onClose => w.Open(d => d.OnClosePopupAction = onClose));
+            .On((e, w) => e.SubscribeOnShowSnakeOfferPopupEvent(onClose => w.Open(d => d.OnClosePopupAction = onClose)));
 
         // Opened by the balloon's own service, not by a request.
         Add<MysteryBalloonPopup, MysteryBalloonPopupRuntimeData>(c.UIMysteryBalloonPopupPath).Mediator<MysteryBalloonPopupMediator>().Framed("Mystery Balloon");

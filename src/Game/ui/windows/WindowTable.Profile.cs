@@ -6,78 +6,78 @@ public sealed partial class WindowTable
     private void AddProfileRows(GlobalConst c)
     {
         Add<Options>(c.UIOptionsPath).Mediator<OptionsMediator>().Framed("Settings")
-            .On((e, w) => e.OnSettingButtonClickEvent += () => w.Open());
+            .On((e, w) => e.SubscribeOnSettingButtonClickEvent(() => w.Open()));
         Add<OptionsProfile>(c.UIOptionsProfilePath).Mediator<OptionsProfileMediator>().Framed("Profile").KeepsSidePanels()
-            .On((e, w) => e.OnShowOptionsProfileWindowEvent += () => w.Open());
+            .On((e, w) => e.SubscribeOnShowOptionsProfileWindowEvent(() => w.Open()));
         Add<OptionsLanguage>(c.UIOptionsLangueWindowPatch).Mediator<OptionsLangueMediator>().Framed("Language")
-            .On((e, w) => e.OnShowOptionsLanguageWindowEvent += () => w.Open());
+            .On((e, w) => e.SubscribeOnShowOptionsLanguageWindowEvent(() => w.Open()));
         Add<CreateProfile>(c.UIICreateProfilWindowsPath).Mediator<OptionsCreateProfileMediator>().Framed("Your Name").KeepsSidePanels()
-            .On((e, w) => e.OnShowEnterNameWindowEvent += () => w.Open());
+            .On((e, w) => e.SubscribeOnShowEnterNameWindowEvent(() => w.Open()));
         Add<ChooseAvatarWindow>(c.UIChoosAvatarWindowPath).Mediator<ChooseAvatarWindowMediator>().Framed("Choose Your Avatar")
-            .On((e, w) => e.OnShowChooseAvatarWindowEvent += () => w.Open());
+            .On((e, w) => e.SubscribeOnShowChooseAvatarWindowEvent(() => w.Open()));
 
         // The view's own set-up runs again on every request, before the display.
         Add<BuildInfoWindow, BuildInfoWindowDataModel>(c.UIBuldInfoWindowPath).Mediator<BuildInfoWindowMediator>().Framed("About This Version", d => d.m_onWindowClosed)
-            .On((e, w) => e.OnShowBuildInfoWindowEvent += (info, onClose) => w.Open(
+            .On((e, w) => e.SubscribeOnShowBuildInfoWindowEvent((info, onClose) => w.Open(
                 c.UIBuldInfoWindowPath,
                 d =>
                 {
                     d.m_buildInfo = info;
                     d.m_onWindowClosed = onClose;
                 },
-                view => view.Initialize()));
+                view => view.Initialize())));
         Add<NoWiFiWindow, NoWiFiRuntimeData>(c.UINoWiFIWindowPath).Mediator<NoWiFiMediator>().Template(NoWiFiWindowTemplate.Build)
-            .On((e, w) => e.OnShowNoConnectionWindowEvent += (onRetry, onClose) => w.Open(d =>
+            .On((e, w) => e.SubscribeOnShowNoConnectionWindowEvent((onRetry, onClose) => w.Open(d =>
             {
                 d.OnRetryAction = onRetry;
                 d.OnCloseAction = onClose;
-            }));
+            })));
         Add<AdressableProblemsWindow, AddressableProblemsRuntimeData>(c.UIAddressablesProblemWindowPath)
             .Mediator<AddressableNoSpaceMediator>().Mediator<AddressableNoConnectionMediator>().Mediator<AddressableConnectionRequiredMediator>().Mediator<AddressableUpdatingMediator>()
             .Template(AdressableProblemsWindowTemplate.Build)
-            .On((e, w) => e.OnShowAdressableProblemWindowEvent += (problem, onRetry, onClose) => w.Open(d =>
+            .On((e, w) => e.SubscribeOnShowAdressableProblemWindowEvent((problem, onRetry, onClose) => w.Open(d =>
             {
                 d.ProblemType = problem;
                 d.OnRetryAction = onRetry;
                 d.OnCloseAction = onClose;
-            }));
+            })));
         Add<RateUsWindow, RateUsWindowRuntimeData>(c.UIRateUsWindowWindowPath).Mediator<RateUsWindowMediator>().Framed("Rate Us", d => d.OnCloseOrTriggeredAction)
-            .On((e, w) => e.OnShowRateUsWindowEvent += onClose => w.Open(d => d.OnCloseOrTriggeredAction = onClose));
+            .On((e, w) => e.SubscribeOnShowRateUsWindowEvent(onClose => w.Open(d => d.OnCloseOrTriggeredAction = onClose)));
         Add<FacebookSyncWindow>(c.UIFaceBoockSyncWindowPath).Mediator<FacebookSyncWindowMediator>().Framed("Cloud Save")
-            .On((e, w) => e.OnShowFacebookSyncWidowEvent += () => w.Open());
+            .On((e, w) => e.SubscribeOnShowFacebookSyncWidowEvent(() => w.Open()));
         Add<FacebookOverrideSyncWindow>(c.UIFacebookOverrideSyncWindowPath).Mediator<FacebookOverrideSyncWindowMediatorm>().Framed("Cloud Save")
-            .On((e, w) => e.OnShowFacebookOverrideSyncWidowEvent += () => w.Open());
+            .On((e, w) => e.SubscribeOnShowFacebookOverrideSyncWidowEvent(() => w.Open()));
         Add<FacebookAttentionWindow>(c.UIFaceBookAttentionWindowWindowPath).Mediator<FacebookAttentionWindowMediator>().Framed("Attention")
-            .On((e, w) => e.OnShowFacebookAttentionWidowEvent += () => w.Open());
+            .On((e, w) => e.SubscribeOnShowFacebookAttentionWidowEvent(() => w.Open()));
         Add<ConfirmMessageWideWindow, ConfirmMessageWideWindowDataModel>(c.UIConfirmMessageWideWindowPath).Mediator<ConfirmMessageWideWindowMediator>().Template(ConfirmMessageWideWindowTemplate.Build)
-            .On((e, w) => e.OnShowConfirmMessageWideWindowEvent += (header, message, onOk, onCancel) => w.Open(d =>
+            .On((e, w) => e.SubscribeOnShowConfirmMessageWideWindowEvent((header, message, onOk, onCancel) => w.Open(d =>
             {
                 d.Header = header;
                 d.Message = message;
                 d.ConfirmAction = onOk;
                 d.CancelAction = onCancel;
-            }));
+            })));
         Add<DataSourceSelectionWindow, DataSourceSelectionRuntimeData>(c.UIDataSourceSelectionWindowPath).Mediator<DataSourceSelectionMediator>().Framed("Choose Your Progress")
-            .On((e, w) => e.OnShowDataSourceEvent += (header, message, onLocal, onCloud) => w.Open(d =>
+            .On((e, w) => e.SubscribeOnShowDataSourceEvent((header, message, onLocal, onCloud) => w.Open(d =>
             {
                 d.HeaderText = header;
                 d.MessageText = message;
                 d.OnLocalSaveAction = onLocal;
                 d.OnSourceAction = onCloud;
-            }));
+            })));
         Add<DataUploadToCloudWindow, DataUploadToCloudRuntimeData>(c.UIDataUploadToCloudWindowPath).Mediator<DataUploadToCloudMediator>().Framed("Cloud Save")
-            .On((e, w) => e.OnShowDataUploadToCloudEvent += (header, message) => w.Open(d =>
+            .On((e, w) => e.SubscribeOnShowDataUploadToCloudEvent((header, message) => w.Open(d =>
             {
                 d.HeaderText = header;
                 d.MessageText = message;
-            }));
+            })));
         Add<AutoUpdateWarningWindow, AutoUpdateWarningRuntimeData>(c.UIAutoUpdateWarningWindowPath).Mediator<AutoUpdateWarningMediator>().Framed("Update Available")
-            .On((e, w) => e.OnShowAutoUpdateWarningWindowEvent += onInstall => w.Open(d => d.OnInstallButtonClick = onInstall));
+            .On((e, w) => e.SubscribeOnShowAutoUpdateWarningWindowEvent(onInstall => w.Open(d => d.OnInstallButtonClick = onInstall)));
         Add<AutoUpdateConfirmWindow, AutoUpdateConfirmRuntimeData>(c.UIAutoUpdateConfirmWindowPath).Mediator<AutoUpdateConfirmMediator>().Framed("Thank You for Updating")
-            .On((e, w) => e.OnShowAutoUpdateConfirmWindowEvent += (minutes, onClaim) => w.Open(d =>
+            .On((e, w) => e.SubscribeOnShowAutoUpdateConfirmWindowEvent((minutes, onClaim) => w.Open(d =>
             {
                 d.OnClaimButtonClickAction = onClaim;
                 d.RewardedEnergyDurationInMinutes = minutes;
-            }));
+            })));
     }
 }

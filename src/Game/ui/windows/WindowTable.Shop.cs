@@ -8,7 +8,7 @@ public sealed partial class WindowTable
         // A close callback still waiting from an earlier request is kept and the new one dropped (the frame takes
         // it when it runs); a live shop first lets go of its tab.
         Add<ShopWindow, ShopRuntimeData>(c.UIShopWindowPath).Mediator<ShopMediator>().Framed("Shop", TakeShopCallback)
-            .On((e, w) => e.OnShowShopWindowEvent += (tab, fullSize, onClose, outOnClose) =>
+            .On((e, w) => e.SubscribeOnShowShopWindowEvent((tab, fullSize, onClose, outOnClose) =>
             {
                 var d = w.Data;
                 d.TabType = tab;
@@ -17,72 +17,72 @@ public sealed partial class WindowTable
                 d.OutOnClose = outOnClose;
                 w.Current?.UnloadShopTab();
                 w.Open();
-            });
+            }));
         Add<GetItemWindow, GetItemRuntimeData>(c.UIGetItemWindowPath).Mediator<GetItemMediator>().Framed("Your Reward", d => d.OnCloseWindowAction).KeepsSidePanels()
-            .On((e, w) => e.OnShowGetItemWindowEvent += (rewards, claim, sprite, onFinish) => w.Open(d =>
+            .On((e, w) => e.SubscribeOnShowGetItemWindowEvent((rewards, claim, sprite, onFinish) => w.Open(d =>
             {
                 d.RewardModels = rewards;
                 d.RewardClaimType = claim;
                 d.MainPackSprite = sprite;
                 d.OnCloseWindowAction = onFinish;
-            }));
+            })));
         Add<GetRewardWindow, GetRewardRuntimeData>(c.UIGetRewardWindowPath).Mediator<GetRewardMediator>().Framed("Your Reward", d => d.OnWindowCloseAction).KeepsSidePanels()
-            .On((e, w) => e.OnShowGetRewardWindowEvent += (rewards, claim, onFinish) => w.Open(d =>
+            .On((e, w) => e.SubscribeOnShowGetRewardWindowEvent((rewards, claim, onFinish) => w.Open(d =>
             {
                 d.RewardModels = rewards;
                 d.OnWindowCloseAction = onFinish;
                 d.RewardClaimType = claim;
-            }));
+            })));
         Add<ExtraEnergyMessage, ExtraEnergyMessageDataModel>(c.UIExtraEnergyMessageWindowPath).Mediator<ExtraEnergyMessageMediator>().Framed("Extra Energy", d => d.OnClose)
-            .On((e, w) => e.OnShowExtraEnergyMessageEvent += onClose => w.Open(d => d.OnClose = onClose));
+            .On((e, w) => e.SubscribeOnShowExtraEnergyMessageEvent(onClose => w.Open(d => d.OnClose = onClose)));
         Add<PendingWindow>(c.UIPendingWindowPath).Mediator<PendingWindowMediator>().Framed("Please Wait")
-            .On((e, w) => e.OnShowPendingWindowEvent += () => w.Open());
+            .On((e, w) => e.SubscribeOnShowPendingWindowEvent(() => w.Open()));
         Add<AdsNotReadyPopup, AdsNotReadyRuntimeData>(c.UIAdsNotReadyPopupPath).Mediator<AdsNotReadyMediator>().Framed("No Video Yet", d => d.OnCloseAction)
-            .On((e, w) => e.OnShowADSUnavailableWindowEvent += onClose => w.Open(d => d.OnCloseAction = onClose));
+            .On((e, w) => e.SubscribeOnShowADSUnavailableWindowEvent(onClose => w.Open(d => d.OnCloseAction = onClose)));
         Add<TransactionFailedWindow, TransactionFailedRuntimeData>(c.UITransactionFailedWIndowPath).Mediator<TransactionFailedMediator>().Framed("Purchase Failed")
-            .On((e, w) => e.OnShowTransactionFailedWindowEvent += product => w.Open(d => d.ProductID = product));
+            .On((e, w) => e.SubscribeOnShowTransactionFailedWindowEvent(product => w.Open(d => d.ProductID = product)));
         Add<TransactionCancelledWindow, TransactionCancelledRuntimeData>(c.UITransactionСancelledWIndowPath).Mediator<TransactionCancelledMediator>().Framed("Purchase Cancelled")
-            .On((e, w) => e.OnShowTransactionCancelledWindowEvent += product => w.Open(d => d.ProductID = product));
+            .On((e, w) => e.SubscribeOnShowTransactionCancelledWindowEvent(product => w.Open(d => d.ProductID = product)));
         Add<RewardPopupWindow, RewardPopupRuntimeData>(c.UIRewardPopupWindowPath).Mediator<RewardPopupMediator>().Framed("Reward", d => d.OnCloseAction)
-            .On((e, w) => e.OnShowRewardPopupEvent += (type, onClose) => w.Open(d =>
+            .On((e, w) => e.SubscribeOnShowRewardPopupEvent((type, onClose) => w.Open(d =>
             {
                 d.OnCloseAction = onClose;
                 d.PopupType = type;
-            }));
+            })));
 
         // One request, two windows: the new royal club when the feature configuration enables it, else the first
         // one; each on its tablet template up to a 16:10 screen.
         Add<RoyalClubWindow, RoyalClubRuntimeData>(c.UIRoyalClubWindowPhonePath).Mediator<RoyalClubWindowMediator>()
             .Framed("Royal Club", d => d.OnWindowCloseAction).Framed(c.UIRoyalClubWindowPadPath, "Royal Club", d => d.OnWindowCloseAction)
-            .On((e, w) => e.OnShowRoyalClubWindowEvent += onClose =>
+            .On((e, w) => e.SubscribeOnShowRoyalClubWindowEvent(onClose =>
             {
                 if (w.Features.RoyalClubNewOfferEnabled)
                 {
                     w.Open(w.AspectRatio <= c.ASPECT_RATIO_16X10 ? c.UIRoyalClubWindowPadPath : c.UIRoyalClubWindowPhonePath, d => d.OnWindowCloseAction = onClose);
                 }
-            });
+            }));
         Add<OldRoyalClubWindow, OldRoyalClubRuntimeData>(c.UIOldRoyalClubWindowPhonePath).Mediator<OldRoyalClubWindowMediator>()
             .Framed("Royal Club", d => d.OnWindowCloseAction).Framed(c.UIOldRoyalClubWindowPadPath, "Royal Club", d => d.OnWindowCloseAction)
-            .On((e, w) => e.OnShowRoyalClubWindowEvent += onClose =>
+            .On((e, w) => e.SubscribeOnShowRoyalClubWindowEvent(onClose =>
             {
                 if (!w.Features.RoyalClubNewOfferEnabled)
                 {
                     w.Open(w.AspectRatio <= c.ASPECT_RATIO_16X10 ? c.UIOldRoyalClubWindowPadPath : c.UIOldRoyalClubWindowPhonePath, d => d.OnWindowCloseAction = onClose);
                 }
-            });
+            }));
         Add<RoyalClubBigShopWindow, RoyalClubBigShopRuntimeData>(c.UIRoyalClubBigShopWindowPath).Mediator<RoyalClubBigShopMediator>().Framed("Royal Shop", d => d.OnCloseAction)
-            .On((e, w) => e.OnShowRoyalClubBigShopWindowEvent += onClose => w.Open(d => d.OnCloseAction = onClose));
+            .On((e, w) => e.SubscribeOnShowRoyalClubBigShopWindowEvent(onClose => w.Open(d => d.OnCloseAction = onClose)));
         Add<RoyalClubCoreLoopWindow>(c.UIRoyalClubCoreLoopWindowPath).Mediator<RoyalClubCoreLoopMediator>().Framed("Royal Club")
-            .On((e, w) => e.OnShowRoyalClubCoreLoopWindowEvent += () => w.Open());
+            .On((e, w) => e.SubscribeOnShowRoyalClubCoreLoopWindowEvent(() => w.Open()));
         Add<RoyalClubPurchasedWindow, RoyalClubPurchasedRuntimeData>(c.UIRoyalClubPurchasedWindowPath).Mediator<RoyalClubPurchasedMediator>().Framed("Welcome to the Club", d => d.OnWindowClosedAction)
-            .On((e, w) => e.OnShowRoyalClubPurchasedWindowEvent += (isUnlim, crowns, onClose) => w.Open(d =>
+            .On((e, w) => e.SubscribeOnShowRoyalClubPurchasedWindowEvent((isUnlim, crowns, onClose) => w.Open(d =>
             {
                 d.OnWindowClosedAction = onClose;
                 d.IsUnlimReward = isUnlim;
                 d.RewardCrownCount = crowns;
-            }));
+            })));
         Add<NoAdPlacementPopup>(c.UINoAdPlacementPopup).Mediator<NoAdPlacementMediator>().Framed("No Ads")
-            .On((e, w) => e.OnShowNoAdsPopupEvent += () => w.Open());
+            .On((e, w) => e.SubscribeOnShowNoAdsPopupEvent(() => w.Open()));
     }
 
     /// <summary>The shop runs its close callback once: a request while one waits keeps the waiting one, so it is taken when it runs.</summary>

@@ -6,44 +6,44 @@ public sealed partial class WindowTable
     private void AddTimedEventRows(GlobalConst c)
     {
         Add<SafeMainWindow, SafeMainWindowDataModel>(c.UISafe_Main_WindowWindowPath).Mediator<SafeMainWindowMediator>().Framed("Safe", d => d.OnClosedOrTriggered)
-            .On((e, w) => e.OnShowSafeWindowEvent += (firstTime, onClose) => w.Open(d =>
+            .On((e, w) => e.SubscribeOnShowSafeWindowEvent((firstTime, onClose) => w.Open(d =>
             {
                 d.IsOpenedFirstTime = firstTime;
                 d.OnClosedOrTriggered = onClose;
-            }));
+            })));
         Add<SafeHelpWindow, SafeHelpWindowDataModel>(c.UISafe_Help_WindowWindowPath).Mediator<SafeHelpWindowMediator>().Framed("Safe", d => d.OnFinishAction)
-            .On((e, w) => e.OnShowSafeHelpWindowEvent += onFinish => w.Open(d => d.OnFinishAction = onFinish));
+            .On((e, w) => e.SubscribeOnShowSafeHelpWindowEvent(onFinish => w.Open(d => d.OnFinishAction = onFinish)));
         Add<SafeCompleteWindow, SafeCompleteWindowDataModel>(c.UISafe_Complete_WindowPath).Mediator<SafeCompleteWindowMediator>().Framed("Safe Opened", d => d.OnCompleteAction)
-            .On((e, w) => e.OnShowSafeCompleteWindowEvent += onComplete => w.Open(d => d.OnCompleteAction = onComplete));
+            .On((e, w) => e.SubscribeOnShowSafeCompleteWindowEvent(onComplete => w.Open(d => d.OnCompleteAction = onComplete)));
         Add<SafeFillWindow, SafeFillRuntimeData>(c.UISafe_Fill_WindowPath).Mediator<SafeFillMediator>().Framed("Safe", d => d.OnWindowCloseAction).KeepsSidePanels()
-            .On((e, w) => e.OnShowSafeFillWindowEvent += onFinish => w.Open(d => d.OnWindowCloseAction = onFinish));
+            .On((e, w) => e.SubscribeOnShowSafeFillWindowEvent(onFinish => w.Open(d => d.OnWindowCloseAction = onFinish)));
         Add<FlowerPowerMainWindow, FlowerPowerMainWindowDataModel>(c.UIFlowerPowerMain_WindowPath).Mediator<FlowerPowerMainWindowMediator>().Framed("Flower Power", d => d.OnWindowClosed)
-            .On((e, w) => e.OnShowFlowerPowerMainWindowEvent += onClose => w.Open(d => d.OnWindowClosed = onClose));
+            .On((e, w) => e.SubscribeOnShowFlowerPowerMainWindowEvent(onClose => w.Open(d => d.OnWindowClosed = onClose)));
         Add<FlowerPowerHelpWindow, FlowerPowerHelpWindowDataModel>(c.UIFlowerPowerHelp_WindowPath).Mediator<FlowerPowerHelpWindowMediator>().Framed("Flower Power", d => d.OnWindowClosed)
-            .On((e, w) => e.OnShowFlowerHelpWindowEvent += onClose => w.Open(d => d.OnWindowClosed = onClose));
+            .On((e, w) => e.SubscribeOnShowFlowerHelpWindowEvent(onClose => w.Open(d => d.OnWindowClosed = onClose)));
         Add<GoodieBagsMainWindow, GoodieBagsMainWindowDataModel>(c.UIGoodiesBagMain_WindowPath).Mediator<GoodieBagsMainWindowMediator>().Framed("Goodie Bags", d => d.OnWindowClosed)
-            .On((e, w) => e.OnShowGoodieBagsMainWindowEvent += onClose => w.Open(d => d.OnWindowClosed = onClose));
+            .On((e, w) => e.SubscribeOnShowGoodieBagsMainWindowEvent(onClose => w.Open(d => d.OnWindowClosed = onClose)));
         Add<GoodieBagsHelpWindow, GoodieBagsHelpWindowDataModel>(c.UIBagsGoodiesHelp_WindowPath).Mediator<GoodieBagsHelpWindowMediator>().Framed("Goodie Bags", d => d.OnWindowClosed)
-            .On((e, w) => e.OnShowGoodieHelpWindowEvent += onClose => w.Open(d => d.OnWindowClosed = onClose));
+            .On((e, w) => e.SubscribeOnShowGoodieHelpWindowEvent(onClose => w.Open(d => d.OnWindowClosed = onClose)));
         Add<CupsMainWindow, CupsMainWindowRuntimeData>(c.UICupsEventMain_WindowPath).Mediator<CupsMainWindowMediator>().Framed("Cups", d => d.OnWindowClosedAction)
-            .On((e, w) => e.OnShowCupsEventMainWindowEvent += onClose => w.Open(d => d.OnWindowClosedAction = onClose));
+            .On((e, w) => e.SubscribeOnShowCupsEventMainWindowEvent(onClose => w.Open(d => d.OnWindowClosedAction = onClose)));
         Add<CupsCoreloopWindow>(c.UICupsEventCoreloop_WindowPath).Mediator<CupsCoreloopWindowMediator>().Framed("Cups")
-            .On((e, w) => e.OnShowCupsCoreloopWindowEvent += () => w.Open());
+            .On((e, w) => e.SubscribeOnShowCupsCoreloopWindowEvent(() => w.Open()));
         Add<CupsLeaderboardWindow, CupsEventLeaderboardRuntimeData>(c.UICups_LeaderboardWindowPath).Mediator<CupsLeaderboardWindowMediator>().Framed("Cups Leaderboard", d => d.OnClose)
-            .On((e, w) => e.OnShowCupsLeaderboardWindowEvent += (isActive, onClose) => w.Open(d =>
+            .On((e, w) => e.SubscribeOnShowCupsLeaderboardWindowEvent((isActive, onClose) => w.Open(d =>
             {
                 d.OnClose = onClose;
                 d.IsEventActive = isActive;
-            }));
+            })));
         Add<CupsEventFinalizeWindow, CupsEventFinalizedRuntimeData>(c.UICups_EventFinalizeWindowPath).Mediator<CupsEventFinalizeMediator>().Framed("Cups", d => d.OnWindowClosedAction)
-            .On((e, w) => e.OnShowCupsEventFinalizeWindowEvent += (type, onClose) => w.Open(d =>
+            .On((e, w) => e.SubscribeOnShowCupsEventFinalizeWindowEvent((type, onClose) => w.Open(d =>
             {
                 d.OnWindowClosedAction = onClose;
                 d.WindowType = type;
-            }));
+            })));
         Add<CrownCollectionCoreLoopWindow>(c.UICrownCoreLoopWindowPath).Mediator<CrownCollectionCoreLoopMediator>().Framed("Crowns").KeepsSidePanels()
-            .On((e, w) => e.OnShowCrownCollectionCoreLoopWindowEvent += () => w.Open());
+            .On((e, w) => e.SubscribeOnShowCrownCollectionCoreLoopWindowEvent(() => w.Open()));
         Add<NewYearPopup, NewYearPopupRuntimeData>(c.UINewYearPopupPath).Mediator<NewYearPopupMediator>().Framed("Happy New Year", d => d.OnCloseAction)
-            .On((e, w) => e.OnShowNewYearPopupEvent += onClose => w.Open(d => d.OnCloseAction = onClose));
+            .On((e, w) => e.SubscribeOnShowNewYearPopupEvent(onClose => w.Open(d => d.OnCloseAction = onClose)));
     }
 }

@@ -65,12 +65,12 @@ public sealed partial class WindowTable
         }
     }
 
-    /// <summary>Subscribes the show handler of every row that opens on a bus request.</summary>
-    internal void Subscribe(EventHolder bus, UIController ui)
+    /// <summary>Subscribes the show handler of every row that opens on a bus request; the tokens go to the manager's bag.</summary>
+    internal void Subscribe(EventHolder bus, UIController ui, Subscriptions subscriptions)
     {
         foreach (var row in m_rows)
         {
-            row.Subscribe(bus, ui);
+            row.Subscribe(bus, ui, subscriptions);
         }
     }
 
