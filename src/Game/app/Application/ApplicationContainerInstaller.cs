@@ -17,11 +17,20 @@ public sealed class ApplicationContainerInstaller : Installer
     public const string UIControllerPath = "Prefabs/UI/UIController";
     public const string AvatarContainerPath = "Prefabs/Application/AvatarContainer";
 
+    private readonly ApplicationContainer m_application;
+
+    /// <summary>The installer of scene "main", which also binds what the scene builder put on the application container's object.</summary>
+    public ApplicationContainerInstaller(ApplicationContainer application)
+    {
+        m_application = application ?? throw new ArgumentNullException(nameof(application));
+    }
+
     public override void InstallBindings()
     {
         // At quit the services go in the order they are bound here, not in the order they happened to be made.
         Container.DisposesInBindingOrder = true;
         Container.Bind<CoroutineRunner>().FromTemplate(CoroutineRunnerPath).AsSingle();
+        BindSceneObjects();
         BindCoreServices();
         BindWindows();
         BindFactory();
@@ -49,6 +58,25 @@ public sealed class ApplicationContainerInstaller : Installer
 
         // The play-time counter of the application scene reads and writes two global preferences.
         Container.Bind<IGlobalPreferences>().FromMethod(_ => new GlobalPreferences(PlayerPrefs.Store)).AsSingle();
+    }
+
+    /// <summary>
+    /// The components of scene "main" that services use (audio, network clock, special events), and the two objects
+    /// the application container makes when it starts: the application controller and the analytics holder, which
+    /// only windows and services made after the start ask for.
+    /// </summary>
+    private void BindSceneObjects()
+    {
+        var app = m_application;
+        Container.Bind<AudioController>().FromInstance(app.m_audioController ?? throw Missing(nameof(AudioController)));
+        Container.Bind<NTPDate>().FromInstance(app.m_ntpData ?? throw Missing(nameof(NTPDate)));
+        Container.Bind<SpecialEventsHolder>().FromInstance(app.GetComponent<SpecialEventsHolder>() ?? throw Missing(nameof(SpecialEventsHolder)));
+        Container.Bind<ApplicationController>().FromMethod(_ => app.ApplicationController ?? throw NotStarted(nameof(ApplicationController))).AsSingle();
+        Container.Bind<AnaliticsEventHolder>().FromMethod(_ => app.AnaliticsEventHolder ?? throw NotStarted(nameof(AnaliticsEventHolder))).AsSingle();
+
+        static InvalidOperationException Missing(string name) => new($"[ApplicationContainerInstaller] Scene \"main\" has no {name} on the application container's object.");
+
+        static InvalidOperationException NotStarted(string name) => new($"[ApplicationContainerInstaller] The {name} is asked for before the application container has started.");
     }
 
     private void BindCoreServices()

@@ -158,6 +158,7 @@ public sealed partial class ApplicationController : Component
             _ = Observe(m_resourceService.PreLoad(), "preload");
         }
 
+        m_uiController?.LeaveBackKeyToLevelWhen(BackKeyOpensMenu);
         m_uiController?.InitStartPanel();
     }
 

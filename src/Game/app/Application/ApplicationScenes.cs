@@ -44,11 +44,11 @@ public static class ApplicationScenes
     public static SceneContext BuildMainScene(bool isDebugMode)
     {
         var context = new GameObject("SceneContext").AddComponent<SceneContext>()
-            .SetApplicationRoot(true)
-            .AddInstaller(new ApplicationContainerInstaller());
+            .SetApplicationRoot(true);
 
         var go = new GameObject(nameof(ApplicationContainer));
         var container = go.AddComponent<ApplicationContainer>();
+        context.AddInstaller(new ApplicationContainerInstaller(container));
         container.m_ntpData = go.AddComponent<NTPDate>();
         container.m_purchaseController = go.AddComponent<PurchaseController>();
         container.m_audioController = go.AddComponent<AudioController>();

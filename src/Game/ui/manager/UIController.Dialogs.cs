@@ -80,7 +80,7 @@ public sealed partial class UIController
             return null;
         }
 
-        m_tips = GameObject.World.Templates.Instantiate(m_tipsGameobject, Windows)?.GetComponentInChildren<Tips>(includeInactive: true);
+        m_tips = GameObject.World.Templates.Exists(m_tipsGameobject) ? Container.InstantiateTemplate(m_tipsGameobject, Windows)?.GetComponentInChildren<Tips>(includeInactive: true) : null;
         return m_tips;
     }
 }

@@ -37,6 +37,9 @@ public sealed partial class UIController
         return false;
     }
 
+    /// <summary>The application controller tells, from its start, whether the back key is the level's now (it then opens the in-level menu itself).</summary>
+    public void LeaveBackKeyToLevelWhen(Func<bool> takenByLevel) => m_backKeyTakenByLevel = takenByLevel ?? throw new ArgumentNullException(nameof(takenByLevel));
+
     /// <summary>In a debug run the console gets the command that opens any window by its event.</summary>
     protected override void Start()
     {
@@ -54,7 +57,7 @@ public sealed partial class UIController
         }
 
         // Inside a level the back key belongs to the level: the application controller opens the in-level menu.
-        if (GameObject.World.FindObjectOfType<ApplicationController>() is { } controller && controller.BackKeyOpensMenu())
+        if (m_backKeyTakenByLevel?.Invoke() == true)
         {
             return;
         }

@@ -202,7 +202,7 @@ public sealed partial class UIController
         }
     }
 
-    /// <summary>The cached window while it lives, else a plain copy of its template under the windows root (no injection).</summary>
+    /// <summary>The cached window while it lives, else a copy of its template under the windows root, injected by the container.</summary>
     private T? OldWindow<T>(T? cached, string? templatePath)
         where T : ObjectWindow
     {
@@ -216,7 +216,7 @@ public sealed partial class UIController
             return null;
         }
 
-        var go = GameObject.World.Templates.Instantiate(templatePath, Windows);
+        var go = GameObject.World.Templates.Exists(templatePath) ? Container.InstantiateTemplate(templatePath, Windows) : null;
         var window = go?.GetComponentInChildren<T>(includeInactive: true);
         if (window is null)
         {

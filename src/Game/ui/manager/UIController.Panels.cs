@@ -108,7 +108,7 @@ public sealed partial class UIController
         CloseAllPanel();
         if (!IsLive(m_mainMenu))
         {
-            var newYear = GameObject.World.FindObjectOfType<SpecialEventsHolder>() is { IsAnyEventActive: true } holder
+            var newYear = m_specialEvents is { IsAnyEventActive: true } holder
                 && holder.GetCurrentEventsList() is { Count: > 0 } events
                 && events[0].eventType == SpecialEventType.NewYear;
             m_mainMenu = newYear

@@ -70,6 +70,8 @@ public sealed partial class UIController : Component
     private WindowTable? m_windowTable;
     private FeatureConfigManager? m_features;
     private PopupQueueController? m_popupQueue;
+    private SpecialEventsHolder? m_specialEvents;
+    private Func<bool>? m_backKeyTakenByLevel;
     private Tips? m_tips;
 
     public bool IsInitialized => m_container is not null;
@@ -121,8 +123,16 @@ public sealed partial class UIController : Component
     private Transform Windows => m_window ?? throw new InvalidOperationException("[UIController] The template set no windows root.");
 
     [Inject]
-    public void Construct(EventHolder eventHolder, GlobalConst constants, WindowTable windowTable, RunTimeDataHub hub, FeatureConfigManager features, PopupQueueController popupQueue)
+    public void Construct(
+        EventHolder eventHolder,
+        GlobalConst constants,
+        WindowTable windowTable,
+        RunTimeDataHub hub,
+        FeatureConfigManager features,
+        PopupQueueController popupQueue,
+        SpecialEventsHolder specialEvents)
     {
+        m_specialEvents = specialEvents;
         m_eventHolder = eventHolder;
         m_globalConst = constants;
         m_windowTable = windowTable;

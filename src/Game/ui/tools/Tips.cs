@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Numerics;
 using Lanternmoor.Engine;
+using Lanternmoor.Engine.Injection;
 
 namespace Lanternmoor.Game;
 
@@ -10,6 +11,9 @@ namespace Lanternmoor.Game;
 /// </summary>
 public class Tips : Component
 {
+    // The easing helpers keep no state, so every tip may share one.
+    private static readonly BaseTransformAnimation s_animation = new();
+
     public Transform? m_topPlate;
     public Label? m_topHeader;
     public Label? m_topMessage;
@@ -28,11 +32,15 @@ public class Tips : Component
     private Routine? m_lifeTimer;
     private string? m_message;
     private RealtimeTimer? m_adTimer;
+    private ApplicationTimersHolder? m_timers;
     private bool m_listening;
     private bool m_isFinal;
 
     /// <summary>The countdown of the timer form; the per-frame timers step it.</summary>
     internal RealtimeTimer? AdTimer => m_adTimer;
+
+    [Inject]
+    public void Construct(ApplicationTimersHolder timers) => m_timers = timers;
 
     public bool IsShown => this.IsAlive() && GameObject.ActiveSelf && !m_isFinal;
 
@@ -162,8 +170,7 @@ public class Tips : Component
         }
 
         StopRoutine(m_lifeTimer);
-        var animation = ApplicationContainer.Instance?.Utility.TransformAnimation ?? new BaseTransformAnimation();
-        m_lifeTimer = StartRoutine(animation.WaitFor(m_time, Final));
+        m_lifeTimer = StartRoutine(s_animation.WaitFor(m_time, Final));
     }
 
     private void Final()
@@ -196,7 +203,14 @@ public class Tips : Component
         if (m_adTimer is null)
         {
             m_adTimer = new RealtimeTimer();
-            ApplicationContainer.Instance?.TimersHolder?.AddOtherTimer(m_adTimer);
+            if (m_timers is null)
+            {
+                Log.Error("[Tips] The tip was not made through the container: its countdown is not stepped by the application's timers.");
+            }
+            else
+            {
+                m_timers.AddOtherTimer(m_adTimer);
+            }
         }
 
         m_adTimer.OnTimeTick -= TimeTick;

@@ -1,12 +1,13 @@
 using System.Collections;
 using System.Numerics;
 using Lanternmoor.Engine;
+using Lanternmoor.Engine.Injection;
 
 namespace Lanternmoor.Game;
 
 /// <summary>
-/// The older window family: a single component with its own button code. The window manager creates it as a
-/// plain copy of a template (no injection), pools it and calls one <c>Initialize</c> and one <c>Show</c> overload.
+/// The older window family: a single component with its own button code. The window manager creates it from a
+/// template through the container (which gives it the bus), pools it and calls one <c>Initialize</c> and one <c>Show</c> overload.
 /// Every show and close first announces itself through <c>EventHolder.OnChangeStateWindow</c>, so the manager
 /// has switched the modal blocker and ordered the window before it becomes visible or hidden; a window closes
 /// itself by raising <c>EventHolder.OnWindowClose</c>.
@@ -21,10 +22,13 @@ public class ObjectWindow : Component, IWindow
 
     public virtual bool IsModal => true;
 
-    /// <summary>The bus: the window manager's when it made the window, else the application's.</summary>
+    /// <summary>The bus, given by the container that made the window (or by the window manager).</summary>
     protected EventHolder? EventHolder => Bus;
 
-    internal EventHolder? Bus => m_eventHolder ??= GameObject.World.FindObjectOfType<ApplicationContainer>()?.m_eventHolder;
+    internal EventHolder? Bus => m_eventHolder;
+
+    [Inject]
+    public void Construct(EventHolder eventHolder) => m_eventHolder = eventHolder;
 
     public virtual void Close()
     {

@@ -26,17 +26,15 @@ public sealed class WindowCloseButton : Component
 
     public void OnClick()
     {
-        var app = m_eventHolder is null || m_hub is null ? GameObject.World.FindObjectOfType<ApplicationContainer>() : null;
-        var bus = m_eventHolder ?? GetComponentInParent<ObjectWindow>()?.Bus ?? app?.m_eventHolder;
-        var hub = m_hub ?? app?.m_runTimeDataHub;
-        var callback = hub is not null ? CloseCallback?.Invoke(hub) : null;
+        var bus = m_eventHolder ?? throw new InvalidOperationException("[WindowCloseButton] Clicked on a window the container did not make.");
+        var callback = CloseCallback?.Invoke(m_hub!);
         if (GetComponentInParent<BaseWindow>() is { } window)
         {
-            bus?.OnWindowCloseNew(window, true, true);
+            bus.OnWindowCloseNew(window, true, true);
         }
         else if (GetComponentInParent<ObjectWindow>() is { } old)
         {
-            bus?.OnWindowClose(old, true);
+            bus.OnWindowClose(old, true);
         }
 
         callback?.Invoke();

@@ -9,13 +9,15 @@ namespace Lanternmoor.Game;
 /// </summary>
 public class ConfirmMessageWideWindowMediator : IConfirmMessageWideWindowMediator
 {
+    private readonly AudioController m_audio;
     private readonly ConfirmMessageWideWindowDataModel m_dataModel;
     private readonly EventHolder m_eventHolder;
     private readonly GlobalConst m_globalConst;
     private IConfirmMessageWideWindowViewModel? m_viewModel;
 
-    public ConfirmMessageWideWindowMediator(ConfirmMessageWideWindowDataModel dataModel, EventHolder eventHolder, GlobalConst globalConst)
+    public ConfirmMessageWideWindowMediator(ConfirmMessageWideWindowDataModel dataModel, EventHolder eventHolder, GlobalConst globalConst, AudioController audio)
     {
+        m_audio = audio;
         m_dataModel = dataModel;
         m_eventHolder = eventHolder;
         m_globalConst = globalConst;
@@ -67,10 +69,7 @@ public class ConfirmMessageWideWindowMediator : IConfirmMessageWideWindowMediato
 
     private void Click()
     {
-        if (World.HasCurrent && World.Current.FindObjectOfType<AudioController>() is { } audio)
-        {
-            audio.PlaySound(m_globalConst.BUTTON_CLICK);
-        }
+        m_audio.PlaySound(m_globalConst.BUTTON_CLICK);
     }
 
     private void Close(bool isShowPanel)

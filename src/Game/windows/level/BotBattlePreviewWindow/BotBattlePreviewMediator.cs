@@ -27,8 +27,10 @@ public class BotBattlePreviewMediator : IBotBattlePreviewMediator
 
     private static readonly Vector3 s_startScale = new(0.25f, 0.25f, 0.25f);
     private static readonly Vector3 s_endScale = new(4f, 4f, 4f);
-    private static readonly BaseTransformAnimation s_fallbackAnimation = new();
+    // The easing helpers keep no state, so every preview may share one.
+    private static readonly BaseTransformAnimation s_animation = new();
 
+    private readonly AudioController m_audio;
     private readonly GlobalConst m_globalConst;
     private readonly DataBaseHolder m_dataBaseHolder;
     private readonly EventHolder m_eventHolder;
@@ -40,8 +42,9 @@ public class BotBattlePreviewMediator : IBotBattlePreviewMediator
     private bool m_isShown;
     private bool m_isClosed;
 
-    public BotBattlePreviewMediator(GlobalConst globalConst, DataBaseHolder dataBaseHolder, EventHolder eventHolder, BotBattlePreviewRuntimeData dataModel)
+    public BotBattlePreviewMediator(GlobalConst globalConst, DataBaseHolder dataBaseHolder, EventHolder eventHolder, BotBattlePreviewRuntimeData dataModel, AudioController audio)
     {
+        m_audio = audio;
         m_globalConst = globalConst;
         m_dataBaseHolder = dataBaseHolder;
         m_eventHolder = eventHolder;
@@ -59,7 +62,7 @@ public class BotBattlePreviewMediator : IBotBattlePreviewMediator
     /// <summary>The avatar pictures by index; the interface avatar atlas unless a test gives its own.</summary>
     public Func<int, Sprite?> AvatarSource { get; set; } = BotManager.DefaultAvatarSource;
 
-    private static BaseTransformAnimation Animation => ApplicationContainer.Instance?.m_utilityContainer.TransformAnimation ?? s_fallbackAnimation;
+    private static BaseTransformAnimation Animation => s_animation;
 
     public void SetModel(IViewModel viewModel) => m_viewModel = viewModel as BotBattlePreviewViewModel;
 
@@ -149,7 +152,7 @@ public class BotBattlePreviewMediator : IBotBattlePreviewMediator
     private IEnumerator Finish()
     {
         m_pulseFinished = true;
-        ApplicationContainer.Instance?.AudioController?.PlayMusic(MusicTrackList.boss_battle);
+        m_audio.PlayMusic(MusicTrackList.boss_battle);
 
         // After a skip the caption's text and growth run too, but on the hidden label.
         Grow(m_viewModel?.TextLabel, LocalizedTerm.Get(BattleTextTerm), BATTLE_TEXT_ANIM_DURATION);

@@ -12,21 +12,39 @@ public class IngameMenuMediator : IIngameMenuMediator
     public const float FadeDuration = 1f;
     public const string MainMenuQuestionTerm = "common/level_exit_question";
 
+    // The easing helpers keep no state, so every menu may share one.
+    private static readonly BaseTransformAnimation s_animation = new();
+
     private readonly EventHolder m_eventHolder;
     private readonly DataBaseHolder m_dataBaseHolder;
+    private readonly UIController m_ui;
+    private readonly TutorialController m_tutorial;
+    private readonly ApplicationController m_application;
+    private readonly AnaliticsEventHolder m_analytics;
+    private readonly LoseLevelRuntimeData m_loseLevel;
     private IngameMenuViewModel? m_viewModel;
 
-    public IngameMenuMediator(EventHolder eventHolder, DataBaseHolder dataBaseHolder)
+    public IngameMenuMediator(
+        EventHolder eventHolder,
+        DataBaseHolder dataBaseHolder,
+        UIController ui,
+        TutorialController tutorial,
+        ApplicationController application,
+        AnaliticsEventHolder analytics,
+        LoseLevelRuntimeData loseLevel)
     {
         m_eventHolder = eventHolder;
         m_dataBaseHolder = dataBaseHolder;
+        m_ui = ui;
+        m_tutorial = tutorial;
+        m_application = application;
+        m_analytics = analytics;
+        m_loseLevel = loseLevel;
     }
 
     public IngameMenuViewModel? ViewModel => m_viewModel;
 
-    private static ApplicationContainer? App => ApplicationContainer.Instance;
-
-    private static bool IsInLevel => App?.ApplicationController is { m_currentScene: SceneLoaded.Game };
+    private bool IsInLevel => m_application.m_currentScene == SceneLoaded.Game;
 
     public void SetModel(IViewModel viewModel) => m_viewModel = viewModel as IngameMenuViewModel;
 
@@ -49,7 +67,7 @@ public class IngameMenuMediator : IIngameMenuMediator
             number.Text = string.Format(System.Globalization.CultureInfo.InvariantCulture, "{0}", level.LevelNumber + 1);
         }
 
-        if (App?.TutorialController is { m_isActiveTutorial: true })
+        if (m_tutorial.m_isActiveTutorial)
         {
             m_eventHolder.TutorialTriggered(TutorialTriggerType.Pause, string.Empty, -1);
         }
@@ -64,7 +82,7 @@ public class IngameMenuMediator : IIngameMenuMediator
         m_eventHolder.OnSetGamePaused(true, true);
 
         // The game's clock stands still while paused, so the fade counts real time.
-        var animation = App?.m_utilityContainer.TransformAnimation ?? new BaseTransformAnimation();
+        var animation = s_animation;
         if (group is not null && m_viewModel.ThisWindow is { } view && view.GameObject.ActiveInHierarchy)
         {
             view.StartRoutine(animation.FadeRealtime(group, 1, FadeDuration, () => group.Interactable = true));
@@ -110,7 +128,7 @@ public class IngameMenuMediator : IIngameMenuMediator
     {
         if (IsInLevel)
         {
-            App?.UIController?.ShowYesNoDialog(LocalizedTerm.Get(MainMenuQuestionTerm), GoToMainMenu, static () => { });
+            m_ui.ShowYesNoDialog(LocalizedTerm.Get(MainMenuQuestionTerm), GoToMainMenu, static () => { });
             return;
         }
 
@@ -159,12 +177,7 @@ public class IngameMenuMediator : IIngameMenuMediator
 
     private void SendLeaveAnalytics()
     {
-        var analytics = App?.AnaliticsEventHolder;
-        if (analytics is null)
-        {
-            return;
-        }
-
+        var analytics = m_analytics;
         var level = m_eventHolder.OnGetLevelDataModel();
         var levels = m_dataBaseHolder.m_levelDataController;
         analytics.LevelFinishAppmetrica(
@@ -174,7 +187,7 @@ public class IngameMenuMediator : IIngameMenuMediator
             level.CurrentLevelDifficulty,
             LevelResultType.Leave,
             (int)level.TimeSpentOnLevel,
-            App?.RunTimeDataHub?.Get<LoseLevelRuntimeData>().TryCount ?? 0);
+            m_loseLevel.TryCount);
     }
 
     private void ChangeMusic(float volume)

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Lanternmoor.Engine;
+using Lanternmoor.Engine.Injection;
 
 namespace Lanternmoor.Game;
 
@@ -45,6 +46,16 @@ public abstract class LevelCompleteWindowBaseMediator : ILevelCompleteWindowMedi
         m_unlimBoostHub = unlimBoostHub;
     }
 
+    /// <summary>The application's services the result windows use besides their runtime data: the tutorial, the audio, the configuration and the sequences.</summary>
+    [Inject]
+    public void Construct(TutorialController tutorial, AudioController audio, FeatureConfigManager features, InGameSequenceHub sequences)
+    {
+        m_tutorial = tutorial;
+        m_audio = audio;
+        m_features = features;
+        m_sequences = sequences;
+    }
+
     public ILevelCompleteWindowRuntimeData RuntimeData => m_runtimeData;
 
     public ILevelCompleteWindowViewModelBase? ViewModel => m_viewModel;
@@ -59,7 +70,10 @@ public abstract class LevelCompleteWindowBaseMediator : ILevelCompleteWindowMedi
 
     public bool IsOkButtonInteractable => m_tapClickEnabled;
 
-    private static ApplicationContainer? App => ApplicationContainer.Instance;
+    private TutorialController? m_tutorial;
+    private AudioController? m_audio;
+    private FeatureConfigManager? m_features;
+    private InGameSequenceHub? m_sequences;
 
     /// <summary>Stars a score earns against the level's three-star score.</summary>
     public static int StarsFor(float score, float totalScore, GlobalConst c)
@@ -193,13 +207,13 @@ public abstract class LevelCompleteWindowBaseMediator : ILevelCompleteWindowMedi
             SetUpBattlePassRewards();
         }
 
-        if (App?.TutorialController is { m_isActiveTutorial: true })
+        if (m_tutorial is { m_isActiveTutorial: true })
         {
             m_eventHolder.OnCloseStepTutorial();
         }
 
-        App?.AudioController?.StopMusic();
-        App?.AudioController?.PlaySound(m_globalConst.LEVEL_COMPLETE_CARD_SOUND);
+        m_audio?.StopMusic();
+        m_audio?.PlaySound(m_globalConst.LEVEL_COMPLETE_CARD_SOUND);
         SetOkButtonInteract(false);
         RunMainAnimationThread();
     }
@@ -208,7 +222,7 @@ public abstract class LevelCompleteWindowBaseMediator : ILevelCompleteWindowMedi
 
     public void WindowDisposeAction()
     {
-        if (m_isSubscribed && App is not null)
+        if (m_isSubscribed)
         {
             m_eventHolder.OnGetCurrentCrystalWinCountEvent -= GetCurrentWinCrystals;
         }
@@ -402,7 +416,7 @@ public abstract class LevelCompleteWindowBaseMediator : ILevelCompleteWindowMedi
 
     private void AllowInterstitialToShow()
     {
-        var after = App?.FeatureConfigManager?.m_configData.InterstitialAfterLevel ?? int.MaxValue;
+        var after = m_features?.m_configData.InterstitialAfterLevel ?? int.MaxValue;
         if (m_dataBaseHolder.m_levelDataController.GetLevelCountComplete() >= after)
         {
             m_dataBaseHolder.m_gameState.SetState(m_globalConst.ADS_INTERSTITIAL_CAN_SHOW, 1);
@@ -411,7 +425,7 @@ public abstract class LevelCompleteWindowBaseMediator : ILevelCompleteWindowMedi
 
     private void ActivateLevelCompleteSequence()
     {
-        var hub = App?.m_inGameSequenceHub;
+        var hub = m_sequences;
         if (hub is null)
         {
             return;

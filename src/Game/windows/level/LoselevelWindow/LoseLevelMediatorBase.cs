@@ -12,6 +12,9 @@ public abstract class LoseLevelMediatorBase : ILoseLevelMediator
 {
     public const float ShowDuration = 1f;
 
+    // The easing helpers keep no state, so every lose window may share one.
+    private static readonly BaseTransformAnimation s_animation = new();
+
     protected readonly EventHolder m_eventHolder;
     protected readonly LoseLevelRuntimeData m_dataModel;
     protected ILoseLevelViewModel? m_viewModel;
@@ -241,7 +244,7 @@ public abstract class LoseLevelMediatorBase : ILoseLevelMediator
             return;
         }
 
-        var animation = ApplicationContainer.Instance?.m_utilityContainer.TransformAnimation ?? new BaseTransformAnimation();
+        var animation = s_animation;
         view.StartRoutine(animation.FadeRealtime(group, 1, ShowDuration, null));
     }
 
