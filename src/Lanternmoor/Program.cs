@@ -16,4 +16,6 @@ if (options.ShowHelp)
     return 0;
 }
 
+// The game echoes its log; tests and tools, which use the engine without this entry point, stay quiet.
+Log.EchoToConsole = true;
 return Launcher.Run(options);

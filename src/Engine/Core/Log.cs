@@ -24,8 +24,8 @@ public static class Log
     /// <summary>Raised for every message with its text, stack trace and type.</summary>
     public static event Action<string, string, LogType>? MessageReceived;
 
-    /// <summary>Lowest type written to the console; Log messages are quiet in tests.</summary>
-    public static bool EchoToConsole { get; set; } = true;
+    /// <summary>Whether messages are echoed to the console: off unless the executable turns it on, so test runs stay quiet.</summary>
+    public static bool EchoToConsole { get; set; }
 
     /// <summary>When false, plain Log-level messages skip the console (the file and hook still get them).</summary>
     public static bool EchoInfoToConsole { get; set; } = true;

@@ -35,6 +35,12 @@ public sealed class ContentSetsTests : IDisposable
 
     public void Dispose()
     {
+        // The install of the shipped sets copies into the cache folder on a worker: the folder may go only once it is done.
+        if (m_provider is not null)
+        {
+            HostWait.Until(m_host, () => m_provider.Initialization.IsDone);
+        }
+
         m_server?.Dispose();
         m_host.Dispose();
         m_storage.Dispose();
