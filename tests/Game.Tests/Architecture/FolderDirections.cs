@@ -1,0 +1,101 @@
+namespace Lanternmoor.Game.Tests.Architecture;
+
+/// <summary>
+/// Which subsystem folders of src/Game may use which: the one place the directions are written down
+/// (docs/architecture.md explains them). A folder may use the types of any folder on a lower layer; a use
+/// of a folder on the same or a higher layer is a back-edge, allowed only while it is listed in
+/// <see cref="BackEdges"/>. Paying one off means taking its line out; a new one fails
+/// <see cref="FolderDirectionTests"/>.
+/// </summary>
+internal static class FolderDirections
+{
+    /// <summary>The layers, lowest first. "app/Application" (the composition root) is a folder of its own, on top.</summary>
+    public static readonly string[][] Layers =
+    [
+        ["art"],
+        ["app"],
+        ["ui"],
+        ["persistence"],
+        ["economy", "online", "store"],
+        ["level", "level_legacy"],
+        ["events", "offers", "map", "tutorial"],
+        ["hud", "windows"],
+        ["app/Application"],
+    ];
+
+    /// <summary>The back-edges the code has today (from, to), with the types that make most of each.</summary>
+    public static readonly (string From, string To)[] BackEdges =
+    [
+        // The bus, the constants and the flows name the vocabulary of the subsystems above them.
+        ("app", "economy"), // EnergyBotleType
+        ("app", "events"), // GameEventType, GameEventsHub
+        ("app", "hud"), // InGamePanelTemplate
+        ("app", "level"), // NonConsumableLevelBoostType, LevelDataModel, LevelDataController
+        ("app", "map"), // StoryBackgroundData, MapElement, AchievementsManager
+        ("app", "offers"), // WheelOfFortuneController
+        ("app", "online"), // FeatureConfigManager, MotivationTriggerType, ExperimentGroup
+        ("app", "persistence"), // DataBaseHolder, GameState, IGameState
+        ("app", "store"), // ProductID, PurchaseController
+        ("app", "tutorial"), // TutorialLevelHandler, TutorialTriggerType
+        ("app", "ui"), // UISkin, LocalizedTerm, SkinnedButton
+        ("app", "windows"), // AnimatedAcquireBoosterModel
+
+        // The window manager shows every window by its runtime data.
+        ("ui", "economy"), // RewardPopupRuntimeData, GetRewardRuntimeData
+        ("ui", "events"), // HalloweenOfferWindow, FlowerPowerMainWindowDataModel
+        ("ui", "hud"), // InGamePanel, SwipeVisuals
+        ("ui", "level"), // LevelModel, NonConsumableLevelBoostType
+        ("ui", "map"), // LocationCompleteRuntimeData, PuzzleWindowRuntimeData
+        ("ui", "offers"), // OfferModel, BeginnerOfferRuntimeData
+        ("ui", "online"), // BuildInfoWindow, DataUploadToCloudWindow
+        ("ui", "store"), // RoyalClubWindow, PurchaseBoostRuntimeData
+        ("ui", "tutorial"), // TutorialPanelUI, TutorialStepData
+        ("ui", "windows"), // LevelComplete, LevelBoostersAcquireWindow
+
+        // Stored state names the booster kinds, levels and configuration models it stores.
+        ("persistence", "economy"), // EnergyBotleType, InventoryStorage
+        ("persistence", "level"), // ConsumableLevelBoostType, NonConsumableLevelBoostType, LevelModel
+        ("persistence", "online"), // AdCampaignConfigModel, ExperimentGroup, UrlService
+        ("persistence", "store"), // IRoyalClubController
+
+        ("economy", "store"), // IRoyalClubController
+        ("online", "level"), // LevelModel, LevelDifficulty
+        ("online", "offers"), // WaterFallPopup
+        ("online", "store"), // PurchaseBundleStorage
+        ("store", "hud"), // HudControls
+        ("store", "level"), // LevelModel, LevelDataModel
+        ("level", "events"), // EventsRewardType, GameEventType
+        ("level", "hud"), // ILevelAdsViewModel, InGamePanelStateType
+        ("level", "tutorial"), // TutorialLevelHandler, TutorialTriggerType
+        ("level", "windows"), // AnimatedAcquireBoosterModel
+        ("windows", "hud"), // InGamePanelStateType
+
+        // Reaching the composition root's own types (the container, the controller, the runner).
+        ("app", "app/Application"), // ApplicationContainer, SceneLoaded, CoroutineRunner
+        ("economy", "app/Application"), // ApplicationContainer, CoroutineRunner, Singleton
+        ("events", "app/Application"), // ApplicationContainer
+        ("hud", "app/Application"), // SceneLoaded, ApplicationContainer
+        ("level", "app/Application"), // ApplicationContainer, ApplicationController
+        ("map", "app/Application"), // ApplicationController
+        ("persistence", "app/Application"), // ApplicationContainer
+        ("ui", "app/Application"), // ApplicationContainer, ApplicationController
+        ("windows", "app/Application"), // ApplicationContainer, SceneLoaded
+    ];
+
+    public static int LayerOf(string folder)
+    {
+        for (var i = 0; i < Layers.Length; i++)
+        {
+            if (Array.IndexOf(Layers[i], folder) >= 0)
+            {
+                return i;
+            }
+        }
+
+        return -1;
+    }
+
+    /// <summary>True when <paramref name="from"/> may use <paramref name="to"/>: a lower layer, or a listed back-edge.</summary>
+    public static bool Allows(string from, string to) =>
+        LayerOf(from) > LayerOf(to) || Array.IndexOf(BackEdges, (from, to)) >= 0;
+}
