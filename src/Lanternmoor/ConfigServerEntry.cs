@@ -17,16 +17,9 @@ public static class ConfigServerEntry
 
     public static int Run(HostOptions options)
     {
-        var folder = options.Extra[Option];
-        if (folder == "true")
+        var folder = ServerEntry.Folder(options, Option, "Configs");
+        if (!ServerEntry.TryReadPort(options, DefaultPort, out var port))
         {
-            folder = Path.Combine(AppContext.BaseDirectory, "data", "Configs");
-        }
-
-        var port = DefaultPort;
-        if (options.Extra.TryGetValue("port", out var p) && (!int.TryParse(p, out port) || port is < 0 or > 65535))
-        {
-            Console.Error.WriteLine("lanternmoor: --port needs a port number");
             return 2;
         }
 
@@ -37,28 +30,15 @@ public static class ConfigServerEntry
         }
 
         using var server = new Game.ConfigServer(Path.GetFullPath(folder), port, IPAddress.Loopback);
-        try
+        if (!ServerEntry.TryStart(server.Start, port))
         {
-            server.Start();
-        }
-        catch (System.Net.Sockets.SocketException e)
-        {
-            Console.Error.WriteLine($"lanternmoor: cannot listen on port {port}: {e.Message}");
             return 1;
         }
 
         Console.WriteLine($"Serving {server.FileNames.Count} configuration file(s) from {Path.GetFullPath(folder)} at {server.BaseUrl}");
         Console.WriteLine($"  archive: {server.BaseUrl}/.../{Game.ConfigServer.ArchiveName} ({server.Archive.Length} bytes)");
         Console.WriteLine($"  play against it with: --{ClientOption} {server.BaseUrl}");
-        using var stop = new CancellationTokenSource();
-        Console.CancelKeyPress += (_, e) =>
-        {
-            e.Cancel = true;
-            stop.Cancel();
-        };
-        var wait = options.Frames > 0 ? TimeSpan.FromSeconds(options.Frames / 30.0) : Timeout.InfiniteTimeSpan;
-        stop.Token.WaitHandle.WaitOne(wait);
-        Console.WriteLine($"Stopped after {server.RequestCount} request(s).");
+        ServerEntry.ServeUntilStopped(options, () => server.RequestCount);
         return 0;
     }
 

@@ -17,16 +17,9 @@ public static class ContentServerEntry
 
     public static int Run(HostOptions options)
     {
-        var folder = options.Extra[Option];
-        if (folder == "true")
+        var folder = ServerEntry.Folder(options, Option, "content");
+        if (!ServerEntry.TryReadPort(options, DefaultPort, out var port))
         {
-            folder = Path.Combine(AppContext.BaseDirectory, "data", "content");
-        }
-
-        var port = DefaultPort;
-        if (options.Extra.TryGetValue("port", out var p) && (!int.TryParse(p, out port) || port is < 0 or > 65535))
-        {
-            Console.Error.WriteLine("lanternmoor: --port needs a port number");
             return 2;
         }
 
@@ -37,13 +30,8 @@ public static class ContentServerEntry
         }
 
         using var server = new ContentServer(Path.GetFullPath(folder), port, IPAddress.Loopback);
-        try
+        if (!ServerEntry.TryStart(server.Start, port))
         {
-            server.Start();
-        }
-        catch (System.Net.Sockets.SocketException e)
-        {
-            Console.Error.WriteLine($"lanternmoor: cannot listen on port {port}: {e.Message}");
             return 1;
         }
 
@@ -53,15 +41,7 @@ public static class ContentServerEntry
             Console.WriteLine($"  {set.Name}: {set.Size} bytes{(set.Dependencies.Count > 0 ? ", needs " + string.Join(", ", set.Dependencies) : string.Empty)}");
         }
 
-        using var stop = new CancellationTokenSource();
-        Console.CancelKeyPress += (_, e) =>
-        {
-            e.Cancel = true;
-            stop.Cancel();
-        };
-        var wait = options.Frames > 0 ? TimeSpan.FromSeconds(options.Frames / 30.0) : Timeout.InfiniteTimeSpan;
-        stop.Token.WaitHandle.WaitOne(wait);
-        Console.WriteLine($"Stopped after {server.RequestCount} request(s).");
+        ServerEntry.ServeUntilStopped(options, () => server.RequestCount);
         return 0;
     }
 

@@ -1,5 +1,3 @@
-using System.Diagnostics;
-using System.Reflection;
 using Lanternmoor.Engine.Storage;
 using Lanternmoor.PrefsChild;
 
@@ -18,33 +16,9 @@ public sealed class PreferencesKillTests : IDisposable
     public async Task Every_value_written_before_a_kill_is_there_afterwards()
     {
         var path = _folder.File("prefs.db");
-        var start = new ProcessStartInfo(DotnetHost())
-        {
-            UseShellExecute = false,
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-        };
-        start.ArgumentList.Add(ChildAssemblyPath());
-        start.ArgumentList.Add(path);
-
-        using (var child = Process.Start(start)!)
-        {
-            var errors = child.StandardError.ReadToEndAsync();
-            bool saidWritten;
-            try
-            {
-                saidWritten = await WaitForLineAsync(child.StandardOutput, "written").WaitAsync(s_childGuard);
-            }
-            finally
-            {
-                child.Kill(entireProcessTree: true);
-                await child.WaitForExitAsync();
-            }
-
-            var childErrors = await errors;
-            Assert.True(saidWritten, $"the child ended before writing everything: {childErrors}");
-            Assert.Equal(string.Empty, childErrors);
-        }
+        var (said, childErrors) = await ChildProcess.KillAfterLine(ChildProcess.RecordedPath(typeof(PreferencesKillTests).Assembly, "PrefsChildPath"), "written", s_childGuard, path);
+        Assert.True(said == "written", $"the child ended before writing everything: {childErrors}");
+        Assert.Equal(string.Empty, childErrors);
 
         var logged = new List<string>();
         using var prefs = new Preferences(path, logged.Add);
@@ -58,46 +32,5 @@ public sealed class PreferencesKillTests : IDisposable
 
         Assert.Equal(KillTestValues.OverwrittenFinalValue, prefs.GetInt(KillTestValues.OverwrittenKey, -1));
         Assert.Equal(KillTestValues.ExpectedKeys().Order(StringComparer.Ordinal), prefs.Keys);
-    }
-
-    private static async Task<bool> WaitForLineAsync(StreamReader reader, string expected)
-    {
-        while (await reader.ReadLineAsync() is { } line)
-        {
-            if (line == expected)
-            {
-                return true;
-            }
-        }
-
-        return false;
-    }
-
-    private static string ChildAssemblyPath()
-    {
-        var path = typeof(PreferencesKillTests).Assembly
-            .GetCustomAttributes<AssemblyMetadataAttribute>()
-            .Single(a => a.Key == "PrefsChildPath")
-            .Value;
-        Assert.True(File.Exists(path), $"PrefsChild was not built at '{path}'");
-        return path!;
-    }
-
-    /// <summary>The dotnet host running these tests, so the child gets the same runtime.</summary>
-    private static string DotnetHost()
-    {
-        var fromCli = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH");
-        if (!string.IsNullOrEmpty(fromCli) && File.Exists(fromCli))
-        {
-            return fromCli;
-        }
-
-        var current = Environment.ProcessPath;
-        if (current is not null && Path.GetFileNameWithoutExtension(current) == "dotnet")
-        {
-            return current;
-        }
-
-        return "dotnet";
     }
 }

@@ -1,5 +1,3 @@
-using System.Diagnostics;
-
 namespace Lanternmoor.Engine.Tests.Window;
 
 /// <summary>Runs the built game executable (same configuration as these tests) as a child process.</summary>
@@ -20,22 +18,6 @@ internal static class GameExecutable
     public static (int ExitCode, string Output) Run(TimeSpan timeout, params string[] args)
     {
         Assert.True(File.Exists(DllPath), $"Build the solution first: {DllPath} is missing.");
-        var info = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
-        info.ArgumentList.Add(DllPath);
-        foreach (var a in args)
-        {
-            info.ArgumentList.Add(a);
-        }
-
-        using var p = Process.Start(info)!;
-        var stdout = p.StandardOutput.ReadToEndAsync();
-        var stderr = p.StandardError.ReadToEndAsync();
-        if (!p.WaitForExit(timeout))
-        {
-            p.Kill(entireProcessTree: true);
-            throw new TimeoutException($"The game did not stop within {timeout}: {string.Join(' ', args)}");
-        }
-
-        return (p.ExitCode, stdout.Result + stderr.Result);
+        return ChildProcess.Run(DllPath, timeout, args);
     }
 }

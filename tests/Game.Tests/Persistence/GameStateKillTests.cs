@@ -1,5 +1,3 @@
-using System.Diagnostics;
-using System.Reflection;
 using Lanternmoor.Engine.Storage;
 using Lanternmoor.GameStateChild;
 
@@ -76,74 +74,8 @@ public sealed class GameStateKillTests : IDisposable
     /// <summary>Starts the child, waits for a line starting with <paramref name="expected"/>, kills it; gives that line and what it wrote to standard error.</summary>
     private static async Task<(string Line, string Errors)> RunChildUntilAsync(string expected, params string[] arguments)
     {
-        var start = new ProcessStartInfo(DotnetHost())
-        {
-            UseShellExecute = false,
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-        };
-        start.ArgumentList.Add(ChildAssemblyPath());
-        foreach (var argument in arguments)
-        {
-            start.ArgumentList.Add(argument);
-        }
-
-        using var child = Process.Start(start)!;
-        var errors = child.StandardError.ReadToEndAsync();
-        string? said;
-        try
-        {
-            said = await WaitForLineAsync(child.StandardOutput, expected).WaitAsync(s_childGuard);
-        }
-        finally
-        {
-            child.Kill(entireProcessTree: true);
-            await child.WaitForExitAsync();
-        }
-
-        var childErrors = await errors;
+        var (said, childErrors) = await ChildProcess.KillAfterLine(ChildProcess.RecordedPath(typeof(GameStateKillTests).Assembly, "GameStateChildPath"), expected, s_childGuard, arguments);
         Assert.True(said is not null, $"the child ended before saying '{expected}': {childErrors}");
         return (said!, childErrors);
-    }
-
-    private static async Task<string?> WaitForLineAsync(StreamReader reader, string expected)
-    {
-        while (await reader.ReadLineAsync() is { } line)
-        {
-            if (line.StartsWith(expected, StringComparison.Ordinal))
-            {
-                return line;
-            }
-        }
-
-        return null;
-    }
-
-    private static string ChildAssemblyPath()
-    {
-        var path = typeof(GameStateKillTests).Assembly
-            .GetCustomAttributes<AssemblyMetadataAttribute>()
-            .Single(a => a.Key == "GameStateChildPath")
-            .Value;
-        Assert.True(File.Exists(path), $"GameStateChild was not built at '{path}'");
-        return path!;
-    }
-
-    /// <summary>The dotnet host running these tests, so the child gets the same runtime.</summary>
-    private static string DotnetHost()
-    {
-        var fromCli = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH");
-        if (!string.IsNullOrEmpty(fromCli) && File.Exists(fromCli))
-        {
-            return fromCli;
-        }
-
-        var current = Environment.ProcessPath;
-        if (current is not null && Path.GetFileNameWithoutExtension(current) == "dotnet")
-        {
-            return current;
-        }
-
-        return "dotnet";
     }
 }

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Reflection;
 
 namespace Lanternmoor.Game.Tests.Support;
@@ -11,22 +10,6 @@ internal static class Executable
 
     public static (int ExitCode, string Output) Run(TimeSpan timeout, params string[] args)
     {
-        var info = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
-        info.ArgumentList.Add(DllPath);
-        foreach (var a in args)
-        {
-            info.ArgumentList.Add(a);
-        }
-
-        using var p = Process.Start(info)!;
-        var stdout = p.StandardOutput.ReadToEndAsync();
-        var stderr = p.StandardError.ReadToEndAsync();
-        if (!p.WaitForExit(timeout))
-        {
-            p.Kill(entireProcessTree: true);
-            throw new TimeoutException($"The game did not stop within {timeout}: {string.Join(' ', args)}");
-        }
-
-        return (p.ExitCode, stdout.Result + stderr.Result);
+        return ChildProcess.Run(DllPath, timeout, args);
     }
 }

@@ -100,6 +100,36 @@ public abstract class BaseSequenceHandler : ISequenceHandle
         };
     }
 
+    /// <summary>
+    /// Links the steps into a chain: each step's release hands the next one to <paramref name="run"/> (the handler's
+    /// way of running a step, usually as a queued task). The last step's release is left for the caller to link.
+    /// </summary>
+    protected void Chain(Action<ISequence> run, params ISequence[] steps)
+    {
+        ArgumentNullException.ThrowIfNull(run);
+        ArgumentNullException.ThrowIfNull(steps);
+        for (var i = 0; i + 1 < steps.Length; i++)
+        {
+            var next = steps[i + 1];
+            Link(steps[i], () => run(next));
+        }
+    }
+
+    /// <summary>
+    /// The close the map's series share: when the popup queue releases, the input blocker goes up again and the
+    /// chapter tutorial runs; the tutorial's release ends the series.
+    /// </summary>
+    protected void EndWithChapterTutorial(Action<ISequence> run, ISequence popupQueue, ISequence chapterTutorial)
+    {
+        ArgumentNullException.ThrowIfNull(run);
+        Link(popupQueue, () =>
+        {
+            SetBlocker(true);
+            run(chapterTutorial);
+        });
+        Link(chapterTutorial, EndSeries);
+    }
+
     /// <summary>Runs a step: watched until it releases, and a throw ends the series instead of leaving it hanging.</summary>
     protected void ExecuteStep(ISequence step)
     {

@@ -38,13 +38,13 @@ public sealed class ContentSetsTests : IDisposable
         // The install of the shipped sets copies into the cache folder on a worker: the folder may go only once it is done.
         if (m_provider is not null)
         {
-            HostWait.Until(m_host, () => m_provider.Initialization.IsDone);
+            m_host.StepUntilTrue(() => m_provider.Initialization.IsDone);
         }
 
         m_server?.Dispose();
         m_host.Dispose();
         m_storage.Dispose();
-        Directory.Delete(m_root, recursive: true);
+        TempFolders.Delete(m_root);
     }
 
     [Fact]
@@ -61,10 +61,10 @@ public sealed class ContentSetsTests : IDisposable
     public void A_returning_player_downloads_the_missing_sets_from_the_server_with_progress_to_the_end()
     {
         Start(serverUp: true, mapIndex: 3);
-        HostWait.Until(m_host, () => m_provider!.Initialization.IsDone);
+        m_host.StepUntilTrue(() => m_provider!.Initialization.IsDone);
 
         Assert.False(m_service!.DownloadSetsIfNeeded());
-        HostWait.Until(m_host, () => m_completions > 0);
+        m_host.StepUntilTrue(() => m_completions > 0);
 
         Assert.Empty(m_windows);
         Assert.Equal(1f, m_percents[^1]);
@@ -78,8 +78,8 @@ public sealed class ContentSetsTests : IDisposable
     {
         Start(serverUp: false, mapIndex: 0);
 
-        var story = HostWait.Result(m_host, m_service!.GetHistoryResurces("story_begin_2"));
-        var map = HostWait.Result(m_host, m_service.GetResorce("map_2"));
+        var story = m_host.StepUntilDone(m_service!.GetHistoryResurces("story_begin_2"));
+        var map = m_host.StepUntilDone(m_service.GetResorce("map_2"));
 
         Assert.Equal(new[] { "Story/chapter_2_begin_1", "Story/chapter_2_begin_2" }, story!.SpriteData.PictureNames);
         var asset = map!.GetComponent<ContentAsset>()!;
@@ -93,10 +93,10 @@ public sealed class ContentSetsTests : IDisposable
     public void A_new_player_with_no_server_plays_from_the_shipped_set_without_any_window()
     {
         Start(serverUp: false, mapIndex: 0);
-        HostWait.Until(m_host, () => m_provider!.Initialization.IsDone);
+        m_host.StepUntilTrue(() => m_provider!.Initialization.IsDone);
 
         Assert.True(m_service!.DownloadSetsIfNeeded());
-        HostWait.Until(m_host, () => m_completions > 0);
+        m_host.StepUntilTrue(() => m_completions > 0);
 
         Assert.Empty(m_windows);
     }
@@ -105,10 +105,10 @@ public sealed class ContentSetsTests : IDisposable
     public void Offline_with_the_current_set_missing_the_no_connection_window_comes_once()
     {
         Start(serverUp: false, mapIndex: 5);
-        HostWait.Until(m_host, () => m_provider!.Initialization.IsDone);
+        m_host.StepUntilTrue(() => m_provider!.Initialization.IsDone);
 
         Assert.False(m_service!.DownloadSetsIfNeeded());
-        HostWait.Until(m_host, () => m_windows.Count > 0);
+        m_host.StepUntilTrue(() => m_windows.Count > 0);
         m_host.StepFrames(30);
 
         Assert.Equal(new[] { AdressableProblemType.NoInternet }, m_windows);

@@ -70,25 +70,15 @@ public sealed class ApplicationRun : IDisposable
 
     public void Dispose()
     {
+        // The content service installs the shipped sets into the data folder on a worker: let it finish first.
+        if (!m_disposed && World.GetService<Lanternmoor.Engine.Content.ContentService>() is { } content)
+        {
+            Host.StepUntil(() => content.IsInitialized, maxFrames: 300);
+        }
+
         Quit();
         Log.MessageReceived -= Record;
-        DeleteDataDir();
-    }
-
-    /// <summary>A content install still copying on a worker may add or move files while the folder goes: try again a few times.</summary>
-    private void DeleteDataDir()
-    {
-        for (var attempt = 0; Directory.Exists(m_dataDir); attempt++)
-        {
-            try
-            {
-                Directory.Delete(m_dataDir, recursive: true);
-            }
-            catch (IOException) when (attempt < 20)
-            {
-                Thread.Sleep(50);
-            }
-        }
+        TempFolders.Delete(m_dataDir);
     }
 
     private void Record(string message, string stack, LogType type)

@@ -62,25 +62,18 @@ public class ChapterLoadedSequenceHandler : BaseSequenceHandler
 
     public override void RegisterSequences()
     {
-        Link(m_removedBoostersSequence, () => RunNewTask(m_crownCollectActivitySequence));
-        Link(m_crownCollectActivitySequence, () => RunNewTask(m_crownAnimationCheckSequence));
-        Link(m_crownAnimationCheckSequence, () => RunNewTask(m_crownProgressBarSequence));
-        Link(m_crownProgressBarSequence, () => RunNewTask(m_mapElementStarsSequence));
-        Link(m_mapElementStarsSequence, () => RunNewTask(m_interstitialSequence));
-        Link(m_interstitialSequence, () => RunNewTask(m_historyEndSequence));
-        Link(m_historyEndSequence, () => RunNewTask(m_historyStartSequence));
+        Chain(
+            RunNewTask,
+            m_removedBoostersSequence, m_crownCollectActivitySequence, m_crownAnimationCheckSequence, m_crownProgressBarSequence,
+            m_mapElementStarsSequence, m_interstitialSequence,
+            m_historyEndSequence, m_historyStartSequence);
         Link(m_historyStartSequence, () =>
         {
             // Scheduled first: the popup step runs next frame, with the blocker already down.
             RunNewTask(m_popupQueueSequence);
             SetBlocker(false);
         });
-        Link(m_popupQueueSequence, () =>
-        {
-            SetBlocker(true);
-            RunNewTask(m_chapterTutorialSequence);
-        });
-        Link(m_chapterTutorialSequence, EndSeries);
+        EndWithChapterTutorial(RunNewTask, m_popupQueueSequence, m_chapterTutorialSequence);
     }
 
     /// <summary>Starts from any status but <c>Active</c>.</summary>

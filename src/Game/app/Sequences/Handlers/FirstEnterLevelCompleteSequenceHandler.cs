@@ -47,19 +47,13 @@ public class FirstEnterLevelCompleteSequenceHandler : BaseSequenceHandler
 
     public override void RegisterSequences()
     {
-        Link(m_crownAnimationCheckSequence, () => RunNewTask(m_firstAppearCrownCollectSequence));
-        Link(m_firstAppearCrownCollectSequence, () => RunNewTask(m_firstFillCrownCollectSequence));
+        Chain(RunNewTask, m_crownAnimationCheckSequence, m_firstAppearCrownCollectSequence, m_firstFillCrownCollectSequence);
         Link(m_firstFillCrownCollectSequence, () =>
         {
             SetBlocker(false);
             RunNewTask(m_popupQueueSequence);
         });
-        Link(m_popupQueueSequence, () =>
-        {
-            SetBlocker(true);
-            RunNewTask(m_chapterTutorialSequence);
-        });
-        Link(m_chapterTutorialSequence, EndSeries);
+        EndWithChapterTutorial(RunNewTask, m_popupQueueSequence, m_chapterTutorialSequence);
     }
 
     /// <summary>Starts whatever the status and leaves the other flows' queued steps alone.</summary>

@@ -20,7 +20,7 @@ public class ForcedHistorySequenceHandler : BaseSequenceHandler
 
     public override void RegisterSequences()
     {
-        Link(m_historyEndSequence, () => RunNewTask(m_historyStartSequence));
+        Chain(RunNewTask, m_historyEndSequence, m_historyStartSequence);
         Link(m_historyStartSequence, EndSeries);
     }
 

@@ -66,19 +66,12 @@ public class LevelCompleteSequenceHandler : BaseSequenceHandler
 
     public override void RegisterSequences()
     {
-        Link(m_crownCollectActivitySequence, () => RunNewTask(m_crownAnimationCheckSequence));
-        Link(m_crownAnimationCheckSequence, () => RunNewTask(m_crownProgressBarSequence));
-        Link(m_crownProgressBarSequence, () => RunNewTask(m_mapElementStarsSequence));
-        Link(m_mapElementStarsSequence, () => RunNewTask(m_interstitialSequence));
-        Link(m_interstitialSequence, () => RunNewTask(m_historyEndSequence));
-        Link(m_historyEndSequence, () => RunNewTask(m_historyStartSequence));
-        Link(m_historyStartSequence, () => RunNewTask(m_popupQueueSequence));
-        Link(m_popupQueueSequence, () =>
-        {
-            SetBlocker(true);
-            RunNewTask(m_chapterTutorialSequence);
-        });
-        Link(m_chapterTutorialSequence, EndSeries);
+        Chain(
+            RunNewTask,
+            m_crownCollectActivitySequence, m_crownAnimationCheckSequence, m_crownProgressBarSequence,
+            m_mapElementStarsSequence, m_interstitialSequence,
+            m_historyEndSequence, m_historyStartSequence, m_popupQueueSequence);
+        EndWithChapterTutorial(RunNewTask, m_popupQueueSequence, m_chapterTutorialSequence);
     }
 
     /// <summary>Starts whatever the status (the map's chapter asks whether it is due first).</summary>

@@ -1,0 +1,102 @@
+using System.Diagnostics;
+using System.Reflection;
+
+namespace Lanternmoor.Tests.Support;
+
+/// <summary>Runs built programs (the game, the kill-test children) as child processes of a test.</summary>
+public static class ChildProcess
+{
+    /// <summary>The dotnet host running the tests, so a child gets the same runtime.</summary>
+    public static string DotnetHost()
+    {
+        var fromCli = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH");
+        if (!string.IsNullOrEmpty(fromCli) && File.Exists(fromCli))
+        {
+            return fromCli;
+        }
+
+        var current = Environment.ProcessPath;
+        if (current is not null && Path.GetFileNameWithoutExtension(current) == "dotnet")
+        {
+            return current;
+        }
+
+        return "dotnet";
+    }
+
+    /// <summary>A built program's path the test project recorded in an assembly metadata attribute at build time.</summary>
+    public static string RecordedPath(Assembly testAssembly, string key)
+    {
+        ArgumentNullException.ThrowIfNull(testAssembly);
+        var path = testAssembly.GetCustomAttributes<AssemblyMetadataAttribute>().FirstOrDefault(a => a.Key == key)?.Value;
+        if (string.IsNullOrEmpty(path) || !File.Exists(path))
+        {
+            throw new FileNotFoundException($"{key} was not built at '{path}': build the solution first.");
+        }
+
+        return path;
+    }
+
+    /// <summary>Runs a program to its end; its output and errors together. A program that outlives the timeout is killed.</summary>
+    public static (int ExitCode, string Output) Run(string assemblyPath, TimeSpan timeout, params string[] args)
+    {
+        using var p = Process.Start(StartInfo(assemblyPath, args))!;
+        var stdout = p.StandardOutput.ReadToEndAsync();
+        var stderr = p.StandardError.ReadToEndAsync();
+        if (!p.WaitForExit(timeout))
+        {
+            p.Kill(entireProcessTree: true);
+            throw new TimeoutException($"{Path.GetFileName(assemblyPath)} did not stop within {timeout}: {string.Join(' ', args)}");
+        }
+
+        return (p.ExitCode, stdout.Result + stderr.Result);
+    }
+
+    /// <summary>
+    /// Starts a program, waits until it prints a line starting with <paramref name="linePrefix"/> (it has written
+    /// what it was to write), then kills it at once, as a crash or a power cut would. Answers that line (none when
+    /// the child ended without it) and what the child wrote to its error stream.
+    /// </summary>
+    public static async Task<(string? Line, string Errors)> KillAfterLine(string assemblyPath, string linePrefix, TimeSpan guard, params string[] args)
+    {
+        using var child = Process.Start(StartInfo(assemblyPath, args))!;
+        var errors = child.StandardError.ReadToEndAsync();
+        string? said;
+        try
+        {
+            said = await WaitForLine(child.StandardOutput, linePrefix).WaitAsync(guard);
+        }
+        finally
+        {
+            child.Kill(entireProcessTree: true);
+            await child.WaitForExitAsync();
+        }
+
+        return (said, await errors);
+    }
+
+    private static ProcessStartInfo StartInfo(string assemblyPath, string[] args)
+    {
+        var info = new ProcessStartInfo(DotnetHost()) { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+        info.ArgumentList.Add(assemblyPath);
+        foreach (var a in args)
+        {
+            info.ArgumentList.Add(a);
+        }
+
+        return info;
+    }
+
+    private static async Task<string?> WaitForLine(StreamReader reader, string prefix)
+    {
+        while (await reader.ReadLineAsync() is { } read)
+        {
+            if (read.StartsWith(prefix, StringComparison.Ordinal))
+            {
+                return read;
+            }
+        }
+
+        return null;
+    }
+}
