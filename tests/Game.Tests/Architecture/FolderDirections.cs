@@ -14,8 +14,8 @@ internal static class FolderDirections
     [
         ["art"],
         ["app"],
-        ["ui"],
         ["persistence"],
+        ["ui"],
         ["economy", "online", "store"],
         ["level", "level_legacy"],
         ["events", "offers", "map", "tutorial"],
@@ -57,6 +57,7 @@ internal static class FolderDirections
         ("persistence", "level"), // ConsumableLevelBoostType, NonConsumableLevelBoostType, LevelModel
         ("persistence", "online"), // AdCampaignConfigModel, ExperimentGroup, UrlService
         ("persistence", "store"), // IRoyalClubController
+        ("persistence", "ui"), // AvatarContainer
 
         ("economy", "store"), // IRoyalClubController
         ("online", "level"), // LevelModel, LevelDifficulty
