@@ -71,16 +71,16 @@ internal static class FolderDirections
         ("level", "windows"), // AnimatedAcquireBoosterModel
         ("windows", "hud"), // InGamePanelStateType
 
-        // Reaching the composition root's own types (the container, the controller, the runner).
-        ("app", "app/Application"), // ApplicationContainer, SceneLoaded, CoroutineRunner
-        ("economy", "app/Application"), // ApplicationContainer, CoroutineRunner, Singleton
+        // Reaching the composition root's own types (the container and the content-scene controller).
+        ("app", "app/Application"), // ApplicationContainer, ApplicationController
+        ("economy", "app/Application"), // ApplicationContainer, Singleton
         ("events", "app/Application"), // ApplicationContainer
-        ("hud", "app/Application"), // SceneLoaded, ApplicationContainer
+        ("hud", "app/Application"), // ApplicationContainer
         ("level", "app/Application"), // ApplicationContainer, ApplicationController
         ("map", "app/Application"), // ApplicationController
         ("persistence", "app/Application"), // ApplicationContainer
         ("ui", "app/Application"), // ApplicationContainer, ApplicationController
-        ("windows", "app/Application"), // ApplicationContainer, SceneLoaded
+        ("windows", "app/Application"), // ApplicationContainer
     ];
 
     public static int LayerOf(string folder)
