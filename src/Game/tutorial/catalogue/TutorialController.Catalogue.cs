@@ -13,6 +13,9 @@ public sealed partial class TutorialController
     /// <summary>The catalogue in look-up order.</summary>
     public IReadOnlyList<TutorialEntry> Catalogue => m_catalogue ??= BuildCatalogue(m_globalConst);
 
+    /// <summary>Plays with a catalogue of its own (tests of rows that are not on yet).</summary>
+    internal void UseCatalogue(IReadOnlyList<TutorialEntry> rows) => m_catalogue = rows;
+
     /// <summary>The first row of the name, or none.</summary>
     public TutorialEntry? FindEntry(string name)
     {

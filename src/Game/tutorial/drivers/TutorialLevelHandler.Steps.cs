@@ -66,13 +66,15 @@ public partial class TutorialLevelHandler
         var name = CurrentName;
         if (name == K.TUTORIAL_KEY_FIRSTLEVEL)
         {
+            // A match at step 3 moves on to the hint step; one at the last step (reached by the hint button) ends it.
             if (CurrentStep == 3)
             {
                 Next(name);
-                if (CurrentStep == 5)
-                {
-                    Complete(name);
-                }
+            }
+
+            if (CurrentStep == 5)
+            {
+                Complete(name);
             }
         }
         else if (name == K.TUTORIAL_KEY_HEAP || name == K.TUTORIAL_KEY_DOUBLEHEAP || name == K.TUTORIAL_KEY_COLOR

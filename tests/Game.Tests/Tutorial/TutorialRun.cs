@@ -1,0 +1,91 @@
+using Lanternmoor.Engine;
+using Lanternmoor.Game.Tests.App.Start;
+
+namespace Lanternmoor.Game.Tests.Tutorial;
+
+/// <summary>
+/// The real application on a headless host with the bus traffic of its tutorial controller recorded: the step
+/// switches, starts and ends, the panel requests and the log lines.
+/// </summary>
+internal sealed class TutorialRun : IDisposable
+{
+    public static readonly GlobalConst K = new();
+
+    public TutorialRun(int width = 1920, int height = 1080)
+    {
+        Run = new ApplicationRun(width, height);
+        var bus = Run.Bus;
+        bus.OnSwitchObjectsForTutorialEvent += (name, index, active) => Switches.Add((name, index, active));
+        bus.OnStartedTutorialEvent += name => Started.Add(name);
+        bus.OnFinishedTutorialEvent += () => Finished++;
+        bus.OnShowTutorialPanelEvent += Panels.Add;
+        bus.OnCheckSBCameraInputAvailabilityEvent += () => CameraChecks++;
+        bus.OnInventoryCounterChangedEvent += () => CounterChanges++;
+        bus.OnTutorialHighliteObjectsEvent += list => Highlights.Add(list.ToList());
+        bus.OnTutorialHighliteObjectsByArrowEvent += (list, _) => Arrows.Add(list.ToList());
+        bus.OnForceHintBoosterEvent += () => ForcedHints++;
+    }
+
+    public ApplicationRun Run { get; }
+
+    public TutorialController Controller => Run.App.TutorialController!;
+
+    public EventHolder Bus => Run.Bus;
+
+    public UIController UI => Run.App.UIController;
+
+    public IGameState State => Run.App.DataBaseHolder.m_gameState;
+
+    public ProfilesContainer Profiles => Run.App.DataBaseHolder.m_profilesContainer;
+
+    public LevelDataController Progress => Run.App.DataBaseHolder.m_levelDataController;
+
+    public List<(string Name, int Index, bool Active)> Switches { get; } = new();
+
+    public List<string> Started { get; } = new();
+
+    public List<TutorialStepData> Panels { get; } = new();
+
+    public List<List<GameObject>> Highlights { get; } = new();
+
+    public List<List<GameObject>> Arrows { get; } = new();
+
+    public int Finished { get; set; }
+
+    public int CameraChecks { get; set; }
+
+    public int CounterChanges { get; set; }
+
+    public int ForcedHints { get; set; }
+
+    public void Trigger(TutorialTriggerType type, string name, int index = 0) => Bus.TutorialTriggered(type, name, index);
+
+    /// <summary>Forgets what was recorded so far.</summary>
+    public void Clear()
+    {
+        Switches.Clear();
+        Started.Clear();
+        Panels.Clear();
+        Highlights.Clear();
+        Arrows.Clear();
+        Finished = 0;
+        CameraChecks = 0;
+        CounterChanges = 0;
+        ForcedHints = 0;
+    }
+
+    /// <summary>Stores results for the first <paramref name="count"/> levels, so the player has completed that many.</summary>
+    public void CompleteLevels(int count)
+    {
+        for (var i = 0; i < count; i++)
+        {
+            Progress.SetLCData(new LevelCompleteData(i, 100f, 1, 1, 0, 10f, 0, State), i);
+        }
+    }
+
+    /// <summary>Turns catalogue rows on, as their owners will.</summary>
+    public void TurnOn(params string[] names) =>
+        Controller.UseCatalogue(Controller.Catalogue.Select(e => names.Contains(e.Name) ? e with { IsOn = true } : e).ToList());
+
+    public void Dispose() => Run.Dispose();
+}
