@@ -79,6 +79,7 @@ internal sealed class TutorialRun : IDisposable
     {
         for (var i = 0; i < count; i++)
         {
+            Progress.SetScore(i, 100f);
             Progress.SetLCData(new LevelCompleteData(i, 100f, 1, 1, 0, 10f, 0, State), i);
         }
     }
