@@ -150,7 +150,6 @@ public sealed class TutorialLevelHandlerTests : IDisposable
     [Fact]
     public void A_memories_level_forces_its_first_hint_four_point_six_seconds_later()
     {
-        m_level.IsMemories = true;
         m_level.TypeLevel = "memories";
 
         m_handler.ShowHintHelp();
@@ -164,9 +163,9 @@ public sealed class TutorialLevelHandlerTests : IDisposable
     [Fact]
     public void No_free_hint_while_the_first_level_tutorial_runs_or_on_an_association_level()
     {
-        m_level.IsAssociation = true;
+        m_level.TypeLevel = "associations";
         m_handler.ShowHintHelp();
-        m_level.IsAssociation = false;
+        m_level.TypeLevel = "pairs";
         m_run.TurnOn(K.TUTORIAL_KEY_FIRSTLEVEL);
         m_run.Trigger(TutorialTriggerType.Start, K.TUTORIAL_KEY_FIRSTLEVEL);
         m_handler.ShowHintHelp();
