@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Numerics;
 using Lanternmoor.Engine;
+using Lanternmoor.Engine.Injection;
 using Lanternmoor.Engine.Localization;
 
 namespace Lanternmoor.Game;
@@ -17,6 +18,10 @@ public class AdaptiveTapToContinueAnimator : Component
     public UtilityContainer? m_utilityContainer;
     public GlobalConst? m_globalConstants;
     private Routine? m_currentLabelAnimation;
+
+    /// <summary>The durations and scales of the motion; without them (a bare label) the motion keeps its own defaults.</summary>
+    [Inject]
+    public void Construct(GlobalConst constants) => m_globalConstants = constants;
 
     public void SetUpLabel(TapToType currentType, bool needPulsatingAnimation, bool needStartAnimation, Action? onLabelScaledAction)
     {
@@ -51,13 +56,6 @@ public class AdaptiveTapToContinueAnimator : Component
             StopRoutine(m_currentLabelAnimation);
             m_currentLabelAnimation = null;
         }
-    }
-
-    protected override void Awake()
-    {
-        var container = ApplicationContainer.Instance;
-        m_utilityContainer ??= container?.Utility;
-        m_globalConstants ??= container?.GlobalConst;
     }
 
     protected override void OnDisable() => EndCurrentRoutine();

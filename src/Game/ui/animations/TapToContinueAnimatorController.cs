@@ -1,5 +1,6 @@
 using System.Collections;
 using Lanternmoor.Engine;
+using Lanternmoor.Engine.Injection;
 
 namespace Lanternmoor.Game;
 
@@ -11,6 +12,10 @@ public class TapToContinueAnimatorController : Component
     public UtilityContainer? m_utilityContainer;
     public GlobalConst? m_globalConstants;
     private Routine? m_currentLabelAnimation;
+
+    /// <summary>The durations and scales of the motion; without them (a bare label) the motion keeps its own defaults.</summary>
+    [Inject]
+    public void Construct(GlobalConst constants) => m_globalConstants = constants;
 
     public void PlayScalePulseAnimation(Action? onLabelScaledAction)
     {
@@ -29,13 +34,6 @@ public class TapToContinueAnimatorController : Component
             StopRoutine(m_currentLabelAnimation);
             m_currentLabelAnimation = null;
         }
-    }
-
-    protected override void Awake()
-    {
-        var container = ApplicationContainer.Instance;
-        m_utilityContainer ??= container?.Utility;
-        m_globalConstants ??= container?.GlobalConst;
     }
 
     protected override void OnDisable() => EndCurrentRoutine();

@@ -9,7 +9,8 @@ public class PaintInBlackGroup : Component
 
     public void PaintInBlack()
     {
-        var material = ApplicationContainer.Instance?.UIController?.BWMaterial ?? Material.Greyscale;
+        // The window manager's black-and-white material is this one too.
+        var material = Material.Greyscale;
         foreach (var image in m_group)
         {
             if (image.IsAlive() && image.Material != material)

@@ -49,7 +49,7 @@ public class ToggleTool : Component
             m_toggle.Interactable = true;
         }
 
-        var current = m_profiles ?? ApplicationContainer.Instance?.DataBaseHolder?.m_profilesContainer;
+        var current = m_profiles ?? throw NotInjected();
         if (current is not null && profileName == current.CurrentProfileName)
         {
             if (m_toggle is not null)
@@ -80,7 +80,7 @@ public class ToggleTool : Component
                 m_back.Alpha = 255f;
             }
 
-            (m_eventHolder ?? ApplicationContainer.Instance?.EventHolder)?.OnSelectProfile(NamePlayer);
+            (m_eventHolder ?? throw NotInjected()).OnSelectProfile(NamePlayer);
             return;
         }
 
@@ -111,4 +111,6 @@ public class ToggleTool : Component
             m_text.Text = name;
         }
     }
+
+    private static InvalidOperationException NotInjected() => new("[ToggleTool] Used before the container injected it.");
 }
