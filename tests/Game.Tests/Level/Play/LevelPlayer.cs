@@ -155,16 +155,29 @@ internal sealed class LevelPlayer
     }
 
     /// <summary>
-    /// Taps every item of one complete set in play (the first whose items can all be reached) and waits for the
-    /// turn to count. Returns the set's identifier, or null when no set can be tapped.
+    /// Taps the items of one set in play that can be completed now (the first whose items can all be reached) and
+    /// waits for the turn to count. A set with an item on its other side, or one the transformation service is
+    /// about to turn, waits; of a big-and-small set of four, one big and one small item are a set. Returns the
+    /// set's identifier, or null when no set can be tapped.
     /// </summary>
     public int? PlayOneSet(int maxFrames = 60)
     {
         var level = Level;
         var items = level.LevelItems ?? throw new InvalidOperationException("the level has no items");
+        var turning = TurningItems();
         foreach (var set in items.Where(i => i.ID >= 0 && i.IsClickable && !i.IsLokByBot).GroupBy(i => i.ID))
         {
-            var members = items.Where(i => i.ID == set.Key).ToList();
+            var members = items.Where(i => Math.Abs(i.ID) == set.Key).ToList();
+            if (members.Any(m => m.ID < 0 || turning.Contains(m)))
+            {
+                continue;
+            }
+
+            if (level.IsBigSmall && members.Count == 4)
+            {
+                members = [members.First(m => m.Type == BigSmallBuilder.BIG_TYPE), members.First(m => m.Type == BigSmallBuilder.SMALL_TYPE)];
+            }
+
             if (members.Count < 2 || members.Any(m => TapPointOf(m) is null))
             {
                 continue;
@@ -190,22 +203,50 @@ internal sealed class LevelPlayer
         return null;
     }
 
-    /// <summary>Plays sets until the level ends (won or lost); returns how many sets were made.</summary>
-    public int PlayToEnd(int maxSets = 100)
+    /// <summary>
+    /// Plays sets until the level ends (won or lost); returns how many sets were made. When no set can be tapped
+    /// it waits up to <paramref name="waitSeconds"/> for one (a turned item coming back, a set the bot let go).
+    /// </summary>
+    public int PlayToEnd(int maxSets = 100, float waitSeconds = 0f)
     {
         var level = Level;
         var sets = 0;
         while (!level.IsWin && !level.IsLost && sets < maxSets)
         {
-            if (PlayOneSet() is null)
+            var waited = 0f;
+            while (PlayOneSet() is null)
             {
-                throw new InvalidOperationException("No set can be tapped: " + Describe() + " " + DescribeCover());
+                if (waited >= waitSeconds || level.IsWin || level.IsLost)
+                {
+                    if (level.IsWin || level.IsLost)
+                    {
+                        return sets;
+                    }
+
+                    throw new InvalidOperationException("No set can be tapped: " + Describe() + " " + DescribeCover());
+                }
+
+                Host.StepFrames(15);
+                waited += 15 * HeadlessHost.FrameSeconds;
             }
 
             sets++;
         }
 
         return sets;
+    }
+
+    /// <summary>The items the transformation service turns now or next; none outside transformation levels.</summary>
+    public HashSet<LevelItem> TurningItems()
+    {
+        var service = Scene.Resolve<LeveServicesUpdater>().LevelTransformService;
+        var turning = new HashSet<LevelItem>(service?.QueuedItems ?? []);
+        if (service?.CurrentTransformItem is { } current)
+        {
+            turning.Add(current);
+        }
+
+        return turning;
     }
 
     /// <summary>Declines the offer of more time after a loss, as the lose window's close does.</summary>
