@@ -146,6 +146,9 @@ public static class ScenarioPlan
             fakes = Math.Min(fakes, mostFakes);
         }
 
+        // A kind whose sets make two turns asks for whole sets, so every turn it asks for can be made.
+        groups = Math.Max(2 * design.TurnsPerSet, groups - (groups % design.TurnsPerSet));
+
         var secondsPerGroup = design.SecondsPerGroup - season - (difficulty == "very_hard" ? 2 : difficulty == "hard" ? 1 : 0);
         var time = 30 + (groups * secondsPerGroup);
         var crystals = position == 11 ? 2 : rng.Chance(25) ? 1 : 0;
@@ -167,7 +170,7 @@ public static class ScenarioPlan
             design.Attributes?.Invoke(plan.Set, groups, rng.Next);
         }
 
-        if (IsBotLevel(n) && !isBonusPart)
+        if (IsBotLevel(n) && !isBonusPart && design.HasBot)
         {
             var speed = 1.0 + (0.1 * season) + (0.05 * (chapter % 12) / 2);
             plan.Set("botSpeed", speed.ToString("0.00", CultureInfo.InvariantCulture));
@@ -224,10 +227,12 @@ public static class ScenarioPlan
             plan.Set("countOfBombs", Text(1 + rng.Next(0, 1 + (chapter / 12))));
         }
 
-        // One modifier at most per level, from those the chapters have opened.
+        // One modifier at most per level, from those the chapters have opened. A kind that names the modifiers it
+        // reads draws them as its stand-in did before the kind was built, so the levels after it keep their design.
+        var draws = design.Modifiers is null ? design : LevelKindRegistry.Of(design.StandIn).Design;
         var open = new List<string> { "isBW", "isHeap" };
         // Mixed groups and halves have no coloured pictures of their own.
-        if (chapter >= 2 && design.HasColourPictures)
+        if (chapter >= 2 && draws.HasColourPictures)
         {
             open.Add("isColor");
         }
@@ -253,7 +258,7 @@ public static class ScenarioPlan
             open.Add("isStaying");
         }
 
-        if (chapter >= 7 && design.HasDoubleHeap)
+        if (chapter >= 7 && draws.HasDoubleHeap)
         {
             open.Add("isDouble");
         }
@@ -273,7 +278,15 @@ public static class ScenarioPlan
             return;
         }
 
+        // A kind that does not read the modifier drawn plays without one.
         var modifier = open[rng.Next(0, open.Count)];
+        if (design.Modifiers is { } read && !read.Contains(modifier))
+        {
+            var scratch = new LevelPlan { DesignedType = plan.DesignedType, Type = plan.Type };
+            scratch.Attributes.AddRange(plan.Attributes);
+            plan = scratch;
+        }
+
         switch (modifier)
         {
             case "countOfLeaves":

@@ -116,8 +116,11 @@ public sealed class ShippedScenarioValidatorTests
                 Assert.Contains(ToolAtlases.ColoredPath(1, 1), atlases);
             }
 
-            // Within the largest level of its kind the atlases are known to serve at that step.
-            var budget = largest.Where(b => b.Type == level.Type && b.IsColor == level.IsColor && b.Difficulty <= Math.Max(2, leanest)).ToList();
+            // Within the largest level of its kind the atlases are known to serve at that step. Transformations
+            // and associations draw from every step whatever the difficulty, so their rows stand at the full one.
+            var kind = LevelKindRegistry.Of(level.Type);
+            var everyStep = kind.Has(LevelKindTraits.Transform) || kind.Has(LevelKindTraits.Association);
+            var budget = largest.Where(b => b.Type == level.Type && b.IsColor == level.IsColor && (everyStep || b.Difficulty <= Math.Max(2, leanest))).ToList();
             Assert.NotEmpty(budget);
             Assert.True(budget.Any(b => level.PairCount <= b.PairCount && level.FakeCount <= b.FakeCount), $"level {level.LevelNumber} ({level.Type}) is larger than its pictures allow");
         }

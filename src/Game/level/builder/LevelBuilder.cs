@@ -35,6 +35,7 @@ public class LevelBuilder : ILevelBuilder, IDisposable
     private readonly FactoryItemLeaf m_factoryLeaf;
     private readonly CellService m_cellService;
     private readonly WordSiluetLevelService m_wordSiluetLevelService;
+    private readonly FactoryItemTransform m_factoryItemTransform;
     private readonly TutorialLevelHandler m_tutorialLevelHandler;
     private readonly GlobalConst m_globalConstants;
     private readonly IInGameSequenceHub m_inGameSequenceHub;
@@ -55,6 +56,7 @@ public class LevelBuilder : ILevelBuilder, IDisposable
         FactoryItemLeaf factoryLeaf,
         CellService cellService,
         WordSiluetLevelService wordSiluetLevelService,
+        FactoryItemTransform factoryItemTransform,
         TutorialLevelHandler tutorialLevelHandler,
         GlobalConst globalConstants,
         IInGameSequenceHub inGameSequenceHub,
@@ -73,6 +75,7 @@ public class LevelBuilder : ILevelBuilder, IDisposable
         m_factoryLeaf = factoryLeaf;
         m_cellService = cellService;
         m_wordSiluetLevelService = wordSiluetLevelService;
+        m_factoryItemTransform = factoryItemTransform;
         m_tutorialLevelHandler = tutorialLevelHandler;
         m_globalConstants = globalConstants;
         m_inGameSequenceHub = inGameSequenceHub;
@@ -98,6 +101,15 @@ public class LevelBuilder : ILevelBuilder, IDisposable
     public LevelDataModel Data => m_levelDataModel;
 
     public FactoryItem FactoryItem => m_factoryItem;
+
+    /// <summary>Makes the two-sided items of the transformation kinds.</summary>
+    public FactoryItemTransform FactoryItemTransform => m_factoryItemTransform;
+
+    /// <summary>The pictures and recipes a kind's build draws from.</summary>
+    public ResourceLevelService Resources => m_resourceLevelService;
+
+    /// <summary>Starts the per-level services a kind needs (the transformation service, ...).</summary>
+    public LeveServicesUpdater Services => m_levelServiceUpdater;
 
     public RandomPosForItemService Placement => m_randomPosForItemService;
 
@@ -281,7 +293,16 @@ public class LevelBuilder : ILevelBuilder, IDisposable
             m_levelDataModel.IsWord = true;
             m_wordSiluetLevelService.FillPanel(levelModel.Word);
         }
-        else if (levelModel.Siluet > 0)
+        else
+        {
+            Siluets(levelModel);
+        }
+    }
+
+    /// <summary>The silhouette panel of the level, when it has one (the kinds that show no words).</summary>
+    public void Siluets(LevelModel levelModel)
+    {
+        if (levelModel.Siluet > 0)
         {
             m_levelDataModel.IsSiluets = true;
             m_wordSiluetLevelService.FillPanelSiluets(levelModel.Siluet);

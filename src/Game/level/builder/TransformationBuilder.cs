@@ -71,7 +71,7 @@ public class TransformationBuilder
     /// <summary>The sets the build made.</summary>
     protected int SetsBuilt => m_setsBuilt;
 
-    private bool IsHalves => m_levelModel.Type == HALVES;
+    private bool IsHalves => m_levelModel.Kind.Has(LevelKindTraits.Halves);
 
     /// <summary>Creates and places the items.</summary>
     public void Build()

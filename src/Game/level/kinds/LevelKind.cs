@@ -186,6 +186,15 @@ public sealed record ScenarioDesign
     /// <summary>The double-heap modifier may come.</summary>
     public bool HasDoubleHeap { get; init; }
 
+    /// <summary>The modifiers the kind's build reads ("isBW", "siluet", ...); none means every modifier may come.</summary>
+    public IReadOnlyCollection<string>? Modifiers { get; init; }
+
+    /// <summary>Turns one set of the kind makes (two for the big-and-small sets of four): the level's pairsCount is a multiple of it.</summary>
+    public int TurnsPerSet { get; init; } = 1;
+
+    /// <summary>A bot level may be of the kind (the bot's plan cannot take an item showing its other side).</summary>
+    public bool HasBot { get; init; } = true;
+
     /// <summary>Writes the attributes the kind reads beyond the common ones: (set attribute, groups, draw in [min, max)).</summary>
     public Action<Action<string, string>, int, Func<int, int, int>>? Attributes { get; init; }
 }

@@ -69,25 +69,30 @@ public static class LevelKindRegistry
         {
             Type = "bigsmall",
             Setup = LevelBuildSetup.BuildBigSmol,
+            Builder = BigSmallKindBuilder.Instance,
             Traits = LevelKindTraits.BigSmall,
             MatchRule = BigSmallMatchRule.Instance,
             HintTargets = BigSmallHintTargets.Instance,
             HelpIcons = ["bigsmall"],
             IsModeEasy = static _ => true,
+            Design = new() { FinalMaxGroups = 28, MaxFakes = 20, TurnsPerSet = 2, HasColourPictures = false, HasDoubleHeap = true, Modifiers = ["isBW", "isHeap", "isDouble", "siluet", "countOfLeaves", "isMoving", "isStaying", "isFog", "isRotate"] },
         },
         new()
         {
             Type = "transformation",
             Setup = LevelBuildSetup.BuildTransformLevel,
+            Builder = TransformKindBuilder.Pairs,
             Traits = LevelKindTraits.Transform,
             MatchRule = new TransformMatchRule(MatchRule.Common),
             HelpIcons = ["transformation"],
             IsModeEasy = static _ => true,
+            Design = new() { FinalMaxGroups = 12, MaxFakes = 10, SecondsPerGroup = 15, HasColourPictures = false, HasDoubleHeap = true, HasBot = false, Modifiers = ["isBW", "isHeap", "isDouble", "countOfLeaves", "isMoving", "isStaying", "isFog", "isRotate"] },
         },
         new()
         {
             Type = "associations",
             Setup = LevelBuildSetup.BuildAssociationLevel,
+            Builder = AssociationKindBuilder.Instance,
             Traits = LevelKindTraits.Association,
             HudSides = LevelHudSides.Siluets,
             Layout = LevelKindLayout.RaisedEventPanel,
@@ -95,6 +100,7 @@ public static class LevelKindRegistry
             HelpHidesSiluetRule = true,
             HelpHidesSiluetIcon = true,
             IsModeHard = static _ => true,
+            Design = new() { FinalMaxGroups = 12, MaxFakes = 0, SecondsPerGroup = 15, HasColourPictures = false, Modifiers = ["countOfLeaves", "isMoving", "isFog", "isRotate"], Attributes = AssociationAttributes },
         },
         new()
         {
@@ -163,45 +169,50 @@ public static class LevelKindRegistry
         {
             Type = "transformationTripples",
             Setup = LevelBuildSetup.BuildTripleTransformLevel,
+            Builder = TransformKindBuilder.Triples,
             Traits = LevelKindTraits.Transform | LevelKindTraits.Triples,
             MatchRule = new TransformMatchRule(MatchRule.Common),
             HelpIcons = ["transformation", "tripples"],
             HelpHeader = "tripplespairs",
             IsModeEasy = static _ => true,
-            Design = new() { StandIn = "tripples" },
+            Design = new() { StandIn = "tripples", FinalMaxGroups = 12, MaxFakes = 10, SecondsPerGroup = 17, HasColourPictures = false, HasBot = false, Modifiers = ["countOfLeaves", "isMoving", "isStaying", "isFog", "isRotate"] },
         },
         new()
         {
             Type = "transformationHalves",
             Setup = LevelBuildSetup.BuildTransformLevel,
-            Traits = LevelKindTraits.Transform,
+            Builder = TransformKindBuilder.Pairs,
+            Traits = LevelKindTraits.Transform | LevelKindTraits.Halves,
             MatchRule = new TransformMatchRule(MatchRule.Common),
             HelpIcons = ["halves", "transformation"],
             HelpHeader = "halves",
             HelpModes = ["halves", "transformation"],
-            Design = new() { Attributes = static (set, _, _) => set("isHalves", "true") },
+            Design = new() { Attributes = static (set, _, _) => set("isHalves", "true"), FinalMaxGroups = 8, MaxFakes = 6, SecondsPerGroup = 15, HasColourPictures = false, HasBot = false, Modifiers = ["isBW", "isHeap", "countOfLeaves", "isMoving", "isStaying", "isFog", "isRotate"] },
         },
         new()
         {
             Type = "transformationBigSmol",
             Setup = LevelBuildSetup.BuildTransformBigSmolLevel,
+            Builder = TransformKindBuilder.BigSmall,
             Traits = LevelKindTraits.Transform | LevelKindTraits.BigSmall,
             MatchRule = new TransformMatchRule(BigSmallMatchRule.Instance),
             HintTargets = BigSmallHintTargets.Instance,
             HelpIcons = ["bigsmall", "transformation"],
             HelpHeader = "bigsmall",
             HelpModes = ["bigsmall", "transformation"],
+            Design = new() { FinalMaxGroups = 16, MaxFakes = 10, TurnsPerSet = 2, SecondsPerGroup = 15, HasColourPictures = false, HasBot = false, Modifiers = ["countOfLeaves", "isStaying", "isFog", "isRotate"] },
         },
         new()
         {
             Type = "transformationTripplesPairs",
             Setup = LevelBuildSetup.BuildTripleTransformLevel,
+            Builder = TransformKindBuilder.Triples,
             Traits = LevelKindTraits.Transform,
             MatchRule = new TransformMatchRule(MatchRule.Common),
             HelpIcons = ["tripplespairs", "transformation"],
             HelpHeader = "tripplespairs",
             HelpModes = ["tripples", "transformation"],
-            Design = new() { StandIn = "tripplespairs" },
+            Design = new() { StandIn = "tripplespairs", FinalMaxGroups = 12, MaxFakes = 10, SecondsPerGroup = 16, HasColourPictures = false, HasBot = false, Modifiers = ["countOfLeaves", "isMoving", "isStaying", "isFog", "isRotate"] },
         },
         new()
         {
@@ -255,6 +266,10 @@ public static class LevelKindRegistry
 
     /// <summary>A type string of the current generation (built or not).</summary>
     public static bool IsCurrent(string? type) => Find(type) is { IsLegacy: false };
+
+    /// <summary>An association level always shows the silhouettes of the pairs to find.</summary>
+    private static void AssociationAttributes(Action<string, string> set, int groups, Func<int, int, int> next) =>
+        set("siluet", Text(Math.Min(groups, 4)));
 
     private static void TrainAttributes(Action<string, string> set, int groups, Func<int, int, int> next)
     {

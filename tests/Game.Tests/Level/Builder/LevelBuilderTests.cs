@@ -14,11 +14,11 @@ public sealed class LevelBuilderTests : IDisposable
     [InlineData("halves", LevelBuildSetup.BuildPairLevel, true)]
     [InlineData("tripples", LevelBuildSetup.BuildTripleLevel, true)]
     [InlineData("tripplespairs", LevelBuildSetup.BuildTriplesPairLevel, true)]
-    [InlineData("bigsmall", LevelBuildSetup.BuildBigSmol, false)]
-    [InlineData("transformationHalves", LevelBuildSetup.BuildTransformLevel, false)]
-    [InlineData("transformationBigSmol", LevelBuildSetup.BuildTransformBigSmolLevel, false)]
-    [InlineData("transformationTripplesPairs", LevelBuildSetup.BuildTripleTransformLevel, false)]
-    [InlineData("associations", LevelBuildSetup.BuildAssociationLevel, false)]
+    [InlineData("bigsmall", LevelBuildSetup.BuildBigSmol, true)]
+    [InlineData("transformationHalves", LevelBuildSetup.BuildTransformLevel, true)]
+    [InlineData("transformationBigSmol", LevelBuildSetup.BuildTransformBigSmolLevel, true)]
+    [InlineData("transformationTripplesPairs", LevelBuildSetup.BuildTripleTransformLevel, true)]
+    [InlineData("associations", LevelBuildSetup.BuildAssociationLevel, true)]
     [InlineData("cardspot", LevelBuildSetup.BuildCardspot, false)]
     [InlineData("memories", LevelBuildSetup.BuildMemories, false)]
     [InlineData("associativeSeriesTriple", LevelBuildSetup.BuildAssociativeSeriesLevel, false)]
@@ -37,7 +37,7 @@ public sealed class LevelBuilderTests : IDisposable
     public void Only_the_exact_type_strings_select_a_setup(string type) => Assert.Null(LevelBuilder.SetupOf(type));
 
     [Theory]
-    [InlineData("bigsmall")]
+    [InlineData("memories")]
     [InlineData("cardspot")]
     [InlineData("train")]
     [InlineData("heap")]
@@ -102,6 +102,38 @@ public sealed class LevelBuilderTests : IDisposable
         Assert.True(data.IsHalves);
         Assert.Equal(8, data.LevelItems!.Count);
         Assert.All(data.LevelItems.GroupBy(i => i.ID), pair => Assert.NotEqual(pair.First().Sprite!.Name, pair.Last().Sprite!.Name));
+    }
+
+    /// <summary>
+    /// The setups of the new kinds over the game's own pictures: the turns the level is won with (an odd number
+    /// of big-and-small turns comes down to the sets built), whether the transformation service runs, and the
+    /// association results.
+    /// </summary>
+    [Theory]
+    [InlineData("bigsmall", 7, 4, 6, false)]
+    [InlineData("transformation", 6, 4, 6, true)]
+    [InlineData("transformationHalves", 5, 2, 5, true)]
+    [InlineData("transformationBigSmol", 6, 4, 6, true)]
+    [InlineData("transformationTripples", 5, 4, 5, true)]
+    [InlineData("transformationTripplesPairs", 5, 4, 5, true)]
+    [InlineData("associations", 6, 0, 6, false)]
+    public void A_new_kind_builds_its_items_and_starts_what_it_needs(string type, int pairs, int fakes, int turns, bool transforms)
+    {
+        m_scene.Builder.Build(Level(type, pairs, fakes, l => l.Siluet = type == "associations" ? 3 : 0), null);
+
+        var data = m_scene.Data;
+        Assert.False(m_scene.Builder.IsUnbuiltKind);
+        Assert.Equal(turns, data.PairCount);
+        Assert.Equal(fakes, data.LevelItems!.Count(i => i.ID == -1));
+        Assert.Equal(transforms, m_scene.Scene.Container.Resolve<LeveServicesUpdater>().LevelTransformService is not null);
+        Assert.Equal(transforms, data.IsTransform);
+        Assert.Equal(type == "transformationHalves", data.IsHalves);
+        if (type == "associations")
+        {
+            Assert.Equal(Enumerable.Range(1, pairs), data.TexturesForAssociation.Keys.Order());
+            Assert.True(data.IsSiluets);
+            Assert.Equal(3, data.EnableItem.Count);
+        }
     }
 
     [Fact]

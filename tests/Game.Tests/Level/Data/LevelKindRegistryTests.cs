@@ -14,9 +14,11 @@ public sealed class LevelKindRegistryTests
     }
 
     [Fact]
-    public void This_build_plays_the_pairs_family_and_halves_only()
+    public void This_build_plays_the_heap_kinds_transformations_and_associations()
     {
-        Assert.Equal(["pairs", "tripples", "halves", "tripplespairs"], LevelKindRegistry.Playable.Select(k => k.Type));
+        Assert.Equal(
+            ["pairs", "tripples", "halves", "tripplespairs", "bigsmall", "transformation", "associations", "transformationTripples", "transformationHalves", "transformationBigSmol", "transformationTripplesPairs"],
+            LevelKindRegistry.Playable.Select(k => k.Type));
         Assert.All(LevelKindRegistry.All, k => Assert.Equal(k.IsPlayable, k.Builder is not null));
         Assert.All(LevelKindRegistry.All.Where(k => k.IsLegacy), k => Assert.False(k.IsPlayable));
     }
@@ -40,6 +42,8 @@ public sealed class LevelKindRegistryTests
     [InlineData("tripples", "triples")]
     [InlineData("transformationTripples", "triples transform")]
     [InlineData("transformationBigSmol", "bigsmall transform")]
+    [InlineData("transformationHalves", "halves transform")]
+    [InlineData("associations", "association")]
     [InlineData("associativeSeriesTriple", "series seriesTriple")]
     [InlineData("cardspot", "cardspot")]
     [InlineData("trainHalf", "train")]
