@@ -33,7 +33,7 @@ public sealed class LevelPlayBotTests : IDisposable
     public void A_player_who_lets_the_bot_take_its_sets_loses_the_level_to_it()
     {
         var levelNumber = FirstPlainBotLevel();
-        CompleteLevelsBefore(levelNumber);
+        m_player.CompleteLevelsBefore(levelNumber);
         var stars = Progress.GetStarCount();
         m_player.Start(levelNumber, Progress.GetLevelModel(levelNumber)!);
         var level = m_player.Level;
@@ -68,7 +68,7 @@ public sealed class LevelPlayBotTests : IDisposable
     public void A_player_who_taps_the_needed_sets_before_the_bot_wins_the_level()
     {
         var levelNumber = FirstPlainBotLevel();
-        CompleteLevelsBefore(levelNumber);
+        m_player.CompleteLevelsBefore(levelNumber);
         var stars = Progress.GetStarCount();
         m_player.Start(levelNumber, Progress.GetLevelModel(levelNumber)!);
         var level = m_player.Level;
@@ -101,15 +101,4 @@ public sealed class LevelPlayBotTests : IDisposable
     /// <summary>The first bot level of plain pairs: no bombs, leaves, words or silhouettes between the player and the sets.</summary>
     private int FirstPlainBotLevel() =>
         Progress.Levels.First(l => l.HasBot && l.Type == "pairs" && l.CountOfBombs == 0 && l.CountOfLeaves == 0 && l.Word == 0 && l.Siluet == 0 && !l.IsHeap).LevelNumber;
-
-    private void CompleteLevelsBefore(int levelNumber)
-    {
-        var state = m_run.App.DataBaseHolder.m_gameState;
-        for (var i = 0; i < levelNumber; i++)
-        {
-            Progress.SetScore(i, 100f);
-            Progress.SetLCData(new LevelCompleteData(i, 100f, 1, 1, 0, 10f, 0, state), i);
-            Progress.SetStarCount(Progress.GetStarCount() + 1);
-        }
-    }
 }

@@ -157,7 +157,7 @@ internal sealed class LevelPlayer
     /// <summary>
     /// Taps the items of one set in play that can be completed now (the first whose items can all be reached) and
     /// waits for the turn to count. A set with an item on its other side, or one the transformation service is
-    /// about to turn, waits; of a big-and-small set of four, one big and one small item are a set. Returns the
+    /// about to turn, waits, and so does one a word or silhouette panel does not ask for yet; of a big-and-small set of four, one big and one small item are a set. Returns the
     /// set's identifier, or null when no set can be tapped.
     /// </summary>
     public int? PlayOneSet(int maxFrames = 60)
@@ -167,8 +167,9 @@ internal sealed class LevelPlayer
         var turning = TurningItems();
         foreach (var set in items.Where(i => i.ID >= 0 && i.IsClickable && !i.IsLokByBot).GroupBy(i => i.ID))
         {
+            // A word or silhouette panel asks for its sets only.
             var members = items.Where(i => Math.Abs(i.ID) == set.Key).ToList();
-            if (members.Any(m => m.ID < 0 || turning.Contains(m)))
+            if ((level.EnableItem.Count > 0 && !level.EnableItem.Contains(set.Key)) || members.Any(m => m.ID < 0 || turning.Contains(m)))
             {
                 continue;
             }
@@ -247,6 +248,19 @@ internal sealed class LevelPlayer
         }
 
         return turning;
+    }
+
+    /// <summary>A profile that has won every level before this one with one star, as the level results store it.</summary>
+    public void CompleteLevelsBefore(int levelNumber)
+    {
+        var progress = m_run.App.DataBaseHolder.m_levelDataController;
+        var state = m_run.App.DataBaseHolder.m_gameState;
+        for (var i = 0; i < levelNumber; i++)
+        {
+            progress.SetScore(i, 100f);
+            progress.SetLCData(new LevelCompleteData(i, 100f, 1, 1, 0, 10f, 0, state), i);
+            progress.SetStarCount(progress.GetStarCount() + 1);
+        }
     }
 
     /// <summary>Declines the offer of more time after a loss, as the lose window's close does.</summary>
