@@ -57,7 +57,7 @@ public sealed class PicturesBenchmark : IBenchmark
         Console.WriteLine($"first load of a large card-spot level's atlases, one after another: {level} pictures in {watch.Elapsed.TotalMilliseconds:F0} ms");
         PictureLibrary.ReleaseBuilt();
         watch.Restart();
-        GamePictures.Warm(cardspot);
+        PictureLibrary.Warm(cardspot).Wait();
         Console.WriteLine($"the same atlases warmed together: {watch.Elapsed.TotalMilliseconds:F0} ms");
         watch.Restart();
         PictureLibrary.LoadAtlas(ToolAtlases.CommonPath(1, 1));

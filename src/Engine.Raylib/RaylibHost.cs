@@ -10,6 +10,9 @@ namespace Lanternmoor.Engine.RaylibBackend;
 /// </summary>
 public sealed class RaylibHost : GameHost
 {
+    /// <summary>The stored preference that keeps the window's multisampling between runs.</summary>
+    public const string MultisamplingKey = "window_msaa";
+
     private static readonly (KeyboardKey Raylib, Key Key)[] s_keys = BuildKeyMap();
     private bool m_focused = true;
     private bool m_minimised;
@@ -18,6 +21,7 @@ public sealed class RaylibHost : GameHost
         : base(new SystemClock(), backend, options)
     {
         World.App.UrlOpener = OpenInBrowser;
+        World.App.PaintsAhead = true;
         World.SetService(Audio.RaylibAudioBackend.Create());
     }
 
@@ -26,7 +30,13 @@ public sealed class RaylibHost : GameHost
     public static RaylibHost Create(HostOptions options, string title = "Lanternmoor", bool vsync = true)
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        var flags = ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint;
+        var flags = ConfigFlags.ResizableWindow;
+        if (StoredMultisampling(options) >= 2)
+        {
+            // The GL context offers 4x multisampling only; any asked-for level of 2 or more gets it.
+            flags |= ConfigFlags.Msaa4xHint;
+        }
+
         // Opened hidden at its size capped to the display's, which is known only once the window system is up:
         // a size beyond the screen would allocate its drawing buffers for nothing.
         Raylib.SetConfigFlags((vsync ? flags | ConfigFlags.VSyncHint : flags) | ConfigFlags.HiddenWindow);
@@ -45,6 +55,24 @@ public sealed class RaylibHost : GameHost
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(480, 270);
         return new RaylibHost(options, new RaylibRenderBackend());
+    }
+
+    /// <summary>
+    /// The multisampling the window opens with: <c>--msaa N</c> when given, which is then kept in the stored
+    /// preferences for the next runs, else the stored value, else <see cref="HostOptions.DefaultMultisampling"/>.
+    /// </summary>
+    public static int StoredMultisampling(HostOptions options)
+    {
+        var folder = options.DataDir is not null ? Path.GetFullPath(options.DataDir) : new AppEnvironment().PersistentDataPath;
+        Directory.CreateDirectory(folder);
+        using var prefs = new Engine.Storage.Preferences(Path.Combine(folder, "prefs.db"));
+        if (options.Multisampling is { } asked)
+        {
+            prefs.SetInt(MultisamplingKey, asked);
+            return asked;
+        }
+
+        return prefs.GetInt(MultisamplingKey, HostOptions.DefaultMultisampling);
     }
 
     /// <summary>Runs frames until the window closes, the game quits or the frame limit is reached.</summary>

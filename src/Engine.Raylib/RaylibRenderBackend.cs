@@ -7,14 +7,23 @@ namespace Lanternmoor.Engine.RaylibBackend;
 /// <summary>
 /// Draws into the Raylib window through rlgl's batched quads and triangles. Engine textures are uploaded on
 /// first use and kept by id; a texture whose version changed is uploaded again in place, and released
-/// textures are freed. Text normally arrives as glyph quads from the engine's own TrueType rasteriser; the
+/// textures are freed. Pictures the library paints ahead are queued as they are painted and uploaded a
+/// few milliseconds' worth at the start of each frame, so that their first draw finds them on the GPU;
+/// a texture whose colours were dropped after the upload gets them back by a read from the GPU. Text normally arrives as glyph quads from the engine's own TrueType rasteriser; the
 /// Raylib font here serves only the built-in-font fallback, loaded when first needed.
 /// </summary>
 internal sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
 {
     private const int FontBaseSize = 64;
+
+    /// <summary>Upload time a frame may spend on pictures painted ahead.</summary>
+    private const double UploadBudgetMilliseconds = 4.0;
+
     private readonly Dictionary<int, (Texture2D Gpu, int Version)> m_textures = new();
     private readonly List<int> m_releasedIds = new();
+    private readonly Queue<Texture> m_painted = new();
+    private readonly Func<Texture, byte[]?> m_readBack;
+    private readonly int m_mainThread = Environment.CurrentManagedThreadId;
     private Raylib_cs.Font m_font;
     private bool m_fontLoaded;
     private bool m_ownFont;
@@ -23,7 +32,9 @@ internal sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
 
     public RaylibRenderBackend()
     {
+        m_readBack = ReadBack;
         Texture.Released += OnTextureReleased;
+        PictureLibrary.Painted += OnPainted;
     }
 
     public int Width => Raylib.GetScreenWidth();
@@ -33,9 +44,22 @@ internal sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
     /// <summary>GPU textures currently held.</summary>
     public int TextureCount => m_textures.Count;
 
+    /// <summary>Painted pictures waiting for their upload.</summary>
+    public int PendingUploads
+    {
+        get
+        {
+            lock (m_painted)
+            {
+                return m_painted.Count;
+            }
+        }
+    }
+
     public void BeginFrame(Color clear)
     {
         FreeReleased();
+        UploadPainted();
         Raylib.BeginDrawing();
         Raylib.ClearBackground(ToRl(clear));
 
@@ -75,6 +99,11 @@ internal sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
 
     public void DrawQuads(Texture? texture, ReadOnlySpan<Vertex2D> vertices)
     {
+        if (IsGone(texture))
+        {
+            return;
+        }
+
         var id = texture is null ? Rlgl.GetTextureIdDefault() : Upload(texture).Id;
         Rlgl.SetTexture(id);
         for (var q = 0; q + 3 < vertices.Length; q += 4)
@@ -99,6 +128,11 @@ internal sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
     {
         // rlgl keeps a texture only for quads (a change of mode resets it), so every triangle goes out as a
         // quad whose last corner repeats, the way Raylib draws its own textured shapes.
+        if (IsGone(texture))
+        {
+            return;
+        }
+
         var id = texture is null ? Rlgl.GetTextureIdDefault() : Upload(texture).Id;
         Rlgl.SetTexture(id);
         for (var t = 0; t + 2 < indices.Length; t += 3)
@@ -163,6 +197,7 @@ internal sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
     public void Dispose()
     {
         Texture.Released -= OnTextureReleased;
+        PictureLibrary.Painted -= OnPainted;
         foreach (var (gpu, _) in m_textures.Values)
         {
             Raylib.UnloadTexture(gpu);
@@ -213,7 +248,67 @@ internal sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
         Raylib.SetTextureFilter(gpu, texture.PointFilter ? TextureFilter.Point : TextureFilter.Bilinear);
         Raylib.SetTextureWrap(gpu, TextureWrap.Clamp);
         m_textures[texture.Id] = (gpu, texture.Version);
+        texture.Uploaded(m_readBack);
         return gpu;
+    }
+
+    // A released texture whose colours were given to the GPU has nothing left to draw from.
+    private static bool IsGone(Texture? texture) => texture is { IsReleased: true, HasPixels: false };
+
+    private void OnPainted(Texture texture)
+    {
+        lock (m_painted)
+        {
+            m_painted.Enqueue(texture);
+        }
+    }
+
+    private void UploadPainted()
+    {
+        var start = Stopwatch.GetTimestamp();
+        while (Stopwatch.GetElapsedTime(start).TotalMilliseconds < UploadBudgetMilliseconds)
+        {
+            Texture? next;
+            lock (m_painted)
+            {
+                if (!m_painted.TryDequeue(out next))
+                {
+                    return;
+                }
+            }
+
+            if (!next.IsReleased && !m_textures.ContainsKey(next.Id))
+            {
+                Upload(next);
+            }
+        }
+    }
+
+    // The GPU copy read back, for a texture that dropped its colours; only the drawing thread can read it.
+    private byte[]? ReadBack(Texture texture)
+    {
+        if (Environment.CurrentManagedThreadId != m_mainThread || !m_textures.TryGetValue(texture.Id, out var held))
+        {
+            return null;
+        }
+
+        var image = Raylib.LoadImageFromTexture(held.Gpu);
+        try
+        {
+            var size = texture.Width * texture.Height * 4;
+            if (image.Data is null || image.Format != PixelFormat.UncompressedR8G8B8A8 || image.Width != texture.Width || image.Height != texture.Height)
+            {
+                return null;
+            }
+
+            var pixels = new byte[size];
+            new ReadOnlySpan<byte>(image.Data, size).CopyTo(pixels);
+            return pixels;
+        }
+        finally
+        {
+            Raylib.UnloadImage(image);
+        }
     }
 
     private void OnTextureReleased(int id)

@@ -40,6 +40,12 @@ public sealed class AppEnvironment
 
     public bool IsHeadless { get; set; }
 
+    /// <summary>
+    /// Whether screens have their pictures painted ahead on worker threads and wait for them (the window host).
+    /// The headless host paints each picture when first asked for, so its frames stay the same run after run.
+    /// </summary>
+    public bool PaintsAhead { get; set; }
+
     public bool IsFocused { get; internal set; } = true;
 
     public bool IsPaused { get; internal set; }

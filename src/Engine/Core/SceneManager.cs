@@ -102,6 +102,7 @@ public sealed class SceneManager
         }
 
         m_orphanAssets.Clear();
+        PictureLibrary.ReleaseLetGo();
         UnusedAssetsReleased?.Invoke();
     }
 

@@ -21,6 +21,12 @@ public sealed class HostOptions
     /// <summary>Scene to open instead of the game's start scene (tools: "gallery", "motion").</summary>
     public string? Scene { get; set; }
 
+    /// <summary>Multisampling the window opens with when neither <c>--msaa</c> nor a stored choice says otherwise.</summary>
+    public const int DefaultMultisampling = 0;
+
+    /// <summary>Samples a pixel of the window (--msaa N: 0 or 1 for none, 4 for 4x); null keeps the stored choice.</summary>
+    public int? Multisampling { get; set; }
+
     public int WindowWidth { get; set; } = 1280;
 
     public int WindowHeight { get; set; } = 720;
@@ -41,6 +47,7 @@ public sealed class HostOptions
           --debug            debug mode: debug console, shorter timers, local configuration overrides
           --console "LINE"    with --debug: run a debug-console line once start-up is done (repeatable)
           --size WxH          window size (default 1280x720)
+          --msaa N            multisampling of the window: 0 (default) or 4; kept for later runs
           --help              show this text
         """;
 
@@ -115,6 +122,15 @@ public sealed class HostOptions
                         error = "--scene needs a scene name";
                     }
 
+                    break;
+                case "--msaa":
+                    if (!int.TryParse(Next(), out var samples) || samples is not (0 or 1 or 2 or 4))
+                    {
+                        error = "--msaa needs 0, 1, 2 or 4 samples a pixel";
+                        return o;
+                    }
+
+                    o.Multisampling = samples;
                     break;
                 case "--size":
                     var size = Next()?.Split('x');

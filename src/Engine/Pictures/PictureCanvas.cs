@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Numerics;
 
 namespace Lanternmoor.Engine;
@@ -18,11 +19,14 @@ namespace Lanternmoor.Engine;
 /// c.Outline(3, Color.Black).DropShadow(new Vector2(0, 4), 4, new Color(0, 0, 0, 0.5f));
 /// var sprite = c.ToSprite("btn_green", border: new Vector4(30, 30, 30, 30));
 /// </code>
+/// The painting buffers (20 bytes a pixel) are rented from a shared pool: <see cref="Dispose"/> gives them
+/// back once the pixels are taken (<see cref="ToRgba"/>, <see cref="ToSprite"/>), so that painting many
+/// pictures reuses the same few large arrays instead of leaving them to the garbage collector.
 /// </summary>
-public sealed class PictureCanvas
+public sealed class PictureCanvas : IDisposable
 {
-    private readonly float[] m_px;
-    private readonly float[] m_mask;
+    private float[] m_px;
+    private float[] m_mask;
     private readonly Stack<(int X0, int Y0, int X1, int Y1)> m_clips = new();
     private int m_clipX0;
     private int m_clipY0;
@@ -39,14 +43,16 @@ public sealed class PictureCanvas
 
         Width = width;
         Height = height;
-        m_px = new float[width * height * 4];
-        m_mask = new float[width * height];
+        m_px = Rent(width * height * 4);
+        m_mask = Rent(width * height);
         m_clipX1 = width;
         m_clipY1 = height;
     }
 
     /// <summary>Width in pixels.</summary>
     public int Width { get; }
+
+    private int PixelCount => Width * Height;
 
     /// <summary>Height in pixels.</summary>
     public int Height { get; }
@@ -88,7 +94,7 @@ public sealed class PictureCanvas
     /// <summary>Fills every pixel with a colour, ignoring blend, opacity and clipping.</summary>
     public PictureCanvas Clear(Color color)
     {
-        for (var i = 0; i < m_px.Length; i += 4)
+        for (var i = 0; i < PixelCount * 4; i += 4)
         {
             m_px[i] = color.R * color.A;
             m_px[i + 1] = color.G * color.A;
@@ -361,6 +367,8 @@ public sealed class PictureCanvas
         var alpha = AlphaCopy();
         var grown = Dilate(alpha, thickness);
         ApplyBehind(grown, 0, 0, color);
+        Return(grown);
+        Return(alpha);
         return this;
     }
 
@@ -373,26 +381,29 @@ public sealed class PictureCanvas
         var alpha = AlphaCopy();
         BoxBlur(alpha, blur);
         ApplyBehind(alpha, (int)MathF.Round(offset.X), (int)MathF.Round(offset.Y), color);
+        Return(alpha);
         return this;
     }
 
     /// <summary>Blurs the whole picture by about <paramref name="radius"/> pixels.</summary>
     public PictureCanvas Blur(float radius)
     {
-        var channel = new float[Width * Height];
+        var channel = Rent(PixelCount);
         for (var c = 0; c < 4; c++)
         {
-            for (var i = 0; i < channel.Length; i++)
+            for (var i = 0; i < PixelCount; i++)
             {
                 channel[i] = m_px[i * 4 + c];
             }
 
             BoxBlur(channel, radius);
-            for (var i = 0; i < channel.Length; i++)
+            for (var i = 0; i < PixelCount; i++)
             {
                 m_px[i * 4 + c] = channel[i];
             }
         }
+
+        Return(channel);
 
         return this;
     }
@@ -400,7 +411,7 @@ public sealed class PictureCanvas
     /// <summary>Turns every pixel grey by luminance, keeping alpha (locked or disabled looks).</summary>
     public PictureCanvas Greyscale()
     {
-        for (var i = 0; i < m_px.Length; i += 4)
+        for (var i = 0; i < PixelCount * 4; i += 4)
         {
             var l = m_px[i] * 0.299f + m_px[i + 1] * 0.587f + m_px[i + 2] * 0.114f;
             m_px[i] = m_px[i + 1] = m_px[i + 2] = l;
@@ -412,7 +423,7 @@ public sealed class PictureCanvas
     /// <summary>Multiplies every pixel by a colour (alpha included).</summary>
     public PictureCanvas Tint(Color color)
     {
-        for (var i = 0; i < m_px.Length; i += 4)
+        for (var i = 0; i < PixelCount * 4; i += 4)
         {
             m_px[i] *= color.R * color.A;
             m_px[i + 1] *= color.G * color.A;
@@ -446,7 +457,7 @@ public sealed class PictureCanvas
     public byte[] ToRgba()
     {
         var bytes = new byte[Width * Height * 4];
-        for (var i = 0; i < m_px.Length; i += 4)
+        for (var i = 0; i < PixelCount * 4; i += 4)
         {
             var a = Math.Clamp(m_px[i + 3], 0f, 1f);
             if (a <= 0f)
@@ -461,6 +472,20 @@ public sealed class PictureCanvas
         }
 
         return bytes;
+    }
+
+    /// <summary>Gives the painting buffers back to the pool; the canvas cannot be painted or read afterwards.</summary>
+    public void Dispose()
+    {
+        if (m_px.Length == 0)
+        {
+            return;
+        }
+
+        ArrayPool<float>.Shared.Return(m_px);
+        ArrayPool<float>.Shared.Return(m_mask);
+        m_px = [];
+        m_mask = [];
     }
 
     /// <summary>A new texture of the current pixels.</summary>
@@ -809,10 +834,20 @@ public sealed class PictureCanvas
         }
     }
 
+    // A zeroed array of at least the given length from the shared pool; its tail past the length is unused.
+    private static float[] Rent(int length)
+    {
+        var array = ArrayPool<float>.Shared.Rent(length);
+        Array.Clear(array, 0, length);
+        return array;
+    }
+
+    private static void Return(float[] array) => ArrayPool<float>.Shared.Return(array);
+
     private float[] AlphaCopy()
     {
-        var alpha = new float[Width * Height];
-        for (var i = 0; i < alpha.Length; i++)
+        var alpha = Rent(PixelCount);
+        for (var i = 0; i < PixelCount; i++)
         {
             alpha[i] = m_px[i * 4 + 3];
         }
@@ -826,8 +861,8 @@ public sealed class PictureCanvas
     /// </summary>
     private float[] Dilate(float[] alpha, float radius)
     {
-        var n = alpha.Length;
-        var dist = new float[n];
+        var n = PixelCount;
+        var dist = Rent(n);
         const float Far = 1e20f;
         for (var i = 0; i < n; i++)
         {
@@ -860,13 +895,15 @@ public sealed class PictureCanvas
             Array.Copy(d, 0, dist, y * Width, Width);
         }
 
-        var result = new float[n];
+        var result = Rent(n);
         for (var i = 0; i < n; i++)
         {
             // A pixel one step from the shape has its centre about half a pixel from the edge.
             var coverage = Math.Clamp(radius + 1f - MathF.Sqrt(dist[i]), 0f, 1f);
             result[i] = MathF.Max(coverage, alpha[i]);
         }
+
+        Return(dist);
 
         return result;
     }
@@ -915,11 +952,13 @@ public sealed class PictureCanvas
 
         // Three box passes approximate a Gaussian of about the given radius.
         var box = Math.Max(1, (int)MathF.Round(radius / 1.7f));
-        var tmp = new float[data.Length];
+        var tmp = Rent(PixelCount);
         for (var pass = 0; pass < 3; pass++)
         {
             BoxBlur(data, Width, Height, box, tmp);
         }
+
+        Return(tmp);
     }
 
     private void ApplyBehind(float[] alpha, int dx, int dy, Color color)

@@ -1,18 +1,38 @@
+using System.Diagnostics;
+
 namespace Lanternmoor.Engine;
 
 /// <summary>
 /// Where pictures and atlases are found by resource path. Recipes register a builder per path once at
 /// start-up (shared by every world); the first request builds the picture or atlas and keeps it, so a
 /// picture is painted once per run. A missing path answers null and logs a warning once.
+/// <para>
+/// <see cref="Warm"/> paints pictures ahead on worker threads. Each path is painted by one thread only: a
+/// request for a picture a worker is still painting waits for that worker and gets the same object; a
+/// request for one nobody has started paints it at once on the caller's thread, and with
+/// <see cref="ReportLatePaints"/> says so in the log. Every painted texture is announced through
+/// <see cref="Painted"/>, so that a drawing backend can upload it a little per frame before it is drawn.
+/// </para>
+/// <para>
+/// An owner that is done with an atlas lets it go (<see cref="LetGo"/>); <see cref="ReleaseLetGo"/> then
+/// forgets it and releases its textures, and the next request paints it again.
+/// </para>
 /// </summary>
 public static class PictureLibrary
 {
     private static readonly object s_gate = new();
     private static readonly Dictionary<string, Func<Sprite>> s_spriteRecipes = new(StringComparer.Ordinal);
     private static readonly Dictionary<string, Func<SpriteAtlas>> s_atlasRecipes = new(StringComparer.Ordinal);
-    private static readonly Dictionary<string, Sprite> s_sprites = new(StringComparer.Ordinal);
-    private static readonly Dictionary<string, SpriteAtlas> s_atlases = new(StringComparer.Ordinal);
+    private static readonly Dictionary<string, Lazy<Sprite>> s_sprites = new(StringComparer.Ordinal);
+    private static readonly Dictionary<string, Lazy<SpriteAtlas>> s_atlases = new(StringComparer.Ordinal);
+    private static readonly HashSet<string> s_letGo = new(StringComparer.Ordinal);
     private static readonly HashSet<string> s_warned = new(StringComparer.Ordinal);
+
+    /// <summary>Raised once for each texture of a freshly painted picture or atlas, on the thread that painted it.</summary>
+    public static event Action<Texture>? Painted;
+
+    /// <summary>Whether a picture painted on demand (not ahead) is logged with its path and cost (debug runs).</summary>
+    public static bool ReportLatePaints { get; set; }
 
     /// <summary>Registers (or replaces) the recipe of a single picture at a path such as "Sprites/UI/btn_close".</summary>
     public static void RegisterSprite(string path, Func<Sprite> recipe)
@@ -32,6 +52,7 @@ public static class PictureLibrary
         {
             s_atlasRecipes[path] = recipe;
             s_atlases.Remove(path);
+            s_letGo.Remove(path);
             s_warned.Remove(path);
         }
     }
@@ -54,58 +75,111 @@ public static class PictureLibrary
         }
     }
 
+    /// <summary>Whether the atlas at the path is painted and kept (not merely being painted).</summary>
+    public static bool IsAtlasPainted(string path)
+    {
+        lock (s_gate)
+        {
+            return s_atlases.TryGetValue(path, out var entry) && entry.IsValueCreated;
+        }
+    }
+
     /// <summary>The picture at the path, painted on first use; null with a warning (once) when none is registered.</summary>
     public static Sprite? LoadSprite(string path)
     {
-        Func<Sprite>? recipe;
+        Lazy<Sprite>? entry;
         lock (s_gate)
         {
-            if (s_sprites.TryGetValue(path, out var cached))
-            {
-                return cached;
-            }
-
-            if (!s_spriteRecipes.TryGetValue(path, out recipe))
-            {
-                WarnOnce(path, "picture");
-                return null;
-            }
+            entry = SpriteEntry(path);
         }
 
-        var sprite = recipe();
-        lock (s_gate)
-        {
-            s_sprites[path] = sprite;
-        }
-
-        return sprite;
+        return entry is null ? null : Take(entry, path, s_sprites);
     }
 
     /// <summary>The atlas at the path, built on first use; null with a warning (once) when none is registered.</summary>
     public static SpriteAtlas? LoadAtlas(string path)
     {
-        Func<SpriteAtlas>? recipe;
+        Lazy<SpriteAtlas>? entry;
         lock (s_gate)
         {
-            if (s_atlases.TryGetValue(path, out var cached))
+            entry = AtlasEntry(path);
+            s_letGo.Remove(path);
+        }
+
+        return entry is null ? null : Take(entry, path, s_atlases);
+    }
+
+    /// <summary>
+    /// Starts painting the given atlases and pictures on worker threads (paths painted or being painted cost
+    /// nothing, unknown paths are skipped); the task completes when all of them are painted.
+    /// </summary>
+    public static Task Warm(IEnumerable<string> atlasPaths, IEnumerable<string>? spritePaths = null)
+    {
+        var jobs = new List<Task>();
+        lock (s_gate)
+        {
+            foreach (var path in atlasPaths)
             {
-                return cached;
+                s_letGo.Remove(path);
+                if (s_atlasRecipes.ContainsKey(path) && AtlasEntry(path) is { IsValueCreated: false } entry)
+                {
+                    jobs.Add(Task.Run(() => Paint(entry, path, s_atlases)));
+                }
             }
 
-            if (!s_atlasRecipes.TryGetValue(path, out recipe))
+            foreach (var path in spritePaths ?? [])
             {
-                WarnOnce(path, "atlas");
-                return null;
+                if (s_spriteRecipes.ContainsKey(path) && SpriteEntry(path) is { IsValueCreated: false } entry)
+                {
+                    jobs.Add(Task.Run(() => Paint(entry, path, s_sprites)));
+                }
             }
         }
 
-        var atlas = recipe();
+        return jobs.Count == 0 ? Task.CompletedTask : Task.WhenAll(jobs);
+    }
+
+    /// <summary>Says the atlas's owner is done with it: the next <see cref="ReleaseLetGo"/> releases it unless it is asked for again first.</summary>
+    public static void LetGo(string path)
+    {
         lock (s_gate)
         {
-            s_atlases[path] = atlas;
+            if (s_atlases.ContainsKey(path))
+            {
+                s_letGo.Add(path);
+            }
+        }
+    }
+
+    /// <summary>Forgets every atlas let go and releases its textures (their GPU copies go); returns how many were released.</summary>
+    public static int ReleaseLetGo()
+    {
+        var released = new List<Lazy<SpriteAtlas>>();
+        lock (s_gate)
+        {
+            foreach (var path in s_letGo)
+            {
+                if (s_atlases.Remove(path, out var entry))
+                {
+                    released.Add(entry);
+                }
+            }
+
+            s_letGo.Clear();
         }
 
-        return atlas;
+        foreach (var entry in released)
+        {
+            if (entry.IsValueCreated)
+            {
+                foreach (var texture in TexturesOf(entry.Value))
+                {
+                    texture.Release();
+                }
+            }
+        }
+
+        return released.Count;
     }
 
     /// <summary>Registered atlas paths in ordinal order (tools, tests).</summary>
@@ -137,7 +211,107 @@ public static class PictureLibrary
         {
             s_sprites.Clear();
             s_atlases.Clear();
+            s_letGo.Clear();
         }
+    }
+
+    private static Lazy<Sprite>? SpriteEntry(string path)
+    {
+        if (s_sprites.TryGetValue(path, out var entry))
+        {
+            return entry;
+        }
+
+        if (!s_spriteRecipes.TryGetValue(path, out var recipe))
+        {
+            WarnOnce(path, "picture");
+            return null;
+        }
+
+        entry = new Lazy<Sprite>(() => Announce(recipe()), LazyThreadSafetyMode.ExecutionAndPublication);
+        s_sprites[path] = entry;
+        return entry;
+    }
+
+    private static Lazy<SpriteAtlas>? AtlasEntry(string path)
+    {
+        if (s_atlases.TryGetValue(path, out var entry))
+        {
+            return entry;
+        }
+
+        if (!s_atlasRecipes.TryGetValue(path, out var recipe))
+        {
+            WarnOnce(path, "atlas");
+            return null;
+        }
+
+        entry = new Lazy<SpriteAtlas>(() => Announce(recipe()), LazyThreadSafetyMode.ExecutionAndPublication);
+        s_atlases[path] = entry;
+        return entry;
+    }
+
+    private static T Take<T>(Lazy<T> entry, string path, Dictionary<string, Lazy<T>> cache)
+    {
+        if (entry.IsValueCreated || !ReportLatePaints)
+        {
+            return Paint(entry, path, cache);
+        }
+
+        var watch = Stopwatch.StartNew();
+        var value = Paint(entry, path, cache);
+        Log.Info($"[PictureLibrary] '{path}' was not painted ahead; waited {watch.Elapsed.TotalMilliseconds:F0} ms for it.");
+        return value;
+    }
+
+    // A recipe that throws leaves no entry behind, so the next request tries again.
+    private static T Paint<T>(Lazy<T> entry, string path, Dictionary<string, Lazy<T>> cache)
+    {
+        try
+        {
+            return entry.Value;
+        }
+        catch
+        {
+            lock (s_gate)
+            {
+                if (cache.TryGetValue(path, out var held) && ReferenceEquals(held, entry))
+                {
+                    cache.Remove(path);
+                }
+            }
+
+            throw;
+        }
+    }
+
+    private static Sprite Announce(Sprite sprite)
+    {
+        sprite.Texture.DropPixelsOnUpload = true;
+        Painted?.Invoke(sprite.Texture);
+        return sprite;
+    }
+
+    private static SpriteAtlas Announce(SpriteAtlas atlas)
+    {
+        foreach (var texture in TexturesOf(atlas))
+        {
+            texture.DropPixelsOnUpload = true;
+            Painted?.Invoke(texture);
+        }
+
+        return atlas;
+    }
+
+    private static HashSet<Texture> TexturesOf(SpriteAtlas atlas)
+    {
+        var textures = new HashSet<Texture>();
+        foreach (var sprite in atlas.Sprites)
+        {
+            textures.Add(sprite.Texture);
+        }
+
+        return textures;
     }
 
     private static void WarnOnce(string path, string kind)

@@ -4,10 +4,20 @@ namespace Lanternmoor.Engine;
 /// RGBA pixels (8 bits a channel, straight alpha, row 0 at the top) that a backend uploads once and keeps
 /// as a GPU texture. Code that changes <see cref="Pixels"/> after the first draw calls <see cref="MarkChanged"/>
 /// so the backend uploads again; the headless backend never uploads anything.
+/// <para>
+/// A texture marked <see cref="DropPixelsOnUpload"/> gives its colours back once a backend holds them
+/// (<see cref="Uploaded"/>): only an alpha plane stays, a byte a pixel, for hit tests and outlines. Reading
+/// <see cref="Pixels"/> afterwards (a greyscale copy, a later paint) fetches the colours back from the backend
+/// and keeps them from then on.
+/// </para>
 /// </summary>
 public sealed class Texture
 {
     private static int s_nextId;
+    private readonly object m_gate = new();
+    private byte[]? m_pixels;
+    private byte[]? m_alpha;
+    private Func<Texture, byte[]?>? m_readBack;
     private Texture? m_grey;
     private int m_greyVersion;
 
@@ -28,7 +38,7 @@ public sealed class Texture
         Name = name;
         Width = width;
         Height = height;
-        Pixels = pixels;
+        m_pixels = pixels;
     }
 
     /// <summary>A process-wide unique number; backends key their GPU copies on it.</summary>
@@ -43,8 +53,21 @@ public sealed class Texture
     /// <summary>Height in pixels.</summary>
     public int Height { get; }
 
-    /// <summary>The pixels, RGBA row by row from the top.</summary>
-    public byte[] Pixels { get; }
+    /// <summary>The pixels, RGBA row by row from the top (fetched back from the backend when they were dropped).</summary>
+    public byte[] Pixels
+    {
+        get
+        {
+            var pixels = m_pixels;
+            return pixels ?? ReadBack();
+        }
+    }
+
+    /// <summary>Whether the CPU copy of the colours is held (false once dropped after an upload).</summary>
+    public bool HasPixels => m_pixels is not null;
+
+    /// <summary>Whether the colours go once a backend holds them (set for painted pictures nothing paints into later).</summary>
+    public bool DropPixelsOnUpload { get; set; }
 
     /// <summary>Bumped by <see cref="MarkChanged"/>; a backend re-uploads when it differs from its copy's.</summary>
     public int Version { get; private set; }
@@ -68,6 +91,31 @@ public sealed class Texture
 
         IsReleased = true;
         Released?.Invoke(Id);
+    }
+
+    /// <summary>
+    /// Called by a backend once it holds the pixels; <paramref name="readBack"/> gives them back on request.
+    /// With <see cref="DropPixelsOnUpload"/> the colours go and only the alpha plane stays.
+    /// </summary>
+    public void Uploaded(Func<Texture, byte[]?> readBack)
+    {
+        lock (m_gate)
+        {
+            if (!DropPixelsOnUpload || m_pixels is not { } pixels)
+            {
+                return;
+            }
+
+            var alpha = new byte[Width * Height];
+            for (var i = 0; i < alpha.Length; i++)
+            {
+                alpha[i] = pixels[i * 4 + 3];
+            }
+
+            m_alpha = alpha;
+            m_readBack = readBack;
+            m_pixels = null;
+        }
     }
 
     /// <summary>Tells the backends that <see cref="Pixels"/> changed.</summary>
@@ -100,7 +148,21 @@ public sealed class Texture
     }
 
     /// <summary>The alpha of a pixel in 0..255; 0 outside the texture.</summary>
-    public byte AlphaAt(int x, int y) => x < 0 || y < 0 || x >= Width || y >= Height ? (byte)0 : Pixels[(y * Width + x) * 4 + 3];
+    public byte AlphaAt(int x, int y)
+    {
+        if (x < 0 || y < 0 || x >= Width || y >= Height)
+        {
+            return 0;
+        }
+
+        var pixels = m_pixels;
+        if (pixels is null && m_alpha is { } alpha)
+        {
+            return alpha[y * Width + x];
+        }
+
+        return (pixels ?? Pixels)[(y * Width + x) * 4 + 3];
+    }
 
     /// <summary>One pixel's colour; clear outside the texture.</summary>
     public Color GetPixel(int x, int y)
@@ -112,6 +174,30 @@ public sealed class Texture
 
         var i = (y * Width + x) * 4;
         return Color.FromBytes(Pixels[i], Pixels[i + 1], Pixels[i + 2], Pixels[i + 3]);
+    }
+
+    // The colours were dropped after an upload: fetch them back and keep them, since something reads them again.
+    private byte[] ReadBack()
+    {
+        lock (m_gate)
+        {
+            if (m_pixels is { } held)
+            {
+                return held;
+            }
+
+            var pixels = m_readBack?.Invoke(this);
+            if (pixels is null || pixels.Length != Width * Height * 4)
+            {
+                throw new InvalidOperationException($"Texture '{Name}' gave its pixels to the backend, which cannot give them back here.");
+            }
+
+            DropPixelsOnUpload = false;
+            m_pixels = pixels;
+            m_alpha = null;
+            m_readBack = null;
+            return pixels;
+        }
     }
 
     /// <summary>A texture of one colour (placeholders, white pixels for plain quads).</summary>

@@ -1,3 +1,5 @@
+using Lanternmoor.Engine;
+
 namespace Lanternmoor.Game;
 
 /// <summary>
@@ -14,11 +16,16 @@ public static class GamePictures
     }
 
     /// <summary>
-    /// Paints several atlases at once, so that a loading screen can prepare a level's pictures in one go
-    /// instead of one atlas after another as the level asks for them. Atlases already painted cost nothing.
+    /// Has the atlases and pictures a screen is about to show painted ahead on worker threads, where the host
+    /// paints ahead (the window); the task completes when they are painted. Elsewhere it does nothing and
+    /// completes at once: each picture is then painted when first asked for. Those already painted cost nothing.
     /// </summary>
-    public static void Warm(IEnumerable<string> paths) =>
-        Parallel.ForEach(paths.Distinct(StringComparer.Ordinal), path => Lanternmoor.Engine.PictureLibrary.LoadAtlas(path));
+    public static Task Warm(AppEnvironment app, IEnumerable<string> atlasPaths, IEnumerable<string>? spritePaths = null)
+    {
+        Register();
+        PanelPictures.Register();
+        return app.PaintsAhead ? PictureLibrary.Warm(atlasPaths, spritePaths) : Task.CompletedTask;
+    }
 
     /// <summary>Every atlas path the game's pictures are registered under.</summary>
     public static IReadOnlyList<string> AllAtlasPaths() => [.. ToolAtlases.AllPaths(), .. InterfaceAtlases.AllPaths];

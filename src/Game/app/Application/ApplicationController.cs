@@ -221,7 +221,7 @@ public sealed partial class ApplicationController : Component
         m_isCycledLevel = isCycledLevel;
         Bus.ShowLoadingScreen(null!);
         UnloadCurrentScene();
-        App?.LoadGame();
+        LoadGameWhenPainted(levelModel);
         m_currentScene = SceneLoaded.Game;
     }
 

@@ -22,6 +22,9 @@ public static class ApplicationScenes
         ArgumentNullException.ThrowIfNull(world);
         // Only records the picture recipes; each atlas is painted the first time something loads it.
         GamePictures.Register();
+
+        // Where pictures are painted ahead, one painted on demand instead is a missed warm-up worth a line.
+        PictureLibrary.ReportLatePaints = isDebugMode && world.App.PaintsAhead;
         RegisterTemplates();
         world.Scenes.Register(StartScene, _ => new GameObject(nameof(Starter)).AddComponent<Starter>());
         world.Scenes.Register(MainScene, _ => BuildMainScene(isDebugMode));

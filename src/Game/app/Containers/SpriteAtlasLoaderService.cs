@@ -13,9 +13,12 @@ public sealed class SpriteAtlasLoaderService
         if (atlas is not null)
         {
             atlas.GetSprites(sprites);
+
+            // The sprites keep their texture; the atlas itself goes with the next release of unused assets
+            // (on leaving the level), unless something asks for it again before then.
+            PictureLibrary.LetGo(path);
         }
 
-        // The library keeps built atlases for the whole run, so there is no asset to release here.
         return sprites;
     }
 }

@@ -42,15 +42,24 @@ public static class PanelPictures
             return;
         }
 
-        PictureLibrary.RegisterSprite(MenuBackground, () => Moor(960, 540, dusk: true).ToSprite("menu_background"));
-        PictureLibrary.RegisterSprite(LoadingBackground, () => Moor(960, 540, dusk: false).ToSprite("loading_background"));
-        PictureLibrary.RegisterSprite(TitleLogo, () => Title().ToSprite("title_logo"));
-        PictureLibrary.RegisterSprite(Lantern, () => LanternPicture().ToSprite("lantern", new Vector2(0.5f, 0f)));
-        PictureLibrary.RegisterSprite(Firefly, () => Glow(64, WindowLight).ToSprite("firefly"));
-        PictureLibrary.RegisterSprite(StudioBadge, () => Badge(420).ToSprite("quillforge_badge"));
-        PictureLibrary.RegisterSprite(PublisherCard, () => Card().ToSprite("1_quillforge"));
-        PictureLibrary.RegisterSprite(SplashBackdrop, () => Backdrop(480, 270).ToSprite("splash_backdrop"));
-        PictureLibrary.RegisterSprite(SplashLogo, () => MakerLogo().ToSprite("splash_logo"));
+        PictureLibrary.RegisterSprite(MenuBackground, () => Keep(Moor(960, 540, dusk: true), "menu_background"));
+        PictureLibrary.RegisterSprite(LoadingBackground, () => Keep(Moor(960, 540, dusk: false), "loading_background"));
+        PictureLibrary.RegisterSprite(TitleLogo, () => Keep(Title(), "title_logo"));
+        PictureLibrary.RegisterSprite(Lantern, () => Keep(LanternPicture(), "lantern", new Vector2(0.5f, 0f)));
+        PictureLibrary.RegisterSprite(Firefly, () => Keep(Glow(64, WindowLight), "firefly"));
+        PictureLibrary.RegisterSprite(StudioBadge, () => Keep(Badge(420), "quillforge_badge"));
+        PictureLibrary.RegisterSprite(PublisherCard, () => Keep(Card(), "1_quillforge"));
+        PictureLibrary.RegisterSprite(SplashBackdrop, () => Keep(Backdrop(480, 270), "splash_backdrop"));
+        PictureLibrary.RegisterSprite(SplashLogo, () => Keep(MakerLogo(), "splash_logo"));
+    }
+
+    // The picture's pixels, its painting buffers given back.
+    private static Sprite Keep(PictureCanvas canvas, string name, Vector2? pivot = null)
+    {
+        using (canvas)
+        {
+            return canvas.ToSprite(name, pivot);
+        }
     }
 
     public static Sprite Load(string path)

@@ -11,6 +11,8 @@ namespace Lanternmoor.Game;
 /// 3 s and then the splash raises <c>OnLoadMainSceneComplete</c>, on which the window manager shows the main
 /// menu. In upload mode (the cloud backend's bulk upload) the bar advances one step per uploaded portion
 /// instead, and the last step raises the event. Made by the window manager through the container.
+/// While it plays, the pictures of the main menu and the map are painted ahead (<see cref="AheadAtlases"/>,
+/// <see cref="AheadPictures"/>), and the event waits until they are.
 /// </summary>
 public class SplashScreen : ObjectPanel
 {
@@ -30,6 +32,21 @@ public class SplashScreen : ObjectPanel
     public bool m_isUpload;
     public List<Sprite> m_splashSprites = new();
 
+    /// <summary>The atlases the main menu and the map show first.</summary>
+    public static readonly string[] AheadAtlases =
+    [
+        InterfaceAtlases.Skin, InterfaceAtlases.BoosterIcons, InterfaceAtlases.CrystalIcons, InterfaceAtlases.EnergyIcons,
+        InterfaceAtlases.ShopPackIcons, InterfaceAtlases.Avatars,
+    ];
+
+    /// <summary>The single pictures of the main menu and the loading screen.</summary>
+    public static readonly string[] AheadPictures =
+    [
+        PanelPictures.MenuBackground, PanelPictures.TitleLogo, PanelPictures.Lantern, PanelPictures.Firefly,
+        PanelPictures.StudioBadge, PanelPictures.LoadingBackground,
+    ];
+
+    private Task m_ahead = Task.CompletedTask;
     private Routine? m_animator;
     private EventHolder? m_eventHolder;
     private GlobalConst? m_globalConst;
@@ -64,6 +81,7 @@ public class SplashScreen : ObjectPanel
 
         m_isInitialized = true;
         GameObject.SetActive(true);
+        m_ahead = GamePictures.Warm(GameObject.World.App, AheadAtlases, AheadPictures);
         StartRoutine(ChangeSplashImages());
     }
 
@@ -180,8 +198,20 @@ public class SplashScreen : ObjectPanel
 
     private void Complete()
     {
+        if (!m_ahead.IsCompleted)
+        {
+            StartRoutine(CompleteWhenPainted());
+            return;
+        }
+
         IsComplete = true;
         Bus?.OnLoadMainSceneComplete();
+    }
+
+    private IEnumerator CompleteWhenPainted()
+    {
+        yield return new WaitUntil(() => m_ahead.IsCompleted);
+        Complete();
     }
 
     private CanvasGroup Group => m_canvasGroup ??= GetComponent<CanvasGroup>() ?? GameObject.AddComponent<CanvasGroup>();

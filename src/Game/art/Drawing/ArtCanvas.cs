@@ -184,6 +184,7 @@ public sealed class ArtCanvas
         layer.Canvas.Blend = CanvasBlend.Erase;
         layer.Canvas.FillPath(layer.ToPath(outside), Color.White);
         Canvas.DrawCanvas(layer.Canvas, Vector2.Zero);
+        layer.Canvas.Dispose();
         return this;
     }
 
@@ -209,6 +210,7 @@ public sealed class ArtCanvas
         var k = size / 100f;
         var topLeft = Px(x, y) - new Vector2(m_margin * k, m_margin * k);
         Canvas.DrawSprite(inner.Canvas.ToSprite("inset"), new Rect(topLeft.X, topLeft.Y, Canvas.Width * k, Canvas.Height * k));
+        inner.Canvas.Dispose();
         return this;
     }
 
@@ -245,7 +247,7 @@ public sealed class ArtCanvas
             return this;
         }
 
-        var layer = new PictureCanvas(Canvas.Width, Canvas.Height);
+        using var layer = new PictureCanvas(Canvas.Width, Canvas.Height);
         layer.DrawText(text, Px(x, y), size * Scale, color, 0.5f, 0.5f, font, bold: true);
         layer.Outline(MathF.Max(1.5f, size * Scale * 0.09f), Ink.Outline);
         Canvas.DrawCanvas(layer, Vector2.Zero);

@@ -5,7 +5,9 @@ namespace Lanternmoor.Game;
 /// <summary>
 /// Paints the pictures of one atlas (in parallel: every recipe paints its own canvas) and packs them into a
 /// single texture in rows, two pixels apart so that filtering never bleeds a neighbour in; each picture
-/// becomes a sprite over its rectangle, pivot at its centre, in the order given.
+/// becomes a sprite over its rectangle, pivot at its centre, in the order given. A canvas is turned into
+/// 4 bytes a pixel as soon as it is painted and its painting buffers go back to the pool, so an atlas never
+/// holds all its canvases at once.
 /// </summary>
 public static class AtlasPacker
 {
@@ -15,13 +17,16 @@ public static class AtlasPacker
     /// <summary>Builds the atlas at <paramref name="path"/> from its pictures.</summary>
     public static SpriteAtlas Build(string path, IReadOnlyList<AtlasPicture> pictures)
     {
-        var canvases = new PictureCanvas[pictures.Count];
-        Parallel.For(0, pictures.Count, i => canvases[i] = pictures[i].Paint());
+        var canvases = new Painted[pictures.Count];
+        Parallel.For(0, pictures.Count, i =>
+        {
+            using var canvas = pictures[i].Paint();
+            canvases[i] = new Painted(canvas.Width, canvas.Height, canvas.ToRgba());
+        });
         return Pack(path, pictures, canvases);
     }
 
-    /// <summary>Packs painted canvases (one per picture, in the same order) into one texture.</summary>
-    public static SpriteAtlas Pack(string path, IReadOnlyList<AtlasPicture> pictures, IReadOnlyList<PictureCanvas> canvases)
+    private static SpriteAtlas Pack(string path, IReadOnlyList<AtlasPicture> pictures, IReadOnlyList<Painted> canvases)
     {
         var atlas = new SpriteAtlas(path);
         if (canvases.Count == 0)
@@ -52,7 +57,7 @@ public static class AtlasPacker
         var pixels = new byte[width * height * 4];
         for (var i = 0; i < canvases.Count; i++)
         {
-            var rgba = canvases[i].ToRgba();
+            var rgba = canvases[i].Rgba;
             var w = canvases[i].Width;
             for (var row = 0; row < canvases[i].Height; row++)
             {
@@ -69,6 +74,8 @@ public static class AtlasPacker
 
         return atlas;
     }
+
+    private readonly record struct Painted(int Width, int Height, byte[] Rgba);
 
     private static int NextPowerOfTwo(int v)
     {

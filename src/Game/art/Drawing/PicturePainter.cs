@@ -67,6 +67,7 @@ public static class PicturePainter
         var width = (int)(mid + CutTooth + 8f);
         var half = new PictureCanvas(width, c.Height);
         half.DrawCanvas(c, new Vector2(left ? 0 : width - c.Width, 0));
+        c.Dispose();
         return half;
     }
 
@@ -75,7 +76,9 @@ public static class PicturePainter
     {
         var art = Raw(recipe);
         art.Canvas.Outline(1.2f * art.Scale, SilhouetteColor);
-        return SilhouetteOf(art.Canvas);
+        var silhouette = SilhouetteOf(art.Canvas);
+        art.Canvas.Dispose();
+        return silhouette;
     }
 
     /// <summary>A dark silhouette of any picture: every opaque pixel in the silhouette colour.</summary>

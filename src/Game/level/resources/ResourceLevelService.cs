@@ -93,7 +93,7 @@ public class ResourceLevelService
         get
         {
             var session = m_sessionData ?? ApplicationContainer.Instance?.m_dataBaseHolder?.m_sessionData;
-            return (session?.CurrentSeason ?? 1) > 1 ? 4 : 3;
+            return CammonSubpacksIn(session?.CurrentSeason ?? 1);
         }
     }
 
@@ -103,9 +103,15 @@ public class ResourceLevelService
         get
         {
             var levels = m_levelDataController ?? ApplicationContainer.Instance?.m_dataBaseHolder?.m_levelDataController;
-            return (levels?.GetLevelCountComplete() ?? 0) >= SECOND_SUBPACK_LEVELS ? 2 : 1;
+            return HalvesAndColorSubpacksAfter(levels?.GetLevelCountComplete() ?? 0);
         }
     }
+
+    /// <summary>The common subpacks open in a season.</summary>
+    public static int CammonSubpacksIn(int season) => season > 1 ? 4 : 3;
+
+    /// <summary>The halves and coloured subpacks open after so many completed levels.</summary>
+    public static int HalvesAndColorSubpacksAfter(int completedLevels) => completedLevels >= SECOND_SUBPACK_LEVELS ? 2 : 1;
 
     /// <summary>The word a picture stands for: its name's first space-separated word, without "(Clone)" ("Balloon" for "Balloon red").</summary>
     public static string WordOf(string textureName)
@@ -117,6 +123,65 @@ public class ResourceLevelService
 
     /// <summary>The language-file term of a picture's word ("Tools/Balloon").</summary>
     public static string WordTermOf(string textureName) => PictureWords.TermCategory + WordOf(textureName);
+
+    /// <summary>
+    /// Every atlas a level of the model may read, whatever its picture difficulty turns out to be (the
+    /// difficulty's steps and the decoys' steps together make every step), so that the loading screen can have
+    /// them painted before the level is built. Kinds whose pictures come from elsewhere give none.
+    /// </summary>
+    public static List<string> AtlasPathsOf(LevelModel level, int cammonSubpacks, int halvesAndColorSubpacks)
+    {
+        var paths = new List<string>();
+        void Family(string format, int subpacks)
+        {
+            for (var subpack = 1; subpack <= subpacks; subpack++)
+            {
+                for (var step = 1; step <= LAST_STEP; step++)
+                {
+                    paths.Add(Path(format, subpack, step));
+                }
+            }
+        }
+
+        void Cammon(int subpack)
+        {
+            for (var step = 1; step <= LAST_STEP; step++)
+            {
+                paths.Add(Path(CAMMON_PATH, subpack, step));
+                paths.Add(Path(CAMMON_TRASH_PATH, subpack, step));
+                if (!level.IsBlackWhite)
+                {
+                    paths.Add(Path(CAMMON_NO_BW_PATH, subpack, step));
+                }
+            }
+        }
+
+        if (level.Type == PairBuilder.HALVES)
+        {
+            Family(HALVES_PATH, halvesAndColorSubpacks);
+        }
+        else if (level.IsColor)
+        {
+            Family(COLLOR_PATH, halvesAndColorSubpacks);
+            Family(CAMMON_TRASH_PATH, cammonSubpacks);
+        }
+        else if (level.Word < 1)
+        {
+            foreach (var group in level.Groups.Count > 0 ? level.Groups : [0])
+            {
+                Cammon(group + 1);
+            }
+        }
+        else
+        {
+            for (var subpack = 1; subpack <= cammonSubpacks; subpack++)
+            {
+                Cammon(subpack);
+            }
+        }
+
+        return paths.Distinct(StringComparer.Ordinal).ToList();
+    }
 
     /// <summary>The material that draws pictures in black and white.</summary>
     public Material GetBWMaterial() => Material.Greyscale;
