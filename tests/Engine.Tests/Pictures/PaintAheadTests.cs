@@ -1,0 +1,156 @@
+using System.Numerics;
+
+namespace Lanternmoor.Engine.Tests.Pictures;
+
+[Collection("World")]
+public sealed class PaintAheadTests : IDisposable
+{
+    private readonly HeadlessHost m_host = new();
+
+    public void Dispose() => m_host.Dispose();
+
+    [Fact]
+    public void A_picture_asked_for_while_a_worker_paints_it_is_painted_once_with_the_pixels_of_a_main_thread_paint()
+    {
+        var path = "Tests/PaintAhead/" + Guid.NewGuid().ToString("N");
+        var started = new ManualResetEventSlim();
+        var gate = new ManualResetEventSlim();
+        var paints = 0;
+        PictureLibrary.RegisterAtlas(path, () =>
+        {
+            Interlocked.Increment(ref paints);
+            started.Set();
+            gate.Wait(TimeSpan.FromSeconds(10));
+            return Ring(path);
+        });
+
+        var warm = PictureLibrary.Warm([path]);
+        Assert.True(started.Wait(TimeSpan.FromSeconds(10)));
+        Assert.False(PictureLibrary.IsAtlasPainted(path));
+        SpriteAtlas? served = null;
+        var done = new ManualResetEventSlim();
+        var asker = new Thread(() =>
+        {
+            served = PictureLibrary.LoadAtlas(path);
+            done.Set();
+        });
+        asker.Start();
+
+        // The request waits for the worker instead of painting a second copy.
+        Assert.False(done.Wait(100));
+        gate.Set();
+        Assert.True(done.Wait(TimeSpan.FromSeconds(10)));
+        Assert.True(SpinWait.SpinUntil(() => warm.IsCompleted, TimeSpan.FromSeconds(10)));
+
+        var atlas = served!;
+        Assert.Equal(1, paints);
+        Assert.Same(atlas, PictureLibrary.LoadAtlas(path));
+        Assert.True(PictureLibrary.IsAtlasPainted(path));
+        Assert.Equal(Ring("main").Sprites[0].Texture.Pixels, atlas.Sprites[0].Texture.Pixels);
+    }
+
+    [Fact]
+    public void An_atlas_let_go_is_released_with_the_unused_assets_and_painted_again_when_next_asked_for()
+    {
+        var path = "Tests/PaintAhead/" + Guid.NewGuid().ToString("N");
+        var kept = "Tests/PaintAhead/" + Guid.NewGuid().ToString("N");
+        var paints = 0;
+        PictureLibrary.RegisterAtlas(path, () =>
+        {
+            paints++;
+            return Ring(path);
+        });
+        PictureLibrary.RegisterAtlas(kept, () => Ring(kept));
+        var released = new List<int>();
+        void OnReleased(int id) => released.Add(id);
+        Texture.Released += OnReleased;
+        try
+        {
+            var first = PictureLibrary.LoadAtlas(path)!;
+            var keptAtlas = PictureLibrary.LoadAtlas(kept)!;
+            PictureLibrary.LetGo(path);
+            PictureLibrary.LetGo(kept);
+
+            // Asked for again before the release, an atlas stays.
+            Assert.Same(keptAtlas, PictureLibrary.LoadAtlas(kept));
+            m_host.World.Scenes.ReleaseUnusedAssets();
+
+            var texture = first.Sprites[0].Texture;
+            Assert.True(texture.IsReleased);
+            Assert.Contains(texture.Id, released);
+            Assert.False(PictureLibrary.IsAtlasPainted(path));
+            Assert.False(keptAtlas.Sprites[0].Texture.IsReleased);
+            Assert.True(PictureLibrary.IsAtlasPainted(kept));
+
+            var again = PictureLibrary.LoadAtlas(path)!;
+            Assert.Equal(2, paints);
+            Assert.NotSame(first, again);
+            Assert.False(again.Sprites[0].Texture.IsReleased);
+            Assert.Equal(first.Sprites.Select(s => s.Name), again.Sprites.Select(s => s.Name));
+        }
+        finally
+        {
+            Texture.Released -= OnReleased;
+        }
+    }
+
+    [Fact]
+    public void A_texture_that_dropped_its_colours_on_upload_still_hit_tests_like_before_and_reads_them_back_once()
+    {
+        var reference = Ring("reference").Sprites[0];
+        var sprite = Ring("dropped").Sprites[0];
+        var original = sprite.Texture.Pixels.ToArray();
+        sprite.Texture.DropPixelsOnUpload = true;
+        var readBacks = 0;
+        sprite.Texture.Uploaded(_ =>
+        {
+            readBacks++;
+            return original.ToArray();
+        });
+
+        Assert.False(sprite.Texture.HasPixels);
+        for (var y = 0; y < sprite.Texture.Height; y++)
+        {
+            for (var x = 0; x < sprite.Texture.Width; x++)
+            {
+                Assert.Equal(reference.AlphaAt(x, y), sprite.AlphaAt(x, y));
+            }
+        }
+
+        Assert.Equal(reference.Outline.Select(p => p.ToArray()), sprite.Outline.Select(p => p.ToArray()));
+        Assert.Equal(reference.VisibleCenter, sprite.VisibleCenter);
+
+        var go = new GameObject("Ring");
+        go.AddComponent(new SpriteRenderer { Sprite = sprite });
+        var collider = go.AddComponent(new PolygonCollider2D());
+        Assert.True(collider.OverlapPoint(new Vector2(0.4f, 0)));
+        Assert.False(collider.OverlapPoint(Vector2.Zero), "the hole in the middle takes no tap");
+        Assert.False(collider.OverlapPoint(new Vector2(0.49f, 0.49f)), "nor does the clear corner");
+
+        // A later reader of the colours (the greyscale copy) gets them back, and they stay.
+        Assert.NotNull(sprite.Texture.Greyscale());
+        Assert.Equal(original, sprite.Texture.Pixels);
+        Assert.True(sprite.Texture.HasPixels);
+        Assert.Equal(1, readBacks);
+    }
+
+    [Fact]
+    public void A_texture_not_marked_keeps_its_colours_when_uploaded()
+    {
+        var sprite = Ring("kept").Sprites[0];
+
+        sprite.Texture.Uploaded(_ => throw new InvalidOperationException("not read back"));
+
+        Assert.True(sprite.Texture.HasPixels);
+        Assert.Equal(255, sprite.AlphaAt(50, 8));
+    }
+
+    // A ring: opaque between radii 20 and 45 of a 100-pixel picture, clear in the middle and the corners.
+    private static SpriteAtlas Ring(string path)
+    {
+        using var canvas = new PictureCanvas(100, 100);
+        canvas.StrokeCircle(new Vector2(50, 50), 32.5f, 25, Color.FromHex("#E07A3A"));
+        canvas.Outline(2, Color.Black);
+        return new SpriteAtlas(path).Add(canvas.ToSprite("ring"));
+    }
+}
