@@ -215,39 +215,26 @@ public static class PictureLibrary
         }
     }
 
-    private static Lazy<Sprite>? SpriteEntry(string path)
+    private static Lazy<Sprite>? SpriteEntry(string path) => Entry(path, s_sprites, s_spriteRecipes, Announce, "picture");
+
+    private static Lazy<SpriteAtlas>? AtlasEntry(string path) => Entry(path, s_atlases, s_atlasRecipes, Announce, "atlas");
+
+    // The entry that paints the path once, made on first request; null (with a warning, once) without a recipe.
+    private static Lazy<T>? Entry<T>(string path, Dictionary<string, Lazy<T>> cache, Dictionary<string, Func<T>> recipes, Func<T, T> announce, string kind)
     {
-        if (s_sprites.TryGetValue(path, out var entry))
+        if (cache.TryGetValue(path, out var entry))
         {
             return entry;
         }
 
-        if (!s_spriteRecipes.TryGetValue(path, out var recipe))
+        if (!recipes.TryGetValue(path, out var recipe))
         {
-            WarnOnce(path, "picture");
+            WarnOnce(path, kind);
             return null;
         }
 
-        entry = new Lazy<Sprite>(() => Announce(recipe()), LazyThreadSafetyMode.ExecutionAndPublication);
-        s_sprites[path] = entry;
-        return entry;
-    }
-
-    private static Lazy<SpriteAtlas>? AtlasEntry(string path)
-    {
-        if (s_atlases.TryGetValue(path, out var entry))
-        {
-            return entry;
-        }
-
-        if (!s_atlasRecipes.TryGetValue(path, out var recipe))
-        {
-            WarnOnce(path, "atlas");
-            return null;
-        }
-
-        entry = new Lazy<SpriteAtlas>(() => Announce(recipe()), LazyThreadSafetyMode.ExecutionAndPublication);
-        s_atlases[path] = entry;
+        entry = new Lazy<T>(() => announce(recipe()), LazyThreadSafetyMode.ExecutionAndPublication);
+        cache[path] = entry;
         return entry;
     }
 
