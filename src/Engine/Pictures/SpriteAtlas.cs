@@ -73,17 +73,22 @@ public sealed class SpriteAtlas
     /// <summary>A name without any "(Clone)" parts.</summary>
     public static string StripClone(string name) => name.Contains("(Clone)", StringComparison.Ordinal) ? name.Replace("(Clone)", string.Empty, StringComparison.Ordinal) : name;
 
+    // Built whole before it is published: an atlas is read from several threads at once (levels built
+    // beside each other, pictures painted ahead), and a half-filled array would hand out missing pictures.
+    // Two threads may both build it; the first to publish wins, so every lookup gives the same objects.
     private Sprite[] Clones()
     {
-        if (m_clones is null)
+        if (Volatile.Read(ref m_clones) is { } clones)
         {
-            m_clones = new Sprite[m_sprites.Count];
-            for (var i = 0; i < m_sprites.Count; i++)
-            {
-                m_clones[i] = m_sprites[i].Clone(m_sprites[i].Name + "(Clone)");
-            }
+            return clones;
         }
 
-        return m_clones;
+        var built = new Sprite[m_sprites.Count];
+        for (var i = 0; i < built.Length; i++)
+        {
+            built[i] = m_sprites[i].Clone(m_sprites[i].Name + "(Clone)");
+        }
+
+        return Interlocked.CompareExchange(ref m_clones, built, null) ?? built;
     }
 }

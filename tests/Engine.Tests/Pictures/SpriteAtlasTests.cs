@@ -80,4 +80,31 @@ public sealed class SpriteAtlasTests
         Assert.Equal(1, builds);
         Assert.Equal(1, warnings);
     }
+
+    [Fact]
+    public void Threads_reading_a_fresh_atlas_at_once_all_get_every_picture_as_the_same_objects()
+    {
+        for (var round = 0; round < 20; round++)
+        {
+            var atlas = new SpriteAtlas("Tests/Atlas/Shared");
+            var texture = Texture.Solid("shared", 2, 2, Color.White);
+            for (var i = 0; i < 2000; i++)
+            {
+                atlas.Add(new Sprite("p" + i, texture));
+            }
+
+            var results = new Sprite[8][];
+            using var start = new Barrier(results.Length);
+            var threads = Enumerable.Range(0, results.Length).Select(t => new Thread(() =>
+            {
+                start.SignalAndWait();
+                results[t] = atlas.GetSprites();
+            })).ToList();
+            threads.ForEach(t => t.Start());
+            threads.ForEach(t => t.Join());
+
+            Assert.All(results, r => Assert.DoesNotContain(null, r));
+            Assert.All(results, r => Assert.Equal(atlas.GetSprites(), r));
+        }
+    }
 }
