@@ -7,8 +7,10 @@ namespace Lanternmoor.Bench;
 
 /// <summary>
 /// The per-profile persistence on a real preferences file: one game-state write (durable before it returns),
-/// one cloud-state property write, and the launch read of the level list, which makes the 432 level states of
-/// three seasons for a profile that has played every level. Medians over several rounds.
+/// one cloud-state property write, and the launch read of the level list on the game's own path
+/// (<see cref="LevelProgres.InitializeLevelProgres(IGameState, SessionDataContainer?, Func{int, LevelModel?})"/>),
+/// which makes the 432 level states of three seasons with all their results for a profile that has completed
+/// every level. Medians over several rounds.
 /// </summary>
 public sealed class PersistenceBenchmark : IBenchmark
 {
@@ -67,7 +69,7 @@ public sealed class PersistenceBenchmark : IBenchmark
             }
 
             Console.WriteLine($"preferences file opened with {store.Keys.Count} keys: {openWatch.Elapsed.TotalMilliseconds:F1} ms");
-            Console.WriteLine($"{Levels} level states read at launch: {Median(reads):F2} ms (median of {ReadRounds}; {Median(reads) * 1000 / Levels:F1} us a state); first read of the run, code not yet compiled: {firstWatch.Elapsed.TotalMilliseconds:F2} ms");
+            Console.WriteLine($"{Levels} completed levels read at launch (InitializeLevelProgres): {Median(reads):F2} ms (median of {ReadRounds}; {Median(reads) * 1000 / Levels:F1} us a state); first read of the run, code not yet compiled: {firstWatch.Elapsed.TotalMilliseconds:F2} ms");
             Console.WriteLine($"game-state write (SetState, on disk when it returns): median {Median(stateWrites):F3} ms, 95th percentile {Percentile(stateWrites, 0.95):F3} ms");
             Console.WriteLine($"cloud-state property write (CrystalsCount.Count.Set, marked for the cloud save): median {Median(crystalWrites):F3} ms, 95th percentile {Percentile(crystalWrites, 0.95):F3} ms");
             GC.KeepAlive(checksum);
@@ -101,19 +103,24 @@ public sealed class PersistenceBenchmark : IBenchmark
             results.Season.Set(1 + (level / 144));
             results.TimeLeft.Set(level % 60);
             results.HasAcceptedFreeStarADS.Set(level % 2);
+            state.SetState(new GlobalConst().LEVEL_SCORE + "_" + level, 1000f + level);
         }
+
+        state.Global().CurrentLevel.Set(Levels);
+        state.Global().StarsCount.Set(Levels * 2);
     }
 
+    // The launch read: the level list's progress made afresh, as the level data controller does at start.
     private static float ReadLevels(GameState state)
     {
-        var sum = 0f;
-        for (var level = 0; level < Levels; level++)
+        var progress = new LevelProgres();
+        progress.InitializeLevelProgres(state, null, _ => null);
+        if (progress.GetLevelCountComplete() != Levels)
         {
-            var results = state.Level(level);
-            sum += results.Stars.Get() + results.Score.Get() + results.Place.Get() + results.TryCount.Get();
+            throw new InvalidOperationException($"The profile should have {Levels} completed levels, not {progress.GetLevelCountComplete()}.");
         }
 
-        return sum;
+        return progress.GetLevelCountComplete();
     }
 
     private static double Median(List<double> values) => Percentile(values, 0.5);

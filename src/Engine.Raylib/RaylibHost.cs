@@ -99,6 +99,15 @@ public sealed class RaylibHost : GameHost
         }
     }
 
+    /// <summary>Records what the next frame draws (benchmarks replay it in a bare Raylib program).</summary>
+    public void RecordNextFrame() => ((RaylibRenderBackend)Backend).RecordNextFrame();
+
+    /// <summary>The frame recorded after <see cref="RecordNextFrame"/>, once it has been drawn.</summary>
+    public RecordedFrame? TakeRecordedFrame() => ((RaylibRenderBackend)Backend).TakeRecordedFrame();
+
+    /// <summary>Painted pictures still waiting for their upload.</summary>
+    public int PendingUploads => ((RaylibRenderBackend)Backend).PendingUploads;
+
     public override void Dispose()
     {
         base.Dispose();

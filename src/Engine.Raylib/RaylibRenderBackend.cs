@@ -24,6 +24,10 @@ internal sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
     private readonly Queue<Texture> m_painted = new();
     private readonly Func<Texture, byte[]?> m_readBack;
     private readonly int m_mainThread = Environment.CurrentManagedThreadId;
+    private readonly Dictionary<int, int> m_recordedTextures = new();
+    private bool m_recordNext;
+    private RecordedFrame? m_recording;
+    private RecordedFrame? m_recorded;
     private Raylib_cs.Font m_font;
     private bool m_fontLoaded;
     private bool m_ownFont;
@@ -56,10 +60,28 @@ internal sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
         }
     }
 
+    /// <summary>Records the draws of the next frame, for <see cref="TakeRecordedFrame"/>.</summary>
+    public void RecordNextFrame() => m_recordNext = true;
+
+    /// <summary>The last frame recorded, once; null when none was.</summary>
+    public RecordedFrame? TakeRecordedFrame()
+    {
+        var frame = m_recorded;
+        m_recorded = null;
+        return frame;
+    }
+
     public void BeginFrame(Color clear)
     {
         FreeReleased();
         UploadPainted();
+        if (m_recordNext)
+        {
+            m_recordNext = false;
+            m_recordedTextures.Clear();
+            m_recording = new RecordedFrame { Width = Width, Height = Height, Clear = clear };
+        }
+
         Raylib.BeginDrawing();
         Raylib.ClearBackground(ToRl(clear));
 
@@ -76,14 +98,30 @@ internal sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
         }
 
         Raylib.EndDrawing();
+        if (m_recording is not null)
+        {
+            m_recorded = m_recording;
+            m_recording = null;
+        }
     }
 
-    public void FillRect(Rect rect, Color color) =>
+    public void FillRect(Rect rect, Color color)
+    {
+        Record(RecordedFrame.DrawKind.Rect, null, [new(rect.Min, default, color), new(rect.Size, default, color)]);
         Raylib.DrawRectangleRec(new Rectangle(rect.X, rect.Y, rect.Width, rect.Height), ToRl(color));
+    }
 
-    public void FillCircle(Vector2 center, float radius, Color color) => Raylib.DrawCircleV(center, radius, ToRl(color));
+    public void FillCircle(Vector2 center, float radius, Color color)
+    {
+        Record(RecordedFrame.DrawKind.Circle, null, [new(center, default, color), new(new Vector2(radius, 0), default, color)]);
+        Raylib.DrawCircleV(center, radius, ToRl(color));
+    }
 
-    public void DrawLine(Vector2 from, Vector2 to, float thickness, Color color) => Raylib.DrawLineEx(from, to, thickness, ToRl(color));
+    public void DrawLine(Vector2 from, Vector2 to, float thickness, Color color)
+    {
+        Record(RecordedFrame.DrawKind.Line, null, [new(from, default, color), new(to, default, color), new(new Vector2(thickness, 0), default, color)]);
+        Raylib.DrawLineEx(from, to, thickness, ToRl(color));
+    }
 
     public void DrawText(string text, Vector2 topLeft, float size, Color color)
     {
@@ -104,6 +142,7 @@ internal sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
             return;
         }
 
+        Record(RecordedFrame.DrawKind.Quads, texture, vertices);
         var id = texture is null ? Rlgl.GetTextureIdDefault() : Upload(texture).Id;
         Rlgl.SetTexture(id);
         for (var q = 0; q + 3 < vertices.Length; q += 4)
@@ -131,6 +170,21 @@ internal sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
         if (IsGone(texture))
         {
             return;
+        }
+
+        if (m_recording is not null)
+        {
+            var quads = new Vertex2D[indices.Length / 3 * 4];
+            for (var t = 0; t + 2 < indices.Length; t += 3)
+            {
+                for (var k = 0; k < 4; k++)
+                {
+                    var index = indices[t + Math.Min(k, 2)];
+                    quads[t / 3 * 4 + k] = (uint)index < (uint)vertices.Length ? vertices[index] : vertices[0];
+                }
+            }
+
+            Record(RecordedFrame.DrawKind.Quads, texture, quads);
         }
 
         var id = texture is null ? Rlgl.GetTextureIdDefault() : Upload(texture).Id;
@@ -165,6 +219,15 @@ internal sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
         {
             Raylib.EndScissorMode();
             m_scissor = false;
+        }
+
+        if (rect is { } clip)
+        {
+            Record(RecordedFrame.DrawKind.Clip, null, [new(clip.Min, default, Color.White), new(clip.Size, default, Color.White)]);
+        }
+        else
+        {
+            Record(RecordedFrame.DrawKind.NoClip, null, []);
         }
 
         if (rect is { } r)
@@ -250,6 +313,24 @@ internal sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
         m_textures[texture.Id] = (gpu, texture.Version);
         texture.Uploaded(m_readBack);
         return gpu;
+    }
+
+    private void Record(RecordedFrame.DrawKind kind, Texture? texture, ReadOnlySpan<Vertex2D> vertices)
+    {
+        if (m_recording is not { } frame)
+        {
+            return;
+        }
+
+        var index = -1;
+        if (texture is not null && !m_recordedTextures.TryGetValue(texture.Id, out index))
+        {
+            index = frame.Textures.Count;
+            m_recordedTextures[texture.Id] = index;
+            frame.Textures.Add((texture.Width, texture.Height, texture.Pixels.ToArray(), texture.PointFilter));
+        }
+
+        frame.Draws.Add((kind, index, vertices.ToArray()));
     }
 
     // A released texture whose colours were given to the GPU has nothing left to draw from.

@@ -1,0 +1,114 @@
+using System.Numerics;
+
+namespace Lanternmoor.Engine.RaylibBackend;
+
+/// <summary>
+/// Everything one frame of the window host sent to the drawing backend: the textures it drew from (their
+/// pixels) and its draws in order, in window pixels. A bare Raylib program replays it
+/// (<see cref="RaylibReferenceDraw.Replay"/>) to draw exactly the same picture for a comparison.
+/// </summary>
+public sealed class RecordedFrame
+{
+    /// <summary>What one recorded draw is.</summary>
+    public enum DrawKind
+    {
+        Quads,
+        Rect,
+        Circle,
+        Line,
+        Clip,
+        NoClip,
+    }
+
+    public int Width { get; set; }
+
+    public int Height { get; set; }
+
+    public Color Clear { get; set; }
+
+    /// <summary>The textures drawn from, in the order first used: size and RGBA pixels.</summary>
+    public List<(int Width, int Height, byte[] Pixels, bool PointFilter)> Textures { get; } = new();
+
+    /// <summary>
+    /// The draws in order. Quads carry their texture's index (-1: none) and four vertices a quad; a rectangle,
+    /// circle or line carries its colour and its points (rectangle: corner and size; circle: centre and radius
+    /// in X; line: both ends and the thickness in the third point's X); a clip carries its rectangle.
+    /// </summary>
+    public List<(DrawKind Kind, int Texture, Vertex2D[] Vertices)> Draws { get; } = new();
+
+    /// <summary>Writes the frame to a file.</summary>
+    public void Save(string path)
+    {
+        using var writer = new BinaryWriter(File.Create(path));
+        writer.Write(Width);
+        writer.Write(Height);
+        WriteColor(writer, Clear);
+        writer.Write(Textures.Count);
+        foreach (var (w, h, pixels, point) in Textures)
+        {
+            writer.Write(w);
+            writer.Write(h);
+            writer.Write(point);
+            writer.Write(pixels);
+        }
+
+        writer.Write(Draws.Count);
+        foreach (var (kind, texture, vertices) in Draws)
+        {
+            writer.Write((int)kind);
+            writer.Write(texture);
+            writer.Write(vertices.Length);
+            foreach (var v in vertices)
+            {
+                writer.Write(v.Position.X);
+                writer.Write(v.Position.Y);
+                writer.Write(v.Uv.X);
+                writer.Write(v.Uv.Y);
+                WriteColor(writer, v.Color);
+            }
+        }
+    }
+
+    /// <summary>Reads a frame written by <see cref="Save"/>.</summary>
+    public static RecordedFrame Load(string path)
+    {
+        using var reader = new BinaryReader(File.OpenRead(path));
+        var frame = new RecordedFrame { Width = reader.ReadInt32(), Height = reader.ReadInt32(), Clear = ReadColor(reader) };
+        var textures = reader.ReadInt32();
+        for (var i = 0; i < textures; i++)
+        {
+            var w = reader.ReadInt32();
+            var h = reader.ReadInt32();
+            var point = reader.ReadBoolean();
+            frame.Textures.Add((w, h, reader.ReadBytes(w * h * 4), point));
+        }
+
+        var draws = reader.ReadInt32();
+        for (var i = 0; i < draws; i++)
+        {
+            var kind = (DrawKind)reader.ReadInt32();
+            var texture = reader.ReadInt32();
+            var vertices = new Vertex2D[reader.ReadInt32()];
+            for (var k = 0; k < vertices.Length; k++)
+            {
+                var position = new Vector2(reader.ReadSingle(), reader.ReadSingle());
+                var uv = new Vector2(reader.ReadSingle(), reader.ReadSingle());
+                vertices[k] = new Vertex2D(position, uv, ReadColor(reader));
+            }
+
+            frame.Draws.Add((kind, texture, vertices));
+        }
+
+        return frame;
+    }
+
+    private static void WriteColor(BinaryWriter writer, Color c)
+    {
+        writer.Write(c.RByte);
+        writer.Write(c.GByte);
+        writer.Write(c.BByte);
+        writer.Write(c.AByte);
+    }
+
+    private static Color ReadColor(BinaryReader reader) => Color.FromBytes(reader.ReadByte(), reader.ReadByte(), reader.ReadByte(), reader.ReadByte());
+}
