@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Globalization;
 using System.Numerics;
 using Lanternmoor.Engine;
 using Lanternmoor.Engine.RaylibBackend;
@@ -6,9 +7,11 @@ using Lanternmoor.Engine.RaylibBackend;
 namespace Lanternmoor.Bench;
 
 /// <summary>
-/// Frame time of the window host drawing 500 pictures (20 textures, each turning) and 200 UI labels, beside
-/// a bare Raylib program drawing the same pictures and texts with Raylib's own calls. Needs a display (run
-/// under xvfb-run). Prints both figures, their ratio and the engine's bytes allocated per frame.
+/// Frame time of the window host drawing 500 pictures (20 textures, each turning) and 200 one-line UI labels,
+/// beside a bare Raylib program drawing the same pictures and texts with Raylib's own calls (its font made at
+/// the size it is drawn at, as the engine makes its glyphs). Each side runs in a process of its own, the two
+/// taking turns over several rounds, and reports main-thread processor time and wall time a frame (medians).
+/// Needs a display (run under xvfb-run). Prints both figures, their ratios and the engine's bytes allocated a frame.
 /// </summary>
 public sealed class DrawBenchmark : IBenchmark
 {
@@ -17,6 +20,10 @@ public sealed class DrawBenchmark : IBenchmark
     private const int Pictures = 500;
     private const int Labels = 200;
     private const int Textures = 20;
+    private const int LabelSize = 20;
+
+    // Wide enough for the longest label on one line, as the bare side draws it.
+    private const int LabelWidth = 300;
 
     public string Name => "draw";
 
@@ -30,7 +37,60 @@ public sealed class DrawBenchmark : IBenchmark
             return;
         }
 
+        if (args.Count > 0 && args[0] is "--engine" or "--bare")
+        {
+            RunSide(args[0] == "--engine", args.Count > 1 && int.TryParse(args[1], out var f) ? f : 600);
+            return;
+        }
+
         var frames = args.Count > 0 && int.TryParse(args[0], out var n) ? n : 600;
+
+        // A software renderer under Xvfb shares the machine with everything else: alternate the two
+        // programs over several rounds and compare medians.
+        const int rounds = 3;
+        var engine = new List<(double Cpu, double Wall, double Bytes)>();
+        var bare = new List<(double Cpu, double Wall, double Bytes)>();
+        for (var round = 0; round < rounds; round++)
+        {
+            engine.Add(RunChild("--engine", frames));
+            bare.Add(RunChild("--bare", frames));
+        }
+
+        var engineCpu = Median(engine.Select(e => e.Cpu).ToList());
+        var engineWall = Median(engine.Select(e => e.Wall).ToList());
+        var bareCpu = Median(bare.Select(e => e.Cpu).ToList());
+        var bareWall = Median(bare.Select(e => e.Wall).ToList());
+        Console.WriteLine($"pictures: {Pictures} ({Textures} textures), labels: {Labels} at {LabelSize} px, frames: {frames} x {rounds} rounds, window {Width}x{Height}, each side its own process");
+        Console.WriteLine($"engine frame: main-thread cpu {engineCpu:F3} ms, wall {engineWall:F3} ms (medians; wall by round {string.Join(", ", engine.Select(e => e.Wall.ToString("F2")))}), allocated a frame: {engine.Max(e => e.Bytes):F0} bytes");
+        Console.WriteLine($"bare Raylib frame: main-thread cpu {bareCpu:F3} ms, wall {bareWall:F3} ms (medians; wall by round {string.Join(", ", bare.Select(e => e.Wall.ToString("F2")))})");
+        Console.WriteLine($"ratio engine / bare: cpu {engineCpu / bareCpu:F2}, wall {engineWall / bareWall:F2}");
+    }
+
+    private static (double Cpu, double Wall, double Bytes) RunChild(string side, int frames)
+    {
+        var info = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+        foreach (var a in new[] { Path.Combine(AppContext.BaseDirectory, "Lanternmoor.Bench.dll"), "draw", side, frames.ToString(CultureInfo.InvariantCulture) })
+        {
+            info.ArgumentList.Add(a);
+        }
+
+        using var p = Process.Start(info)!;
+        var output = p.StandardOutput.ReadToEnd();
+        p.StandardError.ReadToEnd();
+        p.WaitForExit();
+        var line = output.Split('\n').FirstOrDefault(l => l.StartsWith("side ", StringComparison.Ordinal));
+        if (line is null)
+        {
+            return (double.NaN, double.NaN, double.NaN);
+        }
+
+        var parts = line.Split(' ');
+        return (double.Parse(parts[1], CultureInfo.InvariantCulture), double.Parse(parts[2], CultureInfo.InvariantCulture), double.Parse(parts[3], CultureInfo.InvariantCulture));
+    }
+
+    // One side in this process: prints "side CPU WALL BYTES", per frame.
+    private static void RunSide(bool engine, int frames)
+    {
         const int warmup = 120;
         var sprites = MakePictures();
         var random = new Random(7);
@@ -43,36 +103,24 @@ public sealed class DrawBenchmark : IBenchmark
         var texts = new List<RaylibReferenceDraw.TextItem>();
         for (var i = 0; i < Labels; i++)
         {
-            texts.Add(new RaylibReferenceDraw.TextItem($"Label {i} · Ярлык", new Vector2(10 + i % 8 * 158, 10 + i / 8 * 28), 20));
+            texts.Add(new RaylibReferenceDraw.TextItem($"Label {i} · Ярлык", new Vector2(10 + i % 8 * 158, 10 + i / 8 * 28), LabelSize));
         }
 
-        // A software renderer under Xvfb shares the machine with everything else: alternate the two
-        // programs over several rounds and compare medians.
-        const int rounds = 3;
-        var engine = new List<double>();
-        var bare = new List<double>();
-        var allocated = 0.0;
-        var font = FontLocator.FindTextFont(bold: false);
-        var textures = sprites.Select(s => s.Texture).ToList();
-        for (var round = 0; round < rounds; round++)
+        if (engine)
         {
-            var (ms, bytes) = MeasureEngine(sprites, items, texts, warmup, frames);
-            engine.Add(ms);
-            allocated = Math.Max(allocated, bytes);
-            bare.Add(RaylibReferenceDraw.MeasureFrameMilliseconds(Width, Height, textures, items, texts, font, warmup, frames));
+            var (cpu, wall, bytes) = MeasureEngine(sprites, items, texts, warmup, frames);
+            Console.WriteLine(FormattableString.Invariant($"side {cpu:F4} {wall:F4} {bytes:F0}"));
+            return;
         }
 
-        var engineMs = Median(engine);
-        var bareMs = Median(bare);
-        Console.WriteLine($"pictures: {Pictures} ({Textures} textures), labels: {Labels}, frames: {frames} x {rounds} rounds, window {Width}x{Height}");
-        Console.WriteLine($"engine frame: {engineMs:F3} ms (median; rounds {string.Join(", ", engine.Select(e => e.ToString("F2")))}), allocated per frame: {allocated:F0} bytes");
-        Console.WriteLine($"bare Raylib frame: {bareMs:F3} ms (median; rounds {string.Join(", ", bare.Select(e => e.ToString("F2")))})");
-        Console.WriteLine($"ratio engine / bare: {engineMs / bareMs:F2}");
+        var font = FontLocator.FindTextFont(bold: false);
+        var (bareCpu, bareWall) = RaylibReferenceDraw.MeasureFrame(Width, Height, sprites.Select(s => s.Texture).ToList(), items, texts, font, warmup, frames, ThreadClock.Milliseconds);
+        Console.WriteLine(FormattableString.Invariant($"side {bareCpu:F4} {bareWall:F4} 0"));
     }
 
-    private static (double Milliseconds, double AllocatedPerFrame) MeasureEngine(List<Sprite> sprites, List<RaylibReferenceDraw.Item> items, List<RaylibReferenceDraw.TextItem> texts, int warmup, int frames)
+    private static (double Cpu, double Wall, double AllocatedPerFrame) MeasureEngine(List<Sprite> sprites, List<RaylibReferenceDraw.Item> items, List<RaylibReferenceDraw.TextItem> texts, int warmup, int frames)
     {
-        var options = new HostOptions { WindowWidth = Width, WindowHeight = Height };
+        var options = new HostOptions { WindowWidth = Width, WindowHeight = Height, DataDir = Path.Combine(Path.GetTempPath(), "lanternmoor-bench-draw") };
         using var host = RaylibHost.Create(options, "Draw benchmark", vsync: false);
         var world = host.World;
         var camera = new GameObject("Main Camera") { Tag = Camera.MainCameraTag };
@@ -94,7 +142,7 @@ public sealed class DrawBenchmark : IBenchmark
         var scale = 1080f / Height;
         foreach (var text in texts)
         {
-            canvas.Child("Label", l => l.Anchor(AnchorPreset.TopLeft).Size(150 * scale, 28 * scale).Position(text.TopLeft.X * scale, -text.TopLeft.Y * scale)
+            canvas.Child("Label", l => l.Anchor(AnchorPreset.TopLeft).Size(LabelWidth * scale, 28 * scale).Position(text.TopLeft.X * scale, -text.TopLeft.Y * scale)
                 .Text(text.Text, text.Size * scale, Color.White, TextAnchor.UpperLeft));
         }
 
@@ -104,6 +152,7 @@ public sealed class DrawBenchmark : IBenchmark
         }
 
         var allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
+        var cpuBefore = ThreadClock.Milliseconds();
         var watch = Stopwatch.StartNew();
         for (var i = 0; i < frames; i++)
         {
@@ -111,8 +160,9 @@ public sealed class DrawBenchmark : IBenchmark
         }
 
         watch.Stop();
+        var cpu = ThreadClock.Milliseconds() - cpuBefore;
         var allocated = GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;
-        return (watch.Elapsed.TotalMilliseconds / frames, allocated / (double)frames);
+        return (cpu / frames, watch.Elapsed.TotalMilliseconds / frames, allocated / (double)frames);
     }
 
     private static double Median(List<double> values)

@@ -17,11 +17,15 @@ public static unsafe class RaylibReferenceDraw
     /// <summary>One text: its characters, top-left position in pixels and size.</summary>
     public readonly record struct TextItem(string Text, Vector2 TopLeft, float Size);
 
-    /// <summary>Average milliseconds per frame over <paramref name="frames"/> frames after <paramref name="warmup"/>.</summary>
-    public static double MeasureFrameMilliseconds(int width, int height, IReadOnlyList<Texture> textures, IReadOnlyList<Item> items, IReadOnlyList<TextItem> texts, string? fontPath, int warmup, int frames)
+    /// <summary>
+    /// Average milliseconds a frame over <paramref name="frames"/> frames after <paramref name="warmup"/>: of the
+    /// calling thread's processor time by <paramref name="cpuClock"/>, and of the wall clock. The font is made at
+    /// the size of the first text, the size it is drawn at.
+    /// </summary>
+    public static (double CpuMilliseconds, double WallMilliseconds) MeasureFrame(int width, int height, IReadOnlyList<Texture> textures, IReadOnlyList<Item> items, IReadOnlyList<TextItem> texts, string? fontPath, int warmup, int frames, Func<double> cpuClock)
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.Msaa4xHint);
+        Raylib.SetConfigFlags(0);
         Raylib.InitWindow(width, height, "Raylib reference");
         var gpu = new Texture2D[textures.Count];
         for (var i = 0; i < textures.Count; i++)
@@ -36,17 +40,20 @@ public static unsafe class RaylibReferenceDraw
         }
 
         var codepoints = Enumerable.Range(32, 95).Concat(Enumerable.Range(0x400, 0x100)).ToArray();
-        var font = fontPath is not null ? Raylib.LoadFontEx(fontPath, 32, codepoints, codepoints.Length) : Raylib.GetFontDefault();
+        var glyphSize = texts.Count > 0 ? (int)MathF.Round(texts[0].Size) : 20;
+        var font = fontPath is not null ? Raylib.LoadFontEx(fontPath, glyphSize, codepoints, codepoints.Length) : Raylib.GetFontDefault();
         Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
         try
         {
             var watch = new Stopwatch();
+            var cpuStart = 0.0;
             var t = 0f;
             for (var f = 0; f < warmup + frames; f++)
             {
                 if (f == warmup)
                 {
                     watch.Start();
+                    cpuStart = cpuClock();
                 }
 
                 t += 1f / 60f;
@@ -69,7 +76,7 @@ public static unsafe class RaylibReferenceDraw
             }
 
             watch.Stop();
-            return watch.Elapsed.TotalMilliseconds / frames;
+            return ((cpuClock() - cpuStart) / frames, watch.Elapsed.TotalMilliseconds / frames);
         }
         finally
         {
@@ -84,6 +91,134 @@ public static unsafe class RaylibReferenceDraw
             }
 
             Raylib.CloseWindow();
+        }
+    }
+
+    /// <summary>
+    /// Opens a window and draws one empty frame, the least a Raylib program does before its first picture
+    /// (the reference for the time from process start to the first frame); the window stays open until
+    /// <see cref="CloseWindow"/>.
+    /// </summary>
+    public static void DrawBlankFrame(int width, int height, bool multisampling)
+    {
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(multisampling ? ConfigFlags.Msaa4xHint : 0);
+        Raylib.InitWindow(width, height, "Raylib reference");
+        Raylib.BeginDrawing();
+        Raylib.ClearBackground(new Raylib_cs.Color(23, 19, 38, 255));
+        Raylib.EndDrawing();
+    }
+
+    /// <summary>Closes the window <see cref="DrawBlankFrame"/> opened.</summary>
+    public static void CloseWindow() => Raylib.CloseWindow();
+
+    /// <summary>
+    /// Draws a recorded frame of the window host again and again in a window of its size, with rlgl's quads
+    /// as a bare program would: every recorded texture uploaded once, every draw in its order. Returns the
+    /// median per frame, after <paramref name="warmup"/> frames, of <paramref name="cpuClock"/> (milliseconds of
+    /// the calling thread's processor time) and of the wall clock.
+    /// </summary>
+    public static (double CpuMilliseconds, double WallMilliseconds) Replay(RecordedFrame frame, bool multisampling, int warmup, int frames, Func<double> cpuClock)
+    {
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(multisampling ? ConfigFlags.Msaa4xHint : 0);
+        Raylib.InitWindow(frame.Width, frame.Height, "Raylib reference");
+        var gpu = new Texture2D[frame.Textures.Count];
+        for (var i = 0; i < gpu.Length; i++)
+        {
+            var (w, h, pixels, point) = frame.Textures[i];
+            fixed (byte* data = pixels)
+            {
+                var image = new Raylib_cs.Image { Data = data, Width = w, Height = h, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+                gpu[i] = Raylib.LoadTextureFromImage(image);
+            }
+
+            Raylib.SetTextureFilter(gpu[i], point ? TextureFilter.Point : TextureFilter.Bilinear);
+            Raylib.SetTextureWrap(gpu[i], TextureWrap.Clamp);
+        }
+
+        var cpu = new List<double>();
+        var wall = new List<double>();
+        try
+        {
+            var clear = RaylibRenderBackend.ToRl(frame.Clear);
+            for (var f = 0; f < warmup + frames; f++)
+            {
+                var cpuStart = cpuClock();
+                var wallStart = Stopwatch.GetTimestamp();
+                Raylib.BeginDrawing();
+                Raylib.ClearBackground(clear);
+                Rlgl.DisableBackfaceCulling();
+                foreach (var (kind, texture, vertices) in frame.Draws)
+                {
+                    DrawRecorded(kind, texture < 0 ? Rlgl.GetTextureIdDefault() : gpu[texture].Id, vertices);
+                }
+
+                Raylib.EndScissorMode();
+                Raylib.EndDrawing();
+                if (f >= warmup)
+                {
+                    cpu.Add(cpuClock() - cpuStart);
+                    wall.Add(Stopwatch.GetElapsedTime(wallStart).TotalMilliseconds);
+                }
+            }
+
+            cpu.Sort();
+            wall.Sort();
+            return (cpu[cpu.Count / 2], wall[wall.Count / 2]);
+        }
+        finally
+        {
+            foreach (var tex in gpu)
+            {
+                Raylib.UnloadTexture(tex);
+            }
+
+            Raylib.CloseWindow();
+        }
+    }
+
+    private static void DrawRecorded(RecordedFrame.DrawKind kind, uint textureId, Vertex2D[] v)
+    {
+        switch (kind)
+        {
+            case RecordedFrame.DrawKind.Quads:
+                Rlgl.SetTexture(textureId);
+                for (var q = 0; q + 3 < v.Length; q += 4)
+                {
+                    Rlgl.CheckRenderBatchLimit(4);
+                    Rlgl.Begin((int)DrawMode.Quads);
+                    for (var k = 0; k < 4; k++)
+                    {
+                        var c = v[q + k].Color;
+                        Rlgl.Color4ub(c.RByte, c.GByte, c.BByte, c.AByte);
+                        Rlgl.TexCoord2f(v[q + k].Uv.X, v[q + k].Uv.Y);
+                        Rlgl.Vertex2f(v[q + k].Position.X, v[q + k].Position.Y);
+                    }
+
+                    Rlgl.End();
+                }
+
+                Rlgl.SetTexture(0);
+                break;
+            case RecordedFrame.DrawKind.Rect:
+                Raylib.DrawRectangleRec(new Rectangle(v[0].Position.X, v[0].Position.Y, v[1].Position.X, v[1].Position.Y), RaylibRenderBackend.ToRl(v[0].Color));
+                break;
+            case RecordedFrame.DrawKind.Circle:
+                Raylib.DrawCircleV(v[0].Position, v[1].Position.X, RaylibRenderBackend.ToRl(v[0].Color));
+                break;
+            case RecordedFrame.DrawKind.Line:
+                Raylib.DrawLineEx(v[0].Position, v[1].Position, v[2].Position.X, RaylibRenderBackend.ToRl(v[0].Color));
+                break;
+            case RecordedFrame.DrawKind.Clip:
+                var x = (int)MathF.Floor(v[0].Position.X);
+                var y = (int)MathF.Floor(v[0].Position.Y);
+                Raylib.EndScissorMode();
+                Raylib.BeginScissorMode(x, y, Math.Max(0, (int)MathF.Ceiling(v[0].Position.X + v[1].Position.X) - x), Math.Max(0, (int)MathF.Ceiling(v[0].Position.Y + v[1].Position.Y) - y));
+                break;
+            case RecordedFrame.DrawKind.NoClip:
+                Raylib.EndScissorMode();
+                break;
         }
     }
 }

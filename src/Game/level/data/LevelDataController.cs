@@ -23,6 +23,7 @@ public class LevelDataController
     private readonly List<MatchThreeMarckUpModel> m_matchesMarkup = new();
     private readonly MatchThreeBombExplosionMarkUpModel m_bombsMarkup = new();
     private List<LevelModel> m_levels = new();
+    private (string Path, DateTime Written)? m_scenarioRead;
     private List<DifficultyModel> m_difficultyModel = new();
     private DataBaseHolder? m_dataBaseHolder;
 
@@ -133,7 +134,11 @@ public class LevelDataController
     public void ReloadDifficulty() => ReadDifficulty();
 
     /// <summary>Replaces the level list, as a read of the scenario would (tools and tests).</summary>
-    public void SetLevels(List<LevelModel> levels) => m_levels = levels;
+    public void SetLevels(List<LevelModel> levels)
+    {
+        m_levels = levels;
+        m_scenarioRead = null;
+    }
 
     /// <summary>Replaces the difficulty settings, as a read of their file would.</summary>
     public void SetDifficulty(List<DifficultyModel> models) => m_difficultyModel = models;
@@ -270,7 +275,7 @@ public class LevelDataController
         {
             try
             {
-                m_levels = m_fileManager.ReadXMLLevelModel(downloaded);
+                ReadScenarioFile(downloaded);
                 return;
             }
             catch (Exception e) when (IsReadFailure(e))
@@ -280,11 +285,27 @@ public class LevelDataController
             }
         }
 
-        m_levels = m_fileManager.ReadXMLLevelModel(m_featureConfigManager.GetFileXmlPath(SCENARIO_NAME, false));
+        ReadScenarioFile(m_featureConfigManager.GetFileXmlPath(SCENARIO_NAME, false));
     }
 
-    private List<LevelModel> ReadShippedScenario() =>
-        m_fileManager!.ReadXMLLevelModel(m_featureConfigManager!.GetFileXmlPath(SCENARIO_NAME, false));
+    // The same file unchanged since the last read gives the same levels: start-up asks three times.
+    private void ReadScenarioFile(string path)
+    {
+        var written = File.Exists(path) ? File.GetLastWriteTimeUtc(path) : DateTime.MinValue;
+        if (m_scenarioRead is { } read && read.Path == path && read.Written == written && written != DateTime.MinValue && m_levels.Count > 0)
+        {
+            return;
+        }
+
+        m_levels = m_fileManager!.ReadXMLLevelModel(path);
+        m_scenarioRead = (path, written);
+    }
+
+    private List<LevelModel> ReadShippedScenario()
+    {
+        m_scenarioRead = null;
+        return m_fileManager!.ReadXMLLevelModel(m_featureConfigManager!.GetFileXmlPath(SCENARIO_NAME, false));
+    }
 
     private void ReadDifficulty()
     {

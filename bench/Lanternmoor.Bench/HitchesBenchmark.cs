@@ -1,0 +1,322 @@
+using System.Diagnostics;
+using System.Globalization;
+using Lanternmoor.Engine;
+using Lanternmoor.Engine.RaylibBackend;
+using Lanternmoor.Engine.Storage;
+using Lanternmoor.Game;
+using Console = System.Console;
+
+namespace Lanternmoor.Bench;
+
+/// <summary>
+/// What a player feels, in the window host: the game from process start through the splash, the main menu,
+/// Play, the map, several levels (entered from the map, won, left for the map), with the longest frame and the
+/// resident memory of each stage, and main-thread processor time a frame on the menu, the map and in a level.
+/// Each of those three frames is recorded and drawn again by a bare Raylib process (the same pictures and glyph
+/// quads), and a bare process times its first frame, for the ratios. Needs a display (run it under xvfb-run).
+/// <c>hitches [LEVELS]</c>: three levels by default.
+/// </summary>
+public sealed class HitchesBenchmark : IBenchmark
+{
+    private const int Width = 1280;
+    private const int Height = 720;
+    private const int HoldFrames = 120;
+    private const int BareRuns = 3;
+    private const double StageSeconds = 40;
+
+    private readonly List<Stage> m_stages = new();
+    private readonly Stopwatch m_clock = Stopwatch.StartNew();
+    private RaylibHost? m_host;
+    private double m_lastStep;
+
+    public string Name => "hitches";
+
+    public string Description => "longest frame and memory of each stage from start through three levels, against bare Raylib (needs a display)";
+
+    public void Run(IReadOnlyList<string> args)
+    {
+        if (args.Count > 0 && args[0] == "--bare-window")
+        {
+            RaylibReferenceDraw.DrawBlankFrame(Width, Height, HostOptions.DefaultMultisampling >= 2);
+            Console.WriteLine(FormattableString.Invariant($"first-frame {SinceProcessStart():F1}"));
+            RaylibReferenceDraw.CloseWindow();
+            return;
+        }
+
+        if (args.Count > 1 && args[0] == "--bare")
+        {
+            var (cpu, wall) = RaylibReferenceDraw.Replay(RecordedFrame.Load(args[1]), HostOptions.DefaultMultisampling >= 2, 60, HoldFrames, ThreadClock.Milliseconds);
+            Console.WriteLine(FormattableString.Invariant($"frame {cpu:F3} {wall:F3}"));
+            return;
+        }
+
+        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
+        {
+            Console.WriteLine("skipped: no display (run it under xvfb-run)");
+            return;
+        }
+
+        var levels = args.Count > 0 && int.TryParse(args[0], out var n) ? n : 3;
+        var folder = Directory.CreateTempSubdirectory("lanternmoor-bench-hitches-").FullName;
+        try
+        {
+            var frames = Play(folder, levels);
+            Report(frames, folder);
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    private static double SinceProcessStart() => (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds;
+
+    private static double ResidentMegabytes()
+    {
+        using var self = Process.GetCurrentProcess();
+        return self.WorkingSet64 / (1024.0 * 1024.0);
+    }
+
+    private static double Median(List<double> values)
+    {
+        var sorted = values.Order().ToList();
+        return sorted.Count == 0 ? double.NaN : sorted[sorted.Count / 2];
+    }
+
+    private static (double Cpu, double Wall) RunBare(string argument, string? file = null)
+    {
+        var info = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+        info.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "Lanternmoor.Bench.dll"));
+        info.ArgumentList.Add("hitches");
+        info.ArgumentList.Add(argument);
+        if (file is not null)
+        {
+            info.ArgumentList.Add(file);
+        }
+
+        using var p = Process.Start(info)!;
+        var output = p.StandardOutput.ReadToEnd();
+        p.StandardError.ReadToEnd();
+        p.WaitForExit();
+        var line = output.Split('\n').FirstOrDefault(l => l.StartsWith("frame ", StringComparison.Ordinal) || l.StartsWith("first-frame ", StringComparison.Ordinal));
+        if (line is null)
+        {
+            return (double.NaN, double.NaN);
+        }
+
+        var parts = line.Split(' ');
+        var first = double.Parse(parts[1], CultureInfo.InvariantCulture);
+        return (first, parts.Length > 2 ? double.Parse(parts[2], CultureInfo.InvariantCulture) : first);
+    }
+
+    private Dictionary<string, RecordedFrame> Play(string folder, int levels)
+    {
+        var recorded = new Dictionary<string, RecordedFrame>();
+        var echo = (Log.EchoToConsole, Log.EchoInfoToConsole);
+        Log.EchoToConsole = false;
+        try
+        {
+            using var host = RaylibHost.Create(new HostOptions { DataDir = folder, WindowWidth = Width, WindowHeight = Height }, "Hitches", vsync: false);
+            m_host = host;
+            var world = host.World;
+            PlayerPrefs.Open(world, Path.Combine(world.App.PersistentDataPath, "prefs.db"));
+            StartScenes.Register(world);
+            ApplicationScenes.Register(world);
+            world.Scenes.LoadNow(ApplicationScenes.StartScene);
+            m_lastStep = m_clock.Elapsed.TotalMilliseconds;
+            var first = Begin("first frame");
+            Step(first);
+            first.Note = FormattableString.Invariant($"{SinceProcessStart():F0} ms after process start");
+            first.FirstFrameMilliseconds = SinceProcessStart();
+            End(first);
+
+            StepUntil("splash to main menu", () => world.FindObjectOfType<MainMenu>() is { AreButtonsVisible: true });
+            Hold("main menu", recorded);
+
+            world.FindObjectOfType<MainMenu>()!.OnPlayButtonClick();
+            StepUntil("Play to the map", () => IsMapShown(world));
+            Hold("map", recorded);
+
+            var app = world.FindObjectOfType<ApplicationContainer>()!;
+            for (var level = 1; level <= levels; level++)
+            {
+                var number = app.m_dataBaseHolder.m_levelDataController.GetLevelCountComplete();
+                var model = app.m_dataBaseHolder.m_levelDataController.GetLevelModel(number)!;
+                model.LevelNumber = number;
+                app.m_eventHolder.OnLevelLoad(number, model, new List<NonConsumableLevelBoostType>(), false);
+                StepUntil($"level {level} entry (level {number + 1}, {model.Type})", () => IsLevelPlayable(world));
+                Hold($"level {level}", recorded, record: level == 1);
+                app.m_eventHolder.OnWinNewLevelCommand(1000);
+                StepFor($"level {level} won", 2.5);
+                app.m_eventHolder.OnCloseAllWindows();
+                app.m_eventHolder.OnExitToMap(false, 0, true);
+                StepUntil($"level {level} back to the map", () => IsMapShown(world));
+            }
+
+            Hold("map after the levels", recorded, record: false);
+        }
+        finally
+        {
+            (Log.EchoToConsole, Log.EchoInfoToConsole) = echo;
+            m_host = null;
+        }
+
+        return recorded;
+    }
+
+    private static bool IsMapShown(World world) =>
+        world.Scenes.IsLoaded(ApplicationControllerScenes.Map)
+        && !world.Scenes.IsLoaded(ApplicationControllerScenes.CoreGame)
+        && world.FindObjectOfType<ApplicationContainer>() is { UIController: var ui }
+        && ApplicationController.LiveLoadingScreen(ui) is null;
+
+    private static bool IsLevelPlayable(World world) =>
+        world.Scenes.IsLoaded(ApplicationControllerScenes.CoreGame)
+        && world.FindObjectOfType<LevelSceneView>() is { IsLevelStarted: true };
+
+    private Stage Begin(string name)
+    {
+        var stage = new Stage(name);
+        m_stages.Add(stage);
+        return stage;
+    }
+
+    private void End(Stage stage) => stage.ResidentMegabytes = ResidentMegabytes();
+
+    private void Step(Stage stage)
+    {
+        var now = m_clock.Elapsed.TotalMilliseconds;
+        var dt = (float)Math.Min((now - m_lastStep) / 1000.0, 0.25);
+        var cpu = ThreadClock.Milliseconds();
+        m_host!.Step(dt);
+        var after = m_clock.Elapsed.TotalMilliseconds;
+        stage.Add(after - now, ThreadClock.Milliseconds() - cpu);
+        m_lastStep = now;
+    }
+
+    private void StepUntil(string name, Func<bool> done)
+    {
+        var stage = Begin(name);
+        var start = m_clock.Elapsed.TotalSeconds;
+        while (!done())
+        {
+            if (m_clock.Elapsed.TotalSeconds - start > StageSeconds)
+            {
+                stage.Note = "did not finish in time";
+                break;
+            }
+
+            Step(stage);
+        }
+
+        End(stage);
+    }
+
+    private void StepFor(string name, double seconds)
+    {
+        var stage = Begin(name);
+        var start = m_clock.Elapsed.TotalSeconds;
+        while (m_clock.Elapsed.TotalSeconds - start < seconds)
+        {
+            Step(stage);
+        }
+
+        End(stage);
+    }
+
+    private void Hold(string name, Dictionary<string, RecordedFrame> recorded, bool record = true)
+    {
+        var stage = Begin(name);
+        stage.IsHold = true;
+        for (var i = 0; i < HoldFrames; i++)
+        {
+            if (record && i == HoldFrames - 1)
+            {
+                m_host!.RecordNextFrame();
+            }
+
+            Step(stage);
+        }
+
+        if (record && m_host!.TakeRecordedFrame() is { } frame)
+        {
+            recorded[name] = frame;
+        }
+
+        End(stage);
+    }
+
+    private void Report(Dictionary<string, RecordedFrame> recorded, string folder)
+    {
+        Console.WriteLine($"window {Width}x{Height}, multisampling {HostOptions.DefaultMultisampling}, {Environment.ProcessorCount} cores");
+        Console.WriteLine("stage                                   frames  longest ms  median ms  cpu/frame ms  resident MB");
+        var afterFirst = 0.0;
+        foreach (var s in m_stages)
+        {
+            Console.WriteLine(FormattableString.Invariant($"{s.Name,-40}{s.Wall.Count,6}  {s.Wall.DefaultIfEmpty(0).Max(),10:F1}  {Median(s.Wall),9:F1}  {(s.IsHold ? Median(s.Cpu).ToString("F2", CultureInfo.InvariantCulture) : "-"),12}  {s.ResidentMegabytes,11:F0}  {s.Note}"));
+            if (s.Name != "first frame")
+            {
+                afterFirst = Math.Max(afterFirst, s.Wall.DefaultIfEmpty(0).Max());
+            }
+        }
+
+        var bareFirst = new List<double>();
+        for (var i = 0; i < BareRuns; i++)
+        {
+            bareFirst.Add(RunBare("--bare-window").Cpu);
+        }
+
+        var levels = m_stages.Where(s => s.IsHold && s.Name.StartsWith("level", StringComparison.Ordinal)).Select(s => s.ResidentMegabytes).ToList();
+        var firstFrame = m_stages[0].FirstFrameMilliseconds;
+        Console.WriteLine();
+        Console.WriteLine(FormattableString.Invariant($"longest frame after the first: {afterFirst:F1} ms (goal: at most 50 ms)"));
+        Console.WriteLine(FormattableString.Invariant($"first frame: {firstFrame:F0} ms after process start; bare Raylib window {Median(bareFirst):F0} ms (median of {BareRuns}); ratio {firstFrame / Median(bareFirst):F2} (goal: at most 1.5)"));
+        if (levels.Count > 0)
+        {
+            Console.WriteLine(FormattableString.Invariant($"resident memory in the levels: {string.Join(", ", levels.Select(l => l.ToString("F0", CultureInfo.InvariantCulture)))} MB (goal: under 250 MB and flat)"));
+        }
+
+        foreach (var (name, frame) in recorded)
+        {
+            var path = Path.Combine(folder, name.Replace(' ', '_') + ".frame");
+            frame.Save(path);
+            var stage = m_stages.First(s => s.Name == name);
+            var cpu = new List<double>();
+            var wall = new List<double>();
+            for (var i = 0; i < BareRuns; i++)
+            {
+                var (c, w) = RunBare("--bare", path);
+                cpu.Add(c);
+                wall.Add(w);
+            }
+
+            var engineCpu = Median(stage.Cpu);
+            var engineWall = Median(stage.Wall);
+            Console.WriteLine(FormattableString.Invariant(
+                $"{name}: {frame.Draws.Count} draws, {frame.Textures.Count} textures; main-thread cpu a frame {engineCpu:F2} ms, bare {Median(cpu):F2} ms, ratio {engineCpu / Median(cpu):F2}; wall {engineWall:F2} ms, bare {Median(wall):F2} ms, ratio {engineWall / Median(wall):F2}"));
+        }
+    }
+
+    private sealed class Stage(string name)
+    {
+        public string Name { get; } = name;
+
+        public List<double> Wall { get; } = new();
+
+        public List<double> Cpu { get; } = new();
+
+        public bool IsHold { get; set; }
+
+        public double ResidentMegabytes { get; set; }
+
+        public double FirstFrameMilliseconds { get; set; }
+
+        public string Note { get; set; } = string.Empty;
+
+        public void Add(double wall, double cpu)
+        {
+            Wall.Add(wall);
+            Cpu.Add(cpu);
+        }
+    }
+}
