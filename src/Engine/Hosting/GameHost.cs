@@ -69,9 +69,17 @@ public abstract class GameHost : IDisposable
         }
 
         m_disposed = true;
-        World.MakeCurrent();
-        World.Dispose();
-        SynchronizationContext.SetSynchronizationContext(m_previousContext);
+        try
+        {
+            World.MakeCurrent();
+            World.Dispose();
+        }
+        finally
+        {
+            // Even when the teardown throws, the thread must not keep posting its continuations to a dead main loop.
+            SynchronizationContext.SetSynchronizationContext(m_previousContext);
+        }
+
         GC.SuppressFinalize(this);
     }
 
