@@ -156,7 +156,19 @@ public class ResourceLevelService
             }
         }
 
-        if (level.Type == PairBuilder.HALVES)
+        var halves = LevelKindRegistry.Of(level.Type).Has(LevelKindTraits.Halves);
+        if (level.Type is not ("pairs" or "tripples" or "tripplespairs" or "halves"))
+        {
+            // Kinds that read across the families: every common step of every subpack, the coloured and the halves.
+            for (var subpack = 1; subpack <= 4; subpack++)
+            {
+                Cammon(subpack);
+            }
+
+            Family(COLLOR_PATH, halvesAndColorSubpacks);
+            Family(HALVES_PATH, halvesAndColorSubpacks);
+        }
+        else if (halves)
         {
             Family(HALVES_PATH, halvesAndColorSubpacks);
         }
