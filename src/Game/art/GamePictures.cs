@@ -23,7 +23,6 @@ public static class GamePictures
     public static Task Warm(AppEnvironment app, IEnumerable<string> atlasPaths, IEnumerable<string>? spritePaths = null)
     {
         Register();
-        PanelPictures.Register();
         return app.PaintsAhead ? PictureLibrary.Warm(atlasPaths, spritePaths) : Task.CompletedTask;
     }
 

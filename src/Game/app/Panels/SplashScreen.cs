@@ -81,6 +81,7 @@ public class SplashScreen : ObjectPanel
 
         m_isInitialized = true;
         GameObject.SetActive(true);
+        PanelPictures.Register();
         m_ahead = GamePictures.Warm(GameObject.World.App, AheadAtlases, AheadPictures);
         StartRoutine(ChangeSplashImages());
     }
