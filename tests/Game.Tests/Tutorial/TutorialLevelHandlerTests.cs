@@ -212,6 +212,44 @@ public sealed class TutorialLevelHandlerTests : IDisposable
         Assert.Equal(slot4, twin.Transform.LocalPosition);
     }
 
+    [Theory]
+    [InlineData("won", true)]
+    [InlineData("left", false)]
+    [InlineData("unloaded", false)]
+    public void A_level_tutorial_still_running_when_its_level_ends_is_closed_so_it_covers_neither_the_result_nor_the_map(string end, bool stored)
+    {
+        m_run.Trigger(TutorialTriggerType.Start, K.TUTORIAL_KEY_LINEHINT, 2);
+
+        switch (end)
+        {
+            case "won":
+                m_run.Bus.OnLevelComplete(null!, true);
+                break;
+            case "left":
+                m_run.Bus.OnLevelCanceled();
+                break;
+            default:
+                m_handler.Dispose();
+                break;
+        }
+
+        Assert.False(m_run.Controller.IsActive);
+        Assert.Equal(stored, m_run.State.GetStateIntValue(K.TUTORIAL_KEY_LINEHINT, 0) == 1);
+        Assert.Equal(0, m_run.ForcedHints);
+    }
+
+    [Fact]
+    public void A_level_end_leaves_a_tutorial_of_the_map_alone()
+    {
+        var map = K.TUTORIAL_KEY_GOTOSTBSCENE;
+        m_run.TurnOn(map);
+        m_run.Trigger(TutorialTriggerType.Start, map);
+
+        m_run.Bus.OnLevelCanceled();
+
+        Assert.Equal(map, m_run.Controller.CurrentTutorialName);
+    }
+
     private List<LevelItem> AddItems(params int[] ids)
     {
         var items = new List<LevelItem>();

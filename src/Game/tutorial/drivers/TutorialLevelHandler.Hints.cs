@@ -43,7 +43,7 @@ public partial class TutorialLevelHandler
     /// </summary>
     public void ShowHintHelp()
     {
-        if (!IsEnabled || Runs(K.TUTORIAL_KEY_FIRSTLEVEL) || L.IsAssociation)
+        if (!IsEnabled || m_isLevelOver || Runs(K.TUTORIAL_KEY_FIRSTLEVEL) || L.IsAssociation)
         {
             return;
         }

@@ -30,6 +30,7 @@ public partial class TutorialLevelHandler : IInitializable, IDisposable
     private readonly List<LevelItem> m_hintObjects = new();
     private readonly HashSet<string> m_reported = new(StringComparer.Ordinal);
     private Routine? m_delayedHint;
+    private bool m_isLevelOver;
     private readonly Subscriptions m_subscriptions = new();
 
     public TutorialLevelHandler(
@@ -81,11 +82,14 @@ public partial class TutorialLevelHandler : IInitializable, IDisposable
         m_subscriptions.Add(
             m_eventHolder.SubscribeOnSwitchObjectsForTutorialEvent(SwitchTutorialObjects),
             m_eventHolder.SubscribeOnFinishedTutorialEvent(ShowHintHelp),
-            m_eventHolder.SubscribeOnRunBoostAnimationEvent(KeepHintObjects));
+            m_eventHolder.SubscribeOnRunBoostAnimationEvent(KeepHintObjects),
+            m_eventHolder.SubscribeOnLevelCompleteEvent((_, _) => EndLevelTutorial(TutorialTriggerType.Complete)),
+            m_eventHolder.SubscribeOnLevelCanceledEvent(() => EndLevelTutorial(TutorialTriggerType.Skip)));
     }
 
     public void Dispose()
     {
+        EndLevelTutorial(TutorialTriggerType.Skip);
         m_subscriptions.Dispose();
         if (m_delayedHint is not null && m_coroutineRunner.IsAlive())
         {
@@ -117,6 +121,27 @@ public partial class TutorialLevelHandler : IInitializable, IDisposable
     }
 
     private bool Runs(string name) => IsTutorActive && CurrentName == name;
+
+    /// <summary>
+    /// A level tutorial still on screen when its level ends would cover the result window and follow the player to
+    /// the map: a finished level completes it, a level left or unloaded skips it (it shows again on a replay).
+    /// </summary>
+    private void EndLevelTutorial(TutorialTriggerType how)
+    {
+        m_isLevelOver = true;
+        if (m_tutorialController is { IsActive: true } controller && IsLevelTutorial(controller.CurrentTutorialName))
+        {
+            m_eventHolder.TutorialTriggered(how, controller.CurrentTutorialName, 0);
+        }
+    }
+
+    private bool IsLevelTutorial(string name) =>
+        name == K.TUTORIAL_KEY_FIRSTLEVEL || name == K.TUTORIAL_KEY_HEAP || name == K.TUTORIAL_KEY_DOUBLEHEAP || name == K.TUTORIAL_KEY_TIMEFREEZE
+        || name == K.TUTORIAL_KEY_LINEHINT || name == K.TUTORIAL_KEY_LEVELBOT || name == K.TUTORIAL_KEY_DYNAMITE || name == K.TUTORIAL_KEY_LEAVES
+        || name == K.TUTORIAL_KEY_COLOR || name == K.TUTORIAL_KEY_STAYING || name == K.TUTORIAL_KEY_CARDSPOT || name == K.TUTORIAL_KEY_CARDSPOT_FAKE
+        || name == K.TUTORIAL_KEY_TRANSFORMATION_LEVEL || name == K.TUTORIAL_KEY_ASSOCIATION || name == K.TUTORIAL_KEY_ASSOCIATIVE_SERIAS
+        || name == K.TUTORIAL_KEY_TRAIN || name == K.TUTORIAL_KEY_TRIPPLEWILD || name == K.TUTORIAL_KEY_ADDTIME || name == K.TUTORIAL_KEY_MAGNET
+        || name == K.TUTORIAL_IN_LEVEL_AD_BOOSTER;
 
     private bool IsComplete(string name) => m_gameState is not null && m_gameState.GetStateIntValue(name, 0) != 0;
 

@@ -1,0 +1,64 @@
+using Lanternmoor.Engine;
+using Lanternmoor.Game.Tests.Level.Play;
+
+namespace Lanternmoor.Game.Tests.Tutorial;
+
+/// <summary>A fresh profile plays the first five levels from the map, meeting their tutorials as a new player does.</summary>
+[Collection("World")]
+public sealed class NewPlayerTutorialTests : IDisposable
+{
+    private static readonly GlobalConst K = TutorialRun.K;
+    private readonly TutorialRun m_run = new();
+    private readonly LevelPlayer m_player;
+
+    public NewPlayerTutorialTests()
+    {
+        RandomSource.Global.InitState(424242);
+        m_player = new LevelPlayer(m_run.Run, withTutorials: true);
+        m_run.Bus.OnPlayButtonClick();
+        m_run.Run.Step(2);
+    }
+
+    private HeadlessHost Host => m_run.Run.Host;
+
+    private TutorialController Controller => m_run.Controller;
+
+    public void Dispose() => m_run.Dispose();
+
+    [Fact]
+    public void The_first_five_levels_teach_the_freeze_on_the_third_and_the_line_hint_on_the_fifth_and_leave_no_tutorial_on_the_map()
+    {
+        var met = new List<string>();
+        m_run.Bus.OnStartedTutorialEvent += met.Add;
+
+        for (var level = 0; level < 5; level++)
+        {
+            m_player.Start(level, m_run.Progress.GetLevelModel(level)!);
+            if (Controller.CurrentTutorialName == K.TUTORIAL_KEY_TIMEFREEZE)
+            {
+                Host.ClickButton("FreezeTime");
+                Host.StepSeconds(0.9f);
+                Host.ClickButton("TapCatcher");
+            }
+            else if (Controller.CurrentTutorialName == K.TUTORIAL_KEY_LINEHINT)
+            {
+                Host.ClickButton("LineHint");
+            }
+
+            m_player.PlayToEnd();
+            Assert.True(m_player.Level.IsWin, m_player.Describe());
+            Host.StepFrames(90);
+            Host.ClickButton("OkButton");
+            Host.StepFrames(2);
+            Assert.True(Host.StepUntil(() => Host.IsTextVisible("Chapter 1") && !Host.IsTextVisible("Loading"), 900), string.Join(" | ", Host.VisibleTexts));
+            Host.StepFrames(60);
+
+            Assert.False(Controller.IsActive, $"after level {level + 1}: {Controller.CurrentTutorialName} {Controller.CurrentTutorialStepIndex}");
+            Assert.False(m_run.UI.IsTutorialPanelActive);
+        }
+
+        Assert.Equal([K.TUTORIAL_KEY_TIMEFREEZE, K.TUTORIAL_KEY_LINEHINT], met);
+        Assert.Equal(5, m_run.Progress.GetLevelCountComplete());
+        Assert.All(new[] { K.TUTORIAL_KEY_TIMEFREEZE, K.TUTORIAL_KEY_LINEHINT }, name => Assert.Equal(1, m_run.State.GetStateIntValue(name, 0)));
+    }
+}
