@@ -67,6 +67,15 @@ internal sealed class ConfigFolders : IDisposable
         return path;
     }
 
+    /// <summary>A built-in text resource ("Scenario/offer_presets") of the shipped data.</summary>
+    public string WriteResource(string resourcePath, string xml)
+    {
+        var path = Path.Combine(Session.StreamingAssetsPath, FileManager.RESOURCES_FOLDER, resourcePath + ".xml");
+        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+        File.WriteAllText(path, xml);
+        return path;
+    }
+
     /// <summary>A loose file in the test's folder, outside both data folders.</summary>
     public string WriteLoose(string name, string text)
     {

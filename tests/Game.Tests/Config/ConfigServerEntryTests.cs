@@ -10,7 +10,8 @@ public sealed class ConfigServerEntryTests
         var (code, output) = Executable.Run(TimeSpan.FromSeconds(60), "--serve-config", "--port", "0", "--frames", "3");
 
         Assert.True(code == 0, output);
-        Assert.Contains("Serving 12 configuration file(s)", output);
+        var shipped = Directory.GetFiles(Path.Combine(ShippedConfigTests.DataFolder, "Configs"), "*.xml", SearchOption.AllDirectories).Length;
+        Assert.Contains($"Serving {shipped} configuration file(s)", output);
         Assert.Contains("--config-server http://127.0.0.1:", output);
         Assert.Contains("Stopped after 0 request(s).", output);
     }

@@ -8,6 +8,9 @@ public sealed class ShippedConfigTests
 {
     private static readonly string s_data = FindData();
 
+    /// <summary>The repository's "data" folder, as the game ships it.</summary>
+    public static string DataFolder => s_data;
+
     public static TheoryData<bool> Segments => new() { false, true };
 
     [Theory]
@@ -59,7 +62,12 @@ public sealed class ShippedConfigTests
         var names = zip.Entries.Select(e => e.FullName).ToList();
         foreach (var segment in new[] { "Paying", "NotPaying" })
         {
-            foreach (var name in new[] { "scenario", "scenario_cups", "difficulty_settings", "bot_settings", "feature_config", "campaign_config" })
+            foreach (var name in new[]
+            {
+                "scenario", "scenario_cups", "difficulty_settings", "bot_settings", "feature_config", "campaign_config", "offer_settings", "popup_settings",
+                "flowers", "bags", "cups", "treasure_path", "mystery_balloon_offer", "cloud_offer", "waterfall_offer", "daily_calendar_rewards",
+                "daily_tarot_rewards", "snake_offer", "starter_pack_offer", "loose_priority_scenario",
+            })
             {
                 Assert.Contains($"Features/None/{segment}/{name}.xml", names);
             }

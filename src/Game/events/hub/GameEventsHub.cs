@@ -864,13 +864,16 @@ public class GameEventsHub : ITickable, ILateDisposable
 
     private GameEventConfigBase? ReadConfigFile(GameEventType type)
     {
-        // The event configuration files are not read yet: every kind goes without one, so no event is made.
-        if (m_missingConfigLogged.Add(type))
+        var files = m_featureConfigManager.FileManager;
+        GameEventConfigBase? config = type == GameEventType.Cups
+            ? files.ReadXMLGameEventConfig<PermanentGameEventConfig>(type)
+            : files.ReadXMLGameEventConfig<TimedGameEventConfig>(type);
+        if (config is null && m_missingConfigLogged.Add(type))
         {
-            Log.Warning($"[GameEventsHub] No configuration of the {type} event.");
+            Log.Warning($"[GameEventsHub] No configuration of the {type} event: it does not run.");
         }
 
-        return null;
+        return config;
     }
 
     private bool IsMapSceneLoaded() => World.HasCurrent && World.Current.Scenes.IsLoaded("Map");

@@ -1,9 +1,6 @@
 namespace Lanternmoor.Game;
 
-/// <summary>One event's place in the order of the lose window.</summary>
-public class FlowersEventLoosePriorityModel : ILoosePriorityModel
+/// <summary>The lose window's reminder of one event kind.</summary>
+public class FlowersEventLoosePriorityModel : LoosePriorityBaseModel
 {
-    public int PriorityIndex { get; private set; }
-
-    public void SetPriorityIndex(int index) => PriorityIndex = index;
 }

@@ -61,6 +61,9 @@ public class FeatureConfigManager
 
     public FeatureConfigModel Config => m_configData;
 
+    /// <summary>The file manager the configuration files are read with.</summary>
+    public FileManager FileManager => m_fileManager;
+
     /// <summary>The name of the current group, as it appears in paths and the game state.</summary>
     public string ExperimentGroup => m_experimentGroup.ToString();
 

@@ -102,7 +102,8 @@ public static class ConfigValue
     private static bool TryInteger(string? text, out int value) =>
         int.TryParse(text, IntegerStyle, CultureInfo.InvariantCulture, out value);
 
-    private static bool TryEnumName<T>(string? text, out T value)
+    /// <summary>Whether the text is a member's name (case-sensitive) or a defined member's number.</summary>
+    public static bool TryEnumName<T>(string? text, out T value)
         where T : struct, Enum
     {
         value = default;

@@ -1,0 +1,4 @@
+namespace Lanternmoor.Game;
+
+/// <summary>One reward of a starter pack.</summary>
+public sealed record StarterPackRewardModel(ItemRewardType Type, int Count);

@@ -1,0 +1,134 @@
+using System.Xml;
+using Lanternmoor.Engine;
+
+namespace Lanternmoor.Game;
+
+/// <summary>What the readers of the offer, popup, event and built-in files share: no broken file stops the game.</summary>
+public partial class FileManager
+{
+    /// <summary>
+    /// Reads a file found by the path rule. A broken download is deleted and the shipped copy read; a shipped copy
+    /// that does not load or does not follow its format is logged and gives <paramref name="empty"/>, so the
+    /// feature it configures runs without it.
+    /// </summary>
+    private T ReadSafely<T>(string path, Func<string, T> read, Func<T> empty)
+    {
+        try
+        {
+            return ReadWithFallback(path, read);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Console.LOG("[FileManager] Error. Xml was not loaded " + (e is ConfigNotLoadedException notLoaded ? notLoaded.Path : path));
+            if (e is not ConfigNotLoadedException)
+            {
+                Log.Warning("[FileManager] " + e.Message);
+            }
+
+            return empty();
+        }
+        catch (Exception e) when (IsReadFailure(e))
+        {
+            Log.Error("[FileManager] The configuration file " + path + " could not be read, its feature goes without it: " + e.Message);
+            return empty();
+        }
+    }
+
+    /// <summary>A built-in file: its failure is logged and gives <paramref name="empty"/>.</summary>
+    private T ReadBuiltInSafely<T>(string resourcePath, Func<T> read, Func<T> empty)
+    {
+        try
+        {
+            return read();
+        }
+        catch (Exception e) when (IsReadFailure(e))
+        {
+            Log.Error("[FileManager] The built-in file " + resourcePath + " could not be read, its feature goes without it: " + e.Message);
+            return empty();
+        }
+    }
+
+    /// <summary>
+    /// Parses a built-in text resource into the document, or, in debug runs, the loose copy
+    /// <paramref name="debugCopy"/> beside the shipped data when there is one (the resource must still exist).
+    /// False when there is no resource; text that is not XML throws.
+    /// </summary>
+    private bool LoadBuiltIn(string resourcePath, string? debugCopy)
+    {
+        m_xmlAsset = LoadTextAsset(resourcePath);
+        if (m_xmlAsset is null)
+        {
+            return false;
+        }
+
+        var name = resourcePath;
+        var text = m_xmlAsset;
+        if (debugCopy is not null && m_session.IsDebugMode && DebugCopyPath(debugCopy) is { } loose && File.Exists(loose))
+        {
+            name = loose;
+            text = ReadLocalFile(loose);
+        }
+
+        return ParseIntoDocument(name, text) ? true : throw new ConfigNotLoadedException(name);
+    }
+
+    /// <summary>A loose file beside the shipped data folder ("../name"), for designers trying a change in a debug run.</summary>
+    private string? DebugCopyPath(string relative)
+    {
+        var data = m_session.StreamingAssetsPath.TrimEnd('/', '\\');
+        var beside = Path.GetFullPath(Path.Combine(data, ".."));
+        var path = Path.GetFullPath(Path.Combine(beside, relative));
+        return ConfigPathGuard.IsUnder(path, beside) ? path : null;
+    }
+
+    /// <summary>The root element of the document just loaded; a document without it does not follow its format.</summary>
+    private XmlElement RootOf(string name) =>
+        m_xmlDocument[name] ?? throw new ConfigFormatException($"there is no root element \"{name}\"");
+
+    private static XmlElement Child(XmlElement parent, string name) =>
+        parent[name] ?? throw new ConfigFormatException($"\"{parent.Name}\" has no \"{name}\" element");
+
+    /// <summary>The child elements in document order; comments and text among them are passed over.</summary>
+    private static IEnumerable<XmlElement> ElementsOf(XmlNode parent)
+    {
+        foreach (XmlNode node in parent.ChildNodes)
+        {
+            if (node is XmlElement element)
+            {
+                yield return element;
+            }
+        }
+    }
+
+    /// <summary>The child nodes in document order, each of which must be an element.</summary>
+    private static IEnumerable<XmlElement> StrictElementsOf(XmlElement parent)
+    {
+        foreach (XmlNode node in parent.ChildNodes)
+        {
+            yield return Element(node, parent.Name);
+        }
+    }
+
+    private static bool HasChildElements(XmlElement element) => ElementsOf(element).Any();
+
+    private static string RequiredAttr(XmlElement element, string name) =>
+        Attr(element, name) ?? throw new ConfigFormatException($"\"{element.Name}\" has no \"{name}\" attribute");
+
+    /// <summary>Strict whole numbers joined by ";"; fewer than <paramref name="count"/> pieces do not follow the format.</summary>
+    private static int[] StrictIntegers(string text, int count, string attribute)
+    {
+        var pieces = text.Split(';');
+        if (pieces.Length < count)
+        {
+            throw new ConfigFormatException($"the attribute \"{attribute}\" holds '{text}', which is not {count} numbers joined by \";\"");
+        }
+
+        var values = new int[count];
+        for (var i = 0; i < count; i++)
+        {
+            values[i] = ConfigValue.StrictInteger(pieces[i], attribute);
+        }
+
+        return values;
+    }
+}
