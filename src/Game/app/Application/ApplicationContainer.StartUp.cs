@@ -186,6 +186,7 @@ public sealed partial class ApplicationContainer
 
         m_personalOfferController = new PersonalOfferController();
         m_energyController = new EnergyController();
+        m_autoUpdaterVersion?.Initialize(m_energyController, GameObject.World.App.OpenUrl, static () => null);
         m_energyService = new EnergyService();
         m_rewardClaimHandler = new RewardClaimHandler();
 

@@ -355,8 +355,12 @@ public class MainMenu : ObjectPanel
 
     private void RunDownloadCheck()
     {
-        // The version check of the app and the testers' stars are the auto-updater's; it has none to run yet.
-        App?.m_resourceService?.DownloadSetsIfNeeded();
+        var app = App;
+        app?.m_autoUpdaterVersion?.AddStarForPlayers();
+        if (app?.m_resourceService?.DownloadSetsIfNeeded() == true)
+        {
+            app.m_autoUpdaterVersion?.CheckVersion();
+        }
     }
 
     private void OfferBoosterRemoval()

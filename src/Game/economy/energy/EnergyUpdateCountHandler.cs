@@ -66,6 +66,9 @@ public class EnergyUpdateCountHandler
     /// </summary>
     public bool HasEnergyController => m_energyController() is not null;
 
+    /// <summary>The player's maximum of energy now (the royal club's while subscribed), or none before the controller exists.</summary>
+    public float? CurrentMaxEnergy => m_energyController()?.MaxEnergy;
+
     /// <summary>True while a cross-fade runs; taps are ignored meanwhile.</summary>
     public bool IsTogglingAnimation => m_isTogglingAnimation;
 

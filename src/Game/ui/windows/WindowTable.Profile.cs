@@ -71,9 +71,9 @@ public sealed partial class WindowTable
                 d.HeaderText = header;
                 d.MessageText = message;
             })));
-        Add<AutoUpdateWarningWindow, AutoUpdateWarningRuntimeData>(c.UIAutoUpdateWarningWindowPath).Mediator<AutoUpdateWarningMediator>().Framed("Update Available")
+        Add<AutoUpdateWarningWindow, AutoUpdateWarningRuntimeData>(c.UIAutoUpdateWarningWindowPath).Mediator<AutoUpdateWarningMediator>().Template(AutoUpdateWarningTemplate.Build)
             .On((e, w) => e.SubscribeOnShowAutoUpdateWarningWindowEvent(onInstall => w.Open(d => d.OnInstallButtonClick = onInstall)));
-        Add<AutoUpdateConfirmWindow, AutoUpdateConfirmRuntimeData>(c.UIAutoUpdateConfirmWindowPath).Mediator<AutoUpdateConfirmMediator>().Framed("Thank You for Updating")
+        Add<AutoUpdateConfirmWindow, AutoUpdateConfirmRuntimeData>(c.UIAutoUpdateConfirmWindowPath).Mediator<AutoUpdateConfirmMediator>().Template(AutoUpdateConfirmTemplate.Build)
             .On((e, w) => e.SubscribeOnShowAutoUpdateConfirmWindowEvent((minutes, onClaim) => w.Open(d =>
             {
                 d.OnClaimButtonClickAction = onClaim;

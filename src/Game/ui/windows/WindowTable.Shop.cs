@@ -33,7 +33,7 @@ public sealed partial class WindowTable
                 d.OnWindowCloseAction = onFinish;
                 d.RewardClaimType = claim;
             })));
-        Add<ExtraEnergyMessage, ExtraEnergyMessageDataModel>(c.UIExtraEnergyMessageWindowPath).Mediator<ExtraEnergyMessageMediator>().Framed("Extra Energy", d => d.OnClose)
+        Add<ExtraEnergyMessage, ExtraEnergyMessageDataModel>(c.UIExtraEnergyMessageWindowPath).Mediator<ExtraEnergyMessageMediator>().Template(ExtraEnergyMessageTemplate.Build)
             .On((e, w) => e.SubscribeOnShowExtraEnergyMessageEvent(onClose => w.Open(d => d.OnClose = onClose)));
         Add<PendingWindow>(c.UIPendingWindowPath).Mediator<PendingWindowMediator>().Framed("Please Wait")
             .On((e, w) => e.SubscribeOnShowPendingWindowEvent(() => w.Open()));

@@ -1,0 +1,9 @@
+namespace Lanternmoor.Game;
+
+/// <summary>The logic of the update reward, as its view calls it.</summary>
+public interface IAutoUpdateConfirmMediator : IMediator
+{
+    void OnClaimButtonClick();
+
+    void DisplayRewardValue();
+}
