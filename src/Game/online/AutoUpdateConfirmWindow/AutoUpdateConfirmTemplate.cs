@@ -24,6 +24,7 @@ public static class AutoUpdateConfirmTemplate
             .Child("Time", n => n.Stretch(170, 0, 20, 0).Text(string.Empty, 72, UISkin.TitleText, bold: true)
                 .With<Label>(x => x.FontMaterial = UISkin.TitleMaterial).Hold<Label>(x => vm.m_currentRewardValueText = x)));
         buttons.SkinButton("ClaimButton", LocalizedTerm.Get(ClaimTerm), "green", out var claim, out _, 420f);
+        claim.GameObject.AddComponent(new BackKeyButton());
         vm.m_claimRewardButton = claim;
         view.m_viewModel = vm;
         return root;

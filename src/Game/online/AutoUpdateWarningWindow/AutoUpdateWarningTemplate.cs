@@ -18,6 +18,8 @@ public static class AutoUpdateWarningTemplate
         root.Panel(LocalizedTerm.Get(HeaderTerm), new Vector2(1000, 640), out var content, out var buttons, out _);
         content.Message("Text", LocalizedTerm.Get(TextTerm), out _);
         buttons.SkinButton("InstallButton", LocalizedTerm.Get(InstallTerm), "green", out var install, out _, 420f);
+        // The warning cannot be closed; the back key, like the button, leads to the store page.
+        install.GameObject.AddComponent(new BackKeyButton());
         vm.m_installButton = install;
         view.m_viewModel = vm;
         return root;
