@@ -57,7 +57,11 @@ internal static class FolderDirections
         ("persistence", "level"), // ConsumableLevelBoostType, NonConsumableLevelBoostType, LevelModel
         ("persistence", "online"), // AdCampaignConfigModel, ExperimentGroup, UrlService
         ("persistence", "store"), // IRoyalClubController
-        ("persistence", "ui"), // AvatarContainer
+        ("persistence", "ui"), // AvatarContainer, AvatarContainerModel, PopupQueueItemModel
+
+        // The configuration readers fill the models of the features their files configure.
+        ("persistence", "events"), // TimedGameEventConfig, CupsEventRewardModel, LoosePriorityType
+        ("persistence", "offers"), // OfferModel, MysteryBalloonRewardData, CloudOfferTierData
 
         ("economy", "store"), // IRoyalClubController
         ("online", "level"), // LevelModel, LevelDifficulty
