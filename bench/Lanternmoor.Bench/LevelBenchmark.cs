@@ -38,7 +38,7 @@ public sealed class LevelBenchmark : IBenchmark
             // The game's start-up decides the echo; the builds' picture lines would bury the figures.
             Log.EchoInfoToConsole = false;
             var app = world.FindObjectOfType<SceneContext>()!.Container!;
-            Console.WriteLine("kind                      items  build (median)  first build (paints its atlases)");
+            Console.WriteLine("kind                               items  build (median)  first build (paints its atlases)");
             foreach (var (label, level) in Kinds())
             {
                 var times = new List<double>();
@@ -55,7 +55,7 @@ public sealed class LevelBenchmark : IBenchmark
 
                 var first = times[0];
                 times.Sort();
-                Console.WriteLine($"{label,-25} {items,5}  {times[times.Count / 2],10:F2} ms  {first,8:F2} ms");
+                Console.WriteLine($"{label,-34} {items,5}  {times[times.Count / 2],10:F2} ms  {first,8:F2} ms");
             }
 
             FrameTime(host);
@@ -81,6 +81,15 @@ public sealed class LevelBenchmark : IBenchmark
         yield return ("tripples 12+20", Level("tripples", 12, 20));
         yield return ("tripplespairs 12+20", Level("tripplespairs", 12, 20));
         yield return ("pairs 14+20, 2 bombs", Level("pairs", 14, 20, l => l.CountOfBombs = 2));
+        yield return ("bigsmall 28+20 black-white", Level("bigsmall", 28, 20, l => l.IsBlackWhite = true));
+        yield return ("bigsmall 28+20 double heap", Level("bigsmall", 28, 20, l => { l.IsHeap = true; l.IsDouble = true; }));
+        yield return ("transformation 12+10", Level("transformation", 12, 10));
+        yield return ("transformation 8+8 colour", Level("transformation", 8, 8, l => l.IsColor = true));
+        yield return ("transformationHalves 8+6", Level("transformationHalves", 8, 6));
+        yield return ("transformationBigSmol 16+10", Level("transformationBigSmol", 16, 10));
+        yield return ("transformationTripples 12+10", Level("transformationTripples", 12, 10));
+        yield return ("transformationTripplesPairs 12+10", Level("transformationTripplesPairs", 12, 10));
+        yield return ("associations 12", Level("associations", 12, 0, l => l.Siluet = 4));
     }
 
     private static LevelModel Level(string type, int pairs, int fakes, Action<LevelModel>? more = null)
