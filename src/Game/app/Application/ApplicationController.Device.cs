@@ -149,18 +149,7 @@ public sealed partial class ApplicationController
 
     protected override void OnDestroy()
     {
-        if (m_eventHolder is { } bus)
-        {
-            bus.OnStarBuildingOpenEvent -= InitStarBuilding;
-            bus.OnExitToMapEvent -= InitMap;
-            bus.OnPuzzleButtonClickEvent -= InitPuzzle;
-            bus.OnUnloadLevelEvent -= UnloadLevel;
-            bus.OnLoadMainSceneCompleteEvent -= FirstEnterGame;
-            bus.OnSetGamePausedEvent -= SetPause;
-            bus.OnLevelLoadEvent -= LoadLevel;
-            bus.OnForceCaptureTimeEvent -= CaptureTime;
-            bus.OnForceCaptureTimeNextEvent -= CaptureTimeToNext;
-        }
+        m_subscriptions.Dispose();
 
         if (m_subscribedNetworkTime is not null)
         {

@@ -52,6 +52,7 @@ public sealed partial class ApplicationController : Component
     private IResourceService? m_resourceService;
     private Routine? m_ping;
 
+    private readonly Subscriptions m_subscriptions = new();
     private EventHolder? m_eventHolder;
     private GlobalConst? m_globalConst;
     private FeatureConfigManager? m_featureConfigManager;
@@ -165,15 +166,16 @@ public sealed partial class ApplicationController : Component
     public void InitEvents()
     {
         var bus = Bus;
-        bus.OnStarBuildingOpenEvent += InitStarBuilding;
-        bus.OnExitToMapEvent += InitMap;
-        bus.OnPuzzleButtonClickEvent += InitPuzzle;
-        bus.OnUnloadLevelEvent += UnloadLevel;
-        bus.OnLoadMainSceneCompleteEvent += FirstEnterGame;
-        bus.OnSetGamePausedEvent += SetPause;
-        bus.OnLevelLoadEvent += LoadLevel;
-        bus.OnForceCaptureTimeEvent += CaptureTime;
-        bus.OnForceCaptureTimeNextEvent += CaptureTimeToNext;
+        m_subscriptions.Add(
+            bus.SubscribeOnStarBuildingOpenEvent(InitStarBuilding),
+            bus.SubscribeOnExitToMapEvent(InitMap),
+            bus.SubscribeOnPuzzleButtonClickEvent(InitPuzzle),
+            bus.SubscribeOnUnloadLevelEvent(UnloadLevel),
+            bus.SubscribeOnLoadMainSceneCompleteEvent(FirstEnterGame),
+            bus.SubscribeOnSetGamePausedEvent(SetPause),
+            bus.SubscribeOnLevelLoadEvent(LoadLevel),
+            bus.SubscribeOnForceCaptureTimeEvent(CaptureTime),
+            bus.SubscribeOnForceCaptureTimeNextEvent(CaptureTimeToNext));
         m_subscribedNetworkTime = App?.NTPDate;
         if (m_subscribedNetworkTime is not null)
         {

@@ -35,7 +35,7 @@ public abstract class LevelCompleteWindowBaseMediator : ILevelCompleteWindowMedi
     protected int m_totalStars;
     protected float m_score;
     protected float m_totalScore;
-    private bool m_isSubscribed;
+    private readonly Subscriptions m_subscriptions = new();
 
     protected LevelCompleteWindowBaseMediator(EventHolder eventHolder, DataBaseHolder dataBaseHolder, GlobalConst globalConst, ILevelCompleteWindowRuntimeData runtimeData, UnlimBoostHub unlimBoostHub)
     {
@@ -132,10 +132,9 @@ public abstract class LevelCompleteWindowBaseMediator : ILevelCompleteWindowMedi
     public void WindowInitAction()
     {
         SetOkButtonInteract(true);
-        if (!m_isSubscribed)
+        if (m_subscriptions.Count == 0)
         {
-            m_eventHolder.OnGetCurrentCrystalWinCountEvent += GetCurrentWinCrystals;
-            m_isSubscribed = true;
+            m_subscriptions.Add(m_eventHolder.SubscribeOnGetCurrentCrystalWinCountEvent(GetCurrentWinCrystals));
         }
     }
 
@@ -220,15 +219,7 @@ public abstract class LevelCompleteWindowBaseMediator : ILevelCompleteWindowMedi
 
     public void WindowCloseAction() => m_isShow = false;
 
-    public void WindowDisposeAction()
-    {
-        if (m_isSubscribed)
-        {
-            m_eventHolder.OnGetCurrentCrystalWinCountEvent -= GetCurrentWinCrystals;
-        }
-
-        m_isSubscribed = false;
-    }
+    public void WindowDisposeAction() => m_subscriptions.Dispose();
 
     /// <summary>Replaying straight from the result is not offered by these windows' templates.</summary>
     public void OnRestartClick()
