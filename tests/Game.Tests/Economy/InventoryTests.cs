@@ -82,6 +82,7 @@ public sealed class InventoryTests : IDisposable
     [InlineData("{\"3\":\"2\"}")]
     [InlineData("{\"3\":1,\"03\":2}")]
     [InlineData("{\"3\":{\"count\":2}}")]
+    [InlineData("{\"3\":4,\"5\":-2}")]
     public void An_unreadable_inventory_is_logged_and_the_game_starts_with_an_empty_one(string text)
     {
         var inventory = Stored(text);

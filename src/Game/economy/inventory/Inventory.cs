@@ -123,7 +123,8 @@ public class Inventory
 
     /// <summary>
     /// Reads the stored form. True with a map for an object of integer ids and counts, true with none for the
-    /// JSON null, false for anything else (not JSON, another shape, a member that is no integer id or count).
+    /// JSON null, false for anything else (not JSON, another shape, a member that is no integer id or count, a
+    /// negative count).
     /// </summary>
     public static bool TryParse(string text, out Dictionary<int, int>? items, out string? problem)
     {
@@ -156,6 +157,12 @@ public class Inventory
                 if (member.Value.ValueKind != JsonValueKind.Number || !member.Value.TryGetInt32(out var count))
                 {
                     problem = $"the count of item {id} is not a whole number";
+                    return false;
+                }
+
+                if (count < 0)
+                {
+                    problem = $"the count of item {id} is negative";
                     return false;
                 }
 

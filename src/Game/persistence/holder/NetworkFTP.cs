@@ -66,7 +66,7 @@ public class NetworkFTP
         var handle = WebService.For(World.Current).Get(url, Timeout, WebService.LargeBodyLimit);
         handle.Completed += answer =>
         {
-            if (answer.Result is WebResult.ConnectionError or WebResult.ProtocolError)
+            if (answer.Result is WebResult.ConnectionError or WebResult.ProtocolError or WebResult.DataProcessingError)
             {
                 response(null, null);
                 Log.Error(string.Format("error request [{0}, {1}]", url, answer.Error));
