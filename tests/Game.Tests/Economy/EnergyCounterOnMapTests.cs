@@ -70,8 +70,8 @@ public sealed partial class EnergyCounterOnMapTests : IDisposable
         Host.StepSeconds(6.5f);
         var shown = Assert.Single(Host.VisibleTexts, t => t.Contains(':', StringComparison.Ordinal));
         Assert.Matches(Minutes(), shown);
-        Host.StepSeconds(1);
-        Assert.DoesNotContain(shown, Host.VisibleTexts);
+        // It ticks: the next second's text replaces it (waited for, not assumed to land on the thirtieth frame).
+        Assert.True(Host.StepUntil(() => !Host.VisibleTexts.Contains(shown), maxFrames: 30 * 2), $"{shown} did not count down");
         Assert.True(Host.StepUntil(() => Host.IsTextVisible("60/72"), maxFrames: 30 * 10));
 
         // Once the count has faded in, a tap brings the countdown at once.

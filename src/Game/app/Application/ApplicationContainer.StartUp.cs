@@ -90,6 +90,7 @@ public sealed partial class ApplicationContainer
         m_campaignConfigManager = campaignConfigManager;
         m_tutorialController = tutorialController;
 
+        m_gameEventsHub.NetworkTime = m_ntpData;
         Step("game events hub", m_gameEventsHub.Initialize);
         Step("no-ads bootstrap", noAdsBootstrap.Initialize);
         Step("application timers", m_timersHolder.Initialize);

@@ -40,7 +40,7 @@ public class MainMenu : ObjectPanel
     public List<GameObject> m_extraElements = new();
 
     private ApplicationContainer? m_app;
-    private bool m_isSubscribed;
+    private readonly Subscriptions m_subscriptions = new();
     private bool m_isLoading;
 
     public bool IsLoading => m_isLoading;
@@ -69,13 +69,13 @@ public class MainMenu : ObjectPanel
     public override void Initialize()
     {
         base.Initialize();
-        if (Bus is { } bus && !m_isSubscribed)
+        if (Bus is { } bus && m_subscriptions.Count == 0)
         {
-            m_isSubscribed = true;
-            bus.OnSetDownloadCompleteEvent += BundlesPreloadComplete;
-            bus.OnStartProgressLoadingEvent += StartProgressLoading;
-            bus.OnSetDownloadPercentageUpdateEvent += UpdateProgressbar;
-            bus.OnSetDownloadFailedEvent += DownloadFailed;
+            m_subscriptions.Add(
+                bus.SubscribeOnSetDownloadCompleteEvent(BundlesPreloadComplete),
+                bus.SubscribeOnStartProgressLoadingEvent(StartProgressLoading),
+                bus.SubscribeOnSetDownloadPercentageUpdateEvent(UpdateProgressbar),
+                bus.SubscribeOnSetDownloadFailedEvent(DownloadFailed));
         }
     }
 
@@ -426,17 +426,5 @@ public class MainMenu : ObjectPanel
         }
     }
 
-    private void Unsubscribe()
-    {
-        if (!m_isSubscribed || Bus is not { } bus)
-        {
-            return;
-        }
-
-        m_isSubscribed = false;
-        bus.OnSetDownloadCompleteEvent -= BundlesPreloadComplete;
-        bus.OnStartProgressLoadingEvent -= StartProgressLoading;
-        bus.OnSetDownloadPercentageUpdateEvent -= UpdateProgressbar;
-        bus.OnSetDownloadFailedEvent -= DownloadFailed;
-    }
+    private void Unsubscribe() => m_subscriptions.Dispose();
 }

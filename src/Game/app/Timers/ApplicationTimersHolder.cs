@@ -16,7 +16,7 @@ namespace Lanternmoor.Game;
 /// until an owner sets its hook the holder reads "no time left" and does nothing more.
 /// </para>
 /// </summary>
-public class ApplicationTimersHolder : ITickable
+public class ApplicationTimersHolder : ITickable, IDisposable
 {
     /// <summary>The map's side-bar elements the holder closes when their offer is about to end.</summary>
     public const int WaterfallMapElement = 2;
@@ -27,6 +27,7 @@ public class ApplicationTimersHolder : ITickable
     private readonly EventHolder m_eventHolder;
     private readonly DataBaseHolder m_dataBaseHolder;
     private readonly GlobalConst m_globalConst;
+    private readonly Subscriptions m_subscriptions = new();
     private readonly FeatureConfigManager m_featureConfigManager;
     private readonly GameEventsHub m_gameEventsHub;
 
@@ -124,24 +125,28 @@ public class ApplicationTimersHolder : ITickable
 
         IsInitialized = true;
         var e = m_eventHolder;
-        e.OnStartFreeCrystalTimerEvent += StartFreeCrystalTimer;
-        e.OnStartPersonalOfferTimerEvent += StartPersonalOfferTimer;
-        e.OnStartFirstMultiplierTimerEvent += StartFirstPurchaseMultiplierTimer;
-        e.OnStartFirstMultiplierCooldownTimerEvent += StartFirstPurchaseCooldownTimer;
-        e.OnStartPreCooldownTimerEvent += StartPreCooldownTimer;
-        e.OnStartBeginnerOfferTimerEvent += StartBeginnerOfferTimer;
-        e.OnStartWaterfallOfferTimerEvent += StartWaterfallOfferTimer;
-        e.OnStartSnakeOfferTimerEvent += StartSnakeOfferTimer;
-        e.OnStartToNextPersonalOfferTimerEvent += StartToNextPersonalOfferTimer;
-        e.OnChangeStateWindowEvent += OnChangeStateWindow;
-        e.OnStartWOFTimeTickEvent += StartWofTimer;
-        e.OnStartCupsScoreCountTimerEvent += StartCupsScoreCountTimer;
-        e.OnStartCupsEventTimerEvent += StartCupsEventTimer;
+        m_subscriptions.Add(
+            e.SubscribeOnStartFreeCrystalTimerEvent(StartFreeCrystalTimer),
+            e.SubscribeOnStartPersonalOfferTimerEvent(StartPersonalOfferTimer),
+            e.SubscribeOnStartFirstMultiplierTimerEvent(StartFirstPurchaseMultiplierTimer),
+            e.SubscribeOnStartFirstMultiplierCooldownTimerEvent(StartFirstPurchaseCooldownTimer),
+            e.SubscribeOnStartPreCooldownTimerEvent(StartPreCooldownTimer),
+            e.SubscribeOnStartBeginnerOfferTimerEvent(StartBeginnerOfferTimer),
+            e.SubscribeOnStartWaterfallOfferTimerEvent(StartWaterfallOfferTimer),
+            e.SubscribeOnStartSnakeOfferTimerEvent(StartSnakeOfferTimer),
+            e.SubscribeOnStartToNextPersonalOfferTimerEvent(StartToNextPersonalOfferTimer),
+            e.SubscribeOnChangeStateWindowEvent(OnChangeStateWindow),
+            e.SubscribeOnStartWOFTimeTickEvent(StartWofTimer),
+            e.SubscribeOnStartCupsScoreCountTimerEvent(StartCupsScoreCountTimer),
+            e.SubscribeOnStartCupsEventTimerEvent(StartCupsEventTimer));
 
         StartPersonalOfferTimer();
         StartToNextPersonalOfferTimer();
         StartNewYearTimerIfNeeded();
     }
+
+    /// <summary>When the application's container goes: the bus handlers go with it.</summary>
+    public void Dispose() => m_subscriptions.Dispose();
 
     public void Tick()
     {

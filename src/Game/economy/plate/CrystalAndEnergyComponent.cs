@@ -41,7 +41,7 @@ public class CrystalAndEnergyComponent : Component
     private UIController? m_uiController;
     private PopupQueueController? m_popupQueueController;
     private GlobalConst? m_globalConst;
-    private bool m_isSubscribed;
+    private readonly Subscriptions m_subscriptions = new();
 
     /// <summary>Flights started and not yet landed.</summary>
     public int FlightsInProgress { get; private set; }
@@ -104,11 +104,11 @@ public class CrystalAndEnergyComponent : Component
 
     protected override void Start()
     {
-        if (Bus is { } bus && !m_isSubscribed)
+        if (Bus is { } bus && m_subscriptions.Count == 0)
         {
-            bus.OnPlayMapEnergyUpdateAnimationEvent += PlayEnergyAddOnMapAnimation;
-            bus.OnTriggerRoyalEnergyOnMapEvent += DelayRoyalEnergyChangeAnimation;
-            m_isSubscribed = true;
+            m_subscriptions.Add(
+                bus.SubscribeOnPlayMapEnergyUpdateAnimationEvent(PlayEnergyAddOnMapAnimation),
+                bus.SubscribeOnTriggerRoyalEnergyOnMapEvent(DelayRoyalEnergyChangeAnimation));
         }
 
         var royal = IsRoyal();
@@ -116,15 +116,7 @@ public class CrystalAndEnergyComponent : Component
         SetAlpha(m_energyRegularPlateFrontCanvasGroup, royal ? 0f : 1f);
     }
 
-    protected override void OnDestroy()
-    {
-        if (m_isSubscribed && m_eventHolder is { } bus)
-        {
-            bus.OnPlayMapEnergyUpdateAnimationEvent -= PlayEnergyAddOnMapAnimation;
-            bus.OnTriggerRoyalEnergyOnMapEvent -= DelayRoyalEnergyChangeAnimation;
-            m_isSubscribed = false;
-        }
-    }
+    protected override void OnDestroy() => m_subscriptions.Dispose();
 
     private IEnumerator RegularArrival()
     {

@@ -18,6 +18,7 @@ public class EnergyCounterBinder : Component
     private EnergyUpdateCountHandler? m_handler;
     private EventHolder? m_eventHolder;
     private EnergyCounterModel? m_model;
+    private readonly Subscriptions m_subscriptions = new();
     private bool m_isBound;
 
     public EnergyCounterModel? Model => m_model;
@@ -57,7 +58,7 @@ public class EnergyCounterBinder : Component
         m_model ??= new EnergyCounterModel(m_energyProgressRect, m_energyCounterText, m_infinityEnergySignImage);
         if (!m_isBound && Bus is { } bus)
         {
-            bus.OnEnergyValueChangedEvent += Redraw;
+            m_subscriptions.Add(bus.SubscribeOnEnergyValueChangedEvent(Redraw));
             m_counterButton?.OnClick.AddListener(Toggle);
             m_isBound = true;
         }
@@ -67,9 +68,9 @@ public class EnergyCounterBinder : Component
 
     protected override void OnDisable()
     {
-        if (m_isBound && m_eventHolder is { } bus)
+        if (m_isBound)
         {
-            bus.OnEnergyValueChangedEvent -= Redraw;
+            m_subscriptions.Dispose();
             m_counterButton?.OnClick.RemoveListener(Toggle);
             m_isBound = false;
         }

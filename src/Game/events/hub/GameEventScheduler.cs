@@ -19,6 +19,7 @@ public class GameEventScheduler : IDisposable
     /// <summary>The shortest window, in seconds, the scheduler creates; the hub disables scheduled events that can no longer run this long.</summary>
     public readonly int MIN_EVENT_DURATION;
 
+    private readonly Subscriptions m_subscriptions = new();
     private float m_lastUpdateElapsedTime;
     private GameEventsHub? m_hub;
     private readonly List<GameEventType> m_schedulableEventTypes = new();
@@ -44,8 +45,9 @@ public class GameEventScheduler : IDisposable
         m_schedulableEventTypes.Add(GameEventType.Flowers);
         m_schedulableEventTypes.Add(GameEventType.Bags);
         m_schedulableEventTypes.Add(GameEventType.Cups);
-        hub.EventHolder.OnLoadMapEvent += OnLoadMap;
-        hub.EventHolder.OnTryScheduleEventsEvent += TryScheduleEvents;
+        m_subscriptions.Add(
+            hub.EventHolder.SubscribeOnLoadMapEvent(OnLoadMap),
+            hub.EventHolder.SubscribeOnTryScheduleEventsEvent(TryScheduleEvents));
     }
 
     public void Dispose() => Unsubscribe();
@@ -243,14 +245,5 @@ public class GameEventScheduler : IDisposable
         draft?.Dispose();
     }
 
-    private void Unsubscribe()
-    {
-        if (m_hub is null)
-        {
-            return;
-        }
-
-        m_hub.EventHolder.OnLoadMapEvent -= OnLoadMap;
-        m_hub.EventHolder.OnTryScheduleEventsEvent -= TryScheduleEvents;
-    }
+    private void Unsubscribe() => m_subscriptions.Dispose();
 }

@@ -21,7 +21,7 @@ namespace Lanternmoor.Game;
 /// Everything runs on the main thread. Lists are never changed while <see cref="Sync"/> walks them: the
 /// rescheduling that a check asks for runs between its two walks.
 /// </summary>
-public class GameEventsHub : ITickable, ILateDisposable
+public partial class GameEventsHub : ITickable, ILateDisposable
 {
     public const float LOCAL_TIME_CHECK_INTERVAL_IN_SEC = 5.0f;
 
@@ -41,14 +41,12 @@ public class GameEventsHub : ITickable, ILateDisposable
     private float m_lastTimeCheckElapsedTime;
     private bool m_isStarStay;
     private bool m_needShled;
-    private bool m_isSubscribed;
-    private NTPDate? m_ntpDate;
-    private GlobalConst? m_globalConst;
-    private ApplicationContainer? m_applicationContainer;
-    private int m_lastApplicationLookupFrame = -1;
+    private readonly Subscriptions m_subscriptions = new();
+    private readonly GlobalConst m_globalConst;
 
-    public GameEventsHub(DataBaseHolder dataBaseHolder, FeatureConfigManager featureConfigManager, EventHolder eventHolder, IPopupShowController popupShowController)
+    public GameEventsHub(DataBaseHolder dataBaseHolder, FeatureConfigManager featureConfigManager, EventHolder eventHolder, IPopupShowController popupShowController, GlobalConst globalConst)
     {
+        m_globalConst = globalConst;
         m_dataBaseHolder = dataBaseHolder;
         m_featureConfigManager = featureConfigManager;
         m_eventHolder = eventHolder;
@@ -91,22 +89,8 @@ public class GameEventsHub : ITickable, ILateDisposable
     /// <summary>The last cup information the backend sent; none until a login has answered.</summary>
     public CupInfoDTO? CupInfoServer => m_cupInfoServer;
 
-    /// <summary>The clocks every event reads: the application container's <see cref="NTPDate"/> unless one is set here.</summary>
-    public NTPDate? NetworkTime
-    {
-        get
-        {
-            if (m_ntpDate is { IsDestroyed: false })
-            {
-                return m_ntpDate;
-            }
-
-            m_ntpDate = FindApplicationContainer()?.m_ntpData;
-            return m_ntpDate;
-        }
-
-        set => m_ntpDate = value;
-    }
+    /// <summary>The clocks every event reads (the application's <see cref="NTPDate"/>, handed over at start-up); the device's clocks while none is set.</summary>
+    public NTPDate? NetworkTime { get; set; }
 
     /// <summary>Reads the configuration of a kind (its file, through the file manager); none when it cannot be read.</summary>
     public Func<GameEventType, GameEventConfigBase?> ConfigReader { get; set; }
@@ -132,10 +116,9 @@ public class GameEventsHub : ITickable, ILateDisposable
 
     public void Initialize()
     {
-        if (!m_isSubscribed)
+        if (m_subscriptions.Count == 0)
         {
-            m_eventHolder.OnPlayFabLoginedEvent += GetInfoServer;
-            m_isSubscribed = true;
+            m_subscriptions.Add(m_eventHolder.SubscribeOnPlayFabLoginedEvent(GetInfoServer));
         }
 
         LoadTimedLocalEvents();
@@ -370,358 +353,6 @@ public class GameEventsHub : ITickable, ILateDisposable
         }
     }
 
-    // ---- Queries (from the end of the list: the last match wins) ----
-
-    public ITimedGameEvent? FindAvailableTimedEvent(GameEventType type)
-    {
-        for (var i = m_allTimedEvents.Count - 1; i >= 0; i--)
-        {
-            if (m_allTimedEvents[i].Info.Type == type)
-            {
-                return m_allTimedEvents[i];
-            }
-        }
-
-        return null;
-    }
-
-    public ITimedGameEvent? FindAvailableTimedEvent(int id)
-    {
-        for (var i = m_allTimedEvents.Count - 1; i >= 0; i--)
-        {
-            if (m_allTimedEvents[i].Info.ID == id)
-            {
-                return m_allTimedEvents[i];
-            }
-        }
-
-        return null;
-    }
-
-    public IPermanentGameEvent? FindAvailablePermanentEvent(GameEventType type)
-    {
-        for (var i = m_allPermanentEvents.Count - 1; i >= 0; i--)
-        {
-            if (m_allPermanentEvents[i].Info.Type == type)
-            {
-                return m_allPermanentEvents[i];
-            }
-        }
-
-        return null;
-    }
-
-    public IPermanentGameEvent? FindAvailablePermanentEvent(int id)
-    {
-        for (var i = m_allPermanentEvents.Count - 1; i >= 0; i--)
-        {
-            if (m_allPermanentEvents[i].Info.ID == id)
-            {
-                return m_allPermanentEvents[i];
-            }
-        }
-
-        return null;
-    }
-
-    public ITimedGameEvent? FindActiveTimedEvent(GameEventType type) => ActiveOrNone(FindAvailableTimedEvent(type));
-
-    public ITimedGameEvent? FindActiveTimedEvent(int id) => ActiveOrNone(FindAvailableTimedEvent(id));
-
-    public IPermanentGameEvent? FindActivePermanentEvent(GameEventType type) => ActiveOrNone(FindAvailablePermanentEvent(type));
-
-    public IPermanentGameEvent? FindActivePermanentEvent(int id) => ActiveOrNone(FindAvailablePermanentEvent(id));
-
-    /// <summary>The last active timed event that is not a treasure path.</summary>
-    public ITimedGameEvent? FindFirstActiveTimedEvent()
-    {
-        for (var i = m_allTimedEvents.Count - 1; i >= 0; i--)
-        {
-            var gameEvent = m_allTimedEvents[i];
-            if (gameEvent.Info.Type != GameEventType.TreasurePath && gameEvent.Info.Status == GameEventStatus.Active)
-            {
-                return gameEvent;
-            }
-        }
-
-        return null;
-    }
-
-    public IPermanentGameEvent? FindFirstActivePermanentEvent()
-    {
-        for (var i = m_allPermanentEvents.Count - 1; i >= 0; i--)
-        {
-            if (m_allPermanentEvents[i].Info.Status == GameEventStatus.Active)
-            {
-                return m_allPermanentEvents[i];
-            }
-        }
-
-        return null;
-    }
-
-    /// <summary>A new list of the scheduled timed events, from the end of the list towards its start.</summary>
-    public List<ITimedGameEvent> FindAllScheduledTimedEvents()
-    {
-        var scheduled = new List<ITimedGameEvent>();
-        for (var i = m_allTimedEvents.Count - 1; i >= 0; i--)
-        {
-            if (m_allTimedEvents[i].Info.Status == GameEventStatus.Scheduled)
-            {
-                scheduled.Add(m_allTimedEvents[i]);
-            }
-        }
-
-        return scheduled;
-    }
-
-    public List<IPermanentGameEvent> FindAllScheduledPermanentEvents()
-    {
-        var scheduled = new List<IPermanentGameEvent>();
-        for (var i = m_allPermanentEvents.Count - 1; i >= 0; i--)
-        {
-            if (m_allPermanentEvents[i].Info.Status == GameEventStatus.Scheduled)
-            {
-                scheduled.Add(m_allPermanentEvents[i]);
-            }
-        }
-
-        return scheduled;
-    }
-
-    /// <summary>"Now" in ticks on the clock of <paramref name="type"/>: network UTC for cups, the game clock otherwise.</summary>
-    public long GetCurrentTimestamp(GameEventType type) => type == GameEventType.Cups
-        ? GameEventClocks.UtcDate(NetworkTime).Ticks
-        : GameEventClocks.GameDate(NetworkTime).Ticks;
-
-    // ---- Popups ----
-
-    /// <summary>Whether the entry popup of the active event of <paramref name="type"/> is due: started, inside its window, not yet shown.</summary>
-    public bool IsEventPopupAvailable(GameEventType type)
-    {
-        GameEventInfoBase? info = FindActivePermanentEvent(type)?.Info ?? (GameEventInfoBase?)FindActiveTimedEvent(type)?.Info;
-        if (info is null || !IsRunningNow(info, GetCurrentTimestamp(type)))
-        {
-            return false;
-        }
-
-        return info.IsEntryPopupReady && !GameState.HasKey(PopupShownKey(type));
-    }
-
-    /// <summary>Shows the entry window of the active event of <paramref name="type"/>; without one the callback runs at once and the answer is false.</summary>
-    public bool ShowEventPopup(GameEventType type, Action? onEventEntryWindowClosed)
-    {
-        IGameEvent? gameEvent = FindActivePermanentEvent(type) ?? (IGameEvent?)FindActiveTimedEvent(type);
-        if (gameEvent is null)
-        {
-            onEventEntryWindowClosed?.Invoke();
-            return false;
-        }
-
-        gameEvent.ShowEntryWindow(onEventEntryWindowClosed);
-        return true;
-    }
-
-    /// <summary>On the map, makes the entry popup of the first running permanent event count as new again; the callback runs once in every case.</summary>
-    public void TryStartAvailablePermanentEvents(Action? onEventEntryWindowClosed)
-    {
-        if (IsMapShown())
-        {
-            foreach (var gameEvent in m_allPermanentEvents)
-            {
-                var info = gameEvent.Info;
-                if (gameEvent.IsActive() && info.IsEntryPopupReady && IsRunningNow(info, GetCurrentTimestamp(info.Type)))
-                {
-                    GameState.RemoveState(PopupShownKey(info.Type));
-                    break;
-                }
-            }
-        }
-
-        onEventEntryWindowClosed?.Invoke();
-    }
-
-    // ---- Status and ticking ----
-
-    public void Tick()
-    {
-        m_lastTimeCheckElapsedTime += Time.DeltaTime;
-        m_scheduler.Tick();
-        Sync(false);
-    }
-
-    /// <summary>
-    /// Ticks the events, shuts down those that are not allowed (every call, on every scene) and, every
-    /// <see cref="LOCAL_TIME_CHECK_INTERVAL_IN_SEC"/> seconds or when <paramref name="skipTimeInterval"/> is set,
-    /// runs the status checks.
-    /// </summary>
-    public void Sync(bool skipTimeInterval)
-    {
-        var checkDue = m_lastTimeCheckElapsedTime > LOCAL_TIME_CHECK_INTERVAL_IN_SEC || skipTimeInterval;
-        if (checkDue)
-        {
-            m_lastTimeCheckElapsedTime = 0f;
-        }
-
-        for (var i = 0; i < m_allTimedEvents.Count; i++)
-        {
-            var gameEvent = m_allTimedEvents[i];
-            if (gameEvent.IsAllowed())
-            {
-                if (gameEvent.IsActive() || gameEvent.IsWait())
-                {
-                    gameEvent.Tick();
-                }
-
-                if (checkDue)
-                {
-                    CheckTimedEventStatus(gameEvent);
-                }
-            }
-            else if (gameEvent.IsActive() || gameEvent.IsScheduled())
-            {
-                ShutDown(gameEvent, gameEvent.Info);
-            }
-        }
-
-        if (m_needShled)
-        {
-            m_scheduler.TryScheduleEvents();
-            m_needShled = false;
-        }
-
-        for (var i = 0; i < m_allPermanentEvents.Count; i++)
-        {
-            var gameEvent = m_allPermanentEvents[i];
-            if (gameEvent.IsAllowed())
-            {
-                if (gameEvent.IsActive())
-                {
-                    gameEvent.Tick();
-                }
-
-                if (checkDue)
-                {
-                    CheckPermanentEventStatus(gameEvent);
-                }
-            }
-            else if (gameEvent.IsActive() || gameEvent.IsScheduled())
-            {
-                ShutDown(gameEvent, gameEvent.Info);
-            }
-        }
-    }
-
-    public void CheckTimedEventStatus(ITimedGameEvent gameEvent)
-    {
-        if (!IsMapShown())
-        {
-            return;
-        }
-
-        var info = gameEvent.Info;
-        var now = GetCurrentTimestamp(info.Type);
-        if (!gameEvent.IsActive() && gameEvent.CanBeStarted() && info.Status != GameEventStatus.Finished
-            && IsRunningNow(info, now) && info.IsLevelPreviewViewed)
-        {
-            SetStatus(gameEvent, info, GameEventStatus.Active);
-            info.IsWasActive = true;
-            gameEvent.Start();
-        }
-
-        if (gameEvent.IsActive() && now >= info.FinishTimestamp)
-        {
-            SetStatus(gameEvent, info, GameEventStatus.Finished);
-            gameEvent.Finish(false);
-            m_needShled = true;
-        }
-
-        if (gameEvent.IsScheduled() || gameEvent.IsWait())
-        {
-            if (now < info.FinishTimestamp)
-            {
-                if (gameEvent.IsScheduled() && IsShorterThanMinimum(info, now))
-                {
-                    SetStatus(gameEvent, info, GameEventStatus.Disabled);
-                }
-            }
-            else
-            {
-                SetStatus(gameEvent, info, GameEventStatus.Disabled);
-                m_needShled = true;
-            }
-        }
-
-        if (info.Type == GameEventType.TreasurePath && info.FinishTimestamp - now > TimeSpan.TicksPerSecond / 10)
-        {
-            var secondsLeft = (float)TimeSpan.FromTicks(info.FinishTimestamp - now).TotalSeconds;
-            Log.Info("[TreasurePath] EndTime = " + Fmt.FmtInterval(secondsLeft, false, false) + " Status = " + info.Status);
-        }
-
-        SaveEvents();
-    }
-
-    public void CheckPermanentEventStatus(IPermanentGameEvent gameEvent)
-    {
-        if (!IsMapShown())
-        {
-            return;
-        }
-
-        var info = gameEvent.Info;
-        var now = GetCurrentTimestamp(info.Type);
-        if (!gameEvent.IsActive() && gameEvent.CanBeStarted() && info.Status != GameEventStatus.Finished && IsRunningNow(info, now))
-        {
-            SetStatus(gameEvent, info, GameEventStatus.Active);
-            gameEvent.Start();
-        }
-
-        if (gameEvent.IsActive() && now >= info.FinishTimestamp)
-        {
-            SetStatus(gameEvent, info, GameEventStatus.Finished);
-            gameEvent.Finish(false);
-        }
-
-        if (gameEvent.IsScheduled() && (now >= info.FinishTimestamp || IsShorterThanMinimum(info, now)))
-        {
-            SetStatus(gameEvent, info, GameEventStatus.Disabled);
-        }
-    }
-
-    // ---- Forced finish (debug console) ----
-
-    public void ForceFinishAllTimedEvents()
-    {
-        foreach (var gameEvent in m_allTimedEvents)
-        {
-            gameEvent.Info.FinishTimestamp = GetCurrentTimestamp(gameEvent.Info.Type);
-        }
-    }
-
-    public void ForceFinishTimedEvent(int id)
-    {
-        if (FindActiveTimedEvent(id) is { } gameEvent)
-        {
-            gameEvent.Info.FinishTimestamp = GetCurrentTimestamp(gameEvent.Info.Type);
-        }
-    }
-
-    public void ForceFinishAllPermanentEvents()
-    {
-        foreach (var gameEvent in m_allPermanentEvents)
-        {
-            gameEvent.Info.FinishTimestamp = GetCurrentTimestamp(gameEvent.Info.Type);
-        }
-    }
-
-    public void ForceFinishPermanentEvent(int id)
-    {
-        if (FindActivePermanentEvent(id) is { } gameEvent)
-        {
-            gameEvent.Info.FinishTimestamp = GetCurrentTimestamp(gameEvent.Info.Type);
-        }
-    }
-
     // ---- Teardown ----
 
     /// <summary>At quit; the saving is <see cref="LateDispose"/>'s.</summary>
@@ -740,11 +371,7 @@ public class GameEventsHub : ITickable, ILateDisposable
         }
 
         SaveEvents();
-        if (m_isSubscribed)
-        {
-            m_eventHolder.OnPlayFabLoginedEvent -= GetInfoServer;
-            m_isSubscribed = false;
-        }
+        m_subscriptions.Dispose();
     }
 
     // ---- Loading ----
@@ -856,11 +483,7 @@ public class GameEventsHub : ITickable, ILateDisposable
         }
     }
 
-    private string PopupShownKey(GameEventType type)
-    {
-        m_globalConst ??= FindApplicationContainer()?.m_globalConst ?? new GlobalConst();
-        return m_globalConst.POPUP_SHOWN_PREFIX + type;
-    }
+    private string PopupShownKey(GameEventType type) => m_globalConst.POPUP_SHOWN_PREFIX + type;
 
     private GameEventConfigBase? ReadConfigFile(GameEventType type)
     {
@@ -877,22 +500,4 @@ public class GameEventsHub : ITickable, ILateDisposable
     }
 
     private bool IsMapSceneLoaded() => World.HasCurrent && World.Current.Scenes.IsLoaded("Map");
-
-    // The application container is a scene object; looked up at most once a frame while it is missing.
-    private ApplicationContainer? FindApplicationContainer()
-    {
-        if (m_applicationContainer is { IsDestroyed: false })
-        {
-            return m_applicationContainer;
-        }
-
-        if (!World.HasCurrent || m_lastApplicationLookupFrame == Time.FrameCount)
-        {
-            return null;
-        }
-
-        m_lastApplicationLookupFrame = Time.FrameCount;
-        m_applicationContainer = World.Current.FindObjectOfType<ApplicationContainer>();
-        return m_applicationContainer;
-    }
 }

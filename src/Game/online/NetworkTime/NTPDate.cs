@@ -112,9 +112,10 @@ public class NTPDate : Component
     /// <summary>The request under way or last made.</summary>
     internal NtpTimeRequest? CurrentRequest => m_request;
 
-    private DateTime DeviceLocalNow => World.HasCurrent ? World.Current.WallClock.Now : DateTime.Now;
+    // The clocks of the world this object lives in, never of whichever world happens to be current.
+    private DateTime DeviceLocalNow => GameObject.World.WallClock.Now;
 
-    private DateTime DeviceUtcNow => World.HasCurrent ? World.Current.WallClock.UtcNow : DateTime.UtcNow;
+    private DateTime DeviceUtcNow => GameObject.World.WallClock.UtcNow;
 
     /// <summary>The engine's real-time-since-start counter, in seconds.</summary>
     public float GetSystemUptime() => (float)Uptime();
@@ -208,5 +209,5 @@ public class NTPDate : Component
         return now;
     }
 
-    private double Uptime() => World.HasCurrent ? World.Current.Clock.RealtimeSinceStartup : 0;
+    private double Uptime() => GameObject.World.Clock.RealtimeSinceStartup;
 }

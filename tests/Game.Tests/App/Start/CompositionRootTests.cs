@@ -110,8 +110,8 @@ public sealed class CompositionRootTests : IDisposable
         Assert.Equal(
             new[]
             {
-                typeof(GameTaskManager), typeof(InventoryStorage), typeof(WaterfallController), typeof(RoyalClubController), typeof(RoyalCrownsController),
-                typeof(AdsBurstService), typeof(InGameSequenceHub), typeof(LoosePriorityHub), typeof(MysteryBalloonHandler), typeof(StarterPackOfferService),
+                typeof(GameTaskManager), typeof(InventoryStorage), typeof(ApplicationTimersHolder), typeof(WaterfallController), typeof(RoyalClubController),
+                typeof(RoyalCrownsController), typeof(ResourceService), typeof(AdsBurstService), typeof(InGameSequenceHub), typeof(LoosePriorityHub), typeof(MysteryBalloonHandler), typeof(StarterPackOfferService),
                 typeof(SnakeOfferService),
             },
             disposal.OfType<IDisposable>().Select(d => d.GetType()));

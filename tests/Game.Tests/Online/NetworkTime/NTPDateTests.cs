@@ -37,7 +37,7 @@ public sealed class NTPDateTests : IDisposable
         Assert.True(m_server!.WaitUntilAnswered());
         Assert.True(ntp.CurrentRequest!.Join(s_bound));
 
-        m_host.StepFrame();
+        StepUntilNotice(1);
 
         Assert.Equal(new DateTime(2024, 1, 1, 0, 0, 0), ntp.UTCDate.DateTime);
         Assert.Equal(TimeSpan.Zero, ntp.UTCDate.Offset);
@@ -164,7 +164,7 @@ public sealed class NTPDateTests : IDisposable
         ntp.Reset();
         Assert.True(m_server.WaitUntilAnswered());
         Assert.True(ntp.CurrentRequest!.Join(s_bound));
-        m_host.StepFrame();
+        StepUntilNotice(2);
 
         Assert.Equal(new DateTime(2024, 1, 1, 0, 1, 0), ntp.UTCDate.DateTime);
         Assert.Equal(["initialized", "initialized"], m_notices);
@@ -185,15 +185,18 @@ public sealed class NTPDateTests : IDisposable
         return m_ntp;
     }
 
-    /// <summary>Asks, lets the responder and the worker finish, then runs the frame in which the main loop sees it.</summary>
+    /// <summary>Asks, lets the responder and the worker finish, then steps until the main loop has told of it.</summary>
     private NTPDate Answered(SntpAnswer answer)
     {
         var ntp = Ask(answer);
         Assert.True(m_server!.WaitUntilAnswered());
         Assert.True(ntp.CurrentRequest!.Join(s_bound));
-        m_host.StepFrame();
+        StepUntilNotice(1);
         return ntp;
     }
+
+    /// <summary>Steps frames until <paramref name="count"/> notices have come (the event, not a guess at the frame it lands in).</summary>
+    private void StepUntilNotice(int count) => Assert.True(m_host.StepUntil(() => m_notices.Count >= count, maxFrames: 30 * 10), $"{count} notice(s) expected, got {m_notices.Count}");
 
     private void OnLog(string message, string stack, LogType type)
     {

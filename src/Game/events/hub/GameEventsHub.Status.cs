@@ -1,0 +1,235 @@
+using Lanternmoor.Engine;
+
+namespace Lanternmoor.Game;
+
+/// <summary>The hub's popups, its status machine over the events while the map is shown, and the debug console's forced finish.</summary>
+public partial class GameEventsHub
+{
+    // ---- Popups ----
+
+    /// <summary>Whether the entry popup of the active event of <paramref name="type"/> is due: started, inside its window, not yet shown.</summary>
+    public bool IsEventPopupAvailable(GameEventType type)
+    {
+        GameEventInfoBase? info = FindActivePermanentEvent(type)?.Info ?? (GameEventInfoBase?)FindActiveTimedEvent(type)?.Info;
+        if (info is null || !IsRunningNow(info, GetCurrentTimestamp(type)))
+        {
+            return false;
+        }
+
+        return info.IsEntryPopupReady && !GameState.HasKey(PopupShownKey(type));
+    }
+
+    /// <summary>Shows the entry window of the active event of <paramref name="type"/>; without one the callback runs at once and the answer is false.</summary>
+    public bool ShowEventPopup(GameEventType type, Action? onEventEntryWindowClosed)
+    {
+        IGameEvent? gameEvent = FindActivePermanentEvent(type) ?? (IGameEvent?)FindActiveTimedEvent(type);
+        if (gameEvent is null)
+        {
+            onEventEntryWindowClosed?.Invoke();
+            return false;
+        }
+
+        gameEvent.ShowEntryWindow(onEventEntryWindowClosed);
+        return true;
+    }
+
+    /// <summary>On the map, makes the entry popup of the first running permanent event count as new again; the callback runs once in every case.</summary>
+    public void TryStartAvailablePermanentEvents(Action? onEventEntryWindowClosed)
+    {
+        if (IsMapShown())
+        {
+            foreach (var gameEvent in m_allPermanentEvents)
+            {
+                var info = gameEvent.Info;
+                if (gameEvent.IsActive() && info.IsEntryPopupReady && IsRunningNow(info, GetCurrentTimestamp(info.Type)))
+                {
+                    GameState.RemoveState(PopupShownKey(info.Type));
+                    break;
+                }
+            }
+        }
+
+        onEventEntryWindowClosed?.Invoke();
+    }
+
+    // ---- Status and ticking ----
+
+    public void Tick()
+    {
+        m_lastTimeCheckElapsedTime += Time.DeltaTime;
+        m_scheduler.Tick();
+        Sync(false);
+    }
+
+    /// <summary>
+    /// Ticks the events, shuts down those that are not allowed (every call, on every scene) and, every
+    /// <see cref="LOCAL_TIME_CHECK_INTERVAL_IN_SEC"/> seconds or when <paramref name="skipTimeInterval"/> is set,
+    /// runs the status checks.
+    /// </summary>
+    public void Sync(bool skipTimeInterval)
+    {
+        var checkDue = m_lastTimeCheckElapsedTime > LOCAL_TIME_CHECK_INTERVAL_IN_SEC || skipTimeInterval;
+        if (checkDue)
+        {
+            m_lastTimeCheckElapsedTime = 0f;
+        }
+
+        for (var i = 0; i < m_allTimedEvents.Count; i++)
+        {
+            var gameEvent = m_allTimedEvents[i];
+            if (gameEvent.IsAllowed())
+            {
+                if (gameEvent.IsActive() || gameEvent.IsWait())
+                {
+                    gameEvent.Tick();
+                }
+
+                if (checkDue)
+                {
+                    CheckTimedEventStatus(gameEvent);
+                }
+            }
+            else if (gameEvent.IsActive() || gameEvent.IsScheduled())
+            {
+                ShutDown(gameEvent, gameEvent.Info);
+            }
+        }
+
+        if (m_needShled)
+        {
+            m_scheduler.TryScheduleEvents();
+            m_needShled = false;
+        }
+
+        for (var i = 0; i < m_allPermanentEvents.Count; i++)
+        {
+            var gameEvent = m_allPermanentEvents[i];
+            if (gameEvent.IsAllowed())
+            {
+                if (gameEvent.IsActive())
+                {
+                    gameEvent.Tick();
+                }
+
+                if (checkDue)
+                {
+                    CheckPermanentEventStatus(gameEvent);
+                }
+            }
+            else if (gameEvent.IsActive() || gameEvent.IsScheduled())
+            {
+                ShutDown(gameEvent, gameEvent.Info);
+            }
+        }
+    }
+
+    public void CheckTimedEventStatus(ITimedGameEvent gameEvent)
+    {
+        if (!IsMapShown())
+        {
+            return;
+        }
+
+        var info = gameEvent.Info;
+        var now = GetCurrentTimestamp(info.Type);
+        if (!gameEvent.IsActive() && gameEvent.CanBeStarted() && info.Status != GameEventStatus.Finished
+            && IsRunningNow(info, now) && info.IsLevelPreviewViewed)
+        {
+            SetStatus(gameEvent, info, GameEventStatus.Active);
+            info.IsWasActive = true;
+            gameEvent.Start();
+        }
+
+        if (gameEvent.IsActive() && now >= info.FinishTimestamp)
+        {
+            SetStatus(gameEvent, info, GameEventStatus.Finished);
+            gameEvent.Finish(false);
+            m_needShled = true;
+        }
+
+        if (gameEvent.IsScheduled() || gameEvent.IsWait())
+        {
+            if (now < info.FinishTimestamp)
+            {
+                if (gameEvent.IsScheduled() && IsShorterThanMinimum(info, now))
+                {
+                    SetStatus(gameEvent, info, GameEventStatus.Disabled);
+                }
+            }
+            else
+            {
+                SetStatus(gameEvent, info, GameEventStatus.Disabled);
+                m_needShled = true;
+            }
+        }
+
+        if (info.Type == GameEventType.TreasurePath && info.FinishTimestamp - now > TimeSpan.TicksPerSecond / 10)
+        {
+            var secondsLeft = (float)TimeSpan.FromTicks(info.FinishTimestamp - now).TotalSeconds;
+            Log.Info("[TreasurePath] EndTime = " + Fmt.FmtInterval(secondsLeft, false, false) + " Status = " + info.Status);
+        }
+
+        SaveEvents();
+    }
+
+    public void CheckPermanentEventStatus(IPermanentGameEvent gameEvent)
+    {
+        if (!IsMapShown())
+        {
+            return;
+        }
+
+        var info = gameEvent.Info;
+        var now = GetCurrentTimestamp(info.Type);
+        if (!gameEvent.IsActive() && gameEvent.CanBeStarted() && info.Status != GameEventStatus.Finished && IsRunningNow(info, now))
+        {
+            SetStatus(gameEvent, info, GameEventStatus.Active);
+            gameEvent.Start();
+        }
+
+        if (gameEvent.IsActive() && now >= info.FinishTimestamp)
+        {
+            SetStatus(gameEvent, info, GameEventStatus.Finished);
+            gameEvent.Finish(false);
+        }
+
+        if (gameEvent.IsScheduled() && (now >= info.FinishTimestamp || IsShorterThanMinimum(info, now)))
+        {
+            SetStatus(gameEvent, info, GameEventStatus.Disabled);
+        }
+    }
+
+    // ---- Forced finish (debug console) ----
+
+    public void ForceFinishAllTimedEvents()
+    {
+        foreach (var gameEvent in m_allTimedEvents)
+        {
+            gameEvent.Info.FinishTimestamp = GetCurrentTimestamp(gameEvent.Info.Type);
+        }
+    }
+
+    public void ForceFinishTimedEvent(int id)
+    {
+        if (FindActiveTimedEvent(id) is { } gameEvent)
+        {
+            gameEvent.Info.FinishTimestamp = GetCurrentTimestamp(gameEvent.Info.Type);
+        }
+    }
+
+    public void ForceFinishAllPermanentEvents()
+    {
+        foreach (var gameEvent in m_allPermanentEvents)
+        {
+            gameEvent.Info.FinishTimestamp = GetCurrentTimestamp(gameEvent.Info.Type);
+        }
+    }
+
+    public void ForceFinishPermanentEvent(int id)
+    {
+        if (FindActivePermanentEvent(id) is { } gameEvent)
+        {
+            gameEvent.Info.FinishTimestamp = GetCurrentTimestamp(gameEvent.Info.Type);
+        }
+    }
+}
