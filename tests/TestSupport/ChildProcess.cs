@@ -55,24 +55,29 @@ public static class ChildProcess
     /// <summary>
     /// Starts a program, waits until it prints a line starting with <paramref name="linePrefix"/> (it has written
     /// what it was to write), then kills it at once, as a crash or a power cut would. Answers that line (none when
-    /// the child ended without it) and what the child wrote to its error stream.
+    /// the child ended without it) and what the child wrote to its error stream. It blocks, and none of its waits
+    /// comes back through the calling thread's synchronisation context: a headless host left on the thread by an
+    /// earlier test would never run the continuation.
     /// </summary>
-    public static async Task<(string? Line, string Errors)> KillAfterLine(string assemblyPath, string linePrefix, TimeSpan guard, params string[] args)
+    public static (string? Line, string Errors) KillAfterLine(string assemblyPath, string linePrefix, TimeSpan guard, params string[] args) =>
+        Task.Run(() => KillAfterLineAsync(assemblyPath, linePrefix, guard, args)).GetAwaiter().GetResult();
+
+    private static async Task<(string? Line, string Errors)> KillAfterLineAsync(string assemblyPath, string linePrefix, TimeSpan guard, string[] args)
     {
         using var child = Process.Start(StartInfo(assemblyPath, args))!;
         var errors = child.StandardError.ReadToEndAsync();
         string? said;
         try
         {
-            said = await WaitForLine(child.StandardOutput, linePrefix).WaitAsync(guard);
+            said = await WaitForLine(child.StandardOutput, linePrefix).WaitAsync(guard).ConfigureAwait(false);
         }
         finally
         {
             child.Kill(entireProcessTree: true);
-            await child.WaitForExitAsync();
+            await child.WaitForExitAsync().ConfigureAwait(false);
         }
 
-        return (said, await errors);
+        return (said, await errors.ConfigureAwait(false));
     }
 
     private static ProcessStartInfo StartInfo(string assemblyPath, string[] args)
@@ -89,7 +94,7 @@ public static class ChildProcess
 
     private static async Task<string?> WaitForLine(StreamReader reader, string prefix)
     {
-        while (await reader.ReadLineAsync() is { } read)
+        while (await reader.ReadLineAsync().ConfigureAwait(false) is { } read)
         {
             if (read.StartsWith(prefix, StringComparison.Ordinal))
             {

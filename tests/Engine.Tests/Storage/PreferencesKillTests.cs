@@ -13,10 +13,10 @@ public sealed class PreferencesKillTests : IDisposable
     public void Dispose() => _folder.Dispose();
 
     [Fact]
-    public async Task Every_value_written_before_a_kill_is_there_afterwards()
+    public void Every_value_written_before_a_kill_is_there_afterwards()
     {
         var path = _folder.File("prefs.db");
-        var (said, childErrors) = await ChildProcess.KillAfterLine(ChildProcess.RecordedPath(typeof(PreferencesKillTests).Assembly, "PrefsChildPath"), "written", s_childGuard, path);
+        var (said, childErrors) = ChildProcess.KillAfterLine(ChildProcess.RecordedPath(typeof(PreferencesKillTests).Assembly, "PrefsChildPath"), "written", s_childGuard, path);
         Assert.True(said == "written", $"the child ended before writing everything: {childErrors}");
         Assert.Equal(string.Empty, childErrors);
 

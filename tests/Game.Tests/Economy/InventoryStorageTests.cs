@@ -73,14 +73,17 @@ public sealed class InventoryStorageTests : IDisposable
     }
 
     [Fact]
-    public async Task The_asynchronous_load_fills_the_same_cache()
+    public void The_asynchronous_load_fills_the_same_cache()
     {
+        // The load comes back on the main loop, as in the game: a host of its own runs it (an await here would
+        // resume on whatever main loop an earlier test left on this thread, which nobody steps any more).
+        using var host = new Lanternmoor.Engine.HeadlessHost();
         var storage = Start();
-        var loaded = await storage.TryGetItemAsync(Key, useCache: true);
+        var loaded = host.StepUntilDone(storage.TryGetItemAsync(Key, useCache: true));
 
         Assert.Equal(InventoryItemType.Currency, loaded!.Type);
         Assert.Same(loaded, storage.TryGetItem(Key, useCache: true));
-        Assert.Null(await storage.TryGetItemAsync(12345, useCache: true));
+        Assert.Null(host.StepUntilDone(storage.TryGetItemAsync(12345, useCache: true)));
     }
 
     [Fact]

@@ -23,10 +23,10 @@ public sealed class GameStateKillTests : IDisposable
     }
 
     [Fact]
-    public async Task What_the_game_state_wrote_before_a_kill_is_there_after_a_restart()
+    public void What_the_game_state_wrote_before_a_kill_is_there_after_a_restart()
     {
         var path = Path.Combine(m_folder, "prefs.db");
-        var (_, childErrors) = await RunChildUntilAsync("written", path);
+        var (_, childErrors) = RunChildUntil("written", path);
         Assert.Equal(string.Empty, childErrors);
 
         using var store = new Preferences(path);
@@ -35,32 +35,32 @@ public sealed class GameStateKillTests : IDisposable
     }
 
     [Fact]
-    public async Task A_kill_at_any_commit_of_a_level_win_leaves_the_profile_before_the_win_or_after_it()
+    public void A_kill_at_any_commit_of_a_level_win_leaves_the_profile_before_the_win_or_after_it()
     {
-        var before = await ProfileAfterKillAsync("before", stopAt: 0);
-        var (after, commits) = await ProfileAfterWholeWinAsync();
+        var before = ProfileAfterKill("before", stopAt: 0);
+        var (after, commits) = ProfileAfterWholeWin();
         Assert.NotEqual(before, after);
         Assert.Equal(LevelWinRun.CompletedLevels + 1, ReadInt(after, LevelWinRun.Profile + "_" + GlobalState.CURRENT_LEVEL));
 
         for (var commit = 1; commit <= commits; commit++)
         {
-            var killed = await ProfileAfterKillAsync("commit-" + commit, commit);
+            var killed = ProfileAfterKill("commit-" + commit, commit);
             Assert.True(killed.SequenceEqual(before) || killed.SequenceEqual(after), $"a kill after commit {commit} of {commits} left a profile between before and after the win: {Difference(killed, after)}");
         }
     }
 
-    private async Task<SortedDictionary<string, string>> ProfileAfterKillAsync(string name, int stopAt)
+    private SortedDictionary<string, string> ProfileAfterKill(string name, int stopAt)
     {
         var path = Path.Combine(m_folder, name, "prefs.db");
-        await RunChildUntilAsync("stopped", path, "win", stopAt.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        RunChildUntil("stopped", path, "win", stopAt.ToString(System.Globalization.CultureInfo.InvariantCulture));
         using var store = new Preferences(path);
         return LevelWinRun.Dump(store);
     }
 
-    private async Task<(SortedDictionary<string, string> Profile, int Commits)> ProfileAfterWholeWinAsync()
+    private (SortedDictionary<string, string> Profile, int Commits) ProfileAfterWholeWin()
     {
         var path = Path.Combine(m_folder, "whole", "prefs.db");
-        var (said, _) = await RunChildUntilAsync("won after ", path, "win", int.MaxValue.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        var (said, _) = RunChildUntil("won after ", path, "win", int.MaxValue.ToString(System.Globalization.CultureInfo.InvariantCulture));
         using var store = new Preferences(path);
         return (LevelWinRun.Dump(store), int.Parse(said.Split(' ')[2], System.Globalization.CultureInfo.InvariantCulture));
     }
@@ -72,9 +72,9 @@ public sealed class GameStateKillTests : IDisposable
         profile.TryGetValue(key, out var value) && value.StartsWith("int ", StringComparison.Ordinal) ? int.Parse(value[4..], System.Globalization.CultureInfo.InvariantCulture) : -1;
 
     /// <summary>Starts the child, waits for a line starting with <paramref name="expected"/>, kills it; gives that line and what it wrote to standard error.</summary>
-    private static async Task<(string Line, string Errors)> RunChildUntilAsync(string expected, params string[] arguments)
+    private static (string Line, string Errors) RunChildUntil(string expected, params string[] arguments)
     {
-        var (said, childErrors) = await ChildProcess.KillAfterLine(ChildProcess.RecordedPath(typeof(GameStateKillTests).Assembly, "GameStateChildPath"), expected, s_childGuard, arguments);
+        var (said, childErrors) = ChildProcess.KillAfterLine(ChildProcess.RecordedPath(typeof(GameStateKillTests).Assembly, "GameStateChildPath"), expected, s_childGuard, arguments);
         Assert.True(said is not null, $"the child ended before saying '{expected}': {childErrors}");
         return (said!, childErrors);
     }
