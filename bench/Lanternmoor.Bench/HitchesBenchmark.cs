@@ -181,7 +181,11 @@ public sealed class HitchesBenchmark : IBenchmark
         return stage;
     }
 
-    private void End(Stage stage) => stage.ResidentMegabytes = ResidentMegabytes();
+    private void End(Stage stage)
+    {
+        stage.ResidentMegabytes = ResidentMegabytes();
+        stage.ManagedMegabytes = GC.GetGCMemoryInfo().HeapSizeBytes / (1024.0 * 1024.0);
+    }
 
     private void Step(Stage stage)
     {
@@ -249,11 +253,11 @@ public sealed class HitchesBenchmark : IBenchmark
     private void Report(Dictionary<string, RecordedFrame> recorded, string folder)
     {
         Console.WriteLine($"window {Width}x{Height}, multisampling {HostOptions.DefaultMultisampling}, {Environment.ProcessorCount} cores");
-        Console.WriteLine("stage                                   frames  longest ms  median ms  cpu/frame ms  resident MB");
+        Console.WriteLine("stage                                   frames  longest ms  median ms  cpu/frame ms  resident MB  managed MB");
         var afterFirst = 0.0;
         foreach (var s in m_stages)
         {
-            Console.WriteLine(FormattableString.Invariant($"{s.Name,-40}{s.Wall.Count,6}  {s.Wall.DefaultIfEmpty(0).Max(),10:F1}  {Median(s.Wall),9:F1}  {(s.IsHold ? Median(s.Cpu).ToString("F2", CultureInfo.InvariantCulture) : "-"),12}  {s.ResidentMegabytes,11:F0}  {s.Note}"));
+            Console.WriteLine(FormattableString.Invariant($"{s.Name,-40}{s.Wall.Count,6}  {s.Wall.DefaultIfEmpty(0).Max(),10:F1}  {Median(s.Wall),9:F1}  {(s.IsHold ? Median(s.Cpu).ToString("F2", CultureInfo.InvariantCulture) : "-"),12}  {s.ResidentMegabytes,11:F0}  {s.ManagedMegabytes,10:F0}  {s.Note}"));
             if (s.Name != "first frame")
             {
                 afterFirst = Math.Max(afterFirst, s.Wall.DefaultIfEmpty(0).Max());
@@ -308,6 +312,8 @@ public sealed class HitchesBenchmark : IBenchmark
         public bool IsHold { get; set; }
 
         public double ResidentMegabytes { get; set; }
+
+        public double ManagedMegabytes { get; set; }
 
         public double FirstFrameMilliseconds { get; set; }
 

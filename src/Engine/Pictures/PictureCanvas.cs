@@ -19,12 +19,16 @@ namespace Lanternmoor.Engine;
 /// c.Outline(3, Color.Black).DropShadow(new Vector2(0, 4), 4, new Color(0, 0, 0, 0.5f));
 /// var sprite = c.ToSprite("btn_green", border: new Vector4(30, 30, 30, 30));
 /// </code>
-/// The painting buffers (20 bytes a pixel) are rented from a shared pool: <see cref="Dispose"/> gives them
+/// The painting buffers (20 bytes a pixel) are rented from a pool: <see cref="Dispose"/> gives them
 /// back once the pixels are taken (<see cref="ToRgba"/>, <see cref="ToSprite"/>), so that painting many
 /// pictures reuses the same few large arrays instead of leaving them to the garbage collector.
 /// </summary>
 public sealed class PictureCanvas : IDisposable
 {
+    // Arrays of up to 1 M floats (4 MB: a 512 x 512 canvas's colours) are kept for reuse, a few of each size;
+    // larger ones come and go with the garbage collector, so the pool never holds a painting's worth of memory.
+    private static readonly ArrayPool<float> s_pool = ArrayPool<float>.Create(1 << 20, 8);
+
     private float[] m_px;
     private float[] m_mask;
     private readonly Stack<(int X0, int Y0, int X1, int Y1)> m_clips = new();
@@ -482,8 +486,8 @@ public sealed class PictureCanvas : IDisposable
             return;
         }
 
-        ArrayPool<float>.Shared.Return(m_px);
-        ArrayPool<float>.Shared.Return(m_mask);
+        s_pool.Return(m_px);
+        s_pool.Return(m_mask);
         m_px = [];
         m_mask = [];
     }
@@ -837,12 +841,12 @@ public sealed class PictureCanvas : IDisposable
     // A zeroed array of at least the given length from the shared pool; its tail past the length is unused.
     private static float[] Rent(int length)
     {
-        var array = ArrayPool<float>.Shared.Rent(length);
+        var array = s_pool.Rent(length);
         Array.Clear(array, 0, length);
         return array;
     }
 
-    private static void Return(float[] array) => ArrayPool<float>.Shared.Return(array);
+    private static void Return(float[] array) => s_pool.Return(array);
 
     private float[] AlphaCopy()
     {
