@@ -14,7 +14,8 @@ namespace Lanternmoor.Bench;
 /// resident memory of each stage, and main-thread processor time a frame on the menu, the map and in a level.
 /// Each of those three frames is recorded and drawn again by a bare Raylib process (the same pictures and glyph
 /// quads), and a bare process times its first frame, for the ratios. Needs a display (run it under xvfb-run).
-/// <c>hitches [LEVELS]</c>: three levels by default.
+/// <c>hitches [LEVELS] [--burst FOLDER]</c>: three levels by default; with a folder, a screenshot every 100 ms of the
+/// splash and of the first level's loading screen goes there.
 /// </summary>
 public sealed class HitchesBenchmark : IBenchmark
 {
@@ -27,6 +28,10 @@ public sealed class HitchesBenchmark : IBenchmark
     private readonly List<Stage> m_stages = new();
     private readonly Stopwatch m_clock = Stopwatch.StartNew();
     private RaylibHost? m_host;
+    private string? m_burstFolder;
+    private Stage? m_burstStage;
+    private double m_lastShot;
+    private int m_shots;
     private double m_lastStep;
 
     public string Name => "hitches";
@@ -57,6 +62,13 @@ public sealed class HitchesBenchmark : IBenchmark
         }
 
         var levels = args.Count > 0 && int.TryParse(args[0], out var n) ? n : 3;
+        var burst = args.SkipWhile(a => a != "--burst").Skip(1).FirstOrDefault();
+        if (burst is not null)
+        {
+            Directory.CreateDirectory(burst);
+            m_burstFolder = burst;
+        }
+
         var folder = Directory.CreateTempSubdirectory("lanternmoor-bench-hitches-").FullName;
         try
         {
@@ -130,7 +142,7 @@ public sealed class HitchesBenchmark : IBenchmark
             first.FirstFrameMilliseconds = SinceProcessStart();
             End(first);
 
-            StepUntil("splash to main menu", () => world.FindObjectOfType<MainMenu>() is { AreButtonsVisible: true });
+            StepUntil("splash to main menu", () => world.FindObjectOfType<MainMenu>() is { AreButtonsVisible: true }, burst: true);
             Hold("main menu", recorded);
 
             world.FindObjectOfType<MainMenu>()!.OnPlayButtonClick();
@@ -144,7 +156,7 @@ public sealed class HitchesBenchmark : IBenchmark
                 var model = app.m_dataBaseHolder.m_levelDataController.GetLevelModel(number)!;
                 model.LevelNumber = number;
                 app.m_eventHolder.OnLevelLoad(number, model, new List<NonConsumableLevelBoostType>(), false);
-                StepUntil($"level {level} entry (level {number + 1}, {model.Type})", () => IsLevelPlayable(world));
+                StepUntil($"level {level} entry (level {number + 1}, {model.Type})", () => IsLevelPlayable(world), burst: level == 1);
                 Hold($"level {level}", recorded, record: level == 1);
                 app.m_eventHolder.OnWinNewLevelCommand(1000);
                 StepFor($"level {level} won", 2.5);
@@ -195,12 +207,20 @@ public sealed class HitchesBenchmark : IBenchmark
         m_host!.Step(dt);
         var after = m_clock.Elapsed.TotalMilliseconds;
         stage.Add(after - now, ThreadClock.Milliseconds() - cpu);
+        if (m_burstFolder is not null && ReferenceEquals(stage, m_burstStage) && after - m_lastShot >= 100)
+        {
+            // One shot every 100 ms of the splash and the first level's loading: the bar must move in each.
+            m_lastShot = after;
+            RaylibHost.SaveScreenshot(Path.Combine(m_burstFolder, $"shot-{++m_shots:D3}.png"));
+        }
+
         m_lastStep = now;
     }
 
-    private void StepUntil(string name, Func<bool> done)
+    private void StepUntil(string name, Func<bool> done, bool burst = false)
     {
         var stage = Begin(name);
+        m_burstStage = burst ? stage : null;
         var start = m_clock.Elapsed.TotalSeconds;
         while (!done())
         {

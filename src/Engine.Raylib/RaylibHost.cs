@@ -156,7 +156,8 @@ public sealed class RaylibHost : GameHost
         InputFrame.BeforeUpdate(World);
     }
 
-    private static void SaveScreenshot(string path)
+    /// <summary>Writes a PNG of the last drawn frame (tools and benchmarks; the game's own is --screenshot).</summary>
+    public static void SaveScreenshot(string path)
     {
         var full = Path.GetFullPath(path);
         Directory.CreateDirectory(Path.GetDirectoryName(full)!);
