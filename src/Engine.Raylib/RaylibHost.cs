@@ -14,6 +14,7 @@ public sealed class RaylibHost : GameHost
     public const string MultisamplingKey = "window_msaa";
 
     private static readonly (KeyboardKey Raylib, Key Key)[] s_keys = BuildKeyMap();
+    private static readonly Dictionary<KeyboardKey, Key> s_keyByRaylib = s_keys.ToDictionary(k => k.Raylib, k => k.Key);
     private bool m_focused = true;
     private bool m_minimised;
 
@@ -127,6 +128,15 @@ public sealed class RaylibHost : GameHost
         input.SetPointer(new Vector2(mouse.X, Raylib.GetScreenHeight() - mouse.Y), Raylib.IsMouseButtonDown(MouseButton.Left));
         input.SetSecondary(Raylib.IsMouseButtonDown(MouseButton.Right));
         input.AddWheel(Raylib.GetMouseWheelMove());
+        // The window queues every key press since the last poll, so a tap released within the frame still counts.
+        for (var rl = (KeyboardKey)Raylib.GetKeyPressed(); rl != KeyboardKey.Null; rl = (KeyboardKey)Raylib.GetKeyPressed())
+        {
+            if (s_keyByRaylib.TryGetValue(rl, out var pressed))
+            {
+                input.QueueKeyPress(pressed);
+            }
+        }
+
         foreach (var (rl, key) in s_keys)
         {
             input.SetKey(key, Raylib.IsKeyDown(rl));

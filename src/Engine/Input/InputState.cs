@@ -76,6 +76,9 @@ public sealed class InputState
 
     public bool WasReleased(Key key) => m_up.Contains(key);
 
+    /// <summary>Takes this frame's press of a key for one receiver: true once, and later readers this frame see no press.</summary>
+    public bool TakePress(Key key) => m_down.Remove(key);
+
     public void SetPointer(Vector2 position, bool held)
     {
         PointerPosition = position;
@@ -107,6 +110,7 @@ public sealed class InputState
 
     public void AddWheel(float amount) => Wheel += amount;
 
+    /// <summary>Reports a key's state as the host reads it; a change since the last report is a press or a release.</summary>
     public void SetKey(Key key, bool held)
     {
         if (held && m_held.Add(key))
@@ -117,6 +121,21 @@ public sealed class InputState
         {
             m_up.Add(key);
         }
+    }
+
+    /// <summary>
+    /// Reports a press the window queued since the last frame. A tap shorter than a frame is released again
+    /// before the host reads the keys, so its press comes from here and its release from <see cref="SetKey"/>;
+    /// a held key pressed again was released in between, so it is released and pressed this frame.
+    /// </summary>
+    public void QueueKeyPress(Key key)
+    {
+        if (!m_held.Add(key))
+        {
+            m_up.Add(key);
+        }
+
+        m_down.Add(key);
     }
 
     public void Type(char c) => m_typed.Add(c);

@@ -31,7 +31,8 @@ public sealed partial class ApplicationController
             return false;
         }
 
-        return m_currentScene == SceneLoaded.Game && ui?.IsWindowOpened<LoseLevelAdPlacementWindow>() != true;
+        // With the in-level menu up the key is its close button's, which resumes the level.
+        return m_currentScene == SceneLoaded.Game && ui?.IsWindowOpened<LoseLevelAdPlacementWindow>() != true && ui?.IsWindowOpened<IngameMenu>() != true;
     }
 
     /// <summary>Counts the time at every focus change; losing focus freezes the game's time, regaining it thaws it unless the game is paused.</summary>

@@ -51,18 +51,17 @@ public sealed partial class UIController
 
     protected override void Update()
     {
-        if (!GameObject.World.Input.BackPressed)
-        {
-            return;
-        }
-
         // Inside a level the back key belongs to the level: the application controller opens the in-level menu.
-        if (m_backKeyTakenByLevel?.Invoke() == true)
+        if (!GameObject.World.Input.BackPressed || m_backKeyTakenByLevel?.Invoke() == true)
         {
             return;
         }
 
-        PressBackOnTopWindow();
+        // Taken once used, so a window this press closes does not let the level open its menu again in the same frame.
+        if (PressBackOnTopWindow())
+        {
+            GameObject.World.Input.TakePress(Key.Escape);
+        }
     }
 
     /// <summary>The topmost window on screen of either family (the one drawn last under the windows root), if any.</summary>

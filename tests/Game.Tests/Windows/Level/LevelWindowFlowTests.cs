@@ -106,6 +106,30 @@ public sealed class LevelWindowFlowTests : IDisposable
     }
 
     [Fact]
+    public void A_short_escape_tap_opens_the_menu_and_another_resumes_the_level()
+    {
+        StartLevel();
+
+        Tap(Key.Escape);
+        Host.StepSeconds(IngameMenuMediator.FadeDuration + 0.2f);
+        Assert.True(Host.IsTextVisible("Paused"), Shown());
+
+        Tap(Key.Escape);
+        Host.StepFrames(2);
+        Assert.False(Host.IsTextVisible("Paused"), Shown());
+        Assert.True(Time.TimeScale > 0f);
+        Assert.True(m_player.IsPlayable, m_player.Describe());
+    }
+
+    /// <summary>A press the window queued and released before the frame read the keys.</summary>
+    private void Tap(Key key)
+    {
+        Host.Input.QueueKeyPress(key);
+        Host.Input.SetKey(key, held: false);
+        Host.StepFrame();
+    }
+
+    [Fact]
     public void The_menu_takes_no_tap_before_it_has_faded_in()
     {
         StartLevel();
