@@ -35,7 +35,7 @@ internal static class LevelWinRun
     {
         var bus = new EventHolder();
         var constants = new GlobalConst();
-        var levels = new LevelDataController(bus);
+        var levels = new LevelDataController(bus, new GlobalConst());
 
         // The lose count keeps the time it was reset; a fixed clock makes two runs store the same profile.
         levels.LevelProgres.UtcNow = () => new DateTime(2026, 12, 20, 6, 16, 26, DateTimeKind.Utc);

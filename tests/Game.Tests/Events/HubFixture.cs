@@ -24,7 +24,7 @@ internal sealed class HubFixture : IDisposable
         var globalConst = new GlobalConst();
         var inventory = new ProfilInventory(Bus, globalConst, m_storage.Storage);
         var profiles = new ProfilesContainer(Bus, inventory, globalConst: globalConst, storage: m_storage.Storage);
-        Data = new DataBaseHolder(Bus, profiles, new LevelDataController(Bus), avatars, globalConst, inventory);
+        Data = new DataBaseHolder(Bus, profiles, new LevelDataController(Bus, new GlobalConst()), avatars, globalConst, inventory);
         Hub = NewHub();
     }
 

@@ -29,7 +29,7 @@ public sealed class ShippedScenarioValidatorTests
     public void Every_level_can_start(bool paying)
     {
         var (levels, difficulty, bots) = Read(paying);
-        var controller = new LevelDataController(new EventHolder());
+        var controller = new LevelDataController(new EventHolder(), new GlobalConst());
         controller.SetLevels(levels);
         controller.SetDifficulty(difficulty);
 

@@ -220,6 +220,7 @@ public sealed partial class ApplicationController : Component
         m_isBonus = false;
         m_currentLevelModel = levelModel;
         m_boosts = boost ?? new List<NonConsumableLevelBoostType>();
+        m_loadLevelDataModel?.SetBoosts(m_boosts);
         m_isCycledLevel = isCycledLevel;
         Bus.ShowLoadingScreen(null!);
         UnloadCurrentScene();

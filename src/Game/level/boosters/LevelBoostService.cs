@@ -45,24 +45,18 @@ public class LevelBoostService : ITickable, IDisposable
     private bool m_isEventLineHintReady;
     private bool m_isDisposed;
 
-    /// <summary>A booster service of its own, over fresh models (tools and tests).</summary>
-    public LevelBoostService()
-        : this(new LevelDataModel(), new ActiveItemDataModel(), new BotDataModel(), new EventHolder())
-    {
-    }
-
     public LevelBoostService(
         LevelDataModel levelDataModel,
         ActiveItemDataModel activeItemDataModel,
         BotDataModel botDataModel,
         EventHolder eventHolder,
+        GlobalConst globalConst,
         FactoryHintCircleItem? factoryHintCircle = null,
         FactoryHintLineItem? factoryHintLineItem = null,
         LevelBorderDataModel? levelBorderDataModel = null,
         CellService? cellService = null,
         CardSpotServiceModel? cardSpotServiceModel = null,
         UnlimBoostHub? unlimBoostHub = null,
-        GlobalConst? globalConst = null,
         FeatureConfigManager? featureConfigManager = null,
         TutorialLevelHandler? tutorialLevelHandler = null,
         DataBaseHolder? dataBaseHolder = null)
@@ -75,7 +69,7 @@ public class LevelBoostService : ITickable, IDisposable
             eventHolder,
             levelBorderDataModel ?? new LevelBorderDataModel(),
             cardSpotServiceModel ?? new CardSpotServiceModel(),
-            globalConst ?? new GlobalConst(),
+            globalConst,
             factoryHintCircle,
             cellService,
             unlimBoostHub,
@@ -170,17 +164,14 @@ public class LevelBoostService : ITickable, IDisposable
         set => m_boosters.FrameTime = value;
     }
 
-    /// <summary>The profile's stock of a booster; none without a profile.</summary>
-    public Func<ConsumableLevelBoostType, int> GetBoostCount { get; set; } = static type =>
-        ApplicationContainer.Instance?.DataBaseHolder?.m_profilesContainer?.GetBoostCount(type) ?? 0;
+    /// <summary>The profile's stock of a booster (the data holder's profiles); none without them.</summary>
+    public Func<ConsumableLevelBoostType, int> GetBoostCount { get; set; } = static _ => 0;
 
     /// <summary>Stores the profile's stock of a booster.</summary>
-    public Action<ConsumableLevelBoostType, int> SetBoostCount { get; set; } = static (type, count) =>
-        ApplicationContainer.Instance?.DataBaseHolder?.m_profilesContainer?.SetBoostCount(type, count);
+    public Action<ConsumableLevelBoostType, int> SetBoostCount { get; set; } = static (_, _) => { };
 
-    /// <summary>Levels the player has completed.</summary>
-    public Func<int> LevelCountComplete { get; set; } = static () =>
-        ApplicationContainer.Instance?.DataBaseHolder?.m_levelDataController.GetLevelCountComplete() ?? 0;
+    /// <summary>Levels the player has completed (the data holder's level progress); none without it.</summary>
+    public Func<int> LevelCountComplete { get; set; } = static () => 0;
 
     /// <summary>Whether a tutorial is running.</summary>
     public Func<bool>? IsTutorialActive

@@ -30,16 +30,16 @@ public class MagneteService : ITickable, IDisposable
 
     public MagneteService(
         LevelDataModel levelDataModel,
+        GlobalConst globalConst,
         CardSpotServiceModel? cardSpotServiceModel = null,
         EventHolder? eventHolder = null,
-        FeatureConfigManager? featureConfigManager = null,
-        GlobalConst? globalConst = null)
+        FeatureConfigManager? featureConfigManager = null)
     {
         m_levelDataModel = levelDataModel;
         m_cardSpotServiceModel = cardSpotServiceModel;
         m_eventHolder = eventHolder;
         m_featureConfigManager = featureConfigManager;
-        m_globalConst = globalConst ?? new GlobalConst();
+        m_globalConst = globalConst;
         if (m_eventHolder is not null)
         {
             m_eventHolder.OnStartMgneteEvent += StartMagnete;

@@ -21,12 +21,6 @@ public class BotManager
     private int m_currentPlayerPlace = 1;
     private int m_currentBotFightAvatarIndex;
 
-    /// <summary>A roster over the default constants with no progress and no stored scores.</summary>
-    public BotManager()
-        : this(new GlobalConst(), null, null)
-    {
-    }
-
     public BotManager(GlobalConst globalConst, LevelDataController? levelsData, DataBaseHolder? dataBaseHolder)
     {
         ArgumentNullException.ThrowIfNull(globalConst);

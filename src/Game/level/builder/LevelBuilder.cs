@@ -43,6 +43,12 @@ public class LevelBuilder : ILevelBuilder, IDisposable
     private readonly AdsBurstService m_adsBoostservice;
     private readonly EventHolder m_eventHolder;
     private readonly LevelDataController m_levelDataController;
+    private readonly LoadLevelDataModel m_loadLevelDataModel;
+    private readonly DataBaseHolder? m_dataBaseHolder;
+    private readonly FeatureConfigManager? m_featureConfigManager;
+    private readonly GameEventsHub? m_gameEventsHub;
+    private readonly UIController? m_uiController;
+    private readonly Subscriptions m_subscriptions = new();
     private bool m_isDisposed;
 
     public LevelBuilder(
@@ -63,7 +69,12 @@ public class LevelBuilder : ILevelBuilder, IDisposable
         LevelTimerService levelTimerService,
         AdsBurstService adsBoostservice,
         EventHolder eventHolder,
-        LevelDataController levelDataController)
+        LevelDataController levelDataController,
+        LoadLevelDataModel loadLevelDataModel,
+        DataBaseHolder? dataBaseHolder = null,
+        FeatureConfigManager? featureConfigManager = null,
+        GameEventsHub? gameEventsHub = null,
+        UIController? uiController = null)
     {
         m_factoryItem = factoryItem;
         m_resourceLevelService = resourceLevelService;
@@ -83,9 +94,15 @@ public class LevelBuilder : ILevelBuilder, IDisposable
         m_adsBoostservice = adsBoostservice;
         m_eventHolder = eventHolder;
         m_levelDataController = levelDataController;
+        m_loadLevelDataModel = loadLevelDataModel;
+        m_dataBaseHolder = dataBaseHolder;
+        m_featureConfigManager = featureConfigManager;
+        m_gameEventsHub = gameEventsHub;
+        m_uiController = uiController;
 
-        m_eventHolder.OnGetLevelDataModelEvent += GetLevelDataModel;
-        m_eventHolder.OnGetCurrentLevelEvent += GetCurrentLevel;
+        m_subscriptions.Add(
+            m_eventHolder.SubscribeOnGetLevelDataModelEvent(GetLevelDataModel),
+            m_eventHolder.SubscribeOnGetCurrentLevelEvent(GetCurrentLevel));
     }
 
     /// <summary>True when the last build could not make its kind and sent the player back to the map.</summary>
@@ -117,16 +134,18 @@ public class LevelBuilder : ILevelBuilder, IDisposable
 
     public GlobalConst Constants => m_globalConstants;
 
+    /// <summary>The stored game state (the double-heap tutorial's mark); none without the application's data.</summary>
+    public IGameState? GameState => m_dataBaseHolder?.GameState;
+
     public virtual void Build(LevelModel levelModel, DifficultyModel? difficultyModel)
     {
         ArgumentNullException.ThrowIfNull(levelModel);
         var data = m_levelDataModel;
-        var controller = LevelLayout.App()?.ApplicationController;
 
         data.m_isPause = true;
         data.TimeInLevel = levelModel.Time;
         data.CurrentTime = levelModel.Time;
-        data.NonConsumableLevelBoostType = controller?.Boosts is { } boosts ? new List<NonConsumableLevelBoostType>(boosts) : new List<NonConsumableLevelBoostType>();
+        data.NonConsumableLevelBoostType = new List<NonConsumableLevelBoostType>(m_loadLevelDataModel.Boosts);
         data.LevelNumber = levelModel.LevelNumber;
 
         m_eventHolder.OnSwitchInGamePanelState(InGamePanelStateType.LevelPanelState);
@@ -162,7 +181,7 @@ public class LevelBuilder : ILevelBuilder, IDisposable
             InitBot(levelModel);
         }
 
-        var eraseCount = CurrentProfile()?.EraseCount ?? 0;
+        var eraseCount = m_dataBaseHolder?.m_profilesContainer.m_currentProfile?.EraseCount ?? 0;
         ApplyPreLevelBoosters();
 
         data.IsColor = levelModel.IsColor;
@@ -196,8 +215,7 @@ public class LevelBuilder : ILevelBuilder, IDisposable
         }
 
         m_isDisposed = true;
-        m_eventHolder.OnGetLevelDataModelEvent -= GetLevelDataModel;
-        m_eventHolder.OnGetCurrentLevelEvent -= GetCurrentLevel;
+        m_subscriptions.Dispose();
     }
 
     /// <summary>The lose count the pictures are eased by: a cycled level always plays as never lost.</summary>
@@ -316,7 +334,7 @@ public class LevelBuilder : ILevelBuilder, IDisposable
         var orderZMax = items.Count > 0 ? items[^1].Transform.LocalPosition.Z : 0f;
         var lastDecoy = items.FindLastIndex(i => i.ID == -1);
         var orderZMin = lastDecoy >= 0 ? items[lastDecoy].Transform.LocalPosition.Z - 0.01f : 0f;
-        var bombs = new BombBuilder(m_factoryItemBombs, m_randomPosForItemService).BuildBobs(levelModel.CountOfBombs, orderZMin, orderZMax);
+        var bombs = new BombBuilder(m_factoryItemBombs, m_randomPosForItemService, m_globalConstants).BuildBobs(levelModel.CountOfBombs, orderZMin, orderZMax);
         items.AddRange(bombs);
         m_levelServiceUpdater.InitBombService();
     }
@@ -363,7 +381,7 @@ public class LevelBuilder : ILevelBuilder, IDisposable
     {
         var data = m_levelDataModel;
         data.IsBot = true;
-        BotManager()?.InitializeCurrentBotAvatar(levelModel.BotFighter);
+        m_dataBaseHolder?.BotManager?.InitializeCurrentBotAvatar(levelModel.BotFighter);
         m_levelServiceUpdater.InitBotService(levelModel);
         data.BotTurnCountNeed = data.PairCount / 2;
         data.PlayerTurnCountNeed = data.PairCount / 2;
@@ -391,7 +409,7 @@ public class LevelBuilder : ILevelBuilder, IDisposable
 
         if (boosts.Contains(NonConsumableLevelBoostType.TrippleWildcard))
         {
-            var config = FeatureConfig();
+            var config = m_featureConfigManager?.Config;
             data.MaxWildcardActivations = config is { IsBoosterSettingsExperimentActive: true }
                 ? config.StartWildCardCount
                 : m_globalConstants.REGULAR_WILD_CARD_CHARGES_COUNT;
@@ -417,9 +435,9 @@ public class LevelBuilder : ILevelBuilder, IDisposable
     }
 
     /// <summary>The flowers and bags events keep per-level progress, which a new level starts afresh.</summary>
-    private static void ResetGameEventsProgressSave()
+    private void ResetGameEventsProgressSave()
     {
-        var hub = LevelLayout.App()?.GameEventsHub;
+        var hub = m_gameEventsHub;
         if (hub is null)
         {
             return;
@@ -444,10 +462,9 @@ public class LevelBuilder : ILevelBuilder, IDisposable
     }
 
     /// <summary>Runs <paramref name="onFinish"/> when the loading screen has finished, or on the next frame when there is none.</summary>
-    private static void FinishLoading(Action onFinish)
+    private void FinishLoading(Action onFinish)
     {
-        var ui = LevelLayout.App()?.UIController;
-        var loading = ApplicationController.LiveLoadingScreen(ui);
+        var loading = ApplicationController.LiveLoadingScreen(m_uiController);
         if (loading is not null)
         {
             loading.FinalizeLoading(onFinish);
@@ -487,13 +504,7 @@ public class LevelBuilder : ILevelBuilder, IDisposable
             return;
         }
 
-        var chapter = LevelLayout.App()?.DataBaseHolder?.m_sessionData.CurrentMapChapter ?? 0;
+        var chapter = m_dataBaseHolder?.m_sessionData.CurrentMapChapter ?? 0;
         m_eventHolder.OnExitToMap(false, Math.Max(0, chapter), true);
     }
-
-    private static IProfile? CurrentProfile() => LevelLayout.App()?.DataBaseHolder?.m_profilesContainer.m_currentProfile;
-
-    private static BotManager? BotManager() => LevelLayout.App()?.DataBaseHolder?.BotManager;
-
-    private static FeatureConfigModel? FeatureConfig() => LevelLayout.App()?.FeatureConfigManager?.Config;
 }

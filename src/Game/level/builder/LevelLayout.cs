@@ -2,16 +2,22 @@ using Lanternmoor.Engine;
 
 namespace Lanternmoor.Game;
 
-/// <summary>What the builders read of the running application: the screen's shape and the application container.</summary>
+/// <summary>What the builders read of the screen's shape.</summary>
 public static class LevelLayout
 {
     /// <summary>The scale of every item, bomb and leaf on a tablet layout.</summary>
     public const float TABLET_SCALE = 0.7f;
 
     /// <summary>True when the screen's width divided by its height is at most the tablet ratio (the placement areas decide by the same ratio).</summary>
-    public static bool IsTablet(GlobalConst? globalConst = null) =>
-        LevelScreenSpace.ApplicationAspectRatio() <= (globalConst ?? App()?.GlobalConst ?? new GlobalConst()).IPAD_ASPECT_RATIO;
+    public static bool IsTablet(GlobalConst globalConst)
+    {
+        ArgumentNullException.ThrowIfNull(globalConst);
+        return LevelScreenSpace.ApplicationAspectRatio() <= globalConst.IPAD_ASPECT_RATIO;
+    }
 
-    /// <summary>The application container when one runs; looked up rather than through its singleton accessor, which would create one.</summary>
+    /// <summary>
+    /// The application container when one runs. Only the set-kind builders still being wired (big and small,
+    /// transformation, associations) read their constants through it; the others get theirs from the level builder.
+    /// </summary>
     public static ApplicationContainer? App() => World.HasCurrent ? World.Current.FindObjectOfType<ApplicationContainer>() : null;
 }

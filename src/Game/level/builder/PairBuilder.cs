@@ -28,7 +28,7 @@ public class PairBuilder
     private readonly RandomSource m_random;
     private readonly Vector3 m_scale;
 
-    /// <param name="gameState">Tells whether the double-heap tutorial has been seen; the data holder's when none is given.</param>
+    /// <param name="gameState">Tells whether the double-heap tutorial has been seen; without one it counts as not seen.</param>
     /// <param name="random">The draws of sprites and heap order; the global sequence when none is given.</param>
     public PairBuilder(
         LevelModel levelModel,
@@ -50,7 +50,7 @@ public class PairBuilder
         m_materialBW = materialBW;
         m_globalConstants = globalConst;
         m_trashSprites = trashSprites;
-        m_gameState = gameState ?? LevelLayout.App()?.DataBaseHolder?.GameState;
+        m_gameState = gameState;
         m_random = random ?? RandomSource.Global;
         m_scale = ItemScale(levelModel, globalConst);
 

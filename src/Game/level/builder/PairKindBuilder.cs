@@ -13,7 +13,7 @@ public sealed class PairKindBuilder : ILevelKindBuilder
     {
         var data = level.Data;
         var sprites = level.HeapSprites(levelModel, level.SpriteDifficulty(difficultyModel), withHalves: true, out var trash);
-        var builder = new PairBuilder(levelModel, level.FactoryItem, sprites, level.Placement, level.Rotation, level.BWMaterial(levelModel), level.Constants, trash);
+        var builder = new PairBuilder(levelModel, level.FactoryItem, sprites, level.Placement, level.Rotation, level.BWMaterial(levelModel), level.Constants, trash, level.GameState);
         data.LevelItems = builder.GetLevelItems();
         data.PairCount = levelModel.PairCount;
         data.IsHeap = levelModel.IsHeap;

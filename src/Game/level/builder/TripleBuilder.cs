@@ -28,6 +28,7 @@ public class TripleBuilder
         RandomPosForItemService randomPosForItemService,
         RandomRotateItemService randomRotateItemService,
         List<Sprite>? trashSprites,
+        GlobalConst globalConst,
         RandomSource? random = null)
     {
         m_levelModel = levelModel;
@@ -37,7 +38,7 @@ public class TripleBuilder
         m_randomRotateItemService = randomRotateItemService;
         m_trashSprites = trashSprites;
         m_random = random ?? RandomSource.Global;
-        m_scale = ItemScale(ApplicationGlobalConst());
+        m_scale = ItemScale(globalConst);
 
         BuildItems();
         BuldFakeItems();
@@ -56,9 +57,6 @@ public class TripleBuilder
 
     /// <summary>Where an item of a set goes: an area that holds no item of its set yet.</summary>
     protected virtual Vector2 SetItemPos(LevelItem item) => m_randomPosForItemSerice.RandomTripleItemPos(item);
-
-    private static GlobalConst ApplicationGlobalConst() =>
-        LevelLayout.App()?.GlobalConst ?? new GlobalConst();
 
     private void BuildItems()
     {

@@ -16,8 +16,8 @@ public sealed class TripleKindBuilder : ILevelKindBuilder
         var data = level.Data;
         var sprites = level.HeapSprites(levelModel, level.SpriteDifficulty(difficultyModel), withHalves: false, out var trash);
         TripleBuilder builder = m_pairsOfTriples
-            ? new TriplesPairBuilder(levelModel, level.FactoryItem, sprites, level.Placement, level.Rotation, trash)
-            : new TripleBuilder(levelModel, level.FactoryItem, sprites, level.Placement, level.Rotation, trash);
+            ? new TriplesPairBuilder(levelModel, level.FactoryItem, sprites, level.Placement, level.Rotation, trash, level.Constants)
+            : new TripleBuilder(levelModel, level.FactoryItem, sprites, level.Placement, level.Rotation, trash, level.Constants);
         data.LevelItems = builder.GetLevelItems();
         data.PairCount = levelModel.PairCount;
 

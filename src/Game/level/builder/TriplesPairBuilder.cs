@@ -16,8 +16,9 @@ public class TriplesPairBuilder : TripleBuilder
         RandomPosForItemService randomPosForItemService,
         RandomRotateItemService randomRotateItemService,
         List<Sprite>? trashSprites,
+        GlobalConst globalConst,
         RandomSource? random = null)
-        : base(levelModel, factoryItem, sprites, randomPosForItemService, randomRotateItemService, trashSprites, random)
+        : base(levelModel, factoryItem, sprites, randomPosForItemService, randomRotateItemService, trashSprites, globalConst, random)
     {
     }
 

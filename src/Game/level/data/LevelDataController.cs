@@ -29,17 +29,17 @@ public class LevelDataController
 
     public LevelDataController(
         EventHolder eventHolder,
+        GlobalConst globalConst,
         FileManager? fileManager = null,
         FeatureConfigManager? featureConfigManager = null,
         CampaignConfigManager? campaignConfigManager = null,
-        GlobalConst? globalConst = null,
         IConfigSession? session = null)
     {
         m_eventHolder = eventHolder;
         m_fileManager = fileManager;
         m_featureConfigManager = featureConfigManager;
         m_campaignConfigManager = campaignConfigManager;
-        m_globalConst = globalConst ?? new GlobalConst();
+        m_globalConst = globalConst;
         m_session = session ?? ApplicationConfigSession.Instance;
         m_levelProgres = new LevelProgres(m_globalConst);
         if (m_fileManager is not null && m_featureConfigManager is not null)

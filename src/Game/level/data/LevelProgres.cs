@@ -25,9 +25,9 @@ public class LevelProgres
     private SessionDataContainer? m_sessionData;
     private Func<DateTime> m_utcNow = () => DateTime.UtcNow;
 
-    public LevelProgres(GlobalConst? globalConst = null)
+    public LevelProgres(GlobalConst globalConst)
     {
-        m_globalConst = globalConst ?? new GlobalConst();
+        m_globalConst = globalConst;
     }
 
     /// <summary>The chapter puzzle the player works on.</summary>

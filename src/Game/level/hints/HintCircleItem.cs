@@ -46,11 +46,20 @@ public class HintCircleItem : Component
 
     private bool m_isSubscribed;
 
-    /// <summary>Whether the screen counts as a tablet; the application's answer unless a caller sets it.</summary>
-    public Func<bool> IsIpad { get; set; } = static () => ApplicationContainer.Instance is { IsIpad: true };
+    /// <summary>Whether the screen counts as a tablet; the tablet layout's answer unless a caller sets it.</summary>
+    public Func<bool> IsIpad { get; set; } = static () => false;
 
     /// <summary>Seconds from initialisation to destruction.</summary>
-    public float Duration { get; set; } = new GlobalConst().CIRCLEHINT_DURATION;
+    public float Duration { get; set; }
+
+    /// <summary>The circle's length and the tablet test come from the game's constants.</summary>
+    [Inject]
+    public void Construct(GlobalConst globalConst)
+    {
+        ArgumentNullException.ThrowIfNull(globalConst);
+        Duration = globalConst.CIRCLEHINT_DURATION;
+        IsIpad = () => LevelLayout.IsTablet(globalConst);
+    }
 
     public void InitializeCardSpot(BotDataModel botDataModel) => Begin(botDataModel, DEFAULT_CARD_SCALE);
 

@@ -35,7 +35,7 @@ public class RestoreLevelService : IInitializable, IDisposable
         BotDataModel botDataModel,
         WordSiluetLevelService wordSiluetsService,
         EventHolder eventHolder,
-        GlobalConst? globalConst = null,
+        GlobalConst globalConst,
         FeatureConfigManager? featureConfigManager = null)
     {
         m_levelDataModel = levelDataModel;
@@ -45,7 +45,7 @@ public class RestoreLevelService : IInitializable, IDisposable
         m_botDataModel = botDataModel;
         m_wordSiluetsService = wordSiluetsService;
         m_eventHolder = eventHolder;
-        m_globalConst = globalConst ?? new GlobalConst();
+        m_globalConst = globalConst;
         m_featureConfigManager = featureConfigManager;
     }
 

@@ -96,7 +96,7 @@ public sealed class DataBaseHolder
     public void InitializeLocalLeaderboardContainer()
     {
         m_localLeaderboardContainer?.UnsubscribeEvents(m_eventHolder);
-        m_localLeaderboardContainer = new LocalLeaderboardContainer(m_botManager ?? new BotManager(), m_sessionData, m_levelDataController, m_gameState, m_profilesContainer);
+        m_localLeaderboardContainer = new LocalLeaderboardContainer(m_botManager ?? new BotManager(m_globalConst, null, null), m_sessionData, m_levelDataController, m_gameState, m_profilesContainer);
         m_localLeaderboardContainer.SubscribeEvents(m_eventHolder);
     }
 

@@ -31,7 +31,7 @@ public sealed class BoosterFixture : IDisposable
             new UnlimHint(),
             new UnlimLineHint());
         Hub = new UnlimBoostHub(Models);
-        Boost = new LevelBoostService(Level, Active, Bot, Events, unlimBoostHub: Hub, levelBorderDataModel: Border)
+        Boost = new LevelBoostService(Level, Active, Bot, Events, new GlobalConst(), unlimBoostHub: Hub, levelBorderDataModel: Border)
         {
             FrameTime = () => Time.DeltaTime,
             GetBoostCount = type => Stock[type],

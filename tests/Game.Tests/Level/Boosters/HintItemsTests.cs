@@ -19,6 +19,7 @@ public sealed class HintItemsTests : IDisposable
     {
         m_container = new DiContainer(m_host.World);
         m_container.Bind<EventHolder>().FromInstance(m_events).AsSingle();
+        m_container.Bind<GlobalConst>().AsSingle();
         HintTemplates.Install(m_container, null);
         m_container.Start();
         m_events.OnSetHintBoostAnimationFinishEvent += m_finished.Add;
@@ -134,7 +135,7 @@ public sealed class HintItemsTests : IDisposable
         var b = Item(2);
         Item(-1);
         var stock = 2;
-        var boost = new LevelBoostService(m_level, new ActiveItemDataModel(), m_bot, m_events, m_container.Resolve<FactoryHintCircleItem>(), m_container.Resolve<FactoryHintLineItem>())
+        var boost = new LevelBoostService(m_level, new ActiveItemDataModel(), m_bot, m_events, new GlobalConst(), m_container.Resolve<FactoryHintCircleItem>(), m_container.Resolve<FactoryHintLineItem>())
         {
             GetBoostCount = _ => stock,
             SetBoostCount = (_, c) => stock = c,

@@ -184,7 +184,7 @@ public sealed class LevelBoostServiceTests : IDisposable
         m_f.With("A1 A2");
         m_f.Stock[ConsumableLevelBoostType.FreezeTime] = 1;
         m_f.Level.CurrentTime = 60f;
-        var timer = new LevelTimerService(new LevelDataController(m_f.Events), m_f.Level, m_f.Events) { FrameTime = () => Lanternmoor.Engine.Time.DeltaTime };
+        var timer = new LevelTimerService(new LevelDataController(m_f.Events, new GlobalConst()), m_f.Level, m_f.Events) { FrameTime = () => Lanternmoor.Engine.Time.DeltaTime };
         void Frames(float seconds)
         {
             for (var i = 0; i < (int)MathF.Round(seconds * 30f); i++)

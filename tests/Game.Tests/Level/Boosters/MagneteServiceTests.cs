@@ -15,7 +15,7 @@ public sealed class MagneteServiceTests : IDisposable
     public MagneteServiceTests()
     {
         m_events.OnChangePairInIngamePanelEvent += m_shownPairs.Add;
-        m_magnet = new MagneteService(m_level, new CardSpotServiceModel(), m_events) { FrameTime = () => HeadlessHost.FrameSeconds };
+        m_magnet = new MagneteService(m_level, new GlobalConst(), new CardSpotServiceModel(), m_events) { FrameTime = () => HeadlessHost.FrameSeconds };
         m_magnet.Initialize();
     }
 
@@ -122,7 +122,7 @@ public sealed class MagneteServiceTests : IDisposable
         var config = new FeatureConfigManager();
         config.m_configData.IsBoosterSettingsExperimentActive = true;
         config.m_configData.MagnetPairCountValue = 2;
-        var magnet = new MagneteService(m_level, null, null, config);
+        var magnet = new MagneteService(m_level, new GlobalConst(), null, null, config);
 
         magnet.Initialize();
 

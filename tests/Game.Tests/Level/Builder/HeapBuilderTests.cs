@@ -15,7 +15,7 @@ public sealed class HeapBuilderTests : IDisposable
     {
         var level = m_scene.Level("tripplespairs", pairs: 5, fakes: 2);
 
-        var items = new TriplesPairBuilder(level, m_scene.Items, BuildScene.Pictures("p", 12), m_scene.Placement, m_scene.Rotation, BuildScene.Pictures("t", 6), m_scene.Random).GetLevelItems();
+        var items = new TriplesPairBuilder(level, m_scene.Items, BuildScene.Pictures("p", 12), m_scene.Placement, m_scene.Rotation, BuildScene.Pictures("t", 6), m_scene.Const, m_scene.Random).GetLevelItems();
 
         var sets = items.Where(i => i.ID > 0).ToList();
         Assert.Equal(13, sets.Count);
@@ -30,7 +30,7 @@ public sealed class HeapBuilderTests : IDisposable
         var level = m_scene.Level("tripples", pairs: 3);
         var grid = m_scene.Container.Resolve<ItemGridService>();
 
-        var items = new TripleBuilder(level, m_scene.Items, BuildScene.Pictures("p", 8), m_scene.Placement, m_scene.Rotation, null, m_scene.Random).GetLevelItems();
+        var items = new TripleBuilder(level, m_scene.Items, BuildScene.Pictures("p", 8), m_scene.Placement, m_scene.Rotation, null, m_scene.Const, m_scene.Random).GetLevelItems();
 
         Assert.Equal(9, items.Count);
         foreach (var set in items.GroupBy(i => i.ID))

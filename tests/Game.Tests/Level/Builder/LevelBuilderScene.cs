@@ -22,6 +22,7 @@ public sealed class LevelBuilderScene : IDisposable
         c.Bind<LevelTimerService>().AsSingle();
         GameCoreInstaller.InstallOptionalServiceFactories(c, Scene.Parent);
         c.Bind<LeveServicesUpdater>().AsSingle();
+        c.Bind<LoadLevelDataModel>().AsSingle();
         c.Bind<LevelBuilder>().AsSingle();
     }
 

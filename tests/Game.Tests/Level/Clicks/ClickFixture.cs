@@ -44,7 +44,7 @@ public sealed class ClickFixture : IDisposable
 
     public MatchItemsDataModel Matched { get; } = new();
 
-    public LevelBoostService Boost { get; } = new();
+    public LevelBoostService Boost { get; } = new(new LevelDataModel(), new ActiveItemDataModel(), new BotDataModel(), new EventHolder(), new GlobalConst());
 
     public CountingTutorial Tutorial { get; } = new();
 

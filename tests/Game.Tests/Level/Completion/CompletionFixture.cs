@@ -13,7 +13,7 @@ internal sealed class CompletionFixture : IDisposable
     public CompletionFixture(int completedLevels = 20)
     {
         m_storage.GameState.Global().CurrentLevel.Set(completedLevels);
-        Levels = new LevelDataController(Bus);
+        Levels = new LevelDataController(Bus, new GlobalConst());
         Levels.SetLevels(Enumerable.Range(0, 48).Select(n => new LevelModel { LevelNumber = n, Type = "pairs", TotalScore = 1000 }).ToList());
         Session = new SessionDataContainer(GameState);
         Levels.InitializeLevelProgres(GameState, Session);

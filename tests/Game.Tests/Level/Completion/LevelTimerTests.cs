@@ -12,7 +12,7 @@ public sealed class LevelTimerTests
 
     public LevelTimerTests()
     {
-        m_levels = new LevelDataController(m_bus);
+        m_levels = new LevelDataController(m_bus, new GlobalConst());
         m_levels.SetDifficulty(new List<DifficultyModel>
         {
             new() { LevelMin = 12, LevelMax = 23, TimeFreezingSettings = { new DifficultySettingsModel { LoseCount = 0, Multiplier = 1.5f } } },

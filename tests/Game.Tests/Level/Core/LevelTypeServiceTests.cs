@@ -24,7 +24,7 @@ public sealed class LevelTypeServiceTests : IDisposable
         m_controller = new GameObject(ApplicationController.ObjectName).AddComponent<ApplicationController>();
         m_app.m_eventHolder = m_bus;
         m_app.m_applicationController = m_controller;
-        m_levels = new LevelDataController(m_bus);
+        m_levels = new LevelDataController(m_bus, new GlobalConst());
         m_levels.InitializeLevelProgres(new GameState(), null);
     }
 

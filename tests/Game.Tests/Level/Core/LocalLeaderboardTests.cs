@@ -97,10 +97,10 @@ public sealed class LocalLeaderboardTests : IDisposable
 
         state.Global().CurrentLevel.Set(levels.Length);
         var session = new SessionDataContainer(state) { CurrentSeason = currentSeason };
-        var controller = new LevelDataController(new EventHolder());
+        var controller = new LevelDataController(new EventHolder(), new GlobalConst());
         controller.SetLevels(Enumerable.Range(0, 12).Select(n => new LevelModel { LevelNumber = n, Type = "pairs", TotalScore = 1000 }).ToList());
         controller.InitializeLevelProgres(state, session);
-        var bots = new BotManager();
+        var bots = new BotManager(new GlobalConst(), null, null);
         scoreBots(bots.BotsData);
         return new LocalLeaderboardContainer(bots, session, controller, state) { PlayerAvatar = () => null };
     }

@@ -13,7 +13,7 @@ public sealed class LevelProgressTests : IDisposable
     private LevelDataController Controller(int completed, params int[] bonusLevels)
     {
         m_storage.GameState.Global().CurrentLevel.Set(completed);
-        var controller = new LevelDataController(new EventHolder());
+        var controller = new LevelDataController(new EventHolder(), new GlobalConst());
         controller.SetLevels(Enumerable.Range(0, 48).Select(n => new LevelModel
         {
             LevelNumber = n,
@@ -152,7 +152,7 @@ public sealed class LevelProgressTests : IDisposable
         Directory.CreateDirectory(Path.GetDirectoryName(downloaded)!);
         File.WriteAllText(downloaded, "<game><levels><level><description isDouble=\"maybe\"/></level></levels></game>");
 
-        var controller = new LevelDataController(new EventHolder(), files, features, new CampaignConfigManager(features, files), session: session);
+        var controller = new LevelDataController(new EventHolder(), new GlobalConst(), files, features, new CampaignConfigManager(features, files), session: session);
 
         Assert.False(File.Exists(downloaded));
         Assert.Equal(432, controller.GetLevelCount());
@@ -162,7 +162,7 @@ public sealed class LevelProgressTests : IDisposable
     [Fact]
     public void A_level_that_cannot_be_built_is_refused()
     {
-        var controller = new LevelDataController(new EventHolder());
+        var controller = new LevelDataController(new EventHolder(), new GlobalConst());
         controller.SetDifficulty([new DifficultyModel { LevelMin = 0, LevelMax = 9 }]);
         var bots = new List<BotSettingsModel> { new() { LevelMin = 0, LevelMax = 4 } };
 

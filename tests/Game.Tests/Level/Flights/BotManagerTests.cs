@@ -3,7 +3,7 @@ namespace Lanternmoor.Game.Tests.Level.Flights;
 [Collection("World")]
 public sealed class BotManagerTests
 {
-    private readonly BotManager m_bots = new() { Random = new Lanternmoor.Engine.RandomSource(7) };
+    private readonly BotManager m_bots = new(new GlobalConst(), null, null) { Random = new Lanternmoor.Engine.RandomSource(7) };
 
     [Theory]
     [InlineData(0, 1.06f)]
@@ -92,7 +92,7 @@ public sealed class BotManagerTests
     [InlineData(36, 1)]
     public void The_season_follows_the_chapter_puzzle(int puzzleIndex, int season)
     {
-        var levels = new LevelDataController(new EventHolder());
+        var levels = new LevelDataController(new EventHolder(), new GlobalConst());
         levels.LevelProgres.CurrentPuzzle = puzzleIndex;
 
         var bots = new BotManager(new GlobalConst(), levels, null);
@@ -105,7 +105,7 @@ public sealed class BotManagerTests
     [InlineData(2, 12)]
     public void The_bot_of_a_bot_level_is_kept_only_when_it_belongs_to_the_season(int levelBot, int kept)
     {
-        var levels = new LevelDataController(new EventHolder());
+        var levels = new LevelDataController(new EventHolder(), new GlobalConst());
         levels.LevelProgres.CurrentPuzzle = 30;
         var bots = new BotManager(new GlobalConst(), levels, null);
 

@@ -21,7 +21,7 @@ internal sealed class ResourceFixture : IDisposable
     {
         m_storage.GameState.Global().CurrentLevel.Set(completedLevels);
         Session = new SessionDataContainer(m_storage.GameState) { CurrentSeason = season };
-        Levels = new LevelDataController(new EventHolder());
+        Levels = new LevelDataController(new EventHolder(), new GlobalConst());
         Levels.SetLevels(Enumerable.Range(0, 120).Select(n => new LevelModel { LevelNumber = n, Type = "pairs", TotalScore = 1000 }).ToList());
         Levels.InitializeLevelProgres(m_storage.GameState, Session);
         FileManager = m_folders.NewFileManager();

@@ -19,8 +19,8 @@ public sealed class RestoreScene : IDisposable
         var grid = new ItemGridService(Border, new GlobalConst()) { Random = new RandomSource(5) };
         Placement = new RandomPosForItemService(Border, grid, new GlobalConst(), LevelScreenSpace.ForScreen(1920, 1080)) { Random = new RandomSource(9) };
         Placement.SetCurrentLevelBorders(new LevelModel { Type = "pairs" });
-        Boost = new LevelBoostService(Level, Active, Bot, Events, levelBorderDataModel: Border);
-        Service = new RestoreLevelService(Level, Boost, Placement, Active, Bot, new WordSiluetLevelService(Level, Events), Events);
+        Boost = new LevelBoostService(Level, Active, Bot, Events, new GlobalConst(), levelBorderDataModel: Border);
+        Service = new RestoreLevelService(Level, Boost, Placement, Active, Bot, new WordSiluetLevelService(Level, Events), Events, new GlobalConst());
         Service.Initialize();
         Events.OnRsumeLevelEvent += () => Resumes++;
         Events.OnResumeBotAfterLoseEvent += () => BotResumes++;

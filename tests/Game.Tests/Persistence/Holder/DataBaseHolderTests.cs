@@ -24,7 +24,7 @@ public sealed class DataBaseHolderTests : IDisposable
         var profiles = new ProfilesContainer(m_bus, inventory, globalConst: constants, storage: m_temp.Storage);
         var avatars = new GameObject("avatars").AddComponent<AvatarContainer>();
         m_inventoryStorage = new InventoryStorage(new Inventory(m_temp.GameState, () => true), profiles, m_temp.Storage);
-        m_holder = new DataBaseHolder(m_bus, profiles, new LevelDataController(m_bus), avatars, constants, inventory, m_inventoryStorage);
+        m_holder = new DataBaseHolder(m_bus, profiles, new LevelDataController(m_bus, new GlobalConst()), avatars, constants, inventory, m_inventoryStorage);
     }
 
     public void Dispose()
