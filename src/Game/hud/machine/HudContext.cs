@@ -1,10 +1,12 @@
+using System.Numerics;
 using Lanternmoor.Engine;
 
 namespace Lanternmoor.Game;
 
 /// <summary>
 /// What the HUD states read of the rest of the game, gathered in one place: the application container's
-/// services in a run, plain values in a test. Every member is optional except the bus and the constants.
+/// services in a run (<see cref="FromApplication"/>, the only place the HUD reaches the application), plain values
+/// in a test. Every member is optional except the bus and the constants; an absent one answers "none".
 /// </summary>
 public sealed class HudContext
 {
@@ -55,6 +57,36 @@ public sealed class HudContext
 
     public EnergyUpdateCountHandler? EnergyHandler { get; set; }
 
+    /// <summary>The player's stock of a level booster in the current profile.</summary>
+    public Func<ConsumableLevelBoostType, int> BoostCount { get; set; } = static _ => 0;
+
+    /// <summary>Uses left of the unlimited booster of that kind.</summary>
+    public Func<ConsumableLevelBoostType, int> UnlimitedCount { get; set; } = static _ => 0;
+
+    /// <summary>The level number the player sees for a zero-based level index.</summary>
+    public Func<int, int> VisibleLevelNumber { get; set; } = static n => n + 1;
+
+    /// <summary>The current profile's avatar index.</summary>
+    public Func<int> PlayerAvatarIndex { get; set; } = static () => 0;
+
+    /// <summary>Header, message and the world point the tip points at.</summary>
+    public Action<string, string, Vector3> ShowTipsAt { get; set; } = static (_, _, _) => { };
+
+    /// <summary>Header, message, and whether the tip sits on the left booster plate (else the right one).</summary>
+    public Action<string, string, bool> ShowTipsBeside { get; set; } = static (_, _, _) => { };
+
+    /// <summary>A world point in the window manager's canvas units, relative to its centre.</summary>
+    public Func<Vector3, Vector3> WorldToCanvas { get; set; } = static world => world;
+
+    /// <summary>The active timed event of a kind, or none.</summary>
+    public Func<GameEventType, ITimedGameEvent?> FindActiveTimedEvent { get; set; } = static _ => null;
+
+    /// <summary>The remote feature configuration, or none before it is read.</summary>
+    public Func<FeatureConfigModel?> FeatureConfig { get; set; } = static () => null;
+
+    /// <summary>The application's shared host of timed routines.</summary>
+    public Func<Component?> RoutineRunner { get; set; } = static () => null;
+
     /// <summary>The live services of the running application.</summary>
     public static HudContext FromApplication()
     {
@@ -74,7 +106,41 @@ public sealed class HudContext
             context.CrystalCount = () => data.m_profilesContainer.m_currentProfile?.CristalCount ?? 0;
             context.PuzzlesCollectedCount = data.m_profilesContainer.GetPuzzlesCollectedCount;
             context.CurrentMapIndex = data.m_levelDataController.GetCurrentMapIndex;
+            context.BoostCount = data.m_profilesContainer.GetBoostCount;
+            context.VisibleLevelNumber = data.m_levelDataController.GetVisibleLevelNumber;
+            context.PlayerAvatarIndex = () => data.m_profilesContainer.CurrentProfile?.AvatarIndex ?? 0;
         }
+
+        if (app.UnlimBoostHub is { } unlimited)
+        {
+            context.UnlimitedCount = type => type switch
+            {
+                ConsumableLevelBoostType.FreezeTime => unlimited.GetCountUnlimBoostLevel<UnlimFrezTime>(),
+                ConsumableLevelBoostType.LineHint => unlimited.GetCountUnlimBoostLevel<UnlimLineHint>(),
+                ConsumableLevelBoostType.Hint => unlimited.GetCountUnlimBoostLevel<UnlimHint>(),
+                _ => throw new ArgumentOutOfRangeException(nameof(type), type, null),
+            };
+        }
+
+        if (app.UIController is { } ui)
+        {
+            context.ShowTipsAt = (header, message, position) => ui.ShowTips(header, message, position, null!);
+            context.ShowTipsBeside = (header, message, isLeft) => ui.ShowTips(header, message, isLeft, null!);
+            context.WorldToCanvas = ui.WorldToCanvasPosition;
+        }
+
+        if (app.GameEventsHub is { } hub)
+        {
+            context.FindActiveTimedEvent = hub.FindActiveTimedEvent;
+        }
+
+        if (app.FeatureConfigManager is { } features)
+        {
+            context.FeatureConfig = () => features.m_configData;
+        }
+
+        var runner = app.CoroutineRunner;
+        context.RoutineRunner = () => runner;
 
         context.CurrentScene = () => ApplicationContainer.Instance?.m_applicationController?.m_currentScene ?? SceneLoaded.None;
         context.IsTutorialActive = () => ApplicationContainer.Instance?.m_tutorialController is { m_isActiveTutorial: true };

@@ -110,13 +110,13 @@ public class InGamePanel : ObjectPanel
         Add(machine, new CrownCollectPanelController(m_mapViewViewModel.m_crownCollectViewModel));
         Add(machine, new StarBuildingPanelController(m_starBuildingViewModel, m_commonMenuViewModel, tutorial, machine, context));
         Add(machine, new PuzzlePanelController(m_puzzleViewModel, m_mapViewViewModel, m_commonMenuViewModel, tutorial, machine, context));
-        Add(machine, new BotPanelController(m_botModeViewModel, m_commonLevelViewModel, context.Events));
+        Add(machine, new BotPanelController(m_botModeViewModel, m_commonLevelViewModel, context.Events) { PlayerAvatarIndex = context.PlayerAvatarIndex });
         Add(machine, new CardSpotLevelPanelController(m_cardSpotModeViewModel));
         Add(machine, new OddOneLevelPanelController(m_oddOneModeViewModel));
         Add(machine, new SiluetsLevelPanelController(m_siluetsModeViewModel));
         Add(machine, new WordsPanelController(m_wordsModeViewModel));
-        Add(machine, new BagsEventPanelController(m_bagsEventViewModel, new EventSidePanelServices(context.Events)));
-        Add(machine, new FlowerEventPanelController(m_flowersEventViewModel, new EventSidePanelServices(context.Events)));
+        Add(machine, new BagsEventPanelController(m_bagsEventViewModel, EventSidePanelServices.From(context)));
+        Add(machine, new FlowerEventPanelController(m_flowersEventViewModel, EventSidePanelServices.From(context)));
         Add(machine, new WildCardAnimationController(m_commonLevelViewModel.m_wildCardAnimationModel, context));
     }
 

@@ -26,10 +26,6 @@ public class BagsEventPanelController : InGamePanelState
     private Sequence? m_triggerCollectAnimationSequence;
     private Sequence? m_endDelay;
 
-    public BagsEventPanelController(BagsEventViewModel viewModel)
-        : this(viewModel, EventSidePanelServices.FromApplication)
-    {
-    }
 
     public BagsEventPanelController(BagsEventViewModel viewModel, EventSidePanelServices services)
         : this(viewModel, () => services)

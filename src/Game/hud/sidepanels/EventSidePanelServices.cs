@@ -1,6 +1,6 @@
 namespace Lanternmoor.Game;
 
-/// <summary>What the flowers and bags side panels read of their neighbours: the bus and the active timed events. The defaults ask the running application.</summary>
+/// <summary>What the flowers and bags side panels read of their neighbours: the bus and the active timed events (none unless given).</summary>
 public sealed class EventSidePanelServices
 {
     public EventSidePanelServices(EventHolder events)
@@ -11,11 +11,14 @@ public sealed class EventSidePanelServices
     public EventHolder Events { get; }
 
     /// <summary>The active timed event of a kind, or none.</summary>
-    public Func<GameEventType, ITimedGameEvent?> FindActiveTimedEvent { get; set; } = static type =>
-        ApplicationContainer.Instance?.GameEventsHub?.FindActiveTimedEvent(type);
+    public Func<GameEventType, ITimedGameEvent?> FindActiveTimedEvent { get; set; } = static _ => null;
 
-    public static EventSidePanelServices? FromApplication() =>
-        ApplicationContainer.Instance?.EventHolder is { } events ? new EventSidePanelServices(events) : null;
+    /// <summary>The services of the HUD's context.</summary>
+    public static EventSidePanelServices From(HudContext context)
+    {
+        ArgumentNullException.ThrowIfNull(context);
+        return new EventSidePanelServices(context.Events) { FindActiveTimedEvent = context.FindActiveTimedEvent };
+    }
 
     /// <summary>The rewards level of the active event of a kind; 0 without one.</summary>
     public int RewardsLevel(GameEventType type) => FindActiveTimedEvent(type)?.Progress?.RewardsLevel ?? 0;

@@ -21,10 +21,6 @@ public class FlowerEventPanelController : InGamePanelState
     private EventSidePanelServices? m_services;
     private Sequence? m_sequnceAnim;
 
-    public FlowerEventPanelController(FlowerEventViewModel viewModel)
-        : this(viewModel, EventSidePanelServices.FromApplication)
-    {
-    }
 
     public FlowerEventPanelController(FlowerEventViewModel viewModel, EventSidePanelServices services)
         : this(viewModel, () => services)

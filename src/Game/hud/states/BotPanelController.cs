@@ -31,8 +31,8 @@ public class BotPanelController : SidePanelState
     /// <summary>The avatar pictures by index; the interface avatar atlas unless a test gives its own.</summary>
     public Func<int, Sprite?> AvatarSource { get; set; } = BotManager.DefaultAvatarSource;
 
-    /// <summary>The current profile's avatar index; the application's profiles unless a test gives its own.</summary>
-    public Func<int> PlayerAvatarIndex { get; set; } = static () => ApplicationContainer.Instance?.DataBaseHolder?.m_profilesContainer?.CurrentProfile?.AvatarIndex ?? 0;
+    /// <summary>The current profile's avatar index (the HUD context's); 0 unless given.</summary>
+    public Func<int> PlayerAvatarIndex { get; set; } = static () => 0;
 
     public override void Enter()
     {

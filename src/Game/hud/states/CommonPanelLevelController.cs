@@ -52,10 +52,11 @@ public partial class CommonPanelLevelController : InGamePanelState
         m_eventHolder = context.Events;
         m_isHintActive = true;
         m_paintBWBoostersList = new List<PaintInBlackGroup>();
+        Services = LevelPanelServices.From(context);
     }
 
     /// <summary>What the state reads of the level's neighbours (stocks, unlimited uses, tips, events, the shared routine runner).</summary>
-    public LevelPanelServices Services { get; set; } = new();
+    public LevelPanelServices Services { get; set; }
 
     /// <summary>Hosts the bee flights when the application has no shared routine runner (a test's panel).</summary>
     public Component? RoutineHost { get; set; }

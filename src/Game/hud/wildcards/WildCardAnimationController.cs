@@ -21,11 +21,6 @@ public class WildCardAnimationController : InGamePanelState
     private WildcardAnimationRegularMediator? m_regularMediator;
     private IWildCardAnimationMediator? m_currentMediator;
 
-    public WildCardAnimationController(WildCardAnimationModel model)
-        : this(model, WildCardAnimationServices.FromApplication)
-    {
-    }
-
     public WildCardAnimationController(WildCardAnimationModel model, HudContext context)
         : this(model, () => WildCardAnimationServices.FromContext(context))
     {

@@ -24,11 +24,6 @@ public class WildcardAnimationExperimentalMediator : WildcardAnimationMediatorBa
     private Vector3 m_fifthCardStartPos;
     private Vector3 m_sixthCardStartPos;
 
-    public WildcardAnimationExperimentalMediator(WildCardAnimationModel wildCardAnimationModel)
-        : this(wildCardAnimationModel, WildCardAnimationServices.FromApplication() ?? throw new InvalidOperationException("[WildCards] The application container is gone."))
-    {
-    }
-
     public WildcardAnimationExperimentalMediator(WildCardAnimationModel wildCardAnimationModel, WildCardAnimationServices services)
         : base(wildCardAnimationModel, services, "Play_Experimental")
     {

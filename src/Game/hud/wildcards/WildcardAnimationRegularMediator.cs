@@ -16,11 +16,6 @@ public class WildcardAnimationRegularMediator : WildcardAnimationMediatorBase
 
     private const int MaxShownCards = 6;
 
-    public WildcardAnimationRegularMediator(WildCardAnimationModel wildCardAnimationModel)
-        : this(wildCardAnimationModel, WildCardAnimationServices.FromApplication() ?? throw new InvalidOperationException("[WildCards] The application container is gone."))
-    {
-    }
-
     public WildcardAnimationRegularMediator(WildCardAnimationModel wildCardAnimationModel, WildCardAnimationServices services)
         : base(wildCardAnimationModel, services, "Play")
     {
