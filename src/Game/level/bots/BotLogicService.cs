@@ -70,7 +70,7 @@ public class BotLogicService : ITickable, IDisposable
         m_clickItemService = clickItemService;
         m_tutorialLevelHandler = tutorialLevelHandler;
         m_eventHolder = eventHolder;
-        m_levelDataController = levelDataController ?? ApplicationContainer.Instance?.m_dataBaseHolder?.m_levelDataController;
+        m_levelDataController = levelDataController;
 
         var pointer = m_botPointerFactory.Create();
         var position = pointer.Transform.Position;

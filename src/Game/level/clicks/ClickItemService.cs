@@ -18,6 +18,7 @@ public class ClickItemService : IDisposable
     private readonly TutorialLevelHandler m_tutorialLevelHandler;
     private readonly CardSpotServiceModel m_cardSpotServiceModel;
     private readonly EventHolder m_eventHolder;
+    private readonly TutorialController? m_tutorialController;
     private bool m_isDisposed;
 
     public ClickItemService(
@@ -28,7 +29,8 @@ public class ClickItemService : IDisposable
         BotDataModel botDataModel,
         TutorialLevelHandler tutorialLevelHandler,
         CardSpotServiceModel cardSpotServiceModel,
-        EventHolder eventHolder)
+        EventHolder eventHolder,
+        TutorialController? tutorialController = null)
     {
         m_activeItemsModel = activeItemsModel;
         m_levelDataModel = levelDataModel;
@@ -38,6 +40,7 @@ public class ClickItemService : IDisposable
         m_tutorialLevelHandler = tutorialLevelHandler;
         m_cardSpotServiceModel = cardSpotServiceModel;
         m_eventHolder = eventHolder;
+        m_tutorialController = tutorialController;
         m_eventHolder.OnSkipCardButtonClickEvent += OnSkipCardButtonClick;
     }
 
@@ -203,7 +206,7 @@ public class ClickItemService : IDisposable
         m_eventHolder.OnSkipCardButtonClickEvent -= OnSkipCardButtonClick;
     }
 
-    private static bool IsTutorialRunning => ApplicationContainer.Instance?.TutorialController is { m_isActiveTutorial: true };
+    private bool IsTutorialRunning => m_tutorialController is { m_isActiveTutorial: true };
 
     private void StartSelection(LevelItem levelItem)
     {

@@ -54,8 +54,10 @@ public class MatchItemService : ITickable, IDisposable
         WordSiluetLevelService wordSiluetLevelService,
         RandomPosForItemService randomPosForItemService,
         TutorialLevelHandler tutorialLevelHandler,
-        EventHolder eventHolder)
+        EventHolder eventHolder,
+        UIController? uiController = null)
     {
+        m_uiController = uiController;
         m_matchItemsDataModel = matchItemsDataModel ?? throw new ArgumentNullException(nameof(matchItemsDataModel));
         m_levelDataModel = levelDataModel ?? throw new ArgumentNullException(nameof(levelDataModel));
         m_wordSiluetLevelService = wordSiluetLevelService ?? throw new ArgumentNullException(nameof(wordSiluetLevelService));
@@ -69,10 +71,10 @@ public class MatchItemService : ITickable, IDisposable
         m_eventHolder.OnLevelLoseCompleteEvent += OnResultWindowRequested;
     }
 
-    /// <summary>Where the pair counter, the portraits and the word slots are; the application's window manager unless a test gives its own.</summary>
+    /// <summary>Where the pair counter, the portraits and the word slots are: the window manager.</summary>
     public UIController? UIController
     {
-        get => m_uiController ?? ApplicationContainer.Instance?.m_uiController;
+        get => m_uiController;
         set => m_uiController = value;
     }
 

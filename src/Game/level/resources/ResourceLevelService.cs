@@ -56,6 +56,7 @@ public class ResourceLevelService
 
     /// <param name="levelDataController">Counts the completed levels; the data holder's when none is given.</param>
     /// <param name="sessionData">Gives the season; the data holder's when none is given.</param>
+    /// <param name="dataBaseHolder">The application's data, whose session and level progress serve when the two above are not given.</param>
     public ResourceLevelService(
         NameTexturesModel data,
         NameTexturesSiluetModel dataSiluets,
@@ -68,7 +69,8 @@ public class ResourceLevelService
         FileManager fileManager,
         SpriteAtlasLoaderService atlasLoaderService,
         LevelDataController? levelDataController = null,
-        SessionDataContainer? sessionData = null)
+        SessionDataContainer? sessionData = null,
+        DataBaseHolder? dataBaseHolder = null)
     {
         m_data = data;
         m_dataSiluets = dataSiluets;
@@ -80,8 +82,8 @@ public class ResourceLevelService
         m_featureConfigManager = featureConfigManager;
         m_fileManager = fileManager;
         m_atlasLoaderService = atlasLoaderService;
-        m_levelDataController = levelDataController;
-        m_sessionData = sessionData;
+        m_levelDataController = levelDataController ?? dataBaseHolder?.m_levelDataController;
+        m_sessionData = sessionData ?? dataBaseHolder?.m_sessionData;
     }
 
     /// <summary>The silhouette names, kept for the silhouette panel; the pictures themselves need none of them.</summary>
@@ -92,7 +94,7 @@ public class ResourceLevelService
     {
         get
         {
-            var session = m_sessionData ?? ApplicationContainer.Instance?.m_dataBaseHolder?.m_sessionData;
+            var session = m_sessionData;
             return CammonSubpacksIn(session?.CurrentSeason ?? 1);
         }
     }
@@ -102,7 +104,7 @@ public class ResourceLevelService
     {
         get
         {
-            var levels = m_levelDataController ?? ApplicationContainer.Instance?.m_dataBaseHolder?.m_levelDataController;
+            var levels = m_levelDataController;
             return HalvesAndColorSubpacksAfter(levels?.GetLevelCountComplete() ?? 0);
         }
     }
