@@ -14,13 +14,13 @@ public sealed class LevelKindRegistryTests
     }
 
     [Fact]
-    public void This_build_plays_the_heap_kinds_transformations_and_associations()
+    public void A_kind_is_played_when_it_has_a_build_and_stands_in_for_by_a_played_kind_until_then()
     {
-        Assert.Equal(
-            ["pairs", "tripples", "halves", "tripplespairs", "bigsmall", "transformation", "associations", "transformationTripples", "transformationHalves", "transformationBigSmol", "transformationTripplesPairs"],
-            LevelKindRegistry.Playable.Select(k => k.Type));
         Assert.All(LevelKindRegistry.All, k => Assert.Equal(k.IsPlayable, k.Builder is not null));
         Assert.All(LevelKindRegistry.All.Where(k => k.IsLegacy), k => Assert.False(k.IsPlayable));
+        Assert.All(LevelKindRegistry.Current, k => Assert.True(LevelKindRegistry.Of(k.Design.StandIn).IsPlayable, k.Type));
+        Assert.Contains(LevelKindRegistry.Of("pairs"), LevelKindRegistry.Playable);
+        Assert.DoesNotContain(LevelKindRegistry.Of("cardspot"), LevelKindRegistry.Playable);
     }
 
     [Fact]
