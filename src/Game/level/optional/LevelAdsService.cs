@@ -40,24 +40,41 @@ public class LevelAdsService : ITickable
     public LevelAdsService(
         LevelDataModel levelDataModel,
         TutorialLevelHandler tutorialLevelHandler,
-        LevelAdsModel? model = null,
-        EventHolder? eventHolder = null,
-        ADSController? adsController = null,
-        MotivationADSHolder? motivationADSHolder = null,
-        GlobalConst? globalConst = null)
+        LevelAdsModel model,
+        EventHolder eventHolder,
+        ADSController adsController,
+        MotivationADSHolder motivationADSHolder,
+        GlobalConst globalConst,
+        FeatureConfigManager? featureConfigManager = null,
+        DataBaseHolder? dataBaseHolder = null,
+        IRoyalClubController? royalClubController = null)
     {
         ArgumentNullException.ThrowIfNull(levelDataModel);
         ArgumentNullException.ThrowIfNull(tutorialLevelHandler);
+        ArgumentNullException.ThrowIfNull(globalConst);
         m_levelDataModel = levelDataModel;
-        m_model = model ?? new LevelAdsModel();
-        // Only a service made outside the level scene's container goes to the application for what it lacks.
-        var app = eventHolder is null || adsController is null || motivationADSHolder is null || globalConst is null ? ApplicationContainer.Instance : null;
-        m_eventHolder = eventHolder ?? app?.m_eventHolder ?? new EventHolder();
-        m_adsController = adsController ?? app?.m_ADSController;
-        m_motivationADSHolder = motivationADSHolder ?? app?.m_motivationADSHolder;
-        m_adTutorialName = (globalConst ?? app?.m_globalConst ?? new GlobalConst()).TUTORIAL_IN_LEVEL_AD_BOOSTER;
+        m_model = model;
+        m_eventHolder = eventHolder;
+        m_adsController = adsController;
+        m_motivationADSHolder = motivationADSHolder;
+        m_adTutorialName = globalConst.TUTORIAL_IN_LEVEL_AD_BOOSTER;
         IsTutorialActive = () => tutorialLevelHandler.IsTutorActive;
         IsAdAvailable = () => m_adsController?.IsAdAvailable() ?? false;
+        if (featureConfigManager is not null)
+        {
+            FeatureConfig = () => featureConfigManager.m_configData;
+        }
+
+        if (dataBaseHolder is not null)
+        {
+            LevelCountComplete = dataBaseHolder.m_levelDataController.GetLevelCountComplete;
+            HasGameStateKey = dataBaseHolder.m_gameState.HasKey;
+        }
+
+        if (royalClubController is not null)
+        {
+            IsRoyalClubOfferPurchasedOrSubscribed = royalClubController.IsOfferPurchasedOrSubscribed;
+        }
     }
 
     public LevelAdsModel Model => m_model;
@@ -77,7 +94,7 @@ public class LevelAdsService : ITickable
 
     public int ResumeCount => m_resumeCount;
 
-    // What the service reads of its neighbours; the application's services unless a test gives its own.
+    // What the service reads of its neighbours: the injected services' answers, "none" where a test gave none.
     public Func<bool> IsTutorialActive { get; set; }
 
     /// <summary>The name of the running tutorial, or none; the tutorial controller does not name its tutorials yet.</summary>
@@ -85,13 +102,13 @@ public class LevelAdsService : ITickable
 
     public Func<bool> IsAdAvailable { get; set; }
 
-    public Func<FeatureConfigModel?> FeatureConfig { get; set; } = static () => ApplicationContainer.Instance?.m_featureConfigManager?.m_configData;
+    public Func<FeatureConfigModel?> FeatureConfig { get; set; } = static () => null;
 
-    public Func<int> LevelCountComplete { get; set; } = static () => ApplicationContainer.Instance?.DataBaseHolder?.m_levelDataController.GetLevelCountComplete() ?? 0;
+    public Func<int> LevelCountComplete { get; set; } = static () => 0;
 
-    public Func<bool> IsRoyalClubOfferPurchasedOrSubscribed { get; set; } = static () => ApplicationContainer.Instance?.m_royalClubController?.IsOfferPurchasedOrSubscribed() ?? false;
+    public Func<bool> IsRoyalClubOfferPurchasedOrSubscribed { get; set; } = static () => false;
 
-    public Func<string, bool> HasGameStateKey { get; set; } = static key => ApplicationContainer.Instance?.DataBaseHolder?.m_gameState.HasKey(key) ?? false;
+    public Func<string, bool> HasGameStateKey { get; set; } = static _ => false;
 
     /// <summary>Advertisement analytics: action group, placement, status.</summary>
     public Action<string, string, string> Advertisement { get; set; } = static (group, placement, status) =>

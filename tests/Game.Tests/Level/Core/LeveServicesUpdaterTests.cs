@@ -32,6 +32,9 @@ public sealed class LeveServicesUpdaterTests : IDisposable
         root.Bind<ActiveBombModel>().AsSingle();
         root.Bind<CardSpotServiceModel>().AsSingle();
         root.Bind<ClickItemService>().AsSingle();
+        root.Bind<LevelAdsModel>().AsSingle();
+        root.Bind<ADSController>().AsSingle();
+        root.Bind<MotivationADSHolder>().AsSingle();
         root.Bind<ResourceLevelService>().FromInstance(m_resources.Service).AsSingle();
         root.Bind<LevelDataController>().FromInstance(m_resources.Levels).AsSingle();
         GameCoreInstaller.InstallOptionalServiceFactories(root, null);
