@@ -220,8 +220,8 @@ public sealed partial class ApplicationController : Component
         m_isBonus = false;
         m_currentLevelModel = levelModel;
         m_boosts = boost ?? new List<NonConsumableLevelBoostType>();
-        m_loadLevelDataModel?.SetBoosts(m_boosts);
         m_isCycledLevel = isCycledLevel;
+        m_loadLevelDataModel?.Set(levelModel, m_boosts, isCycledLevel);
         Bus.ShowLoadingScreen(null!);
         UnloadCurrentScene();
         LoadGameWhenPainted(levelModel);

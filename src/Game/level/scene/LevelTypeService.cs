@@ -4,19 +4,19 @@ using Lanternmoor.Engine.Injection;
 namespace Lanternmoor.Game;
 
 /// <summary>
-/// The component of the level scene that starts the level the application controller holds: when the scene's
+/// The component of the level scene that starts the level the application controller loaded (<see cref="LoadLevelDataModel"/>): when the scene's
 /// container injects it, it fills the level's shared state, sets the level borders, hands the level and its
 /// difficulty record to the level builder, counts one more try of the level and reports the start to analytics.
 /// Its object is the parent of the level's items. Until the scene unloads it answers the level-exit warning's
 /// question for the progress and the level panel's help button.
 /// <para>
 /// Life: built with the level scene, injected (and so the level started) before the scene's first frame;
-/// disabled when the scene unloads, which removes its two bus answers. The bus is reached through the
-/// application container, so once that is gone (the application quits) there is nothing left to remove.
+/// disabled when the scene unloads, which disposes the tokens of its two bus answers.
 /// </para>
 /// </summary>
 public class LevelTypeService : Component
 {
+    private readonly Subscriptions m_subscriptions = new();
     private LevelDataController? m_levelDataController;
     private LevelModel? m_currentLevelModel;
     private ILevelBuilder? m_builder;
@@ -24,12 +24,15 @@ public class LevelTypeService : Component
     private ItemGridService? m_itemGridService;
     private LevelDataModel? m_levelDataModel;
     private LevelItemScaleService? m_levelItemScaleService;
-    private EventHolder? m_subscribedEventHolder;
+    private EventHolder? m_eventHolder;
+    private LoadLevelDataModel? m_loadLevelDataModel;
+    private DataBaseHolder? m_dataBaseHolder;
 
     public LevelModel? CurrentLevelModel => m_currentLevelModel;
 
     public ItemGridService? ItemGridService => m_itemGridService;
 
+    /// <param name="dataBaseHolder">The stored game state the level's try count is kept in; the default store without it.</param>
     [Inject]
     public void Construct(
         LevelDataController levelDataController,
@@ -37,7 +40,10 @@ public class LevelTypeService : Component
         LevelDataModel levelDataModel,
         RandomPosForItemService randomPosForItemService,
         ItemGridService itemGridService,
-        LevelItemScaleService levelItemScaleService)
+        LevelItemScaleService levelItemScaleService,
+        EventHolder eventHolder,
+        LoadLevelDataModel loadLevelDataModel,
+        DataBaseHolder? dataBaseHolder = null)
     {
         m_levelDataController = levelDataController;
         m_builder = builder;
@@ -45,6 +51,9 @@ public class LevelTypeService : Component
         m_randomPosForItemService = randomPosForItemService;
         m_itemGridService = itemGridService;
         m_levelItemScaleService = levelItemScaleService;
+        m_eventHolder = eventHolder;
+        m_loadLevelDataModel = loadLevelDataModel;
+        m_dataBaseHolder = dataBaseHolder;
         StartLevel();
     }
 
@@ -72,41 +81,23 @@ public class LevelTypeService : Component
     {
         if (m_currentLevelModel is not null)
         {
-            m_subscribedEventHolder?.ShowLevelWindowHelp(m_currentLevelModel);
+            m_eventHolder?.ShowLevelWindowHelp(m_currentLevelModel);
         }
     }
 
-    protected override void OnDisable()
-    {
-        var container = ApplicationContainer.Instance;
-        if (container is null)
-        {
-            return;
-        }
-
-        var eventHolder = container.EventHolder ?? m_subscribedEventHolder;
-        if (eventHolder is not null)
-        {
-            eventHolder.OnGetLevelExitDataEvent -= GetLevelExitData;
-            eventHolder.OnHelpButtonClickEvent -= SetHelpInfo;
-        }
-
-        m_subscribedEventHolder = null;
-    }
+    protected override void OnDisable() => m_subscriptions.Dispose();
 
     private void StartLevel()
     {
-        var container = ApplicationContainer.Instance;
-        var eventHolder = container?.EventHolder;
-        if (eventHolder is not null)
+        if (m_eventHolder is { } eventHolder)
         {
-            eventHolder.OnGetLevelExitDataEvent += GetLevelExitData;
-            eventHolder.OnHelpButtonClickEvent += SetHelpInfo;
-            m_subscribedEventHolder = eventHolder;
+            m_subscriptions.Add(
+                eventHolder.SubscribeOnGetLevelExitDataEvent(GetLevelExitData),
+                eventHolder.SubscribeOnHelpButtonClickEvent(SetHelpInfo));
         }
 
-        var controller = container?.ApplicationController;
-        var levelModel = controller?.m_currentLevelModel;
+        var load = m_loadLevelDataModel;
+        var levelModel = load?.LevelModel;
         if (levelModel is null || m_levelDataModel is null || m_levelDataController is null || m_builder is null)
         {
             // A level scene opened without a level (there is no level to build) stays empty.
@@ -116,7 +107,7 @@ public class LevelTypeService : Component
 
         m_currentLevelModel = levelModel;
         var levelNumber = levelModel.LevelNumber;
-        m_levelDataModel.IsCycledLevel = controller!.m_isCycledLevel;
+        m_levelDataModel.IsCycledLevel = load!.IsCycledLevel;
         m_levelDataModel.CurrentModel = levelModel;
         m_randomPosForItemService?.SetCurrentLevelBorders(levelModel);
 
@@ -124,9 +115,10 @@ public class LevelTypeService : Component
         m_builder.Build(levelModel, difficulty);
         m_levelItemScaleService?.Initialize(levelModel, Transform);
 
-        new LevelCompleteData(levelNumber + 1, container!.DataBaseHolder?.m_gameState).IncreaseTryCount();
+        new LevelCompleteData(levelNumber + 1, m_dataBaseHolder?.m_gameState).IncreaseTryCount();
 
-        container.AnaliticsEventHolder?.LevelStart(
+        // Analytics is written to the log by the application container's holder, which the container does not bind.
+        ApplicationContainer.Instance?.AnaliticsEventHolder?.LevelStart(
             levelNumber,
             m_levelDataController.GetPlaysCount(),
             m_levelDataController.GetLevelNameByNumber(levelNumber),

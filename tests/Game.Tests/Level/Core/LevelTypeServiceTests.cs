@@ -62,10 +62,9 @@ public sealed class LevelTypeServiceTests : IDisposable
     [Fact]
     public void The_builder_gets_the_held_level_after_the_shared_state_knows_it_and_the_borders_are_set()
     {
-        m_controller.m_isCycledLevel = true;
         var model = Level(2, pairCount: 6);
 
-        Start(model, out var data);
+        Start(model, out var data, cycled: true);
 
         var (built, seenModel, seenCycled, seenBorderModel) = Assert.Single(m_builder.Builds);
         Assert.Same(model, built);
@@ -128,7 +127,7 @@ public sealed class LevelTypeServiceTests : IDisposable
     }
 
     [Fact]
-    public void Disabling_the_component_after_the_application_container_is_gone_removes_nothing_and_does_not_fail()
+    public void Disabling_the_component_after_the_application_container_is_gone_still_lets_its_bus_answers_go()
     {
         var service = Start(Level(1, pairCount: 6), out _);
         EngineObject.DestroyImmediate(m_app.GameObject);
@@ -136,7 +135,7 @@ public sealed class LevelTypeServiceTests : IDisposable
         var error = Record.Exception(() => service.Enabled = false);
 
         Assert.Null(error);
-        Assert.NotNull(m_bus.OnGetLevelExitDataEvent);
+        Assert.Null(m_bus.OnGetLevelExitDataEvent);
     }
 
     [Fact]
@@ -152,9 +151,10 @@ public sealed class LevelTypeServiceTests : IDisposable
     private static LevelModel Level(int number, int pairCount, float botSpeed = 0f, string difficulty = LevelModel.EASY) =>
         new() { LevelNumber = number, Type = "pairs", PairCount = pairCount, BotSpeed = botSpeed, Difficulty = difficulty };
 
-    private LevelTypeService Start(LevelModel? model, out LevelDataModel data)
+    private LevelTypeService Start(LevelModel? model, out LevelDataModel data, bool cycled = false)
     {
-        m_controller.m_currentLevelModel = model;
+        var load = new LoadLevelDataModel();
+        load.Set(model, null, cycled);
         data = new LevelDataModel();
         var border = new LevelBorderDataModel();
         var grid = new ItemGridService(border, m_const);
@@ -162,7 +162,7 @@ public sealed class LevelTypeServiceTests : IDisposable
         m_builder.Placement = placement;
         m_builder.Data = data;
         var service = new GameObject("LevelTypeService").AddComponent<LevelTypeService>();
-        service.Construct(m_levels, m_builder, data, placement, grid, new LevelItemScaleService(m_const));
+        service.Construct(m_levels, m_builder, data, placement, grid, new LevelItemScaleService(m_const), m_bus, load);
         return service;
     }
 
