@@ -25,24 +25,16 @@ public sealed class LevelAdsViewServices
     /// <summary>A sprite of the booster icon atlas by name.</summary>
     public Func<string, Sprite?> BoosterIcon { get; set; } = static name => UISkin.Icon(InterfaceAtlases.BoosterIcons, name);
 
-    /// <summary>The HUD's own reads, with the application's royal club and the window manager's booster atlas.</summary>
+    /// <summary>The HUD context's reads, the royal club and the window manager's booster atlas among them.</summary>
     public static LevelAdsViewServices From(HudContext context)
     {
         ArgumentNullException.ThrowIfNull(context);
-        var services = new LevelAdsViewServices(context.Events, context.Constants)
+        return new LevelAdsViewServices(context.Events, context.Constants)
         {
             IsTutorialActive = context.IsTutorialActive,
             CurrentTutorialName = context.CurrentTutorialName,
+            IsRoyalClubMember = context.IsRoyalClubMember,
+            BoosterIcon = context.BoosterIcon,
         };
-        // Asking the singleton would make an empty application container where none runs (a bare HUD).
-        if (World.HasCurrent && World.Current.FindObjectsOfType<ApplicationContainer>() is { Count: > 0 } running && running[0] is var app)
-        {
-            services.IsRoyalClubMember = () => app.m_royalClubController?.IsOfferPurchasedOrSubscribedOrHasCrowns() ?? false;
-            services.BoosterIcon = name => app.UIController?.BoosterIconsSpriteAtlas is { } atlas
-                ? atlas.GetSprite(name)
-                : UISkin.Icon(InterfaceAtlases.BoosterIcons, name);
-        }
-
-        return services;
     }
 }

@@ -84,6 +84,12 @@ public sealed class HudContext
     /// <summary>The remote feature configuration, or none before it is read.</summary>
     public Func<FeatureConfigModel?> FeatureConfig { get; set; } = static () => null;
 
+    /// <summary>Offer bought, subscribed, or crowns left (the royal club).</summary>
+    public Func<bool> IsRoyalClubMember { get; set; } = static () => false;
+
+    /// <summary>A sprite of the booster icon atlas by name: the window manager's atlas, else the interface skin's.</summary>
+    public Func<string, Sprite?> BoosterIcon { get; set; } = static name => UISkin.Icon(InterfaceAtlases.BoosterIcons, name);
+
     /// <summary>The application's shared host of timed routines.</summary>
     public Func<Component?> RoutineRunner { get; set; } = static () => null;
 
@@ -122,8 +128,14 @@ public sealed class HudContext
             };
         }
 
+        if (app.m_royalClubController is { } club)
+        {
+            context.IsRoyalClubMember = club.IsOfferPurchasedOrSubscribedOrHasCrowns;
+        }
+
         if (app.UIController is { } ui)
         {
+            context.BoosterIcon = name => ui.BoosterIconsSpriteAtlas is { } atlas ? atlas.GetSprite(name) : UISkin.Icon(InterfaceAtlases.BoosterIcons, name);
             context.ShowTipsAt = (header, message, position) => ui.ShowTips(header, message, position, null!);
             context.ShowTipsBeside = (header, message, isLeft) => ui.ShowTips(header, message, isLeft, null!);
             context.WorldToCanvas = ui.WorldToCanvasPosition;
