@@ -59,7 +59,8 @@ public class LevelBoostService : ITickable, IDisposable
         UnlimBoostHub? unlimBoostHub = null,
         FeatureConfigManager? featureConfigManager = null,
         TutorialLevelHandler? tutorialLevelHandler = null,
-        DataBaseHolder? dataBaseHolder = null)
+        DataBaseHolder? dataBaseHolder = null,
+        AudioController? audioController = null)
     {
         m_eventHolder = eventHolder;
         m_boosters = new BoosterContext(
@@ -76,7 +77,7 @@ public class LevelBoostService : ITickable, IDisposable
             featureConfigManager,
             tutorialLevelHandler)
         {
-            PlaySound = static name => ApplicationContainer.Instance?.AudioController?.PlaySound(name),
+            PlaySound = audioController is null ? static _ => { } : audioController.PlaySound,
         };
         m_hint = new HintBooster(m_boosters);
         m_lineHint = new LineHintBooster(m_boosters, factoryHintLineItem);

@@ -55,9 +55,11 @@ public class MatchItemService : ITickable, IDisposable
         RandomPosForItemService randomPosForItemService,
         TutorialLevelHandler tutorialLevelHandler,
         EventHolder eventHolder,
-        UIController? uiController = null)
+        UIController? uiController = null,
+        AudioController? audioController = null)
     {
         m_uiController = uiController;
+        m_audioController = audioController;
         m_matchItemsDataModel = matchItemsDataModel ?? throw new ArgumentNullException(nameof(matchItemsDataModel));
         m_levelDataModel = levelDataModel ?? throw new ArgumentNullException(nameof(levelDataModel));
         m_wordSiluetLevelService = wordSiluetLevelService ?? throw new ArgumentNullException(nameof(wordSiluetLevelService));
@@ -80,7 +82,7 @@ public class MatchItemService : ITickable, IDisposable
 
     public AudioController? AudioController
     {
-        get => m_audioController ?? ApplicationContainer.Instance?.AudioController;
+        get => m_audioController;
         set => m_audioController = value;
     }
 

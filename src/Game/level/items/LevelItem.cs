@@ -126,19 +126,21 @@ public class LevelItem : Component, IPointerDownHandler, IPointerUpHandler
         }
     }
 
-    /// <summary>The sounds go to the game's audio controller; a test or tool may hand the item another one.</summary>
+    /// <summary>The sounds go to the game's audio controller (injected); a test or tool may hand the item another one.</summary>
     public AudioController? Audio
     {
-        get => m_audioController ?? ApplicationContainer.Instance?.AudioController;
+        get => m_audioController;
         set => m_audioController = value;
     }
 
     /// <summary>The object carrying the renderer and the collider (the item's own object when the template has no child).</summary>
     public GameObject? SpriteChild => m_spriteRender?.GameObject;
 
+    /// <param name="audioController">The game's sounds; a container without them (a test's) leaves the item silent.</param>
     [Inject]
-    public void Construct(LevelItemDataModel levelItemDataModel, ClickItemService clickItemService, TutorialLevelHandler tutorialLevelHandler)
+    public void Construct(LevelItemDataModel levelItemDataModel, ClickItemService clickItemService, TutorialLevelHandler tutorialLevelHandler, AudioController? audioController = null)
     {
+        m_audioController ??= audioController;
         m_levelData = levelItemDataModel;
         m_clickItemService = clickItemService;
         m_tutorialLevelHandler = tutorialLevelHandler;

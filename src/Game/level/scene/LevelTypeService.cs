@@ -27,6 +27,7 @@ public class LevelTypeService : Component
     private EventHolder? m_eventHolder;
     private LoadLevelDataModel? m_loadLevelDataModel;
     private DataBaseHolder? m_dataBaseHolder;
+    private AnaliticsEventHolder? m_analytics;
 
     public LevelModel? CurrentLevelModel => m_currentLevelModel;
 
@@ -43,7 +44,8 @@ public class LevelTypeService : Component
         LevelItemScaleService levelItemScaleService,
         EventHolder eventHolder,
         LoadLevelDataModel loadLevelDataModel,
-        DataBaseHolder? dataBaseHolder = null)
+        DataBaseHolder? dataBaseHolder = null,
+        AnaliticsEventHolder? analytics = null)
     {
         m_levelDataController = levelDataController;
         m_builder = builder;
@@ -54,6 +56,7 @@ public class LevelTypeService : Component
         m_eventHolder = eventHolder;
         m_loadLevelDataModel = loadLevelDataModel;
         m_dataBaseHolder = dataBaseHolder;
+        m_analytics = analytics;
         StartLevel();
     }
 
@@ -117,8 +120,7 @@ public class LevelTypeService : Component
 
         new LevelCompleteData(levelNumber + 1, m_dataBaseHolder?.m_gameState).IncreaseTryCount();
 
-        // Analytics is written to the log by the application container's holder, which the container does not bind.
-        ApplicationContainer.Instance?.AnaliticsEventHolder?.LevelStart(
+        m_analytics?.LevelStart(
             levelNumber,
             m_levelDataController.GetPlaysCount(),
             m_levelDataController.GetLevelNameByNumber(levelNumber),
