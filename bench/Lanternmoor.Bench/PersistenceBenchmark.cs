@@ -113,7 +113,7 @@ public sealed class PersistenceBenchmark : IBenchmark
     // The launch read: the level list's progress made afresh, as the level data controller does at start.
     private static float ReadLevels(GameState state)
     {
-        var progress = new LevelProgres();
+        var progress = new LevelProgres(new GlobalConst());
         progress.InitializeLevelProgres(state, null, _ => null);
         if (progress.GetLevelCountComplete() != Levels)
         {
