@@ -154,13 +154,15 @@ public sealed class HudContext
         var runner = app.CoroutineRunner;
         context.RoutineRunner = () => runner;
 
-        context.CurrentScene = () => ApplicationContainer.Instance?.m_applicationController?.m_currentScene ?? SceneLoaded.None;
-        context.IsTutorialActive = () => ApplicationContainer.Instance?.m_tutorialController is { m_isActiveTutorial: true };
+        // The controller and the tutorial controller are made during start-up, so they are read when asked for.
+        context.CurrentScene = () => app.m_applicationController?.m_currentScene ?? SceneLoaded.None;
+        context.IsTutorialActive = () => app.m_tutorialController is { m_isActiveTutorial: true };
         context.ShowYesNoDialog = (message, header, yes, no, yesLabel, noLabel) =>
-            ApplicationContainer.Instance?.UIController?.ShowYesNoDialog(message, header, yes!, no!, yesLabel, noLabel);
-        context.PlaySound = name => ApplicationContainer.Instance?.AudioController?.PlaySound(name);
-        context.PlayCoreLoopSound = () => ApplicationContainer.Instance?.AudioController?.OnCoreLoopSound();
-        context.Translate = term => Lanternmoor.Engine.Localization.LocalizationService.For(World.Current).GetTranslation(term);
+            app.UIController?.ShowYesNoDialog(message, header, yes!, no!, yesLabel, noLabel);
+        context.PlaySound = name => app.AudioController?.PlaySound(name);
+        context.PlayCoreLoopSound = () => app.AudioController?.OnCoreLoopSound();
+        var localization = Lanternmoor.Engine.Localization.LocalizationService.For(app.GameObject.World);
+        context.Translate = term => localization.GetTranslation(term);
         context.EnergyHandler = app.m_energyUpdateCountHandler;
         return context;
     }
