@@ -86,7 +86,7 @@ public sealed class BuiltInFileTests : IDisposable
         var bus = new EventHolder();
         var globalConst = new GlobalConst();
         var inventory = new ProfilInventory(bus, globalConst, storage.Storage);
-        var holder = new DataBaseHolder(bus, new ProfilesContainer(bus, inventory, globalConst: globalConst, storage: storage.Storage), new LevelDataController(bus), new GameObject("a").AddComponent<AvatarContainer>(), globalConst, inventory);
+        var holder = new DataBaseHolder(bus, new ProfilesContainer(bus, inventory, globalConst: globalConst, storage: storage.Storage), new LevelDataController(bus, globalConst), new GameObject("a").AddComponent<AvatarContainer>(), globalConst, inventory);
 
         var history = new HistoryProgress(holder, m_folders.NewFileManager(), globalConst);
 

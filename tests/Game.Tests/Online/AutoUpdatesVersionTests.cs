@@ -22,7 +22,7 @@ public sealed class AutoUpdatesVersionTests : IDisposable
         var globalConst = new GlobalConst();
         var inventory = new ProfilInventory(m_bus, globalConst, m_storage.Storage);
         var profiles = new ProfilesContainer(m_bus, inventory, globalConst: globalConst, storage: m_storage.Storage);
-        m_data = new DataBaseHolder(m_bus, profiles, new LevelDataController(m_bus), new GameObject("avatars").AddComponent<AvatarContainer>(), globalConst, inventory);
+        m_data = new DataBaseHolder(m_bus, profiles, new LevelDataController(m_bus, globalConst), new GameObject("avatars").AddComponent<AvatarContainer>(), globalConst, inventory);
         m_bus.OnShowAutoUpdateWarningWindowEvent += _ => m_shown.Add("warning");
         m_bus.OnShowAutoUpdateConfirmWindowEvent += (minutes, claim) =>
         {
