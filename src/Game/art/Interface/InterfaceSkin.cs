@@ -39,6 +39,17 @@ public static class InterfaceSkin
     private static readonly Color Night = Color.FromHex("#3C2F66");
     private static readonly Color DeepNight = Color.FromHex("#271F47");
     private static readonly Color Parchment = Color.FromHex("#FFF1D8");
+    private static readonly Color HardFrame = Color.FromHex("#F0743E");
+    private static readonly Color HardNight = Color.FromHex("#5E2538");
+    private static readonly Color VeryHardFrame = Color.FromHex("#B27BFF");
+    private static readonly Color VeryHardNight = Color.FromHex("#33164F");
+    private static readonly Color VeryHardHeaderColor = Color.FromHex("#FF5A4E");
+
+    /// <summary>The frame and header plate of the windows of hard and very hard levels.</summary>
+    public const string HardPanel = "panel_window_hard";
+    public const string HardHeader = "panel_header_hard";
+    public const string VeryHardPanel = "panel_window_veryhard";
+    public const string VeryHardHeader = "panel_header_veryhard";
 
     /// <summary>Every skin picture.</summary>
     public static IReadOnlyList<AtlasPicture> Pictures()
@@ -49,6 +60,10 @@ public static class InterfaceSkin
             new("panel_parchment", ParchmentPanel, Border(44)),
             new("panel_inner", InnerPanel, Border(34)),
             new("panel_header", HeaderPlate, new Vector4(70, 40, 70, 40)),
+            new(HardPanel, () => WindowPanel(HardFrame, HardNight, HardNight.Darker(0.35f)), Border(60)),
+            new(HardHeader, () => HeaderPlate(HardFrame), new Vector4(70, 40, 70, 40)),
+            new(VeryHardPanel, () => WindowPanel(VeryHardFrame, VeryHardNight, VeryHardNight.Darker(0.4f)), Border(60)),
+            new(VeryHardHeader, () => HeaderPlate(VeryHardHeaderColor), new Vector4(70, 40, 70, 40)),
             new("tooltip", Tooltip, Border(36)),
         };
 
@@ -228,23 +243,25 @@ public static class InterfaceSkin
 
     private static Vector4 Border(float b) => new(b, b, b, b);
 
-    private static PictureCanvas WindowPanel()
+    private static PictureCanvas WindowPanel() => WindowPanel(Frame, Night, DeepNight);
+
+    private static PictureCanvas WindowPanel(Color frame, Color night, Color deepNight)
     {
         const int S = 192;
         var c = new PictureCanvas(S, S);
         var outer = new Rect(4, 4, S - 8, S - 10);
-        c.FillRoundedRect(new Rect(4, 8, S - 8, S - 10), 36, Frame.Darker(0.45f));
-        c.FillRoundedRect(outer, 36, Paint.Vertical(outer, Frame.Lighter(0.35f), Frame.Darker(0.1f)));
+        c.FillRoundedRect(new Rect(4, 8, S - 8, S - 10), 36, frame.Darker(0.45f));
+        c.FillRoundedRect(outer, 36, Paint.Vertical(outer, frame.Lighter(0.35f), frame.Darker(0.1f)));
         var inner = new Rect(14, 14, S - 28, S - 30);
-        c.FillRoundedRect(inner, 28, Paint.Vertical(inner, Night.Lighter(0.08f), DeepNight));
-        c.StrokeRoundedRect(inner, 28, 3, Frame.Darker(0.45f));
-        c.StrokeRoundedRect(new Rect(19, 19, S - 38, S - 40), 23, 1.5f, Frame.Alpha(0.45f));
+        c.FillRoundedRect(inner, 28, Paint.Vertical(inner, night.Lighter(0.08f), deepNight));
+        c.StrokeRoundedRect(inner, 28, 3, frame.Darker(0.45f));
+        c.StrokeRoundedRect(new Rect(19, 19, S - 38, S - 40), 23, 1.5f, frame.Alpha(0.45f));
         c.FillRoundedRect(new Rect(24, 18, S - 48, 10), 5, Ink.White.Alpha(0.08f));
         c.StrokeRoundedRect(outer, 36, 3, Ink.Outline);
         foreach (var (x, y) in new[] { (24f, 24f), (S - 24f, 24f), (24f, S - 28f), (S - 24f, S - 28f) })
         {
-            c.FillCircle(new Vector2(x, y), 5, Frame.Lighter(0.3f));
-            c.StrokeCircle(new Vector2(x, y), 5, 1.5f, Frame.Darker(0.5f));
+            c.FillCircle(new Vector2(x, y), 5, frame.Lighter(0.3f));
+            c.StrokeCircle(new Vector2(x, y), 5, 1.5f, frame.Darker(0.5f));
         }
 
         c.DropShadow(new Vector2(0, 4), 4, Ink.Shadow);
@@ -273,12 +290,14 @@ public static class InterfaceSkin
         return c;
     }
 
-    private static PictureCanvas HeaderPlate()
+    private static PictureCanvas HeaderPlate() => HeaderPlate(Frame);
+
+    private static PictureCanvas HeaderPlate(Color frame)
     {
         var c = new PictureCanvas(256, 96);
         var body = new Rect(6, 10, 244, 70);
-        c.FillRoundedRect(new Rect(6, 16, 244, 70), 35, Frame.Darker(0.45f));
-        c.FillRoundedRect(body, 35, Paint.Vertical(body, Frame.Lighter(0.4f), Frame.Darker(0.05f)));
+        c.FillRoundedRect(new Rect(6, 16, 244, 70), 35, frame.Darker(0.45f));
+        c.FillRoundedRect(body, 35, Paint.Vertical(body, frame.Lighter(0.4f), frame.Darker(0.05f)));
         c.FillRoundedRect(new Rect(24, 16, 208, 14), 7, Ink.White.Alpha(0.35f));
         c.StrokeRoundedRect(body, 35, 3, Ink.Outline);
         c.DropShadow(new Vector2(0, 3), 3, Ink.Shadow);

@@ -54,6 +54,7 @@ public class LevelExitWarningMediator : ILevelExitWarningMediator
         }
 
         var exit = m_levelExitContainer ?? new LevelExitDataContainer();
+        m_viewModel.ThisWindow?.GetComponent<LevelDifficultyDecorView>()?.Apply((int)exit.CurrentLevelDifficulty);
         if (m_viewModel.CurrentProgressText is { } current)
         {
             current.Text = exit.CurrentProgress.ToString(CultureInfo.InvariantCulture);

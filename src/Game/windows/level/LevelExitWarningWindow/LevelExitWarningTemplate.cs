@@ -11,7 +11,8 @@ public static class LevelExitWarningTemplate
         var view = new LevelExitWarningWindow();
         var vm = new LevelExitWarningViewModel();
         var root = WindowChrome.Root(nameof(LevelExitWarningWindow)).Add(view);
-        var panel = root.Panel(LocalizedTerm.Get(LevelWindowTerms.ExitHeader), new Vector2(1120, 760), out var content, out var buttons, out _);
+        var panel = root.Panel(LocalizedTerm.Get(LevelWindowTerms.ExitHeader), new Vector2(1120, 760), out var content, out var buttons, out var title);
+        root.Add(new LevelDifficultyDecorView().For(panel, title));
         vm.m_windowFrameImage = panel.GameObject.GetComponent<Image>();
         content.Child("Progress", p => p.Anchor(AnchorPreset.Top).Size(700, 110).Position(0, -60)
             .Image(UISkin.Picture(UISkin.InnerPanel), Color.White, ImageType.Sliced, raycastTarget: false)

@@ -61,14 +61,14 @@ public static class LevelHelpTemplate
     private static DecorContainer SkinDecor()
     {
         var decor = new DecorContainer();
-        for (var difficulty = 0; difficulty < 3; difficulty++)
+        foreach (var model in LevelDifficultyDecorContainer.Default().m_levelDecorModels)
         {
             decor.Decors.Add(new LevelDecor
             {
-                Difficulty = difficulty,
-                WindowFrameSprite = UISkin.Picture(UISkin.Panel),
-                HeaderBackgroundSprite = UISkin.Picture(UISkin.HeaderPlate, UIKit.Pill),
-                ButtonFrameSprite = UISkin.ButtonPicture("btn_green"),
+                Difficulty = (int)model.DifficultyLevel,
+                WindowFrameSprite = model.WindowFrameSprite,
+                HeaderBackgroundSprite = model.HeaderBackgroundSprite,
+                ButtonFrameSprite = model.ButtonFrameSprite,
             });
         }
 

@@ -72,6 +72,7 @@ public abstract class LoseLevelMediatorBase : ILoseLevelMediator
     public virtual void DisplayWindowContent()
     {
         var level = m_dataModel.LevelDataModel;
+        m_viewModel?.ThisWindow?.GetComponent<LevelDifficultyDecorView>()?.Apply(level?.CurrentModel?.CurrentLevelDifficulty ?? 0);
         m_currentLevelNumber = level?.LevelNumber ?? 0;
         m_currentTimeLeft = level?.CurrentTime ?? 0f;
         m_isAnswered = false;

@@ -12,7 +12,8 @@ public static class LoseLevelTemplate
         var vm = new LoseLevelViewModel();
         var root = WindowChrome.Root(nameof(LoselevelWindow)).Add(view).Group().Keep(out CanvasGroup group);
         vm.m_canvasGroup = group;
-        root.Panel(LocalizedTerm.Get(LevelWindowTerms.TimeIsUpHeader), new Vector2(1120, 760), out var content, out var buttons, out var header);
+        var panel = root.Panel(LocalizedTerm.Get(LevelWindowTerms.TimeIsUpHeader), new Vector2(1120, 760), out var content, out var buttons, out var header);
+        root.Add(new LevelDifficultyDecorView().For(panel, header));
         vm.m_headerText = header;
         content.Child("Pairs", p => p.Anchor(AnchorPreset.Top).Size(640, 110).Position(0, -60)
             .Image(UISkin.Picture(UISkin.InnerPanel), Color.White, ImageType.Sliced, raycastTarget: false)

@@ -1,0 +1,7 @@
+using Lanternmoor.Engine;
+using Lanternmoor.Engine.Animation;
+
+namespace Lanternmoor.Game;
+
+/// <summary>The clip a special offer plays in one state.</summary>
+public sealed record SpecialOfferAnimationData(SpecialOfferStateType OfferStateType, AnimationClip AnimationClip);
