@@ -16,7 +16,7 @@ public static class AutoUpdateConfirmTemplate
         var vm = new AutoUpdateConfirmViewModel { m_soundPatterns = new SoundPatterns() };
         var root = WindowChrome.Root(nameof(AutoUpdateConfirmWindow)).Add(view).Add(vm.m_soundPatterns);
         root.Panel(LocalizedTerm.Get(HeaderTerm), new Vector2(1000, 720), out var content, out var buttons, out _);
-        content.Child("Text", t => t.Stretch(0, 0, 0, 200).Message("Body", LocalizedTerm.Get(TextTerm), out _));
+        content.Child("Text", t => t.Stretch(0, 200, 0, 0).Message("Body", LocalizedTerm.Get(TextTerm), out _));
         content.Child("Gift", g => g.Anchor(AnchorPreset.Bottom).Size(560, 160).Position(0, 20)
             .Image(UISkin.Picture(UISkin.InnerPanel), Color.White, ImageType.Sliced, raycastTarget: false)
             .Child("Icon", i => i.Anchor(AnchorPreset.Left).Size(130, 130).Position(24, 0)
