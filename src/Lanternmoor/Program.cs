@@ -17,5 +17,7 @@ if (options.ShowHelp)
 }
 
 // The game echoes its log; tests and tools, which use the engine without this entry point, stay quiet.
+// The terminal gets warnings and errors; the log file keeps everything.
 Log.EchoToConsole = true;
+Log.EchoInfoToConsole = false;
 return Launcher.Run(options);

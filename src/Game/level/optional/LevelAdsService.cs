@@ -32,6 +32,9 @@ public class LevelAdsService : ITickable
     private int m_resumeCount;
     private bool m_isSubscribed;
 
+    // The offer waits every frame while no advertisement is ready; that is said once until the state changes.
+    private bool m_toldUnavailable;
+
     // One advertisement request at a time; its callbacks count only while it is open, so a late or repeated
     // close, or a reward after the close, cannot grant the booster a second time.
     private bool m_isAdRequestOpen;
@@ -229,6 +232,7 @@ public class LevelAdsService : ITickable
         }
 
         m_model.m_current = state;
+        m_toldUnavailable = false;
         switch (state)
         {
             case LevelAdsModel.State.Visible:
@@ -256,7 +260,12 @@ public class LevelAdsService : ITickable
 
         if (!IsAdAvailable())
         {
-            Log.Info(UnavailableMessage);
+            if (!m_toldUnavailable)
+            {
+                m_toldUnavailable = true;
+                Log.Info(UnavailableMessage);
+            }
+
             return;
         }
 

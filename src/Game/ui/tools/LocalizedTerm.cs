@@ -15,4 +15,15 @@ public static class LocalizedTerm
 
         return LocalizationService.For(World.Current).GetTranslation(term);
     }
+
+    /// <summary>The text of a term with its parameters ({0}, {1}, ...) filled.</summary>
+    public static string Get(string term, params object?[] args)
+    {
+        if (!World.HasCurrent)
+        {
+            return term;
+        }
+
+        return LocalizationService.For(World.Current).GetTranslation(term, args);
+    }
 }

@@ -67,6 +67,7 @@ public sealed class LevelWindowFlowTests : IDisposable
 
         Assert.True(Host.IsTextVisible("Time Is Up!"), Shown());
         Assert.Contains("1/" + m_player.Level.PairCount, Host.VisibleTexts);
+        Assert.DoesNotContain(m_run.LinesSnapshot(), l => l.Contains("broken parameters", StringComparison.Ordinal));
         Host.ClickButton("GiveUpButton");
         Host.StepFrames(10);
 
@@ -154,6 +155,8 @@ public sealed class LevelWindowFlowTests : IDisposable
         m_player.PlayOneSet();
         var canceled = 0;
         m_run.Bus.OnLevelCanceledEvent += () => canceled++;
+        // Continued twice before (the lose window's own count was never set this level).
+        m_run.Bus.OnGetLevelDataModel().AditionalTimeCount = 2;
         OpenMenu();
 
         Host.ClickButton("MapButton");
@@ -167,7 +170,7 @@ public sealed class LevelWindowFlowTests : IDisposable
         AssertBackOnTheMap();
         Assert.Equal(1, canceled);
         Assert.True(Time.TimeScale > 0f);
-        Assert.Contains(m_run.LinesSnapshot(), l => l.Contains("level_finish", StringComparison.Ordinal) && l.Contains("result=Leave", StringComparison.Ordinal));
+        Assert.Contains(m_run.LinesSnapshot(), l => l.Contains("level_finish", StringComparison.Ordinal) && l.Contains("result=Leave", StringComparison.Ordinal) && l.Contains("continues=2", StringComparison.Ordinal));
         Assert.Equal(0, Progress.GetLoseCount(LevelNumber));
     }
 

@@ -21,7 +21,6 @@ public class IngameMenuMediator : IIngameMenuMediator
     private readonly TutorialController m_tutorial;
     private readonly ApplicationController m_application;
     private readonly AnaliticsEventHolder m_analytics;
-    private readonly LoseLevelRuntimeData m_loseLevel;
     private IngameMenuViewModel? m_viewModel;
 
     public IngameMenuMediator(
@@ -30,8 +29,7 @@ public class IngameMenuMediator : IIngameMenuMediator
         UIController ui,
         TutorialController tutorial,
         ApplicationController application,
-        AnaliticsEventHolder analytics,
-        LoseLevelRuntimeData loseLevel)
+        AnaliticsEventHolder analytics)
     {
         m_eventHolder = eventHolder;
         m_dataBaseHolder = dataBaseHolder;
@@ -39,7 +37,6 @@ public class IngameMenuMediator : IIngameMenuMediator
         m_tutorial = tutorial;
         m_application = application;
         m_analytics = analytics;
-        m_loseLevel = loseLevel;
     }
 
     public IngameMenuViewModel? ViewModel => m_viewModel;
@@ -187,7 +184,7 @@ public class IngameMenuMediator : IIngameMenuMediator
             level.CurrentLevelDifficulty,
             LevelResultType.Leave,
             (int)level.TimeSpentOnLevel,
-            m_loseLevel.TryCount);
+            level.AditionalTimeCount);
     }
 
     private void ChangeMusic(float volume)

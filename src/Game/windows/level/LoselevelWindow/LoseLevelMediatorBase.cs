@@ -114,7 +114,7 @@ public abstract class LoseLevelMediatorBase : ILoseLevelMediator
         m_restorePrice = CrystalPrice(m_globalConst, tryCount);
         if (m_viewModel?.CoinButtonCounter is { } counter)
         {
-            counter.Text = string.Format(CultureInfo.InvariantCulture, LocalizedTerm.Get(LevelWindowTerms.ContinueForCrystals), m_restorePrice);
+            counter.Text = LocalizedTerm.Get(LevelWindowTerms.ContinueForCrystals, m_restorePrice);
         }
     }
 
@@ -253,7 +253,7 @@ public abstract class LoseLevelMediatorBase : ILoseLevelMediator
     {
         if (m_viewModel?.Message is { } message)
         {
-            var text = string.Format(CultureInfo.InvariantCulture, LocalizedTerm.Get(key), value);
+            var text = LocalizedTerm.Get(key, value);
             message.Text = LevelExitWarningMediator.BreakLines(text);
         }
     }
@@ -265,7 +265,7 @@ public abstract class LoseLevelMediatorBase : ILoseLevelMediator
             return;
         }
 
-        shortage.Text = string.Format(CultureInfo.InvariantCulture, LocalizedTerm.Get(LevelWindowTerms.NotEnoughCrystals), m_restorePrice, have);
+        shortage.Text = LocalizedTerm.Get(LevelWindowTerms.NotEnoughCrystals, m_restorePrice, have);
         shortage.GameObject.SetActive(true);
     }
 
