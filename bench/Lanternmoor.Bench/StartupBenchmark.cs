@@ -30,7 +30,9 @@ public sealed partial class StartupBenchmark : IBenchmark
             p.WaitForExit();
             watch.Stop();
             wall.Add(watch.Elapsed.TotalMilliseconds);
-            var m = FirstFrame().Match(output);
+            // The figure is an info line: the log file has it, the terminal only warnings and errors.
+            var log = Path.Combine(data, "logs", "lanternmoor.log");
+            var m = FirstFrame().Match(File.Exists(log) ? File.ReadAllText(log) : output);
             if (m.Success)
             {
                 firstFrame.Add(double.Parse(m.Groups[1].Value, System.Globalization.CultureInfo.InvariantCulture));

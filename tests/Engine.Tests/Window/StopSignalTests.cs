@@ -26,17 +26,16 @@ public sealed class StopSignalTests : IDisposable
 
         using var game = Process.Start(info)!;
         var errors = game.StandardError.ReadToEndAsync();
-        var output = new System.Text.StringBuilder();
+        var output = game.StandardOutput.ReadToEndAsync();
+        var log = Path.Combine(m_data, "logs", "lanternmoor.log");
         try
         {
-            // The main scene has started once its container reports it; from then on the game keeps play time.
-            while (await game.StandardOutput.ReadLineAsync().WaitAsync(TimeSpan.FromMinutes(2)) is { } line)
+            // The main scene has started once its container reports it in the log; from then on the game keeps play time.
+            var waited = Stopwatch.StartNew();
+            while (!ReadShared(log).Contains("Start ApplicagtionContainer", StringComparison.Ordinal))
             {
-                output.AppendLine(line);
-                if (line.Contains("Start ApplicagtionContainer", StringComparison.Ordinal))
-                {
-                    break;
-                }
+                Assert.True(waited.Elapsed < TimeSpan.FromMinutes(2) && !game.HasExited, $"the game did not start: {ReadShared(log)}");
+                await Task.Delay(50);
             }
 
             using (var kill = Process.Start("kill", ["-TERM", game.Id.ToString(System.Globalization.CultureInfo.InvariantCulture)]))
@@ -44,7 +43,7 @@ public sealed class StopSignalTests : IDisposable
                 await kill.WaitForExitAsync();
             }
 
-            output.Append(await game.StandardOutput.ReadToEndAsync().WaitAsync(TimeSpan.FromMinutes(1)));
+            await output.WaitAsync(TimeSpan.FromMinutes(1));
             await game.WaitForExitAsync().WaitAsync(TimeSpan.FromMinutes(1));
         }
         finally
@@ -55,11 +54,24 @@ public sealed class StopSignalTests : IDisposable
             }
         }
 
-        var said = output.ToString();
+        var said = ReadShared(log);
         Assert.True(game.ExitCode == 0, $"exit {game.ExitCode}: {await errors}");
         Assert.Contains("Asked to stop (SIGTERM)", said, StringComparison.Ordinal);
         Assert.Contains("[Launcher] Stopped after", said, StringComparison.Ordinal);
         using var prefs = new Preferences(Path.Combine(m_data, "prefs.db"));
         Assert.True(prefs.GetFloat("TotalGameTime") > 0f, "the quit path stores the play time");
+    }
+
+    /// <summary>The log so far, read beside the game that is still writing it.</summary>
+    private static string ReadShared(string path)
+    {
+        if (!File.Exists(path))
+        {
+            return string.Empty;
+        }
+
+        using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete);
+        using var reader = new StreamReader(stream);
+        return reader.ReadToEnd();
     }
 }

@@ -29,9 +29,8 @@ public sealed class ExecutableTests : IDisposable
     public void A_headless_run_steps_the_frames_and_keeps_its_data_in_the_data_folder()
     {
         var (code, output) = Executable.Run(TimeSpan.FromSeconds(60), "--headless", "--frames", "5", "--data-dir", m_dir);
-        Assert.Equal(0, code);
-        Assert.Contains("Stopped after 5 frames", output);
-        Assert.True(File.Exists(Path.Combine(m_dir, "logs", "lanternmoor.log")));
+        Assert.True(code == 0, output);
+        Assert.Contains("Stopped after 5 frames", File.ReadAllText(Path.Combine(m_dir, "logs", "lanternmoor.log")));
         Assert.True(File.Exists(Path.Combine(m_dir, "prefs.db")));
     }
 

@@ -17,9 +17,12 @@ public sealed class HeadlessGameTests : IDisposable
     [Fact]
     public void The_game_opens_on_the_start_scene_and_logs_its_start_up_in_order()
     {
-        var (code, output) = Executable.Run(TimeSpan.FromSeconds(60), "--headless", "--frames", "60", "--data-dir", m_dir);
+        var (code, terminal) = Executable.Run(TimeSpan.FromSeconds(60), "--headless", "--frames", "60", "--data-dir", m_dir);
 
-        Assert.True(code == 0, output);
+        // The terminal gets warnings and errors only; the log file has every line.
+        Assert.True(code == 0, terminal);
+        Assert.DoesNotContain("[info]", terminal, StringComparison.Ordinal);
+        var output = File.ReadAllText(Path.Combine(m_dir, "logs", "lanternmoor.log"));
         var expected = new[]
         {
             "Constarct ApplicationContainer",
