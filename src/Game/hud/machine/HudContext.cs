@@ -40,6 +40,14 @@ public sealed class HudContext
 
     public Func<int> CurrentMapIndex { get; set; } = static () => 0;
 
+    /// <summary>The crowns won in a one-based chapter.</summary>
+    public Func<int, int> CrownsCountByChapter { get; set; } = static _ => 0;
+
+    public Func<IReadOnlyList<CrownAchievement>> CrownAchievements { get; set; } = static () => Array.Empty<CrownAchievement>();
+
+    /// <summary>The window manager's layer of effects, above the HUD.</summary>
+    public Func<Transform?> EffectsRoot { get; set; } = static () => null;
+
     public Func<SceneLoaded> CurrentScene { get; set; } = static () => SceneLoaded.None;
 
     public Func<bool> IsTutorialActive { get; set; } = static () => false;
@@ -115,6 +123,7 @@ public sealed class HudContext
             context.BoostCount = data.m_profilesContainer.GetBoostCount;
             context.VisibleLevelNumber = data.m_levelDataController.GetVisibleLevelNumber;
             context.PlayerAvatarIndex = () => data.m_profilesContainer.CurrentProfile?.AvatarIndex ?? 0;
+            context.CrownsCountByChapter = data.m_levelDataController.GetCrownsCountByChapter;
         }
 
         if (app.UnlimBoostHub is { } unlimited)
@@ -164,6 +173,8 @@ public sealed class HudContext
         var localization = Lanternmoor.Engine.Localization.LocalizationService.For(app.GameObject.World);
         context.Translate = term => localization.GetTranslation(term);
         context.EnergyHandler = app.m_energyUpdateCountHandler;
+        context.CrownAchievements = () => (IReadOnlyList<CrownAchievement>?)app.AchievementsManager?.m_crownAchievements ?? Array.Empty<CrownAchievement>();
+        context.EffectsRoot = () => app.UIController?.Effects;
         return context;
     }
 }

@@ -107,7 +107,7 @@ public class InGamePanel : ObjectPanel
         m_commonMenuController = Add(machine, new CommonPanelMenuController(m_commonMenuViewModel, m_mapViewViewModel, context) { RoutineHost = this });
         m_commonLevelController = Add(machine, new CommonPanelLevelController(m_commonLevelViewModel, m_commonMenuViewModel, machine, context) { RoutineHost = this });
         Add(machine, new MapPanelController(m_mapViewViewModel, m_commonMenuViewModel, tutorial, machine, context));
-        Add(machine, new CrownCollectPanelController(m_mapViewViewModel.m_crownCollectViewModel));
+        Add(machine, new CrownCollectPanelController(m_mapViewViewModel.m_crownCollectViewModel, context));
         Add(machine, new StarBuildingPanelController(m_starBuildingViewModel, m_commonMenuViewModel, tutorial, machine, context));
         Add(machine, new PuzzlePanelController(m_puzzleViewModel, m_mapViewViewModel, m_commonMenuViewModel, tutorial, machine, context));
         Add(machine, new BotPanelController(m_botModeViewModel, m_commonLevelViewModel, context.Events) { PlayerAvatarIndex = context.PlayerAvatarIndex });

@@ -17,6 +17,7 @@ public static class InGamePanelTemplate
         SwipeVisualsTemplate.Register();
         LevelPanelTemplate.Register();
         EventSidePanelTemplate.Register();
+        CrownPanelTemplate.Register();
     }
 
     public static GameObject Build()
@@ -75,7 +76,7 @@ public static class InGamePanelTemplate
                 .Child("Puzzle", b => RoundButton(b, "Puzzle", v => map.m_mapPuzzleButton = v))
                 .Child("Season", b => RoundButton(b, "Season", v => map.m_seasonBtn = v)
                     .Child("Number", t => t.Anchor(AnchorPreset.Top).Size(60, 50).Position(50, -10).Text("1", 30, UISkin.Text, bold: true).Hold<Label>(v => map.m_seasonNumberText = v))));
-            m.Child("Crowns", c => c.Anchor(AnchorPreset.TopLeft).Size(10, 10).Active(false).Do(b => map.m_crownCollectViewModel.m_panel = b.GameObject));
+            CrownPanelTemplate.Build(m, map.m_crownCollectViewModel);
         });
 
         root.Child("StarBuildingPanel", s =>

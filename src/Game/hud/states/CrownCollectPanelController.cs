@@ -1,10 +1,345 @@
+using System.Globalization;
+using System.Numerics;
+using Lanternmoor.Engine;
+using Lanternmoor.Engine.Tweening;
+
 namespace Lanternmoor.Game;
 
-/// <summary>The side state of the map's crowns of the chapter; so far it shows its panel while entered.</summary>
-public class CrownCollectPanelController : SidePanelState
+/// <summary>
+/// The side state of the map's crown bar: how many of the chapter's twelve crowns the player has won, the bar
+/// filling up when new crowns arrive, the crowns flying in from the level buttons, and the crown bar that
+/// introduces the panel after the very first won level. It hears its events whether or not it is entered, and
+/// every request of the map's series is answered, so no series waits on the bar.
+/// </summary>
+public class CrownCollectPanelController : InGamePanelState
 {
-    public CrownCollectPanelController(CrownCollectViewModel viewModel)
-        : base(viewModel)
+    private readonly CrownCollectViewModel m_crownCollectViewModel;
+    private readonly HudContext m_context;
+    private readonly Subscriptions m_subscriptions = new();
+    private CrownAchievement? m_currentAchievement;
+    private Action? m_onFinishOrTrigger;
+    private Sequence? m_rewardDisplaySequence;
+    private Sequence? m_barFillSequence;
+    private AnimatedCrownCollectController? m_animatedCrownProgressBar;
+
+    public CrownCollectPanelController(CrownCollectViewModel viewModel, HudContext context)
     {
+        m_crownCollectViewModel = viewModel;
+        m_context = context;
+    }
+
+    public CrownAchievement? CurrentAchievement => m_currentAchievement;
+
+    public AnimatedCrownCollectController? AnimatedProgressBar => m_animatedCrownProgressBar;
+
+    public bool IsFilling => m_barFillSequence is { IsActive: true };
+
+    private EventHolder Events => m_context.Events;
+
+    private GlobalConst Constants => m_context.Constants;
+
+    private CrownCollectViewModel Vm => m_crownCollectViewModel;
+
+    public override void Initialize()
+    {
+        base.Initialize();
+        HudControls.Bind(Vm.m_sliderButton, OnSliderButtonClick);
+        HudControls.Bind(Vm.m_rewardChestButton, OnRewardButtonClick);
+        var e = Events;
+        m_subscriptions.Add(
+            e.SubscribeOnInitializeCurrentCrownProgressEvent(InitializeCurrentCrownProgress),
+            e.SubscribeOnUpdateChapterCrownsProgressBarEvent(UpdateCrownsProgressBar),
+            e.SubscribeOnIngamePanelElementsMoveEvent(ChapterSwitchAnimation),
+            e.SubscribeOnTriggerCrownStarParticleEvent(TriggerStarParticle),
+            e.SubscribeOnSpawnCrownProgressBarEvent(SpawnAnimatedProgressBar),
+            e.SubscribeOnActivateAnimatedProgressBarFillEvent(ActivateAnimatedProgressBarFill));
+        InitializeCurrentCrownProgress(null);
+        CheckCurrentCrownsProgress();
+    }
+
+    public override void Enter()
+    {
+        base.Enter();
+        InitializeCurrentCrownProgress(null);
+    }
+
+    /// <summary>Stops a running fill and tip. A fill cut off here stores nothing, but its series is still answered.</summary>
+    public override void Exit()
+    {
+        base.Exit();
+        var wasFilling = IsFilling;
+        DisposeDoTween();
+        if (wasFilling)
+        {
+            Answer();
+        }
+    }
+
+    public override void Dispose()
+    {
+        base.Dispose();
+        HudControls.Unbind(Vm.m_sliderButton, OnSliderButtonClick);
+        HudControls.Unbind(Vm.m_rewardChestButton, OnRewardButtonClick);
+        m_subscriptions.Dispose();
+    }
+
+    public void DisposeDoTween()
+    {
+        m_barFillSequence?.Kill();
+        m_rewardDisplaySequence?.Kill();
+    }
+
+    /// <summary>The one-based chapter the bar shows; before the map has chosen one, the player's furthest chapter.</summary>
+    public int GetMapIndex()
+    {
+        var chapter = m_context.Session.CurrentMapChapter;
+        return chapter >= 0 ? chapter + 1 : Math.Min(m_context.CurrentPuzzleIndex(), m_context.CurrentMapIndex()) + 1;
+    }
+
+    /// <summary>The key under which the crowns of a chapter already shown are stored.</summary>
+    public string CountKey(int chapter) =>
+        string.Format(CultureInfo.InvariantCulture, "{0}{1}", Constants.COLLECTED_CROWNS_BY_CHAPTER, chapter);
+
+    private void InitializeCurrentCrownProgress(Action? onFinish)
+    {
+        if (m_context.HasKey(Constants.ANIM_CROWN_BAR_PLAYED) || m_context.LevelCountComplete() != 1)
+        {
+            if (m_animatedCrownProgressBar is not null)
+            {
+                if (m_animatedCrownProgressBar.IsAlive())
+                {
+                    Events.OnDestroyObject(m_animatedCrownProgressBar.GameObject);
+                }
+
+                m_animatedCrownProgressBar = null;
+            }
+
+            InitializeCurrentAchievement();
+            if (m_currentAchievement is not null)
+            {
+                var visible = !m_currentAchievement.IsRewardClaimed() && m_context.LevelCountComplete() > 0;
+                SetProgressPanelActivity(visible);
+                SetChestDisplayActivity(visible);
+            }
+        }
+
+        onFinish?.Invoke();
+    }
+
+    private void InitializeCurrentAchievement()
+    {
+        var chapter = GetMapIndex();
+        m_currentAchievement = m_context.CrownAchievements().FirstOrDefault(a => a.m_targetChapter == chapter);
+        if (m_currentAchievement is null)
+        {
+            Log.Info(string.Format(CultureInfo.InvariantCulture, "NO ACHIEVEMENT FOR CHAPTER NUMBER {0}", chapter));
+        }
+    }
+
+    private void UpdateCrownsProgressBar(Action onFinishOrTrigger)
+    {
+        m_onFinishOrTrigger = onFinishOrTrigger;
+        CheckCurrentCrownsProgress();
+    }
+
+    /// <summary>Fills the bar from the crowns shown to the crowns won; off the map it only answers the series.</summary>
+    private void CheckCurrentCrownsProgress()
+    {
+        var chapter = GetMapIndex();
+        var won = m_context.CrownsCountByChapter(chapter);
+        var shown = m_context.GetInt(CountKey(chapter), 0);
+        SetCrownCountText(shown);
+        SetProgressBarValue(shown);
+        if (won == shown || m_context.CurrentScene() != SceneLoaded.Map)
+        {
+            Answer();
+            return;
+        }
+
+        TriggerBarFillAnimation(won);
+    }
+
+    private void SetProgressPanelActivity(bool isActive)
+    {
+        if (isActive)
+        {
+            var shown = m_context.GetInt(CountKey(GetMapIndex()), 0);
+            SetCrownCountText(shown);
+            SetProgressBarValue(shown);
+        }
+
+        HudControls.Show(Vm.m_crownCollectPanelHolder, isActive);
+    }
+
+    private void SetChestDisplayActivity(bool isActive) => HudControls.Show(Vm.m_rewardChestButton, isActive);
+
+    private void SetCrownCountText(int count) =>
+        HudControls.SetText(Vm.m_currentCrownsText, string.Format(CultureInfo.InvariantCulture, "{0}/{1}", count, Vm.MAX_CROWNS_COUNT));
+
+    private float BarWidth(int count) => Vm.MAX_PROGRESS_BAR_WIDTH * count / Vm.MAX_CROWNS_COUNT;
+
+    private void SetProgressBarValue(int count)
+    {
+        HudControls.Show(Vm.m_leftSliderEdge, false);
+        if (Vm.m_progressBarSliderRect.IsAlive())
+        {
+            var rect = Vm.m_progressBarSliderRect;
+            rect.SizeDelta = new Vector2(BarWidth(count), rect.SizeDelta.Y);
+        }
+
+        if (count > 0)
+        {
+            HudControls.Show(Vm.m_leftSliderEdge, true);
+        }
+    }
+
+    private void TriggerBarFillAnimation(int end)
+    {
+        HudControls.Show(Vm.m_leftSliderEdge, true);
+        var sequence = Tweens.Sequence();
+        m_barFillSequence = sequence;
+        sequence.AppendInterval(1f);
+        if (Vm.m_progressBarSliderRect.IsAlive())
+        {
+            var rect = Vm.m_progressBarSliderRect;
+            sequence.Append(rect.TweenSizeDelta(new Vector2(BarWidth(end), rect.SizeDelta.Y), Vm.m_progressBarFillDuration));
+        }
+        else
+        {
+            sequence.AppendInterval(Vm.m_progressBarFillDuration);
+        }
+
+        sequence.AppendCallback(() =>
+        {
+            SetCrownCountText(end);
+            CheckForCrownReward();
+        });
+    }
+
+    /// <summary>
+    /// Stores the chapter's crowns as shown. Below twelve, or with no achievement to pay out, the series goes on;
+    /// at twelve the chest takes the panel's place and the series goes on once it is dismissed.
+    /// </summary>
+    private void CheckForCrownReward()
+    {
+        var chapter = m_context.Session.CurrentMapChapter + 1;
+        var won = m_context.CrownsCountByChapter(chapter);
+        m_context.SetInt(CountKey(chapter), won);
+        if (won < Vm.MAX_CROWNS_COUNT || m_currentAchievement is null)
+        {
+            Answer();
+            return;
+        }
+
+        SetChestDisplayActivity(false);
+        ActivateGift();
+    }
+
+    /// <summary>The chest's opening and its rewards come with the reward presenter; until then the full bar leaves and the series goes on.</summary>
+    private void ActivateGift()
+    {
+        SetProgressPanelActivity(false);
+        Answer();
+    }
+
+    /// <summary>Releases the series that asked last; each request is answered once.</summary>
+    private void Answer()
+    {
+        var callback = m_onFinishOrTrigger;
+        m_onFinishOrTrigger = null;
+        callback?.Invoke();
+    }
+
+    private void OnSliderButtonClick() => Events.OnShowCrownCollectionCoreLoopWindow();
+
+    private void OnRewardButtonClick()
+    {
+        HudControls.Show(Vm.m_rewardsTipHolder, true);
+        var sequence = Tweens.Sequence();
+        m_rewardDisplaySequence = sequence;
+        sequence.AppendInterval(Vm.m_tipDisplayDuration);
+        sequence.AppendCallback(() => HudControls.Show(Vm.m_rewardsTipHolder, false));
+    }
+
+    private void ChapterSwitchAnimation(bool isHide)
+    {
+        if (isHide)
+        {
+            HudControls.Show(Vm.m_rewardsTipHolder, false);
+        }
+    }
+
+    private void TriggerStarParticle(Vector3 startPosition)
+    {
+        if (Vm.m_animatedStarParticleObject is not { } template)
+        {
+            return;
+        }
+
+        var made = Events.OnCreateInGamePanelNewObjectNoParent(template);
+        if (made?.GetComponent<CrownFlyController>() is not { } crown)
+        {
+            return;
+        }
+
+        crown.Transform.Position = startPosition;
+        if (m_context.EffectsRoot() is { } effects)
+        {
+            crown.Transform.SetParent(effects, true);
+        }
+
+        crown.Transform.LocalScale = Vector3.One;
+        var end = Vm.m_starEndFlyPosition.IsAlive() ? Vm.m_starEndFlyPosition.Transform.Position : crown.Transform.Position;
+        crown.Initialize(crown.Transform.Position, end, null);
+    }
+
+    private void SpawnAnimatedProgressBar(Action onFinish)
+    {
+        if (EnsureAnimatedProgressBar() is { } bar)
+        {
+            bar.RunAnimation(CrownCollectAnimationType.Appear, onFinish);
+        }
+        else
+        {
+            onFinish?.Invoke();
+        }
+    }
+
+    private void ActivateAnimatedProgressBarFill(Action onFinish)
+    {
+        void Done()
+        {
+            onFinish?.Invoke();
+            CheckForCrownReward();
+        }
+
+        if (EnsureAnimatedProgressBar() is { } bar)
+        {
+            bar.RunAnimation(CrownCollectAnimationType.Collect, Done);
+        }
+        else
+        {
+            Done();
+        }
+    }
+
+    /// <summary>The introductory bar, made under its holder the first time it is asked for.</summary>
+    private AnimatedCrownCollectController? EnsureAnimatedProgressBar()
+    {
+        if (m_animatedCrownProgressBar.IsAlive())
+        {
+            return m_animatedCrownProgressBar;
+        }
+
+        m_context.SetInt(Constants.ANIM_CROWN_BAR_PLAYED, 1);
+        m_animatedCrownProgressBar = null;
+        if (Vm.m_animatedProgressBar is { } template && Vm.m_spawnObjectHolder.IsAlive())
+        {
+            var holder = Vm.m_spawnObjectHolder.Transform;
+            var made = Events.OnCreateInGamePanelNewObject(template, holder.Position, Quaternion.Identity, holder);
+            m_animatedCrownProgressBar = made?.GetComponent<AnimatedCrownCollectController>();
+        }
+
+        return m_animatedCrownProgressBar;
     }
 }

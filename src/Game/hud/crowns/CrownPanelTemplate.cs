@@ -1,0 +1,103 @@
+using System.Numerics;
+using Lanternmoor.Engine;
+using Lanternmoor.Engine.Tweening;
+
+namespace Lanternmoor.Game;
+
+/// <summary>
+/// The map's crown bar drawn with the UI skin: a dark pill with a gold fill, the count, a crown at its left and
+/// the chest at its right with its tip; and the two templates it makes, the introductory bar and the flying
+/// crown, registered under the names their markers carry.
+/// </summary>
+public static class CrownPanelTemplate
+{
+    public const string AnimatedBarName = "HudAnimatedCrownBar";
+    public const string FlyingCrownName = "HudFlyingCrown";
+
+    private const float BarWidth = 261f;
+    private const float BarHeight = 30f;
+
+    private static readonly Color s_trough = Color.FromHex("#2A2145");
+    private static readonly Color s_gold = Color.FromHex("#FFC93C");
+    private static readonly Color s_chest = Color.FromHex("#9A5B2E");
+
+    public static void Register()
+    {
+        TemplateRegistry.RegisterShared(AnimatedBarName, BuildAnimatedBar);
+        TemplateRegistry.RegisterShared(FlyingCrownName, BuildFlyingCrown);
+    }
+
+    /// <summary>The bar under the chapter's name, hidden until the bar decides it shows.</summary>
+    public static void Build(UIBuilder mapPanel, CrownCollectViewModel vm)
+    {
+        mapPanel.Child("Crowns", c => c.Anchor(AnchorPreset.Top).Size(420, 90).Position(0, -250).Active(false)
+            .Do(b => vm.m_crownCollectPanelHolder = b.GameObject)
+            .Child("Bar", bar => Bar(bar.Anchor(AnchorPreset.Left).Size(340, 60).Position(180, 0).Image(null, Color.Clear).Button().Hold<Button>(v => vm.m_sliderButton = v), vm))
+            .Child("Chest", ch => Chest(ch.Anchor(AnchorPreset.Right).Size(80, 80).Position(-40, 0).Image(null, Color.Clear).Button().Hold<Button>(v => vm.m_rewardChestButton = v)))
+            .Child("Tip", t => t.Anchor(AnchorPreset.Right).Size(300, 70).Position(-40, -90).Active(false)
+                .Image(UISkin.Picture(UISkin.InnerPanel), Color.White, ImageType.Sliced, raycastTarget: false)
+                .Child("Text", x => x.Stretch(12, 0, 12, 0).Text("Win all 12 crowns", 28, UISkin.Text, bold: true))
+                .Do(b => vm.m_rewardsTipHolder = b.GameObject)));
+        mapPanel.Child("CrownBarHolder", h => h.Anchor(AnchorPreset.Top).Size(10, 10).Position(-30, -250).Do(b => vm.m_spawnObjectHolder = b.GameObject));
+        vm.m_starEndFlyPosition = vm.m_currentCrownsText?.GameObject;
+        mapPanel.Child("CrownTemplates", t => t.Active(false)
+            .Child(AnimatedBarName, m => m.Do(x => vm.m_animatedProgressBar = x.GameObject))
+            .Child(FlyingCrownName, m => m.Do(x => vm.m_animatedStarParticleObject = x.GameObject)));
+    }
+
+    private static UIBuilder Bar(UIBuilder bar, CrownCollectViewModel vm) => bar
+        .Child("Trough", t => t.Anchor(AnchorPreset.Left).Size(BarWidth + 20, BarHeight + 16).Position(40 + ((BarWidth + 20) / 2), 0)
+            .Image(UIKit.Pill, s_trough, ImageType.Sliced, raycastTarget: false))
+        .Child("Fill", f => f.Anchor(AnchorPreset.Left).Pivot(0, 0.5f).Size(0, BarHeight).Position(50, 0)
+            .Image(UISkin.Picture("progress_fill_gold", UIKit.Pill), s_gold, ImageType.Sliced, raycastTarget: false)
+            .Hold<RectTransform>(v => vm.m_progressBarSliderRect = v))
+        .Child("LeftEdge", e => e.Anchor(AnchorPreset.Left).Size(BarHeight, BarHeight).Position(50, 0)
+            .Image(UIKit.Circle, s_gold, raycastTarget: false).Active(false).Do(b => vm.m_leftSliderEdge = b.GameObject))
+        .Child("RightEdge", e => e.Anchor(AnchorPreset.Left).Size(8, BarHeight).Position(50 + BarWidth, 0).Active(false)
+            .Do(b => vm.m_rightSliderEdge = b.GameObject))
+        .Child("Crown", i => i.Anchor(AnchorPreset.Left).Size(72, 72).Position(30, 4).Image(UISkin.Picture("crown", UIKit.Circle), Color.White, raycastTarget: false))
+        .Child("Count", t => t.Anchor(AnchorPreset.Left).Size(160, 50).Position(60 + (BarWidth / 2), 0).Text("0/12", 32, Color.White, bold: true)
+            .Hold<Label>(v => vm.m_currentCrownsText = v));
+
+    private static UIBuilder Chest(UIBuilder chest) => chest
+        .Child("Box", b => b.Anchor(AnchorPreset.Bottom).Size(70, 46).Position(0, 26).Image(UIKit.Panel, s_chest, ImageType.Sliced, raycastTarget: false))
+        .Child("Lid", b => b.Anchor(AnchorPreset.Top).Size(76, 30).Position(0, -24).Image(UIKit.Pill, Color.FromHex("#B8733D"), ImageType.Sliced, raycastTarget: false))
+        .Child("Band", b => b.Anchor(AnchorPreset.Center).Size(12, 64).Position(0, -2).Image(UIKit.White, s_gold, raycastTarget: false))
+        .Child("Lock", b => b.Anchor(AnchorPreset.Center).Size(20, 20).Position(0, -4).Image(UIKit.Circle, Color.FromHex("#FFE9A8"), raycastTarget: false));
+
+    /// <summary>The introductory bar: it grows in, then its first crown drops into an empty bar and fills a twelfth.</summary>
+    private static GameObject BuildAnimatedBar()
+    {
+        var controller = new AnimatedCrownCollectController();
+        RectTransform? body = null;
+        RectTransform? fill = null;
+        RectTransform? crown = null;
+        Label? count = null;
+        var root = UIBuilder.Element(AnimatedBarName).Size(340, 60).Add(controller)
+            .Child("Body", b => b.Stretch().Hold<RectTransform>(v => body = v)
+                .Child("Trough", t => t.Anchor(AnchorPreset.Center).Size(BarWidth + 20, BarHeight + 16).Position(20, 0).Image(UIKit.Pill, s_trough, ImageType.Sliced, raycastTarget: false))
+                .Child("Fill", f => f.Anchor(AnchorPreset.Left).Pivot(0, 0.5f).Size(0, BarHeight).Position(50, 0)
+                    .Image(UISkin.Picture("progress_fill_gold", UIKit.Pill), s_gold, ImageType.Sliced, raycastTarget: false).Hold<RectTransform>(v => fill = v))
+                .Child("Crown", i => i.Anchor(AnchorPreset.Left).Size(72, 72).Position(30, 4).Image(UISkin.Picture("crown", UIKit.Circle), Color.White, raycastTarget: false)
+                    .Hold<RectTransform>(v => crown = v))
+                .Child("Count", t => t.Anchor(AnchorPreset.Left).Size(160, 50).Position(60 + (BarWidth / 2), 0).Text("0/12", 32, Color.White, bold: true).Hold<Label>(v => count = v)));
+        body!.LocalScale = new Vector3(0f, 0f, 1f);
+        controller.m_showBarAnimationClip.m_pose = s => s.Append(body.TweenScale(1f, 0.7f).SetEase(Ease.OutBack));
+        controller.m_fillBarAnimationClip.m_pose = s =>
+        {
+            s.Append(crown!.TweenPunchScale(new Vector3(0.4f, 0.4f, 0f), 0.5f));
+            s.Append(fill!.TweenSizeDelta(new Vector2(BarWidth / 12f, BarHeight), 0.6f).SetEase(Ease.OutQuad));
+            s.AppendCallback(() => HudControls.SetText(count, "1/12"));
+        };
+        return root.GameObject;
+    }
+
+    private static GameObject BuildFlyingCrown()
+    {
+        var fly = new CrownFlyController();
+        var root = UIBuilder.Element(FlyingCrownName).Size(80, 80).Add(fly)
+            .Child("Sparkle", s => s.Anchor(AnchorPreset.Center).Size(120, 120).Image(UIKit.Circle, new Color(1f, 0.9f, 0.5f, 0.45f), raycastTarget: false).Hold<Image>(v => fly.m_sparkle = v))
+            .Child("Crown", c => c.Stretch().Image(UISkin.Picture("crown", UIKit.Circle), Color.White, raycastTarget: false).Hold<Image>(v => fly.m_starImage = v));
+        return root.GameObject;
+    }
+}

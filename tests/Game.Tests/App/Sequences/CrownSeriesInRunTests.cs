@@ -1,0 +1,66 @@
+using System.Globalization;
+using Lanternmoor.Game.Tests.App.Start;
+
+namespace Lanternmoor.Game.Tests.App.Sequences;
+
+/// <summary>The map's series in the running game, with the HUD's own crown bar answering them.</summary>
+[Collection("World")]
+public sealed class CrownSeriesInRunTests : IDisposable
+{
+    private readonly ApplicationRun m_run = new();
+    private readonly List<bool> m_blocker = new();
+    private readonly List<string> m_waits = new();
+
+    public CrownSeriesInRunTests()
+    {
+        Assert.True(m_run.Host.StepUntil(() => m_run.Host.FindButton("Play") is { Interactable: true }, 3000));
+        m_run.Host.ClickButton("Play");
+        Assert.True(m_run.Host.StepUntil(() => m_run.World.FindObjectOfType<InGamePanel>() is { GameObject.ActiveInHierarchy: true }, 3000));
+        Lanternmoor.Engine.Log.MessageReceived += Record;
+        m_run.Bus.OnSetRaycastBlockerActivityEvent += m_blocker.Add;
+    }
+
+    public void Dispose()
+    {
+        Lanternmoor.Engine.Log.MessageReceived -= Record;
+        m_run.Dispose();
+    }
+
+    [Fact]
+    public void Map_entry_and_both_level_complete_series_end_with_input_free_well_before_the_step_report()
+    {
+        var hub = m_run.App.InGameSequenceHub;
+        Assert.True(m_run.Host.StepUntil(() => hub.GetSequence<ChapterLoadedSequenceHandler>()!.SequenceStatus == SequenceStatus.InActive, 3000));
+        MarkStoriesSeen();
+
+        foreach (var handler in new BaseSequenceHandler[] { hub.GetSequence<LevelCompleteSequenceHandler>()!, hub.GetSequence<FirstEnterLevelCompleteSequenceHandler>()!, hub.GetSequence<ChapterLoadedSequenceHandler>()! })
+        {
+            m_blocker.Clear();
+            handler.ActivateSequence();
+            handler.RunSequence();
+            var ended = m_run.Host.StepUntil(() => handler.SequenceStatus == SequenceStatus.InActive, (int)(5f / Lanternmoor.Engine.HeadlessHost.FrameSeconds));
+
+            Assert.True(ended, $"{handler.GetType().Name} waits on {handler.WaitingStep?.GetType().Name}");
+            Assert.False(handler.IsBlockerRaised);
+            Assert.False(m_blocker[^1], handler.GetType().Name);
+        }
+
+        Assert.Empty(m_waits);
+    }
+
+    private void Record(string message, string stack, Lanternmoor.Engine.LogType type)
+    {
+        if (message.Contains("has not released", StringComparison.Ordinal))
+        {
+            m_waits.Add(message);
+        }
+    }
+
+    private void MarkStoriesSeen()
+    {
+        var data = m_run.App.DataBaseHolder;
+        var levels = data.m_levelDataController;
+        var index = Math.Min(levels.GetCurrentPuzzleIndex(), levels.GetCurrentMapIndex());
+        data.m_gameState.SetState(m_run.App.GlobalConst.HISTORY_BEGIN + index.ToString(CultureInfo.InvariantCulture), 1);
+    }
+}
