@@ -30,6 +30,12 @@ public sealed partial class EnergyCounterOnMapTests : IDisposable
         Host.ClickButton("Play");
         m_run.Step(2);
 
+        // The map's series ends by bringing the game's own HUD in, with its own energy count: once it has, the HUD
+        // is put away, so that only the plate under test is on screen.
+        var series = m_run.App.InGameSequenceHub.GetSequence<ChapterLoadedSequenceHandler>()!;
+        Assert.True(Host.StepUntil(() => m_run.World.FindObjectOfType<MapSceneView>() is { IsChapterReady: true } && series.SequenceStatus == SequenceStatus.InActive, maxFrames: 30 * 20), "the map's series did not end");
+        m_run.World.FindObjectOfType<InGamePanel>()?.Close();
+
         // The HUD over the map puts the plate at the top of the screen, in front of everything else.
         var hud = UIBuilder.Canvas("MapHud", sortingOrder: 1000);
         CrystalAndEnergyPlate.Build(hud.Rect);

@@ -38,7 +38,9 @@ public sealed class MenuFlowTests : IDisposable
     {
         var stories = 0;
         Assert.True(m_run.Host.StepUntil(() => m_run.Host.IsTextVisible("Play"), 20 * 30));
-        m_run.Bus.OnShowHistoryScrenEvent += (isBegin, _) => stories += isBegin ? 1 : 0;
+        // The opening story of the menu; the start story that the map's own series asks for afterwards is not it.
+        var mapSeries = m_run.App.InGameSequenceHub.GetSequence<ChapterLoadedSequenceHandler>()!;
+        m_run.Bus.OnShowHistoryScrenEvent += (isBegin, _) => stories += isBegin && !mapSeries.IsSequenceActive() ? 1 : 0;
 
         m_run.Host.ClickButton("Play");
         m_run.Step(30);
