@@ -10,13 +10,37 @@ public sealed class MainLoopSynchronizationContext : SynchronizationContext
 {
     private readonly ConcurrentQueue<(SendOrPostCallback Callback, object? State)> m_queue = new();
 
+    private volatile bool m_closed;
+
     public int PendingCount => m_queue.Count;
 
-    public override void Post(SendOrPostCallback d, object? state) => m_queue.Enqueue((d, state));
+    /// <summary>True once the main loop that pumped this context has gone.</summary>
+    public bool IsClosed => m_closed;
+
+    /// <summary>
+    /// Posts to the main loop; once the loop has gone, to the thread pool, so a continuation that captured this
+    /// context after its world was disposed (a thread left with it as current) still runs instead of waiting forever.
+    /// </summary>
+    public override void Post(SendOrPostCallback d, object? state)
+    {
+        if (m_closed)
+        {
+            ThreadPool.QueueUserWorkItem(static s => s.d(s.state), (d, state), preferLocal: false);
+            return;
+        }
+
+        m_queue.Enqueue((d, state));
+    }
+
+    /// <summary>The context that was current on the thread when a host put this one there.</summary>
+    public SynchronizationContext? Replaced { get; set; }
+
+    /// <summary>Marks the main loop gone: later posts run on the thread pool, a later send runs on the caller.</summary>
+    public void Close() => m_closed = true;
 
     public override void Send(SendOrPostCallback d, object? state)
     {
-        if (Current == this)
+        if (Current == this || m_closed)
         {
             d(state);
             return;

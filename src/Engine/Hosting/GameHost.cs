@@ -27,6 +27,7 @@ public abstract class GameHost : IDisposable
         }
 
         m_previousContext = SynchronizationContext.Current;
+        World.Tasks.Context.Replaced = m_previousContext;
         SynchronizationContext.SetSynchronizationContext(World.Tasks.Context);
     }
 
@@ -76,8 +77,21 @@ public abstract class GameHost : IDisposable
         }
         finally
         {
-            // Even when the teardown throws, the thread must not keep posting its continuations to a dead main loop.
-            SynchronizationContext.SetSynchronizationContext(m_previousContext);
+            World.Tasks.Context.Close();
+
+            // Even when the teardown throws, the thread must not keep posting its continuations to a dead main loop;
+            // and hosts can be disposed in another order than they were made, so never hand the thread back a
+            // context whose main loop has gone.
+            if (SynchronizationContext.Current == World.Tasks.Context || SynchronizationContext.Current is MainLoopSynchronizationContext { IsClosed: true })
+            {
+                var previous = m_previousContext;
+                while (previous is MainLoopSynchronizationContext { IsClosed: true } closed)
+                {
+                    previous = closed.Replaced;
+                }
+
+                SynchronizationContext.SetSynchronizationContext(previous);
+            }
         }
 
         GC.SuppressFinalize(this);

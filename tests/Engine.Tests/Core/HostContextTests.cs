@@ -1,0 +1,42 @@
+namespace Lanternmoor.Engine.Tests.Core;
+
+/// <summary>
+/// A host puts its main loop's context on the thread and gives it back when disposed. Hosts disposed in the order
+/// they were made must not leave the thread with a context nobody pumps any more: an await on that thread (the
+/// test runner's own) would never resume.
+/// </summary>
+[Collection("World")]
+public sealed class HostContextTests
+{
+    [Fact]
+    public void Hosts_disposed_in_the_order_they_were_made_leave_no_dead_context_on_the_thread()
+    {
+        var before = SynchronizationContext.Current;
+        var first = new HeadlessHost();
+        var second = new HeadlessHost();
+        first.Dispose();
+        Assert.Same(second.World.Tasks.Context, SynchronizationContext.Current);
+
+        second.Dispose();
+
+        Assert.Same(before, SynchronizationContext.Current);
+    }
+
+    [Fact]
+    public void Work_posted_to_the_context_of_a_disposed_host_still_runs()
+    {
+        var before = SynchronizationContext.Current;
+        var host = new HeadlessHost();
+        var context = host.World.Tasks.Context;
+        host.Dispose();
+
+        using var ran = new ManualResetEventSlim();
+        context.Post(_ => ran.Set(), null);
+        var sent = false;
+        context.Send(_ => sent = true, null);
+
+        Assert.True(ran.Wait(TimeSpan.FromSeconds(10)));
+        Assert.True(sent);
+        Assert.Same(before, SynchronizationContext.Current);
+    }
+}
