@@ -1,6 +1,25 @@
 #!/usr/bin/env bash
-# Builds and starts Lanternmoor in a window. Any options are passed on (see ./run.sh --help).
+# Builds Lanternmoor when a source is newer than the built game, then starts it in a window. Any options are
+# passed on (see ./run.sh --help).
 set -euo pipefail
 cd "$(dirname "$0")"
-dotnet build src/Lanternmoor/Lanternmoor.csproj -c Release -v q -nologo >/dev/null
-exec dotnet src/Lanternmoor/bin/Release/net10.0/Lanternmoor.dll "$@"
+dll=src/Lanternmoor/bin/Release/net10.0/Lanternmoor.dll
+if [[ ! -f "$dll" ]] || [[ -n "$(find src Directory.Build.props Directory.Packages.props -newer "$dll" -type f -not -path '*/bin/*' -not -path '*/obj/*' -print -quit 2>/dev/null)" ]]; then
+  dotnet build src/Lanternmoor/Lanternmoor.csproj -c Release -v q -nologo >/dev/null
+  # A build that had nothing to compile leaves the game's file as it was; mark it as up to date.
+  touch "$dll"
+fi
+
+# The game runs as its own process (not exec'd into this shell), so its start is its own and not the build's;
+# a stop asked of this script is passed on, and the game quits through its usual path.
+set +e
+dotnet "$dll" "$@" &
+game=$!
+trap 'kill -TERM "$game" 2>/dev/null' TERM HUP INT
+wait "$game"
+status=$?
+while kill -0 "$game" 2>/dev/null; do
+  wait "$game"
+  status=$?
+done
+exit "$status"

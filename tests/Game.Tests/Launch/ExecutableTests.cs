@@ -18,6 +18,7 @@ public sealed class ExecutableTests : IDisposable
     [InlineData("--help", 0, "Usage: lanternmoor")]
     [InlineData("--frames", 2, "--frames needs a whole number")]
     [InlineData("bogus", 2, "unknown argument")]
+    [InlineData("--scene nope", 2, "there is no scene 'nope'")]
     public void Options_are_checked_before_anything_starts(string args, int exitCode, string expected)
     {
         var (code, output) = Executable.Run(TimeSpan.FromSeconds(60), args.Split(' '));
