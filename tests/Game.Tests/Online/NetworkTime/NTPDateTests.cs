@@ -178,10 +178,14 @@ public sealed class NTPDateTests : IDisposable
     {
         m_server = new LoopbackSntpServer(answer);
         m_host.World.SetService(new NetworkTimeSettings { Server = "127.0.0.1", Port = m_server.Port });
+        // Listened to before the object wakes: its Awake starts the request, and a quick answer can be in by the
+        // routine's first step, before AddComponent would have returned.
         var go = new GameObject("ntp");
+        go.SetActive(false);
         m_ntp = go.AddComponent<NTPDate>();
         m_ntp.OnTimeInitialized += () => m_notices.Add("initialized");
         m_ntp.OnTimeRequestError += () => m_notices.Add("error");
+        go.SetActive(true);
         return m_ntp;
     }
 

@@ -10,17 +10,20 @@ namespace Lanternmoor.Game;
 public class GameEventsLevelSequence : ILevelSequence
 {
     private readonly EventHolder m_eventHolder;
-    private GameEventsHub? m_gameEventsHub;
+    private readonly GameEventsHub m_gameEventsHub;
     private LevelDataModel? m_levelDataModel;
 
-    public GameEventsLevelSequence(EventHolder eventHolder)
+    public GameEventsLevelSequence(EventHolder eventHolder, GameEventsHub gameEventsHub)
     {
         m_eventHolder = eventHolder;
+        m_gameEventsHub = gameEventsHub;
     }
 
     public event ISequence.ReleaseHandler? Release;
 
-    public void Initialize() => m_gameEventsHub = ApplicationContainer.Instance?.m_gameEventsHub;
+    public void Initialize()
+    {
+    }
 
     public void RegisterLevelData(LevelDataModel levelDataModel) => m_levelDataModel = levelDataModel;
 

@@ -4,11 +4,13 @@ namespace Lanternmoor.Game;
 public class InterstitialSequence : ISequence
 {
     private readonly EventHolder m_eventHolder;
+    private readonly ADSController m_adsController;
     private ApplicationController? m_applicationController;
 
-    public InterstitialSequence(EventHolder eventHolder)
+    public InterstitialSequence(EventHolder eventHolder, ADSController adsController)
     {
         m_eventHolder = eventHolder;
+        m_adsController = adsController;
     }
 
     public event ISequence.ReleaseHandler? Release;
@@ -17,11 +19,10 @@ public class InterstitialSequence : ISequence
 
     public void Execute()
     {
-        var ads = ApplicationContainer.Instance?.m_ADSController;
-        if (m_applicationController is { m_currentScene: SceneLoaded.Map } && ads is not null)
+        if (m_applicationController is { m_currentScene: SceneLoaded.Map })
         {
             m_eventHolder.OnSetRaycastBlockerActivity(true);
-            ads.ShowInterstitialIfNeeded(_ => OnRelease());
+            m_adsController.ShowInterstitialIfNeeded(_ => OnRelease());
             return;
         }
 

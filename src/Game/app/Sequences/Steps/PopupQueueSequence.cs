@@ -6,12 +6,14 @@ public class PopupQueueSequence : ISequence
     private readonly EventHolder m_eventHolder;
     private readonly DataBaseHolder m_dataBaseHolder;
     private readonly GlobalConst m_globalConst;
+    private readonly PopupQueueController m_popupQueueController;
     private TutorialController? m_tutorialController;
     private ApplicationController? m_applicationController;
     private readonly SessionDataContainer m_sessionDataContainer;
 
-    public PopupQueueSequence(DataBaseHolder dataBaseHolder, EventHolder eventHolder, GlobalConst globalConst)
+    public PopupQueueSequence(DataBaseHolder dataBaseHolder, EventHolder eventHolder, GlobalConst globalConst, PopupQueueController popupQueueController)
     {
+        m_popupQueueController = popupQueueController;
         m_eventHolder = eventHolder;
         m_dataBaseHolder = dataBaseHolder;
         m_globalConst = globalConst;
@@ -32,13 +34,12 @@ public class PopupQueueSequence : ISequence
             && m_tutorialController is not { m_isActiveTutorial: true }
             && !m_sessionDataContainer.IsShowWindow
             && !m_sessionDataContainer.IsShowPopUpWindow;
-        var queue = ApplicationContainer.Instance?.m_popupQueueController;
 
         // The wheel of fortune's spin result still waits to be shown while its state is not -1.
-        if (mayLaunch && queue is not null && m_dataBaseHolder.m_gameState.GetStateFloatValue(m_globalConst.WOF_ANIM_STATE, -1f) == -1f)
+        if (mayLaunch && m_dataBaseHolder.m_gameState.GetStateFloatValue(m_globalConst.WOF_ANIM_STATE, -1f) == -1f)
         {
             m_eventHolder.OnSetRaycastBlockerActivity(true);
-            queue.ShowOffers(OnRelease);
+            m_popupQueueController.ShowOffers(OnRelease);
             return;
         }
 

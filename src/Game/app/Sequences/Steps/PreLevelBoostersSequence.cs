@@ -14,14 +14,16 @@ public class PreLevelBoostersSequence : ISequence
 
     private readonly EventHolder m_eventHolder;
     private readonly GlobalConst m_globalConst;
+    private readonly FeatureConfigManager m_featureConfigManager;
     private LevelDataModel? m_levelDataModel;
     private int m_sequenceCounter;
     private readonly List<AnimatedAcquireBoosterModel> m_animatedModels = new();
 
-    public PreLevelBoostersSequence(EventHolder eventHolder, GlobalConst globalConst)
+    public PreLevelBoostersSequence(EventHolder eventHolder, GlobalConst globalConst, FeatureConfigManager featureConfigManager)
     {
         m_eventHolder = eventHolder;
         m_globalConst = globalConst;
+        m_featureConfigManager = featureConfigManager;
     }
 
     public event ISequence.ReleaseHandler? Release;
@@ -128,7 +130,7 @@ public class PreLevelBoostersSequence : ISequence
         Tweens.Sequence().AppendInterval(EndDelaySeconds).AppendCallback(OnRelease);
     }
 
-    private static FeatureConfigModel? FeatureConfig() => ApplicationContainer.Instance?.m_featureConfigManager?.Config;
+    private FeatureConfigModel? FeatureConfig() => m_featureConfigManager.Config;
 
     private void OnRelease() => Release?.Invoke();
 }
