@@ -5,25 +5,8 @@ namespace Lanternmoor.Game.Tests.Level.Play;
 
 /// <summary>The boosters in the first shipped level of the big-and-small, transformation and association kinds, in the running game.</summary>
 [Collection("World")]
-public sealed class LevelKindBoosterPlayTests : IDisposable
+public sealed class LevelKindBoosterPlayTests : MapPlayTest
 {
-    private readonly ApplicationRun m_run = new(isDebugMode: true);
-    private readonly LevelPlayer m_player;
-
-    public LevelKindBoosterPlayTests()
-    {
-        RandomSource.Global.InitState(20240611);
-        m_player = new LevelPlayer(m_run);
-        m_run.Bus.OnPlayButtonClick();
-        m_run.Step(2);
-    }
-
-    private LevelDataController Progress => m_run.App.DataBaseHolder.m_levelDataController;
-
-    private ProfilesContainer Profiles => m_run.App.DataBaseHolder.m_profilesContainer;
-
-    public void Dispose() => m_run.Dispose();
-
     public static TheoryData<string> Kinds() =>
         ["bigsmall", "transformation", "associations", "transformationTripples", "transformationHalves", "transformationBigSmol", "transformationTripplesPairs"];
 
@@ -33,22 +16,22 @@ public sealed class LevelKindBoosterPlayTests : IDisposable
     public void The_wild_card_takes_a_whole_set_from_one_tap(string type)
     {
         var levelNumber = Progress.Levels.First(l => l.Type == type).LevelNumber;
-        m_player.CompleteLevelsBefore(levelNumber);
-        m_player.Start(levelNumber, Progress.GetLevelModel(levelNumber)!);
-        var level = m_player.Level;
+        Player.CompleteLevelsBefore(levelNumber);
+        Player.Start(levelNumber, Progress.GetLevelModel(levelNumber)!);
+        var level = Player.Level;
 
         // The charges a continue's wild-card bonus gives; a transformation level has turned an item by then.
         level.MaxWildcardActivations = 3;
-        m_run.Host.StepSeconds(9f);
-        m_run.Bus.OnWildcardClick();
-        var turning = m_player.TurningItems();
-        var candidates = level.LevelItems!.Where(i => i.ID > 0 && !turning.Contains(i) && m_player.TapPointOf(i) is not null
+        Run.Host.StepSeconds(9f);
+        Run.Bus.OnWildcardClick();
+        var turning = Player.TurningItems();
+        var candidates = level.LevelItems!.Where(i => i.ID > 0 && !turning.Contains(i) && Player.TapPointOf(i) is not null
             && (level.EnableItem.Count == 0 || level.EnableItem.Contains(i.ID))).ToList();
 
         // Where a set has an item on its other side, the tap goes to one of its partners.
         var item = candidates.FirstOrDefault(i => level.LevelItems!.Any(o => o.ID == -i.ID)) ?? candidates[0];
-        Assert.True(m_player.Tap(item));
-        Assert.True(m_run.Host.StepUntil(() => level.TurnCount == 1, 60), m_player.Describe());
+        Assert.True(Player.Tap(item));
+        Assert.True(Run.Host.StepUntil(() => level.TurnCount == 1, 60), Player.Describe());
 
         // Of a big-and-small set of four, the wild card takes a couple and leaves the other.
         Assert.Equal(level.IsBigSmall ? 2 : 0, level.LevelItems!.Count(i => Math.Abs(i.ID) == Math.Abs(item.ID)));
@@ -60,39 +43,39 @@ public sealed class LevelKindBoosterPlayTests : IDisposable
     public void The_hint_line_hint_and_freeze_work(string type)
     {
         var levelNumber = Progress.Levels.First(l => l.Type == type).LevelNumber;
-        m_player.CompleteLevelsBefore(levelNumber);
+        Player.CompleteLevelsBefore(levelNumber);
         foreach (var booster in new[] { ConsumableLevelBoostType.Hint, ConsumableLevelBoostType.LineHint, ConsumableLevelBoostType.FreezeTime })
         {
             Profiles.SetBoostCount(booster, 2);
         }
 
-        m_player.Start(levelNumber, Progress.GetLevelModel(levelNumber)!);
-        var level = m_player.Level;
+        Player.Start(levelNumber, Progress.GetLevelModel(levelNumber)!);
+        var level = Player.Level;
 
         // Long enough for a transformation level to have turned an item.
-        m_run.Host.StepSeconds(9f);
-        m_run.Bus.ConsumableLevelBoostInvoke(ConsumableLevelBoostType.Hint, true);
-        Assert.True(m_run.Host.StepUntil(() => m_run.World.FindObjectsOfType<HintCircleItem>().Count > 0, 90), m_player.Describe());
-        var hinted = m_run.World.FindObjectsOfType<HintCircleItem>().Select(c => c.Transform.Parent!.GameObject.GetComponent<LevelItem>()!).ToList();
+        Run.Host.StepSeconds(9f);
+        Run.Bus.ConsumableLevelBoostInvoke(ConsumableLevelBoostType.Hint, true);
+        Assert.True(Run.Host.StepUntil(() => Run.World.FindObjectsOfType<HintCircleItem>().Count > 0, 90), Player.Describe());
+        var hinted = Run.World.FindObjectsOfType<HintCircleItem>().Select(c => c.Transform.Parent!.GameObject.GetComponent<LevelItem>()!).ToList();
         Assert.Single(hinted.Select(i => i.ID).Distinct());
         Assert.True(hinted[0].ID > 0);
         Assert.Equal(level.IsBigSmall ? 2 : level.LevelItems!.Count(i => Math.Abs(i.ID) == hinted[0].ID), hinted.Count);
         var turns = level.TurnCount;
         foreach (var item in hinted)
         {
-            Assert.True(m_player.Tap(item), m_player.DescribeCover());
+            Assert.True(Player.Tap(item), Player.DescribeCover());
         }
 
-        Assert.True(m_run.Host.StepUntil(() => level.TurnCount > turns, 60), m_player.Describe());
+        Assert.True(Run.Host.StepUntil(() => level.TurnCount > turns, 60), Player.Describe());
 
-        m_run.Host.StepSeconds(5f);
-        m_run.Bus.ConsumableLevelBoostInvoke(ConsumableLevelBoostType.LineHint, true);
-        Assert.True(m_run.Host.StepUntil(() => m_run.World.FindObjectsOfType<HintLineItem>().Count > 0, 90), m_player.Describe());
+        Run.Host.StepSeconds(5f);
+        Run.Bus.ConsumableLevelBoostInvoke(ConsumableLevelBoostType.LineHint, true);
+        Assert.True(Run.Host.StepUntil(() => Run.World.FindObjectsOfType<HintLineItem>().Count > 0, 90), Player.Describe());
 
-        m_run.Bus.ConsumableLevelBoostInvoke(ConsumableLevelBoostType.FreezeTime, true);
-        m_run.Host.StepFrames(2);
+        Run.Bus.ConsumableLevelBoostInvoke(ConsumableLevelBoostType.FreezeTime, true);
+        Run.Host.StepFrames(2);
         var clock = level.CurrentTime;
-        m_run.Host.StepSeconds(3f);
+        Run.Host.StepSeconds(3f);
         Assert.True(level.IsActiveFreezTime);
         Assert.Equal(clock, level.CurrentTime);
         Assert.Equal(1, Profiles.GetBoostCount(ConsumableLevelBoostType.Hint));

@@ -9,23 +9,8 @@ namespace Lanternmoor.Game.Tests.Level.Play;
 /// back on its first side) until the level is won; and a big-and-small level lost to the bot.
 /// </summary>
 [Collection("World")]
-public sealed class LevelKindPlayTests : IDisposable
+public sealed class LevelKindPlayTests : MapPlayTest
 {
-    private readonly ApplicationRun m_run = new(isDebugMode: true);
-    private readonly LevelPlayer m_player;
-
-    public LevelKindPlayTests()
-    {
-        RandomSource.Global.InitState(20240611);
-        m_player = new LevelPlayer(m_run);
-        m_run.Bus.OnPlayButtonClick();
-        m_run.Step(2);
-    }
-
-    private LevelDataController Progress => m_run.App.DataBaseHolder.m_levelDataController;
-
-    public void Dispose() => m_run.Dispose();
-
     [Theory]
     [InlineData("bigsmall")]
     [InlineData("transformation")]
@@ -37,19 +22,19 @@ public sealed class LevelKindPlayTests : IDisposable
     public void The_first_level_of_the_kind_is_won_by_tapping_its_sets(string type)
     {
         var levelNumber = FirstLevelOf(type, bot: false);
-        m_player.CompleteLevelsBefore(levelNumber);
+        Player.CompleteLevelsBefore(levelNumber);
         var model = Progress.GetLevelModel(levelNumber)!;
 
-        m_player.Start(levelNumber, model);
-        var level = m_player.Level;
+        Player.Start(levelNumber, model);
+        var level = Player.Level;
         Assert.Equal(type, level.TypeLevel);
-        Assert.Equal(level.IsTransform, m_player.Scene.Resolve<LeveServicesUpdater>().LevelTransformService is not null);
-        var sets = m_player.PlayToEnd(waitSeconds: 20f);
-        m_run.Host.StepFrames(90);
+        Assert.Equal(level.IsTransform, Player.Scene.Resolve<LeveServicesUpdater>().LevelTransformService is not null);
+        var sets = Player.PlayToEnd(waitSeconds: 20f);
+        Run.Host.StepFrames(90);
 
-        Assert.True(level.IsWin, m_player.Describe());
+        Assert.True(level.IsWin, Player.Describe());
         Assert.Equal(model.PairCount, sets);
-        Assert.Equal((1, 0), (m_player.LevelCompleteWindows, m_player.LoseWindows));
+        Assert.Equal((1, 0), (Player.LevelCompleteWindows, Player.LoseWindows));
         Assert.Equal(levelNumber + 1, Progress.GetLevelCountComplete());
         Assert.InRange(level.LevelData!.StarCount, 1, 3);
     }
@@ -58,35 +43,35 @@ public sealed class LevelKindPlayTests : IDisposable
     public void A_found_association_pair_turns_into_its_result_picture()
     {
         var levelNumber = FirstLevelOf("associations", bot: false);
-        m_player.Start(levelNumber, Progress.GetLevelModel(levelNumber)!);
-        var level = m_player.Level;
+        Player.Start(levelNumber, Progress.GetLevelModel(levelNumber)!);
+        var level = Player.Level;
 
-        var id = m_player.PlayOneSet()!.Value;
+        var id = Player.PlayOneSet()!.Value;
         var pair = level.LevelItemsDisable.Where(i => i.ID == id).ToList();
         Assert.Equal(2, pair.Count);
         Assert.NotEqual(pair[0].Sprite, pair[1].Sprite);
 
         var result = level.TexturesForAssociation[id];
-        Assert.True(m_run.Host.StepUntil(() => pair.All(i => i.Sprite == result), 90), string.Join(", ", pair.Select(i => i.Sprite?.Name)));
+        Assert.True(Run.Host.StepUntil(() => pair.All(i => i.Sprite == result), 90), string.Join(", ", pair.Select(i => i.Sprite?.Name)));
     }
 
     [Fact]
     public void A_big_and_small_level_against_the_bot_is_lost_when_the_bot_finishes_first()
     {
         var levelNumber = FirstLevelOf("bigsmall", bot: true);
-        m_player.CompleteLevelsBefore(levelNumber);
-        m_player.Start(levelNumber, Progress.GetLevelModel(levelNumber)!);
-        var level = m_player.Level;
+        Player.CompleteLevelsBefore(levelNumber);
+        Player.Start(levelNumber, Progress.GetLevelModel(levelNumber)!);
+        var level = Player.Level;
         Assert.True(level.IsBot && level.IsBigSmall);
 
         // One set of the player's own; then the bot takes one big and one small item a turn until it has its sets.
-        Assert.NotNull(m_player.PlayOneSet());
-        m_run.World.Clock.TimeScale = 4f;
-        Assert.True(m_run.Host.StepUntil(() => m_player.LoseWindows > 0, 60 * 60), m_player.Describe());
-        m_run.World.Clock.TimeScale = 1f;
-        m_run.Host.StepSeconds(2f);
-        m_player.GiveUp();
-        m_run.Host.StepFrames(90);
+        Assert.NotNull(Player.PlayOneSet());
+        Run.World.Clock.TimeScale = 4f;
+        Assert.True(Run.Host.StepUntil(() => Player.LoseWindows > 0, 60 * 60), Player.Describe());
+        Run.World.Clock.TimeScale = 1f;
+        Run.Host.StepSeconds(2f);
+        Player.GiveUp();
+        Run.Host.StepFrames(90);
 
         Assert.True(level.IsLost);
         Assert.Equal(level.BotTurnCountNeed, level.BotTurnCount);

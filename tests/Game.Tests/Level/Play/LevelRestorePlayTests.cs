@@ -5,30 +5,13 @@ namespace Lanternmoor.Game.Tests.Level.Play;
 
 /// <summary>A level lost on time and continued for crystals through the lose window of the running game.</summary>
 [Collection("World")]
-public sealed class LevelRestorePlayTests : IDisposable
+public sealed class LevelRestorePlayTests : MapPlayTest
 {
     private const int LevelNumber = 2;
 
-    private readonly ApplicationRun m_run = new(isDebugMode: true);
-    private readonly LevelPlayer m_player;
-
-    public LevelRestorePlayTests()
-    {
-        RandomSource.Global.InitState(20240611);
-        m_player = new LevelPlayer(m_run);
-        m_run.Bus.OnPlayButtonClick();
-        m_run.Step(2);
-    }
-
-    private HeadlessHost Host => m_run.Host;
-
-    private LevelDataController Progress => m_run.App.DataBaseHolder.m_levelDataController;
-
-    private ProfilesContainer Profiles => m_run.App.DataBaseHolder.m_profilesContainer;
+    private HeadlessHost Host => Run.Host;
 
     private int Crystals => Profiles.CurrentProfile.CristalCount;
-
-    public void Dispose() => m_run.Dispose();
 
     [Fact]
     public void Lost_on_time_continued_for_crystals_and_then_won_debits_once_and_stores_the_win()
@@ -40,27 +23,27 @@ public sealed class LevelRestorePlayTests : IDisposable
         Host.ClickButton("ShopButton");
         Host.StepFrames(10);
 
-        var level = m_player.Level;
+        var level = Player.Level;
         Assert.Equal(100, Crystals);
         Assert.False(level.m_isPause);
         Assert.Equal(1, level.AditionalTimeCount);
         Assert.InRange(level.CurrentTime, 29f, 30f);
         Assert.False(Host.IsTextVisible("Time Is Up!"), string.Join(" | ", Host.VisibleTexts));
 
-        var sets = m_player.PlayToEnd();
+        var sets = Player.PlayToEnd();
         Host.StepFrames(90);
 
         var result = level.LevelData!;
         Assert.True(level.IsWin);
         Assert.False(level.IsLost);
         Assert.Equal(level.PairCount, 1 + sets);
-        Assert.Equal((1, 0, 1), (m_player.LevelCompleteWindows, m_player.LostLevelWindows, m_player.LoseWindows));
+        Assert.Equal((1, 0, 1), (Player.LevelCompleteWindows, Player.LostLevelWindows, Player.LoseWindows));
         Assert.True(Host.IsTextVisible("Level Complete"), string.Join(" | ", Host.VisibleTexts));
         Assert.Equal(100 + result.CristalFound + result.ExtraCristalFoud, Crystals);
         Assert.Equal(LevelNumber + 1, Progress.GetLevelCountComplete());
         Assert.Equal(result.Score, Progress.GetScore(LevelNumber), 1);
         Assert.Equal(0, Progress.GetLoseCount(LevelNumber));
-        var stored = new LevelCompleteData(LevelNumber + 1, m_run.App.DataBaseHolder.m_gameState);
+        var stored = new LevelCompleteData(LevelNumber + 1, Run.App.DataBaseHolder.m_gameState);
         Assert.Equal((result.StarCount, result.Score), (stored.GetStarsCount(), stored.GetScore()));
     }
 
@@ -73,7 +56,7 @@ public sealed class LevelRestorePlayTests : IDisposable
         Host.ClickButton("ShopButton");
         Host.StepFrames(10);
 
-        var level = m_player.Level;
+        var level = Player.Level;
         Assert.Equal(100, Crystals);
         Assert.Contains("Not enough crystals: 900 needed, you have 100.", Host.VisibleTexts);
         Assert.True(Host.IsTextVisible("Time Is Up!"));
@@ -84,7 +67,7 @@ public sealed class LevelRestorePlayTests : IDisposable
         Host.StepFrames(10);
 
         Assert.True(level.IsLost);
-        Assert.Equal(1, m_player.LostLevelWindows);
+        Assert.Equal(1, Player.LostLevelWindows);
         Assert.Equal(1, Progress.GetLoseCount(LevelNumber));
         Assert.Equal(100, Crystals);
     }
@@ -99,7 +82,7 @@ public sealed class LevelRestorePlayTests : IDisposable
     /// <summary>Starts the level after a profile that won every earlier one, makes one set and lets the clock run out.</summary>
     private void LoseOnTime()
     {
-        var state = m_run.App.DataBaseHolder.m_gameState;
+        var state = Run.App.DataBaseHolder.m_gameState;
         for (var i = 0; i < LevelNumber; i++)
         {
             Progress.SetScore(i, 100f);
@@ -107,11 +90,11 @@ public sealed class LevelRestorePlayTests : IDisposable
             Progress.SetStarCount(Progress.GetStarCount() + 1);
         }
 
-        m_player.Start(LevelNumber, Progress.GetLevelModel(LevelNumber)!);
-        Assert.NotNull(m_player.PlayOneSet());
-        m_run.World.Clock.TimeScale = 10f;
-        Assert.True(Host.StepUntil(() => m_player.LoseWindows > 0, 600), m_player.Describe());
-        m_run.World.Clock.TimeScale = 1f;
+        Player.Start(LevelNumber, Progress.GetLevelModel(LevelNumber)!);
+        Assert.NotNull(Player.PlayOneSet());
+        Run.World.Clock.TimeScale = 10f;
+        Assert.True(Host.StepUntil(() => Player.LoseWindows > 0, 600), Player.Describe());
+        Run.World.Clock.TimeScale = 1f;
         Host.StepSeconds(1.2f);
         Assert.True(Host.IsTextVisible("Time Is Up!"), string.Join(" | ", Host.VisibleTexts));
     }
