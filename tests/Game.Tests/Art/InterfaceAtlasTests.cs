@@ -51,7 +51,8 @@ public sealed class InterfaceAtlasTests
     public void Every_avatar_of_the_bots_and_the_list_has_a_face()
     {
         var avatars = PictureLibrary.LoadAtlas(InterfaceAtlases.Avatars)!;
-        Assert.Equal(AvatarPictures.Count, avatars.Count);
+        Assert.Equal(AvatarPictures.Count + 1, avatars.Count);
+        Assert.True(avatars.Contains(AvatarPictures.NoAvatarName));
         for (var id = 0; id < AvatarPictures.BotAvatarCount; id++)
         {
             Assert.True(avatars.Contains(AvatarPictures.NameOf(id)), $"avatar {id}");

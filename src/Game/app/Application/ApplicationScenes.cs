@@ -36,7 +36,13 @@ public static class ApplicationScenes
         TemplateRegistry.RegisterShared(ApplicationContainerInstaller.CoroutineRunnerPath, () => Carrying<CoroutineRunner>("CoroutineRunner"));
         // A bare manager: it furnishes its canvas in Initialize, once the services its buttons need are bound.
         TemplateRegistry.RegisterShared(ApplicationContainerInstaller.UIControllerPath, () => Carrying<UIController>("UIController"));
-        TemplateRegistry.RegisterShared(ApplicationContainerInstaller.AvatarContainerPath, () => Carrying<AvatarContainer>("AvatarContainer"));
+        TemplateRegistry.RegisterShared(ApplicationContainerInstaller.AvatarContainerPath, () =>
+        {
+            var avatars = Carrying<AvatarContainer>("AvatarContainer");
+            GamePictures.Register();
+            avatars.GetComponent<AvatarContainer>()!.m_avatarsAtlas = PictureLibrary.LoadAtlas(InterfaceAtlases.Avatars);
+            return avatars;
+        });
         TemplateRegistry.RegisterShared(TutorialControllerPath, () => Carrying<TutorialController>("TutorialController"));
         TemplateRegistry.RegisterShared(AchievementsManagerPath, () => Carrying<AchievementsManager>("AchievementsManager"));
         PanelTemplates.Register();

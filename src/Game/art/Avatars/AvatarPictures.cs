@@ -84,6 +84,9 @@ public static class AvatarPictures
         WizardHat,
     }
 
+    /// <summary>The neutral bust shown for a player who has not chosen a face yet.</summary>
+    public const string NoAvatarName = "avatar_none";
+
     /// <summary>The sprite name of an avatar id.</summary>
     public static string NameOf(int id) => $"avatar_{id}";
 
@@ -95,6 +98,22 @@ public static class AvatarPictures
             var i = id;
             yield return new PictureRecipe(NameOf(i), PictureShapeClass.Round, Ink.Sky, (a, _) => Draw(a, i));
         }
+
+        yield return new PictureRecipe(NoAvatarName, PictureShapeClass.Round, Ink.Sky, (a, _) => DrawNeutral(a));
+    }
+
+    /// <summary>A faceless grey-blue bust in the same frame, plainly a place for a face still to be chosen.</summary>
+    private static void DrawNeutral(ArtCanvas a)
+    {
+        var frame = Circle(50, 50, 48);
+        var body = Color.FromHex("#9AA3BF");
+        a.Gradient(frame, Color.FromHex("#E4E7F2"), Color.FromHex("#B9C0D8"), 0);
+        a.Within(frame, l =>
+        {
+            l.Fill(Path("M14 100 C14 76 30 68 50 68 C70 68 86 76 86 100 Z"), body);
+            l.Ball(Circle(50, 44, 22), body.Lighter(0.12f));
+        });
+        Ring(a);
     }
 
     private static void Draw(ArtCanvas a, int id)

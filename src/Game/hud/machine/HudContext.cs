@@ -77,6 +77,12 @@ public sealed class HudContext
     /// <summary>The current profile's avatar index.</summary>
     public Func<int> PlayerAvatarIndex { get; set; } = static () => 0;
 
+    /// <summary>An avatar's picture by id (the avatar container's); none for an id without one.</summary>
+    public Func<int, Sprite?> AvatarPicture { get; set; } = static _ => null;
+
+    /// <summary>A player's face by avatar id: the avatar's picture or the neutral bust; <see cref="AvatarPicture"/> when not given.</summary>
+    public Func<int, Sprite?>? PlayerPortrait { get; set; }
+
     /// <summary>Header, message and the world point the tip points at.</summary>
     public Action<string, string, Vector3> ShowTipsAt { get; set; } = static (_, _, _) => { };
 
@@ -122,7 +128,9 @@ public sealed class HudContext
             context.CurrentMapIndex = data.m_levelDataController.GetCurrentMapIndex;
             context.BoostCount = data.m_profilesContainer.GetBoostCount;
             context.VisibleLevelNumber = data.m_levelDataController.GetVisibleLevelNumber;
-            context.PlayerAvatarIndex = () => data.m_profilesContainer.CurrentProfile?.AvatarIndex ?? 0;
+            context.PlayerAvatarIndex = () => data.m_profilesContainer.CurrentProfile?.AvatarIndex ?? -1;
+            context.AvatarPicture = data.m_avatarsContainer.GetAvatarByIndex;
+            context.PlayerPortrait = data.m_avatarsContainer.GetPortrait;
             context.CrownsCountByChapter = data.m_levelDataController.GetCrownsCountByChapter;
         }
 

@@ -110,7 +110,12 @@ public class InGamePanel : ObjectPanel
         Add(machine, new CrownCollectPanelController(m_mapViewViewModel.m_crownCollectViewModel, context));
         Add(machine, new StarBuildingPanelController(m_starBuildingViewModel, m_commonMenuViewModel, tutorial, machine, context));
         Add(machine, new PuzzlePanelController(m_puzzleViewModel, m_mapViewViewModel, m_commonMenuViewModel, tutorial, machine, context));
-        Add(machine, new BotPanelController(m_botModeViewModel, m_commonLevelViewModel, context.Events) { PlayerAvatarIndex = context.PlayerAvatarIndex });
+        Add(machine, new BotPanelController(m_botModeViewModel, m_commonLevelViewModel, context.Events)
+        {
+            PlayerAvatarIndex = context.PlayerAvatarIndex,
+            AvatarSource = context.AvatarPicture,
+            PortraitSource = context.PlayerPortrait,
+        });
         Add(machine, new CardSpotLevelPanelController(m_cardSpotModeViewModel));
         Add(machine, new OddOneLevelPanelController(m_oddOneModeViewModel));
         Add(machine, new SiluetsLevelPanelController(m_siluetsModeViewModel));

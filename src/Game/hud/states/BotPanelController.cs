@@ -28,8 +28,11 @@ public class BotPanelController : SidePanelState
 
     public int AimScore => m_aimScoreForBot;
 
-    /// <summary>The avatar pictures by index; the interface avatar atlas unless a test gives its own.</summary>
-    public Func<int, Sprite?> AvatarSource { get; set; } = BotManager.DefaultAvatarSource;
+    /// <summary>The avatar pictures by id (the HUD context's avatar container); none unless given.</summary>
+    public Func<int, Sprite?> AvatarSource { get; set; } = static _ => null;
+
+    /// <summary>The player's face by avatar id, with the neutral bust for none; <see cref="AvatarSource"/> unless given.</summary>
+    public Func<int, Sprite?>? PortraitSource { get; set; }
 
     /// <summary>The current profile's avatar index (the HUD context's); 0 unless given.</summary>
     public Func<int> PlayerAvatarIndex { get; set; } = static () => 0;
@@ -123,17 +126,17 @@ public class BotPanelController : SidePanelState
 
     public void DeactivateBotPanel() => HudControls.Show(m_botViewModel.m_panel, false);
 
-    public void SetPlayerAvatar() => ShowAvatar(m_botViewModel.m_playerPortrait, PlayerAvatarIndex());
+    public void SetPlayerAvatar() => ShowAvatar(m_botViewModel.m_playerPortrait, (PortraitSource ?? AvatarSource)(PlayerAvatarIndex()));
 
-    public void SetBotAvatar(int index) => ShowAvatar(m_botViewModel.m_botPortrait, index);
+    public void SetBotAvatar(int index) => ShowAvatar(m_botViewModel.m_botPortrait, AvatarSource(index));
 
-    private void ShowAvatar(Transform? portrait, int index)
+    private static void ShowAvatar(Transform? portrait, Sprite? picture)
     {
         var image = portrait.IsAlive() ? portrait.GameObject.GetComponent<Image>() : null;
         if (image.IsAlive())
         {
             // An index without a picture leaves the frame empty rather than a white square.
-            image.Sprite = AvatarSource(index);
+            image.Sprite = picture;
             image.Enabled = image.Sprite is not null;
         }
     }

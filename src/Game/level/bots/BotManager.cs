@@ -18,23 +18,28 @@ public class BotManager
     private readonly List<float> m_levelCompleteBotsScore = new();
     private readonly List<BotData> m_levelCompleteBotsData = new();
     private readonly ExtensionListOperation m_listOperation = new();
+    private readonly AvatarContainer? m_avatars;
     private int m_currentPlayerPlace = 1;
-    private int m_currentBotFightAvatarIndex;
 
-    public BotManager(GlobalConst globalConst, LevelDataController? levelsData, DataBaseHolder? dataBaseHolder)
+    /// <param name="avatars">The faces and the bot-fight rule; the holder's avatar container when not given.</param>
+    public BotManager(GlobalConst globalConst, LevelDataController? levelsData, DataBaseHolder? dataBaseHolder, AvatarContainer? avatars = null)
     {
         ArgumentNullException.ThrowIfNull(globalConst);
         m_globalConst = globalConst;
         m_levelsData = levelsData;
         m_dataBaseHolder = dataBaseHolder;
+        m_avatars = avatars ?? dataBaseHolder?.m_avatarsContainer;
         LoadData();
     }
 
     /// <summary>The jitter of the drawn scores; the game-wide generator unless a test gives its own.</summary>
     public RandomSource Random { get; set; } = RandomSource.Global;
 
-    /// <summary>The picture of an avatar by its index; the interface avatar atlas unless a test gives its own.</summary>
-    public static Func<int, Sprite?> DefaultAvatarSource { get; } = index => UISkin.Icon(InterfaceAtlases.Avatars, AvatarPictures.NameOf(index));
+    /// <summary>The picture of an avatar by its id, from the avatar container; none without one.</summary>
+    public Func<int, Sprite?> DefaultAvatarSource => m_avatars is { } avatars ? avatars.GetAvatarByIndex : static _ => null;
+
+    /// <summary>A player's face by avatar id, the neutral bust for none; none without an avatar container.</summary>
+    public Func<int, Sprite?> PortraitSource => m_avatars is { } avatars ? avatars.GetPortrait : static _ => null;
 
     public List<int> CurrentBotIDs => GetCurrentBotIds();
 
@@ -49,39 +54,13 @@ public class BotManager
 
     public IReadOnlyList<BotData> BotsData => m_botsData;
 
-    /// <summary>The bot that plays the next bot level.</summary>
-    public int CurrentBotFightAvatarIndex
-    {
-        get => m_currentBotFightAvatarIndex;
-        set => m_currentBotFightAvatarIndex = value;
-    }
+    /// <summary>The bot that plays the next bot level, as the avatar container chose it; 0 without a container.</summary>
+    public int CurrentBotFightAvatarIndex => m_avatars?.CurrentBotFightAvatarIndex ?? 0;
 
     /// <summary>The season follows the chapter puzzle the player is on, or the map chapter before the first puzzle.</summary>
-    public int GetCurrentSeasonIndex()
-    {
-        var index = m_levelsData?.GetCurrentPuzzleIndex() ?? 0;
-        if (index < 1)
-        {
-            index = m_levelsData?.GetCurrentMapIndex() ?? 0;
-        }
+    public int GetCurrentSeasonIndex() => AvatarContainer.SeasonOf(m_globalConst, m_levelsData);
 
-        foreach (var (season, chapters) in m_globalConst.CHAPTER_MIN_MAX)
-        {
-            if (chapters.Last >= index)
-            {
-                return season;
-            }
-        }
-
-        return 1;
-    }
-
-    public List<int> GetCurrentBotIds() => GetCurrentSeasonIndex() switch
-    {
-        3 => m_globalConst.BOT_IDS_S3,
-        2 => m_globalConst.BOT_IDS_S2,
-        _ => m_globalConst.BOT_IDS_S1,
-    };
+    public List<int> GetCurrentBotIds() => AvatarContainer.BotIdsOfSeason(m_globalConst, GetCurrentSeasonIndex());
 
     /// <summary>The roster entry, or a fresh entry without scores (not added to the roster); none for a bot of another season.</summary>
     public BotData? GetBotData(int id)
@@ -189,14 +168,11 @@ public class BotManager
         }
     }
 
-    /// <summary>
-    /// Chooses the bot of the next bot level: the level's bot when it belongs to the current season, else the
-    /// season's last bot.
-    /// </summary>
+    /// <summary>Chooses the bot of the next bot level through the avatar container's rule, with the player's avatar.</summary>
     public void InitializeCurrentBotAvatar(int botAvatarIndex)
     {
-        var ids = GetCurrentBotIds();
-        m_currentBotFightAvatarIndex = ids.Contains(botAvatarIndex) || ids.Count == 0 ? botAvatarIndex : ids[^1];
+        var player = m_dataBaseHolder?.m_profilesContainer.CurrentProfile?.AvatarIndex ?? -1;
+        m_avatars?.InitializeBotFightAvatar(botAvatarIndex, player);
     }
 
     private void LoadData()

@@ -33,7 +33,7 @@ public class LocalLeaderboardContainer : IDisposable
         m_gameState = gameState;
         m_profilesContainer = profilesContainer;
         PlayerName = () => m_profilesContainer?.CurrentProfileName ?? string.Empty;
-        PlayerAvatar = () => m_profilesContainer is null ? null : BotManager.DefaultAvatarSource(m_profilesContainer.CurrentProfile.AvatarIndex);
+        PlayerAvatar = () => m_profilesContainer is null ? null : botManager.PortraitSource(m_profilesContainer.CurrentProfile.AvatarIndex);
     }
 
     public BotManager BotManager => m_botManager;

@@ -55,6 +55,7 @@ public sealed class DataBaseHolder
         m_inventoryStorage = inventoryStorage;
         m_profilInventory = profilInventory;
         m_fileManager = new FileManager(networkFTP: m_networkFTP);
+        m_avatarsContainer.Construct(m_fileManager, globalConst, levelDataController, gameState);
     }
 
     public IGameState GameState => m_gameState;

@@ -107,7 +107,10 @@ public sealed class BotManagerTests
     {
         var levels = new LevelDataController(new EventHolder(), new GlobalConst());
         levels.LevelProgres.CurrentPuzzle = 30;
-        var bots = new BotManager(new GlobalConst(), levels, null);
+        using var host = new Lanternmoor.Engine.HeadlessHost();
+        var avatars = new Lanternmoor.Engine.GameObject("avatars").AddComponent<AvatarContainer>();
+        avatars.Construct(new FileManager(), new GlobalConst(), levels, new GameState());
+        var bots = new BotManager(new GlobalConst(), levels, null, avatars);
 
         bots.InitializeCurrentBotAvatar(levelBot);
 

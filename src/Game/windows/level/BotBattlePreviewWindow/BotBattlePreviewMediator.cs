@@ -59,8 +59,8 @@ public class BotBattlePreviewMediator : IBotBattlePreviewMediator
     /// <summary>Whether a tap skips the preview now.</summary>
     public bool CanSkip => m_canSkip;
 
-    /// <summary>The avatar pictures by index; the interface avatar atlas unless a test gives its own.</summary>
-    public Func<int, Sprite?> AvatarSource { get; set; } = BotManager.DefaultAvatarSource;
+    /// <summary>The avatar pictures by id; the avatar container's unless a test gives its own.</summary>
+    public Func<int, Sprite?>? AvatarSource { get; set; }
 
     private static BaseTransformAnimation Animation => s_animation;
 
@@ -84,9 +84,10 @@ public class BotBattlePreviewMediator : IBotBattlePreviewMediator
             botName.Text = string.IsNullOrEmpty(key) ? string.Empty : LocalizedTerm.Get(key);
         }
 
-        SetPicture(m_viewModel.BotImage, botIndex);
+        var avatars = m_dataBaseHolder.m_avatarsContainer;
+        SetPicture(m_viewModel.BotImage, (AvatarSource ?? avatars.GetAvatarByIndex)(botIndex));
         var profiles = m_dataBaseHolder.m_profilesContainer;
-        SetPicture(m_viewModel.PlayerImage, profiles.CurrentProfile.AvatarIndex);
+        SetPicture(m_viewModel.PlayerImage, (AvatarSource ?? avatars.GetPortrait)(profiles.CurrentProfile.AvatarIndex));
         if (m_viewModel.PlayerName is { } playerName)
         {
             // A player who never typed a name still gets the default one rather than a blank plate.
@@ -121,12 +122,12 @@ public class BotBattlePreviewMediator : IBotBattlePreviewMediator
         m_countdownRoutine = m_viewModel.ThisWindow.StartRoutine(Finish());
     }
 
-    private void SetPicture(Image? image, int index)
+    private static void SetPicture(Image? image, Sprite? picture)
     {
         if (image is not null)
         {
-            // Without a picture (a player who has not chosen one) the frame stays empty rather than showing a white square.
-            image.Sprite = AvatarSource(index);
+            // Without a picture the frame stays empty rather than showing a white square.
+            image.Sprite = picture;
             image.Enabled = image.Sprite is not null;
             image.PreserveAspect = true;
         }
