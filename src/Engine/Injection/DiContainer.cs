@@ -591,6 +591,11 @@ public sealed class DiContainer : IDisposable
         }
 
         var binding = FindBinding(contract, requester, out var hiddenFor);
+        if (binding is null && IsLazy(contract))
+        {
+            return ResolveLazy(contract, requester, required);
+        }
+
         if (binding is null)
         {
             return required ? throw MissingBinding(contract, requester, hiddenFor) : null;
@@ -598,6 +603,29 @@ public sealed class DiContainer : IDisposable
 
         return binding.Owner.Produce(binding);
     }
+
+    private static bool IsLazy(Type contract) => contract.IsGenericType && contract.GetGenericTypeDefinition() == typeof(Lazy<>);
+
+    /// <summary>
+    /// A <c>Lazy&lt;T&gt;</c> nobody bound: the binding of <c>T</c> is found now, so a missing one fails at
+    /// injection like any other, but the instance is made (or fetched) at the first read of the value. This is
+    /// for services that exist only once something has started, asked for by objects made before that.
+    /// </summary>
+    private object? ResolveLazy(Type contract, Type? requester, bool required)
+    {
+        var inner = contract.GetGenericArguments()[0];
+        var binding = FindBinding(inner, requester, out var hiddenFor);
+        if (binding is null)
+        {
+            return required ? throw MissingBinding(inner, requester, hiddenFor) : null;
+        }
+
+        return s_makeLazy.MakeGenericMethod(inner).Invoke(null, new object[] { binding });
+    }
+
+    private static readonly MethodInfo s_makeLazy = typeof(DiContainer).GetMethod(nameof(MakeLazy), BindingFlags.NonPublic | BindingFlags.Static)!;
+
+    private static Lazy<T> MakeLazy<T>(Binding binding) => new(() => (T)binding.Owner.Produce(binding));
 
     /// <summary>
     /// The nearest container with a binding visible to the requester answers; within it a binding

@@ -38,13 +38,13 @@ public sealed partial class EnergyCounterOnMapTests : IDisposable
 
         // The HUD over the map puts the plate at the top of the screen, in front of everything else.
         var hud = UIBuilder.Canvas("MapHud", sortingOrder: 1000);
-        CrystalAndEnergyPlate.Build(hud.Rect);
+        CrystalAndEnergyPlate.Build(hud.Rect, m_run.Container);
         m_run.Step(2);
     }
 
     private HeadlessHost Host => m_run.Host;
 
-    private EnergyController Energy => m_run.App.m_energyController!;
+    private EnergyController Energy => m_run.App.m_energyController;
 
     private bool SignShown => Host.FindPicture(EnergyPlatePictures.InfinityName) is { } sign && sign.Color.A > 0.99f;
 

@@ -54,7 +54,9 @@ public sealed partial class ApplicationContainer
         INoAdsService noAdsService,
         IContentOperationsBootstrap contentOperationsBootstrap,
         CampaignConfigManager campaignConfigManager,
-        TutorialController tutorialController)
+        TutorialController tutorialController,
+        EnergyController energyController,
+        EnergyService energyService)
     {
         if (m_isConstructed)
         {
@@ -89,6 +91,8 @@ public sealed partial class ApplicationContainer
         m_noAdsService = noAdsService;
         m_campaignConfigManager = campaignConfigManager;
         m_tutorialController = tutorialController;
+        m_energyController = energyController;
+        m_energyService = energyService;
 
         m_gameEventsHub.NetworkTime = m_ntpData;
         Step("game events hub", m_gameEventsHub.Initialize);
@@ -152,7 +156,7 @@ public sealed partial class ApplicationContainer
 
     /// <summary>
     /// World bounds of the playing field from the screen's aspect ratio, then the objects the container makes
-    /// itself: the application controller, special events, sign-in managers, offers, energy, rewards,
+    /// itself: the application controller, special events, sign-in managers, offers, rewards,
     /// achievements and the sequence hub.
     /// </summary>
     public void InitializeObjects()
@@ -186,9 +190,7 @@ public sealed partial class ApplicationContainer
         }
 
         m_personalOfferController = new PersonalOfferController();
-        m_energyController = new EnergyController();
         m_autoUpdaterVersion?.Initialize(m_energyController, GameObject.World.App.OpenUrl, static () => null);
-        m_energyService = new EnergyService();
         m_rewardClaimHandler = new RewardClaimHandler();
 
         if (m_achievementsManager is null)

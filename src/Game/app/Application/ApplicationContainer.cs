@@ -83,6 +83,8 @@ public sealed partial class ApplicationContainer : Singleton<ApplicationContaine
     public ISnakeOfferDebugService m_snakeDebugOfferService = null!;
     public LoadingTipsService m_loadingTipsService = null!;
     public IAdsChargesCheckService m_adChargesCheckService = null!;
+    public EnergyController m_energyController = null!;
+    public EnergyService m_energyService = null!;
 
     // Made during start.
     public PermissionController? m_permissionController;
@@ -91,8 +93,6 @@ public sealed partial class ApplicationContainer : Singleton<ApplicationContaine
     public FBLoginManager? m_fbManager;
     public AppleLoginManager? m_appleManager;
     public PersonalOfferController? m_personalOfferController;
-    public EnergyController? m_energyController;
-    public EnergyService? m_energyService;
     public RewardClaimHandler? m_rewardClaimHandler;
     public AchievementsManager? m_achievementsManager;
     public TutorialController? m_tutorialController;
@@ -146,9 +146,9 @@ public sealed partial class ApplicationContainer : Singleton<ApplicationContaine
 
     public UtilityContainer Utility => m_utilityContainer;
 
-    public EnergyController? EnergyController => m_energyController;
+    public EnergyController EnergyController => m_energyController;
 
-    public EnergyService? EnergyService => m_energyService;
+    public EnergyService EnergyService => m_energyService;
 
     public PurchaseController? PurchaseController => m_purchaseController;
 

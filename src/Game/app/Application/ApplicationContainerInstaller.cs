@@ -61,9 +61,9 @@ public sealed class ApplicationContainerInstaller : Installer
     }
 
     /// <summary>
-    /// The components of scene "main" that services use (audio, network clock, special events), and the two objects
-    /// the application container makes when it starts: the application controller and the analytics holder, which
-    /// only windows and services made after the start ask for.
+    /// The components of scene "main" that services use (audio, network clock, special events), and the objects
+    /// the application container makes when it starts: the application controller, the analytics holder and the
+    /// achievements, which only windows and services made after the start ask for (or ask for as <c>Lazy</c>).
     /// </summary>
     private void BindSceneObjects()
     {
@@ -73,6 +73,7 @@ public sealed class ApplicationContainerInstaller : Installer
         Container.Bind<SpecialEventsHolder>().FromInstance(app.GetComponent<SpecialEventsHolder>() ?? throw Missing(nameof(SpecialEventsHolder)));
         Container.Bind<ApplicationController>().FromMethod(_ => app.ApplicationController ?? throw NotStarted(nameof(ApplicationController))).AsSingle();
         Container.Bind<AnaliticsEventHolder>().FromMethod(_ => app.AnaliticsEventHolder ?? throw NotStarted(nameof(AnaliticsEventHolder))).AsSingle();
+        Container.Bind<AchievementsManager>().FromMethod(_ => app.AchievementsManager ?? throw NotStarted(nameof(AchievementsManager))).AsSingle();
 
         static InvalidOperationException Missing(string name) => new($"[ApplicationContainerInstaller] Scene \"main\" has no {name} on the application container's object.");
 
@@ -95,6 +96,8 @@ public sealed class ApplicationContainerInstaller : Installer
         Container.BindInterfacesAndSelfTo<Inventory>().AsSingle();
         Container.BindInterfacesAndSelfTo<InventoryStorage>().AsSingle();
         Container.BindInterfacesAndSelfTo<ProfilInventory>().AsSingle();
+        Container.Bind<EnergyController>().FromMethod(NewEnergyController).AsSingle();
+        Container.Bind<EnergyService>().FromMethod(c => new EnergyService(c.Resolve<DataBaseHolder>().m_profilesContainer, c.Resolve<EnergyController>())).AsSingle();
         Container.Bind<EnergyUpdateCountHandler>().AsSingle();
         Container.BindInterfacesAndSelfTo<ADSController>().AsSingle();
         Container.Bind<CampaignConfigManager>().AsSingle();
@@ -103,6 +106,13 @@ public sealed class ApplicationContainerInstaller : Installer
         Container.Bind<StoryBackgroundHolder>().AsSingle();
         Container.Bind<AutoUpdatesVersion>().AsSingle();
         Container.Bind<TutorialController>().FromTemplate(ApplicationScenes.TutorialControllerPath).AsSingle();
+    }
+
+    private static EnergyController NewEnergyController(DiContainer c)
+    {
+        var data = c.Resolve<DataBaseHolder>();
+        var ntp = c.Resolve<NTPDate>();
+        return new EnergyController(data.m_gameState, () => ntp.Date, c.Resolve<EventHolder>(), c.Resolve<IRoyalClubController>(), data.m_profilesContainer, c.Resolve<GlobalConst>());
     }
 
     /// <summary>

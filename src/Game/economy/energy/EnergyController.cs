@@ -16,8 +16,8 @@ namespace Lanternmoor.Game;
 /// nothing and takes nothing away: the seconds toward the next unit are then negative until time catches up.
 /// A run that finds the clock running keeps the seconds it has counted, also through the first debit.
 /// </para>
-/// Made once by the application container with its plain constructor, which finds the game state, network
-/// time, the royal club, the bus and the profile through the container at each use. Main thread only.
+/// Made once by the application's installer, which hands it the game state, network time, the bus, the royal
+/// club, the profiles and the constants. Main thread only.
 /// </summary>
 public sealed class EnergyController
 {
@@ -29,22 +29,17 @@ public sealed class EnergyController
     public const string UPDATE_TIME_KEY = EnergyState.UPDATE_TIME_KEY;
     public const string UNLIM_ENERGY_KEY = EnergyState.UNLIM_ENERGY_KEY;
 
-    private readonly IGameState? m_gameState;
-    private readonly Func<DateTime>? m_networkNow;
+    private readonly IGameState m_gameState;
+    private readonly Func<DateTime> m_networkNow;
     private readonly EventHolder? m_eventHolder;
     private readonly IRoyalClubController? m_royalClubController;
     private readonly ProfilesContainer? m_profilesContainer;
-    private readonly GlobalConst? m_globalConst;
+    private readonly GlobalConst m_globalConst;
 
     private float m_energyCount;
     private double m_leftSecond;
     private double m_secondsReminder;
     private bool m_isSetTime;
-
-    /// <summary>The application's controller: every service is the application container's, looked up at each use.</summary>
-    public EnergyController()
-    {
-    }
 
     /// <param name="networkNow">Network time (<see cref="NTPDate.Date"/> in the game).</param>
     /// <param name="eventHolder">Where <see cref="EventHolder.OnNewEnergyAddedTriggerEvent"/> is raised; none raises nothing.</param>
@@ -53,10 +48,10 @@ public sealed class EnergyController
     public EnergyController(
         IGameState gameState,
         Func<DateTime> networkNow,
-        EventHolder? eventHolder = null,
-        IRoyalClubController? royalClubController = null,
-        ProfilesContainer? profilesContainer = null,
-        GlobalConst? globalConst = null)
+        EventHolder? eventHolder,
+        IRoyalClubController? royalClubController,
+        ProfilesContainer? profilesContainer,
+        GlobalConst globalConst)
     {
         ArgumentNullException.ThrowIfNull(gameState);
         ArgumentNullException.ThrowIfNull(networkNow);
@@ -65,7 +60,8 @@ public sealed class EnergyController
         m_eventHolder = eventHolder;
         m_royalClubController = royalClubController;
         m_profilesContainer = profilesContainer;
-        m_globalConst = globalConst ?? new GlobalConst();
+        ArgumentNullException.ThrowIfNull(globalConst);
+        m_globalConst = globalConst;
     }
 
     /// <summary>The count as last loaded or changed (no refresh).</summary>
@@ -83,18 +79,15 @@ public sealed class EnergyController
 
     public bool CanLoadLevel => m_energyCount >= LEVEL_PRICE || IsEnergyUnlimit();
 
-    private IGameState GameState => m_gameState ?? App?.m_dataBaseHolder?.m_gameState
-        ?? throw new InvalidOperationException("[EnergyController] There is no game state: the application has not started or has quit.");
+    private IGameState GameState => m_gameState;
 
-    private DateTime Now => m_networkNow is { } now ? now() : App?.m_ntpData?.Date ?? DateTime.Now;
+    private DateTime Now => m_networkNow();
 
-    private GlobalConst Constants => m_globalConst ?? App?.m_globalConst ?? ProfileStorage.DefaultGlobalConst;
+    private GlobalConst Constants => m_globalConst;
 
-    private EventHolder? Bus => m_gameState is null ? App?.m_eventHolder : m_eventHolder;
+    private EventHolder? Bus => m_eventHolder;
 
-    private ProfilesContainer? Profiles => m_gameState is null ? App?.m_dataBaseHolder?.m_profilesContainer : m_profilesContainer;
-
-    private static ApplicationContainer? App => Singleton<ApplicationContainer>.Instance;
+    private ProfilesContainer? Profiles => m_profilesContainer;
 
     /// <summary>Unlimited energy is active while its end lies strictly after network now.</summary>
     public bool IsEnergyUnlimit() => GameState.Energy().UnlimEnergyTime.Get() > Now;
@@ -288,9 +281,5 @@ public sealed class EnergyController
         ChekTimeRestor();
     }
 
-    private bool IsRoyalSubscribed()
-    {
-        var royal = m_gameState is null ? App?.m_royalClubController : m_royalClubController;
-        return royal?.IsOfferSubscribed() ?? false;
-    }
+    private bool IsRoyalSubscribed() => m_royalClubController?.IsOfferSubscribed() ?? false;
 }

@@ -3,18 +3,13 @@ namespace Lanternmoor.Game;
 /// <summary>
 /// The player's energy bottles: stored portions of 12, 36, 60 or 100 energy, one stack per size in the current
 /// profile's inventory, collected as rewards and drunk later. Holds no state of its own; made by the
-/// application container next to the energy controller, it reaches the profiles and the controller through
-/// the container unless it was given them. Main thread only.
+/// application's installer next to the energy controller, it is given the profiles and the controller. Main
+/// thread only.
 /// </summary>
 public sealed class EnergyService
 {
-    private readonly ProfilesContainer? m_profilesContainer;
-    private readonly EnergyController? m_energyController;
-
-    /// <summary>The application's service, on the application container's profiles and energy.</summary>
-    public EnergyService()
-    {
-    }
+    private readonly ProfilesContainer m_profilesContainer;
+    private readonly EnergyController m_energyController;
 
     public EnergyService(ProfilesContainer profilesContainer, EnergyController energyController)
     {
@@ -24,12 +19,9 @@ public sealed class EnergyService
         m_energyController = energyController;
     }
 
-    private ProfilesContainer Profiles => m_profilesContainer ?? App?.m_dataBaseHolder?.m_profilesContainer
-        ?? throw new InvalidOperationException("[EnergyService] There are no profiles: the application has not started or has quit.");
+    private ProfilesContainer Profiles => m_profilesContainer;
 
-    private EnergyController? Energy => m_energyController ?? App?.m_energyController;
-
-    private static ApplicationContainer? App => Singleton<ApplicationContainer>.Instance;
+    private EnergyController? Energy => m_energyController;
 
     /// <summary>Bottles of that size the current profile holds.</summary>
     public int GetCountEnergyBotle(EnergyBotleType type) => Profiles.m_currentProfile.GetEnergyBotle(type)?.Count ?? 0;

@@ -39,10 +39,10 @@ public class EnergyUpdateCountHandler
     private Tween? m_twenImage;
     private bool m_isTogglingAnimation;
 
-    /// <summary>The application's handler: the energy controller and network time of the application container.</summary>
+    /// <summary>The application's handler: its energy controller and network time.</summary>
     [Inject]
-    public EnergyUpdateCountHandler(CoroutineRunner coroutineRunner)
-        : this(coroutineRunner, static () => App?.m_energyController, static () => App?.m_ntpData?.Date ?? DateTime.Now)
+    public EnergyUpdateCountHandler(CoroutineRunner coroutineRunner, EnergyController energyController, NTPDate networkTime)
+        : this(coroutineRunner, () => energyController, () => networkTime.Date)
     {
     }
 
@@ -71,8 +71,6 @@ public class EnergyUpdateCountHandler
 
     /// <summary>True while a cross-fade runs; taps are ignored meanwhile.</summary>
     public bool IsTogglingAnimation => m_isTogglingAnimation;
-
-    private static ApplicationContainer? App => Singleton<ApplicationContainer>.Instance;
 
     private EnergyController Energy => m_energyController() ?? throw new InvalidOperationException("[EnergyUpdateCountHandler] There is no energy controller yet.");
 

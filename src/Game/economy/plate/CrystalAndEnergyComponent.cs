@@ -46,13 +46,11 @@ public class CrystalAndEnergyComponent : Component
     /// <summary>Flights started and not yet landed.</summary>
     public int FlightsInProgress { get; private set; }
 
-    private EventHolder? Bus => m_eventHolder ??= App?.m_eventHolder;
+    private EventHolder? Bus => m_eventHolder;
 
-    private GlobalConst Constants => m_globalConst ??= App?.m_globalConst ?? ProfileStorage.DefaultGlobalConst;
+    private GlobalConst Constants => m_globalConst ?? throw new InvalidOperationException("[CrystalAndEnergyComponent] The plate was not injected.");
 
-    private static ApplicationContainer? App => Singleton<ApplicationContainer>.Instance;
-
-    /// <summary>The services, when the plate is injected; a plate made at run time finds them through the application container.</summary>
+    /// <summary>The services; the plate's builder injects it before it is shown.</summary>
     [Inject]
     public void Construct(EventHolder eventHolder, IRoyalClubController royalClubController, UIController uiController, PopupQueueController popupQueueController, GlobalConst globalConst)
     {
@@ -170,11 +168,11 @@ public class CrystalAndEnergyComponent : Component
             .GameObject;
     }
 
-    private bool IsRoyal() => (m_royalClubController ?? App?.m_royalClubController)?.IsOfferSubscribed() ?? false;
+    private bool IsRoyal() => m_royalClubController?.IsOfferSubscribed() ?? false;
 
-    private bool IsPopupSequenceActive() => (m_popupQueueController ?? App?.m_popupQueueController)?.IsPopupSequenceActive ?? false;
+    private bool IsPopupSequenceActive() => m_popupQueueController?.IsPopupSequenceActive ?? false;
 
-    private bool IsAnyWindowOpen() => ((m_uiController ?? App?.m_uiController)?.m_poolWindowNew.Count ?? 0) > 0;
+    private bool IsAnyWindowOpen() => (m_uiController?.m_poolWindowNew.Count ?? 0) > 0;
 
     private static void SetAlpha(CanvasGroup? group, float alpha)
     {

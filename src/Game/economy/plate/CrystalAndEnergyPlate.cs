@@ -1,3 +1,4 @@
+using Lanternmoor.Engine.Injection;
 using Lanternmoor.Engine;
 
 namespace Lanternmoor.Game;
@@ -16,11 +17,12 @@ public static class CrystalAndEnergyPlate
     private static readonly Color s_plate = Color.FromHex("#3B2A55");
     private static readonly Color s_barBack = Color.FromHex("#1E1530");
 
-    /// <summary>Makes the plate under <paramref name="parent"/>, anchored to its top.</summary>
+    /// <summary>Makes the plate under <paramref name="parent"/>, anchored to its top, its parts injected from <paramref name="container"/>.</summary>
     /// <param name="isInGamePlacement">The HUD's copy, the one that plays the arrival animations.</param>
-    public static CrystalAndEnergyComponent Build(Transform parent, bool isInGamePlacement = true)
+    public static CrystalAndEnergyComponent Build(Transform parent, DiContainer container, bool isInGamePlacement = true)
     {
         ArgumentNullException.ThrowIfNull(parent);
+        ArgumentNullException.ThrowIfNull(container);
 
         // Built inactive, so the counter is handed over only once every part is in place.
         var root = UIBuilder.Element(ObjectName, parent).Active(false)
@@ -64,6 +66,8 @@ public static class CrystalAndEnergyPlate
         binder.m_infinityEnergySignImage = sign.GameObject.GetComponent<Image>();
         binder.m_counterButton = button.GameObject.GetComponent<Button>();
 
+        container.Inject(component);
+        container.Inject(binder);
         root.GameObject.SetActive(true);
         return component;
     }

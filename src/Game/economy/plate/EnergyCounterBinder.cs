@@ -23,11 +23,9 @@ public class EnergyCounterBinder : Component
 
     public EnergyCounterModel? Model => m_model;
 
-    private EnergyUpdateCountHandler? Handler => m_handler ??= App?.m_energyUpdateCountHandler;
+    private EnergyUpdateCountHandler? Handler => m_handler;
 
-    private EventHolder? Bus => m_eventHolder ??= App?.m_eventHolder;
-
-    private static ApplicationContainer? App => Singleton<ApplicationContainer>.Instance;
+    private EventHolder? Bus => m_eventHolder;
 
     [Inject]
     public void Construct(EnergyUpdateCountHandler handler, EventHolder eventHolder)

@@ -24,16 +24,13 @@ public class UnlimBoostHub : ILateDisposable
     public const string SAVE_NOTOPEN_DURATION = "save_notopen_duration_{0}";
 
     private readonly UnlimBoostServicwModel m_unlimBoostServiceModel;
-    private readonly DataBaseHolder? m_dataBasHolder;
-    private readonly IGameState? m_gameState;
-    private readonly Func<DateTime>? m_networkNow;
+    private readonly IGameState m_gameState;
+    private readonly Func<DateTime> m_networkNow;
 
     [Inject]
-    public UnlimBoostHub(UnlimBoostServicwModel unlimBoostServiceModel, DataBaseHolder? dataBaseHolder = null)
+    public UnlimBoostHub(UnlimBoostServicwModel unlimBoostServiceModel, DataBaseHolder dataBaseHolder, NTPDate networkTime)
+        : this(unlimBoostServiceModel, dataBaseHolder.m_gameState, () => networkTime.Date)
     {
-        ArgumentNullException.ThrowIfNull(unlimBoostServiceModel);
-        m_unlimBoostServiceModel = unlimBoostServiceModel;
-        m_dataBasHolder = dataBaseHolder;
     }
 
     /// <param name="networkNow">Network time (<see cref="NTPDate.Date"/> in the game).</param>
@@ -49,9 +46,9 @@ public class UnlimBoostHub : ILateDisposable
 
     public bool IsInitialized { get; private set; }
 
-    private IGameState? GameState => m_gameState ?? m_dataBasHolder?.m_gameState;
+    private IGameState? GameState => m_gameState;
 
-    private DateTime Now => m_networkNow is { } now ? now() : Singleton<ApplicationContainer>.Instance?.m_ntpData?.Date ?? DateTime.Now;
+    private DateTime Now => m_networkNow();
 
     /// <summary>Loads the saved times; the application controller runs it once network time is first known.</summary>
     public void Initialize()

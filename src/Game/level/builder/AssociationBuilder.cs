@@ -19,7 +19,7 @@ public class AssociationBuilder
     private readonly RandomRotateItemService m_randomRotateItemService;
     private readonly Dictionary<int, Sprite> m_textures = new();
     private readonly RandomSource m_random;
-    private Vector3 m_scale;
+    private readonly Vector3 m_scale;
 
     /// <param name="sprites">Each result picture with its two component pictures.</param>
     /// <param name="random">The draws of recipes; the global sequence when none is given.</param>
@@ -29,8 +29,11 @@ public class AssociationBuilder
         Dictionary<Sprite, List<Sprite>> sprites,
         RandomPosForItemService randomPosForItemService,
         RandomRotateItemService randomRotateItemService,
+        GlobalConst globalConst,
         RandomSource? random = null)
     {
+        ArgumentNullException.ThrowIfNull(globalConst);
+        m_scale = TripleBuilder.ItemScale(globalConst);
         m_levelModel = levelModel ?? throw new ArgumentNullException(nameof(levelModel));
         m_factoryItem = factoryItem;
         m_sprites = sprites ?? throw new ArgumentNullException(nameof(sprites));
@@ -44,7 +47,6 @@ public class AssociationBuilder
 
     public void Build()
     {
-        m_scale = TripleBuilder.ItemScale(LevelLayout.App()?.GlobalConst ?? new GlobalConst());
         BuildItems();
         RandomSortItems();
     }

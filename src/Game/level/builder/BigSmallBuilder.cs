@@ -29,7 +29,7 @@ public class BigSmallBuilder
     private readonly Vector3 m_smallScale;
     private int m_setsBuilt;
 
-    /// <param name="globalConst">The big and small sizes; the game's constants when none is given.</param>
+    /// <param name="globalConst">The big and small sizes.</param>
     /// <param name="random">The draws of pictures and heap order; the global sequence when none is given.</param>
     public BigSmallBuilder(
         LevelModel levelModel,
@@ -39,9 +39,10 @@ public class BigSmallBuilder
         RandomRotateItemService randomRotateItemService,
         Material? materialBW,
         List<Sprite>? trashSprites,
-        GlobalConst? globalConst = null,
+        GlobalConst globalConst,
         RandomSource? random = null)
     {
+        ArgumentNullException.ThrowIfNull(globalConst);
         m_levelModel = levelModel;
         m_factoryItem = factoryItem;
         m_sprites = sprites;
@@ -50,7 +51,7 @@ public class BigSmallBuilder
         m_materialBW = materialBW;
         m_trashSprites = trashSprites;
         m_random = random ?? RandomSource.Global;
-        var constants = globalConst ?? LevelLayout.App()?.GlobalConst ?? new GlobalConst();
+        var constants = globalConst;
 
         // The sizes are the same on every screen: a big item must read as big next to a small one.
         m_bigScale = Vector3.One * constants.BIG_ITEM_SCALE_COEFF;

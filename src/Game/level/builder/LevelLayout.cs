@@ -14,10 +14,4 @@ public static class LevelLayout
         ArgumentNullException.ThrowIfNull(globalConst);
         return LevelScreenSpace.ApplicationAspectRatio() <= globalConst.IPAD_ASPECT_RATIO;
     }
-
-    /// <summary>
-    /// The application container when one runs. Only the set-kind builders still being wired (big and small,
-    /// transformation, associations) read their constants through it; the others get theirs from the level builder.
-    /// </summary>
-    public static ApplicationContainer? App() => World.HasCurrent ? World.Current.FindObjectOfType<ApplicationContainer>() : null;
 }

@@ -17,8 +17,9 @@ public class TransforamstionTriplePaerBuild : TransformationBuilder
         RandomPosForItemService randomPosForItemService,
         RandomRotateItemService randomRotateItemService,
         FactoryItem falseFactoryItem,
+        GlobalConst globalConst,
         RandomSource? random = null)
-        : base(levelModel, factoryItem, sprites, randomPosForItemService, randomRotateItemService, falseFactoryItem, null, random)
+        : base(levelModel, factoryItem, sprites, randomPosForItemService, randomRotateItemService, falseFactoryItem, null, globalConst, random)
     {
     }
 

@@ -13,7 +13,7 @@ public class TransformationBigSmolBuilder : TransformationBuilder
     private readonly Vector3 m_bigScale;
     private readonly Vector3 m_smallScale;
 
-    /// <param name="globalConst">The big and small sizes; the game's constants when none is given.</param>
+    /// <param name="globalConst">The big and small sizes.</param>
     public TransformationBigSmolBuilder(
         LevelModel levelModel,
         FactoryItemTransform factoryItem,
@@ -21,13 +21,12 @@ public class TransformationBigSmolBuilder : TransformationBuilder
         RandomPosForItemService randomPosForItemService,
         RandomRotateItemService randomRotateItemService,
         FactoryItem falseFactoryItem,
-        GlobalConst? globalConst = null,
+        GlobalConst globalConst,
         RandomSource? random = null)
-        : base(levelModel, factoryItem, sprites, randomPosForItemService, randomRotateItemService, falseFactoryItem, null, random)
+        : base(levelModel, factoryItem, sprites, randomPosForItemService, randomRotateItemService, falseFactoryItem, null, globalConst, random)
     {
-        var constants = globalConst ?? LevelLayout.App()?.GlobalConst ?? new GlobalConst();
-        m_bigScale = Vector3.One * constants.BIG_ITEM_SCALE_COEFF;
-        m_smallScale = Vector3.One * constants.SMALL_ITEM_SCALE_COEFF;
+        m_bigScale = Vector3.One * globalConst.BIG_ITEM_SCALE_COEFF;
+        m_smallScale = Vector3.One * globalConst.SMALL_ITEM_SCALE_COEFF;
         if (levelModel.PairCount % 2 == 1)
         {
             Log.Warning("[TransformationBigSmolBuilder] Level " + (levelModel.LevelNumber + 1) + " asks for " + levelModel.PairCount + " turns, an odd number, but every set is two; it is won with " + (levelModel.PairCount / 2 * 2) + " when the pictures last.");

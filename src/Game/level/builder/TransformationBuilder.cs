@@ -25,7 +25,7 @@ public class TransformationBuilder
     private readonly FactoryItem m_falseFactoryItem;
     private readonly Material? m_materialBW;
     private readonly RandomSource m_random;
-    private Vector3 m_scale;
+    private readonly Vector3 m_scale;
     private int m_setsBuilt;
 
     /// <param name="random">The draws of outlines, pictures and heap order; the global sequence when none is given.</param>
@@ -37,8 +37,10 @@ public class TransformationBuilder
         RandomRotateItemService randomRotateItemService,
         FactoryItem falseFactoryItem,
         Material? materialBW,
+        GlobalConst globalConst,
         RandomSource? random = null)
     {
+        ArgumentNullException.ThrowIfNull(globalConst);
         m_levelModel = levelModel ?? throw new ArgumentNullException(nameof(levelModel));
         m_factoryItem = factoryItem;
         m_randomPosForItemSerice = randomPosForItemService;
@@ -47,6 +49,7 @@ public class TransformationBuilder
         m_materialBW = materialBW;
         m_random = random ?? RandomSource.Global;
         m_shapes = new TransformationShapeStock(sprites, m_random);
+        m_scale = TripleBuilder.ItemScale(globalConst);
     }
 
     /// <summary>The turns the built items make; fewer than the level asked for when the pictures ran out.</summary>
@@ -76,7 +79,6 @@ public class TransformationBuilder
     /// <summary>Creates and places the items.</summary>
     public void Build()
     {
-        m_scale = TripleBuilder.ItemScale(LevelLayout.App()?.GlobalConst ?? new GlobalConst());
         if (DecoysFirst)
         {
             BuildfalseItem();

@@ -18,8 +18,9 @@ public class TripleTransformationBuilder : TransformationBuilder
         RandomPosForItemService randomPosForItemService,
         RandomRotateItemService randomRotateItemService,
         FactoryItem falseFactoryItem,
+        GlobalConst globalConst,
         RandomSource? random = null)
-        : base(levelModel, factoryItem, sprites, randomPosForItemService, randomRotateItemService, falseFactoryItem, null, random)
+        : base(levelModel, factoryItem, sprites, randomPosForItemService, randomRotateItemService, falseFactoryItem, null, globalConst, random)
     {
     }
 

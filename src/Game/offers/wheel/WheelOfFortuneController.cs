@@ -5,21 +5,22 @@ namespace Lanternmoor.Game;
 /// <summary>The wheel of fortune's rules; so far whether a free spin is due: one a day, counted in UTC from the last free spin.</summary>
 public class WheelOfFortuneController
 {
-    private readonly IGameState? m_gameState;
+    private readonly IGameState m_gameState;
     private readonly GlobalConst m_globalConst;
 
-    /// <summary>Reads the wheel's stored states from the current profile.</summary>
-    public WheelOfFortuneController()
+    /// <summary>Reads the wheel's stored states from the current profile's game state.</summary>
+    public WheelOfFortuneController(IGameState gameState, GlobalConst globalConst)
     {
-        var app = World.HasCurrent ? ApplicationContainer.Instance : null;
-        m_gameState = app?.DataBaseHolder?.m_gameState;
-        m_globalConst = app?.GlobalConst ?? ProfileStorage.DefaultGlobalConst;
+        ArgumentNullException.ThrowIfNull(gameState);
+        ArgumentNullException.ThrowIfNull(globalConst);
+        m_gameState = gameState;
+        m_globalConst = globalConst;
     }
 
     /// <summary>True when no free spin was taken yet or 24 hours or more (UTC) have passed since the last one.</summary>
     public bool FreeTryAvailable()
     {
-        var text = m_gameState?.GetStateStringValue(m_globalConst.LAST_FREE_TRY_KEY);
+        var text = m_gameState.GetStateStringValue(m_globalConst.LAST_FREE_TRY_KEY);
         if (string.IsNullOrEmpty(text) || !StoredDate.TryParse(text, out var last))
         {
             return true;

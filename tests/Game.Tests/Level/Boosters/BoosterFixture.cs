@@ -30,7 +30,7 @@ public sealed class BoosterFixture : IDisposable
             new UnlimFrezTime(),
             new UnlimHint(),
             new UnlimLineHint());
-        Hub = new UnlimBoostHub(Models);
+        Hub = new UnlimBoostHub(Models, m_storage.GameState, () => DateTime.Now);
         Boost = new LevelBoostService(Level, Active, Bot, Events, new GlobalConst(), unlimBoostHub: Hub, levelBorderDataModel: Border)
         {
             FrameTime = () => Time.DeltaTime,

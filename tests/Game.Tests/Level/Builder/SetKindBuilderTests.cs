@@ -122,7 +122,7 @@ public sealed class SetKindBuilderTests : IDisposable
         // Three round pictures serve one pair (two of them); the one left closes the outline.
         var map = Shapes(circle: 3, others: 20, decoys: 0);
         var round = map[ResourceLevelService.CIRCLE].ToList();
-        var builder = new TransformationBuilder(m_scene.Level("transformation", 8), m_scene.TransformItems, map, m_scene.Placement, m_scene.Rotation, m_scene.Items, null, m_scene.Random);
+        var builder = new TransformationBuilder(m_scene.Level("transformation", 8), m_scene.TransformItems, map, m_scene.Placement, m_scene.Rotation, m_scene.Items, null, m_scene.Const, m_scene.Random);
         builder.Build();
 
         var used = builder.GetLevelItems().OfType<LevelItemTransform>().Count(i => i.IsCanTransform && round.Contains(i.Sprite!));
@@ -186,7 +186,7 @@ public sealed class SetKindBuilderTests : IDisposable
     public void The_triple_builder_no_type_asks_for_orders_by_identifier_with_first_and_third_before_second()
     {
         var level = m_scene.Level("transformationTripples", 3, 1);
-        var builder = new TransforamstionTriplePaerBuild(level, m_scene.TransformItems, Shapes(12, 12, 4), m_scene.Placement, m_scene.Rotation, m_scene.Items, m_scene.Random);
+        var builder = new TransforamstionTriplePaerBuild(level, m_scene.TransformItems, Shapes(12, 12, 4), m_scene.Placement, m_scene.Rotation, m_scene.Items, m_scene.Const, m_scene.Random);
         builder.Build();
         var items = builder.GetLevelItems();
 
@@ -228,7 +228,7 @@ public sealed class SetKindBuilderTests : IDisposable
             case "associations":
                 {
                     var recipes = Enumerable.Range(0, scarce ? 8 : 12).ToDictionary(r => BuildScene.Picture("result" + r), r => new List<Sprite> { BuildScene.Picture("result" + r + " part1"), BuildScene.Picture("result" + r + " part2") });
-                    var builder = new AssociationBuilder(level, m_scene.Items, recipes, m_scene.Placement, m_scene.Rotation, m_scene.Random);
+                    var builder = new AssociationBuilder(level, m_scene.Items, recipes, m_scene.Placement, m_scene.Rotation, m_scene.Const, m_scene.Random);
                     builder.Build();
                     return (builder.GetLevelItems(), builder.PairCount, builder.GetTexturesForTransformation());
                 }
@@ -239,8 +239,8 @@ public sealed class SetKindBuilderTests : IDisposable
         TransformationBuilder transformation = type switch
         {
             "transformationBigSmol" => new TransformationBigSmolBuilder(level, m_scene.TransformItems, map, m_scene.Placement, m_scene.Rotation, m_scene.Items, m_scene.Const, m_scene.Random),
-            "transformationTripples" or "transformationTripplesPairs" => new TripleTransformationBuilder(level, m_scene.TransformItems, map, m_scene.Placement, m_scene.Rotation, m_scene.Items, m_scene.Random),
-            _ => new TransformationBuilder(level, m_scene.TransformItems, map, m_scene.Placement, m_scene.Rotation, m_scene.Items, material, m_scene.Random),
+            "transformationTripples" or "transformationTripplesPairs" => new TripleTransformationBuilder(level, m_scene.TransformItems, map, m_scene.Placement, m_scene.Rotation, m_scene.Items, m_scene.Const, m_scene.Random),
+            _ => new TransformationBuilder(level, m_scene.TransformItems, map, m_scene.Placement, m_scene.Rotation, m_scene.Items, material, m_scene.Const, m_scene.Random),
         };
         transformation.Build();
         return (transformation.GetLevelItems(), transformation.PairCount, null);

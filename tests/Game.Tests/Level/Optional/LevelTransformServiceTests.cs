@@ -214,7 +214,7 @@ public sealed class LevelTransformServiceTests : IDisposable
     private LevelTransformService Start(int pairs)
     {
         var model = m_scene.Level("transformation", pairs);
-        var builder = new TransformationBuilder(model, m_scene.TransformItems, Shapes(), m_scene.Placement, m_scene.Rotation, m_scene.Items, null, m_scene.Random);
+        var builder = new TransformationBuilder(model, m_scene.TransformItems, Shapes(), m_scene.Placement, m_scene.Rotation, m_scene.Items, null, m_scene.Const, m_scene.Random);
         builder.Build();
         m_level.LevelItems = builder.GetLevelItems();
         m_service = new LevelTransformService(m_level, new TutorialLevelHandler(), m_active, m_bus)

@@ -14,23 +14,27 @@ public class ChapterTutorialSequence : ISequence
 {
     private readonly GlobalConst m_globalConst;
     private readonly DataBaseHolder m_dataBaseHolder;
+    private readonly EventHolder m_eventHolder;
+    private readonly TutorialController m_tutorialController;
+    private readonly Lazy<ApplicationController> m_application;
     private ApplicationController? m_applicationController;
 
-    public ChapterTutorialSequence(DataBaseHolder dataBaseHolder, GlobalConst globalConst)
+    /// <param name="applicationController">Made when the application container starts, after the sequences are.</param>
+    public ChapterTutorialSequence(DataBaseHolder dataBaseHolder, GlobalConst globalConst, EventHolder eventHolder, TutorialController tutorialController, Lazy<ApplicationController> applicationController)
     {
         m_dataBaseHolder = dataBaseHolder;
         m_globalConst = globalConst;
+        m_eventHolder = eventHolder;
+        m_tutorialController = tutorialController;
+        m_application = applicationController;
     }
 
     public event ISequence.ReleaseHandler? Release;
 
     /// <summary>Whether the wheel of fortune offers a free spin now.</summary>
-    public bool m_isWOFFreeTryAvailable => new WheelOfFortuneController().FreeTryAvailable();
+    public bool m_isWOFFreeTryAvailable => new WheelOfFortuneController(State, m_globalConst).FreeTryAvailable();
 
-    public void Initialize() => m_applicationController = ApplicationContainer.Instance?.ApplicationController;
-
-    /// <summary>Lets a controller other than the application container's decide the scene (tools and tests).</summary>
-    public void SetApplicationController(ApplicationController? applicationController) => m_applicationController = applicationController;
+    public void Initialize() => m_applicationController = m_application.Value;
 
     public void Execute()
     {
@@ -51,9 +55,9 @@ public class ChapterTutorialSequence : ISequence
 
     private LevelDataController Levels => m_dataBaseHolder.m_levelDataController;
 
-    private EventHolder? Bus => ApplicationContainer.Instance?.m_eventHolder;
+    private EventHolder Bus => m_eventHolder;
 
-    private bool IsFree => ApplicationContainer.Instance?.TutorialController is not { m_isActiveTutorial: true };
+    private bool IsFree => !m_tutorialController.m_isActiveTutorial;
 
     private void Decide()
     {
@@ -79,7 +83,7 @@ public class ChapterTutorialSequence : ISequence
             }
             else
             {
-                Bus?.OnMapActive();
+                Bus.OnMapActive();
                 Start(c.TUTORIAL_KEY_WOF);
             }
 
@@ -124,8 +128,8 @@ public class ChapterTutorialSequence : ISequence
             Log.Info("Start 2");
             var data = Description(23, 9f, isArrow: true);
             PanelsInPlace();
-            Bus?.SwitchObjectsForTutorial(StepMarker(23), 0, true);
-            Bus?.OnShowTutorial(data);
+            Bus.SwitchObjectsForTutorial(StepMarker(23), 0, true);
+            Bus.OnShowTutorial(data);
             return;
         }
 
@@ -152,7 +156,7 @@ public class ChapterTutorialSequence : ISequence
 
         if (c.LAST_CHAPTER.TryGetValue(Session.CurrentSeason, out var lastChapter) && Levels.GetCurrentMapIndex() == lastChapter && !Has(StepMarker(29)))
         {
-            Bus?.OnShowTutorial(Description(29, 9f, isArrow: false));
+            Bus.OnShowTutorial(Description(29, 9f, isArrow: false));
             return;
         }
 
@@ -282,11 +286,11 @@ public class ChapterTutorialSequence : ISequence
 
     private string StepMarker(int step) => m_globalConst.TUTORIAL_STEP_NUMBER + step.ToString(CultureInfo.InvariantCulture);
 
-    private void Start(string name) => Bus?.TutorialTriggered(TutorialTriggerType.Start, name, 0);
+    private void Start(string name) => Bus.TutorialTriggered(TutorialTriggerType.Start, name, 0);
 
-    private void Resolve(string name) => Bus?.TutorialTriggered(TutorialTriggerType.Resolv, name, 0);
+    private void Resolve(string name) => Bus.TutorialTriggered(TutorialTriggerType.Resolv, name, 0);
 
-    private void PanelsInPlace() => Bus?.OnInGamePanelElementsInstantMove(0);
+    private void PanelsInPlace() => Bus.OnInGamePanelElementsInstantMove(0);
 
     private static TutorialData Description(int step, float z, bool isArrow)
     {

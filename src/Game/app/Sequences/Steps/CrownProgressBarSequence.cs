@@ -6,12 +6,15 @@ namespace Lanternmoor.Game;
 public class CrownProgressBarSequence : ISequence
 {
     private readonly EventHolder m_eventHolder;
+    private readonly Lazy<AchievementsManager> m_achievements;
     private AchievementsManager? m_achievementManager;
     private readonly SessionDataContainer m_sessionDataContainer;
     private readonly LevelDataController m_levelDataController;
 
-    public CrownProgressBarSequence(DataBaseHolder dataBaseHolder, EventHolder eventHolder)
+    /// <param name="achievements">Made when the application container starts, after the sequences are.</param>
+    public CrownProgressBarSequence(DataBaseHolder dataBaseHolder, EventHolder eventHolder, Lazy<AchievementsManager> achievements)
     {
+        m_achievements = achievements;
         m_eventHolder = eventHolder;
         m_sessionDataContainer = dataBaseHolder.m_sessionData;
         m_levelDataController = dataBaseHolder.m_levelDataController;
@@ -19,7 +22,7 @@ public class CrownProgressBarSequence : ISequence
 
     public event ISequence.ReleaseHandler? Release;
 
-    public void Initialize() => m_achievementManager = ApplicationContainer.Instance?.AchievementsManager;
+    public void Initialize() => m_achievementManager = m_achievements.Value;
 
     public void Execute()
     {

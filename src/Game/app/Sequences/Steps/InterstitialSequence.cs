@@ -5,17 +5,20 @@ public class InterstitialSequence : ISequence
 {
     private readonly EventHolder m_eventHolder;
     private readonly ADSController m_adsController;
+    private readonly Lazy<ApplicationController> m_application;
     private ApplicationController? m_applicationController;
 
-    public InterstitialSequence(EventHolder eventHolder, ADSController adsController)
+    /// <param name="applicationController">Made when the application container starts, after the sequences are.</param>
+    public InterstitialSequence(EventHolder eventHolder, ADSController adsController, Lazy<ApplicationController> applicationController)
     {
         m_eventHolder = eventHolder;
         m_adsController = adsController;
+        m_application = applicationController;
     }
 
     public event ISequence.ReleaseHandler? Release;
 
-    public void Initialize() => m_applicationController = ApplicationContainer.Instance?.ApplicationController;
+    public void Initialize() => m_applicationController = m_application.Value;
 
     public void Execute()
     {

@@ -7,12 +7,16 @@ public class PopupQueueSequence : ISequence
     private readonly DataBaseHolder m_dataBaseHolder;
     private readonly GlobalConst m_globalConst;
     private readonly PopupQueueController m_popupQueueController;
-    private TutorialController? m_tutorialController;
+    private readonly TutorialController m_tutorialController;
+    private readonly Lazy<ApplicationController> m_application;
     private ApplicationController? m_applicationController;
     private readonly SessionDataContainer m_sessionDataContainer;
 
-    public PopupQueueSequence(DataBaseHolder dataBaseHolder, EventHolder eventHolder, GlobalConst globalConst, PopupQueueController popupQueueController)
+    /// <param name="applicationController">Made when the application container starts, after the sequences are.</param>
+    public PopupQueueSequence(DataBaseHolder dataBaseHolder, EventHolder eventHolder, GlobalConst globalConst, PopupQueueController popupQueueController, TutorialController tutorialController, Lazy<ApplicationController> applicationController)
     {
+        m_tutorialController = tutorialController;
+        m_application = applicationController;
         m_popupQueueController = popupQueueController;
         m_eventHolder = eventHolder;
         m_dataBaseHolder = dataBaseHolder;
@@ -22,11 +26,7 @@ public class PopupQueueSequence : ISequence
 
     public event ISequence.ReleaseHandler? Release;
 
-    public void Initialize()
-    {
-        m_tutorialController = ApplicationContainer.Instance?.TutorialController;
-        m_applicationController = ApplicationContainer.Instance?.ApplicationController;
-    }
+    public void Initialize() => m_applicationController = m_application.Value;
 
     public void Execute()
     {

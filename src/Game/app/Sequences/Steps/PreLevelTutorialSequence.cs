@@ -3,8 +3,11 @@ namespace Lanternmoor.Game;
 /// <summary>Last pre-level step: the level's tutorial starts when one is due, else its first-time hint; it always releases at once.</summary>
 public class PreLevelTutorialSequence : ILevelSequence
 {
+    private readonly TutorialController m_tutorialController;
     private TutorialLevelHandler? m_tutorialLevelHandler;
     private LevelDataModel? m_levelDataModel;
+
+    public PreLevelTutorialSequence(TutorialController tutorialController) => m_tutorialController = tutorialController;
 
     public event ISequence.ReleaseHandler? Release;
 
@@ -18,7 +21,7 @@ public class PreLevelTutorialSequence : ILevelSequence
 
     public void Execute()
     {
-        var tutorialEnabled = ApplicationContainer.Instance?.m_isTutorialEnabled ?? false;
+        var tutorialEnabled = m_tutorialController.IsTutorialEnabled;
         if (tutorialEnabled && m_levelDataModel is { IsCardspot: false } && m_tutorialLevelHandler is { } handler)
         {
             handler.TriggerTutorialStart();
