@@ -98,7 +98,7 @@ public sealed class ApplicationContainerInstaller : Installer
         Container.BindInterfacesAndSelfTo<ProfilInventory>().AsSingle();
         Container.Bind<EnergyController>().FromMethod(NewEnergyController).AsSingle();
         Container.Bind<EnergyService>().FromMethod(c => new EnergyService(c.Resolve<DataBaseHolder>().m_profilesContainer, c.Resolve<EnergyController>())).AsSingle();
-        Container.Bind<EnergyUpdateCountHandler>().AsSingle();
+        Container.Bind<EnergyUpdateCountHandler>().FromMethod(c => new EnergyUpdateCountHandler(c.Resolve<CoroutineRunner>(), Func(c.Resolve<EnergyController>()), NetworkNow(c))).AsSingle();
         Container.BindInterfacesAndSelfTo<ADSController>().AsSingle();
         Container.Bind<CampaignConfigManager>().AsSingle();
         Container.BindInterfacesAndSelfTo<GameEventsHub>().AsSingle();
@@ -111,9 +111,17 @@ public sealed class ApplicationContainerInstaller : Installer
     private static EnergyController NewEnergyController(DiContainer c)
     {
         var data = c.Resolve<DataBaseHolder>();
-        var ntp = c.Resolve<NTPDate>();
-        return new EnergyController(data.m_gameState, () => ntp.Date, c.Resolve<EventHolder>(), c.Resolve<IRoyalClubController>(), data.m_profilesContainer, c.Resolve<GlobalConst>());
+        return new EnergyController(data.m_gameState, NetworkNow(c), c.Resolve<EventHolder>(), c.Resolve<IRoyalClubController>(), data.m_profilesContainer, c.Resolve<GlobalConst>());
     }
+
+    /// <summary>Network time for the economy, which may not know the network clock's class.</summary>
+    private static Func<DateTime> NetworkNow(DiContainer c)
+    {
+        var ntp = c.Resolve<NTPDate>();
+        return () => ntp.Date;
+    }
+
+    private static Func<T> Func<T>(T value) => () => value;
 
     /// <summary>
     /// The windows' runtime data (one each), mediators (new for each view made) and the hub of the runtime data,
@@ -198,7 +206,8 @@ public sealed class ApplicationContainerInstaller : Installer
     private void BindServices()
     {
         Container.BindInterfacesAndSelfTo<UnlimBoostService>().AsSingle();
-        Container.BindInterfacesAndSelfTo<UnlimBoostHub>().AsSingle();
+        Container.BindInterfacesAndSelfTo<UnlimBoostHub>()
+            .FromMethod(c => new UnlimBoostHub(c.Resolve<UnlimBoostServicwModel>(), c.Resolve<DataBaseHolder>().m_gameState, NetworkNow(c))).AsSingle();
         Container.BindInterfacesAndSelfTo<AdsBurstService>().AsSingle();
     }
 

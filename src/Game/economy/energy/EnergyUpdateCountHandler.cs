@@ -1,7 +1,6 @@
 using System.Collections;
 using System.Globalization;
 using Lanternmoor.Engine;
-using Lanternmoor.Engine.Injection;
 using Lanternmoor.Engine.Tweening;
 
 namespace Lanternmoor.Game;
@@ -38,13 +37,6 @@ public class EnergyUpdateCountHandler
     private Tween? m_twenText;
     private Tween? m_twenImage;
     private bool m_isTogglingAnimation;
-
-    /// <summary>The application's handler: its energy controller and network time.</summary>
-    [Inject]
-    public EnergyUpdateCountHandler(CoroutineRunner coroutineRunner, EnergyController energyController, NTPDate networkTime)
-        : this(coroutineRunner, () => energyController, () => networkTime.Date)
-    {
-    }
 
     /// <param name="networkNow">Network time, for the remaining unlimited time.</param>
     public EnergyUpdateCountHandler(CoroutineRunner coroutineRunner, Func<EnergyController?> energyController, Func<DateTime> networkNow)

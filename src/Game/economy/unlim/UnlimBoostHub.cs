@@ -27,12 +27,6 @@ public class UnlimBoostHub : ILateDisposable
     private readonly IGameState m_gameState;
     private readonly Func<DateTime> m_networkNow;
 
-    [Inject]
-    public UnlimBoostHub(UnlimBoostServicwModel unlimBoostServiceModel, DataBaseHolder dataBaseHolder, NTPDate networkTime)
-        : this(unlimBoostServiceModel, dataBaseHolder.m_gameState, () => networkTime.Date)
-    {
-    }
-
     /// <param name="networkNow">Network time (<see cref="NTPDate.Date"/> in the game).</param>
     public UnlimBoostHub(UnlimBoostServicwModel unlimBoostServiceModel, IGameState gameState, Func<DateTime> networkNow)
     {
