@@ -116,8 +116,8 @@ public class InGamePanel : ObjectPanel
             AvatarSource = context.AvatarPicture,
             PortraitSource = context.PlayerPortrait,
         });
-        Add(machine, new CardSpotLevelPanelController(m_cardSpotModeViewModel));
-        Add(machine, new OddOneLevelPanelController(m_oddOneModeViewModel));
+        Add(machine, new CardSpotLevelPanelController(m_cardSpotModeViewModel, context) { RoutineHost = this });
+        Add(machine, new OddOneLevelPanelController(m_oddOneModeViewModel, context));
         Add(machine, new SiluetsLevelPanelController(m_siluetsModeViewModel));
         Add(machine, new WordsPanelController(m_wordsModeViewModel));
         Add(machine, new BagsEventPanelController(m_bagsEventViewModel, EventSidePanelServices.From(context)));

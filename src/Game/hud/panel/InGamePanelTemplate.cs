@@ -122,6 +122,8 @@ public static class InGamePanelTemplate
 
             WildCardPanelTemplate.Build(UIBuilder.Of(panel.m_commonLevelViewModel.m_wildCardAnimationModel.m_panel!), panel.m_commonLevelViewModel.m_wildCardAnimationModel);
             BotPanelTemplate.Build(UIBuilder.Of(panel.m_botModeViewModel.m_panel!), panel.m_botModeViewModel);
+            CardSpotPanelTemplate.Build(UIBuilder.Of(panel.m_cardSpotModeViewModel.m_panel!), panel.m_cardSpotModeViewModel);
+            OddOnePanelTemplate.Build(UIBuilder.Of(panel.m_oddOneModeViewModel.m_panel!), panel.m_oddOneModeViewModel);
             EventSidePanelTemplate.BuildFlowers(UIBuilder.Of(panel.m_flowersEventViewModel.m_panel!), panel.m_flowersEventViewModel);
             EventSidePanelTemplate.BuildBags(UIBuilder.Of(panel.m_bagsEventViewModel.m_panel!), panel.m_bagsEventViewModel);
         });

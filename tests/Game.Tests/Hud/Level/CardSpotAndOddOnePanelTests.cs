@@ -1,0 +1,139 @@
+using Lanternmoor.Engine;
+
+namespace Lanternmoor.Game.Tests.Hud.Level;
+
+/// <summary>The card-spot and odd-one side panels as the in-game panel's template builds them, driven through the bus.</summary>
+[Collection("World")]
+public sealed class CardSpotAndOddOnePanelTests : IDisposable
+{
+    private readonly HudFixture m_hud = new();
+    private readonly List<string> m_raised = new();
+
+    public CardSpotAndOddOnePanelTests()
+    {
+        m_hud.Bus.OnSetHintBoostAnimationFinishEvent += value => m_raised.Add("finish " + value);
+        m_hud.Bus.OnSkipCardButtonClickEvent += () => m_raised.Add("skip");
+        m_hud.Bus.OnAllItemsDeactivateEvent += () => m_raised.Add("deselect");
+    }
+
+    private CardSpotModeViewModel Cards => m_hud.Panel.m_cardSpotModeViewModel;
+
+    private OddOneModeViewModel Odd => m_hud.Panel.m_oddOneModeViewModel;
+
+    public void Dispose() => m_hud.Dispose();
+
+    [Theory]
+    [InlineData(0, 0, false)]
+    [InlineData(1, 0, true)]
+    [InlineData(0, 3, true)]
+    public void The_fake_stack_and_the_skip_button_show_only_with_fake_cards(int falseCard, int fakeCount, bool shown)
+    {
+        StartCardSpotLevel(falseCard, fakeCount);
+
+        Assert.Equal((shown, shown), (Cards.m_fakePanel!.ActiveSelf, Cards.m_buttonSkipCard!.GameObject.ActiveSelf));
+    }
+
+    [Fact]
+    public void A_press_during_the_skip_hint_stops_it_at_once_with_one_finish()
+    {
+        StartCardSpotLevel(1, 0);
+        m_hud.Bus.OnEnableCardSpotHintSkipButton();
+        Assert.True(Cards.m_hintAnimationHolder!.ActiveSelf);
+        Assert.Equal(SkipHintOwlRig.Show, Cards.m_hintAnimator!.State!.GetCurrent(0)!.Animation!.Name);
+        m_hud.Host.StepFrame();
+        Assert.Equal(SkipHintOwlRig.Idle, Cards.m_hintAnimator.State.GetCurrent(0)!.Animation!.Name);
+
+        Cards.m_buttonSkipCard!.OnClick.Invoke();
+        m_hud.Host.StepSeconds(5f);
+        Cards.m_buttonSkipCard.OnClick.Invoke();
+
+        Assert.False(Cards.m_hintAnimationHolder.ActiveSelf);
+        Assert.Equal(new[] { "skip", "deselect", "finish False", "skip", "deselect" }, m_raised);
+    }
+
+    [Fact]
+    public void The_skip_hint_ends_by_itself_after_four_seconds_and_a_later_press_ends_nothing_more()
+    {
+        StartCardSpotLevel(1, 0);
+        m_hud.Bus.OnEnableCardSpotHintSkipButton();
+        m_hud.Host.StepSeconds(3.9f);
+        Assert.True(Cards.m_hintAnimationHolder!.ActiveSelf);
+        m_hud.Host.StepSeconds(0.2f);
+        Assert.False(Cards.m_hintAnimationHolder.ActiveSelf);
+        Assert.Equal(new[] { "finish False" }, m_raised);
+
+        Cards.m_buttonSkipCard!.OnClick.Invoke();
+
+        Assert.Equal(new[] { "finish False", "skip", "deselect" }, m_raised);
+    }
+
+    [Fact]
+    public void The_line_hint_ring_follows_its_event_and_leaving_the_level_hides_a_running_hint()
+    {
+        StartCardSpotLevel(1, 0);
+        m_hud.Bus.OnSetCardSpotSkipButtonAnimationStatus(true);
+        Assert.True(Cards.m_lineHintAnimationHolder!.ActiveSelf);
+        m_hud.Bus.OnEnableCardSpotHintSkipButton();
+
+        m_hud.Bus.OnSwitchInGamePanelState(InGamePanelStateType.MapPanelState);
+        m_hud.Host.StepSeconds(5f);
+
+        Assert.False(Cards.m_hintAnimationHolder!.ActiveSelf);
+        Assert.False(Cards.m_lineHintAnimationHolder.ActiveSelf);
+        Assert.Empty(m_raised);
+    }
+
+    [Fact]
+    public void A_wrong_pick_flips_only_its_plate_twice_without_its_picture_in_the_middle()
+    {
+        m_hud.Bus.OnPlayIncorrectOneOddPlateAnimation(2);
+        var dips = 0;
+        var down = false;
+        var pictureBetweenFlips = true;
+        for (var frame = 0; frame < 45; frame++)
+        {
+            m_hud.Host.StepFrame();
+            var height = Odd.m_platesList[2].Transform.LocalScale.Y;
+            if (!down && height < 0.01f)
+            {
+                (down, dips) = (true, dips + 1);
+            }
+            else if (down && height > 0.99f)
+            {
+                down = false;
+                pictureBetweenFlips &= dips != 1 || !Odd.m_toolsImages[2].GameObject.ActiveSelf;
+            }
+
+            Assert.All(new[] { 0, 1, 3 }, i => Assert.Equal(1f, Odd.m_platesList[i].Transform.LocalScale.Y));
+        }
+
+        Assert.Equal(2, dips);
+        Assert.True(pictureBetweenFlips);
+        Assert.Equal((1f, true), (Odd.m_platesList[2].Transform.LocalScale.Y, Odd.m_toolsImages[2].GameObject.ActiveSelf));
+
+        // A plate the row does not have is ignored.
+        m_hud.Bus.OnPlayIncorrectOneOddPlateAnimation(7);
+        m_hud.Host.StepSeconds(1f);
+    }
+
+    [Fact]
+    public void A_right_answer_flips_every_plate_once_and_then_shows_the_next_pictures()
+    {
+        var controller = m_hud.Machine.Get<OddOneLevelPanelController>()!;
+        controller.FillOneOddPanelImages(new List<Sprite?> { UIKit.Circle, UIKit.Panel, UIKit.Pill });
+        Assert.Equal(new Sprite?[] { UIKit.Circle, UIKit.Panel, UIKit.Pill, null }, Odd.m_toolsImages.Select(i => i.Sprite));
+
+        m_hud.Bus.OnPlayCorrectOneOddPlateAnimation();
+        m_hud.Host.StepSeconds(0.2f);
+        Assert.All(Odd.m_platesList, p => Assert.InRange(p.Transform.LocalScale.Y, 0f, 0.5f));
+        m_hud.Host.StepSeconds(0.5f);
+        Assert.All(Odd.m_platesList, p => Assert.Equal(1f, p.Transform.LocalScale.Y));
+        Assert.All(Odd.m_toolsImages, i => Assert.True(i.GameObject.ActiveSelf));
+    }
+
+    private void StartCardSpotLevel(int falseCard, int fakeCount)
+    {
+        m_hud.Bus.OnSwitchInGamePanelState(InGamePanelStateType.LevelPanelState);
+        m_hud.Bus.OnLevelStart(new LevelModel { Type = "pairs", PairCount = 6, CardSpot = 1, FalseCard = falseCard, FakeCount = fakeCount });
+    }
+}
