@@ -111,6 +111,39 @@ public sealed class LocalizationService
         return Fill(term, raw, args);
     }
 
+    /// <summary>
+    /// The text for a count: the term's form for the current language's plural category of <paramref name="count"/>
+    /// ("term_one", "term_few", "term_many", "term_other"), else the bare term. The count is parameter {0}, the
+    /// other arguments follow it.
+    /// </summary>
+    public string GetPluralTranslation(string term, long count, params object?[] args)
+    {
+        var all = new object?[args.Length + 1];
+        all[0] = count;
+        args.CopyTo(all, 1);
+        var form = term + "_" + PluralCategory(CurrentLanguageCode, count);
+        if (m_current is not null && m_current.Terms.TryGetValue(form, out var raw))
+        {
+            return Fill(form, raw, all);
+        }
+
+        return GetTranslation(term, all);
+    }
+
+    /// <summary>The plural category of a whole count: Russian has one, few and many; English and the rest one and other.</summary>
+    public static string PluralCategory(string languageCode, long count)
+    {
+        var n = Math.Abs(count);
+        if (languageCode == "ru")
+        {
+            var ten = n % 10;
+            var hundred = n % 100;
+            return ten == 1 && hundred != 11 ? "one" : ten is >= 2 and <= 4 && hundred is < 12 or > 14 ? "few" : "many";
+        }
+
+        return n == 1 ? "one" : "other";
+    }
+
     /// <summary>Fills parameters of any text the way translations are filled.</summary>
     public string Format(string text, params object?[] args) => Fill(null, text, args);
 

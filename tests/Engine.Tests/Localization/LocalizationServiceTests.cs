@@ -70,6 +70,32 @@ public sealed class LocalizationServiceTests : IDisposable
         Assert.DoesNotContain("English.words", l10n.Languages);
     }
 
+    [Theory]
+    [InlineData("en", 1, "one")]
+    [InlineData("en", 0, "other")]
+    [InlineData("en", 11, "other")]
+    [InlineData("ru", 1, "one")]
+    [InlineData("ru", 21, "one")]
+    [InlineData("ru", 11, "many")]
+    [InlineData("ru", 3, "few")]
+    [InlineData("ru", 13, "many")]
+    [InlineData("ru", 24, "few")]
+    [InlineData("ru", 5, "many")]
+    [InlineData("ru", 0, "many")]
+    public void A_count_falls_in_its_languages_plural_category(string code, long count, string category) =>
+        Assert.Equal(category, LocalizationService.PluralCategory(code, count));
+
+    [Fact]
+    public void A_count_picks_its_plural_form_and_a_term_without_forms_is_used_as_it_stands()
+    {
+        Write("English.count.txt", "@language English\n@code en\nmap/done_one = {0} level completed\nmap/done_other = {0} levels completed\nmap/plain = Levels: {0} of {1}\n");
+        var l10n = Service();
+        Assert.Equal("1 level completed", l10n.GetPluralTranslation("map/done", 1));
+        Assert.Equal("0 levels completed", l10n.GetPluralTranslation("map/done", 0));
+        Assert.Equal("12 levels completed", l10n.GetPluralTranslation("map/done", 12));
+        Assert.Equal("Levels: 3 of 9", l10n.GetPluralTranslation("map/plain", 3, 9));
+    }
+
     [Fact]
     public void A_missing_term_shows_its_key_and_is_logged_once()
     {

@@ -6,11 +6,27 @@ namespace Lanternmoor.Game;
 
 /// <summary>
 /// The level state's combo bar (five marks filling as the combo grows, paused with the clock) and the combo
-/// bubble, made on the first combo of a level and kept until the panel closes.
+/// bubble, made on the first combo of a level and kept until the panel closes, hidden while there is no combo.
 /// </summary>
 public partial class CommonPanelLevelController
 {
+    /// <summary>Share of the combo bar one factor step fills: the bar starts at (factor - 1) steps and runs down a step.</summary>
+    private const float ComboBarStep = 0.2f;
+
     public void RefreshComboCounter(float startValue, float endValue, float time)
+    {
+        RefreshComboBar(startValue, endValue, time);
+        FollowComboFactor((int)MathF.Round(startValue / ComboBarStep) + 1);
+    }
+
+    public void DecreaseComboCounter(float amountToDecrease, float newEndValue, float time)
+    {
+        var fill = m_commonLevelModel.m_comboProgressBar is { } bar && bar.IsAlive() ? bar.FillAmount : 0f;
+        RefreshComboBar(fill + amountToDecrease, newEndValue, time);
+        FollowComboFactor((int)MathF.Round(newEndValue / ComboBarStep) + 2);
+    }
+
+    private void RefreshComboBar(float startValue, float endValue, float time)
     {
         var bar = m_commonLevelModel.m_comboProgressBar;
         m_comboBarTweener?.Kill();
@@ -28,10 +44,27 @@ public partial class CommonPanelLevelController
         }
     }
 
-    public void DecreaseComboCounter(float amountToDecrease, float newEndValue, float time)
+    /// <summary>
+    /// The bubble shows the factor the bar stands for: a lower number once the factor falls, and nothing once the
+    /// combo is over, until the next combo brings it back.
+    /// </summary>
+    private void FollowComboFactor(int factor)
     {
-        var fill = m_commonLevelModel.m_comboProgressBar is { } bar && bar.IsAlive() ? bar.FillAmount : 0f;
-        RefreshComboCounter(fill + amountToDecrease, newEndValue, time);
+        if (m_combatTips is null || !m_combatTips.IsAlive())
+        {
+            return;
+        }
+
+        if (factor <= 1)
+        {
+            m_combatTips.GameObject.SetActive(false);
+            return;
+        }
+
+        if (m_combatTips.GameObject.ActiveSelf)
+        {
+            m_combatTips.ChangeTip(factor, m_commonLevelModel.m_comboTextHorizontalPosition, m_commonLevelModel.m_comboTextVerticalPosition);
+        }
     }
 
     public void StopComboProgresBar(bool isStop)
@@ -73,6 +106,7 @@ public partial class CommonPanelLevelController
             m_combatTips.Initialize(string.Empty);
         }
 
+        m_combatTips.GameObject.SetActive(true);
         m_combatTips.ChangeTip(value, vm.m_comboTextHorizontalPosition, vm.m_comboTextVerticalPosition);
     }
 

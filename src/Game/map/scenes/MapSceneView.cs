@@ -78,7 +78,7 @@ public sealed class MapSceneView : Component
         if (m_subtitle is not null && m_dataBaseHolder is not null)
         {
             var completed = m_dataBaseHolder.m_levelDataController.GetLevelCountComplete();
-            m_subtitle.Text = completed.ToString(CultureInfo.InvariantCulture) + " levels completed";
+            m_subtitle.Text = LocalizedTerm.Plural("Map/levels_completed", completed);
         }
 
         var loading = ApplicationController.LiveLoadingScreen(m_uiController);

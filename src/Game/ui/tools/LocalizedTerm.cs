@@ -26,4 +26,15 @@ public static class LocalizedTerm
 
         return LocalizationService.For(World.Current).GetTranslation(term, args);
     }
+
+    /// <summary>The text of a term for a count, in the current language's plural form; the count is {0}.</summary>
+    public static string Plural(string term, long count, params object?[] args)
+    {
+        if (!World.HasCurrent)
+        {
+            return term;
+        }
+
+        return LocalizationService.For(World.Current).GetPluralTranslation(term, count, args);
+    }
 }

@@ -111,7 +111,7 @@ public sealed class LevelPreviewAndHelpFlowTests : IDisposable
         Host.ClickButton("Help");
         Host.StepFrames(2);
         Assert.True(Host.IsTextVisible("Find the Pairs"), Shown());
-        Assert.True(Host.IsTextVisible("Every picture in the scene has a twin hiding somewhere. "), Shown());
+        Assert.True(Host.IsTextVisible("Most pictures in the scene have a twin hiding somewhere, "), Shown());
         Assert.Equal(0f, Time.TimeScale);
         var clock = m_player.Level.CurrentTime;
         Host.StepSeconds(2f);
@@ -119,6 +119,7 @@ public sealed class LevelPreviewAndHelpFlowTests : IDisposable
         var window = m_run.World.FindObjectOfType<LevelHelpWindow>()!;
         Assert.Equal(1, window.ViewModel.MainModesImages.Count(i => i.GameObject.ActiveSelf));
         Assert.DoesNotContain(window.ViewModel.SubMods, i => i.GameObject.ActiveSelf);
+        Assert.Equal(0f, window.ViewModel.MainModesImages[0].RectTransform.AnchoredPosition.X);
 
         Host.ClickButton("ContinueButton");
         Host.StepFrames(2);

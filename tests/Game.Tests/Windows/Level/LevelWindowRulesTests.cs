@@ -104,5 +104,15 @@ public sealed class LevelWindowRulesTests
     public void Figures_round_halves_to_the_even_number(float value, string text) =>
         Assert.Equal(text, LevelCompleteWindowBaseMediator.Figure(value));
 
+    [Theory]
+    [InlineData(0, 5, LevelWindowTerms.LostTextStart)]
+    [InlineData(1, 5, LevelWindowTerms.LostText)]
+    [InlineData(3, 5, LevelWindowTerms.LostText)]
+    [InlineData(4, 5, LevelWindowTerms.LostTextClose)]
+    [InlineData(7, 8, LevelWindowTerms.LostTextClose)]
+    [InlineData(0, 0, LevelWindowTerms.LostText)]
+    public void The_word_of_comfort_says_so_close_only_when_the_player_nearly_made_it(int found, int total, string term) =>
+        Assert.Equal(term, LevelWindowTerms.LostTextFor(found, total));
+
     private static Sprite Picture(string name) => new(name, Texture.Solid(name, 4, 4, Color.White));
 }

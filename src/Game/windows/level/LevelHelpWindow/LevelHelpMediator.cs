@@ -89,6 +89,7 @@ public class LevelHelpMediator : ILevelHelpMediator
 
         ShowModifierIcons(ModifierTags(level));
         SetMainMode(m_currentMainModel);
+        LevelHelpIconRow.Center(m_viewModel.MainModesImages, m_viewModel.SubMods);
 
         // A window closing over the page shows it again; the pause is asked for once.
         if (!m_isPaused)

@@ -19,6 +19,8 @@ public static class LevelWindowTerms
     public const string CompleteHeader = "common/level_complete_header";
     public const string LostHeader = "common/level_over_header";
     public const string LostText = "common/level_over_text";
+    public const string LostTextClose = "common/level_over_text_close";
+    public const string LostTextStart = "common/level_over_text_start";
     public const string TapToContinue = "common/tap_to_continue_label";
     public const string TapToSkip = "common/tap_to_skip_label";
     public const string Score = "common/score_label";
@@ -36,4 +38,23 @@ public static class LevelWindowTerms
     public const string RestoreMatchesQuestion = "common/restore_matches_question";
     public const string ContinueForCrystals = "common/btn_continue_for_crystals";
     public const string NotEnoughCrystals = "common/not_enough_crystals_text";
+
+    /// <summary>
+    /// The word of comfort for a lost level by how far the player got: nothing found yet, four fifths or more of
+    /// the sets found ("So close!"), or anything between. Without a count the neutral text.
+    /// </summary>
+    public static string LostTextFor(int found, int total)
+    {
+        if (total <= 0)
+        {
+            return LostText;
+        }
+
+        if (found <= 0)
+        {
+            return LostTextStart;
+        }
+
+        return found * 5 >= total * 4 ? LostTextClose : LostText;
+    }
 }
