@@ -89,7 +89,8 @@ public sealed class ApplicationContainerInstaller : Installer
         Container.Bind<LevelDataController>().AsSingle();
         Container.Bind<FileManager>().AsSingle();
         Container.Bind<FeatureConfigManager>().AsSingle();
-        Container.Bind<PopupQueueController>().AsSingle();
+        Container.BindInterfacesAndSelfTo<PopupQueueController>().FromMethod(c => new PopupQueueController(
+            c.Resolve<EventHolder>(), c.Resolve<FeatureConfigManager>(), () => c.Resolve<IPopupShowController>(), () => c.Resolve<DataBaseHolder>(), IsPayingUser)).AsSingle();
         Container.Bind<GlobalConst>().AsSingle();
         Container.Bind<SpriteAtlasLoaderService>().AsSingle();
         Container.BindInterfacesAndSelfTo<GameTaskManager>().AsSingle();
@@ -264,8 +265,21 @@ public sealed class ApplicationContainerInstaller : Installer
 
     private void BindCloudInteractiveOffer() => Container.Bind<ICloudOfferService>().To<CloudOfferService>().AsSingle();
 
+    private bool IsPayingUser() => m_application.PurchaseController?.IsPayingUser ?? false;
+
+    /// <summary>
+    /// The popup items and what they share. The energy and personal-offer controllers are made by the application's
+    /// start-up, after the items, and the events hub asks the popup show controller for itself: all three are reached
+    /// when an item asks.
+    /// </summary>
     private void BindPopupItems()
     {
+        var app = m_application;
+        Container.Bind<PopupItemServices>().FromMethod(c => new PopupItemServices(
+            c.Resolve<EventHolder>(), c.Resolve<DataBaseHolder>(), c.Resolve<FeatureConfigManager>(), c.Resolve<MotivationADSHolder>(), c.Resolve<ADSController>(),
+            () => c.Resolve<NTPDate>().Date, () => app.EnergyController, IsPayingUser)).AsSingle();
+        Container.Bind<Func<GameEventsHub?>>().FromInstance(() => Container.Resolve<GameEventsHub>());
+        Container.Bind<Func<PersonalOfferController?>>().FromInstance(() => app.m_personalOfferController);
         Container.BindInterfacesAndSelfTo<BeginnerOfferPopupItem>().AsSingle();
         Container.BindInterfacesAndSelfTo<CrystalPopupItem>().AsSingle();
         Container.BindInterfacesAndSelfTo<CupsEndPopupItem>().AsSingle();

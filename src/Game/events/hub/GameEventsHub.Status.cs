@@ -7,6 +7,9 @@ public partial class GameEventsHub
 {
     // ---- Popups ----
 
+    /// <summary>Whether the cups event's end or score-count popup is due; the cups event does not finish through the hub yet.</summary>
+    public bool IsCupsEventSubPopupAvailable(PopupType type) => false;
+
     /// <summary>Whether the entry popup of the active event of <paramref name="type"/> is due: started, inside its window, not yet shown.</summary>
     public bool IsEventPopupAvailable(GameEventType type)
     {

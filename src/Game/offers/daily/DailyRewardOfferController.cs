@@ -6,4 +6,7 @@ public class DailyRewardOfferController : IDailyRewardOfferController
     public bool IsInitialized { get; private set; }
 
     public void Initialize() => IsInitialized = true;
+
+    /// <summary>Whether a daily offer is due; none is made yet.</summary>
+    public bool IsOfferAvailable() => false;
 }

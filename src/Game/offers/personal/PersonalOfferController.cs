@@ -3,4 +3,14 @@ namespace Lanternmoor.Game;
 /// <summary>Timed personal offers by buyer class; offers nothing yet.</summary>
 public class PersonalOfferController
 {
+    /// <summary>Makes the offer and its timers; none is made yet.</summary>
+    public void InitOfferAndTimers()
+    {
+    }
+
+    /// <summary>Whether the personal offer may be shown; none is made yet.</summary>
+    public bool IsPersonalOfferAvailable(bool isPopup) => false;
+
+    /// <summary>Shows the offer's window; with no offer, the callback runs at once.</summary>
+    public void ShowSpecialOfferWindow(Action? onClose) => onClose?.Invoke();
 }

@@ -4,4 +4,7 @@ namespace Lanternmoor.Game;
 public interface IStarterPackOfferService
 {
     void Initialize();
+
+    /// <summary>Whether the offer is on sale; none is made yet, so never.</summary>
+    bool IsOfferAvailable() => false;
 }

@@ -18,6 +18,12 @@ public class WheelOfFortuneController
     }
 
     /// <summary>True when no free spin was taken yet or 24 hours or more (UTC) have passed since the last one.</summary>
+    /// <summary>Whether bought or won spins are left; the wheel grants none yet.</summary>
+    public bool HasFreeSpinsAvailable() => false;
+
+    /// <summary>Whether a spin for an advertisement is left; the wheel offers none yet.</summary>
+    public bool ADTryAvailable() => false;
+
     public bool FreeTryAvailable()
     {
         var text = m_gameState.GetStateStringValue(m_globalConst.LAST_FREE_TRY_KEY);

@@ -12,6 +12,16 @@ public class MotivationADSHolder
 
     public void Initialize() => IsInitialized = true;
 
+    /// <summary>Whether the trigger has a charge left; no advertisement is loaded on this platform yet, so none has.</summary>
+    public virtual bool MotivationTriggerAvailable(MotivationTriggerType type) => false;
+
+    /// <summary>Time until the trigger's next charge; nothing recharges while no advertisement exists.</summary>
+    public virtual TimeSpan MotivationTriggerTimeToRecharge(MotivationTriggerType type) => TimeSpan.Zero;
+
+    /// <summary>Shows a rewarded advertisement of the trigger at the placement, when it has a charge.</summary>
+    public virtual void ShowRewardedAD(MotivationTriggerType triggerType, AdPlacementType placementType, Action? onReward, Action? onClose, Action? onStart, Action? onFail) =>
+        ShowRewardedAD(placementType, onReward, onClose, onStart, onFail, string.Empty);
+
     /// <summary>
     /// Shows a rewarded advertisement without a charge check. Exactly one of two outcomes reaches the caller:
     /// start, then reward (when earned) and close; or failure alone, with nothing granted.

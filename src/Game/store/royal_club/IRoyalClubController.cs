@@ -16,4 +16,7 @@ public interface IRoyalClubController
 
     /// <summary>Whether the player counts as a member: offer bought, subscribed, or crowns left (no crowns are counted yet).</summary>
     bool IsOfferPurchasedOrSubscribedOrHasCrowns() => IsOfferPurchasedOrSubscribed();
+
+    /// <summary>Whether the royal-club offer is on sale; it is not sold yet.</summary>
+    bool IsOfferAvailable() => false;
 }

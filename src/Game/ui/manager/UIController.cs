@@ -139,6 +139,7 @@ public sealed partial class UIController : Component
         m_hub = hub;
         m_features = features;
         m_popupQueue = popupQueue;
+        popupQueue.IsAnyWindowOpen = () => m_poolWindowNew.Count > 0 || m_poolWindow.Count > 0;
     }
 
     /// <summary>Keeps the container for creating windows and subscribes the handlers; once, while the root installer runs.</summary>

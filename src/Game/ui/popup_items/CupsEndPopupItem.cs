@@ -1,6 +1,22 @@
 namespace Lanternmoor.Game;
 
-/// <summary>A popup kind of the popup queue; never available yet.</summary>
+/// <summary>The cups event's end window, when the hub has one due or the event's reset forced it.</summary>
 public class CupsEndPopupItem : AbstractPopupItem
 {
+    private readonly Func<GameEventsHub?> m_gameEventsHub;
+
+    public CupsEndPopupItem(PopupItemServices services, Func<GameEventsHub?> gameEventsHub)
+        : base(services)
+    {
+        m_gameEventsHub = gameEventsHub;
+    }
+
+    public override bool IsAvailable() => ((m_gameEventsHub()?.IsCupsEventSubPopupAvailable(PopupType.CupsEnd) ?? false) || m_isForcedToShow) && IsRespawnReady();
+
+    public override void ShowPopup(Action? onClose)
+    {
+        base.ShowPopup(onClose);
+        m_isForcedToShow = false;
+        m_eventHolder.OnShowCupsEventFinalizeWindowEvent?.Invoke(CupsEventFinalizeType.EventEnd, onClose!);
+    }
 }

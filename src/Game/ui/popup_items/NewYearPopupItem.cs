@@ -1,6 +1,24 @@
 namespace Lanternmoor.Game;
 
-/// <summary>A popup kind of the popup queue; never available yet.</summary>
+/// <summary>The New Year offer, once per run while the New Year event is the first running special event.</summary>
 public class NewYearPopupItem : AbstractPopupItem
 {
+    private readonly SpecialEventsHolder m_specialEvents;
+
+    public NewYearPopupItem(PopupItemServices services, SpecialEventsHolder specialEvents)
+        : base(services)
+    {
+        m_specialEvents = specialEvents;
+    }
+
+    public override bool IsAvailable() =>
+        m_specialEvents.IsAnyEventActive && !m_isTriggered
+        && m_specialEvents.GetCurrentEventsList().FirstOrDefault()?.eventType == SpecialEventType.NewYear
+        && IsRespawnReady();
+
+    public override void ShowPopup(Action? onClose)
+    {
+        base.ShowPopup(onClose);
+        m_eventHolder.OnShowNewYearPopupEvent?.Invoke(onClose!);
+    }
 }

@@ -1,6 +1,39 @@
 namespace Lanternmoor.Game;
 
-/// <summary>A popup kind of the popup queue; never available yet.</summary>
+/// <summary>
+/// The snake offer, once per run while the service offers it and an advertisement is ready. Its show runs the
+/// shared part last, so the shown flag a new offer clears is set afterwards.
+/// </summary>
 public class SnakeOfferPopupItem : AbstractPopupItem
 {
+    private readonly ISnakeOfferService m_service;
+
+    public SnakeOfferPopupItem(PopupItemServices services, ISnakeOfferService service)
+        : base(services)
+    {
+        m_service = service;
+    }
+
+    public override bool IsAvailable()
+    {
+        if (HasKey(m_globalConst.SNAKE_SHOWN_KEY))
+        {
+            m_service.CheckLastOffer();
+        }
+
+        return !m_isTriggered && m_service.IsOfferPopupAvailable() && IsAdPlacementAvailable() && IsRespawnReady();
+    }
+
+    public override void ShowPopup(Action? onClose)
+    {
+        if (!HasKey(m_globalConst.SNAKE_SHOWN_KEY))
+        {
+            SetFlag(m_globalConst.SNAKE_SHOWN_KEY);
+            m_service.StartNewOffer();
+        }
+
+        m_service.CheckLastOffer();
+        m_eventHolder.OnShowSnakeOfferPopupEvent?.Invoke(onClose!);
+        base.ShowPopup(onClose);
+    }
 }

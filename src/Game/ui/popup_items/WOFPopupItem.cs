@@ -1,6 +1,35 @@
 namespace Lanternmoor.Game;
 
-/// <summary>A popup kind of the popup queue; never available yet.</summary>
+/// <summary>The wheel of fortune, once per run after its tutorial while a free, bought or advertised spin is left.</summary>
 public class WOFPopupItem : AbstractPopupItem
 {
+    public WOFPopupItem(PopupItemServices services)
+        : base(services)
+    {
+    }
+
+    public override void Initialize(PopupType type)
+    {
+        base.Initialize(type);
+        if (HasKey(m_globalConst.WOF_FIRST_TIME_SHOWN) && !HasKey(m_globalConst.WOF_SECOND_TIME_SHOWN))
+        {
+            SetFlag(m_globalConst.WOF_SECOND_TIME_SHOWN);
+        }
+    }
+
+    public override bool IsAvailable()
+    {
+        var wheel = new WheelOfFortuneController();
+        return (wheel.FreeTryAvailable() || wheel.HasFreeSpinsAvailable() || wheel.ADTryAvailable())
+            && GameState.GetStateIntValue(m_globalConst.TUTORIAL_KEY_WOF, 0) == 1
+            && Config.EnableWOFPopup && !m_isTriggered
+            && IsAdPlacementAvailable()
+            && IsRespawnReady();
+    }
+
+    public override void ShowPopup(Action? onClose)
+    {
+        base.ShowPopup(onClose);
+        m_eventHolder.ShowWheelOfFortuneWindow(false, onClose!);
+    }
 }

@@ -1,6 +1,46 @@
 namespace Lanternmoor.Game;
 
-/// <summary>A popup kind of the popup queue; never available yet.</summary>
+/// <summary>The waterfall offer, once per run after the map chapter's own first show, while the controller offers it and an advertisement is ready.</summary>
 public class WaterfallPopupItem : AbstractPopupItem
 {
+    private readonly IWaterfallController m_controller;
+
+    public WaterfallPopupItem(PopupItemServices services, IWaterfallController controller)
+        : base(services)
+    {
+        m_controller = controller;
+    }
+
+    public override void Initialize(PopupType type)
+    {
+        base.Initialize(type);
+        if (LevelsComplete > 2)
+        {
+            SetFlag(m_globalConst.WATERFALL_POPUP_EXTRA_SHOWN_KEY);
+        }
+    }
+
+    public override bool IsAvailable()
+    {
+        if (HasKey(m_globalConst.WATERFALL_SHOWN_KEY))
+        {
+            m_controller.CheckLastOffer();
+        }
+
+        return HasKey(m_globalConst.WATERFALL_POPUP_EXTRA_SHOWN_KEY) && !m_isTriggered && m_controller.IsOfferPopupAvailable() && IsAdPlacementAvailable() && IsRespawnReady();
+    }
+
+    public override void ShowPopup(Action? onClose)
+    {
+        base.ShowPopup(onClose);
+        if (!HasKey(m_globalConst.WATERFALL_SHOWN_KEY))
+        {
+            SetFlag(m_globalConst.WATERFALL_SHOWN_KEY);
+            m_controller.StartNewOffer();
+        }
+
+        SetFlag(m_globalConst.WATERFALL_POPUP_EXTRA_SHOWN_KEY);
+        m_controller.CheckLastOffer();
+        m_eventHolder.OnShowWaterFallPopupEvent?.Invoke(onClose!, false);
+    }
 }

@@ -1,16 +1,24 @@
+using Lanternmoor.Engine;
+
 namespace Lanternmoor.Game;
 
-/// <summary>Holds every popup item with its popup type and initialises them; shows nothing yet.</summary>
+/// <summary>
+/// One popup item per type, answering every popup question by type for the queue, the map's icons, the reward
+/// popup, the events hub and the offers. The four types that share a name with an event type share its shown flag
+/// through the event-type operations.
+/// </summary>
 public class PopupShowController : IPopupShowController
 {
-    private readonly List<(AbstractPopupItem Item, PopupType Type)> m_items = new();
+    private readonly DataBaseHolder m_dataBaseHolder;
+    private readonly GlobalConst m_globalConst;
+    private readonly Dictionary<PopupType, IPopupItem> m_popupItems = new();
 
     public PopupShowController(
+        DataBaseHolder dataBaseHolder,
         BeginnerOfferPopupItem beginnerOfferPopupItem,
         CrystalPopupItem crystalPopupItem,
         CupsEndPopupItem cupsEndPopupItem,
         CupsFinalizeCountdownPopupItem cupsFinalizeCountdownPopupItem,
-        CupsPopupItem cupsPopupItem,
         DailyRewardOfferPopupItem dailyRewardOfferPopupItem,
         EnergyPopupItem energyPopupItem,
         FirstPurchaseOfferPopupItem firstPurchaseOfferPopupItem,
@@ -21,35 +29,76 @@ public class PopupShowController : IPopupShowController
         SafePopupItem safePopupItem,
         WaterfallPopupItem waterfallPopupItem,
         WOFPopupItem wOFPopupItem,
+        CupsPopupItem cupsPopupItem,
         StarterPackPopupItem starterPackPopupItem,
         SnakeOfferPopupItem snakeOfferPopupItem)
     {
-        m_items.Add((beginnerOfferPopupItem, PopupType.BeginnerOffer));
-        m_items.Add((crystalPopupItem, PopupType.Crystal));
-        m_items.Add((cupsEndPopupItem, PopupType.CupsEnd));
-        m_items.Add((cupsFinalizeCountdownPopupItem, PopupType.CupsFinalizeCountDown));
-        m_items.Add((cupsPopupItem, PopupType.Cups));
-        m_items.Add((dailyRewardOfferPopupItem, PopupType.DailyRewardsOffer));
-        m_items.Add((energyPopupItem, PopupType.Energy));
-        m_items.Add((firstPurchaseOfferPopupItem, PopupType.FirstPurchaseOffer));
-        m_items.Add((newYearPopupItem, PopupType.NewYearOffer));
-        m_items.Add((personalOfferPopupItem, PopupType.PersonalOffer));
-        m_items.Add((rateUsPopupItem, PopupType.RateUs));
-        m_items.Add((royalClubPopupItem, PopupType.RoyalClub));
-        m_items.Add((safePopupItem, PopupType.Strongbox));
-        m_items.Add((waterfallPopupItem, PopupType.WaterfallOffer));
-        m_items.Add((wOFPopupItem, PopupType.WOF));
-        m_items.Add((starterPackPopupItem, PopupType.StarterPackOffer));
-        m_items.Add((snakeOfferPopupItem, PopupType.SnakeOffer));
+        m_dataBaseHolder = dataBaseHolder;
+        m_globalConst = dataBaseHolder.m_globalConst;
+        m_popupItems.Add(PopupType.BeginnerOffer, beginnerOfferPopupItem);
+        m_popupItems.Add(PopupType.Crystal, crystalPopupItem);
+        m_popupItems.Add(PopupType.CupsEnd, cupsEndPopupItem);
+        m_popupItems.Add(PopupType.CupsFinalizeCountDown, cupsFinalizeCountdownPopupItem);
+        m_popupItems.Add(PopupType.DailyRewardsOffer, dailyRewardOfferPopupItem);
+        m_popupItems.Add(PopupType.Energy, energyPopupItem);
+        m_popupItems.Add(PopupType.FirstPurchaseOffer, firstPurchaseOfferPopupItem);
+        m_popupItems.Add(PopupType.NewYearOffer, newYearPopupItem);
+        m_popupItems.Add(PopupType.PersonalOffer, personalOfferPopupItem);
+        m_popupItems.Add(PopupType.RateUs, rateUsPopupItem);
+        m_popupItems.Add(PopupType.RoyalClub, royalClubPopupItem);
+        m_popupItems.Add(PopupType.Strongbox, safePopupItem);
+        m_popupItems.Add(PopupType.WaterfallOffer, waterfallPopupItem);
+        m_popupItems.Add(PopupType.WOF, wOFPopupItem);
+        m_popupItems.Add(PopupType.Cups, cupsPopupItem);
+        m_popupItems.Add(PopupType.StarterPackOffer, starterPackPopupItem);
+        m_popupItems.Add(PopupType.SnakeOffer, snakeOfferPopupItem);
     }
 
-    public IReadOnlyList<(AbstractPopupItem Item, PopupType Type)> Items => m_items;
+    /// <summary>The registered items in registration order.</summary>
+    public IReadOnlyDictionary<PopupType, IPopupItem> Items => m_popupItems;
+
+    private IGameState GameState => m_dataBaseHolder.m_gameState;
 
     public void Initialize()
     {
-        foreach (var (item, type) in m_items)
+        foreach (var (type, item) in m_popupItems)
         {
             item.Initialize(type);
         }
     }
+
+    public bool HasItem(PopupType type) => m_popupItems.ContainsKey(type);
+
+    public void SetPopupShown(PopupType type) => m_popupItems[type].SetPopupShown();
+
+    public void SetPopupShown(GameEventType type) => GameState.SetState(m_globalConst.POPUP_SHOWN_PREFIX + type, 1);
+
+    public void RemovePopupShown(PopupType type) => m_popupItems[type].RemovePopupShown();
+
+    public void RemovePopupShown(GameEventType type) => GameState.RemoveState(m_globalConst.POPUP_SHOWN_PREFIX + type);
+
+    public bool IsPopupShown(PopupType type) => m_popupItems[type].IsPopupShown();
+
+    public bool IsPopupShown(GameEventType type) => GameState.HasKey(m_globalConst.POPUP_SHOWN_PREFIX + type);
+
+    public bool IsPopupShownOnce(PopupType type) => m_popupItems[type].IsPopupShownOnce();
+
+    public bool IsPopupAvailable(PopupType type)
+    {
+        var available = m_popupItems[type].IsAvailable();
+        Log.Info($"[PopupShowController] Is available: {type} = {available}");
+        return available;
+    }
+
+    public bool IsPopupIconVisible(PopupType type) => m_popupItems[type].IsIconVisible();
+
+    public bool IsPopupAdAvailable(PopupType type) => m_popupItems[type].IsAdChargesAvailable();
+
+    public void ShowPopup(PopupType type, Action? onClose) => m_popupItems[type].ShowPopup(onClose);
+
+    public void ForcePopupToShow(PopupType type) => m_popupItems[type].ForceToShow();
+
+    public void ForcePopupTriggerState(PopupType type, bool state) => m_popupItems[type].ForceTriggerState(state);
+
+    public void SetPopupRespawn(PopupType type, float respawn) => m_popupItems[type].SetRespawn(respawn);
 }

@@ -1,0 +1,50 @@
+using Lanternmoor.Engine;
+
+namespace Lanternmoor.Game;
+
+/// <summary>
+/// The queue of non-paying beginners: every class but events in one group, new popups first; series 0 then takes
+/// any available popup, series 1 also long ones, later series only new and long ones. One event popup at most, last.
+/// </summary>
+public sealed class PopupQueueInitialUpdateHandler : AbstractPopupQueueUpdateHandler
+{
+    public PopupQueueInitialUpdateHandler(
+        PopupPriorityAlgorithmType algorithmType,
+        List<PopupQueueItem> priorityList,
+        List<PopupQueueItem> popupQueue,
+        FeatureConfigManager featureConfigManager,
+        IPopupShowController popupShowController,
+        int shownItemsCount,
+        int popupSeriesIndex)
+        : base(algorithmType, priorityList, popupQueue, featureConfigManager, popupShowController, shownItemsCount, popupSeriesIndex)
+    {
+    }
+
+    public override List<PopupQueueItem> UpdateQueue()
+    {
+        Log.Info("[QueueController] Update for initial users.");
+        var all = PopupQueueItem.Sorted(GetAvailablePopupItemsExcludingClass(PopupClass.Event));
+        var events = PopupQueueItem.Sorted(GetAvailablePopupItemsByClass(PopupClass.Event));
+        var reserved = events.FirstOrDefault();
+        var (fresh, longOnes, remaining) = SplitNewAndLong(all, null, reserved);
+        var result = new List<PopupQueueItem>();
+        if (m_popupSeriesIndex >= 0)
+        {
+            AddPopupsFromList(fresh, ref result, ref remaining);
+            LogStep("new", remaining);
+            if (m_popupSeriesIndex <= 1)
+            {
+                AddPopupsFromList(all, ref result, ref remaining);
+                LogStep("primary", remaining);
+            }
+
+            if (m_popupSeriesIndex >= 1)
+            {
+                AddPopupsFromList(longOnes, ref result, ref remaining);
+                LogStep("long", remaining);
+            }
+        }
+
+        return Finish(result, reserved);
+    }
+}

@@ -1,0 +1,86 @@
+using Lanternmoor.Engine;
+
+namespace Lanternmoor.Game;
+
+/// <summary>
+/// The queue of players past the beginners' levels, by class: the primary class is purchasing for paying players
+/// and advertisement for the others. Series 0 takes new and primary popups (secondary ones only into an empty
+/// series), series 1 adds long popups and keeps up to two places for secondary ones, later series take new, long
+/// and other popups. One event popup at most, always last.
+/// </summary>
+public sealed class PopupQueueMainUpdateHandler : AbstractPopupQueueUpdateHandler
+{
+    public PopupQueueMainUpdateHandler(
+        PopupPriorityAlgorithmType algorithmType,
+        List<PopupQueueItem> priorityList,
+        List<PopupQueueItem> popupQueue,
+        FeatureConfigManager featureConfigManager,
+        IPopupShowController popupShowController,
+        int shownItemsCount,
+        int popupSeriesIndex)
+        : base(algorithmType, priorityList, popupQueue, featureConfigManager, popupShowController, shownItemsCount, popupSeriesIndex)
+    {
+    }
+
+    public override List<PopupQueueItem> UpdateQueue() => m_algorithmType switch
+    {
+        PopupPriorityAlgorithmType.Paying => UpdateQueueByClass(PopupClass.Purchasing, PopupClass.Advertisement),
+        PopupPriorityAlgorithmType.NotPaying => UpdateQueueByClass(PopupClass.Advertisement, PopupClass.Purchasing),
+        _ => throw new NotImplementedException($"[QueueController] The main algorithm does not serve {m_algorithmType}"),
+    };
+
+    private List<PopupQueueItem> UpdateQueueByClass(PopupClass primaryClass, PopupClass secondaryClass)
+    {
+        Log.Info($"[QueueController] Update for main users. primary: {primaryClass}, secondary: {secondaryClass}");
+        var primary = PopupQueueItem.Sorted(GetAvailablePopupItemsByClass(primaryClass));
+        var secondary = PopupQueueItem.Sorted(GetAvailablePopupItemsByClass(secondaryClass));
+        var events = PopupQueueItem.Sorted(GetAvailablePopupItemsByClass(PopupClass.Event));
+        var other = PopupQueueItem.Sorted(GetAvailablePopupItemsByClass(PopupClass.Other));
+        Log.Info($"[QueueController] primary count: {primary.Count}, secondary: {secondary.Count}, event: {events.Count}");
+        var reserved = events.FirstOrDefault();
+        var (fresh, longOnes, remaining) = SplitNewAndLong(primary, secondary, reserved);
+        var result = new List<PopupQueueItem>();
+        if (m_popupSeriesIndex >= 2)
+        {
+            AddPopupsFromList(fresh, ref result, ref remaining);
+            LogStep("new", remaining);
+            AddPopupsFromList(longOnes, ref result, ref remaining);
+            LogStep("long", remaining);
+            AddPopupsFromList(other, ref result, ref remaining);
+            LogStep("other", remaining);
+        }
+        else if (m_popupSeriesIndex == 1)
+        {
+            var quota = Math.Min(secondary.Count, reserved is null ? 2 : 1);
+            remaining -= quota;
+            AddPopupsFromList(fresh, ref result, ref remaining);
+            LogStep("new", remaining);
+            AddPopupsFromList(primary, ref result, ref remaining);
+            LogStep("primary", remaining);
+            if (quota <= 1 && remaining >= 1)
+            {
+                remaining--;
+                quota++;
+            }
+
+            AddPopupsFromList(longOnes, ref result, ref remaining);
+            LogStep("long", remaining);
+            AddPopupsFromList(secondary, ref result, ref quota);
+            Log.Info($"[QueueController] Series: {m_popupSeriesIndex}. Remaining after secondary: {remaining}, secondary remain: {quota}");
+        }
+        else if (m_popupSeriesIndex == 0)
+        {
+            AddPopupsFromList(fresh, ref result, ref remaining);
+            LogStep("new", remaining);
+            AddPopupsFromList(primary, ref result, ref remaining);
+            LogStep("primary", remaining);
+            if (result.Count == 0)
+            {
+                AddPopupsFromList(secondary, ref result, ref remaining);
+                LogStep("secondary", remaining);
+            }
+        }
+
+        return Finish(result, reserved);
+    }
+}
