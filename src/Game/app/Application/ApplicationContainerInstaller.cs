@@ -268,16 +268,16 @@ public sealed class ApplicationContainerInstaller : Installer
     private bool IsPayingUser() => m_application.PurchaseController?.IsPayingUser ?? false;
 
     /// <summary>
-    /// The popup items and what they share. The energy and personal-offer controllers are made by the application's
-    /// start-up, after the items, and the events hub asks the popup show controller for itself: all three are reached
-    /// when an item asks.
+    /// The popup items and what they share. The personal-offer controller is made by the application's start-up, after
+    /// the items, and the events hub asks the popup show controller for itself: both, and the energy controller, are
+    /// reached when an item asks.
     /// </summary>
     private void BindPopupItems()
     {
         var app = m_application;
         Container.Bind<PopupItemServices>().FromMethod(c => new PopupItemServices(
             c.Resolve<EventHolder>(), c.Resolve<DataBaseHolder>(), c.Resolve<FeatureConfigManager>(), c.Resolve<MotivationADSHolder>(), c.Resolve<ADSController>(),
-            () => c.Resolve<NTPDate>().Date, () => app.EnergyController, IsPayingUser)).AsSingle();
+            () => c.Resolve<NTPDate>().Date, () => c.Resolve<EnergyController>(), IsPayingUser)).AsSingle();
         Container.Bind<Func<GameEventsHub?>>().FromInstance(() => Container.Resolve<GameEventsHub>());
         Container.Bind<Func<PersonalOfferController?>>().FromInstance(() => app.m_personalOfferController);
         Container.BindInterfacesAndSelfTo<BeginnerOfferPopupItem>().AsSingle();

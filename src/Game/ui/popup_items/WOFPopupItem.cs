@@ -19,7 +19,7 @@ public class WOFPopupItem : AbstractPopupItem
 
     public override bool IsAvailable()
     {
-        var wheel = new WheelOfFortuneController();
+        var wheel = new WheelOfFortuneController(GameState, m_globalConst);
         return (wheel.FreeTryAvailable() || wheel.HasFreeSpinsAvailable() || wheel.ADTryAvailable())
             && GameState.GetStateIntValue(m_globalConst.TUTORIAL_KEY_WOF, 0) == 1
             && Config.EnableWOFPopup && !m_isTriggered
