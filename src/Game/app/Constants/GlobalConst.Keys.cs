@@ -247,7 +247,6 @@ public sealed partial class GlobalConst
     public readonly string WATERFALL_START_DATETIME_KEY = "waterfall_start_datetime";
     public readonly string WATERFALL_OVER_KEY = "waterfall_over";
     public readonly string WATERFALL_SHOWN_KEY = "waterfall_shown";
-    public readonly string SNAKE_SHOWN_KEY = "snake_shown";
     public readonly string WATERFALL_FREE_OFFER_SHOWN_KEY = "waterfall_free_offer_shown";
     public readonly string WATERFALL_POPUP_EXTRA_SHOWN_KEY = "waterfall_popup_extra_shown";
     public readonly string WATERFALL_OFFER_GENERATION_COUNT_KEY = "waterfall_offer_generation_count";

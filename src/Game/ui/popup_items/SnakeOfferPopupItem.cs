@@ -6,6 +6,9 @@ namespace Lanternmoor.Game;
 /// </summary>
 public class SnakeOfferPopupItem : AbstractPopupItem
 {
+    /// <summary>Set once the first snake offer was started from this popup.</summary>
+    public const string SNAKE_SHOWN_KEY = "snake_shown";
+
     private readonly ISnakeOfferService m_service;
 
     public SnakeOfferPopupItem(PopupItemServices services, ISnakeOfferService service)
@@ -16,7 +19,7 @@ public class SnakeOfferPopupItem : AbstractPopupItem
 
     public override bool IsAvailable()
     {
-        if (HasKey(m_globalConst.SNAKE_SHOWN_KEY))
+        if (HasKey(SNAKE_SHOWN_KEY))
         {
             m_service.CheckLastOffer();
         }
@@ -26,9 +29,9 @@ public class SnakeOfferPopupItem : AbstractPopupItem
 
     public override void ShowPopup(Action? onClose)
     {
-        if (!HasKey(m_globalConst.SNAKE_SHOWN_KEY))
+        if (!HasKey(SNAKE_SHOWN_KEY))
         {
-            SetFlag(m_globalConst.SNAKE_SHOWN_KEY);
+            SetFlag(SNAKE_SHOWN_KEY);
             m_service.StartNewOffer();
         }
 
