@@ -72,6 +72,7 @@ public sealed class ApplicationContainerInstaller : Installer
         Container.Bind<NTPDate>().FromInstance(app.m_ntpData ?? throw Missing(nameof(NTPDate)));
         Container.Bind<SpecialEventsHolder>().FromInstance(app.GetComponent<SpecialEventsHolder>() ?? throw Missing(nameof(SpecialEventsHolder)));
         Container.Bind<ApplicationController>().FromMethod(_ => app.ApplicationController ?? throw NotStarted(nameof(ApplicationController))).AsSingle();
+        Container.Bind<EnergyController>().FromMethod(_ => app.m_energyController ?? throw NotStarted(nameof(EnergyController))).AsSingle();
         Container.Bind<AnaliticsEventHolder>().FromMethod(_ => app.AnaliticsEventHolder ?? throw NotStarted(nameof(AnaliticsEventHolder))).AsSingle();
         Container.Bind<AchievementsManager>().FromMethod(_ => app.AchievementsManager ?? throw NotStarted(nameof(AchievementsManager))).AsSingle();
 
@@ -134,6 +135,7 @@ public sealed class ApplicationContainerInstaller : Installer
         Container.Resolve<WindowTable>().Bind(Container);
         Container.BindInterfacesAndSelfTo<OptionsDataModel>().AsSingle();
         Container.BindInterfacesAndSelfTo<LevelAdsMediator>().AsTransient();
+        Container.Bind<LevelPreviewServices>().AsTransient();
     }
 
     private void BindFactory() =>

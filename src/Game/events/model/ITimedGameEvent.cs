@@ -11,8 +11,8 @@ public interface ITimedGameEvent : IGameEvent
     /// <summary>The kind's configuration; none when its file could not be read.</summary>
     TimedGameEventConfig? Config { get; }
 
-    /// <summary>The last level was won while the event was active.</summary>
-    bool IsWinLevel { get; }
+    /// <summary>The last level was won while the event was active; the level preview clears it.</summary>
+    bool IsWinLevel { get; set; }
 
     /// <summary>The lose window has something to warn about.</summary>
     bool HasCustomWarning { get; }

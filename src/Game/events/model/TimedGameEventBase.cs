@@ -39,7 +39,7 @@ public abstract class TimedGameEventBase : ITimedGameEvent
 
     public TimedGameEventConfig? Config => m_config;
 
-    public bool IsWinLevel => m_isWinLevel;
+    public bool IsWinLevel { get => m_isWinLevel; set => m_isWinLevel = value; }
 
     /// <summary>The hub that owns the event; none for an event made outside a hub.</summary>
     public GameEventsHub? Hub { get; internal set; }

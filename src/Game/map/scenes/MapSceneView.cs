@@ -52,7 +52,7 @@ public sealed class MapSceneView : Component
         m_globalConst = globalConst;
     }
 
-    /// <summary>Loads the level after the last completed one, when the scenario knows it.</summary>
+    /// <summary>Opens the preview of the level after the last completed one, when the scenario knows it.</summary>
     public void PlayNextLevel()
     {
         var levels = m_dataBaseHolder?.m_levelDataController;
@@ -64,7 +64,7 @@ public sealed class MapSceneView : Component
             return;
         }
 
-        m_eventHolder?.OnLevelLoad(next, model, new List<NonConsumableLevelBoostType>(), false);
+        m_eventHolder?.ShowLevelPreview(model, null!, -1);
     }
 
     protected override void Start()

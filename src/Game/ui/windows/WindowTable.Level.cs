@@ -21,9 +21,9 @@ public sealed partial class WindowTable
                     w.Open();
                 }
             }));
-        Add<LevelPreviewWindow, LevelPreviewWindowRuntimeData>(c.UILevelPreviewWindowPath).Mediator<LevelPreviewMediator>().Framed("Level")
+        Add<LevelPreviewWindow, LevelPreviewWindowRuntimeData>(c.UILevelPreviewWindowPath).Mediator<LevelPreviewMediator>().Template(LevelPreviewTemplate.Build)
             .On((e, w) => e.SubscribeOnShowLevelPreviewEvent((model, boosters, bonus) => w.Open(d => Preview(d, model, boosters, bonus, isCupLevel: false))));
-        Add<CycledLevelPreviewWindow, LevelPreviewWindowRuntimeData>(c.UICycledLevelPreviewWindowPath).Mediator<CycledLevelPreviewMediator>().Framed("Cup Level")
+        Add<CycledLevelPreviewWindow, LevelPreviewWindowRuntimeData>(c.UICycledLevelPreviewWindowPath).Mediator<CycledLevelPreviewMediator>().Template(LevelPreviewTemplate.BuildCycled)
             .On((e, w) => e.SubscribeOnShowCycledLevelPreviewEvent((model, boosters, bonus) => w.Open(d => Preview(d, model, boosters, bonus, isCupLevel: true))));
         Add<ADSTriggerWindow, AdsTriggerRuntimeData>(c.UIADSTriggerWindowPath).Mediator<AdsTriggerMediator>().Framed("Out of Energy")
             .On((e, w) => e.SubscribeOnShowLowEnergyWindowEvent((model, bonus) => w.Open(d =>

@@ -1,11 +1,64 @@
 namespace Lanternmoor.Game;
 
-/// <summary>The logic of the window <see cref="CycledLevelPreviewWindow"/>; so far it keeps the view model it is given.</summary>
-public class CycledLevelPreviewMediator : IMediator
+/// <summary>
+/// The preview of a cups event's endless level: cups instead of stars (every cup hidden), the difficulty of the
+/// main list's level of the same number (the easy decor when the main list has none), and reopening on the
+/// level it showed. It adds no tutorial steps.
+/// </summary>
+public class CycledLevelPreviewMediator : LevelPreviewMediatorBase
 {
-    private IViewModel? m_viewModel;
+    private ICycledLevelPreviewViewModel? m_viewModel;
+    private CupLevelPreviewController? m_cupsPreviewController;
+    private PartTimeEventType m_currentActiveEvent;
 
-    public IViewModel? ViewModel => m_viewModel;
+    public CycledLevelPreviewMediator(EventHolder eventHolder, GlobalConst globalConst, DataBaseHolder dataBaseHolder, LevelPreviewWindowRuntimeData runtimeData, UnlimBoostHub unlimBoostHub, LevelPreviewServices services)
+        : base(eventHolder, globalConst, dataBaseHolder, runtimeData, unlimBoostHub, services)
+    {
+    }
 
-    public void SetModel(IViewModel viewModel) => m_viewModel = viewModel;
+    public ICycledLevelPreviewViewModel? ViewModel => m_viewModel;
+
+    public PartTimeEventType CurrentActiveEvent => m_currentActiveEvent;
+
+    public override void SetModel(IViewModel viewModel)
+    {
+        base.SetModel(viewModel);
+        m_viewModel = viewModel as ICycledLevelPreviewViewModel;
+    }
+
+    protected override void ReopenWindow() => m_eventHolder.ShowCycledLevelPreview(m_runtimeData.CurrentLevelModel!, new List<NonConsumableLevelBoostType>(m_choosedBoost), -1);
+
+    protected override void InitializeCurrentScore() => m_cupsPreviewController?.EnableCurrentCups(m_runtimeData.CurrentLevelModel, m_levelNumber);
+
+    protected override void UpdateSpritesDifficultyColor() => ApplyDifficulty();
+
+    protected override void CheckWindowEventDecor()
+    {
+        m_currentActiveEvent = PartTimeEventType.CupsEvent;
+        m_cupsPreviewController = new CupLevelPreviewController(m_viewModel?.CupsImageHolder, m_viewModel?.CupImages ?? Array.Empty<Lanternmoor.Engine.GameObject>());
+        m_cupsPreviewController.InitializeView();
+        SwitchWindowDecor();
+    }
+
+    protected override void TriggerNonConsumableBoosterWindow(NonConsumableLevelBoostType type)
+    {
+        base.TriggerNonConsumableBoosterWindow(type);
+        var level = m_runtimeData.OriginalLevelModel!;
+        m_eventHolder.ShowPurchaseNonConsumableBoostWindow(type, level.LevelNumber, level, new List<NonConsumableLevelBoostType>(m_choosedBoost), true);
+    }
+
+    private void SwitchWindowDecor()
+    {
+        switch (m_currentActiveEvent)
+        {
+            case PartTimeEventType.CupsEvent:
+                m_viewModel?.CupsImageHolder?.SetActive(true);
+                View.StarImagesHolder?.SetActive(false);
+                break;
+            case PartTimeEventType.None:
+                View.StarImagesHolder?.SetActive(true);
+                m_viewModel?.CupsImageHolder?.SetActive(false);
+                break;
+        }
+    }
 }

@@ -2,13 +2,13 @@ using Lanternmoor.Engine.Injection;
 
 namespace Lanternmoor.Game;
 
-/// <summary>The view of a window; shows nothing yet and leaves its logic to its mediator.</summary>
-public class CycledLevelPreviewWindow : BaseWindow
+/// <summary>The cups level preview's view (see <see cref="LevelPreviewViewBase"/>).</summary>
+public class CycledLevelPreviewWindow : LevelPreviewViewBase
 {
-    private CycledLevelPreviewMediator? m_mediator;
+    public CycledLevelPreviewViewModel m_viewModel = new();
 
-    public CycledLevelPreviewMediator? Mediator => m_mediator;
+    public override LevelPreviewViewModel Model => m_viewModel;
 
     [Inject]
-    public void Construct(CycledLevelPreviewMediator mediator) => m_mediator = mediator;
+    public void Construct(CycledLevelPreviewMediator mediator, EventHolder eventHolder, GameEventsHub eventsHub) => Bind(mediator, eventHolder, eventsHub);
 }

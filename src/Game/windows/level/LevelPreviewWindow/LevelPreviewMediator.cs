@@ -1,20 +1,65 @@
 namespace Lanternmoor.Game;
 
-/// <summary>The logic of the window <see cref="LevelPreviewWindow"/>; so far it keeps its runtime data and the view model it is given.</summary>
-public class LevelPreviewMediator : IMediator
+/// <summary>The regular preview of a map level: stars on the level, reopening on the asked level, and the tutorial steps of the play and booster buttons.</summary>
+public class LevelPreviewMediator : LevelPreviewMediatorBase
 {
-    private readonly LevelPreviewWindowRuntimeData m_dataModel;
-    private IViewModel? m_viewModel;
+    private IRegularLevelPreviewViewModel? m_viewModel;
 
-    public LevelPreviewMediator(LevelPreviewWindowRuntimeData dataModel)
+    public LevelPreviewMediator(EventHolder eventHolder, GlobalConst globalConst, DataBaseHolder dataBaseHolder, LevelPreviewWindowRuntimeData runtimeData, UnlimBoostHub unlimBoostHub, LevelPreviewServices services)
+        : base(eventHolder, globalConst, dataBaseHolder, runtimeData, unlimBoostHub, services)
     {
-        m_dataModel = dataModel;
     }
 
-    /// <summary>The window's runtime data, one instance for the whole run.</summary>
-    public LevelPreviewWindowRuntimeData DataModel => m_dataModel;
+    public IRegularLevelPreviewViewModel? ViewModel => m_viewModel;
 
-    public IViewModel? ViewModel => m_viewModel;
+    public override void SetModel(IViewModel viewModel)
+    {
+        base.SetModel(viewModel);
+        m_viewModel = viewModel as IRegularLevelPreviewViewModel;
+    }
 
-    public void SetModel(IViewModel viewModel) => m_viewModel = viewModel;
+    public override void OnOkButtonClick()
+    {
+        base.OnOkButtonClick();
+        var k = m_globalConst;
+        m_eventHolder.TutorialTriggered(TutorialTriggerType.NextStep, k.TUTORIAL_KEY_FIRSTLEVEL, 0);
+        m_eventHolder.TutorialTriggered(TutorialTriggerType.NextStep, k.TUTORIAL_KEY_MAXCOMBO, 0);
+        m_eventHolder.TutorialTriggered(TutorialTriggerType.NextStep, k.TUTORIAL_KEY_TRIPPLEWILD, 0);
+        m_eventHolder.TutorialTriggered(TutorialTriggerType.Complete, k.TUTORIAL_KEY_DOUBLESCORE, 0);
+        m_eventHolder.TutorialTriggered(TutorialTriggerType.NextStep, k.TUTORIAL_KEY_ADDTIME, 0);
+        m_eventHolder.TutorialTriggered(TutorialTriggerType.NextStep, k.TUTORIAL_KEY_MAGNET, 0);
+    }
+
+    /// <summary>During a tutorial a tapped booster that is not locked is chosen, whatever the tap itself did.</summary>
+    public override void OnChooseBoostClick(NonConsumableLevelBoostType type)
+    {
+        base.OnChooseBoostClick(type);
+        if (IsBoosterOpened(type) || !Tutorial.IsActive)
+        {
+            return;
+        }
+
+        var k = m_globalConst;
+        m_eventHolder.TutorialTriggered(TutorialTriggerType.NextStep, k.TUTORIAL_KEY_MAXCOMBO, 0);
+        m_eventHolder.TutorialTriggered(TutorialTriggerType.NextStep, k.TUTORIAL_KEY_TRIPPLEWILD, 0);
+        m_eventHolder.TutorialTriggered(TutorialTriggerType.NextStep, k.TUTORIAL_KEY_DOUBLESCORE, 0);
+        m_eventHolder.TutorialTriggered(TutorialTriggerType.NextStep, k.TUTORIAL_KEY_ADDTIME, 0);
+        m_eventHolder.TutorialTriggered(TutorialTriggerType.NextStep, k.TUTORIAL_KEY_MAGNET, 0);
+        SelectBoost(type);
+    }
+
+    protected override void ReopenWindow() => m_eventHolder.ShowLevelPreview(m_runtimeData.OriginalLevelModel!, new List<NonConsumableLevelBoostType>(m_choosedBoost), -1);
+
+    protected override void InitializeCurrentScore() => InitializeStars();
+
+    protected override void UpdateSpritesDifficultyColor() => ApplyDifficulty();
+
+    protected override void CheckWindowEventDecor() => View.StarImagesHolder?.SetActive(true);
+
+    protected override void TriggerNonConsumableBoosterWindow(NonConsumableLevelBoostType type)
+    {
+        base.TriggerNonConsumableBoosterWindow(type);
+        var level = m_runtimeData.OriginalLevelModel!;
+        m_eventHolder.ShowPurchaseNonConsumableBoostWindow(type, level.LevelNumber, level, new List<NonConsumableLevelBoostType>(m_choosedBoost), false);
+    }
 }

@@ -2,13 +2,13 @@ using Lanternmoor.Engine.Injection;
 
 namespace Lanternmoor.Game;
 
-/// <summary>The view of a window; shows nothing yet and leaves its logic to its mediator.</summary>
-public class LevelPreviewWindow : BaseWindow
+/// <summary>The regular level preview's view (see <see cref="LevelPreviewViewBase"/>).</summary>
+public class LevelPreviewWindow : LevelPreviewViewBase
 {
-    private LevelPreviewMediator? m_mediator;
+    public RegularLevelPreviewViewModel m_viewModel = new();
 
-    public LevelPreviewMediator? Mediator => m_mediator;
+    public override LevelPreviewViewModel Model => m_viewModel;
 
     [Inject]
-    public void Construct(LevelPreviewMediator mediator) => m_mediator = mediator;
+    public void Construct(LevelPreviewMediator mediator, EventHolder eventHolder, GameEventsHub eventsHub) => Bind(mediator, eventHolder, eventsHub);
 }

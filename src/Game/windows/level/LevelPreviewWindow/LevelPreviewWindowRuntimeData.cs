@@ -1,7 +1,7 @@
 namespace Lanternmoor.Game;
 
 /// <summary>The inputs and result callbacks of both level previews, told apart by IsCupLevel; the window manager writes them before each show.</summary>
-public class LevelPreviewWindowRuntimeData : IDataModel
+public class LevelPreviewWindowRuntimeData : ILevelPreviewWindowRuntimeData
 {
     public LevelModel? OriginalLevelModel { get; set; }
 

@@ -1,0 +1,528 @@
+using System.Globalization;
+using Lanternmoor.Engine;
+using Lanternmoor.Engine.Tweening;
+
+namespace Lanternmoor.Game;
+
+/// <summary>
+/// The logic of both level previews. The view calls <see cref="SetUpWindow"/> once when it is made,
+/// <see cref="DisplayWindow"/> on every show (also when a window above it closes), and
+/// <see cref="WindowCloseAction"/> when it closes; the buttons and the bus events the view subscribes call the
+/// rest. OK spends the level's energy with a one-second count-down and starts the level (<see cref="LoadLevel"/>);
+/// without energy the shop opens on its energy tab and a new preview of the same level, with the same boosters,
+/// comes back when it closes. The booster buttons are in the <c>Boosters</c> part, the tutorials and the timed
+/// event strip in the <c>Tutorials</c> part, the energy animation in the <c>Energy</c> part.
+/// </summary>
+public abstract partial class LevelPreviewMediatorBase : ILevelPreviewMediator
+{
+    public const int ADD_TIME_INDEX = 0;
+    public const int TRIPPLE_WILD_INDEX = 1;
+    public const int DOUBLE_SCORE_INDEX = 2;
+    public const int MAGNET_INDEX = 3;
+
+    public const string ODD_ONE_TYPE = "associativeSeries";
+    public const string ODD_ONE_TRIPPLE_TYPE = "associativeSeriesTriple";
+    public const string RIVER_FLOW_TYPE = "train";
+    public const string RIVER_FLOW_HALF_TYPE = "trainHalf";
+    public const string MEMORIES_TYPE = "memories";
+    public const string MATCH_THREE_TYPE = "matchthree";
+    public const string TRANSFORMATION_TRIPPLES_TYPE = "transformationTripples";
+    public const string TRANSFORMATION_TRIPPLES_PAIRS_TYPE = "transformationTripplesPairs";
+    public const string TRANSFORMATION_HALVES_TYPE = "transformationHalves";
+    public const string TRANSFORMATION_BIG_SMALL_TYPE = "transformationBigSmol";
+    public const string PAIRS_TYPE = "pairs";
+    public const string TRIPPLES_TYPE = "tripples";
+    public const string TRIPPLES_PAIRS_TYPE = "tripplespairs";
+    public const string BIG_SMALL_TYPE = "bigsmall";
+    public const string TRANSFORMATION_TYPE = "transformation";
+    public const string CARDSPOT_TYPE = "cardspot";
+    public const string HALVES_TYPE = "halves";
+    public const string ASSOCIATIONS_TYPE = "associations";
+
+    public const string IS_BW_TYPE = "isBW";
+    public const string IS_DOUBLE_TYPE = "isDouble";
+    public const string IS_BOMB_TYPE = "isBomb";
+    public const string IS_LEAVES_TYPE = "isLeaves";
+    public const string IS_COLOR_TYPE = "isColor";
+    public const string IS_HEAP_TYPE = "isHeap";
+    public const string IS_MOVING_TYPE = "isMoving";
+    public const string IS_STAYING_TYPE = "isStaying";
+    public const string IS_SILUET_TYPE = "isSiluet";
+    public const string IS_WORD_TYPE = "isWord";
+    public const string IS_BOT_TYPE = "isBot";
+    public const string IS_CARD_TYPE = "isCard";
+    public const string IS_BOXES_TYPE = "isBoxes";
+    public const string IS_FOG_TYPE = "isFog";
+
+    public const string LEVEL_MODE_LOCALIZATION = "levelmode_";
+    public const string SUB_MODE_LOCALIZATION = "submode_";
+    public const string TIP_HEADER_LOCALIZATION = "_tipHeader";
+    public const string TIP_MESSAGE_LOCALIZATION = "_tips";
+    public const string BOOST_LOCKED_HEADER_LOCALIZATION = "boostLocked_header";
+    public const string BOOST_LOCKED_MESSAGE_LOCALIZATION = "boostLocked_message";
+
+    /// <summary>The picture of each mode and modifier name, as an index of the view's picture list.</summary>
+    public static readonly IReadOnlyDictionary<string, int> PictureIndices = new Dictionary<string, int>
+    {
+        [PAIRS_TYPE] = 0, [TRIPPLES_TYPE] = 1, [TRIPPLES_PAIRS_TYPE] = 2, [BIG_SMALL_TYPE] = 3, [TRANSFORMATION_TYPE] = 4,
+        [CARDSPOT_TYPE] = 5, [HALVES_TYPE] = 6, [IS_BW_TYPE] = 7, [IS_DOUBLE_TYPE] = 8, [IS_BOMB_TYPE] = 9,
+        [IS_LEAVES_TYPE] = 10, [IS_COLOR_TYPE] = 11, [IS_HEAP_TYPE] = 12, [IS_MOVING_TYPE] = 13, [IS_STAYING_TYPE] = 14,
+        [IS_SILUET_TYPE] = 15, [IS_WORD_TYPE] = 16, [IS_BOT_TYPE] = 17, [ASSOCIATIONS_TYPE] = 18, [MEMORIES_TYPE] = 19,
+        [ODD_ONE_TYPE] = 20, [RIVER_FLOW_TYPE] = 21,
+    };
+
+    private const float EnergyPanelDropSeconds = 0.35f;
+    private const float EnergyPanelDropHeight = 90f;
+
+    protected readonly EventHolder m_eventHolder;
+    protected readonly GlobalConst m_globalConst;
+    protected readonly DataBaseHolder m_dataBaseHolder;
+    protected readonly ILevelPreviewWindowRuntimeData m_runtimeData;
+    protected readonly UnlimBoostHub m_unlimBoostHub;
+    protected readonly LevelPreviewServices m_services;
+    protected ILevelPreviewViewModel? m_viewModelBase;
+    protected int m_levelNumber;
+    protected List<string> m_levelMode = new();
+    protected List<string> m_subModesList = new();
+    protected List<NonConsumableLevelBoostType> m_choosedBoost = new();
+    protected EnergyUpdateCountHandler? m_energyUpdateHandler;
+
+    protected LevelPreviewMediatorBase(EventHolder eventHolder, GlobalConst globalConst, DataBaseHolder dataBaseHolder, LevelPreviewWindowRuntimeData runtimeData, UnlimBoostHub unlimBoostHub, LevelPreviewServices services)
+    {
+        m_eventHolder = eventHolder;
+        m_globalConst = globalConst;
+        m_dataBaseHolder = dataBaseHolder;
+        m_runtimeData = runtimeData;
+        m_unlimBoostHub = unlimBoostHub;
+        m_services = services;
+    }
+
+    /// <summary>The number of the opened level (0-based); it stays the opened level's when a bonus sub-level is shown.</summary>
+    public int LevelNumber => m_levelNumber;
+
+    public IReadOnlyList<string> LevelModes => m_levelMode;
+
+    public IReadOnlyList<string> SubModes => m_subModesList;
+
+    /// <summary>The boosters chosen for this start, in the order they were added.</summary>
+    public IReadOnlyList<NonConsumableLevelBoostType> ChoosedBoosters => m_choosedBoost;
+
+    public ILevelPreviewWindowRuntimeData RuntimeData => m_runtimeData;
+
+    protected ILevelPreviewViewModel View => m_viewModelBase ?? throw new InvalidOperationException("[LevelPreview] The view model was not set.");
+
+    protected EnergyController Energy => m_services.Energy;
+
+    protected TutorialController Tutorial => m_services.Tutorial;
+
+    protected LevelDataController Levels => m_dataBaseHolder.m_levelDataController;
+
+    protected IGameState GameState => m_dataBaseHolder.m_gameState;
+
+    protected ProfilesContainer Profiles => m_dataBaseHolder.m_profilesContainer;
+
+    public virtual void SetModel(IViewModel viewModel) => m_viewModelBase = viewModel as ILevelPreviewViewModel;
+
+    public void SetUpWindow()
+    {
+        m_choosedBoost = new List<NonConsumableLevelBoostType>();
+        m_energyUpdateHandler = m_services.EnergyCounter;
+        m_runtimeData.CurrentLevelModel = m_runtimeData.OriginalLevelModel;
+        InitializeUnlimitedBoosterPanels();
+        CheckWindowEventDecor();
+        SetData(m_runtimeData.PreSelectedBoosters, m_runtimeData.BonusIndex);
+        var level = m_runtimeData.CurrentLevelModel;
+        View.LevelPreviewBoosters?.Initialize(View.ThisWindow, level?.LevelNumber ?? m_levelNumber, level, LoadLevel, NoEnergyAction);
+        View.OneShotElement?.Initialize(m_runtimeData.OriginalLevelModel);
+    }
+
+    public void SetData(List<NonConsumableLevelBoostType>? preSelectedBoosters, int bonuseIndex)
+    {
+        SetInteractable(View.PlayButtonCentral, true);
+        var level = m_runtimeData.CurrentLevelModel ?? throw new InvalidOperationException("[LevelPreview] There is no level to preview.");
+        m_levelNumber = level.LevelNumber;
+        m_subModesList = new List<string>();
+        if (bonuseIndex != -1)
+        {
+            var subLevels = level.GetSubLevels();
+            if (bonuseIndex >= 0 && bonuseIndex < subLevels.Count)
+            {
+                level = subLevels[bonuseIndex];
+                m_runtimeData.CurrentLevelModel = level;
+            }
+            else
+            {
+                Log.Error($"[LevelPreview] Level {m_levelNumber + 1} has no bonus sub-level {bonuseIndex}; the level itself is shown.");
+            }
+        }
+
+        m_subModesList.AddRange(Modifiers(level));
+        ShowModifierImages();
+        SetMainMode();
+        UpdateEnergyCount();
+        UpdateInventory();
+        InitializeCurrentScore();
+        ShowTutorial();
+        SetSelectedBoosters(preSelectedBoosters);
+    }
+
+    /// <summary>The modifier names of a level, in the order the preview shows them.</summary>
+    public static List<string> Modifiers(LevelModel level)
+    {
+        ArgumentNullException.ThrowIfNull(level);
+        var names = new List<string>();
+        if (level.Type == MATCH_THREE_TYPE)
+        {
+            names.Add(level.taskOneType.ToString());
+            if ((int)level.taskTwoType != -1)
+            {
+                names.Add(level.taskTwoType.ToString());
+            }
+
+            return names;
+        }
+
+        void AddIf(bool condition, string name)
+        {
+            if (condition)
+            {
+                names.Add(name);
+            }
+        }
+
+        AddIf(level.BotSpeed > 0, IS_BOT_TYPE);
+        AddIf(level.IsBlackWhite, IS_BW_TYPE);
+        AddIf(level.IsDouble, IS_DOUBLE_TYPE);
+        AddIf(level.CountOfBombs > 0, IS_BOMB_TYPE);
+        AddIf(level.CountOfLeaves > 0, IS_LEAVES_TYPE);
+        AddIf(level.IsColor, IS_COLOR_TYPE);
+        AddIf(level.IsHeap, IS_HEAP_TYPE);
+        AddIf(level.IsMoving, IS_MOVING_TYPE);
+        AddIf(level.IsStaying, IS_STAYING_TYPE);
+        AddIf(level.CardSpot > 0, IS_CARD_TYPE);
+        AddIf(level.Boxes.Count > 0, IS_BOXES_TYPE);
+        AddIf(level.Siluet > 0 && level.Type is not (ASSOCIATIONS_TYPE or ODD_ONE_TYPE or ODD_ONE_TRIPPLE_TYPE), IS_SILUET_TYPE);
+        AddIf(level.Word > 0, IS_WORD_TYPE);
+        AddIf(level.IsFog, IS_FOG_TYPE);
+        AddIf(level.IsHalves, HALVES_TYPE);
+        return names;
+    }
+
+    /// <summary>The one or two mode names of a level type.</summary>
+    public static List<string> Modes(string type) => type switch
+    {
+        TRANSFORMATION_TRIPPLES_PAIRS_TYPE => [TRIPPLES_PAIRS_TYPE, TRANSFORMATION_TYPE],
+        TRANSFORMATION_TRIPPLES_TYPE => [TRANSFORMATION_TYPE, TRIPPLES_TYPE],
+        TRANSFORMATION_HALVES_TYPE => [HALVES_TYPE, TRANSFORMATION_TYPE],
+        TRANSFORMATION_BIG_SMALL_TYPE => [BIG_SMALL_TYPE, TRANSFORMATION_TYPE],
+        ODD_ONE_TRIPPLE_TYPE => [ODD_ONE_TYPE, TRIPPLES_TYPE],
+        RIVER_FLOW_HALF_TYPE => [RIVER_FLOW_TYPE, HALVES_TYPE],
+        _ => [type],
+    };
+
+    /// <summary>The picture index of a mode or modifier name; -1 for a name without a picture.</summary>
+    public static int PictureIndex(string? name) => name is not null && PictureIndices.TryGetValue(name, out var index) ? index : -1;
+
+    public void SetMainMode()
+    {
+        m_levelMode = Modes(m_runtimeData.CurrentLevelModel?.Type ?? string.Empty);
+        var images = View.MainModeImages;
+        if (images.Count == 0)
+        {
+            return;
+        }
+
+        SetPicture(images[0], m_levelMode[0]);
+        if (m_levelMode.Count > 1 && images.Count > 1)
+        {
+            images[1].GameObject.SetActive(true);
+            SetPicture(images[1], m_levelMode[1]);
+        }
+    }
+
+    public Sprite? GetSprite(string name)
+    {
+        var index = PictureIndex(name);
+        var list = View.ListImage;
+        return index >= 0 && index < list.Count ? list[index] : null;
+    }
+
+    public void UpdateEnergyCount()
+    {
+        var view = View;
+        if (m_energyUpdateHandler is null || view.EnergyBarRect is null || view.EnergyCount is null || view.InfinityEnergySign is null)
+        {
+            return;
+        }
+
+        m_energyUpdateHandler.Initialize(new EnergyCounterModel(view.EnergyBarRect, view.EnergyCount, view.InfinityEnergySign));
+        m_energyUpdateHandler.UpdateEnergyCount();
+    }
+
+    public void UpdateInventory()
+    {
+        if (View.CrystalCount is { } crystals)
+        {
+            crystals.Text = Profiles.CurrentProfile.CristalCount.ToString(CultureInfo.InvariantCulture);
+        }
+
+        UpdateBoosterButtons();
+    }
+
+    /// <summary>The stars of the opened level's stored result.</summary>
+    protected void InitializeStars()
+    {
+        var stars = new LevelCompleteData(m_levelNumber + 1, GameState).GetStarsCount();
+        var images = View.Stars;
+        for (var i = 0; i < images.Count; i++)
+        {
+            images[i].GameObject.SetActive(i < stars);
+        }
+    }
+
+    /// <summary>Frames, title and difficulty label of the level of the main list with the opened level's number.</summary>
+    protected void ApplyDifficulty()
+    {
+        var view = View;
+        var difficulty = Levels.GetLevelModel(m_levelNumber)?.CurrentLevelDifficulty ?? 0;
+        if (view.DecorContainer?.GetCurrentLevelDecor(difficulty) is { } decor)
+        {
+            SetSprite(view.WindowFrameImage, decor.WindowFrameSprite);
+            SetSprite(view.HeaderFrameImage, decor.HeaderBackgroundSprite);
+            SetSprite(view.OkButtonFrameImage, decor.ButtonFrameSprite);
+            SetSprite(view.AdBoostButtonFrameImage, decor.ButtonFrameSprite);
+            if (view.NumberText is { } number && decor.FontMaterial is { } font)
+            {
+                number.FontMaterial = font;
+            }
+        }
+
+        var key = difficulty switch
+        {
+            1 => m_globalConst.HARD_LEVEL_LABLE,
+            2 => m_globalConst.VERY_HARD_LEVEL_LABLE,
+            _ => m_globalConst.EASY_LEVEL_LABLE,
+        };
+        if (view.NumberText is { } title)
+        {
+            title.Text = string.Format(CultureInfo.InvariantCulture, "{0} {1}", LocalizedTerm.Get(m_globalConst.COMMON_LOCALIZATION_PATH + key), Levels.GetVisibleLevelNumber(m_levelNumber));
+        }
+
+        var (label, crystals) = difficulty switch
+        {
+            1 => (view.HardLableSprite, m_globalConst.HARD_LEVEL_CRYSTAL_REWARD),
+            2 => (view.VeryHardLableSprite, m_globalConst.VERY_HARD_LEVEL_CRYSTAL_REWARD),
+            _ => ((Sprite?)null, 0),
+        };
+        if (view.DiffucultyLableImage is { } image)
+        {
+            image.Sprite = label;
+            image.GameObject.SetActive(label is not null);
+        }
+
+        if (view.CurrentDifficultyCrystalText is { } text)
+        {
+            text.Text = crystals.ToString(CultureInfo.InvariantCulture);
+        }
+    }
+
+    public void DisplayWindow()
+    {
+        DisposeTweens();
+        PlayEnergyPanelDrop();
+        UpdateSpritesDifficultyColor();
+        View.PlayButtonCentral?.GameObject.SetActive(true);
+        if (!Tutorial.IsActive)
+        {
+            CheckGameEvents();
+        }
+
+        View.LevelPreviewBoosters?.Show();
+        View.OneShotElement?.Display();
+    }
+
+    public void OnModeButtonClick(int index)
+    {
+        if (index < 0 || index >= m_levelMode.Count || index >= View.MainModeImages.Count)
+        {
+            return;
+        }
+
+        var mode = m_levelMode[index];
+        var help = m_globalConst.HELP_LOCALIZATION_PATH;
+        ShowTips(View.MainModeImages[index], help + LEVEL_MODE_LOCALIZATION + mode + TIP_HEADER_LOCALIZATION, help + LEVEL_MODE_LOCALIZATION + mode + TIP_MESSAGE_LOCALIZATION);
+    }
+
+    public void OnModifierButtonClick(int index)
+    {
+        if (index < 0 || index >= m_subModesList.Count || index >= View.SubMods.Count)
+        {
+            return;
+        }
+
+        var modifier = m_subModesList[index];
+        var help = m_globalConst.HELP_LOCALIZATION_PATH;
+        ShowTips(View.SubMods[index], help + LEVEL_MODE_LOCALIZATION + modifier + TIP_HEADER_LOCALIZATION, help + SUB_MODE_LOCALIZATION + modifier + TIP_MESSAGE_LOCALIZATION);
+    }
+
+    public virtual void OnOkButtonClick()
+    {
+        if (Energy.IsEnergyUnlimit())
+        {
+            LoadLevel();
+            return;
+        }
+
+        if (!Energy.CanLoadLevel)
+        {
+            NoEnergyAction();
+            return;
+        }
+
+        m_eventHolder.OnEnergyValueChanged();
+        DoEnergyBarAnimation(LoadLevel, View.PlayButtonCentral!);
+    }
+
+    public void NoEnergyAction() => CloseToShop(ShopWindowTab.EnergyTab);
+
+    public void OnEnergyButtonClick() => CloseToShop(ShopWindowTab.EnergyTab);
+
+    public void OnCrystalButtonClick() => CloseToShop(ShopWindowTab.CrystalTab);
+
+    /// <summary>
+    /// Starts the level: grants the free boosters collected, closes the preview, pays the chosen boosters and the
+    /// energy, and asks for the level. The energy is paid first of all: when unlimited energy ran out while an
+    /// advertisement played, the payment is refused and nothing starts; the no-energy road runs instead and what
+    /// was chosen or collected stays for the preview that comes back.
+    /// </summary>
+    public virtual void LoadLevel()
+    {
+        if (!Energy.DebitForLevel())
+        {
+            Log.Info($"[LevelPreview] Level {m_levelNumber + 1} cannot be paid for; the shop opens on its energy tab.");
+            NoEnergyAction();
+            return;
+        }
+
+        m_eventHolder.RestoreTutorialHighlitedUIObjects();
+        View.LevelPreviewBoosters?.ApplyPreLevelBoosters(false);
+        CloseView();
+        DebitSelectedBooster();
+        Levels.IncreasePlaysCount();
+        GameState.RemoveState(m_globalConst.ENERGY_POPUP_TRIGGERED);
+        GameState.RemoveState(m_globalConst.PERSONAL_OFFER_TRIGGERED);
+        m_dataBaseHolder.m_sessionData.PlayedAnyLevel = true;
+        m_eventHolder.OnEnergyValueChanged();
+        var level = m_runtimeData.CurrentLevelModel ?? throw new InvalidOperationException("[LevelPreview] There is no level to start.");
+        m_eventHolder.OnLevelLoad(m_levelNumber, level, new List<NonConsumableLevelBoostType>(m_choosedBoost), m_runtimeData.IsCupLevel);
+    }
+
+    public void OnCloseButtonClick()
+    {
+        m_services.AdsBurst.DisableAllBoost();
+        CloseWindow();
+    }
+
+    public void CloseWindow()
+    {
+        if (m_services.Application.CurrentScene == SceneLoaded.Game)
+        {
+            m_eventHolder.OnExitToMap(false, -1, true);
+            m_eventHolder.OnLoadMap(Levels.GetCurrentMapIndex(), false);
+        }
+
+        View.LevelPreviewBoosters?.ApplyPreLevelBoosters(true);
+        CloseView();
+        m_eventHolder.OnEnergyValueChanged();
+    }
+
+    public void WindowCloseAction()
+    {
+        DisposeTweens();
+        View.LevelPreviewBoosters?.Close();
+        m_eventHolder.OnSwitchInGamePanelState(InGamePanelStateType.MapPanelState);
+        DisposeEventControllers();
+    }
+
+    protected abstract void ReopenWindow();
+
+    protected abstract void InitializeCurrentScore();
+
+    protected abstract void UpdateSpritesDifficultyColor();
+
+    protected abstract void CheckWindowEventDecor();
+
+    protected void CloseView()
+    {
+        if (m_viewModelBase?.ThisWindow is { } window)
+        {
+            m_eventHolder.OnWindowCloseNew(window, true, true);
+        }
+    }
+
+    private void CloseToShop(ShopWindowTab tab)
+    {
+        CloseView();
+        m_eventHolder.ShowShopWindow(tab, false, ReopenWindow, true);
+    }
+
+    private void ShowModifierImages()
+    {
+        var images = View.SubMods;
+        if (m_subModesList.Count == 0)
+        {
+            foreach (var image in images)
+            {
+                image.GameObject.SetActive(false);
+            }
+
+            return;
+        }
+
+        View.BackSubMods?.SetActive(true);
+        for (var i = 0; i < images.Count; i++)
+        {
+            var shown = i < m_subModesList.Count;
+            images[i].GameObject.SetActive(shown);
+            if (shown)
+            {
+                SetPicture(images[i], m_subModesList[i]);
+            }
+        }
+    }
+
+    private void SetPicture(Image image, string name)
+    {
+        image.Sprite = GetSprite(name);
+        image.PreserveAspect = true;
+    }
+
+    private void ShowTips(Image anchor, string header, string message) =>
+        m_services.UI.ShowTips(LocalizedTerm.Get(header), LocalizedTerm.Get(message), anchor.Transform.Position, null!);
+
+    /// <summary>The energy-and-crystal panel drops in from above its place.</summary>
+    private void PlayEnergyPanelDrop()
+    {
+        if (View.EnergyAndCrystalPanel is { } panel)
+        {
+            var rest = panel.AnchoredPosition.Y;
+            panel.TweenAnchorPosY(rest, EnergyPanelDropSeconds).From(rest + EnergyPanelDropHeight).SetEase(Ease.OutBack).SetUnscaled().SetTarget(panel);
+        }
+    }
+
+    private static void SetSprite(Image? image, Sprite? sprite)
+    {
+        if (image is not null && sprite is not null)
+        {
+            image.Sprite = sprite;
+        }
+    }
+
+    protected static void SetInteractable(Selectable? control, bool interactable)
+    {
+        if (control is not null)
+        {
+            control.Interactable = interactable;
+        }
+    }
+}

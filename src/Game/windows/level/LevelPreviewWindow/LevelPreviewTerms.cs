@@ -1,0 +1,7 @@
+namespace Lanternmoor.Game;
+
+/// <summary>The language-file terms the level preview shows besides those its mediator builds (their lines are in "level_preview.txt").</summary>
+public static class LevelPreviewTerms
+{
+    public const string Play = "common/btn_play";
+}

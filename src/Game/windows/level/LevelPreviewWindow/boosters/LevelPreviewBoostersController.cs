@@ -1,0 +1,185 @@
+using Lanternmoor.Engine;
+
+namespace Lanternmoor.Game;
+
+/// <summary>
+/// The free-booster element's logic while it is shown: its button's look by what was collected, the first free
+/// booster (without an advertisement the very first time), the offer window for the second, and the grant or
+/// forfeit of what was collected when the level starts or the preview closes.
+/// </summary>
+public sealed class LevelPreviewBoostersController
+{
+    public const string InvalidCountMessage = "Not valid booster count value";
+
+    private readonly LevelPreviewBoostersViewModel m_viewModel;
+    private readonly Services m_services;
+    private bool m_isListening;
+
+    public LevelPreviewBoostersController(LevelPreviewBoostersViewModel viewModel, Services services)
+    {
+        m_viewModel = viewModel;
+        m_services = services;
+    }
+
+    private PreLevelRunTimeData Data => m_viewModel.RuntimePreLevelRunTimeData;
+
+    public void Initialize()
+    {
+        if (m_viewModel.PreLevelBoosterButton is { } button && !m_isListening)
+        {
+            button.OnClick.AddListener(OnAdButtonClicked);
+            m_isListening = true;
+        }
+
+        if (m_viewModel.AnimatedRoyalElement is { } crown)
+        {
+            crown.Construct(m_services.RoyalClub.IsOfferPurchasedOrSubscribedOrHasCrowns);
+            crown.Initialize(m_services.GlobalConst.ROYAL_CLUB_INFINITE_COUNT_VALUE);
+        }
+
+        if (m_services.RoyalClub.IsOfferPurchasedOrSubscribedOrHasCrowns() || !m_viewModel.IsTutorialPassed)
+        {
+            m_viewModel.ADImageObject?.SetActive(false);
+        }
+    }
+
+    public void Show()
+    {
+        if (!m_viewModel.IsTutorialPassed && m_services.Energy.CanLoadLevel)
+        {
+            m_services.EventHolder.TutorialTriggered(TutorialTriggerType.Start, m_services.GlobalConst.TUTORIAL_KEY_FREE_BOOST_ADS, 0);
+            if (m_viewModel.PreLevelBoosterButton is { } button)
+            {
+                m_services.EventHolder.TutorialHighliteObjectsUI(new List<Transform> { button.Transform });
+            }
+        }
+
+        Refresh();
+    }
+
+    /// <summary>The button's look and whether it takes a press, from what was collected.</summary>
+    public void Refresh()
+    {
+        m_viewModel.CanWatchAdForBoosters = !Data.HasDeclinedSecondOffer;
+        ChangePreLevelView();
+    }
+
+    public void ChangePreLevelView()
+    {
+        var count = Data.TotalPreLevelBoostersTypeCount;
+        m_viewModel.SingleBoosterPanel?.SetActive(false);
+        m_viewModel.DoubleBoosterPanel?.SetActive(false);
+        switch (count)
+        {
+            case 0 or 2:
+                m_viewModel.DoubleBoosterPanel?.SetActive(true);
+                break;
+            case 1:
+                m_viewModel.SingleBoosterPanel?.SetActive(true);
+                break;
+            default:
+                Log.Warning(InvalidCountMessage);
+                break;
+        }
+
+        m_viewModel.TickLabelPlate?.SetActive(count > 0);
+        if (m_viewModel.PreLevelBoosterButton is { } button)
+        {
+            button.Interactable = m_viewModel.CanWatchAdForBoosters;
+        }
+    }
+
+    public void OnAdButtonClicked()
+    {
+        var energy = m_services.Energy;
+        if (!energy.IsEnergyUnlimit() && !energy.CanLoadLevel)
+        {
+            m_viewModel.NoEnergyAction?.Invoke();
+            return;
+        }
+
+        LoadAd();
+    }
+
+    public void LoadAd()
+    {
+        if (m_viewModel.IsTutorialPassed)
+        {
+            ShowAd();
+            return;
+        }
+
+        m_services.EventHolder.TutorialTriggered(TutorialTriggerType.Complete, m_services.GlobalConst.TUTORIAL_KEY_FREE_BOOST_ADS, 0);
+        ShowPreLevelBoostersWindow(false);
+    }
+
+    public void ShowAd()
+    {
+        if (m_viewModel.PreLevelBoosterButton is { } button)
+        {
+            button.Interactable = false;
+        }
+
+        m_services.Ads.ShowRewardedAD(AdPlacementType.LevelPreviewBoosterHint, () => ShowPreLevelBoostersWindow(true), OnAdClosed, null, OnAdClosed, string.Empty);
+    }
+
+    public void ShowPreLevelBoostersWindow(bool isNeedAdAnalytics)
+    {
+        ApplyFirstReward();
+        m_services.EventHolder.OnShowPreLevelBoostAcquireWindow(Refresh);
+    }
+
+    public void ApplyFirstReward() => Data.TotalPreLevelBoostersTypeCount++;
+
+    public void OnAdClosed()
+    {
+        if (m_viewModel.PreLevelBoosterButton is { } button)
+        {
+            button.Interactable = true;
+        }
+    }
+
+    /// <summary>Grants what was collected (or, declined, nothing) as uses of the in-level hint and line hint, and clears the count.</summary>
+    public void SetBoostersAndClearData(bool hasDeclinedOffer)
+    {
+        var data = Data;
+        if (hasDeclinedOffer)
+        {
+            data.TotalPreLevelBoostersTypeCount = 0;
+        }
+
+        var hub = m_services.UnlimBoostHub;
+        switch (data.TotalPreLevelBoostersTypeCount)
+        {
+            case 2:
+                hub.AddUnlimBoost<IUnlimHint>(m_viewModel.HintRewardCount);
+                hub.AddUnlimBoost<IUnlimLineHint>(m_viewModel.LineHintRewardCount);
+                break;
+            case 1:
+                hub.AddUnlimBoost<IUnlimHint>(m_viewModel.HintRewardCount);
+                hub.SetUnlimBust<IUnlimLineHint>(0);
+                break;
+            case 0:
+                hub.SetUnlimBust<IUnlimHint>(0);
+                hub.SetUnlimBust<IUnlimLineHint>(0);
+                break;
+        }
+
+        data.TotalPreLevelBoostersTypeCount = 0;
+        data.HasDeclinedSecondOffer = false;
+    }
+
+    public void DisposeButtons()
+    {
+        if (m_isListening)
+        {
+            m_viewModel.PreLevelBoosterButton?.OnClick.RemoveListener(OnAdButtonClicked);
+            m_isListening = false;
+        }
+    }
+
+    public void Dispose() => DisposeButtons();
+
+    /// <summary>What the controller works with.</summary>
+    public sealed record Services(EventHolder EventHolder, GlobalConst GlobalConst, EnergyController Energy, MotivationADSHolder Ads, IRoyalClubController RoyalClub, UnlimBoostHub UnlimBoostHub);
+}

@@ -1,0 +1,115 @@
+using Lanternmoor.Engine;
+using Lanternmoor.Game.Tests.Level.Play;
+
+namespace Lanternmoor.Game.Tests.Windows.Preview;
+
+/// <summary>
+/// The level preview in the running game: the map's Play opens it, OK spends the level's energy with the count-down
+/// and starts the level once, unlimited energy starts at once, too little energy leads to the shop and back to the
+/// same choice, and a payment refused at the start starts nothing.
+/// </summary>
+[Collection("World")]
+public sealed class LevelPreviewFlowTests : MapPlayTest
+{
+    private readonly List<(int Level, LevelModel Model, List<NonConsumableLevelBoostType> Boosters, bool Cycled)> m_loads = new();
+    private readonly List<(ShopWindowTab Tab, Action OnClose)> m_shops = new();
+    private readonly List<(LevelModel Model, List<NonConsumableLevelBoostType> Boosters, int Bonus)> m_previews = new();
+
+    public LevelPreviewFlowTests()
+    {
+        Run.Bus.OnLevelLoadEvent += (level, model, boosters, cycled) => m_loads.Add((level, model, boosters, cycled));
+        Run.Bus.OnShowShopWindowEvent += (tab, _, onClose, _) => m_shops.Add((tab, onClose));
+        Run.Bus.OnShowLevelPreviewEvent += (model, boosters, bonus) => m_previews.Add((model, boosters, bonus));
+    }
+
+    private HeadlessHost Host => Run.Host;
+
+    private EnergyController Energy => Run.App.m_energyController!;
+
+    private LevelPreviewWindow? Window => Run.World.FindObjectOfType<LevelPreviewWindow>();
+
+    private LevelPreviewMediator Mediator => (LevelPreviewMediator)Window!.Mediator!;
+
+    [Fact]
+    public void The_count_down_runs_from_twelve_to_nothing_over_one_second_and_loads_once()
+    {
+        Energy.SetEnergyCount(12);
+        Open(0);
+        Host.ClickButton("PlayButtonCentral");
+        var seen = new List<string>();
+        for (var i = 0; i < 60 && m_loads.Count == 0; i++)
+        {
+            Host.StepFrame();
+            seen.Add(Window?.Model.EnergyCount?.Text ?? string.Empty);
+        }
+
+        Assert.Contains("12/72", seen);
+        Assert.Contains("6/72", seen);
+        Assert.Contains("0/72", seen);
+        Assert.Single(m_loads);
+        Assert.Equal(0f, Energy.EnergyCount);
+        Assert.Equal("2/72", LevelPreviewMediatorBase.EnergyCounterText(2.5f, 72));
+        Assert.Equal("4/72", LevelPreviewMediatorBase.EnergyCounterText(3.5f, 72));
+    }
+
+    [Fact]
+    public void Unlimited_energy_starts_the_level_at_once_and_keeps_the_count()
+    {
+        Energy.SetEnergyCount(30);
+        Energy.EnergyUnlimActivate(1);
+        Open(0);
+        Host.ClickButton("PlayButtonCentral");
+        Host.StepFrame();
+
+        Assert.Single(m_loads);
+        Assert.Equal(30f, Energy.EnergyCount);
+    }
+
+    [Fact]
+    public void Too_little_energy_opens_the_energy_tab_and_its_close_brings_the_preview_back_with_the_choice()
+    {
+        Energy.SetEnergyCount(0);
+        Energy.PurchaseEnergy(11.9f);
+        var level = Progress.GetLevelModel(3)!;
+        Run.Bus.ShowLevelPreview(level, new List<NonConsumableLevelBoostType> { NonConsumableLevelBoostType.Magnet }, -1);
+        Host.StepFrames(2);
+        Mediator.AddNonConsumable(NonConsumableLevelBoostType.DoubleScore);
+        Host.ClickButton("PlayButtonCentral");
+        Host.StepFrames(2);
+
+        Assert.Empty(m_loads);
+        var shop = Assert.Single(m_shops);
+        Assert.Equal(ShopWindowTab.EnergyTab, shop.Tab);
+        Assert.Null(Window);
+
+        m_previews.Clear();
+        shop.OnClose();
+        Host.StepFrames(2);
+        var again = Assert.Single(m_previews);
+        Assert.Same(level, again.Model);
+        Assert.Equal(-1, again.Bonus);
+        Assert.Contains(NonConsumableLevelBoostType.DoubleScore, again.Boosters);
+        Assert.NotNull(Window);
+    }
+
+    [Fact]
+    public void A_payment_refused_at_the_start_starts_nothing_and_takes_the_no_energy_road()
+    {
+        Energy.SetEnergyCount(20);
+        Open(0);
+        Energy.SetEnergyCount(5);
+        Mediator.LoadLevel();
+        Host.StepFrames(2);
+
+        Assert.Empty(m_loads);
+        Assert.Equal(ShopWindowTab.EnergyTab, Assert.Single(m_shops).Tab);
+        Assert.Equal(5f, Energy.EnergyCount);
+    }
+
+    private void Open(int levelNumber)
+    {
+        Run.Bus.ShowLevelPreview(Progress.GetLevelModel(levelNumber)!, null!, -1);
+        Host.StepFrames(2);
+        Assert.NotNull(Window);
+    }
+}
