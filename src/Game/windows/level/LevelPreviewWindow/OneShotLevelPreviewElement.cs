@@ -112,7 +112,7 @@ public sealed class OneShotLevelPreviewElement : Component
 /// <summary>The controls of one label of pre-level rewards, sized alike: crystals, "bp" rewards and treasure, each with its counter.</summary>
 public sealed record PreLevelLabelRewardModel(
     int RewardCountIndex,
-    Component? FontSizeEqualizer,
+    TextFontSizeEqualizer? FontSizeEqualizer,
     GameObject? CrystalRewardElementObject,
     Label? CrystalCounterText,
     GameObject? BpRewardElementObject,
