@@ -118,8 +118,8 @@ public class InGamePanel : ObjectPanel
         });
         Add(machine, new CardSpotLevelPanelController(m_cardSpotModeViewModel, context) { RoutineHost = this });
         Add(machine, new OddOneLevelPanelController(m_oddOneModeViewModel, context));
-        Add(machine, new SiluetsLevelPanelController(m_siluetsModeViewModel));
-        Add(machine, new WordsPanelController(m_wordsModeViewModel));
+        Add(machine, new SiluetsLevelPanelController(m_siluetsModeViewModel, context) { RoutineHost = this });
+        Add(machine, new WordsPanelController(m_wordsModeViewModel, context));
         Add(machine, new BagsEventPanelController(m_bagsEventViewModel, EventSidePanelServices.From(context)));
         Add(machine, new FlowerEventPanelController(m_flowersEventViewModel, EventSidePanelServices.From(context)));
         Add(machine, new WildCardAnimationController(m_commonLevelViewModel.m_wildCardAnimationModel, context));

@@ -124,6 +124,8 @@ public static class InGamePanelTemplate
             BotPanelTemplate.Build(UIBuilder.Of(panel.m_botModeViewModel.m_panel!), panel.m_botModeViewModel);
             CardSpotPanelTemplate.Build(UIBuilder.Of(panel.m_cardSpotModeViewModel.m_panel!), panel.m_cardSpotModeViewModel);
             OddOnePanelTemplate.Build(UIBuilder.Of(panel.m_oddOneModeViewModel.m_panel!), panel.m_oddOneModeViewModel);
+            ObjectivesPanelTemplate.BuildWords(UIBuilder.Of(panel.m_wordsModeViewModel.m_panel!), panel.m_wordsModeViewModel);
+            ObjectivesPanelTemplate.BuildSilhouettes(UIBuilder.Of(panel.m_siluetsModeViewModel.m_panel!), panel.m_siluetsModeViewModel);
             EventSidePanelTemplate.BuildFlowers(UIBuilder.Of(panel.m_flowersEventViewModel.m_panel!), panel.m_flowersEventViewModel);
             EventSidePanelTemplate.BuildBags(UIBuilder.Of(panel.m_bagsEventViewModel.m_panel!), panel.m_bagsEventViewModel);
         });

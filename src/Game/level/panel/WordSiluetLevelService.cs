@@ -10,7 +10,7 @@ namespace Lanternmoor.Game;
 /// Filled once by the level builder (and again by a level restore); the match check calls
 /// <see cref="ChangeEnableItem"/> after each set, and the match animation reads <see cref="Index"/> and the slot's
 /// new content in the same frame. The panel's look lives elsewhere; this service only tells it, through the bus,
-/// what to show. Main thread only.
+/// what to show: the HUD's word and silhouette side states listen. Main thread only.
 /// </para>
 /// </summary>
 public class WordSiluetLevelService
@@ -49,9 +49,6 @@ public class WordSiluetLevelService
     /// <summary>The word of an item; text for missing terms falls back to the term itself.</summary>
     public Func<string, string> Translate { get; set; } = LocalizedTerm.Get;
 
-    /// <summary>The strip that shows this panel, made on the first fill while a world runs.</summary>
-    public WordSiluetPanelView? PanelView { get; private set; }
-
     private List<LevelItem> Items => m_levelDataModel.LevelItems ??= new List<LevelItem>();
 
     private List<int> EnableItem => m_levelDataModel.EnableItem;
@@ -62,7 +59,6 @@ public class WordSiluetLevelService
         m_wordCount = wordCount;
         var words = new List<string>();
         ChooseIdentifiers(wordCount, 0, words, null);
-        EnsurePanelView();
         m_eventHolder.FillWordsPanels(words);
     }
 
@@ -73,7 +69,6 @@ public class WordSiluetLevelService
         m_siluetsCount = siluetaCount;
         var pictures = new List<Sprite>();
         ChooseIdentifiers(siluetaCount, 0, null, pictures);
-        EnsurePanelView();
         m_eventHolder.FillSiluetPanels(pictures);
     }
 
@@ -260,14 +255,6 @@ public class WordSiluetLevelService
             }
 
             p += CountItems(chosen.ID);
-        }
-    }
-
-    private void EnsurePanelView()
-    {
-        if (World.HasCurrent && !PanelView.IsAlive())
-        {
-            PanelView = WordSiluetPanelView.Create(m_eventHolder);
         }
     }
 

@@ -190,7 +190,6 @@ public sealed class MatchItemServiceTests : IDisposable
 
         // Each item of the pair that arrives confirms the same change.
         Assert.Equal(new[] { ("Tools/thing2", 0) }, changes.Distinct());
-        Assert.Equal("Tools/thing2", m_scene.Panel.PanelView!.WordAt(0));
     }
 
     [Fact]

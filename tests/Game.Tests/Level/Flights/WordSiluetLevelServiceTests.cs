@@ -120,39 +120,4 @@ public sealed class WordSiluetLevelServiceTests : IDisposable
 
         Assert.Equal(new[] { 3, 2 }, m_scene.Model.EnableItem);
     }
-
-    [Fact]
-    public void The_level_scene_draws_the_words_and_moves_a_slot_to_its_next_word()
-    {
-        m_scene.Model.IsWord = true;
-        m_scene.Pairs(2, 3, 4);
-        m_scene.Panel.FillPanel(2);
-        var view = m_scene.Panel.PanelView!;
-        Assert.Equal(2, view.SlotCount);
-        Assert.Equal("Tools/thing4", view.WordAt(0));
-
-        m_scene.Match(4);
-        m_scene.Panel.ChangeEnableItem(4);
-        m_scene.Flights.ChangePanel();
-
-        Assert.Equal("Tools/thing2", view.WordAt(0));
-        Assert.Equal("Tools/thing3", view.WordAt(1));
-    }
-
-    [Fact]
-    public void A_half_found_silhouette_shows_half_its_picture_and_a_full_fill_moves_to_the_next()
-    {
-        m_scene.Pairs(2, 3);
-        m_scene.Panel.FillPanelSiluets(1);
-        var view = m_scene.Panel.PanelView!;
-        var next = m_scene.Items[0].Sprite;
-
-        m_scene.Events.ChangeSiluetPanel(view.SilhouetteAt(0)!, 0, null!, 0.5f);
-        Assert.Equal(0.5f, view.FoundAt(0));
-        Assert.Equal("thing3", view.SilhouetteAt(0)!.Name);
-
-        m_scene.Events.ChangeSiluetPanel(next!, 0, null!, 1f);
-        Assert.Equal(0f, view.FoundAt(0));
-        Assert.Same(next, view.SilhouetteAt(0));
-    }
 }
