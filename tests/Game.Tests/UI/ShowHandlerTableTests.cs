@@ -17,7 +17,7 @@ public sealed class ShowHandlerTableTests : IDisposable
     private static readonly LevelModel Model = new();
     private static readonly LevelDataModel Running = new() { IsBot = true };
     private static readonly List<NonConsumableLevelBoostType> Boosters = [NonConsumableLevelBoostType.Magnet, NonConsumableLevelBoostType.AddTime];
-    private static readonly List<ItemRewardModel> Rewards = [new ItemRewardModel()];
+    private static readonly List<ItemRewardModel> Rewards = [new ItemRewardModel(null, "x 1")];
     private static readonly List<OfferModel> Offers = [new OfferModel()];
     private static readonly OfferModel Offer = new();
     private static readonly BuildInfoModel Build = new();
@@ -301,7 +301,8 @@ public sealed class ShowHandlerTableTests : IDisposable
             Assert.Null(h.Get<GetItemRuntimeData>().MainPackSprite);
             Assert.Same(A1, h.Get<GetItemRuntimeData>().OnCloseWindowAction);
         });
-        yield return new("30 reward", e => e.ShowGetRewardWindow(Rewards, Last<RewardClaimType>(), A1), typeof(GetRewardWindow), c => c.UIGetRewardWindowPath, false, h =>
+        // The manager leaves the side elements for the reward window; the window slides them away itself as it shows.
+        yield return new("30 reward", e => e.ShowGetRewardWindow(Rewards, Last<RewardClaimType>(), A1), typeof(GetRewardWindow), c => c.UIGetRewardWindowPath, true, h =>
         {
             Assert.Same(Rewards, h.Get<GetRewardRuntimeData>().RewardModels);
             Assert.Equal(Last<RewardClaimType>(), h.Get<GetRewardRuntimeData>().RewardClaimType);

@@ -56,7 +56,8 @@ public sealed partial class ApplicationContainer
         CampaignConfigManager campaignConfigManager,
         TutorialController tutorialController,
         EnergyController energyController,
-        EnergyService energyService)
+        EnergyService energyService,
+        RewardClaimHandler rewardClaimHandler)
     {
         if (m_isConstructed)
         {
@@ -68,6 +69,7 @@ public sealed partial class ApplicationContainer
 
         m_globalConst = globalConst;
         m_eventHolder = eventHolder;
+        m_rewardClaimHandler = rewardClaimHandler;
         m_eventHolder.ReportsUnansweredQueries = m_isDebugMode;
         m_dataBaseHolder = dataBaseHolder;
         m_applicationControllerFactory = applicationControllerFactory;
@@ -191,7 +193,6 @@ public sealed partial class ApplicationContainer
 
         m_personalOfferController = new PersonalOfferController();
         m_autoUpdaterVersion?.Initialize(m_energyController, GameObject.World.App.OpenUrl, static () => null);
-        m_rewardClaimHandler = new RewardClaimHandler();
 
         if (m_achievementsManager is null)
         {

@@ -98,6 +98,13 @@ public sealed class ApplicationContainerInstaller : Installer
         Container.BindInterfacesAndSelfTo<InventoryStorage>().AsSingle();
         Container.BindInterfacesAndSelfTo<ProfilInventory>().AsSingle();
         Container.Bind<EnergyController>().FromMethod(NewEnergyController).AsSingle();
+        Container.Bind<RewardClaimHandler>().FromMethod(c => new RewardClaimHandler(
+            c.Resolve<EventHolder>(), c.Resolve<GlobalConst>(),
+            count => c.Resolve<FirstPurchaseOfferController>().MultiplyCountIfNeeded(count, FirstPurchaseOfferType.Crystals),
+            () => c.Resolve<FeatureConfigManager>().Config.IsBeginnerOfferAlternativeEnabled,
+            () => c.Resolve<EnergyController>().LevelPrice)).AsSingle();
+        Container.Bind<TutorialStepAdvance>().FromMethod(c => name => c.Resolve<EventHolder>().TutorialTriggered(TutorialTriggerType.NextStep, name, 0)).AsSingle();
+        Container.Bind<RewardGrants>().FromMethod(c => new RewardGrants(c.Resolve<DataBaseHolder>().m_profilesContainer, c.Resolve<EnergyService>(), c.Resolve<EnergyController>())).AsSingle();
         Container.Bind<EnergyService>().FromMethod(c => new EnergyService(c.Resolve<DataBaseHolder>().m_profilesContainer, c.Resolve<EnergyController>())).AsSingle();
         Container.Bind<EnergyUpdateCountHandler>().FromMethod(c => new EnergyUpdateCountHandler(c.Resolve<CoroutineRunner>(), Func(c.Resolve<EnergyController>()), NetworkNow(c))).AsSingle();
         Container.BindInterfacesAndSelfTo<ADSController>().AsSingle();

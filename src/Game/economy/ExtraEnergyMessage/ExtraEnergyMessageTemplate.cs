@@ -24,13 +24,7 @@ public static class ExtraEnergyMessageTemplate
             .Child("Count", n => n.Stretch(170, 0, 20, 0).Text("72", 84, UISkin.TitleText, bold: true)
                 .With<Label>(x => x.FontMaterial = UISkin.TitleMaterial).Hold<Label>(x => vm.m_energyCounter = x)));
         content.Child("Body", b => b.Stretch(0, 0, 0, 200).Message("Text", LocalizedTerm.Get(TextTerm), out _));
-        root.Child("TapCatcher", t => t.Anchor(AnchorPreset.Stretch).Image(UIKit.White, Color.Clear).Button().Hold<Button>(x => vm.m_closeButton = x)
-            .Add(new BackKeyButton()).Add(animator)
-            .Child("TapLabel", l => l.Anchor(AnchorPreset.Bottom).Size(900, 80).Position(0, 90)
-                .Text(LocalizedTerm.Get(TapTerm), 48, UISkin.TitleText, bold: true)
-                .With<Label>(x => x.FontMaterial = UISkin.TitleMaterial)
-                .Do(x => animator.m_tapLabelTransform = x.Rect)
-                .Active(false)));
+        root.TapCatcher(LocalizedTerm.Get(TapTerm), 90, animator, x => vm.m_closeButton = x);
         vm.m_tapToContinueAnimator = animator;
         view.m_viewModel = vm;
         return root;

@@ -25,11 +25,11 @@ public class CommonPanelMenuController : InGamePanelState
         m_energyUpdateHandler = context.EnergyHandler;
     }
 
-    /// <summary>The crystals a chest reward grants (0 for other kinds); the reward model answers in a run.</summary>
-    public Func<AchievementRewardModel, int> CrystalsOf { get; set; } = static _ => 0;
+    /// <summary>The crystals a chest reward grants (0 for other kinds).</summary>
+    public Func<AchievementRewardModel, int> CrystalsOf { get; set; } = static r => r.Crystals;
 
     /// <summary>Whether a chest reward is energy (twelve or unlimited).</summary>
-    public Func<AchievementRewardModel, bool> IsEnergyReward { get; set; } = static _ => false;
+    public Func<AchievementRewardModel, bool> IsEnergyReward { get; set; } = static r => r.IsEnergyReward;
 
     /// <summary>The component whose frame loop runs this state's timed routines (the panel).</summary>
     public Component? RoutineHost { get; set; }

@@ -1,20 +1,63 @@
 namespace Lanternmoor.Game;
 
-/// <summary>The logic of the window <see cref="RateUsWindow"/>; so far it keeps its runtime data and the view model it is given.</summary>
-public class RateUsWindowMediator : IMediator
+/// <summary>
+/// The logic of the rate-us window. Closing reports "rate_us" 0 and leaves the request to come back at the next
+/// listed level; rating closes, runs the callback, marks the player as having rated, reports 5 and opens the app's
+/// store page (a setting of the build). Either button runs the stored callback once.
+/// </summary>
+public class RateUsWindowMediator : IRateUsWindowMediator
 {
-    private readonly RateUsWindowRuntimeData m_dataModel;
-    private IViewModel? m_viewModel;
+    private readonly IRateUsWindowRuntimeData m_rateUsWindowRuntimeData;
+    private readonly EventHolder m_eventHolder;
+    private readonly DataBaseHolder m_dataBaseHolder;
+    private readonly GlobalConst m_globalConst;
+    private readonly Lazy<AnaliticsEventHolder> m_analytics;
+    private IRateUsWindowViewModel? m_viewModel;
 
-    public RateUsWindowMediator(RateUsWindowRuntimeData dataModel)
+    public RateUsWindowMediator(IRateUsWindowRuntimeData rateUsWindowRuntimeData, EventHolder eventHolder, DataBaseHolder dataBaseHolder, GlobalConst globalConst, Lazy<AnaliticsEventHolder> analytics)
     {
-        m_dataModel = dataModel;
+        m_rateUsWindowRuntimeData = rateUsWindowRuntimeData;
+        m_eventHolder = eventHolder;
+        m_dataBaseHolder = dataBaseHolder;
+        m_globalConst = globalConst;
+        m_analytics = analytics;
     }
 
-    /// <summary>The window's runtime data, one instance for the whole run.</summary>
-    public RateUsWindowRuntimeData DataModel => m_dataModel;
+    public IRateUsWindowRuntimeData DataModel => m_rateUsWindowRuntimeData;
 
-    public IViewModel? ViewModel => m_viewModel;
+    public IRateUsWindowViewModel? ViewModel => m_viewModel;
 
-    public void SetModel(IViewModel viewModel) => m_viewModel = viewModel;
+    public void SetModel(IViewModel viewModel) => m_viewModel = viewModel as IRateUsWindowViewModel;
+
+    public void OnCloseButtonClick()
+    {
+        m_analytics.Value.RateUsAppmetrica(0);
+        Close();
+        TakeCallback()?.Invoke();
+    }
+
+    public void OnRateButtonClick()
+    {
+        Close();
+        TakeCallback()?.Invoke();
+        m_dataBaseHolder.m_gameState.SetState(m_globalConst.RATEUS_SETTED, 1);
+        m_analytics.Value.RateUsAppmetrica(5);
+        m_viewModel?.ThisWindow.GameObject.World.App.OpenUrl(m_globalConst.GOOGLESTORE_APP_URL);
+    }
+
+    private void Close()
+    {
+        if (m_viewModel?.ThisWindow is { } window)
+        {
+            m_eventHolder.OnWindowCloseNew(window, true, true);
+        }
+    }
+
+    /// <summary>The callback runs once per request, whichever button is pressed, and a second press finds none.</summary>
+    private Action? TakeCallback()
+    {
+        var callback = m_rateUsWindowRuntimeData.OnCloseOrTriggeredAction;
+        m_rateUsWindowRuntimeData.OnCloseOrTriggeredAction = null;
+        return callback;
+    }
 }

@@ -15,4 +15,11 @@ public class AnaliticsEventHolder : Component
     /// <summary>A level play ended: its number, plays, name, difficulty, how it ended, whole seconds spent and continues bought.</summary>
     public void LevelFinishAppmetrica(int levelNumber, int playsCount, string levelName, LevelDifficulty difficulty, LevelResultType result, int time, int continueOnLose) =>
         Log.Info(string.Create(System.Globalization.CultureInfo.InvariantCulture, $"[Analitics] level_finish level={levelNumber} plays={playsCount} name={levelName} difficulty={(int)difficulty} result={result} time={time} continues={continueOnLose}"));
+
+    /// <summary>The rate-us window's answer: "rate_us" with "rate_result" 0 (closed) or 5 (rate pressed).</summary>
+    public void RateUsAppmetrica(int rateResult) =>
+        Log.Info(string.Create(System.Globalization.CultureInfo.InvariantCulture, $"[Analitics] rate_us rate_result={rateResult}"));
+
+    /// <summary>A step of a rewarded advertisement at a place of the game ("offer map adv", "add crystals", "started").</summary>
+    public void Advertisement(string place, string what, string state) => Log.Info($"[Analitics] advertisement {place} / {what} / {state}");
 }

@@ -41,7 +41,7 @@ public sealed partial class WindowTable
                 d.OnRetryAction = onRetry;
                 d.OnCloseAction = onClose;
             })));
-        Add<RateUsWindow, RateUsWindowRuntimeData>(c.UIRateUsWindowWindowPath).Mediator<RateUsWindowMediator>().Framed("Rate Us", d => d.OnCloseOrTriggeredAction)
+        Add<RateUsWindow, RateUsWindowRuntimeData>(c.UIRateUsWindowWindowPath).Mediator<RateUsWindowMediator>().Template(RateUsWindowTemplate.Build)
             .On((e, w) => e.SubscribeOnShowRateUsWindowEvent(onClose => w.Open(d => d.OnCloseOrTriggeredAction = onClose)));
         Add<FacebookSyncWindow>(c.UIFaceBoockSyncWindowPath).Mediator<FacebookSyncWindowMediator>().Framed("Cloud Save")
             .On((e, w) => e.SubscribeOnShowFacebookSyncWidowEvent(() => w.Open()));

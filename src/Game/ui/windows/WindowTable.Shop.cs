@@ -18,7 +18,7 @@ public sealed partial class WindowTable
                 w.Current?.UnloadShopTab();
                 w.Open();
             }));
-        Add<GetItemWindow, GetItemRuntimeData>(c.UIGetItemWindowPath).Mediator<GetItemMediator>().Framed("Your Reward", d => d.OnCloseWindowAction).KeepsSidePanels()
+        Add<GetItemWindow, GetItemRuntimeData>(c.UIGetItemWindowPath).Mediator<GetItemMediator>().Template(GetItemWindowTemplate.Build).KeepsSidePanels()
             .On((e, w) => e.SubscribeOnShowGetItemWindowEvent((rewards, claim, sprite, onFinish) => w.Open(d =>
             {
                 d.RewardModels = rewards;
@@ -26,7 +26,7 @@ public sealed partial class WindowTable
                 d.MainPackSprite = sprite;
                 d.OnCloseWindowAction = onFinish;
             })));
-        Add<GetRewardWindow, GetRewardRuntimeData>(c.UIGetRewardWindowPath).Mediator<GetRewardMediator>().Framed("Your Reward", d => d.OnWindowCloseAction).KeepsSidePanels()
+        Add<GetRewardWindow, GetRewardRuntimeData>(c.UIGetRewardWindowPath).Mediator<GetRewardMediator>().Template(GetRewardWindowTemplate.Build).KeepsSidePanels()
             .On((e, w) => e.SubscribeOnShowGetRewardWindowEvent((rewards, claim, onFinish) => w.Open(d =>
             {
                 d.RewardModels = rewards;

@@ -1,0 +1,19 @@
+using Lanternmoor.Engine;
+
+namespace Lanternmoor.Game;
+
+/// <summary>References to the get-item window's controls, set by its template; <see cref="m_layoutElement"/> builds one tile.</summary>
+public class GetItemViewModel : IViewModel
+{
+    public Label? m_enjoyDisplayLableText;
+    public Image? m_mainImage;
+    public HorizontalLayoutGroup? m_upperLayoutGroup;
+    public HorizontalLayoutGroup? m_lowerLayoutGroup;
+    public Label? m_singularText;
+    public Button? m_ttcButton;
+    public CanvasGroup? m_canvasAlpha;
+    public Func<GameObject> m_layoutElement = GetRewardObjectTemplate.Build;
+    public TapToContinueAnimatorController? m_tapToContinueAnimator;
+
+    public BaseWindow ThisWindow { get; set; } = null!;
+}
