@@ -15,6 +15,11 @@ if [ -z "${DISPLAY:-}" ] && ! command -v xvfb-run >/dev/null 2>&1; then
   fi
 fi
 
+# The quick-click window test sends its click with xdotool; without it that test passes without clicking.
+if ! command -v xdotool >/dev/null 2>&1 && [ "$(id -u)" = "0" ] && command -v apt-get >/dev/null 2>&1; then
+  (apt-get update -qq && DEBIAN_FRONTEND=noninteractive apt-get install -y -qq xdotool >/dev/null) || echo "Could not install xdotool: the quick-click test will not click."
+fi
+
 if ! dotnet build Lanternmoor.sln -c Release -v q -nologo; then
   echo "0 passed, 1 failed"
   exit 1

@@ -55,6 +55,11 @@ public sealed class RaylibHost : GameHost
         Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(480, 270);
+        if (!MouseButtonQueue.Install())
+        {
+            Log.Info($"[Window] Mouse buttons are read once a frame: {MouseButtonQueue.FailureReason}.");
+        }
+
         return new RaylibHost(options, new RaylibRenderBackend());
     }
 
@@ -125,7 +130,23 @@ public sealed class RaylibHost : GameHost
         var input = World.Input;
         var mouse = Raylib.GetMousePosition();
         // Screen space is bottom-left based in the engine.
-        input.SetPointer(new Vector2(mouse.X, Raylib.GetScreenHeight() - mouse.Y), Raylib.IsMouseButtonDown(MouseButton.Left));
+        var pointer = new Vector2(mouse.X, Raylib.GetScreenHeight() - mouse.Y);
+
+        // Every press and release since the last poll, in order, so a click within one frame is seen; then the
+        // state as Raylib reads it, which only differs when the queue is not installed.
+        while (MouseButtonQueue.TryTake(out var button, out var pressed))
+        {
+            if (button == (int)MouseButton.Left)
+            {
+                input.SetPointer(pointer, pressed);
+            }
+            else if (button == (int)MouseButton.Right)
+            {
+                input.SetSecondary(pressed);
+            }
+        }
+
+        input.SetPointer(pointer, Raylib.IsMouseButtonDown(MouseButton.Left));
         input.SetSecondary(Raylib.IsMouseButtonDown(MouseButton.Right));
         input.AddWheel(Raylib.GetMouseWheelMove());
         // The window queues every key press since the last poll, so a tap released within the frame still counts.

@@ -1,0 +1,135 @@
+using System.Runtime.InteropServices;
+using Raylib_cs;
+
+namespace Lanternmoor.Engine.RaylibBackend;
+
+/// <summary>
+/// Every mouse-button press and release the window system reports, in order, so a click that starts and ends
+/// between two frames is not lost. Raylib keeps only the buttons' state at the last poll; its window layer (GLFW,
+/// linked into the native library) does call back for every button change, but the library does not export the
+/// function that installs that callback. The library's own symbol table names it, so the queue reads the
+/// table, finds the function beside an exported one, checks that both agree, and installs a callback that
+/// records the event and then calls Raylib's own. Where any of that fails (a stripped or different library,
+/// another platform), <see cref="IsInstalled"/> is false and the host reads the buttons' state as before.
+/// Main thread only: the callback runs inside the window system's event poll at the end of a frame.
+/// </summary>
+public static unsafe class MouseButtonQueue
+{
+    private const string LibraryFile = "libraylib.so";
+    private const string ExportedProbe = "GetWindowHandle";
+    private const string InstallFunction = "glfwSetMouseButtonCallback";
+
+    private static readonly Queue<(int Button, bool Pressed)> s_events = new();
+    private static delegate* unmanaged<IntPtr, int, int, int, void> s_previous;
+
+    /// <summary>True once the callback is in place.</summary>
+    public static bool IsInstalled { get; private set; }
+
+    /// <summary>Why the callback could not be installed, or null.</summary>
+    public static string? FailureReason { get; private set; }
+
+    /// <summary>Installs the callback on the open window; once per process, later calls do nothing.</summary>
+    public static bool Install()
+    {
+        if (IsInstalled || FailureReason is not null)
+        {
+            return IsInstalled;
+        }
+
+        try
+        {
+            FailureReason = TryInstall();
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidDataException or DllNotFoundException or EntryPointNotFoundException)
+        {
+            FailureReason = e.Message;
+        }
+
+        IsInstalled = FailureReason is null;
+        return IsInstalled;
+    }
+
+    /// <summary>The button events since the last call, oldest first (0 left, 1 right, 2 middle).</summary>
+    public static bool TryTake(out int button, out bool pressed)
+    {
+        if (s_events.TryDequeue(out var e))
+        {
+            (button, pressed) = e;
+            return true;
+        }
+
+        (button, pressed) = (0, false);
+        return false;
+    }
+
+    private static string? TryInstall()
+    {
+        if (!OperatingSystem.IsLinux())
+        {
+            return "the button callback is reached on Linux only";
+        }
+
+        var (path, loadBase) = FindLoadedLibrary();
+        if (path is null)
+        {
+            return "the native library is not loaded";
+        }
+
+        var symbols = ElfSymbols.Read(path, [ExportedProbe, InstallFunction]);
+        if (!symbols.TryGetValue(ExportedProbe, out var probe) || !symbols.TryGetValue(InstallFunction, out var install))
+        {
+            return "the native library's symbol table does not name the window layer's button callback";
+        }
+
+        var handle = NativeLibrary.Load(path);
+        var exported = NativeLibrary.GetExport(handle, ExportedProbe);
+        if ((ulong)exported != loadBase + probe)
+        {
+            return "the native library's symbol table does not match the loaded library";
+        }
+
+        var window = (IntPtr)Raylib.GetWindowHandle();
+        if (window == IntPtr.Zero)
+        {
+            return "no window is open";
+        }
+
+        var set = (delegate* unmanaged<IntPtr, delegate* unmanaged<IntPtr, int, int, int, void>, delegate* unmanaged<IntPtr, int, int, int, void>>)(IntPtr)(long)(loadBase + install);
+        s_previous = set(window, &OnButton);
+        return null;
+    }
+
+    [UnmanagedCallersOnly]
+    private static void OnButton(IntPtr window, int button, int action, int mods)
+    {
+        // GLFW's actions: 0 release, 1 press (buttons do not repeat).
+        if (action is 0 or 1)
+        {
+            s_events.Enqueue((button, action == 1));
+        }
+
+        if (s_previous is not null)
+        {
+            s_previous(window, button, action, mods);
+        }
+    }
+
+    /// <summary>The file and load address of the native library, from the process's memory map.</summary>
+    private static (string? Path, ulong Base) FindLoadedLibrary()
+    {
+        foreach (var line in File.ReadLines("/proc/self/maps"))
+        {
+            // "start-end perms offset dev inode path": the mapping at file offset 0 starts at the load address.
+            var parts = line.Split(' ', 6, StringSplitOptions.RemoveEmptyEntries);
+            if (parts.Length < 6 || !parts[5].EndsWith(LibraryFile, StringComparison.Ordinal) || parts[2] != "00000000")
+            {
+                continue;
+            }
+
+            var start = parts[0][..parts[0].IndexOf('-', StringComparison.Ordinal)];
+            return (parts[5].Trim(), Convert.ToUInt64(start, 16));
+        }
+
+        return (null, 0);
+    }
+}

@@ -1,0 +1,101 @@
+using System.Diagnostics;
+using System.Globalization;
+
+namespace Lanternmoor.Engine.Tests.Window;
+
+/// <summary>
+/// A click whose press and release reach the window between two frames (as a quick tap on a touch pad does):
+/// the window host still sees it. Needs a display and xdotool, which sends both at once.
+/// </summary>
+public sealed class QuickClickTests : IDisposable
+{
+    private readonly string m_data = Directory.CreateTempSubdirectory("lm-click-").FullName;
+
+    public void Dispose() => Directory.Delete(m_data, recursive: true);
+
+    [WindowFact]
+    public async Task A_click_pressed_and_released_within_one_frame_opens_the_credits()
+    {
+        if (!File.Exists("/usr/bin/xdotool"))
+        {
+            return;
+        }
+
+        Assert.True(File.Exists(GameExecutable.DllPath), $"Build the solution first: {GameExecutable.DllPath} is missing.");
+        var shot = Path.Combine(m_data, "credits.png");
+        var info = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+        foreach (var argument in new[] { GameExecutable.DllPath, "--data-dir", m_data, "--screenshot", shot })
+        {
+            info.ArgumentList.Add(argument);
+        }
+
+        using var game = Process.Start(info)!;
+        var errors = game.StandardError.ReadToEndAsync();
+        var output = game.StandardOutput.ReadToEndAsync();
+        var log = Path.Combine(m_data, "logs", "lanternmoor.log");
+        try
+        {
+            var waited = Stopwatch.StartNew();
+            while (!ReadShared(log).Contains("Main menu: bundle preload complete", StringComparison.Ordinal))
+            {
+                Assert.True(waited.Elapsed < TimeSpan.FromMinutes(2) && !game.HasExited, $"the menu did not come: {ReadShared(log)}");
+                await Task.Delay(100);
+            }
+
+            // The menu fades in; then one click, press and release sent together, on the Credits button.
+            await Task.Delay(1500);
+            var window = Xdotool("search", "--sync", "--pid", game.Id.ToString(CultureInfo.InvariantCulture)).Split('\n', StringSplitOptions.RemoveEmptyEntries)[0];
+            Xdotool("mousemove", "--window", window, "213", "622", "click", "1");
+            await Task.Delay(2000);
+            Xdotool("mousemove", "--window", window, "5", "5");
+            await Task.Delay(500);
+            using (var kill = Process.Start("kill", ["-TERM", game.Id.ToString(CultureInfo.InvariantCulture)]))
+            {
+                await kill.WaitForExitAsync();
+            }
+
+            await output.WaitAsync(TimeSpan.FromMinutes(1));
+            await game.WaitForExitAsync().WaitAsync(TimeSpan.FromMinutes(1));
+        }
+        finally
+        {
+            if (!game.HasExited)
+            {
+                game.Kill(entireProcessTree: true);
+            }
+        }
+
+        Assert.True(game.ExitCode == 0, $"exit {game.ExitCode}: {await errors}");
+        var (width, _, rgba) = PngFile.Read(shot);
+
+        // The credits' cream panel covers the middle of the menu, which is dark purple without it.
+        var at = ((560 * width) + 640) * 4;
+        Assert.True(rgba[at] > 200 && rgba[at + 1] > 190 && rgba[at + 2] > 160, $"no credits panel: pixel {rgba[at]},{rgba[at + 1]},{rgba[at + 2]}");
+    }
+
+    private static string Xdotool(params string[] args)
+    {
+        var info = new ProcessStartInfo("xdotool") { RedirectStandardOutput = true, UseShellExecute = false };
+        foreach (var a in args)
+        {
+            info.ArgumentList.Add(a);
+        }
+
+        using var p = Process.Start(info)!;
+        var text = p.StandardOutput.ReadToEnd();
+        Assert.True(p.WaitForExit(30_000), "xdotool did not answer");
+        return text;
+    }
+
+    private static string ReadShared(string path)
+    {
+        if (!File.Exists(path))
+        {
+            return string.Empty;
+        }
+
+        using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete);
+        using var reader = new StreamReader(stream);
+        return reader.ReadToEnd();
+    }
+}
