@@ -182,8 +182,7 @@ public sealed class RaylibHost : GameHost
             World.SendPause(minimised);
         }
 
-        World.Screen.Width = Backend.Width;
-        World.Screen.Height = Backend.Height;
+        World.Screen.ReadFrom(Backend);
         InputFrame.BeforeUpdate(World);
     }
 

@@ -45,6 +45,9 @@ internal sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
 
     public int Height => Raylib.GetScreenHeight();
 
+    /// <summary>A desktop window has no notch or rounded corner: the whole window is safe.</summary>
+    public Rect SafeArea => new(0, 0, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+
     /// <summary>GPU textures currently held.</summary>
     public int TextureCount => m_textures.Count;
 

@@ -14,10 +14,25 @@ public sealed class ScreenInfo
 
     public float AspectRatio => Height == 0 ? 1f : (float)Width / Height;
 
-    /// <summary>Area not covered by notches or rounded corners, in pixels from the bottom left.</summary>
-    public Rect SafeArea => SafeAreaOverride ?? new Rect(0, 0, Width, Height);
+    /// <summary>
+    /// Area not covered by notches or rounded corners, in pixels from the bottom left: an override (tools and
+    /// tests) before what the host reports, and the whole surface when neither is known.
+    /// </summary>
+    public Rect SafeArea => SafeAreaOverride ?? ReportedSafeArea ?? new Rect(0, 0, Width, Height);
 
     public Rect? SafeAreaOverride { get; set; }
+
+    /// <summary>The safe area the host's drawing surface reported at the start of the frame.</summary>
+    public Rect? ReportedSafeArea { get; set; }
+
+    /// <summary>Takes the size and safe area a drawing surface reports.</summary>
+    public void ReadFrom(IRenderBackend backend)
+    {
+        ArgumentNullException.ThrowIfNull(backend);
+        Width = backend.Width;
+        Height = backend.Height;
+        ReportedSafeArea = backend.SafeArea;
+    }
 
     /// <summary><see cref="NeverSleep"/> keeps the screen on.</summary>
     public int SleepTimeout { get; set; } = SystemSetting;

@@ -19,8 +19,7 @@ public abstract class GameHost : IDisposable
         World.SetService(Render);
         World.SetService(backend);
         World.SetService(Options);
-        World.Screen.Width = backend.Width;
-        World.Screen.Height = backend.Height;
+        World.Screen.ReadFrom(backend);
         if (Options.DataDir is not null)
         {
             World.App.PersistentDataPath = Path.GetFullPath(Options.DataDir);
@@ -55,8 +54,7 @@ public abstract class GameHost : IDisposable
         }
 
         BeforeFrame();
-        World.Screen.Width = Backend.Width;
-        World.Screen.Height = Backend.Height;
+        World.Screen.ReadFrom(Backend);
         World.RunFrame(deltaSeconds, () => Render.Draw(Backend));
         FramesRun++;
         FrameEnded?.Invoke(this);

@@ -248,8 +248,7 @@ public sealed class HeadlessHost : GameHost
 
     protected override void BeforeFrame()
     {
-        World.Screen.Width = Backend.Width;
-        World.Screen.Height = Backend.Height;
+        World.Screen.ReadFrom(Backend);
         InputFrame.BeforeUpdate(World);
     }
 

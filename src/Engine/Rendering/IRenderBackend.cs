@@ -17,6 +17,12 @@ public interface IRenderBackend
     /// <summary>Height of the drawing surface in pixels.</summary>
     int Height { get; }
 
+    /// <summary>
+    /// The part of the surface no notch or rounded corner covers, in pixels from the bottom left; the whole
+    /// surface unless the platform says otherwise.
+    /// </summary>
+    Rect SafeArea => new(0, 0, Width, Height);
+
     /// <summary>Starts a frame, clearing to a colour.</summary>
     void BeginFrame(Color clear);
 

@@ -135,6 +135,7 @@ public static class InGamePanelTemplate
             .Child("Energy", c => c.Anchor(AnchorPreset.Center).Size(70, 70).Image(Icon(InterfaceAtlases.EnergyIcons, "icon_energy_new"), Color.White, raycastTarget: false).Active(false).Hold<RectTransform>(v => menu.m_energyFlyVFXObject = v))
             .Child("Booster", c => c.Anchor(AnchorPreset.Center).Size(80, 80).Image(null, Color.White, raycastTarget: false).Active(false).Hold<RectTransform>(v => menu.m_boosterFlyVFXObject = v)));
         menu.m_BoosterPosition = map.m_mapTasksButton?.Transform;
+        HudLayoutTemplate.Build(root, panel);
         return root.GameObject;
     }
 

@@ -3,10 +3,11 @@ using Lanternmoor.Engine.Animation;
 
 namespace Lanternmoor.Game;
 
-/// <summary>Drives one skeletal UI animation: named animations on its tracks, its skin and its setup pose.</summary>
+/// <summary>Drives one skeletal UI animation (a world rig or a rig drawn in the interface): named animations on its tracks, its skin and its setup pose.</summary>
 public class UISpineAnimationService : IUISpineAnimationService
 {
     private readonly SkeletonAnimation? m_skeletonGraphic;
+    private readonly SkeletonGraphic? m_uiGraphic;
 
     public UISpineAnimationService()
     {
@@ -17,7 +18,23 @@ public class UISpineAnimationService : IUISpineAnimationService
         m_skeletonGraphic = skeletonGraphic;
     }
 
-    public void SetAnimation(int trackIndex, string referenceAsset, bool loop) => SetAnimation(m_skeletonGraphic, trackIndex, referenceAsset, loop);
+    public UISpineAnimationService(SkeletonGraphic? uiGraphic)
+    {
+        m_uiGraphic = uiGraphic;
+    }
+
+    private Skeleton? Skeleton => m_skeletonGraphic?.Skeleton ?? m_uiGraphic?.Skeleton;
+
+    public void SetAnimation(int trackIndex, string referenceAsset, bool loop)
+    {
+        if (m_uiGraphic is not null)
+        {
+            m_uiGraphic.SetAnimation(trackIndex, referenceAsset, loop);
+            return;
+        }
+
+        SetAnimation(m_skeletonGraphic, trackIndex, referenceAsset, loop);
+    }
 
     public void SetAnimation(SkeletonAnimation? animator, int trackIndex, string referenceAsset, bool loop) =>
         animator?.SetAnimation(trackIndex, referenceAsset, loop);
@@ -25,7 +42,7 @@ public class UISpineAnimationService : IUISpineAnimationService
     /// <summary>Plays on track 1, so whatever runs on track 0 goes on underneath.</summary>
     public void SetAnimation(string referenceAsset, bool loop) => SetAnimation(1, referenceAsset, loop);
 
-    public void SetAnimationSkin(string skinName) => m_skeletonGraphic?.Skeleton?.SetSkin(skinName);
+    public void SetAnimationSkin(string skinName) => Skeleton?.SetSkin(skinName);
 
-    public void ResetAnimationSkin() => m_skeletonGraphic?.Skeleton?.SetSlotsToSetupPose();
+    public void ResetAnimationSkin() => Skeleton?.SetSlotsToSetupPose();
 }

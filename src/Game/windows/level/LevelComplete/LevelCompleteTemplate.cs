@@ -50,6 +50,7 @@ public static class LevelCompleteTemplate
         vm.m_lose = false;
         var root = WindowChrome.Root(view.GetType().Name).Add(view);
         var panel = root.Panel(LocalizedTerm.Get(LevelWindowTerms.CompleteHeader), WinSize, out var content, out var buttons, out _);
+        UIIpadScaler.AddToWindow(panel);
         vm.m_commonWindowTransform = panel.GameObject.Transform;
         content.Child("LevelNumber", l => l.Anchor(AnchorPreset.Top).Size(700, 80).Position(0, -10)
             .Text(LocalizedTerm.Get(LevelWindowTerms.LevelLabel), 52, UISkin.TitleText, bold: true).With<Label>(x => x.FontMaterial = UISkin.TitleMaterial)
@@ -74,7 +75,8 @@ public static class LevelCompleteTemplate
             r.Anchor(AnchorPreset.BottomRight).Pivot(1, 0).Size(400, 300).Position(-10, 0);
             r.Child("Crystals", c => c.Anchor(AnchorPreset.Top).Size(380, 130).Position(0, -70)
                 .Image(UISkin.Picture(UISkin.InnerPanel), Color.White, ImageType.Sliced, raycastTarget: false)
-                .Child("Row", x => x.Stretch(10, 0, 10, 0).CrystalCount("Found", out vm.m_cristalFound)));
+                .Child("Row", x => x.Stretch(10, 0, 10, 0).CrystalCount("Found", out vm.m_cristalFound))
+                .Do(plate => AnimatedRewardsTemplate.AddCrystalPouch(plate, vm.m_cristalFound!)));
             r.Child("HighScore", h => h.Anchor(AnchorPreset.Bottom).Size(380, 90).Position(0, 10)
                 .Text(LocalizedTerm.Get(LevelWindowTerms.HighScore), 46, UISkin.TitleText, bold: true).AutoSize(20, 46)
                 .With<Label>(x => x.FontMaterial = UISkin.TitleMaterial).Keep(out Label best).Do(_ => vm.m_highcoreLable = best)

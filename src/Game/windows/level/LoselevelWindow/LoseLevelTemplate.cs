@@ -13,6 +13,7 @@ public static class LoseLevelTemplate
         var root = WindowChrome.Root(nameof(LoselevelWindow)).Add(view).Group().Keep(out CanvasGroup group);
         vm.m_canvasGroup = group;
         var panel = root.Panel(LocalizedTerm.Get(LevelWindowTerms.TimeIsUpHeader), new Vector2(1120, 760), out var content, out var buttons, out var header);
+        UIIpadScaler.AddToWindow(panel);
         root.Add(new LevelDifficultyDecorView().For(panel, header));
         vm.m_headerText = header;
         content.Child("Pairs", p => p.Anchor(AnchorPreset.Top).Size(640, 110).Position(0, -60)

@@ -1,0 +1,36 @@
+using Lanternmoor.Engine;
+
+namespace Lanternmoor.Game;
+
+/// <summary>
+/// Gives the elements listed for the current screen class their scales, once, when it wakes: every entry of that
+/// class in order, so of two entries scaling one element the later stays. The screen's ratio is the world's.
+/// </summary>
+public class DeviceUIScaleHelper : Component
+{
+    public List<DeviceScaleModel> m_deviceScaleModelList = new();
+
+    protected override void Awake() => CheckForDeviceUIScale();
+
+    private void CheckForDeviceUIScale()
+    {
+        var device = GetCurrentDeviceType();
+        foreach (var entry in m_deviceScaleModelList)
+        {
+            if (entry.DeviceType != device)
+            {
+                continue;
+            }
+
+            foreach (var model in entry.UIScalableModels)
+            {
+                if (model.m_rectTransform.IsAlive())
+                {
+                    model.m_rectTransform.LocalScale = model.Scale;
+                }
+            }
+        }
+    }
+
+    private DeviceType GetCurrentDeviceType() => DeviceTypes.ForScale(GameObject.World.Screen.AspectRatio);
+}
