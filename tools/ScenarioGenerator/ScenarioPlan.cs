@@ -224,7 +224,12 @@ public static class ScenarioPlan
 
         if (n == FirstBombLevel || (n > FirstBombLevel && rng.Chance(15)))
         {
-            plan.Set("countOfBombs", Text(1 + rng.Next(0, 1 + (chapter / 12))));
+            // The draw is made for every kind, so the levels after one without bombs keep their design.
+            var bombs = 1 + rng.Next(0, 1 + (chapter / 12));
+            if (design.HasBombs)
+            {
+                plan.Set("countOfBombs", Text(bombs));
+            }
         }
 
         // One modifier at most per level, from those the chapters have opened. A kind that names the modifiers it

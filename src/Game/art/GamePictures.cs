@@ -13,6 +13,7 @@ public static class GamePictures
     {
         ToolAtlases.Register();
         InterfaceAtlases.Register();
+        LevelKindPieces.Register();
     }
 
     /// <summary>
@@ -27,5 +28,5 @@ public static class GamePictures
     }
 
     /// <summary>Every atlas path the game's pictures are registered under.</summary>
-    public static IReadOnlyList<string> AllAtlasPaths() => [.. ToolAtlases.AllPaths(), .. InterfaceAtlases.AllPaths];
+    public static IReadOnlyList<string> AllAtlasPaths() => [.. ToolAtlases.AllPaths(), .. InterfaceAtlases.AllPaths, LevelKindPieces.AtlasPath];
 }

@@ -119,10 +119,16 @@ public sealed class ShippedScenarioValidatorTests
             // Within the largest level of its kind the atlases are known to serve at that step. Transformations
             // and associations draw from every step whatever the difficulty, so their rows stand at the full one.
             var kind = LevelKindRegistry.Of(level.Type);
-            var everyStep = kind.Has(LevelKindTraits.Transform) || kind.Has(LevelKindTraits.Association);
+            var everyStep = kind.Has(LevelKindTraits.Transform) || kind.Has(LevelKindTraits.Association) || kind.Has(LevelKindTraits.AssociativeSeries) || kind.Has(LevelKindTraits.CardSpot);
             var budget = largest.Where(b => b.Type == level.Type && b.IsColor == level.IsColor && (everyStep || b.Difficulty <= Math.Max(2, leanest))).ToList();
             Assert.NotEmpty(budget);
-            Assert.True(budget.Any(b => level.PairCount <= b.PairCount && level.FakeCount <= b.FakeCount), $"level {level.LevelNumber} ({level.Type}) is larger than its pictures allow");
+            // A memories level is held to the pairs of its layers, a card-spot level to its fake cards and items a card.
+            Assert.True(
+                budget.Any(b => (b.LayerPairs > 0 ? level.PairCount <= b.LayerPairs && MemoriesBuilder.PairsOf(level) == level.PairCount : level.PairCount <= b.PairCount)
+                    && (kind.Has(LevelKindTraits.CardSpot) ? level.FalseCard <= b.FakeCount && level.ItemsOnCard <= b.ItemsOnCard && (!level.HasBot || level.ItemsOnCard >= CardspotBuilder.MIN_VERSUS_ITEMS) : level.FakeCount <= b.FakeCount)
+                    && (!kind.Has(LevelKindTraits.Train) || level.PairCount >= level.PlatformCount)
+                    && (!level.HasBot || kind.Design.HasBot)),
+                $"level {level.LevelNumber} ({level.Type}) is larger than its pictures allow");
         }
     }
 }

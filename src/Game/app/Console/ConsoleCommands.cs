@@ -163,11 +163,24 @@ public sealed class ConsoleCommands
             return "no level " + args[1];
         }
 
+        // A bonus level is played part by part: the first one unless a part is named.
+        if (model.m_type == FileManager.BONUSE_LEVEL_TYPE)
+        {
+            var partIndex = args.Length > 2 ? Strict(args[2]) : 1;
+            var part = model.m_subLevels.FirstOrDefault(p => p.IndexBonuseLevel == partIndex);
+            if (part is null)
+            {
+                return "level " + args[1] + " has no part " + Text(partIndex) + " (" + Text(model.m_subLevels.Count) + " parts)";
+            }
+
+            model = part;
+        }
+
         Bus.OnUnloadLevel();
         // The level's clock, counter and boosters live on the in-game panel, which a load from the main menu would lack.
         Services.EnsureInGamePanel();
         Bus.OnLevelLoad(levelNumber, model, new List<NonConsumableLevelBoostType>(), false);
-        return "loading level: " + args[1];
+        return "loading level: " + args[1] + (args.Length > 2 ? " part " + args[2] : string.Empty);
     }
 
     private string AddHint(string[] args)

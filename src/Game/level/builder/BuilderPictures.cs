@@ -73,4 +73,55 @@ public static class BuilderPictures
 
         return decoys;
     }
+
+    /// <summary>
+    /// The two pictures of a pair, taken out of the list: the two halves of one picture (neighbours in a halves
+    /// list, <paramref name="firstHalf"/> the lowest index a half may be drawn from), two colours of one shape (a
+    /// whole group of three leaves), or one picture twice. False when the list cannot give a pair.
+    /// </summary>
+    public static bool TakePair(List<Sprite> sprites, bool halves, bool colour, RandomSource random, out Sprite first, out Sprite second, int firstHalf = 0)
+    {
+        ArgumentNullException.ThrowIfNull(sprites);
+        ArgumentNullException.ThrowIfNull(random);
+        first = second = null!;
+        if (halves)
+        {
+            if (sprites.Count < 2)
+            {
+                return false;
+            }
+
+            var j = random.Range(Math.Min(firstHalf, sprites.Count - 1), Math.Max(firstHalf + 1, sprites.Count - firstHalf));
+            var partner = OtherHalf(j);
+            if (partner >= sprites.Count)
+            {
+                partner = j - 1;
+            }
+
+            first = sprites[j];
+            second = sprites[partner];
+            sprites.RemoveAt(Math.Max(j, partner));
+            sprites.RemoveAt(Math.Min(j, partner));
+            return true;
+        }
+
+        if (colour && sprites.Count >= 3)
+        {
+            var g = random.Range(0, sprites.Count / 3);
+            first = sprites[g * 3];
+            second = sprites[(g * 3) + 1];
+            sprites.RemoveRange(g * 3, 3);
+            return true;
+        }
+
+        if (sprites.Count == 0)
+        {
+            return false;
+        }
+
+        var k = random.Range(0, sprites.Count);
+        first = second = sprites[k];
+        sprites.RemoveAt(k);
+        return true;
+    }
 }

@@ -49,6 +49,9 @@ public class LevelBuilder : ILevelBuilder, IDisposable
     private readonly GameEventsHub? m_gameEventsHub;
     private readonly UIController? m_uiController;
     private readonly Subscriptions m_subscriptions = new();
+    private readonly Card.FactoryItemCard? m_factoryCard;
+    private readonly FactoryItemMemoriesCard? m_factoryMemoriesCard;
+    private readonly FactoryTrainCarriage? m_factoryTrainCarriage;
     private bool m_isDisposed;
 
     public LevelBuilder(
@@ -74,8 +77,14 @@ public class LevelBuilder : ILevelBuilder, IDisposable
         DataBaseHolder? dataBaseHolder = null,
         FeatureConfigManager? featureConfigManager = null,
         GameEventsHub? gameEventsHub = null,
-        UIController? uiController = null)
+        UIController? uiController = null,
+        Card.FactoryItemCard? factoryCard = null,
+        FactoryItemMemoriesCard? factoryMemoriesCard = null,
+        FactoryTrainCarriage? factoryTrainCarriage = null)
     {
+        m_factoryCard = factoryCard;
+        m_factoryMemoriesCard = factoryMemoriesCard;
+        m_factoryTrainCarriage = factoryTrainCarriage;
         m_factoryItem = factoryItem;
         m_resourceLevelService = resourceLevelService;
         m_randomPosForItemService = randomPosForItemService;
@@ -118,6 +127,21 @@ public class LevelBuilder : ILevelBuilder, IDisposable
     public LevelDataModel Data => m_levelDataModel;
 
     public FactoryItem FactoryItem => m_factoryItem;
+
+    /// <summary>Makes the cards of card-spot levels.</summary>
+    public Card.FactoryItemCard FactoryCard => m_factoryCard ?? throw new InvalidOperationException("The level scene binds no card factory.");
+
+    /// <summary>Makes the cards of memories levels.</summary>
+    public FactoryItemMemoriesCard FactoryMemoriesCard => m_factoryMemoriesCard ?? throw new InvalidOperationException("The level scene binds no memory-card factory.");
+
+    /// <summary>Makes the carriages of train levels.</summary>
+    public FactoryTrainCarriage FactoryTrainCarriage => m_factoryTrainCarriage ?? throw new InvalidOperationException("The level scene binds no carriage factory.");
+
+    /// <summary>The word, silhouette and series panel logic of the level.</summary>
+    public WordSiluetLevelService WordPanel => m_wordSiluetLevelService;
+
+    /// <summary>The tutorial driver of the level scene.</summary>
+    public TutorialLevelHandler Tutorial => m_tutorialLevelHandler;
 
     /// <summary>Makes the two-sided items of the transformation kinds.</summary>
     public FactoryItemTransform FactoryItemTransform => m_factoryItemTransform;

@@ -55,7 +55,7 @@ public class ClickItemService : IDisposable
     {
         ArgumentNullException.ThrowIfNull(levelItem);
         if (m_levelDataModel.IsPause
-            || (m_levelDataModel.IsCardspot && m_cardSpotServiceModel.m_currentState != CardSpotServiceModel.State.NOP))
+            || (m_levelDataModel.IsCardspot && (m_cardSpotServiceModel.m_currentState != CardSpotServiceModel.State.NOP || m_cardSpotServiceModel.IsFreez)))
         {
             return;
         }

@@ -41,6 +41,7 @@ public class MatchItemService : ITickable, IDisposable
     private readonly TutorialLevelHandler m_tutorialLevelHendler;
     private readonly EventHolder m_eventHolder;
     private readonly HashSet<MemoriesCard> m_movingCards = new();
+    private readonly CardSpotServiceModel m_cardSpotServiceModel;
     private readonly List<Transform> m_flying = new();
     private UIController? m_uiController;
     private AudioController? m_audioController;
@@ -56,8 +57,10 @@ public class MatchItemService : ITickable, IDisposable
         TutorialLevelHandler tutorialLevelHandler,
         EventHolder eventHolder,
         UIController? uiController = null,
-        AudioController? audioController = null)
+        AudioController? audioController = null,
+        CardSpotServiceModel? cardSpotServiceModel = null)
     {
+        m_cardSpotServiceModel = cardSpotServiceModel ?? new CardSpotServiceModel();
         m_uiController = uiController;
         m_audioController = audioController;
         m_matchItemsDataModel = matchItemsDataModel ?? throw new ArgumentNullException(nameof(matchItemsDataModel));
@@ -143,6 +146,12 @@ public class MatchItemService : ITickable, IDisposable
                 continue;
             }
 
+            // A twin riding the train leaves its carriage first, so it flies in the items' space.
+            if (item.IsCarriage && item.Transform.Parent?.GameObject.GetComponent<TrainCarriage>() is { } carriage)
+            {
+                carriage.DisposeItem(carriage.Transform.Parent?.Parent);
+            }
+
             var t = item.Transform;
             Tweens.Kill(t);
             var speed = m_speedMoveToCentrAndRotate;
@@ -201,12 +210,64 @@ public class MatchItemService : ITickable, IDisposable
         }
     }
 
-    /// <summary>Card-spot sets fly from card to card; that kind has no flights of its own in this game yet, so its sets only leave the list.</summary>
+    /// <summary>
+    /// A card-spot set: the pile card's item flies onto its twin on the matcher's card, which then moves onto the
+    /// pile (the card-spot service's <c>Match</c>); a lone item (the wild card found no pair) skips the card instead.
+    /// </summary>
     public void MatchCards(List<LevelItem> items, bool IsBot)
     {
         ArgumentNullException.ThrowIfNull(items);
+        var model = m_cardSpotServiceModel;
+        model.IsBotMatch = IsBot;
+        model.IsFreez = true;
         m_eventHolder.OnItemMatch(0);
-        OnMatchCards(null, IsBot);
+        if (items.Count >= 2)
+        {
+            var a = items[0];
+            var b = items[1];
+            var ax = a.Transform.Position.X;
+            var bx = b.Transform.Position.X;
+            var flyer = IsBot ? (ax <= bx ? a : b) : (ax >= bx ? (ax == bx ? b : a) : b);
+            var twin = flyer == a ? b : a;
+            foreach (var item in new[] { a, b })
+            {
+                item.IsMove = true;
+                item.IsHide = true;
+            }
+
+            if (!IsBot)
+            {
+                model.m_tempTutorialCard?.LockUnlockCard(false);
+            }
+
+            flyer.SetSortingOrder(m_sortingOrder);
+            var t = flyer.Transform;
+            var target = flyer.Transform.Parent is { } parent ? parent.InverseTransformPoint(twin.Transform.Position) : twin.Transform.Position;
+            Tweens.Kill(t);
+            var sequence = Tweens.Sequence().SetTarget(t);
+            sequence.Append(t.TweenLocalMove(target with { Z = target.Z - 0.05f }, m_speedMoveToCentrAndRotate));
+            sequence.Join(t.TweenLocalRotate(Vector3.Zero, m_speedMoveToCentrAndRotate));
+            sequence.AppendCallback(() =>
+            {
+                Landed(t);
+                flyer.SetSortingOrder(Card.SORTING_ORDER);
+                flyer.InActiveItem();
+                twin.InActiveItem();
+                flyer.IsMove = false;
+                twin.IsMove = false;
+                twin.IsHide = false;
+                model.m_currentState = CardSpotServiceModel.State.Match;
+                OnMatchCards(flyer, IsBot);
+            });
+            m_flying.Add(t);
+            AudioController?.PlaySound(PAIR_FIND_SOUND);
+        }
+        else
+        {
+            model.m_currentState = CardSpotServiceModel.State.ScipCard;
+            OnMatchCards(null, IsBot);
+        }
+
         items.Clear();
     }
 

@@ -192,6 +192,9 @@ public sealed record ScenarioDesign
     /// <summary>Turns one set of the kind makes (two for the big-and-small sets of four): the level's pairsCount is a multiple of it.</summary>
     public int TurnsPerSet { get; init; } = 1;
 
+    /// <summary>Bombs may lie among the kind's items (not on cards, memory cards, the train or the series panel).</summary>
+    public bool HasBombs { get; init; } = true;
+
     /// <summary>A bot level may be of the kind (the bot's plan cannot take an item showing its other side).</summary>
     public bool HasBot { get; init; } = true;
 

@@ -11,6 +11,17 @@ public static class LevelKindRegistry
     /// <summary>The kind of a level whose type string names none (a fresh level model, a test's).</summary>
     public static readonly LevelKind Unknown = new() { Type = string.Empty };
 
+    /// <summary>The series levels: the panel's four plates ask for series of four pictures, of which the scenario has enough for eight.</summary>
+    private static readonly ScenarioDesign SeriesDesign = new()
+    {
+        FinalMaxGroups = 8,
+        MaxFakes = 10,
+        HasColourPictures = false,
+        HasBombs = false,
+        HasBot = false,
+        Modifiers = [],
+    };
+
     public static readonly IReadOnlyList<LevelKind> All =
     [
         new()
@@ -106,6 +117,7 @@ public static class LevelKindRegistry
         {
             Type = "cardspot",
             Setup = LevelBuildSetup.BuildCardspot,
+            Builder = CardspotKindBuilder.Instance,
             Traits = LevelKindTraits.CardSpot,
             MatchRule = CardSpotMatchRule.Instance,
             HintTargets = CardSpotHintTargets.Instance,
@@ -114,6 +126,12 @@ public static class LevelKindRegistry
             IsModeHard = static _ => true,
             Design = new()
             {
+                // Seven pairs keep a solo deck and the fresh cards against the bot within the pictures; fakes are cards.
+                FinalMaxGroups = 7,
+                MaxFakes = 0,
+                HasColourPictures = false,
+                HasBombs = false,
+                Modifiers = ["isBW"],
                 Attributes = static (set, groups, next) =>
                 {
                     set("cardSpot", Text(Math.Min(groups, 10)));
@@ -126,23 +144,27 @@ public static class LevelKindRegistry
         {
             Type = "memories",
             Setup = LevelBuildSetup.BuildMemories,
+            Builder = MemoriesKindBuilder.Instance,
             Traits = LevelKindTraits.Memories,
             MatchRule = MemoriesMatchRule.Instance,
             HintTargets = MemoriesHintTargets.Instance,
             HelpIcons = ["memories"],
             Design = new()
             {
-                Attributes = static (set, _, _) =>
-                {
-                    set("layerWidth", "44");
-                    set("layerHeight", "34");
-                },
+                FinalMaxGroups = 14,
+                MaxFakes = 0,
+                HasColourPictures = false,
+                HasBombs = false,
+                HasBot = false,
+                Modifiers = ["isBW"],
+                Attributes = MemoriesAttributes,
             },
         },
         new()
         {
             Type = "associativeSeries",
             Setup = LevelBuildSetup.BuildAssociativeSeriesLevel,
+            Builder = AssociativeSeriesKindBuilder.Instance,
             Traits = LevelKindTraits.AssociativeSeries,
             MatchRule = SeriesMatchRule.Instance,
             HintTargets = SeriesHintTargets.Instance,
@@ -152,18 +174,20 @@ public static class LevelKindRegistry
             HelpHidesSiluetRule = true,
             HelpHidesSiluetIcon = true,
             HelpLevelMode = "associativeSeriesTriple",
+            Design = SeriesDesign,
         },
         new()
         {
             Type = "train",
             Setup = LevelBuildSetup.BuildtrainLevel,
+            Builder = TrainKindBuilder.Instance,
             Traits = LevelKindTraits.Train,
             HintTargets = TrainHintTargets.Instance,
             Layout = LevelKindLayout.BottomPanel | LevelKindLayout.TallPanel,
             HelpIcons = ["train"],
             HelpHeader = "train",
             HelpModes = ["train"],
-            Design = new() { Attributes = TrainAttributes },
+            Design = new() { FinalMaxGroups = 14, MaxFakes = 2, HasColourPictures = false, HasBombs = false, HasBot = false, Modifiers = ["isBW"], Attributes = TrainAttributes },
         },
         new()
         {
@@ -218,6 +242,7 @@ public static class LevelKindRegistry
         {
             Type = "associativeSeriesTriple",
             Setup = LevelBuildSetup.BuildAssociativeSeriesLevel,
+            Builder = AssociativeSeriesKindBuilder.Instance,
             Traits = LevelKindTraits.AssociativeSeries | LevelKindTraits.AssociativeSeriesTriple,
             MatchRule = SeriesMatchRule.Instance,
             HintTargets = SeriesHintTargets.Instance,
@@ -228,12 +253,13 @@ public static class LevelKindRegistry
             HelpHidesSiluetIcon = true,
             HelpLevelMode = "associativeSeriesTriple",
             HelpHalvesRule = true,
-            Design = new() { StandIn = "tripples" },
+            Design = SeriesDesign with { StandIn = "tripples" },
         },
         new()
         {
             Type = "trainHalf",
             Setup = LevelBuildSetup.BuildtrainLevel,
+            Builder = TrainKindBuilder.Instance,
             Traits = LevelKindTraits.Train,
             HintTargets = TrainHintTargets.Instance,
             Layout = LevelKindLayout.BottomPanel | LevelKindLayout.TallPanel,
@@ -242,7 +268,7 @@ public static class LevelKindRegistry
             HelpModes = ["train"],
             HelpHalvesRule = true,
             WholeSetFlies = true,
-            Design = new() { Attributes = TrainAttributes },
+            Design = new() { FinalMaxGroups = 8, MaxFakes = 3, HasColourPictures = false, HasBombs = false, HasBot = false, Modifiers = [], Attributes = TrainAttributes },
         },
 
         // The first generation's odd-one-out kinds: old scenarios and the help page name them; never started.
@@ -271,9 +297,58 @@ public static class LevelKindRegistry
     private static void AssociationAttributes(Action<string, string> set, int groups, Func<int, int, int> next) =>
         set("siluet", Text(Math.Min(groups, 4)));
 
+
+    /// <summary>
+    /// The layers of a memories level deal exactly the level's pairs: one layer of w × h places (w up to 6, h up to 5)
+    /// holding 2 × pairs or 2 × pairs + 1 of them, or, for the pairs no single layer holds and for every level of ten
+    /// pairs or more, two layers.
+    /// </summary>
+    private static void MemoriesAttributes(Action<string, string> set, int groups, Func<int, int, int> next)
+    {
+        var layers = MemoriesLayers(groups);
+        set("layerWidth", string.Concat(layers.Select(l => Text(l.Width))));
+        set("layerHeight", string.Concat(layers.Select(l => Text(l.Height))));
+    }
+
+    /// <summary>The (width, height) of the layers that deal <paramref name="pairs"/> pairs, first layer first.</summary>
+    public static List<(int Width, int Height)> MemoriesLayers(int pairs)
+    {
+        static (int, int)? One(int p)
+        {
+            for (var h = 2; h <= MemoriesBuilder.MAX_LAYER_HEIGHT; h++)
+            {
+                for (var w = h; w <= MemoriesBuilder.MAX_LAYER_WIDTH; w++)
+                {
+                    if (w * h / 2 == p)
+                    {
+                        return (w, h);
+                    }
+                }
+            }
+
+            return null;
+        }
+
+        if (pairs < 10 && One(pairs) is { } single)
+        {
+            return [single];
+        }
+
+        for (var front = Math.Min(pairs - 2, 8); front >= 2; front--)
+        {
+            if (One(front) is { } a && One(pairs - front) is { } b)
+            {
+                return [a, b];
+            }
+        }
+
+        return [One(Math.Clamp(pairs, 1, 15)) ?? (2, 1)];
+    }
+
+    /// <summary>The train has no more carriages than twins, so every carriage comes by loaded at first.</summary>
     private static void TrainAttributes(Action<string, string> set, int groups, Func<int, int, int> next)
     {
-        set("platformCount", Text(6 + next(0, 3)));
+        set("platformCount", Text(Math.Min(6 + next(0, 3), groups)));
         set("trainSpeed", (1.0 + (0.1 * next(0, 5))).ToString("0.0", System.Globalization.CultureInfo.InvariantCulture));
     }
 

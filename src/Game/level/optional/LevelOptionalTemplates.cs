@@ -7,15 +7,7 @@ public static class LevelOptionalTemplates
 {
     public static void Register()
     {
-        TemplateRegistry.RegisterShared(TrainMovinService.TemplatePath, () => Build<TrainMovinService>("TrainParent"));
-        TemplateRegistry.RegisterShared(AssociativeSeriesService.TemplatePath, () => Build<AssociativeSeriesService>("Associative_SeriesTriple_Parent"));
-    }
-
-    private static GameObject Build<T>(string name)
-        where T : Component, new()
-    {
-        var go = new GameObject(name);
-        go.AddComponent<T>();
-        return go;
+        TemplateRegistry.RegisterShared(TrainMovinService.TemplatePath, TrainMovinService.BuildTemplate);
+        TemplateRegistry.RegisterShared(AssociativeSeriesService.TemplatePath, AssociativeSeriesService.BuildTemplate);
     }
 }

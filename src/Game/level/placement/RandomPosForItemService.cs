@@ -18,6 +18,12 @@ public class RandomPosForItemService
     public const float SAFE_AREA_BOTTOM_OFFSET = 0.5f;
     public const float SPAWN_AREA_BOTTOM_OFFSET = 1.5f;
 
+    /// <summary>The booster buttons of the level panel stand in the bottom corners: up to this share of the screen's height...</summary>
+    public const float BOOSTER_ROW_TOP = 0.17f;
+
+    /// <summary>...and this share of its width from each side.</summary>
+    public const float BOOSTER_ROW_SIDE = 0.25f;
+
     /// <summary>How far the spawn area's sides reach past the safe area, per unit of the screen's aspect ratio.</summary>
     public const float SPAWN_AREA_SIDE_MULTIPLIER = 0.125f;
 
@@ -213,7 +219,18 @@ public class RandomPosForItemService
     {
         var b = m_levelBorderDataModels;
         var x = Clamp(Random.Range(area.MinX, area.MaxX), b.MinXSpawnArea + e.X, b.MaxXSpawnArea - e.X);
-        return new Vector2(x, RandomY(area, e));
+        var y = RandomY(area, e);
+
+        // An item reaching down into the row of the booster buttons keeps clear of the corners they stand in;
+        // under a button it could not be tapped.
+        var row = m_screen.ScreenToWorld(new Vector2(m_screen.ScreenWidth * BOOSTER_ROW_SIDE, m_screen.ScreenHeight * BOOSTER_ROW_TOP));
+        var right = m_screen.ScreenToWorld(new Vector2(m_screen.ScreenWidth * (1f - BOOSTER_ROW_SIDE), 0f)).X;
+        if (y - e.Y <= row.Y && right - row.X > 2f * e.X)
+        {
+            x = Clamp(x, row.X + e.X, right - e.X);
+        }
+
+        return new Vector2(x, y);
     }
 
     private float RandomY(ItemGridModel area, Vector2 e)

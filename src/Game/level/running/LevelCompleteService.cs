@@ -297,7 +297,9 @@ public class LevelCompleteService : ITickable, IInitializable, IDisposable
 
         m_eventHolder.OnSaveProfileLevelResult(levelData.CristalFound + ApplyDifficultyReward(), 0, levelData.Score);
         SessionData.LastCompletedLevelNumber = levelNumber;
-        m_levelDataController.SetScore(levelNumber, levelData.Score);
+        // A bonus part's score carries the part's number in its tenths, by which the progress tells the parts apart.
+        var part = m_levelDataModel.CurrentModel?.IndexBonuseLevel ?? 0;
+        m_levelDataController.SetScore(levelNumber, part > 0 ? MathF.Round(levelData.Score) + (part / 10f) : levelData.Score);
         m_levelDataController.SetLoseCount(levelNumber, 0);
         MarkChapterEnd(levelData);
         SetLevelCompleteData(levelData, record);

@@ -45,6 +45,10 @@ public sealed class GameCoreInstaller : Installer
         Container.BindFactory<LevelItemBombs, FactoryItemBombs>().FromTemplate(LevelItemTemplates.LevelItemBombPath).UnderTransform(m_itemParent);
         Container.BindFactory<LevelItemLeaf, FactoryItemLeaf>().FromTemplate(LevelItemTemplates.LevelItemLeafPath).UnderTransform(m_itemParent);
         Container.BindFactory<LevelItemTransform, FactoryItemTransform>().FromTemplate(LevelItemTemplates.LevelItemTransformPath).UnderTransform(m_itemParent);
+        Card.RegisterTemplate();
+        MemoriesCard.RegisterTemplate();
+        Container.BindFactory<Card, Card.FactoryItemCard>().FromTemplate(Card.TemplatePath).UnderTransform(m_itemParent);
+        Container.BindFactory<MemoriesCard, FactoryItemMemoriesCard>().FromTemplate(MemoriesCard.TemplatePath).UnderTransform(m_itemParent);
 
         InstallOptionalServiceFactories(Container, m_itemParent);
 
@@ -55,7 +59,10 @@ public sealed class GameCoreInstaller : Installer
         Container.Bind<LevelBorderDataModel>().AsSingle();
         Container.Bind<BotDataModel>().AsSingle();
         Container.Bind<CardSpotServiceModel>().AsSingle();
+        Container.Bind<CardSpotAnimationModel>().AsSingle();
+        Container.Bind<CardStackDataModel>().AsSingle();
         Container.Bind<ActiveCardDataModel>().AsSingle();
+        Container.Bind<AssociativSeriesDataModel>().AsSingle();
         Container.BindInterfacesAndSelfTo<LevelAdsModel>().AsSingle();
 
         Container.Bind<ItemGridService>().AsSingle();
@@ -63,6 +70,7 @@ public sealed class GameCoreInstaller : Installer
         Container.Bind<RandomRotateItemService>().AsSingle();
 
         Container.BindInterfacesAndSelfTo<ClickItemService>().AsSingle();
+        Container.Bind<ClickCardService>().AsSingle();
         Container.BindInterfacesAndSelfTo<ShakeItemService>().AsSingle();
         Container.BindInterfacesAndSelfTo<CheckMatchItemService>().AsSingle();
         Container.BindInterfacesAndSelfTo<MatchItemService>().AsSingle();
@@ -104,6 +112,8 @@ public sealed class GameCoreInstaller : Installer
         container.BindFactory<LevelMemoriesService, FactoryLevelMemoriesService>();
         container.BindFactory<CardSpotService, FactoryCardSpotService>();
         container.BindFactory<CardSpotAnimationServic, FactoryCardSpotAnimationServic>();
+        TrainCarriage.RegisterTemplate();
+        container.BindFactory<TrainCarriage, FactoryTrainCarriage>().FromTemplate(TrainCarriage.TemplatePath).UnderTransform(itemParent);
         container.BindFactory<TrainMovinService, FactoryTrainMovinService>().FromTemplate(TrainMovinService.TemplatePath).UnderTransform(itemParent);
         container.BindFactory<AssociativeSeriesService, FactoryAssociativeSeriesService>().FromTemplate(AssociativeSeriesService.TemplatePath).UnderTransform(itemParent);
         container.BindFactory<MagneteService, FactoryMagneteService>();

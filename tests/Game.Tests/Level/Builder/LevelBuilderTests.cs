@@ -19,10 +19,10 @@ public sealed class LevelBuilderTests : IDisposable
     [InlineData("transformationBigSmol", LevelBuildSetup.BuildTransformBigSmolLevel, true)]
     [InlineData("transformationTripplesPairs", LevelBuildSetup.BuildTripleTransformLevel, true)]
     [InlineData("associations", LevelBuildSetup.BuildAssociationLevel, true)]
-    [InlineData("cardspot", LevelBuildSetup.BuildCardspot, false)]
-    [InlineData("memories", LevelBuildSetup.BuildMemories, false)]
-    [InlineData("associativeSeriesTriple", LevelBuildSetup.BuildAssociativeSeriesLevel, false)]
-    [InlineData("trainHalf", LevelBuildSetup.BuildtrainLevel, false)]
+    [InlineData("cardspot", LevelBuildSetup.BuildCardspot, true)]
+    [InlineData("memories", LevelBuildSetup.BuildMemories, true)]
+    [InlineData("associativeSeriesTriple", LevelBuildSetup.BuildAssociativeSeriesLevel, true)]
+    [InlineData("trainHalf", LevelBuildSetup.BuildtrainLevel, true)]
     public void The_type_string_selects_its_setup(string type, LevelBuildSetup setup, bool built)
     {
         Assert.Equal(setup, LevelBuilder.SetupOf(type));
@@ -37,9 +37,7 @@ public sealed class LevelBuilderTests : IDisposable
     public void Only_the_exact_type_strings_select_a_setup(string type) => Assert.Null(LevelBuilder.SetupOf(type));
 
     [Theory]
-    [InlineData("memories")]
-    [InlineData("cardspot")]
-    [InlineData("train")]
+    [InlineData("outsider")]
     [InlineData("heap")]
     public void A_kind_that_is_not_built_says_so_and_goes_back_to_the_map(string type)
     {

@@ -31,6 +31,11 @@ public sealed class LeveServicesUpdaterTests : IDisposable
         root.Bind<BotDataModel>().AsSingle();
         root.Bind<ActiveBombModel>().AsSingle();
         root.Bind<CardSpotServiceModel>().AsSingle();
+        root.Bind<CardSpotAnimationModel>().AsSingle();
+        root.Bind<ActiveCardDataModel>().AsSingle();
+        root.Bind<ClickCardService>().AsSingle();
+        root.Bind<MatchItemsDataModel>().AsSingle();
+        root.Bind<AssociativSeriesDataModel>().AsSingle();
         root.Bind<ClickItemService>().AsSingle();
         root.Bind<LevelAdsModel>().AsSingle();
         root.Bind<ADSController>().AsSingle();
@@ -90,7 +95,7 @@ public sealed class LeveServicesUpdaterTests : IDisposable
     [Theory]
     [InlineData(3, 3, 2)]
     [InlineData(1, 1, 0)]
-    [InlineData(0, 0, 0)]
+    [InlineData(0, 0, -1)]
     public void A_memories_level_opens_its_last_layer_first(int layerWidths, int layersCount, int activeLayer)
     {
         var updater = Updater;

@@ -20,7 +20,7 @@ public sealed class LevelKindRegistryTests
         Assert.All(LevelKindRegistry.All.Where(k => k.IsLegacy), k => Assert.False(k.IsPlayable));
         Assert.All(LevelKindRegistry.Current, k => Assert.True(LevelKindRegistry.Of(k.Design.StandIn).IsPlayable, k.Type));
         Assert.Contains(LevelKindRegistry.Of("pairs"), LevelKindRegistry.Playable);
-        Assert.DoesNotContain(LevelKindRegistry.Of("cardspot"), LevelKindRegistry.Playable);
+        Assert.Equal(LevelKindRegistry.Current, LevelKindRegistry.Playable);
     }
 
     [Fact]

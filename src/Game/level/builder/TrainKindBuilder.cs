@@ -1,0 +1,43 @@
+using Lanternmoor.Engine;
+
+namespace Lanternmoor.Game;
+
+/// <summary>
+/// The build of the train kinds, "train" and "trainHalf": the level's pictures (halves for the
+/// half train), the pairs and fakes dealt by <see cref="TrainBuilder"/>, and the train that carries the twins.
+/// </summary>
+public sealed class TrainKindBuilder : ILevelKindBuilder
+{
+    public static readonly TrainKindBuilder Instance = new();
+
+    private TrainKindBuilder()
+    {
+    }
+
+    public void Build(LevelBuilder level, LevelModel levelModel, DifficultyModel? difficultyModel)
+    {
+        var data = level.Data;
+        var difficulty = level.SpriteDifficulty(difficultyModel);
+        var firstGroup = levelModel.Groups.Count > 0 ? levelModel.Groups[0] : 0;
+        List<Sprite> sprites;
+        if (levelModel.Type == "trainHalf")
+        {
+            sprites = level.Resources.GetHalvesSprites(firstGroup, difficulty);
+        }
+        else
+        {
+            sprites = level.HeapSprites(levelModel, difficulty, withHalves: false, out var trash);
+            var wanted = (levelModel.PairCount + levelModel.FakeCount) * (levelModel.IsColor ? 3 : 1);
+            if (!levelModel.IsColor && trash is not null && sprites.Count < wanted)
+            {
+                sprites.AddRange(trash.Take(wanted - sprites.Count));
+            }
+        }
+
+        var builder = new TrainBuilder(levelModel, level.FactoryItem, sprites, level.Placement, level.Rotation, level.Constants, level.BWMaterial(levelModel));
+        builder.Build();
+        data.LevelItems = builder.GetLevelItems();
+        data.PairCount = builder.PairCount;
+        level.Services.InitTrainMovingService(levelModel);
+    }
+}

@@ -1,0 +1,171 @@
+using System.Numerics;
+using Lanternmoor.Engine;
+
+namespace Lanternmoor.Game;
+
+/// <summary>
+/// Deals the items of a train level: for every pair a field item and its twin (the same picture, the
+/// other half in "trainHalf", another colour in colour levels), the twin inactive until the train loads it; then the
+/// fakes; then the field items spread over the field. The identifiers run 2, 3, 5, 8, ... so the last pairs built
+/// have the highest ones, which the train loads first.
+/// </summary>
+public class TrainBuilder
+{
+    private readonly LevelModel m_levelModel;
+    private readonly FactoryItem m_factoryItem;
+    private readonly List<Sprite> m_sprites;
+    private readonly RandomPosForItemService m_randomPosForItemSerice;
+    private readonly RandomRotateItemService m_randomRotateItemService;
+    private readonly Material? m_materialBW;
+    private readonly RandomSource m_random;
+    private readonly List<LevelItem> m_leveItems = new();
+    private readonly Vector3 m_scale;
+    private int m_startID = 2;
+
+    public TrainBuilder(
+        LevelModel levelModel,
+        FactoryItem factoryItem,
+        List<Sprite> sprites,
+        RandomPosForItemService randomPosForItemService,
+        RandomRotateItemService randomRotateItemService,
+        GlobalConst globalConstants,
+        Material? materialBW,
+        RandomSource? random = null)
+    {
+        m_levelModel = levelModel ?? throw new ArgumentNullException(nameof(levelModel));
+        m_factoryItem = factoryItem;
+        m_sprites = sprites ?? throw new ArgumentNullException(nameof(sprites));
+        m_randomPosForItemSerice = randomPosForItemService;
+        m_randomRotateItemService = randomRotateItemService;
+        m_materialBW = materialBW;
+        m_random = random ?? RandomSource.Global;
+        m_scale = TripleBuilder.ItemScale(globalConstants);
+    }
+
+    /// <summary>The pairs dealt; fewer than asked when the pictures ran out.</summary>
+    public int PairCount { get; private set; }
+
+    private bool IsHalf => m_levelModel.Type == "trainHalf";
+
+    public void Build()
+    {
+        BuildTrueItems();
+        BuildFakeItems();
+        Place();
+    }
+
+    public List<LevelItem> GetLevelItems() => m_leveItems;
+
+    private void BuildTrueItems()
+    {
+        for (var i = 0; i < m_levelModel.PairCount; i++)
+        {
+            if (!TakePair(out var a, out var b))
+            {
+                Log.Error("[TrainBuilder] Level " + (m_levelModel.LevelNumber + 1) + " asks for " + m_levelModel.PairCount + " pairs but the pictures make " + PairCount + "; it is played with " + PairCount + ".");
+                break;
+            }
+
+            m_startID += i;
+            var first = Create(m_startID, a, collider: true);
+            var second = Create(m_startID, b, collider: false);
+            if (m_materialBW is not null)
+            {
+                second.SetMaterial(m_materialBW);
+            }
+
+            if (IsHalf)
+            {
+                first.AlignSpriteToCenter();
+                second.AlignSpriteToCenter();
+            }
+
+            second.GameObject.SetActive(false);
+            m_leveItems.Add(first);
+            m_leveItems.Add(second);
+            PairCount++;
+        }
+
+        if (PairCount < m_levelModel.PlatformCount)
+        {
+            Log.Error("[TrainBuilder] Level " + (m_levelModel.LevelNumber + 1) + " has " + PairCount + " twins for " + m_levelModel.PlatformCount + " carriages; the spare carriages run empty.");
+        }
+    }
+
+    private bool TakePair(out Sprite a, out Sprite b) => BuilderPictures.TakePair(m_sprites, IsHalf, m_levelModel.IsColor, m_random, out a, out b);
+
+    private void BuildFakeItems()
+    {
+        for (var i = 0; i < m_levelModel.FakeCount; i++)
+        {
+            Sprite? sprite;
+            if (IsHalf)
+            {
+                if (m_sprites.Count < 2)
+                {
+                    break;
+                }
+
+                var j = m_random.Range(0, m_sprites.Count);
+                var partner = Math.Min(BuilderPictures.OtherHalf(j), m_sprites.Count - 1);
+                sprite = m_sprites[j];
+                m_sprites.RemoveAt(Math.Max(j, partner));
+                if (partner != j)
+                {
+                    m_sprites.RemoveAt(Math.Min(j, partner));
+                }
+            }
+            else if (m_levelModel.IsColor && m_sprites.Count >= 3)
+            {
+                var g = m_random.Range(0, m_sprites.Count / 3);
+                sprite = m_sprites[g * 3];
+                m_sprites.RemoveRange(g * 3, 3);
+            }
+            else
+            {
+                sprite = BuilderPictures.TakeRandom(m_sprites, m_random);
+            }
+
+            if (sprite is null)
+            {
+                break;
+            }
+
+            var fake = Create(-1, sprite, collider: true);
+            if (IsHalf)
+            {
+                fake.AlignSpriteToCenter();
+            }
+
+            m_leveItems.Add(fake);
+        }
+    }
+
+    private LevelItem Create(int id, Sprite sprite, bool collider)
+    {
+        var item = m_factoryItem.Create();
+        item.SetID(id);
+        item.SetSprite(sprite, collider);
+        item.SetScale(m_scale);
+        return item;
+    }
+
+    private void Place()
+    {
+        var ordered = m_leveItems.OrderBy(i => i.ID).ToList();
+        m_leveItems.Clear();
+        m_leveItems.AddRange(ordered);
+        for (var k = 0; k < m_leveItems.Count; k++)
+        {
+            var item = m_leveItems[k];
+            var pos = item.ID == -1 ? m_randomPosForItemSerice.RandomFakeItemPos(item) : m_randomPosForItemSerice.RandomPairItemPos(item);
+            var position = new Vector3(pos.X, pos.Y, RandomPosForItemService.DepthAt(k));
+            item.SetPosition(position);
+            item.SetInitialSpawnPosition(position);
+            if (item.GameObject.ActiveSelf || !IsHalf)
+            {
+                item.SetRotate(m_randomRotateItemService.RandomRotate());
+            }
+        }
+    }
+}
