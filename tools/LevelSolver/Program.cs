@@ -4,7 +4,7 @@ using Lanternmoor.Tools.LevelSolver;
 
 // Usage: LevelSolver [--parallel N] [--shard K/N] [--levels A-B]
 // Plays every level and bonus part of the shipped scenario headless; prints one line a level and a closing
-// "N passed, N failed" line; exits 1 when a level was not won with a tenth of its clock left.
+// "sweep: N won, N not won" line; exits 1 when a level was not won with a tenth of its clock left.
 var parallel = 1;
 var shard = 0;
 var shards = 1;
@@ -78,7 +78,7 @@ if (parallel > 1)
     }
 
     Console.WriteLine($"sweep: {passed + failed} levels in {watch.Elapsed.TotalSeconds:0} s, {(passed + failed > 0 ? frames / (passed + failed) : 0)} frames a level");
-    Console.WriteLine($"{passed} passed, {failed} failed");
+    Console.WriteLine($"sweep: {passed} won, {failed} not won");
     return failed > 0 || passed == 0 ? 1 : 0;
 }
 
@@ -107,7 +107,7 @@ if (shards > 1)
 else
 {
     Console.WriteLine($"sweep: {results.Count} levels in {watch.Elapsed.TotalSeconds:0} s, {(results.Count > 0 ? allFrames / results.Count : 0)} frames a level");
-    Console.WriteLine($"{ok} passed, {bad} failed");
+    Console.WriteLine($"sweep: {ok} won, {bad} not won");
 }
 
 return bad > 0 || ok == 0 ? 1 : 0;
