@@ -1,6 +1,7 @@
 #!/usr/bin/env bash
 # Builds everything and runs every test project. Window tests need a display: without one they run
 # under Xvfb (installed with apt-get when missing and running as root), or are skipped with a message.
+# Then the level solver's sweep of every shipped level counts as one more test.
 # Ends with one line: "N passed, N failed".
 set -uo pipefail
 cd "$(dirname "$0")"
@@ -51,6 +52,20 @@ for project in tests/*/*.Tests.csproj; do
   [ "$code" -ne 0 ] && status=1
 done
 rm -f "$log"
+
+# The level solver plays every level and bonus part of the shipped scenario in parallel shards; a level it
+# cannot win counts as one failure.
+shards=$(( $(nproc) / 2 ))
+[ "$shards" -lt 1 ] && shards=1
+[ "$shards" -gt 8 ] && shards=8
+echo "== level solver sweep ($shards shards)"
+if dotnet tools/LevelSolver/bin/Release/net10.0/Lanternmoor.LevelSolver.dll --parallel "$shards"; then
+  passed=$((passed + 1))
+else
+  echo "the level solver did not win every shipped level"
+  failed=$((failed + 1))
+  status=1
+fi
 
 if [ "$skipped" -gt 0 ]; then
   echo "$passed passed, $failed failed, $skipped skipped"
