@@ -103,6 +103,7 @@ public sealed class ApplicationContainerInstaller : Installer
             count => c.Resolve<FirstPurchaseOfferController>().MultiplyCountIfNeeded(count, FirstPurchaseOfferType.Crystals),
             () => c.Resolve<FeatureConfigManager>().Config.IsBeginnerOfferAlternativeEnabled,
             () => c.Resolve<EnergyController>().LevelPrice)).AsSingle();
+        Container.Bind<RewardPopupServices>().FromMethod(NewRewardPopupServices).AsSingle();
         Container.Bind<TutorialStepAdvance>().FromMethod(c => name => c.Resolve<EventHolder>().TutorialTriggered(TutorialTriggerType.NextStep, name, 0)).AsSingle();
         Container.Bind<RewardGrants>().FromMethod(c => new RewardGrants(c.Resolve<DataBaseHolder>().m_profilesContainer, c.Resolve<EnergyService>(), c.Resolve<EnergyController>())).AsSingle();
         Container.Bind<EnergyService>().FromMethod(c => new EnergyService(c.Resolve<DataBaseHolder>().m_profilesContainer, c.Resolve<EnergyController>())).AsSingle();
@@ -272,6 +273,21 @@ public sealed class ApplicationContainerInstaller : Installer
     }
 
     private void BindCloudInteractiveOffer() => Container.Bind<ICloudOfferService>().To<CloudOfferService>().AsSingle();
+
+    /// <summary>The reward popup's advertisements: the crystal popup on the crystals' trigger and placement, the energy popup on the energy's.</summary>
+    private RewardPopupServices NewRewardPopupServices(DiContainer c)
+    {
+        var ads = c.Resolve<MotivationADSHolder>();
+        var analytics = new Lazy<AnaliticsEventHolder>(() => c.Resolve<AnaliticsEventHolder>());
+        static MotivationTriggerType Trigger(RewardPopupType t) => t == RewardPopupType.Crystal ? MotivationTriggerType.RewardCrystals : MotivationTriggerType.RewardEnergy;
+        static AdPlacementType Placement(RewardPopupType t) => t == RewardPopupType.Crystal ? AdPlacementType.PopupCrystals : AdPlacementType.PopupEnergy;
+        return new RewardPopupServices(
+            () => c.Resolve<FeatureConfigManager>().Config,
+            t => ads.MotivationTriggerAvailable(Trigger(t)),
+            t => ads.MotivationTriggerTimeToRecharge(Trigger(t)),
+            (t, onReward, onClose, onStart) => ads.ShowRewardedAD(Trigger(t), Placement(t), onReward, onClose, onStart, onClose),
+            (place, what, state) => analytics.Value.Advertisement(place, what, state));
+    }
 
     private bool IsPayingUser() => m_application.PurchaseController?.IsPayingUser ?? false;
 

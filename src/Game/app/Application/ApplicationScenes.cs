@@ -47,6 +47,7 @@ public static class ApplicationScenes
         TemplateRegistry.RegisterShared(AchievementsManagerPath, () => Carrying<AchievementsManager>("AchievementsManager"));
         PanelTemplates.Register();
         LevelItemTemplates.Register();
+        RewardPresenterTemplates.Register();
     }
 
     /// <summary>Builds the objects of scene "main" into the scene being built; returns its injection context.</summary>

@@ -43,7 +43,7 @@ public sealed partial class WindowTable
             .On((e, w) => e.SubscribeOnShowTransactionFailedWindowEvent(product => w.Open(d => d.ProductID = product)));
         Add<TransactionCancelledWindow, TransactionCancelledRuntimeData>(c.UITransactionСancelledWIndowPath).Mediator<TransactionCancelledMediator>().Framed("Purchase Cancelled")
             .On((e, w) => e.SubscribeOnShowTransactionCancelledWindowEvent(product => w.Open(d => d.ProductID = product)));
-        Add<RewardPopupWindow, RewardPopupRuntimeData>(c.UIRewardPopupWindowPath).Mediator<RewardPopupMediator>().Framed("Reward", d => d.OnCloseAction)
+        Add<RewardPopupWindow, RewardPopupRuntimeData>(c.UIRewardPopupWindowPath).Mediator<RewardPopupMediator>().Template(RewardPopupWindowTemplate.Build)
             .On((e, w) => e.SubscribeOnShowRewardPopupEvent((type, onClose) => w.Open(d =>
             {
                 d.OnCloseAction = onClose;
