@@ -127,6 +127,15 @@ public sealed class RewardPopupTests : IDisposable
     [Fact]
     public void The_energy_count_alternates_with_the_time_to_the_next_point()
     {
+        // The game clock moves from the device's time to the network's when the time request ends; the refill's
+        // start is stamped after that, or the countdown would read the seven hours between them.
+        var watch = System.Diagnostics.Stopwatch.StartNew();
+        while (!m_run.App.App.m_ntpData!.IsTimeInitialized && watch.Elapsed < TimeSpan.FromSeconds(20))
+        {
+            m_run.Step();
+            Thread.Sleep(2);
+        }
+
         var energy = m_run.App.Container.Resolve<EnergyController>();
         energy.SetEnergyCount(40);
         m_data.PopupType = RewardPopupType.Energy;
