@@ -46,6 +46,11 @@ for project in tests/*/*.Tests.csproj; do
     f=$(sed -E 's/.*Failed: *([0-9]+).*/\1/' <<<"$line")
     s=$(sed -E 's/.*Skipped: *([0-9]+).*/\1/' <<<"$line")
     passed=$((passed + p)); failed=$((failed + f)); skipped=$((skipped + s))
+    # A run that was aborted (a crashed or hung test host) still prints a count of what finished.
+    if [ "$code" -ne 0 ] && [ "$f" -eq 0 ]; then
+      echo "$project: the test run was aborted"
+      failed=$((failed + 1))
+    fi
   elif [ "$code" -ne 0 ]; then
     failed=$((failed + 1))
   fi
