@@ -66,6 +66,38 @@ public sealed class LevelSolverPlayer
         return PlayLoaded(levelNumber + 1, 0);
     }
 
+    /// <summary>
+    /// Loads a level description of the caller's as <see cref="Play(int, LevelModel)"/> does and stops once it is
+    /// playable, for a caller that plays it by hand: the level scene's container, or none when it never became playable.
+    /// </summary>
+    public DiContainer? Load(int levelNumber, LevelModel model)
+    {
+        ArgumentNullException.ThrowIfNull(model);
+        Reset();
+        model.LevelNumber = levelNumber;
+        m_game.Bus.OnUnloadLevel();
+        m_game.Bus.OnLevelLoad(levelNumber, model, new List<NonConsumableLevelBoostType>(), false);
+        return WaitUntilPlayable() ? m_game.LevelScene : null;
+    }
+
+    /// <summary>Taps the item where it is the front-most thing under the finger (the release seen a frame later); false when it cannot be tapped.</summary>
+    public bool Tap(LevelItem item)
+    {
+        ArgumentNullException.ThrowIfNull(item);
+        var scene = m_game.LevelScene ?? throw new InvalidOperationException("no level is loaded");
+        var tapped = TapItem(scene, scene.Resolve<LevelDataModel>(), item);
+        Step();
+        return tapped;
+    }
+
+    /// <summary>Taps a memory card at its centre (the release seen a frame later); false when it is face up or covered.</summary>
+    public bool Tap(MemoriesCard card)
+    {
+        var tapped = TapCard(card);
+        Step();
+        return tapped;
+    }
+
     private void Reset()
     {
         m_plan.Clear();
