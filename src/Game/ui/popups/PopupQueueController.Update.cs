@@ -50,7 +50,8 @@ public partial class PopupQueueController
 
     /// <summary>
     /// 0.5 s later the popup shows, its window given <paramref name="onClose"/> once; when 0.5 s after the show no
-    /// window is open, the popup opened none and the series goes on by itself.
+    /// window is open, the popup opened none and the series goes on by itself. The input blocker is down while the
+    /// popup is up and back up from its close, through the wait before the next one.
     /// </summary>
     private void ShowWindowDelayed(PopupType type, Action onClose, int series)
     {
@@ -60,6 +61,7 @@ public partial class PopupQueueController
             if (!closed)
             {
                 closed = true;
+                m_eventHolder.OnSetRaycastBlockerActivity(true);
                 onClose();
             }
         }
@@ -73,6 +75,8 @@ public partial class PopupQueueController
                     return;
                 }
 
+                // The popup step swallows input while the series runs; the popup's own window takes it while it is up.
+                m_eventHolder.OnSetRaycastBlockerActivity(false);
                 m_popupShowController.ShowPopup(type, CloseOnce);
                 m_delaySequence = Tweens.DelayedCall(DELAY_BEFORE_POPUP_WINDOW, () =>
                 {

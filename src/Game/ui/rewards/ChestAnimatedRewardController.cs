@@ -75,7 +75,10 @@ public class ChestAnimatedRewardController : SkeletalRewardPresenter
     {
         float d = m_startAnimationDelay, o = m_animationTimeOffset, g = m_delayTimeBetweenAnimations;
         float b = Length(m_beginAnimationClip), m = Length(m_moveAnimationClip), i = Length(m_idleAnimationClip);
-        var t = d + b + m - (2 * o) + g + i;
+        var idle = d + b + m - o + g;
+
+        // The open comes the offset before the idle ends; an idle no longer than the offset opens at once, after it.
+        var t = Math.Max(idle, idle + i - o);
         var sequence = Tweens.Sequence();
         sequence.InsertCallback(d, () => Play(m_beginAnimationClip));
         sequence.InsertCallback(d + b, () =>
@@ -84,7 +87,7 @@ public class ChestAnimatedRewardController : SkeletalRewardPresenter
             Play(m_moveAnimationClip);
         });
         sequence.InsertCallback(d + b + m - o, StartFadeAnimation);
-        sequence.InsertCallback(d + b + m - o + g, () => Play(m_idleAnimationClip));
+        sequence.InsertCallback(idle, () => Play(m_idleAnimationClip));
         sequence.InsertCallback(t, () =>
         {
             Play(m_openAnimationClip);

@@ -11,6 +11,7 @@ public sealed class PopupSeriesTests : IDisposable
     private readonly PopupQueueController m_queue;
     private readonly FeatureConfigManager m_features;
     private readonly List<bool> m_moves = new();
+    private readonly List<bool> m_blocker = new();
     private bool m_windowOpen = true;
 
     public PopupSeriesTests()
@@ -22,6 +23,7 @@ public sealed class PopupSeriesTests : IDisposable
         };
         m_queue.Initialize();
         m_run.Bus.OnIngamePanelElementsMoveEvent += m => m_moves.Add(m);
+        m_run.Bus.OnSetRaycastBlockerActivityEvent += b => m_blocker.Add(b);
         m_show.Available.UnionWith([PopupType.Crystal, PopupType.Energy]);
     }
 
@@ -44,7 +46,10 @@ public sealed class PopupSeriesTests : IDisposable
         m_run.Step(4);
         Assert.Equal(PopupType.Crystal, Assert.Single(m_show.Shows).Type);
 
+        // The popup takes the input the popup step's blocker swallows, until it closes.
+        Assert.Equal([false], m_blocker);
         m_show.Shows[0].OnClose!();
+        Assert.Equal([false, true], m_blocker);
         m_run.Step(13);
         Assert.Single(m_show.Shows);
         m_run.Step(4);
