@@ -22,10 +22,10 @@ public static class RewardPresenterTemplates
     /// <summary>The slots of the items, by count of rewards (the last point of each flight).</summary>
     private static readonly Dictionary<int, Vector2[]> s_slots = new()
     {
-        [1] = [new(0, -340)],
-        [2] = [new(-190, -340), new(190, -340)],
-        [3] = [new(-360, -320), new(0, -380), new(360, -320)],
-        [5] = [new(-600, -300), new(-300, -360), new(0, -390), new(300, -360), new(600, -300)],
+        [1] = [new(0, -220)],
+        [2] = [new(-190, -220), new(190, -220)],
+        [3] = [new(-360, -200), new(0, -230), new(360, -200)],
+        [5] = [new(-600, -190), new(-300, -215), new(0, -230), new(300, -215), new(600, -190)],
     };
 
     public static void Register()
@@ -89,7 +89,7 @@ public static class RewardPresenterTemplates
             .Do(x => presenter.m_fadeBackground = x.GameObject).Active(false));
         root.Child("TapToContinue", t => t.Anchor(AnchorPreset.Stretch).Image(UIKit.White, Color.Clear).Button()
             .Hold<Button>(x => presenter.m_tapToContinueButton = x).Add(tap)
-            .Child("TapLabel", l => l.Anchor(AnchorPreset.Bottom).Size(900, 80).Position(0, 90)
+            .Child("TapLabel", l => l.Anchor(AnchorPreset.Bottom).Size(900, 80).Position(0, 60)
                 .Text(LocalizedTerm.Get(TapTerm), 48, UISkin.TitleText, bold: true).With<Label>(x => x.FontMaterial = UISkin.TitleMaterial)
                 .Do(x =>
                 {
