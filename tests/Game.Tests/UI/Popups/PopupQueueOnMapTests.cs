@@ -1,0 +1,62 @@
+using Lanternmoor.Engine;
+using Lanternmoor.Game.Tests.App.Start;
+
+namespace Lanternmoor.Game.Tests.UI.Popups;
+
+/// <summary>The popup series a returning player meets on the map, tapped through as the player would.</summary>
+[Collection("World")]
+public sealed class PopupQueueOnMapTests : IDisposable
+{
+    private readonly ApplicationRun m_run = new();
+
+    public PopupQueueOnMapTests()
+    {
+        Assert.True(Host.StepUntil(() => Host.FindButton("Play") is not null, maxFrames: 30 * 20), "no Play button");
+        var progress = m_run.App.DataBaseHolder.m_levelDataController;
+        var state = m_run.App.DataBaseHolder.m_gameState;
+        for (var i = 0; i < 5; i++)
+        {
+            progress.SetScore(i, 100f);
+            progress.SetLCData(new LevelCompleteData(i, 100f, 1, 1, 0, 10f, 0, state), i);
+        }
+
+        // The wheel's tutorial is over, so its popup may come in the first series.
+        state.SetState(m_run.Container.Resolve<GlobalConst>().TUTORIAL_KEY_WOF, 1);
+        Host.ClickButton("Play");
+    }
+
+    private HeadlessHost Host => m_run.Host;
+
+    private PopupQueueController Queue => m_run.Container.Resolve<PopupQueueController>();
+
+    public void Dispose() => m_run.Dispose();
+
+    [Fact]
+    public void A_popup_of_the_series_takes_the_tap_that_closes_it_and_the_map_takes_taps_once_the_series_is_over()
+    {
+        Assert.True(Host.StepUntil(() => Queue.IsPopupSequenceActive && Host.FindButton("CloseButton") is not null, maxFrames: 30 * 30), "no popup came on the map: " + string.Join(" | ", m_run.LinesSnapshot().Where(l => l.StartsWith("[QueueController]", StringComparison.Ordinal) || l.StartsWith("[PopupShowController]", StringComparison.Ordinal) || l.Contains("Sequence", StringComparison.Ordinal))));
+        var shown = 0;
+        while (Queue.IsPopupSequenceActive && shown < 5)
+        {
+            if (Host.FindButton("CloseButton") is null)
+            {
+                Host.StepFrame();
+                continue;
+            }
+
+            var before = m_run.World.FindObjectsOfType<BaseWindow>().Count(w => w.GameObject.ActiveInHierarchy);
+            Host.ClickButton("CloseButton");
+            Host.StepSeconds(0.4f);
+            Assert.True(m_run.World.FindObjectsOfType<BaseWindow>().Count(w => w.GameObject.ActiveInHierarchy) < before, "the popup's close button took no tap");
+            shown++;
+            Host.StepSeconds(0.6f);
+        }
+
+        Assert.False(Queue.IsPopupSequenceActive);
+        var series = m_run.App.InGameSequenceHub.GetSequence<ChapterLoadedSequenceHandler>()!;
+        Assert.True(Host.StepUntil(() => series.SequenceStatus == SequenceStatus.InActive, maxFrames: 30 * 10), "the map's series did not end");
+        Host.StepFrame();
+        Host.ClickButton("Play");
+        Assert.True(Host.StepUntil(() => m_run.World.FindObjectOfType<LevelPreviewWindow>() is { GameObject.ActiveInHierarchy: true }, maxFrames: 30 * 3), "the map's Play took no tap after the series");
+    }
+}
