@@ -12,8 +12,8 @@ namespace Lanternmoor.Game;
 /// </summary>
 public class FlyingRewardItem : Component
 {
-    public const string HOURS_TEXT_LOCALIZATION = "common/hours_single_text";
-    public const string MINUTES_TEXT_LOCALIZATION = "common/minutes_single_text";
+    public const string HOURS_TEXT_LOCALIZATION = RewardTimeText.HOURS_SINGLE_TEXT_LOCALIZATION;
+    public const string MINUTES_TEXT_LOCALIZATION = RewardTimeText.MINUTES_SINGLE_TEXT_LOCALIZATION;
 
     public Vector2 m_ipadParticleScale = new(0.7f, 0.7f);
     public Image? m_itemImage;
@@ -36,24 +36,8 @@ public class FlyingRewardItem : Component
     public bool HasLanded { get; private set; }
 
     /// <summary>The count text of a value: a whole number, or for unlimited energy (minutes) the hours and minutes.</summary>
-    public static string CountTextOf(bool isRegularText, int rewardValue)
-    {
-        if (isRegularText)
-        {
-            return string.Format(CultureInfo.InvariantCulture, "{0}", rewardValue);
-        }
-
-        var h = rewardValue >= 60 ? rewardValue / 60 : 0;
-        var m = rewardValue >= 60 ? rewardValue % 60 : rewardValue;
-        var hours = string.Format(CultureInfo.InvariantCulture, "{0} {1}", h, LocalizedTerm.Get(HOURS_TEXT_LOCALIZATION));
-        var minutes = string.Format(CultureInfo.InvariantCulture, "{0} {1}", m, LocalizedTerm.Get(MINUTES_TEXT_LOCALIZATION));
-        if (h >= 1 && m >= 1)
-        {
-            return hours + " " + minutes;
-        }
-
-        return h < 1 ? minutes : hours;
-    }
+    public static string CountTextOf(bool isRegularText, int rewardValue) =>
+        isRegularText ? rewardValue.ToString(CultureInfo.InvariantCulture) : RewardTimeText.Of(rewardValue);
 
     public void Initialize(AchievementRewardModel rewardModel, Transform spawnPosition, IReadOnlyList<Vector3> flyEndPosition, float flyDuration, Action? onFinishFlyTrigger)
     {
