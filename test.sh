@@ -38,7 +38,7 @@ status=0
 log=$(mktemp)
 for project in tests/*/*.Tests.csproj; do
   echo "== $project"
-  "${wrap[@]}" dotnet test "$project" -c Release --no-build -nologo -v q --blame-hang-timeout 5m --blame-hang-dump-type none 2>&1 | tee "$log"
+  "${wrap[@]}" dotnet test "$project" -c Release --no-build -nologo -v q --logger "console;verbosity=minimal" --blame-hang-timeout 5m --blame-hang-dump-type none 2>&1 | tee "$log"
   code=${PIPESTATUS[0]}
   line=$(grep -E "(Passed|Failed)!.*Total:" "$log" | tail -1)
   if [ -n "$line" ]; then

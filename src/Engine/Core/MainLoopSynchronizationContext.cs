@@ -20,12 +20,13 @@ public sealed class MainLoopSynchronizationContext : SynchronizationContext
     /// <summary>
     /// Posts to the main loop; once the loop has gone, to the thread pool, so a continuation that captured this
     /// context after its world was disposed (a thread left with it as current) still runs instead of waiting forever.
+    /// There it sees no current world: a later world, on its own main loop, is not its to touch.
     /// </summary>
     public override void Post(SendOrPostCallback d, object? state)
     {
         if (m_closed)
         {
-            ThreadPool.QueueUserWorkItem(static s => s.d(s.state), (d, state), preferLocal: false);
+            ThreadPool.QueueUserWorkItem(static s => World.RunDetached(s.d, s.state), (d, state), preferLocal: false);
             return;
         }
 

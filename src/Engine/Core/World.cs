@@ -48,10 +48,39 @@ public sealed class World : IDisposable
         s_current = this;
     }
 
-    /// <summary>The running world. Set by the most recently created world (hosts create one).</summary>
-    public static World Current => s_current ?? throw new InvalidOperationException("No world is running: create a host first.");
+    // Set on a thread that runs work left over from a world that has gone: that work sees no running world, so it
+    // cannot reach into whichever world was created after its own.
+    [ThreadStatic]
+    private static bool t_detached;
 
-    public static bool HasCurrent => s_current is not null;
+    /// <summary>The running world. Set by the most recently created world (hosts create one).</summary>
+    public static World Current => !t_detached && s_current is { } world
+        ? world
+        : throw new InvalidOperationException("No world is running: create a host first.");
+
+    public static bool HasCurrent => !t_detached && s_current is not null;
+
+    /// <summary>
+    /// Runs work that belongs to a world already gone, off its main loop: it sees no current world, and what it
+    /// throws is logged rather than taking the process down.
+    /// </summary>
+    internal static void RunDetached(SendOrPostCallback work, object? state)
+    {
+        var was = t_detached;
+        t_detached = true;
+        try
+        {
+            work(state);
+        }
+        catch (Exception e)
+        {
+            Log.Exception(e, "[MainLoop] work posted after its world had gone");
+        }
+        finally
+        {
+            t_detached = was;
+        }
+    }
 
     public IClock WallClock { get; }
 

@@ -39,4 +39,27 @@ public sealed class HostContextTests
         Assert.True(sent);
         Assert.Same(before, SynchronizationContext.Current);
     }
+
+    [Fact]
+    public void Work_left_over_from_a_disposed_host_does_not_see_the_next_hosts_world_and_its_errors_are_kept_in()
+    {
+        var host = new HeadlessHost();
+        var context = host.World.Tasks.Context;
+        host.Dispose();
+        using var next = new HeadlessHost();
+
+        using var ran = new ManualResetEventSlim();
+        var sawWorld = true;
+        context.Post(_ =>
+        {
+            sawWorld = World.HasCurrent;
+            ran.Set();
+            _ = World.Current;
+        }, null);
+
+        Assert.True(ran.Wait(TimeSpan.FromSeconds(10)));
+        Assert.False(sawWorld);
+        Assert.True(World.HasCurrent);
+        Assert.Same(next.World, World.Current);
+    }
 }

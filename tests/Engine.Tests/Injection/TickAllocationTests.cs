@@ -24,8 +24,13 @@ public sealed class TickAllocationTests
         }
 
         container.Start();
-        container.Tick();
-        container.LateTick();
+
+        // Warm up well past the runtime's first re-compilations, which allocate on this thread too.
+        for (var frame = 0; frame < 200; frame++)
+        {
+            container.Tick();
+            container.LateTick();
+        }
 
         var before = GC.GetAllocatedBytesForCurrentThread();
         for (var frame = 0; frame < 100; frame++)
@@ -35,6 +40,6 @@ public sealed class TickAllocationTests
         }
 
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
-        Assert.All(services, s => Assert.Equal(202, s.Ticks));
+        Assert.All(services, s => Assert.Equal(600, s.Ticks));
     }
 }

@@ -42,11 +42,12 @@ public sealed class QuickClickTests : IDisposable
                 await Task.Delay(100);
             }
 
-            // The menu fades in; then one click, press and release sent together, on the Credits button.
-            await Task.Delay(1500);
+            // The menu fades in (slowly when the machine is busy); then one click, press and release sent together,
+            // on the Credits button.
+            await Task.Delay(4000);
             var window = Xdotool("search", "--sync", "--pid", game.Id.ToString(CultureInfo.InvariantCulture)).Split('\n', StringSplitOptions.RemoveEmptyEntries)[0];
             Xdotool("mousemove", "--window", window, "213", "622", "click", "1");
-            await Task.Delay(2000);
+            await Task.Delay(4000);
             Xdotool("mousemove", "--window", window, "5", "5");
             await Task.Delay(500);
             using (var kill = Process.Start("kill", ["-TERM", game.Id.ToString(CultureInfo.InvariantCulture)]))
