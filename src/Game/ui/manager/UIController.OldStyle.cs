@@ -161,9 +161,19 @@ public sealed partial class UIController
         m_halloweenOfferWindow.Show(closeable);
     }
 
-    /// <summary>The boosters reach the window only when it is made; it destroys itself when it closes, so each request normally makes a fresh copy.</summary>
+    /// <summary>
+    /// The boosters reach the window only when it is made; it destroys itself when it closes, so each request
+    /// normally makes a fresh copy. A window still waiting out its close is closed at once (its boosters have
+    /// all taken effect), so the boosters of the new request fly too.
+    /// </summary>
     public void ShowLevelBoosterAcquireWindow(List<AnimatedAcquireBoosterModel> currentBoosters, bool needShowFadePanel)
     {
+        if (m_levelBoostersAcquireWindow is { IsClosing: true } closing && IsLive(closing))
+        {
+            closing.CloseAcquireWindow();
+            m_levelBoostersAcquireWindow = null;
+        }
+
         if (!IsLive(m_levelBoostersAcquireWindow))
         {
             m_levelBoostersAcquireWindow = OldWindow<LevelBoostersAcquireWindow>(null, m_levelBoostersAcquireWindowPrefab);

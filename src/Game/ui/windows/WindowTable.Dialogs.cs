@@ -16,7 +16,7 @@ public sealed partial class WindowTable
         Add<Difficulty>(UIControllerTemplate.DifficultyPath).OldStyle().Framed("Game Mode");
         Add<BotDifficulty>(UIControllerTemplate.BotDifficultyPath).OldStyle().Framed("Opponent");
         Add<HalloweenOfferWindow>(UIControllerTemplate.HalloweenOfferWindowPath).OldStyle().Framed("Halloween Offer");
-        Add<LevelBoostersAcquireWindow>(UIControllerTemplate.LevelBoostersAcquireWindowPath).OldStyle().Framed("New Boosters");
+        Add<LevelBoostersAcquireWindow>(UIControllerTemplate.LevelBoostersAcquireWindowPath).OldStyle().Template(LevelBoostersAcquireTemplate.Build);
         Add<PreLevelShowcase>(UIControllerTemplate.PreLevelShowcasePath).OldStyle().Template(PreLevelShowcaseTemplate.Build);
         Add<Tips>(UIControllerTemplate.TipsPath).OldStyle().Template(TipsTemplate.Build);
     }

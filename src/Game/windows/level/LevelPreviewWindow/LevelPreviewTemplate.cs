@@ -11,10 +11,10 @@ namespace Lanternmoor.Game;
 /// </summary>
 public static class LevelPreviewTemplate
 {
-    public static readonly Vector2 PanelSize = new(1400, 940);
+    public static readonly Vector2 PanelSize = new(1400, 880);
     public const float MainIconSize = 170f;
     public const float SubIconSize = 120f;
-    public const float BoosterSize = 190f;
+    public const float BoosterSize = 170f;
 
     /// <summary>The play row is laid out at half scale, where the play button rests at (0, -15) or (-104, -15).</summary>
     public const float PlayRowScale = 2f;
@@ -39,7 +39,7 @@ public static class LevelPreviewTemplate
         var root = Fill(view, vm, nameof(CycledLevelPreviewWindow), out var content);
         content.Child("Cups", c =>
         {
-            c.Anchor(AnchorPreset.Top).Size(600, 160).Position(0, -MainIconSize - 110).Do(b => vm.CupsImageHolder = b.GameObject).Active(false);
+            c.Anchor(AnchorPreset.Top).Size(600, 120).Position(0, -312).Do(b => vm.CupsImageHolder = b.GameObject).Active(false);
             for (var i = 0; i < 3; i++)
             {
                 c.Child("Cup" + (i + 1), cup => cup.Anchor(AnchorPreset.Center).Size(130, 130).Position((i - 1) * 170, 0)
@@ -50,11 +50,11 @@ public static class LevelPreviewTemplate
         return root;
     }
 
-    private static GameObject Fill(LevelPreviewViewBase view, LevelPreviewViewModel vm, string name, out UIBuilder contentArea)
+    private static GameObject Fill(LevelPreviewViewBase view, LevelPreviewViewModel vm, string name, out UIBuilder panelArea)
     {
         var root = WindowChrome.Root(name).Add(view);
         var panel = root.Panel(string.Empty, PanelSize, out var content, out _, out var title);
-        panel.Position(0, -50);
+        panel.Position(0, -70);
         vm.NumberText = title;
         vm.WindowFrameImage = panel.GameObject.GetComponent<Image>();
         vm.HeaderFrameImage = panel.GameObject.Transform.Find("Header")?.GameObject.GetComponent<Image>();
@@ -62,8 +62,8 @@ public static class LevelPreviewTemplate
         vm.CloseButton = close;
         DifficultyLabel(panel, vm);
         EnergyAndCrystals(root, vm);
-        Modes(content, vm);
-        Stars(content, vm);
+        Modes(panel, vm);
+        Stars(panel, vm);
         EventStrip(panel, vm);
         Boosters(panel, vm);
         PlayRow(panel, vm);
@@ -75,7 +75,7 @@ public static class LevelPreviewTemplate
         vm.GreenTextColorMaterial = s_greenCounter;
         var oneShot = panel.GameObject.AddComponent(new OneShotLevelPreviewElement());
         vm.OneShotElement = oneShot;
-        contentArea = content;
+        panelArea = panel;
         return root;
     }
 
@@ -93,10 +93,10 @@ public static class LevelPreviewTemplate
     {
         root.Child("EnergyAndCrystalPanel", p =>
         {
-            p.Anchor(AnchorPreset.Top).Size(620, 90).Position(0, -60).Scale(1.5f).Hold<RectTransform>(r => vm.EnergyAndCrystalPanel = r);
+            p.Anchor(AnchorPreset.Top).Size(1040, 90).Position(0, -118).Scale(1.25f).Hold<RectTransform>(r => vm.EnergyAndCrystalPanel = r);
             p.Child("Energy", e =>
             {
-                e.Anchor(AnchorPreset.Left).Pivot(0f, 0.5f).Position(0, 0).Size(280, 72).Image(UIKit.Pill, Color.FromHex("#3B2A55"), ImageType.Sliced, raycastTarget: false);
+                e.Anchor(AnchorPreset.Left).Pivot(0f, 0.5f).Position(0, 0).Size(300, 72).Image(UIKit.Pill, Color.FromHex("#3B2A55"), ImageType.Sliced, raycastTarget: false);
                 e.Child("EnergyButton", b => b.Stretch().Button().Hold<Button>(x => vm.EnergyButton = x));
                 e.Child("EnergyIcon", i => i.Anchor(AnchorPreset.Left).Position(36, 0).Size(60, 60).Image(EnergyPlatePictures.Bolt, raycastTarget: false)
                     .Hold<Image>(x => vm.EnergyIcon = x));
@@ -118,7 +118,7 @@ public static class LevelPreviewTemplate
             });
             p.Child("Crystals", c =>
             {
-                c.Anchor(AnchorPreset.Right).Pivot(1f, 0.5f).Position(0, 0).Size(260, 72).Image(UIKit.Pill, Color.FromHex("#3B2A55"), ImageType.Sliced, raycastTarget: false);
+                c.Anchor(AnchorPreset.Right).Pivot(1f, 0.5f).Position(0, 0).Size(230, 72).Image(UIKit.Pill, Color.FromHex("#3B2A55"), ImageType.Sliced, raycastTarget: false);
                 c.Child("CrystalIcon", i => i.Anchor(AnchorPreset.Left).Position(36, 0).Size(60, 60)
                     .Image(UISkin.Icon(InterfaceAtlases.CrystalIcons, UISkin.CrystalIcon) ?? UISkin.Picture(UISkin.CrystalIcon), Color.White, raycastTarget: false));
                 c.Child("CrystalCount", t => t.Stretch(70, 0, 70, 0).Text("0", 32f, Color.White, bold: true).Hold<Label>(x => vm.CrystalCount = x));
@@ -129,10 +129,10 @@ public static class LevelPreviewTemplate
     }
 
     /// <summary>The mode's one or two pictures on the left of a divider and up to three modifiers on its right, each a button that shows its tip.</summary>
-    private static void Modes(UIBuilder content, LevelPreviewViewModel vm) =>
-        content.Child("Modes", row =>
+    private static void Modes(UIBuilder panel, LevelPreviewViewModel vm) =>
+        panel.Child("Modes", row =>
         {
-            row.Anchor(AnchorPreset.StretchTop).Size(0, MainIconSize + 24).Position(0, -(MainIconSize / 2) - 12)
+            row.Anchor(AnchorPreset.StretchTop).Size(-140, MainIconSize + 24).Position(0, -110)
                 .Image(UISkin.Picture(UISkin.InnerPanel), Color.White, ImageType.Sliced, raycastTarget: false);
             for (var i = 0; i < 2; i++)
             {
@@ -153,11 +153,11 @@ public static class LevelPreviewTemplate
             }
         });
 
-    private static void Stars(UIBuilder content, LevelPreviewViewModel vm)
+    private static void Stars(UIBuilder panel, LevelPreviewViewModel vm)
     {
-        content.Stars(out var holder, out var lit, -MainIconSize - 60);
+        panel.Stars(out var holder, out var lit, -312);
         vm.StarImagesHolder = holder;
-        holder.Transform.LocalScale = new Vector3(0.8f);
+        holder.Transform.LocalScale = new Vector3(0.65f);
         foreach (var star in lit)
         {
             vm.Stars.Add(star.GetComponent<Image>()!);
@@ -202,12 +202,12 @@ public static class LevelPreviewTemplate
         string[] icons = ["extra_time_booster", "wild_cards", "double_score", "magnet_booster"];
         panel.Child("Boosters", row =>
         {
-            row.Anchor(AnchorPreset.Bottom).Size(4 * (BoosterSize + 50), BoosterSize + 40).Position(0, 330).Do(b => vm.BoostContainer = b.GameObject)
+            row.Anchor(AnchorPreset.Bottom).Size(4 * (BoosterSize + 60), BoosterSize + 40).Position(0, 230).Do(b => vm.BoostContainer = b.GameObject)
                 .Add(new TutorialAnchor(TutorialArrowTable.PreviewBoosters));
             for (var i = 0; i < 4; i++)
             {
                 var type = (NonConsumableLevelBoostType)i;
-                var x = (i - 1.5f) * (BoosterSize + 50);
+                var x = (i - 1.5f) * (BoosterSize + 60);
                 var unlimited = new UnlimitedBoosterViewModel { BoosterType = type };
                 row.Child("Booster" + (i + 1), b =>
                 {
@@ -241,7 +241,7 @@ public static class LevelPreviewTemplate
     private static void PlayRow(UIBuilder panel, LevelPreviewViewModel vm) =>
         panel.Child("PlayRow", row =>
         {
-            row.Anchor(AnchorPreset.Bottom).Size(400, 80).Position(0, 130).Scale(PlayRowScale);
+            row.Anchor(AnchorPreset.Bottom).Size(400, 80).Position(0, 60).Scale(PlayRowScale);
             row.Child("PlayButtonCentral", p =>
             {
                 p.Anchor(AnchorPreset.Center).Size(190, 62).Position(0, -15).Image(UISkin.ButtonPicture("btn_green"), Color.White, ImageType.Sliced)

@@ -4,4 +4,5 @@ namespace Lanternmoor.Game;
 public static class LevelPreviewTerms
 {
     public const string Play = "common/btn_play";
+    public const string DoubleScoreCaption = "common/double_score_caption";
 }
