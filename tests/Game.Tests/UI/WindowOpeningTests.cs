@@ -19,7 +19,8 @@ public sealed class WindowOpeningTests : IDisposable
 
             Assert.True(go is not null, path);
             Assert.True(go!.GetComponentsInChildren<Component>(includeInactive: true).Any(c => c.GetType() == view), $"{path} carries no {view.Name}");
-            if (view != typeof(Tips))
+            // Tips and the boosters-fly window take no input and close themselves.
+            if (view != typeof(Tips) && view != typeof(LevelBoostersAcquireWindow))
             {
                 Assert.True(go.GetComponentsInChildren<BackKeyButton>(includeInactive: true).Count > 0, $"{path} has no close or back button");
             }

@@ -118,19 +118,24 @@ public sealed class HandlerTests : IDisposable
         Assert.NotNull(shown);
         Assert.Equal(new[] { NonConsumableLevelBoostType.Magnet, NonConsumableLevelBoostType.AddTime }, shown!.Select(m => m.BoosterType));
         Assert.True(shown[0].ShouldPlayParticleOnEnd);
-        shown[0].OnCompleteAction!();
-        m_run.Host.StepSeconds(2f);
+
+        // The window flies both at once; each lands 1.6 s in and takes effect then, once.
+        m_run.Host.StepSeconds(1.0f);
+        Assert.Equal(0, magnets);
+        Assert.Equal(90, level.TimeInLevel);
         Assert.True(level.m_isPause);
 
-        shown[1].OnCompleteAction!();
+        m_run.Host.StepSeconds(0.8f);
         Assert.Equal(90 + Const.ADD_TIME, level.TimeInLevel);
         Assert.Equal(90 + Const.ADD_TIME, level.CurrentTime);
         Assert.Equal(1, magnets);
-        m_run.Host.StepSeconds(1.0f);
         Assert.True(level.m_isPause);
-        m_run.Host.StepSeconds(0.3f);
+
+        m_run.Host.StepSeconds(1.5f);
         m_run.Step(2);
         Assert.False(level.m_isPause);
+        Assert.Equal(90 + Const.ADD_TIME, level.TimeInLevel);
+        Assert.Equal(1, magnets);
         Assert.Equal(SequenceStatus.InActive, handler.SequenceStatus);
     }
 
