@@ -90,6 +90,12 @@ public sealed partial class UIController
             return;
         }
 
+        if (!m_levelBegin.IsConstructed)
+        {
+            // The banner is part of the manager's own template: it gets its services on its first showing.
+            Container.Inject(m_levelBegin);
+        }
+
         PoolOld(m_levelBegin);
         m_levelBegin.Initialize();
         m_levelBegin.SetData(main, subSprites, onfinish);

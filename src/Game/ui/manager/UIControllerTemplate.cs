@@ -50,7 +50,7 @@ public static class UIControllerTemplate
         var windows = UIBuilder.Of(ui.m_window.GameObject);
         windows.Child("ModalBlocker", b => b.Blocker(UISkin.Shade).Active(false));
         ui.m_windowBlockPanel = ui.m_window.Find("ModalBlocker")!.GameObject;
-        ui.m_levelBegin = AddSceneWindow<LevelBegin>(ui.m_window, "Level");
+        ui.m_levelBegin = SceneWindow<LevelBegin>(ui.m_window, LevelBeginTemplate.Build());
         ui.m_starMenuWindow = AddSceneWindow<StarMenuWindow>(ui.m_window, "Stars");
 
         ui.m_matchThreeMessage = MatchThreeFrame(canvas);
@@ -77,9 +77,11 @@ public static class UIControllerTemplate
     }
 
     private static T AddSceneWindow<T>(RectTransform windows, string title)
-        where T : ObjectWindow, new()
+        where T : ObjectWindow, new() => SceneWindow<T>(windows, WindowTemplates.OldStyleFrame<T>(title));
+
+    private static T SceneWindow<T>(RectTransform windows, GameObject go)
+        where T : ObjectWindow
     {
-        var go = WindowTemplates.OldStyleFrame<T>(title);
         go.Transform.SetParent(windows, worldPositionStays: false);
         return go.GetComponent<T>()!;
     }

@@ -13,8 +13,8 @@ public sealed partial class WindowTable
     private void AddOldStyleRows()
     {
         Add<ListPlayers>(UIControllerTemplate.ListPlayersPath).OldStyle().Framed("Profiles");
-        Add<Difficulty>(UIControllerTemplate.DifficultyPath).OldStyle().Framed("Game Mode");
-        Add<BotDifficulty>(UIControllerTemplate.BotDifficultyPath).OldStyle().Framed("Opponent");
+        Add<Difficulty>(UIControllerTemplate.DifficultyPath).OldStyle().Template(DifficultyTemplates.BuildDifficulty);
+        Add<BotDifficulty>(UIControllerTemplate.BotDifficultyPath).OldStyle().Template(DifficultyTemplates.BuildBotDifficulty);
         Add<HalloweenOfferWindow>(UIControllerTemplate.HalloweenOfferWindowPath).OldStyle().Framed("Halloween Offer");
         Add<LevelBoostersAcquireWindow>(UIControllerTemplate.LevelBoostersAcquireWindowPath).OldStyle().Template(LevelBoostersAcquireTemplate.Build);
         Add<PreLevelShowcase>(UIControllerTemplate.PreLevelShowcasePath).OldStyle().Template(PreLevelShowcaseTemplate.Build);

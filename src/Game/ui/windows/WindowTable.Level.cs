@@ -87,13 +87,13 @@ public sealed partial class WindowTable
                 d.OnCloseAction = onClose;
                 d.OnContinueAction = onContinue;
             })));
-        Add<PreLevelBoostAcquireWindow, PreLevelRunTimeData>(c.UIPreLevelBoostAcquireWindowPath).Mediator<PreLevelBoostAcquireMediator>().Framed("Boosters Ready", d => d.OnWindowCloseAction).KeepsSidePanels()
+        Add<PreLevelBoostAcquireWindow, PreLevelRunTimeData>(c.UIPreLevelBoostAcquireWindowPath).Mediator<PreLevelBoostAcquireMediator>().Template(PreLevelBoostAcquireTemplate.Build).KeepsSidePanels()
             .On((e, w) => e.SubscribeOnShowPreLevelBoostAcquireWindowEvent(onClose => w.Open(d => d.OnWindowCloseAction = onClose)));
         Add<ExtraStarWindow>(c.UIExtraStarWindowPath).Mediator<ExtraStarMediator>().Framed("Extra Star")
             .On((e, w) => e.SubscribeOnShowExtraStarWindowEvent(() => w.Open()));
         Add<ExtraCrystalWindow>(c.UIExtraCrystalWindowPath).Mediator<RegularExtraCrystalMediator>().Mediator<SpinedExtraCrystalMediator>().Framed("Extra Crystals")
             .On((e, w) => e.SubscribeOnShowExtraCrystalWindowEvent(() => w.Open()));
-        Add<BoosterRemoveWindow, BoosterRemoveRuntimeData>(c.UIBoosterRemoveWindowPath).Mediator<BoosterRemoveMediator>().Framed("Remove Booster")
+        Add<BoosterRemoveWindow, BoosterRemoveRuntimeData>(c.UIBoosterRemoveWindowPath).Mediator<BoosterRemoveMediator>().Template(BoosterRemoveTemplate.Build)
             .On((e, w) => e.SubscribeOnShowBoosterRemoveWindowEvent((name, image, count, refund) => w.Open(d =>
             {
                 d.BoosterImageName = image;

@@ -1,20 +1,81 @@
+using System.Globalization;
+using Lanternmoor.Engine;
+using Lanternmoor.Engine.Injection;
+
 namespace Lanternmoor.Game;
 
-/// <summary>The logic of the window <see cref="BoosterRemoveWindow"/>; so far it keeps its runtime data and the view model it is given.</summary>
-public class BoosterRemoveMediator : IMediator
+/// <summary>
+/// Tells a player who still held boosters of a kind the game no longer has how many they had and how many
+/// crystals they get for them. It only informs: the refund itself comes with the chapter's loading, and both
+/// buttons just close the window.
+/// </summary>
+public class BoosterRemoveMediator : IBoosterRemoveMediator
 {
-    private readonly BoosterRemoveRuntimeData m_dataModel;
-    private IViewModel? m_viewModel;
+    public const string HeaderTerm = "common/refund_label_text";
+    public const string BodyTerm = "common/removed_boosters_body_text";
 
-    public BoosterRemoveMediator(BoosterRemoveRuntimeData dataModel)
+    private readonly EventHolder m_eventHolder;
+    private readonly BoosterRemoveRuntimeData m_dataModel;
+    private readonly Func<string, Sprite?> m_boosterIcon;
+    private BoosterRemoveViewModel? m_viewModel;
+
+    [Inject]
+    public BoosterRemoveMediator(EventHolder eventHolder, BoosterRemoveRuntimeData dataModel, UIController ui)
+        : this(eventHolder, dataModel, name => ui.BoosterIconsSpriteAtlas?.GetSprite(name))
     {
+    }
+
+    public BoosterRemoveMediator(EventHolder eventHolder, BoosterRemoveRuntimeData dataModel, Func<string, Sprite?> boosterIcon)
+    {
+        m_eventHolder = eventHolder;
         m_dataModel = dataModel;
+        m_boosterIcon = boosterIcon;
     }
 
     /// <summary>The window's runtime data, one instance for the whole run.</summary>
     public BoosterRemoveRuntimeData DataModel => m_dataModel;
 
-    public IViewModel? ViewModel => m_viewModel;
+    public BoosterRemoveViewModel? ViewModel => m_viewModel;
 
-    public void SetModel(IViewModel viewModel) => m_viewModel = viewModel;
+    public void SetModel(IViewModel viewModel) => m_viewModel = viewModel as BoosterRemoveViewModel;
+
+    public void SetUpWindowContent()
+    {
+        if (m_viewModel is not { } view)
+        {
+            return;
+        }
+
+        var name = m_dataModel.LocalizedBoosterName ?? string.Empty;
+        var count = m_dataModel.RemovedBoosterCount;
+        var crystals = (long)count * m_dataModel.CrystalDifferenceMultiplicator;
+        SetText(view.HeaderText, LocalizedTerm.Get(HeaderTerm, name));
+        SetText(view.BodyText, LocalizedTerm.Get(BodyTerm, name, count, crystals));
+        SetText(view.RemovedBoosterCountText, count.ToString(CultureInfo.InvariantCulture));
+        SetText(view.CrystalCountText, crystals.ToString(CultureInfo.InvariantCulture));
+        if (view.RemovedBoosterImage is { } image)
+        {
+            image.Sprite = string.IsNullOrEmpty(m_dataModel.BoosterImageName) ? null : m_boosterIcon(m_dataModel.BoosterImageName);
+        }
+    }
+
+    public void OnCloseButtonClick() => CloseWindow();
+
+    public void OnConfirmButtonClick() => CloseWindow();
+
+    private void CloseWindow()
+    {
+        if (m_viewModel?.ThisWindow is { } window)
+        {
+            m_eventHolder.OnWindowCloseNew(window, true, true);
+        }
+    }
+
+    private static void SetText(Label? label, string text)
+    {
+        if (label is not null)
+        {
+            label.Text = text;
+        }
+    }
 }

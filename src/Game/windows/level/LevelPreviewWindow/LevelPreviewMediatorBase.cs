@@ -64,11 +64,28 @@ public abstract partial class LevelPreviewMediatorBase : ILevelPreviewMediator
     /// <summary>The picture of each mode and modifier name, as an index of the view's picture list.</summary>
     public static readonly IReadOnlyDictionary<string, int> PictureIndices = new Dictionary<string, int>
     {
-        [PAIRS_TYPE] = 0, [TRIPPLES_TYPE] = 1, [TRIPPLES_PAIRS_TYPE] = 2, [BIG_SMALL_TYPE] = 3, [TRANSFORMATION_TYPE] = 4,
-        [CARDSPOT_TYPE] = 5, [HALVES_TYPE] = 6, [IS_BW_TYPE] = 7, [IS_DOUBLE_TYPE] = 8, [IS_BOMB_TYPE] = 9,
-        [IS_LEAVES_TYPE] = 10, [IS_COLOR_TYPE] = 11, [IS_HEAP_TYPE] = 12, [IS_MOVING_TYPE] = 13, [IS_STAYING_TYPE] = 14,
-        [IS_SILUET_TYPE] = 15, [IS_WORD_TYPE] = 16, [IS_BOT_TYPE] = 17, [ASSOCIATIONS_TYPE] = 18, [MEMORIES_TYPE] = 19,
-        [ODD_ONE_TYPE] = 20, [RIVER_FLOW_TYPE] = 21,
+        [PAIRS_TYPE] = 0,
+        [TRIPPLES_TYPE] = 1,
+        [TRIPPLES_PAIRS_TYPE] = 2,
+        [BIG_SMALL_TYPE] = 3,
+        [TRANSFORMATION_TYPE] = 4,
+        [CARDSPOT_TYPE] = 5,
+        [HALVES_TYPE] = 6,
+        [IS_BW_TYPE] = 7,
+        [IS_DOUBLE_TYPE] = 8,
+        [IS_BOMB_TYPE] = 9,
+        [IS_LEAVES_TYPE] = 10,
+        [IS_COLOR_TYPE] = 11,
+        [IS_HEAP_TYPE] = 12,
+        [IS_MOVING_TYPE] = 13,
+        [IS_STAYING_TYPE] = 14,
+        [IS_SILUET_TYPE] = 15,
+        [IS_WORD_TYPE] = 16,
+        [IS_BOT_TYPE] = 17,
+        [ASSOCIATIONS_TYPE] = 18,
+        [MEMORIES_TYPE] = 19,
+        [ODD_ONE_TYPE] = 20,
+        [RIVER_FLOW_TYPE] = 21,
     };
 
     private const float EnergyPanelDropSeconds = 0.35f;

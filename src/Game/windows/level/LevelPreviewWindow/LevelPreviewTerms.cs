@@ -5,4 +5,6 @@ public static class LevelPreviewTerms
 {
     public const string Play = "common/btn_play";
     public const string DoubleScoreCaption = "common/double_score_caption";
+    public const string Take = "common/btn_take";
+    public const string Watch = "common/btn_watch";
 }

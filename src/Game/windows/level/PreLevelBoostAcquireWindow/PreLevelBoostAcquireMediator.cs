@@ -1,11 +1,177 @@
+using Lanternmoor.Engine;
+
 namespace Lanternmoor.Game;
 
-/// <summary>The logic of the window <see cref="PreLevelBoostAcquireWindow"/>; so far it keeps the view model it is given.</summary>
-public class PreLevelBoostAcquireMediator : IMediator
+/// <summary>
+/// The logic of the free-booster offer window that opens over the level preview once the first free booster (the
+/// hint) is collected: it shows both cards, the collected one in colour with its tick and the other in black and
+/// white, offers the line hint for one more advertisement, and its take button starts the level with what was
+/// collected. It has no way back to the preview.
+/// </summary>
+public class PreLevelBoostAcquireMediator : IPreLevelBoostAcquireMediator
 {
-    private IViewModel? m_viewModel;
+    private readonly GlobalConst m_globalConst;
+    private readonly EventHolder m_eventHolder;
+    private readonly PreLevelRunTimeData m_runTimeData;
+    private readonly IRoyalClubController m_royalClubController;
+    private readonly DataBaseHolder m_dataBaseHolder;
+    private readonly MotivationADSHolder m_ads;
+    private readonly AnaliticsEventHolder m_analytics;
+    private PreLevelBoostAcquireViewModel? m_viewModel;
 
-    public IViewModel? ViewModel => m_viewModel;
+    public PreLevelBoostAcquireMediator(GlobalConst globalConst, EventHolder eventHolder, PreLevelRunTimeData runTimeData, IRoyalClubController royalClubController,
+        DataBaseHolder dataBaseHolder, MotivationADSHolder ads, AnaliticsEventHolder analytics)
+    {
+        m_globalConst = globalConst;
+        m_eventHolder = eventHolder;
+        m_runTimeData = runTimeData;
+        m_royalClubController = royalClubController;
+        m_dataBaseHolder = dataBaseHolder;
+        m_ads = ads;
+        m_analytics = analytics;
+    }
 
-    public void SetModel(IViewModel viewModel) => m_viewModel = viewModel;
+    public PreLevelBoostAcquireViewModel? ViewModel => m_viewModel;
+
+    private PreLevelBoostAcquireViewModel View => m_viewModel ?? throw new InvalidOperationException("[PreLevelBoostAcquire] The view model was not set.");
+
+    public void SetModel(IViewModel viewModel) => m_viewModel = viewModel as PreLevelBoostAcquireViewModel;
+
+    /// <summary>Dresses both buttons' frames in the decor of the level's difficulty.</summary>
+    public void Initialize()
+    {
+        var view = View;
+        var difficulty = m_dataBaseHolder.m_levelDataController.GetLevelModel(m_runTimeData.LevelNumber)?.CurrentLevelDifficulty ?? 0;
+        if (view.DecorContainer?.GetCurrentLevelDecor(difficulty) is { ButtonFrameSprite: { } frame })
+        {
+            if (view.OkButtonFrameImage is { } ok)
+            {
+                ok.Sprite = frame;
+            }
+
+            if (view.ADBoostButtonFrameImage is { } ad)
+            {
+                ad.Sprite = frame;
+            }
+        }
+    }
+
+    public void UpdateWindow() => UpdateWindowView();
+
+    /// <summary>The texts and both cards by how many boosters were collected; both buttons take presses again.</summary>
+    public void UpdateWindowView()
+    {
+        var view = View;
+        SetInteractable(true);
+        var count = m_runTimeData.TotalPreLevelBoostersTypeCount;
+        var common = m_globalConst.COMMON_LOCALIZATION_PATH;
+        if (view.BoostersHeaderText is { } header)
+        {
+            header.Text = LocalizedTerm.Get(common + (count == 1 ? view.SingleBoosterHeaderKey : view.BothBoostersCollectedHeaderKey));
+        }
+
+        if (view.BoostersFooterText is { } footer)
+        {
+            footer.Text = LocalizedTerm.Get(common + (count == 1 ? view.SingleBoosterFooterKey : view.DoubleBoosterFooterKey));
+        }
+
+        switch (count)
+        {
+            case 2:
+                SetFirstCard(true);
+                SetSecondCard(true);
+                break;
+            case 1:
+                SetFirstCard(true);
+                SetSecondCard(false);
+                if (view.AnimatedRoyalElement is { } crown)
+                {
+                    crown.Construct(m_royalClubController.IsOfferPurchasedOrSubscribedOrHasCrowns);
+                    crown.Initialize(m_globalConst.ROYAL_CLUB_INFINITE_COUNT_VALUE);
+                }
+
+                break;
+            default:
+                SetFirstCard(false);
+                SetSecondCard(false);
+                break;
+        }
+
+        view.AdIcon?.SetActive(!m_royalClubController.IsOfferPurchasedOrSubscribedOrHasCrowns());
+    }
+
+    /// <summary>One more advertisement for the line hint; both buttons wait for the advertisement's answer.</summary>
+    public async Task OnWatchAdButtonClick()
+    {
+        SetInteractable(false);
+        if (View.AnimatedRoyalElement is { } crown)
+        {
+            await crown.OnButtonClicked();
+        }
+
+        m_ads.ShowRewardedAD(AdPlacementType.LevelPreviewBoosterLineHint, ApplySecondReward, UpdateWindowView, null, UpdateWindowView, string.Empty);
+    }
+
+    public void ApplySecondReward()
+    {
+        m_analytics.Advertisement("pre level", "add booster 2", "finished");
+        m_runTimeData.HasDeclinedSecondOffer = false;
+        m_runTimeData.TotalPreLevelBoostersTypeCount++;
+        UpdateWindowView();
+    }
+
+    /// <summary>Takes what was collected: the preview starts the level (granting it), then this window closes.</summary>
+    public void OnGetRewardButtonClick()
+    {
+        m_runTimeData.HasDeclinedSecondOffer = true;
+        m_runTimeData.OnLevelStartAction?.Invoke();
+        if (m_viewModel?.ThisWindow is { } window)
+        {
+            m_eventHolder.OnWindowCloseNew(window, true, true);
+        }
+    }
+
+    private void SetFirstCard(bool collected)
+    {
+        var view = View;
+        var material = collected ? null : view.BwMaterial;
+        SetMaterial(view.FirstBoosterImage, material);
+        SetMaterial(view.FirstTicketImage, material);
+        view.FirstTickObject?.SetActive(collected);
+        view.GetRewardButton?.GameObject.SetActive(true);
+        view.WatchAdButton?.GameObject.SetActive(true);
+    }
+
+    /// <summary>Set after the first card: with the line hint collected there is nothing left to watch for.</summary>
+    private void SetSecondCard(bool collected)
+    {
+        var view = View;
+        var material = collected ? null : view.BwMaterial;
+        SetMaterial(view.SecondBoosterImage, material);
+        SetMaterial(view.SecondTicketImage, material);
+        view.SecondTickObject?.SetActive(collected);
+        view.GetRewardButton?.GameObject.SetActive(true);
+        view.WatchAdButton?.GameObject.SetActive(!collected);
+    }
+
+    private void SetInteractable(bool interactable)
+    {
+        if (View.GetRewardButton is { } take)
+        {
+            take.Interactable = interactable;
+        }
+
+        if (View.WatchAdButton is { } watch)
+        {
+            watch.Interactable = interactable;
+        }
+    }
+
+    private static void SetMaterial(Image? image, Material? material)
+    {
+        if (image is not null)
+        {
+            image.Material = material;
+        }
+    }
 }

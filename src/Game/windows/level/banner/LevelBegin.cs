@@ -1,18 +1,198 @@
+using System.Globalization;
+using Lanternmoor.Engine;
+using Lanternmoor.Engine.Injection;
+
 namespace Lanternmoor.Game;
 
-/// <summary>The old-style level-begin banner, a scene object under the window manager; so far it keeps what it is to show.</summary>
+/// <summary>
+/// The level-begin banner, an old-style scene object under the window manager, reused on every showing: the
+/// picture of the level's mode with up to three sub-mode pictures under it, or, for a level against the bot, the
+/// player's and the rival's avatars side by side. It grows in over 0.8 s, stays 2 s, shrinks away over 0.8 s,
+/// then tells its caller and closes. No flow of the game raises it yet.
+/// </summary>
 public class LevelBegin : ObjectWindow
 {
+    public const string BotType = "bot";
+    public const string BeginSound = "Level Begin";
+    public const float GrowSeconds = 0.8f;
+    public const float StaySeconds = 2f;
+
+    public GameObject? m_versusMod;
+    public Image? m_playerAvatar;
+    public Image? m_enemyAvatar;
+    public Image? m_mainImage;
+    public List<Image> m_subMods = new();
+    public GameObject? m_backSubMods;
+    public List<Sprite> m_listMainImage = new();
+    public List<Sprite> m_subModsImage = new();
+    public Timer? m_timer;
+
+    private DataBaseHolder? m_dataBaseHolder;
+    private AudioController? m_audio;
+
+    /// <summary>The caller's callback at the end of the banner.</summary>
+    public Action? OnCloseWindow { get; set; }
+
+    /// <summary>The mode picture's indices by name; a name not listed has no picture.</summary>
+    public static readonly IReadOnlyDictionary<string, int> ModeIndices = Indices(
+        ["pairs"], ["tripples"], ["blackwhite"], ["heap", "isHeap"], ["tripplespairs"], ["bigsmall"], ["halves"], ["memory"], ["pepline"], ["matchthree"],
+        ["associations"], ["outsider", "outsiderEasy", "outsiderHard"], ["painting", "paintingTripples"], ["train", "trainHalf"], ["associativeSeries"], ["ice"],
+        ["stack", "stackHalves", "stackTripples", "stackTripplespairs"], ["tossing", "tossingHalves"], ["transformation", "transformationTripples"]);
+
+    /// <summary>The sub-mode picture's indices by name.</summary>
+    public static readonly IReadOnlyDictionary<string, int> SubModeIndices = Indices(
+        ["isBW"], ["isDouble"], ["isBomb"], ["isLeaves"], ["isColor"], ["isMoving"], ["isStaying"],
+        ["M3_Chip_Blue"], ["M3_Chip_Green"], ["M3_Chip_Purple"], ["M3_Chip_Red"], ["M3_Chip_White"], ["M3_Chip_Yellow"],
+        ["M3_Anchor"], ["M3_Grass_1"], ["M3_Gnome"], ["M3_Box_2"], ["M3_Ice_1"], ["M3_Slim"], ["M3_Darkness"], ["M3_Clouds"], ["M3_Freak"], ["M3_Rock_Ore_2"],
+        ["isCard", "cardspot"], ["isBoxes"], ["isSiluet"], ["isWord"], ["M3_Carton_Box_1"], ["M3_Balloon_Target"], ["isFog"], ["isWildcard"]);
+
     public string? MainSprite { get; private set; }
 
     public IReadOnlyList<string> SubSprites { get; private set; } = Array.Empty<string>();
 
-    public Action? OnFinish { get; private set; }
+    public Action? OnFinish => OnCloseWindow;
 
-    public void SetData(string? main, List<string>? subSprites, Action? onFinish)
+    /// <summary>Whether the container has given the banner its services.</summary>
+    public bool IsConstructed => m_dataBaseHolder is not null;
+
+    [Inject]
+    public void Construct(DataBaseHolder dataBaseHolder, AudioController audio)
     {
-        MainSprite = main;
-        SubSprites = subSprites?.ToArray() ?? Array.Empty<string>();
-        OnFinish = onFinish;
+        m_dataBaseHolder = dataBaseHolder;
+        m_audio = audio;
+    }
+
+    public override void Initialize()
+    {
+        base.Initialize();
+        m_timer ??= GetComponent<Timer>() ?? AddTimer();
+    }
+
+    public void SetData(string? type, List<string>? subSprite, Action? onFinish)
+    {
+        OnCloseWindow = onFinish;
+        MainSprite = type;
+        SubSprites = subSprite?.ToArray() ?? Array.Empty<string>();
+        if (type == BotType)
+        {
+            m_backSubMods?.SetActive(false);
+            m_mainImage?.GameObject.SetActive(false);
+            m_versusMod?.SetActive(true);
+            var rival = SubSprites.Count > 0 && int.TryParse(SubSprites[0], NumberStyles.Integer, CultureInfo.InvariantCulture, out var parsed) ? parsed : 0;
+            var avatars = m_dataBaseHolder?.m_avatarsContainer;
+            SetPicture(m_playerAvatar, m_dataBaseHolder is null ? null : avatars?.GetAvatarByIndex(m_dataBaseHolder.m_profilesContainer.CurrentProfile.AvatarIndex));
+            SetPicture(m_enemyAvatar, avatars?.GetAvatarByIndex(rival));
+            return;
+        }
+
+        m_mainImage?.GameObject.SetActive(true);
+        m_versusMod?.SetActive(false);
+        if (SubSprites.Count == 0)
+        {
+            m_backSubMods?.SetActive(false);
+        }
+        else
+        {
+            ShowAllSubImages();
+            switch (SubSprites.Count)
+            {
+                case 1:
+                    Slot(0)?.GameObject.SetActive(false);
+                    SetPicture(Slot(1), GetSprite(SubSprites[0]));
+                    Slot(2)?.GameObject.SetActive(false);
+                    break;
+                case 2:
+                    SetPicture(Slot(0), GetSprite(SubSprites[0]));
+                    Slot(1)?.GameObject.SetActive(false);
+                    SetPicture(Slot(2), GetSprite(SubSprites[1]));
+                    break;
+                case 3:
+                    for (var i = 0; i < 3; i++)
+                    {
+                        SetPicture(Slot(i), GetSprite(SubSprites[i]));
+                    }
+
+                    break;
+            }
+        }
+
+        SetPicture(m_mainImage, GetSprite(type));
+    }
+
+    /// <summary>The picture of a mode or sub-mode name, from the mode list first; none for a name outside both.</summary>
+    public Sprite? GetSprite(string? name)
+    {
+        if (name is null)
+        {
+            return null;
+        }
+
+        if (ModeIndices.TryGetValue(name, out var mode))
+        {
+            return mode < m_listMainImage.Count ? m_listMainImage[mode] : null;
+        }
+
+        return SubModeIndices.TryGetValue(name, out var sub) && sub < m_subModsImage.Count ? m_subModsImage[sub] : null;
+    }
+
+    public void ShowAllSubImages()
+    {
+        foreach (var slot in m_subMods)
+        {
+            slot.GameObject.SetActive(true);
+        }
+
+        m_backSubMods?.SetActive(true);
+    }
+
+    /// <summary>Grows in, stays, shrinks away, then calls the caller back before asking to be closed.</summary>
+    public override void Show()
+    {
+        base.Show();
+        m_audio?.PlaySound(BeginSound);
+        Transform.LocalScale = new System.Numerics.Vector3(0f, 0f, 1f);
+        ScaleTo(1f, 1f, GrowSeconds, () =>
+        {
+            var timer = m_timer ??= GetComponent<Timer>() ?? AddTimer();
+            timer.Initialize(StaySeconds, () => ScaleTo(0.01f, 0.01f, GrowSeconds, Finish));
+        });
+    }
+
+    /// <summary>The banner has no button; a press does nothing.</summary>
+    public void OnClickOk()
+    {
+    }
+
+    private void Finish()
+    {
+        var onClose = OnCloseWindow;
+        OnCloseWindow = null;
+        onClose?.Invoke();
+        EventHolder?.OnWindowClose(this, true);
+    }
+
+    private Image? Slot(int index) => index < m_subMods.Count ? m_subMods[index] : null;
+
+    private static void SetPicture(Image? image, Sprite? sprite)
+    {
+        if (image is not null)
+        {
+            image.Sprite = sprite;
+            image.PreserveAspect = true;
+        }
+    }
+
+    private static Dictionary<string, int> Indices(params string[][] rows)
+    {
+        var map = new Dictionary<string, int>(StringComparer.Ordinal);
+        for (var i = 0; i < rows.Length; i++)
+        {
+            foreach (var name in rows[i])
+            {
+                map[name] = i;
+            }
+        }
+
+        return map;
     }
 }

@@ -1,0 +1,13 @@
+namespace Lanternmoor.Game;
+
+/// <summary>The free-booster offer window's logic, as its view calls it.</summary>
+public interface IPreLevelBoostAcquireMediator : IMediator
+{
+    void Initialize();
+
+    Task OnWatchAdButtonClick();
+
+    void OnGetRewardButtonClick();
+
+    void UpdateWindow();
+}
