@@ -111,7 +111,12 @@ public sealed class TutorialCatalogueTests : IDisposable
         Assert.Equal(Steps.Select(row => (string)row[0]).Order(), catalogue.Select(e => e.Name).Order());
         Assert.Equal((k.TUTORIAL_KEY_HEAP, k.TUTORIAL_KEY_DOUBLEHEAP, k.DAILY_TAROT_TUTORIAL_KEY), (catalogue[0].Name, catalogue[1].Name, catalogue[^1].Name));
         Assert.Equal(
-            new[] { k.TUTORIAL_KEY_HEAP, k.TUTORIAL_KEY_DOUBLEHEAP, k.TUTORIAL_KEY_TIMEFREEZE, k.TUTORIAL_KEY_LINEHINT, k.TUTORIAL_KEY_LEVELBOT, k.TUTORIAL_KEY_DYNAMITE, k.TUTORIAL_KEY_LEAVES, k.TUTORIAL_KEY_COLOR, k.TUTORIAL_KEY_STAYING },
+            new[]
+            {
+                k.TUTORIAL_KEY_HEAP, k.TUTORIAL_KEY_DOUBLEHEAP, k.TUTORIAL_KEY_TIMEFREEZE, k.TUTORIAL_KEY_LINEHINT, k.TUTORIAL_KEY_TRIPPLEWILD, k.TUTORIAL_KEY_DOUBLESCORE,
+                k.TUTORIAL_KEY_LEVELBOT, k.TUTORIAL_KEY_DYNAMITE, k.TUTORIAL_KEY_LEAVES, k.TUTORIAL_KEY_COLOR, k.TUTORIAL_KEY_STAYING,
+                k.TUTORIAL_KEY_FREE_BOOST_ADS, k.TUTORIAL_KEY_ADDTIME, k.TUTORIAL_KEY_MAGNET,
+            },
             catalogue.Where(e => e.IsOn).Select(e => e.Name));
     }
 

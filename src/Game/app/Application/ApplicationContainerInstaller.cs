@@ -58,6 +58,9 @@ public sealed class ApplicationContainerInstaller : Installer
 
         // The play-time counter of the application scene reads and writes two global preferences.
         Container.Bind<IGlobalPreferences>().FromMethod(_ => new GlobalPreferences(PlayerPrefs.Store)).AsSingle();
+
+        // The level windows' decorations by kind of level, read from their resource at start; no window asks yet.
+        Container.BindInterfacesAndSelfTo<LevelDifficultyDecorService>().AsSingle();
     }
 
     /// <summary>

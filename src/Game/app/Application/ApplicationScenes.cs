@@ -48,6 +48,7 @@ public static class ApplicationScenes
         PanelTemplates.Register();
         LevelItemTemplates.Register();
         RewardPresenterTemplates.Register();
+        LevelDifficultyDecorConfig.Register();
     }
 
     /// <summary>Builds the objects of scene "main" into the scene being built; returns its injection context.</summary>

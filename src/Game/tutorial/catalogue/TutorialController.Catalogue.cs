@@ -3,8 +3,9 @@ namespace Lanternmoor.Game;
 /// <summary>
 /// Every tutorial the controller can build, in the order names are looked up (the first row of a name builds
 /// it). Rows that are on are played; a start of a row that is off is stored as resolved (see
-/// <see cref="TutorialEntry"/>). The in-level tutorials of the level kinds the game has are on; the level
-/// preview's, the map's, the puzzles', the star-building scene's and the windows' wait for their owners.
+/// <see cref="TutorialEntry"/>). The in-level tutorials of the level kinds the game has are on, and so are the
+/// level preview's booster and free-booster tutorials; the map's, the puzzles', the star-building scene's and the
+/// windows' wait for their owners.
 /// </summary>
 public sealed partial class TutorialController
 {
@@ -42,8 +43,8 @@ public sealed partial class TutorialController
             new(k.TUTORIAL_KEY_FIRSTLEVEL, false, FirstLevel),
             new(k.TUTORIAL_KEY_TIMEFREEZE, true, TimeFreeze),
             new(k.TUTORIAL_KEY_LINEHINT, true, LineHint),
-            new(k.TUTORIAL_KEY_TRIPPLEWILD, false, TrippleWild),
-            new(k.TUTORIAL_KEY_DOUBLESCORE, false, DoubleScore),
+            new(k.TUTORIAL_KEY_TRIPPLEWILD, true, TrippleWild),
+            new(k.TUTORIAL_KEY_DOUBLESCORE, true, DoubleScore),
             new(k.TUTORIAL_KEY_LOCATIONSCROLL, false, LocationScroll),
             new(k.TUTORIAL_KEY_ENTERNAME, false, EnterName),
             new(k.TUTORIAL_KEY_ENTER_TO_SB_FIRST, false, EnterToSbFirst),
@@ -84,9 +85,9 @@ public sealed partial class TutorialController
             new(k.TUTORIAL_KEY_IMPROVE_SB_4, false, (c, n) => ImproveLocation(c, n, odd: false)),
             new(k.TUTORIAL_KEY_IMPROVE_SB_5, false, (c, n) => ImproveLocation(c, n, odd: true)),
             new(k.TUTORIAL_KEY_IMPROVE_SB_6, false, (c, n) => ImproveLocation(c, n, odd: false)),
-            new(k.TUTORIAL_KEY_FREE_BOOST_ADS, false, FreeBoostAds),
-            new(k.TUTORIAL_KEY_ADDTIME, false, AddTime),
-            new(k.TUTORIAL_KEY_MAGNET, false, Magnet),
+            new(k.TUTORIAL_KEY_FREE_BOOST_ADS, true, FreeBoostAds),
+            new(k.TUTORIAL_KEY_ADDTIME, true, AddTime),
+            new(k.TUTORIAL_KEY_MAGNET, true, Magnet),
             new(k.TUTORIAL_IN_LEVEL_AD_BOOSTER, false, InLevelAdBooster),
             new(k.DAILY_TAROT_TUTORIAL_KEY, false, DailyTarot),
         ];
