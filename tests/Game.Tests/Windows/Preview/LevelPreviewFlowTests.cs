@@ -106,6 +106,28 @@ public sealed class LevelPreviewFlowTests : MapPlayTest
         Assert.Equal(5f, Energy.EnergyCount);
     }
 
+    [Fact]
+    public void A_bonus_sub_level_shows_its_own_modes_under_the_opened_levels_title_and_starts_with_both()
+    {
+        Energy.SetEnergyCount(72);
+        var bonus = Enumerable.Range(0, Progress.GetLevelCount()).Select(Progress.GetLevelModel)
+            .First(m => m is not null && m.m_type == FileManager.BONUSE_LEVEL_TYPE && m.GetSubLevels().Count > 2)!;
+        var sub = bonus.GetSubLevels()[2];
+        Run.Bus.ShowLevelPreview(bonus, null!, 2);
+        Host.StepFrames(2);
+
+        Assert.Equal(LevelPreviewMediatorBase.Modes(sub.Type), Mediator.LevelModes);
+        Assert.Equal(LevelPreviewMediatorBase.Modifiers(sub), Mediator.SubModes);
+        Assert.Equal(bonus.LevelNumber, Mediator.LevelNumber);
+        Assert.EndsWith((bonus.LevelNumber + 1).ToString(System.Globalization.CultureInfo.InvariantCulture), Window!.Model.NumberText!.Text, StringComparison.Ordinal);
+
+        Mediator.LoadLevel();
+        Host.StepFrames(2);
+        var load = Assert.Single(m_loads);
+        Assert.Equal(bonus.LevelNumber, load.Level);
+        Assert.Same(sub, load.Model);
+    }
+
     private void Open(int levelNumber)
     {
         Run.Bus.ShowLevelPreview(Progress.GetLevelModel(levelNumber)!, null!, -1);

@@ -17,7 +17,7 @@ public interface ILevelHelpViewModel : IViewModel
 
     Button? ContinueButton { get; }
 
-    DecorContainer? DecorContainer { get; }
+    LevelDifficultyDecorContainer? DecorContainer { get; }
 
     Image? WindowFrameImage { get; }
 

@@ -74,6 +74,10 @@ public class LevelHelpMediator : ILevelHelpMediator
             SetSprite(m_viewModel.WindowFrameImage, decor.WindowFrameSprite);
             SetSprite(m_viewModel.WindowHeaderImage, decor.HeaderBackgroundSprite);
             SetSprite(m_viewModel.ButtonFrameImage, decor.ButtonFrameSprite);
+            if (m_viewModel.Header is { } title && decor.FontMaterial is { } font)
+            {
+                title.FontMaterial = font;
+            }
         }
 
         m_headerText = LocalizedTerm.Get(HeaderKey(level, m_viewModel));

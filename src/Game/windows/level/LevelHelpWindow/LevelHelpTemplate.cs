@@ -53,25 +53,8 @@ public static class LevelHelpTemplate
         vm.m_continueButton = go;
         vm.m_buttonFrameImage = go.GameObject.GetComponent<Image>();
         vm.m_listImage = LevelHelpIcons.Sprites();
-        vm.m_decorContainer = SkinDecor();
+        vm.m_decorContainer = LevelDifficultyDecorContainer.Default();
         view.m_viewModel = vm;
         return root;
-    }
-
-    private static DecorContainer SkinDecor()
-    {
-        var decor = new DecorContainer();
-        foreach (var model in LevelDifficultyDecorContainer.Default().m_levelDecorModels)
-        {
-            decor.Decors.Add(new LevelDecor
-            {
-                Difficulty = (int)model.DifficultyLevel,
-                WindowFrameSprite = model.WindowFrameSprite,
-                HeaderBackgroundSprite = model.HeaderBackgroundSprite,
-                ButtonFrameSprite = model.ButtonFrameSprite,
-            });
-        }
-
-        return decor;
     }
 }

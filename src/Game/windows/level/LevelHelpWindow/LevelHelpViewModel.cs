@@ -11,7 +11,7 @@ public class LevelHelpViewModel : ILevelHelpViewModel
     public List<Image> m_subMods = new();
     public List<Sprite> m_listImage = new();
     public Button? m_continueButton;
-    public DecorContainer? m_decorContainer;
+    public LevelDifficultyDecorContainer? m_decorContainer;
     public Image? m_windowFrameImage;
     public Image? m_windowHeaderImage;
     public Image? m_buttonFrameImage;
@@ -29,7 +29,7 @@ public class LevelHelpViewModel : ILevelHelpViewModel
 
     public Button? ContinueButton => m_continueButton;
 
-    public DecorContainer? DecorContainer => m_decorContainer;
+    public LevelDifficultyDecorContainer? DecorContainer => m_decorContainer;
 
     public Image? WindowFrameImage => m_windowFrameImage;
 

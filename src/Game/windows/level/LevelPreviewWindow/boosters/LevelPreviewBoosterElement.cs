@@ -33,7 +33,7 @@ public sealed class LevelPreviewBoosterElement : Component
 
     [Inject]
     public void Construct(FeatureConfigManager features, DataBaseHolder dataBaseHolder, RunTimeDataHub hub, GlobalConst globalConst, EventHolder eventHolder,
-        EnergyController energy, MotivationADSHolder ads, IRoyalClubController royalClub, UnlimBoostHub unlimBoostHub)
+        EnergyController energy, MotivationADSHolder ads, IRoyalClubController royalClub, UnlimBoostHub unlimBoostHub, AnaliticsEventHolder analytics)
     {
         var state = dataBaseHolder.m_gameState;
         m_viewModel = new LevelPreviewBoostersViewModel(() => features.m_configData, dataBaseHolder.m_levelDataController.GetLevelCountComplete, () => state.HasKey(globalConst.TUTORIAL_KEY_FREE_BOOST_ADS), hub.Get<PreLevelRunTimeData>())
@@ -47,7 +47,7 @@ public sealed class LevelPreviewBoosterElement : Component
             ADImageObject = m_adImageObject,
             AnimatedRoyalElement = m_animatedRoyalElement,
         };
-        m_services = new LevelPreviewBoostersController.Services(eventHolder, globalConst, energy, ads, royalClub, unlimBoostHub);
+        m_services = new LevelPreviewBoostersController.Services(eventHolder, globalConst, energy, ads, royalClub, unlimBoostHub, analytics);
     }
 
     public bool IsPreLevelBoosterActive => m_viewModel is { IsABTestActive: true, IsLevelEntryPassed: true };

@@ -120,16 +120,23 @@ public sealed class LevelPreviewBoostersController
             button.Interactable = false;
         }
 
-        m_services.Ads.ShowRewardedAD(AdPlacementType.LevelPreviewBoosterHint, () => ShowPreLevelBoostersWindow(true), OnAdClosed, null, OnAdClosed, string.Empty);
+        m_services.Ads.ShowRewardedAD(AdPlacementType.LevelPreviewBoosterHint, () => ShowPreLevelBoostersWindow(true), OnAdClosed, OnAdStarted, OnAdClosed, string.Empty);
     }
 
     public void ShowPreLevelBoostersWindow(bool isNeedAdAnalytics)
     {
+        if (isNeedAdAnalytics)
+        {
+            m_services.Analytics.Advertisement("pre level", "add booster 1", "finished");
+        }
+
         ApplyFirstReward();
         m_services.EventHolder.OnShowPreLevelBoostAcquireWindow(Refresh);
     }
 
     public void ApplyFirstReward() => Data.TotalPreLevelBoostersTypeCount++;
+
+    private void OnAdStarted() => m_services.Analytics.Advertisement("pre level", "add booster 1", "started");
 
     public void OnAdClosed()
     {
@@ -181,5 +188,5 @@ public sealed class LevelPreviewBoostersController
     public void Dispose() => DisposeButtons();
 
     /// <summary>What the controller works with.</summary>
-    public sealed record Services(EventHolder EventHolder, GlobalConst GlobalConst, EnergyController Energy, MotivationADSHolder Ads, IRoyalClubController RoyalClub, UnlimBoostHub UnlimBoostHub);
+    public sealed record Services(EventHolder EventHolder, GlobalConst GlobalConst, EnergyController Energy, MotivationADSHolder Ads, IRoyalClubController RoyalClub, UnlimBoostHub UnlimBoostHub, AnaliticsEventHolder Analytics);
 }
