@@ -256,7 +256,8 @@ public static class LevelPreviewTemplate
                 e.Anchor(AnchorPreset.Center).Size(96, 70).Position(104, -15).Add(element).Do(b => element.m_elementParentObject = b.GameObject).Active(false);
                 e.Child("Button", b =>
                 {
-                    b.Stretch().Image(UISkin.ButtonPicture("btn_blue"), Color.White, ImageType.Sliced).Button().Add(new SkinnedButton().Use("btn_blue"))
+                    // A fixed size, not stretched: the tutorial lifts the button out of the row to highlight it.
+                    b.Anchor(AnchorPreset.Center).Size(96, 70).Image(UISkin.ButtonPicture("btn_blue"), Color.White, ImageType.Sliced).Button().Add(new SkinnedButton().Use("btn_blue"))
                         .Hold<Button>(x => element.m_preLevelBoosterButton = x).Hold<Image>(x => vm.AdBoostButtonFrameImage = x)
                         .Add(new TutorialAnchor(TutorialArrowTable.PreviewFreeBooster));
                     b.Child("Double", d => d.Stretch(6, 8, 6, 6).Do(x => element.m_doubleBoosterPanel = x.GameObject)

@@ -18,14 +18,14 @@ public static class PreLevelBoostAcquireTemplate
         var view = new PreLevelBoostAcquireWindow();
         var vm = view.m_viewModel;
         var root = WindowChrome.Root(nameof(PreLevelBoostAcquireWindow)).Add(view);
-        var panel = root.Panel(string.Empty, PanelSize, out var content, out var buttons, out var title);
+        var panel = root.Panel(string.Empty, PanelSize, out _, out var buttons, out var title);
         vm.BoostersHeaderText = title;
-        Ticket(content, "FirstTicket", -180f, "circle_hint", out var firstTicket, out var firstBooster, out var firstTick);
-        Ticket(content, "SecondTicket", 180f, "line_hint", out var secondTicket, out var secondBooster, out var secondTick);
+        Ticket(panel, "FirstTicket", -180f, "circle_hint", out var firstTicket, out var firstBooster, out var firstTick);
+        Ticket(panel, "SecondTicket", 180f, "line_hint", out var secondTicket, out var secondBooster, out var secondTick);
         (vm.FirstTicketImage, vm.FirstBoosterImage, vm.FirstTickObject) = (firstTicket, firstBooster, firstTick);
         (vm.SecondTicketImage, vm.SecondBoosterImage, vm.SecondTickObject) = (secondTicket, secondBooster, secondTick);
-        content.Child("Footer", out var footerArea);
-        footerArea.Anchor(AnchorPreset.StretchBottom).Size(0, 150).Position(0, 70).Message("FooterText", string.Empty, out var footer, 36f);
+        panel.Child("Footer", out var footerArea);
+        footerArea.Anchor(AnchorPreset.Bottom).Size(900, 120).Position(0, 200).Message("FooterText", string.Empty, out var footer, 36f);
         vm.BoostersFooterText = footer;
         buttons.SkinButton("TakeButton", LocalizedTerm.Get(LevelPreviewTerms.Take), "green", out var take, out _, 360f)
             .SkinButton("WatchButton", LocalizedTerm.Get(LevelPreviewTerms.Watch), "blue", out var watch, out var watchText, 360f);
@@ -52,12 +52,12 @@ public static class PreLevelBoostAcquireTemplate
     }
 
     /// <summary>A ticket card with a booster's picture and, at its foot, the tick of a collected booster.</summary>
-    private static void Ticket(UIBuilder content, string name, float x, string icon, out Image ticket, out Image booster, out GameObject tick)
+    private static void Ticket(UIBuilder panel, string name, float x, string icon, out Image ticket, out Image booster, out GameObject tick)
     {
         Image? t = null;
         Image? b = null;
         GameObject? k = null;
-        content.Child(name, c => c.Anchor(AnchorPreset.Top).Size(TicketSize.X, TicketSize.Y).Position(x, -200)
+        panel.Child(name, c => c.Anchor(AnchorPreset.Top).Size(TicketSize.X, TicketSize.Y).Position(x, -180)
             .Image(LevelPreviewPictures.TicketCard, Color.White, raycastTarget: false).Hold<Image>(i => t = i)
             .Child("Booster", p => p.Anchor(AnchorPreset.Center).Size(190, 190).Position(0, 20)
                 .Image(UISkin.Icon(InterfaceAtlases.BoosterIcons, icon) ?? UIKit.Circle, Color.White, raycastTarget: false).Hold<Image>(i => b = i))
