@@ -14,4 +14,10 @@ public class PurchaseBoostRuntimeData : IDataModel
     public LevelDataModel? LevelDataModel { get; set; }
 
     public List<int> PreSelectedBoostersIndex { get; set; } = new();
+
+    /// <summary>
+    /// What the window's close button does while the window is its frame: from the level preview, ask for the same
+    /// preview again with its choice. The built window closes by its own rules and drops this.
+    /// </summary>
+    public Action? OnFrameClosed { get; set; }
 }

@@ -117,6 +117,26 @@ public sealed class PreviewBoostersTests : MapPlayTest
     }
 
     [Fact]
+    public void Closing_the_booster_purchase_window_brings_the_same_preview_back_with_the_choice()
+    {
+        FinishTutorials();
+        Profiles.SetBoostCount(NonConsumableLevelBoostType.AddTime, 2, 0);
+        Profiles.SetBoostCount(NonConsumableLevelBoostType.Magnet, 0, 0);
+        Open(14);
+        Mediator.OnChooseBoostClick(NonConsumableLevelBoostType.AddTime);
+        Mediator.OnChooseBoostClick(NonConsumableLevelBoostType.Magnet);
+        Host.StepFrames(2);
+        Assert.Null(Window);
+
+        Host.ClickButton("CloseButton");
+        Host.StepFrames(3);
+
+        Assert.NotNull(Window);
+        Assert.Equal(14, Mediator.LevelNumber);
+        Assert.Equal([NonConsumableLevelBoostType.AddTime], Mediator.ChoosedBoosters);
+    }
+
+    [Fact]
     public void The_start_pays_one_of_each_stocked_booster_and_nothing_for_one_running_unlimited()
     {
         FinishTutorials();
