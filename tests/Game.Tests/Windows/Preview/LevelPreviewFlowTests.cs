@@ -35,7 +35,7 @@ public sealed class LevelPreviewFlowTests : MapPlayTest
     {
         Energy.SetEnergyCount(12);
         Open(0);
-        Host.ClickButton("PlayButtonCentral");
+        Mediator.OnOkButtonClick();
         var seen = new List<string>();
         for (var i = 0; i < 60 && m_loads.Count == 0; i++)
         {
@@ -74,7 +74,7 @@ public sealed class LevelPreviewFlowTests : MapPlayTest
         Run.Bus.ShowLevelPreview(level, new List<NonConsumableLevelBoostType> { NonConsumableLevelBoostType.Magnet }, -1);
         Host.StepFrames(2);
         Mediator.AddNonConsumable(NonConsumableLevelBoostType.DoubleScore);
-        Host.ClickButton("PlayButtonCentral");
+        Mediator.OnOkButtonClick();
         Host.StepFrames(2);
 
         Assert.Empty(m_loads);
