@@ -105,7 +105,7 @@ public sealed class CompositionRootTests : IDisposable
             new[] { typeof(GameTaskManager), typeof(ADSController), typeof(GameEventsHub), typeof(ApplicationTimersHolder), typeof(UnlimBoostService) },
             container.Tickables.Select(t => t.GetType()));
         Assert.Equal(
-            new[] { typeof(InventoryStorage), typeof(PurchaseBundleStorage), typeof(UnlimBoostService), typeof(AdsBurstService), typeof(LoosePriorityHub) },
+            new[] { typeof(InventoryStorage), typeof(PurchaseBundleStorage), typeof(UnlimBoostService), typeof(AdsBurstService), typeof(LoosePriorityHub), typeof(LevelDifficultyDecorService) },
             container.Initialized.Select(t => t.GetType()));
         Assert.Equal(
             new[]
