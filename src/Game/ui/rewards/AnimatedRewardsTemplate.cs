@@ -17,7 +17,9 @@ public static class AnimatedRewardsTemplate
         var counter = count.Transform.Parent as RectTransform;
         var icon = counter?.Find("Icon") as RectTransform;
         var graphic = new SkeletonGraphic { Data = CrystalPouchRig.Build(), UnitsPerRigUnit = 96f };
-        var pouch = UIBuilder.Element("Pouch").Anchor(AnchorPreset.Left).Size(110, 110).Position(62, 0).Add(graphic);
+        // The pouch stands centred where the still icon stood, a little larger, clear of the number beside it.
+        var centre = icon is null ? 62f : icon.AnchoredPosition.X + ((0.5f - icon.Pivot.X) * icon.SizeDelta.X);
+        var pouch = UIBuilder.Element("Pouch").Anchor(AnchorPreset.Left).Pivot(0.5f, 0.5f).Size(110, 110).Position(centre, 0).Add(graphic);
         pouch.Rect.SetParent(counter ?? plate.Rect, false);
         if (icon?.GameObject.GetComponent<Image>() is { } still)
         {

@@ -75,7 +75,13 @@ public sealed class AnimatedRewardsElementTests : IDisposable
         m_host.StepSeconds(1.3f);
 
         Assert.Equal("+12", count.Text);
-        Assert.False(count.Transform.Parent!.Find("Icon")!.GameObject.GetComponent<Image>()!.Enabled);
+        var icon = (RectTransform)count.Transform.Parent!.Find("Icon")!;
+        Assert.False(icon.GameObject.GetComponent<Image>()!.Enabled);
+
+        // The pouch takes the icon's place and leaves the number uncovered.
+        var pouch = ((RectTransform)count.Transform.Parent!.Find("Pouch")!).WorldRect;
+        Assert.Equal(icon.WorldRect.X + (icon.WorldRect.Width / 2f), pouch.X + (pouch.Width / 2f), 3);
+        Assert.True(pouch.X + pouch.Width <= count.RectTransform.WorldRect.X, $"the pouch ends at {pouch.X + pouch.Width}, the number starts at {count.RectTransform.WorldRect.X}");
     }
 
     private static (AnimatedRewardsElement Element, Label Text) Element(SkeletonData rig, string clip)
