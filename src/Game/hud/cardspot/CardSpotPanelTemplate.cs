@@ -10,7 +10,8 @@ namespace Lanternmoor.Game;
 /// </summary>
 public static class CardSpotPanelTemplate
 {
-    private static readonly Color CardBack = Color.FromHex("#5B3F8C");
+    private static readonly Color CardBack = Color.FromHex("#6B4BA3");
+    private static readonly Color CardRim = Color.FromHex("#F2C96B");
 
     /// <summary>Adds the controls under <paramref name="panel"/> (the panel object the side state shows) and fills <paramref name="vm"/> with them.</summary>
     public static void Build(UIBuilder panel, CardSpotModeViewModel vm)
@@ -24,9 +25,10 @@ public static class CardSpotPanelTemplate
                     {
                         var offset = i * 10f;
                         s.Child("Card" + i.ToString(System.Globalization.CultureInfo.InvariantCulture), c => c.Anchor(AnchorPreset.Center).Size(170, 230).Position(-offset, offset)
-                            .Image(UISkin.Picture(UISkin.InnerPanel), CardBack.Lighter(0.08f * i), ImageType.Sliced, raycastTarget: false)
-                            .Child("Rim", r => r.Stretch(14, 14, 14, 14).Image(UISkin.Picture(UISkin.InnerPanel), new Color(1f, 0.85f, 0.45f, 0.55f), ImageType.Sliced, raycastTarget: false))
-                            .Child("Emblem", e => e.Anchor(AnchorPreset.Center).Size(70, 70).Image(UIKit.Circle, new Color(1f, 0.85f, 0.45f, 0.8f), raycastTarget: false)));
+                            .Image(UIKit.Panel, CardBack.Lighter(0.08f * i), ImageType.Sliced, raycastTarget: false)
+                            .Child("Rim", r => r.Stretch(12, 12, 12, 12).Image(UIKit.Frame, CardRim, ImageType.Sliced, raycastTarget: false))
+                            .Child("Emblem", e => e.Anchor(AnchorPreset.Center).Size(76, 76).Image(UIKit.Circle, CardRim, raycastTarget: false)
+                                .Child("Eye", y => y.Anchor(AnchorPreset.Center).Size(44, 44).Image(UIKit.Circle, CardBack.Darker(0.2f), raycastTarget: false))));
                     }
                 })
                 .Do(b => vm.m_fakePanel = b.GameObject))
