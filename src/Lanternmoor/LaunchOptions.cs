@@ -20,7 +20,7 @@ public static class LaunchOptions
     public static readonly IReadOnlyList<string> LauncherOptions =
     [
         ContentServerEntry.ClientOption, ContentServerEntry.Option, ConfigServerEntry.ClientOption, ConfigServerEntry.Option,
-        "port", "page", "atlas", "cell",
+        "port", "page", "atlas", "cell", Game.PurchaseSettings.Option,
     ];
 
     /// <summary>Option and meaning, in the order <c>--help</c> and the README show them.</summary>
@@ -36,6 +36,7 @@ public static class LaunchOptions
         ("--cell PIXELS", "with --scene pictures: picture size (default 130)"),
         ("--debug", "debug mode: debug console, shorter timers, local configuration overrides"),
         ("--console \"LINE\"", "with --debug: run a debug-console line once start-up is done (repeatable)"),
+        ("--instant-purchases", "with --debug: grant every purchase at once, without the store's sheet"),
         ("--size WxH", "window size (default 1280x720)"),
         ("--msaa N", "multisampling of the window: 0 (default) or 4; kept for later runs"),
         ("--content-server URL", "download the chapter sets the game does not ship (sets 1 to 11) from this content server"),

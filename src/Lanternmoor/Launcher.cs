@@ -41,6 +41,7 @@ public static class Launcher
             Log.Info($"[Launcher] Lanternmoor {world.App.Version}, data in {world.App.PersistentDataPath}");
             ConfigServerEntry.Apply(options, world);
             ContentServerEntry.Apply(options, world);
+            ApplyPurchases(options, world);
             var prefs = PlayerPrefs.Open(world, Path.Combine(world.App.PersistentDataPath, "prefs.db"));
             if (!logged || !prefs.IsPersistent)
             {
@@ -111,6 +112,24 @@ public static class Launcher
         host.FrameEnded -= ReportFirstFrame;
         var sinceStart = DateTime.Now - Process.GetCurrentProcess().StartTime;
         Log.Info($"[Launcher] First frame {sinceStart.TotalMilliseconds:F0} ms after process start.");
+    }
+
+    /// <summary>Instant purchases, granted without the store: only a debug run may ask for them.</summary>
+    private static void ApplyPurchases(HostOptions options, World world)
+    {
+        if (!options.Extra.ContainsKey(Game.PurchaseSettings.Option))
+        {
+            return;
+        }
+
+        if (!options.Debug)
+        {
+            Log.Warning($"[Launcher] --{Game.PurchaseSettings.Option} works only with --debug; purchases go through the store.");
+            return;
+        }
+
+        world.SetService(new Game.PurchaseSettings { InstantPurchases = true });
+        Log.Info("[Launcher] Purchases are instant: granted at once, without the store.");
     }
 
     private static void RunHeadless(HeadlessHost host, HostOptions options)

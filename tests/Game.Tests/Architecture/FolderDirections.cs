@@ -67,8 +67,10 @@ internal static class FolderDirections
         ("online", "level"), // LevelModel, LevelDifficulty
         ("online", "offers"), // WaterFallPopup
         ("online", "store"), // PurchaseBundleStorage
+        ("store", "economy"), // ItemRewardType, EnergyBotleType, EnergyController: what a bundle grants
         ("store", "hud"), // HudControls
         ("store", "level"), // LevelModel, LevelDataModel
+        ("store", "offers"), // OfferModel, PurchaseHistoryData, FirstPurchaseOfferController: the offer records and multiplier purchases share
         ("level", "events"), // EventsRewardType, GameEventType
         ("level", "hud"), // ILevelAdsViewModel, InGamePanelStateType
         ("level", "tutorial"), // TutorialLevelHandler, TutorialTriggerType

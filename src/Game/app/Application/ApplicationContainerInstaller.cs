@@ -74,6 +74,7 @@ public sealed class ApplicationContainerInstaller : Installer
         Container.Bind<AudioController>().FromInstance(app.m_audioController ?? throw Missing(nameof(AudioController)));
         Container.Bind<NTPDate>().FromInstance(app.m_ntpData ?? throw Missing(nameof(NTPDate)));
         Container.Bind<SpecialEventsHolder>().FromInstance(app.GetComponent<SpecialEventsHolder>() ?? throw Missing(nameof(SpecialEventsHolder)));
+        Container.Bind<PurchaseController>().FromInstance(app.m_purchaseController ?? throw Missing(nameof(PurchaseController)));
         Container.Bind<ApplicationController>().FromMethod(_ => app.ApplicationController ?? throw NotStarted(nameof(ApplicationController))).AsSingle();
         Container.Bind<AnaliticsEventHolder>().FromMethod(_ => app.AnaliticsEventHolder ?? throw NotStarted(nameof(AnaliticsEventHolder))).AsSingle();
         Container.Bind<AchievementsManager>().FromMethod(_ => app.AchievementsManager ?? throw NotStarted(nameof(AchievementsManager))).AsSingle();
@@ -173,7 +174,48 @@ public sealed class ApplicationContainerInstaller : Installer
         Container.Bind<PurchaseBundleStaticData>().AsSingle();
         Container.BindInterfacesAndSelfTo<PurchaseBundleStorage>().AsSingle();
         Container.BindInterfacesAndSelfTo<PurchaseBundleHandler>().AsSingle();
+        BindStore();
     }
+
+    /// <summary>
+    /// The store and what the purchase controller and the buy buttons need: the local store with its own file in
+    /// the data folder and its purchase sheets under the coroutine runner of scene "main" (Decline in debug runs),
+    /// the ledger in the game's preferences, the analytics, the network test (the platform's reachability), the
+    /// cloud login test (yes until the cloud backend answers it) and the road every buy button takes.
+    /// </summary>
+    private void BindStore()
+    {
+        var world = m_application.GameObject.World;
+        var isDebug = m_application.m_isDebugMode;
+        Container.Bind<Func<FeatureConfigModel>>().FromMethod(c =>
+        {
+            var features = c.Resolve<FeatureConfigManager>();
+            return (Func<FeatureConfigModel>)(() => features.Config);
+        }).AsSingle();
+        // A store the world was given (tests script their own) stands in for the one made here.
+        Container.BindInterfacesAndSelfTo<LocalStore>().FromMethod(c =>
+        {
+            if (world.GetService<LocalStore>() is { } given)
+            {
+                return given;
+            }
+
+            var runner = c.Resolve<CoroutineRunner>();
+            var catalogue = StoreCatalogue.Load(world.App.DataPath);
+            return new LocalStore(Path.Combine(world.App.PersistentDataPath, LocalStore.FileName), catalogue.Listings, LocalStore.NextFrameOn(world),
+                new StoreSheetLayer(() => runner.Transform), offersDecline: isDebug);
+        }).AsSingle();
+        Container.Bind<PurchaseLedger>().FromMethod(_ => new PurchaseLedger(() => world.GetService<Preferences>() ?? PlayerPrefs.Store)).AsSingle();
+        Container.Bind<IPurchaseAnalytics>().FromMethod(c => c.Resolve<AnaliticsEventHolder>()).AsSingle();
+        // The local store lives on the device, so the road asks the platform's reachability (no ping of a public host).
+        Container.Bind<IPurchaseNetworkTest>().FromMethod(_ => new PurchaseNetworkTest(done =>
+            LocalStore.NextFrameOn(world)(() => done(world.App.Reachability != Lanternmoor.Engine.InternetReachability.NotReachable)))).AsSingle();
+        Container.Bind<ICloudLoginState>().To<AssumedCloudLogin>().AsSingle();
+        Container.Bind<PurchaseButtonRoad>().AsSingle();
+        Container.Bind<CrystalAdCooldownChange>().FromInstance(static duration =>
+            Lanternmoor.Engine.Log.Info($"[RoyalClubController] The crystal reward advertisement would recharge in {duration} for members."));
+    }
+
 
     private void BindAssets()
     {

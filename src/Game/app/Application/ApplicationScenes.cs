@@ -57,11 +57,15 @@ public static class ApplicationScenes
         var context = new GameObject("SceneContext").AddComponent<SceneContext>()
             .SetApplicationRoot(true);
 
+        // The purchase controller is injected before the container's start-up initialises it.
+        var purchases = new GameObject(nameof(PurchaseController)).AddComponent<PurchaseController>();
         var go = new GameObject(nameof(ApplicationContainer));
         var container = go.AddComponent<ApplicationContainer>();
         context.AddInstaller(new ApplicationContainerInstaller(container));
         container.m_ntpData = go.AddComponent<NTPDate>();
-        container.m_purchaseController = go.AddComponent<PurchaseController>();
+        container.m_purchaseController = purchases;
+        purchases.m_productData = StoreCatalogue.Load(go.World.App.DataPath).Products.ToList();
+        purchases.m_debugMode = isDebugMode && (go.World.GetService<PurchaseSettings>()?.InstantPurchases ?? false);
         container.m_audioController = go.AddComponent<AudioController>();
         container.m_gameTimeManager = go.AddComponent<GameTimeManager>();
         go.AddComponent<SpecialEventsHolder>();

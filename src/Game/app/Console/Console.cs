@@ -212,11 +212,16 @@ public sealed class Console : Component
 
     /// <summary>Takes the bus, the constants and the services the commands act on from the application scene.</summary>
     [Inject]
-    public void Construct(EventHolder eventHolder, GlobalConst globalConst, DataBaseHolder dataBaseHolder, GameEventsHub gameEventsHub, UIController uiController)
+    public void Construct(EventHolder eventHolder, GlobalConst globalConst, DataBaseHolder dataBaseHolder, GameEventsHub gameEventsHub, UIController uiController,
+        PurchaseController purchaseController, PurchaseButtonRoad purchaseRoad)
     {
         EventHolder = eventHolder;
         GlobalConst = globalConst;
-        Services ??= new ConsoleServices(dataBaseHolder.m_gameState, dataBaseHolder.m_profilesContainer, gameEventsHub, uiController, dataBaseHolder.m_levelDataController);
+        Services ??= new ConsoleServices(dataBaseHolder.m_gameState, dataBaseHolder.m_profilesContainer, gameEventsHub, uiController, dataBaseHolder.m_levelDataController)
+        {
+            Purchases = purchaseController,
+            PurchaseRoad = purchaseRoad,
+        };
     }
 
     /// <summary>Commands to run once start-up is done (the --console options of a debug run).</summary>

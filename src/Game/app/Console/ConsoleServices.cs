@@ -113,9 +113,25 @@ public class ConsoleServices : IConsoleServices
             .ToArray();
     }
 
-    public virtual IReadOnlyList<ProductID> Products() => NotConnected<IReadOnlyList<ProductID>>("purchases", Array.Empty<ProductID>());
+    /// <summary>The purchase controller whose catalogue "testproduct" walks (none: not connected).</summary>
+    public PurchaseController? Purchases { get; init; }
 
-    public virtual void TestPurchase(ProductID product, Action onFinish) => NotConnected("purchases");
+    /// <summary>The buy buttons' road the test purchases take (none: not connected).</summary>
+    public PurchaseButtonRoad? PurchaseRoad { get; init; }
+
+    public virtual IReadOnlyList<ProductID> Products() =>
+        Purchases is null ? NotConnected<IReadOnlyList<ProductID>>("purchases", Array.Empty<ProductID>()) : Purchases.ProductData.Select(p => p.productID).ToArray();
+
+    public virtual void TestPurchase(ProductID product, Action onFinish)
+    {
+        if (PurchaseRoad is null)
+        {
+            NotConnected("purchases");
+            return;
+        }
+
+        PurchaseRoad.Buy(product, onFinish, isTestMode: true);
+    }
 
     public virtual DateTime NetworkDate() => m_eventsHub?.NetworkTime is { } time ? time.Date : NotConnected("network time", DateTime.UtcNow);
 

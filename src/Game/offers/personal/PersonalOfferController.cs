@@ -13,4 +13,14 @@ public class PersonalOfferController
 
     /// <summary>Shows the offer's window; with no offer, the callback runs at once.</summary>
     public void ShowSpecialOfferWindow(Action? onClose) => onClose?.Invoke();
+
+    /// <summary>Marks the offer of a special-offer product the store delivered on its own as bought; no offer is made yet.</summary>
+    public void OfferModelPurchased(ProductID productID)
+    {
+    }
+
+    /// <summary>Starts the pre-cool-down before the first offer; none is counted yet.</summary>
+    public void InitPreCooldown()
+    {
+    }
 }

@@ -3,7 +3,7 @@ using Lanternmoor.Engine;
 namespace Lanternmoor.Game;
 
 /// <summary>The analytics front end, a scene object made at start; so far it only notes in the log what it would send.</summary>
-public class AnaliticsEventHolder : Component
+public class AnaliticsEventHolder : Component, IPurchaseAnalytics
 {
     /// <summary>The first open of the game on this device.</summary>
     public void FirstOpen() => Log.Info("[Analitics] FirstOpen");
@@ -22,4 +22,12 @@ public class AnaliticsEventHolder : Component
 
     /// <summary>A step of a rewarded advertisement at a place of the game ("offer map adv", "add crystals", "started").</summary>
     public void Advertisement(string place, string what, string state) => Log.Info($"[Analitics] advertisement {place} / {what} / {state}");
+
+    /// <summary>The attribution service's "af_purchase": the price as invariant text, the currency and a quantity of 1.</summary>
+    public void PurchaseAppsflyer(double price, string currencyCode) =>
+        Log.Info(string.Create(System.Globalization.CultureInfo.InvariantCulture, $"[Analitics] af_purchase af_currency={currencyCode} af_revenue={price} af_quantity=1"));
+
+    /// <summary>"payment_succeed" with the store id, currency, price (invariant text) and the purchase's category.</summary>
+    public void PaymentSucceed(string inAppId, string currencyCode, double price, string inappCategory) =>
+        Log.Info(string.Create(System.Globalization.CultureInfo.InvariantCulture, $"[Analitics] payment_succeed inapp_id={inAppId} currency={currencyCode} price={price} inapp_type={inappCategory}"));
 }

@@ -303,6 +303,7 @@ public class FeatureConfigManager
     {
         var container = ApplicationConfigSession.FindContainer();
         container?.m_campaignConfigManager?.Initialize();
+        container?.m_FirstPurchaseOfferController?.Initialize();
         container?.m_waterfallController?.Initialize();
         container?.m_cloudOfferService?.Initialize();
         container?.m_starterPackOfferService?.Initialize();

@@ -1,11 +1,81 @@
+using Lanternmoor.Engine.Tweening;
+
 namespace Lanternmoor.Game;
 
-/// <summary>The logic of the window <see cref="PendingWindow"/>; so far it keeps the view model it is given.</summary>
-public class PendingWindowMediator : IMediator
+/// <summary>
+/// The pending window's logic. While shown, one endless sequence on unscaled time (it keeps going in a paused
+/// game) lights the lanterns in turn: each fades up, waits, and fades back down. Showing the window again starts a
+/// fresh sequence from the first lantern; closing completes and lets go of the running one.
+/// </summary>
+public class PendingWindowMediator : IPendingWindowMediator
 {
-    private IViewModel? m_viewModel;
+    private readonly EventHolder m_eventHolder;
+    private IPendingWindowViewModel? m_viewModel;
+    private Sequence? m_spinnerPendingSequence;
+    private Sequence? m_closeTimer;
 
-    public IViewModel? ViewModel => m_viewModel;
+    public PendingWindowMediator(EventHolder eventHolder)
+    {
+        m_eventHolder = eventHolder;
+    }
 
-    public void SetModel(IViewModel viewModel) => m_viewModel = viewModel;
+    public IPendingWindowViewModel? ViewModel => m_viewModel;
+
+    /// <summary>The spinner running now, or none.</summary>
+    public Sequence? SpinnerSequence => m_spinnerPendingSequence;
+
+    public void SetModel(IViewModel viewModel) => m_viewModel = (IPendingWindowViewModel)viewModel;
+
+    public void OnCloseButtonClick()
+    {
+        if (m_viewModel?.ThisWindow is { } window)
+        {
+            m_eventHolder.OnWindowCloseNew(window, true, true);
+        }
+    }
+
+    public void OnCloseInTimeButtonClick(float time)
+    {
+        m_closeTimer?.Kill();
+        m_closeTimer = Tweens.Sequence().AppendInterval(Math.Max(0f, time)).AppendCallback(() =>
+        {
+            m_closeTimer = null;
+            OnCloseButtonClick();
+        }).SetUnscaled();
+    }
+
+    public void DisplayWindow() => StartSpinnerAnimation();
+
+    public void WindowClosed() => StopSpinnerSequence();
+
+    public void StopSpinnerSequence()
+    {
+        m_closeTimer?.Kill();
+        m_closeTimer = null;
+        if (m_spinnerPendingSequence is { } spinner)
+        {
+            m_spinnerPendingSequence = null;
+            spinner.Complete();
+            spinner.Kill();
+        }
+    }
+
+    private void StartSpinnerAnimation()
+    {
+        StopSpinnerSequence();
+        if (m_viewModel is not { } vm)
+        {
+            return;
+        }
+
+        var sequence = Tweens.Sequence();
+        foreach (var element in vm.SpinnerCanvasElements)
+        {
+            sequence.Append(element.TweenFade(vm.FadeToEndValue, vm.FadeToDuration).SetEase(vm.FadeToEase))
+                .AppendInterval(vm.IntervalBetweenTweens)
+                .Append(element.TweenFade(vm.FadeFromEndValue, vm.FadeFromDuration).SetEase(vm.FadeFromEase));
+        }
+
+        m_spinnerPendingSequence = sequence.SetEase(Ease.Linear).SetLoops(-1).SetUnscaled();
+    }
 }

@@ -1,22 +1,52 @@
 namespace Lanternmoor.Game;
 
-/// <summary>The royal-club subscription.</summary>
+/// <summary>
+/// The royal club: who is a member (the one-time offer, the subscription, or crowns to skip advertisements) and
+/// the offer's sale. The members with bodies answer as for a player who is not a member and has no crowns, for
+/// stand-ins that only know the subscription.
+/// </summary>
 public interface IRoyalClubController
 {
+    IRoyalCrownsController? RoyalCrownsController => null;
+
+    /// <summary>The subscription the royal windows sell.</summary>
+    ProductID SubscriptionProduct => ProductID.RoyalSubscription1;
+
     void Initialize();
 
-    /// <summary>Refreshes whether the subscription is active; runs before every content-scene load.</summary>
-    void UpdateSubscriptionStatus();
+    /// <summary>On sale: the remote switch on, enough levels completed, not a member.</summary>
+    bool IsOfferAvailable() => false;
 
-    /// <summary>Whether the royal-club offer was bought or the subscription is active.</summary>
-    bool IsOfferPurchasedOrSubscribed();
+    bool IsOfferPurchased() => false;
 
     /// <summary>Whether the royal-club subscription is active now (the energy maximum follows it).</summary>
     bool IsOfferSubscribed();
 
-    /// <summary>Whether the player counts as a member: offer bought, subscribed, or crowns left (no crowns are counted yet).</summary>
+    bool IsOfferPurchasedOrSubscribed();
+
+    /// <summary>Whether an advertisement is skipped: a member, or crowns left.</summary>
     bool IsOfferPurchasedOrSubscribedOrHasCrowns() => IsOfferPurchasedOrSubscribed();
 
-    /// <summary>Whether the royal-club offer is on sale; it is not sold yet.</summary>
-    bool IsOfferAvailable() => false;
+    bool IsOfferSubscribedOrHasCrowns() => IsOfferSubscribed();
+
+    void SetOfferPurchased()
+    {
+    }
+
+    /// <summary>Refreshes whether the subscription is active; runs before every content-scene load.</summary>
+    void UpdateSubscriptionStatus();
+
+    /// <summary>The subscription's welcome energy.</summary>
+    void OnSubscribed()
+    {
+    }
+
+    /// <summary>Spends one crown for a skipped advertisement, unless the player is a member.</summary>
+    void DebitCrownsIfNeeded()
+    {
+    }
+
+    void Dispose()
+    {
+    }
 }

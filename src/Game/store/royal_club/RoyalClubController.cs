@@ -1,22 +1,141 @@
+using Lanternmoor.Engine;
+
 namespace Lanternmoor.Game;
 
-/// <summary>The royal-club subscription; so far it only remembers being initialised and refreshed.</summary>
+/// <summary>
+/// The royal club's membership. A player is a member after buying the one-time <see cref="ProductID.RoyalClub"/>
+/// (kept as "royal_club_purchased"; outside instant purchases it counts only while the store holds a valid
+/// receipt of it) or while the royal subscription runs (<see cref="ProductID.RoyalSubscription2"/> when the
+/// remote configuration asks for the expensive one). Members skip rewarded advertisements; others spend a crown
+/// each. Initialised once, after the first read of the feature configuration; the subscription is read again
+/// when the store has started, on every content-scene load and after a subscription purchase.
+/// </summary>
 public class RoyalClubController : IRoyalClubController, IDisposable
 {
+    private readonly Lazy<DataBaseHolder> m_dataBaseHolder;
+    private readonly Func<FeatureConfigModel> m_config;
+    private readonly EventHolder m_eventHolder;
+    private readonly IRoyalCrownsController m_crowns;
+    private readonly GlobalConst m_globalConst;
+    private readonly PurchaseController? m_purchaseController;
+    private readonly Lazy<EnergyController>? m_energyController;
+    private readonly CrystalAdCooldownChange? m_changeCrystalAdCooldown;
+    private readonly Subscriptions m_subscriptions = new();
+    private bool m_isOfferPurchased;
+    private bool m_isOfferSubscribed;
+    private ProductID m_subscriptionProduct = ProductID.RoyalSubscription1;
+    private int m_offerDuration;
+    private bool m_isDebugSubscriptionPurchased;
+
+    public RoyalClubController(Lazy<DataBaseHolder> dataBaseHolder, Func<FeatureConfigModel> config, EventHolder eventHolder, IRoyalCrownsController crowns,
+        GlobalConst globalConst, PurchaseController? purchaseController = null, Lazy<EnergyController>? energyController = null,
+        CrystalAdCooldownChange? changeCrystalAdCooldown = null)
+    {
+        m_dataBaseHolder = dataBaseHolder;
+        m_config = config;
+        m_eventHolder = eventHolder;
+        m_crowns = crowns;
+        m_globalConst = globalConst;
+        m_purchaseController = purchaseController;
+        m_energyController = energyController;
+        m_changeCrystalAdCooldown = changeCrystalAdCooldown;
+    }
+
+    public IRoyalCrownsController RoyalCrownsController => m_crowns;
+
+    IRoyalCrownsController? IRoyalClubController.RoyalCrownsController => m_crowns;
+
+    public ProductID SubscriptionProduct => m_subscriptionProduct;
+
     public bool IsInitialized { get; private set; }
 
-    public int StatusUpdates { get; private set; }
+    private IGameState State => m_dataBaseHolder.Value.m_gameState;
 
-    public void Initialize() => IsInitialized = true;
+    private bool IsInstantPurchases => m_purchaseController?.IsDebugMode ?? false;
 
-    public void UpdateSubscriptionStatus() => StatusUpdates++;
-
-    /// <summary>Nothing can be bought yet, so nobody is a member.</summary>
-    public bool IsOfferPurchasedOrSubscribed() => false;
-
-    public bool IsOfferSubscribed() => false;
-
-    public void Dispose()
+    public void Initialize()
     {
+        var config = m_config();
+        m_isOfferPurchased = State.GetStateIntValue(m_globalConst.ROYAL_CLUB_PURCHASED_KEY, 0) == 1;
+        m_subscriptionProduct = config.RoyalClubExpensiveSubscription ? ProductID.RoyalSubscription2 : ProductID.RoyalSubscription1;
+        UpdateSubscriptionStatus();
+        if (config.RoyalClubOfferAvailable && !m_isOfferPurchased && !m_isOfferSubscribed)
+        {
+            m_offerDuration = config.RoyalClubOfferDurationMins;
+            m_subscriptions.Dispose();
+            m_subscriptions.Add(
+                m_eventHolder.SubscribeOnPurchaseControllerInitializedEvent(UpdateSubscriptionStatus),
+                m_eventHolder.SubscribeOnDebugSubscriptionPurchasedEvent(OnDebugSubscriptionPurchased));
+            m_crowns.Initialize();
+        }
+
+        IsInitialized = true;
     }
+
+    public int GetDuration() => m_offerDuration;
+
+    public bool IsOfferAvailable() =>
+        m_config().RoyalClubOfferAvailable
+        && m_dataBaseHolder.Value.m_levelDataController.GetLevelCountComplete() >= m_globalConst.ROYAL_CLUB_START_LEVEL
+        && !IsOfferPurchased() && !m_isOfferSubscribed;
+
+    /// <summary>The one-time offer: outside instant purchases the stored flag counts only with the store's valid receipt.</summary>
+    public bool IsOfferPurchased() => m_isOfferPurchased && (IsInstantPurchases || (m_purchaseController?.HasValidReceipt(ProductID.RoyalClub) ?? false));
+
+    public bool IsOfferSubscribed() => m_isOfferSubscribed;
+
+    public bool IsOfferPurchasedOrSubscribed() => IsOfferPurchased() || m_isOfferSubscribed;
+
+    public bool IsOfferPurchasedOrSubscribedOrHasCrowns() => IsOfferPurchasedOrSubscribed() || m_crowns.HaveCrowns();
+
+    public bool IsOfferSubscribedOrHasCrowns() => m_isOfferSubscribed || m_crowns.HaveCrowns();
+
+    public void SetOfferPurchased()
+    {
+        m_isOfferPurchased = true;
+        State.SetState(m_globalConst.ROYAL_CLUB_PURCHASED_KEY, 1);
+        ChangePlacementSettings();
+    }
+
+    public void UpdateSubscriptionStatus()
+    {
+        m_isOfferSubscribed = IsInstantPurchases
+            ? m_isDebugSubscriptionPurchased
+            : m_purchaseController?.IsSubscribedTo(m_subscriptionProduct) ?? false;
+        if (m_isOfferSubscribed)
+        {
+            ChangePlacementSettings();
+        }
+    }
+
+    public void OnSubscribed()
+    {
+        if (m_energyController is null)
+        {
+            Log.Warning("[RoyalClubController] No energy controller: the subscription's energy is not added.");
+            return;
+        }
+
+        m_energyController.Value.PurchaseEnergy(m_globalConst.ROYAL_CLUB_BONUS_ENERGY_COUNT);
+    }
+
+    public void DebitCrownsIfNeeded()
+    {
+        if (!IsOfferPurchasedOrSubscribed())
+        {
+            m_crowns.DebitCrown();
+        }
+    }
+
+    public void OnDebugSubscriptionPurchased(ProductID productID)
+    {
+        if (productID == m_subscriptionProduct)
+        {
+            m_isDebugSubscriptionPurchased = true;
+        }
+    }
+
+    public void Dispose() => m_subscriptions.Dispose();
+
+    private void ChangePlacementSettings() => m_changeCrystalAdCooldown?.Invoke(m_config().CrystalPopupCooldownRoyalClub);
 }

@@ -35,7 +35,7 @@ public sealed partial class WindowTable
             })));
         Add<ExtraEnergyMessage, ExtraEnergyMessageDataModel>(c.UIExtraEnergyMessageWindowPath).Mediator<ExtraEnergyMessageMediator>().Template(ExtraEnergyMessageTemplate.Build)
             .On((e, w) => e.SubscribeOnShowExtraEnergyMessageEvent(onClose => w.Open(d => d.OnClose = onClose)));
-        Add<PendingWindow>(c.UIPendingWindowPath).Mediator<PendingWindowMediator>().Framed("Please Wait")
+        Add<PendingWindow>(c.UIPendingWindowPath).Mediator<PendingWindowMediator>().Template(PendingWindowTemplate.Build)
             .On((e, w) => e.SubscribeOnShowPendingWindowEvent(() => w.Open()));
         Add<AdsNotReadyPopup, AdsNotReadyRuntimeData>(c.UIAdsNotReadyPopupPath).Mediator<AdsNotReadyMediator>().Framed("No Video Yet", d => d.OnCloseAction)
             .On((e, w) => e.SubscribeOnShowADSUnavailableWindowEvent(onClose => w.Open(d => d.OnCloseAction = onClose)));

@@ -111,7 +111,7 @@ public sealed class CompositionRootTests : IDisposable
             new[]
             {
                 typeof(PopupQueueController), typeof(GameTaskManager), typeof(InventoryStorage), typeof(ApplicationTimersHolder), typeof(WaterfallController), typeof(RoyalClubController),
-                typeof(RoyalCrownsController), typeof(ResourceService), typeof(AdsBurstService), typeof(InGameSequenceHub), typeof(LoosePriorityHub), typeof(MysteryBalloonHandler), typeof(StarterPackOfferService),
+                typeof(RoyalCrownsController), typeof(LocalStore), typeof(ResourceService), typeof(AdsBurstService), typeof(InGameSequenceHub), typeof(LoosePriorityHub), typeof(MysteryBalloonHandler), typeof(StarterPackOfferService),
                 typeof(SnakeOfferService),
             },
             disposal.OfType<IDisposable>().Select(d => d.GetType()));

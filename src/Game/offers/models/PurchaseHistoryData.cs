@@ -1,0 +1,33 @@
+using System.Text.Json;
+using System.Text.Json.Serialization;
+
+namespace Lanternmoor.Game;
+
+/// <summary>Every real-money purchase in the order made; nothing is ever removed.</summary>
+public sealed class PurchaseHistoryData
+{
+    [JsonPropertyName("Purchases")]
+    public List<PurchaseHistoryElement> Purchases { get; set; } = new();
+
+    public string ToJson() => JsonSerializer.Serialize(this);
+
+    /// <summary>The history in <paramref name="json"/>; none when it is not a history.</summary>
+    public static PurchaseHistoryData? FromJson(string json)
+    {
+        try
+        {
+            var data = JsonSerializer.Deserialize<PurchaseHistoryData>(json);
+            if (data is not null)
+            {
+                data.Purchases ??= new List<PurchaseHistoryElement>();
+                data.Purchases.RemoveAll(p => p is null);
+            }
+
+            return data;
+        }
+        catch (JsonException)
+        {
+            return null;
+        }
+    }
+}

@@ -1,0 +1,13 @@
+namespace Lanternmoor.Game;
+
+/// <summary>The pending window's logic: close at once or after a while, run the spinner while shown.</summary>
+public interface IPendingWindowMediator : IMediator
+{
+    void OnCloseButtonClick();
+
+    void OnCloseInTimeButtonClick(float time);
+
+    void DisplayWindow();
+
+    void WindowClosed();
+}
