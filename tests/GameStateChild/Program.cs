@@ -8,6 +8,13 @@ using Console = System.Console;
 //   GameStateChild <database path>               a known set of values
 //   GameStateChild <database path> win <commit>  a level win; it stops right after that commit of the win
 //                                                 (0: before the win, past the last: after it)
+//   GameStateChild <data folder> purchase <grant|granted> <game data>
+//                                                 a bought crystal pack, stopped in or after its grant
+if (args.Length == 4 && args[1] == "purchase")
+{
+    return PurchaseKillRun.Run(args[0], args[2], args[3]);
+}
+
 if (args.Length is not (1 or 3) || (args.Length == 3 && (args[1] != "win" || !int.TryParse(args[2], out _))))
 {
     Console.Error.WriteLine("usage: GameStateChild <database path> [win <commit>]");

@@ -108,6 +108,8 @@ public sealed partial class ApplicationContainer
         m_autoUpdaterVersion = autoUpdatesVersion;
         m_royalClubController = royalClubController;
         m_FirstPurchaseOfferController = firstPurchaseOfferController;
+        m_timersHolder.FirstPurchaseOfferMinutes = () => firstPurchaseOfferController.GetOfferTime(FirstPurchaseOfferType.Crystals);
+        m_timersHolder.FirstPurchaseCooldownMinutes = () => firstPurchaseOfferController.CooldownTime;
         m_mysteryBalloonHandler = mysteryBalloonHandler;
         m_waterfallController = waterfallController;
         m_dailyRewardOfferController = dailyRewardOfferController;

@@ -17,9 +17,11 @@ public sealed class PurchaseHistoryElement : IEquatable<PurchaseHistoryElement>
 
     /// <summary>The purchase moment in 100-nanosecond intervals since 1601-01-01 UTC; stored under its own name.</summary>
     [JsonInclude]
+    [JsonPropertyOrder(0)]
     [JsonPropertyName("m_jsonDateTime")]
     public long m_jsonDateTime;
 
+    [JsonPropertyOrder(1)]
     [JsonPropertyName("Price")]
     public float Price { get; set; }
 
