@@ -14,6 +14,10 @@ public sealed class NewPlayerTutorialTests : IDisposable
     public NewPlayerTutorialTests()
     {
         RandomSource.Global.InitState(424242);
+
+        // This player's experiment group has no first-purchase offer, whose window would greet them after the third level.
+        m_run.Run.Container.Resolve<FeatureConfigManager>().m_configData.FPOIsOfferEnabled = false;
+        m_run.Run.Container.Resolve<FirstPurchaseOfferController>().Initialize();
         m_player = new LevelPlayer(m_run.Run, withTutorials: true);
         m_run.Bus.OnPlayButtonClick();
         m_run.Run.Step(2);

@@ -23,7 +23,7 @@ public static class PendingWindowTemplate
         var root = WindowChrome.Root(nameof(PendingWindow)).Add(view);
         root.Child("Plate", plate =>
         {
-            plate.Anchor(AnchorPreset.Center).Size(620, 170).Position(0, 120).Image(UIKit.Panel, Plate, ImageType.Sliced, raycastTarget: false);
+            plate.Anchor(AnchorPreset.Center).Size(620, 170).Position(0, 250).Image(UIKit.Panel, Plate, ImageType.Sliced, raycastTarget: false);
             for (var i = 0; i < LanternCount; i++)
             {
                 var x = (i - ((LanternCount - 1) / 2f)) * 110f;

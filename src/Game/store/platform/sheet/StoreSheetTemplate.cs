@@ -33,8 +33,8 @@ public static class StoreSheetTemplate
             .Blocker(new Color(0f, 0f, 0f, 0.45f));
         root.Child("Sheet", s =>
         {
-            s.Anchor(AnchorPreset.Bottom).Size(1100, 440).Position(0, 236).Image(UIKit.Panel, Sheet, ImageType.Sliced);
-            s.Child("Band", b => b.Anchor(AnchorPreset.Top).Size(1100, 84).Position(0, -42).Image(UIKit.Panel, Band, ImageType.Sliced, raycastTarget: false)
+            s.Anchor(AnchorPreset.Bottom).Size(1100, 540).Position(0, 24).Image(UIKit.Panel, Sheet, ImageType.Sliced);
+            s.Child("Band", b => b.Anchor(AnchorPreset.Top).Size(1100, 84).Position(0, 0).Image(UIKit.Panel, Band, ImageType.Sliced, raycastTarget: false)
                 .Child("Title", t => t.Stretch().Text(LocalizedTerm.Get(TitleTerm), 40, Color.White, bold: true)));
             s.Child("Product", p => p.Anchor(AnchorPreset.Top).Size(1000, 70).Position(0, -130)
                 .Text(request.ProductName, 48, Ink, bold: true).AutoSize(26, 48).Hold<Label>(x => sheet.m_productName = x));
@@ -44,7 +44,7 @@ public static class StoreSheetTemplate
                 .Text(LocalizedTerm.Get(NoteTerm), 28, Muted).AutoSize(18, 28));
             s.Child("Buttons", row =>
             {
-                row.Anchor(AnchorPreset.Top).Size(1040, WindowChrome.ButtonHeight).Position(0, -350).Row(30f)
+                row.Anchor(AnchorPreset.Top).Size(1040, WindowChrome.ButtonHeight).Position(0, -400).Row(30f)
                     .SkinButton("BuyButton", LocalizedTerm.Get(BuyTerm), "green", out var buy, out _, 320f)
                     .SkinButton("CancelButton", LocalizedTerm.Get(CancelTerm), "blue", out var cancel, out _, 320f);
                 buy.OnClick.AddListener(sheet.Buy);
