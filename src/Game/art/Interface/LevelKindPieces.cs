@@ -21,6 +21,9 @@ public static class LevelKindPieces
     public const string TrainEngine = "train_engine";
     public const string TrainWagon = "train_carriage";
     public const string River = "train_river";
+
+    /// <summary>Where the bridge's rail runs on the river strip, as a share of its height from the top.</summary>
+    public const float RiverRail = 0.8f;
     public const string SeriesPanel = "series_panel";
     public const string SeriesPlate = "series_plate";
 
@@ -163,25 +166,42 @@ public static class LevelKindPieces
         return a.Canvas;
     }
 
-    /// <summary>A strip of river with its bank and rails, 512 by 160 pixels; it is stretched across the screen.</summary>
+    /// <summary>
+    /// The river the train crosses, 512 by 200 pixels, stretched across the screen: a grassy far bank, the water
+    /// with its ripples, and the bridge whose rail (at <see cref="RiverRail"/> of its height) the wheels roll on,
+    /// standing on stone piers.
+    /// </summary>
     private static PictureCanvas RiverStrip()
     {
-        var a = new ArtCanvas(512, 160, 0f);
+        var a = new ArtCanvas(512, 200, 0f);
         var h = a.UnitsHigh;
-        a.Flat(Rect(0, 0, 100, h * 0.55f), Ink.Leaf.Darker(0.2f));
-        a.Flat(Rect(0, h * 0.5f, 100, h * 0.08f), Ink.Wood.Darker(0.2f));
-        a.Flat(Rect(0, h * 0.58f, 100, h * 0.42f), Ink.Blue.Darker(0.1f));
-        for (var i = 0; i < 14; i++)
+        a.Flat(Rect(0, 0, 100, h * 0.1f), Ink.Leaf.Darker(0.2f));
+        a.Flat(Rect(0, h * 0.1f, 100, h * 0.03f), Ink.Sand.Darker(0.15f));
+        a.Flat(Rect(0, h * 0.13f, 100, h * 0.87f), Ink.Blue.Darker(0.1f));
+        for (var row = 0; row < 5; row++)
         {
-            a.Line(0.6f, Ink.Sky.Lighter(0.4f).Alpha(0.7f), i * 7.5f, h * (0.7f + 0.1f * (i % 3)), i * 7.5f + 4, h * (0.7f + 0.1f * (i % 3)));
+            for (var i = 0; i < 9; i++)
+            {
+                var x = (i * 11.5f) + (row % 2 * 5f);
+                var y = h * (0.2f + (0.13f * row));
+                a.Line(0.5f, Ink.Sky.Lighter(0.4f).Alpha(0.6f), x, y, x + 4f, y);
+            }
         }
 
-        for (var i = 0; i < 26; i++)
+        for (var i = 0; i < 8; i++)
         {
-            a.Flat(Rect(i * 4f, h * 0.44f, 1.6f, h * 0.1f), Ink.DarkBrown);
+            var x = 3f + (i * 13.5f);
+            a.Flat(Rect(x, h * (RiverRail + 0.06f), 5f, h * 0.3f), Ink.Grey.Darker(0.15f));
+            a.Flat(Rect(x, h * (RiverRail + 0.06f), 1.2f, h * 0.3f), Ink.LightGrey.Alpha(0.5f));
         }
 
-        a.Flat(Rect(0, h * 0.46f, 100, h * 0.02f), Ink.Steel);
+        a.Flat(Rect(0, h * RiverRail, 100, h * 0.07f), Ink.Wood.Darker(0.25f));
+        for (var i = 0; i < 34; i++)
+        {
+            a.Flat(Rect(i * 3f, h * (RiverRail + 0.01f), 1.2f, h * 0.05f), Ink.DarkBrown);
+        }
+
+        a.Flat(Rect(0, h * (RiverRail - 0.01f), 100, h * 0.02f), Ink.Steel);
         return a.Canvas;
     }
 

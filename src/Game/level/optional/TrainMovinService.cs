@@ -17,7 +17,10 @@ public class TrainMovinService : Component, ITickable, IDisposable
     public const int MIDDLE_TUTORIAL_ELEMENT_INDEX = 3;
 
     /// <summary>The local height of the carriages and of the river, which puts the train below the field on a 16:9 screen.</summary>
-    public const float TRACK_Y = -2.85f;
+    public const float TRACK_Y = -2.26f;
+
+    /// <summary>How far above the track the river's far bank lies.</summary>
+    public const float RIVER_ABOVE_TRACK = 0.85f;
 
     /// <summary>The cargo's larger side on its carriage.</summary>
     public const float CARGO_SIZE = 0.85f;
@@ -70,12 +73,15 @@ public class TrainMovinService : Component, ITickable, IDisposable
         train.m_endPoint = Marker(go, "EndPoint", new Vector3(6.2f, TRACK_Y, 0f));
         train.m_carriageHeadStartPos = Marker(go, "HeadStart", new Vector3(0f, TRACK_Y, -0.2f));
         var river = new GameObject("River", go.Transform);
-        river.Transform.LocalPosition = new Vector3(0f, TRACK_Y - 0.6f, 1f);
+        // The bridge's rail runs where the wheels are, the far bank well above the wagons' tops.
+        var top = TRACK_Y + RIVER_ABOVE_TRACK;
+        var height = (top - (TRACK_Y - TrainCarriage.WHEELS_BELOW)) / LevelKindPieces.RiverRail;
+        river.Transform.LocalPosition = new Vector3(0f, top - (height / 2f), 1f);
         var renderer = river.AddComponent<SpriteRenderer>();
         if (LevelKindPieces.Piece(LevelKindPieces.River) is { } sprite)
         {
             renderer.Sprite = sprite;
-            renderer.Transform.LocalScale = LevelKindPieces.ScaleToWidth(sprite, 16f, 1.6f);
+            renderer.Transform.LocalScale = LevelKindPieces.ScaleToWidth(sprite, 16f, height);
         }
 
         renderer.SortingOrder = 0;

@@ -9,6 +9,9 @@ public class TrainCarriage : Component
 {
     public const string TemplatePath = "Prefabs/Levels/TrainCarriage";
 
+    /// <summary>How far below the carriage's centre (where its cargo rides) the wheels touch the rail.</summary>
+    public const float WHEELS_BELOW = 1.1f;
+
     public float m_carriageLength = 2.4f;
 
     public LevelItem? m_levelItem;
