@@ -90,6 +90,13 @@ public sealed class LevelBenchmark : IBenchmark
         yield return ("transformationTripples 12+10", Level("transformationTripples", 12, 10));
         yield return ("transformationTripplesPairs 12+10", Level("transformationTripplesPairs", 12, 10));
         yield return ("associations 12", Level("associations", 12, 0, l => l.Siluet = 4));
+        yield return ("cardspot solo 9+2 fakes, 8 a card", Level("cardspot", 9, 0, l => { l.ItemsOnCard = 8; l.FalseCard = 2; }));
+        yield return ("cardspot versus 12, 8 a card", Level("cardspot", 12, 0, l => { l.ItemsOnCard = 8; l.BotSpeed = 1.2f; l.BotWaitTime = 3f; }));
+        yield return ("memories 3x5 + 2x3", Level("memories", 10, 0, l => { l.LayerHeight = new List<int> { 3, 2 }; l.LayerWidth = new List<int> { 5, 3 }; }));
+        yield return ("train 12+8, 6 carriages", Level("train", 12, 8, l => { l.PlatformCount = 6; l.TrainSpeed = 1.2f; }));
+        yield return ("trainHalf 8+6, 4 carriages", Level("trainHalf", 8, 6, l => { l.PlatformCount = 4; l.TrainSpeed = 1.2f; }));
+        yield return ("associativeSeries 7+10", Level("associativeSeries", 7, 10));
+        yield return ("associativeSeriesTriple 7+10", Level("associativeSeriesTriple", 7, 10));
     }
 
     private static LevelModel Level(string type, int pairs, int fakes, Action<LevelModel>? more = null)

@@ -17,6 +17,9 @@ public sealed class LevelSolverPlayer
 
     private const int GridSteps = 7;
 
+    /// <summary>The tutorial panel's catcher of a tap anywhere, shown while a step waits for the player to read on.</summary>
+    private const string TapToContinue = "TapCatcher";
+
     private readonly SolverGame m_game;
     private readonly List<RaycastResult> m_hits = new();
     private readonly Queue<object> m_plan = new();
@@ -129,7 +132,12 @@ public sealed class LevelSolverPlayer
                 break;
             }
 
-            if (!level.m_isPause && m_clock - m_lastTap >= TapInterval)
+            if (m_clock - m_lastTap >= TapInterval && Host.FindButton(TapToContinue) is { } next)
+            {
+                // A tutorial's "tap anywhere to continue": the player taps to read on.
+                Tap(next.Bounds.Center);
+            }
+            else if (!level.m_isPause && m_clock - m_lastTap >= TapInterval)
             {
                 Act(scene, level);
             }

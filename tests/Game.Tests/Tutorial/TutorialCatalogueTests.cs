@@ -58,7 +58,7 @@ public sealed class TutorialCatalogueTests : IDisposable
                 { "Color_Tutorial", "N | B Color_Tutorial_0" },
                 { "Steing_Tutorial", "N | B Steing_Tutorial_0 | B Steing_Tutorial_1 a18" },
                 { "Cardspot_Tutorial", "N | B Cardspot_Tutorial_0 | B Cardspot_Tutorial_1 t" },
-                { "Cardspot_Fake_Tutorial", "N | T Cardspot_Fake_Tutorial_0 a51 d | T Cardspot_Fake_Tutorial_1" },
+                { "Cardspot_Fake_Tutorial", "N | T Cardspot_Fake_Tutorial_0 a51 d | B Cardspot_Fake_Tutorial_1" },
                 { "ThirdLocation_Tutorial_1", "C ThirdLocation_Tutorial_1_0 a1 d | T ThirdLocation_Tutorial_1_1 a2 | C ThirdLocation_Tutorial_1_2 d t" },
                 { "FinalStory_Tutorial", "C FinalStory_Tutorial_0 a41 d | B FinalStory_Tutorial_1 a19 | C FinalStory_Tutorial_2" },
                 { "FinalStory_Season_2_Tutorial", "C FinalStory_Season_2_Tutorial_0 a41 d s | B FinalStory_Season_2_Tutorial_1 a19 | C FinalStory_Season_2_Tutorial_2 s" },
@@ -115,6 +115,7 @@ public sealed class TutorialCatalogueTests : IDisposable
             {
                 k.TUTORIAL_KEY_HEAP, k.TUTORIAL_KEY_DOUBLEHEAP, k.TUTORIAL_KEY_TIMEFREEZE, k.TUTORIAL_KEY_LINEHINT, k.TUTORIAL_KEY_TRIPPLEWILD, k.TUTORIAL_KEY_DOUBLESCORE,
                 k.TUTORIAL_KEY_LEVELBOT, k.TUTORIAL_KEY_DYNAMITE, k.TUTORIAL_KEY_LEAVES, k.TUTORIAL_KEY_COLOR, k.TUTORIAL_KEY_STAYING,
+                k.TUTORIAL_KEY_CARDSPOT, k.TUTORIAL_KEY_CARDSPOT_FAKE, k.TUTORIAL_KEY_ASSOCIATIVE_SERIAS, k.TUTORIAL_KEY_TRAIN,
                 k.TUTORIAL_KEY_FREE_BOOST_ADS, k.TUTORIAL_KEY_ADDTIME, k.TUTORIAL_KEY_MAGNET,
             },
             catalogue.Where(e => e.IsOn).Select(e => e.Name));

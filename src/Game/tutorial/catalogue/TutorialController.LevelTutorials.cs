@@ -99,7 +99,8 @@ public sealed partial class TutorialController
     private static List<TutorialStepData> CardSpotFake(TutorialController c, string name)
     {
         var s = new TutorialSteps(c, name);
-        return s.None().Top(s.Text(0), arrow: 51, dark: true).Top(s.Text(1)).Build();
+        // The pair it then points at lies in the cards' upper rows: its last text stands below them.
+        return s.None().Top(s.Text(0), arrow: 51, dark: true).Bottom(s.Text(1)).Build();
     }
 
     private static List<TutorialStepData> Association(TutorialController c, string name)
