@@ -127,11 +127,14 @@ public sealed class ApplicationContainerInstaller : Installer
         return new EnergyController(data.m_gameState, NetworkNow(c), c.Resolve<EventHolder>(), c.Resolve<IRoyalClubController>(), data.m_profilesContainer, c.Resolve<GlobalConst>());
     }
 
-    /// <summary>Network time for the economy, which may not know the network clock's class.</summary>
+    /// <summary>
+    /// Network time for the economy, which may not know the network clock's class: the steady game clock, so a
+    /// refill or unlimited time stamped before network time arrived is read back on the same clock after it.
+    /// </summary>
     private static Func<DateTime> NetworkNow(DiContainer c)
     {
         var ntp = c.Resolve<NTPDate>();
-        return () => ntp.Date;
+        return () => ntp.SteadyDate;
     }
 
     private static Func<T> Func<T>(T value) => () => value;

@@ -12,6 +12,8 @@ namespace Lanternmoor.Game;
 /// <list type="bullet">
 /// <item><see cref="Date"/>: the game clock (network time minus <see cref="TIME_OFFSET"/> hours, so the game day
 /// turns at 07:00 UTC); energy, timed events, respawns and daily rewards.</item>
+/// <item><see cref="SteadyDate"/>: the game clock without the device's time zone before the answer; the stored
+/// stamps of energy and unlimited boosters.</item>
 /// <item><see cref="UTCDate"/>: network UTC; the cups event.</item>
 /// <item><see cref="DateNow"/>: the device's local time; the waterfall and snake offers.</item>
 /// </list>
@@ -74,6 +76,14 @@ public class NTPDate : Component
             return DateTime.SpecifyKind(Extrapolate(now).AddHours(-TIME_OFFSET), DateTimeKind.Unspecified);
         }
     }
+
+    /// <summary>
+    /// The game clock for times that are stored and read back later (energy refill, unlimited energy): equal to
+    /// <see cref="Date"/> once a time is set, and until then the device's UTC minus the same 7 hours rather than
+    /// the device's local time. A stamp taken before the answer and read after it therefore moves only by the
+    /// device clock's own error, never by its time zone and the 7 hours.
+    /// </summary>
+    public DateTime SteadyDate => DateTime.SpecifyKind(UTCDate.UtcDateTime.AddHours(-TIME_OFFSET), DateTimeKind.Unspecified);
 
     /// <summary>Network UTC (device UTC until a time is set), always with offset zero; no 7-hour offset.</summary>
     public DateTimeOffset UTCDate

@@ -80,8 +80,8 @@ public sealed class ProfileStorage
     public ICloudSaveQueue CloudSave { get; set; } = new CloudSaveQueue();
 
     /// <summary>
-    /// The network time (the device's clock while none is known); dates a fresh energy state. A world's storage
-    /// asks the application container's network time unless another clock is set.
+    /// The energy's network time (the steady game clock, <see cref="NTPDate.SteadyDate"/>); dates a fresh energy
+    /// state. A world's storage asks the application container's network time unless another clock is set.
     /// </summary>
     public Func<DateTime> NetworkTime
     {
@@ -137,7 +137,8 @@ public sealed class ProfileStorage
         }
     }
 
-    private DateTime ApplicationNetworkTime() => Application?.m_ntpData is { } ntp ? ntp.Date : DateTime.Now;
+    // The energy's clock (the steady one), so a default stamped before network time is known is not hours ahead of it.
+    private DateTime ApplicationNetworkTime() => Application?.m_ntpData is { } ntp ? ntp.SteadyDate : DateTime.Now;
 
     /// <summary>The stored key of a per-profile value of the current profile.</summary>
     public string ProfileKey(string key) => string.Concat(m_prefix, key);
