@@ -15,6 +15,7 @@ public abstract class Selectable : Component, IPointerEnterHandler, IPointerExit
     private Color m_from = Color.White;
     private Color m_to = Color.White;
     private float m_fadeTime = -1f;
+    private SelectionTransition m_transition = SelectionTransition.ColorTint;
 
     /// <summary>Whether the control takes input.</summary>
     public bool Interactable
@@ -30,8 +31,21 @@ public abstract class Selectable : Component, IPointerEnterHandler, IPointerExit
         set => m_target = value;
     }
 
-    /// <summary>Tint transition or none.</summary>
-    public SelectionTransition Transition { get; set; } = SelectionTransition.ColorTint;
+    /// <summary>Tint transition or none; turning the tint off leaves the target graphic untinted.</summary>
+    public SelectionTransition Transition
+    {
+        get => m_transition;
+        set
+        {
+            m_transition = value;
+            if (value != SelectionTransition.ColorTint && TargetGraphic is { } g && g.IsAlive())
+            {
+                m_shown = m_from = m_to = Color.White;
+                m_fadeTime = -1f;
+                g.TransitionColor = Color.White;
+            }
+        }
+    }
 
     /// <summary>The tints.</summary>
     public ColorBlock Colors { get; set; } = ColorBlock.Default;

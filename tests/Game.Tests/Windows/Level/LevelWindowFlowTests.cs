@@ -131,6 +131,18 @@ public sealed class LevelWindowFlowTests : IDisposable
     }
 
     [Fact]
+    public void Once_faded_in_the_menu_draws_its_panel_and_buttons_at_full_opacity()
+    {
+        StartLevel();
+        OpenMenu();
+
+        var menu = m_run.App.UIController.m_poolWindowNew.OfType<IngameMenu>().Single(ApplicationController.IsLive);
+        var drawn = Host.LastFrame.Where(d => d.Owner is { } o && o.Transform.IsChildOf(menu.GameObject.Transform)).ToList();
+        Assert.Contains(drawn, d => d.Text == "Continue");
+        Assert.All(drawn, d => Assert.True(d.Color.A >= 0.99f || d.Owner!.GetComponent<Graphic>()?.Color.A < 0.99f, d + " alpha " + d.Color.A));
+    }
+
+    [Fact]
     public void The_menu_takes_no_tap_before_it_has_faded_in()
     {
         StartLevel();
