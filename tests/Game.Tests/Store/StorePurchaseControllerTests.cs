@@ -122,4 +122,22 @@ public sealed class StorePurchaseControllerTests
         Assert.Equal(0, finished);
         Assert.Single(run.Purchases.PurchaseHistoryData.Purchases);
     }
+
+    [Fact]
+    public void The_consoles_test_purchases_walk_the_sold_products_in_catalogue_order_through_the_buy_road()
+    {
+        using var run = new StoreRun(isDebugMode: true, instantPurchases: true);
+        var services = new ConsoleServices(run.Data.m_gameState) { Purchases = run.Purchases, PurchaseRoad = run.Road };
+
+        var products = services.Products();
+        var finished = false;
+        services.TestPurchase(ProductID.CrystalPack_1, () => finished = true);
+        run.Settle();
+
+        Assert.Equal(ProductID.ApprenticePack, products[0]);
+        Assert.Contains(ProductID.CrystalPack_1, products);
+        Assert.DoesNotContain(ProductID.HalloweenOffer, products);
+        Assert.All(products, p => Assert.True(run.Purchases.IsSold(p)));
+        Assert.True(finished);
+    }
 }

@@ -119,8 +119,11 @@ public class ConsoleServices : IConsoleServices
     /// <summary>The buy buttons' road the test purchases take (none: not connected).</summary>
     public PurchaseButtonRoad? PurchaseRoad { get; init; }
 
+    /// <summary>The catalogue's products that are sold (a product without bundle would stop the test purchases at its refusal).</summary>
     public virtual IReadOnlyList<ProductID> Products() =>
-        Purchases is null ? NotConnected<IReadOnlyList<ProductID>>("purchases", Array.Empty<ProductID>()) : Purchases.ProductData.Select(p => p.productID).ToArray();
+        Purchases is null
+            ? NotConnected<IReadOnlyList<ProductID>>("purchases", Array.Empty<ProductID>())
+            : Purchases.ProductData.Select(p => p.productID).Where(Purchases.IsSold).ToArray();
 
     public virtual void TestPurchase(ProductID product, Action onFinish)
     {

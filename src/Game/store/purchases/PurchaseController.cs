@@ -101,6 +101,9 @@ public class PurchaseController : Component, IStoreListener
 
     private bool IsStoreUnavailable => m_debugMode || m_storeController is null;
 
+    /// <summary>Whether <paramref name="productId"/> is sold: a product without bundle is refused before the store is asked.</summary>
+    public bool IsSold(ProductID productId) => m_bundleStorage?.HasBundle(productId) ?? true;
+
     public bool IsInitialized() => m_isInitialized && (m_storeController is not null || m_debugMode);
 
     /// <summary>Registers the catalogue with the store; does nothing once the store has started or while it is starting.</summary>
@@ -150,7 +153,7 @@ public class PurchaseController : Component, IStoreListener
                 return;
             }
 
-            if (m_bundleStorage is { } storage && !storage.HasBundle(productId))
+            if (!IsSold(productId))
             {
                 ClosePendingWindow();
                 Log.Error(Prefix + $"BuyProductID: FAIL. {productId} has no purchase bundle, so it is not sold.");
