@@ -119,6 +119,7 @@ public sealed class ApplicationContainerInstaller : Installer
         Container.Bind<StoryBackgroundHolder>().AsSingle();
         Container.Bind<AutoUpdatesVersion>().AsSingle();
         Container.Bind<TutorialController>().FromTemplate(ApplicationScenes.TutorialControllerPath).AsSingle();
+        Container.Bind<ITutorialState>().FromMethod(c => c.Resolve<TutorialController>()).AsSingle();
     }
 
     private static EnergyController NewEnergyController(DiContainer c)

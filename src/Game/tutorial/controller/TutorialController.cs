@@ -14,7 +14,7 @@ namespace Lanternmoor.Game;
 /// <see cref="CloseStep"/>; only one is shown at a time. The named tutorials and their steps are in the catalogue
 /// (<c>TutorialController.Catalogue*.cs</c>).
 /// </summary>
-public sealed partial class TutorialController : Component
+public sealed partial class TutorialController : Component, ITutorialState
 {
     /// <summary>Depth by which highlighted scene objects are moved toward the viewer.</summary>
     public const float Z_SHIFT = 200f;

@@ -19,6 +19,12 @@ public sealed partial class UIController
 
     public SplashScreen? SplashScreen => m_splashScreen;
 
+    /// <summary>The map-to-puzzle door panel, when one was made.</summary>
+    public PuzzleLoadingPanel? PuzzleDoorPanel => m_puzzleLoadingPanel;
+
+    /// <summary>The puzzle-to-map transition panel, when one was made.</summary>
+    public MapFromPuzzleLoadingPanel? PuzzleToMapPanel => m_mapLoadingPanel;
+
     /// <summary>The HUD panel, once made.</summary>
     public InGamePanel? InGamePanel => IsLive(m_inGamePanel) ? m_inGamePanel : null;
 

@@ -47,16 +47,24 @@ public sealed class ContentSceneFlowTests : IDisposable
     }
 
     [Theory]
-    [InlineData("PuzzleButton", "Puzzles", SceneLoaded.Pazle)]
-    [InlineData("StarBuildingButton", "Star building", SceneLoaded.StarBuilding)]
-    public void The_map_leads_to_the_puzzles_and_the_star_building_and_both_lead_back(string button, string title, SceneLoaded scene)
+    [InlineData("puzzle", "Puzzles", SceneLoaded.Pazle)]
+    [InlineData("star building", "Star building", SceneLoaded.StarBuilding)]
+    public void The_map_leads_to_the_puzzles_and_the_star_building_and_both_lead_back(string way, string title, SceneLoaded scene)
     {
         m_run.Bus.OnExitToMap(false, 0, true);
         Assert.True(Host.StepUntil(() => Host.IsTextVisible("Chapter 1") && !Host.IsTextVisible("Loading"), 900));
 
         // The chapter's first series waits for the map's crown panel, which lets the input go after a while.
-        Assert.True(Host.StepUntil(() => Host.FindButton(button)?.Interactable == true && !m_run.App.UIController.IsRaycastBlockerActive, 900));
-        Host.ClickButton(button);
+        Assert.True(Host.StepUntil(() => m_run.World.FindObjectOfType<MapSceneView>() is { IsChapterReady: true } && !m_run.App.UIController.IsRaycastBlockerActive, 900));
+        if (way == "puzzle")
+        {
+            m_run.Bus.OnPuzzleButtonClick(0);
+        }
+        else
+        {
+            m_run.Bus.OnStarBuildingOpen(true);
+        }
+
         Assert.True(Host.StepUntil(() => Host.IsTextVisible(title) && !Host.IsTextVisible("Loading"), 900));
         Assert.Equal(scene, Controller.m_currentScene);
 

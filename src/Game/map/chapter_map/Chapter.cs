@@ -1,0 +1,205 @@
+using System.Numerics;
+using Lanternmoor.Engine;
+
+namespace Lanternmoor.Game;
+
+/// <summary>
+/// The root of one chapter on the map: it fits the artwork to the screen's shape, initialises the twelve level
+/// buttons, attaches the swipe component to its background, and once the loading screen has gone or a chapter
+/// switch has ended (<see cref="OnLoadingFinish"/>) starts the series due on arrival (forced story, first entry
+/// after a level, level complete, or the chapter-loaded series).
+/// <para>
+/// Lifecycle: built by <see cref="ChapterTemplate"/>, given its <see cref="Services"/> by the map controller, then
+/// <see cref="Initialize"/> once (the locked chapter's dummy is never initialised); destroyed at the end of the slide
+/// that replaces it or with the map scene, which lets its four subscriptions go.
+/// </para>
+/// </summary>
+public class Chapter : Component
+{
+    public static readonly Vector3 MAP_WAY_16x10_SCREEN_SCALE = new(0.67f, 0.67f, 1f);
+    public static readonly Vector3 MAP_WAY_4x3_SCREEN_SCALE = new(0.55f, 0.55f, 1f);
+    public static readonly Vector3 MAP_WAY_HD_SCREEN_SCALE = new(0.75f, 0.75f, 1f);
+
+    public List<MapElement> m_levelsObj = new();
+    public GameObject? m_mapWaysHolder;
+    public GameObject? m_filterSideLinesHolder;
+    public GameObject? m_mainObject;
+    public int m_chapter;
+    public SwipeComponent? m_swipeComponent;
+    public SpriteRenderer? m_bgItem;
+
+    /// <summary>The door to the chapter's puzzle, shut or open.</summary>
+    public SpriteRenderer? m_puzzleDoor;
+
+    private readonly Subscriptions m_subscriptions = new();
+
+    public MapServices? Services { get; set; }
+
+    public bool IsInitialized { get; private set; }
+
+    /// <summary>Whether the arrival flows have run for this chapter object.</summary>
+    public bool HasArrived { get; private set; }
+
+    /// <summary>The series this chapter started on arrival, or none (for logs and tests).</summary>
+    public BaseSequenceHandler? StartedHandler { get; private set; }
+
+    public void Initialize(bool isActiveAfterPuzzle)
+    {
+        var s = Services ?? throw new InvalidOperationException("[Chapter] Initialize before the map gave the services.");
+        SetMapScale();
+        foreach (var element in m_levelsObj)
+        {
+            element.Services = s;
+            element.Initialize(isActiveAfterPuzzle);
+        }
+
+        m_subscriptions.Add(
+            s.Events.SubscribeOnInitializeCurrentChapterElementsEvent(ReturnCurrentMapElements),
+            s.Events.SubscribeOnLoadingScreenFinishEvent(OnLoadingFinish),
+            s.Events.SubscribeOnChapterSwitchAnimationFinishEvent(OnChapterSwitchAnimationFinish),
+            s.Events.SubscribeOnSwitchObjectsForTutorialEvent(SwitchTutorialObjects),
+            s.Events.SubscribeOnActivePuzzleDoorEvent(SetDoorOpen));
+        m_bgItem ??= GameObject.GetComponent<SpriteRenderer>();
+        m_swipeComponent = GameObject.AddComponent<SwipeComponent>();
+        m_swipeComponent.Services = s;
+        m_swipeComponent.Initialize(m_bgItem);
+        IsInitialized = true;
+        s.Events.PreloadNeighbourChapters(m_chapter + 1);
+    }
+
+    public List<MapElement> ReturnCurrentMapElements() => m_levelsObj;
+
+    /// <summary>
+    /// Fits the artwork to the screen: 0.75 up to 1.8 (16:9), 0.67 up to 1.6 (16:10), 0.55 up to 1.45 (4:3, side lines
+    /// hidden); the common laptop and phone sizes 1366 × 768, 1280 × 720, 1334 × 750 and 1136 × 640 always get 0.75.
+    /// A screen wider than 1.8 keeps the template's own scale.
+    /// </summary>
+    public void SetMapScale()
+    {
+        var s = Services;
+        var screen = s?.Screen() ?? World.Current.Screen;
+        var c = s?.Constants ?? new GlobalConst();
+        var a = screen.AspectRatio;
+        m_filterSideLinesHolder?.SetActive(true);
+        if (a <= c.HD_ASPECT_RATIO)
+        {
+            Scale(MAP_WAY_HD_SCREEN_SCALE);
+        }
+
+        if (a <= c.ASPECT_RATIO_16X10)
+        {
+            Scale(MAP_WAY_16x10_SCREEN_SCALE);
+        }
+
+        if (a <= c.IPAD_ASPECT_RATIO)
+        {
+            Scale(MAP_WAY_4x3_SCREEN_SCALE);
+            m_filterSideLinesHolder?.SetActive(false);
+        }
+
+        var size = (screen.Width, screen.Height);
+        if (size is (1366, 768) or (1280, 720) || size == (c.IPHONE_6_RESOLUTION.X, c.IPHONE_6_RESOLUTION.Y) || size == (c.IPHONE_5_RESOLUTION.X, c.IPHONE_5_RESOLUTION.Y))
+        {
+            Scale(MAP_WAY_HD_SCREEN_SCALE);
+        }
+    }
+
+    /// <summary>Arrival: the series due now, then the free-crystal button and the personal offer refresh themselves.</summary>
+    public void OnLoadingFinish(bool isAnimated)
+    {
+        if (HasArrived || IsDestroyed || Services is not { } s)
+        {
+            return;
+        }
+
+        HasArrived = true;
+        if (s.Sequences is { } hub)
+        {
+            RunArrivalSeries(s, hub);
+        }
+
+        s.Events.OnSetupFreeCrystalButtonIngamePanel();
+        s.Events.PersonalOfferCheckIdleCooldown();
+    }
+
+    public void OnChapterSwitchAnimationFinish() => OnLoadingFinish(false);
+
+    public void SwitchTutorialObjects(string name, int index, bool isActive)
+    {
+        if (!isActive || Services is not { } s || m_levelsObj.Count == 0)
+        {
+            return;
+        }
+
+        var first = m_levelsObj[0];
+        var c = s.Constants;
+        if ((name == c.TUTORIAL_KEY_GAMESTART || name == c.TUTORIAL_KEY_FIRSTLEVEL) && index == 0)
+        {
+            s.Events.TutorialHighliteObjects(new List<GameObject> { first.GameObject });
+            s.Events.TutorialHighliteObjectsByArrow(new List<GameObject> { first.GameObject }, false);
+        }
+        else if (name == c.TUTORIAL_KEY_GOTO_NEXT_CHAPTER)
+        {
+            if (index == 0)
+            {
+                first.HighlightMapElementForTutorial();
+            }
+            else if (index == 1)
+            {
+                first.UnHighlightMapElementForTutorial();
+            }
+        }
+    }
+
+    protected override void OnDestroy() => m_subscriptions.Dispose();
+
+    private void Scale(Vector3 scale)
+    {
+        if (m_mainObject is not null)
+        {
+            m_mainObject.Transform.LocalScale = scale;
+        }
+
+        if (m_mapWaysHolder is not null)
+        {
+            m_mapWaysHolder.Transform.LocalScale = scale;
+        }
+    }
+
+    private void SetDoorOpen(bool open)
+    {
+        if (m_puzzleDoor is not null)
+        {
+            m_puzzleDoor.Sprite = MapPictures.Load(open ? MapPictures.DoorOpen : MapPictures.DoorClosed);
+        }
+    }
+
+    private void RunArrivalSeries(MapServices s, InGameSequenceHub hub)
+    {
+        var firstEntry = hub.GetSequence<FirstEnterLevelCompleteSequenceHandler>();
+        var levelComplete = hub.GetSequence<LevelCompleteSequenceHandler>();
+        var forced = hub.GetSequence<ForcedHistorySequenceHandler>();
+        var chapterLoaded = hub.GetSequence<ChapterLoadedSequenceHandler>();
+        var completed = s.Levels.GetLevelCountComplete();
+        if (firstEntry is not null && !s.GameState.HasKey(s.Constants.ANIM_CROWN_BAR_PLAYED) && completed >= 1 && !firstEntry.IsSequenceCanBeStarted())
+        {
+            firstEntry.ActivateSequence();
+        }
+
+        foreach (var due in new BaseSequenceHandler?[] { forced, firstEntry, levelComplete })
+        {
+            if (due is not null && due.IsSequenceCanBeStarted())
+            {
+                StartedHandler = due;
+                due.RunSequence();
+                return;
+            }
+        }
+
+        if (levelComplete?.IsSequenceActive() != true && chapterLoaded is { } loaded && !loaded.IsSequenceActive())
+        {
+            StartedHandler = loaded;
+            loaded.RunSequence();
+        }
+    }
+}

@@ -1,0 +1,193 @@
+using System.Globalization;
+using System.Numerics;
+using Lanternmoor.Engine;
+using Lanternmoor.Engine.Tweening;
+
+namespace Lanternmoor.Game;
+
+/// <summary>Building a chapter from its bundle and sliding between two chapters.</summary>
+public partial class MapController
+{
+    /// <summary>The name of chapter c's bundle: the map prefix and c + 1 ("map_1" for chapter 0).</summary>
+    public string BundleName(int chapter) => (m_dataModelResource?.Name ?? "map_") + (chapter + 1).ToString(CultureInfo.InvariantCulture);
+
+    private async Task StartChapter(int chapter, bool isActiveAfterPuzzle, bool arrivalWithoutLoadingScreen)
+    {
+        var built = await InitChapter(chapter, isActiveAfterPuzzle, ++m_buildVersion, arrivalWithoutLoadingScreen);
+        if (!built)
+        {
+            ChapterFailed();
+        }
+    }
+
+    private Task InitChapter(int numberChapter, bool isActiveAfterPuzzle, int version) => InitChapter(numberChapter, isActiveAfterPuzzle, version, false);
+
+    /// <summary>The steps of showing a chapter; false when its bundle could not be had (nothing is shown then).</summary>
+    private async Task<bool> InitChapter(int numberChapter, bool isActiveAfterPuzzle, int version, bool arrivalWithoutLoadingScreen)
+    {
+        var s = m_services!;
+        s.Events.OnSetCurrentChapterNumber(numberChapter);
+        m_currentChapterNumber = numberChapter;
+        s.Session.CurrentMapChapter = numberChapter;
+        var puzzle = s.Levels.GetCurrentPuzzleIndex();
+        Chapter chapter;
+        if (puzzle < numberChapter)
+        {
+            chapter = ChapterTemplate.BuildLockedDummy(ChapterParent);
+            chapter.Services = s;
+        }
+        else
+        {
+            var template = await LoadTemplate(numberChapter);
+            if (IsDestroyed || version != m_buildVersion)
+            {
+                return true;
+            }
+
+            if (template is null)
+            {
+                Log.Warning($"[MapController] The map of chapter {numberChapter + 1} ({BundleName(numberChapter)}) could not be loaded.");
+                return false;
+            }
+
+            chapter = ChapterTemplate.Build(numberChapter, template.Description, ChapterParent);
+            chapter.Services = s;
+            chapter.Initialize(isActiveAfterPuzzle);
+        }
+
+        m_currentChapterObject = chapter;
+        if (numberChapter == puzzle)
+        {
+            s.Events.OnCurrentPuzzleSet(true, s.Data.m_profilesContainer.GetPuzzlesCollectedCount(numberChapter));
+        }
+        else
+        {
+            s.Events.OnCurrentPuzzleSet(false, 0);
+        }
+
+        if (!isActiveAfterPuzzle)
+        {
+            ActiveMap();
+        }
+
+        ActiveDoors(0, false);
+        if (ApplicationController.LiveLoadingScreen(s.UI) is { } loading)
+        {
+            loading.FinalizeLoading(() => { });
+        }
+        else if (arrivalWithoutLoadingScreen && !IsTransitionPanelShown(s))
+        {
+            // Nothing will announce the end of a loading screen: the chapter has arrived now.
+            chapter.OnLoadingFinish(false);
+            foreach (var element in chapter.m_levelsObj)
+            {
+                element.OnLoadingFinish(false);
+            }
+        }
+
+        return true;
+    }
+
+    private async Task<ContentAsset?> LoadTemplate(int chapter)
+    {
+        var resources = m_resourceService;
+        if (resources is null)
+        {
+            return null;
+        }
+
+        try
+        {
+            var template = await resources.GetResorce(BundleName(chapter));
+            return template?.GetComponent<ContentAsset>();
+        }
+        catch (Exception e) when (e is not OutOfMemoryException)
+        {
+            Log.Warning($"[MapController] Loading the map of chapter {chapter + 1} failed: {e.Message}");
+            return null;
+        }
+    }
+
+    private async Task SwitchTo(int from, int chapter, bool isActiveAfterPuzzle, int direction)
+    {
+        var previous = m_prevChapterObject;
+        var built = await InitChapter(chapter, isActiveAfterPuzzle, ++m_buildVersion, false);
+        if (IsDestroyed)
+        {
+            return;
+        }
+
+        if (!built || m_currentChapterObject is null)
+        {
+            // The chapter on screen stays: so do its number and the remembered chapter.
+            var s = m_services!;
+            m_currentChapterNumber = from;
+            s.Session.CurrentMapChapter = from;
+            s.Events.OnSetCurrentChapterNumber(from);
+            m_prevChapterObject = null;
+            ChapterFailed();
+            return;
+        }
+
+        MapChangeAnimation(previous, m_currentChapterObject.GameObject, direction);
+    }
+
+    /// <summary>Slides the previous chapter out and the new one in over <c>CHAPTER_SWIPE_SPEED</c> seconds.</summary>
+    private void MapChangeAnimation(GameObject? previous, GameObject next, int direction)
+    {
+        var s = m_services!;
+        IsSwitching = true;
+        s.Events.IngamePanelElementsMove(true);
+        var duration = s.Constants.CHAPTER_SWIPE_SPEED;
+        next.Transform.LocalPosition = m_shift * direction;
+        next.Transform.TweenLocalMove(Vector3.Zero, duration).SetEase(Ease.InOutSine).SetTarget(this);
+        if (previous is null || previous.IsDestroyed)
+        {
+            Tweens.DelayedCall(duration, () => SwitchFinished(null)).SetTarget(this);
+            return;
+        }
+
+        previous.Transform.TweenLocalMove(-m_shift * direction, duration).SetEase(Ease.InOutSine).SetTarget(this).OnComplete(() => SwitchFinished(previous));
+    }
+
+    private void SwitchFinished(GameObject? previous)
+    {
+        var s = m_services!;
+        s.Events.OnSetRaycastBlockerActivity(false);
+        if (previous is not null && !previous.IsDestroyed)
+        {
+            Destroy(previous);
+        }
+
+        if (ReferenceEquals(m_prevChapterObject, previous))
+        {
+            m_prevChapterObject = null;
+        }
+
+        IsSwitching = false;
+        s.Events.OnSetRaycastBlockerActivity(false);
+        s.Events.IngamePanelElementsMove(false);
+        s.Events.OnChapterSwitchAnimationFinish();
+    }
+
+    /// <summary>A chapter that could not be built: the blocker goes, the HUD's side elements come back and its arrows are free again.</summary>
+    private void ChapterFailed()
+    {
+        if (m_services is not { } s)
+        {
+            return;
+        }
+
+        IsSwitching = false;
+        s.Events.OnSetRaycastBlockerActivity(false);
+        s.Events.IngamePanelElementsMove(false);
+        s.Events.OnChapterSwitchAnimationFinish();
+        if (ApplicationController.LiveLoadingScreen(s.UI) is { } loading)
+        {
+            loading.FinalizeLoading(() => { });
+        }
+    }
+
+    private static bool IsTransitionPanelShown(MapServices s) =>
+        s.UI is { } ui && (ApplicationController.IsLive(ui.PuzzleDoorPanel) || ApplicationController.IsLive(ui.PuzzleToMapPanel));
+}

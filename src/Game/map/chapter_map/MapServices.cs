@@ -1,0 +1,53 @@
+using Lanternmoor.Engine;
+
+namespace Lanternmoor.Game;
+
+/// <summary>
+/// What the chapter objects of the map use, handed down by the scene's <see cref="MapController"/> (which has
+/// them injected) to each chapter it builds and from there to the level buttons: chapters are built at run time,
+/// after the scene was injected, so they are given their services rather than asking for them.
+/// </summary>
+public sealed class MapServices
+{
+    public MapServices(EventHolder events, DataBaseHolder data, GlobalConst constants, IResourceService resources)
+    {
+        Events = events;
+        Data = data;
+        Constants = constants;
+        Resources = resources;
+    }
+
+    public EventHolder Events { get; }
+
+    public DataBaseHolder Data { get; }
+
+    public GlobalConst Constants { get; }
+
+    public IResourceService Resources { get; }
+
+    public IGameState GameState => Data.m_gameState;
+
+    public LevelDataController Levels => Data.m_levelDataController;
+
+    public SessionDataContainer Session => Data.m_sessionData;
+
+    public AudioController? Audio { get; set; }
+
+    public UIController? UI { get; set; }
+
+    public InGameSequenceHub? Sequences { get; set; }
+
+    public ITutorialState? Tutorial { get; set; }
+
+    /// <summary>The term's English (or current language's) text.</summary>
+    public Func<string, string> Translate { get; set; } = LocalizedTerm.Get;
+
+    /// <summary>The screen's width over its height (tests set other screens).</summary>
+    public Func<ScreenInfo> Screen { get; set; } = static () => World.Current.Screen;
+
+    public bool IsTutorialActive => Tutorial?.IsActive ?? false;
+
+    public string CurrentTutorialName => Tutorial?.CurrentTutorialName ?? string.Empty;
+
+    public void PlaySound(string name) => Audio?.PlaySound(name);
+}
