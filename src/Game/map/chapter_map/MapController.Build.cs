@@ -8,6 +8,10 @@ namespace Lanternmoor.Game;
 /// <summary>Building a chapter from its bundle and sliding between two chapters.</summary>
 public partial class MapController
 {
+    // A map bundle's description is small and the same for the whole run: once read, later visits build the chapter
+    // at once instead of waiting for the content service again.
+    private static readonly System.Collections.Concurrent.ConcurrentDictionary<string, string> s_descriptions = new(StringComparer.Ordinal);
+
     /// <summary>The name of chapter c's bundle: the map prefix and c + 1 ("map_1" for chapter 0).</summary>
     public string BundleName(int chapter) => (m_dataModelResource?.Name ?? "map_") + (chapter + 1).ToString(CultureInfo.InvariantCulture);
 
@@ -38,19 +42,27 @@ public partial class MapController
         }
         else
         {
-            var template = await LoadTemplate(numberChapter);
-            if (IsDestroyed || version != m_buildVersion)
+            var name = BundleName(numberChapter);
+            if (!s_descriptions.TryGetValue(name, out var description))
             {
-                return true;
+                var template = await LoadTemplate(numberChapter);
+                if (IsDestroyed || version != m_buildVersion)
+                {
+                    return true;
+                }
+
+                if (template is null)
+                {
+                    Log.Warning($"[MapController] The map of chapter {numberChapter + 1} ({name}) could not be loaded.");
+                    return false;
+                }
+
+                description = template.Description.GetRawText();
+                s_descriptions[name] = description;
             }
 
-            if (template is null)
-            {
-                Log.Warning($"[MapController] The map of chapter {numberChapter + 1} ({BundleName(numberChapter)}) could not be loaded.");
-                return false;
-            }
-
-            chapter = ChapterTemplate.Build(numberChapter, template.Description, ChapterParent);
+            using var document = System.Text.Json.JsonDocument.Parse(description);
+            chapter = ChapterTemplate.Build(numberChapter, document.RootElement, ChapterParent);
             chapter.Services = s;
             chapter.Initialize(isActiveAfterPuzzle);
         }

@@ -12,12 +12,15 @@ public partial class MapElement
 
     /// <summary>
     /// The look on arrival: crown, lock, tint and stars from the saved result and the once-only keys. A level not
-    /// reached yet, or the next one before its chapter's begin story, keeps the lock and is not ready.
+    /// reached yet, or the next one before its chapter's begin story, keeps the lock and is not ready. The score read
+    /// is the level's progress score (stored score when won, 0 for the next level, −1 beyond): the next level has no
+    /// saved result yet, and reading the result's −1 would keep it locked even after its lock was broken.
     /// </summary>
     public void SetInitialState()
     {
         var s = Services!;
-        var (place, score, stars, previous) = Result;
+        var (place, _, stars, previous) = Result;
+        var score = m_score;
         var crown = s.GameState.HasKey(CrownKey);
         if (place == 1 && crown)
         {
