@@ -28,6 +28,7 @@ public sealed partial class EnergyCounterOnMapTests : IDisposable
         // The main menu's Play is the first thing a new player presses.
         Assert.True(Host.StepUntil(() => Host.FindButton("Play") is not null, maxFrames: 30 * 20), "no Play button");
         Host.ClickButton("Play");
+        m_run.PassOpeningStory();
         m_run.Step(2);
 
         // The map's series ends by bringing the game's own HUD in, with its own energy count: once it has, the HUD

@@ -12,6 +12,7 @@ public sealed class HudInRunTests
         using var run = new ApplicationRun();
         Assert.True(run.Host.StepUntil(() => run.Host.FindButton("Play") is { Interactable: true }, 3000));
         run.Host.ClickButton("Play");
+        run.PassOpeningStory();
 
         var shown = run.Host.StepUntil(() => run.World.FindObjectOfType<InGamePanel>() is { } p && p.GameObject.ActiveInHierarchy && run.Host.FindButton("Right") is not null, 3000);
 

@@ -95,7 +95,26 @@ internal sealed class MapFixture : IDisposable
             return Task.FromResult(Bundles(name));
         }
 
-        public Task<StoryBackgroundData?> GetHistoryResurces(string name) => Task.FromResult<StoryBackgroundData?>(null);
+        /// <summary>Every story has two pages unless a test says otherwise (none: the bundle cannot be had).</summary>
+        public int StoryPages { get; set; } = 2;
+
+        public Task<StoryBackgroundData?> GetHistoryResurces(string name)
+        {
+            Asked.Add(name);
+            if (StoryPages <= 0)
+            {
+                return Task.FromResult<StoryBackgroundData?>(null);
+            }
+
+            var data = new StoryBackgroundData();
+            var chapter = int.Parse(name[(name.LastIndexOf('_') + 1)..], System.Globalization.CultureInfo.InvariantCulture) - 1;
+            for (var p = 0; p < StoryPages; p++)
+            {
+                data.SpriteData.PictureNames.Add(StoryPictures.Name(chapter, name.Contains("begin", StringComparison.Ordinal), p));
+            }
+
+            return Task.FromResult<StoryBackgroundData?>(data);
+        }
 
         public bool IsLevelCanBeStarted(int levelNumber) => CanStart;
 

@@ -20,6 +20,7 @@ public sealed class MapInGameTests : IDisposable
     {
         Assert.True(Host.StepUntil(() => Host.FindButton("Play") is not null, maxFrames: 30 * 20), "no Play button");
         Host.ClickButton("Play");
+        m_run.PassOpeningStory();
         Assert.True(Host.StepUntil(() => m_run.World.FindObjectOfType<MapSceneView>() is { IsChapterReady: true } && SeriesDone() && !m_run.App.UIController.IsRaycastBlockerActive, 30 * 30), "the map did not arrive: " + string.Join("\n", m_run.LinesSnapshot().Where(l => l.Contains("Map") || l.Contains("rror") || l.Contains("xception") || l.Contains("story") || l.Contains("Warn")).TakeLast(30)));
         return m_run.World.FindObjectOfType<MapSceneView>()!;
     }
@@ -27,6 +28,35 @@ public sealed class MapInGameTests : IDisposable
     private bool SeriesDone() =>
         m_run.App.InGameSequenceHub.GetSequence<ChapterLoadedSequenceHandler>()!.SequenceStatus == SequenceStatus.InActive
         && m_run.App.InGameSequenceHub.GetSequence<LevelCompleteSequenceHandler>()!.SequenceStatus == SequenceStatus.InActive;
+
+    /// <summary>A screen point where a press reaches the chapter itself.</summary>
+    private Vector2 FreeGround(MapController map)
+    {
+        // The offers the map's popup queue shows on arrival cover the map while they are open.
+        m_run.Bus.OnCloseAllWindows();
+        Host.StepFrames(30);
+        var events = EventSystem.For(m_run.World);
+        for (var y = 200; y <= 900; y += 50)
+        {
+            for (var x = 500; x <= 1400; x += 50)
+            {
+                var point = new Vector2(x, y);
+                if (events.RaycastFirst(point)?.GameObject == map.m_currentChapterObject!.GameObject)
+                {
+                    return point;
+                }
+            }
+        }
+
+        var hit = events.RaycastFirst(new Vector2(960, 540))?.GameObject;
+        var path = "";
+        for (var t = hit?.Transform; t is not null; t = t.Parent)
+        {
+            path = t.GameObject.Name + "/" + path + "(" + string.Join(",", t.GameObject.Components.Select(c => c.GetType().Name)) + ")";
+        }
+
+        throw new InvalidOperationException("no open ground on the chapter: " + path);
+    }
 
     private Vector2 ScreenPoint(Component c)
     {
@@ -81,6 +111,29 @@ public sealed class MapInGameTests : IDisposable
     }
 
     [Fact]
+    public void A_new_player_sees_the_opening_story_and_its_ok_opens_chapter_one_where_the_first_lock_breaks()
+    {
+        Assert.True(Host.StepUntil(() => Host.FindButton("Play") is not null, maxFrames: 30 * 20), "no Play button");
+        Host.ClickButton("Play");
+        Assert.True(Host.StepUntil(() => m_run.World.FindObjectOfType<ScreenHistory>() is { IsShowingPages: true }, 30 * 20), "no story: " + string.Join(" | ", Host.VisibleTexts));
+        Assert.True(Host.IsTextVisible("The lanterns of the harbour have gone dark"), string.Join(" | ", Host.VisibleTexts));
+        Assert.Equal(1, Data.m_gameState.GetStateIntValue(m_run.App.GlobalConst.HISTORY_BEGIN + "0", 0));
+
+        // The forward arrow turns the page; past the last page the story closes.
+        Host.ClickButton("Right");
+        Host.StepFrames(2);
+        Assert.True(Host.IsTextVisible("An old keeper hands you a lantern"), string.Join(" | ", Host.VisibleTexts));
+        Host.ClickButton("OkButton");
+        Assert.True(Host.StepUntil(() => m_run.World.FindObjectOfType<MapSceneView>() is { IsChapterReady: true } && SeriesDone() && !m_run.App.UIController.IsRaycastBlockerActive, 30 * 30), "the map did not arrive");
+        Assert.Null(m_run.World.FindObjectOfType<ScreenHistory>());
+        Assert.Equal(1, Data.m_gameState.GetStateIntValue(m_run.App.GlobalConst.FIRST_ENTER, 0));
+        var first = m_run.World.FindObjectOfType<MapSceneView>()!.Controller!.m_currentChapterObject!.m_levelsObj[0];
+        Assert.True(first.m_isRedy);
+        Assert.Equal(1, Data.m_gameState.GetStateIntValue("anim_anlock_played__0", 0));
+        Assert.DoesNotContain(m_run.LinesSnapshot(), l => l.Contains("story screen could not be created"));
+    }
+
+    [Fact]
     public void A_profile_at_chapter_three_switches_both_ways_by_arrows_and_by_swipes()
     {
         Progress(levels: 24, puzzle: 2);
@@ -97,11 +150,12 @@ public sealed class MapInGameTests : IDisposable
         Assert.True(Host.StepUntil(() => !map.IsSwitching && map.m_currentChapterObject is { m_chapter: 2, HasArrived: true }, 120));
         Assert.True(Host.StepUntil(() => !m_run.App.UIController.IsRaycastBlockerActive, 300));
 
-        // A drag to the right across the screen steps back a chapter.
-        var centre = new Vector2(960, 300);
+        // A drag to the right across the screen steps back a chapter; it starts on open ground, clear of the buttons and the HUD.
+        var centre = FreeGround(map);
         Host.Drag(centre, centre + new Vector2(400, 0), steps: 12);
         Assert.True(Host.StepUntil(() => !map.IsSwitching && map.m_currentChapterObject is { m_chapter: 1, HasArrived: true }, 120));
         Assert.True(Host.StepUntil(() => !m_run.App.UIController.IsRaycastBlockerActive, 300));
+        centre = FreeGround(map);
         Host.Drag(centre, centre - new Vector2(400, 0), steps: 12);
         Assert.True(Host.StepUntil(() => !map.IsSwitching && map.m_currentChapterObject is { m_chapter: 2, HasArrived: true }, 120));
         Assert.Single(m_run.World.FindObjectsOfType<Chapter>());

@@ -46,6 +46,7 @@ public static class ApplicationScenes
         TemplateRegistry.RegisterShared(TutorialControllerPath, () => Carrying<TutorialController>("TutorialController"));
         TemplateRegistry.RegisterShared(AchievementsManagerPath, () => Carrying<AchievementsManager>("AchievementsManager"));
         PanelTemplates.Register();
+        StoryScreenTemplate.Register();
         LevelItemTemplates.Register();
         RewardPresenterTemplates.Register();
         LevelDifficultyDecorConfig.Register();

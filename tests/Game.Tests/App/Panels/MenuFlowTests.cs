@@ -50,6 +50,7 @@ public sealed class MenuFlowTests : IDisposable
         Assert.Equal(1, stories);
         var state = m_run.Container.Resolve<DataBaseHolder>().m_gameState;
         Assert.Equal(1, state.GetStateIntValue(new GlobalConst().COUNT_ENTER_GAME, 0));
+        m_run.PassOpeningStory();
         Assert.True(m_run.Host.StepUntil(() => m_run.App.m_applicationController!.CurrentScene == SceneLoaded.Map, 10 * 30), "a new player never reached the map");
     }
 }

@@ -15,6 +15,7 @@ public sealed class CrownSeriesInRunTests : IDisposable
     {
         Assert.True(m_run.Host.StepUntil(() => m_run.Host.FindButton("Play") is { Interactable: true }, 3000));
         m_run.Host.ClickButton("Play");
+        m_run.PassOpeningStory();
         Assert.True(m_run.Host.StepUntil(() => m_run.World.FindObjectOfType<InGamePanel>() is { GameObject.ActiveInHierarchy: true }, 3000));
         Lanternmoor.Engine.Log.MessageReceived += Record;
         m_run.Bus.OnSetRaycastBlockerActivityEvent += m_blocker.Add;

@@ -50,6 +50,24 @@ public sealed class ApplicationRun : IDisposable
         }
     }
 
+    /// <summary>
+    /// After the main menu's Play: a new profile's opening story shows first; its OK is pressed, as a player would,
+    /// so the game goes on to the map. Nothing happens when the map comes without a story.
+    /// </summary>
+    public void PassOpeningStory(int maxFrames = 900)
+    {
+        if (!Host.StepUntil(() => World.FindObjectOfType<ScreenHistory>() is { IsShowingPages: true } || World.FindObjectOfType<MapSceneView>() is not null, maxFrames))
+        {
+            return;
+        }
+
+        if (World.FindObjectOfType<ScreenHistory>() is { IsShowingPages: true })
+        {
+            Host.ClickButton("OkButton");
+            Host.StepFrame();
+        }
+    }
+
     public List<string> LinesSnapshot()
     {
         lock (m_gate)

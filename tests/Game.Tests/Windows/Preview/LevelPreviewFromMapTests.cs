@@ -25,6 +25,7 @@ public sealed class LevelPreviewFromMapTests : IDisposable
         var player = new LevelPlayer(m_run);
         Assert.True(Host.StepUntil(() => Host.FindButton("Play") is not null, 30 * 20), "no Play button");
         Host.ClickButton("Play");
+        m_run.PassOpeningStory();
         m_run.Step(2);
         var series = m_run.App.InGameSequenceHub.GetSequence<ChapterLoadedSequenceHandler>()!;
         Assert.True(Host.StepUntil(() => m_run.World.FindObjectOfType<MapSceneView>() is { IsChapterReady: true } && series.SequenceStatus == SequenceStatus.InActive, 30 * 20), "no map");
