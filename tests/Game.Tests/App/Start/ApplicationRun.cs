@@ -1,5 +1,6 @@
 using Lanternmoor.Engine;
 using Lanternmoor.Engine.Injection;
+using Lanternmoor.Tests.Support;
 
 namespace Lanternmoor.Game.Tests.App.Start;
 
@@ -52,16 +53,14 @@ public sealed class ApplicationRun : IDisposable
 
     /// <summary>
     /// After the main menu's Play: a new profile's opening story shows first; its OK is pressed, as a player would,
-    /// so the game goes on to the map. Nothing happens when the map comes without a story.
+    /// so the game goes on to the map. Nothing happens when the map comes without a story. The story's pictures come
+    /// from a content set read on a worker thread, so the wait is in real time, not in frames.
     /// </summary>
-    public void PassOpeningStory(int maxFrames = 900)
+    public void PassOpeningStory(int seconds = 20)
     {
-        if (!Host.StepUntil(() => World.FindObjectOfType<ScreenHistory>() is { IsShowingPages: true } || World.FindObjectOfType<MapSceneView>() is not null, maxFrames))
-        {
-            return;
-        }
-
-        if (World.FindObjectOfType<ScreenHistory>() is { IsShowingPages: true })
+        bool StoryShows() => World.FindObjectOfType<ScreenHistory>() is { IsShowingPages: true };
+        Host.StepUntilTrue(() => StoryShows() || (World.FindObjectOfType<ScreenHistory>() is null && World.FindObjectOfType<MapSceneView>() is not null), seconds);
+        if (StoryShows())
         {
             Host.ClickButton("OkButton");
             Host.StepFrame();
