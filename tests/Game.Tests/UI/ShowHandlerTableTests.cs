@@ -56,7 +56,7 @@ public sealed class ShowHandlerTableTests : IDisposable
         Assert.IsType(row.Window, window);
         Assert.Equal("from:" + path, ((BaseWindow)window).GameObject.Name);
         Assert.True(m_run.UI.IsModalBlockerActive);
-        Assert.Equal(row.HidesSideElements ? new[] { true } : Array.Empty<bool>(), m_run.Moves);
+        Assert.Equal(row.Moves ?? (row.HidesSideElements ? new[] { true } : Array.Empty<bool>()), m_run.Moves);
         row.Check(m_run.Hub);
     }
 
@@ -261,7 +261,7 @@ public sealed class ShowHandlerTableTests : IDisposable
         });
 
         // Map, story, puzzles and star building.
-        yield return new("23 puzzle", e => e.OnShowPuzzleWindow(6), typeof(PuzzleWindow), c => c.UIPuzzleWindowPath, true, h => Assert.Equal(6, h.Get<PuzzleWindowRuntimeData>().RewardPuzzleCount));
+        yield return new("23 puzzle", e => e.OnShowPuzzleWindow(6), typeof(PuzzleWindow), c => c.UIPuzzleWindowPath, true, h => Assert.Equal(6, h.Get<PuzzleWindowRuntimeData>().RewardPuzzleCount)) { Moves = [false, true] };
         yield return new("45 location complete", e => e.ShowLocationCompleteWindow(2, A1), typeof(LocationCompleteWindow), c => c.UILocationCompleteWindowPath, true, h =>
         {
             Assert.Same(A1, h.Get<LocationCompleteRuntimeData>().OnCloseAction);
@@ -269,7 +269,7 @@ public sealed class ShowHandlerTableTests : IDisposable
         });
         yield return new("46 star-building core loop", e => e.ShowStarbuildingCoreLoopWindow(true), typeof(InfoLoopStarbuilding), c => c.UICoreLoopSBWindowPath, true, h => Assert.True(h.Get<InfoLoopDataModel>().IsShowSbMenu));
         yield return new("47 puzzle core loop", e => e.OnShowPuzzleLoopWindow(), typeof(InfoLoop), c => c.UICoreLoopPuzzleWindowPath, true, _ => { });
-        yield return new("48 story ends", e => e.OnStoryEnd(), typeof(StoryEndsWindow), c => c.UIStoryEndsWindowPath, false, _ => { });
+        yield return new("48 story ends", e => e.OnStoryEnd(), typeof(StoryEndsWindow), c => c.UIStoryEndsWindowPath, false, _ => { }) { Moves = [false] };
         yield return new("58 star building ends", e => e.ShowSBEndWindow(), typeof(MessageWindow), c => c.UIYStarbuildingEndsWindowWindowPath, true, h =>
         {
             var d = h.Get<MessageWindowDataModel>();
@@ -470,5 +470,8 @@ public sealed class ShowHandlerTableTests : IDisposable
     {
         /// <summary>Sets what the handler decides by before the event is raised.</summary>
         public Action<WindowRun>? Prepare { get; init; }
+
+        /// <summary>The side-element moves when the window itself moves them as well (its set-up brings them back first).</summary>
+        public bool[]? Moves { get; init; }
     }
 }

@@ -1,6 +1,6 @@
 namespace Lanternmoor.Game;
 
-/// <summary>What the features around the map read of the running tutorial, without reaching for its controller.</summary>
+/// <summary>What the features around the map read of the running tutorial, and mark done, without reaching for its controller.</summary>
 public interface ITutorialState
 {
     /// <summary>Whether a tutorial is running now.</summary>
@@ -8,4 +8,19 @@ public interface ITutorialState
 
     /// <summary>The running tutorial's name, or empty.</summary>
     string CurrentTutorialName { get; }
+
+    /// <summary>The running tutorial's step index.</summary>
+    int CurrentTutorialStepIndex { get; }
+
+    /// <summary>Marks the named tutorial complete.</summary>
+    void SetAsComplete(string name);
+
+    /// <summary>Marks a numbered step of the first-generation tutorials seen.</summary>
+    void AutoCompleteDeprecatedTutorial(int stepIndex);
+
+    /// <summary>Whether a start of the named tutorial would play it (its catalogue row is on and tutorials are enabled).</summary>
+    bool WillShow(string name);
+
+    /// <summary>Whether the numbered step would show (something sets up its panel and tutorials are enabled).</summary>
+    bool WillShowNumberedStep(int step);
 }

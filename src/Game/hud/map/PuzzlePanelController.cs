@@ -15,6 +15,7 @@ public class PuzzlePanelController : InGamePanelState
     private readonly GamePanelTutorialController m_panelTutorialController;
     private readonly InGamePanelStateMachine m_inGamePanelStateMachine;
     private readonly HudContext m_context;
+    private bool m_skipAvailable;
 
     public PuzzlePanelController(PuzzleViewModel puzzleViewModel, MapViewModel mapViewModel, CommonMenuViewModel commonMenuViewModel, GamePanelTutorialController tutorialController, InGamePanelStateMachine machine, HudContext context)
     {
@@ -36,6 +37,8 @@ public class PuzzlePanelController : InGamePanelState
         Events.OnPuzzleButtonCoreLoopClickEvent += OnPuzzleCounterClick;
         Events.OnPuzzleActiveEvent += OpenPuzzlePanelView;
         Events.OnDiasablePuzzlePanelEvent += ClosePuzzlePanelView;
+        Events.OnSetActiveSkipPuzzleButtonEvent += SetActiveSkipButton;
+        HudControls.Bind(m_puzzleViewModel.m_skipPuzzleButton, OnSkipButtonClick);
         HudControls.Bind(m_puzzleViewModel.m_puzzleCounterButton, OnPuzzleCounterClick);
         HudControls.Bind(m_puzzleViewModel.m_puzzleStarBuildingButton, OnStarBuildingButtonClick);
     }
@@ -45,6 +48,8 @@ public class PuzzlePanelController : InGamePanelState
         Events.OnPuzzleButtonCoreLoopClickEvent -= OnPuzzleCounterClick;
         Events.OnPuzzleActiveEvent -= OpenPuzzlePanelView;
         Events.OnDiasablePuzzlePanelEvent -= ClosePuzzlePanelView;
+        Events.OnSetActiveSkipPuzzleButtonEvent -= SetActiveSkipButton;
+        HudControls.Unbind(m_puzzleViewModel.m_skipPuzzleButton, OnSkipButtonClick);
         HudControls.Unbind(m_puzzleViewModel.m_puzzleCounterButton, OnPuzzleCounterClick);
         HudControls.Unbind(m_puzzleViewModel.m_puzzleStarBuildingButton, OnStarBuildingButtonClick);
     }
@@ -62,6 +67,7 @@ public class PuzzlePanelController : InGamePanelState
         HudControls.Show(menu.m_buttonMenu, true);
         HudControls.Show(m_mapViewModel.m_currentChapterObject, true);
         HudControls.Show(vm.m_pazzleCounter, isShowCounter);
+        HudControls.Show(vm.m_skipPuzzleButton, m_skipAvailable);
         var c = m_context.LevelCountComplete();
         var tutorialAtStep25 = m_panelTutorialController.m_isActiveTutorial && CurrentTutorialStepIndex() == 25;
         HudControls.Show(vm.m_puzzleStarBuildingButton, c > 0);
@@ -85,6 +91,21 @@ public class PuzzlePanelController : InGamePanelState
         HudControls.Show(menu.m_buttonMenu, false);
         HudControls.Show(m_mapViewModel.m_currentChapterObject, false);
         HudControls.Show(m_puzzleViewModel.m_pazzleCounter, false);
+        HudControls.Show(m_puzzleViewModel.m_skipPuzzleButton, false);
+    }
+
+    /// <summary>The puzzle scene shows the skip button only while all eleven pieces are collected.</summary>
+    public void SetActiveSkipButton(bool value)
+    {
+        m_skipAvailable = value;
+        HudControls.Show(m_puzzleViewModel.m_skipPuzzleButton, value);
+    }
+
+    private void OnSkipButtonClick()
+    {
+        m_skipAvailable = false;
+        HudControls.Show(m_puzzleViewModel.m_skipPuzzleButton, false);
+        Events.OnSkipPuzzleButtonAction();
     }
 
     private void OnPuzzleCounterClick()

@@ -10,6 +10,7 @@ public class PuzzleViewModel
     public Button? m_puzzleStarBuildingButton;
     public Button? m_puzzleCounterButton;
     public GameObject? m_pazzleCounter;
+    public Button? m_skipPuzzleButton;
 
     public Label? PuzzleText { get => m_puzzleText; set => m_puzzleText = value; }
 

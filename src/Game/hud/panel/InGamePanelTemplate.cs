@@ -103,6 +103,7 @@ public static class InGamePanelTemplate
                 .Child("Text", t => t.Stretch(20, 0, 20, 0).Text("0/11", 40, UISkin.Text, bold: true).Hold<Label>(v => puzzle.m_puzzleText = v))
                 .Do(b => puzzle.m_pazzleCounter = b.GameObject));
             p.Child("StarBuilding", b => RoundButton(b.Anchor(AnchorPreset.Bottom).Position(200, 100), "Castle", v => puzzle.m_puzzleStarBuildingButton = v));
+            p.Child("SkipPuzzle", b => RoundButton(b.Anchor(AnchorPreset.BottomRight).Position(-140, 100), LocalizedTerm.Get("common/skip_puzzle"), v => puzzle.m_skipPuzzleButton = v).Active(false));
         });
 
         root.Child("GamePanel", g =>

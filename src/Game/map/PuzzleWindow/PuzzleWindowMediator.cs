@@ -1,20 +1,141 @@
+using System.Globalization;
+using System.Numerics;
+using Lanternmoor.Engine;
+using Lanternmoor.Engine.Tweening;
+
 namespace Lanternmoor.Game;
 
-/// <summary>The logic of the window <see cref="PuzzleWindow"/>; so far it keeps its runtime data and the view model it is given.</summary>
+/// <summary>
+/// The logic of the puzzle reward window: it pops in with the number of pieces just earned, fades its
+/// tap-to-continue label in after a second and, the first time a profile sees it, shows its tutorial step over it.
+/// The tap closes it; a reward that completes the eleventh piece moves the star-building tutorials on.
+/// </summary>
 public class PuzzleWindowMediator : IMediator
 {
-    private readonly PuzzleWindowRuntimeData m_dataModel;
-    private IViewModel? m_viewModel;
+    public const int FIRST_SEASON_INDEX = 1;
+    public const int SECOND_SEASON_INDEX = 2;
+    public const int THIRD_SEASON_INDEX = 3;
+    public const float TTC_TEXT_FADE_DELAY = 1f;
+    public const float TTC_TEXT_FADE_DURATION = 1f;
+    public const float TTC_TEXT_END_COLOR_VALUE = 1f;
+    public const float WINDOW_REGULAR_RECT_HEIGHT_POS = 48f;
+    public const float WINDOW_TUTORIAL_RECT_HEIGHT_POS = -42f;
+    public const int TutorialStep = 17;
 
-    public PuzzleWindowMediator(PuzzleWindowRuntimeData dataModel)
+    private readonly EventHolder m_eventHolder;
+    private readonly DataBaseHolder m_dataBaseHolder;
+    private readonly GlobalConst m_globalConst;
+    private readonly PuzzleWindowRuntimeData m_runtimeData;
+    private readonly ITutorialState? m_tutorial;
+    private readonly AudioController? m_audio;
+    private PuzzleWindowViewModel? m_viewModel;
+    private Sequence? m_textFadeSequence;
+    private Vector2 m_currentWindowRectPos;
+
+    public PuzzleWindowMediator(EventHolder eventHolder, DataBaseHolder dataBaseHolder, GlobalConst globalConst, PuzzleWindowRuntimeData runtimeData, ITutorialState tutorial, AudioController audio)
     {
-        m_dataModel = dataModel;
+        m_eventHolder = eventHolder;
+        m_dataBaseHolder = dataBaseHolder;
+        m_globalConst = globalConst;
+        m_runtimeData = runtimeData;
+        m_tutorial = tutorial;
+        m_audio = audio;
     }
 
     /// <summary>The window's runtime data, one instance for the whole run.</summary>
-    public PuzzleWindowRuntimeData DataModel => m_dataModel;
+    public PuzzleWindowRuntimeData DataModel => m_runtimeData;
 
-    public IViewModel? ViewModel => m_viewModel;
+    public PuzzleWindowViewModel? ViewModel => m_viewModel;
 
-    public void SetModel(IViewModel viewModel) => m_viewModel = viewModel;
+    public void SetModel(IViewModel viewModel) => m_viewModel = viewModel as PuzzleWindowViewModel;
+
+    private string StepKey => m_globalConst.TUTORIAL_STEP_NUMBER + TutorialStep.ToString(CultureInfo.InvariantCulture);
+
+    public void SetUpWindow()
+    {
+        m_eventHolder.IngamePanelElementsMove(false);
+        var vm = m_viewModel;
+        if (vm?.CongratulationText is { } count)
+        {
+            count.Text = m_runtimeData.RewardPuzzleCount.ToString(CultureInfo.InvariantCulture);
+        }
+
+        m_textFadeSequence?.Kill();
+        m_textFadeSequence = Tweens.Sequence().AppendInterval(TTC_TEXT_FADE_DELAY);
+        if (vm?.TapToContinueText is { } tap)
+        {
+            m_textFadeSequence.Append(tap.TweenFade(TTC_TEXT_END_COLOR_VALUE, TTC_TEXT_FADE_DURATION));
+        }
+
+        var state = m_dataBaseHolder.m_gameState;
+        var firstTime = !state.HasKey(StepKey);
+        if (firstTime && vm?.ThisWindow is { } window)
+        {
+            m_eventHolder.OnShowTutorial(new TutorialData
+            {
+                objects = [window.GameObject],
+                Text = LocalizedTerm.Get(string.Format(CultureInfo.InvariantCulture, "Tutorial/Tutorial_step_{0}", TutorialStep)),
+                Step = TutorialStep,
+                Z = 200f,
+                IsArrow = true,
+            });
+            window.Transform.LocalPosition = new Vector3(0f, 0f, -760f);
+            m_eventHolder.TutorialHighliteObjectsUI([window.Transform]);
+        }
+
+        if (firstTime)
+        {
+            state.SetState(StepKey, 1);
+        }
+
+        if (vm?.TapToContinueText is { } label)
+        {
+            label.Color = label.Color.WithAlpha(0f);
+        }
+
+        vm?.TapToContinueAnimator?.SetUpLabel(TapToType.TapToContinue, true, true, null);
+        if (vm?.ThisWindow is { } w)
+        {
+            w.Transform.LocalScale = new Vector3(0.01f);
+            w.Transform.TweenScale(Vector3.One, 0.5f).SetTarget(w);
+        }
+
+        m_audio?.PlaySound("puzzle/puzzle_get");
+    }
+
+    public void OnOkButtonClick()
+    {
+        if (m_dataBaseHolder.m_profilesContainer.GetPuzzlesCollectedCount() == m_globalConst.TOTAL_PUZZLE_PIECES)
+        {
+            m_tutorial?.SetAsComplete(m_globalConst.TUTORIAL_KEY_GOTOSTBSCENE);
+            m_eventHolder.TutorialTriggered(TutorialTriggerType.NextStep, m_globalConst.TUTORIAL_KEY_SBALLTASKCOMPLETE, 0);
+        }
+
+        CloseTutorialStep();
+        m_textFadeSequence?.Kill();
+        if (m_viewModel?.ThisWindow is { } window)
+        {
+            m_eventHolder.OnWindowCloseNew(window, true, true);
+        }
+    }
+
+    /// <summary>Ends the window's own tutorial step, when that is the one on screen, and hands over to star building's.</summary>
+    public void CloseTutorialStep()
+    {
+        if (m_tutorial is { } t && t.CurrentTutorialName == m_globalConst.DEPRECATED_TUTORIAL && t.CurrentTutorialStepIndex == TutorialStep)
+        {
+            m_eventHolder.OnCloseStepTutorial();
+            m_eventHolder.OnShowSBTutorial();
+        }
+    }
+
+    /// <summary>Places the panel higher while the tutorial is done, lower while its step shows.</summary>
+    public void InitializeWindowPosition()
+    {
+        m_currentWindowRectPos = new Vector2(0f, m_dataBaseHolder.m_gameState.HasKey(StepKey) ? WINDOW_REGULAR_RECT_HEIGHT_POS : WINDOW_TUTORIAL_RECT_HEIGHT_POS);
+        if (m_viewModel?.PuzzleWindowRect is { } rect)
+        {
+            rect.AnchoredPosition = m_currentWindowRectPos;
+        }
+    }
 }

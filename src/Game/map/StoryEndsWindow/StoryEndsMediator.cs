@@ -1,11 +1,73 @@
 namespace Lanternmoor.Game;
 
-/// <summary>The logic of the window <see cref="StoryEndsWindow"/>; so far it keeps the view model it is given.</summary>
+/// <summary>
+/// The logic of the season-end window: it shows the closing text and picture of the season the player finished, and
+/// its OK (or close) starts the final-story tutorial that leads to the next season: the first season's, then the
+/// second's, then none.
+/// </summary>
 public class StoryEndsMediator : IMediator
 {
-    private IViewModel? m_viewModel;
+    private readonly DataBaseHolder m_dataBaseHolder;
+    private readonly EventHolder m_eventHolder;
+    private readonly GlobalConst m_globalConst;
+    private StoryEndsViewModel? m_viewModel;
 
-    public IViewModel? ViewModel => m_viewModel;
+    public StoryEndsMediator(DataBaseHolder dataBaseHolder, EventHolder eventHolder, GlobalConst globalConst)
+    {
+        m_dataBaseHolder = dataBaseHolder;
+        m_eventHolder = eventHolder;
+        m_globalConst = globalConst;
+    }
 
-    public void SetModel(IViewModel viewModel) => m_viewModel = viewModel;
+    public StoryEndsViewModel? ViewModel => m_viewModel;
+
+    public void SetModel(IViewModel viewModel) => m_viewModel = viewModel as StoryEndsViewModel;
+
+    /// <summary>The text term of the season's ending; none for a season that cannot end.</summary>
+    public static string? EndTerm(int season) => season switch
+    {
+        1 => "Story/story_end",
+        2 => "Story/story_end_2",
+        3 => "Story/story_end_3",
+        _ => null,
+    };
+
+    public void SetCurrentSeasonData()
+    {
+        var season = m_dataBaseHolder.m_sessionData.CurrentSeason;
+        if (m_viewModel is { } vm)
+        {
+            if (EndTerm(season) is { } term && vm.StoryEndText is { } text)
+            {
+                text.Text = LocalizedTerm.Get(term);
+            }
+
+            if (vm.SeasonEndImage is { } image && season >= 1 && season <= vm.SeasonEndSprites.Count)
+            {
+                image.Sprite = vm.SeasonEndSprites[season - 1];
+            }
+        }
+
+        m_eventHolder.IngamePanelElementsMove(false);
+    }
+
+    public void OnOkButtonClick()
+    {
+        if (m_viewModel?.ThisWindow is { } window)
+        {
+            m_eventHolder.OnWindowCloseNew(window, true, true);
+        }
+
+        m_dataBaseHolder.m_sessionData.IsShowWindow = false;
+        var state = m_dataBaseHolder.m_gameState;
+        var first = state.GetStateIntValue(m_globalConst.TUTORIAL_KEY_FINALSTORY, 0);
+        if (first == 0)
+        {
+            m_eventHolder.TutorialTriggered(TutorialTriggerType.Start, m_globalConst.TUTORIAL_KEY_FINALSTORY, 0);
+        }
+        else if (first == 1 && state.GetStateIntValue(m_globalConst.TUTORIAL_KEY_FINALSTORY_SEASON_2, 0) == 0)
+        {
+            m_eventHolder.TutorialTriggered(TutorialTriggerType.Start, m_globalConst.TUTORIAL_KEY_FINALSTORY_SEASON_2, 0);
+        }
+    }
 }

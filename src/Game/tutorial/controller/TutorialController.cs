@@ -117,6 +117,10 @@ public sealed partial class TutorialController : Component, ITutorialState
     /// <summary>A tutorial is complete when the game state holds 1 under its name.</summary>
     public bool IsComplete(string name) => m_gameState.GetStateIntValue(name, 0) != 0;
 
+    public bool WillShow(string name) => IsTutorialEnabled && FindEntry(name) is { IsOn: true };
+
+    public bool WillShowNumberedStep(int step) => IsTutorialEnabled && IsNumberedStepShown(step);
+
     /// <summary>The translation of "Tutorial/{name}_{index}{suffix}"; a text that is not a valid pattern shows as written.</summary>
     public string GetText(string tutorName, int index, string suffix = "") =>
         Translate(string.Format(CultureInfo.InvariantCulture, "Tutorial/{0}_{1}{2}", tutorName, index, suffix));

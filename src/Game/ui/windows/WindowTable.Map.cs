@@ -5,7 +5,7 @@ public sealed partial class WindowTable
 {
     private void AddMapRows(GlobalConst c)
     {
-        Add<PuzzleWindow, PuzzleWindowRuntimeData>(c.UIPuzzleWindowPath).Mediator<PuzzleWindowMediator>().Framed("Puzzle Pieces")
+        Add<PuzzleWindow, PuzzleWindowRuntimeData>(c.UIPuzzleWindowPath).Mediator<PuzzleWindowMediator>().Template(PuzzleWindowTemplate.Build)
             .On((e, w) => e.SubscribeOnShowPuzzleWindowEvent(puzzles => w.Open(d => d.RewardPuzzleCount = puzzles)));
         Add<LocationCompleteWindow, LocationCompleteRuntimeData>(c.UILocationCompleteWindowPath).Mediator<LocationCompleteMediator>().Framed("Location Restored", d => d.OnCloseAction)
             .On((e, w) => e.SubscribeOnShowLocationCompleteWindowEvent((caseIndex, onClose) => w.Open(d =>
@@ -17,7 +17,7 @@ public sealed partial class WindowTable
             .On((e, w) => e.SubscribeOnShowStarbuildingCoreLoopWindowEvent(showMenu => w.Open(d => d.IsShowSbMenu = showMenu)));
         Add<InfoLoop>(c.UICoreLoopPuzzleWindowPath).Mediator<InfoLoopMediator>().Framed("Puzzles")
             .On((e, w) => e.SubscribeOnShowPuzzleLoopWindowEvent(() => w.Open()));
-        Add<StoryEndsWindow>(c.UIStoryEndsWindowPath).Mediator<StoryEndsMediator>().Framed("To Be Continued").KeepsSidePanels()
+        Add<StoryEndsWindow>(c.UIStoryEndsWindowPath).Mediator<StoryEndsMediator>().Template(StoryEndsWindowTemplate.Build).KeepsSidePanels()
             .On((e, w) => e.SubscribeOnStoryEndEvent(() => w.Open()));
 
         // The star-building-ends notice is the message dialog on its own template, which keeps its own texts.
@@ -31,7 +31,7 @@ public sealed partial class WindowTable
             })));
         Add<MainTasksWindow, MainTasksRuntimeData>(c.UIMainTasksWindowPath).Mediator<MainTasksMediator>().Framed("Tasks")
             .On((e, w) => e.SubscribeOnShowMainTasksWindowEvent(fromMap => w.Open(d => d.IsWindowOpenedFromMap = fromMap)));
-        Add<SisonWindowObject, SisonWindowObjectDataModel>(c.UISeasonsWindowPath).Mediator<SisonWindowObjectMediator>().Framed("Seasons", d => d.OnWindowCloseButtonClick)
+        Add<SisonWindowObject, SisonWindowObjectDataModel>(c.UISeasonsWindowPath).Mediator<SisonWindowObjectMediator>().Template(SeasonWindowTemplate.Build)
             .On((e, w) => e.SubscribeOnShowSisonWindowEvent((panel, onClose) => w.Open(d =>
             {
                 d.Panel = panel;

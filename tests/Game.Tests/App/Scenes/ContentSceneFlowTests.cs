@@ -65,10 +65,19 @@ public sealed class ContentSceneFlowTests : IDisposable
             m_run.Bus.OnStarBuildingOpen(true);
         }
 
-        Assert.True(Host.StepUntil(() => Host.IsTextVisible(title) && !Host.IsTextVisible("Loading"), 900));
+        // The puzzle shows the chapter's picture (no title of its own) and goes back as the in-game menu's map button does.
+        Assert.True(Host.StepUntil(() => (way == "puzzle" ? m_run.World.FindObjectOfType<PuzzleController>() is { CurrentSetUp.IsCompleted: true } : Host.IsTextVisible(title)) && !Host.IsTextVisible("Loading"), 900));
         Assert.Equal(scene, Controller.m_currentScene);
 
-        Host.ClickButton("MapButton");
+        if (way == "puzzle")
+        {
+            m_run.Bus.OnExitToMap(false, 0, true);
+        }
+        else
+        {
+            Host.ClickButton("MapButton");
+        }
+
         Assert.True(Host.StepUntil(() => Host.IsTextVisible("Chapter 1") && !Host.IsTextVisible("Loading"), 900));
         Assert.Equal(SceneLoaded.Map, Controller.m_currentScene);
     }

@@ -1,0 +1,30 @@
+using System.Numerics;
+using Lanternmoor.Engine;
+
+namespace Lanternmoor.Game;
+
+/// <summary>The puzzle reward window's template: a panel with a drawn piece, the count of pieces earned and the tap-to-continue label; a tap anywhere continues.</summary>
+public static class PuzzleWindowTemplate
+{
+    public const string TitleTerm = "common/puzzle_window_title";
+    public const string TextTerm = "common/puzzle_window_text";
+
+    public static GameObject Build()
+    {
+        var view = new PuzzleWindow();
+        var vm = new PuzzleWindowViewModel();
+        var root = WindowChrome.Root(nameof(PuzzleWindow)).Add(view);
+        root.Child("TapArea", t => t.Anchor(AnchorPreset.Stretch).Image(UIKit.White, Color.White.WithAlpha(0f)).Button().Hold<Button>(v => vm.m_closeButton = v));
+        var panel = root.Panel(LocalizedTerm.Get(TitleTerm), new Vector2(900, 700), out var content, out _, out _);
+        vm.m_puzzleWindowRect = panel.GameObject.Transform as RectTransform;
+        content.Child("Piece", p => p.Anchor(AnchorPreset.Top).Size(230, 180).Position(-120, -30)
+            .Image(PuzzlePictures.PieceIcon(), Color.White, raycastTarget: false));
+        content.Child("Count", c => c.Anchor(AnchorPreset.Top).Size(260, 180).Position(150, -30)
+            .Text("0", 110, UISkin.TitleText, bold: true).With<Label>(x => x.FontMaterial = UISkin.TitleMaterial).Hold<Label>(v => vm.m_congratulationText = v));
+        content.Child("Text", t => t.Stretch(0, 90, 0, 230).Message("Label", LocalizedTerm.Get(TextTerm), out _, 38f));
+        root.Child("TapToContinue", t => t.Anchor(AnchorPreset.Bottom).Size(900, 80).Position(0, 120)
+            .Text(LocalizedTerm.Get(AdaptiveTapToContinueAnimator.TAP_TO_CONTINUE_KEY), 44, Color.White, bold: true).Hold<Label>(v => vm.m_tapToContinueText = v));
+        view.m_viewModel = vm;
+        return root;
+    }
+}

@@ -1,0 +1,320 @@
+using System.Globalization;
+using Lanternmoor.Engine;
+
+namespace Lanternmoor.Game;
+
+/// <summary>
+/// A chapter's puzzle picture once loaded: its eleven pieces (list position = piece index), which of them are
+/// collected and placed (kept in game state, so a half-done puzzle reopens with its placed pieces on their places),
+/// the depth order of the loose ones, the skip, and the puzzle tutorials. When the last piece is placed the
+/// puzzle is assembled, once.
+/// <para>
+/// The picture's subscriptions go when its object is destroyed.
+/// </para>
+/// </summary>
+public class MapPuzzles : Component
+{
+    public const float PUZZLE_START_DEPTH = -3.1f;
+
+    private const float DepthStep = 0.1f;
+    private const float FrontStep = 0.01f;
+
+    public List<PuzzleItem> m_puzzles = new();
+    public List<SpriteRenderer> m_sprites = new();
+    public List<SpriteRenderer> m_emptyMap = new();
+    public float m_waitTime = 2f;
+    public bool m_isComingSoon;
+    public int m_puzzlesPlaced;
+    public Action? m_onAllPuzzlesPlacedEvent;
+    public Action? m_onFadeFinishEvent;
+    public int m_currentChapter = -1;
+    public bool m_dragEnabled = true;
+
+    private readonly Subscriptions m_subscriptions = new();
+    private bool m_assembled;
+
+    /// <summary>Given by the controller before <see cref="Initialize"/>.</summary>
+    public MapServices? Services { get; set; }
+
+    /// <summary>The picture's own sprite display (what the swipe moves).</summary>
+    public SpriteRenderer? Picture { get; set; }
+
+    /// <summary>Draws the order of the depth shuffle.</summary>
+    public RandomSource Random { get; set; } = RandomSource.Global;
+
+    /// <summary>Whether the puzzle was assembled while this picture was open.</summary>
+    public bool IsAssembled => m_assembled;
+
+    private MapServices S => Services ?? throw new InvalidOperationException("[MapPuzzles] The picture was not given its services.");
+
+    private int Collected => S.Data.m_profilesContainer.GetPuzzlesCollectedCount(m_currentChapter);
+
+    public void Initialize(int currentChapter, int puzzlesCollected, Action? onAllPuzzlesPlacedEvent, Action? onFadeFinishEvent)
+    {
+        var s = S;
+        m_currentChapter = currentChapter;
+        s.Events.OnSetCurrentChapterNumber(currentChapter + 1);
+        m_puzzlesPlaced = 0;
+        for (var i = 0; i < m_puzzles.Count; i++)
+        {
+            var piece = m_puzzles[i];
+            if (i < puzzlesCollected)
+            {
+                piece.GameObject.SetActive(true);
+                if (s.GameState.GetStateIntValue(PlacedKey(i), 0) < 1)
+                {
+                    piece.InitializePuzzle(i, false, OnPuzzlePlaced);
+                }
+                else
+                {
+                    piece.InitializePuzzle(i, true, null);
+                    m_puzzlesPlaced++;
+                }
+            }
+            else
+            {
+                piece.GameObject.SetActive(false);
+            }
+        }
+
+        m_onAllPuzzlesPlacedEvent = onAllPuzzlesPlacedEvent;
+        m_onFadeFinishEvent = onFadeFinishEvent;
+        InitEvents();
+        LockPuzzleInputDuringTutor();
+        ReshufflePuzzles();
+    }
+
+    /// <summary>−1 for the coming-soon picture, else the pieces placed so far.</summary>
+    public int GetPlacedPuzzles() => m_isComingSoon ? -1 : m_puzzlesPlaced;
+
+    /// <summary>The game-state key that says piece <paramref name="index"/> of this chapter is placed.</summary>
+    public string PlacedKey(int index) => PlacedKey(S.Constants, m_currentChapter, index);
+
+    public static string PlacedKey(GlobalConst c, int chapter, int index) =>
+        c.PUZZLE_PLACED + "_" + chapter.ToString(CultureInfo.InvariantCulture) + "_" + index.ToString(CultureInfo.InvariantCulture);
+
+    public void OnPuzzlePlaced(int puzzleIndex)
+    {
+        var s = S;
+        var c = s.Constants;
+        var state = s.GameState;
+        state.SetState(PlacedKey(puzzleIndex), 1);
+        if (s.IsTutorialActive && puzzleIndex == 0 && !state.HasKey(StepKey(25)))
+        {
+            state.SetState(StepKey(23), 1);
+            state.SetState(StepKey(25), 1);
+            state.SetState(c.TUTORIAL_KEY_FINISHED_FIRST_TUTORIALS, 1);
+            s.Events.OnCloseStepTutorial();
+            ShowTutorial();
+        }
+
+        s.PlaySound("puzzle/puzzle_install");
+        m_puzzlesPlaced++;
+        if (m_puzzlesPlaced >= c.TOTAL_PUZZLE_PIECES)
+        {
+            AllPuzzlePlased();
+        }
+
+        // The count of this picture's own chapter: assembling has already moved the puzzle index on.
+        if (m_puzzlesPlaced == Collected)
+        {
+            s.Events.OnPuzzleFinished(true);
+        }
+    }
+
+    /// <summary>The puzzle is assembled: stored, announced and handed to the controller, once per picture.</summary>
+    public void AllPuzzlePlased()
+    {
+        if (m_assembled)
+        {
+            return;
+        }
+
+        m_assembled = true;
+        var s = S;
+        s.GameState.SetState(s.Constants.PUZZLE_ASSEMBLY_COMPLETE + m_currentChapter.ToString(CultureInfo.InvariantCulture), 1);
+        s.PlaySound("puzzle/all_puzzle_done");
+        m_onAllPuzzlesPlacedEvent?.Invoke();
+        if (s.IsTutorialActive)
+        {
+            s.Events.TutorialTriggered(TutorialTriggerType.Complete, s.Constants.TUTORIAL_KEY_WAITFORCOMPLETEPUZZLE, 0);
+        }
+    }
+
+    /// <summary>The HUD's skip: every collected piece not yet placed is placed and counted, which assembles the puzzle.</summary>
+    public void SkipPuzzleAction()
+    {
+        var s = S;
+        if (Collected < s.Constants.TOTAL_PUZZLE_PIECES || m_assembled)
+        {
+            Log.Info($"[MapPuzzles] Skip asked with {Collected} pieces collected; it needs all {s.Constants.TOTAL_PUZZLE_PIECES}.");
+            return;
+        }
+
+        var state = s.GameState;
+        for (var i = 0; i < m_puzzles.Count; i++)
+        {
+            var piece = m_puzzles[i];
+            piece.GameObject.SetActive(true);
+            if (state.GetStateIntValue(PlacedKey(i), 0) > 0)
+            {
+                piece.InitializePuzzle(i, false, OnPuzzlePlaced);
+            }
+            else
+            {
+                piece.InitializePuzzle(i, true, null);
+            }
+
+            if (!state.HasKey(PlacedKey(i)))
+            {
+                OnPuzzlePlaced(i);
+            }
+        }
+    }
+
+    public void ChangeCurrentPuzzlesActivity(bool isActive)
+    {
+        foreach (var piece in m_puzzles)
+        {
+            piece.ChangeColliderActivity(isActive);
+        }
+    }
+
+    /// <summary>Puts the piece just dropped in front of every loose piece.</summary>
+    public void ChangeCurrentPuzzleDepth(PuzzleItem lastPuzzleDragged)
+    {
+        var front = 0f;
+        foreach (var piece in m_puzzles)
+        {
+            if (!piece.IsAtTruePosition)
+            {
+                front = MathF.Min(front, piece.Transform.LocalPosition.Z);
+            }
+        }
+
+        lastPuzzleDragged.SetPuzzleDepthPos(front - FrontStep);
+    }
+
+    /// <summary>
+    /// The pieces stay locked while the puzzle's first numbered step is still to come, or while all eleven are
+    /// collected and the completing tutorial is still to come; a tutorial the game does not show yet locks nothing.
+    /// </summary>
+    public void LockPuzzleInputDuringTutor()
+    {
+        var s = S;
+        var tutorial = s.Tutorial;
+        var state = s.GameState;
+        var firstStepDue = !state.HasKey(StepKey(24)) && (tutorial?.WillShowNumberedStep(24) ?? false);
+        var completeDue = Collected == s.Constants.TOTAL_PUZZLE_PIECES
+            && state.GetStateIntValue(s.Constants.TUTORIAL_KEY_COMPLETEPUZZLE, 0) == 0
+            && (tutorial?.WillShow(s.Constants.TUTORIAL_KEY_COMPLETEPUZZLE) ?? false);
+        if (firstStepDue || completeDue)
+        {
+            ChangeCurrentPuzzlesActivity(false);
+        }
+    }
+
+    /// <summary>The loose pieces in a random order, the last of it in front: −3.0, −2.9, … from the last to the second.</summary>
+    public void ReshufflePuzzles()
+    {
+        var loose = m_puzzles.Where(p => !p.IsAtTruePosition).Select(p => (Piece: p, Key: Random.Value)).OrderBy(p => p.Key).Select(p => p.Piece).ToList();
+        var z = PUZZLE_START_DEPTH;
+        for (var i = loose.Count - 1; i >= 1; i--)
+        {
+            z += DepthStep;
+            loose[i].SetPuzzleDepthPos(z);
+        }
+    }
+
+    /// <summary>The puzzle's guidance, when pieces are collected: the first applicable of its steps and tutorials.</summary>
+    public void ShowTutorial()
+    {
+        var s = S;
+        var c = s.Constants;
+        var state = s.GameState;
+        var collected = Collected;
+        if (collected > 0)
+        {
+            if (!state.HasKey(StepKey(24)))
+            {
+                s.Events.OnShowTutorial(Step(24, isArrow: true, null, null));
+                return;
+            }
+
+            if (!state.HasKey(StepKey(25)))
+            {
+                var objects = m_puzzles.Take(2).Select(p => p.GameObject).ToArray();
+                s.Events.OnShowTutorial(Step(25, isArrow: false, objects, [1]));
+                ChangeCurrentPuzzlesActivity(true);
+                return;
+            }
+
+            if (s.IsTutorialActive)
+            {
+                s.Events.TutorialTriggered(TutorialTriggerType.NextStep, c.TUTORIAL_KEY_NOTCOMPLETEPUZZLE, 0);
+                s.Events.TutorialTriggered(TutorialTriggerType.NextStep, c.TUTORIAL_KEY_HALFCOMPLETEPUZZLE, 0);
+                return;
+            }
+
+            if (collected == c.TOTAL_PUZZLE_PIECES && state.GetStateIntValue(c.TUTORIAL_KEY_COMPLETEPUZZLE, 0) == 0)
+            {
+                s.Events.TutorialTriggered(TutorialTriggerType.Start, c.TUTORIAL_KEY_COMPLETEPUZZLE, 0);
+                return;
+            }
+
+            if (collected == c.TOTAL_PUZZLE_PIECES && state.GetStateIntValue(c.TUTORIAL_KEY_WAITFORCOMPLETEPUZZLE, 0) == 0)
+            {
+                s.Events.TutorialTriggered(TutorialTriggerType.Start, c.TUTORIAL_KEY_WAITFORCOMPLETEPUZZLE, 0);
+                return;
+            }
+
+            if (!state.HasKey(StepKey(26)))
+            {
+                s.Events.OnShowTutorial(Step(26, isArrow: false, null, null));
+                s.Tutorial?.AutoCompleteDeprecatedTutorial(26);
+                return;
+            }
+        }
+
+        var levels = s.Levels;
+        var puzzle = levels.GetCurrentPuzzleIndex();
+        if (levels.GetLevelCountComplete() <= 12 && collected == c.TOTAL_PUZZLE_PIECES && puzzle == 2 && puzzle < levels.GetCurrentMapIndex())
+        {
+            s.UI?.ShowMessageDialog(s.Translate("common/complete_puzzle_message"), s.Translate("common/complete_puzzle_header"), s.Translate("common/gotcha_text"), () => { });
+        }
+    }
+
+    /// <summary>Runs the tutorial check, then the controller's fade-finish callback.</summary>
+    public void OnFadeFinish()
+    {
+        ShowTutorial();
+        m_onFadeFinishEvent?.Invoke();
+    }
+
+    public void InitEvents()
+    {
+        m_subscriptions.Dispose();
+        var e = S.Events;
+        m_subscriptions.Add(
+            e.SubscribeOnShowPuzzleTutorialEvent(ShowTutorial),
+            e.SubscribeOnSkipPuzzleButtonActionEvent(SkipPuzzleAction),
+            e.SubscribeOnSetPuzzlesPositionsEvent(ChangeCurrentPuzzleDepth),
+            e.SubscribeOnChangeCurrentPuzzlesActivityEvent(ChangeCurrentPuzzlesActivity));
+    }
+
+    public void UnInitEvents() => m_subscriptions.Dispose();
+
+    protected override void OnDestroy() => UnInitEvents();
+
+    private string StepKey(int step) => S.Constants.TUTORIAL_STEP_NUMBER + step.ToString(CultureInfo.InvariantCulture);
+
+    private TutorialData Step(int step, bool isArrow, GameObject[]? objects, List<int>? indexes) => new()
+    {
+        Text = S.Translate(string.Format(CultureInfo.InvariantCulture, "Tutorial/Tutorial_step_{0}", step)),
+        Step = step,
+        Z = 200f,
+        IsArrow = isArrow,
+        objects = objects,
+        Indexes = indexes,
+    };
+}

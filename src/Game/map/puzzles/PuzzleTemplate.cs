@@ -1,0 +1,116 @@
+using System.Globalization;
+using System.Numerics;
+using System.Text.Json;
+using Lanternmoor.Engine;
+
+namespace Lanternmoor.Game;
+
+/// <summary>
+/// Builds a chapter's puzzle picture from its puzzle bundle: the faded board (the picture's sprite display, which
+/// the swipe moves) and, over it, the eleven pieces in index order, each with its place on the board, its outline
+/// as collider and a spark for the moment it is placed. A new piece lies on another piece's place, so the pieces
+/// start scattered over the picture. The chapter whose puzzle is still to come gets its sealed picture and no
+/// pieces. The bundle's description gives the grid (4 × 3, the one the pictures are cut in).
+/// </summary>
+public static class PuzzleTemplate
+{
+    public const float TrueDepth = -1f;
+    public const string BackdropPath = "Prefabs/Application/Levels/Puzzles/PuzzleSwipePrefabs/BackgroundPrefab";
+
+    public static readonly Color BackdropColor = Color.FromHex("#1E1626");
+
+    /// <summary>Registers the backdrop's template (the dark ground behind the picture).</summary>
+    public static void Register() => TemplateRegistry.RegisterShared(BackdropPath, BuildBackdrop);
+
+    public static MapPuzzles Build(int chapter, JsonElement description, Transform? parent)
+    {
+        var columns = ReadInt(description, "columns", PuzzlePictures.Columns);
+        var rows = ReadInt(description, "rows", PuzzlePictures.Rows);
+        if (columns != PuzzlePictures.Columns || rows != PuzzlePictures.Rows)
+        {
+            Log.Warning($"[PuzzleTemplate] The puzzle of chapter {chapter + 1} asks for a {columns} × {rows} grid; its picture is cut in {PuzzlePictures.Columns} × {PuzzlePictures.Rows}.");
+        }
+
+        var atlas = PuzzlePictures.Load(chapter);
+        var root = new GameObject("Puzzle_" + (chapter + 1).ToString(CultureInfo.InvariantCulture), parent);
+        var board = root.AddComponent<SpriteRenderer>();
+        board.Sprite = atlas.GetSprite(PuzzlePictures.BoardName);
+        board.SortingOrder = -5;
+        var puzzles = root.AddComponent<MapPuzzles>();
+        puzzles.Picture = board;
+        puzzles.m_emptyMap.Add(board);
+        puzzles.m_isComingSoon = chapter == PuzzlePictures.ComingSoonChapter;
+        if (puzzles.m_isComingSoon)
+        {
+            var sealedPicture = new GameObject("ComingSoon", root.Transform);
+            sealedPicture.Transform.LocalPosition = new Vector3(0f, 0f, -0.1f);
+            var shown = sealedPicture.AddComponent<SpriteRenderer>();
+            shown.Sprite = atlas.GetSprite(PuzzlePictures.PictureName);
+            shown.SortingOrder = -4;
+            puzzles.m_sprites.Add(shown);
+            return puzzles;
+        }
+
+        var cut = PuzzlePictures.Cut(chapter);
+        var count = cut.Pieces.Count;
+        var random = new RandomSource(777 + (chapter * 37));
+        var order = Enumerable.Range(0, count).ToArray();
+        for (var i = count - 1; i > 0; i--)
+        {
+            var j = random.Range(0, i + 1);
+            (order[i], order[j]) = (order[j], order[i]);
+        }
+
+        var starts = new Vector2[count];
+        for (var k = 0; k < count; k++)
+        {
+            // Round the shuffled order, every piece starts on the next one's place, a little off its centre.
+            starts[order[k]] = ToLocal(cut.Pieces[order[(k + 1) % count]].Centre) + new Vector2(random.Range(-0.3f, 0.3f), random.Range(-0.3f, 0.3f));
+        }
+
+        for (var i = 0; i < count; i++)
+        {
+            var item = BuildPiece(root.Transform, i, cut.Pieces[i], atlas.GetSprite(PuzzlePictures.PieceName(i)));
+            item.Transform.LocalPosition = new Vector3(starts[i], MapPuzzles.PUZZLE_START_DEPTH);
+            puzzles.m_puzzles.Add(item);
+        }
+
+        return puzzles;
+    }
+
+    /// <summary>A picture point in pixels (y down, origin top left) in the picture's local units (y up, origin in the middle).</summary>
+    public static Vector2 ToLocal(Vector2 pixels) =>
+        new((pixels.X - (PuzzlePictures.Width / 2f)) / PuzzlePictures.PixelsPerUnit, ((PuzzlePictures.Height / 2f) - pixels.Y) / PuzzlePictures.PixelsPerUnit);
+
+    private static PuzzleItem BuildPiece(Transform parent, int index, PuzzleCut.Piece piece, Sprite? sprite)
+    {
+        var go = new GameObject(PuzzlePictures.PieceName(index), parent);
+        var renderer = go.AddComponent<SpriteRenderer>();
+        renderer.Sprite = sprite;
+        renderer.SortingOrder = 0;
+        var collider = go.AddComponent<PolygonCollider2D>();
+        var centre = piece.Centre;
+        collider.SetPath(0, piece.Outline.Select(p => new Vector2(p.X - centre.X, centre.Y - p.Y) / PuzzlePictures.PixelsPerUnit).ToArray());
+        var item = go.AddComponent<PuzzleItem>();
+        item.m_spriteRenderer = renderer;
+        item.m_collider = collider;
+        item.m_currentCollider = collider;
+        item.m_truePosition = new Vector3(ToLocal(centre), TrueDepth);
+        item.m_particle = PuzzleSpark.Attach(go);
+        return item;
+    }
+
+    private static GameObject BuildBackdrop()
+    {
+        var go = new GameObject("BackgroundPrefab");
+        var shape = go.AddComponent<ShapeRenderer>();
+        shape.Kind = ShapeKind.Rectangle;
+        shape.Size = new Vector2(60f, 34f);
+        shape.Color = BackdropColor;
+        shape.SortingOrder = -20;
+        return go;
+    }
+
+    private static int ReadInt(JsonElement description, string name, int fallback) =>
+        description.ValueKind == JsonValueKind.Object && description.TryGetProperty(name, out var v) && v.TryGetInt32(out var n) ? n : fallback;
+}

@@ -1,0 +1,63 @@
+namespace Lanternmoor.Game;
+
+/// <summary>What the season cards use, handed to each card by the season window's mediator.</summary>
+public sealed class SeasonServices
+{
+    public SeasonServices(EventHolder events, DataBaseHolder data, GlobalConst constants, UIController? ui, Lazy<ApplicationController>? application, InGameSequenceHub? sequences, ITutorialState? tutorial)
+    {
+        Events = events;
+        Data = data;
+        Constants = constants;
+        UI = ui;
+        Application = application;
+        Sequences = sequences;
+        Tutorial = tutorial;
+    }
+
+    public EventHolder Events { get; }
+
+    public DataBaseHolder Data { get; }
+
+    public GlobalConst Constants { get; }
+
+    public UIController? UI { get; }
+
+    public Lazy<ApplicationController>? Application { get; }
+
+    public InGameSequenceHub? Sequences { get; }
+
+    public ITutorialState? Tutorial { get; }
+
+    public IGameState GameState => Data.m_gameState;
+
+    public LevelDataController Levels => Data.m_levelDataController;
+
+    public SessionDataContainer Session => Data.m_sessionData;
+
+    public bool IsTutorialActive => Tutorial?.IsActive ?? false;
+
+    public string CurrentTutorialName => Tutorial?.CurrentTutorialName ?? string.Empty;
+
+    /// <summary>The term's text in the player's language.</summary>
+    public Func<string, string> Translate { get; set; } = LocalizedTerm.Get;
+
+    /// <summary>Now, for the profile's creation time.</summary>
+    public Func<DateTime> UtcNow { get; set; } = static () => DateTime.UtcNow;
+
+    public void MarkPlaying()
+    {
+        if (Application is { } app)
+        {
+            try
+            {
+                app.Value.IsPlaying = true;
+            }
+            catch (InvalidOperationException e)
+            {
+                Engine.Log.Warning($"[SeasonElement] The application controller is not there: {e.Message}");
+            }
+        }
+    }
+
+    public void FinishLoadingScreen(Action? onFinish) => ApplicationController.LiveLoadingScreen(UI)?.FinalizeLoading(onFinish);
+}

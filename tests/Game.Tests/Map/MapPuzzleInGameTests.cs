@@ -1,0 +1,48 @@
+using System.Numerics;
+using Lanternmoor.Engine;
+using Lanternmoor.Game.Tests.App.Start;
+
+namespace Lanternmoor.Game.Tests.Map;
+
+/// <summary>The puzzle scene in the running game: opened from the map, its picture built from the chapter's bundle, its pieces dragged by the real pointer.</summary>
+[Collection("World")]
+public sealed class MapPuzzleInGameTests : IDisposable
+{
+    private readonly ApplicationRun m_run = new(isDebugMode: true);
+
+    private HeadlessHost Host => m_run.Host;
+
+    public void Dispose() => m_run.Dispose();
+
+    [Fact]
+    public void The_puzzle_opens_from_the_map_and_a_dragged_piece_lands_on_its_place()
+    {
+        Assert.True(Host.StepUntil(() => Host.FindButton("Play") is not null, maxFrames: 30 * 20), "no Play button");
+        Host.ClickButton("Play");
+        m_run.PassOpeningStory();
+        Assert.True(Host.StepUntil(() => m_run.World.FindObjectOfType<MapSceneView>() is { IsChapterReady: true }, 30 * 30), "the map did not arrive");
+        var state = m_run.App.DataBaseHolder.m_gameState;
+        state.SetState(m_run.App.GlobalConst.PUZZLES + "_0", 4);
+        m_run.Bus.OnCloseAllWindows();
+        m_run.Bus.OnPuzzleButtonClick(0);
+        Assert.True(Host.StepUntil(() => m_run.World.FindObjectOfType<PuzzleController>() is { m_mapPuzzles: not null } c && c.CurrentSetUp is { IsCompleted: true }, 30 * 30),
+            "the puzzle did not open: " + string.Join("\n", m_run.LinesSnapshot().Where(l => l.Contains("uzzle") || l.Contains("rror")).TakeLast(20)));
+        Assert.True(Host.StepUntil(() => ApplicationController.LiveLoadingScreen(m_run.App.UIController) is null, 30 * 10), "the loading screen stayed");
+        m_run.Bus.OnCloseAllWindows();
+        Host.StepFrames(10);
+
+        var controller = m_run.World.FindObjectOfType<PuzzleController>()!;
+        var puzzle = controller.m_mapPuzzles!;
+        Assert.Equal(4, puzzle.m_puzzles.Count(p => p.GameObject.ActiveSelf));
+        var piece = puzzle.m_puzzles[0];
+        var camera = Camera.Main!;
+        var from = camera.WorldToScreenPoint(piece.Transform.Position);
+        var to = camera.WorldToScreenPoint(puzzle.Transform.TransformPoint(piece.TruePosition));
+        Host.Drag(new Vector2(from.X, from.Y), new Vector2(to.X, to.Y), steps: 15);
+        Host.StepFrames(2);
+
+        Assert.True(piece.IsPlaced, $"the piece did not land: at {piece.Transform.LocalPosition}, its place {piece.TruePosition}");
+        Assert.Equal(1, puzzle.m_puzzlesPlaced);
+        Assert.Equal(1, state.GetStateIntValue(MapPuzzles.PlacedKey(m_run.App.GlobalConst, 0, 0), 0));
+    }
+}
