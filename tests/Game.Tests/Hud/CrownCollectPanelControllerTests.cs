@@ -74,6 +74,43 @@ public sealed class CrownCollectPanelControllerTests : IDisposable
     }
 
     [Fact]
+    public void The_twelfth_crown_opens_the_chest_once_claims_the_achievement_and_goes_on_when_the_rewards_are_collected()
+    {
+        var chests = new List<List<AchievementRewardModel>>();
+        Action? collected = null;
+        m_hud.Context.ShowCrownChest = (_, rewards, onCollected, onPlayed) =>
+        {
+            chests.Add(rewards);
+            collected = onCollected;
+            onPlayed();
+            return true;
+        };
+        var achievement = new CrownAchievement { m_targetChapter = 3, m_rewardModels = { new AchievementRewardModel(AchievementRewardType.Crystal, 50) } };
+        var saved = 0;
+        achievement.Save = _ => saved++;
+        m_achievements.Add(achievement);
+        m_won[3] = 12;
+        m_hud.State["Collected_Crowns_by_chapter_3"] = 11;
+        m_hud.Bus.OnInitializeCurrentCrownProgress(() => { });
+        Ask();
+        m_hud.Host.StepSeconds(4f);
+
+        var shown = Assert.Single(chests);
+        Assert.Same(achievement.m_rewardModels, shown);
+        Assert.True(achievement.IsRewardClaimed());
+        Assert.Equal(1, saved);
+        Assert.Equal(0, m_answers);
+        collected!();
+        Assert.Equal(1, m_answers);
+
+        // The claimed achievement keeps the chest shut from then on.
+        Ask();
+        m_hud.Host.StepSeconds(4f);
+        Assert.Single(chests);
+        Assert.Equal(2, m_answers);
+    }
+
+    [Fact]
     public void Left_mid_fill_the_next_request_fills_again_from_the_stored_count()
     {
         m_won[3] = 8;

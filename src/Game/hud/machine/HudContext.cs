@@ -48,6 +48,12 @@ public sealed class HudContext
     /// <summary>The window manager's layer of effects, above the HUD.</summary>
     public Func<Transform?> EffectsRoot { get; set; } = static () => null;
 
+    /// <summary>
+    /// Opens the crown chest over the windows at a world point with its rewards; the first callback runs when the rewards
+    /// are collected, the second when the chest has played. False when no chest could be shown.
+    /// </summary>
+    public Func<Vector3, List<AchievementRewardModel>, Action, Action, bool> ShowCrownChest { get; set; } = static (_, _, _, _) => false;
+
     public Func<SceneLoaded> CurrentScene { get; set; } = static () => SceneLoaded.None;
 
     public Func<bool> IsTutorialActive { get; set; } = static () => false;
@@ -156,6 +162,18 @@ public sealed class HudContext
             context.ShowTipsAt = (header, message, position) => ui.ShowTips(header, message, position, null!);
             context.ShowTipsBeside = (header, message, isLeft) => ui.ShowTips(header, message, isLeft, null!);
             context.WorldToCanvas = ui.WorldToCanvasPosition;
+            context.ShowCrownChest = (at, rewards, collected, played) =>
+            {
+                var chest = RewardPresenters.Spawn<ChestAnimatedRewardController>(RewardPresenterTemplates.ChestPath, ui, context.Events);
+                if (chest is null)
+                {
+                    return false;
+                }
+
+                chest.InitializeForMapAnimation(at, rewards, collected, played);
+                chest.StartRewardAnimationSequence();
+                return true;
+            };
         }
 
         if (app.GameEventsHub is { } hub)

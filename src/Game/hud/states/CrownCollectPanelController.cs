@@ -235,11 +235,23 @@ public class CrownCollectPanelController : InGamePanelState
         ActivateGift();
     }
 
-    /// <summary>The chest's opening and its rewards come with the reward presenter; until then the full bar leaves and the series goes on.</summary>
+    /// <summary>
+    /// The chest opens over the windows with the chapter's crown rewards and the achievement is claimed; the panel goes
+    /// once the chest has played, and the series goes on when the player has collected the rewards. Where no chest can
+    /// be shown the bar leaves, nothing is claimed (so nothing is lost) and the series goes on.
+    /// </summary>
     private void ActivateGift()
     {
-        SetProgressPanelActivity(false);
-        Answer();
+        var achievement = m_currentAchievement;
+        var spawn = Vm.m_rewardChestButton?.Transform.Position ?? Vector3.Zero;
+        if (achievement is null || !m_context.ShowCrownChest(spawn, achievement.m_rewardModels, Answer, () => SetProgressPanelActivity(false)))
+        {
+            SetProgressPanelActivity(false);
+            Answer();
+            return;
+        }
+
+        achievement.ClaimRewards();
     }
 
     /// <summary>Releases the series that asked last; each request is answered once.</summary>

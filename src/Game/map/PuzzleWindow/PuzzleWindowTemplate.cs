@@ -14,7 +14,7 @@ public static class PuzzleWindowTemplate
         var view = new PuzzleWindow();
         var vm = new PuzzleWindowViewModel();
         var root = WindowChrome.Root(nameof(PuzzleWindow)).Add(view);
-        root.Child("TapArea", t => t.Anchor(AnchorPreset.Stretch).Image(UIKit.White, Color.White.WithAlpha(0f)).Button().Hold<Button>(v => vm.m_closeButton = v));
+        root.Child("TapArea", t => t.Anchor(AnchorPreset.Stretch).Image(UIKit.White, Color.White.WithAlpha(0f)).Button().Add(new BackKeyButton()).Hold<Button>(v => vm.m_closeButton = v));
         var panel = root.Panel(LocalizedTerm.Get(TitleTerm), new Vector2(900, 700), out var content, out _, out _);
         vm.m_puzzleWindowRect = panel.GameObject.Transform as RectTransform;
         content.Child("Piece", p => p.Anchor(AnchorPreset.Top).Size(230, 180).Position(-120, -30)

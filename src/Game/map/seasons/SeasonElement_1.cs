@@ -1,4 +1,3 @@
-using System.Globalization;
 
 namespace Lanternmoor.Game;
 
@@ -64,13 +63,13 @@ public class SeasonElement_1 : SeasonElement
             s.MarkPlaying();
             if (!state.HasKey(c.PROFILE_CREATION_TIME))
             {
-                state.SetState(c.PROFILE_CREATION_TIME, s.UtcNow().ToString(CultureInfo.InvariantCulture));
+                state.SetState(c.PROFILE_CREATION_TIME, StoredDate.Format(s.UtcNow()));
             }
         }
         else
         {
             state.SetState(c.COUNT_ENTER_GAME, 1);
-            state.SetState(c.PROFILE_CREATION_TIME, s.UtcNow().ToString(CultureInfo.InvariantCulture));
+            state.SetState(c.PROFILE_CREATION_TIME, StoredDate.Format(s.UtcNow()));
             s.FinishLoadingScreen(() => s.Events.OnShowHistoryScren(true, null!));
         }
 

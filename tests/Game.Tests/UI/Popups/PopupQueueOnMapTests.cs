@@ -23,6 +23,7 @@ public sealed class PopupQueueOnMapTests : IDisposable
         // The wheel's tutorial is over, so its popup may come in the first series.
         state.SetState(m_run.Container.Resolve<GlobalConst>().TUTORIAL_KEY_WOF, 1);
         Host.ClickButton("Play");
+        m_run.PassOpeningStory();
     }
 
     private HeadlessHost Host => m_run.Host;
@@ -56,7 +57,12 @@ public sealed class PopupQueueOnMapTests : IDisposable
         var series = m_run.App.InGameSequenceHub.GetSequence<ChapterLoadedSequenceHandler>()!;
         Assert.True(Host.StepUntil(() => series.SequenceStatus == SequenceStatus.InActive, maxFrames: 30 * 10), "the map's series did not end");
         Host.StepFrame();
-        Host.ClickButton("Play");
-        Assert.True(Host.StepUntil(() => m_run.World.FindObjectOfType<LevelPreviewWindow>() is { GameObject.ActiveInHierarchy: true }, maxFrames: 30 * 3), "the map's Play took no tap after the series");
+
+        // The next level's button on the chapter (five levels are done).
+        var next = m_run.World.FindObjectOfType<MapSceneView>()!.Controller!.m_currentChapterObject!.m_levelsObj[5];
+        Assert.True(Host.StepUntil(() => next.m_isRedy, maxFrames: 30 * 5), "the next level's button did not open");
+        var at = Camera.Main!.WorldToScreenPoint(next.Transform.Position);
+        Host.Click(new System.Numerics.Vector2(at.X, at.Y));
+        Assert.True(Host.StepUntil(() => m_run.World.FindObjectOfType<LevelPreviewWindow>() is { GameObject.ActiveInHierarchy: true }, maxFrames: 30 * 3), "the map's level button took no tap after the series");
     }
 }

@@ -15,6 +15,7 @@ public sealed class ChestOverMapTests : IDisposable
     {
         Assert.True(Host.StepUntil(() => Host.FindButton("Play") is not null, maxFrames: 30 * 20), "no Play button");
         Host.ClickButton("Play");
+        m_run.PassOpeningStory();
         Assert.True(Host.StepUntil(() => m_run.World.FindObjectOfType<MapSceneView>() is { IsChapterReady: true }, maxFrames: 30 * 20), "the map did not load");
         m_run.Bus.OnChestRewardSpawnedEvent += (rewards, _) => m_handed.Add(rewards.Count);
     }
