@@ -264,7 +264,13 @@ public sealed class ScrollRect : Component, IInitializePotentialDragHandler, IBe
             return (view, view);
         }
 
-        Matrix4x4.Invert(View.LocalToWorld, out var toView);
+        // A view scaled to nothing has no inside to scroll: the content counts as fitting it, so no position is
+        // ever worked out from a singular matrix.
+        if (!Matrix4x4.Invert(View.LocalToWorld, out var toView) || float.IsNaN(toView.M11))
+        {
+            return (view, view);
+        }
+
         var content = DrawContext.ScreenBounds(Content.Rect, Content.LocalToWorld * toView);
 
         // A content smaller than the view counts as the view's size, placed by its pivot.

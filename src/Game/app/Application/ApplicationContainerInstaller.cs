@@ -75,6 +75,7 @@ public sealed class ApplicationContainerInstaller : Installer
         Container.Bind<NTPDate>().FromInstance(app.m_ntpData ?? throw Missing(nameof(NTPDate)));
         Container.Bind<SpecialEventsHolder>().FromInstance(app.GetComponent<SpecialEventsHolder>() ?? throw Missing(nameof(SpecialEventsHolder)));
         Container.Bind<PurchaseController>().FromInstance(app.m_purchaseController ?? throw Missing(nameof(PurchaseController)));
+        Container.Bind<PartTimeEventController>().FromInstance(app.GetComponent<PartTimeEventController>() ?? throw Missing(nameof(PartTimeEventController)));
         Container.Bind<ApplicationController>().FromMethod(_ => app.ApplicationController ?? throw NotStarted(nameof(ApplicationController))).AsSingle();
         Container.Bind<AnaliticsEventHolder>().FromMethod(_ => app.AnaliticsEventHolder ?? throw NotStarted(nameof(AnaliticsEventHolder))).AsSingle();
         Container.Bind<AchievementsManager>().FromMethod(_ => app.AchievementsManager ?? throw NotStarted(nameof(AchievementsManager))).AsSingle();

@@ -253,6 +253,10 @@ public class AudioController : Component
     }
 
     // Sounds.
+
+    /// <summary>Raised with the resource path of every sound started ("sounds/..."), for tools and tests.</summary>
+    public event Action<string>? SoundPlayed;
+
     public void PlaySound(string name) => PlaySound(Clips.Load(Constants.SOUNDS_PATH + name));
 
     public void PlaySound(AudioClip? clip)
@@ -266,6 +270,7 @@ public class AudioController : Component
         var source = NewSource(clip, loop: false);
         source.Play();
         Track(source, clip, m_soundsSource);
+        SoundPlayed?.Invoke(clip.Path);
     }
 
     public void PlaySoundOneShot(string name) => PlaySoundOneShot(Clips.Load(Constants.SOUNDS_PATH + name));

@@ -44,7 +44,11 @@ public class BotManager
     public List<int> CurrentBotIDs => GetCurrentBotIds();
 
     /// <summary>The player's place on the last ranked level, 1 for first.</summary>
-    public int CurrentPlayerPlace => m_currentPlayerPlace;
+    public int CurrentPlayerPlace
+    {
+        get => m_currentPlayerPlace;
+        set => m_currentPlayerPlace = value;
+    }
 
     /// <summary>The bots' scores on the last ranked level, highest first.</summary>
     public List<float> LevelCompleteBotsScore => m_levelCompleteBotsScore;

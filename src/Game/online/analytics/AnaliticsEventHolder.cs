@@ -5,6 +5,8 @@ namespace Lanternmoor.Game;
 /// <summary>The analytics front end, a scene object made at start; so far it only notes in the log what it would send.</summary>
 public class AnaliticsEventHolder : Component, IPurchaseAnalytics
 {
+    private string? m_delayedLevelFail;
+
     /// <summary>The first open of the game on this device.</summary>
     public void FirstOpen() => Log.Info("[Analitics] FirstOpen");
 
@@ -30,4 +32,17 @@ public class AnaliticsEventHolder : Component, IPurchaseAnalytics
     /// <summary>"payment_succeed" with the store id, currency, price (invariant text) and the purchase's category.</summary>
     public void PaymentSucceed(string inAppId, string currencyCode, double price, string inappCategory) =>
         Log.Info(string.Create(System.Globalization.CultureInfo.InvariantCulture, $"[Analitics] payment_succeed inapp_id={inAppId} currency={currencyCode} price={price} inapp_type={inappCategory}"));
+
+    /// <summary>Keeps a level-fail report back until the player has left the lost level's result.</summary>
+    public void DelayLevelFailAnalyticsAdjust(string report) => m_delayedLevelFail = report;
+
+    /// <summary>Sends the kept level-fail report, if any, and forgets it.</summary>
+    public void SendDelayedLevelFailAnalyticsAdjust()
+    {
+        if (m_delayedLevelFail is { } report)
+        {
+            Log.Info("[Analitics] " + report);
+            m_delayedLevelFail = null;
+        }
+    }
 }

@@ -37,13 +37,13 @@ public sealed class LevelWindowFlowTests : IDisposable
     {
         StartLevel();
         m_player.PlayToEnd();
-        Host.StepFrames(90);
+        Assert.True(Host.StepUntil(() => m_run.App.UIController.LevelComplete?.Mediator is { SecondTap: true, IsOkButtonInteractable: true }, 1200), Shown());
         var result = m_player.Level.LevelData!;
 
         Assert.True(Host.IsTextVisible("Level Complete"), Shown());
         Assert.True(Host.IsTextVisible("Level 3"), Shown());
         Assert.Contains(LevelCompleteWindowBaseMediator.Figure(result.Score), Host.VisibleTexts);
-        Assert.Contains("+" + (result.CristalFound + result.ExtraCristalFoud), Host.VisibleTexts);
+        Assert.Contains((result.CristalFound + result.ExtraCristalFoud).ToString(System.Globalization.CultureInfo.InvariantCulture), Host.VisibleTexts);
         var window = m_run.App.UIController.LevelComplete!;
         Assert.Equal(result.StarCount, window.ViewModel.Starts!.Count(s => s.ActiveSelf));
         Assert.Equal(result.CristalFound + result.ExtraCristalFoud, m_run.Bus.OnGetCurrentCrystalWinCount());
@@ -78,6 +78,7 @@ public sealed class LevelWindowFlowTests : IDisposable
         var result = m_player.Level.LevelData!;
         Assert.Equal((0f, 0, 0), (result.Score, result.StarCount, result.CristalFound));
 
+        Host.StepSeconds(LevelCompleteWindowBaseMediator.WindowScaleDuration + 0.1f);
         Host.ClickButton("OkButton");
         AssertBackOnTheMap();
         Assert.Equal(1, Progress.GetLoseCount(LevelNumber));

@@ -1,29 +1,62 @@
 using System.Globalization;
+using System.Numerics;
 using Lanternmoor.Engine;
 using Lanternmoor.Engine.Injection;
+using Lanternmoor.Engine.Tweening;
 
 namespace Lanternmoor.Game;
 
 /// <summary>
-/// The logic of the level-complete windows. In the win form it shows the level's title, its score made up of the
-/// matches, the combos and the time left, the stars lit by the score and the crystals found; in the losing form
-/// only the title, with the result fields of the level zeroed. The last tap on the OK button leaves the level for
-/// the map behind the loading screen and makes the map's level-complete series due.
+/// The logic of the level-complete windows. The view calls, in this order: <see cref="SetModel"/> when it is
+/// injected; <see cref="WindowInitAction"/> and then <see cref="SetUpWinCondition"/> or <see cref="SetUpLooseCondition"/>
+/// once when it is made; <see cref="DisplayWindow"/> on every show (a window closing above it shows it again, so the
+/// display guards itself); <see cref="WindowCloseAction"/> and <see cref="WindowDisposeAction"/> when it goes.
+/// In the win form the window counts the score up, fills the star bar, flies the crystals to the balance, runs the
+/// after-level cloud offers, shows the ranking and the event progress; three taps skip, flip and leave. The losing
+/// form shows the title and leaves on the first tap. The routines run on the view's object and end with it.
+/// This file holds the set-up and the display; the taps, the counts, the offers, the ranking and the event
+/// progress each have their own file.
 /// </summary>
-public abstract class LevelCompleteWindowBaseMediator : ILevelCompleteWindowMediator
+public abstract partial class LevelCompleteWindowBaseMediator : ILevelCompleteWindowMediator
 {
     public readonly int FIST_LEVEL_NUMBER = 0;
     public readonly int ENTRY_SCORE_VALUE = 0;
+    public readonly float FADE_END_VALUE = 1f;
+    public readonly float FADE_DURATION = 0.2f;
+    public readonly float FIRST_TAP_CROWN_DELAY = 0.3f;
+    public readonly float SECOND_TAP_CROWN_DELAY = 0.1f;
+    public readonly float DOUBLELABLETTL = 2f;
+    public readonly float LEADERBOARD_FLIP_DURATION = 0.25f;
+    public readonly float PLAYER_FLY_HEIGHT_OFFSET = 0.32f;
+    public readonly float WAIT_TIME_AFTER_FLY_ANIM = 0.5f;
+    public readonly string CARD_MOVE_UP_ANIMATION = "MoveUp";
+    public readonly string CARD_MOVE_DOWN_ANIMATION = "MoveDown";
+    public readonly string CARD_MOVE_BACK_ANIMATION = "MoveBack";
+    public readonly string FIRST_STAR_SOUND = "Level Complete_star1";
+    public readonly string SECOND_STAR_SOUND = "Level Complete_star2";
+    public readonly string THIRD_STAR_SOUND = "Level Complete_star3";
     public readonly string BONUS_TYPE_LEVEL = "bonuse";
     public readonly int FIRST_STAR_INDEX = 0;
     public readonly int SECOND_STAR_INDEX = 1;
     public readonly int THIRD_STAR_INDEX = 2;
+    public readonly int FIRST_PLACE_INDEX = 1;
+    public readonly int SECOND_PLACE_INDEX = 2;
+    public readonly int LAST_LIMITED_PLACE_INDEX = 12;
+    public readonly int POSITION_CHANGE_PER_ITERATION = 2;
+    public readonly float TICK_DURATION = 0.15f;
+    public readonly Vector3 EVENT_CONTENT_OFFSET = new(-88f, 0f, 0f);
+    public readonly float LEADERBOARD_AVATAR_WIDTH = 218f;
+
+    /// <summary>The window body's scale-in and the high-score pop; sine in-out, the game's choice for them.</summary>
+    public const float WindowScaleDuration = 1f;
+    public const float HighScorePopDuration = 0.4f;
 
     protected readonly EventHolder m_eventHolder;
     protected readonly DataBaseHolder m_dataBaseHolder;
     protected readonly GlobalConst m_globalConst;
     protected readonly ILevelCompleteWindowRuntimeData m_runtimeData;
     protected readonly UnlimBoostHub m_unlimBoostHub;
+    protected readonly BaseTransformAnimation m_transformAnimation = new();
 
     protected ILevelCompleteWindowViewModelBase? m_viewModel;
     protected LevelData? m_currentLevelData;
@@ -32,10 +65,26 @@ public abstract class LevelCompleteWindowBaseMediator : ILevelCompleteWindowMedi
     protected bool m_firstTap;
     protected bool m_secondTap;
     protected bool m_tapClickEnabled;
+    protected bool m_hasCheckedCloudOffers;
+    protected Routine? m_thread;
     protected int m_totalStars;
     protected float m_score;
     protected float m_totalScore;
+    protected Vector3 m_startPos = Vector3.Zero;
+    protected bool m_isScrolled;
+    protected CupsLevelCompleteController? m_cupsController;
+
     private readonly Subscriptions m_subscriptions = new();
+    private TutorialController? m_tutorial;
+    private AudioController? m_audio;
+    private FeatureConfigManager? m_features;
+    private InGameSequenceHub? m_sequences;
+    private ADSController? m_ads;
+    private GameEventsHub? m_eventsHub;
+    private PartTimeEventController? m_partTimeEvents;
+    private AnaliticsEventHolder? m_analytics;
+    private AfterLevelRunTimeData? m_afterLevel;
+    private RoyalClubController? m_royalClub;
 
     protected LevelCompleteWindowBaseMediator(EventHolder eventHolder, DataBaseHolder dataBaseHolder, GlobalConst globalConst, ILevelCompleteWindowRuntimeData runtimeData, UnlimBoostHub unlimBoostHub)
     {
@@ -46,14 +95,30 @@ public abstract class LevelCompleteWindowBaseMediator : ILevelCompleteWindowMedi
         m_unlimBoostHub = unlimBoostHub;
     }
 
-    /// <summary>The application's services the result windows use besides their runtime data: the tutorial, the audio, the configuration and the sequences.</summary>
+    /// <summary>The application's services the result windows use besides their runtime data.</summary>
     [Inject]
-    public void Construct(TutorialController tutorial, AudioController audio, FeatureConfigManager features, InGameSequenceHub sequences)
+    public void Construct(
+        TutorialController tutorial,
+        AudioController audio,
+        FeatureConfigManager features,
+        InGameSequenceHub sequences,
+        ADSController ads,
+        GameEventsHub eventsHub,
+        PartTimeEventController partTimeEvents,
+        AnaliticsEventHolder analytics,
+        AfterLevelRunTimeData afterLevel,
+        RoyalClubController royalClub)
     {
         m_tutorial = tutorial;
         m_audio = audio;
         m_features = features;
         m_sequences = sequences;
+        m_ads = ads;
+        m_eventsHub = eventsHub;
+        m_partTimeEvents = partTimeEvents;
+        m_analytics = analytics;
+        m_afterLevel = afterLevel;
+        m_royalClub = royalClub;
     }
 
     public ILevelCompleteWindowRuntimeData RuntimeData => m_runtimeData;
@@ -70,100 +135,52 @@ public abstract class LevelCompleteWindowBaseMediator : ILevelCompleteWindowMedi
 
     public bool IsOkButtonInteractable => m_tapClickEnabled;
 
-    private TutorialController? m_tutorial;
-    private AudioController? m_audio;
-    private FeatureConfigManager? m_features;
-    private InGameSequenceHub? m_sequences;
+    public bool FirstTap => m_firstTap;
 
-    /// <summary>Stars a score earns against the level's three-star score.</summary>
-    public static int StarsFor(float score, float totalScore, GlobalConst c)
+    public bool SecondTap => m_secondTap;
+
+    public CupsLevelCompleteController? CupsController => m_cupsController;
+
+    protected AudioController? Audio => m_audio;
+
+    protected FeatureConfigModel? Features => m_features?.m_configData;
+
+    protected GameEventsHub? EventsHub => m_eventsHub;
+
+    protected AfterLevelRunTimeData? AfterLevel => m_afterLevel;
+
+    /// <summary>The view the routines run on; none before the view is attached.</summary>
+    protected Component? Window => m_viewModel?.ThisWindow;
+
+    /// <summary>The crystals of the current profile.</summary>
+    protected int ProfileCrystals => m_dataBaseHolder.m_profilesContainer.CurrentProfile.CristalCount;
+
+    /// <summary>The crystals a hard (50) or a very hard (100) level adds to those found.</summary>
+    protected int DifficultyReward => (m_runtimeData.LevelModel?.CurrentLevelDifficulty ?? 0) switch
     {
-        var stars = 0;
-        if (totalScore <= 0f)
-        {
-            return stars;
-        }
+        1 => m_globalConst.HARD_LEVEL_CRYSTAL_REWARD,
+        2 => m_globalConst.VERY_HARD_LEVEL_CRYSTAL_REWARD,
+        _ => 0,
+    };
 
-        if (score >= totalScore * c.NEEDE_SCORE_FOR_ONE_STAR)
-        {
-            stars = 1;
-        }
+    protected bool IsLevelCompleteTutorialDone => m_dataBaseHolder.m_gameState.HasKey(m_globalConst.TUTORIAL_KEY_LEVEL_COMPLETE);
 
-        if (score >= totalScore * c.NEEDE_SCORE_FOR_TWO_STAR)
-        {
-            stars = 2;
-        }
-
-        if (score >= totalScore * c.NEEDE_SCORE_FOR_THREE_STAR)
-        {
-            stars = 3;
-        }
-
-        return stars;
-    }
-
-    /// <summary>
-    /// The score bar's fill: the score over 1.25 times the three-star score, pulled back a tenth just below the two-
-    /// and three-star marks so that a bar short of a star never looks as if it reached it.
-    /// </summary>
-    public static float BarFill(float score, float totalScore, GlobalConst c)
-    {
-        if (totalScore <= 0f)
-        {
-            return 0f;
-        }
-
-        var fill = Math.Clamp(score / (totalScore * c.SCORE_FULL_PROGRESSBAR), 0f, 1f);
-        var two = totalScore * c.NEEDE_SCORE_FOR_TWO_STAR;
-        var three = totalScore * c.NEEDE_SCORE_FOR_THREE_STAR;
-        if ((score > totalScore * (c.NEEDE_SCORE_FOR_TWO_STAR - 0.1f) && score < two) || (score > totalScore * (c.NEEDE_SCORE_FOR_THREE_STAR - 0.1f) && score < three))
-        {
-            fill -= 0.1f;
-        }
-
-        return Math.Max(0f, fill);
-    }
-
-    /// <summary>A shown figure: the nearest whole number, halves to the even one.</summary>
-    public static string Figure(float value) => Math.Round(value, MidpointRounding.ToEven).ToString("0", CultureInfo.InvariantCulture);
+    /// <summary>A narrow, tablet-like screen.</summary>
+    protected bool IsIpad => LevelLayout.IsTablet(m_globalConst);
 
     public virtual void SetModel(IViewModel viewModel) => m_viewModel = viewModel as ILevelCompleteWindowViewModelBase;
 
     public void WindowInitAction()
     {
         SetOkButtonInteract(true);
-        if (m_subscriptions.Count == 0)
-        {
-            m_subscriptions.Add(m_eventHolder.SubscribeOnGetCurrentCrystalWinCountEvent(GetCurrentWinCrystals));
-        }
+        InitEvents();
+        InitEventTrigger();
     }
 
     public virtual void SetUpWinCondition()
     {
-        m_isLoose = false;
-        if (m_viewModel?.ProgressBar is { } bar)
-        {
-            bar.FillAmount = 0f;
-        }
-
-        SetText(m_viewModel?.TtcText, LocalizedTerm.Get(LevelWindowTerms.TapToSkip));
-        m_currentLevelData = m_runtimeData.CurrentLevelData;
-        if (m_currentLevelData is not null)
-        {
-            m_dataBaseHolder.m_gameState.SetState(m_globalConst.LAST_COMPLETE_LEVEL, m_currentLevelData.LevelNumber);
-        }
-
-        HideStars();
-        WriteTitle();
-        SetEntryScoreDataValues();
-        m_viewModel?.HighcoreLable?.GameObject.SetActive(false);
-        m_score = m_currentLevelData?.Score ?? 0f;
-        m_totalScore = m_currentLevelData?.TotalScore ?? 0f;
-        var oneStar = m_totalScore * m_globalConst.NEEDE_SCORE_FOR_ONE_STAR;
-        if (m_score < oneStar)
-        {
-            m_score = oneStar;
-        }
+        PrepareWinResult();
+        InitBots();
     }
 
     public void SetUpLooseCondition()
@@ -186,6 +203,7 @@ public abstract class LevelCompleteWindowBaseMediator : ILevelCompleteWindowMedi
             data.TotalScore = ENTRY_SCORE_VALUE;
         }
 
+        ResetWindowPosition();
         m_currentLevelData = m_runtimeData.CurrentLevelData;
         WriteTitle();
     }
@@ -200,56 +218,51 @@ public abstract class LevelCompleteWindowBaseMediator : ILevelCompleteWindowMedi
         m_isShow = true;
         m_firstTap = false;
         m_secondTap = false;
+        m_hasCheckedCloudOffers = false;
         if (!m_isLoose)
         {
+            ResetRuntimeData();
             SwitchCurrentStarObjects();
+            ReinitializeLeaderboardContent();
+            CheckForBagsEvent();
+            CheckForFlowersEvent();
+            SetupEventView();
             SetUpBattlePassRewards();
         }
 
-        if (m_tutorial is { m_isActiveTutorial: true })
+        CloseTutorialStep();
+        if (!m_isLoose && m_currentLevelData?.LevelNumber == FIST_LEVEL_NUMBER)
         {
-            m_eventHolder.OnCloseStepTutorial();
+            m_viewModel?.TtcText?.GameObject.SetActive(false);
+            m_viewModel?.ButtonOk?.GameObject.SetActive(false);
         }
 
+        m_viewModel?.ObjectPlayers?.SetActive(true);
         m_audio?.StopMusic();
         m_audio?.PlaySound(m_globalConst.LEVEL_COMPLETE_CARD_SOUND);
+        ActivateScroll(false);
+        m_viewModel?.ObjectPlayers?.SetActive(false);
+        if (m_viewModel?.CommonWindowTransform is { } body)
+        {
+            body.LocalScale = new Vector3(0f, 0f, 1f);
+        }
+
         SetOkButtonInteract(false);
-        RunMainAnimationThread();
+        InitializeNamePlatesFontSize();
+        PlayWindowShowAnimation();
     }
 
-    public void WindowCloseAction() => m_isShow = false;
-
-    public void WindowDisposeAction() => m_subscriptions.Dispose();
-
-    /// <summary>Replaying straight from the result is not offered by these windows' templates.</summary>
-    public void OnRestartClick()
+    public void WindowCloseAction()
     {
+        m_isShow = false;
+        m_currentPlayersNameTextList.Clear();
+        DisposeEventViews();
     }
 
-    /// <summary>The tap sequence: skip the count-up, then skip the ranking, then leave; the losing form leaves at once.</summary>
-    public virtual void OnOkButtonClick()
+    public void WindowDisposeAction()
     {
-        if (!m_tapClickEnabled)
-        {
-            return;
-        }
-
-        if (m_viewModel is { Lose: true } || (m_firstTap && m_secondTap))
-        {
-            Exit();
-            return;
-        }
-
-        if (!m_firstTap)
-        {
-            m_firstTap = true;
-            ShowFinalValues();
-            CheckExtraCloudOffers();
-            return;
-        }
-
-        m_secondTap = true;
-        SetText(m_viewModel?.TtcText, LocalizedTerm.Get(LevelWindowTerms.TapToContinue));
+        UnInitEvents();
+        m_cupsController?.Dispose();
     }
 
     /// <summary>Shows the star group (or what the window shows in its place).</summary>
@@ -259,15 +272,17 @@ public abstract class LevelCompleteWindowBaseMediator : ILevelCompleteWindowMedi
 
     protected abstract bool IsDoubleCrystalOfferAvailable();
 
-    /// <summary>Shows the ranking; without one the window is done and the OK button leaves.</summary>
+    /// <summary>Shows the ranking once the offers are over; the base has none.</summary>
     protected virtual void LeaderBordInit()
     {
-        m_secondTap = true;
-        SetText(m_viewModel?.TtcText, LocalizedTerm.Get(LevelWindowTerms.TapToContinue));
-        SetOkButtonInteract(true);
     }
 
     protected abstract void SetUpBattlePassRewards();
+
+    /// <summary>No battle pass in this game: nothing to show on the result.</summary>
+    protected virtual bool CanDisplayBattlePassData() => false;
+
+    protected virtual int CurrentLevelBPExperience() => 0;
 
     protected void SetOkButtonInteract(bool value)
     {
@@ -278,98 +293,75 @@ public abstract class LevelCompleteWindowBaseMediator : ILevelCompleteWindowMedi
         }
     }
 
-    /// <summary>Every display takes its final value: the score's parts and total, the stars, the bar, the crystals.</summary>
-    protected void ShowFinalValues()
+    /// <summary>The level's score, raised to at least the one-star score, and its three-star score.</summary>
+    protected void TakeScores()
     {
-        var data = m_currentLevelData;
-        if (data is null || m_viewModel is null)
+        m_score = m_currentLevelData?.Score ?? 0f;
+        m_totalScore = m_currentLevelData?.TotalScore ?? 0f;
+        var oneStar = m_totalScore * m_globalConst.NEEDE_SCORE_FOR_ONE_STAR;
+        if (m_score < oneStar)
         {
-            return;
-        }
-
-        var factor = data.IsDouble ? 2f : 1f;
-        SetText(m_viewModel.BaseScore, Figure(data.BaseScore * factor));
-        SetText(m_viewModel.ComboScore, Figure(data.ComboScore * factor));
-        SetText(m_viewModel.TimeScore, Figure(MathF.Round(data.TimeScore, MidpointRounding.ToEven) * factor));
-        SetText(m_viewModel.ScoreSumm, Figure(data.Score));
-        SetText(m_viewModel.CristalFound, "+" + (data.CristalFound + data.ExtraCristalFoud).ToString(CultureInfo.InvariantCulture));
-        SetText(m_viewModel.CrystalsCounter, m_dataBaseHolder.m_profilesContainer.CurrentProfile.CristalCount.ToString(CultureInfo.InvariantCulture));
-        if (m_viewModel.ProgressBar is { } bar)
-        {
-            bar.FillAmount = BarFill(m_score, m_totalScore, m_globalConst);
-        }
-
-        m_totalStars = Math.Min(3, Math.Max(StarsFor(m_score, m_totalScore, m_globalConst), data.StarCount));
-        if (m_viewModel.Starts is { } stars)
-        {
-            for (var i = 0; i < stars.Count; i++)
-            {
-                stars[i].SetActive(i < m_totalStars);
-            }
-        }
-
-        m_viewModel.HighcoreLable?.GameObject.SetActive(data.IsHighScore);
-    }
-
-    /// <summary>After the result and the offers: the window is ready to be left.</summary>
-    protected void CheckExtraCloudOffers() => LeaderBordInit();
-
-    protected void Exit()
-    {
-        if (m_isLoose)
-        {
-            ExitToMap();
-        }
-        else
-        {
-            AllowInterstitialToShow();
-            ExitToMap();
-        }
-
-        CloseLCWindow();
-    }
-
-    protected void ExitToMap()
-    {
-        ActivateLevelCompleteSequence();
-        m_dataBaseHolder.m_sessionData.LoadFromLevel = true;
-        m_eventHolder.OnExitToMap(false, -1, true);
-        m_eventHolder.OnLoadMap(m_dataBaseHolder.m_levelDataController.GetCurrentMapIndex(), false);
-        m_eventHolder.OnSwitchInGamePanelState(InGamePanelStateType.MapPanelState);
-        m_eventHolder.OnGenerateLocalLeaderboard();
-    }
-
-    protected void CloseLCWindow()
-    {
-        if (m_viewModel?.ThisWindow is { } window)
-        {
-            m_eventHolder.OnWindowCloseNew(window, true, true);
+            m_score = oneStar;
         }
     }
 
-    private static void SetText(Label? label, string text)
+    /// <summary>The win form's set-up without the ranking: the bar, the tap label, the result, the title, the entry values.</summary>
+    protected void PrepareWinResult()
     {
-        if (label is not null)
+        m_isLoose = false;
+        if (m_viewModel?.ProgressBar is { } bar)
         {
-            label.Text = text;
+            bar.FillAmount = 0f;
+        }
+
+        SetText(m_viewModel?.TtcText, LocalizedTerm.Get(LevelWindowTerms.TapToSkip));
+        ResetWindowPosition();
+        m_currentLevelData = m_runtimeData.CurrentLevelData;
+        if (m_currentLevelData is not null)
+        {
+            m_dataBaseHolder.m_gameState.SetState(m_globalConst.LAST_COMPLETE_LEVEL, m_currentLevelData.LevelNumber);
+        }
+
+        HideStars();
+        WriteTitle();
+        SetEntryScoreDataValues();
+        if (m_viewModel?.HighcoreLable is { } best)
+        {
+            best.Transform.LocalScale = Vector3.Zero;
+        }
+
+        TakeScores();
+    }
+
+    /// <summary>The four accept and closed flags of the after-level offers go back to false.</summary>
+    protected void ResetRuntimeData()
+    {
+        if (AfterLevel is { } after)
+        {
+            after.IsExtraStarPopupClosed = false;
+            after.HasAcceptedExtraStar = false;
+            after.IsExtraCrystalPopupClosed = false;
+            after.HasAcceptedDoubleCrystalOffer = false;
         }
     }
 
-    private void RunMainAnimationThread()
+    protected void CloseTutorialStep()
     {
-        SetOkButtonInteract(true);
-        if (m_isLoose)
+        if (m_tutorial is { m_isActiveTutorial: true })
         {
-            return;
+            m_eventHolder.OnCloseStepTutorial();
         }
-
-        // The result shows at once, as after a skip; the window then waits for the tap that leaves.
-        m_firstTap = true;
-        ShowFinalValues();
-        CheckExtraCloudOffers();
     }
 
-    private void HideStars()
+    protected void ResetWindowPosition()
+    {
+        if (Window is { } window)
+        {
+            window.Transform.LocalPosition = m_startPos;
+        }
+    }
+
+    protected void HideStars()
     {
         if (m_viewModel?.Starts is { } stars)
         {
@@ -380,7 +372,7 @@ public abstract class LevelCompleteWindowBaseMediator : ILevelCompleteWindowMedi
         }
     }
 
-    private void WriteTitle()
+    protected void WriteTitle()
     {
         if (m_viewModel?.LevelNumber is not { } title || m_currentLevelData is null)
         {
@@ -393,43 +385,120 @@ public abstract class LevelCompleteWindowBaseMediator : ILevelCompleteWindowMedi
         title.Text = string.Format(CultureInfo.InvariantCulture, "{0} {1}", name, number + 1);
     }
 
-    private void SetEntryScoreDataValues()
+    /// <summary>Starts a routine on the window's object; nothing when the view has gone.</summary>
+    protected Routine? Run(System.Collections.IEnumerator routine) =>
+        Window is { GameObject.IsDestroyed: false } window ? window.StartRoutine(routine) : null;
+
+    /// <summary>Stops every routine running on the window.</summary>
+    protected void StopWindowRoutines()
     {
-        var zero = ENTRY_SCORE_VALUE.ToString(CultureInfo.InvariantCulture);
+        if (Window is { GameObject.IsDestroyed: false } window)
+        {
+            window.StopAllRoutines();
+        }
+
+        m_thread = null;
+    }
+
+    protected static void SetText(Label? label, string text)
+    {
+        if (label is not null)
+        {
+            label.Text = text;
+        }
+    }
+
+    /// <summary>A figure written as the window writes it: the value in "{0}".</summary>
+    protected static string Format(float value) => string.Format(CultureInfo.InvariantCulture, "{0}", value);
+
+    /// <summary>Scales the window body in, then starts the count-up; the losing form is a little smaller on tablets.</summary>
+    private void PlayWindowShowAnimation()
+    {
+        if (!m_isLoose && m_viewModel?.LeaderBord is { } board)
+        {
+            board.GameObject.SetActive(false);
+        }
+
+        var end = m_isLoose && IsIpad ? new Vector3(0.9f, 0.9f, 0.9f) : Vector3.One;
+        if (m_viewModel?.CommonWindowTransform is not { } body)
+        {
+            RunMainAnimationThread();
+            return;
+        }
+
+        body.TweenScale(end, WindowScaleDuration).SetEase(Ease.InOutSine).OnComplete(RunMainAnimationThread);
+    }
+
+    /// <summary>Unlocks the OK button and, in the win form, starts the count-up.</summary>
+    protected void RunMainAnimationThread()
+    {
+        SetOkButtonInteract(true);
+        if (m_isLoose || m_currentLevelData is not { } data)
+        {
+            return;
+        }
+
+        m_thread = Run(MainThread(data.BaseScore, data.ComboScore, data.TimeScore, data.Score, data.CristalFound, data.IsDouble, data.IsHighScore, CheckExtraCloudOffers));
+    }
+
+    private void InitEvents()
+    {
+        if (m_subscriptions.Count > 0)
+        {
+            return;
+        }
+
+        m_subscriptions.Add(
+            m_eventHolder.SubscribeOnGetCurrentCrystalWinCountEvent(GetCurrentWinCrystals),
+            m_eventHolder.SubscribeOnSwitchObjectsForTutorialEvent(SwitchTutorialObjects),
+            m_eventHolder.SubscribeOnLevelCompleteTutorialCompleteEvent(OnTutorialComplete));
+    }
+
+    private void UnInitEvents()
+    {
+        m_subscriptions.Dispose();
+        DisposeBagView();
+    }
+
+    /// <summary>A release on the ranking is a tap once the level-complete lesson is done, unless it ends a drag.</summary>
+    private void InitEventTrigger()
+    {
+        if (m_viewModel?.ScrollEventTrigger is not { } trigger || trigger.EntryCount > 1)
+        {
+            return;
+        }
+
+        trigger.AddDrag(() => m_isScrolled = true);
+        trigger.AddPointerUp(() =>
+        {
+            if (!IsLevelCompleteTutorialDone || !m_tapClickEnabled)
+            {
+                return;
+            }
+
+            if (!m_isScrolled)
+            {
+                OnOkButtonClick();
+            }
+            else
+            {
+                m_isScrolled = false;
+            }
+        });
+    }
+
+    protected void SetEntryScoreDataValues()
+    {
+        var zero = Format(ENTRY_SCORE_VALUE);
         SetText(m_viewModel?.BaseScore, zero);
         SetText(m_viewModel?.ComboScore, zero);
         SetText(m_viewModel?.TimeScore, zero);
         SetText(m_viewModel?.ScoreSumm, zero);
         SetText(m_viewModel?.CristalFound, zero);
+        var data = m_currentLevelData;
+        var before = Math.Max(0, ProfileCrystals - ((data?.CristalFound ?? 0) + (data?.ExtraCristalFoud ?? 0)));
+        SetText(m_viewModel?.CrystalsCounter, Format(before));
     }
 
     private int GetCurrentWinCrystals() => m_currentLevelData is { } d ? d.CristalFound + d.ExtraCristalFoud : 0;
-
-    private void AllowInterstitialToShow()
-    {
-        var after = m_features?.m_configData.InterstitialAfterLevel ?? int.MaxValue;
-        if (m_dataBaseHolder.m_levelDataController.GetLevelCountComplete() >= after)
-        {
-            m_dataBaseHolder.m_gameState.SetState(m_globalConst.ADS_INTERSTITIAL_CAN_SHOW, 1);
-        }
-    }
-
-    private void ActivateLevelCompleteSequence()
-    {
-        var hub = m_sequences;
-        if (hub is null)
-        {
-            return;
-        }
-
-        var state = m_dataBaseHolder.m_gameState;
-        if (m_dataBaseHolder.m_levelDataController.GetLevelCountComplete() == 1 && !state.HasKey(m_globalConst.CROWN_PROGRESS_BAR_SHOWN))
-        {
-            hub.GetSequence<FirstEnterLevelCompleteSequenceHandler>()?.ActivateSequence();
-            state.SetState(m_globalConst.CROWN_PROGRESS_BAR_SHOWN, 1);
-            return;
-        }
-
-        hub.GetSequence<LevelCompleteSequenceHandler>()?.ActivateSequence();
-    }
 }

@@ -6,6 +6,9 @@ namespace Lanternmoor.Game;
 public class CycledLevelCompleteWindowViewModel : LevelCompleteWindowViewModel, ICycledLevelCompleteWindowViewModel
 {
     public GameObject? m_cupsHolder;
+    public CupsLevelCompleteModel? m_cupsModel;
 
     public GameObject? CupsHolder => m_cupsHolder;
+
+    public CupsLevelCompleteModel? CupsModel => m_cupsModel;
 }

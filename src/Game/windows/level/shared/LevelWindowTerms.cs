@@ -38,6 +38,8 @@ public static class LevelWindowTerms
     public const string RestoreMatchesQuestion = "common/restore_matches_question";
     public const string ContinueForCrystals = "common/btn_continue_for_crystals";
     public const string NotEnoughCrystals = "common/not_enough_crystals_text";
+    public const string Restart = "common/btn_restart";
+    public const string StarLabel = "common/star_label_text";
 
     /// <summary>
     /// The word of comfort for a lost level by how far the player got: nothing found yet, four fifths or more of

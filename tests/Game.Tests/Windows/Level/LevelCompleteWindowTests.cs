@@ -1,0 +1,251 @@
+using Lanternmoor.Engine;
+using Lanternmoor.Game.Tests.App.Start;
+
+namespace Lanternmoor.Game.Tests.Windows.Level;
+
+/// <summary>
+/// The won level-complete window in the running game, opened from the bus with a result of our own: the count-up
+/// and its skip, the star bar, the crystals, the three taps and the ranking against the bots.
+/// </summary>
+[Collection("World")]
+public sealed class LevelCompleteWindowTests : IDisposable
+{
+    private readonly ApplicationRun m_run = new(isDebugMode: true);
+
+    public LevelCompleteWindowTests()
+    {
+        RandomSource.Global.InitState(20240611);
+        m_run.Bus.OnPlayButtonClick();
+        m_run.Step(2);
+        Host.StepUntil(() => Host.IsTextVisible("Chapter 1") && !Host.IsTextVisible("Loading"), 900);
+    }
+
+    private HeadlessHost Host => m_run.Host;
+
+    private GlobalConst C => m_run.App.m_globalConst;
+
+    private LevelComplete? Window => m_run.App.UIController.LevelComplete;
+
+    private LevelCompleteWindowMediator Mediator => Window!.Mediator!;
+
+    private LevelCompleteWindowViewModel Vm => Window!.ViewModel;
+
+    public void Dispose() => m_run.Dispose();
+
+    [Theory]
+    [InlineData(0.6f, 0.38f, 1)]
+    [InlineData(0.625f, 0.5f, 2)]
+    [InlineData(1.25f, 1f, 3)]
+    public void The_bar_fills_to_the_score_and_lights_a_star_with_its_sound_at_each_mark_it_passes(float share, float fill, int stars)
+    {
+        Open(Result(score: 1000f * share));
+        var sounds = new List<string>();
+        m_run.App.m_audioController!.SoundPlayed += name => sounds.Add(name);
+
+        Assert.True(Host.StepUntil(() => Mediator.FirstTap, 600));
+
+        Assert.Equal(fill, Vm.ProgressBar!.FillAmount, 2);
+        Assert.Equal(stars, Mediator.TotalStars);
+        Assert.Equal(stars, Vm.Starts!.Count(s => s.ActiveSelf));
+        string[] starSounds = ["Level Complete_star1", "Level Complete_star2", "Level Complete_star3"];
+        Assert.Equal(starSounds.Take(stars), sounds.Where(s => s.Contains("Level Complete_star", StringComparison.Ordinal)).Select(s => s[(s.IndexOf("Level", StringComparison.Ordinal))..]));
+    }
+
+    [Fact]
+    public void A_skip_shows_every_final_value_the_next_frame_and_locks_the_button_for_a_moment()
+    {
+        var result = Result(score: 700f, baseScore: 400f, combo: 200f, time: 2.5f, crystals: 12, isDouble: true);
+        Open(result);
+        Host.StepSeconds(LevelCompleteWindowBaseMediator.WindowScaleDuration + 0.1f);
+        Assert.True(Mediator.IsOkButtonInteractable);
+
+        Mediator.OnOkButtonClick();
+        Host.StepFrame();
+
+        Assert.Equal("800", Vm.BaseScore!.Text);
+        Assert.Equal("400", Vm.ComboScore!.Text);
+        Assert.Equal("4", Vm.TimeScore!.Text);
+        Assert.Equal("700", Vm.ScoreSumm!.Text);
+        Assert.Equal("12", Vm.CristalFound!.Text);
+        Assert.Equal(2, Mediator.TotalStars);
+        Assert.Equal(LevelCompleteWindowBaseMediator.BarFill(700f, 1000f, C), Vm.ProgressBar!.FillAmount, 3);
+        Assert.False(Mediator.IsOkButtonInteractable);
+        Host.StepSeconds(LevelCompleteWindowBaseMediator.SkipLockSeconds - 0.1f);
+        Assert.False(Mediator.IsOkButtonInteractable);
+        Host.StepSeconds(0.2f);
+        Assert.True(Mediator.IsOkButtonInteractable);
+    }
+
+    [Fact]
+    public void A_count_of_a_thousand_takes_four_thirds_of_a_second_and_a_time_bonus_of_two_and_a_half_shows_two()
+    {
+        Assert.Equal(4f / 3f, LevelCompleteWindowBaseMediator.CountDuration(0f, 1000f), 3);
+        Assert.Equal(2f / 3f, LevelCompleteWindowBaseMediator.CountDuration(0f, 100f), 3);
+        Open(Result(score: 1000f, baseScore: 1000f, time: 2.5f));
+        Host.StepSeconds(LevelCompleteWindowBaseMediator.WindowScaleDuration);
+        Host.StepSeconds(1.2f);
+        Assert.NotEqual("1000", Vm.BaseScore!.Text);
+        Host.StepSeconds(0.2f);
+        Assert.Equal("1000", Vm.BaseScore!.Text);
+        Assert.True(Host.StepUntil(() => Mediator.FirstTap, 600));
+        Assert.Equal("2", Vm.TimeScore!.Text);
+    }
+
+    [Fact]
+    public void The_crystals_count_from_what_was_found_and_fly_to_the_balance()
+    {
+        var profiles = m_run.App.DataBaseHolder.m_profilesContainer;
+        profiles.AddCrystal(15);
+        var balance = profiles.CurrentProfile.CristalCount;
+        Open(Result(score: 800f, crystals: 15));
+        Assert.Equal((balance - 15).ToString(System.Globalization.CultureInfo.InvariantCulture), Vm.CrystalsCounter!.Text);
+
+        Assert.True(Host.StepUntil(() => Vm.CrystalsCounter.Text == balance.ToString(System.Globalization.CultureInfo.InvariantCulture), 900));
+        Assert.Equal("15", Vm.CristalFound!.Text);
+        Assert.Equal(15, m_run.Bus.OnGetCurrentCrystalWinCount());
+    }
+
+    [Theory]
+    [InlineData(2, false)]
+    [InlineData(2, true)]
+    [InlineData(1, false)]
+    [InlineData(1, true)]
+    public void The_players_card_overtakes_the_bots_it_beat_and_lands_in_its_place_with_the_crown_on_the_first(int place, bool flip)
+    {
+        OpenRanked(place, botCount: 5);
+        var sounds = RecordSounds();
+        Assert.True(Host.StepUntil(() => Mediator.FirstTap, 900));
+        if (flip)
+        {
+            Assert.True(Host.StepUntil(() => Mediator.FlyingCard is not null && Mediator.IsOkButtonInteractable, 900));
+            Host.StepFrames(2);
+            Mediator.OnOkButtonClick();
+        }
+
+        Assert.True(Host.StepUntil(() => Mediator.SecondTap && Mediator.FlyingCard is null && Mediator.LastPlayerCard is null, 900));
+        Host.StepSeconds(1.2f);
+
+        var bots = Mediator.BotCards;
+        var player = Mediator.PlayerCard!;
+        Assert.Equal(place, player.Place);
+        Assert.True(player.IsContentShown);
+        Assert.True(player.IsHighlighted);
+        Assert.Equal(place == 1 ? [2, 3, 4, 5, 6] : new[] { 1, 3, 4, 5, 6 }, bots.Select(b => b.Place));
+        var crowned = place == 1 ? player : bots[0];
+        Assert.Equal((true, true), crowned.Crown);
+        Assert.All(bots.Where(b => b != crowned), b => Assert.False(b.Crown.Shown));
+        Assert.Contains(sounds, s => s.EndsWith("levelcomplete/Garland Appear", StringComparison.Ordinal));
+        Assert.Equal(1, sounds.Count(s => s.EndsWith("levelcomplete/Card Stand Up", StringComparison.Ordinal)));
+    }
+
+    [Fact]
+    public void A_last_player_does_not_lift_and_the_first_bot_gets_a_still_crown_after_a_tenth_of_a_second()
+    {
+        OpenRanked(place: 6, botCount: 5);
+        var sounds = RecordSounds();
+        Assert.True(Host.StepUntil(() => Mediator.FirstTap, 900));
+        Assert.True(Host.StepUntil(() => sounds.Any(s => s.EndsWith("levelcomplete/Card Landing", StringComparison.Ordinal)), 900));
+        Assert.Null(Mediator.FlyingCard);
+        Host.StepSeconds(0.15f);
+
+        Assert.Equal((true, false), Mediator.BotCards[0].Crown);
+        Assert.DoesNotContain(sounds, s => s.EndsWith("levelcomplete/Card Stand Up", StringComparison.Ordinal));
+        Assert.Equal(6, Mediator.LastPlayerCard!.Place);
+        Assert.Null(Mediator.PlayerCard);
+    }
+
+    [Fact]
+    public void With_no_bots_the_players_own_card_takes_the_crown()
+    {
+        OpenRanked(place: 1, botCount: 0);
+        Assert.True(Host.StepUntil(() => Mediator.SecondTap, 1200));
+        Assert.Equal((true, true), Mediator.LastPlayerCard!.Crown);
+    }
+
+    [Fact]
+    public void Three_taps_skip_flip_and_leave_for_the_map()
+    {
+        OpenRanked(place: 3, botCount: 5);
+        Host.StepSeconds(LevelCompleteWindowBaseMediator.WindowScaleDuration + 0.1f);
+        Mediator.OnOkButtonClick();
+        Assert.True(Mediator.FirstTap);
+        Host.StepSeconds(LevelCompleteWindowBaseMediator.SkipLockSeconds + 0.1f);
+        Assert.True(Host.StepUntil(() => Mediator.FlyingCard is not null, 300));
+        Mediator.OnOkButtonClick();
+        Assert.True(Mediator.SecondTap);
+        Mediator.OnOkButtonClick();
+        Assert.NotNull(Window);
+        Host.StepSeconds(LevelCompleteWindowBaseMediator.FlipLockSeconds + 0.1f);
+        Mediator.OnOkButtonClick();
+        Host.StepFrames(3);
+        Assert.Null(Window);
+        Assert.True(m_run.App.DataBaseHolder.m_sessionData.LoadFromLevel);
+    }
+
+    [Fact]
+    public void On_the_first_level_the_tap_label_and_the_button_wait_for_the_crown()
+    {
+        m_run.App.DataBaseHolder.m_botManager!.CalculateLevelCompleteData(Result(score: 700f, level: 0));
+        Open(Result(score: 700f, level: 0));
+        Host.StepSeconds(LevelCompleteWindowBaseMediator.WindowScaleDuration + 0.5f);
+        Assert.False(Vm.ButtonOk!.GameObject.ActiveSelf);
+        Assert.True(Host.StepUntil(() => Mediator.SecondTap, 1200), string.Join(" | ", Host.VisibleTexts));
+        Assert.True(Vm.ButtonOk!.GameObject.ActiveSelf);
+        Assert.True(Vm.TtcText!.GameObject.ActiveSelf);
+        Assert.All(Mediator.BotCards, b => Assert.False(float.IsNaN(b.Transform.Position.X)));
+        Assert.Contains(Mediator.BotCards[0].CurrentNameText!.Text, Host.VisibleTexts);
+    }
+
+    private List<string> RecordSounds()
+    {
+        var sounds = new List<string>();
+        m_run.App.m_audioController!.SoundPlayed += sounds.Add;
+        return sounds;
+    }
+
+    private void OpenRanked(int place, int botCount)
+    {
+        var bots = m_run.App.DataBaseHolder.m_botManager!;
+        var result = Result(score: 700f, level: 4);
+        bots.CalculateLevelCompleteData(result);
+        var kept = bots.LevelCompleteBotsData.Take(botCount).ToList();
+        bots.LevelCompleteBotsData.Clear();
+        bots.LevelCompleteBotsData.AddRange(kept);
+        bots.LevelCompleteBotsScore.Clear();
+        for (var i = 0; i < botCount; i++)
+        {
+            bots.LevelCompleteBotsScore.Add(i < place - 1 ? 900f - (10f * i) : 600f - (10f * i));
+        }
+
+        bots.CurrentPlayerPlace = place;
+        var model = m_run.App.DataBaseHolder.m_levelDataController.GetLevelModel(result.LevelNumber)!;
+        m_run.Bus.OnShowLevelCompleteWindow(result, model);
+        Host.StepFrame();
+        Assert.NotNull(Window);
+    }
+
+    private LevelData Result(float score, float baseScore = 0f, float combo = 0f, float time = 0f, int crystals = 0, int extraCrystals = 0, bool isDouble = false, int level = 3) =>
+        new()
+        {
+            LevelNumber = level,
+            Score = score,
+            BaseScore = baseScore,
+            ComboScore = combo,
+            TimeScore = time,
+            TotalScore = 1000f,
+            CristalFound = crystals,
+            ExtraCristalFoud = extraCrystals,
+            IsDouble = isDouble,
+            StarCount = LevelCompleteWindowBaseMediator.StarsFor(score, 1000f, new GlobalConst()),
+            PrevStarCount = 1,
+        };
+
+    private void Open(LevelData result)
+    {
+        var model = m_run.App.DataBaseHolder.m_levelDataController.GetLevelModel(result.LevelNumber)!;
+        m_run.App.DataBaseHolder.m_botManager?.CalculateLevelCompleteData(result);
+        m_run.Bus.OnShowLevelCompleteWindow(result, model);
+        Host.StepFrame();
+        Assert.NotNull(Window);
+    }
+}
