@@ -112,8 +112,8 @@ public abstract partial class LevelCompleteWindowBaseMediator
         }
     }
 
-    /// <summary>A new player who has not picked an avatar (index -1) shows the first one.</summary>
-    private Sprite? PlayerAvatar => AvatarSource(Math.Max(0, m_dataBaseHolder.m_profilesContainer.CurrentProfile.AvatarIndex));
+    /// <summary>The player's portrait; one who has not picked an avatar shows the neutral bust.</summary>
+    private Sprite? PlayerAvatar => (AvatarSource ?? m_dataBaseHolder.m_avatarsContainer.GetPortrait)(m_dataBaseHolder.m_profilesContainer.CurrentProfile.AvatarIndex);
 
     private string PlayerName => m_dataBaseHolder.m_profilesContainer.CurrentProfileName;
 

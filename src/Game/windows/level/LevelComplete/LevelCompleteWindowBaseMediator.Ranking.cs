@@ -38,8 +38,8 @@ public abstract partial class LevelCompleteWindowBaseMediator
     protected GameObject? m_highlightPlaceholder;
     private readonly List<Routine> m_rankingRoutines = new();
 
-    /// <summary>The avatar pictures by index: the interface atlas, the same source as the bot battle preview's.</summary>
-    public Func<int, Sprite?> AvatarSource { get; set; } = BotManager.DefaultAvatarSource;
+    /// <summary>The player's picture by avatar index; the avatars' portraits (as on the bot battle preview) unless a test gives its own.</summary>
+    public Func<int, Sprite?>? AvatarSource { get; set; }
 
     public int PlayerPlace => m_playerPlace;
 
