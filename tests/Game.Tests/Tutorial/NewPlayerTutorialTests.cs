@@ -51,7 +51,8 @@ public sealed class NewPlayerTutorialTests : IDisposable
 
             m_player.PlayToEnd();
             Assert.True(m_player.Level.IsWin, m_player.Describe());
-            Host.StepFrames(90);
+            var window = (Func<LevelCompleteWindowMediator?>)(() => m_run.Run.App.UIController.LevelComplete?.Mediator);
+            Assert.True(Host.StepUntil(() => window() is { SecondTap: true, IsOkButtonInteractable: true } && Host.FindButton("OkButton") is not null, 1800), string.Join(" | ", Host.VisibleTexts));
             Host.ClickButton("OkButton");
             Host.StepFrames(2);
             Assert.True(Host.StepUntil(() => Host.IsTextVisible("Chapter 1") && !Host.IsTextVisible("Loading"), 900), string.Join(" | ", Host.VisibleTexts));
