@@ -92,9 +92,9 @@ public sealed partial class WindowTable
             })));
         Add<PreLevelBoostAcquireWindow, PreLevelRunTimeData>(c.UIPreLevelBoostAcquireWindowPath).Mediator<PreLevelBoostAcquireMediator>().Template(PreLevelBoostAcquireTemplate.Build).KeepsSidePanels()
             .On((e, w) => e.SubscribeOnShowPreLevelBoostAcquireWindowEvent(onClose => w.Open(d => d.OnWindowCloseAction = onClose)));
-        Add<ExtraStarWindow>(c.UIExtraStarWindowPath).Mediator<ExtraStarMediator>().Framed("Extra Star")
+        Add<ExtraStarWindow>(c.UIExtraStarWindowPath).Mediator<ExtraStarMediator>().Template(ExtraStarTemplate.Build)
             .On((e, w) => e.SubscribeOnShowExtraStarWindowEvent(() => w.Open()));
-        Add<ExtraCrystalWindow>(c.UIExtraCrystalWindowPath).Mediator<RegularExtraCrystalMediator>().Mediator<SpinedExtraCrystalMediator>().Framed("Extra Crystals")
+        Add<ExtraCrystalWindow>(c.UIExtraCrystalWindowPath).Mediator<RegularExtraCrystalMediator>().Mediator<SpinedExtraCrystalMediator>().Template(ExtraCrystalTemplate.Build)
             .On((e, w) => e.SubscribeOnShowExtraCrystalWindowEvent(() => w.Open()));
         Add<BoosterRemoveWindow, BoosterRemoveRuntimeData>(c.UIBoosterRemoveWindowPath).Mediator<BoosterRemoveMediator>().Template(BoosterRemoveTemplate.Build)
             .On((e, w) => e.SubscribeOnShowBoosterRemoveWindowEvent((name, image, count, refund) => w.Open(d =>

@@ -2,23 +2,84 @@ using Lanternmoor.Engine.Injection;
 
 namespace Lanternmoor.Game;
 
-/// <summary>The view of a window with a mediator per variant; it works with the one it picks, so far always <see cref="RegularExtraCrystalMediator"/>.</summary>
+/// <summary>
+/// The extra-crystal cloud's view. When it is made it picks the presentation the feature configuration asks
+/// for (the spinning bar, or one fixed multiplier), hands that mediator its controls, wires the cloud's clip
+/// events and the four buttons to it; the other mediator stays unused.
+/// </summary>
 public class ExtraCrystalWindow : BaseWindow
 {
+    public ExtraCrystalViewModel m_viewModel = new();
     private RegularExtraCrystalMediator? m_regularExtraCrystalMediator;
     private SpinedExtraCrystalMediator? m_spinedExtraCrystalMediator;
+    private FeatureConfigManager? m_featureConfigManager;
+    private IExtraCrystalMediator? m_mediator;
 
     public RegularExtraCrystalMediator? RegularExtraCrystalMediator => m_regularExtraCrystalMediator;
 
     public SpinedExtraCrystalMediator? SpinedExtraCrystalMediator => m_spinedExtraCrystalMediator;
 
-    /// <summary>The mediator of the variant in use.</summary>
-    public IMediator? Mediator => m_regularExtraCrystalMediator;
+    /// <summary>The mediator of the presentation in use, once the view has been initialised.</summary>
+    public IExtraCrystalMediator? Mediator => m_mediator;
+
+    public ExtraCrystalViewModel ViewModel => m_viewModel;
 
     [Inject]
-    public void Construct(RegularExtraCrystalMediator regularExtraCrystalMediator, SpinedExtraCrystalMediator spinedExtraCrystalMediator)
+    public void Construct(
+        RegularExtraCrystalMediator regularExtraCrystalMediator,
+        SpinedExtraCrystalMediator spinedExtraCrystalMediator,
+        AfterLevelRunTimeData afterLevelRunTimeData,
+        FeatureConfigManager featureConfigManager,
+        DataBaseHolder dataBaseHolder)
     {
         m_regularExtraCrystalMediator = regularExtraCrystalMediator;
         m_spinedExtraCrystalMediator = spinedExtraCrystalMediator;
+        m_featureConfigManager = featureConfigManager;
+        m_viewModel.m_afterLevelRunTimeData = afterLevelRunTimeData;
+        m_viewModel.m_extraStarsState = dataBaseHolder.m_gameState.ExtraStarsState();
+        m_viewModel.ThisWindow = this;
+    }
+
+    public override void Initialize()
+    {
+        base.Initialize();
+        SetCurrentMediator();
+        if (m_mediator is null)
+        {
+            return;
+        }
+
+        m_mediator.SetModel(m_viewModel);
+        Wire(true);
+        m_mediator.SetUpWindowView();
+    }
+
+    public override void Show()
+    {
+        base.Show();
+        m_mediator?.DisplayWindowContent();
+    }
+
+    public override void Dispose()
+    {
+        base.Dispose();
+        if (m_mediator is null)
+        {
+            return;
+        }
+
+        Wire(false);
+    }
+
+    private void SetCurrentMediator() =>
+        m_mediator = m_featureConfigManager?.m_configData?.IsCrystalCloudOfferWithSpinActive == true
+            ? m_spinedExtraCrystalMediator
+            : m_regularExtraCrystalMediator;
+
+    private void Wire(bool on)
+    {
+        var vm = m_viewModel;
+        var mediator = m_mediator!;
+        CloudOfferSteps.Wire(on, vm.CloudAnimator, mediator.OnUserSpineEvent, mediator.OnAdButtonClick, mediator.OnSkipOfferButtonClick, vm.ADButton, vm.SecondAdButton, vm.SkipOfferButton, vm.CloseOfferButton);
     }
 }

@@ -1,11 +1,86 @@
+using System.Collections;
+using System.Globalization;
+using System.Numerics;
+using Lanternmoor.Engine;
+
 namespace Lanternmoor.Game;
 
-/// <summary>The logic of the window <see cref="ExtraCrystalWindow"/>; so far it keeps the view model it is given.</summary>
-public class RegularExtraCrystalMediator : IMediator
+/// <summary>
+/// The extra-crystal cloud with one fixed multiplier: the crystal, "x2" and the line on the offer come with the
+/// cloud's first event, the advertisement button with the second; a second after the set-up the button grows in
+/// and then pulses.
+/// </summary>
+public class RegularExtraCrystalMediator : ExtraCrystalMediatorBase
 {
-    private IViewModel? m_viewModel;
+    public const float PulseWait = 1f;
+    public const float PulseGrowDuration = 0.8f;
 
-    public IViewModel? ViewModel => m_viewModel;
+    private readonly Vector2 m_adButtonStartPos = new(-3f, -48f);
+    private Routine? m_currentLabelAnimation;
 
-    public void SetModel(IViewModel viewModel) => m_viewModel = viewModel;
+    public RegularExtraCrystalMediator(DataBaseHolder dataBaseHolder, EventHolder eventHolder, IRoyalClubController royalClubController, GlobalConst globalConst)
+        : base(dataBaseHolder, eventHolder, royalClubController, globalConst)
+    {
+    }
+
+    public override void SetUpWindowView()
+    {
+        base.SetUpWindowView();
+        if (m_viewModel is not { } vm)
+        {
+            return;
+        }
+
+        vm.TapToContinueAnimator?.GameObject.SetActive(false);
+        vm.RegularViewObject?.SetActive(true);
+        vm.SpinnedViewObject?.SetActive(false);
+        if (vm.ADButtonRect is { } button)
+        {
+            button.AnchoredPosition = m_adButtonStartPos;
+        }
+
+        if (vm.MultiplierText is { } text)
+        {
+            text.Text = string.Format(CultureInfo.InvariantCulture, "x{0}", vm.AfterLevelRunTimeData.CurrentCrystalOfferMultiplier);
+        }
+
+        vm.TapToContinueAnimator?.GameObject.SetActive(true);
+        vm.TapToContinueAnimator?.SetUpLabel(TapToType.TapToSkip, false, false, null);
+        _ = TriggerAdButtonPulsateAnimation();
+    }
+
+    public override void OnAdButtonClick()
+    {
+        _ = TriggerAdAsync();
+        CloudOfferSteps.Stop(View, ref m_currentLabelAnimation);
+    }
+
+    protected override void AnimateFirstElements()
+    {
+        if (m_viewModel is not { } vm)
+        {
+            return;
+        }
+
+        CloudOfferSteps.GrowIn(vm.CrystalObject, vm.ContentEndScale, vm.ElementsShowDuration);
+        CloudOfferSteps.GrowIn(vm.TextObject, vm.ContentEndScale, vm.ElementsShowDuration);
+        CloudOfferSteps.GrowIn(vm.DoubleTextObject, vm.ContentEndScale, vm.ElementsShowDuration);
+    }
+
+    private async Task TriggerAdButtonPulsateAnimation()
+    {
+        CloudOfferSteps.Stop(View, ref m_currentLabelAnimation);
+        await MainLoop.Delay(PulseWait, realtime: true);
+        if (CloudOfferSteps.IsLive(View) && m_viewModel?.AdButtonToPulseTransform is { } target)
+        {
+            m_currentLabelAnimation = View!.StartRoutine(GrowThenPulse(m_transformAnimation, m_globalConst, target));
+        }
+    }
+
+    /// <summary>The button grows from nothing to its rest size, then pulses without end; both in real time.</summary>
+    internal static IEnumerator GrowThenPulse(BaseTransformAnimation animation, GlobalConst constants, Transform target)
+    {
+        yield return animation.RealtimeSinusScale(target, Vector3.Zero, Vector3.One * constants.TTC_ANIM_START, PulseGrowDuration, null);
+        yield return animation.RealtimeSinusScaleLoop(target, Vector3.One * constants.TTC_ANIM_START, Vector3.One * constants.TTC_ANIM_FINISH, CloudOfferSteps.PulsePeriod);
+    }
 }

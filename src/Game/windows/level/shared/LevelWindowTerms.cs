@@ -40,6 +40,9 @@ public static class LevelWindowTerms
     public const string NotEnoughCrystals = "common/not_enough_crystals_text";
     public const string Restart = "common/btn_restart";
     public const string StarLabel = "common/star_label_text";
+    public const string ExtraStarOffer = "common/extra_star_offer_text";
+    public const string ExtraCrystalOffer = "common/extra_crystal_offer_text";
+    public const string Watch = "common/btn_watch";
 
     /// <summary>
     /// The word of comfort for a lost level by how far the player got: nothing found yet, four fifths or more of
