@@ -127,8 +127,11 @@ public interface ILevelCompleteWindowViewModelBase : IViewModel
 
     Label? EventTimerHolder { get; }
 
+    EventProgressBarModel? EventProgressBarModel { get; }
 
+    BagUpgradeModel? BagEventModel { get; }
 
+    FlowerUpgradeModel? FlowersEventModel { get; }
 
     // Timings the template may change.
     Vector3 EventLabelPunchForce { get; }

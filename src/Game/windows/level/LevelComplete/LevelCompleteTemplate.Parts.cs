@@ -115,9 +115,46 @@ public static partial class LevelCompleteTemplate
                 vm.m_eventFirstItemHolder = f.Rect;
                 f.Child("Timer", t => t.Anchor(AnchorPreset.Top).Size(260, 60).Position(0, -20).Text("00:00", 36, UISkin.DarkText, bold: true).AutoSize(16, 36)
                     .Keep(out Label timer).Do(_ => vm.m_eventTimerHolder = timer));
-                f.Child("Cell", c => c.Anchor(AnchorPreset.Center).Size(160, 160).Position(0, -10).Do(x => vm.m_eventFirstCellRect = x.GameObject.Transform));
+                f.Child("Cell", c => c.Anchor(AnchorPreset.Center).Size(160, 160).Position(0, -10).Do(x => vm.m_eventFirstCellRect = x.GameObject.Transform)
+                    .Child("Picture", p => p.Stretch().Image(null, Color.White, raycastTarget: false).Active(false).Do(x => EventPictures(x, vm))));
+                var bar = new EventProgressBarModel { FullWidth = 220f };
+                f.Child("ProgressBar", b =>
+                {
+                    b.Anchor(AnchorPreset.Bottom).Size(240, 44).Position(0, 40).Image(UISkin.Picture("progress_bg"), Color.White, ImageType.Sliced, raycastTarget: false)
+                        .Do(x => bar.Holder = x.GameObject);
+                    b.Child("Fill", l => l.Anchor(AnchorPreset.Left).Pivot(0f, 0.5f).Position(10, 0).Size(0, 28)
+                        .Image(UISkin.Picture("progress_fill_pink"), Color.White, ImageType.Sliced, raycastTarget: false).Hold<RectTransform>(r => bar.Fill = r));
+                    b.Child("Count", t => t.Stretch().Text("0/0", 28, Color.White, bold: true).Hold<Label>(x => bar.CounterText = x));
+                });
+                vm.m_eventProgressBarModel = bar;
             });
         });
+    }
+
+    /// <summary>The bag of the bags event (a pouch that grows into a chest) and the flower of the flowers event share the label's picture.</summary>
+    private static void EventPictures(UIBuilder picture, LevelCompleteWindowViewModel vm)
+    {
+        var image = picture.GameObject.GetComponent<Image>();
+        var bags = new BagUpgradeModel { Holder = picture.GameObject, Picture = image };
+        foreach (var name in new[] { "crystal_pack_3", "crystal_pack_4", "crystal_pack_5", "crystal_pack_6" })
+        {
+            if (UISkin.Icon(InterfaceAtlases.CrystalIcons, name) is { } sprite)
+            {
+                bags.LevelSprites.Add(sprite);
+            }
+        }
+
+        var flowers = new FlowerUpgradeModel { Holder = picture.GameObject, Picture = image };
+        foreach (var name in new[] { "star_empty", "star_full" })
+        {
+            if (UISkin.Picture(name) is { } sprite)
+            {
+                flowers.LevelSprites.Add(sprite);
+            }
+        }
+
+        vm.m_bagEventModel = bags;
+        vm.m_flowersEventModel = flowers;
     }
 
     /// <summary>The flying total, crystal, combo bonus and star, and the two ends of the doubled crystals' flight.</summary>

@@ -64,11 +64,27 @@ public abstract partial class LevelCompleteWindowBaseMediator
         return EventDecrease.SetTwoFillUpdate;
     }
 
-    /// <summary>The bags event's view, when one runs.</summary>
-    protected void CheckForBagsEvent() => m_eventViews.Bags = FindEvent(GameEventType.Bags);
+    /// <summary>The bags event's label, when one runs: its time, its bag at the level last shown and its bar.</summary>
+    protected void CheckForBagsEvent()
+    {
+        var gameEvent = m_eventViews.Bags = FindEvent(GameEventType.Bags);
+        if (gameEvent is not null)
+        {
+            m_eventViews.BagView = m_viewModel?.BagEventModel is { } model ? new BagUpgradeController(model) : null;
+            ShowEventLabel(gameEvent, m_eventViews.BagView);
+        }
+    }
 
-    /// <summary>The flowers event's view, when one runs.</summary>
-    protected void CheckForFlowersEvent() => m_eventViews.Flowers = FindEvent(GameEventType.Flowers);
+    /// <summary>The flowers event's label, when one runs: its time, its flower at the level last shown and its bar.</summary>
+    protected void CheckForFlowersEvent()
+    {
+        var gameEvent = m_eventViews.Flowers = FindEvent(GameEventType.Flowers);
+        if (gameEvent is not null)
+        {
+            m_eventViews.FlowerView = m_viewModel?.FlowersEventModel is { } model ? new FlowerUpgradeController(model) : null;
+            ShowEventLabel(gameEvent, m_eventViews.FlowerView);
+        }
+    }
 
     /// <summary>The event label shows while a bags or flowers event runs; on tablets the content then moves aside.</summary>
     protected void SetupEventView()
@@ -79,11 +95,6 @@ public abstract partial class LevelCompleteWindowBaseMediator
         if (any && m_viewModel?.MainContentRect is { } content)
         {
             content.LocalPosition = IsIpad ? EVENT_CONTENT_OFFSET : Vector3.Zero;
-        }
-
-        if (any)
-        {
-            ShowEventLabel();
         }
     }
 
@@ -102,6 +113,8 @@ public abstract partial class LevelCompleteWindowBaseMediator
         }
 
         timedEvent.Recalculate(m_currentLevelData?.StarCount ?? 0);
+        progress = timedEvent.Progress ?? progress;
+        timedEvent.Progress = progress;
         if (IsEventUpgradeNeeded(progress, timedEvent.Config?.MaxRewardsLevel ?? 0))
         {
             PlayEventUpgrade(timedEvent, progress.LastRewardsLevel < progress.RewardsLevel);

@@ -68,8 +68,10 @@ public abstract partial class LevelCompleteWindowBaseMediator
         CloseLCWindow();
     }
 
+    /// <summary>The safe's fill window when it is due (the crystals won stay answered while it shows), then the way to the map.</summary>
     protected void CheckAndCallPartTimeEvent()
     {
+        m_isExitPending = true;
         if (m_partTimeEvents is { } events)
         {
             events.CheckAndCallCurrentEvent(PartTimeEventType.Strongbox, ExitToMap);
@@ -83,6 +85,12 @@ public abstract partial class LevelCompleteWindowBaseMediator
     /// <summary>The map's level-complete series becomes due and the game goes back to the map behind the loading screen.</summary>
     protected void ExitToMap()
     {
+        m_isExitPending = false;
+        if (m_isDisposed)
+        {
+            DisposeCrystalAnswer();
+        }
+
         ActivateLevelCompleteSequence();
         m_dataBaseHolder.m_sessionData.LoadFromLevel = true;
         m_eventHolder.OnExitToMap(false, -1, true);

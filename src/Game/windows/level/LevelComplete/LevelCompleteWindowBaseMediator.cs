@@ -75,6 +75,11 @@ public abstract partial class LevelCompleteWindowBaseMediator : ILevelCompleteWi
     protected CupsLevelCompleteController? m_cupsController;
 
     private readonly Subscriptions m_subscriptions = new();
+
+    // The crystals won are answered until the way out is done: the safe's fill window, opened on the way out, asks for them after the window has closed.
+    private Subscription? m_crystalAnswer;
+    private bool m_isExitPending;
+    private bool m_isDisposed;
     private TutorialController? m_tutorial;
     private AudioController? m_audio;
     private FeatureConfigManager? m_features;
@@ -448,8 +453,8 @@ public abstract partial class LevelCompleteWindowBaseMediator : ILevelCompleteWi
             return;
         }
 
+        m_crystalAnswer ??= m_eventHolder.SubscribeOnGetCurrentCrystalWinCountEvent(GetCurrentWinCrystals);
         m_subscriptions.Add(
-            m_eventHolder.SubscribeOnGetCurrentCrystalWinCountEvent(GetCurrentWinCrystals),
             m_eventHolder.SubscribeOnSwitchObjectsForTutorialEvent(SwitchTutorialObjects),
             m_eventHolder.SubscribeOnLevelCompleteTutorialCompleteEvent(OnTutorialComplete));
     }
@@ -457,7 +462,20 @@ public abstract partial class LevelCompleteWindowBaseMediator : ILevelCompleteWi
     private void UnInitEvents()
     {
         m_subscriptions.Dispose();
+        m_isDisposed = true;
+        if (!m_isExitPending)
+        {
+            DisposeCrystalAnswer();
+        }
+
         DisposeBagView();
+    }
+
+    /// <summary>The crystals won stop being answered: the window has gone and its way out is done.</summary>
+    private void DisposeCrystalAnswer()
+    {
+        m_crystalAnswer?.Dispose();
+        m_crystalAnswer = null;
     }
 
     /// <summary>A release on the ranking is a tap once the level-complete lesson is done, unless it ends a drag.</summary>

@@ -57,6 +57,9 @@ public class LevelCompleteWindowViewModel : ILevelCompleteWindowViewModel
     public RectTransform? m_eventFirstItemHolder;
     public Transform? m_eventFirstCellRect;
     public Label? m_eventTimerHolder;
+    public EventProgressBarModel? m_eventProgressBarModel;
+    public BagUpgradeModel? m_bagEventModel;
+    public FlowerUpgradeModel? m_flowersEventModel;
     public Vector3 m_eventLabelPunchForce = new(0f, 0.2f, 0f);
     public float m_eventLabelPunchDuration = 0.6f;
     public float m_evenLabelStartDelay = 0.6f;
@@ -171,6 +174,12 @@ public class LevelCompleteWindowViewModel : ILevelCompleteWindowViewModel
     public Transform? EventFirstCellRect => m_eventFirstCellRect;
 
     public Label? EventTimerHolder => m_eventTimerHolder;
+
+    public EventProgressBarModel? EventProgressBarModel => m_eventProgressBarModel;
+
+    public BagUpgradeModel? BagEventModel => m_bagEventModel;
+
+    public FlowerUpgradeModel? FlowersEventModel => m_flowersEventModel;
 
     public Vector3 EventLabelPunchForce => m_eventLabelPunchForce;
 
