@@ -1,0 +1,76 @@
+using Lanternmoor.Engine;
+using Lanternmoor.Game.Tests.App.Start;
+using Lanternmoor.Game.Tests.Level.Play;
+
+namespace Lanternmoor.Game.Tests.Windows.Level;
+
+/// <summary>The ways out of the level-complete windows in the running game: the series the map runs after them, and the lost result's restart.</summary>
+[Collection("World")]
+public sealed class LevelCompleteExitTests : IDisposable
+{
+    private readonly ApplicationRun m_run = new(isDebugMode: true);
+    private readonly LevelPlayer m_player;
+
+    public LevelCompleteExitTests()
+    {
+        RandomSource.Global.InitState(20240611);
+        m_player = new LevelPlayer(m_run);
+        m_run.Bus.OnPlayButtonClick();
+        m_run.Step(2);
+        Host.StepUntil(() => Host.IsTextVisible("Chapter 1") && !Host.IsTextVisible("Loading"), 900);
+    }
+
+    private HeadlessHost Host => m_run.Host;
+
+    private LevelDataController Progress => m_run.App.DataBaseHolder.m_levelDataController;
+
+    private InGameSequenceHub Sequences => m_run.App.InGameSequenceHub;
+
+    public void Dispose() => m_run.Dispose();
+
+    [Fact]
+    public void The_first_completed_level_makes_the_first_entry_series_due_once_and_the_next_the_usual_one()
+    {
+        var first = Sequences.GetSequence<FirstEnterLevelCompleteSequenceHandler>()!;
+        var usual = Sequences.GetSequence<LevelCompleteSequenceHandler>()!;
+        var shownKey = m_run.App.m_globalConst.CROWN_PROGRESS_BAR_SHOWN;
+
+        WinAndLeave(0);
+        Assert.Equal(1, Progress.GetLevelCountComplete());
+        Assert.Equal(SequenceStatus.CanBeStarted, first.SequenceStatus);
+        Assert.NotEqual(SequenceStatus.CanBeStarted, usual.SequenceStatus);
+        Assert.Equal(1, m_run.App.DataBaseHolder.m_gameState.GetStateIntValue(shownKey, 0));
+        Assert.True(Host.StepUntil(() => first.SequenceStatus == SequenceStatus.InActive && Host.IsTextVisible("Chapter 1") && !Host.IsTextVisible("Loading"), 1800));
+
+        WinAndLeave(1);
+        Assert.Equal(SequenceStatus.CanBeStarted, usual.SequenceStatus);
+        Assert.NotEqual(SequenceStatus.CanBeStarted, first.SequenceStatus);
+    }
+
+    [Fact]
+    public void The_lost_results_restart_closes_it_and_opens_the_same_levels_preview()
+    {
+        var previews = new List<LevelModel>();
+        m_run.Bus.OnShowLevelPreviewEvent += (model, _, _) => previews.Add(model);
+        var model = Progress.GetLevelModel(2)!;
+        m_run.Bus.OnLevelLoseComplete(new LevelData { LevelNumber = 2, Score = 300f, TotalScore = 1000f }, model);
+        Host.StepFrame();
+        var window = m_run.App.UIController.LevelLoseComplete!;
+        Assert.True(window.ViewModel.ButtonRestart!.GameObject.ActiveInHierarchy);
+        Host.StepSeconds(LevelCompleteWindowBaseMediator.WindowScaleDuration + 0.1f);
+
+        Host.ClickButton("RestartButton");
+        Host.StepFrames(3);
+
+        Assert.Null(m_run.App.UIController.LevelLoseComplete);
+        Assert.Same(model, Assert.Single(previews));
+    }
+
+    private void WinAndLeave(int level)
+    {
+        m_player.Start(level, Progress.GetLevelModel(level)!);
+        m_player.PlayToEnd();
+        Assert.True(Host.StepUntil(() => m_run.App.UIController.LevelComplete?.Mediator is { SecondTap: true, IsOkButtonInteractable: true }, 1800), m_player.Describe());
+        Host.ClickButton("OkButton");
+    }
+}
