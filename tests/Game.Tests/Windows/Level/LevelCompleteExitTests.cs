@@ -66,6 +66,29 @@ public sealed class LevelCompleteExitTests : IDisposable
         Assert.Same(model, Assert.Single(previews));
     }
 
+    [Fact]
+    public void A_one_hit_levels_loss_shows_the_potion_character_fill_sigh_and_slide_away_and_other_levels_never_show_it()
+    {
+        var model = Progress.GetLevelModel(2)!;
+        model.m_isOnehitLevel = true;
+        m_run.Bus.OnLevelLoseComplete(new LevelData { LevelNumber = 2, TotalScore = 1000f }, model);
+        Host.StepFrame();
+        var vm = m_run.App.UIController.LevelLoseComplete!.ViewModel;
+        var character = (OneShotLevelCompleteMediator)vm.OneShotElement!.Mediator!;
+        var shown = vm.OneShotElement.m_viewModel;
+
+        Assert.True(shown.CharacterObject!.ActiveSelf);
+        Assert.Equal(PotionCharacterRig.PotionFill, character.CurrentClip);
+        Assert.True(Host.StepUntil(() => character.CurrentClip == PotionCharacterRig.LoseIdle, 150));
+        Assert.True(Host.StepUntil(() => !shown.CharacterObject.ActiveSelf, 150));
+        Assert.Equal(shown.ShownPosition!.AnchoredPosition, shown.CharacterRect!.AnchoredPosition);
+
+        model.m_isOnehitLevel = false;
+        m_run.Bus.OnShowLevelCompleteWindow(new LevelData { LevelNumber = 2, Score = 700f, TotalScore = 1000f }, model);
+        Host.StepFrame();
+        Assert.False(m_run.App.UIController.LevelComplete!.ViewModel.OneShotElement!.m_viewModel.CharacterObject!.ActiveSelf);
+    }
+
     private void WinAndLeave(int level)
     {
         m_player.Start(level, Progress.GetLevelModel(level)!);

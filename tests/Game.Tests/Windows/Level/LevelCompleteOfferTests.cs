@@ -111,6 +111,21 @@ public sealed class LevelCompleteOfferTests : IDisposable
     }
 
     [Fact]
+    public void A_missing_tier_or_a_multiplier_below_one_counts_as_one_and_one_above_ten_as_ten()
+    {
+        var tiers = m_run.Container.Resolve<ICloudOfferService>().GetOfferTierData(CloudOfferLevelType.NonCommercialLevel);
+        tiers.Clear();
+        tiers.Add(new CloudOfferTierData(CloudOfferTierType.FirstTier, 40f));
+        tiers.Add(new CloudOfferTierData(CloudOfferTierType.SecondTier, 0f));
+        Features.IsCrystalCloudOfferWithSpinActive = true;
+        Open(Result(level: 9, score: 1000f, crystals: 15));
+        Assert.True(Host.StepUntil(() => CrystalWindow is not null, 900));
+
+        var mediator = Assert.IsType<SpinedExtraCrystalMediator>(CrystalWindow!.Mediator);
+        Assert.Equal([1f, 1f, 10f, 1f, 1f], mediator.SectorMultipliers);
+    }
+
+    [Fact]
     public void The_spinning_arrow_sweeps_and_a_press_stops_it_where_it_is_until_the_advertisement()
     {
         Features.IsCrystalCloudOfferWithSpinActive = true;

@@ -44,6 +44,7 @@ public class SpinedExtraCrystalMediator : ExtraCrystalMediatorBase
     private readonly ICloudOfferService m_cloudOfferService;
     private readonly Dictionary<(int Min, int Max), float> m_sectionData = new();
     private readonly Dictionary<(int Min, int Max), GameObject?> m_sectionFrameData = new();
+    private readonly Dictionary<CloudOfferTierType, float> m_tierMultipliers = new();
     private List<CloudOfferTierData> m_currentOfferData = new();
     private bool m_isAdButtonClicked;
     private Tween? m_arrowStartMoveTween;
@@ -179,16 +180,22 @@ public class SpinedExtraCrystalMediator : ExtraCrystalMediatorBase
         _ = StartArrowAnimation();
     }
 
-    /// <summary>The first entry of each tier type gives its multiplier; a tier the file lacks counts as 1, logged.</summary>
+    /// <summary>The first entry of each tier type gives its multiplier; a tier the file lacks or a multiplier below 1 counts as 1, one above 10 as 10, logged.</summary>
     private void RegisterTierDictionary(IExtraCrystalViewModel vm)
     {
         var frames = new[] { vm.FirstSectorFrame, vm.SecondSectorFrame, vm.ThirdSectorFrame, vm.FourthSectorFrame, vm.FifthSectorFrame };
         m_sectionData.Clear();
         m_sectionFrameData.Clear();
+        m_tierMultipliers.Clear();
+        foreach (var tier in new[] { CloudOfferTierType.FirstTier, CloudOfferTierType.SecondTier, CloudOfferTierType.ThirdTier })
+        {
+            m_tierMultipliers[tier] = TierMultiplier(tier);
+        }
+
         for (var i = 0; i < Sectors.Length; i++)
         {
             var key = (Sectors[i].Min, Sectors[i].Max);
-            m_sectionData[key] = TierMultiplier(Sectors[i].Tier);
+            m_sectionData[key] = m_tierMultipliers[Sectors[i].Tier];
             m_sectionFrameData[key] = frames[i];
         }
     }
@@ -199,7 +206,7 @@ public class SpinedExtraCrystalMediator : ExtraCrystalMediatorBase
         {
             if (entry.TierType == tier)
             {
-                return entry.TierMultiplierValue;
+                return LevelCompleteWindowBaseMediator.SafeMultiplier(entry.TierMultiplierValue);
             }
         }
 
@@ -209,9 +216,9 @@ public class SpinedExtraCrystalMediator : ExtraCrystalMediatorBase
 
     private void InitializeTierTextValues(IExtraCrystalViewModel vm)
     {
-        SetTierText(vm.FirstTierMultiplierText, TierMultiplier(CloudOfferTierType.FirstTier));
-        SetTierText(vm.SecondTierMultiplierText, TierMultiplier(CloudOfferTierType.SecondTier));
-        SetTierText(vm.ThirdTierMultiplierText, TierMultiplier(CloudOfferTierType.ThirdTier));
+        SetTierText(vm.FirstTierMultiplierText, m_tierMultipliers[CloudOfferTierType.FirstTier]);
+        SetTierText(vm.SecondTierMultiplierText, m_tierMultipliers[CloudOfferTierType.SecondTier]);
+        SetTierText(vm.ThirdTierMultiplierText, m_tierMultipliers[CloudOfferTierType.ThirdTier]);
     }
 
     private static void SetTierText(IReadOnlyList<Label> labels, float multiplier)

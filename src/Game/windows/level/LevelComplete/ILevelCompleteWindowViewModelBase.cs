@@ -133,6 +133,9 @@ public interface ILevelCompleteWindowViewModelBase : IViewModel
 
     FlowerUpgradeModel? FlowersEventModel { get; }
 
+    /// <summary>The potion character shown on a one-hit level's result.</summary>
+    OneShotLevelCompleteElement? OneShotElement { get; }
+
     // Timings the template may change.
     Vector3 EventLabelPunchForce { get; }
 

@@ -157,6 +157,25 @@ public static partial class LevelCompleteTemplate
         vm.m_flowersEventModel = flowers;
     }
 
+    /// <summary>
+    /// The potion character beside the panel's lower left corner, hidden until a one-hit level's result shows it:
+    /// its place when shown and off the screen's left edge when hidden.
+    /// </summary>
+    internal static void OneShotCharacter(UIBuilder panel, LevelCompleteWindowViewModel vm)
+    {
+        var element = new OneShotLevelCompleteElement();
+        var model = element.m_viewModel;
+        panel.Add(element);
+        panel.Child("OneShotShown", p => p.Anchor(AnchorPreset.BottomLeft).Size(1, 1).Position(-150, 220).Hold<RectTransform>(r => model.m_shownPosition = r));
+        panel.Child("OneShotHidden", p => p.Anchor(AnchorPreset.BottomLeft).Size(1, 1).Position(-900, 220).Hold<RectTransform>(r => model.m_hiddenPosition = r));
+        panel.Child("OneShotCharacter", c => c.Anchor(AnchorPreset.BottomLeft).Size(260, 300).Position(-150, 220)
+            .Add(new Lanternmoor.Engine.Animation.SkeletonGraphic { Data = PotionCharacterRig.Build(), UnitsPerRigUnit = 110f, UnscaledTime = true })
+            .Hold<Lanternmoor.Engine.Animation.SkeletonGraphic>(g => model.m_characterGraphic = g)
+            .Hold<RectTransform>(r => model.m_characterRect = r)
+            .Do(x => model.m_characterObject = x.GameObject).Active(false));
+        vm.m_oneShotElement = element;
+    }
+
     /// <summary>The flying total, crystal, combo bonus and star, and the two ends of the doubled crystals' flight.</summary>
     private static void Flights(UIBuilder panel, LevelCompleteWindowViewModel vm)
     {

@@ -34,6 +34,7 @@ public static partial class LevelCompleteTemplate
         var root = UIBuilder.Element(nameof(LevelComplete)).Anchor(AnchorPreset.Stretch).Add(view);
         var panel = root.Panel(LocalizedTerm.Get(LevelWindowTerms.LostHeader), LoseSize, out var content, out var buttons, out _);
         vm.m_commonWindowTransform = panel.GameObject.Transform;
+        OneShotCharacter(panel, vm);
         content.Child("LevelNumber", l => l.Anchor(AnchorPreset.Top).Size(700, 90).Position(0, -40)
             .Text(LocalizedTerm.Get(LevelWindowTerms.LevelLabel), 56, UISkin.TitleText, bold: true).With<Label>(x => x.FontMaterial = UISkin.TitleMaterial)
             .Keep(out Label title).Do(_ => vm.m_levelNumber = title));
@@ -81,6 +82,7 @@ public static partial class LevelCompleteTemplate
             }
         });
         EventLabel(panel, vm);
+        OneShotCharacter(panel, vm);
         Flights(panel, vm);
         panel.Child("Continue", out var hintRow);
         hintRow.Anchor(AnchorPreset.Bottom).Pivot(0.5f, 0f).Size(560, WindowChrome.ButtonHeight).Position(0, 8)

@@ -211,6 +211,7 @@ public abstract partial class LevelCompleteWindowBaseMediator : ILevelCompleteWi
         ResetWindowPosition();
         m_currentLevelData = m_runtimeData.CurrentLevelData;
         WriteTitle();
+        InitOneShotElement();
     }
 
     public virtual void DisplayWindow()
@@ -254,6 +255,7 @@ public abstract partial class LevelCompleteWindowBaseMediator : ILevelCompleteWi
 
         SetOkButtonInteract(false);
         InitializeNamePlatesFontSize();
+        DisplayOneShotElement();
         PlayWindowShowAnimation();
     }
 
@@ -262,6 +264,7 @@ public abstract partial class LevelCompleteWindowBaseMediator : ILevelCompleteWi
         m_isShow = false;
         m_currentPlayersNameTextList.Clear();
         DisposeEventViews();
+        m_viewModel?.OneShotElement?.Close();
     }
 
     public void WindowDisposeAction()
@@ -336,7 +339,14 @@ public abstract partial class LevelCompleteWindowBaseMediator : ILevelCompleteWi
         }
 
         TakeScores();
+        InitOneShotElement();
     }
+
+    /// <summary>The potion character is for one-hit levels only; a level of any other kind keeps it hidden.</summary>
+    protected void InitOneShotElement() => m_viewModel?.OneShotElement?.Initialize(m_runtimeData.LevelModel?.m_isOnehitLevel ?? false);
+
+    /// <summary>The potion character plays its win or its loss.</summary>
+    protected void DisplayOneShotElement() => m_viewModel?.OneShotElement?.Display(!m_isLoose);
 
     /// <summary>The four accept and closed flags of the after-level offers go back to false.</summary>
     protected void ResetRuntimeData()

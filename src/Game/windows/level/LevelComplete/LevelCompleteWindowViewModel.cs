@@ -60,6 +60,7 @@ public class LevelCompleteWindowViewModel : ILevelCompleteWindowViewModel
     public EventProgressBarModel? m_eventProgressBarModel;
     public BagUpgradeModel? m_bagEventModel;
     public FlowerUpgradeModel? m_flowersEventModel;
+    public OneShotLevelCompleteElement? m_oneShotElement;
     public Vector3 m_eventLabelPunchForce = new(0f, 0.2f, 0f);
     public float m_eventLabelPunchDuration = 0.6f;
     public float m_evenLabelStartDelay = 0.6f;
@@ -180,6 +181,8 @@ public class LevelCompleteWindowViewModel : ILevelCompleteWindowViewModel
     public BagUpgradeModel? BagEventModel => m_bagEventModel;
 
     public FlowerUpgradeModel? FlowersEventModel => m_flowersEventModel;
+
+    public OneShotLevelCompleteElement? OneShotElement => m_oneShotElement;
 
     public Vector3 EventLabelPunchForce => m_eventLabelPunchForce;
 

@@ -70,6 +70,7 @@ public class LevelCompleteWindowCycledMediator : LevelCompleteWindowBaseMediator
         Audio?.PlaySound(m_globalConst.LEVEL_COMPLETE_CARD_SOUND);
         m_viewModel?.ObjectPlayers?.SetActive(false);
         SetOkButtonInteract(false);
+        DisplayOneShotElement();
         if (m_viewModel?.CommonWindowTransform is not { } body)
         {
             RunMainAnimationThread();
