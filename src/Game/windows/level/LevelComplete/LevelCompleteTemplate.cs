@@ -209,6 +209,13 @@ public static partial class LevelCompleteTemplate
         {
             countUp.Enabled = false;
         }
+
+        // The pouch takes the icon's place and size, clear of the count beside it.
+        if (found.Transform.Parent?.Find("Pouch") is RectTransform pouch && found.Transform.Parent.Find("Icon") is RectTransform icon)
+        {
+            pouch.SizeDelta = icon.SizeDelta * 1.1f;
+            pouch.AnchoredPosition = icon.AnchoredPosition;
+        }
     }
 
     private static void Crystals(UIBuilder right, LevelCompleteWindowViewModel vm)
