@@ -68,7 +68,7 @@ public static class ExtraCrystalTemplate
         s.Child("CrystalMultiplied", c => c.Anchor(AnchorPreset.Center).Size(420, 110).Position(0, 200).Do(x => vm.m_crystalMultipliedHolder = x.GameObject)
             .Child("Icon", i => i.Anchor(AnchorPreset.Left).Size(100, 100).Position(70, 0)
                 .Image(UISkin.Icon(InterfaceAtlases.CrystalIcons, UISkin.CrystalIcon) ?? UISkin.Picture(UISkin.CrystalIcon), Color.White, raycastTarget: false))
-            .Child("Count", t => t.Stretch(150, 0, 0, 0).Text("0", 76, UISkin.TitleText, TextAnchor.MiddleLeft, bold: true)
+            .Child("Count", t => t.Stretch(190, 0, 0, 0).Text("0", 76, UISkin.TitleText, TextAnchor.MiddleLeft, bold: true)
                 .With<Label>(x => x.FontMaterial = UISkin.TitleMaterial).Hold<Label>(x => vm.m_crystalMultipliedText = x)));
         s.Child("SpinnedObject", holder =>
         {

@@ -19,8 +19,8 @@ public class ExtraCrystalWindow : BaseWindow
 
     public SpinedExtraCrystalMediator? SpinedExtraCrystalMediator => m_spinedExtraCrystalMediator;
 
-    /// <summary>The mediator of the presentation in use, once the view has been initialised.</summary>
-    public IExtraCrystalMediator? Mediator => m_mediator;
+    /// <summary>The mediator of the presentation in use (before the view is initialised, the one it would pick).</summary>
+    public IExtraCrystalMediator? Mediator => m_mediator ?? PickMediator();
 
     public ExtraCrystalViewModel ViewModel => m_viewModel;
 
@@ -71,8 +71,10 @@ public class ExtraCrystalWindow : BaseWindow
         Wire(false);
     }
 
-    private void SetCurrentMediator() =>
-        m_mediator = m_featureConfigManager?.m_configData?.IsCrystalCloudOfferWithSpinActive == true
+    private void SetCurrentMediator() => m_mediator = PickMediator();
+
+    private IExtraCrystalMediator? PickMediator() =>
+        m_featureConfigManager?.m_configData?.IsCrystalCloudOfferWithSpinActive == true
             ? m_spinedExtraCrystalMediator
             : m_regularExtraCrystalMediator;
 
