@@ -52,7 +52,15 @@ public sealed class NewPlayerTutorialTests : IDisposable
             m_player.PlayToEnd();
             Assert.True(m_player.Level.IsWin, m_player.Describe());
             var window = (Func<LevelCompleteWindowMediator?>)(() => m_run.Run.App.UIController.LevelComplete?.Mediator);
-            Assert.True(Host.StepUntil(() => window() is { SecondTap: true, IsOkButtonInteractable: true } && Host.FindButton("OkButton") is not null, 1800), string.Join(" | ", Host.VisibleTexts));
+            Assert.True(Host.StepUntil(() => window() is { SecondTap: true, IsOkButtonInteractable: true }, 1800), string.Join(" | ", Host.VisibleTexts));
+            if (level == 0)
+            {
+                Assert.True(Host.StepUntil(() => Controller.CurrentTutorialName == K.TUTORIAL_KEY_LEVEL_COMPLETE, 60));
+                Host.StepSeconds(0.9f);
+                Host.ClickButton("TapCatcher");
+            }
+
+            Assert.True(Host.StepUntil(() => !Controller.IsActive && Host.FindButton("OkButton") is not null, 120), string.Join(" | ", Host.VisibleTexts));
             Host.ClickButton("OkButton");
             Host.StepFrames(2);
             Assert.True(Host.StepUntil(() => Host.IsTextVisible("Chapter 1") && !Host.IsTextVisible("Loading"), 900), string.Join(" | ", Host.VisibleTexts));
@@ -62,8 +70,8 @@ public sealed class NewPlayerTutorialTests : IDisposable
             Assert.False(m_run.UI.IsTutorialPanelActive);
         }
 
-        Assert.Equal([K.TUTORIAL_KEY_TIMEFREEZE, K.TUTORIAL_KEY_LINEHINT], met);
+        Assert.Equal([K.TUTORIAL_KEY_LEVEL_COMPLETE, K.TUTORIAL_KEY_TIMEFREEZE, K.TUTORIAL_KEY_LINEHINT], met);
         Assert.Equal(5, m_run.Progress.GetLevelCountComplete());
-        Assert.All(new[] { K.TUTORIAL_KEY_TIMEFREEZE, K.TUTORIAL_KEY_LINEHINT }, name => Assert.Equal(1, m_run.State.GetStateIntValue(name, 0)));
+        Assert.All(new[] { K.TUTORIAL_KEY_LEVEL_COMPLETE, K.TUTORIAL_KEY_TIMEFREEZE, K.TUTORIAL_KEY_LINEHINT }, name => Assert.Equal(1, m_run.State.GetStateIntValue(name, 0)));
     }
 }

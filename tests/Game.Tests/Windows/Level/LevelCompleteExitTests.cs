@@ -89,11 +89,48 @@ public sealed class LevelCompleteExitTests : IDisposable
         Assert.False(m_run.App.UIController.LevelComplete!.ViewModel.OneShotElement!.m_viewModel.CharacterObject!.ActiveSelf);
     }
 
+    [Fact]
+    public void The_first_levels_result_teaches_the_ranking_over_a_copy_of_the_players_card_and_a_tap_ends_the_lesson()
+    {
+        var tutorial = m_run.App.m_tutorialController!;
+        var ui = m_run.App.UIController;
+        var player = new LevelPlayer(m_run, withTutorials: true);
+        m_run.App.m_isTutorialEnabled = true;
+        tutorial.IsTutorialEnabled = true;
+        player.Start(0, Progress.GetLevelModel(0)!);
+        player.PlayToEnd();
+        Assert.True(Host.StepUntil(() => tutorial.CurrentTutorialName == m_run.App.m_globalConst.TUTORIAL_KEY_LEVEL_COMPLETE, 1800), player.Describe());
+        Assert.True(ui.LevelComplete!.Mediator!.SecondTap);
+        Host.StepSeconds(0.9f);
+        var copy = ui.LevelComplete.Mediator.HighlightPlaceholder;
+        Assert.NotNull(copy);
+        Assert.Equal(m_run.App.DataBaseHolder.m_profilesContainer.CurrentProfileName, copy.GetComponent<PlayerInRating>()!.CurrentNameText!.Text);
+        Assert.Contains(ui.HighlitedObjects, h => h.Object.GameObject == copy);
+
+        Host.ClickButton("TapCatcher");
+        Host.StepFrames(3);
+
+        Assert.False(tutorial.IsActive);
+        Assert.Null(ui.LevelComplete!.Mediator!.HighlightPlaceholder);
+        Assert.True(copy.IsDestroyed);
+        Host.ClickButton("OkButton");
+        Host.StepFrames(3);
+        Assert.Null(ui.LevelComplete);
+    }
+
     private void WinAndLeave(int level)
     {
         m_player.Start(level, Progress.GetLevelModel(level)!);
         m_player.PlayToEnd();
         Assert.True(Host.StepUntil(() => m_run.App.UIController.LevelComplete?.Mediator is { SecondTap: true, IsOkButtonInteractable: true }, 1800), m_player.Describe());
+        var tutorial = m_run.App.m_tutorialController!;
+        if (Host.StepUntil(() => tutorial.IsActive, 10))
+        {
+            Host.StepSeconds(0.9f);
+            Host.ClickButton("TapCatcher");
+            Host.StepFrames(2);
+        }
+
         Host.ClickButton("OkButton");
     }
 }

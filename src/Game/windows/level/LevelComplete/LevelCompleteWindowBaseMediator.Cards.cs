@@ -178,6 +178,9 @@ public abstract partial class LevelCompleteWindowBaseMediator
         }
     }
 
+    /// <summary>The copy of the player's card the level-complete lesson shows above its shade, while the lesson runs.</summary>
+    public GameObject? HighlightPlaceholder => m_highlightPlaceholder;
+
     /// <summary>The level-complete lesson lifts a copy of the player's card above its shade.</summary>
     private void SwitchTutorialObjects(string name, int index, bool isActive)
     {
