@@ -29,6 +29,7 @@ public class SpinedExtraCrystalMediator : ExtraCrystalMediatorBase
     public const float StartWait = 1f;
     public const float FirstSweepExtra = 0.1f;
     public const float TapLabelWait = 1.6f;
+    public const float FallbackSweepSeconds = 1f;
 
     /// <summary>The sectors from left to right, in the order they are searched, with the tier each carries.</summary>
     public static readonly (int Min, int Max, CloudOfferTierType Tier)[] Sectors =
@@ -47,6 +48,7 @@ public class SpinedExtraCrystalMediator : ExtraCrystalMediatorBase
     private readonly Dictionary<CloudOfferTierType, float> m_tierMultipliers = new();
     private List<CloudOfferTierData> m_currentOfferData = new();
     private bool m_isAdButtonClicked;
+    private bool m_isSpeedFallbackLogged;
     private Tween? m_arrowStartMoveTween;
     private Tween? m_arrowMoveTween;
     private Routine? m_currentLabelAnimation;
@@ -244,7 +246,7 @@ public class SpinedExtraCrystalMediator : ExtraCrystalMediatorBase
         }
 
         _ = TriggerTapToShow();
-        var sweep = m_cloudOfferService.GetAnimationSpeed() + FirstSweepExtra;
+        var sweep = SweepSeconds() + FirstSweepExtra;
         if (vm.ArrowToAnimate is { } arrow && !m_isAdButtonClicked)
         {
             m_arrowStartMoveTween = arrow.TweenAnchorPosX(-BAR_MAX_SIDE_X_VALUE, sweep).SetUnscaled().SetRecyclable().OnUpdate(UpdateMultiplier);
@@ -274,8 +276,29 @@ public class SpinedExtraCrystalMediator : ExtraCrystalMediatorBase
             yield break;
         }
 
-        m_arrowMoveTween = arrow.TweenAnchorPosX(end, m_cloudOfferService.GetAnimationSpeed()).SetEase(Ease.OutQuad).SetUnscaled().OnUpdate(UpdateMultiplier);
+        m_arrowMoveTween = arrow.TweenAnchorPosX(end, SweepSeconds()).SetEase(Ease.OutQuad).SetUnscaled().OnUpdate(UpdateMultiplier);
         yield return m_arrowMoveTween.WaitForCompletion();
+
+        // A sweep never ends in the frame it starts, so the loop cannot spin within one frame.
+        yield return null;
+    }
+
+    /// <summary>Seconds of one sweep of the arrow; a file without a usable speed sweeps in <see cref="FallbackSweepSeconds"/>, logged once.</summary>
+    private float SweepSeconds()
+    {
+        var speed = m_cloudOfferService.GetAnimationSpeed();
+        if (speed > 0f && float.IsFinite(speed))
+        {
+            return speed;
+        }
+
+        if (!m_isSpeedFallbackLogged)
+        {
+            m_isSpeedFallbackLogged = true;
+            Log.Warning($"[ExtraCrystal] The crystal offer's sweep takes {speed} s; the arrow sweeps in {FallbackSweepSeconds} s");
+        }
+
+        return FallbackSweepSeconds;
     }
 
     private async Task TriggerTapToShow()
