@@ -121,6 +121,7 @@ public sealed partial class ApplicationContainer
         m_snakeOfferService = snakeOfferService;
         m_loadingTipsService = loadingTipsService;
         m_adChargesCheckService = adsChargesCheckService;
+        m_ADSController.AttachChargesCheck(adsChargesCheckService);
         m_snakeDebugOfferService = snakeOfferDebugService;
 
         Step("purchase controller", InitializePurchaseController);
