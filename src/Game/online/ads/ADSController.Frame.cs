@@ -103,7 +103,7 @@ public partial class ADSController
             return;
         }
 
-        var completed = m_dataBaseHolder?.m_levelDataController.GetLevelCountComplete() ?? 0;
+        var completed = LevelCountComplete?.Invoke() ?? m_dataBaseHolder?.m_levelDataController.GetLevelCountComplete() ?? 0;
         var levelReached = completed >= config.InterstitialAfterLevel;
         var thresholdReached = m_purchaseController?.IsMoneyThresholdReached ?? false;
         var hasKey = GameState?.HasKey(m_globalConst.ADS_INTERSTITIAL_CAN_SHOW) ?? false;

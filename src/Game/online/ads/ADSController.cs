@@ -95,6 +95,9 @@ public partial class ADSController : ITickable
     /// <summary>The device's local now (the interstitial cooldown and its time stamp); tests set it.</summary>
     public Func<DateTime> LocalNow { get; set; } = static () => DateTime.Now;
 
+    /// <summary>The completed-level count the interstitial rule reads (the level data's, unless a test sets it).</summary>
+    public Func<int>? LevelCountComplete { get; set; }
+
     /// <summary>The back-off waits; the game waits in unscaled time, tests may record them.</summary>
     public Func<float, Task> WaitRealtime { get; set; } = static seconds => MainLoop.Delay(seconds, realtime: true);
 
