@@ -232,7 +232,7 @@ public sealed partial class ApplicationContainer
             m_isLogHooked = true;
         }
 
-        m_analiticsEventHolder = new GameObject("AnaliticsEventHolder").AddComponent<AnaliticsEventHolder>();
+        m_analiticsEventHolder = StartAnalytics();
         InitializeObjects();
         GameObject.World.Screen.SleepTimeout = ScreenInfo.NeverSleep;
         Time.TargetFrameRate = 30;

@@ -16,6 +16,9 @@ public sealed class AnalyticsServices : IDisposable
 
     private readonly IAnalyticsSink? m_sink;
     private readonly List<(string Name, string Json)> m_jsonBuffer = new();
+    private string m_apiKey = string.Empty;
+
+    public bool HasApiKey => m_apiKey.Length > 0;
 
     public AnalyticsServices(IAnalyticsSink? sink = null, AnalyticsMirror? mirror = null)
     {
@@ -24,6 +27,19 @@ public sealed class AnalyticsServices : IDisposable
     }
 
     public AnalyticsMirror? Mirror { get; }
+
+    /// <summary>Whether the JSON analytics service has been activated this launch, and whether as an update of an existing installation.</summary>
+    public bool IsActivated { get; private set; }
+
+    public bool IsActivatedAsUpdate { get; private set; }
+
+    /// <summary>The JSON analytics service's activation; the local sink needs no key, so the key is only kept.</summary>
+    public void Activate(string apiKey, bool isUpdate)
+    {
+        m_apiKey = apiKey ?? string.Empty;
+        IsActivated = true;
+        IsActivatedAsUpdate = isUpdate;
+    }
 
     /// <summary>JSON events reported and not sent yet.</summary>
     public int BufferedJsonEvents => m_jsonBuffer.Count;

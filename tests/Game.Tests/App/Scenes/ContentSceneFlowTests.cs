@@ -51,10 +51,13 @@ public sealed class ContentSceneFlowTests : IDisposable
     [InlineData("star building", "Star building", SceneLoaded.StarBuilding)]
     public void The_map_leads_to_the_puzzles_and_the_star_building_and_both_lead_back(string way, string title, SceneLoaded scene)
     {
+        // A player short of energy is offered some for an advertisement by the map's popups; this one has plenty.
+        m_run.Container.Resolve<EnergyController>().RestoreEnergy();
         m_run.Bus.OnExitToMap(false, 0, true);
         Assert.True(Host.StepUntil(() => Host.IsTextVisible("Chapter 1") && !Host.IsTextVisible("Loading"), 900));
 
-        // The chapter's first series waits for the map's crown panel, which lets the input go after a while.
+        // The chapter's first series runs through to its popup queue, which has nothing to show this player.
+        Assert.True(Host.StepUntil(() => m_run.LinesSnapshot().Any(l => l.Contains("[QueueController] No items to show", StringComparison.Ordinal)), 900));
         Assert.True(Host.StepUntil(() => m_run.World.FindObjectOfType<MapSceneView>() is { IsChapterReady: true } && !m_run.App.UIController.IsRaycastBlockerActive, 900));
         if (way == "puzzle")
         {

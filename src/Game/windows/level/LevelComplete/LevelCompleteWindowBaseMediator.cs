@@ -56,6 +56,10 @@ public abstract class LevelCompleteWindowBaseMediator : ILevelCompleteWindowMedi
         m_sequences = sequences;
     }
 
+    /// <summary>The analytics front end, reached when a lost level's result is confirmed.</summary>
+    [Inject]
+    public void ConstructAnalytics(Lazy<AnaliticsEventHolder> analytics) => m_analytics = analytics;
+
     public ILevelCompleteWindowRuntimeData RuntimeData => m_runtimeData;
 
     public ILevelCompleteWindowViewModelBase? ViewModel => m_viewModel;
@@ -74,6 +78,7 @@ public abstract class LevelCompleteWindowBaseMediator : ILevelCompleteWindowMedi
     private AudioController? m_audio;
     private FeatureConfigManager? m_features;
     private InGameSequenceHub? m_sequences;
+    private Lazy<AnaliticsEventHolder>? m_analytics;
 
     /// <summary>Stars a score earns against the level's three-star score.</summary>
     public static int StarsFor(float score, float totalScore, GlobalConst c)
@@ -318,6 +323,8 @@ public abstract class LevelCompleteWindowBaseMediator : ILevelCompleteWindowMedi
     {
         if (m_isLoose)
         {
+            // The lost level's "level_finish" was kept back until the player confirmed the loss here.
+            m_analytics?.Value.SendDelayedLevelFailAnalyticsAdjust();
             ExitToMap();
         }
         else
