@@ -118,7 +118,7 @@ public class MotivationADSHolder
     /// <summary>Whether the trigger has a charge left (false before <see cref="Initialize"/>).</summary>
     public virtual bool MotivationTriggerAvailable(MotivationTriggerType type) => m_isInitializeble && MotivationTriggerCharges(type) > 0;
 
-    public int MotivationTriggerCharges(MotivationTriggerType type) => Find(type)?.GetCharges() ?? 0;
+    public virtual int MotivationTriggerCharges(MotivationTriggerType type) => Find(type)?.GetCharges() ?? 0;
 
     /// <summary>Time until the trigger's next charge; zero when none is recharging or before <see cref="Initialize"/>.</summary>
     public virtual TimeSpan MotivationTriggerTimeToRecharge(MotivationTriggerType type) => Find(type)?.TimeToRecharge() ?? TimeSpan.Zero;

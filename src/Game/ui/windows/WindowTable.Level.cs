@@ -66,7 +66,7 @@ public sealed partial class WindowTable
                 d.LevelModificationType = modification;
                 d.OnDiscardAction = onDiscard;
             })));
-        Add<LoseLevelAdPlacementWindow, LoseLevelAdPlacementRuntimeData>(c.UILoseLevelAdPlacementWindowPath).Mediator<LoseLevelAdPlacementMediator>().Framed("One More Try")
+        Add<LoseLevelAdPlacementWindow, LoseLevelAdPlacementRuntimeData>(c.UILoseLevelAdPlacementWindowPath).Mediator<LoseLevelAdPlacementMediator>().Template(LoseLevelAdPlacementTemplate.Build)
             .On((e, w) => e.SubscribeOnShowLoseLevelAdPlacementWindowEvent((time, matches, wildCard, lineHint, timeFreeze, running) => w.Open(d =>
             {
                 d.LevelDataModel = running;
