@@ -12,4 +12,6 @@ public static class AdsTerms
     public const string Shop = "common/btn_shop";
     public const string Continue = "common/btn_continue";
     public const string TicketsHeader = "common/lose_ad_tickets_header";
+    public const string LowEnergyHeader = "common/low_energy_header";
+    public const string Close = "common/btn_close";
 }

@@ -25,7 +25,7 @@ public sealed partial class WindowTable
             .On((e, w) => e.SubscribeOnShowLevelPreviewEvent((model, boosters, bonus) => w.Open(d => Preview(d, model, boosters, bonus, isCupLevel: false))));
         Add<CycledLevelPreviewWindow, LevelPreviewWindowRuntimeData>(c.UICycledLevelPreviewWindowPath).Mediator<CycledLevelPreviewMediator>().Template(LevelPreviewTemplate.BuildCycled)
             .On((e, w) => e.SubscribeOnShowCycledLevelPreviewEvent((model, boosters, bonus) => w.Open(d => Preview(d, model, boosters, bonus, isCupLevel: true))));
-        Add<ADSTriggerWindow, AdsTriggerRuntimeData>(c.UIADSTriggerWindowPath).Mediator<AdsTriggerMediator>().Framed("Out of Energy")
+        Add<ADSTriggerWindow, AdsTriggerRuntimeData>(c.UIADSTriggerWindowPath).Mediator<AdsTriggerMediator>().Template(AdsTriggerTemplate.Build)
             .On((e, w) => e.SubscribeOnShowLowEnergyWindowEvent((model, bonus) => w.Open(d =>
             {
                 d.LevelModel = model;
