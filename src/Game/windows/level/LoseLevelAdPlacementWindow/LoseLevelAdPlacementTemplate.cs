@@ -23,7 +23,7 @@ public static class LoseLevelAdPlacementTemplate
         vm.m_alternativeBwMaterial = Material.Greyscale;
         content.Child("Tickets", row =>
         {
-            row.Anchor(AnchorPreset.Top).Size(1020, 330).Position(0, -200);
+            row.Anchor(AnchorPreset.Top).Size(1020, 330).Position(0, -20);
             Ticket(row, 0, vm, r =>
             {
                 r.Child("ExtraTime", t => t.Stretch().Image(BoosterIcon("hourglass"), Color.White, raycastTarget: false).Do(x => vm.m_extraTimeHolder = x.GameObject))
@@ -32,7 +32,7 @@ public static class LoseLevelAdPlacementTemplate
             Ticket(row, 1, vm, r => r.Image(BoosterIcon("circle_hint"), Color.White, raycastTarget: false));
             Ticket(row, 2, vm, r => r.Image(BoosterIcon("line_hint"), Color.White, raycastTarget: false));
         });
-        content.Child("Body", b => b.Stretch(40, 380, 40, 20).Message("BodyText", string.Empty, out var body).Do(_ => vm.m_bodyText = body));
+        content.Child("Body", b => b.Stretch(40, 10, 40, 370).Message("BodyText", string.Empty, out var body).Do(_ => vm.m_bodyText = body));
         WatchButton(buttons, vm);
         buttons.SkinButton("ContinueButton", LocalizedTerm.Get(AdsTerms.Continue), "green", out var continueButton, out _, 380f);
         continueButton.GameObject.AddComponent(new BackKeyButton());

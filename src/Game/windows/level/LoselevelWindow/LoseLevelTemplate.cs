@@ -49,21 +49,19 @@ public static class LoseLevelTemplate
         vm.m_windowFrameImage = panel.GameObject.GetComponent<Image>();
         vm.m_decorContainer = LevelDifficultyDecorContainer.Default();
         EventBubble(panel, vm);
-        content.Child("Pairs", p => p.Anchor(AnchorPreset.Top).Size(700, 110).Position(0, -50)
+        content.Child("Pairs", p => p.Anchor(AnchorPreset.Top).Size(700, 110).Position(0, -30)
             .Image(UISkin.Picture(UISkin.InnerPanel), Color.White, ImageType.Sliced, raycastTarget: false)
-            .Child("ModeIcon", i => i.Anchor(AnchorPreset.Left).Size(84, 84).Position(60, 0).Image(UIKit.Circle, Color.White, raycastTarget: false)
-                .Keep(out Image modeIcon).Do(_ => vm.m_leveltypeImages.Add(modeIcon)))
-            .Child("Caption", c => c.Stretch(120, 0, 300, 0).Text(LocalizedTerm.Get(LevelWindowTerms.SetsFound), WindowChrome.TextSize, UISkin.Text, TextAnchor.MiddleLeft).AutoSize(20, WindowChrome.TextSize))
+            .Child("Caption", c => c.Stretch(40, 0, 300, 0).Text(LocalizedTerm.Get(LevelWindowTerms.SetsFound), WindowChrome.TextSize, UISkin.Text, TextAnchor.MiddleLeft).AutoSize(20, WindowChrome.TextSize))
             .Child("Count", n => n.Stretch(400, 0, 40, 0).Text("0/0", 60, UISkin.TitleText, TextAnchor.MiddleRight, bold: true)
                 .With<Label>(x => x.FontMaterial = UISkin.TitleMaterial).Keep(out Label count).Do(_ => vm.m_currentPairsCountText = count)));
         content.Child("Variants", out var variants);
-        variants.Stretch(0, 130, 0, 320);
+        variants.Stretch(0, 250, 0, 150);
         for (var i = 0; i < VariantCount; i++)
         {
             Variant(variants, i, vm);
         }
 
-        content.Child("CrystalShortage", n => n.Anchor(AnchorPreset.StretchBottom).Size(0, 60).Position(0, 250)
+        content.Child("CrystalShortage", n => n.Anchor(AnchorPreset.StretchBottom).Size(0, 40).Position(0, 210)
             .Text(string.Empty, WindowChrome.TextSize, UISkin.TitleText, bold: true).AutoSize(22, WindowChrome.TextSize)
             .Keep(out Label shortage).Do(_ => vm.m_crystalShortageText = shortage));
         vm.m_crystalShortageText?.GameObject.SetActive(false);
@@ -84,15 +82,15 @@ public static class LoseLevelTemplate
     {
         var icons = s_variantIcons[index];
         variants.Child("Variant" + index, v => v.Stretch()
-            .Child("Question", q => q.Stretch(0, 0, 0, 150).Message("Message", string.Empty, out var message).Do(_ => vm.m_message.Add(message)))
+            .Child("Question", q => q.Stretch(0, 110, 0, 0).Message("Message", string.Empty, out var message).Do(_ => vm.m_message.Add(message)))
             .Child("Gives", g =>
             {
-                g.Anchor(AnchorPreset.Bottom).Size(icons.Length * 150, 130).Position(0, 70);
+                g.Anchor(AnchorPreset.Bottom).Size(icons.Length * 130, 110).Position(0, 0);
                 for (var k = 0; k < icons.Length; k++)
                 {
                     var icon = icons[k];
-                    var x = (k - ((icons.Length - 1) / 2f)) * 150f;
-                    g.Child(icon, i => i.Anchor(AnchorPreset.Center).Size(130, 130).Position(x, 0)
+                    var x = (k - ((icons.Length - 1) / 2f)) * 130f;
+                    g.Child(icon, i => i.Anchor(AnchorPreset.Center).Size(104, 104).Position(x, 0)
                         .Image(UIKit.Circle, new Color(1f, 0.96f, 0.86f, 0.9f), raycastTarget: false)
                         .Child("Icon", p => p.Stretch(10, 10, 10, 10).Image(UISkin.Icon(InterfaceAtlases.BoosterIcons, icon) ?? UIKit.Circle, Color.White, raycastTarget: false)));
                 }
@@ -125,9 +123,9 @@ public static class LoseLevelTemplate
 
     private static void AdPlacementBlock(UIBuilder content, LoseLevelViewModel vm)
     {
-        content.Child("AdPlacement", b => b.Anchor(AnchorPreset.Bottom).Size(760, 210).Position(0, 120)
+        content.Child("AdPlacement", b => b.Anchor(AnchorPreset.Bottom).Size(1000, 200).Position(0, 5)
             .Image(UISkin.Picture(UISkin.InnerPanel), new Color(1f, 0.93f, 0.72f), ImageType.Sliced, raycastTarget: false)
-            .Child("Reward", r => r.Anchor(AnchorPreset.Left).Size(190, 190).Position(120, 0)
+            .Child("Reward", r => r.Anchor(AnchorPreset.Left).Size(180, 180).Position(20, 0)
                 .Image(UIKit.Circle, new Color(1f, 0.98f, 0.9f), raycastTarget: true).Button().Keep(out Button second).Do(_ => vm.m_loseLevelSecondAdButton = second)
                 .Child("ExtraTime", t => t.Stretch(20, 20, 20, 20).Image(UISkin.Icon(InterfaceAtlases.BoosterIcons, Time) ?? UIKit.Circle, Color.White, raycastTarget: false)
                     .Do(x => vm.m_extraTimeRewardHolder = x.GameObject))
@@ -135,8 +133,8 @@ public static class LoseLevelTemplate
                     .Do(x => vm.m_extraMatchRewardHolder = x.GameObject))
                 .Child("Plus", t => t.Anchor(AnchorPreset.Bottom).Size(180, 56).Position(0, -4).Text("+30s", 40, UISkin.TitleText, bold: true)
                     .With<Label>(x => x.FontMaterial = UISkin.TitleMaterial).Keep(out Label plus).Do(_ => vm.m_loseLevelTimeText = plus)))
-            .Child("Offer", o => o.Stretch(240, 20, 330, 20).Text(LocalizedTerm.Get(AdsTerms.LoseOffer), WindowChrome.TextSize, UISkin.Text, TextAnchor.MiddleLeft).AutoSize(22, WindowChrome.TextSize))
-            .Child("Watch", w => w.Anchor(AnchorPreset.Right).Size(300, 120).Position(-170, 0)
+            .Child("Offer", o => o.Stretch(220, 20, 360, 20).Text(LocalizedTerm.Get(AdsTerms.LoseOffer), WindowChrome.TextSize, UISkin.Text, TextAnchor.MiddleLeft).AutoSize(22, WindowChrome.TextSize))
+            .Child("Watch", w => w.Anchor(AnchorPreset.Right).Size(320, 120).Position(-20, 0)
                 .Image(UISkin.ButtonPicture("btn_orange"), Color.White, ImageType.Sliced).Button().Add(new SkinnedButton().Use("btn_orange"))
                 .Keep(out Button watch).Do(_ => vm.m_loseLevelAdButton = watch)
                 .Child("Label", l => l.Stretch(24, 18, 80, 24).Text(LocalizedTerm.Get(AdsTerms.Watch), WindowChrome.TextSize, UISkin.ButtonText, bold: true).AutoSize(22, WindowChrome.TextSize)
