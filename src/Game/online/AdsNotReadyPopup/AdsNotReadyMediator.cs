@@ -32,13 +32,16 @@ public class AdsNotReadyMediator : IAdsNotReadyMediator
 
     public void DisplayWindow()
     {
+        m_sequence?.Kill();
         if (m_viewModel?.m_canvasGroup is not { } group)
         {
-            Finish();
+            // A toast without its group still keeps its time before it closes.
+            m_sequence = Tweens.Sequence();
+            m_sequence.AppendInterval(ADS_UNAVAILABLE_POPUP_TTL + (2 * ADS_UNAVAILABLE_POPUP_FADE_DURATION)).AppendCallback(Finish);
+            m_sequence.SetUnscaled();
             return;
         }
 
-        m_sequence?.Kill();
         group.Alpha = 0f;
         m_sequence = Tweens.Sequence();
         m_sequence.Append(group.TweenFade(1f, ADS_UNAVAILABLE_POPUP_FADE_DURATION))
