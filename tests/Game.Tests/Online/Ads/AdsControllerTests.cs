@@ -40,7 +40,11 @@ public sealed class AdsControllerTests
         f.Data.m_sessionData.PlayedAnyLevel = change != "no level played";
         f.Data.m_sessionData.IsInterstitialProhibited = change == "prohibited";
         f.LevelsCompleted = change == "too few levels" ? 7 : 8;
-        f.Purchases.IsMoneyThresholdReached = change == "threshold reached";
+        if (change == "threshold reached")
+        {
+            // A purchase dearer than the threshold product.
+            f.Purchases.PurchaseHistoryData.Purchases.Add(new PurchaseHistoryElement(DateTime.UtcNow, 1000f));
+        }
         if (change != "no key")
         {
             f.State.SetState(new GlobalConst().ADS_INTERSTITIAL_CAN_SHOW, 1);

@@ -23,7 +23,7 @@ public sealed class NoAdsAndBurstTests
         Assert.True(a.ActiveSelf && b.ActiveSelf);
 
         service.Dispose(shop);
-        purchases.IsMoneyThresholdReached = true;
+        purchases.PurchaseHistoryData.Purchases.Add(new PurchaseHistoryElement(DateTime.UtcNow, 1000f));
         service.HandleUpdate();
         Assert.True(a.ActiveSelf);
         Assert.False(b.ActiveSelf);
