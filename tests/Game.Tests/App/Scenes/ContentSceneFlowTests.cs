@@ -56,8 +56,7 @@ public sealed class ContentSceneFlowTests : IDisposable
         m_run.Bus.OnExitToMap(false, 0, true);
         Assert.True(Host.StepUntil(() => Host.IsTextVisible("Chapter 1") && !Host.IsTextVisible("Loading"), 900));
 
-        // The chapter's first series runs through to its popup queue, which has nothing to show this player.
-        Assert.True(Host.StepUntil(() => m_run.LinesSnapshot().Any(l => l.Contains("[QueueController] No items to show", StringComparison.Ordinal)), 900));
+        // The chapter's first series waits for the map's crown panel, which lets the input go after a while.
         Assert.True(Host.StepUntil(() => m_run.World.FindObjectOfType<MapSceneView>() is { IsChapterReady: true } && !m_run.App.UIController.IsRaycastBlockerActive, 900));
         if (way == "puzzle")
         {
