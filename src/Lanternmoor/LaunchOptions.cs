@@ -20,7 +20,7 @@ public static class LaunchOptions
     public static readonly IReadOnlyList<string> LauncherOptions =
     [
         ContentServerEntry.ClientOption, ContentServerEntry.Option, ConfigServerEntry.ClientOption, ConfigServerEntry.Option,
-        "port", "page", "atlas", "cell", Game.PurchaseSettings.Option,
+        "port", "page", "atlas", "cell", Game.PurchaseSettings.Option, Game.AdsFillModes.Option, Game.AnalyticsMirror.Option,
     ];
 
     /// <summary>Option and meaning, in the order <c>--help</c> and the README show them.</summary>
@@ -44,6 +44,8 @@ public static class LaunchOptions
         ("--config-server URL", "download the configuration archive from this configuration server"),
         ("--serve-config [FOLDER]", "serve a configuration folder (the shipped Configs by default) as the configuration server"),
         ("--port N", "with --serve-content or --serve-config: the port to listen on"),
+        ("--ads MODE", "how the local advertisement service answers: fill (every load fills; the default), nofill (none fills) or showfail (every show fails)"),
+        ("--analytics-mirror URL", "with --debug: also post every typed analytics event to this address"),
         ("--help", "show this text"),
     ];
 

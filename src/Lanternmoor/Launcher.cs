@@ -42,6 +42,7 @@ public static class Launcher
             ConfigServerEntry.Apply(options, world);
             ContentServerEntry.Apply(options, world);
             ApplyPurchases(options, world);
+            ApplyAdsAndAnalytics(options, world);
             var prefs = PlayerPrefs.Open(world, Path.Combine(world.App.PersistentDataPath, "prefs.db"));
             if (!logged || !prefs.IsPersistent)
             {
@@ -130,6 +131,36 @@ public static class Launcher
 
         world.SetService(new Game.PurchaseSettings { InstantPurchases = true });
         Log.Info("[Launcher] Purchases are instant: granted at once, without the store.");
+    }
+
+    /// <summary>The advertisement service's fill mode and the analytics mirror from the options; a word or address it cannot use is warned about and left out.</summary>
+    private static void ApplyAdsAndAnalytics(HostOptions options, World world)
+    {
+        if (options.Extra.TryGetValue(Game.AdsFillModes.Option, out var word))
+        {
+            if (Game.AdsFillModes.TryParse(word, out var mode))
+            {
+                world.SetService(new Game.AdsSettings { Mode = mode });
+                Log.Info($"[Launcher] Advertisements: {mode}");
+            }
+            else
+            {
+                Log.Warning($"[Launcher] --{Game.AdsFillModes.Option} '{word}' is not fill, nofill or showfail; every load fills");
+            }
+        }
+
+        if (options.Extra.TryGetValue(Game.AnalyticsMirror.Option, out var url))
+        {
+            try
+            {
+                world.SetService(new Game.AnalyticsMirrorSettings(url));
+                Log.Info($"[Launcher] Analytics mirrored to {url}{(options.Debug ? string.Empty : " (only in debug runs)")}");
+            }
+            catch (ArgumentException e)
+            {
+                Log.Warning($"[Launcher] --{Game.AnalyticsMirror.Option} ignored: {e.Message}");
+            }
+        }
     }
 
     private static void RunHeadless(HeadlessHost host, HostOptions options)

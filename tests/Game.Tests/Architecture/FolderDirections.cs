@@ -64,6 +64,8 @@ internal static class FolderDirections
         ("persistence", "offers"), // OfferModel, MysteryBalloonRewardData, CloudOfferTierData
 
         ("economy", "store"), // IRoyalClubController
+        ("online", "economy"), // EnergyController: the low-energy window's advertisement restores energy
+        ("online", "events"), // ITimedGameEvent, GameEventFlowers, GameEventBags: the analytics event-status pair
         ("online", "level"), // LevelModel, LevelDifficulty
         ("online", "offers"), // WaterFallPopup
         ("online", "store"), // PurchaseBundleStorage

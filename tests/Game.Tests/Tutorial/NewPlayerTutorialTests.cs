@@ -37,6 +37,8 @@ public sealed class NewPlayerTutorialTests : IDisposable
 
         for (var level = 0; level < 5; level++)
         {
+            // A player short of energy is offered some for an advertisement by the map's popups; this one has plenty.
+            m_run.Run.Container.Resolve<EnergyController>().RestoreEnergy();
             m_player.Start(level, m_run.Progress.GetLevelModel(level)!);
             if (Controller.CurrentTutorialName == K.TUTORIAL_KEY_TIMEFREEZE)
             {

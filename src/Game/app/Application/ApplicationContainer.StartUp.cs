@@ -121,6 +121,7 @@ public sealed partial class ApplicationContainer
         m_snakeOfferService = snakeOfferService;
         m_loadingTipsService = loadingTipsService;
         m_adChargesCheckService = adsChargesCheckService;
+        m_ADSController.AttachChargesCheck(adsChargesCheckService);
         m_snakeDebugOfferService = snakeOfferDebugService;
 
         Step("purchase controller", InitializePurchaseController);
@@ -231,7 +232,7 @@ public sealed partial class ApplicationContainer
             m_isLogHooked = true;
         }
 
-        m_analiticsEventHolder = new GameObject("AnaliticsEventHolder").AddComponent<AnaliticsEventHolder>();
+        m_analiticsEventHolder = StartAnalytics();
         InitializeObjects();
         GameObject.World.Screen.SleepTimeout = ScreenInfo.NeverSleep;
         Time.TargetFrameRate = 30;

@@ -1,3 +1,4 @@
+using Lanternmoor.Engine;
 using Lanternmoor.Engine.Injection;
 using Lanternmoor.Engine.Storage;
 
@@ -113,6 +114,7 @@ public sealed class ApplicationContainerInstaller : Installer
         Container.Bind<RewardGrants>().FromMethod(c => new RewardGrants(c.Resolve<DataBaseHolder>().m_profilesContainer, c.Resolve<EnergyService>(), c.Resolve<EnergyController>())).AsSingle();
         Container.Bind<EnergyService>().FromMethod(c => new EnergyService(c.Resolve<DataBaseHolder>().m_profilesContainer, c.Resolve<EnergyController>())).AsSingle();
         Container.Bind<EnergyUpdateCountHandler>().FromMethod(c => new EnergyUpdateCountHandler(c.Resolve<CoroutineRunner>(), Func(c.Resolve<EnergyController>()), NetworkNow(c))).AsSingle();
+        BindAdvertisements();
         Container.BindInterfacesAndSelfTo<ADSController>().AsSingle();
         Container.Bind<CampaignConfigManager>().AsSingle();
         Container.BindInterfacesAndSelfTo<GameEventsHub>().AsSingle();
@@ -140,6 +142,35 @@ public sealed class ApplicationContainerInstaller : Installer
     }
 
     private static Func<T> Func<T>(T value) => () => value;
+
+    /// <summary>
+    /// The advertisement and analytics services: the settings the launcher put on the world, the local
+    /// advertisement service (its notices on the fake clock in a headless run, on a worker thread in the window;
+    /// its cards under the coroutine runner of scene "main"), its connection test, and the analytics services
+    /// writing to the JSON-lines file under the data folder (mirrored in debug runs when asked).
+    /// </summary>
+    private void BindAdvertisements()
+    {
+        var world = m_application.GameObject.World;
+        var settings = world.GetService<AdsSettings>() ?? new AdsSettings();
+        Container.Bind<AdsSettings>().FromInstance(new AdsSettings
+        {
+            Mode = settings.Mode,
+            HasUserConsent = settings.HasUserConsent,
+            IsDebug = m_application.m_isDebugMode,
+        });
+        Container.Bind<IAdMediationService>().FromMethod(c =>
+        {
+            var runner = c.Resolve<CoroutineRunner>();
+            IAdNoticeClock clock = world.App.IsHeadless ? new ScriptedAdNoticeClock() : new WorkerAdNoticeClock();
+            return new LocalAdMediation(clock, new AdCardLayer(() => runner.Transform, static show => show()), settings.Mode);
+        }).AsSingle();
+        Container.Bind<IAdsNetworkTest>().FromMethod(_ => new LocalAdsNetworkTest(() => world.App.ReachabilityOverride is not InternetReachability.NotReachable)).AsSingle();
+        var mirror = m_application.m_isDebugMode ? world.GetService<AnalyticsMirrorSettings>() : null;
+        Container.BindInterfacesAndSelfTo<AnalyticsServices>().FromMethod(_ => new AnalyticsServices(
+            new JsonLinesAnalyticsSink(world.App.PersistentDataPath),
+            mirror is null ? null : new AnalyticsMirror(mirror.Url, Environment.MachineName))).AsSingle();
+    }
 
     /// <summary>
     /// The windows' runtime data (one each), mediators (new for each view made) and the hub of the runtime data,

@@ -222,6 +222,14 @@ public sealed partial class ApplicationController : Component
         m_boosts = boost ?? new List<NonConsumableLevelBoostType>();
         m_isCycledLevel = isCycledLevel;
         m_loadLevelDataModel?.Set(levelModel, m_boosts, isCycledLevel);
+
+        // A level started from the map makes the next interstitial possible; the level preview will say so
+        // itself once the map starts levels through it.
+        if (m_currentScene == SceneLoaded.Map && m_dataBaseHolder?.m_sessionData is { } session)
+        {
+            session.PlayedAnyLevel = true;
+        }
+
         Bus.ShowLoadingScreen(null!);
         UnloadCurrentScene();
         LoadGameWhenPainted(levelModel);

@@ -213,7 +213,7 @@ public sealed class Console : Component
     /// <summary>Takes the bus, the constants and the services the commands act on from the application scene.</summary>
     [Inject]
     public void Construct(EventHolder eventHolder, GlobalConst globalConst, DataBaseHolder dataBaseHolder, GameEventsHub gameEventsHub, UIController uiController,
-        PurchaseController purchaseController, PurchaseButtonRoad purchaseRoad)
+        PurchaseController purchaseController, PurchaseButtonRoad purchaseRoad, ADSController adsController, MotivationADSHolder motivationADSHolder)
     {
         EventHolder = eventHolder;
         GlobalConst = globalConst;
@@ -221,6 +221,8 @@ public sealed class Console : Component
         {
             Purchases = purchaseController,
             PurchaseRoad = purchaseRoad,
+            Ads = adsController,
+            RewardedAds = motivationADSHolder,
         };
     }
 

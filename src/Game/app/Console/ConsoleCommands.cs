@@ -466,7 +466,8 @@ public sealed class ConsoleCommands
     private string AdTest(string[] args)
     {
         Services.ShowMediationDebugger();
-        return "Showing mediation debugger";
+        var state = Services.DescribeAds();
+        return string.IsNullOrEmpty(state) ? "Showing mediation debugger" : "Showing mediation debugger\n" + state;
     }
 
     private string ClearAllBoosters(string[] args)

@@ -36,7 +36,29 @@ public class ConsoleServices : IConsoleServices
 
     public virtual void SetStarCount(int count) => NotConnected("level progress");
 
-    public virtual void SetTestingCharge(MotivationTriggerType trigger, bool isOn) => NotConnected("rewarded advertisements");
+    /// <summary>The advertisement controller the advertisement commands reach (none: not connected).</summary>
+    public ADSController? Ads { get; init; }
+
+    /// <summary>The rewarded-advertisement holder whose charges "testcharge" changes (none: not connected).</summary>
+    public MotivationADSHolder? RewardedAds { get; init; }
+
+    public virtual void SetTestingCharge(MotivationTriggerType trigger, bool isOn)
+    {
+        if (RewardedAds is null)
+        {
+            NotConnected("rewarded advertisements");
+        }
+        else if (isOn)
+        {
+            RewardedAds.MotivationTriggerAddTestingCharge(trigger);
+        }
+        else
+        {
+            RewardedAds.MotivationTriggerRemoveTestingCharge(trigger);
+        }
+    }
+
+    public virtual string DescribeAds() => Ads?.Describe() ?? string.Empty;
 
     public virtual void RestoreEnergy() => NotConnected("energy");
 
@@ -97,9 +119,25 @@ public class ConsoleServices : IConsoleServices
 
     public virtual bool ChangeExperimentGroup(string name) => NotConnected("feature configuration", false);
 
-    public virtual void ShowMediationDebugger() => NotConnected("advertisement mediation");
+    public virtual void ShowMediationDebugger()
+    {
+        if (Ads is null)
+        {
+            NotConnected("advertisement mediation");
+        }
+    }
 
-    public virtual void SetInterstitialEnabled(bool isEnabled) => NotConnected("advertisements");
+    public virtual void SetInterstitialEnabled(bool isEnabled)
+    {
+        if (Ads is null)
+        {
+            NotConnected("advertisements");
+        }
+        else
+        {
+            Ads.SwitchInterstitial(isEnabled);
+        }
+    }
 
     public virtual IReadOnlyList<string> PooledWindows()
     {

@@ -61,6 +61,9 @@ public interface IConsoleServices
     /// <summary>Opens the advertisement mediation service's debugger.</summary>
     void ShowMediationDebugger();
 
+    /// <summary>Each ad unit's state, the advertisement debugger's text (empty when no advertisement service is connected).</summary>
+    string DescribeAds() => string.Empty;
+
     /// <summary>Turns interstitial advertisements on or off.</summary>
     void SetInterstitialEnabled(bool isEnabled);
 

@@ -28,6 +28,9 @@ public class RealtimeTimer
 
     public bool IsRunning => m_isRunning;
 
+    /// <summary>Ticks on real frame time, so they go on while the game is paused (a countdown shown over a paused game).</summary>
+    public bool IsUnscaled { get; set; }
+
     /// <summary>Seconds between two tick events of the current run.</summary>
     public float TickRate => m_tickrate;
 
@@ -50,7 +53,7 @@ public class RealtimeTimer
             return;
         }
 
-        m_tickReitTime += Time.DeltaTime;
+        m_tickReitTime += IsUnscaled ? Time.UnscaledDeltaTime : Time.DeltaTime;
         if (m_tickReitTime >= m_tickrate)
         {
             m_tickReitTime = 0f;

@@ -50,7 +50,8 @@ public class LevelAdsService : ITickable
         GlobalConst globalConst,
         FeatureConfigManager? featureConfigManager = null,
         DataBaseHolder? dataBaseHolder = null,
-        IRoyalClubController? royalClubController = null)
+        IRoyalClubController? royalClubController = null,
+        TutorialController? tutorialController = null)
     {
         ArgumentNullException.ThrowIfNull(levelDataModel);
         ArgumentNullException.ThrowIfNull(tutorialLevelHandler);
@@ -62,6 +63,10 @@ public class LevelAdsService : ITickable
         m_motivationADSHolder = motivationADSHolder;
         m_adTutorialName = globalConst.TUTORIAL_IN_LEVEL_AD_BOOSTER;
         IsTutorialActive = () => tutorialLevelHandler.IsTutorActive;
+        if (tutorialController is not null)
+        {
+            ActiveTutorialName = () => tutorialController.CurrentTutorialName;
+        }
         IsAdAvailable = () => m_adsController?.IsAdAvailable() ?? false;
         if (featureConfigManager is not null)
         {
@@ -100,7 +105,7 @@ public class LevelAdsService : ITickable
     // What the service reads of its neighbours: the injected services' answers, "none" where a test gave none.
     public Func<bool> IsTutorialActive { get; set; }
 
-    /// <summary>The name of the running tutorial, or none; the tutorial controller does not name its tutorials yet.</summary>
+    /// <summary>The name of the running tutorial, or none: the tutorial controller's.</summary>
     public Func<string?> ActiveTutorialName { get; set; } = static () => null;
 
     public Func<bool> IsAdAvailable { get; set; }

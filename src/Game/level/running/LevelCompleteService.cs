@@ -40,7 +40,8 @@ public class LevelCompleteService : ITickable, IInitializable, IDisposable
         EventHolder eventHolder,
         LevelDataController levelDataController,
         DataBaseHolder? dataBaseHolder = null,
-        FeatureConfigManager? featureConfigManager = null)
+        FeatureConfigManager? featureConfigManager = null,
+        AnaliticsEventHolder? analytics = null)
         : this(
             levelDataModel,
             globalConstants,
@@ -52,6 +53,7 @@ public class LevelCompleteService : ITickable, IInitializable, IDisposable
             () => dataBaseHolder?.m_botManager,
             () => featureConfigManager?.Config)
     {
+        Analytics = analytics;
     }
 
     /// <summary>
@@ -85,6 +87,9 @@ public class LevelCompleteService : ITickable, IInitializable, IDisposable
     public LevelData? LevelData => m_levelData;
 
     public bool IsResultDecided => m_isResultDecided;
+
+    /// <summary>Where the level's end is reported: a win at once, a loss when its level-complete window is confirmed.</summary>
+    public AnaliticsEventHolder? Analytics { get; set; }
 
     private IGameState GameState => m_gameState ??= new GameState();
 
@@ -239,8 +244,33 @@ public class LevelCompleteService : ITickable, IInitializable, IDisposable
             m_eventHolder.OnLevelLoseComplete(levelData, CurrentModel());
         }
 
+        ReportLevelFinish(isWin);
         m_eventHolder.OnLevelComplete(levelData, isWin);
         m_eventHolder.OnCheckAutoCompleteTutorial();
+    }
+
+    // "continue" counts this level run's continues, which the level data model keeps; the lose window's
+    // runtime data would still hold the last lost level's count for a level that was never lost.
+    private void ReportLevelFinish(bool isWin)
+    {
+        if (Analytics is not { } analytics)
+        {
+            return;
+        }
+
+        var levelNumber = m_levelDataModel.LevelNumber;
+        var difficulty = m_levelDataModel.CurrentLevelDifficulty;
+        var time = (int)m_levelDataModel.TimeSpentOnLevel;
+        var plays = m_levelDataController.GetPlaysCount();
+        var name = m_levelDataController.GetLevelNameByNumber(levelNumber);
+        if (isWin)
+        {
+            analytics.LevelFinishAppmetrica(levelNumber, plays, name, difficulty, LevelResultType.Win, time, m_levelDataModel.AditionalTimeCount);
+        }
+        else
+        {
+            analytics.PrepareDelayedLevelFailAnalyticsAppmetrica(levelNumber, plays, name, difficulty, LevelResultType.Lose, time, m_levelDataModel.AditionalTimeCount);
+        }
     }
 
     /// <summary>

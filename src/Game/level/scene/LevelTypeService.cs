@@ -120,10 +120,10 @@ public class LevelTypeService : Component
 
         new LevelCompleteData(levelNumber + 1, m_dataBaseHolder?.m_gameState).IncreaseTryCount();
 
-        m_analytics?.LevelStart(
+        m_analytics?.LevelStartAppmetrica(
             levelNumber,
             m_levelDataController.GetPlaysCount(),
             m_levelDataController.GetLevelNameByNumber(levelNumber),
-            levelModel.CurrentLevelDifficulty);
+            (LevelDifficulty)levelModel.CurrentLevelDifficulty);
     }
 }

@@ -1,20 +1,64 @@
+using Lanternmoor.Engine;
+using Lanternmoor.Engine.Tweening;
+
 namespace Lanternmoor.Game;
 
-/// <summary>The logic of the window <see cref="AdsNotReadyPopup"/>; so far it keeps its runtime data and the view model it is given.</summary>
-public class AdsNotReadyMediator : IMediator
+/// <summary>
+/// The ads-not-ready toast: one reusable sequence fades it in over 0.5 s, keeps it 3 s, fades it out over 0.5 s,
+/// then closes it and only then runs its close callback.
+/// </summary>
+public class AdsNotReadyMediator : IAdsNotReadyMediator
 {
-    private readonly AdsNotReadyRuntimeData m_dataModel;
-    private IViewModel? m_viewModel;
+    public const float ADS_UNAVAILABLE_POPUP_FADE_DURATION = 0.5f;
+    public const float ADS_UNAVAILABLE_POPUP_TTL = 3f;
 
-    public AdsNotReadyMediator(AdsNotReadyRuntimeData dataModel)
+    private readonly AdsNotReadyRuntimeData m_runtimeData;
+    private readonly EventHolder m_eventHolder;
+    private AdsNotReadyViewModel? m_viewModel;
+    private Sequence? m_sequence;
+
+    public AdsNotReadyMediator(AdsNotReadyRuntimeData runtimeData, EventHolder eventHolder)
     {
-        m_dataModel = dataModel;
+        m_runtimeData = runtimeData;
+        m_eventHolder = eventHolder;
     }
 
     /// <summary>The window's runtime data, one instance for the whole run.</summary>
-    public AdsNotReadyRuntimeData DataModel => m_dataModel;
+    public AdsNotReadyRuntimeData DataModel => m_runtimeData;
 
     public IViewModel? ViewModel => m_viewModel;
 
-    public void SetModel(IViewModel viewModel) => m_viewModel = viewModel;
+    public void SetModel(IViewModel viewModel) => m_viewModel = viewModel as AdsNotReadyViewModel;
+
+    public void DisplayWindow()
+    {
+        m_sequence?.Kill();
+        if (m_viewModel?.m_canvasGroup is not { } group)
+        {
+            // A toast without its group still keeps its time before it closes.
+            m_sequence = Tweens.Sequence();
+            m_sequence.AppendInterval(ADS_UNAVAILABLE_POPUP_TTL + (2 * ADS_UNAVAILABLE_POPUP_FADE_DURATION)).AppendCallback(Finish);
+            m_sequence.SetUnscaled();
+            return;
+        }
+
+        group.Alpha = 0f;
+        m_sequence = Tweens.Sequence();
+        m_sequence.Append(group.TweenFade(1f, ADS_UNAVAILABLE_POPUP_FADE_DURATION))
+            .AppendInterval(ADS_UNAVAILABLE_POPUP_TTL)
+            .Append(group.TweenFade(0f, ADS_UNAVAILABLE_POPUP_FADE_DURATION))
+            .AppendCallback(Finish);
+        m_sequence.SetUnscaled();
+    }
+
+    private void Finish()
+    {
+        m_sequence = null;
+        if (m_viewModel?.ThisWindow is { } window)
+        {
+            m_eventHolder.OnWindowCloseNew(window, true, true);
+        }
+
+        m_runtimeData.OnCloseAction?.Invoke();
+    }
 }

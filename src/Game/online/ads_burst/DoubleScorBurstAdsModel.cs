@@ -1,6 +1,6 @@
 namespace Lanternmoor.Game;
 
-/// <summary>A pre-level booster granted by an advertisement; not granted yet.</summary>
-public class DoubleScorBurstAdsModel
+/// <summary>The DoubleScore pre-level booster earned by an advertisement.</summary>
+public class DoubleScorBurstAdsModel : PlelevelAdsBurstModel, IDoubleBurstAdsModel
 {
 }

@@ -1,6 +1,6 @@
 namespace Lanternmoor.Game;
 
-/// <summary>A pre-level booster granted by an advertisement; not granted yet.</summary>
-public class WildcartBurstAdModel
+/// <summary>The TrippleWildcard pre-level booster earned by an advertisement.</summary>
+public class WildcartBurstAdModel : PlelevelAdsBurstModel, IWildcartBurstAdsModel
 {
 }

@@ -1,6 +1,9 @@
 namespace Lanternmoor.Game;
 
-/// <summary>What the windows ask of the advertisement charges.</summary>
+/// <summary>What the no-ad-placement popup asks of the ad-charges check: try again, or give up.</summary>
 public interface IAdsChargesCheckUIService
 {
+    void HandleRefreshRequest();
+
+    void HandleCloseRequest();
 }

@@ -25,7 +25,7 @@ public sealed partial class WindowTable
             .On((e, w) => e.SubscribeOnShowLevelPreviewEvent((model, boosters, bonus) => w.Open(d => Preview(d, model, boosters, bonus, isCupLevel: false))));
         Add<CycledLevelPreviewWindow, LevelPreviewWindowRuntimeData>(c.UICycledLevelPreviewWindowPath).Mediator<CycledLevelPreviewMediator>().Template(LevelPreviewTemplate.BuildCycled)
             .On((e, w) => e.SubscribeOnShowCycledLevelPreviewEvent((model, boosters, bonus) => w.Open(d => Preview(d, model, boosters, bonus, isCupLevel: true))));
-        Add<ADSTriggerWindow, AdsTriggerRuntimeData>(c.UIADSTriggerWindowPath).Mediator<AdsTriggerMediator>().Framed("Out of Energy")
+        Add<ADSTriggerWindow, AdsTriggerRuntimeData>(c.UIADSTriggerWindowPath).Mediator<AdsTriggerMediator>().Template(AdsTriggerTemplate.Build)
             .On((e, w) => e.SubscribeOnShowLowEnergyWindowEvent((model, bonus) => w.Open(d =>
             {
                 d.LevelModel = model;
@@ -66,7 +66,7 @@ public sealed partial class WindowTable
                 d.LevelModificationType = modification;
                 d.OnDiscardAction = onDiscard;
             })));
-        Add<LoseLevelAdPlacementWindow, LoseLevelAdPlacementRuntimeData>(c.UILoseLevelAdPlacementWindowPath).Mediator<LoseLevelAdPlacementMediator>().Framed("One More Try")
+        Add<LoseLevelAdPlacementWindow, LoseLevelAdPlacementRuntimeData>(c.UILoseLevelAdPlacementWindowPath).Mediator<LoseLevelAdPlacementMediator>().Template(LoseLevelAdPlacementTemplate.Build)
             .On((e, w) => e.SubscribeOnShowLoseLevelAdPlacementWindowEvent((time, matches, wildCard, lineHint, timeFreeze, running) => w.Open(d =>
             {
                 d.LevelDataModel = running;

@@ -37,7 +37,7 @@ public sealed partial class WindowTable
             .On((e, w) => e.SubscribeOnShowExtraEnergyMessageEvent(onClose => w.Open(d => d.OnClose = onClose)));
         Add<PendingWindow>(c.UIPendingWindowPath).Mediator<PendingWindowMediator>().Template(PendingWindowTemplate.Build)
             .On((e, w) => e.SubscribeOnShowPendingWindowEvent(() => w.Open()));
-        Add<AdsNotReadyPopup, AdsNotReadyRuntimeData>(c.UIAdsNotReadyPopupPath).Mediator<AdsNotReadyMediator>().Framed("No Video Yet", d => d.OnCloseAction)
+        Add<AdsNotReadyPopup, AdsNotReadyRuntimeData>(c.UIAdsNotReadyPopupPath).Mediator<AdsNotReadyMediator>().Template(AdsNotReadyTemplate.Build)
             .On((e, w) => e.SubscribeOnShowADSUnavailableWindowEvent(onClose => w.Open(d => d.OnCloseAction = onClose)));
         Add<TransactionFailedWindow, TransactionFailedRuntimeData>(c.UITransactionFailedWIndowPath).Mediator<TransactionFailedMediator>().Framed("Purchase Failed")
             .On((e, w) => e.SubscribeOnShowTransactionFailedWindowEvent(product => w.Open(d => d.ProductID = product)));
@@ -81,7 +81,7 @@ public sealed partial class WindowTable
                 d.IsUnlimReward = isUnlim;
                 d.RewardCrownCount = crowns;
             })));
-        Add<NoAdPlacementPopup>(c.UINoAdPlacementPopup).Mediator<NoAdPlacementMediator>().Framed("No Ads")
+        Add<NoAdPlacementPopup>(c.UINoAdPlacementPopup).Mediator<NoAdPlacementMediator>().Template(NoAdPlacementTemplate.Build)
             .On((e, w) => e.SubscribeOnShowNoAdsPopupEvent(() => w.Open()));
     }
 

@@ -51,6 +51,8 @@ public sealed class ContentSceneFlowTests : IDisposable
     [InlineData("star building", "Star building", SceneLoaded.StarBuilding)]
     public void The_map_leads_to_the_puzzles_and_the_star_building_and_both_lead_back(string way, string title, SceneLoaded scene)
     {
+        // A player short of energy is offered some for an advertisement by the map's popups; this one has plenty.
+        m_run.Container.Resolve<EnergyController>().RestoreEnergy();
         m_run.Bus.OnExitToMap(false, 0, true);
         Assert.True(Host.StepUntil(() => Host.IsTextVisible("Chapter 1") && !Host.IsTextVisible("Loading"), 900));
 

@@ -110,7 +110,7 @@ public sealed class CompositionRootTests : IDisposable
         Assert.Equal(
             new[]
             {
-                typeof(PopupQueueController), typeof(GameTaskManager), typeof(InventoryStorage), typeof(ApplicationTimersHolder), typeof(WaterfallController), typeof(RoyalClubController),
+                typeof(PopupQueueController), typeof(GameTaskManager), typeof(InventoryStorage), typeof(AnalyticsServices), typeof(ApplicationTimersHolder), typeof(WaterfallController), typeof(RoyalClubController),
                 typeof(RoyalCrownsController), typeof(LocalStore), typeof(ResourceService), typeof(AdsBurstService), typeof(InGameSequenceHub), typeof(LoosePriorityHub), typeof(MysteryBalloonHandler), typeof(StarterPackOfferService),
                 typeof(SnakeOfferService),
             },

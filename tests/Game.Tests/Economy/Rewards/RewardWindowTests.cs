@@ -77,7 +77,7 @@ public sealed class RewardWindowTests : IDisposable
         window.Mediator!.OnCloseButtonClick();
         Assert.Equal(1, called);
         Assert.False(state.HasKey(m_run.Constants.RATEUS_SETTED));
-        Assert.Contains(m_run.App.LinesSnapshot(), l => l.Contains("rate_us rate_result=0"));
+        Assert.Contains(m_run.App.LinesSnapshot(), l => l.Contains("'rate_us'", StringComparison.Ordinal) && l.Contains("{\"rate_result\":0}", StringComparison.Ordinal));
 
         m_run.Bus.ShowRateUsWindow(() => called++);
         window = m_run.UI.m_poolWindowNew.OfType<RateUsWindow>().Single();

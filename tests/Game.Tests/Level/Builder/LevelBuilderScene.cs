@@ -17,7 +17,7 @@ public sealed class LevelBuilderScene : IDisposable
         c.Bind<ResourceLevelService>().FromInstance(m_resources.Service).AsSingle();
         c.Bind<LevelDataController>().FromInstance(m_resources.Levels).AsSingle();
         c.Bind<IInGameSequenceHub>().FromInstance(new NoSequences()).AsSingle();
-        c.Bind<AdsBurstService>().AsSingle();
+        c.Bind<AdsBurstService>().FromInstance(new AdsBurstService());
         c.Bind<WordSiluetLevelService>().AsSingle();
         c.Bind<LevelTimerService>().AsSingle();
         GameCoreInstaller.InstallOptionalServiceFactories(c, Scene.Parent);

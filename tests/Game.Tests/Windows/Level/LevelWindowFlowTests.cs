@@ -183,7 +183,7 @@ public sealed class LevelWindowFlowTests : IDisposable
         AssertBackOnTheMap();
         Assert.Equal(1, canceled);
         Assert.True(Time.TimeScale > 0f);
-        Assert.Contains(m_run.LinesSnapshot(), l => l.Contains("level_finish", StringComparison.Ordinal) && l.Contains("result=Leave", StringComparison.Ordinal) && l.Contains("continues=2", StringComparison.Ordinal));
+        Assert.Contains(m_run.LinesSnapshot(), l => l.Contains("'level_finish'", StringComparison.Ordinal) && l.Contains("\"result\":\"leave\"", StringComparison.Ordinal) && l.Contains("\"continue\":3", StringComparison.Ordinal));
         Assert.Equal(0, Progress.GetLoseCount(LevelNumber));
     }
 

@@ -55,6 +55,10 @@ public sealed class PreLevelWindowsTests : IDisposable
 
         m_run.Host.ClickButton("WatchButton");
         m_run.Step(2);
+
+        // No advertisement has loaded yet: the no-advertisement popup opens, and giving up there fails the request.
+        m_run.World.FindObjectOfType<NoAdPlacementPopup>()!.Mediator!.OnCloseButtonClick();
+        m_run.Step(2);
         var window = m_run.World.FindObjectOfType<PreLevelBoostAcquireWindow>()!;
         Assert.True(window.ViewModel.WatchAdButton!.Interactable);
         Assert.Equal(1, PreLevel.TotalPreLevelBoostersTypeCount);

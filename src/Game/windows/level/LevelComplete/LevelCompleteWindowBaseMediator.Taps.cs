@@ -56,7 +56,7 @@ public abstract partial class LevelCompleteWindowBaseMediator
     {
         if (m_isLoose)
         {
-            m_analytics?.SendDelayedLevelFailAnalyticsAdjust();
+            m_analytics?.Value.SendDelayedLevelFailAnalyticsAdjust();
             ExitToMap();
         }
         else
@@ -181,7 +181,7 @@ public abstract partial class LevelCompleteWindowBaseMediator
     {
         var running = m_eventHolder.OnGetLevelDataModel();
         var progress = m_dataBaseHolder.m_levelDataController;
-        m_analytics?.LevelFinishAppmetrica(
+        m_analytics?.Value.LevelFinishAppmetrica(
             running.LevelNumber,
             progress.GetPlaysCount(),
             progress.GetLevelNameByNumber(running.LevelNumber),

@@ -87,7 +87,7 @@ public abstract partial class LevelCompleteWindowBaseMediator : ILevelCompleteWi
     private ADSController? m_ads;
     private GameEventsHub? m_eventsHub;
     private PartTimeEventController? m_partTimeEvents;
-    private AnaliticsEventHolder? m_analytics;
+    private Lazy<AnaliticsEventHolder>? m_analytics;
     private AfterLevelRunTimeData? m_afterLevel;
     private RoyalClubController? m_royalClub;
 
@@ -110,7 +110,6 @@ public abstract partial class LevelCompleteWindowBaseMediator : ILevelCompleteWi
         ADSController ads,
         GameEventsHub eventsHub,
         PartTimeEventController partTimeEvents,
-        AnaliticsEventHolder analytics,
         AfterLevelRunTimeData afterLevel,
         RoyalClubController royalClub)
     {
@@ -121,10 +120,13 @@ public abstract partial class LevelCompleteWindowBaseMediator : ILevelCompleteWi
         m_ads = ads;
         m_eventsHub = eventsHub;
         m_partTimeEvents = partTimeEvents;
-        m_analytics = analytics;
         m_afterLevel = afterLevel;
         m_royalClub = royalClub;
     }
+
+    /// <summary>The analytics front end, reached when a lost level's result is confirmed or the level restarts.</summary>
+    [Inject]
+    public void ConstructAnalytics(Lazy<AnaliticsEventHolder> analytics) => m_analytics = analytics;
 
     public ILevelCompleteWindowRuntimeData RuntimeData => m_runtimeData;
 

@@ -8,4 +8,10 @@ public interface ILoseLevelController
     void InitializePairsCount(int currentPairsCount, int maxPairsCount);
 
     void SetHeaderText(bool isBot);
+
+    /// <summary>Shows the bubble of the timed events whose progress the loss puts at stake, or hides it.</summary>
+    void ResolveEventBubble();
+
+    /// <summary>Puts the frame of the level's difficulty on the window.</summary>
+    void UpdateSpritesDifficultyColor();
 }

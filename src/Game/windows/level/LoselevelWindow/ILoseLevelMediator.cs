@@ -11,6 +11,9 @@ public interface ILoseLevelMediator : IMediator
     /// <summary>On every show.</summary>
     void DisplayWindowContent();
 
+    /// <summary>Starts the advertisement that continues the level.</summary>
+    void OnShowAdsButtonClick();
+
     /// <summary>Declines: the level ends as lost.</summary>
     void OnCloseButtonClick();
 

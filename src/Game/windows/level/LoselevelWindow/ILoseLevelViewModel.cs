@@ -2,13 +2,21 @@ using Lanternmoor.Engine;
 
 namespace Lanternmoor.Game;
 
-/// <summary>The controls of the lose window: header, the sets found, the question, the mode icons, the give-up button and the continue-for-crystals button with its price and its too-few-crystals line.</summary>
+/// <summary>
+/// The controls of the lose window: header, the ten offer variants with their questions, the mode icons, the sets
+/// found, the give-up and pay buttons, the regular advertisement button with its charges and recharge label, the
+/// experimental advertisement block with its two buttons and reward pictures, the royal crown elements, the
+/// event bubble and the difficulty frame.
+/// </summary>
 public interface ILoseLevelViewModel : IViewModel
 {
     Label? HeaderText { get; }
 
-    /// <summary>The question the window asks.</summary>
-    Label? Message { get; }
+    /// <summary>The offer variants, addressed by index 0 to 9; exactly one is shown.</summary>
+    IReadOnlyList<GameObject> Variants { get; }
+
+    /// <summary>The question of each variant, parallel to <see cref="Variants"/>.</summary>
+    IReadOnlyList<Label> Message { get; }
 
     IReadOnlyList<Image> LeveltypeImages { get; }
 
@@ -22,12 +30,68 @@ public interface ILoseLevelViewModel : IViewModel
     /// <summary>Continues the level for the price in crystals.</summary>
     Button? ShopButton { get; }
 
-    /// <summary>The continue button's text, with the price.</summary>
+    /// <summary>The pay button's price.</summary>
     Label? CoinButtonCounter { get; }
 
     /// <summary>Shown when the player has fewer crystals than the price.</summary>
     Label? CrystalShortageText { get; }
 
-    /// <summary>The window's content, faded in.</summary>
+    /// <summary>The regular mediator's advertisement button.</summary>
+    Button? ADButton { get; }
+
+    Label? AdsChargesCountText { get; }
+
+    /// <summary>The countdown to the next charge, "hh:mm:ss".</summary>
+    Label? ADTimeLable { get; }
+
+    Image? RegularAdsButtonImage { get; }
+
+    /// <summary>The recharge label over the advertisement button; it holds the countdown.</summary>
+    GameObject? RegularAdsLabel { get; }
+
+    Image? RegularAdsLabelImage { get; }
+
+    /// <summary>The grey look of the advertisement button without a charge.</summary>
+    Material? BwMaterial { get; }
+
+    GameObject? ChargesCounterBackground { get; }
+
+    /// <summary>The window's content, scaled and faded in.</summary>
     CanvasGroup? CanvasGroup { get; }
+
+    Image? WindowFrameImage { get; }
+
+    LevelDifficultyDecorContainer? DecorContainer { get; }
+
+    GameObject? EventBubbleHolder { get; }
+
+    Image? EventBubbleImage { get; }
+
+    Image? EventBubbleImageSecond { get; }
+
+    Image? EventBubbleImageThird { get; }
+
+    LevelExitBubbleSpriteSelector LevelExitBubbleSpriteSelector { get; }
+
+    /// <summary>The experimental mediator's advertisement block.</summary>
+    GameObject? LoseLevelAdPlacementObject { get; }
+
+    /// <summary>The block's "+30 s".</summary>
+    Label? LoseLevelTimeText { get; }
+
+    Button? LoseLevelAdButton { get; }
+
+    Button? LoseLevelSecondAdButton { get; }
+
+    GameObject? ExtraTimeRewardHolder { get; }
+
+    GameObject? ExtraMatchRewardHolder { get; }
+
+    GameObject? AdIconRegular { get; }
+
+    AnimatedRoyalElement? AnimatedRegularRoyalElement { get; }
+
+    GameObject? AdIconExperimental { get; }
+
+    AnimatedRoyalElement? AnimatedExperimentalElement { get; }
 }

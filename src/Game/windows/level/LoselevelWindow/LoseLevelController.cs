@@ -1,8 +1,12 @@
 using System.Globalization;
+using Lanternmoor.Engine;
 
 namespace Lanternmoor.Game;
 
-/// <summary>The lose window's shared content: the mode icon, the sets found of those needed, and the header.</summary>
+/// <summary>
+/// The lose window's shared content: the mode icon, the sets found of those needed, the header, the bubble of the
+/// timed events whose rewards the loss puts at stake, and the frame of the level's difficulty.
+/// </summary>
 public class LoseLevelController : ILoseLevelController
 {
     public const string BOT_HEADER_LOC_KEY = LevelWindowTerms.BotLostHeader;
@@ -11,12 +15,14 @@ public class LoseLevelController : ILoseLevelController
     private readonly ILoseLevelViewModel m_viewModel;
     private readonly LoseLevelRuntimeData m_runtimeData;
     private readonly EventHolder m_eventHolder;
+    private readonly GameEventsHub? m_gameEventsHub;
 
-    public LoseLevelController(ILoseLevelViewModel viewModel, LoseLevelRuntimeData runtimeData, EventHolder eventHolder)
+    public LoseLevelController(ILoseLevelViewModel viewModel, LoseLevelRuntimeData runtimeData, EventHolder eventHolder, GameEventsHub? gameEventsHub = null)
     {
         m_viewModel = viewModel;
         m_runtimeData = runtimeData;
         m_eventHolder = eventHolder;
+        m_gameEventsHub = gameEventsHub;
     }
 
     /// <summary>The index of a mode's icon; modes without one of their own show the pairs icon.</summary>
@@ -70,6 +76,77 @@ public class LoseLevelController : ILoseLevelController
         if (m_viewModel.HeaderText is { } header)
         {
             header.Text = LocalizedTerm.Get(isBot ? BOT_HEADER_LOC_KEY : REGULAR_HEADER_LOC_KEY);
+        }
+    }
+
+    public void ResolveEventBubble()
+    {
+        var vm = m_viewModel;
+        var sprites = m_gameEventsHub is null ? [] : BubbleSprites(m_gameEventsHub.AvailableTimedEvents, vm.LevelExitBubbleSpriteSelector);
+        if (sprites.Count == 0)
+        {
+            vm.EventBubbleHolder?.SetActive(false);
+            return;
+        }
+
+        if (sprites.Count == 1)
+        {
+            SetBubbleImage(vm.EventBubbleImage, sprites[0]);
+            SetBubbleImage(vm.EventBubbleImageSecond, null);
+            SetBubbleImage(vm.EventBubbleImageThird, null);
+        }
+        else
+        {
+            SetBubbleImage(vm.EventBubbleImage, null);
+            SetBubbleImage(vm.EventBubbleImageSecond, sprites[0]);
+            SetBubbleImage(vm.EventBubbleImageThird, sprites[1]);
+        }
+
+        vm.EventBubbleHolder?.SetActive(true);
+    }
+
+    /// <summary>
+    /// The bubble pictures of the active timed events that warn of a loss, lowest priority first (equal priorities
+    /// keep the hub's order); events the selector has no picture for add none.
+    /// </summary>
+    public static List<Sprite> BubbleSprites(IEnumerable<ITimedGameEvent> timedEvents, LevelExitBubbleSpriteSelector selector)
+    {
+        ArgumentNullException.ThrowIfNull(timedEvents);
+        ArgumentNullException.ThrowIfNull(selector);
+        var sprites = new List<Sprite>();
+        foreach (var e in timedEvents.Where(e => e.IsActive()).OrderBy(e => e.Priority))
+        {
+            if (e.HasCustomWarning && selector.GetSprite(e) is { } sprite)
+            {
+                sprites.Add(sprite);
+            }
+        }
+
+        return sprites;
+    }
+
+    public void UpdateSpritesDifficultyColor()
+    {
+        // The window's own level is the running one; the bus answers for it when the window was opened without one.
+        var level = m_runtimeData.LevelDataModel ?? m_eventHolder.OnGetLevelDataModel();
+        var difficulty = level.CurrentModel?.CurrentLevelDifficulty ?? (int)level.CurrentLevelDifficulty;
+        if (m_viewModel.DecorContainer?.GetCurrentLevelDecor(difficulty) is { } decor && m_viewModel.WindowFrameImage is { } frame)
+        {
+            frame.Sprite = decor.WindowFrameSprite;
+        }
+    }
+
+    private static void SetBubbleImage(Image? image, Sprite? sprite)
+    {
+        if (image is null)
+        {
+            return;
+        }
+
+        image.GameObject.SetActive(sprite is not null);
+        if (sprite is not null)
+        {
+            image.Sprite = sprite;
         }
     }
 

@@ -1,16 +1,21 @@
 using System.Globalization;
+using System.Numerics;
+using Lanternmoor.Engine;
+using Lanternmoor.Engine.Tweening;
+using Lanternmoor.Engine.Injection;
 
 namespace Lanternmoor.Game;
 
 /// <summary>
 /// What both lose-window mediators do alike: fill the window from the running level and work out the offer (its
-/// price in crystals, the seconds or sets it gives back, its bonus boosters), pause the game while it is shown,
-/// continue the level when the player pays, and on giving up resume the game, run the level's discard action
-/// once and close. Continuing for a rewarded advertisement is not offered: this build has no advertisements.
+/// price in crystals, the seconds or sets it gives back, its bonus boosters, the variant shown), pause the game
+/// while it is shown, continue the level when the player pays, and on giving up resume the game, run the level's
+/// discard action once and close. How an advertisement continues the level is each mediator's own.
 /// </summary>
 public abstract class LoseLevelMediatorBase : ILoseLevelMediator
 {
     public const float ShowDuration = 1f;
+    public const string LevelLostActionGroup = "level lost";
 
     // The easing helpers keep no state, so every lose window may share one.
     private static readonly BaseTransformAnimation s_animation = new();
@@ -30,6 +35,13 @@ public abstract class LoseLevelMediatorBase : ILoseLevelMediator
     protected bool m_bonusHint;
     protected bool m_bonusFreeze;
     protected int m_variant;
+    protected bool m_isRewardApplied;
+    protected MotivationADSHolder? m_motivationADSHolder;
+    protected IRoyalClubController? m_royalClubController;
+    protected ApplicationTimersHolder? m_timersHolder;
+    protected PurchaseController? m_purchaseController;
+    protected GameEventsHub? m_gameEventsHub;
+    private Lazy<AnaliticsEventHolder>? m_analytics;
 
     // One answer per showing: a second press of continue while the window closes must not pay twice.
     private bool m_isAnswered;
@@ -42,6 +54,24 @@ public abstract class LoseLevelMediatorBase : ILoseLevelMediator
         m_dataBaseHolder = dataBaseHolder;
         m_featureConfigManager = featureConfigManager;
     }
+
+    /// <summary>The advertisement side of the window: charged advertisements, the royal club, the timers, the purchase history, the event hub and analytics.</summary>
+    [Inject]
+    public void ConstructAds(MotivationADSHolder motivationADSHolder, IRoyalClubController royalClubController, ApplicationTimersHolder timersHolder, PurchaseController purchaseController, GameEventsHub gameEventsHub, Lazy<AnaliticsEventHolder> analytics)
+    {
+        m_motivationADSHolder = motivationADSHolder;
+        m_royalClubController = royalClubController;
+        m_timersHolder = timersHolder;
+        m_purchaseController = purchaseController;
+        m_gameEventsHub = gameEventsHub;
+        m_analytics = analytics;
+    }
+
+    /// <summary>The event hub the window's content controller shows the event bubble from.</summary>
+    public GameEventsHub? GameEventsHub => m_gameEventsHub;
+
+    /// <summary>Whether the running advertisement has reported its reward.</summary>
+    public bool IsRewardApplied => m_isRewardApplied;
 
     /// <summary>Seconds a continue gives back; 0 when it gives sets back instead (a level lost to the bot).</summary>
     public float TimeRestore => m_timeRestore;
@@ -93,7 +123,66 @@ public abstract class LoseLevelMediatorBase : ILoseLevelMediator
             shortage.GameObject.SetActive(false);
         }
 
+        InitializeAdvertisement();
         m_eventHolder.OnSetGamePaused(true, false);
+        m_controller?.UpdateSpritesDifficultyColor();
+        m_controller?.ResolveEventBubble();
+    }
+
+    /// <summary>The mediator's advertisement offer, filled after the price and the question.</summary>
+    protected abstract void InitializeAdvertisement();
+
+    public abstract void OnShowAdsButtonClick();
+
+    /// <summary>A royal-club member (offer bought, subscribed or holding crowns), who gets rewards without an advertisement.</summary>
+    protected bool IsRoyalMember() => m_royalClubController?.IsOfferPurchasedOrSubscribedOrHasCrowns() ?? false;
+
+    /// <summary>Whether the player had paid when this session started.</summary>
+    protected bool IsPayingUserOnSessionStart => m_purchaseController?.m_isPayingUserOnSessionStart ?? false;
+
+    protected void Advertisement(string placement, string status) => m_analytics?.Value.Advertisement(LevelLostActionGroup, placement, status);
+
+    /// <summary>Hides every variant; <see cref="ShowVariant"/> shows the chosen one.</summary>
+    protected void ResetWindowView()
+    {
+        foreach (var variant in m_viewModel?.Variants ?? [])
+        {
+            variant.SetActive(false);
+        }
+    }
+
+    /// <summary>Continues the level with the offer: in a bot level always with the sets back.</summary>
+    protected void ContinueAfterAdvertisement()
+    {
+        if (m_dataModel.IsBot)
+        {
+            m_eventHolder.OnLevelTimeRestored(m_timeRestore, m_bonusWild, false, m_bonusFreeze, true);
+        }
+        else
+        {
+            m_eventHolder.OnLevelTimeRestored(m_timeRestore, m_bonusWild, m_bonusHint, m_bonusFreeze, false);
+        }
+
+        m_isAnswered = true;
+        m_dataModel.OnDiscardAction = null;
+        CloseWindow();
+        m_eventHolder.OnSetGamePaused(false, false);
+    }
+
+    protected void CloseWindow()
+    {
+        if (m_viewModel?.ThisWindow is { } window && ApplicationController.IsLive(window))
+        {
+            m_eventHolder.OnWindowCloseNew(window, true, true);
+        }
+    }
+
+    protected void SetCloseInteractable(bool value)
+    {
+        if (m_viewModel?.CloseButton is { } close)
+        {
+            close.Interactable = value;
+        }
     }
 
     /// <summary>The price grows with the continues already bought in this run of the level.</summary>
@@ -196,10 +285,7 @@ public abstract class LoseLevelMediatorBase : ILoseLevelMediator
 
         m_eventHolder.OnSetGamePaused(false, false);
         m_dataModel.OnDiscardAction = null;
-        if (m_viewModel?.ThisWindow is { } window)
-        {
-            m_eventHolder.OnWindowCloseNew(window, true, true);
-        }
+        CloseWindow();
     }
 
     public void OnCloseButtonClick()
@@ -214,10 +300,7 @@ public abstract class LoseLevelMediatorBase : ILoseLevelMediator
         var discard = m_dataModel.OnDiscardAction;
         m_dataModel.OnDiscardAction = null;
         discard?.Invoke();
-        if (m_viewModel?.ThisWindow is { } window)
-        {
-            m_eventHolder.OnWindowCloseNew(window, true, true);
-        }
+        CloseWindow();
     }
 
     public virtual void ResetWindow()
@@ -229,7 +312,7 @@ public abstract class LoseLevelMediatorBase : ILoseLevelMediator
         m_dataModel.IsBot = false;
     }
 
-    /// <summary>The window's content fades in over a second of real time, as the game is paused under it.</summary>
+    /// <summary>The window's content grows from nothing and fades in over a second of real time, as the game is paused under it.</summary>
     protected void AnimateWindowShow()
     {
         if (m_viewModel?.CanvasGroup is not { } group)
@@ -237,24 +320,52 @@ public abstract class LoseLevelMediatorBase : ILoseLevelMediator
             return;
         }
 
-        group.Alpha = 0f;
         var view = m_viewModel.ThisWindow;
         if (view is null || !view.GameObject.ActiveInHierarchy)
         {
             group.Alpha = 1f;
+            group.Transform.LocalScale = Vector3.One;
             return;
         }
 
-        var animation = s_animation;
-        view.StartRoutine(animation.FadeRealtime(group, 1, ShowDuration, null));
+        Tweens.Kill(group);
+        Tweens.Kill(group.Transform);
+        group.Alpha = 0f;
+        group.Transform.LocalScale = Vector3.Zero;
+        group.Transform.TweenScale(1f, ShowDuration).SetUnscaled();
+        group.TweenFade(1f, ShowDuration).SetUnscaled();
+    }
+
+    /// <summary>The content is gone at once, while an advertisement plays over the window.</summary>
+    protected void AnimateWindowHide()
+    {
+        if (m_viewModel?.CanvasGroup is not { } group)
+        {
+            return;
+        }
+
+        Tweens.Kill(group);
+        Tweens.Kill(group.Transform);
+        group.Alpha = 0f;
+        group.Transform.LocalScale = Vector3.Zero;
     }
 
     private void ShowQuestion(string key, float value)
     {
-        if (m_viewModel?.Message is { } message)
+        ShowVariant();
+        var messages = m_viewModel?.Message;
+        if (messages is not null && m_variant < messages.Count)
         {
-            var text = LocalizedTerm.Get(key, value);
-            message.Text = LevelExitWarningMediator.BreakLines(text);
+            messages[m_variant].Text = LevelExitWarningMediator.BreakLines(LocalizedTerm.Get(key, value));
+        }
+    }
+
+    private void ShowVariant()
+    {
+        var variants = m_viewModel?.Variants ?? [];
+        for (var i = 0; i < variants.Count; i++)
+        {
+            variants[i].SetActive(i == m_variant);
         }
     }
 

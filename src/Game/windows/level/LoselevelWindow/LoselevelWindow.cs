@@ -4,7 +4,7 @@ namespace Lanternmoor.Game;
 
 /// <summary>
 /// The lose window's view: picks its mediator by the advertisement experiment's switch, makes the shared content
-/// controller for it, binds the give-up and continue buttons, and fills the window on every show.
+/// controller for it, binds the give-up, pay and three advertisement buttons, and fills the window on every show.
 /// </summary>
 public class LoselevelWindow : BaseWindow
 {
@@ -40,8 +40,7 @@ public class LoselevelWindow : BaseWindow
     {
         base.Initialize();
         SelectNeededMediator();
-        m_viewModel.CloseButton?.OnClick.AddListener(OnClose);
-        m_viewModel.ShopButton?.OnClick.AddListener(OnShop);
+        InitializeButtons();
         m_currentMediator?.SetUpWindow();
     }
 
@@ -53,7 +52,8 @@ public class LoselevelWindow : BaseWindow
             return;
         }
 
-        var controller = new LoseLevelController(m_viewModel, m_runtimeData, m_eventHolder);
+        var hub = (m_currentMediator as LoseLevelMediatorBase)?.GameEventsHub;
+        var controller = new LoseLevelController(m_viewModel, m_runtimeData, m_eventHolder, hub);
         m_currentMediator.SetModel(m_viewModel);
         m_currentMediator.SetUpController(controller);
     }
@@ -69,11 +69,26 @@ public class LoselevelWindow : BaseWindow
         base.Dispose();
         m_viewModel.CloseButton?.OnClick.RemoveListener(OnClose);
         m_viewModel.ShopButton?.OnClick.RemoveListener(OnShop);
+        m_viewModel.ADButton?.OnClick.RemoveListener(OnAds);
+        m_viewModel.LoseLevelAdButton?.OnClick.RemoveListener(OnAds);
+        m_viewModel.LoseLevelSecondAdButton?.OnClick.RemoveListener(OnAds);
+        m_regularLoseLevelMediator?.DisposeWindow();
+    }
+
+    public void InitializeButtons()
+    {
+        m_viewModel.ADButton?.OnClick.AddListener(OnAds);
+        m_viewModel.LoseLevelAdButton?.OnClick.AddListener(OnAds);
+        m_viewModel.LoseLevelSecondAdButton?.OnClick.AddListener(OnAds);
+        m_viewModel.CloseButton?.OnClick.AddListener(OnClose);
+        m_viewModel.ShopButton?.OnClick.AddListener(OnShop);
     }
 
     private bool HasAdExperimentActive() => m_featureConfigManager?.m_configData.IsLevelLooseAdPlacementActive ?? false;
 
     private void OnClose() => m_currentMediator?.OnCloseButtonClick();
+
+    private void OnAds() => m_currentMediator?.OnShowAdsButtonClick();
 
     private void OnShop() => m_currentMediator?.OnShopButtonClick();
 }

@@ -1,0 +1,7 @@
+namespace Lanternmoor.Game;
+
+/// <summary>What the ads-not-ready toast's view asks of its mediator.</summary>
+public interface IAdsNotReadyMediator : IMediator
+{
+    void DisplayWindow();
+}

@@ -1,0 +1,18 @@
+namespace Lanternmoor.Game;
+
+/// <summary>"Rewarded": a step of a rewarded advertisement; it carries the event-status pair and no "UserStatus".</summary>
+public class EventAdvertisement : AnalyticsEvent
+{
+    public void Init(AnalyticsCommonValues common, string actionGroup, string placement, string status)
+    {
+        name = "Rewarded";
+        AddParameter("ActionGroup", actionGroup);
+        AddParameter("Placement", placement);
+        AddParameter("Status", status);
+        AddParameter("LevelMaxComplete", common.LevelMaxComplete);
+        AddParameter("CrystalsCount", common.CrystalsCount);
+        AddParameter("EventStatus", common.EventStatus);
+        AddParameter("EventStatusDetails", common.EventStatusDetails);
+        AddParameter("PayerStatus", common.PayerStatus);
+    }
+}

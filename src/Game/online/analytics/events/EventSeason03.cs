@@ -1,0 +1,16 @@
+namespace Lanternmoor.Game;
+
+/// <summary>"Season03": the common parameters with the event-status pair between the crystals and the payer status.</summary>
+public class EventSeason03 : AnalyticsEvent
+{
+    public void Init(AnalyticsCommonValues common)
+    {
+        name = "Season03";
+        AddParameter("LevelMaxComplete", common.LevelMaxComplete);
+        AddParameter("CrystalsCount", common.CrystalsCount);
+        AddParameter("EventStatus", common.EventStatus);
+        AddParameter("EventStatusDetails", common.EventStatusDetails);
+        AddParameter("PayerStatus", common.PayerStatus);
+        AddParameter("UserStatus", common.UserStatus);
+    }
+}

@@ -1,0 +1,183 @@
+using Lanternmoor.Engine;
+using Lanternmoor.Game.Tests.Persistence;
+
+namespace Lanternmoor.Game.Tests.Online.Ads;
+
+/// <summary>
+/// The advertisement services on a headless world: the local advertisement service on the scripted clock, its
+/// cards recorded (a test plays them), the controller, the ad-charges check and the rewarded-ad holder, over a
+/// game state in a temporary store and a feature configuration the test fills.
+/// </summary>
+internal sealed class AdsFixture : IDisposable
+{
+    private readonly HeadlessHost m_host = new();
+    private readonly TempStorage m_storage = new("Ads");
+
+    public AdsFixture(Action<FeatureConfigModel>? configure = null, AdsFillMode mode = AdsFillMode.Fill)
+    {
+        m_host.World.SetService(m_storage.Storage);
+        var globalConst = new GlobalConst();
+        var inventory = new ProfilInventory(Bus, globalConst, m_storage.Storage);
+        var profiles = new ProfilesContainer(Bus, inventory, globalConst: globalConst, storage: m_storage.Storage);
+        Data = new DataBaseHolder(Bus, profiles, new LevelDataController(Bus, globalConst), new GameObject("avatars").AddComponent<AvatarContainer>(), globalConst, inventory);
+        configure?.Invoke(Features.m_configData);
+        Mediation = new LocalAdMediation(Clock, Cards, mode);
+        Purchases = new GameObject("purchases").AddComponent<PurchaseController>();
+        Log.MessageReceived += OnLog;
+        Ads = new ADSController(Mediation, null, Bus, Data, Features, null, null, Analytics, Purchases, globalConst, new AdsSettings { Mode = mode })
+        {
+            LocalNow = () => Now,
+            LevelCountComplete = () => LevelsCompleted,
+            WaitRealtime = seconds =>
+            {
+                Waits.Add(seconds);
+                var done = new TaskCompletionSource();
+                Clock.After(seconds, done.SetResult);
+                return done.Task;
+            },
+        };
+        Check = new AdsChargesCheckService(Bus, Ads);
+        Ads.AttachChargesCheck(Check);
+        Holder = new MotivationADSHolder(Ads, Royal, Bus, Features, Data, null, Network, Analytics, globalConst) { UtcNow = () => Now.ToUniversalTime() };
+        Bus.OnShowNoAdsPopupEvent += () => Raised.Add("no ads popup");
+        Bus.OnShowNoConnectionWindowEvent += (retry, close) =>
+        {
+            Raised.Add("no connection");
+            (NoConnectionRetry, NoConnectionClose) = (retry, close);
+        };
+    }
+
+    public EventHolder Bus { get; } = new();
+
+    public DataBaseHolder Data { get; }
+
+    public FeatureConfigManager Features { get; } = new();
+
+    public ScriptedAdNoticeClock Clock { get; } = new();
+
+    public RecordingCards Cards { get; } = new();
+
+    public LocalAdMediation Mediation { get; }
+
+    public ADSController Ads { get; }
+
+    public AdsChargesCheckService Check { get; }
+
+    public MotivationADSHolder Holder { get; }
+
+    public FakeRoyalClub Royal { get; } = new();
+
+    public FakeNetwork Network { get; } = new();
+
+    public RecordingSink Sink { get; } = new();
+
+    public AnalyticsServices Analytics => m_analytics ??= new AnalyticsServices(Sink);
+
+    public List<string> Raised { get; } = new();
+
+    public List<float> Waits { get; } = new();
+
+    public DateTime Now { get; set; } = new(2026, 12, 28, 12, 0, 0, DateTimeKind.Local);
+
+    public int LevelsCompleted { get; set; }
+
+    public Action? NoConnectionRetry { get; private set; }
+
+    public Action? NoConnectionClose { get; private set; }
+
+    public IGameState State => Data.m_gameState;
+
+    private AnalyticsServices? m_analytics;
+
+    /// <summary>Runs frames of <paramref name="seconds"/> (1/30 s each) of the controller's tick; the scripted notices come out with them.</summary>
+    public void Run(float seconds)
+    {
+        var frames = Math.Max(1, (int)MathF.Round(seconds * 30f));
+        for (var i = 0; i < frames; i++)
+        {
+            Mediation.Poll(1f / 30f);
+            Ads.Tick();
+        }
+    }
+
+    /// <summary>Starts the service and lets both units load.</summary>
+    public AdsFixture Loaded()
+    {
+        Run(2f);
+        return this;
+    }
+
+    public PurchaseController Purchases { get; }
+
+    public List<string> Logged { get; } = new();
+
+    public void Dispose()
+    {
+        Log.MessageReceived -= OnLog;
+        m_host.Dispose();
+        m_storage.Dispose();
+    }
+
+    private void OnLog(string message, string stack, LogType type)
+    {
+        lock (Logged)
+        {
+            Logged.Add(message);
+        }
+    }
+
+    public sealed class RecordingCards : IAdCardHost
+    {
+        public List<AdCardRequest> Shown { get; } = new();
+
+        public AdCardRequest Last => Shown[^1];
+
+        public void Show(AdCardRequest request) => Shown.Add(request);
+
+        /// <summary>Plays the last card to its end and closes it (a rewarded one earns its reward).</summary>
+        public void PlayToEnd()
+        {
+            if (Last.Kind == AdUnitKind.Rewarded)
+            {
+                Last.OnRewarded();
+            }
+
+            Last.OnClosed();
+        }
+    }
+
+    public sealed class FakeRoyalClub : IRoyalClubController
+    {
+        public bool IsMember { get; set; }
+
+        public int CrownsDebited { get; private set; }
+
+        public void Initialize()
+        {
+        }
+
+        public void UpdateSubscriptionStatus()
+        {
+        }
+
+        public bool IsOfferPurchasedOrSubscribed() => IsMember;
+
+        public bool IsOfferSubscribed() => IsMember;
+
+        public void DebitCrownsIfNeeded() => CrownsDebited++;
+    }
+
+    public sealed class FakeNetwork : IAdsNetworkTest
+    {
+        public bool Online { get; set; } = true;
+
+        public void TestNetwork(Action<bool> onComplete) => onComplete(Online);
+    }
+
+    public sealed class RecordingSink : IAnalyticsSink
+    {
+        public List<(string Service, string Name, string Params)> Lines { get; } = new();
+
+        public void Write(string service, string name, string paramsJson) => Lines.Add((service, name, paramsJson));
+    }
+}

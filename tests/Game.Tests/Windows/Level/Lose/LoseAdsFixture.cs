@@ -1,0 +1,122 @@
+using Lanternmoor.Game.Tests.UI;
+using Lanternmoor.Game.Tests.UI.Popups;
+
+namespace Lanternmoor.Game.Tests.Windows.Level.Lose;
+
+/// <summary>A lose window or a tickets window built from its template in a running world, with its mediator over test advertisements.</summary>
+internal sealed class LoseAdsFixture : IDisposable
+{
+    public LoseAdsFixture()
+    {
+        Run = new WindowRun();
+        Features.m_configData.IsLevelLooseAdPlacementActive = true;
+        Features.m_configData.DefaultLogicPlacementsCount = 2;
+        Features.m_configData.AdditionalTimeRewardInSecondsValue = 30;
+        Features.m_configData.SecondRewardCountValue = 1;
+        Features.m_configData.ThirdRewardCountValue = 1;
+    }
+
+    public WindowRun Run { get; }
+
+    public EventHolder Bus { get; } = new();
+
+    public FeatureConfigManager Features { get; } = new();
+
+    public ScriptedAds Ads { get; } = new();
+
+    public AdsFixtureRoyal Royal { get; } = new();
+
+    public List<string> Raised { get; } = new();
+
+    public LoseLevelRuntimeData Data { get; } = new() { LevelDataModel = new LevelDataModel() };
+
+    public (LoselevelWindow View, TMediator Mediator) Lose<TMediator>(Func<EventHolder, LoseLevelRuntimeData, FeatureConfigManager, TMediator> make)
+        where TMediator : LoseLevelMediatorBase
+    {
+        Listen();
+        var root = LoseLevelTemplate.Build();
+        var view = root.GetComponent<LoselevelWindow>()!;
+        var vm = view.m_viewModel;
+        vm.ThisWindow = view;
+        var mediator = make(Bus, Data, Features);
+        mediator.ConstructAds(Ads, Royal, null!, null!, null!, new Lazy<AnaliticsEventHolder>(() => new AnaliticsEventHolder()));
+        mediator.SetModel(vm);
+        mediator.SetUpController(new LoseLevelController(vm, Data, Bus));
+        mediator.SetUpWindow();
+        mediator.DisplayWindowContent();
+        return (view, mediator);
+    }
+
+    public void Listen()
+    {
+        Bus.OnLevelTimeRestoredEvent += (time, wild, hint, freeze, pairs) => Raised.Add($"restored {time} wild={wild} hint={hint} freeze={freeze} pairs={pairs}");
+        Bus.OnShowLoseLevelAdPlacementWindowEvent += (time, matches, wild, line, freeze, _) => Raised.Add($"tickets time={time} matches={matches}");
+        Bus.OnSetGamePausedEvent += (paused, _) => Raised.Add(paused ? "paused" : "resumed");
+        Bus.OnWindowCloseNewEvent += (_, _, _) => Raised.Add("closed");
+    }
+
+    public void Dispose() => Run.Dispose();
+
+    /// <summary>Charges and a scripted outcome of every advertisement: rewarded, closed early or failed.</summary>
+    internal sealed class ScriptedAds : MotivationADSHolder
+    {
+        public int Charges { get; set; } = 3;
+
+        public TimeSpan Recharge { get; set; }
+
+        public Queue<string> Outcomes { get; } = new();
+
+        public List<AdPlacementType> Shown { get; } = new();
+
+        public override TimeSpan MotivationTriggerTimeToRecharge(MotivationTriggerType type) => Recharge;
+
+        public override int MotivationTriggerCharges(MotivationTriggerType type) => Charges;
+
+        public override void ShowRewardedAD(MotivationTriggerType triggerType, AdPlacementType placementType, Action? onReward, Action? onClose, Action? onStart, Action? onFail) =>
+            Play(placementType, onReward, onClose, onStart, onFail);
+
+        public override void ShowRewardedAD(AdPlacementType placementType, Action? onReward, Action? onClose, Action? onStart, Action? onFail, string bulbNumber) =>
+            Play(placementType, onReward, onClose, onStart, onFail);
+
+        private void Play(AdPlacementType placement, Action? onReward, Action? onClose, Action? onStart, Action? onFail)
+        {
+            Shown.Add(placement);
+            switch (Outcomes.Count > 0 ? Outcomes.Dequeue() : "reward")
+            {
+                case "reward":
+                    onStart?.Invoke();
+                    onReward?.Invoke();
+                    onClose?.Invoke();
+                    break;
+                case "skip":
+                    onStart?.Invoke();
+                    onClose?.Invoke();
+                    break;
+                default:
+                    onFail?.Invoke();
+                    break;
+            }
+        }
+    }
+
+    internal sealed class AdsFixtureRoyal : IRoyalClubController
+    {
+        public bool IsMember { get; set; }
+
+        public void Initialize()
+        {
+        }
+
+        public void UpdateSubscriptionStatus()
+        {
+        }
+
+        public bool IsOfferPurchasedOrSubscribed() => IsMember;
+
+        public bool IsOfferSubscribed() => IsMember;
+
+        public void DebitCrownsIfNeeded()
+        {
+        }
+    }
+}

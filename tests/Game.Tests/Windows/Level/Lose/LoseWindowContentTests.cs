@@ -1,0 +1,46 @@
+using Lanternmoor.Engine;
+
+namespace Lanternmoor.Game.Tests.Windows.Level.Lose;
+
+/// <summary>The lose window's shared content: which timed events the bubble names, and the frame of the level's difficulty.</summary>
+[Collection("World")]
+public sealed class LoseWindowContentTests : IDisposable
+{
+    private readonly LoseAdsFixture m_fixture = new();
+
+    public void Dispose() => m_fixture.Dispose();
+
+    private static T Active<T>(T e, int rewardsLevel)
+        where T : TimedGameEventBase
+    {
+        e.Info.Status = GameEventStatus.Active;
+        e.Progress = new TimedGameEventProgress { RewardsLevel = rewardsLevel };
+        return e;
+    }
+
+    [Fact]
+    public void The_bubble_shows_the_events_at_stake_in_priority_order_and_skips_those_without_a_picture()
+    {
+        var selector = EventBubbleSprites.Selector();
+        var flowers = Active(new GameEventFlowers(new TimedGameEventInfo(), null), 2);
+        var bags = Active(new GameEventBags(new TimedGameEventInfo(), null), 1);
+        var path = Active(new GameEventTreasurePath(new TimedGameEventInfo(), null), 3);
+        var idle = Active(new GameEventBags(new TimedGameEventInfo(), null), 0);
+
+        var sprites = LoseLevelController.BubbleSprites([path, flowers, idle, bags], selector);
+
+        Assert.Equal([selector.GetSprite(flowers)!, selector.GetSprite(bags)!], sprites);
+        Assert.Empty(LoseLevelController.BubbleSprites([path, idle], selector));
+    }
+
+    [Fact]
+    public void Without_an_event_hub_the_bubble_is_hidden_and_the_frame_is_the_levels_difficulty()
+    {
+        m_fixture.Data.LevelDataModel = new LevelDataModel { CurrentModel = new LevelModel { Difficulty = "very_hard" } };
+        var (view, _) = m_fixture.Lose((bus, data, features) => new RegularLoseLevelMediator(bus, data, new GlobalConst(), null, features));
+        var vm = view.m_viewModel;
+
+        Assert.False(vm.EventBubbleHolder!.ActiveSelf);
+        Assert.Same(vm.DecorContainer!.GetCurrentLevelDecor(2)!.WindowFrameSprite, vm.WindowFrameImage!.Sprite);
+    }
+}
