@@ -69,8 +69,9 @@ public sealed class QuickClickTests : IDisposable
         Assert.True(game.ExitCode == 0, $"exit {game.ExitCode}: {await errors}");
         var (width, _, rgba) = PngFile.Read(shot);
 
-        // The credits' cream panel covers the middle of the menu, which is dark purple without it.
-        var at = ((560 * width) + 640) * 4;
+        // The credits' cream panel covers the middle of the menu, which is dark purple without it: its left margin
+        // beside the text, clear of the heading and the close button.
+        var at = ((400 * width) + 330) * 4;
         Assert.True(rgba[at] > 200 && rgba[at + 1] > 190 && rgba[at + 2] > 160, $"no credits panel: pixel {rgba[at]},{rgba[at + 1]},{rgba[at + 2]}");
     }
 

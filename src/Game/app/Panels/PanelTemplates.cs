@@ -170,15 +170,16 @@ public static class PanelTemplates
     {
         var root = UIBuilder.Element("Credits").Anchor(AnchorPreset.Stretch).Image(null, UISkin.Shade);
         var credits = root.GameObject.AddComponent<Credits>();
-        root.Child("Panel", p => p.Anchor(AnchorPreset.Center).Size(1000, 700)
+        // Tall enough for the seven lines of the text below the heading at full size.
+        root.Child("Panel", p => p.Anchor(AnchorPreset.Center).Size(1000, 820)
             .Image(UISkin.Picture(UISkin.Parchment), Color.White, ImageType.Sliced)
             .Child("Badge", b => b.Anchor(AnchorPreset.Top).Size(200, 200).Position(0, -40)
                 .Image(PanelPictures.Load(PanelPictures.StudioBadge), Color.White, raycastTarget: false))
             .Child("Title", t => t.Anchor(AnchorPreset.StretchTop).Size(-80, 70).Position(0, -270)
                 .Text(LocalizedTerm.Get("Credits/title"), 54, Color.FromHex("#B0532E"), bold: true))
-            .Child("Body", t => t.Stretch(70, 130, 70, 320).Text(LocalizedTerm.Get("Credits/body"), 34, DarkInk).AutoSize(20, 34)
+            .Child("Body", t => t.Stretch(70, 170, 70, 360).Text(LocalizedTerm.Get("Credits/body"), 34, DarkInk).AutoSize(20, 34)
                 .With<Label>(l => l.Wrap = true))
-            .Child("Close", c => c.Anchor(AnchorPreset.Bottom).Size(360, 110).Position(0, 80)
+            .Child("Close", c => c.Anchor(AnchorPreset.Bottom).Size(360, 110).Position(0, 40)
                 .Image(UISkin.ButtonPicture("btn_orange"), Color.White, ImageType.Sliced)
                 .Button(credits.OnButtonClose)
                 .Add(new SkinnedButton().Use("btn_orange"))

@@ -62,6 +62,8 @@ public sealed class ApplicationRun : IDisposable
         Host.StepUntilTrue(() => StoryShows() || (World.FindObjectOfType<ScreenHistory>() is null && World.FindObjectOfType<MapSceneView>() is not null), seconds);
         if (StoryShows())
         {
+            // The story's pages can show a little before its button takes taps (its pictures come from a worker).
+            Host.StepUntilTrue(() => Host.FindButton("OkButton") is not null, seconds);
             Host.ClickButton("OkButton");
             Host.StepFrame();
         }

@@ -157,6 +157,41 @@ public sealed class PreviewBoostersTests : MapPlayTest
     }
 
     [Fact]
+    public void A_magnet_won_by_a_video_is_chosen_free_cannot_be_given_back_and_the_close_button_loses_it()
+    {
+        FinishTutorials();
+        Profiles.SetBoostCount(NonConsumableLevelBoostType.Magnet, 2, 0);
+        var burst = Run.Container.Resolve<AdsBurstService>();
+        burst.SetActiveAdsBurst<IMagneteBurstAdsModel>(true);
+        Open(14);
+
+        Assert.Equal([NonConsumableLevelBoostType.Magnet], Mediator.ChoosedBoosters);
+        Assert.Equal("1", Window!.Model.BoostCounterText[(int)NonConsumableLevelBoostType.Magnet].Text);
+        Mediator.OnChooseBoostClick(NonConsumableLevelBoostType.Magnet);
+        Assert.Equal([NonConsumableLevelBoostType.Magnet], Mediator.ChoosedBoosters);
+
+        Mediator.OnCloseButtonClick();
+        Host.StepFrames(2);
+        Assert.False(burst.IsActiveAdsBurst<IMagneteBurstAdsModel>());
+        Assert.Equal(2, Profiles.GetBoostCount(NonConsumableLevelBoostType.Magnet));
+    }
+
+    [Fact]
+    public void A_booster_won_by_a_video_costs_nothing_at_the_start()
+    {
+        FinishTutorials();
+        Profiles.SetBoostCount(NonConsumableLevelBoostType.DoubleScore, 2, 0);
+        Run.Container.Resolve<AdsBurstService>().SetActiveAdsBurst<IDoubleBurstAdsModel>(true);
+        Open(14);
+
+        Mediator.LoadLevel();
+        Host.StepFrames(2);
+
+        Assert.Equal([NonConsumableLevelBoostType.DoubleScore], Assert.Single(m_loads).Boosters);
+        Assert.Equal(2, Profiles.GetBoostCount(NonConsumableLevelBoostType.DoubleScore));
+    }
+
+    [Fact]
     public void With_the_free_boosters_off_the_play_button_stays_in_the_middle_and_the_in_level_boosters_are_left_alone()
     {
         Unlim.SetUnlimBust<IUnlimHint>(5);

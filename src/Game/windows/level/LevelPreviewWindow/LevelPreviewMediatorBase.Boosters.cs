@@ -84,7 +84,14 @@ public abstract partial class LevelPreviewMediatorBase
     }
 
     /// <summary>A booster the player won in the booster purchase window for an advertisement: chosen and free.</summary>
-    public bool IsAdsBoostEnable(NonConsumableLevelBoostType type) => m_services.AdsBurst.IsActive(type);
+    public bool IsAdsBoostEnable(NonConsumableLevelBoostType type) => type switch
+    {
+        NonConsumableLevelBoostType.AddTime => m_services.AdsBurst.IsActiveAdsBurst<IAddTimeAdsBurstModel>(),
+        NonConsumableLevelBoostType.TrippleWildcard => m_services.AdsBurst.IsActiveAdsBurst<IWildcartBurstAdsModel>(),
+        NonConsumableLevelBoostType.DoubleScore => m_services.AdsBurst.IsActiveAdsBurst<IDoubleBurstAdsModel>(),
+        NonConsumableLevelBoostType.Magnet => m_services.AdsBurst.IsActiveAdsBurst<IMagneteBurstAdsModel>(),
+        _ => false,
+    };
 
     public void UpdateBoosterButtons()
     {
