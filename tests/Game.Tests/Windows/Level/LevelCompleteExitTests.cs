@@ -35,12 +35,16 @@ public sealed class LevelCompleteExitTests : IDisposable
         var usual = Sequences.GetSequence<LevelCompleteSequenceHandler>()!;
         var shownKey = m_run.App.m_globalConst.CROWN_PROGRESS_BAR_SHOWN;
 
+        // A player short of energy would be offered energy for an advertisement in the map's series.
+        m_run.App.m_energyController!.SetEnergyCount(72);
         WinAndLeave(0);
         Assert.Equal(1, Progress.GetLevelCountComplete());
         Assert.Equal(SequenceStatus.CanBeStarted, first.SequenceStatus);
         Assert.NotEqual(SequenceStatus.CanBeStarted, usual.SequenceStatus);
         Assert.Equal(1, m_run.App.DataBaseHolder.m_gameState.GetStateIntValue(shownKey, 0));
-        Assert.True(Host.StepUntil(() => first.SequenceStatus == SequenceStatus.InActive && Host.IsTextVisible("Chapter 1") && !Host.IsTextVisible("Loading"), 1800));
+        Assert.True(
+            Host.StepUntil(() => first.SequenceStatus == SequenceStatus.InActive && Host.IsTextVisible("Chapter 1") && !Host.IsTextVisible("Loading"), 1800),
+            $"{first.SequenceStatus}: {string.Join(" | ", Host.VisibleTexts)}");
 
         WinAndLeave(1);
         Assert.Equal(SequenceStatus.CanBeStarted, usual.SequenceStatus);

@@ -128,6 +128,8 @@ public sealed class LevelCompleteOfferTests : IDisposable
     [Fact]
     public void The_spinning_arrow_sweeps_and_a_press_stops_it_where_it_is_until_the_advertisement()
     {
+        // Every advertisement fails to show, so the offer ends declined.
+        ((LocalAdMediation)m_run.Container.Resolve<IAdMediationService>()).Mode = AdsFillMode.ShowFail;
         Features.IsCrystalCloudOfferWithSpinActive = true;
         Open(Result(level: 9, score: 1000f, crystals: 15));
         Assert.True(Host.StepUntil(() => CrystalWindow is not null, 900));
@@ -190,6 +192,8 @@ public sealed class LevelCompleteOfferTests : IDisposable
     [Fact]
     public void A_failed_advertisement_closes_the_star_offer_declined_and_the_ranking_follows()
     {
+        // Every advertisement fails to show, so the offer ends declined.
+        ((LocalAdMediation)m_run.Container.Resolve<IAdMediationService>()).Mode = AdsFillMode.ShowFail;
         Features.IsDoubleCrystalAdOfferActive = false;
         Open(Result(level: 9, score: 700f));
         Assert.True(Host.StepUntil(() => StarWindow is not null, 900));
