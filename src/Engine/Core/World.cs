@@ -48,26 +48,30 @@ public sealed class World : IDisposable
         s_current = this;
     }
 
-    // Set on a thread that runs work left over from a world that has gone: that work sees no running world, so it
-    // cannot reach into whichever world was created after its own.
+    // On a thread that runs work left over from a world that has gone, the world that was current when that work
+    // began is hidden: the work cannot reach into whichever world was created after its own. A world the work
+    // creates itself is its own and shows as usual.
     [ThreadStatic]
     private static bool t_detached;
 
-    /// <summary>The running world. Set by the most recently created world (hosts create one).</summary>
-    public static World Current => !t_detached && s_current is { } world
-        ? world
-        : throw new InvalidOperationException("No world is running: create a host first.");
+    [ThreadStatic]
+    private static World? t_hidden;
 
-    public static bool HasCurrent => !t_detached && s_current is not null;
+    private static World? Visible => t_detached && ReferenceEquals(s_current, t_hidden) ? null : s_current;
+
+    /// <summary>The running world. Set by the most recently created world (hosts create one).</summary>
+    public static World Current => Visible ?? throw new InvalidOperationException("No world is running: create a host first.");
+
+    public static bool HasCurrent => Visible is not null;
 
     /// <summary>
-    /// Runs work that belongs to a world already gone, off its main loop: it sees no current world, and what it
-    /// throws is logged rather than taking the process down.
+    /// Runs work that belongs to a world already gone, off its main loop: it does not see the world current when it
+    /// began, and what it throws is logged rather than taking the process down.
     /// </summary>
     internal static void RunDetached(SendOrPostCallback work, object? state)
     {
-        var was = t_detached;
-        t_detached = true;
+        var (wasDetached, wasHidden) = (t_detached, t_hidden);
+        (t_detached, t_hidden) = (true, s_current);
         try
         {
             work(state);
@@ -78,7 +82,7 @@ public sealed class World : IDisposable
         }
         finally
         {
-            t_detached = was;
+            (t_detached, t_hidden) = (wasDetached, wasHidden);
         }
     }
 

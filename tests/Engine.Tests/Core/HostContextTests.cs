@@ -62,4 +62,28 @@ public sealed class HostContextTests
         Assert.True(World.HasCurrent);
         Assert.Same(next.World, World.Current);
     }
+
+    [Fact]
+    public void Work_left_over_from_a_disposed_host_sees_a_world_it_makes_itself()
+    {
+        var host = new HeadlessHost();
+        var context = host.World.Tasks.Context;
+        host.Dispose();
+        using var next = new HeadlessHost();
+
+        using var ran = new ManualResetEventSlim();
+        World? seen = null;
+        World? made = null;
+        context.Post(_ =>
+        {
+            using var own = new HeadlessHost();
+            made = own.World;
+            seen = World.HasCurrent ? World.Current : null;
+            ran.Set();
+        }, null);
+
+        Assert.True(ran.Wait(TimeSpan.FromSeconds(10)));
+        Assert.NotNull(made);
+        Assert.Same(made, seen);
+    }
 }
