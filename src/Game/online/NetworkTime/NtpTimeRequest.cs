@@ -143,7 +143,8 @@ internal sealed class NtpTimeRequest
 
     private void Exchange(UdpClient client, IPEndPoint server)
     {
-        var socket = client.Client;
+        // A request closed from the main thread (its world going) takes the socket away under us.
+        var socket = client.Client ?? throw new ObjectDisposedException(nameof(UdpClient));
         socket.SendTo(SntpPacket.CreateRequest(m_nonce), server);
 
         // Room for more than a packet, so an over-long datagram is read whole instead of failing the receive.
