@@ -590,6 +590,12 @@ public sealed class DiContainer : IDisposable
             return this;
         }
 
+        // The world the container serves is always at hand, so nothing it builds needs to look for the running one.
+        if (contract == typeof(World) && FindBinding(contract, requester, out _) is null)
+        {
+            return World;
+        }
+
         var binding = FindBinding(contract, requester, out var hiddenFor);
         if (binding is null && IsLazy(contract))
         {

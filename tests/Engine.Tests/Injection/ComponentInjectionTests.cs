@@ -77,6 +77,24 @@ public sealed class ComponentInjectionTests : IDisposable
         public override void InstallBindings() => bindings(Container);
     }
 
+    public sealed class WorldUser
+    {
+        public WorldUser(World world) => World = world;
+
+        public World World { get; }
+    }
+
+    [Fact]
+    public void The_containers_world_is_given_to_whatever_asks_for_one_also_through_a_child()
+    {
+        var container = new DiContainer(m_world);
+        using (new World(new FakeClock()))
+        {
+            Assert.Same(m_world, container.Instantiate<WorldUser>().World);
+            Assert.Same(m_world, container.CreateChild().Instantiate<WorldUser>().World);
+        }
+    }
+
     [Fact]
     public void A_template_copy_has_every_component_injected_before_any_wakes()
     {

@@ -48,7 +48,7 @@ public sealed class HudSlidesAndSwipeTests : IDisposable
     public void The_drag_picks_the_arrow_and_its_width_is_capped(float offset, float left, float right)
     {
         var swipe = SwipeVisualsTemplate.Build().GetComponent<SwipeVisuals>()!;
-        swipe.Construct();
+        swipe.Construct(new GlobalConst().MIN_PUZZLE_SWIPE_OFFSET);
 
         swipe.Show(offset, Vector2.Zero, false);
 

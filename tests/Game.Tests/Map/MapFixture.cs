@@ -24,7 +24,7 @@ internal sealed class MapFixture : IDisposable
         var difficulties = new[] { LevelModel.EASY, LevelModel.HARD, LevelModel.VERY_HARD };
         Levels.SetLevels(Enumerable.Range(0, 432).Select(i => new LevelModel { Type = "pairs", Difficulty = difficulties[i % 3] }).ToList());
         Resources = new FakeResources();
-        Services = new MapServices(Bus, Data, globalConst, Resources);
+        Services = new MapServices(Bus, Data, globalConst, Resources, Host.World);
     }
 
     public HeadlessHost Host { get; }

@@ -71,6 +71,7 @@ public sealed partial class ApplicationContainer
         m_eventHolder = eventHolder;
         m_rewardClaimHandler = rewardClaimHandler;
         m_eventHolder.ReportsUnansweredQueries = m_isDebugMode;
+        timersHolder.IsDebugMode = () => m_isDebugMode;
         m_dataBaseHolder = dataBaseHolder;
         m_applicationControllerFactory = applicationControllerFactory;
         m_historyProgress = historyProgress;

@@ -34,10 +34,10 @@ public class AssetsProvider : IAssets
     private bool m_isError;
     private bool m_isServerUnreachable;
 
-    public AssetsProvider(EventHolder eventHolder)
+    public AssetsProvider(EventHolder eventHolder, World world)
     {
         m_eventHolder = eventHolder;
-        m_content = ContentService.For(World.Current);
+        m_content = ContentService.For(world);
         m_content.FailureHandler = OnContentFailure;
         m_initialization = m_content.Initialize();
     }

@@ -455,7 +455,7 @@ public partial class ResourceService : IResourceService, IDisposable
 
     private void DefaultNetworkTest(Action<bool> onComplete)
     {
-        var world = World.Current;
+        var world = m_coroutineRunner.GameObject.World;
         if (world.App.Reachability == InternetReachability.NotReachable || m_assetsProvider is not AssetsProvider)
         {
             onComplete(false);

@@ -22,6 +22,10 @@ public class GameTaskManager : ITickable, IDisposable
     private readonly List<ITask> tasks = new();
     private readonly Queue<ITask> queuedParallelTasks = new();
     private readonly List<ITask> runningParallelTasks = new();
+    private readonly World m_world;
+
+    /// <summary>A queue ticked by <paramref name="world"/>'s frames; it waits while that world's window is not focused.</summary>
+    public GameTaskManager(World world) => m_world = world;
 
     /// <summary>Ordinary tasks waiting to start (index 0 starts next).</summary>
     public int WaitingCount => tasks.Count;
@@ -84,7 +88,7 @@ public class GameTaskManager : ITickable, IDisposable
 
     public void Tick()
     {
-        if (World.HasCurrent && !World.Current.App.IsFocused)
+        if (!m_world.App.IsFocused)
         {
             return;
         }

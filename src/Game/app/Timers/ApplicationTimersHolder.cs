@@ -55,13 +55,12 @@ public class ApplicationTimersHolder : ITickable, IDisposable
         m_globalConst = globalConst;
         m_featureConfigManager = featureConfigManager;
         m_gameEventsHub = gameEventsHub;
-        IsDebugMode = ReadDebugFlag;
     }
 
     public bool IsInitialized { get; private set; }
 
-    /// <summary>The application container's debug flag, read anew each time a debug timing is chosen.</summary>
-    public Func<bool> IsDebugMode { get; set; }
+    /// <summary>The application container's debug flag (the container hands it over at start-up), read anew each time a debug timing is chosen.</summary>
+    public Func<bool> IsDebugMode { get; set; } = static () => false;
 
     /// <summary>Minutes of the first-purchase offer (the offer controller's time of the crystals offer).</summary>
     public Func<int>? FirstPurchaseOfferMinutes { get; set; }
@@ -553,9 +552,6 @@ public class ApplicationTimersHolder : ITickable, IDisposable
 
         return timer;
     }
-
-    private static bool ReadDebugFlag() =>
-        World.HasCurrent && World.Current.FindObjectOfType<ApplicationContainer>(includeInactive: true) is { m_isDebugMode: true };
 
     private TimeSpan MinutesMinusSeconds(int minutes, string secondsKey) =>
         TimeSpan.FromMinutes(minutes) - TimeSpan.FromSeconds(GameState.GetStateFloatValue(secondsKey, 0f));

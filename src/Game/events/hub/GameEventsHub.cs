@@ -43,10 +43,12 @@ public partial class GameEventsHub : ITickable, ILateDisposable
     private bool m_needShled;
     private readonly Subscriptions m_subscriptions = new();
     private readonly GlobalConst m_globalConst;
+    private readonly World m_world;
 
-    public GameEventsHub(DataBaseHolder dataBaseHolder, FeatureConfigManager featureConfigManager, EventHolder eventHolder, IPopupShowController popupShowController, GlobalConst globalConst)
+    public GameEventsHub(DataBaseHolder dataBaseHolder, FeatureConfigManager featureConfigManager, EventHolder eventHolder, IPopupShowController popupShowController, GlobalConst globalConst, World world)
     {
         m_globalConst = globalConst;
+        m_world = world;
         m_dataBaseHolder = dataBaseHolder;
         m_featureConfigManager = featureConfigManager;
         m_eventHolder = eventHolder;
@@ -499,5 +501,5 @@ public partial class GameEventsHub : ITickable, ILateDisposable
         return config;
     }
 
-    private bool IsMapSceneLoaded() => World.HasCurrent && World.Current.Scenes.IsLoaded("Map");
+    private bool IsMapSceneLoaded() => m_world.Scenes.IsLoaded("Map");
 }

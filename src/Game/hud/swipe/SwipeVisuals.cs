@@ -32,8 +32,8 @@ public class SwipeVisuals : ObjectPanel
 
     public bool IsInner { get; private set; }
 
-    /// <summary>Prepares the panel once after it is made.</summary>
-    public virtual void Construct()
+    /// <summary>Prepares the panel once after it is made; a drag wider than <paramref name="maxOffset"/> (the map's swipe length) draws the arrow no wider.</summary>
+    public virtual void Construct(float maxOffset)
     {
         if (m_initialized)
         {
@@ -41,7 +41,7 @@ public class SwipeVisuals : ObjectPanel
         }
 
         m_mainCamera ??= Camera.Main;
-        m_maxOffset = ApplicationContainer.Instance?.GlobalConst?.MIN_PUZZLE_SWIPE_OFFSET ?? 250f;
+        m_maxOffset = maxOffset;
         m_initialized = true;
     }
 

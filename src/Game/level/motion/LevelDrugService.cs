@@ -18,16 +18,18 @@ public class LevelDrugService : ITickable, IInitializable, IDisposable
     private readonly ActiveItemDataModel m_activeItemDataModel;
     private readonly TutorialLevelHandler m_tutorialLevelHandler;
     private readonly LevelBorderDataModel m_levelBorderDataModel;
+    private readonly World m_world;
 
     /// <summary>The scene's main camera; the services updater may hand it over, otherwise <see cref="Initialize"/> takes it.</summary>
     public Camera? m_mainCamera;
 
-    public LevelDrugService(DrugItemsDatModel drugItemsDatModel, ActiveItemDataModel activeItemDataModel, TutorialLevelHandler tutorialLevelHandler, LevelBorderDataModel levelBorderDataModel)
+    public LevelDrugService(DrugItemsDatModel drugItemsDatModel, ActiveItemDataModel activeItemDataModel, TutorialLevelHandler tutorialLevelHandler, LevelBorderDataModel levelBorderDataModel, World world)
     {
         m_drugItemsDatModel = drugItemsDatModel;
         m_activeItemDataModel = activeItemDataModel;
         m_tutorialLevelHandler = tutorialLevelHandler;
         m_levelBorderDataModel = levelBorderDataModel;
+        m_world = world;
     }
 
     public void Initialize() => m_mainCamera = Camera.Main;
@@ -35,12 +37,12 @@ public class LevelDrugService : ITickable, IInitializable, IDisposable
     public virtual void Tick()
     {
         var items = m_drugItemsDatModel.LevelItems;
-        if (items.Count == 0 || !World.HasCurrent)
+        if (items.Count == 0)
         {
             return;
         }
 
-        var pointer = World.Current.Input.PointerPosition;
+        var pointer = m_world.Input.PointerPosition;
         for (var i = 0; i < items.Count; i++)
         {
             DragItem(new Vector3(pointer, 0f), i);

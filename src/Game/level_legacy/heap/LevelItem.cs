@@ -63,8 +63,8 @@ public abstract class LevelItem : Component, IPointerDownHandler, IPointerUpHand
     /// <summary>The running tutorial, read on every release.</summary>
     public ITutorialState? Tutorial { get; set; }
 
-    /// <summary>The screen's width over its height.</summary>
-    public Func<float> AspectRatio { get; set; } = static () => World.Current.Screen.AspectRatio;
+    /// <summary>The screen's width over its height; its own world's screen when nobody says otherwise.</summary>
+    public Func<float>? AspectRatio { get; set; }
 
     /// <summary>The lower-left and upper-right corners of the world the screen shows, which a drag without areas stays in.</summary>
     public Func<(Vector2 Min, Vector2 Max)> WorldRect { get; set; } = DefaultWorldRect;
@@ -116,7 +116,7 @@ public abstract class LevelItem : Component, IPointerDownHandler, IPointerUpHand
 
     public void Initialize(Sprite? sprite, bool polygonCollider, ElementType elementType, bool isDrugble, List<AreaRect>? areas)
     {
-        var margin = AspectRatio() < NarrowAspectRatio ? NarrowMargin : WideMargin;
+        var margin = (AspectRatio?.Invoke() ?? GameObject.World.Screen.AspectRatio) < NarrowAspectRatio ? NarrowMargin : WideMargin;
         m_dragNDropMargin = new Vector4(margin, 0f, margin, 0f);
         m_spriteRenderer ??= GameObject.GetComponent<SpriteRenderer>() ?? GameObject.AddComponent<SpriteRenderer>();
         m_spriteRenderer.Sprite = sprite;

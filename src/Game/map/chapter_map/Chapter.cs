@@ -76,9 +76,9 @@ public class Chapter : Component
     /// </summary>
     public void SetMapScale()
     {
-        var s = Services;
-        var screen = s?.Screen() ?? World.Current.Screen;
-        var c = s?.Constants ?? new GlobalConst();
+        var s = Services ?? throw new InvalidOperationException("[Chapter] Fitted to the screen before the map gave the services.");
+        var c = s.Constants;
+        var screen = s.Screen();
         var a = screen.AspectRatio;
         m_filterSideLinesHolder?.SetActive(true);
         if (a <= c.HD_ASPECT_RATIO)

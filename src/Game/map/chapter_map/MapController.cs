@@ -46,7 +46,7 @@ public partial class MapController : Component
     {
         m_resourceService = resourceService;
         m_dataModelResource = dataModelsResource;
-        m_services = new MapServices(eventHolder, dataBaseHolder, globalConst, resourceService)
+        m_services = new MapServices(eventHolder, dataBaseHolder, globalConst, resourceService, GameObject.World)
         {
             UI = uiController,
             Sequences = sequenceHub,

@@ -9,8 +9,9 @@ namespace Lanternmoor.Game;
 /// </summary>
 public sealed class MapServices
 {
-    public MapServices(EventHolder events, DataBaseHolder data, GlobalConst constants, IResourceService resources)
+    public MapServices(EventHolder events, DataBaseHolder data, GlobalConst constants, IResourceService resources, World world)
     {
+        Screen = () => world.Screen;
         Events = events;
         Data = data;
         Constants = constants;
@@ -43,7 +44,7 @@ public sealed class MapServices
     public Func<string, string> Translate { get; set; } = LocalizedTerm.Get;
 
     /// <summary>The screen's width over its height (tests set other screens).</summary>
-    public Func<ScreenInfo> Screen { get; set; } = static () => World.Current.Screen;
+    public Func<ScreenInfo> Screen { get; set; }
 
     public bool IsTutorialActive => Tutorial?.IsActive ?? false;
 

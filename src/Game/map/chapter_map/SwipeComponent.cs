@@ -134,7 +134,7 @@ public class SwipeComponent : Component, IBeginDragHandler, IDragHandler, IEndDr
     protected override void Start()
     {
         m_mainCamera = Camera.Main;
-        m_isInnerSwipe = (Services?.Screen().AspectRatio ?? World.Current.Screen.AspectRatio) <= Constants.FULL_HD_ASPECT_RATIO;
+        m_isInnerSwipe = (Services?.Screen() ?? GameObject.World.Screen).AspectRatio <= Constants.FULL_HD_ASPECT_RATIO;
         if (!m_isInitialized)
         {
             m_mapInitLocalPosition = (m_moveItem ?? GameObject).Transform.LocalPosition;

@@ -56,7 +56,7 @@ public class PuzzleController : Component, IPointerUpHandler, IDragHandler
     {
         m_resourceService = resourceService;
         m_dataModelResource = dataModelsResource;
-        m_services = new MapServices(eventHolder, dataBaseHolder, globalConst, resourceService)
+        m_services = new MapServices(eventHolder, dataBaseHolder, globalConst, resourceService, GameObject.World)
         {
             UI = uiController,
             Tutorial = tutorialState,

@@ -35,7 +35,7 @@ public class PuzzleItem : Legacy.LevelItem
 
     public void InitializePuzzle(int index, bool isPlaced, Action<int>? onPlacedAction)
     {
-        m_dragNDropMargin = AspectRatio() < NarrowScreen ? new Vector4(-1.7f, -2f, -1.7f, -2.7f) : new Vector4(-1f, -1f, -1f, -2.4f);
+        m_dragNDropMargin = (AspectRatio?.Invoke() ?? GameObject.World.Screen.AspectRatio) < NarrowScreen ? new Vector4(-1.7f, -2f, -1.7f, -2.7f) : new Vector4(-1f, -1f, -1f, -2.4f);
         m_currentCollider ??= m_collider;
         SetupShapeRect();
         if (isPlaced)

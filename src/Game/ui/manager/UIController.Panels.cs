@@ -225,7 +225,7 @@ public sealed partial class UIController
         if (!IsLive(m_swipeVisualsPanel))
         {
             m_swipeVisualsPanel = CreatePanel<SwipeVisuals>(Constants.UILoadingSwipeVisualsPath, m_panel);
-            m_swipeVisualsPanel?.Construct();
+            m_swipeVisualsPanel?.Construct(Constants.MIN_PUZZLE_SWIPE_OFFSET);
         }
 
         if (m_swipeVisualsPanel is null)

@@ -39,10 +39,9 @@ public class ComboTips : Component
 
     protected override void OnDestroy()
     {
-        var holder = m_eventHolder ?? ApplicationContainer.Instance?.EventHolder;
-        if (holder is not null)
+        if (m_eventHolder is not null)
         {
-            holder.OnShowComboTipEvent -= ChangeTip;
+            m_eventHolder.OnShowComboTipEvent -= ChangeTip;
         }
     }
 

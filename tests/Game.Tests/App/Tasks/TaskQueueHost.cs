@@ -8,7 +8,7 @@ internal sealed class TaskQueueHost : IDisposable
     public TaskQueueHost()
     {
         Host = new HeadlessHost();
-        Queue = new GameTaskManager();
+        Queue = new GameTaskManager(Host.World);
         new GameObject("Ticker").AddComponent(new Ticker(Queue));
     }
 

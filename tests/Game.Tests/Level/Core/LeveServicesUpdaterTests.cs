@@ -46,7 +46,7 @@ public sealed class LeveServicesUpdaterTests : IDisposable
 
         // The drag service counts its frames here, so one scene binds a counting one over the real factory.
         m_scene = root.CreateChild();
-        m_scene.BindFactory<LevelDrugService, FactoryLevelDrugService>().FromMethod(c => new CountingDrag(c.Resolve<DrugItemsDatModel>(), c.Resolve<ActiveItemDataModel>(), c.Resolve<TutorialLevelHandler>(), c.Resolve<LevelBorderDataModel>()));
+        m_scene.BindFactory<LevelDrugService, FactoryLevelDrugService>().FromMethod(c => new CountingDrag(c.Resolve<DrugItemsDatModel>(), c.Resolve<ActiveItemDataModel>(), c.Resolve<TutorialLevelHandler>(), c.Resolve<LevelBorderDataModel>(), c.Resolve<World>()));
         m_scene.Bind<LeveServicesUpdater>().AsSingle();
     }
 
@@ -175,8 +175,8 @@ public sealed class LeveServicesUpdaterTests : IDisposable
 
     private sealed class CountingDrag : LevelDrugService
     {
-        public CountingDrag(DrugItemsDatModel drugItemsDatModel, ActiveItemDataModel activeItemDataModel, TutorialLevelHandler tutorialLevelHandler, LevelBorderDataModel levelBorderDataModel)
-            : base(drugItemsDatModel, activeItemDataModel, tutorialLevelHandler, levelBorderDataModel)
+        public CountingDrag(DrugItemsDatModel drugItemsDatModel, ActiveItemDataModel activeItemDataModel, TutorialLevelHandler tutorialLevelHandler, LevelBorderDataModel levelBorderDataModel, World world)
+            : base(drugItemsDatModel, activeItemDataModel, tutorialLevelHandler, levelBorderDataModel, world)
         {
         }
 

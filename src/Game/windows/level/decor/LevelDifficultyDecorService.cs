@@ -24,10 +24,10 @@ public sealed class LevelDifficultyDecorService : ILevelDifficultyDecorService, 
     private readonly Dictionary<LevelDifficultyDecorType, DecorRecord> m_availableConfigs = new();
     private readonly Func<GameObject?> m_load;
 
-    /// <summary>Reads the resource from the running world's templates.</summary>
+    /// <summary>Reads the resource from the templates of the world the container serves.</summary>
     [Inject]
-    public LevelDifficultyDecorService()
-        : this(() => World.HasCurrent ? World.Current.Templates.Instantiate(CONFIG_PATH) : null)
+    public LevelDifficultyDecorService(World world)
+        : this(() => world.Templates.Instantiate(CONFIG_PATH))
     {
     }
 
