@@ -80,6 +80,8 @@ public sealed class ApplicationContainerInstaller : Installer
         Container.Bind<ApplicationController>().FromMethod(_ => app.ApplicationController ?? throw NotStarted(nameof(ApplicationController))).AsSingle();
         Container.Bind<AnaliticsEventHolder>().FromMethod(_ => app.AnaliticsEventHolder ?? throw NotStarted(nameof(AnaliticsEventHolder))).AsSingle();
         Container.Bind<AchievementsManager>().FromMethod(_ => app.AchievementsManager ?? throw NotStarted(nameof(AchievementsManager))).AsSingle();
+        Container.Bind<ApplicationContainer>().FromInstance(app);
+        Container.Bind<HudContext>().FromMethod(_ => HudContext.FromApplication(app)).AsSingle();
 
         static InvalidOperationException Missing(string name) => new($"[ApplicationContainerInstaller] Scene \"main\" has no {name} on the application container's object.");
 

@@ -1,42 +1,49 @@
 using Lanternmoor.Engine;
+using Lanternmoor.Engine.Injection;
 
 namespace Lanternmoor.Game;
 
 /// <summary>
 /// Put on buttons and toggles: its operations are bound to their pointer-enter and click events and play the
 /// named interface sounds through the application's <see cref="AudioController"/>. The names are read from
-/// the game's constants on every call.
+/// the game's constants on every call. The window's container gives it the controller and the constants; a
+/// copy nobody injected (a template built alone in a test) plays nothing.
 /// </summary>
 public class SoundPatterns : Component
 {
-    private static GlobalConst? s_fallbackConstants;
     private AudioController? m_audioController;
+    private GlobalConst? m_constants;
 
-    public string m_buttonEnterSound => Constants.BUTTON_ENTER;
+    [Inject]
+    public void Construct(AudioController audioController, GlobalConst constants)
+    {
+        m_audioController = audioController;
+        m_constants = constants;
+    }
 
-    public string m_buttonClickSound => Constants.BUTTON_CLICK;
+    public string m_buttonEnterSound => m_constants?.BUTTON_ENTER ?? string.Empty;
 
-    public string m_buttonCheckSound => Constants.BUTTON_CHECK;
+    public string m_buttonClickSound => m_constants?.BUTTON_CLICK ?? string.Empty;
 
-    public string m_coreLoopSound => Constants.CORELOOP_SOUND;
+    public string m_buttonCheckSound => m_constants?.BUTTON_CHECK ?? string.Empty;
 
-    public string m_mainMenuClickSound => Constants.MAIN_MENU_CLICK;
+    public string m_coreLoopSound => m_constants?.CORELOOP_SOUND ?? string.Empty;
 
-    public string m_exitToMainMenuClickSound => Constants.EXIT_TO_MAIN_MENU_CLICK;
+    public string m_mainMenuClickSound => m_constants?.MAIN_MENU_CLICK ?? string.Empty;
 
-    public string m_checkBoxClickSound => Constants.CHECKBOX_CLICK;
+    public string m_exitToMainMenuClickSound => m_constants?.EXIT_TO_MAIN_MENU_CLICK ?? string.Empty;
 
-    public string m_openNoteSound => Constants.OPEN_NOTE_SOUND;
+    public string m_checkBoxClickSound => m_constants?.CHECKBOX_CLICK ?? string.Empty;
 
-    public string m_ingameMenuPressSound => Constants.INGAME_MENU_PRESS;
+    public string m_openNoteSound => m_constants?.OPEN_NOTE_SOUND ?? string.Empty;
 
-    public string m_mirrorBuySound => Constants.MIRROR_BUY_SOUND;
+    public string m_ingameMenuPressSound => m_constants?.INGAME_MENU_PRESS ?? string.Empty;
 
-    public string m_starPointSound => Constants.STAR_POINT_SOUND;
+    public string m_mirrorBuySound => m_constants?.MIRROR_BUY_SOUND ?? string.Empty;
 
-    public string m_starClickSound => Constants.STAR_CLICK;
+    public string m_starPointSound => m_constants?.STAR_POINT_SOUND ?? string.Empty;
 
-    private static GlobalConst Constants => ApplicationAudio.Container()?.m_globalConst ?? (s_fallbackConstants ??= new GlobalConst());
+    public string m_starClickSound => m_constants?.STAR_CLICK ?? string.Empty;
 
     public void OnButtonMouseEnter() => Play(m_buttonEnterSound);
 
@@ -86,7 +93,9 @@ public class SoundPatterns : Component
 
     private void Play(string name)
     {
-        m_audioController ??= ApplicationAudio.Controller();
-        m_audioController?.PlaySound(name);
+        if (name.Length > 0)
+        {
+            m_audioController?.PlaySound(name);
+        }
     }
 }

@@ -22,14 +22,18 @@ public class LoadingTipsService
     private readonly Dictionary<int, string> m_registeredTipsKeysList = new();
     private readonly List<int> m_parsedListForRandom = new();
     private RandomSource m_random = new(unchecked((int)DateTime.UtcNow.Ticks));
-    private PurchaseController? m_purchaseController;
+    private readonly PurchaseController? m_purchaseController;
 
-    /// <summary>The store, taken from the application container at initialisation.</summary>
+    private readonly World? m_world;
+
+    /// <summary>The store the container gives (none in tests without one).</summary>
     public PurchaseController? PurchaseController => m_purchaseController;
 
-    public LoadingTipsService(FeatureConfigManager featureConfigManager)
+    public LoadingTipsService(FeatureConfigManager featureConfigManager, PurchaseController? purchaseController = null, World? world = null)
     {
         m_featureConfigManager = featureConfigManager;
+        m_purchaseController = purchaseController;
+        m_world = world;
     }
 
     public bool IsInitialized { get; private set; }
@@ -45,12 +49,11 @@ public class LoadingTipsService
     /// <summary>The store's currency code of the crystal pack the tip names.</summary>
     public Func<string>? Currency { get; set; }
 
-    /// <summary>Where the texts come from; the world's localisation by default.</summary>
+    /// <summary>Where the texts come from; the localisation of the container's world by default.</summary>
     public Func<LocalizationService>? Localization { get; set; }
 
     public void Initialize()
     {
-        m_purchaseController = ApplicationAudio.Container()?.m_purchaseController;
         m_registeredTipsKeysList.Clear();
         for (var i = 0; i < TipCount; i++)
         {
@@ -105,7 +108,7 @@ public class LoadingTipsService
 
     public string ReturnLocalizedTip(int tipKey)
     {
-        var localization = Localization?.Invoke() ?? LocalizationService.For(World.Current);
+        var localization = Localization?.Invoke() ?? LocalizationService.For(m_world ?? throw new InvalidOperationException("[LoadingTips] No world to read the texts from."));
         var key = m_registeredTipsKeysList.GetValueOrDefault(tipKey) ?? TipKeyPrefix + tipKey.ToString(CultureInfo.InvariantCulture);
         if (!IsRemoveInterstitialIndex(tipKey))
         {

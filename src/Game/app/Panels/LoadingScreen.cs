@@ -1,5 +1,6 @@
 using System.Collections;
 using Lanternmoor.Engine;
+using Lanternmoor.Engine.Injection;
 using Lanternmoor.Engine.Tweening;
 
 namespace Lanternmoor.Game;
@@ -22,6 +23,10 @@ public class LoadingScreen : ObjectPanel
     public float m_process;
 
     private Routine? m_routine;
+    private EventHolder? m_eventHolder;
+    private AudioController? m_audioController;
+    private LoadingTipsService? m_loadingTips;
+    private Lazy<ApplicationController>? m_applicationController;
 
     /// <summary>The progress, 0 to 1.</summary>
     public float Process => m_process;
@@ -33,13 +38,22 @@ public class LoadingScreen : ObjectPanel
     /// <summary>The scene the application controller reports as current; read when the bar completes.</summary>
     public Func<SceneLoaded>? CurrentScene { get; set; }
 
+    /// <summary>The window manager's container gives the screen what it uses (tests that build it alone give nothing).</summary>
+    [Inject]
+    public void Construct(EventHolder eventHolder, AudioController audioController, LoadingTipsService loadingTips, Lazy<ApplicationController> applicationController)
+    {
+        m_eventHolder = eventHolder;
+        m_audioController = audioController;
+        m_loadingTips = loadingTips;
+        m_applicationController = applicationController;
+    }
+
     public override void Initialize()
     {
-        var app = ApplicationAudio.Container();
-        app?.m_audioController?.StopMusic();
+        m_audioController?.StopMusic();
         if (m_tips is not null)
         {
-            m_tips.Text = app?.m_loadingTipsService?.PickAndReturnRandomTip() ?? string.Empty;
+            m_tips.Text = m_loadingTips?.PickAndReturnRandomTip() ?? string.Empty;
         }
 
         m_process = 0f;
@@ -95,7 +109,7 @@ public class LoadingScreen : ObjectPanel
             {
                 m_routine = null;
                 Finish();
-                ApplicationAudio.Container()?.m_eventHolder?.OnLoadingScreenFinish(false);
+                m_eventHolder?.OnLoadingScreenFinish(false);
                 yield break;
             }
 
@@ -111,13 +125,12 @@ public class LoadingScreen : ObjectPanel
 
     private void Finish()
     {
-        var app = ApplicationAudio.Container();
-        app?.m_eventHolder?.OnClosePanel(this);
+        m_eventHolder?.OnClosePanel(this);
         var action = m_onFinish;
         m_onFinish = null;
         action?.Invoke();
-        var scene = CurrentScene?.Invoke() ?? app?.m_applicationController?.CurrentScene ?? SceneLoaded.None;
-        var audio = app?.m_audioController;
+        var scene = CurrentScene?.Invoke() ?? m_applicationController?.Value.CurrentScene ?? SceneLoaded.None;
+        var audio = m_audioController;
         switch (scene)
         {
             case SceneLoaded.Map:
@@ -128,7 +141,7 @@ public class LoadingScreen : ObjectPanel
                 audio?.PlaySelectedRandomLevelMusic(AudioController.LevelTracks());
                 break;
             case SceneLoaded.StarBuilding:
-                app?.m_eventHolder?.OnPlayCurrentSBTrack();
+                m_eventHolder?.OnPlayCurrentSBTrack();
                 break;
             case SceneLoaded.None:
                 break;

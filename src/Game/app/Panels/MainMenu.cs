@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using Lanternmoor.Engine;
+using Lanternmoor.Engine.Injection;
 using Lanternmoor.Engine.Tweening;
 
 namespace Lanternmoor.Game;
@@ -53,12 +54,15 @@ public class MainMenu : ObjectPanel
 
     public string ProgressText => m_progressText?.Text ?? string.Empty;
 
-    /// <summary>The application container, found when first needed; tests hand one in.</summary>
+    /// <summary>The application container the window manager's container injects (none in tests that build the menu alone).</summary>
     public ApplicationContainer? App
     {
-        get => m_app.IsAlive() ? m_app : m_app = ApplicationAudio.Container();
+        get => m_app.IsAlive() ? m_app : null;
         set => m_app = value;
     }
+
+    [Inject]
+    public void Construct(ApplicationContainer app) => m_app = app;
 
     private EventHolder? Bus => App?.m_eventHolder;
 
@@ -200,6 +204,7 @@ public class MainMenu : ObjectPanel
         if (GameObject.World.Templates.Exists(Constants.UICreditsPath))
         {
             var credits = ObjectCreator<Credits>.Create(Constants.UICreditsPath, Transform.Parent);
+            credits?.Construct(Bus, App?.m_audioController);
             credits?.Initialize();
             credits?.Show();
         }

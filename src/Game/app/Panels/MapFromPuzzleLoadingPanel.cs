@@ -1,5 +1,6 @@
 using System.Collections;
 using Lanternmoor.Engine;
+using Lanternmoor.Engine.Injection;
 using Lanternmoor.Engine.Tweening;
 
 namespace Lanternmoor.Game;
@@ -24,10 +25,22 @@ public class MapFromPuzzleLoadingPanel : ObjectPanel
 
     public bool IsFinished { get; private set; }
 
+    private EventHolder? m_eventHolder;
+    private DataBaseHolder? m_dataBaseHolder;
+    private AudioController? m_audioController;
+
+    /// <summary>The window manager's container gives the panel what it uses (tests that build it alone give nothing).</summary>
+    [Inject]
+    public void Construct(EventHolder eventHolder, DataBaseHolder dataBaseHolder, AudioController audioController)
+    {
+        m_eventHolder = eventHolder;
+        m_dataBaseHolder = dataBaseHolder;
+        m_audioController = audioController;
+    }
+
     public override void Initialize()
     {
-        var app = ApplicationAudio.Container();
-        var data = app?.m_dataBaseHolder;
+        var data = m_dataBaseHolder;
         m_puzzleIndex = data?.m_levelDataController.GetCurrentPuzzleIndex() ?? 0;
         var season = data?.m_sessionData.CurrentSeason ?? 1;
         var name = "MapBack_" + (m_puzzleIndex + 1).ToString(System.Globalization.CultureInfo.InvariantCulture);
@@ -72,15 +85,14 @@ public class MapFromPuzzleLoadingPanel : ObjectPanel
 
     private void AskForMap()
     {
-        var app = ApplicationAudio.Container();
-        if (app?.m_dataBaseHolder?.m_sessionData is { } session)
+        if (m_dataBaseHolder?.m_sessionData is { } session)
         {
             session.LoadFromPazzle = true;
             session.CurrentMapChapter = m_puzzleIndex;
         }
 
-        app?.m_eventHolder?.OnExitToMap(false, m_puzzleIndex + 1, false);
-        app?.m_eventHolder?.OnUnloadPuzzle();
+        m_eventHolder?.OnExitToMap(false, m_puzzleIndex + 1, false);
+        m_eventHolder?.OnUnloadPuzzle();
     }
 
     private void OnSceneLoaded(Scene scene, LoadSceneMode mode)
@@ -107,9 +119,8 @@ public class MapFromPuzzleLoadingPanel : ObjectPanel
 
         yield return new WaitForSeconds(VeilDuration);
         IsFinished = true;
-        var app = ApplicationAudio.Container();
-        app?.m_audioController?.PlayMusic(nameof(MusicTrackList.map));
-        var bus = app?.m_eventHolder;
+        m_audioController?.PlayMusic(nameof(MusicTrackList.map));
+        var bus = m_eventHolder;
         bus?.OnLoadingScreenFinish(true);
         bus?.OnClosePanel(this);
         bus?.OnSwitchInGameViewScene();

@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Numerics;
 using Lanternmoor.Engine;
+using Lanternmoor.Engine.Injection;
 using Lanternmoor.Engine.Tweening;
 
 namespace Lanternmoor.Game;
@@ -73,7 +74,11 @@ public class PuzzleLoadingPanel : ObjectPanel
 
     protected override void OnDestroy() => Tweens.KillById(this);
 
-    private EventHolder? Bus => ApplicationAudio.Container()?.m_eventHolder;
+    private EventHolder? Bus { get; set; }
+
+    /// <summary>The window manager's container gives the panel its bus (tests that build it alone give none).</summary>
+    [Inject]
+    public void Construct(EventHolder eventHolder) => Bus = eventHolder;
 
     private void Unlock()
     {

@@ -61,9 +61,9 @@ public class SplashScreen : ObjectPanel
     /// <summary>Where the pictures come from; the splash folder by default (tests give their own).</summary>
     public Func<List<Sprite>>? PictureSource { get; set; }
 
-    private float ShowInterval => (m_globalConst ??= ApplicationAudio.Container()?.m_globalConst ?? new GlobalConst()).SPLASH_SHOW_INTERVAL;
+    private float ShowInterval => (m_globalConst ?? throw new InvalidOperationException("[SplashScreen] Shown before the container injected it.")).SPLASH_SHOW_INTERVAL;
 
-    private EventHolder? Bus => m_eventHolder ??= ApplicationAudio.Container()?.m_eventHolder;
+    private EventHolder? Bus => m_eventHolder;
 
     [Inject]
     public void Construct(EventHolder eventHolder, GlobalConst globalConst)
@@ -107,7 +107,7 @@ public class SplashScreen : ObjectPanel
     protected override void OnDestroy()
     {
         Tweens.KillById(this);
-        if (ApplicationAudio.Container() is { m_eventHolder: { } bus } && !GameObject.World.IsQuitting)
+        if (m_eventHolder is { } bus && !GameObject.World.IsQuitting)
         {
             bus.OnClosePanel(this);
         }

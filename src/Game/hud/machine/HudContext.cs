@@ -113,10 +113,9 @@ public sealed class HudContext
     /// <summary>The application's shared host of timed routines.</summary>
     public Func<Component?> RoutineRunner { get; set; } = static () => null;
 
-    /// <summary>The live services of the running application.</summary>
-    public static HudContext FromApplication()
+    /// <summary>The live services of the running application (the application installer binds the context it makes here).</summary>
+    public static HudContext FromApplication(ApplicationContainer app)
     {
-        var app = ApplicationContainer.Instance ?? throw new InvalidOperationException("[InGamePanel] The application container is gone.");
         var context = new HudContext(app.EventHolder, app.GlobalConst);
         var data = app.DataBaseHolder;
         if (data is not null)

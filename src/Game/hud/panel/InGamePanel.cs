@@ -1,5 +1,6 @@
 using System.Numerics;
 using Lanternmoor.Engine;
+using Lanternmoor.Engine.Injection;
 
 namespace Lanternmoor.Game;
 
@@ -27,6 +28,7 @@ public class InGamePanel : ObjectPanel
     private CommonPanelMenuController? m_commonMenuController;
     private CommonPanelLevelController? m_commonLevelController;
     private HudContext? m_context;
+    private Lazy<HudContext>? m_contextSource;
     private bool m_eventsBound;
 
     /// <summary>What the states read of the game; the application's services unless a test gives its own before <see cref="Initialize"/>.</summary>
@@ -35,6 +37,10 @@ public class InGamePanel : ObjectPanel
         get => m_context;
         set => m_context = value;
     }
+
+    /// <summary>The window manager's container gives the application's context, made when the panel first initialises.</summary>
+    [Inject]
+    public void Construct(Lazy<HudContext> context) => m_contextSource = context;
 
     public InGamePanelStateMachine? StateMachine => m_inGamePanelStateMachine;
 
@@ -58,7 +64,7 @@ public class InGamePanel : ObjectPanel
         }
 
         base.Initialize();
-        m_context ??= HudContext.FromApplication();
+        m_context ??= m_contextSource?.Value ?? throw new InvalidOperationException("[InGamePanel] Initialised before the container injected it.");
         RegisterStateMachine(m_context);
         InitEvents(m_context.Events);
         m_levelAdsView?.Construct(LevelAdsViewServices.From(m_context));

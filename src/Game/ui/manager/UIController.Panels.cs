@@ -255,7 +255,7 @@ public sealed partial class UIController
         m_splashScreen.Show();
     }
 
-    /// <summary>A panel from its template through the object creator; none while no template is at the path (that panel's own look is still to come).</summary>
+    /// <summary>A panel from its template, injected by the container; none while no template is at the path (that panel's own look is still to come).</summary>
     private T? CreatePanel<T>(string path, Transform? parent)
         where T : ObjectPanel
     {
@@ -265,7 +265,8 @@ public sealed partial class UIController
             return null;
         }
 
-        return ObjectCreator<T>.Create(path, parent);
+        var made = Container.InstantiateTemplate(path, parent);
+        return made?.GetComponent<T>() ?? made?.GetComponentInChildren<T>(includeInactive: true);
     }
 
     /// <summary>Appends the panel once; <paramref name="initialize"/> for the panels whose first entry into the pool sets them up.</summary>
