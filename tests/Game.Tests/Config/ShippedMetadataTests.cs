@@ -101,10 +101,14 @@ public sealed class ShippedMetadataTests
         Assert.All(cloud.TierData.Values, tiers => Assert.NotEmpty(tiers));
 
         Assert.True(files.ReadXMLWaterfallOffer(path("waterfall_offer")).Count >= 7);
-        Assert.Equal(Enumerable.Range(1, 30), files.ReadXMLDailyCalendarReward(path("daily_calendar_rewards")).Select(b => b.Day));
+        var calendar = files.ReadXMLDailyCalendarReward(path("daily_calendar_rewards"));
+        Assert.Equal([3, 7, 14, 21, 30], calendar.Select(b => b.Day));
+        Assert.All(calendar.SelectMany(b => b.Rewards), r => Assert.True(DailyRewardRules.CanGrant(r.RewardType) && r.Count > 0));
         var tarot = files.ReadXMLDailyTarotRewards(path("daily_tarot_rewards"));
         Assert.Equal(Enumerable.Range(1, 7), tarot.Select(b => b.Day));
-        Assert.All(tarot.SelectMany(b => b.Decks), deck => Assert.Equal((8, 1), (deck.Rewards.Count, deck.Rewards.Count(r => r.Tier == TarotRewardTier.Top))));
+        Assert.All(tarot, b => Assert.InRange(b.Decks.Count, 2, 3));
+        Assert.All(tarot.SelectMany(b => b.Decks), deck => Assert.True(deck.Rewards.Count == 8 && deck.Rewards.Any(r => r.Tier == TarotRewardTier.Top)));
+        Assert.All(tarot.SelectMany(b => b.Decks).SelectMany(d => d.Rewards), r => Assert.True(DailyRewardRules.CanGrant(r.RewardType) && r.Count > 0));
         var snake = files.ReadXMLSnakeOffer(path("snake_offer"));
         Assert.Equal(2, snake.Count);
         Assert.All(snake, group => Assert.True(group.Bundles.Count >= 4));

@@ -202,6 +202,8 @@ public sealed class ApplicationContainerInstaller : Installer
         Container.BindInterfacesAndSelfTo<CalendarRewardController>().AsSingle();
         Container.BindInterfacesAndSelfTo<TarotProgressController>().AsSingle();
         Container.BindInterfacesAndSelfTo<TarotDeckController>().AsSingle();
+        Container.Bind<DailyRewardGrants>().AsSingle();
+        Container.Bind<DailyOfferClock>().FromMethod(c => DailyOfferClock.Of(c.Resolve<NTPDate>(), m_application.m_gameTimeManager)).AsSingle();
         Container.Bind<UrlService>().AsSingle();
         Container.BindInterfacesAndSelfTo<RoyalClubController>().AsSingle();
         Container.BindInterfacesAndSelfTo<RoyalCrownsController>().AsSingle();

@@ -213,7 +213,8 @@ public sealed class Console : Component
     /// <summary>Takes the bus, the constants and the services the commands act on from the application scene.</summary>
     [Inject]
     public void Construct(EventHolder eventHolder, GlobalConst globalConst, DataBaseHolder dataBaseHolder, GameEventsHub gameEventsHub, UIController uiController,
-        PurchaseController purchaseController, PurchaseButtonRoad purchaseRoad, ADSController adsController, MotivationADSHolder motivationADSHolder)
+        PurchaseController purchaseController, PurchaseButtonRoad purchaseRoad, ADSController adsController, MotivationADSHolder motivationADSHolder,
+        IDailyRewardOfferController dailyRewards)
     {
         EventHolder = eventHolder;
         GlobalConst = globalConst;
@@ -223,6 +224,7 @@ public sealed class Console : Component
             PurchaseRoad = purchaseRoad,
             Ads = adsController,
             RewardedAds = motivationADSHolder,
+            DailyRewards = dailyRewards,
         };
     }
 

@@ -176,9 +176,12 @@ public class ConsoleServices : IConsoleServices
 
     public virtual DateTime NetworkDate() => m_eventsHub?.NetworkTime is { } time ? time.Date : NotConnected("network time", DateTime.UtcNow);
 
-    public virtual DateTime CalendarDate() => NotConnected("calendar rewards", DateTime.Now);
+    /// <summary>The daily rewards whose calendar date "shift" shows (none: not connected).</summary>
+    public IDailyRewardOfferController? DailyRewards { get; init; }
 
-    public virtual int CalendarDateOffsetMinutes() => NotConnected("calendar rewards", 0);
+    public virtual DateTime CalendarDate() => DailyRewards is { } daily ? daily.CalendarRewardController.GetActualDate() : NotConnected("calendar rewards", DateTime.Now);
+
+    public virtual int CalendarDateOffsetMinutes() => DailyRewards is { } daily ? daily.CalendarRewardController.DateOffsetMins : NotConnected("calendar rewards", 0);
 
     public virtual void SetDayShift(int days)
     {

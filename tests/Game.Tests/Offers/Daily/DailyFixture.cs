@@ -1,0 +1,136 @@
+using Lanternmoor.Engine;
+using Lanternmoor.Game.Tests.Config;
+using Lanternmoor.Game.Tests.Persistence;
+
+namespace Lanternmoor.Game.Tests.Offers.Daily;
+
+/// <summary>
+/// The daily reward controllers over a preferences file of their own and reward files written for the test, with a
+/// network clock, a device zone and a session count the test sets. <see cref="NextRun"/> makes the controllers
+/// again over the same storage, as the next start of the game would.
+/// </summary>
+internal sealed class DailyFixture : IDisposable
+{
+    private readonly TempStorage m_storage = new("A");
+    private readonly string m_folder = Directory.CreateTempSubdirectory("lanternmoor-daily-").FullName;
+
+    public DailyFixture(string? calendarXml = null, string? tarotXml = null, int deviceOffset = 0)
+    {
+        DeviceOffset = deviceOffset;
+        Host = new HeadlessHost(clock: new FakeClock(new DateTime(2026, 3, 10, 10, 0, 0, DateTimeKind.Utc)));
+        Host.World.SetService(m_storage.Storage);
+        var folder = Path.Combine(m_folder, "Configs", "Features", "None", "NotPaying");
+        Directory.CreateDirectory(folder);
+        File.WriteAllText(Path.Combine(folder, "daily_calendar_rewards.xml"), calendarXml ?? CalendarFile(3, 7, 14, 21, 30));
+        File.WriteAllText(Path.Combine(folder, "daily_tarot_rewards.xml"), tarotXml ?? TarotFile(7, decks: 2));
+        var session = new TestConfigSession { StreamingAssetsPath = m_folder, PersistentDataPath = Path.Combine(m_folder, "persistent"), IsUseLocalScenario = true };
+        Files = new FileManager(new EventHolder(), null, new GlobalConst(), session);
+        Features = new FeatureConfigManager(new PurchaseBundleStorage(), Files, session: session);
+        Bus = new EventHolder();
+        var avatars = new GameObject("avatars").AddComponent<AvatarContainer>();
+        var globalConst = new GlobalConst();
+        var inventory = new ProfilInventory(Bus, globalConst, m_storage.Storage);
+        var profiles = new ProfilesContainer(Bus, inventory, globalConst: globalConst, storage: m_storage.Storage);
+        Data = new DataBaseHolder(Bus, profiles, new LevelDataController(Bus, globalConst), avatars, globalConst, inventory);
+        Clock = new DailyOfferClock(() => Utc, () => DeviceOffset, () => Sessions);
+        NextRun();
+    }
+
+    public HeadlessHost Host { get; }
+
+    public EventHolder Bus { get; }
+
+    public DataBaseHolder Data { get; }
+
+    public IGameState State => Data.m_gameState;
+
+    public FileManager Files { get; }
+
+    public FeatureConfigManager Features { get; }
+
+    public DailyOfferClock Clock { get; }
+
+    /// <summary>Network UTC.</summary>
+    public DateTime Utc { get; set; } = new(2026, 3, 10, 10, 0, 0);
+
+    public int DeviceOffset { get; set; }
+
+    public int Sessions { get; set; } = 1;
+
+    public CalendarRewardController Calendar { get; private set; } = null!;
+
+    public TarotProgressController Tarot { get; private set; } = null!;
+
+    public TarotDeckController Deck { get; private set; } = null!;
+
+    public RecordingGrants Grants { get; private set; } = null!;
+
+    public RewardClaimHandler Claims { get; private set; } = null!;
+
+    public DailyRewardOfferController Offer { get; private set; } = null!;
+
+    /// <summary>Sets the completed levels as the game reads them when it starts.</summary>
+    public void CompleteLevels(int count)
+    {
+        State.Global().CurrentLevel.Set(count);
+        Data.m_levelDataController.LevelProgres.InitializeLevelProgres(State, null, _ => null);
+    }
+
+    /// <summary>New controllers over the same storage and files, initialised as at start-up.</summary>
+    public void NextRun()
+    {
+        Calendar = new CalendarRewardController(Features, Data, Files, Clock);
+        Tarot = new TarotProgressController(Features, Data, Files, Clock);
+        Deck = new TarotDeckController(Features) { Random = new RandomSource(7) };
+        Grants = new RecordingGrants();
+        Claims = new RewardClaimHandler(Bus, new GlobalConst(), c => c, () => false, () => 1f);
+        Offer = new DailyRewardOfferController(Tarot, Deck, Calendar, Features, new GlobalConst(), Data, Bus, Claims, Grants, Clock);
+        Offer.Initialize();
+    }
+
+    /// <summary>A calendar with one crystal bundle on each day given, worth ten times its day.</summary>
+    public static string CalendarFile(params int[] days) =>
+        "<daily_calendar_rewards>" + string.Concat(days.Select(d => $"<bundle day=\"{d}\"><reward type=\"Crystal\" count=\"{d * 10}\" /></bundle>")) + "</daily_calendar_rewards>";
+
+    /// <summary>A streak of <paramref name="days"/> days, each with <paramref name="decks"/> decks of seven Base crystals (1..7 plus 100 × the deck) and one Top crystal (1000 + the deck).</summary>
+    public static string TarotFile(int days, int decks) =>
+        "<daily_tarot_rewards>" + string.Concat(Enumerable.Range(1, days).Select(d => $"<bundle day=\"{d}\">"
+            + string.Concat(Enumerable.Range(0, decks).Select(k => $"<deck index=\"{k}\">"
+                + string.Concat(Enumerable.Range(1, 7).Select(i => $"<reward type=\"Crystal\" count=\"{(k * 100) + i}\" />"))
+                + $"<reward type=\"Crystal\" count=\"{1000 + k}\" tier=\"Top\" /></deck>"))
+            + "</bundle>")) + "</daily_tarot_rewards>";
+
+    public void Dispose()
+    {
+        Host.Dispose();
+        m_storage.Dispose();
+        try
+        {
+            Directory.Delete(m_folder, recursive: true);
+        }
+        catch (IOException)
+        {
+        }
+    }
+}
+
+/// <summary>Records the grants instead of crediting them; a type outside the table throws as the real one does.</summary>
+internal sealed class RecordingGrants : DailyRewardGrants
+{
+    public RecordingGrants()
+        : base(null!, null!, null!, null!, null!)
+    {
+    }
+
+    public List<(ItemRewardType Type, int Count)> Granted { get; } = new();
+
+    public override void Grant(ItemRewardType type, int count)
+    {
+        if (!DailyRewardRules.CanGrant(type))
+        {
+            throw new ArgumentOutOfRangeException(nameof(type), type, "not in the table");
+        }
+
+        Granted.Add((type, count));
+    }
+}
