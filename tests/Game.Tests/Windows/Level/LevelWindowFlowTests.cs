@@ -55,6 +55,34 @@ public sealed class LevelWindowFlowTests : IDisposable
         Assert.Equal(0, m_run.Bus.OnGetCurrentCrystalWinCount());
     }
 
+    [Theory]
+    [InlineData("StarBuilding", "Map")]
+    [InlineData("StarBuildingButton", "MapButton")]
+    public void Back_on_the_map_from_star_building_the_map_shows_its_own_hud_again(string into, string back)
+    {
+        StartLevel();
+        m_player.PlayToEnd();
+        Host.StepFrames(90);
+        Host.ClickButton("OkButton");
+        AssertBackOnTheMap();
+        Assert.True(Host.StepUntil(() => !m_run.App.UIController.IsRaycastBlockerActive, 900), Shown());
+        Host.StepSeconds(2f);
+        var mapHud = Hud();
+
+        Host.ClickButton(into);
+        Assert.True(Host.StepUntil(() => Controller.m_currentScene == SceneLoaded.StarBuilding && !Host.IsTextVisible("Loading"), 900), Shown());
+        Host.StepSeconds(2f);
+        Assert.Contains(Host.VisibleButtons, b => b.Name == "StarBuy");
+        Assert.DoesNotContain(Host.VisibleButtons, b => b.Name is "Left" or "Right");
+
+        Host.ClickButton(back);
+        Assert.True(Host.StepUntil(() => Controller.m_currentScene == SceneLoaded.Map && !Host.IsTextVisible("Loading"), 900), Shown());
+        Host.StepSeconds(2f);
+        Assert.Equal(mapHud, Hud());
+    }
+
+    private string Hud() => string.Join(" | ", Host.VisibleButtons.Select(b => b.ToString()).Order(StringComparer.Ordinal));
+
     [Fact]
     public void After_a_loss_giving_up_shows_the_level_over_window_with_nothing_won_and_its_continue_goes_to_the_map()
     {
