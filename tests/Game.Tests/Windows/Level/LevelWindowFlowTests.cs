@@ -84,6 +84,33 @@ public sealed class LevelWindowFlowTests : IDisposable
     private string Hud() => string.Join(" | ", Host.VisibleButtons.Select(b => b.ToString()).Order(StringComparer.Ordinal));
 
     [Fact]
+    public void While_the_loading_screen_back_to_the_map_shows_no_part_of_the_hud_is_drawn_over_it()
+    {
+        StartLevel();
+        m_player.PlayToEnd();
+        Host.StepFrames(90);
+        Host.ClickButton("OkButton");
+
+        var loadingFrames = 0;
+        for (var frame = 0; frame < 900 && (loadingFrames == 0 || ApplicationController.LiveLoadingScreen(m_run.App.UIController) is not null); frame++)
+        {
+            Host.StepFrame();
+            if (ApplicationController.LiveLoadingScreen(m_run.App.UIController) is not { } loading)
+            {
+                continue;
+            }
+
+            loadingFrames++;
+            var frameDraws = Host.LastFrame.ToList();
+            var first = frameDraws.FindIndex(d => d.Owner is { } o && o.Transform.IsChildOf(loading.GameObject.Transform));
+            var over = frameDraws.Skip(Math.Max(0, first)).Where(d => d.Owner?.GetComponentInParent<InGamePanel>() is not null).ToList();
+            Assert.True(first >= 0 && over.Count == 0, "over the loading screen: " + string.Join(", ", over));
+        }
+
+        Assert.True(loadingFrames > 0);
+    }
+
+    [Fact]
     public void After_a_loss_giving_up_shows_the_level_over_window_with_nothing_won_and_its_continue_goes_to_the_map()
     {
         StartLevel();
