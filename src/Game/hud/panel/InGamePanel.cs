@@ -147,7 +147,6 @@ public class InGamePanel : ObjectPanel
         e.OnDestroyInGamePanelObjectEvent += OnDestroyObject;
         e.OnChapterSwitchAnimationFinishEvent += OnChapterSwitchAnimationFinish;
         e.OnSwitchInGameViewSceneEvent += SwitchViewState;
-        e.OnLoadingScreenFinishEvent += OnLoadingScreenFinish;
         m_eventsBound = true;
     }
 
@@ -159,7 +158,6 @@ public class InGamePanel : ObjectPanel
         e.OnDestroyInGamePanelObjectEvent -= OnDestroyObject;
         e.OnChapterSwitchAnimationFinishEvent -= OnChapterSwitchAnimationFinish;
         e.OnSwitchInGameViewSceneEvent -= SwitchViewState;
-        e.OnLoadingScreenFinishEvent -= OnLoadingScreenFinish;
         m_eventsBound = false;
     }
 
@@ -211,31 +209,6 @@ public class InGamePanel : ObjectPanel
     }
 
     private void OnChapterSwitchAnimationFinish() => SwitchViewState();
-
-    /// <summary>
-    /// A screen reached without the HUD's own buttons (the scene's map button, say) still shows its own HUD:
-    /// when the loading screen goes and the HUD shows another screen's state, it takes the loaded screen's.
-    /// </summary>
-    private void OnLoadingScreenFinish(bool isAnimated)
-    {
-        var current = m_inGamePanelStateMachine?.CurrentState;
-        if (isAnimated || current is not (MapPanelController or StarBuildingPanelController or PuzzlePanelController))
-        {
-            return;
-        }
-
-        var wanted = m_context!.CurrentScene() switch
-        {
-            SceneLoaded.Map => typeof(MapPanelController),
-            SceneLoaded.StarBuilding => typeof(StarBuildingPanelController),
-            SceneLoaded.Pazle => typeof(PuzzlePanelController),
-            _ => null,
-        };
-        if (wanted is not null && wanted != current.GetType())
-        {
-            SwitchViewState();
-        }
-    }
 
     /// <summary>Effects are made from templates registered under their object's name, placed under the given parent.</summary>
     private GameObject? OnCreateFromPrefab(GameObject template, Vector3 position, Quaternion rotation, Transform parent)

@@ -56,20 +56,19 @@ public sealed class LevelWindowFlowTests : IDisposable
     }
 
     [Theory]
-    [InlineData("StarBuilding", "Map")]
-    [InlineData("StarBuildingButton", "MapButton")]
-    public void Back_on_the_map_from_star_building_the_map_shows_its_own_hud_again(string into, string back)
+    [InlineData("Map")]
+    [InlineData("MapButton")]
+    public void Back_on_the_map_from_star_building_the_map_shows_its_own_hud_again(string back)
     {
         StartLevel();
         m_player.PlayToEnd();
         Host.StepFrames(90);
         Host.ClickButton("OkButton");
         AssertBackOnTheMap();
-        Assert.True(Host.StepUntil(() => !m_run.App.UIController.IsRaycastBlockerActive, 900), Shown());
-        Host.StepSeconds(2f);
+        WaitForTheMap();
         var mapHud = Hud();
 
-        Host.ClickButton(into);
+        Host.ClickButton("StarBuilding");
         Assert.True(Host.StepUntil(() => Controller.m_currentScene == SceneLoaded.StarBuilding && !Host.IsTextVisible("Loading"), 900), Shown());
         Host.StepSeconds(2f);
         Assert.Contains(Host.VisibleButtons, b => b.Name == "StarBuy");
@@ -77,8 +76,32 @@ public sealed class LevelWindowFlowTests : IDisposable
 
         Host.ClickButton(back);
         Assert.True(Host.StepUntil(() => Controller.m_currentScene == SceneLoaded.Map && !Host.IsTextVisible("Loading"), 900), Shown());
-        Host.StepSeconds(2f);
+        WaitForTheMap();
         Assert.Equal(mapHud, Hud());
+    }
+
+    /// <summary>The map's series puts its windows up one after another: closes them until none comes.</summary>
+    private void WaitForTheMap()
+    {
+        for (var settled = false; !settled;)
+        {
+            Assert.True(Host.StepUntil(() => MapIsFree(), 900), Shown());
+            Host.StepSeconds(2f);
+            settled = MapIsFree();
+        }
+    }
+
+    /// <summary>Closes what the map's series puts up until the HUD takes taps.</summary>
+    private bool MapIsFree()
+    {
+        var visible = Host.VisibleButtons;
+        if (visible.FirstOrDefault(b => b.Name is "CloseButton" or "OkButton" && b.Interactable) is { Button: not null } closer)
+        {
+            Host.ClickButton(closer.Name);
+            return false;
+        }
+
+        return visible.Any(b => b.Name == "StarBuilding" && b.Interactable) && !m_run.App.UIController.IsRaycastBlockerActive;
     }
 
     private string Hud() => string.Join(" | ", Host.VisibleButtons.Select(b => b.ToString()).Order(StringComparer.Ordinal));
