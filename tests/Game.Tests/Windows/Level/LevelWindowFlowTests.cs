@@ -37,7 +37,7 @@ public sealed class LevelWindowFlowTests : IDisposable
     {
         StartLevel();
         m_player.PlayToEnd();
-        Assert.True(Host.StepUntil(() => m_run.App.UIController.LevelComplete?.Mediator is { SecondTap: true, IsOkButtonInteractable: true }, 1200), Shown());
+        WaitForTheResult();
         var result = m_player.Level.LevelData!;
 
         Assert.True(Host.IsTextVisible("Level Complete"), Shown());
@@ -62,7 +62,7 @@ public sealed class LevelWindowFlowTests : IDisposable
     {
         StartLevel();
         m_player.PlayToEnd();
-        Host.StepFrames(90);
+        WaitForTheResult();
         Host.ClickButton("OkButton");
         AssertBackOnTheMap();
         WaitForTheMap();
@@ -111,7 +111,7 @@ public sealed class LevelWindowFlowTests : IDisposable
     {
         StartLevel();
         m_player.PlayToEnd();
-        Host.StepFrames(90);
+        WaitForTheResult();
         Host.ClickButton("OkButton");
 
         var loadingFrames = 0;
@@ -321,6 +321,9 @@ public sealed class LevelWindowFlowTests : IDisposable
 
         m_player.Start(LevelNumber, Progress.GetLevelModel(LevelNumber)!);
     }
+
+    private void WaitForTheResult() =>
+        Assert.True(Host.StepUntil(() => m_run.App.UIController.LevelComplete?.Mediator is { SecondTap: true, IsOkButtonInteractable: true }, 1200), Shown());
 
     private void OpenMenu()
     {
