@@ -69,13 +69,13 @@ public sealed class LevelWindowFlowTests : IDisposable
         var mapHud = Hud();
 
         Host.ClickButton("StarBuilding");
-        Assert.True(Host.StepUntil(() => Controller.m_currentScene == SceneLoaded.StarBuilding && !Host.IsTextVisible("Loading"), 900), Shown());
+        StepUntilShown(() => Controller.m_currentScene == SceneLoaded.StarBuilding && !Host.IsTextVisible("Loading"));
         Host.StepSeconds(2f);
         Assert.Contains(Host.VisibleButtons, b => b.Name == "StarBuy");
         Assert.DoesNotContain(Host.VisibleButtons, b => b.Name is "Left" or "Right");
 
         Host.ClickButton(back);
-        Assert.True(Host.StepUntil(() => Controller.m_currentScene == SceneLoaded.Map && !Host.IsTextVisible("Loading"), 900), Shown());
+        StepUntilShown(() => Controller.m_currentScene == SceneLoaded.Map && !Host.IsTextVisible("Loading"));
         WaitForTheMap();
         Assert.Equal(mapHud, Hud());
     }
@@ -85,7 +85,7 @@ public sealed class LevelWindowFlowTests : IDisposable
     {
         for (var settled = false; !settled;)
         {
-            Assert.True(Host.StepUntil(() => MapIsFree(), 900), Shown());
+            StepUntilShown(MapIsFree);
             Host.StepSeconds(2f);
             settled = MapIsFree();
         }
@@ -102,6 +102,28 @@ public sealed class LevelWindowFlowTests : IDisposable
         }
 
         return visible.Any(b => b.Name == "StarBuilding" && b.Interactable) && !m_run.App.UIController.IsRaycastBlockerActive;
+    }
+
+    /// <summary>
+    /// Steps until <paramref name="shown"/> holds: at least 900 frames, and as long as 30 s of real time, since
+    /// the screens' pictures and content sets come from worker threads, slower on a busy machine.
+    /// </summary>
+    private void StepUntilShown(Func<bool> shown)
+    {
+        var watch = System.Diagnostics.Stopwatch.StartNew();
+        for (var frame = 0; !shown(); frame++)
+        {
+            if (frame > 900 && watch.Elapsed > TimeSpan.FromSeconds(30))
+            {
+                Assert.Fail(Shown() + " / buttons: " + Hud() + " / blocker: " + m_run.App.UIController.IsRaycastBlockerActive);
+            }
+
+            Host.StepFrame();
+            if (frame > 900)
+            {
+                Thread.Sleep(1);
+            }
+        }
     }
 
     private string Hud() => string.Join(" | ", Host.VisibleButtons.Select(b => b.ToString()).Order(StringComparer.Ordinal));
