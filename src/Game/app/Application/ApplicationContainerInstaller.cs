@@ -185,6 +185,7 @@ public sealed class ApplicationContainerInstaller : Installer
         Container.BindInterfacesAndSelfTo<OptionsDataModel>().AsSingle();
         Container.BindInterfacesAndSelfTo<LevelAdsMediator>().AsTransient();
         Container.Bind<LevelPreviewServices>().AsTransient();
+        Container.Bind<PurchaseBoostServices>().AsTransient();
     }
 
     private void BindFactory() =>

@@ -1,20 +1,52 @@
 namespace Lanternmoor.Game;
 
-/// <summary>The logic of the window <see cref="PurchaseBoostWindow"/>; so far it keeps its runtime data and the view model it is given.</summary>
-public class PurchaseBoostMediator : IMediator
+/// <summary>
+/// The booster purchase window's logic: it picks the controller by the request's landing type (in a level or
+/// before one) when the window is set up, shows its rows on every show and lets it go when the window closes.
+/// </summary>
+public class PurchaseBoostMediator : IPurchaseBoostMediator
 {
-    private readonly PurchaseBoostRuntimeData m_dataModel;
-    private IViewModel? m_viewModel;
+    private readonly PurchaseBoostRuntimeData m_runtimeData;
+    private readonly EventHolder m_eventHolder;
+    private readonly PurchaseBoostServices m_services;
+    private IPurchaseBoostViewModel? m_viewModel;
+    private IPurchaseBoosterController? m_controller;
 
-    public PurchaseBoostMediator(PurchaseBoostRuntimeData dataModel)
+    public PurchaseBoostMediator(PurchaseBoostRuntimeData runtimeData, EventHolder eventHolder, PurchaseBoostServices services)
     {
-        m_dataModel = dataModel;
+        m_runtimeData = runtimeData;
+        m_eventHolder = eventHolder;
+        m_services = services;
     }
 
-    /// <summary>The window's runtime data, one instance for the whole run.</summary>
-    public PurchaseBoostRuntimeData DataModel => m_dataModel;
+    public PurchaseBoostRuntimeData DataModel => m_runtimeData;
 
-    public IViewModel? ViewModel => m_viewModel;
+    public IPurchaseBoostViewModel? ViewModel => m_viewModel;
 
-    public void SetModel(IViewModel viewModel) => m_viewModel = viewModel;
+    public IPurchaseBoosterController? Controller => m_controller;
+
+    public void SetModel(IViewModel viewModel) => m_viewModel = viewModel as IPurchaseBoostViewModel;
+
+    public void SetUpWindow() => InitializeCurrentController();
+
+    /// <summary>Any landing type but the two is a fault of the opener: no controller is built.</summary>
+    public void InitializeCurrentController()
+    {
+        var viewModel = m_viewModel ?? throw new InvalidOperationException("[PurchaseBoostWindow] The view model was not set.");
+        m_controller = m_runtimeData.LandingType switch
+        {
+            BoosterLandingType.NonConsumable => new PurchaseNonConsumableBoostController(viewModel, m_eventHolder, m_runtimeData, m_services),
+            BoosterLandingType.Consumable => new PurchaseConsumableBoostController(viewModel, m_eventHolder, m_runtimeData, m_services),
+            _ => throw new ArgumentOutOfRangeException("LandingType", m_runtimeData.LandingType, null),
+        };
+        m_controller.Initialize();
+    }
+
+    public void DisplayWindow() => m_controller?.Show();
+
+    public void CloseWindow()
+    {
+        m_controller?.Dispose();
+        m_controller?.Close();
+    }
 }

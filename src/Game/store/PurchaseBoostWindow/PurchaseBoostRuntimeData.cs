@@ -1,10 +1,16 @@
 namespace Lanternmoor.Game;
 
-/// <summary>The inputs and result callbacks of the booster purchase window; the window manager writes them before each show.</summary>
-public class PurchaseBoostRuntimeData : IDataModel
+/// <summary>
+/// The inputs of the booster purchase window, written by the window manager before each show: the kind of
+/// booster and which controller sells it, the level it was asked from and, from the level preview, the boosters
+/// already chosen there. An in-level request keeps the last preview's level model and a preview request the last
+/// running level; neither controller reads the other's.
+/// </summary>
+public class PurchaseBoostRuntimeData : IPurchaseBoostRuntimeData
 {
     public BoosterLandingType LandingType { get; set; }
 
+    /// <summary>A <see cref="ConsumableLevelBoostType"/> value when consumable, a <see cref="NonConsumableLevelBoostType"/> value when not.</summary>
     public int BoosterIndex { get; set; }
 
     public int LevelNumber { get; set; }
@@ -14,10 +20,4 @@ public class PurchaseBoostRuntimeData : IDataModel
     public LevelDataModel? LevelDataModel { get; set; }
 
     public List<int> PreSelectedBoostersIndex { get; set; } = new();
-
-    /// <summary>
-    /// What the window's close button does while the window is its frame: from the level preview, ask for the same
-    /// preview again with its choice. The built window closes by its own rules and drops this.
-    /// </summary>
-    public Action? OnFrameClosed { get; set; }
 }

@@ -2,13 +2,39 @@ using Lanternmoor.Engine.Injection;
 
 namespace Lanternmoor.Game;
 
-/// <summary>The view of a window; shows nothing yet and leaves its logic to its mediator.</summary>
+/// <summary>The booster purchase window's view: it hands every step of its life to the mediator.</summary>
 public class PurchaseBoostWindow : BaseWindow
 {
-    private PurchaseBoostMediator? m_mediator;
+    public PurchaseBoostViewModel m_viewModel = new();
+    private IPurchaseBoostMediator? m_mediator;
 
-    public PurchaseBoostMediator? Mediator => m_mediator;
+    public IPurchaseBoostMediator? Mediator => m_mediator;
+
+    public PurchaseBoostViewModel ViewModel => m_viewModel;
 
     [Inject]
-    public void Construct(PurchaseBoostMediator mediator) => m_mediator = mediator;
+    public void Construct(IPurchaseBoostMediator mediator)
+    {
+        m_viewModel.ThisWindow = this;
+        m_mediator = mediator;
+        m_mediator.SetModel(m_viewModel);
+    }
+
+    public override void Initialize()
+    {
+        base.Initialize();
+        m_mediator?.SetUpWindow();
+    }
+
+    public override void Show()
+    {
+        base.Show();
+        m_mediator?.DisplayWindow();
+    }
+
+    public override void Close()
+    {
+        base.Close();
+        m_mediator?.CloseWindow();
+    }
 }

@@ -35,7 +35,7 @@ public sealed partial class WindowTable
             })));
 
         // The level flag of the pre-level request is not read.
-        Add<PurchaseBoostWindow, PurchaseBoostRuntimeData>(c.UIPurchaseBoostWindowPath).Mediator<PurchaseBoostMediator>().Framed("Boosters", d => d.OnFrameClosed)
+        Add<PurchaseBoostWindow, PurchaseBoostRuntimeData>(c.UIPurchaseBoostWindowPath).Mediator<PurchaseBoostMediator>().Template(PurchaseBoostTemplate.Build)
             .On((e, w) => e.SubscribeOnShowPurchaseConsumableBoostWindowEvent((type, level, running) => w.Open(d =>
             {
                 d.BoosterIndex = (int)type;
@@ -43,7 +43,6 @@ public sealed partial class WindowTable
                 d.LandingType = BoosterLandingType.Consumable;
                 d.LevelDataModel = running;
                 d.PreSelectedBoostersIndex = new List<int>();
-                d.OnFrameClosed = null;
             })))
             .On((e, w) => e.SubscribeOnShowPurchaseNonConsumableBoostWindowEvent((type, level, model, boosters, _) => w.Open(d =>
             {
@@ -52,8 +51,6 @@ public sealed partial class WindowTable
                 d.LandingType = BoosterLandingType.NonConsumable;
                 d.LevelModel = model;
                 d.PreSelectedBoostersIndex = boosters?.Select(b => (int)b).ToList() ?? new List<int>();
-                var choice = boosters is null ? new List<NonConsumableLevelBoostType>() : new List<NonConsumableLevelBoostType>(boosters);
-                d.OnFrameClosed = model is null ? null : () => e.ShowLevelPreview(model, choice, -1);
             })));
 
         // The bot flag is the level's own; the request's is not read.

@@ -1,0 +1,11 @@
+namespace Lanternmoor.Game;
+
+/// <summary>The booster purchase window's logic, as its view calls it.</summary>
+public interface IPurchaseBoostMediator : IMediator
+{
+    void SetUpWindow();
+
+    void DisplayWindow();
+
+    void CloseWindow();
+}
