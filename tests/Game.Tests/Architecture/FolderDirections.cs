@@ -69,6 +69,7 @@ internal static class FolderDirections
         ("online", "level"), // LevelModel, LevelDifficulty
         ("online", "offers"), // WaterFallPopup
         ("online", "store"), // PurchaseBundleStorage
+        ("store", "online"), // MotivationADSHolder, AdsBurstService, INoAdsService: the store windows' advertisement options and no-ads badges
         ("store", "economy"), // ItemRewardType, EnergyBotleType, EnergyController: what a bundle grants
         ("store", "hud"), // HudControls
         ("store", "level"), // LevelModel, LevelDataModel

@@ -186,6 +186,8 @@ public sealed class ApplicationContainerInstaller : Installer
         Container.BindInterfacesAndSelfTo<LevelAdsMediator>().AsTransient();
         Container.Bind<LevelPreviewServices>().AsTransient();
         Container.Bind<PurchaseBoostServices>().AsTransient();
+        Container.Bind<ShopCardServices>().AsTransient();
+        Container.Bind<IsNewYearSeason>().FromMethod(c => () => c.Resolve<SpecialEventsHolder>().GetCurrentEventsList().FirstOrDefault()?.eventType == SpecialEventType.NewYear).AsSingle();
     }
 
     private void BindFactory() =>
@@ -253,8 +255,7 @@ public sealed class ApplicationContainerInstaller : Installer
             LocalStore.NextFrameOn(world)(() => done(world.App.Reachability != Lanternmoor.Engine.InternetReachability.NotReachable)))).AsSingle();
         Container.Bind<ICloudLoginState>().To<AssumedCloudLogin>().AsSingle();
         Container.Bind<PurchaseButtonRoad>().AsSingle();
-        Container.Bind<CrystalAdCooldownChange>().FromInstance(static duration =>
-            Lanternmoor.Engine.Log.Info($"[RoyalClubController] The crystal reward advertisement would recharge in {duration} for members."));
+        Container.Bind<CrystalAdCooldownChange>().FromMethod(c => duration => c.Resolve<MotivationADSHolder>().ChangeDuration(MotivationTriggerType.RewardCrystals, duration)).AsSingle();
     }
 
 

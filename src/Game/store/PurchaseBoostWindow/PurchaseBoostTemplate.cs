@@ -78,7 +78,7 @@ public static class PurchaseBoostTemplate
         w.Anchor(AnchorPreset.Right).Size(240, 130).Position(-120, 0)
             .Image(UISkin.ButtonPicture("btn_blue"), Color.White, ImageType.Sliced).Button().Add(new SkinnedButton().Use("btn_blue"))
             .Hold<Button>(x => vm.m_watchAdButton = x)
-            .Child("AdIcon", a => a.Anchor(AnchorPreset.Center).Size(90, 90).Position(0, 4).Image(LevelPreviewPictures.AdMark, Color.White, raycastTarget: false)
+            .Child("AdIcon", a => a.Anchor(AnchorPreset.Center).Size(90, 90).Position(0, 4).Image(RoyalClubPictures.VideoMark, Color.White, raycastTarget: false)
                 .Do(x => vm.m_adIcon = x.GameObject))
             .Child("Counter", c => c.Anchor(AnchorPreset.BottomLeft).Size(56, 56).Position(24, 20).Image(UIKit.Circle, new Color(0.85f, 0.2f, 0.25f, 1f), raycastTarget: false)
                 .Do(x => vm.m_adCounterObject = x.GameObject)

@@ -1,11 +1,25 @@
 namespace Lanternmoor.Game;
 
-/// <summary>The logic of the window <see cref="RoyalClubCoreLoopWindow"/>; so far it keeps the view model it is given.</summary>
-public class RoyalClubCoreLoopMediator : IMediator
+/// <summary>The royal club's explanation window: its only logic is closing, back to the big shop under it.</summary>
+public class RoyalClubCoreLoopMediator : IRoyalClubCoreLoopMediator
 {
-    private IViewModel? m_viewModel;
+    private readonly EventHolder m_eventHolder;
+    private RoyalClubCoreLoopViewModel? m_viewModel;
 
-    public IViewModel? ViewModel => m_viewModel;
+    public RoyalClubCoreLoopMediator(EventHolder eventHolder)
+    {
+        m_eventHolder = eventHolder;
+    }
 
-    public void SetModel(IViewModel viewModel) => m_viewModel = viewModel;
+    public RoyalClubCoreLoopViewModel? ViewModel => m_viewModel;
+
+    public void SetModel(IViewModel viewModel) => m_viewModel = viewModel as RoyalClubCoreLoopViewModel;
+
+    public void OnCloseButtonClick()
+    {
+        if (m_viewModel?.ThisWindow is { } window)
+        {
+            m_eventHolder.OnWindowCloseNew(window, true, true);
+        }
+    }
 }

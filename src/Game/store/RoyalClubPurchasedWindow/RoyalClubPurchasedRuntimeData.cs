@@ -1,7 +1,17 @@
 namespace Lanternmoor.Game;
 
-/// <summary>The inputs and result callbacks of the royal club purchased window; the window manager writes them before each show.</summary>
-public class RoyalClubPurchasedRuntimeData : IDataModel
+/// <summary>What the purchased window shows and runs as it closes; written by every opening request.</summary>
+public interface IRoyalClubPurchasedRuntimeData : IDataModel
+{
+    Action? OnWindowClosedAction { get; set; }
+
+    bool IsUnlimReward { get; set; }
+
+    int RewardCrownCount { get; set; }
+}
+
+/// <summary>The purchased window's runtime data: its close callback, whether the subscription was bought and the crowns received (0 after a subscription).</summary>
+public class RoyalClubPurchasedRuntimeData : IRoyalClubPurchasedRuntimeData
 {
     public Action? OnWindowClosedAction { get; set; }
 

@@ -2,13 +2,66 @@ using Lanternmoor.Engine.Injection;
 
 namespace Lanternmoor.Game;
 
-/// <summary>The view of a window; shows nothing yet and leaves its logic to its mediator.</summary>
+/// <summary>The royal club window's view: binds its buttons to the mediator when initialised and lets them go when disposed.</summary>
 public class RoyalClubWindow : BaseWindow
 {
-    private RoyalClubWindowMediator? m_mediator;
+    public RoyalClubViewModel m_viewModel = new();
+    private IRoyalClubWindowMediator? m_mediator;
+    private readonly List<(Engine.Button Button, Action Click)> m_bound = new();
 
-    public RoyalClubWindowMediator? Mediator => m_mediator;
+    public IRoyalClubWindowMediator? Mediator => m_mediator;
+
+    public RoyalClubViewModel ViewModel => m_viewModel;
 
     [Inject]
-    public void Construct(RoyalClubWindowMediator mediator) => m_mediator = mediator;
+    public void Construct(IRoyalClubWindowMediator mediator)
+    {
+        m_mediator = mediator;
+        m_viewModel.ThisWindow = this;
+        m_mediator.SetModel(m_viewModel);
+    }
+
+    public override void Initialize()
+    {
+        base.Initialize();
+        if (m_mediator is not { } m)
+        {
+            return;
+        }
+
+        Bind(m_viewModel.FirstOfferButton, m.OnPurchaseFirstOfferButtonClick);
+        Bind(m_viewModel.SecondOfferButton, m.OnPurchaseSecondOfferButtonClick);
+        Bind(m_viewModel.SubscriptionOfferButton, m.OnPurchaseSubscriptionOfferButtonClick);
+        Bind(m_viewModel.CloseButton, m.OnCloseWindowButtonClick);
+        Bind(m_viewModel.CloseTipButton, m.CloseAllTips);
+        foreach (var (button, click) in m.TipButtons())
+        {
+            Bind(button, click);
+        }
+
+        m.InitializeWindowContent();
+    }
+
+    public override void Dispose()
+    {
+        base.Dispose();
+        m_mediator?.Dispose();
+        foreach (var (button, click) in m_bound)
+        {
+            button.OnClick.RemoveListener(click);
+        }
+
+        m_bound.Clear();
+    }
+
+    private void Bind(Engine.Button? button, Action click)
+    {
+        if (button is null)
+        {
+            return;
+        }
+
+        button.OnClick.AddListener(click);
+        m_bound.Add((button, click));
+    }
 }

@@ -1,20 +1,233 @@
+using System.Globalization;
+using Lanternmoor.Engine;
+
 namespace Lanternmoor.Game;
 
-/// <summary>The logic of the window <see cref="RoyalClubWindow"/>; so far it keeps its runtime data and the view model it is given.</summary>
-public class RoyalClubWindowMediator : IMediator
+/// <summary>
+/// The royal club window's logic: the avatar, the store price and currency of the two crown packs and the
+/// subscription, the strong-box bonus, and the sixteen tips (one up at a time, each for the tip lifetime). A buy
+/// button goes the purchase road (pending window, network, store account); a completed crown pack adds its crowns,
+/// a completed subscription refreshes the membership; either closes this window and opens the purchased window,
+/// which takes this window's close callback.
+/// </summary>
+public class RoyalClubWindowMediator : IRoyalClubWindowMediator
 {
-    private readonly RoyalClubRuntimeData m_dataModel;
-    private IViewModel? m_viewModel;
+    private readonly GlobalConst m_globalConst;
+    private readonly EventHolder m_eventHolder;
+    private readonly DataBaseHolder m_dataBaseHolder;
+    private readonly IRoyalClubController m_royalClubController;
+    private readonly IRoyalClubRuntimeData m_runtimeData;
+    private readonly PurchaseController m_purchaseController;
+    private readonly PurchaseButtonRoad m_purchaseRoad;
+    private IRoyalClubViewModel? m_viewModel;
+    private IReadOnlyDictionary<RoyalClubTipType, RoyalClubTipsElement> m_tips = new Dictionary<RoyalClubTipType, RoyalClubTipsElement>();
 
-    public RoyalClubWindowMediator(RoyalClubRuntimeData dataModel)
+    public RoyalClubWindowMediator(GlobalConst globalConst, EventHolder eventHolder, DataBaseHolder dataBaseHolder, IRoyalClubController royalClubController,
+        RoyalClubRuntimeData runtimeData, PurchaseController purchaseController, PurchaseButtonRoad purchaseRoad)
     {
-        m_dataModel = dataModel;
+        m_globalConst = globalConst;
+        m_eventHolder = eventHolder;
+        m_dataBaseHolder = dataBaseHolder;
+        m_royalClubController = royalClubController;
+        m_runtimeData = runtimeData;
+        m_purchaseController = purchaseController;
+        m_purchaseRoad = purchaseRoad;
     }
 
-    /// <summary>The window's runtime data, one instance for the whole run.</summary>
-    public RoyalClubRuntimeData DataModel => m_dataModel;
+    public IRoyalClubViewModel? ViewModel => m_viewModel;
 
-    public IViewModel? ViewModel => m_viewModel;
+    public IReadOnlyDictionary<RoyalClubTipType, RoyalClubTipsElement> CachedTips => m_tips;
 
-    public void SetModel(IViewModel viewModel) => m_viewModel = viewModel;
+    private IRoyalClubViewModel View => m_viewModel ?? throw new InvalidOperationException("[RoyalClubWindow] The view model was not set.");
+
+    /// <summary>Each tip button with its tip; the view binds them in this order.</summary>
+    public IEnumerable<(Button? Button, Action Click)> TipButtons()
+    {
+        var v = View;
+        return
+        [
+            (v.FreeSafeTipButton, OnFreeSafeTipClick),
+            (v.FreeStartTipButton, OnFreeStartTipClick),
+            (v.FreeFrezeAndHintTipButton, OnFreeFreezeAndHintTipClick),
+            (v.FreeSpinTipButton, OnFreeSpinTipClick),
+            (v.RoyalFrameTipButton, OnRoyalFrameTipClick),
+            (v.MoreLootTipButton, OnMoreLootTipClick),
+            (v.CloudOffersTipButton, OnCloudOffersTipClick),
+            (v.AdFreeTipButton, OnAdFreeTipClick),
+            (v.FreeEnergyTipButton, OnFreeEnergyTipClick),
+            (v.FreeBoostersTipButton, OnFreeBoostersTipClick),
+            (v.FreeCrystalsTipButton, OnFreeCrystalsTipClick),
+            (v.PurchaseFirstCrownTipButton, OnPurchaseFirstCrownLabelTipClick),
+            (v.PurchaseSecondCrownTipButton, OnPurchaseSecondCrownLabelTipClick),
+            (v.PurchaseSubscriptionCrownTipButton, OnPurchaseSubscriptionCrownLabelTipClick),
+            (v.EnergyPoolIncreaseTipButton, OnEnergyPoolTipClick),
+            (v.RoyalClubMainTipButton, OnRoyalClubMainTipClick),
+        ];
+    }
+
+    public void SetModel(IViewModel viewModel) => m_viewModel = viewModel as IRoyalClubViewModel;
+
+    public void InitializeWindowContent()
+    {
+        SetAvatar();
+        SetFirstOfferPriceText();
+        SetSecondOfferPriceText();
+        SetSubscriptionOfferPriceText();
+        SetBonusPercentText();
+        CacheTips();
+    }
+
+    public void SetAvatar()
+    {
+        if (View.AvatarImage is { } image)
+        {
+            image.Sprite = m_dataBaseHolder.m_avatarsContainer?.GetAvatarByIndex(m_dataBaseHolder.m_profilesContainer.CurrentProfile.AvatarIndex) ?? image.Sprite;
+        }
+    }
+
+    public void SetFirstOfferPriceText() => RoyalClubPrices.Show(m_purchaseController, ProductID.RoyalCrowns1, View.FirstOfferPriceText, View.FirstOfferCurrencyText, CultureInfo.CurrentCulture);
+
+    public void SetSecondOfferPriceText() => RoyalClubPrices.Show(m_purchaseController, ProductID.RoyalCrowns2, View.SecondOfferPriceText, View.SecondOfferCurrencyText, CultureInfo.CurrentCulture);
+
+    public void SetSubscriptionOfferPriceText() =>
+        RoyalClubPrices.Show(m_purchaseController, m_royalClubController.SubscriptionProduct, View.SubscriptionOfferPriceText, View.SubscriptionOfferCurrencyText, CultureInfo.CurrentCulture);
+
+    public void SetBonusPercentText()
+    {
+        if (View.DragonSafePercentCount is { } text)
+        {
+            text.Text = string.Format(CultureInfo.CurrentCulture, "+{0}%", m_globalConst.ROYAL_CLUB_STRONGBOX_RATE_PERCENT);
+        }
+    }
+
+    /// <summary>The more-loot tip takes the strong-box percent and the energy-pool tip the royal energy maximum; a second tip of one type is logged and left out.</summary>
+    public void CacheTips()
+    {
+        var tips = new Dictionary<RoyalClubTipType, RoyalClubTipsElement>(View.Tips.Count);
+        foreach (var tip in View.Tips)
+        {
+            switch (tip.TipType)
+            {
+                case RoyalClubTipType.MoreLootTip:
+                    tip.LocalizeTip(m_globalConst.ROYAL_CLUB_STRONGBOX_RATE_PERCENT);
+                    break;
+                case RoyalClubTipType.EnergyPoolTip:
+                    tip.LocalizeTip(m_globalConst.ENERGY_MAX_ROYAL);
+                    break;
+                default:
+                    tip.LocalizeTip();
+                    break;
+            }
+
+            if (!tips.TryAdd(tip.TipType, tip))
+            {
+                Log.Error($"[RoyalClubWindow] A second tip of type {tip.TipType}; the first is kept.");
+            }
+        }
+
+        m_tips = tips;
+    }
+
+    public void OnCloseWindowButtonClick()
+    {
+        m_eventHolder.SwitchRoyalClubButton();
+        m_eventHolder.OnWindowCloseNew(View.ThisWindow, true, true);
+        m_runtimeData.OnWindowCloseAction?.Invoke();
+        m_eventHolder.OnMapActive();
+    }
+
+    public void OnPurchaseFirstOfferButtonClick() => InvokePurchaseFirstOffer(m_globalConst.ROYAL_CLUB_FIRST_OFFER_CROWNS_COUNT);
+
+    public void OnPurchaseSecondOfferButtonClick() => InvokePurchaseSecondOffer(m_globalConst.ROYAL_CLUB_SECOND_OFFER_CROWNS_COUNT);
+
+    public void OnPurchaseSubscriptionOfferButtonClick() => InvokePurchaseUnlimited();
+
+    public void InvokePurchaseFirstOffer(int crowns) => m_purchaseRoad.Buy(ProductID.RoyalCrowns1, () => OnCrownsBought(crowns));
+
+    public void InvokePurchaseSecondOffer(int crowns) => m_purchaseRoad.Buy(ProductID.RoyalCrowns2, () => OnCrownsBought(crowns));
+
+    public void InvokePurchaseUnlimited() => m_purchaseRoad.Buy(m_royalClubController.SubscriptionProduct, () =>
+    {
+        m_royalClubController.UpdateSubscriptionStatus();
+        m_eventHolder.OnSwitchRoyalClubSafeLabel();
+        CloseIfAlive();
+        m_eventHolder.OnShowRoyalClubPurchasedWindow(true, 0, m_runtimeData.OnWindowCloseAction!);
+    });
+
+    public void Dispose() => DisposeTips();
+
+    public void CloseAllTips() => DisableTips();
+
+    public void OnRoyalClubMainTipClick() => ShowTip(RoyalClubTipType.RoyalClubMainTip);
+
+    public void OnEnergyPoolTipClick() => ShowTip(RoyalClubTipType.EnergyPoolTip);
+
+    public void OnPurchaseFirstCrownLabelTipClick() => ShowTip(RoyalClubTipType.PurchaseFirstCrownLabelTip);
+
+    public void OnPurchaseSecondCrownLabelTipClick() => ShowTip(RoyalClubTipType.PurchaseSecondCrownLabelTip);
+
+    public void OnPurchaseSubscriptionCrownLabelTipClick() => ShowTip(RoyalClubTipType.PurchaseSubscriptionCrownLabelTip);
+
+    public void OnFreeCrystalsTipClick() => ShowTip(RoyalClubTipType.FreeCrystalsTip);
+
+    public void OnFreeBoostersTipClick() => ShowTip(RoyalClubTipType.FreeBoostersTip);
+
+    public void OnFreeEnergyTipClick() => ShowTip(RoyalClubTipType.FreeEnergyTip);
+
+    public void OnAdFreeTipClick() => ShowTip(RoyalClubTipType.AdFreeTip);
+
+    public void OnCloudOffersTipClick() => ShowTip(RoyalClubTipType.CloudOffersTip);
+
+    public void OnMoreLootTipClick() => ShowTip(RoyalClubTipType.MoreLootTip);
+
+    public void OnRoyalFrameTipClick() => ShowTip(RoyalClubTipType.RoyalFrameTip);
+
+    public void OnFreeSpinTipClick() => ShowTip(RoyalClubTipType.FreeSpinTip);
+
+    public void OnFreeFreezeAndHintTipClick() => ShowTip(RoyalClubTipType.FreeFreezeAndHintTip);
+
+    public void OnFreeStartTipClick() => ShowTip(RoyalClubTipType.FreeStartTip);
+
+    public void OnFreeSafeTipClick() => ShowTip(RoyalClubTipType.FreeSafeTip);
+
+    /// <summary>The crowns come from this step: the royal products grant nothing themselves. A view already gone is not closed again.</summary>
+    private void OnCrownsBought(int crowns)
+    {
+        m_royalClubController.RoyalCrownsController?.AddCrowns(crowns);
+        CloseIfAlive();
+        m_eventHolder.OnShowRoyalClubPurchasedWindow(false, crowns, m_runtimeData.OnWindowCloseAction!);
+    }
+
+    private void CloseIfAlive()
+    {
+        if (m_viewModel?.ThisWindow is { } window && window.IsAlive())
+        {
+            m_eventHolder.OnWindowCloseNew(window, true, true);
+        }
+    }
+
+    private void ShowTip(RoyalClubTipType type)
+    {
+        DisableTips();
+        if (m_tips.TryGetValue(type, out var tip))
+        {
+            tip.ShowTip(View.TipLifetimeDuration);
+        }
+    }
+
+    private void DisableTips()
+    {
+        foreach (var tip in m_tips.Values)
+        {
+            tip.DisableTip();
+        }
+    }
+
+    private void DisposeTips()
+    {
+        foreach (var tip in m_tips.Values)
+        {
+            tip.Dispose();
+        }
+    }
 }

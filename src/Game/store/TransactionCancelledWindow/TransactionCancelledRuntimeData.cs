@@ -1,7 +1,13 @@
 namespace Lanternmoor.Game;
 
-/// <summary>The inputs and result callbacks of the cancelled-purchase window; the window manager writes them before each show.</summary>
-public class TransactionCancelledRuntimeData : IDataModel
+/// <summary>The store identifier of the product whose purchase the player cancelled; written by every opening request.</summary>
+public interface ITransactionCancelledRuntimeData : IDataModel
+{
+    string? ProductID { get; set; }
+}
+
+/// <summary>The cancelled-purchase window's runtime data.</summary>
+public class TransactionCancelledRuntimeData : ITransactionCancelledRuntimeData
 {
     public string? ProductID { get; set; }
 }

@@ -1,20 +1,49 @@
 namespace Lanternmoor.Game;
 
-/// <summary>The logic of the window <see cref="TransactionFailedWindow"/>; so far it keeps its runtime data and the view model it is given.</summary>
-public class TransactionFailedMediator : IMediator
+/// <summary>
+/// The failed-purchase window's logic: the product's picture and the crystal balance, set up on every show, so a
+/// second failure while the window is open shows its own product; the OK button closes it.
+/// </summary>
+public class TransactionFailedMediator : ITransactionFailedMediator
 {
-    private readonly TransactionFailedRuntimeData m_dataModel;
-    private IViewModel? m_viewModel;
+    private readonly EventHolder m_eventHolder;
+    private readonly DataBaseHolder m_dataBaseHolder;
+    private readonly ITransactionFailedRuntimeData m_runtimeData;
+    private readonly AudioController m_audio;
+    private TransactionFailedViewModel? m_viewModel;
 
-    public TransactionFailedMediator(TransactionFailedRuntimeData dataModel)
+    public TransactionFailedMediator(EventHolder eventHolder, DataBaseHolder dataBaseHolder, TransactionFailedRuntimeData runtimeData, AudioController audio)
     {
-        m_dataModel = dataModel;
+        m_eventHolder = eventHolder;
+        m_dataBaseHolder = dataBaseHolder;
+        m_runtimeData = runtimeData;
+        m_audio = audio;
     }
 
-    /// <summary>The window's runtime data, one instance for the whole run.</summary>
-    public TransactionFailedRuntimeData DataModel => m_dataModel;
+    public ITransactionFailedRuntimeData DataModel => m_runtimeData;
 
-    public IViewModel? ViewModel => m_viewModel;
+    public TransactionFailedViewModel? ViewModel => m_viewModel;
 
-    public void SetModel(IViewModel viewModel) => m_viewModel = viewModel;
+    public void SetModel(IViewModel viewModel) => m_viewModel = viewModel as TransactionFailedViewModel;
+
+    public void SetUpWindow()
+    {
+        if (m_viewModel is not { } v)
+        {
+            return;
+        }
+
+        TransactionProductPicture.Show(v.ProductImage, v.Products, m_runtimeData.ProductID);
+        TransactionProductPicture.ShowCrystals(v.CrystalCountText, m_dataBaseHolder);
+    }
+
+    public void OnCloseButtonClick()
+    {
+        if (m_viewModel?.ThisWindow is { } window)
+        {
+            m_eventHolder.OnWindowCloseNew(window, true, true);
+        }
+
+        m_audio.OnButtonClickSound();
+    }
 }

@@ -1,7 +1,13 @@
 namespace Lanternmoor.Game;
 
-/// <summary>The inputs and result callbacks of the failed-purchase window; the window manager writes them before each show.</summary>
-public class TransactionFailedRuntimeData : IDataModel
+/// <summary>The store identifier of the product whose purchase failed; written by every opening request.</summary>
+public interface ITransactionFailedRuntimeData : IDataModel
+{
+    string? ProductID { get; set; }
+}
+
+/// <summary>The failed-purchase window's runtime data.</summary>
+public class TransactionFailedRuntimeData : ITransactionFailedRuntimeData
 {
     public string? ProductID { get; set; }
 }

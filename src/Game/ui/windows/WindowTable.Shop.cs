@@ -39,9 +39,9 @@ public sealed partial class WindowTable
             .On((e, w) => e.SubscribeOnShowPendingWindowEvent(() => w.Open()));
         Add<AdsNotReadyPopup, AdsNotReadyRuntimeData>(c.UIAdsNotReadyPopupPath).Mediator<AdsNotReadyMediator>().Template(AdsNotReadyTemplate.Build)
             .On((e, w) => e.SubscribeOnShowADSUnavailableWindowEvent(onClose => w.Open(d => d.OnCloseAction = onClose)));
-        Add<TransactionFailedWindow, TransactionFailedRuntimeData>(c.UITransactionFailedWIndowPath).Mediator<TransactionFailedMediator>().Framed("Purchase Failed")
+        Add<TransactionFailedWindow, TransactionFailedRuntimeData>(c.UITransactionFailedWIndowPath).Mediator<TransactionFailedMediator>().Template(TransactionWindowTemplate.BuildFailed)
             .On((e, w) => e.SubscribeOnShowTransactionFailedWindowEvent(product => w.Open(d => d.ProductID = product)));
-        Add<TransactionCancelledWindow, TransactionCancelledRuntimeData>(c.UITransactionСancelledWIndowPath).Mediator<TransactionCancelledMediator>().Framed("Purchase Cancelled")
+        Add<TransactionCancelledWindow, TransactionCancelledRuntimeData>(c.UITransactionСancelledWIndowPath).Mediator<TransactionCancelledMediator>().Template(TransactionWindowTemplate.BuildCancelled)
             .On((e, w) => e.SubscribeOnShowTransactionCancelledWindowEvent(product => w.Open(d => d.ProductID = product)));
         Add<RewardPopupWindow, RewardPopupRuntimeData>(c.UIRewardPopupWindowPath).Mediator<RewardPopupMediator>().Template(RewardPopupWindowTemplate.Build)
             .On((e, w) => e.SubscribeOnShowRewardPopupEvent((type, onClose) => w.Open(d =>
@@ -53,7 +53,7 @@ public sealed partial class WindowTable
         // One request, two windows: the new royal club when the feature configuration enables it, else the first
         // one; each on its tablet template up to a 16:10 screen.
         Add<RoyalClubWindow, RoyalClubRuntimeData>(c.UIRoyalClubWindowPhonePath).Mediator<RoyalClubWindowMediator>()
-            .Framed("Royal Club", d => d.OnWindowCloseAction).Framed(c.UIRoyalClubWindowPadPath, "Royal Club", d => d.OnWindowCloseAction)
+            .Template(RoyalClubWindowTemplate.BuildPhone).Template(c.UIRoyalClubWindowPadPath, RoyalClubWindowTemplate.BuildPad)
             .On((e, w) => e.SubscribeOnShowRoyalClubWindowEvent(onClose =>
             {
                 if (w.Features.RoyalClubNewOfferEnabled)
@@ -70,11 +70,11 @@ public sealed partial class WindowTable
                     w.Open(w.AspectRatio <= c.ASPECT_RATIO_16X10 ? c.UIOldRoyalClubWindowPadPath : c.UIOldRoyalClubWindowPhonePath, d => d.OnWindowCloseAction = onClose);
                 }
             }));
-        Add<RoyalClubBigShopWindow, RoyalClubBigShopRuntimeData>(c.UIRoyalClubBigShopWindowPath).Mediator<RoyalClubBigShopMediator>().Framed("Royal Shop", d => d.OnCloseAction)
+        Add<RoyalClubBigShopWindow, RoyalClubBigShopRuntimeData>(c.UIRoyalClubBigShopWindowPath).Mediator<RoyalClubBigShopMediator>().Template(RoyalClubBigShopTemplate.Build)
             .On((e, w) => e.SubscribeOnShowRoyalClubBigShopWindowEvent(onClose => w.Open(d => d.OnCloseAction = onClose)));
-        Add<RoyalClubCoreLoopWindow>(c.UIRoyalClubCoreLoopWindowPath).Mediator<RoyalClubCoreLoopMediator>().Framed("Royal Club")
+        Add<RoyalClubCoreLoopWindow>(c.UIRoyalClubCoreLoopWindowPath).Mediator<RoyalClubCoreLoopMediator>().Template(RoyalClubCoreLoopTemplate.Build)
             .On((e, w) => e.SubscribeOnShowRoyalClubCoreLoopWindowEvent(() => w.Open()));
-        Add<RoyalClubPurchasedWindow, RoyalClubPurchasedRuntimeData>(c.UIRoyalClubPurchasedWindowPath).Mediator<RoyalClubPurchasedMediator>().Framed("Welcome to the Club", d => d.OnWindowClosedAction)
+        Add<RoyalClubPurchasedWindow, RoyalClubPurchasedRuntimeData>(c.UIRoyalClubPurchasedWindowPath).Mediator<RoyalClubPurchasedMediator>().Template(RoyalClubPurchasedTemplate.Build)
             .On((e, w) => e.SubscribeOnShowRoyalClubPurchasedWindowEvent((isUnlim, crowns, onClose) => w.Open(d =>
             {
                 d.OnWindowClosedAction = onClose;

@@ -1,0 +1,29 @@
+namespace Lanternmoor.Game;
+
+/// <summary>The royal club big shop's logic, as its view calls it.</summary>
+public interface IRoyalClubBigShopMediator : IMediator
+{
+    void InitializeWindow();
+
+    void UpdateWindow();
+
+    void OnCoreLoopButtonClick();
+
+    void OnCloseButtonClick();
+
+    void OnFreeOfferButtonClick();
+
+    void On3CrowOfferButtonClick();
+
+    void On15CrowOfferButtonClick();
+
+    void On30CrowOfferButtonClick();
+
+    void On50CrowOfferButtonClick();
+
+    void On100CrowOfferButtonClick();
+
+    void OnSubscriptionOfferButtonClick();
+
+    void DisposeWindow();
+}

@@ -1,0 +1,182 @@
+using System.Globalization;
+using System.Numerics;
+using Lanternmoor.Engine;
+
+namespace Lanternmoor.Game;
+
+/// <summary>
+/// The royal club window's two layouts, the wide phone one and the tall pad one, built alike: the framed panel with
+/// its title, the close button, a see-through catcher behind everything that hides the tips, the player's avatar
+/// in the club's frame with the main tip, the grid of the club's benefits (each with its tip button; the more-loot
+/// benefit shows the strong-box bonus and the energy pool its old and new size), the two crown packs and the
+/// subscription with their prices, and on top the layer of the sixteen tip bubbles.
+/// </summary>
+public static class RoyalClubWindowTemplate
+{
+    public const string TitleTerm = "common/royal_club_header";
+    public const string TipTermPrefix = "common/royal_tip_";
+    public const string BenefitTermPrefix = "common/royal_benefit_";
+    public const string SubscriptionTerm = "common/royal_subscription_label";
+
+    /// <summary>The benefits of the grid: tip type, benefit name and icon.</summary>
+    private static readonly (RoyalClubTipType Tip, string Name, Func<Sprite?> Icon)[] s_benefits =
+    [
+        (RoyalClubTipType.FreeSafeTip, "FreeSafe", () => UISkin.Icon(InterfaceAtlases.CrystalIcons, "crystal_pack_5")),
+        (RoyalClubTipType.FreeStartTip, "FreeStart", () => UISkin.Icon(InterfaceAtlases.BoosterIcons, "extra_time_booster")),
+        (RoyalClubTipType.FreeFreezeAndHintTip, "FreeFreezeAndHint", () => UISkin.Icon(InterfaceAtlases.BoosterIcons, "timefreezing_pack")),
+        (RoyalClubTipType.FreeSpinTip, "FreeSpin", () => UISkin.Icon(InterfaceAtlases.BoosterIcons, "free_spin_reward")),
+        (RoyalClubTipType.RoyalFrameTip, "RoyalFrame", () => UISkin.Picture("crown")),
+        (RoyalClubTipType.MoreLootTip, "MoreLoot", () => UISkin.Icon(InterfaceAtlases.CrystalIcons, "crystals_pile")),
+        (RoyalClubTipType.CloudOffersTip, "CloudOffers", () => UISkin.Icon(InterfaceAtlases.ShopPackIcons, "btn_offer_A")),
+        (RoyalClubTipType.AdFreeTip, "AdFree", () => RoyalClubPictures.VideoMark),
+        (RoyalClubTipType.FreeEnergyTip, "FreeEnergy", () => UISkin.Icon(InterfaceAtlases.EnergyIcons, "icon_energy_new")),
+        (RoyalClubTipType.FreeBoostersTip, "FreeBoosters", () => UISkin.Icon(InterfaceAtlases.ShopPackIcons, "boost_composition")),
+        (RoyalClubTipType.FreeCrystalsTip, "FreeCrystals", () => UISkin.Icon(InterfaceAtlases.CrystalIcons, "icon_crystal")),
+        (RoyalClubTipType.EnergyPoolTip, "EnergyPool", () => UISkin.Icon(InterfaceAtlases.EnergyIcons, "energy_pack_2")),
+    ];
+
+    public static GameObject BuildPhone() => Build(pad: false);
+
+    public static GameObject BuildPad() => Build(pad: true);
+
+    private static GameObject Build(bool pad)
+    {
+        var view = new RoyalClubWindow();
+        var vm = view.m_viewModel;
+        var size = pad ? new Vector2(1320, 1640) : new Vector2(1800, 1000);
+        var root = WindowChrome.Root(nameof(RoyalClubWindow)).Add(view);
+        var panel = root.Panel(LocalizedTerm.Get(TitleTerm), size, out _, out _, out _);
+        panel.Child("CloseTipButton", c => c.Stretch().Image(UIKit.White, Color.Clear).Button().Hold<Button>(b => vm.CloseTipButton = b));
+        panel.Child("Tips", out var tips);
+        tips.Stretch();
+        var tipPlaces = new List<(RoyalClubTipType Type, Vector2 At)>();
+
+        // The avatar in the club's frame, the main tip beside it.
+        var avatarAt = pad ? new Vector2(-420, 560) : new Vector2(-690, 210);
+        panel.Child("Avatar", a => a.Size(230, 230).Position(avatarAt.X, avatarAt.Y)
+            .Image(UISkin.Picture(UISkin.InnerPanel), Color.White, ImageType.Sliced, raycastTarget: false)
+            .Child("Face", f => f.Stretch(18, 18, 18, 18).Image(UIKit.Circle, Color.White, raycastTarget: false).With<Image>(i => i.PreserveAspect = true).Hold<Image>(i => vm.AvatarImage = i))
+            .Child("Crown", c => c.Anchor(AnchorPreset.Top).Size(120, 110).Position(0, 40).Image(UISkin.Picture("crown"), Color.White, raycastTarget: false)));
+        vm.RoyalClubMainTipButton = TipButton(panel, "RoyalClubMainTipButton", avatarAt + new Vector2(140, 100));
+        tipPlaces.Add((RoyalClubTipType.RoyalClubMainTip, avatarAt + new Vector2(140, 230)));
+
+        // The benefits: three columns on the phone beside the avatar, two on the pad under it.
+        var columns = pad ? 2 : 3;
+        var cell = pad ? new Vector2(580, 104) : new Vector2(420, 96);
+        var origin = pad ? new Vector2(-300, 380) : new Vector2(-240, 300);
+        for (var i = 0; i < s_benefits.Length; i++)
+        {
+            var (tip, name, icon) = s_benefits[i];
+            var at = origin + new Vector2(i % columns * (cell.X + 16), -(i / columns) * (cell.Y + 12));
+            var button = Benefit(panel, vm, name, tip, icon(), at, cell);
+            SetTipButton(vm, tip, button);
+            tipPlaces.Add((tip, at + new Vector2(cell.X / 2 - 40, 130)));
+        }
+
+        // The offers: two crown packs and the subscription.
+        var offersY = pad ? -480 : -260;
+        var spacing = pad ? 420 : 520;
+        Offer(panel, "FirstOffer", -spacing, offersY, RoyalClubPictures.CrownPack(1), "15", out var first);
+        Offer(panel, "SecondOffer", 0, offersY, RoyalClubPictures.CrownPack(3), "25", out var second);
+        Offer(panel, "SubscriptionOffer", spacing, offersY, RoyalClubPictures.Unlimited, LocalizedTerm.Get(SubscriptionTerm), out var subscription);
+        (vm.FirstOfferButton, vm.FirstOfferPriceText, vm.FirstOfferCurrencyText, vm.FirstOfferCrownRewardText) = first;
+        (vm.SecondOfferButton, vm.SecondOfferPriceText, vm.SecondOfferCurrencyText, vm.SecondOfferCrownRewardText) = second;
+        (vm.SubscriptionOfferButton, vm.SubscriptionOfferPriceText, vm.SubscriptionOfferCurrencyText, _) = subscription;
+        vm.PurchaseFirstCrownTipButton = TipButton(panel, "PurchaseFirstCrownTipButton", new Vector2(-spacing + 160, offersY + 140));
+        vm.PurchaseSecondCrownTipButton = TipButton(panel, "PurchaseSecondCrownTipButton", new Vector2(160, offersY + 140));
+        vm.PurchaseSubscriptionCrownTipButton = TipButton(panel, "PurchaseSubscriptionCrownTipButton", new Vector2(spacing + 160, offersY + 140));
+        tipPlaces.Add((RoyalClubTipType.PurchaseFirstCrownLabelTip, new Vector2(-spacing, offersY + 270)));
+        tipPlaces.Add((RoyalClubTipType.PurchaseSecondCrownLabelTip, new Vector2(0, offersY + 270)));
+        tipPlaces.Add((RoyalClubTipType.PurchaseSubscriptionCrownLabelTip, new Vector2(spacing, offersY + 270)));
+
+        panel.CloseButton(out var close);
+        vm.CloseButton = close;
+        tips.GameObject.Transform.SetAsLastSibling();
+        foreach (var (type, at) in tipPlaces)
+        {
+            vm.Tips.Add(Tip(tips, type, at));
+        }
+
+        return root;
+    }
+
+    /// <summary>One benefit: its icon, its name (or the strong-box bonus, or the energy pool's sizes) and its tip button.</summary>
+    private static Button Benefit(UIBuilder panel, RoyalClubViewModel vm, string name, RoyalClubTipType tip, Sprite? icon, Vector2 at, Vector2 cell)
+    {
+        panel.Child(name, c =>
+        {
+            c.Size(cell.X, cell.Y).Position(at.X, at.Y).Image(UISkin.Picture(UISkin.InnerPanel), Color.White, ImageType.Sliced, raycastTarget: false)
+                .Child("Icon", i => i.Anchor(AnchorPreset.Left).Size(76, 76).Position(50, 0).Image(icon ?? UIKit.Circle, Color.White, raycastTarget: false).With<Image>(x => x.PreserveAspect = true));
+            var label = c.Child("Label", l => l.Stretch(96, 6, 70, 6).Text(LocalizedTerm.Get(BenefitTermPrefix + name), 28, UISkin.Text, TextAnchor.MiddleLeft).AutoSize(18, 28)
+                .With<Label>(x => x.Wrap = true));
+            if (tip == RoyalClubTipType.MoreLootTip)
+            {
+                c.Child("Percent", p => p.Anchor(AnchorPreset.Right).Size(110, 60).Position(-110, 0).Text("+50%", 36, UISkin.TitleText, bold: true)
+                    .With<Label>(x => x.FontMaterial = UISkin.TitleMaterial).Hold<Label>(l => vm.DragonSafePercentCount = l));
+            }
+            else if (tip == RoyalClubTipType.EnergyPoolTip)
+            {
+                c.Child("Old", p => p.Anchor(AnchorPreset.Right).Size(70, 50).Position(-210, 0).Text("72", 30, UISkin.Text, bold: true).Hold<Label>(l => vm.OldEnergyCountText = l))
+                    .Child("Arrow", p => p.Anchor(AnchorPreset.Right).Size(40, 50).Position(-160, 0).Text("→", 30, UISkin.TitleText, bold: true))
+                    .Child("New", p => p.Anchor(AnchorPreset.Right).Size(80, 50).Position(-100, 0).Text("108", 34, UISkin.TitleText, bold: true).Hold<Label>(l => vm.NewEnergyCountText = l));
+            }
+        });
+        return TipButton(panel, name + "TipButton", at + new Vector2(cell.X / 2 - 40, 0));
+    }
+
+    /// <summary>An offer card: its picture, what it brings and the price button with the price and the currency code.</summary>
+    private static void Offer(UIBuilder panel, string name, float x, float y, Sprite picture, string reward, out (Button, Label, Label, Label) parts)
+    {
+        Button? button = null;
+        Label? price = null;
+        Label? currency = null;
+        Label? crowns = null;
+        panel.Child(name, c => c.Size(420, 320).Position(x, y).Image(UISkin.Picture(UISkin.InnerPanel), Color.White, ImageType.Sliced, raycastTarget: false)
+            .Child("Picture", p => p.Anchor(AnchorPreset.Top).Size(170, 170).Position(-70, -20).Image(picture, Color.White, raycastTarget: false).With<Image>(i => i.PreserveAspect = true))
+            .Child("Reward", r => r.Anchor(AnchorPreset.Top).Size(190, 100).Position(110, -60).Text(reward, 48, UISkin.TitleText, bold: true).AutoSize(24, 48)
+                .With<Label>(l => l.FontMaterial = UISkin.TitleMaterial).Hold<Label>(l => crowns = l))
+            .Child("BuyButton", b => b.Anchor(AnchorPreset.Bottom).Size(360, 110).Position(0, 70)
+                .Image(UISkin.ButtonPicture("btn_green"), Color.White, ImageType.Sliced).Button().Add(new SkinnedButton().Use("btn_green")).Hold<Button>(v => button = v)
+                .Child("Price", l => l.Stretch(24, 16, 140, 20).Text("0", 40, UISkin.ButtonText, TextAnchor.MiddleRight, bold: true).AutoSize(20, 40)
+                    .With<Label>(v => v.FontMaterial = UISkin.ButtonMaterial("green")).Hold<Label>(v => price = v))
+                .Child("Currency", l => l.Stretch(230, 16, 24, 20).Text("USD", 32, UISkin.ButtonText, TextAnchor.MiddleLeft, bold: true).AutoSize(18, 32)
+                    .With<Label>(v => v.FontMaterial = UISkin.ButtonMaterial("green")).Hold<Label>(v => currency = v))));
+        parts = (button!, price!, currency!, crowns!);
+    }
+
+    public static Button TipButton(UIBuilder parent, string name, Vector2 at)
+    {
+        Button? made = null;
+        parent.Child(name, b => b.Size(64, 64).Position(at.X, at.Y).Image(RoyalClubPictures.TipInfo, Color.White).Button().Hold<Button>(v => made = v));
+        return made!;
+    }
+
+    /// <summary>A hidden bubble with the tip's text, its term named after its type.</summary>
+    public static RoyalClubTipsElement Tip(UIBuilder layer, RoyalClubTipType type, Vector2 at)
+    {
+        var tip = new RoyalClubTipsElement { m_tipType = type, m_localizationKey = TipTermPrefix + type };
+        layer.Child(type.ToString(), t => t.Size(10, 10).Position(at.X, at.Y).Add(tip)
+            .Child("Content", c => c.Size(560, 230).Image(RoyalClubPictures.TipBubble, Color.White, raycastTarget: false).Do(x => tip.m_tipContent = x.GameObject).Active(false)
+                .Child("Text", x => x.Stretch(34, 56, 34, 26).Text(string.Empty, 28, UISkin.DarkText).AutoSize(18, 28).With<Label>(l => l.Wrap = true).Hold<Label>(l => tip.m_tipText = l))));
+        return tip;
+    }
+
+    private static void SetTipButton(RoyalClubViewModel vm, RoyalClubTipType tip, Button button)
+    {
+        switch (tip)
+        {
+            case RoyalClubTipType.FreeSafeTip: vm.FreeSafeTipButton = button; break;
+            case RoyalClubTipType.FreeStartTip: vm.FreeStartTipButton = button; break;
+            case RoyalClubTipType.FreeFreezeAndHintTip: vm.FreeFrezeAndHintTipButton = button; break;
+            case RoyalClubTipType.FreeSpinTip: vm.FreeSpinTipButton = button; break;
+            case RoyalClubTipType.RoyalFrameTip: vm.RoyalFrameTipButton = button; break;
+            case RoyalClubTipType.MoreLootTip: vm.MoreLootTipButton = button; break;
+            case RoyalClubTipType.CloudOffersTip: vm.CloudOffersTipButton = button; break;
+            case RoyalClubTipType.AdFreeTip: vm.AdFreeTipButton = button; break;
+            case RoyalClubTipType.FreeEnergyTip: vm.FreeEnergyTipButton = button; break;
+            case RoyalClubTipType.FreeBoostersTip: vm.FreeBoostersTipButton = button; break;
+            case RoyalClubTipType.FreeCrystalsTip: vm.FreeCrystalsTipButton = button; break;
+            case RoyalClubTipType.EnergyPoolTip: vm.EnergyPoolIncreaseTipButton = button; break;
+        }
+    }
+}

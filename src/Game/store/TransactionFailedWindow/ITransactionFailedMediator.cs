@@ -1,0 +1,9 @@
+namespace Lanternmoor.Game;
+
+/// <summary>The failed-purchase window's logic, as its view calls it.</summary>
+public interface ITransactionFailedMediator : IMediator
+{
+    void SetUpWindow();
+
+    void OnCloseButtonClick();
+}

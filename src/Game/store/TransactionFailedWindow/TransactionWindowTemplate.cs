@@ -1,0 +1,53 @@
+using Lanternmoor.Engine;
+
+namespace Lanternmoor.Game;
+
+/// <summary>
+/// The two purchase-result windows' template: the framed panel with its title, the product's picture on a glow
+/// (its holder enlarges the 0.885-high picture to the panel), the message, the crystal purse and one button.
+/// </summary>
+public static class TransactionWindowTemplate
+{
+    public const string FailedTitleTerm = "common/transaction_failed_header";
+    public const string FailedMessageTerm = "common/transaction_failed_message";
+    public const string CancelledTitleTerm = "common/transaction_cancelled_header";
+    public const string CancelledMessageTerm = "common/transaction_cancelled_message";
+    public const string OkTerm = "common/confirm_button";
+    public const float PictureHolderScale = 3.2f;
+
+    public static GameObject BuildFailed()
+    {
+        var view = new TransactionFailedWindow();
+        var vm = view.m_viewModel;
+        vm.Products = TransactionProductPicture.Pictures();
+        Build(view, nameof(TransactionFailedWindow), FailedTitleTerm, FailedMessageTerm, i => vm.ProductImage = i, l => vm.CrystalCountText = l, b => vm.OkButton = b);
+        return view.GameObject;
+    }
+
+    public static GameObject BuildCancelled()
+    {
+        var view = new TransactionCancelledWindow();
+        var vm = view.m_viewModel;
+        vm.Products = TransactionProductPicture.Pictures();
+        Build(view, nameof(TransactionCancelledWindow), CancelledTitleTerm, CancelledMessageTerm, i => vm.ProductImage = i, l => vm.CrystalCountText = l, b => vm.CloseButton = b);
+        return view.GameObject;
+    }
+
+    private static void Build(BaseWindow view, string name, string title, string message, Action<Image> image, Action<Label> crystals, Action<Button> button)
+    {
+        var root = WindowChrome.Root(name).Add(view);
+        var panel = root.Panel(LocalizedTerm.Get(title), new System.Numerics.Vector2(1100, 900), out var content, out var buttons, out _);
+        content.Child("Glow", g => g.Anchor(AnchorPreset.Top).Size(340, 340).Position(0, -150).Image(UIKit.Circle, UISkin.TitleText.WithAlpha(0.25f), raycastTarget: false)
+            .Child("Holder", h => h.Size(10, 10).Scale(PictureHolderScale)
+                .Child("Product", p => p.Size(100, 100).Image(null, Color.White, raycastTarget: false).Hold(image))));
+        content.Child("Message", m => m.Anchor(AnchorPreset.Top).Size(900, 150).Position(0, -400)
+            .Text(LocalizedTerm.Get(message), 36, UISkin.Text).AutoSize(22, 36).With<Label>(l => l.Wrap = true));
+        content.Child("Purse", p => p.Anchor(AnchorPreset.Bottom).Size(360, 90).Position(0, 60)
+            .Image(UISkin.Picture(UISkin.InnerPanel), Color.White, ImageType.Sliced, raycastTarget: false)
+            .Child("Crystal", i => i.Anchor(AnchorPreset.Left).Size(72, 72).Position(50, 0).Image(UISkin.Icon(InterfaceAtlases.CrystalIcons, UISkin.CrystalIcon) ?? UIKit.Circle, Color.White, raycastTarget: false))
+            .Child("Count", t => t.Stretch(90, 6, 30, 6).Text("0", 42, UISkin.Text, bold: true).Hold(crystals)));
+        buttons.SkinButton("OkButton", LocalizedTerm.Get(OkTerm), "green", out var ok, out _);
+        ok.GameObject.AddComponent(new BackKeyButton());
+        button(ok);
+    }
+}
