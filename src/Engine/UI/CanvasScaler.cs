@@ -32,9 +32,15 @@ public sealed class CanvasScaler : Component
             return ScaleFactor;
         }
 
-        var logW = MathF.Log2(MathF.Max(1, width) / ReferenceResolution.X);
-        var logH = MathF.Log2(MathF.Max(1, height) / ReferenceResolution.Y);
-        var match = Math.Clamp(MatchWidthOrHeight, 0f, 1f);
+        return ScaleWithScreenSize(ReferenceResolution, MatchWidthOrHeight, width, height);
+    }
+
+    /// <summary>The scale a canvas scaled with the screen size gets on a screen, without a canvas at hand.</summary>
+    public static float ScaleWithScreenSize(Vector2 reference, float matchWidthOrHeight, int width, int height)
+    {
+        var logW = MathF.Log2(MathF.Max(1, width) / reference.X);
+        var logH = MathF.Log2(MathF.Max(1, height) / reference.Y);
+        var match = Math.Clamp(matchWidthOrHeight, 0f, 1f);
         return MathF.Pow(2f, logW + (logH - logW) * match);
     }
 }

@@ -88,6 +88,7 @@ public static class HeapSorter
             }
 
             Place(item, new Vector3(pos.X, pos.Y, RandomPosForItemService.DepthAt(k)), rotate);
+            placement.KeepWhole(item);
         }
     }
 

@@ -16,6 +16,9 @@ public sealed class LevelScreenSpace
     private const int DEFAULT_SCREEN_WIDTH = 1920;
     private const int DEFAULT_SCREEN_HEIGHT = 1080;
 
+    /// <summary>The width-or-height blend of the window manager's canvas, which carries the HUD.</summary>
+    public const float HudCanvasMatch = 0.5f;
+
     private readonly float m_unitsPerPixel;
 
     public LevelScreenSpace(int screenWidth, int screenHeight, Rect safeArea, Vector2 cameraCentre, float orthographicSize, float aspectRatio)
@@ -94,6 +97,15 @@ public sealed class LevelScreenSpace
         var screen = World.Current.Screen;
         return screen.Height <= 0 ? 1f : (float)screen.Width / screen.Height;
     }
+
+    /// <summary>
+    /// How many screen pixels one pixel of the UI canvas's 1920 x 1080 layout takes on this screen: the HUD's
+    /// canvas matches width and height evenly, so its rows grow and shrink with the window by this factor.
+    /// </summary>
+    public float CanvasScale => CanvasScaler.ScaleWithScreenSize(CanvasScaler.DefaultReference, HudCanvasMatch, ScreenWidth, ScreenHeight);
+
+    /// <summary>World units a length of the UI canvas's layout pixels takes on this screen.</summary>
+    public float LayoutPixelsToWorld(float layoutPixels) => layoutPixels * CanvasScale * m_unitsPerPixel;
 
     /// <summary>A screen pixel in the world at depth 0.</summary>
     public Vector2 ScreenToWorld(Vector2 pixel) =>

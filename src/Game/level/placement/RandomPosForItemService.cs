@@ -18,11 +18,26 @@ public class RandomPosForItemService
     public const float SAFE_AREA_BOTTOM_OFFSET = 0.5f;
     public const float SPAWN_AREA_BOTTOM_OFFSET = 1.5f;
 
-    /// <summary>The booster buttons of the level panel stand in the bottom corners: up to this share of the screen's height...</summary>
-    public const float BOOSTER_ROW_TOP = 0.17f;
+    /// <summary>
+    /// The level panel's top row (help, clock, matches, combo bar and menu button) reaches this far down from the
+    /// top of the safe area, in the UI canvas's layout pixels (1920 x 1080): no item lies higher.
+    /// </summary>
+    public const float HUD_TOP_ROW_DEPTH = 180f;
 
-    /// <summary>...and this share of its width from each side.</summary>
-    public const float BOOSTER_ROW_SIDE = 0.25f;
+    /// <summary>How far every item keeps from the sides of the safe area, in layout pixels.</summary>
+    public const float HUD_EDGE_MARGIN = 12f;
+
+    /// <summary>
+    /// The booster buttons of the level panel stand in the bottom left corner, the plate of a level against the
+    /// bot or of a card-spot level in the bottom right one: each corner this wide...
+    /// </summary>
+    public const float BOOSTER_CORNER_WIDTH = 510f;
+
+    /// <summary>...and this high, in layout pixels; items keep out of both bottom corners.</summary>
+    public const float BOOSTER_CORNER_HEIGHT = 230f;
+
+    /// <summary>The word and silhouette rows along the bottom reach this high, in layout pixels; in their levels no item lies lower.</summary>
+    public const float BOTTOM_PANEL_TOP = 265f;
 
     /// <summary>How far the spawn area's sides reach past the safe area, per unit of the screen's aspect ratio.</summary>
     public const float SPAWN_AREA_SIDE_MULTIPLIER = 0.125f;
@@ -208,11 +223,16 @@ public class RandomPosForItemService
         return value > upper ? upper : value;
     }
 
+    /// <summary>
+    /// The item's half size: as cached when its picture and scale were set, or, for an item already turned (one
+    /// that glides, is scattered or comes back), the half size of its turned outline where that is larger.
+    /// </summary>
     private static Vector2 Extents(LevelItem levelItem)
     {
         ArgumentNullException.ThrowIfNull(levelItem);
         var e = levelItem.ColliderOffset;
-        return new Vector2(MathF.Abs(e.X), MathF.Abs(e.Y));
+        var half = new Vector2(MathF.Abs(e.X), MathF.Abs(e.Y));
+        return levelItem.m_collider is { } collider ? Vector2.Max(half, collider.Bounds.Size * 0.5f) : half;
     }
 
     private Vector2 PositionIn(ItemGridModel area, Vector2 e)
@@ -223,14 +243,77 @@ public class RandomPosForItemService
 
         // An item reaching down into the row of the booster buttons keeps clear of the corners they stand in;
         // under a button it could not be tapped.
-        var row = m_screen.ScreenToWorld(new Vector2(m_screen.ScreenWidth * BOOSTER_ROW_SIDE, m_screen.ScreenHeight * BOOSTER_ROW_TOP));
-        var right = m_screen.ScreenToWorld(new Vector2(m_screen.ScreenWidth * (1f - BOOSTER_ROW_SIDE), 0f)).X;
-        if (y - e.Y <= row.Y && right - row.X > 2f * e.X)
+        var (cornerTop, left, right) = BoosterCorners();
+        if (y - e.Y <= cornerTop && right - left > 2f * e.X)
         {
-            x = Clamp(x, row.X + e.X, right - e.X);
+            x = Clamp(x, left + e.X, right - e.X);
         }
 
         return new Vector2(x, y);
+    }
+
+    /// <summary>The top of the booster corners and the free stretch between them, in the world.</summary>
+    private (float Top, float Left, float Right) BoosterCorners()
+    {
+        var s = m_screen.SafeArea;
+        var lo = m_screen.ScreenToWorld(s.Min);
+        var hi = m_screen.ScreenToWorld(s.Max);
+        var width = m_screen.LayoutPixelsToWorld(BOOSTER_CORNER_WIDTH);
+        return (lo.Y + m_screen.LayoutPixelsToWorld(BOOSTER_CORNER_HEIGHT), lo.X + width, hi.X - width);
+    }
+
+    /// <summary>
+    /// Moves an item that has been placed and turned so that the whole of its outline lies inside the spawn area
+    /// and out of the booster corners, the least way; its resting and first places follow. The placement draws
+    /// with the item's unturned size, so a long item turned on its side may reach a little further.
+    /// </summary>
+    public void KeepWhole(LevelItem levelItem)
+    {
+        ArgumentNullException.ThrowIfNull(levelItem);
+        if (levelItem.m_collider is not { } collider)
+        {
+            return;
+        }
+
+        var bounds = collider.Bounds;
+        var b = m_levelBorderDataModels;
+        var shift = new Vector2(Shift(bounds.XMin, bounds.XMax, b.MinXSpawnArea, b.MaxXSpawnArea), Shift(bounds.YMin, bounds.YMax, b.MinYSpawnArea, b.MaxYSpawnArea));
+        var (cornerTop, left, right) = BoosterCorners();
+        var moved = new Rect(bounds.XMin + shift.X, bounds.YMin + shift.Y, bounds.Width, bounds.Height);
+        if (moved.YMin < cornerTop && (moved.XMin < left || moved.XMax > right))
+        {
+            // Out of a corner: up above the buttons or sideways beside them, whichever is shorter.
+            var up = cornerTop - moved.YMin;
+            var side = moved.XMin < left ? left - moved.XMin : right - moved.XMax;
+            if (MathF.Abs(side) < up && right - left >= moved.Width)
+            {
+                shift.X += side;
+            }
+            else
+            {
+                shift.Y += MathF.Min(up, MathF.Max(0f, b.MaxYSpawnArea - moved.YMax));
+            }
+        }
+
+        if (shift == Vector2.Zero)
+        {
+            return;
+        }
+
+        var p = levelItem.Transform.LocalPosition + new Vector3(shift, 0f);
+        levelItem.SetPosition(p);
+        levelItem.SetInitialSpawnPosition(p);
+    }
+
+    /// <summary>How far [min, max] must move to lie inside [lower, upper]; a span wider than the room keeps to the lower side.</summary>
+    private static float Shift(float min, float max, float lower, float upper)
+    {
+        if (min < lower)
+        {
+            return lower - min;
+        }
+
+        return max > upper ? MathF.Max(upper - max, lower - min) : 0f;
     }
 
     private float RandomY(ItemGridModel area, Vector2 e)
@@ -259,7 +342,10 @@ public class RandomPosForItemService
         b.MaxY = hi.Y - b.OffSetScreen;
     }
 
-    /// <summary>The spawn area reaches a little past the safe area's sides and down to its bottom; decoys and the bottom band keep higher.</summary>
+    /// <summary>
+    /// The spawn area runs between the safe area's sides, less a margin, from its bottom up to below the level
+    /// panel's top row; decoys and the bottom band keep higher.
+    /// </summary>
     private void InitializeItemSpawnArea()
     {
         var c = m_screen.ResolutionRatio;
@@ -272,6 +358,12 @@ public class RandomPosForItemService
         b.MinXSpawnArea = lo.X - (SPAWN_AREA_SIDE_MULTIPLIER * c);
         b.MaxYSpawnArea = hi.Y - (SPAWN_AREA_TOP_MULTIPLIER * c);
         b.MinYSpawnArea = lo.Y;
+
+        // The screen shows the whole spawn area only where the HUD leaves it free: no item may go past the
+        // window's edges, where it cannot be seen or tapped, nor under the level panel's top row.
+        b.MaxXSpawnArea = MathF.Min(b.MaxXSpawnArea, hi.X - m_screen.LayoutPixelsToWorld(HUD_EDGE_MARGIN));
+        b.MinXSpawnArea = MathF.Max(b.MinXSpawnArea, lo.X + m_screen.LayoutPixelsToWorld(HUD_EDGE_MARGIN));
+        b.MaxYSpawnArea = MathF.Min(b.MaxYSpawnArea, hi.Y - m_screen.LayoutPixelsToWorld(HUD_TOP_ROW_DEPTH));
         b.BottomUIMinYValue = lo.Y + c;
         b.FakeItemMinYSpawnArea = lo.Y + (FAKE_ITEMS_SPAWN_OFFSET_MULTIPLIER * c);
         b.BottomMinXPosition = b.MinXSpawnArea + (BOTTOM_UI_OFFSET_MULTIPLIER * c);
@@ -289,6 +381,7 @@ public class RandomPosForItemService
             b.MinYSpawnArea += IsTallPanelType(levelModel.Type)
                 ? SPAWN_AREA_BOTTOM_OFFSET * SPAWN_AREA_BOTTOM_OFFSET
                 : SPAWN_AREA_BOTTOM_OFFSET;
+            b.MinYSpawnArea = MathF.Max(b.MinYSpawnArea, lo.Y + m_screen.LayoutPixelsToWorld(BOTTOM_PANEL_TOP));
             m_itemGridService.InitializeNewGridModels(levelModel.IsBlackWhite, true);
         }
         else

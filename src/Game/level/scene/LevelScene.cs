@@ -25,7 +25,6 @@ public static class LevelScene
     public static readonly Color Sky = Color.FromHex("#1D3447");
     public static readonly Color SkyHigh = Color.FromHex("#172A3B");
     public static readonly Color Meadow = Color.FromHex("#2A4B5E");
-    public static readonly Color Glow = Color.FromHex("#F5C46B");
 
     public static void Build()
     {
@@ -51,8 +50,9 @@ public static class LevelScene
     }
 
     /// <summary>
-    /// A dusk sky in soft bands over a darker meadow, with a few lantern glows along the top; wide enough for
-    /// any window shape the camera may show.
+    /// A dusk sky in soft bands over a darker meadow, wide enough for any window shape the camera may show.
+    /// Nothing small is drawn along the top: there the level panel's plates stand, and a shape half hidden
+    /// behind them reads as a stray blob.
     /// </summary>
     public static GameObject BuildBackdrop()
     {
@@ -64,13 +64,6 @@ public static class LevelScene
         Shape(root, "Meadow", ShapeKind.Ellipse, new Vector2(0f, -8.6f), new Vector2(34f, 9f), Meadow, 3);
         Shape(root, "MeadowNear", ShapeKind.Ellipse, new Vector2(-6f, -9.4f), new Vector2(22f, 7f), Color.FromHex("#24424F"), 4);
         Shape(root, "MeadowFar", ShapeKind.Ellipse, new Vector2(7f, -9.2f), new Vector2(20f, 6.6f), Color.FromHex("#27475A"), 4);
-        var lanterns = new[] { new Vector2(-7.2f, 3.7f), new Vector2(-3.4f, 4.0f), new Vector2(0.6f, 3.8f), new Vector2(4.4f, 4.05f), new Vector2(7.8f, 3.65f) };
-        for (var i = 0; i < lanterns.Length; i++)
-        {
-            Shape(root, "LanternGlow" + i, ShapeKind.Ellipse, lanterns[i], new Vector2(1.3f, 1.3f), Glow.WithAlpha(0.1f), 5);
-            Shape(root, "Lantern" + i, ShapeKind.Ellipse, lanterns[i], new Vector2(0.34f, 0.42f), Glow.WithAlpha(0.85f), 6);
-        }
-
         return root;
     }
 

@@ -28,6 +28,7 @@ public class LevelTypeService : Component
     private LoadLevelDataModel? m_loadLevelDataModel;
     private DataBaseHolder? m_dataBaseHolder;
     private AnaliticsEventHolder? m_analytics;
+    private (int Width, int Height) m_screenSize;
 
     public LevelModel? CurrentLevelModel => m_currentLevelModel;
 
@@ -90,6 +91,38 @@ public class LevelTypeService : Component
 
     protected override void OnDisable() => m_subscriptions.Dispose();
 
+    /// <summary>
+    /// A window resized during the level changes what the camera shows and where the HUD's rows stand: the
+    /// borders are worked out again for the new shape, and every item lying on the field is moved the least way
+    /// so that it is whole inside them again.
+    /// </summary>
+    protected override void Update()
+    {
+        var screen = GameObject.World.Screen;
+        var size = (screen.Width, screen.Height);
+        if (size == m_screenSize)
+        {
+            return;
+        }
+
+        var started = m_screenSize != default;
+        m_screenSize = size;
+        if (!started || m_randomPosForItemService is not { } placement || m_levelDataModel?.LevelItems is not { } items)
+        {
+            return;
+        }
+
+        placement.Initialize();
+        foreach (var item in items)
+        {
+            if (item.IsAlive() && item.Transform.Parent == Transform && item.GameObject.ActiveInHierarchy
+                && !item.IsMove && !item.InPanel && !item.IsCarriage && !item.IsHide)
+            {
+                placement.KeepWhole(item);
+            }
+        }
+    }
+
     private void StartLevel()
     {
         if (m_eventHolder is { } eventHolder)
@@ -113,6 +146,7 @@ public class LevelTypeService : Component
         m_levelDataModel.IsCycledLevel = load!.IsCycledLevel;
         m_levelDataModel.CurrentModel = levelModel;
         m_randomPosForItemService?.SetCurrentLevelBorders(levelModel);
+        m_screenSize = GameObject is { } go ? (go.World.Screen.Width, go.World.Screen.Height) : default;
 
         var difficulty = m_levelDataController.GetDifficultyModel(levelNumber);
         m_builder.Build(levelModel, difficulty);

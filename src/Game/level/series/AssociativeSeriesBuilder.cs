@@ -138,6 +138,7 @@ public class AssociativeSeriesBuilder
             item.SetPosition(position);
             item.SetInitialSpawnPosition(position);
             item.SetRotate(m_randomRotateItemService.RandomRotate());
+            m_randomPosForItemSerice.KeepWhole(item);
         }
     }
 }

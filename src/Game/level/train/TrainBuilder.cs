@@ -166,6 +166,8 @@ public class TrainBuilder
             {
                 item.SetRotate(m_randomRotateItemService.RandomRotate());
             }
+
+            m_randomPosForItemSerice.KeepWhole(item);
         }
     }
 }

@@ -36,11 +36,11 @@ public class LevelScreenSpaceTests
 
         var b = new RandomPosForItemService(new LevelBorderDataModel(), new ItemGridService(new LevelBorderDataModel(), new GlobalConst()), new GlobalConst()).LevelBorderDataModel;
 
-        // At 100 pixels per unit the safe area ends at x = 9 of a 10-unit half width; the spawn area's reach
-        // past it follows the whole screen's ratio (2), the vertical margins the safe area's (1.8).
+        // At 100 pixels per unit the safe area ends at x = 9 of a 10-unit half width; the spawn area stops a
+        // margin inside it, the vertical margins follow the safe area's ratio (1.8).
         Assert.Equal(8f, b.MaxX, 3);
         Assert.Equal(1.8f, b.OffSetScreen, 3);
-        Assert.Equal(9f + (0.125f * 2f), b.MaxXSpawnArea, 3);
+        Assert.Equal(9f - LevelScreenSpace.FromCurrentWorld().LayoutPixelsToWorld(RandomPosForItemService.HUD_EDGE_MARGIN), b.MaxXSpawnArea, 3);
         Assert.Equal(5f - 1.8f, b.MaxY, 3);
     }
 

@@ -32,16 +32,18 @@ public class RandomPosForItemServiceTests
         new() { Type = type, Word = word, Siluet = siluet, IsBlackWhite = isBW };
 
     [Fact]
-    public void On_a_16_by_9_screen_the_spawn_area_reaches_past_the_sides_and_stops_below_the_top()
+    public void On_a_16_by_9_screen_the_spawn_area_keeps_inside_the_sides_and_below_the_top_row()
     {
         var screen = LevelScreenSpace.ForScreen(1920, 1080);
         var service = Service(screen);
         var b = service.LevelBorderDataModel;
         var top = screen.ScreenToWorld(new Vector2(1920, 1080));
 
-        Assert.Equal(0.2222f, b.MaxXSpawnArea - top.X, 3);
-        Assert.Equal(0.2222f, -top.X - b.MinXSpawnArea, 3);
-        Assert.Equal(0.8889f, top.Y - b.MaxYSpawnArea, 3);
+        // At the layout's own size a layout pixel is a screen pixel, 10 / 1080 of a unit: 12 of them at the sides,
+        // the top row's 180 at the top.
+        Assert.Equal(0.1111f, top.X - b.MaxXSpawnArea, 3);
+        Assert.Equal(0.1111f, b.MinXSpawnArea + top.X, 3);
+        Assert.Equal(1.6667f, top.Y - b.MaxYSpawnArea, 3);
 
         // The play area: one unit in from the sides, the screen's ratio in from top and bottom.
         Assert.Equal(top.X - 1f, b.MaxX, 3);
@@ -59,13 +61,16 @@ public class RandomPosForItemServiceTests
     [InlineData("associativeSeriesTriple", 0, 4, 2.25f)]
     public void A_bottom_panel_raises_the_spawn_area(string type, int word, int siluet, float raise)
     {
-        var screen = LevelScreenSpace.ForScreen(1920, 1080);
+        // On a 4:3 screen the word and silhouette rows reach above the raise of their levels (about 2.13 units),
+        // not above the taller raise of the train and series levels.
+        var screen = LevelScreenSpace.ForScreen(1024, 768);
         var (service, grid, b) = ServiceWithGrid(screen);
         var bottom = screen.ScreenToWorld(Vector2.Zero).Y;
 
         service.SetCurrentLevelBorders(Level(type, word, siluet));
 
-        Assert.Equal(bottom + raise, b.MinYSpawnArea, 4);
+        var rows = screen.LayoutPixelsToWorld(RandomPosForItemService.BOTTOM_PANEL_TOP);
+        Assert.Equal(bottom + MathF.Max(raise, rows), b.MinYSpawnArea, 4);
         Assert.Equal(bottom + (0.5f * b.OffSetScreen) + 0.5f, b.MinY, 4);
         Assert.True(grid.IsBottomPanelActive);
         Assert.Equal(6, grid.CurrentModels.Count);
