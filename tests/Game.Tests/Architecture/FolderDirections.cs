@@ -80,6 +80,10 @@ internal static class FolderDirections
         ("level", "windows"), // AnimatedAcquireBoosterModel
         ("windows", "hud"), // InGamePanelStateType
 
+        // The map's side-bar icons ask the offers and the seasonal events they stand for.
+        ("map", "offers"), // IWaterfallController, ISnakeOfferService, SaleTimeData, FirstPurchaseOfferController
+        ("map", "events"), // SpecialEventsHolder, EventBase
+
         // Reaching the composition root's own types (the container and the content-scene controller).
         ("app", "app/Application"), // ApplicationContainer, ApplicationController
         ("economy", "app/Application"), // ApplicationContainer, Singleton

@@ -117,6 +117,7 @@ public sealed partial class ApplicationContainer
         m_cloudOfferService = cloudOfferService;
         m_contentOperationsService = contentOperationsService;
         m_mapPanelPriorityService = mapsEventPriorityService;
+        m_timersHolder.CloseFinishedMapElement = kind => mapsEventPriorityService.CloseFinishedElement((MapEventType)kind);
         m_starterPackOfferService = starterPackOfferService;
         m_doubleSbRewardRequestService = doubleSbRewardRequestService;
         m_snakeOfferService = snakeOfferService;

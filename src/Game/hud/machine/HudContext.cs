@@ -113,6 +113,9 @@ public sealed class HudContext
     /// <summary>The application's shared host of timed routines.</summary>
     public Func<Component?> RoutineRunner { get; set; } = static () => null;
 
+    /// <summary>The map's side bars of icons; none in a test that does not give them.</summary>
+    public IMapsEventPriorityService? MapsEventPriority { get; set; }
+
     /// <summary>The live services of the running application (the application installer binds the context it makes here).</summary>
     public static HudContext FromApplication(ApplicationContainer app)
     {
@@ -185,6 +188,7 @@ public sealed class HudContext
             context.FeatureConfig = () => features.m_configData;
         }
 
+        context.MapsEventPriority = app.MapsEventPriorityService;
         var runner = app.CoroutineRunner;
         context.RoutineRunner = () => runner;
 

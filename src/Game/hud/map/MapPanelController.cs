@@ -66,6 +66,10 @@ public class MapPanelController : InGamePanelState
         HudControls.Bind(vm.m_seasonBtn, OnSeasonBtnClick);
         HudControls.Bind(vm.m_leftMapButton, OnMapLeftButtonClick);
         HudControls.Bind(vm.m_rightMapButton, OnMapRightButtonClick);
+        if (vm.m_leftEventsPanelHolder is { } left && vm.m_rightEventsPanelHolder is { } right)
+        {
+            m_context.MapsEventPriority?.Initialize(left, right);
+        }
     }
 
     public override void Dispose()
@@ -94,6 +98,7 @@ public class MapPanelController : InGamePanelState
         HudControls.Unbind(vm.m_seasonBtn, OnSeasonBtnClick);
         HudControls.Unbind(vm.m_leftMapButton, OnMapLeftButtonClick);
         HudControls.Unbind(vm.m_rightMapButton, OnMapRightButtonClick);
+        m_context.MapsEventPriority?.Dispose();
     }
 
     public override void Enter() => OpenMapPanelView();
@@ -105,6 +110,7 @@ public class MapPanelController : InGamePanelState
         UpdateStarCount();
         UpdateCrystalCount();
         UpdateCupsEventMapView();
+        m_context.MapsEventPriority?.CreateOrUpdate();
     }
 
     /// <summary>The cups corner starts empty; a running cups event shows its button through its own view.</summary>

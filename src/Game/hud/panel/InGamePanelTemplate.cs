@@ -68,8 +68,9 @@ public static class InGamePanelTemplate
             m.Child("Left", a => a.Anchor(AnchorPreset.Left).Size(120, 120).Position(90, 0).Image(UISkin.ButtonPicture("arrow_left"), Color.White).Button().Hold<Button>(v => map.m_leftMapButton = v));
             m.Child("Right", a => a.Anchor(AnchorPreset.Right).Size(120, 120).Position(-90, 0).Image(UISkin.ButtonPicture("arrow_right"), Color.White).Button().Hold<Button>(v => map.m_rightMapButton = v));
             m.Child("TopLeft", t => t.Anchor(AnchorPreset.TopLeft).Size(300, 200).Position(160, -230).Do(b => map.m_topLeftPanel = b.Rect));
-            m.Child("LeftEvents", t => t.Anchor(AnchorPreset.Left).Size(140, 560).Position(90, -60).Do(b => map.m_leftEventsPanelHolder = b.Rect));
-            m.Child("RightEvents", t => t.Anchor(AnchorPreset.Right).Size(140, 560).Position(-90, -60).Do(b => map.m_rightEventsPanelHolder = b.Rect));
+            // The side bars of icons stand beside the chapter arrows, below the top-left corner, and stack from the top.
+            m.Child("LeftEvents", t => t.Anchor(AnchorPreset.TopLeft).Pivot(0.5f, 1f).Size(140, 700).Position(240, -330).Column(8f).Do(b => map.m_leftEventsPanelHolder = b.Rect));
+            m.Child("RightEvents", t => t.Anchor(AnchorPreset.TopRight).Pivot(0.5f, 1f).Size(140, 700).Position(-240, -330).Column(8f).Do(b => map.m_rightEventsPanelHolder = b.Rect));
             m.Child("Buttons", row => row.Anchor(AnchorPreset.Bottom).Size(1000, 150).Position(0, 100).Row(30)
                 .Child("Tasks", b => RoundButton(b, "Tasks", v => map.m_mapTasksButton = v))
                 .Child("StarBuilding", b => RoundButton(b, "Castle", v => map.m_mapStarBuildingButton = v))

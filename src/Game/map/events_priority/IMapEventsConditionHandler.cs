@@ -1,6 +1,7 @@
 namespace Lanternmoor.Game;
 
-/// <summary>Decides which side-bar elements the map shows.</summary>
+/// <summary>Whether a side-bar icon may be created now.</summary>
 public interface IMapEventsConditionHandler
 {
+    bool CheckEventConditionForCreation(MapEventType mapEventType);
 }

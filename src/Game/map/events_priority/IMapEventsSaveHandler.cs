@@ -1,6 +1,14 @@
 namespace Lanternmoor.Game;
 
-/// <summary>Saves the state of the map's side-bar elements.</summary>
+/// <summary>The saved place of each side-bar icon.</summary>
 public interface IMapEventsSaveHandler
 {
+    void PreloadSavedElements();
+
+    IReadOnlyCollection<MapEventType> ReturnSortedCollection();
+
+    void GenerateNextPriorityIndex<T>(MapEventType elementType)
+        where T : AbstractMapEventElement;
+
+    void ResetPriorityIndexIfNeeded(MapEventType eventType);
 }

@@ -8,8 +8,11 @@ public class PersonalOfferController
     {
     }
 
+    /// <summary>0 with no current offer, 1 with one (ordinary), 2 with several (double); none is made yet.</summary>
+    public virtual int GetCurrentEventType() => 0;
+
     /// <summary>Whether the personal offer may be shown; none is made yet.</summary>
-    public bool IsPersonalOfferAvailable(bool isPopup) => false;
+    public virtual bool IsPersonalOfferAvailable(bool isPopup) => false;
 
     /// <summary>Shows the offer's window; with no offer, the callback runs at once.</summary>
     public void ShowSpecialOfferWindow(Action? onClose) => onClose?.Invoke();

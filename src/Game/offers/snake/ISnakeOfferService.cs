@@ -17,4 +17,16 @@ public interface ISnakeOfferService
     void StartNewOffer()
     {
     }
+
+    /// <summary>Whether an offer runs (enabled, enough levels, not over); none runs yet.</summary>
+    bool IsOfferAvailable() => false;
+
+    /// <summary>Whether every reward of the running offer was taken; with no offer there is none left to take.</summary>
+    bool HasCollectedAllRewards => false;
+
+    /// <summary>Whether the current reward is a free one; no offer, no reward.</summary>
+    bool HasActiveFreeOffer => false;
+
+    /// <summary>The running offer's look.</summary>
+    SnakeOfferType GetCurrentOfferType() => SnakeOfferType.Desert;
 }

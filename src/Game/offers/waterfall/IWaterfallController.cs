@@ -17,4 +17,18 @@ public interface IWaterfallController
     void StartNewOffer()
     {
     }
+
+    /// <summary>Whether an offer runs (enabled, enough levels completed, not over); none runs yet.</summary>
+    bool IsOfferAvailable() => false;
+
+    /// <summary>The reward at the current step of the chain; none when the chain is done or no offer runs.</summary>
+    WaterfallRewardModel? CurrentReward => null;
+
+    /// <summary>Takes the current reward and moves to the next; no offer, nothing to take.</summary>
+    void CollectCurrentReward()
+    {
+    }
+
+    /// <summary>Grants every reward taken so far, then runs <paramref name="onComplete"/>.</summary>
+    void TriggerAllRewardsCollection(Action? onComplete) => onComplete?.Invoke();
 }

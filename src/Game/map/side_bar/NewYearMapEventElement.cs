@@ -1,0 +1,101 @@
+using Lanternmoor.Engine;
+using Lanternmoor.Engine.Animation;
+using Lanternmoor.Engine.Injection;
+
+namespace Lanternmoor.Game;
+
+/// <summary>
+/// The New Year offer's icon for the right bar: shown while the New Year event runs, with its time left and the
+/// closing stages; a tap opens the New Year popup. The service never creates it (the seasonal offers are not on sale).
+/// </summary>
+public class NewYearMapEventElement : AbstractMapEventElement
+{
+    public const string END_TIME_TEXT = MapIconLooks.END_TIME_TEXT;
+
+    public Button? m_newYearButton;
+    public SkeletonGraphic? m_newYearOfferAnimator;
+    public Label? m_newYearTimerText;
+    public SpecialOfferAnimationContainer? m_offersAnimationStateTypes;
+
+    private EventHolder m_eventHolder = null!;
+    private GlobalConst m_globalConst = null!;
+    private SpecialEventsHolder? m_specialEventsHolder;
+    private int m_currentNewYearMilestone;
+    private int m_repeatTime1;
+    private int m_repeatTime2;
+
+    [Inject]
+    public void Construct(EventHolder eventHolder, GlobalConst globalConst, SpecialEventsHolder? specialEventsHolder = null)
+    {
+        m_eventHolder = eventHolder;
+        m_globalConst = globalConst;
+        m_specialEventsHolder = specialEventsHolder;
+    }
+
+    public override void Initialize()
+    {
+        var e = m_eventHolder;
+        Subscriptions.Add(
+            e.SubscribeOnResetNewYearOfferMapButtonEvent(ResetNewYearOfferLabel),
+            e.SubscribeOnNewYearTimerTickEvent(UpdateNewYearOfferLabel),
+            e.SubscribeOnSwitchNewYearOfferButtonAnimationEvent(SwitchNewYearOfferAnimation),
+            e.SubscribeOnNewYearTimerTickEvent(OnNewYearTimerTick));
+        Listen(m_newYearButton, OnNewYearOfferButtonClick);
+        var debug = MapIconLooks.IsDebugMode();
+        m_repeatTime1 = m_globalConst.GetOffersRepeatTime1(debug);
+        m_repeatTime2 = m_globalConst.GetOffersRepeatTime2(debug);
+        ResetNewYearOfferLabel();
+    }
+
+    public override void UpdateElement() => CheckExclusives();
+
+    public void CheckExclusives()
+    {
+        SetActive(m_newYearButton, false);
+        if (m_specialEventsHolder is { IsAnyEventActive: true } holder && holder.GetCurrentEventsList().Any(e => e.eventType == SpecialEventType.NewYear))
+        {
+            SetActive(m_newYearButton, true);
+        }
+    }
+
+    public void ResetNewYearOfferLabel()
+    {
+        m_newYearOfferAnimator?.Skeleton?.SetSlotsToSetupPose();
+        m_currentNewYearMilestone = 0;
+        m_eventHolder.OnSwitchNewYearOfferButtonAnimation(SpecialOfferStateType.RegularAnimation);
+    }
+
+    public void UpdateNewYearOfferLabel(TimeSpan remaining)
+    {
+        if (!MapIconLooks.TryNextStage(remaining, m_currentNewYearMilestone, m_repeatTime1, m_repeatTime2, out var state, out var milestone))
+        {
+            return;
+        }
+
+        m_newYearOfferAnimator?.Skeleton?.SetSlotsToSetupPose();
+        m_currentNewYearMilestone = milestone;
+        m_eventHolder.OnSwitchNewYearOfferButtonAnimation(state);
+    }
+
+    public void SwitchNewYearOfferAnimation(SpecialOfferStateType state)
+    {
+        if (MapIconLooks.ClipFor(m_offersAnimationStateTypes, state) is { } clip)
+        {
+            MapIconLooks.PlayStateClip(m_newYearOfferAnimator, clip);
+        }
+    }
+
+    public void OnNewYearTimerTick(TimeSpan remaining)
+    {
+        if (remaining.TotalSeconds > 0.1)
+        {
+            SetText(m_newYearTimerText, Fmt.FmtInterval((float)remaining.TotalSeconds, false, true));
+            return;
+        }
+
+        SetActive(m_newYearButton, false);
+        SetText(m_newYearTimerText, END_TIME_TEXT);
+    }
+
+    private void OnNewYearOfferButtonClick() => m_eventHolder.OnShowNewYearPopup(null!);
+}

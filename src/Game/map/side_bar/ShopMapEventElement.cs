@@ -1,0 +1,116 @@
+using Lanternmoor.Engine;
+using Lanternmoor.Engine.Animation;
+using Lanternmoor.Engine.Injection;
+
+namespace Lanternmoor.Game;
+
+/// <summary>
+/// The crystal shop's icon, first on the left bar for every player: a tap opens the shop on its crystal tab.
+/// While a first-purchase offer runs (and was shown) it wears the "x3" badge with the offer's time left, which beats
+/// quicker as the end nears. It never closes.
+/// </summary>
+public class ShopMapEventElement : AbstractMapEventElement
+{
+    public const string END_TIME_TEXT = MapIconLooks.END_TIME_TEXT;
+
+    public Button? m_crystalShopButton;
+    public GameObject? m_animatedX3OfferAnimator;
+    public GameObject? m_regularShopImage;
+    public Label? m_shopX3TimerText;
+    public SkeletonGraphic? m_x3ShopMapAnimator;
+    public string m_regularX3Animation = MapIconRigs.X3Regular;
+    public string m_closingSoonX3Animation = MapIconRigs.X3ClosingSoon;
+    public string m_closingX3Animation = MapIconRigs.X3Closing;
+
+    private EventHolder m_eventHolder = null!;
+    private DataBaseHolder m_dataBaseHolder = null!;
+    private GlobalConst m_globalConst = null!;
+    private FirstPurchaseOfferController? m_firstPurchaseOfferController;
+    private AudioController? m_audioController;
+    private int m_currentFirstPuchaseShopMilestone;
+    private int m_repeatTime1;
+    private int m_repeatTime2;
+
+    public int Milestone => m_currentFirstPuchaseShopMilestone;
+
+    /// <summary>Whether the badge look shows.</summary>
+    public bool IsBadgeShown => m_animatedX3OfferAnimator is { ActiveSelf: true };
+
+    [Inject]
+    public void Construct(EventHolder eventHolder, DataBaseHolder dataBaseHolder, GlobalConst globalConst, FirstPurchaseOfferController? firstPurchaseOfferController = null, AudioController? audioController = null)
+    {
+        m_eventHolder = eventHolder;
+        m_dataBaseHolder = dataBaseHolder;
+        m_globalConst = globalConst;
+        m_firstPurchaseOfferController = firstPurchaseOfferController;
+        m_audioController = audioController;
+    }
+
+    public override void Initialize()
+    {
+        var e = m_eventHolder;
+        Subscriptions.Add(
+            e.SubscribeOnUpdateMapOfferViewEvent(CheckFirstPurchaseOffers),
+            e.SubscribeOnUpdateCurrentActiveCouponRibbonsEvent(CheckFirstPurchaseOffers),
+            e.SubscribeOnFirstMultiplierTimerTickEvent(OnFirstPurchaseShopOfferTimerTick),
+            e.SubscribeOnResetFirstMultiplierTimerEvent(ResetFirstMultiplierShopLabel),
+            e.SubscribeOnFirstMultiplierTimerTickEvent(UpdateFirstMultiplierShopLabel));
+        Listen(m_crystalShopButton, OnMapCrystalShopButtonClick);
+        var debug = MapIconLooks.IsDebugMode();
+        m_repeatTime1 = m_globalConst.GetOffersRepeatTime1(debug);
+        m_repeatTime2 = m_globalConst.GetOffersRepeatTime2(debug);
+        ResetFirstMultiplierShopLabel();
+        CheckFirstPurchaseOffers();
+    }
+
+    public void CheckFirstPurchaseOffers()
+    {
+        var offers = m_firstPurchaseOfferController;
+        var shown = m_dataBaseHolder.m_gameState.HasKey(m_globalConst.FIRST_PURCHASE_OFFER_SHOWN)
+            && offers is not null
+            && (offers.IsOfferActive(FirstPurchaseOfferType.Boosters) || offers.IsOfferActive(FirstPurchaseOfferType.Crystals));
+        SetActive(m_regularShopImage, !shown);
+        SetActive(m_animatedX3OfferAnimator, shown);
+    }
+
+    public void OnFirstPurchaseShopOfferTimerTick(TimeSpan remaining)
+    {
+        CheckFirstPurchaseOffers();
+        SetText(m_shopX3TimerText, remaining.TotalSeconds > 0 ? MapIconLooks.TimerText(remaining) : END_TIME_TEXT);
+    }
+
+    public void ResetFirstMultiplierShopLabel()
+    {
+        m_currentFirstPuchaseShopMilestone = 0;
+        PlayBadge(m_regularX3Animation);
+    }
+
+    public void UpdateFirstMultiplierShopLabel(TimeSpan remaining)
+    {
+        if (!MapIconLooks.TryNextStage(remaining, m_currentFirstPuchaseShopMilestone, m_repeatTime1, m_repeatTime2, out var state, out var milestone))
+        {
+            return;
+        }
+
+        m_currentFirstPuchaseShopMilestone = milestone;
+        PlayBadge(state == SpecialOfferStateType.ClosingSoonAnimation ? m_closingSoonX3Animation : m_closingX3Animation);
+    }
+
+    private void PlayBadge(string clip)
+    {
+        if (m_x3ShopMapAnimator?.State is not { } state)
+        {
+            return;
+        }
+
+        state.ClearTrack(1);
+        state.SetAnimation(1, clip, true);
+        m_x3ShopMapAnimator.Skeleton?.SetSlotsToSetupPose();
+    }
+
+    private void OnMapCrystalShopButtonClick()
+    {
+        m_audioController?.PlaySound(m_globalConst.BUTTON_CLICK);
+        m_eventHolder.ShowShopWindow(ShopWindowTab.CrystalTab, false, null!, true);
+    }
+}

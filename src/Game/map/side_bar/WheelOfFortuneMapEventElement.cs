@@ -1,0 +1,206 @@
+using Lanternmoor.Engine;
+using Lanternmoor.Engine.Injection;
+
+namespace Lanternmoor.Game;
+
+/// <summary>
+/// The wheel of fortune's icon on the left bar, from 5 completed levels once the wheel's lesson has begun. With the
+/// advertisement wheel switched on it is always there: turning while a spin is ready, black-and-white with the
+/// cool-down's time left after an advertisement spin. Switched off, it shows only a day after the last advertisement
+/// spin. A tap opens the wheel. It never closes.
+/// </summary>
+public class WheelOfFortuneMapEventElement : AbstractMapEventElement
+{
+    public const string END_TIME_TEXT = MapIconLooks.END_TIME_TEXT;
+    public const int HOURS_IN_DAY_COUNT = 24;
+
+    public GameObject? m_mapWofButtonObject;
+    public Button? m_wofButton;
+    public Button? m_wofTutorButton;
+    public Image? m_wofButtonImage;
+    public Image? m_wofAdLabelImage;
+    public Label? m_wofFreeLabelText;
+    public Label? m_wofTimerLabelText;
+    public Material? m_bwImageMaterial = Material.Greyscale;
+    public GameObject? m_animatedWheel;
+
+    private EventHolder m_eventHolder = null!;
+    private DataBaseHolder m_dataBaseHolder = null!;
+    private FeatureConfigManager m_featureConfigManager = null!;
+    private IPopupShowController m_popupShowController = null!;
+    private GlobalConst m_globalConst = null!;
+
+    /// <summary>The clock the cool-down and the day are counted on.</summary>
+    public Func<DateTime> UtcNow { get; set; } = static () => World.HasCurrent ? Time.UtcNow : DateTime.UtcNow;
+
+    /// <summary>Whether the turning (ready) look shows.</summary>
+    public bool IsReadyLook => m_animatedWheel is { ActiveSelf: true };
+
+    public string TimerText => m_wofTimerLabelText?.Text ?? string.Empty;
+
+    private IGameState GameState => m_dataBaseHolder.m_gameState;
+
+    [Inject]
+    public void Construct(EventHolder eventHolder, DataBaseHolder dataBaseHolder, FeatureConfigManager featureConfigManager, IPopupShowController popupShowController, GlobalConst globalConst)
+    {
+        m_eventHolder = eventHolder;
+        m_dataBaseHolder = dataBaseHolder;
+        m_featureConfigManager = featureConfigManager;
+        m_popupShowController = popupShowController;
+        m_globalConst = globalConst;
+    }
+
+    public override void Initialize()
+    {
+        var e = m_eventHolder;
+        Subscriptions.Add(
+            e.SubscribeOnSwitchWOFButtonIngamePanelEvent(SwitchWofButton),
+            e.SubscribeOnLoadingScreenFinishEvent(OnLoadingFinished),
+            e.SubscribeOnWOFTimeTickEvent(WOFTimeTick),
+            e.SubscribeOnSwitchObjectsForTutorialEvent(SwitchTutorialObjects));
+        Listen(m_wofButton, OnWOFButtonClick);
+        Listen(m_wofTutorButton, OnWOFButtonClick);
+    }
+
+    public override void UpdateElement() => SwitchWofButton();
+
+    public void SwitchWofButton()
+    {
+        if (!GameState.HasKey(m_globalConst.TUTORIAL_KEY_WOF))
+        {
+            SetActive(m_mapWofButtonObject, false);
+            return;
+        }
+
+        SetActive(m_wofTutorButton, false);
+        if (m_featureConfigManager.Config.IsEnableWhealOfFortune)
+        {
+            SwitchAlwaysActiveWOFButton();
+        }
+        else
+        {
+            SwitchNormalWOFButton();
+        }
+    }
+
+    public void SwitchAlwaysActiveWOFButton()
+    {
+        if (LevelsComplete < m_globalConst.WOF_ACTIVE_LEVEL)
+        {
+            SetActive(m_mapWofButtonObject, false);
+            return;
+        }
+
+        SetActive(m_mapWofButtonObject, true);
+        var last = MapEventsConditionHandler.LastAdTry(GameState, m_globalConst);
+        var remaining = last == DateTime.MinValue
+            ? TimeSpan.Zero
+            : last.AddSeconds(m_featureConfigManager.Config.CuldaunADSWoF) - UtcNow();
+        if (remaining.TotalSeconds > 0.1)
+        {
+            SetCoolDownLook(MapIconLooks.TimerText(remaining));
+            m_eventHolder.OnStartWOFTimeTick(remaining, SwitchAlwaysActiveWOFButton);
+            return;
+        }
+
+        SetActive(m_animatedWheel, true);
+        SetMaterial(null);
+        SetActive(m_wofAdLabelImage, true);
+        SetActive(m_wofFreeLabelText, true);
+        SetActive(m_wofTimerLabelText, false);
+    }
+
+    public void SwitchNormalWOFButton()
+    {
+        SetActive(m_mapWofButtonObject, false);
+        var last = MapEventsConditionHandler.LastAdTry(GameState, m_globalConst);
+        if ((UtcNow() - last).TotalHours >= HOURS_IN_DAY_COUNT && LevelsComplete >= m_globalConst.WOF_ACTIVE_LEVEL)
+        {
+            SetActive(m_mapWofButtonObject, true);
+        }
+    }
+
+    public void WOFTimeTick(TimeSpan remaining)
+    {
+        if (remaining.TotalSeconds > 0.1)
+        {
+            SetText(m_wofTimerLabelText, MapIconLooks.TimerText(remaining));
+            return;
+        }
+
+        SetCoolDownLook(END_TIME_TEXT);
+    }
+
+    public void SwitchTutorialObjects(string name, int index, bool active)
+    {
+        if (name != m_globalConst.TUTORIAL_KEY_WOF || !active)
+        {
+            return;
+        }
+
+        if (index != 0)
+        {
+            SetActive(m_wofButton, true);
+            SetActive(m_wofTutorButton, false);
+            return;
+        }
+
+        m_eventHolder.OnInGamePanelElementsInstantMove(0);
+        SetActive(m_wofTutorButton, true);
+        if (m_wofTutorButton is not null)
+        {
+            m_eventHolder.TutorialHighliteObjectsUI(new List<Transform> { m_wofTutorButton.Transform });
+        }
+    }
+
+    private int LevelsComplete => m_dataBaseHolder.m_levelDataController.GetLevelCountComplete();
+
+    private void SetCoolDownLook(string timer)
+    {
+        SetActive(m_animatedWheel, false);
+        SetMaterial(m_bwImageMaterial);
+        SetActive(m_wofAdLabelImage, true);
+        SetActive(m_wofTimerLabelText, true);
+        SetActive(m_wofFreeLabelText, false);
+        SetText(m_wofTimerLabelText, timer);
+    }
+
+    private void SetMaterial(Material? material)
+    {
+        if (m_wofButtonImage is not null)
+        {
+            m_wofButtonImage.Material = material;
+        }
+
+        if (m_wofAdLabelImage is not null)
+        {
+            m_wofAdLabelImage.Material = material;
+        }
+    }
+
+    private void OnLoadingFinished(bool animated)
+    {
+        if (GameState.HasKey(m_globalConst.WOF_ANIM_STATE) && GameState.GetStateFloatValue(m_globalConst.WOF_ANIM_STATE, -1f) != -1f)
+        {
+            m_popupShowController.ShowPopup(PopupType.WOF, null);
+        }
+    }
+
+    private void OnWOFButtonClick()
+    {
+        m_popupShowController.ShowPopup(PopupType.WOF, null);
+        if (GameState.GetStateIntValue(m_globalConst.TUTORIAL_KEY_WOF, 0) == 1)
+        {
+            return;
+        }
+
+        var wheel = new WheelOfFortuneController(GameState, m_globalConst);
+        if (wheel.FreeTryAvailable())
+        {
+            m_eventHolder.TutorialTriggered(TutorialTriggerType.NextStep, m_globalConst.TUTORIAL_KEY_WOF, 0);
+            return;
+        }
+
+        m_eventHolder.TutorialTriggered(wheel.HasFreeSpinsAvailable() ? TutorialTriggerType.NextStep : TutorialTriggerType.Complete, m_globalConst.TUTORIAL_KEY_WOF, 0);
+    }
+}

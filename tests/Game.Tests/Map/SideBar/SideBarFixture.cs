@@ -1,0 +1,329 @@
+using Lanternmoor.Engine;
+using Lanternmoor.Engine.Injection;
+using Lanternmoor.Game.Tests.Persistence;
+
+namespace Lanternmoor.Game.Tests.Map.SideBar;
+
+/// <summary>
+/// The map's side bars over a preferences file of their own on a frame-stepped host: the real icon service, handlers,
+/// configuration and icon templates in a container of their own, with the offers, popups and royal club they ask
+/// played by fakes. <see cref="Restart"/> makes a new service and new bars over the same saved state, as a new run does.
+/// </summary>
+internal sealed class SideBarFixture : IDisposable
+{
+    private readonly TempStorage m_storage = new("SideBar");
+    private Canvas? m_canvas;
+
+    public SideBarFixture()
+    {
+        Host = new HeadlessHost();
+        Host.World.SetService(m_storage.Storage);
+        var inventory = new ProfilInventory(Bus, Const, m_storage.Storage);
+        var profiles = new ProfilesContainer(Bus, inventory, globalConst: Const, storage: m_storage.Storage);
+        Data = new DataBaseHolder(Bus, profiles, new LevelDataController(Bus, Const), new GameObject("avatars").AddComponent<AvatarContainer>(), Const, inventory);
+        Data.InitializeLevelProgres();
+        Data.m_levelDataController.SetLevels(Enumerable.Range(0, 48).Select(_ => new LevelModel { Type = "pairs", Difficulty = LevelModel.EASY }).ToList());
+        Restart();
+    }
+
+    public HeadlessHost Host { get; }
+
+    public EventHolder Bus { get; } = new();
+
+    public GlobalConst Const { get; } = new();
+
+    public DataBaseHolder Data { get; }
+
+    public IGameState State => Data.m_gameState;
+
+    public FeatureConfigManager Features { get; } = new();
+
+    public FakePopups Popups { get; } = new();
+
+    public FakeRoyal Royal { get; } = new();
+
+    public FakeWaterfall Waterfall { get; } = new();
+
+    public FakeSnake Snake { get; } = new();
+
+    public FakePersonalOffers Personal { get; } = new();
+
+    public FakeAds Ads { get; } = new();
+
+    public RewardClaimHandler Rewards { get; private set; } = null!;
+
+    public DiContainer Container { get; private set; } = null!;
+
+    public MapsEventPriorityService Service { get; private set; } = null!;
+
+    public MapEventsConditionHandler Conditions { get; private set; } = null!;
+
+    public MapEventsSaveHandler Saves { get; private set; } = null!;
+
+    public RectTransform Left { get; private set; } = null!;
+
+    public RectTransform Right { get; private set; } = null!;
+
+    /// <summary>The kinds on a bar, top first, as the bar's children stand.</summary>
+    public List<MapEventType> OnBar(RectTransform bar) =>
+        Enumerable.Range(0, bar.ChildCount).Select(i => bar.GetChild(i).GameObject)
+            .SelectMany(g => Service.Elements.Where(e => ReferenceEquals(e.Value.ElementObject, g)).Select(e => e.Key)).ToList();
+
+    /// <summary>The live icon of a kind.</summary>
+    public T Icon<T>(MapEventType type)
+        where T : AbstractMapEventElement => (T)Service.Elements[type];
+
+    /// <summary>Stores the levels before <paramref name="count"/> as won.</summary>
+    public void CompleteLevels(int count)
+    {
+        var progress = Data.m_levelDataController;
+        for (var i = 0; i < count; i++)
+        {
+            progress.SetScore(i, 100f);
+            progress.SetLCData(new LevelCompleteData(i, 100f, 2, 1, 0, 10f, 0, State), i);
+        }
+    }
+
+    /// <summary>A new run: the old bars go, a new container, service and bars are made; nothing is initialised.</summary>
+    public void Restart()
+    {
+        if (m_canvas is not null)
+        {
+            Service.Dispose();
+            EngineObject.DestroyImmediate(m_canvas.GameObject);
+        }
+
+        var c = new DiContainer(Host.World);
+        c.Bind<EventHolder>().FromInstance(Bus);
+        c.Bind<GlobalConst>().FromInstance(Const);
+        c.Bind<DataBaseHolder>().FromInstance(Data);
+        c.Bind<FeatureConfigManager>().FromInstance(Features);
+        c.Bind<IPopupShowController>().FromInstance(Popups);
+        c.Bind<IRoyalClubController>().FromInstance(Royal);
+        c.Bind<IWaterfallController>().FromInstance(Waterfall);
+        c.Bind<ISnakeOfferService>().FromInstance(Snake);
+        c.Bind<Func<PersonalOfferController?>>().FromInstance(() => Personal);
+        c.Bind<MotivationADSHolder>().FromInstance(Ads);
+        Rewards = new RewardClaimHandler(Bus, Const, n => n, () => false, () => 0f);
+        c.Bind<RewardClaimHandler>().FromInstance(Rewards);
+        c.Bind<AnaliticsEventHolder>().FromInstance(new AnaliticsEventHolder());
+        c.Install(new MapEventsPriorityInstaller());
+        Container = c;
+        Service = (MapsEventPriorityService)c.Resolve<IMapsEventPriorityService>();
+        Conditions = (MapEventsConditionHandler)c.Resolve<IMapEventsConditionHandler>();
+        Saves = (MapEventsSaveHandler)c.Resolve<IMapEventsSaveHandler>();
+        var canvas = UIBuilder.Canvas("HUD");
+        m_canvas = canvas.GameObject.GetComponent<Canvas>();
+        canvas.Child("LeftEvents", out var left);
+        canvas.Child("RightEvents", out var right);
+        Left = left.Anchor(AnchorPreset.TopLeft).Pivot(0.5f, 1f).Size(140, 900).Position(240, -100).Column(8f).Rect;
+        Right = right.Anchor(AnchorPreset.TopRight).Pivot(0.5f, 1f).Size(140, 900).Position(-240, -100).Column(8f).Rect;
+    }
+
+    /// <summary>A restart followed by the HUD's first steps: the bars given, then the first refresh.</summary>
+    public void OpenMap()
+    {
+        Service.Initialize(Left, Right);
+        Service.CreateOrUpdate();
+        Host.StepFrame();
+    }
+
+    public int Saved(MapEventType type) => State.GetStateIntValue(MapEventsSaveHandler.SaveKeyOf(type), MapEventsSaveHandler.DefaultSaveValue);
+
+    public bool IsSaved(MapEventType type) => State.HasKey(MapEventsSaveHandler.SaveKeyOf(type));
+
+    public void Dispose()
+    {
+        Host.Dispose();
+        m_storage.Dispose();
+    }
+
+    internal sealed class FakePopups : IPopupShowController
+    {
+        public HashSet<PopupType> IconVisible { get; } = new();
+
+        public HashSet<PopupType> ShownOnce { get; } = new();
+
+        public HashSet<PopupType> AdAvailable { get; } = new();
+
+        public List<PopupType> Opened { get; } = new();
+
+        public List<string> Asked { get; } = new();
+
+        public void Initialize()
+        {
+        }
+
+        public void SetPopupShown(PopupType type)
+        {
+        }
+
+        public void SetPopupShown(GameEventType type)
+        {
+        }
+
+        public void RemovePopupShown(PopupType type)
+        {
+        }
+
+        public void RemovePopupShown(GameEventType type)
+        {
+        }
+
+        public bool IsPopupShown(PopupType type) => false;
+
+        public bool IsPopupShown(GameEventType type) => false;
+
+        public bool IsPopupShownOnce(PopupType type)
+        {
+            Asked.Add("shown once " + type);
+            return ShownOnce.Contains(type);
+        }
+
+        public bool IsPopupAvailable(PopupType type) => false;
+
+        public bool IsPopupIconVisible(PopupType type)
+        {
+            Asked.Add("icon " + type);
+            return IconVisible.Contains(type);
+        }
+
+        public bool IsPopupAdAvailable(PopupType type) => AdAvailable.Contains(type);
+
+        public void ShowPopup(PopupType type, Action? onClose) => Opened.Add(type);
+
+        public void ForcePopupToShow(PopupType type)
+        {
+        }
+
+        public void ForcePopupTriggerState(PopupType type, bool state)
+        {
+        }
+
+        public void SetPopupRespawn(PopupType type, float respawn)
+        {
+        }
+
+        public bool HasItem(PopupType type) => true;
+    }
+
+    internal sealed class FakeRoyal : IRoyalClubController, IRoyalCrownsController
+    {
+        public bool Subscribed { get; set; }
+
+        public bool Purchased { get; set; }
+
+        public int Crowns { get; set; }
+
+        public IRoyalCrownsController? RoyalCrownsController => this;
+
+        public int CrownsCount => Crowns;
+
+        public void Initialize()
+        {
+        }
+
+        public bool IsOfferPurchased() => Purchased;
+
+        public bool IsOfferSubscribed() => Subscribed;
+
+        public bool IsOfferPurchasedOrSubscribed() => Purchased || Subscribed;
+
+        public bool IsOfferPurchasedOrSubscribedOrHasCrowns() => Purchased || Subscribed || Crowns > 0;
+
+        public bool IsOfferSubscribedOrHasCrowns() => Subscribed || Crowns > 0;
+
+        public void UpdateSubscriptionStatus()
+        {
+        }
+
+        public void AddCrowns(int amount) => Crowns += amount;
+
+        public bool DebitCrown() => Crowns-- > 0;
+
+        public bool HaveCrowns() => Crowns > 0;
+
+        public void UpdateSubscriptionStatus(bool isSubscribed)
+        {
+        }
+
+        public void Dispose()
+        {
+        }
+    }
+
+    internal sealed class FakeWaterfall : IWaterfallController
+    {
+        public bool Available { get; set; }
+
+        public WaterfallRewardModel? Reward { get; set; }
+
+        public WaterfallRewardModel? CurrentReward => Reward;
+
+        public void Initialize()
+        {
+        }
+
+        public bool IsOfferAvailable() => Available;
+    }
+
+    internal sealed class FakeSnake : ISnakeOfferService
+    {
+        public bool Available { get; set; }
+
+        public bool AllCollected { get; set; }
+
+        public bool FreeWaiting { get; set; }
+
+        public SnakeOfferType Type { get; set; }
+
+        public bool HasCollectedAllRewards => AllCollected;
+
+        public bool HasActiveFreeOffer => FreeWaiting;
+
+        public void Initialize()
+        {
+        }
+
+        public bool IsOfferAvailable() => Available;
+
+        public SnakeOfferType GetCurrentOfferType() => Type;
+    }
+
+    internal sealed class FakePersonalOffers : PersonalOfferController
+    {
+        public bool Available { get; set; }
+
+        public int Variant { get; set; }
+
+        public override bool IsPersonalOfferAvailable(bool isPopup) => Available;
+
+        public override int GetCurrentEventType() => Variant;
+    }
+
+    /// <summary>Advertisements that play at once: start, reward and close, or only the failure.</summary>
+    internal sealed class FakeAds : MotivationADSHolder
+    {
+        public bool Fails { get; set; }
+
+        public TimeSpan Recharge { get; set; }
+
+        public List<AdPlacementType> Shown { get; } = new();
+
+        public override TimeSpan MotivationTriggerTimeToRecharge(MotivationTriggerType type) => Recharge;
+
+        public override void ShowRewardedAD(MotivationTriggerType type, AdPlacementType placementType, Action? onComplete, Action? onClose, Action? onStart, Action? onFail)
+        {
+            Shown.Add(placementType);
+            if (Fails)
+            {
+                onFail?.Invoke();
+                return;
+            }
+
+            onStart?.Invoke();
+            onComplete?.Invoke();
+            onClose?.Invoke();
+        }
+    }
+}
