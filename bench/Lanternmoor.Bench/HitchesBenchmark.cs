@@ -14,8 +14,9 @@ namespace Lanternmoor.Bench;
 /// resident memory of each stage, and main-thread processor time a frame on the menu, the map and in a level.
 /// Each of those three frames is recorded and drawn again by a bare Raylib process (the same pictures and glyph
 /// quads), and a bare process times its first frame, for the ratios. Needs a display (run it under xvfb-run).
-/// <c>hitches [LEVELS] [--burst FOLDER]</c>: three levels by default; with a folder, a screenshot every 100 ms of the
-/// splash and of the first level's loading screen goes there.
+/// <c>hitches [LEVELS] [--burst FOLDER] [--trace]</c>: three levels by default; with a folder, a screenshot every 100 ms
+/// of the splash and of the first level's loading screen goes there; with <c>--trace</c> every frame over the goal and
+/// every picture painted on demand instead of ahead is printed as it happens.
 /// </summary>
 public sealed class HitchesBenchmark : IBenchmark
 {
@@ -24,6 +25,7 @@ public sealed class HitchesBenchmark : IBenchmark
     private const int HoldFrames = 120;
     private const int BareRuns = 3;
     private const double StageSeconds = 40;
+    private const double GoalMilliseconds = 50;
 
     private readonly List<Stage> m_stages = new();
     private readonly Stopwatch m_clock = Stopwatch.StartNew();
@@ -33,6 +35,8 @@ public sealed class HitchesBenchmark : IBenchmark
     private double m_lastShot;
     private int m_shots;
     private double m_lastStep;
+    private string? m_folder;
+    private bool m_trace;
 
     public string Name => "hitches";
 
@@ -51,7 +55,7 @@ public sealed class HitchesBenchmark : IBenchmark
         if (args.Count > 1 && args[0] == "--bare")
         {
             var (cpu, wall) = RaylibReferenceDraw.Replay(RecordedFrame.Load(args[1]), HostOptions.DefaultMultisampling >= 2, 60, HoldFrames, ThreadClock.Milliseconds);
-            Console.WriteLine(FormattableString.Invariant($"frame {cpu:F3} {wall:F3}"));
+            Console.WriteLine(FormattableString.Invariant($"frame {cpu:F3} {wall:F3} {ResidentMegabytes():F1}"));
             return;
         }
 
@@ -63,6 +67,7 @@ public sealed class HitchesBenchmark : IBenchmark
 
         var levels = args.Count > 0 && int.TryParse(args[0], out var n) ? n : 3;
         var burst = args.SkipWhile(a => a != "--burst").Skip(1).FirstOrDefault();
+        m_trace = args.Contains("--trace");
         if (burst is not null)
         {
             Directory.CreateDirectory(burst);
@@ -73,7 +78,7 @@ public sealed class HitchesBenchmark : IBenchmark
         try
         {
             var frames = Play(folder, levels);
-            Report(frames, folder);
+            Report(frames);
         }
         finally
         {
@@ -95,7 +100,7 @@ public sealed class HitchesBenchmark : IBenchmark
         return sorted.Count == 0 ? double.NaN : sorted[sorted.Count / 2];
     }
 
-    private static (double Cpu, double Wall) RunBare(string argument, string? file = null)
+    private static (double Cpu, double Wall, double Resident) RunBare(string argument, string? file = null)
     {
         var info = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
         info.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "Lanternmoor.Bench.dll"));
@@ -113,17 +118,18 @@ public sealed class HitchesBenchmark : IBenchmark
         var line = output.Split('\n').FirstOrDefault(l => l.StartsWith("frame ", StringComparison.Ordinal) || l.StartsWith("first-frame ", StringComparison.Ordinal));
         if (line is null)
         {
-            return (double.NaN, double.NaN);
+            return (double.NaN, double.NaN, double.NaN);
         }
 
         var parts = line.Split(' ');
         var first = double.Parse(parts[1], CultureInfo.InvariantCulture);
-        return (first, parts.Length > 2 ? double.Parse(parts[2], CultureInfo.InvariantCulture) : first);
+        return (first, parts.Length > 2 ? double.Parse(parts[2], CultureInfo.InvariantCulture) : first, parts.Length > 3 ? double.Parse(parts[3], CultureInfo.InvariantCulture) : double.NaN);
     }
 
-    private Dictionary<string, RecordedFrame> Play(string folder, int levels)
+    private Dictionary<string, Recording> Play(string folder, int levels)
     {
-        var recorded = new Dictionary<string, RecordedFrame>();
+        var recorded = new Dictionary<string, Recording>();
+        m_folder = folder;
         var echo = (Log.EchoToConsole, Log.EchoInfoToConsole);
         Log.EchoToConsole = false;
         try
@@ -134,6 +140,18 @@ public sealed class HitchesBenchmark : IBenchmark
             PlayerPrefs.Open(world, Path.Combine(world.App.PersistentDataPath, "prefs.db"));
             StartScenes.Register(world);
             ApplicationScenes.Register(world);
+            if (m_trace)
+            {
+                // Every picture painted on demand rather than ahead, with the stage it held up.
+                PictureLibrary.ReportLatePaints = true;
+                Log.MessageReceived += (m, _, _) =>
+                {
+                    if (m.Contains("[PictureLibrary]", StringComparison.Ordinal))
+                    {
+                        Console.WriteLine($"  late paint in {m_stages.LastOrDefault()?.Name}: {m}");
+                    }
+                };
+            }
             world.Scenes.LoadNow(ApplicationScenes.StartScene);
             m_lastStep = m_clock.Elapsed.TotalMilliseconds;
             var first = Begin("first frame");
@@ -146,7 +164,14 @@ public sealed class HitchesBenchmark : IBenchmark
             Hold("main menu", recorded);
 
             world.FindObjectOfType<MainMenu>()!.OnPlayButtonClick();
-            StepUntil("Play to the map", () => IsMapShown(world));
+            // A new player's Play opens the first chapter's story; its button leads on to the map.
+            StepUntil("Play to the story", () => IsStoryReady(world) || IsMapShown(world));
+            if (world.FindObjectOfType<ScreenHistory>() is { IsShowingPages: true } story)
+            {
+                story.OnOkButtonClick();
+                StepUntil("story to the map", () => IsMapShown(world));
+            }
+
             Hold("map", recorded);
 
             var app = world.FindObjectOfType<ApplicationContainer>()!;
@@ -182,6 +207,9 @@ public sealed class HitchesBenchmark : IBenchmark
         && world.FindObjectOfType<ApplicationContainer>() is { UIController: var ui }
         && ApplicationController.LiveLoadingScreen(ui) is null;
 
+    private static bool IsStoryReady(World world) =>
+        world.FindObjectOfType<ScreenHistory>() is { IsShowingPages: true, m_buttonOk: { } ok } && ok.IsInteractable() && ok.GameObject.ActiveInHierarchy;
+
     private static bool IsLevelPlayable(World world) =>
         world.Scenes.IsLoaded(ApplicationControllerScenes.CoreGame)
         && world.FindObjectOfType<LevelSceneView>() is { IsLevelStarted: true };
@@ -207,6 +235,11 @@ public sealed class HitchesBenchmark : IBenchmark
         m_host!.Step(dt);
         var after = m_clock.Elapsed.TotalMilliseconds;
         stage.Add(after - now, ThreadClock.Milliseconds() - cpu);
+        if (m_trace && after - now > GoalMilliseconds)
+        {
+            Console.WriteLine(FormattableString.Invariant($"  long frame in {stage.Name}, its frame {stage.Wall.Count}: {after - now:F0} ms"));
+        }
+
         if (m_burstFolder is not null && ReferenceEquals(stage, m_burstStage) && after - m_lastShot >= 100)
         {
             // One shot every 100 ms of the splash and the first level's loading: the bar must move in each.
@@ -248,7 +281,7 @@ public sealed class HitchesBenchmark : IBenchmark
         End(stage);
     }
 
-    private void Hold(string name, Dictionary<string, RecordedFrame> recorded, bool record = true)
+    private void Hold(string name, Dictionary<string, Recording> recorded, bool record = true)
     {
         var stage = Begin(name);
         stage.IsHold = true;
@@ -262,15 +295,18 @@ public sealed class HitchesBenchmark : IBenchmark
             Step(stage);
         }
 
+        // Written out at once, so the copies of its pictures do not stay in the memory measured next.
         if (record && m_host!.TakeRecordedFrame() is { } frame)
         {
-            recorded[name] = frame;
+            var path = Path.Combine(m_folder!, name.Replace(' ', '_') + ".frame");
+            frame.Save(path);
+            recorded[name] = new Recording(path, frame.Draws.Count, frame.Textures.Count);
         }
 
         End(stage);
     }
 
-    private void Report(Dictionary<string, RecordedFrame> recorded, string folder)
+    private void Report(Dictionary<string, Recording> recorded)
     {
         Console.WriteLine($"window {Width}x{Height}, multisampling {HostOptions.DefaultMultisampling}, {Environment.ProcessorCount} cores");
         Console.WriteLine("stage                                   frames  longest ms  median ms  cpu/frame ms  resident MB  managed MB");
@@ -302,24 +338,27 @@ public sealed class HitchesBenchmark : IBenchmark
 
         foreach (var (name, frame) in recorded)
         {
-            var path = Path.Combine(folder, name.Replace(' ', '_') + ".frame");
-            frame.Save(path);
+            var path = frame.Path;
             var stage = m_stages.First(s => s.Name == name);
             var cpu = new List<double>();
             var wall = new List<double>();
+            var resident = new List<double>();
             for (var i = 0; i < BareRuns; i++)
             {
-                var (c, w) = RunBare("--bare", path);
+                var (c, w, r) = RunBare("--bare", path);
                 cpu.Add(c);
                 wall.Add(w);
+                resident.Add(r);
             }
 
             var engineCpu = Median(stage.Cpu);
             var engineWall = Median(stage.Wall);
             Console.WriteLine(FormattableString.Invariant(
-                $"{name}: {frame.Draws.Count} draws, {frame.Textures.Count} textures; main-thread cpu a frame {engineCpu:F2} ms, bare {Median(cpu):F2} ms, ratio {engineCpu / Median(cpu):F2}; wall {engineWall:F2} ms, bare {Median(wall):F2} ms, ratio {engineWall / Median(wall):F2}"));
+                $"{name}: {frame.Draws} draws, {frame.Textures} textures; main-thread cpu a frame {engineCpu:F2} ms, bare {Median(cpu):F2} ms, ratio {engineCpu / Median(cpu):F2}; wall {engineWall:F2} ms, bare {Median(wall):F2} ms, ratio {engineWall / Median(wall):F2}; resident {stage.ResidentMegabytes:F0} MB, bare {Median(resident):F0} MB"));
         }
     }
+
+    private sealed record Recording(string Path, int Draws, int Textures);
 
     private sealed class Stage(string name)
     {

@@ -330,7 +330,7 @@ internal sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
         {
             index = frame.Textures.Count;
             m_recordedTextures[texture.Id] = index;
-            frame.Textures.Add((texture.Width, texture.Height, texture.Pixels.ToArray(), texture.PointFilter));
+            frame.Textures.Add((texture.Width, texture.Height, texture.PixelsForOneRead().ToArray(), texture.PointFilter));
         }
 
         frame.Draws.Add((kind, index, vertices.ToArray()));

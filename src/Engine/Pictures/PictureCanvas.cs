@@ -26,8 +26,9 @@ namespace Lanternmoor.Engine;
 public sealed class PictureCanvas : IDisposable
 {
     // Arrays of up to 1 M floats (4 MB: a 512 x 512 canvas's colours) are kept for reuse, a few of each size;
-    // larger ones come and go with the garbage collector, so the pool never holds a painting's worth of memory.
-    private static readonly ArrayPool<float> s_pool = ArrayPool<float>.Create(1 << 20, 8);
+    // larger ones come and go with the garbage collector. Once painting stops the kept ones go too
+    // (TrimPool), so the pool never holds memory between bursts of painting.
+    private static ArrayPool<float> s_pool = NewPool();
 
     private float[] m_px;
     private float[] m_mask;
@@ -486,8 +487,8 @@ public sealed class PictureCanvas : IDisposable
             return;
         }
 
-        s_pool.Return(m_px);
-        s_pool.Return(m_mask);
+        Return(m_px);
+        Return(m_mask);
         m_px = [];
         m_mask = [];
     }
@@ -838,15 +839,23 @@ public sealed class PictureCanvas : IDisposable
         }
     }
 
+    /// <summary>
+    /// Lets go of the painting buffers kept for reuse (the picture library calls it when no painting is under
+    /// way); canvases still open give theirs back to the fresh pool.
+    /// </summary>
+    public static void TrimPool() => Volatile.Write(ref s_pool, NewPool());
+
+    private static ArrayPool<float> NewPool() => ArrayPool<float>.Create(1 << 20, 8);
+
     // A zeroed array of at least the given length from the shared pool; its tail past the length is unused.
     private static float[] Rent(int length)
     {
-        var array = s_pool.Rent(length);
+        var array = Volatile.Read(ref s_pool).Rent(length);
         Array.Clear(array, 0, length);
         return array;
     }
 
-    private static void Return(float[] array) => s_pool.Return(array);
+    private static void Return(float[] array) => Volatile.Read(ref s_pool).Return(array);
 
     private float[] AlphaCopy()
     {

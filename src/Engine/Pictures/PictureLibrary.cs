@@ -27,6 +27,7 @@ public static class PictureLibrary
     private static readonly Dictionary<string, Lazy<SpriteAtlas>> s_atlases = new(StringComparer.Ordinal);
     private static readonly HashSet<string> s_letGo = new(StringComparer.Ordinal);
     private static readonly HashSet<string> s_warned = new(StringComparer.Ordinal);
+    private static int s_paintsUnderWay;
 
     /// <summary>Raised once for each texture of a freshly painted picture or atlas, on the thread that painted it.</summary>
     public static event Action<Texture>? Painted;
@@ -233,9 +234,26 @@ public static class PictureLibrary
             return null;
         }
 
-        entry = new Lazy<T>(() => announce(recipe()), LazyThreadSafetyMode.ExecutionAndPublication);
+        entry = new Lazy<T>(() => Painting(recipe, announce), LazyThreadSafetyMode.ExecutionAndPublication);
         cache[path] = entry;
         return entry;
+    }
+
+    // Runs a recipe; when the last painting under way ends, the canvases' kept buffers go.
+    private static T Painting<T>(Func<T> recipe, Func<T, T> announce)
+    {
+        Interlocked.Increment(ref s_paintsUnderWay);
+        try
+        {
+            return announce(recipe());
+        }
+        finally
+        {
+            if (Interlocked.Decrement(ref s_paintsUnderWay) == 0)
+            {
+                PictureCanvas.TrimPool();
+            }
+        }
     }
 
     private static T Take<T>(Lazy<T> entry, string path, Dictionary<string, Lazy<T>> cache)

@@ -90,6 +90,7 @@ public sealed class Texture
         }
 
         IsReleased = true;
+        m_grey?.Release();
         Released?.Invoke(Id);
     }
 
@@ -121,7 +122,11 @@ public sealed class Texture
     /// <summary>Tells the backends that <see cref="Pixels"/> changed.</summary>
     public void MarkChanged() => Version++;
 
-    /// <summary>A grey copy by luminance (the black-and-white material), made on first use and kept.</summary>
+    /// <summary>
+    /// A grey copy by luminance (the black-and-white material), made on first use and kept, and released with
+    /// this texture. Nothing paints into the copy, so it gives its colours to the backend like a painted picture;
+    /// colours this texture gave away are read back for the copy only, not kept again.
+    /// </summary>
     public Texture Greyscale()
     {
         if (m_grey is not null)
@@ -134,15 +139,16 @@ public sealed class Texture
             m_grey.Release();
         }
 
-        var grey = new byte[Pixels.Length];
+        var source = PixelsForOneRead();
+        var grey = new byte[source.Length];
         for (var i = 0; i < grey.Length; i += 4)
         {
-            var l = (byte)Math.Clamp((int)MathF.Round(Pixels[i] * 0.299f + Pixels[i + 1] * 0.587f + Pixels[i + 2] * 0.114f), 0, 255);
+            var l = (byte)Math.Clamp((int)MathF.Round(source[i] * 0.299f + source[i + 1] * 0.587f + source[i + 2] * 0.114f), 0, 255);
             grey[i] = grey[i + 1] = grey[i + 2] = l;
-            grey[i + 3] = Pixels[i + 3];
+            grey[i + 3] = source[i + 3];
         }
 
-        m_grey = new Texture(Name + "(grey)", Width, Height, grey) { PointFilter = PointFilter };
+        m_grey = new Texture(Name + "(grey)", Width, Height, grey) { PointFilter = PointFilter, DropPixelsOnUpload = true };
         m_greyVersion = Version;
         return m_grey;
     }
@@ -174,6 +180,21 @@ public sealed class Texture
 
         var i = (y * Width + x) * 4;
         return Color.FromBytes(Pixels[i], Pixels[i + 1], Pixels[i + 2], Pixels[i + 3]);
+    }
+
+    /// <summary>
+    /// The colours for one reading (a recording, a copy): the held array, which must not be changed, or, when they
+    /// were given to the backend, a copy read back that this texture does not keep.
+    /// </summary>
+    public byte[] PixelsForOneRead()
+    {
+        if (m_pixels is { } held)
+        {
+            return held;
+        }
+
+        var read = m_readBack?.Invoke(this);
+        return read is not null && read.Length == Width * Height * 4 ? read : Pixels;
     }
 
     // The colours were dropped after an upload: fetch them back and keep them, since something reads them again.

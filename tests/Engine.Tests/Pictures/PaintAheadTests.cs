@@ -127,11 +127,23 @@ public sealed class PaintAheadTests : IDisposable
         Assert.False(collider.OverlapPoint(Vector2.Zero), "the hole in the middle takes no tap");
         Assert.False(collider.OverlapPoint(new Vector2(0.49f, 0.49f)), "nor does the clear corner");
 
-        // A later reader of the colours (the greyscale copy) gets them back, and they stay.
-        Assert.NotNull(sprite.Texture.Greyscale());
+        // The greyscale copy reads the colours back for itself only: they are not held again, and the copy, which
+        // nothing paints into, gives its own colours to the backend when uploaded.
+        var grey = sprite.Texture.Greyscale();
+        Assert.Equal(1, readBacks);
+        Assert.False(sprite.Texture.HasPixels);
+        Assert.True(grey.DropPixelsOnUpload);
+        Assert.Equal(reference.Texture.Greyscale().Pixels, grey.Pixels);
+
+        // A later reader of the colours (a paint into the texture) gets them back, and they stay.
         Assert.Equal(original, sprite.Texture.Pixels);
         Assert.True(sprite.Texture.HasPixels);
-        Assert.Equal(1, readBacks);
+        Assert.Equal(2, readBacks);
+        Assert.Same(grey, sprite.Texture.Greyscale());
+
+        // Released together: the grey copy is not drawn without its source.
+        sprite.Texture.Release();
+        Assert.True(grey.IsReleased);
     }
 
     [Fact]

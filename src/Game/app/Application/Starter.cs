@@ -2,8 +2,59 @@ using Lanternmoor.Engine;
 
 namespace Lanternmoor.Game;
 
-/// <summary>The component of the start scene: when the engine starts it, it opens scene "main" in place of the start scene.</summary>
+/// <summary>
+/// The component of the start scene: when the engine starts it, it opens scene "main" in place of the start scene.
+/// Where the host paints ahead, it first has the pictures that building scene "main" and the splash load at once
+/// (<see cref="FirstAtlases"/>, <see cref="SplashScreen.FirstPictures"/>) painted on worker threads,
+/// side by side, and opens scene "main" when they are (at most <see cref="MaxWaitSeconds"/> later), so that the
+/// frame that builds the application does not paint them one after another.
+/// </summary>
 public sealed class Starter : Component
 {
-    protected override void Start() => GameObject.World.Scenes.LoadScene(ApplicationScenes.MainScene);
+    /// <summary>The longest the start waits for its pictures; past it the rest are painted when first asked for.</summary>
+    public const float MaxWaitSeconds = 10f;
+
+    /// <summary>
+    /// The atlases building the application and opening the main menu load at once: the window manager's skin, the
+    /// avatars, the level banner's and the tutorial's icons, the bot lamps.
+    /// </summary>
+    public static readonly string[] FirstAtlases =
+    [
+        InterfaceAtlases.Skin, InterfaceAtlases.Avatars, LevelBeginPictures.AtlasPath, TutorialPictures.AtlasPath, BotLampPictures.AtlasPath,
+    ];
+
+    private Task? m_ahead;
+    private float m_waited;
+    private bool m_loading;
+
+    protected override void Start()
+    {
+        if (GameObject.World.App.PaintsAhead)
+        {
+            GamePictures.Register();
+            LevelBeginPictures.Register();
+            TutorialPictures.Register();
+            BotLampPictures.Register();
+            m_ahead = GamePictures.Warm(GameObject.World.App, FirstAtlases, SplashScreen.FirstPictures());
+        }
+
+        Update();
+    }
+
+    protected override void Update()
+    {
+        if (m_loading)
+        {
+            return;
+        }
+
+        m_waited += Time.UnscaledDeltaTime;
+        if (m_ahead is { IsCompleted: false } && m_waited < MaxWaitSeconds)
+        {
+            return;
+        }
+
+        m_loading = true;
+        GameObject.World.Scenes.LoadScene(ApplicationScenes.MainScene);
+    }
 }

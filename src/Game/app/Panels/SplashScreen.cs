@@ -12,7 +12,9 @@ namespace Lanternmoor.Game;
 /// menu. In upload mode (the cloud backend's bulk upload) the bar advances one step per uploaded portion
 /// instead, and the last step raises the event. Made by the window manager through the container.
 /// While it plays, the pictures of the main menu and the map are painted ahead (<see cref="AheadAtlases"/>,
-/// <see cref="AheadPictures"/>), and the event waits until they are.
+/// <see cref="AheadPictures"/>, the map's first pictures of the player's chapter and, for a new player, its
+/// opening story), and the event waits until they are. What the application's build and the splash itself load at
+/// once is painted before the application is built (<see cref="FirstPictures"/>, by the start scene's <see cref="Starter"/>).
 /// </summary>
 public class SplashScreen : ObjectPanel
 {
@@ -39,6 +41,7 @@ public class SplashScreen : ObjectPanel
         InterfaceAtlases.ShopPackIcons, InterfaceAtlases.Avatars,
     ];
 
+
     /// <summary>The single pictures of the main menu and the loading screen.</summary>
     public static readonly string[] AheadPictures =
     [
@@ -46,7 +49,16 @@ public class SplashScreen : ObjectPanel
         PanelPictures.StudioBadge, PanelPictures.LoadingBackground,
     ];
 
+    /// <summary>The splash's own pictures and the main menu's single pictures, which it loads as it opens.</summary>
+    public static IReadOnlyList<string> FirstPictures()
+    {
+        PanelPictures.Register();
+        var splash = PictureLibrary.SpritePaths().Where(p => p.StartsWith(PanelPictures.SplashFolder + "/", StringComparison.Ordinal));
+        return [PanelPictures.SplashBackdrop, PanelPictures.SplashLogo, .. splash, .. AheadPictures];
+    }
+
     private Task m_ahead = Task.CompletedTask;
+    private DataBaseHolder? m_data;
     private Routine? m_animator;
     private EventHolder? m_eventHolder;
     private GlobalConst? m_globalConst;
@@ -66,10 +78,11 @@ public class SplashScreen : ObjectPanel
     private EventHolder? Bus => m_eventHolder;
 
     [Inject]
-    public void Construct(EventHolder eventHolder, GlobalConst globalConst)
+    public void Construct(EventHolder eventHolder, GlobalConst globalConst, DataBaseHolder? dataBaseHolder = null)
     {
         m_eventHolder = eventHolder;
         m_globalConst = globalConst;
+        m_data = dataBaseHolder;
     }
 
     public override void Initialize()
@@ -82,8 +95,20 @@ public class SplashScreen : ObjectPanel
         m_isInitialized = true;
         GameObject.SetActive(true);
         PanelPictures.Register();
-        m_ahead = GamePictures.Warm(GameObject.World.App, AheadAtlases, AheadPictures);
+        m_ahead = GamePictures.Warm(GameObject.World.App, AheadAtlases, [.. AheadPictures, .. MapFirstPictures()]);
         StartRoutine(ChangeSplashImages());
+    }
+
+    // The map's first pictures of the chapter the player is on, and its opening story before the first visit.
+    private IReadOnlyList<string> MapFirstPictures()
+    {
+        if (m_data is not { } data || m_globalConst is not { } c)
+        {
+            return [];
+        }
+
+        var chapter = data.m_levelDataController.GetLevelCountComplete() / c.LEVELCOUNT_BY_CHAPTER;
+        return MapPictures.FirstShown(chapter, withBeginStory: !data.m_gameState.HasKey(c.FIRST_ENTER));
     }
 
     public void SetPartsCount(int count)

@@ -7,7 +7,9 @@ namespace Lanternmoor.Game;
 /// <summary>
 /// Reads the story background record of a story bundle from its "story.json":
 /// <c>{"chapter":4,"kind":"Begin","pages":[{"picture":"Story/chapter_4_begin_1","text":"Story/..."}]}</c>.
-/// A page's picture is the sprite registered under its name; pages whose picture is not drawn yet keep the name only.
+/// A page's picture is the sprite registered under its name. Reading a bundle paints nothing: the record keeps the
+/// pictures' names, and the story screen has them painted when it opens (a bundle read ahead, to size the content
+/// sets, would otherwise paint every story's pages on the main thread).
 /// </summary>
 public static class StoryBackgroundReader
 {
@@ -38,12 +40,7 @@ public static class StoryBackgroundReader
                     continue;
                 }
 
-                var name = picture.GetString()!;
-                data.SpriteData.PictureNames.Add(name);
-                if (PictureLibrary.HasSprite(name) && PictureLibrary.LoadSprite(name) is { } sprite)
-                {
-                    data.SpriteData.BackgroundSprites.Add(sprite);
-                }
+                data.SpriteData.PictureNames.Add(picture.GetString()!);
             }
         }
         catch (JsonException e)

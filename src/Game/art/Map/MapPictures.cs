@@ -52,6 +52,30 @@ public static class MapPictures
         MapButtonPictures.Register();
     }
 
+    /// <summary>
+    /// The pictures the map shows first for a chapter (its landscape, surround, door and the level buttons' looks),
+    /// with the pages of its opening story when a new player is about to see it; registers their recipes.
+    /// </summary>
+    public static IReadOnlyList<string> FirstShown(int chapter, bool withBeginStory)
+    {
+        Register();
+        StoryPictures.Register();
+        chapter = Math.Clamp(chapter, 0, ChapterCount - 1);
+        var paths = new List<string> { Landscape(chapter), Surround(chapter), DoorClosed };
+        paths.AddRange(MapButtonPictures.Backs);
+        paths.AddRange(MapButtonPictures.Pillows);
+        paths.AddRange([MapButtonPictures.Lock, MapButtonPictures.LockLeft, MapButtonPictures.LockRight, MapButtonPictures.Star, MapButtonPictures.StarSocket, MapButtonPictures.Crown, MapButtonPictures.Sparkle]);
+        if (withBeginStory)
+        {
+            for (var page = 0; page < StoryPictures.PagesPerStory; page++)
+            {
+                paths.Add(StoryPictures.Name(chapter, isBegin: true, page));
+            }
+        }
+
+        return paths;
+    }
+
     public static Sprite Load(string path)
     {
         Register();
