@@ -23,6 +23,7 @@ public sealed class RaylibHost : GameHost
     {
         World.App.UrlOpener = OpenInBrowser;
         World.App.PaintsAhead = true;
+        PictureLibrary.CompactsOnRelease = true;
         World.SetService(Audio.RaylibAudioBackend.Create());
     }
 

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime;
 
 namespace Lanternmoor.Engine;
 
@@ -31,6 +32,12 @@ public static class PictureLibrary
 
     /// <summary>Raised once for each texture of a freshly painted picture or atlas, on the thread that painted it.</summary>
     public static event Action<Texture>? Painted;
+
+    /// <summary>
+    /// Whether <see cref="ReleaseLetGo"/> also packs the managed heap once it released something (set by a window
+    /// host, whose memory a player's machine pays for; a headless run leaves it off and skips the full collection).
+    /// </summary>
+    public static bool CompactsOnRelease { get; set; }
 
     /// <summary>Whether a picture painted on demand (not ahead) is logged with its path and cost (debug runs).</summary>
     public static bool ReportLatePaints { get; set; }
@@ -178,6 +185,15 @@ public static class PictureLibrary
                     texture.Release();
                 }
             }
+        }
+
+        if (released.Count > 0 && CompactsOnRelease)
+        {
+            // A scene change is when the player expects a pause: the large arrays painting left behind (colours
+            // given to the GPU, the released atlases) are collected and the large-object heap packed now, so the
+            // memory goes back instead of staying as gaps.
+            GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
+            GC.Collect(2, GCCollectionMode.Forced, blocking: true, compacting: true);
         }
 
         return released.Count;

@@ -13,7 +13,9 @@ namespace Lanternmoor.Engine;
 /// </summary>
 public sealed class Texture
 {
+    private const long CollectAfterDroppedBytes = 32L << 20;
     private static int s_nextId;
+    private static long s_droppedSinceCollect;
     private readonly object m_gate = new();
     private byte[]? m_pixels;
     private byte[]? m_alpha;
@@ -117,6 +119,21 @@ public sealed class Texture
             m_readBack = readBack;
             m_pixels = null;
         }
+
+        CollectAfterDrops(Width * Height * 4L);
+    }
+
+    // Dropped colours are large arrays, and the collector sweeps those only in its rare full collections: once
+    // enough have been dropped, a background one is asked for, so that their memory goes back while the game runs.
+    private static void CollectAfterDrops(long bytes)
+    {
+        if (Interlocked.Add(ref s_droppedSinceCollect, bytes) < CollectAfterDroppedBytes)
+        {
+            return;
+        }
+
+        Interlocked.Exchange(ref s_droppedSinceCollect, 0);
+        GC.Collect(2, GCCollectionMode.Forced, blocking: false);
     }
 
     /// <summary>Tells the backends that <see cref="Pixels"/> changed.</summary>
