@@ -55,6 +55,13 @@ public sealed class Starter : Component
         }
 
         m_loading = true;
+        if (m_ahead is not null)
+        {
+            Log.Info(m_ahead.IsCompleted
+                ? $"[Starter] The first pictures were painted ahead in {m_waited * 1000f:F0} ms; building the application."
+                : $"[Starter] The first pictures were not painted within {MaxWaitSeconds:F0} s; building the application, the rest are painted when asked for.");
+        }
+
         GameObject.World.Scenes.LoadScene(ApplicationScenes.MainScene);
     }
 }
