@@ -14,7 +14,9 @@ namespace Lanternmoor.Bench;
 /// resident memory of each stage, and main-thread processor time a frame on the menu, the map and in a level.
 /// Each of those three frames is recorded and drawn again by a bare Raylib process (the same pictures and glyph
 /// quads), and a bare process times its first frame, for the ratios. Needs a display (run it under xvfb-run).
-/// <c>hitches [LEVELS] [--burst FOLDER] [--trace]</c>: three levels by default; with a folder, a screenshot every 100 ms
+/// <c>hitches [LEVELS] [--burst FOLDER] [--trace] [--first-launch]</c>: three levels by default; it keeps the start-up's
+/// compilation profile between runs as the game keeps it in its data folder, so its figures are a later launch's
+/// (<c>--first-launch</c> drops the profile first); with a folder, a screenshot every 100 ms
 /// of the splash and of the first level's loading screen goes there; with <c>--trace</c> every frame over the goal and
 /// every picture painted on demand instead of ahead is printed as it happens.
 /// </summary>
@@ -37,6 +39,8 @@ public sealed class HitchesBenchmark : IBenchmark
     private double m_lastStep;
     private string? m_folder;
     private bool m_trace;
+    private bool m_firstLaunch;
+    private string m_launch = string.Empty;
 
     public string Name => "hitches";
 
@@ -68,6 +72,7 @@ public sealed class HitchesBenchmark : IBenchmark
         var levels = args.Count > 0 && int.TryParse(args[0], out var n) ? n : 3;
         var burst = args.SkipWhile(a => a != "--burst").Skip(1).FirstOrDefault();
         m_trace = args.Contains("--trace");
+        m_firstLaunch = args.Contains("--first-launch");
         if (burst is not null)
         {
             Directory.CreateDirectory(burst);
@@ -134,6 +139,16 @@ public sealed class HitchesBenchmark : IBenchmark
         Log.EchoToConsole = false;
         try
         {
+            // As the game does, with its profile kept between runs like a data folder: a later launch's figures,
+            // unless --first-launch starts without one.
+            var profile = Path.Combine(Path.GetTempPath(), "lanternmoor-bench-hitches-profile");
+            if (m_firstLaunch && Directory.Exists(profile))
+            {
+                Directory.Delete(profile, recursive: true);
+            }
+
+            m_launch = File.Exists(Path.Combine(profile, Launcher.StartupProfileName)) ? "a later launch (start-up compilation profile kept)" : "a first launch (no start-up compilation profile yet)";
+            Launcher.RecordStartupCompilation(profile);
             using var host = RaylibHost.Create(new HostOptions { DataDir = folder, WindowWidth = Width, WindowHeight = Height }, "Hitches", vsync: false);
             m_host = host;
             var world = host.World;
@@ -308,7 +323,7 @@ public sealed class HitchesBenchmark : IBenchmark
 
     private void Report(Dictionary<string, Recording> recorded)
     {
-        Console.WriteLine($"window {Width}x{Height}, multisampling {HostOptions.DefaultMultisampling}, {Environment.ProcessorCount} cores");
+        Console.WriteLine($"window {Width}x{Height}, multisampling {HostOptions.DefaultMultisampling}, {Environment.ProcessorCount} cores, {m_launch}");
         Console.WriteLine("stage                                   frames  longest ms  median ms  cpu/frame ms  resident MB  managed MB");
         var afterFirst = 0.0;
         foreach (var s in m_stages)

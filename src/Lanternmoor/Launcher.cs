@@ -9,6 +9,28 @@ namespace Lanternmoor;
 /// <summary>Creates the host the options ask for, registers the scenes and runs until the game ends.</summary>
 public static class Launcher
 {
+    /// <summary>File name of the start-up's compilation profile in the data folder.</summary>
+    public const string StartupProfileName = "startup.jitprofile";
+
+    /// <summary>
+    /// Has the runtime record which methods the start compiles, in the data folder, and on later launches compile
+    /// them on another core ahead of their first call: the frames that build the application then wait far less
+    /// for the compiler. A folder that cannot be written only means no profile is kept.
+    /// </summary>
+    public static void RecordStartupCompilation(string dataFolder)
+    {
+        try
+        {
+            Directory.CreateDirectory(dataFolder);
+            System.Runtime.ProfileOptimization.SetProfileRoot(dataFolder);
+            System.Runtime.ProfileOptimization.StartProfile(StartupProfileName);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Info($"[Launcher] No start-up compilation profile in {dataFolder}: {e.Message}");
+        }
+    }
+
     public static int Run(HostOptions options)
     {
         if (options.Extra.ContainsKey(ContentServerEntry.Option))
@@ -35,6 +57,7 @@ public static class Launcher
         using (host)
         {
             var world = host.World;
+            RecordStartupCompilation(world.App.PersistentDataPath);
 
             // The log first, so that what the options below are refused for reaches the file too.
             var logged = Log.OpenFile(Path.Combine(world.App.PersistentDataPath, "logs", "lanternmoor.log"));
