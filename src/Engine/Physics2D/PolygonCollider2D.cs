@@ -47,6 +47,17 @@ public sealed class PolygonCollider2D : Collider2D
         return this;
     }
 
+    /// <summary>Sets the paths to where a tap takes the picture: its drawn part, widened (<see cref="Sprite.HitOutline"/>).</summary>
+    public PolygonCollider2D SetHitAreaFromSprite(Sprite sprite)
+    {
+        ArgumentNullException.ThrowIfNull(sprite);
+        m_paths.Clear();
+        m_paths.AddRange(sprite.HitOutline);
+        m_pathsSet = true;
+        ShapeChanged();
+        return this;
+    }
+
     public override int WorldPaths(List<Vector2[]> into)
     {
         into.Clear();

@@ -13,7 +13,11 @@ public sealed class Sprite
     /// <summary>The scale every picture of the game is made at.</summary>
     public const float DefaultPixelsPerUnit = 100f;
 
+    /// <summary>How many picture pixels the hit outline reaches past the drawn part.</summary>
+    public const int HitWidenPixels = 4;
+
     private IReadOnlyList<Vector2[]>? m_outline;
+    private IReadOnlyList<Vector2[]>? m_hitOutline;
     private Vector2? m_visibleCenter;
 
     /// <summary>
@@ -81,6 +85,13 @@ public sealed class Sprite
     /// </summary>
     public IReadOnlyList<Vector2[]> Outline => m_outline ??= SpriteOutline.Trace(this, alphaThreshold: 128, tolerancePixels: 1f);
 
+    /// <summary>
+    /// Where a tap takes the picture: the outline of every drawn pixel (alpha of at least an eighth) widened by
+    /// <see cref="HitWidenPixels"/>, so thin parts and small holes between drawn parts count too. Computed on first
+    /// use and kept.
+    /// </summary>
+    public IReadOnlyList<Vector2[]> HitOutline => m_hitOutline ??= SpriteOutline.TraceWidened(this, alphaThreshold: 32, HitWidenPixels, tolerancePixels: 1f);
+
     /// <summary>The centre of the bounding box of the opaque pixels in local sprite space (the centre of the rectangle when fully clear).</summary>
     public Vector2 VisibleCenter => m_visibleCenter ??= SpriteOutline.VisibleCenter(this, alphaThreshold: 128);
 
@@ -93,6 +104,7 @@ public sealed class Sprite
     public Sprite Clone(string name) => new(name, Texture, TextureRect, Pivot, PixelsPerUnit, Border)
     {
         m_outline = m_outline,
+        m_hitOutline = m_hitOutline,
         m_visibleCenter = m_visibleCenter,
     };
 

@@ -44,6 +44,74 @@ internal static class SpriteOutline
         return result;
     }
 
+    /// <summary>
+    /// The outline of the picture's drawn part grown by <paramref name="widenPixels"/> all round: a thin stem or
+    /// handle gets a finger's width, a hole or gap narrower than twice the widening fills, and the soft rim counts.
+    /// It may reach past the picture's rectangle by the widening.
+    /// </summary>
+    public static IReadOnlyList<Vector2[]> TraceWidened(Sprite sprite, byte alphaThreshold, int widenPixels, float tolerancePixels)
+    {
+        var w = (int)sprite.TextureRect.Width;
+        var h = (int)sprite.TextureRect.Height;
+        var r = Math.Max(0, widenPixels);
+        var gw = w + (2 * r);
+        var gh = h + (2 * r);
+        var grown = new bool[gw * gh];
+        var disc = new List<(int X, int Y)>();
+        for (var dy = -r; dy <= r; dy++)
+        {
+            for (var dx = -r; dx <= r; dx++)
+            {
+                if ((dx * dx) + (dy * dy) <= r * r)
+                {
+                    disc.Add((dx, dy));
+                }
+            }
+        }
+
+        bool Drawn(int x, int y) => x >= 0 && y >= 0 && x < w && y < h && sprite.AlphaAt(x, y) >= alphaThreshold;
+
+        for (var y = 0; y < h; y++)
+        {
+            for (var x = 0; x < w; x++)
+            {
+                if (!Drawn(x, y))
+                {
+                    continue;
+                }
+
+                grown[((y + r) * gw) + x + r] = true;
+
+                // Only a pixel on the rim of the drawn part grows the shape; the inside is covered already.
+                if (Drawn(x - 1, y) && Drawn(x + 1, y) && Drawn(x, y - 1) && Drawn(x, y + 1))
+                {
+                    continue;
+                }
+
+                foreach (var (dx, dy) in disc)
+                {
+                    grown[((y + r + dy) * gw) + x + r + dx] = true;
+                }
+            }
+        }
+
+        var loops = TraceLoops(grown, gw, gh);
+        var result = new List<Vector2[]>(loops.Count);
+        var shift = new Vector2(r, r);
+        foreach (var loop in loops)
+        {
+            var simple = Simplify(loop, tolerancePixels);
+            if (simple.Count < 3)
+            {
+                continue;
+            }
+
+            result.Add(simple.Select(p => sprite.PixelToLocal(p - shift)).ToArray());
+        }
+
+        return result;
+    }
+
     public static Vector2 VisibleCenter(Sprite sprite, byte alphaThreshold)
     {
         var w = (int)sprite.TextureRect.Width;

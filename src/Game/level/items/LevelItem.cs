@@ -179,7 +179,7 @@ public class LevelItem : Component, IPointerDownHandler, IPointerUpHandler
         if (usePolygonCollider)
         {
             var polygon = new PolygonCollider2D();
-            polygon.SetFromSprite(sprite);
+            polygon.SetHitAreaFromSprite(sprite);
             m_collider = holder.AddComponent(polygon);
         }
         else

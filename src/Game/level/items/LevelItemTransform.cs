@@ -20,7 +20,7 @@ public class LevelItemTransform : LevelItem
         var renderer = RequireSideB();
         renderer.Sprite = sprite;
         var polygon = new PolygonCollider2D();
-        polygon.SetFromSprite(sprite);
+        polygon.SetHitAreaFromSprite(sprite);
         m_polygonCollider2D_B = renderer.GameObject.AddComponent(polygon);
         m_isCanTransform = true;
     }
