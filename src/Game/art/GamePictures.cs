@@ -14,6 +14,7 @@ public static class GamePictures
         ToolAtlases.Register();
         InterfaceAtlases.Register();
         LevelKindPieces.Register();
+        DailyOfferPictures.Register();
     }
 
     /// <summary>
@@ -28,5 +29,5 @@ public static class GamePictures
     }
 
     /// <summary>Every atlas path the game's pictures are registered under.</summary>
-    public static IReadOnlyList<string> AllAtlasPaths() => [.. ToolAtlases.AllPaths(), .. InterfaceAtlases.AllPaths, LevelKindPieces.AtlasPath];
+    public static IReadOnlyList<string> AllAtlasPaths() => [.. ToolAtlases.AllPaths(), .. InterfaceAtlases.AllPaths, LevelKindPieces.AtlasPath, DailyOfferPictures.AtlasPath];
 }

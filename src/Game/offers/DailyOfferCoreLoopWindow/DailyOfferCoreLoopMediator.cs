@@ -1,11 +1,35 @@
 namespace Lanternmoor.Game;
 
-/// <summary>The logic of the window <see cref="DailyOfferCoreLoopWindow"/>; so far it keeps the view model it is given.</summary>
-public class DailyOfferCoreLoopMediator : IMediator
+/// <summary>The core-loop window's logic: a tap anywhere closes it.</summary>
+public interface IDailyOfferCoreLoopMediator : IMediator
 {
-    private IViewModel? m_viewModel;
+    void OnTapToContinueClick();
+}
 
-    public IViewModel? ViewModel => m_viewModel;
+/// <summary>Explains the daily visit over the daily popup; one tap closes it once.</summary>
+public class DailyOfferCoreLoopMediator : IDailyOfferCoreLoopMediator
+{
+    private readonly EventHolder m_eventHolder;
+    private IDailyOfferCoreLoopViewModel? m_viewModel;
+    private bool m_closed;
 
-    public void SetModel(IViewModel viewModel) => m_viewModel = viewModel;
+    public DailyOfferCoreLoopMediator(EventHolder eventHolder)
+    {
+        m_eventHolder = eventHolder;
+    }
+
+    public IDailyOfferCoreLoopViewModel? ViewModel => m_viewModel;
+
+    public void SetModel(IViewModel viewModel) => m_viewModel = viewModel as IDailyOfferCoreLoopViewModel;
+
+    public void OnTapToContinueClick()
+    {
+        if (m_closed || m_viewModel is not { } vm)
+        {
+            return;
+        }
+
+        m_closed = true;
+        m_eventHolder.OnWindowCloseNew(vm.ThisWindow, true, true);
+    }
 }

@@ -1,20 +1,38 @@
 namespace Lanternmoor.Game;
 
-/// <summary>The logic of the window <see cref="DailyOfferEndWindow"/>; so far it keeps its runtime data and the view model it is given.</summary>
-public class DailyOfferEndMediator : IMediator
+/// <summary>The end window's logic: its button closes it and hands the visit's close action on, so the popup queue goes on.</summary>
+public interface IDailyOfferEndMediator : IMediator
 {
-    private readonly DailyOfferEndRuntimeData m_dataModel;
-    private IViewModel? m_viewModel;
+    void OnGotchaButtonClick();
+}
 
-    public DailyOfferEndMediator(DailyOfferEndRuntimeData dataModel)
+/// <summary>Shown once per player after the first daily rewards are taken: see you tomorrow.</summary>
+public class DailyOfferEndMediator : IDailyOfferEndMediator
+{
+    private readonly EventHolder m_eventHolder;
+    private readonly IDailyOfferEndRuntimeData m_runtimeData;
+    private IDailyOfferEndViewModel? m_viewModel;
+    private bool m_closed;
+
+    public DailyOfferEndMediator(EventHolder eventHolder, IDailyOfferEndRuntimeData runtimeData)
     {
-        m_dataModel = dataModel;
+        m_eventHolder = eventHolder;
+        m_runtimeData = runtimeData;
     }
 
-    /// <summary>The window's runtime data, one instance for the whole run.</summary>
-    public DailyOfferEndRuntimeData DataModel => m_dataModel;
+    public IDailyOfferEndViewModel? ViewModel => m_viewModel;
 
-    public IViewModel? ViewModel => m_viewModel;
+    public void SetModel(IViewModel viewModel) => m_viewModel = viewModel as IDailyOfferEndViewModel;
 
-    public void SetModel(IViewModel viewModel) => m_viewModel = viewModel;
+    public void OnGotchaButtonClick()
+    {
+        if (m_closed || m_viewModel is not { } vm)
+        {
+            return;
+        }
+
+        m_closed = true;
+        m_eventHolder.OnWindowCloseNew(vm.ThisWindow, true, true);
+        m_runtimeData.OnCloseAction?.Invoke();
+    }
 }

@@ -1,7 +1,13 @@
 namespace Lanternmoor.Game;
 
-/// <summary>The inputs and result callbacks of the daily offer end popup; the window manager writes them before each show.</summary>
-public class DailyOfferEndRuntimeData : IDataModel
+/// <summary>The daily visit's close action, run when the end window's button closes it.</summary>
+public interface IDailyOfferEndRuntimeData
+{
+    Action? OnCloseAction { get; set; }
+}
+
+/// <summary>The daily offer end window's runtime data; the window manager writes it before each show.</summary>
+public class DailyOfferEndRuntimeData : IDataModel, IDailyOfferEndRuntimeData
 {
     public Action? OnCloseAction { get; set; }
 }

@@ -1,14 +1,133 @@
+using Lanternmoor.Engine;
 using Lanternmoor.Engine.Injection;
+using Lanternmoor.Engine.Tweening;
 
 namespace Lanternmoor.Game;
 
-/// <summary>The view of a window; shows nothing yet and leaves its logic to its mediator.</summary>
+/// <summary>
+/// The daily offer popup's view. <see cref="Initialize"/> wires the tap area, the no-connection buttons and the
+/// explanation button, sets the visit up and slides the lantern keeper in; the first <see cref="Show"/> of this
+/// instance scales the popup in and starts the visit (a later show, when the explanation window above it closes,
+/// repeats nothing); <see cref="Close"/> unwires, slides the keeper out and scales the popup away before the
+/// window goes.
+/// </summary>
 public class DailyOfferPopup : BaseWindow
 {
-    private DailyOfferMediator? m_mediator;
+    public DailyOfferViewModel m_viewModel = new();
+    private IDailyOfferMediator? m_mediator;
+    private bool m_isShownAnimationPlayed;
 
-    public DailyOfferMediator? Mediator => m_mediator;
+    public IDailyOfferMediator? Mediator => m_mediator;
+
+    public DailyOfferViewModel ViewModel => m_viewModel;
 
     [Inject]
-    public void Construct(DailyOfferMediator mediator) => m_mediator = mediator;
+    public void Construct(DailyOfferMediator mediator)
+    {
+        m_mediator = mediator;
+        m_viewModel.ThisWindow = this;
+        m_mediator.SetModel(m_viewModel);
+    }
+
+    public override void Initialize()
+    {
+        base.Initialize();
+        Wire(true);
+        m_mediator?.InitializePopupAction();
+        PlayCharacterAnimation(isHide: false, delay: 0.3f);
+    }
+
+    public override void Show()
+    {
+        base.Show();
+        if (m_isShownAnimationPlayed)
+        {
+            return;
+        }
+
+        PlayShowAnimation(hide: false, null);
+        m_mediator?.UpdatePopupAction();
+    }
+
+    public override void Close()
+    {
+        Wire(false);
+        PlayCharacterAnimation(isHide: true, delay: 0f);
+        PlayShowAnimation(hide: true, () => base.Close());
+    }
+
+    public override void Dispose()
+    {
+        base.Dispose();
+        m_mediator?.DisposePopupAction();
+    }
+
+    private void Wire(bool on)
+    {
+        if (m_mediator is not { } m)
+        {
+            return;
+        }
+
+        var vm = m_viewModel;
+        Set(vm.m_tapToButton, m.OnTapToContinueButtonClick, on);
+        Set(vm.m_noInternetCloseButton, m.OnCloseButtonClick, on);
+        Set(vm.m_noInternetRefreshButton, m.OnRefreshInternetButtonClick, on);
+        Set(vm.m_coreLoopButton, m.OnCoreLoopButtonClick, on);
+
+        static void Set(Button? button, Action action, bool on)
+        {
+            button?.OnClick.RemoveListener(action);
+            if (on)
+            {
+                button?.OnClick.AddListener(action);
+            }
+        }
+    }
+
+    private void PlayCharacterAnimation(bool isHide, float delay)
+    {
+        var vm = m_viewModel;
+        if (vm.m_characterObject is not { } character || vm.m_hidedCharacterPostion is not { } hidden || vm.m_regularCharacterPostion is not { } shown)
+        {
+            return;
+        }
+
+        var from = isHide ? shown : hidden;
+        var to = isHide ? hidden : shown;
+        character.AnchoredPosition = from.AnchoredPosition;
+        character.TweenAnchorPosX(to.AnchoredPosition.X, vm.m_characterAnimationDuration).SetEase(vm.m_characterAnimationEase).SetDelay(delay).SetTarget(character);
+    }
+
+    private void PlayShowAnimation(bool hide, Action? onComplete)
+    {
+        m_isShownAnimationPlayed = true;
+        var vm = m_viewModel;
+        var from = hide ? vm.m_animationShownScale : vm.m_animationHiddenScale;
+        var to = hide ? vm.m_animationHiddenScale : vm.m_animationShownScale;
+        Tween? last = null;
+        foreach (var part in new Transform?[] { vm.m_animationShowParent, vm.m_coreLoopButton?.Transform })
+        {
+            if (part is null)
+            {
+                continue;
+            }
+
+            part.LocalScale = from;
+            last = part.TweenScale(to, vm.m_animationDuration).SetEase(vm.m_animationEase).SetTarget(part);
+        }
+
+        if (onComplete is null)
+        {
+            return;
+        }
+
+        if (last is null)
+        {
+            onComplete();
+            return;
+        }
+
+        last.OnComplete(onComplete);
+    }
 }

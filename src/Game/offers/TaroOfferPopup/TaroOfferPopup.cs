@@ -1,14 +1,73 @@
+using Lanternmoor.Engine;
 using Lanternmoor.Engine.Injection;
 
 namespace Lanternmoor.Game;
 
-/// <summary>The view of a window; shows nothing yet and leaves its logic to its mediator.</summary>
+/// <summary>
+/// The tarot offer popup's view: <see cref="Initialize"/> (right after the window is made) wires the collect,
+/// watch, tutorial and tip buttons and starts the deal without waiting; <see cref="Dispose"/> ends the mediator's
+/// flows and <see cref="Close"/> unwires the buttons and destroys the window.
+/// </summary>
 public class TaroOfferPopup : BaseWindow
 {
+    public TaroOfferPopupViewModel m_viewModel = new();
     private TaroOfferPopupMediator? m_mediator;
 
     public TaroOfferPopupMediator? Mediator => m_mediator;
 
+    public TaroOfferPopupViewModel ViewModel => m_viewModel;
+
     [Inject]
-    public void Construct(TaroOfferPopupMediator mediator) => m_mediator = mediator;
+    public void Construct(TaroOfferPopupMediator mediator)
+    {
+        m_mediator = mediator;
+        m_viewModel.ThisWindow = this;
+        m_mediator.SetModel(m_viewModel);
+    }
+
+    public override void Initialize()
+    {
+        base.Initialize();
+        if (m_mediator is not { } m)
+        {
+            return;
+        }
+
+        Wire(m, true);
+        _ = m.InitializePopupAction();
+    }
+
+    public override void Dispose()
+    {
+        base.Dispose();
+        m_mediator?.Dispose();
+    }
+
+    public override void Close()
+    {
+        if (m_mediator is { } m)
+        {
+            Wire(m, false);
+        }
+
+        base.Close();
+    }
+
+    private void Wire(TaroOfferPopupMediator m, bool on)
+    {
+        var vm = m_viewModel;
+        Set(vm.m_getRewardButton, m.GetOfferButtonClick);
+        Set(vm.m_watchAdButton, m.WatchAdButtonClick);
+        Set(vm.m_tutorialWatchButton, m.OnTutorialAdButtonClick);
+        Set(vm.m_tipButton, m.OnTipButtonClick);
+
+        void Set(Button? button, Action action)
+        {
+            button?.OnClick.RemoveListener(action);
+            if (on)
+            {
+                button?.OnClick.AddListener(action);
+            }
+        }
+    }
 }

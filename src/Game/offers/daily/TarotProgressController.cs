@@ -124,7 +124,10 @@ public class TarotProgressController : ITarotProgressController
         return bundle.Decks[position];
     }
 
-    public DailyPopupTier GetParsedCurrentTier() => m_dayProgress switch
+    public DailyPopupTier GetParsedCurrentTier() => TierOfDay(m_dayProgress);
+
+    /// <summary>The card art of a streak day: red for days 4 to 6, purple for the seventh, green for the rest.</summary>
+    public static DailyPopupTier TierOfDay(int day) => day switch
     {
         4 or 5 or 6 => DailyPopupTier.RedTier,
         7 => DailyPopupTier.PurpleTier,

@@ -89,7 +89,7 @@ public sealed partial class TutorialController
             new(k.TUTORIAL_KEY_ADDTIME, true, AddTime),
             new(k.TUTORIAL_KEY_MAGNET, true, Magnet),
             new(k.TUTORIAL_IN_LEVEL_AD_BOOSTER, true, InLevelAdBooster),
-            new(k.DAILY_TAROT_TUTORIAL_KEY, false, DailyTarot),
+            new(k.DAILY_TAROT_TUTORIAL_KEY, true, DailyTarot),
         ];
     }
 

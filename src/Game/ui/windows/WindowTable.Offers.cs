@@ -38,13 +38,13 @@ public sealed partial class WindowTable
                 d.OnCloseAction = onClose;
                 d.HasApplierRewardFromMap = fromMap;
             })));
-        Add<DailyOfferPopup, DailyOfferRuntimeData>(c.UIDailyOfferPopupPath).Mediator<DailyOfferMediator>().Framed("Daily Offer", d => d.OnCloseOrTriggerAction)
+        Add<DailyOfferPopup, DailyOfferRuntimeData>(c.UIDailyOfferPopupPath).Mediator<DailyOfferMediator>().Template(DailyOfferPopupTemplate.Build)
             .On((e, w) => e.SubscribeOnShowDailyOfferPopupEvent(onClose => w.Open(d => d.OnCloseOrTriggerAction = onClose)));
-        Add<DailyOfferCoreLoopWindow>(c.UIDailyOfferCoreLoopPopupPath).Mediator<DailyOfferCoreLoopMediator>().Framed("Daily Offer")
+        Add<DailyOfferCoreLoopWindow>(c.UIDailyOfferCoreLoopPopupPath).Mediator<DailyOfferCoreLoopMediator>().Template(DailyOfferCoreLoopTemplate.Build)
             .On((e, w) => e.SubscribeOnShowDailyOfferCoreLoopPopupEvent(() => w.Open()));
-        Add<DailyOfferEndWindow, DailyOfferEndRuntimeData>(c.UIDailyOfferEndWindowPath).Mediator<DailyOfferEndMediator>().Framed("Daily Offer Ended", d => d.OnCloseAction)
+        Add<DailyOfferEndWindow, DailyOfferEndRuntimeData>(c.UIDailyOfferEndWindowPath).Mediator<DailyOfferEndMediator>().Template(DailyOfferEndTemplate.Build)
             .On((e, w) => e.SubscribeOnShowDailyOfferEndPopupEvent(onClose => w.Open(d => d.OnCloseAction = onClose)));
-        Add<TaroOfferPopup, TaroOfferPopupRuntimeData>(c.UITaroOfferPopupPath).Mediator<TaroOfferPopupMediator>().Framed("Tarot Offer", d => d.OnCloseOrTrigger)
+        Add<TaroOfferPopup, TaroOfferPopupRuntimeData>(c.UITaroOfferPopupPath).Mediator<TaroOfferPopupMediator>().Template(TaroOfferPopupTemplate.Build)
             .On((e, w) => e.SubscribeOnShowTaroOfferPopupEvent(onClose => w.Open(d => d.OnCloseOrTrigger = onClose)));
         Add<StarterPackPopup, StarterPackRuntimeData>(c.UIStarterPackOfferPopupPath).Mediator<StarterPackMediator>().Framed("Starter Pack", d => d.OnExitAction)
             .On((e, w) => e.SubscribeOnShowStarterPackOfferPopupEvent(onExit => w.Open(d => d.OnExitAction = onExit)));
