@@ -14,7 +14,6 @@ public static class GamePictures
         ToolAtlases.Register();
         InterfaceAtlases.Register();
         LevelKindPieces.Register();
-        DailyOfferPictures.Register();
     }
 
     /// <summary>
@@ -29,5 +28,5 @@ public static class GamePictures
     }
 
     /// <summary>Every atlas path the game's pictures are registered under.</summary>
-    public static IReadOnlyList<string> AllAtlasPaths() => [.. ToolAtlases.AllPaths(), .. InterfaceAtlases.AllPaths, LevelKindPieces.AtlasPath, DailyOfferPictures.AtlasPath];
+    public static IReadOnlyList<string> AllAtlasPaths() => [.. ToolAtlases.AllPaths(), .. InterfaceAtlases.AllPaths, LevelKindPieces.AtlasPath];
 }

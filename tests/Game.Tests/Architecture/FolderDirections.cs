@@ -79,6 +79,7 @@ internal static class FolderDirections
         ("level", "tutorial"), // TutorialLevelHandler, TutorialTriggerType
         ("level", "windows"), // AnimatedAcquireBoosterModel
         ("windows", "hud"), // InGamePanelStateType
+        ("offers", "tutorial"), // TutorialAnchor, TutorialArrowTable: the tarot tutorial's arrow on the free-card button
 
         // The map's side-bar icons ask the offers and the seasonal events they stand for.
         ("map", "offers"), // IWaterfallController, ISnakeOfferService, SaleTimeData, FirstPurchaseOfferController
@@ -91,6 +92,7 @@ internal static class FolderDirections
         ("hud", "app/Application"), // ApplicationContainer
         ("level", "app/Application"), // ApplicationContainer, ApplicationController
         ("map", "app/Application"), // ApplicationController
+        ("offers", "app/Application"), // ApplicationController: the daily popup's connection test
         ("persistence", "app/Application"), // ApplicationContainer
         ("ui", "app/Application"), // ApplicationContainer, ApplicationController
         ("windows", "app/Application"), // ApplicationContainer

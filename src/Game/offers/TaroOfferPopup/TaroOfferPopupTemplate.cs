@@ -62,21 +62,29 @@ public static class TaroOfferPopupTemplate
                 .Hold<CanvasGroup>(g => vm.m_buttonsFade = g).Do(x => vm.m_buttonsHolder = x.GameObject);
             b.SkinButton("CollectButton", LocalizedTerm.Get(DailyOfferTerms.GetLabel), "green", out vm.m_getRewardButton, out vm.m_getRewardText, 420f);
             vm.m_getRewardButton!.GameObject.AddComponent(new BackKeyButton());
-            b.Child("AdArea", a => a.Size(460, WindowChrome.ButtonHeight).Do(x =>
-            {
-                CloudOfferTemplate.AdButton(x, out var ad, out var mark, out var crown);
-                vm.m_watchAdButton = ad;
-                vm.m_adIcon = mark;
-                vm.m_animatedRoyalElement = crown;
-                if (ad.GameObject.GetComponentInChildren<Label>() is { } label)
-                {
-                    label.Text = LocalizedTerm.Get(DailyOfferTerms.OneMoreCard);
-                }
-            }));
+            b.Child("AdArea", a => a.Size(460, WindowChrome.ButtonHeight).Do(x => MoreButton(x, vm)));
             b.SkinButton("TutorialButton", LocalizedTerm.Get(DailyOfferTerms.FreeCard), "purple", out vm.m_tutorialWatchButton, out _, 420f);
             vm.m_tutorialWatchButton!.GameObject.AddComponent(new TutorialAnchor(TutorialArrowTable.TarotCard));
         });
         return root.GameObject;
+    }
+
+    /// <summary>The blue button for one more card: its label, the "AD" mark a royal player does not see, and the crown with its charges in its place.</summary>
+    private static void MoreButton(UIBuilder area, TaroOfferPopupViewModel vm)
+    {
+        var royal = new AnimatedRoyalElement();
+        vm.m_animatedRoyalElement = royal;
+        area.Child("WatchAdButton", b => b.Stretch().Image(UISkin.ButtonPicture("btn_blue"), Color.White, ImageType.Sliced).Button().Add(new SkinnedButton().Use("btn_blue"))
+            .Hold<Button>(x => vm.m_watchAdButton = x)
+            .Child("Label", l => l.Stretch(30, 20, 140, 26).Text(LocalizedTerm.Get(DailyOfferTerms.OneMoreCard), WindowChrome.TextSize, UISkin.ButtonText, bold: true)
+                .AutoSize(22, WindowChrome.TextSize).With<Label>(x => x.FontMaterial = UISkin.ButtonMaterial("blue")))
+            .Child("AdMark", m => m.Anchor(AnchorPreset.Right).Size(90, 58).Position(-70, 4)
+                .Image(UISkin.Picture("badge_count"), InterfaceSkin.ButtonColors["orange"], ImageType.Sliced, raycastTarget: false)
+                .Child("Text", t => t.Stretch(4, 0, 4, 0).Text("AD", 32, UISkin.ButtonText, bold: true))
+                .Do(x => vm.m_adIcon = x.GameObject))
+            .Child("Crown", c => c.Anchor(AnchorPreset.Right).Size(90, 90).Position(-70, 10).Add(royal)
+                .Child("Icon", i => i.Stretch().Image(UISkin.Picture("crown"), Color.White, raycastTarget: false).Active(false).Do(x => royal.m_crownObject = x.GameObject)
+                    .Child("Charges", t => t.Anchor(AnchorPreset.Bottom).Size(44, 36).Position(0, 6).Text("0", 26, UISkin.DarkText, bold: true).Hold<Label>(v => royal.m_chargesText = v)))));
     }
 
     /// <summary>

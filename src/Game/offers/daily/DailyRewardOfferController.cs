@@ -100,7 +100,9 @@ public class DailyRewardOfferController : IDailyRewardOfferController
             State.SetState(m_globalConst.DAILY_CALENDAR_REWARD_CONDITION_REACHED_KEY, 1);
         }
 
-        return m_isOfferEnabled && newDay && sessions > 0 && reached;
+        var available = m_isOfferEnabled && newDay && sessions > 0 && reached;
+        Log.Info($"[DailyRewardOffer] Available: {available} (enabled {m_isOfferEnabled}, new day {newDay}, sessions {sessions}, qualified {reached})");
+        return available;
     }
 
     /// <summary>The kinds whose counts are minutes of unlimited use.</summary>
