@@ -13,7 +13,9 @@ fi
 # The game runs as its own process (not exec'd into this shell), so its start is its own and not the build's;
 # a stop asked of this script is passed on, and the game quits through its usual path.
 set +e
-dotnet "$dll" "$@" &
+# On a machine without a sound card the sound library reports each device it tries ("ALSA lib ..."); the
+# game's own line that there is no sound stays.
+dotnet "$dll" "$@" 2> >(grep -v --line-buffered '^ALSA lib ' >&2) &
 game=$!
 trap 'kill -TERM "$game" 2>/dev/null' TERM HUP INT
 wait "$game"

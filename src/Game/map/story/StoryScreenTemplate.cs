@@ -25,12 +25,12 @@ public static class StoryScreenTemplate
             .Child("Caption", t => t.Stretch(60, 24, 60, 24).Text(string.Empty, 40, Color.FromHex("#4A2E1C")).AutoSize(24, 40)
                 .With<Label>(l => l.Wrap = true).With<Label>(v => screen.m_textHistory = v)));
         root.Child("LeftFrame", f => f.Anchor(AnchorPreset.Left).Size(150, 150).Position(110, 0)
-            .Image(UISkin.Picture("circle"), new Color(0f, 0f, 0f, 0.35f), raycastTarget: false).With<Image>(v => screen.m_leftArrowFrame = v));
+            .Image(UIKit.Circle, new Color(0f, 0f, 0f, 0.35f), raycastTarget: false).With<Image>(v => screen.m_leftArrowFrame = v));
         root.Child("Left", a => a.Anchor(AnchorPreset.Left).Size(110, 110).Position(110, 0).Scale(1f)
             .Image(UISkin.Picture("arrow_right", UIKit.Pill), Color.White).Button(() => screen.OnArrowClick(-1))
             .With<RectTransform>(r => r.LocalScale = new System.Numerics.Vector3(-1f, 1f, 1f)).With<Button>(v => screen.m_left = v));
         root.Child("RightFrame", f => f.Anchor(AnchorPreset.Right).Size(150, 150).Position(-110, 0)
-            .Image(UISkin.Picture("circle"), new Color(0f, 0f, 0f, 0.35f), raycastTarget: false).With<Image>(v => screen.m_rightArrowFrame = v));
+            .Image(UIKit.Circle, new Color(0f, 0f, 0f, 0.35f), raycastTarget: false).With<Image>(v => screen.m_rightArrowFrame = v));
         root.Child("Right", a => a.Anchor(AnchorPreset.Right).Size(110, 110).Position(-110, 0)
             .Image(UISkin.Picture("arrow_right", UIKit.Pill), Color.White).Button(() => screen.OnArrowClick(1)).With<Button>(v => screen.m_right = v));
         root.Child("Pointer", p => p.Anchor(AnchorPreset.Right).Size(70, 70).Position(-110, -120).Rotation(90f)
