@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Lanternmoor.Engine;
 
 namespace Lanternmoor.Game;
@@ -23,8 +24,9 @@ public sealed class Starter : Component
         InterfaceAtlases.Skin, InterfaceAtlases.Avatars, LevelBeginPictures.AtlasPath, TutorialPictures.AtlasPath, BotLampPictures.AtlasPath,
     ];
 
+    // Real time, not the game's clock: the wait is for worker threads, whatever the host's frames say.
+    private readonly Stopwatch m_waited = new();
     private Task? m_ahead;
-    private float m_waited;
     private bool m_loading;
 
     protected override void Start()
@@ -36,6 +38,7 @@ public sealed class Starter : Component
             TutorialPictures.Register();
             BotLampPictures.Register();
             m_ahead = GamePictures.Warm(GameObject.World.App, FirstAtlases, SplashScreen.FirstPictures());
+            m_waited.Start();
         }
 
         Update();
@@ -48,8 +51,7 @@ public sealed class Starter : Component
             return;
         }
 
-        m_waited += Time.UnscaledDeltaTime;
-        if (m_ahead is { IsCompleted: false } && m_waited < MaxWaitSeconds)
+        if (m_ahead is { IsCompleted: false } && m_waited.Elapsed.TotalSeconds < MaxWaitSeconds)
         {
             return;
         }
@@ -58,7 +60,7 @@ public sealed class Starter : Component
         if (m_ahead is not null)
         {
             Log.Info(m_ahead.IsCompleted
-                ? $"[Starter] The first pictures were painted ahead in {m_waited * 1000f:F0} ms; building the application."
+                ? $"[Starter] The first pictures were painted ahead in {m_waited.Elapsed.TotalMilliseconds:F0} ms; building the application."
                 : $"[Starter] The first pictures were not painted within {MaxWaitSeconds:F0} s; building the application, the rest are painted when asked for.");
         }
 

@@ -1,0 +1,49 @@
+using Lanternmoor.Engine;
+using Lanternmoor.Tests.Support;
+
+namespace Lanternmoor.Game.Tests.App.Start;
+
+[Collection("World")]
+public sealed class StarterTests : IDisposable
+{
+    private readonly string m_dir = TempFolders.Create("lanternmoor-starter-");
+
+    public void Dispose() => TempFolders.Delete(m_dir);
+
+    [Fact]
+    public void Where_pictures_are_painted_ahead_the_application_is_built_only_once_its_first_pictures_are_painted()
+    {
+        using var host = new HeadlessHost(new HostOptions { Headless = true, DataDir = m_dir });
+        var world = host.World;
+        world.App.PaintsAhead = true;
+        ApplicationScenes.Register(world);
+        PictureLibrary.ReleaseBuilt();
+        List<string>? unpainted = null;
+        world.Scenes.Register(ApplicationScenes.MainScene, _ =>
+        {
+            unpainted = Starter.FirstAtlases.Where(p => !PictureLibrary.IsAtlasPainted(p)).ToList();
+            ApplicationScenes.BuildMainScene(isDebugMode: false);
+        });
+
+        world.Scenes.LoadNow(ApplicationScenes.StartScene);
+        host.StepFrame();
+        Assert.False(world.Scenes.IsLoaded(ApplicationScenes.MainScene), "the application was built before its pictures were painted");
+
+        host.StepUntilTrue(() => world.Scenes.IsLoaded(ApplicationScenes.MainScene), seconds: 30);
+        Assert.NotNull(unpainted);
+        Assert.Empty(unpainted);
+    }
+
+    [Fact]
+    public void Where_pictures_are_painted_on_demand_the_application_is_built_in_the_frame_after_the_first()
+    {
+        using var host = new HeadlessHost(new HostOptions { Headless = true, DataDir = m_dir });
+        ApplicationScenes.Register(host.World);
+
+        host.World.Scenes.LoadNow(ApplicationScenes.StartScene);
+        host.StepFrame();
+        host.StepFrame();
+
+        Assert.True(host.World.Scenes.IsLoaded(ApplicationScenes.MainScene));
+    }
+}
