@@ -72,6 +72,9 @@ public sealed partial class ApplicationContainer
         m_rewardClaimHandler = rewardClaimHandler;
         m_eventHolder.ReportsUnansweredQueries = m_isDebugMode;
         timersHolder.IsDebugMode = () => m_isDebugMode;
+
+        // The profiles keep the cursor setting (they subscribed first); the container shows it.
+        m_cursorSetting = m_eventHolder.SubscribeOnSetSystemCursorEvent(_ => SetDefaultCursor());
         m_dataBaseHolder = dataBaseHolder;
         m_applicationControllerFactory = applicationControllerFactory;
         m_historyProgress = historyProgress;
@@ -255,6 +258,8 @@ public sealed partial class ApplicationContainer
 
     protected override void OnDestroy()
     {
+        m_cursorSetting?.Dispose();
+
         // The log hook is process-wide; a destroyed container must not keep answering it.
         if (m_isLogHooked)
         {

@@ -1,6 +1,7 @@
 using System.Collections;
 using Lanternmoor.Engine;
 using Lanternmoor.Engine.Audio;
+using Lanternmoor.Engine.Injection;
 
 namespace Lanternmoor.Game;
 
@@ -41,6 +42,7 @@ public class AudioController : Component
     private Action? m_musicFadeOutAction;
     private Routine? m_musicFadeInRoutine;
     private Action? m_musicFadeInAction;
+    private readonly Subscriptions m_subscriptions = new();
     private GlobalConst? m_globalConst;
     private bool m_isInitialized;
 
@@ -59,7 +61,18 @@ public class AudioController : Component
 
     public bool IsFadingIn => m_musicFadeInRoutine is not null;
 
-    private GlobalConst Constants => m_globalConst ??= GetComponent<ApplicationContainer>()?.m_globalConst ?? new GlobalConst();
+    private GlobalConst Constants => m_globalConst ?? throw new InvalidOperationException("[AudioController] Used before the container injected it.");
+
+    /// <summary>The container gives the constants (the sound and music folders) before the controller wakes; the volume settings reach it on the bus.</summary>
+    [Inject]
+    public void Construct(GlobalConst globalConst, EventHolder eventHolder)
+    {
+        m_globalConst = globalConst;
+        m_subscriptions.Dispose();
+        m_subscriptions.Add(
+            eventHolder.SubscribeOnSetMusicVolumeEvent(SetMusicVolume),
+            eventHolder.SubscribeOnSetSoundVolumeEvent(SetSoundVolume));
+    }
 
     private float ProfileMusicVolume => MusicVolumeSource?.Invoke() ?? CurrentProfile()?.MusicVolume ?? DefaultVolume;
 
@@ -400,6 +413,8 @@ public class AudioController : Component
     }
 
     protected override void Awake() => Initialize();
+
+    protected override void OnDestroy() => m_subscriptions.Dispose();
 
     protected override void OnApplicationFocus(bool hasFocus)
     {

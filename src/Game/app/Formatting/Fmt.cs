@@ -1,6 +1,4 @@
 using System.Globalization;
-using Lanternmoor.Engine;
-using Lanternmoor.Engine.Localization;
 
 namespace Lanternmoor.Game;
 
@@ -77,22 +75,7 @@ public static class Fmt
             : string.Concat(minutes.ToString("00", c), separator, seconds.ToString("00", c));
     }
 
-    private static string Term(string term)
-    {
-        if (!World.HasCurrent)
-        {
-            return term;
-        }
-
-        var localization = World.Current.GetService<LocalizationService>();
-        if (localization is null)
-        {
-            return term;
-        }
-
-        localization.TryGetTranslation(term, out var text);
-        return text;
-    }
+    private static string Term(string term) => LocalizedTerm.Get(term);
 
     private static string Whole(double value) => value.ToString("0", CultureInfo.InvariantCulture);
 

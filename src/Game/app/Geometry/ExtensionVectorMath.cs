@@ -40,7 +40,7 @@ public sealed class ExtensionVectorMath
     }
 
     /// <summary>The point shifted so that the screen's centre (half sizes by whole pixels) is the origin.</summary>
-    public Vector2 ScreenToCanvasPoint(Vector2 value) => ScreenToCanvasPoint(value, World.Current.Screen.Width, World.Current.Screen.Height);
+    public Vector2 ScreenToCanvasPoint(Vector2 value, ScreenInfo screen) => ScreenToCanvasPoint(value, screen.Width, screen.Height);
 
     public Vector2 ScreenToCanvasPoint(Vector2 value, int screenWidth, int screenHeight) => new(value.X - (screenWidth / 2), value.Y - (screenHeight / 2));
 }

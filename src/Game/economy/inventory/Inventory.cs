@@ -27,10 +27,11 @@ public class Inventory
 
     /// <param name="gameState">Where the inventory is stored; the running world's game state when none.</param>
     /// <param name="canSave">Whether the storage can still be written; false once the application is quitting.</param>
-    public Inventory(IGameState? gameState = null, Func<bool>? canSave = null)
+    /// <param name="world">The world whose quitting stops the writes when no <paramref name="canSave"/> is given (the container gives its own).</param>
+    public Inventory(IGameState? gameState = null, Func<bool>? canSave = null, World? world = null)
     {
         m_gameState = gameState;
-        m_canSave = canSave ?? IsApplicationRunning;
+        m_canSave = canSave ?? (() => world is not { IsQuitting: true });
     }
 
     /// <summary>Item id to count, as held now.</summary>
@@ -182,6 +183,4 @@ public class Inventory
             return false;
         }
     }
-
-    private static bool IsApplicationRunning() => !(World.HasCurrent && World.Current.IsQuitting);
 }

@@ -1,5 +1,4 @@
 using Lanternmoor.Engine;
-using Lanternmoor.Engine.Localization;
 
 namespace Lanternmoor.Game;
 
@@ -30,13 +29,5 @@ public sealed class InventoryItem
     public string Description => Translate(m_descriptionKey);
 
     // Without a language loaded (tools, tests) the term itself is shown, as everywhere in the game.
-    private static string Translate(string term)
-    {
-        if (!World.HasCurrent || World.Current.GetService<LocalizationService>() is not { } localization)
-        {
-            return term;
-        }
-
-        return localization.TryGetTranslation(term, out var text) ? text : term;
-    }
+    private static string Translate(string term) => LocalizedTerm.Get(term);
 }

@@ -163,19 +163,19 @@ public sealed class ProfilesContainer : ICurrentProfileName
 
     public void SetMode(byte mode) => m_currentProfile.Mode = mode;
 
+    /// <summary>Shows a message and calls back when it closes; the window manager gives it when it is made (none without one).</summary>
+    public Action<string, Action>? ShowMessage { get; set; }
+
+    // The volume and cursor settings arrive on the bus; the audio controller and the application container hear
+    // the same events and apply them, this keeps them in the profile.
     public void SetMusicVolume(float volume)
     {
         m_currentProfile.MusicVolume = volume;
-        if (FindApplication()?.m_audioController?.m_musikSource is { } music)
-        {
-            music.Volume = volume;
-        }
     }
 
     public void SetSoundVolume(float volume)
     {
         m_currentProfile.SoundVolume = volume;
-        FindApplication()?.m_audioController?.SetSoundVolume(volume);
     }
 
     public void SetVSDifficulty(float difficulty) => m_currentProfile.VSDifficulty = difficulty;
@@ -201,7 +201,6 @@ public sealed class ProfilesContainer : ICurrentProfileName
     public void SetSystemCursor(bool value)
     {
         m_currentProfile.IsSystemCursor = value;
-        FindApplication()?.SetDefaultCursor();
     }
 
     public void SetAvatarIndex(int index)
@@ -361,9 +360,7 @@ public sealed class ProfilesContainer : ICurrentProfileName
 
     private static int Add(int a, int b) => (int)Math.Clamp((long)a + b, 0, int.MaxValue);
 
-    // The audio, the cursor and the texts belong to the world whose storage this is; a storage made over a
-    // bare store (tools, tests) has none of them.
-    private ApplicationContainer? FindApplication() => m_storage.World?.FindObjectOfType<ApplicationContainer>();
+    // The texts belong to the world whose storage this is; a storage made over a bare store (tools, tests) has none.
 
     private string Localize(string term)
     {
@@ -401,14 +398,13 @@ public sealed class ProfilesContainer : ICurrentProfileName
     {
         void Resume() => m_eventHolder.OnSetGamePaused(false, false);
 
-        var ui = FindApplication()?.m_uiController;
-        if (ui is null)
+        if (ShowMessage is not { } show)
         {
             Resume();
             return;
         }
 
-        ui.ShowMessageDialog(Localize(PROFILE_EXISTS_LOCALIZED), string.Empty, string.Empty, Resume);
+        show(Localize(PROFILE_EXISTS_LOCALIZED), Resume);
     }
 
     private void SubscribeEvents()

@@ -130,7 +130,8 @@ public sealed partial class UIController : Component
         RunTimeDataHub hub,
         FeatureConfigManager features,
         PopupQueueController popupQueue,
-        SpecialEventsHolder specialEvents)
+        SpecialEventsHolder specialEvents,
+        ProfilesContainer profiles)
     {
         m_specialEvents = specialEvents;
         m_eventHolder = eventHolder;
@@ -140,6 +141,7 @@ public sealed partial class UIController : Component
         m_features = features;
         m_popupQueue = popupQueue;
         popupQueue.IsAnyWindowOpen = () => m_poolWindowNew.Count > 0 || m_poolWindow.Count > 0;
+        profiles.ShowMessage = (message, onClose) => ShowMessageDialog(message, string.Empty, string.Empty, onClose);
     }
 
     /// <summary>Keeps the container for creating windows and subscribes the handlers; once, while the root installer runs.</summary>

@@ -40,7 +40,14 @@ public class Tips : Component
     internal RealtimeTimer? AdTimer => m_adTimer;
 
     [Inject]
-    public void Construct(ApplicationTimersHolder timers) => m_timers = timers;
+    public void Construct(ApplicationTimersHolder timers, ApplicationContainer app)
+    {
+        m_timers = timers;
+        ScreenArea = () => (app.ScrenMinPoint, app.ScrenMaxPoint);
+    }
+
+    /// <summary>The world rectangle a plate is kept in: the application's playing area (wide open until the container gives it).</summary>
+    public Func<(Vector2 Min, Vector2 Max)> ScreenArea { get; set; } = static () => (new Vector2(-1000f), new Vector2(1000f));
 
     public bool IsShown => this.IsAlive() && GameObject.ActiveSelf && !m_isFinal;
 
@@ -122,7 +129,7 @@ public class Tips : Component
 
     private void ShowAtPoint(string? header, string? message, Vector3 position, bool countdown)
     {
-        var (min, max) = ScreenRectangle();
+        var (min, max) = ScreenArea();
         var x = Math.Clamp(position.X, min.X, MathF.Max(min.X, max.X));
         var y = Math.Clamp(position.Y, min.Y, MathF.Max(min.Y, max.Y));
         var screen = GameObject.World.Screen;
@@ -233,12 +240,6 @@ public class Tips : Component
             m_adTimer.OnTimeTick -= TimeTick;
             m_adTimer.Stop();
         }
-    }
-
-    private static (Vector2 Min, Vector2 Max) ScreenRectangle()
-    {
-        var container = ApplicationContainer.Instance;
-        return container is null ? (new Vector2(-1000f), new Vector2(1000f)) : (container.ScrenMinPoint, container.ScrenMaxPoint);
     }
 
     private static void Place(Transform? plate, float x, float y, float z)

@@ -1,5 +1,6 @@
 using Lanternmoor.Engine;
 using Lanternmoor.Engine.Audio;
+using Lanternmoor.Engine.Injection;
 
 namespace Lanternmoor.Game.Tests.App.Audio;
 
@@ -11,7 +12,10 @@ public sealed class AudioControllerTests : IDisposable
 
     public AudioControllerTests()
     {
-        m_audio = new GameObject("Audio").AddComponent<AudioController>();
+        var container = new DiContainer(m_host.World);
+        container.Bind<GlobalConst>().AsSingle();
+        container.Bind<EventHolder>().AsSingle();
+        m_audio = container.InstantiateComponent<AudioController>(new GameObject("Audio"));
         m_audio.Random = new RandomSource(5);
         m_audio.MusicVolumeSource = () => 0.7f;
         m_audio.SoundVolumeSource = () => 0.5f;

@@ -7,10 +7,10 @@ namespace Lanternmoor.Game.Tests.App.Geometry;
 public sealed class ScreenToCanvasPointTests
 {
     [Fact]
-    public void The_running_screen_size_is_used()
+    public void The_screen_size_the_host_reports_is_used()
     {
         using var host = new HeadlessHost(width: 1081, height: 1921);
 
-        Assert.Equal(new Vector2(-540, -960), new ExtensionVectorMath().ScreenToCanvasPoint(Vector2.Zero));
+        Assert.Equal(new Vector2(-540, -960), new ExtensionVectorMath().ScreenToCanvasPoint(Vector2.Zero, host.World.Screen));
     }
 }

@@ -16,8 +16,6 @@ public sealed class ItemScene : IDisposable
         Host = new HeadlessHost();
         var camera = new GameObject("Camera") { Tag = Camera.MainCameraTag };
         Camera = camera.AddComponent(new Camera());
-        var audio = new GameObject("Audio");
-        Audio = audio.AddComponent<AudioController>();
         Parent = new GameObject("Items").Transform;
         LevelItemTemplates.Register();
 
@@ -31,6 +29,8 @@ public sealed class ItemScene : IDisposable
         Container.Bind<CardSpotServiceModel>().AsSingle();
         Container.Bind<LevelBorderDataModel>().FromInstance(Border).AsSingle();
         Container.Bind<EventHolder>().AsSingle();
+        Container.Bind<GlobalConst>().AsSingle();
+        Audio = Container.InstantiateComponent<AudioController>(new GameObject("Audio"));
         Container.Bind<ClickItemService>().AsSingle();
         Container.Bind<CellService>().AsSingle();
         Container.Bind<LevelItemDataModel>().AsTransient();

@@ -13,11 +13,9 @@ public sealed class TipsTests : IDisposable
     {
         m_host.World.Screen.Width = 2436;
         m_host.World.Screen.Height = 1125;
-        var app = ApplicationContainer.Instance!;
         m_tips = TipsTemplate.Build().GetComponent<Tips>()!;
+        m_tips.ScreenArea = () => (new Vector2(-6f, -4f), new Vector2(6f, 4f));
         m_host.StepFrame();
-        app.m_minPoint = new Vector2(-6f, -4f);
-        app.m_maxPoint = new Vector2(6f, 4f);
     }
 
     public void Dispose() => m_host.Dispose();

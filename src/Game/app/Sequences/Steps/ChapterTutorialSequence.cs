@@ -1,6 +1,5 @@
 using System.Globalization;
 using Lanternmoor.Engine;
-using Lanternmoor.Engine.Localization;
 
 namespace Lanternmoor.Game;
 
@@ -295,7 +294,7 @@ public class ChapterTutorialSequence : ISequence
     private static TutorialData Description(int step, float z, bool isArrow)
     {
         var term = string.Format(CultureInfo.InvariantCulture, "Tutorial/Tutorial_step_{0}", step);
-        var text = World.HasCurrent ? LocalizationService.For(World.Current).GetTranslation(term) : term;
+        var text = LocalizedTerm.Get(term);
         return new TutorialData { Text = text, Step = step, Z = z, IsArrow = isArrow };
     }
 }
