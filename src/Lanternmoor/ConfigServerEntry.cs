@@ -17,25 +17,18 @@ public static class ConfigServerEntry
 
     public static int Run(HostOptions options)
     {
-        var folder = ServerEntry.Folder(options, Option, "Configs");
-        if (!ServerEntry.TryReadPort(options, DefaultPort, out var port))
+        if (ServerEntry.TryPrepare(options, Option, "Configs", "configuration", DefaultPort, out var folder, out var port) is { } refused)
         {
-            return 2;
+            return refused;
         }
 
-        if (!Directory.Exists(folder))
-        {
-            Console.Error.WriteLine($"lanternmoor: there is no configuration folder '{folder}'");
-            return 2;
-        }
-
-        using var server = new Game.ConfigServer(Path.GetFullPath(folder), port, IPAddress.Loopback);
+        using var server = new Game.ConfigServer(folder, port, IPAddress.Loopback);
         if (!ServerEntry.TryStart(server.Start, port))
         {
             return 1;
         }
 
-        Console.WriteLine($"Serving {server.FileNames.Count} configuration file(s) from {Path.GetFullPath(folder)} at {server.BaseUrl}");
+        Console.WriteLine($"Serving {server.FileNames.Count} configuration file(s) from {folder} at {server.BaseUrl}");
         Console.WriteLine($"  archive: {server.BaseUrl}/.../{Game.ConfigServer.ArchiveName} ({server.Archive.Length} bytes)");
         Console.WriteLine($"  play against it with: --{ClientOption} {server.BaseUrl}");
         ServerEntry.ServeUntilStopped(options, () => server.RequestCount);
@@ -43,21 +36,6 @@ public static class ConfigServerEntry
     }
 
     /// <summary>"--config-server URL": the game fetches its configuration from our loopback server instead of the real one.</summary>
-    public static void Apply(HostOptions options, World world)
-    {
-        if (!options.Extra.TryGetValue(ClientOption, out var url))
-        {
-            return;
-        }
-
-        try
-        {
-            world.SetService(new Game.ConfigServerSettings(url));
-            Log.Info($"[Launcher] Configuration from {url}");
-        }
-        catch (ArgumentException e)
-        {
-            Log.Warning($"[Launcher] --{ClientOption} ignored: {e.Message}");
-        }
-    }
+    public static void Apply(HostOptions options, World world) =>
+        ServerEntry.ApplyClientOption(options, ClientOption, url => world.SetService(new Game.ConfigServerSettings(url)), "Configuration from");
 }

@@ -17,25 +17,18 @@ public static class ContentServerEntry
 
     public static int Run(HostOptions options)
     {
-        var folder = ServerEntry.Folder(options, Option, "content");
-        if (!ServerEntry.TryReadPort(options, DefaultPort, out var port))
+        if (ServerEntry.TryPrepare(options, Option, "content", "content", DefaultPort, out var folder, out var port) is { } refused)
         {
-            return 2;
+            return refused;
         }
 
-        if (!Directory.Exists(folder))
-        {
-            Console.Error.WriteLine($"lanternmoor: there is no content folder '{folder}'");
-            return 2;
-        }
-
-        using var server = new ContentServer(Path.GetFullPath(folder), port, IPAddress.Loopback);
+        using var server = new ContentServer(folder, port, IPAddress.Loopback);
         if (!ServerEntry.TryStart(server.Start, port))
         {
             return 1;
         }
 
-        Console.WriteLine($"Serving {server.Catalog.Bundles.Count} content set(s) from {Path.GetFullPath(folder)} at {server.BaseUrl}");
+        Console.WriteLine($"Serving {server.Catalog.Bundles.Count} content set(s) from {folder} at {server.BaseUrl}");
         foreach (var set in server.Catalog.Bundles)
         {
             Console.WriteLine($"  {set.Name}: {set.Size} bytes{(set.Dependencies.Count > 0 ? ", needs " + string.Join(", ", set.Dependencies) : string.Empty)}");
@@ -46,21 +39,6 @@ public static class ContentServerEntry
     }
 
     /// <summary>"--content-server URL": the game downloads the chapter sets it does not ship from our content server.</summary>
-    public static void Apply(HostOptions options, World world)
-    {
-        if (!options.Extra.TryGetValue(ClientOption, out var url))
-        {
-            return;
-        }
-
-        try
-        {
-            Game.ContentServerAddress.Use(world, url);
-            Log.Info($"[Launcher] Content sets from {url}");
-        }
-        catch (ArgumentException e)
-        {
-            Log.Warning($"[Launcher] --{ClientOption} ignored: {e.Message}");
-        }
-    }
+    public static void Apply(HostOptions options, World world) =>
+        ServerEntry.ApplyClientOption(options, ClientOption, url => Game.ContentServerAddress.Use(world, url), "Content sets from");
 }

@@ -16,6 +16,50 @@ public static class ServerEntry
         return folder == "true" ? Path.Combine(AppContext.BaseDirectory, "data", shippedFolder) : folder;
     }
 
+    /// <summary>
+    /// The folder and port to serve, or the exit code (2, with the message written) when the port is not a number
+    /// or the folder is missing; <paramref name="what"/> names the folder in the message ("content", "configuration").
+    /// </summary>
+    public static int? TryPrepare(HostOptions options, string option, string shippedFolder, string what, int defaultPort, out string folder, out int port)
+    {
+        folder = Folder(options, option, shippedFolder);
+        if (!TryReadPort(options, defaultPort, out port))
+        {
+            return 2;
+        }
+
+        if (!Directory.Exists(folder))
+        {
+            Console.Error.WriteLine($"lanternmoor: there is no {what} folder '{folder}'");
+            return 2;
+        }
+
+        folder = Path.GetFullPath(folder);
+        return null;
+    }
+
+    /// <summary>
+    /// "--CLIENT-OPTION URL": hands the URL to <paramref name="use"/> and logs <paramref name="done"/> with it; a URL
+    /// <paramref name="use"/> refuses is logged as ignored.
+    /// </summary>
+    public static void ApplyClientOption(HostOptions options, string clientOption, Action<string> use, string done)
+    {
+        if (!options.Extra.TryGetValue(clientOption, out var url))
+        {
+            return;
+        }
+
+        try
+        {
+            use(url);
+            Log.Info($"[Launcher] {done} {url}");
+        }
+        catch (ArgumentException e)
+        {
+            Log.Warning($"[Launcher] --{clientOption} ignored: {e.Message}");
+        }
+    }
+
     /// <summary>"--port N", or the default; false (with the message written) when N is not a port number.</summary>
     public static bool TryReadPort(HostOptions options, int defaultPort, out int port)
     {

@@ -14,7 +14,7 @@ internal sealed class TestCupsEvent : PermanentGameEventBase
 
     public override bool IsAllowed() => true;
 
-    public override long GetCurrentTimestamp() => GameEventClocks.UtcDate(Hub?.NetworkTime).Ticks;
+    public override long GetCurrentTimestamp() => GameEventClocks.UtcDate(Hub).Ticks;
 
     public override void Load() => Loads++;
 }

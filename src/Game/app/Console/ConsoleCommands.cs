@@ -35,7 +35,6 @@ public sealed class ConsoleCommands
 
     private readonly Console m_console;
     private IConsoleServices? m_fallbackServices;
-    private GlobalConst? m_fallbackConst;
 
     private ConsoleCommands(Console console)
     {
@@ -46,7 +45,7 @@ public sealed class ConsoleCommands
 
     private IConsoleServices Services => m_console.Services ?? (m_fallbackServices ??= new ConsoleServices(null));
 
-    private GlobalConst Const => m_console.GlobalConst ?? (m_fallbackConst ??= new GlobalConst());
+    private GlobalConst Const => m_console.GlobalConst ?? throw new InvalidOperationException("[Console] A command ran before the container gave the console its constants.");
 
     private World World => m_console.GameObject.World;
 

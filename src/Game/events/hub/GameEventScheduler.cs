@@ -101,7 +101,7 @@ public class GameEventScheduler : IDisposable
             return;
         }
 
-        var now = GameEventClocks.GameDate(m_hub.NetworkTime);
+        var now = GameEventClocks.GameDate(m_hub);
         var end = WeekdayWindowEnd(now, config);
         if (end is null)
         {
@@ -125,7 +125,7 @@ public class GameEventScheduler : IDisposable
             return;
         }
 
-        var now = GameEventClocks.GameDate(m_hub.NetworkTime);
+        var now = GameEventClocks.GameDate(m_hub);
         var end = WeekdayWindowEnd(now, config);
         if (end is null)
         {
@@ -149,7 +149,7 @@ public class GameEventScheduler : IDisposable
             return;
         }
 
-        var now = GameEventClocks.UtcDate(m_hub.NetworkTime);
+        var now = GameEventClocks.UtcDate(m_hub);
 
         // Without cup information EndDate is the zero value, so the duration is hugely negative.
         var duration = config.EndDate - now;
@@ -188,7 +188,7 @@ public class GameEventScheduler : IDisposable
             }
         }
 
-        var now = GameEventClocks.GameDate(m_hub.NetworkTime);
+        var now = GameEventClocks.GameDate(m_hub);
         var duration = now.Date.AddDays(days) - now;
         if (duration.TotalSeconds < MIN_EVENT_DURATION)
         {

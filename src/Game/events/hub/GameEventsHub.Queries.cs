@@ -126,6 +126,6 @@ public partial class GameEventsHub
 
     /// <summary>"Now" in ticks on the clock of <paramref name="type"/>: network UTC for cups, the game clock otherwise.</summary>
     public long GetCurrentTimestamp(GameEventType type) => type == GameEventType.Cups
-        ? GameEventClocks.UtcDate(NetworkTime).Ticks
-        : GameEventClocks.GameDate(NetworkTime).Ticks;
+        ? GameEventClocks.UtcDate(this).Ticks
+        : GameEventClocks.GameDate(this).Ticks;
 }

@@ -94,6 +94,9 @@ public partial class GameEventsHub : ITickable, ILateDisposable
     /// <summary>The clocks every event reads (the application's <see cref="NTPDate"/>, handed over at start-up); the device's clocks while none is set.</summary>
     public NTPDate? NetworkTime { get; set; }
 
+    /// <summary>The world the hub runs in: its device clock stands in while no network time is given.</summary>
+    public World World => m_world;
+
     /// <summary>Reads the configuration of a kind (its file, through the file manager); none when it cannot be read.</summary>
     public Func<GameEventType, GameEventConfigBase?> ConfigReader { get; set; }
 

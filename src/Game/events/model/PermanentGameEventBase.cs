@@ -66,7 +66,7 @@ public abstract class PermanentGameEventBase : IPermanentGameEvent
     public virtual bool CanBeStarted() => true;
 
     /// <summary>Ticks of the game clock; the cups event reads network UTC instead.</summary>
-    public virtual long GetCurrentTimestamp() => GameEventClocks.GameDate(Hub?.NetworkTime).Ticks;
+    public virtual long GetCurrentTimestamp() => GameEventClocks.GameDate(Hub).Ticks;
 
     public virtual int SecondsLeft() => GameEventSeconds.Between(GetCurrentTimestamp(), m_info.FinishTimestamp);
 

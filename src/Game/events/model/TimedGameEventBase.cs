@@ -69,7 +69,7 @@ public abstract class TimedGameEventBase : ITimedGameEvent
     }
 
     /// <summary>Ticks of the game clock.</summary>
-    public virtual long GetCurrentTimestamp() => GameEventClocks.GameDate(Hub?.NetworkTime).Ticks;
+    public virtual long GetCurrentTimestamp() => GameEventClocks.GameDate(Hub).Ticks;
 
     public virtual int TimeTreasureCloudLeft() => GameEventSeconds.Between(GetCurrentTimestamp(), m_info.TreasureCloudTimestamp);
 

@@ -48,7 +48,7 @@ public class LevelBoostersAcquireWindow : ObjectWindow
     {
         var bus = EventHolder ?? throw new InvalidOperationException("[LevelBoostersAcquireWindow] The window has no bus.");
         var ui = m_uiController;
-        m_controller = new LevelBoostersAcquireController(m_viewModel, bus, m_globalConst ?? new GlobalConst(), name => ui?.BoosterIconsSpriteAtlas?.GetSprite(name));
+        m_controller = new LevelBoostersAcquireController(m_viewModel, bus, m_globalConst ?? throw new InvalidOperationException("[LevelBoostersAcquireWindow] Made before the container injected it."), name => ui?.BoosterIconsSpriteAtlas?.GetSprite(name));
     }
 
     public void Initialize(List<AnimatedAcquireBoosterModel>? currentBoosters)
