@@ -22,6 +22,19 @@ public sealed class FolderDirectionTests
     }
 
     [Fact]
+    public void Every_listed_back_edge_is_still_used_so_one_paid_off_leaves_the_list()
+    {
+        var uses = FolderUses.Read(s_game);
+
+        var unused = FolderDirections.BackEdges
+            .Where(edge => !uses.Uses.ContainsKey(edge))
+            .Select(edge => $"{edge.From} -> {edge.To}")
+            .ToList();
+
+        Assert.True(unused.Count == 0, "Back-edges listed in FolderDirections that the code no longer has (take their lines out):\n" + string.Join("\n", unused));
+    }
+
+    [Fact]
     public void Every_folder_of_the_game_stands_on_a_layer()
     {
         var folders = Directory.EnumerateDirectories(s_game)

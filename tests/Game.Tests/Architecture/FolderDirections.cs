@@ -87,8 +87,6 @@ internal static class FolderDirections
 
         // Reaching the composition root's own types (the container and the content-scene controller).
         ("app", "app/Application"), // ApplicationContainer, ApplicationController
-        ("economy", "app/Application"), // ApplicationContainer, Singleton
-        ("events", "app/Application"), // ApplicationContainer
         ("hud", "app/Application"), // ApplicationContainer
         ("level", "app/Application"), // ApplicationContainer, ApplicationController
         ("map", "app/Application"), // ApplicationController
