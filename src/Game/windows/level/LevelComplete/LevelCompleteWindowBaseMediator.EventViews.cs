@@ -81,7 +81,7 @@ public abstract partial class LevelCompleteWindowBaseMediator
 
         star.Position = from.Transform.Position;
         star.GameObject.SetActive(true);
-        var control = LevelCompleteSpace.WorldOrigin() + LevelCompleteSpace.WorldOffset(new Vector3(0f, 0.1f, 0f));
+        var control = Space.WorldOrigin() + Space.WorldOffset(new Vector3(0f, 0.1f, 0f));
         star.TweenPath([cell.Position, from.Transform.Position, control], EventParticleDuration, PathType.CubicBezier, 10)
             .SetEase(Ease.Linear).SetUnscaled().OnComplete(onComplete);
     }

@@ -94,7 +94,7 @@ public abstract partial class LevelCompleteWindowBaseMediator
             return;
         }
 
-        m_flyingPlayer.Position = last.Position + LevelCompleteSpace.WorldOffset(new Vector3(0f, PLAYER_FLY_HEIGHT_OFFSET, 0f));
+        m_flyingPlayer.Position = last.Position + Space.WorldOffset(new Vector3(0f, PLAYER_FLY_HEIGHT_OFFSET, 0f));
         if (m_viewModel?.LeaderboardTextSizeEqualizer is { } equalizer && m_flyingPlayerRating.CurrentNameText is { } name)
         {
             equalizer.SetLateTextFontSize(name);
@@ -110,7 +110,7 @@ public abstract partial class LevelCompleteWindowBaseMediator
         {
             if (m_playerPlace - 1 < m_botTransforms.Count)
             {
-                m_endPosition = m_botTransforms[m_playerPlace - 1].Position + LevelCompleteSpace.WorldOffset(new Vector3(0f, PLAYER_FLY_HEIGHT_OFFSET, 0f));
+                m_endPosition = m_botTransforms[m_playerPlace - 1].Position + Space.WorldOffset(new Vector3(0f, PLAYER_FLY_HEIGHT_OFFSET, 0f));
             }
 
             RunRanking(MovePlayer(m_endPosition, TICK_DURATION * k, false, SetPlayerOnPlace));

@@ -358,7 +358,7 @@ public abstract partial class LevelCompleteWindowBaseMediator
         crystal.Play();
         t.Position = start;
         t.LocalRotation = 0f;
-        var bend = LevelCompleteSpace.WorldOffset(new Vector3(-0.1f, 0f, 0f));
+        var bend = Space.WorldOffset(new Vector3(-0.1f, 0f, 0f));
         var s = Tweens.Sequence();
         s.Append(t.TweenPath([end, start, start + bend], duration, PathType.CubicBezier, 10).SetEase(Ease.Linear))
             .Join(t.TweenRotateZ(720f, duration, RotateMode.Beyond360).SetEase(Ease.Linear))
@@ -375,7 +375,7 @@ public abstract partial class LevelCompleteWindowBaseMediator
         if (vm.StarFlyingObject is { } flying && target is not null)
         {
             flying.GameObject.SetActive(true);
-            flying.Position = LevelCompleteSpace.WorldOrigin();
+            flying.Position = Space.WorldOrigin();
             yield return flying.TweenMove(target.Transform.Position, vm.FlyingExtraStarDuration).SetEase(Ease.Linear).WaitForKill();
             flying.GameObject.SetActive(false);
         }
@@ -469,7 +469,7 @@ public abstract partial class LevelCompleteWindowBaseMediator
         flying.Play();
         var start = total.Transform.Position;
         var end = left.Position;
-        var control = start + end + LevelCompleteSpace.WorldOffset(new Vector3(0f, -2f, 0f)) - LevelCompleteSpace.WorldOrigin();
+        var control = start + end + Space.WorldOffset(new Vector3(0f, -2f, 0f)) - Space.WorldOrigin();
         yield return m_transformAnimation.SinusBezierMoveWorld(flying.Transform, start, control, end, TotalFlightDuration, null);
         flying.GameObject.SetActive(false);
     }

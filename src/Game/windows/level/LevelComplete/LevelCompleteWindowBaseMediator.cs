@@ -159,6 +159,9 @@ public abstract partial class LevelCompleteWindowBaseMediator : ILevelCompleteWi
     /// <summary>The view the routines run on; none before the view is attached.</summary>
     protected Component? Window => m_viewModel?.ThisWindow;
 
+    /// <summary>World units and screen pixels on the window's screen, for the flights.</summary>
+    protected LevelCompleteSpace Space => new((Window ?? throw new InvalidOperationException("[LevelComplete] A flight before the window was given its view.")).GameObject.World.Screen);
+
     /// <summary>The crystals of the current profile.</summary>
     protected int ProfileCrystals => m_dataBaseHolder.m_profilesContainer.CurrentProfile.CristalCount;
 
