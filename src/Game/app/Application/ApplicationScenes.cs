@@ -75,6 +75,8 @@ public static class ApplicationScenes
         container.m_achievementsManagerPrefab = AchievementsManagerPath;
         container.m_isDebugMode = isDebugMode;
         container.m_isTutorialEnabled = true;
+        var ntp = container.m_ntpData;
+        ProfileStorage.For(go.World).FollowApplication(isDebugMode, () => ntp.IsDestroyed ? DateTime.Now : ntp.SteadyDate);
         Console.AddToApplicationScene(isDebugMode);
         return context;
     }

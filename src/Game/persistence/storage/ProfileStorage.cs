@@ -27,7 +27,8 @@ public sealed class ProfileStorage
     private static GlobalConst? s_defaultGlobalConst;
     private Func<DateTime>? m_networkTime;
     private bool? m_isDebugMode;
-    private ApplicationContainer? m_application;
+    private bool m_applicationDebugMode;
+    private Func<DateTime>? m_applicationClock;
     private GlobalConst? m_globalConst;
 
     public ProfileStorage(Preferences store)
@@ -44,20 +45,19 @@ public sealed class ProfileStorage
     }
 
     /// <summary>The running world's storage, made over the world's preferences on first use.</summary>
-    public static ProfileStorage Current
-    {
-        get
-        {
-            var world = World.Current;
-            var storage = world.GetService<ProfileStorage>();
-            if (storage is null)
-            {
-                storage = new ProfileStorage(world);
-                world.SetService(storage);
-            }
+    public static ProfileStorage Current => For(World.Current);
 
-            return storage;
+    /// <summary>The storage of <paramref name="world"/>, made over its preferences on first use.</summary>
+    public static ProfileStorage For(World world)
+    {
+        var storage = world.GetService<ProfileStorage>();
+        if (storage is null)
+        {
+            storage = new ProfileStorage(world);
+            world.SetService(storage);
         }
+
+        return storage;
     }
 
     /// <summary>The world this storage belongs to, when it is a world's (<see cref="Current"/>); none for a storage made over a store.</summary>
@@ -92,7 +92,7 @@ public sealed class ProfileStorage
     /// <summary>Debug builds start on the profile "Test_0" instead of the device's own; a world's storage follows the application container's flag unless set.</summary>
     public bool IsDebugMode
     {
-        get => m_isDebugMode ?? Application?.m_isDebugMode ?? false;
+        get => m_isDebugMode ?? m_applicationDebugMode;
         set => m_isDebugMode = value;
     }
 
@@ -119,26 +119,18 @@ public sealed class ProfileStorage
     /// <summary>The factory whose states read and write this storage.</summary>
     public DataStateFactory DataStates => m_dataStates ??= new DataStateFactory(this);
 
-    private ApplicationContainer? Application
+    /// <summary>
+    /// What scene "main"'s builder tells a world's storage of the application: its debug flag and its steady network
+    /// clock, followed where nobody set <see cref="IsDebugMode"/> or <see cref="NetworkTime"/>.
+    /// </summary>
+    public void FollowApplication(bool isDebugMode, Func<DateTime> steadyNetworkTime)
     {
-        get
-        {
-            if (m_world is null)
-            {
-                return null;
-            }
-
-            if (m_application is null || m_application.IsDestroyed)
-            {
-                m_application = m_world.FindObjectOfType<ApplicationContainer>(includeInactive: true);
-            }
-
-            return m_application;
-        }
+        m_applicationDebugMode = isDebugMode;
+        m_applicationClock = steadyNetworkTime;
     }
 
     // The energy's clock (the steady one), so a default stamped before network time is known is not hours ahead of it.
-    private DateTime ApplicationNetworkTime() => Application?.m_ntpData is { } ntp ? ntp.SteadyDate : DateTime.Now;
+    private DateTime ApplicationNetworkTime() => m_applicationClock?.Invoke() ?? DateTime.Now;
 
     /// <summary>The stored key of a per-profile value of the current profile.</summary>
     public string ProfileKey(string key) => string.Concat(m_prefix, key);
