@@ -159,28 +159,73 @@ public sealed class LevelCompleteEventTests : IDisposable
 
     private LevelComplete OpenRegular(LevelData result)
     {
-        var model = m_run.App.DataBaseHolder.m_levelDataController.GetLevelModel(result.LevelNumber)!;
-        m_run.App.DataBaseHolder.m_botManager?.CalculateLevelCompleteData(result);
-        m_run.Bus.OnShowLevelCompleteWindow(result, model);
-        Host.StepFrame();
+        LevelResults.Show(m_run, result);
         return m_run.App.UIController.LevelComplete!;
     }
 
-    private static LevelData Result(int level, float score) =>
-        new()
-        {
-            LevelNumber = level,
-            Score = score,
-            BaseScore = score,
-            TotalScore = 1000f,
-            StarCount = LevelCompleteWindowBaseMediator.StarsFor(score, 1000f, new GlobalConst()),
-            PrevStarCount = 1,
-        };
+    private static LevelData Result(int level, float score) => LevelResults.Scored(level, score);
 
-    /// <summary>A running flowers or bags event whose progress the test sets; it records the star counts it is told.</summary>
-    private sealed class FakeTimedEvent(GameEventType type, TimedGameEventProgress progress) : ITimedGameEvent
+    /// <summary>A running event that answers every question of the hub plainly and does nothing.</summary>
+    private abstract class QuietEvent : IGameEvent
     {
         public event Action? OnEventFinished;
+
+        public int Priority => 0;
+
+        public void Start()
+        {
+        }
+
+        public void ShowEntryWindow(Action? onWindowClosed) => onWindowClosed?.Invoke();
+
+        public void Finish(bool force) => OnEventFinished?.Invoke();
+
+        public void Dispose()
+        {
+        }
+
+        public bool IsAllowed() => true;
+
+        public bool IsActive() => true;
+
+        public bool IsWait() => false;
+
+        public bool IsScheduled() => false;
+
+        public bool CanBeStarted() => false;
+
+        public long GetCurrentTimestamp() => 0;
+
+        public int SecondsLeft() => 3600;
+
+        public int TimeTreasureCloudLeft() => 0;
+
+        public void Tick()
+        {
+        }
+
+        public void OnStatusChanged(GameEventStatus newStatus)
+        {
+        }
+
+        public void ResetProgress()
+        {
+        }
+
+        public abstract int GetMaxProgress();
+
+        public void Save()
+        {
+        }
+
+        public void Load()
+        {
+        }
+    }
+
+    /// <summary>A running flowers or bags event whose progress the test sets; it records the star counts it is told.</summary>
+    private sealed class FakeTimedEvent(GameEventType type, TimedGameEventProgress progress) : QuietEvent, ITimedGameEvent
+    {
 
         public List<int> Recalculated { get; } = new();
 
@@ -194,7 +239,6 @@ public sealed class LevelCompleteEventTests : IDisposable
 
         public bool HasCustomWarning => false;
 
-        public int Priority => 0;
 
         public void Recalculate(int starCount) => Recalculated.Add(starCount);
 
@@ -202,61 +246,13 @@ public sealed class LevelCompleteEventTests : IDisposable
         {
         }
 
-        public void Start()
-        {
-        }
+        public override int GetMaxProgress() => 3;
 
-        public void ShowEntryWindow(Action? onWindowClosed) => onWindowClosed?.Invoke();
-
-        public void Finish(bool force) => OnEventFinished?.Invoke();
-
-        public void Dispose()
-        {
-        }
-
-        public bool IsAllowed() => true;
-
-        public bool IsActive() => true;
-
-        public bool IsWait() => false;
-
-        public bool IsScheduled() => false;
-
-        public bool CanBeStarted() => false;
-
-        public long GetCurrentTimestamp() => 0;
-
-        public int SecondsLeft() => 3600;
-
-        public int TimeTreasureCloudLeft() => 0;
-
-        public void Tick()
-        {
-        }
-
-        public void OnStatusChanged(GameEventStatus newStatus)
-        {
-        }
-
-        public void ResetProgress()
-        {
-        }
-
-        public int GetMaxProgress() => 3;
-
-        public void Save()
-        {
-        }
-
-        public void Load()
-        {
-        }
     }
 
     /// <summary>A running cups event: the cycled window then shows cups for its stars.</summary>
-    private sealed class FakeCupsEvent : IPermanentGameEvent
+    private sealed class FakeCupsEvent : QuietEvent, IPermanentGameEvent
     {
-        public event Action? OnEventFinished;
 
         public PermanentGameEventInfo Info { get; } = new() { ID = 9100, Type = GameEventType.Cups, Status = GameEventStatus.Active, FinishTimestamp = long.MaxValue / 2 };
 
@@ -264,60 +260,12 @@ public sealed class LevelCompleteEventTests : IDisposable
 
         public PermanentGameEventConfig? Config => null;
 
-        public int Priority => 0;
 
         public void JoinToEvent()
         {
         }
 
-        public void Start()
-        {
-        }
+        public override int GetMaxProgress() => 0;
 
-        public void ShowEntryWindow(Action? onWindowClosed) => onWindowClosed?.Invoke();
-
-        public void Finish(bool force) => OnEventFinished?.Invoke();
-
-        public void Dispose()
-        {
-        }
-
-        public bool IsAllowed() => true;
-
-        public bool IsActive() => true;
-
-        public bool IsWait() => false;
-
-        public bool IsScheduled() => false;
-
-        public bool CanBeStarted() => false;
-
-        public long GetCurrentTimestamp() => 0;
-
-        public int SecondsLeft() => 3600;
-
-        public int TimeTreasureCloudLeft() => 0;
-
-        public void Tick()
-        {
-        }
-
-        public void OnStatusChanged(GameEventStatus newStatus)
-        {
-        }
-
-        public void ResetProgress()
-        {
-        }
-
-        public int GetMaxProgress() => 0;
-
-        public void Save()
-        {
-        }
-
-        public void Load()
-        {
-        }
     }
 }

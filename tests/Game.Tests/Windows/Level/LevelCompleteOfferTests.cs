@@ -229,25 +229,11 @@ public sealed class LevelCompleteOfferTests : IDisposable
         where T : BaseWindow =>
         m_run.App.UIController.m_poolWindowNew.OfType<T>().FirstOrDefault(w => !w.GameObject.IsDestroyed && !w.GameObject.IsPendingDestroy);
 
-    private static LevelData Result(int level, float score, int crystals = 0, int extraCrystals = 0) =>
-        new()
-        {
-            LevelNumber = level,
-            Score = score,
-            BaseScore = score,
-            TotalScore = 1000f,
-            CristalFound = crystals,
-            ExtraCristalFoud = extraCrystals,
-            StarCount = LevelCompleteWindowBaseMediator.StarsFor(score, 1000f, new GlobalConst()),
-            PrevStarCount = 1,
-        };
+    private static LevelData Result(int level, float score, int crystals = 0, int extraCrystals = 0) => LevelResults.Scored(level, score, crystals, extraCrystals);
 
     private void Open(LevelData result)
     {
-        var model = m_run.App.DataBaseHolder.m_levelDataController.GetLevelModel(result.LevelNumber)!;
-        m_run.App.DataBaseHolder.m_botManager?.CalculateLevelCompleteData(result);
-        m_run.Bus.OnShowLevelCompleteWindow(result, model);
-        Host.StepFrame();
+        LevelResults.Show(m_run, result);
         Assert.NotNull(m_run.App.UIController.LevelComplete);
     }
 

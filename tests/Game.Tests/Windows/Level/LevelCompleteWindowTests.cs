@@ -242,10 +242,7 @@ public sealed class LevelCompleteWindowTests : IDisposable
 
     private void Open(LevelData result)
     {
-        var model = m_run.App.DataBaseHolder.m_levelDataController.GetLevelModel(result.LevelNumber)!;
-        m_run.App.DataBaseHolder.m_botManager?.CalculateLevelCompleteData(result);
-        m_run.Bus.OnShowLevelCompleteWindow(result, model);
-        Host.StepFrame();
+        LevelResults.Show(m_run, result);
         Assert.NotNull(Window);
     }
 }
