@@ -87,7 +87,6 @@ internal static class FolderDirections
 
         // Reaching the composition root's own types (the container and the content-scene controller).
         ("app", "app/Application"), // ApplicationContainer, ApplicationController
-        ("hud", "app/Application"), // ApplicationContainer
         ("level", "app/Application"), // ApplicationContainer, ApplicationController
         ("map", "app/Application"), // ApplicationController
         ("offers", "app/Application"), // ApplicationController: the daily popup's connection test

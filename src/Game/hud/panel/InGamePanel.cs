@@ -97,7 +97,7 @@ public class InGamePanel : ObjectPanel
 
     protected override void OnDestroy()
     {
-        if (m_context is not null && m_eventsBound && ApplicationContainer.InGame())
+        if (m_context is not null && m_eventsBound)
         {
             DisposeEvents(m_context.Events);
         }
