@@ -5,7 +5,8 @@ namespace Lanternmoor.Game;
 
 /// <summary>
 /// What the HUD states read of the rest of the game, gathered in one place: the application container's
-/// services in a run (the composition root's <c>ApplicationHudContext</c> fills it), plain values in a test. Every member is optional except the bus and the constants; an absent one answers "none".
+/// services in a run (the composition root's <c>ApplicationHudContext</c> fills it), plain values in a test.
+/// Every member is optional except the bus and the constants; an absent one answers "none".
 /// </summary>
 public sealed class HudContext
 {
@@ -114,5 +115,4 @@ public sealed class HudContext
 
     /// <summary>The map's side bars of icons; none in a test that does not give them.</summary>
     public IMapsEventPriorityService? MapsEventPriority { get; set; }
-
 }
