@@ -14,7 +14,7 @@ namespace Lanternmoor.Game;
 /// own that goes when the clip has played (in game time). Everything is paused while an advertisement shows
 /// or the application has no focus. Volumes are the current profile's.
 /// </summary>
-public class AudioController : Component
+public partial class AudioController : Component
 {
     public const float MUSIC_END_DURATION_OFFSET = 10.0f;
     public const float FadeDuration = 2f;
@@ -243,28 +243,6 @@ public class AudioController : Component
         return time >= clip.Length - MUSIC_END_DURATION_OFFSET ? 0f : time;
     }
 
-    /// <summary>Stops the current fades at once, running their pending actions; the volume stays where they had brought it.</summary>
-    public void EndCurrentFadeRoutine()
-    {
-        if (m_musicFadeOutRoutine is not null)
-        {
-            var action = m_musicFadeOutAction;
-            StopRoutine(m_musicFadeOutRoutine);
-            m_musicFadeOutRoutine = null;
-            m_musicFadeOutAction = null;
-            action?.Invoke();
-        }
-
-        if (m_musicFadeInRoutine is not null)
-        {
-            var action = m_musicFadeInAction;
-            StopRoutine(m_musicFadeInRoutine);
-            m_musicFadeInRoutine = null;
-            m_musicFadeInAction = null;
-            action?.Invoke();
-        }
-    }
-
     // Sounds.
 
     /// <summary>Raised with the resource path of every sound started ("sounds/..."), for tools and tests.</summary>
@@ -458,81 +436,6 @@ public class AudioController : Component
         }
 
         m_cachedTrackToTime[clip.Name] = source.Time < clip.Length - MUSIC_END_DURATION_OFFSET ? source.Time : 0f;
-    }
-
-    private void FadeIn(AudioSource source, float duration, Action? onFinish)
-    {
-        m_musicFadeInAction = onFinish;
-        source.Volume = 0f;
-        var target = ProfileMusicVolume;
-        var routine = StartRoutine(ChangeVolume(source, target, duration, fadeIn: true));
-        if (routine.IsRunning)
-        {
-            m_musicFadeInRoutine = routine;
-        }
-        else if (ReferenceEquals(m_musicFadeInAction, onFinish))
-        {
-            // The controller is inactive and cannot fade: end as the fade would.
-            m_musicFadeInAction = null;
-            source.Volume = target;
-            onFinish?.Invoke();
-        }
-    }
-
-    private void FadeOut(AudioSource source, float duration, Action? onFinish)
-    {
-        m_musicFadeOutAction = onFinish;
-        source.Volume = ProfileMusicVolume;
-        var routine = StartRoutine(ChangeVolume(source, 0f, duration, fadeIn: false));
-        if (routine.IsRunning)
-        {
-            m_musicFadeOutRoutine = routine;
-        }
-        else if (ReferenceEquals(m_musicFadeOutAction, onFinish))
-        {
-            m_musicFadeOutAction = null;
-            source.Volume = 0f;
-            onFinish?.Invoke();
-        }
-    }
-
-    private IEnumerator ChangeVolume(AudioSource source, float destination, float duration, bool fadeIn)
-    {
-        var start = source.Volume;
-        var elapsed = 0f;
-        while (true)
-        {
-            if (elapsed > duration)
-            {
-                Action? action;
-                if (fadeIn)
-                {
-                    action = m_musicFadeInAction;
-                    m_musicFadeInRoutine = null;
-                    m_musicFadeInAction = null;
-                }
-                else
-                {
-                    action = m_musicFadeOutAction;
-                    m_musicFadeOutRoutine = null;
-                    m_musicFadeOutAction = null;
-                }
-
-                action?.Invoke();
-                yield break;
-            }
-
-            source.Volume = start + (Math.Clamp(elapsed / duration, 0f, 1f) * (destination - start));
-
-            // A frame longer than a second (the first after a pause) does not advance the fade.
-            var step = Time.UnscaledDeltaTime;
-            if (step <= 1f)
-            {
-                elapsed += step;
-            }
-
-            yield return null;
-        }
     }
 
     private AudioSource NewSource(AudioClip clip, bool loop)
