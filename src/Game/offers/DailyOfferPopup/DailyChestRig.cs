@@ -22,8 +22,8 @@ public static class DailyChestRig
         var colour = DailyOfferPictures.TierColor(tier);
         var data = new SkeletonData("daily_chest_" + tier)
             .Bone("root", null, 0f, 0f)
-            .Bone("glow", "root", 0f, 0.2f, scale: 0f)
-            .Bone("lid", "root", -0.5f, 0.15f, rotation: open ? 110f : 0f);
+            .Bone("glow", "root", 0f, 0.2f, scale: 0.01f)
+            .Bone("lid", "root", -0.5f, 0.15f, rotation: open ? 100f : 0f);
         data.Slot("glow", "glow", ShapeKind.Ellipse, new Vector2(1.3f, 1.1f), Color.FromHex("#FFE98A").WithAlpha(0.75f));
         data.Slot("body", "root", ShapeKind.Rectangle, new Vector2(1.0f, 0.55f), colour, new Vector2(0f, -0.15f));
         data.Slot("band", "root", ShapeKind.Rectangle, new Vector2(0.14f, 0.55f), Band, new Vector2(0f, -0.15f));
@@ -31,8 +31,8 @@ public static class DailyChestRig
         data.Slot("lid", "lid", ShapeKind.Rectangle, new Vector2(1.05f, 0.3f), colour.Lighter(0.15f), new Vector2(0.5f, 0.15f));
         data.Slot("lidBand", "lid", ShapeKind.Rectangle, new Vector2(0.14f, 0.3f), Band, new Vector2(0.5f, 0.15f));
         var clip = new SkeletonAnimationData(Open, OpenDuration)
-            .Key("lid", BoneProperty.Rotate, new Keyframe(0f, 0f), new Keyframe(0.1f, -6f), new Keyframe(0.35f, 118f), new Keyframe(0.5f, 100f), new Keyframe(0.65f, 110f), new Keyframe(OpenDuration, 110f))
-            .Key("glow", BoneProperty.Scale, new Keyframe(0f, 0f), new Keyframe(0.3f, 0f), new Keyframe(0.6f, 1.2f), new Keyframe(OpenDuration, 1f));
+            .Key("lid", BoneProperty.Rotate, new Keyframe(0f, 0f), new Keyframe(0.1f, -6f), new Keyframe(0.35f, 108f), new Keyframe(0.5f, 92f), new Keyframe(0.65f, 100f), new Keyframe(OpenDuration, 100f))
+            .Key("glow", BoneProperty.Scale, new Keyframe(0f, 1f), new Keyframe(0.3f, 1f), new Keyframe(0.6f, 120f), new Keyframe(OpenDuration, 100f));
         return data.Animation(clip);
     }
 }

@@ -81,6 +81,7 @@ public class DailyOfferPopupElement : Component
         if (m_lastRewardImage is not null)
         {
             m_lastRewardImage.Sprite = icon;
+            m_lastRewardImage.GameObject.SetActive(icon is not null);
         }
 
         if (m_lastRewardText is not null)

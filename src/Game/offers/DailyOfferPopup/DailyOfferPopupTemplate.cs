@@ -35,7 +35,7 @@ public static class DailyOfferPopupTemplate
         content.Child("Progress", p =>
         {
             p.Anchor(AnchorPreset.Top).Size(BarWidth + 80, 250).Position(0, 0).Do(x => vm.m_progressBarAreaViewParent = x.GameObject);
-            p.Child("Caption", c => c.Anchor(AnchorPreset.Top).Size(600, 50).Position(0, 0).Text(LocalizedTerm.Get(DailyOfferTerms.CalendarCaption), 34, UISkin.DarkText, bold: true));
+            p.Child("Caption", c => c.Anchor(AnchorPreset.TopLeft).Pivot(0f, 1f).Size(360, 50).Position(40, 0).Text(LocalizedTerm.Get(DailyOfferTerms.CalendarCaption), 34, UISkin.Text, TextAnchor.MiddleLeft, bold: true));
             p.Child("Trough", t => t.Anchor(AnchorPreset.Bottom).Size(BarWidth, BarHeight).Position(0, 40)
                 .Image(DailyOfferPictures.Piece(DailyOfferPictures.BarTrough), Color.White, ImageType.Sliced, raycastTarget: false)
                 .Child("Fill", f => f.Anchor(AnchorPreset.Left).Pivot(0f, 0.5f).Size(0, BarHeight).Position(0, 0)
@@ -48,13 +48,13 @@ public static class DailyOfferPopupTemplate
         content.Child("Regular", r =>
         {
             r.Anchor(AnchorPreset.Bottom).Size(1160, 270).Position(0, 0).Do(x => vm.m_regularViewParent = x.GameObject);
-            r.Child("Caption", c => c.Anchor(AnchorPreset.Top).Size(600, 50).Position(0, 0).Text(LocalizedTerm.Get(DailyOfferTerms.TarotCaption), 34, UISkin.DarkText, bold: true));
+            r.Child("Caption", c => c.Anchor(AnchorPreset.Top).Size(600, 50).Position(0, 0).Text(LocalizedTerm.Get(DailyOfferTerms.TarotCaption), 34, UISkin.Text, bold: true));
             r.Child("Chests", c => c.Anchor(AnchorPreset.Bottom).Size(1160, 210).Position(0, 0).Do(x => vm.m_makeTarotDay = (day, tier, isLast) => TarotDay(x.GameObject.Transform, day, tier, isLast)));
         });
         content.Child("NoInternet", n =>
         {
             n.Anchor(AnchorPreset.Bottom).Size(1160, 270).Position(0, 0).Active(false).Do(x => vm.m_noInternetViewParent = x.GameObject);
-            n.Child("Text", t => t.Anchor(AnchorPreset.Top).Size(1000, 130).Position(0, 0).Text(LocalizedTerm.Get(DailyOfferTerms.NoConnection), 36, UISkin.DarkText)
+            n.Child("Text", t => t.Anchor(AnchorPreset.Top).Size(1000, 130).Position(0, 0).Text(LocalizedTerm.Get(DailyOfferTerms.NoConnection), 36, UISkin.Text)
                 .AutoSize(22, 36).With<Label>(l => l.Wrap = true));
             n.Child("Buttons", b => b.Anchor(AnchorPreset.Bottom).Size(900, WindowChrome.ButtonHeight).Position(0, 0).Row(40f)
                 .SkinButton("CloseButton", LocalizedTerm.Get(DailyOfferTerms.Later), "orange", out vm.m_noInternetCloseButton, out _)
@@ -87,18 +87,20 @@ public static class DailyOfferPopupTemplate
         element.m_animationFlyDuration = 0.6f;
         var x = (BarWidth * Math.Clamp(day, 0, CalendarRewardController.MAX_DAY_PROGRESS) / CalendarRewardController.MAX_DAY_PROGRESS) - (BarWidth / 2f);
         var size = isLast ? 130f : 100f;
-        var b = UIBuilder.Element("Milestone" + day, bar).Anchor(AnchorPreset.Center).Size(size, size + 90).Position(x, 40 + (size / 2)).Add(element);
+        // The box sits just over the bar and the day number just under it, whatever the box's size.
+        var centre = (size / 2f) - 20f;
+        var b = UIBuilder.Element("Milestone" + day, bar).Anchor(AnchorPreset.Center).Size(size, size + 90).Position(x, centre).Add(element);
         b.Child("NotCompleted", n => n.Stretch().Group().Hold<CanvasGroup>(v => element.m_notCompletedCanvasGroup = v)
             .Child("Box", x2 => x2.Anchor(AnchorPreset.Top).Size(size, size).Position(0, 0).Group().Hold<CanvasGroup>(v => element.m_rewardBoxCanvasGroup = v)
                 .Image(DailyOfferPictures.Piece(DailyOfferPictures.MilestoneBox), Color.White).Button().Hold<Button>(v => element.m_tipButton = v)));
         b.Child("Completed", c => c.Stretch().Group(0f).Hold<CanvasGroup>(v => element.m_completedObjectCanvasGroup = v)
             .Child("Open", o => o.Anchor(AnchorPreset.Top).Size(size, size).Position(0, 0).Image(DailyOfferPictures.Piece(DailyOfferPictures.MilestoneOpen), Color.White, raycastTarget: false)));
-        b.Child("Number", n => n.Anchor(AnchorPreset.Bottom).Size(90, 50).Position(0, -40).Text(day.ToString(System.Globalization.CultureInfo.InvariantCulture), 34, UISkin.DarkText, bold: true)
+        b.Child("Number", n => n.Anchor(AnchorPreset.Center).Size(90, 50).Position(0, -centre - 42).Text(day.ToString(System.Globalization.CultureInfo.InvariantCulture), 34, UISkin.Text, bold: true)
             .Hold<Label>(v => element.m_numberText = v));
         if (isLast)
         {
             b.Child("Prize", p => p.Anchor(AnchorPreset.Top).Size(70, 70).Position(0, -10).Image(null, Color.White, raycastTarget: false).Hold<Image>(v => element.m_lastRewardImage = v));
-            b.Child("PrizeText", p => p.Anchor(AnchorPreset.Top).Size(200, 44).Position(0, -size - 2).Text(string.Empty, 30, UISkin.DarkText, bold: true).AutoSize(16, 30)
+            b.Child("PrizeText", p => p.Anchor(AnchorPreset.Top).Size(200, 44).Position(0, 40).Text(string.Empty, 30, UISkin.Text, bold: true).AutoSize(16, 30)
                 .Hold<Label>(v => element.m_lastRewardText = v));
         }
 
@@ -128,13 +130,13 @@ public static class DailyOfferPopupTemplate
         b.Child("Current", c => c.Anchor(AnchorPreset.Top).Size(130, 130).Position(0, 0).Active(false).Do(v => element.m_currentViewObject = v.GameObject)
             .Child("Rig", r => r.Stretch().Add(animator)));
         b.Child("Day", d => d.Anchor(AnchorPreset.Bottom).Size(140, 60).Position(0, 0).Group().Hold<CanvasGroup>(v => element.m_textCanvas = v)
-            .Child("Label", l => l.Stretch(0, 0, 50, 0).Text(LocalizedTerm.Get(DailyOfferTerms.DayLabel), 28, UISkin.DarkText, bold: true).AutoSize(14, 28))
-            .Child("Number", n => n.Anchor(AnchorPreset.Right).Size(50, 60).Position(-25, 0).Text(day.ToString(System.Globalization.CultureInfo.InvariantCulture), 32, UISkin.DarkText, bold: true)
+            .Child("Label", l => l.Stretch(0, 0, 50, 0).Text(LocalizedTerm.Get(DailyOfferTerms.DayLabel), 28, UISkin.Text, bold: true).AutoSize(14, 28))
+            .Child("Number", n => n.Anchor(AnchorPreset.Right).Size(50, 60).Position(-25, 0).Text(day.ToString(System.Globalization.CultureInfo.InvariantCulture), 32, UISkin.Text, bold: true)
                 .Hold<Label>(v => element.m_numberText = v)));
         if (isLast)
         {
-            b.Child("Prize", p => p.Anchor(AnchorPreset.Top).Size(60, 60).Position(40, 20).Image(null, Color.White, raycastTarget: false).Hold<Image>(v => element.m_lastRewardImage = v));
-            b.Child("PrizeText", p => p.Anchor(AnchorPreset.Top).Size(120, 36).Position(0, -120).Text(string.Empty, 26, UISkin.DarkText, bold: true).AutoSize(14, 26)
+            b.Child("Prize", p => p.Anchor(AnchorPreset.Top).Size(60, 60).Position(40, 20).Active(false).Image(null, Color.White, raycastTarget: false).Hold<Image>(v => element.m_lastRewardImage = v));
+            b.Child("PrizeText", p => p.Anchor(AnchorPreset.Top).Size(120, 36).Position(0, -120).Text(string.Empty, 26, UISkin.Text, bold: true).AutoSize(14, 26)
                 .Hold<Label>(v => element.m_lastRewardText = v));
         }
 
