@@ -28,7 +28,7 @@ public static class DailyOfferCoreLoopTemplate
             var (icon, term) = steps[i];
             content.Child("Step" + i, s => s.Anchor(AnchorPreset.Top).Size(1040, 160).Position(0, -(i * 175f))
                 .Child("Icon", x => x.Anchor(AnchorPreset.Left).Size(120, 150).Position(70, 0).Image(icon, Color.White, raycastTarget: false))
-                .Child("Text", x => x.Stretch(160, 0, 0, 0).Text(LocalizedTerm.Get(term), 36, UISkin.Text, TextAnchor.MiddleLeft).AutoSize(20, 36)
+                .Child("Text", x => x.Stretch(230, 0, 20, 0).Text(LocalizedTerm.Get(term), 36, UISkin.Text, TextAnchor.MiddleLeft).AutoSize(20, 36)
                     .With<Label>(l => l.Wrap = true)));
         }
 

@@ -165,6 +165,53 @@ public sealed class DailyVisitWindowsTests : IDisposable
         Assert.False(Daily!.ViewModel.m_tapToController!.m_tapLabelTransform!.GameObject.ActiveSelf);
     }
 
+    [Fact]
+    public void Seven_cards_for_advertisements_leave_the_eighth_to_come_alone_and_no_more_advertisement()
+    {
+        State.SetState(Const.DAILY_TAROT_TUTORIAL_KEY, 1);
+        OpenTarot();
+        var mediator = Tarot!.Mediator!;
+        var vm = Tarot.ViewModel;
+        mediator.Construct(new WatchedAds());
+        for (var pick = 1; pick <= 7; pick++)
+        {
+            Assert.True(Host.StepUntil(() => mediator.CardTapIsValid && mediator.Cards.Where(c => !c.IsCardUsed).All(c => c.Element.IsTapEligible), 150), $"pick {pick}");
+            Tap(mediator.Cards.First(c => !c.IsCardUsed));
+            Assert.True(Host.StepUntil(() => vm.m_buttonsHolder!.ActiveSelf && vm.m_watchAdButton!.GameObject.ActiveSelf, 90), $"buttons after pick {pick}");
+            Assert.Equal(pick, Offer.TarotDeckController.CollectedCards.Count);
+            vm.m_watchAdButton!.OnClick.Invoke();
+        }
+
+        Assert.True(Host.StepUntil(() => Offer.TarotDeckController.CollectedCards.Count == 8, 150));
+        Assert.True(Host.StepUntil(() => vm.m_buttonsHolder!.ActiveSelf, 60));
+        Assert.False(vm.m_watchAdButton!.GameObject.ActiveSelf);
+        Assert.False(mediator.CardTapIsValid);
+        Assert.Equal(LocalizedTerm.Get(DailyOfferTerms.GetLabel) + " 8/8", vm.m_getRewardText!.Text);
+        Assert.Equal(7, mediator.Tips.Count);
+        Assert.Equal(8, Offer.PendingRewards.Count);
+    }
+
+    [Fact]
+    public void Without_a_connection_the_popup_counts_nothing_and_its_close_hands_the_queue_on()
+    {
+        m_run.World.App.ReachabilityOverride = InternetReachability.NotReachable;
+        OpenDaily();
+        var vm = Daily!.ViewModel;
+        Assert.True(vm.m_noInternetViewParent!.ActiveSelf);
+        Assert.False(vm.m_regularViewParent!.ActiveSelf);
+        Host.StepSeconds(2f);
+        Assert.Equal(0, Offer.CalendarRewardController.DayProgress);
+        Assert.False(State.HasKey(Const.DAILY_CALENDAR_REWARD_LAST_VISIT_DATETIME_KEY));
+
+        vm.m_tapToButton!.OnClick.Invoke();
+        Assert.Null(Tarot);
+        vm.m_noInternetCloseButton!.OnClick.Invoke();
+
+        Assert.Equal(1, m_closed);
+        Assert.True(Host.StepUntil(() => Daily is null, 30));
+        Assert.True(Offer.CalendarRewardController.IsNewDay());
+    }
+
     private IGameState Calendar() => State;
 
     private void OpenDaily()
@@ -199,4 +246,15 @@ public sealed class DailyVisitWindowsTests : IDisposable
     private T? Live<T>()
         where T : BaseWindow =>
         m_run.App.UIController.m_poolWindowNew.OfType<T>().FirstOrDefault(w => !w.GameObject.IsDestroyed && !w.GameObject.IsPendingDestroy);
+
+    /// <summary>Every advertisement is watched to its end at once.</summary>
+    private sealed class WatchedAds : MotivationADSHolder
+    {
+        public override void ShowRewardedAD(AdPlacementType placementType, Action? onReward, Action? onClose, Action? onStart, Action? onFail, string bulbNumber)
+        {
+            onStart?.Invoke();
+            onReward?.Invoke();
+            onClose?.Invoke();
+        }
+    }
 }
