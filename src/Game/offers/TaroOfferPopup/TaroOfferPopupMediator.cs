@@ -132,8 +132,15 @@ public class TaroOfferPopupMediator : ITaroOfferPopupMediator
 
         if (dealt == 0)
         {
+            // Nothing to draw, so nothing for the tutorial or an advertisement to add: only the collect button.
             ChangeBottomButtonsState(true);
             SetChooseLabel(false);
+            vm.WatchAdButton?.GameObject.SetActive(false);
+            vm.TutorialWatchButton?.GameObject.SetActive(false);
+            if (vm.GetRewardButton is { } collect)
+            {
+                collect.Interactable = true;
+            }
         }
         else
         {

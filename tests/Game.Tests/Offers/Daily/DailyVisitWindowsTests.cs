@@ -40,7 +40,7 @@ public sealed class DailyVisitWindowsTests : IDisposable
     [Fact]
     public void A_tap_before_the_milestone_is_collected_waits_for_it_and_the_popup_counts_the_visit()
     {
-        Calendar().SetState(Const.DAILY_CALENDAR_REWARD_DAY_PROGRESS_KEY, 2);
+        State.SetState(Const.DAILY_CALENDAR_REWARD_DAY_PROGRESS_KEY, 2);
         State.SetState(Const.DAILY_CALENDAR_REWARD_LAST_VISIT_DATETIME_KEY, DailyDates.Write(Offer.CalendarRewardController.GetActualDate().AddDays(-1)));
         OpenDaily();
         var mediator = (DailyOfferMediator)Daily!.Mediator!;
@@ -212,7 +212,21 @@ public sealed class DailyVisitWindowsTests : IDisposable
         Assert.True(Offer.CalendarRewardController.IsNewDay());
     }
 
-    private IGameState Calendar() => State;
+    [Fact]
+    public void A_day_without_cards_offers_only_the_collect_button_and_it_closes_the_visit()
+    {
+        State.SetState(Const.DAILY_END_WINDOW_SHOWN_KEY, 1);
+        OpenTarot(new TarotDeckModel());
+        var vm = Tarot!.ViewModel;
+
+        Assert.Empty(Tarot.Mediator!.Cards);
+        Assert.True(vm.m_buttonsHolder!.ActiveSelf);
+        Assert.False(vm.m_tutorialWatchButton!.GameObject.ActiveSelf);
+        Assert.False(vm.m_watchAdButton!.GameObject.ActiveSelf);
+        Assert.True(vm.m_getRewardButton!.Interactable);
+        vm.m_getRewardButton.OnClick.Invoke();
+        Assert.Equal(1, m_closed);
+    }
 
     private void OpenDaily()
     {
