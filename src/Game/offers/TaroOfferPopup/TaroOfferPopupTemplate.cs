@@ -111,7 +111,7 @@ public static class TaroOfferPopupTemplate
                         .Child("Reward", r => r.Anchor(AnchorPreset.Center).Size(100, 100).Position(0, 25).Image(null, Color.White, raycastTarget: false).Hold<Image>(v => card.m_rewardImage = v))
                         .Child("Text", t => t.Anchor(AnchorPreset.Bottom).Size(CardWidth - 30, 50).Position(0, 38).Text(string.Empty, 30, UISkin.ButtonText, bold: true).AutoSize(14, 30)
                             .With<Label>(l => l.FontMaterial = UISkin.ButtonMaterial("purple")).Hold<Label>(v => card.m_rewardText = v))
-                        .Child("Dim", d => d.Stretch().Active(false).Group(0f).Image(null, Color.FromHex("#140A24").WithAlpha(0.55f), raycastTarget: false)
+                        .Child("Dim", d => d.Stretch(8, 8, 8, 8).Active(false).Group(0f).Image(UISkin.Picture(UISkin.InnerPanel), Color.FromHex("#140A24").WithAlpha(0.55f), ImageType.Sliced, raycastTarget: false)
                             .Hold<CanvasGroup>(v => card.m_frontSideFadeCanvasGroup = v).Do(x => card.m_frontSideFadeObject = x.GameObject))));
                 s.Child("Tap", t => t.Stretch().Image(null, Color.Black.WithAlpha(0.01f)).Button().Hold<Button>(v => card.m_cardButton = v));
             });
