@@ -121,10 +121,11 @@ public static class MapEventIconTemplates
         root.Child("Safe", s => Picture(s, "map_safe", 100, 6));
         root.Child("Full", f => f.Anchor(AnchorPreset.TopRight).Size(44, 44).Position(-18, -18).Image(Icon("map_full_mark"), Color.White, raycastTarget: false).Active(false)
             .Do(b => icon.m_safeFullHintIcon = b.GameObject));
-        root.Child("Royal", r => r.Anchor(AnchorPreset.TopLeft).Size(78, 40).Position(34, -16).Group(0f, false, false).Active(false)
-            .Image(UISkin.Picture("ribbon_red", UIKit.Pill), IconParts.Royal, ImageType.Sliced, raycastTarget: false)
+        root.Child("Royal", r => r.Anchor(AnchorPreset.Top).Size(86, 34).Position(0, -2).Group(0f, false, false).Active(false)
+            .Image(UIKit.Pill, IconParts.Royal, ImageType.Sliced, raycastTarget: false)
             .Hold<CanvasGroup>(v => icon.m_safeRoyalLabelCanvasGroup = v).Do(b => { icon.m_safeRoyalLabelObject = b.GameObject; icon.m_safeRoyalLabelEndParticlePos = b.Rect; })
-            .Child("Text", t => t.Stretch().Text("+50%", 26, UISkin.Text, bold: true).Hold<Label>(v => icon.m_safeRoyalLabelText = v)));
+            .Child("Text", t => t.Stretch(4, 0, 4, 0).Text("+50%", 24, UISkin.Text, bold: true).AutoSize(14, 24).With<Label>(l => l.Wrap = false)
+                .Hold<Label>(v => icon.m_safeRoyalLabelText = v)));
         root.Child("Caption", c => Plate(c, LocalizedTerm.Get("map_icons/safe")));
         return root.GameObject;
     }
@@ -256,7 +257,11 @@ public static class MapEventIconTemplates
     /// <summary>The dark plate along the icon's bottom with its text.</summary>
     private static UIBuilder Plate(UIBuilder b, string text) =>
         b.Anchor(AnchorPreset.Bottom).Size(116, 36).Position(0, 16).Image(UISkin.Picture(UISkin.InnerPanel), new Color(0.18f, 0.12f, 0.28f, 0.9f), ImageType.Sliced, raycastTarget: false)
-            .Text(text, 26, UISkin.Text, bold: true).With<Label>(l => l.FontMaterial = JustTimerFont);
+            .Text(text, 26, UISkin.Text, bold: true).AutoSize(14, 26).With<Label>(l =>
+            {
+                l.FontMaterial = JustTimerFont;
+                l.Wrap = false;
+            });
 
     private static SkeletonGraphic Rig(SkeletonData data, float unitsPerRigUnit) => new() { Data = data, UnitsPerRigUnit = unitsPerRigUnit };
 

@@ -104,25 +104,29 @@ public static class MapIconRigs
         return data.Animation(flow).Animation(idle);
     }
 
-    /// <summary>Three crystals on a heap; "1", "2" and "3" make each hop in turn.</summary>
+    /// <summary>Three glints over the crystal pile's picture; "1", "2" and "3" make each sparkle and hop in turn.</summary>
     public static SkeletonData CrystalPile()
     {
         var data = new SkeletonData("map_crystal_pile")
             .Bone("root", null, 0f, 0f)
-            .Bone("gem1", "root", -0.2f, -0.14f)
-            .Bone("gem2", "root", 0f, 0.02f)
-            .Bone("gem3", "root", 0.2f, -0.14f)
-            .Slot("heap", "root", ShapeKind.Ellipse, new Vector2(0.8f, 0.22f), Ink.Sand.Darker(0.1f), new Vector2(0f, -0.3f))
-            .Slot("gem1", "gem1", ShapeKind.Ellipse, new Vector2(0.26f, 0.34f), Ink.Violet)
-            .Slot("gem3", "gem3", ShapeKind.Ellipse, new Vector2(0.26f, 0.34f), IconParts.Crystal)
-            .Slot("gem2", "gem2", ShapeKind.Ellipse, new Vector2(0.34f, 0.44f), IconParts.Crystal.Lighter(0.15f))
-            .Slot("shine", "gem2", ShapeKind.Ellipse, new Vector2(0.08f, 0.14f), Ink.White.Alpha(0.8f), new Vector2(-0.07f, 0.08f));
+            .Bone("gem1", "root", -0.22f, 0.02f)
+            .Bone("gem2", "root", 0.02f, 0.2f)
+            .Bone("gem3", "root", 0.22f, 0.02f);
+        for (var i = 1; i <= 3; i++)
+        {
+            var bone = "gem" + i.ToString(System.Globalization.CultureInfo.InvariantCulture);
+            data.Slot(bone + "Glow", bone, ShapeKind.Ellipse, new Vector2(0.16f, 0.16f), new Color(1f, 1f, 0.85f, 0.45f))
+                .Slot(bone + "Long", bone, ShapeKind.Rectangle, new Vector2(0.04f, 0.2f), Ink.White)
+                .Slot(bone + "Wide", bone, ShapeKind.Rectangle, new Vector2(0.2f, 0.04f), Ink.White);
+        }
+
         for (var i = 1; i <= 3; i++)
         {
             var name = i.ToString(System.Globalization.CultureInfo.InvariantCulture);
             data.Animation(new SkeletonAnimationData(name, 0.7f)
-                .Key("gem" + name, BoneProperty.TranslateY, new Keyframe(0f, 0f), new Keyframe(0.25f, 0.16f), new Keyframe(0.45f, 0f), new Keyframe(0.7f, 0f))
-                .Key("gem" + name, BoneProperty.Scale, new Keyframe(0f, 1f), new Keyframe(0.45f, 1f), new Keyframe(0.55f, 0.9f), new Keyframe(0.7f, 1f)));
+                .Key("gem" + name, BoneProperty.TranslateY, new Keyframe(0f, 0f), new Keyframe(0.25f, 0.1f), new Keyframe(0.45f, 0f), new Keyframe(0.7f, 0f))
+                .Key("gem" + name, BoneProperty.Scale, new Keyframe(0f, 0.2f), new Keyframe(0.25f, 1.2f), new Keyframe(0.55f, 0.6f), new Keyframe(0.7f, 0.2f))
+                .Key("gem" + name, BoneProperty.Rotate, new Keyframe(0f, 0f), new Keyframe(0.7f, 90f)));
         }
 
         return data;
