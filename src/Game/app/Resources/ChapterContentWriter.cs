@@ -108,17 +108,12 @@ public static class ChapterContentWriter
         return new JsonObject { ["chapter"] = chapter, ["kind"] = kind, ["pages"] = pages };
     }
 
-    public static JsonObject Location(int location)
+    /// <summary>A star-building location's description: its number and its name ("Area1" for location 1); the items come from the catalogue.</summary>
+    public static JsonObject Location(int location) => new()
     {
-        var items = new JsonArray();
-        var prefix = "Starbuilding/location_" + location.ToString(CultureInfo.InvariantCulture);
-        for (var i = 1; i <= 5; i++)
-        {
-            items.Add(new JsonObject { ["name"] = prefix + "_item_" + i.ToString(CultureInfo.InvariantCulture), ["stars"] = 2 + i });
-        }
-
-        return new JsonObject { ["location"] = location, ["name"] = prefix, ["items"] = items };
-    }
+        ["location"] = location,
+        ["name"] = "Area" + location.ToString(CultureInfo.InvariantCulture),
+    };
 
     private static bool TryNumber(string name, string prefix, out int number)
     {

@@ -11,4 +11,12 @@ public class AchievementsManager : Component
     public bool IsInitialized { get; private set; }
 
     public void Initialize() => IsInitialized = true;
+
+    /// <summary>Brings the star-building gift achievements up to date; there are none yet.</summary>
+    public void UpdateGiftRewards()
+    {
+    }
+
+    /// <summary>Whether a star-building gift waits to be claimed; none can while there are no gift achievements.</summary>
+    public bool HasUnclaimedGifts() => false;
 }

@@ -19,4 +19,9 @@ public class ContentOperationsService : IContentOperationsService, IContentOpera
     public bool IsInitialized { get; private set; }
 
     public void Initialize() => IsInitialized = true;
+
+    /// <summary>The badges are not drawn yet: nothing to recompute.</summary>
+    public void UpdateElements(ContentOperationsType type)
+    {
+    }
 }

@@ -1,30 +1,39 @@
+using System.Numerics;
 using Lanternmoor.Engine;
-using Lanternmoor.Engine.Injection;
 
 namespace Lanternmoor.Game;
 
-/// <summary>The star-building scene's screen so far: the scene's title, its location count and the way back to the map.</summary>
+/// <summary>
+/// Builds scene "StarBuilding": its camera (tagged main, 1000 units before the locations, 5.6 units to the top,
+/// driven by the <see cref="CameraController"/>) and the <see cref="StarBuildingController"/> whose object is the
+/// parent of the locations. The HUD's star-building state carries the scene's buttons.
+/// </summary>
 public sealed class StarBuildingSceneView : Component
 {
-    public static readonly Color Background = Color.FromHex("#2F3F70");
+    public const string CameraName = "StarBuildingCamera";
+    public static readonly Color Background = Color.FromHex("#1B2340");
 
-    private EventHolder? m_eventHolder;
-    private StarBuildingLocationManager? m_locationManager;
+    private StarBuildingController? m_controller;
+    private CameraController? m_camera;
 
-    public StarBuildingLocationManager? LocationManager => m_locationManager;
+    public StarBuildingController? Controller => m_controller;
+
+    public CameraController? CameraController => m_camera;
+
+    public StarBuildingLocationManager? LocationManager => m_controller?.LocationManager;
 
     public static void Build()
     {
+        var camera = new GameObject(CameraName) { Tag = Camera.MainCameraTag };
+        camera.Transform.Position = new Vector3(0f, 0f, -1000f);
+        var cam = camera.AddComponent<Camera>();
+        cam.OrthographicSize = new GlobalConst().CAMERA_DEFAULT_ZOOM;
+        cam.BackgroundColor = Background;
+        var cameraController = camera.AddComponent<CameraController>();
+        cameraController.m_camera = cam;
         var view = new GameObject(nameof(StarBuildingSceneView)).AddComponent<StarBuildingSceneView>();
-        SceneScreen.Build("StarBuildingCanvas", Background, "Star building", "Build the town with your stars", out _, out _, ("MapButton", "Map", view.ExitToMap));
+        view.m_camera = cameraController;
+        view.m_controller = new GameObject(nameof(StarBuildingController)).AddComponent<StarBuildingController>();
+        view.m_controller.m_sbCam = cameraController;
     }
-
-    [Inject]
-    public void Construct(EventHolder eventHolder, StarBuildingLocationManager locationManager)
-    {
-        m_eventHolder = eventHolder;
-        m_locationManager = locationManager;
-    }
-
-    public void ExitToMap() => m_eventHolder?.OnExitToMap(false, 0, true);
 }

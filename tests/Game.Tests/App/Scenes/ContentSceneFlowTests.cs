@@ -47,9 +47,9 @@ public sealed class ContentSceneFlowTests : IDisposable
     }
 
     [Theory]
-    [InlineData("puzzle", "Puzzles", SceneLoaded.Pazle)]
-    [InlineData("star building", "Star building", SceneLoaded.StarBuilding)]
-    public void The_map_leads_to_the_puzzles_and_the_star_building_and_both_lead_back(string way, string title, SceneLoaded scene)
+    [InlineData("puzzle", SceneLoaded.Pazle)]
+    [InlineData("star building", SceneLoaded.StarBuilding)]
+    public void The_map_leads_to_the_puzzles_and_the_star_building_and_both_lead_back(string way, SceneLoaded scene)
     {
         // A player short of energy is offered some for an advertisement by the map's popups; this one has plenty.
         m_run.Container.Resolve<EnergyController>().RestoreEnergy();
@@ -67,18 +67,11 @@ public sealed class ContentSceneFlowTests : IDisposable
             m_run.Bus.OnStarBuildingOpen(true);
         }
 
-        // The puzzle shows the chapter's picture (no title of its own) and goes back as the in-game menu's map button does.
-        Assert.True(Host.StepUntil(() => (way == "puzzle" ? m_run.World.FindObjectOfType<PuzzleController>() is { CurrentSetUp.IsCompleted: true } : Host.IsTextVisible(title)) && !Host.IsTextVisible("Loading"), 900));
+        // The puzzle shows the chapter's picture, the star building its location; both go back as the in-game menu's map button does.
+        Assert.True(Host.StepUntil(() => (way == "puzzle" ? m_run.World.FindObjectOfType<PuzzleController>() is { CurrentSetUp.IsCompleted: true } : m_run.World.FindObjectOfType<StarBuildingSceneView>()?.Controller?.CurrentLocation is not null) && !Host.IsTextVisible("Loading"), 900));
         Assert.Equal(scene, Controller.m_currentScene);
 
-        if (way == "puzzle")
-        {
-            m_run.Bus.OnExitToMap(false, 0, true);
-        }
-        else
-        {
-            Host.ClickButton("MapButton");
-        }
+        m_run.Bus.OnExitToMap(false, 0, true);
 
         Assert.True(Host.StepUntil(() => Host.IsTextVisible("Chapter 1") && !Host.IsTextVisible("Loading"), 900));
         Assert.Equal(SceneLoaded.Map, Controller.m_currentScene);

@@ -1,0 +1,270 @@
+using System.Globalization;
+using System.Numerics;
+using Lanternmoor.Engine;
+
+namespace Lanternmoor.Game;
+
+/// <summary>
+/// The star-building scene's pictures. One atlas a location ("StarBuilding/location_1" ... "_6"): its ground
+/// ("ground", 32 pixels a unit) and, for item i of its catalogue list, every stage ("item_i_stage_k", k = 0 for
+/// the ruin up to the item's number of steps) and the rubble in front of its ruin ("item_i_rubble"), 80 pixels a
+/// unit. Beside them: the icon of every kind ("StarBuilding/icons"), the sparkle of a bought step, and the twelve
+/// pictures of the location-complete window ("StarBuilding/complete": "complete_0" ... "complete_11", the
+/// rebuilt and the enhanced look of each location).
+/// </summary>
+public static class StarBuildingPictures
+{
+    public const string Folder = "StarBuilding/";
+    public const string IconsPath = Folder + "icons";
+    public const string SparklePath = Folder + "sparkle";
+    public const string CompletePath = Folder + "complete";
+    public const string GroundName = "ground";
+
+    /// <summary>The icon of an item whose kind the catalogue leaves out.</summary>
+    public const string RepairIcon = "repair";
+    public const float Area3HalfHeight = 7.2f;
+    public const float GroundPixelsPerUnit = 32f;
+    public const float ItemPixelsPerUnit = 80f;
+    public const int CompleteWidth = 800;
+    public const int CompleteHeight = 450;
+
+    private static readonly object s_gate = new();
+    private static readonly HashSet<int> s_registeredLocations = new();
+    private static int s_registered;
+
+    /// <summary>The look of each location: its sky, ground and water, and the colours its items are painted in.</summary>
+    public static readonly IReadOnlyList<LocationLook> Looks = new[]
+    {
+        new LocationLook("#2B3F73", "#F3B27A", "#D8C08F", "#B08A55", true, new[] { "#F2E3C6", "#CFE3F1", "#F6D3C4" }, new[] { "#3C6FB0", "#C8453B", "#2F8C7A" }, new[] { "house", "lamp", "boat" }),
+        new LocationLook("#3E5C8F", "#F7D6A0", "#8CC26A", "#5E9A45", false, new[] { "#F4E6CF", "#E9D6EF", "#FCE2B8" }, new[] { "#B8413A", "#D88A2F", "#7B4EA0" }, new[] { "windmill", "tree", "well" }),
+        new LocationLook("#334A7A", "#F9C98B", "#C9B8A0", "#9E8C75", false, new[] { "#F1DDBF", "#D7E4C4", "#F3CFCF" }, new[] { "#2D6CA6", "#C25B2C", "#8A3A7A" }, new[] { "stall", "fountain", "tower" }),
+        new LocationLook("#1F4A6E", "#F5B889", "#E7D3A1", "#C7AE74", true, new[] { "#F7F1E6", "#E1EEF2", "#F5E0C8" }, new[] { "#C23B3B", "#2B6F9E", "#3F8F5C" }, new[] { "tower", "boat", "lamp" }),
+        new LocationLook("#2A2F5E", "#E9A67E", "#B0A6A0", "#857B76", false, new[] { "#EADBC6", "#D2D8E4", "#F0D4B8" }, new[] { "#6A4C9C", "#B8432F", "#2F7F8C" }, new[] { "tower", "house", "fountain" }),
+        new LocationLook("#31245A", "#E8A5C4", "#7FB27A", "#9A79B8", false, new[] { "#F6EEF8", "#E4F0E4", "#FBEBD4" }, new[] { "#7E3FA8", "#C23F6A", "#D9A326" }, new[] { "gate", "fountain", "statue" }),
+    };
+
+    public static string LocationAtlasPath(int location) => Folder + "location_" + (location + 1).ToString(CultureInfo.InvariantCulture);
+
+    public static string StageName(int item, int stage) => "item_" + item.ToString(CultureInfo.InvariantCulture) + "_stage_" + stage.ToString(CultureInfo.InvariantCulture);
+
+    public static string RubbleName(int item) => "item_" + item.ToString(CultureInfo.InvariantCulture) + "_rubble";
+
+    public static string CompleteName(int caseIndex) => "complete_" + caseIndex.ToString(CultureInfo.InvariantCulture);
+
+    /// <summary>The half width and half height of a location's ground in world units: 20 × 10, the third area 20 × 7.2.</summary>
+    public static Vector2 HalfSize(int location) => new(20f, location == 2 ? Area3HalfHeight : 10f);
+
+    public static void Register()
+    {
+        if (Interlocked.Exchange(ref s_registered, 1) == 1)
+        {
+            return;
+        }
+
+        PictureLibrary.RegisterAtlas(IconsPath, PaintIcons);
+        PictureLibrary.RegisterAtlas(CompletePath, PaintCompletePictures);
+        PictureLibrary.RegisterSprite(SparklePath, () => MapPictures.Keep(PaintSparkle(), "sparkle", 100f));
+    }
+
+    /// <summary>Registers the atlas of a location for the kinds and step counts of its catalogue list (once a run) and returns its path.</summary>
+    public static string RegisterLocation(int location, IReadOnlyList<(string Kind, int Steps)> items)
+    {
+        Register();
+        var path = LocationAtlasPath(location);
+        lock (s_gate)
+        {
+            if (s_registeredLocations.Add(location) || !PictureLibrary.HasAtlas(path))
+            {
+                var kinds = items.Select(i => (i.Kind, Math.Max(1, i.Steps))).ToArray();
+                PictureLibrary.RegisterAtlas(path, () => PaintLocation(location, kinds));
+            }
+        }
+
+        return path;
+    }
+
+    public static Sprite Sparkle()
+    {
+        Register();
+        return PictureLibrary.LoadSprite(SparklePath) ?? throw new InvalidOperationException("[StarBuildingPictures] The sparkle is not drawn.");
+    }
+
+    public static SpriteAtlas Icons()
+    {
+        Register();
+        return PictureLibrary.LoadAtlas(IconsPath)!;
+    }
+
+    public static SpriteAtlas CompletePictures()
+    {
+        Register();
+        return PictureLibrary.LoadAtlas(CompletePath)!;
+    }
+
+    public static SpriteAtlas PaintLocation(int location, IReadOnlyList<(string Kind, int Steps)> items)
+    {
+        var atlas = new SpriteAtlas(LocationAtlasPath(location));
+        using (var ground = PaintGround(location))
+        {
+            atlas.Add(ground.ToSprite(GroundName, null, GroundPixelsPerUnit));
+        }
+
+        var look = Looks[Math.Clamp(location, 0, Looks.Count - 1)];
+        for (var i = 0; i < items.Count; i++)
+        {
+            var (kind, steps) = items[i];
+            var palette = PaletteOf(look, i);
+            for (var stage = 0; stage <= steps; stage++)
+            {
+                using var canvas = StarBuildingItemArt.PaintStage(kind, stage, steps, palette);
+                atlas.Add(canvas.ToSprite(StageName(i, stage), null, ItemPixelsPerUnit));
+            }
+
+            using var rubble = StarBuildingItemArt.PaintRubble((location * 100) + i);
+            atlas.Add(rubble.ToSprite(RubbleName(i), null, ItemPixelsPerUnit));
+        }
+
+        return atlas;
+    }
+
+    public static StarBuildingItemArt.Palette PaletteOf(LocationLook look, int item) =>
+        new(Color.FromHex(look.Mains[item % look.Mains.Count]), Color.FromHex(look.Accents[(item / look.Mains.Count) % look.Accents.Count]));
+
+    /// <summary>The location's ground: its sky above, its grass, sand or cobbles below with a winding path and, by the sea, the water along the bottom.</summary>
+    public static PictureCanvas PaintGround(int location)
+    {
+        var look = Looks[Math.Clamp(location, 0, Looks.Count - 1)];
+        var half = HalfSize(location);
+        var w = (int)(half.X * 2 * GroundPixelsPerUnit);
+        var h = (int)(half.Y * 2 * GroundPixelsPerUnit);
+        var c = new PictureCanvas(w, h);
+        var sky = h * 0.16f;
+        c.FillRect(new Rect(0, 0, w, sky + 40), Paint.Vertical(new Rect(0, 0, w, sky + 40), Color.FromHex(look.Sky), Color.FromHex(look.Horizon)));
+        var random = new RandomSource(700 + (location * 37));
+        for (var x = -60f; x < w + 60; x += random.Range(90f, 170f))
+        {
+            c.FillEllipse(new Vector2(x, sky + 20), new Vector2(random.Range(80f, 150f), random.Range(30f, 60f)), Color.Lerp(Color.FromHex(look.GroundDark), Color.FromHex(look.Sky), 0.35f));
+        }
+
+        c.FillRect(new Rect(0, sky, w, h - sky), Paint.Vertical(new Rect(0, sky, w, h - sky), Color.FromHex(look.Ground), Color.FromHex(look.GroundDark)));
+        for (var i = 0; i < 260; i++)
+        {
+            var p = new Vector2(random.Range(0f, w), random.Range(sky + 10, h));
+            c.FillEllipse(p, new Vector2(random.Range(6f, 18f), random.Range(3f, 8f)), Color.FromHex(i % 2 == 0 ? look.GroundDark : look.Ground).WithAlpha(0.5f));
+        }
+
+        var path = new List<Vector2>();
+        for (var x = 0f; x <= w; x += 40)
+        {
+            path.Add(new Vector2(x, (h * 0.58f) + (MathF.Sin((x / w * MathF.PI * 3) + location) * h * 0.12f)));
+        }
+
+        c.StrokePolyline(path.ToArray(), h * 0.07f, Color.FromHex("#E9DDC4").WithAlpha(0.75f));
+        if (look.HasWater)
+        {
+            var top = h * 0.9f;
+            c.FillRect(new Rect(0, top, w, h - top), Paint.Vertical(new Rect(0, top, w, h - top), Color.FromHex("#5BB6DA"), Color.FromHex("#2C6E9E")));
+            for (var x = 20f; x < w; x += 70)
+            {
+                c.DrawLine(new Vector2(x, top + 16), new Vector2(x + 30, top + 16), 3, Color.White.WithAlpha(0.6f));
+            }
+        }
+
+        return c;
+    }
+
+    public static SpriteAtlas PaintIcons()
+    {
+        var atlas = new SpriteAtlas(IconsPath);
+        var backs = new[] { "#5B7FC7", "#C7825B", "#5BA88C", "#9A6BC4" };
+        for (var i = 0; i < StarBuildingItemArt.Kinds.Count; i++)
+        {
+            using var icon = StarBuildingItemArt.PaintIcon(StarBuildingItemArt.Kinds[i], Color.FromHex(backs[i % backs.Length]));
+            atlas.Add(icon.ToSprite(StarBuildingItemArt.Kinds[i], null, 100f));
+        }
+
+        using var repair = StarBuildingItemArt.PaintIcon("house", Color.FromHex("#8C8C8C"));
+        atlas.Add(repair.ToSprite(RepairIcon, null, 100f));
+        return atlas;
+    }
+
+    /// <summary>A four-pointed golden star with a soft glow: the burst of a bought step is made of it.</summary>
+    public static PictureCanvas PaintSparkle()
+    {
+        var c = new PictureCanvas(128, 128);
+        var m = new Vector2(64, 64);
+        c.FillCircle(m, 60, Paint.Radial(m, 60, new Color(1f, 0.95f, 0.7f, 0.8f), new Color(1f, 0.85f, 0.4f, 0f)));
+        c.FillPolygon(new[] { new Vector2(64, 4), new Vector2(74, 54), new Vector2(124, 64), new Vector2(74, 74), new Vector2(64, 124), new Vector2(54, 74), new Vector2(4, 64), new Vector2(54, 54) }, Color.FromHex("#FFF3B0"));
+        c.FillCircle(m, 10, Color.White);
+        return c;
+    }
+
+    /// <summary>The twelve window pictures: each location's rebuilt look (its three landmarks restored) and its enhanced look (with garlands, flowers and fireworks).</summary>
+    public static SpriteAtlas PaintCompletePictures()
+    {
+        var atlas = new SpriteAtlas(CompletePath);
+        for (var i = 0; i < 12; i++)
+        {
+            using var canvas = PaintComplete(i / 2, i % 2 == 1);
+            atlas.Add(canvas.ToSprite(CompleteName(i), null, 100f));
+        }
+
+        return atlas;
+    }
+
+    public static PictureCanvas PaintComplete(int location, bool enhanced)
+    {
+        var look = Looks[Math.Clamp(location, 0, Looks.Count - 1)];
+        var c = new PictureCanvas(CompleteWidth, CompleteHeight);
+        var rect = new Rect(0, 0, CompleteWidth, CompleteHeight);
+        c.FillRoundedRect(rect, 28, Paint.Vertical(rect, Color.FromHex(look.Sky), Color.FromHex(look.Horizon)));
+        var ground = new Rect(0, CompleteHeight * 0.62f, CompleteWidth, CompleteHeight * 0.38f);
+        c.FillRoundedRect(ground, 28, Paint.Vertical(ground, Color.FromHex(look.Ground), Color.FromHex(look.GroundDark)));
+        if (look.HasWater)
+        {
+            c.FillRoundedRect(new Rect(0, CompleteHeight * 0.88f, CompleteWidth, CompleteHeight * 0.12f), 20, Color.FromHex("#4FA6CF"));
+        }
+
+        if (enhanced)
+        {
+            var random = new RandomSource(300 + location);
+            for (var f = 0; f < 3; f++)
+            {
+                var centre = new Vector2(random.Range(120f, 680f), random.Range(50f, 120f));
+                var colour = Color.FromHex(look.Accents[f % look.Accents.Count]);
+                for (var a = 0; a < 12; a++)
+                {
+                    var d = new Vector2(MathF.Cos(a * MathF.PI / 6), MathF.Sin(a * MathF.PI / 6));
+                    c.DrawLine(centre + (d * 12), centre + (d * 44), 4, Color.Lerp(colour, Color.White, 0.4f));
+                }
+            }
+        }
+
+        var xs = new[] { 150f, 400f, 650f };
+        for (var k = 0; k < 3; k++)
+        {
+            var kind = look.Landmarks[k];
+            using var thing = StarBuildingItemArt.PaintStage(kind, 1, 1, PaletteOf(look, k));
+            var size = k == 1 ? 300f : 230f;
+            var texture = new Texture("landmark", thing.Width, thing.Height, thing.ToRgba());
+            c.DrawTexture(texture, new Rect(0, 0, thing.Width, thing.Height), new Rect(xs[k] - (size / 2), (CompleteHeight * 0.82f) - size, size, size));
+        }
+
+        if (enhanced)
+        {
+            using var lanterns = StarBuildingItemArt.PaintStage("lanterns", 1, 1, PaletteOf(look, 1));
+            var texture = new Texture("garland", lanterns.Width, lanterns.Height, lanterns.ToRgba());
+            c.DrawTexture(texture, new Rect(0, 40, lanterns.Width, 140), new Rect(0, 10, CompleteWidth, 200));
+            using var flowers = StarBuildingItemArt.PaintStage("flowers", 1, 1, PaletteOf(look, 2));
+            var bed = new Texture("flowers", flowers.Width, flowers.Height, flowers.ToRgba());
+            c.DrawTexture(bed, new Rect(0, 130, flowers.Width, 126), new Rect(20, CompleteHeight - 130, 360, 120));
+            c.DrawTexture(bed, new Rect(0, 130, flowers.Width, 126), new Rect(420, CompleteHeight - 130, 360, 120));
+        }
+
+        c.StrokeRoundedRect(rect, 28, 10, Color.FromHex(enhanced ? "#F4C24A" : "#FFF4D6"));
+        return c;
+    }
+
+    /// <summary>The sky, ground and water of a location, the colours of its items and its three landmarks.</summary>
+    public sealed record LocationLook(string Sky, string Horizon, string Ground, string GroundDark, bool HasWater, IReadOnlyList<string> Mains, IReadOnlyList<string> Accents, IReadOnlyList<string> Landmarks);
+}

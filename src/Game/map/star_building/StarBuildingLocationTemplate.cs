@@ -1,0 +1,158 @@
+using System.Numerics;
+using System.Text.Json;
+using Lanternmoor.Engine;
+
+namespace Lanternmoor.Game;
+
+/// <summary>
+/// Builds a star-building location object from its loaded bundle and its catalogue list: the ground, and one
+/// <see cref="StarBuildingItem"/> per catalogue item, in catalogue order, laid out over the ground with the first
+/// items near the middle. Every item has one sprite group per stage (the ruin, then one per step); a stage's group
+/// shows its own picture and hides the earlier ones, and carries three anchors for the sparkle burst. An item
+/// another item clears away has its rubble as its deactivation sprites. Items lower on the ground draw in front.
+/// </summary>
+public static class StarBuildingLocationTemplate
+{
+    public const string SparklesPath = "Prefabs/StarBuilding/Sparkles";
+    public const int GroundOrder = -1000;
+    public const int Columns = 6;
+
+    public static void Register(World world)
+    {
+        ArgumentNullException.ThrowIfNull(world);
+        if (!world.Templates.Exists(SparklesPath))
+        {
+            world.Templates.Register(SparklesPath, () =>
+            {
+                var go = new GameObject("Sparkles");
+                go.AddComponent<SparkleBurst>();
+                return go;
+            });
+        }
+    }
+
+    public static StarbuildingLocation? Build(GameObject asset, int index, Transform parent, IReadOnlyList<StarBuildingModel> models, ISoundPlayer? sounds)
+    {
+        ArgumentNullException.ThrowIfNull(asset);
+        ArgumentNullException.ThrowIfNull(parent);
+        ArgumentNullException.ThrowIfNull(models);
+        Register(parent.GameObject.World);
+        var name = NameOf(asset) ?? StarBuildingController.LocationName(index);
+        var atlas = PictureLibrary.LoadAtlas(StarBuildingPictures.RegisterLocation(index, models.Select(m => (m.m_iconName, m.m_starsForLevelup.Count)).ToList()));
+        if (atlas is null)
+        {
+            Log.Error($"[StarBuildingLocationTemplate] The pictures of {name} could not be painted.");
+            return null;
+        }
+
+        var root = new GameObject(name, parent);
+        var location = root.AddComponent<StarbuildingLocation>();
+        location.m_name = name;
+        location.m_id = index;
+        var ground = new GameObject("Ground", root.Transform);
+        ground.Transform.LocalPosition = new Vector3(0f, 0f, 5f);
+        var groundRenderer = ground.AddComponent<SpriteRenderer>();
+        groundRenderer.Sprite = atlas.GetSprite(StarBuildingPictures.GroundName);
+        groundRenderer.SortingOrder = GroundOrder;
+
+        var half = StarBuildingPictures.HalfSize(index);
+        var positions = Layout(models.Count, half);
+        var targets = new HashSet<string>(models.Where(m => m.m_deactivateName.Length > 0).Select(m => m.m_deactivateName), StringComparer.Ordinal);
+        for (var i = 0; i < models.Count; i++)
+        {
+            location.m_items.Add(BuildItem(root.Transform, atlas, models[i], i, positions[i], targets.Contains(models[i].m_itemName), sounds));
+        }
+
+        return location;
+    }
+
+    /// <summary>
+    /// Where the items stand, in catalogue order: a grid of <see cref="Columns"/> columns (odd rows shifted half a
+    /// cell) over the ground, its cells handed out nearest to the middle first.
+    /// </summary>
+    public static List<Vector2> Layout(int count, Vector2 half)
+    {
+        var rows = Math.Max(1, (count + Columns - 1) / Columns);
+        var cells = new List<Vector2>();
+        var spanX = (half.X * 2f) - 7f;
+        var bottom = -half.Y + 2.6f;
+        var top = half.Y - 4.2f;
+        for (var r = 0; r < rows; r++)
+        {
+            var y = rows == 1 ? 0f : bottom + ((top - bottom) * r / (rows - 1));
+            for (var col = 0; col < Columns; col++)
+            {
+                var x = (-spanX / 2f) + (spanX * col / (Columns - 1)) + (r % 2 == 1 ? 1.4f : -0.6f);
+                cells.Add(new Vector2(x, y));
+            }
+        }
+
+        return cells.OrderBy(c => Vector2.Distance(c, new Vector2(0f, -0.5f))).ThenBy(c => c.X).Take(count).ToList();
+    }
+
+    private static StarBuildingItem BuildItem(Transform root, SpriteAtlas atlas, StarBuildingModel model, int i, Vector2 at, bool hasRubble, ISoundPlayer? sounds)
+    {
+        var go = new GameObject(model.m_itemName.Length > 0 ? model.m_itemName : "item_" + i, root);
+        var item = go.AddComponent<StarBuildingItem>();
+        item.m_itemName = model.m_itemName;
+        item.m_magicAnimation = SparklesPath;
+        var anchors = new GameObject("Anchors", go.Transform);
+        item.m_localAnchorsTransfrom = anchors.Transform;
+        var order = 100 - (int)MathF.Round(at.Y * 10f);
+        var steps = Math.Max(1, model.m_starsForLevelup.Count);
+        var renderers = new List<SpriteRenderer>();
+        for (var stage = 0; stage <= steps; stage++)
+        {
+            var groupObject = new GameObject("Stage " + stage, go.Transform);
+            var group = groupObject.AddComponent<SpriteRendererGroup>();
+            group.SoundPlayer = sounds;
+            group.IsNeedToScroll = true;
+            var picture = new GameObject("Picture", groupObject.Transform);
+            picture.Transform.LocalPosition = new Vector3(at.X, at.Y, 0f);
+            var renderer = picture.AddComponent<SpriteRenderer>();
+            renderer.Sprite = atlas.GetSprite(StarBuildingPictures.StageName(i, stage));
+            renderer.SortingOrder = order;
+            renderer.Color = Color.White.WithAlpha(stage == 0 ? 1f : 0f);
+            picture.SetActive(stage == 0);
+            group.ActiveElements = new List<SpriteRenderer> { renderer };
+            group.InactiveElements = new List<SpriteRenderer>(renderers);
+            foreach (var offset in new[] { new Vector2(-0.8f, 0.2f), new Vector2(0.8f, 0.5f), new Vector2(0f, 1.1f) })
+            {
+                var anchor = new GameObject("Anchor", groupObject.Transform);
+                anchor.Transform.LocalPosition = new Vector3(at.X + offset.X, at.Y + offset.Y, -1f);
+                group.AnimationAnchors.Add(anchor);
+                group.AnimationScales.Add(Vector3.One);
+            }
+
+            renderers.Add(renderer);
+            item.m_progressItems.Add(group);
+        }
+
+        if (hasRubble)
+        {
+            var rubbleGroup = go.AddComponent<SpriteRendererGroup>();
+            var rubble = new GameObject("Rubble", go.Transform);
+            rubble.Transform.LocalPosition = new Vector3(at.X, at.Y - 1.2f, 0f);
+            var renderer = rubble.AddComponent<SpriteRenderer>();
+            renderer.Sprite = atlas.GetSprite(StarBuildingPictures.RubbleName(i));
+            renderer.SortingOrder = order + 1;
+            rubbleGroup.DeactivateElements.Add(renderer);
+            item.m_deactivateItems = rubbleGroup;
+        }
+
+        return item;
+    }
+
+    private static string? NameOf(GameObject asset)
+    {
+        if (asset.GetComponent<ContentAsset>() is not { } content)
+        {
+            return null;
+        }
+
+        var description = content.Description;
+        return description.ValueKind == JsonValueKind.Object && description.TryGetProperty("name", out var n) && n.ValueKind == JsonValueKind.String && n.GetString() is { Length: > 0 } s && s.StartsWith("Area", StringComparison.Ordinal)
+            ? s
+            : null;
+    }
+}

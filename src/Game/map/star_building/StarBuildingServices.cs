@@ -1,0 +1,59 @@
+namespace Lanternmoor.Game;
+
+/// <summary>What the star-building controller reaches besides its catalogue, location manager and camera; tests fill it with their own.</summary>
+public sealed class StarBuildingServices
+{
+    public StarBuildingServices(EventHolder events, DataBaseHolder data, GlobalConst constants, IResourceService resources, SBBandle bundle)
+    {
+        Events = events;
+        Data = data;
+        Constants = constants;
+        Resources = resources;
+        Bundle = bundle;
+        CurrentPuzzleIndex = () => data.m_levelDataController.GetCurrentPuzzleIndex();
+        CurrentMapIndex = () => data.m_levelDataController.GetCurrentMapIndex();
+        LevelCountComplete = () => data.m_levelDataController.GetLevelCountComplete();
+    }
+
+    public EventHolder Events { get; }
+
+    public DataBaseHolder Data { get; }
+
+    public GlobalConst Constants { get; }
+
+    public IResourceService Resources { get; }
+
+    public SBBandle Bundle { get; }
+
+    public IContentOperationsService? ContentOperations { get; init; }
+
+    public ITutorialState? Tutorial { get; init; }
+
+    public AudioController? Audio { get; init; }
+
+    /// <summary>Where the scene items' upgrade sound goes: the audio controller unless a test says otherwise.</summary>
+    public ISoundPlayer? Sounds { get; init; }
+
+    public AchievementsManager? Achievements { get; init; }
+
+    /// <summary>The 0-based chapter whose picture puzzle is in progress.</summary>
+    public Func<int> CurrentPuzzleIndex { get; init; }
+
+    /// <summary>The 0-based chapter the player is in.</summary>
+    public Func<int> CurrentMapIndex { get; init; }
+
+    public Func<int> LevelCountComplete { get; init; }
+
+    /// <summary>The screen's width over its height; the scroll borders follow it.</summary>
+    public Func<float> AspectRatio { get; init; } = static () => 16f / 9f;
+
+    public IGameState GameState => Data.m_gameState;
+
+    public LevelDataController Levels => Data.m_levelDataController;
+
+    public SessionDataContainer Session => Data.m_sessionData;
+
+    public bool IsTutorialActive => Tutorial?.IsActive ?? false;
+
+    public string CurrentTutorialName => Tutorial is { IsActive: true } t ? t.CurrentTutorialName : string.Empty;
+}
