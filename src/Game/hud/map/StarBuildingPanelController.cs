@@ -296,7 +296,9 @@ public class StarBuildingPanelController : InGamePanelState
         m_context.PlaySound("starbuild/Enter StarBuy");
         m_tutorialController.SbTasksButtonClick();
         Events.OnCloseStepTutorial();
-        Events.ShowMainTasksWindow(false);
+
+        // Until the tasks window sells the star-building steps, the star menu does.
+        Events.OnShowStarMenu();
         Events.OnUpdateCurrentChapterProgress();
     }
 }

@@ -90,7 +90,7 @@ public static class InGamePanelTemplate
             s.Child("Next", a => a.Anchor(AnchorPreset.Right).Size(120, 120).Position(-90, 0).Image(UISkin.ButtonPicture("arrow_right"), Color.White).Button().Hold<Button>(v => sb.m_SBRightButton = v));
             s.Child("Buttons", row => row.Anchor(AnchorPreset.Bottom).Size(800, 150).Position(0, 100).Row(30)
                 .Child("Map", b => RoundButton(b, "Map", v => sb.m_SBMapButton = v))
-                .Child("StarBuy", b => RoundButton(b, "Tasks", v => sb.m_starBuyButton = v))
+                .Child("StarBuy", b => RoundButton(b, "Build", v => sb.m_starBuyButton = v))
                 .Child("Puzzle", b => RoundButton(b, "Puzzle", v => sb.m_SBPuzzleButton = v)));
             s.Child("Notice", n => n.Anchor(AnchorPreset.Bottom).Size(40, 40).Position(40, 200).Image(UISkin.Picture("badge_red"), Color.White, raycastTarget: false).Active(false)
                 .Do(b => sb.m_sbNotificationImage = b.GameObject));

@@ -1,11 +1,33 @@
 namespace Lanternmoor.Game;
 
-/// <summary>The logic of the window <see cref="InfoLoopStarbuilding"/>; so far it keeps the view model it is given.</summary>
-public class InfoLoopStarbuildingMediator : IMediator
+/// <summary>
+/// The logic of the star-building core-loop window: as the puzzle one, and its close clicks and, when the star
+/// menu opened it because the stars fell short, opens the main tasks window.
+/// </summary>
+public class InfoLoopStarbuildingMediator : InfoLoopMediator, IInfoLoopStarbuildingMediator
 {
-    private IViewModel? m_viewModel;
+    private readonly InfoLoopDataModel m_dataModel;
+    private readonly GlobalConst m_globalConst;
+    private readonly AudioController? m_audio;
 
-    public IViewModel? ViewModel => m_viewModel;
+    public InfoLoopStarbuildingMediator(EventHolder eventHolder, InfoLoopDataModel dataModel, GlobalConst globalConst, AudioController? audio)
+        : base(eventHolder)
+    {
+        m_dataModel = dataModel;
+        m_globalConst = globalConst;
+        m_audio = audio;
+    }
 
-    public void SetModel(IViewModel viewModel) => m_viewModel = viewModel;
+    /// <summary>The window's runtime data, one instance for the whole run.</summary>
+    public InfoLoopDataModel DataModel => m_dataModel;
+
+    public override void ExecutClose()
+    {
+        base.ExecutClose();
+        m_audio?.PlaySoundOneShot(m_globalConst.BUTTON_CLICK);
+        if (m_dataModel.IsShowSbMenu)
+        {
+            Events.ShowMainTasksWindow(false);
+        }
+    }
 }

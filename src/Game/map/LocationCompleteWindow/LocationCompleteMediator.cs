@@ -1,20 +1,77 @@
+using System.Globalization;
+using Lanternmoor.Engine;
+
 namespace Lanternmoor.Game;
 
-/// <summary>The logic of the window <see cref="LocationCompleteWindow"/>; so far it keeps its runtime data and the view model it is given.</summary>
-public class LocationCompleteMediator : IMediator
+/// <summary>
+/// The logic of the location-complete window: the picture of the case, "rebuilt" or "enhanced" (the odd cases), the
+/// star balance as it is when the window shows; the button runs the scene's action, then closes the window.
+/// </summary>
+public class LocationCompleteMediator : ILocationCompleteMediator
 {
-    private readonly LocationCompleteRuntimeData m_dataModel;
-    private IViewModel? m_viewModel;
+    public const string RebuiltTerm = "common/location_rebuilt";
+    public const string EnhancedTerm = "common/location_enchansed_label";
 
-    public LocationCompleteMediator(LocationCompleteRuntimeData dataModel)
+    private readonly LocationCompleteRuntimeData m_dataModel;
+    private readonly EventHolder m_eventHolder;
+    private readonly GlobalConst m_globalConst;
+    private readonly DataBaseHolder m_dataBaseHolder;
+    private ILocationCompleteViewModel? m_viewModel;
+
+    public LocationCompleteMediator(LocationCompleteRuntimeData dataModel, EventHolder eventHolder, GlobalConst globalConst, DataBaseHolder dataBaseHolder)
     {
         m_dataModel = dataModel;
+        m_eventHolder = eventHolder;
+        m_globalConst = globalConst;
+        m_dataBaseHolder = dataBaseHolder;
     }
 
     /// <summary>The window's runtime data, one instance for the whole run.</summary>
     public LocationCompleteRuntimeData DataModel => m_dataModel;
 
-    public IViewModel? ViewModel => m_viewModel;
+    public ILocationCompleteViewModel? ViewModel => m_viewModel;
 
-    public void SetModel(IViewModel viewModel) => m_viewModel = viewModel;
+    public GlobalConst Constants => m_globalConst;
+
+    public void SetModel(IViewModel viewModel) => m_viewModel = viewModel as ILocationCompleteViewModel;
+
+    /// <summary>Whether a case is one of the six enhanced pictures (1, 3, ... 11).</summary>
+    public static bool IsEnhanced(int caseIndex) => caseIndex % 2 == 1;
+
+    public void DisplayWindow()
+    {
+        if (m_viewModel is not { } vm)
+        {
+            return;
+        }
+
+        var index = m_dataModel.CaseIndex;
+        if (vm.Image is { } image && index >= 0 && index < vm.Sprites.Count)
+        {
+            image.Sprite = vm.Sprites[index];
+        }
+        else
+        {
+            Log.Error($"[LocationCompleteMediator] There is no picture for case {index}.");
+        }
+
+        if (vm.WindowMessageText is { } message)
+        {
+            message.Text = LocalizedTerm.Get(IsEnhanced(index) ? EnhancedTerm : RebuiltTerm);
+        }
+
+        if (vm.StarCountText is { } stars)
+        {
+            stars.Text = m_dataBaseHolder.m_levelDataController.GetStarCount().ToString(CultureInfo.InvariantCulture);
+        }
+    }
+
+    public void OnCloseButtonClick()
+    {
+        m_dataModel.OnCloseAction?.Invoke();
+        if (m_viewModel?.ThisWindow is { } window)
+        {
+            m_eventHolder.OnWindowCloseNew(window, true, true);
+        }
+    }
 }

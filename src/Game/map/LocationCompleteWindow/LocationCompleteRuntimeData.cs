@@ -1,7 +1,7 @@
 namespace Lanternmoor.Game;
 
-/// <summary>The inputs and result callbacks of the location-complete window; the window manager writes them before each show.</summary>
-public class LocationCompleteRuntimeData : IDataModel
+/// <summary>The case (0 to 11: location k's rebuilt picture is 2k, its enhanced one 2k + 1) and the action run on close; the window manager writes both before each show.</summary>
+public class LocationCompleteRuntimeData : ILocationCompleteRuntimeData
 {
     public Action? OnCloseAction { get; set; }
 

@@ -252,7 +252,8 @@ public sealed class CameraController : Component, ICameraObserver
 
     public void MoveTo(Vector3 destination, float duration, Action? onFinish)
     {
-        if (Vector3.Distance(Transform.Position, destination) <= m_minimalMoveDistance)
+        // The camera stays at its resting depth, so only the distance across the location counts.
+        if (Vector3.Distance(Transform.Position, destination with { Z = m_positionNormal.Z }) <= m_minimalMoveDistance)
         {
             onFinish?.Invoke();
             return;

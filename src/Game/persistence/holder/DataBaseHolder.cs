@@ -29,6 +29,7 @@ public sealed class DataBaseHolder
     public readonly FileManager m_fileManager;
 
     private readonly EventHolder m_eventHolder;
+    private readonly Subscriptions m_subscriptions = new();
 
     /// <param name="inventoryStorage">The item inventory's storage, saved at disposal; none outside the game.</param>
     public DataBaseHolder(
@@ -56,6 +57,9 @@ public sealed class DataBaseHolder
         m_profilInventory = profilInventory;
         m_fileManager = new FileManager(networkFTP: m_networkFTP);
         m_avatarsContainer.Construct(m_fileManager, globalConst, levelDataController, gameState);
+
+        // The star menu is asked for by what sells stars' work; the window manager shows it.
+        m_subscriptions.Add(eventHolder.SubscribeOnShowStarMenuEvent(eventHolder.OnShowStarMenuWindow));
     }
 
     public IGameState GameState => m_gameState;
@@ -105,6 +109,7 @@ public sealed class DataBaseHolder
     public void Dispose()
     {
         m_localLeaderboardContainer?.UnsubscribeEvents(m_eventHolder);
+        m_subscriptions.Dispose();
         m_inventoryStorage?.Dispose();
         IsDisposed = true;
     }

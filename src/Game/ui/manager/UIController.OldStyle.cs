@@ -109,6 +109,12 @@ public sealed partial class UIController
             return;
         }
 
+        if (!m_starMenuWindow.IsConstructed)
+        {
+            // The star menu is part of the manager's own template: it gets its services on its first showing.
+            Container.Inject(m_starMenuWindow);
+        }
+
         PoolOld(m_starMenuWindow);
         m_starMenuWindow.Initialize();
         m_starMenuWindow.Show();

@@ -51,7 +51,7 @@ public static class UIControllerTemplate
         windows.Child("ModalBlocker", b => b.Blocker(UISkin.Shade).Active(false));
         ui.m_windowBlockPanel = ui.m_window.Find("ModalBlocker")!.GameObject;
         ui.m_levelBegin = SceneWindow<LevelBegin>(ui.m_window, LevelBeginTemplate.Build());
-        ui.m_starMenuWindow = AddSceneWindow<StarMenuWindow>(ui.m_window, "Stars");
+        ui.m_starMenuWindow = SceneWindow<StarMenuWindow>(ui.m_window, StarMenuWindowTemplate.Build());
 
         ui.m_matchThreeMessage = MatchThreeFrame(canvas);
         TutorialLayer(canvas, ui);

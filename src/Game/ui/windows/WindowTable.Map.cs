@@ -7,15 +7,15 @@ public sealed partial class WindowTable
     {
         Add<PuzzleWindow, PuzzleWindowRuntimeData>(c.UIPuzzleWindowPath).Mediator<PuzzleWindowMediator>().Template(PuzzleWindowTemplate.Build)
             .On((e, w) => e.SubscribeOnShowPuzzleWindowEvent(puzzles => w.Open(d => d.RewardPuzzleCount = puzzles)));
-        Add<LocationCompleteWindow, LocationCompleteRuntimeData>(c.UILocationCompleteWindowPath).Mediator<LocationCompleteMediator>().Framed("Location Restored", d => d.OnCloseAction)
+        Add<LocationCompleteWindow, LocationCompleteRuntimeData>(c.UILocationCompleteWindowPath).Mediator<LocationCompleteMediator>().Template(LocationCompleteWindowTemplate.Build)
             .On((e, w) => e.SubscribeOnShowLocationCompleteWindowEvent((caseIndex, onClose) => w.Open(d =>
             {
                 d.OnCloseAction = onClose;
                 d.CaseIndex = caseIndex;
             })));
-        Add<InfoLoopStarbuilding, InfoLoopDataModel>(c.UICoreLoopSBWindowPath).Mediator<InfoLoopStarbuildingMediator>().Framed("Star Building")
+        Add<InfoLoopStarbuilding, InfoLoopDataModel>(c.UICoreLoopSBWindowPath).Mediator<InfoLoopStarbuildingMediator>().Template(InfoLoopTemplate.BuildStarBuilding)
             .On((e, w) => e.SubscribeOnShowStarbuildingCoreLoopWindowEvent(showMenu => w.Open(d => d.IsShowSbMenu = showMenu)));
-        Add<InfoLoop>(c.UICoreLoopPuzzleWindowPath).Mediator<InfoLoopMediator>().Framed("Puzzles")
+        Add<InfoLoop>(c.UICoreLoopPuzzleWindowPath).Mediator<InfoLoopMediator>().Template(InfoLoopTemplate.BuildPuzzle)
             .On((e, w) => e.SubscribeOnShowPuzzleLoopWindowEvent(() => w.Open()));
         Add<StoryEndsWindow>(c.UIStoryEndsWindowPath).Mediator<StoryEndsMediator>().Template(StoryEndsWindowTemplate.Build).KeepsSidePanels()
             .On((e, w) => e.SubscribeOnStoryEndEvent(() => w.Open()));

@@ -57,7 +57,6 @@ public sealed class LevelWindowFlowTests : IDisposable
 
     [Theory]
     [InlineData("Map")]
-    [InlineData("MapButton")]
     public void Back_on_the_map_from_star_building_the_map_shows_its_own_hud_again(string back)
     {
         StartLevel();

@@ -1,0 +1,9 @@
+namespace Lanternmoor.Game;
+
+/// <summary>The location-complete window's logic: it fills the window when shown and closes it on the button.</summary>
+public interface ILocationCompleteMediator : IMediator
+{
+    void DisplayWindow();
+
+    void OnCloseButtonClick();
+}

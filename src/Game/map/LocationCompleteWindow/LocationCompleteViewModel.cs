@@ -1,0 +1,25 @@
+using Lanternmoor.Engine;
+
+namespace Lanternmoor.Game;
+
+/// <summary>References to the location-complete window's controls, set by its template: the picture, its twelve pictures in case order, the message, the star balance and the close button.</summary>
+public class LocationCompleteViewModel : ILocationCompleteViewModel
+{
+    public Image? m_image;
+    public List<Sprite> m_sprites = new();
+    public Label? m_windowMessageText;
+    public Label? m_starCountText;
+    public Button? m_closeWindowButton;
+
+    public Image? Image => m_image;
+
+    public IReadOnlyList<Sprite> Sprites => m_sprites;
+
+    public Label? WindowMessageText => m_windowMessageText;
+
+    public Label? StarCountText => m_starCountText;
+
+    public Button? CloseWindowButton => m_closeWindowButton;
+
+    public BaseWindow ThisWindow { get; set; } = null!;
+}

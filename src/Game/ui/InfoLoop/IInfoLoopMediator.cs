@@ -1,0 +1,11 @@
+namespace Lanternmoor.Game;
+
+/// <summary>The logic of the core-loop windows: what showing and closing do, and the close request.</summary>
+public interface IInfoLoopMediator : IMediator
+{
+    void ExecutShow();
+
+    void ExecutClose();
+
+    void OnClose();
+}
