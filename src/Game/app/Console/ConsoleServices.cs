@@ -34,7 +34,16 @@ public class ConsoleServices : IConsoleServices
 
     public virtual LevelModel? GetLevelModel(int levelNumber) => m_levels is null ? NotConnected<LevelModel?>("level data", null) : m_levels.GetLevelModel(levelNumber);
 
-    public virtual void SetStarCount(int count) => NotConnected("level progress");
+    public virtual void SetStarCount(int count)
+    {
+        if (m_levels is null)
+        {
+            NotConnected("level progress");
+            return;
+        }
+
+        m_levels.SetStarCount(count);
+    }
 
     /// <summary>The advertisement controller the advertisement commands reach (none: not connected).</summary>
     public ADSController? Ads { get; init; }

@@ -199,7 +199,7 @@ public static class StarBuildingItemArt
             (c, p) => c.FillRoundedRect(new Rect(70, 206, 116, 38), 6, Stone),
             (c, p) => c.FillPolygon(new[] { new Vector2(88, 210), new Vector2(104, 82), new Vector2(152, 82), new Vector2(168, 210) }, p.Main),
             (c, p) => c.FillPolygon(new[] { new Vector2(96, 86), new Vector2(128, 48), new Vector2(160, 86) }, p.Accent),
-            (c, p) => { var h = new Vector2(128, 80); foreach (var a in new[] { 0.4f, 2.0f, 3.5f, 5.1f }) { var d = new Vector2(MathF.Cos(a), MathF.Sin(a)) * 110; c.DrawLine(h, h + d, 14, Color.FromHex("#F3E9D8")); } c.FillCircle(h, 10, DarkWood); },
+            (c, p) => { var h = new Vector2(128, 80); foreach (var a in new[] { 0.4f, 2.0f, 3.5f, 5.1f }) { var d = new Vector2(MathF.Cos(a), MathF.Sin(a)) * 78; c.DrawLine(h, h + d, 14, Color.FromHex("#F3E9D8")); } c.FillCircle(h, 10, DarkWood); },
             (c, p) => c.FillRoundedRect(new Rect(114, 176, 28, 34), 12, DarkWood),
         },
         "fountain" => new Part[]

@@ -83,6 +83,13 @@ public static class StarBuildingPictures
         return path;
     }
 
+    /// <summary>Paints the pictures of the star menu and the location-complete window on workers.</summary>
+    public static Task WarmWindows()
+    {
+        Register();
+        return PictureLibrary.Warm(new[] { IconsPath, CompletePath }, new[] { SparklePath });
+    }
+
     public static Sprite Sparkle()
     {
         Register();
@@ -254,11 +261,11 @@ public static class StarBuildingPictures
         {
             using var lanterns = StarBuildingItemArt.PaintStage("lanterns", 1, 1, PaletteOf(look, 1));
             var texture = new Texture("garland", lanterns.Width, lanterns.Height, lanterns.ToRgba());
-            c.DrawTexture(texture, new Rect(0, 40, lanterns.Width, 140), new Rect(0, 10, CompleteWidth, 200));
+            c.DrawTexture(texture, new Rect(0, 40, lanterns.Width, 140), new Rect(0, 6, CompleteWidth, 150));
             using var flowers = StarBuildingItemArt.PaintStage("flowers", 1, 1, PaletteOf(look, 2));
             var bed = new Texture("flowers", flowers.Width, flowers.Height, flowers.ToRgba());
-            c.DrawTexture(bed, new Rect(0, 130, flowers.Width, 126), new Rect(20, CompleteHeight - 130, 360, 120));
-            c.DrawTexture(bed, new Rect(0, 130, flowers.Width, 126), new Rect(420, CompleteHeight - 130, 360, 120));
+            c.DrawTexture(bed, new Rect(0, 130, flowers.Width, 126), new Rect(10, CompleteHeight - 92, 250, 84));
+            c.DrawTexture(bed, new Rect(0, 130, flowers.Width, 126), new Rect(540, CompleteHeight - 92, 250, 84));
         }
 
         c.StrokeRoundedRect(rect, 28, 10, Color.FromHex(enhanced ? "#F4C24A" : "#FFF4D6"));

@@ -60,10 +60,10 @@ public static class StarMenuWindowTemplate
         var item = new MenuItem();
         row.LayoutSize(preferredHeight: RowHeight).Image(UISkin.Picture(UISkin.InnerPanel), Color.White, ImageType.Sliced, raycastTarget: false).Add(item);
         row.Child("Icon", i => i.Anchor(AnchorPreset.Left).Size(150, 150).Position(100, 0).Image(null, Color.White, raycastTarget: false).Hold<Image>(v => item.m_itemIcon = v).Do(x => item.m_starEndPos = x.GameObject));
-        row.Child("Name", n => n.Anchor(AnchorPreset.Left).Size(560, 64).Position(480, 34).Text(string.Empty, 42, UISkin.Text, TextAnchor.MiddleLeft, bold: true).AutoSize(26, 42).Hold<Label>(v => item.m_itemTaskText = v));
+        row.Child("Name", n => n.Stretch(300, 95, 330, 22).Text(string.Empty, 42, UISkin.Text, TextAnchor.MiddleLeft, bold: true).AutoSize(26, 42).Hold<Label>(v => item.m_itemTaskText = v));
         row.Child("Bar", b =>
         {
-            b.Anchor(AnchorPreset.Left).Size(520, 44).Position(460, -40).Image(UIKit.Pill, Color.FromHex("#3B2A4A"), ImageType.Sliced, raycastTarget: false);
+            b.Stretch(300, 36, 330, 110).Image(UIKit.Pill, Color.FromHex("#3B2A4A"), ImageType.Sliced, raycastTarget: false);
             item.m_itemProgressBar = b.GameObject;
             b.Child("Fill", f => f.Stretch(6, 6, 6, 6).Image(UIKit.White, Color.FromHex("#F4C24A"), raycastTarget: false).Fill(FillMethod.Horizontal, 0f).Hold<Image>(v => item.m_progressBarImage = v));
             var marks = new[] { 1f / 3f, 0.5f, 2f / 3f };

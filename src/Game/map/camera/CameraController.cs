@@ -87,7 +87,7 @@ public sealed class CameraController : Component, ICameraObserver
         Construct(eventHolder, globalConst, dataBaseHolder.m_gameState, tutorial, () => uiController.PoolWindowNew.Count > 0, () => uiController.IsTutorialPanelActive);
 
     /// <summary>Tests give the window and tutorial-panel checks of their own.</summary>
-    public void Construct(EventHolder eventHolder, GlobalConst globalConst, IGameState gameState, ITutorialState? tutorial, Func<bool> windowOpen, Func<bool> tutorialPanelShown)
+    public void Construct(EventHolder eventHolder, GlobalConst globalConst, IGameState? gameState, ITutorialState? tutorial, Func<bool> windowOpen, Func<bool> tutorialPanelShown)
     {
         m_eventHolder = eventHolder;
         m_const = globalConst;

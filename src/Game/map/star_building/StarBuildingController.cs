@@ -95,6 +95,7 @@ public sealed partial class StarBuildingController : Component
             Audio = audioController,
             Sounds = new AudioSounds(audioController),
             Achievements = achievementsManager,
+            PaintsAhead = GameObject.World.App.PaintsAhead,
             AspectRatio = () => GameObject.World.Screen.Height == 0 ? 16f / 9f : GameObject.World.Screen.Width / (float)GameObject.World.Screen.Height,
         };
         Construct(services, starBuildingProgress, locationManager);
@@ -108,6 +109,13 @@ public sealed partial class StarBuildingController : Component
         m_locationManager = locationManager;
         locationManager.SetRoot(Transform, services.Resources, services.Bundle);
         locationManager.LocationFactory ??= (asset, index, root) => StarBuildingLocationTemplate.Build(asset, index, root, ModelsOf(index), services.Sounds);
+        if (services.PaintsAhead)
+        {
+            // Where pictures are painted ahead, a location's atlas is painted on workers before it is built, and the
+            // windows' pictures while the player looks at the first location.
+            locationManager.PrepareLocation ??= index => StarBuildingLocationTemplate.Prepare(index, ModelsOf(index));
+            _ = StarBuildingPictures.WarmWindows();
+        }
     }
 
     public void Initialize()

@@ -27,6 +27,9 @@ public class StarBuildingLocationManager
 
     public int LoadedLocationCount => m_cachedLocations?.Count ?? 0;
 
+    /// <summary>Work to finish before a location is built (its pictures painted off the frame); none by default.</summary>
+    public Func<int, Task>? PrepareLocation { get; set; }
+
     /// <summary>Builds a location object under the given parent from its loaded asset and its index; none when it cannot.</summary>
     public Func<GameObject, int, Transform, StarbuildingLocation?>? LocationFactory { get; set; }
 
@@ -52,6 +55,15 @@ public class StarBuildingLocationManager
             if (asset is null || !IsLive(asset) || m_root.IsDestroyed)
             {
                 return null;
+            }
+
+            if (PrepareLocation is { } prepare)
+            {
+                await prepare(idx);
+                if (!IsLive(asset) || m_root.IsDestroyed)
+                {
+                    return null;
+                }
             }
 
             location = LocationFactory?.Invoke(asset, idx, m_root);

@@ -15,7 +15,8 @@ public static class StarBuildingLocationTemplate
 {
     public const string SparklesPath = "Prefabs/StarBuilding/Sparkles";
     public const int GroundOrder = -1000;
-    public const int Columns = 6;
+    public const int Columns = 7;
+    public const float MiddleRow = 0.2f;
 
     public static void Register(World world)
     {
@@ -31,6 +32,10 @@ public static class StarBuildingLocationTemplate
         }
     }
 
+    /// <summary>Paints the location's atlas on workers; the build that follows then finds it painted.</summary>
+    public static Task Prepare(int index, IReadOnlyList<StarBuildingModel> models) =>
+        PictureLibrary.Warm(new[] { StarBuildingPictures.RegisterLocation(index, KindsOf(models)) });
+
     public static StarbuildingLocation? Build(GameObject asset, int index, Transform parent, IReadOnlyList<StarBuildingModel> models, ISoundPlayer? sounds)
     {
         ArgumentNullException.ThrowIfNull(asset);
@@ -38,7 +43,7 @@ public static class StarBuildingLocationTemplate
         ArgumentNullException.ThrowIfNull(models);
         Register(parent.GameObject.World);
         var name = NameOf(asset) ?? StarBuildingController.LocationName(index);
-        var atlas = PictureLibrary.LoadAtlas(StarBuildingPictures.RegisterLocation(index, models.Select(m => (m.m_iconName, m.m_starsForLevelup.Count)).ToList()));
+        var atlas = PictureLibrary.LoadAtlas(StarBuildingPictures.RegisterLocation(index, KindsOf(models)));
         if (atlas is null)
         {
             Log.Error($"[StarBuildingLocationTemplate] The pictures of {name} could not be painted.");
@@ -67,27 +72,28 @@ public static class StarBuildingLocationTemplate
     }
 
     /// <summary>
-    /// Where the items stand, in catalogue order: a grid of <see cref="Columns"/> columns (odd rows shifted half a
-    /// cell) over the ground, its cells handed out nearest to the middle first.
+    /// Where the items stand, in catalogue order: a grid of <see cref="Columns"/> columns (odd rows shifted a little)
+    /// over the ground, its cells handed out nearest to the middle first.
     /// </summary>
     public static List<Vector2> Layout(int count, Vector2 half)
     {
         var rows = Math.Max(1, (count + Columns - 1) / Columns);
         var cells = new List<Vector2>();
-        var spanX = (half.X * 2f) - 7f;
-        var bottom = -half.Y + 2.6f;
-        var top = half.Y - 4.2f;
+        var spanX = (half.X * 2f) - 6f;
+
+        // One row runs just above the middle, where the camera first looks, clear of the HUD above and below.
+        var spacing = rows == 1 ? 0f : MathF.Min(3.8f, ((half.Y * 2f) - 5f) / (rows - 1));
         for (var r = 0; r < rows; r++)
         {
-            var y = rows == 1 ? 0f : bottom + ((top - bottom) * r / (rows - 1));
+            var y = MiddleRow + (spacing * (r - Math.Max(0, rows - 2)));
             for (var col = 0; col < Columns; col++)
             {
-                var x = (-spanX / 2f) + (spanX * col / (Columns - 1)) + (r % 2 == 1 ? 1.4f : -0.6f);
+                var x = (-spanX / 2f) + (spanX * col / (Columns - 1)) + (r % 2 == 1 ? 1.2f : 0f);
                 cells.Add(new Vector2(x, y));
             }
         }
 
-        return cells.OrderBy(c => Vector2.Distance(c, new Vector2(0f, -0.5f))).ThenBy(c => c.X).Take(count).ToList();
+        return cells.OrderBy(c => Vector2.Distance(c, new Vector2(0f, MiddleRow))).ThenBy(c => c.X).Take(count).ToList();
     }
 
     private static StarBuildingItem BuildItem(Transform root, SpriteAtlas atlas, StarBuildingModel model, int i, Vector2 at, bool hasRubble, ISoundPlayer? sounds)
@@ -142,6 +148,9 @@ public static class StarBuildingLocationTemplate
 
         return item;
     }
+
+    private static List<(string Kind, int Steps)> KindsOf(IReadOnlyList<StarBuildingModel> models) =>
+        models.Select(m => (m.m_iconName, m.m_starsForLevelup.Count)).ToList();
 
     private static string? NameOf(GameObject asset)
     {

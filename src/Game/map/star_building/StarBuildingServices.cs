@@ -44,6 +44,9 @@ public sealed class StarBuildingServices
 
     public Func<int> LevelCountComplete { get; init; }
 
+    /// <summary>Whether pictures are painted on workers before they are shown (the window host); the headless host paints on demand.</summary>
+    public bool PaintsAhead { get; init; }
+
     /// <summary>The screen's width over its height; the scroll borders follow it.</summary>
     public Func<float> AspectRatio { get; init; } = static () => 16f / 9f;
 

@@ -72,13 +72,25 @@ public partial class FileManager
         return ParseIntoDocument(name, text) ? true : throw new ConfigNotLoadedException(name);
     }
 
+    private readonly Dictionary<string, string?> m_debugCopyPaths = new(StringComparer.Ordinal);
+
     /// <summary>A loose file beside the shipped data folder ("../name"), for designers trying a change in a debug run.</summary>
     private string? DebugCopyPath(string relative)
     {
-        var data = m_session.StreamingAssetsPath.TrimEnd('/', '\\');
-        var beside = Path.GetFullPath(Path.Combine(data, ".."));
-        var path = Path.GetFullPath(Path.Combine(beside, relative));
-        return ConfigPathGuard.IsUnder(path, beside) ? path : null;
+        // Resolved once a run: the folder the copy must stay in does not move under a running game.
+        lock (m_debugCopyPaths)
+        {
+            if (!m_debugCopyPaths.TryGetValue(relative, out var path))
+            {
+                var data = m_session.StreamingAssetsPath.TrimEnd('/', '\\');
+                var beside = Path.GetFullPath(Path.Combine(data, ".."));
+                var full = Path.GetFullPath(Path.Combine(beside, relative));
+                path = ConfigPathGuard.IsUnder(full, beside) ? full : null;
+                m_debugCopyPaths[relative] = path;
+            }
+
+            return path;
+        }
     }
 
     /// <summary>The root element of the document just loaded; a document without it does not follow its format.</summary>

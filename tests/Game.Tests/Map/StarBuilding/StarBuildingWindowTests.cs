@@ -103,6 +103,23 @@ public sealed class StarBuildingWindowTests : IDisposable
         Assert.Equal(said, string.Join(" ", m_said));
     }
 
+    [Fact]
+    public void A_core_loop_window_without_a_pulse_opens_and_closes_and_asks_to_be_closed()
+    {
+        var view = new GameObject("InfoLoop").AddComponent<InfoLoop>();
+        var vm = new InfoLoopViewModel { ThisWindow = view };
+        var mediator = new InfoLoopMediator(m_f.Bus);
+        mediator.SetModel(vm);
+        var closes = new List<IBaseWindow>();
+        m_f.Bus.SubscribeOnWindowCloseNewEvent((w, _, _) => closes.Add(w));
+
+        mediator.ExecutShow();
+        mediator.ExecutClose();
+        mediator.OnClose();
+
+        Assert.Equal(new IBaseWindow[] { view }, closes);
+    }
+
     [Theory]
     [InlineData(0, LocationCompleteMediator.RebuiltTerm)]
     [InlineData(11, LocationCompleteMediator.EnhancedTerm)]

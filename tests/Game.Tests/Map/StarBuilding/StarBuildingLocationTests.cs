@@ -1,0 +1,152 @@
+using Lanternmoor.Engine;
+
+namespace Lanternmoor.Game.Tests.Map.StarBuilding;
+
+/// <summary>The location manager's cache, the scene items' stages and the controller's location changes.</summary>
+[Collection("World")]
+public sealed class StarBuildingLocationTests : IDisposable
+{
+    private readonly StarBuildingFixture m_f = new();
+
+    public void Dispose() => m_f.Dispose();
+
+    private StarBuildingLocationManager Manager()
+    {
+        var manager = new StarBuildingLocationManager { LocationFactory = m_f.BareLocation };
+        manager.SetRoot(new GameObject("Root").Transform, m_f.Resources, new SBBandle("location_"));
+        return manager;
+    }
+
+    /// <summary>Runs a load to its end on the host's frames.</summary>
+    private StarbuildingLocation? Load(StarBuildingLocationManager manager, int index, bool makeCurrent, bool cache, bool destroyUnused, bool unloadCurrent)
+    {
+        var task = manager.LoadLocation(index, makeCurrent, cache, destroyUnused, unloadCurrent);
+        m_f.Host.StepUntil(() => task.IsCompleted, 30);
+        return task.GetAwaiter().GetResult();
+    }
+
+    [Fact]
+    public void A_cached_location_is_loaded_once_and_reused()
+    {
+        var manager = Manager();
+
+        var first = Load(manager, 3, true, true, true, true);
+        var second = Load(manager, 3, true, true, true, true);
+
+        Assert.Same(first, second);
+        Assert.Equal(new[] { "location_4" }, m_f.Resources.Asked);
+        Assert.Equal(3, first!.ID);
+    }
+
+    [Theory]
+    [InlineData(true, 1, false)]
+    [InlineData(false, 2, true)]
+    public void A_new_current_location_destroys_or_hides_the_previous_one(bool destroyUnused, int cached, bool previousLives)
+    {
+        var manager = Manager();
+        var previous = Load(manager, 0, true, true, destroyUnused, true)!;
+
+        var next = Load(manager, 1, true, true, destroyUnused, true)!;
+        m_f.Host.StepFrames(1);
+
+        Assert.Same(next, manager.CurrentLocation);
+        Assert.Equal(cached, manager.CachedLocations.Count);
+        Assert.Equal(previousLives, !previous.GameObject.IsDestroyed);
+        if (previousLives)
+        {
+            Assert.False(previous.GameObject.ActiveSelf);
+        }
+    }
+
+    [Fact]
+    public void A_location_whose_asset_is_missing_loads_as_none()
+    {
+        m_f.Resources.Bundles = _ => null;
+
+        Assert.Null(Load(Manager(), 2, true, true, true, true));
+    }
+
+    [Fact]
+    public void An_item_shows_its_last_stage_beyond_its_steps_and_plays_the_last_stage_past_it()
+    {
+        var go = new GameObject("item");
+        var item = go.AddComponent<StarBuildingItem>();
+        var renderers = new List<SpriteRenderer>();
+        for (var i = 0; i < 3; i++)
+        {
+            var group = new GameObject("stage " + i, go.Transform).AddComponent<SpriteRendererGroup>();
+            var r = new GameObject("picture", group.Transform).AddComponent<SpriteRenderer>();
+            r.GameObject.SetActive(false);
+            group.ActiveElements = new List<SpriteRenderer> { r };
+            group.WaitTime = 0.5f;
+            renderers.Add(r);
+            item.m_progressItems.Add(group);
+        }
+
+        item.SetProgress(7);
+        Assert.Equal(new[] { false, false, true }, renderers.Select(r => r.GameObject.ActiveSelf));
+
+        renderers[2].GameObject.SetActive(false);
+        var finished = false;
+        item.m_fadeTime = 0.2f;
+        item.UpgradeItem(5, () => finished = true);
+        m_f.Host.StepFrames(20);
+        Assert.True(finished);
+        Assert.True(renderers[2].GameObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_change_slides_to_the_next_location_and_lets_the_previous_go()
+    {
+        m_f.LevelsComplete = 200;
+        m_f.PuzzleIndex = 13;
+        m_f.State.SetState("current_sb_location", 0);
+        m_f.State.SetState("location_1_opened", 1);
+        m_f.State.SetState("location_2_opened", 1);
+        var controller = m_f.Enter();
+        var touches = new List<bool>();
+        m_f.Bus.SubscribeOnCameraTouchHandlerSetActiveEvent(on => touches.Add(on));
+
+        m_f.Bus.OnChangeStarBuildingLocation(1);
+        m_f.Bus.OnChangeStarBuildingLocation(1);
+        m_f.Host.StepFrames(60);
+
+        Assert.Equal(1, controller.GetLocationIndex());
+        Assert.Equal(1, controller.CurrentLocation!.ID);
+        Assert.Single(m_f.Controller!.LocationManager!.CachedLocations);
+        Assert.Equal(new[] { false, false, true }, touches);
+        Assert.Equal((1, "Area2"), m_f.Opened[^1]);
+        Assert.False(controller.m_locationChangeInProgress);
+        Assert.Equal(1, m_f.State.GetStateIntValue("current_sb_location", -1));
+    }
+
+    [Fact]
+    public void A_change_before_the_first_location_only_gives_the_touch_back()
+    {
+        var controller = m_f.Enter();
+        var shown = controller.CurrentLocation;
+        var touches = new List<bool>();
+        m_f.Bus.SubscribeOnCameraTouchHandlerSetActiveEvent(on => touches.Add(on));
+
+        m_f.Bus.OnChangeStarBuildingLocation(-1);
+        m_f.Host.StepFrames(45);
+
+        Assert.Equal(new[] { false, true }, touches);
+        Assert.Same(shown, controller.CurrentLocation);
+        Assert.False(shown!.GameObject.IsDestroyed);
+        Assert.True(m_f.Camera!.IsTouchHandlerEnabled);
+    }
+
+    [Fact]
+    public void Leaving_for_the_map_destroys_the_locations_and_stops_the_camera()
+    {
+        var controller = m_f.Enter();
+        var shown = controller.CurrentLocation!;
+
+        m_f.Bus.OnExitToMap(false, 0, true);
+        m_f.Host.StepFrames(1);
+
+        Assert.True(shown.GameObject.IsDestroyed);
+        Assert.False(m_f.Camera!.GameObject.ActiveSelf);
+    }
+}
