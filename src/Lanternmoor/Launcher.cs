@@ -43,6 +43,11 @@ public static class Launcher
             return ConfigServerEntry.Run(options);
         }
 
+        if (options.Extra.ContainsKey(BackendServerEntry.Option))
+        {
+            return BackendServerEntry.Run(options);
+        }
+
         GameHost host;
         try
         {
@@ -66,6 +71,7 @@ public static class Launcher
             ContentServerEntry.Apply(options, world);
             ApplyPurchases(options, world);
             ApplyAdsAndAnalytics(options, world);
+            using var backend = BackendServerEntry.Apply(options, world);
             var prefs = PlayerPrefs.Open(world, Path.Combine(world.App.PersistentDataPath, "prefs.db"));
             if (!logged || !prefs.IsPersistent)
             {

@@ -5,7 +5,7 @@ using System.Security.Authentication;
 namespace Lanternmoor.Engine.Web;
 
 /// <summary>
-/// HTTP GET for the game. The transfer runs on worker threads; the result is handed to the main loop,
+/// HTTP GET, and JSON POST for the cloud backend, for the game. The transfer runs on worker threads; the result is handed to the main loop,
 /// where <see cref="WebRequestHandle.Completed"/> fires and awaiting code resumes. Certificates are
 /// checked by the platform's standard validation (trusted chain, dates, host name) and nothing here
 /// can switch that off: a refused certificate is a connection error like any other.
@@ -24,6 +24,7 @@ public sealed class WebService : IDisposable
     public const long LargeBodyLimit = 4L * 1024 * 1024;
 
     private const int BufferSize = 16 * 1024;
+    private static readonly Dictionary<string, string> s_noHeaders = new();
     private readonly HttpClient m_http;
     private readonly World m_world;
 
@@ -68,7 +69,35 @@ public sealed class WebService : IDisposable
         }
 
         var limit = timeout ?? DefaultTimeout;
-        _ = Task.Run(() => Transfer(handle, uri, limit, maxBytes));
+        _ = Task.Run(() => Transfer(handle, uri, () => new HttpRequestMessage(HttpMethod.Get, uri), limit, maxBytes));
+        return handle;
+    }
+
+    /// <summary>
+    /// Starts a POST of <paramref name="json"/> (UTF-8, "application/json") with the given extra headers; the
+    /// answer comes as for <see cref="Get"/>, an error status with its body kept.
+    /// </summary>
+    public WebRequestHandle PostJson(string url, string json, IReadOnlyDictionary<string, string>? headers = null, TimeSpan? timeout = null, long maxBytes = SmallBodyLimit)
+    {
+        ArgumentNullException.ThrowIfNull(json);
+        var handle = new WebRequestHandle(url);
+        if (!Uri.TryCreate(url, UriKind.Absolute, out var uri) || (uri.Scheme != Uri.UriSchemeHttp && uri.Scheme != Uri.UriSchemeHttps))
+        {
+            Deliver(handle, new WebResponse(url, WebResult.ConnectionError, 0, null, WebErrors.CannotConnect));
+            return handle;
+        }
+
+        var limit = timeout ?? DefaultTimeout;
+        _ = Task.Run(() => Transfer(handle, uri, () =>
+        {
+            var request = new HttpRequestMessage(HttpMethod.Post, uri) { Content = new StringContent(json, System.Text.Encoding.UTF8, "application/json") };
+            foreach (var (name, value) in headers ?? s_noHeaders)
+            {
+                request.Headers.TryAddWithoutValidation(name, value);
+            }
+
+            return request;
+        }, limit, maxBytes));
         return handle;
     }
 
@@ -96,7 +125,7 @@ public sealed class WebService : IDisposable
 
     public void Dispose() => m_http.Dispose();
 
-    private async Task Transfer(WebRequestHandle handle, Uri uri, TimeSpan timeout, long maxBytes)
+    private async Task Transfer(WebRequestHandle handle, Uri uri, Func<HttpRequestMessage> makeRequest, TimeSpan timeout, long maxBytes)
     {
         using var timer = new CancellationTokenSource(timeout);
         using var linked = CancellationTokenSource.CreateLinkedTokenSource(timer.Token, handle.Cancellation.Token);
@@ -104,7 +133,7 @@ public sealed class WebService : IDisposable
         WebResponse response;
         try
         {
-            using var request = new HttpRequestMessage(HttpMethod.Get, uri);
+            using var request = makeRequest();
             using var answer = await m_http.SendAsync(request, HttpCompletionOption.ResponseHeadersRead, linked.Token).ConfigureAwait(false);
             stage = Stage.Receiving;
             var status = (long)answer.StatusCode;

@@ -101,6 +101,12 @@ public sealed partial class ApplicationContainer
         m_energyService = energyService;
 
         m_gameEventsHub.NetworkTime = m_ntpData;
+        if (dataBaseHolder.m_playFabService is { } cloud)
+        {
+            // After each login the hub asks the backend for the current cup.
+            m_gameEventsHub.CupInfoRequest = done => cloud.Cup_GetCupInfo(done);
+        }
+
         Step("game events hub", m_gameEventsHub.Initialize);
         Step("no-ads bootstrap", noAdsBootstrap.Initialize);
         Step("application timers", m_timersHolder.Initialize);

@@ -92,6 +92,7 @@ public sealed class ApplicationContainerInstaller : Installer
     {
         Container.Bind<EventHolder>().AsSingle();
         Container.Bind<DataBaseHolder>().AsSingle();
+        BindCloudBackend();
         Container.Bind<HistoryProgress>().AsSingle();
         Container.Bind<ProfilesContainer>().AsSingle();
         Container.Bind<LevelDataController>().AsSingle();
@@ -125,6 +126,44 @@ public sealed class ApplicationContainerInstaller : Installer
         Container.Bind<AutoUpdatesVersion>().AsSingle();
         Container.Bind<TutorialController>().FromTemplate(ApplicationScenes.TutorialControllerPath).AsSingle();
         Container.Bind<ITutorialState>().FromMethod(c => c.Resolve<TutorialController>()).AsSingle();
+    }
+
+    /// <summary>
+    /// The cloud backend service on its own object of scene "main": the client over the endpoint the launcher put on
+    /// the world (offline without one), the global preferences, the protected store and the device file of the data
+    /// folder, the network test of the application controller, the bulk upload's display, and the purchase
+    /// controller's grant of a replayed validation.
+    /// </summary>
+    private void BindCloudBackend()
+    {
+        var world = m_application.GameObject.World;
+        var parent = m_application.GameObject.Transform;
+        var isDebug = m_application.m_isDebugMode;
+        Container.Bind<PlayFabService>().FromMethod(c =>
+        {
+            var data = world.App.PersistentDataPath;
+            string? deviceId = null;
+            var setup = new PlayFabServiceSetup
+            {
+                Client = new HttpBackendClient(Lanternmoor.Engine.Web.WebService.For(world), world.GetService<BackendEndpoint>()),
+                Preferences = () => world.GetService<Preferences>() ?? PlayerPrefs.Store,
+                GameState = new GameState(),
+                Storage = ProfileStorage.Current,
+                Secrets = ProtectedStore.InFolder(data),
+                DeviceId = () => deviceId ??= BackendDeviceId.Get(data),
+                IsDebugMode = isDebug,
+                TestNetwork = done =>
+                {
+                    var controller = c.Resolve<ApplicationController>();
+                    controller.TestNetwork(() => done(controller.IsInternetAvailable));
+                },
+                UtcNow = () => world.WallClock.UtcNow,
+                ProfileName = () => c.Resolve<ProfilesContainer>().CurrentProfileName,
+                UploadProgress = new CloudUploadProgress(() => c.Resolve<UIController>(), c.Resolve<EventHolder>()),
+                GrantReplayedPurchase = (storeId, transaction) => c.Resolve<PurchaseController>().GrantReplayedValidation(storeId, transaction),
+            };
+            return PlayFabService.Create(setup, parent);
+        }).AsSingle();
     }
 
     private static EnergyController NewEnergyController(DiContainer c)
@@ -253,7 +292,7 @@ public sealed class ApplicationContainerInstaller : Installer
         // The local store lives on the device, so the road asks the platform's reachability (no ping of a public host).
         Container.Bind<IPurchaseNetworkTest>().FromMethod(_ => new PurchaseNetworkTest(done =>
             LocalStore.NextFrameOn(world)(() => done(world.App.Reachability != Lanternmoor.Engine.InternetReachability.NotReachable)))).AsSingle();
-        Container.Bind<ICloudLoginState>().To<AssumedCloudLogin>().AsSingle();
+        Container.Bind<ICloudLoginState>().FromMethod(c => c.Resolve<PlayFabService>()).AsSingle();
         Container.Bind<PurchaseButtonRoad>().AsSingle();
         Container.Bind<CrystalAdCooldownChange>().FromMethod(c => duration => c.Resolve<MotivationADSHolder>().ChangeDuration(MotivationTriggerType.RewardCrystals, duration)).AsSingle();
     }

@@ -225,6 +225,7 @@ public sealed class Console : Component
             Ads = adsController,
             RewardedAds = motivationADSHolder,
             DailyRewards = dailyRewards,
+            CloudBackend = dataBaseHolder.m_playFabService,
         };
     }
 

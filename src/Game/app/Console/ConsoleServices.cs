@@ -203,7 +203,21 @@ public class ConsoleServices : IConsoleServices
         NotConnected("network time");
     }
 
-    public virtual void RequestUserData(string key) => NotConnected("cloud backend");
+    /// <summary>The cloud backend "getscore" reads from (none: not connected).</summary>
+    public PlayFabService? CloudBackend { get; init; }
+
+    public virtual void RequestUserData(string key)
+    {
+        const string prefix = "LevelNumber";
+        if (CloudBackend is null)
+        {
+            NotConnected("cloud backend");
+        }
+        else if (key.StartsWith(prefix, StringComparison.Ordinal) && int.TryParse(key.AsSpan(prefix.Length), System.Globalization.NumberStyles.Integer, System.Globalization.CultureInfo.InvariantCulture, out var level))
+        {
+            CloudBackend.GetLevelScore(level);
+        }
+    }
 
     private ProfilesContainer? Profiles() => m_profiles ?? NotConnected<ProfilesContainer?>("profile container", null);
 

@@ -1,20 +1,101 @@
+using System.Collections;
+using Lanternmoor.Engine;
+
 namespace Lanternmoor.Game;
 
-/// <summary>The logic of the window <see cref="DataUploadToCloudWindow"/>; so far it keeps its runtime data and the view model it is given.</summary>
-public class DataUploadToCloudMediator : IMediator
+/// <summary>
+/// The upload window's logic: header and message from the runtime data, the bar empty at first; each saved
+/// part restarts the fill from where it is towards the parts saved over the parts count, over the view model's
+/// animation time; the step that reaches the full bar closes the window.
+/// </summary>
+public class DataUploadToCloudMediator : IDataUploadToCloudMediator
 {
-    private readonly DataUploadToCloudRuntimeData m_dataModel;
-    private IViewModel? m_viewModel;
+    private readonly EventHolder m_eventHolder;
+    private readonly DataUploadToCloudRuntimeData m_runtimeData;
+    private DataUploadToCloudViewModel? m_viewModel;
+    private float m_progressBarCurrentValue;
+    private int m_partsCount;
+    private int m_usedParts;
+    private Routine? m_animator;
 
-    public DataUploadToCloudMediator(DataUploadToCloudRuntimeData dataModel)
+    public DataUploadToCloudMediator(EventHolder eventHolder, DataUploadToCloudRuntimeData runtimeData)
     {
-        m_dataModel = dataModel;
+        m_eventHolder = eventHolder;
+        m_runtimeData = runtimeData;
     }
 
-    /// <summary>The window's runtime data, one instance for the whole run.</summary>
-    public DataUploadToCloudRuntimeData DataModel => m_dataModel;
+    public DataUploadToCloudRuntimeData DataModel => m_runtimeData;
 
-    public IViewModel? ViewModel => m_viewModel;
+    public float ShownFill => m_progressBarCurrentValue;
 
-    public void SetModel(IViewModel viewModel) => m_viewModel = viewModel;
+    public int UsedParts => m_usedParts;
+
+    public void SetModel(IViewModel viewModel) => m_viewModel = viewModel as DataUploadToCloudViewModel;
+
+    public void SetPartsCount(int count) => m_partsCount = count;
+
+    public void SetUpWindow()
+    {
+        if (m_viewModel is null)
+        {
+            return;
+        }
+
+        if (m_viewModel.HeaderText is { } header)
+        {
+            header.Text = m_runtimeData.HeaderText ?? string.Empty;
+        }
+
+        if (m_viewModel.MessageText is { } message)
+        {
+            message.Text = m_runtimeData.MessageText ?? string.Empty;
+        }
+
+        m_progressBarCurrentValue = 0f;
+        if (m_viewModel.ProgressBarImage is { } bar)
+        {
+            bar.FillAmount = 0f;
+        }
+    }
+
+    public void UpdateWindowProgressBar()
+    {
+        m_usedParts++;
+        if (m_viewModel?.ThisWindow is not { } window)
+        {
+            return;
+        }
+
+        window.StopRoutine(m_animator);
+        var target = m_partsCount > 0 ? Math.Min(1f, (float)m_usedParts / m_partsCount) : 1f;
+        m_animator = window.StartRoutine(Fill(window, target));
+    }
+
+    private IEnumerator Fill(BaseWindow window, float target)
+    {
+        var start = m_progressBarCurrentValue;
+        var duration = Math.Max(0.0001f, m_viewModel?.AnimationTime ?? 0.5f);
+        var elapsed = 0f;
+        while (true)
+        {
+            yield return WaitForEndOfFrame.Instance;
+            elapsed += Time.DeltaTime;
+            m_progressBarCurrentValue = start + ((target - start) * Math.Clamp(elapsed / duration, 0f, 1f));
+            if (m_viewModel?.ProgressBarImage is { } bar)
+            {
+                bar.FillAmount = m_progressBarCurrentValue;
+            }
+
+            if (elapsed >= duration)
+            {
+                break;
+            }
+        }
+
+        m_animator = null;
+        if (MathF.Abs(target - 1f) < 0.001f)
+        {
+            m_eventHolder.OnWindowCloseNew(window, true, true);
+        }
+    }
 }

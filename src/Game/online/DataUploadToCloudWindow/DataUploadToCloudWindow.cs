@@ -2,13 +2,31 @@ using Lanternmoor.Engine.Injection;
 
 namespace Lanternmoor.Game;
 
-/// <summary>The view of a window; shows nothing yet and leaves its logic to its mediator.</summary>
+/// <summary>The cloud upload window: a bar that fills one step per uploaded part and closes the window when full.</summary>
 public class DataUploadToCloudWindow : BaseWindow
 {
-    private DataUploadToCloudMediator? m_mediator;
+    public DataUploadToCloudViewModel m_viewModel = new();
+    private IDataUploadToCloudMediator? m_mediator;
 
-    public DataUploadToCloudMediator? Mediator => m_mediator;
+    public IDataUploadToCloudMediator? Mediator => m_mediator;
+
+    public DataUploadToCloudViewModel ViewModel => m_viewModel;
 
     [Inject]
-    public void Construct(DataUploadToCloudMediator mediator) => m_mediator = mediator;
+    public void Construct(DataUploadToCloudMediator mediator)
+    {
+        m_viewModel.ThisWindow = this;
+        m_mediator = mediator;
+        m_mediator.SetModel(m_viewModel);
+    }
+
+    public override void Initialize()
+    {
+        base.Initialize();
+        m_mediator?.SetUpWindow();
+    }
+
+    public void SetPartsCount(int count) => m_mediator?.SetPartsCount(count);
+
+    public void UpdateProgressBar() => m_mediator?.UpdateWindowProgressBar();
 }

@@ -2,8 +2,8 @@ namespace Lanternmoor.Game;
 
 /// <summary>
 /// Owner of the persistent-data services: the game state, the profiles, level data, the session record, the
-/// configuration downloader, the bots, the local leaderboard, the item-inventory storage, the profile inventory
-/// and the avatars, and a file manager of its own (not the application container's) that downloads through
+/// configuration downloader, the cloud backend service, the bots, the local leaderboard, the item-inventory storage,
+/// the profile inventory and the avatars, and a file manager of its own (not the application container's) that downloads through
 /// this holder's downloader.
 /// <para>
 /// Lifecycle: one instance, made by the dependency-injection container. The profile container is made before
@@ -28,10 +28,14 @@ public sealed class DataBaseHolder
     public readonly ProfilInventory m_profilInventory;
     public readonly FileManager m_fileManager;
 
+    /// <summary>The cloud backend service; none outside the game.</summary>
+    public readonly PlayFabService? m_playFabService;
+
     private readonly EventHolder m_eventHolder;
     private readonly Subscriptions m_subscriptions = new();
 
     /// <param name="inventoryStorage">The item inventory's storage, saved at disposal; none outside the game.</param>
+    /// <param name="playFabService">The cloud backend service, which this holder starts listening to the bus; none outside the game.</param>
     public DataBaseHolder(
         EventHolder eventHolder,
         ProfilesContainer profilesContainer,
@@ -39,7 +43,8 @@ public sealed class DataBaseHolder
         AvatarContainer avatarContainer,
         GlobalConst globalConst,
         ProfilInventory profilInventory,
-        InventoryStorage? inventoryStorage = null)
+        InventoryStorage? inventoryStorage = null,
+        PlayFabService? playFabService = null)
     {
         m_eventHolder = eventHolder;
         m_profilesContainer = profilesContainer;
@@ -57,6 +62,8 @@ public sealed class DataBaseHolder
         m_profilInventory = profilInventory;
         m_fileManager = new FileManager(networkFTP: m_networkFTP);
         m_avatarsContainer.Construct(m_fileManager, globalConst, levelDataController, gameState);
+        m_playFabService = playFabService;
+        m_playFabService?.InitPlayFabService(eventHolder);
 
         // The star menu is asked for by what sells stars' work; the window manager shows it.
         m_subscriptions.Add(eventHolder.SubscribeOnShowStarMenuEvent(eventHolder.OnShowStarMenuWindow));
@@ -79,6 +86,8 @@ public sealed class DataBaseHolder
     public InventoryStorage? InventoryStorage => m_inventoryStorage;
 
     public AvatarContainer AvatarContainer => m_avatarsContainer;
+
+    public PlayFabService? PlayFabService => m_playFabService;
 
     public bool IsDisposed { get; private set; }
 

@@ -32,6 +32,15 @@ public sealed class CloudSaveQueue : ICloudSaveQueue
 
     public bool IsMarked(InstanceKey key) => m_marked.Contains(key);
 
+    /// <summary>Forgets one mark (a state the cloud copy has just replaced has nothing left to send).</summary>
+    public void Unmark(InstanceKey key)
+    {
+        if (m_marked.Remove(key))
+        {
+            m_order.Remove(key);
+        }
+    }
+
     /// <summary>Hands the marked keys over and starts an empty queue.</summary>
     public List<InstanceKey> TakeAll()
     {

@@ -70,6 +70,38 @@ public sealed class LocalStore : IStore, IStoreController, IDisposable
 
     public byte[] ReceiptPublicKey => m_key.ExportSubjectPublicKeyInfo();
 
+    /// <summary>
+    /// The receipt key (SubjectPublicKeyInfo, DER) of the store file at <paramref name="path"/>, read-only, for the
+    /// backend that checks this installation's receipts; none before the store's first start or when unreadable.
+    /// </summary>
+    public static byte[]? ReadReceiptPublicKey(string path)
+    {
+        if (!File.Exists(path))
+        {
+            return null;
+        }
+
+        try
+        {
+            using var connection = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = path, Mode = SqliteOpenMode.ReadOnly, Pooling = false }.ToString());
+            connection.Open();
+            using var read = connection.CreateCommand();
+            read.CommandText = "SELECT value FROM installation WHERE name = 'receipt_key'";
+            if (read.ExecuteScalar() is not byte[] stored)
+            {
+                return null;
+            }
+
+            using var key = ECDsa.Create();
+            key.ImportPkcs8PrivateKey(stored, out _);
+            return key.ExportSubjectPublicKeyInfo();
+        }
+        catch (Exception e) when (e is SqliteException or CryptographicException or IOException)
+        {
+            return null;
+        }
+    }
+
     /// <summary>Whether a purchase is between its start and its answer.</summary>
     public bool IsPurchaseRunning => m_isPurchaseRunning;
 

@@ -471,6 +471,28 @@ public class PurchaseController : Component, IStoreListener
         return StorePurchaseProcessingResult.Pending;
     }
 
+    /// <summary>
+    /// Grants the product of a purchase whose backend validation was replayed, once: nothing when the store id is
+    /// no product of the catalogue (false) or the transaction was granted before (true, logged).
+    /// </summary>
+    public bool GrantReplayedValidation(string storeId, string transactionId)
+    {
+        var meta = m_productData.Find(p => p.googleplayID == storeId);
+        if (meta is null || string.IsNullOrEmpty(transactionId))
+        {
+            return false;
+        }
+
+        if (m_ledger is { } seen && seen.IsGranted(transactionId))
+        {
+            Log.Warning(Prefix + $"The replayed validation of {meta.productID} is of transaction {transactionId}, granted before; it is not granted again.");
+            return true;
+        }
+
+        Grant(meta.productID, transactionId, GetPriceFromId(meta.productID), storeId);
+        return true;
+    }
+
     /// <summary>History, paid marker, bundle and transaction id: one transaction of the stored preferences.</summary>
     private void Grant(ProductID productId, string transactionId, float price, string storeId)
     {

@@ -65,7 +65,7 @@ public sealed partial class WindowTable
                 d.OnLocalSaveAction = onLocal;
                 d.OnSourceAction = onCloud;
             })));
-        Add<DataUploadToCloudWindow, DataUploadToCloudRuntimeData>(c.UIDataUploadToCloudWindowPath).Mediator<DataUploadToCloudMediator>().Framed("Cloud Save")
+        Add<DataUploadToCloudWindow, DataUploadToCloudRuntimeData>(c.UIDataUploadToCloudWindowPath).Mediator<DataUploadToCloudMediator>().Template(DataUploadToCloudTemplate.Build)
             .On((e, w) => e.SubscribeOnShowDataUploadToCloudEvent((header, message) => w.Open(d =>
             {
                 d.HeaderText = header;

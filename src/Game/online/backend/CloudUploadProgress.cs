@@ -1,0 +1,77 @@
+using Lanternmoor.Engine;
+
+namespace Lanternmoor.Game;
+
+/// <summary>
+/// Shows a bulk upload of the cloud save: on the splash's progress bar while the splash is still before its
+/// logo (the splash then waits for the last portion), otherwise in the upload window, which fills per portion and
+/// closes itself after the last. A failed upload lets the splash go on, so the game never waits for it.
+/// </summary>
+public sealed class CloudUploadProgress : ICloudUploadProgress
+{
+    public const string HeaderTerm = "common/cloud_upload_header";
+    public const string MessageTerm = "common/cloud_upload_text";
+
+    private readonly Func<UIController?> m_windows;
+    private readonly EventHolder m_eventHolder;
+    private SplashScreen? m_splash;
+    private DataUploadToCloudWindow? m_window;
+    private int m_count;
+
+    public CloudUploadProgress(Func<UIController?> windows, EventHolder eventHolder)
+    {
+        m_windows = windows;
+        m_eventHolder = eventHolder;
+    }
+
+    public void SetPartsCount(int count)
+    {
+        m_count = count;
+        m_splash = null;
+        m_window = null;
+        var ui = m_windows();
+        if (ui?.SplashScreen is { IsDestroyed: false, IsComplete: false, IsLogoShown: false } splash)
+        {
+            m_splash = splash;
+            splash.SetPartsCount(count);
+            return;
+        }
+
+        m_eventHolder.OnShowDataUploadToCloudWindow(LocalizedTerm.Get(HeaderTerm), LocalizedTerm.Get(MessageTerm));
+        m_window = ui?.m_poolWindowNew.OfType<DataUploadToCloudWindow>().LastOrDefault();
+        m_window?.SetPartsCount(count);
+    }
+
+    public void PartSaved()
+    {
+        if (m_splash is { IsDestroyed: false } splash)
+        {
+            splash.UpdateWindowProgressBar();
+        }
+        else if (m_window is { IsDestroyed: false } window)
+        {
+            window.UpdateProgressBar();
+        }
+    }
+
+    public void Finished(bool success)
+    {
+        if (success)
+        {
+            return;
+        }
+
+        Log.Warning("[Playfab] The cloud upload did not finish; the game goes on and tries again after the next login.");
+        if (m_splash is { IsDestroyed: false, IsComplete: false } splash)
+        {
+            while (splash.m_usedParts < m_count)
+            {
+                splash.UpdateWindowProgressBar();
+            }
+        }
+        else if (m_window is { IsDestroyed: false } window)
+        {
+            m_eventHolder.OnWindowCloseNew(window, true, true);
+        }
+    }
+}

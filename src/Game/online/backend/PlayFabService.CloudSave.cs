@@ -1,0 +1,505 @@
+using System.Collections;
+using System.Globalization;
+using System.Text.Json;
+using Lanternmoor.Engine;
+
+namespace Lanternmoor.Game;
+
+/// <summary>
+/// The cloud save: the four cloud states as versioned user data of the backend, one entry each (key = the
+/// state's instance key, value = its JSON). After every login the validation decides: newer cloud data wins and
+/// is applied, else local changes (or, for a new player, everything) are uploaded. Changed states are collected
+/// and sent every <see cref="UpdateInterval"/> seconds, at most 10 entries a write, the interval growing after
+/// rate-limit errors and shrinking after successes.
+/// </summary>
+public sealed partial class PlayFabService
+{
+    /// <summary>The states the cloud keeps, in upload order: the only keys a cloud entry may name.</summary>
+    public static readonly IReadOnlyList<string> CloudStates =
+        [nameof(CrystalsCount), nameof(BoostConsumable), nameof(BoostNonConsumable), nameof(EnergyBotelState)];
+
+    /// <summary>The most crystals a cloud entry may bring.</summary>
+    public const int MAX_CLOUD_CRYSTALS = 10_000_000;
+
+    /// <summary>The most of anything else (spins, boosters, bottles) a cloud entry may bring.</summary>
+    public const int MAX_CLOUD_COUNT = 99_999;
+
+    private readonly CloudSaveQueue markedToSend = new();
+    private readonly OrderedDictionary<string, string> dataToSend = new(StringComparer.Ordinal);
+    private OrderedDictionary<string, string> dataInFlight = new(StringComparer.Ordinal);
+    private HashSet<string>? _unsavedChanges;
+    private bool disableUpdates;
+
+    public bool IsCloudSaveValidated { get; private set; }
+
+    public bool IsCloudSaveValidationInProgress { get; private set; }
+
+    /// <summary>Seconds between two runs of the recurring save.</summary>
+    public int UpdateInterval { get; private set; } = MIN_UPDATE_INTERVAL;
+
+    /// <summary>Consecutive successful updates when positive; minus the consecutive failures when negative.</summary>
+    public int SuccessUpdateCount { get; private set; }
+
+    /// <summary>A bulk upload is running.</summary>
+    public bool IsBulkUploading { get; private set; }
+
+    public IReadOnlyCollection<string> PendingToSend => dataToSend.Keys;
+
+    public IReadOnlyCollection<string> InFlight => dataInFlight.Keys;
+
+    /// <summary>Keys of states changed and not yet confirmed by the backend; kept in "CloudUnsavedChanges".</summary>
+    public HashSet<string> UnsavedChanges => _unsavedChanges ??= GetUnsavedChanges();
+
+    public void MarkToSave(InstanceKey key)
+    {
+        if (disableUpdates)
+        {
+            return;
+        }
+
+        markedToSend.MarkToSave(key);
+        RegisterUnsavedChange(key.ToString());
+    }
+
+    public void SaveImmediate(InstanceKey key)
+    {
+        if (disableUpdates)
+        {
+            return;
+        }
+
+        if (!IsCloudSaveValidated)
+        {
+            MarkToSave(key);
+            return;
+        }
+
+        if (Setup.Storage.DataStates.Serialize(key) is { } json)
+        {
+            dataToSend[key.ToString()] = json;
+        }
+
+        RegisterUnsavedChange(key.ToString());
+        SendDataNow();
+    }
+
+    /// <summary>Moves the marked states, serialised now, into the entries to send, and sends. Nothing before the validation.</summary>
+    public void CollectAndSend()
+    {
+        if (!IsCloudSaveValidated)
+        {
+            return;
+        }
+
+        try
+        {
+            foreach (var key in markedToSend.TakeAll())
+            {
+                if (Setup.Storage.DataStates.Serialize(key) is { } json)
+                {
+                    dataToSend[key.ToString()] = json;
+                }
+            }
+
+            SendDataNow();
+        }
+        catch (Exception e) when (e is not OutOfMemoryException)
+        {
+            Log.Error(e.Message);
+        }
+    }
+
+    public void SendDataNow() => Setup.TestNetwork(available =>
+    {
+        if (!available)
+        {
+            IsCloudSaveValidated = false;
+            return;
+        }
+
+        if (!IsCloudSaveValidated)
+        {
+            return;
+        }
+
+        if (dataInFlight.Count > 0)
+        {
+            Log.Warning("DataInFlight not empty: retrying");
+            DoSendDataNow();
+            return;
+        }
+
+        if (dataToSend.Count == 0)
+        {
+            return;
+        }
+
+        if (dataToSend.Count > UPDATE_DATA_ITEM_LIMIT)
+        {
+            Log.Warning($"SendDataNow: too much data to send: {dataToSend.Count}. Taking first {UPDATE_DATA_ITEM_LIMIT}");
+        }
+
+        var batch = new OrderedDictionary<string, string>(StringComparer.Ordinal);
+        foreach (var (key, value) in dataToSend.Take(UPDATE_DATA_ITEM_LIMIT).ToList())
+        {
+            batch[key] = value;
+            dataToSend.Remove(key);
+        }
+
+        dataInFlight = batch;
+        DoSendDataNow();
+    });
+
+    public void DoSendDataNow()
+    {
+        var batch = dataInFlight;
+        Log.Warning("SendDataNow: " + string.Join(",", batch.Keys));
+        var copy = new Dictionary<string, string>(batch, StringComparer.Ordinal);
+        Client.UpdateUserData(copy, version =>
+        {
+            Log.Warning($"SendDataNow: DONE, DataVersion={version}");
+            SetServerDataVersion(version);
+            RegisterSavedChange(copy.Keys);
+            if (ReferenceEquals(dataInFlight, batch))
+            {
+                dataInFlight = new OrderedDictionary<string, string>(StringComparer.Ordinal);
+            }
+
+            if (SuccessUpdateCount >= 1 && UpdateInterval > MIN_UPDATE_INTERVAL)
+            {
+                UpdateInterval = Math.Max(MIN_UPDATE_INTERVAL, UpdateInterval - UPDATE_INTERVAL_INCREMENT);
+            }
+
+            SuccessUpdateCount++;
+        }, error =>
+        {
+            Log.Error("SendDataNow: ERROR " + error.ErrorMessage);
+            SuccessUpdateCount = Math.Min(SuccessUpdateCount, 0) - 1;
+            if (error.Code == BackendError.DataUpdateRateExceeded)
+            {
+                UpdateInterval = Math.Min(MAX_UPDATE_INTERVAL, UpdateInterval + UPDATE_INTERVAL_INCREMENT);
+            }
+        });
+    }
+
+    /// <summary>The validation after a login: apply newer cloud data, or upload local changes, or everything for a new player.</summary>
+    public void ValidateCloudSave()
+    {
+        IsCloudSaveValidationInProgress = true;
+        uint? since = uint.TryParse(Prefs.GetString(CLOUD_DATA_VERSION, string.Empty), NumberStyles.None, CultureInfo.InvariantCulture, out var known) ? known : null;
+        Client.GetUserData(since, OnCloudDataRead, error =>
+        {
+            Log.Error("ValidateCloudSave: ERROR " + error.ErrorMessage);
+            IsCloudSaveValidationInProgress = false;
+        });
+    }
+
+    public void CompleteCloudValidation()
+    {
+        IsCloudSaveValidated = true;
+        IsCloudSaveValidationInProgress = false;
+        Bus.OnDataValidatComplete();
+    }
+
+    public void UploadAllDataToCloud() => UploadDataToCloud(GetAllDataForCloud(), true, () => { });
+
+    /// <summary>One entry for each cloud state, in the order crystals, consumable boosters, non-consumable boosters, energy bottles.</summary>
+    public OrderedDictionary<string, string> GetAllDataForCloud()
+    {
+        var data = new OrderedDictionary<string, string>(StringComparer.Ordinal);
+        foreach (var key in CloudStates)
+        {
+            if (Setup.Storage.DataStates.Serialize(new InstanceKey(key)) is { } json)
+            {
+                data[key] = json;
+            }
+        }
+
+        return data;
+    }
+
+    public void UploadDataToCloud(IEnumerable<string> keys, bool clearDataBefore, Action? onSuccessAction)
+    {
+        var data = new OrderedDictionary<string, string>(StringComparer.Ordinal);
+        foreach (var key in keys)
+        {
+            if (Setup.Storage.DataStates.Serialize(new InstanceKey(key)) is { } json)
+            {
+                data[key] = json;
+            }
+        }
+
+        UploadDataToCloud(data, clearDataBefore, onSuccessAction);
+    }
+
+    public void UploadDataToCloud(OrderedDictionary<string, string> data, bool clearDataBefore, Action? onSuccessAction)
+    {
+        if (clearDataBefore || data.Count > UPDATE_DATA_ITEM_LIMIT)
+        {
+            UploadDataToCloudWithProgressBar(data, clearDataBefore, onSuccessAction);
+            return;
+        }
+
+        if (data.Count == 0)
+        {
+            CompleteCloudValidation();
+            onSuccessAction?.Invoke();
+            return;
+        }
+
+        Client.UpdateUserData(new Dictionary<string, string>(data, StringComparer.Ordinal), version =>
+        {
+            Log.Warning($"UploadDataToCloud[clientAPI]: DONE, DataVersion={version}");
+            SetServerDataVersion(version);
+            CompleteCloudValidation();
+            onSuccessAction?.Invoke();
+        }, error => Log.Error("UploadDataToCloud[clientAPI]: ERROR " + error.ErrorMessage));
+    }
+
+    public void UploadDataToCloudWithProgressBar(OrderedDictionary<string, string> data, bool clearDataBefore, Action? onSuccessAction) =>
+        StartRoutine(BulkUpload(data, onSuccessAction));
+
+    public void SetServerDataVersion(uint version) => Prefs.SetString(CLOUD_DATA_VERSION, version.ToString(CultureInfo.InvariantCulture));
+
+    public HashSet<string> GetUnsavedChanges() =>
+        new(Prefs.GetString(UNSAVED_CHANGES, string.Empty).Split(',', StringSplitOptions.RemoveEmptyEntries), StringComparer.Ordinal);
+
+    public void RegisterUnsavedChange(string key)
+    {
+        if (UnsavedChanges.Add(key))
+        {
+            StoreUnsavedChanges();
+        }
+    }
+
+    public void RegisterSavedChange(IEnumerable<string> savedItems)
+    {
+        foreach (var key in savedItems)
+        {
+            if (!dataToSend.ContainsKey(key) && !markedToSend.IsMarked(new InstanceKey(key)))
+            {
+                UnsavedChanges.Remove(key);
+            }
+        }
+
+        StoreUnsavedChanges();
+    }
+
+    /// <summary>Would ask the player between local and cloud progress; the cloud save decides without asking, so nothing calls it.</summary>
+    public void ShowVersionSelectionDialog(GameProgressDTO localData, GameProgressDTO cloudData, Action chooseLocal, Action chooseCloud) =>
+        Bus.OnShowDataSourceWindow(
+            LocalizedTerm.Get("common/data_source_selection_header"),
+            LocalizedTerm.Get("common/data_source_selection_body"),
+            chooseLocal,
+            chooseCloud);
+
+    /// <summary>
+    /// Whether a cloud entry may be applied: one of the four cloud states, a JSON object whose every member is a
+    /// whole number from 0 to its most (crystals up to ten million, the rest up to 99,999).
+    /// </summary>
+    public static bool IsAcceptedCloudEntry(string key, string? json, out string reason)
+    {
+        if (!CloudStates.Contains(key))
+        {
+            reason = "it names no cloud state";
+            return false;
+        }
+
+        if (json is null || json.Length > DataStateFactory.MAX_CLOUD_JSON_LENGTH)
+        {
+            reason = "its value is missing or too long";
+            return false;
+        }
+
+        try
+        {
+            using var document = JsonDocument.Parse(json);
+            if (document.RootElement.ValueKind != JsonValueKind.Object)
+            {
+                reason = "its value is no JSON object";
+                return false;
+            }
+
+            foreach (var member in document.RootElement.EnumerateObject())
+            {
+                var most = member.Name == CrystalsCount.CRYSTALS_COUNT ? MAX_CLOUD_CRYSTALS : MAX_CLOUD_COUNT;
+                if (member.Value.ValueKind != JsonValueKind.Number || !member.Value.TryGetInt64(out var value) || value < 0 || value > most)
+                {
+                    reason = $"its member '{member.Name}' is not a whole number from 0 to {most}";
+                    return false;
+                }
+            }
+        }
+        catch (JsonException)
+        {
+            reason = "its value is not JSON";
+            return false;
+        }
+
+        reason = string.Empty;
+        return true;
+    }
+
+    private void StoreUnsavedChanges() => Prefs.SetString(UNSAVED_CHANGES, string.Join(",", UnsavedChanges));
+
+    /// <summary>The marks the storage's queue holds from before the service (writes made before start-up ended) become this service's.</summary>
+    private void TakeOverCloudSaveQueue()
+    {
+        var storage = Setup.Storage;
+        if (storage.CloudSave is CloudSaveQueue earlier)
+        {
+            foreach (var key in earlier.TakeAll())
+            {
+                MarkToSave(key);
+            }
+        }
+
+        storage.CloudSave = this;
+    }
+
+    private void OnCloudDataRead(BackendUserData answer)
+    {
+        HashSet<string> localChanges;
+        if (!Prefs.HasKey(HAVE_RESET_CLIENT_CHANGES))
+        {
+            Prefs.SetString(UNSAVED_CHANGES, string.Empty);
+            UnsavedChanges.Clear();
+            Prefs.SetInt(HAVE_RESET_CLIENT_CHANGES, 1);
+            localChanges = new HashSet<string>(StringComparer.Ordinal);
+        }
+        else
+        {
+            localChanges = UnsavedChanges;
+        }
+
+        Log.Warning($"ValidateCloudSave DONE ver={answer.DataVersion}");
+        if (answer.DataVersion == 0)
+        {
+            UploadAllDataToCloud();
+        }
+        else if (localChanges.Count > 0 && answer.Data.Count == 0)
+        {
+            UploadDataToCloud(localChanges.ToList(), false, () =>
+            {
+                UnsavedChanges.Clear();
+                StoreUnsavedChanges();
+            });
+        }
+        else if (answer.Data.Count > 0)
+        {
+            ApplyCloudData(answer);
+            CompleteCloudValidation();
+        }
+        else
+        {
+            CompleteCloudValidation();
+        }
+    }
+
+    private void ApplyCloudData(BackendUserData answer)
+    {
+        disableUpdates = true;
+        try
+        {
+            foreach (var (key, json) in answer.Data)
+            {
+                if (!IsAcceptedCloudEntry(key, json, out var reason))
+                {
+                    Log.Error($"[Playfab] The cloud entry '{Shown(key)}' is skipped: {reason}.");
+                    continue;
+                }
+
+                var instance = new InstanceKey(key);
+                if (!Setup.Storage.DataStates.Deserialize(instance, json))
+                {
+                    Log.Error($"[Playfab] The cloud entry '{key}' could not be applied.");
+                    continue;
+                }
+
+                // The cloud copy replaced the local one, local changes included: nothing of it is left to send back.
+                markedToSend.Unmark(instance);
+                dataToSend.Remove(key);
+                UnsavedChanges.Remove(key);
+            }
+
+            StoreUnsavedChanges();
+
+            // Applied once: a reconnect asks only for what changed after this version.
+            SetServerDataVersion(answer.DataVersion);
+        }
+        catch (Exception e) when (e is not OutOfMemoryException)
+        {
+            Log.Error("[Playfab] Applying the cloud data failed: " + e.Message);
+        }
+        finally
+        {
+            disableUpdates = false;
+        }
+    }
+
+    private static string Shown(string key) => key.Length <= 40 ? key : key[..40] + "...";
+
+    private IEnumerator BulkUpload(OrderedDictionary<string, string> data, Action? onSuccessAction)
+    {
+        IsBulkUploading = true;
+        var portions = data.Select((entry, index) => (entry, index)).GroupBy(p => p.index / UPDATE_DATA_ITEM_LIMIT)
+            .Select(g => g.Select(p => p.entry).ToDictionary(e => e.Key, e => e.Value, StringComparer.Ordinal)).ToList();
+        Log.Info($"[BULK_UPLOAD] start: {portions.Count} portions");
+        Setup.UploadProgress?.SetPartsCount(portions.Count);
+        var failed = false;
+        uint lastVersion = 0;
+        foreach (var portion in portions)
+        {
+            Log.Info("[BULK_UPLOAD] begin portion");
+            var pending = true;
+            Client.UpdateUserData(portion, version =>
+            {
+                Log.Info("[BULK_UPLOAD] portion saved");
+                Setup.UploadProgress?.PartSaved();
+                lastVersion = version;
+                pending = false;
+            }, error =>
+            {
+                Log.Error("[BULK_UPLOAD] portion ERROR " + error.ErrorMessage);
+                pending = false;
+                failed = true;
+            });
+            for (var waits = 0; waits < BULK_UPDATE_MIN_INTERVAL || (pending && !failed); waits++)
+            {
+                Log.Info("[BULK_UPLOAD] Wait 1s");
+                yield return new WaitForSeconds(1f);
+            }
+
+            if (failed)
+            {
+                break;
+            }
+
+            Log.Info("[BULK_UPLOAD] done portion");
+        }
+
+        Log.Info($"[BULK_UPLOAD] ALL portions done: success={(failed ? "False" : "True")}");
+        IsBulkUploading = false;
+        Setup.UploadProgress?.Finished(!failed);
+        if (failed)
+        {
+            yield break;
+        }
+
+        SetServerDataVersion(lastVersion);
+        CompleteCloudValidation();
+        onSuccessAction?.Invoke();
+    }
+
+    private IEnumerator SaveDataRecurring()
+    {
+        while (true)
+        {
+            yield return new WaitForSeconds(UpdateInterval);
+            CollectAndSend();
+        }
+    }
+}
+
+/// <summary>One side of a progress comparison (level, stars, crystals); only the version choice takes it.</summary>
+public sealed record GameProgressDTO(int CurrentLevel, int StarsCount, int CrystalsCount);

@@ -1,0 +1,187 @@
+using System.Collections;
+using Lanternmoor.Engine;
+using Lanternmoor.Engine.Storage;
+
+namespace Lanternmoor.Game;
+
+/// <summary>
+/// The game's one gateway to the cloud backend: the device login with its retry and after-login steps, the
+/// cloud save of the four cloud states (<c>.CloudSave</c>), the cups cloud functions (<c>.Cups</c>) and the
+/// receipt validation with the small calls (<c>.Receipts</c>).
+/// <para>
+/// Lifecycle: a component on its own object "PlayFabService" of scene "main", made by the installer and owned by
+/// <see cref="DataBaseHolder"/>, which calls <see cref="InitPlayFabService"/> once. From then on it acts on the bus
+/// events <c>OnInitializePlayFab</c> (start or restart of the session) and <c>OnForcCloudSave</c>, on calls of other
+/// services and on the client's answers, all on the main loop; its waits are routines of this component (game
+/// time). It lives for the whole run and never logs out.
+/// </para>
+/// It logs with "[Playfab]"; it never logs the device id, the session ticket, a receipt or a signature.
+/// </summary>
+public sealed partial class PlayFabService : Component, ICloudLoginState, ICloudSaveQueue
+{
+    public const string ObjectName = "PlayFabService";
+    public const string CLOUD_DATA_VERSION = "CloudDataVersion";
+    public const string UNSAVED_CHANGES = "CloudUnsavedChanges";
+    public const string UNSAVED_CUP_SCORES = "CloudUnsavedCupScores";
+    public const string HAVE_RESET_CLIENT_CHANGES = "HAVE_RESET_CLIENT_CHANGES_V1";
+    public const int UPDATE_DATA_ITEM_LIMIT = 10;
+    public const int MIN_UPDATE_INTERVAL = 30;
+    public const int UPDATE_INTERVAL_INCREMENT = 30;
+    public const int BULK_UPDATE_MIN_INTERVAL = 3;
+
+    /// <summary>The longest wait between two recurring saves: rate-limit errors lengthen it only this far.</summary>
+    public const int MAX_UPDATE_INTERVAL = 600;
+
+    /// <summary>Seconds a failed login waits before it is tried again.</summary>
+    public const float LOGIN_RETRY_SECONDS = 30f;
+
+    private bool m_isInitialized;
+    private Action? m_delayedAction;
+    private Action? m_onDoneAction;
+    private bool m_SaveDataRecurringStarted;
+    private IReadOnlyList<string>? m_catalog;
+    private string m_deviceId = string.Empty;
+    private string m_playFabId = string.Empty;
+    private bool m_loginStart;
+    private bool m_isLoginFailed = true;
+
+    private PlayFabServiceSetup? m_setup;
+    private EventHolder? m_eventHolder;
+    private readonly Subscriptions m_subscriptions = new();
+
+    /// <summary>The last login succeeded and no session loss has been seen since.</summary>
+    public bool IsLoggedIntoCloud { get; private set; }
+
+    /// <summary>Always true: the purchase and offer buttons are gated by the network flag alone.</summary>
+    public bool IsPlayfabLoggedIn => true;
+
+    /// <summary>Asks the client for its session; without one the service counts itself logged out and schedules a login check.</summary>
+    public bool IsPlayfabLoggedInReal
+    {
+        get
+        {
+            var logged = Client.IsClientLoggedIn();
+            if (!logged)
+            {
+                IsLoggedIntoCloud = false;
+                RepeatLoginIfNeeded();
+            }
+
+            return logged;
+        }
+    }
+
+    /// <summary>The device identifier of the last login attempt (shown only in the build information).</summary>
+    public string DeviceId => m_deviceId;
+
+    public string PlayFabId => m_playFabId;
+
+    /// <summary>A login has succeeded in this run.</summary>
+    public bool IsInitialized => m_isInitialized;
+
+    public bool IsLoginInProgress => m_loginStart;
+
+    public bool IsLoginFailed => m_isLoginFailed;
+
+    /// <summary>The store catalogue fetched after the last login; nothing reads it.</summary>
+    public IReadOnlyList<string>? Catalog => m_catalog;
+
+    private PlayFabServiceSetup Setup => m_setup ?? throw new InvalidOperationException("[Playfab] The service is used before it was set up.");
+
+    private IBackendClient Client => Setup.Client;
+
+    private Preferences Prefs => Setup.Preferences();
+
+    private EventHolder Bus => m_eventHolder ?? throw new InvalidOperationException("[Playfab] The service is used before InitPlayFabService.");
+
+    /// <summary>Makes the service's object under <paramref name="parent"/>, given what it needs.</summary>
+    public static PlayFabService Create(PlayFabServiceSetup setup, Transform? parent = null)
+    {
+        var go = new GameObject(ObjectName, parent);
+        var service = go.AddComponent<PlayFabService>();
+        service.m_setup = setup ?? throw new ArgumentNullException(nameof(setup));
+        return service;
+    }
+
+    /// <summary>Listens to the session start and the forced cloud save of the bus; the cloud states now report their writes here.</summary>
+    public void InitPlayFabService(EventHolder eventHolder)
+    {
+        m_eventHolder = eventHolder ?? throw new ArgumentNullException(nameof(eventHolder));
+        m_subscriptions.Add(
+            eventHolder.SubscribeOnInitializePlayFabEvent(InitializePlayFab),
+            eventHolder.SubscribeOnForcCloudSaveEvent(CollectAndSend));
+        TakeOverCloudSaveQueue();
+    }
+
+    /// <summary>Start or restart of the backend session.</summary>
+    public void InitializePlayFab()
+    {
+        Client.TitleId = BackendTitle.For(Setup.IsDebugMode);
+        Log.Info("[Playfab] Init playfab");
+        if (!m_SaveDataRecurringStarted)
+        {
+            m_SaveDataRecurringStarted = true;
+            StartRoutine(SaveDataRecurring());
+        }
+
+        // No platform game-services sign-in on the desktop: its answer would only have been logged.
+        Log.Info("GameCenter Authentication failed");
+        Login();
+    }
+
+    /// <summary>One device-identifier login attempt; ignored while one is in flight.</summary>
+    public void Login()
+    {
+        if (m_loginStart)
+        {
+            return;
+        }
+
+        m_loginStart = true;
+        Log.Info("[Playfab] Trying to login");
+        m_deviceId = Setup.DeviceId();
+        Client.LoginWithAndroidDeviceID(m_deviceId, true, OnLoginSuccess, OnLoginFailure);
+    }
+
+    public void OnLoginSuccess(BackendLoginResult loginResult)
+    {
+        Log.Info("[Playfab] Login success with id: " + loginResult.PlayFabId);
+        m_playFabId = loginResult.PlayFabId;
+        m_isInitialized = true;
+        var delayed = m_delayedAction;
+        m_delayedAction = null;
+        delayed?.Invoke();
+        m_isLoginFailed = false;
+        m_loginStart = false;
+        IsLoggedIntoCloud = true;
+        Bus.OnPlayFabLogined();
+        Client.GetCatalogItems(items => m_catalog = items, ErrorAction);
+        ValidateCachedPurchaseIfNeeded();
+        ValidateCloudSave();
+    }
+
+    public void OnLoginFailure(BackendError err)
+    {
+        m_isLoginFailed = true;
+        m_loginStart = false;
+        Log.Info("[Playfab] Login failure Error = " + err.GenerateErrorReport());
+        RepeatLoginIfNeeded();
+    }
+
+    /// <summary>One login check 30 s of game time from now: a login when still logged out after a failure.</summary>
+    public void RepeatLoginIfNeeded() => StartRoutine(LoginAfterDelay());
+
+    /// <summary>Writes the backend error's report to the error log.</summary>
+    public void ErrorAction(BackendError err) => Log.Error("[Playfab] " + err.GenerateErrorReport());
+
+    protected override void OnDestroy() => m_subscriptions.Dispose();
+
+    private IEnumerator LoginAfterDelay()
+    {
+        yield return new WaitForSeconds(LOGIN_RETRY_SECONDS);
+        if (!IsLoggedIntoCloud && m_isLoginFailed)
+        {
+            Login();
+        }
+    }
+}

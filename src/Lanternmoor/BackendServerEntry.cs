@@ -1,0 +1,118 @@
+using System.Xml;
+using Lanternmoor.Backend;
+using Lanternmoor.Engine;
+
+namespace Lanternmoor;
+
+/// <summary>
+/// The cloud backend of a run. By default the game starts our backend server inside itself, on a worker thread,
+/// on 127.0.0.1 at a free port, with its state in "backend/backend.db" of the data folder. "--backend URL" points
+/// the game at another one instead (two games with their own --data-dir then share its players and cups);
+/// "--serve-backend [FOLDER] [--port N] [--frames N]" runs the server alone (port 8472 by default), its state in
+/// FOLDER (the data folder's "backend" by default). The server trusts the receipts of the local store of the data
+/// folder; the cups' settle time is the shipped "cups" file's durationOfScoreCounting.
+/// </summary>
+public static class BackendServerEntry
+{
+    public const string Option = "serve-backend";
+    public const string ClientOption = "backend";
+    public const string FolderName = "backend";
+    public const string DatabaseName = "backend.db";
+
+    public static int Run(HostOptions options)
+    {
+        if (!ServerEntry.TryReadPort(options, BackendSettings.DefaultPort, out var port))
+        {
+            return 2;
+        }
+
+        var dataDir = DataFolder(options);
+        var folder = options.Extra[Option] is { } given && given != "true" ? given : Path.Combine(dataDir, FolderName);
+        using var server = new BackendServer(Settings(dataDir, Path.Combine(folder, DatabaseName), port));
+        if (!ServerEntry.TryStart(() => server.StartAsync().GetAwaiter().GetResult(), port))
+        {
+            return 1;
+        }
+
+        Console.WriteLine($"Serving the cloud backend at {server.BaseUrl}, state in {Path.GetFullPath(Path.Combine(folder, DatabaseName))}");
+        Console.WriteLine($"  status: {server.BaseUrl}/status");
+        Console.WriteLine($"  play against it with: --{ClientOption} {server.BaseUrl}");
+        ServerEntry.ServeUntilStopped(options, () => (int)server.RequestCount);
+        return 0;
+    }
+
+    /// <summary>
+    /// Puts the game's backend endpoint on the world: "--backend URL", or the server this method starts for the
+    /// run, whose start goes on beside the first frames. The returned server is stopped with the run.
+    /// </summary>
+    public static BackendServer? Apply(HostOptions options, World world)
+    {
+        if (options.Extra.TryGetValue(ClientOption, out var url))
+        {
+            try
+            {
+                world.SetService(new Game.BackendEndpoint(url));
+                Log.Info($"[Launcher] Cloud backend at {url}");
+            }
+            catch (ArgumentException e)
+            {
+                Log.Warning($"[Launcher] --{ClientOption} ignored: {e.Message}; the game plays offline.");
+            }
+
+            return null;
+        }
+
+        var dataDir = world.App.PersistentDataPath;
+        var server = new BackendServer(Settings(dataDir, Path.Combine(dataDir, FolderName, DatabaseName), 0));
+        var started = Task.Run(async () =>
+        {
+            await server.StartAsync();
+            Log.Info($"[Launcher] Cloud backend started at {server.BaseUrl}");
+            return server.BaseUrl;
+        });
+        started.ContinueWith(t => Log.Error($"[Launcher] The cloud backend did not start: {t.Exception?.GetBaseException().Message}; the game plays offline."), TaskContinuationOptions.OnlyOnFaulted);
+        world.SetService(new Game.BackendEndpoint(started));
+        return server;
+    }
+
+    private static string DataFolder(HostOptions options)
+    {
+        var app = new AppEnvironment();
+        if (options.DataDir is { } given)
+        {
+            app.PersistentDataPath = given;
+        }
+
+        return app.PersistentDataPath;
+    }
+
+    private static BackendSettings Settings(string dataDir, string database, int port)
+    {
+        var storeFile = Path.Combine(dataDir, Game.LocalStore.FileName);
+        return new BackendSettings
+        {
+            DatabasePath = database,
+            Port = port,
+            CupSettleTime = TimeSpan.FromSeconds(ShippedSettleSeconds()),
+            TrustedStoreKeys = () => Game.LocalStore.ReadReceiptPublicKey(storeFile) is { } key ? [key] : [],
+            CatalogItemIds = Game.StoreCatalogue.Load(Path.Combine(AppContext.BaseDirectory, "data")).Listings.Select(l => l.StoreId).ToList(),
+        };
+    }
+
+    /// <summary>The shipped "cups" file's durationOfScoreCounting, 300 s when it cannot be read.</summary>
+    private static int ShippedSettleSeconds()
+    {
+        var path = Path.Combine(AppContext.BaseDirectory, "data", "Configs", "Features", "None", "NotPaying", "cups.xml");
+        try
+        {
+            var document = new XmlDocument { XmlResolver = null };
+            using var reader = XmlReader.Create(path, new XmlReaderSettings { DtdProcessing = DtdProcessing.Prohibit, XmlResolver = null });
+            document.Load(reader);
+            return document.SelectSingleNode("//settings/@durationOfScoreCounting")?.Value is { } text && int.TryParse(text, out var seconds) && seconds >= 0 ? seconds : 300;
+        }
+        catch (Exception e) when (e is IOException or XmlException or UnauthorizedAccessException)
+        {
+            return 300;
+        }
+    }
+}
