@@ -10,6 +10,9 @@ public sealed class RecordingClient(IBackendClient inner) : IBackendClient
 
     public List<string> Functions { get; } = new();
 
+    /// <summary>How many elements each function call's parameter held when it was a list.</summary>
+    public List<int> FunctionListSizes { get; } = new();
+
     /// <summary>When set, the next cloud function answers with this result instead of asking the backend.</summary>
     public Func<BackendFunctionResult>? FakeFunctionResult { get; set; }
 
@@ -32,6 +35,10 @@ public sealed class RecordingClient(IBackendClient inner) : IBackendClient
     public void ExecuteFunction(string functionName, JsonNode? parameter, Action<BackendFunctionResult> onSuccess, Action<BackendError> onError)
     {
         Functions.Add(functionName);
+        if (parameter is JsonArray list)
+        {
+            FunctionListSizes.Add(list.Count);
+        }
         if (FakeFunctionResult is { } fake)
         {
             onSuccess(fake());
