@@ -12,6 +12,8 @@ public sealed class BackendStore : IDisposable
 {
     private readonly SqliteConnection m_connection;
     private readonly Lock m_lock = new();
+    private readonly string? m_readerConnectionString;
+    private readonly System.Collections.Concurrent.ConcurrentBag<SqliteConnection> m_readers = new();
 
     public BackendStore(string? path)
     {
@@ -28,6 +30,9 @@ public sealed class BackendStore : IDisposable
         };
         m_connection = new SqliteConnection(builder.ToString());
         m_connection.Open();
+
+        // A file serves its reads on connections of their own, beside the one writer (WAL lets them run together).
+        m_readerConnectionString = path is null ? null : new SqliteConnectionStringBuilder { DataSource = path, Mode = SqliteOpenMode.ReadOnly, Pooling = false }.ToString();
         Execute(path is null ? "PRAGMA journal_mode=MEMORY" : "PRAGMA journal_mode=WAL");
         Execute("PRAGMA synchronous=NORMAL");
         Execute("""
@@ -66,22 +71,22 @@ public sealed class BackendStore : IDisposable
     }
 
     /// <summary>The player's entries changed after <paramref name="sinceVersion"/> (all when none) and the data version.</summary>
-    public (Dictionary<string, string> Entries, uint Version) ReadUserData(string player, uint? sinceVersion)
+    public (Dictionary<string, string> Entries, uint Version) ReadUserData(string player, uint? sinceVersion) => Read(connection =>
     {
-        lock (m_lock)
+        // One read transaction, so the entries and the version are of the same write.
+        using var transaction = connection.BeginTransaction();
+        using var versionCommand = Command(connection, "SELECT version FROM data_versions WHERE player = $p", ("$p", player));
+        var version = versionCommand.ExecuteScalar() is long v ? (uint)v : 0u;
+        var entries = new Dictionary<string, string>(StringComparer.Ordinal);
+        using var command = Command(connection, "SELECT key, value FROM user_data WHERE player = $p AND version > $v ORDER BY key", ("$p", player), ("$v", (long)(sinceVersion ?? 0)));
+        using var reader = command.ExecuteReader();
+        while (reader.Read())
         {
-            var version = (uint)(Scalar<long?>("SELECT version FROM data_versions WHERE player = $p", ("$p", player)) ?? 0);
-            var entries = new Dictionary<string, string>(StringComparer.Ordinal);
-            using var command = Command("SELECT key, value FROM user_data WHERE player = $p AND version > $v ORDER BY key", ("$p", player), ("$v", (long)(sinceVersion ?? 0)));
-            using var reader = command.ExecuteReader();
-            while (reader.Read())
-            {
-                entries[reader.GetString(0)] = reader.GetString(1);
-            }
-
-            return (entries, version);
+            entries[reader.GetString(0)] = reader.GetString(1);
         }
-    }
+
+        return (entries, version);
+    });
 
     /// <summary>Writes the entries in one transaction and raises the version by one; the new version.</summary>
     public uint WriteUserData(string player, IReadOnlyDictionary<string, string> entries)
@@ -127,15 +132,12 @@ public sealed class BackendStore : IDisposable
     }
 
     /// <summary>The cup and group the player joined last, or none.</summary>
-    public (long Cup, int Group)? LastMembership(string player)
+    public (long Cup, int Group)? LastMembership(string player) => Read<(long, int)?>(connection =>
     {
-        lock (m_lock)
-        {
-            using var command = Command("SELECT cup, grp FROM cup_members WHERE player = $p ORDER BY cup DESC LIMIT 1", ("$p", player));
-            using var reader = command.ExecuteReader();
-            return reader.Read() ? (reader.GetInt64(0), reader.GetInt32(1)) : null;
-        }
-    }
+        using var command = Command(connection, "SELECT cup, grp FROM cup_members WHERE player = $p ORDER BY cup DESC LIMIT 1", ("$p", player));
+        using var reader = command.ExecuteReader();
+        return reader.Read() ? (reader.GetInt64(0), reader.GetInt32(1)) : null;
+    });
 
     public void UpdateProfile(long cup, string player, CupProfile profile)
     {
@@ -253,6 +255,11 @@ public sealed class BackendStore : IDisposable
         {
             m_connection.Dispose();
         }
+
+        while (m_readers.TryTake(out var reader))
+        {
+            reader.Dispose();
+        }
     }
 
     private static long Seconds(DateTime time) => new DateTimeOffset(DateTime.SpecifyKind(time, DateTimeKind.Utc)).ToUnixTimeSeconds();
@@ -263,27 +270,54 @@ public sealed class BackendStore : IDisposable
             ("$c", cup), ("$p", player), ("$n", profile.Name), ("$r", profile.Region), ("$i", profile.IconId is { } i ? i : null), ("$e", profile.GlowEnd?.ToUnixTimeSeconds()));
     }
 
-    private List<CupMemberRow> MemberRows(string where, params (string, object?)[] values)
+    private List<CupMemberRow> MemberRows(string where, params (string, object?)[] values) => Read(connection =>
     {
-        lock (m_lock)
+        var rows = new List<CupMemberRow>();
+        using var command = Command(
+            connection,
+            "SELECT m.player, m.name, m.region, m.icon, m.glow_end, (SELECT COALESCE(SUM(s.score), 0) FROM cup_scores s WHERE s.cup = m.cup AND s.player = m.player) AS total FROM cup_members m WHERE " + where,
+            values);
+        using var reader = command.ExecuteReader();
+        while (reader.Read())
         {
-            var rows = new List<CupMemberRow>();
-            using var command = Command(
-                "SELECT m.player, m.name, m.region, m.icon, m.glow_end, (SELECT COALESCE(SUM(s.score), 0) FROM cup_scores s WHERE s.cup = m.cup AND s.player = m.player) AS total FROM cup_members m WHERE " + where,
-                values);
-            using var reader = command.ExecuteReader();
-            while (reader.Read())
-            {
-                rows.Add(new CupMemberRow(reader.GetString(0), reader.GetString(1), reader.GetString(2), reader.GetInt32(3), reader.GetInt64(4), reader.GetInt32(5)));
-            }
+            rows.Add(new CupMemberRow(reader.GetString(0), reader.GetString(1), reader.GetString(2), reader.GetInt32(3), reader.GetInt64(4), reader.GetInt32(5)));
+        }
 
-            return rows;
+        return rows;
+    });
+
+    /// <summary>Runs a read on a reader connection of the file, or on the one connection of a store in memory.</summary>
+    private T Read<T>(Func<SqliteConnection, T> read)
+    {
+        if (m_readerConnectionString is null)
+        {
+            lock (m_lock)
+            {
+                return read(m_connection);
+            }
+        }
+
+        if (!m_readers.TryTake(out var connection))
+        {
+            connection = new SqliteConnection(m_readerConnectionString);
+            connection.Open();
+        }
+
+        try
+        {
+            return read(connection);
+        }
+        finally
+        {
+            m_readers.Add(connection);
         }
     }
 
-    private SqliteCommand Command(string sql, params (string Name, object? Value)[] values)
+    private SqliteCommand Command(string sql, params (string Name, object? Value)[] values) => Command(m_connection, sql, values);
+
+    private static SqliteCommand Command(SqliteConnection connection, string sql, params (string Name, object? Value)[] values)
     {
-        var command = m_connection.CreateCommand();
+        var command = connection.CreateCommand();
         command.CommandText = sql;
         foreach (var (name, value) in values)
         {

@@ -42,10 +42,11 @@ public static class BackendServerEntry
     }
 
     /// <summary>
-    /// Puts the game's backend endpoint on the world: "--backend URL", or the server this method starts for the
-    /// run, whose start goes on beside the first frames. The returned server is stopped with the run.
+    /// Puts the game's backend endpoint on the world: "--backend URL", or the server this method has started for
+    /// the run on a worker thread (opening its file included), so the first frames do not wait for it. Disposing
+    /// the returned handle stops that server.
     /// </summary>
-    public static BackendServer? Apply(HostOptions options, World world)
+    public static IDisposable? Apply(HostOptions options, World world)
     {
         if (options.Extra.TryGetValue(ClientOption, out var url))
         {
@@ -63,16 +64,25 @@ public static class BackendServerEntry
         }
 
         var dataDir = world.App.PersistentDataPath;
-        var server = new BackendServer(Settings(dataDir, Path.Combine(dataDir, FolderName, DatabaseName), 0));
         var started = Task.Run(async () =>
         {
-            await server.StartAsync();
+            var server = new BackendServer(Settings(dataDir, Path.Combine(dataDir, FolderName, DatabaseName), 0));
+            try
+            {
+                await server.StartAsync().ConfigureAwait(false);
+            }
+            catch
+            {
+                server.Dispose();
+                throw;
+            }
+
             Log.Info($"[Launcher] Cloud backend started at {server.BaseUrl}");
-            return server.BaseUrl;
+            return server;
         });
         started.ContinueWith(t => Log.Error($"[Launcher] The cloud backend did not start: {t.Exception?.GetBaseException().Message}; the game plays offline."), TaskContinuationOptions.OnlyOnFaulted);
-        world.SetService(new Game.BackendEndpoint(started));
-        return server;
+        world.SetService(new Game.BackendEndpoint(started.ContinueWith(t => t.Result.BaseUrl, TaskScheduler.Default)));
+        return new EmbeddedServer(started);
     }
 
     private static string DataFolder(HostOptions options)
@@ -113,6 +123,27 @@ public static class BackendServerEntry
         catch (Exception e) when (e is IOException or XmlException or UnauthorizedAccessException)
         {
             return 300;
+        }
+    }
+
+    /// <summary>The embedded server of a run: stopped with the run, once it has started (or failed to).</summary>
+    private sealed class EmbeddedServer(Task<BackendServer> started) : IDisposable
+    {
+        public void Dispose()
+        {
+            try
+            {
+                started.Wait(TimeSpan.FromSeconds(5));
+            }
+            catch (AggregateException)
+            {
+                return;
+            }
+
+            if (started.IsCompletedSuccessfully)
+            {
+                started.Result.Dispose();
+            }
         }
     }
 }

@@ -131,7 +131,7 @@ public sealed class ApplicationContainerInstaller : Installer
     /// <summary>
     /// The cloud backend service on its own object of scene "main": the client over the endpoint the launcher put on
     /// the world (offline without one), the global preferences, the protected store and the device file of the data
-    /// folder, the network test of the application controller, the bulk upload's display, and the purchase
+    /// folder, the platform's reachability as the network test, the bulk upload's display, and the purchase
     /// controller's grant of a replayed validation.
     /// </summary>
     private void BindCloudBackend()
@@ -152,11 +152,9 @@ public sealed class ApplicationContainerInstaller : Installer
                 Secrets = ProtectedStore.InFolder(data),
                 DeviceId = () => deviceId ??= BackendDeviceId.Get(data),
                 IsDebugMode = isDebug,
-                TestNetwork = done =>
-                {
-                    var controller = c.Resolve<ApplicationController>();
-                    controller.TestNetwork(() => done(controller.IsInternetAvailable));
-                },
+                // Our backend answers on this machine (or the one --backend names), so a send asks the platform's
+                // reachability on the next frame rather than pinging a public host.
+                TestNetwork = done => LocalStore.NextFrameOn(world)(() => done(world.App.Reachability != Lanternmoor.Engine.InternetReachability.NotReachable)),
                 UtcNow = () => world.WallClock.UtcNow,
                 ProfileName = () => c.Resolve<ProfilesContainer>().CurrentProfileName,
                 UploadProgress = new CloudUploadProgress(() => c.Resolve<UIController>(), c.Resolve<EventHolder>()),

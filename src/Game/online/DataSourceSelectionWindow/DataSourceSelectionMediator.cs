@@ -1,20 +1,67 @@
 namespace Lanternmoor.Game;
 
-/// <summary>The logic of the window <see cref="DataSourceSelectionWindow"/>; so far it keeps its runtime data and the view model it is given.</summary>
-public class DataSourceSelectionMediator : IMediator
+/// <summary>
+/// The data source window's logic: the runtime data's header and message on show (the usual texts when it brings none); the local button runs the
+/// local choice, the cloud button the cloud choice (each only when given), then the click sound and the close.
+/// </summary>
+public class DataSourceSelectionMediator : IDataSourceSelectionMediator
 {
-    private readonly DataSourceSelectionRuntimeData m_dataModel;
-    private IViewModel? m_viewModel;
+    /// <summary>The texts shown when the request brings none (the terms the cloud save's only raiser would pass).</summary>
+    public const string HeaderTerm = "common/data_source_selection_header";
+    public const string MessageTerm = "common/data_source_selection_body";
 
-    public DataSourceSelectionMediator(DataSourceSelectionRuntimeData dataModel)
+    private readonly DataSourceSelectionRuntimeData m_dataModel;
+    private readonly EventHolder m_eventHolder;
+    private readonly AudioController? m_audio;
+    private DataSourceSelectionViewModel? m_viewModel;
+
+    public DataSourceSelectionMediator(DataSourceSelectionRuntimeData dataModel, EventHolder eventHolder, AudioController? audio = null)
     {
         m_dataModel = dataModel;
+        m_eventHolder = eventHolder;
+        m_audio = audio;
     }
 
     /// <summary>The window's runtime data, one instance for the whole run.</summary>
     public DataSourceSelectionRuntimeData DataModel => m_dataModel;
 
-    public IViewModel? ViewModel => m_viewModel;
+    public DataSourceSelectionViewModel? ViewModel => m_viewModel;
 
-    public void SetModel(IViewModel viewModel) => m_viewModel = viewModel;
+    public void SetModel(IViewModel viewModel) => m_viewModel = viewModel as DataSourceSelectionViewModel;
+
+    public void SetUpWindow()
+    {
+        if (m_viewModel?.HeaderText is { } header)
+        {
+            header.Text = string.IsNullOrEmpty(m_dataModel.HeaderText) ? LocalizedTerm.Get(HeaderTerm) : m_dataModel.HeaderText;
+        }
+
+        if (m_viewModel?.MessageText is { } message)
+        {
+            message.Text = string.IsNullOrEmpty(m_dataModel.MessageText) ? LocalizedTerm.Get(MessageTerm) : m_dataModel.MessageText;
+        }
+    }
+
+    public void OnOkButtonClick()
+    {
+        m_dataModel.OnLocalSaveAction?.Invoke();
+        ClickAndClose();
+    }
+
+    public void OnCancelButtonClick()
+    {
+        m_dataModel.OnSourceAction?.Invoke();
+        ClickAndClose();
+    }
+
+    public void OnCloseButtonClick() => ClickAndClose();
+
+    private void ClickAndClose()
+    {
+        m_audio?.OnButtonClickSound();
+        if (m_viewModel?.ThisWindow is { } window)
+        {
+            m_eventHolder.OnWindowCloseNew(window, true, true);
+        }
+    }
 }

@@ -4,7 +4,7 @@ using Lanternmoor.Engine;
 namespace Lanternmoor.Game;
 
 /// <summary>
-/// The upload window's logic: header and message from the runtime data, the bar empty at first; each saved
+/// The upload window's logic: header and message from the runtime data (the upload's own when it brings none), the bar empty at first; each saved
 /// part restarts the fill from where it is towards the parts saved over the parts count, over the view model's
 /// animation time; the step that reaches the full bar closes the window.
 /// </summary>
@@ -43,12 +43,12 @@ public class DataUploadToCloudMediator : IDataUploadToCloudMediator
 
         if (m_viewModel.HeaderText is { } header)
         {
-            header.Text = m_runtimeData.HeaderText ?? string.Empty;
+            header.Text = string.IsNullOrEmpty(m_runtimeData.HeaderText) ? LocalizedTerm.Get(CloudUploadProgress.HeaderTerm) : m_runtimeData.HeaderText;
         }
 
         if (m_viewModel.MessageText is { } message)
         {
-            message.Text = m_runtimeData.MessageText ?? string.Empty;
+            message.Text = string.IsNullOrEmpty(m_runtimeData.MessageText) ? LocalizedTerm.Get(CloudUploadProgress.MessageTerm) : m_runtimeData.MessageText;
         }
 
         m_progressBarCurrentValue = 0f;
@@ -69,6 +69,16 @@ public class DataUploadToCloudMediator : IDataUploadToCloudMediator
         window.StopRoutine(m_animator);
         var target = m_partsCount > 0 ? Math.Min(1f, (float)m_usedParts / m_partsCount) : 1f;
         m_animator = window.StartRoutine(Fill(window, target));
+    }
+
+    public void CloseWindow()
+    {
+        if (m_viewModel?.ThisWindow is { } window)
+        {
+            window.StopRoutine(m_animator);
+            m_animator = null;
+            m_eventHolder.OnWindowCloseNew(window, true, true);
+        }
     }
 
     private IEnumerator Fill(BaseWindow window, float target)

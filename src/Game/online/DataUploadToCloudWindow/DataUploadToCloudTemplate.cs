@@ -13,6 +13,8 @@ public static class DataUploadToCloudTemplate
         var root = WindowChrome.Root(nameof(DataUploadToCloudWindow)).Add(view);
         var panel = root.Panel(string.Empty, new Vector2(1000, 640), out var content, out _, out var title);
         vm.HeaderText = title;
+        panel.CloseButton(out var close);
+        vm.CloseButton = close;
         content.Child("Body", b =>
         {
             b.Stretch(0, 0, 0, 170).Message("Text", string.Empty, out var message);

@@ -14,5 +14,8 @@ public class DataUploadToCloudViewModel : IViewModel
 
     public Label? MessageText { get; set; }
 
+    /// <summary>The corner close button (also the back key): hides the bar; the upload goes on.</summary>
+    public Button? CloseButton { get; set; }
+
     public BaseWindow ThisWindow { get; set; } = null!;
 }

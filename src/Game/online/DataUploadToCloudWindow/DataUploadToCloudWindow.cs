@@ -24,7 +24,16 @@ public class DataUploadToCloudWindow : BaseWindow
     {
         base.Initialize();
         m_mediator?.SetUpWindow();
+        m_viewModel.CloseButton?.OnClick.AddListener(OnClose);
     }
+
+    public override void Dispose()
+    {
+        base.Dispose();
+        m_viewModel.CloseButton?.OnClick.RemoveListener(OnClose);
+    }
+
+    private void OnClose() => m_mediator?.CloseWindow();
 
     public void SetPartsCount(int count) => m_mediator?.SetPartsCount(count);
 

@@ -8,4 +8,7 @@ public interface IDataUploadToCloudMediator : IMediator
     void SetUpWindow();
 
     void UpdateWindowProgressBar();
+
+    /// <summary>Closes the window before the bar is full (the upload goes on without it).</summary>
+    void CloseWindow();
 }

@@ -1,11 +1,33 @@
 namespace Lanternmoor.Game;
 
-/// <summary>The logic of the window <see cref="FacebookAttentionWindow"/>; so far it keeps the view model it is given.</summary>
-public class FacebookAttentionWindowMediator : IMediator
+/// <summary>The attention window's logic: try again closes it, with the click sound.</summary>
+public class FacebookAttentionWindowMediator : IFacebookAttentionWindowMediator
 {
-    private IViewModel? m_viewModel;
+    private readonly EventHolder m_eventHolder;
+    private readonly AudioController? m_audio;
+    private FacebookAttentionWindowViewModel? m_viewModel;
 
-    public IViewModel? ViewModel => m_viewModel;
+    public FacebookAttentionWindowMediator(EventHolder eventHolder, AudioController? audio = null)
+    {
+        m_eventHolder = eventHolder;
+        m_audio = audio;
+    }
 
-    public void SetModel(IViewModel viewModel) => m_viewModel = viewModel;
+    public void SetModel(IViewModel viewModel) => m_viewModel = viewModel as FacebookAttentionWindowViewModel;
+
+    public void OnTryAgainButtonClick()
+    {
+        if (m_viewModel?.ThisWindow is { } window)
+        {
+            m_eventHolder.OnWindowCloseNew(window, true, true);
+        }
+
+        m_audio?.OnButtonClickSound();
+    }
+}
+
+/// <summary>The attention window's mediator.</summary>
+public interface IFacebookAttentionWindowMediator : IMediator
+{
+    void OnTryAgainButtonClick();
 }

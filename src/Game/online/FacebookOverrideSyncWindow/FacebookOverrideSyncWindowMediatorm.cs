@@ -1,11 +1,10 @@
 namespace Lanternmoor.Game;
 
-/// <summary>The logic of the window <see cref="FacebookOverrideSyncWindow"/>; so far it keeps the view model it is given.</summary>
-public class FacebookOverrideSyncWindowMediatorm : IMediator
+/// <summary>The override window's logic: load the saved progress over this device's, or cancel.</summary>
+public class FacebookOverrideSyncWindowMediatorm : FacebookSyncMainWindowMediator, IFacebookOverrideSyncWindowMediator
 {
-    private IViewModel? m_viewModel;
-
-    public IViewModel? ViewModel => m_viewModel;
-
-    public void SetModel(IViewModel viewModel) => m_viewModel = viewModel;
+    public FacebookOverrideSyncWindowMediatorm(EventHolder eventHolder, GlobalConst globalConst, LevelDataController? levels = null, ProfilesContainer? profiles = null, AudioController? audio = null)
+        : base(eventHolder, globalConst, levels, profiles, audio)
+    {
+    }
 }

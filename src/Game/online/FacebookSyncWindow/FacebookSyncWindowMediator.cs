@@ -1,11 +1,10 @@
 namespace Lanternmoor.Game;
 
-/// <summary>The logic of the window <see cref="FacebookSyncWindow"/>; so far it keeps the view model it is given.</summary>
-public class FacebookSyncWindowMediator : IMediator
+/// <summary>The sync window's logic: keep or load the progress saved with the account.</summary>
+public class FacebookSyncWindowMediator : FacebookSyncMainWindowMediator, IFacebookSyncWindowMediator
 {
-    private IViewModel? m_viewModel;
-
-    public IViewModel? ViewModel => m_viewModel;
-
-    public void SetModel(IViewModel viewModel) => m_viewModel = viewModel;
+    public FacebookSyncWindowMediator(EventHolder eventHolder, GlobalConst globalConst, LevelDataController? levels = null, ProfilesContainer? profiles = null, AudioController? audio = null)
+        : base(eventHolder, globalConst, levels, profiles, audio)
+    {
+    }
 }

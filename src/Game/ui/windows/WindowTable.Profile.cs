@@ -43,11 +43,11 @@ public sealed partial class WindowTable
             })));
         Add<RateUsWindow, RateUsWindowRuntimeData>(c.UIRateUsWindowWindowPath).Mediator<RateUsWindowMediator>().Template(RateUsWindowTemplate.Build)
             .On((e, w) => e.SubscribeOnShowRateUsWindowEvent(onClose => w.Open(d => d.OnCloseOrTriggeredAction = onClose)));
-        Add<FacebookSyncWindow>(c.UIFaceBoockSyncWindowPath).Mediator<FacebookSyncWindowMediator>().Framed("Cloud Save")
+        Add<FacebookSyncWindow>(c.UIFaceBoockSyncWindowPath).Mediator<FacebookSyncWindowMediator>().Template(FacebookSyncTemplates.BuildSync)
             .On((e, w) => e.SubscribeOnShowFacebookSyncWidowEvent(() => w.Open()));
-        Add<FacebookOverrideSyncWindow>(c.UIFacebookOverrideSyncWindowPath).Mediator<FacebookOverrideSyncWindowMediatorm>().Framed("Cloud Save")
+        Add<FacebookOverrideSyncWindow>(c.UIFacebookOverrideSyncWindowPath).Mediator<FacebookOverrideSyncWindowMediatorm>().Template(FacebookSyncTemplates.BuildOverride)
             .On((e, w) => e.SubscribeOnShowFacebookOverrideSyncWidowEvent(() => w.Open()));
-        Add<FacebookAttentionWindow>(c.UIFaceBookAttentionWindowWindowPath).Mediator<FacebookAttentionWindowMediator>().Framed("Attention")
+        Add<FacebookAttentionWindow>(c.UIFaceBookAttentionWindowWindowPath).Mediator<FacebookAttentionWindowMediator>().Template(FacebookAttentionTemplate.Build)
             .On((e, w) => e.SubscribeOnShowFacebookAttentionWidowEvent(() => w.Open()));
         Add<ConfirmMessageWideWindow, ConfirmMessageWideWindowDataModel>(c.UIConfirmMessageWideWindowPath).Mediator<ConfirmMessageWideWindowMediator>().Template(ConfirmMessageWideWindowTemplate.Build)
             .On((e, w) => e.SubscribeOnShowConfirmMessageWideWindowEvent((header, message, onOk, onCancel) => w.Open(d =>
@@ -57,7 +57,7 @@ public sealed partial class WindowTable
                 d.ConfirmAction = onOk;
                 d.CancelAction = onCancel;
             })));
-        Add<DataSourceSelectionWindow, DataSourceSelectionRuntimeData>(c.UIDataSourceSelectionWindowPath).Mediator<DataSourceSelectionMediator>().Framed("Choose Your Progress")
+        Add<DataSourceSelectionWindow, DataSourceSelectionRuntimeData>(c.UIDataSourceSelectionWindowPath).Mediator<DataSourceSelectionMediator>().Template(DataSourceSelectionTemplate.Build)
             .On((e, w) => e.SubscribeOnShowDataSourceEvent((header, message, onLocal, onCloud) => w.Open(d =>
             {
                 d.HeaderText = header;

@@ -1,0 +1,80 @@
+using System.Globalization;
+
+namespace Lanternmoor.Game;
+
+/// <summary>
+/// The logic both sync windows share: the player's column from the completed levels, the stars and the current
+/// profile's crystals, the sample column fixed at level 25, 120 stars and 1470 crystals; load asks for the wide
+/// confirmation over the window (which stays open, the confirmation doing nothing yet), keep and cancel only click.
+/// </summary>
+public abstract class FacebookSyncMainWindowMediator : IFacebookSyncMainWindowMediator
+{
+    public const string LOAD_DATA_LOCALIZATION = "load_data_text";
+    public const string CONFIRM_BODY_LOCALIZATION = "facebook_confirm_body_text";
+    public const int SampleLevel = 25;
+    public const int SampleStars = 120;
+    public const int SampleCrystals = 1470;
+
+    private readonly EventHolder m_eventHolder;
+    private readonly GlobalConst m_globalConst;
+    private readonly LevelDataController? m_levels;
+    private readonly ProfilesContainer? m_profiles;
+    private readonly AudioController? m_audio;
+
+    protected FacebookSyncMainWindowMediator(EventHolder eventHolder, GlobalConst globalConst, LevelDataController? levels, ProfilesContainer? profiles, AudioController? audio)
+    {
+        m_eventHolder = eventHolder;
+        m_globalConst = globalConst;
+        m_levels = levels;
+        m_profiles = profiles;
+        m_audio = audio;
+    }
+
+    public FacebookSyncMainWindowViewModel? ViewModel { get; private set; }
+
+    protected EventHolder Bus => m_eventHolder;
+
+    public void SetModel(IViewModel viewModel) => ViewModel = viewModel as FacebookSyncMainWindowViewModel;
+
+    public void OnLoadDataButtonClicked()
+    {
+        var path = m_globalConst.COMMON_LOCALIZATION_PATH;
+        m_eventHolder.OnShowConfirmMessageWideWindow(LocalizedTerm.Get(path + LOAD_DATA_LOCALIZATION), LocalizedTerm.Get(path + CONFIRM_BODY_LOCALIZATION), null!, null!);
+        m_audio?.OnButtonClickSound();
+    }
+
+    public void OnCancelButtonClicked() => m_audio?.OnButtonClickSound();
+
+    public void OnKeepDataButtonClicked() => m_audio?.OnButtonClickSound();
+
+    public void ExecutShow()
+    {
+        if (ViewModel is not { } vm)
+        {
+            return;
+        }
+
+        Write(vm.WindowLevelNumberText, m_levels?.GetLevelCountComplete() ?? 0);
+        Write(vm.WindowStarsCountText, m_levels?.GetStarCount() ?? 0);
+        Write(vm.WindowCrystalsCountText, m_profiles?.CurrentProfile.CristalCount ?? 0);
+        Write(vm.TipLevelNumberText, SampleLevel);
+        Write(vm.TipStarsCountText, SampleStars);
+        Write(vm.TipCrystalsCountText, SampleCrystals);
+    }
+
+    public void CloseCurrentWindow()
+    {
+        if (ViewModel?.ThisWindow is { } window)
+        {
+            m_eventHolder.OnWindowCloseNew(window, true, true);
+        }
+    }
+
+    private static void Write(Lanternmoor.Engine.Label? label, int value)
+    {
+        if (label is not null)
+        {
+            label.Text = string.Format(CultureInfo.InvariantCulture, "{0}", value);
+        }
+    }
+}

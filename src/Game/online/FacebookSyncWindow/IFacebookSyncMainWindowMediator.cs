@@ -1,0 +1,27 @@
+namespace Lanternmoor.Game;
+
+/// <summary>What both sync windows' mediators do with their buttons.</summary>
+public interface IFacebookSyncMainWindowMediator : IMediator
+{
+    void OnLoadDataButtonClicked();
+
+    void OnCancelButtonClicked();
+
+    void OnKeepDataButtonClicked();
+}
+
+/// <summary>The sync window's mediator: fills the columns on show and closes the window.</summary>
+public interface IFacebookSyncWindowMediator : IFacebookSyncMainWindowMediator
+{
+    void ExecutShow();
+
+    void CloseCurrentWindow();
+}
+
+/// <summary>The override window's mediator: fills the columns on show and closes the window.</summary>
+public interface IFacebookOverrideSyncWindowMediator : IFacebookSyncMainWindowMediator
+{
+    void ExecutShow();
+
+    void CloseCurrentWindow();
+}
