@@ -13,7 +13,7 @@ public static class LaunchOptions
     public static readonly IReadOnlyList<string> SceneNames =
     [
         Game.ApplicationScenes.StartScene, Game.ApplicationScenes.MainScene, StartScenes.TitleScene, StartScenes.LanternScene,
-        GalleryScene.Name, MotionScene.Name, PicturesScene.Name,
+        GalleryScene.Name, MotionScene.Name, PicturesScene.Name, StoreScene.Name,
     ];
 
     /// <summary>The extra options the launcher reads.</summary>
@@ -30,7 +30,7 @@ public static class LaunchOptions
         ("--frames N", "stop after N frames"),
         ("--screenshot FILE", "write a PNG of the last frame (window only)"),
         ("--data-dir DIR", "keep saves, downloads and the log in DIR (default $XDG_DATA_HOME/lanternmoor)"),
-        ("--scene NAME", "open a tool scene instead of the game: gallery, motion, pictures, Title"),
+        ("--scene NAME", "open a tool scene instead of the game: gallery, motion, pictures, store, Title"),
         ("--page N", "with --scene pictures: open page N"),
         ("--atlas TEXT", "with --scene pictures: open the first atlas whose path contains TEXT"),
         ("--cell PIXELS", "with --scene pictures: picture size (default 130)"),

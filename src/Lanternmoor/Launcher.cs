@@ -92,6 +92,7 @@ public static class Launcher
             host.FrameEnded += ReportFirstFrame;
             StartScenes.Register(world);
             Lanternmoor.Game.ApplicationScenes.Register(world, options.Debug);
+            StoreScene.Register(world);
             var first = options.Scene ?? Lanternmoor.Game.ApplicationScenes.StartScene;
             if (!world.Scenes.IsRegistered(first))
             {

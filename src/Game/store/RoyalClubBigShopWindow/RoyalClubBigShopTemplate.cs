@@ -14,7 +14,7 @@ public static class RoyalClubBigShopTemplate
     public const string TitleTerm = "common/royal_shop_header";
     public const string FreeTerm = "common/free_label_text";
     public const string CoreLoopTerm = "common/royal_what_is_club";
-    public static readonly Vector2 PanelSize = new(1700, 1120);
+    public static readonly Vector2 PanelSize = new(1600, 940);
     private static readonly Vector2 s_card = new(400, 330);
 
     public static GameObject Build()
@@ -25,22 +25,22 @@ public static class RoyalClubBigShopTemplate
         var panel = root.Panel(LocalizedTerm.Get(TitleTerm), PanelSize, out _, out _, out _);
         panel.CloseButton(out var close);
         vm.CloseButton = close;
-        panel.Child("CoreLoopButton", b => b.Anchor(AnchorPreset.TopLeft).Size(300, 96).Position(200, -70)
+        panel.Child("CoreLoopButton", b => b.Anchor(AnchorPreset.TopLeft).Size(290, 84).Position(60, -24)
             .Image(UISkin.ButtonPicture("btn_purple"), Color.White, ImageType.Sliced).Button().Add(new SkinnedButton().Use("btn_purple")).Hold<Button>(x => vm.CoreLoopButton = x)
             .Child("Label", l => l.Stretch(20, 14, 20, 18).Text(LocalizedTerm.Get(CoreLoopTerm), 30, UISkin.ButtonText, bold: true).AutoSize(18, 30)));
 
         // The free offer and the 3-crown pack share the first place.
-        panel.Child("FreeOffer", f => Card(f, -440, 190, RoyalClubPictures.CrownPack(0))
+        panel.Child("FreeOffer", f => Card(f, -440, 175, RoyalClubPictures.CrownPack(0))
             .Do(x => vm.FreeOfferObject = x.GameObject)
             .Child("Crowns", c => Crowns(c, l => vm.FreeOfferCrownsText = l))
             .Child("FreeButton", b => BuyButton(b, "btn_orange", out var button, out _, out _, LocalizedTerm.Get(FreeTerm)).Do(_ => vm.FreeOfferButton = button)));
-        Pack(panel, "Offer3", -440, 190, 0, vm, (o, b, n, p, c, badge) => (vm.The3OfferObject, vm.The3CrownsOfferButton, vm.The3OfferCrownsText, vm.The3CrownsPriceText, vm.The3CrownsCurrencyText, vm.The3OfferNoAdsBadge) = (o, b, n, p, c, badge));
+        Pack(panel, "Offer3", -440, 175, 0, vm, (o, b, n, p, c, badge) => (vm.The3OfferObject, vm.The3CrownsOfferButton, vm.The3OfferCrownsText, vm.The3CrownsPriceText, vm.The3CrownsCurrencyText, vm.The3OfferNoAdsBadge) = (o, b, n, p, c, badge));
         vm.The3OfferObject?.SetActive(false);
-        Pack(panel, "Offer15", 0, 190, 1, vm, (_, b, n, p, c, badge) => (vm.The15CrownsOfferButton, vm.The15OfferCrownsText, vm.The15CrownsPriceText, vm.The15CrownsCurrencyText, vm.The15OfferNoAdsBadge) = (b, n, p, c, badge));
-        Pack(panel, "Offer30", 440, 190, 2, vm, (_, b, n, p, c, badge) => (vm.The30CrownsOfferButton, vm.The30OfferCrownsText, vm.The30CrownsPriceText, vm.The30CrownsCurrencyText, vm.The30OfferNoAdsBadge) = (b, n, p, c, badge));
-        Pack(panel, "Offer50", -440, -190, 3, vm, (_, b, n, p, c, badge) => (vm.The50CrownsOfferButton, vm.The50OfferCrownsText, vm.The50CrownsPriceText, vm.The50CrownsCurrencyText, vm.The50OfferNoAdsBadge) = (b, n, p, c, badge));
-        Pack(panel, "Offer100", 0, -190, 4, vm, (_, b, n, p, c, badge) => (vm.The100CrownsOfferButton, vm.The100OfferCrownsText, vm.The100CrownsPriceText, vm.The100CrownsCurrencyText, vm.The100OfferNoAdsBadge) = (b, n, p, c, badge));
-        panel.Child("Subscription", s => Card(s, 440, -190, RoyalClubPictures.Unlimited)
+        Pack(panel, "Offer15", 0, 175, 1, vm, (_, b, n, p, c, badge) => (vm.The15CrownsOfferButton, vm.The15OfferCrownsText, vm.The15CrownsPriceText, vm.The15CrownsCurrencyText, vm.The15OfferNoAdsBadge) = (b, n, p, c, badge));
+        Pack(panel, "Offer30", 440, 175, 2, vm, (_, b, n, p, c, badge) => (vm.The30CrownsOfferButton, vm.The30OfferCrownsText, vm.The30CrownsPriceText, vm.The30CrownsCurrencyText, vm.The30OfferNoAdsBadge) = (b, n, p, c, badge));
+        Pack(panel, "Offer50", -440, -195, 3, vm, (_, b, n, p, c, badge) => (vm.The50CrownsOfferButton, vm.The50OfferCrownsText, vm.The50CrownsPriceText, vm.The50CrownsCurrencyText, vm.The50OfferNoAdsBadge) = (b, n, p, c, badge));
+        Pack(panel, "Offer100", 0, -195, 4, vm, (_, b, n, p, c, badge) => (vm.The100CrownsOfferButton, vm.The100OfferCrownsText, vm.The100CrownsPriceText, vm.The100CrownsCurrencyText, vm.The100OfferNoAdsBadge) = (b, n, p, c, badge));
+        panel.Child("Subscription", s => Card(s, 440, -195, RoyalClubPictures.Unlimited)
             .Child("Label", c => c.Anchor(AnchorPreset.Top).Size(190, 110).Position(95, -50).Text(LocalizedTerm.Get(RoyalClubWindowTemplate.SubscriptionTerm), 34, UISkin.TitleText, bold: true)
                 .AutoSize(18, 34).With<Label>(l => l.Wrap = true))
             .Child("BuyButton", b => BuyButton(b, "btn_green", out var button, out var price, out var currency, null)
@@ -101,7 +101,7 @@ public static class RoyalClubBigShopTemplate
 
     /// <summary>The no-ads badge on a paid offer's corner: the advertisement mark crossed out.</summary>
     private static void NoAdsBadge(UIBuilder n, Action<GameObject> keep) =>
-        n.Anchor(AnchorPreset.TopRight).Size(96, 96).Position(-20, -20).Image(UIKit.Circle, Color.FromHex("#2E1F47"), raycastTarget: false).Do(x => keep(x.GameObject))
+        n.Anchor(AnchorPreset.TopRight).Size(80, 80).Position(24, 24).Image(UIKit.Circle, Color.FromHex("#2E1F47"), raycastTarget: false).Do(x => keep(x.GameObject))
             .Child("Mark", m => m.Stretch(14, 14, 14, 14).Image(RoyalClubPictures.VideoMark, Color.White, raycastTarget: false))
             .Child("Cross", m => m.Size(90, 12).Rotation(-40).Image(UIKit.White, Color.FromHex("#FF5A4E"), raycastTarget: false));
 }

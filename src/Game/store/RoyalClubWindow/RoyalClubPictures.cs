@@ -5,7 +5,7 @@ namespace Lanternmoor.Game;
 
 /// <summary>
 /// The royal windows' own pictures, painted once on first use: the crown packs (a few crowns up to a heaped
-/// chest), the king of the club, the unlimited reward, the tip bubble, the round info mark of a tip button and the video mark of the store's buttons.
+/// chest), the king of the club, the unlimited reward, the tip bubble, the round question mark of a tip button and the video mark of the store's buttons.
 /// </summary>
 public static class RoyalClubPictures
 {
@@ -35,7 +35,7 @@ public static class RoyalClubPictures
     /// <summary>The cream bubble a tip's text sits on.</summary>
     public static Sprite TipBubble => s_bubble.Value;
 
-    /// <summary>The round violet "i" of a tip button.</summary>
+    /// <summary>The round violet question mark of a tip button.</summary>
     public static Sprite TipInfo => s_info.Value;
 
     /// <summary>A little screen with a play sign: the mark of a button that plays a video, or of what a video is skipped for.</summary>
@@ -103,7 +103,7 @@ public static class RoyalClubPictures
     {
         a.Ball(Circle(50, 50, 44), IconParts.Royal);
         a.Rim(Circle(50, 50, 44), Ink.Gold, 4);
-        StrokeGlyphs.Draw(a, "i", 50, 52, 56, Ink.White);
+        StrokeGlyphs.Draw(a, "?", 50, 52, 56, Ink.White);
     }
 
     private static void Video(ArtCanvas a)

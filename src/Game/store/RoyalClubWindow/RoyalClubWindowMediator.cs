@@ -81,7 +81,7 @@ public class RoyalClubWindowMediator : IRoyalClubWindowMediator
     {
         if (View.AvatarImage is { } image)
         {
-            image.Sprite = m_dataBaseHolder.m_avatarsContainer?.GetAvatarByIndex(m_dataBaseHolder.m_profilesContainer.CurrentProfile.AvatarIndex) ?? image.Sprite;
+            image.Sprite = m_dataBaseHolder.m_avatarsContainer.GetPortrait(m_dataBaseHolder.m_profilesContainer.CurrentProfile.AvatarIndex);
         }
     }
 

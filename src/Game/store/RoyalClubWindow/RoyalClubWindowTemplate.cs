@@ -43,7 +43,7 @@ public static class RoyalClubWindowTemplate
     {
         var view = new RoyalClubWindow();
         var vm = view.m_viewModel;
-        var size = pad ? new Vector2(1320, 1640) : new Vector2(1800, 1000);
+        var size = pad ? new Vector2(1320, 1180) : new Vector2(1800, 1000);
         var root = WindowChrome.Root(nameof(RoyalClubWindow)).Add(view);
         var panel = root.Panel(LocalizedTerm.Get(TitleTerm), size, out _, out _, out _);
         panel.Child("CloseTipButton", c => c.Stretch().Image(UIKit.White, Color.Clear).Button().Hold<Button>(b => vm.CloseTipButton = b));
@@ -52,7 +52,7 @@ public static class RoyalClubWindowTemplate
         var tipPlaces = new List<(RoyalClubTipType Type, Vector2 At)>();
 
         // The avatar in the club's frame, the main tip beside it.
-        var avatarAt = pad ? new Vector2(-420, 560) : new Vector2(-690, 210);
+        var avatarAt = pad ? new Vector2(-400, 440) : new Vector2(-690, 210);
         panel.Child("Avatar", a => a.Size(230, 230).Position(avatarAt.X, avatarAt.Y)
             .Image(UISkin.Picture(UISkin.InnerPanel), Color.White, ImageType.Sliced, raycastTarget: false)
             .Child("Face", f => f.Stretch(18, 18, 18, 18).Image(UIKit.Circle, Color.White, raycastTarget: false).With<Image>(i => i.PreserveAspect = true).Hold<Image>(i => vm.AvatarImage = i))
@@ -62,19 +62,19 @@ public static class RoyalClubWindowTemplate
 
         // The benefits: three columns on the phone beside the avatar, two on the pad under it.
         var columns = pad ? 2 : 3;
-        var cell = pad ? new Vector2(580, 104) : new Vector2(420, 96);
-        var origin = pad ? new Vector2(-300, 380) : new Vector2(-240, 300);
+        var cell = pad ? new Vector2(560, 88) : new Vector2(450, 96);
+        var origin = pad ? new Vector2(-288, 290) : new Vector2(-262, 300);
         for (var i = 0; i < s_benefits.Length; i++)
         {
             var (tip, name, icon) = s_benefits[i];
-            var at = origin + new Vector2(i % columns * (cell.X + 16), -(i / columns) * (cell.Y + 12));
+            var at = origin + new Vector2(i % columns * (cell.X + 12), -(i / columns) * (cell.Y + 12));
             var button = Benefit(panel, vm, name, tip, icon(), at, cell);
             SetTipButton(vm, tip, button);
             tipPlaces.Add((tip, at + new Vector2(cell.X / 2 - 40, 130)));
         }
 
         // The offers: two crown packs and the subscription.
-        var offersY = pad ? -480 : -260;
+        var offersY = pad ? -400 : -260;
         var spacing = pad ? 420 : 520;
         Offer(panel, "FirstOffer", -spacing, offersY, RoyalClubPictures.CrownPack(1), "15", out var first);
         Offer(panel, "SecondOffer", 0, offersY, RoyalClubPictures.CrownPack(3), "25", out var second);
@@ -106,19 +106,25 @@ public static class RoyalClubWindowTemplate
         panel.Child(name, c =>
         {
             c.Size(cell.X, cell.Y).Position(at.X, at.Y).Image(UISkin.Picture(UISkin.InnerPanel), Color.White, ImageType.Sliced, raycastTarget: false)
-                .Child("Icon", i => i.Anchor(AnchorPreset.Left).Size(76, 76).Position(50, 0).Image(icon ?? UIKit.Circle, Color.White, raycastTarget: false).With<Image>(x => x.PreserveAspect = true));
-            var label = c.Child("Label", l => l.Stretch(96, 6, 70, 6).Text(LocalizedTerm.Get(BenefitTermPrefix + name), 28, UISkin.Text, TextAnchor.MiddleLeft).AutoSize(18, 28)
+                .Child("Icon", i => i.Anchor(AnchorPreset.Left).Size(76, 76).Position(12, 0).Image(icon ?? UIKit.Circle, Color.White, raycastTarget: false).With<Image>(x => x.PreserveAspect = true));
+            var right = tip switch
+            {
+                RoyalClubTipType.MoreLootTip => 200f,
+                RoyalClubTipType.EnergyPoolTip => 236f,
+                _ => 80f,
+            };
+            c.Child("Label", l => l.Stretch(100, 6, right, 6).Text(LocalizedTerm.Get(BenefitTermPrefix + name), 28, UISkin.Text, TextAnchor.MiddleLeft).AutoSize(18, 28)
                 .With<Label>(x => x.Wrap = true));
             if (tip == RoyalClubTipType.MoreLootTip)
             {
-                c.Child("Percent", p => p.Anchor(AnchorPreset.Right).Size(110, 60).Position(-110, 0).Text("+50%", 36, UISkin.TitleText, bold: true)
+                c.Child("Percent", p => p.Anchor(AnchorPreset.Right).Size(120, 60).Position(-78, 0).Text("+50%", 32, UISkin.TitleText, bold: true)
                     .With<Label>(x => x.FontMaterial = UISkin.TitleMaterial).Hold<Label>(l => vm.DragonSafePercentCount = l));
             }
             else if (tip == RoyalClubTipType.EnergyPoolTip)
             {
-                c.Child("Old", p => p.Anchor(AnchorPreset.Right).Size(70, 50).Position(-210, 0).Text("72", 30, UISkin.Text, bold: true).Hold<Label>(l => vm.OldEnergyCountText = l))
-                    .Child("Arrow", p => p.Anchor(AnchorPreset.Right).Size(40, 50).Position(-160, 0).Text("→", 30, UISkin.TitleText, bold: true))
-                    .Child("New", p => p.Anchor(AnchorPreset.Right).Size(80, 50).Position(-100, 0).Text("108", 34, UISkin.TitleText, bold: true).Hold<Label>(l => vm.NewEnergyCountText = l));
+                c.Child("Old", p => p.Anchor(AnchorPreset.Right).Size(50, 50).Position(-182, 0).Text("72", 28, UISkin.Text, bold: true).Hold<Label>(l => vm.OldEnergyCountText = l))
+                    .Child("Arrow", p => p.Anchor(AnchorPreset.Right).Size(30, 50).Position(-152, 0).Text("→", 28, UISkin.TitleText, bold: true))
+                    .Child("New", p => p.Anchor(AnchorPreset.Right).Size(70, 50).Position(-80, 0).Text("108", 32, UISkin.TitleText, bold: true).Hold<Label>(l => vm.NewEnergyCountText = l));
             }
         });
         return TipButton(panel, name + "TipButton", at + new Vector2(cell.X / 2 - 40, 0));
@@ -132,10 +138,10 @@ public static class RoyalClubWindowTemplate
         Label? currency = null;
         Label? crowns = null;
         panel.Child(name, c => c.Size(420, 320).Position(x, y).Image(UISkin.Picture(UISkin.InnerPanel), Color.White, ImageType.Sliced, raycastTarget: false)
-            .Child("Picture", p => p.Anchor(AnchorPreset.Top).Size(170, 170).Position(-70, -20).Image(picture, Color.White, raycastTarget: false).With<Image>(i => i.PreserveAspect = true))
-            .Child("Reward", r => r.Anchor(AnchorPreset.Top).Size(190, 100).Position(110, -60).Text(reward, 48, UISkin.TitleText, bold: true).AutoSize(24, 48)
+            .Child("Picture", p => p.Anchor(AnchorPreset.Top).Size(150, 150).Position(-90, -14).Image(picture, Color.White, raycastTarget: false).With<Image>(i => i.PreserveAspect = true))
+            .Child("Reward", r => r.Anchor(AnchorPreset.Top).Size(200, 110).Position(100, -34).Text(reward, 48, UISkin.TitleText, bold: true).AutoSize(24, 48)
                 .With<Label>(l => l.FontMaterial = UISkin.TitleMaterial).Hold<Label>(l => crowns = l))
-            .Child("BuyButton", b => b.Anchor(AnchorPreset.Bottom).Size(360, 110).Position(0, 70)
+            .Child("BuyButton", b => b.Anchor(AnchorPreset.Bottom).Size(360, 110).Position(0, 24)
                 .Image(UISkin.ButtonPicture("btn_green"), Color.White, ImageType.Sliced).Button().Add(new SkinnedButton().Use("btn_green")).Hold<Button>(v => button = v)
                 .Child("Price", l => l.Stretch(24, 16, 140, 20).Text("0", 40, UISkin.ButtonText, TextAnchor.MiddleRight, bold: true).AutoSize(20, 40)
                     .With<Label>(v => v.FontMaterial = UISkin.ButtonMaterial("green")).Hold<Label>(v => price = v))

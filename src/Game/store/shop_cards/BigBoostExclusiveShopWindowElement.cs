@@ -184,6 +184,7 @@ public class BigBoostExclusiveShopWindowElement : Component, IShopWindowElement
         SetText(m_priceText, price.ToString(CultureInfo.InvariantCulture));
         SetText(m_nameText, LocalizedTerm.Get(K.COMMON_LOCALIZATION_PATH + m_type));
         SetText(m_discountText, discount);
+        m_discountText?.Transform.Parent?.GameObject.SetActive(true);
     }
 
     private static void SetText(Label? label, string text)

@@ -1,0 +1,347 @@
+using System.Globalization;
+using Lanternmoor.Engine;
+using Lanternmoor.Engine.Injection;
+
+namespace Lanternmoor.Game;
+
+/// <summary>
+/// The shop's large real-money pack card: the beginner, apprentice, adept, expert, master and archmage packs, the
+/// beginners' offer and the seasonal Halloween and Santa packs. It shows the pack's picture, name, store price and
+/// currency, its contents in a layout for 4, 7, 8 or 9 items, its discount, its special-offer badge and its no-ads
+/// badge. A press goes the purchase road; once the store has delivered and the bundle was granted, the reward window
+/// shows exactly what the bundle granted and the shop hears of the purchase. The card's no-ads badge is registered
+/// as its own and let go when the card goes.
+/// </summary>
+public class BigCrystalExclusiveShopWindowElement : Component, IShopWindowElement
+{
+    public const int FOUR_CONTENT_INDEX = 4;
+    public const int SEVEN_CONTENT_INDEX = 7;
+    public const int EIGHT_CONTENT_INDEX = 8;
+    public const int FOUR_CONTENT_HOLDER_ID = 0;
+    public const int SEVEN_CONTENT_HOLDER_ID = 1;
+    public const int EIGHT_CONTENT_HOLDER_ID = 2;
+
+    /// <summary>The crystal icon stands for itself in the content lists.</summary>
+    private const string Crystal = "";
+
+    public GameObject? m_archmagePackImage;
+    public GameObject? m_masterPackImage;
+    public GameObject? m_expertPackImage;
+    public GameObject? m_adeptPackImage;
+    public GameObject? m_apprenticePackImage;
+    public GameObject? m_beginnerPackImage;
+    public GameObject? m_saleBadge;
+    public Label? m_nameText;
+    public Label? m_priceText;
+    public Label? m_сurrencyText;
+    public Label? m_discountText;
+    public CanvasGroup? m_canvasGroup;
+    public GameObject? m_noAdsBadge;
+    public SpecialOffersContainer m_specialOffersContainer = SpecialOffersContainer.Default();
+    public GameObject? m_offerBadgeObject;
+    public Label? m_offerBadgeText;
+    public Label? m_offerRibbonText;
+    public Image? m_offerBadgeImage;
+    public Image? m_offerRibbonImage;
+    public GameObject? m_specialDiscountObject;
+    public Transform? m_contentHolder;
+
+    /// <summary>The content layouts for 4, 7, 8 and 9 items.</summary>
+    public List<Func<GameObject>> m_personalOfferPrefabs = new();
+    public List<Sprite?> m_rewardSprites = new();
+    public List<string> m_rewardCount = new();
+    public ShopWindowElementType m_type;
+    public ProductID m_productID;
+    public Action? m_onBuyItem;
+    public int m_currentDecorIndex;
+    private readonly Subscriptions m_subscriptions = new();
+    private ShopCardServices? m_services;
+    private OfferPresetContent? m_content;
+
+    public GameObject gameObject => GameObject;
+
+    /// <summary>The content layout made for the card, or none (a pack of another size).</summary>
+    public OfferPresetContent? ContentLayout => m_content;
+
+    /// <summary>What the card was constructed with (the container gives it before <see cref="Initialize"/>).</summary>
+    public ShopCardServices Services => m_services ?? throw new InvalidOperationException("[BigCrystalExclusive] The card was not constructed.");
+
+    private GlobalConst K => Services.GlobalConst;
+
+    [Inject]
+    public void Construct(ShopCardServices services) => m_services = services;
+
+    public virtual void Initialize(ShopWindowElementType type, Action? onBuyItem)
+    {
+        m_type = type;
+        m_onBuyItem = onBuyItem;
+        m_offerBadgeObject?.SetActive(false);
+        m_specialDiscountObject?.SetActive(false);
+        SetUpType();
+        Services.NoAds.RegisterNewNoAdsElement(new NoAdsDataPayload(m_productID, m_noAdsBadge), this).HandleUpdate();
+        m_subscriptions.Add(Services.Bus.SubscribeOnProductPurchasedEvent(OnPurchaseMade));
+    }
+
+    public virtual void OnButtonClick() => InvokeTransaction();
+
+    public virtual CanvasGroup? GetCanvasGroup() => m_canvasGroup;
+
+    /// <summary>The badge, the ribbon and their texts in the style of <paramref name="offerType"/>; a kind without a style changes nothing.</summary>
+    public virtual void SetCurrentOfferVisualType(SpecialOfferType offerType)
+    {
+        if (m_specialOffersContainer.GetCurrentOfferData(offerType) is not { } style)
+        {
+            return;
+        }
+
+        m_saleBadge?.SetActive(false);
+        m_offerBadgeObject?.SetActive(true);
+        if (m_offerBadgeText is not null && !string.IsNullOrEmpty(style.OfferBadgeLocalizationKey))
+        {
+            m_offerBadgeText.Text = LocalizedTerm.Get(style.OfferBadgeLocalizationKey);
+        }
+
+        if (m_offerBadgeText is not null)
+        {
+            m_offerBadgeText.Color = style.BadgeFondMaterial.Lighter(0.85f);
+        }
+
+        if (m_offerRibbonText is not null)
+        {
+            m_offerRibbonText.FontMaterial = style.X3TextMaterial;
+        }
+
+        if (m_offerBadgeImage is not null)
+        {
+            m_offerBadgeImage.Color = style.OfferBadgeMaterial;
+        }
+
+        if (m_offerRibbonImage is not null)
+        {
+            m_offerRibbonImage.Color = style.OfferRibbonMaterial;
+        }
+    }
+
+    public void InitializeDecorIndex(int index) => m_currentDecorIndex = index;
+
+    /// <summary>
+    /// Asks the store for the pack through the purchase road (pending window, network, store account). The shop
+    /// hears of the purchase once the store has delivered it, not when it is only asked for.
+    /// </summary>
+    public void InvokeTransaction()
+    {
+        if (!IsSold(m_type))
+        {
+            m_onBuyItem?.Invoke();
+            return;
+        }
+
+        var product = m_productID;
+        Services.PurchaseRoad.Buy(product, () => OnPurchased(product));
+    }
+
+    public void SetCurrentRewardPrefab()
+    {
+        var index = m_rewardSprites.Count switch
+        {
+            4 => 0,
+            7 => 1,
+            8 => 2,
+            9 => 3,
+            _ => -1,
+        };
+        if (index >= 0)
+        {
+            InitializeCurrentOffer(index);
+        }
+    }
+
+    public void InitializeCurrentOffer(int index)
+    {
+        if (index >= m_personalOfferPrefabs.Count || m_contentHolder is null)
+        {
+            Log.Error($"[BigCrystalExclusive] No content layout {index} for {m_type}.");
+            return;
+        }
+
+        var go = m_personalOfferPrefabs[index]();
+        go.Transform.SetParent(m_contentHolder, false);
+        m_content = go.GetComponent<OfferPresetContent>();
+        m_content?.Initialize(m_rewardSprites, m_rewardCount);
+    }
+
+    /// <summary>The seasonal decoration views are not built yet; a card asks for none.</summary>
+    public void UpdateSpecialDecor(int decorIndex)
+    {
+    }
+
+    public void OnPurchaseMade(ProductID productID) => Services.NoAds.HandleUpdate();
+
+    public void SetPackImageScale(float x, float y, float z)
+    {
+    }
+
+    protected override void OnDestroy()
+    {
+        m_subscriptions.Dispose();
+        m_services?.NoAds.Dispose(this);
+        base.OnDestroy();
+    }
+
+    private static bool IsSold(ShopWindowElementType type) => type is ShopWindowElementType.HalloweenOffer or ShopWindowElementType.NewYarOffer
+        or ShopWindowElementType.ApprenticePack or ShopWindowElementType.AdeptPack or ShopWindowElementType.ArchmagePack or ShopWindowElementType.Discount
+        or ShopWindowElementType.BeginnerPack or ShopWindowElementType.ExpertPack or ShopWindowElementType.MasterPack or ShopWindowElementType.SantaPack;
+
+    private void SetUpType()
+    {
+        var k = K;
+        switch (m_type)
+        {
+            case ShopWindowElementType.BeginnerPack:
+                SetUp(ProductID.BeginnerPack, m_beginnerPackImage, "-20%", SpecialOfferType.WeRecommend,
+                    (Crystal, k.SHOP_BEGINNER_PACK_CRYSTAL_COUNT), (k.ICON_ADD_TIME_NAME, k.SHOP_BEGINNER_PACK_ADDTIME_COUNT), (k.ICON_MAGNET_NAME, k.SHOP_BEGINNER_PACK_MAGNET_COUNT),
+                    (k.ICON_WILDCARD_NAME, k.SHOP_BEGINNER_PACK_WILDCARD_COUNT));
+                break;
+            case ShopWindowElementType.ApprenticePack:
+                SetUp(ProductID.ApprenticePack, m_apprenticePackImage, null, SpecialOfferType.None,
+                    (Crystal, k.SHOP_APPRENTICE_PACK_CRYSTAL_COUNT), (k.ICON_WILDCARD_NAME, k.SHOP_APPRENTICE_PACK_WILDCARD_COUNT), (k.ICON_ADD_TIME_NAME, k.SHOP_APPRENTICE_PACK_ADDTIME_COUNT),
+                    (k.ICON_MAGNET_NAME, k.SHOP_APPRENTICE_PACK_MAGNET_COUNT));
+                break;
+            case ShopWindowElementType.AdeptPack:
+                SetUp(ProductID.AdeptPack, m_adeptPackImage, null, SpecialOfferType.MostPopular,
+                    (Crystal, k.SHOP_ADEPT_PACK_CRYSTAL_COUNT), (k.ICON_HINT_NAME, k.SHOP_ADEPT_PACK_HINT_COUNT), (k.ICON_TIMEFREEZE_NAME, k.SHOP_ADEPT_PACK_FREEZE_COUNT),
+                    (k.ICON_LINEHINT_NAME, k.SHOP_ADEPT_PACK_LINEHINT_COUNT), (k.ICON_WILDCARD_NAME, k.SHOP_ADEPT_PACK_WILD_COUNT), (k.ICON_ADD_TIME_NAME, k.SHOP_ADEPT_PACK_ADDTIME_COUNT),
+                    (k.ICON_MAGNET_NAME, k.SHOP_ADEPT_PACK_MAGNET_COUNT));
+                break;
+            case ShopWindowElementType.ExpertPack:
+                SetUp(ProductID.ExpertPack, m_expertPackImage, null, SpecialOfferType.None,
+                    (Crystal, k.SHOP_EXPERT_PACK_CRYSTAL_COUNT), (k.ICON_HINT_NAME, k.SHOP_EXPERT_PACK_HINT_COUNT), (k.ICON_TIMEFREEZE_NAME, k.SHOP_EXPERT_PACK_FREEZE_COUNT),
+                    (k.ICON_LINEHINT_NAME, k.SHOP_EXPERT_PACK_LINEHINT_COUNT), (k.ICON_WILDCARD_NAME, k.SHOP_EXPERT_PACK_WILD_COUNT), (k.ICON_ADD_TIME_NAME, k.SHOP_EXPERT_PACK_ADDTIME_COUNT),
+                    (k.ICON_MAGNET_NAME, k.SHOP_EXPERT_PACK_MAGNET_COUNT));
+                break;
+            case ShopWindowElementType.MasterPack:
+                SetUp(ProductID.MasterPack, m_masterPackImage, null, SpecialOfferType.None,
+                    (Crystal, k.SHOP_MASTER_PACK_CRYSTAL_COUNT), (k.ICON_HINT_NAME, k.SHOP_MASTER_PACK_HINT_COUNT), (k.ICON_TIMEFREEZE_NAME, k.SHOP_MASTER_PACK_FREEZE_COUNT),
+                    (k.ICON_LINEHINT_NAME, k.SHOP_MASTER_PACK_LINEHINT_COUNT), (k.ICON_WILDCARD_NAME, k.SHOP_MASTER_PACK_WILD_COUNT), (k.ICON_ADD_TIME_NAME, k.SHOP_MASTER_PACK_ADDTIME_COUNT),
+                    (k.ICON_DOUBLE_SCORE_NAME, k.SHOP_MASTER_PACK_DOUBLE_SCORE_COUNT), (k.ICON_MAGNET_NAME, k.SHOP_MASTER_PACK_MAGNET_COUNT));
+                break;
+            case ShopWindowElementType.ArchmagePack:
+                var newYear = Services.IsNewYearSeason();
+                SetUp(newYear ? ProductID.ArchmagePackDiscount : ProductID.ArchmagePack, m_archmagePackImage, null, SpecialOfferType.BestOffer,
+                    (Crystal, k.SHOP_ARCHMAGE_PACK_CRYSTAL_COUNT), (k.ICON_HINT_NAME, k.SHOP_ARCHMAGE_PACK_HINT_COUNT), (k.ICON_TIMEFREEZE_NAME, k.SHOP_ARCHMAGE_PACK_FREEZE_COUNT),
+                    (k.ICON_LINEHINT_NAME, k.SHOP_ARCHMAGE_PACK_LINEHINT_COUNT), (k.ICON_WILDCARD_NAME, k.SHOP_ARCHMAGE_PACK_WILD_COUNT), (k.ICON_ADD_TIME_NAME, k.SHOP_ARCHMAGE_PACK_ADDTIME_COUNT),
+                    (k.ICON_DOUBLE_SCORE_NAME, k.SHOP_ARCHMAGE_PACK_DOUBLE_SCORE_COUNT), (k.ICON_MAGNET_NAME, k.SHOP_ARCHMAGE_PACK_MAGNET_COUNT));
+                m_specialDiscountObject?.SetActive(newYear);
+                break;
+            case ShopWindowElementType.Discount:
+                SetUp(ProductID.BeginersOffer, m_apprenticePackImage, "-85%", SpecialOfferType.None,
+                    (k.ICON_HINT_NAME, k.CRYSTALEXCLUSIVE_4_HINT_COUNT), (k.ICON_TIMEFREEZE_NAME, k.CRYSTALEXCLUSIVE_4_FREEZE_COUNT), (k.ICON_LINEHINT_NAME, k.CRYSTALEXCLUSIVE_4_LINEHINT_COUNT),
+                    (k.ICON_WILDCARD_NAME, k.CRYSTALEXCLUSIVE_4_WILD_COUNT));
+                break;
+            case ShopWindowElementType.HalloweenOffer:
+                m_productID = ProductID.HalloweenOffer;
+                Fill((Crystal, k.HALLOWEEN_CRYSTAL_COUNT), (k.ICON_HINT_NAME, k.HALLOWEEN_HINT_COUNT), (k.ICON_TIMEFREEZE_NAME, k.HALLOWEEN_FREEZE_COUNT),
+                    (k.ICON_LINEHINT_NAME, k.HALLOWEEN_LINEHINT_COUNT), (k.ICON_WILDCARD_NAME, k.HALLOWEEN_WILD_COUNT), (k.ICON_MAXCOMBO_NAME, k.HALLOWEEN_MAXCOMBO_COUNT));
+                ShowPrice();
+                break;
+            case ShopWindowElementType.NewYarOffer or ShopWindowElementType.SantaPack:
+                m_productID = ProductID.SantaPack;
+                Fill((Crystal, k.SHOP_SANTA_PACK_CRYSTAL_COUNT), (k.ICON_HINT_NAME, k.SHOP_SANTA_PACK_HINT_COUNT), (k.ICON_TIMEFREEZE_NAME, k.SHOP_SANTA_PACK_FREEZE_COUNT),
+                    (k.ICON_WILDCARD_NAME, k.SHOP_SANTA_PACK_WILD_COUNT), (k.ICON_LINEHINT_NAME, k.SHOP_SANTA_PACK_LINEHINT_COUNT), (k.ICON_ADD_TIME_NAME, k.SHOP_SANTA_PACK_ADDTIME_COUNT));
+                m_rewardSprites.Add(Services.UI.EnergyIconsSpriteAtlas?.GetSprite(k.ICON_UNLIM_ENERGYPACK_NAME));
+                m_rewardCount.Add(string.Format(CultureInfo.CurrentCulture, "{0} {1}", k.SHOP_SANTA_PACK_UNLIM_ENERGY_HOURS, LocalizedTerm.Get("common/hours_single_text")));
+                AddItem(k.ICON_MAGNET_NAME, k.SHOP_SANTA_PACK_MAGNET_COUNT);
+                AddItem(k.ICON_DOUBLE_SCORE_NAME, k.SHOP_SANTA_PACK_DOUBLE_SCORE_COUNT);
+                SetCurrentRewardPrefab();
+                ShowPrice();
+                SetName();
+                m_specialDiscountObject?.SetActive(true);
+                SetCurrentOfferVisualType(SpecialOfferType.NewYear);
+                break;
+        }
+    }
+
+    private void SetUp(ProductID product, GameObject? picture, string? discount, SpecialOfferType style, params (string Icon, int Count)[] content)
+    {
+        m_productID = product;
+        Fill(content);
+        SetCurrentRewardPrefab();
+        ShowPrice();
+        picture?.SetActive(true);
+        SetName();
+        if (discount is null)
+        {
+            m_discountText?.Transform.Parent?.GameObject.SetActive(false);
+        }
+        else if (m_discountText is not null)
+        {
+            m_discountText.Text = discount;
+            m_discountText.Transform.Parent?.GameObject.SetActive(true);
+        }
+
+        if (style != SpecialOfferType.None)
+        {
+            SetCurrentOfferVisualType(style);
+        }
+    }
+
+    private void Fill(params (string Icon, int Count)[] content)
+    {
+        m_rewardSprites = new List<Sprite?>();
+        m_rewardCount = new List<string>();
+        foreach (var (icon, count) in content)
+        {
+            AddItem(icon, count);
+        }
+    }
+
+    private void AddItem(string icon, int count)
+    {
+        m_rewardSprites.Add(icon.Length == 0
+            ? Services.UI.CrystalIconsSpriteAtlas?.GetSprite(K.ICON_CRYSTAL_NAME)
+            : Services.UI.BoosterIconsSpriteAtlas?.GetSprite(icon));
+        m_rewardCount.Add(count.ToString(CultureInfo.CurrentCulture));
+    }
+
+    private void ShowPrice()
+    {
+        if (m_priceText is not null)
+        {
+            m_priceText.Text = Services.Purchases.GetPriceFromId(m_productID).ToString(CultureInfo.CurrentCulture);
+        }
+
+        if (m_сurrencyText is not null)
+        {
+            m_сurrencyText.Text = Services.Purchases.GetCurrencyFromId(m_productID);
+        }
+    }
+
+    private void SetName()
+    {
+        if (m_nameText is not null)
+        {
+            m_nameText.Text = LocalizedTerm.Get(K.COMMON_LOCALIZATION_PATH + m_productID);
+        }
+    }
+
+    /// <summary>The lines of the bundle just granted, with the first-purchase multiplier it was granted with; then the shop hears of it.</summary>
+    private void OnPurchased(ProductID product)
+    {
+        var services = Services;
+        services.Analytics.PurchaseBundle(product.ToString());
+        var firstPurchase = services.FirstPurchase.IsOfferActive(FirstPurchaseOfferType.Crystals);
+        var multiplier = firstPurchase && PurchaseBundleHandler.IsMultiplied(product) ? Math.Max(1, services.FirstPurchase.m_moneyMultiplier) : 1;
+        foreach (var element in services.Bundles.GetBundleModelByID(product).BundleElementModels)
+        {
+            var count = element.ElementCountValue * multiplier;
+            var text = element.ItemType is ItemRewardType.UnlimitedEnergy
+                ? string.Format(CultureInfo.CurrentCulture, "{0} {1}", count, LocalizedTerm.Get("common/hours_single_text"))
+                : count.ToString(CultureInfo.CurrentCulture);
+            services.Rewards.RegisterNewReward(element.ItemType, text);
+        }
+
+        services.Rewards.DisplayRewards(firstPurchase ? RewardClaimType.IncreasedPurchase : RewardClaimType.Purchased, null);
+        services.FirstPurchase.SetOfferPurchased(FirstPurchaseOfferType.Crystals);
+        m_onBuyItem?.Invoke();
+    }
+}
