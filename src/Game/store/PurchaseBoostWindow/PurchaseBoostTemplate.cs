@@ -13,18 +13,18 @@ namespace Lanternmoor.Game;
 public static class PurchaseBoostTemplate
 {
     public const string TitleTerm = "common/boost_purchase_header";
-    public static readonly Vector2 PanelSize = new(1240, 1180);
-    public static readonly Vector2 RowSize = new(1060, 210);
+    public static readonly Vector2 PanelSize = new(1200, 1010);
+    public static readonly Vector2 RowSize = new(1040, 178);
 
     public static GameObject Build()
     {
         var view = new PurchaseBoostWindow();
         var vm = view.m_viewModel;
         var root = WindowChrome.Root(nameof(PurchaseBoostWindow)).Add(view);
-        var panel = root.Panel(LocalizedTerm.Get(TitleTerm), PanelSize, out var content, out _, out _);
+        var panel = root.Panel(LocalizedTerm.Get(TitleTerm), PanelSize, out _, out _, out _);
         panel.CloseButton(out var close);
         vm.CloseButton = close;
-        content.Child("Purse", p => p.Anchor(AnchorPreset.Top).Size(420, 96).Position(0, -10)
+        panel.Child("Purse", p => p.Anchor(AnchorPreset.Top).Size(420, 96).Position(0, -150)
             .Image(UISkin.Picture(UISkin.InnerPanel), Color.White, ImageType.Sliced, raycastTarget: false)
             .Child("Crystal", i => i.Anchor(AnchorPreset.Left).Size(80, 80).Position(52, 0).Image(UISkin.Icon(InterfaceAtlases.CrystalIcons, UISkin.CrystalIcon) ?? UIKit.Circle, Color.White, raycastTarget: false))
             .Child("Count", t => t.Stretch(96, 8, 96, 8).Text("0", 44, UISkin.Text, bold: true).Hold<Label>(l => vm.CrystalCountText = l))
@@ -32,9 +32,9 @@ public static class PurchaseBoostTemplate
                 .Image(UISkin.ButtonPicture("btn_green"), Color.White, ImageType.Sliced).Button().Add(new SkinnedButton().Use("btn_green"))
                 .Hold<Button>(x => vm.CrystalShopButton = x)
                 .Child("Plus", t => t.Stretch(0, 6, 0, 10).Text("+", 60, UISkin.ButtonText, bold: true))));
-        content.Child("Help", h => h.Anchor(AnchorPreset.Top).Size(1040, 140).Position(0, -120)
+        panel.Child("Help", h => h.Anchor(AnchorPreset.Top).Size(1040, 100).Position(0, -255)
             .Text(string.Empty, 36, UISkin.Text).AutoSize(24, 36).With<Label>(l => l.Wrap = true).Hold<Label>(l => vm.BoosterHelpText = l));
-        content.Child("Rows", r => r.Anchor(AnchorPreset.Top).Size(RowSize.X, RowSize.Y * 3 + 40).Position(0, -280).Column(20f)
+        panel.Child("Rows", r => r.Anchor(AnchorPreset.Top).Size(RowSize.X, RowSize.Y * 3 + 24).Position(0, -365).Column(12f)
             .Do(x => vm.RowContainer = x.GameObject.Transform));
         vm.RowTemplate = BuildRow;
         return root;
@@ -48,11 +48,11 @@ public static class PurchaseBoostTemplate
         vm.m_bwMaterial = Material.Greyscale;
         var row = UIBuilder.Element("BoosterLandingElement").Size(RowSize.X, RowSize.Y).LayoutSize(RowSize.X, RowSize.Y).Add(element)
             .Image(UISkin.Picture(UISkin.InnerPanel), Color.White, ImageType.Sliced, raycastTarget: false);
-        row.Child("Booster", b => b.Anchor(AnchorPreset.Left).Size(170, 170).Position(110, 0).Image(null, Color.White, raycastTarget: false)
+        row.Child("Booster", b => b.Anchor(AnchorPreset.Left).Size(150, 150).Position(40, 0).Image(null, Color.White, raycastTarget: false)
             .With<Image>(i => i.PreserveAspect = true).Hold<Image>(i => vm.m_boosterImage = i)
             .Child("Count", c => c.Anchor(AnchorPreset.BottomRight).Size(120, 60).Position(-10, 14).Text("x1", 44, UISkin.TitleText, bold: true)
                 .With<Label>(l => l.FontMaterial = UISkin.TitleMaterial).Hold<Label>(l => vm.m_boosterCountText = l)));
-        row.Child("Name", n => n.Anchor(AnchorPreset.Left).Pivot(0, 0.5f).Size(330, 120).Position(215, 0)
+        row.Child("Name", n => n.Anchor(AnchorPreset.Left).Pivot(0, 0.5f).Size(300, 120).Position(210, 0)
             .Text(string.Empty, 40, UISkin.Text, TextAnchor.MiddleLeft, bold: true).AutoSize(24, 40).Hold<Label>(l => vm.m_boosterHeaderText = l));
         row.Child("PurchaseButton", b => PriceButton(b, "btn_green", 300).Anchor(AnchorPreset.Right).Position(-180, 0)
             .Hold<Button>(x => vm.m_puchaseButton = x).Do(x => PriceLabel(x, l => vm.m_puchaseButtonText = l)));

@@ -21,6 +21,7 @@ public static class RoyalClubPurchasedTemplate
         var root = WindowChrome.Root(nameof(RoyalClubPurchasedWindow)).Add(view);
         root.TapCatcher(LocalizedTerm.Get(GetRewardWindowTemplate.TapTerm), 90, animator, x => vm.TapToButton = x);
         vm.TapToController = animator;
+        root.Child("Plate", p => p.Size(1200, 760).Position(0, -10).Image(UISkin.Picture(UISkin.Panel), Color.White, ImageType.Sliced, raycastTarget: false));
         root.Headline(-120, l => l.Text = LocalizedTerm.Get(HeaderTerm));
         root.Child("King", k => k.Size(440, 480).Position(0, 60).Image(RoyalClubPictures.King, Color.White, raycastTarget: false).With<Image>(i => i.PreserveAspect = true)
             .Do(x => vm.KingImageObject = x.GameObject));
