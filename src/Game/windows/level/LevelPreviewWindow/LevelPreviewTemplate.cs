@@ -88,12 +88,15 @@ public static class LevelPreviewTemplate
                 .Text("0", 38, Color.White, TextAnchor.MiddleLeft, bold: true).With<Label>(l => l.FontMaterial = UISkin.TitleMaterial)
                 .Hold<Label>(l => vm.CurrentDifficultyCrystalText = l)));
 
-    /// <summary>The energy plate (bolt, bar, counter, infinity sign and the shop's plus) and the crystal plate, over the window.</summary>
+    /// <summary>
+    /// The energy plate (bolt, bar, counter, infinity sign and the shop's plus) and the crystal plate, in the strip above
+    /// the window's header and close button.
+    /// </summary>
     private static void EnergyAndCrystals(UIBuilder root, LevelPreviewViewModel vm)
     {
         root.Child("EnergyAndCrystalPanel", p =>
         {
-            p.Anchor(AnchorPreset.Top).Size(1040, 90).Position(0, -118).Scale(1.25f).Hold<RectTransform>(r => vm.EnergyAndCrystalPanel = r);
+            p.Anchor(AnchorPreset.Top).Size(1040, 90).Position(0, -4).Scale(1.25f).Hold<RectTransform>(r => vm.EnergyAndCrystalPanel = r);
             p.Child("Energy", e =>
             {
                 e.Anchor(AnchorPreset.Left).Pivot(0f, 0.5f).Position(0, 0).Size(300, 72).Image(UIKit.Pill, Color.FromHex("#3B2A55"), ImageType.Sliced, raycastTarget: false);
