@@ -61,7 +61,8 @@ public static class InGamePanelTemplate
         root.Child("MapPanel", m =>
         {
             m.Anchor(AnchorPreset.Stretch).Add(menu.m_mapPanel = Slide(0, -320));
-            m.Child("Chapter", c => c.Anchor(AnchorPreset.Top).Size(300, 70).Position(0, -160)
+            // The chapter's number sits in the top bar's free left corner: below the bar the chapter's path climbs to the top plates.
+            m.Child("Chapter", c => c.Anchor(AnchorPreset.TopLeft).Size(230, 84).Position(40, -72)
                 .Image(UISkin.Picture(UISkin.HeaderPlate), Color.White, ImageType.Sliced, raycastTarget: false)
                 .Child("Number", t => t.Stretch(20, 0, 20, 0).Text("1", 40, UISkin.TitleText, bold: true).Hold<Label>(v => menu.m_currentChapterText = v))
                 .Do(b => map.m_currentChapterObject = b.GameObject));

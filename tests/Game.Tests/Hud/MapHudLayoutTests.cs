@@ -1,0 +1,51 @@
+using Lanternmoor.Engine;
+using Lanternmoor.Game.Tests.App.Start;
+
+namespace Lanternmoor.Game.Tests.Hud;
+
+/// <summary>The map's HUD and the level preview opened from it, as a new player sees them: no plate stands over another control.</summary>
+[Collection("World")]
+public sealed class MapHudLayoutTests : IDisposable
+{
+    private readonly ApplicationRun m_run = new(isDebugMode: true);
+
+    private HeadlessHost Host => m_run.Host;
+
+    public void Dispose() => m_run.Dispose();
+
+    [Fact]
+    public void The_chapter_plate_keeps_off_the_top_plates_and_the_level_buttons_and_the_previews_plates_off_its_header()
+    {
+        Assert.True(Host.StepUntil(() => Host.FindButton("Play") is not null, 30 * 20), "no Play button");
+        Host.ClickButton("Play");
+        m_run.PassOpeningStory();
+        m_run.Step(2);
+        var series = m_run.App.InGameSequenceHub.GetSequence<ChapterLoadedSequenceHandler>()!;
+        Assert.True(Host.StepUntil(() => m_run.World.FindObjectOfType<MapSceneView>() is { IsChapterReady: true } && series.SequenceStatus == SequenceStatus.InActive, 30 * 20), "no map");
+        Host.StepSeconds(1f);
+
+        var chapter = Single("Chapter", "MapPanel");
+        var others = Host.LastFrame.Where(r => r.Kind == DrawRecordKind.Picture
+            && (r.OwnerName == "Back" || (r.Owner?.Transform.Parent?.GameObject.Name == "CommonPanel"))).ToList();
+        Assert.Contains(others, r => r.OwnerName == "Back");
+        Assert.Contains(others, r => r.OwnerName == "Energy");
+        AssertApart(chapter, others);
+
+        m_run.World.FindObjectOfType<MapSceneView>()!.PlayNextLevel();
+        Host.StepSeconds(1f);
+        var chrome = new[] { Single("Header", "Panel"), Single("CloseButton", "Panel") };
+        AssertApart(Single("Energy", "EnergyAndCrystalPanel"), chrome);
+        AssertApart(Single("Crystals", "EnergyAndCrystalPanel"), chrome);
+    }
+
+    private DrawRecord Single(string owner, string parent) =>
+        Host.LastFrame.First(r => r.Kind == DrawRecordKind.Picture && r.OwnerName == owner && r.Owner?.Transform.Parent?.GameObject.Name == parent);
+
+    private static void AssertApart(DrawRecord plate, IEnumerable<DrawRecord> others)
+    {
+        foreach (var other in others)
+        {
+            Assert.False(plate.Bounds.Overlaps(other.Bounds), $"{plate} overlaps {other}");
+        }
+    }
+}
