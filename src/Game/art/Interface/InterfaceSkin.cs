@@ -33,6 +33,8 @@ public static class InterfaceSkin
         ("btn_play", "green", "play"),
         ("btn_back", "orange", "back"),
         ("btn_home", "orange", "home"),
+        ("btn_tasks", "blue", "tasks"),
+        ("btn_castle", "blue", "castle"),
     ];
 
     private static readonly Color Frame = Color.FromHex("#F2C35B");
@@ -376,6 +378,24 @@ public static class InterfaceSkin
             case "home":
                 a.Fill(Poly(50, y - 26, 78, y, 70, y, 70, y + 22, 30, y + 22, 30, y, 22, y), ink, 2.4f);
                 a.Fill(Rect(44, y + 6, 12, 16, 2), tone, 0);
+                break;
+            case "tasks":
+                // A clipboard with three ticked lines.
+                a.Fill(Rect(29, y - 24, 42, 50, 6), ink, 2.4f);
+                a.Fill(Rect(40, y - 30, 20, 11, 4), tone.Darker(0.3f), 1.6f);
+                for (var row = 0; row < 3; row++)
+                {
+                    var ry = y - 8 + (row * 13);
+                    a.Ball(Circle(37, ry, 3.6f), tone, 0);
+                    a.Fill(Rect(44, ry - 2.5f, 20, 5, 2.5f), tone, 0);
+                }
+
+                break;
+            case "castle":
+                // Two crenellated towers on either side of a lower wall, with an arched gate.
+                a.Fill(Poly(24, y + 24, 24, y - 24, 30, y - 24, 30, y - 18, 34, y - 18, 34, y - 24, 40, y - 24, 40, y - 10, 45, y - 10, 45, y - 5,
+                    55, y - 5, 55, y - 10, 60, y - 10, 60, y - 24, 66, y - 24, 66, y - 18, 70, y - 18, 70, y - 24, 76, y - 24, 76, y + 24), ink, 2.4f);
+                a.Fill(Rect(43, y + 6, 14, 18, 7), tone, 0);
                 break;
         }
 

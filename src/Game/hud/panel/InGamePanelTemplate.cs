@@ -73,8 +73,8 @@ public static class InGamePanelTemplate
             m.Child("LeftEvents", t => t.Anchor(AnchorPreset.TopLeft).Pivot(0.5f, 1f).Size(140, 700).Position(240, -330).Column(8f).Do(b => map.m_leftEventsPanelHolder = b.Rect));
             m.Child("RightEvents", t => t.Anchor(AnchorPreset.TopRight).Pivot(0.5f, 1f).Size(140, 700).Position(-240, -330).Column(8f).Do(b => map.m_rightEventsPanelHolder = b.Rect));
             m.Child("Buttons", row => row.Anchor(AnchorPreset.Bottom).Size(1000, 150).Position(0, 100).Row(30)
-                .Child("Tasks", b => RoundButton(b, "Tasks", v => map.m_mapTasksButton = v))
-                .Child("StarBuilding", b => RoundButton(b, "Castle", v => map.m_mapStarBuildingButton = v))
+                .Child("Tasks", b => RoundButton(b, "Tasks", v => map.m_mapTasksButton = v, "btn_tasks"))
+                .Child("StarBuilding", b => RoundButton(b, "Castle", v => map.m_mapStarBuildingButton = v, "btn_castle"))
                 .Child("Puzzle", b => RoundButton(b, "Puzzle", v => map.m_mapPuzzleButton = v))
                 .Child("Season", b => RoundButton(b, "Season", v => map.m_seasonBtn = v)
                     .Child("Number", t => t.Anchor(AnchorPreset.Top).Size(60, 50).Position(50, -10).Text("1", 30, UISkin.Text, bold: true).Hold<Label>(v => map.m_seasonNumberText = v))));
@@ -104,7 +104,7 @@ public static class InGamePanelTemplate
                 .Image(UISkin.Picture(UISkin.InnerPanel), Color.White, ImageType.Sliced).Button().Hold<Button>(v => puzzle.m_puzzleCounterButton = v)
                 .Child("Text", t => t.Stretch(20, 0, 20, 0).Text("0/11", 40, UISkin.Text, bold: true).Hold<Label>(v => puzzle.m_puzzleText = v))
                 .Do(b => puzzle.m_pazzleCounter = b.GameObject));
-            p.Child("StarBuilding", b => RoundButton(b.Anchor(AnchorPreset.Bottom).Position(200, 100), "Castle", v => puzzle.m_puzzleStarBuildingButton = v));
+            p.Child("StarBuilding", b => RoundButton(b.Anchor(AnchorPreset.Bottom).Position(200, 100), "Castle", v => puzzle.m_puzzleStarBuildingButton = v, "btn_castle"));
             p.Child("SkipPuzzle", b => RoundButton(b.Anchor(AnchorPreset.BottomRight).Position(-140, 100), LocalizedTerm.Get("common/skip_puzzle"), v => puzzle.m_skipPuzzleButton = v).Active(false));
         });
 
@@ -146,7 +146,8 @@ public static class InGamePanelTemplate
 
     private static Sprite Icon(string atlas, string name) => UISkin.Icon(atlas, name) ?? UIKit.Circle;
 
-    private static UIBuilder RoundButton(UIBuilder b, string label, Action<Button> keep) =>
-        b.Size(150, 150).LayoutSize(150, 150).Image(UISkin.ButtonPicture("level_button"), Color.White).Button().Hold(keep)
+    /// <summary>A round button with its caption under it; <paramref name="picture"/> is the button's drawn icon.</summary>
+    private static UIBuilder RoundButton(UIBuilder b, string label, Action<Button> keep, string picture = "level_button") =>
+        b.Size(150, 150).LayoutSize(150, 150).Image(UISkin.ButtonPicture(picture), Color.White).Button().Hold(keep)
             .Child("Label", t => t.Anchor(AnchorPreset.Bottom).Size(200, 44).Position(0, -10).Text(label, 30, UISkin.Text, bold: true));
 }
