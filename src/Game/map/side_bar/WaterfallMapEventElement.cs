@@ -41,6 +41,7 @@ public class WaterfallMapEventElement : AbstractMapEventElement
     private Lazy<MotivationADSHolder>? m_motivationAdsHolder;
     private Lazy<ApplicationController>? m_applicationController;
     private Lazy<UIController>? m_uiController;
+    private Lazy<IRoyalClubController>? m_royalClubController;
     private CancellationTokenSource? m_waterfallAnimationToken;
     private bool m_hasWaterfallOfferFinished;
     private bool m_waterfallAdWatchConfirmed;
@@ -55,8 +56,10 @@ public class WaterfallMapEventElement : AbstractMapEventElement
 
     [Inject]
     public void Construct(EventHolder eventHolder, DataBaseHolder dataBaseHolder, GlobalConst globalConst, IWaterfallController waterfallController, IPopupShowController popupShowController,
-        IMapsEventPriorityService mapEventsSystem, Lazy<MotivationADSHolder>? motivationAdsHolder = null, Lazy<ApplicationController>? applicationController = null, Lazy<UIController>? uiController = null)
+        IMapsEventPriorityService mapEventsSystem, Lazy<MotivationADSHolder>? motivationAdsHolder = null, Lazy<ApplicationController>? applicationController = null, Lazy<UIController>? uiController = null,
+        Lazy<IRoyalClubController>? royalClubController = null)
     {
+        m_royalClubController = royalClubController;
         m_eventHolder = eventHolder;
         m_dataBaseHolder = dataBaseHolder;
         m_globalConst = globalConst;
@@ -72,7 +75,7 @@ public class WaterfallMapEventElement : AbstractMapEventElement
     {
         m_withDelimiterWait = new WaitForSeconds(m_withDelimiterAnimationDuration);
         m_withoutDelimiterWait = new WaitForSeconds(m_withoutDelimiterAnimationDuration);
-        m_royalElement?.Construct();
+        m_royalElement?.Construct(() => m_royalClubController?.Value.IsOfferPurchasedOrSubscribedOrHasCrowns() ?? false);
         Subscriptions.Add(m_eventHolder.SubscribeOnWaterfallTimerTickEvent(WaterfallPopupOfferTimerTick));
         Listen(m_waterfallPopupButton, OnWaterfallOfferButtonClick);
     }

@@ -23,10 +23,6 @@ public class AnimatedRoyalElement : Component
 
     public bool IsRoyalMember => m_isRoyalMember();
 
-    /// <summary>Prepares the element over the application's royal club.</summary>
-    public void Construct() =>
-        Construct(static () => ApplicationContainer.Instance?.m_royalClubController?.IsOfferPurchasedOrSubscribedOrHasCrowns() ?? false);
-
     /// <summary>Prepares the element over the given membership answer.</summary>
     public void Construct(Func<bool> isRoyalMember) => m_isRoyalMember = isRoyalMember ?? throw new ArgumentNullException(nameof(isRoyalMember));
 
