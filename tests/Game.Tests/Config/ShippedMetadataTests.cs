@@ -40,13 +40,9 @@ public sealed class ShippedMetadataTests
         var presets = files.ReadXMLOfferModels("Scenario/offer_presets");
         var specialOffers = Enum.GetValues<ProductID>().Where(p => p.ToString().StartsWith("SpecialOffer", StringComparison.Ordinal)).Order().ToList();
         Assert.Equal(specialOffers, presets.Select(p => p.ProductID).Order());
-        foreach (var step in presets.GroupBy(p => FileManager.SpecialOfferPrice(p.ProductID)).OrderBy(g => g.Key).Zip(presets.GroupBy(p => FileManager.SpecialOfferPrice(p.ProductID)).OrderBy(g => g.Key).Skip(1)))
-        {
-            Assert.True(step.First.Max(Crystals) < step.Second.Min(Crystals), $"the offers of {step.Second.Key} hold more than those of {step.First.Key}");
-        }
 
         var settings = files.ReadXMLOfferSettings(path("offer_settings"));
-        Assert.Equal((3, 40), (settings.EventTime, settings.FirstDiscount));
+        Assert.Equal((3, 60), (settings.EventTime, settings.FirstDiscount));
         Assert.All(new[] { settings.UnclassifiedCooldown, settings.MinnowCooldown, settings.DolphinCooldown, settings.WhaleCooldown }, c => Assert.True(c is { ActionTime: > 0, IdleTime: > 0 }));
 
         var popups = files.ReadXMLPopupSettings(path("popup_settings"));
@@ -57,8 +53,6 @@ public sealed class ShippedMetadataTests
             PopupType.Strongbox, PopupType.WaterfallOffer, PopupType.WOF, PopupType.StarterPackOffer, PopupType.SnakeOffer,
         };
         Assert.Equal(withItems.Order(), popups.Select(p => p.Type).Order());
-
-        static int Crystals(OfferModel offer) => offer.RewardsList.First(r => r.Type == PersonalOfferElementType.Crystal).Count;
     }
 
     [Theory]

@@ -37,6 +37,7 @@ public sealed partial class ApplicationContainer
         ADSController adsController,
         IRoyalClubController royalClubController,
         FirstPurchaseOfferController firstPurchaseOfferController,
+        PersonalOfferController personalOfferController,
         MysteryBalloonHandler mysteryBalloonHandler,
         IWaterfallController waterfallController,
         IDailyRewardOfferController dailyRewardOfferController,
@@ -118,6 +119,8 @@ public sealed partial class ApplicationContainer
         m_autoUpdaterVersion = autoUpdatesVersion;
         m_royalClubController = royalClubController;
         m_FirstPurchaseOfferController = firstPurchaseOfferController;
+        m_personalOfferController = personalOfferController;
+        m_timersHolder.InitPreCooldown = personalOfferController.InitPreCooldown;
         m_timersHolder.FirstPurchaseOfferMinutes = () => firstPurchaseOfferController.GetOfferTime(FirstPurchaseOfferType.Crystals);
         m_timersHolder.FirstPurchaseCooldownMinutes = () => firstPurchaseOfferController.CooldownTime;
         m_mysteryBalloonHandler = mysteryBalloonHandler;
@@ -205,7 +208,7 @@ public sealed partial class ApplicationContainer
             m_appleManager.Initialize();
         }
 
-        m_personalOfferController = new PersonalOfferController();
+        m_personalOfferController?.Initialize();
         m_autoUpdaterVersion?.Initialize(m_energyController, GameObject.World.App.OpenUrl, static () => null);
 
         if (m_achievementsManager is null)

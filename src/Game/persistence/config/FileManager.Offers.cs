@@ -141,7 +141,15 @@ public partial class FileManager
                 if (Attr(child, "actionCooldown") is { } action && Attr(child, "idleCooldown") is { } idle)
                 {
                     var pre = Attr(child, "preCooldown") is { } preText ? ConfigValue.Integer(preText) : 0;
-                    return new CoolDownData(ConfigValue.Integer(action), ConfigValue.Integer(idle), pre, DateTime.Now);
+                    var idleMinutes = ConfigValue.Integer(idle);
+
+                    // The idle time divides the time away into periods; a wait of no minutes has none.
+                    if (idleMinutes <= 0)
+                    {
+                        throw new ConfigFormatException($"\"{buyerClass.Name}\" has an idle cool-down of {idleMinutes} minutes; it must be at least 1");
+                    }
+
+                    return new CoolDownData(ConfigValue.Integer(action), idleMinutes, pre, DateTime.Now);
                 }
             }
 

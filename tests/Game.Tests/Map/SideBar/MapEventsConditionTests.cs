@@ -136,8 +136,6 @@ public sealed class MapEventsConditionTests : IDisposable
         Assert.False(snake.HasActiveFreeOffer);
         Assert.False(waterfall.IsOfferAvailable());
         Assert.Null(waterfall.CurrentReward);
-        Assert.Equal(0, new PersonalOfferController().GetCurrentEventType());
-        Assert.False(new PersonalOfferController().IsPersonalOfferAvailable(true));
         Assert.False(royal.IsOfferAvailable());
     }
 }

@@ -292,6 +292,11 @@ internal sealed class SideBarFixture : IDisposable
 
     internal sealed class FakePersonalOffers : PersonalOfferController
     {
+        public FakePersonalOffers()
+            : base(new EventHolder(), new GlobalConst(), Offers.Personal.PersonalOfferFixture.Unused)
+        {
+        }
+
         public bool Available { get; set; }
 
         public int Variant { get; set; }
