@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Numerics;
 using Lanternmoor.Engine;
 using Lanternmoor.Engine.Injection;
@@ -218,7 +217,7 @@ public sealed partial class ApplicationContainer
         }
 
         m_inGameSequenceHub.Initialize();
-        Console.LOG("[Current Region]" + CurrentRegion());
+        Console.LOG("[Current Region]" + DeviceRegion.Current());
     }
 
     /// <summary>
@@ -277,18 +276,6 @@ public sealed partial class ApplicationContainer
         }
 
         base.OnDestroy();
-    }
-
-    private static string CurrentRegion()
-    {
-        try
-        {
-            return RegionInfo.CurrentRegion.Name;
-        }
-        catch (ArgumentException)
-        {
-            return string.Empty;
-        }
     }
 
     private static void Step(string name, Action step)

@@ -126,6 +126,14 @@ public sealed class ApplicationContainerInstaller : Installer
         Container.Bind<AutoUpdatesVersion>().AsSingle();
         Container.Bind<TutorialController>().FromTemplate(ApplicationScenes.TutorialControllerPath).AsSingle();
         Container.Bind<ITutorialState>().FromMethod(c => c.Resolve<TutorialController>()).AsSingle();
+        Container.Bind<BuildInfoData>().FromMethod(c => new BuildInfoData(new ApplicationBuildInfoSources(c), m_application.GameObject.World.App)).AsSingle();
+        Container.Bind<CupsProfileUpdate>().FromMethod(c => name =>
+        {
+            if (c.Resolve<GameEventsHub>().FindAvailablePermanentEvent(GameEventType.Cups) is { } cups && cups.IsActive())
+            {
+                c.Resolve<PlayFabService>().Cup_UpdateProfile(name, DeviceRegion.Current(), null);
+            }
+        }).AsSingle();
     }
 
     /// <summary>

@@ -50,6 +50,7 @@ public static class ApplicationScenes
         LevelItemTemplates.Register();
         RewardPresenterTemplates.Register();
         LevelDifficultyDecorConfig.Register();
+        ProfileAvatarModelTemplate.Register(new GlobalConst());
     }
 
     /// <summary>Builds the objects of scene "main" into the scene being built; returns its injection context.</summary>

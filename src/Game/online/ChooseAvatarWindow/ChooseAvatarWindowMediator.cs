@@ -1,11 +1,102 @@
+using Lanternmoor.Engine;
+
 namespace Lanternmoor.Game;
 
-/// <summary>The logic of the window <see cref="ChooseAvatarWindow"/>; so far it keeps the view model it is given.</summary>
-public class ChooseAvatarWindowMediator : IMediator
+/// <summary>
+/// The logic of the choose-avatar window of the name-entry tutorial: the name and the grid of unlocked avatars;
+/// a tap stores the avatar at once and lets OK go, and OK keeps the shown name as the profile's and closes.
+/// </summary>
+public class ChooseAvatarWindowMediator : IChooseAvatarWindowMediator
 {
-    private IViewModel? m_viewModel;
+    private const int TapStep = 2;
 
-    public IViewModel? ViewModel => m_viewModel;
+    private readonly EventHolder m_eventHolder;
+    private readonly ProfilesContainer m_profiles;
+    private readonly AvatarContainer m_avatars;
+    private readonly ITutorialState m_tutorial;
+    private readonly GlobalConst m_globalConst;
+    private readonly List<ProfileAvatarModel> m_cachedAvatars = new();
+    private IChooseAvatarWindowViewModel? m_viewModel;
+    private int m_choosedButton;
+    private bool m_built;
 
-    public void SetModel(IViewModel viewModel) => m_viewModel = viewModel;
+    public ChooseAvatarWindowMediator(EventHolder eventHolder, ProfilesContainer profiles, AvatarContainer avatars, ITutorialState tutorial, GlobalConst globalConst)
+    {
+        m_eventHolder = eventHolder;
+        m_profiles = profiles;
+        m_avatars = avatars;
+        m_tutorial = tutorial;
+        m_globalConst = globalConst;
+    }
+
+    public IReadOnlyList<ProfileAvatarModel> CachedAvatars => m_cachedAvatars;
+
+    public void SetModel(IViewModel viewModel) => m_viewModel = (IChooseAvatarWindowViewModel)viewModel;
+
+    public void ExecutShow()
+    {
+        if (m_viewModel is null)
+        {
+            return;
+        }
+
+        if (m_viewModel.InputField is { } name)
+        {
+            name.Text = m_profiles.CurrentProfileName;
+        }
+
+        if (!m_built && m_viewModel.AvatarsContainer is { } container)
+        {
+            m_built = true;
+            m_choosedButton = AvatarGrid.Build(m_viewModel.ThisWindow.GameObject.World, m_globalConst, container, m_avatars.GetCurrentActiveAvatars(),
+                m_profiles.CurrentProfile.AvatarIndex, m_cachedAvatars, id => OnAvatarButtonClick(id, id), m_choosedButton);
+        }
+
+        if (m_viewModel.ConfirmButton is { } ok)
+        {
+            ok.Interactable = false;
+            if (ok.GetComponent<Image>() is { } image)
+            {
+                image.Material = Material.Greyscale;
+            }
+        }
+    }
+
+    public void OnAvatarButtonClick(int buttonIndex, int avaIndex)
+    {
+        AvatarGrid.MoveMark(m_cachedAvatars, m_choosedButton, buttonIndex);
+        m_profiles.SetAvatarIndex(avaIndex);
+        m_choosedButton = buttonIndex;
+        if (m_viewModel?.ConfirmButton is { } ok)
+        {
+            ok.Interactable = true;
+            if (ok.GetComponent<Image>() is { } image)
+            {
+                image.Material = null;
+            }
+        }
+
+        if (m_tutorial.CurrentTutorialName == m_globalConst.TUTORIAL_KEY_ENTERNAME && m_tutorial.CurrentTutorialStepIndex == TapStep)
+        {
+            m_eventHolder.TutorialTriggered(TutorialTriggerType.NextStep, m_globalConst.TUTORIAL_KEY_ENTERNAME, 0);
+        }
+    }
+
+    public void OnOkButtonClick()
+    {
+        if (m_viewModel is null)
+        {
+            return;
+        }
+
+        m_eventHolder.OnWindowCloseNew(m_viewModel.ThisWindow, true, true);
+
+        // A profile without a name shows the default one, which thereby becomes its name.
+        m_profiles.ChangeProfileName(m_viewModel.InputField?.Text ?? string.Empty);
+        m_eventHolder.OnSaveProfile();
+        if (m_tutorial.CurrentTutorialName == m_globalConst.TUTORIAL_KEY_ENTERNAME)
+        {
+            m_eventHolder.TutorialTriggered(TutorialTriggerType.NextStep, m_globalConst.TUTORIAL_KEY_ENTERNAME, 0);
+        }
+    }
 }

@@ -11,9 +11,9 @@ public sealed partial class WindowTable
             .On((e, w) => e.SubscribeOnShowOptionsProfileWindowEvent(() => w.Open()));
         Add<OptionsLanguage>(c.UIOptionsLangueWindowPatch).Mediator<OptionsLangueMediator>().Framed("Language")
             .On((e, w) => e.SubscribeOnShowOptionsLanguageWindowEvent(() => w.Open()));
-        Add<CreateProfile>(c.UIICreateProfilWindowsPath).Mediator<OptionsCreateProfileMediator>().Framed("Your Name").KeepsSidePanels()
+        Add<CreateProfile>(c.UIICreateProfilWindowsPath).Mediator<OptionsCreateProfileMediator>().Template(CreateProfileTemplate.Build).KeepsSidePanels()
             .On((e, w) => e.SubscribeOnShowEnterNameWindowEvent(() => w.Open()));
-        Add<ChooseAvatarWindow>(c.UIChoosAvatarWindowPath).Mediator<ChooseAvatarWindowMediator>().Framed("Choose Your Avatar")
+        Add<ChooseAvatarWindow>(c.UIChoosAvatarWindowPath).Mediator<ChooseAvatarWindowMediator>().Template(ChooseAvatarWindowTemplate.Build)
             .On((e, w) => e.SubscribeOnShowChooseAvatarWindowEvent(() => w.Open()));
 
         // The view's own set-up runs again on every request, before the display.

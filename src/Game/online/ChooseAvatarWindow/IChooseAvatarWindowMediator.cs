@@ -1,0 +1,9 @@
+namespace Lanternmoor.Game;
+
+/// <summary>The logic of the choose-avatar window, as its view calls it.</summary>
+public interface IChooseAvatarWindowMediator : IMediator
+{
+    void ExecutShow();
+
+    void OnOkButtonClick();
+}

@@ -1,0 +1,34 @@
+using System.Numerics;
+using Lanternmoor.Engine;
+
+namespace Lanternmoor.Game;
+
+/// <summary>The create-profile window's template: the panel with its cancel button on the corner, a line asking for the name, the name field and the OK button.</summary>
+public static class CreateProfileTemplate
+{
+    public const string TitleTerm = "Options/create_profile_title";
+    public const string TextTerm = "Options/create_profile_text";
+    public const string PlaceholderTerm = "Options/create_profile_placeholder";
+    public const string OkTerm = "common/btn_ok";
+
+    /// <summary>The longest name the field takes.</summary>
+    public const int NameLimit = 16;
+
+    public static GameObject Build()
+    {
+        var view = new CreateProfile();
+        var vm = new OptionsCreateProfileViewModel();
+        var root = WindowChrome.Root(nameof(CreateProfile)).Add(view);
+        var panel = root.Panel(LocalizedTerm.Get(TitleTerm), new Vector2(1100, 640), out var content, out var buttons, out _);
+        panel.CloseButton(out var cancel);
+        vm.m_buttonCancel = cancel;
+        content.Child("Prompt", p => p.Anchor(AnchorPreset.StretchTop).Size(0, 110).Position(0, 0).Message("Text", LocalizedTerm.Get(TextTerm), out _));
+        content.Child("Field", f => f.Anchor(AnchorPreset.Bottom).Size(760, 110).Position(0, 40)
+            .TextField("InputField", LocalizedTerm.Get(PlaceholderTerm), size: new Vector2(760, 110), characterLimit: NameLimit));
+        vm.m_inputField = content.GameObject.Transform.Find("Field/InputField")!.GameObject.GetComponent<InputField>();
+        buttons.SkinButton("OkButton", LocalizedTerm.Get(OkTerm), "green", out var ok, out _, 420f);
+        vm.m_buttonOk = ok;
+        view.m_viewModel = vm;
+        return root;
+    }
+}

@@ -1,0 +1,15 @@
+namespace Lanternmoor.Game;
+
+/// <summary>The logic of the create-profile window, as its view calls it.</summary>
+public interface IOtionsCreateProfileMediator : IMediator
+{
+    void ExecutShow();
+
+    void ValidateChanges(string text);
+
+    void OnChangeText(string text);
+
+    void OnButtonOkClick();
+
+    void OnButtonCancleClick();
+}

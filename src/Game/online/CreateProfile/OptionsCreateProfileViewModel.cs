@@ -1,0 +1,19 @@
+using Lanternmoor.Engine;
+
+namespace Lanternmoor.Game;
+
+/// <summary>References to the create-profile window's controls, set by its template.</summary>
+public class OptionsCreateProfileViewModel : IOptionsCreateProfileViewModel
+{
+    public InputField? m_inputField;
+    public Button? m_buttonOk;
+    public Button? m_buttonCancel;
+
+    public InputField? InputField => m_inputField;
+
+    public Button? ButtonOk => m_buttonOk;
+
+    public Button? ButtonCancel => m_buttonCancel;
+
+    public BaseWindow ThisWindow { get; set; } = null!;
+}
