@@ -6,8 +6,9 @@ namespace Lanternmoor.Engine.Localization;
 /// Terms of the game in every language it ships, read from the "*.txt" files of the localisation
 /// folder. The current language is remembered between runs in a small setting file; on the very first
 /// start it is the device's language when the game has it, else English. Changing it raises
-/// <see cref="LanguageChanged"/> so texts redraw. A term the current language lacks shows its key
-/// (logged once); a translation with broken parameters shows its raw text (logged once).
+/// <see cref="LanguageChanged"/> so texts redraw. A term the current language lacks shows in English, and one
+/// English lacks too shows its key (each logged once); a translation with broken parameters shows its raw text
+/// (logged once).
 /// </summary>
 public sealed class LocalizationService
 {
@@ -82,6 +83,10 @@ public sealed class LocalizationService
 
     public bool HasLanguage(string name) => m_languages.ContainsKey(name);
 
+    /// <summary>Every term of a language with its text as written; empty for a language the game does not ship.</summary>
+    public IReadOnlyDictionary<string, string> TermsOf(string name) =>
+        m_languages.TryGetValue(name, out var language) ? language.Terms : new Dictionary<string, string>();
+
     /// <summary>Adds a source of named parameters for every translation (a source may be listed twice).</summary>
     public void AddParameterSource(ILocalizationParameterSource source) => m_sources.Add(source);
 
@@ -89,7 +94,7 @@ public sealed class LocalizationService
 
     public bool TryGetTranslation(string term, out string translation)
     {
-        if (m_current is not null && m_current.Terms.TryGetValue(term, out var raw))
+        if (TryRaw(term, out var raw))
         {
             translation = Fill(term, raw, null);
             return true;
@@ -99,10 +104,13 @@ public sealed class LocalizationService
         return false;
     }
 
-    /// <summary>The translation with its parameters filled, or the key itself when the term is missing.</summary>
+    /// <summary>
+    /// The translation with its parameters filled; a term the current language lacks shows in English (logged
+    /// once), and one English lacks too shows its key.
+    /// </summary>
     public string GetTranslation(string term, params object?[] args)
     {
-        if (m_current is null || !m_current.Terms.TryGetValue(term, out var raw))
+        if (!TryRaw(term, out var raw))
         {
             ReportOnce($"missing:{CurrentLanguage}:{term}", $"[Localization] Missing term '{term}' in {CurrentLanguage}.");
             return term;
@@ -127,14 +135,22 @@ public sealed class LocalizationService
             return Fill(form, raw, all);
         }
 
+        // A language without the term at all borrows the English form for the count.
+        if (m_current?.Terms.ContainsKey(term) != true && English is { } english && english != m_current
+            && english.Terms.TryGetValue(term + "_" + PluralCategory(english.Code, count), out var borrowed))
+        {
+            ReportFallback(term);
+            return Fill(form, borrowed, all);
+        }
+
         return GetTranslation(term, all);
     }
 
-    /// <summary>The plural category of a whole count: Russian has one, few and many; English and the rest one and other.</summary>
+    /// <summary>The plural category of a whole count: Russian and Ukrainian have one, few and many; English and the rest one and other.</summary>
     public static string PluralCategory(string languageCode, long count)
     {
         var n = Math.Abs(count);
-        if (languageCode == "ru")
+        if (languageCode is "ru" or "uk")
         {
             var ten = n % 10;
             var hundred = n % 100;
@@ -182,6 +198,29 @@ public sealed class LocalizationService
             m_current = m_languages.GetValueOrDefault(m_current.Name) ?? m_current;
         }
     }
+
+    private LanguageFile? English => m_languages.GetValueOrDefault(DefaultLanguage);
+
+    /// <summary>The current language's text of the term, else the English one.</summary>
+    private bool TryRaw(string term, out string raw)
+    {
+        if (m_current is not null && m_current.Terms.TryGetValue(term, out raw!))
+        {
+            return true;
+        }
+
+        if (English is { } english && english != m_current && english.Terms.TryGetValue(term, out raw!))
+        {
+            ReportFallback(term);
+            return true;
+        }
+
+        raw = term;
+        return false;
+    }
+
+    private void ReportFallback(string term) =>
+        ReportOnce($"fallback:{CurrentLanguage}:{term}", $"[Localization] Missing term '{term}' in {CurrentLanguage}; shown in English.");
 
     private string Fill(string? term, string raw, object?[]? args)
     {

@@ -104,8 +104,20 @@ public sealed class LocalizationServiceTests : IDisposable
         Assert.Equal("common/nowhere", l10n.GetTranslation("common/nowhere"));
         Assert.Single(m_warnings, w => w.Contains("common/nowhere"));
         Assert.False(l10n.TryGetTranslation("common/nowhere", out _));
+    }
+
+    [Fact]
+    public void A_term_the_language_lacks_shows_in_english_logged_once()
+    {
+        var l10n = Service();
         l10n.CurrentLanguage = "Russian";
-        Assert.Equal("only/english", l10n.GetTranslation("only/english"));
+
+        Assert.Equal("Only here", l10n.GetTranslation("only/english"));
+        Assert.Equal("Only here", l10n.GetTranslation("only/english"));
+        Assert.True(l10n.TryGetTranslation("only/english", out var text));
+        Assert.Equal("Only here", text);
+        Assert.Single(m_warnings, w => w.Contains("only/english"));
+        Assert.Equal("Уровень", l10n.GetTranslation("common/level_name"));
     }
 
     [Theory]

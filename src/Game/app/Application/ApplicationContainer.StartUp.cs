@@ -195,17 +195,16 @@ public sealed partial class ApplicationContainer
 
         m_partTimeEventController ??= GetComponent<PartTimeEventController>();
 
-        if (m_fbManager is null)
-        {
-            m_fbManager = new GameObject("FBManager").AddComponent<FBLoginManager>();
-            m_fbManager.Initialize();
-        }
-
+        m_fbManager ??= new GameObject("FBManager").AddComponent<FBLoginManager>();
+        m_fbManager.Initialize();
         if (m_appleManager is null)
         {
             m_appleManager = new GameObject("AppleManager").AddComponent<AppleLoginManager>();
-            m_appleManager.Initialize();
         }
+
+        var apple = m_appleManager;
+        apple.OnLoginSuccessEvent += () => m_currentLoginManager = apple;
+        apple.Initialize();
 
         m_personalOfferController?.Initialize();
         m_autoUpdaterVersion?.Initialize(m_energyController, GameObject.World.App.OpenUrl, static () => null);

@@ -147,6 +147,16 @@ public sealed class ApplicationContainerInstaller : Installer
         var world = m_application.GameObject.World;
         var parent = m_application.GameObject.Transform;
         var isDebug = m_application.m_isDebugMode;
+        // One protected store for the data folder: the cached validations and the sign-in credentials share its file.
+        Container.Bind<ProtectedStore>().FromMethod(_ => ProtectedStore.InFolder(world.App.PersistentDataPath)).AsSingle();
+        if (isDebug)
+        {
+            // Debug runs sign in a test user where the platform has no Apple sign-in.
+            Container.Bind<IAppleSignInService>().To<FakeAppleSignIn>().AsSingle();
+        }
+
+        Container.Bind<AppleLoginManager>().FromMethod(_ => m_application.m_appleManager ?? throw new InvalidOperationException("[ApplicationContainerInstaller] The Apple sign-in is asked for before scene \"main\" has it.")).AsSingle();
+        Container.Bind<FBLoginManager>().FromMethod(_ => m_application.m_fbManager ?? throw new InvalidOperationException("[ApplicationContainerInstaller] The Facebook sign-in is asked for before scene \"main\" has it.")).AsSingle();
         Container.Bind<PlayFabService>().FromMethod(c =>
         {
             var data = world.App.PersistentDataPath;
@@ -157,7 +167,7 @@ public sealed class ApplicationContainerInstaller : Installer
                 Preferences = () => world.GetService<Preferences>() ?? PlayerPrefs.Store,
                 GameState = new GameState(),
                 Storage = ProfileStorage.Current,
-                Secrets = ProtectedStore.InFolder(data),
+                Secrets = c.Resolve<ProtectedStore>(),
                 DeviceId = () => deviceId ??= BackendDeviceId.Get(data),
                 IsDebugMode = isDebug,
                 // Our backend answers on this machine (or the one --backend names), so a send asks the platform's

@@ -69,6 +69,10 @@ public static class ApplicationScenes
         purchases.m_productData = StoreCatalogue.Load(go.World.App.DataPath).Products.ToList();
         purchases.m_debugMode = isDebugMode && (go.World.GetService<PurchaseSettings>()?.InstantPurchases ?? false);
         container.m_audioController = go.AddComponent<AudioController>();
+
+        // The sign-in managers are injected with the scene; the container's start-up initialises them.
+        container.m_fbManager = new GameObject("FBManager").AddComponent<FBLoginManager>();
+        container.m_appleManager = new GameObject("AppleManager").AddComponent<AppleLoginManager>();
         container.m_gameTimeManager = go.AddComponent<GameTimeManager>();
         go.AddComponent<SpecialEventsHolder>();
         go.AddComponent<PartTimeEventController>();

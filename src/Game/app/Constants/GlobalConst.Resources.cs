@@ -142,9 +142,6 @@ public sealed partial class GlobalConst
     public readonly string MINUTES_SINGLE_TEXT_LOCALIZATION = "common/minutes_single_text";
     public readonly string SECONDS_SINGLE_TEXT_LOCALIZATION = "common/seconds_single_text";
     public readonly string DEFAULT_PLAYER_NAME_LOCALIZED = "Options/default_player_name";
-
-    /// <summary>The hidden access code of this build: typed as a profile name it opens the build information.</summary>
-    public readonly string BUILD_INFO_ACCESS_CODE = "731904526817";
     public readonly string LOC_UPDATING_HEADER = "common/updating_header";
     public readonly string LOC_UPDATING_TEXT = "common/updating_text";
     public readonly string LOC_NO_SPACE_HEADER = "common/no_space_header";

@@ -25,7 +25,7 @@ public class OptionsCreateProfileMediator : IOtionsCreateProfileMediator
         m_cupsProfileUpdate = cupsProfileUpdate;
         m_buildInfoData = buildInfoData;
         m_globalConst = globalConst;
-        m_buildInfoName = globalConst.BUILD_INFO_ACCESS_CODE;
+        m_buildInfoName = BuildInfoAccess.Code;
     }
 
     public IOptionsCreateProfileViewModel? ViewModel => m_viewModel;

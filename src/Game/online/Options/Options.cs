@@ -2,13 +2,67 @@ using Lanternmoor.Engine.Injection;
 
 namespace Lanternmoor.Game;
 
-/// <summary>The view of a window; shows nothing yet and leaves its logic to its mediator.</summary>
+/// <summary>
+/// The options window's view: each of its eleven buttons goes to one mediator operation; every show refreshes the
+/// window through the mediator. Closing destroys it, which takes the listeners and the sign-in hooks off.
+/// </summary>
 public class Options : BaseWindow
 {
-    private OptionsMediator? m_mediator;
+    public OptionsViewModel m_viewModel = new();
+    private IOptionsMediator? m_optionsMediator;
+    private (Engine.Button? Button, Action Click)[] m_listeners = [];
 
-    public OptionsMediator? Mediator => m_mediator;
+    public OptionsMediator? Mediator => m_optionsMediator as OptionsMediator;
+
+    public OptionsViewModel ViewModel => m_viewModel;
 
     [Inject]
-    public void Construct(OptionsMediator mediator) => m_mediator = mediator;
+    public void Construct(IOptionsMediator mediator)
+    {
+        m_optionsMediator = mediator;
+        m_viewModel.ThisWindow = this;
+        m_optionsMediator.SetModel(m_viewModel);
+    }
+
+    public override void Initialize()
+    {
+        base.Initialize();
+        var m = m_optionsMediator!;
+        m_listeners =
+        [
+            (m_viewModel.MusicEnabledButton, m.OnMusicEnabledButtonClick),
+            (m_viewModel.SoundEnabledButton, m.OnSoundEnabledButtonClick),
+            (m_viewModel.MusicDisabledButton, m.OnMusicDisabledButtonClick),
+            (m_viewModel.SoundDisabledButton, m.OnSoundDisabledButtonClick),
+            (m_viewModel.FbLogin, m.OnFacebookButtonClick),
+            (m_viewModel.AppleLogInButton, m.OnAppleButtonClick),
+            (m_viewModel.ChangeLanguageButton, m.OnChangeLanguageButtonClick),
+            (m_viewModel.ChangeProfileButton, m.OnChangeProfileButtonClick),
+            (m_viewModel.RateUsButton, m.OnRateUsButtonClick),
+            (m_viewModel.CloseWindowButton, m.OnCloseButtonClick),
+            (m_viewModel.PrivacyPolicyButton, m.OnPrivacyPolicyButtonClick),
+        ];
+        foreach (var (button, click) in m_listeners)
+        {
+            button?.OnClick.AddListener(click);
+        }
+    }
+
+    public override void Show()
+    {
+        base.Show();
+        m_optionsMediator?.ExecutShow();
+    }
+
+    protected override void OnDestroy()
+    {
+        foreach (var (button, click) in m_listeners)
+        {
+            button?.OnClick.RemoveListener(click);
+        }
+
+        m_listeners = [];
+        Mediator?.Dispose();
+        base.OnDestroy();
+    }
 }

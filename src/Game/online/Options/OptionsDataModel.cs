@@ -1,6 +1,6 @@
 namespace Lanternmoor.Game;
 
-/// <summary>The inputs and result callbacks of the window <see cref="Options"/>; holds none yet.</summary>
-public class OptionsDataModel : IDataModel
+/// <summary>The options window's runtime data; a request brings nothing with it.</summary>
+public class OptionsDataModel : IOptionsDataModel
 {
 }

@@ -1,20 +1,217 @@
+using Lanternmoor.Engine;
+
 namespace Lanternmoor.Game;
 
-/// <summary>The logic of the window <see cref="Options"/>; so far it keeps its runtime data and the view model it is given.</summary>
-public class OptionsMediator : IMediator
+/// <summary>
+/// The logic of the options window. Each show refreshes the version line, the music and sound switches (each
+/// refresh plays the click) and the profile button, which stays grey until the name-entry tutorial is done. A
+/// volume button switches at once (0 or 1); the profile reaches storage when the window closes. Rate us and the
+/// privacy policy open their pages through the platform; the Apple button signs in or out; the Facebook button
+/// only tells that it is coming.
+/// </summary>
+public class OptionsMediator : IOptionsMediator
 {
-    private readonly OptionsDataModel m_dataModel;
-    private IViewModel? m_viewModel;
+    private readonly IOptionsDataModel m_optionsDataModel;
+    private readonly EventHolder m_eventHolder;
+    private readonly ProfilesContainer m_profiles;
+    private readonly IGameState m_gameState;
+    private readonly GlobalConst m_globalConst;
+    private readonly AppleLoginManager m_appleManager;
+    private readonly FBLoginManager m_fbManager;
+    private readonly UIController m_uiController;
+    private IOptionsViewModel? m_viewModel;
+    private bool m_hooked;
 
-    public OptionsMediator(OptionsDataModel dataModel)
+    public OptionsMediator(OptionsDataModel optionsDataModel, EventHolder eventHolder, ProfilesContainer profiles, DataBaseHolder dataBaseHolder, GlobalConst globalConst, AppleLoginManager appleManager, FBLoginManager fbManager, UIController uiController)
     {
-        m_dataModel = dataModel;
+        m_optionsDataModel = optionsDataModel;
+        m_eventHolder = eventHolder;
+        m_profiles = profiles;
+        m_gameState = dataBaseHolder.m_gameState;
+        m_globalConst = globalConst;
+        m_appleManager = appleManager;
+        m_fbManager = fbManager;
+        m_uiController = uiController;
     }
 
-    /// <summary>The window's runtime data, one instance for the whole run.</summary>
-    public OptionsDataModel DataModel => m_dataModel;
+    public IOptionsDataModel DataModel => m_optionsDataModel;
 
-    public IViewModel? ViewModel => m_viewModel;
+    public void SetModel(IViewModel viewModel) => m_viewModel = (IOptionsViewModel)viewModel;
 
-    public void SetModel(IViewModel viewModel) => m_viewModel = viewModel;
+    public void ExecutShow()
+    {
+        if (m_viewModel is null)
+        {
+            return;
+        }
+
+        if (!m_hooked)
+        {
+            m_hooked = true;
+            m_fbManager.OnLoginSuccessEvent += CheckFacebook;
+            m_appleManager.OnLoginErrorEvent += OnAppleErrorCheckFacebook;
+            m_appleManager.OnLoginSuccessEvent += CheckApple;
+            m_appleManager.OnLoginErrorEvent += OnAppleError;
+        }
+
+        SetAppVersion();
+        SwitchMusicButton();
+        SwitchSoundButton();
+        CheckFacebook();
+        var named = m_gameState.GetStateIntValue(m_globalConst.TUTORIAL_KEY_ENTERNAME, 0) == 1;
+        if (named)
+        {
+            m_viewModel.ProfileButton?.PaintInDefault();
+        }
+        else
+        {
+            m_viewModel.ProfileButton?.PaintInBlack();
+        }
+
+        if (m_viewModel.Button is { } button)
+        {
+            button.Interactable = named;
+        }
+    }
+
+    /// <summary>Takes the sign-in hooks off again; the view calls it when its object goes.</summary>
+    public void Dispose()
+    {
+        if (!m_hooked)
+        {
+            return;
+        }
+
+        m_hooked = false;
+        m_fbManager.OnLoginSuccessEvent -= CheckFacebook;
+        m_appleManager.OnLoginErrorEvent -= OnAppleErrorCheckFacebook;
+        m_appleManager.OnLoginSuccessEvent -= CheckApple;
+        m_appleManager.OnLoginErrorEvent -= OnAppleError;
+    }
+
+    public void OnMusicEnabledButtonClick()
+    {
+        m_eventHolder.OnSetMusicVolume(0f);
+        SwitchMusicButton();
+    }
+
+    public void OnMusicDisabledButtonClick()
+    {
+        m_eventHolder.OnSetMusicVolume(1f);
+        SwitchMusicButton();
+    }
+
+    public void OnSoundEnabledButtonClick()
+    {
+        m_eventHolder.OnSetSoundVolume(0f);
+        SwitchSoundButton();
+    }
+
+    public void OnSoundDisabledButtonClick()
+    {
+        m_eventHolder.OnSetSoundVolume(1f);
+        SwitchSoundButton();
+    }
+
+    public void OnFacebookButtonClick()
+    {
+        var at = m_viewModel?.FbLogin?.Transform.Position ?? default;
+        m_uiController.ShowTips(LocalizedTerm.Get(OptionsTemplate.ComingSoonHeaderTerm), LocalizedTerm.Get(OptionsTemplate.ComingSoonTextTerm), at, null!);
+    }
+
+    public void OnAppleButtonClick()
+    {
+        if (m_appleManager.IsLoggedIn)
+        {
+            m_appleManager.Logout();
+        }
+        else
+        {
+            m_appleManager.Login();
+        }
+    }
+
+    public void OnChangeLanguageButtonClick() => m_eventHolder.ShowOptionsLanguageWindow();
+
+    public void OnChangeProfileButtonClick()
+    {
+        m_eventHolder.ShowOptionsProfileWindow();
+        Close(isRemoveFromPool: false);
+    }
+
+    public void OnRateUsButtonClick()
+    {
+        Close(isRemoveFromPool: true);
+        m_gameState.SetState(m_globalConst.RATEUS_SETTED, 1);
+        OpenUrl(m_globalConst.GOOGLESTORE_APP_URL);
+    }
+
+    public void OnCloseButtonClick()
+    {
+        Close(isRemoveFromPool: true);
+        m_eventHolder.OnSaveProfile();
+    }
+
+    public void OnPrivacyPolicyButtonClick() => OpenUrl(m_globalConst.PRIVACY_POLICY_URL);
+
+    public void SetAppVersion()
+    {
+        if (m_viewModel?.VersionText is not { } label)
+        {
+            return;
+        }
+
+        var app = m_viewModel.ThisWindow.GameObject.World.App;
+        var build = BuildInfoBundleVersionData.Load(app.DataPath);
+        label.Text = "Build version: " + app.Version + " (" + build.BuildNumber + ")";
+    }
+
+    public void SwitchMusicButton() => Switch(m_profiles.CurrentProfile.MusicVolume, m_viewModel?.MusicEnabledButton, m_viewModel?.MusicDisabledButton);
+
+    public void SwitchSoundButton() => Switch(m_profiles.CurrentProfile.SoundVolume, m_viewModel?.SoundEnabledButton, m_viewModel?.SoundDisabledButton);
+
+    public void CheckFacebook() => m_viewModel?.FbCanvasGroup?.GameObject.SetActive(false);
+
+    /// <summary>The Apple button's look does not follow the sign-in.</summary>
+    public void CheckApple()
+    {
+    }
+
+    public void CheckGoogle() => m_viewModel?.GoogleCanvasGroup?.GameObject.SetActive(false);
+
+    public void SetName(string name)
+    {
+    }
+
+    public void SwitchSocialButton(Button button, CanvasGroup group, bool isEnabled)
+    {
+        button.Enabled = isEnabled;
+        button.Interactable = isEnabled;
+        group.Alpha = isEnabled ? 1f : 0.5f;
+    }
+
+    private void Switch(float volume, Button? on, Button? off)
+    {
+        on?.GameObject.SetActive(volume > 0f);
+        off?.GameObject.SetActive(volume <= 0f);
+        m_viewModel?.Sounds?.OnButtonMouseClick();
+    }
+
+    private void OnAppleErrorCheckFacebook(string error)
+    {
+        Console.LOG(error);
+        CheckFacebook();
+    }
+
+    private static void OnAppleError(string error) => Console.LOG(error);
+
+    private void Close(bool isRemoveFromPool)
+    {
+        if (m_viewModel is not null)
+        {
+            m_eventHolder.OnWindowCloseNew(m_viewModel.ThisWindow, isRemoveFromPool, true);
+        }
+    }
+
+    private void OpenUrl(string url) => m_viewModel?.ThisWindow.GameObject.World.App.OpenUrl(url);
 }

@@ -1,11 +1,103 @@
 namespace Lanternmoor.Game;
 
-/// <summary>The logic of the window <see cref="OptionsProfile"/>; so far it keeps the view model it is given.</summary>
-public class OptionsProfileMediator : IMediator
+/// <summary>
+/// The logic of the profile settings window: the name (a tap on it opens the create-profile window to rename) and
+/// the grid of unlocked avatars, built once. Taps only move the check mark; confirm stores the marked avatar.
+/// Every way out returns to the options window.
+/// </summary>
+public class OptionsProfileMediator : IOptionsProfileMediator
 {
-    private IViewModel? m_viewModel;
+    private readonly EventHolder m_eventHolder;
+    private readonly ProfilesContainer m_profiles;
+    private readonly AvatarContainer m_avatars;
+    private readonly ITutorialState m_tutorial;
+    private readonly GlobalConst m_globalConst;
+    private readonly List<ProfileAvatarModel> m_cachedAvatars = new();
+    private IOptionsProfileViewModel? m_view;
+    private int m_choosedButton;
+    private int m_bufferedIndex;
 
-    public IViewModel? ViewModel => m_viewModel;
+    public OptionsProfileMediator(EventHolder eventHolder, ProfilesContainer profiles, AvatarContainer avatars, ITutorialState tutorial, GlobalConst globalConst)
+    {
+        m_eventHolder = eventHolder;
+        m_profiles = profiles;
+        m_avatars = avatars;
+        m_tutorial = tutorial;
+        m_globalConst = globalConst;
+    }
 
-    public void SetModel(IViewModel viewModel) => m_viewModel = viewModel;
+    public IReadOnlyList<ProfileAvatarModel> CachedAvatars => m_cachedAvatars;
+
+    /// <summary>The avatar id a confirm would store now.</summary>
+    public int BufferedIndex => m_bufferedIndex;
+
+    public void SetModel(IViewModel viewModel) => m_view = (IOptionsProfileViewModel)viewModel;
+
+    public void ExecutInitialize() => InitializeAvatars();
+
+    public void InitializeAvatars() => SetNewAvatar(m_avatars.GetCurrentActiveAvatars());
+
+    public void SetNewAvatar(List<AvatarContainerModel> avatars)
+    {
+        if (m_view?.AvatarsContainer is not { } container)
+        {
+            return;
+        }
+
+        var marked = AvatarGrid.Build(m_view.ThisWindow.GameObject.World, m_globalConst, container, avatars, m_profiles.CurrentProfile.AvatarIndex,
+            m_cachedAvatars, id => OnAvatarButtonClick(id, id), none: int.MinValue);
+        if (marked != int.MinValue)
+        {
+            m_choosedButton = marked;
+            m_bufferedIndex = marked;
+        }
+    }
+
+    public void ExecutShow()
+    {
+        if (m_view?.InputField is { } name)
+        {
+            name.Text = m_profiles.CurrentProfileName;
+        }
+    }
+
+    public void OnAvatarButtonClick(int buttonIndex, int avaIndex)
+    {
+        AvatarGrid.MoveMark(m_cachedAvatars, m_choosedButton, buttonIndex);
+        m_bufferedIndex = avaIndex;
+        m_choosedButton = buttonIndex;
+    }
+
+    public void OnConfirmButtonClick()
+    {
+        m_profiles.SetAvatarIndex(m_bufferedIndex);
+        m_eventHolder.OnSaveProfile();
+        if (m_tutorial.CurrentTutorialName == m_globalConst.TUTORIAL_KEY_ENTERNAME)
+        {
+            m_eventHolder.TutorialTriggered(TutorialTriggerType.NextStep, m_globalConst.TUTORIAL_KEY_ENTERNAME, 0);
+        }
+
+        m_eventHolder.OnSettingButtonClick();
+        Close(true);
+    }
+
+    public void OnCloseButtonClick()
+    {
+        m_eventHolder.OnSettingButtonClick();
+        Close(true);
+    }
+
+    public void OnChangeNameButtonClick()
+    {
+        m_eventHolder.ShowEnterNameWindow();
+        Close(false);
+    }
+
+    private void Close(bool isRemoveFromPool)
+    {
+        if (m_view is not null)
+        {
+            m_eventHolder.OnWindowCloseNew(m_view.ThisWindow, isRemoveFromPool, true);
+        }
+    }
 }

@@ -5,11 +5,11 @@ public sealed partial class WindowTable
 {
     private void AddProfileRows(GlobalConst c)
     {
-        Add<Options>(c.UIOptionsPath).Mediator<OptionsMediator>().Framed("Settings")
+        Add<Options>(c.UIOptionsPath).Mediator<OptionsMediator>().Template(OptionsTemplate.Build)
             .On((e, w) => e.SubscribeOnSettingButtonClickEvent(() => w.Open()));
-        Add<OptionsProfile>(c.UIOptionsProfilePath).Mediator<OptionsProfileMediator>().Framed("Profile").KeepsSidePanels()
+        Add<OptionsProfile>(c.UIOptionsProfilePath).Mediator<OptionsProfileMediator>().Template(OptionsProfileTemplate.Build).KeepsSidePanels()
             .On((e, w) => e.SubscribeOnShowOptionsProfileWindowEvent(() => w.Open()));
-        Add<OptionsLanguage>(c.UIOptionsLangueWindowPatch).Mediator<OptionsLangueMediator>().Framed("Language")
+        Add<OptionsLanguage>(c.UIOptionsLangueWindowPatch).Mediator<OptionsLangueMediator>().Template(OptionsLanguageTemplate.Build)
             .On((e, w) => e.SubscribeOnShowOptionsLanguageWindowEvent(() => w.Open()));
         Add<CreateProfile>(c.UIICreateProfilWindowsPath).Mediator<OptionsCreateProfileMediator>().Template(CreateProfileTemplate.Build).KeepsSidePanels()
             .On((e, w) => e.SubscribeOnShowEnterNameWindowEvent(() => w.Open()));

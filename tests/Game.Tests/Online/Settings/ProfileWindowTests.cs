@@ -80,7 +80,7 @@ public sealed class ProfileWindowTests : IDisposable
         var before = Profiles.CurrentProfile.Name;
         var window = OpenCreateProfile();
         var mediator = MediatorFor(window, new FakeTutorial(), sent);
-        window.ViewModel.InputField!.Text = m_run.Constants.BUILD_INFO_ACCESS_CODE;
+        window.ViewModel.InputField!.Text = BuildInfoAccess.Code;
 
         mediator.OnButtonOkClick();
         m_run.Step(2);
@@ -103,7 +103,7 @@ public sealed class ProfileWindowTests : IDisposable
 
         mediator.ExecutShow();
         Assert.False(window.ViewModel.ButtonCancel!.GameObject.ActiveSelf);
-        field.Text = m_run.Constants.BUILD_INFO_ACCESS_CODE;
+        field.Text = BuildInfoAccess.Code;
         mediator.OnButtonOkClick();
         m_run.Step();
         Assert.Equal(string.Empty, field.Text);

@@ -1,0 +1,29 @@
+namespace Lanternmoor.Game;
+
+/// <summary>The logic of the options window, as its view calls it.</summary>
+public interface IOptionsMediator : IMediator
+{
+    void OnMusicEnabledButtonClick();
+
+    void OnSoundEnabledButtonClick();
+
+    void OnMusicDisabledButtonClick();
+
+    void OnSoundDisabledButtonClick();
+
+    void OnFacebookButtonClick();
+
+    void OnAppleButtonClick();
+
+    void OnChangeLanguageButtonClick();
+
+    void OnChangeProfileButtonClick();
+
+    void OnRateUsButtonClick();
+
+    void OnCloseButtonClick();
+
+    void ExecutShow();
+
+    void OnPrivacyPolicyButtonClick();
+}

@@ -1,0 +1,13 @@
+namespace Lanternmoor.Game;
+
+/// <summary>The logic of the language window, as its view calls it.</summary>
+public interface IOptionsLangueMediator : IMediator
+{
+    void ExecutShow();
+
+    void OnCloseButtonClick();
+
+    void OnApplyButtonClick();
+
+    void OnClickChangLanguage(string language);
+}

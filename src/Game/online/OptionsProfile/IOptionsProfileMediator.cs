@@ -1,0 +1,15 @@
+namespace Lanternmoor.Game;
+
+/// <summary>The logic of the profile settings window, as its view calls it.</summary>
+public interface IOptionsProfileMediator : IMediator
+{
+    void ExecutInitialize();
+
+    void ExecutShow();
+
+    void OnCloseButtonClick();
+
+    void OnConfirmButtonClick();
+
+    void OnChangeNameButtonClick();
+}
