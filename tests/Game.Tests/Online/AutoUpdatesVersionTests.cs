@@ -63,6 +63,30 @@ public sealed class AutoUpdatesVersionTests : IDisposable
         Assert.Empty(opened);
     }
 
+    [Theory]
+    [InlineData("2.x")]
+    [InlineData("2.0.0.1")]
+    [InlineData("2..1")]
+    [InlineData(" 2.0")]
+    public void A_malformed_announced_version_asks_for_no_update(string announced)
+    {
+        Make("1.0.0", announced, out _).CheckVersion();
+
+        Assert.Empty(m_shown);
+    }
+
+    [Fact]
+    public void The_shipped_configurations_announce_no_version_newer_than_the_app()
+    {
+        var app = new AppEnvironment().Version;
+        foreach (var file in Directory.GetFiles(Path.Combine(AppContext.BaseDirectory, "data", "Configs"), "feature_config.xml", SearchOption.AllDirectories))
+        {
+            var announced = System.Xml.Linq.XDocument.Load(file).Descendants("setting").Select(e => e.Attribute("Buildversion")).Single(a => a is not null)!.Value;
+            Assert.True(AutoUpdatesVersion.IsWellFormed(announced), file);
+            Assert.True(AutoUpdatesVersion.CompareVersions(app, announced) >= 0, $"{file} announces {announced}, newer than the app's {app}");
+        }
+    }
+
     [Fact]
     public void A_new_version_offers_thirty_minutes_once_after_the_claim_and_a_first_start_only_remembers_it()
     {

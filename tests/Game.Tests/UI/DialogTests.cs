@@ -153,59 +153,115 @@ public sealed class DialogTests : IDisposable
     }
 
     [Theory]
-    [InlineData(AdressableProblemType.NoInternet)]
-    [InlineData(AdressableProblemType.NoInternetLast)]
-    [InlineData(AdressableProblemType.NoSpace)]
-    [InlineData(AdressableProblemType.NoData)]
-    [InlineData(AdressableProblemType.Updating)]
-    public void A_content_problem_window_of_every_kind_can_be_closed(AdressableProblemType kind)
+    [InlineData(AdressableProblemType.NoInternet, "ConfirmButton", "close")]
+    [InlineData(AdressableProblemType.NoInternetLast, "ConfirmButton", "close")]
+    [InlineData(AdressableProblemType.NoSpace, "RetryButton", "retry")]
+    [InlineData(AdressableProblemType.NoData, "ConfirmButton", "close")]
+    public void A_content_problem_window_offers_its_kinds_one_button_which_runs_its_callback_and_closes(AdressableProblemType kind, string button, string callback)
     {
-        var closed = 0;
-        m_run.Bus.ShowAdressableProblemWindow(kind, () => { }, () => closed++);
+        var runs = new List<string>();
+        m_run.Bus.ShowAdressableProblemWindow(kind, () => runs.Add("retry"), () => runs.Add("close"));
+        m_run.Step();
+        var other = button == "RetryButton" ? "ConfirmButton" : "RetryButton";
+        Assert.Null(m_run.Host.FindButton(other));
+        Assert.False(((AdressableProblemsWindow)m_run.UI.m_poolWindowNew.Single()).ViewModel.LoadingProgressBar!.ActiveSelf);
+
+        m_run.Host.ClickButton(button);
         m_run.Step();
 
-        m_run.Host.ClickButton("CloseButton");
-        m_run.Step();
-
-        Assert.Equal(1, closed);
+        Assert.Equal([callback], runs);
         Assert.Empty(m_run.UI.m_poolWindowNew);
         Assert.False(m_run.UI.IsModalBlockerActive);
     }
 
-    [Fact]
-    public void A_content_problem_window_of_kind_no_data_keeps_its_templates_texts_and_only_the_close_button()
+    [Theory]
+    [InlineData(AdressableProblemType.NoInternet)]
+    [InlineData(AdressableProblemType.NoSpace)]
+    public void With_empty_callbacks_the_buttons_only_close(AdressableProblemType kind)
     {
-        m_run.Bus.ShowAdressableProblemWindow(AdressableProblemType.NoData, () => { }, () => { });
+        m_run.Bus.ShowAdressableProblemWindow(kind, null!, null!);
         m_run.Step();
 
-        var window = (AdressableProblemsWindow)m_run.UI.m_poolWindowNew.Single();
-        Assert.Null(window.Mediator);
-        Assert.Equal(LocalizedTerm.Get(AdressableProblemsWindowTemplate.HeaderTerm), window.ViewModel.HeaderText!.Text);
-        Assert.Null(m_run.Host.FindButton("RetryButton"));
-        Assert.NotNull(m_run.Host.FindButton("CloseButton"));
+        m_run.Host.ClickButton(kind == AdressableProblemType.NoSpace ? "RetryButton" : "ConfirmButton");
+        m_run.Step();
+
+        Assert.Empty(m_run.UI.m_poolWindowNew);
     }
 
     [Fact]
-    public void A_content_problem_window_shown_again_for_another_kind_works_with_that_kinds_mediator()
+    public void Every_content_problem_kind_has_its_content_and_the_updating_kind_a_small_body_beside_its_progress_bar()
     {
-        var first = 0;
-        var second = 0;
-        m_run.Bus.ShowAdressableProblemWindow(AdressableProblemType.NoInternet, () => { }, () => first++);
-        var window = (AdressableProblemsWindow)m_run.UI.m_poolWindowNew.Single();
-        Assert.IsType<AddressableNoConnectionMediator>(window.Mediator);
-
-        m_run.Bus.ShowAdressableProblemWindow(AdressableProblemType.Updating, () => { }, () => second++);
+        m_run.Bus.ShowAdressableProblemWindow(AdressableProblemType.NoInternetLast, null!, null!);
         m_run.Step();
+        var window = (AdressableProblemsWindow)m_run.UI.m_poolWindowNew.Single();
+        var vm = window.ViewModel;
+        foreach (var kind in Enum.GetValues<AdressableProblemType>())
+        {
+            Assert.Single(vm.WindowContentData, d => d.ProblemType == kind);
+        }
 
-        Assert.Same(window, m_run.UI.m_poolWindowNew.Single());
-        Assert.IsType<AddressableUpdatingMediator>(window.Mediator);
-        Assert.Equal(LocalizedTerm.Get(m_run.Constants.LOC_UPDATING_HEADER), window.ViewModel.HeaderText!.Text);
-        Assert.True(window.ViewModel.ProgressBar!.ActiveSelf);
+        Assert.True(vm.LongSpiderImage!.GameObject.ActiveSelf);
+        Assert.False(vm.ShortSpiderImage!.GameObject.ActiveSelf);
+        Assert.True(vm.HeaderImage!.GameObject.ActiveSelf);
+        Assert.Equal(LocalizedTerm.Get(m_run.Constants.LOC_NO_CONNECTION_LAST_TEXT), vm.BodyText!.Text);
+        Assert.Equal(vm.BigBodyTextExample!.SizeDelta, vm.BodyTextRectTransform!.SizeDelta);
+
+        m_run.Bus.ShowAdressableProblemWindow(AdressableProblemType.Updating, null!, null!);
+        m_run.Step();
+        Assert.Equal(vm.SmallBodyTextExample!.SizeDelta, vm.BodyTextRectTransform.SizeDelta);
+        Assert.True(vm.LoadingProgressBar!.ActiveSelf);
         Assert.Null(m_run.Host.FindButton("RetryButton"));
+        Assert.Null(m_run.Host.FindButton("ConfirmButton"));
+    }
 
-        m_run.Host.ClickButton("CloseButton");
-        Assert.Equal((0, 1), (first, second));
-        Assert.Single(m_order);
+    [Theory]
+    [InlineData(1f, null, 5f)]
+    [InlineData(8f, null, 8f)]
+    [InlineData(null, 2f, 2f)]
+    public void The_updating_window_closes_at_the_later_of_the_download_and_five_seconds_or_at_a_failure(float? doneAt, float? failedAt, float closedAt)
+    {
+        var resources = (ResourceService)m_run.App.Container.Resolve<IResourceService>();
+        var closed = new List<float>();
+        var clock = 0f;
+        StartDownload(resources);
+        m_run.Bus.ShowAdressableProblemWindow(AdressableProblemType.Updating, null!, () => closed.Add(clock));
+        m_run.Step();
+        var window = (AdressableProblemsWindow)m_run.UI.m_poolWindowNew.Single();
+
+        m_run.Bus.UpdateSetDownloadPercent(0.5f);
+        Assert.Equal(0.5f, window.ViewModel.ProgressBarFill!.FillAmount);
+        for (var frame = 1; frame <= 30 * 10; frame++)
+        {
+            clock = frame / 30f;
+            if (doneAt is { } d && Math.Abs(clock - d) < 0.001f)
+            {
+                m_run.Bus.SetDownloadComplete();
+            }
+
+            if (failedAt is { } f && Math.Abs(clock - f) < 0.001f)
+            {
+                m_run.Bus.SetDownloadFailed();
+            }
+
+            m_run.Step();
+        }
+
+        Assert.Single(closed);
+        Assert.InRange(closed[0], closedAt - 0.1f, closedAt + 0.1f);
+        Assert.Empty(m_run.UI.m_poolWindowNew);
+    }
+
+    [Fact]
+    public void An_updating_window_opened_after_the_download_ended_closes_after_five_seconds()
+    {
+        var closed = 0;
+        m_run.Bus.ShowAdressableProblemWindow(AdressableProblemType.Updating, null!, () => closed++);
+        m_run.Step(30 * 5 - 10);
+        Assert.Equal(0, closed);
+
+        m_run.Step(20);
+        Assert.Equal(1, closed);
+        Assert.Empty(m_run.UI.m_poolWindowNew);
     }
 
     [Fact]
@@ -251,4 +307,9 @@ public sealed class DialogTests : IDisposable
         window.Show();
         return window;
     }
+
+    /// <summary>A download under way, as the asset service holds one while its bundles come.</summary>
+    private static void StartDownload(ResourceService resources) =>
+        typeof(ResourceService).GetField("m_bundlesForDownload", System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Instance)!
+            .SetValue(resources, new List<string> { "pending_bundle" });
 }

@@ -63,7 +63,7 @@ public sealed class ShowHandlerTableTests : IDisposable
     [Fact]
     public void Every_row_of_the_table_is_here_once()
     {
-        // 114 handlers less the 8 of window management, 9 of panels, 4 of the tutorial and 7 of old-style windows.
+        // 116 handlers less the 8 of window management, 9 of panels, 4 of the tutorial and 9 of old-style windows.
         Assert.Equal(86, s_rows.Count);
 
         // Only the two booster purchases share a window and its template.
@@ -71,10 +71,10 @@ public sealed class ShowHandlerTableTests : IDisposable
     }
 
     [Fact]
-    public void The_manager_answers_114_bus_lists()
+    public void The_manager_answers_116_bus_lists()
     {
-        // 8 of window management, 9 of panels, 4 of the tutorial, 7 of old-style windows and the 86 window requests.
-        Assert.Equal(114, m_run.UI.HandledEvents.Count);
+        // 8 of window management, 9 of panels, 4 of the tutorial, 9 of old-style windows and the 86 window requests.
+        Assert.Equal(116, m_run.UI.HandledEvents.Count);
         Assert.Equal(HandledLists(), m_run.UI.HandledEvents.Order());
     }
 

@@ -50,7 +50,9 @@ public static class ApplicationScenes
         LevelItemTemplates.Register();
         RewardPresenterTemplates.Register();
         LevelDifficultyDecorConfig.Register();
-        ProfileAvatarModelTemplate.Register(new GlobalConst());
+        var constants = new GlobalConst();
+        ProfileAvatarModelTemplate.Register(constants);
+        PlayerToggleTemplate.Register(constants);
     }
 
     /// <summary>Builds the objects of scene "main" into the scene being built; returns its injection context.</summary>

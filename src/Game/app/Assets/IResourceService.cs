@@ -35,6 +35,9 @@ public interface IResourceService
 
     bool DownloadSetsIfNeeded();
 
+    /// <summary>Whether a download of content sets is under way (its end is reported on the bus).</summary>
+    bool IsDownloading => false;
+
     int GetCurrentSetIndex();
 
     void PreloadSet(int index);

@@ -445,6 +445,8 @@ public partial class ResourceService : IResourceService, IDisposable
         m_assetsProvider.SetError(false);
     }
 
+    public bool IsDownloading => m_bundlesForDownload is not null;
+
     private void Complete()
     {
         Log.Info("[Addressable] All bundles downloaded");

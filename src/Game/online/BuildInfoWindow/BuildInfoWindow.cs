@@ -2,21 +2,46 @@ using Lanternmoor.Engine.Injection;
 
 namespace Lanternmoor.Game;
 
-/// <summary>The view of a window; shows nothing yet and leaves its logic to its mediator.</summary>
+/// <summary>
+/// The build information window's view. Its own set-up, which the window manager runs on every request (it is not
+/// the window base's <c>Initialize</c>, so creation does not run it), wires the close button once and writes the
+/// requested record's text.
+/// </summary>
 public class BuildInfoWindow : BaseWindow
 {
-    private BuildInfoWindowMediator? m_mediator;
+    public BuildInfoWindowViewModel m_viewModel = new();
+    private IBuildInfoWindowMediator? m_mediator;
+    private bool m_wired;
 
-    public BuildInfoWindowMediator? Mediator => m_mediator;
+    public BuildInfoWindowMediator? Mediator => m_mediator as BuildInfoWindowMediator;
+
+    public BuildInfoWindowViewModel ViewModel => m_viewModel;
 
     [Inject]
-    public void Construct(BuildInfoWindowMediator mediator) => m_mediator = mediator;
+    public void Construct(IBuildInfoWindowMediator mediator)
+    {
+        m_mediator = mediator;
+        m_viewModel.ThisWindow = this;
+        m_mediator.SetModel(m_viewModel);
+    }
 
-    /// <summary>
-    /// The view's own set-up, which the window manager runs on every request (it is not the window base's
-    /// <c>Initialize</c>, so creation does not run it); the build information it will show is still to come.
-    /// </summary>
     public new void Initialize()
     {
+        if (!m_wired)
+        {
+            m_wired = true;
+            m_viewModel.CloseButton?.OnClick.AddListener(OnClose);
+        }
+
+        m_mediator?.ExecutShow();
     }
+
+    public override void Close()
+    {
+        base.Close();
+        m_viewModel.CloseButton?.OnClick.RemoveListener(OnClose);
+        m_wired = false;
+    }
+
+    private void OnClose() => m_mediator?.OnCloseButtonClick();
 }

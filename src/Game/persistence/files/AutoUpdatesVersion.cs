@@ -1,4 +1,5 @@
 using System.Globalization;
+using Lanternmoor.Engine;
 
 namespace Lanternmoor.Game;
 
@@ -96,13 +97,29 @@ public class AutoUpdatesVersion
         return 0;
     }
 
+    /// <summary>Whether a version is one to three whole numbers joined by dots ("2", "2.1", "2.1.0").</summary>
+    public static bool IsWellFormed(string? version)
+    {
+        var pieces = (version ?? string.Empty).Split('.');
+        return pieces.Length is >= 1 and <= 3 && pieces.All(p => p.Length is > 0 and <= 9 && p.All(char.IsAsciiDigit));
+    }
+
+    /// <summary>
+    /// Thanks for a new version when the announced one is the installed one; warns (a window without a close
+    /// button) only when the announced version is well formed and newer. A malformed announcement is logged.
+    /// </summary>
     public void CheckVersion()
     {
         var installed = m_session.AppVersion;
-        var comparison = CompareVersions(installed, m_featureConfigManager.Config.BuildVersion);
+        var announced = m_featureConfigManager.Config.BuildVersion;
+        var comparison = CompareVersions(installed, announced);
         if (comparison == 0)
         {
             CheckNewVersionReward(installed);
+        }
+        else if (comparison < 0 && !IsWellFormed(announced))
+        {
+            Log.Error($"[AutoUpdatesVersion] The configured version '{announced}' is not a version; no update is asked for.");
         }
         else if (comparison < 0)
         {

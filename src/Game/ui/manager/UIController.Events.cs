@@ -48,6 +48,8 @@ public sealed partial class UIController
             e.SubscribeOnShowLevelBeginEvent(ShowLevelBegin),
             e.SubscribeOnShowStarMenuWindowEvent(ShowStarMenu),
             e.SubscribeOnShowGamemodeSelectWindowEvent(ShowDifficultyWindow),
+            e.SubscribeOnShowUpgradeAvailableWindowEvent(ShowUpgradeAvailableWindow),
+            e.SubscribeOnShowGameModeWindowEvent(ShowGameModeWindow),
             e.SubscribeOnShowX2WindowEvent(ShowX2Window),
             e.SubscribeOnShowSpecialOfferWindowEvent(ShowSpecialOfferStandalone),
             e.SubscribeOnShowLevelBoosterAcquireWindowEvent(ShowLevelBoosterAcquireWindow));

@@ -7,6 +7,7 @@ public sealed partial class UIController
 {
     private ListPlayers? m_listProfils;
     private Difficulty? m_difficultyselect;
+    private GameModeSelect? m_gameModeSelect;
     private BotDifficulty? m_botDifficulty;
     private PreLevelShowcase? m_x2Window;
     private HalloweenOfferWindow? m_halloweenOfferWindow;
@@ -122,6 +123,34 @@ public sealed partial class UIController
         {
             Bus.IngamePanelElementsMove(true);
         }
+    }
+
+    /// <summary>The upgrade-available window, a new copy each time (it destroys itself when closed); no flow of the game asks for it.</summary>
+    public void ShowUpgradeAvailableWindow()
+    {
+        var window = OldWindow<UpgradeAvailableWindow>(null, UpgradeAvailableTemplate.Path);
+        if (window is null)
+        {
+            return;
+        }
+
+        PoolOld(window);
+        window.Initialize();
+        window.Show();
+    }
+
+    /// <summary>The choice of game mode, kept between showings; no flow of the game asks for it.</summary>
+    public void ShowGameModeWindow()
+    {
+        m_gameModeSelect = OldWindow(m_gameModeSelect, GameModeSelectTemplate.Path);
+        if (m_gameModeSelect is null)
+        {
+            return;
+        }
+
+        PoolOld(m_gameModeSelect);
+        m_gameModeSelect.Initialize();
+        m_gameModeSelect.Show();
     }
 
     public void ShowDifficultyWindow()

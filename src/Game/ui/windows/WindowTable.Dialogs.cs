@@ -12,7 +12,7 @@ public sealed partial class WindowTable
     /// <summary>Made hidden from the templates the manager names; each shows and closes itself.</summary>
     private void AddOldStyleRows()
     {
-        Add<ListPlayers>(UIControllerTemplate.ListPlayersPath).OldStyle().Framed("Profiles");
+        Add<ListPlayers>(UIControllerTemplate.ListPlayersPath).OldStyle().Template(ListPlayersTemplate.Build);
         Add<Difficulty>(UIControllerTemplate.DifficultyPath).OldStyle().Template(DifficultyTemplates.BuildDifficulty);
         Add<BotDifficulty>(UIControllerTemplate.BotDifficultyPath).OldStyle().Template(DifficultyTemplates.BuildBotDifficulty);
         Add<HalloweenOfferWindow>(UIControllerTemplate.HalloweenOfferWindowPath).OldStyle().Framed("Halloween Offer");

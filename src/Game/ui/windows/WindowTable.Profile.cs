@@ -17,7 +17,7 @@ public sealed partial class WindowTable
             .On((e, w) => e.SubscribeOnShowChooseAvatarWindowEvent(() => w.Open()));
 
         // The view's own set-up runs again on every request, before the display.
-        Add<BuildInfoWindow, BuildInfoWindowDataModel>(c.UIBuldInfoWindowPath).Mediator<BuildInfoWindowMediator>().Framed("About This Version", d => d.m_onWindowClosed)
+        Add<BuildInfoWindow, BuildInfoWindowDataModel>(c.UIBuldInfoWindowPath).Mediator<BuildInfoWindowMediator>().Template(BuildInfoWindowTemplate.Build)
             .On((e, w) => e.SubscribeOnShowBuildInfoWindowEvent((info, onClose) => w.Open(
                 c.UIBuldInfoWindowPath,
                 d =>
@@ -71,6 +71,8 @@ public sealed partial class WindowTable
                 d.HeaderText = header;
                 d.MessageText = message;
             })));
+        Add<UpgradeAvailableWindow>(UpgradeAvailableTemplate.Path).OldStyle().Template(UpgradeAvailableTemplate.Build);
+        Add<GameModeSelect>(GameModeSelectTemplate.Path).OldStyle().Template(GameModeSelectTemplate.Build);
         Add<AutoUpdateWarningWindow, AutoUpdateWarningRuntimeData>(c.UIAutoUpdateWarningWindowPath).Mediator<AutoUpdateWarningMediator>().Template(AutoUpdateWarningTemplate.Build)
             .On((e, w) => e.SubscribeOnShowAutoUpdateWarningWindowEvent(onInstall => w.Open(d => d.OnInstallButtonClick = onInstall)));
         Add<AutoUpdateConfirmWindow, AutoUpdateConfirmRuntimeData>(c.UIAutoUpdateConfirmWindowPath).Mediator<AutoUpdateConfirmMediator>().Template(AutoUpdateConfirmTemplate.Build)

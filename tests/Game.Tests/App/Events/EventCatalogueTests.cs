@@ -20,12 +20,12 @@ public sealed class EventCatalogueTests
     }
 
     [Fact]
-    public void The_bus_has_555_handler_lists_520_actions_and_35_queries()
+    public void The_bus_has_557_handler_lists_522_actions_and_35_queries()
     {
-        Assert.Equal(555, s_lists.Length);
-        Assert.Equal(520, s_lists.Count(l => !IsQuery(l)));
+        Assert.Equal(557, s_lists.Length);
+        Assert.Equal(522, s_lists.Count(l => !IsQuery(l)));
         Assert.Equal(35, s_lists.Count(IsQuery));
-        Assert.Equal(520, EventHolder.ActionCount);
+        Assert.Equal(522, EventHolder.ActionCount);
         Assert.Equal(35, EventHolder.QueryCount);
     }
 
@@ -35,7 +35,7 @@ public sealed class EventCatalogueTests
         var actions = s_lists.Where(l => !IsQuery(l)).GroupBy(Arity).ToDictionary(g => g.Key, g => g.Count());
         var queries = s_lists.Where(IsQuery).GroupBy(Arity).ToDictionary(g => g.Key, g => g.Count());
 
-        Assert.Equal(new Dictionary<int, int> { [0] = 205, [1] = 204, [2] = 61, [3] = 34, [4] = 11, [5] = 4, [6] = 1 }, actions);
+        Assert.Equal(new Dictionary<int, int> { [0] = 207, [1] = 204, [2] = 61, [3] = 34, [4] = 11, [5] = 4, [6] = 1 }, actions);
         Assert.Equal(new Dictionary<int, int> { [0] = 20, [1] = 11, [2] = 3, [4] = 1 }, queries);
     }
 

@@ -1,7 +1,7 @@
 namespace Lanternmoor.Game;
 
-/// <summary>The content-problem window when the content is needed now and a connection is required: retry or close.</summary>
-public class AddressableConnectionRequiredMediator : AddressableProblemsMediator
+/// <summary>The content-problem window when a level needs content only a connection can bring: the confirm button only.</summary>
+public class AddressableConnectionRequiredMediator : AddressableConfirmMediator
 {
     public AddressableConnectionRequiredMediator(IAddressableProblemsRuntimeData runtimeData, EventHolder eventHolder, GlobalConst globalConst)
         : base(runtimeData, eventHolder, globalConst)
@@ -9,8 +9,4 @@ public class AddressableConnectionRequiredMediator : AddressableProblemsMediator
     }
 
     public override AdressableProblemType ProblemType => AdressableProblemType.NoInternetLast;
-
-    protected override string HeaderTerm => Constants.LOC_NO_CONNECTION_LAST_HEADER;
-
-    protected override string BodyTerm => Constants.LOC_NO_CONNECTION_LAST_TEXT;
 }

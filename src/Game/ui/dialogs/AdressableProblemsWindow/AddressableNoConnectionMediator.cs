@@ -1,7 +1,7 @@
 namespace Lanternmoor.Game;
 
-/// <summary>The content-problem window when the content could not be fetched for want of a connection: retry or close.</summary>
-public class AddressableNoConnectionMediator : AddressableProblemsMediator
+/// <summary>The content-problem window when content could not be fetched for want of a connection: the confirm button only.</summary>
+public class AddressableNoConnectionMediator : AddressableConfirmMediator
 {
     public AddressableNoConnectionMediator(IAddressableProblemsRuntimeData runtimeData, EventHolder eventHolder, GlobalConst globalConst)
         : base(runtimeData, eventHolder, globalConst)
@@ -9,8 +9,4 @@ public class AddressableNoConnectionMediator : AddressableProblemsMediator
     }
 
     public override AdressableProblemType ProblemType => AdressableProblemType.NoInternet;
-
-    protected override string HeaderTerm => Constants.LOC_NO_CONNECTION_HEADER;
-
-    protected override string BodyTerm => Constants.LOC_NO_CONNECTION_TEXT;
 }

@@ -1,6 +1,6 @@
 namespace Lanternmoor.Game;
 
-/// <summary>The content-problem window when the device has no room to store the content: retry once space is freed, or close.</summary>
+/// <summary>The content-problem window when the device lacks space: retry only, which runs the retry callback and closes; the requester decides whether the window comes back.</summary>
 public class AddressableNoSpaceMediator : AddressableProblemsMediator
 {
     public AddressableNoSpaceMediator(IAddressableProblemsRuntimeData runtimeData, EventHolder eventHolder, GlobalConst globalConst)
@@ -10,7 +10,15 @@ public class AddressableNoSpaceMediator : AddressableProblemsMediator
 
     public override AdressableProblemType ProblemType => AdressableProblemType.NoSpace;
 
-    protected override string HeaderTerm => Constants.LOC_NO_SPACE_HEADER;
+    protected override bool ShowsRetry => true;
 
-    protected override string BodyTerm => Constants.LOC_NO_SPACE_TEXT;
+    public void OnRetryButtonClick()
+    {
+        RunRetry();
+        CloseWindow();
+    }
+
+    protected override void Bind(IAddressableProblemsViewModel viewModel) => viewModel.RetryButton?.OnClick.AddListener(OnRetryButtonClick);
+
+    protected override void Unbind(IAddressableProblemsViewModel viewModel) => viewModel.RetryButton?.OnClick.RemoveListener(OnRetryButtonClick);
 }

@@ -1,16 +1,19 @@
+using Lanternmoor.Engine;
+
 namespace Lanternmoor.Game;
 
 /// <summary>
-/// What the four content-problem mediators share: the texts and picture of their kind, their buttons bound
-/// between <see cref="InitializeButtons"/> and <see cref="DisposeButtons"/>, and closing: each button runs its
-/// callback from the runtime data, if any, and then asks to close the window (removed, HUD brought back).
-/// Every kind offers the close button, so no problem can leave the player stuck in front of the window.
+/// What the four content-problem mediators share: the window's content from the template's entry for the kind
+/// (texts, body frame, pictures, spiders) and which of the retry button, confirm button and progress bar the kind
+/// shows. The buttons and subscriptions of each kind live between <see cref="InitializeButtons"/> and
+/// <see cref="DisposeButtons"/>; every way out runs the kind's callback, if any, and closes the window.
 /// </summary>
 public abstract class AddressableProblemsMediator : IAddressableProblemsMediator
 {
     private readonly IAddressableProblemsRuntimeData m_runtimeData;
     private readonly EventHolder m_eventHolder;
     private IAddressableProblemsViewModel? m_viewModel;
+    private AddressableWindowViewData? m_currentData;
     private bool m_bound;
 
     protected AddressableProblemsMediator(IAddressableProblemsRuntimeData runtimeData, EventHolder eventHolder, GlobalConst globalConst)
@@ -25,17 +28,20 @@ public abstract class AddressableProblemsMediator : IAddressableProblemsMediator
 
     public IAddressableProblemsViewModel? ViewModel => m_viewModel;
 
+    /// <summary>The template's entry of the kind shown; none before the content is set up.</summary>
+    public AddressableWindowViewData? CurrentData => m_currentData;
+
     public abstract AdressableProblemType ProblemType { get; }
 
     protected GlobalConst Constants { get; }
 
-    protected abstract string HeaderTerm { get; }
+    protected EventHolder Bus => m_eventHolder;
 
-    protected abstract string BodyTerm { get; }
+    protected virtual bool ShowsRetry => false;
 
-    protected virtual bool HasRetry => true;
+    protected virtual bool ShowsConfirm => false;
 
-    protected virtual bool HasProgress => false;
+    protected virtual bool ShowsProgress => false;
 
     public void SetModel(IViewModel viewModel) => m_viewModel = (IAddressableProblemsViewModel)viewModel;
 
@@ -46,24 +52,58 @@ public abstract class AddressableProblemsMediator : IAddressableProblemsMediator
             return;
         }
 
-        if (m_viewModel.HeaderText is { } header)
+        var type = m_runtimeData.ProblemType;
+        m_currentData = m_viewModel.WindowContentData.FirstOrDefault(d => d.ProblemType == type);
+        if (m_currentData is null)
         {
-            header.Text = LocalizedTerm.Get(HeaderTerm);
+            Log.Error($"[AdressableProblemsWindow] The template has no content for {type}; its own texts stay.");
+        }
+        else
+        {
+            ShowContent(m_viewModel, m_currentData);
         }
 
-        if (m_viewModel.BodyText is { } body)
+        m_viewModel.RetryButton?.GameObject.SetActive(ShowsRetry);
+        m_viewModel.ConfirmButton?.GameObject.SetActive(ShowsConfirm);
+        m_viewModel.LoadingProgressBar?.SetActive(ShowsProgress);
+        OnContentSet();
+    }
+
+    private static void ShowContent(IAddressableProblemsViewModel view, AddressableWindowViewData data)
+    {
+        var frame = data.IsBigBodyText ? view.BigBodyTextExample : view.SmallBodyTextExample;
+        if (view.BodyTextRectTransform is { } body && frame is not null)
         {
-            body.Text = LocalizedTerm.Get(BodyTerm);
+            body.AnchoredPosition = frame.AnchoredPosition;
+            body.SizeDelta = frame.SizeDelta;
         }
 
-        if (m_viewModel.Picture is { } picture && m_viewModel.ViewOf(ProblemType)?.m_picture is { } sprite)
+        if (view.HeaderText is { } header)
         {
-            picture.Sprite = sprite;
+            header.Text = LocalizedTerm.Get(data.HeaderLocalizationKey);
         }
 
-        m_viewModel.RetryButton?.GameObject.SetActive(HasRetry);
-        m_viewModel.CloseButton?.GameObject.SetActive(true);
-        m_viewModel.ProgressBar?.SetActive(HasProgress);
+        if (view.BodyText is { } text)
+        {
+            text.Text = LocalizedTerm.Get(data.BodyLocalizationKey);
+        }
+
+        if (view.BodyDecorationImage is { } decoration)
+        {
+            decoration.Sprite = data.BodyDecorImageSprite;
+        }
+
+        if (view.HeaderImage is { } headerImage)
+        {
+            headerImage.GameObject.SetActive(data.HasDifferentHeaderImage);
+            if (data.HasDifferentHeaderImage)
+            {
+                headerImage.Sprite = data.HeaderImageSprite;
+            }
+        }
+
+        view.ShortSpiderImage?.GameObject.SetActive(data.HasShortSpider);
+        view.LongSpiderImage?.GameObject.SetActive(data.HasLongSpider);
     }
 
     public void InitializeButtons()
@@ -74,8 +114,7 @@ public abstract class AddressableProblemsMediator : IAddressableProblemsMediator
         }
 
         m_bound = true;
-        m_viewModel.RetryButton?.OnClick.AddListener(OnRetryButtonClick);
-        m_viewModel.CloseButton?.OnClick.AddListener(OnCloseButtonClick);
+        Bind(m_viewModel);
     }
 
     public void DisposeButtons()
@@ -86,23 +125,24 @@ public abstract class AddressableProblemsMediator : IAddressableProblemsMediator
         }
 
         m_bound = false;
-        m_viewModel.RetryButton?.OnClick.RemoveListener(OnRetryButtonClick);
-        m_viewModel.CloseButton?.OnClick.RemoveListener(OnCloseButtonClick);
+        Unbind(m_viewModel);
     }
 
-    public void OnRetryButtonClick()
+    /// <summary>The kind's listeners and subscriptions.</summary>
+    protected abstract void Bind(IAddressableProblemsViewModel viewModel);
+
+    protected abstract void Unbind(IAddressableProblemsViewModel viewModel);
+
+    /// <summary>What a kind does once its content shows (the updating window starts its minimum time).</summary>
+    protected virtual void OnContentSet()
     {
-        m_runtimeData.OnRetryAction?.Invoke();
-        Close();
     }
 
-    public void OnCloseButtonClick()
-    {
-        m_runtimeData.OnCloseAction?.Invoke();
-        Close();
-    }
+    protected void RunRetry() => m_runtimeData.OnRetryAction?.Invoke();
 
-    private void Close()
+    protected void RunClose() => m_runtimeData.OnCloseAction?.Invoke();
+
+    protected void CloseWindow()
     {
         if (m_viewModel is not null)
         {

@@ -6,7 +6,7 @@ namespace Lanternmoor.Game;
 /// The content-problem window: one view for five problem kinds, handing its view model to the mediator of the
 /// kind in its runtime data. The kind is read at creation and again on every show, so a live window shown for
 /// another kind switches to that kind's mediator. Kind <see cref="AdressableProblemType.NoData"/> has no
-/// mediator: the template's own texts stay, and its close button still runs the close callback and closes.
+/// mediator: the template's own texts stay, and its confirm button still runs the close callback and closes.
 /// </summary>
 public class AdressableProblemsWindow : BaseWindow
 {
@@ -102,14 +102,14 @@ public class AdressableProblemsWindow : BaseWindow
             return;
         }
 
-        // Nothing handles this kind: the template stays as it is, and the player can still close it.
+        // Nothing handles this kind: the template's texts stay, and its confirm button closes the window.
         m_viewModel.RetryButton?.GameObject.SetActive(false);
-        m_viewModel.ProgressBar?.SetActive(false);
-        if (m_viewModel.CloseButton is { } close && !m_fallbackBound)
+        m_viewModel.LoadingProgressBar?.SetActive(false);
+        if (m_viewModel.ConfirmButton is { } confirm && !m_fallbackBound)
         {
             m_fallbackBound = true;
-            close.GameObject.SetActive(true);
-            close.OnClick.AddListener(CloseWithoutMediator);
+            confirm.GameObject.SetActive(true);
+            confirm.OnClick.AddListener(CloseWithoutMediator);
         }
     }
 
@@ -119,7 +119,7 @@ public class AdressableProblemsWindow : BaseWindow
         if (m_fallbackBound)
         {
             m_fallbackBound = false;
-            m_viewModel.CloseButton?.OnClick.RemoveListener(CloseWithoutMediator);
+            m_viewModel.ConfirmButton?.OnClick.RemoveListener(CloseWithoutMediator);
         }
     }
 

@@ -4,8 +4,10 @@ using Lanternmoor.Engine;
 namespace Lanternmoor.Game;
 
 /// <summary>
-/// The content-problem window's template: header, picture, body text, a progress bar for updates, retry and close
-/// buttons. Its own texts are what the player reads for a problem no mediator explains.
+/// The content-problem window's template: the panel, an optional picture over the header, a picture beside the
+/// body text, two spiders dangling from the panel's top, the body text in one of two frames (big, or small above
+/// the progress bar), the progress bar, and the retry and confirm buttons; one content entry per problem kind
+/// says which of these show and with which texts. The template's own texts stand for a kind no mediator explains.
 /// </summary>
 public static class AdressableProblemsWindowTemplate
 {
@@ -14,39 +16,60 @@ public static class AdressableProblemsWindowTemplate
 
     public static GameObject Build()
     {
+        var c = new GlobalConst();
         var view = new AdressableProblemsWindow();
+        var vm = new AddressableProblemsViewModel();
         var root = WindowChrome.Root(nameof(AdressableProblemsWindow)).Add(view);
-        var panel = root.Panel(LocalizedTerm.Get(HeaderTerm), new Vector2(1180, 800), out var content, out var buttons, out var title);
-        panel.CloseButton(out var close);
-        Image? picture = null;
-        Label? body = null;
-        GameObject? progress = null;
-        content.Child("Picture", p => p.Anchor(AnchorPreset.Top).Size(190, 190).Position(0, -6).Image(NoSignalPicture.Sprite, Color.White, raycastTarget: false).Hold<Image>(v => picture = v));
-        content.Child("Text", t => t.Stretch(0, 70, 0, 210).Do(area => area.Message("Message", LocalizedTerm.Get(TextTerm), out body)));
+        var panel = root.Panel(LocalizedTerm.Get(HeaderTerm), new Vector2(1180, 820), out var content, out var buttons, out var title);
+        vm.m_headerText = title;
+        panel.Child("HeaderPicture", h => h.Anchor(AnchorPreset.Top).Size(150, 150).Position(0, 150).Image(null, Color.White, raycastTarget: false)
+            .Hold<Image>(v => vm.m_headerImage = v).Active(false));
+        panel.Child("ShortSpider", s => s.Anchor(AnchorPreset.TopLeft).Size(84, 140).Position(150, 20).Image(OptionsPictures.ShortSpider, Color.White, raycastTarget: false)
+            .Hold<Image>(v => vm.m_shortSpiderImage = v).Active(false));
+        panel.Child("LongSpider", s => s.Anchor(AnchorPreset.TopRight).Size(84, 238).Position(-150, 20).Image(OptionsPictures.LongSpider, Color.White, raycastTarget: false)
+            .Hold<Image>(v => vm.m_longSpiderImage = v).Active(false));
+        content.Child("Decoration", p => p.Anchor(AnchorPreset.Top).Size(190, 190).Position(0, -6).Image(NoSignalPicture.Sprite, Color.White, raycastTarget: false)
+            .Hold<Image>(v => vm.m_bodyDecorationImage = v));
+        content.Child("BigBodyText", f => f.Stretch(0, 0, 0, 210).Do(b => vm.m_bigBodyTextExample = b.Rect).Active(false));
+        content.Child("SmallBodyText", f => f.Stretch(0, 80, 0, 210).Do(b => vm.m_smallBodyTextExample = b.Rect).Active(false));
+        content.Child("Text", t => t.Stretch(0, 0, 0, 210).Do(b => vm.m_bodyTextRect = b.Rect).Message("Message", LocalizedTerm.Get(TextTerm), out vm.m_bodyText));
         content.Child("Progress", p =>
         {
             p.Anchor(AnchorPreset.StretchBottom).Size(-120, 56).Position(0, 0).Image(UISkin.Picture("progress_bg", UIKit.Pill), Color.White, ImageType.Sliced, raycastTarget: false)
-                .Child("Fill", f => f.Stretch(6, 6, 6, 6).Image(UISkin.Picture("progress_fill_green", UIKit.Pill), Color.White, ImageType.Sliced, raycastTarget: false).Fill(FillMethod.Horizontal, 0.35f));
-            progress = p.GameObject;
+                .Child("Fill", f => f.Stretch(6, 6, 6, 6).Image(UISkin.Picture("progress_fill_green", UIKit.Pill), Color.White, ImageType.Sliced, raycastTarget: false)
+                    .Fill(FillMethod.Horizontal, 0f).Hold<Image>(v => vm.m_progressBarFillImage = v));
+            vm.m_progressBarImage = p.GameObject;
         });
-        buttons.SkinButton("RetryButton", LocalizedTerm.Get(NoWiFiWindowTemplate.RetryTerm), "green", out var retry, out _, 420f);
-        var noSpace = UISkin.Icon(InterfaceAtlases.Skin, "cross");
-        view.m_viewModel = new AddressableProblemsViewModel
-        {
-            m_headerText = title,
-            m_bodyText = body,
-            m_picture = picture,
-            m_retryButton = retry,
-            m_closeButton = close,
-            m_progressBar = progress,
-            m_problemViews =
-            {
-                new AddressableProblemViewData { m_problemType = AdressableProblemType.NoInternet, m_picture = NoSignalPicture.Sprite },
-                new AddressableProblemViewData { m_problemType = AdressableProblemType.NoInternetLast, m_picture = NoSignalPicture.Sprite },
-                new AddressableProblemViewData { m_problemType = AdressableProblemType.NoSpace, m_picture = noSpace },
-                new AddressableProblemViewData { m_problemType = AdressableProblemType.Updating, m_picture = UISkin.Icon(InterfaceAtlases.Skin, "timer_icon") },
-            },
-        };
+        buttons.SkinButton("RetryButton", LocalizedTerm.Get(NoWiFiWindowTemplate.RetryTerm), "green", out var retry, out _, 420f)
+            .SkinButton("ConfirmButton", LocalizedTerm.Get(CreateProfileTemplate.OkTerm), "green", out var confirm, out _, 420f);
+        retry.GameObject.AddComponent(new BackKeyButton());
+        confirm.GameObject.AddComponent(new BackKeyButton());
+        vm.m_retryButton = retry;
+        vm.m_confirmButton = confirm;
+        var signal = NoSignalPicture.Sprite;
+        vm.m_windowContentData.AddRange(
+        [
+            Entry(AdressableProblemType.NoInternet, c.LOC_NO_CONNECTION_HEADER, c.LOC_NO_CONNECTION_TEXT, signal, shortSpider: true),
+            Entry(AdressableProblemType.NoInternetLast, c.LOC_NO_CONNECTION_LAST_HEADER, c.LOC_NO_CONNECTION_LAST_TEXT, signal, longSpider: true, headerPicture: UISkin.Picture("lock")),
+            Entry(AdressableProblemType.NoSpace, c.LOC_NO_SPACE_HEADER, c.LOC_NO_SPACE_TEXT, UISkin.Icon(InterfaceAtlases.Skin, "cross"), shortSpider: true, longSpider: true),
+            Entry(AdressableProblemType.NoData, HeaderTerm, TextTerm, signal),
+            Entry(AdressableProblemType.Updating, c.LOC_UPDATING_HEADER, c.LOC_UPDATING_TEXT, UISkin.Icon(InterfaceAtlases.Skin, "timer_icon"), bigText: false),
+        ]);
+        view.m_viewModel = vm;
         return root;
     }
+
+    private static AddressableWindowViewData Entry(AdressableProblemType type, string headerTerm, string bodyTerm, Sprite? decoration, bool shortSpider = false, bool longSpider = false, bool bigText = true, Sprite? headerPicture = null) =>
+        new()
+        {
+            m_problemType = type,
+            m_headerLocalizationKey = headerTerm,
+            m_bodyLocalizationKey = bodyTerm,
+            m_hasDifferentHeaderImage = headerPicture is not null,
+            m_headerImageSprite = headerPicture,
+            m_bodyDecorImageSprite = decoration,
+            m_hasShortSpider = shortSpider,
+            m_hasLongSpider = longSpider,
+            m_isBigBodyText = bigText,
+        };
 }

@@ -5,21 +5,32 @@ namespace Lanternmoor.Game;
 /// <summary>The controls of the content-problem window and its look per problem kind.</summary>
 public interface IAddressableProblemsViewModel : IViewModel
 {
+    IReadOnlyList<AddressableWindowViewData> WindowContentData { get; }
+
+    Image? HeaderImage { get; }
+
+    Image? BodyDecorationImage { get; }
+
+    Image? LongSpiderImage { get; }
+
+    Image? ShortSpiderImage { get; }
+
     Label? HeaderText { get; }
 
     Label? BodyText { get; }
 
-    Image? Picture { get; }
-
     Button? RetryButton { get; }
 
-    Button? CloseButton { get; }
+    Button? ConfirmButton { get; }
 
     /// <summary>The progress bar shown while content is updated.</summary>
-    GameObject? ProgressBar { get; }
+    GameObject? LoadingProgressBar { get; }
 
-    IReadOnlyList<AddressableProblemViewData> ProblemViews { get; }
+    Image? ProgressBarFill { get; }
 
-    /// <summary>The look of one problem kind; none when the template has no entry for it.</summary>
-    AddressableProblemViewData? ViewOf(AdressableProblemType type);
+    RectTransform? BodyTextRectTransform { get; }
+
+    RectTransform? BigBodyTextExample { get; }
+
+    RectTransform? SmallBodyTextExample { get; }
 }

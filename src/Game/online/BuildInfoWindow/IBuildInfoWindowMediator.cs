@@ -1,0 +1,9 @@
+namespace Lanternmoor.Game;
+
+/// <summary>The logic of the build information window, as its view calls it.</summary>
+public interface IBuildInfoWindowMediator : IMediator
+{
+    void ExecutShow();
+
+    void OnCloseButtonClick();
+}

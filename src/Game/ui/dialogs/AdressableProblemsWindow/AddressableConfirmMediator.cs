@@ -1,0 +1,22 @@
+namespace Lanternmoor.Game;
+
+/// <summary>The content-problem kinds that only inform: the confirm button runs the close callback and closes.</summary>
+public abstract class AddressableConfirmMediator : AddressableProblemsMediator
+{
+    protected AddressableConfirmMediator(IAddressableProblemsRuntimeData runtimeData, EventHolder eventHolder, GlobalConst globalConst)
+        : base(runtimeData, eventHolder, globalConst)
+    {
+    }
+
+    protected override bool ShowsConfirm => true;
+
+    public void OnConfirmButtonClicked()
+    {
+        RunClose();
+        CloseWindow();
+    }
+
+    protected override void Bind(IAddressableProblemsViewModel viewModel) => viewModel.ConfirmButton?.OnClick.AddListener(OnConfirmButtonClicked);
+
+    protected override void Unbind(IAddressableProblemsViewModel viewModel) => viewModel.ConfirmButton?.OnClick.RemoveListener(OnConfirmButtonClicked);
+}
