@@ -48,7 +48,7 @@ public static class OptionsTemplate
             .Do(r => SignInGroup(r, "Facebook", FacebookTerm, FacebookTerm, "blue", out vm.m_fbCanvasGroup, out vm.m_fbLogin, out vm.m_fbLogInText, out vm.m_fbLogOutText))
             .Do(r => SignInGroup(r, "Google", FacebookTerm, FacebookTerm, "red", out vm.m_googleCanvasGroup, out vm.m_googleLogInButton, out vm.m_googleLogInText, out vm.m_googleLogOutText)));
         vm.m_googleCanvasGroup!.GameObject.SetActive(false);
-        buttons.Child("Version", v => v.LayoutSize(900, 60).Text(string.Empty, 30f, UISkin.Text).Hold<Label>(l => vm.m_versionText = l));
+        buttons.Child("Version", v => v.Size(900, 60).Text(string.Empty, 30f, UISkin.Text).Hold<Label>(l => vm.m_versionText = l));
         view.m_viewModel = vm;
         return root;
     }
