@@ -45,7 +45,7 @@ public static class ApplicationScenes
         });
         TemplateRegistry.RegisterShared(TutorialControllerPath, () => Carrying<TutorialController>("TutorialController"));
         TemplateRegistry.RegisterShared(AchievementsManagerPath, () => Carrying<AchievementsManager>("AchievementsManager"));
-        PanelTemplates.Register();
+        PanelTemplates.Register(menu => SeasonDecorations.Attach(menu));
         StoryScreenTemplate.Register();
         LevelItemTemplates.Register();
         RewardPresenterTemplates.Register();
@@ -76,8 +76,11 @@ public static class ApplicationScenes
         container.m_fbManager = new GameObject("FBManager").AddComponent<FBLoginManager>();
         container.m_appleManager = new GameObject("AppleManager").AddComponent<AppleLoginManager>();
         container.m_gameTimeManager = go.AddComponent<GameTimeManager>();
-        go.AddComponent<SpecialEventsHolder>();
-        go.AddComponent<PartTimeEventController>();
+        // This build has both seasons; each runs only inside its dates. The safe is the map's part-time event.
+        var seasons = go.AddComponent<SpecialEventsHolder>();
+        seasons.m_isHalloween = true;
+        seasons.m_newYear = true;
+        go.AddComponent<PartTimeEventController>().m_currentEvent = PartTimeEventType.Strongbox;
         container.m_tutorialControllerObj = TutorialControllerPath;
         container.m_achievementsManagerPrefab = AchievementsManagerPath;
         container.m_isDebugMode = isDebugMode;

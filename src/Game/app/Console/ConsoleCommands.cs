@@ -97,6 +97,7 @@ public sealed class ConsoleCommands
         Console.RegisterCommand("dayreset", c.DayReset);
         Console.RegisterCommand("shift", c.Shift);
         Console.RegisterCommand("getscore", c.GetScore);
+        Console.RegisterCommand("safe", c.Safe);
     }
 
     private static int Strict(string word) => int.Parse(word, NumberStyles.Integer, CultureInfo.InvariantCulture);
@@ -302,6 +303,18 @@ public sealed class ConsoleCommands
 
         Services.AddCrystals(Strict(args[1]));
         return "Executing AddCrystal Command";
+    }
+
+    private string Safe(string[] args)
+    {
+        if (args.Length < 2)
+        {
+            return NotEnough;
+        }
+
+        Services.SetSafeCrystals(Strict(args[1]));
+        Bus.OnUpdateSafeState();
+        return "Executing Safe Command";
     }
 
     private string SpendAllCrystals(string[] args)

@@ -83,6 +83,15 @@ public class ConsoleServices : IConsoleServices
         }
     }
 
+    public virtual void SetSafeCrystals(int count)
+    {
+        if (Profiles() is { CurrentProfile: Profile profile } profiles)
+        {
+            profile.StrongBoxCrystalCount = count;
+            profiles.SaveProfile();
+        }
+    }
+
     public virtual void SpendAllCrystals()
     {
         if (Profiles() is { } profiles)

@@ -34,6 +34,9 @@ public interface IConsoleServices
     /// <summary>Debits every crystal of the current profile.</summary>
     void SpendAllCrystals();
 
+    /// <summary>Puts this many crystals in the current profile's safe (held to its cap) and saves the profile.</summary>
+    void SetSafeCrystals(int count);
+
     /// <summary>Sets all seven booster counts of the current profile to 0.</summary>
     void ClearAllBoosters();
 

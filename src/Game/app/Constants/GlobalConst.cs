@@ -41,14 +41,21 @@ public sealed partial class GlobalConst
         NAME_XML_DOC_DIFFICULTY_SETTING_IN_BUILD = streamingAssets + "/Scenario/difficulty_settings.xml";
     }
 
-    // A new date on every read, at midnight with no time zone: the seasonal windows of the special events.
-    public DateTime StartHalloween => new(2020, 10, 26);
+    // The seasons come back every year, each from its first midnight to its last (no time zone): Halloween
+    // from 26 October to 5 November, New Year from 7 December to 15 January of the next year.
 
-    public DateTime EndtHalloween => new(2020, 11, 5);
+    /// <summary>The Halloween season of <paramref name="date"/>'s year.</summary>
+    public (DateTime Start, DateTime End) HalloweenSeason(DateTime date) => (new(date.Year, 10, 26), new(date.Year, 11, 5));
 
-    public DateTime StartNewYear => new(2023, 12, 7);
-
-    public DateTime EndtNewYear => new(2024, 1, 15);
+    /// <summary>
+    /// The New Year season that <paramref name="date"/> belongs to: from July on the one of this December,
+    /// before July the one that began last December (so January reads the season still running).
+    /// </summary>
+    public (DateTime Start, DateTime End) NewYearSeason(DateTime date)
+    {
+        var year = date.Month >= 7 ? date.Year : date.Year - 1;
+        return (new(year, 12, 7), new(year + 1, 1, 15));
+    }
 
     /// <summary>Minutes of offer time left below which the second reminder of a personal or beginner offer is due.</summary>
     public int GetOffersRepeatTime1(bool isDebugMode) => isDebugMode ? OFFERS_REPEAT_TIME_1_DEBUG : OFFERS_REPEAT_TIME_1;

@@ -15,12 +15,12 @@ public static class PanelTemplates
     private static readonly Color Cream = Color.FromHex("#FFF1D8");
     private static readonly Color DarkInk = Color.FromHex("#4A2F3A");
 
-    /// <summary>Registers every panel template for every world.</summary>
-    public static void Register()
+    /// <summary>Registers every panel template for every world; <paramref name="menuDecor"/> adds what the composition root lays over the main menu's backdrop (the seasons' decorations).</summary>
+    public static void Register(Action<UIBuilder>? menuDecor = null)
     {
         TemplateRegistry.RegisterShared(s_paths.UISplashScreenPath, BuildSplashScreen);
-        TemplateRegistry.RegisterShared(s_paths.UIMainMenyPath, () => BuildMainMenu("MainMenu"));
-        TemplateRegistry.RegisterShared(s_paths.UIMainMenyNYPath, () => BuildMainMenu("MainMenuNewYear"));
+        TemplateRegistry.RegisterShared(s_paths.UIMainMenyPath, () => BuildMainMenu("MainMenu", menuDecor));
+        TemplateRegistry.RegisterShared(s_paths.UIMainMenyNYPath, () => BuildMainMenu("MainMenuNewYear", menuDecor));
         TemplateRegistry.RegisterShared(s_paths.UILoadingScreenPath, BuildLoadingScreen);
         TemplateRegistry.RegisterShared(s_paths.UISPuzzleLoadingPath, BuildPuzzleLoadingPanel);
         TemplateRegistry.RegisterShared(s_paths.UISMapFromPuzzleLoadingPath, BuildMapFromPuzzleLoadingPanel);
@@ -56,12 +56,13 @@ public static class PanelTemplates
         return root.GameObject;
     }
 
-    public static GameObject BuildMainMenu(string name)
+    public static GameObject BuildMainMenu(string name, Action<UIBuilder>? decor = null)
     {
         var root = UIBuilder.Element(name).Anchor(AnchorPreset.Stretch);
         var menu = root.GameObject.AddComponent<MainMenu>();
         root.Child("Background", b => b.Stretch().Image(PanelPictures.Load(PanelPictures.MenuBackground), raycastTarget: true));
         root.Child("Fireflies", l => l.Stretch().Add(new DriftingLights { Count = 22 }));
+        decor?.Invoke(root);
         Lanterns(root);
 
         root.Child("LogoTarget", t => t.Anchor(AnchorPreset.Center).Size(PanelPictures.TitleWidth, 300).Position(0, 270).Do(b => menu.m_logoTarget = b.Rect));

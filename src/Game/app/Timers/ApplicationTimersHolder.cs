@@ -141,7 +141,6 @@ public class ApplicationTimersHolder : ITickable, IDisposable
 
         StartPersonalOfferTimer();
         StartToNextPersonalOfferTimer();
-        StartNewYearTimerIfNeeded();
     }
 
     /// <summary>When the application's container goes: the bus handlers go with it.</summary>
@@ -351,15 +350,20 @@ public class ApplicationTimersHolder : ITickable, IDisposable
         Started(ref m_wofTimer, t => m_eventHolder.OnWOFTimeTick(t)).Run(span, 2f, onComplete);
     }
 
-    // 11. New year, by the device's local clock.
-    public void StartNewYearTimerIfNeeded()
+    // 11. New year: the seasonal events start it with the time left in the running season and stop it when
+    // none runs (at start-up and after every check of the dates).
+    public void StartNewYearTimer(TimeSpan left)
     {
-        var left = m_globalConst.EndtNewYear - Time.Now;
-        if (left.TotalSeconds > 0)
+        if (left.TotalSeconds <= 0)
         {
-            Started(ref m_newYearTimer, t => m_eventHolder.OnNewYearTimerTick(t)).Run(left, 2f, null);
+            StopNewYearTimer();
+            return;
         }
+
+        Started(ref m_newYearTimer, t => m_eventHolder.OnNewYearTimerTick(t)).Run(left, 2f, null);
     }
+
+    public void StopNewYearTimer() => m_newYearTimer?.Stop();
 
     // 12. Cups event.
     public void StartCupsEventTimer(TimeSpan span)

@@ -1,20 +1,85 @@
 namespace Lanternmoor.Game;
 
-/// <summary>The logic of the window <see cref="NewYearPopup"/>; so far it keeps its runtime data and the view model it is given.</summary>
+/// <summary>
+/// The New Year popup's logic: the "up to 95 %" ribbon, the time left in the season from the New Year countdown
+/// (the template's text until the first tick), the way to the shop's crystal tab (whose close runs the popup's
+/// callback) and the close button (which runs it at once).
+/// </summary>
 public class NewYearPopupMediator : INewYearPopupMediator
 {
-    private readonly NewYearPopupRuntimeData m_dataModel;
-    private IViewModel? m_viewModel;
+    private readonly string DISCOUNT_LOCALIZATION_KEY;
+    private readonly EventHolder m_eventHolder;
+    private readonly GlobalConst m_globalConst;
+    private readonly AudioController m_audioController;
+    private readonly INewYearPopupRuntimeData m_runtimeData;
+    private INewYearPopupViewModel? m_viewModel;
+    private bool m_isClosed;
 
-    public NewYearPopupMediator(NewYearPopupRuntimeData dataModel)
+    public NewYearPopupMediator(NewYearPopupRuntimeData runtimeData, EventHolder eventHolder, GlobalConst globalConst, AudioController audioController)
     {
-        m_dataModel = dataModel;
+        DISCOUNT_LOCALIZATION_KEY = "common/upTo_ribbon_lable";
+        m_runtimeData = runtimeData;
+        m_eventHolder = eventHolder;
+        m_globalConst = globalConst;
+        m_audioController = audioController;
     }
 
     /// <summary>The window's runtime data, one instance for the whole run.</summary>
-    public NewYearPopupRuntimeData DataModel => m_dataModel;
+    public INewYearPopupRuntimeData DataModel => m_runtimeData;
 
     public IViewModel? ViewModel => m_viewModel;
 
-    public void SetModel(IViewModel viewModel) => m_viewModel = viewModel;
+    public void SetModel(IViewModel viewModel) => m_viewModel = viewModel as INewYearPopupViewModel;
+
+    public void SetUpWindow()
+    {
+        if (m_viewModel?.EventDiscountText is not { } label)
+        {
+            return;
+        }
+
+        var pattern = LocalizedTerm.Get(DISCOUNT_LOCALIZATION_KEY);
+        label.Text = pattern == DISCOUNT_LOCALIZATION_KEY ? string.Empty : pattern.Replace("{0}", m_globalConst.NEWYEAR_DISCOUNT.ToString(System.Globalization.CultureInfo.InvariantCulture), StringComparison.Ordinal);
+    }
+
+    public void OnTimerTick(TimeSpan span)
+    {
+        if (m_viewModel?.EventDurationText is { } label)
+        {
+            label.Text = Fmt.FmtInterval((float)Math.Floor(span.TotalSeconds), false, true);
+        }
+    }
+
+    public void OnStartShoppingButtonClick()
+    {
+        if (m_isClosed)
+        {
+            return;
+        }
+
+        m_audioController.OnButtonClickSound();
+        m_eventHolder.ShowShopWindow(ShopWindowTab.CrystalTab, false, m_runtimeData.OnCloseAction!, true);
+        Close();
+    }
+
+    public void OnCloseButtonClick()
+    {
+        if (m_isClosed)
+        {
+            return;
+        }
+
+        m_runtimeData.OnCloseAction?.Invoke();
+        m_audioController.OnButtonClickSound();
+        Close();
+    }
+
+    private void Close()
+    {
+        m_isClosed = true;
+        if (m_viewModel?.ThisWindow is { } window)
+        {
+            m_eventHolder.OnWindowCloseNew(window, true, true);
+        }
+    }
 }

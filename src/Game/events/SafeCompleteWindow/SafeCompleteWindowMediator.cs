@@ -1,14 +1,47 @@
+using System.Globalization;
+using Lanternmoor.Engine;
+using Lanternmoor.Engine.Tweening;
+
 namespace Lanternmoor.Game;
 
-/// <summary>The logic of the window <see cref="SafeCompleteWindow"/>; so far it keeps its runtime data and the view model it is given.</summary>
-public class SafeCompleteWindowMediator : IMediator
+/// <summary>The logic of the safe complete window as its view asks for it.</summary>
+public interface ISafeCompleteWindowMediator : IMediator
+{
+    void ExecutShow();
+
+    void ExecutClose();
+
+    void OnTapButtonClick();
+}
+
+/// <summary>
+/// The safe complete window's logic: the crystals the withdrawal gave (royal bonus included) with the dragon's
+/// celebration, then, on the tap, either the opener's callback (the fill window's way back to the map) or the
+/// crystals flying to the panel's counter.
+/// </summary>
+public class SafeCompleteWindowMediator : ISafeCompleteWindowMediator
 {
     private readonly SafeCompleteWindowDataModel m_dataModel;
-    private IViewModel? m_viewModel;
+    private readonly EventHolder m_eventHolder;
+    private readonly DataBaseHolder m_dataBaseHolder;
+    private readonly IRoyalClubController m_royalClubController;
+    private readonly AudioController m_audio;
+    private readonly GlobalConst m_globalConst;
+    private ISafeCompleteWindowViewModel? m_viewModel;
+    private int m_currentRewardCount;
+    private UISpineAnimationService? m_spineAnimationService;
+    private Sequence? m_sequance;
+    private bool m_isTapped;
 
-    public SafeCompleteWindowMediator(SafeCompleteWindowDataModel dataModel)
+    public SafeCompleteWindowMediator(SafeCompleteWindowDataModel dataModel, EventHolder eventHolder, DataBaseHolder dataBaseHolder, IRoyalClubController royalClubController,
+        AudioController audio, GlobalConst globalConst)
     {
         m_dataModel = dataModel;
+        m_eventHolder = eventHolder;
+        m_dataBaseHolder = dataBaseHolder;
+        m_royalClubController = royalClubController;
+        m_audio = audio;
+        m_globalConst = globalConst;
     }
 
     /// <summary>The window's runtime data, one instance for the whole run.</summary>
@@ -16,5 +49,72 @@ public class SafeCompleteWindowMediator : IMediator
 
     public IViewModel? ViewModel => m_viewModel;
 
-    public void SetModel(IViewModel viewModel) => m_viewModel = viewModel;
+    public int CurrentRewardCount => m_currentRewardCount;
+
+    public void SetModel(IViewModel viewModel) => m_viewModel = viewModel as ISafeCompleteWindowViewModel;
+
+    public void ExecutShow()
+    {
+        if (m_viewModel?.Controls is not { } v)
+        {
+            return;
+        }
+
+        m_spineAnimationService = new UISpineAnimationService(v.m_dragonAnimator);
+        m_spineAnimationService.SetAnimation(v.m_dragonCompleteAnimation, false);
+        var complete = v.m_dragonAnimator?.DurationOf(v.m_dragonCompleteAnimation) ?? 0f;
+        m_sequance?.Kill();
+        m_sequance = Tweens.Sequence().AppendInterval(complete).AppendCallback(() =>
+        {
+            m_sequance?.Kill();
+            m_sequance = null;
+            m_spineAnimationService?.SetAnimation(v.m_dragonIdleAnimation, true);
+        });
+
+        m_currentRewardCount = m_dataBaseHolder.m_profilesContainer.CurrentProfile.LastRewardedStrongBoxCrystalCount;
+        m_audio.OnPurchaseSound();
+        if (v.m_crystalCountText is { } count)
+        {
+            count.Text = string.Format(CultureInfo.InvariantCulture, "{0}", m_currentRewardCount);
+        }
+
+        var member = m_royalClubController.IsOfferPurchasedOrSubscribed();
+        v.m_royalClubBonusBadge?.SetActive(member);
+        if (v.m_royalClubBonusPercentText is { } percent)
+        {
+            percent.Text = string.Format(CultureInfo.InvariantCulture, "+{0}%", m_globalConst.ROYAL_CLUB_STRONGBOX_RATE_PERCENT);
+        }
+
+        v.m_tapToContinueAnimator?.PlayScalePulseAnimation(null);
+    }
+
+    /// <summary>The opener's callback when there is one, otherwise the crystals fly from the safe; then the window closes. Only the first tap counts.</summary>
+    public void OnTapButtonClick()
+    {
+        if (m_isTapped || m_viewModel?.Controls is not { } v)
+        {
+            return;
+        }
+
+        m_isTapped = true;
+        if (m_dataModel.OnCompleteAction is { } onComplete)
+        {
+            m_dataModel.OnCompleteAction = null;
+            onComplete();
+        }
+        else
+        {
+            var from = v.m_crystalStartPosition?.Position ?? v.ThisWindow.Transform.Position;
+            m_eventHolder.OnSpawnFlyingCrystal(from, m_currentRewardCount);
+        }
+
+        m_eventHolder.OnWindowCloseNew(v.ThisWindow, true, true);
+    }
+
+    public void ExecutClose()
+    {
+        m_viewModel?.Controls.m_tapToContinueAnimator?.EndCurrentRoutine();
+        m_sequance?.Kill();
+        m_sequance = null;
+    }
 }

@@ -1,20 +1,86 @@
 namespace Lanternmoor.Game;
 
-/// <summary>The logic of the window <see cref="SafeFillWindow"/>; so far it keeps its runtime data and the view model it is given.</summary>
-public class SafeFillMediator : IMediator
+/// <summary>The logic of the safe fill window as its view asks for it.</summary>
+public interface ISafeFillMediator : IMediator
 {
-    private readonly SafeFillRuntimeData m_dataModel;
-    private IViewModel? m_viewModel;
+    void SetUpWindow();
 
-    public SafeFillMediator(SafeFillRuntimeData dataModel)
+    void UpdateWindow();
+
+    void CloseWindow();
+}
+
+/// <summary>The services both variants of the fill window use.</summary>
+public sealed record SafeFillServices(
+    EventHolder EventHolder,
+    DataBaseHolder DataBaseHolder,
+    GlobalConst GlobalConst,
+    FeatureConfigManager Features,
+    PurchaseController Purchases,
+    PurchaseButtonRoad PurchaseRoad,
+    IRoyalClubController RoyalClub,
+    INoAdsService NoAds);
+
+/// <summary>
+/// The safe fill window's logic: when the window is made it picks the full variant if the safe has reached its cap,
+/// else the regular one, and hands every step to that variant's controller.
+/// </summary>
+public class SafeFillMediator : ISafeFillMediator
+{
+    private readonly SafeFillRuntimeData m_runtimeData;
+    private readonly EventHolder m_eventHolder;
+    private readonly DataBaseHolder m_dataBaseHolder;
+    private readonly GlobalConst m_globalConst;
+    private readonly SafeFillServices m_services;
+    private ISafeFillViewModel? m_viewModel;
+    private ISafeFillController? m_currentWindowController;
+    private bool m_isSafeFull;
+
+    public SafeFillMediator(SafeFillRuntimeData runtimeData, EventHolder eventHolder, DataBaseHolder dataBaseHolder, GlobalConst globalConst, FeatureConfigManager features,
+        PurchaseController purchases, PurchaseButtonRoad purchaseRoad, IRoyalClubController royalClub, INoAdsService noAds)
     {
-        m_dataModel = dataModel;
+        m_runtimeData = runtimeData;
+        m_eventHolder = eventHolder;
+        m_dataBaseHolder = dataBaseHolder;
+        m_globalConst = globalConst;
+        m_services = new SafeFillServices(eventHolder, dataBaseHolder, globalConst, features, purchases, purchaseRoad, royalClub, noAds);
     }
 
     /// <summary>The window's runtime data, one instance for the whole run.</summary>
-    public SafeFillRuntimeData DataModel => m_dataModel;
+    public SafeFillRuntimeData DataModel => m_runtimeData;
 
     public IViewModel? ViewModel => m_viewModel;
 
-    public void SetModel(IViewModel viewModel) => m_viewModel = viewModel;
+    public bool IsSafeFull => m_isSafeFull;
+
+    public ISafeFillController? Controller => m_currentWindowController;
+
+    public void SetModel(IViewModel viewModel)
+    {
+        m_viewModel = viewModel as ISafeFillViewModel;
+        if (m_viewModel?.Controls is { } v)
+        {
+            v.WinCrystals = () => m_eventHolder.OnGetCurrentCrystalWinCount();
+            v.FirstOpened = () => m_dataBaseHolder.m_gameState.HasKey(m_globalConst.STRONGBOX_FIRST_OPEN);
+            v.Multiplier = m_globalConst.STRONGBOX_MULTIPLIER;
+        }
+    }
+
+    public void SetUpWindow()
+    {
+        if (m_viewModel is null)
+        {
+            return;
+        }
+
+        m_isSafeFull = m_dataBaseHolder.m_profilesContainer.CurrentProfile.StrongBoxCrystalCount >= m_globalConst.STRONGBOX_MAX_CRYSTALS;
+        m_currentWindowController = m_isSafeFull
+            ? new SafeFillFullController(m_viewModel, m_runtimeData, m_services)
+            : new SafeFillRegularController(m_viewModel, m_runtimeData, m_services);
+        m_currentWindowController.Initialize();
+    }
+
+    public void UpdateWindow() => m_currentWindowController?.Show();
+
+    public void CloseWindow() => m_currentWindowController?.Close();
 }

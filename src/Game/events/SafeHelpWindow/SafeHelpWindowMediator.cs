@@ -1,14 +1,28 @@
+using System.Globalization;
+
 namespace Lanternmoor.Game;
 
-/// <summary>The logic of the window <see cref="SafeHelpWindow"/>; so far it keeps its runtime data and the view model it is given.</summary>
-public class SafeHelpWindowMediator : IMediator
+/// <summary>The logic of the safe help window as its view asks for it.</summary>
+public interface ISafeHelpWindowMediator : IMediator
+{
+    void ExecutShow();
+
+    void OnCloseButtonClick();
+}
+
+/// <summary>The safe help window's logic: the explanation with the cap and the multiplier; closing runs the opener's callback (the first-time introduction goes on) and wakes the map.</summary>
+public class SafeHelpWindowMediator : ISafeHelpWindowMediator
 {
     private readonly SafeHelpWindowDataModel m_dataModel;
-    private IViewModel? m_viewModel;
+    private readonly EventHolder m_eventHolder;
+    private readonly GlobalConst m_globalConst;
+    private ISafeHelpWindowViewModel? m_viewModel;
 
-    public SafeHelpWindowMediator(SafeHelpWindowDataModel dataModel)
+    public SafeHelpWindowMediator(SafeHelpWindowDataModel dataModel, EventHolder eventHolder, GlobalConst globalConst)
     {
         m_dataModel = dataModel;
+        m_eventHolder = eventHolder;
+        m_globalConst = globalConst;
     }
 
     /// <summary>The window's runtime data, one instance for the whole run.</summary>
@@ -16,5 +30,31 @@ public class SafeHelpWindowMediator : IMediator
 
     public IViewModel? ViewModel => m_viewModel;
 
-    public void SetModel(IViewModel viewModel) => m_viewModel = viewModel;
+    public void SetModel(IViewModel viewModel) => m_viewModel = viewModel as ISafeHelpWindowViewModel;
+
+    public void ExecutShow()
+    {
+        if (m_viewModel?.MainBodyText is { } body)
+        {
+            body.Text = LocalizedTerm.Get(m_globalConst.COMMON_LOCALIZATION_PATH + m_globalConst.SAFE_HELP_BODY_LOCALIZATION, m_globalConst.STRONGBOX_MAX_CRYSTALS, m_globalConst.STRONGBOX_MULTIPLIER);
+        }
+
+        if (m_viewModel?.MultiplierText is { } multiplier)
+        {
+            multiplier.Text = string.Format(CultureInfo.InvariantCulture, "x{0}", m_globalConst.STRONGBOX_MULTIPLIER);
+        }
+    }
+
+    public void OnCloseButtonClick()
+    {
+        var onFinish = m_dataModel.OnFinishAction;
+        m_dataModel.OnFinishAction = null;
+        onFinish?.Invoke();
+        if (m_viewModel?.ThisWindow is { } window)
+        {
+            m_eventHolder.OnWindowCloseNew(window, true, true);
+        }
+
+        m_eventHolder.OnMapActive();
+    }
 }

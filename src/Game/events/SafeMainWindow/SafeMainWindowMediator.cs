@@ -1,20 +1,305 @@
+using System.Globalization;
+using System.Numerics;
+using Lanternmoor.Engine;
+
 namespace Lanternmoor.Game;
 
-/// <summary>The logic of the window <see cref="SafeMainWindow"/>; so far it keeps its runtime data and the view model it is given.</summary>
-public class SafeMainWindowMediator : IMediator
+/// <summary>The logic of the safe main window as its view asks for it.</summary>
+public interface ISafeMainWindowMediator : IMediator
 {
-    private readonly SafeMainWindowDataModel m_dataModel;
-    private IViewModel? m_viewModel;
+    void Initialize();
 
-    public SafeMainWindowMediator(SafeMainWindowDataModel dataModel)
+    void ExecutShow();
+
+    void OnHelpButtonClicked();
+
+    void OnBuyButtonClick();
+
+    void OnCloseButtonClick();
+
+    void OnFirstTimeOpenButtonClick();
+
+    void ExecutClose();
+
+    void ExecuteDispose();
+}
+
+/// <summary>
+/// The safe main window's logic: how full the safe is (bar, marks, body text), its price, the royal club's bonus,
+/// and the help, buy, close and first-time buttons. Below 3000 crystals, or offline, the buy elements are greyed
+/// out. In first-time mode (the popup queue's introduction) the first-time button opens the help window, which
+/// runs the opener's callback when it closes; any other way out of the window runs it as the window closes, so
+/// the opener always goes on, and only once.
+/// </summary>
+public class SafeMainWindowMediator : ISafeMainWindowMediator
+{
+    public const float REGULAR_PROGRESS_BAR_WIDTH = 342f;
+    public const float ZERO_PERCENT_VALUE = 0f;
+
+    private readonly ProductID m_currentProductId = ProductID.StrongBox;
+    private readonly SafeMainWindowDataModel m_datamodel;
+    private readonly IRoyalClubController m_royalClubController;
+    private readonly INoAdsService m_noAdsService;
+    private readonly EventHolder m_eventHolder;
+    private readonly DataBaseHolder m_dataBaseHolder;
+    private readonly GlobalConst m_globalConst;
+    private readonly PurchaseController m_purchaseController;
+    private readonly PurchaseButtonRoad m_purchaseRoad;
+    private readonly IPurchaseNetworkTest m_networkTest;
+    private readonly FeatureConfigManager m_features;
+    private ISafeMainWindowViewModel? m_viewModel;
+    private bool m_isWindowShowed;
+    private bool m_callbackHandedOn;
+    private Action? m_onClosedOrTriggered;
+    private SafeProgressBarData? m_currentProgressBarData;
+
+    public SafeMainWindowMediator(SafeMainWindowDataModel dataModel, IRoyalClubController royalClubController, INoAdsService noAdsService, EventHolder eventHolder,
+        DataBaseHolder dataBaseHolder, GlobalConst globalConst, PurchaseController purchaseController, PurchaseButtonRoad purchaseRoad, IPurchaseNetworkTest networkTest,
+        FeatureConfigManager features)
     {
-        m_dataModel = dataModel;
+        m_datamodel = dataModel;
+        m_royalClubController = royalClubController;
+        m_noAdsService = noAdsService;
+        m_eventHolder = eventHolder;
+        m_dataBaseHolder = dataBaseHolder;
+        m_globalConst = globalConst;
+        m_purchaseController = purchaseController;
+        m_purchaseRoad = purchaseRoad;
+        m_networkTest = networkTest;
+        m_features = features;
     }
 
     /// <summary>The window's runtime data, one instance for the whole run.</summary>
-    public SafeMainWindowDataModel DataModel => m_dataModel;
+    public SafeMainWindowDataModel DataModel => m_datamodel;
 
     public IViewModel? ViewModel => m_viewModel;
 
-    public void SetModel(IViewModel viewModel) => m_viewModel = viewModel;
+    /// <summary>The progress view chosen when the window was made.</summary>
+    public SafeProgressBarData? CurrentProgressBarData => m_currentProgressBarData;
+
+    /// <summary>Whether the buy elements are live (enough crystals, and online at the last test).</summary>
+    public bool IsBuyEnabled { get; private set; }
+
+    private SafeMainWindowViewModel? View => m_viewModel?.Controls;
+
+    private int Count => m_dataBaseHolder.m_profilesContainer.CurrentProfile.StrongBoxCrystalCount;
+
+    public void SetModel(IViewModel viewModel) => m_viewModel = viewModel as ISafeMainWindowViewModel;
+
+    public void Initialize()
+    {
+        if (View is not { } v)
+        {
+            return;
+        }
+
+        foreach (var bar in v.m_progressBarsData)
+        {
+            bar.m_holderObject?.SetActive(false);
+        }
+
+        var wanted = m_features.m_configData.AlternativeSafeViewEnabled ? SafeProgressBarType.Alternative : SafeProgressBarType.Regular;
+        m_currentProgressBarData = v.m_progressBarsData.FirstOrDefault(b => b.m_progressType == wanted)
+            ?? v.m_progressBarsData.FirstOrDefault(b => b.m_progressType == SafeProgressBarType.Regular);
+        m_currentProgressBarData?.m_holderObject?.SetActive(true);
+        m_noAdsService.RegisterNewNoAdsElement(new NoAdsDataPayload(m_currentProductId, v.m_noAdsBadge), this);
+    }
+
+    public void ExecutShow()
+    {
+        if (m_isWindowShowed || View is not { } v)
+        {
+            return;
+        }
+
+        m_isWindowShowed = true;
+        m_onClosedOrTriggered = m_datamodel.OnClosedOrTriggered;
+        m_callbackHandedOn = false;
+        m_dataBaseHolder.m_sessionData.IsShowPopUpWindow = true;
+        var count = Count;
+
+        if (v.m_closeButtonImage is { } closeImage)
+        {
+            closeImage.Material = m_datamodel.IsOpenedFirstTime ? v.m_bwButtonMaterial : null;
+        }
+
+        v.m_firstTimeOpenButton?.GameObject.SetActive(m_datamodel.IsOpenedFirstTime);
+
+        v.m_progressBarHolder?.SetActive(true);
+        SetBar(m_currentProgressBarData, count / (float)m_globalConst.STRONGBOX_MAX_CRYSTALS, REGULAR_PROGRESS_BAR_WIDTH);
+
+        SetNumber(v.m_minCrystalProgressText, m_globalConst.STRONGBOX_MIN_CRYSTALS_COUNT_IN_SAFE);
+        SetNumber(v.m_neededCrystalProgressText, m_globalConst.STRONGBOX_MIN_CRYSTALS_FOR_SALE);
+        SetNumber(v.m_maxCrystalProgressText, m_globalConst.STRONGBOX_MAX_CRYSTALS);
+        SetNumber(v.m_currentCrystalsText, count);
+        v.m_currentCrystalsCounter?.SetActive(count > 0);
+
+        if (v.m_mainBodyText is { } body)
+        {
+            body.Text = BodyText(count);
+        }
+
+        if (v.m_safePriceText is { } price)
+        {
+            price.Text = m_purchaseController.GetPriceFromId(m_currentProductId).ToString(CultureInfo.CurrentCulture);
+        }
+
+        if (v.m_safeCurrencyText is { } currency)
+        {
+            currency.Text = m_purchaseController.GetCurrencyFromId(m_currentProductId);
+        }
+
+        if (count < m_globalConst.STRONGBOX_MIN_CRYSTALS_FOR_SALE)
+        {
+            SetBuyEnabled(false);
+        }
+        else
+        {
+            SetBuyEnabled(true);
+            m_networkTest.TestNetwork(online =>
+            {
+                if (!online && v.ThisWindow is { } w && !w.GameObject.IsDestroyed && w.GameObject.ActiveInHierarchy)
+                {
+                    SetBuyEnabled(false);
+                }
+            });
+        }
+
+        var member = m_royalClubController.IsOfferPurchasedOrSubscribed();
+        v.m_bonusBadge?.SetActive(member);
+        v.m_bonusCrystalsText?.GameObject.SetActive(member);
+        if (member)
+        {
+            SetNumber(v.m_bonusCrystalsText, count * m_globalConst.ROYAL_CLUB_STRONGBOX_RATE_PERCENT / 100);
+            if (v.m_bonusPercentText is { } percent)
+            {
+                percent.Text = string.Format(CultureInfo.InvariantCulture, "+{0}%", m_globalConst.ROYAL_CLUB_STRONGBOX_RATE_PERCENT);
+            }
+        }
+
+        m_noAdsService.HandleUpdate();
+    }
+
+    /// <summary>The body text by the safe's count: not ready (with the cap) below 3000, full at the cap, ready between.</summary>
+    public string BodyText(int count)
+    {
+        var path = m_globalConst.COMMON_LOCALIZATION_PATH;
+        if (count < m_globalConst.STRONGBOX_MIN_CRYSTALS_FOR_SALE)
+        {
+            return LocalizedTerm.Get(path + m_globalConst.SAFE_NOT_READY_BODY_LOCALIZATION, m_globalConst.STRONGBOX_MAX_CRYSTALS);
+        }
+
+        return LocalizedTerm.Get(path + (count >= m_globalConst.STRONGBOX_MAX_CRYSTALS ? m_globalConst.SAFE_FULL_BODY_LOCALIZATION : m_globalConst.SAFE_READY_BODY_LOCALIZATION));
+    }
+
+    public void OnHelpButtonClicked() => m_eventHolder.OnShowSafeHelpWindow(null!);
+
+    /// <summary>Hands the opener's callback to the help window, which runs it when it closes, and closes this window.</summary>
+    public void OnFirstTimeOpenButtonClick()
+    {
+        var onClosed = TakeCallback();
+        m_eventHolder.OnShowSafeHelpWindow(() => onClosed?.Invoke());
+        Close();
+    }
+
+    public void OnCloseButtonClick() => Close();
+
+    /// <summary>The pending window, the network and the store account, then the window closes and the store is asked; the complete window follows a purchase.</summary>
+    public void OnBuyButtonClick()
+    {
+        if (!IsBuyEnabled)
+        {
+            return;
+        }
+
+        m_purchaseRoad.Buy(m_currentProductId, () => m_eventHolder.OnShowSafeCompleteWindow(null!), false, Close);
+    }
+
+    public void ExecutClose()
+    {
+        m_dataBaseHolder.m_sessionData.IsShowPopUpWindow = false;
+        m_eventHolder.OnMapActive();
+        TakeCallback()?.Invoke();
+        m_isWindowShowed = false;
+    }
+
+    /// <summary>Forgets this window's no-ads badge only; other windows keep theirs.</summary>
+    public void ExecuteDispose() => m_noAdsService.Dispose(this);
+
+    private Action? TakeCallback()
+    {
+        if (m_callbackHandedOn)
+        {
+            return null;
+        }
+
+        m_callbackHandedOn = true;
+        return m_onClosedOrTriggered;
+    }
+
+    private void Close()
+    {
+        if (m_viewModel?.ThisWindow is { } window && !window.GameObject.IsDestroyed)
+        {
+            m_eventHolder.OnWindowCloseNew(window, true, true);
+        }
+    }
+
+    private void SetBuyEnabled(bool enabled)
+    {
+        if (View is not { } v)
+        {
+            return;
+        }
+
+        IsBuyEnabled = enabled;
+        if (v.m_buyButtonImage is { } image)
+        {
+            image.Material = enabled ? null : v.m_bwButtonMaterial;
+        }
+
+        var text = enabled ? v.m_greenTextMaterial : v.m_grayTextMaterial;
+        if (v.m_safePriceText is { } price)
+        {
+            price.FontMaterial = text;
+        }
+
+        if (v.m_safeCurrencyText is { } currency)
+        {
+            currency.FontMaterial = text;
+        }
+
+        if (v.m_buyButton is { } button)
+        {
+            button.Interactable = enabled;
+        }
+    }
+
+    /// <summary>The bar at <paramref name="fraction"/> of its width: empty without edges, else the slider and both edges shown.</summary>
+    internal static void SetBar(SafeProgressBarData? bar, float fraction, float width)
+    {
+        if (bar?.m_progressBarSliderRect is not { } slider)
+        {
+            return;
+        }
+
+        var size = slider.SizeDelta;
+        slider.SizeDelta = new Vector2(width * fraction, size.Y);
+        var filled = fraction > ZERO_PERCENT_VALUE;
+        if (filled)
+        {
+            slider.GameObject.SetActive(true);
+        }
+
+        bar.m_leftBarEdgeImage?.SetActive(filled);
+        bar.m_rightBarEdgeImage?.SetActive(filled);
+    }
+
+    internal static void SetNumber(Label? label, int value)
+    {
+        if (label is not null)
+        {
+            label.Text = string.Format(CultureInfo.InvariantCulture, "{0}", value);
+        }
+    }
 }

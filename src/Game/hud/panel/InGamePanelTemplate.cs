@@ -61,6 +61,7 @@ public static class InGamePanelTemplate
         root.Child("MapPanel", m =>
         {
             m.Anchor(AnchorPreset.Stretch).Add(menu.m_mapPanel = Slide(0, -320));
+            SeasonDecorations.Attach(m, 30);
             // The chapter's number sits in the top bar's free left corner: below the bar the chapter's path climbs to the top plates.
             m.Child("Chapter", c => c.Anchor(AnchorPreset.TopLeft).Size(230, 84).Position(40, -72)
                 .Image(UISkin.Picture(UISkin.HeaderPlate), Color.White, ImageType.Sliced, raycastTarget: false)

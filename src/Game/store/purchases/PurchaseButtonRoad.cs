@@ -30,7 +30,8 @@ public sealed class PurchaseButtonRoad
         m_uiController = uiController;
     }
 
-    public void Buy(ProductID productId, Action? onFinish, bool isTestMode = false)
+    /// <param name="beforePurchase">Runs once every check has passed, just before the store is asked (a window that closes as its purchase starts).</param>
+    public void Buy(ProductID productId, Action? onFinish, bool isTestMode = false, Action? beforePurchase = null)
     {
         m_eventHolder.ShowPendingWindow();
         m_networkTest.TestNetwork(isOnline =>
@@ -38,7 +39,7 @@ public sealed class PurchaseButtonRoad
             if (!isOnline || !m_cloudLogin.IsPlayfabLoggedIn)
             {
                 m_eventHolder.ClosePendingWindow();
-                m_eventHolder.ShowNoConnectionWindow(() => Buy(productId, onFinish, isTestMode), static () => { });
+                m_eventHolder.ShowNoConnectionWindow(() => Buy(productId, onFinish, isTestMode, beforePurchase), static () => { });
                 return;
             }
 
@@ -49,6 +50,7 @@ public sealed class PurchaseButtonRoad
                 return;
             }
 
+            beforePurchase?.Invoke();
             m_purchaseController.BuyProductID(productId, onFinish, isTestMode);
         });
     }

@@ -15,7 +15,7 @@ public sealed partial class WindowTable
         Add<ListPlayers>(UIControllerTemplate.ListPlayersPath).OldStyle().Template(ListPlayersTemplate.Build);
         Add<Difficulty>(UIControllerTemplate.DifficultyPath).OldStyle().Template(DifficultyTemplates.BuildDifficulty);
         Add<BotDifficulty>(UIControllerTemplate.BotDifficultyPath).OldStyle().Template(DifficultyTemplates.BuildBotDifficulty);
-        Add<HalloweenOfferWindow>(UIControllerTemplate.HalloweenOfferWindowPath).OldStyle().Framed("Halloween Offer");
+        Add<HalloweenOfferWindow>(UIControllerTemplate.HalloweenOfferWindowPath).OldStyle().Template(HalloweenOfferWindowTemplate.Build);
         Add<LevelBoostersAcquireWindow>(UIControllerTemplate.LevelBoostersAcquireWindowPath).OldStyle().Template(LevelBoostersAcquireTemplate.Build);
         Add<PreLevelShowcase>(UIControllerTemplate.PreLevelShowcasePath).OldStyle().Template(PreLevelShowcaseTemplate.Build);
         Add<Tips>(UIControllerTemplate.TipsPath).OldStyle().Template(TipsTemplate.Build);

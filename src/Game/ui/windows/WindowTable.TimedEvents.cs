@@ -5,17 +5,17 @@ public sealed partial class WindowTable
 {
     private void AddTimedEventRows(GlobalConst c)
     {
-        Add<SafeMainWindow, SafeMainWindowDataModel>(c.UISafe_Main_WindowWindowPath).Mediator<SafeMainWindowMediator>().Framed("Safe", d => d.OnClosedOrTriggered)
+        Add<SafeMainWindow, SafeMainWindowDataModel>(c.UISafe_Main_WindowWindowPath).Mediator<SafeMainWindowMediator>().Template(SafeMainWindowTemplate.Build)
             .On((e, w) => e.SubscribeOnShowSafeWindowEvent((firstTime, onClose) => w.Open(d =>
             {
                 d.IsOpenedFirstTime = firstTime;
                 d.OnClosedOrTriggered = onClose;
             })));
-        Add<SafeHelpWindow, SafeHelpWindowDataModel>(c.UISafe_Help_WindowWindowPath).Mediator<SafeHelpWindowMediator>().Framed("Safe", d => d.OnFinishAction)
+        Add<SafeHelpWindow, SafeHelpWindowDataModel>(c.UISafe_Help_WindowWindowPath).Mediator<SafeHelpWindowMediator>().Template(SafeHelpWindowTemplate.Build)
             .On((e, w) => e.SubscribeOnShowSafeHelpWindowEvent(onFinish => w.Open(d => d.OnFinishAction = onFinish)));
-        Add<SafeCompleteWindow, SafeCompleteWindowDataModel>(c.UISafe_Complete_WindowPath).Mediator<SafeCompleteWindowMediator>().Framed("Safe Opened", d => d.OnCompleteAction)
+        Add<SafeCompleteWindow, SafeCompleteWindowDataModel>(c.UISafe_Complete_WindowPath).Mediator<SafeCompleteWindowMediator>().Template(SafeCompleteWindowTemplate.Build)
             .On((e, w) => e.SubscribeOnShowSafeCompleteWindowEvent(onComplete => w.Open(d => d.OnCompleteAction = onComplete)));
-        Add<SafeFillWindow, SafeFillRuntimeData>(c.UISafe_Fill_WindowPath).Mediator<SafeFillMediator>().Framed("Safe", d => d.OnWindowCloseAction).KeepsSidePanels()
+        Add<SafeFillWindow, SafeFillRuntimeData>(c.UISafe_Fill_WindowPath).Mediator<SafeFillMediator>().Template(SafeFillWindowTemplate.Build).KeepsSidePanels()
             .On((e, w) => e.SubscribeOnShowSafeFillWindowEvent(onFinish => w.Open(d => d.OnWindowCloseAction = onFinish)));
         Add<FlowerPowerMainWindow, FlowerPowerMainWindowDataModel>(c.UIFlowerPowerMain_WindowPath).Mediator<FlowerPowerMainWindowMediator>().Framed("Flower Power", d => d.OnWindowClosed)
             .On((e, w) => e.SubscribeOnShowFlowerPowerMainWindowEvent(onClose => w.Open(d => d.OnWindowClosed = onClose)));
@@ -43,7 +43,7 @@ public sealed partial class WindowTable
             })));
         Add<CrownCollectionCoreLoopWindow>(c.UICrownCoreLoopWindowPath).Mediator<CrownCollectionCoreLoopMediator>().Framed("Crowns").KeepsSidePanels()
             .On((e, w) => e.SubscribeOnShowCrownCollectionCoreLoopWindowEvent(() => w.Open()));
-        Add<NewYearPopup, NewYearPopupRuntimeData>(c.UINewYearPopupPath).Mediator<NewYearPopupMediator>().Framed("Happy New Year", d => d.OnCloseAction)
+        Add<NewYearPopup, NewYearPopupRuntimeData>(c.UINewYearPopupPath).Mediator<NewYearPopupMediator>().Template(NewYearPopupTemplate.Build)
             .On((e, w) => e.SubscribeOnShowNewYearPopupEvent(onClose => w.Open(d => d.OnCloseAction = onClose)));
     }
 }

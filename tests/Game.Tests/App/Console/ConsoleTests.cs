@@ -179,15 +179,15 @@ public sealed class ConsoleTests : IDisposable
     }
 
     [Fact]
-    public void Help_lists_the_44_commands_in_registration_order()
+    public void Help_lists_the_45_commands_in_registration_order()
     {
         var lines = m_console.ExecuteCommand("help").Split('\n');
 
         Assert.Equal("Registered commands:", lines[0]);
-        Assert.Equal(44, Console.RegisteredCommandNames.Count);
+        Assert.Equal(45, Console.RegisteredCommandNames.Count);
         Assert.Equal(Console.RegisteredCommandNames, lines[1..^1]);
         Assert.Equal("winlevel", lines[1]);
-        Assert.Equal("getscore", lines[^2]);
+        Assert.Equal("safe", lines[^2]);
     }
 
     [Fact]
@@ -310,6 +310,7 @@ public sealed class ConsoleTests : IDisposable
     [InlineData("setenergy 7", "energy 7")]
     [InlineData("addcrystal 500", "crystals 500")]
     [InlineData("spendAllcrystals", "spend crystals")]
+    [InlineData("safe 4990", "safe 4990")]
     [InlineData("restoreenergy", "restore energy")]
     [InlineData("unlimenergy", "unlimited energy 5")]
     [InlineData("unlimmagnite", "unlimited Magnet 2")]

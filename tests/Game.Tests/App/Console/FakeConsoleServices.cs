@@ -37,6 +37,8 @@ internal sealed class FakeConsoleServices : IConsoleServices
 
     public void SpendAllCrystals() => Calls.Add("spend crystals");
 
+    public void SetSafeCrystals(int count) => Calls.Add($"safe {count}");
+
     public void ClearAllBoosters() => Calls.Add("clear boosters");
 
     public void ExtendUnlimitedBooster(NonConsumableLevelBoostType booster, TimeSpan time) => Calls.Add($"unlimited {booster} {time.TotalMinutes}");

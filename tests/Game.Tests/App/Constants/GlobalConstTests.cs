@@ -18,7 +18,7 @@ public sealed class GlobalConstTests
         ?? throw new InvalidOperationException($"GlobalConst has no member {member}");
 
     [Fact]
-    public void There_are_911_fields_by_the_types_the_design_counts_and_155_properties()
+    public void There_are_911_fields_by_the_types_the_design_counts_and_151_properties()
     {
         int Count(Type t) => s_fields.Count(f => f.FieldType == t);
 
@@ -34,9 +34,8 @@ public sealed class GlobalConstTests
         Assert.Equal(3, Count(typeof(List<float>)));
         Assert.Equal(13, s_fields.Count(f => f.FieldType.IsGenericType && f.FieldType.GetGenericTypeDefinition() == typeof(Dictionary<,>)));
 
-        Assert.Equal(155, s_properties.Length);
+        Assert.Equal(151, s_properties.Length);
         Assert.Equal(151, s_properties.Count(p => p.PropertyType == typeof(string)));
-        Assert.Equal(4, s_properties.Count(p => p.PropertyType == typeof(DateTime)));
     }
 
     [Fact]
@@ -154,16 +153,19 @@ public sealed class GlobalConstTests
         Assert.Equal(ExperimentGroup.None, m_const.FC_EXPERIMENT_GROUP_DEFAULT);
     }
 
-    [Fact]
-    public void A_date_property_is_a_new_midnight_date_with_no_time_zone_at_every_read()
+    [Theory]
+    [InlineData("2026-10-30", "2026-10-26", "2026-11-05", "2026-12-07", "2027-01-15")]
+    [InlineData("2026-12-29", "2026-10-26", "2026-11-05", "2026-12-07", "2027-01-15")]
+    [InlineData("2027-01-10", "2027-10-26", "2027-11-05", "2026-12-07", "2027-01-15")]
+    [InlineData("2027-06-30", "2027-10-26", "2027-11-05", "2026-12-07", "2027-01-15")]
+    public void The_seasons_come_back_every_year_and_january_belongs_to_the_new_year_begun_in_december(string date, string hStart, string hEnd, string nStart, string nEnd)
     {
-        var first = m_const.StartNewYear;
-        var second = m_const.StartNewYear;
+        DateTime D(string s) => DateTime.ParseExact(s, "yyyy-MM-dd", System.Globalization.CultureInfo.InvariantCulture);
+        var day = D(date);
 
-        Assert.Equal(new DateTime(2023, 12, 7), first);
-        Assert.Equal(first, second);
-        Assert.Equal(DateTimeKind.Unspecified, first.Kind);
-        Assert.Equal(new DateTime(2020, 11, 5), m_const.EndtHalloween);
+        Assert.Equal((D(hStart), D(hEnd)), m_const.HalloweenSeason(day));
+        Assert.Equal((D(nStart), D(nEnd)), m_const.NewYearSeason(day));
+        Assert.Equal(DateTimeKind.Unspecified, m_const.NewYearSeason(day).End.Kind);
     }
 
     [Fact]

@@ -1,0 +1,35 @@
+using System.Numerics;
+using Lanternmoor.Engine;
+
+namespace Lanternmoor.Game;
+
+/// <summary>The New Year popup's template: a frosty panel under falling snow, the discount ribbon across its corner, a pile of crystals, the season's countdown and the start-shopping button.</summary>
+public static class NewYearPopupTemplate
+{
+    public const string TitleTerm = "common/new_year_popup_title";
+    public const string BodyTerm = "common/new_year_popup_text";
+    public const string StartTerm = "common/new_year_popup_button";
+    public const string EndsInTerm = "common/new_year_popup_ends_in";
+
+    public static GameObject Build()
+    {
+        var view = new NewYearPopup();
+        var vm = view.m_viewModel;
+        var root = WindowChrome.Root(nameof(NewYearPopup)).Add(view);
+        var panel = root.Panel(LocalizedTerm.Get(TitleTerm), new Vector2(1240, 800), out var content, out var buttons, out _);
+        panel.With<Image>(i => i.Color = Color.FromHex("#DDF1FF"));
+        panel.CloseButton(out vm.m_closeButton);
+        panel.Child("Ribbon", r => r.Anchor(AnchorPreset.TopLeft).Size(420, 90).Position(90, -150).Rotation(25).Image(UIKit.White, Color.FromHex("#D8463B"), raycastTarget: false)
+            .Child("Text", t => t.Stretch(10, 6, 10, 6).Text(string.Empty, 40, Color.White, bold: true).AutoSize(20, 40).Hold<Label>(l => vm.m_eventDiscountText = l)));
+        content.Child("Crystals", c => c.Anchor(AnchorPreset.Left).Size(300, 300).Position(190, 30).Image(UISkin.Icon(InterfaceAtlases.CrystalIcons, "crystal_pack_6") ?? UIKit.Circle, Color.White, raycastTarget: false)
+            .With<Image>(i => i.PreserveAspect = true));
+        content.Child("Text", t => t.Anchor(AnchorPreset.Right).Pivot(1f, 0.5f).Size(680, 260).Position(0, 60).Text(LocalizedTerm.Get(BodyTerm), 38, UISkin.Text).AutoSize(22, 38).With<Label>(l => l.Wrap = true));
+        content.Child("Timer", t => t.Anchor(AnchorPreset.Bottom).Size(620, 100).Position(120, 0).Image(UIKit.Pill, Color.FromHex("#1F3D63"), ImageType.Sliced, raycastTarget: false)
+            .Child("EndsIn", e => e.Anchor(AnchorPreset.Left).Pivot(0f, 0.5f).Size(280, 90).Position(30, 0).Text(LocalizedTerm.Get(EndsInTerm), 32, Color.White, TextAnchor.MiddleLeft).AutoSize(18, 32))
+            .Child("Time", x => x.Anchor(AnchorPreset.Right).Pivot(1f, 0.5f).Size(300, 90).Position(-30, 0).Text("--:--", 44, Color.FromHex("#BFE6FF"), TextAnchor.MiddleRight, bold: true)
+                .Hold<Label>(l => vm.m_eventDurationText = l)));
+        SeasonDecorations.Attach(panel);
+        buttons.SkinButton("StartButton", LocalizedTerm.Get(StartTerm), "green", out vm.m_startButton, out _, 460f);
+        return root.GameObject;
+    }
+}
