@@ -45,7 +45,7 @@ public static class ApplicationScenes
         });
         TemplateRegistry.RegisterShared(TutorialControllerPath, () => Carrying<TutorialController>("TutorialController"));
         TemplateRegistry.RegisterShared(AchievementsManagerPath, () => Carrying<AchievementsManager>("AchievementsManager"));
-        PanelTemplates.Register(menu => SeasonDecorations.Attach(menu));
+        PanelTemplates.Register(menu => SeasonDecorations.Attach(menu, drift: true));
         StoryScreenTemplate.Register();
         LevelItemTemplates.Register();
         RewardPresenterTemplates.Register();

@@ -15,7 +15,6 @@ public static class HalloweenOfferWindowTemplate
         var window = new HalloweenOfferWindow();
         var root = WindowChrome.Root(nameof(HalloweenOfferWindow)).Add(window);
         var panel = root.Panel(LocalizedTerm.Get(TitleTerm), new Vector2(1240, 780), out var content, out var buttons, out _);
-        panel.With<Image>(i => i.Color = Color.FromHex("#E8D6FF"));
         panel.CloseButton(out var close);
         close.OnClick.AddListener(window.OnCloseButtonClick);
         window.m_closeButton = close.GameObject;

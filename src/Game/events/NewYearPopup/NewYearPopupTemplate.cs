@@ -17,9 +17,8 @@ public static class NewYearPopupTemplate
         var vm = view.m_viewModel;
         var root = WindowChrome.Root(nameof(NewYearPopup)).Add(view);
         var panel = root.Panel(LocalizedTerm.Get(TitleTerm), new Vector2(1240, 800), out var content, out var buttons, out _);
-        panel.With<Image>(i => i.Color = Color.FromHex("#DDF1FF"));
         panel.CloseButton(out vm.m_closeButton);
-        panel.Child("Ribbon", r => r.Anchor(AnchorPreset.TopLeft).Size(420, 90).Position(90, -150).Rotation(25).Image(UIKit.White, Color.FromHex("#D8463B"), raycastTarget: false)
+        panel.Child("Ribbon", r => r.Anchor(AnchorPreset.TopLeft).Size(480, 86).Position(110, -250).Rotation(20).Image(UIKit.White, Color.FromHex("#D8463B"), raycastTarget: false)
             .Child("Text", t => t.Stretch(10, 6, 10, 6).Text(string.Empty, 40, Color.White, bold: true).AutoSize(20, 40).Hold<Label>(l => vm.m_eventDiscountText = l)));
         content.Child("Crystals", c => c.Anchor(AnchorPreset.Left).Size(300, 300).Position(190, 30).Image(UISkin.Icon(InterfaceAtlases.CrystalIcons, "crystal_pack_6") ?? UIKit.Circle, Color.White, raycastTarget: false)
             .With<Image>(i => i.PreserveAspect = true));

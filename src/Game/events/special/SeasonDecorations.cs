@@ -16,7 +16,7 @@ public static class SeasonDecorations
     private static readonly Color Carving = Color.FromHex("#FFD54A");
 
     /// <summary>Both seasons' decorations over <paramref name="view"/>, stretched to its size and under its later children.</summary>
-    public static UIBuilder Attach(UIBuilder view, int flakes = 36)
+    public static UIBuilder Attach(UIBuilder view, int flakes = 36, bool drift = false)
     {
         var element = new EventsDecorElement();
         view.Child("SeasonDecor", d =>
@@ -25,7 +25,7 @@ public static class SeasonDecorations
             d.Child("Snow", s =>
             {
                 s.Stretch().Active(false);
-                Snow(s, flakes);
+                Snow(s, flakes, drift);
                 element.m_viewModel.m_eventModels.Add(new EventsDecorModel { m_eventType = SpecialEventType.NewYear, m_eventDecorObjects = { s.GameObject } });
             });
             d.Child("Pumpkins", p =>
@@ -38,7 +38,7 @@ public static class SeasonDecorations
         return view;
     }
 
-    private static void Snow(UIBuilder s, int flakes)
+    private static void Snow(UIBuilder s, int flakes, bool drift)
     {
         var fall = new SnowFall();
         s.Add(fall);
@@ -52,11 +52,17 @@ public static class SeasonDecorations
                 .Do(x2 => fall.Add(x2.Rect, x, y, 40f + (size * 5f))));
         }
 
-        s.Child("Drift", d => d.Anchor(AnchorPreset.StretchTop).Size(0, 36).Position(0, -6).Image(UIKit.Pill, Color.White.WithAlpha(0.95f), ImageType.Sliced, raycastTarget: false));
-        for (var i = 0; i < 6; i++)
+        if (!drift)
         {
-            var x = -0.4f + (i * 0.16f);
-            s.Child("Lump", l => l.Anchor(AnchorPreset.Top).Size(120, 50).Position(x * 1000f, -16).Image(UIKit.Circle, Color.White, raycastTarget: false));
+            return;
+        }
+
+        s.Child("Drift", d => d.Anchor(AnchorPreset.StretchTop).Size(0, 30).Position(0, -4).Image(UIKit.Pill, Color.White.WithAlpha(0.95f), ImageType.Sliced, raycastTarget: false));
+        for (var i = 0; i < 7; i++)
+        {
+            var x = -0.45f + (i * 0.15f);
+            var width = 110f + (random.NextSingle() * 90f);
+            s.Child("Lump", l => l.Anchor(AnchorPreset.Top).Size(width, 44).Position(x * 1000f, -8).Image(UIKit.Circle, Color.White, raycastTarget: false));
         }
     }
 
