@@ -5,11 +5,14 @@ public sealed class FakeClock : IClock
 {
     private DateTime m_utc;
 
+    /// <param name="utcStart">Where the clock starts; by default a Thursday in March, outside the game's seasons, so a headless run sees no seasonal event unless it sets a date of its own.</param>
     public FakeClock(DateTime? utcStart = null, TimeSpan? localOffset = null)
     {
-        m_utc = DateTime.SpecifyKind(utcStart ?? new DateTime(2026, 1, 1, 12, 0, 0), DateTimeKind.Utc);
+        m_utc = DateTime.SpecifyKind(utcStart ?? DefaultStart, DateTimeKind.Utc);
         LocalOffset = localOffset ?? TimeSpan.Zero;
     }
+
+    public static readonly DateTime DefaultStart = new(2026, 3, 5, 12, 0, 0, DateTimeKind.Utc);
 
     public TimeSpan LocalOffset { get; set; }
 

@@ -13,7 +13,8 @@ namespace Lanternmoor.Game.Tests.Economy;
 [Collection("World")]
 public sealed partial class EnergyCounterOnMapTests : IDisposable
 {
-    private readonly LoopbackSntpServer m_timeServer = new(SntpAnswer.Exact);
+    // The server tells the device's own time, outside the seasons, so no seasonal popup comes before the map is ready.
+    private readonly LoopbackSntpServer m_timeServer = new(SntpAnswer.Exact, (uint)(FakeClock.DefaultStart - new DateTime(1900, 1, 1, 0, 0, 0, DateTimeKind.Utc)).TotalSeconds);
     private readonly ApplicationRun m_run;
 
     public EnergyCounterOnMapTests()

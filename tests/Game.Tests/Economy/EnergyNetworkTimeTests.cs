@@ -14,8 +14,8 @@ public sealed class EnergyNetworkTimeTests : IDisposable
 {
     private static readonly TimeSpan s_bound = TimeSpan.FromSeconds(10);
 
-    // The headless host's wall clock starts at 2026-01-01 12:00 UTC: the server tells the same time.
-    private static readonly uint s_deviceNtpSeconds = (uint)(new DateTime(2026, 1, 1, 12, 0, 0) - new DateTime(1900, 1, 1)).TotalSeconds;
+    // The headless host's wall clock starts at its default start: the server tells the same time.
+    private static readonly uint s_deviceNtpSeconds = (uint)(FakeClock.DefaultStart - new DateTime(1900, 1, 1, 0, 0, 0, DateTimeKind.Utc)).TotalSeconds;
 
     private readonly LoopbackSntpServer m_timeServer = new(SntpAnswer.Late, s_deviceNtpSeconds);
     private readonly ApplicationRun m_run;
