@@ -38,8 +38,9 @@ public class NewYearPopupMediator : INewYearPopupMediator
             return;
         }
 
-        var pattern = LocalizedTerm.Get(DISCOUNT_LOCALIZATION_KEY);
-        label.Text = pattern == DISCOUNT_LOCALIZATION_KEY ? string.Empty : pattern.Replace("{0}", m_globalConst.NEWYEAR_DISCOUNT.ToString(System.Globalization.CultureInfo.InvariantCulture), StringComparison.Ordinal);
+        // A missing term reads as its own key: the ribbon stays empty rather than show it.
+        var text = LocalizedTerm.Get(DISCOUNT_LOCALIZATION_KEY, m_globalConst.NEWYEAR_DISCOUNT);
+        label.Text = text == DISCOUNT_LOCALIZATION_KEY ? string.Empty : text;
     }
 
     public void OnTimerTick(TimeSpan span)

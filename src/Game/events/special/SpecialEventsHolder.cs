@@ -33,6 +33,9 @@ public class SpecialEventsHolder : Component
         m_globalConst = globalConst;
         m_networkTime = networkTime;
         m_timers = timers;
+
+        // The seasons are known before any panel or window is made, so the first views already wear them.
+        Initialize();
     }
 
     public bool IsInitialized { get; private set; }
@@ -49,7 +52,7 @@ public class SpecialEventsHolder : Component
     /// <summary>The running seasonal events (the holder's own list: read it, never change it), or a new empty list when none runs.</summary>
     public List<EventBase> GetCurrentEventsList() => m_isActiveCurrentEvent ? m_runningEvents : new List<EventBase>();
 
-    /// <summary>Once: builds the records of the enabled seasons, starts listening for dates and checks today's.</summary>
+    /// <summary>Once (from the injection; the container's start-up call finds it done): builds the records of the enabled seasons, starts listening for dates and checks today's.</summary>
     public void Initialize()
     {
         if (IsInitialized)

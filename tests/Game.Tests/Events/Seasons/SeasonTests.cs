@@ -24,9 +24,8 @@ public sealed class SeasonTests : IDisposable
         var holder = new GameObject("Seasons").AddComponent<SpecialEventsHolder>();
         holder.m_isHalloween = halloween;
         holder.m_newYear = newYear;
-        holder.Construct(m_bus, new GlobalConst());
         holder.Clock = () => m_today;
-        holder.Initialize();
+        holder.Construct(m_bus, new GlobalConst());
         return holder;
     }
 

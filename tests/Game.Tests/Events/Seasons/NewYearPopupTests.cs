@@ -1,0 +1,69 @@
+using Lanternmoor.Game.Tests.Store;
+
+namespace Lanternmoor.Game.Tests.Events.Seasons;
+
+/// <summary>The New Year popup in the running game: its ribbon, its countdown from the New Year timer's ticks, and the order of its callback on either button.</summary>
+[Collection("World")]
+public sealed class NewYearPopupTests : IDisposable
+{
+    private readonly StoreRun m_run = new();
+
+    public void Dispose() => m_run.Dispose();
+
+    private NewYearPopup? Popup => m_run.UI.m_poolWindowNew.OfType<NewYearPopup>().SingleOrDefault(w => !w.GameObject.IsDestroyed && !w.GameObject.IsPendingDestroy);
+
+    private NewYearPopup Open(Action onClose)
+    {
+        m_run.Bus.OnShowNewYearPopup(onClose);
+        m_run.Step(3);
+        return Popup!;
+    }
+
+    [Fact]
+    public void Outside_the_season_the_ribbon_reads_up_to_95_and_the_countdown_keeps_its_text_until_a_tick_comes()
+    {
+        var popup = Open(() => { });
+        var vm = popup.ViewModel;
+        var before = vm.m_eventDurationText!.Text;
+
+        m_run.Step(90);
+
+        Assert.Equal(LocalizedTerm.Get("common/upTo_ribbon_lable", 95), vm.m_eventDiscountText!.Text);
+        Assert.Contains("95", vm.m_eventDiscountText.Text, StringComparison.Ordinal);
+        Assert.Equal(before, vm.m_eventDurationText.Text);
+
+        m_run.Bus.OnNewYearTimerTick(new TimeSpan(3, 4, 0, 0));
+        Assert.Equal(Fmt.FmtInterval((float)new TimeSpan(3, 4, 0, 0).TotalSeconds, false, true), vm.m_eventDurationText.Text);
+    }
+
+    [Fact]
+    public void The_close_button_runs_the_callback_while_the_popup_is_still_open_and_only_once()
+    {
+        var calls = new List<bool>();
+        var popup = Open(() => calls.Add(Popup is not null));
+
+        popup.ViewModel.m_closeButton!.Press();
+        popup.Mediator!.OnCloseButtonClick();
+        m_run.Step(2);
+
+        Assert.Equal([true], calls);
+        Assert.Null(Popup);
+    }
+
+    [Fact]
+    public void Start_shopping_opens_the_crystal_tab_and_hands_the_callback_to_the_shop_to_run_when_it_closes()
+    {
+        var called = 0;
+        Action onClose = () => called++;
+        (ShopWindowTab Tab, bool Full, Action Close, bool Out)? shop = null;
+        m_run.Bus.OnShowShopWindowEvent += (tab, full, close, outOnClose) => shop = (tab, full, close, outOnClose);
+        var popup = Open(onClose);
+
+        popup.ViewModel.m_startButton!.Press();
+        m_run.Step(2);
+
+        Assert.Equal((ShopWindowTab.CrystalTab, false, onClose, true), shop);
+        Assert.Equal(0, called);
+        Assert.Null(Popup);
+    }
+}
