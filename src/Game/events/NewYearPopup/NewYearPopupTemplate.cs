@@ -20,7 +20,7 @@ public static class NewYearPopupTemplate
         panel.CloseButton(out vm.m_closeButton);
         panel.Child("Ribbon", r => r.Anchor(AnchorPreset.TopLeft).Size(480, 86).Position(110, -250).Rotation(20).Image(UIKit.White, Color.FromHex("#D8463B"), raycastTarget: false)
             .Child("Text", t => t.Stretch(10, 6, 10, 6).Text(string.Empty, 40, Color.White, bold: true).AutoSize(20, 40).Hold<Label>(l => vm.m_eventDiscountText = l)));
-        content.Child("Crystals", c => c.Anchor(AnchorPreset.Left).Size(300, 300).Position(190, 30).Image(UISkin.Icon(InterfaceAtlases.CrystalIcons, "crystal_pack_6") ?? UIKit.Circle, Color.White, raycastTarget: false)
+        content.Child("Crystals", c => c.Anchor(AnchorPreset.Left).Size(280, 280).Position(180, -20).Image(UISkin.Icon(InterfaceAtlases.CrystalIcons, "crystal_pack_6") ?? UIKit.Circle, Color.White, raycastTarget: false)
             .With<Image>(i => i.PreserveAspect = true));
         content.Child("Text", t => t.Anchor(AnchorPreset.Right).Pivot(1f, 0.5f).Size(680, 260).Position(0, 60).Text(LocalizedTerm.Get(BodyTerm), 38, UISkin.Text).AutoSize(22, 38).With<Label>(l => l.Wrap = true));
         content.Child("Timer", t => t.Anchor(AnchorPreset.Bottom).Size(620, 100).Position(120, 0).Image(UIKit.Pill, Color.FromHex("#1F3D63"), ImageType.Sliced, raycastTarget: false)

@@ -17,7 +17,7 @@ public static class SafeCompleteWindowTemplate
         root.Headline(-120, l => l.Text = LocalizedTerm.Get(SafeTerms.CompleteTitle));
         root.Child("Glow", g => g.Anchor(AnchorPreset.Center).Size(900, 900).Position(-120, 40).Image(UIKit.Circle, Color.FromHex("#FFE98A").WithAlpha(0.25f), raycastTarget: false));
         root.Child("Safe", s => s.Anchor(AnchorPreset.Center).Size(440, 440).Position(-260, 20).Add(new SkeletonGraphic { Data = SafeArt.Chest(), UnitsPerRigUnit = 400f }));
-        root.Child("Dragon", d => d.Anchor(AnchorPreset.Center).Size(520, 520).Position(260, 60).Add(new SkeletonGraphic { Data = SafeArt.Dragon(), UnitsPerRigUnit = 460f })
+        root.Child("Dragon", d => d.Anchor(AnchorPreset.Center).Size(480, 480).Position(270, -10).Add(new SkeletonGraphic { Data = SafeArt.Dragon(), UnitsPerRigUnit = 420f })
             .Hold<SkeletonGraphic>(g => vm.m_dragonAnimator = g).Do(x => vm.m_dragonRect = x.Rect));
         root.Child("Reward", r => r.Anchor(AnchorPreset.Center).Size(520, 130).Position(0, -260).Image(UIKit.Pill, UISkin.Text.WithAlpha(0.6f), ImageType.Sliced, raycastTarget: false)
             .Child("Icon", i => i.Anchor(AnchorPreset.Left).Size(110, 110).Position(70, 0).Image(SafeArt.CrystalIcon, Color.White, raycastTarget: false).Do(x => vm.m_crystalStartPosition = x.GameObject.Transform))

@@ -35,9 +35,9 @@ public static class SafeFillWindowTemplate
                     .Child("Plus", p => p.Stretch(80, 0, 10, 0).Text("0", 50, Color.White, bold: true).Hold<Label>(x => vm.m_crystalCounterText = x))));
             s.Child("Dragon", d => d.Anchor(AnchorPreset.Center).Size(460, 460).Position(240, -10).Add(new SkeletonGraphic { Data = SafeArt.Dragon(), UnitsPerRigUnit = 420f, UnscaledTime = true })
                 .Hold<SkeletonGraphic>(g => vm.m_dragonAnimator = g));
-            s.Child("DragonLabel", l => l.Anchor(AnchorPreset.Top).Size(640, 100).Position(180, -10).Image(UIKit.Pill, Color.White.WithAlpha(0.92f), ImageType.Sliced, raycastTarget: false).Group(0f)
+            s.Child("DragonLabel", l => l.Anchor(AnchorPreset.Top).Size(640, 100).Position(180, -10).Image(UIKit.Pill, Color.FromHex("#2E1F47").WithAlpha(0.9f), ImageType.Sliced, raycastTarget: false).Group(0f)
                 .Hold<CanvasGroup>(g => vm.m_labelCanvasGroup = g)
-                .Child("Text", t => t.Stretch(24, 6, 24, 6).Text(LocalizedTerm.Get(SafeTerms.DragonLabel), 40, UISkin.Text, bold: true).AutoSize(22, 40)));
+                .Child("Text", t => t.Stretch(24, 6, 24, 6).Text(LocalizedTerm.Get(SafeTerms.DragonLabel), 40, Color.White, bold: true).AutoSize(22, 40)));
             s.Child("Alternative", a =>
             {
                 a.Anchor(AnchorPreset.Bottom).Size(760, 120).Position(0, -40).Active(false).Do(x => vm.m_alternativeHolder = x.GameObject);
@@ -56,7 +56,7 @@ public static class SafeFillWindowTemplate
             p.Anchor(AnchorPreset.Bottom).Size(1240, 300).Position(0, 40).Image(UISkin.Picture(UISkin.Panel), Color.White, ImageType.Sliced).Group(0f).Active(false)
                 .Hold<CanvasGroup>(g => vm.m_safeFullCanvasGroup = g);
             p.Child("Title", t => t.Anchor(AnchorPreset.Top).Size(1100, 70).Position(0, -30).Text(LocalizedTerm.Get(SafeTerms.FullTitle), 44, UISkin.Text, bold: true).AutoSize(24, 44));
-            p.Child("Total", t => t.Anchor(AnchorPreset.Left).Size(340, 110).Position(220, -30).Image(UIKit.Pill, Color.FromHex("#2E1F47").WithAlpha(0.85f), ImageType.Sliced, raycastTarget: false)
+            p.Child("Total", t => t.Anchor(AnchorPreset.Left).Size(300, 110).Position(200, -30).Image(UIKit.Pill, Color.FromHex("#2E1F47").WithAlpha(0.85f), ImageType.Sliced, raycastTarget: false)
                 .Child("Icon", i => i.Anchor(AnchorPreset.Left).Size(84, 84).Position(52, 0).Image(SafeArt.CrystalIcon, Color.White, raycastTarget: false))
                 .Child("Count", c => c.Stretch(96, 0, 12, 0).Text("5000", 54, Color.White, bold: true).Hold<Label>(x => vm.m_totalCrystalCountText = x))
                 .Child("Royal", r => r.Anchor(AnchorPreset.TopRight).Size(140, 60).Position(30, 30).Image(UIKit.Pill, Color.FromHex("#F2C35B"), ImageType.Sliced, raycastTarget: false)
@@ -64,12 +64,12 @@ public static class SafeFillWindowTemplate
                     .Child("Percent", x => x.Stretch(6, 4, 6, 4).Text("+50%", 32, UISkin.TitleText, bold: true).Hold<Label>(l => vm.m_royalMultiplierText = l))));
             p.Child("Buttons", b =>
             {
-                b.Anchor(AnchorPreset.Right).Pivot(1f, 0.5f).Size(800, WindowChrome.ButtonHeight).Position(-50, -30).Row(40f);
-                b.SkinButton("ContinueButton", LocalizedTerm.Get(SafeTerms.Continue), "orange", out vm.m_safeFullCloseWindow, out _, 340f);
+                b.Anchor(AnchorPreset.Right).Pivot(1f, 0.5f).Size(760, WindowChrome.ButtonHeight).Position(-40, -30).Row(30f);
+                b.SkinButton("ContinueButton", LocalizedTerm.Get(SafeTerms.Continue), "orange", out vm.m_safeFullCloseWindow, out _, 330f);
                 b.SkinButton("BuyButton", string.Empty, "green", out vm.m_safePurchaseButton, out _, 400f);
             });
             var buy = UIBuilder.Of(vm.m_safePurchaseButton!.GameObject);
-            buy.Child("Price", t => t.Stretch(30, 18, 150, 24).Text("2.99", 44, UISkin.ButtonText, TextAnchor.MiddleRight, bold: true)
+            buy.Child("Price", t => t.Stretch(30, 18, 175, 24).Text("2.99", 44, UISkin.ButtonText, TextAnchor.MiddleRight, bold: true)
                 .With<Label>(l => l.FontMaterial = UISkin.ButtonMaterial("green")).Hold<Label>(l => vm.m_safePurchasePriceText = l));
             buy.Child("Currency", t => t.Anchor(AnchorPreset.Right).Pivot(1f, 0.5f).Size(130, 80).Position(-24, 0).Text("USD", 36, UISkin.ButtonText, TextAnchor.MiddleLeft, bold: true)
                 .With<Label>(l => l.FontMaterial = UISkin.ButtonMaterial("green")).Hold<Label>(l => vm.m_safePurchaseCurrencyText = l));

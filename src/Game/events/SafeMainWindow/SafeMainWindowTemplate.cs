@@ -28,8 +28,8 @@ public static class SafeMainWindowTemplate
             .Hold<Button>(x => vm.m_helpButton = x)
             .Child("Mark", m => m.Stretch(0, 6, 0, 0).Text("?", 70, UISkin.ButtonText, bold: true).With<Label>(l => l.FontMaterial = UISkin.ButtonMaterial("blue"))));
 
-        content.Child("Safe", s => s.Anchor(AnchorPreset.Left).Size(420, 420).Position(230, 10)
-            .Add(new SkeletonGraphic { Data = SafeArt.Chest(), UnitsPerRigUnit = 380f }).Hold<SkeletonGraphic>(g => vm.m_safeAnimator = g)
+        content.Child("Safe", s => s.Anchor(AnchorPreset.Left).Size(360, 360).Position(180, 10)
+            .Add(new SkeletonGraphic { Data = SafeArt.Chest(), UnitsPerRigUnit = 320f }).Hold<SkeletonGraphic>(g => vm.m_safeAnimator = g)
             .Child("Counter", c => c.Anchor(AnchorPreset.Bottom).Size(300, 80).Position(0, -30).Image(UIKit.Pill, Color.FromHex("#2E1F47").WithAlpha(0.85f), ImageType.Sliced, raycastTarget: false)
                 .Do(x => vm.m_currentCrystalsCounter = x.GameObject)
                 .Child("Icon", i => i.Anchor(AnchorPreset.Left).Size(70, 70).Position(45, 0).Image(SafeArt.CrystalIcon, Color.White, raycastTarget: false))
@@ -56,7 +56,7 @@ public static class SafeMainWindowTemplate
         buttons.SkinButton("BuyButton", string.Empty, "green", out vm.m_buyButton, out _, 460f);
         vm.m_buyButtonImage = vm.m_buyButton.GameObject.GetComponent<Image>();
         var buy = UIBuilder.Of(vm.m_buyButton.GameObject);
-        buy.Child("Price", t => t.Stretch(40, 18, 170, 24).Text("2.99", 44, UISkin.ButtonText, TextAnchor.MiddleRight, bold: true)
+        buy.Child("Price", t => t.Stretch(40, 18, 195, 24).Text("2.99", 44, UISkin.ButtonText, TextAnchor.MiddleRight, bold: true)
             .With<Label>(l => l.FontMaterial = UISkin.ButtonMaterial("green")).Hold<Label>(l => vm.m_safePriceText = l));
         buy.Child("Currency", t => t.Anchor(AnchorPreset.Right).Pivot(1f, 0.5f).Size(140, 80).Position(-30, 0).Text("USD", 36, UISkin.ButtonText, TextAnchor.MiddleLeft, bold: true)
             .With<Label>(l => l.FontMaterial = UISkin.ButtonMaterial("green")).Hold<Label>(l => vm.m_safeCurrencyText = l));
