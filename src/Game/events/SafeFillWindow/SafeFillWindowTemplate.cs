@@ -56,16 +56,16 @@ public static class SafeFillWindowTemplate
             p.Anchor(AnchorPreset.Bottom).Size(1240, 300).Position(0, 40).Image(UISkin.Picture(UISkin.Panel), Color.White, ImageType.Sliced).Group(0f).Active(false)
                 .Hold<CanvasGroup>(g => vm.m_safeFullCanvasGroup = g);
             p.Child("Title", t => t.Anchor(AnchorPreset.Top).Size(1100, 70).Position(0, -30).Text(LocalizedTerm.Get(SafeTerms.FullTitle), 44, UISkin.Text, bold: true).AutoSize(24, 44));
-            p.Child("Total", t => t.Anchor(AnchorPreset.Left).Size(300, 110).Position(200, -30).Image(UIKit.Pill, Color.FromHex("#2E1F47").WithAlpha(0.85f), ImageType.Sliced, raycastTarget: false)
+            p.Child("Total", t => t.Anchor(AnchorPreset.Left).Size(280, 110).Position(150, -30).Image(UIKit.Pill, Color.FromHex("#2E1F47").WithAlpha(0.85f), ImageType.Sliced, raycastTarget: false)
                 .Child("Icon", i => i.Anchor(AnchorPreset.Left).Size(84, 84).Position(52, 0).Image(SafeArt.CrystalIcon, Color.White, raycastTarget: false))
-                .Child("Count", c => c.Stretch(96, 0, 12, 0).Text("5000", 54, Color.White, bold: true).Hold<Label>(x => vm.m_totalCrystalCountText = x))
+                .Child("Count", c => c.Stretch(96, 0, 12, 0).Text("5000", 50, Color.White, bold: true).AutoSize(28, 50).Hold<Label>(x => vm.m_totalCrystalCountText = x))
                 .Child("Royal", r => r.Anchor(AnchorPreset.TopRight).Size(140, 60).Position(30, 30).Image(UIKit.Pill, Color.FromHex("#F2C35B"), ImageType.Sliced, raycastTarget: false)
                     .Active(false).Do(x => vm.m_royalMultiplierBadge = x.GameObject)
                     .Child("Percent", x => x.Stretch(6, 4, 6, 4).Text("+50%", 32, UISkin.TitleText, bold: true).Hold<Label>(l => vm.m_royalMultiplierText = l))));
             p.Child("Buttons", b =>
             {
-                b.Anchor(AnchorPreset.Right).Pivot(1f, 0.5f).Size(760, WindowChrome.ButtonHeight).Position(-40, -30).Row(30f);
-                b.SkinButton("ContinueButton", LocalizedTerm.Get(SafeTerms.Continue), "orange", out vm.m_safeFullCloseWindow, out _, 330f);
+                b.Anchor(AnchorPreset.Right).Pivot(1f, 0.5f).Size(720, WindowChrome.ButtonHeight).Position(-20, -30).Row(24f);
+                b.SkinButton("ContinueButton", LocalizedTerm.Get(SafeTerms.Continue), "orange", out vm.m_safeFullCloseWindow, out _, 300f);
                 b.SkinButton("BuyButton", string.Empty, "green", out vm.m_safePurchaseButton, out _, 400f);
             });
             var buy = UIBuilder.Of(vm.m_safePurchaseButton!.GameObject);
