@@ -107,6 +107,7 @@ public sealed partial class ApplicationContainer
             m_gameEventsHub.CupInfoRequest = done => cloud.Cup_GetCupInfo(done);
         }
 
+        m_timersHolder.TryFinishCupsEvent = round => (round as GameEventCups)?.TryFinishEvent();
         Step("game events hub", m_gameEventsHub.Initialize);
         Step("no-ads bootstrap", noAdsBootstrap.Initialize);
         Step("application timers", m_timersHolder.Initialize);

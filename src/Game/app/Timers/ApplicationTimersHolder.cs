@@ -492,7 +492,9 @@ public class ApplicationTimersHolder : ITickable, IDisposable
 
     private void FinishCups(bool stopScoreCount)
     {
-        if (m_gameEventsHub.FindActivePermanentEvent(GameEventType.Cups) is not { } cups)
+        // The round may already be marked finished by the hub's check on the map; it is still the one that ends.
+        var cups = m_gameEventsHub.FindCurrentCupsRound();
+        if (cups is null)
         {
             return;
         }

@@ -144,7 +144,8 @@ public class GameEventScheduler : IDisposable
     /// <summary>The cups rule, on network UTC: a window from now to the server's end of the cup, when at least the shortest window remains.</summary>
     public void TryScheduleEventCup(IPermanentGameEvent gameEvent)
     {
-        if (m_hub is null || IsBusy(gameEvent) || gameEvent.Config is not { } config)
+        // An ended round whose reward the player has not yet seen through is not replaced by the next cup.
+        if (m_hub is null || IsBusy(gameEvent) || gameEvent.Info.Status == GameEventStatus.Finished || gameEvent.Config is not { } config)
         {
             return;
         }

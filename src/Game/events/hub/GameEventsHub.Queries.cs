@@ -67,6 +67,24 @@ public partial class GameEventsHub
 
     public IPermanentGameEvent? FindActivePermanentEvent(int id) => ActiveOrNone(FindAvailablePermanentEvent(id));
 
+    /// <summary>
+    /// The cups round the player is in: running, or ended and not yet closed after its reward (status
+    /// <see cref="GameEventStatus.Finished"/>). The score count, the end popup, the finished leaderboard and the claim
+    /// all act on it after the hub's check has marked the round finished.
+    /// </summary>
+    public GameEventCups? FindCurrentCupsRound()
+    {
+        for (var i = m_allPermanentEvents.Count - 1; i >= 0; i--)
+        {
+            if (m_allPermanentEvents[i] is GameEventCups { Info.Status: GameEventStatus.Active or GameEventStatus.Finished } cups)
+            {
+                return cups;
+            }
+        }
+
+        return null;
+    }
+
     /// <summary>The last active timed event that is not a treasure path.</summary>
     public ITimedGameEvent? FindFirstActiveTimedEvent()
     {

@@ -7,8 +7,28 @@ public partial class GameEventsHub
 {
     // ---- Popups ----
 
-    /// <summary>Whether the cups event's end or score-count popup is due; the cups event does not finish through the hub yet.</summary>
-    public bool IsCupsEventSubPopupAvailable(PopupType type) => false;
+    /// <summary>
+    /// Whether the current cups round's score-count or end popup is due and not yet shown. The round is looked up
+    /// as running or ended-and-not-closed, since both popups come after its window has passed.
+    /// </summary>
+    public bool IsCupsEventSubPopupAvailable(PopupType popupType)
+    {
+        var cups = FindCurrentCupsRound();
+        if (cups?.Progress is null)
+        {
+            return popupType is PopupType.CupsFinalizeCountDown or PopupType.CupsEnd
+                ? false
+                : throw new ArgumentOutOfRangeException(nameof(popupType), popupType, null);
+        }
+
+        var due = popupType switch
+        {
+            PopupType.CupsFinalizeCountDown => cups.IsEventScoreCountValid(),
+            PopupType.CupsEnd => cups.IsEventEndValid(),
+            _ => throw new ArgumentOutOfRangeException(nameof(popupType), popupType, null),
+        };
+        return due && !m_popupShowController.IsPopupShown(popupType);
+    }
 
     /// <summary>Whether the entry popup of the active event of <paramref name="type"/> is due: started, inside its window, not yet shown.</summary>
     public bool IsEventPopupAvailable(GameEventType type)

@@ -15,7 +15,7 @@ namespace Lanternmoor.Game;
 /// </para>
 /// <para>
 /// Kinds: each kind is a constructor registered by its type (<see cref="RegisterTimedKind"/>,
-/// <see cref="RegisterPermanentKind"/>). Flowers, bags and treasure path are registered here; an info of a kind
+/// <see cref="RegisterPermanentKind"/>), one line per kind in the constructor; an info of a kind
 /// nobody registered is a bad type and makes no event, so the hub runs with any subset of kinds.
 /// </para>
 /// Everything runs on the main thread. Lists are never changed while <see cref="Sync"/> walks them: the
@@ -56,11 +56,13 @@ public partial class GameEventsHub : ITickable, ILateDisposable
         m_scheduler = new GameEventScheduler(14400);
         ConfigReader = ReadConfigFile;
         IsMapShown = IsMapSceneLoaded;
-        LevelCountComplete = static () => 0;
+        LevelCountComplete = dataBaseHolder.m_levelDataController.GetLevelCountComplete;
+        CanCallPopup = IsMapSceneLoaded;
 
         RegisterTimedKind(GameEventType.Flowers, static (info, config) => new GameEventFlowers(info, config));
         RegisterTimedKind(GameEventType.Bags, static (info, config) => new GameEventBags(info, config));
         RegisterTimedKind(GameEventType.TreasurePath, static (info, config) => new GameEventTreasurePath(info, config));
+        RegisterPermanentKind(GameEventType.Cups, (info, config) => new GameEventCups(info, config, m_featureConfigManager, m_popupShowController, this));
     }
 
     public bool IsInitialized { get; private set; }
@@ -105,6 +107,9 @@ public partial class GameEventsHub : ITickable, ILateDisposable
 
     /// <summary>The number of completed levels, for the kinds' start conditions.</summary>
     public Func<int> LevelCountComplete { get; set; }
+
+    /// <summary>Whether an event may bring up a popup of its own now (on the map, no window open, no series or level sequence running).</summary>
+    public Func<bool> CanCallPopup { get; set; }
 
     /// <summary>How the hub asks the cloud backend for the current cup; the answer goes to <see cref="ResponsServerCups"/>. None while no backend is connected.</summary>
     public Action<Action<CupInfoDTO>>? CupInfoRequest { get; set; }

@@ -16,4 +16,10 @@ public class PermanentGameEventProgress : GameEventProgressBase
     public bool IsEventScoreCountActive;
     public List<CupsEventStatsProgress> EventProgressStatistic = new();
     public List<CupsEventRankingProgress> PersonalEventRankingProgress = new();
+
+    /// <summary>The player's place in <see cref="CurrentLeaderboardPlace"/> came from the backend's table, not a table made up offline.</summary>
+    public bool IsLeaderboardPlaceKnown;
+
+    /// <summary>The round's reward has been granted; it is set in the same write as the grant.</summary>
+    public bool IsRewardClaimed;
 }

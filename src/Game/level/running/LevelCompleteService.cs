@@ -246,6 +246,12 @@ public partial class LevelCompleteService : ITickable, IInitializable, IDisposab
 
         ReportLevelFinish(isWin);
         m_eventHolder.OnLevelComplete(levelData, isWin);
+        if (!isWin && HasCycledLevelsActive())
+        {
+            // The cups round counts its lost levels too.
+            m_eventHolder.OnLevelCompleteCycle(levelData, false);
+        }
+
         m_eventHolder.OnCheckAutoCompleteTutorial();
     }
 

@@ -62,9 +62,10 @@ internal sealed class FakePopupShowController : IPopupShowController
         OnShow?.Invoke(type, onClose);
     }
 
-    public void ForcePopupToShow(PopupType type)
-    {
-    }
+    /// <summary>The popups forced to show, in order.</summary>
+    public List<PopupType> Forced { get; } = new();
+
+    public void ForcePopupToShow(PopupType type) => Forced.Add(type);
 
     public void ForcePopupTriggerState(PopupType type, bool state)
     {
