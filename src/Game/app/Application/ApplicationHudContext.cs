@@ -70,6 +70,7 @@ internal static class ApplicationHudContext
         if (app.GameEventsHub is { } hub)
         {
             context.FindActiveTimedEvent = hub.FindActiveTimedEvent;
+            context.CurrentCupsRound = hub.FindCurrentCupsRound;
         }
 
         if (app.FeatureConfigManager is { } features)

@@ -315,9 +315,6 @@ public sealed partial class GlobalConst
 
     // Timed events and asset downloads
     public readonly string CUPS_PREVIOUS_EVENT_ID_KEY = "cups_event_previous_game_id";
-
-    /// <summary>The player's row in the cups table at its last showing (0-based; -1 after joining a cup).</summary>
-    public readonly string CUP_MY_LAST_INDEX_KEY = "cup_my_last_index";
     public readonly string IS_SHOW_HELP_FLOWERS = "is_show_help_flowers";
     public readonly string IS_SHOW_HELP_GOODIE_BAGS_HELP = "is_show_help_goodie_bags_help";
     public readonly string ADDRESSABLE_PROBLEM_WINDOW_NO_SPACE_TRIGGERED = "addressable_problem_window_no_space_triggered_";

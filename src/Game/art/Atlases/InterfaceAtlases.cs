@@ -15,6 +15,7 @@ public static class InterfaceAtlases
     public const string ShopPackIcons = "SpriteAtlases/UI/ShopPackIcons";
     public const string Avatars = "SpriteAtlases/UI/Avatars";
     public const string MapEventIcons = "SpriteAtlases/UI/MapEventIcons";
+    public const string CupsEvent = "SpriteAtlases/UI/CupsEvent";
 
     /// <summary>The mystery balloon offer's atlas, at the path its colour controller names.</summary>
     public const string FlyingBalloon = "SpriteAtlases/UI/Complete_Elements/Flying_Balloon";
@@ -22,7 +23,7 @@ public static class InterfaceAtlases
     private static int s_registered;
 
     /// <summary>Every interface atlas path.</summary>
-    public static IReadOnlyList<string> AllPaths { get; } = [Skin, BoosterIcons, CrystalIcons, EnergyIcons, ShopPackIcons, Avatars, FlyingBalloon, MapEventIcons];
+    public static IReadOnlyList<string> AllPaths { get; } = [Skin, BoosterIcons, CrystalIcons, EnergyIcons, ShopPackIcons, Avatars, FlyingBalloon, MapEventIcons, CupsEvent];
 
     /// <summary>Records every interface atlas with the picture library; later calls do nothing.</summary>
     public static void Register()
@@ -40,6 +41,7 @@ public static class InterfaceAtlases
         Recipes(Avatars, () => AvatarPictures.All());
         Recipes(FlyingBalloon, () => Game.ShopPackIcons.Balloons());
         Recipes(MapEventIcons, () => Game.MapEventIcons.All());
+        Recipes(CupsEvent, () => CupsEventPictures.All());
     }
 
     private static void Recipes(string path, Func<IEnumerable<PictureRecipe>> recipes) =>

@@ -1,14 +1,44 @@
+using Lanternmoor.Engine;
 using Lanternmoor.Engine.Injection;
 
 namespace Lanternmoor.Game;
 
-/// <summary>The view of a window; shows nothing yet and leaves its logic to its mediator.</summary>
+public interface ICupsCoreloopWindowViewModel : IViewModel
+{
+    Button? CloseWindowButton { get; }
+}
+
+/// <summary>The cups event's how-it-works window's controls: only its close button.</summary>
+public sealed class CupsCoreloopWindowViewModel : ICupsCoreloopWindowViewModel
+{
+    public Button? m_closeWindowButton;
+
+    public Button? CloseWindowButton => m_closeWindowButton;
+
+    public BaseWindow ThisWindow { get; set; } = null!;
+}
+
+/// <summary>The cups event's three steps (play, collect cups, win by place), opened over the leaderboard by its help button.</summary>
 public class CupsCoreloopWindow : BaseWindow
 {
-    private CupsCoreloopWindowMediator? m_mediator;
+    public CupsCoreloopWindowViewModel m_viewModel = new();
+    private ICupsCoreloopWindowMediator? m_mediator;
 
-    public CupsCoreloopWindowMediator? Mediator => m_mediator;
+    public ICupsCoreloopWindowMediator? Mediator => m_mediator;
 
     [Inject]
-    public void Construct(CupsCoreloopWindowMediator mediator) => m_mediator = mediator;
+    public void Construct(ICupsCoreloopWindowMediator mediator)
+    {
+        m_mediator = mediator;
+        m_viewModel.ThisWindow = this;
+        mediator.SetModel(m_viewModel);
+    }
+
+    public override void Initialize()
+    {
+        base.Initialize();
+        m_viewModel.CloseWindowButton?.OnClick.AddListener(OnClose);
+    }
+
+    private void OnClose() => m_mediator?.OnCloseButtonClick();
 }

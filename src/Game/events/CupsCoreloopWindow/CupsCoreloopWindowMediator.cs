@@ -1,11 +1,30 @@
 namespace Lanternmoor.Game;
 
-/// <summary>The logic of the window <see cref="CupsCoreloopWindow"/>; so far it keeps the view model it is given.</summary>
-public class CupsCoreloopWindowMediator : IMediator
+public interface ICupsCoreloopWindowMediator : IMediator
 {
-    private IViewModel? m_viewModel;
+    void OnCloseButtonClick();
+}
 
-    public IViewModel? ViewModel => m_viewModel;
+/// <summary>The how-it-works window's logic: its close button closes it back to the leaderboard.</summary>
+public class CupsCoreloopWindowMediator : ICupsCoreloopWindowMediator
+{
+    private readonly EventHolder _eventHolder;
+    private ICupsCoreloopWindowViewModel? m_viewModel;
 
-    public void SetModel(IViewModel viewModel) => m_viewModel = viewModel;
+    public CupsCoreloopWindowMediator(EventHolder eventHolder)
+    {
+        _eventHolder = eventHolder;
+    }
+
+    public ICupsCoreloopWindowViewModel? ViewModel => m_viewModel;
+
+    public void SetModel(IViewModel viewModel) => m_viewModel = (ICupsCoreloopWindowViewModel)viewModel;
+
+    public void OnCloseButtonClick()
+    {
+        if (m_viewModel?.ThisWindow is { } window)
+        {
+            _eventHolder.OnWindowCloseNew(window, true, true);
+        }
+    }
 }

@@ -1,20 +1,102 @@
+using Lanternmoor.Engine;
+
 namespace Lanternmoor.Game;
 
-/// <summary>The logic of the window <see cref="CupsMainWindow"/>; so far it keeps its runtime data and the view model it is given.</summary>
-public class CupsMainWindowMediator : IMediator
+public interface ICupsMainWindowMediator : IMediator
 {
-    private readonly CupsMainWindowRuntimeData m_dataModel;
-    private IViewModel? m_viewModel;
+    void TimerTick(TimeSpan span);
 
-    public CupsMainWindowMediator(CupsMainWindowRuntimeData dataModel)
+    void OnCloseButtonClick();
+
+    void OnConfirmButtonClick();
+}
+
+/// <summary>
+/// The logic of the cups invite. Confirm joins the running round (only with a live backend session; without one the
+/// no-connection window comes and nothing changes) and opens the leaderboard, handing it the caller's close callback;
+/// close runs that callback itself.
+/// </summary>
+public class CupsMainWindowMediator : ICupsMainWindowMediator
+{
+    public const string FINISHED_LOCALIZATION_KEY = "common/finished_label_text";
+
+    private readonly CupsMainWindowRuntimeData m_runtimeData;
+    private readonly EventHolder m_eventHolder;
+    private readonly GameEventsHub m_gameEventsHub;
+    private readonly DataBaseHolder m_dataBaseHolder;
+    private readonly GlobalConst m_globalConst;
+    private readonly Action<string> m_playSound;
+    private ICupsMainWindowViewModel? m_viewModel;
+
+    public CupsMainWindowMediator(CupsMainWindowRuntimeData runtimeData, EventHolder eventHolder, GameEventsHub gameEventsHub, DataBaseHolder dataBaseHolder, GlobalConst globalConst, AudioController? audio = null)
     {
-        m_dataModel = dataModel;
+        m_runtimeData = runtimeData;
+        m_eventHolder = eventHolder;
+        m_gameEventsHub = gameEventsHub;
+        m_dataBaseHolder = dataBaseHolder;
+        m_globalConst = globalConst;
+        m_playSound = name => audio?.PlaySound(name);
     }
 
     /// <summary>The window's runtime data, one instance for the whole run.</summary>
-    public CupsMainWindowRuntimeData DataModel => m_dataModel;
+    public CupsMainWindowRuntimeData DataModel => m_runtimeData;
 
-    public IViewModel? ViewModel => m_viewModel;
+    public ICupsMainWindowViewModel? ViewModel => m_viewModel;
 
-    public void SetModel(IViewModel viewModel) => m_viewModel = viewModel;
+    public void SetModel(IViewModel viewModel) => m_viewModel = (ICupsMainWindowViewModel)viewModel;
+
+    public void TimerTick(TimeSpan span)
+    {
+        if (m_viewModel?.TimerText is { } label)
+        {
+            label.Text = CupsTimerText.Of(span, FINISHED_LOCALIZATION_KEY);
+        }
+    }
+
+    public void OnCloseButtonClick()
+    {
+        m_playSound(m_globalConst.BUTTON_CLICK);
+        Close();
+        m_eventHolder.OnUpdateCupsEventMapView();
+        m_runtimeData.OnWindowClosedAction?.Invoke();
+    }
+
+    public void OnConfirmButtonClick()
+    {
+        if (m_dataBaseHolder.m_playFabService is not { IsPlayfabLoggedInReal: true })
+        {
+            m_eventHolder.ShowNoConnectionWindow(null!, null!);
+            return;
+        }
+
+        ConfirmEntryWindowWatch();
+        m_playSound(m_globalConst.BUTTON_CLICK);
+        Close();
+        m_eventHolder.OnShowCupsLeaderboardWindow(true, m_runtimeData.OnWindowClosedAction!);
+        m_eventHolder.OnUpdateCupsEventMapView();
+    }
+
+    private void ConfirmEntryWindowWatch()
+    {
+        if (m_gameEventsHub.FindActivePermanentEvent(GameEventType.Cups) is not { } cups)
+        {
+            return;
+        }
+
+        cups.JoinToEvent();
+        if (cups.Progress is { } progress)
+        {
+            progress.IsEntryWindowWatched = true;
+        }
+
+        m_gameEventsHub.SaveEvents();
+    }
+
+    private void Close()
+    {
+        if (m_viewModel?.ThisWindow is { } window)
+        {
+            m_eventHolder.OnWindowCloseNew(window, true, true);
+        }
+    }
 }

@@ -17,6 +17,9 @@ namespace Lanternmoor.Game;
 /// </summary>
 public sealed partial class GameEventCups : PermanentGameEventBase
 {
+    /// <summary>The game-state key of the player's row in the cups table at its last showing (0-based; -1 after joining a cup).</summary>
+    public const string CUP_MY_LAST_INDEX_KEY = "cup_my_last_index";
+
     private readonly FeatureConfigManager m_featureConfigManager;
     private readonly EndlessLevelsService m_endlessLevelsService;
     private readonly IPopupShowController m_popupShowController;
@@ -131,7 +134,7 @@ public sealed partial class GameEventCups : PermanentGameEventBase
         Cloud?.Cup_JoinCup(name, CurrentRegion(), DateTimeOffset.Now, profiles.CurrentProfile.AvatarIndex, () =>
         {
             m_info.CurrentEventID = m_config?.IdEvent;
-            GameState.SetState(Constants.CUP_MY_LAST_INDEX_KEY, -1);
+            GameState.SetState(CUP_MY_LAST_INDEX_KEY, -1);
             if (m_config?.IdEvent is { } id)
             {
                 GameState.SetState(Constants.CUPS_PREVIOUS_EVENT_ID_KEY, (int)id);

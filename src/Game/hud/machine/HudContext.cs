@@ -101,6 +101,9 @@ public sealed class HudContext
     /// <summary>The active timed event of a kind, or none.</summary>
     public Func<GameEventType, ITimedGameEvent?> FindActiveTimedEvent { get; set; } = static _ => null;
 
+    /// <summary>The cups round the player is in (running, or ended and not yet closed), or none.</summary>
+    public Func<GameEventCups?> CurrentCupsRound { get; set; } = static () => null;
+
     /// <summary>The remote feature configuration, or none before it is read.</summary>
     public Func<FeatureConfigModel?> FeatureConfig { get; set; } = static () => null;
 

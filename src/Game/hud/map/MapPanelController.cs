@@ -61,6 +61,7 @@ public class MapPanelController : InGamePanelState
         HudControls.Bind(vm.m_mapTasksButton, OnClickButtonSound);
         HudControls.Bind(vm.m_cupEventEntryButton, OnCupEventEntryButtonClick);
         HudControls.Bind(vm.m_cupScoreFinalizeButton, OnCupEventScoreCountButtonClick);
+        HudControls.Bind(vm.m_cupPlayButton, OnCupPlayButtonClick);
         HudControls.Bind(vm.m_mapStarBuildingButton, OnStarBuildingButtonClick);
         HudControls.Bind(vm.m_mapPuzzleButton, OnPuzzleButtonClick);
         HudControls.Bind(vm.m_seasonBtn, OnSeasonBtnClick);
@@ -93,6 +94,7 @@ public class MapPanelController : InGamePanelState
         HudControls.Unbind(vm.m_mapTasksButton, OnClickButtonSound);
         HudControls.Unbind(vm.m_cupEventEntryButton, OnCupEventEntryButtonClick);
         HudControls.Unbind(vm.m_cupScoreFinalizeButton, OnCupEventScoreCountButtonClick);
+        HudControls.Unbind(vm.m_cupPlayButton, OnCupPlayButtonClick);
         HudControls.Unbind(vm.m_mapStarBuildingButton, OnStarBuildingButtonClick);
         HudControls.Unbind(vm.m_mapPuzzleButton, OnPuzzleButtonClick);
         HudControls.Unbind(vm.m_seasonBtn, OnSeasonBtnClick);
@@ -113,12 +115,40 @@ public class MapPanelController : InGamePanelState
         m_context.MapsEventPriority?.CreateOrUpdate();
     }
 
-    /// <summary>The cups corner starts empty; a running cups event shows its button through its own view.</summary>
+    /// <summary>
+    /// The cups corner: the join button while the running round has not been joined, the play button with the next
+    /// level's number once it has (its countdown started again, as after a restart), the score-count button while
+    /// the round's scores are counted. An ended round is also asked to bring its end back, whose timers a restart lost.
+    /// </summary>
     public void UpdateCupsEventMapView()
     {
-        HudControls.Show(m_mapViewModel.m_cupEventEntryButton, false);
-        HudControls.Show(m_mapViewModel.m_cupPlayButton, false);
-        HudControls.Show(m_mapViewModel.m_cupScoreFinalizeButton, false);
+        var vm = m_mapViewModel;
+        var cups = m_context.CurrentCupsRound();
+        var progress = cups?.Progress;
+        var running = cups is not null && cups.IsActive() && progress is not null;
+        var play = running && progress!.IsEntryWindowWatched && cups!.SecondsLeft() > 0;
+        var join = running && !progress!.IsEntryWindowWatched && cups!.SecondsLeft() >= 1;
+        var counting = progress is { IsEventScoreCountActive: true };
+        if (play)
+        {
+            HudControls.SetText(vm.m_cupsCurrentLevelText, string.Format(CultureInfo.InvariantCulture, m_context.Translate("cups/map_level"), cups!.NextLevelVisualNumber()));
+            cups.TriggerTimerStart();
+        }
+        else if (join)
+        {
+            cups!.TriggerTimerStart();
+        }
+
+        if (cups is { } round && !round.IsActive())
+        {
+            round.ResumeEnd();
+            counting = round.Progress is { IsEventScoreCountActive: true };
+        }
+
+        HudControls.Show(vm.m_cupEventEntryButton, join);
+        HudControls.Show(vm.m_cupPlayButton, play);
+        HudControls.Show(vm.m_cupScoreFinalizeButton, counting && !play && !join);
+        HudControls.Show(vm.m_cupsEventTimerText?.Transform.Parent?.GameObject, play || join);
     }
 
     public void CupsEventTimerTick(TimeSpan remaining) => HudControls.SetText(m_mapViewModel.m_cupsEventTimerText, CountdownText(remaining));
@@ -131,6 +161,17 @@ public class MapPanelController : InGamePanelState
     private void OnCupEventEntryButtonClick()
     {
         m_eventHolder.OnShowCupsEventMainWindow(null!);
+        m_context.PlaySound(m_clickButtonSound);
+    }
+
+    /// <summary>The play button opens the running round's table, from which its next level is played.</summary>
+    public void OnCupPlayButtonClick()
+    {
+        if (m_context.CurrentCupsRound() is { } cups && cups.IsActive())
+        {
+            m_eventHolder.OnShowCupsLeaderboardWindow(true, null!);
+        }
+
         m_context.PlaySound(m_clickButtonSound);
     }
 

@@ -26,6 +26,9 @@ public sealed class CupScoreDTO
     public bool IsMe;
     public int IconID;
     public bool IconGlow;
+
+    /// <summary>A row the device made up because the backend's table could not be had (never sent or read from the wire).</summary>
+    public bool IsFallback;
 }
 
 /// <summary>

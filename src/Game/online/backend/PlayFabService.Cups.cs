@@ -206,7 +206,7 @@ public sealed partial class PlayFabService
     private static DateTimeOffset Date(JsonNode? node) =>
         DateTimeOffset.TryParse(Text(node), CultureInfo.InvariantCulture, DateTimeStyles.None, out var date) ? date : default;
 
-    private List<CupScoreDTO> FallbackTable() => [new CupScoreDTO { Name = Setup.ProfileName(), IsMe = true }];
+    private List<CupScoreDTO> FallbackTable() => [new CupScoreDTO { Name = Setup.ProfileName(), IsMe = true, IsFallback = true }];
 
     private void Execute(string function, JsonNode? parameter, Action<BackendFunctionResult> onResult) =>
         Client.ExecuteFunction(function, parameter, onResult, ErrorAction);

@@ -25,17 +25,17 @@ public sealed partial class WindowTable
             .On((e, w) => e.SubscribeOnShowGoodieBagsMainWindowEvent(onClose => w.Open(d => d.OnWindowClosed = onClose)));
         Add<GoodieBagsHelpWindow, GoodieBagsHelpWindowDataModel>(c.UIBagsGoodiesHelp_WindowPath).Mediator<GoodieBagsHelpWindowMediator>().Framed("Goodie Bags", d => d.OnWindowClosed)
             .On((e, w) => e.SubscribeOnShowGoodieHelpWindowEvent(onClose => w.Open(d => d.OnWindowClosed = onClose)));
-        Add<CupsMainWindow, CupsMainWindowRuntimeData>(c.UICupsEventMain_WindowPath).Mediator<CupsMainWindowMediator>().Framed("Cups", d => d.OnWindowClosedAction)
+        Add<CupsMainWindow, CupsMainWindowRuntimeData>(c.UICupsEventMain_WindowPath).Mediator<CupsMainWindowMediator>().Template(CupsWindowTemplates.BuildMain)
             .On((e, w) => e.SubscribeOnShowCupsEventMainWindowEvent(onClose => w.Open(d => d.OnWindowClosedAction = onClose)));
-        Add<CupsCoreloopWindow>(c.UICupsEventCoreloop_WindowPath).Mediator<CupsCoreloopWindowMediator>().Framed("Cups")
+        Add<CupsCoreloopWindow>(c.UICupsEventCoreloop_WindowPath).Mediator<CupsCoreloopWindowMediator>().Template(CupsWindowTemplates.BuildCoreloop)
             .On((e, w) => e.SubscribeOnShowCupsCoreloopWindowEvent(() => w.Open()));
-        Add<CupsLeaderboardWindow, CupsEventLeaderboardRuntimeData>(c.UICups_LeaderboardWindowPath).Mediator<CupsLeaderboardWindowMediator>().Framed("Cups Leaderboard", d => d.OnClose)
+        Add<CupsLeaderboardWindow, CupsEventLeaderboardRuntimeData>(c.UICups_LeaderboardWindowPath).Mediator<CupsLeaderboardWindowMediator>().Template(CupsLeaderboardTemplate.Build)
             .On((e, w) => e.SubscribeOnShowCupsLeaderboardWindowEvent((isActive, onClose) => w.Open(d =>
             {
                 d.OnClose = onClose;
                 d.IsEventActive = isActive;
             })));
-        Add<CupsEventFinalizeWindow, CupsEventFinalizedRuntimeData>(c.UICups_EventFinalizeWindowPath).Mediator<CupsEventFinalizeMediator>().Framed("Cups", d => d.OnWindowClosedAction)
+        Add<CupsEventFinalizeWindow, CupsEventFinalizedRuntimeData>(c.UICups_EventFinalizeWindowPath).Mediator<CupsEventFinalizeMediator>().Template(CupsEventFinalizeTemplate.Build)
             .On((e, w) => e.SubscribeOnShowCupsEventFinalizeWindowEvent((type, onClose) => w.Open(d =>
             {
                 d.OnWindowClosedAction = onClose;

@@ -1,0 +1,8 @@
+namespace Lanternmoor.Game;
+
+/// <summary>The countdown text of the cups windows: the time left while there is some, else the finished term's text.</summary>
+public static class CupsTimerText
+{
+    public static string Of(TimeSpan left, string finishedTerm) =>
+        left.TotalSeconds > 0 ? Fmt.FmtInterval((float)left.TotalSeconds, false, true) : LocalizedTerm.Get(finishedTerm);
+}

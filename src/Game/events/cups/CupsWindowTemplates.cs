@@ -1,0 +1,63 @@
+using System.Numerics;
+using Lanternmoor.Engine;
+
+namespace Lanternmoor.Game;
+
+/// <summary>
+/// The templates of the cups invite and the how-it-works window, drawn in the skin with the event's pictures
+/// (<see cref="InterfaceAtlases.CupsEvent"/>): each reads top to bottom as the window looks.
+/// </summary>
+public static class CupsWindowTemplates
+{
+    public const string TitleTerm = "cups/title";
+    public const string InviteBodyTerm = "cups/invite_body";
+    public const string JoinTerm = "cups/btn_join";
+    public const string StepPlayTerm = "cups/step_play";
+    public const string StepCollectTerm = "cups/step_collect";
+    public const string StepWinTerm = "cups/step_win";
+    public const string CoreloopTitleTerm = "cups/coreloop_title";
+
+    public static Sprite Picture(string name) => UISkin.Icon(InterfaceAtlases.CupsEvent, name) ?? UIKit.Circle;
+
+    public static GameObject BuildMain()
+    {
+        var view = new CupsMainWindow();
+        var root = WindowChrome.Root(nameof(CupsMainWindow)).Add(view);
+        var panel = root.Panel(LocalizedTerm.Get(TitleTerm), new Vector2(1100, 820), out var content, out var buttons, out _);
+        panel.CloseButton(out var close);
+        Label? timer = null;
+        content.Child("Trophy", t => t.Anchor(AnchorPreset.Top).Size(300, 300).Position(0, -150).Image(Picture(CupsEventPictures.Trophy), Color.White, raycastTarget: false));
+        content.Child("Body", b => b.Anchor(AnchorPreset.StretchBottom).Size(0, 170).Position(0, 190)
+            .Text(LocalizedTerm.Get(InviteBodyTerm), WindowChrome.TextSize, UISkin.Text).AutoSize(24, WindowChrome.TextSize).With<Label>(l => l.Wrap = true));
+        content.Child("Timer", t => t.Anchor(AnchorPreset.Bottom).Size(420, 80).Position(0, 50)
+            .Image(UISkin.Picture(UISkin.InnerPanel), Color.White, ImageType.Sliced, raycastTarget: false)
+            .Child("Text", x => x.Stretch(20, 0, 20, 0).Text("--:--", 40, UISkin.TitleText, bold: true).Hold<Label>(v => timer = v)));
+        buttons.SkinButton("ConfirmButton", LocalizedTerm.Get(JoinTerm), "green", out var confirm, out _);
+        view.m_viewModel = new CupsMainWindowViewModel { m_timerText = timer, m_confirmButton = confirm, m_closeButton = close };
+        return root;
+    }
+
+    public static GameObject BuildCoreloop()
+    {
+        var view = new CupsCoreloopWindow();
+        var root = WindowChrome.Root(nameof(CupsCoreloopWindow)).Add(view);
+        var panel = root.Panel(LocalizedTerm.Get(CoreloopTitleTerm), new Vector2(1500, 760), out var content, out _, out _);
+        panel.CloseButton(out var close);
+        content.Row(40f).Do(row =>
+        {
+            Step(row, "Play", CupsEventPictures.StepPlay, StepPlayTerm, "1");
+            Step(row, "Collect", CupsEventPictures.StepCollect, StepCollectTerm, "2");
+            Step(row, "Win", CupsEventPictures.StepWin, StepWinTerm, "3");
+        });
+        view.m_viewModel = new CupsCoreloopWindowViewModel { m_closeWindowButton = close };
+        return root;
+    }
+
+    private static void Step(UIBuilder row, string name, string picture, string term, string number) =>
+        row.Child(name, s => s.Size(400, 480).LayoutSize(400, 480).Image(UISkin.Picture(UISkin.InnerPanel), Color.White, ImageType.Sliced, raycastTarget: false)
+            .Child("Number", n => n.Anchor(AnchorPreset.TopLeft).Size(70, 70).Position(44, -44).Image(UISkin.Picture(UISkin.HeaderPlate, UIKit.Pill), Color.White, ImageType.Sliced, raycastTarget: false)
+                .Child("Text", t => t.Stretch().Text(number, 40, UISkin.TitleText, bold: true)))
+            .Child("Picture", p => p.Anchor(AnchorPreset.Top).Size(230, 230).Position(0, -160).Image(Picture(picture), Color.White, raycastTarget: false))
+            .Child("Text", t => t.Anchor(AnchorPreset.StretchBottom).Size(-40, 190).Position(0, 110)
+                .Text(LocalizedTerm.Get(term), 34, UISkin.Text).AutoSize(20, 34).With<Label>(l => l.Wrap = true)));
+}
