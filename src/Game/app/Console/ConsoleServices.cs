@@ -121,7 +121,17 @@ public class ConsoleServices : IConsoleServices
 
     public virtual void StartEvent(GameEventType type, TimeSpan duration)
     {
-        if (EventsHub() is { } hub)
+        if (EventsHub() is not { } hub)
+        {
+            return;
+        }
+
+        // The cups round is the permanent kind; the others are timed.
+        if (type == GameEventType.Cups)
+        {
+            hub.ScheduleNewPermanentEvent(type, hub.GetCurrentTimestamp(type), duration.Ticks);
+        }
+        else
         {
             hub.ScheduleNewTimedEvent(type, hub.GetCurrentTimestamp(type), duration.Ticks, GameEventStatus.Scheduled);
         }

@@ -16,8 +16,8 @@ public static class CupsEventFinalizeTemplate
         var panel = root.Panel(LocalizedTerm.Get(CupsWindowTemplates.TitleTerm), new Vector2(1100, 820), out var content, out var buttons, out _);
         panel.CloseButton(out var close);
         vm.m_closeButton = close;
-        content.Child("Trophy", t => t.Anchor(AnchorPreset.Top).Size(240, 240).Position(0, -120).Image(CupsWindowTemplates.Picture(CupsEventPictures.Trophy), Color.White, raycastTarget: false));
-        content.Child("Body", b => b.Anchor(AnchorPreset.StretchBottom).Size(0, 160).Position(0, 200)
+        content.Child("Trophy", t => t.Anchor(AnchorPreset.Top).Size(180, 180).Position(0, 0).Image(CupsWindowTemplates.Picture(CupsEventPictures.Trophy), Color.White, raycastTarget: false));
+        content.Child("Body", b => b.Anchor(AnchorPreset.StretchBottom).Size(0, 150).Position(0, 150)
             .Text(string.Empty, WindowChrome.TextSize, UISkin.Text).AutoSize(24, WindowChrome.TextSize).With<Label>(l => l.Wrap = true).Hold<Label>(v => vm.m_bodyText = v));
         content.Child("Timer", t => t.Anchor(AnchorPreset.Bottom).Size(380, 80).Position(0, 50)
             .Image(UISkin.Picture(UISkin.InnerPanel), Color.White, ImageType.Sliced, raycastTarget: false)

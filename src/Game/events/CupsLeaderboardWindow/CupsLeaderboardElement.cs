@@ -75,6 +75,11 @@ public sealed class CupsLeaderboardElement : Component
                 m_nameFieldText.Color = m_playerTextMaterial;
             }
 
+            if (m_positionNumber is not null)
+            {
+                m_positionNumber.Color = m_playerTextMaterial;
+            }
+
             if (m_elementBackgroundImage is not null && m_playerBackImage is not null)
             {
                 m_elementBackgroundImage.Sprite = m_playerBackImage;

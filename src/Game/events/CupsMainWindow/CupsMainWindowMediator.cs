@@ -89,6 +89,9 @@ public class CupsMainWindowMediator : ICupsMainWindowMediator
             progress.IsEntryWindowWatched = true;
         }
 
+        // A joined round needs no invitation from the popup queue any more.
+        cups.Info.IsEntryPopupReady = false;
+
         m_gameEventsHub.SaveEvents();
     }
 

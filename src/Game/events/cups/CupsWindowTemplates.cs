@@ -26,8 +26,8 @@ public static class CupsWindowTemplates
         var panel = root.Panel(LocalizedTerm.Get(TitleTerm), new Vector2(1100, 820), out var content, out var buttons, out _);
         panel.CloseButton(out var close);
         Label? timer = null;
-        content.Child("Trophy", t => t.Anchor(AnchorPreset.Top).Size(300, 300).Position(0, -150).Image(Picture(CupsEventPictures.Trophy), Color.White, raycastTarget: false));
-        content.Child("Body", b => b.Anchor(AnchorPreset.StretchBottom).Size(0, 170).Position(0, 190)
+        content.Child("Trophy", t => t.Anchor(AnchorPreset.Top).Size(200, 200).Position(0, 0).Image(Picture(CupsEventPictures.Trophy), Color.White, raycastTarget: false));
+        content.Child("Body", b => b.Anchor(AnchorPreset.StretchBottom).Size(0, 140).Position(0, 140)
             .Text(LocalizedTerm.Get(InviteBodyTerm), WindowChrome.TextSize, UISkin.Text).AutoSize(24, WindowChrome.TextSize).With<Label>(l => l.Wrap = true));
         content.Child("Timer", t => t.Anchor(AnchorPreset.Bottom).Size(420, 80).Position(0, 50)
             .Image(UISkin.Picture(UISkin.InnerPanel), Color.White, ImageType.Sliced, raycastTarget: false)
@@ -54,10 +54,10 @@ public static class CupsWindowTemplates
     }
 
     private static void Step(UIBuilder row, string name, string picture, string term, string number) =>
-        row.Child(name, s => s.Size(400, 480).LayoutSize(400, 480).Image(UISkin.Picture(UISkin.InnerPanel), Color.White, ImageType.Sliced, raycastTarget: false)
-            .Child("Number", n => n.Anchor(AnchorPreset.TopLeft).Size(70, 70).Position(44, -44).Image(UISkin.Picture(UISkin.HeaderPlate, UIKit.Pill), Color.White, ImageType.Sliced, raycastTarget: false)
-                .Child("Text", t => t.Stretch().Text(number, 40, UISkin.TitleText, bold: true)))
-            .Child("Picture", p => p.Anchor(AnchorPreset.Top).Size(230, 230).Position(0, -160).Image(Picture(picture), Color.White, raycastTarget: false))
-            .Child("Text", t => t.Anchor(AnchorPreset.StretchBottom).Size(-40, 190).Position(0, 110)
+        row.Child(name, s => s.Size(400, 420).LayoutSize(400, 420).Image(UISkin.Picture(UISkin.InnerPanel), Color.White, ImageType.Sliced, raycastTarget: false)
+            .Child("Number", n => n.Anchor(AnchorPreset.TopLeft).Size(70, 70).Position(16, -16).Image(UISkin.Picture(UISkin.HeaderPlate, UIKit.Pill), Color.White, ImageType.Sliced, raycastTarget: false)
+                .Child("Text", t => t.Stretch().Text(number, 40, UISkin.DarkText, bold: true)))
+            .Child("Picture", p => p.Anchor(AnchorPreset.Top).Size(200, 200).Position(0, -60).Image(Picture(picture), Color.White, raycastTarget: false))
+            .Child("Text", t => t.Anchor(AnchorPreset.StretchBottom).Size(-40, 140).Position(0, 16)
                 .Text(LocalizedTerm.Get(term), 34, UISkin.Text).AutoSize(20, 34).With<Label>(l => l.Wrap = true)));
 }

@@ -94,6 +94,9 @@ public sealed partial class GameEventCups : PermanentGameEventBase
         // A round started in this run counts its levels from the first, as a loaded one does.
         m_endlessLevelsService.LoadLastLevelIndex(m_progress.CurrentLevelIndexValue, m_progress.CurrentLevelVisibleNumber);
         TriggerTimerStart();
+
+        // The map's cups corner offers the new round at once.
+        Bus.OnUpdateCupsEventMapView();
     }
 
     public override void ResetProgress()

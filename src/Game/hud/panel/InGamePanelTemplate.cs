@@ -69,8 +69,8 @@ public static class InGamePanelTemplate
                 .Do(b => map.m_currentChapterObject = b.GameObject));
             m.Child("Left", a => a.Anchor(AnchorPreset.Left).Size(120, 120).Position(90, 0).Image(UISkin.ButtonPicture("arrow_left"), Color.White).Button().Hold<Button>(v => map.m_leftMapButton = v));
             m.Child("Right", a => a.Anchor(AnchorPreset.Right).Size(120, 120).Position(-90, 0).Image(UISkin.ButtonPicture("arrow_right"), Color.White).Button().Hold<Button>(v => map.m_rightMapButton = v));
-            m.Child("TopLeft", t => t.Anchor(AnchorPreset.TopLeft).Size(300, 200).Position(160, -230).Do(b => map.m_topLeftPanel = b.Rect)
-                .Child("Cups", c => CupsCorner(c, map)));
+            m.Child("TopLeft", t => t.Anchor(AnchorPreset.TopLeft).Size(300, 200).Position(160, -230).Do(b => map.m_topLeftPanel = b.Rect));
+            m.Child("Cups", c => CupsCorner(c, map));
             // The side bars of icons stand beside the chapter arrows, below the top-left corner, and stack from the top.
             m.Child("LeftEvents", t => t.Anchor(AnchorPreset.TopLeft).Pivot(0.5f, 1f).Size(140, 700).Position(240, -330).Column(8f).Do(b => map.m_leftEventsPanelHolder = b.Rect));
             m.Child("RightEvents", t => t.Anchor(AnchorPreset.TopRight).Pivot(0.5f, 1f).Size(140, 700).Position(-240, -330).Column(8f).Do(b => map.m_rightEventsPanelHolder = b.Rect));
@@ -151,18 +151,19 @@ public static class InGamePanelTemplate
     private static void CupsCorner(UIBuilder corner, MapViewModel map)
     {
         var trophy = UISkin.Icon(InterfaceAtlases.CupsEvent, CupsEventPictures.Trophy) ?? UIKit.Circle;
-        corner.Anchor(AnchorPreset.Top).Size(150, 200).Position(-40, 0);
+        // Between the chapter's plate and the left side bar, which begins 330 below the top.
+        corner.Anchor(AnchorPreset.TopLeft).Size(150, 170).Position(40, -160);
         UIBuilder CupButton(UIBuilder b, string term, Action<Button> keep) =>
-            b.Anchor(AnchorPreset.Top).Size(140, 140).Position(0, -70).Image(UISkin.ButtonPicture("level_button"), Color.White).Button().Hold(keep).Active(false)
+            b.Anchor(AnchorPreset.Top).Size(120, 120).Position(0, 0).Image(UISkin.ButtonPicture("level_button"), Color.White).Button().Hold(keep).Active(false)
                 .Child("Trophy", i => i.Stretch(18, 22, 18, 14).Image(trophy, Color.White, raycastTarget: false))
-                .Child("Label", l => l.Anchor(AnchorPreset.Bottom).Size(190, 40).Position(0, -2).Text(LocalizedTerm.Get(term), 28, UISkin.Text, bold: true).AutoSize(16, 28));
+                .Child("Label", l => l.Anchor(AnchorPreset.Bottom).Size(150, 34).Position(0, 2).Text(LocalizedTerm.Get(term), 24, UISkin.Text, bold: true).AutoSize(16, 26));
         corner.Child("CupJoin", b => CupButton(b, "cups/map_join", v => map.m_cupEventEntryButton = v));
         corner.Child("CupPlay", b => CupButton(b, "cups/map_join", v => map.m_cupPlayButton = v)
             .Do(x => map.m_cupsCurrentLevelText = x.GameObject.Transform.Find("Label")!.GameObject.GetComponent<Label>()));
         corner.Child("CupCounting", b => CupButton(b, "cups/map_counting", v => map.m_cupScoreFinalizeButton = v)
-            .Child("Timer", t => t.Anchor(AnchorPreset.Bottom).Size(170, 40).Position(0, -46).Image(UISkin.Picture(UISkin.InnerPanel), Color.White, ImageType.Sliced, raycastTarget: false)
+            .Child("Timer", t => t.Anchor(AnchorPreset.Bottom).Size(150, 40).Position(0, -50).Image(UISkin.Picture(UISkin.InnerPanel), Color.White, ImageType.Sliced, raycastTarget: false)
                 .Child("Text", x => x.Stretch(8, 0, 8, 0).Text("--:--", 26, UISkin.TitleText, bold: true).Hold<Label>(v => map.m_cupsEventScoreCountTimerText = v))));
-        corner.Child("CupTimer", t => t.Anchor(AnchorPreset.Bottom).Size(170, 40).Position(0, 4).Image(UISkin.Picture(UISkin.InnerPanel), Color.White, ImageType.Sliced, raycastTarget: false).Active(false)
+        corner.Child("CupTimer", t => t.Anchor(AnchorPreset.Bottom).Size(150, 40).Position(0, 0).Image(UISkin.Picture(UISkin.InnerPanel), Color.White, ImageType.Sliced, raycastTarget: false).Active(false)
             .Child("Text", x => x.Stretch(8, 0, 8, 0).Text("--:--", 26, UISkin.TitleText, bold: true).Hold<Label>(v => map.m_cupsEventTimerText = v)));
     }
 

@@ -12,7 +12,12 @@ public sealed class GameEventCupsTests : IDisposable
     [Fact]
     public void The_hub_reads_the_shipped_cups_file_schedules_the_cup_to_its_server_end_and_starts_it_on_the_map()
     {
+        var mapUpdates = 0;
+        using var _ = m_fixture.Bus.SubscribeOnUpdateCupsEventMapViewEvent(() => mapUpdates++);
+
         var round = m_fixture.StartRound();
+
+        Assert.Equal(1, mapUpdates);
 
         Assert.Equal(GameEventStatus.Active, round.Info.Status);
         Assert.Equal(300, round.Config!.DurationOfScoreCounting);
