@@ -51,7 +51,9 @@ public static class LoseLevelTemplate
         EventBubble(panel, vm);
         content.Child("Pairs", p => p.Anchor(AnchorPreset.Top).Size(700, 110).Position(0, -30)
             .Image(UISkin.Picture(UISkin.InnerPanel), Color.White, ImageType.Sliced, raycastTarget: false)
-            .Child("Caption", c => c.Stretch(40, 0, 300, 0).Text(LocalizedTerm.Get(LevelWindowTerms.SetsFound), WindowChrome.TextSize, UISkin.Text, TextAnchor.MiddleLeft).AutoSize(20, WindowChrome.TextSize))
+            .Child("ModeIcon", i => i.Anchor(AnchorPreset.Left).Size(90, 90).Position(60, 0)
+                .Image(UIKit.Panel, Color.White, raycastTarget: false).Hold<Image>(x => { x.PreserveAspect = true; vm.m_leveltypeImages.Add(x); }))
+            .Child("Caption", c => c.Stretch(120, 0, 300, 0).Text(LocalizedTerm.Get(LevelWindowTerms.SetsFound), WindowChrome.TextSize, UISkin.Text, TextAnchor.MiddleLeft).AutoSize(20, WindowChrome.TextSize))
             .Child("Count", n => n.Stretch(400, 0, 40, 0).Text("0/0", 60, UISkin.TitleText, TextAnchor.MiddleRight, bold: true)
                 .With<Label>(x => x.FontMaterial = UISkin.TitleMaterial).Keep(out Label count).Do(_ => vm.m_currentPairsCountText = count)));
         content.Child("Variants", out var variants);
@@ -73,9 +75,27 @@ public static class LoseLevelTemplate
         vm.m_shopButton = pay;
         vm.m_coinButtonCounter = price;
         RegularAdButton(buttons, vm);
+        vm.m_leveltypeSprites = ModeSprites();
         vm.m_bwMaterial = Material.Greyscale;
         view.m_viewModel = vm;
         return root;
+    }
+
+    /// <summary>
+    /// The help page's icons in the order <see cref="LoseLevelController.GetSpriteIndex"/> counts the modes: pairs,
+    /// triples, triples of pairs, big and small, transformation, card spot, halves, black and white, colour,
+    /// silhouette, word, associations, memories, associative series, train.
+    /// </summary>
+    public static readonly string[] ModeIconNames =
+    [
+        "pairs", "tripples", "tripplespairs", "bigsmall", "transformation", "cardspot", "halves", "isBW", "isColor", "isSiluet", "isWord",
+        "associations", "memories", "associativeSeries", "train",
+    ];
+
+    private static List<Sprite> ModeSprites()
+    {
+        var all = LevelHelpIcons.Sprites();
+        return ModeIconNames.Select(name => LevelHelpIcons.IndexOf(name) is var i and >= 0 ? all[i] : UIKit.Panel).ToList();
     }
 
     private static void Variant(UIBuilder variants, int index, LoseLevelViewModel vm)

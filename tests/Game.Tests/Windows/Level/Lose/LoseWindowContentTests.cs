@@ -43,4 +43,22 @@ public sealed class LoseWindowContentTests : IDisposable
         Assert.False(vm.EventBubbleHolder!.ActiveSelf);
         Assert.Same(vm.DecorContainer!.GetCurrentLevelDecor(2)!.WindowFrameSprite, vm.WindowFrameImage!.Sprite);
     }
+
+    [Theory]
+    [InlineData("pairs", "pairs")]
+    [InlineData("tripplespairs", "tripplespairs")]
+    [InlineData("transformationTripples", "transformation")]
+    [InlineData("silhuet", "isSiluet")]
+    [InlineData("trainHalf", "train")]
+    [InlineData("an unknown mode", "pairs")]
+    public void The_sets_plate_shows_the_icon_of_the_levels_mode(string mode, string icon)
+    {
+        m_fixture.Data.LevelModificationType = mode;
+        var (view, _) = m_fixture.Lose((bus, data, features) => new RegularLoseLevelMediator(bus, data, new GlobalConst(), null, features));
+        var vm = view.m_viewModel;
+
+        Assert.Equal(LoseLevelTemplate.ModeIconNames.Length, vm.LeveltypeSprites.Count);
+        var image = Assert.Single(vm.LeveltypeImages);
+        Assert.Same(LevelHelpIcons.Sprites()[LevelHelpIcons.IndexOf(icon)], image.Sprite);
+    }
 }
