@@ -1,3 +1,5 @@
+using Lanternmoor.Engine;
+
 namespace Lanternmoor.Game.Tests.Tutorial;
 
 /// <summary>The tutorial panel of the window manager: boxes, backdrop, arrows, tap catcher and skip button.</summary>
@@ -45,6 +47,26 @@ public sealed class TutorialPanelTests : IDisposable
 
         Assert.Equal(1, taps);
         Assert.False(Panel.m_tapTriggerObject.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData(TutorialWindowType.Top)]
+    [InlineData(TutorialWindowType.Bottom)]
+    [InlineData(TutorialWindowType.Central)]
+    public void The_tap_label_stands_beside_its_box_and_a_top_box_keeps_it_off_the_middle(TutorialWindowType type)
+    {
+        Show(new TutorialStepData("t", 0, type, "Tap me") { HaveOkButton = true });
+        m_run.Run.Host.StepSeconds(1f);
+
+        var label = ((RectTransform)Panel.m_tapLabelTransform!.Transform).WorldRect;
+        var box = ((RectTransform)Panel.m_panelElements.Single(e => e.GameObject.ActiveSelf).GameObject.Transform).WorldRect;
+        var screen = ((RectTransform)Panel.GameObject.Transform).WorldRect;
+        Assert.False(label.Overlaps(box), $"label {label} over box {box}");
+        if (type == TutorialWindowType.Top)
+        {
+            // The level-complete lesson lifts the player's card into the middle of the screen (world rects count up).
+            Assert.True(label.YMin > screen.Center.Y, $"label {label} in {screen}");
+        }
     }
 
     [Fact]

@@ -12,6 +12,18 @@ public static class TutorialPanelTemplate
 {
     public const float BoxWidth = 1240f;
     public const float BoxHeight = 270f;
+
+    /// <summary>Where the top box stands: its top edge this far under the screen's.</summary>
+    public const float TopBoxY = -130f;
+
+    /// <summary>The tap label's centre line, right of the middle like the boxes' text.</summary>
+    public const float TapLabelX = 150f;
+
+    /// <summary>The tap label's bottom edge over the screen's bottom, clear of the bottom box.</summary>
+    public const float TapLabelAboveBottomBoxY = 330f;
+
+    /// <summary>The tap label's top edge under the screen's top when a top box shows: just under the box.</summary>
+    public const float TapLabelUnderTopBoxY = TopBoxY - BoxHeight - 24f;
     public const float AvatarSize = 210f;
     public const float TextSize = 40f;
     public const float ArrowWidth = 110f;
@@ -29,7 +41,7 @@ public static class TutorialPanelTemplate
         parent.Child("TutorialPanelUI", p => p.Anchor(AnchorPreset.Stretch).Add(panel)
             .Child("BlackPanel", b => b.Anchor(AnchorPreset.Stretch).Image(UIKit.White, UISkin.Shade, raycastTarget: false).Do(x => panel.m_blackPanel = x.GameObject))
             .Child("Arrows", a => Arrows(a, panel))
-            .Child("TopBox", b => Box(b, panel, TutorialWindowType.Top).Anchor(AnchorPreset.Top).Pivot(0.5f, 1f).Position(0, -130))
+            .Child("TopBox", b => Box(b, panel, TutorialWindowType.Top).Anchor(AnchorPreset.Top).Pivot(0.5f, 1f).Position(0, TopBoxY))
             .Child("BottomBox", b => Box(b, panel, TutorialWindowType.Bottom).Anchor(AnchorPreset.Bottom).Pivot(0.5f, 0f).Position(150, 36))
             .Child("CentralBox", b => Box(b, panel, TutorialWindowType.Central).Anchor(AnchorPreset.Center).Position(0, 60))
             .Child("TapCatcher", c => TapCatcher(c, panel))
@@ -79,7 +91,7 @@ public static class TutorialPanelTemplate
     {
         var animator = new TapToContinueAnimatorController();
         c.Anchor(AnchorPreset.Stretch).Image(UIKit.White, Color.Clear).Button().Hold<Button>(v => panel.m_tapButton = v).Add(animator)
-            .Child("TapLabel", l => l.Anchor(AnchorPreset.Bottom).Size(900, 80).Position(150, 330)
+            .Child("TapLabel", l => l.Anchor(AnchorPreset.Bottom).Size(900, 80).Position(TapLabelX, TapLabelAboveBottomBoxY)
                 .Text(string.Empty, 44, UISkin.TitleText, bold: true)
                 .With<Label>(x => x.FontMaterial = UISkin.TitleMaterial)
                 .Hold<Label>(v => panel.m_tapLabel = v)

@@ -96,6 +96,7 @@ public sealed class TutorialPanelUI : Component
 
         if (needOkBtn)
         {
+            PlaceTapLabel(type);
             ShowTapCatcher(onOkButton);
         }
         else
@@ -175,6 +176,24 @@ public sealed class TutorialPanelUI : Component
         {
             m_skipButton.OnClick.RemoveListener(OnSkipButtonClick);
         }
+    }
+
+    /// <summary>
+    /// Under a top box the label follows the box, since the middle of the screen is where top-box steps lift what
+    /// they point at; otherwise it stands over the bottom box.
+    /// </summary>
+    private void PlaceTapLabel(TutorialWindowType type)
+    {
+        if (m_tapLabelTransform?.Transform is not RectTransform rect)
+        {
+            return;
+        }
+
+        var top = type == TutorialWindowType.Top;
+        var y = top ? 1f : 0f;
+        rect.SetAnchors(new Vector2(0.5f, y), new Vector2(0.5f, y));
+        rect.Pivot = new Vector2(0.5f, y);
+        rect.AnchoredPosition = new Vector2(TutorialPanelTemplate.TapLabelX, top ? TutorialPanelTemplate.TapLabelUnderTopBoxY : TutorialPanelTemplate.TapLabelAboveBottomBoxY);
     }
 
     private void ShowTapCatcher(Action? onOkButton)
