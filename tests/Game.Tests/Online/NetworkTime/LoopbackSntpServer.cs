@@ -73,6 +73,13 @@ internal sealed class LoopbackSntpServer : IDisposable
         {
             IPEndPoint? client = null;
             var request = m_socket.Receive(ref client);
+
+            // Stray datagrams (another test probing a port it thinks closed) are not requests; wait on for one.
+            while (request.Length < 48)
+            {
+                request = m_socket.Receive(ref client);
+            }
+
             RequestHeader = request[0];
             RequestLength = request.Length;
             m_gotRequest.Set();
