@@ -342,12 +342,20 @@ public sealed class ShowHandlerTableTests : IDisposable
         {
             Assert.Same(Offers, h.Get<SpecialEventOfferRuntimeData>().OfferModels);
             Assert.Same(A1, h.Get<SpecialEventOfferRuntimeData>().OnWindowCloseAction);
-        });
+        })
+        {
+            // An offer on sale: a window whose sale is over closes at once.
+            Prepare = OnSale,
+        };
         yield return new("63 ordinary event offer", e => e.OnShowOrdinaryEventOfferWindow(Offer, A1), typeof(OrdinarySpecialOfferWindow), c => c.UIOrdinaryOfferWindowPath, true, h =>
         {
             Assert.Same(Offer, h.Get<OrdinarySpecialOfferRuntimeData>().OfferModel);
             Assert.Same(A1, h.Get<OrdinarySpecialOfferRuntimeData>().OnWindowCloseAction);
-        });
+        })
+        {
+            // An offer on sale: a window whose sale is over closes at once.
+            Prepare = OnSale,
+        };
         yield return new("85 beginner offer", e => e.OnShowBeginnerOfferWindow(A1), typeof(BeginnerOfferWindow), c => c.UIBeginnerOfferWindowPath, true, h => Assert.Same(A1, h.Get<BeginnerOfferRuntimeData>().OnWindowCloseAction));
         yield return new("102 first purchase offer", e => e.ShowFirstPurchaseOfferWindow(Last<FirstPurchaseOfferShowType>(), true, A1), typeof(FirstPurchaseOfferWindow), c => c.UIFirstPurchaseOfferWindowPath, true, h =>
         {
@@ -466,6 +474,12 @@ public sealed class ShowHandlerTableTests : IDisposable
     }
 
     /// <summary>One row: what raises it, the window and its template path, whether the side elements slide away, and the runtime fields to find.</summary>
+    private static void OnSale(WindowRun run)
+    {
+        var c = run.Constants;
+        run.App.App.DataBaseHolder.m_gameState.SetState(c.PERSONAL_OFFER_LAST_COOLDOWN_ACTION, 1440);
+    }
+
     private sealed record Row(string Name, Action<EventHolder> Raise, Type Window, Func<GlobalConst, string> Path, bool HidesSideElements, Action<RunTimeDataHub> Check)
     {
         /// <summary>Sets what the handler decides by before the event is raised.</summary>

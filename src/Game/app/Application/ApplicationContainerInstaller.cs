@@ -242,6 +242,8 @@ public sealed class ApplicationContainerInstaller : Installer
         Container.Bind<LevelPreviewServices>().AsTransient();
         Container.Bind<PurchaseBoostServices>().AsTransient();
         Container.Bind<ShopCardServices>().AsTransient();
+        Container.Bind<OfferWindowServices>().AsTransient();
+        Container.Bind<EventOfferSpriteGetter>().AsSingle();
         Container.Bind<IsNewYearSeason>().FromMethod(c => () => c.Resolve<SpecialEventsHolder>().GetCurrentEventsList().FirstOrDefault()?.eventType == SpecialEventType.NewYear).AsSingle();
     }
 

@@ -1,20 +1,239 @@
+using System.Globalization;
+using Lanternmoor.Engine;
+
 namespace Lanternmoor.Game;
 
-/// <summary>The logic of the window <see cref="BeginnerOfferWindow"/>; so far it keeps its runtime data and the view model it is given.</summary>
-public class BeginnerOfferMediator : IMediator
+/// <summary>The beginner offer window's logic, in the order the window calls it.</summary>
+public interface IBeginnerOfferMediator : IMediator
 {
-    private readonly BeginnerOfferRuntimeData m_dataModel;
-    private IViewModel? m_viewModel;
+    void InitializeWindowContent();
 
-    public BeginnerOfferMediator(BeginnerOfferRuntimeData dataModel)
+    void UpdateWindow();
+
+    void DisposeWindow();
+
+    void SetTimeLine(TimeSpan timeLeft);
+
+    void OnCloseWindowButtonClick();
+
+    void OnPurchaseOfferButtonClick();
+}
+
+/// <summary>
+/// The beginner offer: seven boosters and a heap of crystals at a large discount, for a limited time, once. The
+/// window shows the pack (the alternative pack when the feature configuration asks for it), the crossed-out full
+/// price, the store price and the time left; a purchase grants the pack's bundle, ends the offer and starts the
+/// personal offers' pre-cool-down.
+/// </summary>
+public class BeginnerOfferMediator : IBeginnerOfferMediator
+{
+    private readonly OfferWindowServices m_services;
+    private readonly BeginnerOfferRuntimeData m_runtimeData;
+    private readonly ShopWindowElementType m_type = ShopWindowElementType.CrystalExclusiveOffer_Newbie;
+    private ProductID m_productId = ProductID.BeginersOffer;
+    private bool m_isAlternativeOffer;
+    private bool m_isRewardPurchased;
+    private bool m_isClosed;
+    private BeginnerOfferViewModel? m_viewModel;
+    private OfferTimeBar? m_timeBar;
+
+    public BeginnerOfferMediator(OfferWindowServices services, BeginnerOfferRuntimeData runtimeData)
     {
-        m_dataModel = dataModel;
+        m_services = services;
+        m_runtimeData = runtimeData;
     }
 
     /// <summary>The window's runtime data, one instance for the whole run.</summary>
-    public BeginnerOfferRuntimeData DataModel => m_dataModel;
+    public BeginnerOfferRuntimeData DataModel => m_runtimeData;
 
     public IViewModel? ViewModel => m_viewModel;
 
-    public void SetModel(IViewModel viewModel) => m_viewModel = viewModel;
+    public ProductID ProductId => m_productId;
+
+    public bool IsAlternativeOffer => m_isAlternativeOffer;
+
+    public bool IsRewardPurchased => m_isRewardPurchased;
+
+    public OfferTimeBar? TimeBar => m_timeBar;
+
+    private GlobalConst C => m_services.GlobalConst;
+
+    public void SetModel(IViewModel viewModel)
+    {
+        m_viewModel = viewModel as BeginnerOfferViewModel;
+        if (m_viewModel is { } vm)
+        {
+            m_timeBar = new OfferTimeBar(vm.m_progressRect, [vm.m_timeLineSpecial, vm.m_timeStartLineSpecial, vm.m_timeFinishLineSpecial], C, m_services.IsDebugMode);
+        }
+    }
+
+    /// <summary>"99.8 USD": the store price before the discount, rounded to cents half to even, and the currency code.</summary>
+    public static string FullPriceText(float storePrice, int discount, string currency)
+    {
+        var full = Math.Round((double)storePrice * 100 / (100 - discount), 2, MidpointRounding.ToEven);
+        return string.Format(CultureInfo.InvariantCulture, "{0} {1}", full, currency);
+    }
+
+    public void InitializeWindowContent()
+    {
+        SetupOfferType();
+        InitializeOfferTextComponents();
+        SetOfferProgressBarAnimation();
+        if (m_viewModel is { } vm)
+        {
+            m_services.NoAds.RegisterNewNoAdsElement(new NoAdsDataPayload(m_productId, vm.m_noAdsBadge), this);
+        }
+    }
+
+    public void UpdateWindow() => m_services.NoAds.HandleUpdate();
+
+    public void DisposeWindow()
+    {
+        m_timeBar?.Stop();
+        m_services.NoAds.Dispose(this);
+    }
+
+    public void SetTimeLine(TimeSpan timeLeft) => SetTimeLine((float)timeLeft.TotalSeconds);
+
+    public void SetTimeLine(float secondsLeft) => m_timeBar?.Show(m_viewModel?.m_timeCountText, secondsLeft);
+
+    public void OnCloseWindowButtonClick()
+    {
+        if (m_isClosed || m_viewModel is not { } vm)
+        {
+            return;
+        }
+
+        m_isClosed = true;
+        m_timeBar?.Stop();
+        m_services.Bus.SwitchExclusiveButtonIngamePanel();
+        m_services.Bus.OnWindowCloseNew(vm.ThisWindow, true, true);
+        if (!m_isRewardPurchased)
+        {
+            m_runtimeData.OnWindowCloseAction?.Invoke();
+        }
+
+        m_services.Bus.OnMapActive();
+    }
+
+    public void OnPurchaseOfferButtonClick()
+    {
+        if (m_isClosed || m_isRewardPurchased)
+        {
+            return;
+        }
+
+        m_services.Audio.OnButtonClickSound();
+        m_services.PurchaseRoad.Buy(m_productId, OnPurchased);
+    }
+
+    private void SetupOfferType()
+    {
+        m_isAlternativeOffer = m_services.FeatureConfig.Config.IsBeginnerOfferAlternativeEnabled;
+        m_productId = m_isAlternativeOffer ? ProductID.BeginersOfferNew : ProductID.BeginersOffer;
+    }
+
+    private void InitializeOfferTextComponents()
+    {
+        if (m_viewModel is not { } vm)
+        {
+            return;
+        }
+
+        var discount = m_isAlternativeOffer ? C.BEGINNER_OFFER_ALTERNATIVE_DISCOUNT : C.BEGINNER_OFFER_DISCOUNT;
+        var crystals = m_isAlternativeOffer ? C.BEGINNER_OFFER_ALTERNATIVE_CRYSTAL_COUNT : C.BEGINNER_OFFER_CRYSTAL_COUNT;
+        var purchases = m_services.Purchases;
+        Set(vm.m_offerDiscountText, string.Format(CultureInfo.InvariantCulture, "-{0}%", discount));
+        Set(vm.m_offerFullPriceText, FullPriceText(purchases.GetPriceFromId(m_productId), discount, purchases.GetCurrencyFromId(m_productId)));
+        var price = purchases.GetProductPriceString(m_productId);
+        Set(vm.m_newOfferPriceText, price == "-" ? string.Empty : price);
+        Set(vm.m_crystalCountText, string.Format(CultureInfo.InvariantCulture, "{0}", crystals));
+        SetUpOfferView(vm);
+    }
+
+    /// <summary>The seven boosters in their table order: hint, time freeze, line hint, double score, add time, magnet, wild card.</summary>
+    private void SetUpOfferView(BeginnerOfferViewModel vm)
+    {
+        var alt = m_isAlternativeOffer;
+        (string Icon, int Count)[] boosters =
+        [
+            (C.ICON_HINT_NAME, alt ? C.BEGINNER_OFFER_ALTERNATIVE_HINT_COUNT : C.BEGINNER_OFFER_HINT_COUNT),
+            (C.ICON_TIMEFREEZE_NAME, alt ? C.BEGINNER_OFFER_ALTERNATIVE_FREEZE_COUNT : C.BEGINNER_OFFER_FREEZE_COUNT),
+            (C.ICON_LINEHINT_NAME, alt ? C.BEGINNER_OFFER_ALTERNATIVE_LINEHINT_COUNT : C.BEGINNER_OFFER_LINEHINT_COUNT),
+            (C.ICON_DOUBLE_SCORE_NAME, alt ? C.BEGINNER_OFFER_ALTERNATIVE_DOUBLE_SCORE_COUNT : C.BEGINNER_OFFER_DOUBLE_SCORE_COUNT),
+            (C.ICON_ADD_TIME_NAME, alt ? C.BEGINNER_OFFER_ALTERNATIVE_ADDTIME_COUNT : C.BEGINNER_OFFER_ADDTIME_COUNT),
+            (C.ICON_MAGNET_NAME, alt ? C.BEGINNER_OFFER_ALTERNATIVE_MAGNET_COUNT : C.BEGINNER_OFFER_MAGNET_COUNT),
+            (C.ICON_WILDCARD_NAME, alt ? C.BEGINNER_OFFER_ALTERNATIVE_WILD_COUNT : C.BEGINNER_OFFER_WILD_COUNT),
+        ];
+        var atlas = m_services.UI.BoosterIconsSpriteAtlas;
+        for (var i = 0; i < boosters.Length && i < vm.m_offerModels.Count; i++)
+        {
+            var model = vm.m_offerModels[i];
+            if (model.m_offerImage is not null)
+            {
+                model.m_offerImage.Sprite = atlas?.GetSprite(boosters[i].Icon);
+            }
+
+            Set(model.m_offerText, boosters[i].Count.ToString(CultureInfo.InvariantCulture));
+        }
+    }
+
+    /// <summary>
+    /// The offer's length less the time used; with the alternative offer a player who has not yet played its
+    /// minimum game time is given at least the play time still missing.
+    /// </summary>
+    private void SetOfferProgressBarAnimation()
+    {
+        var s = m_services.GameState;
+        var debug = m_services.IsDebugMode;
+        var total = C.GetBeginnerOfferCooldown(debug) * 60f;
+        var left = total - s.GetStateFloatValue(C.BEGINNER_OFFER_SUM_ACTION_TIME, 0f);
+        var gameTime = s.GetStateFloatValue(C.BEGINNER_OFFER_SUM_GAME_TIME, 0f);
+        var minimum = C.GetBeginnerOfferMinGameTime(debug) * 60f;
+        var gameLeft = minimum - gameTime;
+        if (m_isAlternativeOffer && gameTime < minimum && left <= gameLeft)
+        {
+            left = gameLeft;
+        }
+
+        m_timeBar?.Start(total, left, OnBarEnd);
+        SetTimeLine(left);
+    }
+
+    /// <summary>The time ran out: the opener's callback runs, and the window closes without bringing the map back itself.</summary>
+    private void OnBarEnd()
+    {
+        if (m_isClosed || m_viewModel is not { } vm)
+        {
+            return;
+        }
+
+        m_isClosed = true;
+        m_runtimeData.OnWindowCloseAction?.Invoke();
+        m_services.Bus.OnWindowCloseNew(vm.ThisWindow, true, true);
+    }
+
+    private void OnPurchased()
+    {
+        m_isRewardPurchased = true;
+        m_services.Analytics.PurchaseBundle(m_productId.ToString());
+        m_services.Bus.OnInventoryCounterChanged();
+        var s = m_services.GameState;
+        s.SetState(C.BEGINNER_OFFER_POPUP_OVER_KEY, 1);
+        m_services.Bus.OnTriggerBeginnerOfferFinish();
+        s.SetState(C.PERSONAL_OFFER_PRE_COOLDOWN_STARTED, 1);
+        m_services.PersonalOffers.InitPreCooldown();
+        m_services.Bus.OnMapActive();
+        m_services.Rewards.RegisterNewShopReward(m_type, false);
+        m_services.Rewards.DisplayRewards(RewardClaimType.Purchased, m_runtimeData.OnWindowCloseAction);
+        OnCloseWindowButtonClick();
+    }
+
+    private static void Set(Label? label, string text)
+    {
+        if (label is not null)
+        {
+            label.Text = text;
+        }
+    }
 }

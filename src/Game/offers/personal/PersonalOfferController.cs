@@ -82,6 +82,9 @@ public class PersonalOfferController : IDisposable
 
     public PriceData PERSONAL_OFFER_MINNOW_EVENT_PRICE_2B => m_prices.PERSONAL_OFFER_MINNOW_EVENT_PRICE_2B;
 
+    /// <summary>A debug run: the beginner offer's length is the debug one.</summary>
+    public bool IsDebugMode => m_env.IsDebugMode();
+
     private IGameState GameState => m_env.GameState();
 
     public void Initialize()

@@ -11,19 +11,19 @@ public sealed partial class WindowTable
                 d.OnCloseAction = onClose;
                 d.OpenShopOnClose = openShop;
             })));
-        Add<SpecialEventOfferWindow, SpecialEventOfferRuntimeData>(c.UIDoubleOfferWindowPath).Mediator<SpecialEventOfferMediator>().Framed("Special Offer", d => d.OnWindowCloseAction)
+        Add<SpecialEventOfferWindow, SpecialEventOfferRuntimeData>(c.UIDoubleOfferWindowPath).Mediator<SpecialEventOfferMediator>().Template(SpecialEventOfferTemplate.Build)
             .On((e, w) => e.SubscribeOnShowSpecialEventOfferWindowEvent((offers, onClose) => w.Open(d =>
             {
                 d.OfferModels = offers;
                 d.OnWindowCloseAction = onClose;
             })));
-        Add<OrdinarySpecialOfferWindow, OrdinarySpecialOfferRuntimeData>(c.UIOrdinaryOfferWindowPath).Mediator<OrdinarySpecialOfferMediator>().Framed("Special Offer", d => d.OnWindowCloseAction)
+        Add<OrdinarySpecialOfferWindow, OrdinarySpecialOfferRuntimeData>(c.UIOrdinaryOfferWindowPath).Mediator<OrdinarySpecialOfferMediator>().Template(OrdinarySpecialOfferTemplate.Build)
             .On((e, w) => e.SubscribeOnShowOrdinaryEventOfferWindowEvent((offer, onClose) => w.Open(d =>
             {
                 d.OfferModel = offer;
                 d.OnWindowCloseAction = onClose;
             })));
-        Add<BeginnerOfferWindow, BeginnerOfferRuntimeData>(c.UIBeginnerOfferWindowPath).Mediator<BeginnerOfferMediator>().Framed("Beginner's Offer", d => d.OnWindowCloseAction)
+        Add<BeginnerOfferWindow, BeginnerOfferRuntimeData>(c.UIBeginnerOfferWindowPath).Mediator<BeginnerOfferMediator>().Template(BeginnerOfferTemplate.Build)
             .On((e, w) => e.SubscribeOnShowBeginnerOfferWindowEvent(onClose => w.Open(d => d.OnWindowCloseAction = onClose)));
         Add<FirstPurchaseOfferWindow, FirstPurchaseOfferRuntimeData>(c.UIFirstPurchaseOfferWindowPath).Mediator<FirstPurchaseOfferMediator>().Framed("First Purchase Gift", d => d.OnCloseWindowAction)
             .On((e, w) => e.SubscribeOnShowFirstPurchaseOfferWindowEvent((type, fromShop, onClose) => w.Open(d =>

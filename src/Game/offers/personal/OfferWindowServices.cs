@@ -1,0 +1,82 @@
+using Lanternmoor.Engine.Injection;
+
+namespace Lanternmoor.Game;
+
+/// <summary>What the personal and beginner offer windows use: prices, the buy button's road, the reward window, the no-ads badges, the reward icons and the click sound.</summary>
+public sealed class OfferWindowServices
+{
+    [Inject]
+    public OfferWindowServices(
+        EventHolder bus,
+        GlobalConst globalConst,
+        DataBaseHolder dataBaseHolder,
+        PurchaseController purchases,
+        PurchaseButtonRoad purchaseRoad,
+        RewardClaimHandler rewards,
+        RewardGrants grants,
+        INoAdsService noAds,
+        EventOfferSpriteGetter sprites,
+        AudioController audio,
+        FeatureConfigManager featureConfig,
+        UIController ui,
+        PersonalOfferController personalOffers,
+        Lazy<AnaliticsEventHolder> analytics)
+    {
+        PersonalOffers = personalOffers;
+        m_analytics = analytics;
+        Bus = bus;
+        GlobalConst = globalConst;
+        DataBaseHolder = dataBaseHolder;
+        Purchases = purchases;
+        PurchaseRoad = purchaseRoad;
+        Rewards = rewards;
+        Grants = grants;
+        NoAds = noAds;
+        Sprites = sprites;
+        Audio = audio;
+        FeatureConfig = featureConfig;
+        UI = ui;
+    }
+
+    private readonly Lazy<AnaliticsEventHolder> m_analytics;
+
+    public EventHolder Bus { get; }
+
+    public PersonalOfferController PersonalOffers { get; }
+
+    public AnaliticsEventHolder Analytics => m_analytics.Value;
+
+    public GlobalConst GlobalConst { get; }
+
+    public DataBaseHolder DataBaseHolder { get; }
+
+    public PurchaseController Purchases { get; }
+
+    public PurchaseButtonRoad PurchaseRoad { get; }
+
+    public RewardClaimHandler Rewards { get; }
+
+    public RewardGrants Grants { get; }
+
+    public INoAdsService NoAds { get; }
+
+    public EventOfferSpriteGetter Sprites { get; }
+
+    public AudioController Audio { get; }
+
+    public FeatureConfigManager FeatureConfig { get; }
+
+    public UIController UI { get; }
+
+    public IGameState GameState => DataBaseHolder.m_gameState;
+
+    /// <summary>A debug run: the beginner offer and its minimum play time are short.</summary>
+    public bool IsDebugMode => PersonalOffers.IsDebugMode;
+
+    /// <summary>The price a buy button shows: the store's, a decimal comma written as a point.</summary>
+    public string PriceOf(ProductID product) => OfferWindowParts.PriceText(Purchases.GetPriceFromId(product));
+
+    public string CurrencyOf(ProductID product) => Purchases.GetCurrencyFromId(product);
+
+    public PurchaseItemsHandler NewPurchaseItems() => new(Grants, Bus);
+}
