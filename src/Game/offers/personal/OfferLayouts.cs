@@ -34,7 +34,17 @@ public static class OfferLayouts
 
         var layout = templates[holderId]();
         layout.Transform.SetParent(holder, false);
-        layout.GetComponent<OfferPresetContent>()?.Initialize(sprites, texts);
+        if (layout.GetComponent<OfferPresetContent>() is { } content)
+        {
+            // The counts stand on the icons' feet: outlined, they read over any picture and plate.
+            foreach (var count in content.m_offerCountList)
+            {
+                count.FontMaterial = UISkin.TitleMaterial;
+            }
+
+            content.Initialize(sprites, texts);
+        }
+
         return layout;
     }
 }
