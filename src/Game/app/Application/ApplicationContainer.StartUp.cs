@@ -213,7 +213,7 @@ public sealed partial class ApplicationContainer
         if (m_achievementsManager is null)
         {
             m_achievementsManager = CreateFromTemplate<AchievementsManager>(m_achievementsManagerPrefab);
-            m_achievementsManager?.Initialize();
+            m_achievementsManager?.Initialize(ApplicationAchievementsContext.From(this), AchievementsCatalogue.Load(m_dataBaseHolder.m_fileManager));
         }
 
         m_inGameSequenceHub.Initialize();

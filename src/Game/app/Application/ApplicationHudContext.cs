@@ -31,6 +31,7 @@ internal static class ApplicationHudContext
             context.CrownsCountByChapter = data.m_levelDataController.GetCrownsCountByChapter;
         }
 
+        context.ContentOperations = app.ContentOperationsService;
         if (app.UnlimBoostHub is { } unlimited)
         {
             context.UnlimitedCount = type => type switch

@@ -1,11 +1,25 @@
 namespace Lanternmoor.Game;
 
-/// <summary>The logic of the window <see cref="LeaderboardHelpWindow"/>; so far it keeps the view model it is given.</summary>
+/// <summary>The leaderboard help window's logic: it closes itself.</summary>
 public class LeaderboardHelpMediator : IMediator
 {
-    private IViewModel? m_viewModel;
+    private readonly EventHolder m_eventHolder;
+    private LeaderboardHelpViewModel? m_viewModel;
+
+    public LeaderboardHelpMediator(EventHolder eventHolder)
+    {
+        m_eventHolder = eventHolder;
+    }
 
     public IViewModel? ViewModel => m_viewModel;
 
-    public void SetModel(IViewModel viewModel) => m_viewModel = viewModel;
+    public void SetModel(IViewModel viewModel) => m_viewModel = viewModel as LeaderboardHelpViewModel;
+
+    public void OnCloseButtonClick()
+    {
+        if (m_viewModel?.ThisWindow is { } window)
+        {
+            m_eventHolder.OnWindowCloseNew(window, true, true);
+        }
+    }
 }

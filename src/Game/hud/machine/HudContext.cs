@@ -116,6 +116,9 @@ public sealed class HudContext
     /// <summary>The application's shared host of timed routines.</summary>
     public Func<Component?> RoutineRunner { get; set; } = static () => null;
 
+    /// <summary>The badges of the buttons to star building and the puzzle; none in a test that does not give them.</summary>
+    public IContentOperationsService? ContentOperations { get; set; }
+
     /// <summary>The map's side bars of icons; none in a test that does not give them.</summary>
     public IMapsEventPriorityService? MapsEventPriority { get; set; }
 }

@@ -103,9 +103,17 @@ public class MapPanelController : InGamePanelState
         m_context.MapsEventPriority?.Dispose();
     }
 
-    public override void Enter() => OpenMapPanelView();
+    public override void Enter()
+    {
+        OpenMapPanelView();
+        HudBadges.Register(m_context, m_mapViewModel.m_contentBadges);
+    }
 
-    public override void Exit() => CloseMapPanelView();
+    public override void Exit()
+    {
+        HudBadges.Unregister(m_context, m_mapViewModel.m_contentBadges);
+        CloseMapPanelView();
+    }
 
     public void UpdateMapView()
     {

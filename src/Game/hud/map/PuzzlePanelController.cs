@@ -54,9 +54,17 @@ public class PuzzlePanelController : InGamePanelState
         HudControls.Unbind(m_puzzleViewModel.m_puzzleStarBuildingButton, OnStarBuildingButtonClick);
     }
 
-    public override void Enter() => OpenPuzzlePanelView(true);
+    public override void Enter()
+    {
+        OpenPuzzlePanelView(true);
+        HudBadges.Register(m_context, m_puzzleViewModel.m_contentBadges);
+    }
 
-    public override void Exit() => ClosePuzzlePanelView();
+    public override void Exit()
+    {
+        HudBadges.Unregister(m_context, m_puzzleViewModel.m_contentBadges);
+        ClosePuzzlePanelView();
+    }
 
     public void OpenPuzzlePanelView(bool isShowCounter)
     {

@@ -58,10 +58,15 @@ public class StarBuildingPanelController : InGamePanelState
         HudControls.Unbind(vm.m_SBMapButton, OnMapButtonClick);
     }
 
-    public override void Enter() => OpenStarBuildingView();
+    public override void Enter()
+    {
+        OpenStarBuildingView();
+        HudBadges.Register(m_context, m_starBuildingViewModel.m_contentBadges);
+    }
 
     public override void Exit()
     {
+        HudBadges.Unregister(m_context, m_starBuildingViewModel.m_contentBadges);
         HudControls.Show(m_commonMenuViewModel.m_starsCountButton, false);
         HudControls.Show(m_commonMenuViewModel.m_buttonMenu, false);
         HudControls.Show(m_commonMenuViewModel.m_starBuildingPanel, false);
@@ -297,8 +302,6 @@ public class StarBuildingPanelController : InGamePanelState
         m_tutorialController.SbTasksButtonClick();
         Events.OnCloseStepTutorial();
 
-        // Until the tasks window sells the star-building steps, the star menu does.
-        Events.OnShowStarMenu();
-        Events.OnUpdateCurrentChapterProgress();
+        Events.ShowMainTasksWindow(false);
     }
 }

@@ -25,6 +25,9 @@ public class MapViewModel
     public RectTransform? m_rightEventsPanelHolder;
     public CrownCollectViewModel m_crownCollectViewModel = new();
 
+    /// <summary>The badges on the panel's buttons to star building and the puzzle.</summary>
+    public List<ContentOperationsUIElement> m_contentBadges = new();
+
     public Button? LeftMapButton { get => m_leftMapButton; set => m_leftMapButton = value; }
 
     public Button? RightMapButton { get => m_rightMapButton; set => m_rightMapButton = value; }

@@ -12,6 +12,9 @@ public class PuzzleViewModel
     public GameObject? m_pazzleCounter;
     public Button? m_skipPuzzleButton;
 
+    /// <summary>The badges on the panel's buttons to star building and the puzzle.</summary>
+    public List<ContentOperationsUIElement> m_contentBadges = new();
+
     public Label? PuzzleText { get => m_puzzleText; set => m_puzzleText = value; }
 
     public Button? PuzzleStarBuildingButton { get => m_puzzleStarBuildingButton; set => m_puzzleStarBuildingButton = value; }

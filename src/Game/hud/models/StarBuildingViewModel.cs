@@ -15,6 +15,9 @@ public class StarBuildingViewModel
     public Label? m_locationNameText;
     public float m_delayBetweenSbScrollTaps = 3f;
 
+    /// <summary>The badges on the panel's buttons to star building and the puzzle.</summary>
+    public List<ContentOperationsUIElement> m_contentBadges = new();
+
     public Button? SbRightButton { get => m_SBRightButton; set => m_SBRightButton = value; }
 
     public Button? SbLeftButton { get => m_SBLeftButton; set => m_SBLeftButton = value; }

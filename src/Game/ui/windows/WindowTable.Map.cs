@@ -29,7 +29,7 @@ public sealed partial class WindowTable
                 d.ButtonOk = null;
                 d.OnOk = null;
             })));
-        Add<MainTasksWindow, MainTasksRuntimeData>(c.UIMainTasksWindowPath).Mediator<MainTasksMediator>().Framed("Tasks")
+        Add<MainTasksWindow, MainTasksRuntimeData>(c.UIMainTasksWindowPath).Mediator<MainTasksMediator>().Template(MainTasksWindowTemplate.Build)
             .On((e, w) => e.SubscribeOnShowMainTasksWindowEvent(fromMap => w.Open(d => d.IsWindowOpenedFromMap = fromMap)));
         Add<SisonWindowObject, SisonWindowObjectDataModel>(c.UISeasonsWindowPath).Mediator<SisonWindowObjectMediator>().Template(SeasonWindowTemplate.Build)
             .On((e, w) => e.SubscribeOnShowSisonWindowEvent((panel, onClose) => w.Open(d =>
@@ -37,9 +37,9 @@ public sealed partial class WindowTable
                 d.Panel = panel;
                 d.OnWindowCloseButtonClick = onClose;
             })));
-        Add<LeaderboardHelpWindow>(c.UILeaderboardHelpWindowPath).Mediator<LeaderboardHelpMediator>().Framed("Leaderboard").KeepsSidePanels()
+        Add<LeaderboardHelpWindow>(c.UILeaderboardHelpWindowPath).Mediator<LeaderboardHelpMediator>().Template(LeaderboardHelpTemplate.Build).KeepsSidePanels()
             .On((e, w) => e.SubscribeOnShowLeaderboardHelpWindowEvent(() => w.Open()));
-        Add<DoubleSbRewardCloudWindow>(c.UIDoubleSbRewardCloudWindowPath).Mediator<DoubleSbRewardCloudMediator>().Framed("Double Stars")
+        Add<DoubleSbRewardCloudWindow>(c.UIDoubleSbRewardCloudWindowPath).Mediator<DoubleSbRewardCloudMediator>().Template(DoubleSbRewardCloudTemplate.Build)
             .On((e, w) => e.SubscribeOnShowDoubleSbRewardCloudWindowEvent(() => w.Open()));
     }
 }

@@ -65,7 +65,7 @@ public sealed class LevelWindowFlowTests : IDisposable
         Host.ClickButton("OkButton");
         AssertBackOnTheMap();
         WaitForTheMap();
-        var mapHud = Hud();
+        var mapHud = HudLayout();
 
         Host.ClickButton("StarBuilding");
         StepUntilShown(() => Controller.m_currentScene == SceneLoaded.StarBuilding && !Host.IsTextVisible("Loading"));
@@ -76,7 +76,7 @@ public sealed class LevelWindowFlowTests : IDisposable
         Host.ClickButton(back);
         StepUntilShown(() => Controller.m_currentScene == SceneLoaded.Map && !Host.IsTextVisible("Loading"));
         WaitForTheMap();
-        Assert.Equal(mapHud, Hud());
+        Assert.Equal(mapHud, HudLayout());
     }
 
     /// <summary>The map's series puts its windows up one after another: closes them until none comes.</summary>
@@ -126,6 +126,9 @@ public sealed class LevelWindowFlowTests : IDisposable
     }
 
     private string Hud() => string.Join(" | ", Host.VisibleButtons.Select(b => b.ToString()).Order(StringComparer.Ordinal));
+
+    /// <summary>The HUD's buttons without the crown bar's count, which fills from the crowns won when its series step runs on the map.</summary>
+    private string HudLayout() => System.Text.RegularExpressions.Regex.Replace(Hud(), "'Bar' \"\\d+/12\"", "'Bar'");
 
     [Fact]
     public void While_the_loading_screen_back_to_the_map_shows_no_part_of_the_hud_is_drawn_over_it()

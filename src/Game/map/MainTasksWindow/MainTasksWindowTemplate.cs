@@ -1,0 +1,51 @@
+using System.Numerics;
+using Lanternmoor.Engine;
+
+namespace Lanternmoor.Game;
+
+/// <summary>
+/// The main tasks window's template, top to bottom as it looks: the framed panel (the window body the mediator
+/// scales) with its title and close button, the star counter on the left of the header, the Tasks and Leaderboard
+/// tab buttons with their highlighted backgrounds, and the holder the pages are made under. The pages' own
+/// templates are in <see cref="MainTasksPageTemplates"/>.
+/// </summary>
+public static class MainTasksWindowTemplate
+{
+    public const string TitleTerm = "common/tasks_window_title";
+    public const string TasksTabTerm = "common/tasks_tab";
+    public const string LeaderboardTabTerm = "common/leaderboard_tab";
+    public static readonly Vector2 PanelSize = new(1100, 740);
+
+    public static GameObject Build()
+    {
+        var view = new MainTasksWindow();
+        var vm = view.m_viewModel;
+        var root = WindowChrome.Root(nameof(MainTasksWindow)).Add(view);
+        var panel = root.Panel(LocalizedTerm.Get(TitleTerm), PanelSize, out var content, out _, out _);
+        vm.m_windowTransform = panel.GameObject.Transform;
+        panel.CloseButton(out vm.m_closeButton);
+        panel.Child("StarCounter", s => s.Anchor(AnchorPreset.TopLeft).Size(230, 90).Position(150, -60)
+            .Image(UISkin.Picture(UISkin.InnerPanel), Color.White, ImageType.Sliced).Button().Hold<Button>(b => vm.m_starsButton = b)
+            .Child("Icon", i => i.Anchor(AnchorPreset.Left).Size(70, 70).Position(45, 0).Image(UISkin.Picture("star_full"), Color.White, raycastTarget: false))
+            .Child("Count", c => c.Stretch(85, 0, 12, 0).Text("0", 46, UISkin.Text, bold: true).Hold<Label>(l => vm.m_starsCountText = l)));
+        content.Child("Tabs", tabs => tabs.Anchor(AnchorPreset.StretchTop).Size(0, 90).Position(0, 30)
+            .Child("TasksTab", t => Tab(t, -190, LocalizedTerm.Get(TasksTabTerm), b => vm.m_tasksButtonThreeTabs = b, g => vm.m_tasksBackgroundThreeTabs = g))
+            .Child("LeaderboardTab", t => Tab(t, 190, LocalizedTerm.Get(LeaderboardTabTerm), b => vm.m_leaderboardButtonThreeTabs = b, g => vm.m_leaderboardBackgroundThreeTabs = g)));
+        content.Child("TabsHolder", h => h.Stretch(0, 0, 0, 80).Do(x => vm.m_tabsHolder = x.Rect));
+        vm.m_sbTasksStateController = MainTasksPageTemplates.Tasks;
+        vm.m_leaderboardStateController = MainTasksPageTemplates.Leaderboard;
+        vm.m_noTasksStateController = parent => MainTasksPageTemplates.Message<NoTasksStateController>(parent, MainTasksPageTemplates.NoTasksTerm);
+        vm.m_tasksCompletedStateController = parent => MainTasksPageTemplates.Message<TasksCompletedStateController>(parent, MainTasksPageTemplates.TasksCompletedTerm);
+        vm.m_mapTasksStateController = MainTasksPageTemplates.MapTasks;
+        root.Active(false);
+        return root.GameObject;
+    }
+
+    private static void Tab(UIBuilder t, float x, string label, Action<Button> keep, Action<GameObject> keepBackground)
+    {
+        t.Anchor(AnchorPreset.Top).Size(340, 84).Position(x, 0)
+            .Image(UISkin.ButtonPicture("btn_blue"), Color.White, ImageType.Sliced).Button().Hold(keep)
+            .Child("Selected", s => s.Stretch().Image(UISkin.ButtonPicture("btn_yellow"), Color.White, ImageType.Sliced, raycastTarget: false).Active(false).Do(g => keepBackground(g.GameObject)))
+            .Child("Label", l => l.Stretch(16, 8, 16, 12).Text(label, 38, UISkin.ButtonText, bold: true).AutoSize(22, 38));
+    }
+}

@@ -1,0 +1,25 @@
+using Lanternmoor.Engine;
+
+namespace Lanternmoor.Game;
+
+/// <summary>The tasks page opened from the map: one button that takes the player to the star-building scene and its tasks.</summary>
+public class MapTasksStateController : SbTabState
+{
+    public Button? m_sbButton;
+
+    public override void InitializeState() => m_sbButton?.OnClick.AddListener(OnSbButtonClick);
+
+    public override void DisposeState() => m_sbButton?.OnClick.RemoveAllListeners();
+
+    public void OnSbButtonClick()
+    {
+        if (Services?.Events is not { } e)
+        {
+            return;
+        }
+
+        e.IngamePanelElementsMove(false);
+        e.OnLoadSBSceneFromMap(true);
+        e.OnCloseMainTasksWindowAnimated(false);
+    }
+}
