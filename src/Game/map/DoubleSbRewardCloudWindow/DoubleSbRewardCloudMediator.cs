@@ -1,6 +1,6 @@
-using Lanternmoor.Engine.Injection;
 using System.Numerics;
 using Lanternmoor.Engine;
+using Lanternmoor.Engine.Injection;
 using Lanternmoor.Engine.Tweening;
 
 namespace Lanternmoor.Game;
@@ -14,22 +14,23 @@ public class DoubleSbRewardCloudMediator : IMediator
 {
     private readonly EventHolder m_eventHolder;
     private readonly IDoubleSbRewardResolveService m_resolve;
-    private readonly Func<MotivationADSHolder?> m_ads;
+    private readonly Action<Action, Action, Action>? m_showRewardedAd;
     private DoubleSbRewardCloudViewModel? m_viewModel;
     private bool m_isWindowShowed;
     private bool m_isAdWatched;
 
     [Inject]
     public DoubleSbRewardCloudMediator(EventHolder eventHolder, IDoubleSbRewardResolveService resolve, MotivationADSHolder ads)
-        : this(eventHolder, resolve, () => ads)
+        : this(eventHolder, resolve, (reward, close, fail) => ads.ShowRewardedAD(AdPlacementType.DoubledSbReward, reward, close, null, fail, string.Empty))
     {
     }
 
-    public DoubleSbRewardCloudMediator(EventHolder eventHolder, IDoubleSbRewardResolveService resolve, Func<MotivationADSHolder?> ads)
+    /// <summary><paramref name="showRewardedAd"/> shows the advertisement with its reward, close and failure callbacks; without it the offer cannot be taken.</summary>
+    public DoubleSbRewardCloudMediator(EventHolder eventHolder, IDoubleSbRewardResolveService resolve, Action<Action, Action, Action>? showRewardedAd)
     {
         m_eventHolder = eventHolder;
         m_resolve = resolve;
-        m_ads = ads;
+        m_showRewardedAd = showRewardedAd;
     }
 
     public DoubleSbRewardCloudViewModel? ViewModel => m_viewModel;
@@ -74,9 +75,9 @@ public class DoubleSbRewardCloudMediator : IMediator
         }
 
         SetButtonsInteractable(false);
-        if (m_ads() is { } ads)
+        if (m_showRewardedAd is { } show)
         {
-            ads.ShowRewardedAD(AdPlacementType.DoubledSbReward, ConfirmWatchedAd, ApplyRewardAfterAd, null, ApplyRewardAfterAd, string.Empty);
+            show(ConfirmWatchedAd, ApplyRewardAfterAd, ApplyRewardAfterAd);
         }
         else
         {

@@ -1,5 +1,5 @@
-using Lanternmoor.Engine;
 using System.Globalization;
+using Lanternmoor.Engine;
 
 namespace Lanternmoor.Game;
 
