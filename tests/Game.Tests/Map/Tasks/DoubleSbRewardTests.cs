@@ -2,6 +2,7 @@ using Lanternmoor.Engine;
 
 namespace Lanternmoor.Game.Tests.Map.Tasks;
 
+[Collection("World")]
 public sealed class DoubleSbRewardTests : IDisposable
 {
     private readonly HeadlessHost m_host = new();

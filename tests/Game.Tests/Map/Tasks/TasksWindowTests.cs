@@ -2,6 +2,7 @@ using Lanternmoor.Engine;
 
 namespace Lanternmoor.Game.Tests.Map.Tasks;
 
+[Collection("World")]
 public sealed class TasksWindowTests : IDisposable
 {
     private TasksWindowFixture m_f = new();
