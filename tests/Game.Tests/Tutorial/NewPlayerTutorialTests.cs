@@ -68,6 +68,14 @@ public sealed class NewPlayerTutorialTests : IDisposable
             Assert.True(Host.StepUntil(() => Host.IsTextVisible("Chapter 1") && !Host.IsTextVisible("Loading"), 900), string.Join(" | ", Host.VisibleTexts));
             Host.StepFrames(60);
 
+            // The crown bar fills for two seconds before the map's series goes on to its story and windows.
+            Host.StepSeconds(3f);
+            for (var shown = 0; shown < 5 && Host.FindButton("OkButton") is not null; shown++)
+            {
+                Host.ClickButton("OkButton");
+                Host.StepSeconds(1f);
+            }
+
             Assert.False(Controller.IsActive, $"after level {level + 1}: {Controller.CurrentTutorialName} {Controller.CurrentTutorialStepIndex}");
             Assert.False(m_run.UI.IsTutorialPanelActive);
         }

@@ -86,6 +86,9 @@ internal static class ApplicationHudContext
         // The controller and the tutorial controller are made during start-up, so they are read when asked for.
         context.CurrentScene = () => app.m_applicationController?.m_currentScene ?? SceneLoaded.None;
         context.IsTutorialActive = () => app.m_tutorialController is { m_isActiveTutorial: true };
+        context.CurrentTutorialName = () => app.m_tutorialController is { m_isActiveTutorial: true } t ? t.CurrentTutorialName : null;
+        context.CurrentTutorialStepIndex = () => app.m_tutorialController?.CurrentTutorialStepIndex ?? -1;
+        context.Energy = () => app.m_energyController is { } energy ? ((int)energy.EnergyCount, (int)energy.MaxEnergy) : (0, 0);
         context.ShowYesNoDialog = (message, header, yes, no, yesLabel, noLabel) =>
             app.UIController?.ShowYesNoDialog(message, header, yes!, no!, yesLabel, noLabel);
         context.PlaySound = name => app.AudioController?.PlaySound(name);

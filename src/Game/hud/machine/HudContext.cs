@@ -60,6 +60,11 @@ public sealed class HudContext
 
     public Func<string?> CurrentTutorialName { get; set; } = static () => null;
 
+    public Func<int> CurrentTutorialStepIndex { get; set; } = static () => -1;
+
+    /// <summary>The energy now and its maximum.</summary>
+    public Func<(int Current, int Max)> Energy { get; set; } = static () => (0, 0);
+
     /// <summary>message, header, yes, no, yes label, no label.</summary>
     public Action<string, string, Action?, Action?, string, string> ShowYesNoDialog { get; set; } = static (_, _, _, _, _, _) => { };
 

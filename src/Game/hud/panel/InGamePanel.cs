@@ -109,7 +109,7 @@ public class InGamePanel : ObjectPanel
     {
         var machine = new InGamePanelStateMachine();
         m_inGamePanelStateMachine = machine;
-        var tutorial = Add(machine, new GamePanelTutorialController(context));
+        var tutorial = Add(machine, new GamePanelTutorialController(context, m_commonMenuViewModel, m_commonLevelViewModel, m_botModeViewModel, m_siluetsModeViewModel, m_cardSpotModeViewModel, m_starBuildingViewModel, m_mapViewViewModel, m_puzzleViewModel, m_oddOneModeViewModel));
         m_commonMenuController = Add(machine, new CommonPanelMenuController(m_commonMenuViewModel, m_mapViewViewModel, context) { RoutineHost = this });
         m_commonLevelController = Add(machine, new CommonPanelLevelController(m_commonLevelViewModel, m_commonMenuViewModel, machine, context) { RoutineHost = this });
         Add(machine, new MapPanelController(m_mapViewViewModel, m_commonMenuViewModel, tutorial, machine, context));

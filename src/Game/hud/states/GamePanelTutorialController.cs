@@ -1,52 +1,868 @@
+using System.Globalization;
+using Lanternmoor.Engine;
+using Lanternmoor.Engine.Tweening;
+
 namespace Lanternmoor.Game;
 
 /// <summary>
-/// The HUD's tutorial state: registered and initialised, never entered; the map, star-building and puzzle states
-/// call its button methods. So far it answers from the running tutorial's flag and name and takes no press itself.
+/// Keeps the HUD in step with the tutorials. Registered and initialised with the HUD's states but never entered,
+/// it works through three channels: a tutorial step beginning or ending switches HUD controls on or off, shows
+/// or hides them and lifts the ones the step is about over the backdrop; a numbered step sets the HUD up and asks
+/// for the tutorial panel with its text; the map, star-building and puzzle panels call its click hooks, which turn
+/// a press into tutorial triggers. Lifecycle: <see cref="Initialize"/> subscribes its two bus events,
+/// <see cref="Dispose"/> lets them go; it keeps no state beyond the view models.
 /// </summary>
 public class GamePanelTutorialController : InGamePanelState
 {
+    public const float OPEN_LOCATION_TUTORIAL_DELAY = 2f;
+    public const float LATE_SB_HIGHLIGHT_DELAY = 0.2f;
+
+    public readonly CommonMenuViewModel m_menuViewModel;
+    public readonly CommonLevelViewModel m_levelViewModel;
+    public readonly BotModeViewModel m_botViewModel;
+    public readonly SiluetsModeViewModel m_siluetsViewModel;
+    public readonly CardSpotModeViewModel m_cardSpotViewModel;
+    public readonly StarBuildingViewModel m_starBuildingViewModel;
+    public readonly MapViewModel m_mapViewModel;
+    public readonly PuzzleViewModel m_puzzleViewModel;
+    public readonly OddOneModeViewModel m_oddModViewModel;
+
     private readonly HudContext m_context;
+    private readonly Subscriptions m_subscriptions = new();
 
     public GamePanelTutorialController(HudContext context)
+        : this(context, new(), new(), new(), new(), new(), new(), new(), new(), new())
+    {
+    }
+
+    public GamePanelTutorialController(HudContext context, CommonMenuViewModel menu, CommonLevelViewModel level, BotModeViewModel bot, SiluetsModeViewModel siluets,
+        CardSpotModeViewModel cardSpot, StarBuildingViewModel starBuilding, MapViewModel map, PuzzleViewModel puzzle, OddOneModeViewModel oddOne)
     {
         m_context = context;
+        m_menuViewModel = menu;
+        m_levelViewModel = level;
+        m_botViewModel = bot;
+        m_siluetsViewModel = siluets;
+        m_cardSpotViewModel = cardSpot;
+        m_starBuildingViewModel = starBuilding;
+        m_mapViewModel = map;
+        m_puzzleViewModel = puzzle;
+        m_oddModViewModel = oddOne;
     }
 
     public bool m_isActiveTutorial => m_context.IsTutorialActive();
 
     public string? CurrentTutorialName => m_context.CurrentTutorialName();
 
+    private EventHolder Events => m_context.Events;
+
+    private GlobalConst K => m_context.Constants;
+
+    private Button? MapSb => m_mapViewModel.m_mapStarBuildingButton;
+
+    private Button? StarBuy => m_starBuildingViewModel.m_starBuyButton;
+
+    public override void Initialize()
+    {
+        m_subscriptions.Dispose();
+        m_subscriptions.Add(
+            Events.SubscribeOnShowTutorialTextEvent(ShowTutorialText),
+            Events.SubscribeOnSwitchObjectsForTutorialEvent(SwitchTutorialObjects));
+    }
+
+    public override void Dispose() => m_subscriptions.Dispose();
+
+    /// <summary>Asks for the tutorial panel with a numbered step's text.</summary>
+    public void InitTutorialPanel(int index, TutorialWindowType type, string text, Action? onFinish, bool isHidPanel, int indexArrow, bool needOkBtn, bool isDialog = false, int indexAvatar = 0, string? imageKey = null)
+    {
+        var data = new TutorialStepData(K.DEPRECATED_TUTORIAL, index, type, text)
+        {
+            OnOkButtonClick = onFinish,
+            IndexArrow = indexArrow,
+            IsHidPanel = isHidPanel,
+            HaveOkButton = needOkBtn,
+            IndexAvatar = indexAvatar,
+        };
+        Events.ShowTutorialPanel(data);
+    }
+
+    /// <summary>A numbered step on the HUD: its set-up, then the panel; steps without a row do nothing.</summary>
+    public void ShowTutorialText(string text, int tutorialStep, bool needOkBtn)
+    {
+        switch (tutorialStep)
+        {
+            case 3:
+                CommonControlsSetInteractable(false);
+                InitTutorialPanel(3, TutorialWindowType.Bottom, text, () =>
+                {
+                    MarkStepDone(3);
+                    Events.OnCloseStepTutorial();
+                    Events.OnShowStarBuyTutorial();
+                }, false, 6, true);
+                break;
+            case 14:
+                On(MapSb, false);
+                CommonControlsSetInteractable(false);
+                On(m_starBuildingViewModel.m_SBLeftButton, false);
+                On(m_starBuildingViewModel.m_SBRightButton, false);
+                On(m_starBuildingViewModel.m_SBPuzzleButton, false);
+                On(StarBuy, false);
+                InitTutorialPanel(14, TutorialWindowType.Top, text, () =>
+                {
+                    On(MapSb, true);
+                    On(m_starBuildingViewModel.m_SBRightButton, true);
+                    On(m_starBuildingViewModel.m_SBPuzzleButton, true);
+                    CommonControlsSetInteractable(true);
+                    On(StarBuy, true);
+                    MarkStepDone(14);
+                    Events.OnCloseStepTutorial();
+                    Events.OnShowSBTutorial();
+                }, true, -1, true);
+                break;
+            case 15:
+            case 22:
+                CommonControlsSetInteractable(false);
+                InitTutorialPanel(tutorialStep, TutorialWindowType.Bottom, text, null, false, 7, false);
+                break;
+            case 16:
+                On(MapSb, false);
+                CommonControlsSetInteractable(false);
+                On(m_starBuildingViewModel.m_SBMapButton, true);
+                On(m_starBuildingViewModel.m_SBPuzzleButton, false);
+                On(m_starBuildingViewModel.m_SBRightButton, false);
+                On(StarBuy, false);
+                InstantMove();
+                Highlight(m_starBuildingViewModel.m_SBMapButton);
+                InitTutorialPanel(16, TutorialWindowType.Top, text, null, false, 1, false);
+                MarkStepDone(16);
+                Events.OnForceChangeSBCameraInputAvailability(false);
+                break;
+            case 17:
+                InitTutorialPanel(17, TutorialWindowType.Top, text, () =>
+                {
+                    Events.OnCloseStepTutorial();
+                    MarkStepDone(17);
+                    Events.OnShowSBTutorial();
+                }, true, -1, false);
+                break;
+            case 20:
+                if (m_context.HasKey(StepKey(20)))
+                {
+                    return;
+                }
+
+                HudControls.Show(MapSb, true);
+                On(MapSb, true);
+                InitTutorialPanel(20, TutorialWindowType.Top, text, null, false, 1, false);
+                HighlightParent(MapSb);
+                break;
+            case 21:
+                On(MapSb, false);
+                CommonControlsSetInteractable(false);
+                On(m_starBuildingViewModel.m_SBRightButton, false);
+                On(m_starBuildingViewModel.m_SBMapButton, false);
+                On(m_starBuildingViewModel.m_SBPuzzleButton, false);
+                On(StarBuy, true);
+                HighlightParent(StarBuy);
+                InitTutorialPanel(21, TutorialWindowType.Top, text, null, false, 2, false);
+                m_menuViewModel.m_tutorialPanelObject?.Transform.SetAsLastSibling();
+                m_menuViewModel.m_starBuildingPanel?.Transform.SetAsLastSibling();
+                break;
+            case 23:
+                if (m_context.CurrentScene() == SceneLoaded.StarBuilding)
+                {
+                    On(MapSb, false);
+                    CommonControlsSetInteractable(false);
+                    On(m_starBuildingViewModel.m_SBMapButton, false);
+                    HudControls.Show(m_starBuildingViewModel.m_SBPuzzleButton, true);
+                    On(m_starBuildingViewModel.m_SBPuzzleButton, true);
+                    On(m_starBuildingViewModel.m_SBRightButton, false);
+                    On(StarBuy, false);
+                    InstantMove();
+                    Highlight(m_starBuildingViewModel.m_SBPuzzleButton);
+                }
+                else
+                {
+                    InstantMove();
+                }
+
+                InitTutorialPanel(23, TutorialWindowType.Top, text, null, false, 1, false);
+                break;
+            case 24:
+                On(m_mapViewModel.m_leftMapButton, false);
+                On(m_mapViewModel.m_rightMapButton, false);
+                On(MapSb, false);
+                CommonControlsSetInteractable(false);
+                InitTutorialPanel(24, TutorialWindowType.Top, text, () =>
+                {
+                    CommonControlsSetInteractable(true);
+                    On(m_mapViewModel.m_leftMapButton, true);
+                    On(m_mapViewModel.m_rightMapButton, true);
+                    MarkStepDone(24);
+                    Events.OnCloseStepTutorial();
+                    Events.OnShowPuzzleTutorial();
+                }, true, -1, true);
+                break;
+            case 25:
+                On(MapSb, false);
+                On(m_puzzleViewModel.m_puzzleStarBuildingButton, false);
+                CommonControlsSetInteractable(false);
+                On(m_mapViewModel.m_leftMapButton, false);
+                On(m_mapViewModel.m_rightMapButton, false);
+                InitTutorialPanel(25, TutorialWindowType.Top, text, null, true, 5, false);
+                break;
+            case 26:
+                On(MapSb, false);
+                CommonControlsSetInteractable(false);
+                On(m_mapViewModel.m_leftMapButton, true);
+                InitTutorialPanel(26, TutorialWindowType.Top, text, null, false, 31, false);
+                InstantMove();
+                Highlight(m_mapViewModel.m_leftMapButton);
+                break;
+        }
+    }
+
+    /// <summary>A tutorial step begins (<paramref name="isActive"/>) or ends: the HUD controls it is about.</summary>
+    public void SwitchTutorialObjects(string name, int index, bool isActive)
+    {
+        // The in-level tutorials switch the level's own controls through the in-level handler; the HUD leaves them be.
+        if (name == K.TUTORIAL_KEY_GAMESTART)
+        {
+            GameStart(isActive);
+        }
+        else if (name == K.TUTORIAL_KEY_FIRSTLEVEL)
+        {
+            FirstLevel(index, isActive);
+        }
+        else if (name == K.TUTORIAL_KEY_ENTER_TO_SB_FIRST)
+        {
+            EnterToSb(index, isActive, starBuyStep: 2, lastQuietStep: 3, quietSteps: [1, 3]);
+        }
+        else if (name == K.TUTORIAL_KEY_OUT_TO_MAP_FIRST)
+        {
+            if (isActive && index == 0)
+            {
+                On(StarBuy, true);
+                HighlightParent(m_starBuildingViewModel.m_SBMapButton);
+            }
+        }
+        else if (name == K.TUTORIAL_KEY_ENTER_TO_SB_SECOND)
+        {
+            EnterToSb(index, isActive, starBuyStep: 1, lastQuietStep: 2, quietSteps: [2]);
+        }
+        else if (name == K.TUTORIAL_KEY_LOCATIONSCROLL)
+        {
+            HudControls.Show(m_menuViewModel.m_starBuildingPanel, !isActive);
+            HudControls.Show(m_menuViewModel.m_buttonMenu, !isActive);
+        }
+        else if (name == K.TUTORIAL_KEY_NOTCOMPLETEPUZZLE)
+        {
+            PuzzleDemonstration(index, isActive, everyStepQuiet: true);
+        }
+        else if (name == K.TUTORIAL_KEY_HALFCOMPLETEPUZZLE)
+        {
+            PuzzleDemonstration(index, isActive, everyStepQuiet: false);
+        }
+        else if (name == K.TUTORIAL_KEY_SBALLTASKCOMPLETE)
+        {
+            SbAllTaskComplete(index, isActive);
+        }
+        else if (name == K.TUTORIAL_KEY_GOTOSTBSCENE)
+        {
+            CommonControlsSetInteractable(!isActive);
+            if (isActive && index == 0)
+            {
+                On(MapSb, true);
+                LateSbHighlight();
+            }
+        }
+        else if (name == K.TUTORIAL_KEY_GOTOPUZZLESCENE || name == K.TUTORIAL_KEY_GOTOPUZZLESCENEFIRST)
+        {
+            if (!isActive)
+            {
+                CommonControlsSetInteractable(true);
+            }
+            else if (index == 0)
+            {
+                CommonControlsSetInteractable(false);
+                On(m_mapViewModel.m_rightMapButton, true);
+                InstantMove();
+                Highlight(m_mapViewModel.m_rightMapButton);
+            }
+        }
+        else if (name == StepKey(23))
+        {
+            CommonControlsSetInteractable(!isActive);
+            if (isActive)
+            {
+                On(m_mapViewModel.m_mapPuzzleButton, true);
+                Highlight(m_mapViewModel.m_mapPuzzleButton);
+            }
+        }
+        else if (name == K.TUTORIAL_KEY_COMPLETEPUZZLE)
+        {
+            if (!isActive)
+            {
+                CommonControlsSetInteractable(true);
+            }
+            else if (index == 0)
+            {
+                CommonControlsSetInteractable(false);
+                HighlightParent(m_puzzleViewModel.m_puzzleText);
+            }
+        }
+        else if (name == K.TUTORIAL_KEY_GOTO_NEXT_CHAPTER)
+        {
+            GoToNextChapter(index, isActive);
+        }
+        else if (name == K.TUTORIAL_KEY_THIRD_LOCATION_1)
+        {
+            ThirdLocation(index, isActive);
+        }
+        else if (name == K.TUTORIAL_KEY_FINALSTORY || name == K.TUTORIAL_KEY_FINALSTORY_SEASON_2)
+        {
+            CommonControlsSetInteractable(!isActive);
+            if (isActive)
+            {
+                HudControls.Show(m_mapViewModel.m_seasonBtn, true);
+                if (index == 0)
+                {
+                    Highlight(m_mapViewModel.m_seasonBtn);
+                    On(m_mapViewModel.m_seasonBtn, true);
+                }
+            }
+        }
+        else if (name == K.DEPRECATED_TUTORIAL)
+        {
+            if (!isActive)
+            {
+                CommonControlsSetInteractable(true);
+            }
+        }
+        else if (name == K.TUTORIAL_KEY_ACHIEVEMENTS)
+        {
+            CommonControlsSetInteractable(!isActive);
+            if (isActive && index == 0)
+            {
+                On(m_mapViewModel.m_mapTasksButton, true);
+                Highlight(m_mapViewModel.m_mapTasksButton);
+            }
+        }
+        else if (name == K.TUTORIAL_KEY_OPEN_SB_2 || name == K.TUTORIAL_KEY_OPEN_SB_4 || name == K.TUTORIAL_KEY_OPEN_SB_6)
+        {
+            OpenLocation(name, index, isActive, delayStep: 2, buyStep: 3, rightStep: 1);
+        }
+        else if (name == K.TUTORIAL_KEY_OPEN_SB_5)
+        {
+            OpenLocation(name, index, isActive, delayStep: 1, buyStep: 2, rightStep: -1);
+        }
+        else if (IsImprove(name))
+        {
+            OpenLocation(name, index, isActive, delayStep: -1, buyStep: 1, rightStep: -1);
+        }
+    }
+
     public virtual void MapPuzzleButtonClick()
     {
+        if (!m_isActiveTutorial)
+        {
+            return;
+        }
+
+        Trigger(TutorialTriggerType.NextStep, K.TUTORIAL_KEY_NOTCOMPLETEPUZZLE);
+        Trigger(TutorialTriggerType.NextStep, K.TUTORIAL_KEY_HALFCOMPLETEPUZZLE);
+        Trigger(TutorialTriggerType.Complete, K.TUTORIAL_KEY_GOTOPUZZLESCENEFIRST);
+        Trigger(TutorialTriggerType.Skip, K.TUTORIAL_KEY_GOTOPUZZLESCENE);
+        Events.OnCloseStepTutorial();
     }
 
     public virtual void MapTasksButtonClick()
     {
+        if (m_isActiveTutorial && CurrentTutorialName == K.TUTORIAL_KEY_ACHIEVEMENTS)
+        {
+            Trigger(TutorialTriggerType.NextStep, K.TUTORIAL_KEY_ACHIEVEMENTS);
+        }
     }
 
     public virtual void MapSeasonButtonClick()
     {
+        if (!m_isActiveTutorial)
+        {
+            return;
+        }
+
+        Trigger(TutorialTriggerType.NextStep, K.TUTORIAL_KEY_FINALSTORY);
+        Trigger(TutorialTriggerType.NextStep, K.TUTORIAL_KEY_FINALSTORY_SEASON_2);
     }
 
     public virtual void SbButtonTutorialClick()
     {
+        Trigger(TutorialTriggerType.Skip, K.TUTORIAL_KEY_GOTOSTBSCENE);
+        Trigger(TutorialTriggerType.Complete, K.TUTORIAL_KEY_NOTCOMPLETEPUZZLE);
+        Trigger(TutorialTriggerType.Complete, K.TUTORIAL_KEY_HALFCOMPLETEPUZZLE);
+        if (!m_isActiveTutorial)
+        {
+            return;
+        }
+
+        if (K.LAST_CHAPTER.TryGetValue(m_context.Session.CurrentSeason, out var last) && m_context.CurrentPuzzleIndex() == last && !m_context.HasKey(StepKey(29)))
+        {
+            MarkStepDone(29);
+        }
+
+        Events.RestoreTutorialHighlitedUIObjects();
+        Events.OnCloseStepTutorial();
+        var name = CurrentTutorialName;
+        if (name == K.TUTORIAL_KEY_THIRD_LOCATION_1 || name == K.TUTORIAL_KEY_OPEN_SB_2 || name == K.TUTORIAL_KEY_OPEN_SB_4 || name == K.TUTORIAL_KEY_OPEN_SB_5
+            || name == K.TUTORIAL_KEY_OPEN_SB_6 || IsImprove(name) || name == K.TUTORIAL_KEY_ENTER_TO_SB_FIRST || name == K.TUTORIAL_KEY_ENTER_TO_SB_SECOND)
+        {
+            Trigger(TutorialTriggerType.NextStep, name!);
+        }
     }
 
     public virtual void SbNextLocationButtonClick()
     {
+        var name = CurrentTutorialName;
+        if (m_isActiveTutorial && (name == K.TUTORIAL_KEY_OPEN_SB_2 || name == K.TUTORIAL_KEY_OPEN_SB_4 || name == K.TUTORIAL_KEY_OPEN_SB_6))
+        {
+            Trigger(TutorialTriggerType.NextStep, name!);
+        }
     }
 
     public virtual void SbTasksButtonClick()
     {
+        if (!m_isActiveTutorial || CurrentTutorialName is not { } name)
+        {
+            return;
+        }
+
+        if (name == K.TUTORIAL_KEY_SBALLTASKCOMPLETE)
+        {
+            if (m_context.CurrentTutorialStepIndex() == 0)
+            {
+                Trigger(TutorialTriggerType.NextStep, name);
+            }
+        }
+        else if (name == K.TUTORIAL_KEY_ENTER_TO_SB_FIRST || name == K.TUTORIAL_KEY_ENTER_TO_SB_SECOND)
+        {
+            Trigger(TutorialTriggerType.NextStep, name);
+        }
+        else if (name == K.TUTORIAL_KEY_THIRD_LOCATION_1)
+        {
+            if (m_context.CurrentTutorialStepIndex() == 1)
+            {
+                Trigger(TutorialTriggerType.NextStep, name);
+            }
+        }
+        else if (name == K.TUTORIAL_KEY_OPEN_SB_2 || name == K.TUTORIAL_KEY_OPEN_SB_4 || name == K.TUTORIAL_KEY_OPEN_SB_5 || name == K.TUTORIAL_KEY_OPEN_SB_6 || IsImprove(name))
+        {
+            Trigger(TutorialTriggerType.Complete, name);
+        }
     }
 
     /// <returns>True when the tutorial handled the press.</returns>
-    public virtual bool SbPuzzleButtonTutorClick() => false;
+    public virtual bool SbPuzzleButtonTutorClick()
+    {
+        if (!m_isActiveTutorial)
+        {
+            return false;
+        }
+
+        if (CurrentTutorialName == K.TUTORIAL_KEY_SBALLTASKCOMPLETE && m_context.LevelCountComplete() <= 12 && (Events.GetStarBuildingMenuData()?.Count ?? 0) > 0)
+        {
+            AskStayOrLeave("Tutorial/SBOutQuestion", () => Events.OnPuzzleButtonClick(0));
+            return true;
+        }
+
+        if (!m_context.HasKey(StepKey(23)))
+        {
+            Events.OnCloseStepTutorial();
+            Events.RestoreTutorialHighlitedUIObjects();
+        }
+
+        if (m_context.PuzzlesCollectedCount() == K.TOTAL_PUZZLE_PIECES)
+        {
+            Trigger(TutorialTriggerType.Complete, K.TUTORIAL_KEY_SBALLTASKCOMPLETE);
+        }
+
+        Events.OnPuzzleButtonClick(0);
+        return true;
+    }
 
     /// <returns>True when the tutorial took the press (it runs <paramref name="onFinish"/> itself or after its question).</returns>
-    public virtual bool SbMapButtonTutorClick(Action onFinish) => false;
+    public virtual bool SbMapButtonTutorClick(Action onFinish)
+    {
+        if (!m_isActiveTutorial)
+        {
+            return false;
+        }
+
+        if (CurrentTutorialName == K.TUTORIAL_KEY_SBALLTASKCOMPLETE && m_context.LevelCountComplete() < 13)
+        {
+            AskStayOrLeave("Tutorial/SBOutQuestion", () =>
+            {
+                onFinish();
+                Trigger(TutorialTriggerType.Complete, K.TUTORIAL_KEY_SBALLTASKCOMPLETE);
+            });
+            return true;
+        }
+
+        if (CurrentTutorialName == K.TUTORIAL_KEY_OUT_TO_MAP_FIRST)
+        {
+            Trigger(TutorialTriggerType.Complete, K.TUTORIAL_KEY_OUT_TO_MAP_FIRST);
+        }
+
+        onFinish();
+        return true;
+    }
 
     /// <returns>False when the wait-for-complete-puzzle tutorial asked its stay-or-leave question instead.</returns>
-    public virtual bool SbFromPuzzleTutorialClick() => true;
+    public virtual bool SbFromPuzzleTutorialClick()
+    {
+        if (CurrentTutorialName != K.TUTORIAL_KEY_WAITFORCOMPLETEPUZZLE || m_context.CurrentScene() == SceneLoaded.Map)
+        {
+            return true;
+        }
+
+        AskStayOrLeave("Tutorial/puzzleOutQuestion", () =>
+        {
+            Trigger(TutorialTriggerType.Skip, K.TUTORIAL_KEY_WAITFORCOMPLETEPUZZLE);
+            m_context.PlaySound("starbuild/EnterMap EnterStarbuild");
+            m_context.Session.CurrentMapChapter = m_context.CurrentMapIndex() - 1;
+            Events.OnCloseStepTutorial();
+            Events.OnUnloadMap();
+            Events.OnUnloadPuzzle();
+            Events.OnStarBuildingOpen(true);
+            Events.OnSwitchInGamePanelState(InGamePanelStateType.StarBuildingPanelState);
+        });
+        return false;
+    }
+
+    /// <summary>The menu, energy, crystal, map, star-building and puzzle controls, in the HUD's order.</summary>
+    public void CommonControlsSetInteractable(bool value)
+    {
+        var m = m_menuViewModel;
+        foreach (var control in new Selectable?[]
+        {
+            m.m_buttonMenu, m.m_buyEnergyButton, m.m_buyCrystalButton, m_mapViewModel.m_mapPuzzleButton, m_mapViewModel.m_mapTasksButton, m_mapViewModel.m_seasonBtn,
+            m_starBuildingViewModel.m_SBMapButton, m_levelViewModel.m_helpButton, m_puzzleViewModel.m_puzzleStarBuildingButton, m_mapViewModel.m_leftMapButton,
+            m_mapViewModel.m_rightMapButton, StarBuy, m_starBuildingViewModel.m_SBPuzzleButton, m.m_starsCountButton,
+        })
+        {
+            HudControls.Interactable(control, value);
+        }
+    }
+
+    public void LevelControlsSetInteractable(bool value)
+    {
+        CommonControlsSetInteractable(value);
+        Boosters(value);
+    }
+
+    private static Transform? Parent(Component? c) => c.IsAlive() ? c!.Transform.Parent : null;
+
+    private bool IsImprove(string? name) => name == K.TUTORIAL_KEY_IMPROVE_SB_1 || name == K.TUTORIAL_KEY_IMPROVE_SB_2 || name == K.TUTORIAL_KEY_IMPROVE_SB_3
+        || name == K.TUTORIAL_KEY_IMPROVE_SB_4 || name == K.TUTORIAL_KEY_IMPROVE_SB_5 || name == K.TUTORIAL_KEY_IMPROVE_SB_6;
+
+    private string StepKey(int step) => K.TUTORIAL_STEP_NUMBER + step.ToString(CultureInfo.InvariantCulture);
+
+    private void MarkStepDone(int step) => m_context.SetInt(StepKey(step), 1);
+
+    private void Trigger(TutorialTriggerType type, string name) => Events.TutorialTriggered(type, name, 0);
+
+    private static void On(Selectable? control, bool value) => HudControls.Interactable(control, value);
+
+    private void Boosters(bool value)
+    {
+        On(m_levelViewModel.m_buttonHint, value);
+        On(m_levelViewModel.m_lineHintButton, value);
+        On(m_levelViewModel.m_timeFreezeHintButton, value);
+    }
+
+    private void InstantMove() => Events.OnInGamePanelElementsInstantMove(0);
+
+    private void Highlight(Component? control)
+    {
+        if (control.IsAlive())
+        {
+            Events.TutorialHighliteObjectsUI([control!.Transform]);
+        }
+    }
+
+    private void Highlight(GameObject? control)
+    {
+        if (control is not null && !control.IsDestroyed)
+        {
+            Events.TutorialHighliteObjectsUI([control.Transform]);
+        }
+    }
+
+    private void HighlightParent(Component? control)
+    {
+        if (Parent(control) is { } parent)
+        {
+            Events.TutorialHighliteObjectsUI([parent]);
+        }
+    }
+
+    private void LateSbHighlight()
+    {
+        var button = MapSb;
+        Tweens.Sequence().AppendInterval(LATE_SB_HIGHLIGHT_DELAY).AppendCallback(() => Highlight(button));
+    }
+
+    private void AfterLocationDelay(string name) =>
+        Tweens.Sequence().AppendInterval(OPEN_LOCATION_TUTORIAL_DELAY).AppendCallback(() => Trigger(TutorialTriggerType.NextStep, name));
+
+    private void AskStayOrLeave(string question, Action leave) =>
+        m_context.ShowYesNoDialog(m_context.Translate(question), m_context.Translate("common/leaving_header"), null, leave, m_context.Translate("common/stay_button"), m_context.Translate("common/leave_button"));
+
+    private void GameStart(bool isActive)
+    {
+        if (!isActive)
+        {
+            CommonControlsSetInteractable(true);
+            Events.IngamePanelElementsMove(true);
+            HudControls.Show(m_menuViewModel.m_mapPanel, true);
+            return;
+        }
+
+        var (current, max) = m_context.Energy();
+        HudControls.SetText(m_menuViewModel.m_energyCount, string.Format(CultureInfo.InvariantCulture, "{0}/{1}", current, max));
+        CommonControlsSetInteractable(false);
+        HudControls.Show(m_menuViewModel.m_mapPanel, false);
+        HudControls.Show(m_mapViewModel.m_leftMapButton, false);
+        HudControls.Show(m_mapViewModel.m_rightMapButton, false);
+    }
+
+    private void FirstLevel(int index, bool isActive)
+    {
+        if (!isActive)
+        {
+            On(MapSb, true);
+            if (index == 0 || index == 4)
+            {
+                CommonControlsSetInteractable(true);
+                if (index == 0)
+                {
+                    HudControls.Show(m_menuViewModel.m_mapPanel, true);
+                }
+                else
+                {
+                    On(m_levelViewModel.m_lineHintButton, true);
+                    On(m_levelViewModel.m_timeFreezeHintButton, true);
+                }
+            }
+            else
+            {
+                LevelControlsSetInteractable(true);
+            }
+
+            return;
+        }
+
+        On(MapSb, false);
+        if (index == 0)
+        {
+            HudControls.Show(m_menuViewModel.m_puzzlePanel, false);
+            CommonControlsSetInteractable(false);
+            HudControls.Show(m_menuViewModel.m_mapPanel, false);
+            HudControls.Show(m_mapViewModel.m_leftMapButton, false);
+            HudControls.Show(m_mapViewModel.m_rightMapButton, false);
+            HudControls.Show(m_menuViewModel.m_buyCrystalButton, true);
+        }
+        else if (index == 4)
+        {
+            Highlight(m_levelViewModel.m_hintObject);
+            CommonControlsSetInteractable(false);
+            On(m_levelViewModel.m_lineHintButton, false);
+            On(m_levelViewModel.m_timeFreezeHintButton, false);
+        }
+        else
+        {
+            LevelControlsSetInteractable(false);
+        }
+    }
+
+    private void EnterToSb(int index, bool isActive, int starBuyStep, int lastQuietStep, int[] quietSteps)
+    {
+        if (!isActive)
+        {
+            if (index > lastQuietStep)
+            {
+                CommonControlsSetInteractable(true);
+            }
+
+            return;
+        }
+
+        if (index == 0)
+        {
+            CommonControlsSetInteractable(false);
+            On(MapSb, true);
+            InstantMove();
+            LateSbHighlight();
+        }
+        else if (index == starBuyStep)
+        {
+            On(StarBuy, true);
+            InstantMove();
+            HighlightParent(StarBuy);
+        }
+        else if (quietSteps.Contains(index))
+        {
+            CommonControlsSetInteractable(false);
+        }
+        else if (index > lastQuietStep)
+        {
+            CommonControlsSetInteractable(true);
+        }
+    }
+
+    private void PuzzleDemonstration(int index, bool isActive, bool everyStepQuiet)
+    {
+        if (!isActive)
+        {
+            CommonControlsSetInteractable(true);
+            return;
+        }
+
+        if (everyStepQuiet || index is 0 or 2)
+        {
+            CommonControlsSetInteractable(false);
+        }
+
+        if (index == 0)
+        {
+            On(m_mapViewModel.m_rightMapButton, true);
+            InstantMove();
+            Highlight(m_mapViewModel.m_rightMapButton);
+        }
+        else if (index == 2)
+        {
+            HighlightParent(m_puzzleViewModel.m_puzzleText);
+        }
+        else if (index == 3)
+        {
+            if (everyStepQuiet)
+            {
+                On(m_mapViewModel.m_rightMapButton, false);
+                On(m_mapViewModel.m_leftMapButton, false);
+            }
+
+            On(m_puzzleViewModel.m_puzzleStarBuildingButton, true);
+            Highlight(m_puzzleViewModel.m_puzzleStarBuildingButton);
+        }
+    }
+
+    private void SbAllTaskComplete(int index, bool isActive)
+    {
+        CommonControlsSetInteractable(!isActive);
+        if (!isActive)
+        {
+            return;
+        }
+
+        if (index == 0)
+        {
+            On(StarBuy, true);
+            HighlightParent(StarBuy);
+        }
+        else if (index == 1)
+        {
+            CommonControlsSetInteractable(true);
+        }
+        else if (index == 2)
+        {
+            InstantMove();
+            On(m_starBuildingViewModel.m_SBPuzzleButton, true);
+            HudControls.Show(m_starBuildingViewModel.m_SBPuzzleButton, true);
+            Highlight(m_starBuildingViewModel.m_SBPuzzleButton);
+        }
+    }
+
+    private void GoToNextChapter(int index, bool isActive)
+    {
+        var left = m_mapViewModel.m_leftMapButton;
+        var right = m_mapViewModel.m_rightMapButton;
+        if (!isActive)
+        {
+            On(MapSb, true);
+            CommonControlsSetInteractable(true);
+            On(left, true);
+            On(right, true);
+            return;
+        }
+
+        On(MapSb, false);
+        HudControls.Show(m_menuViewModel.m_puzzlePanel, false);
+        CommonControlsSetInteractable(false);
+        On(left, false);
+        On(right, false);
+        var shown = index == 1 ? left : index == 3 ? right : null;
+        if (shown is not null)
+        {
+            On(shown, true);
+            InstantMove();
+            Highlight(shown);
+        }
+    }
+
+    private void ThirdLocation(int index, bool isActive)
+    {
+        var sb = m_starBuildingViewModel;
+        if (!isActive)
+        {
+            On(sb.m_SBRightButton, true);
+            On(sb.m_SBLeftButton, true);
+            CommonControlsSetInteractable(true);
+            return;
+        }
+
+        CommonControlsSetInteractable(false);
+        if (index == 0)
+        {
+            HudControls.Show(m_mapViewModel.m_mapPuzzleButton, false);
+            On(MapSb, true);
+            HighlightParent(MapSb);
+        }
+        else if (index == 1)
+        {
+            On(sb.m_SBRightButton, false);
+            On(sb.m_SBLeftButton, false);
+            On(StarBuy, true);
+            HighlightParent(StarBuy);
+        }
+    }
+
+    private void OpenLocation(string name, int index, bool isActive, int delayStep, int buyStep, int rightStep)
+    {
+        if (!isActive)
+        {
+            CommonControlsSetInteractable(true);
+            Events.CameraTouchHandlerSetActive(true);
+            return;
+        }
+
+        CommonControlsSetInteractable(false);
+        if (index == 0)
+        {
+            HighlightParent(MapSb);
+        }
+        else if (index == rightStep)
+        {
+            Events.CameraTouchHandlerSetActive(false);
+            Highlight(m_starBuildingViewModel.m_SBRightButton);
+        }
+        else if (index == delayStep)
+        {
+            AfterLocationDelay(name);
+        }
+        else if (index == buyStep)
+        {
+            Events.CameraTouchHandlerSetActive(false);
+            On(StarBuy, true);
+            HighlightParent(StarBuy);
+        }
+    }
 }

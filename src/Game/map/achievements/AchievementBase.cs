@@ -13,6 +13,9 @@ public abstract class AchievementBase
 {
     public const string REWARD_PLACEMENT = "achievement reward";
 
+    /// <summary>The category of the achievements' terms in the language files.</summary>
+    public const string LOCALIZATION_CATEGORY = "Achievements/";
+
     public AchievementType m_achievementType;
     public int m_id;
     public int m_maxProgress;
@@ -30,6 +33,11 @@ public abstract class AchievementBase
     public string Name => m_name;
 
     public string Description => m_description;
+
+    /// <summary>The name's term in the language files.</summary>
+    public string NameTerm => LOCALIZATION_CATEGORY + m_name;
+
+    public string DescriptionTerm => LOCALIZATION_CATEGORY + m_description;
 
     public int MaxProgress => m_maxProgress;
 

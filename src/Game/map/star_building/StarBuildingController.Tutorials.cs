@@ -1,15 +1,107 @@
+using System.Globalization;
+
 namespace Lanternmoor.Game;
 
 /// <summary>
 /// Where the star-building scene starts its guided tutorials: <see cref="ShowTutorial"/> after the loading screen,
-/// a location change and a purchase, and <see cref="CompleteSBTutorialIfNeeded"/> in every purchase's bookkeeping.
-/// The guided first visit decides what they start; until it is built they start nothing.
+/// a location change, a purchase and when the puzzle or tasks window closes, and
+/// <see cref="CompleteSBTutorialIfNeeded"/> in every purchase's bookkeeping. The first rule that applies decides.
 /// </summary>
 public sealed partial class StarBuildingController
 {
-    public void ShowTutorial() => m_tutorialTriggered = false;
+    public void ShowTutorial()
+    {
+        if (m_services is not { } s || s.IsWindowOpen(typeof(MainTasksWindow)))
+        {
+            return;
+        }
+
+        m_tutorialTriggered = false;
+        var levels = s.LevelCountComplete();
+        var step17 = State.HasKey(StepKey(17));
+        if (Done(K.TUTORIAL_KEY_OUT_TO_MAP_FIRST) == 0 && Done(K.TUTORIAL_KEY_ENTER_TO_SB_FIRST) != 0 && levels <= 1)
+        {
+            Bus.OnInGamePanelElementsInstantMove(0);
+            Start(K.TUTORIAL_KEY_OUT_TO_MAP_FIRST, 0);
+        }
+        else if (levels == 2 && Done(K.TUTORIAL_KEY_ENTER_TO_SB_SECOND) == 0)
+        {
+            Start(K.TUTORIAL_KEY_ENTER_TO_SB_SECOND, 1);
+        }
+        else if (step17 && !State.HasKey(StepKey(23)))
+        {
+            m_tutorialTriggered = true;
+            Bus.OnShowTutorial(new TutorialData
+            {
+                Text = LocalizedTerm.Get(string.Format(CultureInfo.InvariantCulture, "Tutorial/Tutorial_step_{0}", 23)),
+                Step = 23,
+                Z = 200f,
+                IsArrow = true,
+            });
+        }
+        else if (s.Data.m_profilesContainer.GetPuzzlesCollectedCount(s.CurrentPuzzleIndex()) <= 10 && levels == 12 && Done(K.TUTORIAL_KEY_SBALLTASKCOMPLETE) == 0)
+        {
+            Start(K.TUTORIAL_KEY_SBALLTASKCOMPLETE, 0);
+        }
+        else if (step17 && Done(K.TUTORIAL_KEY_LOCATIONSCROLL) == 0)
+        {
+            if (!s.IsWindowOpen(typeof(PuzzleWindow)))
+            {
+                Start(K.TUTORIAL_KEY_LOCATIONSCROLL, 0);
+            }
+        }
+        else if (!s.IsTutorialActive)
+        {
+            StartImprovementTutorial();
+        }
+    }
 
     public void CompleteSBTutorialIfNeeded()
     {
+        if (m_services is not { IsTutorialActive: true } s)
+        {
+            return;
+        }
+
+        var name = s.CurrentTutorialName;
+        if (name == K.TUTORIAL_KEY_ENTER_TO_SB_FIRST)
+        {
+            Bus.TutorialTriggered(TutorialTriggerType.Complete, name, 0);
+        }
+        else if (name == K.TUTORIAL_KEY_ENTER_TO_SB_SECOND)
+        {
+            State.SetState(StepKey(22), 1);
+            Bus.TutorialTriggered(TutorialTriggerType.Complete, name, 0);
+        }
+
+        Bus.OnCloseStepTutorial();
+    }
+
+    private void StartImprovementTutorial()
+    {
+        (int Location, string Open, string Improve)[] rows =
+        [
+            (0, K.TUTORIAL_KEY_OPEN_SB_2, K.TUTORIAL_KEY_IMPROVE_SB_1),
+            (2, K.TUTORIAL_KEY_OPEN_SB_4, K.TUTORIAL_KEY_IMPROVE_SB_3),
+            (4, K.TUTORIAL_KEY_OPEN_SB_6, K.TUTORIAL_KEY_IMPROVE_SB_5),
+        ];
+        foreach (var (location, open, improve) in rows)
+        {
+            if (m_openedLocation == location && State.HasKey(open) && !State.HasKey(improve))
+            {
+                Bus.TutorialTriggered(TutorialTriggerType.Start, improve, 1);
+                return;
+            }
+        }
+    }
+
+    private int Done(string name) => State.GetStateIntValue(name, 0);
+
+    private string StepKey(int step) => K.TUTORIAL_STEP_NUMBER + step.ToString(CultureInfo.InvariantCulture);
+
+    private void Start(string name, int index)
+    {
+        m_tutorialTriggered = true;
+        Bus.TutorialTriggered(TutorialTriggerType.Start, name, index);
     }
 }

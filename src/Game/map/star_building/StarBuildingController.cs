@@ -12,7 +12,7 @@ namespace Lanternmoor.Game;
 /// the other partial files answer the bus's star-building questions (<c>.Queries</c>), buy items
 /// (<c>.Upgrade</c>) and start the scene's tutorials (<c>.Tutorials</c>).
 /// <para>
-/// Lifecycle: the container injects it (<see cref="Construct(StarBuildingProgress, StarBuildingLocationManager, EventHolder, IResourceService, SBBandle, GlobalConst, DataBaseHolder, IContentOperationsService, ITutorialState, AudioController, AchievementsManager)"/>);
+/// Lifecycle: the container injects it (<see cref="Construct(StarBuildingProgress, StarBuildingLocationManager, EventHolder, IResourceService, SBBandle, GlobalConst, DataBaseHolder, IContentOperationsService, ITutorialState, AudioController, AchievementsManager, UIController)"/>);
 /// when the scene's objects have all woken, <see cref="Start"/> runs <see cref="Initialize"/> (save repair,
 /// subscriptions, the camera, the blocker index, the entry location) and counts the visit. The subscriptions go
 /// when the component is destroyed. Main thread only.
@@ -86,7 +86,8 @@ public sealed partial class StarBuildingController : Component
         IContentOperationsService contentOperationsService,
         ITutorialState tutorialState,
         AudioController audioController,
-        AchievementsManager achievementsManager)
+        AchievementsManager achievementsManager,
+        UIController uiController)
     {
         var services = new StarBuildingServices(eventHolder, dataBaseHolder, globalConst, resourceService, dataModelResource)
         {
@@ -95,6 +96,7 @@ public sealed partial class StarBuildingController : Component
             Audio = audioController,
             Sounds = new AudioSounds(audioController),
             Achievements = achievementsManager,
+            IsWindowOpen = uiController.IsNewWindowOpened,
             PaintsAhead = GameObject.World.App.PaintsAhead,
             AspectRatio = () => GameObject.World.Screen.Height == 0 ? 16f / 9f : GameObject.World.Screen.Width / (float)GameObject.World.Screen.Height,
         };

@@ -36,6 +36,9 @@ public sealed class StarBuildingServices
 
     public AchievementsManager? Achievements { get; init; }
 
+    /// <summary>Whether a new-style window of the type is live over the scene.</summary>
+    public Func<Type, bool> IsWindowOpen { get; init; } = static _ => false;
+
     /// <summary>The 0-based chapter whose picture puzzle is in progress.</summary>
     public Func<int> CurrentPuzzleIndex { get; init; }
 

@@ -308,6 +308,9 @@ public sealed partial class UIController : Component
         Bus.OnCheckSBCameraInputAvailability();
     }
 
+    /// <summary>True when the new-style pool holds a live window of <paramref name="windowType"/>.</summary>
+    public bool IsNewWindowOpened(Type windowType) => m_poolWindowNew.Any(w => windowType.IsInstanceOfType(w) && IsLive(w as BaseWindow));
+
     /// <summary>True when the new-style pool holds a <typeparamref name="T"/>, hidden ones included.</summary>
     public bool IsWindowOpened<T>()
         where T : IBaseWindow

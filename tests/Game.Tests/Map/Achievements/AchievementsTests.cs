@@ -34,8 +34,8 @@ public sealed class AchievementsTests : IDisposable
         Assert.Equal(ids.Count, ids.Distinct().Count());
         Assert.All(ids, id =>
         {
-            Assert.Contains("achievement_" + id + "_name", english);
-            Assert.Contains("achievement_" + id + "_description", english);
+            Assert.Contains("Achievements/achievement_" + id + "_name", english);
+            Assert.Contains("Achievements/achievement_" + id + "_description", english);
         });
     }
 

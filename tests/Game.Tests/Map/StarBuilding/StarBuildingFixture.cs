@@ -92,6 +92,9 @@ internal sealed class StarBuildingFixture : IDisposable
 
     public int LevelsComplete { get; set; }
 
+    /// <summary>Which new-style windows stand over the scene.</summary>
+    public Func<Type, bool> WindowOpen { get; set; } = static _ => false;
+
     public float Aspect { get; set; } = 16f / 9f;
 
     public FakeTutorial Tutorial { get; } = new();
@@ -140,6 +143,7 @@ internal sealed class StarBuildingFixture : IDisposable
             CurrentMapIndex = () => MapIndex,
             LevelCountComplete = () => LevelsComplete,
             AspectRatio = () => Aspect,
+            IsWindowOpen = type => WindowOpen(type),
         };
         var manager = new StarBuildingLocationManager { LocationFactory = BareLocation };
         Controller = new GameObject("StarBuildingController").AddComponent<StarBuildingController>();

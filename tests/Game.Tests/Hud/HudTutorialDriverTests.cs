@@ -1,0 +1,154 @@
+using Lanternmoor.Engine;
+
+namespace Lanternmoor.Game.Tests.Hud;
+
+[Collection("World")]
+public sealed class HudTutorialDriverTests : IDisposable
+{
+    private readonly HudFixture m_hud = new();
+    private readonly List<string> m_said = new();
+
+    public HudTutorialDriverTests()
+    {
+        var e = m_hud.Bus;
+        e.SubscribeOnTutorialHighliteObjectsUIEvent(list => m_said.Add("highlight " + string.Join("+", list.Select(t => t.Name))));
+        e.SubscribeOnTutorialTriggeredEvent((type, name, _) => m_said.Add(type + " " + name));
+        e.SubscribeOnInGamePanelElementsInstantMoveEvent(_ => m_said.Add("instant move"));
+        e.SubscribeOnShowTutorialPanelEvent(d => m_said.Add("panel " + d.StepIndex + " " + d.WindowType + " arrow " + d.IndexArrow + (d.HaveOkButton ? " ok" : string.Empty)));
+        e.SubscribeOnShowSBTutorialEvent(() => m_said.Add("sb tutorial"));
+        e.SubscribeOnShowStarBuyTutorialEvent(() => m_said.Add("star buy tutorial"));
+        e.SubscribeOnCloseStepTutorialEvent(() => m_said.Add("close step"));
+        e.SubscribeOnCameraTouchHandlerSetActiveEvent(on => m_said.Add("camera " + on));
+    }
+
+    public void Dispose() => m_hud.Dispose();
+
+    private GamePanelTutorialController Driver => (GamePanelTutorialController)m_hud.Machine.RegisteredStates[0];
+
+    private GlobalConst K => m_hud.Constants;
+
+    private MapViewModel Map => m_hud.Panel.m_mapViewViewModel;
+
+    private StarBuildingViewModel Sb => m_hud.Panel.m_starBuildingViewModel;
+
+    private CommonLevelViewModel Level => m_hud.Panel.m_commonLevelViewModel;
+
+    public static TheoryData<string, int, bool, string, bool, string> Rows => new()
+    {
+        // tutorial, step, begins, control, interactable after, what else is said
+        { "FirstLevel_Tutorial", 4, true, "lineHint", false, "highlight Hint" },
+        { "FirstLevel_Tutorial", 2, true, "hint", false, "" },
+        { "Enter_To_SB_First", 0, true, "mapSb", true, "instant move|highlight StarBuilding" },
+        { "Enter_To_SB_First", 2, true, "starBuy", true, "instant move|highlight Buttons" },
+        { "Enter_To_SB_First", 1, true, "menu", false, "" },
+        { "Enter_To_SB_First", 4, true, "menu", true, "" },
+        { "Out_to_Map_First", 0, true, "starBuy", true, "highlight Buttons" },
+        { "Enter_To_SB_Second", 1, true, "starBuy", true, "instant move|highlight Buttons" },
+        { "Open_SB_2_Tutorial", 1, true, "menu", false, "camera False|highlight Next" },
+        { "Open_SB_2_Tutorial", 1, false, "menu", true, "camera True" },
+        { "Improve_SB_3_Tutorial", 1, true, "starBuy", true, "camera False|highlight Buttons" },
+        { "Achievements_Tutorial", 0, true, "mapTasks", true, "highlight Tasks" },
+        { "deprecated_Tutorial", 3, false, "menu", true, "" },
+        { "no such tutorial", 0, true, "menu", true, "" },
+        { "TimeFreeze_Tutorial", 1, true, "hint", true, "" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Rows))]
+    public void A_step_switches_and_highlights_the_hud_controls_it_is_about(string name, int step, bool begins, string control, bool interactable, string said)
+    {
+        Driver.CommonControlsSetInteractable(true);
+        m_hud.Bus.SwitchObjectsForTutorial(name, step, begins);
+        m_hud.Host.StepSeconds(0.3f);
+
+        Selectable? c = control switch
+        {
+            "hint" => Level.m_buttonHint,
+            "lineHint" => Level.m_lineHintButton,
+            "mapSb" => Map.m_mapStarBuildingButton,
+            "starBuy" => Sb.m_starBuyButton,
+            "mapTasks" => Map.m_mapTasksButton,
+            _ => m_hud.Panel.m_commonMenuViewModel.m_buttonMenu,
+        };
+        Assert.Equal(interactable, c!.Interactable);
+        Assert.Equal(said, string.Join("|", m_said));
+    }
+
+    public static TheoryData<int, string> NumberedSteps => new()
+    {
+        { 3, "panel 3 Bottom arrow 6 ok" },
+        { 14, "panel 14 Top arrow -1 ok" },
+        { 15, "panel 15 Bottom arrow 7" },
+        { 22, "panel 22 Bottom arrow 7" },
+        { 17, "panel 17 Top arrow -1" },
+        { 24, "panel 24 Top arrow -1 ok" },
+        { 26, "panel 26 Top arrow 31|instant move|highlight Left" },
+        { 99, "" },
+    };
+
+    [Theory]
+    [MemberData(nameof(NumberedSteps))]
+    public void A_numbered_step_sets_the_hud_up_and_asks_for_its_panel(int step, string said)
+    {
+        m_hud.Bus.OnShowTutorialText("text", step, true);
+
+        Assert.Equal(said, string.Join("|", m_said));
+    }
+
+    [Fact]
+    public void The_ok_of_step_3_marks_it_and_hands_over_to_the_star_buy_lesson_and_step_17_hands_over_to_star_building()
+    {
+        TutorialStepData? panel = null;
+        m_hud.Bus.SubscribeOnShowTutorialPanelEvent(d => panel = d);
+        m_hud.Bus.OnShowTutorialText("text", 3, true);
+        m_said.Clear();
+        panel!.OnOkButtonClick!();
+        Assert.Equal(1, m_hud.State["tutorial_stap_number_3"]);
+        Assert.Equal(["close step", "star buy tutorial"], m_said);
+
+        m_hud.Bus.OnShowTutorialText("text", 17, false);
+        m_said.Clear();
+        panel.OnOkButtonClick!();
+        Assert.Equal(1, m_hud.State["tutorial_stap_number_17"]);
+        Assert.Equal(["close step", "sb tutorial"], m_said);
+    }
+
+    public static TheoryData<string, string, string> Hooks => new()
+    {
+        // tutorial running, hook, triggers said
+        { "", "map puzzle", "" },
+        { "NotCompletePuzzleDemonstrate_Tutorial", "map puzzle", "NextStep NotCompletePuzzleDemonstrate_Tutorial|NextStep HalfCompletePuzzleDemonstrate_Tutorial|Complete GoToPuzzleSceneFirst_Tutorial|Skip GoToPuzzleScene_Tutorial|close step" },
+        { "Achievements_Tutorial", "map tasks", "NextStep Achievements_Tutorial" },
+        { "Enter_To_SB_First", "map tasks", "" },
+        { "", "sb button", "Skip GoToSBScene_Tutorial|Complete NotCompletePuzzleDemonstrate_Tutorial|Complete HalfCompletePuzzleDemonstrate_Tutorial" },
+        { "Enter_To_SB_First", "sb button", "Skip GoToSBScene_Tutorial|Complete NotCompletePuzzleDemonstrate_Tutorial|Complete HalfCompletePuzzleDemonstrate_Tutorial|close step|NextStep Enter_To_SB_First" },
+        { "Open_SB_4_New_Tutorial", "next location", "NextStep Open_SB_4_New_Tutorial" },
+        { "Open_SB_5_Tutorial", "next location", "" },
+        { "Enter_To_SB_Second", "sb tasks", "NextStep Enter_To_SB_Second" },
+        { "Improve_SB_2_Tutorial", "sb tasks", "Complete Improve_SB_2_Tutorial" },
+        { "Out_to_Map_First", "sb map", "Complete Out_to_Map_First|map loads" },
+        { "", "sb map", "" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Hooks))]
+    public void A_click_hook_turns_the_press_into_the_tutorials_triggers(string running, string hook, string said)
+    {
+        m_hud.TutorialActive = running.Length > 0;
+        m_hud.TutorialName = running.Length > 0 ? running : null;
+
+        var taken = true;
+        switch (hook)
+        {
+            case "map puzzle": Driver.MapPuzzleButtonClick(); break;
+            case "map tasks": Driver.MapTasksButtonClick(); break;
+            case "sb button": Driver.SbButtonTutorialClick(); break;
+            case "next location": Driver.SbNextLocationButtonClick(); break;
+            case "sb tasks": Driver.SbTasksButtonClick(); break;
+            case "sb map": taken = Driver.SbMapButtonTutorClick(() => m_said.Add("map loads")); break;
+        }
+
+        Assert.Equal(said, string.Join("|", m_said.Where(s => !s.StartsWith("highlight", StringComparison.Ordinal) && s != "camera True")));
+        Assert.Equal(hook != "sb map" || running.Length > 0, taken);
+    }
+}
