@@ -22,7 +22,6 @@ public static class LeaderboardHelpTemplate
         buttons.SkinButton("Ok", LocalizedTerm.Get(OkTerm), "green", out var ok, out _);
         vm.m_closeWindowButton = close;
         view.m_okButton = ok;
-        root.Active(false);
         return root.GameObject;
     }
 }

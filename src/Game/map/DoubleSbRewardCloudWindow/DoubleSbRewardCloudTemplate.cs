@@ -37,7 +37,6 @@ public static class DoubleSbRewardCloudTemplate
             .Do(x => vm.m_rewardClaimedTextObject = x.GameObject).Active(false));
         root.Child("TapLabel", t => t.Anchor(AnchorPreset.Bottom).Size(900, 80).Position(0, 110)
             .Text(LocalizedTerm.Get(SkipTerm), 44, Color.White, bold: true).Hold<Label>(v => vm.m_tapLabel = v));
-        root.Active(false);
         return root.GameObject;
     }
 }

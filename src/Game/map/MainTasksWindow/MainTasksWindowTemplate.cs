@@ -37,7 +37,6 @@ public static class MainTasksWindowTemplate
         vm.m_noTasksStateController = parent => MainTasksPageTemplates.Message<NoTasksStateController>(parent, MainTasksPageTemplates.NoTasksTerm);
         vm.m_tasksCompletedStateController = parent => MainTasksPageTemplates.Message<TasksCompletedStateController>(parent, MainTasksPageTemplates.TasksCompletedTerm);
         vm.m_mapTasksStateController = MainTasksPageTemplates.MapTasks;
-        root.Active(false);
         return root.GameObject;
     }
 
