@@ -24,11 +24,11 @@ public static class MainTasksWindowTemplate
         var panel = root.Panel(LocalizedTerm.Get(TitleTerm), PanelSize, out var content, out _, out _);
         vm.m_windowTransform = panel.GameObject.Transform;
         panel.CloseButton(out vm.m_closeButton);
-        panel.Child("StarCounter", s => s.Anchor(AnchorPreset.TopLeft).Size(230, 90).Position(150, -60)
+        panel.Child("StarCounter", s => s.Anchor(AnchorPreset.TopLeft).Size(200, 80).Position(130, -30)
             .Image(UISkin.Picture(UISkin.InnerPanel), Color.White, ImageType.Sliced).Button().Hold<Button>(b => vm.m_starsButton = b)
             .Child("Icon", i => i.Anchor(AnchorPreset.Left).Size(70, 70).Position(45, 0).Image(UISkin.Picture("star_full"), Color.White, raycastTarget: false))
             .Child("Count", c => c.Stretch(85, 0, 12, 0).Text("0", 46, UISkin.Text, bold: true).Hold<Label>(l => vm.m_starsCountText = l)));
-        content.Child("Tabs", tabs => tabs.Anchor(AnchorPreset.StretchTop).Size(0, 90).Position(0, 30)
+        content.Child("Tabs", tabs => tabs.Anchor(AnchorPreset.StretchTop).Size(0, 90).Position(0, 10)
             .Child("TasksTab", t => Tab(t, -190, LocalizedTerm.Get(TasksTabTerm), b => vm.m_tasksButtonThreeTabs = b, g => vm.m_tasksBackgroundThreeTabs = g))
             .Child("LeaderboardTab", t => Tab(t, 190, LocalizedTerm.Get(LeaderboardTabTerm), b => vm.m_leaderboardButtonThreeTabs = b, g => vm.m_leaderboardBackgroundThreeTabs = g)));
         content.Child("TabsHolder", h => h.Stretch(0, 0, 0, 80).Do(x => vm.m_tabsHolder = x.Rect));
