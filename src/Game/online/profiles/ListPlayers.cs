@@ -74,6 +74,12 @@ public class ListPlayers : ObjectWindow
         for (var i = 0; i < ids.Count && i < m_listProfile.Count; i++)
         {
             m_listProfile[i].SetNames(ids[i]);
+
+            // The rows show identifiers, so the current profile's row is found by its identifier, not its name.
+            if (ids[i] == m_profiles.CurrentProfileID && m_listProfile[i].m_toggle is { } toggle)
+            {
+                toggle.IsOn = true;
+            }
         }
 
         if (m_buttonNewProfile is not null)

@@ -31,6 +31,7 @@ public sealed class PlayerListAndBuildInfoTests : IDisposable
         list.OnNewProfileClick();
 
         Assert.Equal(5, Profiles.ProfilesIDs.Count);
+        Assert.Equal([Profiles.CurrentProfileID], list.m_listProfile.Where(row => row.m_toggle!.IsOn).Select(row => row.NamePlayer));
         Assert.False(list.m_buttonNewProfile!.Interactable);
         Assert.Equal(5, list.m_listProfile.Count(row => row.NamePlayer.Length > 0));
     }

@@ -180,6 +180,25 @@ public sealed class SettingsWindowTests : IDisposable
         Assert.Equal(unlocked ? avatars[^1].AvatarID : 0, Profiles.CurrentProfile.AvatarIndex);
     }
 
+    [Theory]
+    [InlineData("EnterName_Tutorial", "save trigger settings")]
+    [InlineData("", "save settings")]
+    public void Confirm_in_the_name_entry_tutorial_advances_it_before_the_settings_come_back(string tutorial, string expected)
+    {
+        var order = new List<string>();
+        var window = OpenProfileSettings();
+        var c = m_run.App.Container;
+        var mediator = new OptionsProfileMediator(m_run.Bus, Profiles, c.Resolve<DataBaseHolder>().m_avatarsContainer, new NamedTutorial(tutorial), m_run.Constants);
+        mediator.SetModel(window.ViewModel);
+        m_run.Bus.OnSaveProfileEvent += () => order.Add("save");
+        m_run.Bus.OnTutorialTriggeredEvent += (type, name, _) => order.Add(type == TutorialTriggerType.NextStep && name == "EnterName_Tutorial" ? "trigger" : "other");
+        m_run.Bus.OnSettingButtonClickEvent += () => order.Add("settings");
+
+        mediator.OnConfirmButtonClick();
+
+        Assert.Equal(expected, string.Join(" ", order));
+    }
+
     [Fact]
     public void Renaming_hides_the_profile_settings_and_a_new_name_shows_when_it_comes_back()
     {
@@ -217,6 +236,27 @@ public sealed class SettingsWindowTests : IDisposable
         m_run.Bus.ShowOptionsProfileWindow();
         m_run.Step();
         return m_run.UI.m_poolWindowNew.OfType<OptionsProfile>().Single();
+    }
+
+    private sealed class NamedTutorial(string name) : ITutorialState
+    {
+        public bool IsActive => name.Length > 0;
+
+        public string CurrentTutorialName => name;
+
+        public int CurrentTutorialStepIndex => 0;
+
+        public void SetAsComplete(string tutorial)
+        {
+        }
+
+        public void AutoCompleteDeprecatedTutorial(int stepIndex)
+        {
+        }
+
+        public bool WillShow(string tutorial) => false;
+
+        public bool WillShowNumberedStep(int step) => false;
     }
 
     private static int[] TicksShown(OptionsLanguage window) =>
