@@ -259,6 +259,7 @@ public sealed class ApplicationContainerInstaller : Installer
         Container.Bind<FirstPurchaseOfferController>().AsSingle();
         Container.Bind<PersonalOfferController>().FromMethod(c => new PersonalOfferController(c.Resolve<EventHolder>(), c.Resolve<GlobalConst>(), c.Resolve<DataBaseHolder>(),
             c.Resolve<FeatureConfigManager>(), c.Resolve<PurchaseController>(), c.Resolve<IPopupShowController>(), () => m_application.m_isDebugMode)).AsSingle();
+        Container.Bind<WheelOfFortuneServices>().AsSingle();
         Container.BindInterfacesAndSelfTo<WaterfallController>().AsSingle();
         Container.BindInterfacesAndSelfTo<DailyRewardOfferController>().AsSingle();
         Container.BindInterfacesAndSelfTo<CalendarRewardController>().AsSingle();

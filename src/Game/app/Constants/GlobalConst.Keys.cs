@@ -269,7 +269,7 @@ public sealed partial class GlobalConst
     public readonly string LAST_AD_TRY_KEY = "WOFLastADTry";
     public readonly string LAST_COIN_TRY_KEY = "WOFLastCoinTry";
     public readonly string WOF_ANIM_STATE = "WOF_SPIN_ANIM_FINISHED";
-    public readonly string WOF_ANIM_SECTOR = "WOF_SPIN_ANIM_FINISHED";
+    public readonly string WOF_ANIM_SECTOR = "WOF_SPIN_ANIM_SECTOR";
     public readonly string WOF_FIRST_TIME_SHOWN = "wof_first_time_shown";
     public readonly string WOF_SECOND_TIME_SHOWN = "wof_second_time_shown";
     public readonly string WOF_LAST_JACKPOT_DATE = "wof_last_jackpot_date";

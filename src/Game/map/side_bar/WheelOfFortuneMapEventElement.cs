@@ -38,11 +38,14 @@ public class WheelOfFortuneMapEventElement : AbstractMapEventElement
 
     public string TimerText => m_wofTimerLabelText?.Text ?? string.Empty;
 
+    private WheelOfFortuneServices? m_wheel;
+
     private IGameState GameState => m_dataBaseHolder.m_gameState;
 
     [Inject]
-    public void Construct(EventHolder eventHolder, DataBaseHolder dataBaseHolder, FeatureConfigManager featureConfigManager, IPopupShowController popupShowController, GlobalConst globalConst)
+    public void Construct(EventHolder eventHolder, DataBaseHolder dataBaseHolder, FeatureConfigManager featureConfigManager, IPopupShowController popupShowController, GlobalConst globalConst, WheelOfFortuneServices wheel)
     {
+        m_wheel = wheel;
         m_eventHolder = eventHolder;
         m_dataBaseHolder = dataBaseHolder;
         m_featureConfigManager = featureConfigManager;
@@ -194,7 +197,7 @@ public class WheelOfFortuneMapEventElement : AbstractMapEventElement
             return;
         }
 
-        var wheel = new WheelOfFortuneController(GameState, m_globalConst);
+        var wheel = new WheelOfFortuneController(m_wheel!);
         if (wheel.FreeTryAvailable())
         {
             m_eventHolder.TutorialTriggered(TutorialTriggerType.NextStep, m_globalConst.TUTORIAL_KEY_WOF, 0);

@@ -98,7 +98,7 @@ public sealed class ProfilesContainer : ICurrentProfileName
         m_eventHolder.OnReloadProgres();
         m_eventHolder.OnProfileChanged();
 
-        // The wheel's animation state and sector share one key, so it is written twice.
+        // A new profile's wheel is idle: no spin to replay, no sector shown.
         m_gameState.SetState(m_globalConst.WOF_ANIM_STATE, -1f);
         m_gameState.SetState(m_globalConst.WOF_ANIM_SECTOR, -1f);
         // Stored in the invariant form, so that a device with other regional settings reads it back.

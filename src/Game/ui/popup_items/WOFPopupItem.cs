@@ -3,9 +3,12 @@ namespace Lanternmoor.Game;
 /// <summary>The wheel of fortune, once per run after its tutorial while a free, bought or advertised spin is left.</summary>
 public class WOFPopupItem : AbstractPopupItem
 {
-    public WOFPopupItem(PopupItemServices services)
+    private readonly WheelOfFortuneServices m_wheel;
+
+    public WOFPopupItem(PopupItemServices services, WheelOfFortuneServices wheel)
         : base(services)
     {
+        m_wheel = wheel;
     }
 
     public override void Initialize(PopupType type)
@@ -19,7 +22,7 @@ public class WOFPopupItem : AbstractPopupItem
 
     public override bool IsAvailable()
     {
-        var wheel = new WheelOfFortuneController(GameState, m_globalConst);
+        var wheel = new WheelOfFortuneController(m_wheel);
         return (wheel.FreeTryAvailable() || wheel.HasFreeSpinsAvailable() || wheel.ADTryAvailable())
             && GameState.GetStateIntValue(m_globalConst.TUTORIAL_KEY_WOF, 0) == 1
             && Config.EnableWOFPopup && !m_isTriggered

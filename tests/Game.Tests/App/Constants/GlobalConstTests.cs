@@ -90,7 +90,8 @@ public sealed class GlobalConstTests
         Assert.Equal("doubleScore_count_before_tutor", m_const.DOUBLE_SCORE_BEFORE_TUTOR_COUNT);
         Assert.Equal(m_const.DOUBLE_SCORE_BEFORE_TUTOR_COUNT, m_const.ADD_TIME_BEFORE_TUTOR_COUNT);
         Assert.Equal(m_const.DOUBLE_SCORE_BEFORE_TUTOR_COUNT, m_const.MAGNET_BEFORE_TUTOR_COUNT);
-        Assert.Equal(m_const.WOF_ANIM_STATE, m_const.WOF_ANIM_SECTOR);
+        Assert.Equal("WOF_SPIN_ANIM_SECTOR", m_const.WOF_ANIM_SECTOR);
+        Assert.NotEqual(m_const.WOF_ANIM_STATE, m_const.WOF_ANIM_SECTOR);
         Assert.Equal(m_const.FIRST_PURCHASE_OFFER_SUM_ACTION_TIME_KEY, m_const.FIRST_PURCHASE_OFFER_SUM_COOLDOWN_TIME_KEY);
     }
 

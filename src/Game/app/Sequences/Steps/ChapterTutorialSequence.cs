@@ -19,8 +19,9 @@ public class ChapterTutorialSequence : ISequence
     private ApplicationController? m_applicationController;
 
     /// <param name="applicationController">Made when the application container starts, after the sequences are.</param>
-    public ChapterTutorialSequence(DataBaseHolder dataBaseHolder, GlobalConst globalConst, EventHolder eventHolder, TutorialController tutorialController, Lazy<ApplicationController> applicationController)
+    public ChapterTutorialSequence(DataBaseHolder dataBaseHolder, GlobalConst globalConst, EventHolder eventHolder, TutorialController tutorialController, Lazy<ApplicationController> applicationController, WheelOfFortuneServices wheel)
     {
+        m_wheel = wheel;
         m_dataBaseHolder = dataBaseHolder;
         m_globalConst = globalConst;
         m_eventHolder = eventHolder;
@@ -28,10 +29,12 @@ public class ChapterTutorialSequence : ISequence
         m_application = applicationController;
     }
 
+    private readonly WheelOfFortuneServices m_wheel;
+
     public event ISequence.ReleaseHandler? Release;
 
     /// <summary>Whether the wheel of fortune offers a free spin now.</summary>
-    public bool m_isWOFFreeTryAvailable => new WheelOfFortuneController(State, m_globalConst).FreeTryAvailable();
+    public bool m_isWOFFreeTryAvailable => new WheelOfFortuneController(m_wheel).FreeTryAvailable();
 
     public void Initialize() => m_applicationController = m_application.Value;
 
