@@ -8,6 +8,7 @@ namespace Lanternmoor;
 /// <summary>
 /// The store cards tool scene ("--scene store"): the game starts as usual and, once its main menu is up, every
 /// exclusive card of the shop is laid out over it (the booster bundle, the alchemist pack and each real-money pack),
+/// with the shop's tiles no tab shows (free crystals, unlimited energy, the wheel's entry),
 /// made and set up as the shop makes them, so each one can be looked at and bought: the crystal cards pay crystals,
 /// the real-money cards go through the store sheet, and the reward and result windows open over the cards.
 /// </summary>
@@ -30,6 +31,9 @@ public static class StoreScene
         (ShopCardTemplates.CrystalPath, ShopWindowElementType.HalloweenOffer),
         (ShopCardTemplates.CrystalPath, ShopWindowElementType.NewYarOffer),
         (ShopCardTemplates.CrystalPath, ShopWindowElementType.SantaPack),
+        (ShopElementTemplates.FreeCrystalPath, ShopWindowElementType.FreeCrystal),
+        (ShopElementTemplates.UnlimitedEnergyPath, ShopWindowElementType.UnlimitEnergy),
+        (ShopElementTemplates.WheelPath, ShopWindowElementType.WheelOfFortune),
     ];
 
     public static void Register(World world) => world.Scenes.Register(Name, _ =>
@@ -61,13 +65,15 @@ public static class StoreScene
         private static void Build(DiContainer container)
         {
             ShopCardTemplates.Register();
+            ShopElementTemplates.Register();
+            ShopWindowTemplate.Register();
             var ui = container.Resolve<UIController>();
             var board = UIBuilder.Element("StoreCards", ui.WindowsTransform).Anchor(AnchorPreset.Stretch)
                 .Image(UIKit.White, UISkin.Shade.WithAlpha(0.92f))
                 .Child("Title", t => t.Anchor(AnchorPreset.Top).Size(1600, 90).Position(0, -56).Text("The shop's exclusive cards", 54, UISkin.TitleText, bold: true)
                     .With<Label>(l => l.FontMaterial = UISkin.TitleMaterial));
             board.GameObject.Transform.SetAsFirstSibling();
-            const float scale = 0.5f;
+            const float scale = 0.42f;
             for (var i = 0; i < Cards.Count; i++)
             {
                 var (template, type) = Cards[i];
@@ -78,10 +84,10 @@ public static class StoreScene
                     continue;
                 }
 
-                var column = i % 6;
-                var row = i / 6;
+                var column = i % 8;
+                var row = i / 8;
                 var rect = (RectTransform)go.Transform;
-                rect.AnchoredPosition = new Vector2((column - 2.5f) * 300f, 190f - row * 430f);
+                rect.AnchoredPosition = new Vector2((column - 3.5f) * 240f, 180f - row * 380f);
                 go.Transform.LocalScale = new Vector3(scale, scale, 1f);
                 card.Initialize(type, () => Log.Info($"[StoreScene] The shop heard of a purchase of {type}."));
             }

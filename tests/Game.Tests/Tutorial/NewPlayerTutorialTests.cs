@@ -30,7 +30,7 @@ public sealed class NewPlayerTutorialTests : IDisposable
     public void Dispose() => m_run.Dispose();
 
     [Fact]
-    public void The_first_five_levels_teach_the_freeze_on_the_third_and_the_line_hint_on_the_fifth_and_leave_no_tutorial_on_the_map()
+    public void The_first_five_levels_teach_the_freeze_on_the_third_and_the_line_hint_on_the_fifth_and_then_the_map_shows_the_wheel()
     {
         var met = new List<string>();
         m_run.Bus.OnStartedTutorialEvent += met.Add;
@@ -74,6 +74,13 @@ public sealed class NewPlayerTutorialTests : IDisposable
             {
                 Host.ClickButton("OkButton");
                 Host.StepSeconds(1f);
+            }
+
+            if (level + 1 == K.WOF_ACTIVE_LEVEL)
+            {
+                // The wheel opens after the fifth level, and its lesson leads the player to it.
+                Assert.Equal(K.TUTORIAL_KEY_WOF, Controller.CurrentTutorialName);
+                continue;
             }
 
             Assert.False(Controller.IsActive, $"after level {level + 1}: {Controller.CurrentTutorialName} {Controller.CurrentTutorialStepIndex}");

@@ -101,7 +101,7 @@ public sealed class TutorialCatalogueTests : IDisposable
     }
 
     [Fact]
-    public void The_catalogue_has_fifty_three_tutorials_in_look_up_order_and_plays_the_in_level_ones_of_the_built_kinds_and_the_level_complete_one()
+    public void The_catalogue_has_fifty_three_tutorials_in_look_up_order_and_plays_the_in_level_ones_of_the_built_kinds_the_level_complete_one_and_the_wheels()
     {
         var k = TutorialRun.K;
         var catalogue = m_run.Controller.Catalogue;
@@ -115,7 +115,7 @@ public sealed class TutorialCatalogueTests : IDisposable
             {
                 k.TUTORIAL_KEY_HEAP, k.TUTORIAL_KEY_DOUBLEHEAP, k.TUTORIAL_KEY_TIMEFREEZE, k.TUTORIAL_KEY_LINEHINT, k.TUTORIAL_KEY_TRIPPLEWILD, k.TUTORIAL_KEY_DOUBLESCORE,
                 k.TUTORIAL_KEY_LEVELBOT, k.TUTORIAL_KEY_DYNAMITE, k.TUTORIAL_KEY_LEAVES, k.TUTORIAL_KEY_COLOR, k.TUTORIAL_KEY_STAYING,
-                k.TUTORIAL_KEY_CARDSPOT, k.TUTORIAL_KEY_CARDSPOT_FAKE, k.TUTORIAL_KEY_LEVEL_COMPLETE, k.TUTORIAL_KEY_ASSOCIATIVE_SERIAS, k.TUTORIAL_KEY_TRAIN,
+                k.TUTORIAL_KEY_CARDSPOT, k.TUTORIAL_KEY_CARDSPOT_FAKE, k.TUTORIAL_KEY_LEVEL_COMPLETE, k.TUTORIAL_KEY_WOF, k.TUTORIAL_KEY_ASSOCIATIVE_SERIAS, k.TUTORIAL_KEY_TRAIN,
                 k.TUTORIAL_KEY_FREE_BOOST_ADS, k.TUTORIAL_KEY_ADDTIME, k.TUTORIAL_KEY_MAGNET, k.TUTORIAL_IN_LEVEL_AD_BOOSTER, k.DAILY_TAROT_TUTORIAL_KEY,
             },
             catalogue.Where(e => e.IsOn).Select(e => e.Name));

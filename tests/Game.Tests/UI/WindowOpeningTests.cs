@@ -77,8 +77,8 @@ public sealed class WindowOpeningTests : IDisposable
     }
 
     [Theory]
-    [InlineData("showwindow OnShowShopWindowEvent", typeof(ShopWindow), "Shop")]
-    [InlineData("showwindow OnShowShopWindow", typeof(ShopWindow), "Shop")]
+    [InlineData("showwindow OnShowShopWindowEvent", typeof(ShopWindow), "Boosters")]
+    [InlineData("showwindow OnShowShopWindow", typeof(ShopWindow), "Boosters")]
     [InlineData("showwindow ShowNoConnectionWindow", typeof(NoWiFiWindow), "No Connection")]
     [InlineData("showwindow OnShowAdressableProblemWindowEvent NoSpace", typeof(AdressableProblemsWindow), "Not Enough Space")]
     public void The_console_opens_a_window_by_its_event_over_the_shade(string line, Type window, string title)

@@ -4,7 +4,8 @@ namespace Lanternmoor.Engine;
 
 /// <summary>
 /// Splits text into characters with styles. The rich-text subset: &lt;color=#RRGGBB&gt; (or #RGB, #RRGGBBAA, or
-/// a colour name), &lt;b&gt;, &lt;i&gt;, &lt;size=40&gt; (pixels), &lt;size=150%&gt;, &lt;sup&gt;, &lt;sub&gt;, &lt;br&gt;, each
+/// a colour name), &lt;material="name"&gt; (a font material of <see cref="TextMaterials"/>, drawn in its colour), &lt;b&gt;,
+/// &lt;i&gt;, &lt;size=40&gt; (pixels), &lt;size=150%&gt;, &lt;sup&gt;, &lt;sub&gt;, &lt;br&gt;, each
 /// closed by its end tag. Anything else that looks like a tag stays as it is written. With rich text off
 /// every character is literal, which is how text a player or a server typed must be shown.
 /// </summary>
@@ -175,6 +176,24 @@ internal static class RichText
 
             colors.Push(color);
             color = parsed;
+            return true;
+        }
+
+        if (name.Equals("material", StringComparison.OrdinalIgnoreCase) && eq >= 0)
+        {
+            if (TextMaterials.ColorOf(value.Trim().Trim('"').ToString()) is not { } tint)
+            {
+                return false;
+            }
+
+            colors.Push(color);
+            color = tint;
+            return true;
+        }
+
+        if (name.Equals("/material", StringComparison.OrdinalIgnoreCase))
+        {
+            color = colors.Count > 0 ? colors.Pop() : null;
             return true;
         }
 

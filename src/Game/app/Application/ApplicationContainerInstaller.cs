@@ -244,6 +244,15 @@ public sealed class ApplicationContainerInstaller : Installer
         Container.Bind<ShopCardServices>().AsTransient();
         Container.Bind<OfferWindowServices>().AsTransient();
         Container.Bind<EventOfferSpriteGetter>().AsSingle();
+        Container.Bind<ShopElementServices>().AsTransient();
+        Container.Bind<ShopServices>().AsTransient();
+        Container.Bind<WheelOfFortuneWindowServices>().AsTransient();
+        Container.Bind<CurrentShopSeason>().FromMethod(c => () => c.Resolve<SpecialEventsHolder>().GetCurrentEventsList().FirstOrDefault()?.eventType switch
+        {
+            SpecialEventType.Halloween => ShopSeason.Halloween,
+            SpecialEventType.NewYear => ShopSeason.NewYear,
+            _ => ShopSeason.None,
+        }).AsSingle();
         Container.Bind<IsNewYearSeason>().FromMethod(c => () => c.Resolve<SpecialEventsHolder>().GetCurrentEventsList().FirstOrDefault()?.eventType == SpecialEventType.NewYear).AsSingle();
     }
 

@@ -1,20 +1,117 @@
+using Lanternmoor.Engine.Injection;
+
 namespace Lanternmoor.Game;
 
-/// <summary>The logic of the window <see cref="FirstPurchaseOfferWindow"/>; so far it keeps its runtime data and the view model it is given.</summary>
-public class FirstPurchaseOfferMediator : IMediator
+/// <summary>The first-purchase window's mediator, as its view reaches it.</summary>
+public interface IFirstPurchaseOfferMediator : IMediator
 {
-    private readonly FirstPurchaseOfferRuntimeData m_dataModel;
-    private IViewModel? m_viewModel;
+    void DisplayWindowContent();
 
-    public FirstPurchaseOfferMediator(FirstPurchaseOfferRuntimeData dataModel)
+    void CloseWindow();
+
+    void OnCloseButtonClick();
+}
+
+/// <summary>
+/// The first-purchase window's logic: it shows the ticket of the asked offer (or both, side by side) while that
+/// offer runs, with the footer of a window opened from the shop or from the map; the close button runs the opener's
+/// close action once. Nothing is stored: everything comes from the runtime data and the offer at show time.
+/// </summary>
+public class FirstPurchaseOfferMediator : IFirstPurchaseOfferMediator
+{
+    private readonly EventHolder m_eventHolder;
+    private readonly FirstPurchaseOfferRuntimeData m_runtimeData;
+    private readonly FirstPurchaseOfferController m_offer;
+    private FirstPurchaseOfferViewModel? m_viewModel;
+
+    [Inject]
+    public FirstPurchaseOfferMediator(EventHolder eventHolder, FirstPurchaseOfferRuntimeData runtimeData, FirstPurchaseOfferController offer)
     {
-        m_dataModel = dataModel;
+        m_eventHolder = eventHolder;
+        m_runtimeData = runtimeData;
+        m_offer = offer;
     }
 
-    /// <summary>The window's runtime data, one instance for the whole run.</summary>
-    public FirstPurchaseOfferRuntimeData DataModel => m_dataModel;
+    public FirstPurchaseOfferRuntimeData DataModel => m_runtimeData;
 
-    public IViewModel? ViewModel => m_viewModel;
+    public FirstPurchaseOfferViewModel? ViewModel => m_viewModel;
 
-    public void SetModel(IViewModel viewModel) => m_viewModel = viewModel;
+    public void SetModel(IViewModel viewModel) => m_viewModel = (FirstPurchaseOfferViewModel)viewModel;
+
+    public void DisplayWindowContent()
+    {
+        if (m_runtimeData.ShowType == FirstPurchaseOfferShowType.DoubleTicket)
+        {
+            ShowDouble();
+        }
+        else
+        {
+            ShowSingle();
+        }
+    }
+
+    public void CloseWindow()
+    {
+    }
+
+    public void OnCloseButtonClick()
+    {
+        if (m_viewModel?.Window is { } window)
+        {
+            m_eventHolder.OnWindowCloseNew(window, true, true);
+        }
+
+        var action = m_runtimeData.OnCloseWindowAction;
+        m_runtimeData.OnCloseWindowAction = null;
+        action?.Invoke();
+    }
+
+    private void ShowSingle()
+    {
+        var vm = m_viewModel!;
+        HideBoth(vm);
+        var (card, type) = m_runtimeData.ShowType == FirstPurchaseOfferShowType.SingleCrystalTicket
+            ? (vm.CrystalsOffer, FirstPurchaseOfferType.Crystals)
+            : (vm.BoostersOffer, FirstPurchaseOfferType.Boosters);
+        if (card is null || !m_offer.IsOfferActive(type))
+        {
+            return;
+        }
+
+        Show(card, type, vm.SingleElementPosition);
+    }
+
+    private void ShowDouble()
+    {
+        var vm = m_viewModel!;
+        HideBoth(vm);
+        var boosters = vm.BoostersOffer is not null && m_offer.IsOfferActive(FirstPurchaseOfferType.Boosters);
+        var crystals = vm.CrystalsOffer is not null && m_offer.IsOfferActive(FirstPurchaseOfferType.Crystals);
+        if (boosters)
+        {
+            Show(vm.BoostersOffer!, FirstPurchaseOfferType.Boosters, crystals ? vm.DoubleElementLeftPosition : vm.SingleElementPosition);
+        }
+
+        if (crystals)
+        {
+            Show(vm.CrystalsOffer!, FirstPurchaseOfferType.Crystals, boosters ? vm.DoubleElementRightPosition : vm.SingleElementPosition);
+        }
+    }
+
+    private static void HideBoth(FirstPurchaseOfferViewModel vm)
+    {
+        ShopViews.Show(vm.BoostersOffer, false);
+        ShopViews.Show(vm.CrystalsOffer, false);
+    }
+
+    private void Show(FirstPurchaseOfferElement card, FirstPurchaseOfferType type, System.Numerics.Vector2 at)
+    {
+        ShopViews.Show(card, true);
+        card.Initialize(type, m_viewModel!.Window!, m_runtimeData.OnCloseWindowAction);
+        card.SetUpFooterView(m_runtimeData.IsOpenedFromShop);
+        if (card.m_elementRect is { } rect)
+        {
+            rect.AnchoredPosition = at;
+        }
+    }
 }

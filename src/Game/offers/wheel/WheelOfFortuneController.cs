@@ -1,4 +1,5 @@
 using System.Globalization;
+using Lanternmoor.Engine;
 
 namespace Lanternmoor.Game;
 
@@ -137,7 +138,7 @@ public class WheelOfFortuneController
 
     public void GetStates()
     {
-        if (m_isAabTest && State.GetStateIntValue(K.TUTORIAL_KEY_WOF, 0) == 1)
+        if (m_isAabTest && !State.HasKey(K.IS_FREE_SPEAN) && State.GetStateIntValue(K.TUTORIAL_KEY_WOF, 0) == 1)
         {
             State.SetState(K.IS_FREE_SPEAN, 1);
         }
@@ -248,7 +249,13 @@ public class WheelOfFortuneController
 
     private void InvokeSectorAddEnergy()
     {
-        m_services.Energy.AddEnergyBotle(EnergyBotleType.Energy12, 1);
+        if (m_services.Energy is not { } energy)
+        {
+            Log.Error("[WheelOfFortuneController] No energy bottles to grant the energy sector to.");
+            return;
+        }
+
+        energy.AddEnergyBotle(EnergyBotleType.Energy12, 1);
         m_services.Bus.OnInventoryCounterChanged();
     }
 

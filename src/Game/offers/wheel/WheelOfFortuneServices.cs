@@ -15,18 +15,24 @@ public sealed class WheelOfFortuneServices
 
     [Inject]
     public WheelOfFortuneServices(DataBaseHolder dataBaseHolder, FeatureConfigManager featureConfig, EnergyService energy, EventHolder bus, NTPDate ntpDate, GlobalConst globalConst)
+        : this(dataBaseHolder, featureConfig, energy, bus, () => ntpDate.Date, globalConst)
+    {
+    }
+
+    /// <summary>For places that only ask which spin is due: without energy bottles, an energy sector grants nothing (logged).</summary>
+    public WheelOfFortuneServices(DataBaseHolder dataBaseHolder, FeatureConfigManager featureConfig, EnergyService? energy, EventHolder bus, Func<DateTime> networkNow, GlobalConst globalConst)
     {
         m_dataBaseHolder = dataBaseHolder;
         m_featureConfig = featureConfig;
         Energy = energy;
         Bus = bus;
         GlobalConst = globalConst;
-        NetworkNow = () => ntpDate.Date;
+        NetworkNow = networkNow;
     }
 
     public GlobalConst GlobalConst { get; }
 
-    public EnergyService Energy { get; }
+    public EnergyService? Energy { get; }
 
     public EventHolder Bus { get; }
 

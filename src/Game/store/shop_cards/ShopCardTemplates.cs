@@ -61,10 +61,12 @@ public static class ShopCardTemplates
         return root;
     }
 
-    public static GameObject BuildCrystal()
+    public static GameObject BuildCrystal() => BuildCrystal(new BigCrystalExclusiveShopWindowElement());
+
+    /// <summary>The real-money pack card around <paramref name="card"/> (the shop's first-purchase card adds its ribbon to it).</summary>
+    public static GameObject BuildCrystal(BigCrystalExclusiveShopWindowElement card)
     {
-        var card = new BigCrystalExclusiveShopWindowElement();
-        var root = Card(nameof(BigCrystalExclusiveShopWindowElement), Color.FromHex("#2F4FA8")).Add(card).Keep(out CanvasGroup group);
+        var root = Card(card.GetType().Name, Color.FromHex("#2F4FA8")).Add(card).Keep(out CanvasGroup group);
         card.m_canvasGroup = group;
         root.Child("Pictures", p =>
         {

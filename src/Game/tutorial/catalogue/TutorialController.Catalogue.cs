@@ -72,7 +72,7 @@ public sealed partial class TutorialController
             new(k.TUTORIAL_KEY_FINALSTORY_SEASON_2, false, FinalStorySeason2),
             new(k.TUTORIAL_KEY_ASSOCIATION, false, Association),
             new(k.TUTORIAL_KEY_LEVEL_COMPLETE, true, LevelCompleteTutorial),
-            new(k.TUTORIAL_KEY_WOF, false, WheelOfFortune),
+            new(k.TUTORIAL_KEY_WOF, true, WheelOfFortune),
             new(k.TUTORIAL_KEY_ASSOCIATIVE_SERIAS, true, AssociativeSerial),
             new(k.TUTORIAL_KEY_TRAIN, true, Train),
             new(k.TUTORIAL_KEY_OPEN_SB_2, false, OpenLocation),

@@ -5,7 +5,7 @@ public sealed partial class WindowTable
 {
     private void AddOfferRows(GlobalConst c)
     {
-        Add<WheelOfFortuneWindow, WheelOfFortuneRuntimeData>(c.UIWheelOfFortuneWindowPath).Mediator<WheelOfFortuneMediator>().Framed("Wheel of Fortune", d => d.OnCloseAction)
+        Add<WheelOfFortuneWindow, WheelOfFortuneRuntimeData>(c.UIWheelOfFortuneWindowPath).Mediator<WheelOfFortuneMediator>().Template(WheelOfFortuneTemplate.Build)
             .On((e, w) => e.SubscribeOnShowWOFWindowEvent((openShop, onClose) => w.Open(d =>
             {
                 d.OnCloseAction = onClose;
@@ -25,7 +25,7 @@ public sealed partial class WindowTable
             })));
         Add<BeginnerOfferWindow, BeginnerOfferRuntimeData>(c.UIBeginnerOfferWindowPath).Mediator<BeginnerOfferMediator>().Template(BeginnerOfferTemplate.Build)
             .On((e, w) => e.SubscribeOnShowBeginnerOfferWindowEvent(onClose => w.Open(d => d.OnWindowCloseAction = onClose)));
-        Add<FirstPurchaseOfferWindow, FirstPurchaseOfferRuntimeData>(c.UIFirstPurchaseOfferWindowPath).Mediator<FirstPurchaseOfferMediator>().Framed("First Purchase Gift", d => d.OnCloseWindowAction)
+        Add<FirstPurchaseOfferWindow, FirstPurchaseOfferRuntimeData>(c.UIFirstPurchaseOfferWindowPath).Mediator<FirstPurchaseOfferMediator>().Template(FirstPurchaseOfferTemplate.Build)
             .On((e, w) => e.SubscribeOnShowFirstPurchaseOfferWindowEvent((type, fromShop, onClose) => w.Open(d =>
             {
                 d.OnCloseWindowAction = onClose;

@@ -5,9 +5,8 @@ public sealed partial class WindowTable
 {
     private void AddShopRows(GlobalConst c)
     {
-        // A close callback still waiting from an earlier request is kept and the new one dropped (the frame takes
-        // it when it runs); a live shop first lets go of its tab.
-        Add<ShopWindow, ShopRuntimeData>(c.UIShopWindowPath).Mediator<ShopMediator>().Framed("Shop", TakeShopCallback)
+        // The first close callback waits until the shop closes; a live shop first lets go of its tab.
+        Add<ShopWindow, ShopRuntimeData>(c.UIShopWindowPath).Mediator<ShopMediator>().Template(ShopWindowTemplate.Build)
             .On((e, w) => e.SubscribeOnShowShopWindowEvent((tab, fullSize, onClose, outOnClose) =>
             {
                 var d = w.Data;
@@ -83,13 +82,5 @@ public sealed partial class WindowTable
             })));
         Add<NoAdPlacementPopup>(c.UINoAdPlacementPopup).Mediator<NoAdPlacementMediator>().Template(NoAdPlacementTemplate.Build)
             .On((e, w) => e.SubscribeOnShowNoAdsPopupEvent(() => w.Open()));
-    }
-
-    /// <summary>The shop runs its close callback once: a request while one waits keeps the waiting one, so it is taken when it runs.</summary>
-    private static Action? TakeShopCallback(ShopRuntimeData data)
-    {
-        var callback = data.OnCloseWindowAction;
-        data.OnCloseWindowAction = null;
-        return callback;
     }
 }

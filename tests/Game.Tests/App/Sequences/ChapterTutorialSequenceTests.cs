@@ -126,8 +126,7 @@ public sealed class ChapterTutorialSequenceTests : IDisposable
         Run();
 
         Assert.Equal(1, m_mapActive);
-        Assert.Empty(m_shown);
-        Assert.Equal(0, m_switched);
+        Assert.Equal([(TutorialTriggerType.Start, C.TUTORIAL_KEY_WOF)], m_triggers.Where(t => t.Type == TutorialTriggerType.Start));
     }
 
     [Theory]
@@ -139,6 +138,7 @@ public sealed class ChapterTutorialSequenceTests : IDisposable
         if (spunToday)
         {
             State.SetState(C.LAST_FREE_TRY_KEY, StoredDate.Format(Time.UtcNow.AddHours(-1)));
+            State.SetState(C.IS_FREE_SPEAN, 1);
         }
 
         Data.m_profilesContainer.m_currentProfile.WOFSpins = spins;

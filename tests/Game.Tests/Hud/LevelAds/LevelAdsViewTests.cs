@@ -176,7 +176,7 @@ public sealed class LevelAdsViewTests : IDisposable
         Assert.Equal(1, Vm.m_animatedRoyalElement!.ValidChargesCount);
         Assert.Empty(m_raised);
 
-        Steps(1f);
+        Steps(1.4f);
         Assert.Equal(["click"], m_raised);
     }
 

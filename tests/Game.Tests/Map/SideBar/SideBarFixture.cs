@@ -104,6 +104,7 @@ internal sealed class SideBarFixture : IDisposable
         c.Bind<ISnakeOfferService>().FromInstance(Snake);
         c.Bind<Func<PersonalOfferController?>>().FromInstance(() => Personal);
         c.Bind<MotivationADSHolder>().FromInstance(Ads);
+        c.Bind<WheelOfFortuneServices>().FromInstance(new WheelOfFortuneServices(Data, Features, null, Bus, () => Time.UtcNow, Const));
         Rewards = new RewardClaimHandler(Bus, Const, n => n, () => false, () => 0f);
         c.Bind<RewardClaimHandler>().FromInstance(Rewards);
         c.Bind<AnaliticsEventHolder>().FromInstance(new AnaliticsEventHolder());

@@ -64,7 +64,7 @@ public sealed class WheelOfFortuneRulesTests : IDisposable
         var crystals = Profiles.CurrentProfile.CristalCount;
         var magnets = Profiles.GetBoostCount(NonConsumableLevelBoostType.Magnet);
         var addTime = Profiles.GetBoostCount(NonConsumableLevelBoostType.AddTime);
-        var bottles = m_services.Energy.GetCountEnergyBotle(EnergyBotleType.Energy12);
+        var bottles = m_services.Energy!.GetCountEnergyBotle(EnergyBotleType.Energy12);
         var spins = Profiles.CurrentProfile.WOFSpins;
 
         Assert.Equal(sector, wheel.DebitFreeTry());
@@ -73,7 +73,7 @@ public sealed class WheelOfFortuneRulesTests : IDisposable
         Assert.Equal(spins + 1, Profiles.CurrentProfile.WOFSpins);
         Assert.Equal(crystals + (sector == 0 ? 5000 : 0), Profiles.CurrentProfile.CristalCount);
         Assert.Equal(magnets + (sector == 1 ? 1 : 0), Profiles.GetBoostCount(NonConsumableLevelBoostType.Magnet));
-        Assert.Equal(bottles + (sector == 3 ? 1 : 0), m_services.Energy.GetCountEnergyBotle(EnergyBotleType.Energy12));
+        Assert.Equal(bottles + (sector == 3 ? 1 : 0), m_services.Energy!.GetCountEnergyBotle(EnergyBotleType.Energy12));
         Assert.Equal(addTime + (sector == 7 ? 1 : 0), Profiles.GetBoostCount(NonConsumableLevelBoostType.AddTime));
         Assert.Equal(sector == 0, StoredDate.TryParse(State.GetStateStringValue(K.WOF_LAST_JACKPOT_DATE), out var won) && won == Now);
     }

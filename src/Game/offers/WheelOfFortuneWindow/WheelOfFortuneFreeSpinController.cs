@@ -1,0 +1,207 @@
+using System.Globalization;
+using Lanternmoor.Engine;
+using Lanternmoor.Engine.Tweening;
+
+namespace Lanternmoor.Game;
+
+/// <summary>
+/// The classic wheel's spin panel: one button at a time, in the order free (or a bonus spin), advertisement, paid,
+/// with the countdown to the next daily free spin. The advertisement spin follows only an advertisement watched to its
+/// reward; a paid spin without the crystals opens the shop, whose close brings the wheel back.
+/// </summary>
+public sealed class WheelOfFortuneFreeSpinController : IWheelOfFortuneController
+{
+    public bool m_needAdSpin;
+    private readonly IWheelOfFortuneViewModel m_viewModel;
+    private readonly IWheelOfFortuneMediator m_mediator;
+    private readonly WheelOfFortuneRuntimeData m_runtimeData;
+    private readonly EventHolder m_bus;
+    private readonly WheelOfFortuneWindowServices m_services;
+    private readonly Subscriptions m_subscriptions = new();
+    private WheelOfFortuneController? m_wofController;
+    private Tween? m_wait;
+
+    public WheelOfFortuneFreeSpinController(IWheelOfFortuneViewModel viewModel, IWheelOfFortuneMediator mediator, WheelOfFortuneRuntimeData runtimeData, EventHolder bus, WheelOfFortuneWindowServices services)
+    {
+        m_viewModel = viewModel;
+        m_mediator = mediator;
+        m_runtimeData = runtimeData;
+        m_bus = bus;
+        m_services = services;
+    }
+
+    private GlobalConst K => m_services.Wheel.GlobalConst;
+
+    private WheelOfFortuneController Wheel => m_wofController!;
+
+    public void Initialize(WheelOfFortuneController wheelOfFortuneController)
+    {
+        m_subscriptions.Dispose();
+        m_subscriptions.Add(m_bus.SubscribeOnWOFTimeTickEvent(TimeTick));
+        var vm = m_viewModel;
+        ShopViews.Bind(vm.FreeSpinButtonOne, OnSpinButtonClick);
+        ShopViews.Bind(vm.ADSpinButtonOne, OnSpinButtonClick);
+        ShopViews.Bind(vm.CoinSpinButtonOne, OnSpinButtonClick);
+        m_wofController = wheelOfFortuneController;
+    }
+
+    public void Show()
+    {
+        ShopViews.Show(m_viewModel.WithFreeSpinButtonsPanel, true);
+        InitTimer();
+        RefreshCrystals();
+    }
+
+    public void UpdateButtonState()
+    {
+        var vm = m_viewModel;
+        ShopViews.Show(vm.FreeSpinButtonOne, false);
+        ShopViews.Show(vm.ADSpinButtonOne, false);
+        ShopViews.Show(vm.CoinSpinButtonOne, false);
+        ShopViews.Show(vm.CloseButton, true);
+        var tutorialDone = vm.IsWheelOfFortuneTutorFinished;
+        ShopViews.Interactable(vm.CrystalButton, tutorialDone);
+        ShopViews.Interactable(vm.CloseButton, tutorialDone);
+        if (Wheel.FreeTryAvailable() || Wheel.HasFreeSpinsAvailable())
+        {
+            ShowButton(vm.FreeSpinButtonOne);
+            UpdateFreeSpinCounterIfNeeded();
+        }
+        else if (Wheel.ADTryAvailable())
+        {
+            ShowButton(vm.ADSpinButtonOne);
+        }
+        else if (Wheel.CoinTryAvailable())
+        {
+            ShopViews.SetText(vm.SpinButtonTextOne, K.WOF_SPIN_PRICE.ToString(CultureInfo.InvariantCulture));
+            ShowButton(vm.CoinSpinButtonOne);
+        }
+
+        m_bus.SwitchWOFButtonIngamePanel();
+        vm.RoyalElementFree?.Initialize(m_services.Ads.MotivationTriggerCharges(MotivationTriggerType.WOFSpin));
+    }
+
+    public void Close()
+    {
+        m_subscriptions.Dispose();
+        m_wait?.Kill();
+        var vm = m_viewModel;
+        ShopViews.Unbind(vm.FreeSpinButtonOne, OnSpinButtonClick);
+        ShopViews.Unbind(vm.ADSpinButtonOne, OnSpinButtonClick);
+        ShopViews.Unbind(vm.CoinSpinButtonOne, OnSpinButtonClick);
+    }
+
+    public void InitTimer()
+    {
+        var left = Wheel.LastFreeTry + TimeSpan.FromHours(24) - Time.UtcNow;
+        var running = left.TotalSeconds > 0.1;
+        ShopViews.Show(m_viewModel.NextSpinCounterOne?.GameObject, running);
+        ShopViews.Show(m_viewModel.FreeSpinTextOne, running);
+        m_bus.OnStartWOFTimeTick(left, null!);
+    }
+
+    public void TimeTick(TimeSpan left)
+    {
+        if (left.TotalSeconds > 0.1)
+        {
+            ShopViews.SetText(m_viewModel.NextSpinCounterOne, ShopViews.HoursMinutesSeconds(left));
+            return;
+        }
+
+        UpdateButtonState();
+        ShopViews.Show(m_viewModel.NextSpinCounterOne?.GameObject, false);
+        ShopViews.Show(m_viewModel.FreeSpinTextOne, false);
+    }
+
+    public void UpdateFreeSpinCounterIfNeeded()
+    {
+        var bonus = Wheel.HasFreeSpinsAvailable();
+        ShopViews.Show(m_viewModel.FreeSpinOneCounter, bonus);
+        if (bonus)
+        {
+            ShopViews.SetText(m_viewModel.FreeSpinOneCounterText, Wheel.GetCurrentFreeSpinCount().ToString(CultureInfo.InvariantCulture));
+        }
+    }
+
+    public void OnSpinButtonClick()
+    {
+        var vm = m_viewModel;
+        ShopViews.Interactable(vm.ADSpinButtonOne, false);
+        ShopViews.Interactable(vm.CoinSpinButtonOne, false);
+        ShopViews.Interactable(vm.FreeSpinButtonOne, false);
+        ShopViews.Interactable(vm.CrystalButton, false);
+        ShopViews.Show(vm.CloseButton, false);
+        if (Wheel.FreeTryAvailable() || Wheel.HasFreeSpinsAvailable())
+        {
+            var sector = Wheel.DebitFreeTry();
+            InitTimer();
+            m_mediator.ShowSpinningAnimation(sector, "-");
+            if (!vm.IsWheelOfFortuneTutorFinished)
+            {
+                m_bus.TutorialTriggered(TutorialTriggerType.NextStep, K.TUTORIAL_KEY_WOF, 0);
+            }
+
+            UpdateFreeSpinCounterIfNeeded();
+        }
+        else if (Wheel.ADTryAvailable())
+        {
+            _ = vm.RoyalElementFree?.OnButtonClicked();
+            m_services.Ads.ShowRewardedAD(MotivationTriggerType.WOFSpin, AdPlacementType.WheelOfFortune,
+                () => m_needAdSpin = true, OnAdClosed, () => Wheel.DebitADTry(), OnAdClosed);
+        }
+        else if (Wheel.CoinTryAvailable())
+        {
+            if (!m_services.Profiles.DebitCrystal(K.WOF_SPIN_PRICE))
+            {
+                WheelSpinShop.OpenForCrystals(m_bus, m_runtimeData, vm);
+                return;
+            }
+
+            var sector = Wheel.DebitCoinTry();
+            m_mediator.ShowSpinningAnimation(sector, "-");
+            RefreshCrystals();
+        }
+
+        m_services.TestNetwork(online =>
+        {
+            if (!online)
+            {
+                ShopViews.Show(vm.CloseButton, true);
+            }
+        });
+        m_wait?.Kill();
+        m_wait = m_services.After(WheelOfFortuneMediator.SpinSeconds, InitTimer);
+    }
+
+    private void OnAdClosed()
+    {
+        if (m_needAdSpin)
+        {
+            m_needAdSpin = false;
+            ADSpin();
+        }
+
+        if (!m_viewModel.IsSpinAnimationInProgress)
+        {
+            ShopViews.Interactable(m_viewModel.ADSpinButtonOne, true);
+            ShopViews.Interactable(m_viewModel.CoinSpinButtonOne, true);
+            ShopViews.Show(m_viewModel.CloseButton, true);
+        }
+    }
+
+    private void ADSpin()
+    {
+        m_services.Analytics.Advertisement("daily bonus", "add spin", "finished");
+        m_viewModel.IsSpinAnimationInProgress = true;
+        m_services.After(1f, () => m_mediator.ShowSpinningAnimation(Wheel.AdTrySpinWheel(), "-"));
+    }
+
+    private void ShowButton(Button? button)
+    {
+        ShopViews.Show(button, true);
+        ShopViews.Interactable(button, true);
+    }
+
+    private void RefreshCrystals() =>
+        ShopViews.SetText(m_viewModel.CrystalCountText, m_services.Profiles.CurrentProfile.CristalCount.ToString(CultureInfo.InvariantCulture));
+}

@@ -1,0 +1,90 @@
+using System.Globalization;
+using Lanternmoor.Engine;
+using Lanternmoor.Engine.Tweening;
+
+namespace Lanternmoor.Game;
+
+/// <summary>
+/// The large real-money pack card while the first-purchase offer runs: the card of the crystal tab with the
+/// offer's ribbon (its multiplier) and a label alternating between the offer's words and its 300 % reward.
+/// Whether the offer ran is decided before the card sets itself up, because the card's special-offer look asks.
+/// </summary>
+public class BigCrystalExclusiveShopWindowElementFirstPurchase : BigCrystalExclusiveShopWindowElement
+{
+    public GameObject? m_firstPurchaseRibbon;
+    public Label? m_firstPurchaseRibbonText;
+    public Label? m_x3LabelText;
+    public RectTransform? m_x3LabelTextRect;
+    public CanvasGroup? m_x3TextCanvasGroup;
+    public Image? m_x3TextBackImage;
+    public int m_currentX3TextIndex;
+    public Sequence? m_x3TextSequence;
+    public bool m_isX3OfferValid;
+
+    public override void Initialize(ShopWindowElementType type, Action? onBuyItem)
+    {
+        SetupFirstPurchaseOffer();
+        base.Initialize(type, onBuyItem);
+    }
+
+    public void SetupFirstPurchaseOffer()
+    {
+        var offer = Services.FirstPurchase;
+        m_isX3OfferValid = offer.IsOfferActive(FirstPurchaseOfferType.Crystals);
+        ShopViews.Show(m_firstPurchaseRibbon, m_isX3OfferValid);
+        if (!m_isX3OfferValid)
+        {
+            return;
+        }
+
+        ShopViews.SetText(m_firstPurchaseRibbonText, string.Format(CultureInfo.InvariantCulture, "x{0}", offer.GetMultiplyCoefficient(FirstPurchaseOfferType.Crystals)));
+        m_x3TextSequence = FirstPurchaseLabel.Animate(m_x3TextSequence, m_x3LabelTextRect, m_x3TextCanvasGroup, SetCorrectText, i => m_currentX3TextIndex = i);
+    }
+
+    public void SetCorrectText()
+    {
+        if (m_currentX3TextIndex == 0)
+        {
+            m_currentX3TextIndex = 1;
+            ShopViews.SetText(m_x3LabelText, LocalizedTerm.Get(FirstPurchaseLabel.LabelTerm));
+            return;
+        }
+
+        m_currentX3TextIndex = 0;
+        ShopViews.SetText(m_x3LabelText, string.Format(CultureInfo.CurrentCulture, "{0}% {1}", 300, LocalizedTerm.Get(FirstPurchaseLabel.RewardTerm)));
+    }
+
+    public override void SetCurrentOfferVisualType(SpecialOfferType offerType)
+    {
+        if (m_specialOffersContainer.GetCurrentOfferData(offerType) is not { } style)
+        {
+            return;
+        }
+
+        base.SetCurrentOfferVisualType(offerType);
+        if (m_offerBadgeText is not null)
+        {
+            m_offerBadgeText.Text = LocalizedTerm.Get(style.OfferBadgeLocalizationKey ?? string.Empty);
+        }
+
+        if (m_isX3OfferValid)
+        {
+            if (m_x3TextBackImage is not null && style.X3TextCoverRibbon is { } cover)
+            {
+                m_x3TextBackImage.Sprite = cover;
+            }
+
+            if (m_x3LabelText is not null)
+            {
+                m_x3LabelText.FontMaterial = style.X3TextMaterial;
+            }
+        }
+    }
+
+    protected override void OnDestroy()
+    {
+        FirstPurchaseLabel.Kill(m_x3TextSequence);
+        m_x3TextSequence = null;
+        base.OnDestroy();
+    }
+}

@@ -1,0 +1,50 @@
+using System.Numerics;
+using Lanternmoor.Engine;
+using Lanternmoor.Engine.Tweening;
+
+namespace Lanternmoor.Game;
+
+/// <summary>
+/// The first-purchase label loop both pack elements share: hide, change the text, a small punch upward joined with a
+/// 1 s fade in, 2 s still, forever, on unscaled time; so the two texts alternate every 3 s, the offer's words first.
+/// </summary>
+internal static class FirstPurchaseLabel
+{
+    public const string LabelTerm = "common/first_purchase_label_text";
+    public const string CrystalsTerm = "common/crystals_label_text";
+    public const string RewardTerm = "common/reward_lable";
+
+    /// <summary>Starts the loop unless <paramref name="running"/> still runs; the text index starts at 0.</summary>
+    public static Sequence? Animate(Sequence? running, RectTransform? label, CanvasGroup? group, Action setText, Action<int> setIndex)
+    {
+        setIndex(0);
+        if (running is { IsActive: true })
+        {
+            return running;
+        }
+
+        if (label is null || group is null)
+        {
+            setText();
+            return null;
+        }
+
+        var at = label.AnchoredPosition;
+        var s = Tweens.Sequence().SetEase(Ease.OutBack).SetUnscaled();
+        s.AppendCallback(() => group.Alpha = 0f)
+            .AppendCallback(setText)
+            .Append(label.TweenPunchAnchorPos(new Vector2(at.X, at.Y + 3f), 1f, 6, 1f))
+            .Join(group.TweenFade(1f, 1f))
+            .AppendInterval(2f);
+        return s.SetLoops(-1);
+    }
+
+    public static void Kill(Sequence? sequence)
+    {
+        if (sequence is { IsActive: true })
+        {
+            sequence.Pause();
+            sequence.Kill();
+        }
+    }
+}

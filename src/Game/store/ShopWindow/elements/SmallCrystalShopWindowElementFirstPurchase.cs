@@ -1,0 +1,62 @@
+using System.Globalization;
+using System.Numerics;
+using Lanternmoor.Engine;
+using Lanternmoor.Engine.Tweening;
+
+namespace Lanternmoor.Game;
+
+/// <summary>
+/// The small crystal pack while the first-purchase offer runs: the ribbon with the offer's multiplier and a label
+/// that alternates every 3 s between the offer's words and the crystals the pack adds on top.
+/// </summary>
+public class SmallCrystalShopWindowElementFirstPurchase : SmallCrystalShopWindowElement
+{
+    public GameObject? m_firstPurchaseRibbon;
+    public Label? m_firstPurchaseRibbonText;
+    public Label? m_x3LabelText;
+    public RectTransform? m_x3LabelTextRect;
+    public CanvasGroup? m_x3TextCanvasGroup;
+    public int m_currentX3TextIndex;
+    public Sequence? m_x3TextSequence;
+
+    public override void Initialize(ShopWindowElementType type, Action? onBuyItem)
+    {
+        base.Initialize(type, onBuyItem);
+        SetupFirstPurchaseOffer();
+    }
+
+    public void SetupFirstPurchaseOffer()
+    {
+        var offer = Services.Cards.FirstPurchase;
+        var active = offer.IsOfferActive(FirstPurchaseOfferType.Crystals);
+        ShopViews.Show(m_firstPurchaseRibbon, active);
+        if (!active)
+        {
+            return;
+        }
+
+        ShopViews.SetText(m_firstPurchaseRibbonText, string.Format(CultureInfo.InvariantCulture, "x{0}", offer.GetMultiplyCoefficient(FirstPurchaseOfferType.Crystals)));
+        m_x3TextSequence = FirstPurchaseLabel.Animate(m_x3TextSequence, m_x3LabelTextRect, m_x3TextCanvasGroup, SetCorrectText, i => m_currentX3TextIndex = i);
+    }
+
+    // The label adds twice the pack's crystals whatever the multiplier: the offer's own wording.
+    public void SetCorrectText()
+    {
+        if (m_currentX3TextIndex == 0)
+        {
+            m_currentX3TextIndex = 1;
+            ShopViews.SetText(m_x3LabelText, LocalizedTerm.Get(FirstPurchaseLabel.LabelTerm));
+            return;
+        }
+
+        m_currentX3TextIndex = 0;
+        ShopViews.SetText(m_x3LabelText, string.Format(CultureInfo.CurrentCulture, "+ {0} {1}", m_currentRewardValue * 2, LocalizedTerm.Get(FirstPurchaseLabel.CrystalsTerm)));
+    }
+
+    protected override void OnDestroy()
+    {
+        FirstPurchaseLabel.Kill(m_x3TextSequence);
+        m_x3TextSequence = null;
+        base.OnDestroy();
+    }
+}

@@ -1,0 +1,140 @@
+using T = Lanternmoor.Game.ShopWindowElementType;
+
+namespace Lanternmoor.Game.Tests.Store.Shop;
+
+/// <summary>
+/// The rows each tab builds in its compact and full forms, with and without the booster experiment, while the
+/// first-purchase offer runs and during New Year; the show-more tile, the one close action per opening, the fade-in
+/// lock and the tab built again when the offer ends.
+/// </summary>
+[Collection("World")]
+public sealed class ShopTabsTests : IDisposable
+{
+    private readonly ShopRun m_shop = new();
+
+    public void Dispose() => m_shop.Dispose();
+
+    private static string Rows(IEnumerable<IEnumerable<T>> rows) => string.Join(" | ", rows.Select(r => string.Join(" ", r.Select(t => (int)t))));
+
+    public static TheoryData<ShopWindowTab, bool, bool, bool, bool, string> Cases => new()
+    {
+        // tab, full, experiment, first purchase running, New Year, rows (element type values)
+        { ShopWindowTab.BoostTab, false, false, false, false, "13 | 14 48 | 16 50 | 24 22 | 18 32" },
+        { ShopWindowTab.BoostTab, false, true, false, false, "13 | 54 58 | 55 59 | 56 60 | 57 32" },
+        { ShopWindowTab.BoostTab, true, false, true, false, "13 | 14 15 | 16 17 | 24 25 | 18 19 | 48 49 | 50 51 | 22 23" },
+        { ShopWindowTab.BoostTab, true, true, false, true, "13 | 54 14 | 55 16 | 56 24 | 57 18 | 58 48 | 59 50 | 60 22" },
+        { ShopWindowTab.CrystalTab, false, false, false, false, "43 | 5 | 6 | 7 8 | 9 33" },
+        { ShopWindowTab.CrystalTab, true, false, false, false, "43 | 4 | 5 | 44 | 45 | 6 | 7 8 | 9 10 | 11 12" },
+        { ShopWindowTab.CrystalTab, false, true, true, false, "43 | 5 | 6 | 7 8 | 9 33" },
+        { ShopWindowTab.CrystalTab, false, false, false, true, "61 | 6 | 43 | 7 8 | 9 33" },
+        { ShopWindowTab.CrystalTab, true, false, true, true, "61 | 6 | 45 | 44 | 5 | 4 | 43 | 7 8 | 9 10 | 11 12" },
+        { ShopWindowTab.EnergyTab, true, true, true, false, "47 | 27 | 28 30 | 29 31" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Cases))]
+    public void Each_tab_builds_its_rows(ShopWindowTab tab, bool full, bool experiment, bool firstPurchase, bool newYear, string rows)
+    {
+        m_shop.Config.IsBoosterSettingsExperimentActive = experiment;
+        if (firstPurchase)
+        {
+            m_shop.StartFirstPurchase();
+        }
+
+        if (newYear)
+        {
+            m_shop.RunSeason(SpecialEventType.NewYear);
+        }
+
+        m_shop.Open(tab, full);
+
+        var mediator = m_shop.Mediator;
+        var vm = m_shop.Window!.ViewModel;
+        Assert.Equal(rows, Rows(mediator.BuiltRows));
+        Assert.Equal(mediator.BuiltRows.Count, mediator.m_verts.Count);
+        var fullForm = full && tab != ShopWindowTab.EnergyTab;
+        Assert.Equal((fullForm, !fullForm), (vm.m_buttonCollapsTab!.GameObject.ActiveSelf, vm.m_buttonExit!.GameObject.ActiveSelf));
+        var ribbon = tab == ShopWindowTab.CrystalTab && firstPurchase && !newYear;
+        Assert.Equal(ribbon, vm.m_firstPurchaseOfferRibbon!.ActiveSelf);
+        var firstPurchaseLook = mediator.m_instants.Count(e => e is SmallCrystalShopWindowElementFirstPurchase or BigCrystalExclusiveShopWindowElementFirstPurchase);
+        Assert.Equal(ribbon ? mediator.m_instants.Count(e => e is SmallCrystalShopWindowElement or BigCrystalExclusiveShopWindowElement) : 0, firstPurchaseLook);
+        if (ribbon)
+        {
+            Assert.Equal("x3", vm.m_firstPurchaseOfferRibbonText!.Text);
+        }
+    }
+
+    [Fact]
+    public void Show_more_opens_the_full_form_and_the_first_close_action_runs_once_when_the_shop_closes()
+    {
+        var closed = 0;
+        m_shop.Open(ShopWindowTab.BoostTab, onClose: () => closed++);
+        m_shop.FinishFadeIn();
+        m_shop.Elements<ShowMoreShopWindowElement>().Single().OnButtonClick();
+        m_shop.Run.Step(2);
+        Assert.Equal(8, m_shop.Mediator.BuiltRows.Count);
+
+        m_shop.FinishFadeIn();
+        m_shop.Press(m_shop.Window!.ViewModel.m_energyTabButtonList[0]);
+        m_shop.FinishFadeIn();
+        m_shop.Press(m_shop.Window!.ViewModel.m_crystalTabButtonList[0]);
+        Assert.Equal(0, closed);
+
+        m_shop.FinishFadeIn();
+        m_shop.Press(m_shop.Window!.ViewModel.m_closeButton);
+        m_shop.Run.Step(2);
+
+        Assert.Null(m_shop.Window);
+        Assert.Equal(1, closed);
+    }
+
+    [Fact]
+    public void Close_is_refused_while_the_elements_fade_in_and_accepted_half_a_second_after_the_last()
+    {
+        m_shop.Open(ShopWindowTab.CrystalTab);
+        Assert.True(m_shop.Mediator.IsFadeInRunning);
+        m_shop.Press(m_shop.Window!.ViewModel.m_closeButton);
+        Assert.NotNull(m_shop.Window);
+
+        // 11 elements one every 1/16 s, then half a second.
+        m_shop.Run.Step((int)Math.Ceiling(((11 * 0.0625) + 0.5) * 30) + 2);
+        Assert.False(m_shop.Mediator.IsFadeInRunning);
+        m_shop.Press(m_shop.Window!.ViewModel.m_closeButton);
+        m_shop.Run.Step(2);
+        Assert.Null(m_shop.Window);
+    }
+
+    [Fact]
+    public void The_end_of_the_offer_rebuilds_the_crystal_tab_compact_and_plain()
+    {
+        m_shop.StartFirstPurchase();
+        m_shop.Open(ShopWindowTab.CrystalTab, full: true);
+        Assert.Contains(m_shop.Mediator.m_instants, e => e is SmallCrystalShopWindowElementFirstPurchase);
+
+        m_shop.Bus.OnFirstMultiplierTimerTick(TimeSpan.FromSeconds(0.5));
+        m_shop.Run.Step(2);
+
+        Assert.Equal("43 | 5 | 6 | 7 8 | 9 33", Rows(m_shop.Mediator.BuiltRows));
+        Assert.DoesNotContain(m_shop.Mediator.m_instants, e => e is SmallCrystalShopWindowElementFirstPurchase or BigCrystalExclusiveShopWindowElementFirstPurchase);
+        Assert.False(m_shop.Window!.ViewModel.m_firstPurchaseOfferRibbon!.ActiveSelf);
+        Assert.Equal("--:--", m_shop.Window.ViewModel.m_firstPurchaseOfferTimerText!.Text);
+    }
+
+    [Theory]
+    [InlineData(SpecialEventType.Halloween, 150f, 1f)]
+    [InlineData(null, 60f, 0f)]
+    public void The_backdrop_follows_the_running_season(SpecialEventType? season, float alpha, float white)
+    {
+        if (season is { } s)
+        {
+            m_shop.RunSeason(s);
+        }
+
+        m_shop.Open(ShopWindowTab.EnergyTab);
+
+        var block = m_shop.Window!.ViewModel.m_panelBlock!;
+        Assert.Equal(alpha / 255f, block.Color.A, 3);
+        Assert.Equal(white, block.Color.R, 3);
+        Assert.Equal(season is not null, block.Sprite is not null);
+    }
+}
