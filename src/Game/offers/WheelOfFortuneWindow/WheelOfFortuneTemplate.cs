@@ -41,7 +41,7 @@ public static class WheelOfFortuneTemplate
         var panel = root.Panel(LocalizedTerm.Get(TitleTerm), PanelSize, out _, out _, out _);
         panel.CloseButton(out var close);
         vm.CloseButton = close;
-        panel.Child("WheelHolder", h => h.Anchor(AnchorPreset.Left).Size(WheelSize, WheelSize).Position(110 + (WheelSize / 2), -30)
+        panel.Child("WheelHolder", h => h.Anchor(AnchorPreset.Left).Size(WheelSize, WheelSize).Position(90, -30)
             .Child("Wheel", w =>
             {
                 w.Stretch().Image(WheelPictures.Wheel, Color.White, raycastTarget: false).Do(x => vm.WheelTransform = x.Rect);
@@ -56,7 +56,7 @@ public static class WheelOfFortuneTemplate
                 }
             })
             .Child("Pointer", p => p.Anchor(AnchorPreset.Top).Size(90, 112).Position(0, 30).Image(WheelPictures.Pointer, Color.White, raycastTarget: false)));
-        panel.Child("Purse", p => p.Anchor(AnchorPreset.TopRight).Size(380, 96).Position(-330, -190)
+        panel.Child("Purse", p => p.Anchor(AnchorPreset.TopRight).Size(380, 96).Position(-200, -190)
             .Image(UISkin.Picture(UISkin.InnerPanel), Color.White, ImageType.Sliced, raycastTarget: false)
             .Child("Crystal", i => i.Anchor(AnchorPreset.Left).Size(80, 80).Position(52, 0).Image(UISkin.Icon(InterfaceAtlases.CrystalIcons, UISkin.CrystalIcon) ?? UIKit.Circle, Color.White, raycastTarget: false))
             .Child("Count", t => t.Stretch(96, 8, 96, 8).Text("0", 44, UISkin.Text, bold: true).Hold<Label>(l => vm.CrystalCountText = l))
@@ -71,7 +71,7 @@ public static class WheelOfFortuneTemplate
 
     private static void ClassicPanel(UIBuilder p, WheelOfFortuneViewModel vm)
     {
-        p.Anchor(AnchorPreset.Right).Size(560, 600).Position(-330, -90).Do(x => vm.WithFreeSpinButtonsPanel = x.GameObject).Active(false);
+        p.Anchor(AnchorPreset.Right).Size(560, 600).Position(-110, -90).Do(x => vm.WithFreeSpinButtonsPanel = x.GameObject).Active(false);
         p.Child("FreeSpinText", t => t.Anchor(AnchorPreset.Top).Size(520, 60).Position(0, -40).Text(LocalizedTerm.Get(NextFreeTerm), 36, UISkin.Text, bold: true).AutoSize(18, 36)
             .Do(x => vm.FreeSpinTextOne = x.GameObject));
         p.Child("NextSpin", t => t.Anchor(AnchorPreset.Top).Size(520, 80).Position(0, -110).Text("--:--", 60, UISkin.TitleText, bold: true)
@@ -88,7 +88,7 @@ public static class WheelOfFortuneTemplate
 
     private static void AdPanel(UIBuilder p, WheelOfFortuneViewModel vm)
     {
-        p.Anchor(AnchorPreset.Right).Size(560, 600).Position(-330, -90).Do(x => vm.WithoutFreeSpinButtonsPanel = x.GameObject).Active(false);
+        p.Anchor(AnchorPreset.Right).Size(560, 600).Position(-110, -90).Do(x => vm.WithoutFreeSpinButtonsPanel = x.GameObject).Active(false);
         p.Child("FreeSpinButton", b => SpinButton(b, "btn_green", LocalizedTerm.Get(FreeTerm)).Position(0, 60).Hold<Button>(x => vm.FreeSpinButtonTwo = x)
             .Child("Counter", c => Counter(c, o => vm.FreeSpinTwoCounter = o, l => vm.FreeSpinTwoCounterText = l)));
         p.Child("AdSpinButton", b => SpinButton(b, "btn_blue", LocalizedTerm.Get(WatchTerm)).Position(0, 60).Hold<Button>(x => vm.ADSpinButtonTwo = x).Add(new TutorialAnchor(TutorialArrowTable.WheelAds))

@@ -54,8 +54,8 @@ public static class ShopWindowTemplate
         FirstPurchaseRibbon(panel, vm);
         panel.CloseButton(out var close);
         vm.m_closeButton = close;
-        panel.Child("ButtonExit", b => SmallButton(b, "btn_orange", LocalizedTerm.Get(ExitTerm)).Anchor(AnchorPreset.TopRight).Position(-215, -88).Hold<Button>(x => vm.m_buttonExit = x));
-        panel.Child("ButtonCollapse", b => SmallButton(b, "btn_purple", LocalizedTerm.Get(CollapseTerm)).Anchor(AnchorPreset.TopRight).Position(-215, -88).Hold<Button>(x => vm.m_buttonCollapsTab = x).Active(false));
+        panel.Child("ButtonExit", b => SmallButton(b, "btn_orange", LocalizedTerm.Get(ExitTerm)).Anchor(AnchorPreset.TopRight).Position(-120, -40).Hold<Button>(x => vm.m_buttonExit = x));
+        panel.Child("ButtonCollapse", b => SmallButton(b, "btn_purple", LocalizedTerm.Get(CollapseTerm)).Anchor(AnchorPreset.TopRight).Position(-120, -40).Hold<Button>(x => vm.m_buttonCollapsTab = x).Active(false));
         panel.Child("Scroll", s =>
         {
             s.Stretch(50, 40, 50, 190).Image(UISkin.Picture(UISkin.InnerPanel), Color.White.WithAlpha(0.35f), ImageType.Sliced);
@@ -103,12 +103,12 @@ public static class ShopWindowTemplate
 
     private static void Counters(UIBuilder panel, ShopViewModel vm)
     {
-        panel.Child("CrystalCounter", c => c.Anchor(AnchorPreset.Top).Size(300, 96).Position(95, -88)
+        panel.Child("CrystalCounter", c => c.Anchor(AnchorPreset.Top).Size(290, 96).Position(70, -88)
             .Image(UISkin.Picture(UISkin.InnerPanel), Color.White, ImageType.Sliced, raycastTarget: false)
             .Child("Crystal", i => i.Anchor(AnchorPreset.Left).Size(84, 84).Position(40, 0).Image(UISkin.Icon(InterfaceAtlases.CrystalIcons, UISkin.CrystalIcon) ?? UIKit.Circle, Color.White, raycastTarget: false))
             .Child("Count", t => t.Stretch(86, 8, 88, 8).Text("0", 42, UISkin.Text, bold: true).AutoSize(22, 42).Hold<Label>(l => vm.m_crystalCount = l))
             .Child("Plus", b => PlusButton(b, vm.m_crystalTabButtonList)));
-        panel.Child("EnergyCounter", c => c.Anchor(AnchorPreset.Top).Size(330, 96).Position(425, -88)
+        panel.Child("EnergyCounter", c => c.Anchor(AnchorPreset.Top).Size(300, 96).Position(390, -88)
             .Image(UISkin.Picture(UISkin.InnerPanel), Color.White, ImageType.Sliced).Button().Hold<Button>(b => vm.m_toggleEnergyViewButton = b)
             .Child("Bolt", i => i.Anchor(AnchorPreset.Left).Size(84, 84).Position(40, 0).Image(UISkin.Icon(InterfaceAtlases.EnergyIcons, "icon_energy_new") ?? UIKit.Circle, Color.White, raycastTarget: false))
             .Child("Bar", b => b.Anchor(AnchorPreset.Left).Pivot(0, 0.5f).Size(EnergyCounterModel.ENERGY_BAR_WIDTH * 1.6f, 46).Position(88, 0)
@@ -136,7 +136,7 @@ public static class ShopWindowTemplate
     }
 
     private static UIBuilder SmallButton(UIBuilder b, string picture, string text) =>
-        b.Size(220, 96).Image(UISkin.ButtonPicture(picture), Color.White, ImageType.Sliced).Button().Add(new SkinnedButton().Use(picture))
+        b.Size(210, 96).Image(UISkin.ButtonPicture(picture), Color.White, ImageType.Sliced).Button().Add(new SkinnedButton().Use(picture))
             .Child("Label", l => l.Stretch(14, 12, 14, 16).Text(text, 34, UISkin.ButtonText, bold: true).AutoSize(18, 34));
 
     private static void PlusButton(UIBuilder b, List<Button> list) =>
