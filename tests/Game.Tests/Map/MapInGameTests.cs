@@ -84,6 +84,11 @@ public sealed class MapInGameTests : IDisposable
         }
 
         state.SetState(m_run.App.GlobalConst.HISTORY_BEGIN + puzzle, 1);
+        if (levels >= m_run.App.GlobalConst.WOF_ACTIVE_LEVEL)
+        {
+            // A player this far met the wheel's lesson when the wheel opened.
+            state.SetState(m_run.App.GlobalConst.TUTORIAL_KEY_WOF, 1);
+        }
     }
 
     [Fact]

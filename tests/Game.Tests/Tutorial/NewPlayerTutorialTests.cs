@@ -87,7 +87,7 @@ public sealed class NewPlayerTutorialTests : IDisposable
             Assert.False(m_run.UI.IsTutorialPanelActive);
         }
 
-        Assert.Equal([K.TUTORIAL_KEY_LEVEL_COMPLETE, K.TUTORIAL_KEY_TIMEFREEZE, K.TUTORIAL_KEY_LINEHINT], met);
+        Assert.Equal([K.TUTORIAL_KEY_LEVEL_COMPLETE, K.TUTORIAL_KEY_TIMEFREEZE, K.TUTORIAL_KEY_LINEHINT, K.TUTORIAL_KEY_WOF], met);
         Assert.Equal(5, m_run.Progress.GetLevelCountComplete());
         Assert.All(new[] { K.TUTORIAL_KEY_LEVEL_COMPLETE, K.TUTORIAL_KEY_TIMEFREEZE, K.TUTORIAL_KEY_LINEHINT }, name => Assert.Equal(1, m_run.State.GetStateIntValue(name, 0)));
     }
