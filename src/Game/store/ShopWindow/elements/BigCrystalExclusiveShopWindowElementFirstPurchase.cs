@@ -27,19 +27,9 @@ public class BigCrystalExclusiveShopWindowElementFirstPurchase : BigCrystalExclu
         base.Initialize(type, onBuyItem);
     }
 
-    public void SetupFirstPurchaseOffer()
-    {
-        var offer = Services.FirstPurchase;
-        m_isX3OfferValid = offer.IsOfferActive(FirstPurchaseOfferType.Crystals);
-        ShopViews.Show(m_firstPurchaseRibbon, m_isX3OfferValid);
-        if (!m_isX3OfferValid)
-        {
-            return;
-        }
-
-        ShopViews.SetText(m_firstPurchaseRibbonText, string.Format(CultureInfo.InvariantCulture, "x{0}", offer.GetMultiplyCoefficient(FirstPurchaseOfferType.Crystals)));
-        m_x3TextSequence = FirstPurchaseLabel.Animate(m_x3TextSequence, m_x3LabelTextRect, m_x3TextCanvasGroup, SetCorrectText, i => m_currentX3TextIndex = i);
-    }
+    public void SetupFirstPurchaseOffer() =>
+        m_isX3OfferValid = FirstPurchaseLabel.Setup(Services.FirstPurchase, m_firstPurchaseRibbon, m_firstPurchaseRibbonText, ref m_x3TextSequence, m_x3LabelTextRect,
+            m_x3TextCanvasGroup, SetCorrectText, i => m_currentX3TextIndex = i);
 
     public void SetCorrectText()
     {

@@ -14,6 +14,23 @@ internal static class FirstPurchaseLabel
     public const string CrystalsTerm = "common/crystals_label_text";
     public const string RewardTerm = "common/reward_lable";
 
+    /// <summary>
+    /// The ribbon shows exactly while the crystals offer runs, reading its multiplier, and the label loop starts then;
+    /// true when the offer runs.
+    /// </summary>
+    public static bool Setup(FirstPurchaseOfferController offer, GameObject? ribbon, Label? ribbonText, ref Sequence? running, RectTransform? label, CanvasGroup? group, Action setText, Action<int> setIndex)
+    {
+        var active = offer.IsOfferActive(FirstPurchaseOfferType.Crystals);
+        ShopViews.Show(ribbon, active);
+        if (active)
+        {
+            ShopViews.SetText(ribbonText, string.Format(System.Globalization.CultureInfo.InvariantCulture, "x{0}", offer.GetMultiplyCoefficient(FirstPurchaseOfferType.Crystals)));
+            running = Animate(running, label, group, setText, setIndex);
+        }
+
+        return active;
+    }
+
     /// <summary>Starts the loop unless <paramref name="running"/> still runs; the text index starts at 0.</summary>
     public static Sequence? Animate(Sequence? running, RectTransform? label, CanvasGroup? group, Action setText, Action<int> setIndex)
     {

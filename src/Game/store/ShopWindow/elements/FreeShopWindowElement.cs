@@ -28,11 +28,13 @@ public class FreeShopWindowElement : Component, IShopWindowElement
     public GameObject? m_adIcon;
     public AnimatedRoyalElement? m_animatedRoyalElement;
     public ShopWindowElementType m_type;
-    public RealtimeTimer? m_timer;
     public bool m_isRewardApplied;
     private ShopElementServices? m_services;
+    private ShopCountdown? m_countdown;
 
     public GameObject gameObject => GameObject;
+
+    public RealtimeTimer? m_timer => m_countdown?.Timer;
 
     public ShopElementServices Services => m_services ?? throw new InvalidOperationException("[FreeShop] The element was not constructed.");
 
@@ -75,14 +77,8 @@ public class FreeShopWindowElement : Component, IShopWindowElement
             return;
         }
 
-        if (m_timer is null)
-        {
-            m_timer = new RealtimeTimer();
-            m_timer.OnTimeTick += TimeTick;
-            Services.Timers.AddOtherTimer(m_timer);
-        }
-
-        m_timer.Run(remaining, 2f, CheckForCounterUpdate);
+        m_countdown ??= new ShopCountdown(Services.Timers, TimeTick);
+        m_countdown.Run(remaining, CheckForCounterUpdate);
     }
 
     public void TimeTick(TimeSpan remaining)
@@ -176,21 +172,13 @@ public class FreeShopWindowElement : Component, IShopWindowElement
 
     protected override void OnDisable()
     {
-        if (m_timer is not null)
-        {
-            m_timer.OnTimeTick -= TimeTick;
-        }
-
+        m_countdown?.Mute();
         base.OnDisable();
     }
 
     protected override void OnDestroy()
     {
-        if (m_timer is not null)
-        {
-            m_services?.Timers.RemoveOtherTimer(m_timer);
-        }
-
+        m_countdown?.Release();
         base.OnDestroy();
     }
 

@@ -25,19 +25,9 @@ public class SmallCrystalShopWindowElementFirstPurchase : SmallCrystalShopWindow
         SetupFirstPurchaseOffer();
     }
 
-    public void SetupFirstPurchaseOffer()
-    {
-        var offer = Services.Cards.FirstPurchase;
-        var active = offer.IsOfferActive(FirstPurchaseOfferType.Crystals);
-        ShopViews.Show(m_firstPurchaseRibbon, active);
-        if (!active)
-        {
-            return;
-        }
-
-        ShopViews.SetText(m_firstPurchaseRibbonText, string.Format(CultureInfo.InvariantCulture, "x{0}", offer.GetMultiplyCoefficient(FirstPurchaseOfferType.Crystals)));
-        m_x3TextSequence = FirstPurchaseLabel.Animate(m_x3TextSequence, m_x3LabelTextRect, m_x3TextCanvasGroup, SetCorrectText, i => m_currentX3TextIndex = i);
-    }
+    public void SetupFirstPurchaseOffer() =>
+        FirstPurchaseLabel.Setup(Services.Cards.FirstPurchase, m_firstPurchaseRibbon, m_firstPurchaseRibbonText, ref m_x3TextSequence, m_x3LabelTextRect, m_x3TextCanvasGroup,
+            SetCorrectText, i => m_currentX3TextIndex = i);
 
     // The label adds twice the pack's crystals whatever the multiplier: the offer's own wording.
     public void SetCorrectText()

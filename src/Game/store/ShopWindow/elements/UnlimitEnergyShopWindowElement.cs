@@ -24,10 +24,12 @@ public class UnlimitEnergyShopWindowElement : Component, IShopWindowElement
     public Label? m_procentLable;
     public CanvasGroup? m_canvasGroup;
     public ShopWindowElementType m_type = ShopWindowElementType.UnlimitEnergy;
-    public RealtimeTimer? m_timer;
     private ShopElementServices? m_services;
+    private ShopCountdown? m_countdown;
 
     public GameObject gameObject => GameObject;
+
+    public RealtimeTimer? m_timer => m_countdown?.Timer;
 
     public bool IsActivatedView { get; private set; }
 
@@ -65,14 +67,8 @@ public class UnlimitEnergyShopWindowElement : Component, IShopWindowElement
             return;
         }
 
-        if (m_timer is null)
-        {
-            m_timer = new RealtimeTimer();
-            m_timer.OnTimeTick += TimeTick;
-            Services.Timers.AddOtherTimer(m_timer);
-        }
-
-        m_timer.Run(remaining, 2f, null);
+        m_countdown ??= new ShopCountdown(Services.Timers, TimeTick);
+        m_countdown.Run(remaining, null);
     }
 
     public void TimeTick(TimeSpan remaining)
@@ -118,12 +114,7 @@ public class UnlimitEnergyShopWindowElement : Component, IShopWindowElement
 
     protected override void OnDestroy()
     {
-        if (m_timer is not null)
-        {
-            m_timer.OnTimeTick -= TimeTick;
-            m_services?.Timers.RemoveOtherTimer(m_timer);
-        }
-
+        m_countdown?.Release();
         base.OnDestroy();
     }
 

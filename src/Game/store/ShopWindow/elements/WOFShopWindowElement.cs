@@ -28,13 +28,15 @@ public class WOFShopWindowElement : Component, IShopWindowElement
     public Label? m_ribbonText;
     public Material? m_bwMaterial = Material.Greyscale;
     public ShopWindowElementType m_type = ShopWindowElementType.WheelOfFortune;
-    public RealtimeTimer? m_timer;
     public WheelOfFortuneController? m_wofController;
     public Action? m_onClick;
     private readonly Subscriptions m_subscriptions = new();
     private ShopElementServices? m_services;
+    private ShopCountdown? m_countdown;
 
     public GameObject gameObject => GameObject;
+
+    public RealtimeTimer? m_timer => m_countdown?.Timer;
 
     public string m_closedRibbonTextLocalized => LocalizedTerm.Get(CompleteLevelTerm);
 
@@ -69,14 +71,8 @@ public class WOFShopWindowElement : Component, IShopWindowElement
             return;
         }
 
-        if (m_timer is null)
-        {
-            m_timer = new RealtimeTimer();
-            m_timer.OnTimeTick += TimeTick;
-            Services.Timers.AddOtherTimer(m_timer);
-        }
-
-        m_timer.Run(wheel.LastFreeTry + TimeSpan.FromHours(24) - Time.UtcNow, 2f, null);
+        m_countdown ??= new ShopCountdown(Services.Timers, TimeTick);
+        m_countdown.Run(wheel.LastFreeTry + TimeSpan.FromHours(24) - Time.UtcNow, null);
         var tutorialDone = Services.GameState.HasKey(Services.GlobalConst.TUTORIAL_KEY_WOF);
         if (wheel.FreeTryAvailable() || (wheel.HasFreeSpinsAvailable() && tutorialDone) || wheel.ADTryAvailable())
         {
@@ -149,12 +145,7 @@ public class WOFShopWindowElement : Component, IShopWindowElement
     protected override void OnDestroy()
     {
         m_subscriptions.Dispose();
-        if (m_timer is not null)
-        {
-            m_timer.OnTimeTick -= TimeTick;
-            m_services?.Timers.RemoveOtherTimer(m_timer);
-        }
-
+        m_countdown?.Release();
         base.OnDestroy();
     }
 }
