@@ -19,7 +19,7 @@ public static class ShopWindowTemplate
     public const string CollapseTerm = "common/shop_collapse";
     public const string ExitTerm = "common/shop_exit";
     public const string FirstPurchaseTerm = "common/first_purchase_ribbon";
-    public const float ContentScale = 0.62f;
+    public const float ContentScale = 0.58f;
     public static readonly Vector2 RowSize = new(560, 800);
 
     private static int s_registered;
@@ -106,7 +106,7 @@ public static class ShopWindowTemplate
         panel.Child("CrystalCounter", c => c.Anchor(AnchorPreset.Top).Size(290, 96).Position(70, -88)
             .Image(UISkin.Picture(UISkin.InnerPanel), Color.White, ImageType.Sliced, raycastTarget: false)
             .Child("Crystal", i => i.Anchor(AnchorPreset.Left).Size(84, 84).Position(40, 0).Image(UISkin.Icon(InterfaceAtlases.CrystalIcons, UISkin.CrystalIcon) ?? UIKit.Circle, Color.White, raycastTarget: false))
-            .Child("Count", t => t.Stretch(86, 8, 88, 8).Text("0", 42, UISkin.Text, bold: true).AutoSize(22, 42).Hold<Label>(l => vm.m_crystalCount = l))
+            .Child("Count", t => t.Stretch(86, 8, 92, 8).Text("0", 42, UISkin.Text, bold: true).AutoSize(18, 42).Hold<Label>(l => vm.m_crystalCount = l))
             .Child("Plus", b => PlusButton(b, vm.m_crystalTabButtonList)));
         panel.Child("EnergyCounter", c => c.Anchor(AnchorPreset.Top).Size(300, 96).Position(390, -88)
             .Image(UISkin.Picture(UISkin.InnerPanel), Color.White, ImageType.Sliced).Button().Hold<Button>(b => vm.m_toggleEnergyViewButton = b)
@@ -140,7 +140,7 @@ public static class ShopWindowTemplate
             .Child("Label", l => l.Stretch(14, 12, 14, 16).Text(text, 34, UISkin.ButtonText, bold: true).AutoSize(18, 34));
 
     private static void PlusButton(UIBuilder b, List<Button> list) =>
-        b.Anchor(AnchorPreset.Right).Size(80, 80).Position(-46, 0).Image(UISkin.ButtonPicture("btn_green"), Color.White, ImageType.Sliced).Button()
+        b.Anchor(AnchorPreset.Right).Size(80, 80).Position(-8, 0).Image(UISkin.ButtonPicture("btn_green"), Color.White, ImageType.Sliced).Button()
             .Add(new SkinnedButton().Use("btn_green")).Hold<Button>(list.Add)
             .Child("Plus", t => t.Stretch(0, 6, 0, 10).Text("+", 56, UISkin.ButtonText, bold: true));
 
