@@ -62,9 +62,11 @@ public sealed class ShopRun : IDisposable
     public void RunSeason(SpecialEventType season)
     {
         var holder = Run.Container.Resolve<SpecialEventsHolder>();
-        var events = (List<EventBase>)typeof(SpecialEventsHolder).GetField("m_currentEvents", BindingFlags.NonPublic | BindingFlags.Instance)!.GetValue(holder)!;
+        const BindingFlags own = BindingFlags.NonPublic | BindingFlags.Instance;
+        var events = (List<EventBase>)typeof(SpecialEventsHolder).GetField("m_runningEvents", own)!.GetValue(holder)!;
         events.Clear();
         events.Add(new EventBase { eventType = season });
+        typeof(SpecialEventsHolder).GetField("m_isActiveCurrentEvent", own)!.SetValue(holder, true);
     }
 
     public void Press(Button? button)
