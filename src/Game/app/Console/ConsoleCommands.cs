@@ -5,7 +5,7 @@ using Lanternmoor.Engine;
 namespace Lanternmoor.Game;
 
 /// <summary>
-/// The console's 44 commands, registered in this order (the order decides Tab completion and "help").
+/// The console's 45 commands, registered in this order (the order decides Tab completion and "help").
 /// <para>
 /// Numbers are read with the invariant culture. A strict number that does not parse, or an argument missing
 /// where the command does not check for it, throws: the command fails, and the failure goes to the error log
@@ -83,6 +83,7 @@ public sealed class ConsoleCommands
         Console.RegisterCommand("finishevents", c.FinishEvents);
         Console.RegisterCommand("startevent", c.StartEvent);
         Console.RegisterCommand("stopevent", c.StopEvent);
+        Console.RegisterCommand("allowevents", c.AllowEvents);
         Console.RegisterCommand("removeState", c.RemoveState);
         Console.RegisterCommand("unlimenergy", c.UnlimEnergy);
         Console.RegisterCommand("group", c.Group);
@@ -448,6 +449,18 @@ public sealed class ConsoleCommands
 
         Services.StopEvent((GameEventType)Lenient(args[1]));
         return "Executing StopEvent Command";
+    }
+
+    private string AllowEvents(string[] args)
+    {
+        var word = args.Length < 2 ? string.Empty : args[1].ToLowerInvariant();
+        if (word is not ("on" or "off"))
+        {
+            return "USAGE: allowevents on|off";
+        }
+
+        Services.AllowTimedEvents(word == "on");
+        return word == "on" ? "Flowers and bags events allowed" : "Flowers and bags events off";
     }
 
     private string RemoveState(string[] args)

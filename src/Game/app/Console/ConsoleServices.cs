@@ -145,6 +145,14 @@ public class ConsoleServices : IConsoleServices
         }
     }
 
+    public virtual void AllowTimedEvents(bool isAllowed)
+    {
+        if (EventsHub() is { } hub)
+        {
+            hub.AllowsTimedEventsForDebug = isAllowed;
+        }
+    }
+
     public virtual bool ChangeExperimentGroup(string name) => NotConnected("feature configuration", false);
 
     public virtual void ShowMediationDebugger()

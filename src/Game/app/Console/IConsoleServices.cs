@@ -58,6 +58,9 @@ public interface IConsoleServices
     /// <summary>Force-finishes the active timed event of the type, if any.</summary>
     void StopEvent(GameEventType type);
 
+    /// <summary>Lets the flowers and bags events run (on) or keeps them off as the game does (off).</summary>
+    void AllowTimedEvents(bool isAllowed);
+
     /// <summary>Asks the feature configuration to change the experiment group; false when there is no such group.</summary>
     bool ChangeExperimentGroup(string name);
 

@@ -1,57 +1,104 @@
 namespace Lanternmoor.Game;
 
 /// <summary>
-/// The bags event ("goodie bags" in its windows): a timed kind whose rewards level, raised by 3-star wins,
-/// pays boosters as the player advances through a level. It is not allowed in this game, so nothing schedules
-/// it and the hub shuts down one that saved data brings back. So far it answers its priority, warning and start
-/// conditions, opens its entry window and keeps its rewards level and streak across a level start.
+/// The bags event ("goodie bags" in its windows): 3-star wins raise its rewards level, and the rewards of that
+/// level are paid as the player gets through a level: wild cards past <see cref="WildCardThreshold"/> of the turns,
+/// the hourglass and freeze time past <see cref="HourGlassThreshold"/>, line hints past
+/// <see cref="LineHintThreshold"/>, one payment a turn. It is not allowed in this game (only the debug console's
+/// switch lets it run), so nothing schedules it and the hub shuts down one that saved data brings back.
 /// </summary>
-public class GameEventBags : TimedGameEventBase
+public class GameEventBags : RewardsLevelEventBase
 {
+    public const float LineHintThreshold = 0.66f;
+    public const float HourGlassThreshold = 0.5f;
+    public const float WildCardThreshold = 0.3f;
+
     private static readonly Action s_noCallback = static () => { };
 
     public GameEventBags(TimedGameEventInfo info, TimedGameEventConfig? config)
-        : base(info, config)
+        : base(info, config, GameEventType.Flowers)
     {
     }
 
-    public override int Priority => 1;
+    protected override void RaiseMainWindow(EventHolder bus, Action onWindowClosed) => bus.OnShowGoodieBagsMainWindow(onWindowClosed);
 
-    public override bool HasCustomWarning => m_progress is { RewardsLevel: > 0 };
-
-    public override bool IsAllowed() => false;
-
-    /// <summary>Enough completed levels, and no active flowers event: the two never run together.</summary>
-    public override bool CanBeStarted() =>
-        Hub is not null && Hub.LevelCountComplete() >= (m_config?.MinLevel ?? 0) && Hub.FindActiveTimedEvent(GameEventType.Flowers) is null;
-
-    public override void ShowEntryWindow(Action? onWindowClosed)
+    protected override void OnAttached(GameEventsHub hub)
     {
-        m_isWinLevel = false;
-        base.ShowEntryWindow(onWindowClosed);
-        Hub?.EventHolder.OnShowGoodieBagsMainWindow(onWindowClosed ?? s_noCallback);
+        base.OnAttached(hub);
+        Subscriptions.Add(hub.EventHolder.SubscribeOnPlayerMakeTurnEvent(OnPlayerMakeTurn));
     }
 
-    public override void ResetProgress()
+    /// <summary>After every turn: how far the level has gone in turns per pair (pairs halved against the bot), paid and shown on the level's bar.</summary>
+    public void OnPlayerMakeTurn(LevelDataModel? levelDataModel)
     {
-        base.ResetProgress();
-        m_progress!.WinStreakCount = 0;
-        m_progress.RewardsLevel = 0;
-        Hub?.SaveEvents();
-    }
-
-    public override void SetBeckUp() => m_beckUp = new ModelBeckUp
-    {
-        RewardLevel = m_progress?.RewardsLevel ?? 0,
-        WinStreakCount = m_progress?.WinStreakCount ?? 0,
-    };
-
-    public override void GetBekUp()
-    {
-        if (m_beckUp is not null && m_progress is not null)
+        if (levelDataModel is null || !IsActive() || (m_progress?.RewardsLevel ?? 0) <= 0)
         {
-            m_progress.RewardsLevel = m_beckUp.RewardLevel;
-            m_progress.WinStreakCount = m_beckUp.WinStreakCount;
+            return;
+        }
+
+        float pairs = levelDataModel.PairCount;
+        if (levelDataModel.IsBot)
+        {
+            pairs /= 2f;
+        }
+
+        if (pairs <= 0f)
+        {
+            return;
+        }
+
+        var turns = levelDataModel.TurnCount;
+        var current = turns / pairs;
+        var previous = turns < 1 ? 0f : (turns - 1) / pairs;
+        TryClaimLevelRewards(current, previous);
+        Bus?.OnLevelEventProgressBarFill(current);
+    }
+
+    /// <summary>The highest threshold this turn crossed pays its rewards; a turn pays once at most.</summary>
+    public void TryClaimLevelRewards(float currentProgress, float prevProgress)
+    {
+        if ((m_progress?.RewardsLevel ?? 0) <= 0)
+        {
+            return;
+        }
+
+        m_isWinLevel = false;
+        if (CurrentRewards() is not { } rewards || Bus is not { } bus)
+        {
+            return;
+        }
+
+        if (Crossed(LineHintThreshold, prevProgress, currentProgress))
+        {
+            if (rewards.tripleHintsCount >= 1)
+            {
+                bus.OnForceDrawBoostBW();
+                bus.OnClaimEventReward(EventsRewardType.LineHint, rewards.tripleHintsCount);
+            }
+        }
+        else if (Crossed(HourGlassThreshold, prevProgress, currentProgress))
+        {
+            if (rewards.additionalTime > 0)
+            {
+                bus.OnTriggerBagCollectAnimation(EventsRewardType.HourGlass, s_noCallback);
+            }
+
+            if (rewards.timeFreeze >= 1)
+            {
+                var count = rewards.timeFreeze;
+                bus.OnTriggerBagCollectAnimation(EventsRewardType.FreezeTime, () => bus.OnClaimEventReward(EventsRewardType.FreezeTime, count));
+            }
+        }
+        else if (Crossed(WildCardThreshold, prevProgress, currentProgress))
+        {
+            if (rewards.wildcardCount > 0)
+            {
+                bus.OnPlayWildCardEventCreationAnimation();
+                bus.OnTriggerBagCollectAnimation(EventsRewardType.WildCard, s_noCallback);
+                bus.OnClaimEventReward(EventsRewardType.WildCard, rewards.wildcardCount);
+            }
         }
     }
+
+    private static bool Crossed(float threshold, float previous, float current) => previous < threshold && current >= threshold;
 }

@@ -20,6 +20,8 @@ public abstract class TimedGameEventBase : ITimedGameEvent
 
     protected ModelBeckUp? m_beckUp;
 
+    private GameEventsHub? m_hub;
+
     protected TimedGameEventBase(TimedGameEventInfo info, TimedGameEventConfig? config)
     {
         ArgumentNullException.ThrowIfNull(info);
@@ -41,8 +43,19 @@ public abstract class TimedGameEventBase : ITimedGameEvent
 
     public bool IsWinLevel { get => m_isWinLevel; set => m_isWinLevel = value; }
 
-    /// <summary>The hub that owns the event; none for an event made outside a hub.</summary>
-    public GameEventsHub? Hub { get; internal set; }
+    /// <summary>The hub that owns the event; none for an event made outside a hub. Setting it lets the kind subscribe to the hub's bus.</summary>
+    public GameEventsHub? Hub
+    {
+        get => m_hub;
+        internal set
+        {
+            m_hub = value;
+            if (value is not null)
+            {
+                OnAttached(value);
+            }
+        }
+    }
 
     public abstract int Priority { get; }
 
@@ -114,6 +127,11 @@ public abstract class TimedGameEventBase : ITimedGameEvent
     }
 
     public virtual void Save()
+    {
+    }
+
+    /// <summary>The hub has taken the event: a kind subscribes its bus handlers here (its <see cref="Dispose"/> removes them).</summary>
+    protected virtual void OnAttached(GameEventsHub hub)
     {
     }
 

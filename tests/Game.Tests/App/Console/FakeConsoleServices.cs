@@ -57,6 +57,8 @@ internal sealed class FakeConsoleServices : IConsoleServices
 
     public void StopEvent(GameEventType type) => Calls.Add($"stop {type}");
 
+    public void AllowTimedEvents(bool isAllowed) => Calls.Add($"allow events {isAllowed}");
+
     public bool ChangeExperimentGroup(string name) => Groups.Contains(name);
 
     public void ShowMediationDebugger() => Calls.Add("mediation debugger");
