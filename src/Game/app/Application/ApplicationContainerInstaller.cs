@@ -414,7 +414,7 @@ public sealed class ApplicationContainerInstaller : Installer
         Container.Bind<PotionTimeLoosePriorityModel>().AsSingle();
         Container.Bind<SpellSpiritLoosePriorityModel>().AsSingle();
         Container.Bind<TreasurePathLoosePriorityModel>().AsSingle();
-        Container.Bind<CupsLoosePriorityModel>().AsSingle();
+        Container.Bind<CupsLoosePriorityModel>().FromMethod(c => new CupsLoosePriorityModel(c.Resolve<GameEventsHub>(), () => m_application.ApplicationController?.IsCycledLevel == true)).AsSingle();
         Container.BindInterfacesAndSelfTo<LoosePriorityHub>().AsSingle();
     }
 

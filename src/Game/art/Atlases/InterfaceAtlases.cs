@@ -16,6 +16,7 @@ public static class InterfaceAtlases
     public const string Avatars = "SpriteAtlases/UI/Avatars";
     public const string MapEventIcons = "SpriteAtlases/UI/MapEventIcons";
     public const string CupsEvent = "SpriteAtlases/UI/CupsEvent";
+    public const string EventIcons = "SpriteAtlases/UI/EventIcons";
 
     /// <summary>The mystery balloon offer's atlas, at the path its colour controller names.</summary>
     public const string FlyingBalloon = "SpriteAtlases/UI/Complete_Elements/Flying_Balloon";
@@ -23,7 +24,7 @@ public static class InterfaceAtlases
     private static int s_registered;
 
     /// <summary>Every interface atlas path.</summary>
-    public static IReadOnlyList<string> AllPaths { get; } = [Skin, BoosterIcons, CrystalIcons, EnergyIcons, ShopPackIcons, Avatars, FlyingBalloon, MapEventIcons, CupsEvent];
+    public static IReadOnlyList<string> AllPaths { get; } = [Skin, BoosterIcons, CrystalIcons, EnergyIcons, ShopPackIcons, Avatars, FlyingBalloon, MapEventIcons, CupsEvent, EventIcons];
 
     /// <summary>Records every interface atlas with the picture library; later calls do nothing.</summary>
     public static void Register()
@@ -42,6 +43,7 @@ public static class InterfaceAtlases
         Recipes(FlyingBalloon, () => Game.ShopPackIcons.Balloons());
         Recipes(MapEventIcons, () => Game.MapEventIcons.All());
         Recipes(CupsEvent, () => CupsEventPictures.All());
+        Recipes(EventIcons, () => Game.EventIcons.All());
     }
 
     private static void Recipes(string path, Func<IEnumerable<PictureRecipe>> recipes) =>

@@ -2,13 +2,15 @@ using Lanternmoor.Engine.Injection;
 
 namespace Lanternmoor.Game;
 
-/// <summary>The view of a window; shows nothing yet and leaves its logic to its mediator.</summary>
-public class FlowerPowerHelpWindow : BaseWindow
+/// <summary>The flower power help window: how the event works, with a close button.</summary>
+public class FlowerPowerHelpWindow : EventHelpWindowView<FlowerPowerHelpWindowViewModel>
 {
-    private FlowerPowerHelpWindowMediator? m_mediator;
-
-    public FlowerPowerHelpWindowMediator? Mediator => m_mediator;
+    public IFlowerPowerHelpWindowMediator? Mediator { get; private set; }
 
     [Inject]
-    public void Construct(FlowerPowerHelpWindowMediator mediator) => m_mediator = mediator;
+    public void Construct(IFlowerPowerHelpWindowMediator mediator)
+    {
+        Mediator = mediator;
+        Bind(mediator);
+    }
 }

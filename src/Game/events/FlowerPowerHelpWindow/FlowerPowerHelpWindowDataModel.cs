@@ -1,7 +1,13 @@
 namespace Lanternmoor.Game;
 
-/// <summary>The inputs and result callbacks of the flowers help window; the window manager writes them before each show.</summary>
-public class FlowerPowerHelpWindowDataModel : IDataModel
+/// <summary>The opener's callback of the flower power help window; the window manager writes it before each show.</summary>
+public class FlowerPowerHelpWindowDataModel : IFlowerPowerHelpWindowDataModel
 {
     public Action? OnWindowClosed { get; set; }
+}
+
+/// <summary>The runtime data of the flower power help window.</summary>
+public interface IFlowerPowerHelpWindowDataModel : IDataModel
+{
+    Action? OnWindowClosed { get; set; }
 }

@@ -2,13 +2,22 @@ using Lanternmoor.Engine.Injection;
 
 namespace Lanternmoor.Game;
 
-/// <summary>The view of a window; shows nothing yet and leaves its logic to its mediator.</summary>
-public class FlowerPowerMainWindow : BaseWindow
+/// <summary>The flower power main window: the event's entry window with its time left, a confirm, a help and a close button.</summary>
+public class FlowerPowerMainWindow : EventMainWindowView<FlowerPowerMainWindowViewModel>
 {
-    private FlowerPowerMainWindowMediator? m_mediator;
-
-    public FlowerPowerMainWindowMediator? Mediator => m_mediator;
+    public IFlowerPowerMainWindowMediator? Mediator { get; private set; }
 
     [Inject]
-    public void Construct(FlowerPowerMainWindowMediator mediator) => m_mediator = mediator;
+    public void Construct(IFlowerPowerMainWindowMediator mediator)
+    {
+        Mediator = mediator;
+        Bind(mediator);
+    }
+
+    /// <summary>Closing also takes the button listeners off.</summary>
+    public override void Close()
+    {
+        base.Close();
+        Dispose();
+    }
 }

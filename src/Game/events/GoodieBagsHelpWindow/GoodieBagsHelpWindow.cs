@@ -2,13 +2,15 @@ using Lanternmoor.Engine.Injection;
 
 namespace Lanternmoor.Game;
 
-/// <summary>The view of a window; shows nothing yet and leaves its logic to its mediator.</summary>
-public class GoodieBagsHelpWindow : BaseWindow
+/// <summary>The goodie bags help window: how the event works, with a close button.</summary>
+public class GoodieBagsHelpWindow : EventHelpWindowView<GoodieBagsHelpWindowViewModel>
 {
-    private GoodieBagsHelpWindowMediator? m_mediator;
-
-    public GoodieBagsHelpWindowMediator? Mediator => m_mediator;
+    public IGoodieBagsHelpWindowMediator? Mediator { get; private set; }
 
     [Inject]
-    public void Construct(GoodieBagsHelpWindowMediator mediator) => m_mediator = mediator;
+    public void Construct(IGoodieBagsHelpWindowMediator mediator)
+    {
+        Mediator = mediator;
+        Bind(mediator);
+    }
 }

@@ -2,13 +2,15 @@ using Lanternmoor.Engine.Injection;
 
 namespace Lanternmoor.Game;
 
-/// <summary>The view of a window; shows nothing yet and leaves its logic to its mediator.</summary>
-public class GoodieBagsMainWindow : BaseWindow
+/// <summary>The goodie bags main window: the event's entry window with its time left, a confirm, a help and a close button.</summary>
+public class GoodieBagsMainWindow : EventMainWindowView<GoodieBagsMainWindowViewModel>
 {
-    private GoodieBagsMainWindowMediator? m_mediator;
-
-    public GoodieBagsMainWindowMediator? Mediator => m_mediator;
+    public IGoodieBagsMainWindowMediator? Mediator { get; private set; }
 
     [Inject]
-    public void Construct(GoodieBagsMainWindowMediator mediator) => m_mediator = mediator;
+    public void Construct(IGoodieBagsMainWindowMediator mediator)
+    {
+        Mediator = mediator;
+        Bind(mediator);
+    }
 }

@@ -1,6 +1,10 @@
 namespace Lanternmoor.Game;
 
-/// <summary>The lose window's reminder of one event kind.</summary>
-public class BagsEventLoosePriorityModel : LoosePriorityBaseModel
+/// <summary>The bags event's reminder; its availability check looks the event up again.</summary>
+public class BagsEventLoosePriorityModel : RewardsLevelLoosePriorityModel
 {
+    public BagsEventLoosePriorityModel(GameEventsHub? hub = null)
+        : base(hub, GameEventType.Bags, looksUpAgain: true)
+    {
+    }
 }

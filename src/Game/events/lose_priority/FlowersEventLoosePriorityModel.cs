@@ -1,6 +1,10 @@
 namespace Lanternmoor.Game;
 
-/// <summary>The lose window's reminder of one event kind.</summary>
-public class FlowersEventLoosePriorityModel : LoosePriorityBaseModel
+/// <summary>The flowers event's reminder; it keeps the event its activity check found.</summary>
+public class FlowersEventLoosePriorityModel : RewardsLevelLoosePriorityModel
 {
+    public FlowersEventLoosePriorityModel(GameEventsHub? hub = null)
+        : base(hub, GameEventType.Flowers, looksUpAgain: false)
+    {
+    }
 }

@@ -6,12 +6,14 @@ namespace Lanternmoor.Game;
 /// The order in which the lose window reminds the player of running events. One model per event kind, registered
 /// bags, flowers, potion time, spell spirit, treasure path, cups; <see cref="Initialize"/> (called once by the
 /// container at start-up) reads each kind's place and the most reminders shown from "loose_priority_scenario",
-/// then orders the models by place, kinds of equal place keeping their registration order.
+/// then orders the models by place, kinds of equal place keeping their registration order. The event bubble asks
+/// it for a new list of kinds to name each time it shows (<see cref="GenerateNewPriorityList"/>).
 /// </summary>
-public class LoosePriorityHub : IInitializable, IDisposable
+public class LoosePriorityHub : ILoosePriorityHub, IInitializable, IDisposable
 {
     private readonly FileManager m_fileManager;
     private readonly Dictionary<LoosePriorityType, ILoosePriorityModel> m_currentPriorityModels = new();
+    private readonly List<LoosePriorityType> m_currentPriorityList = new();
     private int m_maxElementsInList;
 
     public LoosePriorityHub(
@@ -42,6 +44,9 @@ public class LoosePriorityHub : IInitializable, IDisposable
 
     public IReadOnlyDictionary<LoosePriorityType, ILoosePriorityModel> Models => m_currentPriorityModels;
 
+    /// <summary>The kinds of the last request, in priority order.</summary>
+    public IReadOnlyList<LoosePriorityType> CurrentPriorityList => m_currentPriorityList;
+
     public void Initialize()
     {
         ReadPriorityXML();
@@ -54,6 +59,52 @@ public class LoosePriorityHub : IInitializable, IDisposable
     public void Dispose()
     {
     }
+
+    /// <summary>
+    /// In priority order, the first <see cref="MaxElementsInList"/> kinds whose event runs and whose reminder
+    /// applies to <paramref name="level"/>: each pass takes the first such kind not listed yet.
+    /// </summary>
+    public void GenerateNewPriorityList(LevelModel? level)
+    {
+        m_currentPriorityList.Clear();
+        foreach (var model in m_currentPriorityModels.Values)
+        {
+            model.ResetModel();
+        }
+
+        for (var pass = 0; pass < m_maxElementsInList; pass++)
+        {
+            var found = false;
+            foreach (var (type, model) in m_currentPriorityModels)
+            {
+                model.CheckActivity();
+                if (!model.IsActive)
+                {
+                    continue;
+                }
+
+                model.CheckAvailability(level);
+                if (!model.CanBeDisplayed || model.IsAlreadyDisplayed)
+                {
+                    continue;
+                }
+
+                m_currentPriorityList.Add(type);
+                model.MarkModelAsDisplayed();
+                found = true;
+                break;
+            }
+
+            if (!found)
+            {
+                break;
+            }
+        }
+    }
+
+    public bool HasAnyAvailableElements() => m_currentPriorityList.Count > 0;
+
+    public int AvailableElementsCount() => m_currentPriorityList.Count;
 
     // OrderBy is stable, so equal places keep the order the kinds were registered in.
     private void Reorder()

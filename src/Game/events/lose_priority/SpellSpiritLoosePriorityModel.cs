@@ -1,6 +1,6 @@
 namespace Lanternmoor.Game;
 
-/// <summary>The lose window's reminder of one event kind.</summary>
-public class SpellSpiritLoosePriorityModel : LoosePriorityBaseModel
+/// <summary>The reminder of an event kind the game does not have.</summary>
+public class SpellSpiritLoosePriorityModel : EventlessLoosePriorityModel
 {
 }

@@ -17,13 +17,13 @@ public sealed partial class WindowTable
             .On((e, w) => e.SubscribeOnShowSafeCompleteWindowEvent(onComplete => w.Open(d => d.OnCompleteAction = onComplete)));
         Add<SafeFillWindow, SafeFillRuntimeData>(c.UISafe_Fill_WindowPath).Mediator<SafeFillMediator>().Template(SafeFillWindowTemplate.Build).KeepsSidePanels()
             .On((e, w) => e.SubscribeOnShowSafeFillWindowEvent(onFinish => w.Open(d => d.OnWindowCloseAction = onFinish)));
-        Add<FlowerPowerMainWindow, FlowerPowerMainWindowDataModel>(c.UIFlowerPowerMain_WindowPath).Mediator<FlowerPowerMainWindowMediator>().Framed("Flower Power", d => d.OnWindowClosed)
+        Add<FlowerPowerMainWindow, FlowerPowerMainWindowDataModel>(c.UIFlowerPowerMain_WindowPath).Mediator<FlowerPowerMainWindowMediator>().Template(FlowerPowerMainWindowTemplate.Build)
             .On((e, w) => e.SubscribeOnShowFlowerPowerMainWindowEvent(onClose => w.Open(d => d.OnWindowClosed = onClose)));
-        Add<FlowerPowerHelpWindow, FlowerPowerHelpWindowDataModel>(c.UIFlowerPowerHelp_WindowPath).Mediator<FlowerPowerHelpWindowMediator>().Framed("Flower Power", d => d.OnWindowClosed)
+        Add<FlowerPowerHelpWindow, FlowerPowerHelpWindowDataModel>(c.UIFlowerPowerHelp_WindowPath).Mediator<FlowerPowerHelpWindowMediator>().Template(FlowerPowerHelpWindowTemplate.Build)
             .On((e, w) => e.SubscribeOnShowFlowerHelpWindowEvent(onClose => w.Open(d => d.OnWindowClosed = onClose)));
-        Add<GoodieBagsMainWindow, GoodieBagsMainWindowDataModel>(c.UIGoodiesBagMain_WindowPath).Mediator<GoodieBagsMainWindowMediator>().Framed("Goodie Bags", d => d.OnWindowClosed)
+        Add<GoodieBagsMainWindow, GoodieBagsMainWindowDataModel>(c.UIGoodiesBagMain_WindowPath).Mediator<GoodieBagsMainWindowMediator>().Template(GoodieBagsMainWindowTemplate.Build)
             .On((e, w) => e.SubscribeOnShowGoodieBagsMainWindowEvent(onClose => w.Open(d => d.OnWindowClosed = onClose)));
-        Add<GoodieBagsHelpWindow, GoodieBagsHelpWindowDataModel>(c.UIBagsGoodiesHelp_WindowPath).Mediator<GoodieBagsHelpWindowMediator>().Framed("Goodie Bags", d => d.OnWindowClosed)
+        Add<GoodieBagsHelpWindow, GoodieBagsHelpWindowDataModel>(c.UIBagsGoodiesHelp_WindowPath).Mediator<GoodieBagsHelpWindowMediator>().Template(GoodieBagsHelpWindowTemplate.Build)
             .On((e, w) => e.SubscribeOnShowGoodieHelpWindowEvent(onClose => w.Open(d => d.OnWindowClosed = onClose)));
         Add<CupsMainWindow, CupsMainWindowRuntimeData>(c.UICupsEventMain_WindowPath).Mediator<CupsMainWindowMediator>().Template(CupsWindowTemplates.BuildMain)
             .On((e, w) => e.SubscribeOnShowCupsEventMainWindowEvent(onClose => w.Open(d => d.OnWindowClosedAction = onClose)));

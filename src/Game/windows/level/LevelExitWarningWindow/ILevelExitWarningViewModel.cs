@@ -22,13 +22,6 @@ public interface ILevelExitWarningViewModel : IViewModel
 
     Image? WindowFrameImage { get; }
 
-    GameObject? EventBubbleHolder { get; }
-
-    Image? EventBubbleImage { get; }
-
-    Image? EventBubbleImageSecond { get; }
-
-    Image? EventBubbleImageThird { get; }
-
-    LevelExitBubbleSpriteSelector LevelExitBubbleSpriteSelector { get; }
+    /// <summary>The bubble naming the running events the player would lose progress in.</summary>
+    EventBubbleElement? EventBubbleElement { get; }
 }

@@ -3,20 +3,25 @@ using System.Globalization;
 namespace Lanternmoor.Game;
 
 /// <summary>
-/// The logic of the level exit warning: shows how far the player got and the warning, and hands the choice back
-/// through the caller's two callbacks, each run before the window closes.
+/// The logic of the level exit warning: shows how far the player got, the warning and the event bubble naming the
+/// running events that leaving would cost (placed for a one-shot level by the level's flag), and hands the choice
+/// back through the caller's two callbacks, each run before the window closes.
 /// </summary>
 public class LevelExitWarningMediator : ILevelExitWarningMediator
 {
     private readonly EventHolder m_eventHolder;
     private readonly LevelExitWarningRuntimeData m_dataModel;
+    private readonly ILoosePriorityHub? m_loosePriorityHub;
+    private readonly GameEventsHub? m_eventsHub;
     private ILevelExitWarningViewModel? m_viewModel;
     private LevelExitDataContainer? m_levelExitContainer;
 
-    public LevelExitWarningMediator(EventHolder eventHolder, LevelExitWarningRuntimeData dataModel)
+    public LevelExitWarningMediator(EventHolder eventHolder, LevelExitWarningRuntimeData dataModel, ILoosePriorityHub? loosePriorityHub = null, GameEventsHub? eventsHub = null)
     {
         m_eventHolder = eventHolder;
         m_dataModel = dataModel;
+        m_loosePriorityHub = loosePriorityHub;
+        m_eventsHub = eventsHub;
     }
 
     /// <summary>The window's runtime data, one instance for the whole run.</summary>
@@ -82,6 +87,25 @@ public class LevelExitWarningMediator : ILevelExitWarningMediator
         {
             body.Text = BreakLines(LocalizedTerm.Get(LevelWindowTerms.QuitWarning));
         }
+
+        ShowEventBubble(exit.LevelModel);
+    }
+
+    /// <summary>The bubble asks the reminder list for the running level; without the list it stays hidden.</summary>
+    private void ShowEventBubble(LevelDataModel? level)
+    {
+        if (m_viewModel?.EventBubbleElement is not { } bubble || m_loosePriorityHub is null)
+        {
+            return;
+        }
+
+        if (bubble.Controller is null)
+        {
+            bubble.Construct(m_loosePriorityHub, m_eventsHub);
+        }
+
+        bubble.Initialize(level?.CurrentModel?.m_isOnehitLevel == true);
+        bubble.Show(level);
     }
 
     public void OnCloseButtonClick()

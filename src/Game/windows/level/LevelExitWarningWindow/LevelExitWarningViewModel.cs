@@ -13,11 +13,7 @@ public class LevelExitWarningViewModel : ILevelExitWarningViewModel
     public Button? m_continueButton;
     public Button? m_closeButton;
     public Image? m_windowFrameImage;
-    public GameObject? m_eventBubbleHolder;
-    public Image? m_eventBubbleImage;
-    public Image? m_eventBubbleImageSecond;
-    public Image? m_eventBubbleImageThird;
-    public LevelExitBubbleSpriteSelector m_levelExitBubbleSpriteSelector = new();
+    public EventBubbleElement? m_eventBubbleElement;
 
     public Label? CurrentProgressText => m_currentProgressText;
 
@@ -35,15 +31,7 @@ public class LevelExitWarningViewModel : ILevelExitWarningViewModel
 
     public Image? WindowFrameImage => m_windowFrameImage;
 
-    public GameObject? EventBubbleHolder => m_eventBubbleHolder;
-
-    public Image? EventBubbleImage => m_eventBubbleImage;
-
-    public Image? EventBubbleImageSecond => m_eventBubbleImageSecond;
-
-    public Image? EventBubbleImageThird => m_eventBubbleImageThird;
-
-    public LevelExitBubbleSpriteSelector LevelExitBubbleSpriteSelector => m_levelExitBubbleSpriteSelector;
+    public EventBubbleElement? EventBubbleElement => m_eventBubbleElement;
 
     public BaseWindow ThisWindow { get; set; } = null!;
 }

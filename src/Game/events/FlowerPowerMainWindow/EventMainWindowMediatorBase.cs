@@ -1,0 +1,103 @@
+namespace Lanternmoor.Game;
+
+/// <summary>
+/// The logic the flower power and goodie bags main windows share: the countdown of the running event, and the
+/// ways out. Closing or confirming runs the opener's callback, except the first time ever, when the help window
+/// opens and the callback waits for it to close; the help button hides the window behind the help, which brings it
+/// back when closed.
+/// </summary>
+public abstract class EventMainWindowMediatorBase : IMediator
+{
+    private readonly EventHolder m_eventHolder;
+    private readonly GlobalConst m_globalConst;
+    private readonly GameEventsHub? m_eventsHub;
+    private readonly IGameState? m_gameState;
+    private readonly AudioController? m_audio;
+    private IEventMainWindowViewModel? m_viewModel;
+
+    protected EventMainWindowMediatorBase(EventHolder eventHolder, GlobalConst globalConst, GameEventsHub? eventsHub, DataBaseHolder? dataBaseHolder, AudioController? audio)
+    {
+        m_eventHolder = eventHolder;
+        m_globalConst = globalConst;
+        m_eventsHub = eventsHub;
+        m_gameState = dataBaseHolder?.m_gameState;
+        m_audio = audio;
+    }
+
+    public IEventMainWindowViewModel? ViewModel => m_viewModel;
+
+    protected EventHolder Events => m_eventHolder;
+
+    /// <summary>The event whose time the window counts down.</summary>
+    protected abstract GameEventType EventType { get; }
+
+    /// <summary>The game-state key stored once the help has been seen.</summary>
+    protected abstract string HelpFlagKey { get; }
+
+    /// <summary>The callback the opener gave, as the runtime data holds it now.</summary>
+    protected abstract Action? OnWindowClosed { get; }
+
+    public void SetModel(IViewModel viewModel) => m_viewModel = viewModel as IEventMainWindowViewModel;
+
+    public void ExecutShow() => InitTimer();
+
+    public void OnCloseButtonClick() => Leave();
+
+    public void OnConfirmButtonClick() => Leave();
+
+    public void OnHelpButtonClick()
+    {
+        m_audio?.PlaySoundOneShot(m_globalConst.BUTTON_CLICK);
+        if (m_viewModel?.ThisWindow is { } window)
+        {
+            m_eventHolder.OnWindowCloseNew(window, false, true);
+        }
+
+        ShowHelp(() => ShowMain(OnWindowClosed ?? (static () => { })));
+    }
+
+    protected abstract void ShowHelp(Action onWindowClosed);
+
+    protected abstract void ShowMain(Action onWindowClosed);
+
+    private void Leave()
+    {
+        m_audio?.PlaySoundOneShot(m_globalConst.BUTTON_CLICK);
+        if (m_viewModel?.ThisWindow is { } window)
+        {
+            m_eventHolder.OnWindowCloseNew(window, true, true);
+        }
+
+        var onClosed = OnWindowClosed;
+        if (m_gameState is not null && !m_gameState.HasKey(HelpFlagKey))
+        {
+            ShowHelp(onClosed ?? (static () => { }));
+            return;
+        }
+
+        onClosed?.Invoke();
+    }
+
+    /// <summary>The label counts the running event down by itself; without the event it keeps its text.</summary>
+    private void InitTimer()
+    {
+        if (m_eventsHub?.FindActiveTimedEvent(EventType) is not { } gameEvent || m_viewModel?.TimerText is not { } timer)
+        {
+            return;
+        }
+
+        timer.GameObject.AddComponentOnce<TimerView>().Init(() => gameEvent.SecondsLeft(), TimerView.Format.Interval, int.MaxValue);
+    }
+}
+
+/// <summary>The controls of a flower power or goodie bags main window.</summary>
+public interface IEventMainWindowViewModel : IViewModel
+{
+    Lanternmoor.Engine.Button? CloseButton { get; }
+
+    Lanternmoor.Engine.Button? ConfirmButton { get; }
+
+    Lanternmoor.Engine.Button? HelpButton { get; }
+
+    Lanternmoor.Engine.Label? TimerText { get; }
+}

@@ -1,0 +1,13 @@
+using System.Numerics;
+
+namespace Lanternmoor.Game;
+
+/// <summary>One event's mark in the event bubble.</summary>
+public interface IEventBubbleElement
+{
+    void Construct(bool isOneShotLevel, LevelDataModel? levelModel);
+
+    void DisplayBubbleElement();
+
+    void SetElementSize(Vector2 size);
+}
