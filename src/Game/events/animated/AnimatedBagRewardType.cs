@@ -1,8 +1,9 @@
 namespace Lanternmoor.Game;
 
-/// <summary>The bag of a bags rewards level, from one wild card to the full bag.</summary>
+/// <summary>The bag that opens over a level: none, or the bag of a bags rewards level, from one wild card to the full bag.</summary>
 public enum AnimatedBagRewardType
 {
+    None = 0,
     WildCardSingle = 1,
     WildCardDouble = 2,
     WildCardTriple = 3,

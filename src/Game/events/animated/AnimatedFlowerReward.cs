@@ -1,47 +1,113 @@
+using System.Numerics;
 using Lanternmoor.Engine;
 using Lanternmoor.Engine.Tweening;
 
 namespace Lanternmoor.Game;
 
-/// <summary>A reward flying out of a flower; so far it shows its icon, flies to its preset's end and calls back at the preset's trigger share, then removes itself.</summary>
+/// <summary>
+/// A reward flying out of the flower: a wild card turns, shrinks a little and flies on its curve, taking effect
+/// <c>m_actionTriggerDelay</c> after it starts; an hourglass flies, then shrinks away and takes effect.
+/// </summary>
 public class AnimatedFlowerReward : Component
 {
-    public Image? m_icon;
-    private FlowerAnimationPreset m_preset = new();
+    public Image? m_rewardImage;
+    private FlowerAnimationPreset m_animationModelPreset = new();
+    private EventsRewardType m_rewardType;
     private Action? m_onComplete;
-    private Sequence? m_sequence;
+    private Sequence? m_regularCollectSequence;
+    private Sequence? m_hourglassCollectSequence;
+    private Sequence? m_moveSequence;
+    private Sequence? m_scaleSequence;
+    private Sequence? m_rotationSequence;
 
-    public EventsRewardType RewardType { get; private set; }
+    public EventsRewardType RewardType => m_rewardType;
 
     public void Initialize(EventsRewardType rewardType, FlowerAnimationPreset animationModelPreset, Action? onComplete)
     {
-        RewardType = rewardType;
-        m_preset = animationModelPreset;
+        m_animationModelPreset = animationModelPreset;
+        m_rewardType = rewardType;
         m_onComplete = onComplete;
-        RewardIcons.Apply(m_icon, rewardType);
-        Transform.LocalPosition += animationModelPreset.m_spawnOffset;
+        if (m_rewardImage.IsAlive())
+        {
+            m_rewardImage.Sprite = rewardType switch
+            {
+                EventsRewardType.WildCard => UISkin.Icon(InterfaceAtlases.BoosterIcons, "Single_Card"),
+                EventsRewardType.HourGlass => UISkin.Icon(InterfaceAtlases.BoosterIcons, "hourglass"),
+                _ => null,
+            };
+        }
+
+        if (animationModelPreset.m_spawnPositionPos.IsAlive() is true)
+        {
+            Transform.LocalPosition = animationModelPreset.m_spawnPositionPos.LocalPosition;
+            Transform.LocalScale = animationModelPreset.m_spawnPositionPos.LocalScale;
+        }
     }
 
     public void TriggerRewardAnimation()
     {
-        var d = Math.Max(0.01f, m_preset.m_flyDuration);
-        m_sequence = Tweens.Sequence();
-        m_sequence.Append(Transform.TweenLocalMove(m_preset.m_endPosition, d))
-            .InsertCallback(d * Math.Clamp(m_preset.m_triggerShare, 0f, 1f), () => m_onComplete?.Invoke())
-            .AppendCallback(DestroyReward);
+        switch (m_rewardType)
+        {
+            case EventsRewardType.WildCard:
+                WildCardFlight();
+                break;
+            case EventsRewardType.HourGlass:
+                HourglassFlight();
+                break;
+        }
     }
 
     public void DestroyReward()
     {
-        if (m_sequence is { IsActive: true } running)
-        {
-            running.Kill();
-        }
-
-        m_sequence = null;
+        EventFlight.Kill(m_regularCollectSequence, m_hourglassCollectSequence, m_moveSequence, m_scaleSequence, m_rotationSequence);
         if (this.IsAlive())
         {
             Destroy(GameObject);
         }
     }
+
+    private Vector3 End => m_animationModelPreset.m_endPositionPos.IsAlive() ? m_animationModelPreset.m_endPositionPos.Position : Transform.Position;
+
+    private void WildCardFlight()
+    {
+        var p = m_animationModelPreset;
+        if (p.m_spawnPositionPos.IsAlive())
+        {
+            Transform.EulerAngles = p.m_spawnPositionPos.EulerAngles;
+        }
+
+        var turn = p.m_endPositionPos.IsAlive() ? p.m_endPositionPos.LocalEulerAngles : Vector3.Zero;
+        m_regularCollectSequence = Tweens.Sequence()
+            .AppendCallback(ShowImage)
+            .AppendInterval(p.m_collectDelay)
+            .AppendCallback(() =>
+            {
+                m_rotationSequence = EventFlight.Turn(Transform, turn, p.m_collectSpeed, p.m_collectEasing);
+                m_scaleSequence = EventFlight.Scale(Transform, 0.9f, p.m_collectSpeed, p.m_collectEasing);
+                m_moveSequence = EventFlight.Move(Transform, End, p.m_tweenBezierModel, p.m_collectSpeed, p.m_collectEasing);
+            })
+            .AppendInterval(p.m_actionTriggerDelay)
+            .AppendCallback(() => m_onComplete?.Invoke())
+            .AppendInterval(Math.Max(0f, p.m_collectSpeed - p.m_actionTriggerDelay))
+            .AppendCallback(DestroyReward);
+    }
+
+    private void HourglassFlight()
+    {
+        var p = m_animationModelPreset;
+        m_hourglassCollectSequence = Tweens.Sequence()
+            .AppendCallback(ShowImage)
+            .AppendInterval(p.m_collectDelay)
+            .AppendCallback(() => m_moveSequence = EventFlight.Move(Transform, End, p.m_tweenBezierModel, p.m_collectSpeed, p.m_collectEasing))
+            .AppendInterval(p.m_collectSpeed)
+            .AppendCallback(() => m_scaleSequence = EventFlight.Scale(Transform, 0f, p.m_collectSpeed * 0.25f, p.m_collectEasing))
+            .AppendInterval(p.m_collectSpeed * 0.25f)
+            .AppendCallback(() =>
+            {
+                m_onComplete?.Invoke();
+                DestroyReward();
+            });
+    }
+
+    private void ShowImage() => m_rewardImage?.GameObject.SetActive(true);
 }

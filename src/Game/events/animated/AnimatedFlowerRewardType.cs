@@ -1,8 +1,9 @@
 namespace Lanternmoor.Game;
 
-/// <summary>The flower of a flowers rewards level: its colour and how many rewards it releases.</summary>
+/// <summary>The flower that blooms over a level: none, or the flower of one wild card, two, or a wild card and an hourglass.</summary>
 public enum AnimatedFlowerRewardType
 {
+    None = 0,
     WildCardSingle = 1,
     WildCardDouble = 2,
     WildCardAndHourGlass = 3,

@@ -1,6 +1,6 @@
 namespace Lanternmoor.Game;
 
-/// <summary>What a flowers or bags view plays: its level's look at rest, the grow to a new level, or a bounce.</summary>
+/// <summary>What the bag of the preview and level-complete windows plays: its level at rest, the change to another level, or a bounce.</summary>
 public enum BagPreviewAnimationType
 {
     Idle = 0,

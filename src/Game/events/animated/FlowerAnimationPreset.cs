@@ -1,13 +1,18 @@
-using System.Numerics;
+using Lanternmoor.Engine;
+using Lanternmoor.Engine.Tweening;
 
 namespace Lanternmoor.Game;
 
-/// <summary>One flower reward's flight so far: an offset from the flower, the end point, its length and the share of it at which the reward takes effect.</summary>
+/// <summary>One flower reward's flight, set by the panel's template: where it starts and ends, its easing, its curve and its timings (every "speed" is a duration in seconds).</summary>
 [Serializable]
 public class FlowerAnimationPreset
 {
-    public Vector3 m_spawnOffset;
-    public Vector3 m_endPosition;
-    public float m_flyDuration = 0.8f;
-    public float m_triggerShare = 0.85f;
+    public string m_presetName = string.Empty;
+    public Transform? m_spawnPositionPos;
+    public Transform? m_endPositionPos;
+    public Ease m_collectEasing = Ease.InOutQuad;
+    public TweenBezierModel m_tweenBezierModel = new();
+    public float m_collectDelay;
+    public float m_actionTriggerDelay = 0.3f;
+    public float m_collectSpeed = 1f;
 }

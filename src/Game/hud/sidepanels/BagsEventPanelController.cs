@@ -178,7 +178,7 @@ public class BagsEventPanelController : InGamePanelState
         var last = m_currentRewardsList.Count - 1;
         for (var i = 0; i < m_currentRewardsList.Count; i++)
         {
-            m_currentRewardsList[i].StartAnimationCycle(BagRewardAnimationCycle.AppearAnimation, i == last ? () => DelayAnimationEnd(onBagShown) : null);
+            m_currentRewardsList[i].StartAnimationCycle(AnimationCycleType.AppearAnimation, i == last ? () => DelayAnimationEnd(onBagShown) : null);
         }
 
         if (last < 0)
@@ -188,6 +188,7 @@ public class BagsEventPanelController : InGamePanelState
 
         var bag = EventRewardSpawner.Create<AnimatedBagElement>(events, vm.AnimatedBagElement, vm.RewardHolder);
         bag?.Initialize((AnimatedBagRewardType)level, null);
+        bag?.PlayClip();
     }
 
     private static AnimationModelPreset Preset(List<AnimationModelPreset> presets, int index) => index < presets.Count ? presets[index] : new AnimationModelPreset();
@@ -226,15 +227,28 @@ public class BagsEventPanelController : InGamePanelState
         m_triggerCollectAnimationSequence = sequence;
         sequence.AppendInterval(CollectDelay).AppendCallback(() =>
         {
-            var collected = m_currentRewardsList.FindAll(r => r.IsAlive() && r.m_currentRewardType == rewardType);
+            var collected = m_currentRewardsList.FindAll(r => r.IsAlive() && r.RewardType == rewardType);
             foreach (var reward in collected)
             {
-                reward.StartAnimationCycle(BagRewardAnimationCycle.CollectAnimation, onRewardCollectedAction);
+                reward.StartAnimationCycle(AnimationCycleType.CollectAnimation, null);
+            }
+
+            // The event's own callback (the freeze time's claim) follows the flights; with none resting it runs at once.
+            if (collected.Count == 0)
+            {
+                onRewardCollectedAction?.Invoke();
+            }
+            else
+            {
+                Tweens.Sequence().AppendInterval(CollectSeconds(collected)).AppendCallback(() => onRewardCollectedAction?.Invoke());
             }
 
             m_currentRewardsList.RemoveAll(collected.Contains);
         });
     }
+
+    /// <summary>The longest collect flight of the rewards.</summary>
+    private static float CollectSeconds(List<AnimatedBagReward> rewards) => rewards.Max(r => r.CollectSeconds);
 
     private void StartBagsPanelFade()
     {

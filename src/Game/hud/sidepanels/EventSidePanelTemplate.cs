@@ -18,38 +18,74 @@ public static class EventSidePanelTemplate
     public static void Register()
     {
         TemplateRegistry.RegisterShared(FlowerName, BuildFlower);
-        TemplateRegistry.RegisterShared(FlowerRewardName, () => BuildReward<AnimatedFlowerReward>(FlowerRewardName, (r, i) => r.m_icon = i));
+        TemplateRegistry.RegisterShared(FlowerRewardName, () => BuildReward<AnimatedFlowerReward>(FlowerRewardName, (r, i) => r.m_rewardImage = i));
         TemplateRegistry.RegisterShared(BagName, BuildBag);
-        TemplateRegistry.RegisterShared(BagRewardName, () => BuildReward<AnimatedBagReward>(BagRewardName, (r, i) => r.m_icon = i));
+        TemplateRegistry.RegisterShared(BagRewardName, () => BuildReward<AnimatedBagReward>(BagRewardName, (r, i) => r.m_rewardImage = i));
     }
+
+    /// <summary>Where the rewards fly: the wild cards to the booster column on the right, the hourglass to the clock, the line hint to the boosters on the left.</summary>
+    private static readonly (string Name, float X, float Y)[] Targets = [("CardTarget", 520, -300), ("TimeTarget", -380, 420), ("HintTarget", -800, -100)];
 
     public static void BuildFlowers(UIBuilder panel, FlowerEventViewModel vm)
     {
         panel.Active(true);
-        panel.Child("RewardHolder", h => h.Anchor(AnchorPreset.Center).Size(10, 10).Position(0, 60).Hold<RectTransform>(v => vm.m_rewardHolder = v));
+        var spots = new Dictionary<string, Transform>();
+        panel.Child("RewardHolder", h => h.Anchor(AnchorPreset.Center).Size(10, 10).Position(0, 60).Hold<RectTransform>(v => vm.m_rewardHolder = v)
+            .Do(x => Spots(x, spots, ("Spawn0", -70, 30), ("Spawn1", 0, 70), ("Spawn2", 70, 30))));
         Markers(panel, (FlowerName, g => vm.m_animatedFlowerPrefab = g), (FlowerRewardName, g => vm.m_animatedFlowerRewardPrefab = g));
-        vm.m_singleCardPreset = Flight(0, 0, 520, -300);
-        vm.m_doubleCardPreset = [Flight(-60, 0, 520, -300), Flight(60, 0, 520, -300)];
-        vm.m_cardAndHourGlassPreset = [Flight(-80, 0, 520, -300), Flight(0, 40, -380, 420), Flight(80, 0, 520, -300)];
+        vm.m_singleCardPreset = Flight("single", spots["Spawn1"], spots["CardTarget"], 0f);
+        vm.m_doubleCardPreset = [Flight("double 1", spots["Spawn0"], spots["CardTarget"], 0f), Flight("double 2", spots["Spawn2"], spots["CardTarget"], 0.1f)];
+        vm.m_cardAndHourGlassPreset = [Flight("violet 1", spots["Spawn0"], spots["CardTarget"], 0f), Flight("violet glass", spots["Spawn1"], spots["TimeTarget"], 0f, -160), Flight("violet 2", spots["Spawn2"], spots["CardTarget"], 0.1f)];
     }
 
     public static void BuildBags(UIBuilder panel, BagsEventViewModel vm)
     {
         panel.Active(true);
-        panel.Child("RewardHolder", h => h.Anchor(AnchorPreset.Center).Size(10, 10).Position(0, 60).Hold<RectTransform>(v => vm.m_rewardHolder = v));
+        var spots = new Dictionary<string, Transform>();
+        panel.Child("RewardHolder", h => h.Anchor(AnchorPreset.Center).Size(10, 10).Position(0, 60).Hold<RectTransform>(v => vm.m_rewardHolder = v)
+            .Do(x => Spots(x, spots, ("Spawn", 0, 40), ("Preview", 0, 260))));
         vm.m_previewPresets.Clear();
         panel.Child("Upper", u => Placement(u.Anchor(AnchorPreset.Top).Position(0, -330), "upper", vm, true));
         panel.Child("Bottom", b => Placement(b.Anchor(AnchorPreset.Bottom).Position(0, 120), "bottom", vm, false));
         Markers(panel, (BagName, g => vm.m_animatedBagElement = g), (BagRewardName, g => vm.m_rewardPrefab = g));
-        var card = new AnimationModelPreset { m_endPosition = new Vector3(520, -300, 0) };
-        vm.m_singleWildCardPreset = card;
-        vm.m_doubleWildCardPreset = [card, card];
-        vm.m_tripleWildCardPreset = [card, card, card];
-        var glass = new AnimationModelPreset { m_endPosition = new Vector3(-380, 420, 0) };
-        var line = new AnimationModelPreset { m_endPosition = new Vector3(-800, -100, 0) };
-        vm.m_tripleCardAndHourGlassPreset = [card, card, card, glass];
-        vm.m_fullBagPreset = [card, card, card, glass, line];
+        AnimationModelPreset Bag(string name, string target, float delay) => new()
+        {
+            m_presetName = name,
+            m_spawnPositionPos = spots["Spawn"],
+            m_previewPosition = spots["Preview"],
+            m_endPositionPos = spots[target],
+            m_startDelay = delay,
+            m_tweenBezierModels = [Curve(60), Curve(-80), Curve(120)],
+        };
+        vm.m_singleWildCardPreset = Bag("card 1", "CardTarget", 0f);
+        vm.m_doubleWildCardPreset = [Bag("card 1", "CardTarget", 0f), Bag("card 2", "CardTarget", 0.15f)];
+        vm.m_tripleWildCardPreset = [Bag("card 1", "CardTarget", 0f), Bag("card 2", "CardTarget", 0.15f), Bag("card 3", "CardTarget", 0.3f)];
+        vm.m_tripleCardAndHourGlassPreset = [.. vm.m_tripleWildCardPreset, Bag("glass", "TimeTarget", 0.45f)];
+        vm.m_fullBagPreset = [.. vm.m_tripleCardAndHourGlassPreset, Bag("line hint", "HintTarget", 0.6f)];
     }
+
+    /// <summary>Marks under the reward holder: the given spots and the three targets.</summary>
+    private static void Spots(UIBuilder holder, Dictionary<string, Transform> spots, params (string Name, float X, float Y)[] places)
+    {
+        foreach (var (name, x, y) in places.Concat(Targets))
+        {
+            holder.Child(name, m => m.Size(10, 10).Position(x, y).Do(b => spots[name] = b.GameObject.Transform));
+        }
+    }
+
+    private static TweenBezierModel Curve(int bend) => new() { m_firstXOffset = bend, m_firstYOffset = bend / 2, m_secondXOffset = bend / 2, m_secondYOffset = bend };
+
+    private static FlowerAnimationPreset Flight(string name, Transform spawn, Transform end, float delay, int bend = 120) => new()
+    {
+        m_presetName = name,
+        m_spawnPositionPos = spawn,
+        m_endPositionPos = end,
+        m_collectDelay = delay,
+        m_collectSpeed = 0.9f,
+        m_actionTriggerDelay = 0.7f,
+        m_collectEasing = Lanternmoor.Engine.Tweening.Ease.InOutQuad,
+        m_tweenBezierModel = Curve(bend),
+    };
 
     private static void Placement(UIBuilder b, string name, BagsEventViewModel vm, bool upper)
     {
@@ -94,23 +130,21 @@ public static class EventSidePanelTemplate
             }
         });
 
-    private static FlowerAnimationPreset Flight(float dx, float dy, float ex, float ey) => new() { m_spawnOffset = new Vector3(dx, dy, 0), m_endPosition = new Vector3(ex, ey, 0) };
-
     private static GameObject BuildFlower()
     {
         var flower = new AnimatedFlowerElement();
-        var root = UIBuilder.Element(FlowerName).Size(260, 260).Add(flower)
-            .Child("Petals", p => p.Stretch().Image(UIKit.Circle, Color.White, raycastTarget: false).Hold<Image>(v => flower.m_flower = v))
-            .Child("Heart", h => h.Anchor(AnchorPreset.Center).Size(90, 90).Image(UIKit.Circle, Color.FromHex("#FFD34D"), raycastTarget: false));
+        var root = UIBuilder.Element(FlowerName).Size(300, 300).Add(flower)
+            .Child("Flower", p => p.Stretch().Add(new Lanternmoor.Engine.Animation.SkeletonGraphic { Data = FlowerRig.Build(), UnitsPerRigUnit = 26f })
+                .Hold<Lanternmoor.Engine.Animation.SkeletonGraphic>(g => flower.m_flowerAnimation = g));
         return root.GameObject;
     }
 
     private static GameObject BuildBag()
     {
         var bag = new AnimatedBagElement();
-        var root = UIBuilder.Element(BagName).Size(240, 240).Add(bag)
-            .Image(UISkin.Picture("panel_inner"), Color.FromHex("#C98B4E"), ImageType.Sliced, raycastTarget: false)
-            .Child("Tie", t => t.Anchor(AnchorPreset.Top).Size(120, 40).Position(0, -20).Image(UIKit.Pill, Color.FromHex("#7A4A2A"), raycastTarget: false));
+        var root = UIBuilder.Element(BagName).Size(280, 280).Add(bag)
+            .Child("Bag", p => p.Stretch().Add(new Lanternmoor.Engine.Animation.SkeletonGraphic { Data = BagRig.Build(), UnitsPerRigUnit = 26f })
+                .Hold<Lanternmoor.Engine.Animation.SkeletonGraphic>(g => bag.m_bagAnimation = g));
         return root.GameObject;
     }
 
@@ -119,7 +153,7 @@ public static class EventSidePanelTemplate
     {
         var reward = new T();
         var root = UIBuilder.Element(name).Size(96, 96).Add(reward)
-            .Child("Icon", i => i.Stretch().Image(UIKit.Circle, Color.White, raycastTarget: false).Hold<Image>(v => keep(reward, v)));
+            .Child("Icon", i => i.Stretch().Image(null, Color.White, raycastTarget: false).Active(false).Hold<Image>(v => keep(reward, v)));
         return root.GameObject;
     }
 }

@@ -16,7 +16,7 @@ public class FlowerEventPanelController : InGamePanelState
 
     private readonly FlowerEventViewModel m_flowerEventViewModel;
     private readonly List<AnimatedFlowerReward> m_currentRewardsList = new();
-    private readonly List<Action> m_activationActions = new();
+    private readonly List<Action?> m_activationActions = new();
     private readonly Func<EventSidePanelServices?> m_servicesSource;
     private EventSidePanelServices? m_services;
     private Sequence? m_sequnceAnim;
@@ -144,7 +144,7 @@ public class FlowerEventPanelController : InGamePanelState
         // Without a flower nothing would release the rewards; send them off at once.
         foreach (var action in m_activationActions.ToArray())
         {
-            action();
+            action?.Invoke();
         }
     }
 

@@ -40,18 +40,18 @@ public sealed class BagsEventPanelControllerTests
 
         s.Spawn();
         Assert.Equal(5, s.BagsState.CurrentRewards.Count);
-        s.Host.StepSeconds(1.5f);
+        s.Host.StepSeconds(3f);
         Assert.Equal(["FadeOn", "Shown", "FadeOff"], s.Raised);
 
         foreach (var type in new[] { EventsRewardType.WildCard, EventsRewardType.HourGlass })
         {
             s.Bus.OnTriggerBagCollectAnimation(type, null!);
-            s.Host.StepSeconds(1.5f);
+            s.Host.StepSeconds(3f);
         }
 
         Assert.True(s.Bags.BottomViewPanel!.ActiveSelf);
         s.Bus.OnTriggerBagCollectAnimation(EventsRewardType.LineHint, null!);
-        s.Host.StepSeconds(2f);
+        s.Host.StepSeconds(3f);
 
         Assert.Equal(["FadeOn", "Shown", "FadeOff", "CardsAdd(2,True)", "TimeAdd(15)", "Force(LineHint)"], s.Raised);
         Assert.False(s.Bags.BottomViewPanel.ActiveSelf);
@@ -64,12 +64,12 @@ public sealed class BagsEventPanelControllerTests
         using var s = new EventPanelScene(GameEventType.Bags, 4);
         s.BagsState.Enter(new LevelModel { Type = "pairs" });
         s.Spawn();
-        s.Host.StepSeconds(1.5f);
+        s.Host.StepSeconds(3f);
         s.Raised.Clear();
 
         s.Bus.OnTriggerBagCollectAnimation(EventsRewardType.WildCard, null!);
         s.Bus.OnTriggerBagCollectAnimation(EventsRewardType.HourGlass, null!);
-        s.Host.StepSeconds(1.5f);
+        s.Host.StepSeconds(3f);
 
         Assert.Equal(["TimeAdd(15)"], s.Raised);
         Assert.Equal(3, s.BagsState.CurrentRewards.Count);
@@ -81,12 +81,12 @@ public sealed class BagsEventPanelControllerTests
         using var s = new EventPanelScene(GameEventType.Bags, 2);
         s.BagsState.Enter(new LevelModel { Type = "pairs" });
         s.Spawn();
-        s.Host.StepSeconds(1.5f);
+        s.Host.StepSeconds(3f);
 
         s.BagsState.Exit();
         s.Raised.Clear();
         s.Bus.OnTriggerBagCollectAnimation(EventsRewardType.WildCard, null!);
-        s.Host.StepSeconds(1.5f);
+        s.Host.StepSeconds(3f);
 
         Assert.Empty(s.Raised);
     }

@@ -19,7 +19,7 @@ public sealed class FlowerEventPanelControllerTests
     }
 
     [Fact]
-    public void Level_three_makes_card_hourglass_card_and_the_end_delay_follows_the_second_card()
+    public void Level_three_makes_card_hourglass_card_and_the_end_delay_follows_the_last_card()
     {
         using var s = new EventPanelScene(GameEventType.Flowers, 3);
 
@@ -27,7 +27,7 @@ public sealed class FlowerEventPanelControllerTests
 
         Assert.Equal([EventsRewardType.WildCard, EventsRewardType.HourGlass, EventsRewardType.WildCard], s.FlowerState.CurrentRewards.Select(r => r.RewardType));
         s.Host.StepSeconds(6f);
-        Assert.Equal(["FadeOn", "CardsCreation", "TimeAdd(15)", "CardsAdd(2,True)", "Shown", "FadeOff"], s.Raised);
+        Assert.Equal(["FadeOn", "CardsCreation", "CardsAdd(2,True)", "TimeAdd(15)", "Shown", "FadeOff"], s.Raised);
     }
 
     [Fact]

@@ -60,16 +60,18 @@ public sealed class LevelCompleteEventTests : IDisposable
 
         Assert.True(vm.EventLabelHolder!.ActiveSelf);
         Assert.NotNull(mediator.EventViews.FlowerView);
-        Assert.Equal(0, mediator.EventViews.FlowerView!.ShownLevel);
-        Assert.Equal("2/3", vm.EventProgressBarModel!.CounterText!.Text);
+        Assert.Equal(0, mediator.EventViews.FlowerView!.CurrentStateIndex);
+        Assert.Equal("Flower_0", vm.FlowersEventModel!.m_animatedSkeleton!.Skeleton!.Skin!.Name);
+        Assert.Equal("2/3", vm.EventProgressBarModel!.m_currentProgressText!.Text);
         Assert.Empty(flowers.Recalculated);
         Host.StepSeconds(1f);
         Assert.NotEqual(string.Empty, vm.EventTimerHolder!.Text);
 
         Assert.True(Host.StepUntil(() => mediator.LastEventAnimation is not null, 900));
         Assert.Equal((EventViewAnimation.Update, 1), mediator.LastEventAnimation);
-        Assert.Equal(1, mediator.EventViews.FlowerView!.ShownLevel);
-        Assert.Equal("3/3", vm.EventProgressBarModel.CounterText.Text);
+        Assert.Equal(1, mediator.EventViews.FlowerView!.UpgradeStateIndex);
+        Assert.True(Host.StepUntil(() => vm.FlowersEventModel.m_animatedSkeleton.Skeleton.Skin?.Name == "Flower_1", 60));
+        Assert.Equal("3/3", vm.EventProgressBarModel.m_currentProgressText.Text);
         Assert.Equal(0, flowers.Progress!.LastWinStreakCount);
         Assert.Equal(2, Assert.Single(flowers.Recalculated));
     }
@@ -83,7 +85,7 @@ public sealed class LevelCompleteEventTests : IDisposable
         Assert.True(Host.StepUntil(() => window.Mediator!.LastEventAnimation is not null, 900));
 
         Assert.Equal((EventViewAnimation.Bounce, 0), window.Mediator!.LastEventAnimation);
-        Assert.Equal("0/3", window.ViewModel.EventProgressBarModel!.CounterText!.Text);
+        Assert.Equal("0/3", window.ViewModel.EventProgressBarModel!.m_currentProgressText!.Text);
     }
 
     [Fact]

@@ -116,43 +116,31 @@ public static partial class LevelCompleteTemplate
                 f.Child("Timer", t => t.Anchor(AnchorPreset.Top).Size(260, 60).Position(0, -20).Text("00:00", 36, UISkin.DarkText, bold: true).AutoSize(16, 36)
                     .Keep(out Label timer).Do(_ => vm.m_eventTimerHolder = timer));
                 f.Child("Cell", c => c.Anchor(AnchorPreset.Center).Size(160, 160).Position(0, -10).Do(x => vm.m_eventFirstCellRect = x.GameObject.Transform)
-                    .Child("Picture", p => p.Stretch().Image(null, Color.White, raycastTarget: false).Active(false).Do(x => EventPictures(x, vm))));
-                var bar = new EventProgressBarModel { FullWidth = 220f };
+                    .Do(x => EventRigs(x, vm)));
+                var bar = new EventProgressBarModel { MAX_PROGRESS_VALUE = 220f };
                 f.Child("ProgressBar", b =>
                 {
                     b.Anchor(AnchorPreset.Bottom).Size(240, 44).Position(0, 40).Image(UISkin.Picture("progress_bg"), Color.White, ImageType.Sliced, raycastTarget: false)
-                        .Do(x => bar.Holder = x.GameObject);
+                        .Do(x => bar.m_progressBarHolder = x.GameObject);
                     b.Child("Fill", l => l.Anchor(AnchorPreset.Left).Pivot(0f, 0.5f).Position(10, 0).Size(0, 28)
-                        .Image(UISkin.Picture("progress_fill_pink"), Color.White, ImageType.Sliced, raycastTarget: false).Hold<RectTransform>(r => bar.Fill = r));
-                    b.Child("Count", t => t.Stretch().Text("0/0", 28, Color.White, bold: true).Hold<Label>(x => bar.CounterText = x));
+                        .Image(UISkin.Picture("progress_fill_pink"), Color.White, ImageType.Sliced, raycastTarget: false)
+                        .Hold<RectTransform>(r => bar.m_progressBarRect = r).Do(x => bar.m_progressFillObject = x.GameObject));
+                    b.Child("Count", t => t.Stretch().Text("0/0", 28, Color.White, bold: true).Hold<Label>(x => bar.m_currentProgressText = x));
                 });
                 vm.m_eventProgressBarModel = bar;
             });
         });
     }
 
-    /// <summary>The bag of the bags event (a pouch that grows into a chest) and the flower of the flowers event share the label's picture.</summary>
-    private static void EventPictures(UIBuilder picture, LevelCompleteWindowViewModel vm)
+    /// <summary>The bag of the bags event and the flower of the flowers event, drawn rigs sharing the label's cell; each shows while its view lives.</summary>
+    private static void EventRigs(UIBuilder cell, LevelCompleteWindowViewModel vm)
     {
-        var image = picture.GameObject.GetComponent<Image>();
-        var bags = new BagUpgradeModel { Holder = picture.GameObject, Picture = image };
-        foreach (var name in new[] { "crystal_pack_3", "crystal_pack_4", "crystal_pack_5", "crystal_pack_6" })
-        {
-            if (UISkin.Icon(InterfaceAtlases.CrystalIcons, name) is { } sprite)
-            {
-                bags.LevelSprites.Add(sprite);
-            }
-        }
-
-        var flowers = new FlowerUpgradeModel { Holder = picture.GameObject, Picture = image };
-        foreach (var name in new[] { "star_empty", "star_full" })
-        {
-            if (UISkin.Picture(name) is { } sprite)
-            {
-                flowers.LevelSprites.Add(sprite);
-            }
-        }
-
+        var bags = new BagUpgradeModel();
+        var flowers = new FlowerUpgradeModel();
+        cell.Child("Bag", b => b.Stretch().Add(new Lanternmoor.Engine.Animation.SkeletonGraphic { Data = BagRig.Build(), UnitsPerRigUnit = 16f, UnscaledTime = true })
+            .Hold<Lanternmoor.Engine.Animation.SkeletonGraphic>(g => bags.m_animatedSkeleton = g).Do(x => bags.m_bagsAnimationHolder = x.GameObject).Active(false));
+        cell.Child("Flower", b => b.Stretch().Add(new Lanternmoor.Engine.Animation.SkeletonGraphic { Data = FlowerRig.Build(), UnitsPerRigUnit = 16f, UnscaledTime = true })
+            .Hold<Lanternmoor.Engine.Animation.SkeletonGraphic>(g => flowers.m_animatedSkeleton = g).Do(x => flowers.m_flowerAnimationHolder = x.GameObject).Active(false));
         vm.m_bagEventModel = bags;
         vm.m_flowersEventModel = flowers;
     }

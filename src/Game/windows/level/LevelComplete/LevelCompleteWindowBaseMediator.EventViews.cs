@@ -23,7 +23,7 @@ public abstract partial class LevelCompleteWindowBaseMediator
     public LevelCompleteEventViews EventViews => m_eventViews;
 
     /// <summary>The label of a running event: the time left, the label sliding in, the picture at the level last shown, the bar at the streak last shown.</summary>
-    private void ShowEventLabel(ITimedGameEvent gameEvent, EventUpgradeController? view)
+    private void ShowEventLabel(ITimedGameEvent gameEvent, IEventUpgradeView? view)
     {
         var vm = m_viewModel;
         if (vm?.EventTimerHolder is { } timer)
@@ -39,7 +39,7 @@ public abstract partial class LevelCompleteWindowBaseMediator
         m_eventViews.ProgressBar = vm?.EventProgressBarModel is { } bar ? new CommonEventProgressController(bar) : null;
         var progress = gameEvent.Progress ?? new TimedGameEventProgress();
         var config = gameEvent.Config ?? new TimedGameEventConfig();
-        view?.TriggerNewAnimation(BagPreviewAnimationType.Idle, progress.LastRewardsLevel);
+        view?.PlayIdle(progress.LastRewardsLevel);
         m_eventViews.ProgressBar?.InitializeProgressBar(progress.LastWinStreakCount, progress.LastRewardsLevel == config.MaxRewardsLevel, config.LevelsCountToUpgrade);
     }
 
@@ -147,7 +147,7 @@ public abstract partial class LevelCompleteWindowBaseMediator
     {
         var view = timedEvent.Info.Type switch
         {
-            GameEventType.Flowers => (EventUpgradeController?)m_eventViews.FlowerView,
+            GameEventType.Flowers => (IEventUpgradeView?)m_eventViews.FlowerView,
             GameEventType.Bags => m_eventViews.BagView,
             _ => null,
         };
@@ -158,6 +158,13 @@ public abstract partial class LevelCompleteWindowBaseMediator
 
         var animation = hasUpgrade ? EventViewAnimation.Update : EventViewAnimation.Bounce;
         LastEventAnimation = (animation, timedEvent.Progress!.RewardsLevel);
-        view?.TriggerNewAnimation(hasUpgrade ? BagPreviewAnimationType.Update : BagPreviewAnimationType.Bounce, timedEvent.Progress.RewardsLevel);
+        if (hasUpgrade)
+        {
+            view?.PlayUpdate(timedEvent.Progress.RewardsLevel);
+        }
+        else
+        {
+            view?.PlayBounce(timedEvent.Progress.RewardsLevel);
+        }
     }
 }

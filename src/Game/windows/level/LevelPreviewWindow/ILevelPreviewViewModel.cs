@@ -66,7 +66,7 @@ public interface ILevelPreviewViewModel : IViewModel
 
     BagUpgradeModel? BagEventModel { get; }
 
-    FlowerUpgradeModel? FlowersEventModel { get; }
+    FlowerIdleModel? FlowersEventModel { get; }
 
     Label? EnergyCount { get; }
 

@@ -248,7 +248,7 @@ public abstract partial class LevelPreviewMediatorBase
         m_eventHideSequence?.Kill();
         m_eventHideSequence = Tweens.Sequence()
             .Append(label.TweenPunchScale(view.EventFirstLabelPunchForce, view.EventLabelPunchDuration / 2f, 4, 1f))
-            .AppendCallback(() => view.EventProgressBarModel?.Holder?.SetActive(false))
+            .AppendCallback(() => view.EventProgressBarModel?.m_progressBarHolder?.SetActive(false))
             .Append(label.TweenLocalMove(position + new Vector3(0f, height, 0f), view.EvenLabelShowDuration))
             .AppendCallback(() => view.CommonEventImageHolder?.SetActive(false));
         m_eventHideSequence.SetEase(Ease.InQuint);
@@ -316,7 +316,7 @@ public abstract partial class LevelPreviewMediatorBase
         var progress = gameEvent.Progress ?? new TimedGameEventProgress();
         var config = gameEvent.Config ?? new TimedGameEventConfig();
         showLevel(progress.RewardsLevel);
-        m_commonEventProgressBarController?.UpdateProgressBar(progress.WinStreakCount, config.LevelsCountToUpgrade, progress.RewardsLevel == config.MaxRewardsLevel);
+        m_commonEventProgressBarController?.UpdateProgressBar(progress.WinStreakCount, Math.Max(1, config.LevelsCountToUpgrade), progress.RewardsLevel == config.MaxRewardsLevel);
         view.CommonEventImageHolder?.SetActive(true);
         view.EventFirstInfoButton?.GameObject.SetActive(true);
         if (view.EventFirstTimerHolder is { } timer)

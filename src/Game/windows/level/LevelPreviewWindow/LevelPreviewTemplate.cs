@@ -176,18 +176,22 @@ public static class LevelPreviewTemplate
             {
                 l.Anchor(AnchorPreset.Stretch).Image(UISkin.Picture(UISkin.Parchment), Color.White, ImageType.Sliced, raycastTarget: false)
                     .Hold<RectTransform>(r => vm.EventFirstItemHolder = r);
-                var flowers = new FlowerUpgradeModel();
+                var flowers = new FlowerIdleModel();
                 var bags = new BagUpgradeModel();
-                l.Child("EventPicture", p => p.Anchor(AnchorPreset.Top).Size(170, 170).Position(0, -110).Image(null, Color.White, raycastTarget: false)
-                    .Hold<Image>(i => flowers.Picture = bags.Picture = i).Do(b => flowers.Holder = bags.Holder = b.GameObject));
-                var bar = new EventProgressBarModel { FullWidth = 180f };
+                l.Child("EventPicture", p => p.Anchor(AnchorPreset.Top).Size(170, 170).Position(0, -110)
+                    .Child("Flower", f => f.Stretch().Add(new Lanternmoor.Engine.Animation.SkeletonGraphic { Data = FlowerRig.Build(), UnitsPerRigUnit = 15f, UnscaledTime = true })
+                        .Hold<Lanternmoor.Engine.Animation.SkeletonGraphic>(g => flowers.m_animatedSkeleton = g).Do(x => flowers.m_flowerAnimationHolder = x.GameObject).Active(false))
+                    .Child("Bag", b => b.Stretch().Add(new Lanternmoor.Engine.Animation.SkeletonGraphic { Data = BagRig.Build(), UnitsPerRigUnit = 15f, UnscaledTime = true })
+                        .Hold<Lanternmoor.Engine.Animation.SkeletonGraphic>(g => bags.m_animatedSkeleton = g).Do(x => bags.m_bagsAnimationHolder = x.GameObject).Active(false)));
+                var bar = new EventProgressBarModel { MAX_PROGRESS_VALUE = 180f };
                 l.Child("ProgressBar", b =>
                 {
                     b.Anchor(AnchorPreset.Center).Size(200, 40).Position(0, -40).Image(UISkin.Picture("progress_bg"), Color.White, ImageType.Sliced, raycastTarget: false)
-                        .Do(x => bar.Holder = x.GameObject);
+                        .Do(x => bar.m_progressBarHolder = x.GameObject);
                     b.Child("Fill", f => f.Anchor(AnchorPreset.Left).Pivot(0f, 0.5f).Position(10, 0).Size(0, 26)
-                        .Image(UISkin.Picture("progress_fill_pink"), Color.White, ImageType.Sliced, raycastTarget: false).Hold<RectTransform>(r => bar.Fill = r));
-                    b.Child("Count", t => t.Stretch().Text("0/0", 26, Color.White, bold: true).Hold<Label>(x => bar.CounterText = x));
+                        .Image(UISkin.Picture("progress_fill_pink"), Color.White, ImageType.Sliced, raycastTarget: false)
+                        .Hold<RectTransform>(r => bar.m_progressBarRect = r).Do(x => bar.m_progressFillObject = x.GameObject));
+                    b.Child("Count", t => t.Stretch().Text("0/0", 26, Color.White, bold: true).Hold<Label>(x => bar.m_currentProgressText = x));
                 });
                 l.Child("Timer", t => t.Anchor(AnchorPreset.Bottom).Size(220, 50).Position(0, 100).Text(string.Empty, 30, UISkin.DarkText, bold: true)
                     .Hold<Label>(x => vm.EventFirstTimerHolder = x).Active(false));

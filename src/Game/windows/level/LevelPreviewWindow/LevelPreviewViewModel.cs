@@ -66,7 +66,7 @@ public class LevelPreviewViewModel : ILevelPreviewViewModel
 
     public BagUpgradeModel? BagEventModel { get; set; }
 
-    public FlowerUpgradeModel? FlowersEventModel { get; set; }
+    public FlowerIdleModel? FlowersEventModel { get; set; }
 
     public Label? EnergyCount { get; set; }
 

@@ -1,8 +1,0 @@
-namespace Lanternmoor.Game;
-
-/// <summary>The two flights of a bag reward: out of the bag to its preview place, and later to where it is used.</summary>
-public enum BagRewardAnimationCycle
-{
-    AppearAnimation = 0,
-    CollectAnimation = 1,
-}

@@ -1,0 +1,49 @@
+using System.Numerics;
+using Lanternmoor.Engine;
+using Lanternmoor.Engine.Tweening;
+
+namespace Lanternmoor.Game;
+
+/// <summary>The curved flight of an event reward: a cubic Bezier from where the reward is to the target, its control points along the straight line at the model's two lerp positions, shifted by its offsets.</summary>
+internal static class EventFlight
+{
+    public const int PathResolution = 10;
+
+    /// <summary>The three waypoints the path tween takes: the end, then the control point near the start and the one near the end.</summary>
+    public static Vector3[] Waypoints(Vector3 start, Vector3 end, TweenBezierModel model)
+    {
+        var t1 = Math.Clamp(model.m_firstPointLerpPos, 0f, 1f);
+        var t2 = Math.Clamp(model.m_secondPointLerpPos, 0f, 1f);
+        var c1 = start + ((end - start) * t1) + new Vector3(model.m_firstXOffset, model.m_firstYOffset, 0f);
+        var c2 = start + ((end - start) * t2) + new Vector3(model.m_secondXOffset, model.m_secondYOffset, 0f);
+        return [end, c1, c2];
+    }
+
+    /// <summary>A sequence of its own holding the path move of <paramref name="target"/> to <paramref name="end"/>, in world space.</summary>
+    public static Sequence Move(Transform target, Vector3 end, TweenBezierModel model, float duration, Ease ease) =>
+        Tweens.Sequence().Append(target.TweenPath(Waypoints(target.Position, end, model), duration, PathType.CubicBezier, PathResolution)).SetEase(ease);
+
+    /// <summary>A sequence of its own turning <paramref name="target"/> to the Euler angles, the shortest way.</summary>
+    public static Sequence Turn(Transform target, Vector3 euler, float duration, Ease ease) =>
+        Tweens.Sequence().Append(target.TweenLocalRotate(euler, duration)).SetEase(ease);
+
+    /// <summary>A sequence of its own scaling <paramref name="target"/> uniformly.</summary>
+    public static Sequence Scale(Transform target, float scale, float duration, Ease ease, Action? onEnd = null)
+    {
+        var sequence = Tweens.Sequence().Append(target.TweenScale(scale, duration)).SetEase(ease);
+        if (onEnd is not null)
+        {
+            sequence.AppendCallback(onEnd);
+        }
+
+        return sequence;
+    }
+
+    public static void Kill(params Sequence?[] sequences)
+    {
+        foreach (var sequence in sequences)
+        {
+            sequence?.Kill();
+        }
+    }
+}
