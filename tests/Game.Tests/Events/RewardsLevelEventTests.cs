@@ -108,6 +108,7 @@ public sealed class RewardsLevelEventTests : IDisposable
         m_fixture.Hub.AllowsTimedEventsForDebug = true;
         Assert.True(flowers.IsAllowed() && bags.IsAllowed());
         Assert.False(new GameEventTreasurePath(new TimedGameEventInfo(), Config()) { Hub = m_fixture.Hub }.IsAllowed());
+        Assert.False(m_fixture.Hub.CreateDraftTimedEvent(GameEventType.Flowers)!.IsAllowed());
 
         Assert.True(flowers.CanBeStarted());
         m_fixture.Hub.AvailableTimedEvents.Add(bags);
