@@ -33,10 +33,10 @@ public abstract class RewardsLevelEventBase : TimedGameEventBase
     public override bool HasCustomWarning => m_progress is { RewardsLevel: > 0 };
 
     /// <summary>
-    /// Never in this game; the debug console's switch lets an event the console started run. A draft (the
-    /// scheduler's test whether a kind may get a window) stays refused, so the switch never opens windows by itself.
+    /// Never in this game; the debug console's switch lets an event the console scheduled start and run. Others
+    /// (drafts, finished or disabled events) stay refused, so the scheduler never gives the kind a window by itself.
     /// </summary>
-    public override bool IsAllowed() => Hub?.AllowsTimedEventsForDebug == true && m_info.ID >= 0;
+    public override bool IsAllowed() => Hub?.AllowsTimedEventsForDebug == true && (IsScheduled() || IsActive());
 
     /// <summary>Enough completed levels, and no active event of the other kind.</summary>
     public override bool CanBeStarted() =>
