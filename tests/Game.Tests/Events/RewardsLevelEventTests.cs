@@ -116,6 +116,20 @@ public sealed class RewardsLevelEventTests : IDisposable
     }
 
     [Fact]
+    public void The_console_switch_is_kept_in_the_game_state_until_it_is_turned_off()
+    {
+        var console = new ConsoleServices(m_fixture.GameState, eventsHub: m_fixture.Hub);
+
+        console.AllowTimedEvents(true);
+        Assert.True(m_fixture.Hub.AllowsTimedEventsForDebug);
+        Assert.True(m_fixture.GameState.HasKey(GameEventsHub.DEBUG_ALLOW_TIMED_EVENTS_KEY));
+
+        console.AllowTimedEvents(false);
+        Assert.False(m_fixture.Hub.AllowsTimedEventsForDebug);
+        Assert.False(m_fixture.GameState.HasKey(GameEventsHub.DEBUG_ALLOW_TIMED_EVENTS_KEY));
+    }
+
+    [Fact]
     public void Flowers_pay_their_wild_cards_at_level_start_and_the_freeze_after_its_delay()
     {
         var claims = new List<(EventsRewardType, int)>();

@@ -101,6 +101,10 @@ public sealed partial class ApplicationContainer
         m_energyService = energyService;
 
         m_gameEventsHub.NetworkTime = m_ntpData;
+
+        // The console's "allowevents on" holds across runs of a debug build, so an event it let start is not shut down
+        // at the next start before the console is back; a release run never reads it.
+        m_gameEventsHub.AllowsTimedEventsForDebug = m_isDebugMode && dataBaseHolder.m_gameState.HasKey(GameEventsHub.DEBUG_ALLOW_TIMED_EVENTS_KEY);
         if (dataBaseHolder.m_playFabService is { } cloud)
         {
             // After each login the hub asks the backend for the current cup.

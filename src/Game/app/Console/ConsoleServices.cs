@@ -145,11 +145,22 @@ public class ConsoleServices : IConsoleServices
         }
     }
 
+    /// <summary>Sets the hub's switch and keeps it in the game state, so the next debug run starts with it.</summary>
     public virtual void AllowTimedEvents(bool isAllowed)
     {
         if (EventsHub() is { } hub)
         {
             hub.AllowsTimedEventsForDebug = isAllowed;
+        }
+
+        const string key = GameEventsHub.DEBUG_ALLOW_TIMED_EVENTS_KEY;
+        if (isAllowed)
+        {
+            m_gameState?.SetState(key, 1);
+        }
+        else
+        {
+            m_gameState?.RemoveState(key);
         }
     }
 
