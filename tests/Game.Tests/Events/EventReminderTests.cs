@@ -127,7 +127,7 @@ public sealed class EventReminderTests : IDisposable
     private (EventBubbleElement Bubble, EventBubbleViewModel Vm) Bubble(LoosePriorityHub reminders)
     {
         var canvas = UIBuilder.Canvas("Canvas");
-        var bubble = EventBubbleTemplate.Build(canvas, 120f, 160f);
+        var bubble = EventBubbleTemplate.Build(canvas, new Vector2(0f, 85f), new Vector2(240f, 85f));
         bubble.Construct(reminders, m_events.Hub);
         return (bubble, bubble.m_viewModel);
     }

@@ -6,28 +6,28 @@ namespace Lanternmoor.Game;
 /// <summary>
 /// The event bubble drawn with the UI skin: a parchment speech bubble with the marks on its left (one large, or two
 /// smaller with a plus between) and the sentence on its right, its two places (the usual one and a one-shot
-/// level's, lower, clear of the potion character's corner), and the marks' templates.
+/// level's, given by the window), and the marks' templates.
 /// </summary>
 public static class EventBubbleTemplate
 {
     private const float Width = 640f;
-    private const float Height = 150f;
+    private const float Height = 130f;
 
-    /// <summary>Builds the bubble under <paramref name="parent"/>, the two anchors with it.</summary>
-    public static EventBubbleElement Build(UIBuilder parent, float regularY, float oneShotY)
+    /// <summary>Builds the bubble under <paramref name="parent"/>, its places measured from the parent's bottom edge.</summary>
+    public static EventBubbleElement Build(UIBuilder parent, System.Numerics.Vector2 regular, System.Numerics.Vector2 oneShot)
     {
         var bubble = new EventBubbleElement();
         var vm = bubble.m_viewModel;
-        parent.Child("EventBubbleRegular", a => a.Anchor(AnchorPreset.Top).Size(1, 1).Position(0, regularY).Hold<RectTransform>(r => vm.m_regularEventBubblePosition = r));
-        parent.Child("EventBubbleOneShot", a => a.Anchor(AnchorPreset.Top).Size(1, 1).Position(0, oneShotY).Hold<RectTransform>(r => vm.m_oneShotEventBubblePosition = r));
+        parent.Child("EventBubbleRegular", a => a.Anchor(AnchorPreset.Bottom).Size(1, 1).Position(regular.X, regular.Y).Hold<RectTransform>(r => vm.m_regularEventBubblePosition = r));
+        parent.Child("EventBubbleOneShot", a => a.Anchor(AnchorPreset.Bottom).Size(1, 1).Position(oneShot.X, oneShot.Y).Hold<RectTransform>(r => vm.m_oneShotEventBubblePosition = r));
         parent.Child("EventBubble", b =>
         {
-            b.Anchor(AnchorPreset.Top).Size(Width, Height).Position(0, regularY).Add(bubble).Hold<RectTransform>(r => vm.m_eventBubbleRect = r);
+            b.Anchor(AnchorPreset.Bottom).Size(Width, Height).Position(regular.X, regular.Y).Add(bubble).Hold<RectTransform>(r => vm.m_eventBubbleRect = r);
             b.Child("Content", c =>
             {
                 c.Stretch().Image(UISkin.Picture(UISkin.Parchment), Color.White, ImageType.Sliced, raycastTarget: false).Do(x => vm.m_eventBubbleContent = x.GameObject).Active(false);
-                c.Child("Tail", t => t.Anchor(AnchorPreset.Bottom).Size(40, 30).Position(-200, -18).Rotation(45f).Image(UIKit.Panel, Color.FromHex("#F3E2C0"), raycastTarget: false));
-                c.Child("Single", h => h.Anchor(AnchorPreset.Left).Size(82, 82).Position(90, 0).Do(x => vm.m_singleElementHolder = x.GameObject.Transform));
+                c.Child("Tail", t => t.Anchor(AnchorPreset.Top).Size(40, 30).Position(-200, 18).Rotation(45f).Image(UIKit.Panel, Color.FromHex("#F3E2C0"), raycastTarget: false));
+                c.Child("Single", h => h.Anchor(AnchorPreset.Left).Size(82, 82).Position(100, 0).Do(x => vm.m_singleElementHolder = x.GameObject.Transform));
                 c.Child("DoubleFirst", h => h.Anchor(AnchorPreset.Left).Size(68, 68).Position(56, 0).Do(x => vm.m_doubleElementHolderFirst = x.GameObject.Transform));
                 c.Child("Plus", p => p.Anchor(AnchorPreset.Left).Size(40, 40).Position(112, 0).Text("+", 44, UISkin.DarkText, bold: true).Do(x => vm.m_plusImageObject = x.GameObject).Active(false));
                 c.Child("DoubleSecond", h => h.Anchor(AnchorPreset.Left).Size(68, 68).Position(168, 0).Do(x => vm.m_doubleElementHolderSecond = x.GameObject.Transform));

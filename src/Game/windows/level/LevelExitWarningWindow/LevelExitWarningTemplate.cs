@@ -3,12 +3,12 @@ using Lanternmoor.Engine;
 
 namespace Lanternmoor.Game;
 
-/// <summary>The exit warning's template: the question ribbon, the sets found so far of the level's sets, the event bubble over the panel, the warning, and the leave (red) and stay (green) buttons; the back key stays.</summary>
+/// <summary>The exit warning's template: the question ribbon, the sets found so far of the level's sets, the event bubble under the panel, the warning, and the leave (red) and stay (green) buttons; the back key stays.</summary>
 public static class LevelExitWarningTemplate
 {
-    /// <summary>The bubble's place above the panel's top edge, and, for a one-shot level, a little higher still.</summary>
-    public const float BubbleY = 120f;
-    public const float OneShotBubbleY = 160f;
+    /// <summary>The bubble's place in the strip under the panel, pointing up at the buttons, and, for a one-shot level, further right.</summary>
+    public static readonly Vector2 BubblePlace = new(0f, -85f);
+    public static readonly Vector2 OneShotBubblePlace = new(240f, -85f);
 
     public static GameObject Build()
     {
@@ -34,7 +34,7 @@ public static class LevelExitWarningTemplate
         buttons.SkinButton("LeaveButton", LocalizedTerm.Get(LevelWindowTerms.Leave), "red", out var leave, out _, 380f)
             .SkinButton("StayButton", LocalizedTerm.Get(LevelWindowTerms.Stay), "green", out var stay, out _, 380f);
         stay.GameObject.AddComponent(new BackKeyButton());
-        vm.m_eventBubbleElement = EventBubbleTemplate.Build(panel, BubbleY, OneShotBubbleY);
+        vm.m_eventBubbleElement = EventBubbleTemplate.Build(panel, BubblePlace, OneShotBubblePlace);
         vm.m_closeButton = leave;
         vm.m_continueButton = stay;
         view.m_viewModel = vm;
