@@ -5,7 +5,7 @@ using Lanternmoor.Engine;
 namespace Lanternmoor.Game;
 
 /// <summary>
-/// The console's 45 commands, registered in this order (the order decides Tab completion and "help").
+/// The console's 46 commands, registered in this order (the order decides Tab completion and "help").
 /// <para>
 /// Numbers are read with the invariant culture. A strict number that does not parse, or an argument missing
 /// where the command does not check for it, throws: the command fails, and the failure goes to the error log

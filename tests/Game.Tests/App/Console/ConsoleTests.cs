@@ -181,12 +181,12 @@ public sealed class ConsoleTests : IDisposable
     }
 
     [Fact]
-    public void Help_lists_the_45_commands_in_registration_order()
+    public void Help_lists_the_46_commands_in_registration_order()
     {
         var lines = m_console.ExecuteCommand("help").Split('\n');
 
         Assert.Equal("Registered commands:", lines[0]);
-        Assert.Equal(45, Console.RegisteredCommandNames.Count);
+        Assert.Equal(46, Console.RegisteredCommandNames.Count);
         Assert.Equal(Console.RegisteredCommandNames, lines[1..^1]);
         Assert.Equal("winlevel", lines[1]);
         Assert.Equal("safe", lines[^2]);
