@@ -147,13 +147,13 @@ public sealed class ShopElementsTests : IDisposable
     }
 
     [Fact]
-    public void The_first_purchase_pack_shows_the_multiplier_and_alternates_its_label_with_twice_the_crystals()
+    public void The_first_purchase_pack_shows_the_multiplier_and_alternates_its_label_with_the_crystals_it_adds()
     {
-        m_shop.StartFirstPurchase(3);
+        m_shop.StartFirstPurchase(4);
         var pack = Make<SmallCrystalShopWindowElementFirstPurchase>(ShopElementTemplates.X3SmallCrystalPath, ShopWindowElementType.Small_CrystalPack_2);
 
         Assert.True(pack.m_firstPurchaseRibbon!.ActiveSelf);
-        Assert.Equal("x3", pack.m_firstPurchaseRibbonText!.Text);
+        Assert.Equal("x4", pack.m_firstPurchaseRibbonText!.Text);
         var texts = new HashSet<string>();
         for (var i = 0; i < 8 * 30; i++)
         {
@@ -162,7 +162,7 @@ public sealed class ShopElementsTests : IDisposable
         }
 
         Assert.Contains(LocalizedTerm.Get("common/first_purchase_label_text"), texts);
-        Assert.Contains(texts, t => t.StartsWith("+ 12000 ", StringComparison.Ordinal));
+        Assert.Contains(texts, t => t.StartsWith("+ 18000 ", StringComparison.Ordinal));
     }
 
     [Fact]

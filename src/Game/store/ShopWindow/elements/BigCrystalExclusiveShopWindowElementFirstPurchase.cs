@@ -6,7 +6,7 @@ namespace Lanternmoor.Game;
 
 /// <summary>
 /// The large real-money pack card while the first-purchase offer runs: the card of the crystal tab with the
-/// offer's ribbon (its multiplier) and a label alternating between the offer's words and its 300 % reward.
+/// offer's ribbon (its multiplier) and a label alternating between the offer's words and its reward in percent (the multiplier times 100).
 /// Whether the offer ran is decided before the card sets itself up, because the card's special-offer look asks.
 /// </summary>
 public class BigCrystalExclusiveShopWindowElementFirstPurchase : BigCrystalExclusiveShopWindowElement
@@ -41,7 +41,7 @@ public class BigCrystalExclusiveShopWindowElementFirstPurchase : BigCrystalExclu
         }
 
         m_currentX3TextIndex = 0;
-        ShopViews.SetText(m_x3LabelText, string.Format(CultureInfo.CurrentCulture, "{0}% {1}", 300, LocalizedTerm.Get(FirstPurchaseLabel.RewardTerm)));
+        ShopViews.SetText(m_x3LabelText, string.Format(CultureInfo.CurrentCulture, "{0}% {1}", Services.FirstPurchase.GetMultiplyCoefficient(FirstPurchaseOfferType.Crystals) * 100, LocalizedTerm.Get(FirstPurchaseLabel.RewardTerm)));
     }
 
     public override void SetCurrentOfferVisualType(SpecialOfferType offerType)

@@ -29,7 +29,7 @@ public class SmallCrystalShopWindowElementFirstPurchase : SmallCrystalShopWindow
         FirstPurchaseLabel.Setup(Services.Cards.FirstPurchase, m_firstPurchaseRibbon, m_firstPurchaseRibbonText, ref m_x3TextSequence, m_x3LabelTextRect, m_x3TextCanvasGroup,
             SetCorrectText, i => m_currentX3TextIndex = i);
 
-    // The label adds twice the pack's crystals whatever the multiplier: the offer's own wording.
+    // The label shows the crystals the multiplier adds on top of the pack's own.
     public void SetCorrectText()
     {
         if (m_currentX3TextIndex == 0)
@@ -40,7 +40,8 @@ public class SmallCrystalShopWindowElementFirstPurchase : SmallCrystalShopWindow
         }
 
         m_currentX3TextIndex = 0;
-        ShopViews.SetText(m_x3LabelText, string.Format(CultureInfo.CurrentCulture, "+ {0} {1}", m_currentRewardValue * 2, LocalizedTerm.Get(FirstPurchaseLabel.CrystalsTerm)));
+        var extra = (Services.Cards.FirstPurchase.GetMultiplyCoefficient(FirstPurchaseOfferType.Crystals) - 1) * m_currentRewardValue;
+        ShopViews.SetText(m_x3LabelText, string.Format(CultureInfo.CurrentCulture, "+ {0} {1}", extra, LocalizedTerm.Get(FirstPurchaseLabel.CrystalsTerm)));
     }
 
     protected override void OnDestroy()
