@@ -254,6 +254,8 @@ public sealed class ApplicationContainerInstaller : Installer
             _ => ShopSeason.None,
         }).AsSingle();
         Container.Bind<IsNewYearSeason>().FromMethod(c => () => c.Resolve<SpecialEventsHolder>().GetCurrentEventsList().FirstOrDefault()?.eventType == SpecialEventType.NewYear).AsSingle();
+        Container.Bind<SeasonDiscount>().FromMethod(c => type =>
+            c.Resolve<SpecialEventsHolder>().GetCurrentEventsList().FirstOrDefault()?.GetDictionary().GetValueOrDefault(type) ?? 0).AsSingle();
     }
 
     private void BindFactory() =>

@@ -192,6 +192,10 @@ public class BigCrystalExclusiveShopWindowElement : Component, IShopWindowElemen
         or ShopWindowElementType.ApprenticePack or ShopWindowElementType.AdeptPack or ShopWindowElementType.ArchmagePack or ShopWindowElementType.Discount
         or ShopWindowElementType.BeginnerPack or ShopWindowElementType.ExpertPack or ShopWindowElementType.MasterPack or ShopWindowElementType.SantaPack;
 
+    /// <summary>The running season's discount on this card as its badge reads it ("-75%"), or none.</summary>
+    private string? SeasonDiscountText() =>
+        Services.SeasonDiscount(m_type) is var percent and > 0 ? string.Format(System.Globalization.CultureInfo.InvariantCulture, "-{0}%", percent) : null;
+
     private void SetUpType()
     {
         var k = K;
@@ -203,12 +207,12 @@ public class BigCrystalExclusiveShopWindowElement : Component, IShopWindowElemen
                     (k.ICON_WILDCARD_NAME, k.SHOP_BEGINNER_PACK_WILDCARD_COUNT));
                 break;
             case ShopWindowElementType.ApprenticePack:
-                SetUp(ProductID.ApprenticePack, m_apprenticePackImage, null, SpecialOfferType.None,
+                SetUp(ProductID.ApprenticePack, m_apprenticePackImage, SeasonDiscountText(), SpecialOfferType.None,
                     (Crystal, k.SHOP_APPRENTICE_PACK_CRYSTAL_COUNT), (k.ICON_WILDCARD_NAME, k.SHOP_APPRENTICE_PACK_WILDCARD_COUNT), (k.ICON_ADD_TIME_NAME, k.SHOP_APPRENTICE_PACK_ADDTIME_COUNT),
                     (k.ICON_MAGNET_NAME, k.SHOP_APPRENTICE_PACK_MAGNET_COUNT));
                 break;
             case ShopWindowElementType.AdeptPack:
-                SetUp(ProductID.AdeptPack, m_adeptPackImage, null, SpecialOfferType.MostPopular,
+                SetUp(ProductID.AdeptPack, m_adeptPackImage, SeasonDiscountText(), SpecialOfferType.MostPopular,
                     (Crystal, k.SHOP_ADEPT_PACK_CRYSTAL_COUNT), (k.ICON_HINT_NAME, k.SHOP_ADEPT_PACK_HINT_COUNT), (k.ICON_TIMEFREEZE_NAME, k.SHOP_ADEPT_PACK_FREEZE_COUNT),
                     (k.ICON_LINEHINT_NAME, k.SHOP_ADEPT_PACK_LINEHINT_COUNT), (k.ICON_WILDCARD_NAME, k.SHOP_ADEPT_PACK_WILD_COUNT), (k.ICON_ADD_TIME_NAME, k.SHOP_ADEPT_PACK_ADDTIME_COUNT),
                     (k.ICON_MAGNET_NAME, k.SHOP_ADEPT_PACK_MAGNET_COUNT));
@@ -227,7 +231,7 @@ public class BigCrystalExclusiveShopWindowElement : Component, IShopWindowElemen
                 break;
             case ShopWindowElementType.ArchmagePack:
                 var newYear = Services.IsNewYearSeason();
-                SetUp(newYear ? ProductID.ArchmagePackDiscount : ProductID.ArchmagePack, m_archmagePackImage, null, SpecialOfferType.BestOffer,
+                SetUp(newYear ? ProductID.ArchmagePackDiscount : ProductID.ArchmagePack, m_archmagePackImage, SeasonDiscountText(), SpecialOfferType.BestOffer,
                     (Crystal, k.SHOP_ARCHMAGE_PACK_CRYSTAL_COUNT), (k.ICON_HINT_NAME, k.SHOP_ARCHMAGE_PACK_HINT_COUNT), (k.ICON_TIMEFREEZE_NAME, k.SHOP_ARCHMAGE_PACK_FREEZE_COUNT),
                     (k.ICON_LINEHINT_NAME, k.SHOP_ARCHMAGE_PACK_LINEHINT_COUNT), (k.ICON_WILDCARD_NAME, k.SHOP_ARCHMAGE_PACK_WILD_COUNT), (k.ICON_ADD_TIME_NAME, k.SHOP_ARCHMAGE_PACK_ADDTIME_COUNT),
                     (k.ICON_DOUBLE_SCORE_NAME, k.SHOP_ARCHMAGE_PACK_DOUBLE_SCORE_COUNT), (k.ICON_MAGNET_NAME, k.SHOP_ARCHMAGE_PACK_MAGNET_COUNT));

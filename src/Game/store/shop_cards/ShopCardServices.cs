@@ -5,7 +5,7 @@ namespace Lanternmoor.Game;
 /// <summary>
 /// The application's services the shop's exclusive cards work with: the profile, the constants, the window manager
 /// (icons, dialogs), the bus, the reward window, energy bottles, the purchase road, prices and bundles, the no-ads
-/// badges, the first-purchase offer, the New Year season and analytics. Made by the container for each card.
+/// badges, the first-purchase offer, the New Year season and its discounts, and analytics. Made by the container for each card.
 /// </summary>
 public sealed class ShopCardServices
 {
@@ -23,6 +23,7 @@ public sealed class ShopCardServices
         INoAdsService noAds,
         FirstPurchaseOfferController firstPurchase,
         IsNewYearSeason isNewYearSeason,
+        SeasonDiscount seasonDiscount,
         AnaliticsEventHolder analytics)
     {
         DataBaseHolder = dataBaseHolder;
@@ -38,6 +39,7 @@ public sealed class ShopCardServices
         FirstPurchase = firstPurchase;
         Analytics = analytics;
         IsNewYearSeason = isNewYearSeason;
+        SeasonDiscount = seasonDiscount;
     }
 
     public DataBaseHolder DataBaseHolder { get; }
@@ -68,4 +70,7 @@ public sealed class ShopCardServices
 
     /// <summary>Whether the first running seasonal event is the New Year's (tests set their own).</summary>
     public IsNewYearSeason IsNewYearSeason { get; set; }
+
+    /// <summary>The first running seasonal event's discount on a card (tests set their own).</summary>
+    public SeasonDiscount SeasonDiscount { get; set; }
 }

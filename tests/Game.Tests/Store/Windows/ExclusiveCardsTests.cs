@@ -141,6 +141,25 @@ public sealed class ExclusiveCardsTests : IDisposable
         Assert.Equal(LocalizedTerm.Get(SpecialOffersContainer.BestOfferTerm), card.m_offerBadgeText!.Text);
     }
 
+    [Theory]
+    [InlineData(ShopWindowElementType.ApprenticePack, true, "-75%")]
+    [InlineData(ShopWindowElementType.AdeptPack, true, "-65%")]
+    [InlineData(ShopWindowElementType.ArchmagePack, true, "-75%")]
+    [InlineData(ShopWindowElementType.AdeptPack, false, null)]
+    public void The_three_crystal_cards_show_the_running_seasons_discount(ShopWindowElementType type, bool season, string? badge)
+    {
+        Start();
+        var discounts = new EventBuilder().CreateEvent(SpecialEventType.Halloween).GetDictionary();
+        var card = Card<BigCrystalExclusiveShopWindowElement>(ShopCardTemplates.CrystalPath, type, s => s.SeasonDiscount = t => season ? discounts.GetValueOrDefault(t) : 0);
+
+        var plate = card.m_discountText!.Transform.Parent!.GameObject;
+        Assert.Equal(badge is not null, plate.ActiveSelf);
+        if (badge is not null)
+        {
+            Assert.Equal(badge, card.m_discountText.Text);
+        }
+    }
+
     [Fact]
     public void A_real_money_card_tells_the_shop_only_once_the_store_delivered_and_shows_the_granted_bundle()
     {
