@@ -50,6 +50,18 @@ public sealed class LevelCompleteEventTests : IDisposable
         Assert.Equal(wanted, LevelCompleteWindowBaseMediator.IsEventUpgradeNeeded(new TimedGameEventProgress { LastRewardsLevel = l, RewardsLevel = r, LastWinStreakCount = s, WinStreakCount = w }, max));
 
     [Fact]
+    public void The_event_label_stands_whole_on_a_wide_screen_once_the_window_has_opened()
+    {
+        AddEvent(GameEventType.Flowers, new TimedGameEventProgress { LastRewardsLevel = 0, RewardsLevel = 1, LastWinStreakCount = 2, WinStreakCount = 0 });
+        var vm = OpenRegular(Result(level: 3, score: 700f)).ViewModel;
+        Host.StepSeconds(2f);
+
+        var label = ((RectTransform)vm.EventLabelHolder!.Transform).WorldRect;
+        Assert.True(vm.EventLabelHolder.ActiveInHierarchy);
+        Assert.True(label.XMin >= 0f && label.XMax <= Host.World.Screen.Width, $"the event label {label} leaves the {Host.World.Screen.Width}-wide screen");
+    }
+
+    [Fact]
     public void A_win_that_reaches_the_next_flower_shows_the_label_flies_the_star_fills_the_bar_and_plays_the_update()
     {
         var flowers = AddEvent(GameEventType.Flowers, new TimedGameEventProgress { LastRewardsLevel = 0, RewardsLevel = 1, LastWinStreakCount = 2, WinStreakCount = 0 });

@@ -102,12 +102,15 @@ public static partial class LevelCompleteTemplate
         vm.m_playerObject = BuildCard;
     }
 
-    /// <summary>The bags or flowers event's label on the panel's left edge: the time left and the event's first item.</summary>
+    /// <summary>
+    /// The bags or flowers event's label astride the panel's left edge, at three quarters of its size so that a 16:9
+    /// screen shows it whole beside the score rows: the time left and the event's first item.
+    /// </summary>
     private static void EventLabel(UIBuilder panel, LevelCompleteWindowViewModel vm)
     {
         panel.Child("EventLabel", e =>
         {
-            e.Anchor(AnchorPreset.TopLeft).Pivot(1, 1).Size(300, 360).Position(20, -120).Active(false);
+            e.Anchor(AnchorPreset.TopLeft).Pivot(0.5f, 1).Size(300, 360).Scale(0.75f).Position(0, -120).Active(false);
             vm.m_eventLabelHolder = e.GameObject;
             e.Child("FirstItem", f =>
             {
