@@ -54,8 +54,11 @@ internal sealed class ConfigFolders : IDisposable
     public FileManager NewFileManager(UrlService? urls = null) =>
         new(Bus, urls, new GlobalConst(), Session, GameState, new NetworkFTP(Session));
 
-    public FeatureConfigManager NewFeatureConfigManager(FileManager? fileManager = null, IRemoteConfigService? remote = null) =>
-        new(new PurchaseBundleStorage(), fileManager ?? NewFileManager(), Bus, new GlobalConst(), Session, GameState, remote);
+    public FeatureConfigManager NewFeatureConfigManager(FileManager? fileManager = null, IRemoteConfigService? remote = null)
+    {
+        var constants = new GlobalConst();
+        return new(constants, new PurchaseBundleStorage(constants), fileManager ?? NewFileManager(), Bus, Session, GameState, remote);
+    }
 
     /// <summary>Writes a file at the path rule's place: under the shipped "Configs" folder, or as a download.</summary>
     public string WriteConfig(string name, string xml, bool downloaded = false, string segment = "NotPaying", string group = "None")

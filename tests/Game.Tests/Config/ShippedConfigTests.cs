@@ -18,8 +18,9 @@ public sealed class ShippedConfigTests
     public void Every_shipped_file_parses_in_both_folders(bool paying)
     {
         var session = new TestConfigSession { StreamingAssetsPath = s_data, PersistentDataPath = Path.Combine(Path.GetTempPath(), "lanternmoor-none"), IsPayingUserOnSessionStart = paying, IsUseLocalScenario = true };
-        var files = new FileManager(new EventHolder(), null, new GlobalConst(), session);
-        var features = new FeatureConfigManager(new PurchaseBundleStorage(), files, session: session);
+        var globalConst = new GlobalConst();
+        var files = new FileManager(new EventHolder(), null, globalConst, session);
+        var features = new FeatureConfigManager(globalConst, new PurchaseBundleStorage(globalConst), files, session: session);
         string Of(string name) => features.GetFileXmlPath(name, false);
 
         var levels = files.ReadXMLLevelModel(Of("scenario"));
@@ -48,7 +49,7 @@ public sealed class ShippedConfigTests
     [Fact]
     public void The_build_copies_of_the_difficulty_and_bot_settings_parse()
     {
-        var files = new FileManager(session: new TestConfigSession { StreamingAssetsPath = s_data });
+        var files = new FileManager(null, null, new GlobalConst(), new TestConfigSession { StreamingAssetsPath = s_data });
         Assert.NotEmpty(files.ReadXMLDifficultySettings(s_data + "/Scenario/difficulty_settings.xml"));
         Assert.NotEmpty(files.ReadXMLBotSettingsModel(s_data + "/Scenario/bot_settings.xml"));
     }

@@ -147,8 +147,9 @@ public sealed class ShippedMetadataTests
     private static (FileManager Files, Func<string, string> Path) Reader(bool paying)
     {
         var session = new TestConfigSession { StreamingAssetsPath = s_data, PersistentDataPath = System.IO.Path.Combine(System.IO.Path.GetTempPath(), "lanternmoor-none"), IsPayingUserOnSessionStart = paying, IsUseLocalScenario = true };
-        var files = new FileManager(new EventHolder(), null, new GlobalConst(), session);
-        var features = new FeatureConfigManager(new PurchaseBundleStorage(), files, session: session);
+        var globalConst = new GlobalConst();
+        var files = new FileManager(new EventHolder(), null, globalConst, session);
+        var features = new FeatureConfigManager(globalConst, new PurchaseBundleStorage(globalConst), files, session: session);
         return (files, name => features.GetFileXmlPath(name, false));
     }
 }

@@ -49,7 +49,7 @@ internal sealed class HubFixture : IDisposable
     /// <summary>A second hub over the same storage, as the next run of the game would make.</summary>
     public GameEventsHub NewHub()
     {
-        var hub = new GameEventsHub(Data, new FeatureConfigManager(), Bus, new Lanternmoor.Game.Tests.UI.Popups.FakePopupShowController(), new GlobalConst(), Host.World);
+        var hub = new GameEventsHub(Data, new FeatureConfigManager(new GlobalConst()), Bus, new Lanternmoor.Game.Tests.UI.Popups.FakePopupShowController(), new GlobalConst(), Host.World);
         hub.ConfigReader = type => type == GameEventType.Cups ? PermanentConfig : TimedConfig;
         hub.IsMapShown = () => OnMap;
         hub.LevelCountComplete = () => 100;

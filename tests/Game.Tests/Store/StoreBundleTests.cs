@@ -50,7 +50,7 @@ public sealed class StoreBundleTests
     [Fact]
     public void Every_sellable_product_has_a_bundle_and_each_special_offer_has_its_presets_rewards_converted()
     {
-        var files = new FileManager();
+        var files = new FileManager(null, null, new GlobalConst());
         var presets = files.ReadXMLOfferModels(new GlobalConst().NAME_XML_OFFER_PRESETS);
         var storage = Storage(presets);
         var sold = presets.Where(p => p.RewardsList.All(r => r.Type != PersonalOfferElementType.MaxCombo)).ToList();

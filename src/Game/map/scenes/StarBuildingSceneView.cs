@@ -1,5 +1,6 @@
 using System.Numerics;
 using Lanternmoor.Engine;
+using Lanternmoor.Engine.Injection;
 
 namespace Lanternmoor.Game;
 
@@ -22,12 +23,22 @@ public sealed class StarBuildingSceneView : Component
 
     public StarBuildingLocationManager? LocationManager => m_controller?.LocationManager;
 
+    /// <summary>The camera opens at the game's default zoom.</summary>
+    [Inject]
+    public void Construct(GlobalConst globalConst)
+    {
+        ArgumentNullException.ThrowIfNull(globalConst);
+        if (m_camera?.m_camera is { } cam)
+        {
+            cam.OrthographicSize = globalConst.CAMERA_DEFAULT_ZOOM;
+        }
+    }
+
     public static void Build()
     {
         var camera = new GameObject(CameraName) { Tag = Camera.MainCameraTag };
         camera.Transform.Position = new Vector3(0f, 0f, -1000f);
         var cam = camera.AddComponent<Camera>();
-        cam.OrthographicSize = new GlobalConst().CAMERA_DEFAULT_ZOOM;
         cam.BackgroundColor = Background;
         var cameraController = camera.AddComponent<CameraController>();
         cameraController.m_camera = cam;

@@ -63,7 +63,7 @@ public class TaroOfferPopupMediator : ITaroOfferPopupMediator
         m_rewardClaimHandler = rewardClaimHandler;
         m_royalClubController = royalClubController;
         m_uiController = uiController;
-        m_ads = new MotivationADSHolder();
+        m_ads = new MotivationADSHolder(globalConst);
     }
 
     /// <summary>Where a card moves: gathered as the deck, or to its place on the board.</summary>

@@ -57,8 +57,8 @@ public partial class ADSController : ITickable
     private IAdsChargesCheckService? m_chargesCheck;
 
     /// <summary>A controller with no mediation service: nothing ever loads (fakes of tests derive from it).</summary>
-    public ADSController()
-        : this(null, null, null, null, null, null, null, null, null, null, null)
+    public ADSController(GlobalConst globalConst)
+        : this(null, null, null, null, null, null, null, null, null, globalConst, null)
     {
     }
 
@@ -73,7 +73,7 @@ public partial class ADSController : ITickable
         GameTaskManager? gameTaskManager,
         AnalyticsServices? analytics,
         PurchaseController? purchaseController,
-        GlobalConst? globalConst,
+        GlobalConst globalConst,
         AdsSettings? settings)
     {
         m_totalRewardsEarned = -1;
@@ -87,7 +87,7 @@ public partial class ADSController : ITickable
         m_gameTaskManager = gameTaskManager;
         m_analytics = analytics;
         m_purchaseController = purchaseController;
-        m_globalConst = globalConst ?? dataBaseHolder?.m_globalConst ?? new GlobalConst();
+        m_globalConst = globalConst ?? throw new ArgumentNullException(nameof(globalConst));
         m_settings = settings ?? new AdsSettings();
         Initialize(m_settings.IsDebug);
     }

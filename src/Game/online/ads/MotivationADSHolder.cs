@@ -33,8 +33,8 @@ public class MotivationADSHolder
     private string m_bulbNumber = string.Empty;
 
     /// <summary>A holder with no controller: before <see cref="Initialize"/> nothing is charged and every request fails (fakes of tests derive from it).</summary>
-    public MotivationADSHolder()
-        : this(null, null, null, null, null, null, null, null, null)
+    public MotivationADSHolder(GlobalConst globalConst)
+        : this(null, null, null, null, null, null, null, null, globalConst)
     {
     }
 
@@ -48,7 +48,7 @@ public class MotivationADSHolder
         PurchaseController? purchaseController,
         IAdsNetworkTest? networkTest,
         AnalyticsServices? analytics,
-        GlobalConst? globalConst)
+        GlobalConst globalConst)
     {
         m_adsController = adsController;
         m_royalClubController = royalClubController;
@@ -58,7 +58,7 @@ public class MotivationADSHolder
         m_purchaseController = purchaseController;
         m_networkTest = networkTest;
         m_analytics = analytics;
-        m_globalConst = globalConst ?? dataBaseHolder?.m_globalConst ?? new GlobalConst();
+        m_globalConst = globalConst ?? throw new ArgumentNullException(nameof(globalConst));
     }
 
     public bool IsInitialized => m_isInitializeble;

@@ -36,21 +36,21 @@ public class FeatureConfigManager
     private EventHolder? m_eventHolder;
     private IGameState? m_gameState;
 
-    /// <summary>Every service is optional so that a manager can be made on its own (tests, tools); the container gives them all.</summary>
+    /// <summary>Every service but the constants is optional so that a manager can be made on its own (tests, tools); the container gives them all.</summary>
     public FeatureConfigManager(
+        GlobalConst globalConst,
         PurchaseBundleStorage? storage = null,
         FileManager? fileManager = null,
         EventHolder? eventHolder = null,
-        GlobalConst? globalConst = null,
         IConfigSession? session = null,
         IGameState? gameState = null,
         IRemoteConfigService? remoteConfig = null)
     {
         m_eventHolder = eventHolder;
-        m_globalConst = globalConst ?? new GlobalConst();
+        m_globalConst = globalConst ?? throw new ArgumentNullException(nameof(globalConst));
         m_session = session ?? ApplicationConfigSession.Instance;
-        m_storage = storage ?? new PurchaseBundleStorage();
-        m_fileManager = fileManager ?? new FileManager(eventHolder, globalConst: m_globalConst, session: m_session, gameState: gameState);
+        m_storage = storage ?? new PurchaseBundleStorage(m_globalConst);
+        m_fileManager = fileManager ?? new FileManager(eventHolder, null, m_globalConst, session: m_session, gameState: gameState);
         m_gameState = gameState;
         m_remoteConfig = remoteConfig ?? new LocalRemoteConfigService();
         m_pathRule = new ConfigPathRule(m_session);

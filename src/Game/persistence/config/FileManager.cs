@@ -59,20 +59,20 @@ public partial class FileManager
     private string m_xmlText;
 
     /// <summary>
-    /// Every service is optional: the data holder's own instance is made with none and finds the application's
-    /// bus, URL service and feature configuration through the application container when it needs them.
+    /// Every service but the constants may be null: the data holder's own instance is made with none and finds the
+    /// application's bus, URL service and feature configuration through the application container when it needs them.
     /// </summary>
     public FileManager(
-        EventHolder? eventHolder = null,
-        UrlService? urlService = null,
-        GlobalConst? globalConst = null,
+        EventHolder? eventHolder,
+        UrlService? urlService,
+        GlobalConst globalConst,
         IConfigSession? session = null,
         IGameState? gameState = null,
         NetworkFTP? networkFTP = null)
     {
         m_eventHolder = eventHolder;
         m_urlService = urlService;
-        m_globalConst = globalConst ?? new GlobalConst();
+        m_globalConst = globalConst ?? throw new ArgumentNullException(nameof(globalConst));
         m_session = session ?? ApplicationConfigSession.Instance;
         m_gameState = gameState;
         m_networkFTP = networkFTP;

@@ -60,7 +60,7 @@ public sealed class DataBaseHolder
         gameState.SessionData = m_sessionData;
         m_inventoryStorage = inventoryStorage;
         m_profilInventory = profilInventory;
-        m_fileManager = new FileManager(networkFTP: m_networkFTP);
+        m_fileManager = new FileManager(null, null, globalConst, networkFTP: m_networkFTP);
         m_avatarsContainer.Construct(m_fileManager, globalConst, levelDataController, gameState);
         m_playFabService = playFabService;
         m_playFabService?.InitPlayFabService(eventHolder);

@@ -37,15 +37,15 @@ public class PurchaseBundleStorage : IPurchaseBundleStorage, IInitializable
     private string? m_lastRefusal;
 
     /// <param name="presets">The offer presets; none by default (a storage made on its own, as the feature configuration's fallback).</param>
-    public PurchaseBundleStorage(PurchaseBundleStaticData? bundleStaticData = null, GlobalConst? globalConst = null, Lazy<FileManager>? fileManager = null, Func<PersonalOfferController?>? personalOffers = null)
+    public PurchaseBundleStorage(GlobalConst globalConst, PurchaseBundleStaticData? bundleStaticData = null, Lazy<FileManager>? fileManager = null, Func<PersonalOfferController?>? personalOffers = null)
         : this(bundleStaticData, globalConst, PresetsOf(fileManager, globalConst), personalOffers)
     {
     }
 
-    internal PurchaseBundleStorage(PurchaseBundleStaticData? bundleStaticData, GlobalConst? globalConst, Func<IReadOnlyList<OfferModel>> presets, Func<PersonalOfferController?>? personalOffers = null)
+    internal PurchaseBundleStorage(PurchaseBundleStaticData? bundleStaticData, GlobalConst globalConst, Func<IReadOnlyList<OfferModel>> presets, Func<PersonalOfferController?>? personalOffers = null)
     {
         m_bundleStaticData = bundleStaticData ?? new PurchaseBundleStaticData();
-        m_globalConst = globalConst ?? new GlobalConst();
+        m_globalConst = globalConst ?? throw new ArgumentNullException(nameof(globalConst));
         m_presets = presets ?? throw new ArgumentNullException(nameof(presets));
         m_personalOffers = personalOffers;
     }
@@ -232,14 +232,14 @@ public class PurchaseBundleStorage : IPurchaseBundleStorage, IInitializable
         m_currentBundleElements[product] = new PurchaseBundleModel(product, elements.Select(e => new PurchaseBundleElementModel(e.Type, e.Count)));
     }
 
-    private static Func<IReadOnlyList<OfferModel>> PresetsOf(Lazy<FileManager>? fileManager, GlobalConst? globalConst)
+    private static Func<IReadOnlyList<OfferModel>> PresetsOf(Lazy<FileManager>? fileManager, GlobalConst globalConst)
     {
         if (fileManager is null)
         {
             return static () => Array.Empty<OfferModel>();
         }
 
-        var path = (globalConst ?? new GlobalConst()).NAME_XML_OFFER_PRESETS;
+        var path = globalConst.NAME_XML_OFFER_PRESETS;
         return () => fileManager.Value.ReadXMLOfferModels(path);
     }
 }

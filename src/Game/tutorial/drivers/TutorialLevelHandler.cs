@@ -34,7 +34,7 @@ public partial class TutorialLevelHandler : IInitializable, IDisposable
     private readonly Subscriptions m_subscriptions = new();
 
     public TutorialLevelHandler(
-        GlobalConst? globalConst = null,
+        GlobalConst globalConst,
         LevelDataModel? levelDataModel = null,
         EventHolder? eventHolder = null,
         BotDataModel? botDataModel = null,
@@ -42,7 +42,7 @@ public partial class TutorialLevelHandler : IInitializable, IDisposable
         CoroutineRunner? coroutineRunner = null,
         DataBaseHolder? dataBaseHolder = null)
     {
-        m_globalConstants = globalConst ?? new GlobalConst();
+        m_globalConstants = globalConst ?? throw new ArgumentNullException(nameof(globalConst));
         m_levelDataModel = levelDataModel ?? new LevelDataModel();
         m_eventHolder = eventHolder ?? new EventHolder();
         m_botDataModel = botDataModel ?? new BotDataModel();

@@ -22,8 +22,9 @@ internal sealed class CupsRoundFixture : IDisposable
             PersistentDataPath = Path.Combine(Path.GetTempPath(), "lanternmoor-none"),
             IsUseLocalScenario = true,
         };
-        var files = new FileManager(new EventHolder(), null, new GlobalConst(), session);
-        Features = new FeatureConfigManager(new PurchaseBundleStorage(), files, session: session);
+        var globalConst = new GlobalConst();
+        var files = new FileManager(new EventHolder(), null, globalConst, session);
+        Features = new FeatureConfigManager(globalConst, new PurchaseBundleStorage(globalConst), files, session: session);
         Features.Config.CupsStartAfterLevel = 3;
         var data = m_base.Data;
         data.m_profilInventory.Initializ(data.m_profilesContainer.m_currentProfile, data.m_gameState);

@@ -17,7 +17,7 @@ public sealed class LevelAdsServiceTests : IDisposable
 
     public LevelAdsServiceTests()
     {
-        m_service = new LevelAdsService(m_level, new TutorialLevelHandler(), new LevelAdsModel(), m_bus, m_ads, m_rewarded, new GlobalConst())
+        m_service = new LevelAdsService(m_level, new TutorialLevelHandler(new GlobalConst()), new LevelAdsModel(), m_bus, m_ads, m_rewarded, new GlobalConst())
         {
             FeatureConfig = () => new FeatureConfigModel { IsEnableAdsLevelBoostPlacment = m_placementOn },
             LevelCountComplete = () => Completed,
@@ -143,7 +143,7 @@ public sealed class LevelAdsServiceTests : IDisposable
     [Fact]
     public void The_rewarded_advertisement_service_that_has_none_loaded_refuses_and_the_offer_gives_nothing()
     {
-        var service = new LevelAdsService(m_level, new TutorialLevelHandler(), new LevelAdsModel(), m_bus, m_ads, new MotivationADSHolder(), new GlobalConst())
+        var service = new LevelAdsService(m_level, new TutorialLevelHandler(new GlobalConst()), new LevelAdsModel(), m_bus, m_ads, new MotivationADSHolder(new GlobalConst()), new GlobalConst())
         {
             FeatureConfig = () => new FeatureConfigModel { IsEnableAdsLevelBoostPlacment = true },
             LevelCountComplete = () => 0,
@@ -269,14 +269,14 @@ public sealed class LevelAdsServiceTests : IDisposable
         }
     }
 
-    private sealed class FakeAds : ADSController
+    private sealed class FakeAds() : ADSController(new GlobalConst())
     {
         public bool Available { get; set; } = true;
 
         public override bool IsAdAvailable() => Available;
     }
 
-    private sealed class FakeRewardedAds : MotivationADSHolder
+    private sealed class FakeRewardedAds() : MotivationADSHolder(new GlobalConst())
     {
         public int Requests { get; private set; }
 

@@ -119,7 +119,7 @@ public sealed class MagneteServiceTests : IDisposable
     [Fact]
     public void The_feature_configuration_sets_the_number_of_groups_under_the_booster_experiment()
     {
-        var config = new FeatureConfigManager();
+        var config = new FeatureConfigManager(new GlobalConst());
         config.m_configData.IsBoosterSettingsExperimentActive = true;
         config.m_configData.MagnetPairCountValue = 2;
         var magnet = new MagneteService(m_level, new GlobalConst(), null, null, config);

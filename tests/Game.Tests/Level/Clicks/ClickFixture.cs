@@ -125,7 +125,7 @@ public sealed class ClickFixture : IDisposable
     private static string[] Split(string names) => names.Split(' ', StringSplitOptions.RemoveEmptyEntries);
 
     /// <summary>The level's tutorial driver, counting the match steps it is asked for.</summary>
-    public sealed class CountingTutorial : TutorialLevelHandler
+    public sealed class CountingTutorial() : TutorialLevelHandler(new GlobalConst())
     {
         public int MatchSteps { get; private set; }
 

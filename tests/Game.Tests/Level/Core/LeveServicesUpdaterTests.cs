@@ -38,8 +38,8 @@ public sealed class LeveServicesUpdaterTests : IDisposable
         root.Bind<AssociativSeriesDataModel>().AsSingle();
         root.Bind<ClickItemService>().AsSingle();
         root.Bind<LevelAdsModel>().AsSingle();
-        root.Bind<ADSController>().FromInstance(new ADSController());
-        root.Bind<MotivationADSHolder>().FromInstance(new MotivationADSHolder());
+        root.Bind<ADSController>().FromInstance(new ADSController(new GlobalConst()));
+        root.Bind<MotivationADSHolder>().FromInstance(new MotivationADSHolder(new GlobalConst()));
         root.Bind<ResourceLevelService>().FromInstance(m_resources.Service).AsSingle();
         root.Bind<LevelDataController>().FromInstance(m_resources.Levels).AsSingle();
         GameCoreInstaller.InstallOptionalServiceFactories(root, null);

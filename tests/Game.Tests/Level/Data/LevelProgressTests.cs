@@ -146,8 +146,9 @@ public sealed class LevelProgressTests : IDisposable
     {
         var persistent = Directory.CreateTempSubdirectory("lanternmoor-download-").FullName;
         var session = new TestConfigSession { StreamingAssetsPath = ShippedData.Folder, PersistentDataPath = persistent };
-        var files = new FileManager(new EventHolder(), null, new GlobalConst(), session);
-        var features = new FeatureConfigManager(new PurchaseBundleStorage(), files, session: session);
+        var globalConst = new GlobalConst();
+        var files = new FileManager(new EventHolder(), null, globalConst, session);
+        var features = new FeatureConfigManager(globalConst, new PurchaseBundleStorage(globalConst), files, session: session);
         var downloaded = features.GetFileXmlPath("scenario", true);
         Directory.CreateDirectory(Path.GetDirectoryName(downloaded)!);
         File.WriteAllText(downloaded, "<game><levels><level><description isDouble=\"maybe\"/></level></levels></game>");

@@ -109,7 +109,8 @@ public sealed class BotManagerTests
         levels.LevelProgres.CurrentPuzzle = 30;
         using var host = new Lanternmoor.Engine.HeadlessHost();
         var avatars = new Lanternmoor.Engine.GameObject("avatars").AddComponent<AvatarContainer>();
-        avatars.Construct(new FileManager(), new GlobalConst(), levels, new GameState());
+        var constants = new GlobalConst();
+        avatars.Construct(new FileManager(null, null, constants), constants, levels, new GameState());
         var bots = new BotManager(new GlobalConst(), levels, null, avatars);
 
         bots.InitializeCurrentBotAvatar(levelBot);

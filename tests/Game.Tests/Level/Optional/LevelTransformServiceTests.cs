@@ -217,7 +217,7 @@ public sealed class LevelTransformServiceTests : IDisposable
         var builder = new TransformationBuilder(model, m_scene.TransformItems, Shapes(), m_scene.Placement, m_scene.Rotation, m_scene.Items, null, m_scene.Const, m_scene.Random);
         builder.Build();
         m_level.LevelItems = builder.GetLevelItems();
-        m_service = new LevelTransformService(m_level, new TutorialLevelHandler(), m_active, m_bus)
+        m_service = new LevelTransformService(m_level, new TutorialLevelHandler(new GlobalConst()), m_active, m_bus)
         {
             FrameTime = () => Frame,
             IsTutorialActive = () => false,

@@ -16,7 +16,7 @@ public sealed class LoseWindowOfferTests
     public void The_offer_follows_the_tries_and_the_way_the_level_was_lost(
         bool isBot, float timeLeft, int tries, bool secondChanceOverridden, int price, int variant, float seconds, bool wild, bool hint, bool freeze)
     {
-        var features = new FeatureConfigManager();
+        var features = new FeatureConfigManager(new GlobalConst());
         features.m_configData.IsLoseLevelSecondChanceOptionOverriden = secondChanceOverridden;
         var data = new LoseLevelRuntimeData
         {

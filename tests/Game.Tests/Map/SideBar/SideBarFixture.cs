@@ -36,7 +36,7 @@ internal sealed class SideBarFixture : IDisposable
 
     public IGameState State => Data.m_gameState;
 
-    public FeatureConfigManager Features { get; } = new();
+    public FeatureConfigManager Features { get; } = new(new GlobalConst());
 
     public FakePopups Popups { get; } = new();
 
@@ -308,7 +308,7 @@ internal sealed class SideBarFixture : IDisposable
     }
 
     /// <summary>Advertisements that play at once: start, reward and close, or only the failure.</summary>
-    internal sealed class FakeAds : MotivationADSHolder
+    internal sealed class FakeAds() : MotivationADSHolder(new GlobalConst())
     {
         public bool Fails { get; set; }
 

@@ -24,11 +24,11 @@ internal sealed class DailyFixture : IDisposable
         File.WriteAllText(Path.Combine(folder, "daily_calendar_rewards.xml"), calendarXml ?? CalendarFile(3, 7, 14, 21, 30));
         File.WriteAllText(Path.Combine(folder, "daily_tarot_rewards.xml"), tarotXml ?? TarotFile(7, decks: 2));
         var session = new TestConfigSession { StreamingAssetsPath = m_folder, PersistentDataPath = Path.Combine(m_folder, "persistent"), IsUseLocalScenario = true };
-        Files = new FileManager(new EventHolder(), null, new GlobalConst(), session);
-        Features = new FeatureConfigManager(new PurchaseBundleStorage(), Files, session: session);
+        var globalConst = new GlobalConst();
+        Files = new FileManager(new EventHolder(), null, globalConst, session);
+        Features = new FeatureConfigManager(globalConst, new PurchaseBundleStorage(globalConst), Files, session: session);
         Bus = new EventHolder();
         var avatars = new GameObject("avatars").AddComponent<AvatarContainer>();
-        var globalConst = new GlobalConst();
         var inventory = new ProfilInventory(Bus, globalConst, m_storage.Storage);
         var profiles = new ProfilesContainer(Bus, inventory, globalConst: globalConst, storage: m_storage.Storage);
         Data = new DataBaseHolder(Bus, profiles, new LevelDataController(Bus, globalConst), avatars, globalConst, inventory);

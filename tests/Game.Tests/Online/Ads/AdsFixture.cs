@@ -51,7 +51,7 @@ internal sealed class AdsFixture : IDisposable
 
     public DataBaseHolder Data { get; }
 
-    public FeatureConfigManager Features { get; } = new();
+    public FeatureConfigManager Features { get; } = new(new GlobalConst());
 
     public ScriptedAdNoticeClock Clock { get; } = new();
 

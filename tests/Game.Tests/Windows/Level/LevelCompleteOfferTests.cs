@@ -238,7 +238,7 @@ public sealed class LevelCompleteOfferTests : IDisposable
     }
 
     /// <summary>An advertisement watched to its end at once: start, reward, close.</summary>
-    private sealed class WatchedAds : MotivationADSHolder
+    private sealed class WatchedAds() : MotivationADSHolder(new GlobalConst())
     {
         public override void ShowRewardedAD(AdPlacementType placementType, Action? onReward, Action? onClose, Action? onStart, Action? onFail, string bulbNumber)
         {

@@ -20,7 +20,7 @@ internal sealed class LoseAdsFixture : IDisposable
 
     public EventHolder Bus { get; } = new();
 
-    public FeatureConfigManager Features { get; } = new();
+    public FeatureConfigManager Features { get; } = new(new GlobalConst());
 
     public ScriptedAds Ads { get; } = new();
 
@@ -58,7 +58,7 @@ internal sealed class LoseAdsFixture : IDisposable
     public void Dispose() => Run.Dispose();
 
     /// <summary>Charges and a scripted outcome of every advertisement: rewarded, closed early or failed.</summary>
-    internal sealed class ScriptedAds : MotivationADSHolder
+    internal sealed class ScriptedAds() : MotivationADSHolder(new GlobalConst())
     {
         public int Charges { get; set; } = 3;
 

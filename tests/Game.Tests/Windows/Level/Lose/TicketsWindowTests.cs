@@ -146,7 +146,7 @@ public sealed class TicketsWindowTests : IDisposable
         Assert.False(m_data.HasAppliedTime || m_data.HasAppliedExtraMatches || m_data.HasAppliedWildCard || m_data.HasAppliedLineHint || m_data.HasAppliedTimeFreeze);
     }
 
-    private sealed class HeldAds : MotivationADSHolder
+    private sealed class HeldAds() : MotivationADSHolder(new GlobalConst())
     {
         public Action? Close { get; private set; }
 
