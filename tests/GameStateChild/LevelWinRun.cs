@@ -42,8 +42,8 @@ internal static class LevelWinRun
         levels.SetLevels(Enumerable.Range(0, 48).Select(n => new LevelModel { LevelNumber = n, Type = "pairs", TotalScore = 1000 }).ToList());
         var session = new SessionDataContainer(state);
         levels.InitializeLevelProgres(state, session);
-        var inventory = new ProfilInventory(bus, constants, storage);
-        var profiles = new ProfilesContainer(bus, inventory, null, constants, storage);
+        var inventory = new ProfilInventory(bus, storage, constants);
+        var profiles = new ProfilesContainer(bus, storage, inventory, null, constants);
         inventory.Initializ(profiles.m_currentProfile, state);
         var model = new LevelDataModel
         {

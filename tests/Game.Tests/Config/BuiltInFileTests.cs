@@ -86,8 +86,8 @@ public sealed class BuiltInFileTests : IDisposable
         using var storage = new TempStorage("H");
         var bus = new EventHolder();
         var globalConst = new GlobalConst();
-        var inventory = new ProfilInventory(bus, globalConst, storage.Storage);
-        var holder = new DataBaseHolder(bus, new ProfilesContainer(bus, inventory, globalConst: globalConst, storage: storage.Storage), new LevelDataController(bus, globalConst), new GameObject("a").AddComponent<AvatarContainer>(), globalConst, inventory);
+        var inventory = new ProfilInventory(bus, storage.Storage, globalConst);
+        var holder = new DataBaseHolder(bus, new ProfilesContainer(bus, storage.Storage, inventory, globalConst: globalConst), new LevelDataController(bus, globalConst), new GameObject("a").AddComponent<AvatarContainer>(), globalConst, inventory);
 
         var history = new HistoryProgress(holder, m_folders.NewFileManager(), globalConst);
 

@@ -16,8 +16,8 @@ internal sealed class EconomyFixture : IDisposable
     {
         Clock = new FakeNetworkClock(Start);
         m_temp.Storage.NetworkTime = Clock.Read;
-        Inventory = new ProfilInventory(Bus, Constants, m_temp.Storage);
-        Profiles = new ProfilesContainer(Bus, Inventory, Royal, Constants, m_temp.Storage);
+        Inventory = new ProfilInventory(Bus, m_temp.Storage, Constants);
+        Profiles = new ProfilesContainer(Bus, m_temp.Storage, Inventory, Royal, Constants);
         Inventory.Initializ(Profiles.m_currentProfile, GameState);
         Bus.OnNewEnergyAddedTriggerEvent += () => EnergyAddedEvents++;
         Energy = NewEnergyController();

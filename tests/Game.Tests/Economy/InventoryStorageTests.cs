@@ -16,8 +16,8 @@ public sealed class InventoryStorageTests : IDisposable
 
     public InventoryStorageTests()
     {
-        var inventory = new ProfilInventory(m_bus, storage: m_temp.Storage);
-        m_profiles = new ProfilesContainer(m_bus, inventory, storage: m_temp.Storage);
+        var inventory = new ProfilInventory(m_bus, m_temp.Storage);
+        m_profiles = new ProfilesContainer(m_bus, m_temp.Storage, inventory);
         InventoryItemLibrary.Register(InventoryStorage.ItemPath(Potion), () =>
         {
             m_potionLoads++;

@@ -22,8 +22,8 @@ internal sealed class HubFixture : IDisposable
         Bus = new EventHolder();
         var avatars = new GameObject("avatars").AddComponent<AvatarContainer>();
         var globalConst = new GlobalConst();
-        var inventory = new ProfilInventory(Bus, globalConst, m_storage.Storage);
-        var profiles = new ProfilesContainer(Bus, inventory, globalConst: globalConst, storage: m_storage.Storage);
+        var inventory = new ProfilInventory(Bus, m_storage.Storage, globalConst);
+        var profiles = new ProfilesContainer(Bus, m_storage.Storage, inventory, globalConst: globalConst);
         Data = new DataBaseHolder(Bus, profiles, new LevelDataController(Bus, new GlobalConst()), avatars, globalConst, inventory);
         Hub = NewHub();
     }

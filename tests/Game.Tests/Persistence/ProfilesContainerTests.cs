@@ -320,7 +320,7 @@ public sealed class ProfilesContainerTests : IDisposable
         Assert.Equal(0, profiles.GetPuzzlesCollectedCount(2));
     }
 
-    private ProfilesContainer Make() => new(m_events, new ProfilInventory(m_events, storage: m_temp.Storage), m_royalClub, storage: m_temp.Storage);
+    private ProfilesContainer Make() => new(m_events, m_temp.Storage, new ProfilInventory(m_events, m_temp.Storage), m_royalClub);
 
     private ProfilesContainer MadeWithProfile()
     {

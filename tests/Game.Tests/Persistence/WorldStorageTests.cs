@@ -56,7 +56,7 @@ public sealed class WorldStorageTests : IDisposable
     {
         var screen = m_host.World.Screen;
         screen.FullScreen = false;
-        var profiles = new ProfilesContainer(new EventHolder());
+        var profiles = new ProfilesContainer(new EventHolder(), ProfileStorage.For(m_host.World));
 
         profiles.SetFullScreen(true);
         Assert.True(screen.FullScreen);

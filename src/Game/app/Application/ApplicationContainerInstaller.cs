@@ -91,6 +91,9 @@ public sealed class ApplicationContainerInstaller : Installer
     private void BindCoreServices()
     {
         Container.Bind<EventHolder>().AsSingle();
+        // The profiles, the inventory and its storage keep their keys in this world's storage.
+        var world = m_application.GameObject.World;
+        Container.Bind<ProfileStorage>().FromMethod(_ => ProfileStorage.For(world)).AsSingle();
         Container.Bind<DataBaseHolder>().AsSingle();
         BindCloudBackend();
         Container.Bind<HistoryProgress>().AsSingle();
@@ -166,7 +169,7 @@ public sealed class ApplicationContainerInstaller : Installer
                 Client = new HttpBackendClient(Lanternmoor.Engine.Web.WebService.For(world), world.GetService<BackendEndpoint>()),
                 Preferences = () => world.GetService<Preferences>() ?? PlayerPrefs.Store,
                 GameState = new GameState(),
-                Storage = ProfileStorage.Current,
+                Storage = ProfileStorage.For(world),
                 Secrets = c.Resolve<ProtectedStore>(),
                 DeviceId = () => deviceId ??= BackendDeviceId.Get(data),
                 IsDebugMode = isDebug,

@@ -19,7 +19,7 @@ public sealed class ProfilInventory
 {
     private readonly char m_separator = ProfileStorage.SEPARATOR;
     private readonly EventHolder? m_eventHolder;
-    private readonly ProfileStorage? m_storage;
+    private readonly ProfileStorage m_storage;
     private readonly GlobalConst? m_globalConst;
 
     private IProfile? m_currentProfile;
@@ -40,12 +40,12 @@ public sealed class ProfilInventory
     private int m_freeSpeens;
 
     /// <param name="eventHolder">The bus whose cloud data check makes the bottles be read again; none outside the game.</param>
-    /// <param name="storage">Where the older save format's keys are; the running world's when none.</param>
-    public ProfilInventory(EventHolder? eventHolder = null, GlobalConst? globalConst = null, ProfileStorage? storage = null)
+    /// <param name="storage">Where the older save format's keys are.</param>
+    public ProfilInventory(EventHolder? eventHolder, ProfileStorage storage, GlobalConst? globalConst = null)
     {
         m_eventHolder = eventHolder;
         m_globalConst = globalConst;
-        m_storage = storage;
+        m_storage = storage ?? throw new ArgumentNullException(nameof(storage));
     }
 
     public IProfile? CurrentProfile => m_currentProfile;
@@ -124,7 +124,7 @@ public sealed class ProfilInventory
 
     private IGameState GameState => m_gameState ?? throw new InvalidOperationException("The profile inventory is used before it was initialised for a profile.");
 
-    private ProfileStorage Storage => m_storage ?? ProfileStorage.Current;
+    private ProfileStorage Storage => m_storage;
 
     private Preferences Store => Storage.Store;
 

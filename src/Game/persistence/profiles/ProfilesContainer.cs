@@ -38,14 +38,15 @@ public sealed class ProfilesContainer : ICurrentProfileName
 
     /// <param name="profilInventory">The inventory attached to each new current profile; none leaves profiles without goods.</param>
     /// <param name="royalClubController">Whether the player is a royal-club member, for the strong-box bonus.</param>
-    /// <param name="storage">The storage of the profiles; the running world's when none.</param>
-    public ProfilesContainer(EventHolder eventHolder, ProfilInventory? profilInventory = null, IRoyalClubController? royalClubController = null, GlobalConst? globalConst = null, ProfileStorage? storage = null)
+    /// <param name="storage">The storage of the profiles.</param>
+    public ProfilesContainer(EventHolder eventHolder, ProfileStorage storage, ProfilInventory? profilInventory = null, IRoyalClubController? royalClubController = null, GlobalConst? globalConst = null)
     {
         ArgumentNullException.ThrowIfNull(eventHolder);
+        ArgumentNullException.ThrowIfNull(storage);
         m_eventHolder = eventHolder;
         m_profilInventory = profilInventory;
         m_royalClubController = royalClubController;
-        m_storage = storage ?? ProfileStorage.Current;
+        m_storage = storage;
         m_globalConst = globalConst ?? m_storage.GlobalConst;
         m_gameState = new GameState(m_storage);
         SubscribeEvents();

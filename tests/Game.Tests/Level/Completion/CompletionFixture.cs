@@ -18,8 +18,8 @@ internal sealed class CompletionFixture : IDisposable
         Session = new SessionDataContainer(GameState);
         Levels.InitializeLevelProgres(GameState, Session);
         var constants = new GlobalConst();
-        var inventory = new ProfilInventory(Bus, constants, m_storage.Storage);
-        Profiles = new ProfilesContainer(Bus, inventory, null, constants, m_storage.Storage);
+        var inventory = new ProfilInventory(Bus, m_storage.Storage, constants);
+        Profiles = new ProfilesContainer(Bus, m_storage.Storage, inventory, null, constants);
         inventory.Initializ(Profiles.m_currentProfile, GameState);
         Bus.OnLevelCompleteEvent += (data, isWin) => Completed.Add((data, isWin));
         Bus.OnLevelCompleteCycleEvent += (data, _) => Cycled.Add(data);

@@ -29,8 +29,8 @@ internal sealed class DailyFixture : IDisposable
         Features = new FeatureConfigManager(globalConst, new PurchaseBundleStorage(globalConst), Files, session: session);
         Bus = new EventHolder();
         var avatars = new GameObject("avatars").AddComponent<AvatarContainer>();
-        var inventory = new ProfilInventory(Bus, globalConst, m_storage.Storage);
-        var profiles = new ProfilesContainer(Bus, inventory, globalConst: globalConst, storage: m_storage.Storage);
+        var inventory = new ProfilInventory(Bus, m_storage.Storage, globalConst);
+        var profiles = new ProfilesContainer(Bus, m_storage.Storage, inventory, globalConst: globalConst);
         Data = new DataBaseHolder(Bus, profiles, new LevelDataController(Bus, globalConst), avatars, globalConst, inventory);
         Clock = new DailyOfferClock(() => Utc, () => DeviceOffset, () => Sessions);
         NextRun();

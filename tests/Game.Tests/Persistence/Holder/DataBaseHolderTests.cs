@@ -20,8 +20,8 @@ public sealed class DataBaseHolderTests : IDisposable
         // The start-up download goes to a loopback port nobody listens on.
         m_host.World.SetService(new ConfigServerSettings("http://127.0.0.1:9"));
         var constants = new GlobalConst();
-        var inventory = new ProfilInventory(m_bus, constants, m_temp.Storage);
-        var profiles = new ProfilesContainer(m_bus, inventory, globalConst: constants, storage: m_temp.Storage);
+        var inventory = new ProfilInventory(m_bus, m_temp.Storage, constants);
+        var profiles = new ProfilesContainer(m_bus, m_temp.Storage, inventory, globalConst: constants);
         var avatars = new GameObject("avatars").AddComponent<AvatarContainer>();
         m_inventoryStorage = new InventoryStorage(new Inventory(m_temp.GameState, () => true), profiles, m_temp.Storage);
         m_holder = new DataBaseHolder(m_bus, profiles, new LevelDataController(m_bus, new GlobalConst()), avatars, constants, inventory, m_inventoryStorage);
