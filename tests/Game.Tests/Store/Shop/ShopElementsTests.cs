@@ -179,7 +179,7 @@ public sealed class ShopElementsTests : IDisposable
     }
 
     /// <summary>Advertisements with charges and a scripted outcome: rewarded, or closed before the reward ("skip").</summary>
-    private sealed class ScriptedShopAds : MotivationADSHolder
+    private sealed class ScriptedShopAds() : MotivationADSHolder(new GlobalConst())
     {
         public Queue<string> Outcomes { get; } = new();
 
