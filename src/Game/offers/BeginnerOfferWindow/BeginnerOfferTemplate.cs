@@ -21,33 +21,33 @@ public static class BeginnerOfferTemplate
         panel.CloseButton(out var close);
         vm.m_closeWindowButton = close;
         content.Child("Frame", out var frame);
-        frame.Anchor(AnchorPreset.Top).Size(1000, 520).Position(0, 0)
+        frame.Anchor(AnchorPreset.Top).Size(1000, 432).Position(0, 0)
             .Image(PersonalOfferPictures.Piece(PersonalOfferPictures.BeginnerFrame), Color.White, ImageType.Sliced, raycastTarget: false)
             .Child("Pitch", p => p.Anchor(AnchorPreset.Top).Size(880, 56).Position(0, -34)
                 .Text(LocalizedTerm.Get(PersonalOfferTerms.BeginnerPitch), 34, UISkin.TitleText, bold: true).AutoSize(20, 34))
-            .Child("Crystals", c => c.Anchor(AnchorPreset.Top).Size(560, 150).Position(-60, -96)
+            .Child("Crystals", c => c.Anchor(AnchorPreset.Top).Size(560, 150).Position(-60, -86)
                 .Child("Icon", i => i.Anchor(AnchorPreset.Left).Size(170, 140).Position(85, 0)
                     .Image(UISkin.Icon(InterfaceAtlases.CrystalIcons, "crystals_pile"), Color.White, raycastTarget: false).With<Image>(im => im.PreserveAspect = true))
                 .Child("Count", l => l.Stretch(190, 0, 0, 0).Text("0", 84, UISkin.TitleText, TextAnchor.MiddleLeft, bold: true).AutoSize(36, 84)
                     .With<Label>(x => x.FontMaterial = UISkin.TitleMaterial).Hold<Label>(v => vm.m_crystalCountText = v)))
             .DiscountStar(AnchorPreset.TopRight, 40, 60, 190, out _, out var discount)
             .NoAdsBadge(AnchorPreset.TopLeft, 50, 50, out var noAds)
-            .Child("Boosters", b => b.Anchor(AnchorPreset.Bottom).Size(940, 200).Position(0, 130).Row(8f).Do(row =>
+            .Child("Boosters", b => b.Anchor(AnchorPreset.Bottom).Size(940, 200).Position(0, 22).Row(8f).Do(row =>
             {
                 foreach (var name in s_boosterNames)
                 {
                     var model = new BeginnerOfferDataModel();
                     row.Child(name, s => s.Size(126, 190)
-                        .Child("Icon", i => i.Anchor(AnchorPreset.Top).Size(116, 120).Position(0, -62)
+                        .Child("Icon", i => i.Anchor(AnchorPreset.Top).Size(116, 104).Position(0, -2)
                             .Image(null, Color.White, raycastTarget: false).With<Image>(im => im.PreserveAspect = true).Hold<Image>(v => model.m_offerImage = v))
-                        .Child("Count", t => t.Anchor(AnchorPreset.Bottom).Size(126, 56).Position(0, 30)
+                        .Child("Count", t => t.Anchor(AnchorPreset.Bottom).Size(126, 56).Position(0, 2)
                             .Text(string.Empty, 40, UISkin.Text, bold: true).AutoSize(20, 40).Hold<Label>(v => model.m_offerText = v)));
                     vm.m_offerModels.Add(model);
                 }
             }));
         vm.m_offerDiscountText = discount;
         vm.m_noAdsBadge = noAds;
-        content.Child("FullPrice", f => f.Anchor(AnchorPreset.Bottom).Size(420, 50).Position(0, 130)
+        content.Child("FullPrice", f => f.Anchor(AnchorPreset.Bottom).Size(420, 50).Position(0, 122)
             .Text(string.Empty, 36, UISkin.Text.Alpha(0.8f), bold: true).AutoSize(20, 36).Hold<Label>(v => vm.m_offerFullPriceText = v)
             .Child("Strike", s => s.Stretch(60, 4, 60, 4).Image(PersonalOfferPictures.Piece(PersonalOfferPictures.Strike), Color.White, raycastTarget: false)));
         content.TimeBar(40, out var progress, out var line, out var start, out var finish, out var time);

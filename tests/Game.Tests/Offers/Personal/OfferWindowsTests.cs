@@ -174,6 +174,25 @@ public sealed class OfferWindowsTests : IDisposable
     }
 
     [Fact]
+    public void The_beginner_windows_frame_full_price_and_sale_bar_stand_apart_and_each_count_sits_under_its_booster()
+    {
+        var vm = OpenBeginner(minutesUsed: 0f).ViewModel;
+        var price = vm.m_offerFullPriceText!.RectTransform.WorldRect;
+        var frame = ((RectTransform)vm.m_offerFullPriceText.Transform.Parent!.Find("Frame")!).WorldRect;
+        var time = vm.m_timeCountText!.RectTransform.WorldRect;
+
+        // The canvas counts upwards: what stands lower has the smaller Y.
+        Assert.True(price.YMax <= frame.YMin, $"the crossed-out price reaches up to {price.YMax}, the frame comes down to {frame.YMin}");
+        Assert.True(time.YMax <= price.YMin, $"the time left reaches up to {time.YMax}, the crossed-out price comes down to {price.YMin}");
+        Assert.All(vm.m_offerModels, m =>
+        {
+            var icon = m.m_offerImage!.RectTransform.WorldRect;
+            var count = m.m_offerText!.RectTransform.WorldRect;
+            Assert.True(count.YMax <= icon.YMin + 1, $"the count reaches up to {count.YMax}, its icon comes down to {icon.YMin}");
+        });
+    }
+
+    [Fact]
     public void The_alternative_beginner_offer_keeps_the_play_time_still_missing_on_its_bar()
     {
         m_run.Container.Resolve<FeatureConfigManager>().Config.IsBeginnerOfferAlternativeEnabled = true;
