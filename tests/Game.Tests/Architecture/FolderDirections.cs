@@ -84,6 +84,7 @@ internal static class FolderDirections
         // The map's side-bar icons ask the offers and the seasonal events they stand for.
         ("map", "offers"), // IWaterfallController, ISnakeOfferService, SaleTimeData, FirstPurchaseOfferController
         ("map", "events"), // SpecialEventsHolder, EventBase
+        ("offers", "map"), // IMapsEventPriorityService: a new snake run puts its icon on the map at once
 
         // Reaching the composition root's own types (the container and the content-scene controller).
         ("app", "app/Application"), // ApplicationContainer, ApplicationController

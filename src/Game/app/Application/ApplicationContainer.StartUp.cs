@@ -129,6 +129,7 @@ public sealed partial class ApplicationContainer
         m_timersHolder.FirstPurchaseCooldownMinutes = () => firstPurchaseOfferController.CooldownTime;
         m_mysteryBalloonHandler = mysteryBalloonHandler;
         m_waterfallController = waterfallController;
+        m_timersHolder.WaterfallTimeLeft = waterfallController.CalculateTimeLeftForRespawn;
         m_dailyRewardOfferController = dailyRewardOfferController;
         m_cloudOfferService = cloudOfferService;
         m_contentOperationsService = contentOperationsService;
@@ -137,6 +138,7 @@ public sealed partial class ApplicationContainer
         m_starterPackOfferService = starterPackOfferService;
         m_doubleSbRewardRequestService = doubleSbRewardRequestService;
         m_snakeOfferService = snakeOfferService;
+        m_timersHolder.SnakeTimeLeft = snakeOfferService.CalculateTimeLeftForRespawn;
         m_loadingTipsService = loadingTipsService;
         m_adChargesCheckService = adsChargesCheckService;
         m_ADSController.AttachChargesCheck(adsChargesCheckService);

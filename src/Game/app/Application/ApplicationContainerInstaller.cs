@@ -281,6 +281,7 @@ public sealed class ApplicationContainerInstaller : Installer
         Container.BindInterfacesAndSelfTo<TarotDeckController>().AsSingle();
         Container.Bind<DailyRewardGrants>().AsSingle();
         Container.Bind<DailyOfferClock>().FromMethod(c => DailyOfferClock.Of(c.Resolve<NTPDate>(), m_application.m_gameTimeManager)).AsSingle();
+        Container.Bind<OfferClock>().FromMethod(c => OfferClock.Of(c.Resolve<NTPDate>(), m_application.m_gameTimeManager, () => m_application.m_applicationController)).AsSingle();
         Container.Bind<UrlService>().AsSingle();
         Container.BindInterfacesAndSelfTo<RoyalClubController>().AsSingle();
         Container.BindInterfacesAndSelfTo<RoyalCrownsController>().AsSingle();

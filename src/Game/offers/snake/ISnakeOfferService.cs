@@ -1,32 +1,52 @@
 namespace Lanternmoor.Game;
 
-/// <summary>The snake offer.</summary>
+/// <summary>
+/// The snake offer: timed runs of rewards laid out as a winding path of plates, each free or for an advertisement,
+/// taken in order and granted together when the popup closes.
+/// </summary>
 public interface ISnakeOfferService
 {
+    bool IsOfferEnabled { get; }
+
+    /// <summary>Minutes one run lasts.</summary>
+    int OfferDuration { get; }
+
+    int CurrentRewardIndex { get; }
+
+    SnakeOfferBundleModel CurrentBundle { get; }
+
+    bool IsLastReward { get; }
+
+    bool HasCollectedAllRewards { get; }
+
+    /// <summary>A reward is waiting and it is a free one (the map's icon shows a badge).</summary>
+    bool HasActiveFreeOffer { get; }
+
+    SnakeOfferRewardModel? CurrentReward { get; }
+
+    bool HasRewardsToApply { get; }
+
+    /// <summary>Grants the rewards taken, summed by kind in the order each kind was first taken, and registers them for the reward window.</summary>
+    void ApplyRewardsOnExit();
+
+    SnakeOfferType GetCurrentOfferType();
+
     void Initialize();
 
-    /// <summary>Whether the offer's popup is due; no offer is made yet, so never.</summary>
-    bool IsOfferPopupAvailable() => false;
+    TimeSpan CalculateTimeLeftForRespawn();
 
-    /// <summary>Ends the last offer when its time is over; nothing to end yet.</summary>
-    void CheckLastOffer()
-    {
-    }
+    void StartNewOffer();
 
-    /// <summary>Starts a new offer; none is made yet.</summary>
-    void StartNewOffer()
-    {
-    }
+    bool IsRewardCollected(int index);
 
-    /// <summary>Whether an offer runs (enabled, enough levels, not over); none runs yet.</summary>
-    bool IsOfferAvailable() => false;
+    void CollectCurrentReward();
 
-    /// <summary>Whether every reward of the running offer was taken; with no offer there is none left to take.</summary>
-    bool HasCollectedAllRewards => false;
+    bool IsOfferAvailable();
 
-    /// <summary>Whether the current reward is a free one; no offer, no reward.</summary>
-    bool HasActiveFreeOffer => false;
+    bool IsOfferPopupAvailable();
 
-    /// <summary>The running offer's look.</summary>
-    SnakeOfferType GetCurrentOfferType() => SnakeOfferType.Desert;
+    /// <summary>Ends a run whose time is up and starts the next once its respawn time has passed.</summary>
+    void CheckLastOffer();
+
+    SnakeOfferElementContentPayload ParseRewardVisualData(SnakeOfferRewardModel reward);
 }

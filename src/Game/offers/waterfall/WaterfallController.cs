@@ -1,13 +1,308 @@
+using System.Globalization;
+using System.Text.Json;
+using Lanternmoor.Engine;
+
 namespace Lanternmoor.Game;
 
-/// <summary>The waterfall offer; so far it only remembers being initialised.</summary>
+/// <summary>
+/// The waterfall offer. A chain is one bundle of "waterfall_offer": its rewards are claimed in order and granted
+/// together when the player leaves the popup (or the map collects them). A chain lasts <c>WFOTimeMins</c> from its
+/// first time query; then the next one starts, the bundles in file order first, then random ones not among the
+/// last six started. Everything, the claims taken but not yet granted included, is kept in the game state.
+/// <para>Lifecycle: one instance; <see cref="Initialize"/> after the feature configuration has loaded and again when
+/// it is read for a new group (unsubscribe, subscribe, read); the bus's re-read repeats the read. Main thread only.</para>
+/// </summary>
 public class WaterfallController : IWaterfallController, IDisposable
 {
+    public const string HOURS_TEXT_LOCALIZATION = RewardTimeText.HOURS_SINGLE_TEXT_LOCALIZATION;
+    public const string MINUTES_TEXT_LOCALIZATION = RewardTimeText.MINUTES_SINGLE_TEXT_LOCALIZATION;
+    public const string CONFIG_NAME = "waterfall_offer";
+
+    /// <summary>Rewards claimed in the popup and not yet granted.</summary>
+    public const string PENDING_REWARDS_KEY = "waterfall_pending_rewards";
+
+    private readonly DataBaseHolder m_dataBaseHolder;
+    private readonly FeatureConfigManager m_featureConfigManager;
+    private readonly FileManager m_fileManager;
+    private readonly EventHolder m_eventHolder;
+    private readonly GlobalConst m_globalConst;
+    private readonly RewardClaimHandler m_rewardClaimHandler;
+    private readonly DailyRewardGrants m_grants;
+    private readonly OfferClock m_clock;
+    private readonly OfferPendingRewards m_cachedRewards;
+    private readonly Subscriptions m_subscriptions = new();
+    private List<List<WaterfallRewardModel>> m_bundlesList = new();
+    private WaterfallHistoryModel m_waterfallHistory = new();
+    private int m_offerDuration = 1440;
+    private int m_offerAfterLevel = 2;
+    private int m_currentBundleIndex;
+    private int m_currentRewardIndex;
+    private int m_offerGenerationCount;
+    private bool m_isOfferEnabled = true;
+    private bool m_isOfferOver;
+
+    public WaterfallController(DataBaseHolder dataBaseHolder, FeatureConfigManager featureConfigManager, FileManager fileManager, EventHolder eventHolder, GlobalConst globalConst,
+        RewardClaimHandler rewardClaimHandler, DailyRewardGrants grants, OfferClock clock)
+    {
+        m_dataBaseHolder = dataBaseHolder;
+        m_featureConfigManager = featureConfigManager;
+        m_fileManager = fileManager;
+        m_eventHolder = eventHolder;
+        m_globalConst = globalConst;
+        m_rewardClaimHandler = rewardClaimHandler;
+        m_grants = grants;
+        m_clock = clock;
+        m_cachedRewards = new OfferPendingRewards(() => State, PENDING_REWARDS_KEY, nameof(WaterfallController));
+    }
+
+    public RandomSource Random { get; set; } = RandomSource.Global;
+
     public bool IsInitialized { get; private set; }
 
-    public void Initialize() => IsInitialized = true;
+    public bool IsOfferEnabled => m_isOfferEnabled;
 
-    public void Dispose()
+    public int OfferGenerationCount => m_offerGenerationCount;
+
+    public int CurrentBundleIndex => m_currentBundleIndex;
+
+    public IReadOnlyList<int> History => m_waterfallHistory.LastUsedBundleIndexList;
+
+    public IReadOnlyList<(ItemRewardType Type, int Count)> CachedRewards => m_cachedRewards.Items;
+
+    public IReadOnlyList<WaterfallRewardModel> CurrentRewardBundle =>
+        m_currentBundleIndex >= 0 && m_currentBundleIndex < m_bundlesList.Count ? m_bundlesList[m_currentBundleIndex] : Array.Empty<WaterfallRewardModel>();
+
+    public int CurrentRewardIndex => m_currentRewardIndex;
+
+    public bool IsLastReward => m_currentRewardIndex >= CurrentRewardBundle.Count - 1;
+
+    public bool HasCollectedAllRewards => m_currentRewardIndex >= CurrentRewardBundle.Count;
+
+    public int OfferDuration => m_offerDuration;
+
+    public WaterfallRewardModel? CurrentReward => m_currentRewardIndex >= 0 && m_currentRewardIndex < CurrentRewardBundle.Count ? CurrentRewardBundle[m_currentRewardIndex] : null;
+
+    private IGameState State => m_dataBaseHolder.m_gameState;
+
+    public void Initialize()
     {
+        m_subscriptions.Dispose();
+        m_subscriptions.Add(
+            m_eventHolder.SubscribeOnWaterfallOverEvent(OnOfferOver),
+            m_eventHolder.SubscribeOnReReadXMLEvent(InitializeRoutine));
+        InitializeRoutine();
+        IsInitialized = true;
+    }
+
+    public void Dispose() => m_subscriptions.Dispose();
+
+    public void StartNewOffer()
+    {
+        m_currentBundleIndex = NextBundleIndex();
+        m_currentRewardIndex = 0;
+        m_isOfferOver = false;
+        State.RemoveState(m_globalConst.WATERFALL_OVER_KEY);
+        State.RemoveState(m_globalConst.WATERFALL_START_DATETIME_KEY);
+        m_eventHolder.StartWaterfallOfferTimer();
+        m_eventHolder.OnMapActive();
+        SaveData();
+        Log.Info($"[WaterfallController] Chain {m_offerGenerationCount} started with bundle {m_currentBundleIndex}");
+    }
+
+    public void GoToNextReward()
+    {
+        m_currentRewardIndex++;
+        SaveData();
+    }
+
+    public bool IsRewardCollected(int index) => index < m_currentRewardIndex;
+
+    public bool IsOfferAvailable() => m_isOfferEnabled && m_bundlesList.Count > 0
+        && m_dataBaseHolder.m_levelDataController.GetLevelCountComplete() >= m_offerAfterLevel && !m_isOfferOver;
+
+    public bool IsOfferPopupAvailable() => IsOfferAvailable() && CurrentReward is not null;
+
+    public void CollectCurrentReward()
+    {
+        if (CurrentReward is not { } reward)
+        {
+            Log.Warning("[WaterfallController] A claim with no reward left in the chain is ignored");
+            return;
+        }
+
+        // The claim, its free flag and the next index reach the disk together.
+        State.Batch(() =>
+        {
+            State.SetState(m_globalConst.WATERFALL_FREE_OFFER_SHOWN_KEY, 1);
+            m_cachedRewards.Add(reward.RewardType, reward.Count);
+            GoToNextReward();
+        });
+        m_rewardClaimHandler.RegisterNewReward(reward.RewardType, ParseRewardText(reward));
+    }
+
+    public void TriggerAllRewardsCollection(Action? onComplete)
+    {
+        if (!m_cachedRewards.Any)
+        {
+            onComplete?.Invoke();
+            return;
+        }
+
+        Grant("[WaterfallController] Rewards taken");
+        m_rewardClaimHandler.DisplayRewards(RewardClaimType.Rewarded, onComplete);
+    }
+
+    public bool CheckRewardIsUnlim(ItemRewardType type) => OfferRewards.IsTimed(type);
+
+    /// <summary>The timed energy kinds show the plain energy icon; a kind the waterfall never offers has none.</summary>
+    public Sprite? GetSpriteFromReward(ItemRewardType type)
+    {
+        if (type is ItemRewardType.UnlimitedEnergy or ItemRewardType.InfiniteHourEnergy)
+        {
+            return OfferRewards.Icon(m_globalConst, ItemRewardType.SmallEnergy);
+        }
+
+        if (type is ItemRewardType.SmallEnergy || OfferRewards.WaterfallGrants(type))
+        {
+            return OfferRewards.Icon(m_globalConst, type);
+        }
+
+        throw new ArgumentOutOfRangeException(nameof(type), type, "[WaterfallController] The waterfall has no icon for this reward.");
+    }
+
+    public string ParseRewardText(WaterfallRewardModel reward) => OfferRewards.Text(reward.RewardType, reward.Count);
+
+    public void CheckLastOffer()
+    {
+        if (State.HasKey(m_globalConst.WATERFALL_START_DATETIME_KEY) && CalculateTimeLeftForRespawn().TotalSeconds < 0.1)
+        {
+            OnOfferOver();
+            StartNewOffer();
+        }
+    }
+
+    public TimeSpan CalculateTimeLeftForRespawn()
+    {
+        var duration = TimeSpan.FromMinutes(m_offerDuration);
+        var key = m_globalConst.WATERFALL_START_DATETIME_KEY;
+        if (!State.HasKey(key))
+        {
+            State.SetState(key, m_clock.Now.ToString(CultureInfo.InvariantCulture));
+            return duration;
+        }
+
+        // A date that does not read counts as the earliest one: the chain is over at the next check.
+        var start = DateTime.TryParse(State.GetStateStringValue(key), CultureInfo.InvariantCulture, DateTimeStyles.None, out var parsed) ? parsed : DateTime.MinValue;
+        return duration - m_clock.Since(start);
+    }
+
+    private void InitializeRoutine()
+    {
+        var config = m_featureConfigManager.Config;
+        m_bundlesList = m_fileManager.ReadXMLWaterfallOffer(m_featureConfigManager.GetFileXmlPath(CONFIG_NAME, false))
+            .Select(b => b.Where(r => OfferRewards.Keep(CONFIG_NAME, r.RewardType, r.Count, OfferRewards.WaterfallGrants)).ToList())
+            .ToList();
+        m_offerDuration = config.WFOTimeMins;
+        m_offerAfterLevel = config.WFOStartAfterLevel;
+        m_isOfferEnabled = config.WFOIsEnabled;
+        if (m_bundlesList.Count == 0)
+        {
+            Log.Error($"[WaterfallController] \"{CONFIG_NAME}\" holds no bundle; the offer is not made");
+        }
+
+        LoadData();
+        if (m_cachedRewards.Any)
+        {
+            Grant("[WaterfallController] Rewards taken in a game that ended before they were granted");
+        }
+
+        if (m_isOfferOver)
+        {
+            StartNewOffer();
+        }
+        else if (State.HasKey(m_globalConst.WATERFALL_SHOWN_KEY))
+        {
+            m_eventHolder.StartWaterfallOfferTimer();
+            m_eventHolder.OnMapActive();
+        }
+    }
+
+    private void LoadData()
+    {
+        m_waterfallHistory = new WaterfallHistoryModel();
+        if (State.HasKey(m_globalConst.WATERFALL_BUNDLE_HISTORY_KEY))
+        {
+            try
+            {
+                m_waterfallHistory = JsonSerializer.Deserialize<WaterfallHistoryModel>(State.GetStateStringValue(m_globalConst.WATERFALL_BUNDLE_HISTORY_KEY)) ?? new WaterfallHistoryModel();
+            }
+            catch (JsonException e)
+            {
+                Log.Error($"[WaterfallController] The stored bundle history does not read ({e.Message}); it starts empty");
+            }
+        }
+
+        m_currentBundleIndex = State.GetStateIntValue(m_globalConst.WATERFALL_BUNDLE_INDEX_KEY, 0);
+        m_currentRewardIndex = State.GetStateIntValue(m_globalConst.WATERFALL_REWARD_INDEX_KEY, 0);
+        m_offerGenerationCount = State.GetStateIntValue(m_globalConst.WATERFALL_OFFER_GENERATION_COUNT_KEY, 0);
+        m_isOfferOver = State.GetStateIntValue(m_globalConst.WATERFALL_OVER_KEY, 0) == 1;
+    }
+
+    private void SaveData()
+    {
+        State.Batch(() =>
+        {
+            State.SetState(m_globalConst.WATERFALL_BUNDLE_HISTORY_KEY, JsonSerializer.Serialize(m_waterfallHistory));
+            State.SetState(m_globalConst.WATERFALL_BUNDLE_INDEX_KEY, m_currentBundleIndex);
+            State.SetState(m_globalConst.WATERFALL_REWARD_INDEX_KEY, m_currentRewardIndex);
+            State.SetState(m_globalConst.WATERFALL_OFFER_GENERATION_COUNT_KEY, m_offerGenerationCount);
+        });
+    }
+
+    private void OnOfferOver()
+    {
+        State.SetState(m_globalConst.WATERFALL_OVER_KEY, 1);
+        m_isOfferOver = true;
+        SaveData();
+    }
+
+    /// <summary>
+    /// Bundles in file order first, then random ones outside the history. With too few bundles to leave one outside
+    /// the history, the one started longest ago comes back.
+    /// </summary>
+    private int NextBundleIndex()
+    {
+        var count = m_bundlesList.Count;
+        var history = m_waterfallHistory.LastUsedBundleIndexList;
+        int index;
+        if (count == 0)
+        {
+            index = 0;
+        }
+        else if (m_offerGenerationCount < count)
+        {
+            index = m_offerGenerationCount;
+        }
+        else
+        {
+            var candidates = Enumerable.Range(0, count).Where(i => !history.Contains(i)).ToList();
+            index = candidates.Count > 0 ? candidates[Random.Range(0, candidates.Count)] : history.Count > 0 ? history[0] : 0;
+        }
+
+        history.Add(index);
+        while (history.Count > m_globalConst.WATERFALL_LAST_BUNDLES_CHECK_COUNT)
+        {
+            history.RemoveAt(0);
+        }
+
+        m_offerGenerationCount++;
+        return index;
+    }
+
+    private void Grant(string title)
+    {
+        m_cachedRewards.GrantAll(m_grants.Grant, title);
+        m_eventHolder.OnInventoryCounterChanged();
+        m_eventHolder.OnEnergyValueChanged();
     }
 }

@@ -129,13 +129,7 @@ public sealed class MapEventsConditionTests : IDisposable
     [Fact]
     public void Stub_features_answer_no_offer()
     {
-        ISnakeOfferService snake = new SnakeOfferService();
-        IWaterfallController waterfall = new WaterfallController();
         IRoyalClubController royal = new SideBarFixture.FakeRoyal();
-        Assert.False(snake.IsOfferAvailable());
-        Assert.False(snake.HasActiveFreeOffer);
-        Assert.False(waterfall.IsOfferAvailable());
-        Assert.Null(waterfall.CurrentReward);
         Assert.False(royal.IsOfferAvailable());
     }
 }

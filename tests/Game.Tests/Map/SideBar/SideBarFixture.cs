@@ -261,11 +261,51 @@ internal sealed class SideBarFixture : IDisposable
 
         public WaterfallRewardModel? CurrentReward => Reward;
 
+        public IReadOnlyList<WaterfallRewardModel> CurrentRewardBundle => Reward is null ? [] : [Reward];
+
+        public int CurrentRewardIndex => 0;
+
+        public bool IsLastReward => true;
+
+        public bool HasCollectedAllRewards => Reward is null;
+
+        public int OfferDuration => 1440;
+
         public void Initialize()
         {
         }
 
         public bool IsOfferAvailable() => Available;
+
+        public bool IsOfferPopupAvailable() => Available && Reward is not null;
+
+        public void StartNewOffer()
+        {
+        }
+
+        public void GoToNextReward()
+        {
+        }
+
+        public bool IsRewardCollected(int index) => false;
+
+        public void CollectCurrentReward()
+        {
+        }
+
+        public void TriggerAllRewardsCollection(Action? onComplete) => onComplete?.Invoke();
+
+        public bool CheckRewardIsUnlim(ItemRewardType type) => false;
+
+        public Sprite? GetSpriteFromReward(ItemRewardType type) => null;
+
+        public string ParseRewardText(WaterfallRewardModel reward) => string.Empty;
+
+        public void CheckLastOffer()
+        {
+        }
+
+        public TimeSpan CalculateTimeLeftForRespawn() => TimeSpan.FromHours(1);
     }
 
     internal sealed class FakeSnake : ISnakeOfferService
@@ -282,13 +322,51 @@ internal sealed class SideBarFixture : IDisposable
 
         public bool HasActiveFreeOffer => FreeWaiting;
 
+        public bool IsOfferEnabled => true;
+
+        public int OfferDuration => 1440;
+
+        public int CurrentRewardIndex => 0;
+
+        public SnakeOfferBundleModel CurrentBundle { get; } = new();
+
+        public bool IsLastReward => false;
+
+        public SnakeOfferRewardModel? CurrentReward => null;
+
+        public bool HasRewardsToApply => false;
+
         public void Initialize()
         {
         }
 
         public bool IsOfferAvailable() => Available;
 
+        public bool IsOfferPopupAvailable() => Available;
+
         public SnakeOfferType GetCurrentOfferType() => Type;
+
+        public void ApplyRewardsOnExit()
+        {
+        }
+
+        public TimeSpan CalculateTimeLeftForRespawn() => TimeSpan.FromHours(1);
+
+        public void StartNewOffer()
+        {
+        }
+
+        public bool IsRewardCollected(int index) => false;
+
+        public void CollectCurrentReward()
+        {
+        }
+
+        public void CheckLastOffer()
+        {
+        }
+
+        public SnakeOfferElementContentPayload ParseRewardVisualData(SnakeOfferRewardModel reward) => default;
     }
 
     internal sealed class FakePersonalOffers : PersonalOfferController

@@ -1,0 +1,126 @@
+using Lanternmoor.Engine;
+using Lanternmoor.Game.Tests.Config;
+using Lanternmoor.Game.Tests.Offers.Daily;
+using Lanternmoor.Game.Tests.Persistence;
+
+namespace Lanternmoor.Game.Tests.Offers.Timed;
+
+/// <summary>
+/// The waterfall, snake and starter pack services over a preferences file of their own and offer files written
+/// for the test, with a local clock and a session count the test sets. <see cref="NextRun"/> makes the services
+/// again over the same storage, as the next start of the game would.
+/// </summary>
+internal sealed class TimedOfferFixture : IDisposable
+{
+    private readonly TempStorage m_storage = new("A");
+    private readonly string m_folder = Directory.CreateTempSubdirectory("lanternmoor-timed-").FullName;
+    private readonly string m_configs;
+
+    public TimedOfferFixture(string? waterfallXml = null, string? snakeXml = null, string? starterXml = null)
+    {
+        Host = new HeadlessHost(clock: new FakeClock(new DateTime(2026, 3, 10, 10, 0, 0, DateTimeKind.Utc)));
+        Host.World.SetService(m_storage.Storage);
+        m_configs = Path.Combine(m_folder, "Configs", "Features", "None", "NotPaying");
+        Directory.CreateDirectory(m_configs);
+        Write("waterfall_offer", waterfallXml ?? WaterfallFile(8));
+        Write("snake_offer", snakeXml ?? SnakeFile(groups: 2, bundles: 5));
+        Write("starter_pack_offer", starterXml ?? StarterFile(8));
+        var session = new TestConfigSession { StreamingAssetsPath = m_folder, PersistentDataPath = Path.Combine(m_folder, "persistent"), IsUseLocalScenario = true };
+        Files = new FileManager(new EventHolder(), null, new GlobalConst(), session);
+        Features = new FeatureConfigManager(new PurchaseBundleStorage(), Files, session: session);
+        Bus = new EventHolder();
+        var avatars = new GameObject("avatars").AddComponent<AvatarContainer>();
+        var inventory = new ProfilInventory(Bus, Const, m_storage.Storage);
+        var profiles = new ProfilesContainer(Bus, inventory, globalConst: Const, storage: m_storage.Storage);
+        Data = new DataBaseHolder(Bus, profiles, new LevelDataController(Bus, Const), avatars, Const, inventory);
+        Clock = new OfferClock(() => Now, () => Sessions, () => Scene);
+        NextRun();
+    }
+
+    public GlobalConst Const { get; } = new();
+
+    public HeadlessHost Host { get; }
+
+    public EventHolder Bus { get; }
+
+    public DataBaseHolder Data { get; }
+
+    public IGameState State => Data.m_gameState;
+
+    public FileManager Files { get; }
+
+    public FeatureConfigManager Features { get; }
+
+    public OfferClock Clock { get; }
+
+    public DateTime Now { get; set; } = new(2026, 3, 10, 10, 0, 0);
+
+    public int Sessions { get; set; } = 1;
+
+    public SceneLoaded Scene { get; set; } = SceneLoaded.Map;
+
+    public RecordingGrants Grants { get; private set; } = null!;
+
+    public RewardClaimHandler Claims { get; private set; } = null!;
+
+    public WaterfallController Waterfall { get; private set; } = null!;
+
+    public SnakeOfferService Snake { get; private set; } = null!;
+
+    public StarterPackOfferService StarterPack { get; private set; } = null!;
+
+    /// <summary>Sets the completed levels as the game reads them when it starts.</summary>
+    public void CompleteLevels(int count)
+    {
+        State.Global().CurrentLevel.Set(count);
+        Data.m_levelDataController.LevelProgres.InitializeLevelProgres(State, null, _ => null);
+    }
+
+    public void Write(string name, string xml) => File.WriteAllText(Path.Combine(m_configs, name + ".xml"), xml);
+
+    /// <summary>New services over the same storage and files, initialised as at start-up.</summary>
+    public void NextRun(int seed = 7)
+    {
+        Waterfall?.Dispose();
+        Snake?.Dispose();
+        StarterPack?.Dispose();
+        Grants = new RecordingGrants();
+        Claims = new RewardClaimHandler(Bus, Const, c => c, () => false, () => 1f);
+        Waterfall = new WaterfallController(Data, Features, Files, Bus, Const, Claims, Grants, Clock) { Random = new RandomSource(seed) };
+        Snake = new SnakeOfferService(Data, Features, Files, Bus, Const, Claims, Grants, Clock) { Random = new RandomSource(seed) };
+        StarterPack = new StarterPackOfferService(Data, Features, Files, Bus, Const, Grants, Clock) { Random = new RandomSource(seed) };
+        Waterfall.Initialize();
+        Snake.Initialize();
+        StarterPack.Initialize();
+    }
+
+    /// <summary>Bundles of one crystal reward each, worth ten times their position plus ten.</summary>
+    public static string WaterfallFile(int bundles) =>
+        "<waterfall>" + string.Concat(Enumerable.Range(0, bundles).Select(b => $"<bundle><reward type=\"Crystal\" count=\"{(b + 1) * 10}\" /><reward type=\"Hint\" count=\"1\" /></bundle>")) + "</waterfall>";
+
+    /// <summary>Groups of bundles of one free crystal (100 × group + 10 × bundle) and one hint for an advertisement.</summary>
+    public static string SnakeFile(int groups, int bundles) =>
+        "<snake_offer>" + string.Concat(Enumerable.Range(0, groups).Select(g => $"<group index=\"{g}\">"
+            + string.Concat(Enumerable.Range(0, bundles).Select(b => $"<bundle index=\"{b}\"><reward type=\"Crystal\" count=\"{(g * 100) + (b * 10)}\" claimType=\"Free\" /><reward type=\"Hint\" count=\"1\" claimType=\"Ad\" /></bundle>"))
+            + "</group>")) + "</snake_offer>";
+
+    /// <summary>Packs of crystals (100 × position + 100) and two hints.</summary>
+    public static string StarterFile(int packs) =>
+        "<starter_pack>" + string.Concat(Enumerable.Range(0, packs).Select(p => $"<pack index=\"{p}\"><reward type=\"Crystal\" count=\"{(p + 1) * 100}\" /><reward type=\"Hint\" count=\"2\" /></pack>")) + "</starter_pack>";
+
+    public void Dispose()
+    {
+        Waterfall.Dispose();
+        Snake.Dispose();
+        StarterPack.Dispose();
+        Host.Dispose();
+        m_storage.Dispose();
+        try
+        {
+            Directory.Delete(m_folder, recursive: true);
+        }
+        catch (IOException)
+        {
+        }
+    }
+}
