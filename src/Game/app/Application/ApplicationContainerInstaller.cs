@@ -426,11 +426,11 @@ public sealed class ApplicationContainerInstaller : Installer
 
     private void BindMysteryBalloonOffer()
     {
-        Container.BindInterfacesTo<MysteryBalloonProgressController>().AsSingle();
-        Container.BindInterfacesTo<MysteryBalloonColorController>().AsSingle();
-        Container.BindInterfacesTo<MysteryBalloonRewardController>().AsSingle();
-        Container.BindInterfacesTo<MysteryBalloonRechargeController>().AsSingle();
-        Container.BindInterfacesTo<MysteryBalloonAvailabilityController>().AsSingle();
+        Container.BindInterfacesAndSelfTo<MysteryBalloonProgressController>().AsSingle();
+        Container.BindInterfacesAndSelfTo<MysteryBalloonColorController>().AsSingle();
+        Container.BindInterfacesAndSelfTo<MysteryBalloonRewardController>().AsSingle();
+        Container.BindInterfacesAndSelfTo<MysteryBalloonRechargeController>().AsSingle();
+        Container.BindInterfacesAndSelfTo<MysteryBalloonAvailabilityController>().AsSingle();
         Container.BindInterfacesAndSelfTo<MysteryBalloonHandler>().AsSingle();
     }
 

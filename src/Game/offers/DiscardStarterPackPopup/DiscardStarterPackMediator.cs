@@ -1,20 +1,42 @@
 namespace Lanternmoor.Game;
 
-/// <summary>The logic of the window <see cref="DiscardStarterPackPopup"/>; so far it keeps its runtime data and the view model it is given.</summary>
-public class DiscardStarterPackMediator : IMediator
+/// <summary>The discard window's logic.</summary>
+public interface IDiscardStarterPackMediator : IMediator
 {
-    private readonly DiscardStarterPackRuntimeData m_dataModel;
-    private IViewModel? m_viewModel;
+    void OnTakeOfferButtonClick();
 
-    public DiscardStarterPackMediator(DiscardStarterPackRuntimeData dataModel)
+    void OnDiscardOfferButtonClick();
+}
+
+/// <summary>The last chance before the starter pack is left: each button runs its answer, then the window closes.</summary>
+public class DiscardStarterPackMediator : IDiscardStarterPackMediator
+{
+    private readonly EventHolder m_eventHolder;
+    private readonly IDiscardStarterPackRuntimeData m_runtimeData;
+    private IDiscardStarterPackViewModel? m_viewModel;
+    private bool m_answered;
+
+    public DiscardStarterPackMediator(EventHolder eventHolder, IDiscardStarterPackRuntimeData runtimeData)
     {
-        m_dataModel = dataModel;
+        m_eventHolder = eventHolder;
+        m_runtimeData = runtimeData;
     }
 
-    /// <summary>The window's runtime data, one instance for the whole run.</summary>
-    public DiscardStarterPackRuntimeData DataModel => m_dataModel;
+    public void SetModel(IViewModel viewModel) => m_viewModel = viewModel as IDiscardStarterPackViewModel;
 
-    public IViewModel? ViewModel => m_viewModel;
+    public void OnTakeOfferButtonClick() => Answer(m_runtimeData.OnWatchAdAction);
 
-    public void SetModel(IViewModel viewModel) => m_viewModel = viewModel;
+    public void OnDiscardOfferButtonClick() => Answer(m_runtimeData.OnDiscardAction);
+
+    private void Answer(Action? action)
+    {
+        if (m_answered || m_viewModel is not { } vm)
+        {
+            return;
+        }
+
+        m_answered = true;
+        action?.Invoke();
+        m_eventHolder.OnWindowCloseNew(vm.ThisWindow, true, true);
+    }
 }

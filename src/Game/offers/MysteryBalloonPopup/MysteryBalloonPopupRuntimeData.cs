@@ -1,6 +1,22 @@
 namespace Lanternmoor.Game;
 
-/// <summary>The inputs and result callbacks of the window <see cref="MysteryBalloonPopup"/>; holds none yet.</summary>
-public class MysteryBalloonPopupRuntimeData : IDataModel
+/// <summary>What the next balloon shows; the handler fills it before a popup is made or brought back.</summary>
+public interface IMysteryBalloonPopupRuntimeData : IDataModel
 {
+    /// <summary>Seconds per move of the path.</summary>
+    float BalloonSpeed { get; set; }
+
+    BalloonSpritePayload BalloonSpritePayload { get; set; }
+
+    MysteryBalloonSpawnPosition NextSpawnPosition { get; set; }
+}
+
+/// <summary>The balloon popup's inputs, one for the application.</summary>
+public class MysteryBalloonPopupRuntimeData : IMysteryBalloonPopupRuntimeData
+{
+    public float BalloonSpeed { get; set; }
+
+    public BalloonSpritePayload BalloonSpritePayload { get; set; }
+
+    public MysteryBalloonSpawnPosition NextSpawnPosition { get; set; }
 }

@@ -1,20 +1,325 @@
+using Lanternmoor.Engine;
+using Lanternmoor.Engine.Tweening;
+
 namespace Lanternmoor.Game;
 
-/// <summary>The logic of the window <see cref="SnakeOfferPopup"/>; so far it keeps its runtime data and the view model it is given.</summary>
-public class SnakeOfferPopupMediator : IMediator
+/// <summary>The snake popup's logic.</summary>
+public interface ISnakeOfferPopupMediator : IMediator
 {
-    private readonly SnakeOfferPopupRuntimeData m_dataModel;
-    private IViewModel? m_viewModel;
+    void Initialize();
 
-    public SnakeOfferPopupMediator(SnakeOfferPopupRuntimeData dataModel)
+    void UpdatePopup();
+
+    void Dispose();
+
+    void OnCloseButtonClick();
+
+    void OnHideAllTipsClick();
+
+    void OnOfferTimerTick(TimeSpan timeLeft);
+}
+
+/// <summary>
+/// Lays the run's remaining rewards out on the path, takes the reward at the reachable end (free, or after its own
+/// advertisement paid out), moves the others one place on and unlocks the next; on close the service grants
+/// everything taken and the reward window shows it. A claim is locked from its tap until its plate has gone, so a
+/// second tap never takes the next reward too.
+/// </summary>
+public class SnakeOfferPopupMediator : ISnakeOfferPopupMediator
+{
+    public const float NEXT_PLATE_DELAY = 0.7f;
+
+    private readonly EventHolder m_eventHolder;
+    private readonly ISnakeOfferService m_snakeOfferService;
+    private readonly ISnakeOfferPopupRuntimeData m_runtimeData;
+    private readonly MotivationADSHolder m_motivationAdsHolder;
+    private readonly RewardClaimHandler m_rewardClaimHandler;
+    private readonly IRoyalClubController m_royalClubController;
+    private readonly GlobalConst m_globalConst;
+    private readonly List<SnakeOfferPopupModel> m_cachedPlates = new();
+    private readonly CancellationTokenSource m_closed = new();
+    private SnakeOfferPopupViewModel? m_viewModel;
+    private SnakePopupHeaderElement? m_headerElement;
+    private bool m_adWatchConfirmed;
+    private bool m_isAdShowPending;
+    private bool m_needToCloseWindow;
+    private bool m_isClaiming;
+    private bool m_isClosed;
+
+    public SnakeOfferPopupMediator(EventHolder eventHolder, ISnakeOfferService snakeOfferService, ISnakeOfferPopupRuntimeData runtimeData, MotivationADSHolder motivationAdsHolder,
+        RewardClaimHandler rewardClaimHandler, IRoyalClubController royalClubController, GlobalConst globalConst)
     {
-        m_dataModel = dataModel;
+        m_eventHolder = eventHolder;
+        m_snakeOfferService = snakeOfferService;
+        m_runtimeData = runtimeData;
+        m_motivationAdsHolder = motivationAdsHolder;
+        m_rewardClaimHandler = rewardClaimHandler;
+        m_royalClubController = royalClubController;
+        m_globalConst = globalConst;
     }
 
-    /// <summary>The window's runtime data, one instance for the whole run.</summary>
-    public SnakeOfferPopupRuntimeData DataModel => m_dataModel;
+    /// <summary>The plates still waiting, in path order: entry i sits at place i.</summary>
+    public IReadOnlyList<SnakeOfferPopupModel> Plates => m_cachedPlates;
 
-    public IViewModel? ViewModel => m_viewModel;
+    public SnakePopupHeaderElement? Header => m_headerElement;
 
-    public void SetModel(IViewModel viewModel) => m_viewModel = viewModel;
+    public bool IsClosed => m_isClosed;
+
+    public void SetModel(IViewModel viewModel) => m_viewModel = viewModel as SnakeOfferPopupViewModel;
+
+    public void Initialize()
+    {
+        if (m_viewModel is not { } vm)
+        {
+            return;
+        }
+
+        var look = m_snakeOfferService.GetCurrentOfferType();
+        if (vm.m_makeHeader is { } header && vm.m_headerSpawnPosition is { } headerParent)
+        {
+            m_headerElement = header(look, headerParent);
+            m_headerElement.Construct(m_eventHolder);
+            m_headerElement.Initialize();
+            m_headerElement.OnOfferTimerTick(m_snakeOfferService.CalculateTimeLeftForRespawn());
+        }
+
+        m_cachedPlates.Clear();
+        var bundle = m_snakeOfferService.CurrentBundle.Rewards;
+        for (var i = Math.Max(0, m_snakeOfferService.CurrentRewardIndex); i < bundle.Count; i++)
+        {
+            m_cachedPlates.Add(new SnakeOfferPopupModel { RewardIndex = i, RewardModel = bundle[i] });
+        }
+
+        for (var i = 0; i < m_cachedPlates.Count; i++)
+        {
+            var model = m_cachedPlates[i];
+            if (vm.m_makePlate is not { } make || vm.m_plateSpawnParent is not { } parent)
+            {
+                break;
+            }
+
+            var plate = make(look, parent);
+            plate.Construct(m_eventHolder, m_globalConst, m_royalClubController.IsOfferPurchasedOrSubscribedOrHasCrowns);
+            plate.Initialize();
+            plate.SetUpContent(m_snakeOfferService.ParseRewardVisualData(model.RewardModel));
+            plate.InitializeView(Payload(model, i));
+            plate.UpdateElementArrow();
+            model.PlateElement = plate;
+            plate.RequestedClaimButtonClick += OnClaimButtonClick;
+            plate.RequestedAdButtonClick += OnAdButtonClick;
+        }
+
+        if (vm.m_regularPositionsData.Count > 0)
+        {
+            foreach (var model in m_cachedPlates)
+            {
+                if (model.PlateElement?.PlateRect is { } rect)
+                {
+                    rect.AnchoredPosition = PlaceOf(vm, model.PlateElement.PlateIndex) ?? vm.m_outOfScreenLeftPosition;
+                }
+            }
+        }
+    }
+
+    public void UpdatePopup() => m_adWatchConfirmed = false;
+
+    public void Dispose()
+    {
+        m_closed.Cancel();
+        foreach (var model in m_cachedPlates)
+        {
+            if (model.PlateElement is { } plate)
+            {
+                plate.RequestedClaimButtonClick -= OnClaimButtonClick;
+                plate.RequestedAdButtonClick -= OnAdButtonClick;
+                plate.Dispose();
+            }
+        }
+
+        m_cachedPlates.Clear();
+        m_headerElement?.Dispose();
+    }
+
+    public void OnCloseButtonClick()
+    {
+        if (m_isClosed || m_viewModel is not { } vm)
+        {
+            return;
+        }
+
+        m_isClosed = true;
+        m_closed.Cancel();
+        m_eventHolder.OnWindowCloseNew(vm.ThisWindow, true, true);
+        ExitFromWindowAction();
+        m_eventHolder.OnMapActive();
+    }
+
+    public void OnHideAllTipsClick()
+    {
+        foreach (var model in m_cachedPlates)
+        {
+            model.PlateElement?.HideTip();
+        }
+    }
+
+    public void OnOfferTimerTick(TimeSpan timeLeft)
+    {
+        if (timeLeft.TotalSeconds >= 1)
+        {
+            return;
+        }
+
+        if (m_isAdShowPending)
+        {
+            m_needToCloseWindow = true;
+        }
+        else
+        {
+            OnCloseButtonClick();
+        }
+    }
+
+    private static SnakeOfferClaimType ClaimOf(SnakeOfferPopupModel model) => model.RewardModel.ClaimType;
+
+    private static System.Numerics.Vector2? PlaceOf(SnakeOfferPopupViewModel vm, int place)
+    {
+        foreach (var (index, position) in vm.m_regularPositionsData)
+        {
+            if (index == place)
+            {
+                return position;
+            }
+        }
+
+        return null;
+    }
+
+    private ArrowElementPayload Payload(SnakeOfferPopupModel model, int place) =>
+        new(place, model.RewardIndex == m_snakeOfferService.CurrentRewardIndex, ClaimOf(model), place == m_cachedPlates.Count - 1);
+
+    private void OnClaimButtonClick(int place)
+    {
+        if (m_isClaiming || m_isAdShowPending || m_isClosed)
+        {
+            return;
+        }
+
+        _ = ApplyCurrentReward(place);
+    }
+
+    private void OnAdButtonClick(int place)
+    {
+        if (m_isClaiming || m_isAdShowPending || m_isClosed)
+        {
+            return;
+        }
+
+        m_adWatchConfirmed = false;
+        m_isAdShowPending = true;
+        m_motivationAdsHolder.ShowRewardedAD(AdPlacementType.SnakeOffer, () => m_adWatchConfirmed = true, () => OnAdClosed(place), () => m_adWatchConfirmed = false, () => OnAdClosed(place), string.Empty);
+    }
+
+    private void OnAdClosed(int place)
+    {
+        if (!m_isAdShowPending)
+        {
+            return;
+        }
+
+        m_isAdShowPending = false;
+        if (m_adWatchConfirmed)
+        {
+            m_adWatchConfirmed = false;
+            _ = ApplyCurrentReward(place);
+        }
+        else if (m_needToCloseWindow)
+        {
+            OnCloseButtonClick();
+        }
+        else
+        {
+            CurrentPlate()?.UpdateInteractableState(true);
+        }
+    }
+
+    private ISnakePopupPlateElement? CurrentPlate() => m_cachedPlates.Find(m => m.RewardIndex == m_snakeOfferService.CurrentRewardIndex)?.PlateElement;
+
+    private async Task ApplyCurrentReward(int place)
+    {
+        // Only the plate at the reachable end can be taken, and only once.
+        if (m_isClaiming || m_isClosed || place != 0 || m_cachedPlates.Count == 0 || m_cachedPlates[0].RewardIndex != m_snakeOfferService.CurrentRewardIndex)
+        {
+            return;
+        }
+
+        m_isClaiming = true;
+        m_snakeOfferService.CollectCurrentReward();
+        var taken = m_cachedPlates[0];
+        m_cachedPlates.RemoveAt(0);
+        try
+        {
+            if (taken.PlateElement is { } plate)
+            {
+                plate.UpdateInteractableState(false);
+                await plate.TriggerRewardCollectAnimation();
+                plate.RequestedClaimButtonClick -= OnClaimButtonClick;
+                plate.RequestedAdButtonClick -= OnAdButtonClick;
+                (plate as SnakePopupPlateElement)?.ReleaseListeners();
+            }
+
+            if (m_snakeOfferService.HasCollectedAllRewards || m_needToCloseWindow)
+            {
+                OnCloseButtonClick();
+                return;
+            }
+
+            for (var i = 0; i < m_cachedPlates.Count; i++)
+            {
+                m_cachedPlates[i].PlateElement?.UpdateView(Payload(m_cachedPlates[i], i));
+            }
+
+            MovePlates();
+            await MainLoop.Delay(NEXT_PLATE_DELAY, realtime: true, token: m_closed.Token);
+            CurrentPlate()?.TriggerOpenChainAnimation();
+        }
+        catch (OperationCanceledException)
+        {
+        }
+        finally
+        {
+            m_isClaiming = false;
+        }
+    }
+
+    private void MovePlates()
+    {
+        if (m_viewModel is not { } vm || vm.m_regularPositionsData.Count == 0)
+        {
+            return;
+        }
+
+        foreach (var model in m_cachedPlates)
+        {
+            if (model.PlateElement is not { PlateRect: { } rect } plate || PlaceOf(vm, plate.PlateIndex) is not { } target)
+            {
+                continue;
+            }
+
+            rect.TweenAnchorPos(target, vm.m_plateMoveSpeed).SetEase(vm.m_plateMoveEase).SetTarget(rect.GameObject);
+            plate.TriggerPlateMove();
+            plate.UpdateElementArrow();
+        }
+    }
+
+    private void ExitFromWindowAction()
+    {
+        if (m_snakeOfferService.HasRewardsToApply)
+        {
+            m_snakeOfferService.ApplyRewardsOnExit();
+            m_rewardClaimHandler.DisplayRewards(RewardClaimType.Rewarded, m_runtimeData.OnClosePopupAction);
+            return;
+        }
+
+        m_runtimeData.OnClosePopupAction?.Invoke();
+    }
 }

@@ -1,7 +1,14 @@
 namespace Lanternmoor.Game;
 
-/// <summary>The inputs and result callbacks of the snake offer popup; the window manager writes them before each show.</summary>
-public class SnakeOfferPopupRuntimeData : IDataModel
+/// <summary>What the snake popup is opened with.</summary>
+public interface ISnakeOfferPopupRuntimeData : IDataModel
+{
+    /// <summary>Run when the popup is done: after the reward window when rewards were taken, at once otherwise.</summary>
+    Action? OnClosePopupAction { get; set; }
+}
+
+/// <summary>The snake popup's inputs; the window manager writes them before each show.</summary>
+public class SnakeOfferPopupRuntimeData : ISnakeOfferPopupRuntimeData
 {
     public Action? OnClosePopupAction { get; set; }
 }

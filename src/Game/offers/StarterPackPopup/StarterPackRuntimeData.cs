@@ -1,7 +1,14 @@
 namespace Lanternmoor.Game;
 
-/// <summary>The inputs and result callbacks of the starter pack popup; the window manager writes them before each show.</summary>
-public class StarterPackRuntimeData : IDataModel
+/// <summary>What the starter pack popup is opened with.</summary>
+public interface IStarterPackRuntimeData : IDataModel
+{
+    /// <summary>Run after the popup closes; may be empty.</summary>
+    Action? OnExitAction { get; set; }
+}
+
+/// <summary>The starter pack popup's inputs; the window manager writes them before each show.</summary>
+public class StarterPackRuntimeData : IStarterPackRuntimeData
 {
     public Action? OnExitAction { get; set; }
 }

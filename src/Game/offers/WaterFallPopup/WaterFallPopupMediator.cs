@@ -1,20 +1,318 @@
+using Lanternmoor.Engine;
+
 namespace Lanternmoor.Game;
 
-/// <summary>The logic of the window <see cref="WaterFallPopup"/>; so far it keeps its runtime data and the view model it is given.</summary>
-public class WaterFallPopupMediator : IMediator
+/// <summary>The waterfall popup's logic.</summary>
+public interface IWaterFallPopupMediator : IMediator
 {
-    private readonly WaterFallPopupRuntimeData m_dataModel;
-    private IViewModel? m_viewModel;
+    void InitializePopupAction();
 
-    public WaterFallPopupMediator(WaterFallPopupRuntimeData dataModel)
+    void UpdatePopupAction();
+
+    void OnCloseButtonClick();
+
+    void WaterfallPopupOfferTimerTick(TimeSpan timeLeft);
+
+    void Dispose();
+}
+
+/// <summary>
+/// Lays the current chain out as plates and arrows, gives each plate its look, claims the current reward (free the
+/// first time in a player's life, for an advertisement after), and on close has the controller grant everything
+/// claimed and show it. Flags keep a claim, an advertisement and the close from interleaving.
+/// </summary>
+public class WaterFallPopupMediator : IWaterFallPopupMediator
+{
+    public const float RAYCAST_BLOCKER_DELAY = 0.4f;
+    public const float TAP_TO_CONTINUE_DELAY = 0.7f;
+
+    private readonly IWaterFallPopupRuntimeData m_runtimeData;
+    private readonly IWaterfallController m_waterfallController;
+    private readonly EventHolder m_eventHolder;
+    private readonly MotivationADSHolder m_motivationAdsHolder;
+    private readonly DataBaseHolder m_dataBaseHolder;
+    private readonly GlobalConst m_globalConst;
+    private readonly IRoyalClubController m_royalClubController;
+    private readonly List<WaterFallPopupElement> m_cachedElements = new(6);
+    private readonly List<WaterFallPopupArrow> m_cachedArrows = new(6);
+    private readonly CancellationTokenSource m_closed = new();
+    private IWaterFallPopupViewModel? m_viewModel;
+    private bool m_adWatchConfirmed;
+    private bool m_hasMapRewardToApply;
+    private bool m_isAdShowPending;
+    private bool m_needToCloseWindow;
+    private bool m_isClosed;
+
+    public WaterFallPopupMediator(IWaterFallPopupRuntimeData runtimeData, IWaterfallController waterfallController, EventHolder eventHolder, MotivationADSHolder motivationAdsHolder,
+        DataBaseHolder dataBaseHolder, GlobalConst globalConst, IRoyalClubController royalClubController)
     {
-        m_dataModel = dataModel;
+        m_runtimeData = runtimeData;
+        m_waterfallController = waterfallController;
+        m_eventHolder = eventHolder;
+        m_motivationAdsHolder = motivationAdsHolder;
+        m_dataBaseHolder = dataBaseHolder;
+        m_globalConst = globalConst;
+        m_royalClubController = royalClubController;
     }
 
-    /// <summary>The window's runtime data, one instance for the whole run.</summary>
-    public WaterFallPopupRuntimeData DataModel => m_dataModel;
+    public IReadOnlyList<WaterFallPopupElement> Elements => m_cachedElements;
 
-    public IViewModel? ViewModel => m_viewModel;
+    public IReadOnlyList<WaterFallPopupArrow> Arrows => m_cachedArrows;
 
-    public void SetModel(IViewModel viewModel) => m_viewModel = viewModel;
+    public bool IsClosed => m_isClosed;
+
+    private bool IsFreeClaimUsed => m_dataBaseHolder.m_gameState.HasKey(m_globalConst.WATERFALL_FREE_OFFER_SHOWN_KEY);
+
+    public void SetModel(IViewModel viewModel) => m_viewModel = viewModel as IWaterFallPopupViewModel;
+
+    public void InitializePopupAction()
+    {
+        if (m_viewModel is not { } vm)
+        {
+            return;
+        }
+
+        HudControls.Show(vm.RaycastBlocker, false);
+        var bundle = m_waterfallController.CurrentRewardBundle;
+        for (var i = 0; i < bundle.Count; i++)
+        {
+            CreateElement(vm, i, bundle[i]);
+            if (i < bundle.Count - 1 && vm.ArrowPrefab is { } arrow && vm.ContentSpawnParent is { } parent)
+            {
+                m_cachedArrows.Add(arrow(parent));
+            }
+        }
+
+        WaterfallPopupOfferTimerTick(m_waterfallController.CalculateTimeLeftForRespawn());
+        ShowTapToContinue(m_waterfallController.HasCollectedAllRewards);
+        m_hasMapRewardToApply = m_runtimeData.HasApplierRewardFromMap;
+    }
+
+    public void UpdatePopupAction()
+    {
+        if (m_isClosed)
+        {
+            return;
+        }
+
+        m_adWatchConfirmed = false;
+        var freeUsed = IsFreeClaimUsed;
+        HudControls.Show(m_viewModel?.CloseButton?.GameObject, freeUsed);
+        var current = m_waterfallController.CurrentRewardIndex;
+        foreach (var element in m_cachedElements)
+        {
+            if (element.RewardIndex == current)
+            {
+                element.SetActiveView();
+                element.SetCurrentButton(freeUsed);
+            }
+            else
+            {
+                element.SetOthersButton();
+                if (m_waterfallController.IsRewardCollected(element.RewardIndex))
+                {
+                    element.SetUsedView();
+                }
+                else
+                {
+                    element.SetInActiveView();
+                }
+            }
+        }
+
+        for (var i = 0; i < m_cachedArrows.Count; i++)
+        {
+            if (i < current)
+            {
+                m_cachedArrows[i].SetInActiveArrowView();
+            }
+            else
+            {
+                m_cachedArrows[i].SetActiveArrowView();
+            }
+        }
+
+        if (m_hasMapRewardToApply)
+        {
+            // The advertisement was watched on the map: the reward is claimed at once.
+            m_hasMapRewardToApply = false;
+            m_adWatchConfirmed = true;
+            ApplyCurrentReward();
+        }
+
+        if (m_needToCloseWindow)
+        {
+            OnCloseButtonClick();
+        }
+    }
+
+    public void OnCloseButtonClick()
+    {
+        if (m_isClosed || m_viewModel is not { } vm)
+        {
+            return;
+        }
+
+        m_isClosed = true;
+        m_closed.Cancel();
+        ShowTapToContinue(false);
+        m_waterfallController.TriggerAllRewardsCollection(m_runtimeData.OnCloseAction);
+        m_eventHolder.OnMapActive();
+        m_eventHolder.OnWindowCloseNew(vm.ThisWindow, true, true);
+    }
+
+    public void WaterfallPopupOfferTimerTick(TimeSpan timeLeft)
+    {
+        if (timeLeft.TotalSeconds >= 1)
+        {
+            HudControls.SetText(m_viewModel?.TimerText, Fmt.FmtInterval((int)timeLeft.TotalSeconds, false, true));
+        }
+        else if (m_isAdShowPending)
+        {
+            m_needToCloseWindow = true;
+        }
+        else
+        {
+            OnCloseButtonClick();
+        }
+    }
+
+    public void Dispose()
+    {
+        m_closed.Cancel();
+        foreach (var element in m_cachedElements)
+        {
+            element.OnAdButtonClick = static () => { };
+            element.Dispose();
+        }
+    }
+
+    private void CreateElement(IWaterFallPopupViewModel vm, int index, WaterfallRewardModel reward)
+    {
+        if (vm.ElementPrefab is not { } make || vm.ContentSpawnParent is not { } parent)
+        {
+            return;
+        }
+
+        var element = make(parent);
+        var timed = m_waterfallController.CheckRewardIsUnlim(reward.RewardType);
+        var textMaker = timed ? vm.UnlimitedTextPrefab : vm.RegularTextPrefab;
+        if (textMaker is not null && element.TextParent is { } textParent)
+        {
+            textMaker(textParent).SetText(m_waterfallController.ParseRewardText(reward));
+        }
+
+        element.OnAdButtonClick = TriggerAdWatch;
+        element.Initialize(index, m_royalClubController.IsOfferPurchasedOrSubscribedOrHasCrowns, m_globalConst.ROYAL_CLUB_INFINITE_COUNT_VALUE);
+        element.SetRewardSprite(m_waterfallController.GetSpriteFromReward(reward.RewardType));
+        m_cachedElements.Add(element);
+    }
+
+    private void TriggerAdWatch()
+    {
+        if (m_isClosed || m_isAdShowPending || m_waterfallController.CurrentReward is null)
+        {
+            return;
+        }
+
+        if (!IsFreeClaimUsed)
+        {
+            m_adWatchConfirmed = true;
+            ApplyCurrentReward();
+            return;
+        }
+
+        m_isAdShowPending = true;
+        m_motivationAdsHolder.ShowRewardedAD(AdPlacementType.WaterFallPopup, () => m_adWatchConfirmed = true, OnAdClosed, null, OnAdClosed, string.Empty);
+    }
+
+    private void OnAdClosed()
+    {
+        if (!m_isAdShowPending)
+        {
+            return;
+        }
+
+        if (m_adWatchConfirmed)
+        {
+            ApplyCurrentReward();
+        }
+
+        m_isAdShowPending = false;
+        if (m_needToCloseWindow)
+        {
+            OnCloseButtonClick();
+        }
+    }
+
+    private void ApplyCurrentReward()
+    {
+        if (m_isClosed || !m_adWatchConfirmed || m_waterfallController.CurrentReward is null)
+        {
+            return;
+        }
+
+        // One claim per confirmed advertisement (or free claim).
+        m_adWatchConfirmed = false;
+        BlockInput();
+        var index = m_waterfallController.CurrentRewardIndex;
+        var element = m_cachedElements.Find(e => e.RewardIndex == index);
+        element?.PlayImageCollectAnimation();
+        element?.SetUsedView();
+        if (m_waterfallController.IsLastReward)
+        {
+            _ = ShowTapToContinueLater();
+        }
+
+        m_waterfallController.CollectCurrentReward();
+        UpdatePopupAction();
+    }
+
+    private void BlockInput() => _ = BlockInputAsync();
+
+    private async Task BlockInputAsync()
+    {
+        HudControls.Show(m_viewModel?.RaycastBlocker, true);
+        try
+        {
+            await MainLoop.Delay(RAYCAST_BLOCKER_DELAY, token: m_closed.Token);
+            HudControls.Show(m_viewModel?.RaycastBlocker, false);
+        }
+        catch (OperationCanceledException)
+        {
+        }
+    }
+
+    private async Task ShowTapToContinueLater()
+    {
+        try
+        {
+            await MainLoop.Delay(TAP_TO_CONTINUE_DELAY, realtime: true, token: m_closed.Token);
+            if (!m_isClosed && m_viewModel?.ThisWindow is { IsDestroyed: false, GameObject.ActiveInHierarchy: true })
+            {
+                ShowTapToContinue(true);
+            }
+        }
+        catch (OperationCanceledException)
+        {
+        }
+    }
+
+    private void ShowTapToContinue(bool show)
+    {
+        if (m_viewModel?.TapToContinueAnimatorController is not { } tap)
+        {
+            return;
+        }
+
+        HudControls.Show(tap.GameObject, show);
+        if (show)
+        {
+            tap.PlayScalePulseAnimation(null);
+        }
+        else
+        {
+            tap.EndCurrentRoutine();
+        }
+    }
 }

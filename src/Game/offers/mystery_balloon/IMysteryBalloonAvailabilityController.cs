@@ -1,6 +1,11 @@
 namespace Lanternmoor.Game;
 
-/// <summary>A part of the mystery balloon offer.</summary>
+/// <summary>Whether the balloon may show now, and which kind belongs to the scene on screen.</summary>
 public interface IMysteryBalloonAvailabilityController
 {
+    void Initialize(MysteryBalloonConfigurationData configuration);
+
+    bool IsOfferAvailable();
+
+    MysteryBalloonType GetValidOfferOnThisScene();
 }

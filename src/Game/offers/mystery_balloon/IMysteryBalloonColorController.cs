@@ -1,6 +1,11 @@
 namespace Lanternmoor.Game;
 
-/// <summary>A part of the mystery balloon offer.</summary>
+/// <summary>The balloon's colour, pictures and spawn side for its next appearance.</summary>
 public interface IMysteryBalloonColorController
 {
+    void PrepareNextColor();
+
+    Task<BalloonSpritePayload> GetNextBalloonSprite();
+
+    MysteryBalloonSpawnPosition GetNextSpawnPosition();
 }

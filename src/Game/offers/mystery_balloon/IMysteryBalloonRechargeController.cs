@@ -1,6 +1,13 @@
 namespace Lanternmoor.Game;
 
-/// <summary>A part of the mystery balloon offer.</summary>
+/// <summary>The recharge of a balloon kind after its advertisement.</summary>
 public interface IMysteryBalloonRechargeController
 {
+    event Action OnScheduleFinished;
+
+    void Initialize(MysteryBalloonConfigurationData configuration);
+
+    void StartRecharging(MysteryBalloonType type);
+
+    bool IsCurrentBalloonRecharging(MysteryBalloonType type);
 }

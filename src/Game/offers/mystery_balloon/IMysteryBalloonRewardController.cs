@@ -1,6 +1,13 @@
 namespace Lanternmoor.Game;
 
-/// <summary>A part of the mystery balloon offer.</summary>
+/// <summary>The reward of a balloon: chosen, granted and shown.</summary>
 public interface IMysteryBalloonRewardController
 {
+    void Initialize(MysteryBalloonConfigurationData configuration);
+
+    void GenerateNextReward();
+
+    void TriggerRewardClaimWindow();
+
+    void ApplyCurrentReward();
 }

@@ -1,6 +1,43 @@
 namespace Lanternmoor.Game;
 
-/// <summary>A part of the mystery balloon offer; holds no state yet.</summary>
+/// <summary>
+/// The balloon is offered when the file turns it on, no tutorial is running (or only the waiting tutorial of the
+/// puzzle, or the star-building's last-task tutorial past its first step), and the puzzle or star-building scene is
+/// on screen.
+/// </summary>
 public class MysteryBalloonAvailabilityController : IMysteryBalloonAvailabilityController
 {
+    private readonly GlobalConst m_globalConst;
+    private readonly TutorialController? m_tutorialController;
+    private readonly OfferClock m_clock;
+    private MysteryBalloonConfigurationData? m_configuration;
+
+    public MysteryBalloonAvailabilityController(GlobalConst globalConst, OfferClock clock, TutorialController? tutorialController = null)
+    {
+        m_globalConst = globalConst;
+        m_clock = clock;
+        m_tutorialController = tutorialController;
+    }
+
+    public void Initialize(MysteryBalloonConfigurationData configuration) => m_configuration = configuration;
+
+    public bool IsOfferAvailable() => m_configuration is { IsOfferAvailable: true } && IsTutorialValid() && m_clock.Scene is SceneLoaded.Pazle or SceneLoaded.StarBuilding;
+
+    public MysteryBalloonType GetValidOfferOnThisScene() => m_clock.Scene switch
+    {
+        SceneLoaded.StarBuilding => MysteryBalloonType.StarBuildingBalloon,
+        SceneLoaded.Pazle => MysteryBalloonType.PuzzleBalloon,
+        _ => MysteryBalloonType.None,
+    };
+
+    private bool IsTutorialValid()
+    {
+        if (m_tutorialController is not { m_isActiveTutorial: true } tutorial)
+        {
+            return true;
+        }
+
+        return tutorial.CurrentTutorialName == m_globalConst.TUTORIAL_KEY_WAITFORCOMPLETEPUZZLE
+            || (tutorial.CurrentTutorialName == m_globalConst.TUTORIAL_KEY_SBALLTASKCOMPLETE && tutorial.CurrentTutorialStepIndex > 0);
+    }
 }

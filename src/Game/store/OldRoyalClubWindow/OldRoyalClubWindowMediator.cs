@@ -1,20 +1,143 @@
+using System.Globalization;
+using Lanternmoor.Engine;
+
 namespace Lanternmoor.Game;
 
-/// <summary>The logic of the window <see cref="OldRoyalClubWindow"/>; so far it keeps its runtime data and the view model it is given.</summary>
-public class OldRoyalClubWindowMediator : IMediator
+/// <summary>The old royal club window's logic.</summary>
+public interface IOldRoyalClubWindowMediator : IMediator
 {
-    private readonly OldRoyalClubRuntimeData m_dataModel;
-    private IViewModel? m_viewModel;
+    void InitializeWindowContent();
 
-    public OldRoyalClubWindowMediator(OldRoyalClubRuntimeData dataModel)
+    void OnCloseWindowButtonClick();
+
+    void OnPurchaseOfferButtonClick();
+
+    void Dispose();
+
+    void CloseAllTips();
+
+    /// <summary>Hides every tip, then shows the one of <paramref name="type"/> for its lifetime.</summary>
+    void OnTipClick(RoyalClubTipType type);
+}
+
+/// <summary>
+/// Sells the one-time royal club: shows the player's avatar, the price, the safe bonus of members and a tip per
+/// benefit; the buy goes the purchase road and, once granted, marks the club as bought, closes this window and
+/// opens the purchased window, which takes over the close callback.
+/// </summary>
+public class OldRoyalClubWindowMediator : IOldRoyalClubWindowMediator
+{
+    private readonly GlobalConst m_globalConst;
+    private readonly EventHolder m_eventHolder;
+    private readonly DataBaseHolder m_dataBaseHolder;
+    private readonly IOldRoyalClubRuntimeData m_runtimeData;
+    private readonly IRoyalClubController m_royalClubController;
+    private readonly PurchaseController m_purchaseController;
+    private readonly PurchaseButtonRoad m_purchaseRoad;
+    private readonly Dictionary<RoyalClubTipType, RoyalClubTipsElement> m_tips = new();
+    private OldRoyalClubViewModel? m_viewModel;
+
+    public OldRoyalClubWindowMediator(GlobalConst globalConst, EventHolder eventHolder, DataBaseHolder dataBaseHolder, IOldRoyalClubRuntimeData runtimeData,
+        IRoyalClubController royalClubController, PurchaseController purchaseController, PurchaseButtonRoad purchaseRoad)
     {
-        m_dataModel = dataModel;
+        m_globalConst = globalConst;
+        m_eventHolder = eventHolder;
+        m_dataBaseHolder = dataBaseHolder;
+        m_runtimeData = runtimeData;
+        m_royalClubController = royalClubController;
+        m_purchaseController = purchaseController;
+        m_purchaseRoad = purchaseRoad;
     }
 
-    /// <summary>The window's runtime data, one instance for the whole run.</summary>
-    public OldRoyalClubRuntimeData DataModel => m_dataModel;
+    public IReadOnlyDictionary<RoyalClubTipType, RoyalClubTipsElement> Tips => m_tips;
 
-    public IViewModel? ViewModel => m_viewModel;
+    public void SetModel(IViewModel viewModel) => m_viewModel = viewModel as OldRoyalClubViewModel;
 
-    public void SetModel(IViewModel viewModel) => m_viewModel = viewModel;
+    public void InitializeWindowContent()
+    {
+        if (m_viewModel is not { } vm)
+        {
+            return;
+        }
+
+        if (vm.m_avatarImage is { } avatar)
+        {
+            avatar.Sprite = m_dataBaseHolder.m_avatarsContainer.GetPortrait(m_dataBaseHolder.m_profilesContainer.CurrentProfile.AvatarIndex);
+        }
+
+        RoyalClubPrices.Show(m_purchaseController, ProductID.RoyalClub, vm.m_priceText, vm.m_priceCurrencyText, CultureInfo.CurrentCulture);
+        HudControls.SetText(vm.m_bonusPercentText, string.Format(CultureInfo.InvariantCulture, "+{0}%", m_globalConst.ROYAL_CLUB_STRONGBOX_RATE_PERCENT));
+        foreach (var tip in vm.m_tips)
+        {
+            switch (tip.TipType)
+            {
+                case RoyalClubTipType.MoreLootTip:
+                    tip.Initialize(m_globalConst.ROYAL_CLUB_STRONGBOX_RATE_PERCENT);
+                    break;
+                case RoyalClubTipType.EnergyPoolTip:
+                    tip.Initialize(m_globalConst.ENERGY_MAX_ROYAL);
+                    break;
+                default:
+                    tip.Initialize();
+                    break;
+            }
+
+            if (!m_tips.TryAdd(tip.TipType, tip))
+            {
+                Log.Error($"[OldRoyalClubWindow] A second tip of type {tip.TipType}; the first is kept.");
+            }
+        }
+    }
+
+    public void OnCloseWindowButtonClick()
+    {
+        if (m_viewModel is not { } vm)
+        {
+            return;
+        }
+
+        m_eventHolder.SwitchRoyalClubButton();
+        m_eventHolder.OnWindowCloseNew(vm.ThisWindow, true, true);
+        m_runtimeData.OnWindowCloseAction?.Invoke();
+        m_eventHolder.OnMapActive();
+    }
+
+    public void OnPurchaseOfferButtonClick() => m_purchaseRoad.Buy(ProductID.RoyalClub, OnPurchased);
+
+    public void Dispose()
+    {
+        foreach (var tip in m_tips.Values)
+        {
+            tip.Dispose();
+        }
+    }
+
+    public void CloseAllTips()
+    {
+        foreach (var tip in m_tips.Values)
+        {
+            tip.DisableTip();
+        }
+    }
+
+    public void OnTipClick(RoyalClubTipType type)
+    {
+        CloseAllTips();
+        if (m_tips.TryGetValue(type, out var tip))
+        {
+            tip.ShowTip(m_viewModel?.m_tipLifetimeDuration ?? 2f);
+        }
+    }
+
+    private void OnPurchased()
+    {
+        m_royalClubController.SetOfferPurchased();
+        m_eventHolder.OnSwitchRoyalClubSafeLabel();
+        if (m_viewModel?.ThisWindow is { } window && window.IsAlive())
+        {
+            m_eventHolder.OnWindowCloseNew(window, true, true);
+        }
+
+        m_eventHolder.OnShowRoyalClubPurchasedWindow(false, 0, m_runtimeData.OnWindowCloseAction!);
+    }
 }

@@ -35,6 +35,9 @@ public static class RoyalClubWindowTemplate
         (RoyalClubTipType.EnergyPoolTip, "EnergyPool", () => UISkin.Icon(InterfaceAtlases.EnergyIcons, "energy_pack_2")),
     ];
 
+    /// <summary>The benefits of the grid, for the older club window too.</summary>
+    public static IReadOnlyList<(RoyalClubTipType Tip, string Name, Func<Sprite?> Icon)> Benefits => s_benefits;
+
     public static GameObject BuildPhone() => Build(pad: false);
 
     public static GameObject BuildPad() => Build(pad: true);

@@ -32,7 +32,7 @@ public sealed partial class WindowTable
                 d.ShowType = type;
                 d.IsOpenedFromShop = fromShop;
             })));
-        Add<WaterFallPopup, WaterFallPopupRuntimeData>(c.UIWaterFallPopupPath).Mediator<WaterFallPopupMediator>().Framed("Waterfall Offer", d => d.OnCloseAction)
+        Add<WaterFallPopup, WaterFallPopupRuntimeData>(c.UIWaterFallPopupPath).Mediator<WaterFallPopupMediator>().Template(WaterFallPopupTemplate.Build)
             .On((e, w) => e.SubscribeOnShowWaterFallPopupEvent((onClose, fromMap) => w.Open(d =>
             {
                 d.OnCloseAction = onClose;
@@ -46,18 +46,18 @@ public sealed partial class WindowTable
             .On((e, w) => e.SubscribeOnShowDailyOfferEndPopupEvent(onClose => w.Open(d => d.OnCloseAction = onClose)));
         Add<TaroOfferPopup, TaroOfferPopupRuntimeData>(c.UITaroOfferPopupPath).Mediator<TaroOfferPopupMediator>().Template(TaroOfferPopupTemplate.Build)
             .On((e, w) => e.SubscribeOnShowTaroOfferPopupEvent(onClose => w.Open(d => d.OnCloseOrTrigger = onClose)));
-        Add<StarterPackPopup, StarterPackRuntimeData>(c.UIStarterPackOfferPopupPath).Mediator<StarterPackMediator>().Framed("Starter Pack", d => d.OnExitAction)
+        Add<StarterPackPopup, StarterPackRuntimeData>(c.UIStarterPackOfferPopupPath).Mediator<StarterPackMediator>().Template(StarterPackTemplate.Build)
             .On((e, w) => e.SubscribeOnShowStarterPackOfferPopupEvent(onExit => w.Open(d => d.OnExitAction = onExit)));
-        Add<DiscardStarterPackPopup, DiscardStarterPackRuntimeData>(c.UIDiscardStarterPackOfferPopupPath).Mediator<DiscardStarterPackMediator>().Framed("Leave the Starter Pack?", d => d.OnDiscardAction)
+        Add<DiscardStarterPackPopup, DiscardStarterPackRuntimeData>(c.UIDiscardStarterPackOfferPopupPath).Mediator<DiscardStarterPackMediator>().Template(DiscardStarterPackTemplate.Build)
             .On((e, w) => e.SubscribeOnShowDiscardStarterPackOfferPopupEvent((onWatchAd, onDiscard) => w.Open(d =>
             {
                 d.OnWatchAdAction = onWatchAd;
                 d.OnDiscardAction = onDiscard;
             })));
-        Add<SnakeOfferPopup, SnakeOfferPopupRuntimeData>(c.UISnakeOfferPopupPath).Mediator<SnakeOfferPopupMediator>().Framed("Snake Offer", d => d.OnClosePopupAction)
+        Add<SnakeOfferPopup, SnakeOfferPopupRuntimeData>(c.UISnakeOfferPopupPath).Mediator<SnakeOfferPopupMediator>().Template(SnakeOfferPopupTemplate.Build)
             .On((e, w) => e.SubscribeOnShowSnakeOfferPopupEvent(onClose => w.Open(d => d.OnClosePopupAction = onClose)));
 
-        // Opened by the balloon's own service, not by a request.
-        Add<MysteryBalloonPopup, MysteryBalloonPopupRuntimeData>(c.UIMysteryBalloonPopupPath).Mediator<MysteryBalloonPopupMediator>().Framed("Mystery Balloon");
+        // Made by the balloon's own handler on the effects layer, not by a request.
+        Add<MysteryBalloonPopup, MysteryBalloonPopupRuntimeData>(c.UIMysteryBalloonPopupPath).Mediator<MysteryBalloonPopupMediator>().Template(MysteryBalloonPopupTemplate.Build);
     }
 }

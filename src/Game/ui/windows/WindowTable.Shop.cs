@@ -61,7 +61,7 @@ public sealed partial class WindowTable
                 }
             }));
         Add<OldRoyalClubWindow, OldRoyalClubRuntimeData>(c.UIOldRoyalClubWindowPhonePath).Mediator<OldRoyalClubWindowMediator>()
-            .Framed("Royal Club", d => d.OnWindowCloseAction).Framed(c.UIOldRoyalClubWindowPadPath, "Royal Club", d => d.OnWindowCloseAction)
+            .Template(OldRoyalClubTemplate.BuildPhone).Template(c.UIOldRoyalClubWindowPadPath, OldRoyalClubTemplate.BuildPad)
             .On((e, w) => e.SubscribeOnShowRoyalClubWindowEvent(onClose =>
             {
                 if (!w.Features.RoyalClubNewOfferEnabled)

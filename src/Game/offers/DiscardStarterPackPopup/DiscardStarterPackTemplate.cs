@@ -1,0 +1,23 @@
+using System.Numerics;
+using Lanternmoor.Engine;
+
+namespace Lanternmoor.Game;
+
+/// <summary>The discard window: the closed box beside the question whether to leave the gift, and the two buttons.</summary>
+public static class DiscardStarterPackTemplate
+{
+    public static GameObject Build()
+    {
+        var view = new DiscardStarterPackPopup();
+        var vm = view.m_viewModel;
+        var root = WindowChrome.Root(nameof(DiscardStarterPackPopup)).Add(view);
+        root.Panel(LocalizedTerm.Get(TimedOfferTerms.DiscardTitle), new Vector2(1100, 680), out var content, out var buttons, out _);
+        content.Child("Box", b => b.Anchor(AnchorPreset.Left).Size(260, 260).Position(150, 0)
+            .Image(TimedOfferPictures.Piece(TimedOfferPictures.Box(StarterPackOfferService.RED_REWARD_SKIN_NAME, open: false)), Color.White, raycastTarget: false));
+        content.Child("Text", t => t.Stretch(300, 0, 0, 0).Text(LocalizedTerm.Get(TimedOfferTerms.DiscardText), 40, UISkin.Text).AutoSize(22, 40).With<Label>(l => l.Wrap = true));
+        buttons.SkinButton("DiscardButton", LocalizedTerm.Get(TimedOfferTerms.DiscardLeave), "orange", out vm.m_discardOfferButton!, out _, 400f)
+            .SkinButton("TakeOfferButton", LocalizedTerm.Get(TimedOfferTerms.DiscardTake), "green", out vm.m_takeOfferButton!, out _, 400f);
+        vm.m_discardOfferButton!.GameObject.AddComponent(new BackKeyButton());
+        return root.GameObject;
+    }
+}

@@ -1,0 +1,24 @@
+using Lanternmoor.Engine;
+
+namespace Lanternmoor.Game;
+
+/// <summary>The discard window's two buttons.</summary>
+public interface IDiscardStarterPackViewModel : IViewModel
+{
+    Button? TakeOfferButton { get; }
+
+    Button? DiscardOfferButton { get; }
+}
+
+/// <summary>References to the discard window's controls, set by its template.</summary>
+public class DiscardStarterPackViewModel : IDiscardStarterPackViewModel
+{
+    public Button? m_takeOfferButton;
+    public Button? m_discardOfferButton;
+
+    public Button? TakeOfferButton => m_takeOfferButton;
+
+    public Button? DiscardOfferButton => m_discardOfferButton;
+
+    public BaseWindow ThisWindow { get; set; } = null!;
+}

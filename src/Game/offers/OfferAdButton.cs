@@ -1,0 +1,34 @@
+using Lanternmoor.Engine;
+
+namespace Lanternmoor.Game;
+
+/// <summary>
+/// The advertisement button of the timed offers' windows: a candy button with its caption, the "AD" mark a
+/// royal-club member does not see and the royal crown with its charges in the mark's place.
+/// </summary>
+public static class OfferAdButton
+{
+    public static UIBuilder Build(UIBuilder area, string name, string caption, string colour, out Button button, out Label label, out GameObject adIcon, out AnimatedRoyalElement royal)
+    {
+        Button? b = null;
+        Label? l = null;
+        GameObject? icon = null;
+        var crown = new AnimatedRoyalElement();
+        area.Child(name, x => x.Stretch().Image(UISkin.ButtonPicture("btn_" + colour), Color.White, ImageType.Sliced).Button().Add(new SkinnedButton().Use("btn_" + colour))
+            .Hold<Button>(v => b = v)
+            .Child("Label", t => t.Stretch(20, 14, 96, 18).Text(caption, WindowChrome.TextSize, UISkin.ButtonText, bold: true).AutoSize(18, WindowChrome.TextSize)
+                .With<Label>(v => v.FontMaterial = UISkin.ButtonMaterial(colour)).Hold<Label>(v => l = v))
+            .Child("AdMark", m => m.Anchor(AnchorPreset.Right).Size(76, 50).Position(-50, 2)
+                .Image(UISkin.Picture("badge_count"), InterfaceSkin.ButtonColors["orange"], ImageType.Sliced, raycastTarget: false)
+                .Child("Text", t => t.Stretch(4, 0, 4, 0).Text("AD", 28, UISkin.ButtonText, bold: true))
+                .Do(v => icon = v.GameObject))
+            .Child("Crown", c => c.Anchor(AnchorPreset.Right).Size(80, 80).Position(-50, 8).Add(crown)
+                .Child("Icon", i => i.Stretch().Image(UISkin.Picture("crown"), Color.White, raycastTarget: false).Active(false).Do(v => crown.m_crownObject = v.GameObject)
+                    .Child("Charges", t => t.Anchor(AnchorPreset.Bottom).Size(40, 32).Position(0, 6).Text("0", 24, UISkin.DarkText, bold: true).Hold<Label>(v => crown.m_chargesText = v)))));
+        button = b!;
+        label = l!;
+        adIcon = icon!;
+        royal = crown;
+        return area;
+    }
+}
