@@ -16,8 +16,8 @@ public static class SnakeOfferPopupTemplate
     /// <summary>The places of the path, by place: the top row left to right, then the bottom row right to left.</summary>
     public static readonly Vector2[] Places =
     [
-        new(-540, 150), new(-180, 150), new(180, 150), new(540, 150),
-        new(540, -150), new(180, -150), new(-180, -150),
+        new(-540, 100), new(-180, 100), new(180, 100), new(540, 100),
+        new(540, -180), new(180, -180), new(-180, -180),
     ];
 
     public static GameObject Build()
@@ -28,7 +28,7 @@ public static class SnakeOfferPopupTemplate
         var panel = root.Panel(LocalizedTerm.Get(TimedOfferTerms.SnakeTitle), new Vector2(1600, 900), out var content, out _, out _);
         panel.CloseButton(out vm.m_closeButton);
         content.Child("HideTips", h => h.Stretch().Image(null, Color.Black.WithAlpha(0.01f)).Button().Hold<Button>(b => vm.m_hideAllTipsButton = b));
-        content.Child("Header", h => h.Anchor(AnchorPreset.Top).Size(600, 70).Position(0, -40).Do(x => vm.m_headerSpawnPosition = x.GameObject.Transform));
+        content.Child("Header", h => h.Anchor(AnchorPreset.Top).Size(600, 70).Position(0, -10).Do(x => vm.m_headerSpawnPosition = x.GameObject.Transform));
         content.Child("Path", p => p.Anchor(AnchorPreset.Center).Size(1460, 600).Position(0, -20).Do(x => vm.m_plateSpawnParent = x.GameObject.Transform));
         for (var i = 0; i < Places.Length; i++)
         {
@@ -75,11 +75,11 @@ public static class SnakeOfferPopupTemplate
         });
         b.Child("Plate", x => x.Anchor(AnchorPreset.Top).Size(210, 210).Position(0, 0).Image(TimedOfferPictures.Piece(TimedOfferPictures.SnakePlate(look)), Color.White, raycastTarget: false)
             .Do(v => e.m_plateImage = v.GameObject.Transform));
-        b.Child("Icon", x => x.Anchor(AnchorPreset.Top).Size(110, 110).Position(0, 24).Image(null, Color.White, raycastTarget: false).With<Image>(v => v.PreserveAspect = true)
+        b.Child("Icon", x => x.Anchor(AnchorPreset.Top).Size(110, 110).Position(0, -24).Image(null, Color.White, raycastTarget: false).With<Image>(v => v.PreserveAspect = true)
             .Hold<Image>(v => e.m_rewardImage = v));
-        b.Child("Unlimited", x => x.Anchor(AnchorPreset.Top).Size(50, 50).Position(62, 20).Active(false).Text("∞", 44, Color.FromHex("#FFE7A8"), bold: true)
+        b.Child("Unlimited", x => x.Anchor(AnchorPreset.Top).Size(50, 50).Position(62, -20).Active(false).Text("∞", 44, Color.FromHex("#FFE7A8"), bold: true)
             .Do(v => e.m_unlimSigh = v.GameObject));
-        b.Child("Text", x => x.Anchor(AnchorPreset.Top).Size(200, 50).Position(0, 138).Text(string.Empty, 36, UISkin.Text, bold: true).AutoSize(16, 36)
+        b.Child("Text", x => x.Anchor(AnchorPreset.Top).Size(200, 50).Position(0, -138).Text(string.Empty, 36, UISkin.Text, bold: true).AutoSize(16, 36)
             .With<Label>(v => v.FontMaterial = UISkin.TitleMaterial).Hold<Label>(v => e.m_rewardText = v));
         b.Child("Buttons", x =>
         {
@@ -98,9 +98,9 @@ public static class SnakeOfferPopupTemplate
                 e.m_royalElement = royal;
             });
         });
-        b.Child("Chain", x => x.Anchor(AnchorPreset.Top).Size(220, 220).Position(0, -5).Group(1f, interactable: false, blocksRaycasts: false)
+        b.Child("Chain", x => x.Anchor(AnchorPreset.Top).Size(220, 220).Position(0, 5).Group(1f, interactable: false, blocksRaycasts: false)
             .Image(TimedOfferPictures.Piece(TimedOfferPictures.SnakeChain), Color.White, raycastTarget: false).Hold<CanvasGroup>(v => e.m_chainContainer = v));
-        b.Child("Bird", x => x.Anchor(AnchorPreset.Top).Size(110, 96).Position(70, -40).Active(false).Group(1f, interactable: false, blocksRaycasts: false)
+        b.Child("Bird", x => x.Anchor(AnchorPreset.Top).Size(110, 96).Position(70, 30).Active(false).Group(1f, interactable: false, blocksRaycasts: false)
             .Image(TimedOfferPictures.Piece(TimedOfferPictures.SnakeBird), Color.White, raycastTarget: false).Hold<CanvasGroup>(v => e.m_birdContainer = v));
         b.Child("Tip", t =>
         {

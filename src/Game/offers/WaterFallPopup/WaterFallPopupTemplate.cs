@@ -57,13 +57,13 @@ public static class WaterFallPopupTemplate
         var b = UIBuilder.Element("WaterfallElement", parent).Size(ElementWidth, ElementHeight).Add(e);
         b.Child("Back", x => x.Anchor(AnchorPreset.Top).Size(ElementWidth, 250).Position(0, 0).Image(e.m_activeBackImage, Color.White, raycastTarget: false)
             .Hold<Image>(v => e.m_backImage = v));
-        b.Child("Icon", x => x.Anchor(AnchorPreset.Top).Size(130, 130).Position(0, 30).Image(null, Color.White, raycastTarget: false)
+        b.Child("Icon", x => x.Anchor(AnchorPreset.Top).Size(130, 130).Position(0, -30).Image(null, Color.White, raycastTarget: false)
             .With<Image>(v => v.PreserveAspect = true).Hold<Image>(v =>
             {
                 e.m_rewardImage = v;
                 e.m_elementsToPaintBW.Add(v);
             }));
-        b.Child("TextHolder", x => x.Anchor(AnchorPreset.Top).Size(ElementWidth - 20, 64).Position(0, 170).Do(v => e.m_textButtonHolder = v.GameObject.Transform));
+        b.Child("TextHolder", x => x.Anchor(AnchorPreset.Top).Size(ElementWidth - 20, 64).Position(0, -175).Do(v => e.m_textButtonHolder = v.GameObject.Transform));
         b.Child("AdArea", a =>
         {
             a.Anchor(AnchorPreset.Bottom).Size(ElementWidth, 110).Position(0, 0);
@@ -78,7 +78,7 @@ public static class WaterFallPopupTemplate
                 .Child("Label", t => t.Stretch(16, 14, 16, 18).Text(LocalizedTerm.Get(TimedOfferTerms.Free), WindowChrome.TextSize, UISkin.ButtonText, bold: true).AutoSize(18, WindowChrome.TextSize)
                     .With<Label>(v => v.FontMaterial = UISkin.ButtonMaterial("green"))));
         });
-        b.Child("Tick", x => x.Anchor(AnchorPreset.Top).Size(90, 90).Position(70, -10).Group(0f, interactable: false, blocksRaycasts: false)
+        b.Child("Tick", x => x.Anchor(AnchorPreset.Top).Size(90, 90).Position(70, -20).Group(0f, interactable: false, blocksRaycasts: false)
             .Image(TimedOfferPictures.Piece(TimedOfferPictures.Tick), Color.White, raycastTarget: false).Hold<CanvasGroup>(v => e.m_watchedCanvasGroup = v));
         return e;
     }
