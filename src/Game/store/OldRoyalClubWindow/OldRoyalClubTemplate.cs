@@ -29,10 +29,9 @@ public static class OldRoyalClubTemplate
         panel.Child("Avatar", a => a.Size(170, 170).Position(emblemAt.X, emblemAt.Y - 220)
             .Image(UISkin.Picture(UISkin.InnerPanel), Color.White, ImageType.Sliced, raycastTarget: false)
             .Child("Face", f => f.Stretch(14, 14, 14, 14).Image(UIKit.Circle, Color.White, raycastTarget: false).With<Image>(i => i.PreserveAspect = true).Hold<Image>(i => vm.m_avatarImage = i)));
-        panel.Child("Bonus", b => b.Size(300, 80).Position(emblemAt.X, emblemAt.Y - 360)
-            .Child("Percent", p => p.Anchor(AnchorPreset.Left).Size(130, 80).Position(65, 0).Text("+50%", 44, UISkin.TitleText, bold: true)
-                .With<Label>(x => x.FontMaterial = UISkin.TitleMaterial).Hold<Label>(l => vm.m_bonusPercentText = l))
-            .Child("Text", t => t.Stretch(140, 0, 0, 0).Text(LocalizedTerm.Get(TimedOfferTerms.OldRoyalBonus), 28, UISkin.Text, TextAnchor.MiddleLeft).AutoSize(16, 28)));
+        panel.Child("BonusPercent", p => p.Size(260, 70).Position(emblemAt.X, emblemAt.Y - 350).Text("+50%", 52, UISkin.TitleText, bold: true)
+            .With<Label>(x => x.FontMaterial = UISkin.TitleMaterial).Hold<Label>(l => vm.m_bonusPercentText = l));
+        panel.Child("BonusText", t => t.Size(300, 50).Position(emblemAt.X, emblemAt.Y - 410).Text(LocalizedTerm.Get(TimedOfferTerms.OldRoyalBonus), 30, UISkin.Text).AutoSize(16, 30));
 
         panel.Child("Tips", out var tips);
         tips.Stretch();
