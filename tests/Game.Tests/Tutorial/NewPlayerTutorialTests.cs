@@ -18,6 +18,12 @@ public sealed class NewPlayerTutorialTests : IDisposable
         // This player's experiment group has no first-purchase offer, whose window would greet them after the third level.
         m_run.Run.Container.Resolve<FeatureConfigManager>().m_configData.FPOIsOfferEnabled = false;
         m_run.Run.Container.Resolve<FirstPurchaseOfferController>().Initialize();
+
+        // Nor the starter pack or the snake path, whose windows would wait on the map after the third and fourth levels.
+        m_run.Run.Container.Resolve<FeatureConfigManager>().m_configData.SPOIsEnabled = false;
+        m_run.Run.Container.Resolve<FeatureConfigManager>().m_configData.SOIsEnabled = false;
+        m_run.Run.Container.Resolve<IStarterPackOfferService>().Initialize();
+        m_run.Run.Container.Resolve<ISnakeOfferService>().Initialize();
         m_player = new LevelPlayer(m_run.Run, withTutorials: true);
         m_run.Bus.OnPlayButtonClick();
         m_run.Run.Step(2);

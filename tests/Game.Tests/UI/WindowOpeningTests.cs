@@ -19,8 +19,9 @@ public sealed class WindowOpeningTests : IDisposable
 
             Assert.True(go is not null, path);
             Assert.True(go!.GetComponentsInChildren<Component>(includeInactive: true).Any(c => c.GetType() == view), $"{path} carries no {view.Name}");
-            // Tips, the boosters-fly window and the ads-not-ready toast take no input and close themselves; the pending window is closed by the step it waits for.
-            if (view != typeof(Tips) && view != typeof(LevelBoostersAcquireWindow) && view != typeof(PendingWindow) && view != typeof(AdsNotReadyPopup))
+            // Tips, the boosters-fly window and the ads-not-ready toast take no input and close themselves; the pending window is closed by the step it waits for;
+            // the mystery balloon floats over a scene and goes with its advertisement.
+            if (view != typeof(Tips) && view != typeof(LevelBoostersAcquireWindow) && view != typeof(PendingWindow) && view != typeof(AdsNotReadyPopup) && view != typeof(MysteryBalloonPopup))
             {
                 Assert.True(go.GetComponentsInChildren<BackKeyButton>(includeInactive: true).Count > 0, $"{path} has no close or back button");
             }

@@ -75,7 +75,7 @@ public class MysteryBalloonPopup : BaseWindow
             group.Alpha = 1f;
         }
 
-        HudControls.Show(m_viewModel.m_objectToMove?.GameObject, true);
+        OfferViews.Show(m_viewModel.m_objectToMove?.GameObject, true);
         IsHidden = false;
         SetTaps(true);
         m_mediator?.Initialize();

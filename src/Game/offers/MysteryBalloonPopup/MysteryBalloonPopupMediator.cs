@@ -114,8 +114,8 @@ public class MysteryBalloonPopupMediator : IMysteryBalloonPopupMediator
         }
 
         var question = royal ? vm.m_smallQuestionImage : vm.m_regularQuestionImage;
-        HudControls.Show(vm.m_smallQuestionImage?.GameObject, royal);
-        HudControls.Show(vm.m_regularQuestionImage?.GameObject, !royal);
+        OfferViews.Show(vm.m_smallQuestionImage?.GameObject, royal);
+        OfferViews.Show(vm.m_regularQuestionImage?.GameObject, !royal);
         if (question is not null)
         {
             question.Sprite = payload.QuestionImage;
@@ -188,7 +188,7 @@ public class MysteryBalloonPopupMediator : IMysteryBalloonPopupMediator
             MysteryBalloonType.PuzzleBalloon => AdPlacementType.BalloonOfferPuzzle,
             var other => throw new ArgumentOutOfRangeException(nameof(other), other, "[MysteryBalloonPopup] No placement for this balloon."),
         };
-        m_motivationAdsHolder.ShowRewardedAD(placement, () => m_isRewardConfirmed = true, OnAdClosed, () => HudControls.Show(vm.m_objectToMove?.GameObject, false), OnAdClosed, string.Empty);
+        m_motivationAdsHolder.ShowRewardedAD(placement, () => m_isRewardConfirmed = true, OnAdClosed, () => OfferViews.Show(vm.m_objectToMove?.GameObject, false), OnAdClosed, string.Empty);
     }
 
     private void OnAdClosed()

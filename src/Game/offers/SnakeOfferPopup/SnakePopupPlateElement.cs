@@ -127,8 +127,8 @@ public class SnakePopupPlateElement : Component, ISnakePopupPlateElement
             m_rewardImage.Sprite = payload.RewardImage;
         }
 
-        HudControls.SetText(m_rewardText, payload.RewardText);
-        HudControls.Show(m_unlimSigh, payload.IsUnlimReward);
+        OfferViews.SetText(m_rewardText, payload.RewardText);
+        OfferViews.Show(m_unlimSigh, payload.IsUnlimReward);
     }
 
     public void InitializeView(ArrowElementPayload payload)
@@ -153,7 +153,7 @@ public class SnakePopupPlateElement : Component, ISnakePopupPlateElement
         }
 
         SetUpView(payload.ViewType);
-        HudControls.Show(m_tipParent, !payload.IsPlateActive);
+        OfferViews.Show(m_tipParent, !payload.IsPlateActive);
     }
 
     public void UpdateView(ArrowElementPayload payload)
@@ -162,7 +162,7 @@ public class SnakePopupPlateElement : Component, ISnakePopupPlateElement
         m_currentPlace = payload.CurrentPlaceIndex;
         UpdateRoyal();
         SetUpView(payload.ViewType);
-        HudControls.Show(m_tipParent, !payload.IsPlateActive);
+        OfferViews.Show(m_tipParent, !payload.IsPlateActive);
         SetInActiveView();
     }
 
@@ -171,7 +171,7 @@ public class SnakePopupPlateElement : Component, ISnakePopupPlateElement
     {
         UpdateRoyal();
         SetActiveView();
-        HudControls.Show(m_tipParent, false);
+        OfferViews.Show(m_tipParent, false);
         HideTip();
         if (m_chainContainer is { } chain)
         {
@@ -306,15 +306,15 @@ public class SnakePopupPlateElement : Component, ISnakePopupPlateElement
 
     private void UpdateRoyal()
     {
-        HudControls.Show(m_royalElement?.GameObject, true);
-        HudControls.Show(m_adImage, !m_isRoyalMember());
+        OfferViews.Show(m_royalElement?.GameObject, true);
+        OfferViews.Show(m_adImage, !m_isRoyalMember());
         m_royalElement?.Initialize(m_globalConst?.ROYAL_CLUB_INFINITE_COUNT_VALUE ?? 2);
     }
 
     private void SetUpView(SnakeOfferClaimType type)
     {
-        HudControls.Show(m_claimButton?.GameObject, type == SnakeOfferClaimType.Free);
-        HudControls.Show(m_adButton?.GameObject, type == SnakeOfferClaimType.Ad);
+        OfferViews.Show(m_claimButton?.GameObject, type == SnakeOfferClaimType.Free);
+        OfferViews.Show(m_adButton?.GameObject, type == SnakeOfferClaimType.Ad);
     }
 
     private void SetActiveView()

@@ -71,7 +71,7 @@ public class StarterPackMediator : IStarterPackMediator
         m_dataBaseHolder.m_gameState.SetState(StarterPackConst.STARTER_PACK_SHOWN_KEY, 1);
 
         vm.m_royalElement?.Construct(m_royalClubController.IsOfferPurchasedOrSubscribedOrHasCrowns);
-        HudControls.Show(vm.m_adIcon, !m_royalClubController.IsOfferPurchasedOrSubscribedOrHasCrowns());
+        OfferViews.Show(vm.m_adIcon, !m_royalClubController.IsOfferPurchasedOrSubscribedOrHasCrowns());
         vm.m_royalElement?.Initialize(m_globalConst.ROYAL_CLUB_INFINITE_COUNT_VALUE);
 
         var count = m_starterPackService.CurrentPack.Rewards.Count;
@@ -94,12 +94,18 @@ public class StarterPackMediator : IStarterPackMediator
             return;
         }
 
+        // The question is asked once at a time: the close button waits under the discard window.
+        OfferViews.Show(m_viewModel?.m_closeButton?.GameObject, false);
         m_eventHolder.OnShowDiscardStarterPackOfferPopup(OnWatchAdAction, OnDiscardPopupAction);
     }
 
     public void OnTapToContinueButtonClick() => Close();
 
-    private void OnWatchAdAction() => _ = TriggerAd();
+    private void OnWatchAdAction()
+    {
+        OfferViews.Show(m_viewModel?.m_closeButton?.GameObject, true);
+        _ = TriggerAd();
+    }
 
     private void OnDiscardPopupAction() => Close();
 
@@ -191,7 +197,7 @@ public class StarterPackMediator : IStarterPackMediator
         m_starterPackService.CollectCurrentReward();
         if (vm.m_tapToAnimator is { } tap)
         {
-            HudControls.Show(tap.GameObject, true);
+            OfferViews.Show(tap.GameObject, true);
             tap.PlayScalePulseAnimation(null);
         }
     }

@@ -71,8 +71,8 @@ public class WaterFallPopupElement : Component
     /// <summary>After the first claim of the player's life the advertisement button shows, before it the free claim button.</summary>
     public void SetCurrentButton(bool isFreeButtonClaimed)
     {
-        HudControls.Show(m_adButton?.GameObject, isFreeButtonClaimed);
-        HudControls.Show(m_firstClaimButton?.GameObject, !isFreeButtonClaimed);
+        OfferViews.Show(m_adButton?.GameObject, isFreeButtonClaimed);
+        OfferViews.Show(m_firstClaimButton?.GameObject, !isFreeButtonClaimed);
     }
 
     public void SetOthersButton() => SetCurrentButton(true);
@@ -106,8 +106,8 @@ public class WaterFallPopupElement : Component
         UpdateCollectedTickStatus(true);
         UpdateAllBWMaterial(m_bwImageMaterial);
         UpdateAllElementsColor(m_inActiveColor);
-        HudControls.Show(m_animatedRoyalElement?.GameObject, false);
-        HudControls.Show(m_adIcon, false);
+        OfferViews.Show(m_animatedRoyalElement?.GameObject, false);
+        OfferViews.Show(m_adIcon, false);
         SetAdText(TAKEN_LOCALIZED_KEY, m_bwAdFontMaterial);
     }
 
@@ -183,9 +183,9 @@ public class WaterFallPopupElement : Component
 
     private void ShowRoyal(int charges)
     {
-        HudControls.Show(m_animatedRoyalElement?.GameObject, true);
+        OfferViews.Show(m_animatedRoyalElement?.GameObject, true);
         m_animatedRoyalElement?.Initialize(charges);
-        HudControls.Show(m_adIcon, !m_isRoyalMember());
+        OfferViews.Show(m_adIcon, !m_isRoyalMember());
     }
 
     private void OnAdClick() => _ = OnAdClickAsync();

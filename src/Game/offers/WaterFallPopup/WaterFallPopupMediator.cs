@@ -72,7 +72,7 @@ public class WaterFallPopupMediator : IWaterFallPopupMediator
             return;
         }
 
-        HudControls.Show(vm.RaycastBlocker, false);
+        OfferViews.Show(vm.RaycastBlocker, false);
         var bundle = m_waterfallController.CurrentRewardBundle;
         for (var i = 0; i < bundle.Count; i++)
         {
@@ -97,7 +97,7 @@ public class WaterFallPopupMediator : IWaterFallPopupMediator
 
         m_adWatchConfirmed = false;
         var freeUsed = IsFreeClaimUsed;
-        HudControls.Show(m_viewModel?.CloseButton?.GameObject, freeUsed);
+        OfferViews.Show(m_viewModel?.CloseButton?.GameObject, freeUsed);
         var current = m_waterfallController.CurrentRewardIndex;
         foreach (var element in m_cachedElements)
         {
@@ -165,7 +165,7 @@ public class WaterFallPopupMediator : IWaterFallPopupMediator
     {
         if (timeLeft.TotalSeconds >= 1)
         {
-            HudControls.SetText(m_viewModel?.TimerText, Fmt.FmtInterval((int)timeLeft.TotalSeconds, false, true));
+            OfferViews.SetText(m_viewModel?.TimerText, Fmt.FmtInterval((int)timeLeft.TotalSeconds, false, true));
         }
         else if (m_isAdShowPending)
         {
@@ -272,11 +272,11 @@ public class WaterFallPopupMediator : IWaterFallPopupMediator
 
     private async Task BlockInputAsync()
     {
-        HudControls.Show(m_viewModel?.RaycastBlocker, true);
+        OfferViews.Show(m_viewModel?.RaycastBlocker, true);
         try
         {
             await MainLoop.Delay(RAYCAST_BLOCKER_DELAY, token: m_closed.Token);
-            HudControls.Show(m_viewModel?.RaycastBlocker, false);
+            OfferViews.Show(m_viewModel?.RaycastBlocker, false);
         }
         catch (OperationCanceledException)
         {
@@ -305,7 +305,7 @@ public class WaterFallPopupMediator : IWaterFallPopupMediator
             return;
         }
 
-        HudControls.Show(tap.GameObject, show);
+        OfferViews.Show(tap.GameObject, show);
         if (show)
         {
             tap.PlayScalePulseAnimation(null);

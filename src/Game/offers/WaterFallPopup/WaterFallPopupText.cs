@@ -7,5 +7,5 @@ public class WaterFallPopupText : Component
 {
     public Label? m_text;
 
-    public void SetText(string text) => HudControls.SetText(m_text, text);
+    public void SetText(string text) => OfferViews.SetText(m_text, text);
 }

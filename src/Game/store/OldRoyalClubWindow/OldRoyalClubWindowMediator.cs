@@ -66,7 +66,7 @@ public class OldRoyalClubWindowMediator : IOldRoyalClubWindowMediator
         }
 
         RoyalClubPrices.Show(m_purchaseController, ProductID.RoyalClub, vm.m_priceText, vm.m_priceCurrencyText, CultureInfo.CurrentCulture);
-        HudControls.SetText(vm.m_bonusPercentText, string.Format(CultureInfo.InvariantCulture, "+{0}%", m_globalConst.ROYAL_CLUB_STRONGBOX_RATE_PERCENT));
+        OfferViews.SetText(vm.m_bonusPercentText, string.Format(CultureInfo.InvariantCulture, "+{0}%", m_globalConst.ROYAL_CLUB_STRONGBOX_RATE_PERCENT));
         foreach (var tip in vm.m_tips)
         {
             switch (tip.TipType)

@@ -48,6 +48,13 @@ public sealed class PopupQueueOnMapTests : IDisposable
             var before = m_run.World.FindObjectsOfType<BaseWindow>().Count(w => w.GameObject.ActiveInHierarchy);
             Host.ClickButton("CloseButton");
             Host.StepSeconds(0.4f);
+            if (m_run.World.FindObjectOfType<DiscardStarterPackPopup>() is { GameObject.ActiveInHierarchy: true })
+            {
+                // The starter pack asks once more before it goes; leaving closes both.
+                Host.ClickButton("CloseButton");
+                Host.StepSeconds(0.4f);
+            }
+
             Assert.True(m_run.World.FindObjectsOfType<BaseWindow>().Count(w => w.GameObject.ActiveInHierarchy) < before, "the popup's close button took no tap");
             shown++;
             Host.StepSeconds(0.6f);
