@@ -161,8 +161,8 @@ public class MysteryBalloonHandler : IDisposable
     /// <summary>Rewards the balloon cannot grant are left out, logged; a guaranteed one of that kind is logged too.</summary>
     private static MysteryBalloonConfigurationData Checked(MysteryBalloonConfigurationData config)
     {
-        var rewards = config.MysteryBalloonRewardsData.Where(r => OfferRewards.Keep(CONFIG_NAME, r.RewardType, r.RewardCount, OfferRewards.BalloonGrants)).ToList();
-        OfferRewards.Keep(CONFIG_NAME, config.FirstGuaranteedReward.RewardType, config.FirstGuaranteedReward.RewardCount, OfferRewards.BalloonGrants);
+        var rewards = config.MysteryBalloonRewardsData.Where(r => TimedOfferRewards.Keep(CONFIG_NAME, r.RewardType, r.RewardCount, TimedOfferRewards.BalloonGrants)).ToList();
+        TimedOfferRewards.Keep(CONFIG_NAME, config.FirstGuaranteedReward.RewardType, config.FirstGuaranteedReward.RewardCount, TimedOfferRewards.BalloonGrants);
         return config with { MysteryBalloonRewardsData = rewards };
     }
 

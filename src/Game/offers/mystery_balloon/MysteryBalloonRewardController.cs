@@ -89,7 +89,7 @@ public class MysteryBalloonRewardController : IMysteryBalloonRewardController
     public void ApplyCurrentReward()
     {
         var reward = CurrentReward;
-        if (!OfferRewards.BalloonGrants(reward.RewardType))
+        if (!TimedOfferRewards.BalloonGrants(reward.RewardType))
         {
             throw new ArgumentOutOfRangeException(nameof(reward), reward.RewardType, "[MysteryBalloonRewardController] The balloon cannot grant this reward.");
         }

@@ -205,10 +205,10 @@ public class SnakeOfferService : ISnakeOfferService, ISnakeOfferDebugService, ID
     }
 
     public SnakeOfferElementContentPayload ParseRewardVisualData(SnakeOfferRewardModel reward) =>
-        new(ParseRewardImage(reward.Type), ParseRewardText(reward.Type, reward.Count), OfferRewards.IsTimed(reward.Type));
+        new(ParseRewardImage(reward.Type), ParseRewardText(reward.Type, reward.Count), TimedOfferRewards.IsTimed(reward.Type));
 
     /// <summary>The timed boosters share their ordinary booster's icon; the plate's unlimited sign tells them apart.</summary>
-    public Sprite? ParseRewardImage(ItemRewardType type) => OfferRewards.Icon(m_globalConst, type switch
+    public Sprite? ParseRewardImage(ItemRewardType type) => TimedOfferRewards.Icon(m_globalConst, type switch
     {
         ItemRewardType.UnlimDoubleScore => ItemRewardType.DoubleScore,
         ItemRewardType.UnlimWildCard => ItemRewardType.WildCard,
@@ -218,7 +218,7 @@ public class SnakeOfferService : ISnakeOfferService, ISnakeOfferDebugService, ID
         _ => type,
     });
 
-    public string ParseRewardText(ItemRewardType type, int count) => OfferRewards.Text(type, count);
+    public string ParseRewardText(ItemRewardType type, int count) => TimedOfferRewards.Text(type, count);
 
     private void InitializeRoutine()
     {
@@ -226,7 +226,7 @@ public class SnakeOfferService : ISnakeOfferService, ISnakeOfferDebugService, ID
         m_groupsList = m_fileManager.ReadXMLSnakeOffer(m_featureConfigManager.GetFileXmlPath(CONFIG_NAME));
         foreach (var bundle in m_groupsList.SelectMany(g => g.Bundles))
         {
-            var kept = bundle.Rewards.Where(r => OfferRewards.Keep(CONFIG_NAME, r.Type, r.Count, OfferRewards.SnakeGrants)).ToList();
+            var kept = bundle.Rewards.Where(r => TimedOfferRewards.Keep(CONFIG_NAME, r.Type, r.Count, TimedOfferRewards.SnakeGrants)).ToList();
             bundle.Rewards.Clear();
             bundle.Rewards.AddRange(kept);
         }

@@ -137,9 +137,9 @@ public class StarterPackOfferService : IStarterPackOfferService, IDisposable
         m_eventHolder.OnEnergyValueChanged();
     }
 
-    public Sprite? ParseRewardImage(ItemRewardType type) => OfferRewards.Icon(m_globalConst, type);
+    public Sprite? ParseRewardImage(ItemRewardType type) => TimedOfferRewards.Icon(m_globalConst, type);
 
-    public string ParseRewardText(ItemRewardType type, int count) => OfferRewards.Text(type, count);
+    public string ParseRewardText(ItemRewardType type, int count) => TimedOfferRewards.Text(type, count);
 
     public string GetCurrentRewardSkinName()
     {
@@ -165,7 +165,7 @@ public class StarterPackOfferService : IStarterPackOfferService, IDisposable
         m_packsList = m_fileManager.ReadXMLStarterPackOffer(m_featureConfigManager.GetFileXmlPath(CONFIG_NAME));
         foreach (var pack in m_packsList)
         {
-            var kept = pack.Rewards.Where(r => OfferRewards.Keep(CONFIG_NAME, r.Type, r.Count, OfferRewards.StarterPackGrants)).ToList();
+            var kept = pack.Rewards.Where(r => TimedOfferRewards.Keep(CONFIG_NAME, r.Type, r.Count, TimedOfferRewards.StarterPackGrants)).ToList();
             pack.Rewards.Clear();
             pack.Rewards.AddRange(kept);
         }
@@ -223,7 +223,7 @@ public class StarterPackOfferService : IStarterPackOfferService, IDisposable
     /// <summary>Kinds outside the starter pack's table were refused when the file was read; one that reaches here is logged and skipped.</summary>
     private void ApplyReward(ItemRewardType type, int count)
     {
-        if (!OfferRewards.StarterPackGrants(type))
+        if (!TimedOfferRewards.StarterPackGrants(type))
         {
             Log.Error($"MISSING REWARD of type:{type}");
             return;

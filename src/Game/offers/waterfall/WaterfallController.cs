@@ -152,25 +152,25 @@ public class WaterfallController : IWaterfallController, IDisposable
         m_rewardClaimHandler.DisplayRewards(RewardClaimType.Rewarded, onComplete);
     }
 
-    public bool CheckRewardIsUnlim(ItemRewardType type) => OfferRewards.IsTimed(type);
+    public bool CheckRewardIsUnlim(ItemRewardType type) => TimedOfferRewards.IsTimed(type);
 
     /// <summary>The timed energy kinds show the plain energy icon; a kind the waterfall never offers has none.</summary>
     public Sprite? GetSpriteFromReward(ItemRewardType type)
     {
         if (type is ItemRewardType.UnlimitedEnergy or ItemRewardType.InfiniteHourEnergy)
         {
-            return OfferRewards.Icon(m_globalConst, ItemRewardType.SmallEnergy);
+            return TimedOfferRewards.Icon(m_globalConst, ItemRewardType.SmallEnergy);
         }
 
-        if (type is ItemRewardType.SmallEnergy || OfferRewards.WaterfallGrants(type))
+        if (type is ItemRewardType.SmallEnergy || TimedOfferRewards.WaterfallGrants(type))
         {
-            return OfferRewards.Icon(m_globalConst, type);
+            return TimedOfferRewards.Icon(m_globalConst, type);
         }
 
         throw new ArgumentOutOfRangeException(nameof(type), type, "[WaterfallController] The waterfall has no icon for this reward.");
     }
 
-    public string ParseRewardText(WaterfallRewardModel reward) => OfferRewards.Text(reward.RewardType, reward.Count);
+    public string ParseRewardText(WaterfallRewardModel reward) => TimedOfferRewards.Text(reward.RewardType, reward.Count);
 
     public void CheckLastOffer()
     {
@@ -200,7 +200,7 @@ public class WaterfallController : IWaterfallController, IDisposable
     {
         var config = m_featureConfigManager.Config;
         m_bundlesList = m_fileManager.ReadXMLWaterfallOffer(m_featureConfigManager.GetFileXmlPath(CONFIG_NAME, false))
-            .Select(b => b.Where(r => OfferRewards.Keep(CONFIG_NAME, r.RewardType, r.Count, OfferRewards.WaterfallGrants)).ToList())
+            .Select(b => b.Where(r => TimedOfferRewards.Keep(CONFIG_NAME, r.RewardType, r.Count, TimedOfferRewards.WaterfallGrants)).ToList())
             .ToList();
         m_offerDuration = config.WFOTimeMins;
         m_offerAfterLevel = config.WFOStartAfterLevel;

@@ -30,11 +30,11 @@ public sealed class ShippedTimedOfferFileTests
 
         var waterfall = files.ReadXMLWaterfallOffer(of(WaterfallController.CONFIG_NAME));
         Assert.Equal(8, waterfall.Count);
-        Assert.All(waterfall.SelectMany(b => b), r => Assert.True(OfferRewards.WaterfallGrants(r.RewardType) && r.Count > 0, r.ToString()));
+        Assert.All(waterfall.SelectMany(b => b), r => Assert.True(TimedOfferRewards.WaterfallGrants(r.RewardType) && r.Count > 0, r.ToString()));
 
         var packs = files.ReadXMLStarterPackOffer(of(StarterPackOfferService.CONFIG_NAME));
         Assert.Equal(Enumerable.Range(0, 8), packs.Select(p => p.Index));
-        Assert.All(packs.SelectMany(p => p.Rewards), r => Assert.True(OfferRewards.StarterPackGrants(r.Type) && r.Count > 0, r.ToString()));
+        Assert.All(packs.SelectMany(p => p.Rewards), r => Assert.True(TimedOfferRewards.StarterPackGrants(r.Type) && r.Count > 0, r.ToString()));
 
         var groups = files.ReadXMLSnakeOffer(of(SnakeOfferService.CONFIG_NAME));
         Assert.Equal(new[] { 0, 1 }, groups.Select(g => g.Index));
@@ -43,13 +43,13 @@ public sealed class ShippedTimedOfferFileTests
             Assert.Equal(Enumerable.Range(0, 5), g.Bundles.Select(b => b.Index));
             Assert.All(g.Bundles, b => Assert.Equal(new[] { SnakeOfferClaimType.Free, SnakeOfferClaimType.Ad }, b.Rewards.Select(r => r.ClaimType).Distinct().Order()));
         });
-        Assert.All(groups.SelectMany(g => g.Bundles).SelectMany(b => b.Rewards), r => Assert.True(OfferRewards.SnakeGrants(r.Type) && r.Count > 0, r.ToString()));
+        Assert.All(groups.SelectMany(g => g.Bundles).SelectMany(b => b.Rewards), r => Assert.True(TimedOfferRewards.SnakeGrants(r.Type) && r.Count > 0, r.ToString()));
 
         var balloon = files.ReadXMLMysteryBalloonOffer(of(MysteryBalloonHandler.CONFIG_NAME));
         Assert.Equal(new[] { MysteryBalloonType.StarBuildingBalloon, MysteryBalloonType.PuzzleBalloon }, balloon.AvailableBalloons.Select(b => b.BalloonType).Order());
         Assert.All(balloon.AvailableBalloons, b => Assert.True(b.BalloonSpeed > 0));
         Assert.Equal(100f, balloon.MysteryBalloonRewardsData.Sum(r => r.DropRateInPercent), 3);
-        Assert.All(balloon.MysteryBalloonRewardsData.Append(balloon.FirstGuaranteedReward), r => Assert.True(OfferRewards.BalloonGrants(r.RewardType), r.ToString()));
+        Assert.All(balloon.MysteryBalloonRewardsData.Append(balloon.FirstGuaranteedReward), r => Assert.True(TimedOfferRewards.BalloonGrants(r.RewardType), r.ToString()));
     }
 
     [Theory]

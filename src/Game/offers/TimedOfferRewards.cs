@@ -9,7 +9,7 @@ namespace Lanternmoor.Game;
 /// never shown to the player. The grants themselves go through <see cref="DailyRewardGrants"/>, the game's one table
 /// of where a reward kind is credited.
 /// </summary>
-public static class OfferRewards
+public static class TimedOfferRewards
 {
     /// <summary>The waterfall grants every kind of the table but the wheel's spins and the crowns.</summary>
     public static bool WaterfallGrants(ItemRewardType type) => DailyRewardRules.CanGrant(type) && type is not (ItemRewardType.WOFFreeSpin or ItemRewardType.RoyalCrown);
