@@ -128,10 +128,9 @@ public sealed class TimedOfferWindowsTests : IDisposable
         Run.Step(2);
         var discard = Live<DiscardStarterPackPopup>()!;
         discard.m_viewModel.m_takeOfferButton!.OnClick.Invoke();
-        Host.StepSeconds(0.6f);
+        Assert.True(Host.StepUntil(() => mediator.IsRewardStarted, 150), "the advertisement of the take-offer button did not pay out");
         Assert.Null(Live<DiscardStarterPackPopup>());
         Assert.NotNull(Live<StarterPackPopup>());
-        Assert.True(mediator.IsRewardStarted);
 
         var before = Crystals;
         Assert.True(Host.StepUntil(() => popup.ViewModel.m_tapToAnimator!.GameObject.ActiveSelf, 200));
