@@ -17,8 +17,9 @@ public sealed class ShippedTimedOfferFileTests
             IsPayingUserOnSessionStart = paying,
             IsUseLocalScenario = true,
         };
-        var files = new FileManager(new EventHolder(), null, new GlobalConst(), session);
-        var features = new FeatureConfigManager(new PurchaseBundleStorage(), files, session: session);
+        var globalConst = new GlobalConst();
+        var files = new FileManager(new EventHolder(), null, globalConst, session);
+        var features = new FeatureConfigManager(globalConst, new PurchaseBundleStorage(globalConst), files, session: session);
         return (files, name => features.GetFileXmlPath(name, false));
     }
 

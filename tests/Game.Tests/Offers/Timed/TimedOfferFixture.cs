@@ -27,11 +27,11 @@ internal sealed class TimedOfferFixture : IDisposable
         Write("starter_pack_offer", starterXml ?? StarterFile(8));
         var session = new TestConfigSession { StreamingAssetsPath = m_folder, PersistentDataPath = Path.Combine(m_folder, "persistent"), IsUseLocalScenario = true };
         Files = new FileManager(new EventHolder(), null, new GlobalConst(), session);
-        Features = new FeatureConfigManager(new PurchaseBundleStorage(), Files, session: session);
+        Features = new FeatureConfigManager(Const, new PurchaseBundleStorage(Const), Files, session: session);
         Bus = new EventHolder();
         var avatars = new GameObject("avatars").AddComponent<AvatarContainer>();
-        var inventory = new ProfilInventory(Bus, Const, m_storage.Storage);
-        var profiles = new ProfilesContainer(Bus, inventory, globalConst: Const, storage: m_storage.Storage);
+        var inventory = new ProfilInventory(Bus, m_storage.Storage, Const);
+        var profiles = new ProfilesContainer(Bus, m_storage.Storage, inventory, globalConst: Const);
         Data = new DataBaseHolder(Bus, profiles, new LevelDataController(Bus, Const), avatars, Const, inventory);
         Clock = new OfferClock(() => Now, () => Sessions, () => Scene);
         NextRun();
