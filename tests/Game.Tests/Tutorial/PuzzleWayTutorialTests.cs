@@ -1,0 +1,68 @@
+using Lanternmoor.Engine;
+
+namespace Lanternmoor.Game.Tests.Tutorial;
+
+/// <summary>
+/// The map's hint to go to a finished puzzle: it lights the next-chapter button on the map, and pressing the way
+/// to the puzzle ends it. The first puzzle's hint is stored then; the later puzzles' hint is only skipped (by the
+/// press or its skip button) and stored once the wait for the finished puzzle closes.
+/// </summary>
+[Collection("World")]
+public sealed class PuzzleWayTutorialTests : IDisposable
+{
+    private static readonly GlobalConst K = TutorialRun.K;
+    private readonly TutorialRun m_run = new();
+    private readonly List<Transform> m_lit = new();
+
+    public PuzzleWayTutorialTests()
+    {
+        m_run.Bus.OnTutorialHighliteObjectsUIEvent += m_lit.AddRange;
+        m_run.Bus.OnPlayButtonClick();
+        m_run.Run.Step(2);
+    }
+
+    public void Dispose() => m_run.Dispose();
+
+    private GamePanelTutorialController Driver => (GamePanelTutorialController)m_run.UI.InGamePanel!.StateMachine!.RegisteredStates[0];
+
+    private MapViewModel Map => m_run.UI.InGamePanel!.m_mapViewViewModel;
+
+    [Theory]
+    [InlineData("GoToPuzzleSceneFirst_Tutorial", 1)]
+    [InlineData("GoToPuzzleScene_Tutorial", 0)]
+    public void The_hint_lights_the_next_chapter_button_and_the_way_to_the_puzzle_ends_it(string name, int stored)
+    {
+        Assert.True(m_run.Controller.FindEntry(name)!.IsOn);
+        m_run.Clear();
+
+        m_run.Trigger(TutorialTriggerType.Start, name);
+        m_run.Run.Step();
+
+        Assert.Equal(name, m_run.Controller.CurrentTutorialName);
+        Assert.True(m_run.UI.IsTutorialPanelActive);
+        Assert.Equal([8], m_run.UI.m_tutorialPanelUI!.ArrowIndexes);
+        Assert.Contains(Map.m_rightMapButton!.Transform, m_lit);
+
+        Driver.MapPuzzleButtonClick();
+        m_run.Run.Step(2);
+
+        Assert.False(m_run.Controller.IsActive);
+        Assert.False(m_run.UI.IsTutorialPanelActive);
+        Assert.Equal(stored, m_run.State.GetStateIntValue(name, 0));
+    }
+
+    [Fact]
+    public void The_later_puzzles_hint_has_a_skip_that_closes_it_unstored()
+    {
+        var name = K.TUTORIAL_KEY_GOTOPUZZLESCENE;
+        m_run.Trigger(TutorialTriggerType.Start, name);
+        m_run.Run.Step();
+
+        m_run.Run.Host.ClickButton("SkipButton");
+        m_run.Run.Step(2);
+
+        Assert.False(m_run.Controller.IsActive);
+        Assert.False(m_run.UI.IsTutorialPanelActive);
+        Assert.Equal(0, m_run.State.GetStateIntValue(name, 0));
+    }
+}
