@@ -1,0 +1,63 @@
+using Lanternmoor.Engine;
+using Lanternmoor.Game.Tests.App.Start;
+
+namespace Lanternmoor.Game.Tests.Tutorial;
+
+/// <summary>
+/// A puzzle opened with every piece collected: the pieces stay locked under the "finish your puzzle" hint until it
+/// is tapped away, then the game waits, with no panel, until the picture is assembled, and stores the go-to-puzzle
+/// hint as seen then.
+/// </summary>
+[Collection("World")]
+public sealed class PuzzleCompletionTutorialTests : IDisposable
+{
+    private readonly ApplicationRun m_run = new(isDebugMode: true);
+
+    private HeadlessHost Host => m_run.Host;
+
+    private GlobalConst K => m_run.App.GlobalConst;
+
+    private TutorialController Controller => m_run.App.TutorialController!;
+
+    private IGameState State => m_run.App.DataBaseHolder.m_gameState;
+
+    public void Dispose() => m_run.Dispose();
+
+    [Fact]
+    public void The_hint_locks_the_pieces_until_tapped_and_the_wait_ends_when_the_picture_is_assembled()
+    {
+        Assert.True(Host.StepUntil(() => Host.FindButton("Play") is not null, maxFrames: 30 * 20), "no Play button");
+        Host.ClickButton("Play");
+        m_run.PassOpeningStory();
+        Assert.True(Host.StepUntil(() => m_run.World.FindObjectOfType<MapSceneView>() is { IsChapterReady: true }, 30 * 30), "the map did not arrive");
+        State.SetState(K.PUZZLES + "_0", K.TOTAL_PUZZLE_PIECES);
+        foreach (var step in new[] { "24", "25", "26" })
+        {
+            State.SetState(K.TUTORIAL_STEP_NUMBER + step, 1);
+        }
+
+        m_run.Bus.OnCloseAllWindows();
+        m_run.Bus.OnPuzzleButtonClick(0);
+        Assert.True(Host.StepUntil(() => Controller.CurrentTutorialName == K.TUTORIAL_KEY_COMPLETEPUZZLE, 30 * 40), "the hint did not start: " + Controller.CurrentTutorialName);
+        Assert.True(Host.StepUntil(() => ApplicationController.LiveLoadingScreen(m_run.App.UIController) is null, 30 * 10), "the loading screen stayed");
+        var puzzle = m_run.World.FindObjectOfType<PuzzleController>()!.m_mapPuzzles!;
+        Assert.True(m_run.App.UIController.IsTutorialPanelActive);
+        Assert.All(puzzle.m_puzzles.Where(p => p.GameObject.ActiveSelf), p => Assert.False(p.m_collider!.Enabled));
+
+        Host.StepSeconds(0.9f);
+        Host.ClickButton("TapCatcher");
+        Host.StepFrames(2);
+
+        Assert.Equal(K.TUTORIAL_KEY_WAITFORCOMPLETEPUZZLE, Controller.CurrentTutorialName);
+        Assert.Equal(1, State.GetStateIntValue(K.TUTORIAL_KEY_COMPLETEPUZZLE, 0));
+        Assert.False(m_run.App.UIController.IsTutorialPanelActive);
+        Assert.All(puzzle.m_puzzles.Where(p => p.GameObject.ActiveSelf && !p.IsPlaced), p => Assert.True(p.m_collider!.Enabled));
+
+        m_run.Bus.OnSkipPuzzleButtonAction();
+        Host.StepFrames(2);
+
+        Assert.False(Controller.IsActive, Controller.CurrentTutorialName);
+        Assert.Equal(1, State.GetStateIntValue(K.TUTORIAL_KEY_WAITFORCOMPLETEPUZZLE, 0));
+        Assert.Equal(1, State.GetStateIntValue(K.TUTORIAL_KEY_GOTOPUZZLESCENE, 0));
+    }
+}
