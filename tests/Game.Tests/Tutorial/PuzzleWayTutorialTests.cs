@@ -3,7 +3,7 @@ using Lanternmoor.Engine;
 namespace Lanternmoor.Game.Tests.Tutorial;
 
 /// <summary>
-/// The map's hint to go to a finished puzzle: it lights the next-chapter button on the map, and pressing the way
+/// The map's hints that lead between chapters and puzzles. The hint to go to a finished puzzle: it lights the next-chapter button on the map, and pressing the way
 /// to the puzzle ends it. The first puzzle's hint is stored then; the later puzzles' hint is only skipped (by the
 /// press or its skip button) and stored once the wait for the finished puzzle closes.
 /// </summary>
@@ -24,6 +24,8 @@ public sealed class PuzzleWayTutorialTests : IDisposable
     public void Dispose() => m_run.Dispose();
 
     private GamePanelTutorialController Driver => (GamePanelTutorialController)m_run.UI.InGamePanel!.StateMachine!.RegisteredStates[0];
+
+    private MapPanelController MapPanel => m_run.UI.InGamePanel!.StateMachine!.RegisteredStates.OfType<MapPanelController>().Single();
 
     private MapViewModel Map => m_run.UI.InGamePanel!.m_mapViewViewModel;
 
@@ -64,5 +66,31 @@ public sealed class PuzzleWayTutorialTests : IDisposable
         Assert.False(m_run.Controller.IsActive);
         Assert.False(m_run.UI.IsTutorialPanelActive);
         Assert.Equal(0, m_run.State.GetStateIntValue(name, 0));
+    }
+
+    [Fact]
+    public void The_next_chapter_hint_is_tapped_on_then_lights_the_previous_chapter_button_whose_press_ends_it()
+    {
+        var name = K.TUTORIAL_KEY_GOTO_NEXT_CHAPTER;
+        m_run.Trigger(TutorialTriggerType.Start, name);
+        m_run.Run.Step();
+        Assert.True(m_run.UI.IsTutorialPanelActive);
+
+        m_run.Run.Host.StepSeconds(0.9f);
+        m_run.Run.Host.ClickButton("TapCatcher");
+        m_run.Run.Step();
+
+        Assert.Equal(1, m_run.Controller.CurrentTutorialStepIndex);
+        Assert.Equal([31], m_run.UI.m_tutorialPanelUI!.ArrowIndexes);
+        Assert.Contains(Map.m_leftMapButton!.Transform, m_lit);
+        Assert.Equal((true, false), (Map.m_leftMapButton.Interactable, Map.m_rightMapButton!.Interactable));
+
+        MapPanel.OnMapLeftButtonClick();
+        m_run.Run.Step(2);
+
+        Assert.False(m_run.Controller.IsActive, m_run.Controller.CurrentTutorialName);
+        Assert.False(m_run.UI.IsTutorialPanelActive);
+        Assert.Equal(1, m_run.State.GetStateIntValue(name, 0));
+        Assert.True(Map.m_rightMapButton.Interactable);
     }
 }
