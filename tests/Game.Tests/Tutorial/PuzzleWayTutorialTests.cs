@@ -93,4 +93,24 @@ public sealed class PuzzleWayTutorialTests : IDisposable
         Assert.Equal(1, m_run.State.GetStateIntValue(name, 0));
         Assert.True(Map.m_rightMapButton.Interactable);
     }
+
+    [Fact]
+    public void The_hint_to_go_on_building_lights_the_star_building_button_a_moment_later_and_its_press_skips_it()
+    {
+        var name = K.TUTORIAL_KEY_GOTOSTBSCENE;
+        m_run.Trigger(TutorialTriggerType.Start, name);
+        m_run.Run.Step();
+
+        Assert.True(m_run.UI.IsTutorialPanelActive);
+        Assert.Equal([32], m_run.UI.m_tutorialPanelUI!.ArrowIndexes);
+        Assert.True(Map.m_mapStarBuildingButton!.Interactable);
+        m_run.Run.Host.StepSeconds(2f);
+        Assert.Contains(Map.m_mapStarBuildingButton.Transform, m_lit);
+
+        Driver.SbButtonTutorialClick();
+        m_run.Run.Step(2);
+
+        Assert.False(m_run.Controller.IsActive, m_run.Controller.CurrentTutorialName);
+        Assert.False(m_run.UI.IsTutorialPanelActive);
+    }
 }
