@@ -5,9 +5,9 @@ namespace Lanternmoor.Game;
 /// it). Rows that are on are played; a start of a row that is off is stored as resolved (see
 /// <see cref="TutorialEntry"/>). The in-level tutorials of the level kinds the game has are on, and so are the
 /// level preview's booster and free-booster tutorials, the map's hints to go to a finished puzzle, on to star
-/// building and between chapters (the HUD's driver lights the way and the press on it ends them) and the puzzle scene's hint to finish it with the wait for
-/// the assembled picture; the rest of the map's, the puzzles', the star-building
-/// scene's and the windows' wait for their owners.
+/// building and between chapters (the HUD's driver lights the way and the press on it ends them), and the puzzle
+/// scene's hint to finish the picture with the wait for it to be assembled; the rest of the map's, the puzzles',
+/// the star-building scene's and the windows' wait for their owners.
 /// </summary>
 public sealed partial class TutorialController
 {
