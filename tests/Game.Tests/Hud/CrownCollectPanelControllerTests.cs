@@ -186,6 +186,7 @@ public sealed class CrownCollectPanelControllerTests : IDisposable
         m_hud.Host.StepSeconds(1.3f);
         Assert.Equal(["progress", "appear", "fill"], calls);
         Assert.Equal(1, Stored(3));
+        Assert.Equal("1/12", View.m_currentCrownsText!.Text);
         Assert.Same(bar, Crowns.AnimatedProgressBar);
 
         m_hud.Bus.OnInitializeCurrentCrownProgress(() => calls.Add("progress"));

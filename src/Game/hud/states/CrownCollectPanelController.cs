@@ -225,6 +225,10 @@ public class CrownCollectPanelController : InGamePanelState
         var chapter = m_context.Session.CurrentMapChapter + 1;
         var won = m_context.CrownsCountByChapter(chapter);
         m_context.SetInt(CountKey(chapter), won);
+
+        // The introductory bar fills over the panel: the panel under it reads the stored count too.
+        SetCrownCountText(won);
+        SetProgressBarValue(won);
         if (won < Vm.MAX_CROWNS_COUNT || m_currentAchievement is null)
         {
             Answer();
