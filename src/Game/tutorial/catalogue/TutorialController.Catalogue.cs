@@ -4,8 +4,8 @@ namespace Lanternmoor.Game;
 /// Every tutorial the controller can build, in the order names are looked up (the first row of a name builds
 /// it). Rows that are on are played; a start of a row that is off is stored as resolved (see
 /// <see cref="TutorialEntry"/>). The in-level tutorials of the level kinds the game has are on, and so are the
-/// level preview's booster and free-booster tutorials, the map's hints to go to a finished puzzle, on to star
-/// building and between chapters (the HUD's driver lights the way and the press on it ends them), and the puzzle
+/// level preview's booster and free-booster tutorials, the map's hints to go to a finished puzzle and between
+/// chapters (the HUD's driver lights the way and the press on it ends them), and the puzzle
 /// scene's hint to finish the picture with the wait for it to be assembled; the rest of the map's, the puzzles',
 /// the star-building scene's and the windows' wait for their owners.
 /// </summary>
@@ -55,7 +55,7 @@ public sealed partial class TutorialController
             new(k.TUTORIAL_KEY_NOTCOMPLETEPUZZLE, false, (c, n) => PuzzleDemonstration(c, n, completeOnSkip: false)),
             new(k.TUTORIAL_KEY_HALFCOMPLETEPUZZLE, false, (c, n) => PuzzleDemonstration(c, n, completeOnSkip: true)),
             new(k.TUTORIAL_KEY_SBALLTASKCOMPLETE, false, SbAllTaskComplete),
-            new(k.TUTORIAL_KEY_GOTOSTBSCENE, true, GoToSbScene),
+            new(k.TUTORIAL_KEY_GOTOSTBSCENE, false, GoToSbScene),
             new(k.TUTORIAL_KEY_GOTOPUZZLESCENEFIRST, true, GoToPuzzleSceneFirst),
             new(k.TUTORIAL_KEY_GOTOPUZZLESCENE, true, GoToPuzzleScene),
             new(k.TUTORIAL_KEY_COMPLETEPUZZLE, true, CompletePuzzle),
