@@ -14,11 +14,12 @@ namespace Lanternmoor.Bench;
 /// resident memory of each stage, and main-thread processor time a frame on the menu, the map and in a level.
 /// Each of those three frames is recorded and drawn again by a bare Raylib process (the same pictures and glyph
 /// quads), and a bare process times its first frame, for the ratios. Needs a display (run it under xvfb-run).
-/// <c>hitches [LEVELS] [--burst FOLDER] [--trace] [--first-launch]</c>: three levels by default; it keeps the start-up's
+/// <c>hitches [LEVELS] [--burst FOLDER] [--trace] [--first-launch] [--memory]</c>: three levels by default; it keeps the start-up's
 /// compilation profile between runs as the game keeps it in its data folder, so its figures are a later launch's
 /// (<c>--first-launch</c> drops the profile first); with a folder, a screenshot every 100 ms
 /// of the splash and of the first level's loading screen goes there; with <c>--trace</c> every frame over the goal and
-/// every picture painted on demand instead of ahead is printed as it happens.
+/// every picture painted on demand instead of ahead is printed as it happens; with <c>--memory</c> where the resident
+/// memory goes is printed after each held screen.
 /// </summary>
 public sealed class HitchesBenchmark : IBenchmark
 {
@@ -40,6 +41,7 @@ public sealed class HitchesBenchmark : IBenchmark
     private string? m_folder;
     private bool m_trace;
     private bool m_firstLaunch;
+    private bool m_memory;
     private string m_launch = string.Empty;
 
     public string Name => "hitches";
@@ -73,6 +75,7 @@ public sealed class HitchesBenchmark : IBenchmark
         var burst = args.SkipWhile(a => a != "--burst").Skip(1).FirstOrDefault();
         m_trace = args.Contains("--trace");
         m_firstLaunch = args.Contains("--first-launch");
+        m_memory = args.Contains("--memory");
         if (burst is not null)
         {
             Directory.CreateDirectory(burst);
@@ -164,6 +167,10 @@ public sealed class HitchesBenchmark : IBenchmark
                     if (m.Contains("[PictureLibrary]", StringComparison.Ordinal))
                     {
                         Console.WriteLine($"  late paint in {m_stages.LastOrDefault()?.Name}: {m}");
+                    }
+                    else if (m.Contains("heap settled", StringComparison.Ordinal))
+                    {
+                        Console.WriteLine($"  in {m_stages.LastOrDefault()?.Name}: {m}");
                     }
                 };
             }
@@ -302,23 +309,33 @@ public sealed class HitchesBenchmark : IBenchmark
         stage.IsHold = true;
         for (var i = 0; i < HoldFrames; i++)
         {
-            if (record && i == HoldFrames - 1)
-            {
-                m_host!.RecordNextFrame();
-            }
-
             Step(stage);
         }
 
+        // Memory is read before the recorded frame, whose copies of the pictures are the benchmark's, not the game's.
+        End(stage);
+        if (m_memory)
+        {
+            var (count, bytes) = m_host!.Textures;
+            Console.WriteLine(FormattableString.Invariant($"  {name}: resident {stage.ResidentMegabytes:F0} MB"));
+            Console.WriteLine(MemoryBreakdown.Describe(bytes, count));
+            Console.WriteLine("    largest: " + string.Join(", ", m_host.HeldTextures.Take(24).Select(t => $"{t.Name} {t.Width}x{t.Height}")));
+        }
+
+        if (!record)
+        {
+            return;
+        }
+
         // Written out at once, so the copies of its pictures do not stay in the memory measured next.
-        if (record && m_host!.TakeRecordedFrame() is { } frame)
+        m_host!.RecordNextFrame();
+        Step(stage);
+        if (m_host.TakeRecordedFrame() is { } frame)
         {
             var path = Path.Combine(m_folder!, name.Replace(' ', '_') + ".frame");
             frame.Save(path);
             recorded[name] = new Recording(path, frame.Draws.Count, frame.Textures.Count);
         }
-
-        End(stage);
     }
 
     private void Report(Dictionary<string, Recording> recorded)

@@ -32,6 +32,7 @@ public sealed class RaylibHost : GameHost
     public static RaylibHost Create(HostOptions options, string title = "Lanternmoor", bool vsync = true)
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        NativeHeap.PinLargeBlockThreshold();
         var flags = ConfigFlags.ResizableWindow;
         if (StoredMultisampling(options) >= 2)
         {
@@ -111,6 +112,12 @@ public sealed class RaylibHost : GameHost
 
     /// <summary>The frame recorded after <see cref="RecordNextFrame"/>, once it has been drawn.</summary>
     public RecordedFrame? TakeRecordedFrame() => ((RaylibRenderBackend)Backend).TakeRecordedFrame();
+
+    /// <summary>GPU textures held and their bytes (benchmarks).</summary>
+    public (int Count, long Bytes) Textures => (((RaylibRenderBackend)Backend).TextureCount, ((RaylibRenderBackend)Backend).TextureBytes);
+
+    /// <summary>The GPU textures held, by name and size, largest first (benchmarks).</summary>
+    public IEnumerable<(string Name, int Width, int Height)> HeldTextures => ((RaylibRenderBackend)Backend).HeldTextures;
 
     /// <summary>Painted pictures still waiting for their upload.</summary>
     public int PendingUploads => ((RaylibRenderBackend)Backend).PendingUploads;

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Numerics;
+using System.Runtime;
 using Raylib_cs;
 
 namespace Lanternmoor.Engine.RaylibBackend;
@@ -19,7 +20,10 @@ internal sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
     /// <summary>Upload time a frame may spend on pictures painted ahead.</summary>
     private const double UploadBudgetMilliseconds = 4.0;
 
-    private readonly Dictionary<int, (Texture2D Gpu, int Version)> m_textures = new();
+    /// <summary>Pictures uploaded after which, once painting and uploads are done, the managed heap is settled.</summary>
+    private const long SettleAfterBytes = 4L << 20;
+
+    private readonly Dictionary<int, (Texture2D Gpu, int Version, string Name)> m_textures = new();
     private readonly List<int> m_releasedIds = new();
     private readonly Queue<Texture> m_painted = new();
     private readonly Func<Texture, byte[]?> m_readBack;
@@ -33,6 +37,7 @@ internal sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
     private bool m_ownFont;
     private bool m_scissor;
     private bool m_cursorHidden;
+    private long m_uploadedSinceSettle;
 
     public RaylibRenderBackend()
     {
@@ -50,6 +55,25 @@ internal sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
 
     /// <summary>GPU textures currently held.</summary>
     public int TextureCount => m_textures.Count;
+
+    /// <summary>Bytes of the GPU textures currently held, at 4 bytes a pixel.</summary>
+    public long TextureBytes
+    {
+        get
+        {
+            var total = 0L;
+            foreach (var (gpu, _, _) in m_textures.Values)
+            {
+                total += (long)gpu.Width * gpu.Height * 4;
+            }
+
+            return total;
+        }
+    }
+
+    /// <summary>The GPU textures held, by name and size, largest first (benchmarks).</summary>
+    public IEnumerable<(string Name, int Width, int Height)> HeldTextures =>
+        m_textures.Values.Select(t => (t.Name, t.Gpu.Width, t.Gpu.Height)).OrderByDescending(t => (long)t.Width * t.Height);
 
     /// <summary>Painted pictures waiting for their upload.</summary>
     public int PendingUploads
@@ -264,7 +288,7 @@ internal sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
     {
         Texture.Released -= OnTextureReleased;
         PictureLibrary.Painted -= OnPainted;
-        foreach (var (gpu, _) in m_textures.Values)
+        foreach (var (gpu, _, _) in m_textures.Values)
         {
             Raylib.UnloadTexture(gpu);
         }
@@ -293,7 +317,7 @@ internal sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
                 Raylib.UpdateTexture(held.Gpu, data);
             }
 
-            m_textures[texture.Id] = (held.Gpu, texture.Version);
+            m_textures[texture.Id] = (held.Gpu, texture.Version, held.Name);
             return held.Gpu;
         }
 
@@ -313,8 +337,9 @@ internal sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
 
         Raylib.SetTextureFilter(gpu, texture.PointFilter ? TextureFilter.Point : TextureFilter.Bilinear);
         Raylib.SetTextureWrap(gpu, TextureWrap.Clamp);
-        m_textures[texture.Id] = (gpu, texture.Version);
+        m_textures[texture.Id] = (gpu, texture.Version, texture.Name);
         texture.Uploaded(m_readBack);
+        m_uploadedSinceSettle += (long)texture.Width * texture.Height * 4;
         return gpu;
     }
 
@@ -357,7 +382,7 @@ internal sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
             {
                 if (!m_painted.TryDequeue(out next))
                 {
-                    return;
+                    break;
                 }
             }
 
@@ -366,6 +391,25 @@ internal sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
                 Upload(next);
             }
         }
+
+        if (m_uploadedSinceSettle >= SettleAfterBytes && PendingUploads == 0 && !PictureLibrary.IsPainting)
+        {
+            Settle();
+        }
+    }
+
+    // A screen's pictures are painted and on the GPU: the large arrays painting leaves (the canvases' buffers, the
+    // colours given to the GPU), and the memory the collector keeps committed for later, go back to the system now,
+    // in one pause while a screen has just been built, rather than stay resident until some later collection.
+    private void Settle()
+    {
+        m_uploadedSinceSettle = 0;
+        var watch = Stopwatch.StartNew();
+        var before = GC.GetGCMemoryInfo().TotalCommittedBytes;
+        GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
+        GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        NativeHeap.Trim();
+        Log.Info(FormattableString.Invariant($"[Window] Pictures uploaded; managed heap settled from {before >> 20} to {GC.GetGCMemoryInfo().TotalCommittedBytes >> 20} MB committed in {watch.Elapsed.TotalMilliseconds:F0} ms."));
     }
 
     // The GPU copy read back, for a texture that dropped its colours; only the drawing thread can read it.
@@ -407,15 +451,22 @@ internal sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
     {
         lock (m_releasedIds)
         {
+            var freed = 0;
             foreach (var id in m_releasedIds)
             {
                 if (m_textures.Remove(id, out var held))
                 {
                     Raylib.UnloadTexture(held.Gpu);
+                    freed++;
                 }
             }
 
             m_releasedIds.Clear();
+            if (freed > 0)
+            {
+                // The driver's copies of those textures leave gaps in the C heap: its free pages go back now.
+                NativeHeap.Trim();
+            }
         }
     }
 

@@ -15,8 +15,8 @@ namespace Lanternmoor.Engine;
 /// <see cref="Painted"/>, so that a drawing backend can upload it a little per frame before it is drawn.
 /// </para>
 /// <para>
-/// An owner that is done with an atlas lets it go (<see cref="LetGo"/>); <see cref="ReleaseLetGo"/> then
-/// forgets it and releases its textures, and the next request paints it again.
+/// An owner that is done with an atlas lets it go (<see cref="LetGo"/>, a single picture <see cref="LetGoPicture"/>);
+/// <see cref="ReleaseLetGo"/> then forgets it and releases its textures, and the next request paints it again.
 /// </para>
 /// </summary>
 public static class PictureLibrary
@@ -27,6 +27,7 @@ public static class PictureLibrary
     private static readonly Dictionary<string, Lazy<Sprite>> s_sprites = new(StringComparer.Ordinal);
     private static readonly Dictionary<string, Lazy<SpriteAtlas>> s_atlases = new(StringComparer.Ordinal);
     private static readonly HashSet<string> s_letGo = new(StringComparer.Ordinal);
+    private static readonly HashSet<string> s_picturesLetGo = new(StringComparer.Ordinal);
     private static readonly HashSet<string> s_warned = new(StringComparer.Ordinal);
     private static int s_paintsUnderWay;
 
@@ -39,6 +40,9 @@ public static class PictureLibrary
     /// </summary>
     public static bool CompactsOnRelease { get; set; }
 
+    /// <summary>Whether a picture or atlas is being painted now, on any thread.</summary>
+    public static bool IsPainting => Volatile.Read(ref s_paintsUnderWay) > 0;
+
     /// <summary>Whether a picture painted on demand (not ahead) is logged with its path and cost (debug runs).</summary>
     public static bool ReportLatePaints { get; set; }
 
@@ -49,6 +53,7 @@ public static class PictureLibrary
         {
             s_spriteRecipes[path] = recipe;
             s_sprites.Remove(path);
+            s_picturesLetGo.Remove(path);
             s_warned.Remove(path);
         }
     }
@@ -99,6 +104,7 @@ public static class PictureLibrary
         lock (s_gate)
         {
             entry = SpriteEntry(path);
+            s_picturesLetGo.Remove(path);
         }
 
         return entry is null ? null : Take(entry, path, s_sprites);
@@ -137,6 +143,7 @@ public static class PictureLibrary
 
             foreach (var path in spritePaths ?? [])
             {
+                s_picturesLetGo.Remove(path);
                 if (s_spriteRecipes.ContainsKey(path) && SpriteEntry(path) is { IsValueCreated: false } entry)
                 {
                     jobs.Add(Task.Run(() => Paint(entry, path, s_sprites)));
@@ -159,10 +166,23 @@ public static class PictureLibrary
         }
     }
 
-    /// <summary>Forgets every atlas let go and releases its textures (their GPU copies go); returns how many were released.</summary>
+    /// <summary>Says a single picture's owner is done with it (a screen shown once): released like an atlas let go.</summary>
+    public static void LetGoPicture(string path)
+    {
+        lock (s_gate)
+        {
+            if (s_sprites.ContainsKey(path))
+            {
+                s_picturesLetGo.Add(path);
+            }
+        }
+    }
+
+    /// <summary>Forgets every atlas and picture let go and releases its textures (their GPU copies go); returns how many were released.</summary>
     public static int ReleaseLetGo()
     {
         var released = new List<Lazy<SpriteAtlas>>();
+        var pictures = new List<Lazy<Sprite>>();
         lock (s_gate)
         {
             foreach (var path in s_letGo)
@@ -173,7 +193,16 @@ public static class PictureLibrary
                 }
             }
 
+            foreach (var path in s_picturesLetGo)
+            {
+                if (s_sprites.Remove(path, out var entry))
+                {
+                    pictures.Add(entry);
+                }
+            }
+
             s_letGo.Clear();
+            s_picturesLetGo.Clear();
         }
 
         foreach (var entry in released)
@@ -187,16 +216,26 @@ public static class PictureLibrary
             }
         }
 
-        if (released.Count > 0 && CompactsOnRelease)
+        foreach (var entry in pictures)
+        {
+            if (entry.IsValueCreated)
+            {
+                entry.Value.Texture.Release();
+            }
+        }
+
+        var count = released.Count + pictures.Count;
+        if (count > 0 && CompactsOnRelease)
         {
             // A scene change is when the player expects a pause: the large arrays painting left behind (colours
             // given to the GPU, the released atlases) are collected and the large-object heap packed now, so the
             // memory goes back instead of staying as gaps.
             GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
-            GC.Collect(2, GCCollectionMode.Forced, blocking: true, compacting: true);
+            // Aggressive: the collector also hands back the memory it kept committed for later allocations.
+            GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
         }
 
-        return released.Count;
+        return count;
     }
 
     /// <summary>Registered atlas paths in ordinal order (tools, tests).</summary>
@@ -229,6 +268,7 @@ public static class PictureLibrary
             s_sprites.Clear();
             s_atlases.Clear();
             s_letGo.Clear();
+            s_picturesLetGo.Clear();
         }
     }
 

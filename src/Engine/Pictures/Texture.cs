@@ -6,7 +6,8 @@ namespace Lanternmoor.Engine;
 /// so the backend uploads again; the headless backend never uploads anything.
 /// <para>
 /// A texture marked <see cref="DropPixelsOnUpload"/> gives its colours back once a backend holds them
-/// (<see cref="Uploaded"/>): only an alpha plane stays, a byte a pixel, for hit tests and outlines. Reading
+/// (<see cref="Uploaded"/>): nothing stays on this side until a hit test or an outline asks for an alpha, when the
+/// alpha plane alone is read back and kept, a byte a pixel. Reading
 /// <see cref="Pixels"/> afterwards (a greyscale copy, a later paint) fetches the colours back from the backend
 /// and keeps them from then on.
 /// </para>
@@ -98,24 +99,17 @@ public sealed class Texture
 
     /// <summary>
     /// Called by a backend once it holds the pixels; <paramref name="readBack"/> gives them back on request.
-    /// With <see cref="DropPixelsOnUpload"/> the colours go and only the alpha plane stays.
+    /// With <see cref="DropPixelsOnUpload"/> the colours go; an alpha plane is read back when first needed.
     /// </summary>
     public void Uploaded(Func<Texture, byte[]?> readBack)
     {
         lock (m_gate)
         {
-            if (!DropPixelsOnUpload || m_pixels is not { } pixels)
+            if (!DropPixelsOnUpload || m_pixels is null)
             {
                 return;
             }
 
-            var alpha = new byte[Width * Height];
-            for (var i = 0; i < alpha.Length; i++)
-            {
-                alpha[i] = pixels[i * 4 + 3];
-            }
-
-            m_alpha = alpha;
             m_readBack = readBack;
             m_pixels = null;
         }
@@ -179,12 +173,50 @@ public sealed class Texture
         }
 
         var pixels = m_pixels;
-        if (pixels is null && m_alpha is { } alpha)
+        if (pixels is null)
         {
-            return alpha[y * Width + x];
+            return (m_alpha ?? AlphaPlane())[y * Width + x];
         }
 
-        return (pixels ?? Pixels)[(y * Width + x) * 4 + 3];
+        return pixels[(y * Width + x) * 4 + 3];
+    }
+
+    // The first hit test after the colours went to the backend: the alpha alone is read back and kept, a byte a
+    // pixel (most pictures are never hit-tested, and hold nothing but their GPU copy).
+    private byte[] AlphaPlane()
+    {
+        lock (m_gate)
+        {
+            if (m_alpha is { } held)
+            {
+                return held;
+            }
+
+            if (m_pixels is { } pixels)
+            {
+                return m_alpha = Alpha(pixels);
+            }
+
+            var read = m_readBack?.Invoke(this);
+            if (read is null || read.Length != Width * Height * 4)
+            {
+                throw new InvalidOperationException($"Texture '{Name}' gave its pixels to the backend, which cannot give them back here.");
+            }
+
+            m_alpha = Alpha(read);
+            return m_alpha;
+        }
+    }
+
+    private byte[] Alpha(byte[] pixels)
+    {
+        var alpha = new byte[Width * Height];
+        for (var i = 0; i < alpha.Length; i++)
+        {
+            alpha[i] = pixels[i * 4 + 3];
+        }
+
+        return alpha;
     }
 
     /// <summary>One pixel's colour; clear outside the texture.</summary>

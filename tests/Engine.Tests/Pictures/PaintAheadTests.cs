@@ -95,7 +95,36 @@ public sealed class PaintAheadTests : IDisposable
     }
 
     [Fact]
-    public void A_texture_that_dropped_its_colours_on_upload_still_hit_tests_like_before_and_reads_them_back_once()
+    public void A_single_picture_let_go_is_released_with_the_unused_assets_unless_asked_for_again_and_painted_anew_after()
+    {
+        var path = "Tests/PaintAhead/" + Guid.NewGuid().ToString("N");
+        var kept = "Tests/PaintAhead/" + Guid.NewGuid().ToString("N");
+        var paints = 0;
+        PictureLibrary.RegisterSprite(path, () =>
+        {
+            paints++;
+            return Ring(path).Sprites[0];
+        });
+        PictureLibrary.RegisterSprite(kept, () => Ring(kept).Sprites[0]);
+
+        var first = PictureLibrary.LoadSprite(path)!;
+        var keptPicture = PictureLibrary.LoadSprite(kept)!;
+        PictureLibrary.LetGoPicture(path);
+        PictureLibrary.LetGoPicture(kept);
+        Assert.Same(keptPicture, PictureLibrary.LoadSprite(kept));
+        m_host.World.Scenes.ReleaseUnusedAssets();
+
+        Assert.True(first.Texture.IsReleased);
+        Assert.False(keptPicture.Texture.IsReleased);
+        var again = PictureLibrary.LoadSprite(path)!;
+        Assert.Equal(2, paints);
+        Assert.NotSame(first, again);
+        Assert.False(again.Texture.IsReleased);
+        Assert.Equal(first.Texture.Pixels, again.Texture.Pixels);
+    }
+
+    [Fact]
+    public void A_texture_that_dropped_its_colours_on_upload_still_hit_tests_like_before_reading_its_alpha_back_once()
     {
         var reference = Ring("reference").Sprites[0];
         var sprite = Ring("dropped").Sprites[0];
@@ -109,6 +138,7 @@ public sealed class PaintAheadTests : IDisposable
         });
 
         Assert.False(sprite.Texture.HasPixels);
+        Assert.Equal(0, readBacks);
         for (var y = 0; y < sprite.Texture.Height; y++)
         {
             for (var x = 0; x < sprite.Texture.Width; x++)
@@ -127,10 +157,14 @@ public sealed class PaintAheadTests : IDisposable
         Assert.False(collider.OverlapPoint(Vector2.Zero), "the hole in the middle takes no tap");
         Assert.False(collider.OverlapPoint(new Vector2(0.49f, 0.49f)), "nor does the clear corner");
 
+        // The first hit test read the colours back once and kept only their alpha.
+        Assert.Equal(1, readBacks);
+        Assert.False(sprite.Texture.HasPixels);
+
         // The greyscale copy reads the colours back for itself only: they are not held again, and the copy, which
         // nothing paints into, gives its own colours to the backend when uploaded.
         var grey = sprite.Texture.Greyscale();
-        Assert.Equal(1, readBacks);
+        Assert.Equal(2, readBacks);
         Assert.False(sprite.Texture.HasPixels);
         Assert.True(grey.DropPixelsOnUpload);
         Assert.Equal(reference.Texture.Greyscale().Pixels, grey.Pixels);
@@ -138,7 +172,7 @@ public sealed class PaintAheadTests : IDisposable
         // A later reader of the colours (a paint into the texture) gets them back, and they stay.
         Assert.Equal(original, sprite.Texture.Pixels);
         Assert.True(sprite.Texture.HasPixels);
-        Assert.Equal(2, readBacks);
+        Assert.Equal(3, readBacks);
         Assert.Same(grey, sprite.Texture.Greyscale());
 
         // Released together: the grey copy is not drawn without its source.

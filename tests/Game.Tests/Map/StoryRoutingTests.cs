@@ -57,6 +57,22 @@ public sealed class StoryRoutingTests
     }
 
     [Fact]
+    public void The_pictures_of_a_closed_story_go_with_the_next_release_of_unused_assets()
+    {
+        using var f = new MapFixture();
+        var (screen, _) = Open(f, isBegin: true);
+        var pages = screen.m_currentImages.ToList();
+        Assert.NotEmpty(pages);
+        f.Host.World.Scenes.ReleaseUnusedAssets();
+        Assert.All(pages, p => Assert.False(p.Texture.IsReleased));
+
+        screen.OnOkButtonClick();
+        f.Host.World.Scenes.ReleaseUnusedAssets();
+
+        Assert.All(pages, p => Assert.True(p.Texture.IsReleased));
+    }
+
+    [Fact]
     public void A_begin_story_not_seen_for_the_chapter_before_is_shown_first()
     {
         using var f = new MapFixture();

@@ -68,6 +68,13 @@ public static class PanelPictures
         return PictureLibrary.LoadSprite(path) ?? throw new InvalidOperationException($"[PanelPictures] No picture at '{path}'.");
     }
 
+    /// <summary>The pictures only the splash shows (its backdrop, the maker's logo and the splash folder), let go once it closes.</summary>
+    public static IReadOnlyList<string> SplashOnly()
+    {
+        Register();
+        return [SplashBackdrop, SplashLogo, .. PictureLibrary.SpritePaths().Where(p => p.StartsWith(SplashFolder + "/", StringComparison.Ordinal))];
+    }
+
     /// <summary>The splash pictures in resource order.</summary>
     public static List<Sprite> SplashPictures()
     {

@@ -132,6 +132,13 @@ public class SplashScreen : ObjectPanel
     protected override void OnDestroy()
     {
         Tweens.KillById(this);
+
+        // The splash is shown once a run: its pictures go with the next release of unused assets.
+        foreach (var path in PanelPictures.SplashOnly())
+        {
+            PictureLibrary.LetGoPicture(path);
+        }
+
         if (m_eventHolder is { } bus && !GameObject.World.IsQuitting)
         {
             bus.OnClosePanel(this);

@@ -266,6 +266,7 @@ public class ScreenHistory : ObjectPanel
         var bus = m_eventHolder!;
         bus.OnShowIngamePanel(false);
         bus.OnClosePanel(this);
+        m_storyBackgroundHolder?.LetGoShown();
         bus.OnSwitchInGameViewScene();
         var complete = m_onComplete;
         m_onComplete = null;

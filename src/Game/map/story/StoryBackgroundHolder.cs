@@ -12,6 +12,7 @@ public class StoryBackgroundHolder
 {
     private readonly IResourceService m_resources;
     private readonly HistoryBandl m_names;
+    private readonly HashSet<string> m_shown = new(StringComparer.Ordinal);
 
     public StoryBackgroundHolder(IResourceService resourceService, HistoryBandl historyBandl)
     {
@@ -39,6 +40,7 @@ public class StoryBackgroundHolder
             if (PictureLibrary.HasSprite(name) && PictureLibrary.LoadSprite(name) is { } sprite)
             {
                 sprites.Add(sprite);
+                m_shown.Add(name);
             }
             else
             {
@@ -47,5 +49,16 @@ public class StoryBackgroundHolder
         }
 
         return sprites;
+    }
+
+    /// <summary>The story closed: the pictures it showed go with the next release of unused assets (painted again if shown again).</summary>
+    public void LetGoShown()
+    {
+        foreach (var name in m_shown)
+        {
+            PictureLibrary.LetGoPicture(name);
+        }
+
+        m_shown.Clear();
     }
 }

@@ -55,6 +55,22 @@ public sealed class SplashScreenTests : IDisposable
     }
 
     [Fact]
+    public void Once_the_splash_is_gone_its_own_pictures_go_with_the_next_release_of_unused_assets_and_the_menus_stay()
+    {
+        m_splash.PictureSource = () => new List<Sprite>();
+        m_splash.Initialize();
+        var logo = m_splash.m_quornelLogo!;
+        var menu = PanelPictures.Load(PanelPictures.MenuBackground);
+
+        EngineObject.DestroyImmediate(m_splash.GameObject);
+        m_host.World.Scenes.ReleaseUnusedAssets();
+
+        Assert.True(logo.Texture.IsReleased);
+        Assert.False(menu.Texture.IsReleased);
+        Assert.False(PanelPictures.Load(PanelPictures.SplashLogo).Texture.IsReleased);
+    }
+
+    [Fact]
     public void In_upload_mode_the_bar_steps_by_parts_and_only_the_last_step_asks_for_the_menu()
     {
         m_splash.PictureSource = () => new List<Sprite>();
