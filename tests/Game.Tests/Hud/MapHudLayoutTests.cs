@@ -17,6 +17,9 @@ public sealed class MapHudLayoutTests : IDisposable
     public void The_chapter_plate_keeps_off_the_top_plates_and_the_level_buttons_and_the_previews_plates_off_its_header()
     {
         Assert.True(Host.StepUntil(() => Host.FindButton("Play") is not null, 30 * 20), "no Play button");
+
+        // The game-start lesson keeps the chapter plate away until the player has met it.
+        m_run.MarkStartupLessonsDone();
         Host.ClickButton("Play");
         m_run.PassOpeningStory();
         m_run.Step(2);

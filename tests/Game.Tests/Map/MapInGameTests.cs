@@ -89,6 +89,11 @@ public sealed class MapInGameTests : IDisposable
             // A player this far met the wheel's lesson when the wheel opened.
             state.SetState(m_run.App.GlobalConst.TUTORIAL_KEY_WOF, 1);
         }
+
+        if (levels > 0)
+        {
+            m_run.MarkStartupLessonsDone();
+        }
     }
 
     [Fact]

@@ -24,6 +24,8 @@ public sealed class NewPlayerTutorialTests : IDisposable
         m_run.Run.Container.Resolve<FeatureConfigManager>().m_configData.SOIsEnabled = false;
         m_run.Run.Container.Resolve<IStarterPackOfferService>().Initialize();
         m_run.Run.Container.Resolve<ISnakeOfferService>().Initialize();
+        // The start-up lessons around the first level are played by the first-road run; this player has seen them.
+        m_run.Run.MarkStartupLessonsDone();
         m_player = new LevelPlayer(m_run.Run, withTutorials: true);
         m_run.Bus.OnPlayButtonClick();
         m_run.Run.Step(2);

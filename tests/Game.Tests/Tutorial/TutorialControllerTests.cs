@@ -167,6 +167,7 @@ public sealed class TutorialControllerTests : IDisposable
     public void A_start_of_a_tutorial_whose_owner_is_not_built_is_resolved_with_one_log_line()
     {
         var name = TutorialRun.K.TUTORIAL_KEY_GAMESTART;
+        m_run.TurnOff(name);
 
         m_run.Trigger(TutorialTriggerType.Start, name);
 

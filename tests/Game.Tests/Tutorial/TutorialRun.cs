@@ -88,5 +88,17 @@ internal sealed class TutorialRun : IDisposable
     public void TurnOn(params string[] names) =>
         Controller.UseCatalogue(Controller.Catalogue.Select(e => names.Contains(e.Name) ? e with { IsOn = true } : e).ToList());
 
+    /// <summary>The running tutorial and step, the texts and the buttons on screen, for failure messages.</summary>
+    public string Describe() => $"{Controller.CurrentTutorialName}#{Controller.CurrentTutorialStepIndex} active={Controller.IsActive} | "
+        + string.Join(" | ", Run.Host.VisibleTexts) + "\nbuttons: " + string.Join("; ", Run.Host.VisibleButtons);
+
+    /// <summary>Steps until the content scene is loaded and its loading screen has gone.</summary>
+    public void WaitForScene(string scene) =>
+        Assert.True(Run.Host.StepUntil(() => Run.World.Scenes.IsLoaded(scene) && ApplicationController.LiveLoadingScreen(UI) is null && !UI.IsRaycastBlockerActive, 30 * 30), scene + ": " + Describe());
+
+    /// <summary>Turns catalogue rows off, as rows are whose owners are not built yet.</summary>
+    public void TurnOff(params string[] names) =>
+        Controller.UseCatalogue(Controller.Catalogue.Select(e => names.Contains(e.Name) ? e with { IsOn = false } : e).ToList());
+
     public void Dispose() => Run.Dispose();
 }

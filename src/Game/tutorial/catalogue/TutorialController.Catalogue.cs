@@ -4,7 +4,8 @@ namespace Lanternmoor.Game;
 /// Every tutorial the controller can build, in the order names are looked up (the first row of a name builds
 /// it). Rows that are on are played; a start of a row that is off is stored as resolved (see
 /// <see cref="TutorialEntry"/>). The in-level tutorials of the level kinds the game has are on, and so are the
-/// level preview's booster and free-booster tutorials, the map's hints to go to a finished puzzle and between
+/// level preview's booster and free-booster tutorials, the start-up lessons (the game start, the first level, the
+/// name and avatar, the first and second visits to the star-building scene and the location scroll), the map's hints to go to a finished puzzle and between
 /// chapters (the HUD's driver lights the way and the press on it ends them), and the puzzle
 /// scene's hint to finish the picture with the wait for it to be assembled; the rest of the map's, the puzzles',
 /// the star-building scene's and the windows' wait for their owners.
@@ -41,17 +42,17 @@ public sealed partial class TutorialController
         [
             new(k.TUTORIAL_KEY_HEAP, true, HeapLevel),
             new(k.TUTORIAL_KEY_DOUBLEHEAP, true, DoubleHeapLevel),
-            new(k.TUTORIAL_KEY_GAMESTART, false, GameStart),
-            new(k.TUTORIAL_KEY_FIRSTLEVEL, false, FirstLevel),
+            new(k.TUTORIAL_KEY_GAMESTART, true, GameStart),
+            new(k.TUTORIAL_KEY_FIRSTLEVEL, true, FirstLevel),
             new(k.TUTORIAL_KEY_TIMEFREEZE, true, TimeFreeze),
             new(k.TUTORIAL_KEY_LINEHINT, true, LineHint),
             new(k.TUTORIAL_KEY_TRIPPLEWILD, true, TrippleWild),
             new(k.TUTORIAL_KEY_DOUBLESCORE, true, DoubleScore),
-            new(k.TUTORIAL_KEY_LOCATIONSCROLL, false, LocationScroll),
-            new(k.TUTORIAL_KEY_ENTERNAME, false, EnterName),
-            new(k.TUTORIAL_KEY_ENTER_TO_SB_FIRST, false, EnterToSbFirst),
+            new(k.TUTORIAL_KEY_LOCATIONSCROLL, true, LocationScroll),
+            new(k.TUTORIAL_KEY_ENTERNAME, true, EnterName),
+            new(k.TUTORIAL_KEY_ENTER_TO_SB_FIRST, true, EnterToSbFirst),
             new(k.TUTORIAL_KEY_OUT_TO_MAP_FIRST, false, OutToMapFirst),
-            new(k.TUTORIAL_KEY_ENTER_TO_SB_SECOND, false, EnterToSbSecond),
+            new(k.TUTORIAL_KEY_ENTER_TO_SB_SECOND, true, EnterToSbSecond),
             new(k.TUTORIAL_KEY_NOTCOMPLETEPUZZLE, false, (c, n) => PuzzleDemonstration(c, n, completeOnSkip: false)),
             new(k.TUTORIAL_KEY_HALFCOMPLETEPUZZLE, false, (c, n) => PuzzleDemonstration(c, n, completeOnSkip: true)),
             new(k.TUTORIAL_KEY_SBALLTASKCOMPLETE, false, SbAllTaskComplete),

@@ -69,6 +69,25 @@ public sealed class ApplicationRun : IDisposable
         }
     }
 
+    /// <summary>
+    /// Stores the start-up lessons (the game start, the first level, the name, the first visits to the star-building
+    /// scene and the location scroll) as seen, as on the profile of a player who went through them before. Tests of
+    /// what comes after the first road start from here; the road itself is played on a fresh profile.
+    /// </summary>
+    public void MarkStartupLessonsDone()
+    {
+        var k = App.GlobalConst;
+        var state = App.DataBaseHolder.m_gameState;
+        foreach (var name in new[]
+        {
+            k.TUTORIAL_KEY_GAMESTART, k.TUTORIAL_KEY_FIRSTLEVEL, k.TUTORIAL_KEY_ENTERNAME, k.TUTORIAL_KEY_ENTER_TO_SB_FIRST,
+            k.TUTORIAL_KEY_OUT_TO_MAP_FIRST, k.TUTORIAL_KEY_ENTER_TO_SB_SECOND, k.TUTORIAL_KEY_LOCATIONSCROLL,
+        })
+        {
+            state.SetState(name, 1);
+        }
+    }
+
     public List<string> LinesSnapshot()
     {
         lock (m_gate)

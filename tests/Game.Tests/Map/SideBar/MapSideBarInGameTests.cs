@@ -32,6 +32,9 @@ public sealed class MapSideBarInGameTests : IDisposable
     [Fact]
     public void A_new_player_sees_the_shop_first_on_the_left_bar_and_its_tap_opens_the_shop()
     {
+        // Once past the start-up lessons, which hold the map's controls while they speak.
+        Assert.True(Host.StepUntil(() => Host.FindButton("Play") is not null, maxFrames: 30 * 20), "no Play button");
+        m_run.MarkStartupLessonsDone();
         var panel = OpenMap();
         var left = Names(panel.m_mapViewViewModel.m_leftEventsPanelHolder);
         Assert.Equal("ShopMapEvent", left.FirstOrDefault());

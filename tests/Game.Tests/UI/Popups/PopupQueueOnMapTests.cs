@@ -20,8 +20,9 @@ public sealed class PopupQueueOnMapTests : IDisposable
             progress.SetLCData(new LevelCompleteData(i, 100f, 1, 1, 0, 10f, 0, state), i);
         }
 
-        // The wheel's tutorial is over, so its popup may come in the first series.
+        // The wheel's tutorial is over, so its popup may come in the first series; so are the start-up lessons.
         state.SetState(m_run.Container.Resolve<GlobalConst>().TUTORIAL_KEY_WOF, 1);
+        m_run.MarkStartupLessonsDone();
         Host.ClickButton("Play");
         m_run.PassOpeningStory();
     }

@@ -1,0 +1,129 @@
+using System.Numerics;
+using Lanternmoor.Engine;
+
+namespace Lanternmoor.Game.Tests.Tutorial;
+
+/// <summary>
+/// The start-up lessons that come after the first visit to the star-building scene, each met in the running game
+/// on the profile that brings it: the second visit's lesson after the second level, and the location scroll once
+/// the puzzle window's step was seen. Each starts by itself, moves on by the player's input and ends stored.
+/// </summary>
+[Collection("World")]
+public sealed class StartupLessonsTests : IDisposable
+{
+    private static readonly GlobalConst K = TutorialRun.K;
+    private readonly TutorialRun m_run = new();
+
+    public StartupLessonsTests()
+    {
+        Assert.True(Host.StepUntil(() => Host.FindButton("Play") is not null, 30 * 20), "no Play button");
+
+        // A player who has met the first lessons.
+        foreach (var name in new[] { K.TUTORIAL_KEY_GAMESTART, K.TUTORIAL_KEY_FIRSTLEVEL, K.TUTORIAL_KEY_ENTERNAME, K.TUTORIAL_KEY_ENTER_TO_SB_FIRST, K.TUTORIAL_KEY_OUT_TO_MAP_FIRST })
+        {
+            m_run.State.SetState(name, 1);
+        }
+    }
+
+    public void Dispose() => m_run.Dispose();
+
+    private HeadlessHost Host => m_run.Run.Host;
+
+    private TutorialController Controller => m_run.Controller;
+
+    private string Where() => m_run.Describe();
+
+    private void CompleteLevels(int count, int stars)
+    {
+        for (var i = 0; i < count; i++)
+        {
+            m_run.Progress.SetScore(i, 100f);
+            m_run.Progress.SetLCData(new LevelCompleteData(i, 100f, stars, 1, 0, 10f, 0, m_run.State), i);
+            m_run.State.SetState(K.ANIM_UNLOK_PLAYED + "_" + i, 1);
+        }
+
+        m_run.Progress.SetStarCount(count * stars);
+    }
+
+    private void WaitForScene(string scene) => m_run.WaitForScene(scene);
+
+    [Fact]
+    public void After_the_second_level_the_second_visit_lights_the_way_to_the_first_task_and_its_purchase_ends_it()
+    {
+        CompleteLevels(2, stars: 2);
+        var name = K.TUTORIAL_KEY_ENTER_TO_SB_SECOND;
+        Host.ClickButton("Play");
+        m_run.Run.PassOpeningStory();
+        WaitForScene("Map");
+        Assert.True(Host.StepUntil(() => Controller.CurrentTutorialName == name, 30 * 10), Where());
+        Assert.Equal(0, Controller.CurrentTutorialStepIndex);
+
+        Host.StepSeconds(1f);
+        Host.ClickButton("StarBuilding");
+        WaitForScene("StarBuilding");
+        Host.StepSeconds(1f);
+        Assert.Equal((name, 1), (Controller.CurrentTutorialName, Controller.CurrentTutorialStepIndex));
+        Assert.True(m_run.UI.IsTutorialPanelActive);
+
+        Host.ClickButton("StarBuy");
+        Host.StepSeconds(1.5f);
+        Assert.Equal(2, Controller.CurrentTutorialStepIndex);
+        var stars = m_run.Progress.GetStarCount();
+
+        Host.ClickButton("Claim");
+        Assert.True(Host.StepUntil(() => !Controller.IsActive, 30 * 10), Where());
+        Host.StepSeconds(3f);
+
+        Assert.Equal(1, m_run.State.GetStateIntValue(name, 0));
+        Assert.Equal(1, m_run.State.GetStateIntValue(K.TUTORIAL_STEP_NUMBER + "22", 0));
+        Assert.True(m_run.Progress.GetStarCount() < stars, "the first task was bought");
+        Assert.False(m_run.UI.IsTutorialPanelActive);
+        Assert.True(Host.FindButton("Map") is { Interactable: true }, Where());
+    }
+
+    [Fact]
+    public void A_visit_after_the_puzzle_windows_step_teaches_zooming_in_moving_and_zooming_out()
+    {
+        CompleteLevels(1, stars: 2);
+        m_run.State.SetState(K.TUTORIAL_KEY_ENTER_TO_SB_SECOND, 1);
+        m_run.State.SetState(K.TUTORIAL_STEP_NUMBER + "17", 1);
+        m_run.State.SetState(K.TUTORIAL_STEP_NUMBER + "23", 1);
+        var name = K.TUTORIAL_KEY_LOCATIONSCROLL;
+        Host.ClickButton("Play");
+        m_run.Run.PassOpeningStory();
+        WaitForScene("Map");
+        Host.StepSeconds(2f);
+        Assert.False(Controller.IsActive, Where());
+
+        Host.ClickButton("StarBuilding");
+        WaitForScene("StarBuilding");
+        Host.StepSeconds(1f);
+        Assert.Equal((name, 0), (Controller.CurrentTutorialName, Controller.CurrentTutorialStepIndex));
+        Assert.Null(Host.FindButton("Map"));
+
+        var camera = m_run.Run.World.FindObjectOfType<CameraController>()!;
+        Host.MovePointer(new Vector2(960, 540));
+        for (var i = 0; i < 30 && Controller.CurrentTutorialStepIndex == 0; i++)
+        {
+            Host.World.Input.AddWheel(1f);
+            Host.StepFrames(4);
+        }
+
+        Assert.Equal(1, Controller.CurrentTutorialStepIndex);
+        Assert.True(camera.Zoom <= TutorialController.CameraZoomInTarget);
+        Host.Drag(new Vector2(900, 540), new Vector2(1300, 600), steps: 20);
+        Host.StepFrames(4);
+        Assert.Equal(2, Controller.CurrentTutorialStepIndex);
+
+        for (var i = 0; i < 40 && Controller.IsActive; i++)
+        {
+            Host.World.Input.AddWheel(-1f);
+            Host.StepFrames(4);
+        }
+
+        Assert.False(Controller.IsActive, Where());
+        Assert.Equal(1, m_run.State.GetStateIntValue(name, 0));
+        Host.StepFrames(2);
+        Assert.True(Host.FindButton("Map") is { Interactable: true }, Where());
+    }
+}

@@ -1,0 +1,133 @@
+using System.Numerics;
+using Lanternmoor.Engine;
+using Lanternmoor.Game.Tests.Level.Play;
+
+namespace Lanternmoor.Game.Tests.Tutorial;
+
+/// <summary>
+/// The first road of a new player on a fresh profile, played through the real widgets the lessons light: the map's
+/// first level button, the preview's play button, the level with its hint, the name and avatar windows, the
+/// star-building button, the build button, the first task's claim and the way back to the map.
+/// </summary>
+[Collection("World")]
+public sealed class StartupRoadTests : IDisposable
+{
+    private static readonly GlobalConst K = TutorialRun.K;
+    private readonly TutorialRun m_run = new();
+    private readonly List<string> m_started = new();
+
+    public StartupRoadTests()
+    {
+        RandomSource.Global.InitState(515151);
+        m_run.Bus.OnStartedTutorialEvent += m_started.Add;
+    }
+
+    public void Dispose() => m_run.Dispose();
+
+    private HeadlessHost Host => m_run.Run.Host;
+
+    private TutorialController Controller => m_run.Controller;
+
+    private (string, int) Step => (Controller.CurrentTutorialName, Controller.CurrentTutorialStepIndex);
+
+    private string Where() => m_run.Describe();
+
+    private bool Stored(string name) => m_run.State.GetStateIntValue(name, 0) == 1;
+
+    private void WaitForScene(string scene) => m_run.WaitForScene(scene);
+
+    /// <summary>Taps the panel's tap-to-continue once its label has grown in.</summary>
+    private void TapToContinue()
+    {
+        Host.StepSeconds(1f);
+        Host.ClickButton("TapCatcher");
+        Host.StepFrames(2);
+    }
+
+    [Fact]
+    public void A_new_player_is_led_from_the_game_start_through_the_first_level_the_name_and_the_first_purchase()
+    {
+        Assert.True(Host.StepUntil(() => Host.FindButton("Play") is not null, 30 * 20), "no Play button");
+        Host.ClickButton("Play");
+        m_run.Run.PassOpeningStory();
+
+        // The game start points at the first level's button.
+        Assert.True(Host.StepUntil(() => Controller.CurrentTutorialName == K.TUTORIAL_KEY_GAMESTART, 30 * 30), Where());
+        Host.StepSeconds(1f);
+        var first = m_run.Run.World.FindObjectOfType<MapSceneView>()!.Controller!.m_currentChapterObject!.m_levelsObj[0];
+        var at = Camera.Main!.WorldToScreenPoint(first.Transform.Position);
+        Host.Click(new Vector2(at.X, at.Y));
+        Host.StepSeconds(0.5f);
+
+        // The preview ends it and lights its play button for the first level's lesson.
+        Assert.True(Stored(K.TUTORIAL_KEY_GAMESTART));
+        Assert.Equal((K.TUTORIAL_KEY_FIRSTLEVEL, 1), Step);
+        Host.ClickButton("PlayButtonCentral");
+        var player = new LevelPlayer(m_run.Run, withTutorials: true);
+        player.WaitUntilPlayable();
+        Assert.Equal((K.TUTORIAL_KEY_FIRSTLEVEL, 3), Step);
+        Assert.NotNull(player.PlayOneSet());
+        Assert.Equal(4, Controller.CurrentTutorialStepIndex);
+        Host.ClickButton("Hint");
+        Assert.Equal(5, Controller.CurrentTutorialStepIndex);
+        Assert.NotNull(player.PlayOneSet());
+        Assert.True(Stored(K.TUTORIAL_KEY_FIRSTLEVEL));
+        Assert.False(Controller.IsActive);
+
+        player.PlayToEnd();
+        Assert.True(player.Level.IsWin, player.Describe());
+        var window = (Func<LevelCompleteWindowMediator?>)(() => m_run.UI.LevelComplete?.Mediator);
+        Assert.True(Host.StepUntil(() => window() is { SecondTap: true, IsOkButtonInteractable: true }, 1800), Where());
+        Assert.True(Host.StepUntil(() => Controller.CurrentTutorialName == K.TUTORIAL_KEY_LEVEL_COMPLETE, 60), Where());
+        TapToContinue();
+        Assert.True(Host.StepUntil(() => !Controller.IsActive && Host.FindButton("OkButton") is not null, 120), Where());
+        Host.ClickButton("OkButton");
+
+        // Back on the map the guide asks for a name, then for a face.
+        Assert.True(Host.StepUntil(() => Controller.CurrentTutorialName == K.TUTORIAL_KEY_ENTERNAME, 30 * 30), Where());
+        TapToContinue();
+        Assert.True(Host.StepUntil(() => m_run.Run.World.FindObjectOfType<CreateProfile>() is not null, 30), Where());
+        Assert.Equal(1, Controller.CurrentTutorialStepIndex);
+        Host.TypeText("Wren");
+        Host.StepFrames(2);
+        Host.ClickButton("OkButton");
+        Host.StepSeconds(1f);
+        Assert.Equal("Wren", m_run.Profiles.CurrentProfileName);
+        Assert.Equal(2, Controller.CurrentTutorialStepIndex);
+        var avatars = m_run.Run.World.FindObjectOfType<ChooseAvatarWindow>()!;
+        var face = ((ChooseAvatarWindowMediator)avatars.Mediator!).CachedAvatars[1];
+        Host.Click(((RectTransform)face.AvatarButton!.Transform).WorldRect.Center);
+        Host.StepFrames(2);
+        Assert.Equal(3, Controller.CurrentTutorialStepIndex);
+        Assert.Equal(face.AvatarID, m_run.Profiles.CurrentProfile.AvatarIndex);
+        Host.ClickButton("OkButton");
+        Host.StepSeconds(1f);
+        Assert.Equal(4, Controller.CurrentTutorialStepIndex);
+        TapToContinue();
+        Assert.True(Stored(K.TUTORIAL_KEY_ENTERNAME));
+
+        // Its end starts the first visit to the star-building scene, through the lit button.
+        Assert.Equal((K.TUTORIAL_KEY_ENTER_TO_SB_FIRST, 0), Step);
+        Host.StepSeconds(1f);
+        Host.ClickButton("StarBuilding");
+        WaitForScene("StarBuilding");
+        Host.StepSeconds(1f);
+        Assert.Equal(1, Controller.CurrentTutorialStepIndex);
+        TapToContinue();
+        Assert.Equal(2, Controller.CurrentTutorialStepIndex);
+        Host.ClickButton("StarBuy");
+        Host.StepSeconds(1.5f);
+        Assert.Equal(3, Controller.CurrentTutorialStepIndex);
+        TapToContinue();
+        Host.StepSeconds(0.5f);
+        Assert.Equal(4, Controller.CurrentTutorialStepIndex);
+        var stars = m_run.Progress.GetStarCount();
+        Host.ClickButton("Claim");
+        Assert.True(Host.StepUntil(() => Stored(K.TUTORIAL_KEY_ENTER_TO_SB_FIRST), 30 * 5), Where());
+        Assert.True(m_run.Progress.GetStarCount() < stars, "the first task was bought");
+
+        Assert.Equal(
+            [K.TUTORIAL_KEY_GAMESTART, K.TUTORIAL_KEY_FIRSTLEVEL, K.TUTORIAL_KEY_LEVEL_COMPLETE, K.TUTORIAL_KEY_ENTERNAME, K.TUTORIAL_KEY_ENTER_TO_SB_FIRST],
+            m_started.Take(5));
+    }
+}
