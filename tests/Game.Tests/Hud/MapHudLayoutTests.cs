@@ -41,6 +41,38 @@ public sealed class MapHudLayoutTests : IDisposable
         AssertApart(Single("Crystals", "EnergyAndCrystalPanel"), chrome);
     }
 
+    [Fact]
+    public void A_five_digit_crystal_count_stays_on_one_line_inside_the_maps_counter_and_the_previews()
+    {
+        Assert.True(Host.StepUntil(() => Host.FindButton("Play") is not null, 30 * 20), "no Play button");
+        Host.ClickButton("Play");
+        m_run.PassOpeningStory();
+        m_run.Step(2);
+        var series = m_run.App.InGameSequenceHub.GetSequence<ChapterLoadedSequenceHandler>()!;
+        Assert.True(Host.StepUntil(() => m_run.World.FindObjectOfType<MapSceneView>() is { IsChapterReady: true } && series.SequenceStatus == SequenceStatus.InActive, 30 * 20), "no map");
+        var profiles = m_run.Container.Resolve<DataBaseHolder>().m_profilesContainer;
+        profiles.AddCrystal(99_999 - profiles.CurrentProfile.CristalCount);
+        var mapCount = CountLabel("Count", "Crystals");
+        mapCount.Text = "99999";
+        Host.StepFrame();
+
+        AssertFitsOnOneLine(mapCount, "99999");
+
+        m_run.World.FindObjectOfType<MapSceneView>()!.PlayNextLevel();
+        Host.StepSeconds(1f);
+        AssertFitsOnOneLine(CountLabel("CrystalCount", "Crystals"), "99999");
+    }
+
+    private Label CountLabel(string owner, string parent) =>
+        m_run.World.FindObjectsOfType<Label>().First(l => l.GameObject.ActiveInHierarchy && l.GameObject.Name == owner && l.Transform.Parent?.GameObject.Name == parent);
+
+    private static void AssertFitsOnOneLine(Label label, string text)
+    {
+        Assert.Equal(text, label.Text);
+        Assert.Equal(1, label.LineCount);
+        Assert.True(label.Fits, $"{label.GameObject.Name} at {label.FontSize} does not fit");
+    }
+
     private DrawRecord Single(string owner, string parent) =>
         Host.LastFrame.First(r => r.Kind == DrawRecordKind.Picture && r.OwnerName == owner && r.Owner?.Transform.Parent?.GameObject.Name == parent);
 

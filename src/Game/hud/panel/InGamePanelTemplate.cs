@@ -38,7 +38,7 @@ public static class InGamePanelTemplate
                 .Child("Icon", i => i.Anchor(AnchorPreset.Left).Size(88, 88).Position(20, 0).Image(Icon(InterfaceAtlases.EnergyIcons, "icon_energy_new"), Color.White, raycastTarget: false))
                 .Child("Bar", b => b.Anchor(AnchorPreset.Left).Size(116, 30).Position(140, 0).Pivot(0, 0.5f).Image(UISkin.Picture("progress_fill_gold", UIKit.Pill), new Color(0.45f, 0.85f, 1f), ImageType.Sliced, raycastTarget: false)
                     .Hold<RectTransform>(v => menu.m_energyProgressRect = v))
-                .Child("Count", t => t.Stretch(110, 0, 70, 0).Text("0", 38, UISkin.Text, bold: true).Hold<Label>(v => menu.m_energyCount = v))
+                .Child("Count", t => t.Stretch(110, 0, 70, 0).Text("0", 38, UISkin.Text, bold: true).AutoSize(18, 38).With<Label>(l => l.Wrap = false).Hold<Label>(v => menu.m_energyCount = v))
                 .Child("Infinity", i => i.Anchor(AnchorPreset.Left).Size(60, 60).Position(50, 0).Image(Icon(InterfaceAtlases.EnergyIcons, "energy_inf_big"), Color.White, raycastTarget: false).Active(false)
                     .Hold<Image>(v => menu.m_infinityEnergySign = v))
                 .Child("Toggle", t => t.Stretch().Image(null, Color.Clear).Button().Hold<Button>(v => menu.m_toggleEnergyViewButton = v))
@@ -47,7 +47,7 @@ public static class InGamePanelTemplate
             top.Child("Crystals", c => c.Anchor(AnchorPreset.Top).Size(320, 96).Position(0, -56)
                 .Image(UISkin.Picture(UISkin.InnerPanel), Color.White, ImageType.Sliced, raycastTarget: false)
                 .Child("Icon", i => i.Anchor(AnchorPreset.Left).Size(80, 80).Position(20, 0).Image(Icon(InterfaceAtlases.CrystalIcons, UISkin.CrystalIcon), Color.White, raycastTarget: false))
-                .Child("Count", t => t.Stretch(100, 0, 70, 0).Text("0", 38, UISkin.Text, bold: true).Hold<Label>(v => menu.m_crystalCount = v))
+                .Child("Count", t => t.Stretch(100, 0, 70, 0).Text("0", 38, UISkin.Text, bold: true).AutoSize(18, 38).With<Label>(l => l.Wrap = false).Hold<Label>(v => menu.m_crystalCount = v))
                 .Child("Buy", b => b.Anchor(AnchorPreset.Right).Size(64, 64).Position(-36, 0).Image(UISkin.ButtonPicture("btn_plus"), Color.White).Button().Hold<Button>(v => menu.m_buyCrystalButton = v))
                 .Do(b => menu.m_crystalCounterPosition = b.Rect));
             top.Child("Stars", s => s.Anchor(AnchorPreset.TopRight).Size(260, 96).Position(-330, -56)
