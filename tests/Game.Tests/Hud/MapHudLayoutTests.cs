@@ -63,6 +63,52 @@ public sealed class MapHudLayoutTests : IDisposable
         AssertFitsOnOneLine(CountLabel("CrystalCount", "Crystals"), "99999");
     }
 
+    [Fact]
+    public void The_crown_bar_covers_no_level_button_on_any_chapters_map()
+    {
+        Assert.True(Host.StepUntil(() => Host.FindButton("Play") is not null, 30 * 20), "no Play button");
+        Host.ClickButton("Play");
+        m_run.PassOpeningStory();
+        m_run.Step(2);
+        var series = m_run.App.InGameSequenceHub.GetSequence<ChapterLoadedSequenceHandler>()!;
+        Assert.True(Host.StepUntil(() => m_run.World.FindObjectOfType<MapSceneView>() is { IsChapterReady: true } && series.SequenceStatus == SequenceStatus.InActive, 30 * 20), "no map");
+        var crowns = m_run.World.FindObjectsOfType<InGamePanel>().Single().m_mapViewViewModel.m_crownCollectViewModel.m_crownCollectPanelHolder!;
+        crowns.SetActive(true);
+        var map = m_run.World.FindObjectOfType<MapController>()!;
+
+        // The four map layouts the chapters take turns with.
+        for (var chapter = 0; chapter < 4; chapter++)
+        {
+            var build = map.InitChapter(chapter, false);
+            Assert.True(Host.StepUntil(() => build.IsCompleted, 30 * 20), $"chapter {chapter + 1} was not built");
+            Host.StepSeconds(1f);
+
+            var bar = Host.LastFrame.Where(r => r.Kind == DrawRecordKind.Picture && r.Owner is { } o && IsUnder(o, crowns)).ToList();
+            var buttons = Host.LastFrame.Where(r => r.Kind == DrawRecordKind.Picture && r.Owner is { } o && o.GetComponentInParent<MapElement>() is not null).ToList();
+            var topPlates = Host.LastFrame.Where(r => r.Kind == DrawRecordKind.Picture && r.Owner?.Transform.Parent?.GameObject.Name == "CommonPanel").ToList();
+            Assert.NotEmpty(bar);
+            Assert.True(buttons.Count >= 12, $"chapter {chapter + 1} draws {buttons.Count} button pictures");
+            Assert.Contains(topPlates, r => r.OwnerName == "Stars");
+            foreach (var plate in bar)
+            {
+                AssertApart(plate, buttons.Concat(topPlates));
+            }
+        }
+    }
+
+    private static bool IsUnder(GameObject o, GameObject root)
+    {
+        for (var t = o.Transform; t is not null; t = t.Parent)
+        {
+            if (t.GameObject == root)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
     private Label CountLabel(string owner, string parent) =>
         m_run.World.FindObjectsOfType<Label>().First(l => l.GameObject.ActiveInHierarchy && l.GameObject.Name == owner && l.Transform.Parent?.GameObject.Name == parent);
 

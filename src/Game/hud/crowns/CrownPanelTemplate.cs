@@ -17,6 +17,10 @@ public static class CrownPanelTemplate
     private const float BarWidth = 261f;
     private const float BarHeight = 30f;
 
+    /// <summary>Where the crown panel's centre stands from the top middle of the map panel.</summary>
+    private const float BarX = 570f;
+    private const float BarY = -190f;
+
     private static readonly Color s_trough = Color.FromHex("#2A2145");
     private static readonly Color s_gold = Color.FromHex("#FFC93C");
     private static readonly Color s_chest = Color.FromHex("#9A5B2E");
@@ -27,10 +31,14 @@ public static class CrownPanelTemplate
         TemplateRegistry.RegisterShared(FlyingCrownName, BuildFlyingCrown);
     }
 
-    /// <summary>The bar under the chapter's name, hidden until the bar decides it shows.</summary>
+    /// <summary>
+    /// The bar under the top bar's star counter, hidden until the bar decides it shows. Every chapter's path
+    /// climbs through the middle of the top band, so the bar keeps to its right end, between the star counter and
+    /// the right side bar, where no chapter puts a level button.
+    /// </summary>
     public static void Build(UIBuilder mapPanel, CrownCollectViewModel vm)
     {
-        mapPanel.Child("Crowns", c => c.Anchor(AnchorPreset.Top).Size(420, 90).Position(0, -250).Active(false)
+        mapPanel.Child("Crowns", c => c.Anchor(AnchorPreset.Top).Size(420, 90).Position(BarX, BarY).Active(false)
             .Do(b => vm.m_crownCollectPanelHolder = b.GameObject)
             .Child("Bar", bar => Bar(bar.Anchor(AnchorPreset.Left).Size(340, 60).Position(180, 0).Image(null, Color.Clear).Button().Hold<Button>(v => vm.m_sliderButton = v), vm))
             .Child("Chest", ch => Chest(ch.Anchor(AnchorPreset.Right).Size(80, 80).Position(-40, 0).Image(null, Color.Clear).Button().Hold<Button>(v => vm.m_rewardChestButton = v)))
@@ -38,7 +46,7 @@ public static class CrownPanelTemplate
                 .Image(UISkin.Picture(UISkin.InnerPanel), Color.White, ImageType.Sliced, raycastTarget: false)
                 .Child("Text", x => x.Stretch(12, 0, 12, 0).Text("Win all 12 crowns", 28, UISkin.Text, bold: true))
                 .Do(b => vm.m_rewardsTipHolder = b.GameObject)));
-        mapPanel.Child("CrownBarHolder", h => h.Anchor(AnchorPreset.Top).Size(10, 10).Position(-30, -250).Do(b => vm.m_spawnObjectHolder = b.GameObject));
+        mapPanel.Child("CrownBarHolder", h => h.Anchor(AnchorPreset.Top).Size(10, 10).Position(BarX - 30, BarY).Do(b => vm.m_spawnObjectHolder = b.GameObject));
         vm.m_starEndFlyPosition = vm.m_currentCrownsText?.GameObject;
         mapPanel.Child("CrownTemplates", t => t.Active(false)
             .Child(AnimatedBarName, m => m.Do(x => vm.m_animatedProgressBar = x.GameObject))
