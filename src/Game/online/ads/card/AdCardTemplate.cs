@@ -31,7 +31,7 @@ public static class AdCardTemplate
             .Add(new Canvas { SortingOrder = SortingOrder, OverrideSorting = true }).Add(new CanvasScaler { MatchWidthOrHeight = 0.5f })
             .Add(card)
             .Blocker(new Color(0.02f, 0.01f, 0.05f, 0.94f));
-        root.Child("Title", t => t.Anchor(AnchorPreset.Top).Size(900, 90).Position(0, 70)
+        root.Child("Title", t => t.Anchor(AnchorPreset.Top).Size(900, 90).Position(0, -70)
             .Text("Advertisement", 56, UISkin.TitleText, bold: true).With<Label>(x => x.FontMaterial = UISkin.TitleMaterial));
         root.Child("Scene", s =>
         {
@@ -48,9 +48,10 @@ public static class AdCardTemplate
         root.Child("Caption", c => c.Anchor(AnchorPreset.Bottom).Size(1200, 70).Position(0, 210)
             .Text(request.Kind == AdUnitKind.Rewarded ? "Watch to the end to earn your reward" : "Lanternmoor: light up the whole moor", 40, UISkin.Text)
             .Hold<Label>(x => card.m_caption = x));
-        root.Child("RewardBadge", b => b.Anchor(AnchorPreset.Bottom).Size(420, 84).Position(0, 300)
+        // Opposite the countdown ring, above the picture: below it the picture's slogan and the caption fill the width.
+        root.Child("RewardBadge", b => b.Anchor(AnchorPreset.TopLeft).Size(380, 84).Position(250, -110)
             .Image(UIKit.Pill, Color.FromHex("#3C9D4E"), ImageType.Sliced, raycastTarget: false)
-            .Child("Label", l => l.Stretch().Text("Reward earned", 40, Color.White, bold: true))
+            .Child("Label", l => l.Stretch(12, 0, 12, 0).Text("Reward earned", 40, Color.White, bold: true).AutoSize(24, 40))
             .Active(false).Do(x => card.m_rewardBadge = x.GameObject));
         root.Child("Buttons", row => row.Anchor(AnchorPreset.Bottom).Size(900, WindowChrome.ButtonHeight).Position(0, 90).Row(40f)
             .SkinButton("SkipButton", "Skip", "blue", out var skip, out _, 300f)

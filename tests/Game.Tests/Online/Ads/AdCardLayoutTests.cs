@@ -1,0 +1,38 @@
+using Lanternmoor.Engine;
+
+namespace Lanternmoor.Game.Tests.Online.Ads;
+
+/// <summary>The advertisement card as it looks once a rewarded advertisement has played to its end.</summary>
+[Collection("World")]
+public sealed class AdCardLayoutTests : IDisposable
+{
+    private readonly HeadlessHost m_host = new(width: 1280, height: 720);
+
+    public void Dispose() => m_host.Dispose();
+
+    [Fact]
+    public void The_reward_badge_stands_on_screen_clear_of_every_text_of_the_card()
+    {
+        var card = AdCardTemplate.Build(new AdCardRequest(AdUnitKind.Rewarded, 1f, 0.5f, () => { }, () => { }, () => { }), null);
+        m_host.StepSeconds(1.5f);
+        Assert.True(card.IsEnded);
+
+        var screen = new Rect(0, 0, 1280, 720);
+        var badge = m_host.LastFrame.Single(r => r.Kind == DrawRecordKind.Picture && r.OwnerName == "RewardBadge");
+        var texts = m_host.LastFrame.Where(r => r.Kind == DrawRecordKind.Text && r.Owner?.Transform.Parent?.GameObject.Name != "RewardBadge").ToList();
+        Assert.Contains(texts, r => r.OwnerName == "Slogan");
+        Assert.Contains(texts, r => r.OwnerName == "Caption");
+        Assert.Contains(texts, r => r.OwnerName == "Title");
+        foreach (var text in texts)
+        {
+            // A line the screen's edge cuts is drawn only in part: its bounds are then a sliver.
+            Assert.True(Inside(screen, text.Bounds) && text.Bounds.Height >= 20f, $"{text} is off screen");
+            Assert.False(badge.Bounds.Overlaps(text.Bounds), $"{badge} covers {text}");
+        }
+
+        Assert.True(Inside(screen, badge.Bounds), $"{badge} is off screen");
+    }
+
+    private static bool Inside(Rect outer, Rect inner) =>
+        inner.XMin >= outer.XMin && inner.XMax <= outer.XMax && inner.YMin >= outer.YMin && inner.YMax <= outer.YMax;
+}
