@@ -1,4 +1,6 @@
+using Lanternmoor.Engine;
 using Lanternmoor.Engine.Injection;
+using Lanternmoor.Engine.Tweening;
 
 namespace Lanternmoor.Game;
 
@@ -15,7 +17,9 @@ public interface IFirstPurchaseOfferMediator : IMediator
 /// <summary>
 /// The first-purchase window's logic: it shows the ticket of the asked offer (or both, side by side) while that
 /// offer runs, with the footer of a window opened from the shop or from the map; the close button runs the opener's
-/// close action once. Nothing is stored: everything comes from the runtime data and the offer at show time.
+/// close action once. A window asked for a ticket whose offer does not run has nothing to show: it closes itself a
+/// frame later, as its close button would. Nothing is stored: everything comes from the runtime data and the offer at
+/// show time.
 /// </summary>
 public class FirstPurchaseOfferMediator : IFirstPurchaseOfferMediator
 {
@@ -40,13 +44,11 @@ public class FirstPurchaseOfferMediator : IFirstPurchaseOfferMediator
 
     public void DisplayWindowContent()
     {
-        if (m_runtimeData.ShowType == FirstPurchaseOfferShowType.DoubleTicket)
+        var shown = m_runtimeData.ShowType == FirstPurchaseOfferShowType.DoubleTicket ? ShowDouble() : ShowSingle();
+        if (!shown)
         {
-            ShowDouble();
-        }
-        else
-        {
-            ShowSingle();
+            Log.Warning($"[FirstPurchaseOffer] The window was asked for {m_runtimeData.ShowType} while no such offer runs; it closes");
+            Tweens.DelayedCall(0f, OnCloseButtonClick);
         }
     }
 
@@ -66,7 +68,7 @@ public class FirstPurchaseOfferMediator : IFirstPurchaseOfferMediator
         action?.Invoke();
     }
 
-    private void ShowSingle()
+    private bool ShowSingle()
     {
         var vm = m_viewModel!;
         HideBoth(vm);
@@ -75,13 +77,14 @@ public class FirstPurchaseOfferMediator : IFirstPurchaseOfferMediator
             : (vm.BoostersOffer, FirstPurchaseOfferType.Boosters);
         if (card is null || !m_offer.IsOfferActive(type))
         {
-            return;
+            return false;
         }
 
         Show(card, type, vm.SingleElementPosition);
+        return true;
     }
 
-    private void ShowDouble()
+    private bool ShowDouble()
     {
         var vm = m_viewModel!;
         HideBoth(vm);
@@ -96,6 +99,8 @@ public class FirstPurchaseOfferMediator : IFirstPurchaseOfferMediator
         {
             Show(vm.CrystalsOffer!, FirstPurchaseOfferType.Crystals, boosters ? vm.DoubleElementRightPosition : vm.SingleElementPosition);
         }
+
+        return boosters || crystals;
     }
 
     private static void HideBoth(FirstPurchaseOfferViewModel vm)

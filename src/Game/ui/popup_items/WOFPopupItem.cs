@@ -1,3 +1,5 @@
+using Lanternmoor.Engine;
+
 namespace Lanternmoor.Game;
 
 /// <summary>The wheel of fortune, once per run after its tutorial while a free, bought or advertised spin is left.</summary>
@@ -20,19 +22,30 @@ public class WOFPopupItem : AbstractPopupItem
         }
     }
 
-    public override bool IsAvailable()
-    {
-        var wheel = new WheelOfFortuneController(m_wheel);
-        return (wheel.FreeTryAvailable() || wheel.HasFreeSpinsAvailable() || wheel.ADTryAvailable())
-            && GameState.GetStateIntValue(m_globalConst.TUTORIAL_KEY_WOF, 0) == 1
-            && Config.EnableWOFPopup && !m_isTriggered
-            && IsAdPlacementAvailable()
-            && IsRespawnReady();
-    }
+    public override bool IsAvailable() =>
+        HasSpinToOffer()
+        && GameState.GetStateIntValue(m_globalConst.TUTORIAL_KEY_WOF, 0) == 1
+        && Config.EnableWOFPopup && !m_isTriggered
+        && IsAdPlacementAvailable()
+        && IsRespawnReady();
 
+    /// <summary>A wheel whose spins were all used between the queue's check and the show opens nothing; the series goes on at once.</summary>
     public override void ShowPopup(Action? onClose)
     {
+        if (!HasSpinToOffer())
+        {
+            Log.Info("[PopupShowController] WOF: no free, bonus or advertised spin is left, so there is nothing to show");
+            onClose?.Invoke();
+            return;
+        }
+
         base.ShowPopup(onClose);
         m_eventHolder.ShowWheelOfFortuneWindow(false, onClose!);
+    }
+
+    private bool HasSpinToOffer()
+    {
+        var wheel = new WheelOfFortuneController(m_wheel);
+        return wheel.FreeTryAvailable() || wheel.HasFreeSpinsAvailable() || wheel.ADTryAvailable();
     }
 }

@@ -83,6 +83,50 @@ public sealed class PopupItemTests : IDisposable
     }
 
     [Fact]
+    public void The_first_purchase_popup_shows_the_ticket_that_runs_and_opens_nothing_when_none_does()
+    {
+        var offer = m_run.Container.Resolve<FirstPurchaseOfferController>();
+        var item = new FirstPurchaseOfferPopupItem(m_services, offer);
+        item.Initialize(PopupType.FirstPurchaseOffer);
+        var asked = new List<FirstPurchaseOfferShowType>();
+        m_run.Bus.OnShowFirstPurchaseOfferWindowEvent += (type, _, _) => asked.Add(type);
+        var closes = 0;
+
+        offer.m_isOfferEnabled = false;
+        item.ShowPopup(() => closes++);
+        Assert.Empty(asked);
+        Assert.Equal(1, closes);
+        Assert.False(State.HasKey(Const.FIRST_PURCHASE_OFFER_SHOWN));
+
+        // Only the boosters ticket runs: the window is asked for it, not for the crystals ticket it would show empty.
+        offer.m_isOfferEnabled = true;
+        offer.StartOfferIfNeeded(FirstPurchaseOfferType.Boosters);
+        item.ShowPopup(() => closes++);
+        Assert.Equal([FirstPurchaseOfferShowType.SingleBoosterTicket], asked);
+        Assert.Equal(1, closes);
+    }
+
+    [Fact]
+    public void The_wheel_popup_opens_nothing_once_its_free_and_advertised_spins_are_used()
+    {
+        var wheelServices = m_run.Container.Resolve<WheelOfFortuneServices>();
+        var item = new WOFPopupItem(m_services, wheelServices);
+        item.Initialize(PopupType.WOF);
+        var opened = 0;
+        m_run.Bus.OnShowWOFWindowEvent += (_, _) => opened++;
+        var wheel = new WheelOfFortuneController(wheelServices);
+        wheel.DebitFreeTry();
+        wheel.DebitADTry();
+        var closes = 0;
+
+        item.ShowPopup(() => closes++);
+
+        Assert.Equal(0, opened);
+        Assert.Equal(1, closes);
+        Assert.Contains(m_run.LinesSnapshot(), l => l.Contains("WOF: no free, bonus or advertised spin is left"));
+    }
+
+    [Fact]
     public void Rate_us_comes_at_a_listed_level_once_and_never_after_the_player_rated()
     {
         var item = new RateUsPopupItem(m_services);
