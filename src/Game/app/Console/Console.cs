@@ -214,7 +214,7 @@ public sealed class Console : Component
     [Inject]
     public void Construct(EventHolder eventHolder, GlobalConst globalConst, DataBaseHolder dataBaseHolder, GameEventsHub gameEventsHub, UIController uiController,
         PurchaseController purchaseController, PurchaseButtonRoad purchaseRoad, ADSController adsController, MotivationADSHolder motivationADSHolder,
-        IDailyRewardOfferController dailyRewards)
+        IDailyRewardOfferController dailyRewards, EnergyController energy)
     {
         EventHolder = eventHolder;
         GlobalConst = globalConst;
@@ -225,6 +225,7 @@ public sealed class Console : Component
             Ads = adsController,
             RewardedAds = motivationADSHolder,
             DailyRewards = dailyRewards,
+            Energy = energy,
             CloudBackend = dataBaseHolder.m_playFabService,
         };
     }

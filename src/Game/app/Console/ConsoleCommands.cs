@@ -285,6 +285,7 @@ public sealed class ConsoleCommands
     private string RestoreEnergy(string[] args)
     {
         Services.RestoreEnergy();
+        EnergyChanged();
         return "energy restored";
     }
 
@@ -292,8 +293,12 @@ public sealed class ConsoleCommands
     {
         var n = Strict(args[1]);
         Services.SetEnergy(n);
+        EnergyChanged();
         return "set energy " + Text(n);
     }
+
+    /// <summary>The energy counters on screen show the count the command left.</summary>
+    private void EnergyChanged() => m_console.EventHolder?.OnEnergyValueChanged();
 
     private string AddCrystal(string[] args)
     {
@@ -472,6 +477,7 @@ public sealed class ConsoleCommands
     private string UnlimEnergy(string[] args)
     {
         Services.AddUnlimitedEnergy(TimeSpan.FromMinutes(5));
+        EnergyChanged();
         return "Set Unlim Energy 5min";
     }
 

@@ -1,7 +1,7 @@
 namespace Lanternmoor.Game;
 
 /// <summary>
-/// The console's reach into the game so far: the current profile's game state, crystals and boosters, the
+/// The console's reach into the game so far: the current profile's game state, crystals, energy and boosters, the
 /// timed events of the event hub, the network time's day shift, the window manager's pool and the scenario's
 /// level models. Every other operation logs that its service is not connected to the console yet and answers
 /// with nothing (no products, the wall clock for the calendar's date); the services' own subsystems connect their
@@ -69,11 +69,41 @@ public class ConsoleServices : IConsoleServices
 
     public virtual string DescribeAds() => Ads?.Describe() ?? string.Empty;
 
-    public virtual void RestoreEnergy() => NotConnected("energy");
+    /// <summary>The energy controller the energy commands reach (none: not connected).</summary>
+    public EnergyController? Energy { get; init; }
 
-    public virtual void SetEnergy(int count) => NotConnected("energy");
+    public virtual void RestoreEnergy()
+    {
+        if (Energy is null)
+        {
+            NotConnected("energy");
+            return;
+        }
 
-    public virtual void AddUnlimitedEnergy(TimeSpan time) => NotConnected("energy");
+        Energy.RestoreEnergy();
+    }
+
+    public virtual void SetEnergy(int count)
+    {
+        if (Energy is null)
+        {
+            NotConnected("energy");
+            return;
+        }
+
+        Energy.SetEnergyCount(count);
+    }
+
+    public virtual void AddUnlimitedEnergy(TimeSpan time)
+    {
+        if (Energy is null)
+        {
+            NotConnected("energy");
+            return;
+        }
+
+        Energy.EnergyUnlimActivateInMinutes((float)time.TotalMinutes);
+    }
 
     public virtual void AddCrystals(int count)
     {

@@ -32,6 +32,29 @@ public sealed class ConsoleInApplicationTests
     }
 
     [Fact]
+    public void The_energy_commands_change_the_players_energy_and_the_counters_hear_of_it()
+    {
+        using var run = new ApplicationRun(isDebugMode: true);
+        var console = run.World.FindObjectOfType<Console>()!;
+        var energy = run.App.EnergyController;
+        var changes = 0;
+        run.Bus.OnEnergyValueChangedEvent += () => changes++;
+
+        console.ExecuteCommand("setenergy 7");
+        Assert.Equal(7f, energy.EnergyCount);
+        Assert.Equal(7f, run.App.DataBaseHolder.m_gameState.Energy().Count.Get());
+
+        console.ExecuteCommand("restoreenergy");
+        Assert.Equal(energy.MaxEnergy, energy.EnergyCount);
+
+        Assert.False(energy.IsEnergyUnlimit());
+        console.ExecuteCommand("unlimenergy");
+        Assert.True(energy.IsEnergyUnlimit());
+        Assert.Equal(3, changes);
+        Assert.DoesNotContain(run.LinesSnapshot(), l => l.Contains("not connected", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void In_a_debug_run_the_backquote_key_opens_the_console_and_help_lists_the_commands()
     {
         using var run = new ApplicationRun(isDebugMode: true);
