@@ -44,12 +44,7 @@ public sealed class MapHudLayoutTests : IDisposable
     [Fact]
     public void A_five_digit_crystal_count_stays_on_one_line_inside_the_maps_counter_and_the_previews()
     {
-        Assert.True(Host.StepUntil(() => Host.FindButton("Play") is not null, 30 * 20), "no Play button");
-        Host.ClickButton("Play");
-        m_run.PassOpeningStory();
-        m_run.Step(2);
-        var series = m_run.App.InGameSequenceHub.GetSequence<ChapterLoadedSequenceHandler>()!;
-        Assert.True(Host.StepUntil(() => m_run.World.FindObjectOfType<MapSceneView>() is { IsChapterReady: true } && series.SequenceStatus == SequenceStatus.InActive, 30 * 20), "no map");
+        OpenMapPastTheStartupLessons();
         var profiles = m_run.Container.Resolve<DataBaseHolder>().m_profilesContainer;
         profiles.AddCrystal(99_999 - profiles.CurrentProfile.CristalCount);
         var mapCount = CountLabel("Count", "Crystals");
@@ -66,12 +61,7 @@ public sealed class MapHudLayoutTests : IDisposable
     [Fact]
     public void The_crown_bar_covers_no_level_button_on_any_chapters_map()
     {
-        Assert.True(Host.StepUntil(() => Host.FindButton("Play") is not null, 30 * 20), "no Play button");
-        Host.ClickButton("Play");
-        m_run.PassOpeningStory();
-        m_run.Step(2);
-        var series = m_run.App.InGameSequenceHub.GetSequence<ChapterLoadedSequenceHandler>()!;
-        Assert.True(Host.StepUntil(() => m_run.World.FindObjectOfType<MapSceneView>() is { IsChapterReady: true } && series.SequenceStatus == SequenceStatus.InActive, 30 * 20), "no map");
+        OpenMapPastTheStartupLessons();
         var crowns = m_run.World.FindObjectsOfType<InGamePanel>().Single().m_mapViewViewModel.m_crownCollectViewModel.m_crownCollectPanelHolder!;
         crowns.SetActive(true);
         var map = m_run.World.FindObjectOfType<MapController>()!;
@@ -94,6 +84,27 @@ public sealed class MapHudLayoutTests : IDisposable
                 AssertApart(plate, buttons.Concat(topPlates));
             }
         }
+    }
+
+    /// <summary>Plays into the map on a profile that has met the start-up lessons, which keep parts of the map's panel away until then.</summary>
+    private void OpenMapPastTheStartupLessons()
+    {
+        Assert.True(Host.StepUntil(() => Host.FindButton("Play") is not null, 30 * 20), "no Play button");
+        var k = m_run.App.GlobalConst;
+        foreach (var lesson in new[]
+        {
+            k.TUTORIAL_KEY_GAMESTART, k.TUTORIAL_KEY_FIRSTLEVEL, k.TUTORIAL_KEY_ENTERNAME, k.TUTORIAL_KEY_ENTER_TO_SB_FIRST,
+            k.TUTORIAL_KEY_OUT_TO_MAP_FIRST, k.TUTORIAL_KEY_ENTER_TO_SB_SECOND, k.TUTORIAL_KEY_LOCATIONSCROLL,
+        })
+        {
+            m_run.App.DataBaseHolder.m_gameState.SetState(lesson, 1);
+        }
+
+        Host.ClickButton("Play");
+        m_run.PassOpeningStory();
+        m_run.Step(2);
+        var series = m_run.App.InGameSequenceHub.GetSequence<ChapterLoadedSequenceHandler>()!;
+        Assert.True(Host.StepUntil(() => m_run.World.FindObjectOfType<MapSceneView>() is { IsChapterReady: true } && series.SequenceStatus == SequenceStatus.InActive, 30 * 20), "no map");
     }
 
     private static bool IsUnder(GameObject o, GameObject root)
