@@ -30,6 +30,9 @@ public class BigCrystalExclusiveShopWindowElement : Component, IShopWindowElemen
     public GameObject? m_adeptPackImage;
     public GameObject? m_apprenticePackImage;
     public GameObject? m_beginnerPackImage;
+
+    /// <summary>The New Year chest the seasonal Santa pack shows.</summary>
+    public GameObject? m_newYearPackImage;
     public GameObject? m_saleBadge;
     public Label? m_nameText;
     public Label? m_priceText;
@@ -258,6 +261,7 @@ public class BigCrystalExclusiveShopWindowElement : Component, IShopWindowElemen
                 AddItem(k.ICON_DOUBLE_SCORE_NAME, k.SHOP_SANTA_PACK_DOUBLE_SCORE_COUNT);
                 SetCurrentRewardPrefab();
                 ShowPrice();
+                m_newYearPackImage?.SetActive(true);
                 SetName();
                 m_specialDiscountObject?.SetActive(true);
                 SetCurrentOfferVisualType(SpecialOfferType.NewYear);

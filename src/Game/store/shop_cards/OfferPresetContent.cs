@@ -46,7 +46,10 @@ public class OfferPresetContent : Component
         }
     }
 
-    /// <summary>A layout of <paramref name="slots"/> reward slots in rows of up to <paramref name="perRow"/>, each an icon with its count under it.</summary>
+    /// <summary>
+    /// A layout of <paramref name="slots"/> reward slots in rows of up to <paramref name="perRow"/>, each an icon at the
+    /// top of its slot with its count in the band under it.
+    /// </summary>
     public static GameObject Build(int slots, int perRow, Vector2 slot)
     {
         var content = new OfferPresetContent();
@@ -59,9 +62,9 @@ public class OfferPresetContent : Component
             var x = (i % perRow - (inRow - 1) / 2f) * slot.X;
             var y = ((rows - 1) / 2f - row) * slot.Y;
             root.Child("Slot" + i, s => s.Size(slot.X, slot.Y).Position(x, y)
-                .Child("Icon", c => c.Anchor(AnchorPreset.Top).Size(slot.X * 0.8f, slot.Y * 0.62f).Position(0, -slot.Y * 0.34f)
+                .Child("Icon", c => c.Anchor(AnchorPreset.Top).Size(slot.X * 0.8f, slot.Y * 0.6f).Position(0, -slot.Y * 0.03f)
                     .Image(null, Color.White, raycastTarget: false).With<Image>(im => im.PreserveAspect = true).Hold<Image>(content.m_offerImageList.Add))
-                .Child("Count", c => c.Anchor(AnchorPreset.Bottom).Size(slot.X, slot.Y * 0.34f).Position(0, slot.Y * 0.17f)
+                .Child("Count", c => c.Anchor(AnchorPreset.Bottom).Size(slot.X, slot.Y * 0.34f).Position(0, slot.Y * 0.02f)
                     .Text(string.Empty, slot.Y * 0.26f, UISkin.Text, bold: true).AutoSize(14, slot.Y * 0.26f).Hold<Label>(content.m_offerCountList.Add)));
         }
 

@@ -79,6 +79,7 @@ public static class ShopCardTemplates
                 ("pack_adept", g => card.m_adeptPackImage = g),
                 ("pack_apprentice", g => card.m_apprenticePackImage = g),
                 ("pack_beginner", g => card.m_beginnerPackImage = g),
+                ("pack_NY", g => card.m_newYearPackImage = g),
             ];
             foreach (var (picture, keep) in packs)
             {
@@ -96,10 +97,10 @@ public static class ShopCardTemplates
             .Child("Ribbon", r => r.Anchor(AnchorPreset.Bottom).Size(300, 50).Position(0, -30).Image(UIKit.Pill, Color.White, ImageType.Sliced, raycastTarget: false)
                 .Hold<Image>(i => card.m_offerRibbonImage = i).Active(false)
                 .Child("Text", t => t.Stretch(16, 4, 16, 6).Text(string.Empty, 26, Color.White, bold: true).Hold<Label>(l => card.m_offerRibbonText = l))));
-        root.Child("SeasonDiscount", s => s.Anchor(AnchorPreset.TopRight).Size(110, 110).Position(-70, -200).Image(UIKit.Circle, Color.FromHex("#C2273F"), raycastTarget: false)
+        root.Child("SeasonDiscount", s => s.Anchor(AnchorPreset.TopRight).Size(100, 100).Position(-70, -140).Image(UIKit.Circle, Color.FromHex("#C2273F"), raycastTarget: false)
             .Do(x => card.m_specialDiscountObject = x.GameObject).Active(false)
             .Child("Snow", t => t.Stretch(10, 10, 10, 10).Text("*", 70, Color.White, bold: true)));
-        root.Child("NoAds", n => n.Anchor(AnchorPreset.TopLeft).Size(90, 90).Position(70, -200).Image(UIKit.Circle, Color.FromHex("#2E1F47"), raycastTarget: false)
+        root.Child("NoAds", n => n.Anchor(AnchorPreset.TopLeft).Size(90, 90).Position(70, -145).Image(UIKit.Circle, Color.FromHex("#2E1F47"), raycastTarget: false)
             .Do(x => card.m_noAdsBadge = x.GameObject)
             .Child("Mark", m => m.Stretch(14, 14, 14, 14).Image(RoyalClubPictures.VideoMark, Color.White, raycastTarget: false))
             .Child("Cross", m => m.Size(84, 10).Rotation(-40).Image(UIKit.White, Color.FromHex("#FF5A4E"), raycastTarget: false)));

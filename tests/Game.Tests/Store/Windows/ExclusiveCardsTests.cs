@@ -197,4 +197,34 @@ public sealed class ExclusiveCardsTests : IDisposable
 
         Assert.Equal(before + 1, noAds.Count);
     }
+
+    [Theory]
+    [InlineData(ShopWindowElementType.BeginnerPack, 4)]
+    [InlineData(ShopWindowElementType.AdeptPack, 7)]
+    [InlineData(ShopWindowElementType.MasterPack, 8)]
+    [InlineData(ShopWindowElementType.SantaPack, 9)]
+    public void A_pack_card_shows_its_picture_and_every_count_under_its_icon_clear_of_the_badges(ShopWindowElementType type, int items)
+    {
+        Start();
+        var card = Card<BigCrystalExclusiveShopWindowElement>(ShopCardTemplates.CrystalPath, type);
+        card.m_noAdsBadge!.SetActive(true);
+        m_run.Step(1);
+
+        var pictures = card.Transform.Find("Pictures")!;
+        Assert.Single(Enumerable.Range(0, pictures.ChildCount).Select(pictures.GetChild), p => p.GameObject.ActiveSelf);
+        var content = card.ContentLayout!;
+        Assert.Equal(items, content.m_offerImageList.Count);
+        for (var i = 0; i < items; i++)
+        {
+            var icon = ((RectTransform)content.m_offerImageList[i].Transform).WorldRect;
+            var count = ((RectTransform)content.m_offerCountList[i].Transform).WorldRect;
+            Assert.False(icon.Overlaps(count), $"the count of item {i} ({count}) stands over its icon ({icon})");
+        }
+
+        var name = ((RectTransform)card.m_nameText!.Transform).WorldRect;
+        foreach (var badge in new[] { card.m_noAdsBadge, card.m_specialDiscountObject! })
+        {
+            Assert.False(((RectTransform)badge.Transform).WorldRect.Overlaps(name), $"{badge.Name} stands over the card's name");
+        }
+    }
 }
