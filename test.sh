@@ -6,7 +6,7 @@
 set -uo pipefail
 cd "$(dirname "$0")"
 
-if [ -z "${DISPLAY:-}" ] && ! command -v xvfb-run >/dev/null 2>&1; then
+if [ -z "${DISPLAY:-}" ] && ! command -v Xvfb >/dev/null 2>&1; then
   if [ "$(id -u)" = "0" ] && command -v apt-get >/dev/null 2>&1; then
     echo "Installing Xvfb for the window tests..."
     (apt-get update -qq && DEBIAN_FRONTEND=noninteractive apt-get install -y -qq xvfb xauth libgl1 libgl1-mesa-dri >/dev/null) \
@@ -26,21 +26,79 @@ if ! dotnet build Lanternmoor.sln -c Release -v q -nologo; then
   exit 1
 fi
 
-wrap=()
-if [ -z "${DISPLAY:-}" ] && command -v xvfb-run >/dev/null 2>&1; then
-  wrap=(xvfb-run -a -s "-screen 0 1920x1080x24")
-fi
-
 passed=0
 failed=0
 skipped=0
 status=0
-log=$(mktemp)
+# Game.Tests runs as a few test processes side by side, each with its own share of the namespaces: the tests
+# that start a world run one at a time inside a process, so separate processes are what lets them overlap.
+# The last share is everything the others do not name, so no test is left out. Each process that may open a
+# window gets a display of its own (Xvfb picks a free number), so windows never cover one another.
+game_shards=("FullyQualifiedName~Lanternmoor.Game.Tests.Level.|FullyQualifiedName~Lanternmoor.Game.Tests.Tutorial."
+  "FullyQualifiedName~Lanternmoor.Game.Tests.Windows.|FullyQualifiedName~Lanternmoor.Game.Tests.UI.|FullyQualifiedName~Lanternmoor.Game.Tests.Store."
+  "FullyQualifiedName!~Lanternmoor.Game.Tests.Level.&FullyQualifiedName!~Lanternmoor.Game.Tests.Tutorial.&FullyQualifiedName!~Lanternmoor.Game.Tests.Windows.&FullyQualifiedName!~Lanternmoor.Game.Tests.UI.&FullyQualifiedName!~Lanternmoor.Game.Tests.Store.")
+if [ "$(nproc)" -lt 4 ]; then
+  game_shards=("")
+fi
+
+work=$(mktemp -d)
+xservers=()
+cleanup() {
+  for pid in "${xservers[@]}"; do kill "$pid" 2>/dev/null; done
+  rm -rf "$work"
+}
+trap cleanup EXIT
+
+# Sets $shown to a display for one test process: the one already set, else a new Xvfb's, else none.
+display_for() {
+  shown=${DISPLAY:-}
+  [ -n "$shown" ] && return
+  command -v Xvfb >/dev/null 2>&1 || return
+  local file="$work/display-$1"
+  Xvfb -displayfd 1 -screen 0 1920x1080x24 -nolisten tcp >"$file" 2>/dev/null &
+  xservers+=($!)
+  for _ in $(seq 100); do
+    [ -s "$file" ] && break
+    sleep 0.1
+  done
+  [ -s "$file" ] && shown=":$(head -1 "$file")"
+}
+
+# Runs one test process; its output goes to $work/<name>.log and its exit code to $work/<name>.code.
+run_tests() {
+  local name=$1 project=$2 filter=$3 display=$4
+  local args=(test "$project" -c Release --no-build -nologo -v q --logger "console;verbosity=minimal" --blame-hang-timeout 5m --blame-hang-dump-type none)
+  [ -n "$filter" ] && args+=(--filter "$filter")
+  DISPLAY=$display dotnet "${args[@]}" >"$work/$name.log" 2>&1
+  echo $? >"$work/$name.code"
+}
+
+# Every test process starts at once; their outputs are shown one after another once all have finished.
+runs=()
+pids=()
 for project in tests/*/*.Tests.csproj; do
-  echo "== $project"
-  "${wrap[@]}" dotnet test "$project" -c Release --no-build -nologo -v q --logger "console;verbosity=minimal" --blame-hang-timeout 5m --blame-hang-dump-type none 2>&1 | tee "$log"
-  code=${PIPESTATUS[0]}
-  line=$(grep -E "(Passed|Failed)!.*Total:" "$log" | tail -1)
+  filters=("")
+  [[ "$project" == */Game.Tests.csproj ]] && filters=("${game_shards[@]}")
+  i=0
+  for filter in "${filters[@]}"; do
+    i=$((i + 1))
+    name=$(basename "$project" .csproj)
+    [ "${#filters[@]}" -gt 1 ] && name="$name-$i"
+    display_for "$name"
+    run_tests "$name" "$project" "$filter" "$shown" &
+    pids+=($!)
+    runs+=("$name|$project")
+  done
+done
+for pid in "${pids[@]}"; do wait "$pid"; done
+
+for run in "${runs[@]}"; do
+  name=${run%%|*}
+  project=${run#*|}
+  echo "== $project ($name)"
+  cat "$work/$name.log"
+  code=$(cat "$work/$name.code" 2>/dev/null || echo 1)
+  line=$(grep -E "(Passed|Failed)!.*Total:" "$work/$name.log" | tail -1)
   if [ -n "$line" ]; then
     p=$(sed -E 's/.*Passed: *([0-9]+).*/\1/' <<<"$line")
     f=$(sed -E 's/.*Failed: *([0-9]+).*/\1/' <<<"$line")
@@ -56,7 +114,6 @@ for project in tests/*/*.Tests.csproj; do
   fi
   [ "$code" -ne 0 ] && status=1
 done
-rm -f "$log"
 
 # The level solver plays every level and bonus part of the shipped scenario in parallel shards; a level it
 # cannot win counts as one failure.

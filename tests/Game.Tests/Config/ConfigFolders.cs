@@ -11,7 +11,7 @@ internal sealed class ConfigFolders : IDisposable
 {
     private readonly string m_root = Directory.CreateTempSubdirectory("lanternmoor-config-").FullName;
     private readonly TempStorage m_storage = new("P");
-    private readonly List<string> m_lines = new();
+    private readonly LogCapture m_log = new();
 
     public ConfigFolders()
     {
@@ -25,7 +25,6 @@ internal sealed class ConfigFolders : IDisposable
         Bus.OnLoadScenarioDoneEvent += s => Events.Add("scenario " + s);
         Bus.OnLoadDifficultySettingsEvent += s => Events.Add("difficulty " + s);
         Bus.OnReReadXMLEvent += () => Events.Add("reread");
-        Log.MessageReceived += Record;
     }
 
     public string Root => m_root;
@@ -40,16 +39,8 @@ internal sealed class ConfigFolders : IDisposable
 
     public string DownloadFolder => Path.Combine(Session.PersistentDataPath, "Scenario", "Configs");
 
-    public List<string> Lines
-    {
-        get
-        {
-            lock (m_lines)
-            {
-                return m_lines.ToList();
-            }
-        }
-    }
+    /// <summary>The log lines this test has written so far (not those of tests running beside it).</summary>
+    public List<string> Lines => m_log.Lines;
 
     public FileManager NewFileManager(UrlService? urls = null) =>
         new(Bus, urls, new GlobalConst(), Session, GameState, new NetworkFTP(Session));
@@ -90,7 +81,7 @@ internal sealed class ConfigFolders : IDisposable
 
     public void Dispose()
     {
-        Log.MessageReceived -= Record;
+        m_log.Dispose();
         m_storage.Dispose();
         try
         {
@@ -99,14 +90,6 @@ internal sealed class ConfigFolders : IDisposable
         catch (IOException)
         {
             // A leftover temp folder is harmless.
-        }
-    }
-
-    private void Record(string message, string trace, LogType type)
-    {
-        lock (m_lines)
-        {
-            m_lines.Add(message);
         }
     }
 }

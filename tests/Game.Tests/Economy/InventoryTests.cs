@@ -6,16 +6,13 @@ namespace Lanternmoor.Game.Tests.Economy;
 public sealed class InventoryTests : IDisposable
 {
     private readonly TempStorage m_temp = new("P");
-    private readonly List<string> m_errors = new();
+    private readonly LogCapture m_errorLog = new(LogType.Error);
 
-    public InventoryTests()
-    {
-        Log.MessageReceived += Record;
-    }
+    private List<string> Errors => m_errorLog.Lines;
 
     public void Dispose()
     {
-        Log.MessageReceived -= Record;
+        m_errorLog.Dispose();
         m_temp.Dispose();
     }
 
@@ -88,7 +85,7 @@ public sealed class InventoryTests : IDisposable
         var inventory = Stored(text);
 
         Assert.Empty(inventory.Items);
-        Assert.Contains(m_errors, e => e.StartsWith("[Inventory] The stored inventory cannot be read", StringComparison.Ordinal));
+        Assert.Contains(Errors, e => e.StartsWith("[Inventory] The stored inventory cannot be read", StringComparison.Ordinal));
     }
 
     [Theory]
@@ -99,7 +96,7 @@ public sealed class InventoryTests : IDisposable
         var inventory = Stored(text);
 
         Assert.Empty(inventory.Items);
-        Assert.DoesNotContain(m_errors, e => e.StartsWith("[Inventory]", StringComparison.Ordinal));
+        Assert.DoesNotContain(Errors, e => e.StartsWith("[Inventory]", StringComparison.Ordinal));
     }
 
     [Fact]
@@ -123,13 +120,5 @@ public sealed class InventoryTests : IDisposable
         var inventory = NewInventory();
         inventory.Load();
         return inventory;
-    }
-
-    private void Record(string message, string stack, LogType type)
-    {
-        if (type == LogType.Error)
-        {
-            m_errors.Add(message);
-        }
     }
 }

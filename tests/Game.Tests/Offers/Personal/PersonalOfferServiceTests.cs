@@ -114,19 +114,11 @@ public sealed class PersonalOfferServiceTests : IDisposable
             Assert.Equal(new DateTime(2026, 12, 29, 10, 30, 0), PersonalOfferService.ReadCoolDownDate("29.12.2026 10:30:00"));
         }
 
-        var lines = new List<string>();
-        void Hear(string line, string stack, LogType type) => lines.Add(line);
-        Log.MessageReceived += Hear;
-        try
+        using (var log = new LogCapture())
         {
             Assert.Equal(DateTime.MinValue, PersonalOfferService.ReadCoolDownDate("yesterday-ish"));
+            Assert.Contains(log.Lines, l => l.Contains("yesterday-ish", StringComparison.Ordinal));
         }
-        finally
-        {
-            Log.MessageReceived -= Hear;
-        }
-
-        Assert.Contains(lines, l => l.Contains("yesterday-ish", StringComparison.Ordinal));
     }
 
     [Fact]

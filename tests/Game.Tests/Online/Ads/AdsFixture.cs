@@ -12,6 +12,7 @@ internal sealed class AdsFixture : IDisposable
 {
     private readonly HeadlessHost m_host = new();
     private readonly TempStorage m_storage = new("Ads");
+    private readonly LogCapture m_log = new();
 
     public AdsFixture(Action<FeatureConfigModel>? configure = null, AdsFillMode mode = AdsFillMode.Fill)
     {
@@ -23,7 +24,6 @@ internal sealed class AdsFixture : IDisposable
         configure?.Invoke(Features.m_configData);
         Mediation = new LocalAdMediation(Clock, Cards, mode);
         Purchases = new GameObject("purchases").AddComponent<PurchaseController>();
-        Log.MessageReceived += OnLog;
         Ads = new ADSController(Mediation, null, Bus, Data, Features, null, null, Analytics, Purchases, globalConst, new AdsSettings { Mode = mode })
         {
             LocalNow = () => Now,
@@ -109,21 +109,14 @@ internal sealed class AdsFixture : IDisposable
 
     public PurchaseController Purchases { get; }
 
-    public List<string> Logged { get; } = new();
+    /// <summary>The log lines this test has written so far.</summary>
+    public List<string> Logged => m_log.Lines;
 
     public void Dispose()
     {
-        Log.MessageReceived -= OnLog;
+        m_log.Dispose();
         m_host.Dispose();
         m_storage.Dispose();
-    }
-
-    private void OnLog(string message, string stack, LogType type)
-    {
-        lock (Logged)
-        {
-            Logged.Add(message);
-        }
     }
 
     public sealed class RecordingCards : IAdCardHost

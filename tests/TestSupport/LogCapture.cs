@@ -1,0 +1,59 @@
+using Lanternmoor.Engine;
+
+namespace Lanternmoor.Tests.Support;
+
+/// <summary>
+/// The log lines written by the test that made the capture: on its own thread and on the work that flowed from it
+/// (tasks, awaits, threads it started), never those of a test running beside it in the same process. Tests that
+/// run in parallel with others listen through this rather than to <see cref="Log.MessageReceived"/> directly,
+/// where another test's warning could pass for their own.
+/// </summary>
+public sealed class LogCapture : IDisposable
+{
+    private readonly AsyncLocal<bool> m_mine = new();
+    private readonly List<(string Message, LogType Type)> m_lines = new();
+    private readonly LogType? m_only;
+    private bool m_disposed;
+
+    /// <param name="only">Keeps only lines of this type (errors, say); null keeps every line.</param>
+    public LogCapture(LogType? only = null)
+    {
+        m_only = only;
+        m_mine.Value = true;
+        Log.MessageReceived += Record;
+    }
+
+    /// <summary>A copy of the lines caught so far, in the order they were written.</summary>
+    public List<string> Lines
+    {
+        get
+        {
+            lock (m_lines)
+            {
+                return m_lines.Select(l => l.Message).ToList();
+            }
+        }
+    }
+
+    public void Dispose()
+    {
+        if (!m_disposed)
+        {
+            m_disposed = true;
+            Log.MessageReceived -= Record;
+        }
+    }
+
+    private void Record(string message, string stack, LogType type)
+    {
+        if (!m_mine.Value || (m_only is { } only && type != only))
+        {
+            return;
+        }
+
+        lock (m_lines)
+        {
+            m_lines.Add((message, type));
+        }
+    }
+}
