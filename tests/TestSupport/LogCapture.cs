@@ -35,6 +35,15 @@ public sealed class LogCapture : IDisposable
         }
     }
 
+    /// <summary>Forgets the lines caught so far.</summary>
+    public void Clear()
+    {
+        lock (m_lines)
+        {
+            m_lines.Clear();
+        }
+    }
+
     public void Dispose()
     {
         if (!m_disposed)

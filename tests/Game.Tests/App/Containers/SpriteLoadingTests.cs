@@ -2,18 +2,14 @@ using Lanternmoor.Engine;
 
 namespace Lanternmoor.Game.Tests.App.Containers;
 
-/// <summary>Reads the engine log, so it runs apart from the other tests that write to it.</summary>
-[Collection("World")]
+/// <summary>Reads its own errors in the engine log, never those of the tests running beside it.</summary>
 public sealed class SpriteLoadingTests : IDisposable
 {
-    private readonly List<string> m_errors = new();
+    private readonly LogCapture m_errorLog = new(LogType.Error);
 
-    public SpriteLoadingTests()
-    {
-        Log.MessageReceived += OnLog;
-    }
+    private List<string> Errors => m_errorLog.Lines;
 
-    public void Dispose() => Log.MessageReceived -= OnLog;
+    public void Dispose() => m_errorLog.Dispose();
 
     [Fact]
     public void Each_name_comes_from_the_first_atlas_that_has_it()
@@ -25,7 +21,7 @@ public sealed class SpriteLoadingTests : IDisposable
         node.LoadSprites(new[] { first, second });
 
         Assert.Equal(new[] { first.GetSprite("x"), second.GetSprite("y") }, node.Value);
-        Assert.Empty(m_errors);
+        Assert.Empty(Errors);
     }
 
     [Fact]
@@ -36,7 +32,7 @@ public sealed class SpriteLoadingTests : IDisposable
         node.LoadSprites(Array.Empty<SpriteAtlas>());
 
         Assert.Empty(node.Value);
-        Assert.Equal(new[] { "x not found", "y not found" }, m_errors);
+        Assert.Equal(new[] { "x not found", "y not found" }, Errors);
     }
 
     [Fact]
@@ -49,7 +45,7 @@ public sealed class SpriteLoadingTests : IDisposable
 
         node.LoadSprites(new[] { atlas });
         Assert.Single(node.Value);
-        Assert.Equal(new[] { "x(Clone) already exists" }, m_errors);
+        Assert.Equal(new[] { "x(Clone) already exists" }, Errors);
 
         // The node keeps the list it was given, not a copy.
         names.Clear();
@@ -109,12 +105,4 @@ public sealed class SpriteLoadingTests : IDisposable
     }
 
     private static Sprite Sprite(string name) => new(name, Texture.Solid(name, 1, 1, Color.White));
-
-    private void OnLog(string message, string stack, LogType type)
-    {
-        if (type == LogType.Error)
-        {
-            m_errors.Add(message);
-        }
-    }
 }

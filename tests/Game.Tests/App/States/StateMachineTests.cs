@@ -2,17 +2,15 @@ using Lanternmoor.Engine;
 
 namespace Lanternmoor.Game.Tests.App.States;
 
-/// <summary>Reads the engine log, which other tests in the collection do not write to while these run.</summary>
-[Collection("World")]
+/// <summary>Reads its own lines of the engine log, never those of the tests running beside it.</summary>
 public sealed class StateMachineTests : IDisposable
 {
     private readonly List<string> m_journal = new();
-    private readonly List<string> m_logLines = new();
+    private readonly LogCapture m_log = new();
     private readonly StateMachine<Phase> m_machine = new();
 
     public StateMachineTests()
     {
-        Log.MessageReceived += OnLog;
         Register(Phase.Idle, withEnter: true);
         Register(Phase.Running, withEnter: true);
         Register(Phase.Silent, withEnter: false);
@@ -26,7 +24,9 @@ public sealed class StateMachineTests : IDisposable
         Unknown,
     }
 
-    public void Dispose() => Log.MessageReceived -= OnLog;
+    private List<string> LogLines => m_log.Lines.Where(l => l.StartsWith("Switching state: ", StringComparison.Ordinal)).ToList();
+
+    public void Dispose() => m_log.Dispose();
 
     [Fact]
     public void A_switch_runs_the_old_exit_then_the_new_enter_and_logs_one_line()
@@ -35,7 +35,7 @@ public sealed class StateMachineTests : IDisposable
         m_machine.SwitchTo(Phase.Running);
 
         Assert.Equal(new[] { "Idle.enter", "Idle.exit", "Running.enter" }, m_journal);
-        Assert.Equal(new[] { "Switching state: null -> Idle", "Switching state: Idle -> Running" }, m_logLines);
+        Assert.Equal(new[] { "Switching state: null -> Idle", "Switching state: Idle -> Running" }, LogLines);
         Assert.Equal(Phase.Running, m_machine.CurrentState());
     }
 
@@ -92,13 +92,13 @@ public sealed class StateMachineTests : IDisposable
     {
         m_machine.SwitchTo(Phase.Idle);
         m_journal.Clear();
-        m_logLines.Clear();
+        m_log.Clear();
 
         Assert.Throws<KeyNotFoundException>(() => m_machine.SwitchTo(Phase.Unknown));
         Assert.Throws<KeyNotFoundException>(() => m_machine.TrySwitchTo(Phase.Unknown));
 
         Assert.Empty(m_journal);
-        Assert.Empty(m_logLines);
+        Assert.Empty(LogLines);
         Assert.Equal(Phase.Idle, m_machine.CurrentState());
     }
 
@@ -133,7 +133,7 @@ public sealed class StateMachineTests : IDisposable
         m_machine.SwitchTo(Phase.Idle);
         m_machine.SwitchTo(Phase.Running);
 
-        Assert.Empty(m_logLines);
+        Assert.Empty(LogLines);
     }
 
     private void Register(Phase phase, bool withEnter) =>
@@ -142,12 +142,4 @@ public sealed class StateMachineTests : IDisposable
             withEnter ? () => m_journal.Add(phase + ".enter") : null,
             () => m_journal.Add(phase + ".update"),
             () => m_journal.Add(phase + ".exit"));
-
-    private void OnLog(string message, string stack, LogType type)
-    {
-        if (message.StartsWith("Switching state: ", StringComparison.Ordinal))
-        {
-            m_logLines.Add(message);
-        }
-    }
 }
