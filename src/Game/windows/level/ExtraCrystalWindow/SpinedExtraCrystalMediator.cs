@@ -261,7 +261,8 @@ public class SpinedExtraCrystalMediator : ExtraCrystalMediatorBase
 
     private IEnumerator LoopedArrowAnimation()
     {
-        while (!m_isAdButtonClicked)
+        // Without an arrow a sweep would end at once and the loop would go round within one frame for ever.
+        while (!m_isAdButtonClicked && m_viewModel?.ArrowToAnimate is not null)
         {
             yield return CreateMoveTween(BAR_MAX_SIDE_X_VALUE);
             yield return CreateMoveTween(-BAR_MAX_SIDE_X_VALUE);
