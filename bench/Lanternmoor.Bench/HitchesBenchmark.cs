@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
+using System.Runtime;
 using Lanternmoor.Engine;
 using Lanternmoor.Engine.RaylibBackend;
 using Lanternmoor.Engine.Storage;
@@ -183,6 +184,19 @@ public sealed class HitchesBenchmark : IBenchmark
             End(first);
 
             StepUntil("splash to main menu", () => world.FindObjectOfType<MainMenu>() is { AreButtonsVisible: true }, burst: true);
+            if (world.FindObjectOfType<ApplicationContainer>() is { StartUp: var startUp })
+            {
+                var longest = startUp.Ran.MaxBy(r => r.Took);
+                m_stages[^1].Note = FormattableString.Invariant($"the application built in {startUp.Ran.Count} steps, the longest {longest.Took.TotalMilliseconds:F0} ms ({longest.Name})");
+                if (m_trace)
+                {
+                    foreach (var (step, took) in startUp.Ran.Where(r => r.Took.TotalMilliseconds > 10))
+                    {
+                        Console.WriteLine(FormattableString.Invariant($"  start-up step '{step}': {took.TotalMilliseconds:F0} ms"));
+                    }
+                }
+            }
+
             Hold("main menu", recorded);
 
             world.FindObjectOfType<MainMenu>()!.OnPlayButtonClick();
@@ -254,12 +268,14 @@ public sealed class HitchesBenchmark : IBenchmark
         var now = m_clock.Elapsed.TotalMilliseconds;
         var dt = (float)Math.Min((now - m_lastStep) / 1000.0, 0.25);
         var cpu = ThreadClock.Milliseconds();
+        var jit = JitInfo.GetCompilationTime(currentThread: true).TotalMilliseconds;
+        var jitted = JitInfo.GetCompiledMethodCount(currentThread: true);
         m_host!.Step(dt);
         var after = m_clock.Elapsed.TotalMilliseconds;
         stage.Add(after - now, ThreadClock.Milliseconds() - cpu);
         if (m_trace && after - now > GoalMilliseconds)
         {
-            Console.WriteLine(FormattableString.Invariant($"  long frame in {stage.Name}, its frame {stage.Wall.Count}: {after - now:F0} ms"));
+            Console.WriteLine(FormattableString.Invariant($"  long frame in {stage.Name}, its frame {stage.Wall.Count}: {after - now:F0} ms, main-thread cpu {ThreadClock.Milliseconds() - cpu:F0} ms, of which compiling {JitInfo.GetCompiledMethodCount(currentThread: true) - jitted} methods {JitInfo.GetCompilationTime(currentThread: true).TotalMilliseconds - jit:F0} ms"));
         }
 
         if (m_burstFolder is not null && ReferenceEquals(stage, m_burstStage) && after - m_lastShot >= 100)

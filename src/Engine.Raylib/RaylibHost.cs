@@ -18,11 +18,15 @@ public sealed class RaylibHost : GameHost
     private bool m_focused = true;
     private bool m_minimised;
 
+    /// <summary>What a frame may spend on the application's build, which then runs over frames while the splash plays.</summary>
+    public static readonly TimeSpan StartFrameBudget = TimeSpan.FromMilliseconds(12);
+
     private RaylibHost(HostOptions options, RaylibRenderBackend backend)
         : base(new SystemClock(), backend, options)
     {
         World.App.UrlOpener = OpenInBrowser;
         World.App.PaintsAhead = true;
+        World.App.StartFrameBudget = StartFrameBudget;
         PictureLibrary.CompactsOnRelease = true;
         World.SetService(Audio.RaylibAudioBackend.Create());
     }

@@ -46,6 +46,13 @@ public sealed class AppEnvironment
     /// </summary>
     public bool PaintsAhead { get; set; }
 
+    /// <summary>
+    /// How long one frame may spend on a start spread over frames (the application's build: the window host), so that
+    /// the screen keeps moving while it runs; null runs each start at once, inside one frame (the headless host, so its
+    /// frames stay the same run after run).
+    /// </summary>
+    public TimeSpan? StartFrameBudget { get; set; }
+
     public bool IsFocused { get; internal set; } = true;
 
     public bool IsPaused { get; internal set; }

@@ -161,6 +161,124 @@ public sealed class DiContainer : IDisposable
         }
     }
 
+    /// <summary>
+    /// As <see cref="Install(IEnumerable{Installer})"/>, as steps of <paramref name="steps"/>: each installer's groups
+    /// (<see cref="Installer.InstallSteps"/>) and then each single template object nobody asked for yet.
+    /// </summary>
+    public void Install(IReadOnlyList<Installer> installers, StagedStart steps)
+    {
+        ArgumentNullException.ThrowIfNull(installers);
+        ArgumentNullException.ThrowIfNull(steps);
+        ThrowIfDisposed();
+        m_installDepth++;
+        AddInstallerStep(installers, 0, steps);
+    }
+
+    private void AddInstallerStep(IReadOnlyList<Installer> installers, int index, StagedStart steps)
+    {
+        if (index == installers.Count)
+        {
+            steps.Add("installed", () =>
+            {
+                if (--m_installDepth == 0)
+                {
+                    AddPendingTemplateStep(steps);
+                }
+            });
+            return;
+        }
+
+        var installer = installers[index];
+        steps.Add("installer " + installer.GetType().Name, () =>
+        {
+            try
+            {
+                installer.Attach(this);
+                Inject(installer);
+                foreach (var (name, install) in installer.InstallSteps())
+                {
+                    steps.Add("install " + name, install);
+                }
+            }
+            finally
+            {
+                AddInstallerStep(installers, index + 1, steps);
+            }
+        });
+    }
+
+    private void AddPendingTemplateStep(StagedStart steps)
+    {
+        while (m_pendingTemplates.Count > 0)
+        {
+            var binding = m_pendingTemplates[0];
+            m_pendingTemplates.RemoveAt(0);
+            if (!binding.IsTransient && !binding.HasInstance)
+            {
+                steps.Add("make " + TypeNames.Of(binding.ConcreteType), () =>
+                {
+                    try
+                    {
+                        Produce(binding);
+                    }
+                    finally
+                    {
+                        AddPendingTemplateStep(steps);
+                    }
+                });
+                return;
+            }
+        }
+    }
+
+    /// <summary>
+    /// Adds a step for each single service that injecting a <paramref name="type"/> will ask for, making it ahead (in
+    /// the order the injection asks), so that the injection itself finds them made. Transient ones are left to it.
+    /// </summary>
+    public void AddMakeAheadSteps(Type type, StagedStart steps)
+    {
+        ArgumentNullException.ThrowIfNull(type);
+        ArgumentNullException.ThrowIfNull(steps);
+        var info = TypeInjectionInfo.Of(type);
+        if (info.MemberProblem is not null)
+        {
+            return;
+        }
+
+        foreach (var member in info.Members)
+        {
+            foreach (var contract in member.ValueType is { } valueType ? [valueType] : member.Parameters.Select(p => p.ParameterType))
+            {
+                steps.Add("make " + TypeNames.Of(contract), () => MakeAhead(contract, type));
+            }
+        }
+    }
+
+    private void MakeAhead(Type contract, Type requester)
+    {
+        if (IsDisposed)
+        {
+            return;
+        }
+
+        m_stack.Push(requester, null);
+        try
+        {
+            if (FindBinding(contract, requester, out _) is { IsTransient: false, HasInstance: false } binding)
+            {
+                binding.Owner.Produce(binding);
+            }
+        }
+        catch (InjectionException)
+        {
+            // The injection itself asks again and reports it there.
+        }
+        finally
+        {
+            m_stack.Pop();
+        }
+    }
+
     /// <summary>A child container: what it does not bind is taken from this one; it dies no later than this one.</summary>
     public DiContainer CreateChild()
     {
@@ -295,7 +413,14 @@ public sealed class DiContainer : IDisposable
     }
 
     /// <summary>Makes the lifecycle services, fixes the tick lists and runs the initialise step; once.</summary>
-    public void Start()
+    public void Start() => Start(null);
+
+    /// <summary>
+    /// As <see cref="Start()"/>, as steps of <paramref name="steps"/>: making each lifecycle service and initialising
+    /// each is a step of its own, so a start spread over frames keeps them short. Nothing ticks until the last step
+    /// has run (<see cref="IsReady"/>). Null or an immediate start runs everything now.
+    /// </summary>
+    public void Start(StagedStart? steps)
     {
         ThrowIfDisposed();
         if (IsStarted)
@@ -304,62 +429,31 @@ public sealed class DiContainer : IDisposable
         }
 
         IsStarted = true;
-        CreatePendingTemplates();
-        var ticks = new List<(ITickable Service, int Order, int Index)>();
-        var lateTicks = new List<(ILateTickable Service, int Order, int Index)>();
-        var inits = new List<(IInitializable Service, int Order, int Index)>();
-        var seen = new HashSet<object>(ReferenceEqualityComparer.Instance);
-        for (var i = 0; i < m_bindings.Count; i++)
+        steps ??= StagedStart.Immediate();
+        var lifecycle = new LifecycleLists();
+        steps.Add("templates", CreatePendingTemplates);
+        AddLifecycleStep(steps, lifecycle, 0);
+        steps.Add("initialise order", () =>
         {
-            var binding = m_bindings[i];
-            if (!binding.HasLifecycle || binding.IsTransient || !MayHaveLifecycle(binding))
+            m_tickables = lifecycle.Ticks.OrderBy(e => e.Order).ThenBy(e => e.Index).Select(e => e.Service).ToArray();
+            m_lateTickables = lifecycle.LateTicks.OrderBy(e => e.Order).ThenBy(e => e.Index).Select(e => e.Service).ToArray();
+            m_initialized = lifecycle.Inits.OrderBy(e => e.Order).ThenBy(e => e.Index).Select(e => e.Service).ToArray();
+            foreach (var service in m_initialized)
             {
-                continue;
+                steps.Add("initialise " + service.GetType().Name, () => Initialize(service));
             }
 
-            var instance = Produce(binding);
-            if (!seen.Add(instance))
-            {
-                continue;
-            }
-
-            var order = ExecutionOrderOf(instance.GetType());
-            if (instance is ITickable tickable)
-            {
-                ticks.Add((tickable, order, binding.Order));
-            }
-
-            if (instance is ILateTickable lateTickable)
-            {
-                lateTicks.Add((lateTickable, order, binding.Order));
-            }
-
-            if (instance is IInitializable initializable)
-            {
-                inits.Add((initializable, order, binding.Order));
-            }
-        }
-
-        m_tickables = ticks.OrderBy(e => e.Order).ThenBy(e => e.Index).Select(e => e.Service).ToArray();
-        m_lateTickables = lateTicks.OrderBy(e => e.Order).ThenBy(e => e.Index).Select(e => e.Service).ToArray();
-        m_initialized = inits.OrderBy(e => e.Order).ThenBy(e => e.Index).Select(e => e.Service).ToArray();
-        foreach (var service in m_initialized)
-        {
-            try
-            {
-                service.Initialize();
-            }
-            catch (Exception e)
-            {
-                Log.Exception(e, $"[{service.GetType().Name}] Initialize");
-            }
-        }
+            steps.Add("ready", () => IsReady = true);
+        });
     }
+
+    /// <summary>Whether the start has run through: every lifecycle service made and initialised; ticking begins then.</summary>
+    public bool IsReady { get; private set; }
 
     /// <summary>Ticks the services in execution order; a failing service is logged and the rest still tick.</summary>
     public void Tick()
     {
-        var list = m_tickables;
+        var list = IsReady ? m_tickables : Array.Empty<ITickable>();
         for (var i = 0; i < list.Length; i++)
         {
             try
@@ -375,7 +469,7 @@ public sealed class DiContainer : IDisposable
 
     public void LateTick()
     {
-        var list = m_lateTickables;
+        var list = IsReady ? m_lateTickables : Array.Empty<ILateTickable>();
         for (var i = 0; i < list.Length; i++)
         {
             try
@@ -501,6 +595,45 @@ public sealed class DiContainer : IDisposable
         }
 
         return BuildPlain(type, extra);
+    }
+
+    private static void Initialize(IInitializable service)
+    {
+        try
+        {
+            service.Initialize();
+        }
+        catch (Exception e)
+        {
+            Log.Exception(e, $"[{service.GetType().Name}] Initialize");
+        }
+    }
+
+    // One step a binding, each adding the next, so bindings made while the services are made are seen too.
+    private void AddLifecycleStep(StagedStart steps, LifecycleLists lists, int index)
+    {
+        while (index < m_bindings.Count)
+        {
+            var binding = m_bindings[index];
+            if (binding.HasLifecycle && !binding.IsTransient && MayHaveLifecycle(binding))
+            {
+                var next = index + 1;
+                steps.Add("make " + TypeNames.Of(binding.ConcreteType), () =>
+                {
+                    try
+                    {
+                        lists.Consider(Produce(binding), binding.Order, this);
+                    }
+                    finally
+                    {
+                        AddLifecycleStep(steps, lists, next);
+                    }
+                });
+                return;
+            }
+
+            index++;
+        }
     }
 
     private static bool MayHaveLifecycle(Binding binding)
@@ -1022,6 +1155,38 @@ public sealed class DiContainer : IDisposable
         if (m_createdSet.Add(instance))
         {
             m_created.Add(instance);
+        }
+    }
+
+    private sealed class LifecycleLists
+    {
+        public readonly List<(ITickable Service, int Order, int Index)> Ticks = new();
+        public readonly List<(ILateTickable Service, int Order, int Index)> LateTicks = new();
+        public readonly List<(IInitializable Service, int Order, int Index)> Inits = new();
+        private readonly HashSet<object> m_seen = new(ReferenceEqualityComparer.Instance);
+
+        public void Consider(object instance, int index, DiContainer container)
+        {
+            if (!m_seen.Add(instance))
+            {
+                return;
+            }
+
+            var order = container.ExecutionOrderOf(instance.GetType());
+            if (instance is ITickable tickable)
+            {
+                Ticks.Add((tickable, order, index));
+            }
+
+            if (instance is ILateTickable lateTickable)
+            {
+                LateTicks.Add((lateTickable, order, index));
+            }
+
+            if (instance is IInitializable initializable)
+            {
+                Inits.Add((initializable, order, index));
+            }
         }
     }
 

@@ -14,5 +14,12 @@ public abstract class Installer
 
     public abstract void InstallBindings();
 
+    /// <summary>
+    /// The installer's bindings in named groups, in order; a start spread over frames installs each group as a step of
+    /// its own. One group, <see cref="InstallBindings"/>, unless the installer says otherwise (its InstallBindings then
+    /// runs the same groups in the same order).
+    /// </summary>
+    public virtual IEnumerable<(string Name, Action Install)> InstallSteps() => [(GetType().Name, InstallBindings)];
+
     internal void Attach(DiContainer container) => m_container = container;
 }

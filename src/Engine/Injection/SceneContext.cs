@@ -12,6 +12,11 @@ namespace Lanternmoor.Engine.Injection;
 /// <item>OnDestroy (scene unload or quit): the container is disposed, with any child containers.</item>
 /// </list>
 /// A context added outside a scene load does the first two steps in its own Awake instead.
+/// With a <see cref="StagedStart"/> that spreads its steps, the same happens as steps run by the context's Update a
+/// frame's worth at a time: the scene's other root objects are held inactive, then the installers run, each root is
+/// injected, the held roots wake together and the container starts (each service made and initialised a step). The
+/// container answers <see cref="Injection.StagedStart"/> with that start (an immediate one otherwise), so services add
+/// their own start-up steps to it; whoever owns the start says when it is over.
 /// </summary>
 public sealed class SceneContext : Component
 {
@@ -19,6 +24,7 @@ public sealed class SceneContext : Component
     private readonly List<Func<Installer>> m_installerFactories = new();
     private DiContainer? m_container;
     private bool m_building;
+    private bool m_queued;
 
     public SceneContext()
     {
@@ -39,6 +45,9 @@ public sealed class SceneContext : Component
 
     /// <summary>Installers made only when the container is built, after those in <see cref="Installers"/>.</summary>
     public List<Func<Installer>> InstallerFactories => m_installerFactories;
+
+    /// <summary>The start the scene's build runs in; null builds it at once (an immediate start is bound).</summary>
+    public StagedStart? StagedStart { get; set; }
 
     /// <summary>The scene's container; null until the scene is built.</summary>
     public DiContainer? Container => m_container;
@@ -69,18 +78,21 @@ public sealed class SceneContext : Component
 
     internal void Build()
     {
-        if (m_container is not null || m_building)
+        if (m_container is not null || m_building || m_queued)
         {
+            return;
+        }
+
+        if (StagedStart is { IsImmediate: false } start)
+        {
+            QueueBuild(start);
             return;
         }
 
         m_building = true;
         try
         {
-            var parent = ParentContainer ?? (IsApplicationRoot ? null : FindApplicationRootContainer());
-            var container = parent?.CreateChild() ?? new DiContainer(GameObject.World);
-            container.Scene = GameObject.Scene;
-            m_container = container;
+            var container = CreateContainer();
             var injected = new HashSet<Component>(ReferenceEqualityComparer.Instance);
             container.InjectedComponents = injected;
             try
@@ -109,7 +121,7 @@ public sealed class SceneContext : Component
     {
         if (m_container is { IsDisposed: false, IsStarted: false })
         {
-            m_container.Start();
+            m_container.Start(StagedStart);
         }
     }
 
@@ -122,11 +134,108 @@ public sealed class SceneContext : Component
         }
     }
 
-    protected override void Update() => m_container?.Tick();
+    protected override void Update()
+    {
+        if (StagedStart is { HasWaiting: true } start)
+        {
+            start.RunFrame();
+        }
+
+        m_container?.Tick();
+    }
 
     protected override void LateUpdate() => m_container?.LateTick();
 
     protected override void OnDestroy() => m_container?.Dispose();
+
+    private DiContainer CreateContainer()
+    {
+        var parent = ParentContainer ?? (IsApplicationRoot ? null : FindApplicationRootContainer());
+        var container = parent?.CreateChild() ?? new DiContainer(GameObject.World);
+        container.Scene = GameObject.Scene;
+        container.Bind<StagedStart>().FromInstance(StagedStart ?? StagedStart.Immediate());
+        m_container = container;
+        return container;
+    }
+
+    // The same build as steps: the scene sleeps (its other roots held inactive) until it is installed and injected.
+    private void QueueBuild(StagedStart start)
+    {
+        m_queued = true;
+        var scene = GameObject.Scene;
+        var own = GameObject.Transform.Root.GameObject;
+        var held = new List<GameObject>();
+        foreach (var root in scene?.RootObjects.ToArray() ?? [])
+        {
+            if (root != own && root.ActiveSelf && !root.IsDestroyed)
+            {
+                root.SetActive(false);
+                held.Add(root);
+            }
+        }
+
+        var injected = new HashSet<Component>(ReferenceEqualityComparer.Instance);
+        start.Add("install", () =>
+        {
+            var container = CreateContainer();
+            var installers = new List<Installer>(m_installers);
+            foreach (var factory in m_installerFactories)
+            {
+                installers.Add(factory());
+            }
+
+            // Until the scene wakes, what the container injects is what the scene's injection skips.
+            container.InjectedComponents = injected;
+            container.Install(installers, start);
+            start.Add("inject", () =>
+            {
+                foreach (var root in scene?.RootObjects.ToArray() ?? [])
+                {
+                    foreach (var component in root.GetComponentsInChildren<Component>(includeInactive: true))
+                    {
+                        if (component is not SceneContext && !injected.Contains(component))
+                        {
+                            container.AddMakeAheadSteps(component.GetType(), start);
+                        }
+                    }
+
+                    start.Add("inject " + root.Name, () => InjectRoot(root, injected));
+                }
+
+                start.Add("wake", () =>
+                {
+                    container.InjectedComponents = null;
+                    var world = GameObject.World;
+                    world.BeginConstruction();
+                    try
+                    {
+                        foreach (var root in held)
+                        {
+                            if (!root.IsDestroyed)
+                            {
+                                root.SetActive(true);
+                            }
+                        }
+                    }
+                    finally
+                    {
+                        world.EndConstruction();
+                    }
+                });
+                start.Add("start the container", StartContainer);
+            });
+        });
+    }
+
+    private void InjectRoot(GameObject root, HashSet<Component> injected)
+    {
+        if (m_container is not { IsDisposed: false } container)
+        {
+            return;
+        }
+
+        InjectSubtree(root, container, injected);
+    }
 
     private DiContainer? FindApplicationRootContainer()
     {

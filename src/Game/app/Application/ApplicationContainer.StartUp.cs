@@ -57,7 +57,8 @@ public sealed partial class ApplicationContainer
         TutorialController tutorialController,
         EnergyController energyController,
         EnergyService energyService,
-        RewardClaimHandler rewardClaimHandler)
+        RewardClaimHandler rewardClaimHandler,
+        StagedStart start)
     {
         if (m_isConstructed)
         {
@@ -65,6 +66,7 @@ public sealed partial class ApplicationContainer
         }
 
         m_isConstructed = true;
+        m_start = start;
         Log.Info("Constarct ApplicationContainer");
 
         m_globalConst = globalConst;
@@ -112,53 +114,64 @@ public sealed partial class ApplicationContainer
         }
 
         m_timersHolder.TryFinishCupsEvent = round => (round as GameEventCups)?.TryFinishEvent();
+        if (!start.IsImmediate)
+        {
+            // A start spread over frames shows the splash first, so it plays while the rest is built.
+            Then("splash", m_uiController.ShowSplashScreen);
+        }
+
         Step("game events hub", m_gameEventsHub.Initialize);
         Step("no-ads bootstrap", noAdsBootstrap.Initialize);
         Step("application timers", m_timersHolder.Initialize);
-
-        m_motivationADSHolder = motivationADSHolder;
-        m_purchaseBundleHandler = purchaseBundleHandler;
-        m_urlService = urlService;
-        m_resourceService = resourceService;
-        m_autoUpdaterVersion = autoUpdatesVersion;
-        m_royalClubController = royalClubController;
-        m_FirstPurchaseOfferController = firstPurchaseOfferController;
-        m_personalOfferController = personalOfferController;
-        m_timersHolder.InitPreCooldown = personalOfferController.InitPreCooldown;
-        m_timersHolder.FirstPurchaseOfferMinutes = () => firstPurchaseOfferController.GetOfferTime(FirstPurchaseOfferType.Crystals);
-        m_timersHolder.FirstPurchaseCooldownMinutes = () => firstPurchaseOfferController.CooldownTime;
-        m_mysteryBalloonHandler = mysteryBalloonHandler;
-        m_waterfallController = waterfallController;
-        m_timersHolder.WaterfallTimeLeft = waterfallController.CalculateTimeLeftForRespawn;
-        m_dailyRewardOfferController = dailyRewardOfferController;
-        m_cloudOfferService = cloudOfferService;
-        m_contentOperationsService = contentOperationsService;
-        m_mapPanelPriorityService = mapsEventPriorityService;
-        m_timersHolder.CloseFinishedMapElement = kind => mapsEventPriorityService.CloseFinishedElement((MapEventType)kind);
-        m_starterPackOfferService = starterPackOfferService;
-        m_doubleSbRewardRequestService = doubleSbRewardRequestService;
-        m_snakeOfferService = snakeOfferService;
-        m_timersHolder.SnakeTimeLeft = snakeOfferService.CalculateTimeLeftForRespawn;
-        m_loadingTipsService = loadingTipsService;
-        m_adChargesCheckService = adsChargesCheckService;
-        m_ADSController.AttachChargesCheck(adsChargesCheckService);
-        m_snakeDebugOfferService = snakeOfferDebugService;
-
+        // The offer services are kept after the timers have started, as they always were.
+        Step("offer services", () =>
+        {
+            m_motivationADSHolder = motivationADSHolder;
+            m_purchaseBundleHandler = purchaseBundleHandler;
+            m_urlService = urlService;
+            m_resourceService = resourceService;
+            m_autoUpdaterVersion = autoUpdatesVersion;
+            m_royalClubController = royalClubController;
+            m_FirstPurchaseOfferController = firstPurchaseOfferController;
+            m_personalOfferController = personalOfferController;
+            m_timersHolder.InitPreCooldown = personalOfferController.InitPreCooldown;
+            m_timersHolder.FirstPurchaseOfferMinutes = () => firstPurchaseOfferController.GetOfferTime(FirstPurchaseOfferType.Crystals);
+            m_timersHolder.FirstPurchaseCooldownMinutes = () => firstPurchaseOfferController.CooldownTime;
+            m_mysteryBalloonHandler = mysteryBalloonHandler;
+            m_waterfallController = waterfallController;
+            m_timersHolder.WaterfallTimeLeft = waterfallController.CalculateTimeLeftForRespawn;
+            m_dailyRewardOfferController = dailyRewardOfferController;
+            m_cloudOfferService = cloudOfferService;
+            m_contentOperationsService = contentOperationsService;
+            m_mapPanelPriorityService = mapsEventPriorityService;
+            m_timersHolder.CloseFinishedMapElement = kind => mapsEventPriorityService.CloseFinishedElement((MapEventType)kind);
+            m_starterPackOfferService = starterPackOfferService;
+            m_doubleSbRewardRequestService = doubleSbRewardRequestService;
+            m_snakeOfferService = snakeOfferService;
+            m_timersHolder.SnakeTimeLeft = snakeOfferService.CalculateTimeLeftForRespawn;
+            m_loadingTipsService = loadingTipsService;
+            m_adChargesCheckService = adsChargesCheckService;
+            m_ADSController.AttachChargesCheck(adsChargesCheckService);
+            m_snakeDebugOfferService = snakeOfferDebugService;
+        });
         Step("purchase controller", InitializePurchaseController);
         Step("session data", CopySessionData);
         Step("level progress", m_dataBaseHolder.InitializeLevelProgres);
         Step("avatars", m_dataBaseHolder.InitializeAvatarsContainer);
         Step("bots", m_dataBaseHolder.InitializeBotManager);
         Step("local leaderboard", m_dataBaseHolder.InitializeLocalLeaderboardContainer);
-        Step("loading tips", m_loadingTipsService.Initialize);
+        Step("loading tips", () => m_loadingTipsService.Initialize());
         Step("content operations", contentOperationsBootstrap.Initialize);
 
         // The manager reads the configuration inside Initialize and reports it at once, so InitAfterConfigLoaded
         // runs here, before the popup queue and before the engine starts this component.
-        m_featureConfigManager.m_onConfigLoaded += InitAfterConfigLoaded;
-        Step("feature configuration", m_featureConfigManager.Initialize);
+        Step("feature configuration", () =>
+        {
+            m_featureConfigManager.m_onConfigLoaded += InitAfterConfigLoaded;
+            m_featureConfigManager.Initialize();
+        });
         Step("popup queue", m_popupQueueController.Initialize);
-        Step("resource service", m_resourceService.Initialize);
+        Step("resource service", () => m_resourceService.Initialize());
         Step("tutorial controller", InitializeTutorialController);
     }
 
@@ -186,44 +199,61 @@ public sealed partial class ApplicationContainer
     /// </summary>
     public void InitializeObjects()
     {
-        SetWorldBounds(GameObject.World.Screen.Width, GameObject.World.Screen.Height);
-
-        if (m_applicationController is null)
+        Then("application controller", () =>
         {
-            m_applicationController = m_applicationControllerFactory.Create();
-            m_applicationController.Initialize(this);
-        }
+            SetWorldBounds(GameObject.World.Screen.Width, GameObject.World.Screen.Height);
+            if (m_applicationController is null)
+            {
+                m_applicationController = m_applicationControllerFactory.Create();
+                m_applicationController.Initialize(this);
+            }
+        });
 
-        if (m_specialEventsHolder is null)
+        Then("special events", () =>
         {
-            m_specialEventsHolder = GetComponent<SpecialEventsHolder>();
-            m_specialEventsHolder?.Initialize();
-        }
+            if (m_specialEventsHolder is null)
+            {
+                m_specialEventsHolder = GetComponent<SpecialEventsHolder>();
+                m_specialEventsHolder?.Initialize();
+            }
 
-        m_partTimeEventController ??= GetComponent<PartTimeEventController>();
+            m_partTimeEventController ??= GetComponent<PartTimeEventController>();
+        });
 
-        m_fbManager ??= new GameObject("FBManager").AddComponent<FBLoginManager>();
-        m_fbManager.Initialize();
-        if (m_appleManager is null)
+        Then("sign-in", () =>
         {
-            m_appleManager = new GameObject("AppleManager").AddComponent<AppleLoginManager>();
-        }
+            m_fbManager ??= new GameObject("FBManager").AddComponent<FBLoginManager>();
+            m_fbManager.Initialize();
+            if (m_appleManager is null)
+            {
+                m_appleManager = new GameObject("AppleManager").AddComponent<AppleLoginManager>();
+            }
 
-        var apple = m_appleManager;
-        apple.OnLoginSuccessEvent += () => m_currentLoginManager = apple;
-        apple.Initialize();
+            var apple = m_appleManager;
+            apple.OnLoginSuccessEvent += () => m_currentLoginManager = apple;
+            apple.Initialize();
+        });
 
-        m_personalOfferController?.Initialize();
-        m_autoUpdaterVersion?.Initialize(m_energyController, GameObject.World.App.OpenUrl, static () => null);
-
-        if (m_achievementsManager is null)
+        Then("personal offers and updates", () =>
         {
-            m_achievementsManager = CreateFromTemplate<AchievementsManager>(m_achievementsManagerPrefab);
-            m_achievementsManager?.Initialize(ApplicationAchievementsContext.From(this), AchievementsCatalogue.Load(m_dataBaseHolder.m_fileManager));
-        }
+            m_personalOfferController?.Initialize();
+            m_autoUpdaterVersion?.Initialize(m_energyController, GameObject.World.App.OpenUrl, static () => null);
+        });
 
-        m_inGameSequenceHub.Initialize();
-        Console.LOG("[Current Region]" + DeviceRegion.Current());
+        Then("achievements", () =>
+        {
+            if (m_achievementsManager is null)
+            {
+                m_achievementsManager = CreateFromTemplate<AchievementsManager>(m_achievementsManagerPrefab);
+                m_achievementsManager?.Initialize(ApplicationAchievementsContext.From(this), AchievementsCatalogue.Load(m_dataBaseHolder.m_fileManager));
+            }
+        });
+
+        Then("in-game sequences", () =>
+        {
+            m_inGameSequenceHub.Initialize();
+            Console.LOG("[Current Region]" + DeviceRegion.Current());
+        });
     }
 
     /// <summary>
@@ -240,21 +270,31 @@ public sealed partial class ApplicationContainer
         m_height = 7f;
     }
 
+    /// <summary>The start-up's steps: run as they come, or spread over frames where the host spreads the start.</summary>
+    public StagedStart StartUp => m_start;
+
     protected override void Start()
     {
         Log.Info("Start ApplicagtionContainer");
-        m_permissionController = new PermissionController();
-        m_permissionController.RequestIdfaPermission();
-        if (m_isDebugMode && !m_isLogHooked)
+        Then("permissions", () =>
         {
-            Log.MessageReceived += DoLogError;
-            m_isLogHooked = true;
-        }
+            m_permissionController = new PermissionController();
+            m_permissionController.RequestIdfaPermission();
+            if (m_isDebugMode && !m_isLogHooked)
+            {
+                Log.MessageReceived += DoLogError;
+                m_isLogHooked = true;
+            }
+        });
 
-        m_analiticsEventHolder = StartAnalytics();
+        Then("analytics", () => m_analiticsEventHolder = StartAnalytics());
         InitializeObjects();
-        GameObject.World.Screen.SleepTimeout = ScreenInfo.NeverSleep;
-        Time.TargetFrameRate = 30;
+        Then("screen", () =>
+        {
+            GameObject.World.Screen.SleepTimeout = ScreenInfo.NeverSleep;
+            Time.TargetFrameRate = 30;
+        });
+        m_start.Finish();
     }
 
     protected override void OnApplicationQuit()
@@ -284,11 +324,14 @@ public sealed partial class ApplicationContainer
         base.OnDestroy();
     }
 
-    private static void Step(string name, Action step)
+    // A service's initialisation, logged once done.
+    private void Step(string name, Action step) => m_start.Add(name, () =>
     {
         step();
         Log.Info($"[ApplicationContainer] Initialised: {name}");
-    }
+    });
+
+    private void Then(string name, Action step) => m_start.Add(name, step);
 
     private void InitializePurchaseController()
     {

@@ -108,6 +108,7 @@ public sealed partial class ApplicationContainer : Singleton<ApplicationContaine
     public bool m_isMobile;
 
     private bool m_isConstructed;
+    private StagedStart m_start = StagedStart.Immediate();
     private Subscription? m_cursorSetting;
     private bool m_isLogHooked;
 

@@ -28,41 +28,56 @@ public sealed class ApplicationContainerInstaller : Installer
 
     public override void InstallBindings()
     {
-        // At quit the services go in the order they are bound here, not in the order they happened to be made.
-        Container.DisposesInBindingOrder = true;
-        Container.Bind<CoroutineRunner>().FromTemplate(CoroutineRunnerPath).AsSingle();
-        BindSceneObjects();
-        BindCoreServices();
-        BindWindows();
-        BindFactory();
-        BindOffersAndServices();
-        BindBundlePurchase();
-        BindAssets();
-        BindUIController();
-        BindModels();
-        BindHandlers();
-        BindServices();
-        BindGameSequences();
-        BindLoosePriorityService();
-        BindMysteryBalloonOffer();
-        BindCloudInteractiveOffer();
-        BindPopupItems();
-        Container.Bind<AvatarContainer>().FromTemplate(AvatarContainerPath).AsSingle();
-        Container.Install(new ContentOperationsServiceInstaller());
-        Container.Install(new MapEventsPriorityInstaller());
-        Container.Install(new StarterPackFeatureInstaller());
-        Container.Install(new DoubleSbRewardInstaller());
-        Container.Install(new SnakeOfferFeatureInstaller());
-        Container.Install(new LoadingTipsServiceInstaller());
-        Container.Install(new AdsChargesCheckServiceInstaller());
-        Container.Install(new NoAdsServiceInstaller());
-
-        // The play-time counter of the application scene reads and writes two global preferences.
-        Container.Bind<IGlobalPreferences>().FromMethod(_ => new GlobalPreferences(PlayerPrefs.Store)).AsSingle();
-
-        // The level windows' decorations by kind of level, read from their resource at start; no window asks yet.
-        Container.BindInterfacesAndSelfTo<LevelDifficultyDecorService>().AsSingle();
+        foreach (var (_, install) in InstallSteps())
+        {
+            install();
+        }
     }
+
+    /// <summary>The bindings in their groups, in order: a start spread over frames installs one group a step.</summary>
+    public override IEnumerable<(string Name, Action Install)> InstallSteps() =>
+    [
+        ("scene objects", () =>
+        {
+            // At quit the services go in the order they are bound here, not in the order they happened to be made.
+            Container.DisposesInBindingOrder = true;
+            Container.Bind<CoroutineRunner>().FromTemplate(CoroutineRunnerPath).AsSingle();
+            BindSceneObjects();
+        }),
+        ("core services", BindCoreServices),
+        ("windows", BindWindows),
+        ("application controller factory", BindFactory),
+        ("offers and services", BindOffersAndServices),
+        ("bundle purchase", BindBundlePurchase),
+        ("assets", BindAssets),
+        ("window manager", BindUIController),
+        ("models", BindModels),
+        ("handlers", BindHandlers),
+        ("services", BindServices),
+        ("game sequences", BindGameSequences),
+        ("loose priority", BindLoosePriorityService),
+        ("mystery balloon", BindMysteryBalloonOffer),
+        ("cloud offer", BindCloudInteractiveOffer),
+        ("popup items", BindPopupItems),
+        ("feature installers", () =>
+        {
+            Container.Bind<AvatarContainer>().FromTemplate(AvatarContainerPath).AsSingle();
+            Container.Install(new ContentOperationsServiceInstaller());
+            Container.Install(new MapEventsPriorityInstaller());
+            Container.Install(new StarterPackFeatureInstaller());
+            Container.Install(new DoubleSbRewardInstaller());
+            Container.Install(new SnakeOfferFeatureInstaller());
+            Container.Install(new LoadingTipsServiceInstaller());
+            Container.Install(new AdsChargesCheckServiceInstaller());
+            Container.Install(new NoAdsServiceInstaller());
+
+            // The play-time counter of the application scene reads and writes two global preferences.
+            Container.Bind<IGlobalPreferences>().FromMethod(_ => new GlobalPreferences(PlayerPrefs.Store)).AsSingle();
+
+            // The level windows' decorations by kind of level, read from their resource at start; no window asks yet.
+            Container.BindInterfacesAndSelfTo<LevelDifficultyDecorService>().AsSingle();
+        }),
+    ];
 
     /// <summary>
     /// The components of scene "main" that services use (audio, network clock, special events), and the objects

@@ -61,6 +61,12 @@ public static class ApplicationScenes
         var context = new GameObject("SceneContext").AddComponent<SceneContext>()
             .SetApplicationRoot(true);
 
+        // Where the host spreads the start, the application is built over frames while the splash plays.
+        if (context.GameObject.World.App.StartFrameBudget is { } budget)
+        {
+            context.StagedStart = new StagedStart(budget);
+        }
+
         // The purchase controller is injected before the container's start-up initialises it.
         var purchases = new GameObject(nameof(PurchaseController)).AddComponent<PurchaseController>();
         var go = new GameObject(nameof(ApplicationContainer));

@@ -43,7 +43,8 @@ public abstract class Singleton<T> : Component
                 if (_instance is null || _instance.IsDestroyed || _instance.GameObject.World != World.Current)
                 {
                     _instance = null;
-                    var found = World.Current.FindObjectsOfType<T>();
+                    // A scene still being built keeps its objects asleep (inactive) until they are injected: they count too.
+                    var found = World.Current.FindObjectsOfType<T>(includeInactive: true);
                     if (found.Count > 0)
                     {
                         _instance = found[0];

@@ -13,7 +13,8 @@ namespace Lanternmoor.Game;
 /// instead, and the last step raises the event. Made by the window manager through the container.
 /// While it plays, the pictures of the main menu and the map are painted ahead (<see cref="AheadAtlases"/>,
 /// <see cref="AheadPictures"/>, the map's first pictures of the player's chapter and, for a new player, its
-/// opening story), and the event waits until they are. What the application's build and the splash itself load at
+/// opening story), and the event waits until they are, and until the application's start has run through (where the
+/// host spreads it over frames the splash is shown first and plays while it runs). What the application's build and the splash itself load at
 /// once is painted before the application is built (<see cref="FirstPictures"/>, by the start scene's <see cref="Starter"/>).
 /// </summary>
 public class SplashScreen : ObjectPanel
@@ -62,6 +63,7 @@ public class SplashScreen : ObjectPanel
     private Routine? m_animator;
     private EventHolder? m_eventHolder;
     private GlobalConst? m_globalConst;
+    private StagedStart? m_start;
     private bool m_isInitialized;
 
     /// <summary>Whether the logo (and with it the progress bar) is on screen.</summary>
@@ -77,12 +79,14 @@ public class SplashScreen : ObjectPanel
 
     private EventHolder? Bus => m_eventHolder;
 
+    /// <param name="start">The application's start: a splash shown while it still runs waits for it before it completes.</param>
     [Inject]
-    public void Construct(EventHolder eventHolder, GlobalConst globalConst, DataBaseHolder? dataBaseHolder = null)
+    public void Construct(EventHolder eventHolder, GlobalConst globalConst, DataBaseHolder? dataBaseHolder = null, StagedStart? start = null)
     {
         m_eventHolder = eventHolder;
         m_globalConst = globalConst;
         m_data = dataBaseHolder;
+        m_start = start;
     }
 
     public override void Initialize()
@@ -95,7 +99,19 @@ public class SplashScreen : ObjectPanel
         m_isInitialized = true;
         GameObject.SetActive(true);
         PanelPictures.Register();
-        m_ahead = GamePictures.Warm(GameObject.World.App, AheadAtlases, [.. AheadPictures, .. MapFirstPictures()]);
+        var app = GameObject.World.App;
+        m_ahead = GamePictures.Warm(app, AheadAtlases, AheadPictures);
+
+        // Which chapter the map opens on is known once the saves are read, at the end of the start.
+        var menu = m_ahead;
+        m_start ??= StagedStart.Immediate();
+        m_start.WhenFinished(() =>
+        {
+            if (!IsDestroyed)
+            {
+                m_ahead = Task.WhenAll(menu, GamePictures.Warm(app, [], MapFirstPictures()));
+            }
+        });
         StartRoutine(ChangeSplashImages());
     }
 
@@ -231,7 +247,7 @@ public class SplashScreen : ObjectPanel
 
     private void Complete()
     {
-        if (!m_ahead.IsCompleted)
+        if (!m_ahead.IsCompleted || m_start is { IsFinished: false })
         {
             StartRoutine(CompleteWhenPainted());
             return;
@@ -243,7 +259,7 @@ public class SplashScreen : ObjectPanel
 
     private IEnumerator CompleteWhenPainted()
     {
-        yield return new WaitUntil(() => m_ahead.IsCompleted);
+        yield return new WaitUntil(() => m_ahead.IsCompleted && m_start is not { IsFinished: false });
         Complete();
     }
 

@@ -1,0 +1,190 @@
+using Lanternmoor.Engine.Injection;
+using DataBaseHolder = Lanternmoor.Engine.Tests.Injection.LifecycleStepTests.DataBaseHolder;
+using EventHolder = Lanternmoor.Engine.Tests.Injection.LifecycleStepTests.EventHolder;
+using Journal = Lanternmoor.Engine.Tests.Injection.LifecycleStepTests.Journal;
+using LevelDataModel = Lanternmoor.Engine.Tests.Injection.LifecycleStepTests.LevelDataModel;
+
+namespace Lanternmoor.Engine.Tests.Injection;
+
+[Collection("World")]
+public sealed class StagedStartTests : IDisposable
+{
+    private readonly World m_world = new(new FakeClock());
+    private readonly Journal m_journal = new();
+
+    public void Dispose() => m_world.Dispose();
+
+    // A clock that moves 1 ms each time it is read, so a budget of N ms lets a few steps run a frame.
+    private static Func<TimeSpan> Ticking()
+    {
+        var now = TimeSpan.Zero;
+        return () => now += TimeSpan.FromMilliseconds(1);
+    }
+
+    [Fact]
+    public void Steps_added_by_a_step_run_next_in_the_order_added_before_the_steps_already_waiting()
+    {
+        var ran = new List<string>();
+        var start = new StagedStart(TimeSpan.Zero);
+        start.Add("a", () =>
+        {
+            ran.Add("a");
+            start.Add("a1", () =>
+            {
+                ran.Add("a1");
+                start.Add("a1x", () => ran.Add("a1x"));
+            });
+            start.Add("a2", () => ran.Add("a2"));
+        });
+        start.Add("b", () => ran.Add("b"));
+
+        var frames = 0;
+        while (!start.RunFrame())
+        {
+            frames++;
+        }
+
+        // Each step a frame of its own with no budget; the order is the one nested calls would have had.
+        Assert.Equal(new[] { "a", "a1", "a1x", "a2", "b" }, ran);
+        Assert.Equal(4, frames);
+
+        var immediate = new List<string>();
+        var now = StagedStart.Immediate();
+        now.Add("a", () =>
+        {
+            immediate.Add("a");
+            now.Add("a1", () => immediate.Add("a1"));
+            immediate.Add("a after a1");
+        });
+        Assert.Equal(new[] { "a", "a1", "a after a1" }, immediate);
+    }
+
+    [Fact]
+    public void A_failing_step_is_logged_and_the_rest_still_run_and_the_start_finishes_only_when_its_owner_says_so()
+    {
+        var errors = new List<string>();
+        void Record(string m, string s, LogType t)
+        {
+            if (t is LogType.Error or LogType.Exception)
+            {
+                errors.Add(m);
+            }
+        }
+
+        Log.MessageReceived += Record;
+        try
+        {
+            var start = new StagedStart(TimeSpan.FromMilliseconds(3), Ticking());
+            var finished = 0;
+            var ran = 0;
+            start.Add("broken", () => throw new InvalidOperationException("no saves"));
+            for (var i = 0; i < 5; i++)
+            {
+                start.Add("step " + i, () => ran++);
+            }
+
+            start.WhenFinished(() => finished++);
+            while (start.HasWaiting)
+            {
+                start.RunFrame();
+            }
+
+            Assert.Equal(5, ran);
+            Assert.Contains(errors, e => e.Contains("broken", StringComparison.Ordinal));
+            Assert.False(start.IsFinished);
+            Assert.Equal(0, finished);
+
+            start.Add("last", () => ran++);
+            start.Finish();
+            Assert.False(start.IsFinished);
+            start.RunFrame();
+            Assert.True(start.IsFinished);
+            Assert.Equal(1, finished);
+            Assert.Equal(6, start.Done - 1);
+        }
+        finally
+        {
+            Log.MessageReceived -= Record;
+        }
+    }
+
+    public sealed class CoreInstaller(Journal journal) : Installer
+    {
+        public override void InstallBindings()
+        {
+            foreach (var (_, install) in InstallSteps())
+            {
+                install();
+            }
+        }
+
+        public override IEnumerable<(string Name, Action Install)> InstallSteps() =>
+        [
+            ("journal and bus", () =>
+            {
+                Container.Bind<Journal>().FromInstance(journal);
+                Container.BindInterfacesAndSelfTo<EventHolder>().AsSingle();
+            }),
+            ("saves", () => Container.BindInterfacesAndSelfTo<DataBaseHolder>().AsSingle()),
+            ("level data", () => Container.BindInterfacesAndSelfTo<LevelDataModel>().AsSingle()),
+        ];
+    }
+
+    /// <summary>A scene component that takes the saves.</summary>
+    public sealed class SavesReader : Component
+    {
+        public Journal Journal { get; set; } = new();
+
+        public DataBaseHolder? Saves { get; private set; }
+
+        [Inject]
+        public void Construct(DataBaseHolder saves)
+        {
+            Saves = saves;
+            Journal.Add("reader.Construct");
+        }
+
+        protected override void Awake() => Journal.Add("reader.Awake");
+    }
+
+    public static TheoryData<int?> Budgets => new() { null, 0, 3, 1000 };
+
+    [Theory]
+    [MemberData(nameof(Budgets))]
+    public void A_scene_built_over_any_number_of_frames_ends_with_the_same_services_in_the_same_order(int? budgetMs)
+    {
+        var start = budgetMs is { } ms ? new StagedStart(TimeSpan.FromMilliseconds(ms), Ticking()) : null;
+        m_world.Scenes.Register("main", _ =>
+        {
+            new GameObject("reader").AddComponent(new SavesReader { Journal = m_journal });
+            new GameObject("SceneContext").AddComponent(new SceneContext { StagedStart = start }.SetApplicationRoot(true).AddInstaller(new CoreInstaller(m_journal)));
+        });
+
+        m_world.Scenes.LoadNow("main");
+        var frames = 0;
+        var reader = m_world.FindObjectOfType<SavesReader>(includeInactive: true)!;
+        var context = m_world.FindObjectOfType<SceneContext>()!;
+        while (context.Container is not { IsReady: true } && frames < 1000)
+        {
+            // The scene sleeps until it is injected: nothing of it wakes with its services missing.
+            Assert.True(reader.Saves is not null || !m_journal.Lines.Contains("reader.Awake"));
+            m_world.RunFrame(1f / 30f);
+            frames++;
+        }
+
+        var container = context.Container!;
+        Assert.Equal(
+            new[] { "EventHolder.made", "DataBaseHolder.made", "reader.Construct", "reader.Awake", "LevelDataModel.made", "EventHolder.Initialize", "DataBaseHolder.Initialize", "LevelDataModel.Initialize" },
+            m_journal.Lines.Where(l => !l.EndsWith("Tick", StringComparison.Ordinal)));
+        Assert.Equal(new[] { typeof(EventHolder), typeof(DataBaseHolder), typeof(LevelDataModel) }, container.Initialized.Select(s => s.GetType()));
+        Assert.Same(container.Resolve<DataBaseHolder>(), reader.Saves);
+        Assert.Same(container.Resolve<StagedStart>(), start ?? container.Resolve<StagedStart>());
+
+        // Nothing ticks before every service is initialised, however many frames that took.
+        var firstTick = m_journal.Lines.FindIndex(l => l.EndsWith("Tick", StringComparison.Ordinal));
+        Assert.True(firstTick < 0 || firstTick > m_journal.Lines.IndexOf("LevelDataModel.Initialize"));
+        var steps = start?.Ran.Count ?? 0;
+        Assert.Equal(budgetMs switch { null => 0, 0 => steps, 1000 => 1, _ => frames }, frames);
+        Assert.InRange(frames, budgetMs == 3 ? steps / 4 : frames, budgetMs == 3 ? steps / 2 : frames);
+    }
+}

@@ -1,0 +1,105 @@
+using Lanternmoor.Engine;
+using Lanternmoor.Engine.Injection;
+using Lanternmoor.Tests.Support;
+
+namespace Lanternmoor.Game.Tests.App.Start;
+
+/// <summary>
+/// The application built over frames, as the window host builds it while the splash plays, against the build in one
+/// frame: whatever the number of frames, the same services end up made and initialised in the same order, and
+/// nothing on the way reads a service before it has started (it would log an error or an exception).
+/// </summary>
+[Collection("World")]
+public sealed class SpreadStartTests
+{
+    // A clock that moves 1 ms each time it is read, so a budget of N ms lets a few steps run a frame.
+    private static Func<TimeSpan> Ticking()
+    {
+        var now = TimeSpan.Zero;
+        return () => now += TimeSpan.FromMilliseconds(1);
+    }
+
+    private static List<string> Problems(ApplicationRun run, List<(string Message, LogType Type)> lines) =>
+        lines.Where(l => l.Type is LogType.Error or LogType.Exception).Select(l => l.Message).ToList();
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(4)]
+    public void The_application_built_over_frames_ends_with_the_same_services_as_the_one_built_at_once(int budgetMs)
+    {
+        var onceLines = new List<(string, LogType)>();
+        var spreadLines = new List<(string, LogType)>();
+        List<string> onceInitialised, onceTicked, onceSteps, onceProblems;
+        using (var once = new Recording(onceLines))
+        using (var run = new ApplicationRun())
+        {
+            onceInitialised = run.Container.Initialized.Select(s => s.GetType().Name).ToList();
+            onceTicked = run.Container.Tickables.Select(s => s.GetType().Name).ToList();
+            onceSteps = run.LinesSnapshot().Where(l => l.StartsWith("[ApplicationContainer] Initialised:", StringComparison.Ordinal)).ToList();
+            onceProblems = Problems(run, onceLines);
+            Assert.NotNull(run.App.UIController.SplashScreen);
+        }
+
+        StagedStart? start = null;
+        using (var spread = new Recording(spreadLines))
+        using (var run = new ApplicationRun(changeMain: context =>
+        {
+            start = context.StagedStart = new StagedStart(TimeSpan.FromMilliseconds(budgetMs), Ticking());
+            return context;
+        }))
+        {
+            var frames = 4;
+            var splashFrame = -1;
+            Assert.Null(run.World.FindObjectOfType<MainMenu>());
+            while (!start!.IsFinished && frames < 5000)
+            {
+                if (splashFrame < 0 && run.World.FindObjectOfType<SplashScreen>() is { IsDestroyed: false })
+                {
+                    splashFrame = frames;
+                }
+
+                run.Step();
+                frames++;
+            }
+
+            Assert.True(start.IsFinished);
+            Assert.True(frames > 40, $"built in {frames} frames");
+
+            // The splash comes once the window manager is made and plays while the services start.
+            Assert.True(splashFrame >= 0);
+            var splashStep = start.Ran.FindIndex(r => r.Name == "splash");
+            Assert.True(start.Ran.Count - splashStep > 40, $"{start.Ran.Count - splashStep} of {start.Ran.Count} steps after the splash");
+            Assert.Equal(onceInitialised, run.Container.Initialized.Select(s => s.GetType().Name));
+            Assert.Equal(onceTicked, run.Container.Tickables.Select(s => s.GetType().Name));
+            Assert.Equal(onceSteps, run.LinesSnapshot().Where(l => l.StartsWith("[ApplicationContainer] Initialised:", StringComparison.Ordinal)));
+            Assert.Equal(onceProblems, Problems(run, spreadLines));
+            Assert.NotNull(run.App.ApplicationController);
+            Assert.NotNull(run.App.AchievementsManager);
+            Assert.Single(run.World.FindObjectsOfType<ApplicationContainer>(includeInactive: true));
+
+            // The splash completes only once the start has run through, and the main menu follows.
+            run.Host.StepUntilTrue(() => run.World.FindObjectOfType<MainMenu>() is not null, 60);
+        }
+    }
+
+    private sealed class Recording : IDisposable
+    {
+        private readonly List<(string, LogType)> m_lines;
+
+        public Recording(List<(string, LogType)> lines)
+        {
+            m_lines = lines;
+            Log.MessageReceived += Record;
+        }
+
+        public void Dispose() => Log.MessageReceived -= Record;
+
+        private void Record(string message, string stack, LogType type)
+        {
+            lock (m_lines)
+            {
+                m_lines.Add((message, type));
+            }
+        }
+    }
+}
