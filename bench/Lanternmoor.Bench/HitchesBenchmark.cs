@@ -2,6 +2,7 @@ using System.Diagnostics;
 using System.Globalization;
 using System.Runtime;
 using Lanternmoor.Engine;
+using Lanternmoor.Engine.Injection;
 using Lanternmoor.Engine.RaylibBackend;
 using Lanternmoor.Engine.Storage;
 using Lanternmoor.Game;
@@ -218,6 +219,14 @@ public sealed class HitchesBenchmark : IBenchmark
                 model.LevelNumber = number;
                 app.m_eventHolder.OnLevelLoad(number, model, new List<NonConsumableLevelBoostType>(), false);
                 StepUntil($"level {level} entry (level {number + 1}, {model.Type})", () => IsLevelPlayable(world), burst: level == 1);
+                if (m_trace && world.FindObjectsOfType<SceneContext>().FirstOrDefault(c => c.GameObject.Scene?.Name == ApplicationControllerScenes.CoreGame) is { StagedStart: { } levelStart })
+                {
+                    foreach (var (step, took) in levelStart.Ran.Where(r => r.Took.TotalMilliseconds > 10))
+                    {
+                        Console.WriteLine(FormattableString.Invariant($"  level build step '{step}': {took.TotalMilliseconds:F0} ms"));
+                    }
+                }
+
                 Hold($"level {level}", recorded, record: level == 1);
                 app.m_eventHolder.OnWinNewLevelCommand(1000);
                 StepFor($"level {level} won", 2.5);

@@ -114,12 +114,6 @@ public sealed partial class ApplicationContainer
         }
 
         m_timersHolder.TryFinishCupsEvent = round => (round as GameEventCups)?.TryFinishEvent();
-        if (!start.IsImmediate)
-        {
-            // A start spread over frames shows the splash first, so it plays while the rest is built.
-            Then("splash", m_uiController.ShowSplashScreen);
-        }
-
         Step("game events hub", m_gameEventsHub.Initialize);
         Step("no-ads bootstrap", noAdsBootstrap.Initialize);
         Step("application timers", m_timersHolder.Initialize);

@@ -51,6 +51,7 @@ public sealed class ApplicationContainerInstaller : Installer
         ("bundle purchase", BindBundlePurchase),
         ("assets", BindAssets),
         ("window manager", BindUIController),
+        ("window manager made", () => Container.Resolve<UIController>().Initialize(Container)),
         ("models", BindModels),
         ("handlers", BindHandlers),
         ("services", BindServices),
@@ -77,7 +78,18 @@ public sealed class ApplicationContainerInstaller : Installer
             // The level windows' decorations by kind of level, read from their resource at start; no window asks yet.
             Container.BindInterfacesAndSelfTo<LevelDifficultyDecorService>().AsSingle();
         }),
+        ("splash", ShowSplashWhileBuilding),
     ];
+
+    // A start spread over frames shows the splash as soon as the window manager can, so it plays while the rest is
+    // built; built at once, the application controller shows it when it starts, as ever.
+    private void ShowSplashWhileBuilding()
+    {
+        if (Container.Resolve<StagedStart>() is { IsImmediate: false })
+        {
+            Container.Resolve<UIController>().ShowSplashScreen();
+        }
+    }
 
     /// <summary>
     /// The components of scene "main" that services use (audio, network clock, special events), and the objects
@@ -363,7 +375,12 @@ public sealed class ApplicationContainerInstaller : Installer
     private void BindUIController()
     {
         Container.Bind<UIController>().FromTemplate(UIControllerPath).AsSingle();
-        Container.Resolve<UIController>().Initialize(Container);
+
+        // Over frames, what the window manager is given is made a step each before the manager itself.
+        if (Container.Resolve<StagedStart>() is { IsImmediate: false } start)
+        {
+            Container.AddMakeAheadSteps(typeof(UIController), start);
+        }
     }
 
     private void BindModels()

@@ -31,7 +31,9 @@ public static class LevelScene
         BuildCamera();
         BuildBackdrop();
         var levelTypeService = new GameObject(ItemParentName).AddComponent<LevelTypeService>();
-        new GameObject("SceneContext").AddComponent<SceneContext>().AddInstaller(new GameCoreInstaller
+        var context = new GameObject("SceneContext").AddComponent<SceneContext>();
+        context.StagedStart = context.GameObject.World.App.StartFrameBudget is { } budget ? new StagedStart(budget) : null;
+        context.AddInstaller(new GameCoreInstaller
         {
             m_itemParent = levelTypeService.Transform,
             m_levelTypeService = levelTypeService,

@@ -82,6 +82,28 @@ public sealed class SpreadStartTests
         }
     }
 
+    [Fact]
+    public void A_level_scene_built_over_frames_waits_behind_the_loading_screen_and_plays_to_its_win()
+    {
+        var lines = new List<(string, LogType)>();
+        using var recording = new Recording(lines);
+        using var run = new ApplicationRun(isDebugMode: true);
+        var player = new Level.Play.LevelPlayer(run);
+        var before = Problems(run, lines).Count;
+
+        // One step a frame from here on, as the window host spreads a level's build behind its loading screen.
+        run.World.App.StartFrameBudget = TimeSpan.Zero;
+        player.StartFromConsole(3);
+
+        var context = run.World.FindObjectsOfType<SceneContext>().Single(c => c.GameObject.Scene?.Name == ApplicationControllerScenes.CoreGame);
+        Assert.True(context.StagedStart is { HasWaiting: false } start && start.Ran.Count > 20);
+        Assert.Equal(5, player.PlayToEnd());
+        run.Host.StepFrames(90);
+        Assert.True(player.Level.IsWin);
+        Assert.Equal(1, player.LevelCompleteWindows);
+        Assert.Equal(before, Problems(run, lines).Count);
+    }
+
     private sealed class Recording : IDisposable
     {
         private readonly List<(string, LogType)> m_lines;
