@@ -217,6 +217,9 @@ public sealed class HitchesBenchmark : IBenchmark
                 var number = app.m_dataBaseHolder.m_levelDataController.GetLevelCountComplete();
                 var model = app.m_dataBaseHolder.m_levelDataController.GetLevelModel(number)!;
                 model.LevelNumber = number;
+
+                // A player closes what the map opened (a season's offer) before pressing the level.
+                app.m_eventHolder.OnCloseAllWindows();
                 app.m_eventHolder.OnLevelLoad(number, model, new List<NonConsumableLevelBoostType>(), false);
                 StepUntil($"level {level} entry (level {number + 1}, {model.Type})", () => IsLevelPlayable(world), burst: level == 1);
                 if (m_trace && world.FindObjectsOfType<SceneContext>().FirstOrDefault(c => c.GameObject.Scene?.Name == ApplicationControllerScenes.CoreGame) is { StagedStart: { } levelStart })
@@ -279,12 +282,13 @@ public sealed class HitchesBenchmark : IBenchmark
         var cpu = ThreadClock.Milliseconds();
         var jit = JitInfo.GetCompilationTime(currentThread: true).TotalMilliseconds;
         var jitted = JitInfo.GetCompiledMethodCount(currentThread: true);
+        var collections = GC.CollectionCount(2);
         m_host!.Step(dt);
         var after = m_clock.Elapsed.TotalMilliseconds;
         stage.Add(after - now, ThreadClock.Milliseconds() - cpu);
         if (m_trace && after - now > GoalMilliseconds)
         {
-            Console.WriteLine(FormattableString.Invariant($"  long frame in {stage.Name}, its frame {stage.Wall.Count}: {after - now:F0} ms, main-thread cpu {ThreadClock.Milliseconds() - cpu:F0} ms, of which compiling {JitInfo.GetCompiledMethodCount(currentThread: true) - jitted} methods {JitInfo.GetCompilationTime(currentThread: true).TotalMilliseconds - jit:F0} ms"));
+            Console.WriteLine(FormattableString.Invariant($"  long frame in {stage.Name}, its frame {stage.Wall.Count}: {after - now:F0} ms, main-thread cpu {ThreadClock.Milliseconds() - cpu:F0} ms, of which compiling {JitInfo.GetCompiledMethodCount(currentThread: true) - jitted} methods {JitInfo.GetCompilationTime(currentThread: true).TotalMilliseconds - jit:F0} ms{(GC.CollectionCount(2) > collections ? ", a full collection" : string.Empty)}"));
         }
 
         if (m_burstFolder is not null && ReferenceEquals(stage, m_burstStage) && after - m_lastShot >= 100)
