@@ -50,13 +50,39 @@ public sealed class HudTutorialDriverTests : IDisposable
         { "Achievements_Tutorial", 0, true, "mapTasks", true, "highlight Tasks" },
         { "deprecated_Tutorial", 3, false, "menu", true, "" },
         { "no such tutorial", 0, true, "menu", true, "" },
-        { "TimeFreeze_Tutorial", 1, true, "hint", true, "" },
+        { "TimeFreeze_Tutorial", 1, true, "hint", false, "highlight FreezeTime" },
+        { "TimeFreeze_Tutorial", 1, true, "freeze", true, "highlight FreezeTime" },
+        { "TimeFreeze_Tutorial", 2, false, "hint", true, "" },
+        { "HeapLevel_Tutorial", 1, true, "lineHint", false, "" },
+        { "DoubleHeapLevel_Tutorial", 0, true, "freeze", false, "" },
+        { "HeapLevel_Tutorial", 2, false, "hint", true, "" },
+        { "Linehint_Tutorial", 1, true, "lineHint", true, "highlight LineHint" },
+        { "Linehint_Tutorial", 3, true, "hint", false, "" },
+        { "AddTime_Tutorial", 3, true, "menu", false, "highlight Timer" },
+        { "Magnet_Tutorial", 3, true, "menu", false, "highlight Matches" },
+        { "Magnet_Tutorial", 0, false, "menu", true, "" },
+        { "TransformationLevel_Tutorial", 0, true, "hint", false, "" },
+        { "train_tgutorial", 1, true, "freeze", false, "" },
+        { "Cardspot_Tutorial", 1, false, "lineHint", true, "" },
+        { "Cardspot_Fake_Tutorial", 1, true, "skip", true, "highlight Skip" },
+        { "Cardspot_Fake_Tutorial", 2, true, "skip", false, "" },
+        { "Cardspot_Fake_Tutorial", 2, false, "skip", true, "" },
+        { "Tripplewild_Tutorial", 0, true, "wild", false, "" },
+        { "Tripplewild_Tutorial", 3, true, "wild", true, "highlight WildcardContainer" },
+        { "Tripplewild_Tutorial", 3, false, "hint", true, "" },
+        { "LevelBot_Tutorial", 1, true, "hint", false, "highlight Groove+Lamp+Avatar" },
+        { "LevelBot_Tutorial", 0, true, "menu", false, "" },
+        { "association_tutorial", 0, true, "mapSb", false, "highlight Silhouettes" },
+        { "association_tutorial", 1, true, "hint", false, "" },
+        { "association_tutorial", 2, true, "mapSb", true, "" },
+        { "association_tutorial", 1, false, "hint", true, "" },
     };
 
     [Theory]
     [MemberData(nameof(Rows))]
     public void A_step_switches_and_highlights_the_hud_controls_it_is_about(string name, int step, bool begins, string control, bool interactable, string said)
     {
+        ShowLevelControls();
         Driver.CommonControlsSetInteractable(true);
         m_hud.Bus.SwitchObjectsForTutorial(name, step, begins);
         m_hud.Host.StepSeconds(0.3f);
@@ -68,10 +94,32 @@ public sealed class HudTutorialDriverTests : IDisposable
             "mapSb" => Map.m_mapStarBuildingButton,
             "starBuy" => Sb.m_starBuyButton,
             "mapTasks" => Map.m_mapTasksButton,
+            "freeze" => Level.m_timeFreezeHintButton,
+            "skip" => m_hud.Panel.m_cardSpotModeViewModel.m_buttonSkipCard,
+            "wild" => Level.m_wildCardAnimationModel.m_wildcardButton,
             _ => m_hud.Panel.m_commonMenuViewModel.m_buttonMenu,
         };
         Assert.Equal(interactable, c!.Interactable);
         Assert.Equal(said, string.Join("|", m_said));
+    }
+
+    /// <summary>The level's panels as a level shows them (the map's HUD keeps them hidden).</summary>
+    private void ShowLevelControls()
+    {
+        var p = m_hud.Panel;
+        var bot = p.m_botModeViewModel;
+        foreach (var c in new Transform?[]
+        {
+            Level.m_timeFreezeHintButton?.Transform, Level.m_lineHintButton?.Transform, Level.m_timeObject?.Transform, Level.m_matchesObject?.Transform,
+            Level.m_wildCardAnimationModel.m_wildcardContainer?.Transform, p.m_cardSpotModeViewModel.m_buttonSkipCard?.Transform, bot.m_playerScore?.Transform,
+            bot.m_lampImage?.Transform, bot.m_playerPortrait, p.m_siluetsModeViewModel.m_siluetImages[0].Transform,
+        })
+        {
+            for (var t = c; t is not null; t = t.Parent)
+            {
+                t.GameObject.SetActive(true);
+            }
+        }
     }
 
     public static TheoryData<int, string> NumberedSteps => new()

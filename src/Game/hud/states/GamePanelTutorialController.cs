@@ -12,7 +12,7 @@ namespace Lanternmoor.Game;
 /// a press into tutorial triggers. Lifecycle: <see cref="Initialize"/> subscribes its two bus events,
 /// <see cref="Dispose"/> lets them go; it keeps no state beyond the view models.
 /// </summary>
-public class GamePanelTutorialController : InGamePanelState
+public partial class GamePanelTutorialController : InGamePanelState
 {
     public const float OPEN_LOCATION_TUTORIAL_DELAY = 2f;
     public const float LATE_SB_HIGHLIGHT_DELAY = 0.2f;
@@ -225,7 +225,11 @@ public class GamePanelTutorialController : InGamePanelState
     /// <summary>A tutorial step begins (<paramref name="isActive"/>) or ends: the HUD controls it is about.</summary>
     public void SwitchTutorialObjects(string name, int index, bool isActive)
     {
-        // The in-level tutorials switch the level's own controls through the in-level handler; the HUD leaves them be.
+        if (SwitchLevelTutorialObjects(name, index, isActive))
+        {
+            return;
+        }
+
         if (name == K.TUTORIAL_KEY_GAMESTART)
         {
             GameStart(isActive);

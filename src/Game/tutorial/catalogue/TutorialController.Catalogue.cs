@@ -14,6 +14,12 @@ public sealed partial class TutorialController
 {
     private IReadOnlyList<TutorialEntry>? m_catalogue;
 
+    /// <summary>
+    /// The first-generation numbered steps that are played: the star menu's lessons of the star counter (3), the
+    /// first purchase (15) and the purchase after the second level (22), which the HUD's tutorial driver sets up.
+    /// </summary>
+    public static IReadOnlyList<int> NumberedStepsOn { get; } = [3, 15, 22];
+
     /// <summary>The catalogue in look-up order.</summary>
     public IReadOnlyList<TutorialEntry> Catalogue => m_catalogue ??= BuildCatalogue(m_globalConst);
 
@@ -62,7 +68,7 @@ public sealed partial class TutorialController
             new(k.TUTORIAL_KEY_COMPLETEPUZZLE, true, CompletePuzzle),
             new(k.TUTORIAL_KEY_GOTO_NEXT_CHAPTER, true, GoToNextChapter),
             new(k.TUTORIAL_KEY_WAITFORCOMPLETEPUZZLE, true, WaitForCompletePuzzle),
-            new(k.TUTORIAL_KEY_TRANSFORMATION_LEVEL, false, TransformationLevel),
+            new(k.TUTORIAL_KEY_TRANSFORMATION_LEVEL, true, TransformationLevel),
             new(k.TUTORIAL_KEY_LEVELBOT, true, LevelBot),
             new(k.TUTORIAL_KEY_DYNAMITE, true, Dynamite),
             new(k.TUTORIAL_KEY_LEAVES, true, Leaves),
@@ -73,7 +79,7 @@ public sealed partial class TutorialController
             new(k.TUTORIAL_KEY_THIRD_LOCATION_1, false, ThirdLocation),
             new(k.TUTORIAL_KEY_FINALSTORY, false, FinalStory),
             new(k.TUTORIAL_KEY_FINALSTORY_SEASON_2, false, FinalStorySeason2),
-            new(k.TUTORIAL_KEY_ASSOCIATION, false, Association),
+            new(k.TUTORIAL_KEY_ASSOCIATION, true, Association),
             new(k.TUTORIAL_KEY_LEVEL_COMPLETE, true, LevelCompleteTutorial),
             new(k.TUTORIAL_KEY_WOF, true, WheelOfFortune),
             new(k.TUTORIAL_KEY_ASSOCIATIVE_SERIAS, true, AssociativeSerial),

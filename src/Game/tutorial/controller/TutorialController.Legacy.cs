@@ -20,10 +20,10 @@ public sealed partial class TutorialController
     public const float CameraZoomOutTarget = 5.5f;
 
     /// <summary>
-    /// The numbered steps the in-game panel has a set-up for. Until the HUD's tutorial driver shows them, a step
-    /// is closed at once instead of leaving the controller active with nothing on screen.
+    /// The numbered steps whose producer and HUD set-up the game has (<see cref="NumberedStepsOn"/>, and any a test
+    /// names). Any other step is closed at once instead of leaving the controller active with nothing on screen.
     /// </summary>
-    private readonly HashSet<int> m_numberedStepsShown = new();
+    private readonly HashSet<int> m_numberedStepsShown = new(NumberedStepsOn);
 
     private Routine? m_cameraRoutine;
 

@@ -1,0 +1,115 @@
+using Lanternmoor.Engine;
+
+namespace Lanternmoor.Game.Tests.Tutorial;
+
+/// <summary>The star menu's lessons in the star-building scene: the star counter, the first purchase and the purchase after the second level.</summary>
+[Collection("World")]
+public sealed class StarMenuTutorialTests : IDisposable
+{
+    private static readonly GlobalConst K = TutorialRun.K;
+    private readonly TutorialRun m_run = new();
+
+    public StarMenuTutorialTests()
+    {
+        RandomSource.Global.InitState(20261229);
+        m_run.Bus.OnPlayButtonClick();
+        m_run.Run.Step(2);
+    }
+
+    private TutorialController Controller => m_run.Controller;
+
+    private HeadlessHost Host => m_run.Run.Host;
+
+    private StarMenuWindow? Menu => m_run.Run.World.FindObjectsOfType<StarMenuWindow>().SingleOrDefault(w => w.GameObject.ActiveInHierarchy);
+
+    private Selectable MenuButton => m_run.Run.World.FindObjectsOfType<InGamePanel>().Single().m_commonMenuViewModel.m_buttonMenu!;
+
+    public void Dispose() => m_run.Dispose();
+
+    private static string StepKey(int step) => K.TUTORIAL_STEP_NUMBER + step;
+
+    private void OpenStarBuildingWithStars(int completedLevels, int stars)
+    {
+        m_run.CompleteLevels(completedLevels);
+        m_run.Progress.SetStarCount(stars);
+        m_run.Run.Container.Resolve<EnergyController>().RestoreEnergy();
+        m_run.Bus.OnExitToMap(false, 0, true);
+        Assert.True(Host.StepUntil(() => m_run.Run.World.FindObjectOfType<MapSceneView>() is { IsChapterReady: true } && !m_run.UI.IsRaycastBlockerActive, 900));
+        m_run.Bus.OnStarBuildingOpen(true);
+        Assert.True(Host.StepUntil(() => m_run.Run.World.FindObjectOfType<StarBuildingSceneView>()?.Controller?.CurrentLocation is not null && !Host.IsTextVisible("Loading"), 900));
+        Host.StepSeconds(2f);
+        Assert.False(Controller.IsActive, Controller.CurrentTutorialName);
+    }
+
+    private void OpenMenu()
+    {
+        m_run.Clear();
+        m_run.Bus.OnShowStarMenu();
+        Host.StepSeconds(1f);
+        Assert.NotNull(Menu);
+    }
+
+    /// <summary>Buys the first offer as the player does and waits for the menu to close after its fill.</summary>
+    private void BuyFirstOffer()
+    {
+        var buy = Menu!.m_taskItems[0].m_itemStarButton!;
+        var rect = ((RectTransform)buy.Transform).WorldRect;
+        Host.Click(new System.Numerics.Vector2((rect.XMin + rect.XMax) / 2f, (rect.YMin + rect.YMax) / 2f));
+        Assert.True(Host.StepUntil(() => Menu is null, 300));
+    }
+
+    [Fact]
+    public void A_first_star_menu_shows_the_star_counter_lesson_then_after_its_tap_the_purchase_lesson_which_the_purchase_ends()
+    {
+        OpenStarBuildingWithStars(completedLevels: 1, stars: 20);
+        OpenMenu();
+
+        Assert.Equal((K.DEPRECATED_TUTORIAL, 3), (Controller.CurrentTutorialName, Controller.CurrentTutorialStepIndex));
+        Assert.True(Host.IsTextVisible(m_run.UI.m_tutorialPanelUI!.m_tapLabel!.Text));
+        Assert.Contains(Host.VisibleTexts, t => t == "Tap here to see what your stars can buy.");
+        Assert.False(MenuButton.Interactable);
+        Assert.False(Menu!.m_closeButton!.Interactable);
+
+        Host.StepSeconds(0.9f);
+        Host.ClickButton("TapCatcher");
+        Assert.Equal(1, m_run.State.GetStateIntValue(StepKey(3), 0));
+        Assert.Equal((K.DEPRECATED_TUTORIAL, 15), (Controller.CurrentTutorialName, Controller.CurrentTutorialStepIndex));
+        Assert.Contains(Host.VisibleTexts, t => t == "Pick a task and pay for it with your stars.");
+
+        var before = m_run.Progress.GetStarCount();
+        BuyFirstOffer();
+        Assert.Equal(1, m_run.State.GetStateIntValue(StepKey(15), 0));
+        Assert.False(Controller.IsActive);
+        Assert.False(m_run.UI.IsTutorialPanelActive);
+        Assert.True(MenuButton.Interactable);
+        Assert.True(Host.StepUntil(() => m_run.Progress.GetStarCount() < before, 120));
+
+        // Both lessons are done: the next menu shows none.
+        OpenMenu();
+        Assert.False(Controller.IsActive);
+    }
+
+    [Theory]
+    [InlineData(2, true)]
+    [InlineData(3, false)]
+    public void After_the_second_level_the_menu_teaches_the_purchase_once_more(int completedLevels, bool shown)
+    {
+        m_run.State.SetState(StepKey(3), 1);
+        m_run.State.SetState(StepKey(15), 1);
+        OpenStarBuildingWithStars(completedLevels, stars: 20);
+        OpenMenu();
+
+        Assert.Equal(shown, Controller.IsActive);
+        if (!shown)
+        {
+            return;
+        }
+
+        Assert.Equal((K.DEPRECATED_TUTORIAL, 22), (Controller.CurrentTutorialName, Controller.CurrentTutorialStepIndex));
+        Assert.Contains(Host.VisibleTexts, t => t == "Choose a task and spend your stars on it.");
+        BuyFirstOffer();
+        Assert.Equal(1, m_run.State.GetStateIntValue(StepKey(22), 0));
+        Assert.False(Controller.IsActive);
+        Assert.False(m_run.UI.IsTutorialPanelActive);
+    }
+}
