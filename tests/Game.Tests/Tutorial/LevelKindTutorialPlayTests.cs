@@ -44,6 +44,13 @@ public sealed class LevelKindTutorialPlayTests : IDisposable
         m_player.Start(first, progress.GetLevelModel(first)!);
     }
 
+    /// <summary>The steps' texts stand in a top box: an arrow on an item high in the field stands below it, where the box does not hide it.</summary>
+    private void AssertArrowClearOfTheTopBox()
+    {
+        var arrow = Controller.ArrowInstances.Single().Transform.GetChild(0);
+        Assert.True(Camera.Main!.WorldToViewportPoint(arrow.Position).Y < TutorialController.TopBoxLowerEdge, $"arrow at {arrow.Position}");
+    }
+
     private void TapToGoOn()
     {
         Host.StepSeconds(0.9f);
@@ -91,10 +98,12 @@ public sealed class LevelKindTutorialPlayTests : IDisposable
         TapToGoOn();
         Assert.Equal(1, Controller.CurrentTutorialStepIndex);
         Assert.Equal([Pairs[0].GameObject], m_run.Arrows[^1]);
+        AssertArrowClearOfTheTopBox();
 
         Assert.True(m_player.Tap(Pairs[0]), m_player.DescribeCover());
         Assert.Equal(2, Controller.CurrentTutorialStepIndex);
         Assert.Equal([Pairs[1].GameObject], m_run.Arrows[^1]);
+        AssertArrowClearOfTheTopBox();
 
         var hints = m_run.ForcedHints;
         foreach (var item in Pairs.Skip(1).ToList())

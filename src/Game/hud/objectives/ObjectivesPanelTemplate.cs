@@ -63,9 +63,13 @@ public static class ObjectivesPanelTemplate
             for (var i = 0; i < SlotCount; i++)
             {
                 var x = (i - ((SlotCount - 1) / 2f)) * CardSpacing;
+
+                // The association lesson's arrow points at the first picture, the one its first steps are about.
+                var anchor = i == 0 ? new TutorialAnchor(TutorialArrowTable.HudSilhouettes) : null;
                 row.Child("Card" + i.ToString(CultureInfo.InvariantCulture), card => card.Anchor(AnchorPreset.Center).Size(100, 100).Position(x, 0)
                     .Image(UISkin.Picture(UISkin.Parchment), Color.White, ImageType.Sliced, raycastTarget: false)
                     .Hold<RectTransform>(v => vm.m_siluetRects.Add(v))
+                    .Do(c => { if (anchor is not null) { c.Add(anchor); } })
                     .Child("Picture", p => p.Stretch(8, 8, 8, 8).Image(null, Color.Black, raycastTarget: false)
                         .Hold<Image>(v => { v.PreserveAspect = true; vm.m_siluetImages.Add(v); }))
                     .Child("Found", f => f.Stretch(8, 8, 8, 8).Image(null, Color.White, raycastTarget: false).Fill(FillMethod.Vertical, 0f).Active(false)

@@ -18,6 +18,9 @@ public sealed partial class TutorialController
 
     public static readonly Vector3 TUTORIAL_ARROW_IPAD_SCALE = new(0.7f, 0.7f, 0.7f);
 
+    /// <summary>Where a top box of the panel ends, as a share of the screen's height from its bottom.</summary>
+    public const float TopBoxLowerEdge = 0.62f;
+
     /// <summary>Depth of the in-world backdrop: behind objects moved to -200, in front of everything else.</summary>
     public const float BackdropDepth = -Z_SHIFT + 1f;
 
@@ -87,10 +90,25 @@ public sealed partial class TutorialController
 
             arrow.Transform.SetParent(Transform, worldPositionStays: false);
             arrow.Transform.Position = obj.Transform.Position;
-            arrow.Transform.Rotation = DegreesAboutViewAxis(rotation);
+            arrow.Transform.Rotation = DegreesAboutViewAxis(rotation) + (isLeftSideArrow && IsUnderTopBox(obj) ? 180f : 0f);
             arrow.Transform.LocalScale = m_currentTutorialArrowScale;
             m_arrowsInstants.Add(arrow);
         }
+    }
+
+    /// <summary>
+    /// Whether an arrow standing above the object would reach under the step's top box, where the box would hide
+    /// it: such an arrow stands below the object and points up.
+    /// </summary>
+    private bool IsUnderTopBox(GameObject obj)
+    {
+        if (CurrentStep?.WindowType != TutorialWindowType.Top || Camera.Main is not { } camera)
+        {
+            return false;
+        }
+
+        var reach = TutorialSceneArt.ArrowHeight * 1.2f * m_currentTutorialArrowScale.Y;
+        return camera.WorldToViewportPoint(obj.Transform.Position + new Vector3(0f, reach, 0f)).Y > TopBoxLowerEdge;
     }
 
     /// <summary>Arrows are smaller on tablet-shaped screens (aspect ratio 1.45 or less).</summary>

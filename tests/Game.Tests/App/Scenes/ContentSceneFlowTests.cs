@@ -20,7 +20,8 @@ public sealed class ContentSceneFlowTests : IDisposable
     {
         var console = m_run.World.FindObjectOfType<Console>()!;
 
-        Assert.Equal("loading level: 3", console.ExecuteCommand("loadlevel 3"));
+        // The second level has no lesson, which would hold the menu while it is up.
+        Assert.Equal("loading level: 2", console.ExecuteCommand("loadlevel 2"));
         Host.StepFrames(2);
         Assert.True(Host.IsTextVisible("Loading"), string.Join(" | ", Host.VisibleTexts));
         Assert.True(Host.StepUntil(() => m_run.World.FindObjectOfType<LevelSceneView>() is { IsLevelStarted: true } && !Host.IsTextVisible("Loading"), 900));
@@ -28,7 +29,7 @@ public sealed class ContentSceneFlowTests : IDisposable
 
         // The pre-level series keeps the input blocked for its few frames.
         Assert.True(Host.StepUntil(() => !m_run.App.UIController.IsRaycastBlockerActive && !level.LevelDataModel!.m_isPause, 30));
-        Assert.Equal(2, Controller.CurrentLevel);
+        Assert.Equal(1, Controller.CurrentLevel);
 
         // The menu takes taps once it has faded in; inside a level its map button asks first.
         Host.ClickButton("Menu");
