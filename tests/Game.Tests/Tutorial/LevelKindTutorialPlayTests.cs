@@ -34,6 +34,7 @@ public sealed class LevelKindTutorialPlayTests : IDisposable
     {
         var progress = m_run.Progress;
         var first = Enumerable.Range(0, progress.GetLevelCount()).First(n => progress.GetLevelModel(n)!.m_type == type);
+        m_run.Run.MarkStartupLessonsDone();
         m_player.CompleteLevelsBefore(first);
         foreach (var met in new[] { K.TUTORIAL_KEY_DYNAMITE, K.TUTORIAL_KEY_LEAVES, K.TUTORIAL_KEY_COLOR, K.TUTORIAL_KEY_STAYING, K.TUTORIAL_KEY_LEVELBOT, K.TUTORIAL_KEY_HEAP, K.TUTORIAL_KEY_DOUBLEHEAP })
         {

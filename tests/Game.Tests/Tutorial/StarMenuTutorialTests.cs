@@ -30,6 +30,8 @@ public sealed class StarMenuTutorialTests : IDisposable
 
     private void OpenStarBuildingWithStars(int completedLevels, int stars)
     {
+        // A player past the start-up lessons, whose visits to star building lead through them no more.
+        m_run.Run.MarkStartupLessonsDone();
         m_run.CompleteLevels(completedLevels);
         m_run.Progress.SetStarCount(stars);
         m_run.Run.Container.Resolve<EnergyController>().RestoreEnergy();
