@@ -61,6 +61,15 @@ public sealed class LevelTutorialPlayTests : IDisposable
         var button = Host.FindButton("FreezeTime")!.Value;
         Assert.InRange((arrow.XMin + arrow.XMax) / 2f, button.Bounds.XMin, button.Bounds.XMax);
 
+
+        // The freeze button is lifted over the backdrop; the other boosters of its row stay where they stood.
+        var hud = m_run.Run.World.FindObjectsOfType<InGamePanel>().Single().m_commonLevelViewModel;
+        var freeze = hud.m_timeFreezeHintButton!.Transform;
+        var row = hud.m_buttonHint!.Transform.Parent!;
+        Assert.NotEqual(row, freeze.Parent);
+        Assert.False(hud.m_buttonHint.Interactable);
+        var lineHintAt = hud.m_lineHintButton!.Transform.Position;
+
         Host.ClickButton("FreezeTime");
         Host.StepFrame();
         Assert.Equal(2, Controller.CurrentTutorialStepIndex);
@@ -74,6 +83,10 @@ public sealed class LevelTutorialPlayTests : IDisposable
         Assert.Equal(1, finishes);
         Assert.False(Controller.IsActive);
         Assert.False(m_run.UI.IsTutorialPanelActive);
+        Host.StepFrame();
+        Assert.Equal(["Hint", "FreezeTime", "LineHint"], row.Children.Select(c => c.Name));
+        Assert.Equal(lineHintAt, hud.m_lineHintButton.Transform.Position);
+        Assert.True(hud.m_buttonHint.Interactable);
     }
 
     [Fact]

@@ -14,6 +14,11 @@ public sealed partial class UIController
     /// <summary>The tutorial panel exists and is shown.</summary>
     public bool IsTutorialPanelActive => m_tutorialPanelUI is not null && IsLive(m_tutorialPanelUI) && m_tutorialPanelUI.GameObject.ActiveInHierarchy;
 
+    private const string LiftPlaceholderName = "TutorialLiftPlace";
+
+    /// <summary>The empty element standing in each lifted object's place until it comes back.</summary>
+    private readonly Dictionary<Transform, GameObject?> m_liftPlaceholders = new();
+
     /// <summary>The objects lifted above the tutorial shade, each with the parent it came from.</summary>
     public IReadOnlyList<(Transform Object, Transform? Parent)> HighlitedObjects => m_uiHighlitedObjects;
 
@@ -68,14 +73,47 @@ public sealed partial class UIController
 
         foreach (var t in transforms)
         {
-            if (t is null)
+            // A control lifted twice in one step keeps the place it first came from.
+            if (t is null || m_liftPlaceholders.ContainsKey(t))
             {
                 continue;
             }
 
             m_uiHighlitedObjects.Add((t, t.Parent));
+            m_liftPlaceholders.Add(t, HoldPlace(t));
             t.SetParent(m_highlitedParent, worldPositionStays: true);
         }
+    }
+
+    /// <summary>
+    /// An empty element of the lifted control's size at its place among its siblings, so that a row or column it
+    /// stands in keeps its other controls where they are, and the control comes back to the same place.
+    /// </summary>
+    private static GameObject? HoldPlace(Transform lifted)
+    {
+        if (lifted.Parent is not { } parent || lifted is not RectTransform rect)
+        {
+            return null;
+        }
+
+        var place = new RectTransform();
+        var holder = new GameObject(LiftPlaceholderName, parent, place);
+        place.AnchorMin = rect.AnchorMin;
+        place.AnchorMax = rect.AnchorMax;
+        place.Pivot = rect.Pivot;
+        place.SizeDelta = rect.SizeDelta;
+        place.AnchoredPosition = rect.AnchoredPosition;
+        place.LocalScale = rect.LocalScale;
+        var size = holder.AddComponent<LayoutElement>();
+        size.MinWidth = LayoutUtility.GetMinSize(rect, 0);
+        size.MinHeight = LayoutUtility.GetMinSize(rect, 1);
+        size.PreferredWidth = LayoutUtility.GetPreferredSize(rect, 0);
+        size.PreferredHeight = LayoutUtility.GetPreferredSize(rect, 1);
+        size.FlexibleWidth = LayoutUtility.GetFlexibleSize(rect, 0);
+        size.FlexibleHeight = LayoutUtility.GetFlexibleSize(rect, 1);
+        size.IgnoreLayout = !LayoutUtility.TakesPart(rect);
+        place.SetSiblingIndex(rect.GetSiblingIndex());
+        return holder;
     }
 
     /// <summary>Hides the tutorial panel and returns every lifted object that still exists and is active to its parent; the list is emptied.</summary>
@@ -84,12 +122,24 @@ public sealed partial class UIController
         m_tutorialPanelUI?.GameObject.SetActive(false);
         foreach (var (obj, parent) in m_uiHighlitedObjects)
         {
+            m_liftPlaceholders.Remove(obj, out var holder);
             if (!obj.GameObject.IsDestroyed && !obj.GameObject.IsPendingDestroy && obj.GameObject.ActiveSelf)
             {
                 obj.SetParent(parent, worldPositionStays: true);
+                if (holder is { IsDestroyed: false } && holder.Transform.Parent == parent)
+                {
+                    obj.SetSiblingIndex(holder.Transform.GetSiblingIndex());
+                }
+            }
+
+            if (holder is { IsDestroyed: false })
+            {
+                holder.Transform.SetParent(null, worldPositionStays: false);
+                GameObject.Destroy(holder);
             }
         }
 
         m_uiHighlitedObjects.Clear();
+        m_liftPlaceholders.Clear();
     }
 }
