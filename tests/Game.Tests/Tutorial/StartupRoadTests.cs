@@ -122,7 +122,9 @@ public sealed class StartupRoadTests : IDisposable
         Host.StepSeconds(0.5f);
         Assert.Equal(4, Controller.CurrentTutorialStepIndex);
         var stars = m_run.Progress.GetStarCount();
-        Host.ClickButton("Claim");
+        // The lesson lifts the first row over the backdrop; the player taps its claim (the second row keeps its own place below).
+        var firstRow = m_run.Run.World.FindObjectsOfType<TaskElement>().Single(t => t.GameObject.Name == "FirstRow0");
+        Host.Click(((RectTransform)firstRow.m_claimButton!.Transform).WorldRect.Center);
         Assert.True(Host.StepUntil(() => Stored(K.TUTORIAL_KEY_ENTER_TO_SB_FIRST), 30 * 5), Where());
         Assert.True(m_run.Progress.GetStarCount() < stars, "the first task was bought");
 
