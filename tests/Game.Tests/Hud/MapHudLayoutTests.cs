@@ -90,16 +90,7 @@ public sealed class MapHudLayoutTests : IDisposable
     private void OpenMapPastTheStartupLessons()
     {
         Assert.True(Host.StepUntil(() => Host.FindButton("Play") is not null, 30 * 20), "no Play button");
-        var k = m_run.App.GlobalConst;
-        foreach (var lesson in new[]
-        {
-            k.TUTORIAL_KEY_GAMESTART, k.TUTORIAL_KEY_FIRSTLEVEL, k.TUTORIAL_KEY_ENTERNAME, k.TUTORIAL_KEY_ENTER_TO_SB_FIRST,
-            k.TUTORIAL_KEY_OUT_TO_MAP_FIRST, k.TUTORIAL_KEY_ENTER_TO_SB_SECOND, k.TUTORIAL_KEY_LOCATIONSCROLL,
-        })
-        {
-            m_run.App.DataBaseHolder.m_gameState.SetState(lesson, 1);
-        }
-
+        m_run.MarkStartupLessonsDone();
         Host.ClickButton("Play");
         m_run.PassOpeningStory();
         m_run.Step(2);
