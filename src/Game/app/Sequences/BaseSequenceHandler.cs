@@ -13,7 +13,8 @@ namespace Lanternmoor.Game;
 /// </list>
 /// A step has no time limit: one that never releases leaves its handler <c>Active</c>, as the game's rules want,
 /// but after <see cref="StepReportSeconds"/> of real time the handler says so in the log and lowers the input
-/// blocker it raised, so a window or animation that never answers cannot lock the player out of the screen. A step
+/// blocker it raised (a step that waits on the player, <see cref="IPlayerPacedSequence"/>, is reported only once
+/// it no longer does), so a window or animation that never answers cannot lock the player out of the screen. A step
 /// that throws ends its series on the spot, with the series' closing actions (the input blocker lowered, the
 /// level unpaused).
 /// </summary>
@@ -178,21 +179,33 @@ public abstract class BaseSequenceHandler : ISequenceHandle
 
     private async Task Watch(ISequence step, float seconds, CancellationToken token)
     {
-        try
+        var waited = 0f;
+        while (true)
         {
-            await MainLoop.Delay(seconds, realtime: true, token);
-        }
-        catch (OperationCanceledException)
-        {
-            return;
+            try
+            {
+                await MainLoop.Delay(seconds, realtime: true, token);
+            }
+            catch (OperationCanceledException)
+            {
+                return;
+            }
+
+            if (token.IsCancellationRequested || m_waitingStep != step)
+            {
+                return;
+            }
+
+            waited += seconds;
+
+            // A popup the player is reading (or buying from) holds the step as it should; the watch waits on.
+            if (step is not IPlayerPacedSequence { IsWaitingForPlayer: true })
+            {
+                break;
+            }
         }
 
-        if (token.IsCancellationRequested || m_waitingStep != step)
-        {
-            return;
-        }
-
-        Log.Warning($"[{GetType().Name}] {step.GetType().Name} has not released after {seconds:0.#} s; the series waits for it.");
+        Log.Warning($"[{GetType().Name}] {step.GetType().Name} has not released after {waited:0.#} s; the series waits for it.");
         if (m_isBlockerRaised)
         {
             SetBlocker(false);

@@ -97,6 +97,46 @@ public sealed class SequenceFrameworkTests : IDisposable
     }
 
     [Fact]
+    public void A_step_waiting_on_the_player_is_not_reported_until_it_stops_waiting()
+    {
+        BaseSequenceHandler.StepReportSeconds = 2f;
+        var popup = new PlayerPacedStep { IsWaitingForPlayer = true };
+        var handler = Linked(new InstantStep(), popup);
+        var warnings = new List<string>();
+        void Capture(string message, string stack, LogType type)
+        {
+            if (type == LogType.Warning)
+            {
+                warnings.Add(message);
+            }
+        }
+
+        Log.MessageReceived += Capture;
+        try
+        {
+            handler.RunSequence();
+            m_run.Step(2);
+            m_run.Host.StepSeconds(7f);
+            Assert.Empty(warnings);
+            Assert.Equal(new[] { true }, m_blocker);
+
+            // The popup's window went without releasing the step: now it is stuck.
+            popup.IsWaitingForPlayer = false;
+            m_run.Host.StepSeconds(3f);
+        }
+        finally
+        {
+            Log.MessageReceived -= Capture;
+        }
+
+        var report = Assert.Single(warnings);
+        Assert.Contains("PlayerPacedStep has not released after 8 s", report, StringComparison.Ordinal);
+        Assert.Equal(new[] { true, false }, m_blocker);
+        popup.Finish();
+        Assert.Equal(SequenceStatus.InActive, handler.SequenceStatus);
+    }
+
+    [Fact]
     public void One_handlers_restart_does_not_drop_the_next_step_of_another_handler()
     {
         var other = new InstantStep();
@@ -166,5 +206,22 @@ public sealed class SequenceFrameworkTests : IDisposable
         handler.InitializeSequence();
         handler.RegisterSequences();
         return handler;
+    }
+
+    private sealed class PlayerPacedStep : IPlayerPacedSequence
+    {
+        public event ISequence.ReleaseHandler? Release;
+
+        public bool IsWaitingForPlayer { get; set; }
+
+        public void Initialize()
+        {
+        }
+
+        public void Execute()
+        {
+        }
+
+        public void Finish() => Release?.Invoke();
     }
 }

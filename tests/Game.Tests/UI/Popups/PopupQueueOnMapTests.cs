@@ -37,6 +37,11 @@ public sealed class PopupQueueOnMapTests : IDisposable
     public void A_popup_of_the_series_takes_the_tap_that_closes_it_and_the_map_takes_taps_once_the_series_is_over()
     {
         Assert.True(Host.StepUntil(() => Queue.IsPopupSequenceActive && Host.FindButton("CloseButton") is not null, maxFrames: 30 * 30), "no popup came on the map: " + string.Join(" | ", m_run.LinesSnapshot().Where(l => l.StartsWith("[QueueController]", StringComparison.Ordinal) || l.StartsWith("[PopupShowController]", StringComparison.Ordinal) || l.Contains("Sequence", StringComparison.Ordinal))));
+        // The series showing it waits on the player while the popup is up, and does not call that being stuck.
+        var hub = m_run.App.InGameSequenceHub;
+        var handlers = new BaseSequenceHandler?[] { hub.GetSequence<ChapterLoadedSequenceHandler>(), hub.GetSequence<FirstEnterLevelCompleteSequenceHandler>() };
+        var step = Assert.Single(handlers.Select(h => h?.WaitingStep).OfType<PopupQueueSequence>());
+        Assert.True(step.IsWaitingForPlayer);
         var shown = 0;
         while (Queue.IsPopupSequenceActive && shown < 5)
         {

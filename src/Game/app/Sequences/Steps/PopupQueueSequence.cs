@@ -1,7 +1,10 @@
 namespace Lanternmoor.Game;
 
-/// <summary>Map step: on the map, with no tutorial and no window showing, the popup queue shows its offers; the last one's close releases.</summary>
-public class PopupQueueSequence : ISequence
+/// <summary>
+/// Map step: on the map, with no tutorial and no window showing, the popup queue shows its offers; the last one's
+/// close releases. While one of its popups is open the step waits on the player, however long they read or buy.
+/// </summary>
+public class PopupQueueSequence : IPlayerPacedSequence
 {
     private readonly EventHolder m_eventHolder;
     private readonly DataBaseHolder m_dataBaseHolder;
@@ -25,6 +28,8 @@ public class PopupQueueSequence : ISequence
     }
 
     public event ISequence.ReleaseHandler? Release;
+
+    public bool IsWaitingForPlayer => m_popupQueueController.IsPopupSequenceActive && m_popupQueueController.IsAnyWindowOpen?.Invoke() == true;
 
     public void Initialize() => m_applicationController = m_application.Value;
 
