@@ -106,7 +106,7 @@ public static class ShopWindowTemplate
         panel.Child("CrystalCounter", c => c.Anchor(AnchorPreset.Top).Size(290, 96).Position(70, -88)
             .Image(UISkin.Picture(UISkin.InnerPanel), Color.White, ImageType.Sliced, raycastTarget: false)
             .Child("Crystal", i => i.Anchor(AnchorPreset.Left).Size(84, 84).Position(40, 0).Image(UISkin.Icon(InterfaceAtlases.CrystalIcons, UISkin.CrystalIcon) ?? UIKit.Circle, Color.White, raycastTarget: false))
-            .Child("Count", t => t.Stretch(86, 8, 92, 8).Text("0", 42, UISkin.Text, bold: true).AutoSize(18, 42).Hold<Label>(l => vm.m_crystalCount = l))
+            .Child("Count", t => t.Stretch(128, 8, 88, 8).Text("0", 42, UISkin.Text, bold: true).AutoSize(16, 42).With<Label>(l => l.Wrap = false).Hold<Label>(l => vm.m_crystalCount = l))
             .Child("Plus", b => PlusButton(b, vm.m_crystalTabButtonList)));
         panel.Child("EnergyCounter", c => c.Anchor(AnchorPreset.Top).Size(300, 96).Position(390, -88)
             .Image(UISkin.Picture(UISkin.InnerPanel), Color.White, ImageType.Sliced).Button().Hold<Button>(b => vm.m_toggleEnergyViewButton = b)

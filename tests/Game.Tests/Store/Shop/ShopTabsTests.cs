@@ -1,3 +1,4 @@
+using Lanternmoor.Engine;
 using T = Lanternmoor.Game.ShopWindowElementType;
 
 namespace Lanternmoor.Game.Tests.Store.Shop;
@@ -30,6 +31,19 @@ public sealed class ShopTabsTests : IDisposable
         { ShopWindowTab.CrystalTab, true, false, true, true, "61 | 6 | 45 | 44 | 5 | 4 | 43 | 7 8 | 9 10 | 11 12" },
         { ShopWindowTab.EnergyTab, true, true, true, false, "47 | 27 | 28 30 | 29 31" },
     };
+
+    [Fact]
+    public void A_six_digit_crystal_count_fits_beside_the_counters_crystal_on_one_line()
+    {
+        m_shop.Open(ShopWindowTab.CrystalTab, false);
+        var count = m_shop.Window!.ViewModel.m_crystalCount!;
+        count.Text = "300000";
+        var crystal = (RectTransform)count.Transform.Parent!.Find("Crystal")!;
+
+        Assert.Equal(1, count.LineCount);
+        Assert.True(count.Fits, $"the count does not fit at {count.FontSize}");
+        Assert.False(((RectTransform)count.Transform).WorldRect.Overlaps(crystal.WorldRect), "the count stands over the counter's crystal");
+    }
 
     [Theory]
     [MemberData(nameof(Cases))]
