@@ -55,7 +55,10 @@ public sealed class MapHudLayoutTests : IDisposable
 
         m_run.World.FindObjectOfType<MapSceneView>()!.PlayNextLevel();
         Host.StepSeconds(1f);
-        AssertFitsOnOneLine(CountLabel("CrystalCount", "Crystals"), "99999");
+        var previewCount = CountLabel("CrystalCount", "Crystals");
+        AssertFitsOnOneLine(previewCount, "99999");
+        var icon = (RectTransform)previewCount.Transform.Parent!.Find("CrystalIcon")!;
+        Assert.False(((RectTransform)previewCount.Transform).WorldRect.Overlaps(icon.WorldRect), "the preview's count stands over its crystal");
     }
 
     [Fact]

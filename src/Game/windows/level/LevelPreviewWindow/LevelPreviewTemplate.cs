@@ -124,7 +124,7 @@ public static class LevelPreviewTemplate
                 c.Anchor(AnchorPreset.Right).Pivot(1f, 0.5f).Position(0, 0).Size(230, 72).Image(UIKit.Pill, Color.FromHex("#3B2A55"), ImageType.Sliced, raycastTarget: false);
                 c.Child("CrystalIcon", i => i.Anchor(AnchorPreset.Left).Position(36, 0).Size(60, 60)
                     .Image(UISkin.Icon(InterfaceAtlases.CrystalIcons, UISkin.CrystalIcon) ?? UISkin.Picture(UISkin.CrystalIcon), Color.White, raycastTarget: false));
-                c.Child("CrystalCount", t => t.Stretch(70, 0, 70, 0).Text("0", 32f, Color.White, bold: true).AutoSize(14, 32).With<Label>(l => l.Wrap = false)
+                c.Child("CrystalCount", t => t.Stretch(98, 0, 64, 0).Text("0", 32f, Color.White, bold: true).AutoSize(12, 32).With<Label>(l => l.Wrap = false)
                     .Hold<Label>(x => vm.CrystalCount = x));
                 c.Child("CrystalsButton", b => b.Anchor(AnchorPreset.Right).Size(56, 56).Position(-6, 0).Image(UISkin.ButtonPicture("btn_plus"), Color.White)
                     .Button().Add(new SkinnedButton().Use("btn_plus")).Hold<Button>(x => vm.CrystalsButton = x));
