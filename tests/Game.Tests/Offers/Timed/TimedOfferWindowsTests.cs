@@ -168,6 +168,22 @@ public sealed class TimedOfferWindowsTests : IDisposable
         Assert.Null(Live<StarterPackPopup>());
         Assert.Equal(1, exits);
     }
+
+    [Fact]
+    public void The_discard_windows_question_stands_beside_the_closed_box_not_over_it()
+    {
+        Run.Bus.OnShowStarterPackOfferPopup(() => { });
+        Run.Step(2);
+        Live<StarterPackPopup>()!.ViewModel.m_closeButton!.OnClick.Invoke();
+        Run.Step(2);
+        var discard = Live<DiscardStarterPackPopup>()!;
+        var box = (RectTransform)discard.GameObject.GetComponentsInChildren<Image>().First(i => i.GameObject.Name == "Box").Transform;
+        var question = discard.GameObject.GetComponentsInChildren<Label>().First(l => l.GameObject.Name == "Text" && l.Transform.Parent == box.Parent);
+        var text = (RectTransform)question.Transform;
+
+        Assert.True(question.Fits);
+        Assert.False(box.WorldRect.Overlaps(text.WorldRect), $"the question ({text.WorldRect}) stands over the box ({box.WorldRect})");
+    }
 }
 
 /// <summary>The old royal club window over the scripted local store, while the newer club window is turned off.</summary>
