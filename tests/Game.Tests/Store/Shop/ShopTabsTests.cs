@@ -45,6 +45,30 @@ public sealed class ShopTabsTests : IDisposable
         Assert.False(((RectTransform)count.Transform).WorldRect.Overlaps(crystal.WorldRect), "the count stands over the counter's crystal");
     }
 
+    [Fact]
+    public void A_crystal_cards_count_keeps_off_its_picture_its_no_ads_badge_and_its_buy_button()
+    {
+        m_shop.Open(ShopWindowTab.CrystalTab, true);
+        var cards = m_shop.Mediator.m_instants.OfType<SmallCrystalShopWindowElement>().ToList();
+        Assert.NotEmpty(cards);
+        foreach (var card in cards)
+        {
+            card.m_headerText!.Text = "+140000";
+            card.m_noAdsBadge!.SetActive(true);
+            var count = ((RectTransform)card.m_headerText.Transform).WorldRect;
+            var crystal = ((RectTransform)card.m_headerText.Transform.Find("Crystal")!).WorldRect;
+            var others = new[]
+            {
+                ((RectTransform)card.m_mainImage!.Transform).WorldRect,
+                ((RectTransform)card.m_noAdsBadge.Transform).WorldRect,
+                ((RectTransform)card.Transform.Find("BuyButton")!).WorldRect,
+            };
+
+            Assert.True(card.m_headerText.Fits && card.m_headerText.LineCount == 1, $"{card.m_type}'s count does not fit");
+            Assert.All(others, r => Assert.False(r.Overlaps(count) || r.Overlaps(crystal), $"{card.m_type}: {r} meets the count {count} or its crystal {crystal}"));
+        }
+    }
+
     [Theory]
     [MemberData(nameof(Cases))]
     public void Each_tab_builds_its_rows(ShopWindowTab tab, bool full, bool experiment, bool firstPurchase, bool newYear, string rows)

@@ -65,11 +65,12 @@ public static class ShopElementTemplates
     {
         var root = Plate(e.GetType().Name, SmallSize, Color.FromHex("#2F4FA8"), out var group).Add(e);
         e.m_canvasGroup = group;
-        root.Child("Picture", p => p.Anchor(AnchorPreset.Left).Size(220, 220).Position(140, 30).Image(null, Color.White, raycastTarget: false)
+        // The picture keeps to the left half and the count to the right, under the no-ads badge's corner.
+        root.Child("Picture", p => p.Anchor(AnchorPreset.Left).Size(220, 220).Position(30, 30).Image(null, Color.White, raycastTarget: false)
             .With<Image>(i => i.PreserveAspect = true).Hold<Image>(i => e.m_mainImage = i));
-        root.Child("Count", c => c.Anchor(AnchorPreset.Right).Pivot(1, 0.5f).Size(280, 90).Position(-30, 70)
+        root.Child("Count", c => c.Anchor(AnchorPreset.Right).Pivot(1, 0.5f).Size(280, 70).Position(-30, 32)
             .Text("0", 54, UISkin.TitleText, TextAnchor.MiddleCenter, bold: true).AutoSize(26, 54).With<Label>(l => l.FontMaterial = UISkin.TitleMaterial).Hold<Label>(l => e.m_headerText = l)
-            .Child("Crystal", i => i.Anchor(AnchorPreset.Bottom).Size(56, 56).Position(0, -40).Image(CrystalIcon, Color.White, raycastTarget: false)));
+            .Child("Crystal", i => i.Anchor(AnchorPreset.Bottom).Size(48, 48).Position(0, -52).Image(CrystalIcon, Color.White, raycastTarget: false)));
         root.Child("SaleBadge", s => s.Anchor(AnchorPreset.TopLeft).Size(100, 100).Position(56, -56).Image(ShopPictures.Get(ShopPictures.Badge), Color.White, raycastTarget: false)
             .Do(x => e.m_saleBadge = x.GameObject).Active(false));
         root.Child("NoAds", n => n.Anchor(AnchorPreset.TopRight).Size(76, 76).Position(-48, -48).Image(UIKit.Circle, Color.FromHex("#2E1F47"), raycastTarget: false)
