@@ -33,7 +33,7 @@ public sealed class PersistenceBenchmark : IBenchmark
             var openWatch = Stopwatch.StartNew();
             using var store = new Preferences(path);
             openWatch.Stop();
-            var storage = new ProfileStorage(store) { CurrentProfileID = "Test_0" };
+            var storage = new ProfileStorage(store, new GlobalConst()) { CurrentProfileID = "Test_0" };
             var state = new GameState(storage);
 
             var firstWatch = Stopwatch.StartNew();
@@ -91,7 +91,7 @@ public sealed class PersistenceBenchmark : IBenchmark
     private static void FillLevels(string path)
     {
         using var store = new Preferences(path);
-        var state = new GameState(new ProfileStorage(store) { CurrentProfileID = "Test_0" });
+        var state = new GameState(new ProfileStorage(store, new GlobalConst()) { CurrentProfileID = "Test_0" });
         for (var level = 0; level < Levels; level++)
         {
             var results = state.Level(level);

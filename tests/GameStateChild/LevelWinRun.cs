@@ -40,7 +40,7 @@ internal static class LevelWinRun
         // The lose count keeps the time it was reset; a fixed clock makes two runs store the same profile.
         levels.LevelProgres.UtcNow = () => new DateTime(2026, 12, 20, 6, 16, 26, DateTimeKind.Utc);
         levels.SetLevels(Enumerable.Range(0, 48).Select(n => new LevelModel { LevelNumber = n, Type = "pairs", TotalScore = 1000 }).ToList());
-        var session = new SessionDataContainer(state);
+        var session = new SessionDataContainer(state, constants);
         levels.InitializeLevelProgres(state, session);
         var inventory = new ProfilInventory(bus, storage, constants);
         var profiles = new ProfilesContainer(bus, storage, inventory, null, constants);

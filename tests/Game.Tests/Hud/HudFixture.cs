@@ -10,7 +10,7 @@ public sealed class HudFixture : IDisposable
         Host = new HeadlessHost();
         Bus = new EventHolder();
         Constants = new GlobalConst();
-        Context = new HudContext(Bus, Constants)
+        Context = new HudContext(Bus, Constants, new SessionDataContainer(Persistence.BareWorldStorage.GameStateOf(Host.World), Constants))
         {
             GetInt = (key, d) => State.TryGetValue(key, out var v) ? v : d,
             SetInt = (key, v) => State[key] = v,

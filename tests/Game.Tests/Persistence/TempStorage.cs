@@ -11,7 +11,7 @@ internal sealed class TempStorage : IDisposable
     {
         Store = new Preferences(DatabasePath);
         Cloud = new CloudSaveQueue();
-        Storage = new ProfileStorage(Store)
+        Storage = new ProfileStorage(Store, new GlobalConst())
         {
             CurrentProfileID = profileID,
             CloudSave = Cloud,

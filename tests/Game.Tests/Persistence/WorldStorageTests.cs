@@ -28,27 +28,29 @@ public sealed class WorldStorageTests : IDisposable
     }
 
     [Fact]
-    public void A_game_state_made_without_arguments_keeps_the_worlds_profile_values_in_the_worlds_preferences()
+    public void A_game_state_over_the_worlds_storage_keeps_the_worlds_profile_values_in_the_worlds_preferences()
     {
-        ProfileStorage.Current.CurrentProfileID = "Test_0";
+        var storage = BareWorldStorage.Of(m_host.World);
+        storage.CurrentProfileID = "Test_0";
 
-        new GameState().SetState("tutorial_done", 1);
-        DataStateFactory.Instance.GetInstance<LevelState>(2).Stars.Set(3);
+        new GameState(storage).SetState("tutorial_done", 1);
+        storage.DataStates.GetInstance<LevelState>(2).Stars.Set(3);
 
         var store = PlayerPrefs.Store;
         Assert.Equal(Path.Combine(m_folder, "prefs.db"), store.DatabasePath);
         Assert.Equal(1, store.GetInt("Test_0_tutorial_done"));
         Assert.Equal(3, store.GetInt("Test_0_lcomplete_stars_2"));
-        Assert.Same(ProfileStorage.Current, ProfileStorage.Current);
+        Assert.Same(storage, ProfileStorage.For(m_host.World));
+        Assert.Same(storage.DataStates, storage.DataStates);
     }
 
     [Fact]
     public void A_first_start_without_a_debug_flag_takes_a_stable_device_identifier()
     {
-        var first = new GameState().GetLastID();
+        var first = BareWorldStorage.GameStateOf(m_host.World).GetLastID();
 
         Assert.Matches("^[0-9a-f]{32}$", first);
-        Assert.Equal(first, new GameState().GetLastID());
+        Assert.Equal(first, BareWorldStorage.GameStateOf(m_host.World).GetLastID());
     }
 
     [Fact]
@@ -56,7 +58,7 @@ public sealed class WorldStorageTests : IDisposable
     {
         var screen = m_host.World.Screen;
         screen.FullScreen = false;
-        var profiles = new ProfilesContainer(new EventHolder(), ProfileStorage.For(m_host.World));
+        var profiles = new ProfilesContainer(new EventHolder(), BareWorldStorage.Of(m_host.World));
 
         profiles.SetFullScreen(true);
         Assert.True(screen.FullScreen);

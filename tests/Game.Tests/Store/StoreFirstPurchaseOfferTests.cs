@@ -15,7 +15,7 @@ public sealed class StoreFirstPurchaseOfferTests : IDisposable
     public StoreFirstPurchaseOfferTests()
     {
         m_prefs = new Preferences(Path.Combine(m_folder, "prefs.db"));
-        m_state = new GameState(new ProfileStorage(m_prefs) { CurrentProfileID = "fpo" });
+        m_state = new GameState(new ProfileStorage(m_prefs, new GlobalConst()) { CurrentProfileID = "fpo" });
     }
 
     public void Dispose()

@@ -120,7 +120,15 @@ public sealed class ApplicationContainerInstaller : Installer
         Container.Bind<EventHolder>().AsSingle();
         // The profiles, the inventory and its storage keep their keys in this world's storage.
         var world = m_application.GameObject.World;
-        Container.Bind<ProfileStorage>().FromMethod(_ => ProfileStorage.For(world)).AsSingle();
+        Container.Bind<ProfileStorage>().FromMethod(c =>
+        {
+            var storage = ProfileStorage.For(world);
+            storage.GlobalConst = c.Resolve<GlobalConst>();
+            return storage;
+        }).AsSingle();
+        // One game state over that storage for the whole application: its data states come from the storage's own factory.
+        Container.Bind<GameState>().FromMethod(c => new GameState(c.Resolve<ProfileStorage>())).AsSingle();
+        Container.Bind<IGameState>().FromMethod(c => c.Resolve<GameState>()).AsSingle();
         Container.Bind<DataBaseHolder>().AsSingle();
         BindCloudBackend();
         Container.Bind<HistoryProgress>().AsSingle();
@@ -195,8 +203,8 @@ public sealed class ApplicationContainerInstaller : Installer
             {
                 Client = new HttpBackendClient(Lanternmoor.Engine.Web.WebService.For(world), world.GetService<BackendEndpoint>()),
                 Preferences = () => world.GetService<Preferences>() ?? PlayerPrefs.Store,
-                GameState = new GameState(),
-                Storage = ProfileStorage.For(world),
+                GameState = c.Resolve<GameState>(),
+                Storage = c.Resolve<ProfileStorage>(),
                 Secrets = c.Resolve<ProtectedStore>(),
                 DeviceId = () => deviceId ??= BackendDeviceId.Get(data),
                 IsDebugMode = isDebug,

@@ -8,28 +8,24 @@ internal static class ApplicationHudContext
     /// <summary>The live services of the running application, which the application installer binds for the in-game panel.</summary>
     public static HudContext From(ApplicationContainer app)
     {
-        var context = new HudContext(app.EventHolder, app.GlobalConst);
-        var data = app.DataBaseHolder;
-        if (data is not null)
-        {
-            var state = data.m_gameState;
-            context.Session = data.SessionData;
-            context.GetInt = state.GetStateIntValue;
-            context.SetInt = state.SetState;
-            context.HasKey = state.HasKey;
-            context.LevelCountComplete = data.m_levelDataController.GetLevelCountComplete;
-            context.StarCount = data.m_levelDataController.GetStarCount;
-            context.CurrentPuzzleIndex = data.m_levelDataController.GetCurrentPuzzleIndex;
-            context.CrystalCount = () => data.m_profilesContainer.m_currentProfile?.CristalCount ?? 0;
-            context.PuzzlesCollectedCount = data.m_profilesContainer.GetPuzzlesCollectedCount;
-            context.CurrentMapIndex = data.m_levelDataController.GetCurrentMapIndex;
-            context.BoostCount = data.m_profilesContainer.GetBoostCount;
-            context.VisibleLevelNumber = data.m_levelDataController.GetVisibleLevelNumber;
-            context.PlayerAvatarIndex = () => data.m_profilesContainer.CurrentProfile?.AvatarIndex ?? -1;
-            context.AvatarPicture = data.m_avatarsContainer.GetAvatarByIndex;
-            context.PlayerPortrait = data.m_avatarsContainer.GetPortrait;
-            context.CrownsCountByChapter = data.m_levelDataController.GetCrownsCountByChapter;
-        }
+        var data = app.DataBaseHolder ?? throw new InvalidOperationException("[ApplicationHudContext] The in-game panel is asked for before the persistence holder exists.");
+        var context = new HudContext(app.EventHolder, app.GlobalConst, data.SessionData);
+        var state = data.m_gameState;
+        context.GetInt = state.GetStateIntValue;
+        context.SetInt = state.SetState;
+        context.HasKey = state.HasKey;
+        context.LevelCountComplete = data.m_levelDataController.GetLevelCountComplete;
+        context.StarCount = data.m_levelDataController.GetStarCount;
+        context.CurrentPuzzleIndex = data.m_levelDataController.GetCurrentPuzzleIndex;
+        context.CrystalCount = () => data.m_profilesContainer.m_currentProfile?.CristalCount ?? 0;
+        context.PuzzlesCollectedCount = data.m_profilesContainer.GetPuzzlesCollectedCount;
+        context.CurrentMapIndex = data.m_levelDataController.GetCurrentMapIndex;
+        context.BoostCount = data.m_profilesContainer.GetBoostCount;
+        context.VisibleLevelNumber = data.m_levelDataController.GetVisibleLevelNumber;
+        context.PlayerAvatarIndex = () => data.m_profilesContainer.CurrentProfile?.AvatarIndex ?? -1;
+        context.AvatarPicture = data.m_avatarsContainer.GetAvatarByIndex;
+        context.PlayerPortrait = data.m_avatarsContainer.GetPortrait;
+        context.CrownsCountByChapter = data.m_levelDataController.GetCrownsCountByChapter;
 
         context.ContentOperations = app.ContentOperationsService;
         if (app.UnlimBoostHub is { } unlimited)

@@ -242,7 +242,10 @@ public sealed partial class GlobalConst
     // Safe
     public readonly int STRONGBOX_MIN_CRYSTALS_COUNT_IN_SAFE;
     public readonly int STRONGBOX_MIN_CRYSTALS_FOR_SALE = 3000;
-    public readonly int STRONGBOX_MAX_CRYSTALS = 5000;
+    /// <summary>The most crystals a strong box holds; a profile's count is kept within it.</summary>
+    public const int StrongBoxMaxCrystals = 5000;
+
+    public readonly int STRONGBOX_MAX_CRYSTALS = StrongBoxMaxCrystals;
     public readonly int STRONGBOX_MULTIPLIER = 6;
     public readonly int STRONGBOX_AFTER_LEVEL = 13;
     public readonly float STRONGBOX_BUY_PRICE = 2.99f;

@@ -23,13 +23,14 @@ public class Inventory
 
     private readonly Dictionary<int, int> m_items = new();
     private readonly Func<bool> m_canSave;
-    private IGameState? m_gameState;
+    private readonly IGameState m_gameState;
 
-    /// <param name="gameState">Where the inventory is stored; the running world's game state when none.</param>
+    /// <param name="gameState">Where the inventory is stored.</param>
     /// <param name="canSave">Whether the storage can still be written; false once the application is quitting.</param>
     /// <param name="world">The world whose quitting stops the writes when no <paramref name="canSave"/> is given (the container gives its own).</param>
-    public Inventory(IGameState? gameState = null, Func<bool>? canSave = null, World? world = null)
+    public Inventory(IGameState gameState, Func<bool>? canSave = null, World? world = null)
     {
+        ArgumentNullException.ThrowIfNull(gameState);
         m_gameState = gameState;
         m_canSave = canSave ?? (() => world is not { IsQuitting: true });
     }
@@ -37,7 +38,7 @@ public class Inventory
     /// <summary>Item id to count, as held now.</summary>
     public IReadOnlyDictionary<int, int> Items => m_items;
 
-    private IGameState GameState => m_gameState ??= new GameState();
+    private IGameState GameState => m_gameState;
 
     /// <summary>Reads the stored inventory; an absent or empty text leaves the inventory as it is.</summary>
     public void Load()

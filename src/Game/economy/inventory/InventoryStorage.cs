@@ -26,15 +26,16 @@ public class InventoryStorage : IInitializable, IDisposable
 
     private readonly Inventory m_inventory;
     private readonly ProfilesContainer? m_profilesContainer;
-    private readonly ProfileStorage? m_storage;
+    private readonly ProfileStorage m_storage;
     private readonly Dictionary<int, InventoryItem> m_itemsCache = new();
     private IProfile? m_profile;
 
     /// <param name="profilesContainer">Gives the current profile at initialisation.</param>
-    /// <param name="storage">The stored preferences of the older keys; the running world's when none.</param>
-    public InventoryStorage(Inventory inventory, ProfilesContainer? profilesContainer = null, ProfileStorage? storage = null)
+    /// <param name="storage">The stored preferences of the older keys.</param>
+    public InventoryStorage(Inventory inventory, ProfilesContainer? profilesContainer, ProfileStorage storage)
     {
         ArgumentNullException.ThrowIfNull(inventory);
+        ArgumentNullException.ThrowIfNull(storage);
         m_inventory = inventory;
         m_profilesContainer = profilesContainer;
         m_storage = storage;
@@ -46,7 +47,7 @@ public class InventoryStorage : IInitializable, IDisposable
 
     public bool IsDisposed { get; private set; }
 
-    private Preferences Store => (m_storage ?? ProfileStorage.Current).Store;
+    private Preferences Store => m_storage.Store;
 
     /// <summary>Loads the inventory, then on the device's first run takes over the older per-profile counts.</summary>
     public void Initialize()

@@ -11,8 +11,8 @@ public class UnlimAddTime : UnlimBoostModelPreLevel, IUnlimAddTime
     {
     }
 
-    public UnlimAddTime(IGameState gameState, GlobalConst? globalConst = null)
-        : base(() => gameState, (globalConst ?? ProfileStorage.DefaultGlobalConst).TUTORIAL_KEY_ADDTIME)
+    public UnlimAddTime(IGameState gameState, GlobalConst globalConst)
+        : base(() => gameState, globalConst.TUTORIAL_KEY_ADDTIME)
     {
     }
 

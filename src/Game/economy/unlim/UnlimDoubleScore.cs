@@ -11,8 +11,8 @@ public class UnlimDoubleScore : UnlimBoostModelPreLevel, IUnlimDoubleScore
     {
     }
 
-    public UnlimDoubleScore(IGameState gameState, GlobalConst? globalConst = null)
-        : base(() => gameState, (globalConst ?? ProfileStorage.DefaultGlobalConst).TUTORIAL_KEY_DOUBLESCORE)
+    public UnlimDoubleScore(IGameState gameState, GlobalConst globalConst)
+        : base(() => gameState, globalConst.TUTORIAL_KEY_DOUBLESCORE)
     {
     }
 

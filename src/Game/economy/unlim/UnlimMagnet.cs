@@ -11,8 +11,8 @@ public class UnlimMagnet : UnlimBoostModelPreLevel, IUnlimMagnet
     {
     }
 
-    public UnlimMagnet(IGameState gameState, GlobalConst? globalConst = null)
-        : base(() => gameState, (globalConst ?? ProfileStorage.DefaultGlobalConst).TUTORIAL_KEY_MAGNET)
+    public UnlimMagnet(IGameState gameState, GlobalConst globalConst)
+        : base(() => gameState, globalConst.TUTORIAL_KEY_MAGNET)
     {
     }
 

@@ -11,8 +11,8 @@ public class UnlimWildCard : UnlimBoostModelPreLevel, IUnlimWildCard
     {
     }
 
-    public UnlimWildCard(IGameState gameState, GlobalConst? globalConst = null)
-        : base(() => gameState, (globalConst ?? ProfileStorage.DefaultGlobalConst).TUTORIAL_KEY_TRIPPLEWILD)
+    public UnlimWildCard(IGameState gameState, GlobalConst globalConst)
+        : base(() => gameState, globalConst.TUTORIAL_KEY_TRIPPLEWILD)
     {
     }
 

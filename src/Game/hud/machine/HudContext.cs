@@ -10,17 +10,18 @@ namespace Lanternmoor.Game;
 /// </summary>
 public sealed class HudContext
 {
-    public HudContext(EventHolder events, GlobalConst constants)
+    public HudContext(EventHolder events, GlobalConst constants, SessionDataContainer session)
     {
         Events = events;
         Constants = constants;
+        Session = session ?? throw new ArgumentNullException(nameof(session));
     }
 
     public EventHolder Events { get; }
 
     public GlobalConst Constants { get; }
 
-    public SessionDataContainer Session { get; set; } = new();
+    public SessionDataContainer Session { get; set; }
 
     public Func<string, int, int> GetInt { get; set; } = static (_, d) => d;
 

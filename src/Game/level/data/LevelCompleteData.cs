@@ -18,9 +18,10 @@ public class LevelCompleteData
     private LevelState? _level;
 
     /// <summary>From storage. <paramref name="levelNumber"/> is 1-based, as every caller passes it.</summary>
-    public LevelCompleteData(int levelNumber, IGameState? gameState = null)
+    public LevelCompleteData(int levelNumber, IGameState gameState)
     {
-        m_gameState = gameState ?? DefaultGameState();
+        ArgumentNullException.ThrowIfNull(gameState);
+        m_gameState = gameState;
         m_levelNumber = levelNumber - 1;
         var level = Level;
         m_levelPlace = level.Place.Get();
@@ -32,10 +33,11 @@ public class LevelCompleteData
         m_hasAcceptedFreeStarADS = level.HasAcceptedFreeStarADS.Get();
     }
 
-    /// <summary>From a play (0-based level number): takes the session's season and stores itself at once.</summary>
-    public LevelCompleteData(int levelNumber, float levelScore, int levelPlace, int levelStars, int previousLevelStars, float time, int hasAcceptedFreeStarADS, IGameState? gameState = null, int? season = null)
+    /// <summary>From a play (0-based level number) in <paramref name="season"/> (the session's, which the caller gives): stores itself at once.</summary>
+    public LevelCompleteData(int levelNumber, float levelScore, int levelPlace, int levelStars, int previousLevelStars, float time, int hasAcceptedFreeStarADS, IGameState gameState, int season = 1)
     {
-        m_gameState = gameState ?? DefaultGameState();
+        ArgumentNullException.ThrowIfNull(gameState);
+        m_gameState = gameState;
         m_levelNumber = levelNumber;
         m_levelScore = levelScore;
         m_levelPlace = levelPlace;
@@ -43,7 +45,7 @@ public class LevelCompleteData
         m_previousLevelStars = previousLevelStars;
         m_timeLeft = time;
         m_hasAcceptedFreeStarADS = hasAcceptedFreeStarADS;
-        m_season = season ?? ApplicationConfigSession.FindContainer()?.m_dataBaseHolder?.m_sessionData.CurrentSeason ?? 1;
+        m_season = season;
         Serialize();
     }
 
@@ -106,6 +108,4 @@ public class LevelCompleteData
     public int GetTryCount() => Level.TryCount.Get();
 
     public void IncreaseTryCount() => Level.TryCount.Set(Level.TryCount.Get() + 1);
-
-    private static IGameState DefaultGameState() => ApplicationConfigSession.FindContainer()?.m_dataBaseHolder?.m_gameState ?? new GameState();
 }

@@ -305,7 +305,7 @@ public class LevelProgres
             }
         }
 
-        return new LevelCompleteData(level, score, place, stars, 0, state.TimeLeft.Get(), state.HasAcceptedFreeStarADS.Get(), m_gameState, Season);
+        return new LevelCompleteData(level, score, place, stars, 0, state.TimeLeft.Get(), state.HasAcceptedFreeStarADS.Get(), State, Season);
     }
 
     private string ScoreKey(int level) => Key(m_globalConst.LEVEL_SCORE, level);

@@ -18,15 +18,16 @@ public class LocalLeaderboardContainer : IDisposable
     private readonly BotManager m_botManager;
     private readonly SessionDataContainer? m_sessionDataContainer;
     private readonly LevelDataController m_levelDataController;
-    private readonly IGameState? m_gameState;
+    private readonly IGameState m_gameState;
     private readonly ProfilesContainer? m_profilesContainer;
     private List<LeaderboardData> m_localLeaderboardData = new();
     private EventHolder? m_eventHolder;
 
-    public LocalLeaderboardContainer(BotManager botManager, SessionDataContainer? sessionDataContainer, LevelDataController levelDataController, IGameState? gameState = null, ProfilesContainer? profilesContainer = null)
+    public LocalLeaderboardContainer(BotManager botManager, SessionDataContainer? sessionDataContainer, LevelDataController levelDataController, IGameState gameState, ProfilesContainer? profilesContainer = null)
     {
         ArgumentNullException.ThrowIfNull(botManager);
         ArgumentNullException.ThrowIfNull(levelDataController);
+        ArgumentNullException.ThrowIfNull(gameState);
         m_botManager = botManager;
         m_sessionDataContainer = sessionDataContainer;
         m_levelDataController = levelDataController;
@@ -49,13 +50,9 @@ public class LocalLeaderboardContainer : IDisposable
     /// <summary>The current profile's avatar picture.</summary>
     public Func<Sprite?> PlayerAvatar { get; set; }
 
-    private IGameState GameState => m_gameState ?? ApplicationConfigSession.FindContainer()?.m_dataBaseHolder?.m_gameState ?? new GameState();
+    private IGameState GameState => m_gameState;
 
     private int CurrentSeason => m_sessionDataContainer?.CurrentSeason ?? 1;
-
-    public void Initialize() => InitializeEvents();
-
-    public void InitializeEvents() => SubscribeEvents(ApplicationConfigSession.FindContainer()?.m_eventHolder);
 
     public void Dispose() => DisposeEvents();
 

@@ -17,7 +17,7 @@ public partial class LevelCompleteService : ITickable, IInitializable, IDisposab
     private readonly GlobalConst m_globalConstants;
     private readonly EventHolder m_eventHolder;
     private readonly LevelDataController m_levelDataController;
-    private IGameState? m_gameState;
+    private readonly IGameState? m_gameState;
     private SessionDataContainer? m_sessionData;
     private readonly ProfilesContainer? m_profilesContainer;
     private readonly Func<BotManager?> m_botManager;
@@ -57,8 +57,8 @@ public partial class LevelCompleteService : ITickable, IInitializable, IDisposab
     }
 
     /// <summary>
-    /// Over the persistence pieces themselves (tools and tests). Without a game state the current profile's is
-    /// opened when the level first ends; the bot roster and the feature configuration are read at each use.
+    /// Over the persistence pieces themselves (tools and tests). A level that ends without a game state is a
+    /// wiring fault, reported when it ends; the bot roster and the feature configuration are read at each use.
     /// </summary>
     public LevelCompleteService(
         LevelDataModel levelDataModel,
@@ -91,9 +91,9 @@ public partial class LevelCompleteService : ITickable, IInitializable, IDisposab
     /// <summary>Where the level's end is reported: a win at once, a loss when its level-complete window is confirmed.</summary>
     public AnaliticsEventHolder? Analytics { get; set; }
 
-    private IGameState GameState => m_gameState ??= new GameState();
+    private IGameState GameState => m_gameState ?? throw new InvalidOperationException("[LevelCompleteService] The level ended without a game state: its container has no persistence holder.");
 
-    private SessionDataContainer SessionData => m_sessionData ??= new SessionDataContainer(GameState);
+    private SessionDataContainer SessionData => m_sessionData ??= new SessionDataContainer(GameState, m_globalConstants);
 
     private bool IsStarAdsEnabled => m_featureConfig() is { IsEnableStarAds: true };
 

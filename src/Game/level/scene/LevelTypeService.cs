@@ -26,7 +26,7 @@ public class LevelTypeService : Component
     private LevelItemScaleService? m_levelItemScaleService;
     private EventHolder? m_eventHolder;
     private LoadLevelDataModel? m_loadLevelDataModel;
-    private DataBaseHolder? m_dataBaseHolder;
+    private IGameState? m_gameState;
     private AnaliticsEventHolder? m_analytics;
     private (int Width, int Height) m_screenSize;
 
@@ -34,7 +34,7 @@ public class LevelTypeService : Component
 
     public ItemGridService? ItemGridService => m_itemGridService;
 
-    /// <param name="dataBaseHolder">The stored game state the level's try count is kept in; the default store without it.</param>
+    /// <param name="gameState">The stored game state the level's try count is kept in.</param>
     [Inject]
     public void Construct(
         LevelDataController levelDataController,
@@ -45,7 +45,7 @@ public class LevelTypeService : Component
         LevelItemScaleService levelItemScaleService,
         EventHolder eventHolder,
         LoadLevelDataModel loadLevelDataModel,
-        DataBaseHolder? dataBaseHolder = null,
+        IGameState gameState,
         AnaliticsEventHolder? analytics = null)
     {
         m_levelDataController = levelDataController;
@@ -56,7 +56,7 @@ public class LevelTypeService : Component
         m_levelItemScaleService = levelItemScaleService;
         m_eventHolder = eventHolder;
         m_loadLevelDataModel = loadLevelDataModel;
-        m_dataBaseHolder = dataBaseHolder;
+        m_gameState = gameState ?? throw new ArgumentNullException(nameof(gameState));
         m_analytics = analytics;
         StartLevel();
     }
@@ -152,7 +152,7 @@ public class LevelTypeService : Component
         m_builder.Build(levelModel, difficulty);
         m_levelItemScaleService?.Initialize(levelModel, Transform);
 
-        new LevelCompleteData(levelNumber + 1, m_dataBaseHolder?.m_gameState).IncreaseTryCount();
+        new LevelCompleteData(levelNumber + 1, m_gameState!).IncreaseTryCount();
 
         m_analytics?.LevelStartAppmetrica(
             levelNumber,

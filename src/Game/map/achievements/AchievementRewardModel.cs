@@ -45,7 +45,10 @@ public class AchievementRewardModel
         _ => null,
     };
 
-    public Sprite? GetRewardSprite() => GetRewardSprite(ProfileStorage.DefaultGlobalConst);
+    // The icon names of the presenters and gift tips, which are built without the application's constants.
+    private static readonly GlobalConst s_iconNames = new();
+
+    public Sprite? GetRewardSprite() => GetRewardSprite(s_iconNames);
 
     public Sprite? GetRewardSprite(GlobalConst globalConst) => IconOf(AchievementRewardType, globalConst) is { } icon ? UISkin.Icon(icon.Atlas, icon.Name) : null;
 

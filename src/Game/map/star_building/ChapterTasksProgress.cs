@@ -7,14 +7,17 @@ public class ChapterTasksProgress
     {
     }
 
-    public ChapterTasksProgress(float currentFixProgress, float neededFixProgress, float currentImproveProgress, float neededImproveProgress, string locationName, int chapter)
+    /// <param name="constants">Where each location's first improvement chapter is looked up.</param>
+    public ChapterTasksProgress(float currentFixProgress, float neededFixProgress, float currentImproveProgress, float neededImproveProgress, string locationName, int chapter, GlobalConst constants)
     {
+        ArgumentNullException.ThrowIfNull(constants);
         CurrentFixProgress = currentFixProgress;
         NeededFixProgress = neededFixProgress;
         CurrentImproveProgress = currentImproveProgress;
         NeededImproveProgress = neededImproveProgress;
         LocationName = locationName;
         Chapter = chapter;
+        IsImprovementStage = IsImprovementStageOf(locationName, chapter, constants);
     }
 
     public float CurrentFixProgress { get; }
@@ -34,7 +37,7 @@ public class ChapterTasksProgress
     public string CurrentLocationName => LocationName;
 
     /// <summary>A chapter is in its location's improvement stage from that location's improvement chapter on.</summary>
-    public bool IsImprovementStage => IsImprovementStageOf(LocationName, Chapter, ProfileStorage.DefaultGlobalConst);
+    public bool IsImprovementStage { get; }
 
     /// <summary>Steps done of the chapter's stage.</summary>
     public float CurrentProgress => IsImprovementStage ? CurrentImproveProgress : CurrentFixProgress;

@@ -128,7 +128,7 @@ public sealed partial class StarBuildingController
             }
         }
 
-        return new ChapterTasksProgress(currentFix, neededFix, currentImprove, neededImprove, name, chapter);
+        return new ChapterTasksProgress(currentFix, neededFix, currentImprove, neededImprove, name, chapter, K);
     }
 
     /// <summary>Whether the shown location has nothing to offer now: no unfinished item activated by the puzzle index and unblocked.</summary>

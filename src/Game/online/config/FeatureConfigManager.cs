@@ -34,7 +34,7 @@ public class FeatureConfigManager
     private string m_experimentName;
     private bool m_groupFromConsoleSet;
     private EventHolder? m_eventHolder;
-    private IGameState? m_gameState;
+    private readonly IGameState? m_gameState;
 
     /// <summary>Every service but the constants is optional so that a manager can be made on its own (tests, tools); the container gives them all.</summary>
     public FeatureConfigManager(
@@ -75,7 +75,7 @@ public class FeatureConfigManager
         set => m_onConfigLoaded = value;
     }
 
-    private IGameState StateStore => m_gameState ??= ApplicationConfigSession.FindContainer()?.m_dataBaseHolder?.m_gameState ?? new GameState();
+    private IGameState StateStore => m_gameState ?? throw new InvalidOperationException("[FeatureConfig] This manager was made without a game state; it cannot read or keep the experiment group.");
 
     private EventHolder? Bus => m_eventHolder ??= ApplicationConfigSession.FindContainer()?.m_eventHolder;
 

@@ -51,7 +51,7 @@ public partial class FileManager
     private readonly ConfigPathRule m_pathRule;
     private readonly GlobalConst m_globalConst;
     private EventHolder? m_eventHolder;
-    private IGameState? m_gameState;
+    private readonly IGameState? m_gameState;
     private UrlService? m_urlService;
     private NetworkFTP? m_networkFTP;
     private FeatureConfigManager? m_featureConfigManager;
@@ -95,7 +95,7 @@ public partial class FileManager
 
     private EventHolder? Bus => m_eventHolder ??= ApplicationConfigSession.FindContainer()?.m_eventHolder;
 
-    private IGameState StateStore => m_gameState ??= ApplicationConfigSession.FindContainer()?.m_dataBaseHolder?.m_gameState ?? new GameState();
+    private IGameState StateStore => m_gameState ?? throw new InvalidOperationException("[FileManager] This file manager was made without a game state; it cannot check the downloads' version.");
 
     private FeatureConfigManager? FeatureConfig => m_featureConfigManager ?? ApplicationConfigSession.FindContainer()?.m_featureConfigManager;
 

@@ -21,24 +21,16 @@ public sealed class GameState : IGameState, ISystemState
     private readonly char m_separatorFrom = '|';
     private readonly DataStateFactory dataState;
     private readonly ProfileStorage m_storage;
-    private readonly GlobalConst m_globalConst;
 
-    /// <summary>A game state over the running world's storage, with the process-wide data-state factory.</summary>
-    public GameState()
-        : this(ProfileStorage.Current, DataStateFactory.Instance)
-    {
-    }
-
+    /// <summary>
+    /// A game state over <paramref name="storage"/>, handing out the states of the storage's own factory, so every
+    /// game state over one storage shares one factory (and its cache of shared states).
+    /// </summary>
     public GameState(ProfileStorage storage)
-        : this(storage, storage.DataStates)
     {
-    }
-
-    private GameState(ProfileStorage storage, DataStateFactory factory)
-    {
+        ArgumentNullException.ThrowIfNull(storage);
         m_storage = storage;
-        dataState = factory;
-        m_globalConst = storage.GlobalConst;
+        dataState = storage.DataStates;
     }
 
     public ProfileStorage Storage => m_storage;
@@ -47,6 +39,9 @@ public sealed class GameState : IGameState, ISystemState
     public SessionDataContainer? SessionData { get; set; }
 
     private Preferences Store => m_storage.Store;
+
+    // The key names; read at each use, so a storage whose constants are given after it is made still works.
+    private GlobalConst Keys => m_storage.GlobalConst;
 
     public void SetState(string key, int value)
     {
@@ -131,13 +126,13 @@ public sealed class GameState : IGameState, ISystemState
 
     public void SetProfileIDs(List<string> ids)
     {
-        Store.SetString(m_globalConst.KEY_PROFILES, string.Join(m_separatorFrom, ids));
+        Store.SetString(Keys.KEY_PROFILES, string.Join(m_separatorFrom, ids));
         Store.Save();
     }
 
-    public List<string> GetProfileIDs() => DecodeList(Store.GetString(m_globalConst.KEY_PROFILES, string.Empty));
+    public List<string> GetProfileIDs() => DecodeList(Store.GetString(Keys.KEY_PROFILES, string.Empty));
 
-    public bool HesProfile() => Store.HasKey(m_globalConst.KEY_PROFILES);
+    public bool HesProfile() => Store.HasKey(Keys.KEY_PROFILES);
 
     public Profile GetProfile(string id)
     {
@@ -155,21 +150,21 @@ public sealed class GameState : IGameState, ISystemState
         return new Profile
         {
             m_ID = id,
-            m_name = Store.GetString(RecordKey(id, m_globalConst.PROFILE_NAME), string.Empty),
-            m_indexAvatar = Store.GetInt(RecordKey(id, m_globalConst.PROFILE_AVATAR), m_globalConst.DEFAULT_PLAYER_AVATAR_INDEX),
+            m_name = Store.GetString(RecordKey(id, Keys.PROFILE_NAME), string.Empty),
+            m_indexAvatar = Store.GetInt(RecordKey(id, Keys.PROFILE_AVATAR), Keys.DEFAULT_PLAYER_AVATAR_INDEX),
             m_score = ReadScore(id),
-            m_mode = (byte)Math.Clamp(Store.GetInt(RecordKey(id, m_globalConst.PROFILE_MODE), 1), byte.MinValue, byte.MaxValue),
-            m_eraseCount = Store.GetInt(RecordKey(id, m_globalConst.PLAYER_ERASE_COUNT), 5),
-            m_musicVolume = Store.GetFloat(RecordKey(id, m_globalConst.PROFILE_MUSIC_VOLUME), 0.7f),
-            m_soundVolume = Store.GetFloat(RecordKey(id, m_globalConst.PROFILE_SOUND_VOLUME), 0.7f),
-            m_vSDifficulty = Store.GetFloat(RecordKey(id, m_globalConst.PROFILE_VS_DIFFICULTY), 1f),
-            m_isFullScreen = Store.GetInt(RecordKey(id, m_globalConst.PROFILE_IS_FULLSCREEN), m_storage.Screen?.FullScreen == true ? 1 : 0) != 0,
-            m_isSystemCursor = Store.GetInt(RecordKey(id, m_globalConst.PROFILE_IS_SYSTEMCURSOR), 0) != 0,
-            m_stateKeys = DecodeList(Store.GetString(RecordKey(id, m_globalConst.PROFILE_STATE_KEYS), string.Empty)),
-            m_energySpend = Store.GetInt(RecordKey(id, m_globalConst.PLAYER_ENERGY_SPEND), 0),
-            m_WOFSpins = Store.GetInt(RecordKey(id, m_globalConst.PLAYER_WOF_SPINS_COUNT), 0),
-            StrongBoxCrystalCount = Store.GetInt(RecordKey(id, m_globalConst.PLAYER_STRONGBOX_CRYSTAL_COUNT), 0),
-            m_hasGoldenAvatar = Store.GetInt(RecordKey(id, m_globalConst.PROFILE_GOLDEN_AVATAR_FRAME), 0) != 0,
+            m_mode = (byte)Math.Clamp(Store.GetInt(RecordKey(id, Keys.PROFILE_MODE), 1), byte.MinValue, byte.MaxValue),
+            m_eraseCount = Store.GetInt(RecordKey(id, Keys.PLAYER_ERASE_COUNT), 5),
+            m_musicVolume = Store.GetFloat(RecordKey(id, Keys.PROFILE_MUSIC_VOLUME), 0.7f),
+            m_soundVolume = Store.GetFloat(RecordKey(id, Keys.PROFILE_SOUND_VOLUME), 0.7f),
+            m_vSDifficulty = Store.GetFloat(RecordKey(id, Keys.PROFILE_VS_DIFFICULTY), 1f),
+            m_isFullScreen = Store.GetInt(RecordKey(id, Keys.PROFILE_IS_FULLSCREEN), m_storage.Screen?.FullScreen == true ? 1 : 0) != 0,
+            m_isSystemCursor = Store.GetInt(RecordKey(id, Keys.PROFILE_IS_SYSTEMCURSOR), 0) != 0,
+            m_stateKeys = DecodeList(Store.GetString(RecordKey(id, Keys.PROFILE_STATE_KEYS), string.Empty)),
+            m_energySpend = Store.GetInt(RecordKey(id, Keys.PLAYER_ENERGY_SPEND), 0),
+            m_WOFSpins = Store.GetInt(RecordKey(id, Keys.PLAYER_WOF_SPINS_COUNT), 0),
+            StrongBoxCrystalCount = Store.GetInt(RecordKey(id, Keys.PLAYER_STRONGBOX_CRYSTAL_COUNT), 0),
+            m_hasGoldenAvatar = Store.GetInt(RecordKey(id, Keys.PROFILE_GOLDEN_AVATAR_FRAME), 0) != 0,
         };
     }
 
@@ -177,19 +172,19 @@ public sealed class GameState : IGameState, ISystemState
     {
         ArgumentNullException.ThrowIfNull(profile);
         var id = profile.m_ID;
-        Store.SetInt(RecordKey(id, m_globalConst.PROFILE_AVATAR), profile.m_indexAvatar);
-        Store.SetString(RecordKey(id, m_globalConst.PROFILE_NAME), profile.m_name);
-        Store.SetFloat(RecordKey(id, m_globalConst.PROFILE_SCORE), profile.m_score);
-        Store.SetInt(RecordKey(id, m_globalConst.PROFILE_MODE), profile.m_mode);
-        Store.SetInt(RecordKey(id, m_globalConst.PLAYER_STRONGBOX_CRYSTAL_COUNT), profile.m_strongBoxCrystalCount);
-        Store.SetInt(RecordKey(id, m_globalConst.PLAYER_ERASE_COUNT), profile.m_eraseCount);
-        Store.SetFloat(RecordKey(id, m_globalConst.PROFILE_MUSIC_VOLUME), profile.m_musicVolume);
-        Store.SetFloat(RecordKey(id, m_globalConst.PROFILE_SOUND_VOLUME), profile.m_soundVolume);
-        Store.SetFloat(RecordKey(id, m_globalConst.PROFILE_VS_DIFFICULTY), profile.m_vSDifficulty);
-        Store.SetInt(RecordKey(id, m_globalConst.PROFILE_IS_FULLSCREEN), profile.m_isFullScreen ? 1 : 0);
-        Store.SetInt(RecordKey(id, m_globalConst.PROFILE_IS_SYSTEMCURSOR), profile.m_isSystemCursor ? 1 : 0);
-        Store.SetInt(RecordKey(id, m_globalConst.PLAYER_ENERGY_SPEND), profile.m_energySpend);
-        Store.SetInt(RecordKey(id, m_globalConst.PLAYER_WOF_SPINS_COUNT), profile.m_WOFSpins);
+        Store.SetInt(RecordKey(id, Keys.PROFILE_AVATAR), profile.m_indexAvatar);
+        Store.SetString(RecordKey(id, Keys.PROFILE_NAME), profile.m_name);
+        Store.SetFloat(RecordKey(id, Keys.PROFILE_SCORE), profile.m_score);
+        Store.SetInt(RecordKey(id, Keys.PROFILE_MODE), profile.m_mode);
+        Store.SetInt(RecordKey(id, Keys.PLAYER_STRONGBOX_CRYSTAL_COUNT), profile.m_strongBoxCrystalCount);
+        Store.SetInt(RecordKey(id, Keys.PLAYER_ERASE_COUNT), profile.m_eraseCount);
+        Store.SetFloat(RecordKey(id, Keys.PROFILE_MUSIC_VOLUME), profile.m_musicVolume);
+        Store.SetFloat(RecordKey(id, Keys.PROFILE_SOUND_VOLUME), profile.m_soundVolume);
+        Store.SetFloat(RecordKey(id, Keys.PROFILE_VS_DIFFICULTY), profile.m_vSDifficulty);
+        Store.SetInt(RecordKey(id, Keys.PROFILE_IS_FULLSCREEN), profile.m_isFullScreen ? 1 : 0);
+        Store.SetInt(RecordKey(id, Keys.PROFILE_IS_SYSTEMCURSOR), profile.m_isSystemCursor ? 1 : 0);
+        Store.SetInt(RecordKey(id, Keys.PLAYER_ENERGY_SPEND), profile.m_energySpend);
+        Store.SetInt(RecordKey(id, Keys.PLAYER_WOF_SPINS_COUNT), profile.m_WOFSpins);
         Store.Save();
     }
 
@@ -218,7 +213,7 @@ public sealed class GameState : IGameState, ISystemState
             .ToList();
         foreach (var key in Store.Keys)
         {
-            if (!key.StartsWith(prefix, StringComparison.Ordinal) || key == m_globalConst.KEY_PROFILES || key == m_globalConst.LAST_PROFILE_NAME || others.Any(o => key.StartsWith(o, StringComparison.Ordinal)))
+            if (!key.StartsWith(prefix, StringComparison.Ordinal) || key == Keys.KEY_PROFILES || key == Keys.LAST_PROFILE_NAME || others.Any(o => key.StartsWith(o, StringComparison.Ordinal)))
             {
                 continue;
             }
@@ -229,11 +224,11 @@ public sealed class GameState : IGameState, ISystemState
         Store.Save();
     }
 
-    public void DeleteLastProfileID() => Store.DeleteKey(m_globalConst.LAST_PROFILE_NAME);
+    public void DeleteLastProfileID() => Store.DeleteKey(Keys.LAST_PROFILE_NAME);
 
     public string GetLastID()
     {
-        var last = Store.GetString(m_globalConst.LAST_PROFILE_NAME, string.Empty);
+        var last = Store.GetString(Keys.LAST_PROFILE_NAME, string.Empty);
         if (last.Length > 0)
         {
             return last;
@@ -244,7 +239,7 @@ public sealed class GameState : IGameState, ISystemState
 
     public void SetLastID(string id)
     {
-        Store.SetString(m_globalConst.LAST_PROFILE_NAME, id ?? string.Empty);
+        Store.SetString(Keys.LAST_PROFILE_NAME, id ?? string.Empty);
         Store.Save();
     }
 
@@ -253,7 +248,7 @@ public sealed class GameState : IGameState, ISystemState
     // The score is written as a float; saves that kept it as an integer are still read.
     private float ReadScore(string id)
     {
-        var key = RecordKey(id, m_globalConst.PROFILE_SCORE);
+        var key = RecordKey(id, Keys.PROFILE_SCORE);
         return Store.GetFloat(key, float.NaN) is var score && !float.IsNaN(score) ? score : Store.GetInt(key, 0);
     }
 

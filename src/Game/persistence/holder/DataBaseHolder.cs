@@ -36,6 +36,7 @@ public sealed class DataBaseHolder
 
     /// <param name="inventoryStorage">The item inventory's storage, saved at disposal; none outside the game.</param>
     /// <param name="playFabService">The cloud backend service, which this holder starts listening to the bus; none outside the game.</param>
+    /// <param name="gameState">The game state the application shares (the container's); one over the profiles' storage when none.</param>
     public DataBaseHolder(
         EventHolder eventHolder,
         ProfilesContainer profilesContainer,
@@ -44,23 +45,24 @@ public sealed class DataBaseHolder
         GlobalConst globalConst,
         ProfilInventory profilInventory,
         InventoryStorage? inventoryStorage = null,
-        PlayFabService? playFabService = null)
+        PlayFabService? playFabService = null,
+        GameState? gameState = null)
     {
         m_eventHolder = eventHolder;
         m_profilesContainer = profilesContainer;
-        var gameState = new GameState();
+        gameState ??= new GameState(profilesContainer.Storage);
         m_gameState = gameState;
         m_networkFTP = new NetworkFTP();
         m_levelDataController = levelDataController;
         m_avatarsContainer = avatarContainer;
         m_globalConst = globalConst;
-        m_sessionData = new SessionDataContainer(m_gameState);
+        m_sessionData = new SessionDataContainer(m_gameState, globalConst);
 
         // The game state's current season is the session's.
         gameState.SessionData = m_sessionData;
         m_inventoryStorage = inventoryStorage;
         m_profilInventory = profilInventory;
-        m_fileManager = new FileManager(null, null, globalConst, networkFTP: m_networkFTP);
+        m_fileManager = new FileManager(null, null, globalConst, gameState: gameState, networkFTP: m_networkFTP);
         m_avatarsContainer.Construct(m_fileManager, globalConst, levelDataController, gameState);
         m_playFabService = playFabService;
         m_playFabService?.InitPlayFabService(eventHolder);

@@ -10,9 +10,9 @@ public sealed class EnergyBotle
     /// <param name="count">Bottles in the stack; a negative count is taken as none.</param>
     /// <param name="globalConst">Where the energy per bottle is looked up (<c>ENERGY_BOTLE_VALUE</c>).</param>
     /// <exception cref="ArgumentOutOfRangeException">The type is not a bottle size.</exception>
-    public EnergyBotle(EnergyBotleType type, int count, GlobalConst? globalConst = null)
+    public EnergyBotle(EnergyBotleType type, int count, GlobalConst globalConst)
     {
-        var values = (globalConst ?? ProfileStorage.DefaultGlobalConst).ENERGY_BOTLE_VALUE;
+        var values = globalConst.ENERGY_BOTLE_VALUE;
         if (!values.TryGetValue(type, out m_energyValue))
         {
             throw new ArgumentOutOfRangeException(nameof(type), type, "not a bottle size");

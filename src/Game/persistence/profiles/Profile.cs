@@ -56,7 +56,7 @@ public sealed class Profile : IProfile
     public bool GoldenAvatarActive { get => m_hasGoldenAvatar; set => m_hasGoldenAvatar = value; }
 
     /// <summary>Crystals in the strong box, at most <c>GlobalConst.STRONGBOX_MAX_CRYSTALS</c> and never below 0.</summary>
-    public int StrongBoxCrystalCount { get => m_strongBoxCrystalCount; set => m_strongBoxCrystalCount = Math.Clamp(value, 0, ProfileStorage.DefaultGlobalConst.STRONGBOX_MAX_CRYSTALS); }
+    public int StrongBoxCrystalCount { get => m_strongBoxCrystalCount; set => m_strongBoxCrystalCount = Math.Clamp(value, 0, GlobalConst.StrongBoxMaxCrystals); }
 
     /// <summary>Crystals paid out by the last strong-box withdrawal; not stored.</summary>
     public int LastRewardedStrongBoxCrystalCount { get => m_lastRewardedStrongBoxCrystalCount; set => m_lastRewardedStrongBoxCrystalCount = value; }

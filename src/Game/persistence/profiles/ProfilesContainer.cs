@@ -62,6 +62,9 @@ public sealed class ProfilesContainer : ICurrentProfileName
 
     public IReadOnlyList<string> ProfilesIDs => m_profilesIDs;
 
+    /// <summary>The storage the profiles and every per-profile value live in.</summary>
+    public ProfileStorage Storage => m_storage;
+
     public string CurrentProfileID => m_curentProfileID;
 
     public IProfile CurrentProfile => m_currentProfile;

@@ -8,19 +8,24 @@ namespace Lanternmoor.Game;
 /// </summary>
 public sealed class SessionDataContainer
 {
-    private IGameState? m_gameState;
+    private readonly IGameState m_gameState;
+    private readonly GlobalConst m_keys;
     private int m_currentSeason;
     private int m_lastCompletedLevelNumber;
 
-    /// <param name="gameState">Where the season and the last completed level are kept; the running world's game state when none.</param>
-    public SessionDataContainer(IGameState? gameState = null)
+    /// <param name="gameState">Where the season and the last completed level are kept.</param>
+    /// <param name="keys">The constants that name the stored keys.</param>
+    public SessionDataContainer(IGameState gameState, GlobalConst keys)
     {
+        ArgumentNullException.ThrowIfNull(gameState);
+        ArgumentNullException.ThrowIfNull(keys);
         m_gameState = gameState;
+        m_keys = keys;
     }
 
-    private IGameState GameState => m_gameState ??= new GameState();
+    private IGameState GameState => m_gameState;
 
-    private static GlobalConst Keys => ProfileStorage.DefaultGlobalConst;
+    private GlobalConst Keys => m_keys;
 
     /// <summary>
     /// The season shown (1 to 4; 0 before the player chose one). Setting it stores the season less one under

@@ -54,10 +54,10 @@ public abstract class AbstractDataState
     /// <summary>A cloud state that is sent at once on every write instead of with the next cloud save.</summary>
     public virtual bool SaveToCloudImmediate => false;
 
-    /// <summary>The storage this state reads and writes; the running world's unless the factory gave another.</summary>
+    /// <summary>The storage this state reads and writes, which the factory that made it gives.</summary>
     public ProfileStorage Storage
     {
-        get => m_storage ??= ProfileStorage.Current;
+        get => m_storage ?? throw new InvalidOperationException($"[{GetType().Name}] This state has no storage: states are made by a {nameof(DataStateFactory)}.");
         internal set => m_storage = value;
     }
 

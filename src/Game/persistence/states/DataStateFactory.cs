@@ -11,8 +11,8 @@ namespace Lanternmoor.Game;
 /// Each request makes a fresh, initialised instance that reads its properties from storage at that moment,
 /// except for states of the cached kinds, which are made once per key (no state of the catalogue is cached).
 /// <para>
-/// <see cref="Instance"/> is the factory of the running world's storage; a factory made over a
-/// <see cref="ProfileStorage"/> serves that storage only.
+/// A factory serves one <see cref="ProfileStorage"/> only; the storage's own (<see cref="ProfileStorage.DataStates"/>)
+/// is the one its game states share.
 /// </para>
 /// Main thread only.
 /// </summary>
@@ -22,24 +22,20 @@ public class DataStateFactory
     public const int MAX_CLOUD_JSON_LENGTH = 16 * 1024;
 
     private static readonly Lazy<Registry> s_registry = new(Registry.Build);
-    private static DataStateFactory? instance;
-
-    private readonly ProfileStorage? m_storage;
+    private readonly ProfileStorage m_storage;
     private readonly Dictionary<InstanceKey, AbstractDataState> cache = new();
 
-    /// <param name="storage">The storage the states use; none for the running world's at each request.</param>
-    public DataStateFactory(ProfileStorage? storage = null)
+    /// <param name="storage">The storage the states use.</param>
+    public DataStateFactory(ProfileStorage storage)
     {
+        ArgumentNullException.ThrowIfNull(storage);
         m_storage = storage;
     }
-
-    /// <summary>The process-wide factory over the running world's storage; the first read creates it.</summary>
-    public static DataStateFactory Instance => instance ??= new DataStateFactory();
 
     /// <summary>Every registered state class by its simple name.</summary>
     public static IReadOnlyDictionary<string, Type> dataStateType => s_registry.Value.Types;
 
-    public ProfileStorage Storage => m_storage ?? ProfileStorage.Current;
+    public ProfileStorage Storage => m_storage;
 
     /// <summary>
     /// The state a key names, or none when the key has no name, the name is not a registered class, or the

@@ -9,8 +9,9 @@ namespace Lanternmoor.Game;
 /// cloud states report their writes to, and the few facts of the platform a stored default depends on.
 /// <para>
 /// The profile container sets <see cref="CurrentProfileID"/>; the game state and every data state read it on
-/// each call, so a change of profile redirects all later reads and writes at once. A running world has one,
-/// <see cref="Current"/>; tests and tools make their own over a store of their choice.
+/// each call, so a change of profile redirects all later reads and writes at once. A running world has one
+/// (<see cref="For"/>), which the application's container binds and hands to whoever needs it; tests and tools
+/// make their own over a store of their choice.
 /// </para>
 /// Main thread only.
 /// </summary>
@@ -24,17 +25,18 @@ public sealed class ProfileStorage
     private string m_prefix = SEPARATOR.ToString();
     private string? m_deviceUniqueIdentifier;
     private DataStateFactory? m_dataStates;
-    private static GlobalConst? s_defaultGlobalConst;
     private Func<DateTime>? m_networkTime;
     private bool? m_isDebugMode;
     private bool m_applicationDebugMode;
     private Func<DateTime>? m_applicationClock;
     private GlobalConst? m_globalConst;
 
-    public ProfileStorage(Preferences store)
+    public ProfileStorage(Preferences store, GlobalConst globalConst)
     {
         ArgumentNullException.ThrowIfNull(store);
+        ArgumentNullException.ThrowIfNull(globalConst);
         m_store = store;
+        m_globalConst = globalConst;
     }
 
     // The world's storage follows the world's preferences, also when the host reopens them.
@@ -43,9 +45,6 @@ public sealed class ProfileStorage
         m_world = world;
         Screen = world.Screen;
     }
-
-    /// <summary>The running world's storage, made over the world's preferences on first use.</summary>
-    public static ProfileStorage Current => For(World.Current);
 
     /// <summary>The storage of <paramref name="world"/>, made over its preferences on first use.</summary>
     public static ProfileStorage For(World world)
@@ -60,7 +59,7 @@ public sealed class ProfileStorage
         return storage;
     }
 
-    /// <summary>The world this storage belongs to, when it is a world's (<see cref="Current"/>); none for a storage made over a store.</summary>
+    /// <summary>The world this storage belongs to, when it is a world's (<see cref="For"/>); none for a storage made over a store.</summary>
     public World? World => m_world;
 
     public Preferences Store => m_store ?? m_world!.GetService<Preferences>() ?? PlayerPrefs.Open(m_world!, Path.Combine(m_world!.App.PersistentDataPath, "prefs.db"));
@@ -106,14 +105,14 @@ public sealed class ProfileStorage
         set => m_deviceUniqueIdentifier = value;
     }
 
-    /// <summary>The constants of the persistence objects that are made without injection (profiles, bottles).</summary>
-    public static GlobalConst DefaultGlobalConst => s_defaultGlobalConst ??= new GlobalConst();
-
-    /// <summary>The game's constants as this storage's users read them (the stored key names among them).</summary>
+    /// <summary>
+    /// The game's constants as this storage's users read them (the stored key names among them): the ones given
+    /// to a storage made over a store, or the application's, which scene "main"'s builder gives the world's storage.
+    /// </summary>
     public GlobalConst GlobalConst
     {
-        get => m_globalConst ?? DefaultGlobalConst;
-        set => m_globalConst = value;
+        get => m_globalConst ?? throw new InvalidOperationException("[ProfileStorage] The world's storage is used before the application gave it its constants.");
+        set => m_globalConst = value ?? throw new ArgumentNullException(nameof(value));
     }
 
     /// <summary>The factory whose states read and write this storage.</summary>

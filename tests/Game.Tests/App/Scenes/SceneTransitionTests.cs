@@ -299,15 +299,15 @@ public sealed class SceneTransitionTests : IDisposable
     {
         var effects = new List<bool>();
         m_run.Bus.OnSetActiveMainMenuEffectsEvent += effects.Add;
-        var profileId = ProfileStorage.Current.CurrentProfileID;
+        var profileId = ProfileStorage.For(m_run.World).CurrentProfileID;
 
-        ProfileStorage.Current.CurrentProfileID = string.Empty;
+        ProfileStorage.For(m_run.World).CurrentProfileID = string.Empty;
         State.RemoveState(C.FIRST_ENTER_DATETIME);
         m_run.Bus.OnLoadMainSceneComplete();
         Assert.Equal(1, State.GetStateIntValue(C.FIRST_OPEN_TRIGGERED, 0));
         Assert.True(State.HasKey(C.FIRST_ENTER_DATETIME));
 
-        ProfileStorage.Current.CurrentProfileID = profileId;
+        ProfileStorage.For(m_run.World).CurrentProfileID = profileId;
         State.SetState(C.FIRST_ENTER_DATETIME, "kept");
         m_run.Bus.OnLoadMainSceneComplete();
 

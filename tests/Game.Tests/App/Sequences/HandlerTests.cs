@@ -308,7 +308,7 @@ public sealed class HandlerTests : IDisposable
 
     private void SetMaxComboStock(int count)
     {
-        var storage = ProfileStorage.Current;
+        var storage = ProfileStorage.For(m_run.World);
         storage.Store.SetInt(storage.ProfileKey("MaxCombo"), count);
         storage.Store.Save();
     }

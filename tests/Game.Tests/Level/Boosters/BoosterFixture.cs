@@ -22,11 +22,11 @@ public sealed class BoosterFixture : IDisposable
         Level.LevelItems = new List<LevelItem>();
         Level.m_topZ = -210f;
         Models = new UnlimBoostServicwModel(
-            new UnlimDoubleScore(m_storage.GameState),
+            new UnlimDoubleScore(m_storage.GameState, new GlobalConst()),
             new UnlimMaxCombo(),
-            new UnlimWildCard(m_storage.GameState),
-            new UnlimAddTime(m_storage.GameState),
-            new UnlimMagnet(m_storage.GameState),
+            new UnlimWildCard(m_storage.GameState, new GlobalConst()),
+            new UnlimAddTime(m_storage.GameState, new GlobalConst()),
+            new UnlimMagnet(m_storage.GameState, new GlobalConst()),
             new UnlimFrezTime(),
             new UnlimHint(),
             new UnlimLineHint());

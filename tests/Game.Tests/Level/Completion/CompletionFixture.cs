@@ -15,7 +15,7 @@ internal sealed class CompletionFixture : IDisposable
         m_storage.GameState.Global().CurrentLevel.Set(completedLevels);
         Levels = new LevelDataController(Bus, new GlobalConst());
         Levels.SetLevels(Enumerable.Range(0, 48).Select(n => new LevelModel { LevelNumber = n, Type = "pairs", TotalScore = 1000 }).ToList());
-        Session = new SessionDataContainer(GameState);
+        Session = new SessionDataContainer(GameState, new GlobalConst());
         Levels.InitializeLevelProgres(GameState, Session);
         var constants = new GlobalConst();
         var inventory = new ProfilInventory(Bus, m_storage.Storage, constants);

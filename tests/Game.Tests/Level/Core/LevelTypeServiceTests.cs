@@ -15,17 +15,21 @@ public sealed class LevelTypeServiceTests : IDisposable
     private readonly LevelDataController m_levels;
     private readonly RecordingBuilder m_builder = new();
     private readonly GlobalConst m_const = new();
+    private readonly GameState m_state;
 
     public LevelTypeServiceTests()
     {
         m_host = new HeadlessHost(new HostOptions { DataDir = m_folder });
-        ProfileStorage.Current.CurrentProfileID = "Test_0";
+        var storage = ProfileStorage.For(m_host.World);
+        storage.GlobalConst = m_const;
+        storage.CurrentProfileID = "Test_0";
+        m_state = new GameState(storage);
         m_app = new GameObject("ApplicationContainer").AddComponent<ApplicationContainer>();
         m_controller = new GameObject(ApplicationController.ObjectName).AddComponent<ApplicationController>();
         m_app.m_eventHolder = m_bus;
         m_app.m_applicationController = m_controller;
         m_levels = new LevelDataController(m_bus, new GlobalConst());
-        m_levels.InitializeLevelProgres(new GameState(), null);
+        m_levels.InitializeLevelProgres(m_state, null);
     }
 
     public void Dispose()
@@ -79,14 +83,14 @@ public sealed class LevelTypeServiceTests : IDisposable
     {
         var model = Level(7, pairCount: 6);
 
-        var before = new LevelCompleteData(8, new GameState()).GetTryCount();
+        var before = new LevelCompleteData(8, m_state).GetTryCount();
 
         Start(model, out _);
         Start(model, out _);
 
         // The record is opened with the level number counted from 1; its neighbour is left alone.
-        Assert.Equal(before + 2, new LevelCompleteData(8, new GameState()).GetTryCount());
-        Assert.Equal(before, new LevelCompleteData(7, new GameState()).GetTryCount());
+        Assert.Equal(before + 2, new LevelCompleteData(8, m_state).GetTryCount());
+        Assert.Equal(before, new LevelCompleteData(7, m_state).GetTryCount());
     }
 
     [Theory]
@@ -162,7 +166,7 @@ public sealed class LevelTypeServiceTests : IDisposable
         m_builder.Placement = placement;
         m_builder.Data = data;
         var service = new GameObject("LevelTypeService").AddComponent<LevelTypeService>();
-        service.Construct(m_levels, m_builder, data, placement, grid, new LevelItemScaleService(m_const), m_bus, load);
+        service.Construct(m_levels, m_builder, data, placement, grid, new LevelItemScaleService(m_const), m_bus, load, m_state);
         return service;
     }
 

@@ -96,7 +96,7 @@ public sealed class LocalLeaderboardTests : IDisposable
         }
 
         state.Global().CurrentLevel.Set(levels.Length);
-        var session = new SessionDataContainer(state) { CurrentSeason = currentSeason };
+        var session = new SessionDataContainer(state, new GlobalConst()) { CurrentSeason = currentSeason };
         var controller = new LevelDataController(new EventHolder(), new GlobalConst());
         controller.SetLevels(Enumerable.Range(0, 12).Select(n => new LevelModel { LevelNumber = n, Type = "pairs", TotalScore = 1000 }).ToList());
         controller.InitializeLevelProgres(state, session);

@@ -20,7 +20,7 @@ public sealed class LevelProgressTests : IDisposable
             Type = bonusLevels.Contains(n) ? "bonuse" : "pairs",
             TotalScore = 1000,
         }).ToList());
-        controller.InitializeLevelProgres(m_storage.GameState, new SessionDataContainer(m_storage.GameState));
+        controller.InitializeLevelProgres(m_storage.GameState, new SessionDataContainer(m_storage.GameState, new GlobalConst()));
         return controller;
     }
 

@@ -110,7 +110,7 @@ public sealed class BotManagerTests
         using var host = new Lanternmoor.Engine.HeadlessHost();
         var avatars = new Lanternmoor.Engine.GameObject("avatars").AddComponent<AvatarContainer>();
         var constants = new GlobalConst();
-        avatars.Construct(new FileManager(null, null, constants), constants, levels, new GameState());
+        avatars.Construct(new FileManager(null, null, constants), constants, levels, Persistence.BareWorldStorage.GameStateOf(host.World));
         var bots = new BotManager(new GlobalConst(), levels, null, avatars);
 
         bots.InitializeCurrentBotAvatar(levelBot);

@@ -59,7 +59,7 @@ internal sealed class AchievementsFixture : IDisposable
         m_storage.Store.Dispose();
         var store = new Preferences(m_storage.DatabasePath);
         m_reopened.Add(store);
-        var storage = new ProfileStorage(store) { CurrentProfileID = m_storage.Profile, DeviceUniqueIdentifier = "device-1" };
+        var storage = new ProfileStorage(store, new GlobalConst()) { CurrentProfileID = m_storage.Profile, DeviceUniqueIdentifier = "device-1" };
         Context = MakeContext(new GameState(storage));
     }
 

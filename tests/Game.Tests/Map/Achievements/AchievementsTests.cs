@@ -145,17 +145,17 @@ public sealed class AchievementsTests : IDisposable
     {
         var manager = m_f.Manager();
         var gift = (FixSBReward)manager.GetFixRewards.First(g => g.LocationName == "Area1" && g.ChapterNumber == 2);
-        m_f.Progress = new ChapterTasksProgress(4, 8, 0, 0, "Area1", 2);
+        m_f.Progress = new ChapterTasksProgress(4, 8, 0, 0, "Area1", 2, new GlobalConst());
         manager.UpdateGiftRewards();
         Assert.Equal(0.5f, gift.m_currentProgress);
         Assert.False(manager.HasUnclaimedGifts());
 
-        m_f.Progress = new ChapterTasksProgress(8, 8, 0, 0, "Area1", 2);
+        m_f.Progress = new ChapterTasksProgress(8, 8, 0, 0, "Area1", 2, new GlobalConst());
         manager.UpdateGiftRewards();
         Assert.True(gift.IsCompleted());
         Assert.True(manager.HasUnclaimedGifts());
 
-        m_f.Progress = new ChapterTasksProgress(0, 8, 0, 0, "Area1", 3);
+        m_f.Progress = new ChapterTasksProgress(0, 8, 0, 0, "Area1", 3, new GlobalConst());
         manager.UpdateGiftRewards();
         Assert.True(manager.HasUnclaimedGifts());
 
@@ -175,11 +175,11 @@ public sealed class AchievementsTests : IDisposable
         var green = manager.GetImprovementRewards.First(g => g.LocationName == "Area1" && g.CurrentImproveType == RewardGiftType.GiftGreen);
         green.m_neededTasksCount = 3;
         green.m_neededProgress = 80;
-        m_f.Progress = new ChapterTasksProgress(0, 0, 3, 20, "Area1", 6);
+        m_f.Progress = new ChapterTasksProgress(0, 0, 3, 20, "Area1", 6, new GlobalConst());
         manager.UpdateGiftRewards();
         Assert.True(green.IsCompleted());
 
-        m_f.Progress = new ChapterTasksProgress(0, 0, 3, 20, "Area2", 11);
+        m_f.Progress = new ChapterTasksProgress(0, 0, 3, 20, "Area2", 11, new GlobalConst());
         manager.UpdateGiftRewards();
         Assert.Equal(0f, green.m_currentProgress);
     }
@@ -205,9 +205,9 @@ public sealed class AchievementsTests : IDisposable
     [Fact]
     public void A_stage_without_steps_reads_zero_percent_and_the_stage_follows_area_and_chapter()
     {
-        Assert.Equal(0f, new ChapterTasksProgress(0, 0, 0, 0, "Area1", 0).CurrentPercentValue);
-        Assert.False(new ChapterTasksProgress(0, 0, 0, 0, "Area1", 5).IsImprovementStage);
-        Assert.True(new ChapterTasksProgress(0, 0, 0, 0, "Area1", 6).IsImprovementStage);
-        Assert.False(new ChapterTasksProgress(0, 0, 0, 0, "Area2", 6).IsImprovementStage);
+        Assert.Equal(0f, new ChapterTasksProgress(0, 0, 0, 0, "Area1", 0, new GlobalConst()).CurrentPercentValue);
+        Assert.False(new ChapterTasksProgress(0, 0, 0, 0, "Area1", 5, new GlobalConst()).IsImprovementStage);
+        Assert.True(new ChapterTasksProgress(0, 0, 0, 0, "Area1", 6, new GlobalConst()).IsImprovementStage);
+        Assert.False(new ChapterTasksProgress(0, 0, 0, 0, "Area2", 6, new GlobalConst()).IsImprovementStage);
     }
 }

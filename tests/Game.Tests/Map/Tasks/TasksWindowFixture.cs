@@ -77,7 +77,7 @@ internal sealed class TasksWindowFixture : IDisposable
 
     public List<StarBuildingItemMenuData> Items { get; set; } = new();
 
-    public ChapterTasksProgress Progress { get; set; } = new(0, 4, 0, 0, "Area1", 0);
+    public ChapterTasksProgress Progress { get; set; } = new(0, 4, 0, 0, "Area1", 0, new GlobalConst());
 
     public int ItemsLeft { get; set; } = 3;
 

@@ -71,7 +71,7 @@ public sealed class TasksWindowTests : IDisposable
         {
             var manager = new AchievementsManager();
             var fixture = new Achievements.AchievementsFixture();
-            fixture.Progress = new ChapterTasksProgress(4, 4, 0, 0, "Area1", 0);
+            fixture.Progress = new ChapterTasksProgress(4, 4, 0, 0, "Area1", 0, new GlobalConst());
             m_f.Bus.SubscribeGetCurrentChapterProgressEvent(() => fixture.Progress);
             var ctx = new AchievementsContext(fixture.State, m_f.Bus, m_f.Constants);
             manager.Initialize(ctx, AchievementsCatalogue.Parse(Achievements.AchievementsFixture.ShippedFile));
@@ -142,7 +142,7 @@ public sealed class TasksWindowTests : IDisposable
     public void The_chapter_bar_keeps_its_width_up_to_five_percent(float percent, float width)
     {
         m_f.EntryTutorialsDone();
-        m_f.Progress = new ChapterTasksProgress(percent * 100f, 100f, 0, 0, "Area1", 2);
+        m_f.Progress = new ChapterTasksProgress(percent * 100f, 100f, 0, 0, "Area1", 2, new GlobalConst());
         m_f.Items = [TasksWindowFixture.Item("house", 0, 2, 3)];
         m_f.Open();
         var page = m_f.Page<SBTasksStateController>();
@@ -162,7 +162,7 @@ public sealed class TasksWindowTests : IDisposable
     public void An_improvement_chapter_shows_the_gifts_not_yet_reached_and_hides_the_chapter_number()
     {
         m_f.EntryTutorialsDone();
-        m_f.Progress = new ChapterTasksProgress(0, 0, 45, 100, "Area1", 6);
+        m_f.Progress = new ChapterTasksProgress(0, 0, 45, 100, "Area1", 6, new GlobalConst());
         m_f.Items = [TasksWindowFixture.Item("house", 0, 2, 3)];
         m_f.Open();
         var page = m_f.Page<SBTasksStateController>();
@@ -198,10 +198,10 @@ public sealed class TasksWindowTests : IDisposable
     {
         var fixture = new Achievements.AchievementsFixture();
         var manager = fixture.Manager();
-        fixture.Progress = new ChapterTasksProgress(4, 4, 0, 0, "Area1", 1);
+        fixture.Progress = new ChapterTasksProgress(4, 4, 0, 0, "Area1", 1, new GlobalConst());
         m_f.Progress = fixture.Progress;
         manager.UpdateGiftRewards();
-        fixture.Progress = new ChapterTasksProgress(4, 4, 0, 0, "Area1", 2);
+        fixture.Progress = new ChapterTasksProgress(4, 4, 0, 0, "Area1", 2, new GlobalConst());
         manager.UpdateGiftRewards();
         m_f.Progress = fixture.Progress;
         m_f.Services.Achievements = manager;

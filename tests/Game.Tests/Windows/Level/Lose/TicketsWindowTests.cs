@@ -14,7 +14,7 @@ public sealed class TicketsWindowTests : IDisposable
 
     public TicketsWindowTests()
     {
-        var state = new GameState();
+        var state = Persistence.BareWorldStorage.GameStateOf(World.Current);
         var constants = new GlobalConst();
         var models = new UnlimBoostServicwModel(
             new UnlimDoubleScore(state, constants),
