@@ -19,11 +19,14 @@ public sealed class ApplicationContainerInstaller : Installer
     public const string AvatarContainerPath = "Prefabs/Application/AvatarContainer";
 
     private readonly ApplicationContainer m_application;
+    private readonly GlobalConst m_constants;
 
     /// <summary>The installer of scene "main", which also binds what the scene builder put on the application container's object.</summary>
-    public ApplicationContainerInstaller(ApplicationContainer application)
+    /// <param name="constants">The application's one set of constants, which the templates were given too.</param>
+    public ApplicationContainerInstaller(ApplicationContainer application, GlobalConst constants)
     {
         m_application = application ?? throw new ArgumentNullException(nameof(application));
+        m_constants = constants ?? throw new ArgumentNullException(nameof(constants));
     }
 
     public override void InstallBindings()
@@ -120,10 +123,10 @@ public sealed class ApplicationContainerInstaller : Installer
         Container.Bind<EventHolder>().AsSingle();
         // The profiles, the inventory and its storage keep their keys in this world's storage.
         var world = m_application.GameObject.World;
-        Container.Bind<ProfileStorage>().FromMethod(c =>
+        Container.Bind<ProfileStorage>().FromMethod(_ =>
         {
             var storage = ProfileStorage.For(world);
-            storage.GlobalConst = c.Resolve<GlobalConst>();
+            storage.GlobalConst = m_constants;
             return storage;
         }).AsSingle();
         // One game state over that storage for the whole application: its data states come from the storage's own factory.
@@ -138,7 +141,7 @@ public sealed class ApplicationContainerInstaller : Installer
         Container.Bind<FeatureConfigManager>().AsSingle();
         Container.BindInterfacesAndSelfTo<PopupQueueController>().FromMethod(c => new PopupQueueController(
             c.Resolve<EventHolder>(), c.Resolve<FeatureConfigManager>(), () => c.Resolve<IPopupShowController>(), () => c.Resolve<DataBaseHolder>(), IsPayingUser)).AsSingle();
-        Container.Bind<GlobalConst>().AsSingle();
+        Container.Bind<GlobalConst>().FromInstance(m_constants);
         Container.Bind<SpriteAtlasLoaderService>().AsSingle();
         Container.BindInterfacesAndSelfTo<GameTaskManager>().AsSingle();
         Container.BindInterfacesAndSelfTo<Inventory>().AsSingle();

@@ -15,9 +15,13 @@ public static class ApplicationScenes
     public const string TutorialControllerPath = "Prefabs/Application/TutorialController";
     public const string AchievementsManagerPath = "Prefabs/Application/AchievementsManager";
 
-    /// <summary>Registers both scenes in the world and the templates for every world.</summary>
+    /// <summary>
+    /// Registers both scenes in the world and the templates for every world. Makes the application's one
+    /// <see cref="GlobalConst"/>, which the templates and every build of scene "main" (its container) are given.
+    /// </summary>
     /// <param name="isDebugMode">The container's debug flag: debug console, log hook, local overrides.</param>
-    public static void Register(World world, bool isDebugMode = false)
+    /// <returns>The application's constants.</returns>
+    public static GlobalConst Register(World world, bool isDebugMode = false)
     {
         ArgumentNullException.ThrowIfNull(world);
         // Only records the picture recipes; each atlas is painted the first time something loads it.
@@ -25,14 +29,17 @@ public static class ApplicationScenes
 
         // Where pictures are painted ahead, one painted on demand instead is a missed warm-up worth a line.
         PictureLibrary.ReportLatePaints = isDebugMode && world.App.PaintsAhead;
-        RegisterTemplates();
+        var constants = new GlobalConst();
+        RegisterTemplates(constants);
         world.Scenes.Register(StartScene, _ => new GameObject(nameof(Starter)).AddComponent<Starter>());
-        world.Scenes.Register(MainScene, _ => BuildMainScene(isDebugMode));
+        world.Scenes.Register(MainScene, _ => BuildMainScene(isDebugMode, constants));
         ApplicationControllerScenes.Register(world);
+        return constants;
     }
 
-    public static void RegisterTemplates()
+    public static void RegisterTemplates(GlobalConst constants)
     {
+        ArgumentNullException.ThrowIfNull(constants);
         TemplateRegistry.RegisterShared(ApplicationContainerInstaller.CoroutineRunnerPath, () => Carrying<CoroutineRunner>("CoroutineRunner"));
         // A bare manager: it furnishes its canvas in Initialize, once the services its buttons need are bound.
         TemplateRegistry.RegisterShared(ApplicationContainerInstaller.UIControllerPath, () => Carrying<UIController>("UIController"));
@@ -50,14 +57,15 @@ public static class ApplicationScenes
         LevelItemTemplates.Register();
         RewardPresenterTemplates.Register();
         LevelDifficultyDecorConfig.Register();
-        var constants = new GlobalConst();
         ProfileAvatarModelTemplate.Register(constants);
         PlayerToggleTemplate.Register(constants);
     }
 
     /// <summary>Builds the objects of scene "main" into the scene being built; returns its injection context.</summary>
-    public static SceneContext BuildMainScene(bool isDebugMode)
+    /// <param name="constants">The application's constants (from <see cref="Register"/>), which the container binds and the world's storage reads.</param>
+    public static SceneContext BuildMainScene(bool isDebugMode, GlobalConst constants)
     {
+        ArgumentNullException.ThrowIfNull(constants);
         var context = new GameObject("SceneContext").AddComponent<SceneContext>()
             .SetApplicationRoot(true);
 
@@ -71,7 +79,7 @@ public static class ApplicationScenes
         var purchases = new GameObject(nameof(PurchaseController)).AddComponent<PurchaseController>();
         var go = new GameObject(nameof(ApplicationContainer));
         var container = go.AddComponent<ApplicationContainer>();
-        context.AddInstaller(new ApplicationContainerInstaller(container));
+        context.AddInstaller(new ApplicationContainerInstaller(container, constants));
         container.m_ntpData = go.AddComponent<NTPDate>();
         container.m_purchaseController = purchases;
         purchases.m_productData = StoreCatalogue.Load(go.World.App.DataPath).Products.ToList();
@@ -92,7 +100,9 @@ public static class ApplicationScenes
         container.m_isDebugMode = isDebugMode;
         container.m_isTutorialEnabled = true;
         var ntp = container.m_ntpData;
-        ProfileStorage.For(go.World).FollowApplication(isDebugMode, () => ntp.IsDestroyed ? DateTime.Now : ntp.SteadyDate);
+        var storage = ProfileStorage.For(go.World);
+        storage.GlobalConst = constants;
+        storage.FollowApplication(isDebugMode, () => ntp.IsDestroyed ? DateTime.Now : ntp.SteadyDate);
         Console.AddToApplicationScene(isDebugMode);
         return context;
     }

@@ -7,8 +7,8 @@ namespace Lanternmoor.Game;
 /// product prices and pack contents, durations, thresholds and lookup tables. Other code cites a value by its
 /// member name, never by the value.
 /// <para>
-/// Two instances live for the whole run with equal values: the application container's own and the single
-/// one the dependency-injection container injects. Every field is set when the object is built; only the six
+/// One instance lives for the whole run: the start-up makes it when it registers the scenes, hands it to the code-built
+/// templates and to scene "main"'s container, which injects it everywhere. Every field is set when the object is built; only the six
 /// camera fields (changed by the map's camera controller on the console's camera commands) and the two debug
 /// beginner-offer timings are writable. Lists and dictionaries are handed out as the objects themselves,
 /// filled in the order the design gives (readers such as the opponent avatars depend on that order);

@@ -25,8 +25,9 @@ public static class ShopWindowTemplate
     private static int s_registered;
 
     /// <summary>Registers the flying sparkles once for every world and the grey text material.</summary>
-    public static void Register()
+    public static void Register(GlobalConst constants)
     {
+        ArgumentNullException.ThrowIfNull(constants);
         ShopGreyText.Register();
         if (Interlocked.Exchange(ref s_registered, 1) == 1)
         {
@@ -34,12 +35,12 @@ public static class ShopWindowTemplate
         }
 
         TemplateRegistry.RegisterShared(ShopMediator.CrystalFlyPath, () => Sparkle("FlyingCrystalObject", Color.FromHex("#7FD8FF")));
-        TemplateRegistry.RegisterShared(new GlobalConst().ENERGY_FLY_PARTICLE_PATH, () => Sparkle("FlyingTotalscoreObject", Color.FromHex("#FFD23F")));
+        TemplateRegistry.RegisterShared(constants.ENERGY_FLY_PARTICLE_PATH, () => Sparkle("FlyingTotalscoreObject", Color.FromHex("#FFD23F")));
     }
 
-    public static GameObject Build()
+    public static GameObject Build(GlobalConst constants)
     {
-        Register();
+        Register(constants);
         ShopElementTemplates.Register();
         var view = new ShopWindow();
         var vm = view.m_viewModel;

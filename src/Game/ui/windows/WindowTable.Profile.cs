@@ -34,7 +34,7 @@ public sealed partial class WindowTable
             })));
         Add<AdressableProblemsWindow, AddressableProblemsRuntimeData>(c.UIAddressablesProblemWindowPath)
             .Mediator<AddressableNoSpaceMediator>().Mediator<AddressableNoConnectionMediator>().Mediator<AddressableConnectionRequiredMediator>().Mediator<AddressableUpdatingMediator>()
-            .Template(AdressableProblemsWindowTemplate.Build)
+            .Template(() => AdressableProblemsWindowTemplate.Build(c))
             .On((e, w) => e.SubscribeOnShowAdressableProblemWindowEvent((problem, onRetry, onClose) => w.Open(d =>
             {
                 d.ProblemType = problem;

@@ -6,7 +6,7 @@ public sealed partial class WindowTable
     private void AddShopRows(GlobalConst c)
     {
         // The first close callback waits until the shop closes; a live shop first lets go of its tab.
-        Add<ShopWindow, ShopRuntimeData>(c.UIShopWindowPath).Mediator<ShopMediator>().Template(ShopWindowTemplate.Build)
+        Add<ShopWindow, ShopRuntimeData>(c.UIShopWindowPath).Mediator<ShopMediator>().Template(() => ShopWindowTemplate.Build(c))
             .On((e, w) => e.SubscribeOnShowShopWindowEvent((tab, fullSize, onClose, outOnClose) =>
             {
                 var d = w.Data;

@@ -18,10 +18,10 @@ public sealed class ApplicationRun : IDisposable
     {
         Host = new HeadlessHost(new HostOptions { Headless = true, DataDir = m_dataDir }, width: width, height: height);
         Log.MessageReceived += Record;
-        ApplicationScenes.Register(World, isDebugMode);
+        var constants = ApplicationScenes.Register(World, isDebugMode);
         if (changeMain is not null)
         {
-            World.Scenes.Register(ApplicationScenes.MainScene, _ => changeMain(ApplicationScenes.BuildMainScene(isDebugMode)));
+            World.Scenes.Register(ApplicationScenes.MainScene, _ => changeMain(ApplicationScenes.BuildMainScene(isDebugMode, constants)));
         }
 
         World.Scenes.LoadNow(ApplicationScenes.StartScene);

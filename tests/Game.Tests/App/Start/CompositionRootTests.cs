@@ -86,13 +86,27 @@ public sealed class CompositionRootTests : IDisposable
     }
 
     [Fact]
-    public void The_injected_constants_are_the_containers_single_which_the_application_container_shares()
+    public void The_injected_constants_are_the_containers_single_which_the_application_container_and_the_worlds_storage_share()
     {
         var container = m_run.Container;
         var injected = container.Instantiate<WantsAdsMediator>().Constants;
 
         Assert.Same(container.Resolve<GlobalConst>(), injected);
         Assert.Same(m_run.App.GlobalConst, injected);
+        Assert.Same(injected, ProfileStorage.For(m_run.World).GlobalConst);
+    }
+
+    [Fact]
+    public void The_application_has_one_game_state_over_the_worlds_storage_with_the_storages_own_data_states()
+    {
+        var container = m_run.Container;
+        var state = container.Resolve<GameState>();
+
+        Assert.Same(ProfileStorage.For(m_run.World), container.Resolve<ProfileStorage>());
+        Assert.Same(container.Resolve<ProfileStorage>(), state.Storage);
+        Assert.Same(state, container.Resolve<IGameState>());
+        Assert.Same(state, m_run.App.DataBaseHolder.m_gameState);
+        Assert.Same(state.Storage, m_run.App.DataBaseHolder.m_profilesContainer.Storage);
     }
 
     [Fact]

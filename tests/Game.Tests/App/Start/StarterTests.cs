@@ -16,13 +16,13 @@ public sealed class StarterTests : IDisposable
         using var host = new HeadlessHost(new HostOptions { Headless = true, DataDir = m_dir });
         var world = host.World;
         world.App.PaintsAhead = true;
-        ApplicationScenes.Register(world);
+        var constants = ApplicationScenes.Register(world);
         PictureLibrary.ReleaseBuilt();
         List<string>? unpainted = null;
         world.Scenes.Register(ApplicationScenes.MainScene, _ =>
         {
             unpainted = Starter.FirstAtlases.Where(p => !PictureLibrary.IsAtlasPainted(p)).ToList();
-            ApplicationScenes.BuildMainScene(isDebugMode: false);
+            ApplicationScenes.BuildMainScene(isDebugMode: false, constants);
         });
 
         world.Scenes.LoadNow(ApplicationScenes.StartScene);

@@ -14,9 +14,10 @@ public static class AdressableProblemsWindowTemplate
     public const string HeaderTerm = "common/content_problem_header";
     public const string TextTerm = "common/content_problem_text";
 
-    public static GameObject Build()
+    /// <param name="c">The constants that name each problem's texts.</param>
+    public static GameObject Build(GlobalConst c)
     {
-        var c = new GlobalConst();
+        ArgumentNullException.ThrowIfNull(c);
         var view = new AdressableProblemsWindow();
         var vm = new AddressableProblemsViewModel();
         var root = WindowChrome.Root(nameof(AdressableProblemsWindow)).Add(view);
