@@ -88,7 +88,7 @@ internal static class FolderDirections
 
         // Reaching the composition root's own types (the container and the content-scene controller).
         ("app", "app/Application"), // ApplicationContainer, ApplicationController
-        ("level", "app/Application"), // ApplicationContainer, ApplicationController
+        ("level", "app/Application"), // ApplicationController
         ("map", "app/Application"), // ApplicationController
         ("offers", "app/Application"), // ApplicationController: the daily popup's connection test
         ("persistence", "app/Application"), // ApplicationContainer

@@ -167,6 +167,12 @@ public sealed class ApplicationContainerInstaller : Installer
         Container.Bind<AutoUpdatesVersion>().AsSingle();
         Container.Bind<TutorialController>().FromTemplate(ApplicationScenes.TutorialControllerPath).AsSingle();
         Container.Bind<ITutorialState>().FromMethod(c => c.Resolve<TutorialController>()).AsSingle();
+        // The level reads the window afresh for each level through this one provider; its layouts follow the application's ratio.
+        Container.Bind<LevelScreenProvider>().FromMethod(_ =>
+        {
+            var world = m_application.GameObject.World;
+            return new LevelScreenProvider(world.Screen, () => world.GetService<RenderSystem>()?.MainCamera, () => m_application.AspectRatio);
+        }).AsSingle();
         Container.Bind<BuildInfoData>().FromMethod(c => new BuildInfoData(new ApplicationBuildInfoSources(c), m_application.GameObject.World.App)).AsSingle();
         Container.Bind<CupsProfileUpdate>().FromMethod(c => name =>
         {

@@ -33,7 +33,7 @@ public class AssociationBuilder
         RandomSource? random = null)
     {
         ArgumentNullException.ThrowIfNull(globalConst);
-        m_scale = TripleBuilder.ItemScale(globalConst);
+        m_scale = TripleBuilder.ItemScale(randomPosForItemService.Screen, globalConst);
         m_levelModel = levelModel ?? throw new ArgumentNullException(nameof(levelModel));
         m_factoryItem = factoryItem;
         m_sprites = sprites ?? throw new ArgumentNullException(nameof(sprites));

@@ -23,7 +23,7 @@ public class BombBuilder
 
     public List<LevelItem> BuildBobs(int count, float orderZMin, float orderZMax)
     {
-        var factor = LevelLayout.IsTablet(m_globalConst) ? BOMB_SCALE_COEF : m_globalConst.ITEM_SCALE_PHONE_BOMB;
+        var factor = LevelLayout.IsTablet(m_randomPosForItemService.Screen, m_globalConst) ? BOMB_SCALE_COEF : m_globalConst.ITEM_SCALE_PHONE_BOMB;
         var bombs = new List<LevelItem>(count);
         for (var i = 0; i < count; i++)
         {

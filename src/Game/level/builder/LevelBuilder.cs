@@ -379,7 +379,7 @@ public class LevelBuilder : ILevelBuilder, IDisposable
             z = last?.Transform.LocalPosition.Z ?? 0f;
         }
 
-        var scale = Vector3.One * (LevelLayout.IsTablet(m_globalConstants) ? LevelLayout.TABLET_SCALE : m_globalConstants.ITEM_SCALE_PHONE_LEAVES);
+        var scale = Vector3.One * (LevelLayout.IsTablet(m_randomPosForItemService.Screen, m_globalConstants) ? LevelLayout.TABLET_SCALE : m_globalConstants.ITEM_SCALE_PHONE_LEAVES);
         var isPanel = data.IsAssociation || data.IsAssociativeSerie || data.IsAssociativeSeriesTriple || data.IsSiluets || data.IsWord || data.IsTrain;
         var builder = new LeafBuilder(m_factoryLeaf, m_cellService);
         builder.BuildItemLeaf(levelModel.CountOfLeaves, scale, z, isPanel);

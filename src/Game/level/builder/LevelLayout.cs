@@ -9,9 +9,10 @@ public static class LevelLayout
     public const float TABLET_SCALE = 0.7f;
 
     /// <summary>True when the screen's width divided by its height is at most the tablet ratio (the placement areas decide by the same ratio).</summary>
-    public static bool IsTablet(GlobalConst globalConst)
+    public static bool IsTablet(LevelScreenSpace screen, GlobalConst globalConst)
     {
+        ArgumentNullException.ThrowIfNull(screen);
         ArgumentNullException.ThrowIfNull(globalConst);
-        return LevelScreenSpace.ApplicationAspectRatio() <= globalConst.IPAD_ASPECT_RATIO;
+        return screen.AspectRatio <= globalConst.IPAD_ASPECT_RATIO;
     }
 }

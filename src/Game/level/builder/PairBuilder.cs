@@ -52,7 +52,7 @@ public class PairBuilder
         m_trashSprites = trashSprites;
         m_gameState = gameState;
         m_random = random ?? RandomSource.Global;
-        m_scale = ItemScale(levelModel, globalConst);
+        m_scale = ItemScale(levelModel, randomPosForItemService.Screen, globalConst);
 
         BuildItems();
         BuldFakeItems();
@@ -62,10 +62,10 @@ public class PairBuilder
     private bool IsHalves => m_levelModel.Kind.Has(LevelKindTraits.Halves);
 
     /// <summary>A tablet layout shrinks the items, except halves, which must stay readable; halves are larger on every other screen too.</summary>
-    public static Vector3 ItemScale(LevelModel levelModel, GlobalConst globalConst)
+    public static Vector3 ItemScale(LevelModel levelModel, LevelScreenSpace screen, GlobalConst globalConst)
     {
         var halves = levelModel.Kind.Has(LevelKindTraits.Halves);
-        if (LevelLayout.IsTablet(globalConst) && !halves)
+        if (LevelLayout.IsTablet(screen, globalConst) && !halves)
         {
             return Vector3.One * LevelLayout.TABLET_SCALE;
         }

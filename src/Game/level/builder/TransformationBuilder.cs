@@ -49,7 +49,7 @@ public class TransformationBuilder
         m_materialBW = materialBW;
         m_random = random ?? RandomSource.Global;
         m_shapes = new TransformationShapeStock(sprites, m_random);
-        m_scale = TripleBuilder.ItemScale(globalConst);
+        m_scale = TripleBuilder.ItemScale(randomPosForItemService.Screen, globalConst);
     }
 
     /// <summary>The turns the built items make; fewer than the level asked for when the pictures ran out.</summary>

@@ -38,7 +38,7 @@ public class TripleBuilder
         m_randomRotateItemService = randomRotateItemService;
         m_trashSprites = trashSprites;
         m_random = random ?? RandomSource.Global;
-        m_scale = ItemScale(globalConst);
+        m_scale = ItemScale(randomPosForItemService.Screen, globalConst);
 
         BuildItems();
         BuldFakeItems();
@@ -47,8 +47,9 @@ public class TripleBuilder
 
     protected RandomPosForItemService RandomPosForItemSerice => m_randomPosForItemSerice;
 
-    public static Vector3 ItemScale(GlobalConst globalConst) =>
-        Vector3.One * (LevelLayout.IsTablet(globalConst) ? LevelLayout.TABLET_SCALE : globalConst.ITEM_SCALE_PHONE_STANDARD);
+    /// <summary>The scale of a set's items on <paramref name="screen"/>: smaller on a tablet's.</summary>
+    public static Vector3 ItemScale(LevelScreenSpace screen, GlobalConst globalConst) =>
+        Vector3.One * (LevelLayout.IsTablet(screen, globalConst) ? LevelLayout.TABLET_SCALE : globalConst.ITEM_SCALE_PHONE_STANDARD);
 
     public List<LevelItem> GetLevelItems() => m_leveItems;
 

@@ -54,11 +54,12 @@ public class HintCircleItem : Component
 
     /// <summary>The circle's length and the tablet test come from the game's constants.</summary>
     [Inject]
-    public void Construct(GlobalConst globalConst)
+    public void Construct(GlobalConst globalConst, LevelScreenProvider screens)
     {
         ArgumentNullException.ThrowIfNull(globalConst);
+        ArgumentNullException.ThrowIfNull(screens);
         Duration = globalConst.CIRCLEHINT_DURATION;
-        IsIpad = () => LevelLayout.IsTablet(globalConst);
+        IsIpad = () => screens.IsTablet(globalConst);
     }
 
     public void InitializeCardSpot(BotDataModel botDataModel) => Begin(botDataModel, DEFAULT_CARD_SCALE);

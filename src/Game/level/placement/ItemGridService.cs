@@ -48,10 +48,7 @@ public class ItemGridService
     /// <summary>The generator the choices draw from; a test may give a seeded one.</summary>
     public RandomSource Random { get; set; } = RandomSource.Global;
 
-    /// <summary>Forgets the areas and takes the bottom-line widening of the application's screen shape.</summary>
-    public void Initialize() => Initialize(LevelScreenSpace.ApplicationAspectRatio() <= m_globalConstants.IPAD_ASPECT_RATIO);
-
-    /// <summary>As <see cref="Initialize()"/>, for a screen already known to be a tablet's or a phone's.</summary>
+    /// <summary>Forgets the areas and takes the bottom-line widening of a tablet's or a phone's screen.</summary>
     public void Initialize(bool isTablet)
     {
         m_itemGridModels = new List<ItemGridModel>();

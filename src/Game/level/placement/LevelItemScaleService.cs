@@ -14,19 +14,25 @@ public class LevelItemScaleService
     private const float TABLET_ITEM_SCALE = 0.7f;
 
     private readonly GlobalConst m_globalConstants;
-    private readonly LevelScreenSpace? m_screen;
+    private readonly Func<float> m_aspectRatio;
 
+    /// <param name="screens">Gives the application's aspect ratio at each decision.</param>
     [Inject]
-    public LevelItemScaleService(GlobalConst globalConstants)
-        : this(globalConstants, null)
+    public LevelItemScaleService(GlobalConst globalConstants, LevelScreenProvider screens)
+        : this(globalConstants, AspectRatioOf(screens ?? throw new ArgumentNullException(nameof(screens))))
     {
     }
 
-    /// <param name="screen">A fixed screen shape; none reads the application's aspect ratio at each decision.</param>
-    public LevelItemScaleService(GlobalConst globalConstants, LevelScreenSpace? screen)
+    /// <param name="screen">A fixed screen shape.</param>
+    public LevelItemScaleService(GlobalConst globalConstants, LevelScreenSpace screen)
+        : this(globalConstants, AspectRatioOf(screen ?? throw new ArgumentNullException(nameof(screen))))
+    {
+    }
+
+    private LevelItemScaleService(GlobalConst globalConstants, Func<float> aspectRatio)
     {
         m_globalConstants = globalConstants ?? throw new ArgumentNullException(nameof(globalConstants));
-        m_screen = screen;
+        m_aspectRatio = aspectRatio;
         IPAD_SCREEN_CARD_SIZE = new Vector3(0.85f, 0.85f, 1f);
         HD_SCREEN_CARD_SIZE = new Vector3(0.9f, 0.9f, 1f);
         HD_SCREEN_CARD_POS = new Vector3(0f, -0.85f, 0f);
@@ -52,7 +58,11 @@ public class LevelItemScaleService
     /// <summary>Scale of a leaf.</summary>
     public Vector3 LeavesScale => Vector3.One * (IsTablet ? TABLET_ITEM_SCALE : m_globalConstants.ITEM_SCALE_PHONE_LEAVES);
 
-    private float m_currentAspectRatio => m_screen?.AspectRatio ?? LevelScreenSpace.ApplicationAspectRatio();
+    private float m_currentAspectRatio => m_aspectRatio();
+
+    private static Func<float> AspectRatioOf(LevelScreenProvider screens) => () => screens.AspectRatio;
+
+    private static Func<float> AspectRatioOf(LevelScreenSpace screen) => () => screen.AspectRatio;
 
     /// <summary>Fits the item parent <paramref name="parent"/> to the level: only card-spot levels against the bot change it.</summary>
     public void Initialize(LevelModel levelModel, Transform parent)

@@ -6,15 +6,13 @@ namespace Lanternmoor.Game;
 /// <summary>
 /// What the level's camera shows of the window, taken once: the screen and its safe area in pixels (origin
 /// bottom left, y up), the application's aspect ratio, and where a pixel lies in the world. The level's
-/// borders are worked out from it, so a level adapts to whatever window it starts in.
+/// borders are worked out from it, so a level adapts to whatever window it starts in (the level's
+/// <see cref="LevelScreenProvider"/> reads a fresh one for each level).
 /// </summary>
 public sealed class LevelScreenSpace
 {
     /// <summary>The half height in world units a camera shows when the scene has none yet (the engine camera's default).</summary>
     public const float DEFAULT_ORTHOGRAPHIC_SIZE = 5f;
-
-    private const int DEFAULT_SCREEN_WIDTH = 1920;
-    private const int DEFAULT_SCREEN_HEIGHT = 1080;
 
     /// <summary>The width-or-height blend of the window manager's canvas, which carries the HUD.</summary>
     public const float HudCanvasMatch = 0.5f;
@@ -55,48 +53,6 @@ public sealed class LevelScreenSpace
     /// <summary>A window of the given size with nothing cut off, seen by a camera at the origin.</summary>
     public static LevelScreenSpace ForScreen(int width, int height, float orthographicSize = DEFAULT_ORTHOGRAPHIC_SIZE) =>
         new(width, height, new Rect(0, 0, width, height), Vector2.Zero, orthographicSize, (float)width / height);
-
-    /// <summary>
-    /// The current window as the main camera sees it. Before the scene has a camera the engine camera's
-    /// default view at the origin is assumed; outside a running world, a full-HD window.
-    /// </summary>
-    public static LevelScreenSpace FromCurrentWorld()
-    {
-        if (!World.HasCurrent)
-        {
-            return ForScreen(DEFAULT_SCREEN_WIDTH, DEFAULT_SCREEN_HEIGHT);
-        }
-
-        var screen = World.Current.Screen;
-        var width = Math.Max(1, screen.Width);
-        var height = Math.Max(1, screen.Height);
-        var camera = Camera.Main;
-        var centre = camera is null ? Vector2.Zero : new Vector2(camera.Transform.Position.X, camera.Transform.Position.Y);
-        var size = camera is null || camera.OrthographicSize <= 0 ? DEFAULT_ORTHOGRAPHIC_SIZE : camera.OrthographicSize;
-        return new LevelScreenSpace(width, height, screen.SafeArea, centre, size, ApplicationAspectRatio());
-    }
-
-    /// <summary>
-    /// The aspect ratio the application container keeps (the one every layout decision of the game reads);
-    /// without a container, the current window's; outside a running world, 16:9.
-    /// </summary>
-    public static float ApplicationAspectRatio()
-    {
-        if (!World.HasCurrent)
-        {
-            return (float)DEFAULT_SCREEN_WIDTH / DEFAULT_SCREEN_HEIGHT;
-        }
-
-        // Looked up rather than through its singleton accessor, which would create a container where there is none.
-        var container = World.Current.FindObjectOfType<ApplicationContainer>();
-        if (container is not null && container.AspectRatio > 0)
-        {
-            return container.AspectRatio;
-        }
-
-        var screen = World.Current.Screen;
-        return screen.Height <= 0 ? 1f : (float)screen.Width / screen.Height;
-    }
 
     /// <summary>
     /// How many screen pixels one pixel of the UI canvas's 1920 x 1080 layout takes on this screen: the HUD's

@@ -58,24 +58,32 @@ public class RandomPosForItemService
     private readonly LevelBorderDataModel m_levelBorderDataModels;
     private readonly ItemGridService m_itemGridService;
     private readonly GlobalConst m_globalConst;
+    private readonly LevelScreenProvider? m_screens;
     private readonly LevelScreenSpace? m_fixedScreen;
     private LevelScreenSpace m_screen;
     private LevelModel? m_levelModel;
 
+    /// <param name="screens">Reads the window and main camera afresh at every recomputation.</param>
     [Inject]
-    public RandomPosForItemService(LevelBorderDataModel levelBorderDataModel, ItemGridService itemGridService, GlobalConst globalConst)
-        : this(levelBorderDataModel, itemGridService, globalConst, null)
+    public RandomPosForItemService(LevelBorderDataModel levelBorderDataModel, ItemGridService itemGridService, GlobalConst globalConst, LevelScreenProvider screens)
+        : this(levelBorderDataModel, itemGridService, globalConst, screens ?? throw new ArgumentNullException(nameof(screens)), null)
     {
     }
 
-    /// <param name="screen">A fixed screen; none takes the current window and main camera at every recomputation.</param>
-    public RandomPosForItemService(LevelBorderDataModel levelBorderDataModel, ItemGridService itemGridService, GlobalConst globalConst, LevelScreenSpace? screen)
+    /// <param name="screen">A fixed screen, kept at every recomputation.</param>
+    public RandomPosForItemService(LevelBorderDataModel levelBorderDataModel, ItemGridService itemGridService, GlobalConst globalConst, LevelScreenSpace screen)
+        : this(levelBorderDataModel, itemGridService, globalConst, null, screen ?? throw new ArgumentNullException(nameof(screen)))
+    {
+    }
+
+    private RandomPosForItemService(LevelBorderDataModel levelBorderDataModel, ItemGridService itemGridService, GlobalConst globalConst, LevelScreenProvider? screens, LevelScreenSpace? screen)
     {
         m_levelBorderDataModels = levelBorderDataModel ?? throw new ArgumentNullException(nameof(levelBorderDataModel));
         m_itemGridService = itemGridService ?? throw new ArgumentNullException(nameof(itemGridService));
         m_globalConst = globalConst ?? throw new ArgumentNullException(nameof(globalConst));
+        m_screens = screens;
         m_fixedScreen = screen;
-        m_screen = screen ?? LevelScreenSpace.FromCurrentWorld();
+        m_screen = ReadScreen();
         InitializeSafeArea();
         InitializeItemSpawnArea();
         m_itemGridService.Initialize(IsTablet);
@@ -92,7 +100,9 @@ public class RandomPosForItemService
     /// <summary>The generator positions draw from; a test may give a seeded one.</summary>
     public RandomSource Random { get; set; } = RandomSource.Global;
 
-    private bool IsTablet => m_screen.AspectRatio <= m_globalConst.IPAD_ASPECT_RATIO;
+    private bool IsTablet => LevelLayout.IsTablet(m_screen, m_globalConst);
+
+    private LevelScreenSpace ReadScreen() => m_fixedScreen ?? m_screens!.Read();
 
     /// <summary>The depth of the item at <paramref name="position"/> of a builder's final order: the first lies in front of depth 0, each next one 0.1 further in front.</summary>
     public static float DepthAt(int position) => (-0.1f * position) - 0.1f;
@@ -127,7 +137,7 @@ public class RandomPosForItemService
     /// </summary>
     public void Initialize()
     {
-        m_screen = m_fixedScreen ?? LevelScreenSpace.FromCurrentWorld();
+        m_screen = ReadScreen();
         InitializeSafeArea();
         InitializeItemSpawnArea();
         m_itemGridService.Initialize(IsTablet);

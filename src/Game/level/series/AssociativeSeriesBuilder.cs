@@ -53,7 +53,7 @@ public class AssociativeSeriesBuilder
 
     public void Build()
     {
-        m_scale = TripleBuilder.ItemScale(m_globalConstants);
+        m_scale = TripleBuilder.ItemScale(m_randomPosForItemSerice.Screen, m_globalConstants);
         var fake = m_sprites.FindIndex(e => e.Key == FAKE_KEY);
         if (fake >= 0)
         {

@@ -39,7 +39,7 @@ public class TrainBuilder
         m_randomRotateItemService = randomRotateItemService;
         m_materialBW = materialBW;
         m_random = random ?? RandomSource.Global;
-        m_scale = TripleBuilder.ItemScale(globalConstants);
+        m_scale = TripleBuilder.ItemScale(randomPosForItemService.Screen, globalConstants);
     }
 
     /// <summary>The pairs dealt; fewer than asked when the pictures ran out.</summary>

@@ -20,6 +20,7 @@ public sealed class HintItemsTests : IDisposable
         m_container = new DiContainer(m_host.World);
         m_container.Bind<EventHolder>().FromInstance(m_events).AsSingle();
         m_container.Bind<GlobalConst>().AsSingle();
+        m_container.Bind<LevelScreenProvider>().FromInstance(LevelScreens.Of(m_host.World));
         HintTemplates.Install(m_container, null);
         m_container.Start();
         m_events.OnSetHintBoostAnimationFinishEvent += m_finished.Add;

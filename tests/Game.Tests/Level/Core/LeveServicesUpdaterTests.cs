@@ -22,7 +22,7 @@ public sealed class LeveServicesUpdaterTests : IDisposable
         root.Bind<GlobalConst>().FromInstance(globalConst).AsSingle();
         root.Bind<LevelBorderDataModel>().FromInstance(border).AsSingle();
         root.Bind<ItemGridService>().FromInstance(grid).AsSingle();
-        root.Bind<RandomPosForItemService>().FromInstance(new RandomPosForItemService(border, grid, globalConst)).AsSingle();
+        root.Bind<RandomPosForItemService>().FromInstance(new RandomPosForItemService(border, grid, globalConst, LevelScreens.Of(m_host.World))).AsSingle();
         root.Bind<LevelDataModel>().AsSingle();
         root.Bind<ActiveItemDataModel>().AsSingle();
         root.Bind<DrugItemsDatModel>().AsSingle();

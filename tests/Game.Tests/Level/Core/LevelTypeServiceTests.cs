@@ -162,11 +162,11 @@ public sealed class LevelTypeServiceTests : IDisposable
         data = new LevelDataModel();
         var border = new LevelBorderDataModel();
         var grid = new ItemGridService(border, m_const);
-        var placement = new RandomPosForItemService(border, grid, m_const);
+        var placement = new RandomPosForItemService(border, grid, m_const, LevelScreens.Of(m_host.World));
         m_builder.Placement = placement;
         m_builder.Data = data;
         var service = new GameObject("LevelTypeService").AddComponent<LevelTypeService>();
-        service.Construct(m_levels, m_builder, data, placement, grid, new LevelItemScaleService(m_const), m_bus, load, m_state);
+        service.Construct(m_levels, m_builder, data, placement, grid, new LevelItemScaleService(m_const, LevelScreens.Of(m_host.World)), m_bus, load, m_state);
         return service;
     }
 

@@ -15,7 +15,7 @@ public sealed class FlightScene : IDisposable
         Panel = new WordSiluetLevelService(Model, Events) { Translate = term => term };
         var constants = new GlobalConst();
         Borders = new LevelBorderDataModel();
-        Flights = new MatchItemService(Matched, Model, Panel, new RandomPosForItemService(Borders, new ItemGridService(Borders, constants), constants), new TutorialLevelHandler(new GlobalConst()), Events);
+        Flights = new MatchItemService(Matched, Model, Panel, new RandomPosForItemService(Borders, new ItemGridService(Borders, constants), constants, LevelScreens.Of(Host.World)), new TutorialLevelHandler(new GlobalConst()), Events);
 
         // The placement service works the borders out from the window; these tests want round ones.
         Borders.MinX = -5;

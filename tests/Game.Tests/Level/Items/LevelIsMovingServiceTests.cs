@@ -15,7 +15,7 @@ public sealed class LevelIsMovingServiceTests : IDisposable
         var grid = new ItemGridService(m_scene.Border, constants);
         grid.Initialize(false);
         grid.InitializeNewGridModels(false, false);
-        var places = new RandomPosForItemService(m_scene.Border, grid, constants);
+        var places = new RandomPosForItemService(m_scene.Border, grid, constants, LevelScreens.Of(World.Current));
         m_scene.Level.LevelItems = new List<LevelItem>();
         m_moving = new LevelIsMovingService(m_scene.Level, places, m_scene.Active, m_scene.Container.Resolve<TutorialLevelHandler>())
         {

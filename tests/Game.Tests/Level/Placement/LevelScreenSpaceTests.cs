@@ -18,8 +18,8 @@ public class LevelScreenSpaceTests
         camera.AddComponent(new Camera { OrthographicSize = size });
         host.StepFrame();
 
-        var screen = LevelScreenSpace.FromCurrentWorld();
-        var service = new RandomPosForItemService(new LevelBorderDataModel(), new ItemGridService(new LevelBorderDataModel(), new GlobalConst()), new GlobalConst());
+        var screen = LevelScreens.Of(host.World).Read();
+        var service = new RandomPosForItemService(new LevelBorderDataModel(), new ItemGridService(new LevelBorderDataModel(), new GlobalConst()), new GlobalConst(), LevelScreens.Of(host.World));
 
         Assert.Equal(new Vector2(halfWidth, size), screen.ScreenToWorld(new Vector2(width, height)), new Vector2Comparer(1e-3f));
         Assert.Equal(halfWidth - 1f, service.LevelBorderDataModel.MaxX, 3);
@@ -34,14 +34,51 @@ public class LevelScreenSpaceTests
         new GameObject("LevelCamera") { Tag = Camera.MainCameraTag }.AddComponent(new Camera());
         host.StepFrame();
 
-        var b = new RandomPosForItemService(new LevelBorderDataModel(), new ItemGridService(new LevelBorderDataModel(), new GlobalConst()), new GlobalConst()).LevelBorderDataModel;
+        var b = new RandomPosForItemService(new LevelBorderDataModel(), new ItemGridService(new LevelBorderDataModel(), new GlobalConst()), new GlobalConst(), LevelScreens.Of(host.World)).LevelBorderDataModel;
 
         // At 100 pixels per unit the safe area ends at x = 9 of a 10-unit half width; the spawn area stops a
         // margin inside it, the vertical margins follow the safe area's ratio (1.8).
         Assert.Equal(8f, b.MaxX, 3);
         Assert.Equal(1.8f, b.OffSetScreen, 3);
-        Assert.Equal(9f - LevelScreenSpace.FromCurrentWorld().LayoutPixelsToWorld(RandomPosForItemService.HUD_EDGE_MARGIN), b.MaxXSpawnArea, 3);
+        Assert.Equal(9f - LevelScreens.Of(host.World).Read().LayoutPixelsToWorld(RandomPosForItemService.HUD_EDGE_MARGIN), b.MaxXSpawnArea, 3);
         Assert.Equal(5f - 1.8f, b.MaxY, 3);
+    }
+
+    [Fact]
+    public void A_window_resized_between_levels_gives_the_next_level_borders_that_fit_it()
+    {
+        using var host = new HeadlessHost(width: 2000, height: 1000);
+        new GameObject("LevelCamera") { Tag = Camera.MainCameraTag }.AddComponent(new Camera());
+        host.StepFrame();
+        var constants = new GlobalConst();
+        var screens = LevelScreens.Of(host.World);
+        var service = new RandomPosForItemService(new LevelBorderDataModel(), new ItemGridService(new LevelBorderDataModel(), constants), constants, screens);
+        Assert.Equal(9f, service.LevelBorderDataModel.MaxX, 3);
+        Assert.False(screens.IsTablet(constants));
+
+        // The window reports its new size and safe area.
+        host.World.Screen.Width = 1000;
+        host.World.Screen.SafeAreaOverride = new Rect(0, 0, 1000, 1000);
+        service.Initialize();
+
+        // Half the width at the same height: the camera shows 5 units of half width, less the 1-unit margin.
+        Assert.Equal(4f, service.LevelBorderDataModel.MaxX, 3);
+        Assert.Equal((1000, 1000), (service.Screen.ScreenWidth, service.Screen.ScreenHeight));
+        Assert.True(screens.IsTablet(constants));
+    }
+
+    [Fact]
+    public void The_layout_follows_the_applications_ratio_once_it_has_one_and_the_windows_before()
+    {
+        using var host = new HeadlessHost(width: 1000, height: 1000);
+        var ratio = 0f;
+        var screens = new LevelScreenProvider(host.World.Screen, static () => null, () => ratio);
+
+        Assert.Equal(1f, screens.AspectRatio);
+        ratio = 16f / 9f;
+        Assert.Equal(16f / 9f, screens.Read().AspectRatio);
+        Assert.False(screens.IsTablet(new GlobalConst()));
+        Assert.Equal((Vector2.Zero, LevelScreenSpace.DEFAULT_ORTHOGRAPHIC_SIZE), (screens.Read().CameraCentre, screens.Read().OrthographicSize));
     }
 
     private sealed class Vector2Comparer(float tolerance) : IEqualityComparer<Vector2>

@@ -90,6 +90,7 @@ public abstract partial class LevelCompleteWindowBaseMediator : ILevelCompleteWi
     private Lazy<AnaliticsEventHolder>? m_analytics;
     private AfterLevelRunTimeData? m_afterLevel;
     private RoyalClubController? m_royalClub;
+    private LevelScreenProvider? m_screens;
 
     protected LevelCompleteWindowBaseMediator(EventHolder eventHolder, DataBaseHolder dataBaseHolder, GlobalConst globalConst, ILevelCompleteWindowRuntimeData runtimeData, UnlimBoostHub unlimBoostHub)
     {
@@ -111,8 +112,10 @@ public abstract partial class LevelCompleteWindowBaseMediator : ILevelCompleteWi
         GameEventsHub eventsHub,
         PartTimeEventController partTimeEvents,
         AfterLevelRunTimeData afterLevel,
-        RoyalClubController royalClub)
+        RoyalClubController royalClub,
+        LevelScreenProvider screens)
     {
+        m_screens = screens;
         m_tutorial = tutorial;
         m_audio = audio;
         m_features = features;
@@ -176,7 +179,7 @@ public abstract partial class LevelCompleteWindowBaseMediator : ILevelCompleteWi
     protected bool IsLevelCompleteTutorialDone => m_dataBaseHolder.m_gameState.HasKey(m_globalConst.TUTORIAL_KEY_LEVEL_COMPLETE);
 
     /// <summary>A narrow, tablet-like screen.</summary>
-    protected bool IsIpad => LevelLayout.IsTablet(m_globalConst);
+    protected bool IsIpad => m_screens is { } screens && screens.IsTablet(m_globalConst);
 
     public virtual void SetModel(IViewModel viewModel) => m_viewModel = viewModel as ILevelCompleteWindowViewModelBase;
 
