@@ -91,7 +91,6 @@ internal static class FolderDirections
         ("level", "app/Application"), // ApplicationController
         ("map", "app/Application"), // ApplicationController
         ("offers", "app/Application"), // ApplicationController: the daily popup's connection test
-        ("persistence", "app/Application"), // ApplicationContainer
         ("ui", "app/Application"), // ApplicationContainer, ApplicationController
         ("windows", "app/Application"), // ApplicationContainer
     ];

@@ -74,7 +74,7 @@ public sealed class ConfigDownloadTests : IDisposable
     public void A_single_file_comes_back_with_its_name_and_a_missing_one_logs_the_error()
     {
         var urls = UrlService.Create(new GlobalConst(), m_folders.Session);
-        var ftp = new NetworkFTP(m_folders.Session);
+        var ftp = new NetworkFTP(m_folders.Session, () => Lanternmoor.Engine.Web.WebService.For(Lanternmoor.Engine.World.Current));
         var answers = new List<(string?, string?)>();
 
         ftp.LoadScenario(urls.GetFeatureConfigScenarioUrl(ExperimentGroup.None), "scenario", (text, name) => answers.Add((text, name)));

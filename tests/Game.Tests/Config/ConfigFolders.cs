@@ -43,7 +43,7 @@ internal sealed class ConfigFolders : IDisposable
     public List<string> Lines => m_log.Lines;
 
     public FileManager NewFileManager(UrlService? urls = null) =>
-        new(Bus, urls, new GlobalConst(), Session, GameState, new NetworkFTP(Session));
+        new(Bus, urls, new GlobalConst(), Session, GameState, new NetworkFTP(Session, () => Lanternmoor.Engine.Web.WebService.For(Lanternmoor.Engine.World.Current)));
 
     public FeatureConfigManager NewFeatureConfigManager(FileManager? fileManager = null, IRemoteConfigService? remote = null)
     {

@@ -102,4 +102,19 @@ public sealed class FeatureConfigManagerTests : IDisposable
         Assert.Equal(("None", "spring"), (m_folders.GameState.GetStateStringValue("experiment_group"), m_folders.GameState.GetStateStringValue("experiment_name")));
         Assert.Single(m_folders.Lines, l => l.StartsWith("[FeatureConfig] Read config data", StringComparison.Ordinal));
     }
+
+    [Fact]
+    public void Each_read_of_a_groups_file_has_the_application_reinitialise_its_dependants_before_the_popup_queue()
+    {
+        var order = new List<string>();
+        m_folders.Bus.OnReInitPopUpQueueEvent += () => order.Add("popup queue");
+        var features = m_folders.NewFeatureConfigManager();
+        features.ReinitializeGroupDependants = () => order.Add("dependants");
+
+        features.Initialize();
+        features.ReadConfigData();
+        Assert.True(features.ChangeExperimentGroup("None"));
+
+        Assert.Equal(["dependants", "popup queue"], order);
+    }
 }

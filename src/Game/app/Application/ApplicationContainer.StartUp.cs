@@ -162,11 +162,23 @@ public sealed partial class ApplicationContainer
         Step("feature configuration", () =>
         {
             m_featureConfigManager.m_onConfigLoaded += InitAfterConfigLoaded;
+            m_featureConfigManager.ReinitializeGroupDependants = ReinitializeGroupDependants;
             m_featureConfigManager.Initialize();
         });
         Step("popup queue", m_popupQueueController.Initialize);
         Step("resource service", () => m_resourceService.Initialize());
         Step("tutorial controller", InitializeTutorialController);
+    }
+
+    /// <summary>After a change of experiment group, the services whose files depend on the group read them again, in the order they depend on each other.</summary>
+    private void ReinitializeGroupDependants()
+    {
+        m_campaignConfigManager?.Initialize();
+        m_FirstPurchaseOfferController?.Initialize();
+        m_waterfallController?.Initialize();
+        m_cloudOfferService?.Initialize();
+        m_starterPackOfferService?.Initialize();
+        m_snakeOfferService?.Initialize();
     }
 
     /// <summary>Runs once, when the feature configuration has first loaded; later reloads do not run it again.</summary>

@@ -132,6 +132,11 @@ public sealed class ApplicationContainerInstaller : Installer
         // One game state over that storage for the whole application: its data states come from the storage's own factory.
         Container.Bind<GameState>().FromMethod(c => new GameState(c.Resolve<ProfileStorage>())).AsSingle();
         Container.Bind<IGameState>().FromMethod(c => c.Resolve<GameState>()).AsSingle();
+        // The configuration facts of this run: the world's folders, the application container's flags.
+        var app = m_application;
+        Container.Bind<IConfigSession>().FromMethod(_ => new ApplicationConfigSession(
+            world, () => app.m_purchaseController?.m_isPayingUserOnSessionStart ?? false, () => app.m_isUseLocalScenario, () => app.m_isDebugMode)).AsSingle();
+        Container.Bind<NetworkFTP>().FromMethod(c => new NetworkFTP(c.Resolve<IConfigSession>(), () => Lanternmoor.Engine.Web.WebService.For(world))).AsSingle();
         Container.Bind<DataBaseHolder>().AsSingle();
         BindCloudBackend();
         Container.Bind<HistoryProgress>().AsSingle();

@@ -1,4 +1,5 @@
 using Lanternmoor.Engine;
+using Lanternmoor.Engine.Injection;
 
 namespace Lanternmoor.Game;
 
@@ -11,6 +12,9 @@ namespace Lanternmoor.Game;
 /// </summary>
 public abstract class AbstractMapEventElement : Component, IAbstractMapEventElement
 {
+    /// <summary>The application's configuration facts; an icon made outside the application has none.</summary>
+    [Inject(Optional = true)]
+    public IConfigSession? m_configSession;
     private readonly CancellationTokenSource m_destroyed = new();
     private readonly List<(Button Button, Action Listener)> m_listeners = new();
 
@@ -71,4 +75,7 @@ public abstract class AbstractMapEventElement : Component, IAbstractMapEventElem
         m_destroyed.Cancel();
         m_destroyed.Dispose();
     }
+
+    /// <summary>Whether the game runs in debug mode, which may shorten the closing stages.</summary>
+    protected bool IsDebugMode => m_configSession?.IsDebugMode ?? false;
 }

@@ -62,7 +62,7 @@ public class BeginnerOfferMapEventElement : AbstractMapEventElement
             e.SubscribeOnBeginnerOfferTimeTickEvent(UpdateBeginnerOfferLabel),
             e.SubscribeOnTriggerBeginnerOfferFinishEvent(OnEventFinishedTrigger));
         Listen(m_beginnerOfferButton, OnBeginnerOfferButtonClick);
-        var debug = MapIconLooks.IsDebugMode();
+        var debug = IsDebugMode;
         m_repeatTime1 = m_globalConst.GetOffersRepeatTime1(debug);
         m_repeatTime2 = m_globalConst.GetOffersRepeatTime2(debug);
         ResetBeginnerOfferLabel();

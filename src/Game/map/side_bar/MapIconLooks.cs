@@ -70,7 +70,4 @@ public static class MapIconLooks
 
     /// <summary>The name of the animation on a rig's track, or none.</summary>
     public static string? PlayingOn(SkeletonGraphic? rig, int track) => rig?.State?.GetCurrent(track)?.Animation?.Name;
-
-    /// <summary>Whether the game runs in debug mode, which may shorten the closing stages.</summary>
-    public static bool IsDebugMode() => ApplicationContainer.Instance is { m_isDebugMode: true };
 }

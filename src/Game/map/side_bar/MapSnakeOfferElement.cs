@@ -46,7 +46,7 @@ public class MapSnakeOfferElement : AbstractMapEventElement
     {
         Listen(m_plateButton, OnSnakeOfferButtonClick);
         Subscriptions.Add(m_eventHolder.SubscribeOnSnakeTimerTickEvent(OnOfferTimerTick));
-        var debug = MapIconLooks.IsDebugMode();
+        var debug = IsDebugMode;
         m_repeatTime1 = m_globalConst.GetOffersRepeatTime1(debug);
         m_repeatTime2 = m_globalConst.GetOffersRepeatTime2(debug);
         if (m_currentMilestone < 1)

@@ -41,7 +41,7 @@ public class NewYearMapEventElement : AbstractMapEventElement
             e.SubscribeOnSwitchNewYearOfferButtonAnimationEvent(SwitchNewYearOfferAnimation),
             e.SubscribeOnNewYearTimerTickEvent(OnNewYearTimerTick));
         Listen(m_newYearButton, OnNewYearOfferButtonClick);
-        var debug = MapIconLooks.IsDebugMode();
+        var debug = IsDebugMode;
         m_repeatTime1 = m_globalConst.GetOffersRepeatTime1(debug);
         m_repeatTime2 = m_globalConst.GetOffersRepeatTime2(debug);
         ResetNewYearOfferLabel();

@@ -61,7 +61,7 @@ public class PersonalOfferMapEventElement : AbstractMapEventElement
             e.SubscribeOnResetSpecialOfferMapButtonEvent(ResetCurrentSpecialOffer),
             e.SubscribeOnPersonalOfferTimeTickEvent(UpdateCurrentSpecialOffer));
         Listen(m_personalOfferButton, OnPersonalOfferButtonClick);
-        var debug = MapIconLooks.IsDebugMode();
+        var debug = IsDebugMode;
         m_repeatTime1 = m_globalConst.GetOffersRepeatTime1(debug);
         m_repeatTime2 = m_globalConst.GetOffersRepeatTime2(debug);
         ResetOrdinaryOfferLabel();

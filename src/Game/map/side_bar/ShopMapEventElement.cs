@@ -56,7 +56,7 @@ public class ShopMapEventElement : AbstractMapEventElement
             e.SubscribeOnResetFirstMultiplierTimerEvent(ResetFirstMultiplierShopLabel),
             e.SubscribeOnFirstMultiplierTimerTickEvent(UpdateFirstMultiplierShopLabel));
         Listen(m_crystalShopButton, OnMapCrystalShopButtonClick);
-        var debug = MapIconLooks.IsDebugMode();
+        var debug = IsDebugMode;
         m_repeatTime1 = m_globalConst.GetOffersRepeatTime1(debug);
         m_repeatTime2 = m_globalConst.GetOffersRepeatTime2(debug);
         ResetFirstMultiplierShopLabel();

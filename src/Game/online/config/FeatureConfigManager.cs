@@ -33,10 +33,15 @@ public class FeatureConfigManager
     private Group? m_cachedGroup;
     private string m_experimentName;
     private bool m_groupFromConsoleSet;
-    private EventHolder? m_eventHolder;
+    private readonly EventHolder? m_eventHolder;
+    private readonly World? m_world;
     private readonly IGameState? m_gameState;
 
-    /// <summary>Every service but the constants is optional so that a manager can be made on its own (tests, tools); the container gives them all.</summary>
+    /// <summary>
+    /// Every service but the constants is optional so that a manager can be made on its own (tests, tools); the
+    /// container gives them all. Without a world, what follows a remote answer that is not there at once runs where
+    /// the answer arrives rather than on the main loop.
+    /// </summary>
     public FeatureConfigManager(
         GlobalConst globalConst,
         PurchaseBundleStorage? storage = null,
@@ -44,9 +49,11 @@ public class FeatureConfigManager
         EventHolder? eventHolder = null,
         IConfigSession? session = null,
         IGameState? gameState = null,
-        IRemoteConfigService? remoteConfig = null)
+        IRemoteConfigService? remoteConfig = null,
+        World? world = null)
     {
         m_eventHolder = eventHolder;
+        m_world = world;
         m_globalConst = globalConst ?? throw new ArgumentNullException(nameof(globalConst));
         m_session = session ?? ApplicationConfigSession.Instance;
         m_storage = storage ?? new PurchaseBundleStorage(m_globalConst);
@@ -77,7 +84,13 @@ public class FeatureConfigManager
 
     private IGameState StateStore => m_gameState ?? throw new InvalidOperationException("[FeatureConfig] This manager was made without a game state; it cannot read or keep the experiment group.");
 
-    private EventHolder? Bus => m_eventHolder ??= ApplicationConfigSession.FindContainer()?.m_eventHolder;
+    private EventHolder? Bus => m_eventHolder;
+
+    /// <summary>
+    /// Makes the services whose files depend on the group read them again, in the order they depend on each other;
+    /// the application container sets it. Runs after every change of group, before the popup queue is rebuilt.
+    /// </summary>
+    public Action? ReinitializeGroupDependants { get; set; }
 
     public void Initialize()
     {
@@ -257,7 +270,7 @@ public class FeatureConfigManager
     }
 
     /// <summary>The remote service's tasks may finish on any thread; what follows them runs on the main loop.</summary>
-    private static void ContinueOnMainLoop(Task task, Action<Task> next)
+    private void ContinueOnMainLoop(Task task, Action<Task> next)
     {
         if (task.IsCompleted)
         {
@@ -265,13 +278,12 @@ public class FeatureConfigManager
             return;
         }
 
-        if (!World.HasCurrent)
+        if (m_world is not { } world)
         {
             task.ContinueWith(next, TaskScheduler.Default);
             return;
         }
 
-        var world = World.Current;
         task.ContinueWith(t => world.Tasks.Post(() => next(t)), TaskScheduler.Default);
     }
 
@@ -301,13 +313,7 @@ public class FeatureConfigManager
     /// <summary>The services whose files depend on the group read them again, in the order they depend on each other.</summary>
     private void ReinitializeDependants()
     {
-        var container = ApplicationConfigSession.FindContainer();
-        container?.m_campaignConfigManager?.Initialize();
-        container?.m_FirstPurchaseOfferController?.Initialize();
-        container?.m_waterfallController?.Initialize();
-        container?.m_cloudOfferService?.Initialize();
-        container?.m_starterPackOfferService?.Initialize();
-        container?.m_snakeOfferService?.Initialize();
+        ReinitializeGroupDependants?.Invoke();
         Bus?.OnReInitPopUpQueue();
         m_storage.Initialize();
     }

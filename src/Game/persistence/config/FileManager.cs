@@ -50,17 +50,18 @@ public partial class FileManager
     private readonly IConfigSession m_session;
     private readonly ConfigPathRule m_pathRule;
     private readonly GlobalConst m_globalConst;
-    private EventHolder? m_eventHolder;
+    private readonly EventHolder? m_eventHolder;
     private readonly IGameState? m_gameState;
     private UrlService? m_urlService;
-    private NetworkFTP? m_networkFTP;
+    private readonly NetworkFTP? m_networkFTP;
     private FeatureConfigManager? m_featureConfigManager;
     private string? m_xmlAsset;
     private string m_xmlText;
 
     /// <summary>
-    /// Every service but the constants may be null: the data holder's own instance is made with none and finds the
-    /// application's bus, URL service and feature configuration through the application container when it needs them.
+    /// Every service but the constants may be null (tools and tests): without a bus nothing is announced, without a
+    /// URL service the addresses are worked out from the constants and the session, and without a feature
+    /// configuration (<see cref="UseFeatureConfig"/>) files are found in the default group.
     /// </summary>
     public FileManager(
         EventHolder? eventHolder,
@@ -93,15 +94,14 @@ public partial class FileManager
     /// <summary>PERSISTENT + "/Scenario/Configs/".</summary>
     public string DownloadFolder => m_pathRule.DownloadFolder;
 
-    private EventHolder? Bus => m_eventHolder ??= ApplicationConfigSession.FindContainer()?.m_eventHolder;
+    private EventHolder? Bus => m_eventHolder;
 
     private IGameState StateStore => m_gameState ?? throw new InvalidOperationException("[FileManager] This file manager was made without a game state; it cannot check the downloads' version.");
 
-    private FeatureConfigManager? FeatureConfig => m_featureConfigManager ?? ApplicationConfigSession.FindContainer()?.m_featureConfigManager;
+    private FeatureConfigManager? FeatureConfig => m_featureConfigManager;
 
-    private UrlService Urls => m_urlService ??= ApplicationConfigSession.FindContainer()?.m_urlService ?? UrlService.Create(m_globalConst, m_session);
+    private UrlService Urls => m_urlService ??= UrlService.Create(m_globalConst, m_session);
 
-    private NetworkFTP Downloader => m_networkFTP ??= new NetworkFTP(m_session);
 
     public string GetVersionScenario() => m_version;
 
@@ -183,8 +183,17 @@ public partial class FileManager
         return null;
     }
 
-    /// <summary>Starts the download of the configuration archive; returns at once.</summary>
-    public void LoadScenario() => Downloader.LoadZipArhive(Urls.GetRootDiricktory, ExtractZipFile);
+    /// <summary>Starts the download of the configuration archive; returns at once. Without a downloader (tools, tests) nothing is fetched and the files in place stay.</summary>
+    public void LoadScenario()
+    {
+        if (m_networkFTP is null)
+        {
+            Log.Info("[FileManager] No downloader: the configuration is not fetched, the files in place are read");
+            return;
+        }
+
+        m_networkFTP.LoadZipArhive(Urls.GetRootDiricktory, ExtractZipFile);
+    }
 
     /// <summary>
     /// At start, outside local-scenario mode: removes the downloads of another application version, then starts

@@ -19,7 +19,7 @@ public sealed class DataBaseHolder
     public readonly ProfilesContainer m_profilesContainer;
     public readonly LevelDataController m_levelDataController;
     public readonly SessionDataContainer m_sessionData;
-    public readonly NetworkFTP m_networkFTP;
+    public readonly NetworkFTP? m_networkFTP;
     public BotManager? m_botManager;
     public readonly AvatarContainer m_avatarsContainer;
     public readonly GlobalConst m_globalConst;
@@ -37,6 +37,10 @@ public sealed class DataBaseHolder
     /// <param name="inventoryStorage">The item inventory's storage, saved at disposal; none outside the game.</param>
     /// <param name="playFabService">The cloud backend service, which this holder starts listening to the bus; none outside the game.</param>
     /// <param name="gameState">The game state the application shares (the container's); one over the profiles' storage when none.</param>
+    /// <param name="session">The configuration facts the holder's downloader and file manager read; those outside the application when none.</param>
+    /// <param name="urlService">The configuration server's addresses the holder's file manager downloads from; its own when none.</param>
+    /// <param name="featureConfigManager">The feature configuration the holder's file manager re-reads through when its file is downloaded.</param>
+    /// <param name="networkFTP">The application's configuration downloader; none outside the game.</param>
     public DataBaseHolder(
         EventHolder eventHolder,
         ProfilesContainer profilesContainer,
@@ -46,13 +50,17 @@ public sealed class DataBaseHolder
         ProfilInventory profilInventory,
         InventoryStorage? inventoryStorage = null,
         PlayFabService? playFabService = null,
-        GameState? gameState = null)
+        GameState? gameState = null,
+        IConfigSession? session = null,
+        UrlService? urlService = null,
+        FeatureConfigManager? featureConfigManager = null,
+        NetworkFTP? networkFTP = null)
     {
         m_eventHolder = eventHolder;
         m_profilesContainer = profilesContainer;
         gameState ??= new GameState(profilesContainer.Storage);
         m_gameState = gameState;
-        m_networkFTP = new NetworkFTP();
+        m_networkFTP = networkFTP;
         m_levelDataController = levelDataController;
         m_avatarsContainer = avatarContainer;
         m_globalConst = globalConst;
@@ -62,7 +70,12 @@ public sealed class DataBaseHolder
         gameState.SessionData = m_sessionData;
         m_inventoryStorage = inventoryStorage;
         m_profilInventory = profilInventory;
-        m_fileManager = new FileManager(null, null, globalConst, gameState: gameState, networkFTP: m_networkFTP);
+        m_fileManager = new FileManager(eventHolder, urlService, globalConst, session, gameState, m_networkFTP);
+        if (featureConfigManager is not null)
+        {
+            m_fileManager.UseFeatureConfig(featureConfigManager);
+        }
+
         m_avatarsContainer.Construct(m_fileManager, globalConst, levelDataController, gameState);
         m_playFabService = playFabService;
         m_playFabService?.InitPlayFabService(eventHolder);
@@ -79,7 +92,8 @@ public sealed class DataBaseHolder
 
     public SessionDataContainer SessionData => m_sessionData;
 
-    public NetworkFTP NetworkFTP => m_networkFTP;
+    /// <summary>The configuration downloader the holder's file manager fetches with; none outside the game.</summary>
+    public NetworkFTP? NetworkFTP => m_networkFTP;
 
     public BotManager? BotManager => m_botManager;
 

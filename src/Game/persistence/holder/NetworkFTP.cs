@@ -15,7 +15,7 @@ namespace Lanternmoor.Game;
 /// <see cref="Timeout"/> fails as well, so a server that accepts the connection and then says nothing cannot
 /// hold the download up.
 /// </para>
-/// The persistence holder makes the one the game uses; main thread only.
+/// The application's container makes the one the game uses, over the world's web service; main thread only.
 /// </summary>
 public class NetworkFTP
 {
@@ -23,10 +23,14 @@ public class NetworkFTP
     public static readonly TimeSpan DefaultTimeout = TimeSpan.FromSeconds(20);
 
     private readonly IConfigSession m_session;
+    private readonly Func<WebService> m_web;
 
-    public NetworkFTP(IConfigSession? session = null)
+    /// <param name="session">Says which loopback server, if any, may be fetched over plain http.</param>
+    /// <param name="web">The web service the requests run in, asked for at each request.</param>
+    public NetworkFTP(IConfigSession session, Func<WebService> web)
     {
-        m_session = session ?? ApplicationConfigSession.Instance;
+        m_session = session ?? throw new ArgumentNullException(nameof(session));
+        m_web = web ?? throw new ArgumentNullException(nameof(web));
     }
 
     /// <summary>The longest one request may take, connection and body together.</summary>
@@ -41,7 +45,7 @@ public class NetworkFTP
             return;
         }
 
-        var handle = WebService.For(World.Current).Get(url, Timeout, WebService.LargeBodyLimit);
+        var handle = m_web().Get(url, Timeout, WebService.LargeBodyLimit);
         handle.Completed += response =>
         {
             if (!response.IsSuccess)
@@ -63,7 +67,7 @@ public class NetworkFTP
             return;
         }
 
-        var handle = WebService.For(World.Current).Get(url, Timeout, WebService.LargeBodyLimit);
+        var handle = m_web().Get(url, Timeout, WebService.LargeBodyLimit);
         handle.Completed += answer =>
         {
             if (answer.Result is WebResult.ConnectionError or WebResult.ProtocolError or WebResult.DataProcessingError)

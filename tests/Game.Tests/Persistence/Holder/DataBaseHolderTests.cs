@@ -11,6 +11,7 @@ public sealed class DataBaseHolderTests : IDisposable
     private readonly EventHolder m_bus = new();
     private readonly InventoryStorage m_inventoryStorage;
     private readonly DataBaseHolder m_holder;
+    private readonly NetworkFTP m_downloader;
 
     public DataBaseHolderTests()
     {
@@ -24,7 +25,8 @@ public sealed class DataBaseHolderTests : IDisposable
         var profiles = new ProfilesContainer(m_bus, m_temp.Storage, inventory, globalConst: constants);
         var avatars = new GameObject("avatars").AddComponent<AvatarContainer>();
         m_inventoryStorage = new InventoryStorage(new Inventory(m_temp.GameState, () => true), profiles, m_temp.Storage);
-        m_holder = new DataBaseHolder(m_bus, profiles, new LevelDataController(m_bus, new GlobalConst()), avatars, constants, inventory, m_inventoryStorage);
+        m_downloader = new NetworkFTP(ApplicationConfigSession.Instance, () => Lanternmoor.Engine.Web.WebService.For(m_host.World));
+        m_holder = new DataBaseHolder(m_bus, profiles, new LevelDataController(m_bus, new GlobalConst()), avatars, constants, inventory, m_inventoryStorage, networkFTP: m_downloader);
     }
 
     public void Dispose()
@@ -39,7 +41,7 @@ public sealed class DataBaseHolderTests : IDisposable
     {
         Assert.NotNull(m_holder.GameState);
         Assert.NotNull(m_holder.SessionData);
-        Assert.NotNull(m_holder.NetworkFTP);
+        Assert.Same(m_downloader, m_holder.NetworkFTP);
         Assert.Same(m_inventoryStorage, m_holder.InventoryStorage);
         Assert.Null(m_holder.BotManager);
         Assert.Null(m_holder.LocalLeaderboardContainer);

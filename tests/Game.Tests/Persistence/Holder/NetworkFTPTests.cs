@@ -20,7 +20,7 @@ public sealed class NetworkFTPTests : IDisposable
 
     public NetworkFTPTests()
     {
-        m_ftp = new NetworkFTP(m_folders.Session);
+        m_ftp = new NetworkFTP(m_folders.Session, () => Lanternmoor.Engine.Web.WebService.For(Lanternmoor.Engine.World.Current));
     }
 
     public void Dispose()
@@ -103,7 +103,7 @@ public sealed class NetworkFTPTests : IDisposable
     public void A_configuration_download_has_a_time_out_of_its_own()
     {
         Assert.True(NetworkFTP.DefaultTimeout > TimeSpan.Zero);
-        Assert.Equal(NetworkFTP.DefaultTimeout, new NetworkFTP(m_folders.Session).Timeout);
+        Assert.Equal(NetworkFTP.DefaultTimeout, new NetworkFTP(m_folders.Session, () => Lanternmoor.Engine.Web.WebService.For(Lanternmoor.Engine.World.Current)).Timeout);
     }
 
     private static X509Certificate2 Make(string certificate) => certificate switch
