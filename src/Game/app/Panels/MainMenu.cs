@@ -203,7 +203,7 @@ public class MainMenu : ObjectPanel
         Bus?.OnCreditsButtonClick();
         if (GameObject.World.Templates.Exists(Constants.UICreditsPath))
         {
-            var credits = ObjectCreator<Credits>.Create(Constants.UICreditsPath, Transform.Parent);
+            var credits = ObjectCreator<Credits>.Create(GameObject.World, Constants.UICreditsPath, Transform.Parent);
             credits?.Construct(Bus, App?.m_audioController);
             credits?.Initialize();
             credits?.Show();

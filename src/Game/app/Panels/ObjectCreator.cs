@@ -4,8 +4,8 @@ using Lanternmoor.Engine;
 namespace Lanternmoor.Game;
 
 /// <summary>
-/// Creates scene objects from the object templates at resource paths and destroys them, now or after a delay.
-/// Only its static operations are used. The template found at a path, or the lack of one, is remembered for the
+/// Creates scene objects from the object templates of a world at resource paths and destroys them, now or after
+/// a delay. Only its static operations are used; the caller names the world it creates in. The template found at a path, or the lack of one, is remembered for the
 /// whole run (one cache per type argument, as each argument is its own class), so a path is looked up once:
 /// a path without a template fails every time it is asked for, without a second look.
 /// </summary>
@@ -15,16 +15,16 @@ public class ObjectCreator<T> : Component
     // Keyed by world as well, so that several runs in one process (tests) each start with their own cache.
     private static readonly ConditionalWeakTable<World, Dictionary<string, string?>> s_pools = new();
 
-    /// <summary>The templates asked for so far by this type argument in the current run: path to template path, or none.</summary>
-    public static IReadOnlyDictionary<string, string?> m_poolObject => Pool(World.Current);
+    /// <summary>The templates asked for so far by this type argument in <paramref name="world"/>: path to template path, or none.</summary>
+    public static IReadOnlyDictionary<string, string?> PoolOf(World world) => Pool(world ?? throw new ArgumentNullException(nameof(world)));
 
     /// <summary>How many times a path was looked up in the templates (once per path and run).</summary>
     public static int LookupCount { get; private set; }
 
     /// <summary>A new copy under <paramref name="parent"/>; its root's component <typeparamref name="T"/>, or none (the copy stays).</summary>
-    public static T? Create(string pathObject, Transform? parent)
+    public static T? Create(World world, string pathObject, Transform? parent)
     {
-        var go = CreateGameObject(pathObject, parent);
+        var go = CreateGameObject(world, pathObject, parent);
         if (go is T asObject)
         {
             return asObject;
@@ -41,13 +41,13 @@ public class ObjectCreator<T> : Component
         return null;
     }
 
-    public static T? Create(string pathObject) => Create(pathObject, null);
+    public static T? Create(World world, string pathObject) => Create(world, pathObject, null);
 
     /// <summary>A new copy of the template; <see cref="ArgumentException"/> when the path holds none.</summary>
-    public static GameObject CreateGameObject(string pathObject, Transform? parent)
+    public static GameObject CreateGameObject(World world, string pathObject, Transform? parent)
     {
+        ArgumentNullException.ThrowIfNull(world);
         ArgumentNullException.ThrowIfNull(pathObject);
-        var world = World.Current;
         var template = FindTemplate(world, pathObject);
         if (template is null)
         {
@@ -58,7 +58,7 @@ public class ObjectCreator<T> : Component
             ?? throw new ArgumentException($"[ObjectCreator] The template at '{pathObject}' built nothing.", nameof(pathObject));
     }
 
-    public static GameObject CreateGameObject(string pathObject) => CreateGameObject(pathObject, null);
+    public static GameObject CreateGameObject(World world, string pathObject) => CreateGameObject(world, pathObject, null);
 
     public static void DestroyObjects(EngineObject? obj)
     {

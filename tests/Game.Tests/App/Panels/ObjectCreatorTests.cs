@@ -20,8 +20,8 @@ public sealed class ObjectCreatorTests : IDisposable
         var parent = new GameObject("Parent").Transform;
         var before = ObjectCreator<Credits>.LookupCount;
 
-        var first = ObjectCreator<Credits>.Create("Tests/Creator/Credits", parent);
-        var second = ObjectCreator<Credits>.Create("Tests/Creator/Credits", parent);
+        var first = ObjectCreator<Credits>.Create(m_host.World, "Tests/Creator/Credits", parent);
+        var second = ObjectCreator<Credits>.Create(m_host.World, "Tests/Creator/Credits", parent);
 
         Assert.NotNull(first);
         Assert.NotSame(first, second);
@@ -32,7 +32,7 @@ public sealed class ObjectCreatorTests : IDisposable
     [Fact]
     public void The_back_key_closes_the_credits_like_their_close_button()
     {
-        var credits = ObjectCreator<Credits>.Create("Tests/Creator/Credits", new GameObject("Parent").Transform)!;
+        var credits = ObjectCreator<Credits>.Create(m_host.World, "Tests/Creator/Credits", new GameObject("Parent").Transform)!;
         m_host.StepFrame();
 
         m_host.PressKey(Key.Escape);
@@ -45,17 +45,17 @@ public sealed class ObjectCreatorTests : IDisposable
     {
         var before = ObjectCreator<GameObject>.LookupCount;
 
-        Assert.Throws<ArgumentException>(() => ObjectCreator<GameObject>.CreateGameObject("Tests/Creator/Nothing"));
-        Assert.Throws<ArgumentException>(() => ObjectCreator<GameObject>.CreateGameObject("Tests/Creator/Nothing"));
+        Assert.Throws<ArgumentException>(() => ObjectCreator<GameObject>.CreateGameObject(m_host.World, "Tests/Creator/Nothing"));
+        Assert.Throws<ArgumentException>(() => ObjectCreator<GameObject>.CreateGameObject(m_host.World, "Tests/Creator/Nothing"));
 
         Assert.Equal(before + 1, ObjectCreator<GameObject>.LookupCount);
-        Assert.Null(ObjectCreator<GameObject>.m_poolObject["Tests/Creator/Nothing"]);
+        Assert.Null(ObjectCreator<GameObject>.PoolOf(m_host.World)["Tests/Creator/Nothing"]);
     }
 
     [Fact]
     public void A_copy_whose_root_lacks_the_component_gives_none_and_stays()
     {
-        var made = ObjectCreator<MainMenu>.Create("Tests/Creator/Credits");
+        var made = ObjectCreator<MainMenu>.Create(m_host.World, "Tests/Creator/Credits");
 
         Assert.Null(made);
         Assert.NotNull(m_host.World.FindObjectOfType<Credits>());
