@@ -29,7 +29,7 @@ public static class ApplicationScenes
 
         // Where pictures are painted ahead, one painted on demand instead is a missed warm-up worth a line.
         PictureLibrary.ReportLatePaints = isDebugMode && world.App.PaintsAhead;
-        var constants = new GlobalConst();
+        var constants = new GlobalConst(world.App.DataPath);
         RegisterTemplates(constants);
         world.Scenes.Register(StartScene, _ => new GameObject(nameof(Starter)).AddComponent<Starter>());
         world.Scenes.Register(MainScene, _ => BuildMainScene(isDebugMode, constants));

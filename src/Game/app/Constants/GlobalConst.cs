@@ -1,4 +1,5 @@
 using Lanternmoor.Engine;
+using Lanternmoor.Engine.Injection;
 
 namespace Lanternmoor.Game;
 
@@ -31,10 +32,17 @@ public sealed partial class GlobalConst
     public readonly int BEGINNER_OFFER_MIN_GAME_TIME = 30;
     public int BEGINNER_OFFER_MIN_GAME_TIME_DEBUG = 10;
 
-    /// <summary>Builds every value; the shipped-copy paths need the engine's streaming-assets folder.</summary>
+    /// <summary>Builds every value, the shipped-copy paths under the running world's data folder (tests and tools; the output's data folder without a world).</summary>
+    [Inject]
     public GlobalConst()
+        : this(StreamingAssetsPath())
     {
-        var streamingAssets = StreamingAssetsPath();
+    }
+
+    /// <summary>Builds every value, the shipped-copy paths under <paramref name="streamingAssets"/> (the application's data folder).</summary>
+    public GlobalConst(string streamingAssets)
+    {
+        ArgumentNullException.ThrowIfNull(streamingAssets);
         NAME_XML_POPUP_SETTINGS_IN_BUILD = streamingAssets + "/Scenario/popup_settings.xml";
         NAME_XML_OFFER_SETTINGS_IN_BUILD = streamingAssets + "/Scenario/offer_settings.xml";
         NAME_XML_DOC_BOT_SETTING_IN_BUILD = streamingAssets + "/Scenario/bot_settings.xml";
