@@ -64,6 +64,12 @@ public sealed class HitchesBenchmark : IBenchmark
         {
             var (cpu, wall) = RaylibReferenceDraw.Replay(RecordedFrame.Load(args[1]), HostOptions.DefaultMultisampling >= 2, 60, HoldFrames, ThreadClock.Milliseconds);
             Console.WriteLine(FormattableString.Invariant($"frame {cpu:F3} {wall:F3} {ResidentMegabytes():F1}"));
+            if (args.Contains("--memory"))
+            {
+                var frame = RecordedFrame.Load(args[1]);
+                Console.WriteLine(MemoryBreakdown.Describe(frame.Textures.Sum(t => (long)t.Width * t.Height * 4), frame.Textures.Count));
+            }
+
             return;
         }
 
@@ -110,7 +116,7 @@ public sealed class HitchesBenchmark : IBenchmark
         return sorted.Count == 0 ? double.NaN : sorted[sorted.Count / 2];
     }
 
-    private static (double Cpu, double Wall, double Resident) RunBare(string argument, string? file = null)
+    private (double Cpu, double Wall, double Resident) RunBare(string argument, string? file = null)
     {
         var info = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
         info.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "Lanternmoor.Bench.dll"));
@@ -119,12 +125,25 @@ public sealed class HitchesBenchmark : IBenchmark
         if (file is not null)
         {
             info.ArgumentList.Add(file);
+            if (m_memory)
+            {
+                info.ArgumentList.Add("--memory");
+            }
         }
 
         using var p = Process.Start(info)!;
         var output = p.StandardOutput.ReadToEnd();
         p.StandardError.ReadToEnd();
         p.WaitForExit();
+        if (m_memory && file is not null)
+        {
+            Console.WriteLine($"  bare {Path.GetFileNameWithoutExtension(file)}:");
+            foreach (var detail in output.Split('\n').Where(l => l.StartsWith("    ", StringComparison.Ordinal)))
+            {
+                Console.WriteLine(detail);
+            }
+        }
+
         var line = output.Split('\n').FirstOrDefault(l => l.StartsWith("frame ", StringComparison.Ordinal) || l.StartsWith("first-frame ", StringComparison.Ordinal));
         if (line is null)
         {

@@ -38,6 +38,8 @@ internal sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
     private bool m_scissor;
     private bool m_cursorHidden;
     private long m_uploadedSinceSettle;
+    private Shader m_greyShader;
+    private bool m_greyShaderTried;
 
     public RaylibRenderBackend()
     {
@@ -170,6 +172,7 @@ internal sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
         }
 
         Record(RecordedFrame.DrawKind.Quads, texture, vertices);
+        var grey = BeginGrey(ref texture);
         var id = texture is null ? Rlgl.GetTextureIdDefault() : Upload(texture).Id;
         Rlgl.SetTexture(id);
         for (var q = 0; q + 3 < vertices.Length; q += 4)
@@ -188,6 +191,7 @@ internal sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
         }
 
         Rlgl.SetTexture(0);
+        EndGrey(grey);
     }
 
     public void DrawTriangles(Texture? texture, ReadOnlySpan<Vertex2D> vertices, ReadOnlySpan<int> indices)
@@ -214,6 +218,7 @@ internal sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
             Record(RecordedFrame.DrawKind.Quads, texture, quads);
         }
 
+        var grey = BeginGrey(ref texture);
         var id = texture is null ? Rlgl.GetTextureIdDefault() : Upload(texture).Id;
         Rlgl.SetTexture(id);
         for (var t = 0; t + 2 < indices.Length; t += 3)
@@ -238,6 +243,7 @@ internal sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
         }
 
         Rlgl.SetTexture(0);
+        EndGrey(grey);
     }
 
     public void SetClip(Rect? rect)
@@ -294,12 +300,88 @@ internal sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
         }
 
         m_textures.Clear();
+        if (m_greyShader.Id != 0)
+        {
+            Raylib.UnloadShader(m_greyShader);
+            m_greyShader = default;
+        }
+
         if (m_ownFont)
         {
             Raylib.UnloadFont(m_font);
             m_ownFont = false;
         }
     }
+
+    // A grey view is drawn from its source's GPU copy through the grey shader, so no grey copy is held; without
+    // the shader (it failed to build) the view's own colours are uploaded like any texture's.
+    private bool BeginGrey(ref Texture? texture)
+    {
+        if (texture?.GreyOf is not { } source || !EnsureGreyShader())
+        {
+            return false;
+        }
+
+        texture = source;
+        Raylib.BeginShaderMode(m_greyShader);
+        return true;
+    }
+
+    private static void EndGrey(bool grey)
+    {
+        if (grey)
+        {
+            Raylib.EndShaderMode();
+        }
+    }
+
+    private bool EnsureGreyShader()
+    {
+        if (!m_greyShaderTried)
+        {
+            m_greyShaderTried = true;
+            m_greyShader = Raylib.LoadShaderFromMemory(GreyVertexShader, GreyFragmentShader);
+            if (!Raylib.IsShaderValid(m_greyShader) || m_greyShader.Id == Rlgl.GetShaderIdDefault())
+            {
+                Log.Warning("[Raylib] The grey shader did not build; grey pictures are drawn from grey copies.");
+                m_greyShader = default;
+            }
+        }
+
+        return m_greyShader.Id != 0;
+    }
+
+    private const string GreyVertexShader = """
+        #version 330
+        in vec3 vertexPosition;
+        in vec2 vertexTexCoord;
+        in vec4 vertexColor;
+        out vec2 fragTexCoord;
+        out vec4 fragColor;
+        uniform mat4 mvp;
+        void main()
+        {
+            fragTexCoord = vertexTexCoord;
+            fragColor = vertexColor;
+            gl_Position = mvp * vec4(vertexPosition, 1.0);
+        }
+        """;
+
+    // The same luminance as Texture.GreyPixels, alpha kept, then tinted like any draw.
+    private const string GreyFragmentShader = """
+        #version 330
+        in vec2 fragTexCoord;
+        in vec4 fragColor;
+        uniform sampler2D texture0;
+        uniform vec4 colDiffuse;
+        out vec4 finalColor;
+        void main()
+        {
+            vec4 t = texture(texture0, fragTexCoord);
+            float l = dot(t.rgb, vec3(0.299, 0.587, 0.114));
+            finalColor = vec4(l, l, l, t.a) * colDiffuse * fragColor;
+        }
+        """;
 
     internal static Raylib_cs.Color ToRl(Color c) => new(c.RByte, c.GByte, c.BByte, c.AByte);
 

@@ -44,6 +44,17 @@ public sealed class Texture
         m_pixels = pixels;
     }
 
+    // The grey view of a texture (Greyscale): the same size, its colours made from the source's only when read.
+    private Texture(Texture source)
+    {
+        Id = Interlocked.Increment(ref s_nextId);
+        Name = source.Name + "(grey)";
+        Width = source.Width;
+        Height = source.Height;
+        PointFilter = source.PointFilter;
+        GreyOf = source;
+    }
+
     /// <summary>A process-wide unique number; backends key their GPU copies on it.</summary>
     public int Id { get; }
 
@@ -62,9 +73,15 @@ public sealed class Texture
         get
         {
             var pixels = m_pixels;
-            return pixels ?? ReadBack();
+            return pixels ?? (GreyOf is { } source && m_readBack is null ? HoldGrey(source) : ReadBack());
         }
     }
+
+    /// <summary>
+    /// For a grey view (<see cref="Greyscale"/>), the texture it shows in grey: a backend that draws grey itself
+    /// draws that texture's copy in grey instead of holding one of its own; others read <see cref="Pixels"/>.
+    /// </summary>
+    public Texture? GreyOf { get; }
 
     /// <summary>Whether the CPU copy of the colours is held (false once dropped after an upload).</summary>
     public bool HasPixels => m_pixels is not null;
@@ -134,12 +151,19 @@ public sealed class Texture
     public void MarkChanged() => Version++;
 
     /// <summary>
-    /// A grey copy by luminance (the black-and-white material), made on first use and kept, and released with
-    /// this texture. Nothing paints into the copy, so it gives its colours to the backend like a painted picture;
-    /// colours this texture gave away are read back for the copy only, not kept again.
+    /// The grey view by luminance (the black-and-white material), made on first use and kept, and released with
+    /// this texture. It holds no colours: a backend with a grey shader draws this texture's own copy through it,
+    /// and its colours are made from this texture's only when read (a backend without one uploads them, and, nothing
+    /// painting into them, they go to the backend like a painted picture's); colours this texture gave away are
+    /// read back for that once, not kept again.
     /// </summary>
     public Texture Greyscale()
     {
+        if (GreyOf is not null)
+        {
+            return this;
+        }
+
         if (m_grey is not null)
         {
             if (m_greyVersion == Version)
@@ -150,7 +174,14 @@ public sealed class Texture
             m_grey.Release();
         }
 
-        var source = PixelsForOneRead();
+        m_grey = new Texture(this) { DropPixelsOnUpload = true };
+        m_greyVersion = Version;
+        return m_grey;
+    }
+
+    /// <summary>Grey by luminance (0.299 red, 0.587 green, 0.114 blue), alpha kept: the black-and-white material's colours.</summary>
+    public static byte[] GreyPixels(byte[] source)
+    {
         var grey = new byte[source.Length];
         for (var i = 0; i < grey.Length; i += 4)
         {
@@ -159,9 +190,16 @@ public sealed class Texture
             grey[i + 3] = source[i + 3];
         }
 
-        m_grey = new Texture(Name + "(grey)", Width, Height, grey) { PointFilter = PointFilter, DropPixelsOnUpload = true };
-        m_greyVersion = Version;
-        return m_grey;
+        return grey;
+    }
+
+    // A grey view's colours asked for (a backend without a grey shader uploads them): made from the source's, once.
+    private byte[] HoldGrey(Texture source)
+    {
+        lock (m_gate)
+        {
+            return m_pixels ??= GreyPixels(source.PixelsForOneRead());
+        }
     }
 
     /// <summary>The alpha of a pixel in 0..255; 0 outside the texture.</summary>
@@ -173,6 +211,11 @@ public sealed class Texture
         }
 
         var pixels = m_pixels;
+        if (pixels is null && GreyOf is { } source)
+        {
+            return source.AlphaAt(x, y);
+        }
+
         if (pixels is null)
         {
             return (m_alpha ?? AlphaPlane())[y * Width + x];
@@ -240,6 +283,11 @@ public sealed class Texture
         if (m_pixels is { } held)
         {
             return held;
+        }
+
+        if (GreyOf is { } source && m_readBack is null)
+        {
+            return GreyPixels(source.PixelsForOneRead());
         }
 
         var read = m_readBack?.Invoke(this);

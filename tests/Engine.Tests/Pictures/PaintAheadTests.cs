@@ -161,13 +161,19 @@ public sealed class PaintAheadTests : IDisposable
         Assert.Equal(1, readBacks);
         Assert.False(sprite.Texture.HasPixels);
 
-        // The greyscale copy reads the colours back for itself only: they are not held again, and the copy, which
-        // nothing paints into, gives its own colours to the backend when uploaded.
+        // The grey view holds nothing (a backend draws the source's copy in grey); read, it makes its colours from
+        // the source's, read back for it only: they are not held again by the source, and the view, which nothing
+        // paints into, gives its own colours to the backend when uploaded.
         var grey = sprite.Texture.Greyscale();
+        Assert.Same(sprite.Texture, grey.GreyOf);
+        Assert.False(grey.HasPixels);
+        Assert.Equal(1, readBacks);
+        Assert.Equal(reference.AlphaAt(20, 50), grey.AlphaAt(20, 50));
+        Assert.Equal(reference.Texture.Greyscale().Pixels, grey.Pixels);
+        Assert.Equal(Texture.GreyPixels(original), grey.Pixels);
         Assert.Equal(2, readBacks);
         Assert.False(sprite.Texture.HasPixels);
         Assert.True(grey.DropPixelsOnUpload);
-        Assert.Equal(reference.Texture.Greyscale().Pixels, grey.Pixels);
 
         // A later reader of the colours (a paint into the texture) gets them back, and they stay.
         Assert.Equal(original, sprite.Texture.Pixels);
