@@ -116,7 +116,7 @@ public sealed class HitchesBenchmark : IBenchmark
         return sorted.Count == 0 ? double.NaN : sorted[sorted.Count / 2];
     }
 
-    private (double Cpu, double Wall, double Resident) RunBare(string argument, string? file = null)
+    private (double Cpu, double Wall, double Resident) RunBare(string argument, string? file = null, bool describe = false)
     {
         var info = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
         info.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "Lanternmoor.Bench.dll"));
@@ -125,7 +125,7 @@ public sealed class HitchesBenchmark : IBenchmark
         if (file is not null)
         {
             info.ArgumentList.Add(file);
-            if (m_memory)
+            if (describe)
             {
                 info.ArgumentList.Add("--memory");
             }
@@ -135,7 +135,7 @@ public sealed class HitchesBenchmark : IBenchmark
         var output = p.StandardOutput.ReadToEnd();
         p.StandardError.ReadToEnd();
         p.WaitForExit();
-        if (m_memory && file is not null)
+        if (describe && file is not null)
         {
             Console.WriteLine($"  bare {Path.GetFileNameWithoutExtension(file)}:");
             foreach (var detail in output.Split('\n').Where(l => l.StartsWith("    ", StringComparison.Ordinal)))
@@ -425,7 +425,7 @@ public sealed class HitchesBenchmark : IBenchmark
             var resident = new List<double>();
             for (var i = 0; i < BareRuns; i++)
             {
-                var (c, w, r) = RunBare("--bare", path);
+                var (c, w, r) = RunBare("--bare", path, describe: m_memory && i == 0);
                 cpu.Add(c);
                 wall.Add(w);
                 resident.Add(r);
