@@ -23,6 +23,9 @@ internal sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
     /// <summary>Pictures uploaded after which, once painting and uploads are done, the managed heap is settled.</summary>
     private const long SettleAfterBytes = 4L << 20;
 
+    /// <summary>Growth of the managed heap since it was last settled after which, once nothing paints, it is settled again.</summary>
+    private const long SettleAfterGrowth = 16L << 20;
+
     private readonly Dictionary<int, (Texture2D Gpu, int Version, string Name)> m_textures = new();
     private readonly List<int> m_releasedIds = new();
     private readonly Queue<Texture> m_painted = new();
@@ -38,6 +41,7 @@ internal sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
     private bool m_scissor;
     private bool m_cursorHidden;
     private long m_uploadedSinceSettle;
+    private long m_heapAfterSettle;
     private Shader m_greyShader;
     private bool m_greyShaderTried;
 
@@ -474,7 +478,10 @@ internal sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
             }
         }
 
-        if (m_uploadedSinceSettle >= SettleAfterBytes && PendingUploads == 0 && !PictureLibrary.IsPainting)
+        // Building a screen leaves garbage too (a scene's data, the pictures' painting): once it is done, a heap that
+        // grew by much since it was last settled is settled again.
+        if (PendingUploads == 0 && !PictureLibrary.IsPainting
+            && (m_uploadedSinceSettle >= SettleAfterBytes || GC.GetTotalMemory(forceFullCollection: false) - m_heapAfterSettle >= SettleAfterGrowth))
         {
             Settle();
         }
@@ -491,7 +498,8 @@ internal sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
         GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
         GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
         NativeHeap.Trim();
-        Log.Info(FormattableString.Invariant($"[Window] Pictures uploaded; managed heap settled from {before >> 20} to {GC.GetGCMemoryInfo().TotalCommittedBytes >> 20} MB committed in {watch.Elapsed.TotalMilliseconds:F0} ms."));
+        m_heapAfterSettle = GC.GetTotalMemory(forceFullCollection: false);
+        Log.Info(FormattableString.Invariant($"[Window] Screen built; managed heap settled from {before >> 20} to {GC.GetGCMemoryInfo().TotalCommittedBytes >> 20} MB committed in {watch.Elapsed.TotalMilliseconds:F0} ms."));
     }
 
     // The GPU copy read back, for a texture that dropped its colours; only the drawing thread can read it.

@@ -61,8 +61,9 @@ public sealed class StoryRoutingTests
     {
         using var f = new MapFixture();
         var (screen, _) = Open(f, isBegin: true);
-        var pages = screen.m_currentImages.ToList();
-        Assert.NotEmpty(pages);
+        // Every page of the chapter's story painted ahead goes too, whether or not its bundle shows it.
+        var pages = screen.m_currentImages.Concat(Enumerable.Range(0, StoryPictures.PagesPerStory).Select(p => PictureLibrary.LoadSprite(StoryPictures.Name(0, true, p))!)).ToList();
+        Assert.NotEmpty(screen.m_currentImages);
         f.Host.World.Scenes.ReleaseUnusedAssets();
         Assert.All(pages, p => Assert.False(p.Texture.IsReleased));
 

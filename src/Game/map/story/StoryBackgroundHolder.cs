@@ -34,6 +34,12 @@ public class StoryBackgroundHolder
             return null;
         }
 
+        // A chapter's story pages may be painted ahead whether or not its bundle shows them all: all go with it.
+        for (var page = 0; page < StoryPictures.PagesPerStory; page++)
+        {
+            m_shown.Add(StoryPictures.Name(currentChapterIndex, storyType == StoryType.Begin, page));
+        }
+
         var sprites = new List<Sprite>();
         foreach (var name in data.SpriteData.PictureNames)
         {
