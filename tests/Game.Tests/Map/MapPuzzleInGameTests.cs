@@ -23,6 +23,10 @@ public sealed class MapPuzzleInGameTests : IDisposable
         Assert.True(Host.StepUntil(() => m_run.World.FindObjectOfType<MapSceneView>() is { IsChapterReady: true }, 30 * 30), "the map did not arrive");
         var state = m_run.App.DataBaseHolder.m_gameState;
         state.SetState(m_run.App.GlobalConst.PUZZLES + "_0", 4);
+
+        // This player has had the first visit's look at the pieces, which waits for a tap and keeps them locked till
+        // then (PuzzleFirstVisitTutorialTests); the drag lesson that follows it is ended by this drag.
+        state.SetState(m_run.App.GlobalConst.TUTORIAL_STEP_NUMBER + "24", 1);
         m_run.Bus.OnCloseAllWindows();
         m_run.Bus.OnPuzzleButtonClick(0);
         Assert.True(Host.StepUntil(() => m_run.World.FindObjectOfType<PuzzleController>() is { m_mapPuzzles: not null } c && c.CurrentSetUp is { IsCompleted: true }, 30 * 30),

@@ -235,13 +235,21 @@ public class MapPuzzles : Component
         var collected = Collected;
         if (collected > 0)
         {
-            if (!state.HasKey(StepKey(24)))
+            // The first visit's two steps wait while a tutorial runs (the controller would drop them and the running
+            // one would never hear of the scene); the drag lesson is over already when its piece lies on its place.
+            var free = !s.IsTutorialActive;
+            if (free && !state.HasKey(StepKey(24)))
             {
                 s.Events.OnShowTutorial(Step(24, isArrow: true, null, null));
                 return;
             }
 
-            if (!state.HasKey(StepKey(25)))
+            if (free && !state.HasKey(StepKey(25)) && state.GetStateIntValue(PlacedKey(0), 0) > 0)
+            {
+                state.SetState(StepKey(25), 1);
+            }
+
+            if (free && !state.HasKey(StepKey(25)))
             {
                 var objects = m_puzzles.Take(2).Select(p => p.GameObject).ToArray();
                 s.Events.OnShowTutorial(Step(25, isArrow: false, objects, [1]));

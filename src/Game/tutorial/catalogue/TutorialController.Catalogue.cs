@@ -16,9 +16,11 @@ public sealed partial class TutorialController
 
     /// <summary>
     /// The first-generation numbered steps that are played: the star menu's lessons of the star counter (3), the
-    /// first purchase (15) and the purchase after the second level (22), which the HUD's tutorial driver sets up.
+    /// first purchase (15) and the purchase after the second level (22), which the HUD's tutorial driver sets up,
+    /// the puzzle window's first reward (17) and the puzzle scene's first visit, the look at the collected pieces
+    /// (24) and the first piece dragged to its place (25).
     /// </summary>
-    public static IReadOnlyList<int> NumberedStepsOn { get; } = [3, 15, 22];
+    public static IReadOnlyList<int> NumberedStepsOn { get; } = [3, 15, 17, 22, 24, 25];
 
     /// <summary>The catalogue in look-up order.</summary>
     public IReadOnlyList<TutorialEntry> Catalogue => m_catalogue ??= BuildCatalogue(m_globalConst);
@@ -59,8 +61,8 @@ public sealed partial class TutorialController
             new(k.TUTORIAL_KEY_ENTER_TO_SB_FIRST, true, EnterToSbFirst),
             new(k.TUTORIAL_KEY_OUT_TO_MAP_FIRST, false, OutToMapFirst),
             new(k.TUTORIAL_KEY_ENTER_TO_SB_SECOND, true, EnterToSbSecond),
-            new(k.TUTORIAL_KEY_NOTCOMPLETEPUZZLE, false, (c, n) => PuzzleDemonstration(c, n, completeOnSkip: false)),
-            new(k.TUTORIAL_KEY_HALFCOMPLETEPUZZLE, false, (c, n) => PuzzleDemonstration(c, n, completeOnSkip: true)),
+            new(k.TUTORIAL_KEY_NOTCOMPLETEPUZZLE, true, (c, n) => PuzzleDemonstration(c, n, completeOnSkip: false)),
+            new(k.TUTORIAL_KEY_HALFCOMPLETEPUZZLE, true, (c, n) => PuzzleDemonstration(c, n, completeOnSkip: true)),
             new(k.TUTORIAL_KEY_SBALLTASKCOMPLETE, false, SbAllTaskComplete),
             new(k.TUTORIAL_KEY_GOTOSTBSCENE, false, GoToSbScene),
             new(k.TUTORIAL_KEY_GOTOPUZZLESCENEFIRST, true, GoToPuzzleSceneFirst),

@@ -1,0 +1,122 @@
+using Lanternmoor.Engine;
+using Lanternmoor.Game.Tests.App.Start;
+
+namespace Lanternmoor.Game.Tests.Tutorial;
+
+/// <summary>
+/// The map's demonstrations of a puzzle not yet whole, for a player past the first chapter who has met the puzzle's
+/// first visit: the map lights the way to the puzzle, the puzzle scene says a word about the pieces still missing
+/// (tapped away) and lights its star-building button, whose press ends the demonstration in the star-building scene.
+/// </summary>
+[Collection("World")]
+public sealed class PuzzleDemonstrationTutorialTests : IDisposable
+{
+    private readonly ApplicationRun m_run = new(isDebugMode: true);
+
+    private HeadlessHost Host => m_run.Host;
+
+    private GlobalConst K => m_run.App.GlobalConst;
+
+    private TutorialController Controller => m_run.App.TutorialController!;
+
+    private IGameState State => m_run.App.DataBaseHolder.m_gameState;
+
+    private InGamePanel Hud => m_run.App.UIController.InGamePanel!;
+
+    public PuzzleDemonstrationTutorialTests()
+    {
+        // This player's group has none of the offers whose windows would greet them on the map.
+        var config = m_run.Container.Resolve<FeatureConfigManager>().m_configData;
+        config.FPOIsOfferEnabled = false;
+        config.SPOIsEnabled = false;
+        config.SOIsEnabled = false;
+        m_run.Container.Resolve<FirstPurchaseOfferController>().Initialize();
+        m_run.Container.Resolve<IStarterPackOfferService>().Initialize();
+        m_run.Container.Resolve<ISnakeOfferService>().Initialize();
+    }
+
+    public void Dispose() => m_run.Dispose();
+
+    /// <summary>Twelve levels won, the first chapter's puzzle and stories done, the first lessons seen, pieces of the second puzzle collected.</summary>
+    private void Profile(int pieces)
+    {
+        var progress = m_run.App.DataBaseHolder.m_levelDataController;
+        for (var i = 0; i < 12; i++)
+        {
+            progress.SetScore(i, 100f);
+            progress.SetLCData(new LevelCompleteData(i, 100f, 2, 1, 0, 10f, 0, State), i);
+            State.SetState(K.ANIM_UNLOK_PLAYED + "_" + i, 1);
+        }
+
+        progress.SetPuzzleAsComplete(0);
+        State.SetState(K.HISTORY_BEGIN + "0", 1);
+        State.SetState(K.HISTORY_END + "0", 1);
+        State.SetState(K.HISTORY_BEGIN + "1", 1);
+        foreach (var key in new[] { K.TUTORIAL_KEY_WOF, K.TUTORIAL_KEY_GAMESTART, K.TUTORIAL_KEY_FIRSTLEVEL, K.TUTORIAL_KEY_ENTERNAME })
+        {
+            State.SetState(key, 1);
+        }
+
+        foreach (var step in new[] { 17, 23, 24, 25, 26 })
+        {
+            State.SetState(K.TUTORIAL_STEP_NUMBER + step, 1);
+        }
+
+        State.SetState(K.PUZZLES + "_1", pieces);
+    }
+
+    private void Press(Button? button)
+    {
+        Assert.NotNull(button);
+        var shown = Host.VisibleButtons.Where(b => b.Button == button).ToList();
+        Assert.True(shown.Count == 1, button.Name + " is not on screen: " + string.Join(", ", Host.VisibleButtons));
+        Host.Click(shown[0].Bounds.Center);
+        Host.StepFrames(2);
+    }
+
+    [Theory]
+    [InlineData("NotCompletePuzzleDemonstrate_Tutorial", 1)]
+    [InlineData("HalfCompletePuzzleDemonstrate_Tutorial", 6)]
+    public void The_way_to_the_puzzle_its_word_and_its_star_building_button_end_it_stored_with_the_controls_free(string name, int pieces)
+    {
+        Assert.True(Controller.FindEntry(name)!.IsOn);
+        Profile(pieces);
+        Assert.True(Host.StepUntil(() => Host.FindButton("Play") is not null, maxFrames: 30 * 20), "no Play button");
+        Host.ClickButton("Play");
+        m_run.PassOpeningStory();
+        // The map's arrival popups are closed as a player would; the map's hints come after them.
+        Assert.True(Host.StepUntil(() =>
+        {
+            if (Host.FindButton("CloseButton") is { Interactable: true })
+            {
+                Host.ClickButton("CloseButton");
+            }
+
+            return Controller.CurrentTutorialName == name;
+        }, 30 * 40), "the demonstration did not start: " + Controller.CurrentTutorialName + " " + string.Join(", ", Host.VisibleButtons) + " map " + (m_run.World.FindObjectOfType<MapSceneView>()?.IsChapterReady));
+        Assert.True(Host.StepUntil(() => ApplicationController.LiveLoadingScreen(m_run.App.UIController) is null && m_run.App.UIController.IsTutorialPanelActive, 30 * 10), "no panel");
+        Host.StepSeconds(1f);
+        Assert.Equal([8], m_run.App.UIController.m_tutorialPanelUI!.ArrowIndexes);
+
+        Press(Hud.m_mapViewViewModel.m_rightMapButton);
+        Assert.True(Host.StepUntil(() => Controller.CurrentTutorialStepIndex == 2 && m_run.App.UIController.IsTutorialPanelActive, 30 * 40),
+            "the puzzle scene did not take the demonstration on: step " + Controller.CurrentTutorialStepIndex);
+        Assert.Equal(name, Controller.CurrentTutorialName);
+        Host.StepSeconds(1f);
+        Host.ClickButton("TapCatcher");
+        Host.StepFrames(2);
+
+        Assert.Equal(3, Controller.CurrentTutorialStepIndex);
+        var puzzleSb = Hud.m_puzzleViewModel.m_puzzleStarBuildingButton;
+        Assert.True(puzzleSb!.Interactable);
+        Press(puzzleSb);
+
+        Assert.False(Controller.IsActive, Controller.CurrentTutorialName);
+        Assert.Equal(1, State.GetStateIntValue(name, 0));
+        Assert.True(Host.StepUntil(() => m_run.World.FindObjectOfType<StarBuildingController>() is not null && ApplicationController.LiveLoadingScreen(m_run.App.UIController) is null, 30 * 40), "no star building");
+        Host.StepFrames(10);
+        Assert.False(Controller.IsActive && Controller.CurrentTutorialName == name);
+        var sb = Hud.m_starBuildingViewModel;
+        Assert.True(sb.m_SBMapButton!.Interactable && Hud.m_commonMenuViewModel.m_buttonMenu!.Interactable, "the star-building scene's controls stayed off");
+    }
+}

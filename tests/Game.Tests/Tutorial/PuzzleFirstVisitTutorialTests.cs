@@ -1,0 +1,120 @@
+using System.Numerics;
+using Lanternmoor.Engine;
+using Lanternmoor.Game.Tests.App.Start;
+
+namespace Lanternmoor.Game.Tests.Tutorial;
+
+/// <summary>
+/// The puzzle scene's first visit with pieces collected: a look at the pieces, tapped away, then the lesson to drag
+/// the first piece to its place, which the first piece placed ends.
+/// </summary>
+[Collection("World")]
+public sealed class PuzzleFirstVisitTutorialTests : IDisposable
+{
+    private readonly ApplicationRun m_run = new(isDebugMode: true);
+
+    private HeadlessHost Host => m_run.Host;
+
+    private GlobalConst K => m_run.App.GlobalConst;
+
+    private TutorialController Controller => m_run.App.TutorialController!;
+
+    private IGameState State => m_run.App.DataBaseHolder.m_gameState;
+
+    public void Dispose() => m_run.Dispose();
+
+    private MapPuzzles OpenPuzzle(int collected)
+    {
+        Assert.True(Host.StepUntil(() => Host.FindButton("Play") is not null, maxFrames: 30 * 20), "no Play button");
+        Host.ClickButton("Play");
+        m_run.PassOpeningStory();
+        Assert.True(Host.StepUntil(() => m_run.World.FindObjectOfType<MapSceneView>() is { IsChapterReady: true }, 30 * 30), "the map did not arrive");
+        State.SetState(K.PUZZLES + "_0", collected);
+        m_run.Bus.OnCloseAllWindows();
+        m_run.Bus.OnPuzzleButtonClick(0);
+        Assert.True(Host.StepUntil(() => m_run.World.FindObjectOfType<PuzzleController>() is { m_mapPuzzles: not null } c && c.CurrentSetUp is { IsCompleted: true }, 30 * 30), "the puzzle did not open");
+        Assert.True(Host.StepUntil(() => ApplicationController.LiveLoadingScreen(m_run.App.UIController) is null, 30 * 10), "the loading screen stayed");
+        Host.StepFrames(10);
+        return m_run.World.FindObjectOfType<PuzzleController>()!.m_mapPuzzles!;
+    }
+
+    private void DragToPlace(MapPuzzles puzzle, PuzzleItem piece)
+    {
+        var camera = Camera.Main!;
+        var from = camera.WorldToScreenPoint(piece.Transform.Position);
+        var to = camera.WorldToScreenPoint(puzzle.Transform.TransformPoint(piece.TruePosition));
+        Host.Drag(new Vector2(from.X, from.Y), new Vector2(to.X, to.Y), steps: 15);
+        Host.StepFrames(2);
+    }
+
+    [Fact]
+    public void The_look_at_the_pieces_is_tapped_away_and_the_first_piece_placed_ends_the_drag_lesson()
+    {
+        var puzzle = OpenPuzzle(collected: 4);
+        Assert.Equal((K.DEPRECATED_TUTORIAL, 24), (Controller.CurrentTutorialName, Controller.CurrentTutorialStepIndex));
+        Assert.True(m_run.App.UIController.IsTutorialPanelActive);
+        Assert.All(puzzle.m_puzzles.Where(p => p.GameObject.ActiveSelf), p => Assert.False(p.m_collider!.Enabled));
+
+        Host.StepSeconds(0.9f);
+        Host.ClickButton("TapCatcher");
+        Host.StepFrames(2);
+
+        Assert.Equal((K.DEPRECATED_TUTORIAL, 25), (Controller.CurrentTutorialName, Controller.CurrentTutorialStepIndex));
+        Assert.Equal(1, State.GetStateIntValue(K.TUTORIAL_STEP_NUMBER + "24", 0));
+        Assert.All(puzzle.m_puzzles.Where(p => p.GameObject.ActiveSelf), p => Assert.True(p.m_collider!.Enabled));
+
+        DragToPlace(puzzle, puzzle.m_puzzles[0]);
+
+        Assert.True(puzzle.m_puzzles[0].IsPlaced);
+        Assert.False(Controller.IsActive, Controller.CurrentTutorialName);
+        Assert.False(m_run.App.UIController.IsTutorialPanelActive);
+        Assert.Equal(1, State.GetStateIntValue(K.TUTORIAL_STEP_NUMBER + "25", 0));
+
+        DragToPlace(puzzle, puzzle.m_puzzles[1]);
+        Assert.True(puzzle.m_puzzles[1].IsPlaced);
+    }
+
+    [Fact]
+    public void A_player_whose_first_piece_lies_on_its_place_gets_no_drag_lesson_and_nothing_stays_locked()
+    {
+        State.SetState(K.TUTORIAL_STEP_NUMBER + "24", 1);
+        State.SetState(MapPuzzles.PlacedKey(K, 0, 0), 1);
+
+        var puzzle = OpenPuzzle(collected: 4);
+
+        Assert.False(Controller.IsActive, Controller.CurrentTutorialName);
+        Assert.Equal(1, State.GetStateIntValue(K.TUTORIAL_STEP_NUMBER + "25", 0));
+        DragToPlace(puzzle, puzzle.m_puzzles[1]);
+        Assert.True(puzzle.m_puzzles[1].IsPlaced);
+    }
+
+    [Fact]
+    public void The_first_puzzle_reward_shows_its_step_over_the_window_and_the_windows_tap_ends_it_and_hands_over_to_star_building()
+    {
+        Assert.True(Host.StepUntil(() => Host.FindButton("Play") is not null, maxFrames: 30 * 20), "no Play button");
+        Host.ClickButton("Play");
+        m_run.PassOpeningStory();
+        Assert.True(Host.StepUntil(() => m_run.World.FindObjectOfType<MapSceneView>() is { IsChapterReady: true }, 30 * 30), "the map did not arrive");
+        m_run.Bus.OnCloseAllWindows();
+        var handedOver = 0;
+        m_run.Bus.OnShowSBTutorialEvent += () => handedOver++;
+
+        m_run.Bus.OnShowPuzzleWindow(1);
+        Host.StepFrames(20);
+
+        Assert.Equal((K.DEPRECATED_TUTORIAL, 17), (Controller.CurrentTutorialName, Controller.CurrentTutorialStepIndex));
+        Assert.True(m_run.App.UIController.IsTutorialPanelActive);
+        Assert.Null(Host.FindButton("TapCatcher"));
+
+        Host.StepSeconds(1f);
+        // A tap on the screen below the window's plate, where its tap area takes it.
+        Host.Click(new Vector2(960, 1000));
+        Host.StepFrames(20);
+
+        Assert.False(Controller.IsActive, Controller.CurrentTutorialName);
+        Assert.False(m_run.App.UIController.IsTutorialPanelActive);
+        Assert.Equal(1, handedOver);
+        Assert.Equal(1, State.GetStateIntValue(K.TUTORIAL_STEP_NUMBER + "17", 0));
+        Assert.Null(m_run.World.FindObjectOfType<PuzzleWindow>());
+    }
+}
