@@ -6,9 +6,10 @@ namespace Lanternmoor.Game;
 /// <see cref="TutorialEntry"/>). The in-level tutorials of the level kinds the game has are on, and so are the
 /// level preview's booster and free-booster tutorials, the start-up lessons (the game start, the first level, the
 /// name and avatar, the first and second visits to the star-building scene and the location scroll), the map's hints to go to a finished puzzle and between
-/// chapters (the HUD's driver lights the way and the press on it ends them), and the puzzle
-/// scene's hint to finish the picture with the wait for it to be assembled; the rest of the map's, the puzzles',
-/// the star-building scene's and the windows' wait for their owners.
+/// chapters (the HUD's driver lights the way and the press on it ends them), its demonstrations of a puzzle not
+/// yet whole (the puzzle scene takes them on), the final stories (the season window turns and ends them), and the
+/// puzzle scene's hint to finish the picture with the wait for it to be assembled; the rest of the map's, the
+/// star-building scene's and the windows' wait for their owners.
 /// </summary>
 public sealed partial class TutorialController
 {
@@ -79,8 +80,8 @@ public sealed partial class TutorialController
             new(k.TUTORIAL_KEY_CARDSPOT, true, CardSpot),
             new(k.TUTORIAL_KEY_CARDSPOT_FAKE, true, CardSpotFake),
             new(k.TUTORIAL_KEY_THIRD_LOCATION_1, false, ThirdLocation),
-            new(k.TUTORIAL_KEY_FINALSTORY, false, FinalStory),
-            new(k.TUTORIAL_KEY_FINALSTORY_SEASON_2, false, FinalStorySeason2),
+            new(k.TUTORIAL_KEY_FINALSTORY, true, FinalStory),
+            new(k.TUTORIAL_KEY_FINALSTORY_SEASON_2, true, FinalStorySeason2),
             new(k.TUTORIAL_KEY_ASSOCIATION, true, Association),
             new(k.TUTORIAL_KEY_LEVEL_COMPLETE, true, LevelCompleteTutorial),
             new(k.TUTORIAL_KEY_WOF, true, WheelOfFortune),
