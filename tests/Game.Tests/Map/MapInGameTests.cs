@@ -170,4 +170,51 @@ public sealed class MapInGameTests : IDisposable
         Assert.True(Host.StepUntil(() => !map.IsSwitching && map.m_currentChapterObject is { m_chapter: 2, HasArrived: true }, 120));
         Assert.Single(m_run.World.FindObjectsOfType<Chapter>());
     }
+
+    [Fact]
+    public void The_hint_to_go_on_building_comes_at_the_first_arrival_with_pieces_missing_and_a_swipe_ends_it_for_the_run()
+    {
+        var k = m_run.App.GlobalConst;
+        var tutorial = m_run.App.TutorialController!;
+        var started = new List<string>();
+        m_run.Bus.OnStartedTutorialEvent += started.Add;
+        Progress(levels: 24, puzzle: 2);
+        foreach (var seen in new[] { k.TUTORIAL_KEY_GAMESTART, k.TUTORIAL_KEY_FIRSTLEVEL, k.TUTORIAL_KEY_ENTERNAME })
+        {
+            Data.m_gameState.SetState(seen, 1);
+        }
+
+        Assert.True(Host.StepUntil(() => Host.FindButton("Play") is not null, maxFrames: 30 * 20), "no Play button");
+        Host.ClickButton("Play");
+        m_run.PassOpeningStory();
+
+        // The map's arrival popups are closed as a player would; the map's hints come after them.
+        Assert.True(Host.StepUntil(() =>
+        {
+            if (Host.FindButton("CloseButton") is { Interactable: true })
+            {
+                Host.ClickButton("CloseButton");
+            }
+
+            return tutorial.CurrentTutorialName == k.TUTORIAL_KEY_GOTOSTBSCENE;
+        }, 30 * 30), "the hint did not come: " + tutorial.CurrentTutorialName);
+        var map = m_run.World.FindObjectOfType<MapSceneView>()!.Controller!;
+        Assert.True(Host.StepUntil(() => map.m_currentChapterObject is { HasArrived: true } && !m_run.App.UIController.IsRaycastBlockerActive, 30 * 10));
+        Host.StepFrames(10);
+        var hud = m_run.App.UIController.InGamePanel!.m_mapViewViewModel;
+        Assert.False(hud.m_leftMapButton!.Interactable);
+
+        // The hint's shade lets the drag through to the chapter.
+        var centre = FreeGround(map);
+        Assert.Equal(k.TUTORIAL_KEY_GOTOSTBSCENE, tutorial.CurrentTutorialName);
+        Host.Drag(centre, centre + new Vector2(400, 0), steps: 12);
+        Assert.True(Host.StepUntil(() => !map.IsSwitching && map.m_currentChapterObject is { m_chapter: 1, HasArrived: true }, 120), "the swipe did not step back a chapter");
+        Assert.True(Host.StepUntil(() => SeriesDone() && !m_run.App.UIController.IsRaycastBlockerActive, 300));
+
+        Assert.False(tutorial.IsActive, tutorial.CurrentTutorialName);
+        Assert.False(m_run.App.UIController.IsTutorialPanelActive);
+        Assert.Equal(0, Data.m_gameState.GetStateIntValue(k.TUTORIAL_KEY_GOTOSTBSCENE, 0));
+        Assert.True(hud.m_leftMapButton.Interactable && hud.m_rightMapButton!.Interactable);
+        Assert.Single(started, k.TUTORIAL_KEY_GOTOSTBSCENE);
+    }
 }

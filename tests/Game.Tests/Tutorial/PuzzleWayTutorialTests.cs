@@ -97,9 +97,8 @@ public sealed class PuzzleWayTutorialTests : IDisposable
     [Fact]
     public void The_hint_to_go_on_building_lights_the_star_building_button_a_moment_later_and_its_press_skips_it()
     {
-        // Still off in the game: it comes on every chapter load with pieces missing and holds the map's swipes.
         var name = K.TUTORIAL_KEY_GOTOSTBSCENE;
-        m_run.TurnOn(name);
+        Assert.True(m_run.Controller.FindEntry(name)!.IsOn);
         m_run.Trigger(TutorialTriggerType.Start, name);
         m_run.Run.Step();
 

@@ -192,7 +192,13 @@ public class MapPanelController : InGamePanelState
     /// <summary>The previous-chapter button or the swipe to the left.</summary>
     public void OnMapLeftButtonClick()
     {
-        if (m_chapterSwichInProgress || !HudControls.IsShownAndEnabled(m_mapViewModel.m_leftMapButton))
+        if (m_chapterSwichInProgress)
+        {
+            return;
+        }
+
+        m_tutorialController.MapChapterButtonClick();
+        if (!HudControls.IsShownAndEnabled(m_mapViewModel.m_leftMapButton))
         {
             return;
         }
@@ -238,7 +244,13 @@ public class MapPanelController : InGamePanelState
     /// <summary>The next-chapter button or the swipe to the right.</summary>
     public void OnMapRightButtonClick()
     {
-        if (m_chapterSwichInProgress || !HudControls.IsShownAndEnabled(m_mapViewModel.m_rightMapButton))
+        if (m_chapterSwichInProgress)
+        {
+            return;
+        }
+
+        m_tutorialController.MapChapterButtonClick();
+        if (!HudControls.IsShownAndEnabled(m_mapViewModel.m_rightMapButton))
         {
             return;
         }

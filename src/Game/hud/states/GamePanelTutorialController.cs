@@ -380,6 +380,18 @@ public partial class GamePanelTutorialController : InGamePanelState
         Events.OnCloseStepTutorial();
     }
 
+    /// <summary>
+    /// A step to another chapter (the map's arrows or a swipe) ends the hint to go on building, unstored, as the
+    /// star-building button does: the hint points the way and does not hold the map.
+    /// </summary>
+    public virtual void MapChapterButtonClick()
+    {
+        if (m_isActiveTutorial && CurrentTutorialName == K.TUTORIAL_KEY_GOTOSTBSCENE)
+        {
+            Trigger(TutorialTriggerType.Skip, K.TUTORIAL_KEY_GOTOSTBSCENE);
+        }
+    }
+
     public virtual void MapTasksButtonClick()
     {
         if (m_isActiveTutorial && CurrentTutorialName == K.TUTORIAL_KEY_ACHIEVEMENTS)
@@ -609,10 +621,18 @@ public partial class GamePanelTutorialController : InGamePanelState
         }
     }
 
+    /// <summary>Lights the map's star-building button a moment later, unless the step has ended by then.</summary>
     private void LateSbHighlight()
     {
         var button = MapSb;
-        Tweens.Sequence().AppendInterval(LATE_SB_HIGHLIGHT_DELAY).AppendCallback(() => Highlight(button));
+        var name = CurrentTutorialName;
+        Tweens.Sequence().AppendInterval(LATE_SB_HIGHLIGHT_DELAY).AppendCallback(() =>
+        {
+            if (CurrentTutorialName == name)
+            {
+                Highlight(button);
+            }
+        });
     }
 
     private void AfterLocationDelay(string name) =>

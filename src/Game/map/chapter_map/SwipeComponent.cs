@@ -69,7 +69,9 @@ public class SwipeComponent : Component, IBeginDragHandler, IDragHandler, IEndDr
             return;
         }
 
-        if (s.IsTutorialActive && s.CurrentTutorialName != Constants.TUTORIAL_KEY_WAITFORCOMPLETEPUZZLE)
+        // Under a tutorial the picture stays, save while the assembled puzzle is awaited or the hint to go on
+        // building shows (a swipe ends that hint).
+        if (s.IsTutorialActive && s.CurrentTutorialName != Constants.TUTORIAL_KEY_WAITFORCOMPLETEPUZZLE && s.CurrentTutorialName != Constants.TUTORIAL_KEY_GOTOSTBSCENE)
         {
             return;
         }

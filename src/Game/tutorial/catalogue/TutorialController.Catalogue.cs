@@ -7,7 +7,8 @@ namespace Lanternmoor.Game;
 /// level preview's booster and free-booster tutorials, the start-up lessons (the game start, the first level, the
 /// name and avatar, the first and second visits to the star-building scene and the location scroll), the map's hints to go to a finished puzzle and between
 /// chapters (the HUD's driver lights the way and the press on it ends them), its demonstrations of a puzzle not
-/// yet whole (the puzzle scene takes them on), the final stories (the season window turns and ends them), and the
+/// yet whole (the puzzle scene takes them on), its hint to go on building (the star-building button or a step to
+/// another chapter ends it), the final stories (the season window turns and ends them), and the
 /// puzzle scene's hint to finish the picture with the wait for it to be assembled; the rest of the map's, the
 /// star-building scene's and the windows' wait for their owners.
 /// </summary>
@@ -65,7 +66,7 @@ public sealed partial class TutorialController
             new(k.TUTORIAL_KEY_NOTCOMPLETEPUZZLE, true, (c, n) => PuzzleDemonstration(c, n, completeOnSkip: false)),
             new(k.TUTORIAL_KEY_HALFCOMPLETEPUZZLE, true, (c, n) => PuzzleDemonstration(c, n, completeOnSkip: true)),
             new(k.TUTORIAL_KEY_SBALLTASKCOMPLETE, false, SbAllTaskComplete),
-            new(k.TUTORIAL_KEY_GOTOSTBSCENE, false, GoToSbScene),
+            new(k.TUTORIAL_KEY_GOTOSTBSCENE, true, GoToSbScene),
             new(k.TUTORIAL_KEY_GOTOPUZZLESCENEFIRST, true, GoToPuzzleSceneFirst),
             new(k.TUTORIAL_KEY_GOTOPUZZLESCENE, true, GoToPuzzleScene),
             new(k.TUTORIAL_KEY_COMPLETEPUZZLE, true, CompletePuzzle),
