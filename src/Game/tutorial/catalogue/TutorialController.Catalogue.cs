@@ -8,9 +8,10 @@ namespace Lanternmoor.Game;
 /// name and avatar, the first and second visits to the star-building scene and the location scroll), the map's hints to go to a finished puzzle and between
 /// chapters (the HUD's driver lights the way and the press on it ends them), its demonstrations of a puzzle not
 /// yet whole (the puzzle scene takes them on), its hint to go on building (the star-building button or a step to
-/// another chapter ends it), the final stories (the season window turns and ends them), and the
-/// puzzle scene's hint to finish the picture with the wait for it to be assembled; the rest of the map's, the
-/// star-building scene's and the windows' wait for their owners.
+/// another chapter ends it), the final stories (the season window turns and ends them), the star-building lessons
+/// of the opened and improved locations and of the third location (the HUD's star-building, next-location and
+/// tasks buttons move them on), and the puzzle scene's hint to finish the picture with the wait for it to be
+/// assembled; the rest wait for their owners.
 /// </summary>
 public sealed partial class TutorialController
 {
@@ -80,7 +81,7 @@ public sealed partial class TutorialController
             new(k.TUTORIAL_KEY_STAYING, true, Staying),
             new(k.TUTORIAL_KEY_CARDSPOT, true, CardSpot),
             new(k.TUTORIAL_KEY_CARDSPOT_FAKE, true, CardSpotFake),
-            new(k.TUTORIAL_KEY_THIRD_LOCATION_1, false, ThirdLocation),
+            new(k.TUTORIAL_KEY_THIRD_LOCATION_1, true, ThirdLocation),
             new(k.TUTORIAL_KEY_FINALSTORY, true, FinalStory),
             new(k.TUTORIAL_KEY_FINALSTORY_SEASON_2, true, FinalStorySeason2),
             new(k.TUTORIAL_KEY_ASSOCIATION, true, Association),
@@ -88,16 +89,16 @@ public sealed partial class TutorialController
             new(k.TUTORIAL_KEY_WOF, true, WheelOfFortune),
             new(k.TUTORIAL_KEY_ASSOCIATIVE_SERIAS, true, AssociativeSerial),
             new(k.TUTORIAL_KEY_TRAIN, true, Train),
-            new(k.TUTORIAL_KEY_OPEN_SB_2, false, OpenLocation),
-            new(k.TUTORIAL_KEY_OPEN_SB_4, false, OpenLocation),
-            new(k.TUTORIAL_KEY_OPEN_SB_5, false, OpenLocationFive),
-            new(k.TUTORIAL_KEY_OPEN_SB_6, false, OpenLocation),
-            new(k.TUTORIAL_KEY_IMPROVE_SB_1, false, (c, n) => ImproveLocation(c, n, odd: true)),
-            new(k.TUTORIAL_KEY_IMPROVE_SB_2, false, (c, n) => ImproveLocation(c, n, odd: false)),
-            new(k.TUTORIAL_KEY_IMPROVE_SB_3, false, (c, n) => ImproveLocation(c, n, odd: true)),
-            new(k.TUTORIAL_KEY_IMPROVE_SB_4, false, (c, n) => ImproveLocation(c, n, odd: false)),
-            new(k.TUTORIAL_KEY_IMPROVE_SB_5, false, (c, n) => ImproveLocation(c, n, odd: true)),
-            new(k.TUTORIAL_KEY_IMPROVE_SB_6, false, (c, n) => ImproveLocation(c, n, odd: false)),
+            new(k.TUTORIAL_KEY_OPEN_SB_2, true, OpenLocation),
+            new(k.TUTORIAL_KEY_OPEN_SB_4, true, OpenLocation),
+            new(k.TUTORIAL_KEY_OPEN_SB_5, true, OpenLocationFive),
+            new(k.TUTORIAL_KEY_OPEN_SB_6, true, OpenLocation),
+            new(k.TUTORIAL_KEY_IMPROVE_SB_1, true, (c, n) => ImproveLocation(c, n, odd: true)),
+            new(k.TUTORIAL_KEY_IMPROVE_SB_2, true, (c, n) => ImproveLocation(c, n, odd: false)),
+            new(k.TUTORIAL_KEY_IMPROVE_SB_3, true, (c, n) => ImproveLocation(c, n, odd: true)),
+            new(k.TUTORIAL_KEY_IMPROVE_SB_4, true, (c, n) => ImproveLocation(c, n, odd: false)),
+            new(k.TUTORIAL_KEY_IMPROVE_SB_5, true, (c, n) => ImproveLocation(c, n, odd: true)),
+            new(k.TUTORIAL_KEY_IMPROVE_SB_6, true, (c, n) => ImproveLocation(c, n, odd: false)),
             new(k.TUTORIAL_KEY_FREE_BOOST_ADS, true, FreeBoostAds),
             new(k.TUTORIAL_KEY_ADDTIME, true, AddTime),
             new(k.TUTORIAL_KEY_MAGNET, true, Magnet),

@@ -1,0 +1,222 @@
+using System.Globalization;
+using Lanternmoor.Engine;
+
+namespace Lanternmoor.Game.Tests.Tutorial;
+
+/// <summary>
+/// The star-building lessons of the opened and improved locations and of the third location: each step moves on
+/// by the press it points at (the map's star-building button, the next-location arrow, the tasks button), the wait
+/// after the location change, the panel's tap or skip; the lesson ends stored, with the camera's touch, the input
+/// and the HUD's controls given back.
+/// </summary>
+[Collection("World")]
+public sealed class StarBuildingLessonTutorialTests : IDisposable
+{
+    private static readonly GlobalConst K = TutorialRun.K;
+    private readonly TutorialRun m_run = new();
+    private readonly List<bool> m_cameraTouch = new();
+
+    public StarBuildingLessonTutorialTests()
+    {
+        m_run.Bus.OnCameraTouchHandlerSetActiveEvent += m_cameraTouch.Add;
+        m_run.Bus.OnPlayButtonClick();
+        m_run.Run.Step(2);
+    }
+
+    public void Dispose() => m_run.Dispose();
+
+    private GamePanelTutorialController Driver => (GamePanelTutorialController)m_run.UI.InGamePanel!.StateMachine!.RegisteredStates[0];
+
+    private HeadlessHost Host => m_run.Run.Host;
+
+    /// <summary>The lesson, the step it starts at, then each input with the step it leads to ("end" when it is over).</summary>
+    public static TheoryData<string, int, string> Lessons => new()
+    {
+        { "Open_SB_2_Tutorial", 0, "sb 1|right 2|wait 3|tasks end" },
+        { "Open_SB_4_New_Tutorial", 0, "sb 1|right 2|wait 3|tasks end" },
+        { "Open_SB_6_Tutorial", 0, "sb 1|right 2|wait 3|tasks end" },
+        { "Open_SB_5_Tutorial", 0, "sb 1|wait 2|tasks end" },
+        { "Improve_SB_1_Tutorial", 0, "sb 1|tasks end" },
+        { "Improve_SB_2_Tutorial", 0, "sb 1|tasks end" },
+        { "Improve_SB_3_Tutorial", 1, "skip end" },
+        { "Improve_SB_4_Tutorial", 0, "sb 1|skip end" },
+        { "Improve_SB_5_Tutorial", 1, "tasks end" },
+        { "Improve_SB_6_Tutorial", 0, "sb 1|tasks end" },
+        { "ThirdLocation_Tutorial_1", 0, "sb 1|tasks 2|tap end" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Lessons))]
+    public void Each_step_moves_on_by_its_press_and_the_lesson_ends_stored_with_everything_given_back(string name, int start, string script)
+    {
+        Assert.True(m_run.Controller.FindEntry(name)!.IsOn);
+        m_run.Trigger(TutorialTriggerType.Start, name, start);
+        m_run.Run.Step();
+        Assert.Equal((name, start), (m_run.Controller.CurrentTutorialName, m_run.Controller.CurrentTutorialStepIndex));
+
+        foreach (var move in script.Split('|'))
+        {
+            var (input, next) = (move.Split(' ')[0], move.Split(' ')[1]);
+            Act(input);
+            if (next == "end")
+            {
+                break;
+            }
+
+            Assert.True(m_run.Controller.IsActive, input + " ended " + name);
+            Assert.Equal(int.Parse(next, CultureInfo.InvariantCulture), m_run.Controller.CurrentTutorialStepIndex);
+        }
+
+        Assert.False(m_run.Controller.IsActive, m_run.Controller.CurrentTutorialName);
+        Assert.Equal(1, m_run.State.GetStateIntValue(name, 0));
+        Assert.False(m_run.UI.IsTutorialPanelActive);
+        Assert.False(m_run.UI.IsRaycastBlockerActive);
+        Assert.True(m_cameraTouch.Count == 0 || m_cameraTouch[^1], "the camera's touch stayed off");
+        var hud = m_run.UI.InGamePanel!;
+        Assert.True(hud.m_commonMenuViewModel.m_buttonMenu!.Interactable && hud.m_starBuildingViewModel.m_starBuyButton!.Interactable
+            && hud.m_starBuildingViewModel.m_SBRightButton!.Interactable, "the HUD's controls stayed off");
+    }
+
+    private void Act(string input)
+    {
+        switch (input)
+        {
+            case "sb":
+                Driver.SbButtonTutorialClick();
+                break;
+            case "right":
+                Driver.SbNextLocationButtonClick();
+                break;
+            case "tasks":
+                Driver.SbTasksButtonClick();
+                break;
+            case "wait":
+                Host.StepSeconds(GamePanelTutorialController.OPEN_LOCATION_TUTORIAL_DELAY + 0.2f);
+                break;
+            case "tap":
+                Host.StepSeconds(0.9f);
+                Host.ClickButton("TapCatcher");
+                break;
+            case "skip":
+                Host.ClickButton("SkipButton");
+                break;
+        }
+
+        m_run.Run.Step(2);
+    }
+}
+
+/// <summary>The second location's opening as a player meets it: from the map's own check to the tasks window, by presses on the screen.</summary>
+[Collection("World")]
+public sealed class SecondLocationOpeningTests : IDisposable
+{
+    private readonly Lanternmoor.Game.Tests.App.Start.ApplicationRun m_run = new(isDebugMode: true);
+
+    public SecondLocationOpeningTests()
+    {
+        // This player's group has none of the offers whose windows would greet them on the map.
+        var config = m_run.Container.Resolve<FeatureConfigManager>().m_configData;
+        config.FPOIsOfferEnabled = false;
+        config.SPOIsEnabled = false;
+        config.SOIsEnabled = false;
+        m_run.Container.Resolve<FirstPurchaseOfferController>().Initialize();
+        m_run.Container.Resolve<IStarterPackOfferService>().Initialize();
+        m_run.Container.Resolve<ISnakeOfferService>().Initialize();
+    }
+
+    public void Dispose() => m_run.Dispose();
+
+    private HeadlessHost Host => m_run.Host;
+
+    private GlobalConst K => m_run.App.GlobalConst;
+
+    private TutorialController Controller => m_run.App.TutorialController!;
+
+    private IGameState State => m_run.App.DataBaseHolder.m_gameState;
+
+    private InGamePanel Hud => m_run.App.UIController.InGamePanel!;
+
+    private void Press(Button? button)
+    {
+        Assert.NotNull(button);
+        var shown = Host.VisibleButtons.Where(b => b.Button == button).ToList();
+        Assert.True(shown.Count == 1, button.Name + " is not on screen: " + string.Join(", ", Host.VisibleButtons));
+        Host.Click(shown[0].Bounds.Center);
+        Host.StepFrames(2);
+    }
+
+    [Fact]
+    public void The_map_lights_the_way_the_arrow_leads_to_the_new_location_and_the_tasks_button_ends_it()
+    {
+        var name = K.TUTORIAL_KEY_OPEN_SB_2;
+        var progress = m_run.App.DataBaseHolder.m_levelDataController;
+        for (var i = 0; i < K.SB_2_OPEN_LEVEL_NUMBER; i++)
+        {
+            progress.SetScore(i, 100f);
+            progress.SetLCData(new LevelCompleteData(i, 100f, 2, 1, 0, 10f, 0, State), i);
+            State.SetState(K.ANIM_UNLOK_PLAYED + "_" + i, 1);
+        }
+
+        for (var c = 0; c < K.SB_2_OPEN_CHAPTER_INDEX; c++)
+        {
+            progress.SetPuzzleAsComplete(c);
+            State.SetState(K.HISTORY_BEGIN + c, 1);
+            State.SetState(K.HISTORY_END + c, 1);
+        }
+
+        State.SetState(K.HISTORY_BEGIN + K.SB_2_OPEN_CHAPTER_INDEX, 1);
+        foreach (var seen in new[] { K.TUTORIAL_KEY_WOF, K.TUTORIAL_KEY_GAMESTART, K.TUTORIAL_KEY_FIRSTLEVEL, K.TUTORIAL_KEY_ENTERNAME, K.TUTORIAL_KEY_GOTOSTBSCENE, K.TUTORIAL_KEY_NOTCOMPLETEPUZZLE })
+        {
+            State.SetState(seen, 1);
+        }
+
+        foreach (var step in new[] { 17, 23, 24, 25, 26 })
+        {
+            State.SetState(K.TUTORIAL_STEP_NUMBER + step, 1);
+        }
+
+        Assert.True(Host.StepUntil(() => Host.FindButton("Play") is not null, maxFrames: 30 * 20), "no Play button");
+        Host.ClickButton("Play");
+        Assert.True(Host.StepUntil(() =>
+        {
+            foreach (var button in new[] { "ConfirmButton", "OkButton", "PlayButton" })
+            {
+                if (Host.FindButton(button) is { Interactable: true })
+                {
+                    Host.ClickButton(button);
+                    break;
+                }
+            }
+
+            if (Host.FindButton("CloseButton") is { Interactable: true })
+            {
+                Host.ClickButton("CloseButton");
+            }
+
+            return Host.FindButton("Menu") is not null && m_run.App.InGameSequenceHub.GetSequence<ChapterLoadedSequenceHandler>()!.SequenceStatus == SequenceStatus.InActive;
+        }, 30 * 40), "the map did not arrive");
+
+        // What the map's check starts here is told in ChapterTutorialSequenceTests.
+        m_run.Bus.TutorialTriggered(TutorialTriggerType.Start, name, 0);
+        Host.StepSeconds(1f);
+
+        Press(Hud.m_mapViewViewModel.m_mapStarBuildingButton);
+        Assert.True(Host.StepUntil(() => m_run.World.FindObjectOfType<StarBuildingController>() is not null && ApplicationController.LiveLoadingScreen(m_run.App.UIController) is null, 30 * 40), "no star building");
+        Host.StepSeconds(1f);
+        Assert.Equal((name, 1), (Controller.CurrentTutorialName, Controller.CurrentTutorialStepIndex));
+
+        Press(Hud.m_starBuildingViewModel.m_SBRightButton);
+        Assert.Equal(2, Controller.CurrentTutorialStepIndex);
+        Host.StepSeconds(GamePanelTutorialController.OPEN_LOCATION_TUTORIAL_DELAY + 0.5f);
+        Assert.Equal(3, Controller.CurrentTutorialStepIndex);
+        Assert.Equal(1, State.GetStateIntValue(K.CURRENT_SB_LOCATION, 0));
+
+        Press(Hud.m_starBuildingViewModel.m_starBuyButton);
+        Host.StepSeconds(1f);
+
+        Assert.False(Controller.IsActive, Controller.CurrentTutorialName);
+        Assert.Equal(1, State.GetStateIntValue(name, 0));
+        Assert.False(m_run.App.UIController.IsRaycastBlockerActive);
+        Assert.NotNull(m_run.World.FindObjectOfType<MainTasksWindow>());
+    }
+}
