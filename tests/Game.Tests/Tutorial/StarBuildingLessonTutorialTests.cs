@@ -77,6 +77,42 @@ public sealed class StarBuildingLessonTutorialTests : IDisposable
             && hud.m_starBuildingViewModel.m_SBRightButton!.Interactable, "the HUD's controls stayed off");
     }
 
+    [Fact]
+    public void The_all_tasks_lesson_waits_without_a_panel_for_the_eleventh_piece_then_the_puzzle_button_ends_it()
+    {
+        var name = K.TUTORIAL_KEY_SBALLTASKCOMPLETE;
+        Assert.True(m_run.Controller.FindEntry(name)!.IsOn);
+        m_run.CompleteLevels(12);
+        m_run.State.SetState(K.TUTORIAL_STEP_NUMBER + "17", 1);
+        m_run.Trigger(TutorialTriggerType.Start, name);
+        m_run.Run.Step();
+        Assert.Equal([2], m_run.UI.m_tutorialPanelUI!.ArrowIndexes);
+
+        Act("tasks");
+        Assert.Equal((name, 1), (m_run.Controller.CurrentTutorialName, m_run.Controller.CurrentTutorialStepIndex));
+        Assert.False(m_run.UI.IsTutorialPanelActive);
+        var sb = m_run.UI.InGamePanel!.m_starBuildingViewModel;
+        Assert.True(sb.m_starBuyButton!.Interactable && sb.m_SBMapButton!.Interactable, "the buying stays open while the lesson waits");
+
+        // The reward of the eleventh piece: its window's tap moves the lesson on to the puzzle.
+        m_run.State.SetState(K.PUZZLES + "_" + m_run.Progress.GetCurrentPuzzleIndex().ToString(CultureInfo.InvariantCulture), K.TOTAL_PUZZLE_PIECES);
+        m_run.Bus.OnShowPuzzleWindow(1);
+        Host.StepSeconds(1.5f);
+        Host.Click(new System.Numerics.Vector2(960, 1000));
+        m_run.Run.Step(2);
+        Assert.Equal(2, m_run.Controller.CurrentTutorialStepIndex);
+        Assert.True(m_run.UI.IsTutorialPanelActive);
+        Assert.True(sb.m_SBPuzzleButton!.Interactable);
+
+        Assert.True(Driver.SbPuzzleButtonTutorClick());
+        m_run.Run.Step(2);
+
+        Assert.False(m_run.Controller.IsActive, m_run.Controller.CurrentTutorialName);
+        Assert.Equal(1, m_run.State.GetStateIntValue(name, 0));
+        Assert.Equal(1, m_run.State.GetStateIntValue(K.TUTORIAL_KEY_GOTOSTBSCENE, 0));
+        Assert.False(m_run.UI.IsTutorialPanelActive);
+    }
+
     private void Act(string input)
     {
         switch (input)

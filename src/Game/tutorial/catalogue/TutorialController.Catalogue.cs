@@ -66,7 +66,7 @@ public sealed partial class TutorialController
             new(k.TUTORIAL_KEY_ENTER_TO_SB_SECOND, true, EnterToSbSecond),
             new(k.TUTORIAL_KEY_NOTCOMPLETEPUZZLE, true, (c, n) => PuzzleDemonstration(c, n, completeOnSkip: false)),
             new(k.TUTORIAL_KEY_HALFCOMPLETEPUZZLE, true, (c, n) => PuzzleDemonstration(c, n, completeOnSkip: true)),
-            new(k.TUTORIAL_KEY_SBALLTASKCOMPLETE, false, SbAllTaskComplete),
+            new(k.TUTORIAL_KEY_SBALLTASKCOMPLETE, true, SbAllTaskComplete),
             new(k.TUTORIAL_KEY_GOTOSTBSCENE, true, GoToSbScene),
             new(k.TUTORIAL_KEY_GOTOPUZZLESCENEFIRST, true, GoToPuzzleSceneFirst),
             new(k.TUTORIAL_KEY_GOTOPUZZLESCENE, true, GoToPuzzleScene),
