@@ -179,10 +179,6 @@ public sealed class MapInGameTests : IDisposable
         var started = new List<string>();
         m_run.Bus.OnStartedTutorialEvent += started.Add;
         Progress(levels: 24, puzzle: 2);
-        foreach (var seen in new[] { k.TUTORIAL_KEY_GAMESTART, k.TUTORIAL_KEY_FIRSTLEVEL, k.TUTORIAL_KEY_ENTERNAME })
-        {
-            Data.m_gameState.SetState(seen, 1);
-        }
 
         Assert.True(Host.StepUntil(() => Host.FindButton("Play") is not null, maxFrames: 30 * 20), "no Play button");
         Host.ClickButton("Play");

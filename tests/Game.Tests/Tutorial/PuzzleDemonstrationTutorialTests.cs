@@ -115,8 +115,9 @@ public sealed class PuzzleDemonstrationTutorialTests : IDisposable
         Assert.Equal(1, State.GetStateIntValue(name, 0));
         Assert.True(Host.StepUntil(() => m_run.World.FindObjectOfType<StarBuildingController>() is not null && ApplicationController.LiveLoadingScreen(m_run.App.UIController) is null, 30 * 40), "no star building");
         Host.StepFrames(10);
-        Assert.False(Controller.IsActive && Controller.CurrentTutorialName == name);
-        var sb = Hud.m_starBuildingViewModel;
-        Assert.True(sb.m_SBMapButton!.Interactable && Hud.m_commonMenuViewModel.m_buttonMenu!.Interactable, "the star-building scene's controls stayed off");
+
+        // A twelfth-level player with pieces to earn is met there by the lesson on the tasks, whose button is free.
+        Assert.Equal(K.TUTORIAL_KEY_SBALLTASKCOMPLETE, Controller.CurrentTutorialName);
+        Assert.True(Hud.m_starBuildingViewModel.m_starBuyButton!.Interactable, "the star-building scene's tasks button stayed off");
     }
 }
