@@ -86,6 +86,12 @@ public sealed class StarMenuTutorialTests : IDisposable
         Assert.True(MenuButton.Interactable);
         Assert.True(Host.StepUntil(() => m_run.Progress.GetStarCount() < before, 120));
 
+        // The purchase earned the first puzzle piece: its window shows its first-time step, and a tap closes both.
+        Assert.True(Host.StepUntil(() => Controller.IsActive && Controller.CurrentTutorialStepIndex == 17, 30 * 10), m_run.Describe());
+        Host.StepSeconds(1f);
+        Host.Click(new System.Numerics.Vector2(960, 1000));
+        Host.StepSeconds(1f);
+
         // Both lessons are done: the next menu shows none.
         OpenMenu();
         Assert.False(Controller.IsActive);

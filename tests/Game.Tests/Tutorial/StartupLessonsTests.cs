@@ -74,15 +74,10 @@ public sealed class StartupLessonsTests : IDisposable
         Assert.True(Host.StepUntil(() => !Controller.IsActive, 30 * 10), Where());
         Host.StepSeconds(3f);
 
-        // The purchase earned the first puzzle piece: its window shows its first-time step, and a tap closes both.
-        Assert.Equal((K.DEPRECATED_TUTORIAL, 17), (Controller.CurrentTutorialName, Controller.CurrentTutorialStepIndex));
-        Host.Click(new System.Numerics.Vector2(960, 1000));
-        Host.StepSeconds(1f);
-
         Assert.Equal(1, m_run.State.GetStateIntValue(name, 0));
         Assert.Equal(1, m_run.State.GetStateIntValue(K.TUTORIAL_STEP_NUMBER + "22", 0));
         Assert.True(m_run.Progress.GetStarCount() < stars, "the first task was bought");
-        Assert.False(m_run.UI.IsTutorialPanelActive, Where());
+        Assert.False(m_run.UI.IsTutorialPanelActive);
         Assert.True(Host.FindButton("Map") is { Interactable: true }, Where());
     }
 

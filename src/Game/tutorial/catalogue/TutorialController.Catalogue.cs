@@ -7,8 +7,8 @@ namespace Lanternmoor.Game;
 /// level preview's booster and free-booster tutorials, the start-up lessons (the game start, the first level, the
 /// name and avatar, the first and second visits to the star-building scene and the location scroll), the map's
 /// hints to go to a finished puzzle and between chapters (the HUD's driver lights the way and the press on it ends
-/// them), its demonstrations of a puzzle not yet whole (the puzzle scene takes them on), its hint to go on building (the star-building button or a step to
-/// another chapter ends it), the final stories (the season window turns and ends them), the star-building lessons
+/// them), its demonstrations of a puzzle not yet whole (the puzzle scene takes them on), its hint to go on
+/// building (the star-building button or a step to another chapter ends it), the final stories (the season window turns and ends them), the star-building lessons
 /// of the opened and improved locations and of the third location (the HUD's star-building, next-location and
 /// tasks buttons move them on), and the puzzle scene's hint to finish the picture with the wait for it to be
 /// assembled; the rest wait for their owners.
