@@ -63,9 +63,11 @@ public sealed class PuzzleFirstVisitTutorialTests : IDisposable
         Assert.Equal(1, State.GetStateIntValue(K.TUTORIAL_STEP_NUMBER + "24", 0));
         Assert.All(puzzle.m_puzzles.Where(p => p.GameObject.ActiveSelf), p => Assert.True(p.m_collider!.Enabled));
 
+        // The pieces the lesson points at settle in front first.
+        Host.StepSeconds(1f);
         DragToPlace(puzzle, puzzle.m_puzzles[0]);
 
-        Assert.True(puzzle.m_puzzles[0].IsPlaced);
+        Assert.True(puzzle.m_puzzles[0].IsPlaced, $"the piece did not land: at {puzzle.m_puzzles[0].Transform.LocalPosition}, its place {puzzle.m_puzzles[0].TruePosition}");
         Assert.False(Controller.IsActive, Controller.CurrentTutorialName);
         Assert.False(m_run.App.UIController.IsTutorialPanelActive);
         Assert.Equal(1, State.GetStateIntValue(K.TUTORIAL_STEP_NUMBER + "25", 0));
