@@ -44,6 +44,15 @@ public sealed class StartupRoadTests : IDisposable
         Host.StepFrames(2);
     }
 
+    /// <summary>The panel's arrow stands over the named button, pointing at it.</summary>
+    private void AssertArrowOver(int arrow, string button)
+    {
+        Assert.Equal([arrow], m_run.UI.m_tutorialPanelUI!.ArrowIndexes);
+        var rect = ((RectTransform)m_run.UI.m_tutorialPanelUI.m_arrows[arrow].Transform).WorldRect;
+        var target = Host.FindButton(button)!.Value.Bounds;
+        Assert.InRange((rect.XMin + rect.XMax) / 2f, target.XMin, target.XMax);
+    }
+
     [Fact]
     public void A_new_player_is_led_from_the_game_start_through_the_first_level_the_name_and_the_first_purchase()
     {
@@ -62,12 +71,14 @@ public sealed class StartupRoadTests : IDisposable
         // The preview ends it and lights its play button for the first level's lesson.
         Assert.True(Stored(K.TUTORIAL_KEY_GAMESTART));
         Assert.Equal((K.TUTORIAL_KEY_FIRSTLEVEL, 1), Step);
+        AssertArrowOver(27, "PlayButtonCentral");
         Host.ClickButton("PlayButtonCentral");
         var player = new LevelPlayer(m_run.Run, withTutorials: true);
         player.WaitUntilPlayable();
         Assert.Equal((K.TUTORIAL_KEY_FIRSTLEVEL, 3), Step);
         Assert.NotNull(player.PlayOneSet());
         Assert.Equal(4, Controller.CurrentTutorialStepIndex);
+        AssertArrowOver(21, "Hint");
         Host.ClickButton("Hint");
         Assert.Equal(5, Controller.CurrentTutorialStepIndex);
         Assert.NotNull(player.PlayOneSet());
@@ -108,6 +119,7 @@ public sealed class StartupRoadTests : IDisposable
 
         // Its end starts the first visit to the star-building scene, through the lit button.
         Assert.Equal((K.TUTORIAL_KEY_ENTER_TO_SB_FIRST, 0), Step);
+        AssertArrowOver(1, "StarBuilding");
         Host.StepSeconds(1f);
         Host.ClickButton("StarBuilding");
         WaitForScene("StarBuilding");
@@ -115,6 +127,7 @@ public sealed class StartupRoadTests : IDisposable
         Assert.Equal(1, Controller.CurrentTutorialStepIndex);
         TapToContinue();
         Assert.Equal(2, Controller.CurrentTutorialStepIndex);
+        AssertArrowOver(2, "StarBuy");
         Host.ClickButton("StarBuy");
         Host.StepSeconds(1.5f);
         Assert.Equal(3, Controller.CurrentTutorialStepIndex);

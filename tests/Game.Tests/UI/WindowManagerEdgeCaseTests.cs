@@ -84,6 +84,19 @@ public sealed class WindowManagerEdgeCaseTests : IDisposable
     }
 
     [Fact]
+    public void A_tap_on_the_puzzle_windows_panel_continues_as_a_tap_anywhere_does()
+    {
+        m_run.App.App.DataBaseHolder.m_gameState.SetState(m_run.Constants.TUTORIAL_STEP_NUMBER + "17", 1);
+        m_run.Bus.OnShowPuzzleWindow(1);
+        m_run.Host.StepSeconds(1f);
+
+        m_run.Host.Click(new System.Numerics.Vector2(960, 540));
+        m_run.Host.StepSeconds(1f);
+
+        Assert.Empty(m_run.UI.m_poolWindowNew.OfType<PuzzleWindow>());
+    }
+
+    [Fact]
     public void A_hidden_pooled_window_counts_as_opened()
     {
         Run("show A");
@@ -170,6 +183,25 @@ public sealed class WindowManagerEdgeCaseTests : IDisposable
         Assert.Same(highlight, hidden.Parent);
         Assert.NotSame(home, highlight);
         Assert.Empty(m_run.UI.HighlitedObjects);
+    }
+
+    [Fact]
+    public void Lifted_controls_keep_their_places_in_their_row_and_go_back_to_them()
+    {
+        var row = UIBuilder.Element("Row", m_run.UI.WindowsTransform).Size(800, 100).Row(10).Rect;
+        var names = new[] { "Hint", "Freeze", "Line", "Star" };
+        var buttons = names.Select(n => UIBuilder.Element(n, row).Size(150, 100).LayoutSize(150, 100).Rect).ToList();
+        m_run.Step(2);
+        var places = buttons.Select(b => b.WorldRect.XMin).ToList();
+
+        m_run.Bus.TutorialHighliteObjectsUI(new List<Transform> { buttons[0], buttons[2] });
+        m_run.Step(2);
+        Assert.Equal(places, buttons.Select(b => b.WorldRect.XMin));
+        m_run.Bus.RestoreTutorialHighlitedUIObjects();
+        m_run.Step(2);
+
+        Assert.Equal(names, Enumerable.Range(0, row.ChildCount).Select(i => row.GetChild(i).GameObject).Where(g => !g.IsPendingDestroy && !g.IsDestroyed).Select(g => g.Name));
+        Assert.Equal(places, buttons.Select(b => b.WorldRect.XMin));
     }
 
     [Theory]

@@ -17,6 +17,9 @@ public static class PuzzleWindowTemplate
         root.Child("TapArea", t => t.Anchor(AnchorPreset.Stretch).Image(UIKit.White, Color.White.WithAlpha(0f)).Button().Add(new BackKeyButton()).Hold<Button>(v => vm.m_closeButton = v));
         var panel = root.Panel(LocalizedTerm.Get(TitleTerm), new Vector2(900, 700), out var content, out _, out _);
         vm.m_puzzleWindowRect = panel.GameObject.Transform as RectTransform;
+
+        // A tap anywhere continues, on the panel too.
+        panel.GameObject.GetComponent<Image>()!.RaycastTarget = false;
         content.Child("Piece", p => p.Anchor(AnchorPreset.Top).Size(230, 180).Position(-120, -30)
             .Image(PuzzlePictures.PieceIcon(), Color.White, raycastTarget: false));
         content.Child("Count", c => c.Anchor(AnchorPreset.Top).Size(260, 180).Position(150, -30)

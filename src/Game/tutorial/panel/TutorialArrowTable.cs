@@ -50,6 +50,7 @@ public static class TutorialArrowTable
     public const string PreviewMagnet = "preview_magnet";
     public const string PreviewAdsBooster = "preview_ads_booster";
     public const string PreviewFreeBooster = "preview_free_booster";
+    public const string PreviewPlay = "preview_play_button";
     public const string ChooseAvatar = "choose_avatar_window";
     public const string WheelAds = "wheel_ads_button";
     public const string TarotCard = "tarot_card";
@@ -85,7 +86,7 @@ public static class TutorialArrowTable
             new(24, [PreviewAddTime], new(0.35f, 0.38f), d),
             new(25, [PreviewDoubleScore], new(0.45f, 0.38f), d),
             new(26, [PreviewWildCard], new(0.55f, 0.38f), d),
-            new(27, [HudHint], new(0.08f, 0.12f), d),
+            new(27, [PreviewPlay, HudHint], new(0.08f, 0.12f), d),
             new(29, [], new(0.5f, 0.5f), d),
             new(30, [], new(0.5f, 0.5f), u),
             new(31, [MapLeft], new(0.05f, 0.5f), TutorialArrowPointing.Left),

@@ -169,6 +169,21 @@ public sealed class TutorialPanelUI : Component
         Destroy(GameObject);
     }
 
+    /// <summary>
+    /// The shown arrows follow their controls: a control the step points at may come with a window that opens
+    /// after the step is shown, or move with a sliding panel.
+    /// </summary>
+    protected override void LateUpdate()
+    {
+        foreach (var index in ArrowIndexes)
+        {
+            if (index >= 0 && index < m_arrows.Count && m_arrows[index].ActiveSelf)
+            {
+                Place(m_arrows[index], TutorialArrowTable.For(index));
+            }
+        }
+    }
+
     protected override void OnDestroy()
     {
         DisposeButtons();
