@@ -34,6 +34,9 @@ public sealed class PuzzleFirstVisitTutorialTests : IDisposable
         m_run.Bus.OnPuzzleButtonClick(0);
         Assert.True(Host.StepUntil(() => m_run.World.FindObjectOfType<PuzzleController>() is { m_mapPuzzles: not null } c && c.CurrentSetUp is { IsCompleted: true }, 30 * 30), "the puzzle did not open");
         Assert.True(Host.StepUntil(() => ApplicationController.LiveLoadingScreen(m_run.App.UIController) is null, 30 * 10), "the loading screen stayed");
+
+        // Popups the map queued may come up over the puzzle; the tutorial's panel is not one of them.
+        m_run.Bus.OnCloseAllWindows();
         Host.StepFrames(10);
         return m_run.World.FindObjectOfType<PuzzleController>()!.m_mapPuzzles!;
     }
@@ -65,6 +68,8 @@ public sealed class PuzzleFirstVisitTutorialTests : IDisposable
 
         // The pieces the lesson points at settle in front first.
         Host.StepSeconds(1f);
+        m_run.Bus.OnCloseAllWindows();
+        Host.StepFrames(2);
         DragToPlace(puzzle, puzzle.m_puzzles[0]);
 
         Assert.True(puzzle.m_puzzles[0].IsPlaced, $"the piece did not land: at {puzzle.m_puzzles[0].Transform.LocalPosition}, its place {puzzle.m_puzzles[0].TruePosition}");
