@@ -26,6 +26,7 @@ public sealed class PuzzleFirstVisitTutorialTests : IDisposable
     private MapPuzzles OpenPuzzle(int collected)
     {
         Assert.True(Host.StepUntil(() => Host.FindButton("Play") is not null, maxFrames: 30 * 20), "no Play button");
+        m_run.MarkStartupLessonsDone();
         Host.ClickButton("Play");
         m_run.PassOpeningStory();
         Assert.True(Host.StepUntil(() => m_run.World.FindObjectOfType<MapSceneView>() is { IsChapterReady: true }, 30 * 30), "the map did not arrive");

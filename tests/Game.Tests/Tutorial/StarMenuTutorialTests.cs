@@ -92,9 +92,12 @@ public sealed class StarMenuTutorialTests : IDisposable
         Host.Click(new System.Numerics.Vector2(960, 1000));
         Host.StepSeconds(1f);
 
-        // Both lessons are done: the next menu shows none.
-        OpenMenu();
-        Assert.False(Controller.IsActive);
+        // The tap leads on to the lit puzzle button (this player has been back to the map before); neither
+        // star-menu lesson comes again.
+        Assert.True(Controller.CurrentTutorialName == K.DEPRECATED_TUTORIAL && Controller.CurrentTutorialStepIndex == 23, $"{Controller.CurrentTutorialName} {Controller.CurrentTutorialStepIndex}");
+        Assert.Equal(1, m_run.State.GetStateIntValue(StepKey(17), 0));
+        Assert.Equal(1, m_run.State.GetStateIntValue(StepKey(3), 0));
+        Assert.Equal(1, m_run.State.GetStateIntValue(StepKey(15), 0));
     }
 
     [Theory]

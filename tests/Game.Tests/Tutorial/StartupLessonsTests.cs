@@ -102,24 +102,8 @@ public sealed class StartupLessonsTests : IDisposable
         Assert.Null(Host.FindButton("Map"));
 
         var camera = m_run.Run.World.FindObjectOfType<CameraController>()!;
-        Host.MovePointer(new Vector2(960, 540));
-        for (var i = 0; i < 30 && Controller.CurrentTutorialStepIndex == 0; i++)
-        {
-            Host.World.Input.AddWheel(1f);
-            Host.StepFrames(4);
-        }
-
-        Assert.Equal(1, Controller.CurrentTutorialStepIndex);
-        Assert.True(camera.Zoom <= TutorialController.CameraZoomInTarget);
-        Host.Drag(new Vector2(900, 540), new Vector2(1300, 600), steps: 20);
-        Host.StepFrames(4);
-        Assert.Equal(2, Controller.CurrentTutorialStepIndex);
-
-        for (var i = 0; i < 40 && Controller.IsActive; i++)
-        {
-            Host.World.Input.AddWheel(-1f);
-            Host.StepFrames(4);
-        }
+        Assert.Equal([1, 2], m_run.PlayLocationScroll());
+        Assert.True(camera.Zoom >= TutorialController.CameraZoomOutTarget);
 
         Assert.False(Controller.IsActive, Where());
         Assert.Equal(1, m_run.State.GetStateIntValue(name, 0));

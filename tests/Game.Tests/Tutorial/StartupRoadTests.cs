@@ -7,12 +7,19 @@ namespace Lanternmoor.Game.Tests.Tutorial;
 /// <summary>
 /// The first road of a new player on a fresh profile, played through the real widgets the lessons light: the map's
 /// first level button, the preview's play button, the level with its hint, the name and avatar windows, the
-/// star-building button, the build button, the first task's claim and the way back to the map.
+/// star-building button, the build button, the first task's claim, the puzzle window, the way back to the map, the
+/// map's puzzle button and the first piece dragged to its place; then the same profile started again.
 /// </summary>
 [Collection("World")]
 public sealed class StartupRoadTests : IDisposable
 {
     private static readonly GlobalConst K = TutorialRun.K;
+    private static readonly string[] StartupLessons =
+    [
+        K.TUTORIAL_KEY_GAMESTART, K.TUTORIAL_KEY_FIRSTLEVEL, K.TUTORIAL_KEY_ENTERNAME, K.TUTORIAL_KEY_ENTER_TO_SB_FIRST,
+        K.TUTORIAL_KEY_OUT_TO_MAP_FIRST, K.TUTORIAL_KEY_ENTER_TO_SB_SECOND, K.TUTORIAL_KEY_LOCATIONSCROLL,
+    ];
+
     private readonly TutorialRun m_run = new();
     private readonly List<string> m_started = new();
 
@@ -53,8 +60,9 @@ public sealed class StartupRoadTests : IDisposable
         Assert.InRange((rect.XMin + rect.XMax) / 2f, target.XMin, target.XMax);
     }
 
+
     [Fact]
-    public void A_new_player_is_led_from_the_game_start_through_the_first_level_the_name_and_the_first_purchase()
+    public void A_new_player_is_led_from_the_game_start_through_the_first_level_the_name_the_first_purchase_and_the_puzzle()
     {
         Assert.True(Host.StepUntil(() => Host.FindButton("Play") is not null, 30 * 20), "no Play button");
         Host.ClickButton("Play");
@@ -138,11 +146,75 @@ public sealed class StartupRoadTests : IDisposable
         // The lesson lifts the first row over the backdrop; the player taps its claim (the second row keeps its own place below).
         var firstRow = m_run.Run.World.FindObjectsOfType<TaskElement>().Single(t => t.GameObject.Name == "FirstRow0");
         Host.Click(((RectTransform)firstRow.m_claimButton!.Transform).WorldRect.Center);
-        Assert.True(Host.StepUntil(() => Stored(K.TUTORIAL_KEY_ENTER_TO_SB_FIRST), 30 * 5), Where());
+        Assert.True(Host.StepUntil(() => Stored(K.TUTORIAL_KEY_ENTER_TO_SB_FIRST), 30 * 20), Where() + string.Join("\n", m_run.Run.LinesSnapshot().Where(l => l.Contains("rror") || l.Contains("xception")).TakeLast(5)));
         Assert.True(m_run.Progress.GetStarCount() < stars, "the first task was bought");
 
+        // The first task's piece comes in the puzzle window with its step; a tap on it leads on to the way back.
+        Assert.True(Host.StepUntil(() => Host.FindButton("TapArea") is not null, 30 * 10), Where());
+        Assert.Equal((K.DEPRECATED_TUTORIAL, 17), Step);
+        Host.StepSeconds(1.5f);
+        Host.Click(((RectTransform)m_run.Run.World.FindObjectOfType<PuzzleWindow>()!.ViewModel.TapToContinueText!.Transform).WorldRect.Center);
+        Host.StepFrames(2);
+        Assert.Equal((K.TUTORIAL_KEY_OUT_TO_MAP_FIRST, 0), Step);
+        Assert.True(Stored(K.TUTORIAL_KEY_OUT_TO_MAP_FIRST));
+        AssertArrowOver(1, "Map");
+        Host.ClickButton("Map");
+        WaitForScene("Map");
+
+        // The map lights its puzzle button; the puzzle shows its pieces, then asks for the first one to be dragged.
+        Assert.True(Host.StepUntil(() => Step == (K.DEPRECATED_TUTORIAL, 23), 30 * 10), Where());
+        Host.StepSeconds(1f);
+        Host.ClickButton("Puzzle");
+        WaitForScene("Pazzles");
+        Assert.True(Host.StepUntil(() => Step == (K.DEPRECATED_TUTORIAL, 24), 30 * 10), Where());
+        TapToContinue();
+        Assert.True(Host.StepUntil(() => Step == (K.DEPRECATED_TUTORIAL, 25), 30 * 5), Where());
+        var puzzle = m_run.Run.World.FindObjectOfType<PuzzleController>()!.m_mapPuzzles!;
+        var piece = puzzle.m_puzzles[0];
+        var from = Camera.Main!.WorldToScreenPoint(piece.Transform.Position);
+        var to = Camera.Main!.WorldToScreenPoint(puzzle.Transform.TransformPoint(piece.TruePosition));
+        Host.Drag(new Vector2(from.X, from.Y), new Vector2(to.X, to.Y), steps: 15);
+        Host.StepSeconds(1f);
+
+        Assert.True(piece.IsPlaced);
+        Assert.Equal(1, m_run.State.GetStateIntValue(K.TUTORIAL_KEY_FINISHED_FIRST_TUTORIALS, 0));
+        Assert.False(Controller.IsActive, Where());
+        Assert.False(m_run.UI.IsTutorialPanelActive);
+        Assert.True(Host.FindButton("StarBuilding") is { Interactable: true }, Where());
         Assert.Equal(
-            [K.TUTORIAL_KEY_GAMESTART, K.TUTORIAL_KEY_FIRSTLEVEL, K.TUTORIAL_KEY_LEVEL_COMPLETE, K.TUTORIAL_KEY_ENTERNAME, K.TUTORIAL_KEY_ENTER_TO_SB_FIRST],
-            m_started.Take(5));
+            [K.TUTORIAL_KEY_GAMESTART, K.TUTORIAL_KEY_FIRSTLEVEL, K.TUTORIAL_KEY_LEVEL_COMPLETE, K.TUTORIAL_KEY_ENTERNAME, K.TUTORIAL_KEY_ENTER_TO_SB_FIRST, K.TUTORIAL_KEY_OUT_TO_MAP_FIRST],
+            m_started);
+        Assert.All(StartupLessons.Take(5), name => Assert.True(Stored(name), name));
+
+        // The same profile started again meets none of them again, on the map or in the town.
+        var dir = m_run.Run.DataDir;
+        m_run.Run.Quit();
+        using var again = new TutorialRun(dataDir: dir);
+        Assert.True(again.Run.Host.StepUntil(() => again.Run.Host.FindButton("Play") is not null, 30 * 20), "no Play button");
+        again.Run.Host.ClickButton("Play");
+        again.WaitForScene("Map");
+        again.Run.Host.StepSeconds(3f);
+        for (var shown = 0; shown < 5 && again.Run.Host.FindButton("CloseButton") is not null; shown++)
+        {
+            // The map's popups greet a returning player; each is closed.
+            again.Run.Host.ClickButton("CloseButton");
+            again.Run.Host.StepSeconds(1.5f);
+        }
+
+        Assert.True(again.Run.Host.StepUntil(() => again.Run.Host.FindButton("StarBuilding") is { Interactable: true }, 30 * 10), again.Describe());
+        again.Run.Host.ClickButton("StarBuilding");
+        again.WaitForScene("StarBuilding");
+        again.Run.Host.StepSeconds(1f);
+
+        // The second visit to the town is the location scroll's, the one start-up lesson left for later.
+        Assert.Equal((K.TUTORIAL_KEY_LOCATIONSCROLL, 0), (again.Controller.CurrentTutorialName, again.Controller.CurrentTutorialStepIndex));
+        Assert.Equal([1, 2], again.PlayLocationScroll());
+        Assert.False(again.Controller.IsActive, again.Describe());
+        Assert.True(again.Run.Host.StepUntil(() => again.Run.Host.FindButton("Map") is { Interactable: true }, 30 * 10), again.Describe());
+        again.Run.Host.ClickButton("Map");
+        again.WaitForScene("Map");
+        again.Run.Host.StepSeconds(3f);
+        Assert.Equal([K.TUTORIAL_KEY_LOCATIONSCROLL], again.Started);
+        Assert.False(again.Controller.IsActive, again.Describe());
     }
 }

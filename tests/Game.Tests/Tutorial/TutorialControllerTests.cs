@@ -180,7 +180,7 @@ public sealed class TutorialControllerTests : IDisposable
     [Theory]
     [InlineData(109)]
     [InlineData(145)]
-    [InlineData(23)]
+    [InlineData(29)]
     public void A_numbered_step_no_panel_sets_up_is_closed_at_once_and_does_not_block_named_tutorials(int step)
     {
         m_run.Bus.OnShowTutorial(new TutorialData { Step = step, Text = "Tutorial step" });

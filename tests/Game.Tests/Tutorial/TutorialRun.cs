@@ -11,9 +11,10 @@ internal sealed class TutorialRun : IDisposable
 {
     public static readonly GlobalConst K = new();
 
-    public TutorialRun(int width = 1920, int height = 1080)
+    /// <param name="dataDir">A folder an earlier run left (the same profile started again), or none for a fresh one.</param>
+    public TutorialRun(int width = 1920, int height = 1080, string? dataDir = null)
     {
-        Run = new ApplicationRun(width, height);
+        Run = new ApplicationRun(width, height, dataDir: dataDir);
         var bus = Run.Bus;
         bus.OnSwitchObjectsForTutorialEvent += (name, index, active) => Switches.Add((name, index, active));
         bus.OnStartedTutorialEvent += name => Started.Add(name);
@@ -95,6 +96,34 @@ internal sealed class TutorialRun : IDisposable
     /// <summary>Steps until the content scene is loaded and its loading screen has gone.</summary>
     public void WaitForScene(string scene) =>
         Assert.True(Run.Host.StepUntil(() => Run.World.Scenes.IsLoaded(scene) && ApplicationController.LiveLoadingScreen(UI) is null && !UI.IsRaycastBlockerActive, 30 * 30), scene + ": " + Describe());
+
+    /// <summary>
+    /// Plays the location scroll as a player does, one gesture per step: the wheel in until the zoom goal, a drag
+    /// across the town, the wheel out until the lesson ends. Returns the step reached after each gesture.
+    /// </summary>
+    public List<int> PlayLocationScroll()
+    {
+        var host = Run.Host;
+        var reached = new List<int>();
+        host.MovePointer(new System.Numerics.Vector2(960, 540));
+        for (var i = 0; i < 30 && Controller.CurrentTutorialStepIndex == 0; i++)
+        {
+            host.World.Input.AddWheel(1f);
+            host.StepFrames(4);
+        }
+
+        reached.Add(Controller.CurrentTutorialStepIndex);
+        host.Drag(new System.Numerics.Vector2(900, 540), new System.Numerics.Vector2(1300, 600), steps: 20);
+        host.StepFrames(4);
+        reached.Add(Controller.CurrentTutorialStepIndex);
+        for (var i = 0; i < 40 && Controller.IsActive; i++)
+        {
+            host.World.Input.AddWheel(-1f);
+            host.StepFrames(4);
+        }
+
+        return reached;
+    }
 
     /// <summary>Turns catalogue rows off, as rows are whose owners are not built yet.</summary>
     public void TurnOff(params string[] names) =>

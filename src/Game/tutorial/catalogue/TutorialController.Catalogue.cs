@@ -5,13 +5,14 @@ namespace Lanternmoor.Game;
 /// it). Rows that are on are played; a start of a row that is off is stored as resolved (see
 /// <see cref="TutorialEntry"/>). The in-level tutorials of the level kinds the game has are on, and so are the
 /// level preview's booster and free-booster tutorials, the start-up lessons (the game start, the first level, the
-/// name and avatar, the first and second visits to the star-building scene and the location scroll), the map's
+/// name and avatar, the first and second visits to the star-building scene, the way back to the map and the
+/// location scroll), the map's
 /// hints to go to a finished puzzle and between chapters (the HUD's driver lights the way and the press on it ends
 /// them), its demonstrations of a puzzle not yet whole (the puzzle scene takes them on), its hint to go on
 /// building (the star-building button or a step to another chapter ends it), the final stories (the season window turns and ends them), the star-building lessons
 /// of the opened and improved locations and of the third location (the HUD's star-building, next-location and
 /// tasks buttons move them on), and the puzzle scene's hint to finish the picture with the wait for it to be
-/// assembled; the rest wait for their owners.
+/// assembled: every row is on.
 /// </summary>
 public sealed partial class TutorialController
 {
@@ -20,10 +21,10 @@ public sealed partial class TutorialController
     /// <summary>
     /// The first-generation numbered steps that are played: the star menu's lessons of the star counter (3), the
     /// first purchase (15) and the purchase after the second level (22), which the HUD's tutorial driver sets up,
-    /// the puzzle window's first reward (17) and the puzzle scene's first visit, the look at the collected pieces
-    /// (24) and the first piece dragged to its place (25).
+    /// the puzzle window's first reward (17), the lit puzzle button that leads to the first puzzle (23) and the puzzle
+    /// scene's first visit, the look at the collected pieces (24) and the first piece dragged to its place (25).
     /// </summary>
-    public static IReadOnlyList<int> NumberedStepsOn { get; } = [3, 15, 17, 22, 24, 25];
+    public static IReadOnlyList<int> NumberedStepsOn { get; } = [3, 15, 17, 22, 23, 24, 25];
 
     /// <summary>The catalogue in look-up order.</summary>
     public IReadOnlyList<TutorialEntry> Catalogue => m_catalogue ??= BuildCatalogue(m_globalConst);
@@ -62,7 +63,7 @@ public sealed partial class TutorialController
             new(k.TUTORIAL_KEY_LOCATIONSCROLL, true, LocationScroll),
             new(k.TUTORIAL_KEY_ENTERNAME, true, EnterName),
             new(k.TUTORIAL_KEY_ENTER_TO_SB_FIRST, true, EnterToSbFirst),
-            new(k.TUTORIAL_KEY_OUT_TO_MAP_FIRST, false, OutToMapFirst),
+            new(k.TUTORIAL_KEY_OUT_TO_MAP_FIRST, true, OutToMapFirst),
             new(k.TUTORIAL_KEY_ENTER_TO_SB_SECOND, true, EnterToSbSecond),
             new(k.TUTORIAL_KEY_NOTCOMPLETEPUZZLE, true, (c, n) => PuzzleDemonstration(c, n, completeOnSkip: false)),
             new(k.TUTORIAL_KEY_HALFCOMPLETEPUZZLE, true, (c, n) => PuzzleDemonstration(c, n, completeOnSkip: true)),

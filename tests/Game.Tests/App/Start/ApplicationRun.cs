@@ -10,12 +10,14 @@ namespace Lanternmoor.Game.Tests.App.Start;
 /// </summary>
 public sealed class ApplicationRun : IDisposable
 {
-    private readonly string m_dataDir = Path.Combine(Path.GetTempPath(), "lanternmoor-app-" + Guid.NewGuid().ToString("N"));
+    private readonly string m_dataDir;
     private readonly object m_gate = new();
     private bool m_disposed;
 
-    public ApplicationRun(int width = 1920, int height = 1080, bool isDebugMode = false, Func<SceneContext, SceneContext>? changeMain = null)
+    /// <param name="dataDir">The data folder of an earlier run (the same installation started again); a new temporary one by default.</param>
+    public ApplicationRun(int width = 1920, int height = 1080, bool isDebugMode = false, Func<SceneContext, SceneContext>? changeMain = null, string? dataDir = null)
     {
+        m_dataDir = dataDir ?? Path.Combine(Path.GetTempPath(), "lanternmoor-app-" + Guid.NewGuid().ToString("N"));
         Host = new HeadlessHost(new HostOptions { Headless = true, DataDir = m_dataDir }, width: width, height: height);
         Log.MessageReceived += Record;
         var constants = ApplicationScenes.Register(World, isDebugMode);
@@ -32,6 +34,8 @@ public sealed class ApplicationRun : IDisposable
     }
 
     public HeadlessHost Host { get; }
+
+    public string DataDir => m_dataDir;
 
     public World World => Host.World;
 
