@@ -1,0 +1,145 @@
+using System.Globalization;
+using Lanternmoor.Engine;
+using Lanternmoor.Engine.Tweening;
+
+namespace Lanternmoor.Game;
+
+/// <summary>The numbered steps' set-ups: the HUD made ready for each step, then the tutorial panel with its text.</summary>
+public partial class GamePanelTutorialController
+{
+    /// <summary>A numbered step on the HUD: its set-up, then the panel; steps without a row do nothing.</summary>
+    public void ShowTutorialText(string text, int tutorialStep, bool needOkBtn)
+    {
+        switch (tutorialStep)
+        {
+            case 3:
+                CommonControlsSetInteractable(false);
+                InitTutorialPanel(3, TutorialWindowType.Bottom, text, () =>
+                {
+                    MarkStepDone(3);
+                    Events.OnCloseStepTutorial();
+                    Events.OnShowStarBuyTutorial();
+                }, false, 6, true);
+                break;
+            case 14:
+                On(MapSb, false);
+                CommonControlsSetInteractable(false);
+                On(m_starBuildingViewModel.m_SBLeftButton, false);
+                On(m_starBuildingViewModel.m_SBRightButton, false);
+                On(m_starBuildingViewModel.m_SBPuzzleButton, false);
+                On(StarBuy, false);
+                InitTutorialPanel(14, TutorialWindowType.Top, text, () =>
+                {
+                    On(MapSb, true);
+                    On(m_starBuildingViewModel.m_SBRightButton, true);
+                    On(m_starBuildingViewModel.m_SBPuzzleButton, true);
+                    CommonControlsSetInteractable(true);
+                    On(StarBuy, true);
+                    MarkStepDone(14);
+                    Events.OnCloseStepTutorial();
+                    Events.OnShowSBTutorial();
+                }, true, -1, true);
+                break;
+            case 15:
+            case 22:
+                CommonControlsSetInteractable(false);
+                InitTutorialPanel(tutorialStep, TutorialWindowType.Bottom, text, null, false, 7, false);
+                break;
+            case 16:
+                On(MapSb, false);
+                CommonControlsSetInteractable(false);
+                On(m_starBuildingViewModel.m_SBMapButton, true);
+                On(m_starBuildingViewModel.m_SBPuzzleButton, false);
+                On(m_starBuildingViewModel.m_SBRightButton, false);
+                On(StarBuy, false);
+                InstantMove();
+                Highlight(m_starBuildingViewModel.m_SBMapButton);
+                InitTutorialPanel(16, TutorialWindowType.Top, text, null, false, 1, false);
+                MarkStepDone(16);
+                Events.OnForceChangeSBCameraInputAvailability(false);
+                break;
+            case 17:
+                InitTutorialPanel(17, TutorialWindowType.Top, text, () =>
+                {
+                    Events.OnCloseStepTutorial();
+                    MarkStepDone(17);
+                    Events.OnShowSBTutorial();
+                }, true, -1, false);
+                break;
+            case 20:
+                if (m_context.HasKey(StepKey(20)))
+                {
+                    return;
+                }
+
+                HudControls.Show(MapSb, true);
+                On(MapSb, true);
+                InitTutorialPanel(20, TutorialWindowType.Top, text, null, false, 1, false);
+                HighlightParent(MapSb);
+                break;
+            case 21:
+                On(MapSb, false);
+                CommonControlsSetInteractable(false);
+                On(m_starBuildingViewModel.m_SBRightButton, false);
+                On(m_starBuildingViewModel.m_SBMapButton, false);
+                On(m_starBuildingViewModel.m_SBPuzzleButton, false);
+                On(StarBuy, true);
+                HighlightParent(StarBuy);
+                InitTutorialPanel(21, TutorialWindowType.Top, text, null, false, 2, false);
+                m_menuViewModel.m_tutorialPanelObject?.Transform.SetAsLastSibling();
+                m_menuViewModel.m_starBuildingPanel?.Transform.SetAsLastSibling();
+                break;
+            case 23:
+                if (m_context.CurrentScene() == SceneLoaded.StarBuilding)
+                {
+                    On(MapSb, false);
+                    CommonControlsSetInteractable(false);
+                    On(m_starBuildingViewModel.m_SBMapButton, false);
+                    HudControls.Show(m_starBuildingViewModel.m_SBPuzzleButton, true);
+                    On(m_starBuildingViewModel.m_SBPuzzleButton, true);
+                    On(m_starBuildingViewModel.m_SBRightButton, false);
+                    On(StarBuy, false);
+                    InstantMove();
+                    Highlight(m_starBuildingViewModel.m_SBPuzzleButton);
+                }
+                else
+                {
+                    InstantMove();
+                }
+
+                InitTutorialPanel(23, TutorialWindowType.Top, text, null, false, 1, false);
+                break;
+            case 24:
+                On(m_mapViewModel.m_leftMapButton, false);
+                On(m_mapViewModel.m_rightMapButton, false);
+                On(MapSb, false);
+                CommonControlsSetInteractable(false);
+                InitTutorialPanel(24, TutorialWindowType.Top, text, () =>
+                {
+                    CommonControlsSetInteractable(true);
+                    On(m_mapViewModel.m_leftMapButton, true);
+                    On(m_mapViewModel.m_rightMapButton, true);
+                    MarkStepDone(24);
+                    Events.OnCloseStepTutorial();
+                    Events.OnShowPuzzleTutorial();
+                }, true, -1, true);
+                break;
+            case 25:
+                On(MapSb, false);
+                On(m_puzzleViewModel.m_puzzleStarBuildingButton, false);
+                CommonControlsSetInteractable(false);
+                On(m_mapViewModel.m_leftMapButton, false);
+                On(m_mapViewModel.m_rightMapButton, false);
+                InitTutorialPanel(25, TutorialWindowType.Top, text, null, true, 5, false);
+                break;
+            case 26:
+                On(MapSb, false);
+                CommonControlsSetInteractable(false);
+                On(m_mapViewModel.m_leftMapButton, true);
+                InitTutorialPanel(26, TutorialWindowType.Top, text, null, false, 31, false);
+                InstantMove();
+                Highlight(m_mapViewModel.m_leftMapButton);
+                break;
+        }
+    }
+}

@@ -1,0 +1,147 @@
+using System.Globalization;
+using Lanternmoor.Engine;
+using Lanternmoor.Engine.Injection;
+
+namespace Lanternmoor.Game;
+
+/// <summary>Granting a delivered purchase once, the receipts' check against the pinned store key, and the debug store's road.</summary>
+public partial class PurchaseController
+{
+    /// <summary>
+    /// Grants the product of a purchase whose backend validation was replayed, once: nothing when the store id is
+    /// no product of the catalogue (false) or the transaction was granted before (true, logged).
+    /// </summary>
+    public bool GrantReplayedValidation(string storeId, string transactionId)
+    {
+        var meta = m_productData.Find(p => p.googleplayID == storeId);
+        if (meta is null || string.IsNullOrEmpty(transactionId))
+        {
+            return false;
+        }
+
+        if (m_ledger is { } seen && seen.IsGranted(transactionId))
+        {
+            Log.Warning(Prefix + $"The replayed validation of {meta.productID} is of transaction {transactionId}, granted before; it is not granted again.");
+            return true;
+        }
+
+        Grant(meta.productID, transactionId, GetPriceFromId(meta.productID), storeId);
+        return true;
+    }
+
+    /// <summary>History, paid marker, bundle and transaction id: one transaction of the stored preferences.</summary>
+    private void Grant(ProductID productId, string transactionId, float price, string storeId)
+    {
+        void Writes()
+        {
+            AddPurchaseToHistory(new PurchaseHistoryElement(DateTime.Now, price));
+            m_eventHolder?.ResetCooldownIfNeeded();
+            GameState?.SetState(m_globalConst.DONT_SHOW_ADS, 1);
+            ClosePendingWindow();
+            Console.LOG("[PurchaseController] Validated purchase: " + storeId);
+            m_bundleHandler!.ApplyBundlePurchase(productId, false);
+            m_ledger?.RecordGranted(transactionId);
+        }
+
+        if (GameState is { } state)
+        {
+            state.Batch(Writes);
+        }
+        else
+        {
+            Writes();
+        }
+    }
+
+    /// <summary>A purchase the store delivered without a running purchase (or whose caller passed no callback).</summary>
+    private void FinishWithoutCallback(ProductID productId)
+    {
+        if (productId.ToString().Contains(m_globalConst.PERSONAL_OFFER_PURCHASE_PREFIX, StringComparison.Ordinal))
+        {
+            m_personalOffers()?.OfferModelPurchased(productId);
+        }
+
+        if (productId == ProductID.BeginersOffer)
+        {
+            GameState?.SetState(m_globalConst.BEGINNER_OFFER_POPUP_OVER_KEY, 1);
+            m_eventHolder?.OnTriggerBeginnerOfferFinish();
+            m_eventHolder?.OnMapActive();
+            GameState?.SetState(m_globalConst.PERSONAL_OFFER_PRE_COOLDOWN_STARTED, 1);
+            m_personalOffers()?.InitPreCooldown();
+        }
+    }
+
+    private void ProcessPurchaseDebug(ProductID productId, Action? onFinish, bool isTestMode)
+    {
+        ClosePendingWindow();
+        InterstitialADSEnabled = false;
+        var text = GetProductPriceString(productId);
+        var priceText = text.Length > 0 ? text[1..].Replace(',', '.') : string.Empty;
+        var price = float.TryParse(priceText, NumberStyles.Float, CultureInfo.InvariantCulture, out var parsed) ? parsed : 0f;
+        Log.Info(Prefix + "temp prise STR = " + priceText);
+        AddPurchaseToHistory(new PurchaseHistoryElement(DateTime.Now, price));
+        m_eventHolder?.ResetCooldownIfNeeded();
+        m_bundleHandler!.ApplyBundlePurchase(productId, isTestMode);
+        Log.Info($"[ProcessPurchaseDebug] Buying product: {productId}");
+        m_eventHolder?.OnProductPurchased(productId);
+        if (m_productData.Exists(p => p.productID == productId && p.productType == StoreProductType.Subscription))
+        {
+            m_eventHolder?.OnDebugSubscriptionPurchased(productId);
+        }
+
+        onFinish?.Invoke();
+        GameState?.SetState(m_globalConst.DONT_SHOW_ADS, 1);
+    }
+
+    /// <summary>The receipt of a delivered or owned product when the pinned key signed it for this product and transaction.</summary>
+    private StoreReceipt? Validate(StoreProduct product)
+    {
+        var receipt = StoreReceipt.Verify(product.Receipt, m_ledger?.PinnedKey);
+        if (receipt is null || receipt.StoreID != product.StoreId || (product.TransactionID is { } id && receipt.TransactionID != id))
+        {
+            return null;
+        }
+
+        return receipt;
+    }
+
+    private void PinStoreKey(byte[] key)
+    {
+        if (m_ledger is null)
+        {
+            return;
+        }
+
+        var pinned = m_ledger.PinnedKey;
+        if (pinned is null)
+        {
+            m_ledger.PinnedKey = key;
+            Log.Info(Prefix + "The store's receipt key is pinned for this installation.");
+        }
+        else if (!pinned.AsSpan().SequenceEqual(key))
+        {
+            Log.Error(Prefix + "The store signs with a key other than the one pinned at the first start; its receipts grant nothing.");
+        }
+    }
+
+    /// <summary>
+    /// The store answers after the container has copied the flag into the session, so its answer goes into the
+    /// session's copy too: the buy buttons then say that the store account is not signed in.
+    /// </summary>
+    private void SetAuthorised(bool isAuthorised)
+    {
+        IsAutorisateInGoogle = isAuthorised;
+        if (m_dataBaseHolder?.m_sessionData is { } session)
+        {
+            session.IsAutorisateInGoogle = isAuthorised;
+        }
+    }
+
+    private StoreProduct? StoreProductOf(ProductID id)
+    {
+        var meta = m_productData.Find(p => p.productID == id);
+        return meta is null ? null : m_storeController?.WithID(meta.googleplayID);
+    }
+
+    private void ClosePendingWindow() => m_eventHolder?.ClosePendingWindow();
+}
