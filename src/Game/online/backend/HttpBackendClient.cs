@@ -112,7 +112,17 @@ public sealed class HttpBackendClient : IBackendClient
 
     private static BackendError NoAnswer(string message) => new(BackendError.ConnectionError, "ConnectionError", message);
 
-    private async void Call(string operation, JsonObject body, Action<JsonNode> onData, Action<BackendError> onError, bool needsTicket = true)
+    /// <summary>
+    /// Starts a call; its answer comes through the callbacks on the caller's context. A task rather than an async void
+    /// method, so no caller's context counts it as pending work to wait for (a test runner's does) and a callback
+    /// that throws is logged rather than thrown on whichever thread resumes it.
+    /// </summary>
+    private void Call(string operation, JsonObject body, Action<JsonNode> onData, Action<BackendError> onError, bool needsTicket = true) =>
+        _ = CallAsync(operation, body, onData, onError, needsTicket).ContinueWith(
+            t => Log.Exception(t.Exception!.GetBaseException(), "[Playfab] " + operation),
+            CancellationToken.None, TaskContinuationOptions.OnlyOnFaulted | TaskContinuationOptions.ExecuteSynchronously, TaskScheduler.Default);
+
+    private async Task CallAsync(string operation, JsonObject body, Action<JsonNode> onData, Action<BackendError> onError, bool needsTicket)
     {
         try
         {
