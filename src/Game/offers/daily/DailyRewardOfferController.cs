@@ -109,34 +109,7 @@ public class DailyRewardOfferController : IDailyRewardOfferController
     public bool CheckRewardIsUnlim(ItemRewardType type) =>
         type is ItemRewardType.UnlimitedEnergy or ItemRewardType.InfiniteHourEnergy or (>= ItemRewardType.UnlimMagnet and <= ItemRewardType.UnlimDoubleEventScore);
 
-    public Sprite? GetSpriteFromReward(ItemRewardType type)
-    {
-        var c = m_globalConst;
-        return type switch
-        {
-            ItemRewardType.Hint => RewardAtlasIcons.Booster(c.ICON_HINT_NAME),
-            ItemRewardType.LineHint => RewardAtlasIcons.Booster(c.ICON_LINEHINT_NAME),
-            ItemRewardType.TimeFreeze => RewardAtlasIcons.Booster(c.ICON_TIMEFREEZE_NAME),
-            ItemRewardType.DoubleScore => RewardAtlasIcons.Booster(c.ICON_DOUBLE_SCORE_NAME),
-            ItemRewardType.WildCard => RewardAtlasIcons.Booster(c.ICON_WILDCARD_NAME),
-            ItemRewardType.SmallEnergy => RewardAtlasIcons.Energy(c.ICON_ENERGY_NAME),
-            ItemRewardType.EnergyPack_1 => RewardAtlasIcons.Energy(c.ICON_ENERGYPACK_1_NAME),
-            ItemRewardType.EnergyPack_2 => RewardAtlasIcons.Energy(c.ICON_ENERGYPACK_2_NAME),
-            ItemRewardType.EnergyPack_3 => RewardAtlasIcons.Energy(c.ICON_ENERGYPACK_3_NAME),
-            ItemRewardType.EnergyPack_4 => RewardAtlasIcons.Energy(c.ICON_ENERGYPACK_4_NAME),
-            ItemRewardType.UnlimitedEnergy => RewardAtlasIcons.Energy(c.ICON_UNLIM_ENERGYPACK_NAME),
-            ItemRewardType.InfiniteHourEnergy => RewardAtlasIcons.Energy(c.ICON_ENERGY_IFINITE_BIG_NAME),
-            ItemRewardType.AddTime => RewardAtlasIcons.Booster(c.ICON_ADD_TIME_NAME),
-            ItemRewardType.Magnet => RewardAtlasIcons.Booster(c.ICON_MAGNET_NAME),
-            ItemRewardType.UnlimMagnet => RewardAtlasIcons.Booster(c.ICON_UNLIM_MAGNET_NAME),
-            ItemRewardType.UnlimPocketWatch => RewardAtlasIcons.Booster(c.ICON_UNLIM_POCKET_WATCH_NAME),
-            ItemRewardType.UnlimDoubleScore => RewardAtlasIcons.Booster(c.ICON_UNLIM_DOUBLE_SCORE_NAME),
-            ItemRewardType.UnlimWildCard => RewardAtlasIcons.Booster(c.ICON_UNLIM_WILDCARD_NAME),
-            ItemRewardType.WOFFreeSpin => RewardAtlasIcons.Booster(c.ICON_FREE_SPIN_NAME),
-            ItemRewardType.RoyalCrown => RewardAtlasIcons.Booster(c.ICON_ROYAL_REWARD_NAME),
-            _ => RewardAtlasIcons.Crystal(c.ICON_CRYSTAL_NAME),
-        };
-    }
+    public Sprite? GetSpriteFromReward(ItemRewardType type) => TimedOfferRewards.Icon(m_globalConst, type);
 
     /// <summary>Minutes as hours and minutes for the unlimited kinds ("1 h 30 m"), the bare number for crystals, "x3" for the rest.</summary>
     public string ParseRewardText(ItemRewardType type, int count)
