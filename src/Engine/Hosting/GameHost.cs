@@ -7,32 +7,51 @@ namespace Lanternmoor.Engine;
 /// </summary>
 public abstract class GameHost : IDisposable
 {
+    private readonly World m_world;
     private SynchronizationContext? m_previousContext;
+    private int m_mainThread = Environment.CurrentManagedThreadId;
     private bool m_disposed;
 
     protected GameHost(IClock clock, IRenderBackend backend, HostOptions? options = null)
     {
         Options = options ?? new HostOptions();
-        World = new World(clock);
+        m_world = new World(clock);
         Backend = backend;
-        Render = new RenderSystem(World);
-        World.SetService(Render);
-        World.SetService(backend);
-        World.SetService(Options);
-        World.Screen.ReadFrom(backend);
+        Render = new RenderSystem(m_world);
+        m_world.SetService(Render);
+        m_world.SetService(backend);
+        m_world.SetService(Options);
+        m_world.Screen.ReadFrom(backend);
         if (Options.DataDir is not null)
         {
-            World.App.PersistentDataPath = Path.GetFullPath(Options.DataDir);
+            m_world.App.PersistentDataPath = Path.GetFullPath(Options.DataDir);
         }
 
         m_previousContext = SynchronizationContext.Current;
-        World.Tasks.Context.Replaced = m_previousContext;
+        m_world.Tasks.Context.Replaced = m_previousContext;
         SynchronizationContext.SetSynchronizationContext(World.Tasks.Context);
     }
 
     public HostOptions Options { get; }
 
-    public World World { get; }
+    /// <summary>
+    /// The host's world. Reaching it on the host's own thread (the one that made it or last ran a frame) puts the
+    /// main loop's context back on that thread first, should something else have replaced it since the last frame
+    /// (a test runner does, around each test): an await started there then resumes in a frame of this world, never
+    /// on a context that waits for a loop nobody will run again.
+    /// </summary>
+    public World World
+    {
+        get
+        {
+            if (!m_disposed && Environment.CurrentManagedThreadId == m_mainThread && SynchronizationContext.Current != m_world.Tasks.Context)
+            {
+                SynchronizationContext.SetSynchronizationContext(m_world.Tasks.Context);
+            }
+
+            return m_world;
+        }
+    }
 
     public IRenderBackend Backend { get; }
 
@@ -47,6 +66,7 @@ public abstract class GameHost : IDisposable
     /// <summary>Runs one frame of the given length in seconds.</summary>
     public void Step(float deltaSeconds)
     {
+        m_mainThread = Environment.CurrentManagedThreadId;
         World.MakeCurrent();
         if (SynchronizationContext.Current != World.Tasks.Context)
         {

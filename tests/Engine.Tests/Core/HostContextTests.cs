@@ -15,7 +15,8 @@ public sealed class HostContextTests
         var first = new HeadlessHost();
         var second = new HeadlessHost();
         first.Dispose();
-        Assert.Same(second.World.Tasks.Context, SynchronizationContext.Current);
+        var current = SynchronizationContext.Current;
+        Assert.Same(second.World.Tasks.Context, current);
 
         second.Dispose();
 
