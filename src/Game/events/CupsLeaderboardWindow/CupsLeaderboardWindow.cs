@@ -7,63 +7,31 @@ namespace Lanternmoor.Game;
 /// close buttons, the round's countdown and the reward collection; <see cref="Close"/> destroys the window, lets the
 /// mediator end the round when it had ended, and lets all of them go.
 /// </summary>
-public class CupsLeaderboardWindow : BaseWindow
+public class CupsLeaderboardWindow : BaseWindow<CupsLeaderboardWindowViewModel, ICupsLeaderboardWindowMediator>
 {
-    public CupsLeaderboardWindowViewModel m_viewModel = new();
-    private ICupsLeaderboardWindowMediator? m_mediator;
     private EventHolder? m_eventHolder;
-    private Subscription? m_timerSubscription;
-
-    public ICupsLeaderboardWindowMediator? Mediator => m_mediator;
-
-    public CupsLeaderboardWindowViewModel ViewModel => m_viewModel;
 
     [Inject]
-    public void Construct(ICupsLeaderboardWindowMediator mediator, EventHolder eventHolder)
-    {
-        m_mediator = mediator;
-        m_eventHolder = eventHolder;
-        m_viewModel.ThisWindow = this;
-        mediator.SetModel(m_viewModel);
-    }
+    public void Construct(EventHolder eventHolder) => m_eventHolder = eventHolder;
 
     public override void Initialize()
     {
         base.Initialize();
-        m_mediator?.ExecutInitialize();
-        m_viewModel.PlayButton?.OnClick.AddListener(OnPlay);
-        m_viewModel.HelpButton?.OnClick.AddListener(OnHelp);
-        m_viewModel.CloseWindowButton?.OnClick.AddListener(OnCloseButton);
-        m_timerSubscription = m_eventHolder?.SubscribeOnCupsEventTimeTickEvent(OnTick);
-        if (m_eventHolder is not null)
+        Mediator?.ExecutInitialize();
+        OnClick(m_viewModel.PlayButton, () => Mediator?.OnPlayButtonClicked());
+        OnClick(m_viewModel.HelpButton, () => Mediator?.OnHelpButtonClick());
+        OnClick(m_viewModel.CloseWindowButton, () => Mediator?.OnCloseButtonClick());
+        if (m_eventHolder is { } bus)
         {
-            m_viewModel.RewardCollectElement?.Initialize(m_eventHolder);
+            Own(bus.SubscribeOnCupsEventTimeTickEvent(left => Mediator?.TimerTick(left)));
+            m_viewModel.RewardCollectElement?.Initialize(bus);
         }
     }
 
     public override void Close()
     {
         base.Close();
-        m_mediator?.ExecutClose();
-        m_viewModel.PlayButton?.OnClick.RemoveListener(OnPlay);
-        m_viewModel.HelpButton?.OnClick.RemoveListener(OnHelp);
-        m_viewModel.CloseWindowButton?.OnClick.RemoveListener(OnCloseButton);
-        m_timerSubscription?.Dispose();
-        m_timerSubscription = null;
+        Mediator?.ExecutClose();
         m_viewModel.RewardCollectElement?.Dispose();
     }
-
-    protected override void OnDestroy()
-    {
-        m_timerSubscription?.Dispose();
-        base.OnDestroy();
-    }
-
-    private void OnPlay() => m_mediator?.OnPlayButtonClicked();
-
-    private void OnHelp() => m_mediator?.OnHelpButtonClick();
-
-    private void OnCloseButton() => m_mediator?.OnCloseButtonClick();
-
-    private void OnTick(TimeSpan left) => m_mediator?.TimerTick(left);
 }

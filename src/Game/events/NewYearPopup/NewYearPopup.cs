@@ -27,48 +27,23 @@ public class NewYearPopupViewModel : INewYearPopupViewModel
 }
 
 /// <summary>The New Year popup's view: binds its two buttons, listens to the New Year countdown while it lives and lets the mediator set the ribbon.</summary>
-public class NewYearPopup : BaseWindow
+public class NewYearPopup : BaseWindow<NewYearPopupViewModel, INewYearPopupMediator>
 {
-    public NewYearPopupViewModel m_viewModel = new();
-    private readonly Subscriptions m_subscriptions = new();
-    private INewYearPopupMediator? m_mediator;
     private EventHolder? m_eventHolder;
 
-    public INewYearPopupMediator? Mediator => m_mediator;
-
-    public NewYearPopupViewModel ViewModel => m_viewModel;
-
     [Inject]
-    public void Construct(INewYearPopupMediator mediator, EventHolder eventHolder)
-    {
-        m_mediator = mediator;
-        m_eventHolder = eventHolder;
-        m_viewModel.ThisWindow = this;
-        m_mediator.SetModel(m_viewModel);
-    }
+    public void Construct(EventHolder eventHolder) => m_eventHolder = eventHolder;
 
     public override void Initialize()
     {
         base.Initialize();
-        m_viewModel.m_startButton?.OnClick.AddListener(OnStart);
-        m_viewModel.m_closeButton?.OnClick.AddListener(OnClose);
-        if (m_eventHolder is { } bus && m_mediator is { } mediator)
+        OnClick(m_viewModel.m_startButton, () => Mediator?.OnStartShoppingButtonClick());
+        OnClick(m_viewModel.m_closeButton, () => Mediator?.OnCloseButtonClick());
+        if (m_eventHolder is { } bus && Mediator is { } mediator)
         {
-            m_subscriptions.Add(bus.SubscribeOnNewYearTimerTickEvent(mediator.OnTimerTick));
+            Own(bus.SubscribeOnNewYearTimerTickEvent(mediator.OnTimerTick));
         }
 
-        m_mediator?.SetUpWindow();
+        Mediator?.SetUpWindow();
     }
-
-    public override void Dispose()
-    {
-        base.Dispose();
-        m_viewModel.m_startButton?.OnClick.RemoveListener(OnStart);
-        m_viewModel.m_closeButton?.OnClick.RemoveListener(OnClose);
-        m_subscriptions.Dispose();
-    }
-
-    private void OnStart() => m_mediator?.OnStartShoppingButtonClick();
-
-    private void OnClose() => m_mediator?.OnCloseButtonClick();
 }

@@ -31,7 +31,11 @@ public sealed class FirstPurchaseOfferViewModel : IFirstPurchaseOfferViewModel
 
     public FirstPurchaseOfferWindow? Window { get; set; }
 
-    BaseWindow IViewModel.ThisWindow => Window!;
+    BaseWindow IViewModel.ThisWindow
+    {
+        get => Window!;
+        set => Window = (FirstPurchaseOfferWindow)value;
+    }
 
     public Vector2 SingleElementPosition => m_singleElementPosition;
 

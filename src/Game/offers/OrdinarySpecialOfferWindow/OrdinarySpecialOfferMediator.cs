@@ -8,7 +8,7 @@ namespace Lanternmoor.Game;
 /// button's road and the reward window after it. The window closes when the sale time runs out, on its close button
 /// (running the opener's callback) or after a purchase (the callback then runs when the reward window closes).
 /// </summary>
-public class OrdinarySpecialOfferMediator : IMediator
+public class OrdinarySpecialOfferMediator : IPersonalOfferMediator
 {
     private readonly OfferWindowServices m_services;
     private readonly OrdinarySpecialOfferRuntimeData m_dataModel;

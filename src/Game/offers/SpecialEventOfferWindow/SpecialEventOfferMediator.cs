@@ -7,7 +7,7 @@ namespace Lanternmoor.Game;
 /// shared sale bar, and the closing: when the sale ends, on the close button (running the opener's callback) or
 /// when a plate sold its offer (the callback then runs through that plate's purchase).
 /// </summary>
-public class SpecialEventOfferMediator : IMediator
+public class SpecialEventOfferMediator : IPersonalOfferMediator
 {
     public const float MAX_PROGRESS_VALUE = OfferTimeBar.MAX_PROGRESS_VALUE;
     public const int FIRST_OFFER_INDEX = 0;

@@ -129,5 +129,9 @@ public sealed class WheelOfFortuneViewModel : IWheelOfFortuneViewModel
 
     public WheelOfFortuneWindow? Window { get; set; }
 
-    BaseWindow IViewModel.ThisWindow => Window!;
+    BaseWindow IViewModel.ThisWindow
+    {
+        get => Window!;
+        set => Window = (WheelOfFortuneWindow)value;
+    }
 }

@@ -20,21 +20,19 @@ public class FacebookSyncMainWindowViewModel : IViewModel
     /// <summary>The corner close button (also the back key).</summary>
     public Button? CloseButton { get; set; }
 
+    public Button? LoadDataButton { get; set; }
+
     public BaseWindow ThisWindow { get; set; } = null!;
 }
 
 /// <summary>The sync window's controls: the columns, load and keep.</summary>
 public class FacebookSyncWindowViewModel : FacebookSyncMainWindowViewModel
 {
-    public Button? LoadDataButton { get; set; }
-
     public Button? KeepCurrentDataButton { get; set; }
 }
 
 /// <summary>The override window's controls: the columns, load and cancel.</summary>
 public class FacebookOverrideSyncWindowViewModel : FacebookSyncMainWindowViewModel
 {
-    public Button? LoadDataButton { get; set; }
-
     public Button? CancelButton { get; set; }
 }

@@ -59,7 +59,11 @@ public sealed class ShopViewModel : IShopViewModel
 
     public ShopWindow? Window { get; set; }
 
-    BaseWindow IViewModel.ThisWindow => Window!;
+    BaseWindow IViewModel.ThisWindow
+    {
+        get => Window!;
+        set => Window = (ShopWindow)value;
+    }
 
     public EnergyUpdateCountHandler? EnergyUpdateCountHandler { get; set; }
 }

@@ -14,10 +14,14 @@ namespace Lanternmoor.Game;
 /// <item><see cref="Dispose"/> then <see cref="Close"/> when the window is closed with removal; <see cref="Close"/>
 /// destroys the window's object. A window closed without removal is only hidden and keeps its view.</item>
 /// </list>
-/// Views override what they need and call the base first.
+/// Views override what they need and call the base first. What a view binds with <see cref="OnClick"/> or keeps
+/// with <see cref="Own"/> (usually in <see cref="Initialize"/>) is let go in <see cref="Dispose"/> or <see cref="Close"/>,
+/// or when the window's object is destroyed without either.
 /// </summary>
 public abstract class BaseWindow : Component, IBaseWindow
 {
+    private readonly Subscriptions m_owned = new();
+
     public virtual void Initialize()
     {
     }
@@ -28,13 +32,33 @@ public abstract class BaseWindow : Component, IBaseWindow
 
     public virtual void Close()
     {
+        m_owned.Dispose();
         if (!GameObject.IsDestroyed && !GameObject.IsPendingDestroy)
         {
             Destroy(GameObject);
         }
     }
 
-    public virtual void Dispose()
+    public virtual void Dispose() => m_owned.Dispose();
+
+    /// <summary>Calls <paramref name="onClick"/> on each click of <paramref name="button"/> (none when it is missing) until the window is let go.</summary>
+    protected void OnClick(Button? button, Action onClick)
     {
+        if (button is null)
+        {
+            return;
+        }
+
+        button.OnClick.AddListener(onClick);
+        m_owned.Add(new Subscription(() => button.OnClick.RemoveListener(onClick)));
+    }
+
+    /// <summary>Keeps <paramref name="token"/> (a bus subscription, say) until the window is let go.</summary>
+    protected void Own(IDisposable token) => m_owned.Add(token);
+
+    protected override void OnDestroy()
+    {
+        m_owned.Dispose();
+        base.OnDestroy();
     }
 }

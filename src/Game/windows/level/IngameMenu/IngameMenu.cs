@@ -3,41 +3,29 @@ using Lanternmoor.Engine.Injection;
 namespace Lanternmoor.Game;
 
 /// <summary>The in-level pause menu's view: binds its seven buttons to the mediator, and resumes the game when it closes.</summary>
-public class IngameMenu : BaseWindow
+public class IngameMenu : BaseWindow<IngameMenuViewModel, IIngameMenuMediator>
 {
-    public IngameMenuViewModel m_viewModel = new();
-    private IIngameMenuMediator? m_mediator;
     private EventHolder? m_eventHolder;
 
-    public IIngameMenuMediator? Mediator => m_mediator;
-
-    public IngameMenuViewModel ViewModel => m_viewModel;
-
     [Inject]
-    public void Contruct(IIngameMenuMediator mediator, EventHolder eventHolder)
-    {
-        m_mediator = mediator;
-        m_eventHolder = eventHolder;
-        m_viewModel.ThisWindow = this;
-        m_mediator.SetModel(m_viewModel);
-    }
+    public void Construct(EventHolder eventHolder) => m_eventHolder = eventHolder;
 
     public override void Initialize()
     {
         base.Initialize();
-        m_viewModel.SoundOn?.OnClick.AddListener(OnSoundOn);
-        m_viewModel.SoundOff?.OnClick.AddListener(OnSoundOff);
-        m_viewModel.MusicOn?.OnClick.AddListener(OnMusicOn);
-        m_viewModel.MusicOff?.OnClick.AddListener(OnMusicOff);
-        m_viewModel.ContinueButtonOne?.OnClick.AddListener(OnContinue);
-        m_viewModel.ContinueButtonTwo?.OnClick.AddListener(OnContinue);
-        m_viewModel.MapButton?.OnClick.AddListener(OnMap);
+        OnClick(m_viewModel.SoundOn, () => Mediator?.OnSoundEnabledButtonClick());
+        OnClick(m_viewModel.SoundOff, () => Mediator?.OnSoundDisabledButtonClick());
+        OnClick(m_viewModel.MusicOn, () => Mediator?.OnMusicEnabledButtonClick());
+        OnClick(m_viewModel.MusicOff, () => Mediator?.OnMusicDisabledButtonClick());
+        OnClick(m_viewModel.ContinueButtonOne, () => Mediator?.OnContinueButtonClick());
+        OnClick(m_viewModel.ContinueButtonTwo, () => Mediator?.OnContinueButtonClick());
+        OnClick(m_viewModel.MapButton, () => Mediator?.OnMapButtonClick());
     }
 
     public override void Show()
     {
         base.Show();
-        m_mediator?.DisplayWindow();
+        Mediator?.DisplayWindow();
     }
 
     public override void Close()
@@ -45,28 +33,4 @@ public class IngameMenu : BaseWindow
         base.Close();
         m_eventHolder?.OnSetGamePaused(false, false);
     }
-
-    public override void Dispose()
-    {
-        base.Dispose();
-        m_viewModel.SoundOn?.OnClick.RemoveListener(OnSoundOn);
-        m_viewModel.SoundOff?.OnClick.RemoveListener(OnSoundOff);
-        m_viewModel.MusicOn?.OnClick.RemoveListener(OnMusicOn);
-        m_viewModel.MusicOff?.OnClick.RemoveListener(OnMusicOff);
-        m_viewModel.ContinueButtonOne?.OnClick.RemoveListener(OnContinue);
-        m_viewModel.ContinueButtonTwo?.OnClick.RemoveListener(OnContinue);
-        m_viewModel.MapButton?.OnClick.RemoveListener(OnMap);
-    }
-
-    private void OnSoundOn() => m_mediator?.OnSoundEnabledButtonClick();
-
-    private void OnSoundOff() => m_mediator?.OnSoundDisabledButtonClick();
-
-    private void OnMusicOn() => m_mediator?.OnMusicEnabledButtonClick();
-
-    private void OnMusicOff() => m_mediator?.OnMusicDisabledButtonClick();
-
-    private void OnContinue() => m_mediator?.OnContinueButtonClick();
-
-    private void OnMap() => m_mediator?.OnMapButtonClick();
 }

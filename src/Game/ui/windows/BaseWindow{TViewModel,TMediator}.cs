@@ -1,0 +1,30 @@
+using Lanternmoor.Engine;
+using Lanternmoor.Engine.Injection;
+
+namespace Lanternmoor.Game;
+
+/// <summary>
+/// The view of a window with one view model and one mediator. Its injected <see cref="Construct"/> keeps the
+/// mediator, points the view model at this view and hands the view model to the mediator, before any
+/// <see cref="BaseWindow.Initialize"/>. A view that needs more services adds an <c>[Inject]</c> method of its own,
+/// which the container calls after this one.
+/// </summary>
+public abstract class BaseWindow<TViewModel, TMediator> : BaseWindow
+    where TViewModel : class, IViewModel, new()
+    where TMediator : class, IMediator
+{
+    public TViewModel m_viewModel = new();
+    private TMediator? m_mediator;
+
+    public TMediator? Mediator => m_mediator;
+
+    public TViewModel ViewModel => m_viewModel;
+
+    [Inject]
+    public void Construct(TMediator mediator)
+    {
+        m_mediator = mediator;
+        m_viewModel.ThisWindow = this;
+        mediator.SetModel(m_viewModel);
+    }
+}
