@@ -4,31 +4,12 @@ using Lanternmoor.Engine.Animation;
 
 namespace Lanternmoor.Game;
 
-/// <summary>References to the extra-crystal cloud's controls, set by its template; the view sets <see cref="ThisWindow"/>, the after-level data and the stored counter.</summary>
-public class ExtraCrystalViewModel : IExtraCrystalViewModel
+/// <summary>References to the extra-crystal cloud's controls, set by its template; the view sets <see cref="CloudOfferViewModel.ThisWindow"/>, the after-level data and the stored counter.</summary>
+public class ExtraCrystalViewModel : CloudOfferViewModel, IExtraCrystalViewModel
 {
-    public AfterLevelRunTimeData m_afterLevelRunTimeData = new();
     public ExtraStarsState? m_extraStarsState;
-    public GameObject? m_cloudObject;
-    public GameObject? m_textObject;
-    public GameObject? m_buttonObject;
-    public Button? m_skipOfferButton;
-    public Button? m_closeOfferButton;
-    public Button? m_adButton;
-    public Button? m_secondAdButton;
-    public SkeletonGraphic? m_cloudAnimator;
-    public string m_showClip = CloudBubbleRig.Show;
-    public Vector2 m_contentStartScale = Vector2.One;
-    public Vector2 m_contentEndScale = Vector2.One;
-    public float m_cloudScaleDuration = 0.3f;
-    public float m_elementsShowDuration = 0.3f;
-    public float m_firstEntriesSkipButtonTapDelay = 2f;
     public float m_regularSkipButtonTapDelay = 1f;
     public int m_numberOfFirstEntries = 10;
-    public GameObject? m_adIcon;
-    public AnimatedRoyalElement? m_animatedRoyalElement;
-    public AdaptiveTapToContinueAnimator? m_tapToContinueAnimator;
-    public Transform? m_adButtonToPulseTransform;
     public GameObject? m_regularViewObject;
     public GameObject? m_spinnedViewObject;
     public GameObject? m_crystalObject;
@@ -50,43 +31,7 @@ public class ExtraCrystalViewModel : IExtraCrystalViewModel
     public RectTransform? m_adButtonRect;
     private int m_unsavedWatchedCount;
 
-    public string ShowFirstTrigger => CloudOfferViewModelNames.FirstTrigger;
-
-    public string ShowSecondTrigger => CloudOfferViewModelNames.SecondTrigger;
-
-    public AfterLevelRunTimeData AfterLevelRunTimeData => m_afterLevelRunTimeData;
-
-    public bool IsSkipOfferClickValid { get; set; }
-
     public bool ExtraCrystalAdWatched { get; set; }
-
-    public GameObject? CloudObject => m_cloudObject;
-
-    public GameObject? TextObject => m_textObject;
-
-    public GameObject? ButtonObject => m_buttonObject;
-
-    public Button? SkipOfferButton => m_skipOfferButton;
-
-    public Button? CloseOfferButton => m_closeOfferButton;
-
-    public Button? ADButton => m_adButton;
-
-    public Button? SecondAdButton => m_secondAdButton;
-
-    public SkeletonGraphic? CloudAnimator => m_cloudAnimator;
-
-    public string ShowClip => m_showClip;
-
-    public Vector2 ContentStartScale => m_contentStartScale;
-
-    public Vector2 ContentEndScale => m_contentEndScale;
-
-    public float CloudScaleDuration => m_cloudScaleDuration;
-
-    public float ElementsShowDuration => m_elementsShowDuration;
-
-    public WaitForSecondsRealtime FirstEntriesSkipButtonTapDelay => new(m_firstEntriesSkipButtonTapDelay);
 
     public WaitForSecondsRealtime RegularSkipButtonTapDelay => new(m_regularSkipButtonTapDelay);
 
@@ -107,14 +52,6 @@ public class ExtraCrystalViewModel : IExtraCrystalViewModel
             }
         }
     }
-
-    public GameObject? AdIcon => m_adIcon;
-
-    public AnimatedRoyalElement? AnimatedRoyalElement => m_animatedRoyalElement;
-
-    public AdaptiveTapToContinueAnimator? TapToContinueAnimator => m_tapToContinueAnimator;
-
-    public Transform? AdButtonToPulseTransform => m_adButtonToPulseTransform;
 
     public GameObject? RegularViewObject => m_regularViewObject;
 
@@ -154,5 +91,4 @@ public class ExtraCrystalViewModel : IExtraCrystalViewModel
 
     public RectTransform? ADButtonRect => m_adButtonRect;
 
-    public BaseWindow ThisWindow { get; set; } = null!;
 }

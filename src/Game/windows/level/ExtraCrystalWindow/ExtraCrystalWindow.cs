@@ -7,9 +7,8 @@ namespace Lanternmoor.Game;
 /// for (the spinning bar, or one fixed multiplier), hands that mediator its controls, wires the cloud's clip
 /// events and the four buttons to it; the other mediator stays unused.
 /// </summary>
-public class ExtraCrystalWindow : BaseWindow
+public class ExtraCrystalWindow : CloudOfferWindow<ExtraCrystalViewModel>
 {
-    public ExtraCrystalViewModel m_viewModel = new();
     private RegularExtraCrystalMediator? m_regularExtraCrystalMediator;
     private SpinedExtraCrystalMediator? m_spinedExtraCrystalMediator;
     private FeatureConfigManager? m_featureConfigManager;
@@ -22,7 +21,7 @@ public class ExtraCrystalWindow : BaseWindow
     /// <summary>The mediator of the presentation in use (before the view is initialised, the one it would pick).</summary>
     public IExtraCrystalMediator? Mediator => m_mediator ?? PickMediator();
 
-    public ExtraCrystalViewModel ViewModel => m_viewModel;
+    protected override ICloudOfferMediator? CurrentMediator => m_mediator;
 
     [Inject]
     public void Construct(
@@ -42,33 +41,9 @@ public class ExtraCrystalWindow : BaseWindow
 
     public override void Initialize()
     {
-        base.Initialize();
         SetCurrentMediator();
-        if (m_mediator is null)
-        {
-            return;
-        }
-
-        m_mediator.SetModel(m_viewModel);
-        Wire(true);
-        m_mediator.SetUpWindowView();
-    }
-
-    public override void Show()
-    {
-        base.Show();
-        m_mediator?.DisplayWindowContent();
-    }
-
-    public override void Dispose()
-    {
-        base.Dispose();
-        if (m_mediator is null)
-        {
-            return;
-        }
-
-        Wire(false);
+        m_mediator?.SetModel(m_viewModel);
+        base.Initialize();
     }
 
     private void SetCurrentMediator() => m_mediator = PickMediator();
@@ -77,11 +52,4 @@ public class ExtraCrystalWindow : BaseWindow
         m_featureConfigManager?.m_configData?.IsCrystalCloudOfferWithSpinActive == true
             ? m_spinedExtraCrystalMediator
             : m_regularExtraCrystalMediator;
-
-    private void Wire(bool on)
-    {
-        var vm = m_viewModel;
-        var mediator = m_mediator!;
-        CloudOfferSteps.Wire(on, vm.CloudAnimator, mediator.OnUserSpineEvent, mediator.OnAdButtonClick, mediator.OnSkipOfferButtonClick, vm.ADButton, vm.SecondAdButton, vm.SkipOfferButton, vm.CloseOfferButton);
-    }
 }

@@ -1,50 +1,11 @@
-using System.Numerics;
 using Lanternmoor.Engine;
-using Lanternmoor.Engine.Animation;
 
 namespace Lanternmoor.Game;
 
 /// <summary>The controls of the extra-crystal cloud in both its presentations, the after-level data and the stored count of long skip delays.</summary>
-public interface IExtraCrystalViewModel : IViewModel
+public interface IExtraCrystalViewModel : ICloudOfferViewModel
 {
-    string ShowFirstTrigger { get; }
-
-    string ShowSecondTrigger { get; }
-
-    AfterLevelRunTimeData AfterLevelRunTimeData { get; }
-
-    bool IsSkipOfferClickValid { get; set; }
-
     bool ExtraCrystalAdWatched { get; set; }
-
-    GameObject? CloudObject { get; }
-
-    GameObject? TextObject { get; }
-
-    GameObject? ButtonObject { get; }
-
-    Button? SkipOfferButton { get; }
-
-    Button? CloseOfferButton { get; }
-
-    Button? ADButton { get; }
-
-    Button? SecondAdButton { get; }
-
-    SkeletonGraphic? CloudAnimator { get; }
-
-    string ShowClip { get; }
-
-    Vector2 ContentStartScale { get; }
-
-    Vector2 ContentEndScale { get; }
-
-    float CloudScaleDuration { get; }
-
-    float ElementsShowDuration { get; }
-
-    /// <summary>A new wait of the skip delay of the first showings, in real time.</summary>
-    WaitForSecondsRealtime FirstEntriesSkipButtonTapDelay { get; }
 
     /// <summary>A new wait of the skip delay of the later showings, in real time.</summary>
     WaitForSecondsRealtime RegularSkipButtonTapDelay { get; }
@@ -53,14 +14,6 @@ public interface IExtraCrystalViewModel : IViewModel
 
     /// <summary>The showings that got the long skip delay, kept on the device ("extra_stars_watched").</summary>
     int CurrentExtraCrystalsWatchedCount { get; set; }
-
-    GameObject? AdIcon { get; }
-
-    AnimatedRoyalElement? AnimatedRoyalElement { get; }
-
-    AdaptiveTapToContinueAnimator? TapToContinueAnimator { get; }
-
-    Transform? AdButtonToPulseTransform { get; }
 
     GameObject? RegularViewObject { get; }
 

@@ -55,13 +55,8 @@ public class RegularExtraCrystalMediator : ExtraCrystalMediatorBase
         CloudOfferSteps.Stop(View, ref m_currentLabelAnimation);
     }
 
-    protected override void AnimateFirstElements()
+    protected override void AnimateFirstElements(IExtraCrystalViewModel vm)
     {
-        if (m_viewModel is not { } vm)
-        {
-            return;
-        }
-
         CloudOfferSteps.GrowIn(vm.CrystalObject, vm.ContentEndScale, vm.ElementsShowDuration);
         CloudOfferSteps.GrowIn(vm.TextObject, vm.ContentEndScale, vm.ElementsShowDuration);
         CloudOfferSteps.GrowIn(vm.DoubleTextObject, vm.ContentEndScale, vm.ElementsShowDuration);

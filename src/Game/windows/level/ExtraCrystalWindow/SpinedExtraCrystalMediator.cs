@@ -156,13 +156,8 @@ public class SpinedExtraCrystalMediator : ExtraCrystalMediatorBase
         }
     }
 
-    protected override void AnimateFirstElements()
+    protected override void AnimateFirstElements(IExtraCrystalViewModel vm)
     {
-        if (m_viewModel is not { } vm)
-        {
-            return;
-        }
-
         vm.CrystalMultipliedHolder?.SetActive(true);
         vm.SpinnedObjectHolder?.SetActive(true);
         if (vm.DecoratedCloseButtonObject is { } close)

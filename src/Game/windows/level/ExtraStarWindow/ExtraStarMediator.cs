@@ -1,9 +1,6 @@
 using System.Collections;
 using System.Globalization;
 using Lanternmoor.Engine;
-using Lanternmoor.Engine.Animation;
-using Lanternmoor.Engine.Injection;
-using Lanternmoor.Engine.Tweening;
 
 namespace Lanternmoor.Game;
 
@@ -14,226 +11,91 @@ namespace Lanternmoor.Game;
 /// locked). A watched advertisement asks the level for the star; either way the window sets the after-level flags
 /// the level-complete window waits on and closes. A skip also marks the level's offer as used.
 /// </summary>
-public class ExtraStarMediator : IExtraStarMediator
+public class ExtraStarMediator : CloudOfferMediator<IExtraStarViewModel>, IExtraStarMediator
 {
-    public const string ActionGroup = "level win";
     public const string Placement = "add star";
 
-    private readonly EventHolder m_eventHolder;
-    private readonly IRoyalClubController m_royalClubController;
-    private readonly GlobalConst m_globalConst;
-    private readonly DataBaseHolder m_dataBaseHolder;
-    private readonly BaseTransformAnimation m_transformAnimation = new();
-    private IExtraStarViewModel? m_viewModel;
-    private AnaliticsEventHolder? m_analytics;
-    private MotivationADSHolder? m_ads;
-    private SkeletonEventData? m_firstEvent;
-    private SkeletonEventData? m_secondEvent;
-    private bool m_isWindowShowed;
     private Routine? m_currentLabelAnimation;
 
     public ExtraStarMediator(EventHolder eventHolder, IRoyalClubController royalClubController, GlobalConst globalConst, DataBaseHolder dataBaseHolder)
+        : base(dataBaseHolder, eventHolder, royalClubController, globalConst)
     {
-        m_eventHolder = eventHolder;
-        m_royalClubController = royalClubController;
-        m_globalConst = globalConst;
-        m_dataBaseHolder = dataBaseHolder;
     }
-
-    [Inject]
-    public void Construct(AnaliticsEventHolder analytics, MotivationADSHolder ads)
-    {
-        m_analytics = analytics;
-        m_ads = ads;
-    }
-
-    public IExtraStarViewModel? ViewModel => m_viewModel;
 
     /// <summary>The pulse of the advertisement button is running.</summary>
     public bool IsPulsing => m_currentLabelAnimation is not null;
 
-    private BaseWindow? View => m_viewModel?.ThisWindow;
+    protected override AdPlacementType AdPlacement => AdPlacementType.CloudExtraStar;
 
-    public void SetModel(IViewModel viewModel) => m_viewModel = viewModel as IExtraStarViewModel;
+    protected override string AnalyticsPlacement => Placement;
 
-    public void SetUpWindowView()
+    public override void SetUpWindowView()
     {
+        base.SetUpWindowView();
         if (m_viewModel is not { } vm)
         {
             return;
         }
 
-        m_firstEvent = CloudOfferSteps.FindEvent(vm.CloudAnimator, vm.ShowFirstTrigger);
-        m_secondEvent = CloudOfferSteps.FindEvent(vm.CloudAnimator, vm.ShowSecondTrigger);
-        vm.AnimatedRoyalElement?.Construct(m_royalClubController.IsOfferPurchasedOrSubscribedOrHasCrowns);
-        ResetContent();
-        LocalizeStarsText();
-        SetAdIcon();
+        if (vm.StarText is { } text)
+        {
+            text.Text = string.Format(CultureInfo.InvariantCulture, "+{0} {1}", 1, LocalizedTerm.Get(LevelWindowTerms.StarLabel));
+        }
+
         vm.TapToContinueAnimator?.SetUpLabel(TapToType.TapToSkip, false, false, null);
     }
 
-    public void DisplayWindowContent()
-    {
-        if (m_isWindowShowed || m_viewModel is not { } vm)
-        {
-            return;
-        }
-
-        m_isWindowShowed = true;
-        if (CloudOfferSteps.IsLive(View))
-        {
-            View!.StartRoutine(SkipDelay(vm));
-        }
-
-        vm.CloudAnimator?.SetAnimation(1, vm.ShowClip, false);
-    }
-
-    public void OnUserSpineEvent(TrackEntry trackEntry, SkeletonEventData e)
-    {
-        if (m_viewModel is not { } vm)
-        {
-            return;
-        }
-
-        if (e == m_firstEvent)
-        {
-            CloudOfferSteps.GrowIn(vm.StarObject, vm.ContentEndScale, vm.ElementsShowDuration);
-            CloudOfferSteps.GrowIn(vm.TextObject, vm.ContentEndScale, vm.ElementsShowDuration);
-            CloudOfferSteps.GrowIn(vm.DecoratedButtonObject, vm.ContentEndScale, vm.ElementsShowDuration);
-        }
-        else if (e == m_secondEvent)
-        {
-            var grow = CloudOfferSteps.GrowIn(vm.ButtonObject, vm.ContentEndScale, vm.ElementsShowDuration);
-            if (grow is null)
-            {
-                TriggerAdButtonPulsateAnimation();
-            }
-            else
-            {
-                grow.OnComplete(TriggerAdButtonPulsateAnimation);
-            }
-        }
-    }
-
-    public void OnAdButtonClick()
+    public override void OnAdButtonClick()
     {
         _ = TriggerAdAsync();
         EndAdButtonCurrentRoutine();
     }
 
-    public void OnSkipOfferButtonClick()
+    protected override void ResetContent(IExtraStarViewModel vm)
     {
-        if (m_viewModel is not { IsSkipOfferClickValid: true } vm)
-        {
-            return;
-        }
-
-        SetButtonsInteractable(false);
-        vm.AfterLevelRunTimeData.IsExtraStarPopupClosed = true;
-        vm.AfterLevelRunTimeData.HasAcceptedExtraStar = false;
-        m_eventHolder.OnMarkLevelExtraStarWatched();
-        HideCloudBubble();
-        m_isWindowShowed = false;
+        SetButtonsInteractable(true);
+        CloudOfferSteps.Hide(vm.ContentStartScale, vm.ButtonObject, vm.StarObject, vm.TextObject, vm.DecoratedButtonObject);
     }
 
-    private IEnumerator SkipDelay(IExtraStarViewModel vm)
+    protected override IEnumerator SkipDelay(IExtraStarViewModel vm)
     {
         yield return vm.FirstEntriesSkipButtonTapDelay;
         vm.IsSkipOfferClickValid = true;
     }
 
-    private void ResetContent()
+    protected override void AnimateFirstElements(IExtraStarViewModel vm)
     {
-        var vm = m_viewModel!;
-        SetButtonsInteractable(true);
-        CloudOfferSteps.Hide(vm.ContentStartScale, vm.ButtonObject, vm.StarObject, vm.TextObject, vm.DecoratedButtonObject);
+        CloudOfferSteps.GrowIn(vm.StarObject, vm.ContentEndScale, vm.ElementsShowDuration);
+        CloudOfferSteps.GrowIn(vm.TextObject, vm.ContentEndScale, vm.ElementsShowDuration);
+        CloudOfferSteps.GrowIn(vm.DecoratedButtonObject, vm.ContentEndScale, vm.ElementsShowDuration);
     }
 
-    private void LocalizeStarsText()
-    {
-        if (m_viewModel?.StarText is { } text)
-        {
-            text.Text = string.Format(CultureInfo.InvariantCulture, "+{0} {1}", 1, LocalizedTerm.Get(LevelWindowTerms.StarLabel));
-        }
-    }
-
-    private void SetAdIcon()
-    {
-        var vm = m_viewModel!;
-        vm.AdIcon?.SetActive(!m_royalClubController.IsOfferPurchasedOrSubscribedOrHasCrowns());
-        vm.AnimatedRoyalElement?.Initialize(m_globalConst.ROYAL_CLUB_INFINITE_COUNT_VALUE);
-    }
-
-    private void TriggerAdButtonPulsateAnimation()
+    /// <summary>The advertisement button pulses once it has grown in.</summary>
+    protected override void OnAdButtonShown()
     {
         EndAdButtonCurrentRoutine();
         m_currentLabelAnimation = CloudOfferSteps.StartPulse(View, m_transformAnimation, m_globalConst, m_viewModel?.AdButtonToPulseTransform);
     }
 
-    private void EndAdButtonCurrentRoutine() => CloudOfferSteps.Stop(View, ref m_currentLabelAnimation);
-
-    private async Task TriggerAdAsync()
+    protected override void OnSkipped(IExtraStarViewModel vm)
     {
-        if (m_viewModel is not { } vm)
-        {
-            return;
-        }
-
-        vm.ExtraStarAdWatched = false;
-        SetButtonsInteractable(false);
-        if (vm.AnimatedRoyalElement is { } crown)
-        {
-            await crown.OnButtonClicked();
-        }
-
-        m_dataBaseHolder.m_sessionData.IsInterstitialProhibited = true;
-        if (m_ads is null)
-        {
-            ApplyStarReward();
-            return;
-        }
-
-        m_ads.ShowRewardedAD(AdPlacementType.CloudExtraStar, ConfirmWatchedAd, ApplyStarReward, () => m_analytics?.Advertisement(ActionGroup, Placement, "started"), ApplyStarReward, string.Empty);
-    }
-
-    private void ConfirmWatchedAd()
-    {
-        if (m_viewModel is { } vm)
-        {
-            vm.ExtraStarAdWatched = true;
-        }
-    }
-
-    private void ApplyStarReward()
-    {
-        if (m_viewModel is not { } vm)
-        {
-            return;
-        }
-
-        if (vm.ExtraStarAdWatched)
-        {
-            m_analytics?.Advertisement(ActionGroup, Placement, "finished");
-            m_eventHolder.OnAddStarAds(null!);
-            vm.AfterLevelRunTimeData.HasAcceptedExtraStar = true;
-        }
-
         vm.AfterLevelRunTimeData.IsExtraStarPopupClosed = true;
-        SetButtonsInteractable(true);
-        CloudOfferSteps.Close(m_eventHolder, View);
-    }
-
-    private void HideCloudBubble()
-    {
-        var vm = m_viewModel!;
+        vm.AfterLevelRunTimeData.HasAcceptedExtraStar = false;
+        m_eventHolder.OnMarkLevelExtraStarWatched();
         vm.TapToContinueAnimator?.GameObject.SetActive(false);
-        vm.IsSkipOfferClickValid = false;
-        CloudOfferSteps.ShrinkAndClose(vm.CloudObject, vm.CloudScaleDuration, m_eventHolder, View);
     }
 
-    private void SetButtonsInteractable(bool value)
+    protected override bool IsAdWatched(IExtraStarViewModel vm) => vm.ExtraStarAdWatched;
+
+    protected override void SetAdWatched(IExtraStarViewModel vm, bool watched) => vm.ExtraStarAdWatched = watched;
+
+    protected override void OnRewarded(IExtraStarViewModel vm)
     {
-        var vm = m_viewModel!;
-        CloudOfferSteps.SetInteractable(value, vm.ADButton, vm.SecondAdButton, vm.SkipOfferButton, vm.CloseOfferButton);
+        m_eventHolder.OnAddStarAds(null!);
+        vm.AfterLevelRunTimeData.HasAcceptedExtraStar = true;
     }
+
+    protected override void MarkClosed(IExtraStarViewModel vm) => vm.AfterLevelRunTimeData.IsExtraStarPopupClosed = true;
+
+    private void EndAdButtonCurrentRoutine() => CloudOfferSteps.Stop(View, ref m_currentLabelAnimation);
 }

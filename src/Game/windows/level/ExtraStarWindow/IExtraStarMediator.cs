@@ -1,17 +1,6 @@
-using Lanternmoor.Engine.Animation;
-
 namespace Lanternmoor.Game;
 
-/// <summary>The logic of a cloud offer window: set up once, shown once per showing, led by its cloud's clip events and its buttons.</summary>
-public interface IExtraStarMediator : IMediator
+/// <summary>The logic of the extra-star cloud.</summary>
+public interface IExtraStarMediator : ICloudOfferMediator
 {
-    void SetUpWindowView();
-
-    void DisplayWindowContent();
-
-    void OnUserSpineEvent(TrackEntry trackEntry, SkeletonEventData e);
-
-    void OnAdButtonClick();
-
-    void OnSkipOfferButtonClick();
 }
