@@ -335,67 +335,32 @@ public sealed class ConsoleCommands
         return "Set 5s to end level.";
     }
 
-    private string SetMinMaxZoom(string[] args)
+    private string SetMinMaxZoom(string[] args) => CameraSetting(args, 2, v => Bus.SetCameraMinMaxZoom(v[0], v[1]));
+
+    private string SetPanSpeedXY(string[] args) => CameraSetting(args, 2, v => Bus.SetCameraPanSpeedXY(v[0], v[1]));
+
+    private string SetZoomSpeed(string[] args) => CameraSetting(args, 1, v => Bus.SetCameraZoomSpeed(v[0]));
+
+    private string SetDeceleration(string[] args) => CameraSetting(args, 1, v => Bus.SetCameraDecelerationRate(v[0]));
+
+    /// <summary>A camera setting given as <paramref name="count"/> numbers after the command's name.</summary>
+    private static string CameraSetting(string[] args, int count, Action<float[]> apply)
     {
-        if (args.Length < 3)
+        if (args.Length < count + 1)
         {
             return NotEnoughCapital;
         }
 
-        if (!TryFloat(args[1], out var min) || !TryFloat(args[2], out var max))
+        var values = new float[count];
+        for (var i = 0; i < count; i++)
         {
-            return "Wrong input";
+            if (!TryFloat(args[i + 1], out values[i]))
+            {
+                return "Wrong input";
+            }
         }
 
-        Bus.SetCameraMinMaxZoom(min, max);
-        return "Executing command";
-    }
-
-    private string SetPanSpeedXY(string[] args)
-    {
-        if (args.Length < 3)
-        {
-            return NotEnoughCapital;
-        }
-
-        if (!TryFloat(args[1], out var x) || !TryFloat(args[2], out var y))
-        {
-            return "Wrong input";
-        }
-
-        Bus.SetCameraPanSpeedXY(x, y);
-        return "Executing command";
-    }
-
-    private string SetZoomSpeed(string[] args)
-    {
-        if (args.Length < 2)
-        {
-            return NotEnoughCapital;
-        }
-
-        if (!TryFloat(args[1], out var value))
-        {
-            return "Wrong input";
-        }
-
-        Bus.SetCameraZoomSpeed(value);
-        return "Executing command";
-    }
-
-    private string SetDeceleration(string[] args)
-    {
-        if (args.Length < 2)
-        {
-            return NotEnoughCapital;
-        }
-
-        if (!TryFloat(args[1], out var value))
-        {
-            return "Wrong input";
-        }
-
-        Bus.SetCameraDecelerationRate(value);
+        apply(values);
         return "Executing command";
     }
 

@@ -94,52 +94,12 @@ public class GameEventScheduler : IDisposable
     }
 
     /// <summary>The weekday rule of flowers and bags, on the game clock (whose day turns at 07:00 UTC).</summary>
-    public void TryScheduleEvent(ITimedGameEvent gameEvent)
-    {
-        if (m_hub is null || IsBusy(gameEvent) || gameEvent.Config is not { } config)
-        {
-            return;
-        }
-
-        var now = GameEventClocks.GameDate(m_hub);
-        var end = WeekdayWindowEnd(now, config);
-        if (end is null)
-        {
-            return;
-        }
-
-        var duration = end.Value - now;
-        if (duration.TotalSeconds < MIN_EVENT_DURATION)
-        {
-            return;
-        }
-
-        m_hub.ScheduleNewTimedEvent(gameEvent.Info.Type, now.Ticks, duration.Ticks, GameEventStatus.Scheduled);
-    }
+    public void TryScheduleEvent(ITimedGameEvent gameEvent) =>
+        TryScheduleWeekdayWindow(gameEvent, gameEvent.Config, (now, duration) => m_hub!.ScheduleNewTimedEvent(gameEvent.Info.Type, now.Ticks, duration.Ticks, GameEventStatus.Scheduled));
 
     /// <summary>The weekday rule applied to a permanent event.</summary>
-    public void TryScheduleEvent(IPermanentGameEvent gameEvent)
-    {
-        if (m_hub is null || IsBusy(gameEvent) || gameEvent.Config is not { } config)
-        {
-            return;
-        }
-
-        var now = GameEventClocks.GameDate(m_hub);
-        var end = WeekdayWindowEnd(now, config);
-        if (end is null)
-        {
-            return;
-        }
-
-        var duration = end.Value - now;
-        if (duration.TotalSeconds < MIN_EVENT_DURATION)
-        {
-            return;
-        }
-
-        m_hub.ScheduleNewPermanentEvent(gameEvent.Info.Type, now.Ticks, duration.Ticks);
-    }
+    public void TryScheduleEvent(IPermanentGameEvent gameEvent) =>
+        TryScheduleWeekdayWindow(gameEvent, gameEvent.Config, (now, duration) => m_hub!.ScheduleNewPermanentEvent(gameEvent.Info.Type, now.Ticks, duration.Ticks));
 
     /// <summary>The cups rule, on network UTC: a window from now to the server's end of the cup, when at least the shortest window remains.</summary>
     public void TryScheduleEventCup(IPermanentGameEvent gameEvent)
@@ -212,6 +172,30 @@ public class GameEventScheduler : IDisposable
         }
 
         return now.Date.AddDays(config.FinishDay - weekday + 1);
+    }
+
+    /// <summary>Schedules from now to the end of the configured weekday window, when at least the shortest window remains.</summary>
+    private void TryScheduleWeekdayWindow(IGameEvent gameEvent, GameEventConfigBase? config, Action<DateTime, TimeSpan> schedule)
+    {
+        if (m_hub is null || IsBusy(gameEvent) || config is null)
+        {
+            return;
+        }
+
+        var now = GameEventClocks.GameDate(m_hub);
+        var end = WeekdayWindowEnd(now, config);
+        if (end is null)
+        {
+            return;
+        }
+
+        var duration = end.Value - now;
+        if (duration.TotalSeconds < MIN_EVENT_DURATION)
+        {
+            return;
+        }
+
+        schedule(now, duration);
     }
 
     private static bool IsBusy(IGameEvent gameEvent) => gameEvent.IsActive() || !gameEvent.IsAllowed() || gameEvent.IsScheduled();

@@ -285,6 +285,28 @@ public class LevelBuilder : ILevelBuilder, IDisposable
         return m_resourceLevelService.GetWordSprites(firstGroup, difficulty, levelModel.IsBlackWhite);
     }
 
+    /// <summary>
+    /// The pictures of a kind that deals its cards in twos: the halves when <paramref name="halves"/>, else the heap
+    /// pictures, topped up from their spares to <paramref name="wanted"/> (colour levels keep their spares for decoys).
+    /// </summary>
+    public List<Sprite> TwinSprites(LevelModel levelModel, DifficultyModel? difficultyModel, bool halves, Func<int> wanted)
+    {
+        var difficulty = SpriteDifficulty(difficultyModel);
+        if (halves)
+        {
+            return m_resourceLevelService.GetHalvesSprites(levelModel.Groups.Count > 0 ? levelModel.Groups[0] : 0, difficulty);
+        }
+
+        var sprites = HeapSprites(levelModel, difficulty, withHalves: false, out var trash);
+        var count = wanted();
+        if (!levelModel.IsColor && trash is not null && sprites.Count < count)
+        {
+            sprites.AddRange(trash.Take(count - sprites.Count));
+        }
+
+        return sprites;
+    }
+
     private static IEnumerable<int> GroupsOf(LevelModel levelModel) => levelModel.Groups.Count > 0 ? levelModel.Groups : [0];
 
     private LevelDataModel GetLevelDataModel() => m_levelDataModel;

@@ -1,5 +1,3 @@
-using Lanternmoor.Engine;
-
 namespace Lanternmoor.Game;
 
 /// <summary>
@@ -17,22 +15,7 @@ public sealed class MemoriesKindBuilder : ILevelKindBuilder
     public void Build(LevelBuilder level, LevelModel levelModel, DifficultyModel? difficultyModel)
     {
         var data = level.Data;
-        var difficulty = level.SpriteDifficulty(difficultyModel);
-        var firstGroup = levelModel.Groups.Count > 0 ? levelModel.Groups[0] : 0;
-        List<Sprite> sprites;
-        if (levelModel.IsHalves)
-        {
-            sprites = level.Resources.GetHalvesSprites(firstGroup, difficulty);
-        }
-        else
-        {
-            sprites = level.HeapSprites(levelModel, difficulty, withHalves: false, out var trash);
-            var wanted = MemoriesBuilder.PairsOf(levelModel) * (levelModel.IsColor ? 3 : 1);
-            if (!levelModel.IsColor && trash is not null && sprites.Count < wanted)
-            {
-                sprites.AddRange(trash.Take(wanted - sprites.Count));
-            }
-        }
+        var sprites = level.TwinSprites(levelModel, difficultyModel, levelModel.IsHalves, () => MemoriesBuilder.PairsOf(levelModel) * (levelModel.IsColor ? 3 : 1));
 
         // The search radius of the second card of a pair: near on easy levels, anywhere on hard ones.
         var radius = levelModel.Difficulty switch

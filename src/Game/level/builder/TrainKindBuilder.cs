@@ -1,5 +1,3 @@
-using Lanternmoor.Engine;
-
 namespace Lanternmoor.Game;
 
 /// <summary>
@@ -17,23 +15,7 @@ public sealed class TrainKindBuilder : ILevelKindBuilder
     public void Build(LevelBuilder level, LevelModel levelModel, DifficultyModel? difficultyModel)
     {
         var data = level.Data;
-        var difficulty = level.SpriteDifficulty(difficultyModel);
-        var firstGroup = levelModel.Groups.Count > 0 ? levelModel.Groups[0] : 0;
-        List<Sprite> sprites;
-        if (levelModel.Type == "trainHalf")
-        {
-            sprites = level.Resources.GetHalvesSprites(firstGroup, difficulty);
-        }
-        else
-        {
-            sprites = level.HeapSprites(levelModel, difficulty, withHalves: false, out var trash);
-            var wanted = (levelModel.PairCount + levelModel.FakeCount) * (levelModel.IsColor ? 3 : 1);
-            if (!levelModel.IsColor && trash is not null && sprites.Count < wanted)
-            {
-                sprites.AddRange(trash.Take(wanted - sprites.Count));
-            }
-        }
-
+        var sprites = level.TwinSprites(levelModel, difficultyModel, levelModel.Type == "trainHalf", () => (levelModel.PairCount + levelModel.FakeCount) * (levelModel.IsColor ? 3 : 1));
         var builder = new TrainBuilder(levelModel, level.FactoryItem, sprites, level.Placement, level.Rotation, level.Constants, level.BWMaterial(levelModel));
         builder.Build();
         data.LevelItems = builder.GetLevelItems();

@@ -1,9 +1,6 @@
 namespace Lanternmoor.Game;
 
 /// <summary>The cancelled-purchase window's logic, as its view calls it.</summary>
-public interface ITransactionCancelledMediator : IMediator
+public interface ITransactionCancelledMediator : ITransactionResultMediator
 {
-    void SetUpWindow();
-
-    void OnCloseButtonClick();
 }

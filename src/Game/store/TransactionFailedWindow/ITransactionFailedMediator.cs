@@ -1,9 +1,6 @@
 namespace Lanternmoor.Game;
 
 /// <summary>The failed-purchase window's logic, as its view calls it.</summary>
-public interface ITransactionFailedMediator : IMediator
+public interface ITransactionFailedMediator : ITransactionResultMediator
 {
-    void SetUpWindow();
-
-    void OnCloseButtonClick();
 }

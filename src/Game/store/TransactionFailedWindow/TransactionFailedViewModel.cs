@@ -3,16 +3,9 @@ using Lanternmoor.Engine;
 namespace Lanternmoor.Game;
 
 /// <summary>References to the failed-purchase window's controls and its product pictures, set by its template.</summary>
-public class TransactionFailedViewModel : IViewModel
+public class TransactionFailedViewModel : TransactionResultViewModel
 {
-    public Image? ProductImage { get; set; }
-
-    /// <summary>At least thirteen, in the order of the store identifiers' table.</summary>
-    public List<Sprite?> Products { get; set; } = new();
-
-    public Label? CrystalCountText { get; set; }
-
     public Button? OkButton { get; set; }
 
-    public BaseWindow ThisWindow { get; set; } = null!;
+    public override Button? DismissButton => OkButton;
 }

@@ -1,16 +1,24 @@
-using Lanternmoor.Engine;
-
 namespace Lanternmoor.Game;
+
+/// <summary>What the views of the failed and cancelled purchase windows ask of their logic.</summary>
+public interface ITransactionResultMediator : IMediator
+{
+    void SetUpWindow();
+
+    void OnCloseButtonClick();
+}
 
 /// <summary>
 /// What the failed and cancelled purchase windows' logic shares: on every show the picture of the product and the
 /// crystal balance; the button closes the window with its click sound.
 /// </summary>
-public abstract class TransactionResultMediator
+public abstract class TransactionResultMediator<TViewModel> : ITransactionResultMediator
+    where TViewModel : TransactionResultViewModel
 {
     private readonly EventHolder m_eventHolder;
     private readonly DataBaseHolder m_dataBaseHolder;
     private readonly AudioController m_audio;
+    private TViewModel? m_viewModel;
 
     protected TransactionResultMediator(EventHolder eventHolder, DataBaseHolder dataBaseHolder, AudioController audio)
     {
@@ -19,13 +27,16 @@ public abstract class TransactionResultMediator
         m_audio = audio;
     }
 
+    public TViewModel? ViewModel => m_viewModel;
+
+    /// <summary>The store identifier of the product, as the opening request wrote it.</summary>
     protected abstract string? ProductId { get; }
 
-    protected abstract (Image? Image, IReadOnlyList<Sprite?> Pictures, Label? Crystals, BaseWindow? Window) Parts { get; }
+    public void SetModel(IViewModel viewModel) => m_viewModel = viewModel as TViewModel;
 
-    public void SetCurrentImage() => TransactionProductPicture.Show(Parts.Image, Parts.Pictures, ProductId);
+    public void SetCurrentImage() => TransactionProductPicture.Show(m_viewModel?.ProductImage, m_viewModel?.Products ?? [], ProductId);
 
-    public void UpdateCrystalCounterText() => TransactionProductPicture.ShowCrystals(Parts.Crystals, m_dataBaseHolder);
+    public void UpdateCrystalCounterText() => TransactionProductPicture.ShowCrystals(m_viewModel?.CrystalCountText, m_dataBaseHolder);
 
     public void SetUpWindow()
     {
@@ -35,7 +46,7 @@ public abstract class TransactionResultMediator
 
     public void OnCloseButtonClick()
     {
-        if (Parts.Window is { } window)
+        if (m_viewModel?.ThisWindow is { } window)
         {
             m_eventHolder.OnWindowCloseNew(window, true, true);
         }
