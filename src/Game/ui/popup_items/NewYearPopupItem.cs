@@ -1,6 +1,9 @@
 namespace Lanternmoor.Game;
 
-/// <summary>The New Year offer, once per run while the New Year event is the first running special event.</summary>
+/// <summary>
+/// The New Year offer, once per run while the New Year event is the first running special event. A new player
+/// meets it only once the start-up lessons are done, so the season's window never stands over the first lesson.
+/// </summary>
 public class NewYearPopupItem : AbstractPopupItem
 {
     private readonly SpecialEventsHolder m_specialEvents;
@@ -13,6 +16,7 @@ public class NewYearPopupItem : AbstractPopupItem
 
     public override bool IsAvailable() =>
         m_specialEvents.IsAnyEventActive && !m_isTriggered
+        && GameState.GetStateIntValue(m_globalConst.TUTORIAL_KEY_FINISHED_FIRST_TUTORIALS, 0) >= 1
         && m_specialEvents.GetCurrentEventsList().FirstOrDefault()?.eventType == SpecialEventType.NewYear
         && IsRespawnReady();
 

@@ -146,6 +146,39 @@ public sealed class PopupItemTests : IDisposable
         Assert.False(item.IsAvailable());
     }
 
+    public static TheoryData<int, int, bool> NewYearCases() => new()
+    {
+        { 0, 0, false },
+        { 1, 0, false },
+        { 0, 1, true },
+        { 5, 1, true },
+    };
+
+    [Theory]
+    [MemberData(nameof(NewYearCases))]
+    public void The_new_year_popup_waits_for_the_start_up_lessons(int levels, int lessonsDone, bool available)
+    {
+        var seasons = new Lanternmoor.Engine.GameObject("Seasons").AddComponent<SpecialEventsHolder>();
+        seasons.m_newYear = true;
+        seasons.Clock = () => new DateTime(2026, 12, 20, 12, 0, 0);
+        seasons.Construct(m_run.Bus, Const);
+        var progress = m_data.m_levelDataController;
+        for (var i = 0; i < levels; i++)
+        {
+            progress.SetScore(i, 100f);
+            progress.SetLCData(new LevelCompleteData(i, 100f, 1, 1, 0, 10f, 0, State), i);
+        }
+
+        if (lessonsDone == 1)
+        {
+            State.SetState(Const.TUTORIAL_KEY_FINISHED_FIRST_TUTORIALS, 1);
+        }
+
+        var item = new NewYearPopupItem(m_services, seasons);
+        item.Initialize(PopupType.NewYearOffer);
+        Assert.Equal(available, item.IsAvailable());
+    }
+
     [Fact]
     public void The_crystal_popup_comes_once_a_run_after_its_first_show_while_charges_last()
     {
