@@ -70,15 +70,26 @@ public sealed class StartupLessonsTests : IDisposable
         Assert.Equal(2, Controller.CurrentTutorialStepIndex);
         var stars = m_run.Progress.GetStarCount();
 
-        Host.ClickButton("Claim");
+        // The lit row is the first one; the other row's claim is held back by the backdrop.
+        var firstRow = m_run.Run.World.FindObjectsOfType<TaskElement>().Single(t => t.GameObject.Name == "FirstRow0");
+        Host.Click(((RectTransform)firstRow.m_claimButton!.Transform).WorldRect.Center);
         Assert.True(Host.StepUntil(() => !Controller.IsActive, 30 * 10), Where());
         Host.StepSeconds(3f);
 
         Assert.Equal(1, m_run.State.GetStateIntValue(name, 0));
         Assert.Equal(1, m_run.State.GetStateIntValue(K.TUTORIAL_STEP_NUMBER + "22", 0));
         Assert.True(m_run.Progress.GetStarCount() < stars, "the first task was bought");
-        Assert.False(m_run.UI.IsTutorialPanelActive);
-        Assert.True(Host.FindButton("Map") is { Interactable: true }, Where());
+
+        // The first task earns the first puzzle piece, whose window shows its step until tapped.
+        Assert.True(Host.StepUntil(() => Host.FindButton("TapArea") is not null, 30 * 10), Where());
+        Assert.Equal((K.DEPRECATED_TUTORIAL, 17), (Controller.CurrentTutorialName, Controller.CurrentTutorialStepIndex));
+        Host.StepSeconds(1.5f);
+        Host.Click(((RectTransform)m_run.Run.World.FindObjectOfType<PuzzleWindow>()!.ViewModel.TapToContinueText!.Transform).WorldRect.Center);
+        Host.StepSeconds(1f);
+
+        // Its tap lights the puzzle button, the way on to the picture.
+        Assert.Equal((K.DEPRECATED_TUTORIAL, 23), (Controller.CurrentTutorialName, Controller.CurrentTutorialStepIndex));
+        Assert.True(Host.FindButton("Puzzle") is { Interactable: true }, Where());
     }
 
     [Fact]

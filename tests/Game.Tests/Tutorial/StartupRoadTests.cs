@@ -143,7 +143,15 @@ public sealed class StartupRoadTests : IDisposable
         Host.StepSeconds(0.5f);
         Assert.Equal(4, Controller.CurrentTutorialStepIndex);
         var stars = m_run.Progress.GetStarCount();
-        // The lesson lifts the first row over the backdrop; the player taps its claim (the second row keeps its own place below).
+        // The lesson lifts the first row over the backdrop; the second row keeps its own place below, and a tap on
+        // its claim goes to the backdrop, not to the row.
+        var secondRow = m_run.Run.World.FindObjectsOfType<TaskElement>().Single(t => t.GameObject.Name == "FirstRow1");
+        Host.Click(((RectTransform)secondRow.m_claimButton!.Transform).WorldRect.Center);
+        Host.StepSeconds(1f);
+        Assert.Equal((K.TUTORIAL_KEY_ENTER_TO_SB_FIRST, 4), Step);
+        Assert.Equal(stars, m_run.Progress.GetStarCount());
+
+        // The player taps the first row's claim.
         var firstRow = m_run.Run.World.FindObjectsOfType<TaskElement>().Single(t => t.GameObject.Name == "FirstRow0");
         Host.Click(((RectTransform)firstRow.m_claimButton!.Transform).WorldRect.Center);
         Assert.True(Host.StepUntil(() => Stored(K.TUTORIAL_KEY_ENTER_TO_SB_FIRST), 30 * 20), Where() + string.Join("\n", m_run.Run.LinesSnapshot().Where(l => l.Contains("rror") || l.Contains("xception")).TakeLast(5)));

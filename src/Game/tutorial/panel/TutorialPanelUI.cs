@@ -10,7 +10,8 @@ namespace Lanternmoor.Game;
 /// dark backdrop, one of the pointer arrows, a full-screen tap catcher with its pulsing tap-to-continue label and
 /// the skip button. The window manager keeps one, switches it on and calls <see cref="Initialize"/> for every
 /// shown step and switches it off when the step closes. The backdrop only darkens: taps go through it to the
-/// game unless the step waits for a tap. What a tap or a skip does comes from the step.
+/// game unless the step waits for a tap, or lifts controls above it (<see cref="HoldTapsOffShade"/>): then only
+/// the lifted controls answer. What a tap or a skip does comes from the step.
 /// </summary>
 public sealed class TutorialPanelUI : Component
 {
@@ -110,6 +111,18 @@ public sealed class TutorialPanelUI : Component
         if (m_skipLabel is not null)
         {
             m_skipLabel.Text = Translate(SkipTerm);
+        }
+    }
+
+    /// <summary>
+    /// While controls are lifted above the backdrop, the shown backdrop takes every other tap, so a control the
+    /// step does not light (the other row of a list, a button beside the lit one) cannot be pressed through it.
+    /// </summary>
+    public void HoldTapsOffShade(bool hold)
+    {
+        if (m_blackPanel?.GetComponent<Image>() is { } shade)
+        {
+            shade.RaycastTarget = hold;
         }
     }
 

@@ -63,7 +63,10 @@ public sealed partial class UIController
         }
     }
 
-    /// <summary>Moves each object under the highlight parent (kept where it is on screen), remembering where it came from.</summary>
+    /// <summary>
+    /// Moves each object under the highlight parent (kept where it is on screen), remembering where it came from;
+    /// the panel's backdrop then holds back the taps meant for anything else.
+    /// </summary>
     public void HighliteObjects(List<Transform> transforms)
     {
         if (transforms is null || m_highlitedParent is null)
@@ -83,6 +86,8 @@ public sealed partial class UIController
             m_liftPlaceholders.Add(t, HoldPlace(t));
             t.SetParent(m_highlitedParent, worldPositionStays: true);
         }
+
+        m_tutorialPanelUI?.HoldTapsOffShade(m_uiHighlitedObjects.Count > 0);
     }
 
     /// <summary>
@@ -141,5 +146,6 @@ public sealed partial class UIController
 
         m_uiHighlitedObjects.Clear();
         m_liftPlaceholders.Clear();
+        m_tutorialPanelUI?.HoldTapsOffShade(false);
     }
 }
