@@ -160,6 +160,10 @@ public sealed class StartupRoadTests : IDisposable
         // The first task's piece comes in the puzzle window with its step; a tap on it leads on to the way back.
         Assert.True(Host.StepUntil(() => Host.FindButton("TapArea") is not null, 30 * 10), Where());
         Assert.Equal((K.DEPRECATED_TUTORIAL, 17), Step);
+        // Its step speaks of the piece just earned: the picture is far from complete.
+        var says = m_run.UI.m_tutorialPanelUI!.m_panelElements.Single(e => e.GameObject.ActiveSelf).m_text!.Text;
+        Assert.Contains("piece", says, StringComparison.Ordinal);
+        Assert.DoesNotContain("complete", says, StringComparison.OrdinalIgnoreCase);
         Host.StepSeconds(1.5f);
         Host.Click(((RectTransform)m_run.Run.World.FindObjectOfType<PuzzleWindow>()!.ViewModel.TapToContinueText!.Transform).WorldRect.Center);
         Host.StepFrames(2);
