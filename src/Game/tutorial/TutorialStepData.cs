@@ -32,6 +32,12 @@ public class TutorialStepData
     /// <summary>True hides the panel's dark backdrop.</summary>
     public bool IsHidPanel { get; set; }
 
+    /// <summary>
+    /// The step points the way without holding the screen: taps reach what lies under its backdrop even while it
+    /// lifts a control (otherwise only the lifted controls take them).
+    /// </summary>
+    public bool LetsTapsThrough { get; set; }
+
     /// <summary>The panel arrow to show; -1 shows none.</summary>
     public int IndexArrow { get; set; } = -1;
 

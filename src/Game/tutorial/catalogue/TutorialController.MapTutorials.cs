@@ -87,7 +87,11 @@ public sealed partial class TutorialController
     {
         var s = new TutorialSteps(c, name);
         var arrow = c.m_profiles.GetPuzzlesCollectedCount() < c.m_globalConst.TOTAL_PUZZLE_PIECES ? 32 : 1;
-        return s.Central(s.Text(0), arrow: arrow, dark: true).Build();
+        var steps = s.Central(s.Text(0), arrow: arrow, dark: true).Build();
+
+        // The hint lets the map be: a swipe or the map's arrows to another chapter end it.
+        steps[0].LetsTapsThrough = true;
+        return steps;
     }
 
     private static List<TutorialStepData> GoToPuzzleSceneFirst(TutorialController c, string name)

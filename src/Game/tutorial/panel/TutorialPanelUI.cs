@@ -35,6 +35,7 @@ public sealed class TutorialPanelUI : Component
     private bool m_screenTapInteractable;
     private bool m_isTapBound;
     private bool m_isSkipBound;
+    private bool m_holdsTaps;
     private EventHolder? m_eventHolder;
     private TutorialController? m_tutorialController;
 
@@ -47,6 +48,9 @@ public sealed class TutorialPanelUI : Component
     public int IndexAvatar { get; private set; }
 
     public IReadOnlyList<int> ArrowIndexes { get; private set; } = Array.Empty<int>();
+
+    /// <summary>The shown step lets taps through its backdrop even while controls are lifted (set before <see cref="Initialize"/>).</summary>
+    public bool LetsTapsThrough { get; set; }
 
     /// <summary>Taps on the catcher count (after the label has grown in).</summary>
     public bool IsScreenTapInteractable => m_screenTapInteractable;
@@ -80,6 +84,7 @@ public sealed class TutorialPanelUI : Component
         }
 
         m_blackPanel?.SetActive(!isHidPanel);
+        UpdateShade();
 
         if (type != TutorialWindowType.None)
         {
@@ -120,9 +125,15 @@ public sealed class TutorialPanelUI : Component
     /// </summary>
     public void HoldTapsOffShade(bool hold)
     {
+        m_holdsTaps = hold;
+        UpdateShade();
+    }
+
+    private void UpdateShade()
+    {
         if (m_blackPanel?.GetComponent<Image>() is { } shade)
         {
-            shade.RaycastTarget = hold;
+            shade.RaycastTarget = m_holdsTaps && !LetsTapsThrough;
         }
     }
 

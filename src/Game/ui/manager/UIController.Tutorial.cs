@@ -36,6 +36,7 @@ public sealed partial class UIController
         }
 
         m_tutorialPanelUI.GameObject.SetActive(true);
+        m_tutorialPanelUI.LetsTapsThrough = tutorialStepData.LetsTapsThrough;
         m_tutorialPanelUI.Initialize(
             tutorialStepData.WindowType,
             tutorialStepData.Text,
