@@ -79,7 +79,7 @@ internal static class FolderDirections
         ("level", "tutorial"), // TutorialLevelHandler, TutorialTriggerType
         ("level", "windows"), // AnimatedAcquireBoosterModel
         ("windows", "hud"), // InGamePanelStateType
-        ("offers", "tutorial"), // TutorialAnchor, TutorialArrowTable: the tarot tutorial's arrow on the free-card button
+        ("offers", "tutorial"), // TutorialTriggerType, TutorialController: the wheel's, the tarot offer's and the balloon's lessons
 
         // The map's side-bar icons ask the offers and the seasonal events they stand for.
         ("map", "offers"), // IWaterfallController, ISnakeOfferService, SaleTimeData, FirstPurchaseOfferController

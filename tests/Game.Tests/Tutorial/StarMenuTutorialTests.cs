@@ -71,12 +71,15 @@ public sealed class StarMenuTutorialTests : IDisposable
         Assert.Contains(Host.VisibleTexts, t => t == "Tap here to see what your stars can buy.");
         Assert.False(MenuButton.Interactable);
         Assert.False(Menu!.m_closeButton!.Interactable);
+        m_run.AssertArrowOver(6, ((RectTransform)Menu.m_starCounterButton!.Transform).WorldRect);
 
         Host.StepSeconds(0.9f);
         Host.ClickButton("TapCatcher");
         Assert.Equal(1, m_run.State.GetStateIntValue(StepKey(3), 0));
         Assert.Equal((K.DEPRECATED_TUTORIAL, 15), (Controller.CurrentTutorialName, Controller.CurrentTutorialStepIndex));
         Assert.Contains(Host.VisibleTexts, t => t == "Pick a task and pay for it with your stars.");
+        Host.StepSeconds(0.5f);
+        m_run.AssertArrowOver(7, ((RectTransform)Menu.m_taskItems[0].m_itemStarButton!.Transform).WorldRect);
 
         var before = m_run.Progress.GetStarCount();
         BuyFirstOffer();

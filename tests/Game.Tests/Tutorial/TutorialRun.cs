@@ -129,5 +129,15 @@ internal sealed class TutorialRun : IDisposable
     public void TurnOff(params string[] names) =>
         Controller.UseCatalogue(Controller.Catalogue.Select(e => names.Contains(e.Name) ? e with { IsOn = false } : e).ToList());
 
+    /// <summary>The panel shows only that arrow, right over the screen rectangle, its tip on the rectangle's edge.</summary>
+    public void AssertArrowOver(int arrow, Rect target)
+    {
+        Assert.Equal([arrow], UI.m_tutorialPanelUI!.ArrowIndexes);
+        var rect = ((RectTransform)UI.m_tutorialPanelUI.m_arrows[arrow].Transform).WorldRect;
+        Assert.InRange((rect.XMin + rect.XMax) / 2f, target.XMin, target.XMax);
+        var gap = MathF.Min(MathF.Abs(rect.YMin - target.YMax), MathF.Abs(rect.YMax - target.YMin));
+        Assert.True(gap < 40f, $"arrow {arrow} at {rect} stands off {target}");
+    }
+
     public void Dispose() => Run.Dispose();
 }

@@ -34,7 +34,7 @@ public static class LevelPanelTemplate
                 .Child("Text", x => x.Stretch().Text("0", 52, IceText, bold: true).Hold<Label>(v => vm.m_timeFreezeTimerText = v)))
             .Child("Extra", e => e.Anchor(AnchorPreset.Bottom).Size(200, 60).Position(40, -40).Text("+0", 44, UISkin.TitleText, bold: true).Active(false)
                 .Hold<Label>(v => vm.m_extraTimeText = v).Hold<RectTransform>(v => vm.m_extraTimeTextRect = v))
-            .Add(new TutorialAnchor(TutorialArrowTable.HudTimer))
+            .Add(new TutorialAnchor(TutorialAnchorNames.HudTimer))
             .Do(b => vm.m_timeObject = b.GameObject));
 
         game.Child("Matches", m => m.Anchor(AnchorPreset.Top).Size(300, 100).Position(0, -60)
@@ -76,9 +76,9 @@ public static class LevelPanelTemplate
         game.Child("Boosters", bar => bar.Anchor(AnchorPreset.BottomLeft).Size(516, 180).Position(24, 24).Scale(0.85f).Row(12, alignment: TextAnchor.MiddleCenter)
             .Add(new PanelSlideTween { m_offset = new System.Numerics.Vector2(0, -2 * GamePanelSlide) })
             .Hold<RectTransform>(v => vm.m_activeLeftBarRect = v)
-            .Child("Hint", b => HintButton(b.Add(new TutorialAnchor(TutorialArrowTable.HudHint)), vm))
-            .Child("FreezeTime", b => BoosterButton(b.Add(new TutorialAnchor(TutorialArrowTable.HudFreeze)), vm, ConsumableLevelBoostType.FreezeTime, "timefreezing_pack"))
-            .Child("LineHint", b => BoosterButton(b.Add(new TutorialAnchor(TutorialArrowTable.HudLineHint)), vm, ConsumableLevelBoostType.LineHint, "line_hint")));
+            .Child("Hint", b => HintButton(b.Add(new TutorialAnchor(TutorialAnchorNames.HudHint)), vm))
+            .Child("FreezeTime", b => BoosterButton(b.Add(new TutorialAnchor(TutorialAnchorNames.HudFreeze)), vm, ConsumableLevelBoostType.FreezeTime, "timefreezing_pack"))
+            .Child("LineHint", b => BoosterButton(b.Add(new TutorialAnchor(TutorialAnchorNames.HudLineHint)), vm, ConsumableLevelBoostType.LineHint, "line_hint")));
 
         game.Child("AddTimeBadge", b => Badge(b, "extra_time_booster", -380, -170, (g, l) => { vm.m_addTimeCanvasGroup = g; vm.m_pocketWatchAddTimeText = l; }));
         game.Child("MagnetBadge", b => Badge(b, "magnet_booster", 0, -170, (g, l) => { vm.m_addMatchCanvasGroup = g; vm.m_addMagnetMatchText = l; }));

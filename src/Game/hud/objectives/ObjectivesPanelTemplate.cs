@@ -65,7 +65,7 @@ public static class ObjectivesPanelTemplate
                 var x = (i - ((SlotCount - 1) / 2f)) * CardSpacing;
 
                 // The association lesson's arrow points at the first picture, the one its first steps are about.
-                var anchor = i == 0 ? new TutorialAnchor(TutorialArrowTable.HudSilhouettes) : null;
+                var anchor = i == 0 ? new TutorialAnchor(TutorialAnchorNames.HudSilhouettes) : null;
                 row.Child("Card" + i.ToString(CultureInfo.InvariantCulture), card => card.Anchor(AnchorPreset.Center).Size(100, 100).Position(x, 0)
                     .Image(UISkin.Picture(UISkin.Parchment), Color.White, ImageType.Sliced, raycastTarget: false)
                     .Hold<RectTransform>(v => vm.m_siluetRects.Add(v))

@@ -68,8 +68,8 @@ public static class InGamePanelTemplate
                 .Child("Number", t => t.Stretch(20, 0, 20, 0).Text("1", 40, UISkin.TitleText, bold: true).With<Label>(l => l.FontMaterial = UISkin.TitleMaterial)
                     .Hold<Label>(v => menu.m_currentChapterText = v))
                 .Do(b => map.m_currentChapterObject = b.GameObject));
-            m.Child("Left", a => a.Anchor(AnchorPreset.Left).Size(120, 120).Position(90, 0).Image(UISkin.ButtonPicture("arrow_left"), Color.White).Button().Hold<Button>(v => map.m_leftMapButton = v).Add(new TutorialAnchor(TutorialArrowTable.MapLeft)));
-            m.Child("Right", a => a.Anchor(AnchorPreset.Right).Size(120, 120).Position(-90, 0).Image(UISkin.ButtonPicture("arrow_right"), Color.White).Button().Hold<Button>(v => map.m_rightMapButton = v).Add(new TutorialAnchor(TutorialArrowTable.MapRight)));
+            m.Child("Left", a => a.Anchor(AnchorPreset.Left).Size(120, 120).Position(90, 0).Image(UISkin.ButtonPicture("arrow_left"), Color.White).Button().Hold<Button>(v => map.m_leftMapButton = v).Add(new TutorialAnchor(TutorialAnchorNames.MapLeft)));
+            m.Child("Right", a => a.Anchor(AnchorPreset.Right).Size(120, 120).Position(-90, 0).Image(UISkin.ButtonPicture("arrow_right"), Color.White).Button().Hold<Button>(v => map.m_rightMapButton = v).Add(new TutorialAnchor(TutorialAnchorNames.MapRight)));
             m.Child("TopLeft", t => t.Anchor(AnchorPreset.TopLeft).Size(300, 200).Position(160, -230).Do(b => map.m_topLeftPanel = b.Rect));
             m.Child("Cups", c => CupsCorner(c, map));
             // The side bars of icons stand beside the chapter arrows, below the top-left corner, and stack from the top.
@@ -77,9 +77,9 @@ public static class InGamePanelTemplate
             m.Child("RightEvents", t => t.Anchor(AnchorPreset.TopRight).Pivot(0.5f, 1f).Size(140, 700).Position(-240, -330).Column(8f).Do(b => map.m_rightEventsPanelHolder = b.Rect));
             m.Child("Buttons", row => row.Anchor(AnchorPreset.Bottom).Size(1000, 150).Position(0, 100).Row(30)
                 .Child("Tasks", b => RoundButton(b, "Tasks", v => map.m_mapTasksButton = v, "btn_tasks"))
-                .Child("StarBuilding", b => HudBadges.Badge(RoundButton(b, "Castle", v => map.m_mapStarBuildingButton = v, "btn_castle").Add(new TutorialAnchor(TutorialArrowTable.MapStarBuilding)), ContentOperationsType.StarBuildingOperations, map.m_contentBadges))
+                .Child("StarBuilding", b => HudBadges.Badge(RoundButton(b, "Castle", v => map.m_mapStarBuildingButton = v, "btn_castle").Add(new TutorialAnchor(TutorialAnchorNames.MapStarBuilding)), ContentOperationsType.StarBuildingOperations, map.m_contentBadges))
                 .Child("Puzzle", b => HudBadges.Badge(RoundButton(b, "Puzzle", v => map.m_mapPuzzleButton = v), ContentOperationsType.PuzzleOperations, map.m_contentBadges))
-                .Child("Season", b => RoundButton(b, "Season", v => map.m_seasonBtn = v).Add(new TutorialAnchor(TutorialArrowTable.MapSeason))
+                .Child("Season", b => RoundButton(b, "Season", v => map.m_seasonBtn = v).Add(new TutorialAnchor(TutorialAnchorNames.MapSeason))
                     .Child("Number", t => t.Anchor(AnchorPreset.Top).Size(60, 50).Position(50, -10).Text("1", 30, UISkin.Text, bold: true).Hold<Label>(v => map.m_seasonNumberText = v))));
             CrownPanelTemplate.Build(m, map.m_crownCollectViewModel);
         });
@@ -91,10 +91,10 @@ public static class InGamePanelTemplate
                 .Image(UISkin.Picture(UISkin.HeaderPlate), Color.White, ImageType.Sliced, raycastTarget: false)
                 .Child("Text", t => t.Stretch(20, 0, 20, 0).Text(string.Empty, 38, UISkin.TitleText, bold: true).Hold<Label>(v => sb.m_locationNameText = v)));
             s.Child("Prev", a => a.Anchor(AnchorPreset.Left).Size(120, 120).Position(90, 0).Image(UISkin.ButtonPicture("arrow_left"), Color.White).Button().Hold<Button>(v => sb.m_SBLeftButton = v));
-            s.Child("Next", a => a.Anchor(AnchorPreset.Right).Size(120, 120).Position(-90, 0).Image(UISkin.ButtonPicture("arrow_right"), Color.White).Button().Hold<Button>(v => sb.m_SBRightButton = v).Add(new TutorialAnchor(TutorialArrowTable.StarBuildingNext)));
+            s.Child("Next", a => a.Anchor(AnchorPreset.Right).Size(120, 120).Position(-90, 0).Image(UISkin.ButtonPicture("arrow_right"), Color.White).Button().Hold<Button>(v => sb.m_SBRightButton = v).Add(new TutorialAnchor(TutorialAnchorNames.StarBuildingNext)));
             s.Child("Buttons", row => row.Anchor(AnchorPreset.Bottom).Size(800, 150).Position(0, 100).Row(30)
-                .Child("Map", b => RoundButton(b, "Map", v => sb.m_SBMapButton = v).Add(new TutorialAnchor(TutorialArrowTable.StarBuildingMap)))
-                .Child("StarBuy", b => HudBadges.Badge(RoundButton(b, "Build", v => sb.m_starBuyButton = v).Add(new TutorialAnchor(TutorialArrowTable.StarBuildingBuy)), ContentOperationsType.StarBuildingOperations, sb.m_contentBadges))
+                .Child("Map", b => RoundButton(b, "Map", v => sb.m_SBMapButton = v).Add(new TutorialAnchor(TutorialAnchorNames.StarBuildingMap)))
+                .Child("StarBuy", b => HudBadges.Badge(RoundButton(b, "Build", v => sb.m_starBuyButton = v).Add(new TutorialAnchor(TutorialAnchorNames.StarBuildingBuy)), ContentOperationsType.StarBuildingOperations, sb.m_contentBadges))
                 .Child("Puzzle", b => HudBadges.Badge(RoundButton(b, "Puzzle", v => sb.m_SBPuzzleButton = v), ContentOperationsType.PuzzleOperations, sb.m_contentBadges)));
             s.Child("Notice", n => n.Anchor(AnchorPreset.Bottom).Size(40, 40).Position(40, 200).Image(UISkin.Picture("badge_red"), Color.White, raycastTarget: false).Active(false)
                 .Do(b => sb.m_sbNotificationImage = b.GameObject));

@@ -95,6 +95,9 @@ public static class MainTasksPageTemplates
             {
                 f.Child("FirstRow" + i, r => page.m_firstEnterTasks.Add(TaskRow(r)));
             }
+
+            // The first visit's lessons point at the first row's claim.
+            page.m_firstEnterTasks[0].m_claimButton!.GameObject.AddComponent(new TutorialAnchor(TutorialAnchorNames.StarMenuTasks));
         });
         b.Child("Tip", t =>
         {

@@ -26,6 +26,7 @@ public static class MainTasksWindowTemplate
         panel.CloseButton(out vm.m_closeButton);
         panel.Child("StarCounter", s => s.Anchor(AnchorPreset.TopLeft).Size(200, 80).Position(130, -30)
             .Image(UISkin.Picture(UISkin.InnerPanel), Color.White, ImageType.Sliced).Button().Hold<Button>(b => vm.m_starsButton = b)
+            .Add(new TutorialAnchor(TutorialAnchorNames.StarMenuBuy))
             .Child("Icon", i => i.Anchor(AnchorPreset.Left).Size(70, 70).Position(45, 0).Image(UISkin.Picture("star_full"), Color.White, raycastTarget: false))
             .Child("Count", c => c.Stretch(85, 0, 12, 0).Text("0", 46, UISkin.Text, bold: true).Hold<Label>(l => vm.m_starsCountText = l)));
         content.Child("Tabs", tabs => tabs.Anchor(AnchorPreset.StretchTop).Size(0, 90).Position(0, 10)

@@ -27,6 +27,7 @@ public static class StarMenuWindowTemplate
 
         content.Child("StarCounter", s => s.Anchor(AnchorPreset.Top).Size(300, 100).Position(0, 10)
             .Image(UISkin.Picture(UISkin.InnerPanel), Color.White, ImageType.Sliced).Button(view.OnStarsCounterClick).Hold<Button>(v => view.m_starCounterButton = v)
+            .Add(new TutorialAnchor(TutorialAnchorNames.StarMenuBuy))
             .Child("Icon", i => i.Anchor(AnchorPreset.Left).Size(84, 84).Position(52, 0).Image(UISkin.Picture("star_full"), Color.White, raycastTarget: false))
             .Child("Count", c => c.Stretch(100, 0, 20, 0).Text("0", 52, UISkin.Text, bold: true).Hold<Label>(v => view.m_starCountText = v)));
 
@@ -39,6 +40,9 @@ public static class StarMenuWindowTemplate
                 var index = i;
                 items.Child("Item" + i, row => view.m_taskItems.Add(Row(row, () => view.OnBuyButtonClick(index))));
             }
+
+            // The menu's lessons point at the first row's buy button.
+            view.m_taskItems[0].m_itemStarButton!.GameObject.AddComponent(new TutorialAnchor(TutorialAnchorNames.StarMenuTasks));
         });
         content.Child("Controls", c => c.Anchor(AnchorPreset.StretchBottom).Size(0, 10).Do(b => view.m_controlsItemsParent = b.GameObject));
         content.Child("ComingSoon", c => c.Stretch(40, 40, 40, 160).Message("Label", LocalizedTerm.Get(ComingSoonTerm), out _, 44f).Do(b => view.m_commingSoon = b.GameObject).Active(false));

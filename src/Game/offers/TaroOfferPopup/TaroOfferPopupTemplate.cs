@@ -64,7 +64,7 @@ public static class TaroOfferPopupTemplate
             vm.m_getRewardButton!.GameObject.AddComponent(new BackKeyButton());
             b.Child("AdArea", a => a.Size(460, WindowChrome.ButtonHeight).Do(x => MoreButton(x, vm)));
             b.SkinButton("TutorialButton", LocalizedTerm.Get(DailyOfferTerms.FreeCard), "purple", out vm.m_tutorialWatchButton, out _, 420f);
-            vm.m_tutorialWatchButton!.GameObject.AddComponent(new TutorialAnchor(TutorialArrowTable.TarotCard));
+            vm.m_tutorialWatchButton!.GameObject.AddComponent(new TutorialAnchor(TutorialAnchorNames.TarotCard));
         });
         return root.GameObject;
     }

@@ -78,7 +78,7 @@ public static class WheelOfFortuneTemplate
             .With<Label>(l => l.FontMaterial = UISkin.TitleMaterial).Hold<Label>(l => vm.NextSpinCounterOne = l));
         p.Child("FreeSpinButton", b => SpinButton(b, "btn_green", LocalizedTerm.Get(FreeTerm)).Hold<Button>(x => vm.FreeSpinButtonOne = x)
             .Child("Counter", c => Counter(c, o => vm.FreeSpinOneCounter = o, l => vm.FreeSpinOneCounterText = l)));
-        p.Child("AdSpinButton", b => SpinButton(b, "btn_blue", LocalizedTerm.Get(WatchTerm)).Hold<Button>(x => vm.ADSpinButtonOne = x).Add(new TutorialAnchor(TutorialArrowTable.WheelAds))
+        p.Child("AdSpinButton", b => SpinButton(b, "btn_blue", LocalizedTerm.Get(WatchTerm)).Hold<Button>(x => vm.ADSpinButtonOne = x).Add(new TutorialAnchor(TutorialAnchorNames.WheelAds))
             .Child("AdIcon", i => i.Anchor(AnchorPreset.Left).Size(84, 70).Position(70, 4).Image(RoyalClubPictures.VideoMark, Color.White, raycastTarget: false).Do(x => vm.AdIconFree = x.GameObject))
             .Child("Crown", c => ShopElementTemplates.CrownIcon(c, new Vector2(84, 84), out var crown).Anchor(AnchorPreset.Left).Position(70, 4).Do(_ => vm.RoyalElementFree = crown)));
         p.Child("CoinSpinButton", b => SpinButton(b, "btn_orange", string.Empty).Hold<Button>(x => vm.CoinSpinButtonOne = x)
@@ -91,7 +91,7 @@ public static class WheelOfFortuneTemplate
         p.Anchor(AnchorPreset.Right).Size(560, 600).Position(-110, -90).Do(x => vm.WithoutFreeSpinButtonsPanel = x.GameObject).Active(false);
         p.Child("FreeSpinButton", b => SpinButton(b, "btn_green", LocalizedTerm.Get(FreeTerm)).Position(0, 60).Hold<Button>(x => vm.FreeSpinButtonTwo = x)
             .Child("Counter", c => Counter(c, o => vm.FreeSpinTwoCounter = o, l => vm.FreeSpinTwoCounterText = l)));
-        p.Child("AdSpinButton", b => SpinButton(b, "btn_blue", LocalizedTerm.Get(WatchTerm)).Position(0, 60).Hold<Button>(x => vm.ADSpinButtonTwo = x).Add(new TutorialAnchor(TutorialArrowTable.WheelAds))
+        p.Child("AdSpinButton", b => SpinButton(b, "btn_blue", LocalizedTerm.Get(WatchTerm)).Position(0, 60).Hold<Button>(x => vm.ADSpinButtonTwo = x).Add(new TutorialAnchor(TutorialAnchorNames.WheelAds))
             .Child("AdIcon", i => i.Anchor(AnchorPreset.Left).Size(84, 70).Position(70, 4).Image(RoyalClubPictures.VideoMark, Color.White, raycastTarget: false).Do(x => vm.AdIconNoFree = x.GameObject))
             .Child("Crown", c => ShopElementTemplates.CrownIcon(c, new Vector2(84, 84), out var crown).Anchor(AnchorPreset.Left).Position(70, 4).Do(_ => vm.RoyalElementNotFree = crown)));
         p.Child("AdTimer", t => t.Anchor(AnchorPreset.Center).Size(460, 60).Position(0, -30).Image(UIKit.Pill, Color.FromHex("#3B1F4E"), ImageType.Sliced, raycastTarget: false)

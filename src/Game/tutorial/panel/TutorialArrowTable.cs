@@ -1,4 +1,5 @@
 using System.Numerics;
+using static Lanternmoor.Game.TutorialAnchorNames;
 
 namespace Lanternmoor.Game;
 
@@ -18,42 +19,11 @@ public sealed record TutorialArrowTarget(int Index, IReadOnlyList<string> Anchor
 /// The panel's 54 arrows: for each index the named interface controls it points at and, when none of them is on
 /// screen (a window the game does not have yet, another scene), a point of the screen given as fractions of its
 /// width and height from the bottom left. Arrows 18, 19, 29, 30, 33 and 34 point into the play field or the
-/// star-building scene and have only their point.
+/// star-building scene and have only their point; arrow 5 points at a place in the puzzle picture.
 /// </summary>
 public static class TutorialArrowTable
 {
     public const int ArrowCount = 54;
-
-    public const string HudHint = "hud_hint_button";
-    public const string HudFreeze = "hud_freeze_button";
-    public const string HudLineHint = "hud_line_hint_button";
-    public const string HudTimer = "hud_timer";
-    public const string HudMatches = "hud_matches";
-    public const string HudWildCards = "hud_wildcard_container";
-    public const string HudSilhouettes = "hud_silhouette_panel";
-    public const string HudLevelAds = "hud_level_ads_button";
-    public const string HudSkipCard = "hud_skip_card_button";
-    public const string MapStarBuilding = "map_starbuilding_button";
-    public const string MapLeft = "map_left_button";
-    public const string MapRight = "map_right_button";
-    public const string MapSeason = "map_season_button";
-    public const string MapWheel = "map_wheel_button";
-    public const string StarBuildingMap = "starbuilding_map_button";
-    public const string StarBuildingBuy = "starbuilding_buy_button";
-    public const string StarBuildingNext = "starbuilding_next_button";
-    public const string StarMenuBuy = "star_menu_buy_button";
-    public const string StarMenuTasks = "star_menu_tasks";
-    public const string PreviewBoosters = "preview_boosters";
-    public const string PreviewAddTime = "preview_add_time";
-    public const string PreviewDoubleScore = "preview_double_score";
-    public const string PreviewWildCard = "preview_wild_card";
-    public const string PreviewMagnet = "preview_magnet";
-    public const string PreviewAdsBooster = "preview_ads_booster";
-    public const string PreviewFreeBooster = "preview_free_booster";
-    public const string PreviewPlay = "preview_play_button";
-    public const string ChooseAvatar = "choose_avatar_window";
-    public const string WheelAds = "wheel_ads_button";
-    public const string TarotCard = "tarot_card";
 
     private static readonly Dictionary<int, TutorialArrowTarget> s_targets = Build();
 
@@ -74,6 +44,7 @@ public static class TutorialArrowTable
         [
             new(1, [MapStarBuilding, StarBuildingMap], new(0.9f, 0.12f), d),
             new(2, [StarBuildingBuy], new(0.5f, 0.12f), d),
+            new(5, [PuzzleFirstPlace], new(0.5f, 0.5f), d),
             new(6, [StarMenuBuy], new(0.5f, 0.3f), d),
             new(7, [StarMenuTasks], new(0.5f, 0.55f), d),
             new(8, [MapRight], new(0.95f, 0.5f), TutorialArrowPointing.Right),

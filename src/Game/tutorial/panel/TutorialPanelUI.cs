@@ -312,9 +312,8 @@ public sealed class TutorialPanelUI : Component
         };
     }
 
-    private Vector2 EdgeOf(RectTransform control, TutorialArrowPointing pointing)
+    private Vector2 EdgeOf(Rect world, TutorialArrowPointing pointing)
     {
-        var world = control.WorldRect;
         var root = m_arrowsRoot!;
         Vector2 Local(float x, float y) => root.ScreenPointToLocalPoint(new Vector2(x, y), null, out var p) ? p : Vector2.Zero;
         var cx = (world.XMin + world.XMax) / 2f;

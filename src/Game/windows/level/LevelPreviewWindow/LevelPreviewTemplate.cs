@@ -20,7 +20,7 @@ public static class LevelPreviewTemplate
     public const float PlayRowScale = 2f;
 
     public static readonly string[] BoosterAnchors =
-        [TutorialArrowTable.PreviewAddTime, TutorialArrowTable.PreviewWildCard, TutorialArrowTable.PreviewDoubleScore, TutorialArrowTable.PreviewMagnet];
+        [TutorialAnchorNames.PreviewAddTime, TutorialAnchorNames.PreviewWildCard, TutorialAnchorNames.PreviewDoubleScore, TutorialAnchorNames.PreviewMagnet];
 
     private static readonly FontMaterial s_greyCounter = new("PreviewCounterGrey") { OutlineColor = Color.FromHex("#3A3A3A"), OutlineWidth = 3f };
     private static readonly FontMaterial s_greenCounter = new("PreviewCounterGreen") { OutlineColor = Color.FromHex("#1E5B1A"), OutlineWidth = 3f };
@@ -211,7 +211,7 @@ public static class LevelPreviewTemplate
         panel.Child("Boosters", row =>
         {
             row.Anchor(AnchorPreset.Bottom).Size(4 * (BoosterSize + 60), BoosterSize + 40).Position(0, 230).Do(b => vm.BoostContainer = b.GameObject)
-                .Add(new TutorialAnchor(TutorialArrowTable.PreviewBoosters));
+                .Add(new TutorialAnchor(TutorialAnchorNames.PreviewBoosters));
             for (var i = 0; i < 4; i++)
             {
                 var type = (NonConsumableLevelBoostType)i;
@@ -254,7 +254,7 @@ public static class LevelPreviewTemplate
             {
                 p.Anchor(AnchorPreset.Center).Size(190, 62).Position(0, -15).Image(UISkin.ButtonPicture("btn_green"), Color.White, ImageType.Sliced)
                     .Button().Add(new SkinnedButton().Use("btn_green")).Hold<Button>(b => vm.PlayButtonCentral = b).Hold<Image>(i => vm.OkButtonFrameImage = i)
-                    .Add(new TutorialAnchor(TutorialArrowTable.PreviewAdsBooster)).Add(new TutorialAnchor(TutorialArrowTable.PreviewPlay));
+                    .Add(new TutorialAnchor(TutorialAnchorNames.PreviewAdsBooster)).Add(new TutorialAnchor(TutorialAnchorNames.PreviewPlay));
                 p.Child("Label", l => l.Stretch(14, 9, 14, 12).Text(LocalizedTerm.Get(LevelPreviewTerms.Play), 22, UISkin.ButtonText, bold: true).AutoSize(12, 22)
                     .With<Label>(x => x.FontMaterial = UISkin.ButtonMaterial("green")));
             });
@@ -267,7 +267,7 @@ public static class LevelPreviewTemplate
                     // A fixed size, not stretched: the tutorial lifts the button out of the row to highlight it.
                     b.Anchor(AnchorPreset.Center).Size(96, 70).Image(UISkin.ButtonPicture("btn_blue"), Color.White, ImageType.Sliced).Button().Add(new SkinnedButton().Use("btn_blue"))
                         .Hold<Button>(x => element.m_preLevelBoosterButton = x).Hold<Image>(x => vm.AdBoostButtonFrameImage = x)
-                        .Add(new TutorialAnchor(TutorialArrowTable.PreviewFreeBooster));
+                        .Add(new TutorialAnchor(TutorialAnchorNames.PreviewFreeBooster));
                     b.Child("Double", d => d.Stretch(6, 8, 6, 6).Do(x => element.m_doubleBoosterPanel = x.GameObject)
                         .Child("Hint", h => h.Anchor(AnchorPreset.Left).Size(44, 44).Position(26, 2).Image(UISkin.Icon(InterfaceAtlases.BoosterIcons, "circle_hint"), Color.White, raycastTarget: false))
                         .Child("LineHint", h => h.Anchor(AnchorPreset.Right).Size(44, 44).Position(-26, 2).Image(UISkin.Icon(InterfaceAtlases.BoosterIcons, "line_hint"), Color.White, raycastTarget: false)));

@@ -28,8 +28,8 @@ public sealed class TutorialAnchors
 
     public void Remove(TutorialAnchor anchor) => m_anchors.Remove(anchor);
 
-    /// <summary>The live, shown control of that name, or none.</summary>
-    public RectTransform? Find(string name)
+    /// <summary>Where the live, shown anchor of that name stands on the screen, or none.</summary>
+    public Rect? Find(string name)
     {
         for (var i = m_anchors.Count - 1; i >= 0; i--)
         {
@@ -40,7 +40,7 @@ public sealed class TutorialAnchors
                 continue;
             }
 
-            if (anchor.AnchorName == name && anchor.GameObject.ActiveInHierarchy && anchor.Transform is RectTransform rect)
+            if (anchor.AnchorName == name && anchor.GameObject.ActiveInHierarchy && anchor.ScreenRect() is { } rect)
             {
                 return rect;
             }
