@@ -52,14 +52,9 @@ public sealed class StartupRoadTests : IDisposable
     }
 
     /// <summary>The panel's arrow stands over the named button, pointing at it.</summary>
-    private void AssertArrowOver(int arrow, string button)
-    {
-        Assert.Equal([arrow], m_run.UI.m_tutorialPanelUI!.ArrowIndexes);
-        var rect = ((RectTransform)m_run.UI.m_tutorialPanelUI.m_arrows[arrow].Transform).WorldRect;
-        var target = Host.FindButton(button)!.Value.Bounds;
-        Assert.InRange((rect.XMin + rect.XMax) / 2f, target.XMin, target.XMax);
-    }
+    private void AssertArrowOver(int arrow, string button) => AssertArrowOver(arrow, Host.FindButton(button)!.Value.Bounds);
 
+    private void AssertArrowOver(int arrow, Rect target) => m_run.AssertArrowOver(arrow, target);
 
     [Fact]
     public void A_new_player_is_led_from_the_game_start_through_the_first_level_the_name_the_first_purchase_and_the_puzzle()
@@ -139,6 +134,7 @@ public sealed class StartupRoadTests : IDisposable
         Host.ClickButton("StarBuy");
         Host.StepSeconds(1.5f);
         Assert.Equal(3, Controller.CurrentTutorialStepIndex);
+        AssertArrowOver(6, "StarCounter");
         TapToContinue();
         Host.StepSeconds(0.5f);
         Assert.Equal(4, Controller.CurrentTutorialStepIndex);
@@ -151,8 +147,9 @@ public sealed class StartupRoadTests : IDisposable
         Assert.Equal((K.TUTORIAL_KEY_ENTER_TO_SB_FIRST, 4), Step);
         Assert.Equal(stars, m_run.Progress.GetStarCount());
 
-        // The player taps the first row's claim.
+        // The player taps the first row's claim, which the arrow points at.
         var firstRow = m_run.Run.World.FindObjectsOfType<TaskElement>().Single(t => t.GameObject.Name == "FirstRow0");
+        AssertArrowOver(7, ((RectTransform)firstRow.m_claimButton!.Transform).WorldRect);
         Host.Click(((RectTransform)firstRow.m_claimButton!.Transform).WorldRect.Center);
         Assert.True(Host.StepUntil(() => Stored(K.TUTORIAL_KEY_ENTER_TO_SB_FIRST), 30 * 20), Where() + string.Join("\n", m_run.Run.LinesSnapshot().Where(l => l.Contains("rror") || l.Contains("xception")).TakeLast(5)));
         Assert.True(m_run.Progress.GetStarCount() < stars, "the first task was bought");
@@ -185,10 +182,17 @@ public sealed class StartupRoadTests : IDisposable
         var piece = puzzle.m_puzzles[0];
         var from = Camera.Main!.WorldToScreenPoint(piece.Transform.Position);
         var to = Camera.Main!.WorldToScreenPoint(puzzle.Transform.TransformPoint(piece.TruePosition));
+
+        // The piece's place is lit, and the arrow points at it.
+        Assert.True(puzzle.m_firstPlace is { GameObject.ActiveInHierarchy: true, m_renderer.Sprite: not null }, Where());
+        var place = puzzle.m_firstPlace!.GetComponent<TutorialAnchor>()!.ScreenRect()!.Value;
+        Assert.True(place.XMin < to.X && to.X < place.XMax && place.YMin < to.Y && to.Y < place.YMax, $"the lit place {place} is not around the piece's place {to}");
+        AssertArrowOver(5, place);
         Host.Drag(new Vector2(from.X, from.Y), new Vector2(to.X, to.Y), steps: 15);
         Host.StepSeconds(1f);
 
         Assert.True(piece.IsPlaced);
+        Assert.False(puzzle.m_firstPlace!.GameObject.ActiveSelf);
         Assert.Equal(1, m_run.State.GetStateIntValue(K.TUTORIAL_KEY_FINISHED_FIRST_TUTORIALS, 0));
         Assert.False(Controller.IsActive, Where());
         Assert.False(m_run.UI.IsTutorialPanelActive);

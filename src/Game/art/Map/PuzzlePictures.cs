@@ -37,6 +37,9 @@ public static class PuzzlePictures
 
     public static string PieceName(int index) => "piece_" + index.ToString(CultureInfo.InvariantCulture);
 
+    /// <summary>The lit place of a chapter's first piece, painted the first time it is asked for.</summary>
+    public static string FirstPlacePath(int chapter) => Folder + "first_place_" + chapter.ToString(CultureInfo.InvariantCulture);
+
     public static void Register()
     {
         if (Interlocked.Exchange(ref s_registered, 1) == 1)
@@ -50,6 +53,7 @@ public static class PuzzlePictures
             {
                 var chapter = c;
                 PictureLibrary.RegisterAtlas(AtlasPath(chapter), () => PaintAtlas(chapter));
+                PictureLibrary.RegisterSprite(FirstPlacePath(chapter), () => MapPictures.Keep(PaintPlace(Cut(chapter).Pieces[0]), "first_place", PixelsPerUnit));
             }
         }
 
@@ -78,6 +82,29 @@ public static class PuzzlePictures
         c.Outline(4f, Color.FromHex("#7A4A1E"));
         c.DropShadow(new Vector2(0, 6), 6, new Color(0f, 0f, 0f, 0.35f));
         return c;
+    }
+
+    public static Sprite? FirstPlace(int chapter)
+    {
+        Register();
+        return PictureLibrary.LoadSprite(FirstPlacePath(chapter));
+    }
+
+    /// <summary>
+    /// A piece's place lit up: a warm wash inside its outline and a bright golden rim, on a canvas of the piece's own
+    /// size and centre (the rim reaches a little past the outline), so it lies exactly where the piece belongs.
+    /// </summary>
+    public static PictureCanvas PaintPlace(PuzzleCut.Piece piece)
+    {
+        const int rim = 12;
+        var box = piece.Box;
+        var canvas = new PictureCanvas((int)box.Width + (rim * 2), (int)box.Height + (rim * 2));
+        var local = piece.Outline.Select(p => p - new Vector2(box.X - rim, box.Y - rim)).ToArray();
+        canvas.FillPolygon(local, new Color(1f, 0.86f, 0.5f, 0.4f));
+        canvas.StrokePolygon(local, rim * 1.6f, new Color(1f, 0.8f, 0.35f, 0.35f));
+        canvas.StrokePolygon(local, rim * 0.7f, Color.FromHex("#FFD66B"));
+        canvas.StrokePolygon(local, 2.5f, Color.FromHex("#FFF6D8"));
+        return canvas;
     }
 
     public static Sprite Spark()

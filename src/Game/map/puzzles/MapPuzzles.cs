@@ -30,6 +30,9 @@ public class MapPuzzles : Component
     public int m_currentChapter = -1;
     public bool m_dragEnabled = true;
 
+    /// <summary>The first piece's lit place, shown while the drag lesson asks for that piece (none on a sealed picture).</summary>
+    public PuzzlePlaceGlow? m_firstPlace;
+
     private readonly Subscriptions m_subscriptions = new();
     private bool m_assembled;
 
@@ -99,6 +102,11 @@ public class MapPuzzles : Component
         var c = s.Constants;
         var state = s.GameState;
         state.SetState(PlacedKey(puzzleIndex), 1);
+        if (puzzleIndex == 0)
+        {
+            m_firstPlace?.Hide();
+        }
+
         if (s.IsTutorialActive && puzzleIndex == 0 && !state.HasKey(StepKey(25)))
         {
             state.SetState(StepKey(23), 1);
@@ -253,6 +261,7 @@ public class MapPuzzles : Component
             {
                 var objects = m_puzzles.Take(2).Select(p => p.GameObject).ToArray();
                 s.Events.OnShowTutorial(Step(25, isArrow: false, objects, [1]));
+                m_firstPlace?.Show();
                 ChangeCurrentPuzzlesActivity(true);
                 return;
             }

@@ -8,8 +8,8 @@ namespace Lanternmoor.Game;
 /// <summary>
 /// Builds a chapter's puzzle picture from its puzzle bundle: the faded board (the picture's sprite display, which
 /// the swipe moves) and, over it, the eleven pieces in index order, each with its place on the board, its outline
-/// as collider and a spark for the moment it is placed. A new piece lies on another piece's place, so the pieces
-/// start scattered over the picture. The chapter whose puzzle is still to come gets its sealed picture and no
+/// as collider and a spark for the moment it is placed, and the first piece's lit place the drag lesson shows. A
+/// new piece lies on another piece's place, so the pieces start scattered over the picture. The chapter whose puzzle is still to come gets its sealed picture and no
 /// pieces. The bundle's description gives the grid (4 × 3, the one the pictures are cut in).
 /// </summary>
 public static class PuzzleTemplate
@@ -74,6 +74,9 @@ public static class PuzzleTemplate
             item.Transform.LocalPosition = new Vector3(starts[i], MapPuzzles.PUZZLE_START_DEPTH);
             puzzles.m_puzzles.Add(item);
         }
+
+        var first = cut.Pieces[0].Box;
+        puzzles.m_firstPlace = PuzzlePlaceGlow.Attach(root.Transform, chapter, puzzles.m_puzzles[0].m_truePosition, new Vector2(first.Width, first.Height) / PuzzlePictures.PixelsPerUnit);
 
         return puzzles;
     }
