@@ -189,7 +189,7 @@ public sealed class HitchesBenchmark : IBenchmark
                     {
                         Console.WriteLine($"  late paint in {m_stages.LastOrDefault()?.Name}: {m}");
                     }
-                    else if (m.Contains("heap settled", StringComparison.Ordinal))
+                    else if (m.Contains("[Heap]", StringComparison.Ordinal))
                     {
                         Console.WriteLine($"  in {m_stages.LastOrDefault()?.Name}: {m}");
                     }
@@ -376,8 +376,9 @@ public sealed class HitchesBenchmark : IBenchmark
         }
 
         // Written out at once, so the copies of its pictures do not stay in the memory measured next.
+        // The recorded frame copies every picture it draws back from the GPU: the benchmark's work, kept out of the stage.
         m_host!.RecordNextFrame();
-        Step(stage);
+        Step(new Stage(name + ", recorded frame"));
         if (m_host.TakeRecordedFrame() is { } frame)
         {
             var path = Path.Combine(m_folder!, name.Replace(' ', '_') + ".frame");

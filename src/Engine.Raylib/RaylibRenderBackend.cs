@@ -1,6 +1,5 @@
 using System.Diagnostics;
 using System.Numerics;
-using System.Runtime;
 using Raylib_cs;
 
 namespace Lanternmoor.Engine.RaylibBackend;
@@ -480,7 +479,13 @@ internal sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
 
         // Building a screen leaves garbage too (a scene's data, the pictures' painting): once it is done, a heap that
         // grew by much since it was last settled is settled again.
-        if (PendingUploads == 0 && !PictureLibrary.IsPainting
+        if (HeapSettler.Poll())
+        {
+            NativeHeap.Trim();
+            m_heapAfterSettle = GC.GetTotalMemory(forceFullCollection: false);
+        }
+
+        if (PendingUploads == 0 && !PictureLibrary.IsPainting && !HeapSettler.IsSettling
             && (m_uploadedSinceSettle >= SettleAfterBytes || GC.GetTotalMemory(forceFullCollection: false) - m_heapAfterSettle >= SettleAfterGrowth))
         {
             Settle();
@@ -488,18 +493,12 @@ internal sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
     }
 
     // A screen's pictures are painted and on the GPU: the large arrays painting leaves (the canvases' buffers, the
-    // colours given to the GPU), and the memory the collector keeps committed for later, go back to the system now,
-    // in one pause while a screen has just been built, rather than stay resident until some later collection.
+    // colours given to the GPU) go back to the system while the next frames run, rather than stay resident until
+    // some later collection; the C heap is trimmed once the collection has ended.
     private void Settle()
     {
         m_uploadedSinceSettle = 0;
-        var watch = Stopwatch.StartNew();
-        var before = GC.GetGCMemoryInfo().TotalCommittedBytes;
-        GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
-        GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
-        NativeHeap.Trim();
-        m_heapAfterSettle = GC.GetTotalMemory(forceFullCollection: false);
-        Log.Info(FormattableString.Invariant($"[Window] Screen built; managed heap settled from {before >> 20} to {GC.GetGCMemoryInfo().TotalCommittedBytes >> 20} MB committed in {watch.Elapsed.TotalMilliseconds:F0} ms."));
+        HeapSettler.Ask("screen built");
     }
 
     // The GPU copy read back, for a texture that dropped its colours; only the drawing thread can read it.

@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using System.Runtime;
 
 namespace Lanternmoor.Engine;
 
@@ -35,7 +34,7 @@ public static class PictureLibrary
     public static event Action<Texture>? Painted;
 
     /// <summary>
-    /// Whether <see cref="ReleaseLetGo"/> also packs the managed heap once it released something (set by a window
+    /// Whether <see cref="ReleaseLetGo"/> also settles the managed heap once it released something (set by a window
     /// host, whose memory a player's machine pays for; a headless run leaves it off and skips the full collection).
     /// </summary>
     public static bool CompactsOnRelease { get; set; }
@@ -227,12 +226,9 @@ public static class PictureLibrary
         var count = released.Count + pictures.Count;
         if (count > 0 && CompactsOnRelease)
         {
-            // A scene change is when the player expects a pause: the large arrays painting left behind (colours
-            // given to the GPU, the released atlases) are collected and the large-object heap packed now, so the
-            // memory goes back instead of staying as gaps.
-            GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
-            // Aggressive: the collector also hands back the memory it kept committed for later allocations.
-            GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+            // The large arrays painting left behind (colours given to the GPU, the released atlases) are collected
+            // now, beside the frames, so the memory goes back instead of waiting for some later full collection.
+            HeapSettler.Ask("atlases released");
         }
 
         return count;

@@ -1,3 +1,5 @@
+using Lanternmoor.Engine.Injection;
+
 namespace Lanternmoor.Game.Tests.Config;
 
 /// <summary>Counts log lines that a start-up elsewhere writes too, so it runs apart from the other tests.</summary>
@@ -116,5 +118,35 @@ public sealed class FeatureConfigManagerTests : IDisposable
         Assert.True(features.ChangeExperimentGroup("None"));
 
         Assert.Equal(["dependants", "popup queue"], order);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void What_a_read_sets_off_runs_in_the_order_of_plain_calls_when_the_start_is_spread_over_frames(bool spread)
+    {
+        var order = new List<string>();
+        m_folders.Bus.OnReInitPopUpQueueEvent += () => order.Add("popup queue");
+        var features = m_folders.NewFeatureConfigManager();
+        var start = spread ? new StagedStart(TimeSpan.Zero) : StagedStart.Immediate();
+        features.Start = start;
+        features.OnConfigLoaded += () => start.Add("offers", () => order.Add("offers"));
+        features.ReinitializeGroupDependants = () =>
+        {
+            order.Add("dependants");
+            start.Add("an offer's file", () => order.Add("an offer's file"));
+        };
+
+        start.Add("feature configuration", features.Initialize);
+        var frames = 0;
+        while (start.HasWaiting)
+        {
+            start.RunFrame();
+            frames++;
+        }
+
+        Assert.Equal(["offers", "dependants", "an offer's file", "popup queue"], order);
+        Assert.Equal("shipped", features.Config.ConfigName);
+        Assert.Equal(spread ? 5 : 0, frames);
     }
 }

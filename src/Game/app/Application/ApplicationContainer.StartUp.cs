@@ -163,6 +163,7 @@ public sealed partial class ApplicationContainer
         {
             m_featureConfigManager.m_onConfigLoaded += InitAfterConfigLoaded;
             m_featureConfigManager.ReinitializeGroupDependants = ReinitializeGroupDependants;
+            m_featureConfigManager.Start = m_start;
             m_featureConfigManager.Initialize();
         });
         Step("popup queue", m_popupQueueController.Initialize);
@@ -173,28 +174,28 @@ public sealed partial class ApplicationContainer
     /// <summary>After a change of experiment group, the services whose files depend on the group read them again, in the order they depend on each other.</summary>
     private void ReinitializeGroupDependants()
     {
-        m_campaignConfigManager?.Initialize();
-        m_FirstPurchaseOfferController?.Initialize();
-        m_waterfallController?.Initialize();
-        m_cloudOfferService?.Initialize();
-        m_starterPackOfferService?.Initialize();
-        m_snakeOfferService?.Initialize();
+        Soon("campaign configuration", () => m_campaignConfigManager?.Initialize());
+        Soon("first purchase offer", () => m_FirstPurchaseOfferController?.Initialize());
+        Soon("waterfall offer", () => m_waterfallController?.Initialize());
+        Soon("cloud offer", () => m_cloudOfferService?.Initialize());
+        Soon("starter pack offer", () => m_starterPackOfferService?.Initialize());
+        Soon("snake offer", () => m_snakeOfferService?.Initialize());
     }
 
     /// <summary>Runs once, when the feature configuration has first loaded; later reloads do not run it again.</summary>
     public void InitAfterConfigLoaded()
     {
         Log.Info("[ApplicationContainer] Feature configuration loaded: starting the offers");
-        m_royalClubController.Initialize();
-        m_motivationADSHolder.Initialize();
-        m_popupShowController.Initialize();
-        m_mysteryBalloonHandler.Initialize();
-        m_waterfallController.Initialize();
-        m_snakeOfferService.Initialize();
-        m_dailyRewardOfferController.Initialize();
-        m_cloudOfferService.Initialize();
-        m_starterPackOfferService.Initialize();
-        m_loadingTipsService.UpdateListAccordingToConfig();
+        Soon("royal club", m_royalClubController.Initialize);
+        Soon("motivation ads", m_motivationADSHolder.Initialize);
+        Soon("popup show controller", m_popupShowController.Initialize);
+        Soon("mystery balloon", m_mysteryBalloonHandler.Initialize);
+        Soon("waterfall", m_waterfallController.Initialize);
+        Soon("snake", m_snakeOfferService.Initialize);
+        Soon("daily reward offer", m_dailyRewardOfferController.Initialize);
+        Soon("cloud", m_cloudOfferService.Initialize);
+        Soon("starter pack", m_starterPackOfferService.Initialize);
+        Soon("loading tips by configuration", m_loadingTipsService.UpdateListAccordingToConfig);
         m_featureConfigManager.m_onConfigLoaded -= InitAfterConfigLoaded;
     }
 
@@ -338,6 +339,19 @@ public sealed partial class ApplicationContainer
     });
 
     private void Then(string name, Action step) => m_start.Add(name, step);
+
+    // A step of its own while the start runs (right after the one running, as a plain call would be); at once after it.
+    private void Soon(string name, Action step)
+    {
+        if (m_start.IsFinished)
+        {
+            step();
+        }
+        else
+        {
+            m_start.Add(name, step);
+        }
+    }
 
     private void InitializePurchaseController()
     {

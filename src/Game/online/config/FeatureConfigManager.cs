@@ -1,4 +1,5 @@
 using Lanternmoor.Engine;
+using Lanternmoor.Engine.Injection;
 using Group = Lanternmoor.Game.ExperimentGroup;
 
 namespace Lanternmoor.Game;
@@ -92,6 +93,12 @@ public class FeatureConfigManager
     /// </summary>
     public Action? ReinitializeGroupDependants { get; set; }
 
+    /// <summary>
+    /// The application's start while it is being built (the application container sets it): what a read sets off,
+    /// the dependants and the popup queue, then runs as steps of that start instead of inside the read.
+    /// </summary>
+    public StagedStart? Start { get; set; }
+
     public void Initialize()
     {
         m_experimentGroup = GetExperimentGroup();
@@ -128,7 +135,7 @@ public class FeatureConfigManager
         }
 
         m_onConfigLoaded?.Invoke();
-        ReinitializeDependants();
+        Then("feature configuration's dependants", ReinitializeDependants);
         m_cachedGroup = m_experimentGroup;
     }
 
@@ -314,7 +321,24 @@ public class FeatureConfigManager
     private void ReinitializeDependants()
     {
         ReinitializeGroupDependants?.Invoke();
-        Bus?.OnReInitPopUpQueue();
-        m_storage.Initialize();
+        Then("popup queue and bundles after the configuration", () =>
+        {
+            Bus?.OnReInitPopUpQueue();
+            m_storage.Initialize();
+        });
+    }
+
+    // During a start spread over frames, the work after a read goes as steps of their own, each right after the one
+    // that asked for it (so in the order of plain calls); otherwise it runs at once.
+    private void Then(string name, Action step)
+    {
+        if (Start is { IsFinished: false } start)
+        {
+            start.Add(name, step);
+        }
+        else
+        {
+            step();
+        }
     }
 }
