@@ -139,6 +139,7 @@ public sealed class RaylibHost : GameHost
 
     protected override void BeforeFrame()
     {
+        ((RaylibRenderBackend)Backend).FrameStartedAt = Stopwatch.GetTimestamp();
         var input = World.Input;
         var mouse = Raylib.GetMousePosition();
         // Screen space is bottom-left based in the engine.

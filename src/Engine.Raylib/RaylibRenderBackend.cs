@@ -25,6 +25,9 @@ internal sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
     /// <summary>Growth of the managed heap since it was last settled after which, once nothing paints, it is settled again.</summary>
     private const long SettleAfterGrowth = 16L << 20;
 
+    /// <summary>A frame whose work before drawing took less than this may also pack the heap.</summary>
+    private const double LightFrameMilliseconds = 12.0;
+
     private readonly Dictionary<int, (Texture2D Gpu, int Version, string Name)> m_textures = new();
     private readonly List<int> m_releasedIds = new();
     private readonly Queue<Texture> m_painted = new();
@@ -91,6 +94,9 @@ internal sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
             }
         }
     }
+
+    /// <summary>When the host began the frame (its input and update come before the drawing).</summary>
+    public long FrameStartedAt { get; set; } = Stopwatch.GetTimestamp();
 
     /// <summary>Records the draws of the next frame, for <see cref="TakeRecordedFrame"/>.</summary>
     public void RecordNextFrame() => m_recordNext = true;
@@ -479,7 +485,7 @@ internal sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
 
         // Building a screen leaves garbage too (a scene's data, the pictures' painting): once it is done, a heap that
         // grew by much since it was last settled is settled again.
-        if (HeapSettler.Poll())
+        if (HeapSettler.Poll(frameIsLight: Stopwatch.GetElapsedTime(FrameStartedAt).TotalMilliseconds < LightFrameMilliseconds))
         {
             NativeHeap.Trim();
             m_heapAfterSettle = GC.GetTotalMemory(forceFullCollection: false);

@@ -4,27 +4,34 @@ using System.Runtime;
 namespace Lanternmoor.Engine;
 
 /// <summary>
-/// Gives the managed heap's garbage back without holding up a frame. A settle asked for (<see cref="Ask"/>) starts a
-/// background full collection, which marks and sweeps beside the running frames (the main thread stops only for
-/// its short start and end); the memory it frees is decommitted by the collector a little at a time. When it has
-/// ended, <see cref="Poll"/> (called once a frame by a window host) says so, and packs the heap in a blocking,
-/// compacting collection only when the gaps the sweep left are large (<see cref="CompactAboveBytes"/>): packing a
-/// heap with few gaps gives little back for a frame's worth of pause. Process-wide, like the collector itself.
+/// Gives the managed heap's garbage back without stopping a busy frame. A settle asked for (<see cref="Ask"/>) starts
+/// a background full collection, which marks and sweeps beside the running frames (the main thread stops only for
+/// its short start and end). When it has ended, <see cref="Poll"/> (called once a frame by a window host) packs a
+/// heap left with large gaps (<see cref="CompactAboveBytes"/>) or much committed memory it no longer uses
+/// (<see cref="SpareCommittedBytes"/>) in one blocking, aggressive collection, which hands the spare back at once,
+/// in a frame that has little else to do; a heap with neither is left as the sweep left it. Process-wide, like
+/// the collector itself.
 /// </summary>
 public static class HeapSettler
 {
     /// <summary>Free gaps in the full-collection generations and the large-object heap above which a settle packs them.</summary>
-    public const long CompactAboveBytes = 48L << 20;
+    public const long CompactAboveBytes = 16L << 20;
+
+    /// <summary>Committed memory beyond the heap's size above which a settle hands it back.</summary>
+    public const long SpareCommittedBytes = 8L << 20;
 
     /// <summary>How long a settle waits for its background collection before it looks at the heap anyway.</summary>
     private static readonly TimeSpan s_waitAtMost = TimeSpan.FromSeconds(5);
 
-    private const long SpareCommittedBytes = 8L << 20;
+    /// <summary>How long a pack waits for a frame with little else to do before it runs in a busy one.</summary>
+    private static readonly TimeSpan s_waitForLightFrame = TimeSpan.FromSeconds(2);
+
     private static readonly object s_gate = new();
     private static long s_askedAfterIndex = -1;
     private static long s_askedAt;
     private static string s_reason = string.Empty;
     private static bool s_swept;
+    private static long s_sweptAt;
 
     /// <summary>Whether a settle was asked for and its collection has not been looked at yet.</summary>
     public static bool IsSettling
@@ -57,13 +64,13 @@ public static class HeapSettler
     }
 
     /// <summary>
-    /// Once a frame: true in the frame a settle is over (the caller may trim its own heaps then). Once its background
-    /// collection has ended, the memory it freed is handed back a slice at a time: a young-generation collection
-    /// (well under a millisecond) every <see cref="s_decommitEvery"/>, each of which lets the collector decommit what
-    /// the time since the last allows, until what is committed beyond the heap is small or stops shrinking. Gaps left
-    /// large are packed in a blocking, compacting collection.
+    /// Once a frame: true in the frame a settle is over (the caller may trim its own heaps then). Once the background
+    /// collection has ended, a heap left with large gaps or much committed memory it no longer uses is packed and
+    /// the spare handed back in one blocking, aggressive collection; it waits for a frame that has little else to
+    /// do (<paramref name="frameIsLight"/>: the frame's own work so far was short), for at most
+    /// <see cref="s_waitForLightFrame"/>.
     /// </summary>
-    public static bool Poll()
+    public static bool Poll(bool frameIsLight = true)
     {
         lock (s_gate)
         {
@@ -82,15 +89,22 @@ public static class HeapSettler
                 }
 
                 s_swept = true;
+                s_sweptAt = Stopwatch.GetTimestamp();
                 return false;
             }
 
             var info = GC.GetGCMemoryInfo(GCKind.Any);
             var spare = info.TotalCommittedBytes - info.HeapSizeBytes;
+            var gaps = info.FragmentedBytes;
+            var packs = gaps >= CompactAboveBytes || spare >= SpareCommittedBytes;
+            if (packs && !frameIsLight && Stopwatch.GetElapsedTime(s_sweptAt) < s_waitForLightFrame)
+            {
+                return false;
+            }
+
             s_askedAfterIndex = -1;
             s_swept = false;
-            var gaps = info.FragmentedBytes;
-            if (gaps >= CompactAboveBytes || spare >= SpareCommittedBytes)
+            if (packs)
             {
                 // What the sweep freed is still committed: an aggressive collection packs the heap and hands the
                 // spare back at once; after the sweep it has only the live objects left to move.

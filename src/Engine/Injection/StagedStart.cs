@@ -88,6 +88,54 @@ public sealed class StagedStart
         }
     }
 
+    /// <summary>
+    /// A step of this start while it is spread and not over (<see cref="Add"/>); otherwise a plain call, now, whose
+    /// failure goes to the caller as any call's would.
+    /// </summary>
+    public void AddOrRun(string name, Action step)
+    {
+        ArgumentNullException.ThrowIfNull(step);
+        if (IsFinished)
+        {
+            step();
+            return;
+        }
+
+        Add(name, step);
+    }
+
+    /// <summary>
+    /// A loop of <paramref name="count"/> rounds, <paramref name="round"/> given 0, 1, ... and returning false to stop
+    /// early: while this start is spread and not over, each round is a step of its own, the next one right after it
+    /// (so what the caller adds after the loop runs after its last round, as after a plain loop); otherwise a plain
+    /// loop, now.
+    /// </summary>
+    public void AddLoop(string name, int count, Func<int, bool> round)
+    {
+        ArgumentNullException.ThrowIfNull(round);
+        if (IsFinished)
+        {
+            for (var i = 0; i < count && round(i); i++)
+            {
+            }
+
+            return;
+        }
+
+        void Round(int i)
+        {
+            if (round(i) && i + 1 < count)
+            {
+                Add(name, () => Round(i + 1));
+            }
+        }
+
+        if (count > 0)
+        {
+            Add(name, () => Round(0));
+        }
+    }
+
     /// <summary>Runs waiting steps until the frame's budget is spent (at least one); true when none is left.</summary>
     public bool RunFrame()
     {

@@ -341,17 +341,7 @@ public sealed partial class ApplicationContainer
     private void Then(string name, Action step) => m_start.Add(name, step);
 
     // A step of its own while the start runs (right after the one running, as a plain call would be); at once after it.
-    private void Soon(string name, Action step)
-    {
-        if (m_start.IsFinished)
-        {
-            step();
-        }
-        else
-        {
-            m_start.Add(name, step);
-        }
-    }
+    private void Soon(string name, Action step) => m_start.AddOrRun(name, step);
 
     private void InitializePurchaseController()
     {

@@ -55,7 +55,7 @@ public sealed class ApplicationContainerInstaller : Installer
         ("assets", BindAssets),
         ("window manager", BindUIController),
         ("window manager made", () => Container.Resolve<UIController>()),
-        ("window manager's windows", () => Container.Resolve<UIController>().Initialize(Container)),
+        ("window manager's windows", () => Container.Resolve<UIController>().Initialize(Container, Container.Resolve<StagedStart>())),
         ("models", BindModels),
         ("handlers", BindHandlers),
         ("services", BindServices),

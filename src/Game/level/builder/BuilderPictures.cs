@@ -1,4 +1,5 @@
 using Lanternmoor.Engine;
+using Lanternmoor.Engine.Injection;
 
 namespace Lanternmoor.Game;
 
@@ -56,22 +57,30 @@ public static class BuilderPictures
         ArgumentNullException.ThrowIfNull(nextPicture);
         ArgumentNullException.ThrowIfNull(dress);
         var decoys = new List<LevelItem>();
-        for (var k = 0; k < levelModel.FakeCount; k++)
+        AddDecoys(decoys, levelModel, factory, nextPicture, dress, builder, StagedStart.Immediate());
+        return decoys;
+    }
+
+    /// <summary>As <see cref="MakeDecoys"/>, each decoy added to <paramref name="into"/> as it is made, a step of <paramref name="steps"/> each.</summary>
+    public static void AddDecoys(List<LevelItem> into, LevelModel levelModel, FactoryItem factory, Func<Sprite?> nextPicture, Action<LevelItem, Sprite, int> dress, string builder, StagedStart steps)
+    {
+        ArgumentNullException.ThrowIfNull(into);
+        ArgumentNullException.ThrowIfNull(steps);
+        steps.AddLoop("decoy", levelModel.FakeCount, k =>
         {
             var sprite = nextPicture();
             if (sprite is null)
             {
                 Log.Warning("[" + builder + "] No pictures left for the decoys of level " + levelModel.LevelNumber + "; it has " + k + " of " + levelModel.FakeCount + ".");
-                break;
+                return false;
             }
 
             var item = factory.Create();
             item.SetID(-1);
             dress(item, sprite, k);
-            decoys.Add(item);
-        }
-
-        return decoys;
+            into.Add(item);
+            return true;
+        });
     }
 
     /// <summary>

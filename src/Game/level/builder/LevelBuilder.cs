@@ -1,5 +1,6 @@
 using System.Numerics;
 using Lanternmoor.Engine;
+using Lanternmoor.Engine.Injection;
 
 namespace Lanternmoor.Game;
 
@@ -80,8 +81,10 @@ public class LevelBuilder : ILevelBuilder, IDisposable
         UIController? uiController = null,
         Card.FactoryItemCard? factoryCard = null,
         FactoryItemMemoriesCard? factoryMemoriesCard = null,
-        FactoryTrainCarriage? factoryTrainCarriage = null)
+        FactoryTrainCarriage? factoryTrainCarriage = null,
+        StagedStart? steps = null)
     {
+        Steps = steps ?? StagedStart.Immediate();
         m_factoryCard = factoryCard;
         m_factoryMemoriesCard = factoryMemoriesCard;
         m_factoryTrainCarriage = factoryTrainCarriage;
@@ -113,6 +116,12 @@ public class LevelBuilder : ILevelBuilder, IDisposable
             m_eventHolder.SubscribeOnGetLevelDataModelEvent(GetLevelDataModel),
             m_eventHolder.SubscribeOnGetCurrentLevelEvent(GetCurrentLevel));
     }
+
+    /// <summary>
+    /// The level scene's build: where it is spread over frames (behind the loading screen), a kind makes its items a
+    /// few at a time as its steps, and what follows them in the build runs after the last; otherwise all at once.
+    /// </summary>
+    public StagedStart Steps { get; }
 
     /// <summary>True when the last build could not make its kind and sent the player back to the map.</summary>
     public bool IsUnbuiltKind { get; private set; }
@@ -190,6 +199,13 @@ public class LevelBuilder : ILevelBuilder, IDisposable
             return;
         }
 
+        Steps.AddOrRun("the level around its items", () => BuildAroundItems(levelModel));
+    }
+
+    // Bombs, leaves, the bot and the boosters once the kind's items are made, then the start of the level.
+    private void BuildAroundItems(LevelModel levelModel)
+    {
+        var data = m_levelDataModel;
         if (levelModel.CountOfBombs > 0)
         {
             BuildBombs(levelModel);

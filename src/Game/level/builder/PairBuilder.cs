@@ -1,12 +1,13 @@
 using System.Numerics;
 using Lanternmoor.Engine;
+using Lanternmoor.Engine.Injection;
 
 namespace Lanternmoor.Game;
 
 /// <summary>
-/// Creates the items of a pairs or halves level in its constructor: the pairs (sets numbered 2, 3, ...), then
-/// the decoys, then orders and places everything, either spread over the placement areas or piled into one or
-/// two heaps. The sprite lists handed over are consumed in place; the level builder takes the item list.
+/// Creates the items of a pairs or halves level from its constructor (a pair or a decoy a step where the level's
+/// build is spread over frames): the pairs (sets numbered 2, 3, ...), then the decoys, then orders and places
+/// everything, either spread over the placement areas or piled into one or two heaps. The sprite lists handed over are consumed in place; the level builder takes the item list.
 /// </summary>
 public class PairBuilder
 {
@@ -27,6 +28,7 @@ public class PairBuilder
     private readonly IGameState? m_gameState;
     private readonly RandomSource m_random;
     private readonly Vector3 m_scale;
+    private readonly StagedStart m_steps;
 
     /// <param name="gameState">Tells whether the double-heap tutorial has been seen; without one it counts as not seen.</param>
     /// <param name="random">The draws of sprites and heap order; the global sequence when none is given.</param>
@@ -40,7 +42,8 @@ public class PairBuilder
         GlobalConst globalConst,
         List<Sprite>? trashSprites,
         IGameState? gameState = null,
-        RandomSource? random = null)
+        RandomSource? random = null,
+        StagedStart? steps = null)
     {
         m_levelModel = levelModel;
         m_factoryItem = factoryItem;
@@ -54,9 +57,10 @@ public class PairBuilder
         m_random = random ?? RandomSource.Global;
         m_scale = ItemScale(levelModel, randomPosForItemService.Screen, globalConst);
 
-        BuildItems();
-        BuldFakeItems();
-        RandomSortItems();
+        m_steps = steps ?? StagedStart.Immediate();
+        m_steps.AddLoop("pair", m_levelModel.PairCount, BuildPair);
+        m_steps.AddOrRun("decoys", BuldFakeItems);
+        m_steps.AddOrRun("placing the items", RandomSortItems);
     }
 
     private bool IsHalves => m_levelModel.Kind.Has(LevelKindTraits.Halves);
@@ -75,66 +79,66 @@ public class PairBuilder
 
     public List<LevelItem> GetLevelItems() => m_leveItems;
 
-    private void BuildItems()
+    // One pair; false once the pictures have run out.
+    private bool BuildPair(int i)
     {
-        for (var i = 0; i < m_levelModel.PairCount; i++)
+        CheckSprites(i);
+        if (m_sprites.Count == 0)
         {
-            CheckSprites(i);
-            if (m_sprites.Count == 0)
-            {
-                Log.Error("[PairBuilder] No pictures left for pair " + i + " of level " + m_levelModel.LevelNumber + "; the level has " + i + " pairs.");
-                return;
-            }
-
-            // The first and the last picture of a list are never a pair's: with halves they would have no
-            // neighbour on one side, and the list's ends are kept for the decoys.
-            var index = m_sprites.Count > 2 ? m_random.Range(1, m_sprites.Count - 1) : m_random.Range(0, m_sprites.Count);
-            var spriteA = m_sprites[index];
-            var spriteB = spriteA;
-            if (IsHalves)
-            {
-                var other = BuilderPictures.OtherHalf(index);
-                if (other < m_sprites.Count)
-                {
-                    spriteB = m_sprites[other];
-                }
-
-                m_sprites.Remove(spriteA);
-                if (!ReferenceEquals(spriteA, spriteB))
-                {
-                    m_sprites.Remove(spriteB);
-                }
-            }
-            else if (m_levelModel.IsColor)
-            {
-                var colours = GetSpriteForCollor(2);
-                spriteA = colours[0];
-                spriteB = colours[colours.Count > 1 ? 1 : 0];
-            }
-            else
-            {
-                m_sprites.Remove(spriteA);
-            }
-
-            var a = m_factoryItem.Create();
-            var b = m_factoryItem.Create();
-            a.SetID(i + 2);
-            b.SetID(i + 2);
-            a.SetSprite(spriteA, true);
-            if (m_materialBW is not null)
-            {
-                b.SetSprite(spriteB, m_materialBW, true);
-            }
-            else
-            {
-                b.SetSprite(spriteB, true);
-            }
-
-            a.SetScale(m_scale);
-            b.SetScale(m_scale);
-            m_listItems1.Add(a);
-            m_listItems2.Add(b);
+            Log.Error("[PairBuilder] No pictures left for pair " + i + " of level " + m_levelModel.LevelNumber + "; the level has " + i + " pairs.");
+            return false;
         }
+
+        // The first and the last picture of a list are never a pair's: with halves they would have no
+        // neighbour on one side, and the list's ends are kept for the decoys.
+        var index = m_sprites.Count > 2 ? m_random.Range(1, m_sprites.Count - 1) : m_random.Range(0, m_sprites.Count);
+        var spriteA = m_sprites[index];
+        var spriteB = spriteA;
+        if (IsHalves)
+        {
+            var other = BuilderPictures.OtherHalf(index);
+            if (other < m_sprites.Count)
+            {
+                spriteB = m_sprites[other];
+            }
+
+            m_sprites.Remove(spriteA);
+            if (!ReferenceEquals(spriteA, spriteB))
+            {
+                m_sprites.Remove(spriteB);
+            }
+        }
+        else if (m_levelModel.IsColor)
+        {
+            var colours = GetSpriteForCollor(2);
+            spriteA = colours[0];
+            spriteB = colours[colours.Count > 1 ? 1 : 0];
+        }
+        else
+        {
+            m_sprites.Remove(spriteA);
+        }
+
+        var a = m_factoryItem.Create();
+        var b = m_factoryItem.Create();
+        a.SetID(i + 2);
+        b.SetID(i + 2);
+        a.SetSprite(spriteA, true);
+        if (m_materialBW is not null)
+        {
+            b.SetSprite(spriteB, m_materialBW, true);
+        }
+        else
+        {
+            b.SetSprite(spriteB, true);
+        }
+
+        a.SetScale(m_scale);
+        b.SetScale(m_scale);
+        m_listItems1.Add(a);
+        m_listItems2.Add(b);
+
+        return true;
     }
 
     /// <summary>An empty picture list is refilled from the spares, as many as the pairs still to build and one more.</summary>
@@ -143,7 +147,7 @@ public class PairBuilder
     /// <summary>The first <paramref name="n"/> colours of a random shape; the shape's three colours all leave the list.</summary>
     private List<Sprite> GetSpriteForCollor(int n) => BuilderPictures.TakeColourSet(m_sprites, m_random, n);
 
-    private void BuldFakeItems() => m_leveItems.AddRange(BuilderPictures.MakeDecoys(m_levelModel, m_factoryItem, GetSprite, DressDecoy, nameof(PairBuilder)));
+    private void BuldFakeItems() => BuilderPictures.AddDecoys(m_leveItems, m_levelModel, m_factoryItem, GetSprite, DressDecoy, nameof(PairBuilder), m_steps);
 
     /// <summary>Spread decoys are placed at once; in a black-and-white level every second one is grey.</summary>
     private void DressDecoy(LevelItem item, Sprite sprite, int k)

@@ -13,18 +13,21 @@ public sealed class PairKindBuilder : ILevelKindBuilder
     {
         var data = level.Data;
         var sprites = level.HeapSprites(levelModel, level.SpriteDifficulty(difficultyModel), withHalves: true, out var trash);
-        var builder = new PairBuilder(levelModel, level.FactoryItem, sprites, level.Placement, level.Rotation, level.BWMaterial(levelModel), level.Constants, trash, level.GameState);
-        data.LevelItems = builder.GetLevelItems();
-        data.PairCount = levelModel.PairCount;
-        data.IsHeap = levelModel.IsHeap;
-        data.IsDouble = levelModel.IsDouble;
-
-        level.Moving(levelModel);
-        if (levelModel.IsStaying || levelModel.IsHeap || levelModel.CountOfLeaves > 0)
+        var builder = new PairBuilder(levelModel, level.FactoryItem, sprites, level.Placement, level.Rotation, level.BWMaterial(levelModel), level.Constants, trash, level.GameState, steps: level.Steps);
+        level.Steps.AddOrRun("pairs level", () =>
         {
-            level.Drag(levelModel);
-        }
+            data.LevelItems = builder.GetLevelItems();
+            data.PairCount = levelModel.PairCount;
+            data.IsHeap = levelModel.IsHeap;
+            data.IsDouble = levelModel.IsDouble;
 
-        level.WordsOrSiluets(levelModel);
+            level.Moving(levelModel);
+            if (levelModel.IsStaying || levelModel.IsHeap || levelModel.CountOfLeaves > 0)
+            {
+                level.Drag(levelModel);
+            }
+
+            level.WordsOrSiluets(levelModel);
+        });
     }
 }

@@ -29,6 +29,7 @@ public class LevelTypeService : Component
     private IGameState? m_gameState;
     private AnaliticsEventHolder? m_analytics;
     private (int Width, int Height) m_screenSize;
+    private StagedStart m_steps = StagedStart.Immediate();
 
     public LevelModel? CurrentLevelModel => m_currentLevelModel;
 
@@ -46,8 +47,10 @@ public class LevelTypeService : Component
         EventHolder eventHolder,
         LoadLevelDataModel loadLevelDataModel,
         IGameState gameState,
-        AnaliticsEventHolder? analytics = null)
+        AnaliticsEventHolder? analytics = null,
+        StagedStart? steps = null)
     {
+        m_steps = steps ?? m_steps;
         m_levelDataController = levelDataController;
         m_builder = builder;
         m_levelDataModel = levelDataModel;
@@ -150,14 +153,19 @@ public class LevelTypeService : Component
 
         var difficulty = m_levelDataController.GetDifficultyModel(levelNumber);
         m_builder.Build(levelModel, difficulty);
-        m_levelItemScaleService?.Initialize(levelModel, Transform);
 
-        new LevelCompleteData(levelNumber + 1, m_gameState!).IncreaseTryCount();
+        // After the build's last step where it is spread over frames.
+        m_steps.AddOrRun("level started", () =>
+        {
+            m_levelItemScaleService?.Initialize(levelModel, Transform);
 
-        m_analytics?.LevelStartAppmetrica(
-            levelNumber,
-            m_levelDataController.GetPlaysCount(),
-            m_levelDataController.GetLevelNameByNumber(levelNumber),
-            (LevelDifficulty)levelModel.CurrentLevelDifficulty);
+            new LevelCompleteData(levelNumber + 1, m_gameState!).IncreaseTryCount();
+
+            m_analytics?.LevelStartAppmetrica(
+                levelNumber,
+                m_levelDataController.GetPlaysCount(),
+                m_levelDataController.GetLevelNameByNumber(levelNumber),
+                (LevelDifficulty)levelModel.CurrentLevelDifficulty);
+        });
     }
 }

@@ -332,9 +332,9 @@ public class FeatureConfigManager
     // that asked for it (so in the order of plain calls); otherwise it runs at once.
     private void Then(string name, Action step)
     {
-        if (Start is { IsFinished: false } start)
+        if (Start is { } start)
         {
-            start.Add(name, step);
+            start.AddOrRun(name, step);
         }
         else
         {

@@ -1,4 +1,5 @@
 using System.Reflection;
+using Lanternmoor.Engine.Injection;
 
 namespace Lanternmoor.Game;
 
@@ -7,11 +8,21 @@ public sealed partial class UIController
 {
     private readonly Subscriptions m_subscriptions = new();
 
-    public void InitEvents()
+    public void InitEvents() => InitEvents(StagedStart.Immediate());
+
+    private void InitEvents(StagedStart steps)
     {
         var e = m_eventHolder ?? throw new InvalidOperationException("[UIController] InitEvents before the bus was injected.");
         var before = HandlerCounts(e);
+        steps.AddOrRun("window manager's handlers", () => SubscribeOwnHandlers(e));
 
+        // The windows, one handler per request of each row.
+        Table.Subscribe(e, this, m_subscriptions, steps);
+        steps.AddOrRun("window manager's handled events", () => RecordHandledEvents(e, before));
+    }
+
+    private void SubscribeOwnHandlers(EventHolder e)
+    {
         // Window management.
         m_subscriptions.Add(
             e.SubscribeOnChangeStateWindowEvent(ChangeStateWindows),
@@ -53,10 +64,6 @@ public sealed partial class UIController
             e.SubscribeOnShowX2WindowEvent(ShowX2Window),
             e.SubscribeOnShowSpecialOfferWindowEvent(ShowSpecialOfferStandalone),
             e.SubscribeOnShowLevelBoosterAcquireWindowEvent(ShowLevelBoosterAcquireWindow));
-
-        // The windows, one handler per request of each row.
-        Table.Subscribe(e, this, m_subscriptions);
-        RecordHandledEvents(e, before);
     }
 
     /// <summary>How many handlers each list of the bus holds.</summary>

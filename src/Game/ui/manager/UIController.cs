@@ -145,9 +145,16 @@ public sealed partial class UIController : Component
     }
 
     /// <summary>Keeps the container for creating windows and subscribes the handlers; once, while the root installer runs.</summary>
-    public void Initialize(DiContainer container)
+    public void Initialize(DiContainer container) => Initialize(container, StagedStart.Immediate());
+
+    /// <summary>
+    /// As <see cref="Initialize(DiContainer)"/>, the templates and each group of handlers a step of
+    /// <paramref name="steps"/> (all of them right after the step that calls this).
+    /// </summary>
+    public void Initialize(DiContainer container, StagedStart steps)
     {
         ArgumentNullException.ThrowIfNull(container);
+        ArgumentNullException.ThrowIfNull(steps);
         if (m_container is not null)
         {
             return;
@@ -165,9 +172,9 @@ public sealed partial class UIController : Component
         }
 
         m_container = container;
-        Table.RegisterMissingTemplates(GameObject.World);
-        InitEvents();
         m_uiHighlitedObjects.Clear();
+        steps.AddOrRun("window templates", () => Table.RegisterMissingTemplates(GameObject.World));
+        InitEvents(steps);
     }
 
     /// <summary>At start-up (application controller): the splash when no panel is up yet; the blocker off when no old-style window is open.</summary>

@@ -11,6 +11,9 @@ namespace Lanternmoor.Game;
 /// </summary>
 public sealed partial class WindowTable
 {
+    /// <summary>Rows whose handlers one step of a spread start subscribes.</summary>
+    private const int RowsPerStep = 8;
+
     private readonly List<WindowRow> m_rows = new();
 
     public WindowTable(GlobalConst constants)
@@ -66,11 +69,18 @@ public sealed partial class WindowTable
     }
 
     /// <summary>Subscribes the show handler of every row that opens on a bus request; the tokens go to the manager's bag.</summary>
-    internal void Subscribe(EventHolder bus, UIController ui, Subscriptions subscriptions)
+    internal void Subscribe(EventHolder bus, UIController ui, Subscriptions subscriptions, StagedStart steps)
     {
-        foreach (var row in m_rows)
+        for (var first = 0; first < m_rows.Count; first += RowsPerStep)
         {
-            row.Subscribe(bus, ui, subscriptions);
+            var from = first;
+            steps.AddOrRun("window rows from " + m_rows[from].Path, () =>
+            {
+                for (var i = from; i < Math.Min(from + RowsPerStep, m_rows.Count); i++)
+                {
+                    m_rows[i].Subscribe(bus, ui, subscriptions);
+                }
+            });
         }
     }
 

@@ -1,0 +1,108 @@
+using System.Numerics;
+using Lanternmoor.Engine;
+using Lanternmoor.Engine.Injection;
+
+namespace Lanternmoor.Game.Tests.Level.Builder;
+
+/// <summary>
+/// A level's items made a few a frame behind the loading screen, as the window host builds them, against the build
+/// at once: whatever the number of frames, the same items, with the same pictures, in the same places and order,
+/// and what follows the items in the build runs only after the last of them.
+/// </summary>
+[Collection("World")]
+public sealed class SpreadBuildTests
+{
+    private static StagedStart? Start(int budgetMs) => budgetMs < 0 ? null : new StagedStart(TimeSpan.FromMilliseconds(budgetMs), Ticking());
+
+    // A clock that moves 1 ms each time it is read, so a budget of N ms lets a few steps run a frame.
+    private static Func<TimeSpan> Ticking()
+    {
+        var now = TimeSpan.Zero;
+        return () => now += TimeSpan.FromMilliseconds(1);
+    }
+
+    private static int RunFrames(StagedStart? start)
+    {
+        var frames = 0;
+        while (start is { HasWaiting: true })
+        {
+            start.RunFrame();
+            frames++;
+        }
+
+        return frames;
+    }
+
+    private static List<(int Id, string? Picture, bool Grey, Vector3 Position, float Rotation, Vector3 Scale)> Snapshot(List<LevelItem> items) =>
+        items.Select(i => (i.ID, i.Sprite?.Name, i.IsBW, i.Transform.LocalPosition, i.Transform.LocalRotation, i.Transform.LocalScale)).ToList();
+
+    public static TheoryData<string, int, int, bool, bool> PairLevels => new()
+    {
+        // type, pairs, decoys, heap, black and white
+        { "pairs", 8, 6, false, false },
+        { "pairs", 6, 4, true, false },
+        { "pairs", 5, 0, false, true },
+        { "halves", 4, 3, false, false },
+        { "pairs", 14, 20, false, false },
+    };
+
+    [Theory]
+    [MemberData(nameof(PairLevels))]
+    public void A_pairs_level_built_over_frames_has_the_same_items_as_one_built_at_once(string type, int pairs, int fakes, bool heap, bool grey)
+    {
+        var once = Build(type, pairs, fakes, heap, grey, budgetMs: -1, out _);
+        foreach (var budget in new[] { 0, 3 })
+        {
+            var spread = Build(type, pairs, fakes, heap, grey, budget, out var frames);
+            Assert.True(frames > 1, $"built in {frames} frames");
+            Assert.Equal(once, spread);
+        }
+    }
+
+    [Fact]
+    public void A_level_whose_pictures_run_out_stops_its_pairs_there_as_at_once()
+    {
+        var once = Build("pairs", 9, 2, false, false, budgetMs: -1, out _, pictures: 6, spares: false);
+        var spread = Build("pairs", 9, 2, false, false, budgetMs: 0, out _, pictures: 6, spares: false);
+
+        Assert.Equal(once, spread);
+        Assert.True(once.Count(i => i.Id > 0) < 18);
+    }
+
+    [Fact]
+    public void What_follows_the_items_in_a_level_build_runs_after_the_last_of_them()
+    {
+        using var scene = new LevelBuilderScene();
+        var start = new StagedStart(TimeSpan.Zero);
+        scene.Scene.Container.Bind<StagedStart>().FromInstance(start);
+        var started = 0;
+        scene.Bus.OnLevelStartEvent += _ => started++;
+        var level = scene.Scene.Level("pairs", pairs: 6, fakes: 3, more: l => l.CountOfBombs = 2);
+        level.Groups = new List<int> { 0 };
+
+        scene.Builder.Build(level, null);
+        Assert.Equal(1, started);
+        Assert.Null(scene.Data.LevelItems);
+        var frames = RunFrames(start);
+
+        var data = scene.Data;
+        Assert.True(frames > 9, $"built in {frames} frames");
+        Assert.Equal(6, data.PairCount);
+        Assert.Equal(17, data.LevelItems!.Count);
+        Assert.Equal(2, data.LevelItems.Count(i => i is LevelItemBombs));
+        Assert.Equal(-210f, data.m_topZ);
+    }
+
+    private List<(int Id, string? Picture, bool Grey, Vector3 Position, float Rotation, Vector3 Scale)> Build(string type, int pairs, int fakes, bool heap, bool grey, int budgetMs, out int frames, int pictures = 40, bool spares = true)
+    {
+        using var scene = new BuildScene(seed: 11);
+        scene.Container.Resolve<ItemGridService>().Random = new RandomSource(3);
+        scene.Container.Resolve<CellService>().Random = new RandomSource(4);
+        var level = scene.Level(type, pairs, fakes, l => l.IsHeap = heap);
+        var sprites = type == "halves" ? BuildScene.Halves(pictures / 2) : BuildScene.Pictures("p", pictures);
+        var start = Start(budgetMs);
+        var builder = new PairBuilder(level, scene.Items, sprites, scene.Placement, scene.Rotation, grey ? Material.Greyscale : null, scene.Const, spares ? BuildScene.Pictures("t", 30) : null, random: new RandomSource(5), steps: start);
+        frames = RunFrames(start);
+        return Snapshot(builder.GetLevelItems());
+    }
+}
