@@ -59,6 +59,51 @@ public sealed class StagedStartTests : IDisposable
         Assert.Equal(new[] { "a", "a1", "a after a1" }, immediate);
     }
 
+    /// <summary>A loop of rounds inside a step, and a step after it: the order of a plain loop and the call after it, however spread.</summary>
+    [Theory]
+    [InlineData(null, 5, 9, "r0 r1 r2 r3 r4 after next")]
+    [InlineData(0, 5, 9, "r0 r1 r2 r3 r4 after next")]
+    [InlineData(3, 5, 9, "r0 r1 r2 r3 r4 after next")]
+    [InlineData(0, 5, 2, "r0 r1 r2 after next")]
+    [InlineData(0, 0, 9, "after next")]
+    [InlineData(null, 5, 2, "r0 r1 r2 after next")]
+    public void A_loop_of_rounds_runs_in_order_before_what_was_added_after_it(int? budgetMs, int count, int stopAfter, string expected)
+    {
+        var ran = new List<string>();
+        var start = budgetMs is { } ms ? new StagedStart(TimeSpan.FromMilliseconds(ms), Ticking()) : StagedStart.Immediate();
+        start.Add("outer", () =>
+        {
+            start.AddLoop("round", count, i =>
+            {
+                ran.Add("r" + i);
+                return i < stopAfter;
+            });
+            start.AddOrRun("after", () => ran.Add("after"));
+        });
+        start.Add("next", () => ran.Add("next"));
+
+        start.RunAll();
+
+        Assert.Equal(expected, string.Join(' ', ran));
+    }
+
+    [Fact]
+    public void After_the_start_is_over_a_step_and_a_loop_are_plain_calls_whose_failure_reaches_the_caller()
+    {
+        var start = new StagedStart(TimeSpan.Zero);
+        start.Finish();
+        var ran = new List<int>();
+
+        start.AddLoop("round", 3, i =>
+        {
+            ran.Add(i);
+            return true;
+        });
+
+        Assert.Equal(new[] { 0, 1, 2 }, ran);
+        Assert.Throws<InvalidOperationException>(() => start.AddOrRun("failing", () => throw new InvalidOperationException()));
+    }
+
     [Fact]
     public void A_failing_step_is_logged_and_the_rest_still_run_and_the_start_finishes_only_when_its_owner_says_so()
     {
