@@ -1,6 +1,4 @@
 using Lanternmoor.Engine;
-using Lanternmoor.Engine.Injection;
-
 namespace Lanternmoor.Game;
 
 /// <summary>What the views of the personal offer's windows ask of their mediators.</summary>
@@ -30,15 +28,10 @@ public abstract class PersonalOfferWindow<TViewModel, TMediator> : BaseWindow<TV
     where TViewModel : class, IViewModel, new()
     where TMediator : class, IPersonalOfferMediator
 {
-    private EventHolder? m_eventHolder;
-
-    [Inject]
-    public void Construct(EventHolder eventHolder) => m_eventHolder = eventHolder;
-
     public override void Initialize()
     {
         base.Initialize();
-        if (Mediator is not { } m || m_eventHolder is not { } bus)
+        if (Mediator is not { } m || Bus is not { } bus)
         {
             return;
         }

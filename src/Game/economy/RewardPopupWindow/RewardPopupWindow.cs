@@ -1,5 +1,3 @@
-using Lanternmoor.Engine.Injection;
-
 namespace Lanternmoor.Game;
 
 /// <summary>
@@ -8,18 +6,13 @@ namespace Lanternmoor.Game;
 /// </summary>
 public class RewardPopupWindow : BaseWindow<RewardPopupViewModel, RewardPopupMediator>
 {
-    private EventHolder? m_eventHolder;
-
-    [Inject]
-    public void Construct(EventHolder eventHolder) => m_eventHolder = eventHolder;
-
     public override void Initialize()
     {
         base.Initialize();
         OnClick(m_viewModel.m_closeButton, () => Mediator?.OnCloseButtonClick());
         OnClick(m_viewModel.m_energyButton, () => Mediator?.OnEnergyButtonClick());
         OnClick(m_viewModel.m_crystalsButton, () => Mediator?.OnCrystalButtonClick());
-        if (m_eventHolder is { } bus && Mediator is { } mediator)
+        if (Bus is { } bus && Mediator is { } mediator)
         {
             Own(bus.SubscribeOnInventoryCounterChangedEvent(mediator.UpdateInventory));
             Own(bus.SubscribeOnEnergyValueChangedEvent(mediator.UpdateEnergyCount));

@@ -1,5 +1,3 @@
-using Lanternmoor.Engine.Injection;
-
 namespace Lanternmoor.Game;
 
 /// <summary>
@@ -9,11 +7,6 @@ namespace Lanternmoor.Game;
 /// </summary>
 public class CupsLeaderboardWindow : BaseWindow<CupsLeaderboardWindowViewModel, ICupsLeaderboardWindowMediator>
 {
-    private EventHolder? m_eventHolder;
-
-    [Inject]
-    public void Construct(EventHolder eventHolder) => m_eventHolder = eventHolder;
-
     public override void Initialize()
     {
         base.Initialize();
@@ -21,7 +14,7 @@ public class CupsLeaderboardWindow : BaseWindow<CupsLeaderboardWindowViewModel, 
         OnClick(m_viewModel.PlayButton, () => Mediator?.OnPlayButtonClicked());
         OnClick(m_viewModel.HelpButton, () => Mediator?.OnHelpButtonClick());
         OnClick(m_viewModel.CloseWindowButton, () => Mediator?.OnCloseButtonClick());
-        if (m_eventHolder is { } bus)
+        if (Bus is { } bus)
         {
             Own(bus.SubscribeOnCupsEventTimeTickEvent(left => Mediator?.TimerTick(left)));
             m_viewModel.RewardCollectElement?.Initialize(bus);

@@ -1,6 +1,4 @@
 using Lanternmoor.Engine;
-using Lanternmoor.Engine.Injection;
-
 namespace Lanternmoor.Game;
 
 /// <summary>The New Year popup's controls.</summary>
@@ -29,17 +27,12 @@ public class NewYearPopupViewModel : INewYearPopupViewModel
 /// <summary>The New Year popup's view: binds its two buttons, listens to the New Year countdown while it lives and lets the mediator set the ribbon.</summary>
 public class NewYearPopup : BaseWindow<NewYearPopupViewModel, INewYearPopupMediator>
 {
-    private EventHolder? m_eventHolder;
-
-    [Inject]
-    public void Construct(EventHolder eventHolder) => m_eventHolder = eventHolder;
-
     public override void Initialize()
     {
         base.Initialize();
         OnClick(m_viewModel.m_startButton, () => Mediator?.OnStartShoppingButtonClick());
         OnClick(m_viewModel.m_closeButton, () => Mediator?.OnCloseButtonClick());
-        if (m_eventHolder is { } bus && Mediator is { } mediator)
+        if (Bus is { } bus && Mediator is { } mediator)
         {
             Own(bus.SubscribeOnNewYearTimerTickEvent(mediator.OnTimerTick));
         }

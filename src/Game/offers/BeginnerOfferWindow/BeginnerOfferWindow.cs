@@ -1,5 +1,3 @@
-using Lanternmoor.Engine.Injection;
-
 namespace Lanternmoor.Game;
 
 /// <summary>
@@ -8,11 +6,6 @@ namespace Lanternmoor.Game;
 /// </summary>
 public class BeginnerOfferWindow : BaseWindow<BeginnerOfferViewModel, BeginnerOfferMediator>
 {
-    private EventHolder? m_eventHolder;
-
-    [Inject]
-    public void Construct(EventHolder eventHolder) => m_eventHolder = eventHolder;
-
     public override void Initialize()
     {
         base.Initialize();
@@ -27,7 +20,7 @@ public class BeginnerOfferWindow : BaseWindow<BeginnerOfferViewModel, BeginnerOf
             OnClick(button, m.OnPurchaseOfferButtonClick);
         }
 
-        if (m_eventHolder is { } bus)
+        if (Bus is { } bus)
         {
             Own(bus.SubscribeOnBeginnerOfferTimeTickEvent(m.SetTimeLine));
         }

@@ -1,5 +1,3 @@
-using Lanternmoor.Engine.Injection;
-
 namespace Lanternmoor.Game;
 
 /// <summary>
@@ -9,15 +7,10 @@ namespace Lanternmoor.Game;
 /// </summary>
 public class SnakeOfferPopup : BaseWindow<SnakeOfferPopupViewModel, SnakeOfferPopupMediator>
 {
-    private EventHolder? m_eventHolder;
-
-    [Inject]
-    public void Construct(EventHolder eventHolder) => m_eventHolder = eventHolder;
-
     public override void Initialize()
     {
         base.Initialize();
-        if (Mediator is not { } m || m_eventHolder is not { } bus)
+        if (Mediator is not { } m || Bus is not { } bus)
         {
             return;
         }

@@ -6,8 +6,8 @@ namespace Lanternmoor.Game;
 /// <summary>
 /// The view of a window with one view model and one mediator. Its injected <see cref="Construct"/> keeps the
 /// mediator, points the view model at this view and hands the view model to the mediator, before any
-/// <see cref="BaseWindow.Initialize"/>. A view that needs more services adds an <c>[Inject]</c> method of its own,
-/// which the container calls after this one.
+/// <see cref="BaseWindow.Initialize"/>; the bus comes with it, for views that listen to it while they live. A view
+/// that needs more services adds an <c>[Inject]</c> method of its own, which the container calls after this one.
 /// </summary>
 public abstract class BaseWindow<TViewModel, TMediator> : BaseWindow
     where TViewModel : class, IViewModel, new()
@@ -19,6 +19,10 @@ public abstract class BaseWindow<TViewModel, TMediator> : BaseWindow
     public TMediator? Mediator => m_mediator;
 
     public TViewModel ViewModel => m_viewModel;
+
+    /// <summary>The event bus; none only where a test builds the view without one.</summary>
+    [Inject(Optional = true)]
+    protected EventHolder? Bus { get; set; }
 
     [Inject]
     public void Construct(TMediator mediator)

@@ -1,15 +1,8 @@
-using Lanternmoor.Engine.Injection;
-
 namespace Lanternmoor.Game;
 
 /// <summary>The in-level pause menu's view: binds its seven buttons to the mediator, and resumes the game when it closes.</summary>
 public class IngameMenu : BaseWindow<IngameMenuViewModel, IIngameMenuMediator>
 {
-    private EventHolder? m_eventHolder;
-
-    [Inject]
-    public void Construct(EventHolder eventHolder) => m_eventHolder = eventHolder;
-
     public override void Initialize()
     {
         base.Initialize();
@@ -31,6 +24,6 @@ public class IngameMenu : BaseWindow<IngameMenuViewModel, IIngameMenuMediator>
     public override void Close()
     {
         base.Close();
-        m_eventHolder?.OnSetGamePaused(false, false);
+        Bus?.OnSetGamePaused(false, false);
     }
 }

@@ -215,6 +215,13 @@ public class LevelHelpMediator : ILevelHelpMediator
     public static List<string> ModifierTags(LevelModel level)
     {
         ArgumentNullException.ThrowIfNull(level);
+        return ModifierTags(level, level.Kind.HelpHidesSiluetIcon);
+    }
+
+    /// <summary>The modifier tags of a level, in icon order; <paramref name="hidesSiluet"/> leaves the silhouette out.</summary>
+    public static List<string> ModifierTags(LevelModel level, bool hidesSiluet)
+    {
+        ArgumentNullException.ThrowIfNull(level);
         var tags = new List<string>();
         void Add(bool when, string tag)
         {
@@ -235,7 +242,7 @@ public class LevelHelpMediator : ILevelHelpMediator
         Add(level.IsStaying, IS_STAYING_TYPE);
         Add(level.CardSpot > 0, IS_CARD_TYPE);
         Add(level.m_boxes.Count > 0, IS_BOXES_TYPE);
-        Add(level.Siluet > 0 && !level.Kind.HelpHidesSiluetIcon, IS_SILUET_TYPE);
+        Add(level.Siluet > 0 && !hidesSiluet, IS_SILUET_TYPE);
         Add(level.Word > 0, IS_WORD_TYPE);
         Add(level.IsFog, IS_FOG_TYPE);
         Add(level.IsHalves, HALVES_TYPE);

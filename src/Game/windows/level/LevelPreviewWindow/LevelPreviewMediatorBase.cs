@@ -199,30 +199,8 @@ public abstract partial class LevelPreviewMediatorBase : ILevelPreviewMediator
             return names;
         }
 
-        void AddIf(bool condition, string name)
-        {
-            if (condition)
-            {
-                names.Add(name);
-            }
-        }
-
-        AddIf(level.BotSpeed > 0, IS_BOT_TYPE);
-        AddIf(level.IsBlackWhite, IS_BW_TYPE);
-        AddIf(level.IsDouble, IS_DOUBLE_TYPE);
-        AddIf(level.CountOfBombs > 0, IS_BOMB_TYPE);
-        AddIf(level.CountOfLeaves > 0, IS_LEAVES_TYPE);
-        AddIf(level.IsColor, IS_COLOR_TYPE);
-        AddIf(level.IsHeap, IS_HEAP_TYPE);
-        AddIf(level.IsMoving, IS_MOVING_TYPE);
-        AddIf(level.IsStaying, IS_STAYING_TYPE);
-        AddIf(level.CardSpot > 0, IS_CARD_TYPE);
-        AddIf(level.Boxes.Count > 0, IS_BOXES_TYPE);
-        AddIf(level.Siluet > 0 && level.Type is not (ASSOCIATIONS_TYPE or ODD_ONE_TYPE or ODD_ONE_TRIPPLE_TYPE), IS_SILUET_TYPE);
-        AddIf(level.Word > 0, IS_WORD_TYPE);
-        AddIf(level.IsFog, IS_FOG_TYPE);
-        AddIf(level.IsHalves, HALVES_TYPE);
-        return names;
+        // The preview's own rule: the silhouette icon stays off the association and series kinds.
+        return LevelHelpMediator.ModifierTags(level, level.Type is ASSOCIATIONS_TYPE or ODD_ONE_TYPE or ODD_ONE_TRIPPLE_TYPE);
     }
 
     /// <summary>The one or two mode names of a level type.</summary>
