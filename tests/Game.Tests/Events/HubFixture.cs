@@ -20,11 +20,8 @@ internal sealed class HubFixture : IDisposable
         Host = new HeadlessHost(clock: new FakeClock(Start, TimeSpan.Zero));
         Host.World.SetService(m_storage.Storage);
         Bus = new EventHolder();
-        var avatars = new GameObject("avatars").AddComponent<AvatarContainer>();
         var globalConst = new GlobalConst();
-        var inventory = new ProfilInventory(Bus, m_storage.Storage, globalConst);
-        var profiles = new ProfilesContainer(Bus, m_storage.Storage, inventory, globalConst: globalConst);
-        Data = new DataBaseHolder(Bus, profiles, new LevelDataController(Bus, new GlobalConst()), avatars, globalConst, inventory);
+        Data = m_storage.NewDataHolder(Bus, globalConst);
         Hub = NewHub();
     }
 

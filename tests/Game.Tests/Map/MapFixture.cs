@@ -17,9 +17,7 @@ internal sealed class MapFixture : IDisposable
         Host.World.SetService(m_storage.Storage);
         Bus = new EventHolder();
         var globalConst = new GlobalConst();
-        var inventory = new ProfilInventory(Bus, m_storage.Storage, globalConst);
-        var profiles = new ProfilesContainer(Bus, m_storage.Storage, inventory, globalConst: globalConst);
-        Data = new DataBaseHolder(Bus, profiles, new LevelDataController(Bus, globalConst), new GameObject("avatars").AddComponent<AvatarContainer>(), globalConst, inventory);
+        Data = m_storage.NewDataHolder(Bus, globalConst);
         Data.InitializeLevelProgres();
         var difficulties = new[] { LevelModel.EASY, LevelModel.HARD, LevelModel.VERY_HARD };
         Levels.SetLevels(Enumerable.Range(0, 432).Select(i => new LevelModel { Type = "pairs", Difficulty = difficulties[i % 3] }).ToList());

@@ -20,9 +20,7 @@ public sealed class AutoUpdatesVersionTests : IDisposable
     {
         m_host.World.SetService(m_storage.Storage);
         var globalConst = new GlobalConst();
-        var inventory = new ProfilInventory(m_bus, m_storage.Storage, globalConst);
-        var profiles = new ProfilesContainer(m_bus, m_storage.Storage, inventory, globalConst: globalConst);
-        m_data = new DataBaseHolder(m_bus, profiles, new LevelDataController(m_bus, globalConst), new GameObject("avatars").AddComponent<AvatarContainer>(), globalConst, inventory);
+        m_data = m_storage.NewDataHolder(m_bus, globalConst);
         m_bus.OnShowAutoUpdateWarningWindowEvent += _ => m_shown.Add("warning");
         m_bus.OnShowAutoUpdateConfirmWindowEvent += (minutes, claim) =>
         {

@@ -1,3 +1,4 @@
+using Lanternmoor.Engine;
 using Lanternmoor.Engine.Storage;
 
 namespace Lanternmoor.Game.Tests.Persistence;
@@ -36,6 +37,17 @@ internal sealed class TempStorage : IDisposable
     {
         get => Storage.CurrentProfileID;
         set => Storage.CurrentProfileID = value;
+    }
+
+    /// <summary>
+    /// The game's data holder over this storage as the game wires it: inventory, profiles and level data on
+    /// <paramref name="bus"/>, and an avatar container of its own (so a world must be running).
+    /// </summary>
+    public DataBaseHolder NewDataHolder(EventHolder bus, GlobalConst globalConst)
+    {
+        var inventory = new ProfilInventory(bus, Storage, globalConst);
+        var profiles = new ProfilesContainer(bus, Storage, inventory, globalConst: globalConst);
+        return new DataBaseHolder(bus, profiles, new LevelDataController(bus, globalConst), new GameObject("avatars").AddComponent<AvatarContainer>(), globalConst, inventory);
     }
 
     public void Dispose()

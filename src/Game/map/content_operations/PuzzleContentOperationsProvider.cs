@@ -3,27 +3,15 @@ using System.Globalization;
 namespace Lanternmoor.Game;
 
 /// <summary>The current chapter's puzzle has collected pieces not yet placed.</summary>
-public class PuzzleContentOperationsProvider : IContentOperationProvider
+public class PuzzleContentOperationsProvider : ContentOperationsProvider
 {
-    private readonly DataBaseHolder m_dataBaseHolder;
-    private readonly GlobalConst m_globalConst;
-
     public PuzzleContentOperationsProvider(DataBaseHolder dataBaseHolder, GlobalConst globalConst)
+        : base(dataBaseHolder, globalConst)
     {
-        m_dataBaseHolder = dataBaseHolder;
-        m_globalConst = globalConst;
     }
 
-    public bool HasAvailableContent { get; private set; }
-
-    public void UpdateData()
+    protected override bool FindsContent()
     {
-        if (!StartupTutorialsCheck.IsDone(m_dataBaseHolder, m_globalConst))
-        {
-            HasAvailableContent = false;
-            return;
-        }
-
         var collected = m_dataBaseHolder.m_profilesContainer.GetPuzzlesCollectedCount();
         var puzzle = m_dataBaseHolder.m_levelDataController.GetCurrentPuzzleIndex().ToString(CultureInfo.InvariantCulture);
         var unplaced = 0;
@@ -36,6 +24,6 @@ public class PuzzleContentOperationsProvider : IContentOperationProvider
             }
         }
 
-        HasAvailableContent = unplaced > 0;
+        return unplaced > 0;
     }
 }

@@ -1,28 +1,16 @@
 namespace Lanternmoor.Game;
 
 /// <summary>Star building has something to build: the star balance reaches the cheapest step on offer.</summary>
-public class SBContentOperationsProvider : IContentOperationProvider
+public class SBContentOperationsProvider : ContentOperationsProvider
 {
-    private readonly DataBaseHolder m_dataBaseHolder;
-    private readonly GlobalConst m_globalConst;
-
     public SBContentOperationsProvider(DataBaseHolder dataBaseHolder, GlobalConst globalConst)
+        : base(dataBaseHolder, globalConst)
     {
-        m_dataBaseHolder = dataBaseHolder;
-        m_globalConst = globalConst;
     }
 
-    public bool HasAvailableContent { get; private set; }
-
-    public void UpdateData()
+    protected override bool FindsContent()
     {
-        if (!StartupTutorialsCheck.IsDone(m_dataBaseHolder, m_globalConst))
-        {
-            HasAvailableContent = false;
-            return;
-        }
-
         var minimum = m_dataBaseHolder.m_sessionData.MinimumStarsNeededToBuildSB;
-        HasAvailableContent = m_dataBaseHolder.m_levelDataController.GetStarCount() >= minimum && minimum > 0;
+        return m_dataBaseHolder.m_levelDataController.GetStarCount() >= minimum && minimum > 0;
     }
 }

@@ -62,32 +62,16 @@ public sealed class SequenceFrameworkTests : IDisposable
         BaseSequenceHandler.StepReportSeconds = 2f;
         var stuck = new InstantStep { Holds = true };
         var handler = Linked(new InstantStep(), stuck);
-        var warnings = new List<string>();
-        void Capture(string message, string stack, LogType type)
-        {
-            if (type == LogType.Warning)
-            {
-                warnings.Add(message);
-            }
-        }
-
-        Log.MessageReceived += Capture;
-        try
-        {
-            handler.RunSequence();
-            m_run.Step(30);
-            Assert.Empty(warnings);
-            Assert.Equal(new[] { true }, m_blocker);
-            m_run.Host.StepSeconds(2f);
-            m_run.Host.StepSeconds(5f);
-        }
-        finally
-        {
-            Log.MessageReceived -= Capture;
-        }
+        using var warnings = new LogCapture(LogType.Warning);
+        handler.RunSequence();
+        m_run.Step(30);
+        Assert.Empty(warnings.Lines);
+        Assert.Equal(new[] { true }, m_blocker);
+        m_run.Host.StepSeconds(2f);
+        m_run.Host.StepSeconds(5f);
 
         Assert.Equal(SequenceStatus.Active, handler.SequenceStatus);
-        var report = Assert.Single(warnings);
+        var report = Assert.Single(warnings.Lines);
         Assert.Contains("InstantStep has not released", report, StringComparison.Ordinal);
         Assert.Equal(new[] { true, false }, m_blocker);
         Assert.False(m_run.Queue.IsBusy());
@@ -102,34 +86,18 @@ public sealed class SequenceFrameworkTests : IDisposable
         BaseSequenceHandler.StepReportSeconds = 2f;
         var popup = new PlayerPacedStep { IsWaitingForPlayer = true };
         var handler = Linked(new InstantStep(), popup);
-        var warnings = new List<string>();
-        void Capture(string message, string stack, LogType type)
-        {
-            if (type == LogType.Warning)
-            {
-                warnings.Add(message);
-            }
-        }
+        using var warnings = new LogCapture(LogType.Warning);
+        handler.RunSequence();
+        m_run.Step(2);
+        m_run.Host.StepSeconds(7f);
+        Assert.Empty(warnings.Lines);
+        Assert.Equal(new[] { true }, m_blocker);
 
-        Log.MessageReceived += Capture;
-        try
-        {
-            handler.RunSequence();
-            m_run.Step(2);
-            m_run.Host.StepSeconds(7f);
-            Assert.Empty(warnings);
-            Assert.Equal(new[] { true }, m_blocker);
+        // The popup's window went without releasing the step: now it is stuck.
+        popup.IsWaitingForPlayer = false;
+        m_run.Host.StepSeconds(3f);
 
-            // The popup's window went without releasing the step: now it is stuck.
-            popup.IsWaitingForPlayer = false;
-            m_run.Host.StepSeconds(3f);
-        }
-        finally
-        {
-            Log.MessageReceived -= Capture;
-        }
-
-        var report = Assert.Single(warnings);
+        var report = Assert.Single(warnings.Lines);
         Assert.Contains("PlayerPacedStep has not released after 8 s", report, StringComparison.Ordinal);
         Assert.Equal(new[] { true, false }, m_blocker);
         popup.Finish();

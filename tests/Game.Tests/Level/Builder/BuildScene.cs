@@ -18,16 +18,7 @@ public sealed class BuildScene : IDisposable
         LevelItemTemplates.Register();
 
         Container = new DiContainer(Host.World);
-        Container.Bind<LevelDataModel>().AsSingle();
-        Container.Bind<TutorialLevelHandler>().AsSingle();
-        Container.Bind<ActiveItemDataModel>().AsSingle();
-        Container.Bind<DrugItemsDatModel>().AsSingle();
-        Container.Bind<ActiveBombModel>().AsSingle();
-        Container.Bind<BotDataModel>().AsSingle();
-        Container.Bind<CardSpotServiceModel>().AsSingle();
-        Container.Bind<LevelBorderDataModel>().AsSingle();
-        Container.Bind<GlobalConst>().AsSingle();
-        Container.Bind<EventHolder>().AsSingle();
+        LevelItemBindings.BindItemModels(Container);
         Container.Bind<ClickItemService>().AsSingle();
         Container.Bind<CellService>().AsSingle();
         Container.Bind<ItemGridService>().AsSingle();
@@ -37,11 +28,7 @@ public sealed class BuildScene : IDisposable
             Random = Random,
         }).AsSingle();
         Container.Bind<RandomRotateItemService>().FromMethod(_ => new RandomRotateItemService { Random = Random }).AsSingle();
-        Container.Bind<LevelItemDataModel>().AsTransient();
-        Container.BindFactory<LevelItem, FactoryItem>().FromTemplate(LevelItemTemplates.LevelItemPath).UnderTransform(Parent);
-        Container.BindFactory<LevelItemBombs, FactoryItemBombs>().FromTemplate(LevelItemTemplates.LevelItemBombPath).UnderTransform(Parent);
-        Container.BindFactory<LevelItemLeaf, FactoryItemLeaf>().FromTemplate(LevelItemTemplates.LevelItemLeafPath).UnderTransform(Parent);
-        Container.BindFactory<LevelItemTransform, FactoryItemTransform>().FromTemplate(LevelItemTemplates.LevelItemTransformPath).UnderTransform(Parent);
+        LevelItemBindings.BindItemFactories(Container, Parent);
         Container.Start();
     }
 

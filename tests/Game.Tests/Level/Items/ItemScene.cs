@@ -20,24 +20,11 @@ public sealed class ItemScene : IDisposable
         LevelItemTemplates.Register();
 
         Container = new DiContainer(Host.World);
-        Container.Bind<LevelDataModel>().AsSingle();
-        Container.Bind<TutorialLevelHandler>().AsSingle();
-        Container.Bind<ActiveItemDataModel>().AsSingle();
-        Container.Bind<DrugItemsDatModel>().AsSingle();
-        Container.Bind<ActiveBombModel>().AsSingle();
-        Container.Bind<BotDataModel>().AsSingle();
-        Container.Bind<CardSpotServiceModel>().AsSingle();
-        Container.Bind<LevelBorderDataModel>().FromInstance(Border).AsSingle();
-        Container.Bind<EventHolder>().AsSingle();
-        Container.Bind<GlobalConst>().AsSingle();
+        LevelItemBindings.BindItemModels(Container, Border);
         Audio = Container.InstantiateComponent<AudioController>(new GameObject("Audio"));
         Container.Bind<ClickItemService>().AsSingle();
         Container.Bind<CellService>().AsSingle();
-        Container.Bind<LevelItemDataModel>().AsTransient();
-        Container.BindFactory<LevelItem, FactoryItem>().FromTemplate(LevelItemTemplates.LevelItemPath).UnderTransform(Parent);
-        Container.BindFactory<LevelItemBombs, FactoryItemBombs>().FromTemplate(LevelItemTemplates.LevelItemBombPath).UnderTransform(Parent);
-        Container.BindFactory<LevelItemLeaf, FactoryItemLeaf>().FromTemplate(LevelItemTemplates.LevelItemLeafPath).UnderTransform(Parent);
-        Container.BindFactory<LevelItemTransform, FactoryItemTransform>().FromTemplate(LevelItemTemplates.LevelItemTransformPath).UnderTransform(Parent);
+        LevelItemBindings.BindItemFactories(Container, Parent);
         Container.Start();
         new GameObject("DrugDriver").AddComponent(new DrugDriver(this));
         Host.StepFrame();

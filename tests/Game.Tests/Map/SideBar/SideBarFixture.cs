@@ -18,9 +18,7 @@ internal sealed class SideBarFixture : IDisposable
     {
         Host = new HeadlessHost();
         Host.World.SetService(m_storage.Storage);
-        var inventory = new ProfilInventory(Bus, m_storage.Storage, Const);
-        var profiles = new ProfilesContainer(Bus, m_storage.Storage, inventory, globalConst: Const);
-        Data = new DataBaseHolder(Bus, profiles, new LevelDataController(Bus, Const), new GameObject("avatars").AddComponent<AvatarContainer>(), Const, inventory);
+        Data = m_storage.NewDataHolder(Bus, Const);
         Data.InitializeLevelProgres();
         Data.m_levelDataController.SetLevels(Enumerable.Range(0, 48).Select(_ => new LevelModel { Type = "pairs", Difficulty = LevelModel.EASY }).ToList());
         Restart();

@@ -57,9 +57,7 @@ internal sealed class StarBuildingFixture : IDisposable
         Host.World.SetService(m_storage.Storage);
         Bus = new EventHolder();
         var globalConst = new GlobalConst();
-        var inventory = new ProfilInventory(Bus, m_storage.Storage, globalConst);
-        var profiles = new ProfilesContainer(Bus, m_storage.Storage, inventory, globalConst: globalConst);
-        Data = new DataBaseHolder(Bus, profiles, new LevelDataController(Bus, globalConst), new GameObject("avatars").AddComponent<AvatarContainer>(), globalConst, inventory);
+        Data = m_storage.NewDataHolder(Bus, globalConst);
         Data.InitializeLevelProgres();
         Data.m_levelDataController.SetLevels(Enumerable.Range(0, 432).Select(_ => new LevelModel { Type = "pairs" }).ToList());
         Data.m_sessionData.CurrentSeason = 1;

@@ -28,10 +28,7 @@ internal sealed class DailyFixture : IDisposable
         Files = new FileManager(new EventHolder(), null, globalConst, session);
         Features = new FeatureConfigManager(globalConst, new PurchaseBundleStorage(globalConst), Files, session: session);
         Bus = new EventHolder();
-        var avatars = new GameObject("avatars").AddComponent<AvatarContainer>();
-        var inventory = new ProfilInventory(Bus, m_storage.Storage, globalConst);
-        var profiles = new ProfilesContainer(Bus, m_storage.Storage, inventory, globalConst: globalConst);
-        Data = new DataBaseHolder(Bus, profiles, new LevelDataController(Bus, globalConst), avatars, globalConst, inventory);
+        Data = m_storage.NewDataHolder(Bus, globalConst);
         Clock = new DailyOfferClock(() => Utc, () => DeviceOffset, () => Sessions);
         NextRun();
     }

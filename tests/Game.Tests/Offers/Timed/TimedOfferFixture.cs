@@ -29,10 +29,7 @@ internal sealed class TimedOfferFixture : IDisposable
         Files = new FileManager(new EventHolder(), null, new GlobalConst(), session);
         Features = new FeatureConfigManager(Const, new PurchaseBundleStorage(Const), Files, session: session);
         Bus = new EventHolder();
-        var avatars = new GameObject("avatars").AddComponent<AvatarContainer>();
-        var inventory = new ProfilInventory(Bus, m_storage.Storage, Const);
-        var profiles = new ProfilesContainer(Bus, m_storage.Storage, inventory, globalConst: Const);
-        Data = new DataBaseHolder(Bus, profiles, new LevelDataController(Bus, Const), avatars, Const, inventory);
+        Data = m_storage.NewDataHolder(Bus, Const);
         Clock = new OfferClock(() => Now, () => Sessions, () => Scene);
         NextRun();
     }

@@ -18,9 +18,7 @@ internal sealed class AdsFixture : IDisposable
     {
         m_host.World.SetService(m_storage.Storage);
         var globalConst = new GlobalConst();
-        var inventory = new ProfilInventory(Bus, m_storage.Storage, globalConst);
-        var profiles = new ProfilesContainer(Bus, m_storage.Storage, inventory, globalConst: globalConst);
-        Data = new DataBaseHolder(Bus, profiles, new LevelDataController(Bus, globalConst), new GameObject("avatars").AddComponent<AvatarContainer>(), globalConst, inventory);
+        Data = m_storage.NewDataHolder(Bus, globalConst);
         configure?.Invoke(Features.m_configData);
         Mediation = new LocalAdMediation(Clock, Cards, mode);
         Purchases = new GameObject("purchases").AddComponent<PurchaseController>();

@@ -64,24 +64,7 @@ public sealed class LevelHelpRulesTests
     [Fact]
     public void Every_modifier_adds_its_piece_in_the_fixed_order()
     {
-        var level = new LevelModel
-        {
-            m_type = "tripplespairs",
-            BotSpeed = 1f,
-            CountOfBombs = 1,
-            CountOfLeaves = 2,
-            Word = 1,
-            Siluet = 1,
-            IsStaying = true,
-            IsMoving = true,
-            IsBlackWhite = true,
-            IsColor = true,
-            IsHeap = true,
-            IsDouble = true,
-            IsFog = true,
-            IsHalves = true,
-            m_boxes = [(default, 1)],
-        };
+        var level = EveryModifier("tripplespairs");
 
         var pieces = LevelHelpMediator.MessageKeys(level).Select(k => k["Help/".Length..]);
 
@@ -114,23 +97,7 @@ public sealed class LevelHelpRulesTests
     {
         var english = File.ReadAllLines(Path.Combine(AppContext.BaseDirectory, "data", "Localization", "English.level_help.txt"))
             .Where(l => l.Contains(" = ", StringComparison.Ordinal)).Select(l => l[..l.IndexOf(" = ", StringComparison.Ordinal)]).ToHashSet();
-        var everything = new LevelModel
-        {
-            BotSpeed = 1f,
-            CountOfBombs = 1,
-            CountOfLeaves = 1,
-            Word = 1,
-            Siluet = 1,
-            IsStaying = true,
-            IsMoving = true,
-            IsBlackWhite = true,
-            IsColor = true,
-            IsHeap = true,
-            IsDouble = true,
-            IsFog = true,
-            IsHalves = true,
-            m_boxes = [(default, 1)],
-        };
+        var everything = EveryModifier("pairs");
         var kinds = new[] { "pairs", "halves", "tripples", "tripplespairs", "bigsmall", "transformation", "transformationTripples", "transformationTripplesPairs",
             "transformationHalves", "transformationBigSmol", "associations", "associativeSeries", "associativeSeriesTriple", "train", "trainHalf", "memories",
             "outsider", "outsiderHard" };
@@ -165,4 +132,24 @@ public sealed class LevelHelpRulesTests
 
         Assert.Equal(LevelHelpIcons.Names, LevelHelpIcons.Recipes().Select(r => r.Name));
     }
+
+    /// <summary>A level of <paramref name="type"/> with every modifier the help page has a piece for.</summary>
+    private static LevelModel EveryModifier(string type) => new()
+    {
+        m_type = type,
+        BotSpeed = 1f,
+        CountOfBombs = 1,
+        CountOfLeaves = 2,
+        Word = 1,
+        Siluet = 1,
+        IsStaying = true,
+        IsMoving = true,
+        IsBlackWhite = true,
+        IsColor = true,
+        IsHeap = true,
+        IsDouble = true,
+        IsFog = true,
+        IsHalves = true,
+        m_boxes = [(default, 1)],
+    };
 }

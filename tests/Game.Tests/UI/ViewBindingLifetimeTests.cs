@@ -8,7 +8,7 @@ namespace Lanternmoor.Game.Tests.UI;
 /// or its object destroyed without either. A listener left behind would click a window that is gone.
 /// </summary>
 [Collection("World")]
-public sealed class WindowBindingTests : IDisposable
+public sealed class ViewBindingLifetimeTests : IDisposable
 {
     private readonly WindowRun m_run = new();
 

@@ -1,0 +1,41 @@
+using Lanternmoor.Engine;
+using Lanternmoor.Engine.Injection;
+
+namespace Lanternmoor.Game.Tests.Level;
+
+/// <summary>The bindings a test scene of level items needs, as the level scene's installer makes them.</summary>
+internal static class LevelItemBindings
+{
+    /// <summary>The models the items and the click service ask for; the play area is <paramref name="border"/> when given.</summary>
+    public static void BindItemModels(DiContainer container, LevelBorderDataModel? border = null)
+    {
+        container.Bind<LevelDataModel>().AsSingle();
+        container.Bind<TutorialLevelHandler>().AsSingle();
+        container.Bind<ActiveItemDataModel>().AsSingle();
+        container.Bind<DrugItemsDatModel>().AsSingle();
+        container.Bind<ActiveBombModel>().AsSingle();
+        container.Bind<BotDataModel>().AsSingle();
+        container.Bind<CardSpotServiceModel>().AsSingle();
+        if (border is null)
+        {
+            container.Bind<LevelBorderDataModel>().AsSingle();
+        }
+        else
+        {
+            container.Bind<LevelBorderDataModel>().FromInstance(border).AsSingle();
+        }
+
+        container.Bind<GlobalConst>().AsSingle();
+        container.Bind<EventHolder>().AsSingle();
+    }
+
+    /// <summary>The item factories, each building its template under <paramref name="parent"/>.</summary>
+    public static void BindItemFactories(DiContainer container, Transform parent)
+    {
+        container.Bind<LevelItemDataModel>().AsTransient();
+        container.BindFactory<LevelItem, FactoryItem>().FromTemplate(LevelItemTemplates.LevelItemPath).UnderTransform(parent);
+        container.BindFactory<LevelItemBombs, FactoryItemBombs>().FromTemplate(LevelItemTemplates.LevelItemBombPath).UnderTransform(parent);
+        container.BindFactory<LevelItemLeaf, FactoryItemLeaf>().FromTemplate(LevelItemTemplates.LevelItemLeafPath).UnderTransform(parent);
+        container.BindFactory<LevelItemTransform, FactoryItemTransform>().FromTemplate(LevelItemTemplates.LevelItemTransformPath).UnderTransform(parent);
+    }
+}
