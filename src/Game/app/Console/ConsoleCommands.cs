@@ -260,7 +260,18 @@ public sealed class ConsoleCommands
         return "Executing SetStarCount Command";
     }
 
-    private string TestCharge(string[] args)
+    private string TestCharge(string[] args) => OnOff(args, isOn =>
+    {
+        foreach (var trigger in Enum.GetValues<MotivationTriggerType>())
+        {
+            Services.SetTestingCharge(trigger, isOn);
+        }
+
+        return isOn ? "Testing charge is on" : "Testing charge is off";
+    });
+
+    /// <summary>A switch given as "on" or "off" after the command's name.</summary>
+    private static string OnOff(string[] args, Func<bool, string> apply)
     {
         if (args.Length < 2)
         {
@@ -268,18 +279,7 @@ public sealed class ConsoleCommands
         }
 
         var word = args[1].ToLowerInvariant();
-        if (word is not ("on" or "off"))
-        {
-            return "syntax error. Unknown word " + word;
-        }
-
-        var isOn = word == "on";
-        foreach (var trigger in Enum.GetValues<MotivationTriggerType>())
-        {
-            Services.SetTestingCharge(trigger, isOn);
-        }
-
-        return isOn ? "Testing charge is on" : "Testing charge is off";
+        return word is "on" or "off" ? apply(word == "on") : "syntax error. Unknown word " + word;
     }
 
     private string RestoreEnergy(string[] args)
@@ -506,23 +506,11 @@ public sealed class ConsoleCommands
         return "Products test executed";
     }
 
-    private string Inter(string[] args)
+    private string Inter(string[] args) => OnOff(args, isOn =>
     {
-        if (args.Length < 2)
-        {
-            return NotEnough;
-        }
-
-        var word = args[1].ToLowerInvariant();
-        if (word is not ("on" or "off"))
-        {
-            return "syntax error. Unknown word " + word;
-        }
-
-        var isOn = word == "on";
         Services.SetInterstitialEnabled(isOn);
         return isOn ? "Interstitial is on" : "Interstitial is off";
-    }
+    });
 
     private string UnlimBooster(NonConsumableLevelBoostType booster, string answer)
     {

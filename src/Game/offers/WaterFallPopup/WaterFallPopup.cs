@@ -1,5 +1,4 @@
 using Lanternmoor.Engine;
-using Lanternmoor.Engine.Injection;
 using Lanternmoor.Engine.Tweening;
 
 namespace Lanternmoor.Game;
@@ -9,40 +8,23 @@ namespace Lanternmoor.Game;
 /// close and tap-to-continue buttons; <see cref="Show"/> grows the panel in the first time and refreshes the row;
 /// <see cref="Close"/> unwires everything and shrinks the panel before the window goes.
 /// </summary>
-public class WaterFallPopup : BaseWindow
+public class WaterFallPopup : BaseWindow<WaterFallPopupViewModel, WaterFallPopupMediator>
 {
-    public WaterFallPopupViewModel m_viewModel = new();
-    private readonly Subscriptions m_subscriptions = new();
-    private IWaterFallPopupMediator? m_mediator;
-    private EventHolder? m_eventHolder;
     private bool m_isShownAnimationPlayed;
     private bool m_isClosing;
-
-    public IWaterFallPopupMediator? Mediator => m_mediator;
-
-    public WaterFallPopupViewModel ViewModel => m_viewModel;
-
-    [Inject]
-    public void Construct(WaterFallPopupMediator mediator, EventHolder eventHolder)
-    {
-        m_eventHolder = eventHolder;
-        m_viewModel.ThisWindow = this;
-        m_mediator = mediator;
-        m_mediator.SetModel(m_viewModel);
-    }
 
     public override void Initialize()
     {
         base.Initialize();
-        if (m_mediator is null || m_eventHolder is null)
+        if (Mediator is not { } m || Bus is not { } bus)
         {
             return;
         }
 
-        m_subscriptions.Add(m_eventHolder.SubscribeOnWaterfallTimerTickEvent(m_mediator.WaterfallPopupOfferTimerTick));
-        m_viewModel.m_closeButton?.OnClick.AddListener(m_mediator.OnCloseButtonClick);
-        m_viewModel.m_tapToContinueButton?.OnClick.AddListener(m_mediator.OnCloseButtonClick);
-        m_mediator.InitializePopupAction();
+        Own(bus.SubscribeOnWaterfallTimerTickEvent(m.WaterfallPopupOfferTimerTick));
+        OnClick(m_viewModel.m_closeButton, m.OnCloseButtonClick);
+        OnClick(m_viewModel.m_tapToContinueButton, m.OnCloseButtonClick);
+        m.InitializePopupAction();
     }
 
     public override void Show()
@@ -55,7 +37,7 @@ public class WaterFallPopup : BaseWindow
             parent.TweenScale(m_viewModel.AnimationShownScale, m_viewModel.AnimationDuration).SetEase(m_viewModel.AnimationEase).SetUnscaled().SetTarget(GameObject);
         }
 
-        m_mediator?.UpdatePopupAction();
+        Mediator?.UpdatePopupAction();
     }
 
     public override void Close()
@@ -66,7 +48,7 @@ public class WaterFallPopup : BaseWindow
         }
 
         m_isClosing = true;
-        Unwire();
+        LetGoOfBindings();
         if (m_viewModel.AnimationShowParent is not { } parent || m_viewModel.AnimationDuration <= 0f)
         {
             base.Close();
@@ -80,17 +62,6 @@ public class WaterFallPopup : BaseWindow
     public override void Dispose()
     {
         base.Dispose();
-        Unwire();
-        m_mediator?.Dispose();
-    }
-
-    private void Unwire()
-    {
-        m_subscriptions.Dispose();
-        if (m_mediator is not null)
-        {
-            m_viewModel.m_closeButton?.OnClick.RemoveListener(m_mediator.OnCloseButtonClick);
-            m_viewModel.m_tapToContinueButton?.OnClick.RemoveListener(m_mediator.OnCloseButtonClick);
-        }
+        Mediator?.Dispose();
     }
 }

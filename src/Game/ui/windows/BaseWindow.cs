@@ -56,6 +56,9 @@ public abstract class BaseWindow : Component, IBaseWindow
     /// <summary>Keeps <paramref name="token"/> (a bus subscription, say) until the window is let go.</summary>
     protected void Own(IDisposable token) => m_owned.Add(token);
 
+    /// <summary>Lets go at once of what the view bound and keeps, for a view that closes with an animation.</summary>
+    protected void LetGoOfBindings() => m_owned.Dispose();
+
     protected override void OnDestroy()
     {
         m_owned.Dispose();

@@ -235,13 +235,7 @@ public abstract partial class LevelCompleteWindowBaseMediator : ILevelCompleteWi
         m_hasCheckedCloudOffers = false;
         if (!m_isLoose)
         {
-            ResetRuntimeData();
-            SwitchCurrentStarObjects();
-            ReinitializeLeaderboardContent();
-            CheckForBagsEvent();
-            CheckForFlowersEvent();
-            SetupEventView();
-            SetUpBattlePassRewards();
+            PrepareWonContent();
         }
 
         CloseTutorialStep();
@@ -435,6 +429,18 @@ public abstract partial class LevelCompleteWindowBaseMediator : ILevelCompleteWi
     protected static string Format(float value) => string.Format(CultureInfo.InvariantCulture, "{0}", value);
 
     /// <summary>Scales the window body in, then starts the count-up; the losing form is a little smaller on tablets.</summary>
+    /// <summary>A won level's content, on each show: the runtime data, stars, leaderboard, event views and battle-pass rewards.</summary>
+    protected void PrepareWonContent()
+    {
+        ResetRuntimeData();
+        SwitchCurrentStarObjects();
+        ReinitializeLeaderboardContent();
+        CheckForBagsEvent();
+        CheckForFlowersEvent();
+        SetupEventView();
+        SetUpBattlePassRewards();
+    }
+
     private void PlayWindowShowAnimation()
     {
         if (!m_isLoose && m_viewModel?.LeaderBord is { } board)

@@ -55,13 +55,7 @@ public class LevelCompleteWindowCycledMediator : LevelCompleteWindowBaseMediator
         m_firstTap = false;
         if (!m_isLoose)
         {
-            ResetRuntimeData();
-            SwitchCurrentStarObjects();
-            ReinitializeLeaderboardContent();
-            CheckForBagsEvent();
-            CheckForFlowersEvent();
-            SetupEventView();
-            SetUpBattlePassRewards();
+            PrepareWonContent();
         }
 
         CloseTutorialStep();
