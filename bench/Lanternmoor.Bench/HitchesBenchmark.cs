@@ -355,9 +355,23 @@ public sealed class HitchesBenchmark : IBenchmark
     {
         var stage = Begin(name);
         stage.IsHold = true;
+        if (m_trace)
+        {
+            FrameSections.Clock = ThreadClock.Milliseconds;
+            FrameSections.Take();
+        }
+
         for (var i = 0; i < HoldFrames; i++)
         {
             Step(stage);
+        }
+
+        if (m_trace)
+        {
+            // Where a held frame's main-thread processor time goes, step by step.
+            FrameSections.Clock = null;
+            var sections = FrameSections.Take();
+            Console.WriteLine($"  {name}, main-thread cpu a frame by step (ms): " + string.Join(", ", sections.Select(t => FormattableString.Invariant($"{t.Step} {t.Total / HoldFrames:F3}"))));
         }
 
         // Memory is read before the recorded frame, whose copies of the pictures are the benchmark's, not the game's.

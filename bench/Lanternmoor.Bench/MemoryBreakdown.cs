@@ -13,12 +13,15 @@ internal static class MemoryBreakdown
     public static string Describe(long textureBytes, int textureCount)
     {
         var groups = new Dictionary<string, long>();
+        var assemblies = new Dictionary<string, long>();
         string? current = null;
+        string? file = null;
         foreach (var line in File.ReadLines("/proc/self/smaps"))
         {
             if (line.Length > 0 && char.IsAsciiHexDigit(line[0]) && line.Contains('-'))
             {
                 current = GroupOf(line);
+                file = current == "runtime assemblies" ? Path.GetFileName(line.Split(' ', 6, StringSplitOptions.RemoveEmptyEntries)[5].Trim()) : null;
                 continue;
             }
 
@@ -26,14 +29,19 @@ internal static class MemoryBreakdown
             {
                 var kb = long.Parse(line.AsSpan(4).Trim().TrimEnd("kB").Trim(), CultureInfo.InvariantCulture);
                 groups[current] = groups.GetValueOrDefault(current) + kb;
+                if (file is not null)
+                {
+                    assemblies[file] = assemblies.GetValueOrDefault(file) + kb;
+                }
             }
         }
 
         var gc = GC.GetGCMemoryInfo(GCKind.Any);
         var gens = string.Join(" ", gc.GenerationInfo.ToArray().Select((g, i) => FormattableString.Invariant($"g{i} {g.SizeAfterBytes / 1048576.0:F0}/{g.FragmentationAfterBytes / 1048576.0:F0}")));
         var top = string.Join(", ", groups.OrderByDescending(g => g.Value).Where(g => g.Value >= 1024).Select(g => FormattableString.Invariant($"{g.Key} {g.Value / 1024.0:F0}")));
+        var largest = string.Join(", ", assemblies.OrderByDescending(a => a.Value).Take(10).Select(a => FormattableString.Invariant($"{a.Key} {a.Value / 1024.0:F1}")));
         return FormattableString.Invariant(
-            $"    resident by mapping (MB): {top}\n    managed: heap {gc.HeapSizeBytes / 1048576.0:F0} MB, fragmented {gc.FragmentedBytes / 1048576.0:F0}, committed {gc.TotalCommittedBytes / 1048576.0:F0}, live now {GC.GetTotalMemory(false) / 1048576.0:F0}; size/free after the last collection: {gens}; jit {JitInfo.GetCompiledMethodCount()} methods, {JitInfo.GetCompiledILBytes() / 1048576.0:F1} MB IL\n    textures on the GPU: {textureCount}, {textureBytes / 1048576.0:F0} MB at 4 B/px");
+            $"    resident by mapping (MB): {top}\n    largest runtime assemblies (MB): {largest}\n    managed: heap {gc.HeapSizeBytes / 1048576.0:F0} MB, fragmented {gc.FragmentedBytes / 1048576.0:F0}, committed {gc.TotalCommittedBytes / 1048576.0:F0}, live now {GC.GetTotalMemory(false) / 1048576.0:F0}; size/free after the last collection: {gens}; jit {JitInfo.GetCompiledMethodCount()} methods, {JitInfo.GetCompiledILBytes() / 1048576.0:F1} MB IL\n    textures on the GPU: {textureCount}, {textureBytes / 1048576.0:F0} MB at 4 B/px");
     }
 
     private static string GroupOf(string header)

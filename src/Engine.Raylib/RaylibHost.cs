@@ -26,6 +26,8 @@ public sealed class RaylibHost : GameHost
     {
         World.App.UrlOpener = OpenInBrowser;
         World.App.PaintsAhead = true;
+        PaintsAtWindowScale = true;
+        PictureLibrary.SetInterfaceScale(InterfaceScaleFor(options.WindowWidth, options.WindowHeight));
         World.App.StartFrameBudget = StartFrameBudget;
         PictureLibrary.CompactsOnRelease = true;
         World.SetService(Audio.RaylibAudioBackend.Create());

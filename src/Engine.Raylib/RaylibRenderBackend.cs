@@ -403,16 +403,13 @@ internal sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
                 return held.Gpu;
             }
 
-            fixed (byte* data = texture.Pixels)
-            {
-                Raylib.UpdateTexture(held.Gpu, data);
-            }
-
+            UploadChanged(held.Gpu, texture);
             m_textures[texture.Id] = (held.Gpu, texture.Version, held.Name);
             return held.Gpu;
         }
 
         Texture2D gpu;
+        texture.TakeChanged();
         fixed (byte* data = texture.Pixels)
         {
             var image = new Raylib_cs.Image
@@ -432,6 +429,47 @@ internal sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
         texture.Uploaded(m_readBack);
         m_uploadedSinceSettle += (long)texture.Width * texture.Height * 4;
         return gpu;
+    }
+
+    // Sends only the rectangle that changed since the last upload (a new glyph on a page is a few hundred bytes,
+    // not the page's 4 MB); the whole texture when all of it changed.
+    private static void UploadChanged(Texture2D gpu, Texture texture)
+    {
+        var (x, y, width, height) = texture.TakeChanged();
+        var pixels = texture.Pixels;
+        if (width <= 0 || height <= 0)
+        {
+            return;
+        }
+
+        if (width == texture.Width && height == texture.Height)
+        {
+            fixed (byte* data = pixels)
+            {
+                Raylib.UpdateTexture(gpu, data);
+            }
+
+            return;
+        }
+
+        var rowBytes = width * 4;
+        var rented = System.Buffers.ArrayPool<byte>.Shared.Rent(rowBytes * height);
+        try
+        {
+            for (var row = 0; row < height; row++)
+            {
+                Buffer.BlockCopy(pixels, ((y + row) * texture.Width + x) * 4, rented, row * rowBytes, rowBytes);
+            }
+
+            fixed (byte* data = rented)
+            {
+                Raylib.UpdateTextureRec(gpu, new Rectangle(x, y, width, height), data);
+            }
+        }
+        finally
+        {
+            System.Buffers.ArrayPool<byte>.Shared.Return(rented);
+        }
     }
 
     private void Record(RecordedFrame.DrawKind kind, Texture? texture, ReadOnlySpan<Vertex2D> vertices)

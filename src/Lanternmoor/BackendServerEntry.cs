@@ -5,8 +5,8 @@ using Lanternmoor.Engine;
 namespace Lanternmoor;
 
 /// <summary>
-/// The cloud backend of a run. By default the game starts our backend server inside itself, on a worker thread,
-/// on 127.0.0.1 at a free port, with its state in "backend/backend.db" of the data folder. "--backend URL" points
+/// The cloud backend of a run. By default the game starts our backend server inside itself when it first calls it,
+/// on a worker thread, on 127.0.0.1 at a free port, with its state in "backend/backend.db" of the data folder. "--backend URL" points
 /// the game at another one instead (two games with their own --data-dir then share its players and cups);
 /// "--serve-backend [FOLDER] [--port N] [--frames N]" runs the server alone (port 8472 by default), its state in
 /// FOLDER (the data folder's "backend" by default). The server trusts the receipts of the local store of the data
@@ -42,9 +42,9 @@ public static class BackendServerEntry
     }
 
     /// <summary>
-    /// Puts the game's backend endpoint on the world: "--backend URL", or the server this method has started for
-    /// the run on a worker thread (opening its file included), so the first frames do not wait for it. Disposing
-    /// the returned handle stops that server.
+    /// Puts the game's backend endpoint on the world: "--backend URL", or a server for the run that the first
+    /// backend call starts on a worker thread (opening its file included), so neither the first frames nor a run
+    /// that never calls it pay for it. Disposing the returned handle stops that server, if it started.
     /// </summary>
     public static IDisposable? Apply(HostOptions options, World world)
     {
@@ -63,26 +63,29 @@ public static class BackendServerEntry
             return null;
         }
 
+        // The server (and the web stack it runs on) is started by the first backend call, on a worker thread.
         var dataDir = world.App.PersistentDataPath;
-        var started = Task.Run(async () =>
-        {
-            var server = new BackendServer(Settings(dataDir, Path.Combine(dataDir, FolderName, DatabaseName), 0));
-            try
-            {
-                await server.StartAsync().ConfigureAwait(false);
-            }
-            catch
-            {
-                server.Dispose();
-                throw;
-            }
+        var server = new Lazy<Task<BackendServer>>(() => Task.Run(() => Start(dataDir)), LazyThreadSafetyMode.ExecutionAndPublication);
+        world.SetService(new Game.BackendEndpoint(() => server.Value.ContinueWith(t => t.Result.BaseUrl, TaskScheduler.Default)));
+        return new EmbeddedServer(server);
+    }
 
-            Log.Info($"[Launcher] Cloud backend started at {server.BaseUrl}");
-            return server;
-        });
-        started.ContinueWith(t => Log.Error($"[Launcher] The cloud backend did not start: {t.Exception?.GetBaseException().Message}; the game plays offline."), TaskContinuationOptions.OnlyOnFaulted);
-        world.SetService(new Game.BackendEndpoint(started.ContinueWith(t => t.Result.BaseUrl, TaskScheduler.Default)));
-        return new EmbeddedServer(started);
+    private static async Task<BackendServer> Start(string dataDir)
+    {
+        var server = new BackendServer(Settings(dataDir, Path.Combine(dataDir, FolderName, DatabaseName), 0));
+        try
+        {
+            await server.StartAsync().ConfigureAwait(false);
+        }
+        catch (Exception e)
+        {
+            server.Dispose();
+            Log.Error($"[Launcher] The cloud backend did not start: {e.GetBaseException().Message}; the game plays offline.");
+            throw;
+        }
+
+        Log.Info($"[Launcher] Cloud backend started at {server.BaseUrl}");
+        return server;
     }
 
     private static string DataFolder(HostOptions options)
@@ -126,11 +129,17 @@ public static class BackendServerEntry
         }
     }
 
-    /// <summary>The embedded server of a run: stopped with the run, once it has started (or failed to).</summary>
-    private sealed class EmbeddedServer(Task<BackendServer> started) : IDisposable
+    /// <summary>The embedded server of a run: stopped with the run, once it has started (or failed to); never started, nothing to stop.</summary>
+    private sealed class EmbeddedServer(Lazy<Task<BackendServer>> server) : IDisposable
     {
         public void Dispose()
         {
+            if (!server.IsValueCreated)
+            {
+                return;
+            }
+
+            var started = server.Value;
             try
             {
                 started.Wait(TimeSpan.FromSeconds(5));

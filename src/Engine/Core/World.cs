@@ -126,14 +126,22 @@ public sealed class World : IDisposable
     public void RunFrame(float deltaSeconds, Action? draw = null)
     {
         s_current = this;
+        var t = FrameSections.Begin();
         BeginFrame(deltaSeconds);
         Scenes.ProcessPending();
         QueueDueDelayedDestroys();
         RunStarts();
+        FrameSections.End("scenes and starts", t);
+        t = FrameSections.Begin();
         RunUpdates(m_updateList, late: false);
+        FrameSections.End("updates", t);
+        t = FrameSections.Begin();
         Routines.ResumeAfterUpdate();
         Tasks.RunAfterUpdate();
+        FrameSections.End("routines and tasks", t);
+        t = FrameSections.Begin();
         RunUpdates(m_lateUpdateList, late: true);
+        FrameSections.End("late updates", t);
         if (draw is not null)
         {
             try
@@ -146,10 +154,12 @@ public sealed class World : IDisposable
             }
         }
 
+        t = FrameSections.Begin();
         Routines.ResumeEndOfFrame();
         Tasks.RunEndOfFrame();
         FlushDestroyQueue();
         Input.EndFrame();
+        FrameSections.End("end of frame", t);
     }
 
     public void SendFocus(bool hasFocus)

@@ -60,6 +60,12 @@ public abstract class GameHost : IDisposable
     /// <summary>Frames run by this host.</summary>
     public int FramesRun { get; private set; }
 
+    /// <summary>
+    /// Whether the interface's atlases are painted at the scale the window draws them at (a window host, whose
+    /// memory holds every texture; headless runs paint them at their design size).
+    /// </summary>
+    protected bool PaintsAtWindowScale { get; init; }
+
     /// <summary>Raised after each frame (tools and tests hook in).</summary>
     public event Action<GameHost>? FrameEnded;
 
@@ -73,12 +79,27 @@ public abstract class GameHost : IDisposable
             SynchronizationContext.SetSynchronizationContext(World.Tasks.Context);
         }
 
+        var t = FrameSections.Begin();
         BeforeFrame();
+        FrameSections.End("input", t);
         World.Screen.ReadFrom(Backend);
+        if (PaintsAtWindowScale && World.Screen.Width > 0 && World.Screen.Height > 0)
+        {
+            PictureLibrary.SetInterfaceScale(InterfaceScaleFor(World.Screen.Width, World.Screen.Height));
+        }
+
+        PictureLibrary.ApplyRepaints();
         World.RunFrame(deltaSeconds, () => Render.Draw(Backend));
         FramesRun++;
         FrameEnded?.Invoke(this);
     }
+
+    /// <summary>
+    /// The largest scale a canvas scaled from the design resolution gets on a screen of this size, whichever
+    /// side it matches: the interface's pictures painted at it never show fewer pixels than the screen has.
+    /// </summary>
+    public static float InterfaceScaleFor(int width, int height) =>
+        MathF.Max(width / CanvasScaler.DefaultReference.X, height / CanvasScaler.DefaultReference.Y);
 
     public virtual void Dispose()
     {

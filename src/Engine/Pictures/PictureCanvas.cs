@@ -479,6 +479,98 @@ public sealed class PictureCanvas : IDisposable
         return bytes;
     }
 
+    /// <summary>
+    /// The pixels shrunk to <paramref name="width"/> x <paramref name="height"/> as 8-bit straight-alpha RGBA:
+    /// each new pixel is the average of the canvas area it covers (premultiplied, so clear pixels add no colour),
+    /// which keeps thin lines and soft edges as the full-size picture shows them shrunk.
+    /// </summary>
+    public byte[] ToRgba(int width, int height)
+    {
+        if (width == Width && height == Height)
+        {
+            return ToRgba();
+        }
+
+        if (width <= 0 || height <= 0 || width > Width || height > Height)
+        {
+            throw new ArgumentOutOfRangeException(nameof(width), $"A canvas of {Width}x{Height} shrinks to 1 to its own size, got {width}x{height}.");
+        }
+
+        var columns = Coverage(Width, width);
+        var rows = Coverage(Height, height);
+        var bytes = new byte[width * height * 4];
+        var line = new float[width * 4];
+        for (var ty = 0; ty < height; ty++)
+        {
+            Array.Clear(line);
+            foreach (var (sy, wy) in rows[ty])
+            {
+                var rowStart = sy * Width * 4;
+                for (var tx = 0; tx < width; tx++)
+                {
+                    float r = 0f, g = 0f, b = 0f, a = 0f;
+                    foreach (var (sx, wx) in columns[tx])
+                    {
+                        var i = rowStart + sx * 4;
+                        r += m_px[i] * wx;
+                        g += m_px[i + 1] * wx;
+                        b += m_px[i + 2] * wx;
+                        a += m_px[i + 3] * wx;
+                    }
+
+                    var o = tx * 4;
+                    line[o] += r * wy;
+                    line[o + 1] += g * wy;
+                    line[o + 2] += b * wy;
+                    line[o + 3] += a * wy;
+                }
+            }
+
+            for (var tx = 0; tx < width; tx++)
+            {
+                var o = tx * 4;
+                var a = Math.Clamp(line[o + 3], 0f, 1f);
+                if (a <= 0f)
+                {
+                    continue;
+                }
+
+                var d = (ty * width + tx) * 4;
+                bytes[d] = ToByte(line[o] / a);
+                bytes[d + 1] = ToByte(line[o + 1] / a);
+                bytes[d + 2] = ToByte(line[o + 2] / a);
+                bytes[d + 3] = ToByte(a);
+            }
+        }
+
+        return bytes;
+    }
+
+    // For each of the target's pixels along one side, the source pixels it covers and how much of each (summing to 1).
+    private static (int Source, float Weight)[][] Coverage(int source, int target)
+    {
+        var step = (float)source / target;
+        var spans = new (int, float)[target][];
+        for (var t = 0; t < target; t++)
+        {
+            var from = t * step;
+            var to = Math.Min(source, (t + 1) * step);
+            var parts = new List<(int, float)>(3);
+            for (var s = (int)from; s < to; s++)
+            {
+                var covered = Math.Min(to, s + 1) - Math.Max(from, s);
+                if (covered > 1e-6f)
+                {
+                    parts.Add((s, covered / step));
+                }
+            }
+
+            spans[t] = parts.ToArray();
+        }
+
+        return spans;
+    }
+
     /// <summary>Gives the painting buffers back to the pool; the canvas cannot be painted or read afterwards.</summary>
     public void Dispose()
     {

@@ -16,13 +16,28 @@ namespace Lanternmoor.Engine;
 /// <para>
 /// An owner that is done with an atlas lets it go (<see cref="LetGo"/>, a single picture <see cref="LetGoPicture"/>);
 /// <see cref="ReleaseLetGo"/> then forgets it and releases its textures, and the next request paints it again.
+/// A picture or atlas whose holders keep it while it is not shown (a screen to come back to) is put away instead
+/// (<see cref="PutAway"/>): its textures go with the next release, its objects stay, and the next request paints
+/// it again into the same objects, so every holder shows the new painting.
+/// </para>
+/// <para>
+/// Atlases registered with <see cref="RegisterScaledAtlas"/> are painted at <see cref="InterfaceScale"/>, the
+/// scale the interface is drawn at (their pictures keep their full-size sizes); when it changes, the painted ones
+/// are painted again on workers and swapped in by <see cref="ApplyRepaints"/>, which the host calls each frame.
 /// </para>
 /// </summary>
 public static class PictureLibrary
 {
     private static readonly object s_gate = new();
     private static readonly Dictionary<string, Func<Sprite>> s_spriteRecipes = new(StringComparer.Ordinal);
-    private static readonly Dictionary<string, Func<SpriteAtlas>> s_atlasRecipes = new(StringComparer.Ordinal);
+    private static readonly Dictionary<string, Func<float, SpriteAtlas>> s_atlasRecipes = new(StringComparer.Ordinal);
+    private static readonly HashSet<string> s_scaled = new(StringComparer.Ordinal);
+    private static readonly Dictionary<string, Sprite> s_putAwaySprites = new(StringComparer.Ordinal);
+    private static readonly Dictionary<string, SpriteAtlas> s_putAwayAtlases = new(StringComparer.Ordinal);
+    private static readonly HashSet<string> s_toPutAway = new(StringComparer.Ordinal);
+    private static readonly HashSet<string> s_picturesToPutAway = new(StringComparer.Ordinal);
+    private static readonly System.Collections.Concurrent.ConcurrentQueue<(string Path, SpriteAtlas Held, SpriteAtlas Fresh)> s_repaints = new();
+    private static float s_interfaceScale = 1f;
     private static readonly Dictionary<string, Lazy<Sprite>> s_sprites = new(StringComparer.Ordinal);
     private static readonly Dictionary<string, Lazy<SpriteAtlas>> s_atlases = new(StringComparer.Ordinal);
     private static readonly HashSet<string> s_letGo = new(StringComparer.Ordinal);
@@ -45,6 +60,88 @@ public static class PictureLibrary
     /// <summary>Whether a picture painted on demand (not ahead) is logged with its path and cost (debug runs).</summary>
     public static bool ReportLatePaints { get; set; }
 
+    /// <summary>
+    /// The scale the interface is drawn at (screen pixels per design pixel, at most 1): scaled atlases are painted
+    /// at it. Set by a window host from its size (<see cref="SetInterfaceScale"/>); 1 elsewhere.
+    /// </summary>
+    public static float InterfaceScale => Volatile.Read(ref s_interfaceScale);
+
+    /// <summary>
+    /// Sets <see cref="InterfaceScale"/> (kept within 1/8 and 1, rounded up to twelfths so that a window dragged a
+    /// few pixels paints nothing again); when it changes, every scaled atlas already painted is painted again at the
+    /// new scale on a worker and swapped in by <see cref="ApplyRepaints"/>. Returns whether it changed.
+    /// </summary>
+    public static bool SetInterfaceScale(float scale)
+    {
+        var rounded = Math.Clamp(MathF.Ceiling((scale * 12f) - 0.001f) / 12f, 1f / 8f, 1f);
+        var jobs = new List<(string Path, SpriteAtlas Held, Func<float, SpriteAtlas> Recipe)>();
+        lock (s_gate)
+        {
+            if (rounded == s_interfaceScale)
+            {
+                return false;
+            }
+
+            Volatile.Write(ref s_interfaceScale, rounded);
+            foreach (var path in s_scaled)
+            {
+                if (s_atlases.TryGetValue(path, out var entry) && entry.IsValueCreated)
+                {
+                    jobs.Add((path, entry.Value, s_atlasRecipes[path]));
+                }
+            }
+        }
+
+        foreach (var (path, held, recipe) in jobs)
+        {
+            Task.Run(() =>
+            {
+                try
+                {
+                    s_repaints.Enqueue((path, held, Painting(() => recipe(rounded), Announce)));
+                }
+                catch (Exception e)
+                {
+                    Log.Error($"[PictureLibrary] '{path}' could not be painted again at scale {rounded:0.###}: {e.Message}");
+                }
+            });
+        }
+
+        return true;
+    }
+
+    /// <summary>
+    /// Swaps in the atlases painted again for a new <see cref="InterfaceScale"/> (their pictures, and every copy
+    /// handed out, move to the new textures; the old ones are released). Called on the main thread, before drawing.
+    /// </summary>
+    public static int ApplyRepaints()
+    {
+        var applied = 0;
+        while (s_repaints.TryDequeue(out var repaint))
+        {
+            bool current;
+            lock (s_gate)
+            {
+                current = s_atlases.TryGetValue(repaint.Path, out var entry) && entry.IsValueCreated && ReferenceEquals(entry.Value, repaint.Held);
+            }
+
+            if (!current || !Adopt(repaint.Held, repaint.Fresh, out var old))
+            {
+                ReleaseTextures(repaint.Fresh);
+                continue;
+            }
+
+            foreach (var texture in old)
+            {
+                texture.Release();
+            }
+
+            applied++;
+        }
+
+        return applied;
+    }
+
     /// <summary>Registers (or replaces) the recipe of a single picture at a path such as "Sprites/UI/btn_close".</summary>
     public static void RegisterSprite(string path, Func<Sprite> recipe)
     {
@@ -53,18 +150,39 @@ public static class PictureLibrary
             s_spriteRecipes[path] = recipe;
             s_sprites.Remove(path);
             s_picturesLetGo.Remove(path);
+            s_picturesToPutAway.Remove(path);
+            s_putAwaySprites.Remove(path);
             s_warned.Remove(path);
         }
     }
 
     /// <summary>Registers (or replaces) the recipe of an atlas at a path such as "SpriteAtlases/UI/Icons".</summary>
-    public static void RegisterAtlas(string path, Func<SpriteAtlas> recipe)
+    public static void RegisterAtlas(string path, Func<SpriteAtlas> recipe) => Register(path, _ => recipe(), scaled: false);
+
+    /// <summary>
+    /// Registers (or replaces) the recipe of an atlas painted at the interface's scale: the recipe gets the scale
+    /// (texture pixels per design pixel) and paints its pictures that much smaller, keeping their design sizes.
+    /// </summary>
+    public static void RegisterScaledAtlas(string path, Func<float, SpriteAtlas> recipe) => Register(path, recipe, scaled: true);
+
+    private static void Register(string path, Func<float, SpriteAtlas> recipe, bool scaled)
     {
         lock (s_gate)
         {
             s_atlasRecipes[path] = recipe;
+            if (scaled)
+            {
+                s_scaled.Add(path);
+            }
+            else
+            {
+                s_scaled.Remove(path);
+            }
+
             s_atlases.Remove(path);
             s_letGo.Remove(path);
+            s_toPutAway.Remove(path);
+            s_putAwayAtlases.Remove(path);
             s_warned.Remove(path);
         }
     }
@@ -96,6 +214,15 @@ public static class PictureLibrary
         }
     }
 
+    /// <summary>Whether the single picture at the path is painted and kept (not merely being painted).</summary>
+    public static bool IsPicturePainted(string path)
+    {
+        lock (s_gate)
+        {
+            return s_sprites.TryGetValue(path, out var entry) && entry.IsValueCreated;
+        }
+    }
+
     /// <summary>The picture at the path, painted on first use; null with a warning (once) when none is registered.</summary>
     public static Sprite? LoadSprite(string path)
     {
@@ -104,6 +231,7 @@ public static class PictureLibrary
         {
             entry = SpriteEntry(path);
             s_picturesLetGo.Remove(path);
+            s_picturesToPutAway.Remove(path);
         }
 
         return entry is null ? null : Take(entry, path, s_sprites);
@@ -117,6 +245,7 @@ public static class PictureLibrary
         {
             entry = AtlasEntry(path);
             s_letGo.Remove(path);
+            s_toPutAway.Remove(path);
         }
 
         return entry is null ? null : Take(entry, path, s_atlases);
@@ -134,6 +263,7 @@ public static class PictureLibrary
             foreach (var path in atlasPaths)
             {
                 s_letGo.Remove(path);
+                s_toPutAway.Remove(path);
                 if (s_atlasRecipes.ContainsKey(path) && AtlasEntry(path) is { IsValueCreated: false } entry)
                 {
                     jobs.Add(Task.Run(() => Paint(entry, path, s_atlases)));
@@ -143,6 +273,7 @@ public static class PictureLibrary
             foreach (var path in spritePaths ?? [])
             {
                 s_picturesLetGo.Remove(path);
+                s_picturesToPutAway.Remove(path);
                 if (s_spriteRecipes.ContainsKey(path) && SpriteEntry(path) is { IsValueCreated: false } entry)
                 {
                     jobs.Add(Task.Run(() => Paint(entry, path, s_sprites)));
@@ -177,9 +308,90 @@ public static class PictureLibrary
         }
     }
 
-    /// <summary>Forgets every atlas and picture let go and releases its textures (their GPU copies go); returns how many were released.</summary>
+    /// <summary>
+    /// Says the holders of these atlases and pictures keep them while they are not shown: the next
+    /// <see cref="ReleaseLetGo"/> releases their textures unless they are asked for first, and the next request
+    /// (<see cref="Warm"/> ahead, or a load) paints them again into the same objects. Paths not painted are skipped.
+    /// </summary>
+    public static void PutAway(IEnumerable<string> atlasPaths, IEnumerable<string> spritePaths)
+    {
+        lock (s_gate)
+        {
+            foreach (var path in atlasPaths)
+            {
+                if (s_atlases.TryGetValue(path, out var entry) && entry.IsValueCreated)
+                {
+                    s_toPutAway.Add(path);
+                }
+            }
+
+            foreach (var path in spritePaths)
+            {
+                if (s_sprites.TryGetValue(path, out var entry) && entry.IsValueCreated)
+                {
+                    s_picturesToPutAway.Add(path);
+                }
+            }
+        }
+    }
+
+    /// <summary>Whether the atlas or picture at the path is put away (its textures released, its objects kept for the next painting).</summary>
+    public static bool IsPutAway(string path)
+    {
+        lock (s_gate)
+        {
+            return s_putAwayAtlases.ContainsKey(path) || s_putAwaySprites.ContainsKey(path);
+        }
+    }
+
+    /// <summary>
+    /// Releases the textures of what was marked to be put away (<see cref="PutAway"/>) and not asked for since; its
+    /// objects stay for the next painting. Also done by <see cref="ReleaseLetGo"/>. Returns how many were put away.
+    /// </summary>
+    public static int ReleasePutAway()
+    {
+        var atlases = new List<SpriteAtlas>();
+        var pictures = new List<Sprite>();
+        lock (s_gate)
+        {
+            foreach (var path in s_toPutAway)
+            {
+                if (s_atlases.Remove(path, out var entry))
+                {
+                    atlases.Add(s_putAwayAtlases[path] = entry.Value);
+                }
+            }
+
+            foreach (var path in s_picturesToPutAway)
+            {
+                if (s_sprites.Remove(path, out var entry))
+                {
+                    pictures.Add(s_putAwaySprites[path] = entry.Value);
+                }
+            }
+
+            s_toPutAway.Clear();
+            s_picturesToPutAway.Clear();
+        }
+
+        // Their colours went to the GPU when they were uploaded: releasing them leaves nothing for the collector.
+        foreach (var atlas in atlases)
+        {
+            ReleaseTextures(atlas);
+        }
+
+        foreach (var picture in pictures)
+        {
+            picture.Texture.Release();
+        }
+
+        return atlases.Count + pictures.Count;
+    }
+
+    /// <summary>Forgets every atlas and picture let go and releases its textures (their GPU copies go), and puts away those marked so; returns how many were released.</summary>
     public static int ReleaseLetGo()
     {
+        var putAway = ReleasePutAway();
         var released = new List<Lazy<SpriteAtlas>>();
         var pictures = new List<Lazy<Sprite>>();
         lock (s_gate)
@@ -208,10 +420,7 @@ public static class PictureLibrary
         {
             if (entry.IsValueCreated)
             {
-                foreach (var texture in TexturesOf(entry.Value))
-                {
-                    texture.Release();
-                }
+                ReleaseTextures(entry.Value);
             }
         }
 
@@ -231,7 +440,7 @@ public static class PictureLibrary
             HeapSettler.Ask("atlases released");
         }
 
-        return count;
+        return count + putAway;
     }
 
     /// <summary>Registered atlas paths in ordinal order (tools, tests).</summary>
@@ -265,30 +474,107 @@ public static class PictureLibrary
             s_atlases.Clear();
             s_letGo.Clear();
             s_picturesLetGo.Clear();
+            s_toPutAway.Clear();
+            s_picturesToPutAway.Clear();
+            s_putAwayAtlases.Clear();
+            s_putAwaySprites.Clear();
         }
     }
 
-    private static Lazy<Sprite>? SpriteEntry(string path) => Entry(path, s_sprites, s_spriteRecipes, Announce, "picture");
-
-    private static Lazy<SpriteAtlas>? AtlasEntry(string path) => Entry(path, s_atlases, s_atlasRecipes, Announce, "atlas");
-
-    // The entry that paints the path once, made on first request; null (with a warning, once) without a recipe.
-    private static Lazy<T>? Entry<T>(string path, Dictionary<string, Lazy<T>> cache, Dictionary<string, Func<T>> recipes, Func<T, T> announce, string kind)
+    // Called under the gate. A picture put away is painted again into the object its holders keep.
+    private static Lazy<Sprite>? SpriteEntry(string path)
     {
-        if (cache.TryGetValue(path, out var entry))
+        if (s_sprites.TryGetValue(path, out var entry))
         {
             return entry;
         }
 
-        if (!recipes.TryGetValue(path, out var recipe))
+        if (!s_spriteRecipes.TryGetValue(path, out var recipe))
         {
-            WarnOnce(path, kind);
+            WarnOnce(path, "picture");
             return null;
         }
 
-        entry = new Lazy<T>(() => Painting(recipe, announce), LazyThreadSafetyMode.ExecutionAndPublication);
-        cache[path] = entry;
+        s_putAwaySprites.Remove(path, out var held);
+        entry = new Lazy<Sprite>(
+            () =>
+            {
+                var fresh = Painting(recipe, Announce);
+                if (held is null)
+                {
+                    return fresh;
+                }
+
+                held.Repaint(fresh.Texture, fresh.TextureRect);
+                return held;
+            },
+            LazyThreadSafetyMode.ExecutionAndPublication);
+        s_sprites[path] = entry;
         return entry;
+    }
+
+    // Called under the gate. An atlas put away is painted again into the object its holders keep; scaled ones at
+    // the interface's scale of the moment they are painted.
+    private static Lazy<SpriteAtlas>? AtlasEntry(string path)
+    {
+        if (s_atlases.TryGetValue(path, out var entry))
+        {
+            return entry;
+        }
+
+        if (!s_atlasRecipes.TryGetValue(path, out var recipe))
+        {
+            WarnOnce(path, "atlas");
+            return null;
+        }
+
+        var scaled = s_scaled.Contains(path);
+        s_putAwayAtlases.Remove(path, out var held);
+        entry = new Lazy<SpriteAtlas>(
+            () =>
+            {
+                var fresh = Painting(() => recipe(scaled ? InterfaceScale : 1f), Announce);
+                return held is not null && Adopt(held, fresh, out _) ? held : fresh;
+            },
+            LazyThreadSafetyMode.ExecutionAndPublication);
+        s_atlases[path] = entry;
+        return entry;
+    }
+
+    // Moves the held atlas's pictures onto a fresh painting of the same pictures; false (nothing moved) when the
+    // two do not hold the same pictures in the same order. The textures the held pictures were on come back.
+    private static bool Adopt(SpriteAtlas held, SpriteAtlas fresh, out HashSet<Texture> old)
+    {
+        old = TexturesOf(held);
+        if (held.Count != fresh.Count)
+        {
+            Log.Warning($"[PictureLibrary] '{held.Path}' was painted again with {fresh.Count} pictures instead of {held.Count}; its holders keep the old painting.");
+            return false;
+        }
+
+        for (var i = 0; i < held.Count; i++)
+        {
+            if (held.Sprites[i].Name != fresh.Sprites[i].Name)
+            {
+                Log.Warning($"[PictureLibrary] '{held.Path}' was painted again with other pictures; its holders keep the old painting.");
+                return false;
+            }
+        }
+
+        for (var i = 0; i < held.Count; i++)
+        {
+            held.Sprites[i].Repaint(fresh.Sprites[i].Texture, fresh.Sprites[i].TextureRect);
+        }
+
+        return true;
+    }
+
+    private static void ReleaseTextures(SpriteAtlas atlas)
+    {
+        foreach (var texture in TexturesOf(atlas))
+        {
+            texture.Release();
+        }
     }
 
     // Runs a recipe; when the last painting under way ends, the canvases' kept buffers go.

@@ -11,8 +11,8 @@ internal static class SpriteOutline
 {
     public static IReadOnlyList<Vector2[]> Trace(Sprite sprite, byte alphaThreshold, float tolerancePixels)
     {
-        var w = (int)sprite.TextureRect.Width;
-        var h = (int)sprite.TextureRect.Height;
+        var w = (int)sprite.PixelSize.X;
+        var h = (int)sprite.PixelSize.Y;
         var inside = new bool[w * h];
         for (var y = 0; y < h; y++)
         {
@@ -51,8 +51,8 @@ internal static class SpriteOutline
     /// </summary>
     public static IReadOnlyList<Vector2[]> TraceWidened(Sprite sprite, byte alphaThreshold, int widenPixels, float tolerancePixels)
     {
-        var w = (int)sprite.TextureRect.Width;
-        var h = (int)sprite.TextureRect.Height;
+        var w = (int)sprite.PixelSize.X;
+        var h = (int)sprite.PixelSize.Y;
         var r = Math.Max(0, widenPixels);
         var gw = w + (2 * r);
         var gh = h + (2 * r);
@@ -114,8 +114,8 @@ internal static class SpriteOutline
 
     public static Vector2 VisibleCenter(Sprite sprite, byte alphaThreshold)
     {
-        var w = (int)sprite.TextureRect.Width;
-        var h = (int)sprite.TextureRect.Height;
+        var w = (int)sprite.PixelSize.X;
+        var h = (int)sprite.PixelSize.Y;
         int minX = w, minY = h, maxX = -1, maxY = -1;
         for (var y = 0; y < h; y++)
         {

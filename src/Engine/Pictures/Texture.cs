@@ -22,6 +22,7 @@ public sealed class Texture
     private byte[]? m_alpha;
     private Func<Texture, byte[]?>? m_readBack;
     private Texture? m_grey;
+    private (int X0, int Y0, int X1, int Y1)? m_changed;
     private int m_greyVersion;
 
     /// <summary>Wraps pixels of the given size; <paramref name="pixels"/> must hold width * height * 4 bytes.</summary>
@@ -147,8 +148,45 @@ public sealed class Texture
         GC.Collect(2, GCCollectionMode.Forced, blocking: false);
     }
 
-    /// <summary>Tells the backends that <see cref="Pixels"/> changed.</summary>
-    public void MarkChanged() => Version++;
+    /// <summary>Tells the backends that <see cref="Pixels"/> changed, all of it.</summary>
+    public void MarkChanged() => MarkChanged(0, 0, Width, Height);
+
+    /// <summary>
+    /// Tells the backends that a rectangle of <see cref="Pixels"/> changed (pixels, origin top left): the next upload
+    /// sends only the rectangle around every change since the last one.
+    /// </summary>
+    public void MarkChanged(int x, int y, int width, int height)
+    {
+        var x0 = Math.Clamp(x, 0, Width);
+        var y0 = Math.Clamp(y, 0, Height);
+        var x1 = Math.Clamp(x + width, 0, Width);
+        var y1 = Math.Clamp(y + height, 0, Height);
+        lock (m_gate)
+        {
+            if (x1 > x0 && y1 > y0)
+            {
+                m_changed = m_changed is { } held
+                    ? (Math.Min(held.X0, x0), Math.Min(held.Y0, y0), Math.Max(held.X1, x1), Math.Max(held.Y1, y1))
+                    : (x0, y0, x1, y1);
+            }
+
+            Version++;
+        }
+    }
+
+    /// <summary>
+    /// The rectangle around every change marked since the last call (x, y, width, height; the whole texture when
+    /// nothing narrower was marked), forgotten as it is taken: a backend asks for it when it uploads again.
+    /// </summary>
+    public (int X, int Y, int Width, int Height) TakeChanged()
+    {
+        lock (m_gate)
+        {
+            var (x0, y0, x1, y1) = m_changed ?? (0, 0, Width, Height);
+            m_changed = null;
+            return (x0, y0, x1 - x0, y1 - y0);
+        }
+    }
 
     /// <summary>
     /// The grey view by luminance (the black-and-white material), made on first use and kept, and released with

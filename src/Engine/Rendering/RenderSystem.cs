@@ -69,9 +69,14 @@ public sealed class RenderSystem
 
     public void Draw(IRenderBackend backend)
     {
+        var t = FrameSections.Begin();
         BeforeDraw?.Invoke();
+        FrameSections.End("draw: before (layout)", t);
+        t = FrameSections.Begin();
         var main = MainCamera;
         backend.BeginFrame(main?.BackgroundColor ?? ClearColor);
+        FrameSections.End("draw: backend begin (uploads)", t);
+        t = FrameSections.Begin();
         m_context.Begin(backend);
 
         m_sorted.Clear();
@@ -107,7 +112,10 @@ public sealed class RenderSystem
         DrawOverlay?.Invoke(m_context);
         DrawCursor?.Invoke(m_context);
         m_context.End();
+        FrameSections.End("draw: world and canvases", t);
+        t = FrameSections.Begin();
         backend.EndFrame();
+        FrameSections.End("draw: backend end (flush, swap)", t);
         m_last.Clear();
         m_last.AddRange(m_context.Records);
         FramesDrawn++;

@@ -46,7 +46,7 @@ public static class TimedOfferPictures
             return;
         }
 
-        PictureLibrary.RegisterAtlas(AtlasPath, () => AtlasPacker.Build(AtlasPath, Pictures()));
+        PictureLibrary.RegisterScaledAtlas(AtlasPath, scale => AtlasPacker.Build(AtlasPath, Pictures(), scale));
     }
 
     /// <summary>A picture by name; null when the atlas does not hold it.</summary>

@@ -36,6 +36,38 @@ public sealed class InterfaceAtlasTests
     }
 
     [Fact]
+    public void The_skin_painted_for_a_720_line_window_keeps_every_size_and_border_on_under_half_the_texture()
+    {
+        var full = AtlasPacker.Build(InterfaceAtlases.Skin, InterfaceSkin.Pictures());
+        var small = AtlasPacker.Build(InterfaceAtlases.Skin, InterfaceSkin.Pictures(), 2f / 3f);
+
+        Assert.Equal(full.Sprites.Select(s => s.Name), small.Sprites.Select(s => s.Name));
+        for (var i = 0; i < full.Count; i++)
+        {
+            var (a, b) = (full.Sprites[i], small.Sprites[i]);
+            Assert.True(a.PixelSize == b.PixelSize && a.Border == b.Border, $"{a.Name}: {a.PixelSize}/{a.Border} became {b.PixelSize}/{b.Border}");
+            Assert.True(b.TextureRect.Width <= MathF.Ceiling(a.TextureRect.Width * 2f / 3f), a.Name);
+        }
+
+        var texture = (Full: full.Sprites[0].Texture, Small: small.Sprites[0].Texture);
+        Assert.True((long)texture.Small.Width * texture.Small.Height * 2 < (long)texture.Full.Width * texture.Full.Height, $"{texture.Small.Width}x{texture.Small.Height} against {texture.Full.Width}x{texture.Full.Height}");
+
+        // A button takes a tap on the same design pixels, bar its soft rim.
+        var (button, shrunk) = (full.GetSprite("btn_green")!, small.GetSprite("btn_green")!);
+        var (differing, total) = (0, 0);
+        for (var y = 0; y < (int)button.PixelSize.Y; y++)
+        {
+            for (var x = 0; x < (int)button.PixelSize.X; x++)
+            {
+                total++;
+                differing += button.AlphaAt(x, y) >= 128 != shrunk.AlphaAt(x, y) >= 128 ? 1 : 0;
+            }
+        }
+
+        Assert.True(differing * 20 < total, $"{differing} of {total} pixels differ");
+    }
+
+    [Fact]
     public void A_disabled_button_is_grey_and_a_pressed_one_darker()
     {
         var skin = PictureLibrary.LoadAtlas(InterfaceAtlases.Skin)!;

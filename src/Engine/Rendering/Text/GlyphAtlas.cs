@@ -116,7 +116,7 @@ internal sealed class GlyphAtlas
             }
         }
 
-        page.MarkChanged();
+        page.MarkChanged(x, y, width, height);
         return new GlyphEntry(page, x, y, width, height, left, top);
     }
 

@@ -5,7 +5,7 @@ namespace Lanternmoor.Game;
 /// <summary>The level's pictures painted ahead behind the loading screen, before the level scene is built.</summary>
 public sealed partial class ApplicationController
 {
-    private int m_levelRequest;
+    private int m_sceneRequest;
 
     /// <summary>
     /// Loads the level scene once every atlas the level may read is painted: at once where pictures are painted
@@ -13,26 +13,32 @@ public sealed partial class ApplicationController
     /// </summary>
     private void LoadGameWhenPainted(LevelModel levelModel)
     {
-        var request = ++m_levelRequest;
         var season = m_dataBaseHolder?.m_sessionData?.CurrentSeason ?? 1;
         var completed = m_dataBaseHolder?.m_levelDataController.GetLevelCountComplete() ?? 0;
         var paths = ResourceLevelService.AtlasPathsOf(levelModel, ResourceLevelService.CammonSubpacksIn(season), ResourceLevelService.HalvesAndColorSubpacksAfter(completed));
-        var pictures = GamePictures.Warm(GameObject.World.App, paths);
+        LoadWhenPainted(GamePictures.Warm(GameObject.World.App, paths), SceneLoaded.Game, () => App?.LoadGame());
+    }
+
+    // Runs a content scene's load once its pictures are painted (at once when they are); a newer request wins,
+    // and a request whose scene is no longer the one chosen does nothing.
+    private void LoadWhenPainted(Task pictures, SceneLoaded scene, Action load)
+    {
+        var request = ++m_sceneRequest;
         if (pictures.IsCompleted)
         {
-            App?.LoadGame();
+            load();
             return;
         }
 
-        StartRoutine(LoadGameAfter(pictures, request));
+        StartRoutine(LoadAfter(pictures, request, scene, load));
     }
 
-    private System.Collections.IEnumerator LoadGameAfter(Task pictures, int request)
+    private System.Collections.IEnumerator LoadAfter(Task pictures, int request, SceneLoaded scene, Action load)
     {
         yield return new WaitUntil(() => pictures.IsCompleted);
-        if (request == m_levelRequest && m_currentScene == SceneLoaded.Game)
+        if (request == m_sceneRequest && m_currentScene == scene)
         {
-            App?.LoadGame();
+            load();
         }
     }
 }

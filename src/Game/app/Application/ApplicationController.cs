@@ -231,6 +231,7 @@ public sealed partial class ApplicationController : Component
         }
 
         Bus.ShowLoadingScreen(null!);
+        PutAwayMenuAndMapPictures();
         UnloadCurrentScene();
         LoadGameWhenPainted(levelModel);
         m_currentScene = SceneLoaded.Game;
@@ -273,7 +274,7 @@ public sealed partial class ApplicationController : Component
     {
         Log.Info("MapLoad");
         UnloadCurrentScene();
-        App?.LoadMap();
+        LoadMapWhenPainted();
         m_currentScene = SceneLoaded.Map;
         SendBalanceAnalyticsIfNeeded();
     }

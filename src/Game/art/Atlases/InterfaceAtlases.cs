@@ -4,7 +4,8 @@ namespace Lanternmoor.Game;
 
 /// <summary>
 /// The interface atlases: the skin, the booster, crystal and energy icon atlases of the window manager, the
-/// shop's pack pictures, the avatars and the mystery balloons. Painted on first use, like the level atlases.
+/// shop's pack pictures, the avatars and the mystery balloons. Painted on first use, like the level atlases, at
+/// the scale the interface is drawn at (a 720-line window paints them at two thirds of their design size).
 /// </summary>
 public static class InterfaceAtlases
 {
@@ -34,7 +35,7 @@ public static class InterfaceAtlases
             return;
         }
 
-        PictureLibrary.RegisterAtlas(Skin, () => AtlasPacker.Build(Skin, InterfaceSkin.Pictures()));
+        PictureLibrary.RegisterScaledAtlas(Skin, scale => AtlasPacker.Build(Skin, InterfaceSkin.Pictures(), scale));
         Recipes(BoosterIcons, () => Game.BoosterIcons.All());
         Recipes(CrystalIcons, () => CurrencyIcons.Crystals());
         Recipes(EnergyIcons, () => CurrencyIcons.Energy());
@@ -47,5 +48,5 @@ public static class InterfaceAtlases
     }
 
     private static void Recipes(string path, Func<IEnumerable<PictureRecipe>> recipes) =>
-        PictureLibrary.RegisterAtlas(path, () => AtlasPacker.Build(path, recipes().Select(r => new AtlasPicture(r.Name, () => PicturePainter.Finished(r))).ToList()));
+        PictureLibrary.RegisterScaledAtlas(path, scale => AtlasPacker.Build(path, recipes().Select(r => new AtlasPicture(r.Name, () => PicturePainter.Finished(r))).ToList(), scale));
 }

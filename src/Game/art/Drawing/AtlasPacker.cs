@@ -1,3 +1,4 @@
+using System.Numerics;
 using Lanternmoor.Engine;
 
 namespace Lanternmoor.Game;
@@ -7,21 +8,28 @@ namespace Lanternmoor.Game;
 /// single texture in rows, two pixels apart so that filtering never bleeds a neighbour in; each picture
 /// becomes a sprite over its rectangle, pivot at its centre, in the order given. A canvas is turned into
 /// 4 bytes a pixel as soon as it is painted and its painting buffers go back to the pool, so an atlas never
-/// holds all its canvases at once.
+/// holds all its canvases at once. An atlas built at a scale below 1 (the interface's, for a window smaller than
+/// the design size) shrinks each painted picture to that scale; its sprites keep their design sizes and borders.
 /// </summary>
 public static class AtlasPacker
 {
     private const int Gap = 2;
     private const int MaxWidth = 2048;
 
-    /// <summary>Builds the atlas at <paramref name="path"/> from its pictures.</summary>
-    public static SpriteAtlas Build(string path, IReadOnlyList<AtlasPicture> pictures)
+    /// <summary>
+    /// Builds the atlas at <paramref name="path"/> from its pictures, held at <paramref name="scale"/> texture
+    /// pixels per picture pixel (at most 1).
+    /// </summary>
+    public static SpriteAtlas Build(string path, IReadOnlyList<AtlasPicture> pictures, float scale = 1f)
     {
+        scale = Math.Clamp(scale, 0.01f, 1f);
         var canvases = new Painted[pictures.Count];
         Parallel.For(0, pictures.Count, i =>
         {
             using var canvas = pictures[i].Paint();
-            canvases[i] = new Painted(canvas.Width, canvas.Height, canvas.ToRgba());
+            var width = Math.Max(1, (int)MathF.Round(canvas.Width * scale));
+            var height = Math.Max(1, (int)MathF.Round(canvas.Height * scale));
+            canvases[i] = new Painted(width, height, canvas.ToRgba(width, height), new Vector2(canvas.Width, canvas.Height));
         });
         return Pack(path, pictures, canvases);
     }
@@ -69,13 +77,13 @@ public static class AtlasPacker
         for (var i = 0; i < canvases.Count; i++)
         {
             var rect = new Rect(spots[i].X, spots[i].Y, canvases[i].Width, canvases[i].Height);
-            atlas.Add(new Sprite(pictures[i].Name, texture, rect, border: pictures[i].Border));
+            atlas.Add(new Sprite(pictures[i].Name, texture, rect, border: pictures[i].Border, pixelSize: canvases[i].Size));
         }
 
         return atlas;
     }
 
-    private readonly record struct Painted(int Width, int Height, byte[] Rgba);
+    private readonly record struct Painted(int Width, int Height, byte[] Rgba, Vector2 Size);
 
     private static int NextPowerOfTwo(int v)
     {

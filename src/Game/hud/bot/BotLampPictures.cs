@@ -29,7 +29,7 @@ public static class BotLampPictures
             return;
         }
 
-        PictureLibrary.RegisterAtlas(AtlasPath, () => AtlasPacker.Build(AtlasPath, Recipes().Select(r => new AtlasPicture(r.Name, () => PicturePainter.Finished(r))).ToList()));
+        PictureLibrary.RegisterScaledAtlas(AtlasPath, scale => AtlasPacker.Build(AtlasPath, Recipes().Select(r => new AtlasPicture(r.Name, () => PicturePainter.Finished(r))).ToList(), scale));
     }
 
     private static IEnumerable<PictureRecipe> Recipes() =>

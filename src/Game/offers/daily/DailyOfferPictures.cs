@@ -44,7 +44,7 @@ public static class DailyOfferPictures
             return;
         }
 
-        PictureLibrary.RegisterAtlas(AtlasPath, () => AtlasPacker.Build(AtlasPath, Pictures()));
+        PictureLibrary.RegisterScaledAtlas(AtlasPath, scale => AtlasPacker.Build(AtlasPath, Pictures(), scale));
     }
 
     /// <summary>A picture by name; null when the atlas does not hold it.</summary>

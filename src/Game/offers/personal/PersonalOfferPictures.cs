@@ -34,7 +34,7 @@ public static class PersonalOfferPictures
             return;
         }
 
-        PictureLibrary.RegisterAtlas(AtlasPath, () => AtlasPacker.Build(AtlasPath, Pictures()));
+        PictureLibrary.RegisterScaledAtlas(AtlasPath, scale => AtlasPacker.Build(AtlasPath, Pictures(), scale));
     }
 
     public static Sprite? Piece(string name)

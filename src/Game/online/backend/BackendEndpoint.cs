@@ -3,13 +3,24 @@ namespace Lanternmoor.Game;
 /// <summary>
 /// Where the game's cloud backend answers, put on the world by the executable: the address of the server it
 /// started inside itself (known once that server has bound its port) or the one given with "--backend URL".
-/// A world without one plays offline: every backend call fails as unreachable.
+/// A world without one plays offline: every backend call fails as unreachable. A server started inside the game is
+/// started by the first call that asks for the address, so a run that never calls it never loads it.
 /// </summary>
 public sealed class BackendEndpoint
 {
+    private readonly Lazy<Task<string>> m_baseUrl;
+
     public BackendEndpoint(Task<string> baseUrl)
     {
-        BaseUrl = baseUrl ?? throw new ArgumentNullException(nameof(baseUrl));
+        ArgumentNullException.ThrowIfNull(baseUrl);
+        m_baseUrl = new Lazy<Task<string>>(baseUrl);
+    }
+
+    /// <summary>An endpoint whose server <paramref name="start"/> starts when the address is first asked for.</summary>
+    public BackendEndpoint(Func<Task<string>> start)
+    {
+        ArgumentNullException.ThrowIfNull(start);
+        m_baseUrl = new Lazy<Task<string>>(start, LazyThreadSafetyMode.ExecutionAndPublication);
     }
 
     /// <summary>An endpoint at a known address; only http and https addresses are taken.</summary>
@@ -19,7 +30,7 @@ public sealed class BackendEndpoint
     }
 
     /// <summary>The address without a trailing "/", once known.</summary>
-    public Task<string> BaseUrl { get; }
+    public Task<string> BaseUrl => m_baseUrl.Value;
 
     private static string Check(string url)
     {

@@ -40,7 +40,7 @@ public static class LevelHelpIcons
         }
 
         GamePictures.Register();
-        PictureLibrary.RegisterAtlas(AtlasPath, () => AtlasPacker.Build(AtlasPath, Recipes().Select(r => new AtlasPicture(r.Name, () => PicturePainter.Finished(r))).ToList()));
+        PictureLibrary.RegisterScaledAtlas(AtlasPath, scale => AtlasPacker.Build(AtlasPath, Recipes().Select(r => new AtlasPicture(r.Name, () => PicturePainter.Finished(r))).ToList(), scale));
     }
 
     public static IEnumerable<PictureRecipe> Recipes()

@@ -52,7 +52,7 @@ public static class LevelBeginPictures
         }
 
         LevelHelpIcons.Register();
-        PictureLibrary.RegisterAtlas(AtlasPath, () => AtlasPacker.Build(AtlasPath, Recipes().Select(r => new AtlasPicture(r.Name, () => PicturePainter.Finished(r))).ToList()));
+        PictureLibrary.RegisterScaledAtlas(AtlasPath, scale => AtlasPacker.Build(AtlasPath, Recipes().Select(r => new AtlasPicture(r.Name, () => PicturePainter.Finished(r))).ToList(), scale));
     }
 
     /// <summary>Every picture of both lists, once each.</summary>

@@ -1,0 +1,53 @@
+using Lanternmoor.Engine;
+
+namespace Lanternmoor.Game;
+
+/// <summary>
+/// The main menu's and the map's single pictures are put away while a level plays (their textures go once the
+/// map's scene is unloaded; the menu and the map keep their objects) and painted again ahead, behind the loading
+/// screen, before the map is built on the way back.
+/// </summary>
+public sealed partial class ApplicationController
+{
+    private readonly List<string> m_putAwayPictures = new();
+
+    // The menu's backdrop and title and the map's painted pictures; the loading screen's own stay.
+    private static IEnumerable<string> MenuAndMapPictures() =>
+        PictureLibrary.SpritePaths().Where(p => p.StartsWith(MapPictures.Folder, StringComparison.Ordinal) || p.StartsWith(MapButtonPictures.Folder, StringComparison.Ordinal))
+            .Append(PanelPictures.MenuBackground).Append(PanelPictures.TitleLogo);
+
+    private void PutAwayMenuAndMapPictures()
+    {
+        if (!GameObject.World.App.PaintsAhead)
+        {
+            return;
+        }
+
+        foreach (var path in MenuAndMapPictures())
+        {
+            if (PictureLibrary.IsPicturePainted(path) && !m_putAwayPictures.Contains(path))
+            {
+                m_putAwayPictures.Add(path);
+            }
+        }
+
+        PictureLibrary.PutAway([], m_putAwayPictures);
+        StartRoutine(ReleaseWhenMapIsGone());
+    }
+
+    // The map's objects still draw until its scene is unloaded (early in the next frame): their textures go after.
+    private System.Collections.IEnumerator ReleaseWhenMapIsGone()
+    {
+        var scenes = GameObject.World.Scenes;
+        yield return new WaitUntil(() => !scenes.IsLoaded(ApplicationControllerScenes.Map));
+        PictureLibrary.ReleasePutAway();
+    }
+
+    /// <summary>Loads the map scene once the pictures put away for a level are painted again (at once when none were).</summary>
+    private void LoadMapWhenPainted()
+    {
+        var pictures = m_putAwayPictures.Count == 0 ? Task.CompletedTask : GamePictures.Warm(GameObject.World.App, [], m_putAwayPictures);
+        m_putAwayPictures.Clear();
+        LoadWhenPainted(pictures, SceneLoaded.Map, () => App?.LoadMap());
+    }
+}
