@@ -116,6 +116,9 @@ public sealed class RaylibHost : GameHost
     /// <summary>Records what the next frame draws (benchmarks replay it in a bare Raylib program).</summary>
     public void RecordNextFrame() => ((RaylibRenderBackend)Backend).RecordNextFrame();
 
+    /// <summary>What the GPU holds of a texture, read back on the drawing thread (tools and tests); null when it holds none.</summary>
+    public byte[]? GpuPixelsOf(Texture texture) => ((RaylibRenderBackend)Backend).GpuPixelsOf(texture);
+
     /// <summary>The frame recorded after <see cref="RecordNextFrame"/>, once it has been drawn.</summary>
     public RecordedFrame? TakeRecordedFrame() => ((RaylibRenderBackend)Backend).TakeRecordedFrame();
 

@@ -545,6 +545,9 @@ internal sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
         HeapSettler.Ask("screen built");
     }
 
+    /// <summary>What the GPU holds of a texture, read back (tools and tests; the drawing thread only): null when it holds none.</summary>
+    public byte[]? GpuPixelsOf(Texture texture) => ReadBack(texture);
+
     // The GPU copy read back, for a texture that dropped its colours; only the drawing thread can read it.
     private byte[]? ReadBack(Texture texture)
     {

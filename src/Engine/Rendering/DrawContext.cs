@@ -13,6 +13,7 @@ public sealed class DrawContext
 {
     private readonly List<DrawRecord> m_records = new();
     private readonly Stack<Rect> m_clips = new();
+    private readonly List<PlacedQuad> m_placedGlyphs = new();
     private Vertex2D[] m_verts = new Vertex2D[1024];
     private Vertex2D[] m_triVerts = new Vertex2D[64];
     private int m_vertCount;
@@ -274,84 +275,117 @@ public sealed class DrawContext
     /// from the shared atlas at the on-screen size. Records the text for <paramref name="owner"/> unless
     /// <paramref name="record"/> is false (outline and shadow passes).
     /// </summary>
-    public void DrawText(TextLayout layout, Vector2 boxTopLeft, in Matrix4x4 m, Color color, GameObject? owner = null, Rect? recordBounds = null, bool record = true)
+    public void DrawText(TextLayout layout, Vector2 boxTopLeft, in Matrix4x4 m, Color color, GameObject? owner = null, Rect? recordBounds = null, bool record = true) =>
+        DrawText(layout, boxTopLeft, m, [new TextPass(Vector2.Zero, color)], owner, recordBounds, record);
+
+    /// <summary>
+    /// The same text drawn once per pass, in order, each moved by its local offset and in its colour (a shadow,
+    /// outline copies, then the face): the glyphs are looked up and placed once for all of them. Only the last pass
+    /// is recorded for <paramref name="owner"/> (when <paramref name="record"/>).
+    /// </summary>
+    public void DrawText(TextLayout layout, Vector2 boxTopLeft, in Matrix4x4 m, ReadOnlySpan<TextPass> passes, GameObject? owner = null, Rect? recordBounds = null, bool record = true)
     {
-        if (layout.Glyphs.Count == 0)
+        if (layout.Glyphs.Count == 0 || passes.Length == 0)
         {
             return;
         }
 
         var ink = layout.BlockBounds;
-        var contentBounds = new Rect(boxTopLeft.X + ink.X, boxTopLeft.Y + ink.Y, ink.Width, ink.Height);
-        var screen = ScreenBounds(recordBounds ?? contentBounds, m);
-        if (!IsVisible(screen))
-        {
-            return;
-        }
-
         var scale = MathF.Sqrt(m.M11 * m.M11 + m.M12 * m.M12);
         var regular = Font.Default;
-        if (regular is null)
+        var placed = false;
+        for (var p = 0; p < passes.Length; p++)
         {
-            DrawTextWithBackendFont(layout, boxTopLeft, m, color, scale);
-        }
-        else
-        {
-            var bold = Font.DefaultBold ?? regular;
-            var atlas = GlyphAtlas.Shared;
-            var glyphs = layout.GlyphList;
-            var entries = layout.EntriesFor(scale, atlas.Resets);
-            for (var i = 0; i < glyphs.Count; i++)
+            var pass = passes[p];
+            var topLeft = boxTopLeft + pass.Offset;
+            var contentBounds = new Rect(topLeft.X + ink.X, topLeft.Y + ink.Y, ink.Width, ink.Height);
+            var screen = ScreenBounds(recordBounds ?? contentBounds, m);
+            if (!IsVisible(screen))
             {
-                var g = glyphs[i];
-                if (g.Codepoint == ' ')
+                continue;
+            }
+
+            if (regular is null)
+            {
+                DrawTextWithBackendFont(layout, topLeft, m, pass.Color, scale);
+            }
+            else
+            {
+                if (!placed)
+                {
+                    PlaceGlyphs(layout, boxTopLeft, m, scale, regular);
+                    placed = true;
+                }
+
+                // The matrix is affine: a local offset moves every corner by the same screen offset.
+                var shift = new Vector2(pass.Offset.X * m.M11 + pass.Offset.Y * m.M21, pass.Offset.X * m.M12 + pass.Offset.Y * m.M22);
+                for (var i = 0; i < m_placedGlyphs.Count; i++)
+                {
+                    var q = m_placedGlyphs[i];
+                    var glyphColor = q.Rich is { } rich ? rich.WithAlpha(rich.A * pass.Color.A) : pass.Color;
+                    Quad(q.Page, q.TopLeft + shift, q.BottomLeft + shift, q.BottomRight + shift, q.TopRight + shift, q.UvMin, q.UvMax, glyphColor);
+                }
+            }
+
+            if (record && p == passes.Length - 1)
+            {
+                Record(DrawRecordKind.Text, screen, pass.Color, layout.PlainText, null, owner);
+            }
+        }
+    }
+
+    // Each drawn glyph's screen corners and page rectangle for the text at the box's top left.
+    private void PlaceGlyphs(TextLayout layout, Vector2 boxTopLeft, in Matrix4x4 m, float scale, Font regular)
+    {
+        m_placedGlyphs.Clear();
+        var bold = Font.DefaultBold ?? regular;
+        var atlas = GlyphAtlas.Shared;
+        var glyphs = layout.GlyphList;
+        var entries = layout.EntriesFor(scale, atlas.Resets);
+        for (var i = 0; i < glyphs.Count; i++)
+        {
+            var g = glyphs[i];
+            if (g.Codepoint == ' ')
+            {
+                continue;
+            }
+
+            var px = GlyphAtlas.Quantize(g.Size * scale);
+            ref var entry = ref entries[i];
+            if (entry.Page is null || entry.Pixels != px)
+            {
+                entry = new CachedGlyph(atlas.Get(g.Bold ? bold : regular, g.Codepoint, px), px);
+                if (entry.Page is null)
                 {
                     continue;
                 }
-
-                var px = GlyphAtlas.Quantize(g.Size * scale);
-                ref var entry = ref entries[i];
-                if (entry.Page is null || entry.Pixels != px)
-                {
-                    entry = new CachedGlyph(atlas.Get(g.Bold ? bold : regular, g.Codepoint, px), px);
-                    if (entry.Page is null)
-                    {
-                        continue;
-                    }
-                }
-
-                var e = entry.Entry;
-                var k = g.Size / px;
-                var origin = boxTopLeft + g.Origin;
-                var left = origin.X + e.Left * k;
-                var top = origin.Y + e.Top * k;
-                var right = left + e.Width * k;
-                var bottom = top - e.Height * k;
-
-                // Slant about the baseline for italics.
-                var slantTop = g.Italic ? (top - origin.Y) * 0.2f : 0f;
-                var slantBottom = g.Italic ? (bottom - origin.Y) * 0.2f : 0f;
-                var page = entry.Page;
-                var uvMin = new Vector2(e.X / (float)page.Width, e.Y / (float)page.Height);
-                var uvMax = new Vector2((e.X + e.Width) / (float)page.Width, (e.Y + e.Height) / (float)page.Height);
-                var glyphColor = g.Color is { } rich ? rich.WithAlpha(rich.A * color.A) : color;
-                Quad(
-                    page,
-                    Apply(m, new Vector2(left + slantTop, top)),
-                    Apply(m, new Vector2(left + slantBottom, bottom)),
-                    Apply(m, new Vector2(right + slantBottom, bottom)),
-                    Apply(m, new Vector2(right + slantTop, top)),
-                    uvMin,
-                    uvMax,
-                    glyphColor);
             }
-        }
 
-        if (record)
-        {
-            Record(DrawRecordKind.Text, screen, color, layout.PlainText, null, owner);
+            var e = entry.Entry;
+            var k = g.Size / px;
+            var origin = boxTopLeft + g.Origin;
+            var left = origin.X + e.Left * k;
+            var top = origin.Y + e.Top * k;
+            var right = left + e.Width * k;
+            var bottom = top - e.Height * k;
+
+            // Slant about the baseline for italics.
+            var slantTop = g.Italic ? (top - origin.Y) * 0.2f : 0f;
+            var slantBottom = g.Italic ? (bottom - origin.Y) * 0.2f : 0f;
+            var page = entry.Page;
+            m_placedGlyphs.Add(new PlacedQuad(
+                page,
+                Apply(m, new Vector2(left + slantTop, top)),
+                Apply(m, new Vector2(left + slantBottom, bottom)),
+                Apply(m, new Vector2(right + slantBottom, bottom)),
+                Apply(m, new Vector2(right + slantTop, top)),
+                new Vector2(e.X / (float)page.Width, e.Y / (float)page.Height),
+                new Vector2((e.X + e.Width) / (float)page.Width, (e.Y + e.Height) / (float)page.Height),
+                g.Color));
         }
     }
+
+    private readonly record struct PlacedQuad(Texture Page, Vector2 TopLeft, Vector2 BottomLeft, Vector2 BottomRight, Vector2 TopRight, Vector2 UvMin, Vector2 UvMax, Color? Rich);
 
     /// <summary>Sends the batched quads to the backend.</summary>
     public void Flush()

@@ -230,11 +230,13 @@ public sealed class Label : Graphic
         }
 
         var topLeft = new Vector2(r.XMin, r.YMax);
+        Span<TextPass> passes = stackalloc TextPass[10];
+        var count = 0;
         if (FontMaterial is { } fm)
         {
             if (fm.ShadowColor.A > 0f)
             {
-                context.DrawText(m_layout, topLeft + fm.ShadowOffset, toScreen, fm.ShadowColor.WithAlpha(fm.ShadowColor.A * color.A), GameObject, record: false);
+                passes[count++] = new TextPass(fm.ShadowOffset, fm.ShadowColor.WithAlpha(fm.ShadowColor.A * color.A));
             }
 
             if (fm.OutlineColor.A > 0f && fm.OutlineWidth > 0f)
@@ -243,14 +245,16 @@ public sealed class Label : Graphic
                 for (var k = 0; k < 8; k++)
                 {
                     var a = k * MathF.PI / 4f;
-                    context.DrawText(m_layout, topLeft + new Vector2(MathF.Cos(a), MathF.Sin(a)) * fm.OutlineWidth, toScreen, outline, GameObject, record: false);
+                    passes[count++] = new TextPass(new Vector2(MathF.Cos(a), MathF.Sin(a)) * fm.OutlineWidth, outline);
                 }
             }
 
             color *= fm.FaceTint;
         }
 
-        context.DrawText(m_layout, topLeft, toScreen, color, GameObject);
+        // The shadow and outline copies and the face, glyphs placed once; only the face is recorded.
+        passes[count++] = new TextPass(Vector2.Zero, color);
+        context.DrawText(m_layout, topLeft, toScreen, passes[..count], GameObject);
         if (truncate)
         {
             context.PopClip();
