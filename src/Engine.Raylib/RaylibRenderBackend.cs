@@ -22,8 +22,11 @@ internal sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
     /// <summary>Pictures uploaded after which, once painting and uploads are done, the managed heap is settled.</summary>
     private const long SettleAfterBytes = 4L << 20;
 
-    /// <summary>Growth of the managed heap since it was last settled after which, once nothing paints, it is settled again.</summary>
-    private const long SettleAfterGrowth = 16L << 20;
+    /// <summary>
+    /// Growth of the managed heap since it was last settled after which, once nothing paints, it is settled again
+    /// (building a level leaves 7-10 MB behind once its pictures are up; a level played allocates almost nothing).
+    /// </summary>
+    private const long SettleAfterGrowth = 6L << 20;
 
     /// <summary>A frame whose work before drawing took less than this may also pack the heap.</summary>
     private const double LightFrameMilliseconds = 12.0;
@@ -49,6 +52,9 @@ internal sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
 
     public RaylibRenderBackend()
     {
+        // The start's own heap is counted as settled: growth is measured from here, so the first frame, which only
+        // asks for the first pictures, does not pause for a full collection of what the start just made.
+        m_heapAfterSettle = GC.GetTotalMemory(forceFullCollection: false);
         m_readBack = ReadBack;
         Texture.Released += OnTextureReleased;
         PictureLibrary.Painted += OnPainted;

@@ -345,10 +345,13 @@ public static class PictureLibrary
     }
 
     /// <summary>
-    /// Releases the textures of what was marked to be put away (<see cref="PutAway"/>) and not asked for since; its
-    /// objects stay for the next painting. Also done by <see cref="ReleaseLetGo"/>. Returns how many were put away.
+    /// Releases the textures of what was marked to be put away (<see cref="PutAway"/>) and not asked for since (its
+    /// objects stay for the next painting), and forgets the single pictures let go (<see cref="LetGoPicture"/>) and
+    /// releases theirs: their colours went to the GPU when they were uploaded, so this leaves nothing for the
+    /// collector, and a screen change can do it without a pause. <see cref="ReleaseLetGo"/> does it too, with the
+    /// atlases let go. Returns how many were released.
     /// </summary>
-    public static int ReleasePutAway()
+    public static int ReleasePicturesAndPutAway()
     {
         var atlases = new List<SpriteAtlas>();
         var pictures = new List<Sprite>();
@@ -370,11 +373,19 @@ public static class PictureLibrary
                 }
             }
 
+            foreach (var path in s_picturesLetGo)
+            {
+                if (s_sprites.Remove(path, out var entry) && entry.IsValueCreated)
+                {
+                    pictures.Add(entry.Value);
+                }
+            }
+
             s_toPutAway.Clear();
             s_picturesToPutAway.Clear();
+            s_picturesLetGo.Clear();
         }
 
-        // Their colours went to the GPU when they were uploaded: releasing them leaves nothing for the collector.
         foreach (var atlas in atlases)
         {
             ReleaseTextures(atlas);
@@ -391,9 +402,8 @@ public static class PictureLibrary
     /// <summary>Forgets every atlas and picture let go and releases its textures (their GPU copies go), and puts away those marked so; returns how many were released.</summary>
     public static int ReleaseLetGo()
     {
-        var putAway = ReleasePutAway();
+        var pictures = ReleasePicturesAndPutAway();
         var released = new List<Lazy<SpriteAtlas>>();
-        var pictures = new List<Lazy<Sprite>>();
         lock (s_gate)
         {
             foreach (var path in s_letGo)
@@ -404,16 +414,7 @@ public static class PictureLibrary
                 }
             }
 
-            foreach (var path in s_picturesLetGo)
-            {
-                if (s_sprites.Remove(path, out var entry))
-                {
-                    pictures.Add(entry);
-                }
-            }
-
             s_letGo.Clear();
-            s_picturesLetGo.Clear();
         }
 
         foreach (var entry in released)
@@ -424,23 +425,14 @@ public static class PictureLibrary
             }
         }
 
-        foreach (var entry in pictures)
-        {
-            if (entry.IsValueCreated)
-            {
-                entry.Value.Texture.Release();
-            }
-        }
-
-        var count = released.Count + pictures.Count;
-        if (count > 0 && CompactsOnRelease)
+        if (released.Count > 0 && CompactsOnRelease)
         {
             // The large arrays painting left behind (colours given to the GPU, the released atlases) are collected
             // now, beside the frames, so the memory goes back instead of waiting for some later full collection.
             HeapSettler.Ask("atlases released");
         }
 
-        return count + putAway;
+        return released.Count + pictures;
     }
 
     /// <summary>Registered atlas paths in ordinal order (tools, tests).</summary>

@@ -11,10 +11,10 @@ public sealed partial class ApplicationController
 {
     private readonly List<string> m_putAwayPictures = new();
 
-    // The menu's backdrop and title and the map's painted pictures; the loading screen's own stay.
+    // The menu's backdrop, title and studio badge and the map's painted pictures; the loading screen's own stay.
     private static IEnumerable<string> MenuAndMapPictures() =>
         PictureLibrary.SpritePaths().Where(p => p.StartsWith(MapPictures.Folder, StringComparison.Ordinal) || p.StartsWith(MapButtonPictures.Folder, StringComparison.Ordinal))
-            .Append(PanelPictures.MenuBackground).Append(PanelPictures.TitleLogo);
+            .Append(PanelPictures.MenuBackground).Append(PanelPictures.TitleLogo).Append(PanelPictures.StudioBadge);
 
     private void PutAwayMenuAndMapPictures()
     {
@@ -35,12 +35,13 @@ public sealed partial class ApplicationController
         StartRoutine(ReleaseWhenMapIsGone());
     }
 
-    // The map's objects still draw until its scene is unloaded (early in the next frame): their textures go after.
+    // The map's objects still draw until its scene is unloaded (early in the next frame): their textures go after,
+    // with those of the single pictures let go since (the splash's, the opening story's pages).
     private System.Collections.IEnumerator ReleaseWhenMapIsGone()
     {
         var scenes = GameObject.World.Scenes;
         yield return new WaitUntil(() => !scenes.IsLoaded(ApplicationControllerScenes.Map));
-        PictureLibrary.ReleasePutAway();
+        PictureLibrary.ReleasePicturesAndPutAway();
     }
 
     /// <summary>Loads the map scene once the pictures put away for a level are painted again (at once when none were).</summary>
