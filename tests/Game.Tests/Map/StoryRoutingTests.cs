@@ -57,6 +57,20 @@ public sealed class StoryRoutingTests
     }
 
     [Fact]
+    public void The_pointer_that_invites_a_tap_is_the_forward_arrow_bobbing_inside_its_own_button()
+    {
+        using var f = new MapFixture();
+        var (screen, _) = Open(f, isBegin: true);
+        var pointer = screen.m_pointer!.Transform;
+        var rest = pointer.LocalPosition.Y;
+        f.Host.StepSeconds(0.25f);
+
+        Assert.NotEqual(rest, pointer.LocalPosition.Y);
+        Assert.Same(screen.m_right!.Transform, pointer.Parent);
+        Assert.Same(screen.m_pointer, screen.m_right.TargetGraphic);
+    }
+
+    [Fact]
     public void The_pictures_of_a_closed_story_go_with_the_next_release_of_unused_assets()
     {
         using var f = new MapFixture();

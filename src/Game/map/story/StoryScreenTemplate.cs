@@ -4,7 +4,7 @@ namespace Lanternmoor.Game;
 
 /// <summary>
 /// The story screen's template: the page's picture over the whole screen, a parchment band with the caption, the
-/// back and forward arrows in their frames, a bobbing pointer by the forward arrow and the OK button in the corner;
+/// back and forward arrows in their frames (the forward one bobs to invite a tap) and the OK button in the corner;
 /// the whole screen fades through one canvas group.
 /// </summary>
 public static class StoryScreenTemplate
@@ -31,10 +31,12 @@ public static class StoryScreenTemplate
             .With<RectTransform>(r => r.LocalScale = new System.Numerics.Vector3(-1f, 1f, 1f)).With<Button>(v => screen.m_left = v));
         root.Child("RightFrame", f => f.Anchor(AnchorPreset.Right).Size(150, 150).Position(-110, 0)
             .Image(UIKit.Circle, new Color(0f, 0f, 0f, 0.35f), raycastTarget: false).With<Image>(v => screen.m_rightArrowFrame = v));
+        // The forward arrow is the pointer that bobs to invite a tap: its picture moves inside the button, whose
+        // clear face keeps taking the taps where it stands.
         root.Child("Right", a => a.Anchor(AnchorPreset.Right).Size(110, 110).Position(-110, 0)
-            .Image(UISkin.Picture("arrow_right", UIKit.Pill), Color.White).Button(() => screen.OnArrowClick(1)).With<Button>(v => screen.m_right = v));
-        root.Child("Pointer", p => p.Anchor(AnchorPreset.Right).Size(70, 70).Position(-110, -120).Rotation(90f)
-            .Image(UISkin.Picture("arrow_right", UIKit.Pill), Color.FromHex("#FFE9A8"), raycastTarget: false).With<Image>(v => screen.m_pointer = v));
+            .Image(UIKit.Circle, Color.Clear).Button(() => screen.OnArrowClick(1)).With<Button>(v => screen.m_right = v)
+            .Child("Pointer", p => p.Stretch().Image(UISkin.Picture("arrow_right", UIKit.Pill), Color.White, raycastTarget: false).With<Image>(v => screen.m_pointer = v)))
+            .Do(_ => screen.m_right!.TargetGraphic = screen.m_pointer);
         root.Child("OkButton", b => b.Anchor(AnchorPreset.TopRight).Size(260, 110).Position(-170, -90)
             .Image(UISkin.ButtonPicture("btn_green"), Color.White, ImageType.Sliced).Button(screen.OnOkButtonClick)
             .With<Button>(v => screen.m_buttonOk = v)
