@@ -38,6 +38,12 @@ public class TutorialStepData
     /// </summary>
     public bool LetsTapsThrough { get; set; }
 
+    /// <summary>
+    /// The top box stands small against the screen's top edge, over a window that fills most of the screen (the
+    /// avatar choice), so it leaves the window's name plate and first row clear.
+    /// </summary>
+    public bool IsCompact { get; set; }
+
     /// <summary>The panel arrow to show; -1 shows none.</summary>
     public int IndexArrow { get; set; } = -1;
 

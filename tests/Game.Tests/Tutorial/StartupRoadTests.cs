@@ -109,7 +109,19 @@ public sealed class StartupRoadTests : IDisposable
         Assert.Equal("Wren", m_run.Profiles.CurrentProfileName);
         Assert.Equal(2, Controller.CurrentTutorialStepIndex);
         var avatars = m_run.Run.World.FindObjectOfType<ChooseAvatarWindow>()!;
-        var face = ((ChooseAvatarWindowMediator)avatars.Mediator!).CachedAvatars[1];
+        var faces = ((ChooseAvatarWindowMediator)avatars.Mediator!).CachedAvatars;
+        var face = faces[1];
+
+        // The lesson's box keeps clear of the name plate and of the first row of faces; its arrow points at the first face.
+        Host.StepFrames(2);
+        static Rect Of(Component c) => ((RectTransform)c.Transform).WorldRect;
+        static bool Overlap(Rect a, Rect b) => a.XMin < b.XMax && b.XMin < a.XMax && a.YMin < b.YMax && b.YMin < a.YMax;
+        var box = Of(m_run.UI.m_tutorialPanelUI!.m_panelElements.Single(e => e.GameObject.ActiveSelf));
+        var plate = Of(avatars.GameObject.GetComponentsInChildren<RectTransform>(true).Single(r => r.GameObject.Name == "NamePlate"));
+        var topFaces = faces.Select(f => Of(f.AvatarButton!)).Where(r => r.YMax >= faces.Max(f => Of(f.AvatarButton!).YMax) - 1f).ToList();
+        Assert.False(Overlap(box, plate), $"the lesson's box {box} covers the name plate {plate}");
+        Assert.All(topFaces, r => Assert.False(Overlap(box, r), $"the lesson's box {box} covers a face {r}"));
+        AssertArrowOver(35, Of(faces[0].AvatarButton!));
         Host.Click(((RectTransform)face.AvatarButton!.Transform).WorldRect.Center);
         Host.StepFrames(2);
         Assert.Equal(3, Controller.CurrentTutorialStepIndex);

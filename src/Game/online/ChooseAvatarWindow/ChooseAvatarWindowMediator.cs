@@ -50,6 +50,12 @@ public class ChooseAvatarWindowMediator : IChooseAvatarWindowMediator
             m_built = true;
             m_choosedButton = AvatarGrid.Build(m_viewModel.ThisWindow.GameObject.World, m_globalConst, container, m_avatars.GetCurrentActiveAvatars(),
                 m_profiles.CurrentProfile.AvatarIndex, m_cachedAvatars, id => OnAvatarButtonClick(id, id), m_choosedButton);
+
+            // The name lesson's arrow points at the first face.
+            if (m_cachedAvatars.Count > 0 && m_cachedAvatars[0].AvatarButton is { } first)
+            {
+                first.GameObject.AddComponent(new TutorialAnchor(TutorialAnchorNames.ChooseAvatar));
+            }
         }
 
         if (m_viewModel.ConfirmButton is { } ok)

@@ -24,12 +24,16 @@ public sealed partial class TutorialController
     {
         var s = new TutorialSteps(c, name);
         c.SetOnCompleteSequence(() => c.Trigger(TutorialTriggerType.Start, c.m_globalConst.TUTORIAL_KEY_ENTER_TO_SB_FIRST));
-        return s.Central(s.Text(0), dark: true, tap: true, tapped: s.Next, closed: c.m_eventHolder.ShowEnterNameWindow)
+        var steps = s.Central(s.Text(0), dark: true, tap: true, tapped: s.Next, closed: c.m_eventHolder.ShowEnterNameWindow)
             .None()
             .Top(s.Text(1), arrow: 35, shown: c.m_eventHolder.OnShowChooseAvatarWindow)
             .None()
             .Central(s.Text(2), dark: true, tap: true, tapped: () => c.Trigger(TutorialTriggerType.Complete, c.m_globalConst.TUTORIAL_KEY_ENTERNAME))
             .Build();
+
+        // The avatar window fills most of the screen: the face step's box keeps clear of its name plate and faces.
+        steps[2].IsCompact = true;
+        return steps;
     }
 
     private static List<TutorialStepData> EnterToSbFirst(TutorialController c, string name)

@@ -52,6 +52,9 @@ public sealed class TutorialPanelUI : Component
     /// <summary>The shown step lets taps through its backdrop even while controls are lifted (set before <see cref="Initialize"/>).</summary>
     public bool LetsTapsThrough { get; set; }
 
+    /// <summary>The shown step's top box stands small against the screen's top edge (set before <see cref="Initialize"/>).</summary>
+    public bool IsCompact { get; set; }
+
     /// <summary>Taps on the catcher count (after the label has grown in).</summary>
     public bool IsScreenTapInteractable => m_screenTapInteractable;
 
@@ -96,6 +99,7 @@ public sealed class TutorialPanelUI : Component
             else
             {
                 element.GameObject.SetActive(true);
+                PlaceBox(element);
                 element.Show(Avatar(indexAvatar), text, false, null, onOkButton);
             }
         }
@@ -233,6 +237,20 @@ public sealed class TutorialPanelUI : Component
         rect.SetAnchors(new Vector2(0.5f, y), new Vector2(0.5f, y));
         rect.Pivot = new Vector2(0.5f, y);
         rect.AnchoredPosition = new Vector2(TutorialPanelTemplate.TapLabelX, top ? TutorialPanelTemplate.TapLabelUnderTopBoxY : TutorialPanelTemplate.TapLabelAboveBottomBoxY);
+    }
+
+    /// <summary>The top box at its usual place under the level's top bar, or small against the screen's top edge.</summary>
+    private void PlaceBox(TutorialPanelElement element)
+    {
+        if (element.Type != TutorialWindowType.Top || element.Transform is not RectTransform rect)
+        {
+            return;
+        }
+
+        var compact = IsCompact;
+        var scale = compact ? TutorialPanelTemplate.CompactScale : 1f;
+        rect.LocalScale = new Vector3(scale, scale, 1f);
+        rect.AnchoredPosition = new Vector2(0f, compact ? TutorialPanelTemplate.CompactTopBoxY : TutorialPanelTemplate.TopBoxY);
     }
 
     private void ShowTapCatcher(Action? onOkButton)
