@@ -232,7 +232,9 @@ public sealed class SecondLocationOpeningTests : IDisposable
             return Host.FindButton("Menu") is not null && m_run.App.InGameSequenceHub.GetSequence<ChapterLoadedSequenceHandler>()!.SequenceStatus == SequenceStatus.InActive;
         }, 30 * 40), "the map did not arrive");
 
-        // What the map's check starts here is told in ChapterTutorialSequenceTests.
+        // Chapter seven's map is not shipped: it comes from the content server, which this run has not, so the map
+        // builds no chapter and its arrival check does not run. That check, which starts this lesson at this
+        // progress, is told in ChapterTutorialSequenceTests; here the lesson is started as it would.
         m_run.Bus.TutorialTriggered(TutorialTriggerType.Start, name, 0);
         Host.StepSeconds(1f);
 
