@@ -6,6 +6,8 @@ namespace Lanternmoor.Game;
 /// <summary>
 /// The balloon popup: over the whole screen, a flight area with its four spawn corners and, in a fading group, the
 /// balloon with its question mark (large, or small beside the royal crown) on a tap area. Only the balloon takes taps.
+/// Its own canvas keeps it behind the HUD, the windows and the lessons although it is made on the effects layer, whose
+/// flying rewards go in front of the windows.
 /// </summary>
 public static class MysteryBalloonPopupTemplate
 {
@@ -13,7 +15,8 @@ public static class MysteryBalloonPopupTemplate
     {
         var view = new MysteryBalloonPopup();
         var vm = view.m_viewModel;
-        var root = UIBuilder.Element(nameof(MysteryBalloonPopup)).Anchor(AnchorPreset.Stretch).Add(view);
+        var root = UIBuilder.Element(nameof(MysteryBalloonPopup)).Anchor(AnchorPreset.Stretch).Add(view)
+            .Add(new Canvas { OverrideSorting = true, SortingOrder = UIControllerTemplate.UnderWindowsSortingOrder });
         root.Child("Bubble", b => b.Stretch().Group(1f, interactable: true, blocksRaycasts: true).Hold<CanvasGroup>(v => vm.m_bubbleCanvasGroup = v)
             .Child("Area", a =>
             {

@@ -15,6 +15,12 @@ public static class UIControllerTemplate
     /// <summary>Drawing order of the manager's canvas: above the HUD's and scenes' canvases, between the tutorial panel's two orders.</summary>
     public const int SortingOrder = 15;
 
+    /// <summary>
+    /// Drawing order of what floats over a scene but stays behind the HUD, every window and the lessons, though made on
+    /// the effects layer (the mystery balloon): just under the manager's canvas, over the scenes' own canvases.
+    /// </summary>
+    public const int UnderWindowsSortingOrder = SortingOrder - 1;
+
     /// <summary>The input blocker is drawn over every other canvas of the game.</summary>
     public const int RaycastBlockerSortingOrder = 30000;
 
