@@ -1,0 +1,26 @@
+using Lanternmoor.Engine;
+using Lanternmoor.Engine.Localization;
+
+namespace Lanternmoor.Game.Tests.Tutorial;
+
+/// <summary>The lessons ask only for what a desktop player can do: the wheel zooms and the left button drags, there is no screen to pinch.</summary>
+[Collection("World")]
+public sealed class LessonWordingTests : IDisposable
+{
+    private readonly HeadlessHost m_host = new();
+
+    public void Dispose() => m_host.Dispose();
+
+    [Fact]
+    public void No_lesson_asks_for_a_pinch_or_a_finger_and_the_location_scroll_names_the_wheel_and_the_drag()
+    {
+        var terms = LocalizationService.For(m_host.World).TermsOf(LocalizationService.DefaultLanguage);
+        var lessons = terms.Where(t => t.Key.StartsWith("Tutorial/", StringComparison.Ordinal)).ToList();
+
+        Assert.NotEmpty(lessons);
+        Assert.All(lessons, t => Assert.DoesNotMatch(@"(?i)\b(pinch|finger)", t.Value));
+        Assert.Contains("wheel", terms["Tutorial/LocationScroll_Tutorial_0"], StringComparison.Ordinal);
+        Assert.Contains("drag", terms["Tutorial/LocationScroll_Tutorial_1"], StringComparison.Ordinal);
+        Assert.Contains("wheel", terms["Tutorial/LocationScroll_Tutorial_2"], StringComparison.Ordinal);
+    }
+}
