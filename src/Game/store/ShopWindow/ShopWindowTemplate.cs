@@ -102,6 +102,9 @@ public static class ShopWindowTemplate
         });
     }
 
+    /// <summary>How much the energy counter's fill is scaled from the bar's full width.</summary>
+    private const float EnergyFillScale = 1.1f;
+
     private static void Counters(UIBuilder panel, ShopViewModel vm)
     {
         panel.Child("CrystalCounter", c => c.Anchor(AnchorPreset.Top).Size(290, 96).Position(70, -88)
@@ -109,16 +112,18 @@ public static class ShopWindowTemplate
             .Child("Crystal", i => i.Anchor(AnchorPreset.Left).Size(84, 84).Position(40, 0).Image(UISkin.Icon(InterfaceAtlases.CrystalIcons, UISkin.CrystalIcon) ?? UIKit.Circle, Color.White, raycastTarget: false))
             .Child("Count", t => t.Stretch(128, 8, 88, 8).Text("0", 42, UISkin.Text, bold: true).AutoSize(16, 42).With<Label>(l => l.Wrap = false).Hold<Label>(l => vm.m_crystalCount = l))
             .Child("Plus", b => PlusButton(b, vm.m_crystalTabButtonList)));
-        panel.Child("EnergyCounter", c => c.Anchor(AnchorPreset.Top).Size(300, 96).Position(390, -88)
+        // The count stands on its bar, which runs between the bolt and the plus; the fill is the bar's full width (116) scaled to the bar.
+        panel.Child("EnergyCounter", c => c.Anchor(AnchorPreset.Top).Size(330, 96).Position(405, -88)
             .Image(UISkin.Picture(UISkin.InnerPanel), Color.White, ImageType.Sliced).Button().Hold<Button>(b => vm.m_toggleEnergyViewButton = b)
-            .Child("Bolt", i => i.Anchor(AnchorPreset.Left).Size(84, 84).Position(40, 0).Image(UISkin.Icon(InterfaceAtlases.EnergyIcons, "icon_energy_new") ?? UIKit.Circle, Color.White, raycastTarget: false))
-            .Child("Bar", b => b.Anchor(AnchorPreset.Left).Pivot(0, 0.5f).Size(EnergyCounterModel.ENERGY_BAR_WIDTH * 1.6f, 46).Position(88, 0)
+            .Child("Bolt", i => i.Anchor(AnchorPreset.Left).Size(84, 84).Position(12, 0).Image(UISkin.Icon(InterfaceAtlases.EnergyIcons, "icon_energy_new") ?? UIKit.Circle, Color.White, raycastTarget: false))
+            .Child("Bar", b => b.Anchor(AnchorPreset.Left).Pivot(0, 0.5f).Size((EnergyCounterModel.ENERGY_BAR_WIDTH * EnergyFillScale) + 12, 46).Position(98, 0)
                 .Image(UISkin.Picture("progress_bg", UIKit.Pill), Color.FromHex("#2A1B3D"), ImageType.Sliced, raycastTarget: false)
-                .Child("Fill", f => f.Anchor(AnchorPreset.Left).Pivot(0, 0.5f).Size(EnergyCounterModel.ENERGY_BAR_WIDTH, 36).Position(6, 0).Scale(1.5f)
-                    .Image(UIKit.Pill, Color.FromHex("#FFC83D"), ImageType.Sliced, raycastTarget: false).Hold<Image>(i => vm.m_energyFillImage = i).Do(x => vm.m_energyFillRect = x.Rect)))
-            .Child("Count", t => t.Stretch(90, 8, 88, 8).Text("0", 38, UISkin.Text, bold: true).AutoSize(20, 38).Hold<Label>(l => vm.m_energyCount = l))
-            .Child("Infinity", i => i.Stretch(140, 16, 130, 16).Image(UISkin.Icon(InterfaceAtlases.EnergyIcons, "energy_inf_big") ?? UIKit.Circle, Color.White, raycastTarget: false)
-                .With<Image>(x => x.PreserveAspect = true).Hold<Image>(x => vm.m_infinityEnergySign = x).Active(false))
+                .Child("Fill", f => f.Anchor(AnchorPreset.Left).Pivot(0, 0.5f).Size(EnergyCounterModel.ENERGY_BAR_WIDTH, 30).Position(6, 0).Scale(EnergyFillScale)
+                    .Image(UIKit.Pill, Color.FromHex("#FFC83D"), ImageType.Sliced, raycastTarget: false).Hold<Image>(i => vm.m_energyFillImage = i).Do(x => vm.m_energyFillRect = x.Rect))
+                .Child("Count", t => t.Stretch(10, -4, 10, 0).Text("0", 30, UISkin.TitleText, bold: true).AutoSize(16, 30).With<Label>(l => l.Wrap = false)
+                    .With<Label>(l => l.FontMaterial = UISkin.TitleMaterial).Hold<Label>(l => vm.m_energyCount = l))
+                .Child("Infinity", i => i.Stretch(30, -4, 30, -4).Image(UISkin.Icon(InterfaceAtlases.EnergyIcons, "energy_inf_big") ?? UIKit.Circle, Color.White, raycastTarget: false)
+                    .With<Image>(x => x.PreserveAspect = true).Hold<Image>(x => vm.m_infinityEnergySign = x).Active(false)))
             .Child("Plus", b => PlusButton(b, vm.m_energyTabButtonList)));
     }
 

@@ -33,6 +33,29 @@ public sealed class ShopTabsTests : IDisposable
     };
 
     [Fact]
+    public void The_energy_counters_full_bar_runs_between_the_bolt_and_the_plus_with_the_count_on_it()
+    {
+        m_shop.Run.Container.Resolve<EnergyController>().RestoreEnergy();
+        m_shop.Open(ShopWindowTab.CrystalTab, false);
+        var vm = m_shop.Window!.ViewModel;
+        var count = vm.m_energyCount!;
+        Assert.Equal("72/72", count.Text);
+        var counter = (RectTransform)vm.m_toggleEnergyViewButton!.Transform;
+        Rect Of(string path) => ((RectTransform)counter.Find(path)!).WorldRect;
+        var bar = Of("Bar");
+        var fill = vm.m_energyFillRect!.WorldRect;
+        var text = ((RectTransform)count.Transform).WorldRect;
+
+        Assert.False(bar.Overlaps(Of("Bolt")), "the bar runs under the bolt");
+        Assert.False(bar.Overlaps(Of("Plus")), "the bar runs under the plus");
+        Assert.True(fill.XMin >= bar.XMin && fill.XMax <= bar.XMax && fill.YMin >= bar.YMin && fill.YMax <= bar.YMax, $"the fill {fill} leaves its bar {bar}");
+        Assert.InRange(text.Center.X, bar.Center.X - 1f, bar.Center.X + 1f);
+        Assert.Equal(1, count.LineCount);
+        Assert.True(count.Fits, $"the count does not fit at {count.FontSize}");
+        Assert.False(counter.WorldRect.Overlaps(((RectTransform)vm.m_buttonExit!.Transform).WorldRect), "the counter runs under the back button");
+    }
+
+    [Fact]
     public void A_six_digit_crystal_count_fits_beside_the_counters_crystal_on_one_line()
     {
         m_shop.Open(ShopWindowTab.CrystalTab, false);
