@@ -18,7 +18,7 @@ public static class MainTasksPageTemplates
     public const string ImprovementTerm = "common/tasks_improvement";
     public const string LeaderboardRewardTerm = "common/leaderboard_reward_label";
     public const float RowHeight = 150f;
-    public const float BarScale = 2.2f;
+    public const float BarScale = 1.7f;
     public const float RowBarScale = 1.6f;
 
     public static readonly Color GreenGift = Color.FromHex("#5FD36A");
@@ -53,12 +53,13 @@ public static class MainTasksPageTemplates
         var page = new SBTasksStateController();
         var tip = page.m_giftTipModel;
         var b = UIBuilder.Element(nameof(SBTasksStateController), parent).Stretch().Add(page);
-        b.Child("Chapter", c => c.Anchor(AnchorPreset.TopLeft).Size(260, 70).Position(150, -10).Do(x => page.m_chapterTextObject = x.GameObject)
-            .Child("Word", w => w.Anchor(AnchorPreset.Left).Size(180, 70).Position(90, 0).Text(LocalizedTerm.Get(ChapterTerm), 36, UISkin.Text, TextAnchor.MiddleRight, bold: true))
-            .Child("Number", n => n.Anchor(AnchorPreset.Right).Size(70, 70).Position(-35, 0).Text("1", 40, UISkin.TitleText, bold: true).Hold<Label>(l => page.m_chapterNumber = l)));
+        // The page's head holds the chapter word and number, then the chapter bar with its gifts; the rows run below it.
+        b.Child("Chapter", c => c.Anchor(AnchorPreset.TopLeft).Size(260, 70).Position(20, -10).Do(x => page.m_chapterTextObject = x.GameObject)
+            .Child("Word", w => w.Anchor(AnchorPreset.Left).Size(180, 70).Position(0, 0).Text(LocalizedTerm.Get(ChapterTerm), 36, UISkin.Text, TextAnchor.MiddleRight, bold: true))
+            .Child("Number", n => n.Anchor(AnchorPreset.Right).Size(70, 70).Position(0, 0).Text("1", 40, UISkin.TitleText, bold: true).Hold<Label>(l => page.m_chapterNumber = l)));
         b.Child("BarHolder", bar =>
         {
-            bar.Anchor(AnchorPreset.Top).Size(MainBarWidth + 20, 26).Position(70, -45).Scale(BarScale)
+            bar.Anchor(AnchorPreset.TopLeft).Pivot(0f, 0.5f).Size(MainBarWidth + 20, 26).Position(290, -45).Scale(BarScale)
                 .Image(UIKit.Pill, Color.FromHex("#3B2A4A"), ImageType.Sliced, raycastTarget: false);
             bar.Child("LeftCap", l => l.Anchor(AnchorPreset.Left).Size(14, 18).Position(10, 0).Image(UIKit.Pill, RegularGift, ImageType.Sliced, raycastTarget: false).Do(x => page.m_leftFakeProgressIcon = x.GameObject));
             bar.Child("Fill", f => f.Anchor(AnchorPreset.Left).Pivot(0f, 0.5f).Size(0, 18).Position(10, 0).Image(UIKit.White, RegularGift, raycastTarget: false).Do(x => page.m_progressBarValue = x.Rect));
@@ -82,14 +83,14 @@ public static class MainTasksPageTemplates
                 bar.Child("TipAnchor", a => a.Anchor(AnchorPreset.Left).Size(1, 1).Position(x, -20).Do(o => tip.m_giftTipPositionList.Add(o.GameObject.Transform)));
             }
         });
-        b.ScrollList("Rows", new Vector2(1000, 460), vertical: true, spacing: 12f, out var rows);
+        b.ScrollList("Rows", RowsSize, vertical: true, spacing: 12f, out var rows);
         var list = b.GameObject.Transform.Find("Rows")!;
-        ((RectTransform)list).AnchoredPosition = new Vector2(0, -70);
+        PlaceUnderHead((RectTransform)list);
         page.m_taskElementsHolder = rows.GameObject.Transform;
         page.m_scrollBarViewport = list.Find("Viewport")?.GameObject.GetComponent<Image>() ?? list.GameObject.GetComponent<Image>();
         b.Child("FirstVisit", f =>
         {
-            f.Anchor(AnchorPreset.Center).Size(1000, 460).Position(0, -70).Column(12f, RectOffset.All(8), TextAnchor.UpperCenter, controlSize: true).Active(false);
+            f.Anchor(AnchorPreset.Top).Size(RowsSize.X, RowsSize.Y).Position(0, -HeadHeight).Column(12f, RectOffset.All(8), TextAnchor.UpperCenter, controlSize: true).Active(false);
             page.m_firstEnterTasksHolder = f.GameObject;
             for (var i = 0; i < 3; i++)
             {
@@ -101,7 +102,8 @@ public static class MainTasksPageTemplates
         });
         b.Child("Tip", t =>
         {
-            t.Size(360, 240).Image(UISkin.Picture(UISkin.TooltipPanel), Color.White, ImageType.Sliced, raycastTarget: false).Scale(1f / BarScale).Active(false).Column(6f, RectOffset.All(18), TextAnchor.MiddleCenter, controlSize: true);
+            // Hung from a gift's anchor below the bar, it opens down and to the left, so the last gift's tip stays inside the window.
+            t.Size(360, 240).Pivot(0.85f, 1f).Image(UISkin.Picture(UISkin.TooltipPanel), Color.White, ImageType.Sliced, raycastTarget: false).Scale(1f / BarScale).Active(false).Column(6f, RectOffset.All(18), TextAnchor.MiddleCenter, controlSize: true);
             tip.m_giftTipObject = t.GameObject;
             for (var i = 0; i < 3; i++)
             {
@@ -117,7 +119,7 @@ public static class MainTasksPageTemplates
     {
         var task = new TaskElement();
         row.LayoutSize(preferredHeight: RowHeight).Size(980, RowHeight).Image(UISkin.Picture(UISkin.InnerPanel), Color.White, ImageType.Sliced, raycastTarget: false).Add(task);
-        row.Child("Icon", i => i.Anchor(AnchorPreset.Left).Size(120, 120).Position(80, 0).Image(null, Color.White, raycastTarget: false).Hold<Image>(v => task.m_taskImage = v)
+        row.Child("Icon", i => i.Anchor(AnchorPreset.Left).Size(120, 120).Position(24, 0).Image(null, Color.White, raycastTarget: false).Hold<Image>(v => task.m_taskImage = v)
             .Do(x => task.m_starStartEndPos = x.GameObject.Transform));
         row.Child("Name", n => n.Stretch(160, 70, 300, 14).Text(string.Empty, 36, UISkin.Text, TextAnchor.MiddleLeft, bold: true).AutoSize(22, 36).Hold<Label>(v => task.m_taskName = v));
         row.Child("Bar", bar =>
@@ -155,9 +157,9 @@ public static class MainTasksPageTemplates
         b.Child("Header", h => h.Anchor(AnchorPreset.Top).Size(700, 60).Position(0, -15).Text(string.Empty, 36, UISkin.Text, bold: true).Hold<Label>(l => page.m_currentLevelText = l));
         b.Child("Help", h => h.Anchor(AnchorPreset.TopRight).Size(80, 80).Position(-70, -15).Image(UISkin.ButtonPicture("btn_info"), Color.White).Button()
             .Hold<Button>(v => page.m_helpButton = v).Do(x => page.m_helpButtonObject = x.GameObject));
-        b.ScrollList("Rows", new Vector2(1000, 480), vertical: true, spacing: 10f, out var rows);
+        b.ScrollList("Rows", RowsSize, vertical: true, spacing: 10f, out var rows);
         var list = b.GameObject.Transform.Find("Rows")!;
-        ((RectTransform)list).AnchoredPosition = new Vector2(0, -50);
+        PlaceUnderHead((RectTransform)list);
         page.m_scrollController = list.GameObject.GetComponent<ScrollRect>();
         page.m_listContent = rows.GameObject.Transform;
         page.m_commonLeaderboardPrefab = holder => LeaderboardRow(UIBuilder.Element(nameof(LeaderboardElement), holder));
@@ -209,6 +211,19 @@ public static class MainTasksPageTemplates
     }
 
     private static float MainBarWidth => SBTasksStateController.MAX_PROGRESSBAR_WIDTH;
+
+    /// <summary>A page's list of rows, under the page's head (the chapter bar, or the leaderboard's level line and help).</summary>
+    private static Vector2 RowsSize => new(1000, MainTasksWindowTemplate.PageHeight - HeadHeight);
+
+    private const float HeadHeight = 90f;
+
+    private static void PlaceUnderHead(RectTransform list)
+    {
+        list.AnchorMin = new Vector2(0.5f, 1f);
+        list.AnchorMax = new Vector2(0.5f, 1f);
+        list.Pivot = new Vector2(0.5f, 1f);
+        list.AnchoredPosition = new Vector2(0, -HeadHeight);
+    }
 
     private static void GiftBox(UIBuilder g, float x, Color tint, Action<GameObject> keep, Action<Button> keepButton)
     {

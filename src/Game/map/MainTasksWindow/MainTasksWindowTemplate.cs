@@ -16,23 +16,32 @@ public static class MainTasksWindowTemplate
     public const string LeaderboardTabTerm = "common/leaderboard_tab";
     public static readonly Vector2 PanelSize = new(1100, 740);
 
+    /// <summary>Height of the pages under the tabs: the window has no buttons row, so its content reaches down near the panel's bottom.</summary>
+    public static float PageHeight => PanelSize.Y - ContentTop - ContentBottom - TabsHeight;
+
+    private const float ContentTop = 130;
+    private const float ContentBottom = 60;
+    private const float TabsHeight = 80;
+
     public static GameObject Build()
     {
         var view = new MainTasksWindow();
         var vm = view.m_viewModel;
         var root = WindowChrome.Root(nameof(MainTasksWindow)).Add(view);
         var panel = root.Panel(LocalizedTerm.Get(TitleTerm), PanelSize, out var content, out _, out _);
+        content.Stretch(70, ContentBottom, 70, ContentTop);
         vm.m_windowTransform = panel.GameObject.Transform;
         panel.CloseButton(out vm.m_closeButton);
-        panel.Child("StarCounter", s => s.Anchor(AnchorPreset.TopLeft).Size(200, 80).Position(130, -30)
+        // Left of the title's plate, whose bottom corner it would otherwise cover.
+        panel.Child("StarCounter", s => s.Anchor(AnchorPreset.TopLeft).Size(150, 80).Position(16, -30)
             .Image(UISkin.Picture(UISkin.InnerPanel), Color.White, ImageType.Sliced).Button().Hold<Button>(b => vm.m_starsButton = b)
             .Add(new TutorialAnchor(TutorialAnchorNames.StarMenuBuy))
-            .Child("Icon", i => i.Anchor(AnchorPreset.Left).Size(70, 70).Position(45, 0).Image(UISkin.Picture("star_full"), Color.White, raycastTarget: false))
-            .Child("Count", c => c.Stretch(85, 0, 12, 0).Text("0", 46, UISkin.Text, bold: true).Hold<Label>(l => vm.m_starsCountText = l)));
+            .Child("Icon", i => i.Anchor(AnchorPreset.Left).Size(64, 64).Position(8, 0).Image(UISkin.Picture("star_full"), Color.White, raycastTarget: false))
+            .Child("Count", c => c.Stretch(72, 0, 8, 0).Text("0", 46, UISkin.Text, bold: true).AutoSize(22, 46).With<Label>(l => l.Wrap = false).Hold<Label>(l => vm.m_starsCountText = l)));
         content.Child("Tabs", tabs => tabs.Anchor(AnchorPreset.StretchTop).Size(0, 90).Position(0, 10)
             .Child("TasksTab", t => Tab(t, -190, LocalizedTerm.Get(TasksTabTerm), b => vm.m_tasksButtonThreeTabs = b, g => vm.m_tasksBackgroundThreeTabs = g))
             .Child("LeaderboardTab", t => Tab(t, 190, LocalizedTerm.Get(LeaderboardTabTerm), b => vm.m_leaderboardButtonThreeTabs = b, g => vm.m_leaderboardBackgroundThreeTabs = g)));
-        content.Child("TabsHolder", h => h.Stretch(0, 0, 0, 80).Do(x => vm.m_tabsHolder = x.Rect));
+        content.Child("TabsHolder", h => h.Stretch(0, 0, 0, TabsHeight).Do(x => vm.m_tabsHolder = x.Rect));
         vm.m_sbTasksStateController = MainTasksPageTemplates.Tasks;
         vm.m_leaderboardStateController = MainTasksPageTemplates.Leaderboard;
         vm.m_noTasksStateController = parent => MainTasksPageTemplates.Message<NoTasksStateController>(parent, MainTasksPageTemplates.NoTasksTerm);

@@ -137,6 +137,38 @@ public sealed class TasksWindowTests : IDisposable
     }
 
     [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_chapter_head_and_its_gifts_stand_clear_of_each_other_and_above_the_rows_inside_the_page(bool improvement)
+    {
+        m_f.EntryTutorialsDone();
+        m_f.Progress = improvement ? new ChapterTasksProgress(0, 0, 45, 100, "Area1", 6, new GlobalConst()) : new ChapterTasksProgress(1, 4, 0, 0, "Area1", 0, new GlobalConst());
+        m_f.Items = [TasksWindowFixture.Item("house", 0, 2, 3)];
+        m_f.Open();
+        var page = m_f.Page<SBTasksStateController>();
+        static Rect Of(Component c) => ((RectTransform)c.Transform).WorldRect;
+        static Rect At(GameObject o) => ((RectTransform)o.Transform).WorldRect;
+        var pageRect = Of(page);
+        var rows = At(page.Transform.Find("Rows")!.GameObject);
+        var bar = At(page.Transform.Find("BarHolder")!.GameObject);
+        var gifts = (improvement ? new[] { page.m_thirtyPercentGiftObject!, page.m_sixtyPercentGiftObject!, page.m_hundredPercentGiftObject! } : new[] { page.m_fixGiftImage! })
+            .Where(g => g.ActiveInHierarchy).Select(At).ToList();
+        var head = new List<Rect>(gifts) { bar };
+        if (!improvement)
+        {
+            head.Add(Of(page.m_chapterNumber!));
+            Assert.False(Of(page.m_chapterNumber!).Overlaps(At(page.m_chapterNumber!.Transform.Parent!.Find("Word")!.GameObject)), "the chapter number stands on its word");
+            Assert.False(bar.Overlaps(At(page.m_chapterTextObject!)), "the bar runs under the chapter's word");
+        }
+
+        Assert.NotEmpty(gifts);
+        Assert.All(head, r => Assert.True(r.YMin >= rows.YMax && r.XMin >= pageRect.XMin && r.XMax <= pageRect.XMax && r.YMax <= pageRect.YMax, $"{r} is not in the head of the page {pageRect} over the rows {rows}"));
+        Assert.True(rows.YMin >= pageRect.YMin - 1f, $"the rows {rows} run below the page {pageRect}");
+        var title = At(m_f.Window.m_viewModel.m_windowTransform!.Find("Header")!.GameObject);
+        Assert.False(Of(m_f.Window.m_viewModel.m_starsButton!).Overlaps(title), "the star counter covers the title's plate");
+    }
+
+    [Theory]
     [InlineData(0.05f, 100f)]
     [InlineData(0.06f, 0.06f * 316f)]
     public void The_chapter_bar_keeps_its_width_up_to_five_percent(float percent, float width)
