@@ -57,6 +57,24 @@ public static class MainTasksPageTemplates
         b.Child("Chapter", c => c.Anchor(AnchorPreset.TopLeft).Size(260, 70).Position(20, -10).Do(x => page.m_chapterTextObject = x.GameObject)
             .Child("Word", w => w.Anchor(AnchorPreset.Left).Size(180, 70).Position(0, 0).Text(LocalizedTerm.Get(ChapterTerm), 36, UISkin.Text, TextAnchor.MiddleRight, bold: true))
             .Child("Number", n => n.Anchor(AnchorPreset.Right).Size(70, 70).Position(0, 0).Text("1", 40, UISkin.TitleText, bold: true).Hold<Label>(l => page.m_chapterNumber = l)));
+        b.ScrollList("Rows", RowsSize, vertical: true, spacing: 12f, out var rows);
+        var list = b.GameObject.Transform.Find("Rows")!;
+        PlaceUnderHead((RectTransform)list);
+        page.m_taskElementsHolder = rows.GameObject.Transform;
+        page.m_scrollBarViewport = list.Find("Viewport")?.GameObject.GetComponent<Image>() ?? list.GameObject.GetComponent<Image>();
+        b.Child("FirstVisit", f =>
+        {
+            f.Anchor(AnchorPreset.Top).Size(RowsSize.X, RowsSize.Y).Position(0, -HeadHeight).Column(12f, RectOffset.All(8), TextAnchor.UpperCenter, controlSize: true).Active(false);
+            page.m_firstEnterTasksHolder = f.GameObject;
+            for (var i = 0; i < 3; i++)
+            {
+                f.Child("FirstRow" + i, r => page.m_firstEnterTasks.Add(TaskRow(r)));
+            }
+
+            // The first visit's lessons point at the first row's claim.
+            page.m_firstEnterTasks[0].m_claimButton!.GameObject.AddComponent(new TutorialAnchor(TutorialAnchorNames.StarMenuTasks));
+        });
+        // Made after the rows, so a gift's tip, hung under the bar, opens over them.
         b.Child("BarHolder", bar =>
         {
             bar.Anchor(AnchorPreset.TopLeft).Pivot(0f, 0.5f).Size(MainBarWidth + 20, 26).Position(290, -45).Scale(BarScale)
@@ -82,23 +100,6 @@ public static class MainTasksPageTemplates
             {
                 bar.Child("TipAnchor", a => a.Anchor(AnchorPreset.Left).Size(1, 1).Position(x, -20).Do(o => tip.m_giftTipPositionList.Add(o.GameObject.Transform)));
             }
-        });
-        b.ScrollList("Rows", RowsSize, vertical: true, spacing: 12f, out var rows);
-        var list = b.GameObject.Transform.Find("Rows")!;
-        PlaceUnderHead((RectTransform)list);
-        page.m_taskElementsHolder = rows.GameObject.Transform;
-        page.m_scrollBarViewport = list.Find("Viewport")?.GameObject.GetComponent<Image>() ?? list.GameObject.GetComponent<Image>();
-        b.Child("FirstVisit", f =>
-        {
-            f.Anchor(AnchorPreset.Top).Size(RowsSize.X, RowsSize.Y).Position(0, -HeadHeight).Column(12f, RectOffset.All(8), TextAnchor.UpperCenter, controlSize: true).Active(false);
-            page.m_firstEnterTasksHolder = f.GameObject;
-            for (var i = 0; i < 3; i++)
-            {
-                f.Child("FirstRow" + i, r => page.m_firstEnterTasks.Add(TaskRow(r)));
-            }
-
-            // The first visit's lessons point at the first row's claim.
-            page.m_firstEnterTasks[0].m_claimButton!.GameObject.AddComponent(new TutorialAnchor(TutorialAnchorNames.StarMenuTasks));
         });
         b.Child("Tip", t =>
         {
