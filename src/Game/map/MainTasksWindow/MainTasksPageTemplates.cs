@@ -206,8 +206,8 @@ public static class MainTasksPageTemplates
     {
         var reward = new GiftTipReward();
         r.LayoutSize(preferredHeight: 60).Size(320, 60).Add(reward).Active(false);
-        r.Child("Icon", i => i.Anchor(AnchorPreset.Left).Size(56, 56).Position(40, 0).Image(null, Color.White, raycastTarget: false).Hold<Image>(v => reward.m_rewardImage = v));
-        r.Child("Count", c => c.Stretch(80, 0, 10, 0).Text("0", 32, UISkin.DarkText, TextAnchor.MiddleLeft, bold: true).Hold<Label>(v => reward.m_rewardCount = v));
+        r.Child("Icon", i => i.Anchor(AnchorPreset.Left).Size(56, 56).Position(60, 0).Image(null, Color.White, raycastTarget: false).Hold<Image>(v => reward.m_rewardImage = v));
+        r.Child("Count", c => c.Stretch(128, 0, 10, 0).Text("0", 32, UISkin.DarkText, TextAnchor.MiddleLeft, bold: true).Hold<Label>(v => reward.m_rewardCount = v));
         return reward;
     }
 

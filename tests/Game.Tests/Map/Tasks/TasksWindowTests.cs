@@ -168,6 +168,13 @@ public sealed class TasksWindowTests : IDisposable
         Assert.False(Of(m_f.Window.m_viewModel.m_starsButton!).Overlaps(title), "the star counter covers the title's plate");
     }
 
+    [Fact]
+    public void A_gifts_tip_shows_each_rewards_count_beside_its_picture()
+    {
+        var reward = MainTasksPageTemplates.TipReward(UIBuilder.Element("Reward"));
+        Assert.False(((RectTransform)reward.m_rewardImage!.Transform).WorldRect.Overlaps(((RectTransform)reward.m_rewardCount!.Transform).WorldRect), "the count stands on the reward's picture");
+    }
+
     [Theory]
     [InlineData(0.05f, 100f)]
     [InlineData(0.06f, 0.06f * 316f)]
