@@ -1,6 +1,4 @@
 using Lanternmoor.Engine;
-using Lanternmoor.Game.Tests.Config;
-using Lanternmoor.Game.Tests.Persistence;
 
 namespace Lanternmoor.Game.Tests.Offers.Daily;
 
@@ -9,41 +7,15 @@ namespace Lanternmoor.Game.Tests.Offers.Daily;
 /// network clock, a device zone and a session count the test sets. <see cref="NextRun"/> makes the controllers
 /// again over the same storage, as the next start of the game would.
 /// </summary>
-internal sealed class DailyFixture : IDisposable
+internal sealed class DailyFixture : OfferFilesFixture
 {
-    private readonly TempStorage m_storage = new("A");
-    private readonly string m_folder = Directory.CreateTempSubdirectory("lanternmoor-daily-").FullName;
-
     public DailyFixture(string? calendarXml = null, string? tarotXml = null, int deviceOffset = 0)
+        : base("lanternmoor-daily-", ("daily_calendar_rewards", calendarXml ?? CalendarFile(3, 7, 14, 21, 30)), ("daily_tarot_rewards", tarotXml ?? TarotFile(7, decks: 2)))
     {
         DeviceOffset = deviceOffset;
-        Host = new HeadlessHost(clock: new FakeClock(new DateTime(2026, 3, 10, 10, 0, 0, DateTimeKind.Utc)));
-        Host.World.SetService(m_storage.Storage);
-        var folder = Path.Combine(m_folder, "Configs", "Features", "None", "NotPaying");
-        Directory.CreateDirectory(folder);
-        File.WriteAllText(Path.Combine(folder, "daily_calendar_rewards.xml"), calendarXml ?? CalendarFile(3, 7, 14, 21, 30));
-        File.WriteAllText(Path.Combine(folder, "daily_tarot_rewards.xml"), tarotXml ?? TarotFile(7, decks: 2));
-        var session = new TestConfigSession { StreamingAssetsPath = m_folder, PersistentDataPath = Path.Combine(m_folder, "persistent"), IsUseLocalScenario = true };
-        var globalConst = new GlobalConst();
-        Files = new FileManager(new EventHolder(), null, globalConst, session);
-        Features = new FeatureConfigManager(globalConst, new PurchaseBundleStorage(globalConst), Files, session: session);
-        Bus = new EventHolder();
-        Data = m_storage.NewDataHolder(Bus, globalConst);
         Clock = new DailyOfferClock(() => Utc, () => DeviceOffset, () => Sessions);
         NextRun();
     }
-
-    public HeadlessHost Host { get; }
-
-    public EventHolder Bus { get; }
-
-    public DataBaseHolder Data { get; }
-
-    public IGameState State => Data.m_gameState;
-
-    public FileManager Files { get; }
-
-    public FeatureConfigManager Features { get; }
 
     public DailyOfferClock Clock { get; }
 
@@ -52,26 +24,13 @@ internal sealed class DailyFixture : IDisposable
 
     public int DeviceOffset { get; set; }
 
-    public int Sessions { get; set; } = 1;
-
     public CalendarRewardController Calendar { get; private set; } = null!;
 
     public TarotProgressController Tarot { get; private set; } = null!;
 
     public TarotDeckController Deck { get; private set; } = null!;
 
-    public RecordingGrants Grants { get; private set; } = null!;
-
-    public RewardClaimHandler Claims { get; private set; } = null!;
-
     public DailyRewardOfferController Offer { get; private set; } = null!;
-
-    /// <summary>Sets the completed levels as the game reads them when it starts.</summary>
-    public void CompleteLevels(int count)
-    {
-        State.Global().CurrentLevel.Set(count);
-        Data.m_levelDataController.LevelProgres.InitializeLevelProgres(State, null, _ => null);
-    }
 
     /// <summary>New controllers over the same storage and files, initialised as at start-up.</summary>
     public void NextRun()
@@ -96,19 +55,6 @@ internal sealed class DailyFixture : IDisposable
                 + string.Concat(Enumerable.Range(1, 7).Select(i => $"<reward type=\"Crystal\" count=\"{(k * 100) + i}\" />"))
                 + $"<reward type=\"Crystal\" count=\"{1000 + k}\" tier=\"Top\" /></deck>"))
             + "</bundle>")) + "</daily_tarot_rewards>";
-
-    public void Dispose()
-    {
-        Host.Dispose();
-        m_storage.Dispose();
-        try
-        {
-            Directory.Delete(m_folder, recursive: true);
-        }
-        catch (IOException)
-        {
-        }
-    }
 }
 
 /// <summary>Records the grants instead of crediting them; a type outside the table throws as the real one does.</summary>

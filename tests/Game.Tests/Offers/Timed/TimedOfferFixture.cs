@@ -1,7 +1,5 @@
 using Lanternmoor.Engine;
-using Lanternmoor.Game.Tests.Config;
 using Lanternmoor.Game.Tests.Offers.Daily;
-using Lanternmoor.Game.Tests.Persistence;
 
 namespace Lanternmoor.Game.Tests.Offers.Timed;
 
@@ -10,70 +8,26 @@ namespace Lanternmoor.Game.Tests.Offers.Timed;
 /// for the test, with a local clock and a session count the test sets. <see cref="NextRun"/> makes the services
 /// again over the same storage, as the next start of the game would.
 /// </summary>
-internal sealed class TimedOfferFixture : IDisposable
+internal sealed class TimedOfferFixture : OfferFilesFixture
 {
-    private readonly TempStorage m_storage = new("A");
-    private readonly string m_folder = Directory.CreateTempSubdirectory("lanternmoor-timed-").FullName;
-    private readonly string m_configs;
-
     public TimedOfferFixture(string? waterfallXml = null, string? snakeXml = null, string? starterXml = null)
+        : base("lanternmoor-timed-", ("waterfall_offer", waterfallXml ?? WaterfallFile(8)), ("snake_offer", snakeXml ?? SnakeFile(groups: 2, bundles: 5)), ("starter_pack_offer", starterXml ?? StarterFile(8)))
     {
-        Host = new HeadlessHost(clock: new FakeClock(new DateTime(2026, 3, 10, 10, 0, 0, DateTimeKind.Utc)));
-        Host.World.SetService(m_storage.Storage);
-        m_configs = Path.Combine(m_folder, "Configs", "Features", "None", "NotPaying");
-        Directory.CreateDirectory(m_configs);
-        Write("waterfall_offer", waterfallXml ?? WaterfallFile(8));
-        Write("snake_offer", snakeXml ?? SnakeFile(groups: 2, bundles: 5));
-        Write("starter_pack_offer", starterXml ?? StarterFile(8));
-        var session = new TestConfigSession { StreamingAssetsPath = m_folder, PersistentDataPath = Path.Combine(m_folder, "persistent"), IsUseLocalScenario = true };
-        Files = new FileManager(new EventHolder(), null, new GlobalConst(), session);
-        Features = new FeatureConfigManager(Const, new PurchaseBundleStorage(Const), Files, session: session);
-        Bus = new EventHolder();
-        Data = m_storage.NewDataHolder(Bus, Const);
         Clock = new OfferClock(() => Now, () => Sessions, () => Scene);
         NextRun();
     }
-
-    public GlobalConst Const { get; } = new();
-
-    public HeadlessHost Host { get; }
-
-    public EventHolder Bus { get; }
-
-    public DataBaseHolder Data { get; }
-
-    public IGameState State => Data.m_gameState;
-
-    public FileManager Files { get; }
-
-    public FeatureConfigManager Features { get; }
 
     public OfferClock Clock { get; }
 
     public DateTime Now { get; set; } = new(2026, 3, 10, 10, 0, 0);
 
-    public int Sessions { get; set; } = 1;
-
     public SceneLoaded Scene { get; set; } = SceneLoaded.Map;
-
-    public RecordingGrants Grants { get; private set; } = null!;
-
-    public RewardClaimHandler Claims { get; private set; } = null!;
 
     public WaterfallController Waterfall { get; private set; } = null!;
 
     public SnakeOfferService Snake { get; private set; } = null!;
 
     public StarterPackOfferService StarterPack { get; private set; } = null!;
-
-    /// <summary>Sets the completed levels as the game reads them when it starts.</summary>
-    public void CompleteLevels(int count)
-    {
-        State.Global().CurrentLevel.Set(count);
-        Data.m_levelDataController.LevelProgres.InitializeLevelProgres(State, null, _ => null);
-    }
-
-    public void Write(string name, string xml) => File.WriteAllText(Path.Combine(m_configs, name + ".xml"), xml);
 
     /// <summary>New services over the same storage and files, initialised as at start-up.</summary>
     public void NextRun(int seed = 7)
@@ -105,19 +59,10 @@ internal sealed class TimedOfferFixture : IDisposable
     public static string StarterFile(int packs) =>
         "<starter_pack>" + string.Concat(Enumerable.Range(0, packs).Select(p => $"<pack index=\"{p}\"><reward type=\"Crystal\" count=\"{(p + 1) * 100}\" /><reward type=\"Hint\" count=\"2\" /></pack>")) + "</starter_pack>";
 
-    public void Dispose()
+    protected override void DisposeServices()
     {
         Waterfall.Dispose();
         Snake.Dispose();
         StarterPack.Dispose();
-        Host.Dispose();
-        m_storage.Dispose();
-        try
-        {
-            Directory.Delete(m_folder, recursive: true);
-        }
-        catch (IOException)
-        {
-        }
     }
 }
