@@ -191,14 +191,7 @@ public sealed class LifecycleStepTests
     public void A_child_takes_what_it_does_not_bind_from_its_parent_and_its_disposal_leaves_the_parent_alone()
     {
         var journal = new Journal();
-        var app = new DiContainer();
-        app.Bind<Journal>().FromInstance(journal);
-        app.BindInterfacesAndSelfTo<EventHolder>().AsSingle();
-        app.Start();
-        var level = app.CreateChild();
-        level.BindInterfacesAndSelfTo<LevelDataModel>().AsSingle();
-        level.Start();
-        journal.Lines.Clear();
+        var (app, level) = StartedAppWithLevel(journal);
 
         var model = level.Resolve<LevelDataModel>();
         Assert.Same(app.Resolve<EventHolder>(), model.Events);
@@ -235,6 +228,17 @@ public sealed class LifecycleStepTests
     public void Tearing_down_a_parent_tears_down_its_children_first()
     {
         var journal = new Journal();
+        var (app, level) = StartedAppWithLevel(journal);
+
+        app.Dispose();
+
+        Assert.True(level.IsDisposed);
+        Assert.Equal(new[] { "LevelDataModel.Dispose", "LevelDataModel.LateDispose", "EventHolder.Dispose", "EventHolder.LateDispose" }, journal.Lines);
+    }
+
+    /// <summary>An application container with the bus, and a level container under it with the level model, both started; the journal is emptied.</summary>
+    private static (DiContainer App, DiContainer Level) StartedAppWithLevel(Journal journal)
+    {
         var app = new DiContainer();
         app.Bind<Journal>().FromInstance(journal);
         app.BindInterfacesAndSelfTo<EventHolder>().AsSingle();
@@ -243,11 +247,7 @@ public sealed class LifecycleStepTests
         level.BindInterfacesAndSelfTo<LevelDataModel>().AsSingle();
         level.Start();
         journal.Lines.Clear();
-
-        app.Dispose();
-
-        Assert.True(level.IsDisposed);
-        Assert.Equal(new[] { "LevelDataModel.Dispose", "LevelDataModel.LateDispose", "EventHolder.Dispose", "EventHolder.LateDispose" }, journal.Lines);
+        return (app, level);
     }
 
     [Fact]
