@@ -1,6 +1,4 @@
 using Lanternmoor.Engine;
-using Lanternmoor.Engine.Injection;
-
 namespace Lanternmoor.Game;
 
 public interface ICupsCoreloopWindowViewModel : IViewModel
@@ -19,26 +17,13 @@ public sealed class CupsCoreloopWindowViewModel : ICupsCoreloopWindowViewModel
 }
 
 /// <summary>The cups event's three steps (play, collect cups, win by place), opened over the leaderboard by its help button.</summary>
-public class CupsCoreloopWindow : BaseWindow
+public class CupsCoreloopWindow : BaseWindow<CupsCoreloopWindowViewModel, ICupsCoreloopWindowMediator>
 {
-    public CupsCoreloopWindowViewModel m_viewModel = new();
-    private ICupsCoreloopWindowMediator? m_mediator;
-
-    public ICupsCoreloopWindowMediator? Mediator => m_mediator;
-
-    [Inject]
-    public void Construct(ICupsCoreloopWindowMediator mediator)
-    {
-        m_mediator = mediator;
-        m_viewModel.ThisWindow = this;
-        mediator.SetModel(m_viewModel);
-    }
-
     public override void Initialize()
     {
         base.Initialize();
         m_viewModel.CloseWindowButton?.OnClick.AddListener(OnClose);
     }
 
-    private void OnClose() => m_mediator?.OnCloseButtonClick();
+    private void OnClose() => Mediator?.OnCloseButtonClick();
 }

@@ -1,5 +1,3 @@
-using Lanternmoor.Engine.Injection;
-
 namespace Lanternmoor.Game;
 
 /// <summary>
@@ -7,27 +5,12 @@ namespace Lanternmoor.Game;
 /// countdown) and the end (a finished message and a confirm that opens the finished leaderboard). Its mediator picks
 /// the controller of the mode in <see cref="Initialize"/>; <see cref="Show"/> runs it; <see cref="Close"/> lets it go.
 /// </summary>
-public class CupsEventFinalizeWindow : BaseWindow
+public class CupsEventFinalizeWindow : BaseWindow<CupsEventFinalizeViewModel, ICupsEventFinalizeMediator>
 {
-    public CupsEventFinalizeViewModel m_viewModel = new();
-    private ICupsEventFinalizeMediator? m_mediator;
-
-    public ICupsEventFinalizeMediator? Mediator => m_mediator;
-
-    public CupsEventFinalizeViewModel ViewModel => m_viewModel;
-
-    [Inject]
-    public void Construct(ICupsEventFinalizeMediator mediator)
-    {
-        m_viewModel.ThisWindow = this;
-        m_mediator = mediator;
-        mediator.SetModel(m_viewModel);
-    }
-
     public override void Initialize()
     {
         base.Initialize();
-        m_mediator?.Initialize();
+        Mediator?.Initialize();
         m_viewModel.ConfirmButton?.OnClick.AddListener(OnConfirm);
         m_viewModel.CloseButton?.OnClick.AddListener(OnClose);
     }
@@ -35,7 +18,7 @@ public class CupsEventFinalizeWindow : BaseWindow
     public override void Show()
     {
         base.Show();
-        m_mediator?.Execute();
+        Mediator?.Execute();
     }
 
     public override void Dispose()
@@ -48,10 +31,10 @@ public class CupsEventFinalizeWindow : BaseWindow
     public override void Close()
     {
         base.Close();
-        m_mediator?.Dispose();
+        Mediator?.Dispose();
     }
 
-    private void OnConfirm() => m_mediator?.OnConfirmButtonClick();
+    private void OnConfirm() => Mediator?.OnConfirmButtonClick();
 
-    private void OnClose() => m_mediator?.OnCloseButtonClick();
+    private void OnClose() => Mediator?.OnCloseButtonClick();
 }

@@ -1,24 +1,10 @@
 using Lanternmoor.Engine;
-using Lanternmoor.Engine.Injection;
-
 namespace Lanternmoor.Game;
 
 /// <summary>The leaderboard help window, opened by the leaderboard page's help button; its close and OK buttons close it.</summary>
-public class LeaderboardHelpWindow : BaseWindow
+public class LeaderboardHelpWindow : BaseWindow<LeaderboardHelpViewModel, LeaderboardHelpMediator>
 {
-    public LeaderboardHelpViewModel m_viewModel = new();
     public Button? m_okButton;
-    private LeaderboardHelpMediator? m_mediator;
-
-    public LeaderboardHelpMediator? Mediator => m_mediator;
-
-    [Inject]
-    public void Construct(LeaderboardHelpMediator mediator)
-    {
-        m_viewModel.ThisWindow = this;
-        m_mediator = mediator;
-        m_mediator.SetModel(m_viewModel);
-    }
 
     public override void Initialize()
     {
@@ -34,5 +20,5 @@ public class LeaderboardHelpWindow : BaseWindow
         m_okButton?.OnClick.RemoveListener(OnClose);
     }
 
-    private void OnClose() => m_mediator?.OnCloseButtonClick();
+    private void OnClose() => Mediator?.OnCloseButtonClick();
 }

@@ -1,7 +1,5 @@
 using Lanternmoor.Engine;
 using Lanternmoor.Engine.Animation;
-using Lanternmoor.Engine.Injection;
-
 namespace Lanternmoor.Game;
 
 /// <summary>The safe complete window's controls.</summary>
@@ -30,23 +28,8 @@ public class SafeCompleteWindowViewModel : ISafeCompleteWindowViewModel
 }
 
 /// <summary>The safe complete window's view: a tap anywhere goes to the mediator; closing ends its animations.</summary>
-public class SafeCompleteWindow : BaseWindow
+public class SafeCompleteWindow : BaseWindow<SafeCompleteWindowViewModel, ISafeCompleteWindowMediator>
 {
-    public SafeCompleteWindowViewModel m_viewModel = new();
-    private ISafeCompleteWindowMediator? m_mediator;
-
-    public ISafeCompleteWindowMediator? Mediator => m_mediator;
-
-    public SafeCompleteWindowViewModel ViewModel => m_viewModel;
-
-    [Inject]
-    public void Construct(ISafeCompleteWindowMediator mediator)
-    {
-        m_mediator = mediator;
-        m_viewModel.ThisWindow = this;
-        m_mediator.SetModel(m_viewModel);
-    }
-
     public override void Initialize()
     {
         base.Initialize();
@@ -56,15 +39,15 @@ public class SafeCompleteWindow : BaseWindow
     public override void Show()
     {
         base.Show();
-        m_mediator?.ExecutShow();
+        Mediator?.ExecutShow();
     }
 
     public override void Close()
     {
         base.Close();
         m_viewModel.m_tapToContinueButton?.OnClick.RemoveListener(OnTap);
-        m_mediator?.ExecutClose();
+        Mediator?.ExecutClose();
     }
 
-    private void OnTap() => m_mediator?.OnTapButtonClick();
+    private void OnTap() => Mediator?.OnTapButtonClick();
 }

@@ -1,6 +1,4 @@
 using Lanternmoor.Engine;
-using Lanternmoor.Engine.Injection;
-
 namespace Lanternmoor.Game;
 
 /// <summary>The safe help window's controls.</summary>
@@ -26,23 +24,8 @@ public class SafeHelpWindowViewModel : ISafeHelpWindowViewModel
 }
 
 /// <summary>The safe help window's view: its one button closes it through the mediator; closing is the base close.</summary>
-public class SafeHelpWindow : BaseWindow
+public class SafeHelpWindow : BaseWindow<SafeHelpWindowViewModel, ISafeHelpWindowMediator>
 {
-    public SafeHelpWindowViewModel m_viewModel = new();
-    private ISafeHelpWindowMediator? m_mediator;
-
-    public ISafeHelpWindowMediator? Mediator => m_mediator;
-
-    public SafeHelpWindowViewModel ViewModel => m_viewModel;
-
-    [Inject]
-    public void Construct(ISafeHelpWindowMediator mediator)
-    {
-        m_mediator = mediator;
-        m_viewModel.ThisWindow = this;
-        m_mediator.SetModel(m_viewModel);
-    }
-
     public override void Initialize()
     {
         base.Initialize();
@@ -52,7 +35,7 @@ public class SafeHelpWindow : BaseWindow
     public override void Show()
     {
         base.Show();
-        m_mediator?.ExecutShow();
+        Mediator?.ExecutShow();
     }
 
     public override void Dispose()
@@ -61,5 +44,5 @@ public class SafeHelpWindow : BaseWindow
         m_viewModel.m_tapToContinueButton?.OnClick.RemoveListener(OnClose);
     }
 
-    private void OnClose() => m_mediator?.OnCloseButtonClick();
+    private void OnClose() => Mediator?.OnCloseButtonClick();
 }

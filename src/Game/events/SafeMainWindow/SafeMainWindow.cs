@@ -1,48 +1,31 @@
-using Lanternmoor.Engine.Injection;
-
 namespace Lanternmoor.Game;
 
 /// <summary>The safe main window's view: binds its four buttons and hands every step to its mediator.</summary>
-public class SafeMainWindow : BaseWindow
+public class SafeMainWindow : BaseWindow<SafeMainWindowViewModel, ISafeMainWindowMediator>
 {
-    public SafeMainWindowViewModel m_viewModel = new();
-    private ISafeMainWindowMediator? m_medeiator;
-
-    public ISafeMainWindowMediator? Mediator => m_medeiator;
-
-    public SafeMainWindowViewModel ViewModel => m_viewModel;
-
-    [Inject]
-    public void Construct(ISafeMainWindowMediator mediator)
-    {
-        m_medeiator = mediator;
-        m_viewModel.ThisWindow = this;
-        m_medeiator.SetModel(m_viewModel);
-    }
-
     public override void Initialize()
     {
         base.Initialize();
-        m_medeiator?.Initialize();
+        Mediator?.Initialize();
         InitButtons();
     }
 
     public override void Show()
     {
         base.Show();
-        m_medeiator?.ExecutShow();
+        Mediator?.ExecutShow();
     }
 
     public override void Close()
     {
         base.Close();
-        m_medeiator?.ExecutClose();
+        Mediator?.ExecutClose();
     }
 
     public override void Dispose()
     {
         base.Dispose();
-        m_medeiator?.ExecuteDispose();
+        Mediator?.ExecuteDispose();
         DisposeButtons();
     }
 
@@ -62,11 +45,11 @@ public class SafeMainWindow : BaseWindow
         m_viewModel.m_firstTimeOpenButton?.OnClick.RemoveListener(OnFirstTime);
     }
 
-    private void OnHelp() => m_medeiator?.OnHelpButtonClicked();
+    private void OnHelp() => Mediator?.OnHelpButtonClicked();
 
-    private void OnBuy() => m_medeiator?.OnBuyButtonClick();
+    private void OnBuy() => Mediator?.OnBuyButtonClick();
 
-    private void OnClose() => m_medeiator?.OnCloseButtonClick();
+    private void OnClose() => Mediator?.OnCloseButtonClick();
 
-    private void OnFirstTime() => m_medeiator?.OnFirstTimeOpenButtonClick();
+    private void OnFirstTime() => Mediator?.OnFirstTimeOpenButtonClick();
 }

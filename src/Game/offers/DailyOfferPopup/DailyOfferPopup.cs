@@ -1,5 +1,4 @@
 using Lanternmoor.Engine;
-using Lanternmoor.Engine.Injection;
 using Lanternmoor.Engine.Tweening;
 
 namespace Lanternmoor.Game;
@@ -11,29 +10,15 @@ namespace Lanternmoor.Game;
 /// repeats nothing); <see cref="Close"/> unwires, slides the keeper out and scales the popup away before the
 /// window goes.
 /// </summary>
-public class DailyOfferPopup : BaseWindow
+public class DailyOfferPopup : BaseWindow<DailyOfferViewModel, DailyOfferMediator>
 {
-    public DailyOfferViewModel m_viewModel = new();
-    private IDailyOfferMediator? m_mediator;
     private bool m_isShownAnimationPlayed;
-
-    public IDailyOfferMediator? Mediator => m_mediator;
-
-    public DailyOfferViewModel ViewModel => m_viewModel;
-
-    [Inject]
-    public void Construct(DailyOfferMediator mediator)
-    {
-        m_mediator = mediator;
-        m_viewModel.ThisWindow = this;
-        m_mediator.SetModel(m_viewModel);
-    }
 
     public override void Initialize()
     {
         base.Initialize();
         Wire(true);
-        m_mediator?.InitializePopupAction();
+        Mediator?.InitializePopupAction();
         PlayCharacterAnimation(isHide: false, delay: 0.3f);
     }
 
@@ -46,7 +31,7 @@ public class DailyOfferPopup : BaseWindow
         }
 
         PlayShowAnimation(hide: false, null);
-        m_mediator?.UpdatePopupAction();
+        Mediator?.UpdatePopupAction();
     }
 
     public override void Close()
@@ -59,12 +44,12 @@ public class DailyOfferPopup : BaseWindow
     public override void Dispose()
     {
         base.Dispose();
-        m_mediator?.DisposePopupAction();
+        Mediator?.DisposePopupAction();
     }
 
     private void Wire(bool on)
     {
-        if (m_mediator is not { } m)
+        if (Mediator is not { } m)
         {
             return;
         }

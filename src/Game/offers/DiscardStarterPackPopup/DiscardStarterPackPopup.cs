@@ -1,40 +1,25 @@
-using Lanternmoor.Engine.Injection;
-
 namespace Lanternmoor.Game;
 
 /// <summary>The discard window's view: <see cref="Initialize"/> wires its two buttons, <see cref="Dispose"/> unwires them.</summary>
-public class DiscardStarterPackPopup : BaseWindow
+public class DiscardStarterPackPopup : BaseWindow<DiscardStarterPackViewModel, DiscardStarterPackMediator>
 {
-    public DiscardStarterPackViewModel m_viewModel = new();
-    private IDiscardStarterPackMediator? m_mediator;
-
-    public IDiscardStarterPackMediator? Mediator => m_mediator;
-
-    [Inject]
-    public void Construct(DiscardStarterPackMediator mediator)
-    {
-        m_viewModel.ThisWindow = this;
-        m_mediator = mediator;
-        m_mediator.SetModel(m_viewModel);
-    }
-
     public override void Initialize()
     {
         base.Initialize();
-        if (m_mediator is not null)
+        if (Mediator is not null)
         {
-            m_viewModel.m_takeOfferButton?.OnClick.AddListener(m_mediator.OnTakeOfferButtonClick);
-            m_viewModel.m_discardOfferButton?.OnClick.AddListener(m_mediator.OnDiscardOfferButtonClick);
+            m_viewModel.m_takeOfferButton?.OnClick.AddListener(Mediator.OnTakeOfferButtonClick);
+            m_viewModel.m_discardOfferButton?.OnClick.AddListener(Mediator.OnDiscardOfferButtonClick);
         }
     }
 
     public override void Dispose()
     {
         base.Dispose();
-        if (m_mediator is not null)
+        if (Mediator is not null)
         {
-            m_viewModel.m_takeOfferButton?.OnClick.RemoveListener(m_mediator.OnTakeOfferButtonClick);
-            m_viewModel.m_discardOfferButton?.OnClick.RemoveListener(m_mediator.OnDiscardOfferButtonClick);
+            m_viewModel.m_takeOfferButton?.OnClick.RemoveListener(Mediator.OnTakeOfferButtonClick);
+            m_viewModel.m_discardOfferButton?.OnClick.RemoveListener(Mediator.OnDiscardOfferButtonClick);
         }
     }
 }

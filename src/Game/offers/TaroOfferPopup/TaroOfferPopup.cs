@@ -1,6 +1,4 @@
 using Lanternmoor.Engine;
-using Lanternmoor.Engine.Injection;
-
 namespace Lanternmoor.Game;
 
 /// <summary>
@@ -8,27 +6,12 @@ namespace Lanternmoor.Game;
 /// watch, tutorial and tip buttons and starts the deal without waiting; <see cref="Dispose"/> ends the mediator's
 /// flows and <see cref="Close"/> unwires the buttons and destroys the window.
 /// </summary>
-public class TaroOfferPopup : BaseWindow
+public class TaroOfferPopup : BaseWindow<TaroOfferPopupViewModel, TaroOfferPopupMediator>
 {
-    public TaroOfferPopupViewModel m_viewModel = new();
-    private TaroOfferPopupMediator? m_mediator;
-
-    public TaroOfferPopupMediator? Mediator => m_mediator;
-
-    public TaroOfferPopupViewModel ViewModel => m_viewModel;
-
-    [Inject]
-    public void Construct(TaroOfferPopupMediator mediator)
-    {
-        m_mediator = mediator;
-        m_viewModel.ThisWindow = this;
-        m_mediator.SetModel(m_viewModel);
-    }
-
     public override void Initialize()
     {
         base.Initialize();
-        if (m_mediator is not { } m)
+        if (Mediator is not { } m)
         {
             return;
         }
@@ -40,12 +23,12 @@ public class TaroOfferPopup : BaseWindow
     public override void Dispose()
     {
         base.Dispose();
-        m_mediator?.Dispose();
+        Mediator?.Dispose();
     }
 
     public override void Close()
     {
-        if (m_mediator is { } m)
+        if (Mediator is { } m)
         {
             Wire(m, false);
         }

@@ -1,25 +1,8 @@
-using Lanternmoor.Engine.Injection;
-
 namespace Lanternmoor.Game;
 
 /// <summary>The update warning's view: its install button goes to the mediator while the window is open.</summary>
-public class AutoUpdateWarningWindow : BaseWindow
+public class AutoUpdateWarningWindow : BaseWindow<AutoUpdateWarningViewModel, IAutoUpdateWarningMediator>
 {
-    public AutoUpdateWarningViewModel m_viewModel = new();
-    private IAutoUpdateWarningMediator? m_mediator;
-
-    public IAutoUpdateWarningMediator? Mediator => m_mediator;
-
-    public AutoUpdateWarningViewModel ViewModel => m_viewModel;
-
-    [Inject]
-    public void Construct(IAutoUpdateWarningMediator mediator)
-    {
-        m_mediator = mediator;
-        m_viewModel.ThisWindow = this;
-        m_mediator.SetModel(m_viewModel);
-    }
-
     public override void Initialize()
     {
         base.Initialize();
@@ -32,5 +15,5 @@ public class AutoUpdateWarningWindow : BaseWindow
         m_viewModel.InstallButton?.OnClick.RemoveListener(OnInstall);
     }
 
-    private void OnInstall() => m_mediator?.OnInstallButtonClick();
+    private void OnInstall() => Mediator?.OnInstallButtonClick();
 }

@@ -1,25 +1,8 @@
-using Lanternmoor.Engine.Injection;
-
 namespace Lanternmoor.Game;
 
 /// <summary>The choose-avatar window's view: OK goes to the mediator, and every show refreshes the name and the OK button.</summary>
-public class ChooseAvatarWindow : BaseWindow
+public class ChooseAvatarWindow : BaseWindow<ChooseAvatarWindowViewModel, IChooseAvatarWindowMediator>
 {
-    public ChooseAvatarWindowViewModel m_viewModel = new();
-    private IChooseAvatarWindowMediator? m_mediator;
-
-    public IChooseAvatarWindowMediator? Mediator => m_mediator;
-
-    public ChooseAvatarWindowViewModel ViewModel => m_viewModel;
-
-    [Inject]
-    public void Construct(IChooseAvatarWindowMediator mediator)
-    {
-        m_mediator = mediator;
-        m_viewModel.ThisWindow = this;
-        m_mediator.SetModel(m_viewModel);
-    }
-
     public override void Initialize()
     {
         base.Initialize();
@@ -29,7 +12,7 @@ public class ChooseAvatarWindow : BaseWindow
     public override void Show()
     {
         base.Show();
-        m_mediator?.ExecutShow();
+        Mediator?.ExecutShow();
     }
 
     public override void Close()
@@ -38,5 +21,5 @@ public class ChooseAvatarWindow : BaseWindow
         m_viewModel.ConfirmButton?.OnClick.RemoveListener(OnOk);
     }
 
-    private void OnOk() => m_mediator?.OnOkButtonClick();
+    private void OnOk() => Mediator?.OnOkButtonClick();
 }

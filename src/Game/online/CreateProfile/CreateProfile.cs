@@ -1,28 +1,11 @@
-using Lanternmoor.Engine.Injection;
-
 namespace Lanternmoor.Game;
 
 /// <summary>
 /// The create-profile window's view: each change of the name field goes first to the enabling of OK, then to the
 /// name check; OK and cancel go to the mediator, and every show starts the entry afresh.
 /// </summary>
-public class CreateProfile : BaseWindow
+public class CreateProfile : BaseWindow<OptionsCreateProfileViewModel, IOtionsCreateProfileMediator>
 {
-    public OptionsCreateProfileViewModel m_viewModel = new();
-    private IOtionsCreateProfileMediator? m_mediator;
-
-    public IOtionsCreateProfileMediator? Mediator => m_mediator;
-
-    public OptionsCreateProfileViewModel ViewModel => m_viewModel;
-
-    [Inject]
-    public void Construct(IOtionsCreateProfileMediator mediator)
-    {
-        m_mediator = mediator;
-        m_viewModel.ThisWindow = this;
-        m_mediator.SetModel(m_viewModel);
-    }
-
     public override void Initialize()
     {
         base.Initialize();
@@ -35,7 +18,7 @@ public class CreateProfile : BaseWindow
     public override void Show()
     {
         base.Show();
-        m_mediator?.ExecutShow();
+        Mediator?.ExecutShow();
     }
 
     public override void Close()
@@ -47,11 +30,11 @@ public class CreateProfile : BaseWindow
         m_viewModel.ButtonCancel?.OnClick.RemoveListener(OnCancel);
     }
 
-    private void OnChangeText(string text) => m_mediator?.OnChangeText(text);
+    private void OnChangeText(string text) => Mediator?.OnChangeText(text);
 
-    private void ValidateChanges(string text) => m_mediator?.ValidateChanges(text);
+    private void ValidateChanges(string text) => Mediator?.ValidateChanges(text);
 
-    private void OnOk() => m_mediator?.OnButtonOkClick();
+    private void OnOk() => Mediator?.OnButtonOkClick();
 
-    private void OnCancel() => m_mediator?.OnButtonCancleClick();
+    private void OnCancel() => Mediator?.OnButtonCancleClick();
 }

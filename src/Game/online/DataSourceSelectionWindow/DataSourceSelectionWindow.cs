@@ -1,25 +1,8 @@
-using Lanternmoor.Engine.Injection;
-
 namespace Lanternmoor.Game;
 
 /// <summary>The choice between the progress on this device and the one in the cloud: the local button is OK, the cloud button Cancel.</summary>
-public class DataSourceSelectionWindow : BaseWindow
+public class DataSourceSelectionWindow : BaseWindow<DataSourceSelectionViewModel, DataSourceSelectionMediator>
 {
-    public DataSourceSelectionViewModel m_viewModel = new();
-    private IDataSourceSelectionMediator? m_mediator;
-
-    public IDataSourceSelectionMediator? Mediator => m_mediator;
-
-    public DataSourceSelectionViewModel ViewModel => m_viewModel;
-
-    [Inject]
-    public void Construct(DataSourceSelectionMediator mediator)
-    {
-        m_viewModel.ThisWindow = this;
-        m_mediator = mediator;
-        m_mediator.SetModel(m_viewModel);
-    }
-
     public override void Initialize()
     {
         base.Initialize();
@@ -31,7 +14,7 @@ public class DataSourceSelectionWindow : BaseWindow
     public override void Show()
     {
         base.Show();
-        m_mediator?.SetUpWindow();
+        Mediator?.SetUpWindow();
     }
 
     public override void Dispose()
@@ -42,9 +25,9 @@ public class DataSourceSelectionWindow : BaseWindow
         m_viewModel.CloseButton?.OnClick.RemoveListener(OnClose);
     }
 
-    private void OnLocal() => m_mediator?.OnOkButtonClick();
+    private void OnLocal() => Mediator?.OnOkButtonClick();
 
-    private void OnCloud() => m_mediator?.OnCancelButtonClick();
+    private void OnCloud() => Mediator?.OnCancelButtonClick();
 
-    private void OnClose() => m_mediator?.OnCloseButtonClick();
+    private void OnClose() => Mediator?.OnCloseButtonClick();
 }

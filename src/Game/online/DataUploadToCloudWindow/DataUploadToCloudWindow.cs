@@ -1,29 +1,12 @@
-using Lanternmoor.Engine.Injection;
-
 namespace Lanternmoor.Game;
 
 /// <summary>The cloud upload window: a bar that fills one step per uploaded part and closes the window when full.</summary>
-public class DataUploadToCloudWindow : BaseWindow
+public class DataUploadToCloudWindow : BaseWindow<DataUploadToCloudViewModel, DataUploadToCloudMediator>
 {
-    public DataUploadToCloudViewModel m_viewModel = new();
-    private IDataUploadToCloudMediator? m_mediator;
-
-    public IDataUploadToCloudMediator? Mediator => m_mediator;
-
-    public DataUploadToCloudViewModel ViewModel => m_viewModel;
-
-    [Inject]
-    public void Construct(DataUploadToCloudMediator mediator)
-    {
-        m_viewModel.ThisWindow = this;
-        m_mediator = mediator;
-        m_mediator.SetModel(m_viewModel);
-    }
-
     public override void Initialize()
     {
         base.Initialize();
-        m_mediator?.SetUpWindow();
+        Mediator?.SetUpWindow();
         m_viewModel.CloseButton?.OnClick.AddListener(OnClose);
     }
 
@@ -33,9 +16,9 @@ public class DataUploadToCloudWindow : BaseWindow
         m_viewModel.CloseButton?.OnClick.RemoveListener(OnClose);
     }
 
-    private void OnClose() => m_mediator?.CloseWindow();
+    private void OnClose() => Mediator?.CloseWindow();
 
-    public void SetPartsCount(int count) => m_mediator?.SetPartsCount(count);
+    public void SetPartsCount(int count) => Mediator?.SetPartsCount(count);
 
-    public void UpdateProgressBar() => m_mediator?.UpdateWindowProgressBar();
+    public void UpdateProgressBar() => Mediator?.UpdateWindowProgressBar();
 }

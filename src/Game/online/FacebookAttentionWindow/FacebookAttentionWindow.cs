@@ -1,23 +1,8 @@
-using Lanternmoor.Engine.Injection;
-
 namespace Lanternmoor.Game;
 
 /// <summary>The attention window: the account could not be reached; try again closes it.</summary>
-public class FacebookAttentionWindow : BaseWindow
+public class FacebookAttentionWindow : BaseWindow<FacebookAttentionWindowViewModel, FacebookAttentionWindowMediator>
 {
-    public FacebookAttentionWindowViewModel m_viewModel = new();
-    private IFacebookAttentionWindowMediator? m_mediatort;
-
-    public IFacebookAttentionWindowMediator? Mediator => m_mediatort;
-
-    [Inject]
-    public void Construct(FacebookAttentionWindowMediator mediator)
-    {
-        m_viewModel.ThisWindow = this;
-        m_mediatort = mediator;
-        m_mediatort.SetModel(m_viewModel);
-    }
-
     public override void Initialize()
     {
         base.Initialize();
@@ -32,5 +17,5 @@ public class FacebookAttentionWindow : BaseWindow
         m_viewModel.CloseButton?.OnClick.RemoveListener(OnTryAgain);
     }
 
-    private void OnTryAgain() => m_mediatort?.OnTryAgainButtonClick();
+    private void OnTryAgain() => Mediator?.OnTryAgainButtonClick();
 }

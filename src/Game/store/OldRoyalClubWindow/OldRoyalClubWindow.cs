@@ -1,30 +1,14 @@
-using Lanternmoor.Engine.Injection;
-
 namespace Lanternmoor.Game;
 
 /// <summary>The old royal club window's view: <see cref="Initialize"/> wires the buy, close and tip buttons and fills the content, <see cref="Dispose"/> unwires them.</summary>
-public class OldRoyalClubWindow : BaseWindow
+public class OldRoyalClubWindow : BaseWindow<OldRoyalClubViewModel, OldRoyalClubWindowMediator>
 {
-    public OldRoyalClubViewModel m_viewModel = new();
     private readonly List<(Engine.Button Button, Action Click)> m_tipListeners = new();
-    private IOldRoyalClubWindowMediator? m_mediator;
-
-    public IOldRoyalClubWindowMediator? Mediator => m_mediator;
-
-    public OldRoyalClubViewModel ViewModel => m_viewModel;
-
-    [Inject]
-    public void Construct(OldRoyalClubWindowMediator mediator)
-    {
-        m_viewModel.ThisWindow = this;
-        m_mediator = mediator;
-        m_mediator.SetModel(m_viewModel);
-    }
 
     public override void Initialize()
     {
         base.Initialize();
-        if (m_mediator is not { } mediator)
+        if (Mediator is not { } mediator)
         {
             return;
         }
@@ -45,7 +29,7 @@ public class OldRoyalClubWindow : BaseWindow
     public override void Dispose()
     {
         base.Dispose();
-        if (m_mediator is not { } mediator)
+        if (Mediator is not { } mediator)
         {
             return;
         }

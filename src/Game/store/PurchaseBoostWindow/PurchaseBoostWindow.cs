@@ -1,40 +1,23 @@
-using Lanternmoor.Engine.Injection;
-
 namespace Lanternmoor.Game;
 
 /// <summary>The booster purchase window's view: it hands every step of its life to the mediator.</summary>
-public class PurchaseBoostWindow : BaseWindow
+public class PurchaseBoostWindow : BaseWindow<PurchaseBoostViewModel, IPurchaseBoostMediator>
 {
-    public PurchaseBoostViewModel m_viewModel = new();
-    private IPurchaseBoostMediator? m_mediator;
-
-    public IPurchaseBoostMediator? Mediator => m_mediator;
-
-    public PurchaseBoostViewModel ViewModel => m_viewModel;
-
-    [Inject]
-    public void Construct(IPurchaseBoostMediator mediator)
-    {
-        m_viewModel.ThisWindow = this;
-        m_mediator = mediator;
-        m_mediator.SetModel(m_viewModel);
-    }
-
     public override void Initialize()
     {
         base.Initialize();
-        m_mediator?.SetUpWindow();
+        Mediator?.SetUpWindow();
     }
 
     public override void Show()
     {
         base.Show();
-        m_mediator?.DisplayWindow();
+        Mediator?.DisplayWindow();
     }
 
     public override void Close()
     {
         base.Close();
-        m_mediator?.CloseWindow();
+        Mediator?.CloseWindow();
     }
 }

@@ -1,25 +1,8 @@
-using Lanternmoor.Engine.Injection;
-
 namespace Lanternmoor.Game;
 
 /// <summary>The core-loop window's view: binds its close button and pulses its tap label while open.</summary>
-public class RoyalClubCoreLoopWindow : BaseWindow
+public class RoyalClubCoreLoopWindow : BaseWindow<RoyalClubCoreLoopViewModel, IRoyalClubCoreLoopMediator>
 {
-    public RoyalClubCoreLoopViewModel m_viewModel = new();
-    private IRoyalClubCoreLoopMediator? m_mediator;
-
-    public IRoyalClubCoreLoopMediator? Mediator => m_mediator;
-
-    public RoyalClubCoreLoopViewModel ViewModel => m_viewModel;
-
-    [Inject]
-    public void Construct(IRoyalClubCoreLoopMediator mediator)
-    {
-        m_mediator = mediator;
-        m_viewModel.ThisWindow = this;
-        m_mediator.SetModel(m_viewModel);
-    }
-
     public override void Initialize()
     {
         base.Initialize();
@@ -34,5 +17,5 @@ public class RoyalClubCoreLoopWindow : BaseWindow
         m_viewModel.TapToAnimator?.EndCurrentRoutine();
     }
 
-    private void OnClose() => m_mediator?.OnCloseButtonClick();
+    private void OnClose() => Mediator?.OnCloseButtonClick();
 }

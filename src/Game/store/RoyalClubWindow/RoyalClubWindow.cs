@@ -1,30 +1,14 @@
-using Lanternmoor.Engine.Injection;
-
 namespace Lanternmoor.Game;
 
 /// <summary>The royal club window's view: binds its buttons to the mediator when initialised and lets them go when disposed.</summary>
-public class RoyalClubWindow : BaseWindow
+public class RoyalClubWindow : BaseWindow<RoyalClubViewModel, IRoyalClubWindowMediator>
 {
-    public RoyalClubViewModel m_viewModel = new();
-    private IRoyalClubWindowMediator? m_mediator;
     private readonly List<(Engine.Button Button, Action Click)> m_bound = new();
-
-    public IRoyalClubWindowMediator? Mediator => m_mediator;
-
-    public RoyalClubViewModel ViewModel => m_viewModel;
-
-    [Inject]
-    public void Construct(IRoyalClubWindowMediator mediator)
-    {
-        m_mediator = mediator;
-        m_viewModel.ThisWindow = this;
-        m_mediator.SetModel(m_viewModel);
-    }
 
     public override void Initialize()
     {
         base.Initialize();
-        if (m_mediator is not { } m)
+        if (Mediator is not { } m)
         {
             return;
         }
@@ -45,7 +29,7 @@ public class RoyalClubWindow : BaseWindow
     public override void Dispose()
     {
         base.Dispose();
-        m_mediator?.Dispose();
+        Mediator?.Dispose();
         foreach (var (button, click) in m_bound)
         {
             button.OnClick.RemoveListener(click);

@@ -1,25 +1,8 @@
-using Lanternmoor.Engine.Injection;
-
 namespace Lanternmoor.Game;
 
 /// <summary>The puzzle core-loop window: it tells how stars rebuild the town and the town gives the chapter's puzzle pieces; a tap closes it.</summary>
-public class InfoLoop : BaseWindow
+public class InfoLoop : BaseWindow<InfoLoopViewModel, IInfoLoopMediator>
 {
-    public InfoLoopViewModel m_viewModel = new();
-    private IInfoLoopMediator? m_mediator;
-
-    public IInfoLoopMediator? Mediator => m_mediator;
-
-    public InfoLoopViewModel ViewModel => m_viewModel;
-
-    [Inject]
-    public void Construct(IInfoLoopMediator mediator)
-    {
-        m_mediator = mediator;
-        m_viewModel.ThisWindow = this;
-        mediator.SetModel(m_viewModel);
-    }
-
     public override void Initialize()
     {
         base.Initialize();
@@ -29,13 +12,13 @@ public class InfoLoop : BaseWindow
     public override void Show()
     {
         base.Show();
-        m_mediator?.ExecutShow();
+        Mediator?.ExecutShow();
     }
 
     public override void Close()
     {
         base.Close();
-        m_mediator?.ExecutClose();
+        Mediator?.ExecutClose();
     }
 
     public override void Dispose()
@@ -44,5 +27,5 @@ public class InfoLoop : BaseWindow
         m_viewModel.BuutonClose?.OnClick.RemoveListener(OnClose);
     }
 
-    private void OnClose() => m_mediator?.OnClose();
+    private void OnClose() => Mediator?.OnClose();
 }

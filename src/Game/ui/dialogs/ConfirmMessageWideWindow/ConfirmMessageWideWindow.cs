@@ -1,25 +1,8 @@
-using Lanternmoor.Engine.Injection;
-
 namespace Lanternmoor.Game;
 
 /// <summary>The wide two-button confirm dialog: the view binds confirm and cancel to the mediator and asks it to fill the texts on every show.</summary>
-public class ConfirmMessageWideWindow : BaseWindow
+public class ConfirmMessageWideWindow : BaseWindow<ConfirmMessageWideWindowViewModel, IConfirmMessageWideWindowMediator>
 {
-    public ConfirmMessageWideWindowViewModel m_viewModel = new();
-    private IConfirmMessageWideWindowMediator? m_mediator;
-
-    public IConfirmMessageWideWindowMediator? Mediator => m_mediator;
-
-    public ConfirmMessageWideWindowViewModel ViewModel => m_viewModel;
-
-    [Inject]
-    public void Construct(IConfirmMessageWideWindowMediator confirmMessageWideWindowMediator)
-    {
-        m_mediator = confirmMessageWideWindowMediator;
-        m_viewModel.ThisWindow = this;
-        m_mediator.SetModel(m_viewModel);
-    }
-
     public override void Initialize()
     {
         base.Initialize();
@@ -29,7 +12,7 @@ public class ConfirmMessageWideWindow : BaseWindow
     public override void Show()
     {
         base.Show();
-        m_mediator?.ExecutShow();
+        Mediator?.ExecutShow();
     }
 
     public override void Dispose()
@@ -45,7 +28,7 @@ public class ConfirmMessageWideWindow : BaseWindow
         m_viewModel.CancelButton?.OnClick.AddListener(OnCancel);
     }
 
-    private void OnConfirm() => m_mediator?.OnOkButtonClick();
+    private void OnConfirm() => Mediator?.OnOkButtonClick();
 
-    private void OnCancel() => m_mediator?.OnCancelButtonClick();
+    private void OnCancel() => Mediator?.OnCancelButtonClick();
 }

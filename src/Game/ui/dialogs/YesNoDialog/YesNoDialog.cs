@@ -1,25 +1,8 @@
-using Lanternmoor.Engine.Injection;
-
 namespace Lanternmoor.Game;
 
 /// <summary>The two-button question dialog: the view binds its buttons to the mediator and asks it to fill the texts on every show.</summary>
-public class YesNoDialog : BaseWindow
+public class YesNoDialog : BaseWindow<YesNoDialogViewModel, IYesNoDialogMediator>
 {
-    public YesNoDialogViewModel m_viewModel = new();
-    private IYesNoDialogMediator? m_mediator;
-
-    public IYesNoDialogMediator? Mediator => m_mediator;
-
-    public YesNoDialogViewModel ViewModel => m_viewModel;
-
-    [Inject]
-    public void Construct(IYesNoDialogMediator mediator)
-    {
-        m_mediator = mediator;
-        m_viewModel.ThisWindow = this;
-        m_mediator.SetModel(m_viewModel);
-    }
-
     public override void Initialize()
     {
         base.Initialize();
@@ -30,7 +13,7 @@ public class YesNoDialog : BaseWindow
     public override void Show()
     {
         base.Show();
-        m_mediator?.ExecutShow();
+        Mediator?.ExecutShow();
     }
 
     public override void Dispose()
@@ -40,7 +23,7 @@ public class YesNoDialog : BaseWindow
         m_viewModel.NoButton?.OnClick.RemoveListener(OnNo);
     }
 
-    private void OnYes() => m_mediator?.OnYesButtonClick();
+    private void OnYes() => Mediator?.OnYesButtonClick();
 
-    private void OnNo() => m_mediator?.OnNoButtonClick();
+    private void OnNo() => Mediator?.OnNoButtonClick();
 }

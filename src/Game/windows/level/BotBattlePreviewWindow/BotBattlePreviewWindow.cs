@@ -1,25 +1,8 @@
-using Lanternmoor.Engine.Injection;
-
 namespace Lanternmoor.Game;
 
 /// <summary>The bot battle preview's view: hands its controls to the mediator, wires the full-screen tap, and asks the mediator to run the show.</summary>
-public class BotBattlePreviewWindow : BaseWindow
+public class BotBattlePreviewWindow : BaseWindow<BotBattlePreviewViewModel, IBotBattlePreviewMediator>
 {
-    public BotBattlePreviewViewModel m_viewModel = new();
-    private IBotBattlePreviewMediator? m_mediator;
-
-    public IBotBattlePreviewMediator? Mediator => m_mediator;
-
-    public BotBattlePreviewViewModel ViewModel => m_viewModel;
-
-    [Inject]
-    public void Contruct(IBotBattlePreviewMediator mediator)
-    {
-        m_mediator = mediator;
-        m_viewModel.ThisWindow = this;
-        m_mediator.SetModel(m_viewModel);
-    }
-
     public override void Initialize()
     {
         base.Initialize();
@@ -29,7 +12,7 @@ public class BotBattlePreviewWindow : BaseWindow
     public override void Show()
     {
         base.Show();
-        m_mediator?.DisplayWindowContent();
+        Mediator?.DisplayWindowContent();
     }
 
     public override void Dispose()
@@ -38,5 +21,5 @@ public class BotBattlePreviewWindow : BaseWindow
         m_viewModel.CloseButton?.OnClick.RemoveListener(OnTap);
     }
 
-    private void OnTap() => m_mediator?.OnCloseButtonClick();
+    private void OnTap() => Mediator?.OnCloseButtonClick();
 }

@@ -1,25 +1,8 @@
-using Lanternmoor.Engine.Injection;
-
 namespace Lanternmoor.Game;
 
 /// <summary>The level help page's view: hands its controls to the mediator, wires Continue, and asks the mediator to fill the page on every show.</summary>
-public class LevelHelpWindow : BaseWindow
+public class LevelHelpWindow : BaseWindow<LevelHelpViewModel, ILevelHelpMediator>
 {
-    public LevelHelpViewModel m_viewModel = new();
-    private ILevelHelpMediator? m_mediator;
-
-    public ILevelHelpMediator? Mediator => m_mediator;
-
-    public LevelHelpViewModel ViewModel => m_viewModel;
-
-    [Inject]
-    public void Construct(ILevelHelpMediator mediator)
-    {
-        m_mediator = mediator;
-        m_viewModel.ThisWindow = this;
-        m_mediator.SetModel(m_viewModel);
-    }
-
     public override void Initialize()
     {
         base.Initialize();
@@ -29,7 +12,7 @@ public class LevelHelpWindow : BaseWindow
     public override void Show()
     {
         base.Show();
-        m_mediator?.DisplayWindow();
+        Mediator?.DisplayWindow();
     }
 
     public override void Dispose()
@@ -38,5 +21,5 @@ public class LevelHelpWindow : BaseWindow
         m_viewModel.ContinueButton?.OnClick.RemoveListener(OnContinue);
     }
 
-    private void OnContinue() => m_mediator?.OnContinueButtonClick();
+    private void OnContinue() => Mediator?.OnContinueButtonClick();
 }

@@ -1,37 +1,20 @@
-using Lanternmoor.Engine.Injection;
-
 namespace Lanternmoor.Game;
 
 /// <summary>The free-booster offer window's view: binds its take and watch buttons to the mediator and has it redraw the cards on every show.</summary>
-public class PreLevelBoostAcquireWindow : BaseWindow
+public class PreLevelBoostAcquireWindow : BaseWindow<PreLevelBoostAcquireViewModel, IPreLevelBoostAcquireMediator>
 {
-    public PreLevelBoostAcquireViewModel m_viewModel = new();
-    private IPreLevelBoostAcquireMediator? m_mediator;
-
-    public IPreLevelBoostAcquireMediator? Mediator => m_mediator;
-
-    public PreLevelBoostAcquireViewModel ViewModel => m_viewModel;
-
-    [Inject]
-    public void Construct(IPreLevelBoostAcquireMediator mediator)
-    {
-        m_mediator = mediator;
-        m_viewModel.ThisWindow = this;
-        m_mediator.SetModel(m_viewModel);
-    }
-
     public override void Initialize()
     {
         base.Initialize();
         m_viewModel.GetRewardButton?.OnClick.AddListener(OnTake);
         m_viewModel.WatchAdButton?.OnClick.AddListener(OnWatch);
-        m_mediator?.Initialize();
+        Mediator?.Initialize();
     }
 
     public override void Show()
     {
         base.Show();
-        m_mediator?.UpdateWindow();
+        Mediator?.UpdateWindow();
     }
 
     public override void Dispose()
@@ -41,7 +24,7 @@ public class PreLevelBoostAcquireWindow : BaseWindow
         m_viewModel.WatchAdButton?.OnClick.RemoveListener(OnWatch);
     }
 
-    private void OnTake() => m_mediator?.OnGetRewardButtonClick();
+    private void OnTake() => Mediator?.OnGetRewardButtonClick();
 
-    private void OnWatch() => _ = m_mediator?.OnWatchAdButtonClick();
+    private void OnWatch() => _ = Mediator?.OnWatchAdButtonClick();
 }
