@@ -38,11 +38,8 @@ public class TutorialStepData
     /// </summary>
     public bool LetsTapsThrough { get; set; }
 
-    /// <summary>
-    /// The top box stands small against the screen's top edge, over a window that fills most of the screen (the
-    /// avatar choice), so it leaves the window's name plate and first row clear.
-    /// </summary>
-    public bool IsCompact { get; set; }
+    /// <summary>Where the top box stands: under the level's top bar, or small against the screen's top edge or corner.</summary>
+    public TutorialBoxPlace BoxPlace { get; set; }
 
     /// <summary>The panel arrow to show; -1 shows none.</summary>
     public int IndexArrow { get; set; } = -1;
@@ -68,4 +65,16 @@ public class TutorialStepData
 
     /// <summary>Runs when the tutorial is skipped while this step is current.</summary>
     public Action? OnSkipButtonClick { get; set; }
+}
+
+/// <summary>
+/// Where a step's top box stands. Small against the top edge it keeps clear of a window that fills most of the
+/// screen (the avatar choice's name plate and faces); small in the top right corner it keeps clear of the top left
+/// of the puzzle picture, where the first piece's place is.
+/// </summary>
+public enum TutorialBoxPlace
+{
+    Usual,
+    TopEdge,
+    TopRightCorner,
 }

@@ -200,6 +200,9 @@ public sealed class StartupRoadTests : IDisposable
         var place = puzzle.m_firstPlace!.GetComponent<TutorialAnchor>()!.ScreenRect()!.Value;
         Assert.True(place.XMin < to.X && to.X < place.XMax && place.YMin < to.Y && to.Y < place.YMax, $"the lit place {place} is not around the piece's place {to}");
         AssertArrowOver(5, place);
+        var stepBox = Of(m_run.UI.m_tutorialPanelUI!.m_panelElements.Single(e => e.GameObject.ActiveSelf));
+        Assert.False(Overlap(stepBox, place), $"the lesson's box {stepBox} covers the lit place {place}");
+        Assert.False(Overlap(stepBox, Rect.MinMax(from.X - 1f, from.Y - 1f, from.X + 1f, from.Y + 1f)), $"the lesson's box {stepBox} covers the piece");
         Host.Drag(new Vector2(from.X, from.Y), new Vector2(to.X, to.Y), steps: 15);
         Host.StepSeconds(1f);
 

@@ -129,13 +129,27 @@ internal sealed class TutorialRun : IDisposable
     public void TurnOff(params string[] names) =>
         Controller.UseCatalogue(Controller.Catalogue.Select(e => names.Contains(e.Name) ? e with { IsOn = false } : e).ToList());
 
-    /// <summary>The panel shows only that arrow, right over the screen rectangle, its tip on the rectangle's edge.</summary>
+    /// <summary>
+    /// The panel shows only that arrow, beside the screen rectangle on the side it points from (over it for an arrow
+    /// pointing down), its tip on the rectangle's edge.
+    /// </summary>
     public void AssertArrowOver(int arrow, Rect target)
     {
         Assert.Equal([arrow], UI.m_tutorialPanelUI!.ArrowIndexes);
         var rect = ((RectTransform)UI.m_tutorialPanelUI.m_arrows[arrow].Transform).WorldRect;
-        Assert.InRange((rect.XMin + rect.XMax) / 2f, target.XMin, target.XMax);
-        var gap = MathF.Min(MathF.Abs(rect.YMin - target.YMax), MathF.Abs(rect.YMax - target.YMin));
+        var sideways = TutorialArrowTable.For(arrow).Pointing is TutorialArrowPointing.Left or TutorialArrowPointing.Right;
+        if (sideways)
+        {
+            Assert.InRange((rect.YMin + rect.YMax) / 2f, target.YMin, target.YMax);
+        }
+        else
+        {
+            Assert.InRange((rect.XMin + rect.XMax) / 2f, target.XMin, target.XMax);
+        }
+
+        var gap = sideways
+            ? MathF.Min(MathF.Abs(rect.XMin - target.XMax), MathF.Abs(rect.XMax - target.XMin))
+            : MathF.Min(MathF.Abs(rect.YMin - target.YMax), MathF.Abs(rect.YMax - target.YMin));
         Assert.True(gap < 40f, $"arrow {arrow} at {rect} stands off {target}");
     }
 

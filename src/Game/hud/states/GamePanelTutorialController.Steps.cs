@@ -130,7 +130,8 @@ public partial class GamePanelTutorialController
                 CommonControlsSetInteractable(false);
                 On(m_mapViewModel.m_leftMapButton, false);
                 On(m_mapViewModel.m_rightMapButton, false);
-                InitTutorialPanel(25, TutorialWindowType.Top, text, null, true, 5, false);
+                // The first piece's place is the picture's top left: the box keeps to the top right corner.
+                InitTutorialPanel(25, TutorialWindowType.Top, text, null, true, 5, false, place: TutorialBoxPlace.TopRightCorner);
                 break;
             case 26:
                 On(MapSb, false);

@@ -73,10 +73,11 @@ public partial class GamePanelTutorialController : InGamePanelState
     public override void Dispose() => m_subscriptions.Dispose();
 
     /// <summary>Asks for the tutorial panel with a numbered step's text.</summary>
-    public void InitTutorialPanel(int index, TutorialWindowType type, string text, Action? onFinish, bool isHidPanel, int indexArrow, bool needOkBtn, bool isDialog = false, int indexAvatar = 0, string? imageKey = null)
+    public void InitTutorialPanel(int index, TutorialWindowType type, string text, Action? onFinish, bool isHidPanel, int indexArrow, bool needOkBtn, bool isDialog = false, int indexAvatar = 0, string? imageKey = null, TutorialBoxPlace place = TutorialBoxPlace.Usual)
     {
         var data = new TutorialStepData(K.DEPRECATED_TUTORIAL, index, type, text)
         {
+            BoxPlace = place,
             OnOkButtonClick = onFinish,
             IndexArrow = indexArrow,
             IsHidPanel = isHidPanel,

@@ -32,7 +32,7 @@ public sealed partial class TutorialController
             .Build();
 
         // The avatar window fills most of the screen: the face step's box keeps clear of its name plate and faces.
-        steps[2].IsCompact = true;
+        steps[2].BoxPlace = TutorialBoxPlace.TopEdge;
         return steps;
     }
 

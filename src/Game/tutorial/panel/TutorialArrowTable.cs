@@ -44,7 +44,7 @@ public static class TutorialArrowTable
         [
             new(1, [MapStarBuilding, StarBuildingMap], new(0.9f, 0.12f), d),
             new(2, [StarBuildingBuy], new(0.5f, 0.12f), d),
-            new(5, [PuzzleFirstPlace], new(0.5f, 0.5f), d),
+            new(5, [PuzzleFirstPlace], new(0.5f, 0.5f), TutorialArrowPointing.Left),
             new(6, [StarMenuBuy], new(0.5f, 0.3f), d),
             new(7, [StarMenuTasks], new(0.5f, 0.55f), d),
             new(8, [MapRight], new(0.95f, 0.5f), TutorialArrowPointing.Right),

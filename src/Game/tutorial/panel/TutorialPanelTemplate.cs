@@ -16,9 +16,10 @@ public static class TutorialPanelTemplate
     /// <summary>Where the top box stands: its top edge this far under the screen's.</summary>
     public const float TopBoxY = -130f;
 
-    /// <summary>The compact top box: its scale, and its top edge this far under the screen's.</summary>
+    /// <summary>The small top box: its scale, its top edge this far under the screen's, and in the corner its right edge this far in.</summary>
     public const float CompactScale = 0.62f;
     public const float CompactTopBoxY = -12f;
+    public const float CompactCornerX = 24f;
 
     /// <summary>The tap label's centre line, right of the middle like the boxes' text.</summary>
     public const float TapLabelX = 150f;

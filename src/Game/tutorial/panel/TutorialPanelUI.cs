@@ -52,8 +52,8 @@ public sealed class TutorialPanelUI : Component
     /// <summary>The shown step lets taps through its backdrop even while controls are lifted (set before <see cref="Initialize"/>).</summary>
     public bool LetsTapsThrough { get; set; }
 
-    /// <summary>The shown step's top box stands small against the screen's top edge (set before <see cref="Initialize"/>).</summary>
-    public bool IsCompact { get; set; }
+    /// <summary>Where the shown step's top box stands (set before <see cref="Initialize"/>).</summary>
+    public TutorialBoxPlace BoxPlace { get; set; }
 
     /// <summary>Taps on the catcher count (after the label has grown in).</summary>
     public bool IsScreenTapInteractable => m_screenTapInteractable;
@@ -239,7 +239,7 @@ public sealed class TutorialPanelUI : Component
         rect.AnchoredPosition = new Vector2(TutorialPanelTemplate.TapLabelX, top ? TutorialPanelTemplate.TapLabelUnderTopBoxY : TutorialPanelTemplate.TapLabelAboveBottomBoxY);
     }
 
-    /// <summary>The top box at its usual place under the level's top bar, or small against the screen's top edge.</summary>
+    /// <summary>The top box at its usual place under the level's top bar, or small against the screen's top edge or corner.</summary>
     private void PlaceBox(TutorialPanelElement element)
     {
         if (element.Type != TutorialWindowType.Top || element.Transform is not RectTransform rect)
@@ -247,10 +247,18 @@ public sealed class TutorialPanelUI : Component
             return;
         }
 
-        var compact = IsCompact;
-        var scale = compact ? TutorialPanelTemplate.CompactScale : 1f;
+        var corner = BoxPlace == TutorialBoxPlace.TopRightCorner;
+        var anchor = new Vector2(corner ? 1f : 0.5f, 1f);
+        rect.SetAnchors(anchor, anchor);
+        rect.Pivot = anchor;
+        var scale = BoxPlace == TutorialBoxPlace.Usual ? 1f : TutorialPanelTemplate.CompactScale;
         rect.LocalScale = new Vector3(scale, scale, 1f);
-        rect.AnchoredPosition = new Vector2(0f, compact ? TutorialPanelTemplate.CompactTopBoxY : TutorialPanelTemplate.TopBoxY);
+        rect.AnchoredPosition = BoxPlace switch
+        {
+            TutorialBoxPlace.TopEdge => new Vector2(0f, TutorialPanelTemplate.CompactTopBoxY),
+            TutorialBoxPlace.TopRightCorner => new Vector2(-TutorialPanelTemplate.CompactCornerX, TutorialPanelTemplate.CompactTopBoxY),
+            _ => new Vector2(0f, TutorialPanelTemplate.TopBoxY),
+        };
     }
 
     private void ShowTapCatcher(Action? onOkButton)

@@ -37,7 +37,7 @@ public sealed partial class UIController
 
         m_tutorialPanelUI.GameObject.SetActive(true);
         m_tutorialPanelUI.LetsTapsThrough = tutorialStepData.LetsTapsThrough;
-        m_tutorialPanelUI.IsCompact = tutorialStepData.IsCompact;
+        m_tutorialPanelUI.BoxPlace = tutorialStepData.BoxPlace;
         m_tutorialPanelUI.Initialize(
             tutorialStepData.WindowType,
             tutorialStepData.Text,
