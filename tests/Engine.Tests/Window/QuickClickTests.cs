@@ -21,13 +21,8 @@ public sealed class QuickClickTests : IDisposable
             return;
         }
 
-        Assert.True(File.Exists(GameExecutable.DllPath), $"Build the solution first: {GameExecutable.DllPath} is missing.");
         var shot = Path.Combine(m_data, "credits.png");
-        var info = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
-        foreach (var argument in new[] { GameExecutable.DllPath, "--data-dir", m_data, "--screenshot", shot })
-        {
-            info.ArgumentList.Add(argument);
-        }
+        var info = GameExecutable.StartInfo("--data-dir", m_data, "--screenshot", shot);
 
         using var game = Process.Start(info)!;
         var errors = game.StandardError.ReadToEndAsync();

@@ -17,12 +17,7 @@ public sealed class StopSignalTests : IDisposable
             return;
         }
 
-        Assert.True(File.Exists(GameExecutable.DllPath), $"Build the solution first: {GameExecutable.DllPath} is missing.");
-        var info = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
-        foreach (var argument in new[] { GameExecutable.DllPath, "--headless", "--frames", "100000000", "--data-dir", m_data })
-        {
-            info.ArgumentList.Add(argument);
-        }
+        var info = GameExecutable.StartInfo("--headless", "--frames", "100000000", "--data-dir", m_data);
 
         using var game = Process.Start(info)!;
         var errors = game.StandardError.ReadToEndAsync();
