@@ -4,7 +4,7 @@ namespace Lanternmoor.Game;
 /// Map step: every element of the chapter refreshes its crown and stars; the element of the level completed last
 /// animates its crown and releases when done. With no such element the step releases at once.
 /// </summary>
-public class AnimatedMapCrownSequence : ISequence
+public class AnimatedMapCrownSequence : SequenceStep
 {
     private readonly DataBaseHolder m_dataBaseHolder;
     private readonly SessionDataContainer m_sessionDataContainer;
@@ -20,13 +20,7 @@ public class AnimatedMapCrownSequence : ISequence
         m_globalConst = globalConst;
     }
 
-    public event ISequence.ReleaseHandler? Release;
-
-    public void Initialize()
-    {
-    }
-
-    public void Execute()
+    public override void Execute()
     {
         var gameState = m_dataBaseHolder.m_gameState;
         if (!gameState.HasKey(m_globalConst.ANIM_CROWN_BAR_PLAYED) && m_dataBaseHolder.m_levelDataController.GetLevelCountComplete() == 1)
@@ -55,6 +49,4 @@ public class AnimatedMapCrownSequence : ISequence
             OnRelease();
         }
     }
-
-    private void OnRelease() => Release?.Invoke();
 }

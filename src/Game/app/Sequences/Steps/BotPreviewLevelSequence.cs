@@ -1,7 +1,7 @@
 namespace Lanternmoor.Game;
 
 /// <summary>First pre-level step: in a bot level the bot panel shows the opponent and the battle preview opens; the preview's close releases.</summary>
-public class BotPreviewLevelSequence : ILevelSequence
+public class BotPreviewLevelSequence : SequenceStep, ILevelSequence
 {
     private readonly EventHolder m_eventHolder;
     private readonly DataBaseHolder m_dataBaseHolder;
@@ -13,15 +13,9 @@ public class BotPreviewLevelSequence : ILevelSequence
         m_dataBaseHolder = dataBaseHolder;
     }
 
-    public event ISequence.ReleaseHandler? Release;
-
-    public void Initialize()
-    {
-    }
-
     public void RegisterLevelData(LevelDataModel levelDataModel) => m_levelDataModel = levelDataModel;
 
-    public void Execute()
+    public override void Execute()
     {
         if (m_levelDataModel is not { IsBot: true })
         {
@@ -33,6 +27,4 @@ public class BotPreviewLevelSequence : ILevelSequence
         m_eventHolder.OnSetBotAvatar(index);
         m_eventHolder.ShowBotBattlePreviewWindow(index, OnRelease);
     }
-
-    private void OnRelease() => Release?.Invoke();
 }

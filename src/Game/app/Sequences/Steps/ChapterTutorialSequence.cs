@@ -9,7 +9,7 @@ namespace Lanternmoor.Game;
 /// from there. At most one tutorial starts per run, and the step releases at once on every path. It keeps no state
 /// of its own between runs.
 /// </summary>
-public class ChapterTutorialSequence : ISequence
+public class ChapterTutorialSequence : SequenceStep
 {
     private readonly GlobalConst m_globalConst;
     private readonly DataBaseHolder m_dataBaseHolder;
@@ -31,14 +31,12 @@ public class ChapterTutorialSequence : ISequence
 
     private readonly WheelOfFortuneServices m_wheel;
 
-    public event ISequence.ReleaseHandler? Release;
-
     /// <summary>Whether the wheel of fortune offers a free spin now.</summary>
     public bool m_isWOFFreeTryAvailable => new WheelOfFortuneController(m_wheel).FreeTryAvailable();
 
-    public void Initialize() => m_applicationController = m_application.Value;
+    public override void Initialize() => m_applicationController = m_application.Value;
 
-    public void Execute()
+    public override void Execute()
     {
         try
         {
@@ -47,7 +45,7 @@ public class ChapterTutorialSequence : ISequence
         finally
         {
             // Every path releases exactly once, whether or not a tutorial was started.
-            Release?.Invoke();
+            OnRelease();
         }
     }
 

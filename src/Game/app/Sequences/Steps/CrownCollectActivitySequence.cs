@@ -7,7 +7,7 @@ namespace Lanternmoor.Game;
 /// crown panel listening (a map without one) the step releases at once, so the series goes on to its interstitial
 /// and popups.
 /// </summary>
-public class CrownCollectActivitySequence : ISequence
+public class CrownCollectActivitySequence : SequenceStep
 {
     private readonly EventHolder m_eventHolder;
 
@@ -16,13 +16,7 @@ public class CrownCollectActivitySequence : ISequence
         m_eventHolder = eventHolder;
     }
 
-    public event ISequence.ReleaseHandler? Release;
-
-    public void Initialize()
-    {
-    }
-
-    public void Execute()
+    public override void Execute()
     {
         if (m_eventHolder.OnInitializeCurrentCrownProgressEvent is null)
         {
@@ -33,6 +27,4 @@ public class CrownCollectActivitySequence : ISequence
 
         m_eventHolder.OnInitializeCurrentCrownProgress(OnRelease);
     }
-
-    private void OnRelease() => Release?.Invoke();
 }

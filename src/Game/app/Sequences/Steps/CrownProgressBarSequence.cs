@@ -3,7 +3,7 @@ using Lanternmoor.Engine;
 namespace Lanternmoor.Game;
 
 /// <summary>Map step: the chapter's crown bar fills up to the crowns earned (or the chest pays out) and releases when done.</summary>
-public class CrownProgressBarSequence : ISequence
+public class CrownProgressBarSequence : SequenceStep
 {
     private readonly EventHolder m_eventHolder;
     private readonly Lazy<AchievementsManager> m_achievements;
@@ -20,11 +20,9 @@ public class CrownProgressBarSequence : ISequence
         m_levelDataController = dataBaseHolder.m_levelDataController;
     }
 
-    public event ISequence.ReleaseHandler? Release;
+    public override void Initialize() => m_achievementManager = m_achievements.Value;
 
-    public void Initialize() => m_achievementManager = m_achievements.Value;
-
-    public void Execute()
+    public override void Execute()
     {
         var chapter = m_sessionDataContainer.CurrentMapChapter + 1;
         var achievement = m_achievementManager?.m_crownAchievements.FirstOrDefault(a => a.m_targetChapter == chapter);
@@ -43,6 +41,4 @@ public class CrownProgressBarSequence : ISequence
 
         OnRelease();
     }
-
-    private void OnRelease() => Release?.Invoke();
 }

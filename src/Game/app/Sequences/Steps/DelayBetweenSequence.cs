@@ -7,7 +7,7 @@ namespace Lanternmoor.Game;
 /// a queued task with the step's own cancellation source; whether it ends or is stopped, the blocker comes down
 /// and the step releases.
 /// </summary>
-public class DelayBetweenSequence : ISequence, IDisposable
+public class DelayBetweenSequence : SequenceStep, IDisposable
 {
     public float DelayDurationInSeconds;
 
@@ -21,16 +21,10 @@ public class DelayBetweenSequence : ISequence, IDisposable
         m_eventHolder = eventHolder;
     }
 
-    public event ISequence.ReleaseHandler? Release;
-
     /// <summary>The wait in whole milliseconds; a value exactly halfway goes to the even neighbour.</summary>
     public int DelayMilliseconds => (int)Math.Round(DelayDurationInSeconds * 1000.0, MidpointRounding.ToEven);
 
-    public void Initialize()
-    {
-    }
-
-    public void Execute() =>
+    public override void Execute() =>
         m_gameTaskManager.ScheduleAsyncTask(Wait, OnFinished, EnumGameTaskPriority.Default, m_cancellationTokenSource, isParallel: false);
 
     public void Dispose() => m_cancellationTokenSource.Dispose();
@@ -44,6 +38,6 @@ public class DelayBetweenSequence : ISequence, IDisposable
     private void OnFinished(bool stopped)
     {
         m_eventHolder.OnSetRaycastBlockerActivity(false);
-        Release?.Invoke();
+        OnRelease();
     }
 }

@@ -1,7 +1,7 @@
 namespace Lanternmoor.Game;
 
 /// <summary>A pre-level step the handler holds but does not run: shows the double-score showcase when the level has double score.</summary>
-public class DoubleScoreWindowSequence : ILevelSequence
+public class DoubleScoreWindowSequence : SequenceStep, ILevelSequence
 {
     private readonly EventHolder m_eventHolder;
     private LevelDataModel? m_levelDataModel;
@@ -11,15 +11,9 @@ public class DoubleScoreWindowSequence : ILevelSequence
         m_eventHolder = eventHolder;
     }
 
-    public event ISequence.ReleaseHandler? Release;
-
-    public void Initialize()
-    {
-    }
-
     public void RegisterLevelData(LevelDataModel levelDataModel) => m_levelDataModel = levelDataModel;
 
-    public void Execute()
+    public override void Execute()
     {
         if (m_levelDataModel is { IsDoubleScore: true })
         {
@@ -29,6 +23,4 @@ public class DoubleScoreWindowSequence : ILevelSequence
 
         OnRelease();
     }
-
-    private void OnRelease() => Release?.Invoke();
 }

@@ -1,7 +1,7 @@
 namespace Lanternmoor.Game;
 
 /// <summary>First-entry step: the animated crown progress bar appears; the end of its animation releases.</summary>
-public class FirstAppearCrownCollectSequence : ISequence
+public class FirstAppearCrownCollectSequence : SequenceStep
 {
     private readonly EventHolder m_eventHolder;
 
@@ -10,13 +10,5 @@ public class FirstAppearCrownCollectSequence : ISequence
         m_eventHolder = eventHolder;
     }
 
-    public event ISequence.ReleaseHandler? Release;
-
-    public void Initialize()
-    {
-    }
-
-    public void Execute() => m_eventHolder.OnSpawnCrownProgressBar(OnRelease);
-
-    private void OnRelease() => Release?.Invoke();
+    public override void Execute() => m_eventHolder.OnSpawnCrownProgressBar(OnRelease);
 }

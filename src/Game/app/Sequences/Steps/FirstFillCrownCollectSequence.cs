@@ -1,7 +1,7 @@
 namespace Lanternmoor.Game;
 
 /// <summary>First-entry step: the animated crown bar plays its collecting animation; its end releases.</summary>
-public class FirstFillCrownCollectSequence : ISequence
+public class FirstFillCrownCollectSequence : SequenceStep
 {
     private readonly EventHolder m_eventHolder;
 
@@ -10,13 +10,5 @@ public class FirstFillCrownCollectSequence : ISequence
         m_eventHolder = eventHolder;
     }
 
-    public event ISequence.ReleaseHandler? Release;
-
-    public void Initialize()
-    {
-    }
-
-    public void Execute() => m_eventHolder.OnActivateAnimatedProgressBarFill(OnRelease);
-
-    private void OnRelease() => Release?.Invoke();
+    public override void Execute() => m_eventHolder.OnActivateAnimatedProgressBarFill(OnRelease);
 }

@@ -7,7 +7,7 @@ namespace Lanternmoor.Game;
 /// animation in the level, and the animation's end releases. An event whose configuration has no rewards for its
 /// rewards level has nothing to animate: the step then logs and releases, so the level is not left paused.
 /// </summary>
-public class GameEventsLevelSequence : ILevelSequence
+public class GameEventsLevelSequence : SequenceStep, ILevelSequence
 {
     private readonly EventHolder m_eventHolder;
     private readonly GameEventsHub m_gameEventsHub;
@@ -19,15 +19,9 @@ public class GameEventsLevelSequence : ILevelSequence
         m_gameEventsHub = gameEventsHub;
     }
 
-    public event ISequence.ReleaseHandler? Release;
-
-    public void Initialize()
-    {
-    }
-
     public void RegisterLevelData(LevelDataModel levelDataModel) => m_levelDataModel = levelDataModel;
 
-    public void Execute()
+    public override void Execute()
     {
         var hub = m_gameEventsHub;
         if (hub is null)
@@ -80,6 +74,4 @@ public class GameEventsLevelSequence : ILevelSequence
         Log.Warning("Can't get event rewards model: invalid config");
         return false;
     }
-
-    private void OnRelease() => Release?.Invoke();
 }

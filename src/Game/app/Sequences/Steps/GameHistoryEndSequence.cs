@@ -3,7 +3,7 @@ using System.Globalization;
 namespace Lanternmoor.Game;
 
 /// <summary>Map step: when the levels completed close a chapter whose end story was not seen, the story screen shows it; its close releases.</summary>
-public class GameHistoryEndSequence : ISequence
+public class GameHistoryEndSequence : SequenceStep
 {
     private readonly EventHolder m_eventHolder;
     private readonly GlobalConst m_globalConst;
@@ -18,13 +18,7 @@ public class GameHistoryEndSequence : ISequence
         m_levelDataController = dataBaseHolder.m_levelDataController;
     }
 
-    public event ISequence.ReleaseHandler? Release;
-
-    public void Initialize()
-    {
-    }
-
-    public void Execute()
+    public override void Execute()
     {
         var completed = m_levelDataController.GetLevelCountComplete();
         if (m_globalConst.LEVEL_CHAPTER_NUMBERS_FOR_HISTORY_SCREEN.Contains(completed - 1))
@@ -49,6 +43,4 @@ public class GameHistoryEndSequence : ISequence
 
         OnRelease();
     }
-
-    private void OnRelease() => Release?.Invoke();
 }

@@ -3,7 +3,7 @@ using System.Globalization;
 namespace Lanternmoor.Game;
 
 /// <summary>Map step: the story of the current chapter's start shows once; its close releases.</summary>
-public class GameHistoryStartSequence : ISequence
+public class GameHistoryStartSequence : SequenceStep
 {
     private readonly EventHolder m_eventHolder;
     private readonly DataBaseHolder m_dataBaseHolder;
@@ -16,13 +16,7 @@ public class GameHistoryStartSequence : ISequence
         m_globalConst = globalConst;
     }
 
-    public event ISequence.ReleaseHandler? Release;
-
-    public void Initialize()
-    {
-    }
-
-    public void Execute()
+    public override void Execute()
     {
         var levels = m_dataBaseHolder.m_levelDataController;
         var index = Math.Min(levels.GetCurrentPuzzleIndex(), levels.GetCurrentMapIndex());
@@ -35,6 +29,4 @@ public class GameHistoryStartSequence : ISequence
         m_eventHolder.OnSetRaycastBlockerActivity(false);
         m_eventHolder.OnShowHistoryScren(true, OnRelease);
     }
-
-    private void OnRelease() => Release?.Invoke();
 }

@@ -1,7 +1,7 @@
 namespace Lanternmoor.Game;
 
 /// <summary>Map step: on the map an interstitial advertisement may show (the input blocker stays up meanwhile); its end releases. Elsewhere it releases at once.</summary>
-public class InterstitialSequence : ISequence
+public class InterstitialSequence : SequenceStep
 {
     private readonly EventHolder m_eventHolder;
     private readonly ADSController m_adsController;
@@ -16,11 +16,9 @@ public class InterstitialSequence : ISequence
         m_application = applicationController;
     }
 
-    public event ISequence.ReleaseHandler? Release;
+    public override void Initialize() => m_applicationController = m_application.Value;
 
-    public void Initialize() => m_applicationController = m_application.Value;
-
-    public void Execute()
+    public override void Execute()
     {
         if (m_applicationController is { m_currentScene: SceneLoaded.Map })
         {
@@ -31,6 +29,4 @@ public class InterstitialSequence : ISequence
 
         OnRelease();
     }
-
-    private void OnRelease() => Release?.Invoke();
 }

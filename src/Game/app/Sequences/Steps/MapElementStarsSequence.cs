@@ -1,7 +1,7 @@
 namespace Lanternmoor.Game;
 
 /// <summary>Map step: the element of the level completed last shows its new stars and releases when done; with no such element the step releases at once.</summary>
-public class MapElementStarsSequence : ISequence
+public class MapElementStarsSequence : SequenceStep
 {
     private readonly SessionDataContainer m_sessionDataContainer;
     private readonly EventHolder m_eventHolder;
@@ -13,13 +13,7 @@ public class MapElementStarsSequence : ISequence
         m_eventHolder = eventHolder;
     }
 
-    public event ISequence.ReleaseHandler? Release;
-
-    public void Initialize()
-    {
-    }
-
-    public void Execute()
+    public override void Execute()
     {
         m_currentMapElements = m_eventHolder.OnInitializeCurrentChapterElements() ?? new List<MapElement>();
         var last = m_sessionDataContainer.LastCompletedLevelNumber;
@@ -34,6 +28,4 @@ public class MapElementStarsSequence : ISequence
 
         OnRelease();
     }
-
-    private void OnRelease() => Release?.Invoke();
 }

@@ -8,7 +8,7 @@ namespace Lanternmoor.Game;
 /// the order magnet, double score, extra time, wild card, and take effect as each lands. The step releases
 /// 1.1 s of game time after the last one has landed, or at once when the player took none.
 /// </summary>
-public class PreLevelBoostersSequence : ISequence
+public class PreLevelBoostersSequence : SequenceStep
 {
     public const float EndDelaySeconds = 1.1f;
 
@@ -26,14 +26,8 @@ public class PreLevelBoostersSequence : ISequence
         m_featureConfigManager = featureConfigManager;
     }
 
-    public event ISequence.ReleaseHandler? Release;
-
     /// <summary>Boosters whose landing is still awaited.</summary>
     public int SequenceCounter => m_sequenceCounter;
-
-    public void Initialize()
-    {
-    }
 
     /// <summary>Takes the next level's state and forgets the boosters of the last one.</summary>
     public void RegisterLevelData(LevelDataModel levelDataModel)
@@ -43,7 +37,7 @@ public class PreLevelBoostersSequence : ISequence
         m_animatedModels.Clear();
     }
 
-    public void Execute()
+    public override void Execute()
     {
         var level = m_levelDataModel;
         if (level is null)
@@ -131,6 +125,4 @@ public class PreLevelBoostersSequence : ISequence
     }
 
     private FeatureConfigModel? FeatureConfig() => m_featureConfigManager.Config;
-
-    private void OnRelease() => Release?.Invoke();
 }

@@ -1,7 +1,7 @@
 namespace Lanternmoor.Game;
 
 /// <summary>Last pre-level step: the level's tutorial starts when one is due, else its first-time hint; it always releases at once.</summary>
-public class PreLevelTutorialSequence : ILevelSequence
+public class PreLevelTutorialSequence : SequenceStep, ILevelSequence
 {
     private readonly TutorialController m_tutorialController;
     private TutorialLevelHandler? m_tutorialLevelHandler;
@@ -9,17 +9,11 @@ public class PreLevelTutorialSequence : ILevelSequence
 
     public PreLevelTutorialSequence(TutorialController tutorialController) => m_tutorialController = tutorialController;
 
-    public event ISequence.ReleaseHandler? Release;
-
-    public void Initialize()
-    {
-    }
-
     public void RegisterLevelData(LevelDataModel levelDataModel) => m_levelDataModel = levelDataModel;
 
     public void RegisterCurrentTutorial(TutorialLevelHandler tutorialLevelHandler) => m_tutorialLevelHandler = tutorialLevelHandler;
 
-    public void Execute()
+    public override void Execute()
     {
         var tutorialEnabled = m_tutorialController.IsTutorialEnabled;
         if (tutorialEnabled && m_levelDataModel is { IsCardspot: false } && m_tutorialLevelHandler is { } handler)
@@ -31,6 +25,6 @@ public class PreLevelTutorialSequence : ILevelSequence
             }
         }
 
-        Release?.Invoke();
+        OnRelease();
     }
 }

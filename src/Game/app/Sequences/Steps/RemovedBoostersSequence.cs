@@ -1,7 +1,7 @@
 namespace Lanternmoor.Game;
 
 /// <summary>First chapter-loaded step: an older save's stock of the removed max-combo booster is paid out as crystals, once, with the crystals-added effect.</summary>
-public class RemovedBoostersSequence : ISequence
+public class RemovedBoostersSequence : SequenceStep
 {
     private readonly DataBaseHolder m_dataBaseHolder;
     private readonly GlobalConst m_globalConst;
@@ -14,13 +14,7 @@ public class RemovedBoostersSequence : ISequence
         m_eventHolder = eventHolder;
     }
 
-    public event ISequence.ReleaseHandler? Release;
-
-    public void Initialize()
-    {
-    }
-
-    public void Execute()
+    public override void Execute()
     {
         var profiles = m_dataBaseHolder.m_profilesContainer;
         var count = profiles.GetBoostCountMaxCombo();
@@ -31,6 +25,6 @@ public class RemovedBoostersSequence : ISequence
             m_eventHolder.OnPlayCrystalAddVFX(crystals, null!);
         }
 
-        Release?.Invoke();
+        OnRelease();
     }
 }

@@ -1,7 +1,7 @@
 namespace Lanternmoor.Game;
 
 /// <summary>A pre-level step the handler holds but does not run: plays the wild-card animation when the level allows wild cards.</summary>
-public class WildCardPreviewSequence : ILevelSequence
+public class WildCardPreviewSequence : SequenceStep, ILevelSequence
 {
     private readonly EventHolder m_eventHolder;
     private LevelDataModel? m_levelDataModel;
@@ -11,15 +11,9 @@ public class WildCardPreviewSequence : ILevelSequence
         m_eventHolder = eventHolder;
     }
 
-    public event ISequence.ReleaseHandler? Release;
-
-    public void Initialize()
-    {
-    }
-
     public void RegisterLevelData(LevelDataModel levelDataModel) => m_levelDataModel = levelDataModel;
 
-    public void Execute()
+    public override void Execute()
     {
         if (m_levelDataModel is { IsActiveWildcard: true })
         {
@@ -29,6 +23,4 @@ public class WildCardPreviewSequence : ILevelSequence
 
         OnRelease();
     }
-
-    private void OnRelease() => Release?.Invoke();
 }
