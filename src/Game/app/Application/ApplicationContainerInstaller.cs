@@ -360,18 +360,23 @@ public sealed class ApplicationContainerInstaller : Installer
             var features = c.Resolve<FeatureConfigManager>();
             return (Func<FeatureConfigModel>)(() => features.Config);
         }).AsSingle();
-        // A store the world was given (tests script their own) stands in for the one made here.
+        // A store the world was given (tests script their own) stands in for the one made here. Where the start is
+        // spread over frames, the catalogue is read and the store's file opened (its database and signing key) on a
+        // worker from now on, touching no scene, and the step that makes the store takes what the worker made.
+        var given = world.GetService<LocalStore>();
+        CoroutineRunner? runner = null;
+        LocalStore Make() => new(Path.Combine(world.App.PersistentDataPath, LocalStore.FileName), StoreCatalogue.Load(world.App.DataPath).Listings, LocalStore.NextFrameOn(world),
+            new StoreSheetLayer(() => runner!.Transform), offersDecline: isDebug);
+        var ahead = given is null && Container.Resolve<StagedStart>() is { IsImmediate: false } ? Task.Run(Make) : null;
         Container.BindInterfacesAndSelfTo<LocalStore>().FromMethod(c =>
         {
-            if (world.GetService<LocalStore>() is { } given)
+            if (given is not null)
             {
                 return given;
             }
 
-            var runner = c.Resolve<CoroutineRunner>();
-            var catalogue = StoreCatalogue.Load(world.App.DataPath);
-            return new LocalStore(Path.Combine(world.App.PersistentDataPath, LocalStore.FileName), catalogue.Listings, LocalStore.NextFrameOn(world),
-                new StoreSheetLayer(() => runner.Transform), offersDecline: isDebug);
+            runner = c.Resolve<CoroutineRunner>();
+            return ahead?.GetAwaiter().GetResult() ?? Make();
         }).AsSingle();
         Container.Bind<PurchaseLedger>().FromMethod(_ => new PurchaseLedger(() => world.GetService<Preferences>() ?? PlayerPrefs.Store)).AsSingle();
         Container.Bind<IPurchaseAnalytics>().FromMethod(c => c.Resolve<AnaliticsEventHolder>()).AsSingle();

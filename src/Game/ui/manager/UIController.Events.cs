@@ -13,12 +13,13 @@ public sealed partial class UIController
     private void InitEvents(StagedStart steps)
     {
         var e = m_eventHolder ?? throw new InvalidOperationException("[UIController] InitEvents before the bus was injected.");
-        var before = HandlerCounts(e);
+        Dictionary<FieldInfo, int>? before = null;
+        steps.AddOrRun("the bus's lists before the window manager", () => before = HandlerCounts(e));
         steps.AddOrRun("window manager's handlers", () => SubscribeOwnHandlers(e));
 
         // The windows, one handler per request of each row.
         Table.Subscribe(e, this, m_subscriptions, steps);
-        steps.AddOrRun("window manager's handled events", () => RecordHandledEvents(e, before));
+        steps.AddOrRun("window manager's handled events", () => RecordHandledEvents(e, before!));
     }
 
     private void SubscribeOwnHandlers(EventHolder e)

@@ -104,6 +104,80 @@ public sealed class SpreadStartTests
         Assert.Equal(before, Problems(run, lines).Count);
     }
 
+    /// <summary>
+    /// Built over frames, the store is made on a worker (its catalogue read, its file opened) and taken by the step
+    /// that makes it: the same products as a store made in that step, and a catalogue that cannot be read is logged
+    /// and sells nothing, as ever.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_store_made_on_a_worker_sells_what_the_one_made_in_its_step_sells(bool brokenCatalogue)
+    {
+        var data = Path.Combine(Path.GetTempPath(), "lanternmoor-spread-data-" + Guid.NewGuid().ToString("N"));
+        CopyFolder(Path.Combine(AppContext.BaseDirectory, "data"), data);
+        if (brokenCatalogue)
+        {
+            File.WriteAllText(Path.Combine(data, StoreCatalogue.RelativePath), "{ \"products\": [ broken");
+        }
+
+        try
+        {
+            var once = StoreProducts(data, spread: false, out var onceLines);
+            var spread = StoreProducts(data, spread: true, out var spreadLines);
+
+            Assert.Equal(once, spread);
+            Assert.NotEmpty(once);
+            Assert.Equal(brokenCatalogue, once.All(p => p.EndsWith(" False", StringComparison.Ordinal)));
+            var onceProblems = onceLines.Count(l => l.Contains("The product catalogue", StringComparison.Ordinal));
+            Assert.Equal(brokenCatalogue, onceProblems > 0);
+            Assert.Equal(onceProblems, spreadLines.Count(l => l.Contains("The product catalogue", StringComparison.Ordinal)));
+        }
+        finally
+        {
+            Directory.Delete(data, recursive: true);
+        }
+    }
+
+    private static List<string> StoreProducts(string data, bool spread, out List<string> errors)
+    {
+        var lines = new List<(string Message, LogType Type)>();
+        StagedStart? start = null;
+        using var recording = new Recording(lines);
+        using var run = new ApplicationRun(changeMain: context =>
+        {
+            context.GameObject.World.App.DataPath = data;
+            if (spread)
+            {
+                start = context.StagedStart = new StagedStart(TimeSpan.FromMilliseconds(4), Ticking());
+            }
+
+            return context;
+        });
+        while (start is { IsFinished: false })
+        {
+            run.Step();
+        }
+
+        var products = run.Container.Resolve<LocalStore>().Products.Select(p => FormattableString.Invariant($"{p.StoreId} {p.Title} {p.LocalizedPrice} {p.IsoCurrencyCode} {p.AvailableToPurchase}")).ToList();
+        lock (lines)
+        {
+            errors = lines.Where(l => l.Type is LogType.Error).Select(l => l.Message).ToList();
+        }
+
+        return products;
+    }
+
+    private static void CopyFolder(string from, string to)
+    {
+        foreach (var file in Directory.EnumerateFiles(from, "*", SearchOption.AllDirectories))
+        {
+            var target = Path.Combine(to, Path.GetRelativePath(from, file));
+            Directory.CreateDirectory(Path.GetDirectoryName(target)!);
+            File.Copy(file, target);
+        }
+    }
+
     private sealed class Recording : IDisposable
     {
         private readonly List<(string, LogType)> m_lines;
