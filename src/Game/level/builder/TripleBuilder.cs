@@ -1,5 +1,6 @@
 using System.Numerics;
 using Lanternmoor.Engine;
+using Lanternmoor.Engine.Injection;
 
 namespace Lanternmoor.Game;
 
@@ -19,6 +20,7 @@ public class TripleBuilder
     private readonly RandomRotateItemService m_randomRotateItemService;
     private readonly RandomSource m_random;
     private readonly Vector3 m_scale;
+    private readonly StagedStart m_steps;
 
     /// <param name="random">The draws of pictures; the global sequence when none is given.</param>
     public TripleBuilder(
@@ -29,7 +31,8 @@ public class TripleBuilder
         RandomRotateItemService randomRotateItemService,
         List<Sprite>? trashSprites,
         GlobalConst globalConst,
-        RandomSource? random = null)
+        RandomSource? random = null,
+        StagedStart? steps = null)
     {
         m_levelModel = levelModel;
         m_factoryItem = factoryItem;
@@ -40,9 +43,10 @@ public class TripleBuilder
         m_random = random ?? RandomSource.Global;
         m_scale = ItemScale(randomPosForItemService.Screen, globalConst);
 
-        BuildItems();
-        BuldFakeItems();
-        RandomSortItems();
+        m_steps = steps ?? StagedStart.Immediate();
+        m_steps.AddLoop("set", m_levelModel.PairCount, BuildSet);
+        m_steps.AddOrRun("decoys", BuldFakeItems);
+        m_steps.AddOrRun("placing the items", RandomSortItems);
     }
 
     protected RandomPosForItemService RandomPosForItemSerice => m_randomPosForItemSerice;
@@ -59,36 +63,36 @@ public class TripleBuilder
     /// <summary>Where an item of a set goes: an area that holds no item of its set yet.</summary>
     protected virtual Vector2 SetItemPos(LevelItem item) => m_randomPosForItemSerice.RandomTripleItemPos(item);
 
-    private void BuildItems()
+    // One set; false once the pictures have run out.
+    private bool BuildSet(int i)
     {
-        for (var i = 0; i < m_levelModel.PairCount; i++)
+        CheckSprites(i);
+        if (m_sprites.Count == 0)
         {
-            CheckSprites(i);
-            if (m_sprites.Count == 0)
-            {
-                Log.Error("[" + GetType().Name + "] No pictures left for set " + i + " of level " + m_levelModel.LevelNumber + "; the level has " + i + " sets.");
-                return;
-            }
-
-            var size = SetSize(i);
-            List<Sprite> pictures;
-            if (m_levelModel.IsColor)
-            {
-                pictures = GetSpriteForCollor(size);
-            }
-            else
-            {
-                var index = m_random.Range(0, m_sprites.Count);
-                var sprite = m_sprites[index];
-                m_sprites.RemoveAt(index);
-                pictures = Enumerable.Repeat(sprite, size).ToList();
-            }
-
-            for (var n = 0; n < size; n++)
-            {
-                CreateItem(i + 2, pictures[Math.Min(n, pictures.Count - 1)]);
-            }
+            Log.Error("[" + GetType().Name + "] No pictures left for set " + i + " of level " + m_levelModel.LevelNumber + "; the level has " + i + " sets.");
+            return false;
         }
+
+        var size = SetSize(i);
+        List<Sprite> pictures;
+        if (m_levelModel.IsColor)
+        {
+            pictures = GetSpriteForCollor(size);
+        }
+        else
+        {
+            var index = m_random.Range(0, m_sprites.Count);
+            var sprite = m_sprites[index];
+            m_sprites.RemoveAt(index);
+            pictures = Enumerable.Repeat(sprite, size).ToList();
+        }
+
+        for (var n = 0; n < size; n++)
+        {
+            CreateItem(i + 2, pictures[Math.Min(n, pictures.Count - 1)]);
+        }
+
+        return true;
     }
 
     private void CreateItem(int id, Sprite sprite)
@@ -104,7 +108,7 @@ public class TripleBuilder
 
     private List<Sprite> GetSpriteForCollor(int n) => BuilderPictures.TakeColourSet(m_sprites, m_random, n);
 
-    private void BuldFakeItems() => m_leveItems.AddRange(BuilderPictures.MakeDecoys(m_levelModel, m_factoryItem, GetSprite, DressDecoy, GetType().Name));
+    private void BuldFakeItems() => BuilderPictures.AddDecoys(m_leveItems, m_levelModel, m_factoryItem, GetSprite, DressDecoy, GetType().Name, m_steps);
 
     private void DressDecoy(LevelItem item, Sprite sprite, int k)
     {

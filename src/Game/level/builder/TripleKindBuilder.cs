@@ -16,17 +16,20 @@ public sealed class TripleKindBuilder : ILevelKindBuilder
         var data = level.Data;
         var sprites = level.HeapSprites(levelModel, level.SpriteDifficulty(difficultyModel), withHalves: false, out var trash);
         TripleBuilder builder = m_pairsOfTriples
-            ? new TriplesPairBuilder(levelModel, level.FactoryItem, sprites, level.Placement, level.Rotation, trash, level.Constants)
-            : new TripleBuilder(levelModel, level.FactoryItem, sprites, level.Placement, level.Rotation, trash, level.Constants);
-        data.LevelItems = builder.GetLevelItems();
-        data.PairCount = levelModel.PairCount;
-
-        level.Moving(levelModel);
-        if (levelModel.IsStaying || levelModel.CountOfLeaves > 0)
+            ? new TriplesPairBuilder(levelModel, level.FactoryItem, sprites, level.Placement, level.Rotation, trash, level.Constants, steps: level.Steps)
+            : new TripleBuilder(levelModel, level.FactoryItem, sprites, level.Placement, level.Rotation, trash, level.Constants, steps: level.Steps);
+        level.Steps.AddOrRun("triples level", () =>
         {
-            level.Drag(levelModel);
-        }
+            data.LevelItems = builder.GetLevelItems();
+            data.PairCount = levelModel.PairCount;
 
-        level.WordsOrSiluets(levelModel);
+            level.Moving(levelModel);
+            if (levelModel.IsStaying || levelModel.CountOfLeaves > 0)
+            {
+                level.Drag(levelModel);
+            }
+
+            level.WordsOrSiluets(levelModel);
+        });
     }
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Lanternmoor.Engine;
+using Lanternmoor.Engine.Injection;
 
 namespace Lanternmoor.Game;
 
@@ -17,8 +18,9 @@ public class TriplesPairBuilder : TripleBuilder
         RandomRotateItemService randomRotateItemService,
         List<Sprite>? trashSprites,
         GlobalConst globalConst,
-        RandomSource? random = null)
-        : base(levelModel, factoryItem, sprites, randomPosForItemService, randomRotateItemService, trashSprites, globalConst, random)
+        RandomSource? random = null,
+        StagedStart? steps = null)
+        : base(levelModel, factoryItem, sprites, randomPosForItemService, randomRotateItemService, trashSprites, globalConst, random, steps)
     {
     }
 

@@ -36,7 +36,7 @@ public sealed class SpreadBuildTests
     private static List<(int Id, string? Picture, bool Grey, Vector3 Position, float Rotation, Vector3 Scale)> Snapshot(List<LevelItem> items) =>
         items.Select(i => (i.ID, i.Sprite?.Name, i.IsBW, i.Transform.LocalPosition, i.Transform.LocalRotation, i.Transform.LocalScale)).ToList();
 
-    public static TheoryData<string, int, int, bool, bool> PairLevels => new()
+    public static TheoryData<string, int, int, bool, bool> Levels => new()
     {
         // type, pairs, decoys, heap, black and white
         { "pairs", 8, 6, false, false },
@@ -44,11 +44,13 @@ public sealed class SpreadBuildTests
         { "pairs", 5, 0, false, true },
         { "halves", 4, 3, false, false },
         { "pairs", 14, 20, false, false },
+        { "tripples", 6, 5, false, false },
+        { "tripplespairs", 5, 3, false, false },
     };
 
     [Theory]
-    [MemberData(nameof(PairLevels))]
-    public void A_pairs_level_built_over_frames_has_the_same_items_as_one_built_at_once(string type, int pairs, int fakes, bool heap, bool grey)
+    [MemberData(nameof(Levels))]
+    public void A_level_built_over_frames_has_the_same_items_as_one_built_at_once(string type, int pairs, int fakes, bool heap, bool grey)
     {
         var once = Build(type, pairs, fakes, heap, grey, budgetMs: -1, out _);
         foreach (var budget in new[] { 0, 3 })
@@ -101,8 +103,15 @@ public sealed class SpreadBuildTests
         var level = scene.Level(type, pairs, fakes, l => l.IsHeap = heap);
         var sprites = type == "halves" ? BuildScene.Halves(pictures / 2) : BuildScene.Pictures("p", pictures);
         var start = Start(budgetMs);
-        var builder = new PairBuilder(level, scene.Items, sprites, scene.Placement, scene.Rotation, grey ? Material.Greyscale : null, scene.Const, spares ? BuildScene.Pictures("t", 30) : null, random: new RandomSource(5), steps: start);
+        var trash = spares ? BuildScene.Pictures("t", 30) : null;
+        var random = new RandomSource(5);
+        var items = type switch
+        {
+            "tripples" => new TripleBuilder(level, scene.Items, sprites, scene.Placement, scene.Rotation, trash, scene.Const, random, start).GetLevelItems(),
+            "tripplespairs" => new TriplesPairBuilder(level, scene.Items, sprites, scene.Placement, scene.Rotation, trash, scene.Const, random, start).GetLevelItems(),
+            _ => new PairBuilder(level, scene.Items, sprites, scene.Placement, scene.Rotation, grey ? Material.Greyscale : null, scene.Const, trash, random: random, steps: start).GetLevelItems(),
+        };
         frames = RunFrames(start);
-        return Snapshot(builder.GetLevelItems());
+        return Snapshot(items);
     }
 }
