@@ -89,9 +89,13 @@ public sealed class ApplicationContainerInstaller : Installer
     // built; built at once, the application controller shows it when it starts, as ever.
     private void ShowSplashWhileBuilding()
     {
-        if (Container.Resolve<StagedStart>() is { IsImmediate: false })
+        if (Container.Resolve<StagedStart>() is { IsImmediate: false } start)
         {
-            Container.Resolve<UIController>().ShowSplashScreen();
+            // What the splash is injected with, the saves above all, is made first, a service a step (in the order
+            // its injection would make them).
+            Container.AddMakeAheadSteps(typeof(DataBaseHolder), start);
+            Container.AddMakeAheadSteps(typeof(SplashScreen), start);
+            start.Add("show the splash", () => Container.Resolve<UIController>().ShowSplashScreen());
         }
     }
 
