@@ -1,5 +1,6 @@
 using System.Numerics;
 using Lanternmoor.Engine;
+using Lanternmoor.Engine.Injection;
 
 namespace Lanternmoor.Game;
 
@@ -40,7 +41,8 @@ public class BigSmallBuilder
         Material? materialBW,
         List<Sprite>? trashSprites,
         GlobalConst globalConst,
-        RandomSource? random = null)
+        RandomSource? random = null,
+        StagedStart? steps = null)
     {
         ArgumentNullException.ThrowIfNull(globalConst);
         m_levelModel = levelModel;
@@ -57,9 +59,11 @@ public class BigSmallBuilder
         m_bigScale = Vector3.One * constants.BIG_ITEM_SCALE_COEFF;
         m_smallScale = Vector3.One * constants.SMALL_ITEM_SCALE_COEFF;
 
-        BuildItems();
-        BuldFakeItems();
-        RandomSortItems();
+        var stages = steps ?? StagedStart.Immediate();
+        stages.AddLoop("set", m_levelModel.PairCount / 2, BuildSet);
+        stages.AddOrRun("odd turns", WarnOfOddTurns);
+        stages.AddLoop("decoy", m_levelModel.FakeCount, BuildDecoy);
+        stages.AddOrRun("placing the items", RandomSortItems);
     }
 
     /// <summary>The turns the built items make: two a set, whatever the level asked for.</summary>
@@ -67,27 +71,28 @@ public class BigSmallBuilder
 
     public List<LevelItem> GetLevelItems() => m_leveItems;
 
-    private void BuildItems()
+    // One set of two big and two small items; false once the pictures have run out.
+    private bool BuildSet(int i)
     {
-        var sets = m_levelModel.PairCount / 2;
-        for (var i = 0; i < sets; i++)
+        var sprite = BuilderPictures.TakeRandom(m_sprites, m_random);
+        if (sprite is null)
         {
-            var sprite = BuilderPictures.TakeRandom(m_sprites, m_random);
-            if (sprite is null)
-            {
-                Log.Error("[BigSmallBuilder] Level " + (m_levelModel.LevelNumber + 1) + " (" + m_levelModel.Type + ") has no pictures left for set " + (i + 1) + " of " + sets + "; it is played with " + i + " sets.");
-                break;
-            }
-
-            var big = new[] { CreateItem(i + 2, sprite, BIG_TYPE, m_bigScale, i % 2 == 1), CreateItem(i + 2, sprite, BIG_TYPE, m_bigScale, i % 2 == 1) };
-            var small = new[] { CreateItem(i + 2, sprite, SMALL_TYPE, m_smallScale, i % 2 == 0), CreateItem(i + 2, sprite, SMALL_TYPE, m_smallScale, i % 2 == 0) };
-
-            // The second list holds the black-and-white couple of every set, the one that goes to the right half.
-            (i % 2 == 0 ? m_listItems1 : m_listItems2).AddRange(big);
-            (i % 2 == 0 ? m_listItems2 : m_listItems1).AddRange(small);
-            m_setsBuilt++;
+            Log.Error("[BigSmallBuilder] Level " + (m_levelModel.LevelNumber + 1) + " (" + m_levelModel.Type + ") has no pictures left for set " + (i + 1) + " of " + (m_levelModel.PairCount / 2) + "; it is played with " + i + " sets.");
+            return false;
         }
 
+        var big = new[] { CreateItem(i + 2, sprite, BIG_TYPE, m_bigScale, i % 2 == 1), CreateItem(i + 2, sprite, BIG_TYPE, m_bigScale, i % 2 == 1) };
+        var small = new[] { CreateItem(i + 2, sprite, SMALL_TYPE, m_smallScale, i % 2 == 0), CreateItem(i + 2, sprite, SMALL_TYPE, m_smallScale, i % 2 == 0) };
+
+        // The second list holds the black-and-white couple of every set, the one that goes to the right half.
+        (i % 2 == 0 ? m_listItems1 : m_listItems2).AddRange(big);
+        (i % 2 == 0 ? m_listItems2 : m_listItems1).AddRange(small);
+        m_setsBuilt++;
+        return true;
+    }
+
+    private void WarnOfOddTurns()
+    {
         if (m_levelModel.PairCount % 2 == 1)
         {
             Log.Warning("[BigSmallBuilder] Level " + (m_levelModel.LevelNumber + 1) + " asks for " + m_levelModel.PairCount + " turns, an odd number, but every set is two; it is won with " + PairCount + ".");
@@ -116,25 +121,24 @@ public class BigSmallBuilder
         }
     }
 
-    private void BuldFakeItems()
+    // One decoy; false once the pictures have run out.
+    private bool BuildDecoy(int k)
     {
-        for (var k = 0; k < m_levelModel.FakeCount; k++)
+        var sprite = m_sprites.Count == 0 ? BuilderPictures.TakeRandom(m_trashSprites, m_random) : BuilderPictures.TakeRandom(m_sprites, m_random);
+        if (sprite is null)
         {
-            var sprite = m_sprites.Count == 0 ? BuilderPictures.TakeRandom(m_trashSprites, m_random) : BuilderPictures.TakeRandom(m_sprites, m_random);
-            if (sprite is null)
-            {
-                Log.Warning("[BigSmallBuilder] No pictures left for the decoys of level " + (m_levelModel.LevelNumber + 1) + "; it has " + k + " of " + m_levelModel.FakeCount + ".");
-                return;
-            }
-
-            var item = m_factoryItem.Create();
-            item.SetID(-1);
-            SetPicture(item, sprite, k % 2 == 1);
-            item.SetScale(m_smallScale);
-            var pos = m_randomPosForItemSerice.RandomFakeItemPos(item);
-            item.SetPosition(new Vector3(pos.X, pos.Y, item.Transform.LocalPosition.Z));
-            m_leveItems.Add(item);
+            Log.Warning("[BigSmallBuilder] No pictures left for the decoys of level " + (m_levelModel.LevelNumber + 1) + "; it has " + k + " of " + m_levelModel.FakeCount + ".");
+            return false;
         }
+
+        var item = m_factoryItem.Create();
+        item.SetID(-1);
+        SetPicture(item, sprite, k % 2 == 1);
+        item.SetScale(m_smallScale);
+        var pos = m_randomPosForItemSerice.RandomFakeItemPos(item);
+        item.SetPosition(new Vector3(pos.X, pos.Y, item.Transform.LocalPosition.Z));
+        m_leveItems.Add(item);
+        return true;
     }
 
     private void RandomSortItems()

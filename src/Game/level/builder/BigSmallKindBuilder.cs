@@ -13,19 +13,22 @@ public sealed class BigSmallKindBuilder : ILevelKindBuilder
     {
         var data = level.Data;
         var sprites = level.HeapSprites(levelModel, level.SpriteDifficulty(difficultyModel), withHalves: false, out var trash);
-        var builder = new BigSmallBuilder(levelModel, level.FactoryItem, sprites, level.Placement, level.Rotation, level.BWMaterial(levelModel), trash, level.Constants);
-        data.LevelItems = builder.GetLevelItems();
-
-        // Two turns a set: an odd number asked for, or pictures that ran out, leave the level winnable.
-        data.PairCount = builder.PairCount;
-        data.IsHeap = levelModel.IsHeap;
-
-        level.Moving(levelModel);
-        if (levelModel.IsStaying || levelModel.IsHeap || levelModel.CountOfLeaves > 0)
+        var builder = new BigSmallBuilder(levelModel, level.FactoryItem, sprites, level.Placement, level.Rotation, level.BWMaterial(levelModel), trash, level.Constants, steps: level.Steps);
+        level.Steps.AddOrRun("big and small level", () =>
         {
-            level.Drag(levelModel);
-        }
+            data.LevelItems = builder.GetLevelItems();
 
-        level.Siluets(levelModel);
+            // Two turns a set: an odd number asked for, or pictures that ran out, leave the level winnable.
+            data.PairCount = builder.PairCount;
+            data.IsHeap = levelModel.IsHeap;
+
+            level.Moving(levelModel);
+            if (levelModel.IsStaying || levelModel.IsHeap || levelModel.CountOfLeaves > 0)
+            {
+                level.Drag(levelModel);
+            }
+
+            level.Siluets(levelModel);
+        });
     }
 }

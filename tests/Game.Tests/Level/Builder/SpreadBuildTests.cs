@@ -46,6 +46,8 @@ public sealed class SpreadBuildTests
         { "pairs", 14, 20, false, false },
         { "tripples", 6, 5, false, false },
         { "tripplespairs", 5, 3, false, false },
+        { "bigsmall", 8, 4, false, true },
+        { "bigsmall", 7, 2, true, false },
     };
 
     [Theory]
@@ -109,6 +111,7 @@ public sealed class SpreadBuildTests
         {
             "tripples" => new TripleBuilder(level, scene.Items, sprites, scene.Placement, scene.Rotation, trash, scene.Const, random, start).GetLevelItems(),
             "tripplespairs" => new TriplesPairBuilder(level, scene.Items, sprites, scene.Placement, scene.Rotation, trash, scene.Const, random, start).GetLevelItems(),
+            "bigsmall" => new BigSmallBuilder(level, scene.Items, sprites, scene.Placement, scene.Rotation, grey ? Material.Greyscale : null, trash, scene.Const, random, start).GetLevelItems(),
             _ => new PairBuilder(level, scene.Items, sprites, scene.Placement, scene.Rotation, grey ? Material.Greyscale : null, scene.Const, trash, random: random, steps: start).GetLevelItems(),
         };
         frames = RunFrames(start);
