@@ -49,28 +49,31 @@ public sealed class TransformKindBuilder : ILevelKindBuilder
                 break;
         }
 
-        builder.Build();
-        data.LevelItems = builder.GetLevelItems();
-
-        // The sets built, not the ones asked for: pictures that ran out leave the level winnable.
-        data.PairCount = builder.PairCount;
-        level.Services.InitLevelTransfornService();
-
-        var drag = levelModel.IsStaying || levelModel.CountOfLeaves > 0;
-        if (m_family != Family.Triples)
+        builder.Build(level.Steps);
+        level.Steps.AddOrRun("transformation level", () =>
         {
-            drag |= levelModel.IsHeap || levelModel.IsDouble;
-        }
+            data.LevelItems = builder.GetLevelItems();
 
-        if (drag)
-        {
-            level.Drag(levelModel);
-        }
+            // The sets built, not the ones asked for: pictures that ran out leave the level winnable.
+            data.PairCount = builder.PairCount;
+            level.Services.InitLevelTransfornService();
 
-        // Big-and-small items stay where they are: the sizes tell them apart at rest.
-        if (m_family != Family.BigSmall)
-        {
-            level.Moving(levelModel);
-        }
+            var drag = levelModel.IsStaying || levelModel.CountOfLeaves > 0;
+            if (m_family != Family.Triples)
+            {
+                drag |= levelModel.IsHeap || levelModel.IsDouble;
+            }
+
+            if (drag)
+            {
+                level.Drag(levelModel);
+            }
+
+            // Big-and-small items stay where they are: the sizes tell them apart at rest.
+            if (m_family != Family.BigSmall)
+            {
+                level.Moving(levelModel);
+            }
+        });
     }
 }

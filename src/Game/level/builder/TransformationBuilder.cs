@@ -1,5 +1,6 @@
 using System.Numerics;
 using Lanternmoor.Engine;
+using Lanternmoor.Engine.Injection;
 
 namespace Lanternmoor.Game;
 
@@ -74,23 +75,26 @@ public class TransformationBuilder
     /// <summary>The sets the build made.</summary>
     protected int SetsBuilt => m_setsBuilt;
 
+    private StagedStart m_steps = StagedStart.Immediate();
+
     private bool IsHalves => m_levelModel.Kind.Has(LevelKindTraits.Halves);
 
-    /// <summary>Creates and places the items.</summary>
-    public void Build()
+    /// <summary>Creates and places the items: a set or a decoy a step of <paramref name="steps"/> where it spreads them over frames.</summary>
+    public void Build(StagedStart? steps = null)
     {
+        m_steps = steps ?? StagedStart.Immediate();
         if (DecoysFirst)
         {
-            BuildfalseItem();
-            BuildSets();
+            m_steps.AddOrRun("decoys", BuildfalseItem);
+            m_steps.AddOrRun("sets", BuildSets);
         }
         else
         {
-            BuildSets();
-            BuildfalseItem();
+            m_steps.AddOrRun("sets", BuildSets);
+            m_steps.AddOrRun("decoys", BuildfalseItem);
         }
 
-        RandomSortItems();
+        m_steps.AddOrRun("placing the items", RandomSortItems);
     }
 
     public List<LevelItem> GetLevelItems() => m_leveItems;
@@ -203,15 +207,14 @@ public class TransformationBuilder
     }
 
     /// <summary>The level's decoys, each appended at once.</summary>
-    protected void BuildDecoys(Vector3 scale, Material? material, bool halves)
-    {
-        for (var k = 0; k < m_levelModel.FakeCount; k++)
+    protected void BuildDecoys(Vector3 scale, Material? material, bool halves) =>
+        m_steps.AddLoop("decoy", m_levelModel.FakeCount, k =>
         {
             var sprite = m_shapes.TakeDecoy(halves);
             if (sprite is null)
             {
                 Log.Warning("[" + GetType().Name + "] No decoy pictures left in level " + (m_levelModel.LevelNumber + 1) + "; it has " + k + " of " + m_levelModel.FakeCount + ".");
-                return;
+                return false;
             }
 
             var item = m_falseFactoryItem.Create();
@@ -227,8 +230,8 @@ public class TransformationBuilder
             }
 
             m_leveItems.Add(item);
-        }
-    }
+            return true;
+        });
 
     /// <summary>The two heaps lie towards the corners of the level's borders (not of the spawn area).</summary>
     private (Vector2 First, Vector2 Second) DoubleHeapPositions()
@@ -241,15 +244,16 @@ public class TransformationBuilder
     private void BuildSets()
     {
         var sets = SetCount;
-        for (var i = 0; i < sets; i++)
+        m_steps.AddLoop("set", sets, i =>
         {
             if (!BuildItem(i))
             {
                 Log.Error("[" + GetType().Name + "] Level " + (m_levelModel.LevelNumber + 1) + " (" + m_levelModel.Type + ") has no outline with pictures left for set " + (i + 1) + " of " + sets + "; it is played with " + i + " sets.");
-                return;
+                return false;
             }
 
             m_setsBuilt++;
-        }
+            return true;
+        });
     }
 }

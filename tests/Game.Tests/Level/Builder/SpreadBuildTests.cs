@@ -48,6 +48,9 @@ public sealed class SpreadBuildTests
         { "tripplespairs", 5, 3, false, false },
         { "bigsmall", 8, 4, false, true },
         { "bigsmall", 7, 2, true, false },
+        { "transformation", 6, 4, false, true },
+        { "transformationBigSmol", 6, 3, false, false },
+        { "transformationTripples", 4, 3, false, false },
     };
 
     [Theory]
@@ -97,6 +100,20 @@ public sealed class SpreadBuildTests
         Assert.Equal(-210f, data.m_topZ);
     }
 
+    private static List<LevelItem> Transformed(TransformationBuilder builder, StagedStart? start)
+    {
+        builder.Build(start);
+        return builder.GetLevelItems();
+    }
+
+    private static Dictionary<string, List<Sprite>> Shapes() => new()
+    {
+        [ResourceLevelService.CIRCLE] = BuildScene.Pictures("circle", 12),
+        [ResourceLevelService.LONG] = BuildScene.Pictures("long", 12),
+        [ResourceLevelService.QUDRE] = BuildScene.Pictures("box", 12),
+        [ResourceLevelService.FAICK] = BuildScene.Pictures("decoy", 8),
+    };
+
     private List<(int Id, string? Picture, bool Grey, Vector3 Position, float Rotation, Vector3 Scale)> Build(string type, int pairs, int fakes, bool heap, bool grey, int budgetMs, out int frames, int pictures = 40, bool spares = true)
     {
         using var scene = new BuildScene(seed: 11);
@@ -112,6 +129,9 @@ public sealed class SpreadBuildTests
             "tripples" => new TripleBuilder(level, scene.Items, sprites, scene.Placement, scene.Rotation, trash, scene.Const, random, start).GetLevelItems(),
             "tripplespairs" => new TriplesPairBuilder(level, scene.Items, sprites, scene.Placement, scene.Rotation, trash, scene.Const, random, start).GetLevelItems(),
             "bigsmall" => new BigSmallBuilder(level, scene.Items, sprites, scene.Placement, scene.Rotation, grey ? Material.Greyscale : null, trash, scene.Const, random, start).GetLevelItems(),
+            "transformation" => Transformed(new TransformationBuilder(level, scene.TransformItems, Shapes(), scene.Placement, scene.Rotation, scene.Items, grey ? Material.Greyscale : null, scene.Const, random), start),
+            "transformationBigSmol" => Transformed(new TransformationBigSmolBuilder(level, scene.TransformItems, Shapes(), scene.Placement, scene.Rotation, scene.Items, scene.Const, random), start),
+            "transformationTripples" => Transformed(new TransforamstionTriplePaerBuild(level, scene.TransformItems, Shapes(), scene.Placement, scene.Rotation, scene.Items, scene.Const, random), start),
             _ => new PairBuilder(level, scene.Items, sprites, scene.Placement, scene.Rotation, grey ? Material.Greyscale : null, scene.Const, trash, random: random, steps: start).GetLevelItems(),
         };
         frames = RunFrames(start);
