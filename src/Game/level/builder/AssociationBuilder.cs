@@ -1,5 +1,6 @@
 using System.Numerics;
 using Lanternmoor.Engine;
+using Lanternmoor.Engine.Injection;
 
 namespace Lanternmoor.Game;
 
@@ -45,10 +46,13 @@ public class AssociationBuilder
     /// <summary>The pairs built; fewer than the level asked for when the recipes ran out.</summary>
     public int PairCount => m_textures.Count;
 
-    public void Build()
+    /// <summary>Creates and places the items: a pair a step of <paramref name="steps"/> where it spreads them over frames.</summary>
+    public void Build(StagedStart? steps = null)
     {
-        BuildItems();
-        RandomSortItems();
+        var stages = steps ?? StagedStart.Immediate();
+        var results = m_sprites.Where(r => r.Value.Count >= 2).Select(r => r.Key).ToList();
+        stages.AddLoop("association", m_levelModel.PairCount, i => BuildPair(i + 1, results));
+        stages.AddOrRun("placing the items", RandomSortItems);
     }
 
     public List<LevelItem> GetLevelItems() => m_leveItems;
@@ -56,23 +60,21 @@ public class AssociationBuilder
     /// <summary>The result picture of every pair, by its identifier.</summary>
     public Dictionary<int, Sprite> GetTexturesForTransformation() => m_textures;
 
-    private void BuildItems()
+    // The pair with identifier <paramref name="id"/>; false once the recipes have run out.
+    private bool BuildPair(int id, List<Sprite> results)
     {
-        var results = m_sprites.Where(r => r.Value.Count >= 2).Select(r => r.Key).ToList();
-        for (var id = 1; id <= m_levelModel.PairCount; id++)
+        var result = BuilderPictures.TakeRandom(results, m_random);
+        if (result is null)
         {
-            var result = BuilderPictures.TakeRandom(results, m_random);
-            if (result is null)
-            {
-                Log.Error("[AssociationBuilder] Level " + (m_levelModel.LevelNumber + 1) + " asks for " + m_levelModel.PairCount + " associations but only " + (id - 1) + " recipes have their pictures; it is played with " + (id - 1) + ".");
-                return;
-            }
-
-            var components = m_sprites[result];
-            m_leveItems.Add(CreateItem(id, components[0]));
-            m_leveItems.Add(CreateItem(id, components[1]));
-            m_textures[id] = result;
+            Log.Error("[AssociationBuilder] Level " + (m_levelModel.LevelNumber + 1) + " asks for " + m_levelModel.PairCount + " associations but only " + (id - 1) + " recipes have their pictures; it is played with " + (id - 1) + ".");
+            return false;
         }
+
+        var components = m_sprites[result];
+        m_leveItems.Add(CreateItem(id, components[0]));
+        m_leveItems.Add(CreateItem(id, components[1]));
+        m_textures[id] = result;
+        return true;
     }
 
     private LevelItem CreateItem(int id, Sprite sprite)

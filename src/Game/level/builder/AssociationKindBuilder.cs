@@ -13,14 +13,17 @@ public sealed class AssociationKindBuilder : ILevelKindBuilder
     {
         var data = level.Data;
         var builder = new AssociationBuilder(levelModel, level.FactoryItem, level.Resources.GetAssociationSprites(), level.Placement, level.Rotation, level.Constants);
-        builder.Build();
-        data.LevelItems = builder.GetLevelItems();
+        builder.Build(level.Steps);
+        level.Steps.AddOrRun("associations level", () =>
+        {
+            data.LevelItems = builder.GetLevelItems();
 
-        // The pairs built, not the ones asked for: recipes that ran out leave the level winnable.
-        data.PairCount = builder.PairCount;
-        data.TexturesForAssociation = builder.GetTexturesForTransformation();
+            // The pairs built, not the ones asked for: recipes that ran out leave the level winnable.
+            data.PairCount = builder.PairCount;
+            data.TexturesForAssociation = builder.GetTexturesForTransformation();
 
-        level.Siluets(levelModel);
-        level.Moving(levelModel);
+            level.Siluets(levelModel);
+            level.Moving(levelModel);
+        });
     }
 }

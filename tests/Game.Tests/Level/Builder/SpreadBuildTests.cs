@@ -51,6 +51,7 @@ public sealed class SpreadBuildTests
         { "transformation", 6, 4, false, true },
         { "transformationBigSmol", 6, 3, false, false },
         { "transformationTripples", 4, 3, false, false },
+        { "associations", 6, 0, false, false },
     };
 
     [Theory]
@@ -106,6 +107,16 @@ public sealed class SpreadBuildTests
         return builder.GetLevelItems();
     }
 
+    private static List<LevelItem> Associated(AssociationBuilder builder, StagedStart? start)
+    {
+        builder.Build(start);
+        return builder.GetLevelItems();
+    }
+
+    // Ten results, each made of its two pictures.
+    private static Dictionary<Sprite, List<Sprite>> Recipes() =>
+        Enumerable.Range(0, 10).ToDictionary(k => BuildScene.Picture("result" + k), k => new List<Sprite> { BuildScene.Picture("part" + k + "a"), BuildScene.Picture("part" + k + "b") });
+
     private static Dictionary<string, List<Sprite>> Shapes() => new()
     {
         [ResourceLevelService.CIRCLE] = BuildScene.Pictures("circle", 12),
@@ -132,6 +143,7 @@ public sealed class SpreadBuildTests
             "transformation" => Transformed(new TransformationBuilder(level, scene.TransformItems, Shapes(), scene.Placement, scene.Rotation, scene.Items, grey ? Material.Greyscale : null, scene.Const, random), start),
             "transformationBigSmol" => Transformed(new TransformationBigSmolBuilder(level, scene.TransformItems, Shapes(), scene.Placement, scene.Rotation, scene.Items, scene.Const, random), start),
             "transformationTripples" => Transformed(new TransforamstionTriplePaerBuild(level, scene.TransformItems, Shapes(), scene.Placement, scene.Rotation, scene.Items, scene.Const, random), start),
+            "associations" => Associated(new AssociationBuilder(level, scene.Items, Recipes(), scene.Placement, scene.Rotation, scene.Const, random), start),
             _ => new PairBuilder(level, scene.Items, sprites, scene.Placement, scene.Rotation, grey ? Material.Greyscale : null, scene.Const, trash, random: random, steps: start).GetLevelItems(),
         };
         frames = RunFrames(start);
