@@ -23,4 +23,13 @@ public sealed class LessonWordingTests : IDisposable
         Assert.Contains("drag", terms["Tutorial/LocationScroll_Tutorial_1"], StringComparison.Ordinal);
         Assert.Contains("wheel", terms["Tutorial/LocationScroll_Tutorial_2"], StringComparison.Ordinal);
     }
+
+    [Theory]
+    [InlineData("Tutorial/puzzleOutQuestion")]
+    [InlineData("Tutorial/SBOutQuestion")]
+    [InlineData("common/leaving_header")]
+    [InlineData("common/stay_button")]
+    [InlineData("common/leave_button")]
+    public void The_question_whether_to_leave_a_lesson_for_the_map_reads_in_english(string term) =>
+        Assert.True(LocalizationService.For(m_host.World).TryGetTranslation(term, out var text) && text.Length > 0, term + " has no English text");
 }
