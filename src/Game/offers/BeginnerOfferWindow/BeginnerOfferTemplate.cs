@@ -23,7 +23,8 @@ public static class BeginnerOfferTemplate
         content.Child("Frame", out var frame);
         frame.Anchor(AnchorPreset.Top).Size(1000, 432).Position(0, 0)
             .Image(PersonalOfferPictures.Piece(PersonalOfferPictures.BeginnerFrame), Color.White, ImageType.Sliced, raycastTarget: false)
-            .Child("Pitch", p => p.Anchor(AnchorPreset.Top).Size(880, 56).Position(0, -34)
+            // Left of the discount star on the frame's top right corner.
+            .Child("Pitch", p => p.Anchor(AnchorPreset.Top).Size(720, 56).Position(-40, -34)
                 .Text(LocalizedTerm.Get(PersonalOfferTerms.BeginnerPitch), 34, UISkin.TitleText, bold: true).AutoSize(20, 34))
             .Child("Crystals", c => c.Anchor(AnchorPreset.Top).Size(560, 150).Position(-60, -86)
                 .Child("Icon", i => i.Anchor(AnchorPreset.Left).Size(170, 140).Position(85, 0)
@@ -47,7 +48,7 @@ public static class BeginnerOfferTemplate
             }));
         vm.m_offerDiscountText = discount;
         vm.m_noAdsBadge = noAds;
-        content.Child("FullPrice", f => f.Anchor(AnchorPreset.Bottom).Size(420, 50).Position(0, 122)
+        content.Child("FullPrice", f => f.Anchor(AnchorPreset.Bottom).Size(420, 46).Position(0, 132)
             .Text(string.Empty, 36, UISkin.Text.Alpha(0.8f), bold: true).AutoSize(20, 36).Hold<Label>(v => vm.m_offerFullPriceText = v)
             .Child("Strike", s => s.Stretch(60, 4, 60, 4).Image(PersonalOfferPictures.Piece(PersonalOfferPictures.Strike), Color.White, raycastTarget: false)));
         content.TimeBar(40, out var progress, out var line, out var start, out var finish, out var time);

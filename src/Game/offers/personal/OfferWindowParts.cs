@@ -21,8 +21,9 @@ public static class OfferWindowParts
                     .Image(PersonalOfferPictures.Piece(PersonalOfferPictures.BarPiece("start", SaleColorType.JustColor)), Color.White, raycastTarget: false).Hold<Image>(v => s = v))
                 .Child("Finish", c => c.Anchor(AnchorPreset.Right).Size(30, 30).Position(0, 0)
                     .Image(PersonalOfferPictures.Piece(PersonalOfferPictures.BarPiece("finish", SaleColorType.JustColor)), Color.White, raycastTarget: false).Hold<Image>(v => f = v)))
-            .Child("Time", c => c.Anchor(AnchorPreset.Top).Size(width, 46).Position(0, 30)
-                .Text(string.Empty, 34, UISkin.Text, bold: true).AutoSize(20, 34).Hold<Label>(v => t = v)));
+            // The time left stands just above the bar, clear of its line.
+            .Child("Time", c => c.Anchor(AnchorPreset.Top).Size(width, 38).Position(0, 40)
+                .Text(string.Empty, 30, UISkin.Text, bold: true).AutoSize(18, 30).Hold<Label>(v => t = v)));
         progress = p!;
         line = l!;
         start = s!;
