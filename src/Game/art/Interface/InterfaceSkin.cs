@@ -35,6 +35,10 @@ public static class InterfaceSkin
         ("btn_home", "orange", "home"),
         ("btn_tasks", "blue", "tasks"),
         ("btn_castle", "blue", "castle"),
+        ("btn_map", "blue", "map"),
+        ("btn_build", "blue", "build"),
+        ("btn_puzzle", "blue", "puzzle"),
+        ("btn_season", "blue", "season"),
     ];
 
     private static readonly Color Frame = Color.FromHex("#F2C35B");
@@ -396,6 +400,28 @@ public static class InterfaceSkin
                 a.Fill(Poly(24, y + 24, 24, y - 24, 30, y - 24, 30, y - 18, 34, y - 18, 34, y - 24, 40, y - 24, 40, y - 10, 45, y - 10, 45, y - 5,
                     55, y - 5, 55, y - 10, 60, y - 10, 60, y - 24, 66, y - 24, 66, y - 18, 70, y - 18, 70, y - 24, 76, y - 24, 76, y + 24), ink, 2.4f);
                 a.Fill(Rect(43, y + 6, 14, 18, 7), tone, 0);
+                break;
+            case "map":
+                // A map folded in three, its folds showing.
+                a.Fill(Poly(22, y - 20, 40, y - 26, 60, y - 20, 78, y - 26, 78, y + 20, 60, y + 26, 40, y + 20, 22, y + 26), ink, 2.4f);
+                a.Rod(3, tone, 40, y - 24, 40, y + 20);
+                a.Rod(3, tone, 60, y - 20, 60, y + 24);
+                break;
+            case "build":
+                // A hammer leaning to the right.
+                a.Rod(9, ink, 34, y + 24, 58, y - 6);
+                a.Fill(Poly(44, y - 20, 58, y - 32, 76, y - 14, 62, y - 2), ink, 2.4f);
+                break;
+            case "puzzle":
+                // A puzzle piece with a knob on its top and on its right.
+                a.Fill(Rect(28, y - 14, 38, 38, 5), ink, 2.4f);
+                a.Ball(Circle(47, y - 18, 8), ink, 2.4f);
+                a.Ball(Circle(70, y + 5, 8), ink, 2.4f);
+                break;
+            case "season":
+                // A sun with its rays.
+                a.Fill(Star(50, y, 31, 21, 12), ink, 2.4f);
+                a.Ball(Circle(50, y, 13), tone, 0);
                 break;
         }
 

@@ -78,8 +78,8 @@ public static class InGamePanelTemplate
             m.Child("Buttons", row => row.Anchor(AnchorPreset.Bottom).Size(1000, 150).Position(0, 100).Row(30)
                 .Child("Tasks", b => RoundButton(b, "Tasks", v => map.m_mapTasksButton = v, "btn_tasks"))
                 .Child("StarBuilding", b => HudBadges.Badge(RoundButton(b, "Castle", v => map.m_mapStarBuildingButton = v, "btn_castle").Add(new TutorialAnchor(TutorialAnchorNames.MapStarBuilding)), ContentOperationsType.StarBuildingOperations, map.m_contentBadges))
-                .Child("Puzzle", b => HudBadges.Badge(RoundButton(b, "Puzzle", v => map.m_mapPuzzleButton = v), ContentOperationsType.PuzzleOperations, map.m_contentBadges))
-                .Child("Season", b => RoundButton(b, "Season", v => map.m_seasonBtn = v).Add(new TutorialAnchor(TutorialAnchorNames.MapSeason))
+                .Child("Puzzle", b => HudBadges.Badge(RoundButton(b, "Puzzle", v => map.m_mapPuzzleButton = v, "btn_puzzle"), ContentOperationsType.PuzzleOperations, map.m_contentBadges))
+                .Child("Season", b => RoundButton(b, "Season", v => map.m_seasonBtn = v, "btn_season").Add(new TutorialAnchor(TutorialAnchorNames.MapSeason))
                     .Child("Number", t => t.Anchor(AnchorPreset.Top).Size(60, 50).Position(50, -10).Text("1", 30, UISkin.Text, bold: true).Hold<Label>(v => map.m_seasonNumberText = v))));
             CrownPanelTemplate.Build(m, map.m_crownCollectViewModel);
         });
@@ -93,9 +93,9 @@ public static class InGamePanelTemplate
             s.Child("Prev", a => a.Anchor(AnchorPreset.Left).Size(120, 120).Position(90, 0).Image(UISkin.ButtonPicture("arrow_left"), Color.White).Button().Hold<Button>(v => sb.m_SBLeftButton = v));
             s.Child("Next", a => a.Anchor(AnchorPreset.Right).Size(120, 120).Position(-90, 0).Image(UISkin.ButtonPicture("arrow_right"), Color.White).Button().Hold<Button>(v => sb.m_SBRightButton = v).Add(new TutorialAnchor(TutorialAnchorNames.StarBuildingNext)));
             s.Child("Buttons", row => row.Anchor(AnchorPreset.Bottom).Size(800, 150).Position(0, 100).Row(30)
-                .Child("Map", b => RoundButton(b, "Map", v => sb.m_SBMapButton = v).Add(new TutorialAnchor(TutorialAnchorNames.StarBuildingMap)))
-                .Child("StarBuy", b => HudBadges.Badge(RoundButton(b, "Build", v => sb.m_starBuyButton = v).Add(new TutorialAnchor(TutorialAnchorNames.StarBuildingBuy)), ContentOperationsType.StarBuildingOperations, sb.m_contentBadges))
-                .Child("Puzzle", b => HudBadges.Badge(RoundButton(b, "Puzzle", v => sb.m_SBPuzzleButton = v), ContentOperationsType.PuzzleOperations, sb.m_contentBadges)));
+                .Child("Map", b => RoundButton(b, "Map", v => sb.m_SBMapButton = v, "btn_map").Add(new TutorialAnchor(TutorialAnchorNames.StarBuildingMap)))
+                .Child("StarBuy", b => HudBadges.Badge(RoundButton(b, "Build", v => sb.m_starBuyButton = v, "btn_build").Add(new TutorialAnchor(TutorialAnchorNames.StarBuildingBuy)), ContentOperationsType.StarBuildingOperations, sb.m_contentBadges))
+                .Child("Puzzle", b => HudBadges.Badge(RoundButton(b, "Puzzle", v => sb.m_SBPuzzleButton = v, "btn_puzzle"), ContentOperationsType.PuzzleOperations, sb.m_contentBadges)));
             s.Child("Notice", n => n.Anchor(AnchorPreset.Bottom).Size(40, 40).Position(40, 200).Image(UISkin.Picture("badge_red"), Color.White, raycastTarget: false).Active(false)
                 .Do(b => sb.m_sbNotificationImage = b.GameObject));
         });
