@@ -22,20 +22,9 @@ public sealed class QuickClickTests : IDisposable
         }
 
         var shot = Path.Combine(m_data, "credits.png");
-        var info = GameExecutable.StartInfo("--data-dir", m_data, "--screenshot", shot);
-
-        using var game = Process.Start(info)!;
-        var errors = game.StandardError.ReadToEndAsync();
-        var output = game.StandardOutput.ReadToEndAsync();
-        var log = Path.Combine(m_data, "logs", "lanternmoor.log");
-        try
+        using (var game = new RunningGame(m_data, "--screenshot", shot))
         {
-            var waited = Stopwatch.StartNew();
-            while (!ReadShared(log).Contains("Main menu: bundle preload complete", StringComparison.Ordinal))
-            {
-                Assert.True(waited.Elapsed < TimeSpan.FromMinutes(2) && !game.HasExited, $"the menu did not come: {ReadShared(log)}");
-                await Task.Delay(100);
-            }
+            await game.WaitForLogAsync("Main menu: bundle preload complete", "the menu did not come", 100);
 
             // The menu fades in (slowly when the machine is busy); then one click, press and release sent together,
             // on the Credits button.
@@ -45,23 +34,10 @@ public sealed class QuickClickTests : IDisposable
             await Task.Delay(4000);
             Xdotool("mousemove", "--window", window, "5", "5");
             await Task.Delay(500);
-            using (var kill = Process.Start("kill", ["-TERM", game.Id.ToString(CultureInfo.InvariantCulture)]))
-            {
-                await kill.WaitForExitAsync();
-            }
-
-            await output.WaitAsync(TimeSpan.FromMinutes(1));
-            await game.WaitForExitAsync().WaitAsync(TimeSpan.FromMinutes(1));
-        }
-        finally
-        {
-            if (!game.HasExited)
-            {
-                game.Kill(entireProcessTree: true);
-            }
+            await game.StopAsync();
+            Assert.True(game.ExitCode == 0, $"exit {game.ExitCode}: {await game.Errors}");
         }
 
-        Assert.True(game.ExitCode == 0, $"exit {game.ExitCode}: {await errors}");
         var (width, _, rgba) = PngFile.Read(shot);
 
         // The credits' cream panel covers the middle of the menu, which is dark purple without it: its left margin
@@ -82,17 +58,5 @@ public sealed class QuickClickTests : IDisposable
         var text = p.StandardOutput.ReadToEnd();
         Assert.True(p.WaitForExit(30_000), "xdotool did not answer");
         return text;
-    }
-
-    private static string ReadShared(string path)
-    {
-        if (!File.Exists(path))
-        {
-            return string.Empty;
-        }
-
-        using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete);
-        using var reader = new StreamReader(stream);
-        return reader.ReadToEnd();
     }
 }
