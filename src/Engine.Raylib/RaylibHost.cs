@@ -13,6 +13,9 @@ public sealed class RaylibHost : GameHost
     /// <summary>The stored preference that keeps the window's multisampling between runs.</summary>
     public const string MultisamplingKey = "window_msaa";
 
+    /// <summary>The file of the data folder's settings that mirrors <see cref="MultisamplingKey"/>.</summary>
+    public const string MultisamplingFile = "window_msaa.txt";
+
     private static readonly (KeyboardKey Raylib, Key Key)[] s_keys = BuildKeyMap();
     private static readonly Dictionary<KeyboardKey, Key> s_keyByRaylib = s_keys.ToDictionary(k => k.Raylib, k => k.Key);
     private bool m_focused = true;
@@ -74,19 +77,67 @@ public sealed class RaylibHost : GameHost
     /// <summary>
     /// The multisampling the window opens with: <c>--msaa N</c> when given, which is then kept in the stored
     /// preferences for the next runs, else the stored value, else <see cref="HostOptions.DefaultMultisampling"/>.
+    /// The stored value is mirrored in a small file of the data folder's settings, read before the window opens
+    /// instead of the preferences database (whose first opening costs about 50 ms there); a folder without the
+    /// file reads the database once and writes the file, and a folder without a database has nothing stored.
     /// </summary>
     public static int StoredMultisampling(HostOptions options)
     {
         var folder = options.DataDir is not null ? Path.GetFullPath(options.DataDir) : new AppEnvironment().PersistentDataPath;
-        Directory.CreateDirectory(folder);
-        using var prefs = new Engine.Storage.Preferences(Path.Combine(folder, "prefs.db"));
-        if (options.Multisampling is { } asked)
+        var mirror = Path.Combine(folder, "settings", MultisamplingFile);
+        var database = Path.Combine(folder, "prefs.db");
+        if (options.Multisampling is null)
         {
-            prefs.SetInt(MultisamplingKey, asked);
-            return asked;
+            if (ReadMirror(mirror) is { } mirrored)
+            {
+                return mirrored;
+            }
+
+            if (!File.Exists(database))
+            {
+                return HostOptions.DefaultMultisampling;
+            }
         }
 
-        return prefs.GetInt(MultisamplingKey, HostOptions.DefaultMultisampling);
+        Directory.CreateDirectory(folder);
+        int value;
+        using (var prefs = new Engine.Storage.Preferences(database))
+        {
+            if (options.Multisampling is { } asked)
+            {
+                prefs.SetInt(MultisamplingKey, asked);
+            }
+
+            value = options.Multisampling ?? prefs.GetInt(MultisamplingKey, HostOptions.DefaultMultisampling);
+        }
+
+        WriteMirror(mirror, value);
+        return value;
+    }
+
+    private static int? ReadMirror(string path)
+    {
+        try
+        {
+            return File.Exists(path) && int.TryParse(File.ReadAllText(path).Trim(), System.Globalization.NumberStyles.Integer, System.Globalization.CultureInfo.InvariantCulture, out var value) && value >= 0 ? value : null;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return null;
+        }
+    }
+
+    private static void WriteMirror(string path, int value)
+    {
+        try
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+            File.WriteAllText(path, value.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"[Window] The multisampling setting could not be mirrored to '{path}': {e.Message}; the next start reads the preferences.");
+        }
     }
 
     /// <summary>Runs frames until the window closes, the game quits or the frame limit is reached.</summary>
