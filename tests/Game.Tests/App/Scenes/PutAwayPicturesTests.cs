@@ -23,7 +23,10 @@ public sealed class PutAwayPicturesTests : IDisposable
     {
         var bus = m_run.Bus;
         bus.OnExitToMap(false, 0, true);
-        m_run.Host.StepUntilTrue(() => m_run.World.FindObjectOfType<MapSceneView>() is not null, 20);
+
+        // The map's pictures are painted on workers: the map can stand a few frames before they are all in.
+        static bool MapPicturesPainted() => PictureLibrary.SpritePaths().Any(p => p.StartsWith(MapPictures.Folder, StringComparison.Ordinal) && PictureLibrary.IsPicturePainted(p));
+        m_run.Host.StepUntilTrue(() => m_run.World.FindObjectOfType<MapSceneView>() is not null && MapPicturesPainted(), 20);
         var paths = new[] { PanelPictures.MenuBackground, PanelPictures.TitleLogo }
             .Concat(PictureLibrary.SpritePaths().Where(p => p.StartsWith(MapPictures.Folder, StringComparison.Ordinal) && PictureLibrary.IsPicturePainted(p)))
             .ToList();
