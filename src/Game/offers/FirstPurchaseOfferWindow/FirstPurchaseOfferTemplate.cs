@@ -36,12 +36,13 @@ public static class FirstPurchaseOfferTemplate
         var e = new FirstPurchaseOfferElement();
         t.Anchor(AnchorPreset.Center).Size(TicketSize.X, TicketSize.Y).Add(e).Do(x => e.m_elementRect = x.Rect)
             .Image(ShopPictures.Get(ShopPictures.Ticket), Color.White, raycastTarget: false).Active(false)
-            .Child("Band", b => b.Anchor(AnchorPreset.Top).Size(340, 190).Position(0, -115).Image(UIKit.Pill, tint, ImageType.Sliced, raycastTarget: false)
-                .Child("Multiplier", m => m.Stretch(10, 10, 10, 10).Text("x3", 120, UISkin.TitleText, bold: true).With<Label>(l => l.FontMaterial = UISkin.TitleMaterial)
+            // Top to bottom, none over another: the band with the multiplier, the reward's words, the button, the time left.
+            .Child("Band", b => b.Anchor(AnchorPreset.Top).Size(340, 150).Position(0, -36).Image(UIKit.Pill, tint, ImageType.Sliced, raycastTarget: false)
+                .Child("Multiplier", m => m.Stretch(10, 10, 10, 10).Text("x3", 110, UISkin.TitleText, bold: true).AutoSize(40, 110).With<Label>(l => l.FontMaterial = UISkin.TitleMaterial)
                     .Hold<Label>(l => e.m_multiplierText = l)))
-            .Child("Reward", r => r.Anchor(AnchorPreset.Center).Size(360, 130).Position(0, -10).Text(string.Empty, 34, UISkin.DarkText, bold: true).AutoSize(18, 34)
+            .Child("Reward", r => r.Anchor(AnchorPreset.Top).Size(360, 124).Position(0, -196).Text(string.Empty, 34, UISkin.DarkText, bold: true).AutoSize(18, 34)
                 .With<Label>(l => l.Wrap = true).Hold<Label>(l => e.m_rewardText = l))
-            .Child("Use", b => b.Anchor(AnchorPreset.Bottom).Size(320, 110).Position(0, 150).Image(UISkin.ButtonPicture("btn_green"), Color.White, ImageType.Sliced).Button()
+            .Child("Use", b => b.Anchor(AnchorPreset.Bottom).Size(320, 100).Position(0, 124).Image(UISkin.ButtonPicture("btn_green"), Color.White, ImageType.Sliced).Button()
                 .Add(new SkinnedButton().Use("btn_green")).Hold<Button>(x => e.m_btnUse = x)
                 .Child("Label", l => l.Stretch(16, 16, 16, 20).Text(LocalizedTerm.Get(ButtonTerm), 40, UISkin.ButtonText, bold: true).AutoSize(20, 40)))
             .Child("RegularFooter", f => Footer(f, l => e.m_timerText = l).Do(x => e.m_regularFooterHolder = x.GameObject))
@@ -50,7 +51,8 @@ public static class FirstPurchaseOfferTemplate
     }
 
     private static UIBuilder Footer(UIBuilder f, Action<Label> keep) =>
-        f.Anchor(AnchorPreset.Bottom).Size(340, 60).Position(0, 50).Image(UIKit.Pill, Color.FromHex("#3B1F4E"), ImageType.Sliced, raycastTarget: false)
-            .Child("Ends", t => t.Anchor(AnchorPreset.Left).Pivot(0, 0.5f).Size(170, 50).Position(20, 0).Text(LocalizedTerm.Get(EndsTerm), 28, Color.White, TextAnchor.MiddleLeft).AutoSize(14, 28))
-            .Child("Time", t => t.Anchor(AnchorPreset.Right).Pivot(1, 0.5f).Size(140, 50).Position(-20, 0).Text("--:--", 32, Color.White, TextAnchor.MiddleRight, bold: true).Hold(keep));
+        f.Anchor(AnchorPreset.Bottom).Size(340, 60).Position(0, 44).Image(UIKit.Pill, Color.FromHex("#3B1F4E"), ImageType.Sliced, raycastTarget: false)
+            .Child("Ends", t => t.Anchor(AnchorPreset.Left).Pivot(0, 0.5f).Size(140, 50).Position(20, 0).Text(LocalizedTerm.Get(EndsTerm), 28, Color.White, TextAnchor.MiddleLeft).AutoSize(14, 28))
+            .Child("Time", t => t.Anchor(AnchorPreset.Right).Pivot(1, 0.5f).Size(160, 50).Position(-20, 0).Text("--:--", 32, Color.White, TextAnchor.MiddleRight, bold: true).AutoSize(16, 32)
+                .With<Label>(l => l.Wrap = false).Hold(keep));
 }
