@@ -53,7 +53,7 @@ public static class LoseLevelTemplate
             .Image(UISkin.Picture(UISkin.InnerPanel), Color.White, ImageType.Sliced, raycastTarget: false)
             .Child("ModeIcon", i => i.Anchor(AnchorPreset.Left).Size(90, 90).Position(60, 0)
                 .Image(UIKit.Panel, Color.White, raycastTarget: false).Hold<Image>(x => { x.PreserveAspect = true; vm.m_leveltypeImages.Add(x); }))
-            .Child("Caption", c => c.Stretch(120, 0, 300, 0).Text(LocalizedTerm.Get(LevelWindowTerms.SetsFound), WindowChrome.TextSize, UISkin.Text, TextAnchor.MiddleLeft).AutoSize(20, WindowChrome.TextSize))
+            .Child("Caption", c => c.Stretch(168, 0, 300, 0).Text(LocalizedTerm.Get(LevelWindowTerms.SetsFound), WindowChrome.TextSize, UISkin.Text, TextAnchor.MiddleLeft).AutoSize(20, WindowChrome.TextSize))
             .Child("Count", n => n.Stretch(400, 0, 40, 0).Text("0/0", 60, UISkin.TitleText, TextAnchor.MiddleRight, bold: true)
                 .With<Label>(x => x.FontMaterial = UISkin.TitleMaterial).Keep(out Label count).Do(_ => vm.m_currentPairsCountText = count)));
         content.Child("Variants", out var variants);
