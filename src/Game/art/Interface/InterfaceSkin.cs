@@ -419,9 +419,14 @@ public static class InterfaceSkin
                 a.Ball(Circle(70, y + 5, 8), ink, 2.4f);
                 break;
             case "season":
-                // A sun with its rays.
-                a.Fill(Star(50, y, 31, 21, 12), ink, 2.4f);
-                a.Ball(Circle(50, y, 13), tone, 0);
+                // A sun with eight rays, apart from its disc so it does not read as the settings' gear.
+                a.Ball(Circle(50, y, 14), ink, 2.4f);
+                for (var ray = 0; ray < 8; ray++)
+                {
+                    var (sin, cos) = MathF.SinCos(ray * MathF.PI / 4f);
+                    a.Rod(6, ink, 50 + (21 * cos), y + (21 * sin), 50 + (32 * cos), y + (32 * sin));
+                }
+
                 break;
         }
 

@@ -89,7 +89,8 @@ public static class InGamePanelTemplate
             s.Anchor(AnchorPreset.Stretch).Add(menu.m_starBuildingPanel = Slide(0, -320));
             s.Child("Name", n => n.Anchor(AnchorPreset.Top).Size(520, 80).Position(0, -160)
                 .Image(UISkin.Picture(UISkin.HeaderPlate), Color.White, ImageType.Sliced, raycastTarget: false)
-                .Child("Text", t => t.Stretch(20, 0, 20, 0).Text(string.Empty, 38, UISkin.TitleText, bold: true).Hold<Label>(v => sb.m_locationNameText = v)));
+                .Child("Text", t => t.Stretch(20, 0, 20, 0).Text(string.Empty, 38, UISkin.TitleText, bold: true).With<Label>(l => l.FontMaterial = UISkin.TitleMaterial)
+                    .Hold<Label>(v => sb.m_locationNameText = v)));
             s.Child("Prev", a => a.Anchor(AnchorPreset.Left).Size(120, 120).Position(90, 0).Image(UISkin.ButtonPicture("arrow_left"), Color.White).Button().Hold<Button>(v => sb.m_SBLeftButton = v));
             s.Child("Next", a => a.Anchor(AnchorPreset.Right).Size(120, 120).Position(-90, 0).Image(UISkin.ButtonPicture("arrow_right"), Color.White).Button().Hold<Button>(v => sb.m_SBRightButton = v).Add(new TutorialAnchor(TutorialAnchorNames.StarBuildingNext)));
             s.Child("Buttons", row => row.Anchor(AnchorPreset.Bottom).Size(800, 150).Position(0, 100).Row(30)
