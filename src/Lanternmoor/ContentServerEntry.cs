@@ -5,9 +5,12 @@ using Lanternmoor.Engine.Content;
 namespace Lanternmoor;
 
 /// <summary>
-/// "--serve-content [FOLDER] [--port N] [--frames N]": serves a content folder (the shipped "content"
-/// data by default) as our content server on 127.0.0.1 until Ctrl+C, or for N seconds when --frames
-/// is given (one frame counts as a thirtieth of a second, as in headless runs).
+/// The content server of a run. By default the game starts our content server inside itself on 127.0.0.1 at a
+/// free port, serving the downloadable chapter sets it ships as files ("content-server" of the data folder);
+/// the sets are downloaded from it into the cache of the data folder as from any content server.
+/// "--content-server URL" points the game at another one instead. "--serve-content [FOLDER] [--port N] [--frames N]"
+/// runs the server alone (the downloadable sets by default) until Ctrl+C, or for N seconds when --frames is given
+/// (one frame counts as a thirtieth of a second, as in headless runs).
 /// </summary>
 public static class ContentServerEntry
 {
@@ -17,7 +20,7 @@ public static class ContentServerEntry
 
     public static int Run(HostOptions options)
     {
-        if (ServerEntry.TryPrepare(options, Option, "content", "content", DefaultPort, out var folder, out var port) is { } refused)
+        if (ServerEntry.TryPrepare(options, Option, Game.ChapterContentWriter.ServerFolderName, "content", DefaultPort, out var folder, out var port) is { } refused)
         {
             return refused;
         }
@@ -38,7 +41,18 @@ public static class ContentServerEntry
         return 0;
     }
 
-    /// <summary>"--content-server URL": the game downloads the chapter sets it does not ship from our content server.</summary>
-    public static void Apply(HostOptions options, World world) =>
-        ServerEntry.ApplyClientOption(options, ClientOption, url => Game.ContentServerAddress.Use(world, url), "Content sets from");
+    /// <summary>
+    /// Puts the game's content server on the world: "--content-server URL", or our server for the run, started here
+    /// on 127.0.0.1 over the shipped downloadable sets. Disposing the returned handle stops that server.
+    /// </summary>
+    public static IDisposable? Apply(HostOptions options, World world)
+    {
+        if (options.Extra.ContainsKey(ClientOption))
+        {
+            ServerEntry.ApplyClientOption(options, ClientOption, url => Game.ContentServerAddress.Use(world, url), "Content sets from");
+            return null;
+        }
+
+        return Game.LocalContentServer.Start(world);
+    }
 }

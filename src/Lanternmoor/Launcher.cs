@@ -68,7 +68,7 @@ public static class Launcher
             var logged = Log.OpenFile(Path.Combine(world.App.PersistentDataPath, "logs", "lanternmoor.log"));
             Log.Info($"[Launcher] Lanternmoor {world.App.Version}, data in {world.App.PersistentDataPath}");
             ConfigServerEntry.Apply(options, world);
-            ContentServerEntry.Apply(options, world);
+            using var content = ContentServerEntry.Apply(options, world);
             ApplyPurchases(options, world);
             ApplyAdsAndAnalytics(options, world);
             using var backend = BackendServerEntry.Apply(options, world);

@@ -64,38 +64,6 @@ public sealed class MapInGameTests : IDisposable
         return new Vector2(p.X, p.Y);
     }
 
-    /// <summary>Profile with every level before <paramref name="levels"/> won with one star and the puzzles before <paramref name="puzzle"/> assembled.</summary>
-    private void Progress(int levels, int puzzle)
-    {
-        var progress = Data.m_levelDataController;
-        var state = Data.m_gameState;
-        for (var i = 0; i < levels; i++)
-        {
-            progress.SetScore(i, 100f);
-            progress.SetLCData(new LevelCompleteData(i, 100f, 2, 1, 0, 10f, 0, state), i);
-            state.SetState(m_run.App.GlobalConst.ANIM_UNLOK_PLAYED + "_" + i, 1);
-        }
-
-        for (var c = 0; c < puzzle; c++)
-        {
-            progress.SetPuzzleAsComplete(c);
-            state.SetState(m_run.App.GlobalConst.HISTORY_BEGIN + c, 1);
-            state.SetState(m_run.App.GlobalConst.HISTORY_END + c, 1);
-        }
-
-        state.SetState(m_run.App.GlobalConst.HISTORY_BEGIN + puzzle, 1);
-        if (levels >= m_run.App.GlobalConst.WOF_ACTIVE_LEVEL)
-        {
-            // A player this far met the wheel's lesson when the wheel opened.
-            state.SetState(m_run.App.GlobalConst.TUTORIAL_KEY_WOF, 1);
-        }
-
-        if (levels > 0)
-        {
-            m_run.MarkStartupLessonsDone();
-        }
-    }
-
     [Fact]
     public void A_new_player_gets_chapter_one_with_twelve_buttons_and_a_tap_on_the_first_asks_for_its_preview()
     {
@@ -146,7 +114,7 @@ public sealed class MapInGameTests : IDisposable
     [Fact]
     public void A_profile_at_chapter_three_switches_both_ways_by_arrows_and_by_swipes()
     {
-        Progress(levels: 24, puzzle: 2);
+        m_run.Progress(levels: 24, puzzle: 2);
         var view = OpenMap();
         var map = view.Controller!;
         Assert.Equal(2, map.m_currentChapterNumber);
@@ -178,7 +146,7 @@ public sealed class MapInGameTests : IDisposable
         var tutorial = m_run.App.TutorialController!;
         var started = new List<string>();
         m_run.Bus.OnStartedTutorialEvent += started.Add;
-        Progress(levels: 24, puzzle: 2);
+        m_run.Progress(levels: 24, puzzle: 2);
 
         Assert.True(Host.StepUntil(() => Host.FindButton("Play") is not null, maxFrames: 30 * 20), "no Play button");
         Host.ClickButton("Play");

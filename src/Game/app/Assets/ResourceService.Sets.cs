@@ -17,27 +17,8 @@ public partial class ResourceService
     public string LocationName(int location) => m_sbData.Name + location.ToString(System.Globalization.CultureInfo.InvariantCulture);
 
     /// <summary>The set's bundles: each chapter's map, puzzle and two stories, the next chapter's map and puzzle (but after the last set), the set's location.</summary>
-    public List<string> GetBundleNamesOfSet(int index)
-    {
-        var names = new List<string>();
-        var chapters = m_globalConst.ADDRESSABLE_BUNDLE_SETS[index];
-        foreach (var c in chapters)
-        {
-            names.Add(MapName(c));
-            names.Add(PuzzleName(c));
-            names.Add(StoryBeginName(c));
-            names.Add(StoryEndName(c));
-        }
-
-        if (!IsLastSet(index))
-        {
-            names.Add(MapName(chapters[^1] + 1));
-            names.Add(PuzzleName(chapters[^1] + 1));
-        }
-
-        names.Add(LocationName(m_globalConst.ADDRESSABLE_STARBUILDING_SETS[index]));
-        return names;
-    }
+    public List<string> GetBundleNamesOfSet(int index) =>
+        ChapterContentWriter.BundleNamesOfSets(index, index, m_globalConst, m_mapData, m_puzzleData, m_historyData, m_sbData);
 
     public bool IsLastSet(int index) => index >= SetCount - 1;
 

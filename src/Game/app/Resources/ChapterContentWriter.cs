@@ -6,9 +6,9 @@ namespace Lanternmoor.Game;
 
 /// <summary>
 /// Writes the description files of the chapter bundles in the form the content sets carry them: one folder per
-/// bundle, named by its prefix and number, with one JSON file. The shipped set under data/content was written
-/// this way, and tests write the downloadable sets with it for a content server. The level points wind up the
-/// chapter's picture from bottom left to top right; a chapter holds twelve levels.
+/// bundle, named by its prefix and number, with one JSON file. The shipped set under data/content and the
+/// downloadable sets under data/content-server (what the content server serves) were written this way. The level
+/// points wind up the chapter's picture from bottom left to top right; a chapter holds twelve levels.
 /// </summary>
 public static class ChapterContentWriter
 {
@@ -16,6 +16,57 @@ public static class ChapterContentWriter
     public const string MapFile = "map.json";
     public const string PuzzleFile = "puzzle.json";
     public const string LocationFile = "location.json";
+
+    /// <summary>The data folder of the sets the game downloads, as the content server serves them.</summary>
+    public const string ServerFolderName = "content-server";
+
+    /// <summary>
+    /// The bundle names of the sets <paramref name="first"/> to <paramref name="last"/>: each chapter's map, puzzle
+    /// and two stories, the next chapter's map and puzzle (but after the last set), the set's location.
+    /// </summary>
+    public static List<string> BundleNamesOfSets(int first, int last, GlobalConst? constants = null, DataModelsResource? prefixes = null)
+    {
+        prefixes ??= new DataModelsResource();
+        return BundleNamesOfSets(first, last, constants ?? new GlobalConst(), prefixes.Map, prefixes.Pazzle, prefixes.History, prefixes.StarBuilding);
+    }
+
+    public static List<string> BundleNamesOfSets(int first, int last, GlobalConst constants, MapBandle map, PazzleBundl puzzle, HistoryBandl history, SBBandle location)
+    {
+        var sets = constants.ADDRESSABLE_BUNDLE_SETS;
+        var names = new List<string>();
+        for (var set = first; set <= last; set++)
+        {
+            foreach (var chapter in sets[set])
+            {
+                names.Add(Named(map.Name, chapter));
+                names.Add(Named(puzzle.Name, chapter));
+                names.Add(Named(history.NameBegin, chapter));
+                names.Add(Named(history.NameEnd, chapter));
+            }
+
+            if (set < sets.Count - 1)
+            {
+                names.Add(Named(map.Name, sets[set][^1] + 1));
+                names.Add(Named(puzzle.Name, sets[set][^1] + 1));
+            }
+
+            names.Add(Named(location.Name, constants.ADDRESSABLE_STARBUILDING_SETS[set]));
+        }
+
+        return names.Distinct(StringComparer.Ordinal).ToList();
+    }
+
+    /// <summary>
+    /// The bundles of the downloadable sets (1 to the last) that <paramref name="shippedRoot"/> does not already hold:
+    /// those the content server serves.
+    /// </summary>
+    public static List<string> DownloadableBundleNames(string shippedRoot, GlobalConst? constants = null)
+    {
+        constants ??= new GlobalConst();
+        return BundleNamesOfSets(1, constants.ADDRESSABLE_BUNDLE_SETS.Count - 1, constants)
+            .Where(name => !Directory.Exists(Path.Combine(shippedRoot, name)))
+            .ToList();
+    }
 
     private static readonly JsonSerializerOptions s_json = new() { WriteIndented = true };
 
@@ -114,6 +165,8 @@ public static class ChapterContentWriter
         ["location"] = location,
         ["name"] = "Area" + location.ToString(CultureInfo.InvariantCulture),
     };
+
+    private static string Named(string prefix, int number) => prefix + number.ToString(CultureInfo.InvariantCulture);
 
     private static bool TryNumber(string name, string prefix, out int number)
     {

@@ -24,9 +24,8 @@ public sealed class ContentSetsTests : IDisposable
 
     public ContentSetsTests()
     {
-        var names = new ResourceNames();
-        ChapterContentWriter.WriteBundles(Path.Combine(m_root, "shipped"), names.OfSets(0, 0));
-        ChapterContentWriter.WriteBundles(Path.Combine(m_root, "server"), names.OfSets(1, 11));
+        ChapterContentWriter.WriteBundles(Path.Combine(m_root, "shipped"), ChapterContentWriter.BundleNamesOfSets(0, 0));
+        ChapterContentWriter.WriteBundles(Path.Combine(m_root, "server"), ChapterContentWriter.BundleNamesOfSets(1, 11));
         m_bus.OnShowAdressableProblemWindowEvent += (type, _, _) => m_windows.Add(type);
         m_bus.OnSetDownloadPercentageUpdateEvent += m_percents.Add;
         m_bus.OnSetDownloadCompleteEvent += () => m_completions++;
@@ -143,36 +142,5 @@ public sealed class ContentSetsTests : IDisposable
             CompletedLevelCount = () => 0,
         };
         m_service.Initialize();
-    }
-
-    /// <summary>The bundle names of a range of sets, as the service names them.</summary>
-    private sealed class ResourceNames
-    {
-        private readonly GlobalConst m_const = new();
-        private readonly DataModelsResource m_prefixes = new();
-
-        public IEnumerable<string> OfSets(int first, int last)
-        {
-            var names = new List<string>();
-            for (var set = first; set <= last; set++)
-            {
-                foreach (var chapter in m_const.ADDRESSABLE_BUNDLE_SETS[set])
-                {
-                    names.AddRange(new[] { m_prefixes.Map.Name, m_prefixes.Pazzle.Name, m_prefixes.History.NameBegin, m_prefixes.History.NameEnd }
-                        .Select(p => p + chapter.ToString(System.Globalization.CultureInfo.InvariantCulture)));
-                }
-
-                if (set < 11)
-                {
-                    var next = m_const.ADDRESSABLE_BUNDLE_SETS[set][^1] + 1;
-                    names.Add(m_prefixes.Map.Name + next.ToString(System.Globalization.CultureInfo.InvariantCulture));
-                    names.Add(m_prefixes.Pazzle.Name + next.ToString(System.Globalization.CultureInfo.InvariantCulture));
-                }
-
-                names.Add(m_prefixes.StarBuilding.Name + m_const.ADDRESSABLE_STARBUILDING_SETS[set].ToString(System.Globalization.CultureInfo.InvariantCulture));
-            }
-
-            return names.Distinct();
-        }
     }
 }

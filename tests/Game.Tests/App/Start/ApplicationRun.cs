@@ -15,11 +15,13 @@ public sealed class ApplicationRun : IDisposable
     private bool m_disposed;
 
     /// <param name="dataDir">The data folder of an earlier run (the same installation started again); a new temporary one by default.</param>
-    public ApplicationRun(int width = 1920, int height = 1080, bool isDebugMode = false, Func<SceneContext, SceneContext>? changeMain = null, string? dataDir = null)
+    /// <param name="beforeStart">What the launcher does to the world before the start scene (a content server, say).</param>
+    public ApplicationRun(int width = 1920, int height = 1080, bool isDebugMode = false, Func<SceneContext, SceneContext>? changeMain = null, string? dataDir = null, Action<World>? beforeStart = null)
     {
         m_dataDir = dataDir ?? Path.Combine(Path.GetTempPath(), "lanternmoor-app-" + Guid.NewGuid().ToString("N"));
         Host = new HeadlessHost(new HostOptions { Headless = true, DataDir = m_dataDir }, width: width, height: height);
         Log.MessageReceived += Record;
+        beforeStart?.Invoke(World);
         var constants = ApplicationScenes.Register(World, isDebugMode);
         if (changeMain is not null)
         {
@@ -89,6 +91,38 @@ public sealed class ApplicationRun : IDisposable
         })
         {
             state.SetState(name, 1);
+        }
+    }
+
+    /// <summary>Profile with every level before <paramref name="levels"/> won with one star and the puzzles before <paramref name="puzzle"/> assembled.</summary>
+    public void Progress(int levels, int puzzle)
+    {
+        var progress = App.DataBaseHolder.m_levelDataController;
+        var state = App.DataBaseHolder.m_gameState;
+        for (var i = 0; i < levels; i++)
+        {
+            progress.SetScore(i, 100f);
+            progress.SetLCData(new LevelCompleteData(i, 100f, 2, 1, 0, 10f, 0, state), i);
+            state.SetState(App.GlobalConst.ANIM_UNLOK_PLAYED + "_" + i, 1);
+        }
+
+        for (var c = 0; c < puzzle; c++)
+        {
+            progress.SetPuzzleAsComplete(c);
+            state.SetState(App.GlobalConst.HISTORY_BEGIN + c, 1);
+            state.SetState(App.GlobalConst.HISTORY_END + c, 1);
+        }
+
+        state.SetState(App.GlobalConst.HISTORY_BEGIN + puzzle, 1);
+        if (levels >= App.GlobalConst.WOF_ACTIVE_LEVEL)
+        {
+            // A player this far met the wheel's lesson when the wheel opened.
+            state.SetState(App.GlobalConst.TUTORIAL_KEY_WOF, 1);
+        }
+
+        if (levels > 0)
+        {
+            MarkStartupLessonsDone();
         }
     }
 
