@@ -3,7 +3,6 @@ using Lanternmoor.Game;
 namespace Lanternmoor.Backend.Tests;
 
 /// <summary>The cloud save against our backend on loopback: the validation's three roads, the batches and the adaptive interval.</summary>
-[Collection("World")]
 public sealed class CloudSaveTests
 {
     [Fact]

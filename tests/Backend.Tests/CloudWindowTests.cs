@@ -3,7 +3,6 @@ using Lanternmoor.Game;
 namespace Lanternmoor.Backend.Tests;
 
 /// <summary>The cloud save's windows in the running game, opened by their bus events and used by their buttons.</summary>
-[Collection("World")]
 public sealed class CloudWindowTests
 {
     [Fact]

@@ -4,7 +4,6 @@ using Lanternmoor.Game;
 namespace Lanternmoor.Backend.Tests;
 
 /// <summary>The cups functions against our backend: the score cache, the table, and how each kind of answer reaches the callers.</summary>
-[Collection("World")]
 public sealed class CupsTests
 {
     [Fact]

@@ -9,7 +9,6 @@ namespace Lanternmoor.Backend.Tests;
 /// kept sealed and replayed after the next login, and the purchase it proves is granted once, however often it
 /// comes back.
 /// </summary>
-[Collection("World")]
 public sealed class ReceiptTests
 {
     private const string CrystalStoreId = "com.quillforge.lanternmoor.crystal_1";

@@ -11,6 +11,19 @@ public static class HostPolling
 {
     public static void StepUntilTrue(this HeadlessHost host, Func<bool> condition, int seconds = 20)
     {
+        if (!host.StepUntilWithin(condition, seconds))
+        {
+            throw new TimeoutException("the work did not finish in time");
+        }
+    }
+
+    /// <summary>
+    /// Steps until the condition holds or <paramref name="seconds"/> of real time pass (false then): for what waits on
+    /// work done on other threads (a content set read, an item loaded, a download), which takes real time rather
+    /// than frames, and more of it while other tests share the machine.
+    /// </summary>
+    public static bool StepUntilWithin(this HeadlessHost host, Func<bool> condition, int seconds = 30)
+    {
         ArgumentNullException.ThrowIfNull(host);
         ArgumentNullException.ThrowIfNull(condition);
         var watch = Stopwatch.StartNew();
@@ -18,12 +31,14 @@ public static class HostPolling
         {
             if (watch.Elapsed > TimeSpan.FromSeconds(seconds))
             {
-                throw new TimeoutException("the work did not finish in time");
+                return condition();
             }
 
             host.StepFrame();
             Thread.Sleep(1);
         }
+
+        return true;
     }
 
     public static void StepUntilDone(this HeadlessHost host, Task task, int seconds = 20) => host.StepUntilTrue(() => task.IsCompleted, seconds);

@@ -13,6 +13,7 @@ public sealed class LogCapture : IDisposable
     private readonly AsyncLocal<bool> m_mine = new();
     private readonly List<(string Message, LogType Type)> m_lines = new();
     private readonly LogType? m_only;
+    private readonly Action<string, string, LogType>? m_hear;
     private bool m_disposed;
 
     /// <param name="only">Keeps only lines of this type (errors, say); null keeps every line.</param>
@@ -21,6 +22,13 @@ public sealed class LogCapture : IDisposable
         m_only = only;
         m_mine.Value = true;
         Log.MessageReceived += Record;
+    }
+
+    /// <summary>Also hands each line of this flow (its text, stack trace and type) to <paramref name="hear"/> as it is written, on the writing thread.</summary>
+    public LogCapture(Action<string, string, LogType> hear)
+        : this()
+    {
+        m_hear = hear;
     }
 
     /// <summary>A copy of the lines caught so far, in the order they were written.</summary>
@@ -64,5 +72,7 @@ public sealed class LogCapture : IDisposable
         {
             m_lines.Add((message, type));
         }
+
+        m_hear?.Invoke(message, stack, type);
     }
 }

@@ -2,12 +2,15 @@ namespace Lanternmoor.Engine;
 
 /// <summary>
 /// A small reproducible random generator (xorshift128). <see cref="Global"/> is the game-wide generator
-/// that level builders and shuffles draw from; code that needs a repeatable order from a seed makes its own
-/// instance rather than reseeding the global one, so other users of the global sequence are not disturbed.
-/// Not thread-safe: main thread only.
+/// that level builders and shuffles draw from: the running world's; code that needs a repeatable order from a
+/// seed makes its own instance rather than reseeding the global one, so other users of the global sequence are
+/// not disturbed. Not thread-safe: main thread only.
 /// </summary>
 public sealed class RandomSource
 {
+    private static readonly AsyncLocal<RandomSource?> s_flow = new();
+    private static int s_made;
+
     private uint m_x;
     private uint m_y;
     private uint m_z;
@@ -19,8 +22,28 @@ public sealed class RandomSource
         InitState(seed);
     }
 
-    /// <summary>The game-wide generator, seeded from the clock when the process starts.</summary>
-    public static RandomSource Global { get; } = new(unchecked(Environment.TickCount ^ (int)DateTime.UtcNow.Ticks));
+    /// <summary>
+    /// The game-wide generator: the running world's (<see cref="World.Random"/>). Without a world, the flow's own,
+    /// seeded from the clock when first used; a world made later in the same flow goes on with it, so a sequence
+    /// seeded before a host starts is the one its game draws from.
+    /// </summary>
+    public static RandomSource Global => World.CurrentOrNull?.Random ?? OfFlow;
+
+    /// <summary>This flow's generator, made (from the clock) on first use; the threads and tasks it starts share it.</summary>
+    internal static RandomSource OfFlow
+    {
+        get
+        {
+            if (s_flow.Value is { } source)
+            {
+                return source;
+            }
+
+            // Two flows starting in the same tick still get different sequences.
+            var seed = unchecked(Environment.TickCount ^ (int)DateTime.UtcNow.Ticks ^ (Interlocked.Increment(ref s_made) * 0x2545F491));
+            return s_flow.Value = new RandomSource(seed);
+        }
+    }
 
     /// <summary>A float uniform in [0, 1], both ends included.</summary>
     public float Value => (NextUInt() & 0x7FFFFF) / (float)0x7FFFFF;

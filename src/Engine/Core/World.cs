@@ -14,11 +14,17 @@ namespace Lanternmoor.Engine;
 /// <item>end-of-frame routines and tasks resume, then destroyed objects go (OnDisable, OnDestroy).</item>
 /// </list>
 /// Game code reaches the running world through <see cref="Current"/>; everything runs on the main thread.
+/// <para>
+/// The running world belongs to the flow of work that made it current (the thread that created or stepped it,
+/// and the tasks, awaits and threads started from there), not to the process: painting workers and
+/// continuations see the world of the code that started them, and two hosts stepped side by side on two threads
+/// never see each other's. The game has one world on its main thread, which every flow of the game comes from.
+/// </para>
 /// </summary>
 public sealed class World : IDisposable
 {
     private static readonly ConcurrentDictionary<(Type, string), bool> s_overrides = new();
-    private static World? s_current;
+    private static readonly AsyncLocal<World?> s_current = new();
 
     private readonly List<Component?> m_updateList = new();
     private readonly List<Component?> m_lateUpdateList = new();
@@ -31,6 +37,7 @@ public sealed class World : IDisposable
     private int m_updateHoles;
     private int m_lateHoles;
     private double m_lastRealtime;
+    private bool m_disposed;
 
     public World(IClock? wallClock = null)
     {
@@ -45,33 +52,30 @@ public sealed class World : IDisposable
         Input = new InputState();
         m_lastRealtime = WallClock.Elapsed;
         MainThread = Environment.CurrentManagedThreadId;
-        s_current = this;
+
+        // A sequence the flow seeded before it made its world (a test replaying one layout) goes on in the world.
+        Random = RandomSource.OfFlow;
+        s_current.Value = this;
     }
 
-    // On a thread that runs work left over from a world that has gone, the world that was current when that work
-    // began is hidden: the work cannot reach into whichever world was created after its own. A world the work
-    // creates itself is its own and shows as usual.
-    [ThreadStatic]
-    private static bool t_detached;
+    // A world that has been disposed is current nowhere: work still running from its flow finds no world.
+    private static World? Visible => s_current.Value is { m_disposed: false } world ? world : null;
 
-    [ThreadStatic]
-    private static World? t_hidden;
-
-    private static World? Visible => t_detached && ReferenceEquals(s_current, t_hidden) ? null : s_current;
-
-    /// <summary>The running world. Set by the most recently created world (hosts create one).</summary>
+    /// <summary>The running world of this flow: the one its thread last created, stepped or made current.</summary>
     public static World Current => Visible ?? throw new InvalidOperationException("No world is running: create a host first.");
 
     public static bool HasCurrent => Visible is not null;
 
+    internal static World? CurrentOrNull => Visible;
+
     /// <summary>
-    /// Runs work that belongs to a world already gone, off its main loop: it does not see the world current when it
-    /// began, and what it throws is logged rather than taking the process down.
+    /// Runs work that belongs to a world already gone, off its main loop: it sees no world (a world it creates itself
+    /// is its own and shows as usual), and what it throws is logged rather than taking the process down.
     /// </summary>
     internal static void RunDetached(SendOrPostCallback work, object? state)
     {
-        var (wasDetached, wasHidden) = (t_detached, t_hidden);
-        (t_detached, t_hidden) = (true, s_current);
+        var was = s_current.Value;
+        s_current.Value = null;
         try
         {
             work(state);
@@ -82,7 +86,7 @@ public sealed class World : IDisposable
         }
         finally
         {
-            (t_detached, t_hidden) = (wasDetached, wasHidden);
+            s_current.Value = was;
         }
     }
 
@@ -104,6 +108,9 @@ public sealed class World : IDisposable
 
     public InputState Input { get; }
 
+    /// <summary>The world's random sequence: what level builders and shuffles draw from (<see cref="RandomSource.Global"/>).</summary>
+    public RandomSource Random { get; }
+
     /// <summary>Typed services the host adds (drawing, audio, preferences...), looked up by type.</summary>
     public Dictionary<Type, object> Services { get; } = new();
 
@@ -119,13 +126,13 @@ public sealed class World : IDisposable
     public void SetService<T>(T service)
         where T : class => Services[typeof(T)] = service;
 
-    /// <summary>Makes this world current again (tests that keep two worlds switch between them).</summary>
-    public void MakeCurrent() => s_current = this;
+    /// <summary>Makes this world current in this flow again (tests that keep two worlds switch between them).</summary>
+    public void MakeCurrent() => s_current.Value = this;
 
     /// <summary>Runs one frame of <paramref name="deltaSeconds"/> unscaled seconds; <paramref name="draw"/> runs after LateUpdate.</summary>
     public void RunFrame(float deltaSeconds, Action? draw = null)
     {
-        s_current = this;
+        s_current.Value = this;
         var t = FrameSections.Begin();
         BeginFrame(deltaSeconds);
         Scenes.ProcessPending();
@@ -274,9 +281,10 @@ public sealed class World : IDisposable
         }
 
         Services.Clear();
-        if (s_current == this)
+        m_disposed = true;
+        if (s_current.Value == this)
         {
-            s_current = null;
+            s_current.Value = null;
         }
     }
 

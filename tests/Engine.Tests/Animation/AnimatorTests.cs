@@ -2,7 +2,6 @@ using Lanternmoor.Engine.Animation;
 
 namespace Lanternmoor.Engine.Tests.Animation;
 
-[Collection("World")]
 public sealed class AnimatorTests : IDisposable
 {
     private readonly HeadlessHost m_host = new();

@@ -2,7 +2,6 @@ using Lanternmoor.Engine.Audio;
 
 namespace Lanternmoor.Engine.Tests.Audio;
 
-[Collection("World")]
 public sealed class AudioTests : IDisposable
 {
     private readonly HeadlessHost m_host = new();

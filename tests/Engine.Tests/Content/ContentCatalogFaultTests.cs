@@ -4,9 +4,9 @@ using Reply = Lanternmoor.Engine.Tests.Web.LoopbackHttpServer.Reply;
 
 namespace Lanternmoor.Engine.Tests.Content;
 
-[Collection("World")]
 public sealed class ContentCatalogFaultTests : IDisposable
 {
+    private readonly LogCapture m_collectCapture;
     private readonly string m_root = Directory.CreateTempSubdirectory("lm-content-faults-").FullName;
     private readonly HeadlessHost m_host = new();
     private readonly List<string> m_warnings = new();
@@ -17,14 +17,14 @@ public sealed class ContentCatalogFaultTests : IDisposable
         Write("server/map_4/map.txt", "fourth chapter");
         Write("server/sets.json", """{"sets":[{"name":"map_4","dependencies":["common"]}]}""");
         Directory.CreateDirectory(Path.Combine(m_root, "shipped"));
-        Log.MessageReceived += Collect;
+        m_collectCapture = new LogCapture(Collect);
     }
 
     private string Cache => Path.Combine(m_root, "cache");
 
     public void Dispose()
     {
-        Log.MessageReceived -= Collect;
+        m_collectCapture.Dispose();
         m_host.Dispose();
         Directory.Delete(m_root, recursive: true);
     }

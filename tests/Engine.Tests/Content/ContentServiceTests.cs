@@ -5,7 +5,6 @@ using Reply = Lanternmoor.Engine.Tests.Web.LoopbackHttpServer.Reply;
 
 namespace Lanternmoor.Engine.Tests.Content;
 
-[Collection("World")]
 public sealed class ContentServiceTests : IDisposable
 {
     private readonly string m_root = Directory.CreateTempSubdirectory("lm-content-").FullName;

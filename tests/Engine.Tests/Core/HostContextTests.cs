@@ -5,7 +5,6 @@ namespace Lanternmoor.Engine.Tests.Core;
 /// they were made must not leave the thread with a context nobody pumps any more: an await on that thread (the
 /// test runner's own) would never resume.
 /// </summary>
-[Collection("World")]
 public sealed class HostContextTests
 {
     [Fact]

@@ -1,6 +1,5 @@
 namespace Lanternmoor.Engine.Tests.Core;
 
-[Collection("World")]
 public sealed class LifecycleTests : IDisposable
 {
     private readonly HeadlessHost m_host = new();
@@ -73,7 +72,7 @@ public sealed class LifecycleTests : IDisposable
             }
         }
 
-        Log.MessageReceived += Hook;
+        var hookCapture = new LogCapture(Hook);
         try
         {
             Assert.Null(m_host.World.Templates.Instantiate("Prefabs/Nowhere"));
@@ -81,7 +80,7 @@ public sealed class LifecycleTests : IDisposable
         }
         finally
         {
-            Log.MessageReceived -= Hook;
+            hookCapture.Dispose();
         }
 
         Assert.Single(errors);
@@ -195,14 +194,14 @@ public sealed class LifecycleTests : IDisposable
 
         new GameObject("bad").AddComponent(new Probe { Journal = new(), OnUpdate = () => throw new InvalidOperationException("boom") });
         new GameObject("good").AddComponent(new Probe { Journal = journal, Tag = "good" });
-        Log.MessageReceived += Hook;
+        var hookCapture = new LogCapture(Hook);
         try
         {
             m_host.StepFrame();
         }
         finally
         {
-            Log.MessageReceived -= Hook;
+            hookCapture.Dispose();
         }
 
         Assert.Contains("good.Update@1", journal);

@@ -1,6 +1,6 @@
 namespace Lanternmoor.Engine.Tests.Core;
 
-[Collection("World")]
+[Collection("Process")]
 public sealed class LogFileTests : IDisposable
 {
     private readonly string m_folder = Directory.CreateTempSubdirectory("lm-log-").FullName;

@@ -2,7 +2,6 @@ using System.Collections;
 
 namespace Lanternmoor.Engine.Tests.Core;
 
-[Collection("World")]
 public sealed class RoutineTests : IDisposable
 {
     private readonly HeadlessHost m_host = new();
@@ -181,7 +180,7 @@ public sealed class RoutineTests : IDisposable
             throw new InvalidOperationException("bad step");
         }
 
-        Log.MessageReceived += Hook;
+        var hookCapture = new LogCapture(Hook);
         try
         {
             var r = m_owner.StartRoutine(Broken());
@@ -190,7 +189,7 @@ public sealed class RoutineTests : IDisposable
         }
         finally
         {
-            Log.MessageReceived -= Hook;
+            hookCapture.Dispose();
         }
 
         Assert.Single(logged);

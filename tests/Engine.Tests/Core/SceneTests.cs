@@ -1,6 +1,5 @@
 namespace Lanternmoor.Engine.Tests.Core;
 
-[Collection("World")]
 public sealed class SceneTests : IDisposable
 {
     private readonly HeadlessHost m_host = new();

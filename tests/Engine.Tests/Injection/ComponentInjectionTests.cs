@@ -2,7 +2,6 @@ using Lanternmoor.Engine.Injection;
 
 namespace Lanternmoor.Engine.Tests.Injection;
 
-[Collection("World")]
 public sealed class ComponentInjectionTests : IDisposable
 {
     private readonly World m_world = new(new FakeClock());

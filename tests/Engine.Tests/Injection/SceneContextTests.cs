@@ -5,7 +5,6 @@ using LevelDataModel = Lanternmoor.Engine.Tests.Injection.LifecycleStepTests.Lev
 
 namespace Lanternmoor.Engine.Tests.Injection;
 
-[Collection("World")]
 public sealed class SceneContextTests : IDisposable
 {
     private readonly World m_world = new(new FakeClock());

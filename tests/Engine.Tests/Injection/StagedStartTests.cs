@@ -6,7 +6,6 @@ using LevelDataModel = Lanternmoor.Engine.Tests.Injection.LifecycleStepTests.Lev
 
 namespace Lanternmoor.Engine.Tests.Injection;
 
-[Collection("World")]
 public sealed class StagedStartTests : IDisposable
 {
     private readonly World m_world = new(new FakeClock());
@@ -116,7 +115,7 @@ public sealed class StagedStartTests : IDisposable
             }
         }
 
-        Log.MessageReceived += Record;
+        var recordCapture = new LogCapture(Record);
         try
         {
             var start = new StagedStart(TimeSpan.FromMilliseconds(3), Ticking());
@@ -149,7 +148,7 @@ public sealed class StagedStartTests : IDisposable
         }
         finally
         {
-            Log.MessageReceived -= Record;
+            recordCapture.Dispose();
         }
     }
 

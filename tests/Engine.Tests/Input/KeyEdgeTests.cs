@@ -1,6 +1,5 @@
 namespace Lanternmoor.Engine.Tests.Input;
 
-[Collection("World")]
 public sealed class KeyEdgeTests : IDisposable
 {
     private readonly HeadlessHost m_host = new();

@@ -2,7 +2,6 @@ using System.Numerics;
 
 namespace Lanternmoor.Engine.Tests.Input;
 
-[Collection("World")]
 public sealed class PointerEventTests : IDisposable
 {
     private readonly HeadlessHost m_host = new();

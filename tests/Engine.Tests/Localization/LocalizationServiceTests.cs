@@ -3,9 +3,9 @@ using Lanternmoor.Engine.Localization;
 
 namespace Lanternmoor.Engine.Tests.Localization;
 
-[Collection("World")]
 public sealed class LocalizationServiceTests : IDisposable
 {
+    private readonly LogCapture m_onLogCapture;
     private readonly string m_root = Directory.CreateTempSubdirectory("lm-l10n-").FullName;
     private readonly HeadlessHost m_host = new();
     private readonly List<string> m_warnings = new();
@@ -35,12 +35,12 @@ public sealed class LocalizationServiceTests : IDisposable
             @rtl true
             common/level_name = مستوى
             """);
-        Log.MessageReceived += OnLog;
+        m_onLogCapture = new LogCapture(OnLog);
     }
 
     public void Dispose()
     {
-        Log.MessageReceived -= OnLog;
+        m_onLogCapture.Dispose();
         m_host.Dispose();
         Directory.Delete(m_root, recursive: true);
     }

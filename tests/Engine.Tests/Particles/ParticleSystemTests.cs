@@ -3,7 +3,6 @@ using Lanternmoor.Engine.Particles;
 
 namespace Lanternmoor.Engine.Tests.Particles;
 
-[Collection("World")]
 public sealed class ParticleSystemTests : IDisposable
 {
     private readonly HeadlessHost m_host = new();

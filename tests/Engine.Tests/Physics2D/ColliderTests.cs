@@ -2,7 +2,6 @@ using System.Numerics;
 
 namespace Lanternmoor.Engine.Tests.Physics2D;
 
-[Collection("World")]
 public sealed class ColliderTests : IDisposable
 {
     private readonly HeadlessHost m_host = new();

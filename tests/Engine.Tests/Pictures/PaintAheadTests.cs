@@ -2,7 +2,7 @@ using System.Numerics;
 
 namespace Lanternmoor.Engine.Tests.Pictures;
 
-[Collection("World")]
+[Collection("Process")]
 public sealed class PaintAheadTests : IDisposable
 {
     private readonly HeadlessHost m_host = new();

@@ -1,6 +1,5 @@
 namespace Lanternmoor.Engine.Tests.Pictures;
 
-[Collection("World")]
 public sealed class SpriteAtlasTests
 {
     [Fact]
@@ -34,14 +33,14 @@ public sealed class SpriteAtlasTests
             }
         }
 
-        Log.MessageReceived += Hook;
+        var hookCapture = new LogCapture(Hook);
         try
         {
             Assert.Null(atlas.GetSprite("royal_reward"));
         }
         finally
         {
-            Log.MessageReceived -= Hook;
+            hookCapture.Dispose();
         }
 
         Assert.Contains(warnings, w => w.Contains("royal_reward", StringComparison.Ordinal));
@@ -65,7 +64,7 @@ public sealed class SpriteAtlasTests
             }
         }
 
-        Log.MessageReceived += Hook;
+        var hookCapture = new LogCapture(Hook);
         try
         {
             Assert.Same(PictureLibrary.LoadAtlas("Tests/Atlas/Once"), PictureLibrary.LoadAtlas("Tests/Atlas/Once"));
@@ -74,7 +73,7 @@ public sealed class SpriteAtlasTests
         }
         finally
         {
-            Log.MessageReceived -= Hook;
+            hookCapture.Dispose();
         }
 
         Assert.Equal(1, builds);

@@ -2,7 +2,6 @@ using System.Numerics;
 
 namespace Lanternmoor.Engine.Tests.Rendering;
 
-[Collection("World")]
 public sealed class CameraTests : IDisposable
 {
     private readonly HeadlessHost m_host = new(width: 1280, height: 720);

@@ -3,7 +3,6 @@ using Lanternmoor.Engine.Tweening;
 
 namespace Lanternmoor.Engine.Tests.Tweening;
 
-[Collection("World")]
 public sealed class SequenceTests : IDisposable
 {
     private readonly HeadlessHost m_host = new();

@@ -4,7 +4,6 @@ using Lanternmoor.Engine.Tweening;
 
 namespace Lanternmoor.Engine.Tests.Tweening;
 
-[Collection("World")]
 public sealed class TweenTests : IDisposable
 {
     private readonly HeadlessHost m_host = new();

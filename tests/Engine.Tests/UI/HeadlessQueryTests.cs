@@ -2,7 +2,6 @@ using System.Numerics;
 
 namespace Lanternmoor.Engine.Tests.UI;
 
-[Collection("World")]
 public sealed class HeadlessQueryTests : IDisposable
 {
     private readonly HeadlessHost m_host = new(width: 1280, height: 720);

@@ -2,7 +2,6 @@ using System.Numerics;
 
 namespace Lanternmoor.Engine.Tests.UI;
 
-[Collection("World")]
 public sealed class ScrollViewTests : IDisposable
 {
     private readonly HeadlessHost m_host = new();

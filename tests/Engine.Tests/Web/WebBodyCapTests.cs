@@ -5,21 +5,22 @@ using Reply = Lanternmoor.Engine.Tests.Web.LoopbackHttpServer.Reply;
 
 namespace Lanternmoor.Engine.Tests.Web;
 
-[Collection("World")]
+[Collection("Process")]
 public sealed class WebBodyCapTests : IDisposable
 {
+    private readonly LogCapture m_collectCapture;
     private const long MemoryCeiling = 300L * 1024 * 1024;
 
     private readonly HeadlessHost m_host = new();
     private readonly List<string> m_warnings = new();
 
-    public WebBodyCapTests() => Log.MessageReceived += Collect;
+    public WebBodyCapTests() => m_collectCapture = new LogCapture(Collect);
 
     private WebService Client => WebService.For(m_host.World);
 
     public void Dispose()
     {
-        Log.MessageReceived -= Collect;
+        m_collectCapture.Dispose();
         m_host.Dispose();
     }
 

@@ -6,7 +6,6 @@ using Reply = Lanternmoor.Engine.Tests.Web.LoopbackHttpServer.Reply;
 
 namespace Lanternmoor.Engine.Tests.Web;
 
-[Collection("World")]
 public sealed class WebClientTests : IDisposable
 {
     private readonly HeadlessHost m_host = new();

@@ -4,7 +4,6 @@ using Lanternmoor.Game.Tests.Persistence;
 namespace Lanternmoor.Game.Tests.Config;
 
 /// <summary>The star-building, story-avatar and avatar files built into the game, and the two services that read them.</summary>
-[Collection("World")]
 public sealed class BuiltInFileTests : IDisposable
 {
     private readonly ConfigFolders m_folders = new();

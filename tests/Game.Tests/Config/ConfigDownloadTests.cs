@@ -3,7 +3,6 @@ using Lanternmoor.Engine;
 namespace Lanternmoor.Game.Tests.Config;
 
 /// <summary>The archive download against our own configuration server on loopback.</summary>
-[Collection("World")]
 public sealed class ConfigDownloadTests : IDisposable
 {
     private readonly HeadlessHost m_host = new();

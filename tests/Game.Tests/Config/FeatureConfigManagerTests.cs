@@ -3,7 +3,6 @@ using Lanternmoor.Engine.Injection;
 namespace Lanternmoor.Game.Tests.Config;
 
 /// <summary>Counts log lines that a start-up elsewhere writes too, so it runs apart from the other tests.</summary>
-[Collection("World")]
 public sealed class FeatureConfigManagerTests : IDisposable
 {
     private readonly ConfigFolders m_folders = new();

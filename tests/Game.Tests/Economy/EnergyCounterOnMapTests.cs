@@ -10,7 +10,6 @@ namespace Lanternmoor.Game.Tests.Economy;
 /// The energy plate over the map, as a new player meets it: the real start-up on a headless host with network
 /// time from a time server on loopback, the plate placed where the HUD puts it, and only what is on screen read.
 /// </summary>
-[Collection("World")]
 public sealed partial class EnergyCounterOnMapTests : IDisposable
 {
     // The server tells the device's own time, outside the seasons, so no seasonal popup comes before the map is ready.
@@ -35,7 +34,7 @@ public sealed partial class EnergyCounterOnMapTests : IDisposable
         // The map's series ends by bringing the game's own HUD in, with its own energy count: once it has, the HUD
         // is put away, so that only the plate under test is on screen.
         var series = m_run.App.InGameSequenceHub.GetSequence<ChapterLoadedSequenceHandler>()!;
-        Assert.True(Host.StepUntil(() => m_run.World.FindObjectOfType<MapSceneView>() is { IsChapterReady: true } && series.SequenceStatus == SequenceStatus.InActive, maxFrames: 30 * 20), "the map's series did not end");
+        Assert.True(Host.StepUntilWithin(() => m_run.World.FindObjectOfType<MapSceneView>() is { IsChapterReady: true } && series.SequenceStatus == SequenceStatus.InActive, seconds: 30), "the map's series did not end");
         m_run.World.FindObjectOfType<InGamePanel>()?.Close();
 
         // The HUD over the map puts the plate at the top of the screen, in front of everything else.

@@ -9,7 +9,6 @@ namespace Lanternmoor.Game.Tests.Economy;
 /// the time server has answered, and the answer (the same UTC time as the device's) arrives afterwards. The
 /// refill must neither lose nor gain the hours between the device's clock and the game clock.
 /// </summary>
-[Collection("World")]
 public sealed class EnergyNetworkTimeTests : IDisposable
 {
     private static readonly TimeSpan s_bound = TimeSpan.FromSeconds(10);

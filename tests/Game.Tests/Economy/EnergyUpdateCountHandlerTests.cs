@@ -3,7 +3,6 @@ using Lanternmoor.Engine;
 namespace Lanternmoor.Game.Tests.Economy;
 
 /// <summary>One counter driven by the handler on a frame-stepped host; network time stands still unless a test moves it.</summary>
-[Collection("World")]
 public sealed class EnergyUpdateCountHandlerTests : IDisposable
 {
     private readonly HeadlessHost m_host = new();

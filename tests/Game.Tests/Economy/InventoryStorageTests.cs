@@ -3,7 +3,6 @@ using Lanternmoor.Game.Tests.Persistence;
 namespace Lanternmoor.Game.Tests.Economy;
 
 /// <summary>Item definitions are registered process-wide, so these tests do not run beside others that register them.</summary>
-[Collection("World")]
 public sealed class InventoryStorageTests : IDisposable
 {
     private const int Potion = 9001;

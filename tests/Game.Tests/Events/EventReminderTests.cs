@@ -5,7 +5,6 @@ using Lanternmoor.Game.Tests.Config;
 namespace Lanternmoor.Game.Tests.Events;
 
 /// <summary>The reminder list of running events a player leaving a level would lose, and the bubble that shows it.</summary>
-[Collection("World")]
 public sealed class EventReminderTests : IDisposable
 {
     private readonly HubFixture m_events = new();

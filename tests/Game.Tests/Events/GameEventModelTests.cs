@@ -3,7 +3,6 @@ using System.Text.Json;
 
 namespace Lanternmoor.Game.Tests.Events;
 
-[Collection("World")]
 public sealed class GameEventModelTests : IDisposable
 {
     private readonly HubFixture m_fixture = new();

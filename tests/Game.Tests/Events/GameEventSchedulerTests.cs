@@ -1,6 +1,5 @@
 namespace Lanternmoor.Game.Tests.Events;
 
-[Collection("World")]
 public sealed class GameEventSchedulerTests : IDisposable
 {
     private readonly HubFixture m_fixture = new();

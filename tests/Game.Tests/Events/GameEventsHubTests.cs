@@ -3,9 +3,9 @@ using Lanternmoor.Engine;
 
 namespace Lanternmoor.Game.Tests.Events;
 
-[Collection("World")]
 public sealed class GameEventsHubTests : IDisposable
 {
+    private readonly LogCapture m_onLogCapture;
     private static readonly long Hour = TimeSpan.TicksPerHour;
 
     private readonly HubFixture m_fixture = new();
@@ -13,14 +13,14 @@ public sealed class GameEventsHubTests : IDisposable
 
     public GameEventsHubTests()
     {
-        Log.MessageReceived += OnLog;
+        m_onLogCapture = new LogCapture(OnLog);
     }
 
     private GameEventsHub Hub => m_fixture.Hub;
 
     public void Dispose()
     {
-        Log.MessageReceived -= OnLog;
+        m_onLogCapture.Dispose();
         m_fixture.Dispose();
     }
 

@@ -3,7 +3,6 @@ using Lanternmoor.Engine;
 namespace Lanternmoor.Game.Tests.Events;
 
 /// <summary>The flowers and bags progress rule, the bags' in-level payments, and the treasure path's win and payment.</summary>
-[Collection("World")]
 public sealed class RewardsLevelEventTests : IDisposable
 {
     private readonly HubFixture m_fixture = new();
@@ -158,7 +157,7 @@ public sealed class RewardsLevelEventTests : IDisposable
             }
         }
 
-        Log.MessageReceived += OnLog;
+        var onLogCapture = new LogCapture(OnLog);
         try
         {
             var claims = 0;
@@ -172,7 +171,7 @@ public sealed class RewardsLevelEventTests : IDisposable
         }
         finally
         {
-            Log.MessageReceived -= OnLog;
+            onLogCapture.Dispose();
         }
     }
 

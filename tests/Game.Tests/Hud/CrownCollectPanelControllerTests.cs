@@ -3,7 +3,6 @@ using Lanternmoor.Engine;
 namespace Lanternmoor.Game.Tests.Hud;
 
 /// <summary>The map's crown bar over a built HUD: every request of a series is answered, once.</summary>
-[Collection("World")]
 public sealed class CrownCollectPanelControllerTests : IDisposable
 {
     private readonly HudFixture m_hud;

@@ -3,7 +3,6 @@ using Lanternmoor.Game.Tests.App.Start;
 
 namespace Lanternmoor.Game.Tests.Hud;
 
-[Collection("World")]
 public sealed class HudInRunTests
 {
     [Fact]

@@ -3,7 +3,6 @@ using Lanternmoor.Engine;
 
 namespace Lanternmoor.Game.Tests.Hud;
 
-[Collection("World")]
 public sealed class HudSlidesAndSwipeTests : IDisposable
 {
     private readonly HudFixture m_hud = new();

@@ -2,7 +2,6 @@ using Lanternmoor.Engine;
 
 namespace Lanternmoor.Game.Tests.Hud;
 
-[Collection("World")]
 public sealed class HudTutorialDriverTests : IDisposable
 {
     private readonly HudFixture m_hud = new();

@@ -4,7 +4,6 @@ using Lanternmoor.Game.Tests.App.Start;
 namespace Lanternmoor.Game.Tests.Hud;
 
 /// <summary>The map's HUD and the level preview opened from it, as a new player sees them: no plate stands over another control.</summary>
-[Collection("World")]
 public sealed class MapHudLayoutTests : IDisposable
 {
     private readonly ApplicationRun m_run = new(isDebugMode: true);
@@ -24,7 +23,7 @@ public sealed class MapHudLayoutTests : IDisposable
         m_run.PassOpeningStory();
         m_run.Step(2);
         var series = m_run.App.InGameSequenceHub.GetSequence<ChapterLoadedSequenceHandler>()!;
-        Assert.True(Host.StepUntil(() => m_run.World.FindObjectOfType<MapSceneView>() is { IsChapterReady: true } && series.SequenceStatus == SequenceStatus.InActive, 30 * 20), "no map");
+        Assert.True(Host.StepUntilWithin(() => m_run.World.FindObjectOfType<MapSceneView>() is { IsChapterReady: true } && series.SequenceStatus == SequenceStatus.InActive, seconds: 30), "no map");
         Host.StepSeconds(1f);
 
         var chapter = Single("Chapter", "MapPanel");
@@ -98,7 +97,7 @@ public sealed class MapHudLayoutTests : IDisposable
         m_run.PassOpeningStory();
         m_run.Step(2);
         var series = m_run.App.InGameSequenceHub.GetSequence<ChapterLoadedSequenceHandler>()!;
-        Assert.True(Host.StepUntil(() => m_run.World.FindObjectOfType<MapSceneView>() is { IsChapterReady: true } && series.SequenceStatus == SequenceStatus.InActive, 30 * 20), "no map");
+        Assert.True(Host.StepUntilWithin(() => m_run.World.FindObjectOfType<MapSceneView>() is { IsChapterReady: true } && series.SequenceStatus == SequenceStatus.InActive, seconds: 30), "no map");
     }
 
     private static bool IsUnder(GameObject o, GameObject root)

@@ -1,6 +1,5 @@
 namespace Lanternmoor.Game.Tests.Hud;
 
-[Collection("World")]
 public sealed class PuzzlePanelControllerTests : IDisposable
 {
     private readonly HudFixture m_hud = new();

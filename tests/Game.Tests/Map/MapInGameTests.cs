@@ -5,7 +5,6 @@ using Lanternmoor.Game.Tests.App.Start;
 namespace Lanternmoor.Game.Tests.Map;
 
 /// <summary>The chapter map in the running game: built from its bundle, its buttons tapped through the real pointer, switched by the HUD's arrows and by swipes.</summary>
-[Collection("World")]
 public sealed class MapInGameTests : IDisposable
 {
     private readonly ApplicationRun m_run = new(isDebugMode: true);
@@ -21,7 +20,7 @@ public sealed class MapInGameTests : IDisposable
         Assert.True(Host.StepUntil(() => Host.FindButton("Play") is not null, maxFrames: 30 * 20), "no Play button");
         Host.ClickButton("Play");
         m_run.PassOpeningStory();
-        Assert.True(Host.StepUntil(() => m_run.World.FindObjectOfType<MapSceneView>() is { IsChapterReady: true } && SeriesDone() && !m_run.App.UIController.IsRaycastBlockerActive, 30 * 30), "the map did not arrive: " + string.Join("\n", m_run.LinesSnapshot().Where(l => l.Contains("Map") || l.Contains("rror") || l.Contains("xception") || l.Contains("story") || l.Contains("Warn")).TakeLast(30)));
+        Assert.True(Host.StepUntilWithin(() => m_run.World.FindObjectOfType<MapSceneView>() is { IsChapterReady: true } && SeriesDone() && !m_run.App.UIController.IsRaycastBlockerActive, seconds: 30), "the map did not arrive: " + string.Join("\n", m_run.LinesSnapshot().Where(l => l.Contains("Map") || l.Contains("rror") || l.Contains("xception") || l.Contains("story") || l.Contains("Warn")).TakeLast(30)));
         return m_run.World.FindObjectOfType<MapSceneView>()!;
     }
 
@@ -93,7 +92,7 @@ public sealed class MapInGameTests : IDisposable
     {
         Assert.True(Host.StepUntil(() => Host.FindButton("Play") is not null, maxFrames: 30 * 20), "no Play button");
         Host.ClickButton("Play");
-        Assert.True(Host.StepUntil(() => m_run.World.FindObjectOfType<ScreenHistory>() is { IsShowingPages: true }, 30 * 20), "no story: " + string.Join(" | ", Host.VisibleTexts));
+        Assert.True(Host.StepUntilWithin(() => m_run.World.FindObjectOfType<ScreenHistory>() is { IsShowingPages: true }, seconds: 30), "no story: " + string.Join(" | ", Host.VisibleTexts));
         Assert.True(Host.IsTextVisible("The lanterns of the harbour have gone dark"), string.Join(" | ", Host.VisibleTexts));
         Assert.Equal(1, Data.m_gameState.GetStateIntValue(m_run.App.GlobalConst.HISTORY_BEGIN + "0", 0));
 
@@ -102,7 +101,7 @@ public sealed class MapInGameTests : IDisposable
         Host.StepFrames(2);
         Assert.True(Host.IsTextVisible("An old keeper hands you a lantern"), string.Join(" | ", Host.VisibleTexts));
         Host.ClickButton("OkButton");
-        Assert.True(Host.StepUntil(() => m_run.World.FindObjectOfType<MapSceneView>() is { IsChapterReady: true } && SeriesDone() && !m_run.App.UIController.IsRaycastBlockerActive, 30 * 30), "the map did not arrive");
+        Assert.True(Host.StepUntilWithin(() => m_run.World.FindObjectOfType<MapSceneView>() is { IsChapterReady: true } && SeriesDone() && !m_run.App.UIController.IsRaycastBlockerActive, seconds: 30), "the map did not arrive");
         Assert.Null(m_run.World.FindObjectOfType<ScreenHistory>());
         Assert.Equal(1, Data.m_gameState.GetStateIntValue(m_run.App.GlobalConst.FIRST_ENTER, 0));
         var first = m_run.World.FindObjectOfType<MapSceneView>()!.Controller!.m_currentChapterObject!.m_levelsObj[0];

@@ -5,7 +5,6 @@ using Lanternmoor.Game.Tests.App.Start;
 namespace Lanternmoor.Game.Tests.Map;
 
 /// <summary>The puzzle scene in the running game: opened from the map, its picture built from the chapter's bundle, its pieces dragged by the real pointer.</summary>
-[Collection("World")]
 public sealed class MapPuzzleInGameTests : IDisposable
 {
     private readonly ApplicationRun m_run = new(isDebugMode: true);
@@ -20,7 +19,7 @@ public sealed class MapPuzzleInGameTests : IDisposable
         Assert.True(Host.StepUntil(() => Host.FindButton("Play") is not null, maxFrames: 30 * 20), "no Play button");
         Host.ClickButton("Play");
         m_run.PassOpeningStory();
-        Assert.True(Host.StepUntil(() => m_run.World.FindObjectOfType<MapSceneView>() is { IsChapterReady: true }, 30 * 30), "the map did not arrive");
+        Assert.True(Host.StepUntilWithin(() => m_run.World.FindObjectOfType<MapSceneView>() is { IsChapterReady: true }, seconds: 30), "the map did not arrive");
         var state = m_run.App.DataBaseHolder.m_gameState;
         state.SetState(m_run.App.GlobalConst.PUZZLES + "_0", 4);
 
@@ -29,7 +28,7 @@ public sealed class MapPuzzleInGameTests : IDisposable
         state.SetState(m_run.App.GlobalConst.TUTORIAL_STEP_NUMBER + "24", 1);
         m_run.Bus.OnCloseAllWindows();
         m_run.Bus.OnPuzzleButtonClick(0);
-        Assert.True(Host.StepUntil(() => m_run.World.FindObjectOfType<PuzzleController>() is { m_mapPuzzles: not null } c && c.CurrentSetUp is { IsCompleted: true }, 30 * 30),
+        Assert.True(Host.StepUntilWithin(() => m_run.World.FindObjectOfType<PuzzleController>() is { m_mapPuzzles: not null } c && c.CurrentSetUp is { IsCompleted: true }, seconds: 30),
             "the puzzle did not open: " + string.Join("\n", m_run.LinesSnapshot().Where(l => l.Contains("uzzle") || l.Contains("rror")).TakeLast(20)));
         Assert.True(Host.StepUntil(() => ApplicationController.LiveLoadingScreen(m_run.App.UIController) is null, 30 * 10), "the loading screen stayed");
         m_run.Bus.OnCloseAllWindows();

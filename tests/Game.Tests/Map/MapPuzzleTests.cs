@@ -5,7 +5,6 @@ using Lanternmoor.Engine;
 namespace Lanternmoor.Game.Tests.Map;
 
 /// <summary>A chapter's puzzle picture with its pieces, as the puzzle scene builds it, over the map's services.</summary>
-[Collection("World")]
 public sealed class MapPuzzleTests : IDisposable
 {
     private readonly MapFixture m_fixture = new();

@@ -4,7 +4,6 @@ using Lanternmoor.Engine;
 namespace Lanternmoor.Game.Tests.Map;
 
 /// <summary>The map's rules without the running game: the chapter it opens on, the artwork's fit, the level buttons' states and the swipe.</summary>
-[Collection("World")]
 public sealed class MapRulesTests
 {
     [Theory]

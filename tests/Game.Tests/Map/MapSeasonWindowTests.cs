@@ -3,7 +3,6 @@ using Lanternmoor.Engine;
 namespace Lanternmoor.Game.Tests.Map;
 
 /// <summary>The season window's cards and the season-end window, built from their templates over the map's services.</summary>
-[Collection("World")]
 public sealed class MapSeasonWindowTests : IDisposable
 {
     private readonly MapFixture m_fixture = new();

@@ -4,7 +4,6 @@ using Lanternmoor.Game.Tests.Persistence;
 
 namespace Lanternmoor.Game.Tests.Online;
 
-[Collection("World")]
 public sealed class AutoUpdatesVersionTests : IDisposable
 {
     private readonly HeadlessHost m_host = new();

@@ -3,7 +3,6 @@ using Lanternmoor.Engine.Storage;
 
 namespace Lanternmoor.Game.Tests.Persistence;
 
-[Collection("World")]
 public sealed class WorldStorageTests : IDisposable
 {
     private readonly string m_folder = Directory.CreateTempSubdirectory("lanternmoor-world-storage-").FullName;

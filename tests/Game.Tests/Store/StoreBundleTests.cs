@@ -4,7 +4,6 @@ namespace Lanternmoor.Game.Tests.Store;
 /// What every product grants: the bundle table against the shipped presets, the first-purchase multiplier and the
 /// products it leaves alone, unlimited energy, the strongbox, the royal products, the refused presets and the log.
 /// </summary>
-[Collection("World")]
 public sealed class StoreBundleTests
 {
     private static readonly ItemRewardType[] Six =
@@ -175,14 +174,14 @@ public sealed class StoreBundleTests
         using var run = new StoreRun();
         var lines = new List<string>();
         void Record(string message, string stack, Lanternmoor.Engine.LogType type) => lines.Add(message);
-        Lanternmoor.Engine.Log.MessageReceived += Record;
+        var recordCapture = new LogCapture(Record);
         try
         {
             run.Container.Resolve<IPurchaseBundleHandler>().ApplyBundlePurchase(ProductID.BeginnerPack, true);
         }
         finally
         {
-            Lanternmoor.Engine.Log.MessageReceived -= Record;
+            recordCapture.Dispose();
         }
 
         var log = lines.Single(l => l.StartsWith("[PURCHASE PRODUCT];", StringComparison.Ordinal)).Split('\n');

@@ -4,7 +4,6 @@ namespace Lanternmoor.Game.Tests.Store;
 /// A game killed between the store's approval and its confirmation: at the next start the store delivers the
 /// purchase again and it is granted exactly once, whether the kill came before or after the grant reached the disk.
 /// </summary>
-[Collection("World")]
 public sealed class StoreKillTests
 {
     private static readonly TimeSpan s_guard = TimeSpan.FromSeconds(90);

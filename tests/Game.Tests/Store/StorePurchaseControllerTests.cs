@@ -1,7 +1,6 @@
 namespace Lanternmoor.Game.Tests.Store;
 
 /// <summary>The purchase controller's rules: instant grants, prices and names, the money threshold and the purchases the store delivers without a running purchase.</summary>
-[Collection("World")]
 public sealed class StorePurchaseControllerTests
 {
     [Fact]

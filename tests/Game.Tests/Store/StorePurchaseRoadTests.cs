@@ -7,7 +7,6 @@ namespace Lanternmoor.Game.Tests.Store;
 /// window, opens the window it should, and leaves the history, the crystals, the caller's callback and the
 /// controller's idle state as they should be.
 /// </summary>
-[Collection("World")]
 public sealed class StorePurchaseRoadTests
 {
     public enum Outcome

@@ -8,7 +8,6 @@ namespace Lanternmoor.Game.Tests.Store;
 /// transaction never granted before: a tampered, foreign or replayed receipt grants nothing, and the store's
 /// pending purchase of a game that stopped before confirming is granted once at the next start.
 /// </summary>
-[Collection("World")]
 public sealed class StoreReceiptTests
 {
     [Fact]

@@ -5,7 +5,6 @@ namespace Lanternmoor.Game.Tests.Store;
 /// counted outside instant purchases only with the store's receipt), the subscription bought through the store or
 /// granted instantly, and the crowns an advertisement skip spends.
 /// </summary>
-[Collection("World")]
 public sealed class StoreRoyalClubTests
 {
     [Theory]

@@ -8,7 +8,6 @@ namespace Lanternmoor.Game.Tests.Tutorial;
 /// window asks for a turn to the next season's card, and entering that season (or closing the window) ends the
 /// lesson, stored, with the new season active and the map's controls free.
 /// </summary>
-[Collection("World")]
 public sealed class FinalStoryTutorialTests : IDisposable
 {
     private static readonly GlobalConst K = TutorialRun.K;

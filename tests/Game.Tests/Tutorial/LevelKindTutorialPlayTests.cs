@@ -4,7 +4,6 @@ using Lanternmoor.Game.Tests.Level.Play;
 namespace Lanternmoor.Game.Tests.Tutorial;
 
 /// <summary>The lessons of the transformation and association kinds, met on the first shipped level of the kind and played through by taps.</summary>
-[Collection("World")]
 public sealed class LevelKindTutorialPlayTests : IDisposable
 {
     private static readonly GlobalConst K = TutorialRun.K;

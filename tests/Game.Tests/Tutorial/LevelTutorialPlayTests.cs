@@ -4,7 +4,6 @@ using Lanternmoor.Game.Tests.Level.Play;
 namespace Lanternmoor.Game.Tests.Tutorial;
 
 /// <summary>The in-level tutorials of the shipped scenario played in the real game, the way a new player meets them.</summary>
-[Collection("World")]
 public sealed class LevelTutorialPlayTests : IDisposable
 {
     private static readonly GlobalConst K = TutorialRun.K;

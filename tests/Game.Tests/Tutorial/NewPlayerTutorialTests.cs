@@ -4,7 +4,6 @@ using Lanternmoor.Game.Tests.Level.Play;
 namespace Lanternmoor.Game.Tests.Tutorial;
 
 /// <summary>A fresh profile plays the first five levels from the map, meeting their tutorials as a new player does.</summary>
-[Collection("World")]
 public sealed class NewPlayerTutorialTests : IDisposable
 {
     private static readonly GlobalConst K = TutorialRun.K;

@@ -8,7 +8,6 @@ namespace Lanternmoor.Game.Tests.Tutorial;
 /// is tapped away, then the game waits, with no panel, until the picture is assembled, and stores the go-to-puzzle
 /// hint as seen then.
 /// </summary>
-[Collection("World")]
 public sealed class PuzzleCompletionTutorialTests : IDisposable
 {
     private readonly ApplicationRun m_run = new(isDebugMode: true);
@@ -29,7 +28,7 @@ public sealed class PuzzleCompletionTutorialTests : IDisposable
         Assert.True(Host.StepUntil(() => Host.FindButton("Play") is not null, maxFrames: 30 * 20), "no Play button");
         Host.ClickButton("Play");
         m_run.PassOpeningStory();
-        Assert.True(Host.StepUntil(() => m_run.World.FindObjectOfType<MapSceneView>() is { IsChapterReady: true }, 30 * 30), "the map did not arrive");
+        Assert.True(Host.StepUntilWithin(() => m_run.World.FindObjectOfType<MapSceneView>() is { IsChapterReady: true }, seconds: 30), "the map did not arrive");
         State.SetState(K.PUZZLES + "_0", K.TOTAL_PUZZLE_PIECES);
         foreach (var step in new[] { "24", "25", "26" })
         {

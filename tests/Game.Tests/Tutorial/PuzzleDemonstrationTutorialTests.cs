@@ -8,7 +8,6 @@ namespace Lanternmoor.Game.Tests.Tutorial;
 /// first visit: the map lights the way to the puzzle, the puzzle scene says a word about the pieces still missing
 /// (tapped away) and lights its star-building button, whose press ends the demonstration in the star-building scene.
 /// </summary>
-[Collection("World")]
 public sealed class PuzzleDemonstrationTutorialTests : IDisposable
 {
     private readonly ApplicationRun m_run = new(isDebugMode: true);

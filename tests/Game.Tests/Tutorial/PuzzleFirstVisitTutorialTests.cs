@@ -8,7 +8,6 @@ namespace Lanternmoor.Game.Tests.Tutorial;
 /// The puzzle scene's first visit with pieces collected: a look at the pieces, tapped away, then the lesson to drag
 /// the first piece to its place, which the first piece placed ends.
 /// </summary>
-[Collection("World")]
 public sealed class PuzzleFirstVisitTutorialTests : IDisposable
 {
     private readonly ApplicationRun m_run = new(isDebugMode: true);
@@ -29,11 +28,11 @@ public sealed class PuzzleFirstVisitTutorialTests : IDisposable
         m_run.MarkStartupLessonsDone();
         Host.ClickButton("Play");
         m_run.PassOpeningStory();
-        Assert.True(Host.StepUntil(() => m_run.World.FindObjectOfType<MapSceneView>() is { IsChapterReady: true }, 30 * 30), "the map did not arrive");
+        Assert.True(Host.StepUntilWithin(() => m_run.World.FindObjectOfType<MapSceneView>() is { IsChapterReady: true }, seconds: 30), "the map did not arrive");
         State.SetState(K.PUZZLES + "_0", collected);
         m_run.Bus.OnCloseAllWindows();
         m_run.Bus.OnPuzzleButtonClick(0);
-        Assert.True(Host.StepUntil(() => m_run.World.FindObjectOfType<PuzzleController>() is { m_mapPuzzles: not null } c && c.CurrentSetUp is { IsCompleted: true }, 30 * 30), "the puzzle did not open");
+        Assert.True(Host.StepUntilWithin(() => m_run.World.FindObjectOfType<PuzzleController>() is { m_mapPuzzles: not null } c && c.CurrentSetUp is { IsCompleted: true }, seconds: 30), "the puzzle did not open");
         Assert.True(Host.StepUntil(() => ApplicationController.LiveLoadingScreen(m_run.App.UIController) is null, 30 * 10), "the loading screen stayed");
 
         // Popups the map queued may come up over the puzzle; the tutorial's panel is not one of them.
@@ -102,7 +101,7 @@ public sealed class PuzzleFirstVisitTutorialTests : IDisposable
         Assert.True(Host.StepUntil(() => Host.FindButton("Play") is not null, maxFrames: 30 * 20), "no Play button");
         Host.ClickButton("Play");
         m_run.PassOpeningStory();
-        Assert.True(Host.StepUntil(() => m_run.World.FindObjectOfType<MapSceneView>() is { IsChapterReady: true }, 30 * 30), "the map did not arrive");
+        Assert.True(Host.StepUntilWithin(() => m_run.World.FindObjectOfType<MapSceneView>() is { IsChapterReady: true }, seconds: 30), "the map did not arrive");
         m_run.Bus.OnCloseAllWindows();
         var handedOver = 0;
         m_run.Bus.OnShowSBTutorialEvent += () => handedOver++;

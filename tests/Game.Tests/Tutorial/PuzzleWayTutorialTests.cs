@@ -7,7 +7,6 @@ namespace Lanternmoor.Game.Tests.Tutorial;
 /// to the puzzle ends it. The first puzzle's hint is stored then; the later puzzles' hint is only skipped (by the
 /// press or its skip button) and stored once the wait for the finished puzzle closes.
 /// </summary>
-[Collection("World")]
 public sealed class PuzzleWayTutorialTests : IDisposable
 {
     private static readonly GlobalConst K = TutorialRun.K;

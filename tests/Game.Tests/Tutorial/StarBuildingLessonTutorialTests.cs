@@ -9,7 +9,6 @@ namespace Lanternmoor.Game.Tests.Tutorial;
 /// after the location change, the panel's tap or skip; the lesson ends stored, with the camera's touch, the input
 /// and the HUD's controls given back.
 /// </summary>
-[Collection("World")]
 public sealed class StarBuildingLessonTutorialTests : IDisposable
 {
     private static readonly GlobalConst K = TutorialRun.K;
@@ -143,7 +142,6 @@ public sealed class StarBuildingLessonTutorialTests : IDisposable
 }
 
 /// <summary>The second location's opening as a player meets it: from the map's own check to the tasks window, by presses on the screen.</summary>
-[Collection("World")]
 public sealed class SecondLocationOpeningTests : IDisposable
 {
     private readonly Lanternmoor.Game.Tests.App.Start.ApplicationRun m_run = new(isDebugMode: true);

@@ -3,7 +3,6 @@ using Lanternmoor.Engine;
 namespace Lanternmoor.Game.Tests.Tutorial;
 
 /// <summary>The star menu's lessons in the star-building scene: the star counter, the first purchase and the purchase after the second level.</summary>
-[Collection("World")]
 public sealed class StarMenuTutorialTests : IDisposable
 {
     private static readonly GlobalConst K = TutorialRun.K;
@@ -36,9 +35,9 @@ public sealed class StarMenuTutorialTests : IDisposable
         m_run.Progress.SetStarCount(stars);
         m_run.Run.Container.Resolve<EnergyController>().RestoreEnergy();
         m_run.Bus.OnExitToMap(false, 0, true);
-        Assert.True(Host.StepUntil(() => m_run.Run.World.FindObjectOfType<MapSceneView>() is { IsChapterReady: true } && !m_run.UI.IsRaycastBlockerActive, 900));
+        Assert.True(Host.StepUntilWithin(() => m_run.Run.World.FindObjectOfType<MapSceneView>() is { IsChapterReady: true } && !m_run.UI.IsRaycastBlockerActive, seconds: 30));
         m_run.Bus.OnStarBuildingOpen(true);
-        Assert.True(Host.StepUntil(() => m_run.Run.World.FindObjectOfType<StarBuildingSceneView>()?.Controller?.CurrentLocation is not null && !Host.IsTextVisible("Loading"), 900));
+        Assert.True(Host.StepUntilWithin(() => m_run.Run.World.FindObjectOfType<StarBuildingSceneView>()?.Controller?.CurrentLocation is not null && !Host.IsTextVisible("Loading"), seconds: 30));
         Host.StepSeconds(2f);
         Assert.False(Controller.IsActive, Controller.CurrentTutorialName);
     }

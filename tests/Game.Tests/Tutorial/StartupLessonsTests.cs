@@ -8,7 +8,6 @@ namespace Lanternmoor.Game.Tests.Tutorial;
 /// on the profile that brings it: the second visit's lesson after the second level, and the location scroll once
 /// the puzzle window's step was seen. Each starts by itself, moves on by the player's input and ends stored.
 /// </summary>
-[Collection("World")]
 public sealed class StartupLessonsTests : IDisposable
 {
     private static readonly GlobalConst K = TutorialRun.K;

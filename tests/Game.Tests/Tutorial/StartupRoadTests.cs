@@ -10,7 +10,6 @@ namespace Lanternmoor.Game.Tests.Tutorial;
 /// star-building button, the build button, the first task's claim, the puzzle window, the way back to the map, the
 /// map's puzzle button and the first piece dragged to its place; then the same profile started again.
 /// </summary>
-[Collection("World")]
 public sealed class StartupRoadTests : IDisposable
 {
     private static readonly GlobalConst K = TutorialRun.K;

@@ -4,7 +4,6 @@ using Lanternmoor.Engine.Localization;
 namespace Lanternmoor.Game.Tests.Tutorial;
 
 /// <summary>Every tutorial's steps as the catalogue builds them, their variants, texts and arrows, and which are played now.</summary>
-[Collection("World")]
 public sealed class TutorialCatalogueTests : IDisposable
 {
     private readonly TutorialRun m_run = new();

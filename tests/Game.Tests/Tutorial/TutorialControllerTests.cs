@@ -3,7 +3,6 @@ using System.Globalization;
 namespace Lanternmoor.Game.Tests.Tutorial;
 
 /// <summary>The tutorial controller's triggers, step switches, completion keys and states, in the running application.</summary>
-[Collection("World")]
 public sealed class TutorialControllerTests : IDisposable
 {
     private static readonly string Heap = TutorialRun.K.TUTORIAL_KEY_HEAP;

@@ -1,7 +1,6 @@
 namespace Lanternmoor.Game.Tests.Tutorial;
 
 /// <summary>What booster tutorials give and when a booster tutorial counts as outgrown.</summary>
-[Collection("World")]
 public sealed class TutorialGrantTests : IDisposable
 {
     private readonly TutorialRun m_run = new();

@@ -4,7 +4,6 @@ using Lanternmoor.Engine;
 namespace Lanternmoor.Game.Tests.Tutorial;
 
 /// <summary>The level's tutorial driver over a level model of its own and the running application's tutorial controller.</summary>
-[Collection("World")]
 public sealed class TutorialLevelHandlerTests : IDisposable
 {
     private static readonly GlobalConst K = TutorialRun.K;

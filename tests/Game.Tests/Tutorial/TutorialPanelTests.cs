@@ -3,7 +3,6 @@ using Lanternmoor.Engine;
 namespace Lanternmoor.Game.Tests.Tutorial;
 
 /// <summary>The tutorial panel of the window manager: boxes, backdrop, arrows, tap catcher and skip button.</summary>
-[Collection("World")]
 public sealed class TutorialPanelTests : IDisposable
 {
     private readonly TutorialRun m_run = new();

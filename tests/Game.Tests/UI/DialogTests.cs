@@ -3,7 +3,6 @@ using Lanternmoor.Engine;
 namespace Lanternmoor.Game.Tests.UI;
 
 /// <summary>The common dialogs as the player meets them: shown through the window manager, read and clicked on screen.</summary>
-[Collection("World")]
 public sealed class DialogTests : IDisposable
 {
     private readonly WindowRun m_run = new();

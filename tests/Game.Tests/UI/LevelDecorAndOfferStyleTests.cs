@@ -4,7 +4,6 @@ using Lanternmoor.Engine.Localization;
 namespace Lanternmoor.Game.Tests.UI;
 
 /// <summary>The decor of the windows around a level by difficulty, and the styles and clips of the special offers.</summary>
-[Collection("World")]
 public sealed class LevelDecorAndOfferStyleTests : IDisposable
 {
     private readonly WindowRun m_run = new();

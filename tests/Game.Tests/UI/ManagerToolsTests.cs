@@ -1,7 +1,6 @@
 namespace Lanternmoor.Game.Tests.UI;
 
 /// <summary>The tooltip, the tutorial text panel, the match-three frame and the input blocker the window manager keeps.</summary>
-[Collection("World")]
 public sealed class ManagerToolsTests : IDisposable
 {
     private readonly WindowRun m_run = new();

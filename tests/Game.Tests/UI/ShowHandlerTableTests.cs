@@ -8,7 +8,6 @@ namespace Lanternmoor.Game.Tests.UI;
 /// elements away exactly when the row says so. Each path gets a template in the test's world that names the path
 /// on its object, so the window's object tells which template it was made from.
 /// </summary>
-[Collection("World")]
 public sealed class ShowHandlerTableTests : IDisposable
 {
     private static readonly Action A1 = () => { };

@@ -3,7 +3,6 @@ using Lanternmoor.Engine;
 namespace Lanternmoor.Game.Tests.UI;
 
 /// <summary>The update warning, the update reward and the extra-energy message as the player meets them.</summary>
-[Collection("World")]
 public sealed class VersionAndEnergyWindowTests : IDisposable
 {
     private readonly WindowRun m_run = new();

@@ -8,7 +8,6 @@ namespace Lanternmoor.Game.Tests.UI;
 /// removal), "remove X" (closed with removal, HUD back), "quiet X" (removed, HUD left away), "old P" (the profile
 /// list opened), "closeold P", "closeall", "hud" (the HUD made), "series" (a popup series runs).
 /// </summary>
-[Collection("World")]
 public sealed class WindowManagerEdgeCaseTests : IDisposable
 {
     private const string PathA = "Tests/Windows/A";

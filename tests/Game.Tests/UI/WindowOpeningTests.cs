@@ -3,7 +3,6 @@ using Lanternmoor.Engine;
 namespace Lanternmoor.Game.Tests.UI;
 
 /// <summary>Every window opens as something the player can see and leave; the back key and the debug console's command reach them.</summary>
-[Collection("World")]
 public sealed class WindowOpeningTests : IDisposable
 {
     private readonly WindowRun m_run = new(isDebugMode: true);

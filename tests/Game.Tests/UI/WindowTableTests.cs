@@ -3,7 +3,6 @@ using Lanternmoor.Engine;
 namespace Lanternmoor.Game.Tests.UI;
 
 /// <summary>The window table is the one list of windows: every view has its row, and what the rows name is what the container and the hub hold.</summary>
-[Collection("World")]
 public sealed class WindowTableTests : IDisposable
 {
     private readonly WindowRun m_run = new();

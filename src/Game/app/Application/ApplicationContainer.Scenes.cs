@@ -58,7 +58,9 @@ public sealed partial class ApplicationContainer
     /// <summary>In debug builds errors, assertions and exceptions open the debug console with their text and trace.</summary>
     public void DoLogError(string condition, string trace, LogType type)
     {
-        if (type is not (LogType.Error or LogType.Assert or LogType.Exception))
+        // The log is the process's: only a line written by this world's own work is ours, not one of another
+        // game beside it (a test running in parallel) or of work outside any world.
+        if (type is not (LogType.Error or LogType.Assert or LogType.Exception) || !World.HasCurrent || World.Current != GameObject.World)
         {
             return;
         }

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Lanternmoor.Engine;
 
 namespace Lanternmoor.Game;
@@ -7,47 +8,39 @@ namespace Lanternmoor.Game;
 /// use, or created on an object of its own that survives scene changes. Once the component is destroyed the
 /// application is taken to be quitting, and <see cref="Instance"/> answers null with a warning.
 /// <para>
-/// The quitting flag belongs to the world that quit: a new world (a new run, as in tests) starts afresh.
-/// Main thread only; the lock only serialises the find-or-create step.
+/// The instance and the quitting flag belong to the running world: a new world (a new run, as in tests) starts
+/// afresh. Main thread only; the lock only serialises the find-or-create step.
 /// </para>
 /// </summary>
 public abstract class Singleton<T> : Component
     where T : Component, new()
 {
-    private static readonly object _lock = new();
-    private static T? _instance;
-    private static bool applicationIsQuitting;
-    private static World? s_quitWorld;
+    // Each world has its own instance and its own quitting flag: two games stepped side by side never share one.
+    private static readonly ConditionalWeakTable<World, Slot> s_slots = new();
 
-    /// <summary>The one instance, found or created on first use; null once the application is quitting.</summary>
+    /// <summary>The one instance, found or created on first use; null once the application is quitting, or with no world running.</summary>
     public static T? Instance
     {
         get
         {
-            if (applicationIsQuitting)
+            var world = World.HasCurrent ? World.Current : null;
+            if (world is null || (s_slots.TryGetValue(world, out var known) && known.Quit))
             {
-                if (World.HasCurrent && World.Current != s_quitWorld && !World.Current.IsQuitting)
-                {
-                    applicationIsQuitting = false;
-                    s_quitWorld = null;
-                }
-                else
-                {
-                    Log.Warning($"[Singleton] Instance '{typeof(T).Name}' already destroyed on application quit. Won't create again - returning null.");
-                    return null;
-                }
+                Log.Warning($"[Singleton] Instance '{typeof(T).Name}' already destroyed on application quit. Won't create again - returning null.");
+                return null;
             }
 
-            lock (_lock)
+            var slot = s_slots.GetOrCreateValue(world);
+            lock (slot)
             {
-                if (_instance is null || _instance.IsDestroyed || _instance.GameObject.World != World.Current)
+                if (slot.Instance is null || slot.Instance.IsDestroyed)
                 {
-                    _instance = null;
+                    slot.Instance = null;
                     // A scene still being built keeps its objects asleep (inactive) until they are injected: they count too.
-                    var found = World.Current.FindObjectsOfType<T>(includeInactive: true);
+                    var found = world.FindObjectsOfType<T>(includeInactive: true);
                     if (found.Count > 0)
                     {
-                        _instance = found[0];
+                        slot.Instance = found[0];
                     }
 
                     if (found.Count > 1)
@@ -57,21 +50,26 @@ public abstract class Singleton<T> : Component
                     else if (found.Count == 0)
                     {
                         var singleton = new GameObject();
-                        _instance = singleton.AddComponent<T>();
+                        slot.Instance = singleton.AddComponent<T>();
                         singleton.Name = $"(singleton) {typeof(T).Name}";
                         singleton.DontDestroyOnLoad();
                         Log.Info($"[Singleton] An instance of {typeof(T).Name} is needed in the scene, so '{singleton.Name}' was created with DontDestroyOnLoad.");
                     }
                 }
 
-                return _instance;
+                return slot.Instance;
             }
         }
     }
 
     protected override void OnDestroy()
     {
-        applicationIsQuitting = true;
-        s_quitWorld = GameObject.World;
+        s_slots.GetOrCreateValue(GameObject.World).Quit = true;
+    }
+
+    private sealed class Slot
+    {
+        public T? Instance;
+        public bool Quit;
     }
 }

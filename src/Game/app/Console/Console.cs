@@ -8,7 +8,7 @@ namespace Lanternmoor.Game;
 /// <summary>
 /// The developer console of debug runs, and the shared logger <see cref="LOG"/> of every build.
 /// <para>
-/// A scene component of the application scene. When it is created it becomes the one instance and takes the
+/// A scene component of the application scene. When it is created it becomes its world's one instance and takes the
 /// lines logged before it existed as its first output entry; when it starts it registers the 44 commands of
 /// <see cref="ConsoleCommands"/>. Every frame, and only while <see cref="IsDebugMode"/> is set, the BackQuote
 /// key or a double click in the top-left corner shows or hides it, and while it is shown it reads the keys:
@@ -17,11 +17,15 @@ namespace Lanternmoor.Game;
 /// of reach of a release run whatever its configuration says.
 /// </para>
 /// <para>
+/// The instance, its shown flag, the command table and the lines kept from before a console exists belong to
+/// the running world (the static members act on the current world's), so two games side by side keep apart.
+/// </para>
+/// <para>
 /// Lines logged from other threads (the engine log hook runs on the logging thread) are safe: the output is
 /// guarded by a lock. Everything else runs on the main thread.
 /// </para>
 /// </summary>
-public sealed class Console : Component
+public sealed partial class Console : Component
 {
     /// <summary>Output entries kept; the oldest go first.</summary>
     public const int MaxOutputEntries = 100;
@@ -43,10 +47,6 @@ public sealed class Console : Component
     private const float CornerFraction = 0.08f;
 
     private static readonly object s_gate = new();
-    private static readonly Queue<string> s_preinitLines = new();
-    private static readonly OrderedDictionary<string, Command> m_registeredCommands = new(StringComparer.Ordinal);
-    private static bool s_visible;
-    private static Console? s_instance;
 
     private readonly Queue<string> m_output = new();
     private readonly List<string> m_commandHistory = new();
@@ -69,14 +69,14 @@ public sealed class Console : Component
     /// <summary>The input field's font size: <see cref="inch"/> truncated, divided by 3.</summary>
     public float fontSize;
 
-    /// <summary>The one console, once it exists.</summary>
-    public static Console? Instance => s_instance;
+    /// <summary>The running world's console, once it exists.</summary>
+    public static Console? Instance => Here.Instance;
 
-    /// <summary>Whether the console is shown (shared by the class).</summary>
+    /// <summary>Whether the console is shown (one flag for its world).</summary>
     public bool visible
     {
-        get => s_visible;
-        set => s_visible = value;
+        get => Mine.Visible;
+        set => Mine.Visible = value;
     }
 
     /// <summary>The application container's debug flag, fixed for the run; the console acts only while it is set.</summary>
@@ -120,7 +120,7 @@ public sealed class Console : Component
         {
             lock (s_gate)
             {
-                return Concat(s_preinitLines);
+                return Concat(Here.PreinitLines);
             }
         }
     }
@@ -132,7 +132,7 @@ public sealed class Console : Component
         {
             lock (s_gate)
             {
-                return m_registeredCommands.Keys.ToArray();
+                return Here.Commands.Keys.ToArray();
             }
         }
     }
@@ -145,15 +145,16 @@ public sealed class Console : Component
     {
         str ??= string.Empty;
         Console? instance;
+        var here = Here;
         lock (s_gate)
         {
-            instance = s_instance;
+            instance = here.Instance;
             if (instance is null)
             {
-                s_preinitLines.Enqueue(str + "\n");
-                while (s_preinitLines.Count > MaxPreinitLines)
+                here.PreinitLines.Enqueue(str + "\n");
+                while (here.PreinitLines.Count > MaxPreinitLines)
                 {
-                    s_preinitLines.Dequeue();
+                    here.PreinitLines.Dequeue();
                 }
             }
         }
@@ -165,18 +166,20 @@ public sealed class Console : Component
     /// <summary>Shows the console, when one exists.</summary>
     public static void Show()
     {
-        if (s_instance is not null)
+        var here = Here;
+        if (here.Instance is not null)
         {
-            s_visible = true;
+            here.Visible = true;
         }
     }
 
     /// <summary>Hides the console, when one exists.</summary>
     public static void Hide()
     {
-        if (s_instance is not null)
+        var here = Here;
+        if (here.Instance is not null)
         {
-            s_visible = false;
+            here.Visible = false;
         }
     }
 
@@ -187,7 +190,7 @@ public sealed class Console : Component
         ArgumentNullException.ThrowIfNull(handler);
         lock (s_gate)
         {
-            if (!m_registeredCommands.TryAdd(command, new Command(handler, paramCandidates, multipleArgs)))
+            if (!Here.Commands.TryAdd(command, new Command(handler, paramCandidates, multipleArgs)))
             {
                 throw new InvalidOperationException($"[Console] The command '{command}' is registered already.");
             }
@@ -306,7 +309,7 @@ public sealed class Console : Component
         Command? found = null;
         lock (s_gate)
         {
-            foreach (var (registered, command) in m_registeredCommands)
+            foreach (var (registered, command) in Mine.Commands)
             {
                 if (registered.ToLowerInvariant() == name)
                 {
@@ -390,7 +393,7 @@ public sealed class Console : Component
         var typed = m_command.ToLowerInvariant();
         lock (s_gate)
         {
-            foreach (var name in m_registeredCommands.Keys)
+            foreach (var name in Mine.Commands.Keys)
             {
                 if (name.StartsWith(typed, StringComparison.Ordinal))
                 {
@@ -404,8 +407,8 @@ public sealed class Console : Component
     /// <summary>Flips visibility as the toggle does; hiding empties the input line.</summary>
     public void Toggle()
     {
-        s_visible = !s_visible;
-        if (!s_visible)
+        Mine.Visible = !Mine.Visible;
+        if (!Mine.Visible)
         {
             m_command = string.Empty;
         }
@@ -415,9 +418,11 @@ public sealed class Console : Component
     {
         lock (s_gate)
         {
-            s_instance = this;
-            m_output.Enqueue(Concat(s_preinitLines));
-            s_preinitLines.Clear();
+            var (mine, early) = (Mine, Worldless);
+            mine.Instance = this;
+            m_output.Enqueue(Concat(early.PreinitLines.Concat(mine.PreinitLines)));
+            early.PreinitLines.Clear();
+            mine.PreinitLines.Clear();
             m_outputVersion++;
         }
 
@@ -464,7 +469,7 @@ public sealed class Console : Component
             Toggle();
         }
 
-        if (!s_visible)
+        if (!Mine.Visible)
         {
             return;
         }
@@ -474,19 +479,20 @@ public sealed class Console : Component
 
     protected override void OnDestroy()
     {
+        var mine = Mine;
         lock (s_gate)
         {
-            if (s_instance != this)
+            if (mine.Instance != this)
             {
                 return;
             }
 
-            // The next console (a new run of the application scene, a test's world) registers afresh.
-            s_instance = null;
-            m_registeredCommands.Clear();
+            // The next console (a new run of the application scene) registers afresh.
+            mine.Instance = null;
+            mine.Commands.Clear();
         }
 
-        s_visible = false;
+        mine.Visible = false;
     }
 
     private static string Concat(IEnumerable<string> parts)

@@ -4,7 +4,6 @@ using Lanternmoor.Engine.Injection;
 
 namespace Lanternmoor.Game.Tests.App.Audio;
 
-[Collection("World")]
 public sealed class AudioControllerTests : IDisposable
 {
     private readonly HeadlessHost m_host = new(new HostOptions { Headless = true });

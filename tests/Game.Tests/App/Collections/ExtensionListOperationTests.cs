@@ -3,7 +3,6 @@ using Lanternmoor.Engine;
 namespace Lanternmoor.Game.Tests.App.Collections;
 
 /// <summary>These draw from the global random sequence, which every test in the collection shares.</summary>
-[Collection("World")]
 public sealed class ExtensionListOperationTests
 {
     private static readonly int[] s_input = Enumerable.Range(0, 20).ToArray();

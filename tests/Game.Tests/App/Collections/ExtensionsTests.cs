@@ -2,7 +2,6 @@ using Lanternmoor.Engine;
 
 namespace Lanternmoor.Game.Tests.App.Collections;
 
-[Collection("World")]
 public sealed class ExtensionsTests : IDisposable
 {
     private readonly HeadlessHost m_host = new();

@@ -3,7 +3,6 @@ using Lanternmoor.Game.Tests.App.Start;
 
 namespace Lanternmoor.Game.Tests.App.DebugConsole;
 
-[Collection("World")]
 public sealed class ConsoleInApplicationTests
 {
     [Fact]

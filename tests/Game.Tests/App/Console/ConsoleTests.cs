@@ -2,7 +2,6 @@ using Lanternmoor.Engine;
 
 namespace Lanternmoor.Game.Tests.App.DebugConsole;
 
-[Collection("World")]
 public sealed class ConsoleTests : IDisposable
 {
     private readonly HeadlessHost m_host = new();
@@ -113,7 +112,7 @@ public sealed class ConsoleTests : IDisposable
             }
         }
 
-        Log.MessageReceived += Record;
+        var recordCapture = new LogCapture(Record);
         try
         {
             m_console.CommandLine = "loadlevel one";
@@ -121,7 +120,7 @@ public sealed class ConsoleTests : IDisposable
         }
         finally
         {
-            Log.MessageReceived -= Record;
+            recordCapture.Dispose();
         }
 
         Assert.Equal("loadlevel one", m_console.CommandLine);

@@ -2,7 +2,6 @@ using Lanternmoor.Engine;
 
 namespace Lanternmoor.Game.Tests.App.Containers;
 
-[Collection("World")]
 public sealed class ContainerTests : IDisposable
 {
     private readonly HeadlessHost m_host = new();

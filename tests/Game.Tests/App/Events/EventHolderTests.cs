@@ -250,7 +250,7 @@ public sealed class EventHolderTests
             }
         }
 
-        Log.MessageReceived += Hook;
+        var hookCapture = new LogCapture(Hook);
         try
         {
             m_bus.OnGetTutorialStep();
@@ -268,7 +268,7 @@ public sealed class EventHolderTests
         }
         finally
         {
-            Log.MessageReceived -= Hook;
+            hookCapture.Dispose();
         }
 
         Assert.Equal(2, warnings.Count);

@@ -3,7 +3,6 @@ using Lanternmoor.Engine.Localization;
 
 namespace Lanternmoor.Game.Tests.App.Formatting;
 
-[Collection("World")]
 public sealed class FmtTests : IDisposable
 {
     private readonly string m_folder = Directory.CreateTempSubdirectory("lanternmoor-fmt-").FullName;

@@ -4,7 +4,6 @@ using Lanternmoor.Engine.Localization;
 
 namespace Lanternmoor.Game.Tests.App.Formatting;
 
-[Collection("World")]
 public sealed class ShippedTermsTests : IDisposable
 {
     private readonly string m_setting = Path.Combine(Path.GetTempPath(), "lanternmoor-terms-" + Guid.NewGuid().ToString("N") + ".txt");

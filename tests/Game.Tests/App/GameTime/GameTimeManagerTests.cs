@@ -3,7 +3,6 @@ using Lanternmoor.Engine.Storage;
 
 namespace Lanternmoor.Game.Tests.App.GameTime;
 
-[Collection("World")]
 public sealed class GameTimeManagerTests : IDisposable
 {
     private readonly string m_folder = Path.Combine(Path.GetTempPath(), "lanternmoor-gametime-" + Guid.NewGuid().ToString("N"));

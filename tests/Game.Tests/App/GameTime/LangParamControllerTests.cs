@@ -3,7 +3,6 @@ using Lanternmoor.Engine.Localization;
 
 namespace Lanternmoor.Game.Tests.App.GameTime;
 
-[Collection("World")]
 public sealed class LangParamControllerTests : IDisposable
 {
     private readonly string m_folder = Directory.CreateTempSubdirectory("lanternmoor-lang-").FullName;

@@ -3,7 +3,6 @@ using Lanternmoor.Engine;
 
 namespace Lanternmoor.Game.Tests.App.Geometry;
 
-[Collection("World")]
 public sealed class ScreenToCanvasPointTests
 {
     [Fact]

@@ -4,7 +4,6 @@ using Lanternmoor.Game.Tests.App.Start;
 namespace Lanternmoor.Game.Tests.App.Panels;
 
 /// <summary>The credits opened from the main menu, as a player reads them.</summary>
-[Collection("World")]
 public sealed class CreditsLayoutTests : IDisposable
 {
     private readonly ApplicationRun m_run = new(isDebugMode: true);

@@ -2,7 +2,6 @@ using Lanternmoor.Engine;
 
 namespace Lanternmoor.Game.Tests.App.Panels;
 
-[Collection("World")]
 public sealed class LoadingScreenTests : IDisposable
 {
     private readonly HeadlessHost m_host = new(new HostOptions { Headless = true });

@@ -4,7 +4,6 @@ using Lanternmoor.Engine.Localization;
 
 namespace Lanternmoor.Game.Tests.App.Panels;
 
-[Collection("World")]
 public sealed class LoadingTipsServiceTests : IDisposable
 {
     private readonly HeadlessHost m_host = new(new HostOptions { Headless = true });

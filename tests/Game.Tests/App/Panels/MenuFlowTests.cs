@@ -3,7 +3,6 @@ using Lanternmoor.Game.Tests.App.Start;
 namespace Lanternmoor.Game.Tests.App.Panels;
 
 /// <summary>The real start-up on the headless host, as a player goes through it: splash, menu, Play, loading screen.</summary>
-[Collection("World")]
 public sealed class MenuFlowTests : IDisposable
 {
     private readonly ApplicationRun m_run = new();

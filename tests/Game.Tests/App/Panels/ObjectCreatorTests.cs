@@ -2,7 +2,7 @@ using Lanternmoor.Engine;
 
 namespace Lanternmoor.Game.Tests.App.Panels;
 
-[Collection("World")]
+[Collection("Process")]
 public sealed class ObjectCreatorTests : IDisposable
 {
     private readonly HeadlessHost m_host = new(new HostOptions { Headless = true });

@@ -3,7 +3,6 @@ using Lanternmoor.Engine;
 
 namespace Lanternmoor.Game.Tests.App.Rendering;
 
-[Collection("World")]
 public sealed class SpriteRendererGroupTests : IDisposable
 {
     private const string EffectPath = "Tests/StarBuilding/MagicEffect";

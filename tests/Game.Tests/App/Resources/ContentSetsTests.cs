@@ -8,7 +8,6 @@ namespace Lanternmoor.Game.Tests.App.Resources;
 /// The resource service over real content sets: set 0 as the game ships it, sets 1 to 11 written for our
 /// content server, downloads into a cache folder of the test's own.
 /// </summary>
-[Collection("World")]
 public sealed class ContentSetsTests : IDisposable
 {
     private readonly string m_root = Directory.CreateTempSubdirectory("lm-sets-").FullName;

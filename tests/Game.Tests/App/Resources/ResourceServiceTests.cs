@@ -3,7 +3,6 @@ using Lanternmoor.Game.Tests.Persistence;
 
 namespace Lanternmoor.Game.Tests.App.Resources;
 
-[Collection("World")]
 public sealed class ResourceServiceTests : IDisposable
 {
     private readonly HeadlessHost m_host = new(new HostOptions { Headless = true });

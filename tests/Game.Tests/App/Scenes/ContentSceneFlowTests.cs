@@ -4,7 +4,6 @@ using Lanternmoor.Game.Tests.App.Start;
 namespace Lanternmoor.Game.Tests.App.Scenes;
 
 /// <summary>A debug run as a player sees it: the console loads a level, the in-game menu goes back to the map, with the loading screen between.</summary>
-[Collection("World")]
 public sealed class ContentSceneFlowTests : IDisposable
 {
     private readonly ApplicationRun m_run = new(isDebugMode: true);
@@ -58,7 +57,7 @@ public sealed class ContentSceneFlowTests : IDisposable
         Assert.True(Host.StepUntil(() => Host.IsTextVisible("Chapter 1") && !Host.IsTextVisible("Loading"), 900));
 
         // The chapter's first series waits for the map's crown panel, which lets the input go after a while.
-        Assert.True(Host.StepUntil(() => m_run.World.FindObjectOfType<MapSceneView>() is { IsChapterReady: true } && !m_run.App.UIController.IsRaycastBlockerActive, 900));
+        Assert.True(Host.StepUntilWithin(() => m_run.World.FindObjectOfType<MapSceneView>() is { IsChapterReady: true } && !m_run.App.UIController.IsRaycastBlockerActive, seconds: 30));
         if (way == "puzzle")
         {
             m_run.Bus.OnPuzzleButtonClick(0);
@@ -69,7 +68,7 @@ public sealed class ContentSceneFlowTests : IDisposable
         }
 
         // The puzzle shows the chapter's picture, the star building its location; both go back as the in-game menu's map button does.
-        Assert.True(Host.StepUntil(() => (way == "puzzle" ? m_run.World.FindObjectOfType<PuzzleController>() is { CurrentSetUp.IsCompleted: true } : m_run.World.FindObjectOfType<StarBuildingSceneView>()?.Controller?.CurrentLocation is not null) && !Host.IsTextVisible("Loading"), 900));
+        Assert.True(Host.StepUntilWithin(() => (way == "puzzle" ? m_run.World.FindObjectOfType<PuzzleController>() is { CurrentSetUp.IsCompleted: true } : m_run.World.FindObjectOfType<StarBuildingSceneView>()?.Controller?.CurrentLocation is not null) && !Host.IsTextVisible("Loading"), seconds: 30));
         Assert.Equal(scene, Controller.m_currentScene);
 
         m_run.Bus.OnExitToMap(false, 0, true);

@@ -4,7 +4,6 @@ using Lanternmoor.Game.Tests.App.Start;
 namespace Lanternmoor.Game.Tests.App.Scenes;
 
 /// <summary>The application controller's scene changes in the running application, on the headless host's fake clock.</summary>
-[Collection("World")]
 public sealed class SceneTransitionTests : IDisposable
 {
     private static readonly GlobalConst C = new();

@@ -5,7 +5,6 @@ using Lanternmoor.Game.Tests.App.Start;
 namespace Lanternmoor.Game.Tests.App.Sequences;
 
 /// <summary>The chapter tutorial's rules on a game state set up per case (a fresh profile store of the running application).</summary>
-[Collection("World")]
 public sealed class ChapterTutorialSequenceTests : IDisposable
 {
     private static readonly GlobalConst C = new();

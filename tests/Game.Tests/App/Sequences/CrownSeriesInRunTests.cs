@@ -4,9 +4,9 @@ using Lanternmoor.Game.Tests.App.Start;
 namespace Lanternmoor.Game.Tests.App.Sequences;
 
 /// <summary>The map's series in the running game, with the HUD's own crown bar answering them.</summary>
-[Collection("World")]
 public sealed class CrownSeriesInRunTests : IDisposable
 {
+    private readonly LogCapture m_recordCapture;
     private readonly ApplicationRun m_run = new();
     private readonly List<bool> m_blocker = new();
     private readonly List<string> m_waits = new();
@@ -17,13 +17,13 @@ public sealed class CrownSeriesInRunTests : IDisposable
         m_run.Host.ClickButton("Play");
         m_run.PassOpeningStory();
         Assert.True(m_run.Host.StepUntil(() => m_run.World.FindObjectOfType<InGamePanel>() is { GameObject.ActiveInHierarchy: true }, 3000));
-        Lanternmoor.Engine.Log.MessageReceived += Record;
+        m_recordCapture = new LogCapture(Record);
         m_run.Bus.OnSetRaycastBlockerActivityEvent += m_blocker.Add;
     }
 
     public void Dispose()
     {
-        Lanternmoor.Engine.Log.MessageReceived -= Record;
+        m_recordCapture.Dispose();
         m_run.Dispose();
     }
 

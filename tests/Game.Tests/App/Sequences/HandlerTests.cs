@@ -4,7 +4,6 @@ using Lanternmoor.Game.Tests.App.Start;
 namespace Lanternmoor.Game.Tests.App.Sequences;
 
 /// <summary>The five handlers of the running application, with the HUD's answers played by the test.</summary>
-[Collection("World")]
 public sealed class HandlerTests : IDisposable
 {
     private readonly ApplicationRun m_run = new();

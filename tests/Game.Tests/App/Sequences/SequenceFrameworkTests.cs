@@ -3,7 +3,7 @@ using Lanternmoor.Game.Tests.App.Tasks;
 
 namespace Lanternmoor.Game.Tests.App.Sequences;
 
-[Collection("World")]
+[Collection("Process")]
 public sealed class SequenceFrameworkTests : IDisposable
 {
     private readonly TaskQueueHost m_run = new();

@@ -10,6 +10,7 @@ namespace Lanternmoor.Game.Tests.App.Start;
 /// </summary>
 public sealed class ApplicationRun : IDisposable
 {
+    private readonly LogCapture m_recordCapture;
     private readonly string m_dataDir;
     private readonly object m_gate = new();
     private bool m_disposed;
@@ -20,7 +21,7 @@ public sealed class ApplicationRun : IDisposable
     {
         m_dataDir = dataDir ?? Path.Combine(Path.GetTempPath(), "lanternmoor-app-" + Guid.NewGuid().ToString("N"));
         Host = new HeadlessHost(new HostOptions { Headless = true, DataDir = m_dataDir }, width: width, height: height);
-        Log.MessageReceived += Record;
+        m_recordCapture = new LogCapture(Record);
         beforeStart?.Invoke(World);
         var constants = ApplicationScenes.Register(World, isDebugMode);
         if (changeMain is not null)
@@ -153,7 +154,7 @@ public sealed class ApplicationRun : IDisposable
         }
 
         Quit();
-        Log.MessageReceived -= Record;
+        m_recordCapture.Dispose();
         TempFolders.Delete(m_dataDir);
     }
 

@@ -3,7 +3,6 @@ using Lanternmoor.Engine.Injection;
 
 namespace Lanternmoor.Game.Tests.App.Start;
 
-[Collection("World")]
 public sealed class CompositionRootTests : IDisposable
 {
     private readonly ApplicationRun m_run = new();
@@ -168,7 +167,6 @@ public sealed class CompositionRootTests : IDisposable
     }
 }
 
-[Collection("World")]
 public sealed class ShowEventDuringInitialiseTests
 {
     [Fact]

@@ -9,7 +9,6 @@ namespace Lanternmoor.Game.Tests.App.Start;
 /// frame: whatever the number of frames, the same services end up made and initialised in the same order, and
 /// nothing on the way reads a service before it has started (it would log an error or an exception).
 /// </summary>
-[Collection("World")]
 public sealed class SpreadStartTests
 {
     // A clock that moves 1 ms each time it is read, so a budget of N ms lets a few steps run a frame.
@@ -181,14 +180,15 @@ public sealed class SpreadStartTests
     private sealed class Recording : IDisposable
     {
         private readonly List<(string, LogType)> m_lines;
+        private readonly LogCapture m_capture;
 
         public Recording(List<(string, LogType)> lines)
         {
             m_lines = lines;
-            Log.MessageReceived += Record;
+            m_capture = new LogCapture(Record);
         }
 
-        public void Dispose() => Log.MessageReceived -= Record;
+        public void Dispose() => m_capture.Dispose();
 
         private void Record(string message, string stack, LogType type)
         {

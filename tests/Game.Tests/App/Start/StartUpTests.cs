@@ -4,7 +4,6 @@ using Lanternmoor.Engine.Injection;
 
 namespace Lanternmoor.Game.Tests.App.Start;
 
-[Collection("World")]
 public sealed class StartUpTests
 {
     private static readonly string[] s_constructSteps =

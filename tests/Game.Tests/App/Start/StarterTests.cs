@@ -3,7 +3,7 @@ using Lanternmoor.Tests.Support;
 
 namespace Lanternmoor.Game.Tests.App.Start;
 
-[Collection("World")]
+[Collection("Process")]
 public sealed class StarterTests : IDisposable
 {
     private readonly string m_dir = TempFolders.Create("lanternmoor-starter-");

@@ -5,7 +5,6 @@ using Lanternmoor.Engine.Injection;
 namespace Lanternmoor.Game.Tests.App.Start;
 
 /// <summary>Every window of the game against the bindings of scene "main".</summary>
-[Collection("World")]
 public sealed class WindowBindingTests : IDisposable
 {
     private readonly ApplicationRun m_run = new();

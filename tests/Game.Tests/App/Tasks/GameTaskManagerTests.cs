@@ -2,7 +2,6 @@ using Lanternmoor.Engine;
 
 namespace Lanternmoor.Game.Tests.App.Tasks;
 
-[Collection("World")]
 public sealed class GameTaskManagerTests : IDisposable
 {
     private readonly TaskQueueHost m_run = new();
@@ -177,7 +176,7 @@ public sealed class GameTaskManagerTests : IDisposable
         var reports = new List<bool>();
         var logged = new List<string>();
         void Capture(string message, string stack, LogType type) => logged.Add(message);
-        Log.MessageReceived += Capture;
+        var captureCapture = new LogCapture(Capture);
         try
         {
             Queue.ScheduleSyncTask(() => throw new InvalidOperationException("broken step"), reports.Add);
@@ -187,7 +186,7 @@ public sealed class GameTaskManagerTests : IDisposable
         }
         finally
         {
-            Log.MessageReceived -= Capture;
+            captureCapture.Dispose();
         }
 
         Assert.Equal(new[] { true, true }, reports);

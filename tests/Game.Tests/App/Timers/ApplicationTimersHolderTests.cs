@@ -3,7 +3,6 @@ using Lanternmoor.Game.Tests.App.Start;
 
 namespace Lanternmoor.Game.Tests.App.Timers;
 
-[Collection("World")]
 public sealed class ApplicationTimersHolderTests : IDisposable
 {
     private readonly ApplicationRun m_run = new();

@@ -2,7 +2,6 @@ using Lanternmoor.Engine;
 
 namespace Lanternmoor.Game.Tests.App.Timers;
 
-[Collection("World")]
 public sealed class TimerViewTests : IDisposable
 {
     private readonly HeadlessHost m_host = new(new HostOptions { Headless = true });

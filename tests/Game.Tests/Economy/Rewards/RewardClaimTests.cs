@@ -3,7 +3,6 @@ using Lanternmoor.Game.Tests.UI;
 namespace Lanternmoor.Game.Tests.Economy.Rewards;
 
 /// <summary>The claim handler's lines and display, the achievement reward model and the offers' purchase handler, on the real application.</summary>
-[Collection("World")]
 public sealed class RewardClaimTests : IDisposable
 {
     private readonly WindowRun m_run = new();

@@ -4,7 +4,6 @@ using Lanternmoor.Game.Tests.UI;
 namespace Lanternmoor.Game.Tests.Economy.Rewards;
 
 /// <summary>The energy and crystal popup's logic over its real template and the real get-reward window, with the advertisements faked.</summary>
-[Collection("World")]
 public sealed class RewardPopupTests : IDisposable
 {
     private readonly WindowRun m_run = new();

@@ -3,7 +3,6 @@ using Lanternmoor.Game.Tests.UI;
 namespace Lanternmoor.Game.Tests.Economy.Rewards;
 
 /// <summary>The get-reward, get-item and rate-us windows opened through their bus requests on the real window manager.</summary>
-[Collection("World")]
 public sealed class RewardWindowTests : IDisposable
 {
     private readonly WindowRun m_run = new();

@@ -5,7 +5,6 @@ using Lanternmoor.Engine.Animation;
 namespace Lanternmoor.Game.Tests.Events.Animated;
 
 /// <summary>The flowers and bags views, elements and flights on a headless world's fake clock, and the streak bar.</summary>
-[Collection("World")]
 public sealed class EventAnimationTests : IDisposable
 {
     private readonly HeadlessHost m_host = new();

@@ -2,7 +2,6 @@ using System.Numerics;
 
 namespace Lanternmoor.Game.Tests.Events.Cups;
 
-[Collection("World")]
 public sealed class CupsWindowsTests : IDisposable
 {
     private readonly CupsWindowRun m_run = new();

@@ -2,7 +2,6 @@ using System.Text.Json;
 
 namespace Lanternmoor.Game.Tests.Events.Cups;
 
-[Collection("World")]
 public sealed class GameEventCupsTests : IDisposable
 {
     private readonly CupsRoundFixture m_fixture = new();

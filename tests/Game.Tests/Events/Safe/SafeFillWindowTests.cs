@@ -5,7 +5,6 @@ namespace Lanternmoor.Game.Tests.Events.Safe;
 /// comes and in which form, that the level's exit runs exactly once on every road, the first-time and the later
 /// reveal of the tap control, and the interstitial permission.
 /// </summary>
-[Collection("World")]
 public sealed class SafeFillWindowTests : IDisposable
 {
     private readonly SafeRun m_run = new(false, LocalStoreOutcome.Completed);

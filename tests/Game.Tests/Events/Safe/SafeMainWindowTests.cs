@@ -8,7 +8,6 @@ namespace Lanternmoor.Game.Tests.Events.Safe;
 /// window shows at the counts that change it, the royal bonus and what a purchase pays, the roads that stop a
 /// purchase, and how the first-time mode and the normal mode give the opener its callback back.
 /// </summary>
-[Collection("World")]
 public sealed class SafeMainWindowTests : IDisposable
 {
     private SafeRun m_run = null!;

@@ -3,7 +3,6 @@ using Lanternmoor.Game.Tests.Store;
 namespace Lanternmoor.Game.Tests.Events.Seasons;
 
 /// <summary>The New Year popup in the running game: its ribbon, its countdown from the New Year timer's ticks, and the order of its callback on either button.</summary>
-[Collection("World")]
 public sealed class NewYearPopupTests : IDisposable
 {
     private readonly StoreRun m_run = new();

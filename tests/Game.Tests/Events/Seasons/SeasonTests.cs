@@ -7,7 +7,6 @@ namespace Lanternmoor.Game.Tests.Events.Seasons;
 /// discounts they carry, a second check after the console's day shift, the console's on and off, the decoration
 /// components, and the Halloween window's two countdown forms.
 /// </summary>
-[Collection("World")]
 public sealed class SeasonTests : IDisposable
 {
     private readonly HeadlessHost m_host = new();

@@ -3,7 +3,6 @@ using Lanternmoor.Game.Tests.UI;
 namespace Lanternmoor.Game.Tests.Events.Windows;
 
 /// <summary>The flower power and goodie bags main and help windows on the real window manager: the first-time help, the waiting callback and the help button's way back.</summary>
-[Collection("World")]
 public sealed class FlowersBagsWindowTests : IDisposable
 {
     private readonly WindowRun m_run = new();

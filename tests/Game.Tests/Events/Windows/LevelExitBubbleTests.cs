@@ -3,7 +3,6 @@ using Lanternmoor.Game.Tests.UI;
 namespace Lanternmoor.Game.Tests.Events.Windows;
 
 /// <summary>The level-exit warning opened on the real window manager shows the event bubble for the running level.</summary>
-[Collection("World")]
 public sealed class LevelExitBubbleTests : IDisposable
 {
     private readonly WindowRun m_run = new();

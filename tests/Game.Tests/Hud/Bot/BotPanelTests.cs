@@ -3,7 +3,6 @@ using Lanternmoor.Engine;
 namespace Lanternmoor.Game.Tests.Hud.Bot;
 
 /// <summary>The versus panel as the in-game panel's template builds it, driven through the bus.</summary>
-[Collection("World")]
 public sealed class BotPanelTests : IDisposable
 {
     private readonly HudFixture m_hud = new();

@@ -2,7 +2,6 @@ using Lanternmoor.Engine;
 
 namespace Lanternmoor.Game.Tests.Hud.Level;
 
-[Collection("World")]
 public sealed class BotPanelAimTests : IDisposable
 {
     private readonly HudFixture m_hud = new();

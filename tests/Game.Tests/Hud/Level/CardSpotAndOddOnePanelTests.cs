@@ -3,7 +3,6 @@ using Lanternmoor.Engine;
 namespace Lanternmoor.Game.Tests.Hud.Level;
 
 /// <summary>The card-spot and odd-one side panels as the in-game panel's template builds them, driven through the bus.</summary>
-[Collection("World")]
 public sealed class CardSpotAndOddOnePanelTests : IDisposable
 {
     private readonly HudFixture m_hud = new();

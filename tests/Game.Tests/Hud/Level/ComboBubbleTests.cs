@@ -1,6 +1,5 @@
 namespace Lanternmoor.Game.Tests.Hud.Level;
 
-[Collection("World")]
 public sealed class ComboBubbleTests : IDisposable
 {
     private readonly HudFixture m_hud = new();

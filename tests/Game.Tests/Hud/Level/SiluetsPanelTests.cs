@@ -4,7 +4,6 @@ using Lanternmoor.Engine;
 namespace Lanternmoor.Game.Tests.Hud.Level;
 
 /// <summary>The silhouette cards as the in-game panel's template builds them, driven through the bus on the fixture's fake clock.</summary>
-[Collection("World")]
 public sealed class SiluetsPanelTests : IDisposable
 {
     private readonly HudFixture m_hud = new();

@@ -3,7 +3,6 @@ using Lanternmoor.Engine;
 namespace Lanternmoor.Game.Tests.Hud.Level;
 
 /// <summary>The words row as the in-game panel's template builds it, driven through the bus on the fixture's fake clock.</summary>
-[Collection("World")]
 public sealed class WordsPanelTests : IDisposable
 {
     private const float Step = 0.165f;

@@ -3,7 +3,6 @@ using Lanternmoor.Engine;
 namespace Lanternmoor.Game.Tests.Hud.LevelAds;
 
 /// <summary>The level's offer service that feeds the offer, on the headless clock (1/30 s a frame) with a fake advertisement.</summary>
-[Collection("World")]
 public sealed class LevelAdsServiceTests : IDisposable
 {
     private readonly HeadlessHost m_host = new();
@@ -166,7 +165,7 @@ public sealed class LevelAdsServiceTests : IDisposable
     {
         var said = 0;
         void Count(string message, string _, LogType __) => said += message.Contains("is unavailable", StringComparison.Ordinal) ? 1 : 0;
-        Log.MessageReceived += Count;
+        var countCapture = new LogCapture(Count);
         try
         {
             m_ads.Available = false;
@@ -183,7 +182,7 @@ public sealed class LevelAdsServiceTests : IDisposable
         }
         finally
         {
-            Log.MessageReceived -= Count;
+            countCapture.Dispose();
         }
     }
 

@@ -4,7 +4,6 @@ using Lanternmoor.Engine;
 namespace Lanternmoor.Game.Tests.Hud.LevelAds;
 
 /// <summary>The level panel's advertisement offer built from its template over a headless world, fed through the bus.</summary>
-[Collection("World")]
 public sealed class LevelAdsViewTests : IDisposable
 {
     private const string AdTutorial = "InLevelAdBooster_Tutorial";

@@ -3,7 +3,6 @@ using Lanternmoor.Engine;
 namespace Lanternmoor.Game.Tests.Hud.LevelAds;
 
 /// <summary>The free plates of the level's booster buttons while unlimited boosters run, one plate per booster.</summary>
-[Collection("World")]
 public sealed class UnlimitedBoosterPlateTests : IDisposable
 {
     private readonly HudFixture m_hud = new();

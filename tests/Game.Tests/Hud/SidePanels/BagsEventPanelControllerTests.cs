@@ -1,6 +1,5 @@
 namespace Lanternmoor.Game.Tests.Hud.SidePanels;
 
-[Collection("World")]
 public sealed class BagsEventPanelControllerTests
 {
     [Theory]

@@ -2,7 +2,6 @@ using Lanternmoor.Engine;
 
 namespace Lanternmoor.Game.Tests.Hud.SidePanels;
 
-[Collection("World")]
 public sealed class FlowerEventPanelControllerTests
 {
     [Fact]

@@ -2,7 +2,6 @@ using System.Numerics;
 
 namespace Lanternmoor.Game.Tests.Hud.Wildcards;
 
-[Collection("World")]
 public sealed class WildcardExperimentalMediatorTests : IDisposable
 {
     private readonly WildCardScene m_scene = new(experiment: true, startCount: 4);

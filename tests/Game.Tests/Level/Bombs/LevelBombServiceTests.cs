@@ -3,7 +3,6 @@ using Lanternmoor.Engine;
 
 namespace Lanternmoor.Game.Tests.Level.Bombs;
 
-[Collection("World")]
 public sealed class LevelBombServiceTests : IDisposable
 {
     private readonly BombScene m_scene = new();

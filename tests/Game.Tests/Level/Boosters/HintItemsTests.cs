@@ -5,7 +5,6 @@ using Lanternmoor.Engine.Injection;
 namespace Lanternmoor.Game.Tests.Level.Boosters;
 
 /// <summary>The hint circles and lines the boosters draw, made from their templates by the scene's factories.</summary>
-[Collection("World")]
 public sealed class HintItemsTests : IDisposable
 {
     private readonly HeadlessHost m_host = new();

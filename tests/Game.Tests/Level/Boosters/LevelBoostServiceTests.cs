@@ -1,7 +1,6 @@
 namespace Lanternmoor.Game.Tests.Level.Boosters;
 
 /// <summary>The booster buttons' requests as the level answers them: what a hint points at, what it costs, the freeze and the wild card.</summary>
-[Collection("World")]
 public sealed class LevelBoostServiceTests : IDisposable
 {
     private readonly BoosterFixture m_f = new();

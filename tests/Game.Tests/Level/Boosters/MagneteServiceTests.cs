@@ -3,7 +3,6 @@ using Lanternmoor.Engine;
 namespace Lanternmoor.Game.Tests.Level.Boosters;
 
 /// <summary>The pre-level magnet: the groups it takes off when the level begins, the sets it counts and the time it holds the combo.</summary>
-[Collection("World")]
 public sealed class MagneteServiceTests : IDisposable
 {
     private readonly HeadlessHost m_host = new();

@@ -3,7 +3,6 @@ using Lanternmoor.Game.Tests.Level.Clicks;
 
 namespace Lanternmoor.Game.Tests.Level.Bots;
 
-[Collection("World")]
 public sealed class BotLogicServiceTests : IDisposable
 {
     private readonly BotFixture m_fixture = new();

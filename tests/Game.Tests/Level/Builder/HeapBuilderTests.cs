@@ -3,7 +3,6 @@ using Lanternmoor.Engine;
 
 namespace Lanternmoor.Game.Tests.Level.Builder;
 
-[Collection("World")]
 public sealed class HeapBuilderTests : IDisposable
 {
     private readonly BuildScene m_scene = new();

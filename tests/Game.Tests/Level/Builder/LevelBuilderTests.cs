@@ -2,7 +2,6 @@ using Lanternmoor.Engine;
 
 namespace Lanternmoor.Game.Tests.Level.Builder;
 
-[Collection("World")]
 public sealed class LevelBuilderTests : IDisposable
 {
     private readonly LevelBuilderScene m_scene = new();
@@ -52,7 +51,7 @@ public sealed class LevelBuilderTests : IDisposable
         }
 
         m_scene.Bus.OnExitToMapEvent += (_, _, _) => exits++;
-        Log.MessageReceived += OnLog;
+        var onLogCapture = new LogCapture(OnLog);
         try
         {
             m_scene.Builder.Build(Level(type, pairs: 6, fakes: 3), null);
@@ -61,7 +60,7 @@ public sealed class LevelBuilderTests : IDisposable
         }
         finally
         {
-            Log.MessageReceived -= OnLog;
+            onLogCapture.Dispose();
         }
 
         Assert.Equal(1, exits);

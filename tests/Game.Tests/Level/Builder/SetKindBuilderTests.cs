@@ -4,17 +4,17 @@ using Lanternmoor.Engine;
 namespace Lanternmoor.Game.Tests.Level.Builder;
 
 /// <summary>The big-and-small, transformation and association builders on small fixtures of named pictures.</summary>
-[Collection("World")]
 public sealed class SetKindBuilderTests : IDisposable
 {
+    private readonly LogCapture m_recordCapture;
     private readonly BuildScene m_scene = new();
     private readonly List<string> m_errors = new();
 
-    public SetKindBuilderTests() => Log.MessageReceived += Record;
+    public SetKindBuilderTests() => m_recordCapture = new LogCapture(Record);
 
     public void Dispose()
     {
-        Log.MessageReceived -= Record;
+        m_recordCapture.Dispose();
         m_scene.Dispose();
     }
 
@@ -167,7 +167,7 @@ public sealed class SetKindBuilderTests : IDisposable
     {
         var warnings = new List<string>();
         void Warned(string message, string stack, LogType kind) => warnings.Add(message);
-        Log.MessageReceived += Warned;
+        var warnedCapture = new LogCapture(Warned);
         try
         {
             var built = Build(type, 5, 0);
@@ -178,7 +178,7 @@ public sealed class SetKindBuilderTests : IDisposable
         }
         finally
         {
-            Log.MessageReceived -= Warned;
+            warnedCapture.Dispose();
         }
     }
 

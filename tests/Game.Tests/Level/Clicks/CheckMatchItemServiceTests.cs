@@ -3,7 +3,6 @@ using Lanternmoor.Engine;
 
 namespace Lanternmoor.Game.Tests.Level.Clicks;
 
-[Collection("World")]
 public sealed class CheckMatchItemServiceTests : IDisposable
 {
     private readonly ClickFixture m_f = new();

@@ -3,7 +3,6 @@ using Lanternmoor.Engine;
 
 namespace Lanternmoor.Game.Tests.Level.Clicks;
 
-[Collection("World")]
 public sealed class ClickItemServiceTests : IDisposable
 {
     private const string PAIRS = "A1 A2 B1 B2";

@@ -4,7 +4,6 @@ using Lanternmoor.Engine.Injection;
 namespace Lanternmoor.Game.Tests.Level.Core;
 
 /// <summary>The services updater over the level scene's own factory bindings, on a bare world (the train is a scene object).</summary>
-[Collection("World")]
 public sealed class LeveServicesUpdaterTests : IDisposable
 {
     private readonly HeadlessHost m_host = new(new HostOptions { Headless = true });

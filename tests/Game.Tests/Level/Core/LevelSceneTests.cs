@@ -5,7 +5,6 @@ using Lanternmoor.Game.Tests.App.Start;
 namespace Lanternmoor.Game.Tests.Level.Core;
 
 /// <summary>A debug run loading the scenario's third level through the console, as a tester does.</summary>
-[Collection("World")]
 public sealed class LevelSceneTests : IDisposable
 {
     private readonly ApplicationRun m_run = new(isDebugMode: true);

@@ -4,7 +4,6 @@ using Lanternmoor.Engine.Storage;
 namespace Lanternmoor.Game.Tests.Level.Core;
 
 /// <summary>The level entry on a bare world: an application container holding the level, a builder that only records.</summary>
-[Collection("World")]
 public sealed class LevelTypeServiceTests : IDisposable
 {
     private readonly string m_folder = Directory.CreateTempSubdirectory("lanternmoor-level-entry-").FullName;

@@ -3,7 +3,6 @@ using Lanternmoor.Game.Tests.Persistence;
 namespace Lanternmoor.Game.Tests.Level.Core;
 
 /// <summary>The season's leaderboard over a save of its own: completed levels with stored results in given seasons, bots with given scores.</summary>
-[Collection("World")]
 public sealed class LocalLeaderboardTests : IDisposable
 {
     private readonly TempStorage m_storage = new();

@@ -1,6 +1,5 @@
 namespace Lanternmoor.Game.Tests.Level.Flights;
 
-[Collection("World")]
 public sealed class BotManagerTests
 {
     private readonly BotManager m_bots = new(new GlobalConst(), null, null) { Random = new Lanternmoor.Engine.RandomSource(7) };

@@ -3,7 +3,6 @@ using Lanternmoor.Engine;
 
 namespace Lanternmoor.Game.Tests.Level.Flights;
 
-[Collection("World")]
 public sealed class MatchItemServiceTests : IDisposable
 {
     private const float PairFlight = 0.6f;

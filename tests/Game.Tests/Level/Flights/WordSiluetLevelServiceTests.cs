@@ -1,6 +1,5 @@
 namespace Lanternmoor.Game.Tests.Level.Flights;
 
-[Collection("World")]
 public sealed class WordSiluetLevelServiceTests : IDisposable
 {
     private readonly FlightScene m_scene = new();

@@ -8,7 +8,6 @@ namespace Lanternmoor.Game.Tests.Level.Items;
 /// picture is drawn, on thin stems, handles and leaves and in the small gaps between its parts (a clover between
 /// its leaves), and nowhere far from it.
 /// </summary>
-[Collection("World")]
 public sealed class ItemHitTests
 {
     /// <summary>A pixel drawn at an eighth of full opacity or more is part of the picture a player sees.</summary>

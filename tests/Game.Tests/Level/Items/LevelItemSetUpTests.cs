@@ -3,7 +3,6 @@ using Lanternmoor.Engine;
 
 namespace Lanternmoor.Game.Tests.Level.Items;
 
-[Collection("World")]
 public sealed class LevelItemSetUpTests : IDisposable
 {
     private readonly ItemScene m_scene = new();

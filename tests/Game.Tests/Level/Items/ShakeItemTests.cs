@@ -2,7 +2,6 @@ using System.Numerics;
 
 namespace Lanternmoor.Game.Tests.Level.Items;
 
-[Collection("World")]
 public sealed class ShakeItemTests : IDisposable
 {
     private readonly ItemScene m_scene = new();

@@ -4,7 +4,6 @@ using Lanternmoor.Engine;
 namespace Lanternmoor.Game.Tests.Level.Kinds;
 
 /// <summary>Card spot, solo and against the bot: the layout of a card's items, the deal, the chain, fresh cards and skips.</summary>
-[Collection("World")]
 public sealed class CardSpotTests : IDisposable
 {
     private readonly KindGame m_game = new();
@@ -104,14 +103,14 @@ public sealed class CardSpotTests : IDisposable
             }
         }
 
-        Log.MessageReceived += OnLog;
+        var onLogCapture = new LogCapture(OnLog);
         try
         {
             m_game.Load(model);
         }
         finally
         {
-            Log.MessageReceived -= OnLog;
+            onLogCapture.Dispose();
         }
 
         Assert.Single(warnings);

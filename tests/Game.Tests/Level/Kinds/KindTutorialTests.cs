@@ -4,7 +4,6 @@ namespace Lanternmoor.Game.Tests.Level.Kinds;
 /// The first card-spot, fake-card, series and train levels of the shipped scenario teach their kind: the tutorial
 /// starts with the level, a player who follows it wins the level, and the tutorial is stored as done.
 /// </summary>
-[Collection("World")]
 public sealed class KindTutorialTests : IDisposable
 {
     private static readonly GlobalConst K = new();

@@ -3,7 +3,6 @@ using Lanternmoor.Engine;
 namespace Lanternmoor.Game.Tests.Level.Kinds;
 
 /// <summary>Memories on the game's fake clock: the layers dealt, the opening show, two cards at a time and the turn-back.</summary>
-[Collection("World")]
 public sealed class MemoriesTests : IDisposable
 {
     private readonly KindGame m_game = new();
@@ -53,7 +52,7 @@ public sealed class MemoriesTests : IDisposable
             }
         }
 
-        Log.MessageReceived += OnLog;
+        var onLogCapture = new LogCapture(OnLog);
         MemoriesBuilder builder;
         try
         {
@@ -61,7 +60,7 @@ public sealed class MemoriesTests : IDisposable
         }
         finally
         {
-            Log.MessageReceived -= OnLog;
+            onLogCapture.Dispose();
         }
 
         Assert.Equal(2, builder.PairCount);

@@ -3,7 +3,6 @@ using Lanternmoor.Engine;
 namespace Lanternmoor.Game.Tests.Level.Kinds;
 
 /// <summary>The train's cargo and the series panel while the level plays.</summary>
-[Collection("World")]
 public sealed class TrainAndSeriesTests : IDisposable
 {
     private readonly KindGame m_game = new();
@@ -60,14 +59,14 @@ public sealed class TrainAndSeriesTests : IDisposable
             }
         }
 
-        Log.MessageReceived += OnLog;
+        var onLogCapture = new LogCapture(OnLog);
         try
         {
             m_game.Load(Train(pairs: 2, carriages: 5));
         }
         finally
         {
-            Log.MessageReceived -= OnLog;
+            onLogCapture.Dispose();
         }
 
         var train = m_game.Services.TrainMovinService!;

@@ -4,7 +4,6 @@ using Lanternmoor.Game.Tests.Level.Builder;
 namespace Lanternmoor.Game.Tests.Level.Optional;
 
 /// <summary>The transformation service over built transformation pairs, stepped on a fake clock of 1/30 s a frame.</summary>
-[Collection("World")]
 public sealed class LevelTransformServiceTests : IDisposable
 {
     private const float Frame = 1f / 30f;

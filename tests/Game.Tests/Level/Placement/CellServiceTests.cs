@@ -3,7 +3,6 @@ using Lanternmoor.Engine;
 
 namespace Lanternmoor.Game.Tests.Level.Placement;
 
-[Collection("World")]
 public sealed class CellServiceTests : IDisposable
 {
     private readonly HeadlessHost m_host = new();

@@ -3,7 +3,6 @@ using Lanternmoor.Engine;
 
 namespace Lanternmoor.Game.Tests.Level.Placement;
 
-[Collection("World")]
 public sealed class LevelItemScaleServiceTests : IDisposable
 {
     private static readonly Vector3 Down = new(0f, -0.85f, 0f);

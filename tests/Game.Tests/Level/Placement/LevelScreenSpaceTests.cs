@@ -3,7 +3,6 @@ using Lanternmoor.Engine;
 
 namespace Lanternmoor.Game.Tests.Level.Placement;
 
-[Collection("World")]
 public class LevelScreenSpaceTests
 {
     [Theory]

@@ -10,7 +10,6 @@ namespace Lanternmoor.Game.Tests.Level.Placement;
 /// panel's top row, the booster buttons, the bot's plate, the word and silhouette rows), and is so again after
 /// the window is resized to another shape in the middle of the level.
 /// </summary>
-[Collection("World")]
 public sealed class PlacementTableTests
 {
     /// <summary>Below this opacity a HUD picture is a shade or a glow, not a plate an item could hide under.</summary>

@@ -4,7 +4,6 @@ using Lanternmoor.Game.Tests.App.Start;
 namespace Lanternmoor.Game.Tests.Level.Play;
 
 /// <summary>The hint button of the level panel pressed in a running level of the real game.</summary>
-[Collection("World")]
 public sealed class HintBoosterPlayTests : MapPlayTest
 {
     [Fact]

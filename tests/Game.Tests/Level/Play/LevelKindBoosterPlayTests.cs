@@ -4,7 +4,6 @@ using Lanternmoor.Game.Tests.App.Start;
 namespace Lanternmoor.Game.Tests.Level.Play;
 
 /// <summary>The boosters in the first shipped level of the big-and-small, transformation and association kinds, in the running game.</summary>
-[Collection("World")]
 public sealed class LevelKindBoosterPlayTests : MapPlayTest
 {
     public static TheoryData<string> Kinds() =>

@@ -8,7 +8,6 @@ namespace Lanternmoor.Game.Tests.Level.Play;
 /// game: loaded as the map loads it, tapped set after set (a big item with a small one, a turned item awaited
 /// back on its first side) until the level is won; and a big-and-small level lost to the bot.
 /// </summary>
-[Collection("World")]
 public sealed class LevelKindPlayTests : MapPlayTest
 {
     [Theory]

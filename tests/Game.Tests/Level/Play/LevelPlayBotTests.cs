@@ -7,7 +7,6 @@ namespace Lanternmoor.Game.Tests.Level.Play;
 /// Levels of the shipped scenario played against the bot through the running game: the bot's pointer takes its
 /// sets while the scripted player taps, or does not; whoever reaches the needed sets first decides the level.
 /// </summary>
-[Collection("World")]
 public sealed class LevelPlayBotTests : IDisposable
 {
     private readonly ApplicationRun m_run = new(isDebugMode: true);

@@ -7,7 +7,6 @@ namespace Lanternmoor.Game.Tests.Level.Play;
 /// Whole levels played through the running game: started as the map or the console starts them, tapped set after
 /// set on the screen until the result, which must land in the profile's game state with one result window.
 /// </summary>
-[Collection("World")]
 public sealed class LevelPlayTests : IDisposable
 {
     private readonly ApplicationRun m_run = new(isDebugMode: true);

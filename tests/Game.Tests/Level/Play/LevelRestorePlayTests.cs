@@ -4,7 +4,6 @@ using Lanternmoor.Game.Tests.App.Start;
 namespace Lanternmoor.Game.Tests.Level.Play;
 
 /// <summary>A level lost on time and continued for crystals through the lose window of the running game.</summary>
-[Collection("World")]
 public sealed class LevelRestorePlayTests : MapPlayTest
 {
     private const int LevelNumber = 2;

@@ -2,7 +2,6 @@ using System.Numerics;
 
 namespace Lanternmoor.Game.Tests.Level.Restore;
 
-[Collection("World")]
 public sealed class RestoreLevelServiceTests : IDisposable
 {
     private readonly RestoreScene m_scene = new();

@@ -7,7 +7,6 @@ namespace Lanternmoor.Game.Tests.Level.Solver;
 /// The level solver wins a small level of every kind through the running game, the bot's card spot included,
 /// with a tenth of the clock left; and a bonus part through the console's loadlevel.
 /// </summary>
-[Collection("World")]
 public sealed class LevelSolverTests : IDisposable
 {
     private readonly SolverGame m_game;

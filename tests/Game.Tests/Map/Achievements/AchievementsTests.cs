@@ -1,6 +1,5 @@
 namespace Lanternmoor.Game.Tests.Map.Achievements;
 
-[Collection("World")]
 public sealed class AchievementsTests : IDisposable
 {
     private readonly AchievementsFixture m_f = new();

@@ -3,7 +3,6 @@ using Lanternmoor.Engine;
 namespace Lanternmoor.Game.Tests.Map.SideBar;
 
 /// <summary>When each side-bar icon may be created.</summary>
-[Collection("World")]
 public sealed class MapEventsConditionTests : IDisposable
 {
     private static readonly DateTime Now = new(2026, 12, 28, 12, 0, 0, DateTimeKind.Utc);

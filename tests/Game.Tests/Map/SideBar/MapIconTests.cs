@@ -4,7 +4,6 @@ using Lanternmoor.Engine.Animation;
 namespace Lanternmoor.Game.Tests.Map.SideBar;
 
 /// <summary>The side-bar icons made from their templates through the service, in their looks, with fake features behind them.</summary>
-[Collection("World")]
 public sealed class MapIconTests : IDisposable
 {
     private readonly SideBarFixture m_f = new();

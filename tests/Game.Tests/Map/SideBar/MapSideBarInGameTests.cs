@@ -4,7 +4,6 @@ using Lanternmoor.Game.Tests.App.Start;
 namespace Lanternmoor.Game.Tests.Map.SideBar;
 
 /// <summary>The side bars in the running game: a new player's shop, a seasoned profile's order, the timers' close.</summary>
-[Collection("World")]
 public sealed class MapSideBarInGameTests : IDisposable
 {
     private readonly ApplicationRun m_run = new(isDebugMode: true);
@@ -20,7 +19,7 @@ public sealed class MapSideBarInGameTests : IDisposable
         Assert.True(Host.StepUntil(() => Host.FindButton("Play") is not null, maxFrames: 30 * 20), "no Play button");
         Host.ClickButton("Play");
         m_run.PassOpeningStory();
-        Assert.True(Host.StepUntil(() => m_run.World.FindObjectOfType<MapSceneView>() is { IsChapterReady: true } && !m_run.App.UIController.IsRaycastBlockerActive, 30 * 30), "the map did not arrive");
+        Assert.True(Host.StepUntilWithin(() => m_run.World.FindObjectOfType<MapSceneView>() is { IsChapterReady: true } && !m_run.App.UIController.IsRaycastBlockerActive, seconds: 30), "the map did not arrive");
         m_run.Bus.OnCloseAllWindows();
         Host.StepFrames(30);
         return m_run.World.FindObjectOfType<InGamePanel>()!;

@@ -1,7 +1,6 @@
 namespace Lanternmoor.Game.Tests.Map.SideBar;
 
 /// <summary>Which side-bar icons the map shows, in which order, and how that order is kept across runs.</summary>
-[Collection("World")]
 public sealed class MapsEventPriorityServiceTests : IDisposable
 {
     private readonly SideBarFixture m_f = new();
@@ -183,7 +182,7 @@ public sealed class MapsEventPriorityServiceTests : IDisposable
     {
         var logged = new List<string>();
         void Record(string message, string stack, Engine.LogType type) => logged.Add(message);
-        Engine.Log.MessageReceived += Record;
+        var recordCapture = new LogCapture(Record);
         try
         {
             var handler = new MapEventsCreationHandler(new MapEventsPriorityConfiguration([]), m_f.Container);
@@ -193,7 +192,7 @@ public sealed class MapsEventPriorityServiceTests : IDisposable
         }
         finally
         {
-            Engine.Log.MessageReceived -= Record;
+            recordCapture.Dispose();
         }
 
         Assert.Single(logged, l => l.Contains("Shop has no configuration entry", StringComparison.Ordinal));

@@ -5,7 +5,6 @@ using Lanternmoor.Game.Tests.Persistence;
 namespace Lanternmoor.Game.Tests.Map.StarBuilding;
 
 /// <summary>The star-building camera driven by touches the test injects a frame at a time and by the bus.</summary>
-[Collection("World")]
 public sealed class CameraControllerTests : IDisposable
 {
     private readonly TempStorage m_storage = new("C");

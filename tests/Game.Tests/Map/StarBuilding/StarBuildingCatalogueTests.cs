@@ -3,7 +3,6 @@ using Lanternmoor.Game.Tests.Config;
 namespace Lanternmoor.Game.Tests.Map.StarBuilding;
 
 /// <summary>The shipped "Scenario/starbuilding": every chapter's puzzle can be finished, every name it uses exists, and the first visits can be taught.</summary>
-[Collection("World")]
 public sealed class StarBuildingCatalogueTests : IDisposable
 {
     private static readonly string s_shipped = File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "data", "Resources", "Scenario", "starbuilding.xml"));

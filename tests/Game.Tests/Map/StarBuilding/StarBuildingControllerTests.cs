@@ -1,7 +1,6 @@
 namespace Lanternmoor.Game.Tests.Map.StarBuilding;
 
 /// <summary>The star-building controller over the fixture catalogue: which location opens, what it offers, and its progress answers.</summary>
-[Collection("World")]
 public sealed class StarBuildingControllerTests : IDisposable
 {
     private readonly StarBuildingFixture m_f = new();

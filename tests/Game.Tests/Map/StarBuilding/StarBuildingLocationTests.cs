@@ -3,7 +3,6 @@ using Lanternmoor.Engine;
 namespace Lanternmoor.Game.Tests.Map.StarBuilding;
 
 /// <summary>The location manager's cache, the scene items' stages and the controller's location changes.</summary>
-[Collection("World")]
 public sealed class StarBuildingLocationTests : IDisposable
 {
     private readonly StarBuildingFixture m_f = new();

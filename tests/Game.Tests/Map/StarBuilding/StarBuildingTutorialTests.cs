@@ -1,6 +1,5 @@
 namespace Lanternmoor.Game.Tests.Map.StarBuilding;
 
-[Collection("World")]
 public sealed class StarBuildingTutorialTests : IDisposable
 {
     private readonly StarBuildingFixture m_f = new();

@@ -1,7 +1,6 @@
 namespace Lanternmoor.Game.Tests.Map.StarBuilding;
 
 /// <summary>Buying star-building steps: the debit and the saved step, the puzzle pieces, what an item clears away, the milestone windows and the repair of old saves.</summary>
-[Collection("World")]
 public sealed class StarBuildingUpgradeTests : IDisposable
 {
     private readonly StarBuildingFixture m_f = new();

@@ -3,7 +3,6 @@ using Lanternmoor.Engine;
 namespace Lanternmoor.Game.Tests.Map.StarBuilding;
 
 /// <summary>The star menu, the star-building info window and the location-complete window, built from their templates over the fixture's bus and progress.</summary>
-[Collection("World")]
 public sealed class StarBuildingWindowTests : IDisposable
 {
     private readonly StarBuildingFixture m_f = new();

@@ -2,7 +2,6 @@ using Lanternmoor.Engine;
 
 namespace Lanternmoor.Game.Tests.Map.Tasks;
 
-[Collection("World")]
 public sealed class DoubleSbRewardTests : IDisposable
 {
     private readonly HeadlessHost m_host = new();

@@ -2,7 +2,6 @@ using Lanternmoor.Engine;
 
 namespace Lanternmoor.Game.Tests.Map.Tasks;
 
-[Collection("World")]
 public sealed class TasksWindowTests : IDisposable
 {
     private TasksWindowFixture m_f = new();

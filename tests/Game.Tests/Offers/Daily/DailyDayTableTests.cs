@@ -3,7 +3,6 @@ using System.Globalization;
 namespace Lanternmoor.Game.Tests.Offers.Daily;
 
 /// <summary>When a day is new for the calendar and when the tarot streak goes on, for the same visits of both halves.</summary>
-[Collection("World")]
 public sealed class DailyDayTableTests : IDisposable
 {
     private readonly DailyFixture m_f = new();

@@ -3,7 +3,6 @@ using Lanternmoor.Game.Tests.App.Start;
 namespace Lanternmoor.Game.Tests.Offers.Daily;
 
 /// <summary>Every reward type of the daily offer's grant table moves its own counter in the running game.</summary>
-[Collection("World")]
 public sealed class DailyGrantsInGameTests : IDisposable
 {
     private readonly ApplicationRun m_run = new();

@@ -3,7 +3,6 @@ using System.Globalization;
 namespace Lanternmoor.Game.Tests.Offers.Daily;
 
 /// <summary>When the daily visit is offered, its reward texts, the calendar track and the batch of rewards a visit collects.</summary>
-[Collection("World")]
 public sealed class DailyRewardOfferTests : IDisposable
 {
     private readonly DailyFixture m_f = new();

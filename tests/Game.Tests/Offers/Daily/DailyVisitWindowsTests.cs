@@ -8,7 +8,6 @@ namespace Lanternmoor.Game.Tests.Offers.Daily;
 /// the end window: the visit counted and its milestone collected before the tap goes on, the deal, the pick, the
 /// tutorial's free card, the deck dealt again 4 + 3, the last card taken alone, and the end window shown once.
 /// </summary>
-[Collection("World")]
 public sealed class DailyVisitWindowsTests : IDisposable
 {
     private readonly ApplicationRun m_run = new(isDebugMode: true);
@@ -125,7 +124,7 @@ public sealed class DailyVisitWindowsTests : IDisposable
         Assert.True(vm.m_getRewardButton!.Interactable);
 
         vm.m_getRewardButton.OnClick.Invoke();
-        Assert.True(Host.StepUntil(() => Live<GetRewardWindow>() is not null, 60));
+        Assert.True(Host.StepUntilWithin(() => Live<GetRewardWindow>() is not null, seconds: 30));
         Assert.Equal(crystals + 7, m_run.App.DataBaseHolder.m_profilesContainer.m_currentProfile.CristalCount);
         Assert.Equal(hints + 2, m_run.App.DataBaseHolder.m_profilesContainer.GetBoostCount(ConsumableLevelBoostType.Hint));
         Assert.False(State.HasKey(DailyRewardOfferController.PENDING_BATCH_KEY));

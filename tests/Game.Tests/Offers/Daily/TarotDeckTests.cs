@@ -3,7 +3,6 @@ using Lanternmoor.Engine;
 namespace Lanternmoor.Game.Tests.Offers.Daily;
 
 /// <summary>The tarot draws, the turn of a day's decks and what a day without a bundle or decks does.</summary>
-[Collection("World")]
 public sealed class TarotDeckTests : IDisposable
 {
     private readonly DailyFixture m_f = new(tarotXml: DailyFixture.TarotFile(3, decks: 3));

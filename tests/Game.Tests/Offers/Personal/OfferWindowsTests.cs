@@ -9,7 +9,6 @@ namespace Lanternmoor.Game.Tests.Offers.Personal;
 /// The one-offer, two-offer and beginner windows in the running game: the sale bar's length and colours, prices,
 /// plates and layouts, the bought stamp, and the opener's callback run once on every way out.
 /// </summary>
-[Collection("World")]
 public sealed class OfferWindowsTests : IDisposable
 {
     private readonly ApplicationRun m_run = new(isDebugMode: true);

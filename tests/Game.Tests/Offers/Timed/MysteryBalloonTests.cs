@@ -4,7 +4,6 @@ using Lanternmoor.Engine;
 namespace Lanternmoor.Game.Tests.Offers.Timed;
 
 /// <summary>The balloon's reward choice, its path, its colours and spawn sides, and a recharge that outlives a restart.</summary>
-[Collection("World")]
 public sealed class MysteryBalloonTests : IDisposable
 {
     private readonly TimedOfferFixture m_f = new();

@@ -1,7 +1,6 @@
 namespace Lanternmoor.Game.Tests.Offers.Timed;
 
 /// <summary>The snake offer's runs: group and bundle rotation, the respawn gap, the rewards taken and their grant.</summary>
-[Collection("World")]
 public sealed class SnakeOfferServiceTests : IDisposable
 {
     private readonly TimedOfferFixture m_f = new();

@@ -1,7 +1,6 @@
 namespace Lanternmoor.Game.Tests.Offers.Timed;
 
 /// <summary>The starter pack's choice of pack per showing, its one grant, its box colours and when it is offered.</summary>
-[Collection("World")]
 public sealed class StarterPackOfferServiceTests : IDisposable
 {
     private readonly TimedOfferFixture m_f = new();

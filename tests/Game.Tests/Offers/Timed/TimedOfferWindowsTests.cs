@@ -9,7 +9,6 @@ namespace Lanternmoor.Game.Tests.Offers.Timed;
 /// reward per double tap, the starter pack's discard, take-offer and single grant, and the old royal club window's
 /// purchase and close. A royal-club member's advertisements pay out at once, so the tests play as one.
 /// </summary>
-[Collection("World")]
 public sealed class TimedOfferWindowsTests : IDisposable
 {
     private ApplicationRun? m_run;
@@ -67,7 +66,7 @@ public sealed class TimedOfferWindowsTests : IDisposable
         Assert.Equal(before, Crystals);
 
         vm.m_closeButton.OnClick.Invoke();
-        Assert.True(Host.StepUntil(() => Live<GetRewardWindow>() is not null, 60));
+        Assert.True(Host.StepUntilWithin(() => Live<GetRewardWindow>() is not null, seconds: 30));
         Assert.Equal(before + (first.RewardType == ItemRewardType.Crystal ? first.Count : 0), Crystals);
         Assert.Equal(0, closed);
         Host.StepUntil(() => false, 60);
@@ -107,7 +106,7 @@ public sealed class TimedOfferWindowsTests : IDisposable
         }
 
         popup.ViewModel.m_closeButton!.OnClick.Invoke();
-        Assert.True(Host.StepUntil(() => Live<GetRewardWindow>() is not null, 60));
+        Assert.True(Host.StepUntilWithin(() => Live<GetRewardWindow>() is not null, seconds: 30));
         Assert.False(offer.HasRewardsToApply);
     }
 
@@ -187,7 +186,6 @@ public sealed class TimedOfferWindowsTests : IDisposable
 }
 
 /// <summary>The old royal club window over the scripted local store, while the newer club window is turned off.</summary>
-[Collection("World")]
 public sealed class OldRoyalClubWindowTests : IDisposable
 {
     private StoreRun m_run = null!;

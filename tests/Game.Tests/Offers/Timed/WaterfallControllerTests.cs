@@ -1,7 +1,6 @@
 namespace Lanternmoor.Game.Tests.Offers.Timed;
 
 /// <summary>The waterfall's chain: bundle rotation, its clock, claims kept until they are granted, and its texts.</summary>
-[Collection("World")]
 public sealed class WaterfallControllerTests : IDisposable
 {
     private readonly TimedOfferFixture m_f = new();

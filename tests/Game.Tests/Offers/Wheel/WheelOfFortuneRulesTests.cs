@@ -6,7 +6,6 @@ namespace Lanternmoor.Game.Tests.Offers.Wheel;
 /// The wheel's rules in the running game with a fixed clock and a scripted draw: which spin is offered in each
 /// variant, what each draw lands on and grants, when the jackpot may come up, and what moving the clock back gives.
 /// </summary>
-[Collection("World")]
 public sealed class WheelOfFortuneRulesTests : IDisposable
 {
     private static readonly DateTime Now = new(2026, 5, 10, 12, 0, 0, DateTimeKind.Utc);

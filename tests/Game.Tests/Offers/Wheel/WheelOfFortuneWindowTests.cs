@@ -7,7 +7,6 @@ namespace Lanternmoor.Game.Tests.Offers.Wheel;
 /// draw granted; a window opened on an interrupted spin replays only the display; the classic panel's buttons follow
 /// the spins; the crystal button takes the player to the shop and back.
 /// </summary>
-[Collection("World")]
 public sealed class WheelOfFortuneWindowTests : IDisposable
 {
     private readonly StoreRun m_run = new();

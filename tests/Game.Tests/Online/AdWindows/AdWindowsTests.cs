@@ -4,7 +4,6 @@ using Lanternmoor.Game.Tests.UI.Popups;
 namespace Lanternmoor.Game.Tests.Online.AdWindows;
 
 /// <summary>The ad-trigger window, the ads-not-ready toast and the no-ad-placement popup.</summary>
-[Collection("World")]
 public sealed class AdWindowsTests : IDisposable
 {
     private readonly WindowRun m_run = new();

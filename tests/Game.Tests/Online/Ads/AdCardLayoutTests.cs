@@ -3,7 +3,6 @@ using Lanternmoor.Engine;
 namespace Lanternmoor.Game.Tests.Online.Ads;
 
 /// <summary>The advertisement card as it looks once a rewarded advertisement has played to its end.</summary>
-[Collection("World")]
 public sealed class AdCardLayoutTests : IDisposable
 {
     private readonly HeadlessHost m_host = new(width: 1280, height: 720);

@@ -3,7 +3,6 @@ using System.Globalization;
 namespace Lanternmoor.Game.Tests.Online.Ads;
 
 /// <summary>The advertisement controller over the local advertisement service on the scripted clock.</summary>
-[Collection("World")]
 public sealed class AdsControllerTests
 {
     public static TheoryData<string, bool, string> InterstitialCases => new()

@@ -3,7 +3,6 @@ using Lanternmoor.Engine;
 namespace Lanternmoor.Game.Tests.Online.Ads;
 
 /// <summary>The no-ads badges and the pre-level ads burst.</summary>
-[Collection("World")]
 public sealed class NoAdsAndBurstTests
 {
     [Fact]

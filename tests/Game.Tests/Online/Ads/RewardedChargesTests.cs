@@ -1,7 +1,6 @@
 namespace Lanternmoor.Game.Tests.Online.Ads;
 
 /// <summary>The charged rewarded placements and the ad-charges check in front of every rewarded advertisement.</summary>
-[Collection("World")]
 public sealed class RewardedChargesTests
 {
     private static List<string> Request(AdsFixture f, MotivationTriggerType type, AdPlacementType placement = AdPlacementType.PopupEnergy)

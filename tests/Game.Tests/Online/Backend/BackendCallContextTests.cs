@@ -8,7 +8,6 @@ namespace Lanternmoor.Game.Tests.Online.Backend;
 /// operation started on it before it ends a test, and a call whose answer comes on a main loop no longer stepped
 /// would hold the whole run.
 /// </summary>
-[Collection("World")]
 public sealed class BackendCallContextTests
 {
     private sealed class CountingContext : SynchronizationContext

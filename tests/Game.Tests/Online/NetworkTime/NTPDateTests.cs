@@ -3,9 +3,9 @@ using Lanternmoor.Engine;
 
 namespace Lanternmoor.Game.Tests.Online.NetworkTime;
 
-[Collection("World")]
 public sealed class NTPDateTests : IDisposable
 {
+    private readonly LogCapture m_onLogCapture;
     private static readonly TimeSpan s_bound = TimeSpan.FromSeconds(10);
     private static readonly DateTime s_deviceUtc = new(2026, 5, 1, 9, 0, 0, DateTimeKind.Utc);
     private static readonly TimeSpan s_deviceZone = TimeSpan.FromHours(2);
@@ -18,12 +18,12 @@ public sealed class NTPDateTests : IDisposable
 
     public NTPDateTests()
     {
-        Log.MessageReceived += OnLog;
+        m_onLogCapture = new LogCapture(OnLog);
     }
 
     public void Dispose()
     {
-        Log.MessageReceived -= OnLog;
+        m_onLogCapture.Dispose();
         m_ntp?.Dispose();
         m_ntp?.CurrentRequest?.Join(s_bound);
         m_server?.Dispose();

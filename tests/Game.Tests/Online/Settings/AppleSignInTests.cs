@@ -5,7 +5,6 @@ using Lanternmoor.Game.Tests.App.Start;
 namespace Lanternmoor.Game.Tests.Online.Settings;
 
 /// <summary>The Apple sign-in over the debug test provider: what a sign-in keeps, what signing out forgets, and the check at start.</summary>
-[Collection("World")]
 public sealed class AppleSignInTests : IDisposable
 {
     private readonly ApplicationRun m_run = new();

@@ -4,7 +4,6 @@ using Lanternmoor.Game.Tests.UI;
 namespace Lanternmoor.Game.Tests.Online.Settings;
 
 /// <summary>The main menu's player list, the build information text and the two windows no flow opens.</summary>
-[Collection("World")]
 public sealed class PlayerListAndBuildInfoTests : IDisposable
 {
     private readonly WindowRun m_run = new();

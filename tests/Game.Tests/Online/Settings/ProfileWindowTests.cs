@@ -4,7 +4,6 @@ using Lanternmoor.Game.Tests.UI;
 namespace Lanternmoor.Game.Tests.Online.Settings;
 
 /// <summary>The create-profile and choose-avatar windows as a player meets them, in and out of the name-entry tutorial.</summary>
-[Collection("World")]
 public sealed class ProfileWindowTests : IDisposable
 {
     private readonly WindowRun m_run = new();

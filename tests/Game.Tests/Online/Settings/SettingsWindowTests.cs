@@ -5,7 +5,6 @@ using Lanternmoor.Game.Tests.UI;
 namespace Lanternmoor.Game.Tests.Online.Settings;
 
 /// <summary>The options, language and profile settings windows as a player meets them from the main menu's settings.</summary>
-[Collection("World")]
 public sealed class SettingsWindowTests : IDisposable
 {
     private readonly WindowRun m_run = new();

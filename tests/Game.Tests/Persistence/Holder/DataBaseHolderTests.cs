@@ -2,7 +2,6 @@ using Lanternmoor.Engine;
 
 namespace Lanternmoor.Game.Tests.Persistence.Holder;
 
-[Collection("World")]
 public sealed class DataBaseHolderTests : IDisposable
 {
     private readonly string m_dataDir = Directory.CreateTempSubdirectory("lanternmoor-holder-").FullName;

@@ -7,7 +7,6 @@ using Lanternmoor.Game.Tests.Config;
 namespace Lanternmoor.Game.Tests.Persistence.Holder;
 
 /// <summary>The configuration download against HTTPS servers on loopback whose certificates nothing here trusts.</summary>
-[Collection("World")]
 public sealed class NetworkFTPTests : IDisposable
 {
     private const string ShippedScenario = "<game><info version=\"1.0.0\" /><levels /></game>";

@@ -6,7 +6,6 @@ namespace Lanternmoor.Game.Tests.Store.RoyalClub;
 /// The crown icon on a headless host: the balance badge through two uses, the grey crown after the last, the
 /// subscribed and non-member looks, and the game's time scale around overlapping clips in a paused game.
 /// </summary>
-[Collection("World")]
 public sealed class AnimatedRoyalElementTests : IDisposable
 {
     private readonly HeadlessHost m_host = new(new HostOptions { Headless = true }, width: 1280, height: 720);

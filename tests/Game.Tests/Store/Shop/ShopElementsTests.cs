@@ -7,7 +7,6 @@ namespace Lanternmoor.Game.Tests.Store.Shop;
 /// bought and then applied, a free-energy advertisement closed early, the first-purchase pack labels and the wheel's
 /// tile before its tutorial.
 /// </summary>
-[Collection("World")]
 public sealed class ShopElementsTests : IDisposable
 {
     private readonly ShopRun m_shop = new();

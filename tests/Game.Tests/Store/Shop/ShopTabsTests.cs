@@ -8,7 +8,6 @@ namespace Lanternmoor.Game.Tests.Store.Shop;
 /// first-purchase offer runs and during New Year; the show-more tile, the one close action per opening, the fade-in
 /// lock and the tab built again when the offer ends.
 /// </summary>
-[Collection("World")]
 public sealed class ShopTabsTests : IDisposable
 {
     private readonly ShopRun m_shop = new();

@@ -3,7 +3,6 @@ using Lanternmoor.Game.Tests.Level.Play;
 namespace Lanternmoor.Game.Tests.Store.Windows;
 
 /// <summary>The booster purchase window in a running level of the real game, reached as a player reaches it.</summary>
-[Collection("World")]
 public sealed class BoosterPurchasePlayTests : MapPlayTest
 {
     [Fact]

@@ -8,7 +8,6 @@ namespace Lanternmoor.Game.Tests.Store.Windows;
 /// each kind with the booster experiment off and on, when the advertisement option is offered, what a crystal
 /// purchase, a shortfall, an advertisement reward and closing do, and the rows' countdowns.
 /// </summary>
-[Collection("World")]
 public sealed class BoosterPurchaseWindowTests : IDisposable
 {
     private readonly WindowRun m_run = new();

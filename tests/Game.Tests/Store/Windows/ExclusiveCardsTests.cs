@@ -7,7 +7,6 @@ namespace Lanternmoor.Game.Tests.Store.Windows;
 /// each kind shows, what a crystal bundle costs and grants, when a real-money card tells the shop, what the reward
 /// window shows, and the cards' own no-ads badges.
 /// </summary>
-[Collection("World")]
 public sealed class ExclusiveCardsTests : IDisposable
 {
     private StoreRun m_run = null!;

@@ -8,7 +8,6 @@ namespace Lanternmoor.Game.Tests.Store.Windows;
 /// local store: what they show, what a bought, cancelled or free offer adds and opens, the close button of the big
 /// shop around a purchase, the tips, and the subscription's bonus energy after a popup series.
 /// </summary>
-[Collection("World")]
 public sealed class RoyalClubWindowsTests : IDisposable
 {
     private StoreRun m_run = null!;

@@ -4,7 +4,6 @@ using Lanternmoor.Game.Tests.UI;
 namespace Lanternmoor.Game.Tests.Store.Windows;
 
 /// <summary>The failed and cancelled purchase windows: the product picture by store identifier, its size rule, the crystal balance and a second failure while open.</summary>
-[Collection("World")]
 public sealed class TransactionWindowsTests : IDisposable
 {
     private readonly WindowRun m_run = new();

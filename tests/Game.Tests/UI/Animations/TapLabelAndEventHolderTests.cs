@@ -3,7 +3,6 @@ using Lanternmoor.Engine;
 
 namespace Lanternmoor.Game.Tests.UI.Animations;
 
-[Collection("World")]
 public sealed class TapLabelAndEventHolderTests : IDisposable
 {
     private readonly HeadlessHost m_host = new();

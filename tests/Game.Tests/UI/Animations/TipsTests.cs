@@ -3,7 +3,6 @@ using Lanternmoor.Engine;
 
 namespace Lanternmoor.Game.Tests.UI.Animations;
 
-[Collection("World")]
 public sealed class TipsTests : IDisposable
 {
     private readonly HeadlessHost m_host = new(width: 2436, height: 1125);

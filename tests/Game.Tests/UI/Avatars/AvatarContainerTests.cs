@@ -4,7 +4,6 @@ using Lanternmoor.Game.Tests.Persistence;
 
 namespace Lanternmoor.Game.Tests.UI.Avatars;
 
-[Collection("World")]
 public sealed class AvatarContainerTests : IDisposable
 {
     private readonly HeadlessHost m_host = new();
@@ -41,7 +40,7 @@ public sealed class AvatarContainerTests : IDisposable
     {
         var avatars = Shipped();
         var warnings = new List<string>();
-        Log.MessageReceived += Note;
+        var noteCapture = new LogCapture(Note);
         try
         {
             Assert.Null(avatars.GetAvatarByIndex(-1));
@@ -50,7 +49,7 @@ public sealed class AvatarContainerTests : IDisposable
         }
         finally
         {
-            Log.MessageReceived -= Note;
+            noteCapture.Dispose();
         }
 
         Assert.Empty(warnings);

@@ -4,7 +4,6 @@ using Lanternmoor.Game.Tests.App.Start;
 namespace Lanternmoor.Game.Tests.UI.Popups;
 
 /// <summary>The popup items on the real application's stored state, with advertisement charges and the clock set by the test.</summary>
-[Collection("World")]
 public sealed class PopupItemTests : IDisposable
 {
     private readonly ApplicationRun m_run = new();

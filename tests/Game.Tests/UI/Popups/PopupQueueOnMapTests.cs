@@ -4,7 +4,6 @@ using Lanternmoor.Game.Tests.App.Start;
 namespace Lanternmoor.Game.Tests.UI.Popups;
 
 /// <summary>The popup series a returning player meets on the map, tapped through as the player would.</summary>
-[Collection("World")]
 public sealed class PopupQueueOnMapTests : IDisposable
 {
     private readonly ApplicationRun m_run = new();

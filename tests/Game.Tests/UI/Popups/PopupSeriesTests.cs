@@ -3,7 +3,6 @@ using Lanternmoor.Game.Tests.App.Start;
 namespace Lanternmoor.Game.Tests.UI.Popups;
 
 /// <summary>A popup series on the real application's frames and bus, with a fake show controller: its waits, its blocks and its ends.</summary>
-[Collection("World")]
 public sealed class PopupSeriesTests : IDisposable
 {
     private readonly ApplicationRun m_run = new();

@@ -5,7 +5,6 @@ using Lanternmoor.Game.Tests.App.Start;
 namespace Lanternmoor.Game.Tests.UI.Rewards;
 
 /// <summary>The achievement chest opened over the map a new player reaches, drawn and tapped as the player would.</summary>
-[Collection("World")]
 public sealed class ChestOverMapTests : IDisposable
 {
     private readonly ApplicationRun m_run = new();
@@ -16,7 +15,7 @@ public sealed class ChestOverMapTests : IDisposable
         Assert.True(Host.StepUntil(() => Host.FindButton("Play") is not null, maxFrames: 30 * 20), "no Play button");
         Host.ClickButton("Play");
         m_run.PassOpeningStory();
-        Assert.True(Host.StepUntil(() => m_run.World.FindObjectOfType<MapSceneView>() is { IsChapterReady: true }, maxFrames: 30 * 20), "the map did not load");
+        Assert.True(Host.StepUntilWithin(() => m_run.World.FindObjectOfType<MapSceneView>() is { IsChapterReady: true }, seconds: 30), "the map did not load");
         m_run.Bus.OnChestRewardSpawnedEvent += (rewards, _) => m_handed.Add(rewards.Count);
     }
 

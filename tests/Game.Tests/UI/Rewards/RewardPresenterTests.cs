@@ -4,7 +4,6 @@ using Lanternmoor.Game.Tests.UI;
 namespace Lanternmoor.Game.Tests.UI.Rewards;
 
 /// <summary>The reward presenters from their templates on the window layer, stepped on the headless host's clock.</summary>
-[Collection("World")]
 public sealed class RewardPresenterTests : IDisposable
 {
     private readonly WindowRun m_run = new();

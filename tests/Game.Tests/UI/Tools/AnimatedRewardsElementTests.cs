@@ -3,7 +3,6 @@ using Lanternmoor.Engine.Animation;
 
 namespace Lanternmoor.Game.Tests.UI.Tools;
 
-[Collection("World")]
 public sealed class AnimatedRewardsElementTests : IDisposable
 {
     private readonly HeadlessHost m_host = new();

@@ -3,7 +3,6 @@ using Lanternmoor.Engine;
 
 namespace Lanternmoor.Game.Tests.UI.Tools;
 
-[Collection("World")]
 public sealed class SlideAndEqualizerTests : IDisposable
 {
     private readonly HeadlessHost m_host = new();

@@ -8,7 +8,6 @@ namespace Lanternmoor.Game.Tests.Windows.Level;
 /// the arrow's loop has nothing to move and must end, not go round within one frame and stop the game. The run goes
 /// on a thread of its own, so a loop that spins fails the test rather than holding the whole test process.
 /// </summary>
-[Collection("World")]
 public sealed class ExtraCrystalSpinTests
 {
     [Fact]

@@ -7,7 +7,6 @@ namespace Lanternmoor.Game.Tests.Windows.Level;
 /// The running bags or flowers event on the won level-complete window: the label with its time and bar, what
 /// the check after the offers animates, and the cycled window with its cups.
 /// </summary>
-[Collection("World")]
 public sealed class LevelCompleteEventTests : IDisposable
 {
     private readonly ApplicationRun m_run = new(isDebugMode: true);

@@ -5,7 +5,6 @@ using Lanternmoor.Game.Tests.Level.Play;
 namespace Lanternmoor.Game.Tests.Windows.Level;
 
 /// <summary>The ways out of the level-complete windows in the running game: the series the map runs after them, and the lost result's restart.</summary>
-[Collection("World")]
 public sealed class LevelCompleteExitTests : IDisposable
 {
     private readonly ApplicationRun m_run = new(isDebugMode: true);

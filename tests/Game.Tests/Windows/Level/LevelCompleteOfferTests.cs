@@ -8,7 +8,6 @@ namespace Lanternmoor.Game.Tests.Windows.Level;
 /// The after-level cloud offers over the won level-complete window in the running game: their order, their skip
 /// delays, the spinning bar's sectors and what a watched advertisement gives.
 /// </summary>
-[Collection("World")]
 public sealed class LevelCompleteOfferTests : IDisposable
 {
     private readonly ApplicationRun m_run = new(isDebugMode: true);

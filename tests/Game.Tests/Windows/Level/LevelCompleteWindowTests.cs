@@ -7,7 +7,6 @@ namespace Lanternmoor.Game.Tests.Windows.Level;
 /// The won level-complete window in the running game, opened from the bus with a result of our own: the count-up
 /// and its skip, the star bar, the crystals, the three taps and the ranking against the bots.
 /// </summary>
-[Collection("World")]
 public sealed class LevelCompleteWindowTests : IDisposable
 {
     private readonly ApplicationRun m_run = new(isDebugMode: true);

@@ -9,7 +9,6 @@ namespace Lanternmoor.Game.Tests.Windows.Level;
 /// counts down and lets the level begin, a tap skips it once the third map is reached, and the help page opens
 /// from the panel's help button with the level's rules and pauses the level until Continue.
 /// </summary>
-[Collection("World")]
 public sealed class LevelPreviewAndHelpFlowTests : IDisposable
 {
     private readonly ApplicationRun m_run = new(isDebugMode: true);

@@ -9,7 +9,6 @@ namespace Lanternmoor.Game.Tests.Windows.Level;
 /// back to the map, the lose window's give-up reaches the lost result, and the in-game menu pauses, resumes and
 /// leaves through the exit warning.
 /// </summary>
-[Collection("World")]
 public sealed class LevelWindowFlowTests : IDisposable
 {
     private const int LevelNumber = 2;

@@ -4,7 +4,6 @@ using Lanternmoor.Game.UI.Utility.LevelDifficultyDecor.Model;
 namespace Lanternmoor.Game.Tests.Windows.PreLevel;
 
 /// <summary>The level windows' decoration service: one record per kind of level from its resource, let go once read.</summary>
-[Collection("World")]
 public sealed class LevelDifficultyDecorServiceTests : IDisposable
 {
     private readonly HeadlessHost m_host = new();
@@ -40,7 +39,7 @@ public sealed class LevelDifficultyDecorServiceTests : IDisposable
     {
         var logged = new List<string>();
         void Hook(string message, string _, LogType type) => logged.Add(message);
-        Log.MessageReceived += Hook;
+        var hookCapture = new LogCapture(Hook);
         try
         {
             var service = new LevelDifficultyDecorService(() => null);
@@ -51,7 +50,7 @@ public sealed class LevelDifficultyDecorServiceTests : IDisposable
         }
         finally
         {
-            Log.MessageReceived -= Hook;
+            hookCapture.Dispose();
         }
     }
 

@@ -7,7 +7,6 @@ namespace Lanternmoor.Game.Tests.Windows.PreLevel;
 /// The windows around the start of a level that the preview does not draw itself: the free-booster offer, the
 /// booster-removed refund, the begin banner and the two difficulty windows.
 /// </summary>
-[Collection("World")]
 public sealed class PreLevelWindowsTests : IDisposable
 {
     private readonly WindowRun m_run = new(isDebugMode: true);

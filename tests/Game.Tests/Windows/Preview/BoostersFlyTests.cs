@@ -9,7 +9,6 @@ namespace Lanternmoor.Game.Tests.Windows.Preview;
 /// their number, every booster's action runs once, the window closes one second after the last, and a level
 /// started with three boosters gets past the window and runs.
 /// </summary>
-[Collection("World")]
 public sealed class BoostersFlyTests : MapPlayTest
 {
     private HeadlessHost Host => Run.Host;

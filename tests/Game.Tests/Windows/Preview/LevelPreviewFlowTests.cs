@@ -8,7 +8,6 @@ namespace Lanternmoor.Game.Tests.Windows.Preview;
 /// and starts the level once, unlimited energy starts at once, too little energy leads to the shop and back to the
 /// same choice, and a payment refused at the start starts nothing.
 /// </summary>
-[Collection("World")]
 public sealed class LevelPreviewFlowTests : MapPlayTest
 {
     private readonly List<(int Level, LevelModel Model, List<NonConsumableLevelBoostType> Boosters, bool Cycled)> m_loads = new();

@@ -5,7 +5,6 @@ using Lanternmoor.Game.Tests.Level.Play;
 namespace Lanternmoor.Game.Tests.Windows.Preview;
 
 /// <summary>A new player's way in: the main menu's Play, the map's Play, the preview, OK, and the level runs on 60 of 72 energy.</summary>
-[Collection("World")]
 public sealed class LevelPreviewFromMapTests : IDisposable
 {
     private readonly ApplicationRun m_run = new(isDebugMode: true);
@@ -28,7 +27,7 @@ public sealed class LevelPreviewFromMapTests : IDisposable
         m_run.PassOpeningStory();
         m_run.Step(2);
         var series = m_run.App.InGameSequenceHub.GetSequence<ChapterLoadedSequenceHandler>()!;
-        Assert.True(Host.StepUntil(() => m_run.World.FindObjectOfType<MapSceneView>() is { IsChapterReady: true } && series.SequenceStatus == SequenceStatus.InActive, 30 * 20), "no map");
+        Assert.True(Host.StepUntilWithin(() => m_run.World.FindObjectOfType<MapSceneView>() is { IsChapterReady: true } && series.SequenceStatus == SequenceStatus.InActive, seconds: 30), "no map");
         m_run.World.FindObjectOfType<MapSceneView>()!.PlayNextLevel();
         Host.StepFrames(3);
 

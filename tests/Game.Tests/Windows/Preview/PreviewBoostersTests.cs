@@ -8,7 +8,6 @@ namespace Lanternmoor.Game.Tests.Windows.Preview;
 /// chosen and given back by a tap, a booster without stock leading to the purchase window, and boosters that run
 /// unlimited never paid for; and the free-booster element beside the play button.
 /// </summary>
-[Collection("World")]
 public sealed class PreviewBoostersTests : MapPlayTest
 {
     private readonly List<(int Level, LevelModel Model, List<NonConsumableLevelBoostType> Boosters, bool Cycled)> m_loads = new();

@@ -7,7 +7,6 @@ namespace Lanternmoor.Game.Tests.Windows.Preview;
 /// The booster tutorials on the preview of their level: the tutorial hands the booster over, the player taps it
 /// and plays, and the booster goes into the level; without enough energy the tutorial waits for it.
 /// </summary>
-[Collection("World")]
 public sealed class PreviewTutorialsTests : MapPlayTest
 {
     private readonly List<List<NonConsumableLevelBoostType>> m_loads = new();

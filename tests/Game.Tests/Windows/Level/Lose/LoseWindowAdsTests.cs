@@ -1,7 +1,6 @@
 namespace Lanternmoor.Game.Tests.Windows.Level.Lose;
 
 /// <summary>The lose window's advertisement offers: the regular charged button with its recharge label, and the experimental block that leads to the tickets window.</summary>
-[Collection("World")]
 public sealed class LoseWindowAdsTests : IDisposable
 {
     private readonly LoseAdsFixture m_fixture = new();

@@ -3,7 +3,6 @@ using Lanternmoor.Engine;
 namespace Lanternmoor.Game.Tests.Windows.Level.Lose;
 
 /// <summary>The lose window's shared content: which timed events the bubble names, and the frame of the level's difficulty.</summary>
-[Collection("World")]
 public sealed class LoseWindowContentTests : IDisposable
 {
     private readonly LoseAdsFixture m_fixture = new();

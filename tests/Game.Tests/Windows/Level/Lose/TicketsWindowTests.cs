@@ -3,7 +3,6 @@ using Lanternmoor.Engine;
 namespace Lanternmoor.Game.Tests.Windows.Level.Lose;
 
 /// <summary>The tickets window after a rewarded advertisement in the lose window.</summary>
-[Collection("World")]
 public sealed class TicketsWindowTests : IDisposable
 {
     private readonly LoseAdsFixture m_fixture = new();
