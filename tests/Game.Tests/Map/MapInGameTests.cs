@@ -93,7 +93,9 @@ public sealed class MapInGameTests : IDisposable
         Assert.True(Host.StepUntil(() => Host.FindButton("Play") is not null, maxFrames: 30 * 20), "no Play button");
         Host.ClickButton("Play");
         Assert.True(Host.StepUntilWithin(() => m_run.World.FindObjectOfType<ScreenHistory>() is { IsShowingPages: true }, seconds: 30), "no story: " + string.Join(" | ", Host.VisibleTexts));
-        Assert.True(Host.IsTextVisible("The lanterns of the harbour have gone dark"), string.Join(" | ", Host.VisibleTexts));
+
+        // The page's pictures come from a content set read on a worker: its caption shows once they are in.
+        Assert.True(Host.StepUntilWithin(() => Host.IsTextVisible("The lanterns of the harbour have gone dark")), string.Join(" | ", Host.VisibleTexts));
         Assert.Equal(1, Data.m_gameState.GetStateIntValue(m_run.App.GlobalConst.HISTORY_BEGIN + "0", 0));
 
         // The forward arrow turns the page; past the last page the story closes.

@@ -3,6 +3,7 @@ using Lanternmoor.Engine;
 namespace Lanternmoor.Game.Tests.Map;
 
 /// <summary>Where the story screen sends the game when it closes, and which stories it marks as seen.</summary>
+[Collection("Process")]
 public sealed class StoryRoutingTests
 {
     private static (ScreenHistory Screen, List<string> Raised) Open(MapFixture f, bool isBegin, Action? onComplete = null)

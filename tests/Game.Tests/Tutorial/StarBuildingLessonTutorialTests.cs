@@ -245,7 +245,9 @@ public sealed class SecondLocationOpeningTests : IDisposable
         Assert.Equal(2, Controller.CurrentTutorialStepIndex);
         Host.StepSeconds(GamePanelTutorialController.OPEN_LOCATION_TUTORIAL_DELAY + 0.5f);
         Assert.Equal(3, Controller.CurrentTutorialStepIndex);
-        Assert.Equal(1, State.GetStateIntValue(K.CURRENT_SB_LOCATION, 0));
+
+        // The location's bundle is read on a worker: it opens in real time, not after a number of frames.
+        Assert.True(Host.StepUntilWithin(() => State.GetStateIntValue(K.CURRENT_SB_LOCATION, 0) == 1), "the second location did not open");
 
         Press(Hud.m_starBuildingViewModel.m_starBuyButton);
         Host.StepSeconds(1f);

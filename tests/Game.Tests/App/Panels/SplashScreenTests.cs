@@ -2,6 +2,7 @@ using Lanternmoor.Engine;
 
 namespace Lanternmoor.Game.Tests.App.Panels;
 
+[Collection("Process")]
 public sealed class SplashScreenTests : IDisposable
 {
     private readonly HeadlessHost m_host = new(new HostOptions { Headless = true });

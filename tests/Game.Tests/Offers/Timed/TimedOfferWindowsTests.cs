@@ -80,12 +80,16 @@ public sealed class TimedOfferWindowsTests : IDisposable
     {
         BeRoyal();
         var offer = Run.Container.Resolve<ISnakeOfferService>();
+
+        // The bundle is drawn from the world's sequence: seeded, the run always has a next plate to unlock.
+        Run.World.Random.InitState(4401);
         offer.StartNewOffer();
         Run.Bus.OnShowSnakeOfferPopup(null!);
         Run.Step(2);
         var popup = Live<SnakeOfferPopup>()!;
         var mediator = (SnakeOfferPopupMediator)popup.Mediator!;
         var count = offer.CurrentBundle.Rewards.Count;
+        Assert.True(count > 1, "the run has a single plate");
         Assert.Equal(count, mediator.Plates.Count);
         var plate = (SnakePopupPlateElement)mediator.Plates[0].PlateElement!;
         Assert.False(plate.IsChainShown);
@@ -98,12 +102,9 @@ public sealed class TimedOfferWindowsTests : IDisposable
         button.OnClick.Invoke();
         Assert.Equal(1, offer.CurrentRewardIndex);
         Assert.True(offer.HasRewardsToApply);
-        if (count > 1)
-        {
-            Assert.True(Host.StepUntil(() => !((SnakePopupPlateElement)mediator.Plates[0].PlateElement!).IsChainShown, 150));
-            Assert.Equal(count - 1, mediator.Plates.Count);
-            Assert.Equal(0, mediator.Plates[0].PlateElement!.PlateIndex);
-        }
+        Assert.True(Host.StepUntil(() => !((SnakePopupPlateElement)mediator.Plates[0].PlateElement!).IsChainShown, 150));
+        Assert.Equal(count - 1, mediator.Plates.Count);
+        Assert.Equal(0, mediator.Plates[0].PlateElement!.PlateIndex);
 
         popup.ViewModel.m_closeButton!.OnClick.Invoke();
         Assert.True(Host.StepUntilWithin(() => Live<GetRewardWindow>() is not null, seconds: 30));
