@@ -26,7 +26,7 @@ public sealed partial class EnergyCounterOnMapTests : IDisposable
         StepUntilReal(() => m_run.App.m_ntpData!.IsTimeInitialized);
 
         // The main menu's Play is the first thing a new player presses.
-        Assert.True(Host.StepUntil(() => Host.FindButton("Play") is not null, maxFrames: 30 * 20), "no Play button");
+        Assert.True(Host.StepUntilWithin(() => Host.FindButton("Play") is not null, seconds: 30), "no Play button");
         Host.ClickButton("Play");
         m_run.PassOpeningStory();
         m_run.Step(2);

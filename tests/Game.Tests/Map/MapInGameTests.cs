@@ -17,7 +17,7 @@ public sealed class MapInGameTests : IDisposable
 
     private MapSceneView OpenMap()
     {
-        Assert.True(Host.StepUntil(() => Host.FindButton("Play") is not null, maxFrames: 30 * 20), "no Play button");
+        Assert.True(Host.StepUntilWithin(() => Host.FindButton("Play") is not null, seconds: 30), "no Play button");
         Host.ClickButton("Play");
         m_run.PassOpeningStory();
         Assert.True(Host.StepUntilWithin(() => m_run.World.FindObjectOfType<MapSceneView>() is { IsChapterReady: true } && SeriesDone() && !m_run.App.UIController.IsRaycastBlockerActive, seconds: 30), "the map did not arrive: " + string.Join("\n", m_run.LinesSnapshot().Where(l => l.Contains("Map") || l.Contains("rror") || l.Contains("xception") || l.Contains("story") || l.Contains("Warn")).TakeLast(30)));
@@ -90,7 +90,7 @@ public sealed class MapInGameTests : IDisposable
     [Fact]
     public void A_new_player_sees_the_opening_story_and_its_ok_opens_chapter_one_where_the_first_lock_breaks()
     {
-        Assert.True(Host.StepUntil(() => Host.FindButton("Play") is not null, maxFrames: 30 * 20), "no Play button");
+        Assert.True(Host.StepUntilWithin(() => Host.FindButton("Play") is not null, seconds: 30), "no Play button");
         Host.ClickButton("Play");
         Assert.True(Host.StepUntilWithin(() => m_run.World.FindObjectOfType<ScreenHistory>() is { IsShowingPages: true }, seconds: 30), "no story: " + string.Join(" | ", Host.VisibleTexts));
 
@@ -149,7 +149,7 @@ public sealed class MapInGameTests : IDisposable
         m_run.Bus.OnStartedTutorialEvent += started.Add;
         m_run.Progress(levels: 24, puzzle: 2);
 
-        Assert.True(Host.StepUntil(() => Host.FindButton("Play") is not null, maxFrames: 30 * 20), "no Play button");
+        Assert.True(Host.StepUntilWithin(() => Host.FindButton("Play") is not null, seconds: 30), "no Play button");
         Host.ClickButton("Play");
         m_run.PassOpeningStory();
 

@@ -12,7 +12,7 @@ public sealed class ChestOverMapTests : IDisposable
 
     public ChestOverMapTests()
     {
-        Assert.True(Host.StepUntil(() => Host.FindButton("Play") is not null, maxFrames: 30 * 20), "no Play button");
+        Assert.True(Host.StepUntilWithin(() => Host.FindButton("Play") is not null, seconds: 30), "no Play button");
         Host.ClickButton("Play");
         m_run.PassOpeningStory();
         Assert.True(Host.StepUntilWithin(() => m_run.World.FindObjectOfType<MapSceneView>() is { IsChapterReady: true }, seconds: 30), "the map did not load");

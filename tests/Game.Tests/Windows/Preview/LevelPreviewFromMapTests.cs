@@ -22,7 +22,7 @@ public sealed class LevelPreviewFromMapTests : IDisposable
     public void The_maps_play_opens_the_preview_and_ok_spends_twelve_energy_and_starts_the_level()
     {
         var player = new LevelPlayer(m_run);
-        Assert.True(Host.StepUntil(() => Host.FindButton("Play") is not null, 30 * 20), "no Play button");
+        Assert.True(Host.StepUntilWithin(() => Host.FindButton("Play") is not null, seconds: 30), "no Play button");
         Host.ClickButton("Play");
         m_run.PassOpeningStory();
         m_run.Step(2);
