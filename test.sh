@@ -30,17 +30,6 @@ passed=0
 failed=0
 skipped=0
 status=0
-# Game.Tests runs as a few test processes side by side, each with its own share of the namespaces: the tests
-# that start a world run one at a time inside a process, so separate processes are what lets them overlap.
-# The last share is everything the others do not name, so no test is left out. Each process that may open a
-# window gets a display of its own (Xvfb picks a free number), so windows never cover one another.
-game_shards=("FullyQualifiedName~Lanternmoor.Game.Tests.Level.|FullyQualifiedName~Lanternmoor.Game.Tests.Tutorial."
-  "FullyQualifiedName~Lanternmoor.Game.Tests.Windows.|FullyQualifiedName~Lanternmoor.Game.Tests.UI.|FullyQualifiedName~Lanternmoor.Game.Tests.Store."
-  "FullyQualifiedName!~Lanternmoor.Game.Tests.Level.&FullyQualifiedName!~Lanternmoor.Game.Tests.Tutorial.&FullyQualifiedName!~Lanternmoor.Game.Tests.Windows.&FullyQualifiedName!~Lanternmoor.Game.Tests.UI.&FullyQualifiedName!~Lanternmoor.Game.Tests.Store.")
-if [ "$(nproc)" -lt 4 ]; then
-  game_shards=("")
-fi
-
 work=$(mktemp -d)
 xservers=()
 cleanup() {
@@ -66,29 +55,24 @@ display_for() {
 
 # Runs one test process; its output goes to $work/<name>.log and its exit code to $work/<name>.code.
 run_tests() {
-  local name=$1 project=$2 filter=$3 display=$4
-  local args=(test "$project" -c Release --no-build -nologo -v q --logger "console;verbosity=minimal" --blame-hang-timeout 5m --blame-hang-dump-type none)
-  [ -n "$filter" ] && args+=(--filter "$filter")
-  DISPLAY=$display dotnet "${args[@]}" >"$work/$name.log" 2>&1
+  local name=$1 project=$2 display=$3
+  DISPLAY=$display dotnet test "$project" -c Release --no-build -nologo -v q --logger "console;verbosity=minimal" \
+    --blame-hang-timeout 5m --blame-hang-dump-type none >"$work/$name.log" 2>&1
   echo $? >"$work/$name.code"
 }
 
-# Every test process starts at once; their outputs are shown one after another once all have finished.
+# Every test project runs as one process, all at once; inside each, xunit runs the test classes in parallel (the
+# tests that start games too: each game's world, random sequence and log capture belong to its own test). Each
+# process that may open a window gets a display of its own (Xvfb picks a free number), so windows never cover one
+# another. Their outputs are shown one after another once all have finished.
 runs=()
 pids=()
 for project in tests/*/*.Tests.csproj; do
-  filters=("")
-  [[ "$project" == */Game.Tests.csproj ]] && filters=("${game_shards[@]}")
-  i=0
-  for filter in "${filters[@]}"; do
-    i=$((i + 1))
-    name=$(basename "$project" .csproj)
-    [ "${#filters[@]}" -gt 1 ] && name="$name-$i"
-    display_for "$name"
-    run_tests "$name" "$project" "$filter" "$shown" &
-    pids+=($!)
-    runs+=("$name|$project")
-  done
+  name=$(basename "$project" .csproj)
+  display_for "$name"
+  run_tests "$name" "$project" "$shown" &
+  pids+=($!)
+  runs+=("$name|$project")
 done
 for pid in "${pids[@]}"; do wait "$pid"; done
 
