@@ -23,7 +23,7 @@ public static class TimedOfferPictures
     public const string SnakeArrow = "snake_arrow";
     public const string RoyalEmblem = "old_royal_emblem";
 
-    private static int s_registered;
+    private static readonly Once s_registered = new();
 
     public static string Box(string skin, bool open) => (open ? "starter_box_open_" : "starter_box_") + skin.ToLowerInvariant();
 
@@ -41,7 +41,8 @@ public static class TimedOfferPictures
 
     public static void Register()
     {
-        if (Interlocked.Exchange(ref s_registered, 1) == 1)
+        using var once = s_registered.Enter();
+        if (!once.First)
         {
             return;
         }

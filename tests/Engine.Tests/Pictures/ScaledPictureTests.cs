@@ -3,7 +3,7 @@ using System.Numerics;
 namespace Lanternmoor.Engine.Tests.Pictures;
 
 /// <summary>Pictures held at a smaller texture than their design size, painted again at another scale or after being put away.</summary>
-[Collection("World")]
+[Collection("Process")]
 public sealed class ScaledPictureTests : IDisposable
 {
     private readonly HeadlessHost m_host = new();

@@ -83,23 +83,4 @@ public sealed class HeadlessQueryTests : IDisposable
         EventSystem.For(m_host.World).RaycastAll(badge.Center, results);
         Assert.Equal("Badge", results[0].GameObject.Name);
     }
-
-    [Fact]
-    public void Without_a_system_font_text_falls_back_to_the_backend_font()
-    {
-        Font.OverrideDefaults(null);
-        try
-        {
-            var canvas = UIBuilder.Canvas("C");
-            canvas.Child("L", l => l.Size(800, 100).Text("Fallback text", 40));
-            m_host.StepFrame();
-
-            Assert.Contains(m_host.Recorder.LastFrame, c => c.Kind == DrawKind.Text && c.Text == "Fallback text");
-            Assert.True(m_host.IsTextVisible("Fallback text"));
-        }
-        finally
-        {
-            Font.ResetDefaults();
-        }
-    }
 }

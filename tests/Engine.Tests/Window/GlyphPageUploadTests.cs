@@ -2,7 +2,7 @@ using Lanternmoor.Engine.RaylibBackend;
 
 namespace Lanternmoor.Engine.Tests.Window;
 
-[Collection("World")]
+[Collection("Process")]
 public sealed class GlyphPageUploadTests : IDisposable
 {
     private readonly string m_data = Path.Combine(Path.GetTempPath(), "lanternmoor-glyphs-" + Guid.NewGuid().ToString("N"));

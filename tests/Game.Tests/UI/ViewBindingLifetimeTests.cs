@@ -7,7 +7,6 @@ namespace Lanternmoor.Game.Tests.UI;
 /// click, however often it is shown, and is let go however the window goes: disposed by the window manager, closed,
 /// or its object destroyed without either. A listener left behind would click a window that is gone.
 /// </summary>
-[Collection("World")]
 public sealed class ViewBindingLifetimeTests : IDisposable
 {
     private readonly WindowRun m_run = new();

@@ -32,12 +32,13 @@ public static class PanelPictures
     private static readonly Color WindowLight = Color.FromHex("#FFD982");
     private static readonly Color Gold = Color.FromHex("#F4B642");
     private static readonly Color Outline = Color.FromHex("#3E2039");
-    private static int s_registered;
+    private static readonly Once s_registered = new();
 
     /// <summary>Records every recipe with the picture library; later calls do nothing.</summary>
     public static void Register()
     {
-        if (Interlocked.Exchange(ref s_registered, 1) == 1)
+        using var once = s_registered.Enter();
+        if (!once.First)
         {
             return;
         }

@@ -22,7 +22,7 @@ public static class InterfaceAtlases
     /// <summary>The mystery balloon offer's atlas, at the path its colour controller names.</summary>
     public const string FlyingBalloon = "SpriteAtlases/UI/Complete_Elements/Flying_Balloon";
 
-    private static int s_registered;
+    private static readonly Once s_registered = new();
 
     /// <summary>Every interface atlas path.</summary>
     public static IReadOnlyList<string> AllPaths { get; } = [Skin, BoosterIcons, CrystalIcons, EnergyIcons, ShopPackIcons, Avatars, FlyingBalloon, MapEventIcons, CupsEvent, EventIcons];
@@ -30,7 +30,8 @@ public static class InterfaceAtlases
     /// <summary>Records every interface atlas with the picture library; later calls do nothing.</summary>
     public static void Register()
     {
-        if (Interlocked.Exchange(ref s_registered, 1) == 1)
+        using var once = s_registered.Enter();
+        if (!once.First)
         {
             return;
         }

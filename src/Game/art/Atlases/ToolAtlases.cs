@@ -18,7 +18,7 @@ public static class ToolAtlases
     /// <summary>Word that ends the name of a picture's right half.</summary>
     public const string RightHalf = "right";
 
-    private static int s_registered;
+    private static readonly Once s_registered = new();
 
     public static string CommonPath(int subpack, int step) => $"{Folder}Tools_Common_Subpack_{subpack}_DS{step}";
 
@@ -59,7 +59,8 @@ public static class ToolAtlases
     /// <summary>Records the recipe of every level atlas with the picture library; later calls do nothing.</summary>
     public static void Register()
     {
-        if (Interlocked.Exchange(ref s_registered, 1) == 1)
+        using var once = s_registered.Enter();
+        if (!once.First)
         {
             return;
         }

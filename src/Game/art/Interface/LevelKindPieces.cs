@@ -31,12 +31,13 @@ public static class LevelKindPieces
     private static readonly Color Night = Color.FromHex("#3C2F66");
     private static readonly Color Parchment = Color.FromHex("#FFF6E4");
 
-    private static int s_registered;
+    private static readonly Once s_registered = new();
 
     /// <summary>Records the atlas with the picture library; later calls do nothing.</summary>
     public static void Register()
     {
-        if (Interlocked.Exchange(ref s_registered, 1) == 1)
+        using var once = s_registered.Enter();
+        if (!once.First)
         {
             return;
         }

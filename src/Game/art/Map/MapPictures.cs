@@ -24,7 +24,7 @@ public static class MapPictures
     /// <summary>World units across the landscape at scale 1 (a 2:1 screen shows it all; narrower ones are scaled down by the chapter).</summary>
     public const float LandscapeWorldWidth = 25.6f;
 
-    private static int s_registered;
+    private static readonly Once s_registered = new();
 
     public static string Landscape(int chapter) => Folder + "landscape_" + chapter.ToString(CultureInfo.InvariantCulture);
 
@@ -33,7 +33,8 @@ public static class MapPictures
     /// <summary>Records every recipe with the picture library; later calls do nothing.</summary>
     public static void Register()
     {
-        if (Interlocked.Exchange(ref s_registered, 1) == 1)
+        using var once = s_registered.Enter();
+        if (!once.First)
         {
             return;
         }

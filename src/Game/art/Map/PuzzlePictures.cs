@@ -28,7 +28,7 @@ public static class PuzzlePictures
 
     private const int Pad = 3;
     private static readonly Dictionary<int, PuzzleCut> s_cuts = new();
-    private static int s_registered;
+    private static readonly Once s_registered = new();
 
     /// <summary>Whether the chapter (0-based) has a puzzle picture: not the last chapter of the first and third seasons.</summary>
     public static bool HasPicture(int chapter) => chapter is >= 0 and < MapPictures.ChapterCount && chapter != 11 && chapter != 35;
@@ -42,7 +42,8 @@ public static class PuzzlePictures
 
     public static void Register()
     {
-        if (Interlocked.Exchange(ref s_registered, 1) == 1)
+        using var once = s_registered.Enter();
+        if (!once.First)
         {
             return;
         }

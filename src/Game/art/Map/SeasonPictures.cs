@@ -15,7 +15,7 @@ public static class SeasonPictures
     public const int SeasonCount = 4;
     public const int EndingCount = 3;
 
-    private static int s_registered;
+    private static readonly Once s_registered = new();
 
     public static string Card(int season) => Folder + "card_" + season.ToString(CultureInfo.InvariantCulture);
 
@@ -23,7 +23,8 @@ public static class SeasonPictures
 
     public static void Register()
     {
-        if (Interlocked.Exchange(ref s_registered, 1) == 1)
+        using var once = s_registered.Enter();
+        if (!once.First)
         {
             return;
         }

@@ -15,14 +15,15 @@ public static class StoryPictures
     public const int PagesPerStory = 3;
     private const int W = MapPictures.LandscapeWidth;
     private const int H = MapPictures.LandscapeHeight;
-    private static int s_registered;
+    private static readonly Once s_registered = new();
 
     public static string Name(int chapter, bool isBegin, int page) =>
         string.Format(CultureInfo.InvariantCulture, "Story/chapter_{0}_{1}_{2}", chapter + 1, isBegin ? "begin" : "end", page + 1);
 
     public static void Register()
     {
-        if (Interlocked.Exchange(ref s_registered, 1) == 1)
+        using var once = s_registered.Enter();
+        if (!once.First)
         {
             return;
         }

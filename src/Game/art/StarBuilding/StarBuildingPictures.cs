@@ -30,7 +30,7 @@ public static class StarBuildingPictures
 
     private static readonly object s_gate = new();
     private static readonly HashSet<int> s_registeredLocations = new();
-    private static int s_registered;
+    private static readonly Once s_registered = new();
 
     /// <summary>The look of each location: its sky, ground and water, and the colours its items are painted in.</summary>
     public static readonly IReadOnlyList<LocationLook> Looks = new[]
@@ -56,7 +56,8 @@ public static class StarBuildingPictures
 
     public static void Register()
     {
-        if (Interlocked.Exchange(ref s_registered, 1) == 1)
+        using var once = s_registered.Enter();
+        if (!once.First)
         {
             return;
         }

@@ -13,7 +13,7 @@ public static class BotLampPictures
     public const string PlayerLamp = "lamp_player";
     public const string BotLamp = "lamp_bot";
 
-    private static int s_registered;
+    private static readonly Once s_registered = new();
 
     /// <summary>The lantern of the player's or the bot's win; painted with its atlas on first use.</summary>
     public static Sprite? Get(string name)
@@ -24,7 +24,8 @@ public static class BotLampPictures
 
     public static void Register()
     {
-        if (Interlocked.Exchange(ref s_registered, 1) == 1)
+        using var once = s_registered.Enter();
+        if (!once.First)
         {
             return;
         }

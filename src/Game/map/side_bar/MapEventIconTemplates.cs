@@ -26,7 +26,7 @@ public static class MapEventIconTemplates
 
     public const float IconSize = 120f;
 
-    private static int s_registered;
+    private static readonly Once s_registered = new();
 
     /// <summary>The timer's looks in the plain, orange and red stages.</summary>
     public static readonly FontMaterial JustTimerFont = new("map_timer_just") { OutlineColor = Ink.Navy, OutlineWidth = 2.5f };
@@ -37,7 +37,8 @@ public static class MapEventIconTemplates
     /// <summary>Records every template; later calls do nothing.</summary>
     public static void Register()
     {
-        if (Interlocked.Exchange(ref s_registered, 1) == 1)
+        using var once = s_registered.Enter();
+        if (!once.First)
         {
             return;
         }

@@ -23,7 +23,7 @@ public static class DailyOfferPictures
     private static readonly Color Frame = Color.FromHex("#F2C35B");
     private static readonly Color Parchment = Color.FromHex("#FFF6E4");
 
-    private static int s_registered;
+    private static readonly Once s_registered = new();
 
     public static string CardBack(DailyPopupTier tier) => "tarot_back_" + tier;
 
@@ -39,7 +39,8 @@ public static class DailyOfferPictures
 
     public static void Register()
     {
-        if (Interlocked.Exchange(ref s_registered, 1) == 1)
+        using var once = s_registered.Enter();
+        if (!once.First)
         {
             return;
         }

@@ -22,14 +22,15 @@ public static class PersonalOfferPictures
     public const string BeginnerFrame = "po_beginner_frame";
     public const string Strike = "po_strike";
 
-    private static int s_registered;
+    private static readonly Once s_registered = new();
 
     /// <summary>The bar's piece (line, start or finish) in the colour state.</summary>
     public static string BarPiece(string piece, SaleColorType colour) => "po_bar_" + piece + "_" + colour;
 
     public static void Register()
     {
-        if (Interlocked.Exchange(ref s_registered, 1) == 1)
+        using var once = s_registered.Enter();
+        if (!once.First)
         {
             return;
         }

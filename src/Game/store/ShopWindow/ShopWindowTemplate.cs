@@ -22,14 +22,15 @@ public static class ShopWindowTemplate
     public const float ContentScale = 0.58f;
     public static readonly Vector2 RowSize = new(560, 800);
 
-    private static int s_registered;
+    private static readonly Once s_registered = new();
 
     /// <summary>Registers the flying sparkles once for every world and the grey text material.</summary>
     public static void Register(GlobalConst constants)
     {
         ArgumentNullException.ThrowIfNull(constants);
         ShopGreyText.Register();
-        if (Interlocked.Exchange(ref s_registered, 1) == 1)
+        using var once = s_registered.Enter();
+        if (!once.First)
         {
             return;
         }

@@ -15,12 +15,13 @@ public static class ShopCardTemplates
     public const string CrystalPath = "Prefabs/UI/Shop/BigCrystalExclusiveShopWindowElement";
     public static readonly Vector2 CardSize = new(560, 800);
 
-    private static int s_registered;
+    private static readonly Once s_registered = new();
 
     /// <summary>Registers the three card templates once for every world.</summary>
     public static void Register()
     {
-        if (Interlocked.Exchange(ref s_registered, 1) == 1)
+        using var once = s_registered.Enter();
+        if (!once.First)
         {
             return;
         }

@@ -14,12 +14,13 @@ public static class TutorialPictures
     public const string Guide = "tutorial_guide";
     public const string Arrow = "tutorial_arrow";
 
-    private static int s_registered;
+    private static readonly Once s_registered = new();
 
     /// <summary>Records the atlas with the picture library; later calls do nothing.</summary>
     public static void Register()
     {
-        if (Interlocked.Exchange(ref s_registered, 1) == 1)
+        using var once = s_registered.Enter();
+        if (!once.First)
         {
             return;
         }

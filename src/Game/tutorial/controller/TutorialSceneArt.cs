@@ -18,12 +18,13 @@ public static class TutorialSceneArt
     /// <summary>Drawn above the items and the hint rings.</summary>
     public const int ArrowSortingOrder = 600;
 
-    private static int s_registered;
+    private static readonly Once s_registered = new();
 
     /// <summary>Records the arrow template; later calls do nothing.</summary>
     public static void RegisterTemplates()
     {
-        if (Interlocked.Exchange(ref s_registered, 1) == 1)
+        using var once = s_registered.Enter();
+        if (!once.First)
         {
             return;
         }

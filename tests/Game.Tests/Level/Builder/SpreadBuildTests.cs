@@ -9,7 +9,6 @@ namespace Lanternmoor.Game.Tests.Level.Builder;
 /// at once: whatever the number of frames, the same items, with the same pictures, in the same places and order,
 /// and what follows the items in the build runs only after the last of them.
 /// </summary>
-[Collection("World")]
 public sealed class SpreadBuildTests
 {
     private static StagedStart? Start(int budgetMs) => budgetMs < 0 ? null : new StagedStart(TimeSpan.FromMilliseconds(budgetMs), Ticking());

@@ -30,12 +30,13 @@ public static class ShopElementTemplates
     public static readonly Vector2 SmallSize = new(560, 390);
     public static readonly Vector2 BigSize = ShopCardTemplates.CardSize;
 
-    private static int s_registered;
+    private static readonly Once s_registered = new();
 
     public static void Register()
     {
         ShopCardTemplates.Register();
-        if (Interlocked.Exchange(ref s_registered, 1) == 1)
+        using var once = s_registered.Enter();
+        if (!once.First)
         {
             return;
         }

@@ -13,7 +13,7 @@ public static class LevelHelpIcons
 {
     public const string AtlasPath = "SpriteAtlases/UI/HelpIcons";
 
-    private static int s_registered;
+    private static readonly Once s_registered = new();
 
     /// <summary>The icon names in index order: the painted ones below, then those the level kinds bring (<see cref="LevelKind.HelpIconArt"/>).</summary>
     public static IReadOnlyList<string> Names { get; } = Recipes().Select(r => r.Name).ToList();
@@ -34,7 +34,8 @@ public static class LevelHelpIcons
 
     public static void Register()
     {
-        if (Interlocked.Exchange(ref s_registered, 1) == 1)
+        using var once = s_registered.Enter();
+        if (!once.First)
         {
             return;
         }

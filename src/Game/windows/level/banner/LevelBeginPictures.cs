@@ -38,7 +38,7 @@ public static class LevelBeginPictures
         ["isCard"] = "cardspot",
     };
 
-    private static int s_registered;
+    private static readonly Once s_registered = new();
 
     public static List<Sprite> ModeSprites() => Sprites(ModeNames);
 
@@ -46,7 +46,8 @@ public static class LevelBeginPictures
 
     public static void Register()
     {
-        if (Interlocked.Exchange(ref s_registered, 1) == 1)
+        using var once = s_registered.Enter();
+        if (!once.First)
         {
             return;
         }
