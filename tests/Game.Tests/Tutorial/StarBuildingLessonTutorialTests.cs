@@ -141,7 +141,12 @@ public sealed class StarBuildingLessonTutorialTests : IDisposable
     }
 }
 
-/// <summary>The second location's opening as a player meets it: from the map's own check to the tasks window, by presses on the screen.</summary>
+/// <summary>
+/// The second location's opening as a player meets it: from the map's own check to the tasks window, by presses on
+/// the screen. It runs alone: beside many other games its second location has now and then not opened at all, for
+/// a reason not found yet (the failure says the run's last log lines).
+/// </summary>
+[Collection("Process")]
 public sealed class SecondLocationOpeningTests : IDisposable
 {
     private readonly Lanternmoor.Game.Tests.App.Start.ApplicationRun m_run = new(isDebugMode: true);
@@ -247,7 +252,7 @@ public sealed class SecondLocationOpeningTests : IDisposable
         Assert.Equal(3, Controller.CurrentTutorialStepIndex);
 
         // The location's bundle is read on a worker: it opens in real time, not after a number of frames.
-        Assert.True(Host.StepUntilWithin(() => State.GetStateIntValue(K.CURRENT_SB_LOCATION, 0) == 1), "the second location did not open");
+        Assert.True(Host.StepUntilWithin(() => State.GetStateIntValue(K.CURRENT_SB_LOCATION, 0) == 1), "the second location did not open: " + string.Join("\n", m_run.LinesSnapshot().TakeLast(40)));
 
         Press(Hud.m_starBuildingViewModel.m_starBuyButton);
         Host.StepSeconds(1f);
