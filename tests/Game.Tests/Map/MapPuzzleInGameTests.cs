@@ -9,6 +9,9 @@ public sealed class MapPuzzleInGameTests : IDisposable
 {
     private readonly ApplicationRun m_run = new(isDebugMode: true);
 
+    // The loose pieces stack in an order drawn from the world's sequence: seeded, a drag starts on the piece it means.
+    public MapPuzzleInGameTests() => m_run.World.Random.InitState(20261229);
+
     private HeadlessHost Host => m_run.Host;
 
     public void Dispose() => m_run.Dispose();

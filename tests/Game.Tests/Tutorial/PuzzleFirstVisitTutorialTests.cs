@@ -12,6 +12,10 @@ public sealed class PuzzleFirstVisitTutorialTests : IDisposable
 {
     private readonly ApplicationRun m_run = new(isDebugMode: true);
 
+    // The loose pieces stack in an order drawn from the world's sequence: seeded, a drag starts on the piece it means
+    // rather than on one that happens to lie over it.
+    public PuzzleFirstVisitTutorialTests() => m_run.World.Random.InitState(20261229);
+
     private HeadlessHost Host => m_run.Host;
 
     private GlobalConst K => m_run.App.GlobalConst;
