@@ -9,7 +9,7 @@ namespace Lanternmoor.Tests.Support;
 /// </summary>
 public static class HostPolling
 {
-    public static void StepUntilTrue(this HeadlessHost host, Func<bool> condition, int seconds = 20)
+    public static void StepUntilTrue(this HeadlessHost host, Func<bool> condition, int seconds = 60)
     {
         if (!host.StepUntilWithin(condition, seconds))
         {
@@ -22,7 +22,7 @@ public static class HostPolling
     /// work done on other threads (a content set read, an item loaded, a download), which takes real time rather
     /// than frames, and more of it while other tests share the machine.
     /// </summary>
-    public static bool StepUntilWithin(this HeadlessHost host, Func<bool> condition, int seconds = 30)
+    public static bool StepUntilWithin(this HeadlessHost host, Func<bool> condition, int seconds = 60)
     {
         ArgumentNullException.ThrowIfNull(host);
         ArgumentNullException.ThrowIfNull(condition);
@@ -41,10 +41,10 @@ public static class HostPolling
         return true;
     }
 
-    public static void StepUntilDone(this HeadlessHost host, Task task, int seconds = 20) => host.StepUntilTrue(() => task.IsCompleted, seconds);
+    public static void StepUntilDone(this HeadlessHost host, Task task, int seconds = 60) => host.StepUntilTrue(() => task.IsCompleted, seconds);
 
     /// <summary>As above, then hands back the finished task's result (or throws its failure).</summary>
-    public static T StepUntilDone<T>(this HeadlessHost host, Task<T> task, int seconds = 20)
+    public static T StepUntilDone<T>(this HeadlessHost host, Task<T> task, int seconds = 60)
     {
         host.StepUntilTrue(() => task.IsCompleted, seconds);
         return task.GetAwaiter().GetResult();

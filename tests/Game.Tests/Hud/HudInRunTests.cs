@@ -9,7 +9,7 @@ public sealed class HudInRunTests
     public void After_play_the_map_shows_the_counters_and_the_chapter_arrows()
     {
         using var run = new ApplicationRun();
-        Assert.True(run.Host.StepUntilWithin(() => run.Host.FindButton("Play") is { Interactable: true }, seconds: 30));
+        Assert.True(run.Host.StepUntilWithin(() => run.Host.FindButton("Play") is { Interactable: true }));
         run.Host.ClickButton("Play");
         run.PassOpeningStory();
 

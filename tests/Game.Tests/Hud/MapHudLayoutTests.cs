@@ -15,7 +15,7 @@ public sealed class MapHudLayoutTests : IDisposable
     [Fact]
     public void The_chapter_plate_keeps_off_the_top_plates_and_the_level_buttons_and_the_previews_plates_off_its_header()
     {
-        Assert.True(Host.StepUntilWithin(() => Host.FindButton("Play") is not null, seconds: 30), "no Play button");
+        Assert.True(Host.StepUntilWithin(() => Host.FindButton("Play") is not null), "no Play button");
 
         // The game-start lesson keeps the chapter plate away until the player has met it.
         m_run.MarkStartupLessonsDone();
@@ -23,7 +23,7 @@ public sealed class MapHudLayoutTests : IDisposable
         m_run.PassOpeningStory();
         m_run.Step(2);
         var series = m_run.App.InGameSequenceHub.GetSequence<ChapterLoadedSequenceHandler>()!;
-        Assert.True(Host.StepUntilWithin(() => m_run.World.FindObjectOfType<MapSceneView>() is { IsChapterReady: true } && series.SequenceStatus == SequenceStatus.InActive, seconds: 30), "no map");
+        Assert.True(Host.StepUntilWithin(() => m_run.World.FindObjectOfType<MapSceneView>() is { IsChapterReady: true } && series.SequenceStatus == SequenceStatus.InActive), "no map");
         Host.StepSeconds(1f);
 
         var chapter = Single("Chapter", "MapPanel");
@@ -91,13 +91,13 @@ public sealed class MapHudLayoutTests : IDisposable
     /// <summary>Plays into the map on a profile that has met the start-up lessons, which keep parts of the map's panel away until then.</summary>
     private void OpenMapPastTheStartupLessons()
     {
-        Assert.True(Host.StepUntilWithin(() => Host.FindButton("Play") is not null, seconds: 30), "no Play button");
+        Assert.True(Host.StepUntilWithin(() => Host.FindButton("Play") is not null), "no Play button");
         m_run.MarkStartupLessonsDone();
         Host.ClickButton("Play");
         m_run.PassOpeningStory();
         m_run.Step(2);
         var series = m_run.App.InGameSequenceHub.GetSequence<ChapterLoadedSequenceHandler>()!;
-        Assert.True(Host.StepUntilWithin(() => m_run.World.FindObjectOfType<MapSceneView>() is { IsChapterReady: true } && series.SequenceStatus == SequenceStatus.InActive, seconds: 30), "no map");
+        Assert.True(Host.StepUntilWithin(() => m_run.World.FindObjectOfType<MapSceneView>() is { IsChapterReady: true } && series.SequenceStatus == SequenceStatus.InActive), "no map");
     }
 
     private static bool IsUnder(GameObject o, GameObject root)

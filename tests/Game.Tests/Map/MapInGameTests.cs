@@ -17,10 +17,10 @@ public sealed class MapInGameTests : IDisposable
 
     private MapSceneView OpenMap()
     {
-        Assert.True(Host.StepUntilWithin(() => Host.FindButton("Play") is not null, seconds: 30), "no Play button");
+        Assert.True(Host.StepUntilWithin(() => Host.FindButton("Play") is not null), "no Play button");
         Host.ClickButton("Play");
         m_run.PassOpeningStory();
-        Assert.True(Host.StepUntilWithin(() => m_run.World.FindObjectOfType<MapSceneView>() is { IsChapterReady: true } && SeriesDone() && !m_run.App.UIController.IsRaycastBlockerActive, seconds: 30), "the map did not arrive: " + string.Join("\n", m_run.LinesSnapshot().Where(l => l.Contains("Map") || l.Contains("rror") || l.Contains("xception") || l.Contains("story") || l.Contains("Warn")).TakeLast(30)));
+        Assert.True(Host.StepUntilWithin(() => m_run.World.FindObjectOfType<MapSceneView>() is { IsChapterReady: true } && SeriesDone() && !m_run.App.UIController.IsRaycastBlockerActive), "the map did not arrive: " + string.Join("\n", m_run.LinesSnapshot().Where(l => l.Contains("Map") || l.Contains("rror") || l.Contains("xception") || l.Contains("story") || l.Contains("Warn")).TakeLast(30)));
         return m_run.World.FindObjectOfType<MapSceneView>()!;
     }
 
@@ -90,9 +90,9 @@ public sealed class MapInGameTests : IDisposable
     [Fact]
     public void A_new_player_sees_the_opening_story_and_its_ok_opens_chapter_one_where_the_first_lock_breaks()
     {
-        Assert.True(Host.StepUntilWithin(() => Host.FindButton("Play") is not null, seconds: 30), "no Play button");
+        Assert.True(Host.StepUntilWithin(() => Host.FindButton("Play") is not null), "no Play button");
         Host.ClickButton("Play");
-        Assert.True(Host.StepUntilWithin(() => m_run.World.FindObjectOfType<ScreenHistory>() is { IsShowingPages: true }, seconds: 30), "no story: " + string.Join(" | ", Host.VisibleTexts));
+        Assert.True(Host.StepUntilWithin(() => m_run.World.FindObjectOfType<ScreenHistory>() is { IsShowingPages: true }), "no story: " + string.Join(" | ", Host.VisibleTexts));
 
         // The page's pictures come from a content set read on a worker: its caption shows once they are in.
         Assert.True(Host.StepUntilWithin(() => Host.IsTextVisible("The lanterns of the harbour have gone dark")), string.Join(" | ", Host.VisibleTexts));
@@ -103,7 +103,7 @@ public sealed class MapInGameTests : IDisposable
         Host.StepFrames(2);
         Assert.True(Host.IsTextVisible("An old keeper hands you a lantern"), string.Join(" | ", Host.VisibleTexts));
         Host.ClickButton("OkButton");
-        Assert.True(Host.StepUntilWithin(() => m_run.World.FindObjectOfType<MapSceneView>() is { IsChapterReady: true } && SeriesDone() && !m_run.App.UIController.IsRaycastBlockerActive, seconds: 30), "the map did not arrive");
+        Assert.True(Host.StepUntilWithin(() => m_run.World.FindObjectOfType<MapSceneView>() is { IsChapterReady: true } && SeriesDone() && !m_run.App.UIController.IsRaycastBlockerActive), "the map did not arrive");
         Assert.Null(m_run.World.FindObjectOfType<ScreenHistory>());
         Assert.Equal(1, Data.m_gameState.GetStateIntValue(m_run.App.GlobalConst.FIRST_ENTER, 0));
         var first = m_run.World.FindObjectOfType<MapSceneView>()!.Controller!.m_currentChapterObject!.m_levelsObj[0];
@@ -149,7 +149,7 @@ public sealed class MapInGameTests : IDisposable
         m_run.Bus.OnStartedTutorialEvent += started.Add;
         m_run.Progress(levels: 24, puzzle: 2);
 
-        Assert.True(Host.StepUntilWithin(() => Host.FindButton("Play") is not null, seconds: 30), "no Play button");
+        Assert.True(Host.StepUntilWithin(() => Host.FindButton("Play") is not null), "no Play button");
         Host.ClickButton("Play");
         m_run.PassOpeningStory();
 

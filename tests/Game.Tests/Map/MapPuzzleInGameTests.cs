@@ -19,10 +19,10 @@ public sealed class MapPuzzleInGameTests : IDisposable
     [Fact]
     public void The_puzzle_opens_from_the_map_and_a_dragged_piece_lands_on_its_place()
     {
-        Assert.True(Host.StepUntilWithin(() => Host.FindButton("Play") is not null, seconds: 30), "no Play button");
+        Assert.True(Host.StepUntilWithin(() => Host.FindButton("Play") is not null), "no Play button");
         Host.ClickButton("Play");
         m_run.PassOpeningStory();
-        Assert.True(Host.StepUntilWithin(() => m_run.World.FindObjectOfType<MapSceneView>() is { IsChapterReady: true }, seconds: 30), "the map did not arrive");
+        Assert.True(Host.StepUntilWithin(() => m_run.World.FindObjectOfType<MapSceneView>() is { IsChapterReady: true }), "the map did not arrive");
         var state = m_run.App.DataBaseHolder.m_gameState;
         state.SetState(m_run.App.GlobalConst.PUZZLES + "_0", 4);
 
@@ -31,9 +31,9 @@ public sealed class MapPuzzleInGameTests : IDisposable
         state.SetState(m_run.App.GlobalConst.TUTORIAL_STEP_NUMBER + "24", 1);
         m_run.Bus.OnCloseAllWindows();
         m_run.Bus.OnPuzzleButtonClick(0);
-        Assert.True(Host.StepUntilWithin(() => m_run.World.FindObjectOfType<PuzzleController>() is { m_mapPuzzles: not null } c && c.CurrentSetUp is { IsCompleted: true }, seconds: 30),
+        Assert.True(Host.StepUntilWithin(() => m_run.World.FindObjectOfType<PuzzleController>() is { m_mapPuzzles: not null } c && c.CurrentSetUp is { IsCompleted: true }),
             "the puzzle did not open: " + string.Join("\n", m_run.LinesSnapshot().Where(l => l.Contains("uzzle") || l.Contains("rror")).TakeLast(20)));
-        Assert.True(Host.StepUntilWithin(() => ApplicationController.LiveLoadingScreen(m_run.App.UIController) is null, seconds: 30), "the loading screen stayed");
+        Assert.True(Host.StepUntilWithin(() => ApplicationController.LiveLoadingScreen(m_run.App.UIController) is null), "the loading screen stayed");
         m_run.Bus.OnCloseAllWindows();
         Host.StepFrames(10);
 

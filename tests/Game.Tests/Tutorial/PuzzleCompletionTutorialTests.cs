@@ -25,10 +25,10 @@ public sealed class PuzzleCompletionTutorialTests : IDisposable
     [Fact]
     public void The_hint_locks_the_pieces_until_tapped_and_the_wait_ends_when_the_picture_is_assembled()
     {
-        Assert.True(Host.StepUntilWithin(() => Host.FindButton("Play") is not null, seconds: 30), "no Play button");
+        Assert.True(Host.StepUntilWithin(() => Host.FindButton("Play") is not null), "no Play button");
         Host.ClickButton("Play");
         m_run.PassOpeningStory();
-        Assert.True(Host.StepUntilWithin(() => m_run.World.FindObjectOfType<MapSceneView>() is { IsChapterReady: true }, seconds: 30), "the map did not arrive");
+        Assert.True(Host.StepUntilWithin(() => m_run.World.FindObjectOfType<MapSceneView>() is { IsChapterReady: true }), "the map did not arrive");
         State.SetState(K.PUZZLES + "_0", K.TOTAL_PUZZLE_PIECES);
         foreach (var step in new[] { "24", "25", "26" })
         {
@@ -38,7 +38,7 @@ public sealed class PuzzleCompletionTutorialTests : IDisposable
         m_run.Bus.OnCloseAllWindows();
         m_run.Bus.OnPuzzleButtonClick(0);
         Assert.True(Host.StepUntil(() => Controller.CurrentTutorialName == K.TUTORIAL_KEY_COMPLETEPUZZLE, 30 * 40), "the hint did not start: " + Controller.CurrentTutorialName);
-        Assert.True(Host.StepUntilWithin(() => ApplicationController.LiveLoadingScreen(m_run.App.UIController) is null, seconds: 30), "the loading screen stayed");
+        Assert.True(Host.StepUntilWithin(() => ApplicationController.LiveLoadingScreen(m_run.App.UIController) is null), "the loading screen stayed");
         var puzzle = m_run.World.FindObjectOfType<PuzzleController>()!.m_mapPuzzles!;
         Assert.True(m_run.App.UIController.IsTutorialPanelActive);
         Assert.All(puzzle.m_puzzles.Where(p => p.GameObject.ActiveSelf), p => Assert.False(p.m_collider!.Enabled));

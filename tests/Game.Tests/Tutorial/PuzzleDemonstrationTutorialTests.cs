@@ -80,7 +80,7 @@ public sealed class PuzzleDemonstrationTutorialTests : IDisposable
     {
         Assert.True(Controller.FindEntry(name)!.IsOn);
         Profile(pieces);
-        Assert.True(Host.StepUntilWithin(() => Host.FindButton("Play") is not null, seconds: 30), "no Play button");
+        Assert.True(Host.StepUntilWithin(() => Host.FindButton("Play") is not null), "no Play button");
         Host.ClickButton("Play");
         m_run.PassOpeningStory();
         // The map's arrival popups are closed as a player would; the map's hints come after them.
@@ -93,7 +93,7 @@ public sealed class PuzzleDemonstrationTutorialTests : IDisposable
 
             return Controller.CurrentTutorialName == name;
         }, 30 * 40), "the demonstration did not start: " + Controller.CurrentTutorialName + " " + string.Join(", ", Host.VisibleButtons) + " map " + (m_run.World.FindObjectOfType<MapSceneView>()?.IsChapterReady));
-        Assert.True(Host.StepUntilWithin(() => ApplicationController.LiveLoadingScreen(m_run.App.UIController) is null && m_run.App.UIController.IsTutorialPanelActive, seconds: 30), "no panel");
+        Assert.True(Host.StepUntilWithin(() => ApplicationController.LiveLoadingScreen(m_run.App.UIController) is null && m_run.App.UIController.IsTutorialPanelActive), "no panel");
         Host.StepSeconds(1f);
         Assert.Equal([8], m_run.App.UIController.m_tutorialPanelUI!.ArrowIndexes);
 
@@ -112,7 +112,7 @@ public sealed class PuzzleDemonstrationTutorialTests : IDisposable
 
         Assert.False(Controller.IsActive, Controller.CurrentTutorialName);
         Assert.Equal(1, State.GetStateIntValue(name, 0));
-        Assert.True(Host.StepUntilWithin(() => m_run.World.FindObjectOfType<StarBuildingController>() is not null && ApplicationController.LiveLoadingScreen(m_run.App.UIController) is null, seconds: 30), "no star building");
+        Assert.True(Host.StepUntilWithin(() => m_run.World.FindObjectOfType<StarBuildingController>() is not null && ApplicationController.LiveLoadingScreen(m_run.App.UIController) is null), "no star building");
         Host.StepFrames(10);
 
         // A twelfth-level player with pieces to earn is met there by the lesson on the tasks, whose button is free.

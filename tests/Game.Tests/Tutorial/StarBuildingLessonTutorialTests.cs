@@ -214,7 +214,7 @@ public sealed class SecondLocationOpeningTests : IDisposable
             State.SetState(K.TUTORIAL_STEP_NUMBER + step, 1);
         }
 
-        Assert.True(Host.StepUntilWithin(() => Host.FindButton("Play") is not null, seconds: 30), "no Play button");
+        Assert.True(Host.StepUntilWithin(() => Host.FindButton("Play") is not null), "no Play button");
         Host.ClickButton("Play");
         Assert.True(Host.StepUntil(() =>
         {
@@ -242,7 +242,7 @@ public sealed class SecondLocationOpeningTests : IDisposable
         Host.StepSeconds(1f);
 
         Press(Hud.m_mapViewViewModel.m_mapStarBuildingButton);
-        Assert.True(Host.StepUntilWithin(() => m_run.World.FindObjectOfType<StarBuildingController>() is not null && ApplicationController.LiveLoadingScreen(m_run.App.UIController) is null, seconds: 30), "no star building");
+        Assert.True(Host.StepUntilWithin(() => m_run.World.FindObjectOfType<StarBuildingController>() is not null && ApplicationController.LiveLoadingScreen(m_run.App.UIController) is null), "no star building");
         Host.StepSeconds(1f);
         Assert.Equal((name, 1), (Controller.CurrentTutorialName, Controller.CurrentTutorialStepIndex));
 

@@ -35,9 +35,9 @@ public sealed class StarMenuTutorialTests : IDisposable
         m_run.Progress.SetStarCount(stars);
         m_run.Run.Container.Resolve<EnergyController>().RestoreEnergy();
         m_run.Bus.OnExitToMap(false, 0, true);
-        Assert.True(Host.StepUntilWithin(() => m_run.Run.World.FindObjectOfType<MapSceneView>() is { IsChapterReady: true } && !m_run.UI.IsRaycastBlockerActive, seconds: 30));
+        Assert.True(Host.StepUntilWithin(() => m_run.Run.World.FindObjectOfType<MapSceneView>() is { IsChapterReady: true } && !m_run.UI.IsRaycastBlockerActive));
         m_run.Bus.OnStarBuildingOpen(true);
-        Assert.True(Host.StepUntilWithin(() => m_run.Run.World.FindObjectOfType<StarBuildingSceneView>()?.Controller?.CurrentLocation is not null && !Host.IsTextVisible("Loading"), seconds: 30));
+        Assert.True(Host.StepUntilWithin(() => m_run.Run.World.FindObjectOfType<StarBuildingSceneView>()?.Controller?.CurrentLocation is not null && !Host.IsTextVisible("Loading")));
         Host.StepSeconds(2f);
         Assert.False(Controller.IsActive, Controller.CurrentTutorialName);
     }

@@ -15,7 +15,7 @@ public sealed class StartupLessonsTests : IDisposable
 
     public StartupLessonsTests()
     {
-        Assert.True(Host.StepUntilWithin(() => Host.FindButton("Play") is not null, seconds: 30), "no Play button");
+        Assert.True(Host.StepUntilWithin(() => Host.FindButton("Play") is not null), "no Play button");
 
         // A player who has met the first lessons.
         foreach (var name in new[] { K.TUTORIAL_KEY_GAMESTART, K.TUTORIAL_KEY_FIRSTLEVEL, K.TUTORIAL_KEY_ENTERNAME, K.TUTORIAL_KEY_ENTER_TO_SB_FIRST, K.TUTORIAL_KEY_OUT_TO_MAP_FIRST })

@@ -58,7 +58,7 @@ public sealed class StartupRoadTests : IDisposable
     [Fact]
     public void A_new_player_is_led_from_the_game_start_through_the_first_level_the_name_the_first_purchase_and_the_puzzle()
     {
-        Assert.True(Host.StepUntilWithin(() => Host.FindButton("Play") is not null, seconds: 30), "no Play button");
+        Assert.True(Host.StepUntilWithin(() => Host.FindButton("Play") is not null), "no Play button");
         Host.ClickButton("Play");
         m_run.Run.PassOpeningStory();
 
@@ -220,7 +220,7 @@ public sealed class StartupRoadTests : IDisposable
         var dir = m_run.Run.DataDir;
         m_run.Run.Quit();
         using var again = new TutorialRun(dataDir: dir);
-        Assert.True(again.Run.Host.StepUntilWithin(() => again.Run.Host.FindButton("Play") is not null, seconds: 30), "no Play button");
+        Assert.True(again.Run.Host.StepUntilWithin(() => again.Run.Host.FindButton("Play") is not null), "no Play button");
         again.Run.Host.ClickButton("Play");
         again.WaitForScene("Map");
         again.Run.Host.StepSeconds(3f);

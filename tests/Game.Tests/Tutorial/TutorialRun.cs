@@ -95,7 +95,7 @@ internal sealed class TutorialRun : IDisposable
 
     /// <summary>Steps until the content scene is loaded and its loading screen has gone.</summary>
     public void WaitForScene(string scene) =>
-        Assert.True(Run.Host.StepUntilWithin(() => Run.World.Scenes.IsLoaded(scene) && ApplicationController.LiveLoadingScreen(UI) is null && !UI.IsRaycastBlockerActive, seconds: 30), scene + ": " + Describe());
+        Assert.True(Run.Host.StepUntilWithin(() => Run.World.Scenes.IsLoaded(scene) && ApplicationController.LiveLoadingScreen(UI) is null && !UI.IsRaycastBlockerActive), scene + ": " + Describe());
 
     /// <summary>
     /// Plays the location scroll as a player does, one gesture per step: the wheel in until the zoom goal, a drag

@@ -57,7 +57,7 @@ public sealed class ContentSceneFlowTests : IDisposable
         Assert.True(Host.StepUntil(() => Host.IsTextVisible("Chapter 1") && !Host.IsTextVisible("Loading"), 900));
 
         // The chapter's first series waits for the map's crown panel, which lets the input go after a while.
-        Assert.True(Host.StepUntilWithin(() => m_run.World.FindObjectOfType<MapSceneView>() is { IsChapterReady: true } && !m_run.App.UIController.IsRaycastBlockerActive, seconds: 30));
+        Assert.True(Host.StepUntilWithin(() => m_run.World.FindObjectOfType<MapSceneView>() is { IsChapterReady: true } && !m_run.App.UIController.IsRaycastBlockerActive));
         if (way == "puzzle")
         {
             m_run.Bus.OnPuzzleButtonClick(0);
@@ -68,7 +68,7 @@ public sealed class ContentSceneFlowTests : IDisposable
         }
 
         // The puzzle shows the chapter's picture, the star building its location; both go back as the in-game menu's map button does.
-        Assert.True(Host.StepUntilWithin(() => (way == "puzzle" ? m_run.World.FindObjectOfType<PuzzleController>() is { CurrentSetUp.IsCompleted: true } : m_run.World.FindObjectOfType<StarBuildingSceneView>()?.Controller?.CurrentLocation is not null) && !Host.IsTextVisible("Loading"), seconds: 30));
+        Assert.True(Host.StepUntilWithin(() => (way == "puzzle" ? m_run.World.FindObjectOfType<PuzzleController>() is { CurrentSetUp.IsCompleted: true } : m_run.World.FindObjectOfType<StarBuildingSceneView>()?.Controller?.CurrentLocation is not null) && !Host.IsTextVisible("Loading")));
         Assert.Equal(scene, Controller.m_currentScene);
 
         m_run.Bus.OnExitToMap(false, 0, true);

@@ -252,7 +252,7 @@ public sealed class SceneTransitionTests : IDisposable
         GoTo(SceneLoaded.Game);
         m_run.Host.PressKey(Key.Escape);
         Assert.Equal(0, menus);
-        Assert.True(m_run.Host.StepUntilWithin(() => ApplicationController.LiveLoadingScreen(m_run.App.UIController) is null, seconds: 30));
+        Assert.True(m_run.Host.StepUntilWithin(() => ApplicationController.LiveLoadingScreen(m_run.App.UIController) is null));
         m_run.App.TutorialController!.m_isActiveTutorial = true;
         m_run.Host.PressKey(Key.Escape);
         Assert.Equal(0, menus);

@@ -13,7 +13,7 @@ public sealed class CrownSeriesInRunTests : IDisposable
 
     public CrownSeriesInRunTests()
     {
-        Assert.True(m_run.Host.StepUntilWithin(() => m_run.Host.FindButton("Play") is { Interactable: true }, seconds: 30));
+        Assert.True(m_run.Host.StepUntilWithin(() => m_run.Host.FindButton("Play") is { Interactable: true }));
         m_run.Host.ClickButton("Play");
         m_run.PassOpeningStory();
         Assert.True(m_run.Host.StepUntil(() => m_run.World.FindObjectOfType<InGamePanel>() is { GameObject.ActiveInHierarchy: true }, 3000));

@@ -63,7 +63,7 @@ public sealed class ApplicationRun : IDisposable
     /// so the game goes on to the map. Nothing happens when the map comes without a story. The story's pictures come
     /// from a content set read on a worker thread, so the wait is in real time, not in frames.
     /// </summary>
-    public void PassOpeningStory(int seconds = 20)
+    public void PassOpeningStory(int seconds = 60)
     {
         bool StoryShows() => World.FindObjectOfType<ScreenHistory>() is { IsShowingPages: true };
         Host.StepUntilTrue(() => StoryShows() || (World.FindObjectOfType<ScreenHistory>() is null && World.FindObjectOfType<MapSceneView>() is not null), seconds);

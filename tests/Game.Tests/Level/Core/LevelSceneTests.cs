@@ -45,7 +45,7 @@ public sealed class LevelSceneTests : IDisposable
     {
         var console = m_run.World.FindObjectOfType<Lanternmoor.Game.Console>()!;
         Assert.Equal("loading level: 3", console.ExecuteCommand("loadlevel 3"));
-        Assert.True(m_run.Host.StepUntilWithin(() => m_run.World.Scenes.IsLoaded(ApplicationControllerScenes.CoreGame) && ApplicationController.LiveLoadingScreen(m_run.App.UIController) is null, seconds: 30));
+        Assert.True(m_run.Host.StepUntilWithin(() => m_run.World.Scenes.IsLoaded(ApplicationControllerScenes.CoreGame) && ApplicationController.LiveLoadingScreen(m_run.App.UIController) is null));
         return m_run.World.FindObjectsOfType<SceneContext>().Single(c => c.GameObject.Scene?.Name == ApplicationControllerScenes.CoreGame).Container!;
     }
 }

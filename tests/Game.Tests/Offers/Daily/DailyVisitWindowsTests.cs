@@ -124,7 +124,7 @@ public sealed class DailyVisitWindowsTests : IDisposable
         Assert.True(vm.m_getRewardButton!.Interactable);
 
         vm.m_getRewardButton.OnClick.Invoke();
-        Assert.True(Host.StepUntilWithin(() => Live<GetRewardWindow>() is not null, seconds: 30));
+        Assert.True(Host.StepUntilWithin(() => Live<GetRewardWindow>() is not null));
         Assert.Equal(crystals + 7, m_run.App.DataBaseHolder.m_profilesContainer.m_currentProfile.CristalCount);
         Assert.Equal(hints + 2, m_run.App.DataBaseHolder.m_profilesContainer.GetBoostCount(ConsumableLevelBoostType.Hint));
         Assert.False(State.HasKey(DailyRewardOfferController.PENDING_BATCH_KEY));

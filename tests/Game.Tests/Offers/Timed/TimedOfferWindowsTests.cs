@@ -66,7 +66,7 @@ public sealed class TimedOfferWindowsTests : IDisposable
         Assert.Equal(before, Crystals);
 
         vm.m_closeButton.OnClick.Invoke();
-        Assert.True(Host.StepUntilWithin(() => Live<GetRewardWindow>() is not null, seconds: 30));
+        Assert.True(Host.StepUntilWithin(() => Live<GetRewardWindow>() is not null));
         Assert.Equal(before + (first.RewardType == ItemRewardType.Crystal ? first.Count : 0), Crystals);
         Assert.Equal(0, closed);
         Host.StepUntil(() => false, 60);
@@ -107,7 +107,7 @@ public sealed class TimedOfferWindowsTests : IDisposable
         Assert.Equal(0, mediator.Plates[0].PlateElement!.PlateIndex);
 
         popup.ViewModel.m_closeButton!.OnClick.Invoke();
-        Assert.True(Host.StepUntilWithin(() => Live<GetRewardWindow>() is not null, seconds: 30));
+        Assert.True(Host.StepUntilWithin(() => Live<GetRewardWindow>() is not null));
         Assert.False(offer.HasRewardsToApply);
     }
 

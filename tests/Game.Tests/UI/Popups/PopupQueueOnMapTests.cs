@@ -10,7 +10,7 @@ public sealed class PopupQueueOnMapTests : IDisposable
 
     public PopupQueueOnMapTests()
     {
-        Assert.True(Host.StepUntilWithin(() => Host.FindButton("Play") is not null, seconds: 30), "no Play button");
+        Assert.True(Host.StepUntilWithin(() => Host.FindButton("Play") is not null), "no Play button");
         var progress = m_run.App.DataBaseHolder.m_levelDataController;
         var state = m_run.App.DataBaseHolder.m_gameState;
         for (var i = 0; i < 5; i++)
