@@ -4,7 +4,6 @@ using Lanternmoor.Game.Tests.UI;
 namespace Lanternmoor.Game.Tests.Hud;
 
 /// <summary>Each round button of the HUD's map and star-building rows shows a symbol of its own, not the bare ball of a level button.</summary>
-[Collection("World")]
 public sealed class HudRoundButtonTests : IDisposable
 {
     private readonly WindowRun m_run = new();

@@ -4,7 +4,6 @@ using Lanternmoor.Engine.Localization;
 namespace Lanternmoor.Game.Tests.Tutorial;
 
 /// <summary>The lessons ask only for what a desktop player can do: the wheel zooms and the left button drags, there is no screen to pinch.</summary>
-[Collection("World")]
 public sealed class LessonWordingTests : IDisposable
 {
     private readonly HeadlessHost m_host = new();

@@ -5,7 +5,7 @@ using Lanternmoor.Tests.Support;
 namespace Lanternmoor.Game.Tests.App.Scenes;
 
 /// <summary>The main menu's and the map's pictures while a level plays, where pictures are painted ahead as in the window.</summary>
-[Collection("World")]
+[Collection("Process")]
 public sealed class PutAwayPicturesTests : IDisposable
 {
     private readonly ApplicationRun m_run = new();

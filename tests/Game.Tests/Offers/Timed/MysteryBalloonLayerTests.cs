@@ -5,7 +5,6 @@ using Lanternmoor.Game.Tests.UI;
 namespace Lanternmoor.Game.Tests.Offers.Timed;
 
 /// <summary>The balloon floats over its scene but behind whatever window or lesson comes up.</summary>
-[Collection("World")]
 public sealed class MysteryBalloonLayerTests : IDisposable
 {
     private readonly WindowRun m_run = new();
