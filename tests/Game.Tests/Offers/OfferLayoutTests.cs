@@ -3,7 +3,6 @@ using Lanternmoor.Engine;
 namespace Lanternmoor.Game.Tests.Offers;
 
 /// <summary>The offer windows' texts stand clear of the pictures, buttons and bars beside them.</summary>
-[Collection("World")]
 public sealed class OfferLayoutTests : IDisposable
 {
     private readonly HeadlessHost m_host = new();

@@ -3,7 +3,6 @@ using Lanternmoor.Engine;
 namespace Lanternmoor.Game.Tests.Windows.Level.Lose;
 
 /// <summary>The lose window's count of sets found reads beside the level kind's picture, not under it.</summary>
-[Collection("World")]
 public sealed class LoseWindowLayoutTests : IDisposable
 {
     private readonly HeadlessHost m_host = new();
