@@ -8,7 +8,6 @@ namespace Lanternmoor.Game.Tests.App.Resources;
 /// A returning player at chapter 7 (72 levels won) in the running game, its chapter set not in the cache: from the
 /// content server the game starts inside itself, and from one that refuses.
 /// </summary>
-[Collection("World")]
 public sealed class LocalContentServerTests : IDisposable
 {
     private ContentServer? m_server;
