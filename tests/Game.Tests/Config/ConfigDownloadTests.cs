@@ -60,9 +60,12 @@ public sealed class ConfigDownloadTests : IDisposable
     [Fact]
     public void Plain_http_to_any_other_server_is_never_fetched()
     {
+        // The addresses are made while our server is the configured one (plain http on loopback); once it is not,
+        // the same addresses are plain http to a server nobody named, and nothing may go out (no network is tried).
+        var files = NewFileManager();
         m_folders.Session.LoopbackServerUrl = null;
 
-        NewFileManager().LoadScenario();
+        files.LoadScenario();
         m_host.StepUntilTrue(() => m_folders.Events.Count == 3);
 
         Assert.Equal("scenario error", m_folders.Events[0]);
