@@ -181,8 +181,10 @@ public static class MainTasksPageTemplates
         row.Child("Avatar", a => a.Anchor(AnchorPreset.Left).Size(90, 90).Position(170, 0).Image(null, Color.White, raycastTarget: false).Hold<Image>(v => e.m_avatarImage = v)
             .Child("Frame", f => f.Stretch(-6, -6, -6, -6).Image(UISkin.Picture("avatar_frame"), Color.White, raycastTarget: false))
             .Child("RoyalFrame", f => f.Stretch(-8, -8, -8, -8).Image(UISkin.Picture("avatar_frame_gold"), Color.White, raycastTarget: false).Active(false).Do(x => e.m_royalClubFrame = x.GameObject)));
-        row.Child("PlayerName", n => n.Stretch(240, 10, 330, 10).Text(string.Empty, 38, UISkin.DarkText, TextAnchor.MiddleLeft, bold: true).AutoSize(22, 38).Hold<Label>(v => e.m_playerNameTextField = v));
-        row.Child("BotName", n => n.Stretch(240, 10, 330, 10).Text(string.Empty, 38, UISkin.Text, TextAnchor.MiddleLeft, bold: true).AutoSize(22, 38).Hold<Label>(v => e.m_botNameTextField = v));
+        row.Child("PlayerName", n => n.Stretch(286, 10, 460, 10).Text(string.Empty, 38, UISkin.DarkText, TextAnchor.MiddleLeft, bold: true).AutoSize(20, 38).With<Label>(l => l.Wrap = false)
+            .Hold<Label>(v => e.m_playerNameTextField = v));
+        row.Child("BotName", n => n.Stretch(286, 10, 460, 10).Text(string.Empty, 38, UISkin.Text, TextAnchor.MiddleLeft, bold: true).AutoSize(20, 38).With<Label>(l => l.Wrap = false)
+            .Hold<Label>(v => e.m_botNameTextField = v));
         row.Child("PlayerScore", s => s.Anchor(AnchorPreset.Right).Size(200, 80).Position(-250, 0).Text("0", 40, UISkin.DarkText, TextAnchor.MiddleRight, bold: true).Hold<Label>(v => e.m_playerScoreTextField = v));
         row.Child("BotScore", s => s.Anchor(AnchorPreset.Right).Size(200, 80).Position(-250, 0).Text("0", 40, UISkin.Text, TextAnchor.MiddleRight, bold: true).Hold<Label>(v => e.m_botScoreTextField = v));
         row.Child("PlayerDecor", d => d.Anchor(AnchorPreset.Left).Size(10, 90).Position(12, 0).Image(UIKit.White, RegularGift, raycastTarget: false).Do(x => e.m_playerSideDecorObjects.Add(x.GameObject)));

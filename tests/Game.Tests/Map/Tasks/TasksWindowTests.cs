@@ -167,6 +167,18 @@ public sealed class TasksWindowTests : IDisposable
         Assert.False(Of(m_f.Window.m_viewModel.m_starsButton!).Overlaps(title), "the star counter covers the title's plate");
     }
 
+    [Theory]
+    [InlineData("PlayerName", "PlayerScore")]
+    [InlineData("BotName", "BotScore")]
+    public void A_leaderboard_name_runs_between_the_avatars_frame_and_the_score(string name, string score)
+    {
+        var row = MainTasksPageTemplates.LeaderboardRow(UIBuilder.Element("Row"));
+        Rect Of(Transform t) => ((RectTransform)t).WorldRect;
+        var text = Of(row.Transform.Find(name)!);
+        Assert.False(text.Overlaps(Of(row.Transform.Find("Avatar")!.Find("Frame")!)), name + " starts over the avatar");
+        Assert.False(text.Overlaps(Of(row.Transform.Find(score)!)), name + " runs into the score");
+    }
+
     [Fact]
     public void A_gifts_tip_shows_each_rewards_count_beside_its_picture()
     {
