@@ -34,8 +34,11 @@ public sealed class LocalContentServerTests : IDisposable
         Assert.Empty(problems);
         Assert.Equal(12, map()!.m_currentChapterObject!.m_levelsObj.Count);
         Assert.Equal(72, map()!.m_currentChapterObject!.m_levelsObj[0].LevelNumber);
+        // The chapter shows once its own map is in; the rest of its set and the next one's map may still be on their way.
         var cache = Path.Combine(run.DataDir, "content-cache");
-        Assert.All(new[] { "map_7", "pazzle_7", "story_begin_9", "map_10" }, name => Assert.True(File.Exists(Path.Combine(cache, name + ".hash")), name + " is not in the cache"));
+        var sets = new[] { "map_7", "pazzle_7", "story_begin_9", "map_10" };
+        Await(run, () => sets.All(name => File.Exists(Path.Combine(cache, name + ".hash"))), "the sets did not all reach the cache");
+        Assert.All(sets, name => Assert.True(File.Exists(Path.Combine(cache, name + ".hash")), name + " is not in the cache"));
         Assert.DoesNotContain(run.LinesSnapshot(), l => l.Contains("could not be loaded"));
     }
 
