@@ -23,7 +23,7 @@ public sealed class ContentSceneFlowTests : IDisposable
         Assert.Equal("loading level: 2", console.ExecuteCommand("loadlevel 2"));
         Host.StepFrames(2);
         Assert.True(Host.IsTextVisible("Loading"), string.Join(" | ", Host.VisibleTexts));
-        Assert.True(Host.StepUntil(() => m_run.World.FindObjectOfType<LevelSceneView>() is { IsLevelStarted: true } && !Host.IsTextVisible("Loading"), 900));
+        Assert.True(Host.StepUntilWithin(() => m_run.World.FindObjectOfType<LevelSceneView>() is { IsLevelStarted: true } && !Host.IsTextVisible("Loading")));
         var level = m_run.World.FindObjectOfType<LevelSceneView>()!;
 
         // The pre-level series keeps the input blocked for its few frames.
@@ -39,7 +39,7 @@ public sealed class ContentSceneFlowTests : IDisposable
         Host.ClickButton("LeaveButton");
         Host.StepFrames(2);
         Assert.True(Host.IsTextVisible("Loading"));
-        Assert.True(Host.StepUntil(() => Host.IsTextVisible("Chapter 1") && !Host.IsTextVisible("Loading"), 900));
+        Assert.True(Host.StepUntilWithin(() => Host.IsTextVisible("Chapter 1") && !Host.IsTextVisible("Loading")));
 
         Assert.Equal(SceneLoaded.Map, Controller.m_currentScene);
         Assert.False(m_run.World.Scenes.IsLoaded(ApplicationControllerScenes.CoreGame));
@@ -54,7 +54,7 @@ public sealed class ContentSceneFlowTests : IDisposable
         // A player short of energy is offered some for an advertisement by the map's popups; this one has plenty.
         m_run.Container.Resolve<EnergyController>().RestoreEnergy();
         m_run.Bus.OnExitToMap(false, 0, true);
-        Assert.True(Host.StepUntil(() => Host.IsTextVisible("Chapter 1") && !Host.IsTextVisible("Loading"), 900));
+        Assert.True(Host.StepUntilWithin(() => Host.IsTextVisible("Chapter 1") && !Host.IsTextVisible("Loading")));
 
         // The chapter's first series waits for the map's crown panel, which lets the input go after a while.
         Assert.True(Host.StepUntilWithin(() => m_run.World.FindObjectOfType<MapSceneView>() is { IsChapterReady: true } && !m_run.App.UIController.IsRaycastBlockerActive));
@@ -73,7 +73,7 @@ public sealed class ContentSceneFlowTests : IDisposable
 
         m_run.Bus.OnExitToMap(false, 0, true);
 
-        Assert.True(Host.StepUntil(() => Host.IsTextVisible("Chapter 1") && !Host.IsTextVisible("Loading"), 900));
+        Assert.True(Host.StepUntilWithin(() => Host.IsTextVisible("Chapter 1") && !Host.IsTextVisible("Loading")));
         Assert.Equal(SceneLoaded.Map, Controller.m_currentScene);
     }
 }
