@@ -458,14 +458,8 @@ public partial class ResourceService : IResourceService, IDisposable
     private void DefaultNetworkTest(Action<bool> onComplete)
     {
         var world = m_coroutineRunner.GameObject.World;
-        if (world.App.Reachability == InternetReachability.NotReachable || m_assetsProvider is not AssetsProvider)
-        {
-            onComplete(false);
-            return;
-        }
-
         var url = ContentServerAddress.Of(world);
-        if (url is null)
+        if (url is null || !IsWorthAsking(url, world.App.Reachability, world.App.ReachabilityOverride is not null) || m_assetsProvider is not AssetsProvider)
         {
             onComplete(false);
             return;
@@ -479,6 +473,17 @@ public partial class ResourceService : IResourceService, IDisposable
             onComplete(response.IsSuccess);
         }
     }
+
+    /// <summary>
+    /// Whether the content server is worth asking. A machine whose network stack reports no network still reaches a
+    /// server on itself (the one the game starts over its chapter sets), so only a forced offline answer (a test's, the
+    /// debug console's) keeps that one from being asked; any other server needs the network.
+    /// </summary>
+    public static bool IsWorthAsking(string url, InternetReachability reachability, bool isForced) =>
+        reachability != InternetReachability.NotReachable || (!isForced && IsOnThisMachine(url));
+
+    private static bool IsOnThisMachine(string url) =>
+        Uri.TryCreate(url, UriKind.Absolute, out var uri) && System.Net.IPAddress.TryParse(uri.Host.Trim('[', ']'), out var address) && System.Net.IPAddress.IsLoopback(address);
 
     private static string Format(string format, params object[] args) => string.Format(System.Globalization.CultureInfo.InvariantCulture, format, args);
 }

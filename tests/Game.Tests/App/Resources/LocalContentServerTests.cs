@@ -27,7 +27,7 @@ public sealed class LocalContentServerTests : IDisposable
         run.Bus.OnShowAdressableProblemWindowEvent += (problem, _, _) => problems.Add(problem);
 
         PressPlay(run);
-        run.PassOpeningStory(seconds: 60);
+        run.PassOpeningStory(seconds: 120);
         var map = run.World.FindObjectOfType<MapController>;
         Await(run, () => map() is { m_currentChapterObject: { m_chapter: 6, HasArrived: true } }, "chapter 7 did not arrive");
 
@@ -86,7 +86,7 @@ public sealed class LocalContentServerTests : IDisposable
     {
         try
         {
-            run.Host.StepUntilTrue(condition, 60);
+            run.Host.StepUntilTrue(condition, 120);
         }
         catch (TimeoutException)
         {

@@ -292,4 +292,15 @@ public sealed class ResourceServiceTests : IDisposable
         Assert.False(m_assets.IsError());
         Assert.Single(m_windows);
     }
+    /// <summary>The content server is asked when the network is up; without it, only the game's own server on this machine.</summary>
+    [Theory]
+    [InlineData("http://127.0.0.1:5123", InternetReachability.NotReachable, false, true)]
+    [InlineData("http://[::1]:5123", InternetReachability.NotReachable, false, true)]
+    [InlineData("http://127.0.0.1:5123", InternetReachability.NotReachable, true, false)]
+    [InlineData("https://content.example.com", InternetReachability.NotReachable, false, false)]
+    [InlineData("http://localhost:5123", InternetReachability.NotReachable, false, false)]
+    [InlineData("https://content.example.com", InternetReachability.ReachableViaLocalAreaNetwork, false, true)]
+    [InlineData("http://127.0.0.1:5123", InternetReachability.ReachableViaLocalAreaNetwork, true, true)]
+    public void Without_a_network_only_a_content_server_on_this_machine_is_asked(string url, InternetReachability reachability, bool isForced, bool asked) =>
+        Assert.Equal(asked, ResourceService.IsWorthAsking(url, reachability, isForced));
 }
