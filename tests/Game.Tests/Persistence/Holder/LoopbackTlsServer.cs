@@ -18,6 +18,7 @@ internal sealed class LoopbackTlsServer : IDisposable
 
     private readonly TcpListener m_listener = new(IPAddress.Loopback, 0);
     private readonly X509Certificate2 m_certificate;
+    private readonly SslStreamCertificateContext m_context;
     private readonly byte[] m_body;
     private readonly CancellationTokenSource m_stop = new();
     private readonly List<TcpClient> m_silent = new();
@@ -28,6 +29,10 @@ internal sealed class LoopbackTlsServer : IDisposable
     public LoopbackTlsServer(X509Certificate2 certificate, byte[] body, bool acceptAndStaySilent = false)
     {
         m_certificate = certificate;
+
+        // The chain is built from what is here, never fetched: building it for an expired certificate may look online
+        // for its issuer, which can take longer than the client waits when the network is slow to say no.
+        m_context = SslStreamCertificateContext.Create(certificate, additionalCertificates: null, offline: true);
         m_body = body;
         AcceptAndStaySilent = acceptAndStaySilent;
         m_listener.Start();
@@ -101,7 +106,7 @@ internal sealed class LoopbackTlsServer : IDisposable
             using var tls = new SslStream(client.GetStream(), leaveInnerStreamOpen: false);
             try
             {
-                await tls.AuthenticateAsServerAsync(new SslServerAuthenticationOptions { ServerCertificate = m_certificate }, timeout.Token);
+                await tls.AuthenticateAsServerAsync(new SslServerAuthenticationOptions { ServerCertificateContext = m_context }, timeout.Token);
             }
             catch (Exception e) when (e is AuthenticationException or IOException or OperationCanceledException or SocketException)
             {
