@@ -8,6 +8,9 @@ namespace Lanternmoor.Game.Tests.App.Resources;
 /// A returning player at chapter 7 (72 levels won) in the running game, its chapter set not in the cache: from the
 /// content server the game starts inside itself, and from one that refuses.
 /// </summary>
+// Runs alone: beside other games its chapter story sometimes never showed within two minutes; the story's pictures
+// live in the painted pictures every world shares, which another game entering a level puts away.
+[Collection("Process")]
 public sealed class LocalContentServerTests : IDisposable
 {
     private ContentServer? m_server;
