@@ -22,11 +22,7 @@ public sealed class BigSmallKindBuilder : ILevelKindBuilder
             data.PairCount = builder.PairCount;
             data.IsHeap = levelModel.IsHeap;
 
-            level.Moving(levelModel);
-            if (levelModel.IsStaying || levelModel.IsHeap || levelModel.CountOfLeaves > 0)
-            {
-                level.Drag(levelModel);
-            }
+            level.HeapMotion(levelModel);
 
             level.Siluets(levelModel);
         });

@@ -358,6 +358,16 @@ public class LevelBuilder : ILevelBuilder, IDisposable
         m_levelServiceUpdater.InitIsMovingService();
     }
 
+    /// <summary>A heap kind's motion: moving items move on their own; staying, heap and leaf-covered levels let items be dragged.</summary>
+    public void HeapMotion(LevelModel levelModel)
+    {
+        Moving(levelModel);
+        if (levelModel.IsStaying || levelModel.IsHeap || levelModel.CountOfLeaves > 0)
+        {
+            Drag(levelModel);
+        }
+    }
+
     /// <summary>Items can be dragged; a staying level keeps a decoration of every set.</summary>
     public void Drag(LevelModel levelModel)
     {

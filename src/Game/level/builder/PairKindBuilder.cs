@@ -21,11 +21,7 @@ public sealed class PairKindBuilder : ILevelKindBuilder
             data.IsHeap = levelModel.IsHeap;
             data.IsDouble = levelModel.IsDouble;
 
-            level.Moving(levelModel);
-            if (levelModel.IsStaying || levelModel.IsHeap || levelModel.CountOfLeaves > 0)
-            {
-                level.Drag(levelModel);
-            }
+            level.HeapMotion(levelModel);
 
             level.WordsOrSiluets(levelModel);
         });
