@@ -10,32 +10,23 @@ namespace Lanternmoor.Game;
 /// 108) over 2 seconds on an eased curve, shown over the player's current maximum, while it pulses three times;
 /// the tap-to-continue hint pulses until the window closes, and closing runs the caller's action.
 /// </summary>
-public class ExtraEnergyMessageMediator : IExtraEnergyMessageMediator
+public class ExtraEnergyMessageMediator : WindowMediator<ExtraEnergyMessageDataModel, IExtraEnergyMessageViewModel>, IExtraEnergyMessageMediator
 {
     public const float COUNT_DURATION = 2f;
     public const float PULSE_SCALE = 0.3f;
 
-    private readonly ExtraEnergyMessageDataModel m_dataModel;
-    private readonly EventHolder m_eventHolder;
     private readonly EnergyUpdateCountHandler m_energy;
     private readonly float m_startValue;
     private readonly float m_endValue;
-    private IExtraEnergyMessageViewModel? m_viewModel;
     private Routine? m_counting;
 
     public ExtraEnergyMessageMediator(ExtraEnergyMessageDataModel dataModel, EventHolder eventHolder, EnergyUpdateCountHandler energy, GlobalConst globalConst)
+        : base(dataModel, eventHolder)
     {
-        m_dataModel = dataModel;
-        m_eventHolder = eventHolder;
         m_energy = energy;
         m_startValue = globalConst.ENERGY_MAX_REGULAR;
         m_endValue = globalConst.ENERGY_MAX_ROYAL;
     }
-
-    /// <summary>The window's runtime data, one instance for the whole run.</summary>
-    public ExtraEnergyMessageDataModel DataModel => m_dataModel;
-
-    public IExtraEnergyMessageViewModel? ViewModel => m_viewModel;
 
     /// <summary>The eased share of the count at <paramref name="t"/> seconds: 0 at the start, 0.5 at 1 s, 1 at 2 s.</summary>
     public static float Fraction(float t) => Math.Clamp((MathF.Cos((MathF.PI * t / COUNT_DURATION) - MathF.PI) + 1f) / 2f, 0f, 1f);
@@ -49,8 +40,6 @@ public class ExtraEnergyMessageMediator : IExtraEnergyMessageMediator
         var value = m_startValue + (Fraction(t) * (m_endValue - m_startValue));
         return string.Format(CultureInfo.InvariantCulture, "{0}/{1}", MathF.Round(value, MidpointRounding.ToEven), maxEnergy);
     }
-
-    public void SetModel(IViewModel viewModel) => m_viewModel = viewModel as IExtraEnergyMessageViewModel;
 
     public void ExecutShow()
     {
@@ -70,10 +59,7 @@ public class ExtraEnergyMessageMediator : IExtraEnergyMessageMediator
 
     public void OnClose()
     {
-        if (m_viewModel?.ThisWindow is { } window)
-        {
-            m_eventHolder.OnWindowCloseNew(window, true, true);
-        }
+        CloseThisWindow();
     }
 
     public void ExecutClose()

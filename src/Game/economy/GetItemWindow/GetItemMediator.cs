@@ -8,7 +8,7 @@ namespace Lanternmoor.Game;
 /// The logic of the get-item window, the get-reward window's variant for a bought pack: the pack's picture above
 /// the tiles (hidden without one), two tiles above and the rest below from seven on, the same fade-in and tap.
 /// </summary>
-public class GetItemMediator : IMediator
+public class GetItemMediator : WindowMediator<GetItemRuntimeData, GetItemViewModel>
 {
     public const int MAX_REWARD_SECOND_GROUP = 6;
     public const int MAX_REWARD_COUNT_PER_UPPER_GROUP = 2;
@@ -17,8 +17,6 @@ public class GetItemMediator : IMediator
     public const float REGULAR_SPACING_6_REWARDS_PRESET = -600f;
     public const float REGULAR_SPACING_6_REWARDS_UPPER_PRESET = -200f;
 
-    private readonly GetItemRuntimeData m_dataModel;
-    private readonly EventHolder m_eventHolder;
     private readonly GlobalConst m_globalConst;
     private readonly AudioController m_audio;
     private readonly DataBaseHolder m_dataBaseHolder;
@@ -26,27 +24,18 @@ public class GetItemMediator : IMediator
     private readonly List<Sprite?> m_icons = new();
     private readonly List<string> m_texts = new();
     private readonly List<GetRewardObject> m_tiles = new();
-    private GetItemViewModel? m_viewModel;
     private Sequence? m_fadeSequence;
 
     public GetItemMediator(GetItemRuntimeData dataModel, EventHolder eventHolder, GlobalConst globalConst, AudioController audio, DataBaseHolder dataBaseHolder, TutorialStepAdvance advanceTutorial)
+        : base(dataModel, eventHolder)
     {
-        m_dataModel = dataModel;
-        m_eventHolder = eventHolder;
         m_globalConst = globalConst;
         m_audio = audio;
         m_dataBaseHolder = dataBaseHolder;
         m_advanceTutorial = advanceTutorial;
     }
 
-    /// <summary>The window's runtime data, one instance for the whole run.</summary>
-    public GetItemRuntimeData DataModel => m_dataModel;
-
-    public GetItemViewModel? ViewModel => m_viewModel;
-
     public IReadOnlyList<GetRewardObject> Tiles => m_tiles;
-
-    public void SetModel(IViewModel viewModel) => m_viewModel = viewModel as GetItemViewModel;
 
     public void SetUpWindow()
     {
@@ -118,10 +107,7 @@ public class GetItemMediator : IMediator
         var onClose = m_dataModel.OnCloseWindowAction;
         m_dataModel.OnCloseWindowAction = null;
         onClose?.Invoke();
-        if (m_viewModel?.ThisWindow is { } window)
-        {
-            m_eventHolder.OnWindowCloseNew(window, true, true);
-        }
+        CloseThisWindow();
 
         if (m_dataBaseHolder.m_gameState.GetStateIntValue(m_globalConst.TUTORIAL_KEY_WOF, 0) != 1)
         {

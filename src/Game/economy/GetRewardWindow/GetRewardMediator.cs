@@ -9,7 +9,7 @@ namespace Lanternmoor.Game;
 /// screen's shape and the tile count, a 0.75 s fade-in before the tap closes, and the caller's continuation run
 /// once, before the close.
 /// </summary>
-public class GetRewardMediator : IMediator
+public class GetRewardMediator : WindowMediator<GetRewardRuntimeData, GetRewardViewModel>
 {
     public const int MAX_REWARD_FIRST_GROUP = 2;
     public const int MAX_REWARD_SECOND_GROUP = 6;
@@ -17,36 +17,25 @@ public class GetRewardMediator : IMediator
     public const float IPAD_SPACING_6_REWARDS_PRESET = -400f;
     public const float REGULAR_SPACING_6_REWARDS_PRESET = -600f;
 
-    private readonly GetRewardRuntimeData m_dataModel;
-    private readonly EventHolder m_eventHolder;
     private readonly GlobalConst m_globalConst;
     private readonly AudioController m_audio;
     private readonly TutorialStepAdvance m_advanceTutorial;
     private readonly List<Sprite?> m_icons = new();
     private readonly List<string> m_texts = new();
     private readonly List<GetRewardObject> m_tiles = new();
-    private GetRewardViewModel? m_viewModel;
     private Sequence? m_fadeSequence;
 
     public GetRewardMediator(GetRewardRuntimeData dataModel, EventHolder eventHolder, GlobalConst globalConst, AudioController audio, TutorialStepAdvance advanceTutorial)
+        : base(dataModel, eventHolder)
     {
-        m_dataModel = dataModel;
-        m_eventHolder = eventHolder;
         m_globalConst = globalConst;
         m_audio = audio;
         m_advanceTutorial = advanceTutorial;
     }
 
-    /// <summary>The window's runtime data, one instance for the whole run.</summary>
-    public GetRewardRuntimeData DataModel => m_dataModel;
-
-    public GetRewardViewModel? ViewModel => m_viewModel;
-
     public IReadOnlyList<GetRewardObject> Tiles => m_tiles;
 
     public int RewardCount => m_texts.Count;
-
-    public void SetModel(IViewModel viewModel) => m_viewModel = viewModel as GetRewardViewModel;
 
     public void InitializeWindow()
     {
@@ -104,10 +93,7 @@ public class GetRewardMediator : IMediator
         var onClose = m_dataModel.OnWindowCloseAction;
         m_dataModel.OnWindowCloseAction = null;
         onClose?.Invoke();
-        if (m_viewModel?.ThisWindow is { } window)
-        {
-            m_eventHolder.OnWindowCloseNew(window, true, true);
-        }
+        CloseThisWindow();
     }
 
     public void CloseWindow() => m_viewModel?.m_tapToContinueAnimator?.EndCurrentRoutine();

@@ -51,7 +51,7 @@ public partial class RewardPopupMediator
 
         SetTouch(vm, true);
         m_closingFromAd = true;
-        CloseThis();
+        CloseThisWindow();
         var type = m_dataModel.PopupType;
         var (place, what) = type == RewardPopupType.Crystal ? ("offer map adv", "add crystals") : ("offer energy adv", "reward x2 energy");
         m_services.ShowAd(type, () => Grant(type, place, what), OnAdClosed, () => m_services.Advertisement(place, what, "started"));

@@ -11,7 +11,7 @@ namespace Lanternmoor.Game;
 /// to the shop's tabs. The queue's continuation runs once: when the popup closes without a reward, when the
 /// advertisement ends without one, or when the get-reward window of the reward closes.
 /// </summary>
-public partial class RewardPopupMediator : IMediator
+public partial class RewardPopupMediator : WindowMediator<RewardPopupRuntimeData, RewardPopupViewModel>
 {
     public const string ENERGY_TITLE = "common/energy_popup_title";
     public const string ENERGY_TEXT = "common/energy_popup_text";
@@ -21,8 +21,6 @@ public partial class RewardPopupMediator : IMediator
     public const string CRYSTAL_UNAVAILABLE_TEXT = "common/crystal_popup_unavailable";
     public const string TIMER_PLACEHOLDER = "--:--";
 
-    private readonly RewardPopupRuntimeData m_dataModel;
-    private readonly EventHolder m_eventHolder;
     private readonly DataBaseHolder m_dataBaseHolder;
     private readonly GlobalConst m_globalConst;
     private readonly IRoyalClubController m_royalClubController;
@@ -34,7 +32,6 @@ public partial class RewardPopupMediator : IMediator
     private bool m_isRewardApplied;
     private bool m_closingFromAd;
     private Routine? m_energyCounterCycle;
-    private RewardPopupViewModel? m_viewModel;
 
     public RewardPopupMediator(
         RewardPopupRuntimeData dataModel,
@@ -45,9 +42,8 @@ public partial class RewardPopupMediator : IMediator
         EnergyController energyController,
         RewardClaimHandler rewardClaimHandler,
         RewardPopupServices services)
+        : base(dataModel, eventHolder)
     {
-        m_dataModel = dataModel;
-        m_eventHolder = eventHolder;
         m_dataBaseHolder = dataBaseHolder;
         m_globalConst = dataBaseHolder.m_globalConst;
         m_royalClubController = royalClubController;
@@ -57,18 +53,11 @@ public partial class RewardPopupMediator : IMediator
         m_services = services;
     }
 
-    /// <summary>The window's runtime data, one instance for the whole run.</summary>
-    public RewardPopupRuntimeData DataModel => m_dataModel;
-
-    public RewardPopupViewModel? ViewModel => m_viewModel;
-
     public ShopWindowElementType ElementType => m_type;
 
     public bool IsRewardApplied => m_isRewardApplied;
 
     private IGameState GameState => m_dataBaseHolder.m_gameState;
-
-    public void SetModel(IViewModel viewModel) => m_viewModel = viewModel as RewardPopupViewModel;
 
     /// <summary>Sets the popup up for its kind; runs when it shows and again when the free crystals' window closes.</summary>
     public void ConfigureWindow()
@@ -138,7 +127,7 @@ public partial class RewardPopupMediator : IMediator
         }
     }
 
-    public void OnCloseButtonClick() => CloseThis();
+    public void OnCloseButtonClick() => CloseThisWindow();
 
     public void OnEnergyButtonClick() => m_eventHolder.ShowShopWindow(ShopWindowTab.EnergyTab, false, null!, true);
 
@@ -224,14 +213,6 @@ public partial class RewardPopupMediator : IMediator
             royal.GameObject.SetActive(true);
             royal.Construct(m_royalClubController.IsOfferPurchasedOrSubscribedOrHasCrowns);
             royal.Initialize(m_popupShowController.IsPopupAdAvailable(kind) ? 1 : 0);
-        }
-    }
-
-    private void CloseThis()
-    {
-        if (m_viewModel?.ThisWindow is { } window)
-        {
-            m_eventHolder.OnWindowCloseNew(window, true, true);
         }
     }
 

@@ -14,29 +14,20 @@ public interface ICupsEventFinalizeMediator : IMediator
 }
 
 /// <summary>The cups end window's logic: the controller of the window's mode does the work; the mediator forwards to it.</summary>
-public class CupsEventFinalizeMediator : ICupsEventFinalizeMediator
+public class CupsEventFinalizeMediator : WindowMediator<CupsEventFinalizedRuntimeData, ICupsEventFinalizeViewModel>, ICupsEventFinalizeMediator
 {
-    private readonly EventHolder m_eventHolder;
-    private readonly CupsEventFinalizedRuntimeData m_cupsEventFinalizedRuntimeData;
     private readonly GameEventsHub m_gameEventsHub;
     private readonly DataBaseHolder m_dataBaseHolder;
-    private ICupsEventFinalizeViewModel? m_viewModel;
     private ICupsPopupController? m_currentController;
 
     public CupsEventFinalizeMediator(EventHolder eventHolder, CupsEventFinalizedRuntimeData dataModel, GameEventsHub gameEventsHub, DataBaseHolder dataBaseHolder)
+        : base(dataModel, eventHolder)
     {
-        m_eventHolder = eventHolder;
-        m_cupsEventFinalizedRuntimeData = dataModel;
         m_gameEventsHub = gameEventsHub;
         m_dataBaseHolder = dataBaseHolder;
     }
 
-    /// <summary>The window's runtime data, one instance for the whole run.</summary>
-    public CupsEventFinalizedRuntimeData DataModel => m_cupsEventFinalizedRuntimeData;
-
     public ICupsPopupController? Controller => m_currentController;
-
-    public void SetModel(IViewModel viewModel) => m_viewModel = (ICupsEventFinalizeViewModel)viewModel;
 
     public void Initialize()
     {
@@ -65,8 +56,8 @@ public class CupsEventFinalizeMediator : ICupsEventFinalizeMediator
     private void SetUpCurrentController()
     {
         var viewModel = m_viewModel!;
-        m_currentController = m_cupsEventFinalizedRuntimeData.WindowType == CupsEventFinalizeType.EventScoreCount
-            ? new CupsPopupScoreCountController(viewModel, m_eventHolder, m_gameEventsHub, m_cupsEventFinalizedRuntimeData)
-            : new CupsPopupEndController(viewModel, m_eventHolder, m_gameEventsHub, m_cupsEventFinalizedRuntimeData);
+        m_currentController = m_dataModel.WindowType == CupsEventFinalizeType.EventScoreCount
+            ? new CupsPopupScoreCountController(viewModel, m_eventHolder, m_gameEventsHub, m_dataModel)
+            : new CupsPopupEndController(viewModel, m_eventHolder, m_gameEventsHub, m_dataModel);
     }
 }

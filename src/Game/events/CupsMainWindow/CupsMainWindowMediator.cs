@@ -16,34 +16,23 @@ public interface ICupsMainWindowMediator : IMediator
 /// no-connection window comes and nothing changes) and opens the leaderboard, handing it the caller's close callback;
 /// close runs that callback itself.
 /// </summary>
-public class CupsMainWindowMediator : ICupsMainWindowMediator
+public class CupsMainWindowMediator : WindowMediator<CupsMainWindowRuntimeData, ICupsMainWindowViewModel>, ICupsMainWindowMediator
 {
     public const string FINISHED_LOCALIZATION_KEY = "common/finished_label_text";
 
-    private readonly CupsMainWindowRuntimeData m_runtimeData;
-    private readonly EventHolder m_eventHolder;
     private readonly GameEventsHub m_gameEventsHub;
     private readonly DataBaseHolder m_dataBaseHolder;
     private readonly GlobalConst m_globalConst;
     private readonly Action<string> m_playSound;
-    private ICupsMainWindowViewModel? m_viewModel;
 
     public CupsMainWindowMediator(CupsMainWindowRuntimeData runtimeData, EventHolder eventHolder, GameEventsHub gameEventsHub, DataBaseHolder dataBaseHolder, GlobalConst globalConst, AudioController? audio = null)
+        : base(runtimeData, eventHolder)
     {
-        m_runtimeData = runtimeData;
-        m_eventHolder = eventHolder;
         m_gameEventsHub = gameEventsHub;
         m_dataBaseHolder = dataBaseHolder;
         m_globalConst = globalConst;
         m_playSound = name => audio?.PlaySound(name);
     }
-
-    /// <summary>The window's runtime data, one instance for the whole run.</summary>
-    public CupsMainWindowRuntimeData DataModel => m_runtimeData;
-
-    public ICupsMainWindowViewModel? ViewModel => m_viewModel;
-
-    public void SetModel(IViewModel viewModel) => m_viewModel = (ICupsMainWindowViewModel)viewModel;
 
     public void TimerTick(TimeSpan span)
     {
@@ -56,9 +45,9 @@ public class CupsMainWindowMediator : ICupsMainWindowMediator
     public void OnCloseButtonClick()
     {
         m_playSound(m_globalConst.BUTTON_CLICK);
-        Close();
+        CloseThisWindow();
         m_eventHolder.OnUpdateCupsEventMapView();
-        m_runtimeData.OnWindowClosedAction?.Invoke();
+        m_dataModel.OnWindowClosedAction?.Invoke();
     }
 
     public void OnConfirmButtonClick()
@@ -71,8 +60,8 @@ public class CupsMainWindowMediator : ICupsMainWindowMediator
 
         ConfirmEntryWindowWatch();
         m_playSound(m_globalConst.BUTTON_CLICK);
-        Close();
-        m_eventHolder.OnShowCupsLeaderboardWindow(true, m_runtimeData.OnWindowClosedAction!);
+        CloseThisWindow();
+        m_eventHolder.OnShowCupsLeaderboardWindow(true, m_dataModel.OnWindowClosedAction!);
         m_eventHolder.OnUpdateCupsEventMapView();
     }
 
@@ -93,13 +82,5 @@ public class CupsMainWindowMediator : ICupsMainWindowMediator
         cups.Info.IsEntryPopupReady = false;
 
         m_gameEventsHub.SaveEvents();
-    }
-
-    private void Close()
-    {
-        if (m_viewModel?.ThisWindow is { } window)
-        {
-            m_eventHolder.OnWindowCloseNew(window, true, true);
-        }
     }
 }

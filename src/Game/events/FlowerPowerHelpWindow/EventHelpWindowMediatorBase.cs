@@ -1,29 +1,23 @@
 namespace Lanternmoor.Game;
 
 /// <summary>The logic the flower power and goodie bags help windows share: showing stores the help flag, closing runs the opener's callback.</summary>
-public abstract class EventHelpWindowMediatorBase : IMediator
+public abstract class EventHelpWindowMediatorBase : WindowMediator<IEventHelpWindowViewModel>
 {
-    private readonly EventHolder m_eventHolder;
     private readonly GlobalConst m_globalConst;
     private readonly IGameState? m_gameState;
     private readonly AudioController? m_audio;
-    private IEventHelpWindowViewModel? m_viewModel;
 
     protected EventHelpWindowMediatorBase(EventHolder eventHolder, GlobalConst globalConst, DataBaseHolder? dataBaseHolder, AudioController? audio)
+        : base(eventHolder)
     {
-        m_eventHolder = eventHolder;
         m_globalConst = globalConst;
         m_gameState = dataBaseHolder?.m_gameState;
         m_audio = audio;
     }
 
-    public IEventHelpWindowViewModel? ViewModel => m_viewModel;
-
     protected abstract string HelpFlagKey { get; }
 
     protected abstract Action? OnWindowClosed { get; }
-
-    public void SetModel(IViewModel viewModel) => m_viewModel = viewModel as IEventHelpWindowViewModel;
 
     /// <summary>From now on leaving the main window no longer opens the help by itself.</summary>
     public void ExecutShow()
@@ -37,10 +31,7 @@ public abstract class EventHelpWindowMediatorBase : IMediator
     public void OnCloseButtonClick()
     {
         m_audio?.PlaySoundOneShot(m_globalConst.BUTTON_CLICK);
-        if (m_viewModel?.ThisWindow is { } window)
-        {
-            m_eventHolder.OnWindowCloseNew(window, true, true);
-        }
+        CloseThisWindow();
 
         OnWindowClosed?.Invoke();
     }

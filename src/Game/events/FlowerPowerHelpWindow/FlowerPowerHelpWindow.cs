@@ -1,16 +1,6 @@
-using Lanternmoor.Engine.Injection;
-
 namespace Lanternmoor.Game;
 
 /// <summary>The flower power help window: how the event works, with a close button.</summary>
-public class FlowerPowerHelpWindow : EventHelpWindowView<FlowerPowerHelpWindowViewModel>
+public class FlowerPowerHelpWindow : EventHelpWindowView<FlowerPowerHelpWindowViewModel, IFlowerPowerHelpWindowMediator>
 {
-    public IFlowerPowerHelpWindowMediator? Mediator { get; private set; }
-
-    [Inject]
-    public void Construct(IFlowerPowerHelpWindowMediator mediator)
-    {
-        Mediator = mediator;
-        Bind(mediator);
-    }
 }

@@ -8,5 +8,5 @@ public static class FlowerPowerHelpWindowTemplate
     public const string TitleTerm = "events/flower_power_help_title";
     public const string StepTerm = "events/flower_power_help_";
 
-    public static GameObject Build() => EventHelpWindowViewModel.Fill<FlowerPowerHelpWindow, FlowerPowerHelpWindowViewModel>(new FlowerPowerHelpWindow(), TitleTerm, StepTerm, EventIcons.FlowerPrefix + "3");
+    public static GameObject Build() => EventHelpWindowViewModel.Fill<FlowerPowerHelpWindow, FlowerPowerHelpWindowViewModel, IFlowerPowerHelpWindowMediator>(new FlowerPowerHelpWindow(), TitleTerm, StepTerm, EventIcons.FlowerPrefix + "3");
 }

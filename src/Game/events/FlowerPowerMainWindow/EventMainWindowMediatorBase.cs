@@ -6,25 +6,21 @@ namespace Lanternmoor.Game;
 /// opens and the callback waits for it to close; the help button hides the window behind the help, which brings it
 /// back when closed.
 /// </summary>
-public abstract class EventMainWindowMediatorBase : IMediator
+public abstract class EventMainWindowMediatorBase : WindowMediator<IEventMainWindowViewModel>
 {
-    private readonly EventHolder m_eventHolder;
     private readonly GlobalConst m_globalConst;
     private readonly GameEventsHub? m_eventsHub;
     private readonly IGameState? m_gameState;
     private readonly AudioController? m_audio;
-    private IEventMainWindowViewModel? m_viewModel;
 
     protected EventMainWindowMediatorBase(EventHolder eventHolder, GlobalConst globalConst, GameEventsHub? eventsHub, DataBaseHolder? dataBaseHolder, AudioController? audio)
+        : base(eventHolder)
     {
-        m_eventHolder = eventHolder;
         m_globalConst = globalConst;
         m_eventsHub = eventsHub;
         m_gameState = dataBaseHolder?.m_gameState;
         m_audio = audio;
     }
-
-    public IEventMainWindowViewModel? ViewModel => m_viewModel;
 
     protected EventHolder Events => m_eventHolder;
 
@@ -36,8 +32,6 @@ public abstract class EventMainWindowMediatorBase : IMediator
 
     /// <summary>The callback the opener gave, as the runtime data holds it now.</summary>
     protected abstract Action? OnWindowClosed { get; }
-
-    public void SetModel(IViewModel viewModel) => m_viewModel = viewModel as IEventMainWindowViewModel;
 
     public void ExecutShow() => InitTimer();
 
@@ -63,10 +57,7 @@ public abstract class EventMainWindowMediatorBase : IMediator
     private void Leave()
     {
         m_audio?.PlaySoundOneShot(m_globalConst.BUTTON_CLICK);
-        if (m_viewModel?.ThisWindow is { } window)
-        {
-            m_eventHolder.OnWindowCloseNew(window, true, true);
-        }
+        CloseThisWindow();
 
         var onClosed = OnWindowClosed;
         if (m_gameState is not null && !m_gameState.HasKey(HelpFlagKey))

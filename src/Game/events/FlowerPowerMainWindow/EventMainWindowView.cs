@@ -3,54 +3,23 @@ using Lanternmoor.Engine;
 namespace Lanternmoor.Game;
 
 /// <summary>The view the flower power and goodie bags main windows share: it wires the three buttons to its mediator and asks it to fill the window on every show.</summary>
-public abstract class EventMainWindowView<TViewModel> : BaseWindow
+public abstract class EventMainWindowView<TViewModel, TMediator> : BaseWindow<TViewModel, TMediator>
     where TViewModel : EventMainWindowViewModel, new()
+    where TMediator : class, IEventMainWindowMediator
 {
-    public TViewModel m_viewModel = new();
-    private IEventMainWindowMediator? m_mediator;
-
-    public TViewModel ViewModel => m_viewModel;
-
     public override void Initialize()
     {
         base.Initialize();
-        InitButtons();
+        OnClick(m_viewModel.CloseButton, () => Mediator?.OnCloseButtonClick());
+        OnClick(m_viewModel.ConfirmButton, () => Mediator?.OnConfirmButtonClick());
+        OnClick(m_viewModel.HelpButton, () => Mediator?.OnHelpButtonClick());
     }
 
     public override void Show()
     {
         base.Show();
-        m_mediator?.ExecutShow();
+        Mediator?.ExecutShow();
     }
-
-    public override void Dispose()
-    {
-        base.Dispose();
-        m_viewModel.CloseButton?.OnClick.RemoveListener(OnClose);
-        m_viewModel.ConfirmButton?.OnClick.RemoveListener(OnConfirm);
-        m_viewModel.HelpButton?.OnClick.RemoveListener(OnHelp);
-    }
-
-    /// <summary>Keeps the mediator and hands it the view model.</summary>
-    protected void Bind(IEventMainWindowMediator mediator)
-    {
-        m_mediator = mediator;
-        m_viewModel.ThisWindow = this;
-        mediator.SetModel(m_viewModel);
-    }
-
-    private void InitButtons()
-    {
-        m_viewModel.CloseButton?.OnClick.AddListener(OnClose);
-        m_viewModel.ConfirmButton?.OnClick.AddListener(OnConfirm);
-        m_viewModel.HelpButton?.OnClick.AddListener(OnHelp);
-    }
-
-    private void OnClose() => m_mediator?.OnCloseButtonClick();
-
-    private void OnConfirm() => m_mediator?.OnConfirmButtonClick();
-
-    private void OnHelp() => m_mediator?.OnHelpButtonClick();
 }
 
 /// <summary>References to a flower power or goodie bags main window's controls, set by its template.</summary>
@@ -72,8 +41,9 @@ public abstract class EventMainWindowViewModel : IEventMainWindowViewModel
     public BaseWindow ThisWindow { get; set; } = null!;
 
     /// <summary>A template's window with its controls kept.</summary>
-    public static GameObject Fill<TView, TModel>(TView view, string titleTerm, string textTerm, string picture)
-        where TView : EventMainWindowView<TModel>
+    public static GameObject Fill<TView, TModel, TMediator>(TView view, string titleTerm, string textTerm, string picture)
+        where TView : BaseWindow<TModel, TMediator>
+        where TMediator : class, IEventMainWindowMediator
         where TModel : EventMainWindowViewModel, new()
     {
         var vm = view.m_viewModel;

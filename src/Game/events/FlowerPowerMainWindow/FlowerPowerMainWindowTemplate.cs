@@ -8,5 +8,5 @@ public static class FlowerPowerMainWindowTemplate
     public const string TitleTerm = "events/flower_power_title";
     public const string TextTerm = "events/flower_power_text";
 
-    public static GameObject Build() => EventMainWindowViewModel.Fill<FlowerPowerMainWindow, FlowerPowerMainWindowViewModel>(new FlowerPowerMainWindow(), TitleTerm, TextTerm, EventIcons.FlowerPrefix + "3");
+    public static GameObject Build() => EventMainWindowViewModel.Fill<FlowerPowerMainWindow, FlowerPowerMainWindowViewModel, IFlowerPowerMainWindowMediator>(new FlowerPowerMainWindow(), TitleTerm, TextTerm, EventIcons.FlowerPrefix + "3");
 }

@@ -8,5 +8,5 @@ public static class GoodieBagsHelpWindowTemplate
     public const string TitleTerm = "events/goodie_bags_help_title";
     public const string StepTerm = "events/goodie_bags_help_";
 
-    public static GameObject Build() => EventHelpWindowViewModel.Fill<GoodieBagsHelpWindow, GoodieBagsHelpWindowViewModel>(new GoodieBagsHelpWindow(), TitleTerm, StepTerm, EventIcons.BagPrefix + "5");
+    public static GameObject Build() => EventHelpWindowViewModel.Fill<GoodieBagsHelpWindow, GoodieBagsHelpWindowViewModel, IGoodieBagsHelpWindowMediator>(new GoodieBagsHelpWindow(), TitleTerm, StepTerm, EventIcons.BagPrefix + "5");
 }

@@ -1,16 +1,6 @@
-using Lanternmoor.Engine.Injection;
-
 namespace Lanternmoor.Game;
 
 /// <summary>The goodie bags main window: the event's entry window with its time left, a confirm, a help and a close button.</summary>
-public class GoodieBagsMainWindow : EventMainWindowView<GoodieBagsMainWindowViewModel>
+public class GoodieBagsMainWindow : EventMainWindowView<GoodieBagsMainWindowViewModel, IGoodieBagsMainWindowMediator>
 {
-    public IGoodieBagsMainWindowMediator? Mediator { get; private set; }
-
-    [Inject]
-    public void Construct(IGoodieBagsMainWindowMediator mediator)
-    {
-        Mediator = mediator;
-        Bind(mediator);
-    }
 }

@@ -8,5 +8,5 @@ public static class GoodieBagsMainWindowTemplate
     public const string TitleTerm = "events/goodie_bags_title";
     public const string TextTerm = "events/goodie_bags_text";
 
-    public static GameObject Build() => EventMainWindowViewModel.Fill<GoodieBagsMainWindow, GoodieBagsMainWindowViewModel>(new GoodieBagsMainWindow(), TitleTerm, TextTerm, EventIcons.BagPrefix + "5");
+    public static GameObject Build() => EventMainWindowViewModel.Fill<GoodieBagsMainWindow, GoodieBagsMainWindowViewModel, IGoodieBagsMainWindowMediator>(new GoodieBagsMainWindow(), TitleTerm, TextTerm, EventIcons.BagPrefix + "5");
 }

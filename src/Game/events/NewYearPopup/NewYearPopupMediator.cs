@@ -5,31 +5,20 @@ namespace Lanternmoor.Game;
 /// (the template's text until the first tick), the way to the shop's crystal tab (whose close runs the popup's
 /// callback) and the close button (which runs it at once).
 /// </summary>
-public class NewYearPopupMediator : INewYearPopupMediator
+public class NewYearPopupMediator : WindowMediator<INewYearPopupRuntimeData, INewYearPopupViewModel>, INewYearPopupMediator
 {
     private readonly string DISCOUNT_LOCALIZATION_KEY;
-    private readonly EventHolder m_eventHolder;
     private readonly GlobalConst m_globalConst;
     private readonly AudioController m_audioController;
-    private readonly INewYearPopupRuntimeData m_runtimeData;
-    private INewYearPopupViewModel? m_viewModel;
     private bool m_isClosed;
 
     public NewYearPopupMediator(NewYearPopupRuntimeData runtimeData, EventHolder eventHolder, GlobalConst globalConst, AudioController audioController)
+        : base(runtimeData, eventHolder)
     {
         DISCOUNT_LOCALIZATION_KEY = "common/upTo_ribbon_lable";
-        m_runtimeData = runtimeData;
-        m_eventHolder = eventHolder;
         m_globalConst = globalConst;
         m_audioController = audioController;
     }
-
-    /// <summary>The window's runtime data, one instance for the whole run.</summary>
-    public INewYearPopupRuntimeData DataModel => m_runtimeData;
-
-    public IViewModel? ViewModel => m_viewModel;
-
-    public void SetModel(IViewModel viewModel) => m_viewModel = viewModel as INewYearPopupViewModel;
 
     public void SetUpWindow()
     {
@@ -59,7 +48,7 @@ public class NewYearPopupMediator : INewYearPopupMediator
         }
 
         m_audioController.OnButtonClickSound();
-        m_eventHolder.ShowShopWindow(ShopWindowTab.CrystalTab, false, m_runtimeData.OnCloseAction!, true);
+        m_eventHolder.ShowShopWindow(ShopWindowTab.CrystalTab, false, m_dataModel.OnCloseAction!, true);
         Close();
     }
 
@@ -70,7 +59,7 @@ public class NewYearPopupMediator : INewYearPopupMediator
             return;
         }
 
-        m_runtimeData.OnCloseAction?.Invoke();
+        m_dataModel.OnCloseAction?.Invoke();
         m_audioController.OnButtonClickSound();
         Close();
     }
@@ -78,9 +67,6 @@ public class NewYearPopupMediator : INewYearPopupMediator
     private void Close()
     {
         m_isClosed = true;
-        if (m_viewModel?.ThisWindow is { } window)
-        {
-            m_eventHolder.OnWindowCloseNew(window, true, true);
-        }
+        CloseThisWindow();
     }
 }

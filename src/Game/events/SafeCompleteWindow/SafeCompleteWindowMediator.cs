@@ -19,15 +19,12 @@ public interface ISafeCompleteWindowMediator : IMediator
 /// celebration, then, on the tap, either the opener's callback (the fill window's way back to the map) or the
 /// crystals flying to the panel's counter.
 /// </summary>
-public class SafeCompleteWindowMediator : ISafeCompleteWindowMediator
+public class SafeCompleteWindowMediator : WindowMediator<SafeCompleteWindowDataModel, ISafeCompleteWindowViewModel>, ISafeCompleteWindowMediator
 {
-    private readonly SafeCompleteWindowDataModel m_dataModel;
-    private readonly EventHolder m_eventHolder;
     private readonly DataBaseHolder m_dataBaseHolder;
     private readonly IRoyalClubController m_royalClubController;
     private readonly AudioController m_audio;
     private readonly GlobalConst m_globalConst;
-    private ISafeCompleteWindowViewModel? m_viewModel;
     private int m_currentRewardCount;
     private UISpineAnimationService? m_spineAnimationService;
     private Sequence? m_sequance;
@@ -35,23 +32,15 @@ public class SafeCompleteWindowMediator : ISafeCompleteWindowMediator
 
     public SafeCompleteWindowMediator(SafeCompleteWindowDataModel dataModel, EventHolder eventHolder, DataBaseHolder dataBaseHolder, IRoyalClubController royalClubController,
         AudioController audio, GlobalConst globalConst)
+        : base(dataModel, eventHolder)
     {
-        m_dataModel = dataModel;
-        m_eventHolder = eventHolder;
         m_dataBaseHolder = dataBaseHolder;
         m_royalClubController = royalClubController;
         m_audio = audio;
         m_globalConst = globalConst;
     }
 
-    /// <summary>The window's runtime data, one instance for the whole run.</summary>
-    public SafeCompleteWindowDataModel DataModel => m_dataModel;
-
-    public IViewModel? ViewModel => m_viewModel;
-
     public int CurrentRewardCount => m_currentRewardCount;
-
-    public void SetModel(IViewModel viewModel) => m_viewModel = viewModel as ISafeCompleteWindowViewModel;
 
     public void ExecutShow()
     {

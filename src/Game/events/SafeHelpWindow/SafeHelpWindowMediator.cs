@@ -11,26 +11,15 @@ public interface ISafeHelpWindowMediator : IMediator
 }
 
 /// <summary>The safe help window's logic: the explanation with the cap and the multiplier; closing runs the opener's callback (the first-time introduction goes on) and wakes the map.</summary>
-public class SafeHelpWindowMediator : ISafeHelpWindowMediator
+public class SafeHelpWindowMediator : WindowMediator<SafeHelpWindowDataModel, ISafeHelpWindowViewModel>, ISafeHelpWindowMediator
 {
-    private readonly SafeHelpWindowDataModel m_dataModel;
-    private readonly EventHolder m_eventHolder;
     private readonly GlobalConst m_globalConst;
-    private ISafeHelpWindowViewModel? m_viewModel;
 
     public SafeHelpWindowMediator(SafeHelpWindowDataModel dataModel, EventHolder eventHolder, GlobalConst globalConst)
+        : base(dataModel, eventHolder)
     {
-        m_dataModel = dataModel;
-        m_eventHolder = eventHolder;
         m_globalConst = globalConst;
     }
-
-    /// <summary>The window's runtime data, one instance for the whole run.</summary>
-    public SafeHelpWindowDataModel DataModel => m_dataModel;
-
-    public IViewModel? ViewModel => m_viewModel;
-
-    public void SetModel(IViewModel viewModel) => m_viewModel = viewModel as ISafeHelpWindowViewModel;
 
     public void ExecutShow()
     {
@@ -50,10 +39,7 @@ public class SafeHelpWindowMediator : ISafeHelpWindowMediator
         var onFinish = m_dataModel.OnFinishAction;
         m_dataModel.OnFinishAction = null;
         onFinish?.Invoke();
-        if (m_viewModel?.ThisWindow is { } window)
-        {
-            m_eventHolder.OnWindowCloseNew(window, true, true);
-        }
+        CloseThisWindow();
 
         m_eventHolder.OnMapActive();
     }

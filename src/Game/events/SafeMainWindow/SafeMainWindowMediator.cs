@@ -31,23 +31,20 @@ public interface ISafeMainWindowMediator : IMediator
 /// runs the opener's callback when it closes; any other way out of the window runs it as the window closes, so
 /// the opener always goes on, and only once.
 /// </summary>
-public class SafeMainWindowMediator : ISafeMainWindowMediator
+public class SafeMainWindowMediator : WindowMediator<SafeMainWindowDataModel, ISafeMainWindowViewModel>, ISafeMainWindowMediator
 {
     public const float REGULAR_PROGRESS_BAR_WIDTH = 342f;
     public const float ZERO_PERCENT_VALUE = 0f;
 
     private readonly ProductID m_currentProductId = ProductID.StrongBox;
-    private readonly SafeMainWindowDataModel m_datamodel;
     private readonly IRoyalClubController m_royalClubController;
     private readonly INoAdsService m_noAdsService;
-    private readonly EventHolder m_eventHolder;
     private readonly DataBaseHolder m_dataBaseHolder;
     private readonly GlobalConst m_globalConst;
     private readonly PurchaseController m_purchaseController;
     private readonly PurchaseButtonRoad m_purchaseRoad;
     private readonly IPurchaseNetworkTest m_networkTest;
     private readonly FeatureConfigManager m_features;
-    private ISafeMainWindowViewModel? m_viewModel;
     private bool m_isWindowShowed;
     private bool m_callbackHandedOn;
     private Action? m_onClosedOrTriggered;
@@ -56,11 +53,10 @@ public class SafeMainWindowMediator : ISafeMainWindowMediator
     public SafeMainWindowMediator(SafeMainWindowDataModel dataModel, IRoyalClubController royalClubController, INoAdsService noAdsService, EventHolder eventHolder,
         DataBaseHolder dataBaseHolder, GlobalConst globalConst, PurchaseController purchaseController, PurchaseButtonRoad purchaseRoad, IPurchaseNetworkTest networkTest,
         FeatureConfigManager features)
+        : base(dataModel, eventHolder)
     {
-        m_datamodel = dataModel;
         m_royalClubController = royalClubController;
         m_noAdsService = noAdsService;
-        m_eventHolder = eventHolder;
         m_dataBaseHolder = dataBaseHolder;
         m_globalConst = globalConst;
         m_purchaseController = purchaseController;
@@ -68,11 +64,6 @@ public class SafeMainWindowMediator : ISafeMainWindowMediator
         m_networkTest = networkTest;
         m_features = features;
     }
-
-    /// <summary>The window's runtime data, one instance for the whole run.</summary>
-    public SafeMainWindowDataModel DataModel => m_datamodel;
-
-    public IViewModel? ViewModel => m_viewModel;
 
     /// <summary>The progress view chosen when the window was made.</summary>
     public SafeProgressBarData? CurrentProgressBarData => m_currentProgressBarData;
@@ -83,8 +74,6 @@ public class SafeMainWindowMediator : ISafeMainWindowMediator
     private SafeMainWindowViewModel? View => m_viewModel?.Controls;
 
     private int Count => m_dataBaseHolder.m_profilesContainer.CurrentProfile.StrongBoxCrystalCount;
-
-    public void SetModel(IViewModel viewModel) => m_viewModel = viewModel as ISafeMainWindowViewModel;
 
     public void Initialize()
     {
@@ -113,17 +102,17 @@ public class SafeMainWindowMediator : ISafeMainWindowMediator
         }
 
         m_isWindowShowed = true;
-        m_onClosedOrTriggered = m_datamodel.OnClosedOrTriggered;
+        m_onClosedOrTriggered = m_dataModel.OnClosedOrTriggered;
         m_callbackHandedOn = false;
         m_dataBaseHolder.m_sessionData.IsShowPopUpWindow = true;
         var count = Count;
 
         if (v.m_closeButtonImage is { } closeImage)
         {
-            closeImage.Material = m_datamodel.IsOpenedFirstTime ? v.m_bwButtonMaterial : null;
+            closeImage.Material = m_dataModel.IsOpenedFirstTime ? v.m_bwButtonMaterial : null;
         }
 
-        v.m_firstTimeOpenButton?.GameObject.SetActive(m_datamodel.IsOpenedFirstTime);
+        v.m_firstTimeOpenButton?.GameObject.SetActive(m_dataModel.IsOpenedFirstTime);
 
         v.m_progressBarHolder?.SetActive(true);
         SetBar(m_currentProgressBarData, count / (float)m_globalConst.STRONGBOX_MAX_CRYSTALS, REGULAR_PROGRESS_BAR_WIDTH);

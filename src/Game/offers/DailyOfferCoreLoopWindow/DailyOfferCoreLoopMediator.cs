@@ -7,20 +7,14 @@ public interface IDailyOfferCoreLoopMediator : IMediator
 }
 
 /// <summary>Explains the daily visit over the daily popup; one tap closes it once.</summary>
-public class DailyOfferCoreLoopMediator : IDailyOfferCoreLoopMediator
+public class DailyOfferCoreLoopMediator : WindowMediator<IDailyOfferCoreLoopViewModel>, IDailyOfferCoreLoopMediator
 {
-    private readonly EventHolder m_eventHolder;
-    private IDailyOfferCoreLoopViewModel? m_viewModel;
     private bool m_closed;
 
     public DailyOfferCoreLoopMediator(EventHolder eventHolder)
+        : base(eventHolder)
     {
-        m_eventHolder = eventHolder;
     }
-
-    public IDailyOfferCoreLoopViewModel? ViewModel => m_viewModel;
-
-    public void SetModel(IViewModel viewModel) => m_viewModel = viewModel as IDailyOfferCoreLoopViewModel;
 
     public void OnTapToContinueClick()
     {

@@ -7,22 +7,16 @@ public interface IDailyOfferEndMediator : IMediator
 }
 
 /// <summary>Shown once per player after the first daily rewards are taken: see you tomorrow.</summary>
-public class DailyOfferEndMediator : IDailyOfferEndMediator
+public class DailyOfferEndMediator : WindowMediator<IDailyOfferEndViewModel>, IDailyOfferEndMediator
 {
-    private readonly EventHolder m_eventHolder;
     private readonly IDailyOfferEndRuntimeData m_runtimeData;
-    private IDailyOfferEndViewModel? m_viewModel;
     private bool m_closed;
 
     public DailyOfferEndMediator(EventHolder eventHolder, IDailyOfferEndRuntimeData runtimeData)
+        : base(eventHolder)
     {
-        m_eventHolder = eventHolder;
         m_runtimeData = runtimeData;
     }
-
-    public IDailyOfferEndViewModel? ViewModel => m_viewModel;
-
-    public void SetModel(IViewModel viewModel) => m_viewModel = viewModel as IDailyOfferEndViewModel;
 
     public void OnGotchaButtonClick()
     {

@@ -13,7 +13,7 @@ namespace Lanternmoor.Game;
 /// milestone is collected waits for it, so the calendar's reward is always in the batch the tarot window grants.
 /// Without a connection it shows the no-connection view and counts nothing until a refresh finds one.
 /// </summary>
-public class DailyOfferMediator : IDailyOfferMediator
+public class DailyOfferMediator : WindowMediator<IDailyOfferViewModel>, IDailyOfferMediator
 {
     public const float MIN_SIZE_TOLLERANCE = 0.01f;
 
@@ -22,10 +22,8 @@ public class DailyOfferMediator : IDailyOfferMediator
 
     private readonly Stack<IDisposable> m_disposables = new();
     private readonly IDailyRewardOfferController m_dailyRewardOfferController;
-    private readonly EventHolder m_eventHolder;
     private readonly IDailyOfferRuntimeData m_dailyOfferRuntimeData;
     private readonly ApplicationController m_applicationController;
-    private IDailyOfferViewModel? m_viewModel;
     private bool m_hasConnection;
     private bool m_visitCollected;
     private bool m_continueRequested;
@@ -33,14 +31,12 @@ public class DailyOfferMediator : IDailyOfferMediator
     private bool m_coreLoopOpened;
 
     public DailyOfferMediator(IDailyRewardOfferController dailyRewardOfferController, EventHolder eventHolder, IDailyOfferRuntimeData dailyOfferRuntimeData, ApplicationController applicationController)
+        : base(eventHolder)
     {
         m_dailyRewardOfferController = dailyRewardOfferController;
-        m_eventHolder = eventHolder;
         m_dailyOfferRuntimeData = dailyOfferRuntimeData;
         m_applicationController = applicationController;
     }
-
-    public IDailyOfferViewModel? ViewModel => m_viewModel;
 
     /// <summary>Today's visit was counted and its milestone (if any) collected.</summary>
     public bool IsVisitCollected => m_visitCollected;
@@ -52,8 +48,6 @@ public class DailyOfferMediator : IDailyOfferMediator
     private ITarotProgressController Tarot => m_dailyRewardOfferController.TarotProgressController;
 
     private BaseWindow? View => m_viewModel?.ThisWindow;
-
-    public void SetModel(IViewModel viewModel) => m_viewModel = viewModel as IDailyOfferViewModel;
 
     public void InitializePopupAction()
     {

@@ -9,20 +9,16 @@ public interface IDiscardStarterPackMediator : IMediator
 }
 
 /// <summary>The last chance before the starter pack is left: each button runs its answer, then the window closes.</summary>
-public class DiscardStarterPackMediator : IDiscardStarterPackMediator
+public class DiscardStarterPackMediator : WindowMediator<IDiscardStarterPackViewModel>, IDiscardStarterPackMediator
 {
-    private readonly EventHolder m_eventHolder;
     private readonly IDiscardStarterPackRuntimeData m_runtimeData;
-    private IDiscardStarterPackViewModel? m_viewModel;
     private bool m_answered;
 
     public DiscardStarterPackMediator(EventHolder eventHolder, IDiscardStarterPackRuntimeData runtimeData)
+        : base(eventHolder)
     {
-        m_eventHolder = eventHolder;
         m_runtimeData = runtimeData;
     }
-
-    public void SetModel(IViewModel viewModel) => m_viewModel = viewModel as IDiscardStarterPackViewModel;
 
     public void OnTakeOfferButtonClick() => Answer(m_runtimeData.OnWatchAdAction);
 

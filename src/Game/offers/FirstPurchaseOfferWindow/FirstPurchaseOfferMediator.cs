@@ -21,33 +21,23 @@ public interface IFirstPurchaseOfferMediator : IMediator
 /// frame later, as its close button would. Nothing is stored: everything comes from the runtime data and the offer at
 /// show time.
 /// </summary>
-public class FirstPurchaseOfferMediator : IFirstPurchaseOfferMediator
+public class FirstPurchaseOfferMediator : WindowMediator<FirstPurchaseOfferRuntimeData, FirstPurchaseOfferViewModel>, IFirstPurchaseOfferMediator
 {
-    private readonly EventHolder m_eventHolder;
-    private readonly FirstPurchaseOfferRuntimeData m_runtimeData;
     private readonly FirstPurchaseOfferController m_offer;
-    private FirstPurchaseOfferViewModel? m_viewModel;
 
     [Inject]
     public FirstPurchaseOfferMediator(EventHolder eventHolder, FirstPurchaseOfferRuntimeData runtimeData, FirstPurchaseOfferController offer)
+        : base(runtimeData, eventHolder)
     {
-        m_eventHolder = eventHolder;
-        m_runtimeData = runtimeData;
         m_offer = offer;
     }
 
-    public FirstPurchaseOfferRuntimeData DataModel => m_runtimeData;
-
-    public FirstPurchaseOfferViewModel? ViewModel => m_viewModel;
-
-    public void SetModel(IViewModel viewModel) => m_viewModel = (FirstPurchaseOfferViewModel)viewModel;
-
     public void DisplayWindowContent()
     {
-        var shown = m_runtimeData.ShowType == FirstPurchaseOfferShowType.DoubleTicket ? ShowDouble() : ShowSingle();
+        var shown = m_dataModel.ShowType == FirstPurchaseOfferShowType.DoubleTicket ? ShowDouble() : ShowSingle();
         if (!shown)
         {
-            Log.Warning($"[FirstPurchaseOffer] The window was asked for {m_runtimeData.ShowType} while no such offer runs; it closes");
+            Log.Warning($"[FirstPurchaseOffer] The window was asked for {m_dataModel.ShowType} while no such offer runs; it closes");
             Tweens.DelayedCall(0f, OnCloseButtonClick);
         }
     }
@@ -63,8 +53,8 @@ public class FirstPurchaseOfferMediator : IFirstPurchaseOfferMediator
             m_eventHolder.OnWindowCloseNew(window, true, true);
         }
 
-        var action = m_runtimeData.OnCloseWindowAction;
-        m_runtimeData.OnCloseWindowAction = null;
+        var action = m_dataModel.OnCloseWindowAction;
+        m_dataModel.OnCloseWindowAction = null;
         action?.Invoke();
     }
 
@@ -72,7 +62,7 @@ public class FirstPurchaseOfferMediator : IFirstPurchaseOfferMediator
     {
         var vm = m_viewModel!;
         HideBoth(vm);
-        var (card, type) = m_runtimeData.ShowType == FirstPurchaseOfferShowType.SingleCrystalTicket
+        var (card, type) = m_dataModel.ShowType == FirstPurchaseOfferShowType.SingleCrystalTicket
             ? (vm.CrystalsOffer, FirstPurchaseOfferType.Crystals)
             : (vm.BoostersOffer, FirstPurchaseOfferType.Boosters);
         if (card is null || !m_offer.IsOfferActive(type))
@@ -112,8 +102,8 @@ public class FirstPurchaseOfferMediator : IFirstPurchaseOfferMediator
     private void Show(FirstPurchaseOfferElement card, FirstPurchaseOfferType type, System.Numerics.Vector2 at)
     {
         ShopViews.Show(card, true);
-        card.Initialize(type, m_viewModel!.Window!, m_runtimeData.OnCloseWindowAction);
-        card.SetUpFooterView(m_runtimeData.IsOpenedFromShop);
+        card.Initialize(type, m_viewModel!.Window!, m_dataModel.OnCloseWindowAction);
+        card.SetUpFooterView(m_dataModel.IsOpenedFromShop);
         if (card.m_elementRect is { } rect)
         {
             rect.AnchoredPosition = at;

@@ -25,11 +25,10 @@ public interface ISnakeOfferPopupMediator : IMediator
 /// everything taken and the reward window shows it. A claim is locked from its tap until its plate has gone, so a
 /// second tap never takes the next reward too.
 /// </summary>
-public class SnakeOfferPopupMediator : ISnakeOfferPopupMediator
+public class SnakeOfferPopupMediator : WindowMediator<SnakeOfferPopupViewModel>, ISnakeOfferPopupMediator
 {
     public const float NEXT_PLATE_DELAY = 0.7f;
 
-    private readonly EventHolder m_eventHolder;
     private readonly ISnakeOfferService m_snakeOfferService;
     private readonly ISnakeOfferPopupRuntimeData m_runtimeData;
     private readonly MotivationADSHolder m_motivationAdsHolder;
@@ -38,7 +37,6 @@ public class SnakeOfferPopupMediator : ISnakeOfferPopupMediator
     private readonly GlobalConst m_globalConst;
     private readonly List<SnakeOfferPopupModel> m_cachedPlates = new();
     private readonly CancellationTokenSource m_closed = new();
-    private SnakeOfferPopupViewModel? m_viewModel;
     private SnakePopupHeaderElement? m_headerElement;
     private bool m_adWatchConfirmed;
     private bool m_isAdShowPending;
@@ -48,8 +46,8 @@ public class SnakeOfferPopupMediator : ISnakeOfferPopupMediator
 
     public SnakeOfferPopupMediator(EventHolder eventHolder, ISnakeOfferService snakeOfferService, ISnakeOfferPopupRuntimeData runtimeData, MotivationADSHolder motivationAdsHolder,
         RewardClaimHandler rewardClaimHandler, IRoyalClubController royalClubController, GlobalConst globalConst)
+        : base(eventHolder)
     {
-        m_eventHolder = eventHolder;
         m_snakeOfferService = snakeOfferService;
         m_runtimeData = runtimeData;
         m_motivationAdsHolder = motivationAdsHolder;
@@ -64,8 +62,6 @@ public class SnakeOfferPopupMediator : ISnakeOfferPopupMediator
     public SnakePopupHeaderElement? Header => m_headerElement;
 
     public bool IsClosed => m_isClosed;
-
-    public void SetModel(IViewModel viewModel) => m_viewModel = viewModel as SnakeOfferPopupViewModel;
 
     public void Initialize()
     {

@@ -22,9 +22,8 @@ public interface IStarterPackMediator : IMediator
 /// first, whose take-offer button comes back here for the advertisement. Once the box has opened, no further
 /// advertisement is asked for in this showing, so a pack is never granted twice.
 /// </summary>
-public class StarterPackMediator : IStarterPackMediator
+public class StarterPackMediator : WindowMediator<StarterPackViewModel>, IStarterPackMediator
 {
-    private readonly EventHolder m_eventHolder;
     private readonly IStarterPackRuntimeData m_runtimeData;
     private readonly MotivationADSHolder m_motivationADSHolder;
     private readonly IStarterPackOfferService m_starterPackService;
@@ -33,7 +32,6 @@ public class StarterPackMediator : IStarterPackMediator
     private readonly GlobalConst m_globalConst;
     private readonly CancellationTokenSource m_closed = new();
     private UISpineAnimationService? m_spineService;
-    private StarterPackViewModel? m_viewModel;
     private bool m_adWatchConfirmed;
     private bool m_isAdPending;
     private bool m_isRewardStarted;
@@ -41,8 +39,8 @@ public class StarterPackMediator : IStarterPackMediator
 
     public StarterPackMediator(EventHolder eventHolder, IStarterPackRuntimeData runtimeData, MotivationADSHolder motivationADSHolder, IStarterPackOfferService starterPackService,
         IRoyalClubController royalClubController, DataBaseHolder dataBaseHolder, GlobalConst globalConst)
+        : base(eventHolder)
     {
-        m_eventHolder = eventHolder;
         m_runtimeData = runtimeData;
         m_motivationADSHolder = motivationADSHolder;
         m_starterPackService = starterPackService;
@@ -56,8 +54,6 @@ public class StarterPackMediator : IStarterPackMediator
 
     /// <summary>The reward objects flown out of the box, in pack order.</summary>
     public List<GetRewardObject> FlownRewards { get; } = new();
-
-    public void SetModel(IViewModel viewModel) => m_viewModel = viewModel as StarterPackViewModel;
 
     public void Initialize()
     {

@@ -16,7 +16,7 @@ namespace Lanternmoor.Game;
 /// visit's close action.
 /// <para>Made anew for each popup; its flows end quietly when the window goes.</para>
 /// </summary>
-public partial class TaroOfferPopupMediator : ITaroOfferPopupMediator
+public partial class TaroOfferPopupMediator : WindowMediator<ITaroOfferPopupViewModel>, ITaroOfferPopupMediator
 {
     public const int TOTAL_CARDS_COUNT = 8;
     public const float REGULAR_GROUP_SPACE = 60f;
@@ -28,7 +28,6 @@ public partial class TaroOfferPopupMediator : ITaroOfferPopupMediator
     private readonly ITaroOfferPopupRuntimeData m_runtimeData;
     private readonly DataBaseHolder m_dataBaseHolder;
     private readonly GlobalConst m_globalConst;
-    private readonly EventHolder m_eventHolder;
     private readonly RewardClaimHandler m_rewardClaimHandler;
     private readonly IRoyalClubController m_royalClubController;
     private MotivationADSHolder m_ads;
@@ -37,7 +36,6 @@ public partial class TaroOfferPopupMediator : ITaroOfferPopupMediator
     private readonly List<TaroTipElement> m_cachedTips = new();
     private readonly List<Action> m_rewardAddToTipAction = new();
     private readonly CancellationTokenSource m_lifetime = new();
-    private ITaroOfferPopupViewModel? m_viewModel;
     private bool m_cardTapIsValid;
     private bool m_adWatchConfirmed;
     private bool m_isTipActive;
@@ -54,12 +52,12 @@ public partial class TaroOfferPopupMediator : ITaroOfferPopupMediator
         RewardClaimHandler rewardClaimHandler,
         IRoyalClubController royalClubController,
         UIController uiController)
+        : base(eventHolder)
     {
         m_dailyRewardOfferController = dailyRewardOfferController;
         m_runtimeData = runtimeData;
         m_dataBaseHolder = dataBaseHolder;
         m_globalConst = globalConst;
-        m_eventHolder = eventHolder;
         m_rewardClaimHandler = rewardClaimHandler;
         m_royalClubController = royalClubController;
         m_uiController = uiController;
@@ -72,8 +70,6 @@ public partial class TaroOfferPopupMediator : ITaroOfferPopupMediator
         Deck = 0,
         Board = 1,
     }
-
-    public ITaroOfferPopupViewModel? ViewModel => m_viewModel;
 
     public IReadOnlyList<CachedTarotCard> Cards => m_cachedCards;
 
@@ -95,8 +91,6 @@ public partial class TaroOfferPopupMediator : ITaroOfferPopupMediator
     /// <summary>The rewarded advertisements the extra card goes through.</summary>
     [Inject]
     public void Construct(MotivationADSHolder ads) => m_ads = ads;
-
-    public void SetModel(IViewModel viewModel) => m_viewModel = viewModel as ITaroOfferPopupViewModel;
 
     public async Task InitializePopupAction()
     {

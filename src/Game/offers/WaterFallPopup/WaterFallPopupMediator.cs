@@ -21,14 +21,13 @@ public interface IWaterFallPopupMediator : IMediator
 /// first time in a player's life, for an advertisement after), and on close has the controller grant everything
 /// claimed and show it. Flags keep a claim, an advertisement and the close from interleaving.
 /// </summary>
-public class WaterFallPopupMediator : IWaterFallPopupMediator
+public class WaterFallPopupMediator : WindowMediator<IWaterFallPopupViewModel>, IWaterFallPopupMediator
 {
     public const float RAYCAST_BLOCKER_DELAY = 0.4f;
     public const float TAP_TO_CONTINUE_DELAY = 0.7f;
 
     private readonly IWaterFallPopupRuntimeData m_runtimeData;
     private readonly IWaterfallController m_waterfallController;
-    private readonly EventHolder m_eventHolder;
     private readonly MotivationADSHolder m_motivationAdsHolder;
     private readonly DataBaseHolder m_dataBaseHolder;
     private readonly GlobalConst m_globalConst;
@@ -36,7 +35,6 @@ public class WaterFallPopupMediator : IWaterFallPopupMediator
     private readonly List<WaterFallPopupElement> m_cachedElements = new(6);
     private readonly List<WaterFallPopupArrow> m_cachedArrows = new(6);
     private readonly CancellationTokenSource m_closed = new();
-    private IWaterFallPopupViewModel? m_viewModel;
     private bool m_adWatchConfirmed;
     private bool m_hasMapRewardToApply;
     private bool m_isAdShowPending;
@@ -45,10 +43,10 @@ public class WaterFallPopupMediator : IWaterFallPopupMediator
 
     public WaterFallPopupMediator(IWaterFallPopupRuntimeData runtimeData, IWaterfallController waterfallController, EventHolder eventHolder, MotivationADSHolder motivationAdsHolder,
         DataBaseHolder dataBaseHolder, GlobalConst globalConst, IRoyalClubController royalClubController)
+        : base(eventHolder)
     {
         m_runtimeData = runtimeData;
         m_waterfallController = waterfallController;
-        m_eventHolder = eventHolder;
         m_motivationAdsHolder = motivationAdsHolder;
         m_dataBaseHolder = dataBaseHolder;
         m_globalConst = globalConst;
@@ -62,8 +60,6 @@ public class WaterFallPopupMediator : IWaterFallPopupMediator
     public bool IsClosed => m_isClosed;
 
     private bool IsFreeClaimUsed => m_dataBaseHolder.m_gameState.HasKey(m_globalConst.WATERFALL_FREE_OFFER_SHOWN_KEY);
-
-    public void SetModel(IViewModel viewModel) => m_viewModel = viewModel as IWaterFallPopupViewModel;
 
     public void InitializePopupAction()
     {

@@ -7,18 +7,14 @@ namespace Lanternmoor.Game;
 /// close. The window closes at once; the advertisement goes on without it. After an energy advertisement, rewarded
 /// or not, the player is back at the level's preview.
 /// </summary>
-public class AdsTriggerMediator : IAdsTriggerMediator
+public class AdsTriggerMediator : WindowMediator<AdsTriggerRuntimeData, AdsTriggerViewModel>, IAdsTriggerMediator
 {
-    private readonly AdsTriggerRuntimeData m_runtimeData;
-    private readonly EventHolder m_eventHolder;
     private MotivationADSHolder? m_motivationADSHolder;
     private EnergyController? m_energyController;
-    private AdsTriggerViewModel? m_viewModel;
 
     public AdsTriggerMediator(AdsTriggerRuntimeData runtimeData, EventHolder eventHolder)
+        : base(runtimeData, eventHolder)
     {
-        m_runtimeData = runtimeData;
-        m_eventHolder = eventHolder;
     }
 
     [Inject]
@@ -28,29 +24,22 @@ public class AdsTriggerMediator : IAdsTriggerMediator
         m_energyController = energyController;
     }
 
-    /// <summary>The window's runtime data, one instance for the whole run.</summary>
-    public AdsTriggerRuntimeData DataModel => m_runtimeData;
-
-    public IViewModel? ViewModel => m_viewModel;
-
-    public void SetModel(IViewModel viewModel) => m_viewModel = viewModel as AdsTriggerViewModel;
-
-    public void SetUpMessageText() => HudControls.SetText(m_viewModel?.m_message, m_runtimeData.LocalizedMessageText ?? string.Empty);
+    public void SetUpMessageText() => HudControls.SetText(m_viewModel?.m_message, m_dataModel.LocalizedMessageText ?? string.Empty);
 
     public void OnADSButtonClick()
     {
-        var type = m_runtimeData.CurrentTriggerType;
+        var type = m_dataModel.CurrentTriggerType;
         m_motivationADSHolder?.ShowRewardedAD(type, AdPlacementType.None, () => OnADSComplete(type), () => OnADSClose(type), null, () => OnADSClose(type));
-        Close();
+        CloseThisWindow();
     }
 
     public void OnShopButtonClick()
     {
         m_eventHolder.ShowShopWindow(ShopWindowTab.BoostTab, false, null!, true);
-        Close();
+        CloseThisWindow();
     }
 
-    public void OnCloseButtonClick() => Close();
+    public void OnCloseButtonClick() => CloseThisWindow();
 
     private void OnADSComplete(MotivationTriggerType type)
     {
@@ -68,17 +57,9 @@ public class AdsTriggerMediator : IAdsTriggerMediator
 
     private void OnADSClose(MotivationTriggerType type)
     {
-        if (type == MotivationTriggerType.RewardEnergy && m_runtimeData.LevelModel is { } level)
+        if (type == MotivationTriggerType.RewardEnergy && m_dataModel.LevelModel is { } level)
         {
-            m_eventHolder.ShowLevelPreview(level, new List<NonConsumableLevelBoostType>(), m_runtimeData.BonusIndex);
-        }
-    }
-
-    private void Close()
-    {
-        if (m_viewModel?.ThisWindow is { } window)
-        {
-            m_eventHolder.OnWindowCloseNew(window, true, true);
+            m_eventHolder.ShowLevelPreview(level, new List<NonConsumableLevelBoostType>(), m_dataModel.BonusIndex);
         }
     }
 }

@@ -7,28 +7,17 @@ namespace Lanternmoor.Game;
 /// The ads-not-ready toast: one reusable sequence fades it in over 0.5 s, keeps it 3 s, fades it out over 0.5 s,
 /// then closes it and only then runs its close callback.
 /// </summary>
-public class AdsNotReadyMediator : IAdsNotReadyMediator
+public class AdsNotReadyMediator : WindowMediator<AdsNotReadyRuntimeData, AdsNotReadyViewModel>, IAdsNotReadyMediator
 {
     public const float ADS_UNAVAILABLE_POPUP_FADE_DURATION = 0.5f;
     public const float ADS_UNAVAILABLE_POPUP_TTL = 3f;
 
-    private readonly AdsNotReadyRuntimeData m_runtimeData;
-    private readonly EventHolder m_eventHolder;
-    private AdsNotReadyViewModel? m_viewModel;
     private Sequence? m_sequence;
 
     public AdsNotReadyMediator(AdsNotReadyRuntimeData runtimeData, EventHolder eventHolder)
+        : base(runtimeData, eventHolder)
     {
-        m_runtimeData = runtimeData;
-        m_eventHolder = eventHolder;
     }
-
-    /// <summary>The window's runtime data, one instance for the whole run.</summary>
-    public AdsNotReadyRuntimeData DataModel => m_runtimeData;
-
-    public IViewModel? ViewModel => m_viewModel;
-
-    public void SetModel(IViewModel viewModel) => m_viewModel = viewModel as AdsNotReadyViewModel;
 
     public void DisplayWindow()
     {
@@ -54,11 +43,8 @@ public class AdsNotReadyMediator : IAdsNotReadyMediator
     private void Finish()
     {
         m_sequence = null;
-        if (m_viewModel?.ThisWindow is { } window)
-        {
-            m_eventHolder.OnWindowCloseNew(window, true, true);
-        }
+        CloseThisWindow();
 
-        m_runtimeData.OnCloseAction?.Invoke();
+        m_dataModel.OnCloseAction?.Invoke();
     }
 }

@@ -7,37 +7,23 @@ namespace Lanternmoor.Game;
 /// "1 h 30 m"); the claim button runs the caller's action (which grants the energy and remembers the version),
 /// clicks and closes.
 /// </summary>
-public class AutoUpdateConfirmMediator : IAutoUpdateConfirmMediator
+public class AutoUpdateConfirmMediator : WindowMediator<AutoUpdateConfirmRuntimeData, AutoUpdateConfirmViewModel>, IAutoUpdateConfirmMediator
 {
-    private readonly AutoUpdateConfirmRuntimeData m_runtimeData;
-    private readonly EventHolder m_eventHolder;
     private readonly GlobalConst m_globalConst;
-    private AutoUpdateConfirmViewModel? m_viewModel;
 
     public AutoUpdateConfirmMediator(AutoUpdateConfirmRuntimeData runtimeData, EventHolder eventHolder, GlobalConst globalConst)
+        : base(runtimeData, eventHolder)
     {
-        m_runtimeData = runtimeData;
-        m_eventHolder = eventHolder;
         m_globalConst = globalConst;
     }
 
-    /// <summary>The window's runtime data, one instance for the whole run.</summary>
-    public AutoUpdateConfirmRuntimeData DataModel => m_runtimeData;
-
-    public AutoUpdateConfirmViewModel? ViewModel => m_viewModel;
-
-    public void SetModel(IViewModel viewModel) => m_viewModel = viewModel as AutoUpdateConfirmViewModel;
-
     public void OnClaimButtonClick()
     {
-        var claim = m_runtimeData.OnClaimButtonClickAction;
-        m_runtimeData.OnClaimButtonClickAction = null;
+        var claim = m_dataModel.OnClaimButtonClickAction;
+        m_dataModel.OnClaimButtonClickAction = null;
         claim?.Invoke();
         m_viewModel?.SoundPatterns?.OnButtonMouseClick();
-        if (m_viewModel?.ThisWindow is { } window)
-        {
-            m_eventHolder.OnWindowCloseNew(window, true, true);
-        }
+        CloseThisWindow();
     }
 
     public void DisplayRewardValue()
@@ -50,7 +36,7 @@ public class AutoUpdateConfirmMediator : IAutoUpdateConfirmMediator
 
     public string ConvertCurrentRewardTime()
     {
-        var minutes = m_runtimeData.RewardedEnergyDurationInMinutes;
+        var minutes = m_dataModel.RewardedEnergyDurationInMinutes;
         var hours = minutes >= 60 ? minutes / 60 : 0;
         var rest = minutes >= 60 ? minutes % 60 : minutes;
         var hoursText = string.Format(CultureInfo.InvariantCulture, "{0} {1}", hours, LocalizedTerm.Get(m_globalConst.HOURS_SINGLE_TEXT_LOCALIZATION));

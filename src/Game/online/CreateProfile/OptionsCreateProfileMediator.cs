@@ -6,20 +6,18 @@ namespace Lanternmoor.Game;
 /// profile. The build's hidden access code is never a name: outside the tutorial it opens the build information
 /// over the profile settings, inside it the field is only cleared.
 /// </summary>
-public class OptionsCreateProfileMediator : IOtionsCreateProfileMediator
+public class OptionsCreateProfileMediator : WindowMediator<IOptionsCreateProfileViewModel>, IOtionsCreateProfileMediator
 {
-    private readonly EventHolder m_eventHolder;
     private readonly ProfilesContainer m_profiles;
     private readonly ITutorialState m_tutorial;
     private readonly CupsProfileUpdate m_cupsProfileUpdate;
     private readonly BuildInfoData m_buildInfoData;
     private readonly GlobalConst m_globalConst;
     private readonly string m_buildInfoName;
-    private IOptionsCreateProfileViewModel? m_viewModel;
 
     public OptionsCreateProfileMediator(EventHolder eventHolder, ProfilesContainer profiles, ITutorialState tutorial, CupsProfileUpdate cupsProfileUpdate, BuildInfoData buildInfoData, GlobalConst globalConst)
+        : base(eventHolder)
     {
-        m_eventHolder = eventHolder;
         m_profiles = profiles;
         m_tutorial = tutorial;
         m_cupsProfileUpdate = cupsProfileUpdate;
@@ -27,10 +25,6 @@ public class OptionsCreateProfileMediator : IOtionsCreateProfileMediator
         m_globalConst = globalConst;
         m_buildInfoName = BuildInfoAccess.Code;
     }
-
-    public IOptionsCreateProfileViewModel? ViewModel => m_viewModel;
-
-    public void SetModel(IViewModel viewModel) => m_viewModel = (IOptionsCreateProfileViewModel)viewModel;
 
     public void ExecutShow()
     {

@@ -4,30 +4,19 @@ namespace Lanternmoor.Game;
 /// The data source window's logic: the runtime data's header and message on show (the usual texts when it brings none); the local button runs the
 /// local choice, the cloud button the cloud choice (each only when given), then the click sound and the close.
 /// </summary>
-public class DataSourceSelectionMediator : IDataSourceSelectionMediator
+public class DataSourceSelectionMediator : WindowMediator<DataSourceSelectionRuntimeData, DataSourceSelectionViewModel>, IDataSourceSelectionMediator
 {
     /// <summary>The texts shown when the request brings none (the terms the cloud save's only raiser would pass).</summary>
     public const string HeaderTerm = "common/data_source_selection_header";
     public const string MessageTerm = "common/data_source_selection_body";
 
-    private readonly DataSourceSelectionRuntimeData m_dataModel;
-    private readonly EventHolder m_eventHolder;
     private readonly AudioController? m_audio;
-    private DataSourceSelectionViewModel? m_viewModel;
 
     public DataSourceSelectionMediator(DataSourceSelectionRuntimeData dataModel, EventHolder eventHolder, AudioController? audio = null)
+        : base(dataModel, eventHolder)
     {
-        m_dataModel = dataModel;
-        m_eventHolder = eventHolder;
         m_audio = audio;
     }
-
-    /// <summary>The window's runtime data, one instance for the whole run.</summary>
-    public DataSourceSelectionRuntimeData DataModel => m_dataModel;
-
-    public DataSourceSelectionViewModel? ViewModel => m_viewModel;
-
-    public void SetModel(IViewModel viewModel) => m_viewModel = viewModel as DataSourceSelectionViewModel;
 
     public void SetUpWindow()
     {
@@ -59,9 +48,6 @@ public class DataSourceSelectionMediator : IDataSourceSelectionMediator
     private void ClickAndClose()
     {
         m_audio?.OnButtonClickSound();
-        if (m_viewModel?.ThisWindow is { } window)
-        {
-            m_eventHolder.OnWindowCloseNew(window, true, true);
-        }
+        CloseThisWindow();
     }
 }

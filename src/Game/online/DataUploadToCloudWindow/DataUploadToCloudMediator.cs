@@ -8,29 +8,21 @@ namespace Lanternmoor.Game;
 /// part restarts the fill from where it is towards the parts saved over the parts count, over the view model's
 /// animation time; the step that reaches the full bar closes the window.
 /// </summary>
-public class DataUploadToCloudMediator : IDataUploadToCloudMediator
+public class DataUploadToCloudMediator : WindowMediator<DataUploadToCloudRuntimeData, DataUploadToCloudViewModel>, IDataUploadToCloudMediator
 {
-    private readonly EventHolder m_eventHolder;
-    private readonly DataUploadToCloudRuntimeData m_runtimeData;
-    private DataUploadToCloudViewModel? m_viewModel;
     private float m_progressBarCurrentValue;
     private int m_partsCount;
     private int m_usedParts;
     private Routine? m_animator;
 
     public DataUploadToCloudMediator(EventHolder eventHolder, DataUploadToCloudRuntimeData runtimeData)
+        : base(runtimeData, eventHolder)
     {
-        m_eventHolder = eventHolder;
-        m_runtimeData = runtimeData;
     }
-
-    public DataUploadToCloudRuntimeData DataModel => m_runtimeData;
 
     public float ShownFill => m_progressBarCurrentValue;
 
     public int UsedParts => m_usedParts;
-
-    public void SetModel(IViewModel viewModel) => m_viewModel = viewModel as DataUploadToCloudViewModel;
 
     public void SetPartsCount(int count) => m_partsCount = count;
 
@@ -43,12 +35,12 @@ public class DataUploadToCloudMediator : IDataUploadToCloudMediator
 
         if (m_viewModel.HeaderText is { } header)
         {
-            header.Text = string.IsNullOrEmpty(m_runtimeData.HeaderText) ? LocalizedTerm.Get(CloudUploadProgress.HeaderTerm) : m_runtimeData.HeaderText;
+            header.Text = string.IsNullOrEmpty(m_dataModel.HeaderText) ? LocalizedTerm.Get(CloudUploadProgress.HeaderTerm) : m_dataModel.HeaderText;
         }
 
         if (m_viewModel.MessageText is { } message)
         {
-            message.Text = string.IsNullOrEmpty(m_runtimeData.MessageText) ? LocalizedTerm.Get(CloudUploadProgress.MessageTerm) : m_runtimeData.MessageText;
+            message.Text = string.IsNullOrEmpty(m_dataModel.MessageText) ? LocalizedTerm.Get(CloudUploadProgress.MessageTerm) : m_dataModel.MessageText;
         }
 
         m_progressBarCurrentValue = 0f;

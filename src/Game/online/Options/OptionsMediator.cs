@@ -9,23 +9,19 @@ namespace Lanternmoor.Game;
 /// privacy policy open their pages through the platform; the Apple button signs in or out; the Facebook button
 /// only tells that it is coming.
 /// </summary>
-public class OptionsMediator : IOptionsMediator
+public class OptionsMediator : WindowMediator<IOptionsDataModel, IOptionsViewModel>, IOptionsMediator
 {
-    private readonly IOptionsDataModel m_optionsDataModel;
-    private readonly EventHolder m_eventHolder;
     private readonly ProfilesContainer m_profiles;
     private readonly IGameState m_gameState;
     private readonly GlobalConst m_globalConst;
     private readonly AppleLoginManager m_appleManager;
     private readonly FBLoginManager m_fbManager;
     private readonly UIController m_uiController;
-    private IOptionsViewModel? m_viewModel;
     private bool m_hooked;
 
     public OptionsMediator(OptionsDataModel optionsDataModel, EventHolder eventHolder, ProfilesContainer profiles, DataBaseHolder dataBaseHolder, GlobalConst globalConst, AppleLoginManager appleManager, FBLoginManager fbManager, UIController uiController)
+        : base(optionsDataModel, eventHolder)
     {
-        m_optionsDataModel = optionsDataModel;
-        m_eventHolder = eventHolder;
         m_profiles = profiles;
         m_gameState = dataBaseHolder.m_gameState;
         m_globalConst = globalConst;
@@ -33,10 +29,6 @@ public class OptionsMediator : IOptionsMediator
         m_fbManager = fbManager;
         m_uiController = uiController;
     }
-
-    public IOptionsDataModel DataModel => m_optionsDataModel;
-
-    public void SetModel(IViewModel viewModel) => m_viewModel = (IOptionsViewModel)viewModel;
 
     public void ExecutShow()
     {

@@ -6,7 +6,7 @@ namespace Lanternmoor.Game;
 /// The logic of the language window: a tap switches the game's language at once and moves the tick; apply keeps
 /// it, cancel goes back to the language of the window's opening. Both return to the options window.
 /// </summary>
-public class OptionsLangueMediator : IOptionsLangueMediator
+public class OptionsLangueMediator : WindowMediator<IOptionsLangueViewModel>, IOptionsLangueMediator
 {
     public const string GERMAN_LANGUAGE = "German";
     public const string ITALIAN_LANGUAGE = "Italian";
@@ -25,16 +25,12 @@ public class OptionsLangueMediator : IOptionsLangueMediator
         RUSSIAN_LANGUAGE, PORTUGAL_LANGUAGE, DUTCH_LANGUAGE, UKRAINIAN_LANGUAGE,
     ];
 
-    private readonly EventHolder m_eventHolder;
     private string m_openLanguage = string.Empty;
-    private IOptionsLangueViewModel? m_viewModel;
 
     public OptionsLangueMediator(EventHolder eventHolder)
+        : base(eventHolder)
     {
-        m_eventHolder = eventHolder;
     }
-
-    public void SetModel(IViewModel viewModel) => m_viewModel = (IOptionsLangueViewModel)viewModel;
 
     public void ExecutShow()
     {
@@ -57,7 +53,7 @@ public class OptionsLangueMediator : IOptionsLangueMediator
         m_eventHolder.OnSaveProfile();
         m_eventHolder.OnSettingButtonClick();
         m_eventHolder.OnLocalizationChanged();
-        Close();
+        CloseThisWindow();
     }
 
     public void OnCloseButtonClick()
@@ -69,7 +65,7 @@ public class OptionsLangueMediator : IOptionsLangueMediator
 
         m_eventHolder.OnSaveProfile();
         m_eventHolder.OnSettingButtonClick();
-        Close();
+        CloseThisWindow();
     }
 
     /// <summary>Shows the tick of the named language only; a name outside the nine shows none.</summary>
@@ -88,12 +84,4 @@ public class OptionsLangueMediator : IOptionsLangueMediator
     }
 
     private LocalizationService? Localization => m_viewModel is null ? null : LocalizationService.For(m_viewModel.ThisWindow.GameObject.World);
-
-    private void Close()
-    {
-        if (m_viewModel is not null)
-        {
-            m_eventHolder.OnWindowCloseNew(m_viewModel.ThisWindow, true, true);
-        }
-    }
 }

@@ -5,59 +5,41 @@ namespace Lanternmoor.Game;
 /// listed level; rating closes, runs the callback, marks the player as having rated, reports 5 and opens the app's
 /// store page (a setting of the build). Either button runs the stored callback once.
 /// </summary>
-public class RateUsWindowMediator : IRateUsWindowMediator
+public class RateUsWindowMediator : WindowMediator<IRateUsWindowRuntimeData, IRateUsWindowViewModel>, IRateUsWindowMediator
 {
-    private readonly IRateUsWindowRuntimeData m_rateUsWindowRuntimeData;
-    private readonly EventHolder m_eventHolder;
     private readonly DataBaseHolder m_dataBaseHolder;
     private readonly GlobalConst m_globalConst;
     private readonly Lazy<AnaliticsEventHolder> m_analytics;
-    private IRateUsWindowViewModel? m_viewModel;
 
     public RateUsWindowMediator(IRateUsWindowRuntimeData rateUsWindowRuntimeData, EventHolder eventHolder, DataBaseHolder dataBaseHolder, GlobalConst globalConst, Lazy<AnaliticsEventHolder> analytics)
+        : base(rateUsWindowRuntimeData, eventHolder)
     {
-        m_rateUsWindowRuntimeData = rateUsWindowRuntimeData;
-        m_eventHolder = eventHolder;
         m_dataBaseHolder = dataBaseHolder;
         m_globalConst = globalConst;
         m_analytics = analytics;
     }
 
-    public IRateUsWindowRuntimeData DataModel => m_rateUsWindowRuntimeData;
-
-    public IRateUsWindowViewModel? ViewModel => m_viewModel;
-
-    public void SetModel(IViewModel viewModel) => m_viewModel = viewModel as IRateUsWindowViewModel;
-
     public void OnCloseButtonClick()
     {
         m_analytics.Value.RateUsAppmetrica(0);
-        Close();
+        CloseThisWindow();
         TakeCallback()?.Invoke();
     }
 
     public void OnRateButtonClick()
     {
-        Close();
+        CloseThisWindow();
         TakeCallback()?.Invoke();
         m_dataBaseHolder.m_gameState.SetState(m_globalConst.RATEUS_SETTED, 1);
         m_analytics.Value.RateUsAppmetrica(5);
         m_viewModel?.ThisWindow.GameObject.World.App.OpenUrl(m_globalConst.GOOGLESTORE_APP_URL);
     }
 
-    private void Close()
-    {
-        if (m_viewModel?.ThisWindow is { } window)
-        {
-            m_eventHolder.OnWindowCloseNew(window, true, true);
-        }
-    }
-
     /// <summary>The callback runs once per request, whichever button is pressed, and a second press finds none.</summary>
     private Action? TakeCallback()
     {
-        var callback = m_rateUsWindowRuntimeData.OnCloseOrTriggeredAction;
-        m_rateUsWindowRuntimeData.OnCloseOrTriggeredAction = null;
+        var callback = m_dataModel.OnCloseOrTriggeredAction;
+        m_dataModel.OnCloseOrTriggeredAction = null;
         return callback;
     }
 }

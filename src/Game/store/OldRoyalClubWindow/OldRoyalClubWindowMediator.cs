@@ -25,23 +25,21 @@ public interface IOldRoyalClubWindowMediator : IMediator
 /// benefit; the buy goes the purchase road and, once granted, marks the club as bought, closes this window and
 /// opens the purchased window, which takes over the close callback.
 /// </summary>
-public class OldRoyalClubWindowMediator : IOldRoyalClubWindowMediator
+public class OldRoyalClubWindowMediator : WindowMediator<OldRoyalClubViewModel>, IOldRoyalClubWindowMediator
 {
     private readonly GlobalConst m_globalConst;
-    private readonly EventHolder m_eventHolder;
     private readonly DataBaseHolder m_dataBaseHolder;
     private readonly IOldRoyalClubRuntimeData m_runtimeData;
     private readonly IRoyalClubController m_royalClubController;
     private readonly PurchaseController m_purchaseController;
     private readonly PurchaseButtonRoad m_purchaseRoad;
     private readonly Dictionary<RoyalClubTipType, RoyalClubTipsElement> m_tips = new();
-    private OldRoyalClubViewModel? m_viewModel;
 
     public OldRoyalClubWindowMediator(GlobalConst globalConst, EventHolder eventHolder, DataBaseHolder dataBaseHolder, IOldRoyalClubRuntimeData runtimeData,
         IRoyalClubController royalClubController, PurchaseController purchaseController, PurchaseButtonRoad purchaseRoad)
+        : base(eventHolder)
     {
         m_globalConst = globalConst;
-        m_eventHolder = eventHolder;
         m_dataBaseHolder = dataBaseHolder;
         m_runtimeData = runtimeData;
         m_royalClubController = royalClubController;
@@ -50,8 +48,6 @@ public class OldRoyalClubWindowMediator : IOldRoyalClubWindowMediator
     }
 
     public IReadOnlyDictionary<RoyalClubTipType, RoyalClubTipsElement> Tips => m_tips;
-
-    public void SetModel(IViewModel viewModel) => m_viewModel = viewModel as OldRoyalClubViewModel;
 
     public void InitializeWindowContent()
     {

@@ -7,31 +7,22 @@ namespace Lanternmoor.Game;
 /// game) lights the lanterns in turn: each fades up, waits, and fades back down. Showing the window again starts a
 /// fresh sequence from the first lantern; closing completes and lets go of the running one.
 /// </summary>
-public class PendingWindowMediator : IPendingWindowMediator
+public class PendingWindowMediator : WindowMediator<IPendingWindowViewModel>, IPendingWindowMediator
 {
-    private readonly EventHolder m_eventHolder;
-    private IPendingWindowViewModel? m_viewModel;
     private Sequence? m_spinnerPendingSequence;
     private Sequence? m_closeTimer;
 
     public PendingWindowMediator(EventHolder eventHolder)
+        : base(eventHolder)
     {
-        m_eventHolder = eventHolder;
     }
-
-    public IPendingWindowViewModel? ViewModel => m_viewModel;
 
     /// <summary>The spinner running now, or none.</summary>
     public Sequence? SpinnerSequence => m_spinnerPendingSequence;
 
-    public void SetModel(IViewModel viewModel) => m_viewModel = (IPendingWindowViewModel)viewModel;
-
     public void OnCloseButtonClick()
     {
-        if (m_viewModel?.ThisWindow is { } window)
-        {
-            m_eventHolder.OnWindowCloseNew(window, true, true);
-        }
+        CloseThisWindow();
     }
 
     public void OnCloseInTimeButtonClick(float time)

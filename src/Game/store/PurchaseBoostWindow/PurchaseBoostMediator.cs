@@ -4,28 +4,18 @@ namespace Lanternmoor.Game;
 /// The booster purchase window's logic: it picks the controller by the request's landing type (in a level or
 /// before one) when the window is set up, shows its rows on every show and lets it go when the window closes.
 /// </summary>
-public class PurchaseBoostMediator : IPurchaseBoostMediator
+public class PurchaseBoostMediator : WindowMediator<PurchaseBoostRuntimeData, IPurchaseBoostViewModel>, IPurchaseBoostMediator
 {
-    private readonly PurchaseBoostRuntimeData m_runtimeData;
-    private readonly EventHolder m_eventHolder;
     private readonly PurchaseBoostServices m_services;
-    private IPurchaseBoostViewModel? m_viewModel;
     private IPurchaseBoosterController? m_controller;
 
     public PurchaseBoostMediator(PurchaseBoostRuntimeData runtimeData, EventHolder eventHolder, PurchaseBoostServices services)
+        : base(runtimeData, eventHolder)
     {
-        m_runtimeData = runtimeData;
-        m_eventHolder = eventHolder;
         m_services = services;
     }
 
-    public PurchaseBoostRuntimeData DataModel => m_runtimeData;
-
-    public IPurchaseBoostViewModel? ViewModel => m_viewModel;
-
     public IPurchaseBoosterController? Controller => m_controller;
-
-    public void SetModel(IViewModel viewModel) => m_viewModel = viewModel as IPurchaseBoostViewModel;
 
     public void SetUpWindow() => InitializeCurrentController();
 
@@ -33,11 +23,11 @@ public class PurchaseBoostMediator : IPurchaseBoostMediator
     public void InitializeCurrentController()
     {
         var viewModel = m_viewModel ?? throw new InvalidOperationException("[PurchaseBoostWindow] The view model was not set.");
-        m_controller = m_runtimeData.LandingType switch
+        m_controller = m_dataModel.LandingType switch
         {
-            BoosterLandingType.NonConsumable => new PurchaseNonConsumableBoostController(viewModel, m_eventHolder, m_runtimeData, m_services),
-            BoosterLandingType.Consumable => new PurchaseConsumableBoostController(viewModel, m_eventHolder, m_runtimeData, m_services),
-            _ => throw new ArgumentOutOfRangeException("LandingType", m_runtimeData.LandingType, null),
+            BoosterLandingType.NonConsumable => new PurchaseNonConsumableBoostController(viewModel, m_eventHolder, m_dataModel, m_services),
+            BoosterLandingType.Consumable => new PurchaseConsumableBoostController(viewModel, m_eventHolder, m_dataModel, m_services),
+            _ => throw new ArgumentOutOfRangeException("LandingType", m_dataModel.LandingType, null),
         };
         m_controller.Initialize();
     }

@@ -11,9 +11,8 @@ namespace Lanternmoor.Game;
 /// of a purchase check until the check ends without a purchase (no connection, no store account, the store failed
 /// or the player cancelled) or the purchased window closes.
 /// </summary>
-public class RoyalClubBigShopMediator : IRoyalClubBigShopMediator, IDisposable
+public class RoyalClubBigShopMediator : WindowMediator<IRoyalClubBigShopViewModel>, IRoyalClubBigShopMediator, IDisposable
 {
-    private readonly EventHolder m_eventHolder;
     private readonly GlobalConst m_globalConst;
     private readonly IRoyalClubController m_royalClubController;
     private readonly DataBaseHolder m_dataBaseHolder;
@@ -22,14 +21,13 @@ public class RoyalClubBigShopMediator : IRoyalClubBigShopMediator, IDisposable
     private readonly PurchaseController m_purchaseController;
     private readonly PurchaseButtonRoad m_purchaseRoad;
     private readonly Subscriptions m_subscriptions = new();
-    private IRoyalClubBigShopViewModel? m_viewModel;
     private bool m_isPurchaseChecking;
     private bool m_isBought;
 
     public RoyalClubBigShopMediator(EventHolder eventHolder, GlobalConst globalConst, IRoyalClubController royalClubController, DataBaseHolder dataBaseHolder,
         RoyalClubBigShopRuntimeData runtimeData, INoAdsService noAdsService, PurchaseController purchaseController, PurchaseButtonRoad purchaseRoad)
+        : base(eventHolder)
     {
-        m_eventHolder = eventHolder;
         m_globalConst = globalConst;
         m_royalClubController = royalClubController;
         m_dataBaseHolder = dataBaseHolder;
@@ -39,13 +37,9 @@ public class RoyalClubBigShopMediator : IRoyalClubBigShopMediator, IDisposable
         m_purchaseRoad = purchaseRoad;
     }
 
-    public IRoyalClubBigShopViewModel? ViewModel => m_viewModel;
-
     private IRoyalClubBigShopViewModel View => m_viewModel ?? throw new InvalidOperationException("[RoyalClubBigShop] The view model was not set.");
 
     private IGameState State => m_dataBaseHolder.m_gameState;
-
-    public void SetModel(IViewModel viewModel) => m_viewModel = viewModel as IRoyalClubBigShopViewModel;
 
     public void InitializeWindow()
     {

@@ -9,36 +9,26 @@ namespace Lanternmoor.Game;
 /// refreshes the map's royal-club button and, after a subscription, waits for any popup series to end, triggers
 /// the HUD's royal energy effect and 0.2 s later grants the subscription's bonus energy.
 /// </summary>
-public class RoyalClubPurchasedMediator : IRoyalClubPurchasedMediator
+public class RoyalClubPurchasedMediator : WindowMediator<IRoyalClubPurchasedRuntimeData, IRoyalClubPurchasedViewModel>, IRoyalClubPurchasedMediator
 {
     public const float SubscribeEnergyDelay = 0.2f;
 
-    private readonly EventHolder m_eventHolder;
-    private readonly IRoyalClubPurchasedRuntimeData m_runtimeData;
     private readonly IRoyalClubController m_royalClubController;
     private readonly AudioController m_audio;
     private readonly PopupQueueController m_popupQueue;
-    private IRoyalClubPurchasedViewModel? m_viewModel;
     private bool m_isClosed;
 
     public RoyalClubPurchasedMediator(EventHolder eventHolder, RoyalClubPurchasedRuntimeData runtimeData, IRoyalClubController royalClubController, AudioController audio,
         PopupQueueController popupQueue)
+        : base(runtimeData, eventHolder)
     {
-        m_eventHolder = eventHolder;
-        m_runtimeData = runtimeData;
         m_royalClubController = royalClubController;
         m_audio = audio;
         m_popupQueue = popupQueue;
     }
 
-    public IRoyalClubPurchasedRuntimeData DataModel => m_runtimeData;
-
-    public IRoyalClubPurchasedViewModel? ViewModel => m_viewModel;
-
     /// <summary>The subscription's follow-up, while it runs (tests wait on it).</summary>
     public Task? SubscribeAnimation { get; private set; }
-
-    public void SetModel(IViewModel viewModel) => m_viewModel = viewModel as IRoyalClubPurchasedViewModel;
 
     public void InitializeWindow()
     {
@@ -54,13 +44,13 @@ public class RoyalClubPurchasedMediator : IRoyalClubPurchasedMediator
             return;
         }
 
-        var unlimited = m_runtimeData.IsUnlimReward;
-        var crowns = !unlimited && m_runtimeData.RewardCrownCount > 0;
+        var unlimited = m_dataModel.IsUnlimReward;
+        var crowns = !unlimited && m_dataModel.RewardCrownCount > 0;
         var welcome = !unlimited && !crowns;
         v.RewardedCrownCount?.GameObject.SetActive(crowns);
         if (crowns && v.RewardedCrownCount is { } count)
         {
-            count.Text = m_runtimeData.RewardCrownCount.ToString(CultureInfo.InvariantCulture);
+            count.Text = m_dataModel.RewardCrownCount.ToString(CultureInfo.InvariantCulture);
         }
 
         v.RewardedUnlimImage?.SetActive(unlimited);
@@ -78,15 +68,12 @@ public class RoyalClubPurchasedMediator : IRoyalClubPurchasedMediator
         }
 
         m_isClosed = true;
-        if (m_viewModel?.ThisWindow is { } window)
-        {
-            m_eventHolder.OnWindowCloseNew(window, true, true);
-        }
+        CloseThisWindow();
 
-        m_runtimeData.OnWindowClosedAction?.Invoke();
+        m_dataModel.OnWindowClosedAction?.Invoke();
         m_eventHolder.SwitchRoyalClubButton();
         m_eventHolder.OnMapActive();
-        if (m_runtimeData.IsUnlimReward)
+        if (m_dataModel.IsUnlimReward)
         {
             SubscribeAnimation = PlaySubscribeAnimAsync();
         }

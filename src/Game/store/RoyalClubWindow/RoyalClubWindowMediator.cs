@@ -10,31 +10,27 @@ namespace Lanternmoor.Game;
 /// a completed subscription refreshes the membership; either closes this window and opens the purchased window,
 /// which takes this window's close callback.
 /// </summary>
-public class RoyalClubWindowMediator : IRoyalClubWindowMediator
+public class RoyalClubWindowMediator : WindowMediator<IRoyalClubViewModel>, IRoyalClubWindowMediator
 {
     private readonly GlobalConst m_globalConst;
-    private readonly EventHolder m_eventHolder;
     private readonly DataBaseHolder m_dataBaseHolder;
     private readonly IRoyalClubController m_royalClubController;
     private readonly IRoyalClubRuntimeData m_runtimeData;
     private readonly PurchaseController m_purchaseController;
     private readonly PurchaseButtonRoad m_purchaseRoad;
-    private IRoyalClubViewModel? m_viewModel;
     private IReadOnlyDictionary<RoyalClubTipType, RoyalClubTipsElement> m_tips = new Dictionary<RoyalClubTipType, RoyalClubTipsElement>();
 
     public RoyalClubWindowMediator(GlobalConst globalConst, EventHolder eventHolder, DataBaseHolder dataBaseHolder, IRoyalClubController royalClubController,
         RoyalClubRuntimeData runtimeData, PurchaseController purchaseController, PurchaseButtonRoad purchaseRoad)
+        : base(eventHolder)
     {
         m_globalConst = globalConst;
-        m_eventHolder = eventHolder;
         m_dataBaseHolder = dataBaseHolder;
         m_royalClubController = royalClubController;
         m_runtimeData = runtimeData;
         m_purchaseController = purchaseController;
         m_purchaseRoad = purchaseRoad;
     }
-
-    public IRoyalClubViewModel? ViewModel => m_viewModel;
 
     public IReadOnlyDictionary<RoyalClubTipType, RoyalClubTipsElement> CachedTips => m_tips;
 
@@ -64,8 +60,6 @@ public class RoyalClubWindowMediator : IRoyalClubWindowMediator
             (v.RoyalClubMainTipButton, OnRoyalClubMainTipClick),
         ];
     }
-
-    public void SetModel(IViewModel viewModel) => m_viewModel = viewModel as IRoyalClubViewModel;
 
     public void InitializeWindowContent()
     {

@@ -193,7 +193,7 @@ public partial class ShopMediator
 
     public void OnFirstPurchaseButtonClick()
     {
-        switch (m_runtimeData.TabType)
+        switch (m_dataModel.TabType)
         {
             case ShopWindowTab.CrystalTab:
                 m_eventHolder.ShowFirstPurchaseOfferWindow(FirstPurchaseOfferShowType.SingleCrystalTicket, true, null!);
@@ -207,12 +207,12 @@ public partial class ShopMediator
     /// <summary>An offer that ended while its tab is shown: the tab is built again, compact and plain.</summary>
     public void UpdateShopElementsForFirstCoupons()
     {
-        if (!FirstPurchase.IsOfferActive(FirstPurchaseOfferType.Crystals) && m_runtimeData.TabType == ShopWindowTab.CrystalTab)
+        if (!FirstPurchase.IsOfferActive(FirstPurchaseOfferType.Crystals) && m_dataModel.TabType == ShopWindowTab.CrystalTab)
         {
             m_eventHolder.ShowShopWindow(ShopWindowTab.CrystalTab, false, null!, false);
         }
 
-        if (!FirstPurchase.IsOfferActive(FirstPurchaseOfferType.Boosters) && m_runtimeData.TabType == ShopWindowTab.BoostTab)
+        if (!FirstPurchase.IsOfferActive(FirstPurchaseOfferType.Boosters) && m_dataModel.TabType == ShopWindowTab.BoostTab)
         {
             m_eventHolder.ShowShopWindow(ShopWindowTab.BoostTab, false, null!, false);
         }

@@ -15,7 +15,7 @@ namespace Lanternmoor.Game;
 /// Crystals and energy fly to and from the counters. Partial files: the tabs (<c>.Tabs</c>) and the counters'
 /// flights and animations (<c>.Counters</c>).
 /// </summary>
-public partial class ShopMediator : IShopMediator
+public partial class ShopMediator : WindowMediator<ShopRuntimeData, ShopViewModel>, IShopMediator
 {
     public const string END_TIME_TEXT = "--:--";
     public const float ENERGY_PARTICLE_FLY_DURATION = 0.8f;
@@ -28,28 +28,20 @@ public partial class ShopMediator : IShopMediator
     public bool m_fadeinInProgress;
     public float m_currentEnergyBarWidth = EnergyCounterModel.ENERGY_BAR_WIDTH;
     public Routine? m_flyingCrystalRoutine;
-    private readonly ShopRuntimeData m_runtimeData;
-    private readonly EventHolder m_eventHolder;
     private readonly GlobalConst m_globalConst;
     private readonly DataBaseHolder m_dataBaseHolder;
     private readonly ShopServices m_services;
     private readonly Dictionary<ShopWindowTab, Action> m_doNothing = new();
-    private ShopViewModel? m_viewModel;
     private Sequence? m_fadeIn;
 
     [Inject]
     public ShopMediator(EventHolder eventHolder, GlobalConst globalConst, DataBaseHolder dataBaseHolder, ShopRuntimeData runtimeData, ShopServices services)
+        : base(runtimeData, eventHolder)
     {
-        m_eventHolder = eventHolder;
         m_globalConst = globalConst;
         m_dataBaseHolder = dataBaseHolder;
-        m_runtimeData = runtimeData;
         m_services = services;
     }
-
-    public ShopRuntimeData DataModel => m_runtimeData;
-
-    public ShopViewModel? ViewModel => m_viewModel;
 
     /// <summary>Whether the elements are still fading in (close and tab changes wait).</summary>
     public bool IsFadeInRunning => m_fadeinInProgress;
@@ -57,8 +49,6 @@ public partial class ShopMediator : IShopMediator
     private ShopViewModel Vm => m_viewModel ?? throw new InvalidOperationException("[ShopMediator] No view model.");
 
     private ShopWindow? Window => Vm.Window;
-
-    public void SetModel(IViewModel viewModel) => m_viewModel = (ShopViewModel)viewModel;
 
     public void DisplayWindowContent()
     {
@@ -69,30 +59,30 @@ public partial class ShopMediator : IShopMediator
             HudControls.Show(tab.TabObject, false);
         }
 
-        foreach (var tab in vm.m_shopTabModels.Where(t => t.TabType == m_runtimeData.TabType))
+        foreach (var tab in vm.m_shopTabModels.Where(t => t.TabType == m_dataModel.TabType))
         {
             HudControls.Show(tab.TabObject, true);
         }
 
         SetBackdrop();
         UpdateCounters();
-        switch (m_runtimeData.TabType)
+        switch (m_dataModel.TabType)
         {
             case ShopWindowTab.CrystalTab:
-                InitCrystalTab(m_runtimeData.OpenFullSize);
+                InitCrystalTab(m_dataModel.OpenFullSize);
                 break;
             case ShopWindowTab.EnergyTab:
                 InitEnergyTab();
                 break;
             default:
-                InitBoostTab(m_runtimeData.OpenFullSize);
+                InitBoostTab(m_dataModel.OpenFullSize);
                 break;
         }
     }
 
     public void OnEnergyTabClick()
     {
-        if (m_runtimeData.TabType != ShopWindowTab.EnergyTab && !m_fadeinInProgress)
+        if (m_dataModel.TabType != ShopWindowTab.EnergyTab && !m_fadeinInProgress)
         {
             m_eventHolder.ShowShopWindow(ShopWindowTab.EnergyTab, false, null!, true);
         }
@@ -100,7 +90,7 @@ public partial class ShopMediator : IShopMediator
 
     public void OnBoostTabClick()
     {
-        if (m_runtimeData.TabType != ShopWindowTab.BoostTab && !m_fadeinInProgress)
+        if (m_dataModel.TabType != ShopWindowTab.BoostTab && !m_fadeinInProgress)
         {
             m_eventHolder.ShowShopWindow(ShopWindowTab.BoostTab, false, null!, true);
         }
@@ -109,7 +99,7 @@ public partial class ShopMediator : IShopMediator
     /// <summary>The crystal tab asks with a close action that does nothing (one per source tab), kept only when no close action waits.</summary>
     public void OnCrystalTabClick()
     {
-        var from = m_runtimeData.TabType;
+        var from = m_dataModel.TabType;
         if (m_fadeinInProgress || from is not (ShopWindowTab.EnergyTab or ShopWindowTab.BoostTab))
         {
             return;
@@ -125,7 +115,7 @@ public partial class ShopMediator : IShopMediator
     }
 
     public void OnCollapseTabButtonClick() =>
-        m_eventHolder.ShowShopWindow(m_runtimeData.TabType == ShopWindowTab.BoostTab ? ShopWindowTab.BoostTab : ShopWindowTab.CrystalTab, false, null!, true);
+        m_eventHolder.ShowShopWindow(m_dataModel.TabType == ShopWindowTab.BoostTab ? ShopWindowTab.BoostTab : ShopWindowTab.CrystalTab, false, null!, true);
 
     public void OnCloseButtonClick()
     {
@@ -195,8 +185,8 @@ public partial class ShopMediator : IShopMediator
 
     private void RunCloseAction()
     {
-        var action = m_runtimeData.OnCloseWindowAction;
-        m_runtimeData.OnCloseWindowAction = null;
+        var action = m_dataModel.OnCloseWindowAction;
+        m_dataModel.OnCloseWindowAction = null;
         action?.Invoke();
     }
 

@@ -12,27 +12,21 @@ public interface ITransactionResultMediator : IMediator
 /// What the failed and cancelled purchase windows' logic shares: on every show the picture of the product and the
 /// crystal balance; the button closes the window with its click sound.
 /// </summary>
-public abstract class TransactionResultMediator<TViewModel> : ITransactionResultMediator
+public abstract class TransactionResultMediator<TViewModel> : WindowMediator<TViewModel>, ITransactionResultMediator
     where TViewModel : TransactionResultViewModel
 {
-    private readonly EventHolder m_eventHolder;
     private readonly DataBaseHolder m_dataBaseHolder;
     private readonly AudioController m_audio;
-    private TViewModel? m_viewModel;
 
     protected TransactionResultMediator(EventHolder eventHolder, DataBaseHolder dataBaseHolder, AudioController audio)
+        : base(eventHolder)
     {
-        m_eventHolder = eventHolder;
         m_dataBaseHolder = dataBaseHolder;
         m_audio = audio;
     }
 
-    public TViewModel? ViewModel => m_viewModel;
-
     /// <summary>The store identifier of the product, as the opening request wrote it.</summary>
     protected abstract string? ProductId { get; }
-
-    public void SetModel(IViewModel viewModel) => m_viewModel = viewModel as TViewModel;
 
     public void SetCurrentImage() => TransactionProductPicture.Show(m_viewModel?.ProductImage, m_viewModel?.Products ?? [], ProductId);
 
@@ -46,10 +40,7 @@ public abstract class TransactionResultMediator<TViewModel> : ITransactionResult
 
     public void OnCloseButtonClick()
     {
-        if (m_viewModel?.ThisWindow is { } window)
-        {
-            m_eventHolder.OnWindowCloseNew(window, true, true);
-        }
+        CloseThisWindow();
 
         m_audio.OnButtonClickSound();
     }

@@ -8,25 +8,16 @@ namespace Lanternmoor.Game;
 /// shows. The buttons and subscriptions of each kind live between <see cref="InitializeButtons"/> and
 /// <see cref="DisposeButtons"/>; every way out runs the kind's callback, if any, and closes the window.
 /// </summary>
-public abstract class AddressableProblemsMediator : IAddressableProblemsMediator
+public abstract class AddressableProblemsMediator : WindowMediator<IAddressableProblemsRuntimeData, IAddressableProblemsViewModel>, IAddressableProblemsMediator
 {
-    private readonly IAddressableProblemsRuntimeData m_runtimeData;
-    private readonly EventHolder m_eventHolder;
-    private IAddressableProblemsViewModel? m_viewModel;
     private AddressableWindowViewData? m_currentData;
     private bool m_bound;
 
     protected AddressableProblemsMediator(IAddressableProblemsRuntimeData runtimeData, EventHolder eventHolder, GlobalConst globalConst)
+        : base(runtimeData, eventHolder)
     {
-        m_runtimeData = runtimeData;
-        m_eventHolder = eventHolder;
         Constants = globalConst;
     }
-
-    /// <summary>The window's runtime data, one instance for the whole run.</summary>
-    public IAddressableProblemsRuntimeData DataModel => m_runtimeData;
-
-    public IAddressableProblemsViewModel? ViewModel => m_viewModel;
 
     /// <summary>The template's entry of the kind shown; none before the content is set up.</summary>
     public AddressableWindowViewData? CurrentData => m_currentData;
@@ -43,8 +34,6 @@ public abstract class AddressableProblemsMediator : IAddressableProblemsMediator
 
     protected virtual bool ShowsProgress => false;
 
-    public void SetModel(IViewModel viewModel) => m_viewModel = (IAddressableProblemsViewModel)viewModel;
-
     public void SetUpWindowContent()
     {
         if (m_viewModel is null)
@@ -52,7 +41,7 @@ public abstract class AddressableProblemsMediator : IAddressableProblemsMediator
             return;
         }
 
-        var type = m_runtimeData.ProblemType;
+        var type = m_dataModel.ProblemType;
         m_currentData = m_viewModel.WindowContentData.FirstOrDefault(d => d.ProblemType == type);
         if (m_currentData is null)
         {
@@ -138,15 +127,12 @@ public abstract class AddressableProblemsMediator : IAddressableProblemsMediator
     {
     }
 
-    protected void RunRetry() => m_runtimeData.OnRetryAction?.Invoke();
+    protected void RunRetry() => m_dataModel.OnRetryAction?.Invoke();
 
-    protected void RunClose() => m_runtimeData.OnCloseAction?.Invoke();
+    protected void RunClose() => m_dataModel.OnCloseAction?.Invoke();
 
     protected void CloseWindow()
     {
-        if (m_viewModel is not null)
-        {
-            m_eventHolder.OnWindowCloseNew(m_viewModel.ThisWindow, true, true);
-        }
+        CloseThisWindow();
     }
 }

@@ -7,28 +7,17 @@ namespace Lanternmoor.Game;
 /// callback, clicks and closes with the HUD brought back, cancel runs the cancel callback, clicks and closes
 /// without. The callbacks are taken (and cleared) only when a button runs, never when the dialog is shown.
 /// </summary>
-public class ConfirmMessageWideWindowMediator : IConfirmMessageWideWindowMediator
+public class ConfirmMessageWideWindowMediator : WindowMediator<ConfirmMessageWideWindowDataModel, IConfirmMessageWideWindowViewModel>, IConfirmMessageWideWindowMediator
 {
     private readonly AudioController m_audio;
-    private readonly ConfirmMessageWideWindowDataModel m_dataModel;
-    private readonly EventHolder m_eventHolder;
     private readonly GlobalConst m_globalConst;
-    private IConfirmMessageWideWindowViewModel? m_viewModel;
 
     public ConfirmMessageWideWindowMediator(ConfirmMessageWideWindowDataModel dataModel, EventHolder eventHolder, GlobalConst globalConst, AudioController audio)
+        : base(dataModel, eventHolder)
     {
         m_audio = audio;
-        m_dataModel = dataModel;
-        m_eventHolder = eventHolder;
         m_globalConst = globalConst;
     }
-
-    /// <summary>The window's runtime data, one instance for the whole run.</summary>
-    public ConfirmMessageWideWindowDataModel DataModel => m_dataModel;
-
-    public IConfirmMessageWideWindowViewModel? ViewModel => m_viewModel;
-
-    public void SetModel(IViewModel viewModel) => m_viewModel = (IConfirmMessageWideWindowViewModel)viewModel;
 
     public void ExecutShow()
     {

@@ -4,26 +4,14 @@ namespace Lanternmoor.Game;
 /// The logic of the message dialog: fills the texts from the runtime data on every show, and on OK runs the
 /// caller's callback first and then asks the window manager to close the dialog (removed, HUD brought back).
 /// </summary>
-public class MessageWindowMediator : IMessageWindowMediator
+public class MessageWindowMediator : WindowMediator<MessageWindowDataModel, IMessageWindowViewModel>, IMessageWindowMediator
 {
     public const string OkTerm = "common/btn_ok";
 
-    private readonly MessageWindowDataModel m_dataModel;
-    private readonly EventHolder m_eventHolder;
-    private IMessageWindowViewModel? m_viewModel;
-
     public MessageWindowMediator(MessageWindowDataModel messageWindowDataModel, EventHolder eventHolder)
+        : base(messageWindowDataModel, eventHolder)
     {
-        m_dataModel = messageWindowDataModel;
-        m_eventHolder = eventHolder;
     }
-
-    /// <summary>The window's runtime data, one instance for the whole run.</summary>
-    public MessageWindowDataModel DataModel => m_dataModel;
-
-    public IMessageWindowViewModel? ViewModel => m_viewModel;
-
-    public void SetModel(IViewModel viewModel) => m_viewModel = (IMessageWindowViewModel)viewModel;
 
     public void ExecutShow()
     {
@@ -51,9 +39,6 @@ public class MessageWindowMediator : IMessageWindowMediator
     public void OnOkButtonClick()
     {
         m_dataModel.OnOk?.Invoke();
-        if (m_viewModel is not null)
-        {
-            m_eventHolder.OnWindowCloseNew(m_viewModel.ThisWindow, true, true);
-        }
+        CloseThisWindow();
     }
 }

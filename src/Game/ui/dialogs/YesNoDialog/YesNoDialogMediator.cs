@@ -4,27 +4,15 @@ namespace Lanternmoor.Game;
 /// The logic of the question dialog: fills the texts on every show and, for either answer, runs the caller's
 /// callback of that answer and then asks to be closed (removed, HUD brought back).
 /// </summary>
-public class YesNoDialogMediator : IYesNoDialogMediator
+public class YesNoDialogMediator : WindowMediator<YesNoDialogDataModel, IYesNoDialogViewModel>, IYesNoDialogMediator
 {
     public const string YesTerm = "common/btn_yes";
     public const string NoTerm = "common/btn_no";
 
-    private readonly YesNoDialogDataModel m_dataModel;
-    private readonly EventHolder m_eventHolder;
-    private IYesNoDialogViewModel? m_viewModel;
-
     public YesNoDialogMediator(YesNoDialogDataModel dataModel, EventHolder eventHolder)
+        : base(dataModel, eventHolder)
     {
-        m_dataModel = dataModel;
-        m_eventHolder = eventHolder;
     }
-
-    /// <summary>The window's runtime data, one instance for the whole run.</summary>
-    public YesNoDialogDataModel DataModel => m_dataModel;
-
-    public IYesNoDialogViewModel? ViewModel => m_viewModel;
-
-    public void SetModel(IViewModel viewModel) => m_viewModel = (IYesNoDialogViewModel)viewModel;
 
     public void ExecutShow()
     {
@@ -59,20 +47,12 @@ public class YesNoDialogMediator : IYesNoDialogMediator
     public void OnYesButtonClick()
     {
         m_dataModel.OnYes?.Invoke();
-        Close();
+        CloseThisWindow();
     }
 
     public void OnNoButtonClick()
     {
         m_dataModel.OnNo?.Invoke();
-        Close();
-    }
-
-    private void Close()
-    {
-        if (m_viewModel is not null)
-        {
-            m_eventHolder.OnWindowCloseNew(m_viewModel.ThisWindow, true, true);
-        }
+        CloseThisWindow();
     }
 }

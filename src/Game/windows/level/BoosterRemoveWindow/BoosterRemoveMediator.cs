@@ -9,15 +9,12 @@ namespace Lanternmoor.Game;
 /// crystals they get for them. It only informs: the refund itself comes with the chapter's loading, and both
 /// buttons just close the window.
 /// </summary>
-public class BoosterRemoveMediator : IBoosterRemoveMediator
+public class BoosterRemoveMediator : WindowMediator<BoosterRemoveRuntimeData, BoosterRemoveViewModel>, IBoosterRemoveMediator
 {
     public const string HeaderTerm = "common/refund_label_text";
     public const string BodyTerm = "common/removed_boosters_body_text";
 
-    private readonly EventHolder m_eventHolder;
-    private readonly BoosterRemoveRuntimeData m_dataModel;
     private readonly Func<string, Sprite?> m_boosterIcon;
-    private BoosterRemoveViewModel? m_viewModel;
 
     [Inject]
     public BoosterRemoveMediator(EventHolder eventHolder, BoosterRemoveRuntimeData dataModel, UIController ui)
@@ -26,18 +23,10 @@ public class BoosterRemoveMediator : IBoosterRemoveMediator
     }
 
     public BoosterRemoveMediator(EventHolder eventHolder, BoosterRemoveRuntimeData dataModel, Func<string, Sprite?> boosterIcon)
+        : base(dataModel, eventHolder)
     {
-        m_eventHolder = eventHolder;
-        m_dataModel = dataModel;
         m_boosterIcon = boosterIcon;
     }
-
-    /// <summary>The window's runtime data, one instance for the whole run.</summary>
-    public BoosterRemoveRuntimeData DataModel => m_dataModel;
-
-    public BoosterRemoveViewModel? ViewModel => m_viewModel;
-
-    public void SetModel(IViewModel viewModel) => m_viewModel = viewModel as BoosterRemoveViewModel;
 
     public void SetUpWindowContent()
     {
@@ -59,17 +48,9 @@ public class BoosterRemoveMediator : IBoosterRemoveMediator
         }
     }
 
-    public void OnCloseButtonClick() => CloseWindow();
+    public void OnCloseButtonClick() => CloseThisWindow();
 
-    public void OnConfirmButtonClick() => CloseWindow();
-
-    private void CloseWindow()
-    {
-        if (m_viewModel?.ThisWindow is { } window)
-        {
-            m_eventHolder.OnWindowCloseNew(window, true, true);
-        }
-    }
+    public void OnConfirmButtonClick() => CloseThisWindow();
 
     private static void SetText(Label? label, string text)
     {

@@ -11,7 +11,7 @@ namespace Lanternmoor.Game;
 /// to go on just before. From the third map on (and for good once that is reached) a tap jumps straight to the
 /// music and the close. Timeline without a tap: numbers at 2.5, 3.7 and 4.9 s, caption at 6.1 s, close at 7.6 s.
 /// </summary>
-public class BotBattlePreviewMediator : IBotBattlePreviewMediator
+public class BotBattlePreviewMediator : WindowMediator<BotBattlePreviewRuntimeData, BotBattlePreviewViewModel>, IBotBattlePreviewMediator
 {
     public const string BattleTextTerm = "common/battle_text";
     public const float COUNTDOWN_TICK_DURATION = 1.0f;
@@ -33,9 +33,6 @@ public class BotBattlePreviewMediator : IBotBattlePreviewMediator
     private readonly AudioController m_audio;
     private readonly GlobalConst m_globalConst;
     private readonly DataBaseHolder m_dataBaseHolder;
-    private readonly EventHolder m_eventHolder;
-    private readonly BotBattlePreviewRuntimeData m_dataModel;
-    private BotBattlePreviewViewModel? m_viewModel;
     private Routine? m_countdownRoutine;
     private bool m_canSkip;
     private bool m_pulseFinished;
@@ -43,18 +40,12 @@ public class BotBattlePreviewMediator : IBotBattlePreviewMediator
     private bool m_isClosed;
 
     public BotBattlePreviewMediator(GlobalConst globalConst, DataBaseHolder dataBaseHolder, EventHolder eventHolder, BotBattlePreviewRuntimeData dataModel, AudioController audio)
+        : base(dataModel, eventHolder)
     {
         m_audio = audio;
         m_globalConst = globalConst;
         m_dataBaseHolder = dataBaseHolder;
-        m_eventHolder = eventHolder;
-        m_dataModel = dataModel;
     }
-
-    /// <summary>The window's runtime data, one instance for the whole run.</summary>
-    public BotBattlePreviewRuntimeData DataModel => m_dataModel;
-
-    public BotBattlePreviewViewModel? ViewModel => m_viewModel;
 
     /// <summary>Whether a tap skips the preview now.</summary>
     public bool CanSkip => m_canSkip;
@@ -63,8 +54,6 @@ public class BotBattlePreviewMediator : IBotBattlePreviewMediator
     public Func<int, Sprite?>? AvatarSource { get; set; }
 
     private static BaseTransformAnimation Animation => s_animation;
-
-    public void SetModel(IViewModel viewModel) => m_viewModel = viewModel as BotBattlePreviewViewModel;
 
     public void DisplayWindowContent()
     {

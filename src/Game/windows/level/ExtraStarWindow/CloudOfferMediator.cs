@@ -13,17 +13,15 @@ namespace Lanternmoor.Game;
 /// buttons, a royal member's crown spends a charge, and the reward (when the advertisement paid out) or the failure
 /// closes the window; either way the window sets the after-level flags the level-complete window waits on.
 /// </summary>
-public abstract class CloudOfferMediator<TViewModel> : IMediator
+public abstract class CloudOfferMediator<TViewModel> : WindowMediator<TViewModel>
     where TViewModel : class, ICloudOfferViewModel
 {
     public const string ActionGroup = "level win";
 
     protected readonly DataBaseHolder m_dataBaseHolder;
-    protected readonly EventHolder m_eventHolder;
     protected readonly IRoyalClubController m_royalClubController;
     protected readonly GlobalConst m_globalConst;
     protected readonly BaseTransformAnimation m_transformAnimation = new();
-    protected TViewModel? m_viewModel;
     protected bool m_isWindowShowed;
     private AnaliticsEventHolder? m_analytics;
     private MotivationADSHolder? m_ads;
@@ -31,9 +29,9 @@ public abstract class CloudOfferMediator<TViewModel> : IMediator
     private SkeletonEventData? m_secondEvent;
 
     protected CloudOfferMediator(DataBaseHolder dataBaseHolder, EventHolder eventHolder, IRoyalClubController royalClubController, GlobalConst globalConst)
+        : base(eventHolder)
     {
         m_dataBaseHolder = dataBaseHolder;
-        m_eventHolder = eventHolder;
         m_royalClubController = royalClubController;
         m_globalConst = globalConst;
     }
@@ -45,8 +43,6 @@ public abstract class CloudOfferMediator<TViewModel> : IMediator
         m_ads = ads;
     }
 
-    public TViewModel? ViewModel => m_viewModel;
-
     protected BaseWindow? View => m_viewModel?.ThisWindow;
 
     /// <summary>Where the advertisement is shown, for the ad service.</summary>
@@ -54,8 +50,6 @@ public abstract class CloudOfferMediator<TViewModel> : IMediator
 
     /// <summary>The analytics placement of the offer.</summary>
     protected abstract string AnalyticsPlacement { get; }
-
-    public void SetModel(IViewModel viewModel) => m_viewModel = viewModel as TViewModel;
 
     public virtual void SetUpWindowView()
     {

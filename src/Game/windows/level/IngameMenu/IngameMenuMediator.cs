@@ -7,7 +7,7 @@ namespace Lanternmoor.Game;
 /// between off and full, goes on with the level, or leaves it for the map, inside a level only after the exit
 /// warning has been answered.
 /// </summary>
-public class IngameMenuMediator : IIngameMenuMediator
+public class IngameMenuMediator : WindowMediator<IngameMenuViewModel>, IIngameMenuMediator
 {
     public const float FadeDuration = 1f;
     public const string MainMenuQuestionTerm = "common/level_exit_question";
@@ -15,13 +15,11 @@ public class IngameMenuMediator : IIngameMenuMediator
     // The easing helpers keep no state, so every menu may share one.
     private static readonly BaseTransformAnimation s_animation = new();
 
-    private readonly EventHolder m_eventHolder;
     private readonly DataBaseHolder m_dataBaseHolder;
     private readonly UIController m_ui;
     private readonly TutorialController m_tutorial;
     private readonly ApplicationController m_application;
     private readonly AnaliticsEventHolder m_analytics;
-    private IngameMenuViewModel? m_viewModel;
 
     public IngameMenuMediator(
         EventHolder eventHolder,
@@ -30,8 +28,8 @@ public class IngameMenuMediator : IIngameMenuMediator
         TutorialController tutorial,
         ApplicationController application,
         AnaliticsEventHolder analytics)
+        : base(eventHolder)
     {
-        m_eventHolder = eventHolder;
         m_dataBaseHolder = dataBaseHolder;
         m_ui = ui;
         m_tutorial = tutorial;
@@ -39,11 +37,7 @@ public class IngameMenuMediator : IIngameMenuMediator
         m_analytics = analytics;
     }
 
-    public IngameMenuViewModel? ViewModel => m_viewModel;
-
     private bool IsInLevel => m_application.m_currentScene == SceneLoaded.Game;
-
-    public void SetModel(IViewModel viewModel) => m_viewModel = viewModel as IngameMenuViewModel;
 
     public void DisplayWindow()
     {
@@ -94,7 +88,7 @@ public class IngameMenuMediator : IIngameMenuMediator
     public void OnContinueButtonClick()
     {
         m_eventHolder.TutorialTriggered(TutorialTriggerType.Pause, string.Empty, -1);
-        Close();
+        CloseThisWindow();
     }
 
     public void OnMusicEnabledButtonClick() => ChangeMusic(0f);
@@ -158,7 +152,7 @@ public class IngameMenuMediator : IIngameMenuMediator
         m_eventHolder.OnUnloadLevel();
         m_eventHolder.OnUnloadPuzzle();
         m_eventHolder.OnBotStop();
-        Close();
+        CloseThisWindow();
         m_eventHolder.OnSwitchInGamePanelState(InGamePanelStateType.MapPanelState);
     }
 
@@ -169,7 +163,7 @@ public class IngameMenuMediator : IIngameMenuMediator
         m_eventHolder.OnUnloadLevel();
         m_eventHolder.OnUnloadMap();
         m_eventHolder.OnBotStop();
-        Close();
+        CloseThisWindow();
     }
 
     private void SendLeaveAnalytics()
@@ -213,13 +207,5 @@ public class IngameMenuMediator : IIngameMenuMediator
         var on = m_dataBaseHolder.m_profilesContainer.CurrentProfile.SoundVolume > 0f;
         m_viewModel?.SoundOn?.GameObject.SetActive(on);
         m_viewModel?.SoundOff?.GameObject.SetActive(!on);
-    }
-
-    private void Close()
-    {
-        if (m_viewModel?.ThisWindow is { } window)
-        {
-            m_eventHolder.OnWindowCloseNew(window, true, true);
-        }
     }
 }

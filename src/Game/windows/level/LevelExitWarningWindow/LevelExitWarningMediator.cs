@@ -7,27 +7,18 @@ namespace Lanternmoor.Game;
 /// running events that leaving would cost (placed for a one-shot level by the level's flag), and hands the choice
 /// back through the caller's two callbacks, each run before the window closes.
 /// </summary>
-public class LevelExitWarningMediator : ILevelExitWarningMediator
+public class LevelExitWarningMediator : WindowMediator<LevelExitWarningRuntimeData, ILevelExitWarningViewModel>, ILevelExitWarningMediator
 {
-    private readonly EventHolder m_eventHolder;
-    private readonly LevelExitWarningRuntimeData m_dataModel;
     private readonly ILoosePriorityHub? m_loosePriorityHub;
     private readonly GameEventsHub? m_eventsHub;
-    private ILevelExitWarningViewModel? m_viewModel;
     private LevelExitDataContainer? m_levelExitContainer;
 
     public LevelExitWarningMediator(EventHolder eventHolder, LevelExitWarningRuntimeData dataModel, ILoosePriorityHub? loosePriorityHub = null, GameEventsHub? eventsHub = null)
+        : base(dataModel, eventHolder)
     {
-        m_eventHolder = eventHolder;
-        m_dataModel = dataModel;
         m_loosePriorityHub = loosePriorityHub;
         m_eventsHub = eventsHub;
     }
-
-    /// <summary>The window's runtime data, one instance for the whole run.</summary>
-    public LevelExitWarningRuntimeData DataModel => m_dataModel;
-
-    public ILevelExitWarningViewModel? ViewModel => m_viewModel;
 
     /// <summary>The exit data fetched at the last display.</summary>
     public LevelExitDataContainer? LevelExitContainer => m_levelExitContainer;
@@ -47,8 +38,6 @@ public class LevelExitWarningMediator : ILevelExitWarningMediator
 
     /// <summary>The translation's two-character "\n" marks become line breaks.</summary>
     public static string BreakLines(string text) => text.Replace("\\n", "\n", StringComparison.Ordinal);
-
-    public void SetModel(IViewModel viewModel) => m_viewModel = viewModel as ILevelExitWarningViewModel;
 
     public void DisplayWindow()
     {
@@ -111,24 +100,16 @@ public class LevelExitWarningMediator : ILevelExitWarningMediator
     public void OnCloseButtonClick()
     {
         m_dataModel.OnCloseAction?.Invoke();
-        Close();
+        CloseThisWindow();
     }
 
     public void OnContinueButtonClick()
     {
         m_dataModel.OnContinueAction?.Invoke();
-        Close();
+        CloseThisWindow();
     }
 
     public void ResetWindow()
     {
-    }
-
-    private void Close()
-    {
-        if (m_viewModel?.ThisWindow is { } window)
-        {
-            m_eventHolder.OnWindowCloseNew(window, true, true);
-        }
     }
 }

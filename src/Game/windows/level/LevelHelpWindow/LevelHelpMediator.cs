@@ -8,7 +8,7 @@ namespace Lanternmoor.Game;
 /// the level's mode and each of its modifiers, the mode gets one or two icons and the modifiers up to three, and
 /// the game stands paused until Continue. A new mediator serves each opening.
 /// </summary>
-public class LevelHelpMediator : ILevelHelpMediator
+public class LevelHelpMediator : WindowMediator<LevelHelpRuntimeData, ILevelHelpViewModel>, ILevelHelpMediator
 {
     /// <summary>The halves modifier's icon (the halves kind's own).</summary>
     public const string HALVES_TYPE = "halves";
@@ -30,24 +30,15 @@ public class LevelHelpMediator : ILevelHelpMediator
 
     private static readonly ILevelHelpViewModel s_keyParts = new LevelHelpViewModel();
 
-    private readonly LevelHelpRuntimeData m_dataModel;
-    private readonly EventHolder m_eventHolder;
     private readonly List<string> m_mainModelsList = new();
-    private ILevelHelpViewModel? m_viewModel;
     private string m_currentMainModel = string.Empty;
     private string m_headerText = string.Empty;
     private bool m_isPaused;
 
     public LevelHelpMediator(LevelHelpRuntimeData dataModel, EventHolder eventHolder)
+        : base(dataModel, eventHolder)
     {
-        m_dataModel = dataModel;
-        m_eventHolder = eventHolder;
     }
-
-    /// <summary>The window's runtime data, one instance for the whole run.</summary>
-    public LevelHelpRuntimeData DataModel => m_dataModel;
-
-    public ILevelHelpViewModel? ViewModel => m_viewModel;
 
     /// <summary>The level type of the page last filled.</summary>
     public string CurrentMainModel => m_currentMainModel;
@@ -57,8 +48,6 @@ public class LevelHelpMediator : ILevelHelpMediator
 
     /// <summary>The header last shown.</summary>
     public string HeaderText => m_headerText;
-
-    public void SetModel(IViewModel viewModel) => m_viewModel = viewModel as ILevelHelpViewModel;
 
     public void DisplayWindow()
     {
@@ -107,10 +96,7 @@ public class LevelHelpMediator : ILevelHelpMediator
     {
         m_isPaused = false;
         m_eventHolder.OnSetGamePaused(false, false);
-        if (m_viewModel?.ThisWindow is { } window)
-        {
-            m_eventHolder.OnWindowCloseNew(window, true, true);
-        }
+        CloseThisWindow();
     }
 
     /// <summary>The header's term for a level: the kind's (<see cref="LevelKind.HelpHeader"/>), or for pairs its strongest modifier's.</summary>

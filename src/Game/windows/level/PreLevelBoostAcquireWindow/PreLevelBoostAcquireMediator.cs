@@ -8,22 +8,20 @@ namespace Lanternmoor.Game;
 /// white, offers the line hint for one more advertisement, and its take button starts the level with what was
 /// collected. It has no way back to the preview.
 /// </summary>
-public class PreLevelBoostAcquireMediator : IPreLevelBoostAcquireMediator
+public class PreLevelBoostAcquireMediator : WindowMediator<PreLevelBoostAcquireViewModel>, IPreLevelBoostAcquireMediator
 {
     private readonly GlobalConst m_globalConst;
-    private readonly EventHolder m_eventHolder;
     private readonly PreLevelRunTimeData m_runTimeData;
     private readonly IRoyalClubController m_royalClubController;
     private readonly DataBaseHolder m_dataBaseHolder;
     private readonly MotivationADSHolder m_ads;
     private readonly AnaliticsEventHolder m_analytics;
-    private PreLevelBoostAcquireViewModel? m_viewModel;
 
     public PreLevelBoostAcquireMediator(GlobalConst globalConst, EventHolder eventHolder, PreLevelRunTimeData runTimeData, IRoyalClubController royalClubController,
         DataBaseHolder dataBaseHolder, MotivationADSHolder ads, AnaliticsEventHolder analytics)
+        : base(eventHolder)
     {
         m_globalConst = globalConst;
-        m_eventHolder = eventHolder;
         m_runTimeData = runTimeData;
         m_royalClubController = royalClubController;
         m_dataBaseHolder = dataBaseHolder;
@@ -31,11 +29,7 @@ public class PreLevelBoostAcquireMediator : IPreLevelBoostAcquireMediator
         m_analytics = analytics;
     }
 
-    public PreLevelBoostAcquireViewModel? ViewModel => m_viewModel;
-
     private PreLevelBoostAcquireViewModel View => m_viewModel ?? throw new InvalidOperationException("[PreLevelBoostAcquire] The view model was not set.");
-
-    public void SetModel(IViewModel viewModel) => m_viewModel = viewModel as PreLevelBoostAcquireViewModel;
 
     /// <summary>Dresses both buttons' frames in the decor of the level's difficulty.</summary>
     public void Initialize()
@@ -125,10 +119,7 @@ public class PreLevelBoostAcquireMediator : IPreLevelBoostAcquireMediator
     {
         m_runTimeData.HasDeclinedSecondOffer = true;
         m_runTimeData.OnLevelStartAction?.Invoke();
-        if (m_viewModel?.ThisWindow is { } window)
-        {
-            m_eventHolder.OnWindowCloseNew(window, true, true);
-        }
+        CloseThisWindow();
     }
 
     private void SetFirstCard(bool collected)
