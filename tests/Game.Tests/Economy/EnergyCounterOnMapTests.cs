@@ -26,9 +26,7 @@ public sealed partial class EnergyCounterOnMapTests : IDisposable
         StepUntilReal(() => m_run.App.m_ntpData!.IsTimeInitialized);
 
         // The main menu's Play is the first thing a new player presses.
-        Assert.True(Host.StepUntilWithin(() => Host.FindButton("Play") is not null), "no Play button");
-        Host.ClickButton("Play");
-        m_run.PassOpeningStory();
+        m_run.Play();
         m_run.Step(2);
 
         // The map's series ends by bringing the game's own HUD in, with its own energy count: once it has, the HUD

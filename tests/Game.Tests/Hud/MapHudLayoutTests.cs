@@ -15,12 +15,11 @@ public sealed class MapHudLayoutTests : IDisposable
     [Fact]
     public void The_chapter_plate_keeps_off_the_top_plates_and_the_level_buttons_and_the_previews_plates_off_its_header()
     {
-        Assert.True(Host.StepUntilWithin(() => Host.FindButton("Play") is not null), "no Play button");
+        m_run.WaitForMenu();
 
         // The game-start lesson keeps the chapter plate away until the player has met it.
         m_run.MarkStartupLessonsDone();
-        Host.ClickButton("Play");
-        m_run.PassOpeningStory();
+        m_run.Play();
         m_run.Step(2);
         var series = m_run.App.InGameSequenceHub.GetSequence<ChapterLoadedSequenceHandler>()!;
         Assert.True(Host.StepUntilWithin(() => m_run.World.FindObjectOfType<MapSceneView>() is { IsChapterReady: true } && series.SequenceStatus == SequenceStatus.InActive), "no map");
@@ -91,10 +90,9 @@ public sealed class MapHudLayoutTests : IDisposable
     /// <summary>Plays into the map on a profile that has met the start-up lessons, which keep parts of the map's panel away until then.</summary>
     private void OpenMapPastTheStartupLessons()
     {
-        Assert.True(Host.StepUntilWithin(() => Host.FindButton("Play") is not null), "no Play button");
+        m_run.WaitForMenu();
         m_run.MarkStartupLessonsDone();
-        Host.ClickButton("Play");
-        m_run.PassOpeningStory();
+        m_run.Play();
         m_run.Step(2);
         var series = m_run.App.InGameSequenceHub.GetSequence<ChapterLoadedSequenceHandler>()!;
         Assert.True(Host.StepUntilWithin(() => m_run.World.FindObjectOfType<MapSceneView>() is { IsChapterReady: true } && series.SequenceStatus == SequenceStatus.InActive), "no map");

@@ -17,11 +17,9 @@ public sealed class MapInGameTests : IDisposable
 
     private MapSceneView OpenMap()
     {
-        Assert.True(Host.StepUntilWithin(() => Host.FindButton("Play") is not null), "no Play button");
-        Host.ClickButton("Play");
-        m_run.PassOpeningStory();
-        Assert.True(Host.StepUntilWithin(() => m_run.World.FindObjectOfType<MapSceneView>() is { IsChapterReady: true } && SeriesDone() && !m_run.App.UIController.IsRaycastBlockerActive), "the map did not arrive: " + string.Join("\n", m_run.LinesSnapshot().Where(l => l.Contains("Map") || l.Contains("rror") || l.Contains("xception") || l.Contains("story") || l.Contains("Warn")).TakeLast(30)));
-        return m_run.World.FindObjectOfType<MapSceneView>()!;
+        return m_run.PlayToMap(
+            () => SeriesDone() && !m_run.App.UIController.IsRaycastBlockerActive,
+            () => "the map did not arrive: " + string.Join("\n", m_run.LinesSnapshot().Where(l => l.Contains("Map") || l.Contains("rror") || l.Contains("xception") || l.Contains("story") || l.Contains("Warn")).TakeLast(30)));
     }
 
     private bool SeriesDone() =>
@@ -90,7 +88,7 @@ public sealed class MapInGameTests : IDisposable
     [Fact]
     public void A_new_player_sees_the_opening_story_and_its_ok_opens_chapter_one_where_the_first_lock_breaks()
     {
-        Assert.True(Host.StepUntilWithin(() => Host.FindButton("Play") is not null), "no Play button");
+        m_run.WaitForMenu();
         Host.ClickButton("Play");
         Assert.True(Host.StepUntilWithin(() => m_run.World.FindObjectOfType<ScreenHistory>() is { IsShowingPages: true }), "no story: " + string.Join(" | ", Host.VisibleTexts));
 
@@ -149,20 +147,10 @@ public sealed class MapInGameTests : IDisposable
         m_run.Bus.OnStartedTutorialEvent += started.Add;
         m_run.Progress(levels: 24, puzzle: 2);
 
-        Assert.True(Host.StepUntilWithin(() => Host.FindButton("Play") is not null), "no Play button");
-        Host.ClickButton("Play");
-        m_run.PassOpeningStory();
+        m_run.Play();
 
         // The map's arrival popups are closed as a player would; the map's hints come after them.
-        Assert.True(Host.StepUntil(() =>
-        {
-            if (Host.FindButton("CloseButton") is { Interactable: true })
-            {
-                Host.ClickButton("CloseButton");
-            }
-
-            return tutorial.CurrentTutorialName == k.TUTORIAL_KEY_GOTOSTBSCENE;
-        }, 30 * 30), "the hint did not come: " + tutorial.CurrentTutorialName);
+        Assert.True(m_run.CloseArrivalPopupsUntil(() => tutorial.CurrentTutorialName == k.TUTORIAL_KEY_GOTOSTBSCENE, 30 * 30), "the hint did not come: " + tutorial.CurrentTutorialName);
         var map = m_run.World.FindObjectOfType<MapSceneView>()!.Controller!;
         Assert.True(Host.StepUntil(() => map.m_currentChapterObject is { HasArrived: true } && !m_run.App.UIController.IsRaycastBlockerActive, 30 * 10));
         Host.StepFrames(10);

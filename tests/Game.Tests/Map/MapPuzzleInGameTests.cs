@@ -19,25 +19,17 @@ public sealed class MapPuzzleInGameTests : IDisposable
     [Fact]
     public void The_puzzle_opens_from_the_map_and_a_dragged_piece_lands_on_its_place()
     {
-        Assert.True(Host.StepUntilWithin(() => Host.FindButton("Play") is not null), "no Play button");
-        Host.ClickButton("Play");
-        m_run.PassOpeningStory();
-        Assert.True(Host.StepUntilWithin(() => m_run.World.FindObjectOfType<MapSceneView>() is { IsChapterReady: true }), "the map did not arrive");
+        m_run.PlayToMap();
         var state = m_run.App.DataBaseHolder.m_gameState;
         state.SetState(m_run.App.GlobalConst.PUZZLES + "_0", 4);
 
         // This player has had the first visit's look at the pieces, which waits for a tap and keeps them locked till
         // then (PuzzleFirstVisitTutorialTests); the drag lesson that follows it is ended by this drag.
         state.SetState(m_run.App.GlobalConst.TUTORIAL_STEP_NUMBER + "24", 1);
-        m_run.Bus.OnCloseAllWindows();
-        m_run.Bus.OnPuzzleButtonClick(0);
-        Assert.True(Host.StepUntilWithin(() => m_run.World.FindObjectOfType<PuzzleController>() is { m_mapPuzzles: not null } c && c.CurrentSetUp is { IsCompleted: true }),
-            "the puzzle did not open: " + string.Join("\n", m_run.LinesSnapshot().Where(l => l.Contains("uzzle") || l.Contains("rror")).TakeLast(20)));
-        Assert.True(Host.StepUntilWithin(() => ApplicationController.LiveLoadingScreen(m_run.App.UIController) is null), "the loading screen stayed");
+        var controller = m_run.OpenPuzzle(0, () => "the puzzle did not open: " + string.Join("\n", m_run.LinesSnapshot().Where(l => l.Contains("uzzle") || l.Contains("rror")).TakeLast(20)));
         m_run.Bus.OnCloseAllWindows();
         Host.StepFrames(10);
 
-        var controller = m_run.World.FindObjectOfType<PuzzleController>()!;
         var puzzle = controller.m_mapPuzzles!;
         Assert.Equal(4, puzzle.m_puzzles.Count(p => p.GameObject.ActiveSelf));
         var piece = puzzle.m_puzzles[0];

@@ -21,14 +21,6 @@ public sealed class FinalStoryTutorialTests : IDisposable
 
     private InGamePanel Hud => m_run.UI.InGamePanel!;
 
-    private void Press(Button? button)
-    {
-        Assert.NotNull(button);
-        var shown = Host.VisibleButtons.Where(b => b.Button == button).ToList();
-        Assert.True(shown.Count == 1, button.Name + " is not on screen: " + string.Join(", ", Host.VisibleButtons));
-        Host.Click(shown[0].Bounds.Center);
-        Host.StepFrames(2);
-    }
 
     /// <summary>A player who has won every level of the seasons before <paramref name="season"/> and seen their stories.</summary>
     private void FinishedSeasons(int season)
@@ -71,7 +63,7 @@ public sealed class FinalStoryTutorialTests : IDisposable
         Assert.Equal((name, 0), (Controller.CurrentTutorialName, Controller.CurrentTutorialStepIndex));
         Assert.Equal([41], m_run.UI.m_tutorialPanelUI!.ArrowIndexes);
 
-        Press(Hud.m_mapViewViewModel.m_seasonBtn);
+        Host.Press(Hud.m_mapViewViewModel.m_seasonBtn);
         Host.StepFrames(30);
         Assert.Equal(1, Controller.CurrentTutorialStepIndex);
         var window = m_run.Run.World.FindObjectOfType<SisonWindowObject>();
@@ -86,12 +78,12 @@ public sealed class FinalStoryTutorialTests : IDisposable
         var cards = window.ViewModel.Sisons;
         if (enter)
         {
-            Press(cards[page].m_enter);
+            Host.Press(cards[page].m_enter);
             Assert.True(Host.StepUntil(() => Host.FindButton("Menu") is not null && m_run.Run.World.FindObjectOfType<SisonWindowObject>() is null, 30 * 30), "the next season's map did not come");
         }
         else
         {
-            Press(window.ViewModel.CloseBtn);
+            Host.Press(window.ViewModel.CloseBtn);
         }
 
         Host.StepFrames(10);

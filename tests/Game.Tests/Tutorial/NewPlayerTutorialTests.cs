@@ -14,15 +14,10 @@ public sealed class NewPlayerTutorialTests : IDisposable
     {
         RandomSource.Global.InitState(424242);
 
-        // This player's experiment group has no first-purchase offer, whose window would greet them after the third level.
-        m_run.Run.Container.Resolve<FeatureConfigManager>().m_configData.FPOIsOfferEnabled = false;
-        m_run.Run.Container.Resolve<FirstPurchaseOfferController>().Initialize();
+        // This player's experiment group has no first-purchase offer, whose window would greet them after the third
+        // level, nor the starter pack or the snake path, whose windows would wait on the map after the third and fourth.
+        m_run.Run.WithoutGreetingOffers();
 
-        // Nor the starter pack or the snake path, whose windows would wait on the map after the third and fourth levels.
-        m_run.Run.Container.Resolve<FeatureConfigManager>().m_configData.SPOIsEnabled = false;
-        m_run.Run.Container.Resolve<FeatureConfigManager>().m_configData.SOIsEnabled = false;
-        m_run.Run.Container.Resolve<IStarterPackOfferService>().Initialize();
-        m_run.Run.Container.Resolve<ISnakeOfferService>().Initialize();
         // The start-up lessons around the first level are played by the first-road run; this player has seen them.
         m_run.Run.MarkStartupLessonsDone();
         m_player = new LevelPlayer(m_run.Run, withTutorials: true);

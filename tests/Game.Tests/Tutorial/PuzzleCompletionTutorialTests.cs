@@ -25,10 +25,7 @@ public sealed class PuzzleCompletionTutorialTests : IDisposable
     [Fact]
     public void The_hint_locks_the_pieces_until_tapped_and_the_wait_ends_when_the_picture_is_assembled()
     {
-        Assert.True(Host.StepUntilWithin(() => Host.FindButton("Play") is not null), "no Play button");
-        Host.ClickButton("Play");
-        m_run.PassOpeningStory();
-        Assert.True(Host.StepUntilWithin(() => m_run.World.FindObjectOfType<MapSceneView>() is { IsChapterReady: true }), "the map did not arrive");
+        m_run.PlayToMap();
         State.SetState(K.PUZZLES + "_0", K.TOTAL_PUZZLE_PIECES);
         foreach (var step in new[] { "24", "25", "26" })
         {

@@ -22,17 +22,7 @@ public sealed class PuzzleDemonstrationTutorialTests : IDisposable
 
     private InGamePanel Hud => m_run.App.UIController.InGamePanel!;
 
-    public PuzzleDemonstrationTutorialTests()
-    {
-        // This player's group has none of the offers whose windows would greet them on the map.
-        var config = m_run.Container.Resolve<FeatureConfigManager>().m_configData;
-        config.FPOIsOfferEnabled = false;
-        config.SPOIsEnabled = false;
-        config.SOIsEnabled = false;
-        m_run.Container.Resolve<FirstPurchaseOfferController>().Initialize();
-        m_run.Container.Resolve<IStarterPackOfferService>().Initialize();
-        m_run.Container.Resolve<ISnakeOfferService>().Initialize();
-    }
+    public PuzzleDemonstrationTutorialTests() => m_run.WithoutGreetingOffers();
 
     public void Dispose() => m_run.Dispose();
 
@@ -64,14 +54,6 @@ public sealed class PuzzleDemonstrationTutorialTests : IDisposable
         State.SetState(K.PUZZLES + "_1", pieces);
     }
 
-    private void Press(Button? button)
-    {
-        Assert.NotNull(button);
-        var shown = Host.VisibleButtons.Where(b => b.Button == button).ToList();
-        Assert.True(shown.Count == 1, button.Name + " is not on screen: " + string.Join(", ", Host.VisibleButtons));
-        Host.Click(shown[0].Bounds.Center);
-        Host.StepFrames(2);
-    }
 
     [Theory]
     [InlineData("NotCompletePuzzleDemonstrate_Tutorial", 1)]
@@ -80,24 +62,14 @@ public sealed class PuzzleDemonstrationTutorialTests : IDisposable
     {
         Assert.True(Controller.FindEntry(name)!.IsOn);
         Profile(pieces);
-        Assert.True(Host.StepUntilWithin(() => Host.FindButton("Play") is not null), "no Play button");
-        Host.ClickButton("Play");
-        m_run.PassOpeningStory();
+        m_run.Play();
         // The map's arrival popups are closed as a player would; the map's hints come after them.
-        Assert.True(Host.StepUntil(() =>
-        {
-            if (Host.FindButton("CloseButton") is { Interactable: true })
-            {
-                Host.ClickButton("CloseButton");
-            }
-
-            return Controller.CurrentTutorialName == name;
-        }, 30 * 40), "the demonstration did not start: " + Controller.CurrentTutorialName + " " + string.Join(", ", Host.VisibleButtons) + " map " + (m_run.World.FindObjectOfType<MapSceneView>()?.IsChapterReady));
+        Assert.True(m_run.CloseArrivalPopupsUntil(() => Controller.CurrentTutorialName == name, 30 * 40), "the demonstration did not start: " + Controller.CurrentTutorialName + " " + string.Join(", ", Host.VisibleButtons) + " map " + (m_run.World.FindObjectOfType<MapSceneView>()?.IsChapterReady));
         Assert.True(Host.StepUntilWithin(() => ApplicationController.LiveLoadingScreen(m_run.App.UIController) is null && m_run.App.UIController.IsTutorialPanelActive), "no panel");
         Host.StepSeconds(1f);
         Assert.Equal([8], m_run.App.UIController.m_tutorialPanelUI!.ArrowIndexes);
 
-        Press(Hud.m_mapViewViewModel.m_rightMapButton);
+        Host.Press(Hud.m_mapViewViewModel.m_rightMapButton);
         Assert.True(Host.StepUntil(() => Controller.CurrentTutorialStepIndex == 2 && m_run.App.UIController.IsTutorialPanelActive, 30 * 40),
             "the puzzle scene did not take the demonstration on: step " + Controller.CurrentTutorialStepIndex);
         Assert.Equal(name, Controller.CurrentTutorialName);
@@ -108,7 +80,7 @@ public sealed class PuzzleDemonstrationTutorialTests : IDisposable
         Assert.Equal(3, Controller.CurrentTutorialStepIndex);
         var puzzleSb = Hud.m_puzzleViewModel.m_puzzleStarBuildingButton;
         Assert.True(puzzleSb!.Interactable);
-        Press(puzzleSb);
+        Host.Press(puzzleSb);
 
         Assert.False(Controller.IsActive, Controller.CurrentTutorialName);
         Assert.Equal(1, State.GetStateIntValue(name, 0));

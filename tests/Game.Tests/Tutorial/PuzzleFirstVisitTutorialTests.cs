@@ -28,21 +28,16 @@ public sealed class PuzzleFirstVisitTutorialTests : IDisposable
 
     private MapPuzzles OpenPuzzle(int collected)
     {
-        Assert.True(Host.StepUntilWithin(() => Host.FindButton("Play") is not null), "no Play button");
+        m_run.WaitForMenu();
         m_run.MarkStartupLessonsDone();
-        Host.ClickButton("Play");
-        m_run.PassOpeningStory();
-        Assert.True(Host.StepUntilWithin(() => m_run.World.FindObjectOfType<MapSceneView>() is { IsChapterReady: true }), "the map did not arrive");
+        m_run.PlayToMap();
         State.SetState(K.PUZZLES + "_0", collected);
-        m_run.Bus.OnCloseAllWindows();
-        m_run.Bus.OnPuzzleButtonClick(0);
-        Assert.True(Host.StepUntilWithin(() => m_run.World.FindObjectOfType<PuzzleController>() is { m_mapPuzzles: not null } c && c.CurrentSetUp is { IsCompleted: true }), "the puzzle did not open");
-        Assert.True(Host.StepUntilWithin(() => ApplicationController.LiveLoadingScreen(m_run.App.UIController) is null), "the loading screen stayed");
+        var controller = m_run.OpenPuzzle(0);
 
         // Popups the map queued may come up over the puzzle; the tutorial's panel is not one of them.
         m_run.Bus.OnCloseAllWindows();
         Host.StepFrames(10);
-        return m_run.World.FindObjectOfType<PuzzleController>()!.m_mapPuzzles!;
+        return controller.m_mapPuzzles!;
     }
 
     private void DragToPlace(MapPuzzles puzzle, PuzzleItem piece)
@@ -102,10 +97,7 @@ public sealed class PuzzleFirstVisitTutorialTests : IDisposable
     [Fact]
     public void The_first_puzzle_reward_shows_its_step_over_the_window_and_the_windows_tap_ends_it_and_hands_over_to_star_building()
     {
-        Assert.True(Host.StepUntilWithin(() => Host.FindButton("Play") is not null), "no Play button");
-        Host.ClickButton("Play");
-        m_run.PassOpeningStory();
-        Assert.True(Host.StepUntilWithin(() => m_run.World.FindObjectOfType<MapSceneView>() is { IsChapterReady: true }), "the map did not arrive");
+        m_run.PlayToMap();
         m_run.Bus.OnCloseAllWindows();
         var handedOver = 0;
         m_run.Bus.OnShowSBTutorialEvent += () => handedOver++;

@@ -151,17 +151,7 @@ public sealed class SecondLocationOpeningTests : IDisposable
 {
     private readonly Lanternmoor.Game.Tests.App.Start.ApplicationRun m_run = new(isDebugMode: true);
 
-    public SecondLocationOpeningTests()
-    {
-        // This player's group has none of the offers whose windows would greet them on the map.
-        var config = m_run.Container.Resolve<FeatureConfigManager>().m_configData;
-        config.FPOIsOfferEnabled = false;
-        config.SPOIsEnabled = false;
-        config.SOIsEnabled = false;
-        m_run.Container.Resolve<FirstPurchaseOfferController>().Initialize();
-        m_run.Container.Resolve<IStarterPackOfferService>().Initialize();
-        m_run.Container.Resolve<ISnakeOfferService>().Initialize();
-    }
+    public SecondLocationOpeningTests() => m_run.WithoutGreetingOffers();
 
     public void Dispose() => m_run.Dispose();
 
@@ -175,14 +165,6 @@ public sealed class SecondLocationOpeningTests : IDisposable
 
     private InGamePanel Hud => m_run.App.UIController.InGamePanel!;
 
-    private void Press(Button? button)
-    {
-        Assert.NotNull(button);
-        var shown = Host.VisibleButtons.Where(b => b.Button == button).ToList();
-        Assert.True(shown.Count == 1, button.Name + " is not on screen: " + string.Join(", ", Host.VisibleButtons));
-        Host.Click(shown[0].Bounds.Center);
-        Host.StepFrames(2);
-    }
 
     [Fact]
     public void The_map_lights_the_way_the_arrow_leads_to_the_new_location_and_the_tasks_button_ends_it()
@@ -214,7 +196,7 @@ public sealed class SecondLocationOpeningTests : IDisposable
             State.SetState(K.TUTORIAL_STEP_NUMBER + step, 1);
         }
 
-        Assert.True(Host.StepUntilWithin(() => Host.FindButton("Play") is not null), "no Play button");
+        m_run.WaitForMenu();
         Host.ClickButton("Play");
         Assert.True(Host.StepUntil(() =>
         {
@@ -241,12 +223,12 @@ public sealed class SecondLocationOpeningTests : IDisposable
         m_run.Bus.TutorialTriggered(TutorialTriggerType.Start, name, 0);
         Host.StepSeconds(1f);
 
-        Press(Hud.m_mapViewViewModel.m_mapStarBuildingButton);
+        Host.Press(Hud.m_mapViewViewModel.m_mapStarBuildingButton);
         Assert.True(Host.StepUntilWithin(() => m_run.World.FindObjectOfType<StarBuildingController>() is not null && ApplicationController.LiveLoadingScreen(m_run.App.UIController) is null), "no star building");
         Host.StepSeconds(1f);
         Assert.Equal((name, 1), (Controller.CurrentTutorialName, Controller.CurrentTutorialStepIndex));
 
-        Press(Hud.m_starBuildingViewModel.m_SBRightButton);
+        Host.Press(Hud.m_starBuildingViewModel.m_SBRightButton);
         Assert.Equal(2, Controller.CurrentTutorialStepIndex);
         Host.StepSeconds(GamePanelTutorialController.OPEN_LOCATION_TUTORIAL_DELAY + 0.5f);
         Assert.Equal(3, Controller.CurrentTutorialStepIndex);
@@ -254,7 +236,7 @@ public sealed class SecondLocationOpeningTests : IDisposable
         // The location's bundle is read on a worker: it opens in real time, not after a number of frames.
         Assert.True(Host.StepUntilWithin(() => State.GetStateIntValue(K.CURRENT_SB_LOCATION, 0) == 1), "the second location did not open: " + string.Join("\n", m_run.LinesSnapshot().TakeLast(40)));
 
-        Press(Hud.m_starBuildingViewModel.m_starBuyButton);
+        Host.Press(Hud.m_starBuildingViewModel.m_starBuyButton);
         Host.StepSeconds(1f);
 
         Assert.False(Controller.IsActive, Controller.CurrentTutorialName);

@@ -76,6 +76,74 @@ public sealed class ApplicationRun : IDisposable
         }
     }
 
+    /// <summary>Steps until the main menu offers its Play button.</summary>
+    public void WaitForMenu() => Assert.True(Host.StepUntilWithin(() => Host.FindButton("Play") is not null), "no Play button");
+
+    /// <summary>From the main menu: Play pressed once it shows, then the opening story passed, so the map is on its way.</summary>
+    public void Play()
+    {
+        WaitForMenu();
+        Host.ClickButton("Play");
+        PassOpeningStory();
+    }
+
+    /// <summary>
+    /// <see cref="Play"/>, then steps until the chapter map is ready (and <paramref name="also"/> holds): the map
+    /// comes from a bundle read on a worker, so the wait is in real time.
+    /// </summary>
+    public MapSceneView PlayToMap(Func<bool>? also = null, Func<string>? failure = null)
+    {
+        Play();
+        Assert.True(
+            Host.StepUntilWithin(() => World.FindObjectOfType<MapSceneView>() is { IsChapterReady: true } && (also is null || also())),
+            failure?.Invoke() ?? "the map did not arrive");
+        return World.FindObjectOfType<MapSceneView>()!;
+    }
+
+    /// <summary>Steps, closing the map's arrival popups as a player would, until <paramref name="done"/> holds or <paramref name="maxFrames"/> pass.</summary>
+    public bool CloseArrivalPopupsUntil(Func<bool> done, int maxFrames) =>
+        Host.StepUntil(
+            () =>
+            {
+                if (Host.FindButton("CloseButton") is { Interactable: true })
+                {
+                    Host.ClickButton("CloseButton");
+                }
+
+                return done();
+            },
+            maxFrames);
+
+    /// <summary>
+    /// Opens chapter <paramref name="chapter"/>'s puzzle from the map, its windows closed first, and steps until its
+    /// picture is set up and the loading screen has gone.
+    /// </summary>
+    public PuzzleController OpenPuzzle(int chapter, Func<string>? failure = null)
+    {
+        Bus.OnCloseAllWindows();
+        Bus.OnPuzzleButtonClick(chapter);
+        Assert.True(
+            Host.StepUntilWithin(() => World.FindObjectOfType<PuzzleController>() is { m_mapPuzzles: not null } c && c.CurrentSetUp is { IsCompleted: true }),
+            failure?.Invoke() ?? "the puzzle did not open");
+        Assert.True(Host.StepUntilWithin(() => ApplicationController.LiveLoadingScreen(App.UIController) is null), "the loading screen stayed");
+        return World.FindObjectOfType<PuzzleController>()!;
+    }
+
+    /// <summary>
+    /// Puts this player in the experiment group without the first-purchase offer, the starter pack and the snake
+    /// path, whose windows would otherwise greet them on the map.
+    /// </summary>
+    public void WithoutGreetingOffers()
+    {
+        var config = Container.Resolve<FeatureConfigManager>().m_configData;
+        config.FPOIsOfferEnabled = false;
+        config.SPOIsEnabled = false;
+        config.SOIsEnabled = false;
+        Container.Resolve<FirstPurchaseOfferController>().Initialize();
+        Container.Resolve<IStarterPackOfferService>().Initialize();
+        Container.Resolve<ISnakeOfferService>().Initialize();
+    }
+
     /// <summary>
     /// Stores the start-up lessons (the game start, the first level, the name, the first visits to the star-building
     /// scene and the location scroll) as seen, as on the profile of a player who went through them before. Tests of

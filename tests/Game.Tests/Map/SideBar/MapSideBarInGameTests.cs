@@ -16,10 +16,7 @@ public sealed class MapSideBarInGameTests : IDisposable
 
     private InGamePanel OpenMap()
     {
-        Assert.True(Host.StepUntilWithin(() => Host.FindButton("Play") is not null), "no Play button");
-        Host.ClickButton("Play");
-        m_run.PassOpeningStory();
-        Assert.True(Host.StepUntilWithin(() => m_run.World.FindObjectOfType<MapSceneView>() is { IsChapterReady: true } && !m_run.App.UIController.IsRaycastBlockerActive), "the map did not arrive");
+        m_run.PlayToMap(() => !m_run.App.UIController.IsRaycastBlockerActive);
         m_run.Bus.OnCloseAllWindows();
         Host.StepFrames(30);
         return m_run.World.FindObjectOfType<InGamePanel>()!;
@@ -32,7 +29,7 @@ public sealed class MapSideBarInGameTests : IDisposable
     public void A_new_player_sees_the_shop_first_on_the_left_bar_and_its_tap_opens_the_shop()
     {
         // Once past the start-up lessons, which hold the map's controls while they speak.
-        Assert.True(Host.StepUntilWithin(() => Host.FindButton("Play") is not null), "no Play button");
+        m_run.WaitForMenu();
         m_run.MarkStartupLessonsDone();
         var panel = OpenMap();
         var left = Names(panel.m_mapViewViewModel.m_leftEventsPanelHolder);

@@ -10,7 +10,7 @@ public sealed class PopupQueueOnMapTests : IDisposable
 
     public PopupQueueOnMapTests()
     {
-        Assert.True(Host.StepUntilWithin(() => Host.FindButton("Play") is not null), "no Play button");
+        m_run.WaitForMenu();
         var progress = m_run.App.DataBaseHolder.m_levelDataController;
         var state = m_run.App.DataBaseHolder.m_gameState;
         for (var i = 0; i < 5; i++)
@@ -22,8 +22,7 @@ public sealed class PopupQueueOnMapTests : IDisposable
         // The wheel's tutorial is over, so its popup may come in the first series; so are the start-up lessons.
         state.SetState(m_run.Container.Resolve<GlobalConst>().TUTORIAL_KEY_WOF, 1);
         m_run.MarkStartupLessonsDone();
-        Host.ClickButton("Play");
-        m_run.PassOpeningStory();
+        m_run.Play();
     }
 
     private HeadlessHost Host => m_run.Host;

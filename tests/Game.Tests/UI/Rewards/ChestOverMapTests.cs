@@ -12,10 +12,7 @@ public sealed class ChestOverMapTests : IDisposable
 
     public ChestOverMapTests()
     {
-        Assert.True(Host.StepUntilWithin(() => Host.FindButton("Play") is not null), "no Play button");
-        Host.ClickButton("Play");
-        m_run.PassOpeningStory();
-        Assert.True(Host.StepUntilWithin(() => m_run.World.FindObjectOfType<MapSceneView>() is { IsChapterReady: true }), "the map did not load");
+        m_run.PlayToMap(failure: () => "the map did not load");
         m_run.Bus.OnChestRewardSpawnedEvent += (rewards, _) => m_handed.Add(rewards.Count);
     }
 

@@ -22,9 +22,7 @@ public sealed class LevelPreviewFromMapTests : IDisposable
     public void The_maps_play_opens_the_preview_and_ok_spends_twelve_energy_and_starts_the_level()
     {
         var player = new LevelPlayer(m_run);
-        Assert.True(Host.StepUntilWithin(() => Host.FindButton("Play") is not null), "no Play button");
-        Host.ClickButton("Play");
-        m_run.PassOpeningStory();
+        m_run.Play();
         m_run.Step(2);
         var series = m_run.App.InGameSequenceHub.GetSequence<ChapterLoadedSequenceHandler>()!;
         Assert.True(Host.StepUntilWithin(() => m_run.World.FindObjectOfType<MapSceneView>() is { IsChapterReady: true } && series.SequenceStatus == SequenceStatus.InActive), "no map");
