@@ -4,14 +4,8 @@ using Lanternmoor.Game.Tests.App.Start;
 namespace Lanternmoor.Game.Tests.Hud;
 
 /// <summary>The map's HUD and the level preview opened from it, as a new player sees them: no plate stands over another control.</summary>
-public sealed class MapHudLayoutTests : IDisposable
+public sealed class MapHudLayoutTests() : GameRunTests(isDebugMode: true)
 {
-    private readonly ApplicationRun m_run = new(isDebugMode: true);
-
-    private HeadlessHost Host => m_run.Host;
-
-    public void Dispose() => m_run.Dispose();
-
     [Fact]
     public void The_chapter_plate_keeps_off_the_top_plates_and_the_level_buttons_and_the_previews_plates_off_its_header()
     {

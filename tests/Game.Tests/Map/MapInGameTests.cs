@@ -5,16 +5,8 @@ using Lanternmoor.Game.Tests.App.Start;
 namespace Lanternmoor.Game.Tests.Map;
 
 /// <summary>The chapter map in the running game: built from its bundle, its buttons tapped through the real pointer, switched by the HUD's arrows and by swipes.</summary>
-public sealed class MapInGameTests : IDisposable
+public sealed class MapInGameTests() : GameRunTests(isDebugMode: true)
 {
-    private readonly ApplicationRun m_run = new(isDebugMode: true);
-
-    private HeadlessHost Host => m_run.Host;
-
-    private DataBaseHolder Data => m_run.App.DataBaseHolder;
-
-    public void Dispose() => m_run.Dispose();
-
     private MapSceneView OpenMap()
     {
         return m_run.PlayToMap(

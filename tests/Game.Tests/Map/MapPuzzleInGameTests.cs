@@ -5,16 +5,11 @@ using Lanternmoor.Game.Tests.App.Start;
 namespace Lanternmoor.Game.Tests.Map;
 
 /// <summary>The puzzle scene in the running game: opened from the map, its picture built from the chapter's bundle, its pieces dragged by the real pointer.</summary>
-public sealed class MapPuzzleInGameTests : IDisposable
+public sealed class MapPuzzleInGameTests : GameRunTests
 {
-    private readonly ApplicationRun m_run = new(isDebugMode: true);
-
     // The loose pieces stack in an order drawn from the world's sequence: seeded, a drag starts on the piece it means.
-    public MapPuzzleInGameTests() => m_run.World.Random.InitState(20261229);
-
-    private HeadlessHost Host => m_run.Host;
-
-    public void Dispose() => m_run.Dispose();
+    public MapPuzzleInGameTests()
+        : base(isDebugMode: true) => m_run.World.Random.InitState(20261229);
 
     [Fact]
     public void The_puzzle_opens_from_the_map_and_a_dragged_piece_lands_on_its_place()

@@ -8,19 +8,9 @@ namespace Lanternmoor.Game.Tests.Tutorial;
 /// is tapped away, then the game waits, with no panel, until the picture is assembled, and stores the go-to-puzzle
 /// hint as seen then.
 /// </summary>
-public sealed class PuzzleCompletionTutorialTests : IDisposable
+public sealed class PuzzleCompletionTutorialTests() : GameRunTests(isDebugMode: true)
 {
-    private readonly ApplicationRun m_run = new(isDebugMode: true);
-
-    private HeadlessHost Host => m_run.Host;
-
-    private GlobalConst K => m_run.App.GlobalConst;
-
     private TutorialController Controller => m_run.App.TutorialController!;
-
-    private IGameState State => m_run.App.DataBaseHolder.m_gameState;
-
-    public void Dispose() => m_run.Dispose();
 
     [Fact]
     public void The_hint_locks_the_pieces_until_tapped_and_the_wait_ends_when_the_picture_is_assembled()

@@ -8,23 +8,14 @@ namespace Lanternmoor.Game.Tests.Tutorial;
 /// first visit: the map lights the way to the puzzle, the puzzle scene says a word about the pieces still missing
 /// (tapped away) and lights its star-building button, whose press ends the demonstration in the star-building scene.
 /// </summary>
-public sealed class PuzzleDemonstrationTutorialTests : IDisposable
+public sealed class PuzzleDemonstrationTutorialTests : GameRunTests
 {
-    private readonly ApplicationRun m_run = new(isDebugMode: true);
-
-    private HeadlessHost Host => m_run.Host;
-
-    private GlobalConst K => m_run.App.GlobalConst;
-
     private TutorialController Controller => m_run.App.TutorialController!;
-
-    private IGameState State => m_run.App.DataBaseHolder.m_gameState;
 
     private InGamePanel Hud => m_run.App.UIController.InGamePanel!;
 
-    public PuzzleDemonstrationTutorialTests() => m_run.WithoutGreetingOffers();
-
-    public void Dispose() => m_run.Dispose();
+    public PuzzleDemonstrationTutorialTests()
+        : base(isDebugMode: true) => m_run.WithoutGreetingOffers();
 
     /// <summary>Twelve levels won, the first chapter's puzzle and stories done, the first lessons seen, pieces of the second puzzle collected.</summary>
     private void Profile(int pieces)
@@ -53,7 +44,6 @@ public sealed class PuzzleDemonstrationTutorialTests : IDisposable
 
         State.SetState(K.PUZZLES + "_1", pieces);
     }
-
 
     [Theory]
     [InlineData("NotCompletePuzzleDemonstrate_Tutorial", 1)]

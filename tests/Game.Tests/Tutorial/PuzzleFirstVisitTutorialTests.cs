@@ -8,23 +8,14 @@ namespace Lanternmoor.Game.Tests.Tutorial;
 /// The puzzle scene's first visit with pieces collected: a look at the pieces, tapped away, then the lesson to drag
 /// the first piece to its place, which the first piece placed ends.
 /// </summary>
-public sealed class PuzzleFirstVisitTutorialTests : IDisposable
+public sealed class PuzzleFirstVisitTutorialTests : GameRunTests
 {
-    private readonly ApplicationRun m_run = new(isDebugMode: true);
-
     // The loose pieces stack in an order drawn from the world's sequence: seeded, a drag starts on the piece it means
     // rather than on one that happens to lie over it.
-    public PuzzleFirstVisitTutorialTests() => m_run.World.Random.InitState(20261229);
-
-    private HeadlessHost Host => m_run.Host;
-
-    private GlobalConst K => m_run.App.GlobalConst;
+    public PuzzleFirstVisitTutorialTests()
+        : base(isDebugMode: true) => m_run.World.Random.InitState(20261229);
 
     private TutorialController Controller => m_run.App.TutorialController!;
-
-    private IGameState State => m_run.App.DataBaseHolder.m_gameState;
-
-    public void Dispose() => m_run.Dispose();
 
     private MapPuzzles OpenPuzzle(int collected)
     {

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Lanternmoor.Engine;
+using Lanternmoor.Game.Tests.App.Start;
 
 namespace Lanternmoor.Game.Tests.Tutorial;
 
@@ -147,24 +148,14 @@ public sealed class StarBuildingLessonTutorialTests : IDisposable
 /// a reason not found yet (the failure says the run's last log lines).
 /// </summary>
 [Collection("Process")]
-public sealed class SecondLocationOpeningTests : IDisposable
+public sealed class SecondLocationOpeningTests : GameRunTests
 {
-    private readonly Lanternmoor.Game.Tests.App.Start.ApplicationRun m_run = new(isDebugMode: true);
-
-    public SecondLocationOpeningTests() => m_run.WithoutGreetingOffers();
-
-    public void Dispose() => m_run.Dispose();
-
-    private HeadlessHost Host => m_run.Host;
-
-    private GlobalConst K => m_run.App.GlobalConst;
+    public SecondLocationOpeningTests()
+        : base(isDebugMode: true) => m_run.WithoutGreetingOffers();
 
     private TutorialController Controller => m_run.App.TutorialController!;
 
-    private IGameState State => m_run.App.DataBaseHolder.m_gameState;
-
     private InGamePanel Hud => m_run.App.UIController.InGamePanel!;
-
 
     [Fact]
     public void The_map_lights_the_way_the_arrow_leads_to_the_new_location_and_the_tasks_button_ends_it()

@@ -4,12 +4,8 @@ using Lanternmoor.Game.Tests.App.Start;
 namespace Lanternmoor.Game.Tests.App.Panels;
 
 /// <summary>The credits opened from the main menu, as a player reads them.</summary>
-public sealed class CreditsLayoutTests : IDisposable
+public sealed class CreditsLayoutTests() : GameRunTests(isDebugMode: true)
 {
-    private readonly ApplicationRun m_run = new(isDebugMode: true);
-
-    public void Dispose() => m_run.Dispose();
-
     [Fact]
     public void The_heading_stands_clear_above_the_first_line_of_the_text()
     {

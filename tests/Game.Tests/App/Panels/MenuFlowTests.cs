@@ -3,12 +3,8 @@ using Lanternmoor.Game.Tests.App.Start;
 namespace Lanternmoor.Game.Tests.App.Panels;
 
 /// <summary>The real start-up on the headless host, as a player goes through it: splash, menu, Play, loading screen.</summary>
-public sealed class MenuFlowTests : IDisposable
+public sealed class MenuFlowTests : GameRunTests
 {
-    private readonly ApplicationRun m_run = new();
-
-    public void Dispose() => m_run.Dispose();
-
     [Fact]
     public void The_splash_leads_to_the_menu_with_its_music_and_play_leads_a_returning_player_through_the_loading_screen_to_the_map()
     {

@@ -4,15 +4,9 @@ using Lanternmoor.Game.Tests.App.Start;
 namespace Lanternmoor.Game.Tests.App.Scenes;
 
 /// <summary>A debug run as a player sees it: the console loads a level, the in-game menu goes back to the map, with the loading screen between.</summary>
-public sealed class ContentSceneFlowTests : IDisposable
+public sealed class ContentSceneFlowTests() : GameRunTests(isDebugMode: true)
 {
-    private readonly ApplicationRun m_run = new(isDebugMode: true);
-
-    private HeadlessHost Host => m_run.Host;
-
     private ApplicationController Controller => m_run.App.ApplicationController!;
-
-    public void Dispose() => m_run.Dispose();
 
     [Fact]
     public void The_consoles_loadlevel_goes_into_the_level_and_the_menus_map_button_back_to_the_map_behind_the_loading_screen()

@@ -6,17 +6,13 @@ namespace Lanternmoor.Game.Tests.App.Scenes;
 
 /// <summary>The main menu's and the map's pictures while a level plays, where pictures are painted ahead as in the window.</summary>
 [Collection("Process")]
-public sealed class PutAwayPicturesTests : IDisposable
+public sealed class PutAwayPicturesTests : GameRunTests
 {
-    private readonly ApplicationRun m_run = new();
-
     public PutAwayPicturesTests()
     {
         m_run.World.App.ReachabilityOverride = InternetReachability.NotReachable;
         m_run.World.App.PaintsAhead = true;
     }
-
-    public void Dispose() => m_run.Dispose();
 
     [Fact]
     public void The_menus_and_the_maps_pictures_go_while_a_level_plays_and_are_painted_again_into_the_same_pictures_before_the_map_shows()

@@ -4,11 +4,9 @@ using Lanternmoor.Game.Tests.App.Start;
 namespace Lanternmoor.Game.Tests.App.Scenes;
 
 /// <summary>The application controller's scene changes in the running application, on the headless host's fake clock.</summary>
-public sealed class SceneTransitionTests : IDisposable
+public sealed class SceneTransitionTests : GameRunTests
 {
     private static readonly GlobalConst C = new();
-
-    private readonly ApplicationRun m_run = new();
 
     public SceneTransitionTests() => m_run.World.App.ReachabilityOverride = InternetReachability.NotReachable;
 
@@ -23,11 +21,7 @@ public sealed class SceneTransitionTests : IDisposable
 
     private ApplicationController Controller => m_run.App.ApplicationController!;
 
-    private IGameState State => m_run.App.DataBaseHolder.m_gameState;
-
     private FakeClock Clock => m_run.Host.Clock;
-
-    public void Dispose() => m_run.Dispose();
 
     [Theory]
     [InlineData(SceneLoaded.None, Move.ExitToMap, SceneLoaded.Map, "Map", 0, true)]

@@ -5,11 +5,10 @@ using Lanternmoor.Game.Tests.App.Start;
 namespace Lanternmoor.Game.Tests.App.Sequences;
 
 /// <summary>The chapter tutorial's rules on a game state set up per case (a fresh profile store of the running application).</summary>
-public sealed class ChapterTutorialSequenceTests : IDisposable
+public sealed class ChapterTutorialSequenceTests : GameRunTests
 {
     private static readonly GlobalConst C = new();
 
-    private readonly ApplicationRun m_run = new();
     private readonly List<(TutorialTriggerType Type, string Name)> m_triggers = new();
     private readonly List<TutorialData> m_shown = new();
     private int m_panelMoves;
@@ -61,13 +60,7 @@ public sealed class ChapterTutorialSequenceTests : IDisposable
 
     private ApplicationController Controller => m_run.App.ApplicationController!;
 
-    private DataBaseHolder Data => m_run.App.DataBaseHolder;
-
-    private IGameState State => Data.m_gameState;
-
     private SessionDataContainer Session => Data.m_sessionData;
-
-    public void Dispose() => m_run.Dispose();
 
     [Theory]
     [MemberData(nameof(Cases))]

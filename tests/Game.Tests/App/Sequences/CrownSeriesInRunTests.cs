@@ -4,10 +4,9 @@ using Lanternmoor.Game.Tests.App.Start;
 namespace Lanternmoor.Game.Tests.App.Sequences;
 
 /// <summary>The map's series in the running game, with the HUD's own crown bar answering them.</summary>
-public sealed class CrownSeriesInRunTests : IDisposable
+public sealed class CrownSeriesInRunTests : GameRunTests
 {
     private readonly LogCapture m_recordCapture;
-    private readonly ApplicationRun m_run = new();
     private readonly List<bool> m_blocker = new();
     private readonly List<string> m_waits = new();
 
@@ -21,10 +20,10 @@ public sealed class CrownSeriesInRunTests : IDisposable
         m_run.Bus.OnSetRaycastBlockerActivityEvent += m_blocker.Add;
     }
 
-    public void Dispose()
+    public override void Dispose()
     {
         m_recordCapture.Dispose();
-        m_run.Dispose();
+        base.Dispose();
     }
 
     [Fact]

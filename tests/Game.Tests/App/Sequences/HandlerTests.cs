@@ -4,9 +4,8 @@ using Lanternmoor.Game.Tests.App.Start;
 namespace Lanternmoor.Game.Tests.App.Sequences;
 
 /// <summary>The five handlers of the running application, with the HUD's answers played by the test.</summary>
-public sealed class HandlerTests : IDisposable
+public sealed class HandlerTests : GameRunTests
 {
-    private readonly ApplicationRun m_run = new();
     private readonly List<bool> m_blocker = new();
     private readonly List<bool> m_buttons = new();
     private readonly List<Action> m_heldCrownProgress = new();
@@ -35,11 +34,7 @@ public sealed class HandlerTests : IDisposable
 
     private InGameSequenceHub Hub => m_run.App.InGameSequenceHub;
 
-    private DataBaseHolder Data => m_run.App.DataBaseHolder;
-
     private GlobalConst Const => m_run.App.GlobalConst;
-
-    public void Dispose() => m_run.Dispose();
 
     [Fact]
     public void The_hub_answers_every_handler_type_with_its_own_single_handler()

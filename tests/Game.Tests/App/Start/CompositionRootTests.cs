@@ -3,12 +3,8 @@ using Lanternmoor.Engine.Injection;
 
 namespace Lanternmoor.Game.Tests.App.Start;
 
-public sealed class CompositionRootTests : IDisposable
+public sealed class CompositionRootTests : GameRunTests
 {
-    private readonly ApplicationRun m_run = new();
-
-    public void Dispose() => m_run.Dispose();
-
     /// <summary>Asks for a lose-level mediator without being the lose-level window.</summary>
     public sealed class WantsLoseMediator(RegularLoseLevelMediator mediator)
     {

@@ -5,12 +5,8 @@ using Lanternmoor.Engine.Injection;
 namespace Lanternmoor.Game.Tests.App.Start;
 
 /// <summary>Every window of the game against the bindings of scene "main".</summary>
-public sealed class WindowBindingTests : IDisposable
+public sealed class WindowBindingTests : GameRunTests
 {
-    private readonly ApplicationRun m_run = new();
-
-    public void Dispose() => m_run.Dispose();
-
     private static IEnumerable<Type> GameTypes(Func<Type, bool> which) =>
         typeof(BaseWindow).Assembly.GetTypes().Where(t => !t.IsAbstract && !t.IsInterface && which(t));
 

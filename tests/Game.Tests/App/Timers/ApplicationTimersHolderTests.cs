@@ -3,9 +3,8 @@ using Lanternmoor.Game.Tests.App.Start;
 
 namespace Lanternmoor.Game.Tests.App.Timers;
 
-public sealed class ApplicationTimersHolderTests : IDisposable
+public sealed class ApplicationTimersHolderTests : GameRunTests
 {
-    private readonly ApplicationRun m_run = new();
     private readonly ApplicationTimersHolder m_holder;
     private readonly IGameState m_state;
     private readonly GlobalConst m_const = new();
@@ -15,8 +14,6 @@ public sealed class ApplicationTimersHolderTests : IDisposable
         m_holder = m_run.Container.Resolve<ApplicationTimersHolder>();
         m_state = m_run.Container.Resolve<DataBaseHolder>().m_gameState;
     }
-
-    public void Dispose() => m_run.Dispose();
 
     [Fact]
     public void The_personal_offer_sets_its_second_and_third_reminders_as_its_time_runs_down()

@@ -5,12 +5,8 @@ using Lanternmoor.Game.Tests.App.Start;
 namespace Lanternmoor.Game.Tests.Level.Core;
 
 /// <summary>A debug run loading the scenario's third level through the console, as a tester does.</summary>
-public sealed class LevelSceneTests : IDisposable
+public sealed class LevelSceneTests() : GameRunTests(isDebugMode: true)
 {
-    private readonly ApplicationRun m_run = new(isDebugMode: true);
-
-    public void Dispose() => m_run.Dispose();
-
     [Fact]
     public void Loadlevel_builds_the_level_under_the_level_entry_in_view_of_the_scenes_camera()
     {

@@ -7,14 +7,14 @@ namespace Lanternmoor.Game.Tests.Level.Play;
 /// Levels of the shipped scenario played against the bot through the running game: the bot's pointer takes its
 /// sets while the scripted player taps, or does not; whoever reaches the needed sets first decides the level.
 /// </summary>
-public sealed class LevelPlayBotTests : IDisposable
+public sealed class LevelPlayBotTests : GameRunTests
 {
-    private readonly ApplicationRun m_run = new(isDebugMode: true);
     private readonly LevelPlayer m_player;
     private readonly List<int> m_botScores = new();
     private readonly List<int> m_playerScores = new();
 
     public LevelPlayBotTests()
+        : base(isDebugMode: true)
     {
         RandomSource.Global.InitState(20240611);
         m_player = new LevelPlayer(m_run);
@@ -25,8 +25,6 @@ public sealed class LevelPlayBotTests : IDisposable
     }
 
     private LevelDataController Progress => m_run.App.DataBaseHolder.m_levelDataController;
-
-    public void Dispose() => m_run.Dispose();
 
     [Fact]
     public void A_player_who_lets_the_bot_take_its_sets_loses_the_level_to_it()

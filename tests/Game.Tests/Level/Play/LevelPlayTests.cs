@@ -7,12 +7,12 @@ namespace Lanternmoor.Game.Tests.Level.Play;
 /// Whole levels played through the running game: started as the map or the console starts them, tapped set after
 /// set on the screen until the result, which must land in the profile's game state with one result window.
 /// </summary>
-public sealed class LevelPlayTests : IDisposable
+public sealed class LevelPlayTests : GameRunTests
 {
-    private readonly ApplicationRun m_run = new(isDebugMode: true);
     private readonly LevelPlayer m_player;
 
     public LevelPlayTests()
+        : base(isDebugMode: true)
     {
         // The same layouts every run, so a failure can be replayed.
         RandomSource.Global.InitState(20240611);
@@ -24,8 +24,6 @@ public sealed class LevelPlayTests : IDisposable
     }
 
     private LevelDataController Progress => m_run.App.DataBaseHolder.m_levelDataController;
-
-    public void Dispose() => m_run.Dispose();
 
     [Theory]
     [InlineData(2, "pairs")]

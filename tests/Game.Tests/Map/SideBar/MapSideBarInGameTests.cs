@@ -4,16 +4,8 @@ using Lanternmoor.Game.Tests.App.Start;
 namespace Lanternmoor.Game.Tests.Map.SideBar;
 
 /// <summary>The side bars in the running game: a new player's shop, a seasoned profile's order, the timers' close.</summary>
-public sealed class MapSideBarInGameTests : IDisposable
+public sealed class MapSideBarInGameTests() : GameRunTests(isDebugMode: true)
 {
-    private readonly ApplicationRun m_run = new(isDebugMode: true);
-
-    private HeadlessHost Host => m_run.Host;
-
-    private DataBaseHolder Data => m_run.App.DataBaseHolder;
-
-    public void Dispose() => m_run.Dispose();
-
     private InGamePanel OpenMap()
     {
         m_run.PlayToMap(() => !m_run.App.UIController.IsRaycastBlockerActive);

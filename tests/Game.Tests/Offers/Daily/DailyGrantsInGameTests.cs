@@ -3,12 +3,8 @@ using Lanternmoor.Game.Tests.App.Start;
 namespace Lanternmoor.Game.Tests.Offers.Daily;
 
 /// <summary>Every reward type of the daily offer's grant table moves its own counter in the running game.</summary>
-public sealed class DailyGrantsInGameTests : IDisposable
+public sealed class DailyGrantsInGameTests : GameRunTests
 {
-    private readonly ApplicationRun m_run = new();
-
-    public void Dispose() => m_run.Dispose();
-
     [Fact]
     public void Each_type_of_the_grant_table_changes_its_counter_and_the_others_are_refused()
     {

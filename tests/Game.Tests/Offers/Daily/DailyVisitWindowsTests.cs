@@ -8,12 +8,12 @@ namespace Lanternmoor.Game.Tests.Offers.Daily;
 /// the end window: the visit counted and its milestone collected before the tap goes on, the deal, the pick, the
 /// tutorial's free card, the deck dealt again 4 + 3, the last card taken alone, and the end window shown once.
 /// </summary>
-public sealed class DailyVisitWindowsTests : IDisposable
+public sealed class DailyVisitWindowsTests : GameRunTests
 {
-    private readonly ApplicationRun m_run = new(isDebugMode: true);
     private int m_closed;
 
     public DailyVisitWindowsTests()
+        : base(isDebugMode: true)
     {
         RandomSource.Global.InitState(4401);
         m_run.Bus.OnPlayButtonClick();
@@ -22,10 +22,6 @@ public sealed class DailyVisitWindowsTests : IDisposable
         Host.StepSeconds(2f);
     }
 
-    private HeadlessHost Host => m_run.Host;
-
-    private IGameState State => m_run.App.DataBaseHolder.m_gameState;
-
     private GlobalConst Const => m_run.Container.Resolve<GlobalConst>();
 
     private DailyRewardOfferController Offer => m_run.Container.Resolve<DailyRewardOfferController>();
@@ -33,8 +29,6 @@ public sealed class DailyVisitWindowsTests : IDisposable
     private DailyOfferPopup? Daily => Live<DailyOfferPopup>();
 
     private TaroOfferPopup? Tarot => Live<TaroOfferPopup>();
-
-    public void Dispose() => m_run.Dispose();
 
     [Fact]
     public void A_tap_before_the_milestone_is_collected_waits_for_it_and_the_popup_counts_the_visit()

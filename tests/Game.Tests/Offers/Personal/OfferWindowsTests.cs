@@ -9,25 +9,19 @@ namespace Lanternmoor.Game.Tests.Offers.Personal;
 /// The one-offer, two-offer and beginner windows in the running game: the sale bar's length and colours, prices,
 /// plates and layouts, the bought stamp, and the opener's callback run once on every way out.
 /// </summary>
-public sealed class OfferWindowsTests : IDisposable
+public sealed class OfferWindowsTests : GameRunTests
 {
-    private readonly ApplicationRun m_run = new(isDebugMode: true);
     private int m_closed;
 
     public OfferWindowsTests()
+        : base(isDebugMode: true)
     {
         m_run.Step(4);
     }
 
-    private HeadlessHost Host => m_run.Host;
-
-    private IGameState State => m_run.App.DataBaseHolder.m_gameState;
-
     private GlobalConst C => m_run.Container.Resolve<GlobalConst>();
 
     private PersonalOfferController Controller => m_run.Container.Resolve<PersonalOfferController>();
-
-    public void Dispose() => m_run.Dispose();
 
     [Fact]
     public void The_sale_bar_starts_at_its_share_of_634_and_turns_orange_then_red()

@@ -5,9 +5,8 @@ using Lanternmoor.Game.Tests.App.Start;
 namespace Lanternmoor.Game.Tests.Online.Settings;
 
 /// <summary>The Apple sign-in over the debug test provider: what a sign-in keeps, what signing out forgets, and the check at start.</summary>
-public sealed class AppleSignInTests : IDisposable
+public sealed class AppleSignInTests : GameRunTests
 {
-    private readonly ApplicationRun m_run = new();
     private readonly string m_folder = Directory.CreateTempSubdirectory("lm-signin-").FullName;
     private readonly FakeAppleSignIn m_apple = new();
     private readonly ProtectedStore m_store;
@@ -17,13 +16,11 @@ public sealed class AppleSignInTests : IDisposable
         m_store = ProtectedStore.InFolder(m_folder);
     }
 
-    private IGameState State => m_run.Container.Resolve<DataBaseHolder>().m_gameState;
-
     private GlobalConst Constants => m_run.Container.Resolve<GlobalConst>();
 
-    public void Dispose()
+    public override void Dispose()
     {
-        m_run.Dispose();
+        base.Dispose();
         Directory.Delete(m_folder, recursive: true);
     }
 

@@ -4,9 +4,8 @@ using Lanternmoor.Game.Tests.App.Start;
 namespace Lanternmoor.Game.Tests.UI.Popups;
 
 /// <summary>The popup items on the real application's stored state, with advertisement charges and the clock set by the test.</summary>
-public sealed class PopupItemTests : IDisposable
+public sealed class PopupItemTests : GameRunTests
 {
-    private readonly ApplicationRun m_run = new();
     private readonly FakeAds m_ads = new();
     private readonly PopupItemServices m_services;
     private readonly DataBaseHolder m_data;
@@ -23,11 +22,7 @@ public sealed class PopupItemTests : IDisposable
         m_run.Bus.OnShowRateUsWindowEvent += _ => m_opened.Add("rate");
     }
 
-    private IGameState State => m_data.m_gameState;
-
     private GlobalConst Const => m_data.m_globalConst;
-
-    public void Dispose() => m_run.Dispose();
 
     [Fact]
     public void The_first_show_ever_leaves_no_stamp_and_the_second_writes_one_the_respawn_waits_for()

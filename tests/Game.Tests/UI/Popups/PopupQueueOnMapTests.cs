@@ -4,10 +4,8 @@ using Lanternmoor.Game.Tests.App.Start;
 namespace Lanternmoor.Game.Tests.UI.Popups;
 
 /// <summary>The popup series a returning player meets on the map, tapped through as the player would.</summary>
-public sealed class PopupQueueOnMapTests : IDisposable
+public sealed class PopupQueueOnMapTests : GameRunTests
 {
-    private readonly ApplicationRun m_run = new();
-
     public PopupQueueOnMapTests()
     {
         m_run.WaitForMenu();
@@ -25,11 +23,7 @@ public sealed class PopupQueueOnMapTests : IDisposable
         m_run.Play();
     }
 
-    private HeadlessHost Host => m_run.Host;
-
     private PopupQueueController Queue => m_run.Container.Resolve<PopupQueueController>();
-
-    public void Dispose() => m_run.Dispose();
 
     [Fact]
     public void A_popup_of_the_series_takes_the_tap_that_closes_it_and_the_map_takes_taps_once_the_series_is_over()

@@ -3,9 +3,8 @@ using Lanternmoor.Game.Tests.App.Start;
 namespace Lanternmoor.Game.Tests.UI.Popups;
 
 /// <summary>A popup series on the real application's frames and bus, with a fake show controller: its waits, its blocks and its ends.</summary>
-public sealed class PopupSeriesTests : IDisposable
+public sealed class PopupSeriesTests : GameRunTests
 {
-    private readonly ApplicationRun m_run = new();
     private readonly FakePopupShowController m_show = new();
     private readonly PopupQueueController m_queue;
     private readonly FeatureConfigManager m_features;
@@ -26,10 +25,10 @@ public sealed class PopupSeriesTests : IDisposable
         m_show.Available.UnionWith([PopupType.Crystal, PopupType.Energy]);
     }
 
-    public void Dispose()
+    public override void Dispose()
     {
         m_queue.Dispose();
-        m_run.Dispose();
+        base.Dispose();
     }
 
     [Fact]

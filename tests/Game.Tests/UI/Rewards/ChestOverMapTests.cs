@@ -5,9 +5,8 @@ using Lanternmoor.Game.Tests.App.Start;
 namespace Lanternmoor.Game.Tests.UI.Rewards;
 
 /// <summary>The achievement chest opened over the map a new player reaches, drawn and tapped as the player would.</summary>
-public sealed class ChestOverMapTests : IDisposable
+public sealed class ChestOverMapTests : GameRunTests
 {
-    private readonly ApplicationRun m_run = new();
     private readonly List<int> m_handed = new();
 
     public ChestOverMapTests()
@@ -15,10 +14,6 @@ public sealed class ChestOverMapTests : IDisposable
         m_run.PlayToMap(failure: () => "the map did not load");
         m_run.Bus.OnChestRewardSpawnedEvent += (rewards, _) => m_handed.Add(rewards.Count);
     }
-
-    private HeadlessHost Host => m_run.Host;
-
-    public void Dispose() => m_run.Dispose();
 
     [Fact]
     public void The_chest_opens_over_the_map_shows_its_rewards_and_the_tap_hands_them_to_the_hud()

@@ -7,11 +7,10 @@ namespace Lanternmoor.Game.Tests.Windows.Level;
 /// The running bags or flowers event on the won level-complete window: the label with its time and bar, what
 /// the check after the offers animates, and the cycled window with its cups.
 /// </summary>
-public sealed class LevelCompleteEventTests : IDisposable
+public sealed class LevelCompleteEventTests : GameRunTests
 {
-    private readonly ApplicationRun m_run = new(isDebugMode: true);
-
     public LevelCompleteEventTests()
+        : base(isDebugMode: true)
     {
         RandomSource.Global.InitState(20240611);
         m_run.Bus.OnPlayButtonClick();
@@ -19,11 +18,7 @@ public sealed class LevelCompleteEventTests : IDisposable
         Host.StepUntil(() => Host.IsTextVisible("Chapter 1") && !Host.IsTextVisible("Loading"), 900);
     }
 
-    private HeadlessHost Host => m_run.Host;
-
     private GameEventsHub Hub => m_run.Container.Resolve<GameEventsHub>();
-
-    public void Dispose() => m_run.Dispose();
 
     /// <summary>Shown level L, reached level R, shown streak S (the streak reached is S itself: nothing grew).</summary>
     [Theory]
@@ -239,7 +234,6 @@ public sealed class LevelCompleteEventTests : IDisposable
     /// <summary>A running flowers or bags event whose progress the test sets; it records the star counts it is told.</summary>
     private sealed class FakeTimedEvent(GameEventType type, TimedGameEventProgress progress) : QuietEvent, ITimedGameEvent
     {
-
         public List<int> Recalculated { get; } = new();
 
         public TimedGameEventInfo Info { get; } = new() { ID = 9000 + (int)type, Type = type, Status = GameEventStatus.Active, StartTimestamp = 0, FinishTimestamp = long.MaxValue / 2 };
@@ -251,7 +245,6 @@ public sealed class LevelCompleteEventTests : IDisposable
         public bool IsWinLevel { get; set; }
 
         public bool HasCustomWarning => false;
-
 
         public void Recalculate(int starCount) => Recalculated.Add(starCount);
 
@@ -266,13 +259,11 @@ public sealed class LevelCompleteEventTests : IDisposable
     /// <summary>A running cups event: the cycled window then shows cups for its stars.</summary>
     private sealed class FakeCupsEvent : QuietEvent, IPermanentGameEvent
     {
-
         public PermanentGameEventInfo Info { get; } = new() { ID = 9100, Type = GameEventType.Cups, Status = GameEventStatus.Active, FinishTimestamp = long.MaxValue / 2 };
 
         public PermanentGameEventProgress? Progress { get; set; }
 
         public PermanentGameEventConfig? Config => null;
-
 
         public void JoinToEvent()
         {

@@ -5,12 +5,12 @@ using Lanternmoor.Game.Tests.Level.Play;
 namespace Lanternmoor.Game.Tests.Windows.Level;
 
 /// <summary>The ways out of the level-complete windows in the running game: the series the map runs after them, and the lost result's restart.</summary>
-public sealed class LevelCompleteExitTests : IDisposable
+public sealed class LevelCompleteExitTests : GameRunTests
 {
-    private readonly ApplicationRun m_run = new(isDebugMode: true);
     private readonly LevelPlayer m_player;
 
     public LevelCompleteExitTests()
+        : base(isDebugMode: true)
     {
         RandomSource.Global.InitState(20240611);
         m_player = new LevelPlayer(m_run);
@@ -19,13 +19,9 @@ public sealed class LevelCompleteExitTests : IDisposable
         Host.StepUntil(() => Host.IsTextVisible("Chapter 1") && !Host.IsTextVisible("Loading"), 900);
     }
 
-    private HeadlessHost Host => m_run.Host;
-
     private LevelDataController Progress => m_run.App.DataBaseHolder.m_levelDataController;
 
     private InGameSequenceHub Sequences => m_run.App.InGameSequenceHub;
-
-    public void Dispose() => m_run.Dispose();
 
     [Fact]
     public void The_first_completed_level_makes_the_first_entry_series_due_once_and_the_next_the_usual_one()

@@ -8,13 +8,13 @@ namespace Lanternmoor.Game.Tests.Windows.Level;
 /// The after-level cloud offers over the won level-complete window in the running game: their order, their skip
 /// delays, the spinning bar's sectors and what a watched advertisement gives.
 /// </summary>
-public sealed class LevelCompleteOfferTests : IDisposable
+public sealed class LevelCompleteOfferTests : GameRunTests
 {
-    private readonly ApplicationRun m_run = new(isDebugMode: true);
     private readonly List<int> m_starAds = new();
     private int m_marked;
 
     public LevelCompleteOfferTests()
+        : base(isDebugMode: true)
     {
         RandomSource.Global.InitState(20240611);
         m_run.Bus.OnPlayButtonClick();
@@ -33,8 +33,6 @@ public sealed class LevelCompleteOfferTests : IDisposable
         m_run.Bus.OnMarkLevelExtraStarWatchedEvent += () => m_marked++;
     }
 
-    private HeadlessHost Host => m_run.Host;
-
     private FeatureConfigModel Features => m_run.App.m_featureConfigManager.m_configData!;
 
     private LevelCompleteWindowMediator Mediator => m_run.App.UIController.LevelComplete!.Mediator!;
@@ -48,8 +46,6 @@ public sealed class LevelCompleteOfferTests : IDisposable
     private AfterLevelRunTimeData After => m_run.Container.Resolve<AfterLevelRunTimeData>();
 
     private ExtraStarsState Counter => m_run.App.DataBaseHolder.m_gameState.ExtraStarsState();
-
-    public void Dispose() => m_run.Dispose();
 
     [Fact]
     public void The_star_offer_comes_before_the_crystal_offer_and_a_skip_marks_the_star_watched_once()

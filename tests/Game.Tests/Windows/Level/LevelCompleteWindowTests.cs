@@ -7,19 +7,16 @@ namespace Lanternmoor.Game.Tests.Windows.Level;
 /// The won level-complete window in the running game, opened from the bus with a result of our own: the count-up
 /// and its skip, the star bar, the crystals, the three taps and the ranking against the bots.
 /// </summary>
-public sealed class LevelCompleteWindowTests : IDisposable
+public sealed class LevelCompleteWindowTests : GameRunTests
 {
-    private readonly ApplicationRun m_run = new(isDebugMode: true);
-
     public LevelCompleteWindowTests()
+        : base(isDebugMode: true)
     {
         RandomSource.Global.InitState(20240611);
         m_run.Bus.OnPlayButtonClick();
         m_run.Step(2);
         Host.StepUntil(() => Host.IsTextVisible("Chapter 1") && !Host.IsTextVisible("Loading"), 900);
     }
-
-    private HeadlessHost Host => m_run.Host;
 
     private GlobalConst C => m_run.App.m_globalConst;
 
@@ -28,8 +25,6 @@ public sealed class LevelCompleteWindowTests : IDisposable
     private LevelCompleteWindowMediator Mediator => Window!.Mediator!;
 
     private LevelCompleteWindowViewModel Vm => Window!.ViewModel;
-
-    public void Dispose() => m_run.Dispose();
 
     [Theory]
     [InlineData(0.6f, 0.38f, 1)]

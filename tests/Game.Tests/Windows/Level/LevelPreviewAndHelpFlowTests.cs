@@ -9,13 +9,13 @@ namespace Lanternmoor.Game.Tests.Windows.Level;
 /// counts down and lets the level begin, a tap skips it once the third map is reached, and the help page opens
 /// from the panel's help button with the level's rules and pauses the level until Continue.
 /// </summary>
-public sealed class LevelPreviewAndHelpFlowTests : IDisposable
+public sealed class LevelPreviewAndHelpFlowTests : GameRunTests
 {
-    private readonly ApplicationRun m_run = new(isDebugMode: true);
     private readonly LevelPlayer m_player;
     private readonly List<string> m_events = new();
 
     public LevelPreviewAndHelpFlowTests()
+        : base(isDebugMode: true)
     {
         RandomSource.Global.InitState(20240611);
         m_player = new LevelPlayer(m_run);
@@ -30,17 +30,11 @@ public sealed class LevelPreviewAndHelpFlowTests : IDisposable
         };
     }
 
-    private HeadlessHost Host => m_run.Host;
-
     private LevelDataController Progress => m_run.App.DataBaseHolder.m_levelDataController;
-
-    private IGameState State => m_run.App.DataBaseHolder.m_gameState;
 
     private string SkipKey => m_run.App.m_globalConst.CAN_SCIP_BOT_PREVIEW;
 
     private BotBattlePreviewWindow? Preview => m_run.World.FindObjectOfType<BotBattlePreviewWindow>();
-
-    public void Dispose() => m_run.Dispose();
 
     [Fact]
     public void On_the_first_maps_the_preview_plays_through_ignoring_taps_and_the_level_then_runs()

@@ -9,13 +9,13 @@ namespace Lanternmoor.Game.Tests.Windows.Level;
 /// back to the map, the lose window's give-up reaches the lost result, and the in-game menu pauses, resumes and
 /// leaves through the exit warning.
 /// </summary>
-public sealed class LevelWindowFlowTests : IDisposable
+public sealed class LevelWindowFlowTests : GameRunTests
 {
     private const int LevelNumber = 2;
-    private readonly ApplicationRun m_run = new(isDebugMode: true);
     private readonly LevelPlayer m_player;
 
     public LevelWindowFlowTests()
+        : base(isDebugMode: true)
     {
         RandomSource.Global.InitState(20240611);
         m_player = new LevelPlayer(m_run);
@@ -23,13 +23,9 @@ public sealed class LevelWindowFlowTests : IDisposable
         m_run.Step(2);
     }
 
-    private HeadlessHost Host => m_run.Host;
-
     private ApplicationController Controller => m_run.App.ApplicationController!;
 
     private LevelDataController Progress => m_run.App.DataBaseHolder.m_levelDataController;
-
-    public void Dispose() => m_run.Dispose();
 
     [Fact]
     public void After_a_win_the_result_shows_the_level_and_its_continue_goes_back_to_the_map()

@@ -5,18 +5,14 @@ using Lanternmoor.Game.Tests.Level.Play;
 namespace Lanternmoor.Game.Tests.Windows.Preview;
 
 /// <summary>A new player's way in: the main menu's Play, the map's Play, the preview, OK, and the level runs on 60 of 72 energy.</summary>
-public sealed class LevelPreviewFromMapTests : IDisposable
+public sealed class LevelPreviewFromMapTests : GameRunTests
 {
-    private readonly ApplicationRun m_run = new(isDebugMode: true);
     private readonly List<int> m_loads = new();
 
-    public LevelPreviewFromMapTests() => m_run.Bus.OnLevelLoadEvent += (level, _, _, _) => m_loads.Add(level);
-
-    private HeadlessHost Host => m_run.Host;
+    public LevelPreviewFromMapTests()
+        : base(isDebugMode: true) => m_run.Bus.OnLevelLoadEvent += (level, _, _, _) => m_loads.Add(level);
 
     private LevelPreviewWindow? Window => m_run.World.FindObjectOfType<LevelPreviewWindow>();
-
-    public void Dispose() => m_run.Dispose();
 
     [Fact]
     public void The_maps_play_opens_the_preview_and_ok_spends_twelve_energy_and_starts_the_level()
