@@ -2,12 +2,8 @@ using Lanternmoor.Engine.Animation;
 
 namespace Lanternmoor.Engine.Tests.Animation;
 
-public sealed class AnimatorTests : IDisposable
+public sealed class AnimatorTests : HostTests
 {
-    private readonly HeadlessHost m_host = new();
-
-    public void Dispose() => m_host.Dispose();
-
     [Fact]
     public void Clips_write_their_curves_and_call_named_handlers_on_the_object()
     {

@@ -2,12 +2,9 @@ using Lanternmoor.Engine.Animation;
 
 namespace Lanternmoor.Engine.Tests.Animation;
 
-public sealed class SkeletonAnimationTests : IDisposable
+public sealed class SkeletonAnimationTests : HostTests
 {
-    private readonly HeadlessHost m_host = new();
     private readonly List<string> m_log = new();
-
-    public void Dispose() => m_host.Dispose();
 
     [Fact]
     public void Events_and_completion_fire_at_their_times_and_durations_are_known_in_advance()

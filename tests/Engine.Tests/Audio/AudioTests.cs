@@ -2,13 +2,9 @@ using Lanternmoor.Engine.Audio;
 
 namespace Lanternmoor.Engine.Tests.Audio;
 
-public sealed class AudioTests : IDisposable
+public sealed class AudioTests : HostTests
 {
-    private readonly HeadlessHost m_host = new();
-
     private AudioClipLibrary Clips => AudioClipLibrary.For(m_host.World);
-
-    public void Dispose() => m_host.Dispose();
 
     [Theory]
     [InlineData("sounds/btn_click_sound")]

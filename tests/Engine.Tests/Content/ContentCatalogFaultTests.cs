@@ -4,11 +4,10 @@ using Reply = Lanternmoor.Engine.Tests.Web.LoopbackHttpServer.Reply;
 
 namespace Lanternmoor.Engine.Tests.Content;
 
-public sealed class ContentCatalogFaultTests : IDisposable
+public sealed class ContentCatalogFaultTests : HostTests
 {
     private readonly LogCapture m_collectCapture;
     private readonly string m_root = Directory.CreateTempSubdirectory("lm-content-faults-").FullName;
-    private readonly HeadlessHost m_host = new();
     private readonly List<string> m_warnings = new();
 
     public ContentCatalogFaultTests()
@@ -22,10 +21,10 @@ public sealed class ContentCatalogFaultTests : IDisposable
 
     private string Cache => Path.Combine(m_root, "cache");
 
-    public void Dispose()
+    public override void Dispose()
     {
         m_collectCapture.Dispose();
-        m_host.Dispose();
+        base.Dispose();
         Directory.Delete(m_root, recursive: true);
     }
 

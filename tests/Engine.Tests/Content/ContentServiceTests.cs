@@ -5,10 +5,9 @@ using Reply = Lanternmoor.Engine.Tests.Web.LoopbackHttpServer.Reply;
 
 namespace Lanternmoor.Engine.Tests.Content;
 
-public sealed class ContentServiceTests : IDisposable
+public sealed class ContentServiceTests : HostTests
 {
     private readonly string m_root = Directory.CreateTempSubdirectory("lm-content-").FullName;
-    private readonly HeadlessHost m_host = new();
 
     public ContentServiceTests()
     {
@@ -21,9 +20,9 @@ public sealed class ContentServiceTests : IDisposable
 
     private string Cache => Path.Combine(m_root, "cache");
 
-    public void Dispose()
+    public override void Dispose()
     {
-        m_host.Dispose();
+        base.Dispose();
         Directory.Delete(m_root, recursive: true);
     }
 

@@ -6,12 +6,8 @@ namespace Lanternmoor.Engine.Tests.Core;
 /// Game work started there and finished after the last frame would be posted through that context to a main
 /// loop no frame pumps any more, and the runner would wait for it forever.
 /// </summary>
-public sealed class HostReachedByTestTests : IDisposable
+public sealed class HostReachedByTestTests : HostTests
 {
-    private readonly HeadlessHost m_host = new();
-
-    public void Dispose() => m_host.Dispose();
-
     [Fact]
     public void Work_started_before_the_first_frame_and_finished_after_the_last_leaves_the_runner_nothing_to_wait_for()
     {

@@ -1,11 +1,7 @@
 namespace Lanternmoor.Engine.Tests.Core;
 
-public sealed class LifecycleTests : IDisposable
+public sealed class LifecycleTests : HostTests
 {
-    private readonly HeadlessHost m_host = new();
-
-    public void Dispose() => m_host.Dispose();
-
     [Fact]
     public void Callbacks_run_in_order_with_start_before_the_first_update()
     {

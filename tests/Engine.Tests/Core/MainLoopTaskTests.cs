@@ -1,11 +1,7 @@
 namespace Lanternmoor.Engine.Tests.Core;
 
-public sealed class MainLoopTaskTests : IDisposable
+public sealed class MainLoopTaskTests : HostTests
 {
-    private readonly HeadlessHost m_host = new();
-
-    public void Dispose() => m_host.Dispose();
-
     [Fact]
     public void Delays_complete_after_their_scaled_or_real_time_on_the_fake_clock()
     {

@@ -2,17 +2,14 @@ using System.Collections;
 
 namespace Lanternmoor.Engine.Tests.Core;
 
-public sealed class RoutineTests : IDisposable
+public sealed class RoutineTests : HostTests
 {
-    private readonly HeadlessHost m_host = new();
     private readonly Host m_owner;
 
     public RoutineTests()
     {
         m_owner = new GameObject("owner").AddComponent<Host>();
     }
-
-    public void Dispose() => m_host.Dispose();
 
     [Fact]
     public void A_routine_runs_at_once_to_its_first_yield_then_once_per_frame()

@@ -1,11 +1,7 @@
 namespace Lanternmoor.Engine.Tests.Core;
 
-public sealed class SceneTests : IDisposable
+public sealed class SceneTests : HostTests
 {
-    private readonly HeadlessHost m_host = new();
-
-    public void Dispose() => m_host.Dispose();
-
     [Fact]
     public void Additive_loads_keep_other_scenes_and_unload_by_name_destroys_only_that_scene()
     {

@@ -1,11 +1,7 @@
 namespace Lanternmoor.Engine.Tests.Input;
 
-public sealed class KeyEdgeTests : IDisposable
+public sealed class KeyEdgeTests : HostTests
 {
-    private readonly HeadlessHost m_host = new();
-
-    public void Dispose() => m_host.Dispose();
-
     private InputState Input => m_host.Input;
 
     /// <summary>What the game saw of Escape over the next two frames: pressed, released, held.</summary>

@@ -2,9 +2,8 @@ using System.Numerics;
 
 namespace Lanternmoor.Engine.Tests.Input;
 
-public sealed class PointerEventTests : IDisposable
+public sealed class PointerEventTests : HostTests
 {
-    private readonly HeadlessHost m_host = new();
     private readonly List<string> m_journal = new();
     private readonly Probe m_probe;
 
@@ -18,8 +17,6 @@ public sealed class PointerEventTests : IDisposable
     }
 
     private static Vector2 Centre => new(960, 540);
-
-    public void Dispose() => m_host.Dispose();
 
     [Fact]
     public void A_tap_sends_down_up_and_click_to_the_nearest_handler()

@@ -3,11 +3,10 @@ using Lanternmoor.Engine.Localization;
 
 namespace Lanternmoor.Engine.Tests.Localization;
 
-public sealed class LocalizationServiceTests : IDisposable
+public sealed class LocalizationServiceTests : HostTests
 {
     private readonly LogCapture m_onLogCapture;
     private readonly string m_root = Directory.CreateTempSubdirectory("lm-l10n-").FullName;
-    private readonly HeadlessHost m_host = new();
     private readonly List<string> m_warnings = new();
 
     public LocalizationServiceTests()
@@ -38,10 +37,10 @@ public sealed class LocalizationServiceTests : IDisposable
         m_onLogCapture = new LogCapture(OnLog);
     }
 
-    public void Dispose()
+    public override void Dispose()
     {
         m_onLogCapture.Dispose();
-        m_host.Dispose();
+        base.Dispose();
         Directory.Delete(m_root, recursive: true);
     }
 

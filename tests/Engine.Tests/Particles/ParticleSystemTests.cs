@@ -3,12 +3,8 @@ using Lanternmoor.Engine.Particles;
 
 namespace Lanternmoor.Engine.Tests.Particles;
 
-public sealed class ParticleSystemTests : IDisposable
+public sealed class ParticleSystemTests : HostTests
 {
-    private readonly HeadlessHost m_host = new();
-
-    public void Dispose() => m_host.Dispose();
-
     [Fact]
     public void A_burst_emits_at_once_and_the_emitter_destroys_itself_when_done()
     {

@@ -2,12 +2,8 @@ using System.Numerics;
 
 namespace Lanternmoor.Engine.Tests.Physics2D;
 
-public sealed class ColliderTests : IDisposable
+public sealed class ColliderTests : HostTests
 {
-    private readonly HeadlessHost m_host = new();
-
-    public void Dispose() => m_host.Dispose();
-
     [Fact]
     public void The_front_most_collider_by_depth_takes_the_point_then_the_later_one()
     {

@@ -3,12 +3,8 @@ using System.Numerics;
 namespace Lanternmoor.Engine.Tests.Pictures;
 
 [Collection("Process")]
-public sealed class PaintAheadTests : IDisposable
+public sealed class PaintAheadTests : HostTests
 {
-    private readonly HeadlessHost m_host = new();
-
-    public void Dispose() => m_host.Dispose();
-
     [Fact]
     public void A_picture_asked_for_while_a_worker_paints_it_is_painted_once_with_the_pixels_of_a_main_thread_paint()
     {

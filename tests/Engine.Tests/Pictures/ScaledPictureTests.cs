@@ -4,15 +4,13 @@ namespace Lanternmoor.Engine.Tests.Pictures;
 
 /// <summary>Pictures held at a smaller texture than their design size, painted again at another scale or after being put away.</summary>
 [Collection("Process")]
-public sealed class ScaledPictureTests : IDisposable
+public sealed class ScaledPictureTests : HostTests
 {
-    private readonly HeadlessHost m_host = new();
-
-    public void Dispose()
+    public override void Dispose()
     {
         PictureLibrary.SetInterfaceScale(1f);
         PictureLibrary.ApplyRepaints();
-        m_host.Dispose();
+        base.Dispose();
     }
 
     [Theory]

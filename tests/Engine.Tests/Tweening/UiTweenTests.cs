@@ -3,12 +3,8 @@ using Lanternmoor.Engine.Tweening;
 
 namespace Lanternmoor.Engine.Tests.Tweening;
 
-public sealed class UiTweenTests : IDisposable
+public sealed class UiTweenTests : HostTests
 {
-    private readonly HeadlessHost m_host = new();
-
-    public void Dispose() => m_host.Dispose();
-
     [Fact]
     public void Colour_alpha_fill_size_and_anchored_position_of_ui_elements_tween()
     {

@@ -2,12 +2,8 @@ using System.Numerics;
 
 namespace Lanternmoor.Engine.Tests.UI;
 
-public sealed class ImageFillTests : IDisposable
+public sealed class ImageFillTests : HostTests
 {
-    private readonly HeadlessHost m_host = new();
-
-    public void Dispose() => m_host.Dispose();
-
     [Theory]
     [InlineData(FillMethod.Horizontal, 0, 0.25f, 0f, 0f, 100f, 400f)]
     [InlineData(FillMethod.Horizontal, 1, 0.25f, 300f, 0f, 400f, 400f)]

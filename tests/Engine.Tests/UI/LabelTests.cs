@@ -2,12 +2,8 @@ using System.Numerics;
 
 namespace Lanternmoor.Engine.Tests.UI;
 
-public sealed class LabelTests : IDisposable
+public sealed class LabelTests : HostTests
 {
-    private readonly HeadlessHost m_host = new();
-
-    public void Dispose() => m_host.Dispose();
-
     [Theory]
     [InlineData("OK", 400, 100)]
     [InlineData("A much longer caption that must shrink", 400, 100)]

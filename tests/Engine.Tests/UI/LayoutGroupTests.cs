@@ -2,12 +2,8 @@ using System.Numerics;
 
 namespace Lanternmoor.Engine.Tests.UI;
 
-public sealed class LayoutGroupTests : IDisposable
+public sealed class LayoutGroupTests : HostTests
 {
-    private readonly HeadlessHost m_host = new();
-
-    public void Dispose() => m_host.Dispose();
-
     [Fact]
     public void A_row_places_children_with_padding_and_spacing_and_skips_inactive_ones()
     {

@@ -2,12 +2,8 @@ using System.Numerics;
 
 namespace Lanternmoor.Engine.Tests.UI;
 
-public sealed class ScrollInertiaTests : IDisposable
+public sealed class ScrollInertiaTests : HostTests
 {
-    private readonly HeadlessHost m_host = new();
-
-    public void Dispose() => m_host.Dispose();
-
     [Fact]
     public void A_flick_glides_on_slowing_down_until_it_stops()
     {

@@ -2,9 +2,8 @@ using System.Numerics;
 
 namespace Lanternmoor.Engine.Tests.UI;
 
-public sealed class ScrollViewTests : IDisposable
+public sealed class ScrollViewTests : HostTests
 {
-    private readonly HeadlessHost m_host = new();
     private ScrollRect m_scroll = null!;
     private readonly List<int> m_clicked = new();
 
@@ -23,8 +22,6 @@ public sealed class ScrollViewTests : IDisposable
         m_scroll.Inertia = false;
         m_host.StepFrames(2);
     }
-
-    public void Dispose() => m_host.Dispose();
 
     [Fact]
     public void Only_the_rows_inside_the_viewport_are_drawn_and_cut_at_its_edge()

@@ -6,22 +6,21 @@ using Reply = Lanternmoor.Engine.Tests.Web.LoopbackHttpServer.Reply;
 namespace Lanternmoor.Engine.Tests.Web;
 
 [Collection("Process")]
-public sealed class WebBodyCapTests : IDisposable
+public sealed class WebBodyCapTests : HostTests
 {
     private readonly LogCapture m_collectCapture;
     private const long MemoryCeiling = 300L * 1024 * 1024;
 
-    private readonly HeadlessHost m_host = new();
     private readonly List<string> m_warnings = new();
 
     public WebBodyCapTests() => m_collectCapture = new LogCapture(Collect);
 
     private WebService Client => WebService.For(m_host.World);
 
-    public void Dispose()
+    public override void Dispose()
     {
         m_collectCapture.Dispose();
-        m_host.Dispose();
+        base.Dispose();
     }
 
     [Theory]

@@ -6,13 +6,9 @@ using Reply = Lanternmoor.Engine.Tests.Web.LoopbackHttpServer.Reply;
 
 namespace Lanternmoor.Engine.Tests.Web;
 
-public sealed class WebClientTests : IDisposable
+public sealed class WebClientTests : HostTests
 {
-    private readonly HeadlessHost m_host = new();
-
     private WebService Client => WebService.For(m_host.World);
-
-    public void Dispose() => m_host.Dispose();
 
     [Fact]
     public void A_get_hands_bytes_and_its_completion_to_the_main_thread()

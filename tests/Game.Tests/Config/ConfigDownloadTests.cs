@@ -3,9 +3,8 @@ using Lanternmoor.Engine;
 namespace Lanternmoor.Game.Tests.Config;
 
 /// <summary>The archive download against our own configuration server on loopback.</summary>
-public sealed class ConfigDownloadTests : IDisposable
+public sealed class ConfigDownloadTests : HostTests
 {
-    private readonly HeadlessHost m_host = new();
     private readonly ConfigFolders m_folders = new();
     private readonly ConfigServer m_server;
 
@@ -19,10 +18,10 @@ public sealed class ConfigDownloadTests : IDisposable
         m_folders.Session.LoopbackServerUrl = m_server.BaseUrl;
     }
 
-    public void Dispose()
+    public override void Dispose()
     {
         m_server.Dispose();
-        m_host.Dispose();
+        base.Dispose();
         m_folders.Dispose();
     }
 

@@ -3,9 +3,8 @@ using Lanternmoor.Engine;
 namespace Lanternmoor.Game.Tests.Economy;
 
 /// <summary>One counter driven by the handler on a frame-stepped host; network time stands still unless a test moves it.</summary>
-public sealed class EnergyUpdateCountHandlerTests : IDisposable
+public sealed class EnergyUpdateCountHandlerTests : HostTests
 {
-    private readonly HeadlessHost m_host = new();
     private readonly EconomyFixture m_f = new();
     private readonly EnergyUpdateCountHandler m_handler;
     private readonly EnergyCounterModel m_model;
@@ -28,9 +27,9 @@ public sealed class EnergyUpdateCountHandlerTests : IDisposable
 
     private float BarWidth => m_model.EnergyProgressRect.Size.X;
 
-    public void Dispose()
+    public override void Dispose()
     {
-        m_host.Dispose();
+        base.Dispose();
         m_f.Dispose();
     }
 

@@ -3,12 +3,8 @@ using Lanternmoor.Engine;
 namespace Lanternmoor.Game.Tests.Offers;
 
 /// <summary>The offer windows' texts stand clear of the pictures, buttons and bars beside them.</summary>
-public sealed class OfferLayoutTests : IDisposable
+public sealed class OfferLayoutTests : HostTests
 {
-    private readonly HeadlessHost m_host = new();
-
-    public void Dispose() => m_host.Dispose();
-
     private static GameObject Build(string window) => window switch
     {
         "beginner" => BeginnerOfferTemplate.Build(),

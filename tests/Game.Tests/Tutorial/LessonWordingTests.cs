@@ -4,12 +4,8 @@ using Lanternmoor.Engine.Localization;
 namespace Lanternmoor.Game.Tests.Tutorial;
 
 /// <summary>The lessons ask only for what a desktop player can do: the wheel zooms and the left button drags, there is no screen to pinch.</summary>
-public sealed class LessonWordingTests : IDisposable
+public sealed class LessonWordingTests : HostTests
 {
-    private readonly HeadlessHost m_host = new();
-
-    public void Dispose() => m_host.Dispose();
-
     [Fact]
     public void No_lesson_asks_for_a_pinch_or_a_finger_and_the_location_scroll_names_the_wheel_and_the_drag()
     {

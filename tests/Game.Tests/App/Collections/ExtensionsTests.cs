@@ -2,12 +2,8 @@ using Lanternmoor.Engine;
 
 namespace Lanternmoor.Game.Tests.App.Collections;
 
-public sealed class ExtensionsTests : IDisposable
+public sealed class ExtensionsTests : HostTests
 {
-    private readonly HeadlessHost m_host = new();
-
-    public void Dispose() => m_host.Dispose();
-
     [Fact]
     public void AddComponentOnce_adds_one_component_and_then_returns_it()
     {

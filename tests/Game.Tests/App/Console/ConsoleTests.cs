@@ -2,9 +2,8 @@ using Lanternmoor.Engine;
 
 namespace Lanternmoor.Game.Tests.App.DebugConsole;
 
-public sealed class ConsoleTests : IDisposable
+public sealed class ConsoleTests : HostTests
 {
-    private readonly HeadlessHost m_host = new();
     private readonly EventHolder m_bus = new();
     private readonly FakeConsoleServices m_services = new();
     private readonly List<string> m_raised = new();
@@ -28,8 +27,6 @@ public sealed class ConsoleTests : IDisposable
         m_console.GlobalConst = new GlobalConst();
         m_host.StepFrame();
     }
-
-    public void Dispose() => m_host.Dispose();
 
     [Fact]
     public void A_line_runs_its_command_whatever_the_case_of_its_name()

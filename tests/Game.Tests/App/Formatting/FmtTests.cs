@@ -3,10 +3,9 @@ using Lanternmoor.Engine.Localization;
 
 namespace Lanternmoor.Game.Tests.App.Formatting;
 
-public sealed class FmtTests : IDisposable
+public sealed class FmtTests : HostTests
 {
     private readonly string m_folder = Directory.CreateTempSubdirectory("lanternmoor-fmt-").FullName;
-    private readonly HeadlessHost m_host = new();
     private readonly LocalizationService m_localization;
 
     public FmtTests()
@@ -21,9 +20,9 @@ public sealed class FmtTests : IDisposable
         m_host.World.SetService(m_localization);
     }
 
-    public void Dispose()
+    public override void Dispose()
     {
-        m_host.Dispose();
+        base.Dispose();
         Directory.Delete(m_folder, recursive: true);
     }
 

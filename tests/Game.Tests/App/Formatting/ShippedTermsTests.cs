@@ -4,10 +4,9 @@ using Lanternmoor.Engine.Localization;
 
 namespace Lanternmoor.Game.Tests.App.Formatting;
 
-public sealed class ShippedTermsTests : IDisposable
+public sealed class ShippedTermsTests : HostTests
 {
     private readonly string m_setting = Path.Combine(Path.GetTempPath(), "lanternmoor-terms-" + Guid.NewGuid().ToString("N") + ".txt");
-    private readonly HeadlessHost m_host = new();
     private readonly LocalizationService m_localization;
 
     public ShippedTermsTests()
@@ -23,9 +22,9 @@ public sealed class ShippedTermsTests : IDisposable
         m_host.World.SetService(m_localization);
     }
 
-    public void Dispose()
+    public override void Dispose()
     {
-        m_host.Dispose();
+        base.Dispose();
         File.Delete(m_setting);
     }
 

@@ -3,10 +3,9 @@ using Lanternmoor.Engine.Localization;
 
 namespace Lanternmoor.Game.Tests.App.GameTime;
 
-public sealed class LangParamControllerTests : IDisposable
+public sealed class LangParamControllerTests : HostTests
 {
     private readonly string m_folder = Directory.CreateTempSubdirectory("lanternmoor-lang-").FullName;
-    private readonly HeadlessHost m_host = new();
     private readonly LocalizationService m_localization;
     private readonly Profiles m_profiles = new() { CurrentProfileName = "Mira" };
 
@@ -17,9 +16,9 @@ public sealed class LangParamControllerTests : IDisposable
         m_host.World.SetService(m_localization);
     }
 
-    public void Dispose()
+    public override void Dispose()
     {
-        m_host.Dispose();
+        base.Dispose();
         Directory.Delete(m_folder, recursive: true);
     }
 

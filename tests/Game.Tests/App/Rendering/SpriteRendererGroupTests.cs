@@ -3,10 +3,9 @@ using Lanternmoor.Engine;
 
 namespace Lanternmoor.Game.Tests.App.Rendering;
 
-public sealed class SpriteRendererGroupTests : IDisposable
+public sealed class SpriteRendererGroupTests : HostTests
 {
     private const string EffectPath = "Tests/StarBuilding/MagicEffect";
-    private readonly HeadlessHost m_host = new();
     private readonly SpriteRendererGroup m_group;
     private readonly List<string> m_sounds = new();
 
@@ -16,8 +15,6 @@ public sealed class SpriteRendererGroupTests : IDisposable
         m_group = new GameObject("stage").AddComponent<SpriteRendererGroup>();
         m_group.SoundPlayer = new RecordingSounds(m_sounds);
     }
-
-    public void Dispose() => m_host.Dispose();
 
     [Fact]
     public void An_upgrade_fades_in_over_its_fade_time_and_finishes_after_the_wait_time()

@@ -5,9 +5,8 @@ using Lanternmoor.Engine.Animation;
 namespace Lanternmoor.Game.Tests.Events.Animated;
 
 /// <summary>The flowers and bags views, elements and flights on a headless world's fake clock, and the streak bar.</summary>
-public sealed class EventAnimationTests : IDisposable
+public sealed class EventAnimationTests : HostTests
 {
-    private readonly HeadlessHost m_host = new();
     private readonly UIBuilder m_canvas;
 
     public EventAnimationTests()
@@ -15,8 +14,6 @@ public sealed class EventAnimationTests : IDisposable
         m_canvas = UIBuilder.Canvas("Canvas");
         m_host.StepFrame();
     }
-
-    public void Dispose() => m_host.Dispose();
 
     private SkeletonGraphic Rig(SkeletonData data, string name = "Rig")
     {

@@ -7,13 +7,10 @@ namespace Lanternmoor.Game.Tests.Events.Seasons;
 /// discounts they carry, a second check after the console's day shift, the console's on and off, the decoration
 /// components, and the Halloween window's two countdown forms.
 /// </summary>
-public sealed class SeasonTests : IDisposable
+public sealed class SeasonTests : HostTests
 {
-    private readonly HeadlessHost m_host = new();
     private readonly EventHolder m_bus = new();
     private DateTime m_today;
-
-    public void Dispose() => m_host.Dispose();
 
     private static DateTime D(string date) => DateTime.ParseExact(date, "yyyy-MM-dd HH:mm", System.Globalization.CultureInfo.InvariantCulture);
 

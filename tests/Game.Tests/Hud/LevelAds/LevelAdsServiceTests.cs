@@ -3,9 +3,8 @@ using Lanternmoor.Engine;
 namespace Lanternmoor.Game.Tests.Hud.LevelAds;
 
 /// <summary>The level's offer service that feeds the offer, on the headless clock (1/30 s a frame) with a fake advertisement.</summary>
-public sealed class LevelAdsServiceTests : IDisposable
+public sealed class LevelAdsServiceTests : HostTests
 {
-    private readonly HeadlessHost m_host = new();
     private readonly EventHolder m_bus = new();
     private readonly LevelDataModel m_level = new();
     private readonly FakeAds m_ads = new();
@@ -35,10 +34,10 @@ public sealed class LevelAdsServiceTests : IDisposable
 
     private bool Member { get; set; }
 
-    public void Dispose()
+    public override void Dispose()
     {
         m_service.Dispos();
-        m_host.Dispose();
+        base.Dispose();
     }
 
     [Fact]

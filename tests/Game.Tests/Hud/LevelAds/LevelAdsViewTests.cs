@@ -4,10 +4,9 @@ using Lanternmoor.Engine;
 namespace Lanternmoor.Game.Tests.Hud.LevelAds;
 
 /// <summary>The level panel's advertisement offer built from its template over a headless world, fed through the bus.</summary>
-public sealed class LevelAdsViewTests : IDisposable
+public sealed class LevelAdsViewTests : HostTests
 {
     private const string AdTutorial = "InLevelAdBooster_Tutorial";
-    private readonly HeadlessHost m_host = new();
     private readonly EventHolder m_bus = new();
     private readonly List<string> m_raised = new();
     private readonly List<string> m_iconsAsked = new();
@@ -40,8 +39,6 @@ public sealed class LevelAdsViewTests : IDisposable
     private LevelAdsViewModel Vm => m_view.m_viewModel;
 
     private GameObject Body => Vm.m_objectToAnimateRect!.GameObject;
-
-    public void Dispose() => m_host.Dispose();
 
     [Fact]
     public void The_offer_is_hidden_when_made_and_scales_in_on_a_show()

@@ -5,9 +5,8 @@ using Lanternmoor.Engine.Injection;
 namespace Lanternmoor.Game.Tests.Level.Boosters;
 
 /// <summary>The hint circles and lines the boosters draw, made from their templates by the scene's factories.</summary>
-public sealed class HintItemsTests : IDisposable
+public sealed class HintItemsTests : HostTests
 {
-    private readonly HeadlessHost m_host = new();
     private readonly DiContainer m_container;
     private readonly EventHolder m_events = new();
     private readonly LevelDataModel m_level = new() { LevelItems = new List<LevelItem>(), m_topZ = -210f };
@@ -25,10 +24,10 @@ public sealed class HintItemsTests : IDisposable
         m_events.OnSetHintBoostAnimationFinishEvent += m_finished.Add;
     }
 
-    public void Dispose()
+    public override void Dispose()
     {
         m_container.Dispose();
-        m_host.Dispose();
+        base.Dispose();
     }
 
     [Theory]

@@ -3,9 +3,8 @@ using Lanternmoor.Engine;
 namespace Lanternmoor.Game.Tests.Level.Boosters;
 
 /// <summary>The pre-level magnet: the groups it takes off when the level begins, the sets it counts and the time it holds the combo.</summary>
-public sealed class MagneteServiceTests : IDisposable
+public sealed class MagneteServiceTests : HostTests
 {
-    private readonly HeadlessHost m_host = new();
     private readonly EventHolder m_events = new();
     private readonly LevelDataModel m_level = new() { LevelItems = new List<LevelItem>() };
     private readonly List<int> m_shownPairs = new();
@@ -18,10 +17,10 @@ public sealed class MagneteServiceTests : IDisposable
         m_magnet.Initialize();
     }
 
-    public void Dispose()
+    public override void Dispose()
     {
         m_magnet.Dispose();
-        m_host.Dispose();
+        base.Dispose();
     }
 
     [Fact]

@@ -3,14 +3,10 @@ using Lanternmoor.Engine;
 
 namespace Lanternmoor.Game.Tests.Level.Placement;
 
-public sealed class CellServiceTests : IDisposable
+public sealed class CellServiceTests : HostTests
 {
-    private readonly HeadlessHost m_host = new();
-
     // A play area of 12 by 6 units: 6 columns are 2 wide, centres at -5, -3, ..., 5.
     private readonly LevelBorderDataModel m_border = new() { MinX = -6f, MaxX = 6f, MinY = -3f, MaxY = 3f };
-
-    public void Dispose() => m_host.Dispose();
 
     private CellService Cells(int columns, int rows)
     {

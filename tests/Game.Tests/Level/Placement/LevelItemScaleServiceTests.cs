@@ -3,13 +3,9 @@ using Lanternmoor.Engine;
 
 namespace Lanternmoor.Game.Tests.Level.Placement;
 
-public sealed class LevelItemScaleServiceTests : IDisposable
+public sealed class LevelItemScaleServiceTests : HostTests
 {
     private static readonly Vector3 Down = new(0f, -0.85f, 0f);
-
-    private readonly HeadlessHost m_host = new();
-
-    public void Dispose() => m_host.Dispose();
 
     private static LevelItemScaleService Service(float aspectRatio) =>
         new(new GlobalConst(), new LevelScreenSpace(1000, 1000, new Rect(0, 0, 1000, 1000), Vector2.Zero, 5f, aspectRatio));

@@ -2,9 +2,8 @@ using Lanternmoor.Engine;
 
 namespace Lanternmoor.Game.Tests.Map.Tasks;
 
-public sealed class DoubleSbRewardTests : IDisposable
+public sealed class DoubleSbRewardTests : HostTests
 {
-    private readonly HeadlessHost m_host = new();
     private readonly EventHolder m_bus = new();
     private readonly FeatureConfigModel m_config = new() { IsSbDoubleRewardCloudActive = true, SbDoubleRewardMultiplier = 2 };
     private readonly List<string> m_said = new();
@@ -15,8 +14,6 @@ public sealed class DoubleSbRewardTests : IDisposable
         m_service = new DoubleSbRewardService(m_bus, () => m_config);
         m_bus.SubscribeOnShowDoubleSbRewardCloudWindowEvent(() => m_said.Add("window"));
     }
-
-    public void Dispose() => m_host.Dispose();
 
     private void Register(bool fix)
     {

@@ -7,13 +7,12 @@ using Lanternmoor.Game.Tests.Config;
 namespace Lanternmoor.Game.Tests.Persistence.Holder;
 
 /// <summary>The configuration download against HTTPS servers on loopback whose certificates nothing here trusts.</summary>
-public sealed class NetworkFTPTests : IDisposable
+public sealed class NetworkFTPTests : HostTests
 {
     private const string ShippedScenario = "<game><info version=\"1.0.0\" /><levels /></game>";
 
     private static readonly byte[] s_archive = Zips.Of(("Features/None/NotPaying/scenario.xml", "<game><info version=\"9.9.9\" /><levels /></game>"));
 
-    private readonly HeadlessHost m_host = new();
     private readonly ConfigFolders m_folders = new();
     private readonly NetworkFTP m_ftp;
 
@@ -22,9 +21,9 @@ public sealed class NetworkFTPTests : IDisposable
         m_ftp = new NetworkFTP(m_folders.Session, () => Lanternmoor.Engine.Web.WebService.For(Lanternmoor.Engine.World.Current));
     }
 
-    public void Dispose()
+    public override void Dispose()
     {
-        m_host.Dispose();
+        base.Dispose();
         m_folders.Dispose();
     }
 

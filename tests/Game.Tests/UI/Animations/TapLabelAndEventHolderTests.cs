@@ -3,16 +3,14 @@ using Lanternmoor.Engine;
 
 namespace Lanternmoor.Game.Tests.UI.Animations;
 
-public sealed class TapLabelAndEventHolderTests : IDisposable
+public sealed class TapLabelAndEventHolderTests : HostTests
 {
-    private readonly HeadlessHost m_host = new();
-
     public TapLabelAndEventHolderTests() => m_host.StepFrame();
 
-    public void Dispose()
+    public override void Dispose()
     {
         Time.TimeScale = 1f;
-        m_host.Dispose();
+        base.Dispose();
     }
 
     [Fact]

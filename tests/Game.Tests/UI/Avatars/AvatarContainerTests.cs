@@ -4,9 +4,8 @@ using Lanternmoor.Game.Tests.Persistence;
 
 namespace Lanternmoor.Game.Tests.UI.Avatars;
 
-public sealed class AvatarContainerTests : IDisposable
+public sealed class AvatarContainerTests : HostTests
 {
-    private readonly HeadlessHost m_host = new();
     private readonly TempStorage m_storage = new();
     private readonly GlobalConst m_constants = new();
     private readonly LevelDataController m_levels;
@@ -16,9 +15,9 @@ public sealed class AvatarContainerTests : IDisposable
         m_levels = new LevelDataController(new EventHolder(), m_constants);
     }
 
-    public void Dispose()
+    public override void Dispose()
     {
-        m_host.Dispose();
+        base.Dispose();
         m_storage.Dispose();
     }
 

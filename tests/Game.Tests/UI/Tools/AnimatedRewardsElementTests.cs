@@ -3,12 +3,8 @@ using Lanternmoor.Engine.Animation;
 
 namespace Lanternmoor.Game.Tests.UI.Tools;
 
-public sealed class AnimatedRewardsElementTests : IDisposable
+public sealed class AnimatedRewardsElementTests : HostTests
 {
-    private readonly HeadlessHost m_host = new();
-
-    public void Dispose() => m_host.Dispose();
-
     [Fact]
     public void The_number_counts_up_in_one_second_from_the_pictures_start_event()
     {

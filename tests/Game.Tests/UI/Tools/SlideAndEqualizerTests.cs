@@ -3,12 +3,8 @@ using Lanternmoor.Engine;
 
 namespace Lanternmoor.Game.Tests.UI.Tools;
 
-public sealed class SlideAndEqualizerTests : IDisposable
+public sealed class SlideAndEqualizerTests : HostTests
 {
-    private readonly HeadlessHost m_host = new();
-
-    public void Dispose() => m_host.Dispose();
-
     [Fact]
     public void A_slide_with_an_automatic_exit_leaves_three_and_a_half_seconds_after_it_was_asked_in()
     {

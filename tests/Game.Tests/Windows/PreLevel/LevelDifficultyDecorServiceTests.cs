@@ -4,12 +4,8 @@ using Lanternmoor.Game.UI.Utility.LevelDifficultyDecor.Model;
 namespace Lanternmoor.Game.Tests.Windows.PreLevel;
 
 /// <summary>The level windows' decoration service: one record per kind of level from its resource, let go once read.</summary>
-public sealed class LevelDifficultyDecorServiceTests : IDisposable
+public sealed class LevelDifficultyDecorServiceTests : HostTests
 {
-    private readonly HeadlessHost m_host = new();
-
-    public void Dispose() => m_host.Dispose();
-
     [Theory]
     [InlineData(LevelDifficulty.VeryHard, true, LevelDifficultyDecorType.OneShotLevel)]
     [InlineData(LevelDifficulty.VeryHard, false, LevelDifficultyDecorType.VeryHardLevel)]

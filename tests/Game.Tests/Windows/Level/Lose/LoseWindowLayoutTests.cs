@@ -3,12 +3,8 @@ using Lanternmoor.Engine;
 namespace Lanternmoor.Game.Tests.Windows.Level.Lose;
 
 /// <summary>The lose window's count of sets found reads beside the level kind's picture, not under it.</summary>
-public sealed class LoseWindowLayoutTests : IDisposable
+public sealed class LoseWindowLayoutTests : HostTests
 {
-    private readonly HeadlessHost m_host = new();
-
-    public void Dispose() => m_host.Dispose();
-
     [Theory]
     [InlineData("Caption", "ModeIcon")]
     [InlineData("Caption", "Count")]
