@@ -381,7 +381,9 @@ public sealed class HitchesBenchmark : IBenchmark
             var (count, bytes) = m_host!.Textures;
             Console.WriteLine(FormattableString.Invariant($"  {name}: resident {stage.ResidentMegabytes:F0} MB"));
             Console.WriteLine(MemoryBreakdown.Describe(bytes, count));
-            Console.WriteLine("    largest: " + string.Join(", ", m_host.HeldTextures.Take(24).Select(t => $"{t.Name} {t.Width}x{t.Height}")));
+            Console.WriteLine("    largest (last drawn, seconds ago): " + string.Join(", ", m_host.HeldTextures.Take(24).Select(t => FormattableString.Invariant($"{t.Name} {t.Width}x{t.Height} {t.Idle.TotalSeconds:F1}"))));
+            var parked = m_host.ParkedTextures;
+            Console.WriteLine(FormattableString.Invariant($"    parked while not drawn: {parked.Count} textures, {parked.Bytes / 1048576.0:F1} MB packed into {parked.PackedBytes / 1048576.0:F1} MB"));
         }
 
         if (!record)

@@ -14,6 +14,7 @@ internal static class MemoryBreakdown
     {
         var groups = new Dictionary<string, long>();
         var assemblies = new Dictionary<string, long>();
+        var libraries = new Dictionary<string, long>();
         string? current = null;
         string? file = null;
         foreach (var line in File.ReadLines("/proc/self/smaps"))
@@ -21,7 +22,7 @@ internal static class MemoryBreakdown
             if (line.Length > 0 && char.IsAsciiHexDigit(line[0]) && line.Contains('-'))
             {
                 current = GroupOf(line);
-                file = current == "runtime assemblies" ? Path.GetFileName(line.Split(' ', 6, StringSplitOptions.RemoveEmptyEntries)[5].Trim()) : null;
+                file = current is "runtime assemblies" or "other libraries" ? Path.GetFileName(line.Split(' ', 6, StringSplitOptions.RemoveEmptyEntries)[5].Trim()) : null;
                 continue;
             }
 
@@ -31,7 +32,8 @@ internal static class MemoryBreakdown
                 groups[current] = groups.GetValueOrDefault(current) + kb;
                 if (file is not null)
                 {
-                    assemblies[file] = assemblies.GetValueOrDefault(file) + kb;
+                    var byFile = current == "other libraries" ? libraries : assemblies;
+                    byFile[file] = byFile.GetValueOrDefault(file) + kb;
                 }
             }
         }
@@ -40,8 +42,9 @@ internal static class MemoryBreakdown
         var gens = string.Join(" ", gc.GenerationInfo.ToArray().Select((g, i) => FormattableString.Invariant($"g{i} {g.SizeAfterBytes / 1048576.0:F0}/{g.FragmentationAfterBytes / 1048576.0:F0}")));
         var top = string.Join(", ", groups.OrderByDescending(g => g.Value).Where(g => g.Value >= 1024).Select(g => FormattableString.Invariant($"{g.Key} {g.Value / 1024.0:F0}")));
         var largest = string.Join(", ", assemblies.OrderByDescending(a => a.Value).Take(10).Select(a => FormattableString.Invariant($"{a.Key} {a.Value / 1024.0:F1}")));
+        var largestLibraries = string.Join(", ", libraries.OrderByDescending(a => a.Value).Take(8).Select(a => FormattableString.Invariant($"{a.Key} {a.Value / 1024.0:F1}")));
         return FormattableString.Invariant(
-            $"    resident by mapping (MB): {top}\n    largest runtime assemblies (MB): {largest}\n    managed: heap {gc.HeapSizeBytes / 1048576.0:F0} MB, fragmented {gc.FragmentedBytes / 1048576.0:F0}, committed {gc.TotalCommittedBytes / 1048576.0:F0}, live now {GC.GetTotalMemory(false) / 1048576.0:F0}; size/free after the last collection: {gens}; jit {JitInfo.GetCompiledMethodCount()} methods, {JitInfo.GetCompiledILBytes() / 1048576.0:F1} MB IL\n    textures on the GPU: {textureCount}, {textureBytes / 1048576.0:F0} MB at 4 B/px");
+            $"    resident by mapping (MB): {top}\n    largest runtime assemblies (MB): {largest}\n    largest other libraries (MB): {largestLibraries}\n    managed: heap {gc.HeapSizeBytes / 1048576.0:F0} MB, fragmented {gc.FragmentedBytes / 1048576.0:F0}, committed {gc.TotalCommittedBytes / 1048576.0:F0}, live now {GC.GetTotalMemory(false) / 1048576.0:F0}; size/free after the last collection: {gens}; jit {JitInfo.GetCompiledMethodCount()} methods, {JitInfo.GetCompiledILBytes() / 1048576.0:F1} MB IL\n    textures on the GPU: {textureCount}, {textureBytes / 1048576.0:F0} MB at 4 B/px");
     }
 
     private static string GroupOf(string header)

@@ -176,8 +176,11 @@ public sealed class RaylibHost : GameHost
     /// <summary>GPU textures held and their bytes (benchmarks).</summary>
     public (int Count, long Bytes) Textures => (((RaylibRenderBackend)Backend).TextureCount, ((RaylibRenderBackend)Backend).TextureBytes);
 
-    /// <summary>The GPU textures held, by name and size, largest first (benchmarks).</summary>
-    public IEnumerable<(string Name, int Width, int Height)> HeldTextures => ((RaylibRenderBackend)Backend).HeldTextures;
+    /// <summary>The GPU textures held, by name and size, largest first, and how long ago each was last drawn (benchmarks).</summary>
+    public IEnumerable<(string Name, int Width, int Height, TimeSpan Idle)> HeldTextures => ((RaylibRenderBackend)Backend).HeldTextures;
+
+    /// <summary>Textures parked while not drawn (their GPU copies freed), the bytes their packed colours take and the bytes they would take on the GPU (benchmarks).</summary>
+    public (int Count, long PackedBytes, long Bytes) ParkedTextures => ((RaylibRenderBackend)Backend).ParkedTextures;
 
     /// <summary>Painted pictures still waiting for their upload.</summary>
     public int PendingUploads => ((RaylibRenderBackend)Backend).PendingUploads;

@@ -9,7 +9,10 @@ namespace Lanternmoor.Engine.RaylibBackend;
 /// first use and kept by id; a texture whose version changed is uploaded again in place, and released
 /// textures are freed. Pictures the library paints ahead are queued as they are painted and uploaded a
 /// few milliseconds' worth at the start of each frame, so that their first draw finds them on the GPU;
-/// a texture whose colours were dropped after the upload gets them back by a read from the GPU. Text normally arrives as glyph quads from the engine's own TrueType rasteriser; the
+/// a texture whose colours were dropped after the upload gets them back by a read from the GPU. A painted
+/// picture nothing drew for a while is parked: its copy is read back, packed small on a worker and freed, and
+/// the next draw unpacks and uploads it again (a level holds the menu's, the map's and the other tools' atlases
+/// it never draws). Text normally arrives as glyph quads from the engine's own TrueType rasteriser; the
 /// Raylib font here serves only the built-in-font fallback, loaded when first needed.
 /// </summary>
 internal sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
@@ -31,7 +34,17 @@ internal sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
     /// <summary>A frame whose work before drawing took less than this may also pack the heap.</summary>
     private const double LightFrameMilliseconds = 12.0;
 
-    private readonly Dictionary<int, (Texture2D Gpu, int Version, string Name)> m_textures = new();
+    /// <summary>A painted picture not drawn for this long is parked (its GPU copy packed and freed).</summary>
+    private static readonly TimeSpan ParkAfter = TimeSpan.FromSeconds(1.5);
+
+    /// <summary>How often the textures are looked over for one to park, in light frames.</summary>
+    private static readonly TimeSpan ParkScanEvery = TimeSpan.FromMilliseconds(250);
+
+    /// <summary>Smaller pictures are not worth the round trip.</summary>
+    private const long ParkAtLeastBytes = 64 * 1024;
+
+    private readonly Dictionary<int, GpuCopy> m_textures = new();
+    private readonly Dictionary<int, WeakReference<Texture>> m_parked = new();
     private readonly List<int> m_releasedIds = new();
     private readonly Queue<Texture> m_painted = new();
     private readonly Func<Texture, byte[]?> m_readBack;
@@ -49,6 +62,9 @@ internal sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
     private long m_heapAfterSettle;
     private Shader m_greyShader;
     private bool m_greyShaderTried;
+    private long m_frameStamp = Stopwatch.GetTimestamp();
+    private long m_lastParkScan;
+    private Parking? m_parking;
 
     public RaylibRenderBackend()
     {
@@ -76,18 +92,38 @@ internal sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
         get
         {
             var total = 0L;
-            foreach (var (gpu, _, _) in m_textures.Values)
+            foreach (var held in m_textures.Values)
             {
-                total += (long)gpu.Width * gpu.Height * 4;
+                total += (long)held.Gpu.Width * held.Gpu.Height * 4;
             }
 
             return total;
         }
     }
 
-    /// <summary>The GPU textures held, by name and size, largest first (benchmarks).</summary>
-    public IEnumerable<(string Name, int Width, int Height)> HeldTextures =>
-        m_textures.Values.Select(t => (t.Name, t.Gpu.Width, t.Gpu.Height)).OrderByDescending(t => (long)t.Width * t.Height);
+    /// <summary>The GPU textures held, by name and size, largest first, and how long ago each was last drawn (benchmarks).</summary>
+    public IEnumerable<(string Name, int Width, int Height, TimeSpan Idle)> HeldTextures =>
+        m_textures.Values.Select(t => (t.Name, t.Gpu.Width, t.Gpu.Height, Stopwatch.GetElapsedTime(t.LastDrawn, m_frameStamp))).OrderByDescending(t => (long)t.Width * t.Height);
+
+    /// <summary>Textures parked (their GPU copy freed until drawn again) and the bytes their packed colours take.</summary>
+    public (int Count, long PackedBytes, long Bytes) ParkedTextures
+    {
+        get
+        {
+            var (count, packed, bytes) = (0, 0L, 0L);
+            foreach (var weak in m_parked.Values)
+            {
+                if (weak.TryGetTarget(out var texture) && texture.IsParked)
+                {
+                    count++;
+                    packed += texture.ParkedBytes;
+                    bytes += (long)texture.Width * texture.Height * 4;
+                }
+            }
+
+            return (count, packed, bytes);
+        }
+    }
 
     /// <summary>Painted pictures waiting for their upload.</summary>
     public int PendingUploads
@@ -117,8 +153,10 @@ internal sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
 
     public void BeginFrame(Color clear)
     {
+        m_frameStamp = Stopwatch.GetTimestamp();
         FreeReleased();
         UploadPainted();
+        ParkIdle();
         if (m_recordNext)
         {
             m_recordNext = false;
@@ -309,12 +347,13 @@ internal sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
     {
         Texture.Released -= OnTextureReleased;
         PictureLibrary.Painted -= OnPainted;
-        foreach (var (gpu, _, _) in m_textures.Values)
+        foreach (var held in m_textures.Values)
         {
-            Raylib.UnloadTexture(gpu);
+            Raylib.UnloadTexture(held.Gpu);
         }
 
         m_textures.Clear();
+        m_parked.Clear();
         if (m_greyShader.Id != 0)
         {
             Raylib.UnloadShader(m_greyShader);
@@ -404,19 +443,30 @@ internal sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
     {
         if (m_textures.TryGetValue(texture.Id, out var held))
         {
+            held.LastDrawn = m_frameStamp;
             if (held.Version == texture.Version)
             {
                 return held.Gpu;
             }
 
             UploadChanged(held.Gpu, texture);
-            m_textures[texture.Id] = (held.Gpu, texture.Version, held.Name);
+            held.Version = texture.Version;
             return held.Gpu;
         }
 
-        Texture2D gpu;
         texture.TakeChanged();
-        fixed (byte* data = texture.Pixels)
+        var gpu = texture.IsParked ? Unpark(texture) : Load(texture, texture.Pixels);
+        Raylib.SetTextureFilter(gpu, texture.PointFilter ? TextureFilter.Point : TextureFilter.Bilinear);
+        Raylib.SetTextureWrap(gpu, TextureWrap.Clamp);
+        m_textures[texture.Id] = new GpuCopy(gpu, texture, m_frameStamp);
+        texture.Uploaded(m_readBack);
+        m_uploadedSinceSettle += (long)texture.Width * texture.Height * 4;
+        return gpu;
+    }
+
+    private static Texture2D Load(Texture texture, ReadOnlySpan<byte> pixels)
+    {
+        fixed (byte* data = pixels)
         {
             var image = new Raylib_cs.Image
             {
@@ -426,15 +476,26 @@ internal sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
                 Mipmaps = 1,
                 Format = PixelFormat.UncompressedR8G8B8A8,
             };
-            gpu = Raylib.LoadTextureFromImage(image);
+            return Raylib.LoadTextureFromImage(image);
         }
+    }
 
-        Raylib.SetTextureFilter(gpu, texture.PointFilter ? TextureFilter.Point : TextureFilter.Bilinear);
-        Raylib.SetTextureWrap(gpu, TextureWrap.Clamp);
-        m_textures[texture.Id] = (gpu, texture.Version, texture.Name);
-        texture.Uploaded(m_readBack);
-        m_uploadedSinceSettle += (long)texture.Width * texture.Height * 4;
-        return gpu;
+    // A parked texture drawn again: its packed colours are unpacked outside the managed heap for the upload.
+    private Texture2D Unpark(Texture texture)
+    {
+        m_parked.Remove(texture.Id);
+        var size = texture.Width * texture.Height * 4;
+        var buffer = System.Runtime.InteropServices.NativeMemory.Alloc((nuint)size);
+        try
+        {
+            var pixels = new Span<byte>(buffer, size);
+            texture.CopyPixelsTo(pixels);
+            return Load(texture, pixels);
+        }
+        finally
+        {
+            System.Runtime.InteropServices.NativeMemory.Free(buffer);
+        }
     }
 
     // Sends only the rectangle that changed since the last upload (a new glyph on a page is a few hundred bytes,
@@ -529,7 +590,7 @@ internal sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
 
         // Building a screen leaves garbage too (a scene's data, the pictures' painting): once it is done, a heap that
         // grew by much since it was last settled is settled again.
-        if (HeapSettler.Poll(frameIsLight: Stopwatch.GetElapsedTime(FrameStartedAt).TotalMilliseconds < LightFrameMilliseconds))
+        if (HeapSettler.Poll(frameIsLight: IsLightFrame()))
         {
             NativeHeap.Trim();
             m_heapAfterSettle = GC.GetTotalMemory(forceFullCollection: false);
@@ -540,6 +601,109 @@ internal sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
         {
             Settle();
         }
+    }
+
+    private bool IsLightFrame() => Stopwatch.GetElapsedTime(FrameStartedAt).TotalMilliseconds < LightFrameMilliseconds;
+
+    // Once in a while, in a light frame with nothing to paint or upload, the painted picture drawn longest ago, if
+    // it is idle, is read back and packed on a worker; a later frame frees its GPU copy unless it was drawn since.
+    // A texture dropped without being released (nothing can draw it again) loses its copy then too.
+    private void ParkIdle()
+    {
+        if (m_parking is { } parking)
+        {
+            if (parking.Packed.IsCompleted)
+            {
+                m_parking = null;
+                FinishParking(parking);
+            }
+
+            return;
+        }
+
+        if (Stopwatch.GetElapsedTime(m_lastParkScan, m_frameStamp) < ParkScanEvery || !IsLightFrame()
+            || PendingUploads > 0 || PictureLibrary.IsPainting || HeapSettler.IsSettling || m_recording is not null)
+        {
+            return;
+        }
+
+        m_lastParkScan = m_frameStamp;
+        var idleSince = m_frameStamp - (long)(ParkAfter.TotalSeconds * Stopwatch.Frequency);
+        (int Id, GpuCopy Copy)? oldest = null;
+        List<int>? orphans = null;
+        foreach (var (id, held) in m_textures)
+        {
+            if (!held.Texture.TryGetTarget(out var texture))
+            {
+                (orphans ??= new()).Add(id);
+                continue;
+            }
+
+            if (held.Parkable && held.LastDrawn < idleSince && (long)held.Gpu.Width * held.Gpu.Height * 4 >= ParkAtLeastBytes
+                && texture.CanPark && (oldest is null || held.LastDrawn < oldest.Value.Copy.LastDrawn))
+            {
+                oldest = (id, held);
+            }
+        }
+
+        foreach (var id in orphans ?? [])
+        {
+            Raylib.UnloadTexture(m_textures[id].Gpu);
+            m_textures.Remove(id);
+        }
+
+        if (oldest is not { } chosen)
+        {
+            return;
+        }
+
+        var image = Raylib.LoadImageFromTexture(chosen.Copy.Gpu);
+        var size = image.Width * image.Height * 4;
+        if (image.Data is null || image.Format != PixelFormat.UncompressedR8G8B8A8 || image.Width != chosen.Copy.Gpu.Width || image.Height != chosen.Copy.Gpu.Height)
+        {
+            Raylib.UnloadImage(image);
+            chosen.Copy.Parkable = false;
+            return;
+        }
+
+        var data = (nint)image.Data;
+        m_parking = new Parking(chosen.Id, chosen.Copy.Version, chosen.Copy.LastDrawn, Task.Run(() =>
+        {
+            try
+            {
+                return Texture.PackPixels(new ReadOnlySpan<byte>((void*)data, size));
+            }
+            finally
+            {
+                Raylib.MemFree((void*)data);
+            }
+        }));
+    }
+
+    private void FinishParking(Parking parking)
+    {
+        if (!m_textures.TryGetValue(parking.Id, out var held))
+        {
+            return;
+        }
+
+        if (parking.Packed.IsFaulted)
+        {
+            Log.Warning($"[Raylib] '{held.Name}' could not be packed ({parking.Packed.Exception?.InnerException?.Message}); its copy stays on the GPU.");
+            held.Parkable = false;
+            return;
+        }
+
+        // Drawn or changed while it was packed: it stays, and is looked at again once idle.
+        if (held.LastDrawn != parking.LastDrawn || held.Version != parking.Version
+            || !held.Texture.TryGetTarget(out var texture) || !texture.Park(parking.Packed.Result, parking.Version))
+        {
+            return;
+        }
+
+        Raylib.UnloadTexture(held.Gpu);
+        m_textures.Remove(parking.Id);
+        m_parked[parking.Id] = held.Texture;
     }
 
     // A screen's pictures are painted and on the GPU: the large arrays painting leaves (the canvases' buffers, the
@@ -596,6 +760,7 @@ internal sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
             var freed = 0;
             foreach (var id in m_releasedIds)
             {
+                m_parked.Remove(id);
                 if (m_textures.Remove(id, out var held))
                 {
                     Raylib.UnloadTexture(held.Gpu);
@@ -662,4 +827,22 @@ internal sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
             return null;
         }
     }
+
+    // What the GPU holds of a texture: its copy, the version uploaded and when it was last drawn.
+    private sealed class GpuCopy(Texture2D gpu, Texture texture, long drawnAt)
+    {
+        public Texture2D Gpu { get; } = gpu;
+
+        public string Name { get; } = texture.Name;
+
+        public WeakReference<Texture> Texture { get; } = new(texture);
+
+        public int Version { get; set; } = texture.Version;
+
+        public long LastDrawn { get; set; } = drawnAt;
+
+        public bool Parkable { get; set; } = true;
+    }
+
+    private sealed record Parking(int Id, int Version, long LastDrawn, Task<byte[]> Packed);
 }

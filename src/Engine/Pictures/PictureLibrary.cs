@@ -10,7 +10,8 @@ namespace Lanternmoor.Engine;
 /// <see cref="Warm"/> paints pictures ahead on worker threads. Each path is painted by one thread only: a
 /// request for a picture a worker is still painting waits for that worker and gets the same object; a
 /// request for one nobody has started paints it at once on the caller's thread, and with
-/// <see cref="ReportLatePaints"/> says so in the log. Every painted texture is announced through
+/// <see cref="ReportLatePaints"/> says so in the log. Warming one already painted whose textures a backend parked
+/// (<see cref="Texture.Park"/>) announces those again, so that they are uploaded ahead too. Every painted texture is announced through
 /// <see cref="Painted"/>, so that a drawing backend can upload it a little per frame before it is drawn.
 /// </para>
 /// <para>
@@ -45,7 +46,10 @@ public static class PictureLibrary
     private static readonly HashSet<string> s_warned = new(StringComparer.Ordinal);
     private static int s_paintsUnderWay;
 
-    /// <summary>Raised once for each texture of a freshly painted picture or atlas, on the thread that painted it.</summary>
+    /// <summary>
+    /// Raised once for each texture of a freshly painted picture or atlas, on the thread that painted it, and again
+    /// for a parked texture of one warmed (<see cref="Warm"/>).
+    /// </summary>
     public static event Action<Texture>? Painted;
 
     /// <summary>
@@ -258,15 +262,23 @@ public static class PictureLibrary
     public static Task Warm(IEnumerable<string> atlasPaths, IEnumerable<string>? spritePaths = null)
     {
         var jobs = new List<Task>();
+        var parked = new List<Texture>();
         lock (s_gate)
         {
             foreach (var path in atlasPaths)
             {
                 s_letGo.Remove(path);
                 s_toPutAway.Remove(path);
-                if (s_atlasRecipes.ContainsKey(path) && AtlasEntry(path) is { IsValueCreated: false } entry)
+                if (s_atlasRecipes.ContainsKey(path) && AtlasEntry(path) is { } entry)
                 {
-                    jobs.Add(Task.Run(() => Paint(entry, path, s_atlases)));
+                    if (!entry.IsValueCreated)
+                    {
+                        jobs.Add(Task.Run(() => Paint(entry, path, s_atlases)));
+                    }
+                    else
+                    {
+                        parked.AddRange(TexturesOf(entry.Value).Where(t => t.IsParked));
+                    }
                 }
             }
 
@@ -274,11 +286,24 @@ public static class PictureLibrary
             {
                 s_picturesLetGo.Remove(path);
                 s_picturesToPutAway.Remove(path);
-                if (s_spriteRecipes.ContainsKey(path) && SpriteEntry(path) is { IsValueCreated: false } entry)
+                if (s_spriteRecipes.ContainsKey(path) && SpriteEntry(path) is { } entry)
                 {
-                    jobs.Add(Task.Run(() => Paint(entry, path, s_sprites)));
+                    if (!entry.IsValueCreated)
+                    {
+                        jobs.Add(Task.Run(() => Paint(entry, path, s_sprites)));
+                    }
+                    else if (entry.Value.Texture.IsParked)
+                    {
+                        parked.Add(entry.Value.Texture);
+                    }
                 }
             }
+        }
+
+        // Painted ones a backend parked while they were not drawn go back to it ahead, like fresh paintings.
+        foreach (var texture in parked)
+        {
+            Painted?.Invoke(texture);
         }
 
         return jobs.Count == 0 ? Task.CompletedTask : Task.WhenAll(jobs);

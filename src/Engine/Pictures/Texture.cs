@@ -1,3 +1,5 @@
+using System.IO.Compression;
+
 namespace Lanternmoor.Engine;
 
 /// <summary>
@@ -11,6 +13,11 @@ namespace Lanternmoor.Engine;
 /// <see cref="Pixels"/> afterwards (a greyscale copy, a later paint) fetches the colours back from the backend
 /// and keeps them from then on.
 /// </para>
+/// <para>
+/// A backend may also free its copy of a texture nothing drew for a while (<see cref="Park"/>): it hands back the
+/// colours packed small, and the next draw unpacks and uploads them again, the same pixels; hit tests and readers
+/// of the colours are served from the packed copy meanwhile.
+/// </para>
 /// </summary>
 public sealed class Texture
 {
@@ -20,6 +27,7 @@ public sealed class Texture
     private readonly object m_gate = new();
     private byte[]? m_pixels;
     private byte[]? m_alpha;
+    private byte[]? m_packed;
     private Func<Texture, byte[]?>? m_readBack;
     private Texture? m_grey;
     private (int X0, int Y0, int X1, int Y1)? m_changed;
@@ -87,6 +95,18 @@ public sealed class Texture
     /// <summary>Whether the CPU copy of the colours is held (false once dropped after an upload).</summary>
     public bool HasPixels => m_pixels is not null;
 
+    /// <summary>Whether a backend freed its copy and the colours wait here, packed, for the next draw (<see cref="Park"/>).</summary>
+    public bool IsParked => m_packed is not null;
+
+    /// <summary>Bytes of the packed colours held while parked (0 otherwise).</summary>
+    public int ParkedBytes => m_packed?.Length ?? 0;
+
+    /// <summary>
+    /// Whether a backend may free its copy of this texture while it is not drawn (<see cref="Park"/>): a painted
+    /// picture whose colours went to the backend, not a grey view, not released.
+    /// </summary>
+    public bool CanPark => DropPixelsOnUpload && m_pixels is null && m_packed is null && GreyOf is null && !IsReleased;
+
     /// <summary>Whether the colours go once a backend holds them (set for painted pictures nothing paints into later).</summary>
     public bool DropPixelsOnUpload { get; set; }
 
@@ -111,6 +131,7 @@ public sealed class Texture
         }
 
         IsReleased = true;
+        m_packed = null;
         m_grey?.Release();
         Released?.Invoke(Id);
     }
@@ -123,6 +144,14 @@ public sealed class Texture
     {
         lock (m_gate)
         {
+            if (m_packed is not null && m_pixels is null)
+            {
+                // Unpacked for the upload: the backend holds the colours again.
+                m_packed = null;
+                m_readBack = readBack;
+                return;
+            }
+
             if (!DropPixelsOnUpload || m_pixels is null)
             {
                 return;
@@ -146,6 +175,86 @@ public sealed class Texture
 
         Interlocked.Exchange(ref s_droppedSinceCollect, 0);
         GC.Collect(2, GCCollectionMode.Forced, blocking: false);
+    }
+
+    /// <summary>
+    /// Called by a backend that frees its copy of a texture nothing drew for a while: <paramref name="packed"/> is
+    /// its colours as <see cref="PackPixels"/> made them, held until the next upload (<see cref="CopyPixelsTo"/>,
+    /// then <see cref="Uploaded"/>). False, and nothing kept, when the texture cannot be parked (<see cref="CanPark"/>)
+    /// or changed since <paramref name="version"/>, the version the colours were read at: the backend keeps its copy.
+    /// </summary>
+    public bool Park(byte[] packed, int version)
+    {
+        lock (m_gate)
+        {
+            if (!CanPark || version != Version)
+            {
+                return false;
+            }
+
+            m_packed = packed;
+            m_readBack = null;
+            return true;
+        }
+    }
+
+    /// <summary>Packs RGBA colours small and losslessly, quickly enough for a worker thread (<see cref="Park"/>).</summary>
+    public static byte[] PackPixels(ReadOnlySpan<byte> pixels)
+    {
+        using var encoder = new BrotliEncoder(quality: 1, window: 22);
+        var output = new MemoryStream(Math.Max(4096, pixels.Length / 8));
+        Span<byte> chunk = stackalloc byte[16 * 1024];
+        while (true)
+        {
+            var status = encoder.Compress(pixels, chunk, out var consumed, out var written, isFinalBlock: true);
+            output.Write(chunk[..written]);
+            pixels = pixels[consumed..];
+            if (status == System.Buffers.OperationStatus.Done)
+            {
+                return output.ToArray();
+            }
+
+            if (status is not System.Buffers.OperationStatus.DestinationTooSmall)
+            {
+                throw new InvalidOperationException($"Packing colours failed: {status}.");
+            }
+        }
+    }
+
+    /// <summary>
+    /// Writes the colours into <paramref name="destination"/> (width * height * 4 bytes) for an upload: from the
+    /// held array, the packed copy while parked (nothing is kept), or a read back from the backend.
+    /// </summary>
+    public void CopyPixelsTo(Span<byte> destination)
+    {
+        if (destination.Length != Width * Height * 4)
+        {
+            throw new ArgumentException($"Texture '{Name}' of {Width}x{Height} needs {Width * Height * 4} bytes, got {destination.Length}.", nameof(destination));
+        }
+
+        if (m_packed is { } packed)
+        {
+            Unpack(packed, destination);
+            return;
+        }
+
+        PixelsForOneRead().CopyTo(destination);
+    }
+
+    private void Unpack(byte[] packed, Span<byte> destination)
+    {
+        if (!BrotliDecoder.TryDecompress(packed, destination, out var written) || written != destination.Length)
+        {
+            Log.Error($"[Texture] '{Name}': its packed colours did not unpack to {Width}x{Height}; it is drawn clear.");
+            destination.Clear();
+        }
+    }
+
+    private byte[] Unpacked(byte[] packed)
+    {
+        var pixels = new byte[Width * Height * 4];
+        Unpack(packed, pixels);
+        return pixels;
     }
 
     /// <summary>Tells the backends that <see cref="Pixels"/> changed, all of it.</summary>
@@ -278,6 +387,11 @@ public sealed class Texture
                 return m_alpha = Alpha(pixels);
             }
 
+            if (m_packed is { } packed)
+            {
+                return m_alpha = Alpha(Unpacked(packed));
+            }
+
             var read = m_readBack?.Invoke(this);
             if (read is null || read.Length != Width * Height * 4)
             {
@@ -323,6 +437,11 @@ public sealed class Texture
             return held;
         }
 
+        if (m_packed is { } packed)
+        {
+            return Unpacked(packed);
+        }
+
         if (GreyOf is { } source && m_readBack is null)
         {
             return GreyPixels(source.PixelsForOneRead());
@@ -342,7 +461,7 @@ public sealed class Texture
                 return held;
             }
 
-            var pixels = m_readBack?.Invoke(this);
+            var pixels = m_packed is { } packed ? Unpacked(packed) : m_readBack?.Invoke(this);
             if (pixels is null || pixels.Length != Width * Height * 4)
             {
                 throw new InvalidOperationException($"Texture '{Name}' gave its pixels to the backend, which cannot give them back here.");
@@ -350,6 +469,7 @@ public sealed class Texture
 
             DropPixelsOnUpload = false;
             m_pixels = pixels;
+            m_packed = null;
             m_alpha = null;
             m_readBack = null;
             return pixels;
