@@ -34,11 +34,6 @@ internal sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
     /// <summary>A frame whose work before drawing took less than this may also pack the heap.</summary>
     private const double LightFrameMilliseconds = 12.0;
 
-    /// <summary>A painted picture not drawn for this long is parked (its GPU copy packed and freed).</summary>
-    private static readonly TimeSpan ParkAfter = TimeSpan.FromSeconds(1.5);
-
-    /// <summary>How often the textures are looked over for one to park, in light frames.</summary>
-    private static readonly TimeSpan ParkScanEvery = TimeSpan.FromMilliseconds(250);
 
     /// <summary>Smaller pictures are not worth the round trip.</summary>
     private const long ParkAtLeastBytes = 64 * 1024;
@@ -124,6 +119,12 @@ internal sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
             return (count, packed, bytes);
         }
     }
+
+    /// <summary>A painted picture not drawn for this long is parked (its GPU copy packed and freed).</summary>
+    internal TimeSpan ParkAfter { get; set; } = TimeSpan.FromSeconds(1.5);
+
+    /// <summary>How often the textures are looked over for one to park, in light frames.</summary>
+    internal TimeSpan ParkScanEvery { get; set; } = TimeSpan.FromMilliseconds(250);
 
     /// <summary>Painted pictures waiting for their upload.</summary>
     public int PendingUploads

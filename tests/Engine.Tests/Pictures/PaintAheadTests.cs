@@ -193,6 +193,45 @@ public sealed class PaintAheadTests : HostTests
         Assert.Equal(255, sprite.AlphaAt(50, 8));
     }
 
+    [Fact]
+    public void A_parked_texture_serves_its_colours_from_the_packed_copy_and_is_parked_only_as_uploaded()
+    {
+        var original = Ring("original").Sprites[0].Texture.Pixels;
+        var texture = Ring("parked").Sprites[0].Texture;
+        texture.DropPixelsOnUpload = true;
+        Assert.False(texture.CanPark);
+        texture.Uploaded(_ => null);
+        Assert.True(texture.CanPark);
+
+        // Colours read at another version than the texture's are refused: the backend keeps its copy.
+        var packed = Texture.PackPixels(original);
+        Assert.False(texture.Park(packed, texture.Version + 1));
+        Assert.False(texture.IsParked);
+        Assert.True(texture.Park(packed, texture.Version));
+        Assert.False(texture.CanPark);
+
+        // An upload unpacks them without keeping them; the backend holds them again.
+        var upload = new byte[original.Length];
+        texture.CopyPixelsTo(upload);
+        Assert.Equal(original, upload);
+        Assert.True(texture.IsParked);
+        texture.Uploaded(_ => original.ToArray());
+        Assert.False(texture.IsParked);
+        Assert.False(texture.HasPixels);
+
+        // A reader of the colours while parked gets them from the packed copy and keeps them; a release drops a park.
+        Assert.True(texture.Park(packed, texture.Version));
+        Assert.Equal(original, texture.Pixels);
+        Assert.True(texture.HasPixels);
+        Assert.False(texture.IsParked);
+        var released = Ring("released").Sprites[0].Texture;
+        released.DropPixelsOnUpload = true;
+        released.Uploaded(_ => null);
+        Assert.True(released.Park(Texture.PackPixels(original), released.Version));
+        released.Release();
+        Assert.False(released.IsParked);
+    }
+
     // A ring: opaque between radii 20 and 45 of a 100-pixel picture, clear in the middle and the corners.
     private static SpriteAtlas Ring(string path)
     {

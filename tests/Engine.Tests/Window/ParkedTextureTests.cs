@@ -1,0 +1,102 @@
+using System.Numerics;
+using Lanternmoor.Engine.RaylibBackend;
+
+namespace Lanternmoor.Engine.Tests.Window;
+
+[Collection("Process")]
+public sealed class ParkedTextureTests : IDisposable
+{
+    private readonly string m_data = Path.Combine(Path.GetTempPath(), "lanternmoor-parked-" + Guid.NewGuid().ToString("N"));
+    private readonly string m_path = "Tests/Parked/" + Guid.NewGuid().ToString("N");
+
+    public void Dispose()
+    {
+        PictureLibrary.SetInterfaceScale(1f);
+        if (Directory.Exists(m_data))
+        {
+            Directory.Delete(m_data, recursive: true);
+        }
+    }
+
+    [WindowFact]
+    public void A_picture_not_drawn_for_a_while_gives_its_gpu_copy_back_and_is_drawn_again_with_the_same_pixels()
+    {
+        PictureLibrary.RegisterSprite(m_path, Badge);
+        var reference = Badge().Texture;
+        using var host = RaylibHost.Create(new HostOptions { DataDir = m_data, WindowWidth = 480, WindowHeight = 270 }, "Parked", vsync: false);
+        var backend = (RaylibRenderBackend)host.Backend;
+        var sprite = PictureLibrary.LoadSprite(m_path)!;
+        var texture = sprite.Texture;
+        UIBuilder.Canvas("Parked").Child("Badge", out var badge);
+        badge.Size(160, 120).Image(sprite);
+        Steps(host, 3);
+        Assert.Equal(reference.Pixels, host.GpuPixelsOf(texture));
+        Assert.False(texture.HasPixels);
+
+        // Hidden, it is parked once idle: the GPU copy goes, the colours wait packed, a fraction of their size.
+        badge.Active(false);
+        backend.ParkAfter = TimeSpan.FromMilliseconds(50);
+        backend.ParkScanEvery = TimeSpan.Zero;
+        StepUntil(host, () => texture.IsParked);
+        Assert.Null(host.GpuPixelsOf(texture));
+        Assert.InRange(texture.ParkedBytes, 1, reference.Pixels.Length / 4);
+        Assert.Equal(1, backend.ParkedTextures.Count);
+
+        // Hit tests still see the picture's shape while it is parked.
+        for (var y = 0; y < texture.Height; y += 3)
+        {
+            for (var x = 0; x < texture.Width; x += 3)
+            {
+                Assert.Equal(reference.AlphaAt(x, y), sprite.AlphaAt(x, y));
+            }
+        }
+
+        // Shown again, it is uploaded from the packed colours: the same pixels, and nothing kept on this side.
+        backend.ParkAfter = TimeSpan.FromMinutes(1);
+        badge.Active(true);
+        Steps(host, 1);
+        Assert.False(texture.IsParked);
+        Assert.False(texture.HasPixels);
+        Assert.Equal(reference.Pixels, host.GpuPixelsOf(texture));
+        Assert.Equal(0, backend.ParkedTextures.Count);
+
+        // Parked again and warmed ahead (a screen about to show it): it is on the GPU before it is drawn.
+        badge.Active(false);
+        backend.ParkAfter = TimeSpan.FromMilliseconds(50);
+        StepUntil(host, () => texture.IsParked);
+        backend.ParkAfter = TimeSpan.FromMinutes(1);
+        Assert.True(PictureLibrary.Warm([], [m_path]).IsCompleted);
+        Steps(host, 1);
+        Assert.Equal(reference.Pixels, host.GpuPixelsOf(texture));
+    }
+
+    private static void Steps(RaylibHost host, int frames)
+    {
+        for (var i = 0; i < frames; i++)
+        {
+            host.Step(1f / 60f);
+        }
+    }
+
+    private static void StepUntil(RaylibHost host, Func<bool> done)
+    {
+        var watch = System.Diagnostics.Stopwatch.StartNew();
+        while (!done())
+        {
+            Assert.True(watch.Elapsed < TimeSpan.FromSeconds(20), "the hidden picture was never parked");
+            host.Step(1f / 60f);
+            Thread.Sleep(5);
+        }
+    }
+
+    // A round badge with a soft ring and a hole: enough colour and alpha for a packing fault to show.
+    private static Sprite Badge()
+    {
+        using var canvas = new PictureCanvas(160, 120);
+        var r = new Rect(10, 10, 140, 100);
+        canvas.FillRoundedRect(r, 24, Paint.Vertical(r, Color.FromHex("#8EE06A"), Color.FromHex("#3C9A2E")));
+        canvas.StrokeCircle(new Vector2(80, 60), 30, 10, Color.FromHex("#E07A3A"));
+        canvas.Outline(2, Color.Black);
+        return canvas.ToSprite("badge");
+    }
+}
