@@ -31,6 +31,13 @@ internal sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
     /// </summary>
     private const long SettleAfterGrowth = 6L << 20;
 
+    /// <summary>
+    /// After a screen's settle, the heap is settled once more this much later: the first may have run while the
+    /// screen's build still held its garbage (a level's last steps, the painting of its last atlases), which no
+    /// growth would ever ask to collect again.
+    /// </summary>
+    private static readonly TimeSpan SettleAgainAfter = TimeSpan.FromSeconds(3);
+
     /// <summary>A frame whose work before drawing took less than this may also pack the heap.</summary>
     private const double LightFrameMilliseconds = 12.0;
 
@@ -55,6 +62,7 @@ internal sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
     private bool m_cursorHidden;
     private long m_uploadedSinceSettle;
     private long m_heapAfterSettle;
+    private long m_settleAgainAt;
     private Shader m_greyShader;
     private bool m_greyShaderTried;
     private long m_frameStamp = Stopwatch.GetTimestamp();
@@ -456,12 +464,18 @@ internal sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
         }
 
         texture.TakeChanged();
-        var gpu = texture.IsParked ? Unpark(texture) : Load(texture, texture.Pixels);
+        var parked = texture.IsParked;
+        var gpu = parked ? Unpark(texture) : Load(texture, texture.Pixels);
         Raylib.SetTextureFilter(gpu, texture.PointFilter ? TextureFilter.Point : TextureFilter.Bilinear);
         Raylib.SetTextureWrap(gpu, TextureWrap.Clamp);
         m_textures[texture.Id] = new GpuCopy(gpu, texture, m_frameStamp);
         texture.Uploaded(m_readBack);
-        m_uploadedSinceSettle += (long)texture.Width * texture.Height * 4;
+        if (!parked)
+        {
+            // Colours given to the GPU leave an array behind; a parked texture's were unpacked outside the heap.
+            m_uploadedSinceSettle += (long)texture.Width * texture.Height * 4;
+        }
+
         return gpu;
     }
 
@@ -597,10 +611,17 @@ internal sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
             m_heapAfterSettle = GC.GetTotalMemory(forceFullCollection: false);
         }
 
-        if (PendingUploads == 0 && !PictureLibrary.IsPainting && !HeapSettler.IsSettling
-            && (m_uploadedSinceSettle >= SettleAfterBytes || GC.GetTotalMemory(forceFullCollection: false) - m_heapAfterSettle >= SettleAfterGrowth))
+        if (PendingUploads == 0 && !PictureLibrary.IsPainting && !HeapSettler.IsSettling)
         {
-            Settle();
+            if (m_uploadedSinceSettle >= SettleAfterBytes || GC.GetTotalMemory(forceFullCollection: false) - m_heapAfterSettle >= SettleAfterGrowth)
+            {
+                Settle();
+            }
+            else if (m_settleAgainAt != 0 && m_frameStamp >= m_settleAgainAt)
+            {
+                m_settleAgainAt = 0;
+                HeapSettler.Ask("screen settled again");
+            }
         }
     }
 
@@ -615,8 +636,10 @@ internal sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
         {
             if (parking.Packed.IsCompleted)
             {
+                // The next idle one is looked for at once: a screen change leaves a dozen to park.
                 m_parking = null;
                 FinishParking(parking);
+                m_lastParkScan = 0;
             }
 
             return;
@@ -713,6 +736,7 @@ internal sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
     private void Settle()
     {
         m_uploadedSinceSettle = 0;
+        m_settleAgainAt = m_frameStamp + (long)(SettleAgainAfter.TotalSeconds * Stopwatch.Frequency);
         HeapSettler.Ask("screen built");
     }
 

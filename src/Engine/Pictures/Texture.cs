@@ -201,7 +201,7 @@ public sealed class Texture
     /// <summary>Packs RGBA colours small and losslessly, quickly enough for a worker thread (<see cref="Park"/>).</summary>
     public static byte[] PackPixels(ReadOnlySpan<byte> pixels)
     {
-        using var encoder = new BrotliEncoder(quality: 1, window: 22);
+        using var encoder = new BrotliEncoder(quality: 1, window: 18);
         var output = new MemoryStream(Math.Max(4096, pixels.Length / 8));
         Span<byte> chunk = stackalloc byte[16 * 1024];
         while (true)
