@@ -465,7 +465,7 @@ internal sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
 
         texture.TakeChanged();
         var parked = texture.IsParked;
-        var gpu = parked ? Unpark(texture) : Load(texture, texture.Pixels);
+        var gpu = parked || !texture.HasPixels && texture.HasOwnerColours ? LoadCopy(texture) : Load(texture, texture.Pixels);
         Raylib.SetTextureFilter(gpu, texture.PointFilter ? TextureFilter.Point : TextureFilter.Bilinear);
         Raylib.SetTextureWrap(gpu, TextureWrap.Clamp);
         m_textures[texture.Id] = new GpuCopy(gpu, texture, m_frameStamp);
@@ -495,8 +495,9 @@ internal sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
         }
     }
 
-    // A parked texture drawn again: its packed colours are unpacked outside the managed heap for the upload.
-    private Texture2D Unpark(Texture texture)
+    // A parked texture drawn again, or one whose owner keeps its colours: they are unpacked or filled in outside the
+    // managed heap for the upload.
+    private Texture2D LoadCopy(Texture texture)
     {
         m_parked.Remove(texture.Id);
         var size = texture.Width * texture.Height * 4;
@@ -518,15 +519,14 @@ internal sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
     private static void UploadChanged(Texture2D gpu, Texture texture)
     {
         var (x, y, width, height) = texture.TakeChanged();
-        var pixels = texture.Pixels;
         if (width <= 0 || height <= 0)
         {
             return;
         }
 
-        if (width == texture.Width && height == texture.Height)
+        if (width == texture.Width && height == texture.Height && texture.HasPixels)
         {
-            fixed (byte* data = pixels)
+            fixed (byte* data = texture.Pixels)
             {
                 Raylib.UpdateTexture(gpu, data);
             }
@@ -534,23 +534,17 @@ internal sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
             return;
         }
 
-        var rowBytes = width * 4;
-        var rented = System.Buffers.ArrayPool<byte>.Shared.Rent(rowBytes * height);
+        // The rectangle is copied out (from the held colours, or filled in by their owner) outside the managed heap.
+        var size = width * height * 4;
+        var buffer = System.Runtime.InteropServices.NativeMemory.Alloc((nuint)size);
         try
         {
-            for (var row = 0; row < height; row++)
-            {
-                Buffer.BlockCopy(pixels, ((y + row) * texture.Width + x) * 4, rented, row * rowBytes, rowBytes);
-            }
-
-            fixed (byte* data = rented)
-            {
-                Raylib.UpdateTextureRec(gpu, new Rectangle(x, y, width, height), data);
-            }
+            texture.CopyRect(x, y, width, height, new Span<byte>(buffer, size));
+            Raylib.UpdateTextureRec(gpu, new Rectangle(x, y, width, height), buffer);
         }
         finally
         {
-            System.Buffers.ArrayPool<byte>.Shared.Return(rented);
+            System.Runtime.InteropServices.NativeMemory.Free(buffer);
         }
     }
 

@@ -18,6 +18,10 @@ namespace Lanternmoor.Engine;
 /// colours packed small, and the next draw unpacks and uploads them again, the same pixels; hit tests and readers
 /// of the colours are served from the packed copy meanwhile.
 /// </para>
+/// <para>
+/// A texture made from a <see cref="TextureColours"/> holds no colours at all: its owner keeps them in a form of its
+/// own (a glyph page keeps a byte a pixel) and fills the rectangles a backend or a reader asks for.
+/// </para>
 /// </summary>
 public sealed class Texture
 {
@@ -29,6 +33,7 @@ public sealed class Texture
     private byte[]? m_alpha;
     private byte[]? m_packed;
     private Func<Texture, byte[]?>? m_readBack;
+    private readonly TextureColours? m_colours;
     private Texture? m_grey;
     private (int X0, int Y0, int X1, int Y1)? m_changed;
     private int m_greyVersion;
@@ -51,6 +56,25 @@ public sealed class Texture
         Width = width;
         Height = height;
         m_pixels = pixels;
+    }
+
+    /// <summary>
+    /// A texture whose colours its owner keeps and fills in on request (<paramref name="colours"/>): nothing is held
+    /// here, and <see cref="Pixels"/> makes a fresh array from them on each read. The owner calls
+    /// <see cref="MarkChanged(int, int, int, int)"/> after changing them.
+    /// </summary>
+    public Texture(string name, int width, int height, TextureColours colours)
+    {
+        if (width <= 0 || height <= 0)
+        {
+            throw new ArgumentOutOfRangeException(nameof(width), $"Texture '{name}' needs a positive size, got {width}x{height}.");
+        }
+
+        Id = Interlocked.Increment(ref s_nextId);
+        Name = name;
+        Width = width;
+        Height = height;
+        m_colours = colours;
     }
 
     // The grey view of a texture (Greyscale): the same size, its colours made from the source's only when read.
@@ -82,7 +106,8 @@ public sealed class Texture
         get
         {
             var pixels = m_pixels;
-            return pixels ?? (GreyOf is { } source && m_readBack is null ? HoldGrey(source) : ReadBack());
+            return pixels ?? (m_colours is { } colours ? FromColours(colours)
+                : GreyOf is { } source && m_readBack is null ? HoldGrey(source) : ReadBack());
         }
     }
 
@@ -94,6 +119,9 @@ public sealed class Texture
 
     /// <summary>Whether the CPU copy of the colours is held (false once dropped after an upload).</summary>
     public bool HasPixels => m_pixels is not null;
+
+    /// <summary>Whether the colours are its owner's, filled in on request (made from a <see cref="TextureColours"/>).</summary>
+    public bool HasOwnerColours => m_colours is not null;
 
     /// <summary>Whether a backend freed its copy and the colours wait here, packed, for the next draw (<see cref="Park"/>).</summary>
     public bool IsParked => m_packed is not null;
@@ -192,7 +220,9 @@ public sealed class Texture
                 return false;
             }
 
+            // The alpha plane a hit test kept goes too: it is made again from the packed colours if one asks.
             m_packed = packed;
+            m_alpha = null;
             m_readBack = null;
             return true;
         }
@@ -238,7 +268,45 @@ public sealed class Texture
             return;
         }
 
+        if (m_colours is { } colours)
+        {
+            colours(0, 0, Width, Height, destination);
+            return;
+        }
+
         PixelsForOneRead().CopyTo(destination);
+    }
+
+    /// <summary>
+    /// Writes a rectangle of the colours (pixels, origin top left, inside the texture) into
+    /// <paramref name="destination"/>, width * height * 4 bytes row by row: what a backend uploads of a change.
+    /// </summary>
+    public void CopyRect(int x, int y, int width, int height, Span<byte> destination)
+    {
+        if (x < 0 || y < 0 || width < 0 || height < 0 || x + width > Width || y + height > Height || destination.Length < width * height * 4)
+        {
+            throw new ArgumentOutOfRangeException(nameof(x), $"Texture '{Name}' of {Width}x{Height} has no rectangle {width}x{height} at ({x}, {y}) for {destination.Length} bytes.");
+        }
+
+        if (m_colours is { } colours && m_pixels is null)
+        {
+            colours(x, y, width, height, destination[..(width * height * 4)]);
+            return;
+        }
+
+        var pixels = m_pixels ?? PixelsForOneRead();
+        var rowBytes = width * 4;
+        for (var row = 0; row < height; row++)
+        {
+            pixels.AsSpan(((y + row) * Width + x) * 4, rowBytes).CopyTo(destination.Slice(row * rowBytes, rowBytes));
+        }
+    }
+
+    private byte[] FromColours(TextureColours colours)
+    {
+        var pixels = new byte[Width * Height * 4];
+        colours(0, 0, Width, Height, pixels);
+        return pixels;
     }
 
     private void Unpack(byte[] packed, Span<byte> destination)
@@ -363,6 +431,13 @@ public sealed class Texture
             return source.AlphaAt(x, y);
         }
 
+        if (pixels is null && m_colours is { } colours)
+        {
+            Span<byte> one = stackalloc byte[4];
+            colours(x, y, 1, 1, one);
+            return one[3];
+        }
+
         if (pixels is null)
         {
             return (m_alpha ?? AlphaPlane())[y * Width + x];
@@ -422,8 +497,16 @@ public sealed class Texture
             return Color.Clear;
         }
 
+        if (m_colours is not null && m_pixels is null)
+        {
+            Span<byte> one = stackalloc byte[4];
+            CopyRect(x, y, 1, 1, one);
+            return Color.FromBytes(one[0], one[1], one[2], one[3]);
+        }
+
+        var pixels = Pixels;
         var i = (y * Width + x) * 4;
-        return Color.FromBytes(Pixels[i], Pixels[i + 1], Pixels[i + 2], Pixels[i + 3]);
+        return Color.FromBytes(pixels[i], pixels[i + 1], pixels[i + 2], pixels[i + 3]);
     }
 
     /// <summary>
@@ -440,6 +523,11 @@ public sealed class Texture
         if (m_packed is { } packed)
         {
             return Unpacked(packed);
+        }
+
+        if (m_colours is { } colours)
+        {
+            return FromColours(colours);
         }
 
         if (GreyOf is { } source && m_readBack is null)
@@ -491,3 +579,9 @@ public sealed class Texture
         return new Texture(name, width, height, pixels);
     }
 }
+
+/// <summary>
+/// Fills a rectangle of a texture's colours (pixels, origin top left) into <paramref name="rgba"/>, width * height * 4
+/// bytes, RGBA row by row, straight alpha: how a texture made from its owner's colours is read.
+/// </summary>
+public delegate void TextureColours(int x, int y, int width, int height, Span<byte> rgba);

@@ -5,8 +5,10 @@ namespace Lanternmoor.Engine;
 /// <summary>
 /// Glyphs rasterised once per face, code point and pixel size, packed into shared 1024-pixel pages that the
 /// backends keep as textures. Sizes are rounded into steps so that animated scales do not fill the pages;
-/// when every page is full they are all cleared and refilled from what is drawn next. Drawing happens on the
-/// main thread; the lock only keeps two worlds of a test run from tearing the pages.
+/// when every page is full they are all cleared and refilled from what is drawn next. Every glyph is white, so a
+/// page keeps its coverage alone, a byte a pixel, and hands its textures white RGBA for the rectangles a backend
+/// uploads (<see cref="TextureColours"/>). Drawing happens on the main thread; the lock only keeps two worlds of a
+/// test run from tearing the pages.
 /// </summary>
 internal sealed class GlyphAtlas
 {
@@ -15,6 +17,7 @@ internal sealed class GlyphAtlas
 
     private readonly Dictionary<(int Font, int Codepoint, int Pixels), GlyphEntry> m_entries = new();
     private readonly List<Texture> m_pages = new();
+    private readonly List<byte[]> m_coverage = new();
     private readonly List<IReadOnlyList<Vector2>> m_contours = new();
     private int m_shelfX;
     private int m_shelfY;
@@ -103,16 +106,12 @@ internal sealed class GlyphAtlas
         var canvas = new PictureCanvas(width, height);
         canvas.FillContours(m_contours, Color.White);
         var (page, x, y) = Allocate(width, height);
-        var pixelsOut = page.Pixels;
+        var coverage = m_coverage[^1];
         for (var row = 0; row < height; row++)
         {
             for (var col = 0; col < width; col++)
             {
-                var o = ((y + row) * PageSize + x + col) * 4;
-                pixelsOut[o] = 255;
-                pixelsOut[o + 1] = 255;
-                pixelsOut[o + 2] = 255;
-                pixelsOut[o + 3] = (byte)Math.Clamp((int)MathF.Round(canvas.GetPixel(col, row).A * 255f), 0, 255);
+                coverage[(y + row) * PageSize + x + col] = (byte)Math.Clamp((int)MathF.Round(canvas.GetPixel(col, row).A * 255f), 0, 255);
             }
         }
 
@@ -156,7 +155,9 @@ internal sealed class GlyphAtlas
 
     private void AddPage()
     {
-        m_pages.Add(new Texture($"glyphs{m_pages.Count}", PageSize, PageSize, new byte[PageSize * PageSize * 4]));
+        var coverage = new byte[PageSize * PageSize];
+        m_coverage.Add(coverage);
+        m_pages.Add(new Texture($"glyphs{m_pages.Count}", PageSize, PageSize, (x, y, w, h, rgba) => White(coverage, x, y, w, h, rgba)));
         m_shelfX = 0;
         m_shelfY = 0;
         m_shelfHeight = 0;
@@ -167,14 +168,19 @@ internal sealed class GlyphAtlas
         Resets++;
         Log.Info("[Text] glyph pages full; clearing them.");
         m_entries.Clear();
+        foreach (var coverage in m_coverage)
+        {
+            Array.Clear(coverage);
+        }
+
         foreach (var page in m_pages)
         {
-            Array.Clear(page.Pixels);
             page.MarkChanged();
         }
 
         // Reuse the first page; the others are dropped so their GPU copies can go.
         var first = m_pages[0];
+        var firstCoverage = m_coverage[0];
         for (var i = 1; i < m_pages.Count; i++)
         {
             m_pages[i].Release();
@@ -182,8 +188,30 @@ internal sealed class GlyphAtlas
 
         m_pages.Clear();
         m_pages.Add(first);
+        m_coverage.Clear();
+        m_coverage.Add(firstCoverage);
         m_shelfX = 0;
         m_shelfY = 0;
         m_shelfHeight = 0;
+    }
+
+    // A page's texture colours: white, its coverage as alpha.
+    private void White(byte[] coverage, int x, int y, int width, int height, Span<byte> rgba)
+    {
+        lock (m_entries)
+        {
+            for (var row = 0; row < height; row++)
+            {
+                var from = (y + row) * PageSize + x;
+                var to = row * width * 4;
+                for (var col = 0; col < width; col++)
+                {
+                    rgba[to++] = 255;
+                    rgba[to++] = 255;
+                    rgba[to++] = 255;
+                    rgba[to++] = coverage[from + col];
+                }
+            }
+        }
     }
 }
