@@ -245,18 +245,132 @@ public sealed class DiContainer : IDisposable
             return;
         }
 
+        foreach (var contract in MemberContracts(info))
+        {
+            steps.Add("make " + TypeNames.Of(contract), () => MakeAhead(contract, type, steps, []));
+        }
+    }
+
+    private static IEnumerable<Type> MemberContracts(TypeInjectionInfo info)
+    {
         foreach (var member in info.Members)
         {
             foreach (var contract in member.ValueType is { } valueType ? [valueType] : member.Parameters.Select(p => p.ParameterType))
             {
-                steps.Add("make " + TypeNames.Of(contract), () => MakeAhead(contract, type));
+                yield return contract;
             }
         }
     }
 
-    private void MakeAhead(Type contract, Type requester)
+    /// <summary>
+    /// What making <paramref name="binding"/> asks the container for, in the order it asks: the constructor's
+    /// parameters, then the injected members. Only what the container builds itself says so; a method's or a
+    /// template's requests are its own business, made inside its one step.
+    /// </summary>
+    private static IEnumerable<Type> DependenciesOf(Binding binding)
+    {
+        var type = binding.ConcreteType;
+        if (binding.Source is not (BindingSource.New or BindingSource.Factory))
+        {
+            return [];
+        }
+
+        var info = TypeInjectionInfo.Of(type);
+        if (info.MemberProblem is not null)
+        {
+            return [];
+        }
+
+        if (typeof(Component).IsAssignableFrom(type))
+        {
+            return MemberContracts(info);
+        }
+
+        return info.Constructor is null ? [] : info.ConstructorParameters.Select(p => p.ParameterType).Concat(MemberContracts(info));
+    }
+
+    /// <summary>
+    /// Makes the single service <paramref name="contract"/> answers for <paramref name="requester"/>, unless it is
+    /// made already. Its own dependencies not made yet are made first, a step each (right after this one, in the
+    /// order its construction would make them), and the service itself in the step after them; so a service with
+    /// a deep tree of dependencies takes many short steps instead of one long one. <paramref name="chain"/> holds the
+    /// services whose making waits on this one: a cycle is left to the making itself, which reports it.
+    /// </summary>
+    private void MakeAhead(Type contract, Type requester, StagedStart steps, Binding[] chain)
     {
         if (IsDisposed)
+        {
+            return;
+        }
+
+        Binding? binding;
+        m_stack.Push(requester, null);
+        try
+        {
+            binding = FindBinding(contract, requester, out _);
+        }
+        catch (InjectionException)
+        {
+            // The injection itself asks again and reports it there.
+            return;
+        }
+        finally
+        {
+            m_stack.Pop();
+        }
+
+        if (binding is not { IsTransient: false, HasInstance: false } || chain.Contains(binding))
+        {
+            return;
+        }
+
+        var owner = binding.Owner;
+        if (owner.AddDependencySteps(binding, steps, chain))
+        {
+            steps.Add("make " + TypeNames.Of(binding.ConcreteType), () => owner.ProduceAhead(binding, requester));
+        }
+        else
+        {
+            owner.ProduceAhead(binding, requester);
+        }
+    }
+
+    /// <summary>
+    /// Adds a step for each dependency of <paramref name="binding"/> (one of this container's) that is a single
+    /// service not made yet; true when it added any, so the caller makes the service in a step after them.
+    /// </summary>
+    private bool AddDependencySteps(Binding binding, StagedStart steps, Binding[]? chain = null)
+    {
+        var inner = (chain ?? []).Append(binding).ToArray();
+        var added = false;
+        foreach (var dependency in DependenciesOf(binding))
+        {
+            if (IsUnmadeSingle(dependency, binding.ConcreteType))
+            {
+                added = true;
+                steps.Add("make " + TypeNames.Of(dependency), () => MakeAhead(dependency, binding.ConcreteType, steps, inner));
+            }
+        }
+
+        return added;
+    }
+
+    // True when a request for the contract would make a single service that is not made yet.
+    private bool IsUnmadeSingle(Type contract, Type requester)
+    {
+        try
+        {
+            return FindBinding(contract, requester, out _) is { IsTransient: false, HasInstance: false };
+        }
+        catch (InjectionException)
+        {
+            return false;
+        }
+    }
+
+    private void ProduceAhead(Binding binding, Type requester)
+    {
+        if (IsDisposed || binding.HasInstance)
         {
             return;
         }
@@ -264,10 +378,7 @@ public sealed class DiContainer : IDisposable
         m_stack.Push(requester, null);
         try
         {
-            if (FindBinding(contract, requester, out _) is { IsTransient: false, HasInstance: false } binding)
-            {
-                binding.Owner.Produce(binding);
-            }
+            Produce(binding);
         }
         catch (InjectionException)
         {
@@ -618,7 +729,7 @@ public sealed class DiContainer : IDisposable
             if (binding.HasLifecycle && !binding.IsTransient && MayHaveLifecycle(binding))
             {
                 var next = index + 1;
-                steps.Add("make " + TypeNames.Of(binding.ConcreteType), () =>
+                void Make()
                 {
                     try
                     {
@@ -627,6 +738,19 @@ public sealed class DiContainer : IDisposable
                     finally
                     {
                         AddLifecycleStep(steps, lists, next);
+                    }
+                }
+
+                // What it is given and not made yet is made first, a step each, and the service in a step after them.
+                steps.Add("make " + TypeNames.Of(binding.ConcreteType), () =>
+                {
+                    if (AddDependencySteps(binding, steps))
+                    {
+                        steps.Add("make " + TypeNames.Of(binding.ConcreteType), Make);
+                    }
+                    else
+                    {
+                        Make();
                     }
                 });
                 return;

@@ -16,7 +16,8 @@ namespace Lanternmoor.Engine.Injection;
 /// frame's worth at a time: the scene's other root objects are held inactive, then the installers run, each root is
 /// injected, the held roots wake together and the container starts (each service made and initialised a step). The
 /// container answers <see cref="Injection.StagedStart"/> with that start (an immediate one otherwise), so services add
-/// their own start-up steps to it; whoever owns the start says when it is over.
+/// their own start-up steps to it; whoever owns the start says when it is over (or the context, once its container
+/// has started, with <see cref="FinishesWithContainer"/>).
 /// </summary>
 public sealed class SceneContext : Component
 {
@@ -48,6 +49,12 @@ public sealed class SceneContext : Component
 
     /// <summary>The start the scene's build runs in; null builds it at once (an immediate start is bound).</summary>
     public StagedStart? StagedStart { get; set; }
+
+    /// <summary>
+    /// Whether the scene's start is over once its container has started (every service made and initialised): set
+    /// by a scene nothing else adds start-up steps to after that; an owner that does says so itself.
+    /// </summary>
+    public bool FinishesWithContainer { get; set; }
 
     /// <summary>The scene's container; null until the scene is built.</summary>
     public DiContainer? Container => m_container;
@@ -122,6 +129,10 @@ public sealed class SceneContext : Component
         if (m_container is { IsDisposed: false, IsStarted: false })
         {
             m_container.Start(StagedStart);
+            if (FinishesWithContainer)
+            {
+                StagedStart?.Finish();
+            }
         }
     }
 

@@ -231,4 +231,106 @@ public sealed class StagedStartTests : IDisposable
         Assert.Equal(budgetMs switch { null => 0, 0 => steps, 1000 => 1, _ => frames }, frames);
         Assert.InRange(frames, budgetMs == 3 ? steps / 4 : frames, budgetMs == 3 ? steps / 2 : frames);
     }
+
+    // A tree of services: the root is a lifecycle service, the rest plain; each notes the step it was made in.
+    public sealed class Made(StagedStart start)
+    {
+        public List<(string Service, string? Step)> Lines { get; } = new();
+
+        public void Add(string service) => Lines.Add((service, start.Current));
+    }
+
+    public sealed class Leaf
+    {
+        public Leaf(Made made) => made.Add(nameof(Leaf));
+    }
+
+    public sealed class Twig
+    {
+        public Twig(Made made, Leaf leaf) => made.Add(nameof(Twig));
+    }
+
+    public sealed class Branch
+    {
+        public Branch(Made made, Leaf leaf, Twig twig) => made.Add(nameof(Branch));
+    }
+
+    public sealed class Trunk : IInitializable
+    {
+        private readonly Made m_made;
+
+        public Trunk(Made made, Branch branch, Leaf leaf)
+        {
+            m_made = made;
+            made.Add(nameof(Trunk));
+        }
+
+        public void Initialize() => m_made.Add("Trunk.Initialize");
+    }
+
+    public sealed class Ring : IInitializable
+    {
+        public Ring(Loop loop)
+        {
+        }
+
+        public void Initialize()
+        {
+        }
+    }
+
+    public sealed class Loop
+    {
+        public Loop(Ring ring)
+        {
+        }
+    }
+
+    /// <summary>
+    /// A service with a tree of dependencies, started over frames: each is made in a step of its own, the tree's
+    /// leaves first, in the order a start at once makes them; a cycle is still reported, and the start still ends.
+    /// </summary>
+    [Theory]
+    [InlineData(null)]
+    [InlineData(0)]
+    [InlineData(3)]
+    public void A_service_with_a_tree_of_dependencies_is_made_a_service_a_step_in_the_order_made_at_once(int? budgetMs)
+    {
+        var start = budgetMs is { } ms ? new StagedStart(TimeSpan.FromMilliseconds(ms), Ticking()) : StagedStart.Immediate();
+        var container = new DiContainer(m_world);
+        var made = new Made(start);
+        container.Bind<Made>().FromInstance(made);
+        container.Bind<Leaf>().AsSingle();
+        container.Bind<Twig>().AsSingle();
+        container.Bind<Branch>().AsSingle();
+        container.BindInterfacesAndSelfTo<Trunk>().AsSingle();
+
+        container.Start(start);
+        start.RunAll();
+
+        Assert.True(container.IsReady);
+        Assert.Equal(new[] { "Leaf", "Twig", "Branch", "Trunk", "Trunk.Initialize" }, made.Lines.Select(l => l.Service));
+        if (budgetMs is not null)
+        {
+            Assert.All(made.Lines.Take(4), l => Assert.Equal("make StagedStartTests." + l.Service, l.Step));
+        }
+
+        var errors = new List<string>();
+        using var capture = new LogCapture((m, _, t) =>
+        {
+            if (t is LogType.Error or LogType.Exception)
+            {
+                errors.Add(m);
+            }
+        });
+        var cyclic = new DiContainer(m_world);
+        cyclic.BindInterfacesAndSelfTo<Ring>().AsSingle();
+        cyclic.Bind<Loop>().AsSingle();
+        var again = budgetMs is { } b ? new StagedStart(TimeSpan.FromMilliseconds(b), Ticking()) : StagedStart.Immediate();
+        cyclic.Start(again);
+        again.RunAll();
+
+        Assert.True(cyclic.IsReady);
+        Assert.Contains(errors, e => e.Contains("Circular dependency", StringComparison.Ordinal));
+    }
 }

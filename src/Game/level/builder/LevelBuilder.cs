@@ -533,9 +533,19 @@ public class LevelBuilder : ILevelBuilder, IDisposable
         }
     }
 
-    /// <summary>Runs <paramref name="onFinish"/> when the loading screen has finished, or on the next frame when there is none.</summary>
-    private void FinishLoading(Action onFinish)
+    /// <summary>
+    /// Runs <paramref name="onFinish"/> when the loading screen has finished, or on the next frame when there is none;
+    /// a level scene built over frames lets its loading screen finish only once the scene's services are ready.
+    /// </summary>
+    private void FinishLoading(Action onFinish) => Steps.WhenFinished(() => FinishLoadingNow(onFinish));
+
+    private void FinishLoadingNow(Action onFinish)
     {
+        if (m_isDisposed)
+        {
+            return;
+        }
+
         var loading = ApplicationController.LiveLoadingScreen(m_uiController);
         if (loading is not null)
         {

@@ -33,6 +33,9 @@ public static class LevelScene
         var levelTypeService = new GameObject(ItemParentName).AddComponent<LevelTypeService>();
         var context = new GameObject("SceneContext").AddComponent<SceneContext>();
         context.StagedStart = context.GameObject.World.App.StartFrameBudget is { } budget ? new StagedStart(budget) : null;
+
+        // The level is ready once its services are made and initialised: the loading screen waits for that.
+        context.FinishesWithContainer = true;
         context.AddInstaller(new GameCoreInstaller
         {
             m_itemParent = levelTypeService.Transform,
