@@ -47,21 +47,24 @@ public sealed class CardspotKindBuilder : ILevelKindBuilder
 
         var fakes = levelModel.BotSpeed > 0f ? 0 : levelModel.FalseCard;
         var builder = new CardspotBuilder(levelModel, level.FactoryItem, sprites, level.FactoryCard, level.BWMaterial(levelModel), trash, fakes);
-        builder.Build();
-        data.LevelItems = builder.GetLevelItems();
-        data.LevelCards = builder.GetLevelCards();
-        if (levelModel.BotSpeed <= 0f)
+        builder.Build(level.Steps);
+        level.Steps.AddOrRun("card spot level", () =>
         {
-            LayOnTable(data.LevelCards);
-        }
+            data.LevelItems = builder.GetLevelItems();
+            data.LevelCards = builder.GetLevelCards();
+            if (levelModel.BotSpeed <= 0f)
+            {
+                LayOnTable(data.LevelCards);
+            }
 
-        data.FakeCards = data.LevelCards.Count(c => c.IsFake);
-        data.PairCount = builder.PairCount;
-        if (levelModel.BotSpeed > 0f)
-        {
-            data.TextutesForCardspot = builder.GetTextures();
-            data.ItemsForBot = builder.GetItemForBot();
-        }
+            data.FakeCards = data.LevelCards.Count(c => c.IsFake);
+            data.PairCount = builder.PairCount;
+            if (levelModel.BotSpeed > 0f)
+            {
+                data.TextutesForCardspot = builder.GetTextures();
+                data.ItemsForBot = builder.GetItemForBot();
+            }
+        });
     }
 
     /// <summary>Puts the solo cards on a table of their own, so the deck and the pile keep their places within it.</summary>

@@ -25,10 +25,13 @@ public sealed class MemoriesKindBuilder : ILevelKindBuilder
             _ => 2,
         };
         var builder = new MemoriesBuilder(levelModel, level.FactoryItem, sprites, level.FactoryMemoriesCard, level.BWMaterial(levelModel), radius);
-        builder.Build();
-        data.LevelItems = builder.GetLevelItems();
-        data.LevelMemoriesCards = builder.GetLevelMemoriesCards();
-        data.PairCount = builder.PairCount;
-        level.Services.InitLevelMemoriesService(levelModel);
+        builder.Build(level.Steps);
+        level.Steps.AddOrRun("memories level", () =>
+        {
+            data.LevelItems = builder.GetLevelItems();
+            data.LevelMemoriesCards = builder.GetLevelMemoriesCards();
+            data.PairCount = builder.PairCount;
+            level.Services.InitLevelMemoriesService(levelModel);
+        });
     }
 }

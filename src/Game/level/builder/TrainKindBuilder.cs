@@ -17,9 +17,12 @@ public sealed class TrainKindBuilder : ILevelKindBuilder
         var data = level.Data;
         var sprites = level.TwinSprites(levelModel, difficultyModel, levelModel.Type == "trainHalf", () => (levelModel.PairCount + levelModel.FakeCount) * (levelModel.IsColor ? 3 : 1));
         var builder = new TrainBuilder(levelModel, level.FactoryItem, sprites, level.Placement, level.Rotation, level.Constants, level.BWMaterial(levelModel));
-        builder.Build();
-        data.LevelItems = builder.GetLevelItems();
-        data.PairCount = builder.PairCount;
-        level.Services.InitTrainMovingService(levelModel);
+        builder.Build(level.Steps);
+        level.Steps.AddOrRun("train level", () =>
+        {
+            data.LevelItems = builder.GetLevelItems();
+            data.PairCount = builder.PairCount;
+            level.Services.InitTrainMovingService(levelModel);
+        });
     }
 }

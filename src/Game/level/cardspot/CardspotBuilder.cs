@@ -1,5 +1,6 @@
 using System.Numerics;
 using Lanternmoor.Engine;
+using Lanternmoor.Engine.Injection;
 
 namespace Lanternmoor.Game;
 
@@ -72,15 +73,17 @@ public class CardspotBuilder
     /// <summary>Turns the dealt cards make: the real cards less one solo, the level's pairs against the bot.</summary>
     public int PairCount { get; private set; }
 
-    public void Build()
+    /// <summary>Deals the cards: a card a step of <paramref name="steps"/> where it spreads them over frames (its items in a step of their own).</summary>
+    public void Build(StagedStart? steps = null)
     {
+        var stages = steps ?? StagedStart.Immediate();
         if (m_levelModel.BotSpeed > 0f)
         {
-            BuildsPVPCardSpot();
+            BuildsPVPCardSpot(stages);
         }
         else
         {
-            BuildSinglesCardSpot();
+            BuildSinglesCardSpot(stages);
         }
     }
 
@@ -113,128 +116,141 @@ public class CardspotBuilder
         return item;
     }
 
-    private void BuildSinglesCardSpot()
+    private void BuildSinglesCardSpot(StagedStart stages)
     {
         var real = new List<Card>();
         var fakes = new List<Card>();
-        for (var k = 0; k < m_levelModel.PairCount + 1; k++)
-        {
-            var card = NewCard(false, k);
-            card.SetPos(m_posLeftX, 0f, m_startZ);
-            m_startZ -= 0.5f;
-            real.Add(card);
-        }
-
-        for (var k = 0; k < m_fakeCount; k++)
-        {
-            var card = NewCard(true, real.Count + k);
-            card.SetPos(m_posLeftX, 0f, m_startZ);
-            m_startZ -= 0.5f;
-            fakes.Add(card);
-        }
-
         var built = new List<Card>();
-        for (var k = 0; k < real.Count; k++)
+        stages.AddLoop("card", m_levelModel.PairCount + 1, k =>
         {
-            var card = real[k];
-            var items = new List<LevelItem>();
-            m_currentID += m_startID;
-            var own = NewSprite();
-            if (own is null)
+            real.Add(StackedCard(false, k));
+            return true;
+        });
+        stages.AddLoop("fake card", m_fakeCount, k =>
+        {
+            fakes.Add(StackedCard(true, real.Count + k));
+            return true;
+        });
+        stages.AddLoop("card's pictures", m_levelModel.PairCount + 1, k => DealChainCard(real, k, built));
+        stages.AddOrRun("the chain", () =>
+        {
+            // Cards the pictures did not reach are not dealt: the chain ends at the last complete card.
+            foreach (var card in real.Skip(built.Count))
             {
-                break;
+                EngineObject.Destroy(card.GameObject);
             }
 
-            items.Add(CreateLevelItem(m_currentID, own));
-            if (k > 0)
+            if (built.Count < real.Count)
             {
-                var previous = real[k - 1];
-                var source = previous.GetItemForMatch();
-                var copy = CreateLevelItem(source.ID, Twin(source.Sprite!));
-                if (m_materialBW is not null && source.GetMaterial() != m_materialBW)
-                {
-                    copy.SetMaterial(m_materialBW);
-                }
-
-                card.SetTrueItem(copy);
-                items.Add(copy);
+                Log.Error("[CardspotBuilder] Level " + (m_levelModel.LevelNumber + 1) + " asks for " + real.Count + " cards but the pictures make " + built.Count + "; it is played with " + Math.Max(0, built.Count - 1) + " pairs.");
             }
 
-            card.AssignItems(items);
-            if (!FillUp(items))
-            {
-                card.AssignItems(items);
-                built.Add(card);
-                break;
-            }
-
-            card.AssignItems(items);
-            built.Add(card);
-        }
-
-        // Cards the pictures did not reach are not dealt: the chain ends at the last complete card.
-        foreach (var card in real.Skip(built.Count))
+            m_levelCards.AddRange(built);
+            PairCount = Math.Max(0, built.Count - 1);
+        });
+        stages.AddLoop("fake card's pictures", m_fakeCount, k =>
         {
-            EngineObject.Destroy(card.GameObject);
-        }
-
-        if (built.Count < real.Count)
-        {
-            Log.Error("[CardspotBuilder] Level " + (m_levelModel.LevelNumber + 1) + " asks for " + real.Count + " cards but the pictures make " + built.Count + "; it is played with " + Math.Max(0, built.Count - 1) + " pairs.");
-        }
-
-        m_levelCards.AddRange(built);
-        PairCount = Math.Max(0, built.Count - 1);
-        foreach (var fake in fakes)
-        {
+            var fake = fakes[k];
             var items = new List<LevelItem>();
             FillUp(items);
             fake.AssignItems(items);
             m_levelCards.Add(fake);
-        }
+            return true;
+        });
     }
 
-    private void BuildsPVPCardSpot()
+    // A card of the solo deck, stacked on the ones before it towards the camera.
+    private Card StackedCard(bool isFalse, int id)
+    {
+        var card = NewCard(isFalse, id);
+        card.SetPos(m_posLeftX, 0f, m_startZ);
+        m_startZ -= 0.5f;
+        return card;
+    }
+
+    // The items of the k-th real card: its own, its twin of the card before, then pictures up to the count a
+    // card holds; false when the pictures ran out (the chain ends there).
+    private bool DealChainCard(List<Card> real, int k, List<Card> built)
+    {
+        var card = real[k];
+        var items = new List<LevelItem>();
+        m_currentID += m_startID;
+        var own = NewSprite();
+        if (own is null)
+        {
+            return false;
+        }
+
+        items.Add(CreateLevelItem(m_currentID, own));
+        if (k > 0)
+        {
+            var previous = real[k - 1];
+            var source = previous.GetItemForMatch();
+            var copy = CreateLevelItem(source.ID, Twin(source.Sprite!));
+            if (m_materialBW is not null && source.GetMaterial() != m_materialBW)
+            {
+                copy.SetMaterial(m_materialBW);
+            }
+
+            card.SetTrueItem(copy);
+            items.Add(copy);
+        }
+
+        card.AssignItems(items);
+        var whole = FillUp(items);
+        card.AssignItems(items);
+        built.Add(card);
+        return whole;
+    }
+
+    private void BuildsPVPCardSpot(StagedStart stages)
     {
         var n = m_itemsOnCard;
         var cards = new Card[4];
-        for (var k = 0; k < 4; k++)
+        stages.AddOrRun("cards", () =>
         {
-            cards[k] = NewCard(false, k);
-            cards[k].Transform.LocalScale = m_scaleCard;
-        }
+            for (var k = 0; k < 4; k++)
+            {
+                cards[k] = NewCard(false, k);
+                cards[k].Transform.LocalScale = m_scaleCard;
+            }
 
-        cards[0].SetPos(m_posLeftX, 0f, m_startZ);
-        cards[1].SetPos(m_posMidlX, 0f, m_startZ);
-        cards[2].SetPos(m_posRightX, 0f, m_startZ);
-        cards[3].SetPos(0f, 0f, 0f);
-
-        var c0 = NewItems(n);
-        cards[0].AssignItems(c0);
-
-        var c1 = NewItems(n - 1);
-        var s0 = cards[0].GetItemForMatch();
-        var t1 = CreateLevelItem(s0.ID, s0.Sprite!);
-        cards[1].SetTrueItem(t1);
-        c1.Add(t1);
-        cards[1].AssignItems(c1);
-
-        var c2 = NewItems(n - 2);
-        var s1 = cards[1].GetItemForMatch();
-        var t2a = CreateLevelItem(s1.ID, s1.Sprite!);
-        var s0b = cards[0].GetItemForMatch();
-        var t2b = CreateLevelItem(s0b.ID, s0b.Sprite!);
-        cards[2].SetTrueItem(t2a);
-        cards[2].SetTrueItem(t2b);
-        c2.Add(t2a);
-        c2.Add(t2b);
-        cards[2].AssignItems(c2);
-
-        cards[3].AssignItems(NewItems(n));
-        cards[3].GameObject.SetActive(false);
-        cards[2].LockUnlockCard(false);
-        m_levelCards.AddRange(cards);
-        PairCount = m_levelModel.PairCount;
+            cards[0].SetPos(m_posLeftX, 0f, m_startZ);
+            cards[1].SetPos(m_posMidlX, 0f, m_startZ);
+            cards[2].SetPos(m_posRightX, 0f, m_startZ);
+            cards[3].SetPos(0f, 0f, 0f);
+        });
+        stages.AddOrRun("the player's card", () => cards[0].AssignItems(NewItems(n)));
+        stages.AddOrRun("the pile card", () =>
+        {
+            var c1 = NewItems(n - 1);
+            var s0 = cards[0].GetItemForMatch();
+            var t1 = CreateLevelItem(s0.ID, s0.Sprite!);
+            cards[1].SetTrueItem(t1);
+            c1.Add(t1);
+            cards[1].AssignItems(c1);
+        });
+        stages.AddOrRun("the bot's card", () =>
+        {
+            var c2 = NewItems(n - 2);
+            var s1 = cards[1].GetItemForMatch();
+            var t2a = CreateLevelItem(s1.ID, s1.Sprite!);
+            var s0b = cards[0].GetItemForMatch();
+            var t2b = CreateLevelItem(s0b.ID, s0b.Sprite!);
+            cards[2].SetTrueItem(t2a);
+            cards[2].SetTrueItem(t2b);
+            c2.Add(t2a);
+            c2.Add(t2b);
+            cards[2].AssignItems(c2);
+        });
+        stages.AddOrRun("the spare card", () =>
+        {
+            cards[3].AssignItems(NewItems(n));
+            cards[3].GameObject.SetActive(false);
+            cards[2].LockUnlockCard(false);
+            m_levelCards.AddRange(cards);
+            PairCount = m_levelModel.PairCount;
+        });
     }
 
     private Card NewCard(bool isFalse, int id)

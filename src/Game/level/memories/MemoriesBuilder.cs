@@ -1,5 +1,6 @@
 using System.Numerics;
 using Lanternmoor.Engine;
+using Lanternmoor.Engine.Injection;
 
 namespace Lanternmoor.Game;
 
@@ -80,47 +81,50 @@ public class MemoriesBuilder
         return pairs;
     }
 
-    public void Build() => BuildItems();
-
-    public void BuildItems()
+    /// <summary>Deals the layers: a pair of cards a step of <paramref name="steps"/> where it spreads them over frames, each layer laid out after its last pair.</summary>
+    public void Build(StagedStart? steps = null)
     {
+        var stages = steps ?? StagedStart.Immediate();
         var layers = m_levelModel.LayerWidth.Count;
-        for (var k = 0; k < layers; k++)
+        stages.AddLoop("layer", layers, k =>
         {
             var (rows, columns) = LayerSize(m_levelModel, k);
-            BuildLayer(k, rows, columns, layers - k);
-        }
-
-        if (PairCount < m_pairsWanted)
+            BuildLayer(k, rows, columns, layers - k, stages);
+            return true;
+        });
+        stages.AddOrRun("pairs dealt", () =>
         {
-            Log.Error("[MemoriesBuilder] Level " + (m_levelModel.LevelNumber + 1) + " asks for " + m_pairsWanted + " pairs but the pictures make " + PairCount + "; it is played with " + PairCount + ".");
-        }
+            if (PairCount < m_pairsWanted)
+            {
+                Log.Error("[MemoriesBuilder] Level " + (m_levelModel.LevelNumber + 1) + " asks for " + m_pairsWanted + " pairs but the pictures make " + PairCount + "; it is played with " + PairCount + ".");
+            }
+        });
     }
 
-    private void BuildLayer(int k, int rows, int columns, int depth)
+    private void BuildLayer(int k, int rows, int columns, int depth, StagedStart stages)
     {
         var cards = new List<MemoriesCard>();
         var places = rows * columns;
         var active = k == 0;
         var sortingBase = 3 * (m_levelModel.LayerWidth.Count - k);
-        if (places > 1)
+        stages.AddLoop("pair", places > 1 ? places / 2 : 0, i =>
         {
-            for (var i = 0; i < places / 2; i++)
+            m_pairsWanted++;
+            CreatePair(i, k, active, sortingBase, cards);
+            return true;
+        });
+        stages.AddOrRun("layer laid out", () =>
+        {
+            if (places % 2 == 1)
             {
-                m_pairsWanted++;
-                CreatePair(i, k, active, sortingBase, cards);
+                cards.Add(CreateFakeCard(k, active, sortingBase));
             }
-        }
 
-        if (places % 2 == 1)
-        {
-            cards.Add(CreateFakeCard(k, active, sortingBase));
-        }
-
-        var grid = CreateCellPos(rows, columns, depth);
-        m_cells.Add(grid);
-        m_levelMemoriesCards.Add(cards);
-        SetCardsPos(cards, grid, rows, columns);
+            var grid = CreateCellPos(rows, columns, depth);
+            m_cells.Add(grid);
+            m_levelMemoriesCards.Add(cards);
+            SetCardsPos(cards, grid, rows, columns);
+        });
     }
 
     private void CreatePair(int pairIndex, int k, bool active, int sortingBase, List<MemoriesCard> cards)

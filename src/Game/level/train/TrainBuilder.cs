@@ -1,5 +1,6 @@
 using System.Numerics;
 using Lanternmoor.Engine;
+using Lanternmoor.Engine.Injection;
 
 namespace Lanternmoor.Game;
 
@@ -47,45 +48,50 @@ public class TrainBuilder
 
     private bool IsHalf => m_levelModel.Type == "trainHalf";
 
-    public void Build()
+    /// <summary>Deals the items: a pair or a fake a step of <paramref name="steps"/> where it spreads them over frames, then places them.</summary>
+    public void Build(StagedStart? steps = null)
     {
-        BuildTrueItems();
-        BuildFakeItems();
-        Place();
+        var stages = steps ?? StagedStart.Immediate();
+        stages.AddLoop("pair", m_levelModel.PairCount, BuildPair);
+        stages.AddOrRun("twins for the carriages", CheckCarriages);
+        stages.AddLoop("fake", m_levelModel.FakeCount, BuildFake);
+        stages.AddOrRun("placing the items", Place);
     }
 
     public List<LevelItem> GetLevelItems() => m_leveItems;
 
-    private void BuildTrueItems()
+    // One pair, field item and twin; false when the pictures ran out (the pairs stop there).
+    private bool BuildPair(int i)
     {
-        for (var i = 0; i < m_levelModel.PairCount; i++)
+        if (!TakePair(out var a, out var b))
         {
-            if (!TakePair(out var a, out var b))
-            {
-                Log.Error("[TrainBuilder] Level " + (m_levelModel.LevelNumber + 1) + " asks for " + m_levelModel.PairCount + " pairs but the pictures make " + PairCount + "; it is played with " + PairCount + ".");
-                break;
-            }
-
-            m_startID += i;
-            var first = Create(m_startID, a, collider: true);
-            var second = Create(m_startID, b, collider: false);
-            if (m_materialBW is not null)
-            {
-                second.SetMaterial(m_materialBW);
-            }
-
-            if (IsHalf)
-            {
-                first.AlignSpriteToCenter();
-                second.AlignSpriteToCenter();
-            }
-
-            second.GameObject.SetActive(false);
-            m_leveItems.Add(first);
-            m_leveItems.Add(second);
-            PairCount++;
+            Log.Error("[TrainBuilder] Level " + (m_levelModel.LevelNumber + 1) + " asks for " + m_levelModel.PairCount + " pairs but the pictures make " + PairCount + "; it is played with " + PairCount + ".");
+            return false;
         }
 
+        m_startID += i;
+        var first = Create(m_startID, a, collider: true);
+        var second = Create(m_startID, b, collider: false);
+        if (m_materialBW is not null)
+        {
+            second.SetMaterial(m_materialBW);
+        }
+
+        if (IsHalf)
+        {
+            first.AlignSpriteToCenter();
+            second.AlignSpriteToCenter();
+        }
+
+        second.GameObject.SetActive(false);
+        m_leveItems.Add(first);
+        m_leveItems.Add(second);
+        PairCount++;
+        return true;
+    }
+
+    private void CheckCarriages()
+    {
         if (PairCount < m_levelModel.PlatformCount)
         {
             Log.Error("[TrainBuilder] Level " + (m_levelModel.LevelNumber + 1) + " has " + PairCount + " twins for " + m_levelModel.PlatformCount + " carriages; the spare carriages run empty.");
@@ -94,51 +100,50 @@ public class TrainBuilder
 
     private bool TakePair(out Sprite a, out Sprite b) => BuilderPictures.TakePair(m_sprites, IsHalf, m_levelModel.IsColor, m_random, out a, out b);
 
-    private void BuildFakeItems()
+    // One fake; false when the pictures ran out (the fakes stop there).
+    private bool BuildFake(int i)
     {
-        for (var i = 0; i < m_levelModel.FakeCount; i++)
+        Sprite? sprite;
+        if (IsHalf)
         {
-            Sprite? sprite;
-            if (IsHalf)
+            if (m_sprites.Count < 2)
             {
-                if (m_sprites.Count < 2)
-                {
-                    break;
-                }
-
-                var j = m_random.Range(0, m_sprites.Count);
-                var partner = Math.Min(BuilderPictures.OtherHalf(j), m_sprites.Count - 1);
-                sprite = m_sprites[j];
-                m_sprites.RemoveAt(Math.Max(j, partner));
-                if (partner != j)
-                {
-                    m_sprites.RemoveAt(Math.Min(j, partner));
-                }
-            }
-            else if (m_levelModel.IsColor && m_sprites.Count >= 3)
-            {
-                var g = m_random.Range(0, m_sprites.Count / 3);
-                sprite = m_sprites[g * 3];
-                m_sprites.RemoveRange(g * 3, 3);
-            }
-            else
-            {
-                sprite = BuilderPictures.TakeRandom(m_sprites, m_random);
+                return false;
             }
 
-            if (sprite is null)
+            var j = m_random.Range(0, m_sprites.Count);
+            var partner = Math.Min(BuilderPictures.OtherHalf(j), m_sprites.Count - 1);
+            sprite = m_sprites[j];
+            m_sprites.RemoveAt(Math.Max(j, partner));
+            if (partner != j)
             {
-                break;
+                m_sprites.RemoveAt(Math.Min(j, partner));
             }
-
-            var fake = Create(-1, sprite, collider: true);
-            if (IsHalf)
-            {
-                fake.AlignSpriteToCenter();
-            }
-
-            m_leveItems.Add(fake);
         }
+        else if (m_levelModel.IsColor && m_sprites.Count >= 3)
+        {
+            var g = m_random.Range(0, m_sprites.Count / 3);
+            sprite = m_sprites[g * 3];
+            m_sprites.RemoveRange(g * 3, 3);
+        }
+        else
+        {
+            sprite = BuilderPictures.TakeRandom(m_sprites, m_random);
+        }
+
+        if (sprite is null)
+        {
+            return false;
+        }
+
+        var fake = Create(-1, sprite, collider: true);
+        if (IsHalf)
+        {
+            fake.AlignSpriteToCenter();
+        }
+
+        m_leveItems.Add(fake);
+        return true;
     }
 
     private LevelItem Create(int id, Sprite sprite, bool collider)
