@@ -1,3 +1,5 @@
+using Lanternmoor.Tests.Support;
+
 namespace Lanternmoor.Engine.Tests.Core;
 
 public sealed class MainLoopTaskTests : HostTests
@@ -61,13 +63,10 @@ public sealed class MainLoopTaskTests : HostTests
             Assert.Equal(42, value);
         }
 
+        // Host tests stay synchronous: the test thread is the main loop, and awaiting here would wait on itself.
+        // The worker's turn takes real time, more of it on a busy machine, so the wait counts seconds, not frames.
         var flow = Flow();
-        for (var i = 0; i < 200 && !flow.IsCompleted; i++)
-        {
-            // Host tests stay synchronous: the test thread is the main loop, and awaiting here would wait on itself.
-            m_host.StepFrame();
-            Thread.Sleep(1);
-        }
+        m_host.StepUntilWithin(() => flow.IsCompleted);
 
         Assert.True(flow.IsCompletedSuccessfully);
         Assert.NotEqual(main, workerThread);
