@@ -76,7 +76,7 @@ public static class WheelOfFortuneTemplate
             .Do(x => vm.FreeSpinTextOne = x.GameObject));
         p.Child("NextSpin", t => t.Anchor(AnchorPreset.Top).Size(520, 80).Position(0, -110).Text("--:--", 60, UISkin.TitleText, bold: true)
             .With<Label>(l => l.FontMaterial = UISkin.TitleMaterial).Hold<Label>(l => vm.NextSpinCounterOne = l));
-        p.Child("FreeSpinButton", b => SpinButton(b, "btn_green", LocalizedTerm.Get(FreeTerm)).Hold<Button>(x => vm.FreeSpinButtonOne = x)
+        p.Child("FreeSpinButton", b => SpinButton(b, "btn_green", LocalizedTerm.Get(FreeTerm), iconRoom: false).Hold<Button>(x => vm.FreeSpinButtonOne = x).Add(new TutorialAnchor(TutorialAnchorNames.WheelFree))
             .Child("Counter", c => Counter(c, o => vm.FreeSpinOneCounter = o, l => vm.FreeSpinOneCounterText = l)));
         p.Child("AdSpinButton", b => SpinButton(b, "btn_blue", LocalizedTerm.Get(WatchTerm)).Hold<Button>(x => vm.ADSpinButtonOne = x).Add(new TutorialAnchor(TutorialAnchorNames.WheelAds))
             .Child("AdIcon", i => i.Anchor(AnchorPreset.Left).Size(84, 70).Position(70, 4).Image(RoyalClubPictures.VideoMark, Color.White, raycastTarget: false).Do(x => vm.AdIconFree = x.GameObject))
@@ -89,7 +89,7 @@ public static class WheelOfFortuneTemplate
     private static void AdPanel(UIBuilder p, WheelOfFortuneViewModel vm)
     {
         p.Anchor(AnchorPreset.Right).Size(560, 600).Position(-110, -90).Do(x => vm.WithoutFreeSpinButtonsPanel = x.GameObject).Active(false);
-        p.Child("FreeSpinButton", b => SpinButton(b, "btn_green", LocalizedTerm.Get(FreeTerm)).Position(0, 60).Hold<Button>(x => vm.FreeSpinButtonTwo = x)
+        p.Child("FreeSpinButton", b => SpinButton(b, "btn_green", LocalizedTerm.Get(FreeTerm), iconRoom: false).Position(0, 60).Hold<Button>(x => vm.FreeSpinButtonTwo = x).Add(new TutorialAnchor(TutorialAnchorNames.WheelFree))
             .Child("Counter", c => Counter(c, o => vm.FreeSpinTwoCounter = o, l => vm.FreeSpinTwoCounterText = l)));
         p.Child("AdSpinButton", b => SpinButton(b, "btn_blue", LocalizedTerm.Get(WatchTerm)).Position(0, 60).Hold<Button>(x => vm.ADSpinButtonTwo = x).Add(new TutorialAnchor(TutorialAnchorNames.WheelAds))
             .Child("AdIcon", i => i.Anchor(AnchorPreset.Left).Size(84, 70).Position(70, 4).Image(RoyalClubPictures.VideoMark, Color.White, raycastTarget: false).Do(x => vm.AdIconNoFree = x.GameObject))
@@ -104,10 +104,11 @@ public static class WheelOfFortuneTemplate
             .Do(x => vm.SpinButtonTextTwo = x.GameObject.Transform.Find("Label")!.GameObject.GetComponent<Label>()));
     }
 
-    private static UIBuilder SpinButton(UIBuilder b, string picture, string text) =>
+    /// <summary>A spin button; one that carries an icon on its left (the video mark, the crystal) keeps its text right of it, the others centre it.</summary>
+    private static UIBuilder SpinButton(UIBuilder b, string picture, string text, bool iconRoom = true) =>
         b.Anchor(AnchorPreset.Center).Size(440, 140).Position(0, -60).Image(UISkin.ButtonPicture(picture), Color.White, ImageType.Sliced).Button().Add(new SkinnedButton().Use(picture))
             .Active(false)
-            .Child("Label", l => l.Stretch(150, 20, 30, 26).Text(text, 46, UISkin.ButtonText, bold: true).AutoSize(22, 46));
+            .Child("Label", l => l.Stretch(iconRoom ? 150 : 30, 20, 30, 26).Text(text, 46, UISkin.ButtonText, bold: true).AutoSize(22, 46));
 
     private static void Counter(UIBuilder c, Action<GameObject> keep, Action<Label> keepText) =>
         c.Anchor(AnchorPreset.TopRight).Size(70, 70).Position(-10, -10).Image(UISkin.Picture("badge_red", UIKit.Circle), Color.White, raycastTarget: false)

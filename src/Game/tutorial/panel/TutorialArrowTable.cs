@@ -69,7 +69,7 @@ public static class TutorialArrowTable
             new(38, [HudWildCards], new(0.9f, 0.2f), d),
             new(39, [HudSilhouettes], new(0.5f, 0.15f), d),
             new(41, [MapSeason], new(0.1f, 0.88f), u),
-            new(45, [MapWheel], new(0.08f, 0.7f), TutorialArrowPointing.Left),
+            new(45, [WheelFree], new(0.7f, 0.6f), d),
             new(47, [WheelAds], new(0.5f, 0.25f), d),
             new(48, [PreviewFreeBooster], new(0.5f, 0.38f), d),
             new(49, [PreviewMagnet], new(0.65f, 0.38f), d),

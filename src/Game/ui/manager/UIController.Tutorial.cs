@@ -86,10 +86,43 @@ public sealed partial class UIController
 
             m_uiHighlitedObjects.Add((t, t.Parent));
             m_liftPlaceholders.Add(t, HoldPlace(t));
+            PinSize(t);
             t.SetParent(m_highlitedParent, worldPositionStays: true);
         }
 
         m_tutorialPanelUI?.HoldTapsOffShade(m_uiHighlitedObjects.Count > 0);
+    }
+
+    /// <summary>
+    /// A control stretched over its parent would stretch over the whole highlight layer once lifted: it is anchored
+    /// at the point its pivot hangs from instead, with the size it has now, so it stays where and as big as it was.
+    /// </summary>
+    private static void PinSize(Transform lifted)
+    {
+        if (lifted is not RectTransform rect || rect.AnchorMin == rect.AnchorMax)
+        {
+            return;
+        }
+
+        var size = rect.Size;
+        var reference = rect.AnchorMin + ((rect.AnchorMax - rect.AnchorMin) * rect.Pivot);
+        rect.SetAnchors(reference, reference);
+        rect.SizeDelta = size;
+    }
+
+    /// <summary>Puts a returned control's own anchoring back, as its place holder kept it.</summary>
+    private static void Reanchor(Transform returned, GameObject holder)
+    {
+        if (returned is not RectTransform rect || holder.Transform is not RectTransform place)
+        {
+            return;
+        }
+
+        rect.SetAnchors(place.AnchorMin, place.AnchorMax);
+        rect.Pivot = place.Pivot;
+        rect.SizeDelta = place.SizeDelta;
+        rect.AnchoredPosition = place.AnchoredPosition;
+        rect.LocalScale = place.LocalScale;
     }
 
     /// <summary>
@@ -136,6 +169,7 @@ public sealed partial class UIController
                 if (holder is { IsDestroyed: false } && holder.Transform.Parent == parent)
                 {
                     obj.SetSiblingIndex(holder.Transform.GetSiblingIndex());
+                    Reanchor(obj, holder);
                 }
             }
 

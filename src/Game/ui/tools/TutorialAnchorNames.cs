@@ -19,7 +19,6 @@ public static class TutorialAnchorNames
     public const string MapLeft = "map_left_button";
     public const string MapRight = "map_right_button";
     public const string MapSeason = "map_season_button";
-    public const string MapWheel = "map_wheel_button";
     public const string StarBuildingMap = "starbuilding_map_button";
     public const string StarBuildingBuy = "starbuilding_buy_button";
     public const string StarBuildingNext = "starbuilding_next_button";
@@ -34,6 +33,7 @@ public static class TutorialAnchorNames
     public const string PreviewFreeBooster = "preview_free_booster";
     public const string PreviewPlay = "preview_play_button";
     public const string ChooseAvatar = "choose_avatar_window";
+    public const string WheelFree = "wheel_free_button";
     public const string WheelAds = "wheel_ads_button";
     public const string TarotCard = "tarot_card";
     public const string PuzzleFirstPlace = "puzzle_first_piece_place";
