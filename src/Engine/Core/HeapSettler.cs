@@ -9,8 +9,12 @@ namespace Lanternmoor.Engine;
 /// its short start and end). When it has ended, <see cref="Poll"/> (called once a frame by a window host) packs a
 /// heap left with large gaps (<see cref="CompactAboveBytes"/>) or much committed memory it no longer uses
 /// (<see cref="SpareCommittedBytes"/>) in one blocking, aggressive collection, which hands the spare back at once,
-/// in a frame that has little else to do; a heap with neither is left as the sweep left it. Process-wide, like
-/// the collector itself.
+/// in a frame that has little else to do; a heap with neither is left as the sweep left it. A pack stops every
+/// thread for as long as it takes to move the live objects, which grows with the heap: its pause is foreseen from
+/// the rate the last pack ran at, and one foreseen to take longer than <see cref="FrameAllowanceMilliseconds"/>
+/// waits for a frame a loading screen covers (<see cref="Cover"/>), where it may take up to
+/// <see cref="CoveredAllowanceMilliseconds"/>; one foreseen longer still is not run, and the heap is left as swept.
+/// Process-wide, like the collector itself.
 /// </summary>
 public static class HeapSettler
 {
@@ -19,6 +23,18 @@ public static class HeapSettler
 
     /// <summary>Committed memory beyond the heap's size above which a settle hands it back.</summary>
     public const long SpareCommittedBytes = 8L << 20;
+
+    /// <summary>The longest pause a pack may be foreseen to take in a frame nothing covers.</summary>
+    public const double FrameAllowanceMilliseconds = 10;
+
+    /// <summary>The longest pause a pack may be foreseen to take in a frame a loading screen covers.</summary>
+    public const double CoveredAllowanceMilliseconds = 25;
+
+    /// <summary>The pack's rate before any pack has run: milliseconds per megabyte of live objects it moves.</summary>
+    public const double FirstMillisecondsPerMegabyte = 1.0;
+
+    /// <summary>How long a pack too long for a plain frame waits for a covered one before the settle ends without it.</summary>
+    private static readonly TimeSpan s_waitForCover = TimeSpan.FromSeconds(20);
 
     /// <summary>How long a settle waits for its background collection before it looks at the heap anyway.</summary>
     private static readonly TimeSpan s_waitAtMost = TimeSpan.FromSeconds(5);
@@ -32,6 +48,30 @@ public static class HeapSettler
     private static string s_reason = string.Empty;
     private static bool s_swept;
     private static long s_sweptAt;
+    private static int s_covers;
+    private static double s_millisecondsPerMegabyte = FirstMillisecondsPerMegabyte;
+
+    /// <summary>What a settle does with the heap its sweep left, once a frame.</summary>
+    public enum Plan
+    {
+        /// <summary>Nothing to give back that the sweep did not: the settle is over.</summary>
+        Leave,
+
+        /// <summary>Pack the heap now, in this frame.</summary>
+        Pack,
+
+        /// <summary>Worth packing, but not in this frame: look again in the next.</summary>
+        Wait,
+
+        /// <summary>Worth packing, but no frame came where its pause fits: the settle is over, the heap as swept.</summary>
+        GiveUp,
+    }
+
+    /// <summary>Whether a loading screen covers the frames now (<see cref="Cover"/>).</summary>
+    public static bool IsCovered => Volatile.Read(ref s_covers) > 0;
+
+    /// <summary>The rate the last pack ran at, which foresees the next one's pause.</summary>
+    public static double MillisecondsPerMegabyte => Volatile.Read(ref s_millisecondsPerMegabyte);
 
     /// <summary>Whether a settle was asked for and its collection has not been looked at yet.</summary>
     public static bool IsSettling
@@ -62,6 +102,54 @@ public static class HeapSettler
 
         GC.Collect(2, GCCollectionMode.Forced, blocking: false, compacting: false);
     }
+
+    /// <summary>
+    /// Says the frames are covered (a loading screen is up: the player waits anyway, and only its bar moves) until the
+    /// token is disposed; a pack too long for a plain frame runs in such a frame.
+    /// </summary>
+    public static IDisposable Cover()
+    {
+        Interlocked.Increment(ref s_covers);
+        return new CoverToken();
+    }
+
+    /// <summary>
+    /// What a settle does once its sweep has ended, given the heap it left: packs worth running (large gaps or much
+    /// committed memory unused) whose foreseen pause (the live objects' size at <paramref name="millisecondsPerMegabyte"/>)
+    /// fits the frame, light and within <see cref="FrameAllowanceMilliseconds"/>, or covered and within
+    /// <see cref="CoveredAllowanceMilliseconds"/>; otherwise it waits, a short pack at most
+    /// <see cref="s_waitForLightFrame"/> for a light frame (then it runs anyway), a longer one at most
+    /// <see cref="s_waitForCover"/> for a covered frame (then it gives up), and one too long even for that gives up.
+    /// </summary>
+    public static Plan Decide(long liveBytes, long gapBytes, long spareBytes, bool frameIsLight, bool frameIsCovered, TimeSpan sinceSwept, double millisecondsPerMegabyte)
+    {
+        if (gapBytes < CompactAboveBytes && spareBytes < SpareCommittedBytes)
+        {
+            return Plan.Leave;
+        }
+
+        var pause = ForeseenPause(liveBytes, millisecondsPerMegabyte);
+        if (pause <= FrameAllowanceMilliseconds)
+        {
+            return frameIsLight || sinceSwept >= s_waitForLightFrame ? Plan.Pack : Plan.Wait;
+        }
+
+        if (pause > CoveredAllowanceMilliseconds)
+        {
+            return Plan.GiveUp;
+        }
+
+        if (frameIsCovered && frameIsLight)
+        {
+            return Plan.Pack;
+        }
+
+        return sinceSwept >= s_waitForCover ? Plan.GiveUp : Plan.Wait;
+    }
+
+    /// <summary>The pause a pack of <paramref name="liveBytes"/> of live objects is foreseen to take, in milliseconds.</summary>
+    public static double ForeseenPause(long liveBytes, double millisecondsPerMegabyte) =>
+        Math.Max(1.0, liveBytes / (double)(1L << 20)) * millisecondsPerMegabyte;
 
     /// <summary>
     /// Once a frame: true in the frame a settle is over (the caller may trim its own heaps then). Once the background
@@ -96,30 +184,55 @@ public static class HeapSettler
             var info = GC.GetGCMemoryInfo(GCKind.Any);
             var spare = info.TotalCommittedBytes - info.HeapSizeBytes;
             var gaps = info.FragmentedBytes;
-            var packs = gaps >= CompactAboveBytes || spare >= SpareCommittedBytes;
-            if (packs && !frameIsLight && Stopwatch.GetElapsedTime(s_sweptAt) < s_waitForLightFrame)
+            var live = Math.Max(0, info.HeapSizeBytes - gaps);
+            var plan = Decide(live, gaps, spare, frameIsLight, IsCovered, Stopwatch.GetElapsedTime(s_sweptAt), s_millisecondsPerMegabyte);
+            if (plan == Plan.Wait)
             {
                 return false;
             }
 
             s_askedAfterIndex = -1;
             s_swept = false;
-            if (packs)
+            switch (plan)
             {
-                // What the sweep freed is still committed: an aggressive collection packs the heap and hands the
-                // spare back at once; after the sweep it has only the live objects left to move.
-                var watch = Stopwatch.StartNew();
-                GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
-                GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
-                var after = GC.GetGCMemoryInfo(GCKind.Any);
-                Log.Info(FormattableString.Invariant($"[Heap] {s_reason}: swept beside the frames in {Stopwatch.GetElapsedTime(s_askedAt).TotalMilliseconds - watch.Elapsed.TotalMilliseconds:F0} ms, then {gaps >> 20} MB of gaps and {spare >> 20} MB spare packed and handed back in {watch.Elapsed.TotalMilliseconds:F1} ms: {after.HeapSizeBytes >> 20} MB in use, {after.TotalCommittedBytes >> 20} MB committed."));
-            }
-            else
-            {
-                Log.Info(FormattableString.Invariant($"[Heap] {s_reason}: settled beside the frames in {Stopwatch.GetElapsedTime(s_askedAt).TotalMilliseconds:F0} ms, {info.HeapSizeBytes >> 20} MB in use, {info.TotalCommittedBytes >> 20} MB committed, {gaps >> 20} MB of gaps left."));
+                case Plan.Pack:
+                    {
+                        // What the sweep freed is still committed: an aggressive collection packs the heap and hands the
+                        // spare back at once; after the sweep it has only the live objects left to move.
+                        var watch = Stopwatch.StartNew();
+                        GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
+                        GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+                        var took = watch.Elapsed.TotalMilliseconds;
+                        var after = GC.GetGCMemoryInfo(GCKind.Any);
+
+                        // The next pack is foreseen from this one's rate (the machine's, and its load's).
+                        Volatile.Write(ref s_millisecondsPerMegabyte, Math.Clamp(took / Math.Max(1.0, live / (double)(1L << 20)), 0.1, 20.0));
+                        Log.Info(FormattableString.Invariant($"[Heap] {s_reason}: swept beside the frames in {Stopwatch.GetElapsedTime(s_askedAt).TotalMilliseconds - took:F0} ms, then {gaps >> 20} MB of gaps and {spare >> 20} MB spare packed and handed back in {took:F1} ms{(IsCovered ? " behind a loading screen" : string.Empty)}: {after.HeapSizeBytes >> 20} MB in use, {after.TotalCommittedBytes >> 20} MB committed."));
+                        break;
+                    }
+
+                case Plan.GiveUp:
+                    Log.Info(FormattableString.Invariant($"[Heap] {s_reason}: swept beside the frames; {gaps >> 20} MB of gaps and {spare >> 20} MB spare left unpacked, since packing {live >> 20} MB would stop a frame for about {ForeseenPause(live, s_millisecondsPerMegabyte):F0} ms."));
+                    break;
+                default:
+                    Log.Info(FormattableString.Invariant($"[Heap] {s_reason}: settled beside the frames in {Stopwatch.GetElapsedTime(s_askedAt).TotalMilliseconds:F0} ms, {info.HeapSizeBytes >> 20} MB in use, {info.TotalCommittedBytes >> 20} MB committed, {gaps >> 20} MB of gaps left."));
+                    break;
             }
 
             return true;
+        }
+    }
+
+    private sealed class CoverToken : IDisposable
+    {
+        private int m_disposed;
+
+        public void Dispose()
+        {
+            if (Interlocked.Exchange(ref m_disposed, 1) == 0)
+            {
+                Interlocked.Decrement(ref s_covers);
+            }
         }
     }
 }

@@ -1,0 +1,39 @@
+namespace Lanternmoor.Engine.Tests.Core;
+
+/// <summary>
+/// What a settle does with the heap its sweep left: it packs only what is worth packing, and only in a frame its
+/// foreseen pause fits (a short one in a light frame, a longer one behind a loading screen); otherwise it waits a
+/// while for such a frame, and then packs a short one anyway or leaves a long one unpacked.
+/// </summary>
+public sealed class HeapSettlerTests
+{
+    private const long MB = 1L << 20;
+
+    public static TheoryData<long, long, long, bool, bool, double, double, HeapSettler.Plan> Cases => new()
+    {
+        // live MB, gaps MB, spare MB, light, covered, seconds since the sweep, ms per MB, plan
+        { 16, 2, 4, true, false, 0, 1.0, HeapSettler.Plan.Leave },
+        { 16, 2, 4, true, true, 0, 1.0, HeapSettler.Plan.Leave },
+        { 8, 0, 100, true, false, 0, 1.0, HeapSettler.Plan.Pack },
+        { 8, 20, 0, true, false, 0, 1.0, HeapSettler.Plan.Pack },
+        { 8, 0, 100, false, false, 0.5, 1.0, HeapSettler.Plan.Wait },
+        { 8, 0, 100, false, false, 3, 1.0, HeapSettler.Plan.Pack },
+        { 0, 0, 100, true, false, 0, 1.0, HeapSettler.Plan.Pack },
+        { 16, 3, 28, true, false, 0, 1.0, HeapSettler.Plan.Wait },
+        { 16, 3, 28, true, false, 3, 1.0, HeapSettler.Plan.Wait },
+        { 16, 3, 28, true, true, 0, 1.0, HeapSettler.Plan.Pack },
+        { 16, 3, 28, false, true, 0, 1.0, HeapSettler.Plan.Wait },
+        { 16, 3, 28, true, false, 21, 1.0, HeapSettler.Plan.GiveUp },
+        { 16, 3, 28, true, true, 0, 2.0, HeapSettler.Plan.GiveUp },
+        { 16, 3, 28, true, false, 0, 0.5, HeapSettler.Plan.Pack },
+    };
+
+    [Theory]
+    [MemberData(nameof(Cases))]
+    public void A_pack_runs_only_where_its_foreseen_pause_fits_the_frame(long live, long gaps, long spare, bool light, bool covered, double sinceSwept, double rate, HeapSettler.Plan expected)
+    {
+        var plan = HeapSettler.Decide(live * MB, gaps * MB, spare * MB, light, covered, TimeSpan.FromSeconds(sinceSwept), rate);
+
+        Assert.Equal(expected, plan);
+    }
+}
