@@ -28,10 +28,15 @@ public static class HeapSettler
     public const double FrameAllowanceMilliseconds = 10;
 
     /// <summary>The longest pause a pack may be foreseen to take in a frame a loading screen covers.</summary>
-    public const double CoveredAllowanceMilliseconds = 25;
+    public const double CoveredAllowanceMilliseconds = 30;
 
     /// <summary>The pack's rate before any pack has run: milliseconds per megabyte of live objects it moves.</summary>
     public const double FirstMillisecondsPerMegabyte = 1.0;
+
+    /// <summary>The bounds of the rate a measured pack may set.</summary>
+    public const double MinMillisecondsPerMegabyte = 0.2;
+
+    public const double MaxMillisecondsPerMegabyte = 5.0;
 
     /// <summary>How long a pack too long for a plain frame waits for a covered one before the settle ends without it.</summary>
     private static readonly TimeSpan s_waitForCover = TimeSpan.FromSeconds(20);
@@ -200,13 +205,17 @@ public static class HeapSettler
                         // What the sweep freed is still committed: an aggressive collection packs the heap and hands the
                         // spare back at once; after the sweep it has only the live objects left to move.
                         var watch = Stopwatch.StartNew();
+                        var cpu = Environment.CpuUsage.TotalTime;
                         GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
                         GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
                         var took = watch.Elapsed.TotalMilliseconds;
+                        var worked = (Environment.CpuUsage.TotalTime - cpu).TotalMilliseconds;
                         var after = GC.GetGCMemoryInfo(GCKind.Any);
 
-                        // The next pack is foreseen from this one's rate (the machine's, and its load's).
-                        Volatile.Write(ref s_millisecondsPerMegabyte, Math.Clamp(took / Math.Max(1.0, live / (double)(1L << 20)), 0.1, 20.0));
+                        // The next pack is foreseen from this one's rate: the processor time it took (the other threads
+                        // stand still meanwhile), not its wall time, which a machine busy with other work stretches.
+                        var rate = Math.Clamp(worked / Math.Max(1.0, live / (double)(1L << 20)), MinMillisecondsPerMegabyte, MaxMillisecondsPerMegabyte);
+                        Volatile.Write(ref s_millisecondsPerMegabyte, (s_millisecondsPerMegabyte + rate) / 2);
                         Log.Info(FormattableString.Invariant($"[Heap] {s_reason}: swept beside the frames in {Stopwatch.GetElapsedTime(s_askedAt).TotalMilliseconds - took:F0} ms, then {gaps >> 20} MB of gaps and {spare >> 20} MB spare packed and handed back in {took:F1} ms{(IsCovered ? " behind a loading screen" : string.Empty)}: {after.HeapSizeBytes >> 20} MB in use, {after.TotalCommittedBytes >> 20} MB committed."));
                         break;
                     }
