@@ -12,43 +12,25 @@ namespace Lanternmoor.Game;
 /// <see cref="DailyRewardOfferController.Initialize"/>); the daily popup calls <see cref="UpdateUserProgress"/>
 /// when it opens with a connection and <see cref="InitializeLastEnteredDayFromSave"/> when it opens without.</para>
 /// </summary>
-public class CalendarRewardController : ICalendarRewardController
+public class CalendarRewardController : DailyTrackController, ICalendarRewardController
 {
     public const string CONFIG_NAME = "daily_calendar_rewards";
 
     /// <summary>The length of the popup's bar; it does not depend on the file.</summary>
     public const int MAX_DAY_PROGRESS = 30;
 
-    private readonly FeatureConfigManager m_featureConfigManager;
-    private readonly DataBaseHolder m_dataBaseHolder;
-    private readonly FileManager m_fileManager;
-    private readonly GlobalConst m_globalConst;
-    private readonly DailyOfferClock m_clock;
     private List<CalendarBundleModel> m_rewardBundles = new();
-    private DateTime m_lastVisitDate = DateTime.MinValue;
-    private int m_dayProgress;
-    private int m_dateOffsetMins;
 
     public CalendarRewardController(FeatureConfigManager featureConfigManager, DataBaseHolder dataBaseHolder, FileManager fileManager, DailyOfferClock clock)
+        : base(featureConfigManager, dataBaseHolder, fileManager, clock, 0)
     {
-        m_featureConfigManager = featureConfigManager;
-        m_dataBaseHolder = dataBaseHolder;
-        m_fileManager = fileManager;
-        m_globalConst = dataBaseHolder.m_globalConst;
-        m_clock = clock;
     }
 
-    public int DayProgress => m_dayProgress;
+    protected override string DateOffsetKey => m_globalConst.DAILY_CALENDAR_DATE_OFFSET_KEY;
 
     public int MaxDayProgress => MAX_DAY_PROGRESS;
 
     public List<CalendarBundleModel> RewardBundles => m_rewardBundles;
-
-    public int DateOffsetMins => m_dateOffsetMins;
-
-    public DateTime LastVisitDate => m_lastVisitDate;
-
-    private IGameState State => m_dataBaseHolder.m_gameState;
 
     public void Initialize()
     {
@@ -101,8 +83,6 @@ public class CalendarRewardController : ICalendarRewardController
     /// <summary>Whether today is later than the last counted visit; read from the game state, so a reset of the stored date counts at once.</summary>
     public bool IsNewDay() => DailyDates.IsNewDay(DailyDates.Read(State, m_globalConst.DAILY_CALENDAR_REWARD_LAST_VISIT_DATETIME_KEY), GetActualDate());
 
-    public DateTime GetActualDate() => m_clock.ActualDate(m_dateOffsetMins);
-
     private void UpdateDayProgress()
     {
         var actual = GetActualDate();
@@ -152,20 +132,6 @@ public class CalendarRewardController : ICalendarRewardController
         }
 
         State.SetState(m_globalConst.DAILY_CALENDAR_REWARD_DAY_PROGRESS_KEY, m_dayProgress);
-    }
-
-    private void InitializeTimeZone()
-    {
-        if (!State.HasKey(m_globalConst.DAILY_CALENDAR_DATE_OFFSET_KEY))
-        {
-            UpdateTimeZone();
-        }
-    }
-
-    private void UpdateTimeZone()
-    {
-        m_dateOffsetMins = m_clock.DeviceOffsetMinutes;
-        State.SetState(m_globalConst.DAILY_CALENDAR_DATE_OFFSET_KEY, m_dateOffsetMins);
     }
 
     private string CollectedKey(int day) => string.Format(System.Globalization.CultureInfo.InvariantCulture, "{0}_{1}", m_globalConst.DAILY_CALENDAR_REWARD_COLLECTED_KEY, day);

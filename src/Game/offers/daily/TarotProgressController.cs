@@ -12,38 +12,20 @@ namespace Lanternmoor.Game;
 /// popup calls <see cref="UpdateUserProgress"/>, <see cref="GetCurrentBundle"/> and <see cref="GetActualDeckForBundle"/>
 /// each time it opens with a connection.</para>
 /// </summary>
-public class TarotProgressController : ITarotProgressController
+public class TarotProgressController : DailyTrackController, ITarotProgressController
 {
     public const string CONFIG_NAME = "daily_tarot_rewards";
 
-    private readonly FeatureConfigManager m_featureConfigManager;
-    private readonly DataBaseHolder m_dataBaseHolder;
-    private readonly FileManager m_fileManager;
-    private readonly GlobalConst m_globalConst;
-    private readonly DailyOfferClock m_clock;
     private List<TarotBundleModel> m_bundles = new();
-    private DateTime m_lastVisitDate = DateTime.MinValue;
-    private int m_dayProgress = 1;
-    private int m_dateOffsetMins;
 
     public TarotProgressController(FeatureConfigManager featureConfigManager, DataBaseHolder dataBaseHolder, FileManager fileManager, DailyOfferClock clock)
+        : base(featureConfigManager, dataBaseHolder, fileManager, clock, 1)
     {
-        m_featureConfigManager = featureConfigManager;
-        m_dataBaseHolder = dataBaseHolder;
-        m_fileManager = fileManager;
-        m_globalConst = dataBaseHolder.m_globalConst;
-        m_clock = clock;
     }
 
-    public int DayProgress => m_dayProgress;
+    protected override string DateOffsetKey => m_globalConst.DAILY_TAROT_DATE_OFFSET_KEY;
 
     public List<TarotBundleModel> Bundles => m_bundles;
-
-    public DateTime LastVisitDate => m_lastVisitDate;
-
-    public int DateOffsetMins => m_dateOffsetMins;
-
-    private IGameState State => m_dataBaseHolder.m_gameState;
 
     public void Initialize()
     {
@@ -51,15 +33,10 @@ public class TarotProgressController : ITarotProgressController
         LoadData();
     }
 
-    public DateTime GetActualDate() => m_clock.ActualDate(m_dateOffsetMins);
-
     public void UpdateUserProgress()
     {
         LoadData();
-        if (!State.HasKey(m_globalConst.DAILY_TAROT_DATE_OFFSET_KEY))
-        {
-            UpdateTimeZone();
-        }
+        InitializeTimeZone();
 
         var actual = GetActualDate();
         if (!DailyDates.IsNewDay(m_lastVisitDate, actual))
@@ -158,11 +135,5 @@ public class TarotProgressController : ITarotProgressController
     {
         State.SetState(m_globalConst.DAILY_TAROT_REWARD_LAST_VISIT_DATETIME_KEY, DailyDates.Write(m_lastVisitDate));
         State.SetState(m_globalConst.DAILY_TAROT_REWARD_DAY_PROGRESS_KEY, m_dayProgress);
-    }
-
-    private void UpdateTimeZone()
-    {
-        m_dateOffsetMins = m_clock.DeviceOffsetMinutes;
-        State.SetState(m_globalConst.DAILY_TAROT_DATE_OFFSET_KEY, m_dateOffsetMins);
     }
 }

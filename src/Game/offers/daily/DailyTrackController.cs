@@ -1,0 +1,57 @@
+namespace Lanternmoor.Game;
+
+/// <summary>
+/// What the calendar track and the tarot streak share: the visit days counted in stored state, the last visit's
+/// date, and the time zone captured when the track began (network UTC is seen in it, so changing the device's
+/// zone or clock moves nothing until the track starts again).
+/// </summary>
+public abstract class DailyTrackController
+{
+    protected readonly FeatureConfigManager m_featureConfigManager;
+    protected readonly DataBaseHolder m_dataBaseHolder;
+    protected readonly FileManager m_fileManager;
+    protected readonly GlobalConst m_globalConst;
+    protected DateTime m_lastVisitDate = DateTime.MinValue;
+    protected int m_dayProgress;
+    protected int m_dateOffsetMins;
+    private readonly DailyOfferClock m_clock;
+
+    protected DailyTrackController(FeatureConfigManager featureConfigManager, DataBaseHolder dataBaseHolder, FileManager fileManager, DailyOfferClock clock, int firstDay)
+    {
+        m_featureConfigManager = featureConfigManager;
+        m_dataBaseHolder = dataBaseHolder;
+        m_fileManager = fileManager;
+        m_globalConst = dataBaseHolder.m_globalConst;
+        m_clock = clock;
+        m_dayProgress = firstDay;
+    }
+
+    public int DayProgress => m_dayProgress;
+
+    public DateTime LastVisitDate => m_lastVisitDate;
+
+    public int DateOffsetMins => m_dateOffsetMins;
+
+    /// <summary>The stored-state key of the captured time zone, in minutes from UTC.</summary>
+    protected abstract string DateOffsetKey { get; }
+
+    protected IGameState State => m_dataBaseHolder.m_gameState;
+
+    public DateTime GetActualDate() => m_clock.ActualDate(m_dateOffsetMins);
+
+    /// <summary>Captures the zone the device has now when none is stored yet.</summary>
+    protected void InitializeTimeZone()
+    {
+        if (!State.HasKey(DateOffsetKey))
+        {
+            UpdateTimeZone();
+        }
+    }
+
+    /// <summary>Captures the zone the device has now.</summary>
+    protected void UpdateTimeZone()
+    {
+        m_dateOffsetMins = m_clock.DeviceOffsetMinutes;
+        State.SetState(DateOffsetKey, m_dateOffsetMins);
+    }
+}
