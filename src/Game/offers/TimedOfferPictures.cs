@@ -23,7 +23,7 @@ public static class TimedOfferPictures
     public const string SnakeArrow = "snake_arrow";
     public const string RoyalEmblem = "old_royal_emblem";
 
-    private static readonly Once s_registered = new();
+    private static readonly ScaledAtlas s_atlas = new(AtlasPath, Pictures);
 
     public static string Box(string skin, bool open) => (open ? "starter_box_open_" : "starter_box_") + skin.ToLowerInvariant();
 
@@ -39,23 +39,10 @@ public static class TimedOfferPictures
         _ => Ink.Red,
     };
 
-    public static void Register()
-    {
-        using var once = s_registered.Enter();
-        if (!once.First)
-        {
-            return;
-        }
-
-        PictureLibrary.RegisterScaledAtlas(AtlasPath, scale => AtlasPacker.Build(AtlasPath, Pictures(), scale));
-    }
+    public static void Register() => s_atlas.Register();
 
     /// <summary>A picture by name; null when the atlas does not hold it.</summary>
-    public static Sprite? Piece(string name)
-    {
-        Register();
-        return PictureLibrary.LoadAtlas(AtlasPath)?.GetSprite(name);
-    }
+    public static Sprite? Piece(string name) => s_atlas.Piece(name);
 
     public static IReadOnlyList<AtlasPicture> Pictures()
     {

@@ -37,17 +37,18 @@ public static class InterfaceAtlases
         }
 
         PictureLibrary.RegisterScaledAtlas(Skin, scale => AtlasPacker.Build(Skin, InterfaceSkin.Pictures(), scale));
-        Recipes(BoosterIcons, () => Game.BoosterIcons.All());
-        Recipes(CrystalIcons, () => CurrencyIcons.Crystals());
-        Recipes(EnergyIcons, () => CurrencyIcons.Energy());
-        Recipes(ShopPackIcons, () => Game.ShopPackIcons.Packs());
-        Recipes(Avatars, () => AvatarPictures.All());
-        Recipes(FlyingBalloon, () => Game.ShopPackIcons.Balloons());
-        Recipes(MapEventIcons, () => Game.MapEventIcons.All());
-        Recipes(CupsEvent, () => CupsEventPictures.All());
-        Recipes(EventIcons, () => Game.EventIcons.All());
+        RegisterRecipes(BoosterIcons, () => Game.BoosterIcons.All());
+        RegisterRecipes(CrystalIcons, () => CurrencyIcons.Crystals());
+        RegisterRecipes(EnergyIcons, () => CurrencyIcons.Energy());
+        RegisterRecipes(ShopPackIcons, () => Game.ShopPackIcons.Packs());
+        RegisterRecipes(Avatars, () => AvatarPictures.All());
+        RegisterRecipes(FlyingBalloon, () => Game.ShopPackIcons.Balloons());
+        RegisterRecipes(MapEventIcons, () => Game.MapEventIcons.All());
+        RegisterRecipes(CupsEvent, () => CupsEventPictures.All());
+        RegisterRecipes(EventIcons, () => Game.EventIcons.All());
     }
 
-    private static void Recipes(string path, Func<IEnumerable<PictureRecipe>> recipes) =>
+    /// <summary>Records an atlas of finished recipes, painted at the interface's scale.</summary>
+    public static void RegisterRecipes(string path, Func<IEnumerable<PictureRecipe>> recipes) =>
         PictureLibrary.RegisterScaledAtlas(path, scale => AtlasPacker.Build(path, recipes().Select(r => new AtlasPicture(r.Name, () => PicturePainter.Finished(r))).ToList(), scale));
 }

@@ -30,7 +30,7 @@ public static class BotLampPictures
             return;
         }
 
-        PictureLibrary.RegisterScaledAtlas(AtlasPath, scale => AtlasPacker.Build(AtlasPath, Recipes().Select(r => new AtlasPicture(r.Name, () => PicturePainter.Finished(r))).ToList(), scale));
+        InterfaceAtlases.RegisterRecipes(AtlasPath, Recipes);
     }
 
     private static IEnumerable<PictureRecipe> Recipes() =>

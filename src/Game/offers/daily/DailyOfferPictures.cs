@@ -23,7 +23,7 @@ public static class DailyOfferPictures
     private static readonly Color Frame = Color.FromHex("#F2C35B");
     private static readonly Color Parchment = Color.FromHex("#FFF6E4");
 
-    private static readonly Once s_registered = new();
+    private static readonly ScaledAtlas s_atlas = new(AtlasPath, Pictures);
 
     public static string CardBack(DailyPopupTier tier) => "tarot_back_" + tier;
 
@@ -37,23 +37,10 @@ public static class DailyOfferPictures
         _ => Color.FromHex("#3E9E58"),
     };
 
-    public static void Register()
-    {
-        using var once = s_registered.Enter();
-        if (!once.First)
-        {
-            return;
-        }
-
-        PictureLibrary.RegisterScaledAtlas(AtlasPath, scale => AtlasPacker.Build(AtlasPath, Pictures(), scale));
-    }
+    public static void Register() => s_atlas.Register();
 
     /// <summary>A picture by name; null when the atlas does not hold it.</summary>
-    public static Sprite? Piece(string name)
-    {
-        Register();
-        return PictureLibrary.LoadAtlas(AtlasPath)?.GetSprite(name);
-    }
+    public static Sprite? Piece(string name) => s_atlas.Piece(name);
 
     public static IReadOnlyList<AtlasPicture> Pictures()
     {

@@ -22,27 +22,14 @@ public static class PersonalOfferPictures
     public const string BeginnerFrame = "po_beginner_frame";
     public const string Strike = "po_strike";
 
-    private static readonly Once s_registered = new();
+    private static readonly ScaledAtlas s_atlas = new(AtlasPath, Pictures);
 
     /// <summary>The bar's piece (line, start or finish) in the colour state.</summary>
     public static string BarPiece(string piece, SaleColorType colour) => "po_bar_" + piece + "_" + colour;
 
-    public static void Register()
-    {
-        using var once = s_registered.Enter();
-        if (!once.First)
-        {
-            return;
-        }
+    public static void Register() => s_atlas.Register();
 
-        PictureLibrary.RegisterScaledAtlas(AtlasPath, scale => AtlasPacker.Build(AtlasPath, Pictures(), scale));
-    }
-
-    public static Sprite? Piece(string name)
-    {
-        Register();
-        return PictureLibrary.LoadAtlas(AtlasPath)?.GetSprite(name);
-    }
+    public static Sprite? Piece(string name) => s_atlas.Piece(name);
 
     public static IReadOnlyList<AtlasPicture> Pictures()
     {

@@ -41,7 +41,7 @@ public static class LevelHelpIcons
         }
 
         GamePictures.Register();
-        PictureLibrary.RegisterScaledAtlas(AtlasPath, scale => AtlasPacker.Build(AtlasPath, Recipes().Select(r => new AtlasPicture(r.Name, () => PicturePainter.Finished(r))).ToList(), scale));
+        InterfaceAtlases.RegisterRecipes(AtlasPath, Recipes);
     }
 
     public static IEnumerable<PictureRecipe> Recipes()

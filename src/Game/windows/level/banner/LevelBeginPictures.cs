@@ -53,7 +53,7 @@ public static class LevelBeginPictures
         }
 
         LevelHelpIcons.Register();
-        PictureLibrary.RegisterScaledAtlas(AtlasPath, scale => AtlasPacker.Build(AtlasPath, Recipes().Select(r => new AtlasPicture(r.Name, () => PicturePainter.Finished(r))).ToList(), scale));
+        InterfaceAtlases.RegisterRecipes(AtlasPath, Recipes);
     }
 
     /// <summary>Every picture of both lists, once each.</summary>
