@@ -18,22 +18,15 @@ public abstract class AbstractPopupQueueUpdateHandler : IPopupQueueUpdateHandler
     protected readonly int m_shownItemsCount;
     protected readonly int m_popupSeriesIndex;
 
-    protected AbstractPopupQueueUpdateHandler(
-        PopupPriorityAlgorithmType algorithmType,
-        List<PopupQueueItem> priorityList,
-        List<PopupQueueItem> popupQueue,
-        FeatureConfigManager featureConfigManager,
-        IPopupShowController popupShowController,
-        int shownItemsCount,
-        int popupSeriesIndex)
+    protected AbstractPopupQueueUpdateHandler(PopupQueueSnapshot snapshot)
     {
-        m_algorithmType = algorithmType;
-        m_priorityList = priorityList;
-        m_popupQueue = popupQueue;
-        m_featureConfigManager = featureConfigManager;
-        m_popupShowController = popupShowController;
-        m_shownItemsCount = shownItemsCount;
-        m_popupSeriesIndex = popupSeriesIndex;
+        m_algorithmType = snapshot.AlgorithmType;
+        m_priorityList = snapshot.PriorityList;
+        m_popupQueue = snapshot.PopupQueue;
+        m_featureConfigManager = snapshot.FeatureConfigManager;
+        m_popupShowController = snapshot.PopupShowController;
+        m_shownItemsCount = snapshot.ShownItemsCount;
+        m_popupSeriesIndex = snapshot.PopupSeriesIndex;
     }
 
     protected FeatureConfigModel Config => m_featureConfigManager.Config;

@@ -11,11 +11,12 @@ public partial class PopupQueueController
         Log.Info("[QueueController] Updating queue");
         m_popupQueue.Queue.Clear();
         UpdatePriorityList();
+        var snapshot = new PopupQueueSnapshot(m_algorithmType, m_priorityList, m_popupQueue.Queue, m_featureConfigManager, m_popupShowController, m_shownItemsCount, m_popupSeriesIndex);
         IPopupQueueUpdateHandler handler = m_algorithmType switch
         {
-            PopupPriorityAlgorithmType.NotPaying or PopupPriorityAlgorithmType.Paying => new PopupQueueMainUpdateHandler(m_algorithmType, m_priorityList, m_popupQueue.Queue, m_featureConfigManager, m_popupShowController, m_shownItemsCount, m_popupSeriesIndex),
-            PopupPriorityAlgorithmType.Initial => new PopupQueueInitialUpdateHandler(m_algorithmType, m_priorityList, m_popupQueue.Queue, m_featureConfigManager, m_popupShowController, m_shownItemsCount, m_popupSeriesIndex),
-            _ => new PopupQueueOldUpdateHandler(m_algorithmType, m_priorityList, m_popupQueue.Queue, m_featureConfigManager, m_popupShowController, m_shownItemsCount, m_popupSeriesIndex),
+            PopupPriorityAlgorithmType.NotPaying or PopupPriorityAlgorithmType.Paying => new PopupQueueMainUpdateHandler(snapshot),
+            PopupPriorityAlgorithmType.Initial => new PopupQueueInitialUpdateHandler(snapshot),
+            _ => new PopupQueueOldUpdateHandler(snapshot),
         };
         m_popupQueue.Queue = handler.UpdateQueue();
     }

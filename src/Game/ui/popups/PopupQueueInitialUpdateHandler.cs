@@ -8,15 +8,8 @@ namespace Lanternmoor.Game;
 /// </summary>
 public sealed class PopupQueueInitialUpdateHandler : AbstractPopupQueueUpdateHandler
 {
-    public PopupQueueInitialUpdateHandler(
-        PopupPriorityAlgorithmType algorithmType,
-        List<PopupQueueItem> priorityList,
-        List<PopupQueueItem> popupQueue,
-        FeatureConfigManager featureConfigManager,
-        IPopupShowController popupShowController,
-        int shownItemsCount,
-        int popupSeriesIndex)
-        : base(algorithmType, priorityList, popupQueue, featureConfigManager, popupShowController, shownItemsCount, popupSeriesIndex)
+    public PopupQueueInitialUpdateHandler(PopupQueueSnapshot snapshot)
+        : base(snapshot)
     {
     }
 

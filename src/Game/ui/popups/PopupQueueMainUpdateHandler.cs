@@ -10,15 +10,8 @@ namespace Lanternmoor.Game;
 /// </summary>
 public sealed class PopupQueueMainUpdateHandler : AbstractPopupQueueUpdateHandler
 {
-    public PopupQueueMainUpdateHandler(
-        PopupPriorityAlgorithmType algorithmType,
-        List<PopupQueueItem> priorityList,
-        List<PopupQueueItem> popupQueue,
-        FeatureConfigManager featureConfigManager,
-        IPopupShowController popupShowController,
-        int shownItemsCount,
-        int popupSeriesIndex)
-        : base(algorithmType, priorityList, popupQueue, featureConfigManager, popupShowController, shownItemsCount, popupSeriesIndex)
+    public PopupQueueMainUpdateHandler(PopupQueueSnapshot snapshot)
+        : base(snapshot)
     {
     }
 

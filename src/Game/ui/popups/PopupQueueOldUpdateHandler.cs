@@ -9,15 +9,8 @@ namespace Lanternmoor.Game;
 /// </summary>
 public sealed class PopupQueueOldUpdateHandler : AbstractPopupQueueUpdateHandler
 {
-    public PopupQueueOldUpdateHandler(
-        PopupPriorityAlgorithmType algorithmType,
-        List<PopupQueueItem> priorityList,
-        List<PopupQueueItem> popupQueue,
-        FeatureConfigManager featureConfigManager,
-        IPopupShowController popupShowController,
-        int shownItemsCount,
-        int popupSeriesIndex)
-        : base(algorithmType, priorityList, popupQueue, featureConfigManager, popupShowController, shownItemsCount, popupSeriesIndex)
+    public PopupQueueOldUpdateHandler(PopupQueueSnapshot snapshot)
+        : base(snapshot)
     {
     }
 

@@ -17,11 +17,12 @@ public sealed class PopupQueueAlgorithmTests
     {
         m_features.Config.MaxPopupCount = maxCount;
         var list = PopupQueueItem.Sorted(m_rows.Select(r => new PopupQueueItem(r, isInitial, m_show)));
+        var snapshot = new PopupQueueSnapshot(algorithm, list, new(), m_features, m_show, 0, series);
         IPopupQueueUpdateHandler handler = algorithm switch
         {
-            PopupPriorityAlgorithmType.Initial => new PopupQueueInitialUpdateHandler(algorithm, list, new(), m_features, m_show, 0, series),
-            PopupPriorityAlgorithmType.None => new PopupQueueOldUpdateHandler(algorithm, list, new(), m_features, m_show, 0, series),
-            _ => new PopupQueueMainUpdateHandler(algorithm, list, new(), m_features, m_show, 0, series),
+            PopupPriorityAlgorithmType.Initial => new PopupQueueInitialUpdateHandler(snapshot),
+            PopupPriorityAlgorithmType.None => new PopupQueueOldUpdateHandler(snapshot),
+            _ => new PopupQueueMainUpdateHandler(snapshot),
         };
         return handler.UpdateQueue().Select(i => i.Type).ToList();
     }
