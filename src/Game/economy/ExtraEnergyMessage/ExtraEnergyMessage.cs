@@ -9,7 +9,7 @@ public class ExtraEnergyMessage : BaseWindow<ExtraEnergyMessageViewModel, IExtra
     public override void Initialize()
     {
         base.Initialize();
-        InitializButton();
+        OnClick(m_viewModel.CloseButton, OnCloseClick);
     }
 
     public override void Show()
@@ -23,14 +23,6 @@ public class ExtraEnergyMessage : BaseWindow<ExtraEnergyMessageViewModel, IExtra
         base.Close();
         Mediator?.ExecutClose();
     }
-
-    public override void Dispose()
-    {
-        base.Dispose();
-        m_viewModel.CloseButton?.OnClick.RemoveListener(OnCloseClick);
-    }
-
-    private void InitializButton() => m_viewModel.CloseButton?.OnClick.AddListener(OnCloseClick);
 
     private void OnCloseClick() => Mediator?.OnClose();
 }

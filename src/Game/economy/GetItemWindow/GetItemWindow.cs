@@ -6,7 +6,7 @@ public class GetItemWindow : BaseWindow<GetItemViewModel, GetItemMediator>
     public override void Initialize()
     {
         base.Initialize();
-        m_viewModel.m_ttcButton?.OnClick.AddListener(OnTap);
+        OnClick(m_viewModel.m_ttcButton, OnTap);
         Mediator?.SetUpWindow();
     }
 
@@ -20,12 +20,6 @@ public class GetItemWindow : BaseWindow<GetItemViewModel, GetItemMediator>
     {
         base.Close();
         Mediator?.CloseWindow();
-    }
-
-    public override void Dispose()
-    {
-        base.Dispose();
-        m_viewModel.m_ttcButton?.OnClick.RemoveListener(OnTap);
     }
 
     private void OnTap() => Mediator?.TTCButtonClick();

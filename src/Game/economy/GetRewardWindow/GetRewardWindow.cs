@@ -6,7 +6,7 @@ public class GetRewardWindow : BaseWindow<GetRewardViewModel, GetRewardMediator>
     public override void Initialize()
     {
         base.Initialize();
-        m_viewModel.m_tapToCloseButton?.OnClick.AddListener(OnTap);
+        OnClick(m_viewModel.m_tapToCloseButton, OnTap);
         Mediator?.InitializeWindow();
     }
 
@@ -20,12 +20,6 @@ public class GetRewardWindow : BaseWindow<GetRewardViewModel, GetRewardMediator>
     {
         base.Close();
         Mediator?.CloseWindow();
-    }
-
-    public override void Dispose()
-    {
-        base.Dispose();
-        m_viewModel.m_tapToCloseButton?.OnClick.RemoveListener(OnTap);
     }
 
     private void OnTap() => Mediator?.TTCButtonClick();

@@ -11,21 +11,14 @@ public class CupsEventFinalizeWindow : BaseWindow<CupsEventFinalizeViewModel, IC
     {
         base.Initialize();
         Mediator?.Initialize();
-        m_viewModel.ConfirmButton?.OnClick.AddListener(OnConfirm);
-        m_viewModel.CloseButton?.OnClick.AddListener(OnClose);
+        OnClick(m_viewModel.ConfirmButton, OnConfirm);
+        OnClick(m_viewModel.CloseButton, OnClose);
     }
 
     public override void Show()
     {
         base.Show();
         Mediator?.Execute();
-    }
-
-    public override void Dispose()
-    {
-        base.Dispose();
-        m_viewModel.ConfirmButton?.OnClick.RemoveListener(OnConfirm);
-        m_viewModel.CloseButton?.OnClick.RemoveListener(OnClose);
     }
 
     public override void Close()

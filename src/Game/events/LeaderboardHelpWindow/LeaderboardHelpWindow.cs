@@ -9,15 +9,8 @@ public class LeaderboardHelpWindow : BaseWindow<LeaderboardHelpViewModel, Leader
     public override void Initialize()
     {
         base.Initialize();
-        m_viewModel.m_closeWindowButton?.OnClick.AddListener(OnClose);
-        m_okButton?.OnClick.AddListener(OnClose);
-    }
-
-    public override void Dispose()
-    {
-        base.Dispose();
-        m_viewModel.m_closeWindowButton?.OnClick.RemoveListener(OnClose);
-        m_okButton?.OnClick.RemoveListener(OnClose);
+        OnClick(m_viewModel.m_closeWindowButton, OnClose);
+        OnClick(m_okButton, OnClose);
     }
 
     private void OnClose() => Mediator?.OnCloseButtonClick();

@@ -33,7 +33,7 @@ public class SafeCompleteWindow : BaseWindow<SafeCompleteWindowViewModel, ISafeC
     public override void Initialize()
     {
         base.Initialize();
-        m_viewModel.m_tapToContinueButton?.OnClick.AddListener(OnTap);
+        OnClick(m_viewModel.m_tapToContinueButton, OnTap);
     }
 
     public override void Show()
@@ -45,7 +45,6 @@ public class SafeCompleteWindow : BaseWindow<SafeCompleteWindowViewModel, ISafeC
     public override void Close()
     {
         base.Close();
-        m_viewModel.m_tapToContinueButton?.OnClick.RemoveListener(OnTap);
         Mediator?.ExecutClose();
     }
 

@@ -29,19 +29,13 @@ public class SafeHelpWindow : BaseWindow<SafeHelpWindowViewModel, ISafeHelpWindo
     public override void Initialize()
     {
         base.Initialize();
-        m_viewModel.m_tapToContinueButton?.OnClick.AddListener(OnClose);
+        OnClick(m_viewModel.m_tapToContinueButton, OnClose);
     }
 
     public override void Show()
     {
         base.Show();
         Mediator?.ExecutShow();
-    }
-
-    public override void Dispose()
-    {
-        base.Dispose();
-        m_viewModel.m_tapToContinueButton?.OnClick.RemoveListener(OnClose);
     }
 
     private void OnClose() => Mediator?.OnCloseButtonClick();

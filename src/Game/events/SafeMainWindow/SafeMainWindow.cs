@@ -26,23 +26,14 @@ public class SafeMainWindow : BaseWindow<SafeMainWindowViewModel, ISafeMainWindo
     {
         base.Dispose();
         Mediator?.ExecuteDispose();
-        DisposeButtons();
     }
 
     private void InitButtons()
     {
-        m_viewModel.m_helpButton?.OnClick.AddListener(OnHelp);
-        m_viewModel.m_buyButton?.OnClick.AddListener(OnBuy);
-        m_viewModel.m_closeButton?.OnClick.AddListener(OnClose);
-        m_viewModel.m_firstTimeOpenButton?.OnClick.AddListener(OnFirstTime);
-    }
-
-    private void DisposeButtons()
-    {
-        m_viewModel.m_helpButton?.OnClick.RemoveListener(OnHelp);
-        m_viewModel.m_buyButton?.OnClick.RemoveListener(OnBuy);
-        m_viewModel.m_closeButton?.OnClick.RemoveListener(OnClose);
-        m_viewModel.m_firstTimeOpenButton?.OnClick.RemoveListener(OnFirstTime);
+        OnClick(m_viewModel.m_helpButton, OnHelp);
+        OnClick(m_viewModel.m_buyButton, OnBuy);
+        OnClick(m_viewModel.m_closeButton, OnClose);
+        OnClick(m_viewModel.m_firstTimeOpenButton, OnFirstTime);
     }
 
     private void OnHelp() => Mediator?.OnHelpButtonClicked();

@@ -17,7 +17,15 @@ public class DailyOfferPopup : BaseWindow<DailyOfferViewModel, DailyOfferMediato
     public override void Initialize()
     {
         base.Initialize();
-        Wire(true);
+        if (Mediator is { } m)
+        {
+            var vm = m_viewModel;
+            OnClick(vm.m_tapToButton, m.OnTapToContinueButtonClick);
+            OnClick(vm.m_noInternetCloseButton, m.OnCloseButtonClick);
+            OnClick(vm.m_noInternetRefreshButton, m.OnRefreshInternetButtonClick);
+            OnClick(vm.m_coreLoopButton, m.OnCoreLoopButtonClick);
+        }
+
         Mediator?.InitializePopupAction();
         PlayCharacterAnimation(isHide: false, delay: 0.3f);
     }
@@ -36,7 +44,7 @@ public class DailyOfferPopup : BaseWindow<DailyOfferViewModel, DailyOfferMediato
 
     public override void Close()
     {
-        Wire(false);
+        LetGoOfBindings();
         PlayCharacterAnimation(isHide: true, delay: 0f);
         PlayShowAnimation(hide: true, () => base.Close());
     }
@@ -45,29 +53,6 @@ public class DailyOfferPopup : BaseWindow<DailyOfferViewModel, DailyOfferMediato
     {
         base.Dispose();
         Mediator?.DisposePopupAction();
-    }
-
-    private void Wire(bool on)
-    {
-        if (Mediator is not { } m)
-        {
-            return;
-        }
-
-        var vm = m_viewModel;
-        Set(vm.m_tapToButton, m.OnTapToContinueButtonClick, on);
-        Set(vm.m_noInternetCloseButton, m.OnCloseButtonClick, on);
-        Set(vm.m_noInternetRefreshButton, m.OnRefreshInternetButtonClick, on);
-        Set(vm.m_coreLoopButton, m.OnCoreLoopButtonClick, on);
-
-        static void Set(Button? button, Action action, bool on)
-        {
-            button?.OnClick.RemoveListener(action);
-            if (on)
-            {
-                button?.OnClick.AddListener(action);
-            }
-        }
     }
 
     private void PlayCharacterAnimation(bool isHide, float delay)

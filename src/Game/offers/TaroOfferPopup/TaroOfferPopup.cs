@@ -1,10 +1,9 @@
-using Lanternmoor.Engine;
 namespace Lanternmoor.Game;
 
 /// <summary>
 /// The tarot offer popup's view: <see cref="Initialize"/> (right after the window is made) wires the collect,
 /// watch, tutorial and tip buttons and starts the deal without waiting; <see cref="Dispose"/> ends the mediator's
-/// flows and <see cref="Close"/> unwires the buttons and destroys the window.
+/// flows and closing unwires the buttons and destroys the window.
 /// </summary>
 public class TaroOfferPopup : BaseWindow<TaroOfferPopupViewModel, TaroOfferPopupMediator>
 {
@@ -16,7 +15,11 @@ public class TaroOfferPopup : BaseWindow<TaroOfferPopupViewModel, TaroOfferPopup
             return;
         }
 
-        Wire(m, true);
+        var vm = m_viewModel;
+        OnClick(vm.m_getRewardButton, m.GetOfferButtonClick);
+        OnClick(vm.m_watchAdButton, m.WatchAdButtonClick);
+        OnClick(vm.m_tutorialWatchButton, m.OnTutorialAdButtonClick);
+        OnClick(vm.m_tipButton, m.OnTipButtonClick);
         _ = m.InitializePopupAction();
     }
 
@@ -24,33 +27,5 @@ public class TaroOfferPopup : BaseWindow<TaroOfferPopupViewModel, TaroOfferPopup
     {
         base.Dispose();
         Mediator?.Dispose();
-    }
-
-    public override void Close()
-    {
-        if (Mediator is { } m)
-        {
-            Wire(m, false);
-        }
-
-        base.Close();
-    }
-
-    private void Wire(TaroOfferPopupMediator m, bool on)
-    {
-        var vm = m_viewModel;
-        Set(vm.m_getRewardButton, m.GetOfferButtonClick);
-        Set(vm.m_watchAdButton, m.WatchAdButtonClick);
-        Set(vm.m_tutorialWatchButton, m.OnTutorialAdButtonClick);
-        Set(vm.m_tipButton, m.OnTipButtonClick);
-
-        void Set(Button? button, Action action)
-        {
-            button?.OnClick.RemoveListener(action);
-            if (on)
-            {
-                button?.OnClick.AddListener(action);
-            }
-        }
     }
 }

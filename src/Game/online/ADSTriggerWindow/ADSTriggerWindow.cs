@@ -6,18 +6,10 @@ public class ADSTriggerWindow : BaseWindow<AdsTriggerViewModel, IAdsTriggerMedia
     public override void Initialize()
     {
         base.Initialize();
-        m_viewModel.m_adButton?.OnClick.AddListener(OnAds);
-        m_viewModel.m_shopButton?.OnClick.AddListener(OnShop);
-        m_viewModel.m_closeButton?.OnClick.AddListener(OnClose);
+        OnClick(m_viewModel.m_adButton, OnAds);
+        OnClick(m_viewModel.m_shopButton, OnShop);
+        OnClick(m_viewModel.m_closeButton, OnClose);
         Mediator?.SetUpMessageText();
-    }
-
-    public override void Dispose()
-    {
-        base.Dispose();
-        m_viewModel.m_adButton?.OnClick.RemoveListener(OnAds);
-        m_viewModel.m_shopButton?.OnClick.RemoveListener(OnShop);
-        m_viewModel.m_closeButton?.OnClick.RemoveListener(OnClose);
     }
 
     private void OnAds() => Mediator?.OnADSButtonClick();

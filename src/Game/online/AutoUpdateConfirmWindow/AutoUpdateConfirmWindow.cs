@@ -6,7 +6,7 @@ public class AutoUpdateConfirmWindow : BaseWindow<AutoUpdateConfirmViewModel, IA
     public override void Initialize()
     {
         base.Initialize();
-        m_viewModel.ClaimRewardButton?.OnClick.AddListener(OnClaim);
+        OnClick(m_viewModel.ClaimRewardButton, OnClaim);
     }
 
     public override void Show()
@@ -18,7 +18,6 @@ public class AutoUpdateConfirmWindow : BaseWindow<AutoUpdateConfirmViewModel, IA
     public override void Close()
     {
         base.Close();
-        m_viewModel.ClaimRewardButton?.OnClick.RemoveListener(OnClaim);
     }
 
     private void OnClaim() => Mediator?.OnClaimButtonClick();

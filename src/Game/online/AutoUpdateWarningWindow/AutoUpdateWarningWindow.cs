@@ -6,13 +6,12 @@ public class AutoUpdateWarningWindow : BaseWindow<AutoUpdateWarningViewModel, IA
     public override void Initialize()
     {
         base.Initialize();
-        m_viewModel.InstallButton?.OnClick.AddListener(OnInstall);
+        OnClick(m_viewModel.InstallButton, OnInstall);
     }
 
     public override void Close()
     {
         base.Close();
-        m_viewModel.InstallButton?.OnClick.RemoveListener(OnInstall);
     }
 
     private void OnInstall() => Mediator?.OnInstallButtonClick();

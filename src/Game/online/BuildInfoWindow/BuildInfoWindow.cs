@@ -30,7 +30,7 @@ public class BuildInfoWindow : BaseWindow
         if (!m_wired)
         {
             m_wired = true;
-            m_viewModel.CloseButton?.OnClick.AddListener(OnClose);
+            OnClick(m_viewModel.CloseButton, OnClose);
         }
 
         m_mediator?.ExecutShow();
@@ -39,7 +39,6 @@ public class BuildInfoWindow : BaseWindow
     public override void Close()
     {
         base.Close();
-        m_viewModel.CloseButton?.OnClick.RemoveListener(OnClose);
         m_wired = false;
     }
 

@@ -6,7 +6,7 @@ public class ChooseAvatarWindow : BaseWindow<ChooseAvatarWindowViewModel, IChoos
     public override void Initialize()
     {
         base.Initialize();
-        m_viewModel.ConfirmButton?.OnClick.AddListener(OnOk);
+        OnClick(m_viewModel.ConfirmButton, OnOk);
     }
 
     public override void Show()
@@ -18,7 +18,6 @@ public class ChooseAvatarWindow : BaseWindow<ChooseAvatarWindowViewModel, IChoos
     public override void Close()
     {
         base.Close();
-        m_viewModel.ConfirmButton?.OnClick.RemoveListener(OnOk);
     }
 
     private void OnOk() => Mediator?.OnOkButtonClick();

@@ -11,8 +11,8 @@ public class CreateProfile : BaseWindow<OptionsCreateProfileViewModel, IOtionsCr
         base.Initialize();
         m_viewModel.InputField?.OnValueChanged.AddListener(OnChangeText);
         m_viewModel.InputField?.OnValueChanged.AddListener(ValidateChanges);
-        m_viewModel.ButtonOk?.OnClick.AddListener(OnOk);
-        m_viewModel.ButtonCancel?.OnClick.AddListener(OnCancel);
+        OnClick(m_viewModel.ButtonOk, OnOk);
+        OnClick(m_viewModel.ButtonCancel, OnCancel);
     }
 
     public override void Show()
@@ -26,8 +26,6 @@ public class CreateProfile : BaseWindow<OptionsCreateProfileViewModel, IOtionsCr
         base.Close();
         m_viewModel.InputField?.OnValueChanged.RemoveListener(OnChangeText);
         m_viewModel.InputField?.OnValueChanged.RemoveListener(ValidateChanges);
-        m_viewModel.ButtonOk?.OnClick.RemoveListener(OnOk);
-        m_viewModel.ButtonCancel?.OnClick.RemoveListener(OnCancel);
     }
 
     private void OnChangeText(string text) => Mediator?.OnChangeText(text);

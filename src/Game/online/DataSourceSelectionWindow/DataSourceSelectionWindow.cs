@@ -6,23 +6,15 @@ public class DataSourceSelectionWindow : BaseWindow<DataSourceSelectionViewModel
     public override void Initialize()
     {
         base.Initialize();
-        m_viewModel.LocalSourceButton?.OnClick.AddListener(OnLocal);
-        m_viewModel.CloudSourceButton?.OnClick.AddListener(OnCloud);
-        m_viewModel.CloseButton?.OnClick.AddListener(OnClose);
+        OnClick(m_viewModel.LocalSourceButton, OnLocal);
+        OnClick(m_viewModel.CloudSourceButton, OnCloud);
+        OnClick(m_viewModel.CloseButton, OnClose);
     }
 
     public override void Show()
     {
         base.Show();
         Mediator?.SetUpWindow();
-    }
-
-    public override void Dispose()
-    {
-        base.Dispose();
-        m_viewModel.LocalSourceButton?.OnClick.RemoveListener(OnLocal);
-        m_viewModel.CloudSourceButton?.OnClick.RemoveListener(OnCloud);
-        m_viewModel.CloseButton?.OnClick.RemoveListener(OnClose);
     }
 
     private void OnLocal() => Mediator?.OnOkButtonClick();

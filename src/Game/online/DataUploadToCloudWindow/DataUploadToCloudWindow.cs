@@ -7,13 +7,7 @@ public class DataUploadToCloudWindow : BaseWindow<DataUploadToCloudViewModel, Da
     {
         base.Initialize();
         Mediator?.SetUpWindow();
-        m_viewModel.CloseButton?.OnClick.AddListener(OnClose);
-    }
-
-    public override void Dispose()
-    {
-        base.Dispose();
-        m_viewModel.CloseButton?.OnClick.RemoveListener(OnClose);
+        OnClick(m_viewModel.CloseButton, OnClose);
     }
 
     private void OnClose() => Mediator?.CloseWindow();

@@ -6,15 +6,8 @@ public class FacebookAttentionWindow : BaseWindow<FacebookAttentionWindowViewMod
     public override void Initialize()
     {
         base.Initialize();
-        m_viewModel.TryAgainButton?.OnClick.AddListener(OnTryAgain);
-        m_viewModel.CloseButton?.OnClick.AddListener(OnTryAgain);
-    }
-
-    public override void Dispose()
-    {
-        base.Dispose();
-        m_viewModel.TryAgainButton?.OnClick.RemoveListener(OnTryAgain);
-        m_viewModel.CloseButton?.OnClick.RemoveListener(OnTryAgain);
+        OnClick(m_viewModel.TryAgainButton, OnTryAgain);
+        OnClick(m_viewModel.CloseButton, OnTryAgain);
     }
 
     private void OnTryAgain() => Mediator?.OnTryAgainButtonClick();

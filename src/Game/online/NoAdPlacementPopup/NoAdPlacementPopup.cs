@@ -6,15 +6,8 @@ public class NoAdPlacementPopup : BaseWindow<NoAdPlacementViewModel, INoAdPlacem
     public override void Initialize()
     {
         base.Initialize();
-        m_viewModel.m_closeButton?.OnClick.AddListener(OnClose);
-        m_viewModel.m_refreshButton?.OnClick.AddListener(OnRefresh);
-    }
-
-    public override void Dispose()
-    {
-        base.Dispose();
-        m_viewModel.m_closeButton?.OnClick.RemoveListener(OnClose);
-        m_viewModel.m_refreshButton?.OnClick.RemoveListener(OnRefresh);
+        OnClick(m_viewModel.m_closeButton, OnClose);
+        OnClick(m_viewModel.m_refreshButton, OnRefresh);
     }
 
     private void OnClose() => Mediator?.OnCloseButtonClick();

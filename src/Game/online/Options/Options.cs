@@ -10,7 +10,6 @@ public class Options : BaseWindow
 {
     public OptionsViewModel m_viewModel = new();
     private IOptionsMediator? m_optionsMediator;
-    private (Engine.Button? Button, Action Click)[] m_listeners = [];
 
     public OptionsMediator? Mediator => m_optionsMediator as OptionsMediator;
 
@@ -28,7 +27,7 @@ public class Options : BaseWindow
     {
         base.Initialize();
         var m = m_optionsMediator!;
-        m_listeners =
+        (Engine.Button? Button, Action Click)[] buttons =
         [
             (m_viewModel.MusicEnabledButton, m.OnMusicEnabledButtonClick),
             (m_viewModel.SoundEnabledButton, m.OnSoundEnabledButtonClick),
@@ -42,9 +41,9 @@ public class Options : BaseWindow
             (m_viewModel.CloseWindowButton, m.OnCloseButtonClick),
             (m_viewModel.PrivacyPolicyButton, m.OnPrivacyPolicyButtonClick),
         ];
-        foreach (var (button, click) in m_listeners)
+        foreach (var (button, click) in buttons)
         {
-            button?.OnClick.AddListener(click);
+            OnClick(button, click);
         }
     }
 
@@ -56,12 +55,6 @@ public class Options : BaseWindow
 
     protected override void OnDestroy()
     {
-        foreach (var (button, click) in m_listeners)
-        {
-            button?.OnClick.RemoveListener(click);
-        }
-
-        m_listeners = [];
         Mediator?.Dispose();
         base.OnDestroy();
     }

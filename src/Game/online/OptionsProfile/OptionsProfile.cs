@@ -9,9 +9,9 @@ public class OptionsProfile : BaseWindow<OptionsProfileViewModel, IOptionsProfil
     public override void Initialize()
     {
         base.Initialize();
-        m_viewModel.CloseButton?.OnClick.AddListener(OnClose);
-        m_viewModel.InputFieldButton?.OnClick.AddListener(OnChangeName);
-        m_viewModel.ConfirmButton?.OnClick.AddListener(OnConfirm);
+        OnClick(m_viewModel.CloseButton, OnClose);
+        OnClick(m_viewModel.InputFieldButton, OnChangeName);
+        OnClick(m_viewModel.ConfirmButton, OnConfirm);
         Mediator?.ExecutInitialize();
     }
 
@@ -24,9 +24,6 @@ public class OptionsProfile : BaseWindow<OptionsProfileViewModel, IOptionsProfil
     public override void Close()
     {
         base.Close();
-        m_viewModel.CloseButton?.OnClick.RemoveListener(OnClose);
-        m_viewModel.InputFieldButton?.OnClick.RemoveListener(OnChangeName);
-        m_viewModel.ConfirmButton?.OnClick.RemoveListener(OnConfirm);
     }
 
     private void OnClose() => Mediator?.OnCloseButtonClick();

@@ -19,7 +19,7 @@ public class OldRoyalClubWindow : BaseWindow<OldRoyalClubViewModel, OldRoyalClub
         foreach (var (type, button) in m_viewModel.m_tipButtons)
         {
             Action click = () => mediator.OnTipClick(type);
-            button.OnClick.AddListener(click);
+            OnClick(button, click);
             m_tipListeners.Add((button, click));
         }
 
@@ -39,7 +39,6 @@ public class OldRoyalClubWindow : BaseWindow<OldRoyalClubViewModel, OldRoyalClub
         m_viewModel.m_closeTipButton?.OnClick.RemoveListener(mediator.CloseAllTips);
         foreach (var (button, click) in m_tipListeners)
         {
-            button.OnClick.RemoveListener(click);
         }
 
         m_tipListeners.Clear();

@@ -7,7 +7,6 @@ namespace Lanternmoor.Game;
 public class RoyalClubBigShopWindow : BaseWindow
 {
     public RoyalClubBigShopViewModel m_viewModel = new();
-    private readonly List<(Button Button, Action Click)> m_bound = new();
     private IRoyalClubBigShopMediator? m_mediator;
 
     public IRoyalClubBigShopMediator? Mediator => m_mediator;
@@ -31,15 +30,15 @@ public class RoyalClubBigShopWindow : BaseWindow
         }
 
         var v = m_viewModel;
-        Bind(v.CoreLoopButton, m.OnCoreLoopButtonClick);
-        Bind(v.CloseButton, m.OnCloseButtonClick);
-        Bind(v.FreeOfferButton, m.OnFreeOfferButtonClick);
-        Bind(v.The3CrownsOfferButton, m.On3CrowOfferButtonClick);
-        Bind(v.The15CrownsOfferButton, m.On15CrowOfferButtonClick);
-        Bind(v.The30CrownsOfferButton, m.On30CrowOfferButtonClick);
-        Bind(v.The50CrownsOfferButton, m.On50CrowOfferButtonClick);
-        Bind(v.The100CrownsOfferButton, m.On100CrowOfferButtonClick);
-        Bind(v.SubscriptionOfferButton, m.OnSubscriptionOfferButtonClick);
+        OnClick(v.CoreLoopButton, m.OnCoreLoopButtonClick);
+        OnClick(v.CloseButton, m.OnCloseButtonClick);
+        OnClick(v.FreeOfferButton, m.OnFreeOfferButtonClick);
+        OnClick(v.The3CrownsOfferButton, m.On3CrowOfferButtonClick);
+        OnClick(v.The15CrownsOfferButton, m.On15CrowOfferButtonClick);
+        OnClick(v.The30CrownsOfferButton, m.On30CrowOfferButtonClick);
+        OnClick(v.The50CrownsOfferButton, m.On50CrowOfferButtonClick);
+        OnClick(v.The100CrownsOfferButton, m.On100CrowOfferButtonClick);
+        OnClick(v.SubscriptionOfferButton, m.OnSubscriptionOfferButtonClick);
         m.InitializeWindow();
     }
 
@@ -52,21 +51,6 @@ public class RoyalClubBigShopWindow : BaseWindow
     public override void Dispose()
     {
         base.Dispose();
-        foreach (var (button, click) in m_bound)
-        {
-            button.OnClick.RemoveListener(click);
-        }
-
-        m_bound.Clear();
         m_mediator?.DisposeWindow();
-    }
-
-    private void Bind(Button? button, Action click)
-    {
-        if (button is not null)
-        {
-            button.OnClick.AddListener(click);
-            m_bound.Add((button, click));
-        }
     }
 }

@@ -6,14 +6,13 @@ public class RoyalClubCoreLoopWindow : BaseWindow<RoyalClubCoreLoopViewModel, IR
     public override void Initialize()
     {
         base.Initialize();
-        m_viewModel.CloseButton?.OnClick.AddListener(OnClose);
+        OnClick(m_viewModel.CloseButton, OnClose);
         m_viewModel.TapToAnimator?.PlayScalePulseAnimation(null);
     }
 
     public override void Dispose()
     {
         base.Dispose();
-        m_viewModel.CloseButton?.OnClick.RemoveListener(OnClose);
         m_viewModel.TapToAnimator?.EndCurrentRoutine();
     }
 

@@ -6,14 +6,13 @@ public class RoyalClubPurchasedWindow : BaseWindow<RoyalClubPurchasedViewModel, 
     public override void Initialize()
     {
         base.Initialize();
-        m_viewModel.TapToButton?.OnClick.AddListener(OnTap);
+        OnClick(m_viewModel.TapToButton, OnTap);
         Mediator?.InitializeWindow();
     }
 
     public override void Dispose()
     {
         base.Dispose();
-        m_viewModel.TapToButton?.OnClick.RemoveListener(OnTap);
         Mediator?.DisposeWindow();
     }
 

@@ -6,7 +6,7 @@ public class InfoLoop : BaseWindow<InfoLoopViewModel, IInfoLoopMediator>
     public override void Initialize()
     {
         base.Initialize();
-        m_viewModel.BuutonClose?.OnClick.AddListener(OnClose);
+        OnClick(m_viewModel.BuutonClose, OnClose);
     }
 
     public override void Show()
@@ -19,12 +19,6 @@ public class InfoLoop : BaseWindow<InfoLoopViewModel, IInfoLoopMediator>
     {
         base.Close();
         Mediator?.ExecutClose();
-    }
-
-    public override void Dispose()
-    {
-        base.Dispose();
-        m_viewModel.BuutonClose?.OnClick.RemoveListener(OnClose);
     }
 
     private void OnClose() => Mediator?.OnClose();

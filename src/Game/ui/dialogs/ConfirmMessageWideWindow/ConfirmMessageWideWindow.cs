@@ -15,17 +15,10 @@ public class ConfirmMessageWideWindow : BaseWindow<ConfirmMessageWideWindowViewM
         Mediator?.ExecutShow();
     }
 
-    public override void Dispose()
-    {
-        base.Dispose();
-        m_viewModel.ConfirmButton?.OnClick.RemoveListener(OnConfirm);
-        m_viewModel.CancelButton?.OnClick.RemoveListener(OnCancel);
-    }
-
     private void InitializeButtons()
     {
-        m_viewModel.ConfirmButton?.OnClick.AddListener(OnConfirm);
-        m_viewModel.CancelButton?.OnClick.AddListener(OnCancel);
+        OnClick(m_viewModel.ConfirmButton, OnConfirm);
+        OnClick(m_viewModel.CancelButton, OnCancel);
     }
 
     private void OnConfirm() => Mediator?.OnOkButtonClick();

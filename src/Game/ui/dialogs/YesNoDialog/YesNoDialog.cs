@@ -6,21 +6,14 @@ public class YesNoDialog : BaseWindow<YesNoDialogViewModel, IYesNoDialogMediator
     public override void Initialize()
     {
         base.Initialize();
-        m_viewModel.YesButton?.OnClick.AddListener(OnYes);
-        m_viewModel.NoButton?.OnClick.AddListener(OnNo);
+        OnClick(m_viewModel.YesButton, OnYes);
+        OnClick(m_viewModel.NoButton, OnNo);
     }
 
     public override void Show()
     {
         base.Show();
         Mediator?.ExecutShow();
-    }
-
-    public override void Dispose()
-    {
-        base.Dispose();
-        m_viewModel.YesButton?.OnClick.RemoveListener(OnYes);
-        m_viewModel.NoButton?.OnClick.RemoveListener(OnNo);
     }
 
     private void OnYes() => Mediator?.OnYesButtonClick();

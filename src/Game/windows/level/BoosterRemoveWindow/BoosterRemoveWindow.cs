@@ -6,8 +6,8 @@ public class BoosterRemoveWindow : BaseWindow<BoosterRemoveViewModel, IBoosterRe
     public override void Initialize()
     {
         base.Initialize();
-        m_viewModel.CloseWindowButton?.OnClick.AddListener(OnClose);
-        m_viewModel.ConfirmButton?.OnClick.AddListener(OnConfirm);
+        OnClick(m_viewModel.CloseWindowButton, OnClose);
+        OnClick(m_viewModel.ConfirmButton, OnConfirm);
         Mediator?.SetUpWindowContent();
     }
 
@@ -15,13 +15,6 @@ public class BoosterRemoveWindow : BaseWindow<BoosterRemoveViewModel, IBoosterRe
     {
         base.Close();
         Dispose();
-    }
-
-    public override void Dispose()
-    {
-        base.Dispose();
-        m_viewModel.CloseWindowButton?.OnClick.RemoveListener(OnClose);
-        m_viewModel.ConfirmButton?.OnClick.RemoveListener(OnConfirm);
     }
 
     private void OnClose() => Mediator?.OnCloseButtonClick();

@@ -6,19 +6,13 @@ public class BotBattlePreviewWindow : BaseWindow<BotBattlePreviewViewModel, IBot
     public override void Initialize()
     {
         base.Initialize();
-        m_viewModel.CloseButton?.OnClick.AddListener(OnTap);
+        OnClick(m_viewModel.CloseButton, OnTap);
     }
 
     public override void Show()
     {
         base.Show();
         Mediator?.DisplayWindowContent();
-    }
-
-    public override void Dispose()
-    {
-        base.Dispose();
-        m_viewModel.CloseButton?.OnClick.RemoveListener(OnTap);
     }
 
     private void OnTap() => Mediator?.OnCloseButtonClick();

@@ -6,8 +6,8 @@ public class LevelExitWarningWindow : BaseWindow<LevelExitWarningViewModel, ILev
     public override void Initialize()
     {
         base.Initialize();
-        m_viewModel.ContinueButton?.OnClick.AddListener(OnContinue);
-        m_viewModel.CloseButton?.OnClick.AddListener(OnLeave);
+        OnClick(m_viewModel.ContinueButton, OnContinue);
+        OnClick(m_viewModel.CloseButton, OnLeave);
     }
 
     public override void Show()
@@ -20,13 +20,6 @@ public class LevelExitWarningWindow : BaseWindow<LevelExitWarningViewModel, ILev
     {
         base.Close();
         Mediator?.ResetWindow();
-    }
-
-    public override void Dispose()
-    {
-        base.Dispose();
-        m_viewModel.ContinueButton?.OnClick.RemoveListener(OnContinue);
-        m_viewModel.CloseButton?.OnClick.RemoveListener(OnLeave);
     }
 
     private void OnContinue() => Mediator?.OnContinueButtonClick();

@@ -6,19 +6,13 @@ public class LevelHelpWindow : BaseWindow<LevelHelpViewModel, ILevelHelpMediator
     public override void Initialize()
     {
         base.Initialize();
-        m_viewModel.ContinueButton?.OnClick.AddListener(OnContinue);
+        OnClick(m_viewModel.ContinueButton, OnContinue);
     }
 
     public override void Show()
     {
         base.Show();
         Mediator?.DisplayWindow();
-    }
-
-    public override void Dispose()
-    {
-        base.Dispose();
-        m_viewModel.ContinueButton?.OnClick.RemoveListener(OnContinue);
     }
 
     private void OnContinue() => Mediator?.OnContinueButtonClick();

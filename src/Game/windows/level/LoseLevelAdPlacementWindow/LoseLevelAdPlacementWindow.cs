@@ -9,8 +9,8 @@ public class LoseLevelAdPlacementWindow : BaseWindow<LoseLevelAdPlacementViewMod
     public override void Initialize()
     {
         base.Initialize();
-        m_viewModel.ContinueButton?.OnClick.AddListener(OnContinue);
-        m_viewModel.WatchAdButton?.OnClick.AddListener(OnWatch);
+        OnClick(m_viewModel.ContinueButton, OnContinue);
+        OnClick(m_viewModel.WatchAdButton, OnWatch);
         Mediator?.SetUpWindowView();
     }
 
@@ -24,13 +24,6 @@ public class LoseLevelAdPlacementWindow : BaseWindow<LoseLevelAdPlacementViewMod
     {
         base.Close();
         Mediator?.OnWindowClosed();
-    }
-
-    public override void Dispose()
-    {
-        base.Dispose();
-        m_viewModel.ContinueButton?.OnClick.RemoveListener(OnContinue);
-        m_viewModel.WatchAdButton?.OnClick.RemoveListener(OnWatch);
     }
 
     private void OnContinue() => Mediator?.OnContinueButtonClick();

@@ -6,8 +6,8 @@ public class PreLevelBoostAcquireWindow : BaseWindow<PreLevelBoostAcquireViewMod
     public override void Initialize()
     {
         base.Initialize();
-        m_viewModel.GetRewardButton?.OnClick.AddListener(OnTake);
-        m_viewModel.WatchAdButton?.OnClick.AddListener(OnWatch);
+        OnClick(m_viewModel.GetRewardButton, OnTake);
+        OnClick(m_viewModel.WatchAdButton, OnWatch);
         Mediator?.Initialize();
     }
 
@@ -15,13 +15,6 @@ public class PreLevelBoostAcquireWindow : BaseWindow<PreLevelBoostAcquireViewMod
     {
         base.Show();
         Mediator?.UpdateWindow();
-    }
-
-    public override void Dispose()
-    {
-        base.Dispose();
-        m_viewModel.GetRewardButton?.OnClick.RemoveListener(OnTake);
-        m_viewModel.WatchAdButton?.OnClick.RemoveListener(OnWatch);
     }
 
     private void OnTake() => Mediator?.OnGetRewardButtonClick();
