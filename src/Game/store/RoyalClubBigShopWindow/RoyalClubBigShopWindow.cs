@@ -1,30 +1,12 @@
-using Lanternmoor.Engine;
-using Lanternmoor.Engine.Injection;
-
 namespace Lanternmoor.Game;
 
 /// <summary>The royal club big shop's view: binds its buttons when initialised, has the badges refreshed on every show and lets go when disposed.</summary>
-public class RoyalClubBigShopWindow : BaseWindow
+public class RoyalClubBigShopWindow : BaseWindow<RoyalClubBigShopViewModel, IRoyalClubBigShopMediator>
 {
-    public RoyalClubBigShopViewModel m_viewModel = new();
-    private IRoyalClubBigShopMediator? m_mediator;
-
-    public IRoyalClubBigShopMediator? Mediator => m_mediator;
-
-    public RoyalClubBigShopViewModel ViewModel => m_viewModel;
-
-    [Inject]
-    public void Construct(IRoyalClubBigShopMediator mediator)
-    {
-        m_mediator = mediator;
-        m_viewModel.ThisWindow = this;
-        m_mediator.SetModel(m_viewModel);
-    }
-
     public override void Initialize()
     {
         base.Initialize();
-        if (m_mediator is not { } m)
+        if (Mediator is not { } m)
         {
             return;
         }
@@ -45,12 +27,12 @@ public class RoyalClubBigShopWindow : BaseWindow
     public override void Show()
     {
         base.Show();
-        m_mediator?.UpdateWindow();
+        Mediator?.UpdateWindow();
     }
 
     public override void Dispose()
     {
         base.Dispose();
-        m_mediator?.DisposeWindow();
+        Mediator?.DisposeWindow();
     }
 }
