@@ -36,6 +36,15 @@ public class TapToContinueAnimatorController : Component
         }
     }
 
+    /// <summary>Grows the label in once, without the pulse after it (the previous motion goes on until then).</summary>
+    protected void PlayGrowIn()
+    {
+        if (this.IsAlive() && GameObject.ActiveInHierarchy)
+        {
+            m_currentLabelAnimation = StartRoutine(StartLabelScaleAnimation(null));
+        }
+    }
+
     protected override void OnDisable() => EndCurrentRoutine();
 
     protected override void OnDestroy() => EndCurrentRoutine();
