@@ -25,28 +25,21 @@ public interface IBeginnerOfferMediator : IMediator
 /// price, the store price and the time left; a purchase grants the pack's bundle, ends the offer and starts the
 /// personal offers' pre-cool-down.
 /// </summary>
-public class BeginnerOfferMediator : IBeginnerOfferMediator
+public class BeginnerOfferMediator : WindowMediator<BeginnerOfferRuntimeData, BeginnerOfferViewModel>, IBeginnerOfferMediator
 {
     private readonly OfferWindowServices m_services;
-    private readonly BeginnerOfferRuntimeData m_runtimeData;
     private readonly ShopWindowElementType m_type = ShopWindowElementType.CrystalExclusiveOffer_Newbie;
     private ProductID m_productId = ProductID.BeginersOffer;
     private bool m_isAlternativeOffer;
     private bool m_isRewardPurchased;
     private bool m_isClosed;
-    private BeginnerOfferViewModel? m_viewModel;
     private OfferTimeBar? m_timeBar;
 
     public BeginnerOfferMediator(OfferWindowServices services, BeginnerOfferRuntimeData runtimeData)
+        : base(runtimeData, services.Bus)
     {
         m_services = services;
-        m_runtimeData = runtimeData;
     }
-
-    /// <summary>The window's runtime data, one instance for the whole run.</summary>
-    public BeginnerOfferRuntimeData DataModel => m_runtimeData;
-
-    public IViewModel? ViewModel => m_viewModel;
 
     public ProductID ProductId => m_productId;
 
@@ -58,9 +51,9 @@ public class BeginnerOfferMediator : IBeginnerOfferMediator
 
     private GlobalConst C => m_services.GlobalConst;
 
-    public void SetModel(IViewModel viewModel)
+    public override void SetModel(IViewModel viewModel)
     {
-        m_viewModel = viewModel as BeginnerOfferViewModel;
+        base.SetModel(viewModel);
         if (m_viewModel is { } vm)
         {
             m_timeBar = new OfferTimeBar(vm.m_progressRect, [vm.m_timeLineSpecial, vm.m_timeStartLineSpecial, vm.m_timeFinishLineSpecial], C, m_services.IsDebugMode);
@@ -99,7 +92,7 @@ public class BeginnerOfferMediator : IBeginnerOfferMediator
 
     public void OnCloseWindowButtonClick()
     {
-        if (m_isClosed || m_viewModel is not { } vm)
+        if (m_isClosed || m_viewModel is null)
         {
             return;
         }
@@ -107,10 +100,10 @@ public class BeginnerOfferMediator : IBeginnerOfferMediator
         m_isClosed = true;
         m_timeBar?.Stop();
         m_services.Bus.SwitchExclusiveButtonIngamePanel();
-        m_services.Bus.OnWindowCloseNew(vm.ThisWindow, true, true);
+        CloseThisWindow();
         if (!m_isRewardPurchased)
         {
-            m_runtimeData.OnWindowCloseAction?.Invoke();
+            m_dataModel.OnWindowCloseAction?.Invoke();
         }
 
         m_services.Bus.OnMapActive();
@@ -203,14 +196,14 @@ public class BeginnerOfferMediator : IBeginnerOfferMediator
     /// <summary>The time ran out: the opener's callback runs, and the window closes without bringing the map back itself.</summary>
     private void OnBarEnd()
     {
-        if (m_isClosed || m_viewModel is not { } vm)
+        if (m_isClosed || m_viewModel is null)
         {
             return;
         }
 
         m_isClosed = true;
-        m_runtimeData.OnWindowCloseAction?.Invoke();
-        m_services.Bus.OnWindowCloseNew(vm.ThisWindow, true, true);
+        m_dataModel.OnWindowCloseAction?.Invoke();
+        CloseThisWindow();
     }
 
     private void OnPurchased()
@@ -225,7 +218,7 @@ public class BeginnerOfferMediator : IBeginnerOfferMediator
         m_services.PersonalOffers.InitPreCooldown();
         m_services.Bus.OnMapActive();
         m_services.Rewards.RegisterNewShopReward(m_type, false);
-        m_services.Rewards.DisplayRewards(RewardClaimType.Purchased, m_runtimeData.OnWindowCloseAction);
+        m_services.Rewards.DisplayRewards(RewardClaimType.Purchased, m_dataModel.OnWindowCloseAction);
         OnCloseWindowButtonClick();
     }
 

@@ -18,12 +18,12 @@ public class DailyOfferCoreLoopMediator : WindowMediator<IDailyOfferCoreLoopView
 
     public void OnTapToContinueClick()
     {
-        if (m_closed || m_viewModel is not { } vm)
+        if (m_closed || m_viewModel is null)
         {
             return;
         }
 
         m_closed = true;
-        m_eventHolder.OnWindowCloseNew(vm.ThisWindow, true, true);
+        CloseThisWindow();
     }
 }

@@ -20,13 +20,13 @@ public class DailyOfferEndMediator : WindowMediator<IDailyOfferEndViewModel>, ID
 
     public void OnGotchaButtonClick()
     {
-        if (m_closed || m_viewModel is not { } vm)
+        if (m_closed || m_viewModel is null)
         {
             return;
         }
 
         m_closed = true;
-        m_eventHolder.OnWindowCloseNew(vm.ThisWindow, true, true);
+        CloseThisWindow();
         m_runtimeData.OnCloseAction?.Invoke();
     }
 }

@@ -26,13 +26,13 @@ public class DiscardStarterPackMediator : WindowMediator<IDiscardStarterPackView
 
     private void Answer(Action? action)
     {
-        if (m_answered || m_viewModel is not { } vm)
+        if (m_answered || m_viewModel is null)
         {
             return;
         }
 
         m_answered = true;
         action?.Invoke();
-        m_eventHolder.OnWindowCloseNew(vm.ThisWindow, true, true);
+        CloseThisWindow();
     }
 }

@@ -8,12 +8,10 @@ namespace Lanternmoor.Game;
 /// button's road and the reward window after it. The window closes when the sale time runs out, on its close button
 /// (running the opener's callback) or after a purchase (the callback then runs when the reward window closes).
 /// </summary>
-public class OrdinarySpecialOfferMediator : IPersonalOfferMediator
+public class OrdinarySpecialOfferMediator : WindowMediator<OrdinarySpecialOfferRuntimeData, OrdinarySpecialOfferViewModel>, IPersonalOfferMediator
 {
     private readonly OfferWindowServices m_services;
-    private readonly OrdinarySpecialOfferRuntimeData m_dataModel;
     private readonly PurchaseItemsHandler m_purchaseItemsHandler;
-    private OrdinarySpecialOfferViewModel? m_viewModel;
     private OfferTimeBar? m_timeBar;
     private OrdinaryOfferElement? m_offerElement;
     private OfferRewards? m_rewards;
@@ -21,16 +19,11 @@ public class OrdinarySpecialOfferMediator : IPersonalOfferMediator
     private bool m_isClosed;
 
     public OrdinarySpecialOfferMediator(OfferWindowServices services, OrdinarySpecialOfferRuntimeData dataModel)
+        : base(dataModel, services.Bus)
     {
         m_services = services;
-        m_dataModel = dataModel;
         m_purchaseItemsHandler = services.NewPurchaseItems();
     }
-
-    /// <summary>The window's runtime data, one instance for the whole run.</summary>
-    public OrdinarySpecialOfferRuntimeData DataModel => m_dataModel;
-
-    public IViewModel? ViewModel => m_viewModel;
 
     public OfferTimeBar? TimeBar => m_timeBar;
 
@@ -38,9 +31,9 @@ public class OrdinarySpecialOfferMediator : IPersonalOfferMediator
 
     private OfferModel? Offer => m_dataModel.OfferModel;
 
-    public void SetModel(IViewModel viewModel)
+    public override void SetModel(IViewModel viewModel)
     {
-        m_viewModel = viewModel as OrdinarySpecialOfferViewModel;
+        base.SetModel(viewModel);
         if (m_viewModel is { } vm)
         {
             m_timeBar = new OfferTimeBar(vm.m_progressBarRect, [vm.m_timeLineSpecial, vm.m_timeStartLineSpecial, vm.m_timeFinishLineSpecial], m_services.GlobalConst, m_services.IsDebugMode);
@@ -159,7 +152,7 @@ public class OrdinarySpecialOfferMediator : IPersonalOfferMediator
 
     private bool Close()
     {
-        if (m_isClosed || m_viewModel is not { } vm)
+        if (m_isClosed || m_viewModel is null)
         {
             return false;
         }
@@ -167,7 +160,7 @@ public class OrdinarySpecialOfferMediator : IPersonalOfferMediator
         m_isClosed = true;
         m_timeBar?.Stop();
         m_services.Bus.OnMapActive();
-        m_services.Bus.OnWindowCloseNew(vm.ThisWindow, true, true);
+        CloseThisWindow();
         CloseOffer();
         return true;
     }

@@ -138,14 +138,14 @@ public class SnakeOfferPopupMediator : WindowMediator<SnakeOfferPopupViewModel>,
 
     public void OnCloseButtonClick()
     {
-        if (m_isClosed || m_viewModel is not { } vm)
+        if (m_isClosed || m_viewModel is null)
         {
             return;
         }
 
         m_isClosed = true;
         m_closed.Cancel();
-        m_eventHolder.OnWindowCloseNew(vm.ThisWindow, true, true);
+        CloseThisWindow();
         ExitFromWindowAction();
         m_eventHolder.OnMapActive();
     }

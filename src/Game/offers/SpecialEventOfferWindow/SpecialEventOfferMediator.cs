@@ -7,39 +7,32 @@ namespace Lanternmoor.Game;
 /// shared sale bar, and the closing: when the sale ends, on the close button (running the opener's callback) or
 /// when a plate sold its offer (the callback then runs through that plate's purchase).
 /// </summary>
-public class SpecialEventOfferMediator : IPersonalOfferMediator
+public class SpecialEventOfferMediator : WindowMediator<SpecialEventOfferRuntimeData, SpecialEventOfferViewModel>, IPersonalOfferMediator
 {
     public const float MAX_PROGRESS_VALUE = OfferTimeBar.MAX_PROGRESS_VALUE;
     public const int FIRST_OFFER_INDEX = 0;
     public const int SECOND_OFFER_INDEX = 1;
 
     private readonly OfferWindowServices m_services;
-    private readonly SpecialEventOfferRuntimeData m_dataModel;
     private readonly PurchaseItemsHandler m_purchaseItemsHandler;
     private readonly List<PersonalOfferElement> m_plates = new();
-    private SpecialEventOfferViewModel? m_viewModel;
     private OfferTimeBar? m_timeBar;
     private bool m_isClosed;
 
     public SpecialEventOfferMediator(OfferWindowServices services, SpecialEventOfferRuntimeData dataModel)
+        : base(dataModel, services.Bus)
     {
         m_services = services;
-        m_dataModel = dataModel;
         m_purchaseItemsHandler = services.NewPurchaseItems();
     }
-
-    /// <summary>The window's runtime data, one instance for the whole run.</summary>
-    public SpecialEventOfferRuntimeData DataModel => m_dataModel;
-
-    public IViewModel? ViewModel => m_viewModel;
 
     public IReadOnlyList<PersonalOfferElement> Plates => m_plates;
 
     public OfferTimeBar? TimeBar => m_timeBar;
 
-    public void SetModel(IViewModel viewModel)
+    public override void SetModel(IViewModel viewModel)
     {
-        m_viewModel = viewModel as SpecialEventOfferViewModel;
+        base.SetModel(viewModel);
         if (m_viewModel is { } vm)
         {
             m_timeBar = new OfferTimeBar(vm.m_progressBarRect, [vm.m_timeLineSpecial, vm.m_timeStartLineSpecial, vm.m_timeFinishLineSpecial], m_services.GlobalConst, m_services.IsDebugMode);
@@ -115,7 +108,7 @@ public class SpecialEventOfferMediator : IPersonalOfferMediator
 
     private bool Close()
     {
-        if (m_isClosed || m_viewModel is not { } vm)
+        if (m_isClosed || m_viewModel is null)
         {
             return false;
         }
@@ -124,7 +117,7 @@ public class SpecialEventOfferMediator : IPersonalOfferMediator
         m_timeBar?.Stop();
         ClosePlates();
         m_services.Bus.OnMapActive();
-        m_services.Bus.OnWindowCloseNew(vm.ThisWindow, true, true);
+        CloseThisWindow();
         return true;
     }
 

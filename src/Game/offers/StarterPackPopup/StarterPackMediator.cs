@@ -107,14 +107,14 @@ public class StarterPackMediator : WindowMediator<StarterPackViewModel>, IStarte
 
     private void Close()
     {
-        if (m_isClosed || m_viewModel is not { } vm)
+        if (m_isClosed || m_viewModel is null)
         {
             return;
         }
 
         m_isClosed = true;
         m_closed.Cancel();
-        m_eventHolder.OnWindowCloseNew(vm.ThisWindow, true, true);
+        CloseThisWindow();
         m_runtimeData.OnExitAction?.Invoke();
     }
 

@@ -144,7 +144,7 @@ public class WaterFallPopupMediator : WindowMediator<IWaterFallPopupViewModel>, 
 
     public void OnCloseButtonClick()
     {
-        if (m_isClosed || m_viewModel is not { } vm)
+        if (m_isClosed || m_viewModel is null)
         {
             return;
         }
@@ -154,7 +154,7 @@ public class WaterFallPopupMediator : WindowMediator<IWaterFallPopupViewModel>, 
         ShowTapToContinue(false);
         m_waterfallController.TriggerAllRewardsCollection(m_runtimeData.OnCloseAction);
         m_eventHolder.OnMapActive();
-        m_eventHolder.OnWindowCloseNew(vm.ThisWindow, true, true);
+        CloseThisWindow();
     }
 
     public void WaterfallPopupOfferTimerTick(TimeSpan timeLeft)

@@ -91,7 +91,7 @@ public class ChooseAvatarWindowMediator : WindowMediator<IChooseAvatarWindowView
             return;
         }
 
-        m_eventHolder.OnWindowCloseNew(m_viewModel.ThisWindow, true, true);
+        CloseThisWindow();
 
         // A profile without a name shows the default one, which thereby becomes its name.
         m_profiles.ChangeProfileName(m_viewModel.InputField?.Text ?? string.Empty);

@@ -90,7 +90,7 @@ public class OptionsCreateProfileMediator : WindowMediator<IOptionsCreateProfile
             m_cupsProfileUpdate(m_profiles.CurrentProfileName);
         }
 
-        m_eventHolder.OnWindowCloseNew(m_viewModel.ThisWindow, true, true);
+        CloseThisWindow();
         if (m_tutorial.IsActive)
         {
             m_eventHolder.TutorialTriggered(TutorialTriggerType.NextStep, m_globalConst.TUTORIAL_KEY_ENTERNAME, 0);
@@ -108,7 +108,7 @@ public class OptionsCreateProfileMediator : WindowMediator<IOptionsCreateProfile
             return;
         }
 
-        m_eventHolder.OnWindowCloseNew(m_viewModel.ThisWindow, true, true);
+        CloseThisWindow();
         if (!m_tutorial.IsActive)
         {
             m_eventHolder.ShowOptionsProfileWindow();

@@ -87,13 +87,13 @@ public class OldRoyalClubWindowMediator : WindowMediator<OldRoyalClubViewModel>,
 
     public void OnCloseWindowButtonClick()
     {
-        if (m_viewModel is not { } vm)
+        if (m_viewModel is null)
         {
             return;
         }
 
         m_eventHolder.SwitchRoyalClubButton();
-        m_eventHolder.OnWindowCloseNew(vm.ThisWindow, true, true);
+        CloseThisWindow();
         m_runtimeData.OnWindowCloseAction?.Invoke();
         m_eventHolder.OnMapActive();
     }
