@@ -48,6 +48,33 @@ public sealed class MapSeasonWindowTests : IDisposable
     }
 
     [Theory]
+    [InlineData(12, 1)]
+    [InlineData(150, 1)]
+    [InlineData(150, 2)]
+    public void A_cards_picture_title_stars_caption_level_range_and_button_stand_one_under_the_other(int completed, int card)
+    {
+        Complete(completed, season: 1, place: 2, stars: 2);
+        var element = Cards()[card];
+        var stack = new (string Name, GameObject? Part)[]
+        {
+            ("picture", element.m_mainImageBack?.GameObject),
+            ("title", element.m_titleText?.GameObject),
+            ("stars", element.m_starsBackground),
+            ("caption", element.m_fullLabelTextObject),
+            ("levels", element.m_levelCounterLabel),
+            ("button", element.m_enter?.GameObject),
+        };
+        var shown = stack.Where(p => p.Part is { ActiveSelf: true }).Select(p => (p.Name, Rect: ((RectTransform)p.Part!.Transform).WorldRect)).ToList();
+        Assert.Contains(shown, p => p.Name == "levels");
+        for (var i = 1; i < shown.Count; i++)
+        {
+            var (upper, lower) = (shown[i - 1], shown[i]);
+            var apart = upper.Rect.YMin >= lower.Rect.YMax || lower.Rect.YMin >= upper.Rect.YMax;
+            Assert.True(apart, $"the {upper.Name} ({upper.Rect.YMin:0}..{upper.Rect.YMax:0}) and the {lower.Name} ({lower.Rect.YMin:0}..{lower.Rect.YMax:0}) overlap");
+        }
+    }
+
+    [Theory]
     [InlineData(2, false, "checkmark")]
     [InlineData(3, true, "badge_check")]
     public void A_finished_season_shows_the_regular_or_golden_tick_by_its_stars(int stars, bool golden, string tick)

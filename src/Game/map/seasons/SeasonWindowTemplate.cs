@@ -8,7 +8,7 @@ namespace Lanternmoor.Game;
 /// The season window's template: the panel with its close button, the pager with one card per season (seasons 1
 /// to 3 with their level ranges, the fourth coming soon) and the arrows that turn it. Each card has its picture, its
 /// title, a crown, a lock, the stars counter over a green or golden bar, the completion tick, its level range, the
-/// enter button and the tip button of a locked season.
+/// enter button and the tip button of a locked season, stacked top to bottom so that none covers the next.
 /// </summary>
 public static class SeasonWindowTemplate
 {
@@ -67,15 +67,15 @@ public static class SeasonWindowTemplate
         element.m_bwShaderMaterial = Material.Greyscale;
         element.m_lockedButtonShaderMaterial = Material.Greyscale;
         card.Size(CardWidth, CardHeight).Add(element).Image(regularFrame, Color.White, ImageType.Sliced).Hold<Image>(v => element.m_windowFrameImage = v);
-        card.Child("Picture", p => p.Anchor(AnchorPreset.Top).Size(CardWidth - 60, 420).Position(0, -30)
+        card.Child("Picture", p => p.Anchor(AnchorPreset.Top).Size(CardWidth - 108, 380).Position(0, -30)
             .Image(SeasonPictures.Load(SeasonPictures.Card(season)), Color.White, raycastTarget: false).Hold<Image>(v => element.m_mainImageBack = v));
-        card.Child("Title", t => t.Anchor(AnchorPreset.Top).Size(CardWidth - 40, 70).Position(0, -470)
+        card.Child("Title", t => t.Anchor(AnchorPreset.Top).Size(CardWidth - 40, 70).Position(0, -420)
             .Text(LocalizedTerm.Get("common/season_title_" + season.ToString(CultureInfo.InvariantCulture)), 34, UISkin.TitleText, bold: true).AutoSize(20, 34).Hold<Label>(v => element.m_titleText = v));
         card.Child("Crown", k => k.Anchor(AnchorPreset.Top).Size(150, 120).Position(0, 40).Image(UISkin.Picture("crown"), Color.White, raycastTarget: false).Active(false).Hold<Image>(v => element.m_king = v));
-        card.Child("Lock", l => l.Anchor(AnchorPreset.Top).Size(160, 180).Position(0, -150).Image(UISkin.Picture("lock"), Color.White, raycastTarget: false).Active(false).Hold<Image>(v => element.m_lock = v));
+        card.Child("Lock", l => l.Anchor(AnchorPreset.Top).Size(160, 180).Position(0, -130).Image(UISkin.Picture("lock"), Color.White, raycastTarget: false).Active(false).Hold<Image>(v => element.m_lock = v));
         card.Child("Stars", s =>
         {
-            s.Anchor(AnchorPreset.Top).Size(CardWidth - 80, 70).Position(0, -545).Do(b => element.m_starsBackground = b.GameObject);
+            s.Anchor(AnchorPreset.Top).Size(CardWidth - 80, 70).Position(0, -495).Do(b => element.m_starsBackground = b.GameObject);
             s.Child("Label", l => l.Anchor(AnchorPreset.Stretch).Image(UISkin.Picture("progress_bg"), Color.White, ImageType.Sliced, raycastTarget: false).Hold<Image>(v => element.m_lableBG = v));
             s.Child("LabelGold", l => l.Anchor(AnchorPreset.Stretch).Image(UISkin.Picture("ribbon_gold", UISkin.Picture("progress_bg")), Color.White, ImageType.Sliced, raycastTarget: false).Active(false).Hold<Image>(v => element.m_labbleBG_Gold = v));
             s.Child("BarGreen", b => b.Stretch(8, 8, 8, 8).Image(UISkin.Picture("progress_fill_green"), Color.White, raycastTarget: false).Fill(FillMethod.Horizontal, 0f).Hold<Image>(v => element.m_progresbarGreen = v));
@@ -83,13 +83,13 @@ public static class SeasonWindowTemplate
             s.Child("Star", i => i.Anchor(AnchorPreset.Left).Size(80, 80).Position(10, 0).Image(UISkin.Picture("star_full"), Color.White, raycastTarget: false));
             s.Child("Count", t => t.Stretch(90, 0, 20, 0).Text("0/0", 36, UISkin.Text, bold: true).Hold<Label>(v => element.m_starsCount = v));
         });
-        card.Child("FullLabel", f => f.Anchor(AnchorPreset.Top).Size(CardWidth - 80, 50).Position(0, -620)
+        card.Child("FullLabel", f => f.Anchor(AnchorPreset.Top).Size(CardWidth - 80, 50).Position(0, -570)
             .Text(LocalizedTerm.Get("common/season_stars_label"), 28, UISkin.Text).Active(false).Do(b => element.m_fullLabelTextObject = b.GameObject));
-        card.Child("SidedLabel", f => f.Anchor(AnchorPreset.Top).Size(CardWidth - 180, 50).Position(40, -620)
+        card.Child("SidedLabel", f => f.Anchor(AnchorPreset.Top).Size(CardWidth - 180, 50).Position(40, -570)
             .Text(LocalizedTerm.Get("common/season_complete_label"), 28, UISkin.TitleText, bold: true).Active(false).Do(b => element.m_sidedLabelTextObject = b.GameObject));
-        card.Child("Complete", m => m.Anchor(AnchorPreset.Top).Size(70, 70).Position(-180, -620).Image(UISkin.Picture("checkmark"), Color.White, raycastTarget: false).Active(false)
+        card.Child("Complete", m => m.Anchor(AnchorPreset.Top).Size(70, 70).Position(-180, -560).Image(UISkin.Picture("checkmark"), Color.White, raycastTarget: false).Active(false)
             .Hold<Image>(v => element.m_complit = v).Hold<Image>(v => element.m_completeTickImage = v));
-        card.Child("Levels", l => l.Anchor(AnchorPreset.Top).Size(CardWidth - 80, 40).Position(0, -665)
+        card.Child("Levels", l => l.Anchor(AnchorPreset.Top).Size(CardWidth - 80, 40).Position(0, -622)
             .Text(string.Format(CultureInfo.InvariantCulture, LocalizedTerm.Get("common/season_levels_label"), element.m_minLevelNumber, element.m_maxLevelNumber), 26, UISkin.Text).Do(b => element.m_levelCounterLabel = b.GameObject));
         card.Child("Enter", e => e.Anchor(AnchorPreset.Bottom).Size(300, 100).Position(0, 10)
             .Image(UISkin.ButtonPicture("btn_green"), Color.White, ImageType.Sliced).Button()
