@@ -355,6 +355,7 @@ public sealed class HitchesBenchmark : IBenchmark
     {
         var stage = Begin(name);
         stage.IsHold = true;
+        var faults = ThreadClock.MinorFaults();
         if (m_trace)
         {
             FrameSections.Clock = ThreadClock.Milliseconds;
@@ -371,7 +372,8 @@ public sealed class HitchesBenchmark : IBenchmark
             // Where a held frame's main-thread processor time goes, step by step.
             FrameSections.Clock = null;
             var sections = FrameSections.Take();
-            Console.WriteLine($"  {name}, main-thread cpu a frame by step (ms): " + string.Join(", ", sections.Select(t => FormattableString.Invariant($"{t.Step} {t.Total / HoldFrames:F3}"))));
+            Console.WriteLine($"  {name}, main-thread cpu a frame by step (ms): " + string.Join(", ", sections.Select(t => FormattableString.Invariant($"{t.Step} {t.Total / HoldFrames:F3}")))
+                + FormattableString.Invariant($"; page faults a frame {(ThreadClock.MinorFaults() - faults) / (double)HoldFrames:F1}"));
         }
 
         // Memory is read before the recorded frame, whose copies of the pictures are the benchmark's, not the game's.

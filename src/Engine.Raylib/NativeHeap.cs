@@ -6,16 +6,28 @@ namespace Lanternmoor.Engine.RaylibBackend;
 /// The C library's heap, which the GL driver keeps its texture copies in. glibc raises its threshold for
 /// serving large blocks from their own mappings each time such a block is freed, after which texture-sized
 /// blocks come from the main heap and stay resident as gaps once freed; the threshold is pinned instead, and
-/// after textures are freed the heap's free pages are handed back. Elsewhere than glibc both do nothing.
+/// after textures are freed the heap's free pages are handed back. Pinning the threshold also keeps glibc from
+/// raising how much free memory it leaves at the top of the heap (128 KB): the driver's 64 KB blocks, dozens a frame,
+/// were handed back at each free and faulted in again, about 110 page faults and half a millisecond of a level frame.
+/// Up to 4 MB is kept there instead; the explicit trims still give the rest back. Elsewhere than glibc both do nothing.
 /// </summary>
 internal static partial class NativeHeap
 {
+    private const int TrimThreshold = -1;
     private const int MmapThreshold = -3;
     private const int LargeBlockBytes = 256 * 1024;
+    private const int KeptAtTopBytes = 4 * 1024 * 1024;
     private static bool s_available = OperatingSystem.IsLinux();
 
-    /// <summary>Large blocks (a texture's copy) are mapped on their own and unmapped when freed.</summary>
-    public static void PinLargeBlockThreshold() => Try(() => mallopt(MmapThreshold, LargeBlockBytes));
+    /// <summary>
+    /// Large blocks (a texture's copy) are mapped on their own and unmapped when freed; up to 4 MB free at the top
+    /// of the heap is kept for the next frame's blocks rather than handed back at every free.
+    /// </summary>
+    public static void PinLargeBlockThreshold()
+    {
+        Try(() => mallopt(MmapThreshold, LargeBlockBytes));
+        Try(() => mallopt(TrimThreshold, KeptAtTopBytes));
+    }
 
     /// <summary>Gives the heap's free pages back to the system.</summary>
     public static void Trim() => Try(() => malloc_trim(0));
