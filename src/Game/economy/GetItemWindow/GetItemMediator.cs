@@ -1,6 +1,4 @@
 using System.Numerics;
-using Lanternmoor.Engine;
-using Lanternmoor.Engine.Tweening;
 
 namespace Lanternmoor.Game;
 
@@ -8,7 +6,7 @@ namespace Lanternmoor.Game;
 /// The logic of the get-item window, the get-reward window's variant for a bought pack: the pack's picture above
 /// the tiles (hidden without one), two tiles above and the rest below from seven on, the same fade-in and tap.
 /// </summary>
-public class GetItemMediator : WindowMediator<GetItemRuntimeData, GetItemViewModel>
+public class GetItemMediator : RewardTilesMediator<GetItemRuntimeData, GetItemViewModel>
 {
     public const int MAX_REWARD_SECOND_GROUP = 6;
     public const int MAX_REWARD_COUNT_PER_UPPER_GROUP = 2;
@@ -17,25 +15,13 @@ public class GetItemMediator : WindowMediator<GetItemRuntimeData, GetItemViewMod
     public const float REGULAR_SPACING_6_REWARDS_PRESET = -600f;
     public const float REGULAR_SPACING_6_REWARDS_UPPER_PRESET = -200f;
 
-    private readonly GlobalConst m_globalConst;
-    private readonly AudioController m_audio;
     private readonly DataBaseHolder m_dataBaseHolder;
-    private readonly TutorialStepAdvance m_advanceTutorial;
-    private readonly List<Sprite?> m_icons = new();
-    private readonly List<string> m_texts = new();
-    private readonly List<GetRewardObject> m_tiles = new();
-    private Sequence? m_fadeSequence;
 
     public GetItemMediator(GetItemRuntimeData dataModel, EventHolder eventHolder, GlobalConst globalConst, AudioController audio, DataBaseHolder dataBaseHolder, TutorialStepAdvance advanceTutorial)
-        : base(dataModel, eventHolder)
+        : base(dataModel, eventHolder, globalConst, audio, advanceTutorial)
     {
-        m_globalConst = globalConst;
-        m_audio = audio;
         m_dataBaseHolder = dataBaseHolder;
-        m_advanceTutorial = advanceTutorial;
     }
-
-    public IReadOnlyList<GetRewardObject> Tiles => m_tiles;
 
     public void SetUpWindow()
     {
@@ -46,15 +32,7 @@ public class GetItemMediator : WindowMediator<GetItemRuntimeData, GetItemViewMod
 
         vm.m_tapToContinueAnimator?.PlayScalePulseAnimation(null);
         vm.m_singularText?.GameObject.SetActive(false);
-        RewardTiles.SetHeadline(vm.m_enjoyDisplayLableText, m_dataModel.RewardClaimType, m_globalConst);
-        m_icons.Clear();
-        m_texts.Clear();
-        foreach (var line in m_dataModel.RewardModels ?? new())
-        {
-            m_icons.Add(line.RewardImage);
-            m_texts.Add(line.LocalizedRewardText);
-        }
-
+        var regular = ReadRewards(vm, vm.m_enjoyDisplayLableText);
         if (vm.m_mainImage is { } main)
         {
             main.GameObject.SetActive(m_dataModel.MainPackSprite is not null);
@@ -65,8 +43,7 @@ public class GetItemMediator : WindowMediator<GetItemRuntimeData, GetItemViewMod
             }
         }
 
-        var count = m_texts.Count;
-        var regular = RewardTiles.IsRegular(RewardTiles.AspectRatioOf(vm.ThisWindow), m_globalConst);
+        var count = RewardCount;
         if (count > MAX_REWARD_SECOND_GROUP)
         {
             if (vm.m_upperLayoutGroup is { } upper)
@@ -87,28 +64,16 @@ public class GetItemMediator : WindowMediator<GetItemRuntimeData, GetItemViewMod
             var parent = count > MAX_REWARD_SECOND_GROUP && i < MAX_REWARD_COUNT_PER_UPPER_GROUP ? vm.m_upperLayoutGroup : vm.m_lowerLayoutGroup;
             if (parent is not null)
             {
-                m_tiles.Add(RewardTiles.MakeTile(vm.m_layoutElement, parent.Transform, m_icons[i], m_texts[i], shine));
+                AddTile(vm, parent.Transform, i, shine);
             }
         }
     }
 
-    public void DisplayWindow()
-    {
-        m_audio.Unmute();
-        m_audio.OnPurchaseSound();
-        m_fadeSequence = RewardTiles.FadeIn(m_viewModel?.m_canvasAlpha, m_viewModel?.m_ttcButton);
-    }
-
-    public void CloseWindow() => m_viewModel?.m_tapToContinueAnimator?.EndCurrentRoutine();
+    public void DisplayWindow() => FadeIn();
 
     public void TTCButtonClick()
     {
-        m_fadeSequence?.Kill();
-        var onClose = m_dataModel.OnCloseWindowAction;
-        m_dataModel.OnCloseWindowAction = null;
-        onClose?.Invoke();
-        CloseThisWindow();
-
+        Finish();
         if (m_dataBaseHolder.m_gameState.GetStateIntValue(m_globalConst.TUTORIAL_KEY_WOF, 0) != 1)
         {
             m_advanceTutorial(m_globalConst.TUTORIAL_KEY_WOF);

@@ -3,7 +3,7 @@ using Lanternmoor.Engine;
 namespace Lanternmoor.Game;
 
 /// <summary>References to the get-item window's controls, set by its template; <see cref="m_layoutElement"/> builds one tile.</summary>
-public class GetItemViewModel : IViewModel
+public class GetItemViewModel : IRewardTilesViewModel
 {
     public Label? m_enjoyDisplayLableText;
     public Image? m_mainImage;
@@ -16,4 +16,12 @@ public class GetItemViewModel : IViewModel
     public TapToContinueAnimatorController? m_tapToContinueAnimator;
 
     public BaseWindow ThisWindow { get; set; } = null!;
+
+    CanvasGroup? IRewardTilesViewModel.CanvasAlpha => m_canvasAlpha;
+
+    Button? IRewardTilesViewModel.TapButton => m_ttcButton;
+
+    TapToContinueAnimatorController? IRewardTilesViewModel.TapToContinueAnimator => m_tapToContinueAnimator;
+
+    Func<GameObject> IRewardTilesViewModel.LayoutElement => m_layoutElement;
 }
