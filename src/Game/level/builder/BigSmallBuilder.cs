@@ -10,22 +10,14 @@ namespace Lanternmoor.Game;
 /// decoys (small); then orders and places everything, spread over the placement areas or piled into one or two
 /// heaps. Each set is two turns. The sprite lists handed over are consumed in place.
 /// </summary>
-public class BigSmallBuilder
+public class BigSmallBuilder : SetBuilder
 {
     public const int BIG_TYPE = 1;
     public const int SMALL_TYPE = 2;
 
-    private readonly FactoryItem m_factoryItem;
-    private readonly List<Sprite> m_sprites;
-    private readonly List<Sprite>? m_trashSprites;
-    private readonly LevelModel m_levelModel;
-    private readonly List<LevelItem> m_leveItems = new();
     private readonly List<LevelItem> m_listItems1 = new();
     private readonly List<LevelItem> m_listItems2 = new();
-    private readonly RandomPosForItemService m_randomPosForItemSerice;
-    private readonly RandomRotateItemService m_randomRotateItemService;
     private readonly Material? m_materialBW;
-    private readonly RandomSource m_random;
     private readonly Vector3 m_bigScale;
     private readonly Vector3 m_smallScale;
     private int m_setsBuilt;
@@ -43,16 +35,10 @@ public class BigSmallBuilder
         GlobalConst globalConst,
         RandomSource? random = null,
         StagedStart? steps = null)
+        : base(levelModel, factoryItem, sprites, trashSprites, randomPosForItemService, randomRotateItemService, random)
     {
         ArgumentNullException.ThrowIfNull(globalConst);
-        m_levelModel = levelModel;
-        m_factoryItem = factoryItem;
-        m_sprites = sprites;
-        m_randomPosForItemSerice = randomPosForItemService;
-        m_randomRotateItemService = randomRotateItemService;
         m_materialBW = materialBW;
-        m_trashSprites = trashSprites;
-        m_random = random ?? RandomSource.Global;
         var constants = globalConst;
 
         // The sizes are the same on every screen: a big item must read as big next to a small one.
@@ -68,8 +54,6 @@ public class BigSmallBuilder
 
     /// <summary>The turns the built items make: two a set, whatever the level asked for.</summary>
     public int PairCount => 2 * m_setsBuilt;
-
-    public List<LevelItem> GetLevelItems() => m_leveItems;
 
     // One set of two big and two small items; false once the pictures have run out.
     private bool BuildSet(int i)

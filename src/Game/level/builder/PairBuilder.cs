@@ -9,24 +9,16 @@ namespace Lanternmoor.Game;
 /// build is spread over frames): the pairs (sets numbered 2, 3, ...), then the decoys, then orders and places
 /// everything, either spread over the placement areas or piled into one or two heaps. The sprite lists handed over are consumed in place; the level builder takes the item list.
 /// </summary>
-public class PairBuilder
+public class PairBuilder : SetBuilder
 {
     /// <summary>Divides the vertical offset of the two heaps from the spawn area's corners (the placement service applies it).</summary>
     public const float DIVIDER_PAIR_DOUBLE_HEAP = RandomPosForItemService.DOUBLE_HEAP_HEIGHT_DIVIDER;
 
-    private readonly FactoryItem m_factoryItem;
-    private readonly List<Sprite> m_sprites;
-    private readonly List<Sprite>? m_trashSprites;
-    private readonly LevelModel m_levelModel;
-    private readonly List<LevelItem> m_leveItems = new();
     private readonly List<LevelItem> m_listItems1 = new();
     private readonly List<LevelItem> m_listItems2 = new();
-    private readonly RandomPosForItemService m_randomPosForItemSerice;
-    private readonly RandomRotateItemService m_randomRotateItemService;
     private readonly Material? m_materialBW;
     private readonly GlobalConst m_globalConstants;
     private readonly IGameState? m_gameState;
-    private readonly RandomSource m_random;
     private readonly Vector3 m_scale;
     private readonly StagedStart m_steps;
 
@@ -44,17 +36,11 @@ public class PairBuilder
         IGameState? gameState = null,
         RandomSource? random = null,
         StagedStart? steps = null)
+        : base(levelModel, factoryItem, sprites, trashSprites, randomPosForItemService, randomRotateItemService, random)
     {
-        m_levelModel = levelModel;
-        m_factoryItem = factoryItem;
-        m_sprites = sprites;
-        m_randomPosForItemSerice = randomPosForItemService;
-        m_randomRotateItemService = randomRotateItemService;
         m_materialBW = materialBW;
         m_globalConstants = globalConst;
-        m_trashSprites = trashSprites;
         m_gameState = gameState;
-        m_random = random ?? RandomSource.Global;
         m_scale = ItemScale(levelModel, randomPosForItemService.Screen, globalConst);
 
         m_steps = steps ?? StagedStart.Immediate();
@@ -76,8 +62,6 @@ public class PairBuilder
 
         return Vector3.One * (halves ? globalConst.ITEM_SCALE_PHONE_HALVES : globalConst.ITEM_SCALE_PHONE_STANDARD);
     }
-
-    public List<LevelItem> GetLevelItems() => m_leveItems;
 
     // One pair; false once the pictures have run out.
     private bool BuildPair(int i)

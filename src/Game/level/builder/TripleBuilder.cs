@@ -9,16 +9,8 @@ namespace Lanternmoor.Game;
 /// one shape) numbered 2, 3, ..., then the decoys, then orders everything by identifier and spreads it so the
 /// three items of a set lie in three different placement areas. The sprite lists are consumed in place.
 /// </summary>
-public class TripleBuilder
+public class TripleBuilder : SetBuilder
 {
-    private readonly FactoryItem m_factoryItem;
-    private readonly List<Sprite> m_sprites;
-    private readonly List<Sprite>? m_trashSprites;
-    private readonly LevelModel m_levelModel;
-    private readonly List<LevelItem> m_leveItems = new();
-    private readonly RandomPosForItemService m_randomPosForItemSerice;
-    private readonly RandomRotateItemService m_randomRotateItemService;
-    private readonly RandomSource m_random;
     private readonly Vector3 m_scale;
     private readonly StagedStart m_steps;
 
@@ -33,14 +25,8 @@ public class TripleBuilder
         GlobalConst globalConst,
         RandomSource? random = null,
         StagedStart? steps = null)
+        : base(levelModel, factoryItem, sprites, trashSprites, randomPosForItemService, randomRotateItemService, random)
     {
-        m_levelModel = levelModel;
-        m_factoryItem = factoryItem;
-        m_sprites = sprites;
-        m_randomPosForItemSerice = randomPosForItemService;
-        m_randomRotateItemService = randomRotateItemService;
-        m_trashSprites = trashSprites;
-        m_random = random ?? RandomSource.Global;
         m_scale = ItemScale(randomPosForItemService.Screen, globalConst);
 
         m_steps = steps ?? StagedStart.Immediate();
@@ -54,8 +40,6 @@ public class TripleBuilder
     /// <summary>The scale of a set's items on <paramref name="screen"/>: smaller on a tablet's.</summary>
     public static Vector3 ItemScale(LevelScreenSpace screen, GlobalConst globalConst) =>
         Vector3.One * (LevelLayout.IsTablet(screen, globalConst) ? LevelLayout.TABLET_SCALE : globalConst.ITEM_SCALE_PHONE_STANDARD);
-
-    public List<LevelItem> GetLevelItems() => m_leveItems;
 
     /// <summary>How many items set <paramref name="i"/> has.</summary>
     protected virtual int SetSize(int i) => 3;
