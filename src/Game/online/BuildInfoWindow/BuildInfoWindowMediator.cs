@@ -8,41 +8,28 @@ namespace Lanternmoor.Game;
 /// debug flags, paying status, offer timings, the experiment). A release build shows only the last four characters
 /// of the device identifier.
 /// </summary>
-public class BuildInfoWindowMediator : IBuildInfoWindowMediator
+public class BuildInfoWindowMediator : WindowMediator<BuildInfoWindowDataModel, IBuildInfoWindowViewModel>, IBuildInfoWindowMediator
 {
     private const int ShownDeviceIdTail = 4;
 
-    private readonly BuildInfoWindowDataModel m_buildInfoWindowDataModel;
-    private readonly EventHolder m_eventHolder;
-    private IBuildInfoWindowViewModel? m_buildInfoWindowViewModel;
-
     public BuildInfoWindowMediator(BuildInfoWindowDataModel dataModel, EventHolder eventHolder)
+        : base(dataModel, eventHolder)
     {
-        m_buildInfoWindowDataModel = dataModel;
-        m_eventHolder = eventHolder;
     }
-
-    /// <summary>The window's runtime data, one instance for the whole run.</summary>
-    public BuildInfoWindowDataModel DataModel => m_buildInfoWindowDataModel;
-
-    public void SetModel(IViewModel viewModel) => m_buildInfoWindowViewModel = (IBuildInfoWindowViewModel)viewModel;
 
     public void ExecutShow() => InitText();
 
     public void OnCloseButtonClick()
     {
-        m_buildInfoWindowViewModel?.Sounds?.OnButtonMouseClick();
-        if (m_buildInfoWindowViewModel is not null)
-        {
-            m_eventHolder.OnWindowCloseNew(m_buildInfoWindowViewModel.ThisWindow, true, true);
-        }
+        m_viewModel?.Sounds?.OnButtonMouseClick();
+        CloseThisWindow();
 
-        m_buildInfoWindowDataModel.OnWindowClosed?.Invoke();
+        m_dataModel.OnWindowClosed?.Invoke();
     }
 
     public void InitText()
     {
-        if (m_buildInfoWindowViewModel?.Text is { } label && m_buildInfoWindowDataModel.BuildInfo is { } info)
+        if (m_viewModel?.Text is { } label && m_dataModel.BuildInfo is { } info)
         {
             label.Text = Text(info);
         }

@@ -5,21 +5,19 @@ namespace Lanternmoor.Game;
 /// the grid of unlocked avatars, built once. Taps only move the check mark; confirm stores the marked avatar.
 /// Every way out returns to the options window.
 /// </summary>
-public class OptionsProfileMediator : IOptionsProfileMediator
+public class OptionsProfileMediator : WindowMediator<IOptionsProfileViewModel>, IOptionsProfileMediator
 {
-    private readonly EventHolder m_eventHolder;
     private readonly ProfilesContainer m_profiles;
     private readonly AvatarContainer m_avatars;
     private readonly ITutorialState m_tutorial;
     private readonly GlobalConst m_globalConst;
     private readonly List<ProfileAvatarModel> m_cachedAvatars = new();
-    private IOptionsProfileViewModel? m_view;
     private int m_choosedButton;
     private int m_bufferedIndex;
 
     public OptionsProfileMediator(EventHolder eventHolder, ProfilesContainer profiles, AvatarContainer avatars, ITutorialState tutorial, GlobalConst globalConst)
+        : base(eventHolder)
     {
-        m_eventHolder = eventHolder;
         m_profiles = profiles;
         m_avatars = avatars;
         m_tutorial = tutorial;
@@ -31,20 +29,18 @@ public class OptionsProfileMediator : IOptionsProfileMediator
     /// <summary>The avatar id a confirm would store now.</summary>
     public int BufferedIndex => m_bufferedIndex;
 
-    public void SetModel(IViewModel viewModel) => m_view = (IOptionsProfileViewModel)viewModel;
-
     public void ExecutInitialize() => InitializeAvatars();
 
     public void InitializeAvatars() => SetNewAvatar(m_avatars.GetCurrentActiveAvatars());
 
     public void SetNewAvatar(List<AvatarContainerModel> avatars)
     {
-        if (m_view?.AvatarsContainer is not { } container)
+        if (m_viewModel?.AvatarsContainer is not { } container)
         {
             return;
         }
 
-        var marked = AvatarGrid.Build(m_view.ThisWindow.GameObject.World, m_globalConst, container, avatars, m_profiles.CurrentProfile.AvatarIndex,
+        var marked = AvatarGrid.Build(m_viewModel.ThisWindow.GameObject.World, m_globalConst, container, avatars, m_profiles.CurrentProfile.AvatarIndex,
             m_cachedAvatars, id => OnAvatarButtonClick(id, id), none: int.MinValue);
         if (marked != int.MinValue)
         {
@@ -55,7 +51,7 @@ public class OptionsProfileMediator : IOptionsProfileMediator
 
     public void ExecutShow()
     {
-        if (m_view?.InputField is { } name)
+        if (m_viewModel?.InputField is { } name)
         {
             name.Text = m_profiles.CurrentProfileName;
         }
@@ -95,9 +91,9 @@ public class OptionsProfileMediator : IOptionsProfileMediator
 
     private void Close(bool isRemoveFromPool)
     {
-        if (m_view is not null)
+        if (m_viewModel is not null)
         {
-            m_eventHolder.OnWindowCloseNew(m_view.ThisWindow, isRemoveFromPool, true);
+            m_eventHolder.OnWindowCloseNew(m_viewModel.ThisWindow, isRemoveFromPool, true);
         }
     }
 }
