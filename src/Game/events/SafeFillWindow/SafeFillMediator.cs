@@ -25,39 +25,30 @@ public sealed record SafeFillServices(
 /// The safe fill window's logic: when the window is made it picks the full variant if the safe has reached its cap,
 /// else the regular one, and hands every step to that variant's controller.
 /// </summary>
-public class SafeFillMediator : ISafeFillMediator
+public class SafeFillMediator : WindowMediator<SafeFillRuntimeData, ISafeFillViewModel>, ISafeFillMediator
 {
-    private readonly SafeFillRuntimeData m_runtimeData;
-    private readonly EventHolder m_eventHolder;
     private readonly DataBaseHolder m_dataBaseHolder;
     private readonly GlobalConst m_globalConst;
     private readonly SafeFillServices m_services;
-    private ISafeFillViewModel? m_viewModel;
     private ISafeFillController? m_currentWindowController;
     private bool m_isSafeFull;
 
     public SafeFillMediator(SafeFillRuntimeData runtimeData, EventHolder eventHolder, DataBaseHolder dataBaseHolder, GlobalConst globalConst, FeatureConfigManager features,
         PurchaseController purchases, PurchaseButtonRoad purchaseRoad, IRoyalClubController royalClub, INoAdsService noAds)
+        : base(runtimeData, eventHolder)
     {
-        m_runtimeData = runtimeData;
-        m_eventHolder = eventHolder;
         m_dataBaseHolder = dataBaseHolder;
         m_globalConst = globalConst;
         m_services = new SafeFillServices(eventHolder, dataBaseHolder, globalConst, features, purchases, purchaseRoad, royalClub, noAds);
     }
 
-    /// <summary>The window's runtime data, one instance for the whole run.</summary>
-    public SafeFillRuntimeData DataModel => m_runtimeData;
-
-    public IViewModel? ViewModel => m_viewModel;
-
     public bool IsSafeFull => m_isSafeFull;
 
     public ISafeFillController? Controller => m_currentWindowController;
 
-    public void SetModel(IViewModel viewModel)
+    public override void SetModel(IViewModel viewModel)
     {
-        m_viewModel = viewModel as ISafeFillViewModel;
+        base.SetModel(viewModel);
         if (m_viewModel?.Controls is { } v)
         {
             v.WinCrystals = () => m_eventHolder.OnGetCurrentCrystalWinCount();
@@ -75,8 +66,8 @@ public class SafeFillMediator : ISafeFillMediator
 
         m_isSafeFull = m_dataBaseHolder.m_profilesContainer.CurrentProfile.StrongBoxCrystalCount >= m_globalConst.STRONGBOX_MAX_CRYSTALS;
         m_currentWindowController = m_isSafeFull
-            ? new SafeFillFullController(m_viewModel, m_runtimeData, m_services)
-            : new SafeFillRegularController(m_viewModel, m_runtimeData, m_services);
+            ? new SafeFillFullController(m_viewModel, m_dataModel, m_services)
+            : new SafeFillRegularController(m_viewModel, m_dataModel, m_services);
         m_currentWindowController.Initialize();
     }
 

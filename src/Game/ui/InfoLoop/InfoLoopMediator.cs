@@ -14,8 +14,5 @@ public class InfoLoopMediator : WindowMediator<IInfoLoopViewModel>, IInfoLoopMed
 
     public virtual void ExecutClose() => m_viewModel?.TapToContinueAnimator?.EndCurrentRoutine();
 
-    public void OnClose()
-    {
-        CloseThisWindow();
-    }
+    public void OnClose() => CloseThisWindow();
 }
