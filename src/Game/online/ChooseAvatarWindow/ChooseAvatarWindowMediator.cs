@@ -6,28 +6,16 @@ namespace Lanternmoor.Game;
 /// The logic of the choose-avatar window of the name-entry tutorial: the name and the grid of unlocked avatars;
 /// a tap stores the avatar at once and lets OK go, and OK keeps the shown name as the profile's and closes.
 /// </summary>
-public class ChooseAvatarWindowMediator : WindowMediator<IChooseAvatarWindowViewModel>, IChooseAvatarWindowMediator
+public class ChooseAvatarWindowMediator : AvatarGridMediator<IChooseAvatarWindowViewModel>, IChooseAvatarWindowMediator
 {
     private const int TapStep = 2;
 
-    private readonly ProfilesContainer m_profiles;
-    private readonly AvatarContainer m_avatars;
-    private readonly ITutorialState m_tutorial;
-    private readonly GlobalConst m_globalConst;
-    private readonly List<ProfileAvatarModel> m_cachedAvatars = new();
-    private int m_choosedButton;
     private bool m_built;
 
     public ChooseAvatarWindowMediator(EventHolder eventHolder, ProfilesContainer profiles, AvatarContainer avatars, ITutorialState tutorial, GlobalConst globalConst)
-        : base(eventHolder)
+        : base(eventHolder, profiles, avatars, tutorial, globalConst)
     {
-        m_profiles = profiles;
-        m_avatars = avatars;
-        m_tutorial = tutorial;
-        m_globalConst = globalConst;
     }
-
-    public IReadOnlyList<ProfileAvatarModel> CachedAvatars => m_cachedAvatars;
 
     public void ExecutShow()
     {

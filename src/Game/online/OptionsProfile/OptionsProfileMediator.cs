@@ -5,26 +5,14 @@ namespace Lanternmoor.Game;
 /// the grid of unlocked avatars, built once. Taps only move the check mark; confirm stores the marked avatar.
 /// Every way out returns to the options window.
 /// </summary>
-public class OptionsProfileMediator : WindowMediator<IOptionsProfileViewModel>, IOptionsProfileMediator
+public class OptionsProfileMediator : AvatarGridMediator<IOptionsProfileViewModel>, IOptionsProfileMediator
 {
-    private readonly ProfilesContainer m_profiles;
-    private readonly AvatarContainer m_avatars;
-    private readonly ITutorialState m_tutorial;
-    private readonly GlobalConst m_globalConst;
-    private readonly List<ProfileAvatarModel> m_cachedAvatars = new();
-    private int m_choosedButton;
     private int m_bufferedIndex;
 
     public OptionsProfileMediator(EventHolder eventHolder, ProfilesContainer profiles, AvatarContainer avatars, ITutorialState tutorial, GlobalConst globalConst)
-        : base(eventHolder)
+        : base(eventHolder, profiles, avatars, tutorial, globalConst)
     {
-        m_profiles = profiles;
-        m_avatars = avatars;
-        m_tutorial = tutorial;
-        m_globalConst = globalConst;
     }
-
-    public IReadOnlyList<ProfileAvatarModel> CachedAvatars => m_cachedAvatars;
 
     /// <summary>The avatar id a confirm would store now.</summary>
     public int BufferedIndex => m_bufferedIndex;
