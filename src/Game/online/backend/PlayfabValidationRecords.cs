@@ -1,5 +1,3 @@
-using System.Text.Json;
-
 namespace Lanternmoor.Game;
 
 /// <summary>
@@ -16,45 +14,23 @@ public sealed class PlayfabValidationGooglePurchase
     public string? Payload;
 
     /// <summary>The receipt in <paramref name="json"/>, or none when it is no receipt.</summary>
-    public static PlayfabValidationGooglePurchase? FromJson(string? json)
+    public static PlayfabValidationGooglePurchase? FromJson(string? json) => ReceiptJson.ReadObject(json, root =>
     {
-        if (string.IsNullOrEmpty(json))
+        var receipt = new PlayfabValidationGooglePurchase
         {
-            return null;
+            Store = ReceiptJson.Text(root, "Store"),
+            TransactionID = ReceiptJson.Text(root, "TransactionID"),
+            Payload = ReceiptJson.Text(root, "Payload"),
+        };
+        receipt.PayloadData = PlayfabValidationPayloadData.FromJson(receipt.Payload);
+        if (receipt.PayloadData is not { json.Length: > 0, signature.Length: > 0 } && ReceiptJson.Text(root, "Signature") is { Length: > 0 } signature && receipt.Payload is { } signed)
+        {
+            receipt.PayloadData = new PlayfabValidationPayloadData { json = signed, signature = signature, JsonData = PlayfabValidationJsonData.FromJson(signed) };
         }
 
-        try
-        {
-            using var document = JsonDocument.Parse(json);
-            var root = document.RootElement;
-            if (root.ValueKind != JsonValueKind.Object)
-            {
-                return null;
-            }
-
-            var receipt = new PlayfabValidationGooglePurchase
-            {
-                Store = Text(root, "Store"),
-                TransactionID = Text(root, "TransactionID"),
-                Payload = Text(root, "Payload"),
-            };
-            receipt.PayloadData = PlayfabValidationPayloadData.FromJson(receipt.Payload);
-            if (receipt.PayloadData is not { json.Length: > 0, signature.Length: > 0 } && Text(root, "Signature") is { Length: > 0 } signature && receipt.Payload is { } signed)
-            {
-                receipt.PayloadData = new PlayfabValidationPayloadData { json = signed, signature = signature, JsonData = PlayfabValidationJsonData.FromJson(signed) };
-            }
-
-            receipt.TransactionID ??= receipt.PayloadData?.JsonData?.orderId;
-            return receipt;
-        }
-        catch (JsonException)
-        {
-            return null;
-        }
-    }
-
-    internal static string? Text(JsonElement element, string name) =>
-        element.ValueKind == JsonValueKind.Object && element.TryGetProperty(name, out var value) && value.ValueKind == JsonValueKind.String ? value.GetString() : null;
+        receipt.TransactionID ??= receipt.PayloadData?.JsonData?.orderId;
+        return receipt;
+    });
 }
 
 /// <summary>A Google Play payload: the purchase data as JSON text and its signature.</summary>
@@ -64,35 +40,16 @@ public sealed class PlayfabValidationPayloadData
     public string? signature;
     public string? json;
 
-    public static PlayfabValidationPayloadData? FromJson(string? text)
+    public static PlayfabValidationPayloadData? FromJson(string? text) => ReceiptJson.ReadObject(text, root =>
     {
-        if (string.IsNullOrEmpty(text))
+        var payload = new PlayfabValidationPayloadData
         {
-            return null;
-        }
-
-        try
-        {
-            using var document = JsonDocument.Parse(text);
-            var root = document.RootElement;
-            if (root.ValueKind != JsonValueKind.Object)
-            {
-                return null;
-            }
-
-            var payload = new PlayfabValidationPayloadData
-            {
-                signature = PlayfabValidationGooglePurchase.Text(root, "signature"),
-                json = PlayfabValidationGooglePurchase.Text(root, "json"),
-            };
-            payload.JsonData = PlayfabValidationJsonData.FromJson(payload.json);
-            return payload;
-        }
-        catch (JsonException)
-        {
-            return null;
-        }
-    }
+            signature = ReceiptJson.Text(root, "signature"),
+            json = ReceiptJson.Text(root, "json"),
+        };
+        payload.JsonData = PlayfabValidationJsonData.FromJson(payload.json);
+        return payload;
+    });
 }
 
 /// <summary>The purchase data: order, package, product, time, state and token. The local store's data names its transaction and product "TransactionID" and "StoreID".</summary>
@@ -105,37 +62,15 @@ public sealed class PlayfabValidationJsonData
     public int purchaseState;
     public string? purchaseToken;
 
-    public static PlayfabValidationJsonData? FromJson(string? text)
+    public static PlayfabValidationJsonData? FromJson(string? text) => ReceiptJson.ReadObject(text, root => new PlayfabValidationJsonData
     {
-        if (string.IsNullOrEmpty(text))
-        {
-            return null;
-        }
-
-        try
-        {
-            using var document = JsonDocument.Parse(text);
-            var root = document.RootElement;
-            if (root.ValueKind != JsonValueKind.Object)
-            {
-                return null;
-            }
-
-            return new PlayfabValidationJsonData
-            {
-                orderId = PlayfabValidationGooglePurchase.Text(root, "orderId") ?? PlayfabValidationGooglePurchase.Text(root, "TransactionID"),
-                packageName = PlayfabValidationGooglePurchase.Text(root, "packageName"),
-                productId = PlayfabValidationGooglePurchase.Text(root, "productId") ?? PlayfabValidationGooglePurchase.Text(root, "StoreID"),
-                purchaseTime = root.TryGetProperty("purchaseTime", out var t) && t.TryGetInt64(out var time) ? time : 0,
-                purchaseState = root.TryGetProperty("purchaseState", out var s) && s.TryGetInt32(out var state) ? state : 0,
-                purchaseToken = PlayfabValidationGooglePurchase.Text(root, "purchaseToken"),
-            };
-        }
-        catch (JsonException)
-        {
-            return null;
-        }
-    }
+        orderId = ReceiptJson.Text(root, "orderId") ?? ReceiptJson.Text(root, "TransactionID"),
+        packageName = ReceiptJson.Text(root, "packageName"),
+        productId = ReceiptJson.Text(root, "productId") ?? ReceiptJson.Text(root, "StoreID"),
+        purchaseTime = root.TryGetProperty("purchaseTime", out var t) && t.TryGetInt64(out var time) ? time : 0,
+        purchaseState = root.TryGetProperty("purchaseState", out var s) && s.TryGetInt32(out var state) ? state : 0,
+        purchaseToken = ReceiptJson.Text(root, "purchaseToken"),
+    });
 }
 
 /// <summary>A completed store purchase as the validation takes it: the product's store id, its receipt, currency and local price.</summary>
