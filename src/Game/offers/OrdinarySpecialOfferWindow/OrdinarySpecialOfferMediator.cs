@@ -8,37 +8,20 @@ namespace Lanternmoor.Game;
 /// button's road and the reward window after it. The window closes when the sale time runs out, on its close button
 /// (running the opener's callback) or after a purchase (the callback then runs when the reward window closes).
 /// </summary>
-public class OrdinarySpecialOfferMediator : WindowMediator<OrdinarySpecialOfferRuntimeData, OrdinarySpecialOfferViewModel>, IPersonalOfferMediator
+public class OrdinarySpecialOfferMediator : SaleOfferMediator<OrdinarySpecialOfferRuntimeData, OrdinarySpecialOfferViewModel>
 {
-    private readonly OfferWindowServices m_services;
-    private readonly PurchaseItemsHandler m_purchaseItemsHandler;
-    private OfferTimeBar? m_timeBar;
     private OrdinaryOfferElement? m_offerElement;
     private OfferRewards? m_rewards;
     private Action? m_onPurchaseItem;
-    private bool m_isClosed;
 
     public OrdinarySpecialOfferMediator(OfferWindowServices services, OrdinarySpecialOfferRuntimeData dataModel)
-        : base(dataModel, services.Bus)
+        : base(services, dataModel)
     {
-        m_services = services;
-        m_purchaseItemsHandler = services.NewPurchaseItems();
     }
-
-    public OfferTimeBar? TimeBar => m_timeBar;
 
     public OrdinaryOfferElement? OfferElement => m_offerElement;
 
     private OfferModel? Offer => m_dataModel.OfferModel;
-
-    public override void SetModel(IViewModel viewModel)
-    {
-        base.SetModel(viewModel);
-        if (m_viewModel is { } vm)
-        {
-            m_timeBar = new OfferTimeBar(vm.m_progressBarRect, [vm.m_timeLineSpecial, vm.m_timeStartLineSpecial, vm.m_timeFinishLineSpecial], m_services.GlobalConst, m_services.IsDebugMode);
-        }
-    }
 
     public void SetUpWindowView()
     {
@@ -49,20 +32,7 @@ public class OrdinarySpecialOfferMediator : WindowMediator<OrdinarySpecialOfferR
         }
     }
 
-    /// <summary>The bar from the sale time counted so far; it closes the window when it is empty.</summary>
-    public void SetOfferProgressBarAnimation()
-    {
-        if (m_timeBar is { } bar)
-        {
-            SetTimeLine(bar.StartSale(m_services.GameState, m_services.GlobalConst, OnCloseButtonClick));
-        }
-    }
-
-    public void SetTimeLine(TimeSpan remaining) => SetTimeLine((float)remaining.TotalSeconds);
-
-    public void SetTimeLine(float remaining) => m_timeBar?.Tick(m_viewModel?.m_timeCountText, remaining, OnCloseButtonClick);
-
-    public void DisplayWindowContent()
+    public override void DisplayWindowContent()
     {
         if (Offer is not { } offer || m_viewModel is not { } vm || m_isClosed)
         {
@@ -101,22 +71,7 @@ public class OrdinarySpecialOfferMediator : WindowMediator<OrdinarySpecialOfferR
         m_services.PurchaseRoad.Buy(offer.ProductID, () => OnFinishTransaction(offer, rewards, m_onPurchaseItem));
     }
 
-    public void OnButtonClickSound() => m_services.Audio.OnButtonClickSound();
-
-    public void OnCloseButtonClick()
-    {
-        if (!Close())
-        {
-            return;
-        }
-
-        m_dataModel.OnWindowCloseAction?.Invoke();
-    }
-
-    /// <summary>After a purchase: closes without the opener's callback, which the reward window runs instead.</summary>
-    public void OnClose() => Close();
-
-    public void DisposeWindow()
+    public override void DisposeWindow()
     {
         m_timeBar?.Stop();
         m_services.NoAds.Dispose(this);
@@ -150,7 +105,7 @@ public class OrdinarySpecialOfferMediator : WindowMediator<OrdinarySpecialOfferR
         m_offerElement?.Initialize(rewards.ShowSprites, rewards.ShowTexts, rewards.CrystalCount);
     }
 
-    private bool Close()
+    protected override bool Close()
     {
         if (m_isClosed || m_viewModel is null)
         {

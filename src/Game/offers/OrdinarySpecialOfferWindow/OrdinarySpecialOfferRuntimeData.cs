@@ -1,7 +1,7 @@
 namespace Lanternmoor.Game;
 
 /// <summary>The inputs and result callbacks of the ordinary special offer window; the window manager writes them before each show.</summary>
-public class OrdinarySpecialOfferRuntimeData : IDataModel
+public class OrdinarySpecialOfferRuntimeData : ISaleOfferRuntimeData
 {
     public OfferModel? OfferModel { get; set; }
 

@@ -3,7 +3,7 @@ using Lanternmoor.Engine;
 namespace Lanternmoor.Game;
 
 /// <summary>References to the one-offer window's controls, set by its template.</summary>
-public class OrdinarySpecialOfferViewModel : IViewModel
+public class OrdinarySpecialOfferViewModel : ISaleOfferViewModel
 {
     public Button? m_closeButton;
     public Button? m_buyButton;
@@ -22,4 +22,14 @@ public class OrdinarySpecialOfferViewModel : IViewModel
     public Func<GameObject> OfferPlatePrefab { get; set; } = OrdinaryOfferElement.Build;
 
     public BaseWindow ThisWindow { get; set; } = null!;
+
+    RectTransform? ISaleOfferViewModel.ProgressBarRect => m_progressBarRect;
+
+    Image? ISaleOfferViewModel.TimeLine => m_timeLineSpecial;
+
+    Image? ISaleOfferViewModel.TimeStartLine => m_timeStartLineSpecial;
+
+    Image? ISaleOfferViewModel.TimeFinishLine => m_timeFinishLineSpecial;
+
+    Label? ISaleOfferViewModel.TimeCountText => m_timeCountText;
 }

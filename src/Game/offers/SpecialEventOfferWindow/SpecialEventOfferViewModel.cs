@@ -3,7 +3,7 @@ using Lanternmoor.Engine;
 namespace Lanternmoor.Game;
 
 /// <summary>References to the two-offer window's controls, set by its template.</summary>
-public class SpecialEventOfferViewModel : IViewModel
+public class SpecialEventOfferViewModel : ISaleOfferViewModel
 {
     public Transform? m_leftOfferHolder;
     public Transform? m_rightOfferHolder;
@@ -18,4 +18,14 @@ public class SpecialEventOfferViewModel : IViewModel
     public Func<GameObject> OfferPlatePrefab { get; set; } = PersonalOfferElement.Build;
 
     public BaseWindow ThisWindow { get; set; } = null!;
+
+    RectTransform? ISaleOfferViewModel.ProgressBarRect => m_progressBarRect;
+
+    Image? ISaleOfferViewModel.TimeLine => m_timeLineSpecial;
+
+    Image? ISaleOfferViewModel.TimeStartLine => m_timeStartLineSpecial;
+
+    Image? ISaleOfferViewModel.TimeFinishLine => m_timeFinishLineSpecial;
+
+    Label? ISaleOfferViewModel.TimeCountText => m_timeCountText;
 }
