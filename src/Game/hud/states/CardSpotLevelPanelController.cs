@@ -58,7 +58,9 @@ public class CardSpotLevelPanelController : SidePanelState
         Level = levelModel;
         base.Enter();
         var vm = m_cardSpotModeViewModel;
-        var fakes = levelModel.FalseCard >= 1 || levelModel.FakeCount > 0;
+        // Against the bot the card-spot kind is dealt without fake cards, and its skip does nothing: no stack, no button
+        // over the bot's plate.
+        var fakes = (levelModel.FalseCard >= 1 || levelModel.FakeCount > 0) && !(levelModel.IsCardSpot && levelModel.HasBot);
         HudControls.Show(vm.m_fakePanel, fakes);
         HudControls.Show(vm.m_buttonSkipCard, fakes);
         m_isHintAnimationActive = false;

@@ -15,12 +15,6 @@ public sealed class CardspotKindBuilder : ILevelKindBuilder
     {
     }
 
-    /// <summary>The scale of the table the solo deck and pile lie on: their cards stand clear of the level panel above and of the fake stack and skip button below.</summary>
-    public const float SOLO_TABLE_SCALE = 0.85f;
-
-    /// <summary>How far up the solo table is moved, in the level's units, so its cards keep below the panel and above the buttons.</summary>
-    public const float SOLO_TABLE_RAISE = 0.15f;
-
     public void Build(LevelBuilder level, LevelModel levelModel, DifficultyModel? difficultyModel)
     {
         var data = level.Data;
@@ -52,9 +46,13 @@ public sealed class CardspotKindBuilder : ILevelKindBuilder
         {
             data.LevelItems = builder.GetLevelItems();
             data.LevelCards = builder.GetLevelCards();
-            if (levelModel.BotSpeed <= 0f)
+            if (levelModel.BotSpeed > 0f)
             {
-                LayOnTable(data.LevelCards);
+                CardTable.LayAgainstTheBot(data.LevelCards, level.Placement);
+            }
+            else
+            {
+                CardTable.LaySolo(data.LevelCards, level.Placement);
             }
 
             data.FakeCards = data.LevelCards.Count(c => c.IsFake);
@@ -65,22 +63,5 @@ public sealed class CardspotKindBuilder : ILevelKindBuilder
                 data.ItemsForBot = builder.GetItemForBot();
             }
         });
-    }
-
-    /// <summary>Puts the solo cards on a table of their own, so the deck and the pile keep their places within it.</summary>
-    private static void LayOnTable(List<Card> cards)
-    {
-        if (cards.Count == 0 || cards[0].Transform.Parent is not { } parent)
-        {
-            return;
-        }
-
-        var table = new GameObject("CardTable", parent);
-        table.Transform.LocalPosition = new System.Numerics.Vector3(0f, SOLO_TABLE_RAISE, 0f);
-        table.Transform.LocalScale = new System.Numerics.Vector3(SOLO_TABLE_SCALE, SOLO_TABLE_SCALE, 1f);
-        foreach (var card in cards)
-        {
-            card.Transform.SetParent(table.Transform, false);
-        }
     }
 }

@@ -263,7 +263,7 @@ public class RandomPosForItemService
     }
 
     /// <summary>The top of the booster corners and the free stretch between them, in the world.</summary>
-    private (float Top, float Left, float Right) BoosterCorners()
+    public (float Top, float Left, float Right) BoosterCorners()
     {
         var s = m_screen.SafeArea;
         var lo = m_screen.ScreenToWorld(s.Min);

@@ -22,12 +22,14 @@ public sealed class CardSpotAndOddOnePanelTests : IDisposable
     public void Dispose() => m_hud.Dispose();
 
     [Theory]
-    [InlineData(0, 0, false)]
-    [InlineData(1, 0, true)]
-    [InlineData(0, 3, true)]
-    public void The_fake_stack_and_the_skip_button_show_only_with_fake_cards(int falseCard, int fakeCount, bool shown)
+    [InlineData("pairs", 0, 0, 0f, false)]
+    [InlineData("pairs", 1, 0, 0f, true)]
+    [InlineData("pairs", 0, 3, 0f, true)]
+    [InlineData("cardspot", 2, 0, 0f, true)]
+    [InlineData("cardspot", 2, 0, 1.43f, false)]
+    public void The_fake_stack_and_the_skip_button_show_only_with_fake_cards(string type, int falseCard, int fakeCount, float botSpeed, bool shown)
     {
-        StartCardSpotLevel(falseCard, fakeCount);
+        StartCardSpotLevel(falseCard, fakeCount, type, botSpeed);
 
         Assert.Equal((shown, shown), (Cards.m_fakePanel!.ActiveSelf, Cards.m_buttonSkipCard!.GameObject.ActiveSelf));
     }
@@ -130,9 +132,9 @@ public sealed class CardSpotAndOddOnePanelTests : IDisposable
         Assert.All(Odd.m_toolsImages, i => Assert.True(i.GameObject.ActiveSelf));
     }
 
-    private void StartCardSpotLevel(int falseCard, int fakeCount)
+    private void StartCardSpotLevel(int falseCard, int fakeCount, string type = "pairs", float botSpeed = 0f)
     {
         m_hud.Bus.OnSwitchInGamePanelState(InGamePanelStateType.LevelPanelState);
-        m_hud.Bus.OnLevelStart(new LevelModel { Type = "pairs", PairCount = 6, CardSpot = 1, FalseCard = falseCard, FakeCount = fakeCount });
+        m_hud.Bus.OnLevelStart(new LevelModel { Type = type, PairCount = 6, CardSpot = 1, FalseCard = falseCard, FakeCount = fakeCount, BotSpeed = botSpeed });
     }
 }
