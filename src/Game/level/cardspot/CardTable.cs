@@ -43,14 +43,14 @@ public sealed class CardTable : Component
     /// and the skip button) and below the level panel's top row.
     /// </summary>
     public static CardTable? LaySolo(List<Card> cards, RandomPosForItemService placement) =>
-        Lay(cards, placement, SOLO_TABLE_SCALE, SOLO_TABLE_RAISE - (0.5f * SOLO_TABLE_SCALE * Card.Size.Y), keepsOutOfCorners: false);
+        Lay(cards, placement, SOLO_TABLE_SCALE, SOLO_TABLE_RAISE - (0.5f * SOLO_TABLE_SCALE * Card.Size.Y), keepsOutOfCorners: false, pileOpposite: true);
 
     /// <summary>
     /// Lays the <paramref name="cards"/> played against the bot on a table no larger than they were dealt at, the
     /// visible ones (all but the hidden spare) inside the window and out of the bottom corners where they reach them.
     /// </summary>
     public static CardTable? LayAgainstTheBot(List<Card> cards, RandomPosForItemService placement) =>
-        Lay(cards, placement, 1f, float.NegativeInfinity, keepsOutOfCorners: true);
+        Lay(cards, placement, 1f, float.NegativeInfinity, keepsOutOfCorners: true, pileOpposite: false);
 
     /// <summary>
     /// The largest scale, at most <paramref name="maxScale"/>, and the place of a table whose card <paramref name="outlines"/> (table units)
@@ -103,7 +103,8 @@ public sealed class CardTable : Component
         }
     }
 
-    private static CardTable? Lay(List<Card> cards, RandomPosForItemService placement, float maxScale, float floor, bool keepsOutOfCorners)
+    /// <param name="pileOpposite">The pile is still empty when the cards are dealt: it will stand opposite the first card across the table's middle.</param>
+    private static CardTable? Lay(List<Card> cards, RandomPosForItemService placement, float maxScale, float floor, bool keepsOutOfCorners, bool pileOpposite)
     {
         ArgumentNullException.ThrowIfNull(cards);
         ArgumentNullException.ThrowIfNull(placement);
@@ -122,7 +123,13 @@ public sealed class CardTable : Component
         table.m_maxScale = maxScale;
         table.m_floor = floor;
         table.m_keepsOutOfCorners = keepsOutOfCorners;
-        table.m_cards = cards.Where(c => c.GameObject.ActiveSelf).Select(Outline).ToArray();
+        var outlines = cards.Where(c => c.GameObject.ActiveSelf).Select(Outline).ToList();
+        if (pileOpposite && outlines.Count > 0)
+        {
+            outlines.Add(outlines[0] with { X = -outlines[0].XMax });
+        }
+
+        table.m_cards = [.. outlines];
         table.Fit();
         return table;
     }

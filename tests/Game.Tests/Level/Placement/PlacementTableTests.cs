@@ -32,6 +32,13 @@ public sealed class PlacementTableTests
             var scene = player.Load(n, model);
             Assert.True(scene is not null, "level " + (n + 1) + " never became playable");
             var level = scene.Resolve<LevelDataModel>();
+            if (model.IsCardSpot && !model.HasBot)
+            {
+                // The solo pile is empty until the first card is dealt onto it.
+                var cards = scene.Resolve<CardSpotServiceModel>();
+                game.Host.StepUntil(() => cards.UpCard is not null && cards.CurrentState == CardSpotServiceModel.State.NOP, 300);
+            }
+
             faults.AddRange(Faults(game, level, n, width, height));
 
             game.Host.Recorder.Width = resizedWidth;
