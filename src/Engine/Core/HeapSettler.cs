@@ -12,8 +12,8 @@ namespace Lanternmoor.Engine;
 /// in a frame that has little else to do; a heap with neither is left as the sweep left it. A pack stops every
 /// thread for as long as it takes to move the live objects, which grows with the heap: its pause is foreseen from
 /// the rate the last pack ran at, and one foreseen to take longer than <see cref="FrameAllowanceMilliseconds"/>
-/// waits for a frame a loading screen covers (<see cref="Cover"/>), where it may take up to
-/// <see cref="CoveredAllowanceMilliseconds"/>; one foreseen longer still is not run, and the heap is left as swept.
+/// waits for a frame a loading screen covers (<see cref="Cover"/>), where the player waits anyway; when none comes
+/// for a while the pack is not run, and the heap is left as swept.
 /// Process-wide, like the collector itself.
 /// </summary>
 public static class HeapSettler
@@ -26,9 +26,6 @@ public static class HeapSettler
 
     /// <summary>The longest pause a pack may be foreseen to take in a frame nothing covers.</summary>
     public const double FrameAllowanceMilliseconds = 10;
-
-    /// <summary>The longest pause a pack may be foreseen to take in a frame a loading screen covers.</summary>
-    public const double CoveredAllowanceMilliseconds = 30;
 
     /// <summary>The pack's rate before any pack has run: milliseconds per megabyte of live objects it moves.</summary>
     public const double FirstMillisecondsPerMegabyte = 1.0;
@@ -121,10 +118,9 @@ public static class HeapSettler
     /// <summary>
     /// What a settle does once its sweep has ended, given the heap it left: packs worth running (large gaps or much
     /// committed memory unused) whose foreseen pause (the live objects' size at <paramref name="millisecondsPerMegabyte"/>)
-    /// fits the frame, light and within <see cref="FrameAllowanceMilliseconds"/>, or covered and within
-    /// <see cref="CoveredAllowanceMilliseconds"/>; otherwise it waits, a short pack at most
-    /// <see cref="s_waitForLightFrame"/> for a light frame (then it runs anyway), a longer one at most
-    /// <see cref="s_waitForCover"/> for a covered frame (then it gives up), and one too long even for that gives up.
+    /// fits the frame: light and within <see cref="FrameAllowanceMilliseconds"/>, or light and covered; otherwise it
+    /// waits, a short pack at most <see cref="s_waitForLightFrame"/> for a light frame (then it runs anyway), a longer
+    /// one at most <see cref="s_waitForCover"/> for a covered frame (then it gives up).
     /// </summary>
     public static Plan Decide(long liveBytes, long gapBytes, long spareBytes, bool frameIsLight, bool frameIsCovered, TimeSpan sinceSwept, double millisecondsPerMegabyte)
     {
@@ -137,11 +133,6 @@ public static class HeapSettler
         if (pause <= FrameAllowanceMilliseconds)
         {
             return frameIsLight || sinceSwept >= s_waitForLightFrame ? Plan.Pack : Plan.Wait;
-        }
-
-        if (pause > CoveredAllowanceMilliseconds)
-        {
-            return Plan.GiveUp;
         }
 
         if (frameIsCovered && frameIsLight)

@@ -24,7 +24,8 @@ public sealed class HeapSettlerTests
         { 16, 3, 28, true, true, 0, 1.0, HeapSettler.Plan.Pack },
         { 16, 3, 28, false, true, 0, 1.0, HeapSettler.Plan.Wait },
         { 16, 3, 28, true, false, 21, 1.0, HeapSettler.Plan.GiveUp },
-        { 16, 3, 28, true, true, 0, 2.0, HeapSettler.Plan.GiveUp },
+        { 16, 3, 28, true, true, 0, 4.0, HeapSettler.Plan.Pack },
+        { 16, 3, 28, false, false, 21, 4.0, HeapSettler.Plan.GiveUp },
         { 28, 6, 60, true, true, 0, 1.0, HeapSettler.Plan.Pack },
         { 16, 3, 28, true, false, 0, 0.5, HeapSettler.Plan.Pack },
     };
