@@ -236,3 +236,17 @@ public static class HeapSettler
         }
     }
 }
+
+/// <summary>Covers the frames for the heap's packs (<see cref="HeapSettler.Cover"/>) while its object is active: a screen the player waits behind.</summary>
+public sealed class HeapCover : Component
+{
+    private IDisposable? m_cover;
+
+    protected override void OnEnable() => m_cover ??= HeapSettler.Cover();
+
+    protected override void OnDisable()
+    {
+        m_cover?.Dispose();
+        m_cover = null;
+    }
+}

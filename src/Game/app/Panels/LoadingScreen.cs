@@ -27,7 +27,6 @@ public class LoadingScreen : ObjectPanel
     private AudioController? m_audioController;
     private LoadingTipsService? m_loadingTips;
     private Lazy<ApplicationController>? m_applicationController;
-    private IDisposable? m_heapCover;
 
     /// <summary>The progress, 0 to 1.</summary>
     public float Process => m_process;
@@ -99,17 +98,10 @@ public class LoadingScreen : ObjectPanel
     }
 
     // While the screen is up the player waits anyway: the heap may be packed behind it.
-    protected override void OnEnable() => m_heapCover ??= HeapSettler.Cover();
-
-    protected override void OnDisable()
-    {
-        m_heapCover?.Dispose();
-        m_heapCover = null;
-    }
+    protected override void Awake() => GameObject.AddComponent<HeapCover>();
 
     protected override void OnDestroy()
     {
-        OnDisable();
         Tweens.KillById(this);
     }
 

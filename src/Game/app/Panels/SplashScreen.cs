@@ -65,7 +65,6 @@ public class SplashScreen : ObjectPanel
     private GlobalConst? m_globalConst;
     private StagedStart? m_start;
     private bool m_isInitialized;
-    private IDisposable? m_heapCover;
 
     /// <summary>Whether the logo (and with it the progress bar) is on screen.</summary>
     public bool IsLogoShown { get; private set; }
@@ -146,18 +145,11 @@ public class SplashScreen : ObjectPanel
         m_animator = StartRoutine(ProgressStep(target));
     }
 
-    // While the splash plays the player waits anyway: the heap may be packed behind it.
-    protected override void OnEnable() => m_heapCover ??= HeapSettler.Cover();
-
-    protected override void OnDisable()
-    {
-        m_heapCover?.Dispose();
-        m_heapCover = null;
-    }
+    // While the screen is up the player waits anyway: the heap may be packed behind it.
+    protected override void Awake() => GameObject.AddComponent<HeapCover>();
 
     protected override void OnDestroy()
     {
-        OnDisable();
         Tweens.KillById(this);
 
         // The splash is shown once a run: its pictures go with the next release of unused assets.

@@ -11,26 +11,9 @@ namespace Lanternmoor.Game.Tests.Level.Builder;
 /// </summary>
 public sealed class SpreadBuildTests
 {
-    private static StagedStart? Start(int budgetMs) => budgetMs < 0 ? null : new StagedStart(TimeSpan.FromMilliseconds(budgetMs), Ticking());
+    private static StagedStart? Start(int budgetMs) => SpreadFrames.Start(budgetMs);
 
-    // A clock that moves 1 ms each time it is read, so a budget of N ms lets a few steps run a frame.
-    private static Func<TimeSpan> Ticking()
-    {
-        var now = TimeSpan.Zero;
-        return () => now += TimeSpan.FromMilliseconds(1);
-    }
-
-    private static int RunFrames(StagedStart? start)
-    {
-        var frames = 0;
-        while (start is { HasWaiting: true })
-        {
-            start.RunFrame();
-            frames++;
-        }
-
-        return frames;
-    }
+    private static int RunFrames(StagedStart? start) => SpreadFrames.RunFrames(start);
 
     private static List<(int Id, string? Picture, bool Grey, Vector3 Position, float Rotation, Vector3 Scale)> Snapshot(List<LevelItem> items) =>
         items.Select(i => (i.ID, i.Sprite?.Name, i.IsBW, i.Transform.LocalPosition, i.Transform.LocalRotation, i.Transform.LocalScale)).ToList();

@@ -18,26 +18,9 @@ public sealed class SpreadCardBuildTests : IDisposable
 
     public void Dispose() => m_game.Dispose();
 
-    private static StagedStart? Start(int budgetMs) => budgetMs < 0 ? null : new StagedStart(TimeSpan.FromMilliseconds(budgetMs), Ticking());
+    private static StagedStart? Start(int budgetMs) => SpreadFrames.Start(budgetMs);
 
-    // A clock that moves 1 ms each time it is read, so a budget of N ms lets a few steps run a frame.
-    private static Func<TimeSpan> Ticking()
-    {
-        var now = TimeSpan.Zero;
-        return () => now += TimeSpan.FromMilliseconds(1);
-    }
-
-    private static int RunFrames(StagedStart? start)
-    {
-        var frames = 0;
-        while (start is { HasWaiting: true })
-        {
-            start.RunFrame();
-            frames++;
-        }
-
-        return frames;
-    }
+    private static int RunFrames(StagedStart? start) => SpreadFrames.RunFrames(start);
 
     private static string Of(LevelItem? item) => item is null
         ? "-"
