@@ -131,6 +131,12 @@ internal sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
     /// <summary>A painted picture not drawn for this long is parked (its GPU copy packed and freed).</summary>
     internal TimeSpan ParkAfter { get; set; } = TimeSpan.FromSeconds(1.5);
 
+    /// <summary>
+    /// A picture parked before and drawn again waits this long instead: it is one a screen shows now and then (the
+    /// loading screen's, the boosters'), and unpacking it costs the frame that shows it.
+    /// </summary>
+    internal TimeSpan ParkAgainAfter { get; set; } = TimeSpan.FromSeconds(12);
+
     /// <summary>How often the textures are looked over for one to park, in light frames.</summary>
     internal TimeSpan ParkScanEvery { get; set; } = TimeSpan.FromMilliseconds(250);
 
@@ -468,7 +474,7 @@ internal sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
         var gpu = parked || !texture.HasPixels && texture.HasOwnerColours ? LoadCopy(texture) : Load(texture, texture.Pixels);
         Raylib.SetTextureFilter(gpu, texture.PointFilter ? TextureFilter.Point : TextureFilter.Bilinear);
         Raylib.SetTextureWrap(gpu, TextureWrap.Clamp);
-        m_textures[texture.Id] = new GpuCopy(gpu, texture, m_frameStamp);
+        m_textures[texture.Id] = new GpuCopy(gpu, texture, m_frameStamp) { WasParked = parked };
         texture.Uploaded(m_readBack);
         if (!parked)
         {
@@ -647,6 +653,7 @@ internal sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
 
         m_lastParkScan = m_frameStamp;
         var idleSince = m_frameStamp - (long)(ParkAfter.TotalSeconds * Stopwatch.Frequency);
+        var idleAgainSince = m_frameStamp - (long)(ParkAgainAfter.TotalSeconds * Stopwatch.Frequency);
         (int Id, GpuCopy Copy)? oldest = null;
         List<int>? orphans = null;
         foreach (var (id, held) in m_textures)
@@ -657,7 +664,7 @@ internal sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
                 continue;
             }
 
-            if (held.Parkable && held.LastDrawn < idleSince && (long)held.Gpu.Width * held.Gpu.Height * 4 >= ParkAtLeastBytes
+            if (held.Parkable && held.LastDrawn < (held.WasParked ? idleAgainSince : idleSince) && (long)held.Gpu.Width * held.Gpu.Height * 4 >= ParkAtLeastBytes
                 && texture.CanPark && (oldest is null || held.LastDrawn < oldest.Value.Copy.LastDrawn))
             {
                 oldest = (id, held);
@@ -861,6 +868,8 @@ internal sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
         public long LastDrawn { get; set; } = drawnAt;
 
         public bool Parkable { get; set; } = true;
+
+        public bool WasParked { get; init; }
     }
 
     private sealed record Parking(int Id, int Version, long LastDrawn, Task<byte[]> Packed);

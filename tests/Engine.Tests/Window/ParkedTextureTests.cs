@@ -60,9 +60,17 @@ public sealed class ParkedTextureTests : IDisposable
         Assert.Equal(reference.Pixels, host.GpuPixelsOf(texture));
         Assert.Equal(0, backend.ParkedTextures.Count);
 
-        // Parked again and warmed ahead (a screen about to show it): it is on the GPU before it is drawn.
+        // One parked before waits longer before it is parked again: a screen that shows it now and then does not
+        // pay for an unpacking each time.
         badge.Active(false);
         backend.ParkAfter = TimeSpan.FromMilliseconds(50);
+        Steps(host, 10);
+        Thread.Sleep(100);
+        Steps(host, 10);
+        Assert.False(texture.IsParked);
+
+        // Parked again and warmed ahead (a screen about to show it): it is on the GPU before it is drawn.
+        backend.ParkAgainAfter = TimeSpan.FromMilliseconds(50);
         StepUntil(host, () => texture.IsParked);
         backend.ParkAfter = TimeSpan.FromMinutes(1);
         Assert.True(PictureLibrary.Warm([], [m_path]).IsCompleted);
