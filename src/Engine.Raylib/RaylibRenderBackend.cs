@@ -135,7 +135,7 @@ internal sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
     /// A picture parked before and drawn again waits this long instead: it is one a screen shows now and then (the
     /// loading screen's, the boosters'), and unpacking it costs the frame that shows it.
     /// </summary>
-    internal TimeSpan ParkAgainAfter { get; set; } = TimeSpan.FromSeconds(12);
+    internal TimeSpan ParkAgainAfter { get; set; } = TimeSpan.FromSeconds(4);
 
     /// <summary>How often the textures are looked over for one to park, in light frames.</summary>
     internal TimeSpan ParkScanEvery { get; set; } = TimeSpan.FromMilliseconds(250);
