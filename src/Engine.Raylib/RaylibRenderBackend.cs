@@ -696,7 +696,7 @@ internal sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
         {
             try
             {
-                return Texture.PackPixels(new ReadOnlySpan<byte>((void*)data, size));
+                return PackedColours.Pack(new ReadOnlySpan<byte>((void*)data, size));
             }
             finally
             {
@@ -872,5 +872,5 @@ internal sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
         public bool WasParked { get; init; }
     }
 
-    private sealed record Parking(int Id, int Version, long LastDrawn, Task<byte[]> Packed);
+    private sealed record Parking(int Id, int Version, long LastDrawn, Task<PackedColours> Packed);
 }

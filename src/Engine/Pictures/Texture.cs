@@ -1,5 +1,3 @@
-using System.IO.Compression;
-
 namespace Lanternmoor.Engine;
 
 /// <summary>
@@ -31,7 +29,7 @@ public sealed class Texture
     private readonly object m_gate = new();
     private byte[]? m_pixels;
     private byte[]? m_alpha;
-    private byte[]? m_packed;
+    private PackedColours? m_packed;
     private Func<Texture, byte[]?>? m_readBack;
     private readonly TextureColours? m_colours;
     private Texture? m_grey;
@@ -127,7 +125,7 @@ public sealed class Texture
     public bool IsParked => m_packed is not null;
 
     /// <summary>Bytes of the packed colours held while parked (0 otherwise).</summary>
-    public int ParkedBytes => m_packed?.Length ?? 0;
+    public long ParkedBytes => m_packed?.Length ?? 0;
 
     /// <summary>
     /// Whether a backend may free its copy of this texture while it is not drawn (<see cref="Park"/>): a painted
@@ -207,11 +205,11 @@ public sealed class Texture
 
     /// <summary>
     /// Called by a backend that frees its copy of a texture nothing drew for a while: <paramref name="packed"/> is
-    /// its colours as <see cref="PackPixels"/> made them, held until the next upload (<see cref="CopyPixelsTo"/>,
+    /// its colours packed (<see cref="PackedColours.Pack"/>), held until the next upload (<see cref="CopyPixelsTo"/>,
     /// then <see cref="Uploaded"/>). False, and nothing kept, when the texture cannot be parked (<see cref="CanPark"/>)
     /// or changed since <paramref name="version"/>, the version the colours were read at: the backend keeps its copy.
     /// </summary>
-    public bool Park(byte[] packed, int version)
+    public bool Park(PackedColours packed, int version)
     {
         lock (m_gate)
         {
@@ -226,22 +224,6 @@ public sealed class Texture
             m_readBack = null;
             return true;
         }
-    }
-
-    /// <summary>
-    /// Packs RGBA colours small and losslessly, quickly enough for a worker thread (<see cref="Park"/>); unpacking,
-    /// on the drawing thread when the picture is drawn again, is the quick side (deflate: a 2 MB picture in well under
-    /// a millisecond on an idle core).
-    /// </summary>
-    public static byte[] PackPixels(ReadOnlySpan<byte> pixels)
-    {
-        var output = new MemoryStream(Math.Max(4096, pixels.Length / 16));
-        using (var deflate = new DeflateStream(output, CompressionLevel.Fastest, leaveOpen: true))
-        {
-            deflate.Write(pixels);
-        }
-
-        return output.ToArray();
     }
 
     /// <summary>
@@ -302,21 +284,16 @@ public sealed class Texture
         return pixels;
     }
 
-    private void Unpack(byte[] packed, Span<byte> destination)
+    private void Unpack(PackedColours packed, Span<byte> destination)
     {
-        try
+        if (!packed.TryUnpack(destination))
         {
-            using var deflate = new DeflateStream(new MemoryStream(packed, writable: false), CompressionMode.Decompress);
-            deflate.ReadExactly(destination);
-        }
-        catch (Exception e) when (e is InvalidDataException or EndOfStreamException)
-        {
-            Log.Error($"[Texture] '{Name}': its packed colours did not unpack to {Width}x{Height} ({e.Message}); it is drawn clear.");
+            Log.Error($"[Texture] '{Name}': its packed colours did not unpack to {Width}x{Height}; it is drawn clear.");
             destination.Clear();
         }
     }
 
-    private byte[] Unpacked(byte[] packed)
+    private byte[] Unpacked(PackedColours packed)
     {
         var pixels = new byte[Width * Height * 4];
         Unpack(packed, pixels);

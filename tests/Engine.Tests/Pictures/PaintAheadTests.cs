@@ -204,7 +204,7 @@ public sealed class PaintAheadTests : HostTests
         Assert.True(texture.CanPark);
 
         // Colours read at another version than the texture's are refused: the backend keeps its copy.
-        var packed = Texture.PackPixels(original);
+        var packed = PackedColours.Pack(original);
         Assert.False(texture.Park(packed, texture.Version + 1));
         Assert.False(texture.IsParked);
         Assert.True(texture.Park(packed, texture.Version));
@@ -227,7 +227,7 @@ public sealed class PaintAheadTests : HostTests
         var released = Ring("released").Sprites[0].Texture;
         released.DropPixelsOnUpload = true;
         released.Uploaded(_ => null);
-        Assert.True(released.Park(Texture.PackPixels(original), released.Version));
+        Assert.True(released.Park(PackedColours.Pack(original), released.Version));
         released.Release();
         Assert.False(released.IsParked);
     }
