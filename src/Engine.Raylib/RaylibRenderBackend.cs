@@ -97,7 +97,7 @@ internal sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
             var total = 0L;
             foreach (var held in m_textures.Values)
             {
-                total += (long)held.Gpu.Width * held.Gpu.Height * 4;
+                total += (long)held.Gpu.Width * held.Gpu.Height * (held.Gpu.Format == PixelFormat.UncompressedGrayAlpha ? 2 : 4);
             }
 
             return total;
@@ -487,6 +487,30 @@ internal sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
 
     private static Texture2D Load(Texture texture, ReadOnlySpan<byte> pixels)
     {
+        if (texture.WhiteOnly)
+        {
+            // White with alpha: grey and alpha, two bytes a pixel, drawn the same (the grey is swizzled to RGB).
+            var size = texture.Width * texture.Height * 2;
+            var grey = System.Runtime.InteropServices.NativeMemory.Alloc((nuint)size);
+            try
+            {
+                ToGreyAlpha(pixels, new Span<byte>(grey, size));
+                var image = new Raylib_cs.Image
+                {
+                    Data = grey,
+                    Width = texture.Width,
+                    Height = texture.Height,
+                    Mipmaps = 1,
+                    Format = PixelFormat.UncompressedGrayAlpha,
+                };
+                return Raylib.LoadTextureFromImage(image);
+            }
+            finally
+            {
+                System.Runtime.InteropServices.NativeMemory.Free(grey);
+            }
+        }
+
         fixed (byte* data = pixels)
         {
             var image = new Raylib_cs.Image
@@ -530,7 +554,7 @@ internal sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
             return;
         }
 
-        if (width == texture.Width && height == texture.Height && texture.HasPixels)
+        if (width == texture.Width && height == texture.Height && texture.HasPixels && !texture.WhiteOnly)
         {
             fixed (byte* data = texture.Pixels)
             {
@@ -545,12 +569,28 @@ internal sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
         var buffer = System.Runtime.InteropServices.NativeMemory.Alloc((nuint)size);
         try
         {
-            texture.CopyRect(x, y, width, height, new Span<byte>(buffer, size));
+            var rgba = new Span<byte>(buffer, size);
+            texture.CopyRect(x, y, width, height, rgba);
+            if (texture.WhiteOnly)
+            {
+                ToGreyAlpha(rgba, rgba);
+            }
+
             Raylib.UpdateTextureRec(gpu, new Rectangle(x, y, width, height), buffer);
         }
         finally
         {
             System.Runtime.InteropServices.NativeMemory.Free(buffer);
+        }
+    }
+
+    // RGBA to grey and alpha (the red channel and alpha), front to back, so the two may share a buffer.
+    private static void ToGreyAlpha(ReadOnlySpan<byte> rgba, Span<byte> greyAlpha)
+    {
+        for (int i = 0, o = 0; i + 3 < rgba.Length; i += 4, o += 2)
+        {
+            greyAlpha[o] = rgba[i];
+            greyAlpha[o + 1] = rgba[i + 3];
         }
     }
 
@@ -756,12 +796,29 @@ internal sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
         try
         {
             var size = texture.Width * texture.Height * 4;
-            if (image.Data is null || image.Format != PixelFormat.UncompressedR8G8B8A8 || image.Width != texture.Width || image.Height != texture.Height)
+            if (image.Data is null || image.Width != texture.Width || image.Height != texture.Height)
             {
                 return null;
             }
 
             var pixels = new byte[size];
+            if (image.Format == PixelFormat.UncompressedGrayAlpha)
+            {
+                var greyAlpha = new ReadOnlySpan<byte>(image.Data, size / 2);
+                for (int i = 0, o = 0; o < size; i += 2, o += 4)
+                {
+                    pixels[o] = pixels[o + 1] = pixels[o + 2] = greyAlpha[i];
+                    pixels[o + 3] = greyAlpha[i + 1];
+                }
+
+                return pixels;
+            }
+
+            if (image.Format != PixelFormat.UncompressedR8G8B8A8)
+            {
+                return null;
+            }
+
             new ReadOnlySpan<byte>(image.Data, size).CopyTo(pixels);
             return pixels;
         }

@@ -142,6 +142,9 @@ public sealed class Texture
     /// <summary>Bilinear filtering by default; point filtering keeps hard pixel edges when scaled.</summary>
     public bool PointFilter { get; set; }
 
+    /// <summary>Whether every pixel is white and only alpha varies (a glyph page): a backend may keep two bytes a pixel.</summary>
+    public bool WhiteOnly { get; init; }
+
     /// <summary>Raised with a texture's id when <see cref="Release"/> is called, so backends drop their GPU copy.</summary>
     public static event Action<int>? Released;
 

@@ -157,7 +157,7 @@ internal sealed class GlyphAtlas
     {
         var coverage = new byte[PageSize * PageSize];
         m_coverage.Add(coverage);
-        m_pages.Add(new Texture($"glyphs{m_pages.Count}", PageSize, PageSize, (x, y, w, h, rgba) => White(coverage, x, y, w, h, rgba)));
+        m_pages.Add(new Texture($"glyphs{m_pages.Count}", PageSize, PageSize, (x, y, w, h, rgba) => White(coverage, x, y, w, h, rgba)) { WhiteOnly = true });
         m_shelfX = 0;
         m_shelfY = 0;
         m_shelfHeight = 0;
