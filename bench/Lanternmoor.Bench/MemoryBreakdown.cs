@@ -44,7 +44,7 @@ internal static class MemoryBreakdown
         var largest = string.Join(", ", assemblies.OrderByDescending(a => a.Value).Take(10).Select(a => FormattableString.Invariant($"{a.Key} {a.Value / 1024.0:F1}")));
         var largestLibraries = string.Join(", ", libraries.OrderByDescending(a => a.Value).Take(8).Select(a => FormattableString.Invariant($"{a.Key} {a.Value / 1024.0:F1}")));
         return FormattableString.Invariant(
-            $"    resident by mapping (MB): {top}\n    largest runtime assemblies (MB): {largest}\n    largest other libraries (MB): {largestLibraries}\n    managed: heap {gc.HeapSizeBytes / 1048576.0:F0} MB, fragmented {gc.FragmentedBytes / 1048576.0:F0}, committed {gc.TotalCommittedBytes / 1048576.0:F0}, live now {GC.GetTotalMemory(false) / 1048576.0:F0}; size/free after the last collection: {gens}; jit {JitInfo.GetCompiledMethodCount()} methods, {JitInfo.GetCompiledILBytes() / 1048576.0:F1} MB IL\n    textures on the GPU: {textureCount}, {textureBytes / 1048576.0:F0} MB at 4 B/px");
+            $"    resident by mapping (MB): {top}\n    largest runtime assemblies (MB): {largest}\n    largest other libraries (MB): {largestLibraries}\n    managed: heap {gc.HeapSizeBytes / 1048576.0:F0} MB, fragmented {gc.FragmentedBytes / 1048576.0:F0}, committed {gc.TotalCommittedBytes / 1048576.0:F0}, live now {GC.GetTotalMemory(false) / 1048576.0:F0}; size/free after the last collection: {gens}; jit {JitInfo.GetCompiledMethodCount()} methods, {JitInfo.GetCompiledILBytes() / 1048576.0:F1} MB IL\n    textures on the GPU: {textureCount}, {textureBytes / 1048576.0:F0} MB");
     }
 
     private static string GroupOf(string header)
