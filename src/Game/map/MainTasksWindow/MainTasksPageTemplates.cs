@@ -41,9 +41,10 @@ public static class MainTasksPageTemplates
     {
         var page = new MapTasksStateController();
         var b = UIBuilder.Element(nameof(MapTasksStateController), parent).Stretch().Add(page);
-        b.Child("Castle", c => c.Anchor(AnchorPreset.Top).Size(200, 200).Position(0, -40).Image(UISkin.Picture("castle"), Color.White, raycastTarget: false));
-        b.Child("Text", t => t.Anchor(AnchorPreset.Center).Size(860, 160).Position(0, -10).Message("Label", LocalizedTerm.Get(MapTasksTerm), out _, 40f));
-        b.Child("Buttons", r => r.Anchor(AnchorPreset.Bottom).Size(500, 130).Position(0, 60)
+        // Top to bottom: the castle (the map's own castle button picture), the words, the button.
+        b.Child("Castle", c => c.Anchor(AnchorPreset.Top).Size(130, 130).Position(0, -10).Image(UISkin.ButtonPicture("btn_castle"), Color.White, raycastTarget: false).With<Image>(im => im.PreserveAspect = true));
+        b.Child("Text", t => t.Anchor(AnchorPreset.Top).Size(860, 150).Position(0, -150).Message("Label", LocalizedTerm.Get(MapTasksTerm), out _, 40f));
+        b.Child("Buttons", r => r.Anchor(AnchorPreset.Bottom).Size(500, 130).Position(0, 20)
             .SkinButton("Go", LocalizedTerm.Get(MapTasksButtonTerm), "green", out page.m_sbButton!, out _, 460f));
         return page;
     }
@@ -189,9 +190,11 @@ public static class MainTasksPageTemplates
         row.Child("BotScore", s => s.Anchor(AnchorPreset.Right).Size(200, 80).Position(-250, 0).Text("0", 40, UISkin.Text, TextAnchor.MiddleRight, bold: true).Hold<Label>(v => e.m_botScoreTextField = v));
         row.Child("PlayerDecor", d => d.Anchor(AnchorPreset.Left).Size(10, 90).Position(12, 0).Image(UIKit.White, RegularGift, raycastTarget: false).Do(x => e.m_playerSideDecorObjects.Add(x.GameObject)));
         row.Child("BotDecor", d => d.Anchor(AnchorPreset.Left).Size(10, 90).Position(12, 0).Image(UIKit.White, BlueGift, raycastTarget: false).Do(x => e.m_botSideDecorObjects.Add(x.GameObject)));
-        row.Child("Reward", r => r.Anchor(AnchorPreset.Right).Size(90, 90).Position(-70, 0).Image(GiftPicture, Color.White).Button().Hold<Button>(v => e.m_rewardButton = v)
+        // The gift stands a little high so that its "Season prize" line fits under it inside the row.
+        row.Child("Reward", r => r.Anchor(AnchorPreset.Right).Size(76, 76).Position(-70, 12).Image(GiftPicture, Color.White).Button().Hold<Button>(v => e.m_rewardButton = v)
             .Do(x => e.m_rewardSpawnTransform = x.GameObject.Transform)
-            .Child("Label", l => l.Anchor(AnchorPreset.Bottom).Size(200, 34).Position(0, -14).Text(LocalizedTerm.Get(LeaderboardRewardTerm), 24, UISkin.TitleText, bold: true).Active(false).Do(x => e.m_rewardLabelObject = x.GameObject)));
+            .Child("Label", l => l.Anchor(AnchorPreset.Bottom).Size(150, 26).Position(0, -27).Text(LocalizedTerm.Get(LeaderboardRewardTerm), 22, UISkin.TitleText, bold: true).AutoSize(12, 22)
+                .With<Label>(x => x.Wrap = false).Active(false).Do(x => e.m_rewardLabelObject = x.GameObject)));
         row.Child("Tip", t =>
         {
             t.Anchor(AnchorPreset.Right).Size(360, 200).Position(-300, 60).Image(UISkin.Picture(UISkin.TooltipPanel), Color.White, ImageType.Sliced, raycastTarget: false).Active(false)

@@ -38,9 +38,17 @@ public static class MainTasksWindowTemplate
             .Add(new TutorialAnchor(TutorialAnchorNames.StarMenuBuy))
             .Child("Icon", i => i.Anchor(AnchorPreset.Left).Size(64, 64).Position(8, 0).Image(UISkin.Picture("star_full"), Color.White, raycastTarget: false))
             .Child("Count", c => c.Stretch(72, 0, 8, 0).Text("0", 46, UISkin.Text, bold: true).AutoSize(22, 46).With<Label>(l => l.Wrap = false).Hold<Label>(l => vm.m_starsCountText = l)));
+        // The tab strip's looks are layered: both plates idle, the tasks tab lit (it stays on), the leaderboard tab lit
+        // over that with the tasks plate idle again, and the two buttons with their words on top. So the leaderboard's
+        // look, while it is on, is the only lit tab.
         content.Child("Tabs", tabs => tabs.Anchor(AnchorPreset.StretchTop).Size(0, 90).Position(0, 10)
-            .Child("TasksTab", t => Tab(t, -190, LocalizedTerm.Get(TasksTabTerm), b => vm.m_tasksButtonThreeTabs = b, g => vm.m_tasksBackgroundThreeTabs = g))
-            .Child("LeaderboardTab", t => Tab(t, 190, LocalizedTerm.Get(LeaderboardTabTerm), b => vm.m_leaderboardButtonThreeTabs = b, g => vm.m_leaderboardBackgroundThreeTabs = g)));
+            .Child("Idle", i => i.Stretch().Child("Tasks", x => TabPlate(x, TasksTabX, "btn_blue")).Child("Leaderboard", x => TabPlate(x, LeaderboardTabX, "btn_blue")))
+            .Child("TasksSelected", i => i.Stretch().Active(false).Do(g => vm.m_tasksBackgroundThreeTabs = g.GameObject)
+                .Child("Tasks", x => TabPlate(x, TasksTabX, "btn_yellow")))
+            .Child("LeaderboardSelected", i => i.Stretch().Active(false).Do(g => vm.m_leaderboardBackgroundThreeTabs = g.GameObject)
+                .Child("Tasks", x => TabPlate(x, TasksTabX, "btn_blue")).Child("Leaderboard", x => TabPlate(x, LeaderboardTabX, "btn_yellow")))
+            .Child("TasksTab", t => Tab(t, TasksTabX, LocalizedTerm.Get(TasksTabTerm), b => vm.m_tasksButtonThreeTabs = b))
+            .Child("LeaderboardTab", t => Tab(t, LeaderboardTabX, LocalizedTerm.Get(LeaderboardTabTerm), b => vm.m_leaderboardButtonThreeTabs = b)));
         content.Child("TabsHolder", h => h.Stretch(0, 0, 0, TabsHeight).Do(x => vm.m_tabsHolder = x.Rect));
         vm.m_sbTasksStateController = MainTasksPageTemplates.Tasks;
         vm.m_leaderboardStateController = MainTasksPageTemplates.Leaderboard;
@@ -50,11 +58,17 @@ public static class MainTasksWindowTemplate
         return root.GameObject;
     }
 
-    private static void Tab(UIBuilder t, float x, string label, Action<Button> keep, Action<GameObject> keepBackground)
+    private const float TasksTabX = -190f;
+    private const float LeaderboardTabX = 190f;
+    private static readonly Vector2 TabSize = new(340, 84);
+
+    private static void TabPlate(UIBuilder p, float x, string picture) =>
+        p.Anchor(AnchorPreset.Top).Size(TabSize.X, TabSize.Y).Position(x, 0).Image(UISkin.ButtonPicture(picture), Color.White, ImageType.Sliced, raycastTarget: false);
+
+    private static void Tab(UIBuilder t, float x, string label, Action<Button> keep)
     {
-        t.Anchor(AnchorPreset.Top).Size(340, 84).Position(x, 0)
-            .Image(UISkin.ButtonPicture("btn_blue"), Color.White, ImageType.Sliced).Button().Hold(keep)
-            .Child("Selected", s => s.Stretch().Image(UISkin.ButtonPicture("btn_yellow"), Color.White, ImageType.Sliced, raycastTarget: false).Active(false).Do(g => keepBackground(g.GameObject)))
+        t.Anchor(AnchorPreset.Top).Size(TabSize.X, TabSize.Y).Position(x, 0)
+            .Image(UIKit.White, Color.Clear).Button().Hold(keep)
             .Child("Label", l => l.Stretch(16, 8, 16, 12).Text(label, 38, UISkin.ButtonText, bold: true).AutoSize(22, 38));
     }
 }

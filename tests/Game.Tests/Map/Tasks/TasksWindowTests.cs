@@ -167,6 +167,45 @@ public sealed class TasksWindowTests : IDisposable
         Assert.False(Of(m_f.Window.m_viewModel.m_starsButton!).Overlaps(title), "the star counter covers the title's plate");
     }
 
+    [Fact]
+    public void Only_the_open_pages_tab_is_lit_when_the_window_opens_from_the_map_and_after_a_turn_to_the_tasks()
+    {
+        m_f.Dispose();
+        m_f = new TasksWindowFixture(fromMap: true);
+        m_f.Open();
+        Assert.IsType<LeaderboardStateController>(m_f.Shown);
+        Assert.Equal(("btn_blue", "btn_yellow"), LitTabs());
+
+        m_f.Mediator.OnTasksButtonClick();
+        Assert.Equal(("btn_yellow", "btn_blue"), LitTabs());
+    }
+
+    /// <summary>The plate a player sees under each tab button: the last drawn of the shown plates over its middle.</summary>
+    private (string Tasks, string Leaderboard) LitTabs()
+    {
+        var vm = m_f.Window.m_viewModel;
+        var strip = vm.m_tasksButtonThreeTabs!.Transform.Parent!;
+        string Seen(Button tab)
+        {
+            var middle = ((RectTransform)tab.Transform).WorldRect.Center;
+            return strip.GameObject.GetComponentsInChildren<Image>()
+                .Where(i => i.GameObject.ActiveInHierarchy && i.Enabled && i.Color.A > 0 && i.Sprite?.Name is { } n && n.StartsWith("btn_", StringComparison.Ordinal))
+                .Last(i => ((RectTransform)i.Transform).WorldRect.Contains(middle)).Sprite!.Name.Replace("(Clone)", string.Empty, StringComparison.Ordinal);
+        }
+
+        return (Seen(vm.m_tasksButtonThreeTabs), Seen(vm.m_leaderboardButtonThreeTabs!));
+    }
+
+    [Fact]
+    public void A_leaderboard_rows_season_prize_line_stays_inside_its_row()
+    {
+        var row = MainTasksPageTemplates.LeaderboardRow(UIBuilder.Element("Row"));
+        var rect = ((RectTransform)row.Transform).WorldRect;
+        var label = ((RectTransform)row.m_rewardLabelObject!.Transform).WorldRect;
+        Assert.True(label.YMin >= rect.YMin && label.YMax <= rect.YMax && label.XMax <= rect.XMax, $"the prize's line {label} leaves its row {rect}");
+        Assert.False(label.Overlaps(((RectTransform)row.m_rewardButton!.Transform).WorldRect), "the prize's line covers its gift");
+    }
+
     [Theory]
     [InlineData("PlayerName", "PlayerScore")]
     [InlineData("BotName", "BotScore")]
