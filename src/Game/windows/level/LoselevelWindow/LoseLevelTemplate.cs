@@ -72,6 +72,11 @@ public static class LoseLevelTemplate
         giveUp.GameObject.AddComponent(new BackKeyButton());
         vm.m_closeButton = giveUp;
         buttons.SkinButton("ShopButton", string.Empty, "green", out var pay, out var price, 340f);
+
+        // The price is in crystals: their icon stands after it, at the button's right end.
+        UIBuilder.Of(price.GameObject).Stretch(24, 18, 84, 24).With<Label>(l => l.Wrap = false);
+        UIBuilder.Of(pay.GameObject).Child("Crystal", c => c.Anchor(AnchorPreset.Right).Size(60, 60).Position(-22, 3)
+            .Image(UISkin.Icon(InterfaceAtlases.CrystalIcons, UISkin.CrystalIcon) ?? UIKit.Circle, Color.White, raycastTarget: false).With<Image>(i => i.PreserveAspect = true));
         vm.m_shopButton = pay;
         vm.m_coinButtonCounter = price;
         RegularAdButton(buttons, vm);
