@@ -1,4 +1,5 @@
 using Lanternmoor.Engine;
+using Lanternmoor.Engine.Injection;
 
 namespace Lanternmoor.Game;
 
@@ -24,6 +25,7 @@ public class LevelDataController
     private readonly MatchThreeBombExplosionMarkUpModel m_bombsMarkup = new();
     private List<LevelModel> m_levels = new();
     private (string Path, DateTime Written)? m_scenarioRead;
+    private (FileManager Reader, Task Read)? m_readAhead;
     private List<DifficultyModel> m_difficultyModel = new();
     private DataBaseHolder? m_dataBaseHolder;
 
@@ -33,7 +35,8 @@ public class LevelDataController
         FileManager? fileManager = null,
         FeatureConfigManager? featureConfigManager = null,
         CampaignConfigManager? campaignConfigManager = null,
-        IConfigSession? session = null)
+        IConfigSession? session = null,
+        StagedStart? start = null)
     {
         m_eventHolder = eventHolder;
         m_fileManager = fileManager;
@@ -44,7 +47,13 @@ public class LevelDataController
         m_levelProgres = new LevelProgres(m_globalConst);
         if (m_fileManager is not null && m_featureConfigManager is not null)
         {
-            if (m_session.IsUseLocalScenario)
+            if (start is { IsImmediate: false } && !m_session.IsUseLocalScenario)
+            {
+                // Over frames, the 432 levels are read on a worker (a reader of its own, so the shared file manager's
+                // document is never touched there); whatever reads them first waits for it.
+                ReadScenarioAhead();
+            }
+            else if (m_session.IsUseLocalScenario)
             {
                 m_levels = ReadShippedScenario();
             }
@@ -71,12 +80,13 @@ public class LevelDataController
 
     public IReadOnlyList<MatchThreeMarckUpModel> MatchesMarkup => m_matchesMarkup;
 
-    public IReadOnlyList<LevelModel> Levels => m_levels;
+    public IReadOnlyList<LevelModel> Levels => ReadLevels();
 
     public void InitializeLevelProgres(DataBaseHolder dataBaseHolder)
     {
         ArgumentNullException.ThrowIfNull(dataBaseHolder);
         m_dataBaseHolder = dataBaseHolder;
+        JoinReadAhead();
         m_levelProgres.InitializeLevelProgres(dataBaseHolder, GetLevelModel);
         IsProgressInitialized = true;
         if (m_session.IsUseLocalScenario)
@@ -136,6 +146,7 @@ public class LevelDataController
     /// <summary>Replaces the level list, as a read of the scenario would (tools and tests).</summary>
     public void SetLevels(List<LevelModel> levels)
     {
+        JoinReadAhead();
         m_levels = levels;
         m_scenarioRead = null;
     }
@@ -145,7 +156,7 @@ public class LevelDataController
 
     public LevelModel? GetLevelModel(int levelNumber)
     {
-        foreach (var level in m_levels)
+        foreach (var level in ReadLevels())
         {
             if (level.LevelNumber == levelNumber)
             {
@@ -156,7 +167,7 @@ public class LevelDataController
         return null;
     }
 
-    public int GetLevelCount() => m_levels.Count;
+    public int GetLevelCount() => ReadLevels().Count;
 
     public int GetVisibleLevelNumber(int n) => n + 1;
 
@@ -264,18 +275,28 @@ public class LevelDataController
 
     private void ReadScenario()
     {
+        JoinReadAhead();
         if (m_fileManager is null || m_featureConfigManager is null)
         {
             return;
         }
 
-        var name = m_campaignConfigManager?.GetScenarioName() ?? SCENARIO_NAME;
-        var downloaded = m_featureConfigManager.GetFileXmlPath(name, true);
+        var (downloaded, shipped) = ScenarioPaths();
+        ReadScenario(m_fileManager, downloaded, shipped);
+    }
+
+    // Where the downloaded scenario of the player's campaign and group would be, and the shipped one.
+    private (string Downloaded, string Shipped) ScenarioPaths() =>
+        (m_featureConfigManager!.GetFileXmlPath(m_campaignConfigManager?.GetScenarioName() ?? SCENARIO_NAME, true), m_featureConfigManager.GetFileXmlPath(SCENARIO_NAME, false));
+
+    // The downloaded scenario, or the shipped one when there is none or it cannot be read, through the reader given.
+    private void ReadScenario(FileManager reader, string downloaded, string shipped)
+    {
         if (File.Exists(downloaded))
         {
             try
             {
-                ReadScenarioFile(downloaded);
+                ReadScenarioFile(reader, downloaded);
                 return;
             }
             catch (Exception e) when (IsReadFailure(e))
@@ -285,11 +306,11 @@ public class LevelDataController
             }
         }
 
-        ReadScenarioFile(m_featureConfigManager.GetFileXmlPath(SCENARIO_NAME, false));
+        ReadScenarioFile(reader, shipped);
     }
 
     // The same file unchanged since the last read gives the same levels: start-up asks three times.
-    private void ReadScenarioFile(string path)
+    private void ReadScenarioFile(FileManager reader, string path)
     {
         var written = File.Exists(path) ? File.GetLastWriteTimeUtc(path) : DateTime.MinValue;
         if (m_scenarioRead is { } read && read.Path == path && read.Written == written && written != DateTime.MinValue && m_levels.Count > 0)
@@ -297,8 +318,46 @@ public class LevelDataController
             return;
         }
 
-        m_levels = m_fileManager!.ReadXMLLevelModel(path);
+        m_levels = reader.ReadXMLLevelModel(path);
         m_scenarioRead = (path, written);
+    }
+
+    /// <summary>
+    /// Starts the scenario's read on a worker, through a file manager of its own that starts from the shared one's
+    /// version; <see cref="JoinReadAhead"/> takes what it read (and the version it found) into this controller.
+    /// </summary>
+    private void ReadScenarioAhead()
+    {
+        var reader = new FileManager(null, null, m_globalConst, m_session) { m_version = m_fileManager!.m_version };
+        var (downloaded, shipped) = ScenarioPaths();
+        m_readAhead = (reader, Task.Run(() => ReadScenario(reader, downloaded, shipped)));
+    }
+
+    /// <summary>Waits for a scenario read on a worker, if one is under way, and takes its levels and version; a failure there is logged as a read here would be.</summary>
+    private void JoinReadAhead()
+    {
+        if (m_readAhead is not { } ahead)
+        {
+            return;
+        }
+
+        m_readAhead = null;
+        try
+        {
+            ahead.Read.GetAwaiter().GetResult();
+            m_fileManager!.m_version = ahead.Reader.m_version;
+        }
+        catch (Exception e)
+        {
+            // As a read at once would have failed in the constructor: logged, and the game goes on without levels.
+            Log.Exception(e, "[LevelDataController] Reading the scenario");
+        }
+    }
+
+    private List<LevelModel> ReadLevels()
+    {
+        JoinReadAhead();
+        return m_levels;
     }
 
     private List<LevelModel> ReadShippedScenario()

@@ -1,4 +1,6 @@
 using System.Globalization;
+using Lanternmoor.Engine;
+using Lanternmoor.Engine.Injection;
 using Lanternmoor.Game.Tests.Config;
 using Lanternmoor.Game.Tests.Persistence;
 
@@ -158,6 +160,67 @@ public sealed class LevelProgressTests : IDisposable
         Assert.False(File.Exists(downloaded));
         Assert.Equal(432, controller.GetLevelCount());
         Assert.NotEmpty(controller.DifficultyModel);
+    }
+
+    /// <summary>
+    /// Over frames the scenario is read on a worker: the same levels, scenario version, deleted broken download and
+    /// logged error as a read at once, whoever asks for the levels first.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_scenario_read_on_a_worker_gives_what_a_read_at_once_gives(bool brokenDownload)
+    {
+        var once = ReadScenario(brokenDownload, spread: false);
+        var ahead = ReadScenario(brokenDownload, spread: true);
+
+        Assert.Equal(once.Levels, ahead.Levels);
+        Assert.Equal((once.Version, once.DownloadLeft), (ahead.Version, ahead.DownloadLeft));
+        Assert.Equal(once.Errors, ahead.Errors);
+        Assert.Equal(brokenDownload, once.Errors.Count == 1);
+        Assert.Equal(432, once.Levels.Count);
+    }
+
+    private static (List<string> Levels, string Version, bool DownloadLeft, List<string> Errors) ReadScenario(bool brokenDownload, bool spread)
+    {
+        var persistent = Directory.CreateTempSubdirectory("lanternmoor-download-").FullName;
+        try
+        {
+            var session = new TestConfigSession { StreamingAssetsPath = ShippedData.Folder, PersistentDataPath = persistent };
+            var globalConst = new GlobalConst();
+            var files = new FileManager(new EventHolder(), null, globalConst, session);
+            var features = new FeatureConfigManager(globalConst, new PurchaseBundleStorage(globalConst), files, session: session);
+            var downloaded = features.GetFileXmlPath("scenario", true);
+            if (brokenDownload)
+            {
+                Directory.CreateDirectory(Path.GetDirectoryName(downloaded)!);
+                File.WriteAllText(downloaded, "<game><levels><level><description isDouble=\"maybe\"/></level></levels></game>");
+            }
+
+            var errors = new List<string>();
+            using var capture = new LogCapture((message, _, type) =>
+            {
+                if (type is LogType.Error or LogType.Exception)
+                {
+                    lock (errors)
+                    {
+                        errors.Add(message);
+                    }
+                }
+            });
+            var start = spread ? new StagedStart(TimeSpan.FromMilliseconds(12)) : null;
+            var controller = new LevelDataController(new EventHolder(), globalConst, files, features, new CampaignConfigManager(features, files), session: session, start: start);
+
+            var levels = controller.Levels.Select(l => FormattableString.Invariant($"{l.LevelNumber} {l.Type} {l.Difficulty} {l.PairCount} {l.FakeCount} {l.Time} {l.TotalScore} {l.m_subLevels.Count}")).ToList();
+            lock (errors)
+            {
+                return (levels, files.GetVersionScenario(), File.Exists(downloaded), errors.Select(e => e.Replace(persistent, "~", StringComparison.Ordinal)).ToList());
+            }
+        }
+        finally
+        {
+            Directory.Delete(persistent, recursive: true);
+        }
     }
 
     [Fact]
