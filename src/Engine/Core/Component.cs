@@ -141,4 +141,16 @@ public abstract class Component : EngineObject
     protected virtual void OnApplicationQuit()
     {
     }
+
+    /// <summary>Sets a value that layouts or hit tests read, telling them when it changes (see <see cref="World.InterfaceVersion"/>).</summary>
+    protected void SetInterfaceSetting<T>(ref T field, T value)
+    {
+        if (EqualityComparer<T>.Default.Equals(field, value))
+        {
+            return;
+        }
+
+        field = value;
+        GameObject?.World.NoteInterfaceChange();
+    }
 }

@@ -73,6 +73,9 @@ public sealed class GameObject : EngineObject
 
     public IReadOnlyList<Component> Components => m_components;
 
+    /// <summary>The components as the list itself, for the engine's per-frame walks (no interface calls).</summary>
+    internal List<Component> ComponentList => m_components;
+
     internal Scene? RootScene
     {
         get => m_rootScene;

@@ -22,6 +22,9 @@ public class Transform : Component
 
     public IReadOnlyList<Transform> Children => m_children;
 
+    /// <summary>The children as the list itself, for the engine's per-frame walks (no interface calls).</summary>
+    internal List<Transform> ChildList => m_children;
+
     /// <summary>Bumped whenever this transform or an ancestor moves; caches keyed on it stay valid otherwise.</summary>
     public int Version { get; private set; }
 
@@ -44,8 +47,14 @@ public class Transform : Component
         get => m_localPosition;
         set
         {
+            if (value == m_localPosition)
+            {
+                return;
+            }
+
             m_localPosition = value;
             MarkDirty();
+            OnLocalPositionChanged();
         }
     }
 
@@ -54,6 +63,11 @@ public class Transform : Component
         get => m_localEuler;
         set
         {
+            if (value == m_localEuler)
+            {
+                return;
+            }
+
             m_localEuler = value;
             MarkDirty();
         }
@@ -71,6 +85,11 @@ public class Transform : Component
         get => m_localScale;
         set
         {
+            if (value == m_localScale)
+            {
+                return;
+            }
+
             m_localScale = value;
             MarkDirty();
         }
@@ -184,6 +203,7 @@ public class Transform : Component
         var list = Parent.m_children;
         list.Remove(this);
         list.Insert(Math.Clamp(index, 0, list.Count), this);
+        GameObject.World.NoteInterfaceChange();
         Parent.OnChildrenReordered();
     }
 
@@ -243,6 +263,10 @@ public class Transform : Component
     {
     }
 
+    protected virtual void OnLocalPositionChanged()
+    {
+    }
+
     protected virtual void OnChildrenReordered()
     {
     }
@@ -252,6 +276,13 @@ public class Transform : Component
     {
         Version++;
         m_worldDirty = true;
+
+        // An interface element moved (itself or under a moved parent): layouts and hit tests are due again.
+        if (this is RectTransform && GameObject is { } go)
+        {
+            go.World.NoteInterfaceMove();
+        }
+
         foreach (var child in m_children)
         {
             child.MarkDirty();

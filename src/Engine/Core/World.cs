@@ -120,6 +120,29 @@ public sealed class World : IDisposable
 
     public bool IsConstructing => m_constructionDepth > 0;
 
+    /// <summary>
+    /// Bumped by every change that can move, size, show, hide or reorder an interface element, or change what it
+    /// asks of a layout or a hit test (a rectangle, an object's activity, a component enabled, added or destroyed, a
+    /// label's text, a picture, a layout or hit setting): hit tests keyed on it are redone only when it moved.
+    /// </summary>
+    internal int InterfaceVersion { get; private set; }
+
+    /// <summary>
+    /// Like <see cref="InterfaceVersion"/> but not bumped by an element that only moved, turned or scaled (outside a
+    /// layout group, which places its children itself): what layouts read. Snow drifting over a screen changes no layout.
+    /// </summary>
+    internal int LayoutVersion { get; private set; }
+
+    /// <summary>Notes a change to the interface that layouts may read (see <see cref="LayoutVersion"/>).</summary>
+    internal void NoteInterfaceChange()
+    {
+        InterfaceVersion++;
+        LayoutVersion++;
+    }
+
+    /// <summary>Notes that an interface element moved, turned or scaled (see <see cref="InterfaceVersion"/>).</summary>
+    internal void NoteInterfaceMove() => InterfaceVersion++;
+
     public T? GetService<T>()
         where T : class => Services.TryGetValue(typeof(T), out var s) ? (T)s : null;
 
@@ -299,6 +322,7 @@ public sealed class World : IDisposable
 
     internal void OnComponentAdded(Component component)
     {
+        NoteInterfaceChange();
         var go = component.GameObject;
         if (m_constructionDepth > 0)
         {
@@ -318,6 +342,7 @@ public sealed class World : IDisposable
 
     internal void OnHierarchyActivityChanged(GameObject go, bool wasActive)
     {
+        NoteInterfaceChange();
         var now = go.ActiveInHierarchy;
         if (now == wasActive)
         {
@@ -342,6 +367,7 @@ public sealed class World : IDisposable
 
     internal void RefreshEnabledState(Component component)
     {
+        NoteInterfaceChange();
         if (component.IsDestroyed || !component.GameObject.ActiveInHierarchy || m_constructionDepth > 0)
         {
             return;
@@ -381,6 +407,8 @@ public sealed class World : IDisposable
             return;
         }
 
+        NoteInterfaceChange();
+
         switch (target)
         {
             case GameObject go:
@@ -410,6 +438,7 @@ public sealed class World : IDisposable
 
     private void Activate(GameObject go)
     {
+        NoteInterfaceChange();
         var components = go.Components;
         for (var i = 0; i < components.Count; i++)
         {
@@ -458,6 +487,7 @@ public sealed class World : IDisposable
 
     private void Deactivate(GameObject go)
     {
+        NoteInterfaceChange();
         var components = go.Components;
         for (var i = 0; i < components.Count; i++)
         {

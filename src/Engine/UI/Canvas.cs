@@ -15,23 +15,23 @@ public sealed class Canvas : Component
     private int m_sortingOrder;
 
     /// <summary>Screen overlay or in front of a camera.</summary>
-    public CanvasRenderMode RenderMode { get; set; } = CanvasRenderMode.ScreenSpaceOverlay;
+    public CanvasRenderMode RenderMode { get; set => SetInterfaceSetting(ref field, value); } = CanvasRenderMode.ScreenSpaceOverlay;
 
     /// <summary>Drawing order among canvases; higher is in front.</summary>
     public int SortingOrder
     {
         get => m_sortingOrder;
-        set => m_sortingOrder = value;
+        set => SetInterfaceSetting(ref m_sortingOrder, value);
     }
 
     /// <summary>For nested canvases: draw the subtree at <see cref="SortingOrder"/> rather than in place.</summary>
-    public bool OverrideSorting { get; set; }
+    public bool OverrideSorting { get; set => SetInterfaceSetting(ref field, value); }
 
     /// <summary>The camera of a camera-mode canvas (the main camera when null).</summary>
-    public Camera? WorldCamera { get; set; }
+    public Camera? WorldCamera { get; set => SetInterfaceSetting(ref field, value); }
 
     /// <summary>Distance of a camera-mode canvas in front of its camera.</summary>
-    public float PlaneDistance { get; set; } = 100f;
+    public float PlaneDistance { get; set => SetInterfaceSetting(ref field, value); } = 100f;
 
     /// <summary>The canvas's rectangle.</summary>
     public RectTransform RectTransform => Transform as RectTransform ?? throw new InvalidOperationException($"Canvas '{Name}' needs a RectTransform.");

@@ -15,10 +15,10 @@ public sealed class CanvasGroup : Component
     public bool Interactable { get; set; } = true;
 
     /// <summary>Whether the graphics below can be hit.</summary>
-    public bool BlocksRaycasts { get; set; } = true;
+    public bool BlocksRaycasts { get; set => SetInterfaceSetting(ref field, value); } = true;
 
     /// <summary>Start afresh instead of combining with groups above.</summary>
-    public bool IgnoreParentGroups { get; set; }
+    public bool IgnoreParentGroups { get; set => SetInterfaceSetting(ref field, value); }
 
     /// <summary>Whether every group from the object up allows interaction.</summary>
     public static bool AllowsInteraction(GameObject go) => Walk(go, static g => g.Interactable);

@@ -10,6 +10,7 @@ namespace Lanternmoor.Engine;
 /// </summary>
 public abstract class Graphic : Component
 {
+    private static readonly System.Collections.Concurrent.ConcurrentDictionary<Type, bool> s_hitsItsRectangle = new();
     private Color m_color = Color.White;
 
     /// <summary>The element's colour (multiplied into its picture).</summary>
@@ -27,7 +28,7 @@ public abstract class Graphic : Component
     }
 
     /// <summary>Whether pointer hits stop here.</summary>
-    public bool RaycastTarget { get; set; } = true;
+    public bool RaycastTarget { get; set => SetInterfaceSetting(ref field, value); } = true;
 
     /// <summary>The material; null is the default (the grey material makes a black-and-white look).</summary>
     public Material? Material { get; set; }
@@ -52,6 +53,13 @@ public abstract class Graphic : Component
 
     /// <summary>Preferred height for layout groups (may depend on the current width); negative for none.</summary>
     public virtual float PreferredHeight => -1f;
+
+    /// <summary>
+    /// Whether <see cref="HitTest"/> is the rectangle's own (not overridden): its answer then changes only with the
+    /// interface (<see cref="World.InterfaceVersion"/>), so hit tests under a still pointer can reuse it.
+    /// </summary>
+    internal bool HitsItsRectangle => s_hitsItsRectangle.GetOrAdd(GetType(), static type =>
+        type.GetMethod(nameof(HitTest), [typeof(Vector2), typeof(Camera)])?.DeclaringType == typeof(Graphic));
 
     /// <summary>Whether a screen point hits the graphic (its rectangle by default).</summary>
     public virtual bool HitTest(Vector2 screen, Camera? eventCamera) => RectTransform.ContainsScreenPoint(screen, eventCamera);

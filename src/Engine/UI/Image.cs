@@ -15,10 +15,10 @@ public class Image : Graphic
     private float m_fillAmount = 1f;
 
     /// <summary>The picture; a plain rectangle of <see cref="Graphic.Color"/> without one.</summary>
-    public Sprite? Sprite { get; set; }
+    public Sprite? Sprite { get; set => SetInterfaceSetting(ref field, value); }
 
     /// <summary>Simple, sliced or filled.</summary>
-    public ImageType Type { get; set; }
+    public ImageType Type { get; set => SetInterfaceSetting(ref field, value); }
 
     /// <summary>How the filled type grows.</summary>
     public FillMethod FillMethod { get; set; } = FillMethod.Radial360;
@@ -37,7 +37,7 @@ public class Image : Graphic
     public bool FillClockwise { get; set; } = true;
 
     /// <summary>Keep the picture's proportions inside the rectangle.</summary>
-    public bool PreserveAspect { get; set; }
+    public bool PreserveAspect { get; set => SetInterfaceSetting(ref field, value); }
 
     /// <summary>Scales nine-slice borders (2 makes them twice as thick).</summary>
     public float PixelsPerUnitMultiplier { get; set; } = 1f;

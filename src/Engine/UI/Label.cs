@@ -296,6 +296,7 @@ public sealed class Label : Graphic
         {
             field = value;
             m_dirty = true;
+            GameObject?.World.NoteInterfaceChange();
         }
     }
 }

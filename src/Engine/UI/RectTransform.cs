@@ -208,6 +208,11 @@ public sealed class RectTransform : Transform
     /// <summary>Called by layout code that changed the rectangle so caches update.</summary>
     internal void MarkLayoutDirty()
     {
+        if (GameObject is { } go)
+        {
+            go.World.NoteInterfaceChange();
+        }
+
         BumpLayoutVersion();
         MarkDirty();
     }
@@ -228,6 +233,15 @@ public sealed class RectTransform : Transform
     }
 
     protected override void OnTransformParentChanged() => MarkLayoutDirty();
+
+    // A layout group puts its children back in their places: moving one is a change its layout must see.
+    protected override void OnLocalPositionChanged()
+    {
+        if (Parent?.GameObject.GetComponent<LayoutGroup>() is not null)
+        {
+            GameObject.World.NoteInterfaceChange();
+        }
+    }
 
     private void BumpLayoutVersion()
     {

@@ -5,7 +5,9 @@ namespace Lanternmoor.Engine;
 /// <summary>
 /// The canvases of a world: places root canvases for the screen, rebuilds their layouts, draws them in
 /// order and answers hit tests in the same order (front first). One per world, made on first use; it
-/// hooks itself into the world's <see cref="RenderSystem"/>.
+/// hooks itself into the world's <see cref="RenderSystem"/>. Layouts are rebuilt only after something they read
+/// changed (<see cref="World.LayoutVersion"/>), and a hit test reuses the elements that take hits, and under a
+/// still pointer the hits themselves, while nothing changed (<see cref="World.InterfaceVersion"/>).
 /// </summary>
 public sealed class UISystem
 {
@@ -19,6 +21,14 @@ public sealed class UISystem
     private readonly List<Canvas> m_canvases = new();
     private readonly List<Canvas> m_units = new();
     private readonly List<(Graphic Graphic, Rect Clip, bool Clipped, Camera? Camera)> m_hitCandidates = new();
+    private readonly List<RaycastResult> m_lastHits = new();
+    private int m_laidOutAt = -1;
+    private int m_unitsAt = -1;
+    private int m_candidatesAt = -1;
+    private (int Width, int Height) m_candidatesScreen;
+    private bool m_candidatesArePlain;
+    private int m_lastHitsAt = -1;
+    private Vector2 m_lastHitsPoint;
 
     private UISystem(World world)
     {
@@ -47,7 +57,10 @@ public sealed class UISystem
         return system;
     }
 
-    /// <summary>Places every root canvas for the current screen and rebuilds every layout; idempotent.</summary>
+    /// <summary>
+    /// Places every root canvas for the current screen and rebuilds every layout that may have changed since the
+    /// last time; idempotent. A rebuild that changed nothing marks the layouts settled until the next change.
+    /// </summary>
     public void Prepare()
     {
         var w = m_world.Screen.Width;
@@ -61,6 +74,12 @@ public sealed class UISystem
             }
         }
 
+        var before = m_world.LayoutVersion;
+        if (before == m_laidOutAt)
+        {
+            return;
+        }
+
         for (var i = 0; i < m_canvases.Count; i++)
         {
             var c = m_canvases[i];
@@ -68,6 +87,12 @@ public sealed class UISystem
             {
                 LayoutRebuilder.Rebuild(rt);
             }
+        }
+
+        // What a rebuild moved may move more on the next pass: only a pass that moved nothing settles the layouts.
+        if (m_world.LayoutVersion == before)
+        {
+            m_laidOutAt = before;
         }
     }
 
@@ -78,6 +103,38 @@ public sealed class UISystem
     public void Raycast(Vector2 screen, List<RaycastResult> results)
     {
         Prepare();
+        var version = m_world.InterfaceVersion;
+        var size = (m_world.Screen.Width, m_world.Screen.Height);
+        if (version != m_candidatesAt || size != m_candidatesScreen)
+        {
+            CollectCandidates();
+            m_candidatesAt = version;
+            m_candidatesScreen = size;
+            m_lastHitsAt = -1;
+        }
+
+        // Under a still pointer over an interface that did not change, the hits are the last ones (unless an element
+        // decides its own hits, which may change with anything).
+        if (m_candidatesArePlain && m_lastHitsAt == version && m_lastHitsPoint == screen)
+        {
+            results.AddRange(m_lastHits);
+            return;
+        }
+
+        var first = results.Count;
+        HitCandidates(screen, results);
+        m_lastHits.Clear();
+        for (var i = first; i < results.Count; i++)
+        {
+            m_lastHits.Add(results[i]);
+        }
+
+        m_lastHitsAt = version;
+        m_lastHitsPoint = screen;
+    }
+
+    private void CollectCandidates()
+    {
         CollectUnits();
         m_hitCandidates.Clear();
         for (var i = 0; i < m_units.Count; i++)
@@ -92,6 +149,15 @@ public sealed class UISystem
             CollectHits(unit.Transform, true, camera, new Rect(0, 0, m_world.Screen.Width, m_world.Screen.Height), camera is null ? Matrix4x4.Identity : camera.WorldToScreenMatrix, true);
         }
 
+        m_candidatesArePlain = true;
+        for (var i = 0; i < m_hitCandidates.Count; i++)
+        {
+            m_candidatesArePlain &= m_hitCandidates[i].Graphic.HitsItsRectangle;
+        }
+    }
+
+    private void HitCandidates(Vector2 screen, List<RaycastResult> results)
+    {
         // Camera canvases draw before overlays, so overlays come first in the front-to-back list.
         for (var i = m_hitCandidates.Count - 1; i >= 0; i--)
         {
@@ -116,13 +182,26 @@ public sealed class UISystem
         if (!m_canvases.Contains(canvas))
         {
             m_canvases.Add(canvas);
+            m_world.NoteInterfaceChange();
         }
     }
 
-    internal void RemoveCanvas(Canvas canvas) => m_canvases.Remove(canvas);
+    internal void RemoveCanvas(Canvas canvas)
+    {
+        if (m_canvases.Remove(canvas))
+        {
+            m_world.NoteInterfaceChange();
+        }
+    }
 
     private void CollectUnits()
     {
+        if (m_unitsAt == m_world.LayoutVersion)
+        {
+            return;
+        }
+
+        m_unitsAt = m_world.LayoutVersion;
         m_units.Clear();
         for (var i = 0; i < m_canvases.Count; i++)
         {
@@ -203,7 +282,7 @@ public sealed class UISystem
             return;
         }
 
-        var components = go.Components;
+        var components = go.ComponentList;
         if (!unitRoot)
         {
             for (var i = 0; i < components.Count; i++)
@@ -252,7 +331,7 @@ public sealed class UISystem
                 context.PushClip(mask.ScreenClip(context.View));
             }
 
-            var children = node.Children;
+            var children = node.ChildList;
             for (var i = 0; i < children.Count; i++)
             {
                 DrawNode(context, children[i], unitRoot: false);
@@ -275,7 +354,7 @@ public sealed class UISystem
             return;
         }
 
-        var components = go.Components;
+        var components = go.ComponentList;
         RectMask? mask = null;
         for (var i = 0; i < components.Count; i++)
         {
@@ -314,7 +393,7 @@ public sealed class UISystem
             }
         }
 
-        var children = node.Children;
+        var children = node.ChildList;
         for (var i = 0; i < children.Count; i++)
         {
             CollectHits(children[i], false, camera, clip, view, blocks);

@@ -3,9 +3,9 @@ namespace Lanternmoor.Engine;
 /// <summary>Sizes its element to what its layout group or graphic wants (scroll contents, labels that grow).</summary>
 public sealed class ContentSizeFitter : Component
 {
-    public FitMode HorizontalFit { get; set; }
+    public FitMode HorizontalFit { get; set => SetInterfaceSetting(ref field, value); }
 
-    public FitMode VerticalFit { get; set; }
+    public FitMode VerticalFit { get; set => SetInterfaceSetting(ref field, value); }
 
     internal void Apply(int axis)
     {

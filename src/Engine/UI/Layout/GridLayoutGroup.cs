@@ -9,19 +9,19 @@ namespace Lanternmoor.Engine;
 public sealed class GridLayoutGroup : LayoutGroup
 {
     /// <summary>Size of every cell.</summary>
-    public Vector2 CellSize { get; set; } = new(100, 100);
+    public Vector2 CellSize { get; set => SetInterfaceSetting(ref field, value); } = new(100, 100);
 
     /// <summary>Gaps between cells.</summary>
-    public Vector2 Spacing { get; set; }
+    public Vector2 Spacing { get; set => SetInterfaceSetting(ref field, value); }
 
     /// <summary>Flexible, fixed columns or fixed rows.</summary>
-    public GridConstraint Constraint { get; set; }
+    public GridConstraint Constraint { get; set => SetInterfaceSetting(ref field, value); }
 
     /// <summary>The fixed count.</summary>
-    public int ConstraintCount { get; set; } = 2;
+    public int ConstraintCount { get; set => SetInterfaceSetting(ref field, value); } = 2;
 
     /// <summary>Fill down each column before the next.</summary>
-    public bool FillColumnsFirst { get; set; }
+    public bool FillColumnsFirst { get; set => SetInterfaceSetting(ref field, value); }
 
     internal override void CalculateInput(int axis)
     {

@@ -9,22 +9,22 @@ namespace Lanternmoor.Engine;
 public abstract class HorizontalOrVerticalLayoutGroup : LayoutGroup
 {
     /// <summary>Gap between children along the main axis.</summary>
-    public float Spacing { get; set; }
+    public float Spacing { get; set => SetInterfaceSetting(ref field, value); }
 
     /// <summary>The group sets children's widths.</summary>
-    public bool ChildControlWidth { get; set; }
+    public bool ChildControlWidth { get; set => SetInterfaceSetting(ref field, value); }
 
     /// <summary>The group sets children's heights.</summary>
-    public bool ChildControlHeight { get; set; }
+    public bool ChildControlHeight { get; set => SetInterfaceSetting(ref field, value); }
 
     /// <summary>Children share spare width.</summary>
-    public bool ChildForceExpandWidth { get; set; }
+    public bool ChildForceExpandWidth { get; set => SetInterfaceSetting(ref field, value); }
 
     /// <summary>Children share spare height.</summary>
-    public bool ChildForceExpandHeight { get; set; }
+    public bool ChildForceExpandHeight { get; set => SetInterfaceSetting(ref field, value); }
 
     /// <summary>Lay the children out last to first.</summary>
-    public bool ReverseArrangement { get; set; }
+    public bool ReverseArrangement { get; set => SetInterfaceSetting(ref field, value); }
 
     protected abstract bool IsVertical { get; }
 

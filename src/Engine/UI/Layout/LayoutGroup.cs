@@ -10,10 +10,10 @@ public abstract class LayoutGroup : Component
     private readonly List<RectTransform> m_children = new();
 
     /// <summary>Space kept free inside the element.</summary>
-    public RectOffset Padding { get; set; } = new();
+    public RectOffset Padding { get; set => SetInterfaceSetting(ref field, value); } = new();
 
     /// <summary>Where children sit when they take less room than there is.</summary>
-    public TextAnchor ChildAlignment { get; set; } = TextAnchor.UpperLeft;
+    public TextAnchor ChildAlignment { get; set => SetInterfaceSetting(ref field, value); } = TextAnchor.UpperLeft;
 
     internal readonly float[] TotalMin = new float[2];
     internal readonly float[] TotalPreferred = new float[2];

@@ -26,7 +26,7 @@ public static class LayoutRebuilder
 
     private static bool HasLayout(Transform node)
     {
-        var components = node.GameObject.Components;
+        var components = node.GameObject.ComponentList;
         for (var i = 0; i < components.Count; i++)
         {
             if (components[i] is LayoutGroup or ContentSizeFitter)
@@ -35,7 +35,7 @@ public static class LayoutRebuilder
             }
         }
 
-        var children = node.Children;
+        var children = node.ChildList;
         for (var i = 0; i < children.Count; i++)
         {
             if (children[i].GameObject.ActiveSelf && HasLayout(children[i]))
@@ -49,7 +49,7 @@ public static class LayoutRebuilder
 
     private static void Gather(Transform node, int axis)
     {
-        var children = node.Children;
+        var children = node.ChildList;
         for (var i = 0; i < children.Count; i++)
         {
             if (children[i].GameObject.ActiveSelf)
@@ -58,7 +58,7 @@ public static class LayoutRebuilder
             }
         }
 
-        var components = node.GameObject.Components;
+        var components = node.GameObject.ComponentList;
         for (var i = 0; i < components.Count; i++)
         {
             if (components[i] is LayoutGroup { Enabled: true } group && node is RectTransform)
@@ -70,7 +70,7 @@ public static class LayoutRebuilder
 
     private static void Apply(Transform node, int axis)
     {
-        var components = node.GameObject.Components;
+        var components = node.GameObject.ComponentList;
         for (var i = 0; i < components.Count; i++)
         {
             if (components[i] is ContentSizeFitter { Enabled: true } fitter)
@@ -87,7 +87,7 @@ public static class LayoutRebuilder
             }
         }
 
-        var children = node.Children;
+        var children = node.ChildList;
         for (var i = 0; i < children.Count; i++)
         {
             if (children[i].GameObject.ActiveSelf)

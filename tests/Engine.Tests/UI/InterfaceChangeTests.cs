@@ -1,0 +1,265 @@
+using System.Numerics;
+
+namespace Lanternmoor.Engine.Tests.UI;
+
+/// <summary>
+/// Layouts and hit tests are redone only after the interface changed: every kind of change must still show in the
+/// frame that follows it, and hit tests must follow what moved, hid or changed order, also under a still pointer.
+/// </summary>
+public sealed class InterfaceChangeTests : IDisposable
+{
+    private readonly HeadlessHost m_host = new();
+
+    public void Dispose() => m_host.Dispose();
+
+    public static TheoryData<string, float> LayoutChanges => new()
+    {
+        // A row at the left edge: A (100 wide), then B 10 further on.
+        { "size", 210f },
+        { "visibility", 0f },
+        { "text", 0f },
+        { "preferred width", 310f },
+        { "spacing", 150f },
+        { "padding", 140f },
+        { "sibling order", 0f },
+        { "ignore layout", 0f },
+        { "moved by hand", 110f },
+    };
+
+    [Theory]
+    [MemberData(nameof(LayoutChanges))]
+    public void A_change_between_frames_is_laid_out_and_drawn_in_the_next_frame(string change, float expectedX)
+    {
+        var canvas = UIBuilder.Canvas("C");
+        canvas.Child("Row", r => r.Anchor(AnchorPreset.BottomLeft).Size(1000, 100).Row(10, alignment: TextAnchor.MiddleLeft)
+            .Child("A", a => a.Size(100, 50).Image(null, Color.Red).Add(new LayoutElement()))
+            .Child("B", b => b.Size(100, 50).Image(null, Color.Blue).Add(new LayoutElement { PreferredWidth = 100 })));
+        var a = Find(canvas, "Row/A");
+        var row = Find(canvas, "Row").GetComponent<HorizontalLayoutGroup>()!;
+        if (change == "text")
+        {
+            // A label that sizes itself to its text.
+            a.GetComponent<Image>()!.Enabled = false;
+            a.AddComponent(new Label { Text = "W", FontSize = 36, Wrap = false });
+            a.AddComponent(new ContentSizeFitter { HorizontalFit = FitMode.PreferredSize });
+        }
+
+        // Several frames with nothing changing, so the layouts are settled and would be reused.
+        for (var i = 0; i < 3; i++)
+        {
+            m_host.StepFrame();
+        }
+
+        var bBefore = X(canvas, "Row/B");
+        var width = ((RectTransform)a.Transform).Size.X;
+        switch (change)
+        {
+            case "size":
+                ((RectTransform)a.Transform).SizeDelta = new Vector2(200, 50);
+                break;
+            case "visibility":
+                a.SetActive(false);
+                break;
+            case "text":
+                a.GetComponent<Label>()!.Text = "WWWWWWWWWW";
+                break;
+            case "preferred width":
+                row.ChildControlWidth = true;
+                a.GetComponent<LayoutElement>()!.PreferredWidth = 300;
+                break;
+            case "spacing":
+                row.Spacing = 50;
+                break;
+            case "padding":
+                row.Padding = new RectOffset(left: 30);
+                break;
+            case "sibling order":
+                a.Transform.SetAsLastSibling();
+                break;
+            case "ignore layout":
+                a.GetComponent<LayoutElement>()!.IgnoreLayout = true;
+                break;
+            case "moved by hand":
+                ((RectTransform)a.Transform).AnchoredPosition += new Vector2(400, 0);
+                break;
+        }
+
+        m_host.StepFrame();
+        if (change == "moved by hand")
+        {
+            // The row puts its child back.
+            Assert.Equal(0f, X(canvas, "Row/A"), 2);
+        }
+
+        var bAfter = X(canvas, "Row/B");
+        if (change == "text")
+        {
+            // The label grew, and B moved by as much.
+            var grown = ((RectTransform)a.Transform).Size.X - width;
+            Assert.True(grown > 50, $"the label grew by {grown}");
+            Assert.Equal(bBefore + grown, bAfter, 1);
+        }
+        else
+        {
+            Assert.Equal(expectedX, bAfter, 2);
+        }
+
+        var drawn = m_host.LastFrame.Single(r => r.OwnerName == "B");
+        Assert.Equal(bAfter, drawn.Bounds.XMin, 2);
+    }
+
+    public static TheoryData<string, string> HitChanges => new()
+    {
+        // Front and Back overlap at the point; Front is hit until the change.
+        { "moved away", "Back" },
+        { "hidden", "Back" },
+        { "graphic disabled", "Back" },
+        { "no raycast target", "Back" },
+        { "group lets hits through", "Back" },
+        { "sent behind", "Back" },
+        { "shrunk", "Back" },
+        { "destroyed", "Back" },
+        { "canvas order", "Other" },
+        { "moved in", "Mover" },
+    };
+
+    [Theory]
+    [MemberData(nameof(HitChanges))]
+    public void A_hit_test_after_a_change_finds_the_element_now_in_front(string change, string expected)
+    {
+        var canvas = UIBuilder.Canvas("C", sortingOrder: 1);
+        canvas.Child("Back", b => b.Size(400, 400).Image(null, Color.Red));
+        canvas.Child("Front", f => f.Size(200, 200).Image(null, Color.Blue));
+        canvas.Child("Mover", m => m.Size(100, 100).Position(600, 0).Image(null, Color.Green));
+        var other = UIBuilder.Canvas("Other canvas", sortingOrder: 0);
+        other.Child("Other", o => o.Size(100, 100).Image(null, Color.White));
+        m_host.StepFrame();
+        var point = new Vector2(960, 540);
+        Assert.Equal("Front", First(point));
+
+        // Asked twice with nothing changed: the second answer is the reused one.
+        Assert.Equal("Front", First(point));
+        var front = Find(canvas, "Front");
+        switch (change)
+        {
+            case "moved away":
+                ((RectTransform)front.Transform).AnchoredPosition = new Vector2(-700, 0);
+                break;
+            case "hidden":
+                front.SetActive(false);
+                break;
+            case "graphic disabled":
+                front.GetComponent<Image>()!.Enabled = false;
+                break;
+            case "no raycast target":
+                front.GetComponent<Image>()!.RaycastTarget = false;
+                break;
+            case "group lets hits through":
+                front.AddComponent(new CanvasGroup()).BlocksRaycasts = false;
+                break;
+            case "sent behind":
+                front.Transform.SetAsFirstSibling();
+                break;
+            case "shrunk":
+                ((RectTransform)front.Transform).SizeDelta = new Vector2(10, 10);
+                ((RectTransform)front.Transform).AnchoredPosition = new Vector2(50, 50);
+                break;
+            case "destroyed":
+                EngineObject.Destroy(front);
+                m_host.StepFrame();
+                break;
+            case "canvas order":
+                other.GameObject.GetComponent<Canvas>()!.SortingOrder = 5;
+                break;
+            case "moved in":
+                ((RectTransform)Find(canvas, "Mover").Transform).AnchoredPosition = Vector2.Zero;
+                break;
+        }
+
+        // Without a frame between (the hit test brings the layout up to date itself), and after one.
+        Assert.Equal(expected, First(point));
+        m_host.StepFrame();
+        Assert.Equal(expected, First(point));
+    }
+
+    [Fact]
+    public void A_still_pointer_gets_enter_exit_and_the_press_of_whatever_moves_under_it()
+    {
+        var journal = new List<string>();
+        var canvas = UIBuilder.Canvas("C");
+        canvas.Child("Back", b => b.Size(600, 600).Image(null, Color.Red).Add(new Probe { Journal = journal }));
+        canvas.Child("Mover", m => m.Size(100, 100).Position(500, 0).Image(null, Color.Blue).Add(new Probe { Journal = journal }));
+        var point = new Vector2(960, 540);
+        m_host.MovePointer(point);
+        m_host.StepFrame();
+        Assert.Equal(new[] { "Back enter" }, journal);
+
+        // The pointer stays; the element slides under it over a few frames, then away again.
+        var mover = (RectTransform)Find(canvas, "Mover").Transform;
+        for (var x = 400f; x >= 0f; x -= 100f)
+        {
+            mover.AnchoredPosition = new Vector2(x, 0);
+            m_host.StepFrame();
+        }
+
+        Assert.Equal(new[] { "Back enter", "Back exit", "Mover enter" }, journal);
+        m_host.Input.SetPointer(point, held: true);
+        m_host.StepFrame();
+        m_host.Input.SetPointer(point, held: false);
+        m_host.StepFrame();
+        Assert.Equal(new[] { "Back enter", "Back exit", "Mover enter", "Mover down", "Mover up", "Mover click" }, journal);
+
+        journal.Clear();
+        mover.AnchoredPosition = new Vector2(500, 0);
+        m_host.StepFrame();
+        m_host.Click(point);
+        Assert.Equal(new[] { "Mover exit", "Back enter", "Back down", "Back up", "Back click" }, journal);
+    }
+
+    [Fact]
+    public void An_element_that_decides_its_own_hits_is_asked_again_under_a_still_pointer()
+    {
+        var canvas = UIBuilder.Canvas("C");
+        canvas.Child("Back", b => b.Size(600, 600).Image(null, Color.Red));
+        canvas.Child("Switch", s => s.Size(200, 200).Add(new SwitchedGraphic()));
+        m_host.StepFrame();
+        var point = new Vector2(960, 540);
+        Assert.Equal("Back", First(point));
+
+        Find(canvas, "Switch").GetComponent<SwitchedGraphic>()!.On = true;
+        Assert.Equal("Switch", First(point));
+    }
+
+    private static GameObject Find(UIBuilder canvas, string path) => canvas.GameObject.Transform.Find(path)!.GameObject;
+
+    private static float X(UIBuilder canvas, string path) => ((RectTransform)Find(canvas, path).Transform).WorldRect.XMin;
+
+    private string? First(Vector2 screen) => EventSystem.For(m_host.World).RaycastFirst(screen)?.GameObject.Name;
+
+    private sealed class Probe : Component, IPointerEnterHandler, IPointerExitHandler, IPointerDownHandler, IPointerUpHandler, IPointerClickHandler
+    {
+        public List<string> Journal { get; init; } = new();
+
+        public void OnPointerEnter(PointerEventData eventData) => Journal.Add(Name + " enter");
+
+        public void OnPointerExit(PointerEventData eventData) => Journal.Add(Name + " exit");
+
+        public void OnPointerDown(PointerEventData eventData) => Journal.Add(Name + " down");
+
+        public void OnPointerUp(PointerEventData eventData) => Journal.Add(Name + " up");
+
+        public void OnPointerClick(PointerEventData eventData) => Journal.Add(Name + " click");
+    }
+
+    // Takes hits only while switched on: its answer changes with nothing the interface knows of.
+    private sealed class SwitchedGraphic : Graphic
+    {
+        public bool On { get; set; }
+
+        public override bool HitTest(Vector2 screen, Camera? eventCamera) => On && base.HitTest(screen, eventCamera);
+
+        protected override void OnDraw(DrawContext context, RectTransform rect, in Matrix4x4 toScreen)
+        {
+        }
+    }
+}
