@@ -2,8 +2,9 @@ namespace Lanternmoor.Engine;
 
 /// <summary>
 /// Base of components that place their element's active children (those with an ignoring
-/// <see cref="LayoutElement"/> and inactive ones are skipped). Layouts are rebuilt before every hit test
-/// and every frame drawn, and at once by <see cref="LayoutRebuilder.ForceRebuildLayoutImmediate"/>.
+/// <see cref="LayoutElement"/> and inactive ones are skipped). Layouts are rebuilt before a hit test
+/// and before a frame is drawn when something they read changed since (<see cref="World.LayoutVersion"/>), and at once
+/// by <see cref="LayoutRebuilder.ForceRebuildLayoutImmediate"/>.
 /// </summary>
 public abstract class LayoutGroup : Component
 {
