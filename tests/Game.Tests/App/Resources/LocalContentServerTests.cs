@@ -8,7 +8,6 @@ namespace Lanternmoor.Game.Tests.App.Resources;
 /// A returning player at chapter 7 (72 levels won) in the running game, its chapter set not in the cache: from the
 /// content server the game starts inside itself, and from one that refuses.
 /// </summary>
-[Collection("Process")]
 public sealed class LocalContentServerTests : IDisposable
 {
     private ContentServer? m_server;
@@ -20,17 +19,14 @@ public sealed class LocalContentServerTests : IDisposable
         m_server?.Dispose();
     }
 
-    // Alone it passes every time; after the rest of the suite has run in the same process, about one run in three the
-    // chapter's story neither shows nor lets the map come within two minutes (something the earlier games left in the
-    // process, not yet found), which would fail the whole test command.
-    [Fact(Skip = "stalls before the chapter's story after the rest of the suite has run in the process; passes alone")]
+    [Fact]
     public void The_in_game_server_gives_chapter_seven_its_map_downloaded_into_the_cache()
     {
         var run = Start(world => m_server = LocalContentServer.Start(world));
         var problems = new List<AdressableProblemType>();
         run.Bus.OnShowAdressableProblemWindowEvent += (problem, _, _) => problems.Add(problem);
 
-        PressPlay(run);
+        PressPlayUntilTheMenuGoes(run);
         run.PassOpeningStory(seconds: 120);
         var map = run.World.FindObjectOfType<MapController>;
         Await(run, () => map() is { m_currentChapterObject: { m_chapter: 6, HasArrived: true } }, "chapter 7 did not arrive");
@@ -66,6 +62,31 @@ public sealed class LocalContentServerTests : IDisposable
 
         Assert.Equal(AdressableProblemType.NoInternet, problems[0]);
         Assert.Contains(run.LinesSnapshot(), l => l.Contains("[Content] The server's catalogue failed"));
+    }
+
+    /// <summary>
+    /// Presses Play as a player does until the menu goes. The menu shows Play before its check of the chapter sets
+    /// has answered; when the answer starts the download between a press and its release, the bar takes Play's place
+    /// and that press does nothing, so Play is pressed again once the sets are in and the menu brings it back.
+    /// </summary>
+    private static void PressPlayUntilTheMenuGoes(ApplicationRun run)
+    {
+        var pressed = false;
+        Await(run, () =>
+        {
+            if (pressed && run.World.FindObjectOfType<MainMenu>() is null)
+            {
+                return true;
+            }
+
+            if (run.Host.FindButton("Play") is { Interactable: true })
+            {
+                run.Host.ClickButton("Play");
+                pressed = true;
+            }
+
+            return false;
+        }, "Play never took");
     }
 
     private ApplicationRun Start(Action<World> contentServer)
