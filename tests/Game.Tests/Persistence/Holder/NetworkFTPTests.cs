@@ -112,7 +112,10 @@ public sealed class NetworkFTPTests : HostTests
         _ => throw new ArgumentOutOfRangeException(nameof(certificate), certificate, null),
     };
 
-    /// <summary>A client of the test's own that accepts exactly the server's certificate and nothing else.</summary>
+    /// <summary>
+    /// A client of the test's own that accepts exactly the server's certificate and nothing else. Its time-out only
+    /// stops a hung test, as the host polling's bound does, and is no speed target for a busy machine.
+    /// </summary>
     private static byte[] FetchPinned(LoopbackTlsServer server)
     {
         var expected = server.Certificate.GetCertHashString();
@@ -123,7 +126,7 @@ public sealed class NetworkFTPTests : HostTests
                 RemoteCertificateValidationCallback = (_, presented, _, _) => presented is not null && presented.GetCertHashString() == expected,
             },
         };
-        using var client = new HttpClient(handler) { Timeout = TimeSpan.FromSeconds(10) };
+        using var client = new HttpClient(handler) { Timeout = TimeSpan.FromSeconds(60) };
         return client.GetByteArrayAsync(server.Url("Configs.zip")).GetAwaiter().GetResult();
     }
 }
