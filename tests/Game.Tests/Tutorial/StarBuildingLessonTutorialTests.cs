@@ -144,10 +144,9 @@ public sealed class StarBuildingLessonTutorialTests : IDisposable
 
 /// <summary>
 /// The second location's opening as a player meets it: from the map's own check to the tasks window, by presses on
-/// the screen. It runs alone: beside many other games its second location has now and then not opened at all, for
-/// a reason not found yet (the failure says the run's last log lines).
+/// the screen. The next-location arrow may be pressed before the first location's content is read (on a worker, slow
+/// beside other games): the change waits for it.
 /// </summary>
-[Collection("Process")]
 public sealed class SecondLocationOpeningTests : GameRunTests
 {
     public SecondLocationOpeningTests()

@@ -318,11 +318,30 @@ public sealed partial class StarBuildingController : Component
         var direction = step < 0 ? -1 : 1;
         Bus.CameraMoveTo(Vector3.Zero, LocationChangeFlight, () =>
         {
-            CurrentOpening = Observe(LocationChangeAnimation(m_openedLocation, direction), "change");
-            _ = Observe(OpenLocation(m_openedLocation, needLoading: false), "open after change");
+            // The location being left may still be on its way (its content is read on a worker, slowly on a slow
+            // device): the change waits for it, or it would find nothing to leave and the next location never opened.
+            CurrentOpening = CurrentOpening is { IsCompleted: false } entry
+                ? Observe(ChangeOnceOpen(entry, m_openedLocation, direction), "change after the entry")
+                : StartChange(m_openedLocation, direction);
             m_services!.Audio?.StopMusic();
             ShowTutorial();
         });
+    }
+
+    private Task StartChange(int target, int direction)
+    {
+        var change = Observe(LocationChangeAnimation(target, direction), "change");
+        _ = Observe(OpenLocation(target, needLoading: false), "open after change");
+        return change;
+    }
+
+    private async Task ChangeOnceOpen(Task entry, int target, int direction)
+    {
+        await entry;
+        if (!IsDestroyed)
+        {
+            await StartChange(target, direction);
+        }
     }
 
     public async Task LocationChangeAnimation(int newIdx, int direction)

@@ -125,8 +125,11 @@ internal sealed class StarBuildingFixture : IDisposable
 
     public int ProgressOf(string location, string item) => Progress.GetItemProgress(location, item);
 
-    /// <summary>Builds the scene's camera and controller and steps until the entry location is open.</summary>
-    public StarBuildingController Enter()
+    /// <summary>
+    /// Builds the scene's camera and controller and steps until the entry location is open (a while, when
+    /// <paramref name="prepare"/> holds the building of a location back).
+    /// </summary>
+    public StarBuildingController Enter(Func<int, Task>? prepare = null)
     {
         var camera = new GameObject("Camera");
         camera.Transform.Position = new Vector3(0f, 0f, -1000f);
@@ -143,7 +146,7 @@ internal sealed class StarBuildingFixture : IDisposable
             AspectRatio = () => Aspect,
             IsWindowOpen = type => WindowOpen(type),
         };
-        var manager = new StarBuildingLocationManager { LocationFactory = BareLocation };
+        var manager = new StarBuildingLocationManager { LocationFactory = BareLocation, PrepareLocation = prepare };
         Controller = new GameObject("StarBuildingController").AddComponent<StarBuildingController>();
         Controller.m_sbCam = Camera;
         Controller.Construct(services, Progress, manager);
