@@ -298,13 +298,16 @@ public sealed class HitchesBenchmark : IBenchmark
     {
         var now = m_clock.Elapsed.TotalMilliseconds;
         var dt = (float)Math.Min((now - m_lastStep) / 1000.0, 0.25);
-        var cpu = ThreadClock.Milliseconds();
         var jit = JitInfo.GetCompilationTime(currentThread: true).TotalMilliseconds;
         var jitted = JitInfo.GetCompiledMethodCount(currentThread: true);
         var collections = GC.CollectionCount(2);
+
+        // The frame's own processor time: the benchmark's readings stay outside it.
+        var cpu = ThreadClock.Milliseconds();
         m_host!.Step(dt);
+        var frameCpu = ThreadClock.Milliseconds() - cpu;
         var after = m_clock.Elapsed.TotalMilliseconds;
-        stage.Add(after - now, ThreadClock.Milliseconds() - cpu);
+        stage.Add(after - now, frameCpu);
         if (m_trace && after - now > GoalMilliseconds)
         {
             Console.WriteLine(FormattableString.Invariant($"  long frame in {stage.Name}, its frame {stage.Wall.Count}: {after - now:F0} ms, main-thread cpu {ThreadClock.Milliseconds() - cpu:F0} ms, of which compiling {JitInfo.GetCompiledMethodCount(currentThread: true) - jitted} methods {JitInfo.GetCompilationTime(currentThread: true).TotalMilliseconds - jit:F0} ms{(GC.CollectionCount(2) > collections ? ", a full collection" : string.Empty)}"));
@@ -401,7 +404,7 @@ public sealed class HitchesBenchmark : IBenchmark
         {
             var path = Path.Combine(m_folder!, name.Replace(' ', '_') + ".frame");
             frame.Save(path);
-            recorded[name] = new Recording(path, frame.Draws.Count, frame.Textures.Count);
+            recorded[name] = new Recording(path, frame.Draws.Count, frame.Draws.Sum(d => d.Kind == RecordedFrame.DrawKind.Quads ? d.Vertices.Length / 4 : 0), frame.Textures.Count);
         }
     }
 
@@ -453,11 +456,11 @@ public sealed class HitchesBenchmark : IBenchmark
             var engineCpu = Median(stage.Cpu);
             var engineWall = Median(stage.Wall);
             Console.WriteLine(FormattableString.Invariant(
-                $"{name}: {frame.Draws} draws, {frame.Textures} textures; main-thread cpu a frame {engineCpu:F2} ms, bare {Median(cpu):F2} ms, ratio {engineCpu / Median(cpu):F2}; wall {engineWall:F2} ms, bare {Median(wall):F2} ms, ratio {engineWall / Median(wall):F2}; resident {stage.ResidentMegabytes:F0} MB, bare {Median(resident):F0} MB"));
+                $"{name}: {frame.Draws} draws ({frame.Quads} quads), {frame.Textures} textures; main-thread cpu a frame {engineCpu:F2} ms, bare {Median(cpu):F2} ms, ratio {engineCpu / Median(cpu):F2}; wall {engineWall:F2} ms, bare {Median(wall):F2} ms, ratio {engineWall / Median(wall):F2}; resident {stage.ResidentMegabytes:F0} MB, bare {Median(resident):F0} MB"));
         }
     }
 
-    private sealed record Recording(string Path, int Draws, int Textures);
+    private sealed record Recording(string Path, int Draws, int Quads, int Textures);
 
     private sealed class Stage(string name)
     {

@@ -120,6 +120,9 @@ public static unsafe class RaylibReferenceDraw
     /// </summary>
     public static (double CpuMilliseconds, double WallMilliseconds) Replay(RecordedFrame frame, bool multisampling, int warmup, int frames, Func<double> cpuClock)
     {
+        // The C heap set as the window host sets it: otherwise the driver's blocks of each frame are handed back and
+        // faulted in again here, a cost the game no longer pays, and the comparison would flatter the game.
+        NativeHeap.PinLargeBlockThreshold();
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(multisampling ? ConfigFlags.Msaa4xHint : 0);
         Raylib.InitWindow(frame.Width, frame.Height, "Raylib reference");
