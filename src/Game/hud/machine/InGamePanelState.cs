@@ -1,12 +1,17 @@
+using Lanternmoor.Engine;
+
 namespace Lanternmoor.Game;
 
 /// <summary>
 /// Base of every HUD state. Subscriptions and bindings are made in <see cref="Initialize"/> and live until
 /// <see cref="Dispose"/>, so a state hears its events while another state is current; entering and exiting only
-/// show, fill, hide and reset controls.
+/// show, fill, hide and reset controls. What a state keeps with <see cref="Own"/> or binds with <see cref="OnClick"/>
+/// is let go in the base's <see cref="Dispose"/>, which a state's own dispose step calls.
 /// </summary>
 public class InGamePanelState : IInGameState
 {
+    private readonly Subscriptions m_owned = new();
+
     public virtual void Initialize()
     {
     }
@@ -23,7 +28,20 @@ public class InGamePanelState : IInGameState
     {
     }
 
-    public virtual void Dispose()
+    public virtual void Dispose() => m_owned.Dispose();
+
+    /// <summary>Keeps <paramref name="tokens"/> (bus subscriptions, say) until the state is disposed.</summary>
+    protected void Own(params IDisposable[] tokens) => m_owned.Add(tokens);
+
+    /// <summary>Calls <paramref name="handler"/> on each click of <paramref name="button"/> (none when it is missing or gone) until the state is disposed.</summary>
+    protected void OnClick(Button? button, Action handler)
     {
+        if (!button.IsAlive())
+        {
+            return;
+        }
+
+        HudControls.Bind(button, handler);
+        m_owned.Add(new Subscription(() => HudControls.Unbind(button, handler)));
     }
 }

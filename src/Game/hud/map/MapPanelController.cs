@@ -43,30 +43,30 @@ public class MapPanelController : InGamePanelState
     public override void Initialize()
     {
         var e = m_eventHolder;
-        e.OnMapActiveEvent += UpdateMapView;
-        e.OnActivateDoorOnMapEvent += ActiveDoorOnMap;
-        e.OnMapLeftButtonTapEvent += OnMapLeftButtonClick;
-        e.OnMapRightButtonTapEvent += OnMapRightButtonClick;
+        Own(e.SubscribeOnMapActiveEvent(UpdateMapView));
+        Own(e.SubscribeOnActivateDoorOnMapEvent(ActiveDoorOnMap));
+        Own(e.SubscribeOnMapLeftButtonTapEvent(OnMapLeftButtonClick));
+        Own(e.SubscribeOnMapRightButtonTapEvent(OnMapRightButtonClick));
         e.UpdateStarCountEvent += UpdateStarCount;
-        e.OnChapterSwitchAnimationFinishEvent += OnChapterSwitchAnimationFinish;
-        e.OnLoadSBSceneFromMapEvent += CallStarbuildingLoading;
-        e.OnSetCurrentCHapterNumberEvent += SetCurrentChapterNumber;
-        e.OnReloadIngamePanelEvent += ReloadPanel;
-        e.OnInventoryCounterChangedEvent += UpdateCrystalCount;
-        e.OnCupsEventTimeTickEvent += CupsEventTimerTick;
-        e.OnUpdateCupsEventMapViewEvent += UpdateCupsEventMapView;
-        e.OnCupsScoreCountTimeTickEvent += CupsScoreCountTimerTick;
+        Own(e.SubscribeOnChapterSwitchAnimationFinishEvent(OnChapterSwitchAnimationFinish));
+        Own(e.SubscribeOnLoadSBSceneFromMapEvent(CallStarbuildingLoading));
+        Own(e.SubscribeOnSetCurrentCHapterNumberEvent(SetCurrentChapterNumber));
+        Own(e.SubscribeOnReloadIngamePanelEvent(ReloadPanel));
+        Own(e.SubscribeOnInventoryCounterChangedEvent(UpdateCrystalCount));
+        Own(e.SubscribeOnCupsEventTimeTickEvent(CupsEventTimerTick));
+        Own(e.SubscribeOnUpdateCupsEventMapViewEvent(UpdateCupsEventMapView));
+        Own(e.SubscribeOnCupsScoreCountTimeTickEvent(CupsScoreCountTimerTick));
         var vm = m_mapViewModel;
-        HudControls.Bind(vm.m_mapTasksButton, OnTasksFromMapButtonClick);
-        HudControls.Bind(vm.m_mapTasksButton, OnClickButtonSound);
-        HudControls.Bind(vm.m_cupEventEntryButton, OnCupEventEntryButtonClick);
-        HudControls.Bind(vm.m_cupScoreFinalizeButton, OnCupEventScoreCountButtonClick);
-        HudControls.Bind(vm.m_cupPlayButton, OnCupPlayButtonClick);
-        HudControls.Bind(vm.m_mapStarBuildingButton, OnStarBuildingButtonClick);
-        HudControls.Bind(vm.m_mapPuzzleButton, OnPuzzleButtonClick);
-        HudControls.Bind(vm.m_seasonBtn, OnSeasonBtnClick);
-        HudControls.Bind(vm.m_leftMapButton, OnMapLeftButtonClick);
-        HudControls.Bind(vm.m_rightMapButton, OnMapRightButtonClick);
+        OnClick(vm.m_mapTasksButton, OnTasksFromMapButtonClick);
+        OnClick(vm.m_mapTasksButton, OnClickButtonSound);
+        OnClick(vm.m_cupEventEntryButton, OnCupEventEntryButtonClick);
+        OnClick(vm.m_cupScoreFinalizeButton, OnCupEventScoreCountButtonClick);
+        OnClick(vm.m_cupPlayButton, OnCupPlayButtonClick);
+        OnClick(vm.m_mapStarBuildingButton, OnStarBuildingButtonClick);
+        OnClick(vm.m_mapPuzzleButton, OnPuzzleButtonClick);
+        OnClick(vm.m_seasonBtn, OnSeasonBtnClick);
+        OnClick(vm.m_leftMapButton, OnMapLeftButtonClick);
+        OnClick(vm.m_rightMapButton, OnMapRightButtonClick);
         if (vm.m_leftEventsPanelHolder is { } left && vm.m_rightEventsPanelHolder is { } right)
         {
             m_context.MapsEventPriority?.Initialize(left, right);
@@ -76,31 +76,9 @@ public class MapPanelController : InGamePanelState
     public override void Dispose()
     {
         var e = m_eventHolder;
-        e.OnMapActiveEvent -= UpdateMapView;
-        e.OnActivateDoorOnMapEvent -= ActiveDoorOnMap;
-        e.OnMapLeftButtonTapEvent -= OnMapLeftButtonClick;
-        e.OnMapRightButtonTapEvent -= OnMapRightButtonClick;
         e.UpdateStarCountEvent -= UpdateStarCount;
-        e.OnChapterSwitchAnimationFinishEvent -= OnChapterSwitchAnimationFinish;
-        e.OnLoadSBSceneFromMapEvent -= CallStarbuildingLoading;
-        e.OnSetCurrentCHapterNumberEvent -= SetCurrentChapterNumber;
-        e.OnReloadIngamePanelEvent -= ReloadPanel;
-        e.OnInventoryCounterChangedEvent -= UpdateCrystalCount;
-        e.OnCupsEventTimeTickEvent -= CupsEventTimerTick;
-        e.OnUpdateCupsEventMapViewEvent -= UpdateCupsEventMapView;
-        e.OnCupsScoreCountTimeTickEvent -= CupsScoreCountTimerTick;
-        var vm = m_mapViewModel;
-        HudControls.Unbind(vm.m_mapTasksButton, OnTasksFromMapButtonClick);
-        HudControls.Unbind(vm.m_mapTasksButton, OnClickButtonSound);
-        HudControls.Unbind(vm.m_cupEventEntryButton, OnCupEventEntryButtonClick);
-        HudControls.Unbind(vm.m_cupScoreFinalizeButton, OnCupEventScoreCountButtonClick);
-        HudControls.Unbind(vm.m_cupPlayButton, OnCupPlayButtonClick);
-        HudControls.Unbind(vm.m_mapStarBuildingButton, OnStarBuildingButtonClick);
-        HudControls.Unbind(vm.m_mapPuzzleButton, OnPuzzleButtonClick);
-        HudControls.Unbind(vm.m_seasonBtn, OnSeasonBtnClick);
-        HudControls.Unbind(vm.m_leftMapButton, OnMapLeftButtonClick);
-        HudControls.Unbind(vm.m_rightMapButton, OnMapRightButtonClick);
         m_context.MapsEventPriority?.Dispose();
+        base.Dispose();
     }
 
     public override void Enter()

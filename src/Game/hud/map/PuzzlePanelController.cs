@@ -34,24 +34,13 @@ public class PuzzlePanelController : InGamePanelState
 
     public override void Initialize()
     {
-        Events.OnPuzzleButtonCoreLoopClickEvent += OnPuzzleCounterClick;
-        Events.OnPuzzleActiveEvent += OpenPuzzlePanelView;
-        Events.OnDiasablePuzzlePanelEvent += ClosePuzzlePanelView;
-        Events.OnSetActiveSkipPuzzleButtonEvent += SetActiveSkipButton;
-        HudControls.Bind(m_puzzleViewModel.m_skipPuzzleButton, OnSkipButtonClick);
-        HudControls.Bind(m_puzzleViewModel.m_puzzleCounterButton, OnPuzzleCounterClick);
-        HudControls.Bind(m_puzzleViewModel.m_puzzleStarBuildingButton, OnStarBuildingButtonClick);
-    }
-
-    public override void Dispose()
-    {
-        Events.OnPuzzleButtonCoreLoopClickEvent -= OnPuzzleCounterClick;
-        Events.OnPuzzleActiveEvent -= OpenPuzzlePanelView;
-        Events.OnDiasablePuzzlePanelEvent -= ClosePuzzlePanelView;
-        Events.OnSetActiveSkipPuzzleButtonEvent -= SetActiveSkipButton;
-        HudControls.Unbind(m_puzzleViewModel.m_skipPuzzleButton, OnSkipButtonClick);
-        HudControls.Unbind(m_puzzleViewModel.m_puzzleCounterButton, OnPuzzleCounterClick);
-        HudControls.Unbind(m_puzzleViewModel.m_puzzleStarBuildingButton, OnStarBuildingButtonClick);
+        Own(Events.SubscribeOnPuzzleButtonCoreLoopClickEvent(OnPuzzleCounterClick));
+        Own(Events.SubscribeOnPuzzleActiveEvent(OpenPuzzlePanelView));
+        Own(Events.SubscribeOnDiasablePuzzlePanelEvent(ClosePuzzlePanelView));
+        Own(Events.SubscribeOnSetActiveSkipPuzzleButtonEvent(SetActiveSkipButton));
+        OnClick(m_puzzleViewModel.m_skipPuzzleButton, OnSkipButtonClick);
+        OnClick(m_puzzleViewModel.m_puzzleCounterButton, OnPuzzleCounterClick);
+        OnClick(m_puzzleViewModel.m_puzzleStarBuildingButton, OnStarBuildingButtonClick);
     }
 
     public override void Enter()

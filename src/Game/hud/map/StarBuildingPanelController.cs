@@ -30,32 +30,17 @@ public class StarBuildingPanelController : InGamePanelState
 
     public override void Initialize()
     {
-        Events.OnSetSBButtonsActivityEvent += OnSetSbButtonsActivity;
-        Events.OnSBLocationOpenEvent += OnSBLocationOpen;
-        Events.OnSetActiveStarBuildingControlsEvent += SetActiveStarBuildingControls;
-        Events.OnLoadingScreenFinishEvent += OnLoadingFinish;
-        Events.OnAchievementsProgressUpdatedEvent += SetSbNotificationImage;
+        Own(Events.SubscribeOnSetSBButtonsActivityEvent(OnSetSbButtonsActivity));
+        Own(Events.SubscribeOnSBLocationOpenEvent(OnSBLocationOpen));
+        Own(Events.SubscribeOnSetActiveStarBuildingControlsEvent(SetActiveStarBuildingControls));
+        Own(Events.SubscribeOnLoadingScreenFinishEvent(OnLoadingFinish));
+        Own(Events.SubscribeOnAchievementsProgressUpdatedEvent(SetSbNotificationImage));
         var vm = m_starBuildingViewModel;
-        HudControls.Bind(vm.m_starBuyButton, OnTasksFromStarBuildingButtonClick);
-        HudControls.Bind(vm.m_SBRightButton, OnNextLocationButtonClick);
-        HudControls.Bind(vm.m_SBLeftButton, OnPrevLocationButtonClick);
-        HudControls.Bind(vm.m_SBPuzzleButton, OnPuzzleButtonClick);
-        HudControls.Bind(vm.m_SBMapButton, OnMapButtonClick);
-    }
-
-    public override void Dispose()
-    {
-        Events.OnSetSBButtonsActivityEvent -= OnSetSbButtonsActivity;
-        Events.OnSBLocationOpenEvent -= OnSBLocationOpen;
-        Events.OnSetActiveStarBuildingControlsEvent -= SetActiveStarBuildingControls;
-        Events.OnLoadingScreenFinishEvent -= OnLoadingFinish;
-        Events.OnAchievementsProgressUpdatedEvent -= SetSbNotificationImage;
-        var vm = m_starBuildingViewModel;
-        HudControls.Unbind(vm.m_starBuyButton, OnTasksFromStarBuildingButtonClick);
-        HudControls.Unbind(vm.m_SBRightButton, OnNextLocationButtonClick);
-        HudControls.Unbind(vm.m_SBLeftButton, OnPrevLocationButtonClick);
-        HudControls.Unbind(vm.m_SBPuzzleButton, OnPuzzleButtonClick);
-        HudControls.Unbind(vm.m_SBMapButton, OnMapButtonClick);
+        OnClick(vm.m_starBuyButton, OnTasksFromStarBuildingButtonClick);
+        OnClick(vm.m_SBRightButton, OnNextLocationButtonClick);
+        OnClick(vm.m_SBLeftButton, OnPrevLocationButtonClick);
+        OnClick(vm.m_SBPuzzleButton, OnPuzzleButtonClick);
+        OnClick(vm.m_SBMapButton, OnMapButtonClick);
     }
 
     public override void Enter()

@@ -45,22 +45,12 @@ public class BotPanelController : SidePanelState
 
     public override void Initialize()
     {
-        m_eventHolder.OnChangePlayerScoreEvent += ChangePlayerScore;
-        m_eventHolder.OnChangeBotScoreEvent += ChangeBotScore;
-        m_eventHolder.OnSetBotUIEvent += SetBotUI;
-        m_eventHolder.OnBotStopEvent += DeactivateBotPanel;
-        m_eventHolder.OnPlayerAvatarChangedEvent += SetPlayerAvatar;
-        m_eventHolder.OnSetBotAvatarEvent += SetBotAvatar;
-    }
-
-    public override void Dispose()
-    {
-        m_eventHolder.OnChangePlayerScoreEvent -= ChangePlayerScore;
-        m_eventHolder.OnChangeBotScoreEvent -= ChangeBotScore;
-        m_eventHolder.OnSetBotUIEvent -= SetBotUI;
-        m_eventHolder.OnBotStopEvent -= DeactivateBotPanel;
-        m_eventHolder.OnPlayerAvatarChangedEvent -= SetPlayerAvatar;
-        m_eventHolder.OnSetBotAvatarEvent -= SetBotAvatar;
+        Own(m_eventHolder.SubscribeOnChangePlayerScoreEvent(ChangePlayerScore));
+        Own(m_eventHolder.SubscribeOnChangeBotScoreEvent(ChangeBotScore));
+        Own(m_eventHolder.SubscribeOnSetBotUIEvent(SetBotUI));
+        Own(m_eventHolder.SubscribeOnBotStopEvent(DeactivateBotPanel));
+        Own(m_eventHolder.SubscribeOnPlayerAvatarChangedEvent(SetPlayerAvatar));
+        Own(m_eventHolder.SubscribeOnSetBotAvatarEvent(SetBotAvatar));
     }
 
     /// <summary>

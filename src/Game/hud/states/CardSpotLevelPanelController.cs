@@ -40,16 +40,9 @@ public class CardSpotLevelPanelController : SidePanelState
 
     public override void Initialize()
     {
-        HudControls.Bind(m_cardSpotModeViewModel.m_buttonSkipCard, OnSkipCardButtonClick);
-        m_eventHolder.OnSetCardSpotSkipButtonAnimationStatusEvent += SetLineHintAnimationStatus;
-        m_eventHolder.OnEnableCardSpotHintSkipButtonEvent += TriggerHintAnimation;
-    }
-
-    public override void Dispose()
-    {
-        HudControls.Unbind(m_cardSpotModeViewModel.m_buttonSkipCard, OnSkipCardButtonClick);
-        m_eventHolder.OnSetCardSpotSkipButtonAnimationStatusEvent -= SetLineHintAnimationStatus;
-        m_eventHolder.OnEnableCardSpotHintSkipButtonEvent -= TriggerHintAnimation;
+        OnClick(m_cardSpotModeViewModel.m_buttonSkipCard, OnSkipCardButtonClick);
+        Own(m_eventHolder.SubscribeOnSetCardSpotSkipButtonAnimationStatusEvent(SetLineHintAnimationStatus));
+        Own(m_eventHolder.SubscribeOnEnableCardSpotHintSkipButtonEvent(TriggerHintAnimation));
     }
 
     public override void Enter(LevelModel levelModel)

@@ -46,44 +46,24 @@ public class CommonPanelMenuController : InGamePanelState
     {
         InitializeTweens();
         var e = Events;
-        e.OnSpawnFlyingCrystalEvent += ActivateFlyingCrystal;
-        e.OnChestRewardSpawnedEvent += ActivateChestRewardFX;
-        e.OnIngamePanelElementsMoveEvent += MovePanel;
-        e.OnIngamePanelElementsMoveEvent += UpdateEnergyValueAfterUIShowAnimation;
-        e.OnInGamePanelElementsInstantMoveEvent += MovePanelInstantly;
-        e.OnEnergyValueChangedEvent += UpdateEnergyCount;
-        e.OnInventoryCounterChangedEvent += UpdateCrystalCount;
-        e.OnLoadingScreenFinishEvent += OnLoadingFinish;
-        e.OnPlayCrystalAddVFXEvent += PlayCrystalAddFXAnimation;
-        e.OnTriggerMapRewardVFXEvent += ActivateFlyingVFXOnMap;
-        HudControls.Bind(m_commonViewModel.m_buyCrystalButton, OnCrystalShopButtonClick);
-        HudControls.Bind(m_commonViewModel.m_buyEnergyButton, OnEnergyShopButtonClick);
-        HudControls.Bind(m_commonViewModel.m_toggleEnergyViewButton, ToggleEnergyView);
-        HudControls.Bind(m_commonViewModel.m_starsCountButton, OnStarsCounterClick);
-        HudControls.Bind(m_commonViewModel.m_buttonMenu, OnMenuButtonClick);
+        Own(e.SubscribeOnSpawnFlyingCrystalEvent(ActivateFlyingCrystal));
+        Own(e.SubscribeOnChestRewardSpawnedEvent(ActivateChestRewardFX));
+        Own(e.SubscribeOnIngamePanelElementsMoveEvent(MovePanel));
+        Own(e.SubscribeOnIngamePanelElementsMoveEvent(UpdateEnergyValueAfterUIShowAnimation));
+        Own(e.SubscribeOnInGamePanelElementsInstantMoveEvent(MovePanelInstantly));
+        Own(e.SubscribeOnEnergyValueChangedEvent(UpdateEnergyCount));
+        Own(e.SubscribeOnInventoryCounterChangedEvent(UpdateCrystalCount));
+        Own(e.SubscribeOnLoadingScreenFinishEvent(OnLoadingFinish));
+        Own(e.SubscribeOnPlayCrystalAddVFXEvent(PlayCrystalAddFXAnimation));
+        Own(e.SubscribeOnTriggerMapRewardVFXEvent(ActivateFlyingVFXOnMap));
+        OnClick(m_commonViewModel.m_buyCrystalButton, OnCrystalShopButtonClick);
+        OnClick(m_commonViewModel.m_buyEnergyButton, OnEnergyShopButtonClick);
+        OnClick(m_commonViewModel.m_toggleEnergyViewButton, ToggleEnergyView);
+        OnClick(m_commonViewModel.m_starsCountButton, OnStarsCounterClick);
+        OnClick(m_commonViewModel.m_buttonMenu, OnMenuButtonClick);
     }
 
     public override void Exit() => m_energyUpdateHandler?.Dispose();
-
-    public override void Dispose()
-    {
-        var e = Events;
-        e.OnSpawnFlyingCrystalEvent -= ActivateFlyingCrystal;
-        e.OnChestRewardSpawnedEvent -= ActivateChestRewardFX;
-        e.OnIngamePanelElementsMoveEvent -= MovePanel;
-        e.OnIngamePanelElementsMoveEvent -= UpdateEnergyValueAfterUIShowAnimation;
-        e.OnInGamePanelElementsInstantMoveEvent -= MovePanelInstantly;
-        e.OnEnergyValueChangedEvent -= UpdateEnergyCount;
-        e.OnInventoryCounterChangedEvent -= UpdateCrystalCount;
-        e.OnLoadingScreenFinishEvent -= OnLoadingFinish;
-        e.OnPlayCrystalAddVFXEvent -= PlayCrystalAddFXAnimation;
-        e.OnTriggerMapRewardVFXEvent -= ActivateFlyingVFXOnMap;
-        HudControls.Unbind(m_commonViewModel.m_buyCrystalButton, OnCrystalShopButtonClick);
-        HudControls.Unbind(m_commonViewModel.m_buyEnergyButton, OnEnergyShopButtonClick);
-        HudControls.Unbind(m_commonViewModel.m_toggleEnergyViewButton, ToggleEnergyView);
-        HudControls.Unbind(m_commonViewModel.m_starsCountButton, OnStarsCounterClick);
-        HudControls.Unbind(m_commonViewModel.m_buttonMenu, OnMenuButtonClick);
-    }
 
     public void UpdateCounters()
     {

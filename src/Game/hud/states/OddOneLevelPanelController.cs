@@ -29,16 +29,9 @@ public class OddOneLevelPanelController : SidePanelState
 
     public override void Initialize()
     {
-        m_eventHolder.OnGetOneOddItemPositionsEvent += GetOneOddItemPositionByIndex;
-        m_eventHolder.OnPlayIncorrectOneOddPlateAnimationEvent += PlayIncorrectOneOddPlateAnimation;
-        m_eventHolder.OnPlayCorrectOneOddPlateAnimationEvent += PlayCorrectOneOddPlatesAnimation;
-    }
-
-    public override void Dispose()
-    {
-        m_eventHolder.OnGetOneOddItemPositionsEvent -= GetOneOddItemPositionByIndex;
-        m_eventHolder.OnPlayIncorrectOneOddPlateAnimationEvent -= PlayIncorrectOneOddPlateAnimation;
-        m_eventHolder.OnPlayCorrectOneOddPlateAnimationEvent -= PlayCorrectOneOddPlatesAnimation;
+        Own(m_eventHolder.SubscribeOnGetOneOddItemPositionsEvent(GetOneOddItemPositionByIndex));
+        Own(m_eventHolder.SubscribeOnPlayIncorrectOneOddPlateAnimationEvent(PlayIncorrectOneOddPlateAnimation));
+        Own(m_eventHolder.SubscribeOnPlayCorrectOneOddPlateAnimationEvent(PlayCorrectOneOddPlatesAnimation));
     }
 
     public override void Enter()

@@ -61,24 +61,13 @@ public partial class SiluetsLevelPanelController : SidePanelState
 
     public override void Initialize()
     {
-        m_eventHolder.OnChangeSiluetItemsEvent += OnChangeSiluetItems;
-        m_eventHolder.OnFillSiluetPanelsEvent += SiluetFillPanels;
-        m_eventHolder.OnChangeSiluetPanelEvent += SiluetChangePanel;
-        m_eventHolder.OnSetSiluetPanelSubimageEvent += SetSiluetSubimage;
-        m_eventHolder.OnGetSiluetItemPositionsEvent += GetSiluetItemPositions;
-        m_eventHolder.OnHighliteSiluelByHintEvent += HighliteSiluelByHint;
-        m_eventHolder.OnGetFirstAssociationObjectiveEvent += GetFirstAssociationObjective;
-    }
-
-    public override void Dispose()
-    {
-        m_eventHolder.OnChangeSiluetItemsEvent -= OnChangeSiluetItems;
-        m_eventHolder.OnFillSiluetPanelsEvent -= SiluetFillPanels;
-        m_eventHolder.OnChangeSiluetPanelEvent -= SiluetChangePanel;
-        m_eventHolder.OnSetSiluetPanelSubimageEvent -= SetSiluetSubimage;
-        m_eventHolder.OnGetSiluetItemPositionsEvent -= GetSiluetItemPositions;
-        m_eventHolder.OnHighliteSiluelByHintEvent -= HighliteSiluelByHint;
-        m_eventHolder.OnGetFirstAssociationObjectiveEvent -= GetFirstAssociationObjective;
+        Own(m_eventHolder.SubscribeOnChangeSiluetItemsEvent(OnChangeSiluetItems));
+        Own(m_eventHolder.SubscribeOnFillSiluetPanelsEvent(SiluetFillPanels));
+        Own(m_eventHolder.SubscribeOnChangeSiluetPanelEvent(SiluetChangePanel));
+        Own(m_eventHolder.SubscribeOnSetSiluetPanelSubimageEvent(SetSiluetSubimage));
+        Own(m_eventHolder.SubscribeOnGetSiluetItemPositionsEvent(GetSiluetItemPositions));
+        Own(m_eventHolder.SubscribeOnHighliteSiluelByHintEvent(HighliteSiluelByHint));
+        Own(m_eventHolder.SubscribeOnGetFirstAssociationObjectiveEvent(GetFirstAssociationObjective));
     }
 
     public override void Enter(LevelModel levelModel)

@@ -43,18 +43,10 @@ public class WordsPanelController : SidePanelState
 
     public override void Initialize()
     {
-        m_eventHolder.OnChangeWordsEvent += OnChangeWords;
-        m_eventHolder.OnFillWordsPanelsEvent += WordsFillPanels;
-        m_eventHolder.OnChangeWordsPanelEvent += WordsChangePanel;
-        m_eventHolder.OnGetWordsItemPositionsEvent += GetWordsItemPositions;
-    }
-
-    public override void Dispose()
-    {
-        m_eventHolder.OnChangeWordsEvent -= OnChangeWords;
-        m_eventHolder.OnFillWordsPanelsEvent -= WordsFillPanels;
-        m_eventHolder.OnChangeWordsPanelEvent -= WordsChangePanel;
-        m_eventHolder.OnGetWordsItemPositionsEvent -= GetWordsItemPositions;
+        Own(m_eventHolder.SubscribeOnChangeWordsEvent(OnChangeWords));
+        Own(m_eventHolder.SubscribeOnFillWordsPanelsEvent(WordsFillPanels));
+        Own(m_eventHolder.SubscribeOnChangeWordsPanelEvent(WordsChangePanel));
+        Own(m_eventHolder.SubscribeOnGetWordsItemPositionsEvent(GetWordsItemPositions));
     }
 
     public override void Enter()
