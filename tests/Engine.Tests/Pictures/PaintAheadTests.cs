@@ -232,6 +232,28 @@ public sealed class PaintAheadTests : HostTests
         Assert.False(released.IsParked);
     }
 
+    [Theory]
+    [InlineData(4, 0)]
+    [InlineData(64, 0)]
+    [InlineData(256, 1)]
+    [InlineData(512, 1)]
+    public void Packed_colours_unpack_to_the_same_bytes_across_their_chunks(int side, int noisy)
+    {
+        // Noise does not pack, so a noisy picture's packed bytes run over several chunks.
+        var random = new Random(side);
+        var pixels = new byte[side * side * 4];
+        for (var i = 0; i < pixels.Length; i++)
+        {
+            pixels[i] = noisy == 1 ? (byte)random.Next(256) : (byte)(i % 7 * 30);
+        }
+
+        var packed = PackedColours.Pack(pixels);
+        var unpacked = new byte[pixels.Length];
+        Assert.True(packed.TryUnpack(unpacked));
+        Assert.Equal(pixels, unpacked);
+        Assert.False(packed.TryUnpack(new byte[pixels.Length + 4]), "more bytes than were packed");
+    }
+
     // A ring: opaque between radii 20 and 45 of a 100-pixel picture, clear in the middle and the corners.
     private static SpriteAtlas Ring(string path)
     {
