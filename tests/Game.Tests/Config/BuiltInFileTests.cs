@@ -4,12 +4,8 @@ using Lanternmoor.Game.Tests.Persistence;
 namespace Lanternmoor.Game.Tests.Config;
 
 /// <summary>The star-building, story-avatar and avatar files built into the game, and the two services that read them.</summary>
-public sealed class BuiltInFileTests : IDisposable
+public sealed class BuiltInFileTests : ConfigFolderTests
 {
-    private readonly ConfigFolders m_folders = new();
-
-    public void Dispose() => m_folders.Dispose();
-
     [Fact]
     public void Star_building_items_take_their_location_chapter_and_defaults()
     {

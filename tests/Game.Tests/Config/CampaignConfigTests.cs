@@ -1,11 +1,7 @@
 namespace Lanternmoor.Game.Tests.Config;
 
-public sealed class CampaignConfigTests : IDisposable
+public sealed class CampaignConfigTests : ConfigFolderTests
 {
-    private readonly ConfigFolders m_folders = new();
-
-    public void Dispose() => m_folders.Dispose();
-
     [Fact]
     public void Several_configurations_are_read_but_the_scenario_stays_scenario()
     {

@@ -1,11 +1,8 @@
 namespace Lanternmoor.Game.Tests.Config;
 
-public sealed class ConfigArchiveTests : IDisposable
+public sealed class ConfigArchiveTests : ConfigFolderTests
 {
     private const string Entry = "Features/None/NotPaying/";
-    private readonly ConfigFolders m_folders = new();
-
-    public void Dispose() => m_folders.Dispose();
 
     [Fact]
     public void An_archive_installs_its_entries_where_the_path_rule_looks_first_and_keeps_files_it_lacks()

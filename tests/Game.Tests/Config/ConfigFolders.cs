@@ -7,7 +7,7 @@ namespace Lanternmoor.Game.Tests.Config;
 /// A persistent-data folder and a shipped-data folder of their own for one test, the session facts that point the
 /// configuration code at them, a game state, a bus that records the file events, and the log lines written.
 /// </summary>
-internal sealed class ConfigFolders : IDisposable
+public sealed class ConfigFolders : IDisposable
 {
     private readonly string m_root = Directory.CreateTempSubdirectory("lanternmoor-config-").FullName;
     private readonly TempStorage m_storage = new("P");

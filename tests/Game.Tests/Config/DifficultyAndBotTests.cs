@@ -1,11 +1,7 @@
 namespace Lanternmoor.Game.Tests.Config;
 
-public sealed class DifficultyAndBotTests : IDisposable
+public sealed class DifficultyAndBotTests : ConfigFolderTests
 {
-    private readonly ConfigFolders m_folders = new();
-
-    public void Dispose() => m_folders.Dispose();
-
     [Theory]
     [InlineData(0, -1, 0)]
     [InlineData(1, -1, 0)]

@@ -1,11 +1,7 @@
 namespace Lanternmoor.Game.Tests.Config;
 
-public sealed class EventConfigReaderTests : IDisposable
+public sealed class EventConfigReaderTests : ConfigFolderTests
 {
-    private readonly ConfigFolders m_folders = new();
-
-    public void Dispose() => m_folders.Dispose();
-
     [Fact]
     public void A_timed_file_overrides_settings_in_order_and_reads_reward_levels_and_treasure_rewards()
     {

@@ -3,17 +3,13 @@ using Lanternmoor.Engine.Injection;
 namespace Lanternmoor.Game.Tests.Config;
 
 /// <summary>Counts log lines that a start-up elsewhere writes too, so it runs apart from the other tests.</summary>
-public sealed class FeatureConfigManagerTests : IDisposable
+public sealed class FeatureConfigManagerTests : ConfigFolderTests
 {
-    private readonly ConfigFolders m_folders = new();
-
     public FeatureConfigManagerTests()
     {
         m_folders.WriteConfig("feature_config", """<feature_config><setting configName="shipped" /><setting maxPopupCount="3" /></feature_config>""");
         m_folders.WriteConfig("feature_config", """<feature_config><setting configName="paying" /></feature_config>""", segment: "Paying");
     }
-
-    public void Dispose() => m_folders.Dispose();
 
     [Fact]
     public void Start_up_reads_the_groups_file_at_once_announces_it_and_a_second_read_does_nothing()

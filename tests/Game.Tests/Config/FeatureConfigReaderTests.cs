@@ -2,12 +2,8 @@ using System.Reflection;
 
 namespace Lanternmoor.Game.Tests.Config;
 
-public sealed class FeatureConfigReaderTests : IDisposable
+public sealed class FeatureConfigReaderTests : ConfigFolderTests
 {
-    private readonly ConfigFolders m_folders = new();
-
-    public void Dispose() => m_folders.Dispose();
-
     [Fact]
     public void An_empty_file_gives_every_default()
     {

@@ -1,12 +1,8 @@
 namespace Lanternmoor.Game.Tests.Config;
 
-public sealed class HostileScenarioTests : IDisposable
+public sealed class HostileScenarioTests : ConfigFolderTests
 {
     private const string Shipped = """<level levelNumber="0"><d type="pairs" time="74" pairsCount="4" fakeCount="4" /></level>""";
-
-    private readonly ConfigFolders m_folders = new();
-
-    public void Dispose() => m_folders.Dispose();
 
     [Theory]
     [InlineData("", "has no levels")]

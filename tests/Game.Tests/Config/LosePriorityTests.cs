@@ -1,11 +1,7 @@
 namespace Lanternmoor.Game.Tests.Config;
 
-public sealed class LosePriorityTests : IDisposable
+public sealed class LosePriorityTests : ConfigFolderTests
 {
-    private readonly ConfigFolders m_folders = new();
-
-    public void Dispose() => m_folders.Dispose();
-
     [Fact]
     public void Elements_carry_the_type_and_index_of_the_one_before_and_the_hub_orders_by_place()
     {

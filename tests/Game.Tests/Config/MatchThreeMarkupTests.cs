@@ -1,6 +1,6 @@
 namespace Lanternmoor.Game.Tests.Config;
 
-public sealed class MatchThreeMarkupTests : IDisposable
+public sealed class MatchThreeMarkupTests : ConfigFolderTests
 {
     private const string Markup = """
         <level>
@@ -21,10 +21,6 @@ public sealed class MatchThreeMarkupTests : IDisposable
           </fields>
         </level>
         """;
-
-    private readonly ConfigFolders m_folders = new();
-
-    public void Dispose() => m_folders.Dispose();
 
     [Fact]
     public void A_markup_fills_attributes_goals_factories_and_cells()

@@ -1,12 +1,8 @@
 namespace Lanternmoor.Game.Tests.Config;
 
 /// <summary>The mystery balloon, cloud offer and the five reward-bundle files.</summary>
-public sealed class OfferBundleFileTests : IDisposable
+public sealed class OfferBundleFileTests : ConfigFolderTests
 {
-    private readonly ConfigFolders m_folders = new();
-
-    public void Dispose() => m_folders.Dispose();
-
     [Theory]
     [InlineData("")]
     [InlineData("de-DE")]

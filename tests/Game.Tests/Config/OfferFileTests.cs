@@ -1,11 +1,7 @@
 namespace Lanternmoor.Game.Tests.Config;
 
-public sealed class OfferFileTests : IDisposable
+public sealed class OfferFileTests : ConfigFolderTests
 {
-    private readonly ConfigFolders m_folders = new();
-
-    public void Dispose() => m_folders.Dispose();
-
     public static TheoryData<string> Cultures => new() { string.Empty, "de-DE", "en-US" };
 
     [Theory]

@@ -1,11 +1,7 @@
 namespace Lanternmoor.Game.Tests.Config;
 
-public sealed class PathRuleTests : IDisposable
+public sealed class PathRuleTests : ConfigFolderTests
 {
-    private readonly ConfigFolders m_folders = new();
-
-    public void Dispose() => m_folders.Dispose();
-
     [Theory]
     [InlineData(false, false, false, "shipped", "NotPaying")]
     [InlineData(false, true, false, "downloaded", "NotPaying")]

@@ -1,11 +1,7 @@
 namespace Lanternmoor.Game.Tests.Config;
 
-public sealed class PopupSettingsTests : IDisposable
+public sealed class PopupSettingsTests : ConfigFolderTests
 {
-    private readonly ConfigFolders m_folders = new();
-
-    public void Dispose() => m_folders.Dispose();
-
     [Theory]
     [InlineData("", "3", 3, 0)]
     [InlineData("", "3.2", 3, 2)]

@@ -1,11 +1,7 @@
 namespace Lanternmoor.Game.Tests.Config;
 
-public sealed class ScenarioReaderTests : IDisposable
+public sealed class ScenarioReaderTests : ConfigFolderTests
 {
-    private readonly ConfigFolders m_folders = new();
-
-    public void Dispose() => m_folders.Dispose();
-
     [Fact]
     public void A_bonus_level_gives_one_model_whose_parts_are_numbered_in_order()
     {

@@ -1,7 +1,7 @@
 namespace Lanternmoor.Game.Tests.Config;
 
 /// <summary>Session facts a test sets as it needs.</summary>
-internal sealed class TestConfigSession : IConfigSession
+public sealed class TestConfigSession : IConfigSession
 {
     public string PersistentDataPath { get; set; } = string.Empty;
 

@@ -1,11 +1,7 @@
 namespace Lanternmoor.Game.Tests.Config;
 
-public sealed class XmlLoadTests : IDisposable
+public sealed class XmlLoadTests : ConfigFolderTests
 {
-    private readonly ConfigFolders m_folders = new();
-
-    public void Dispose() => m_folders.Dispose();
-
     [Theory]
     [InlineData("""<!DOCTYPE game [<!ENTITY a "aaaaaaaaaa"><!ENTITY b "&a;&a;&a;&a;&a;&a;&a;&a;">]><game>&b;</game>""")]
     [InlineData("""<!DOCTYPE game [<!ENTITY secret SYSTEM "file:///etc/passwd">]><game>&secret;</game>""")]

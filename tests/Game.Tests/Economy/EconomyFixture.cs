@@ -6,7 +6,7 @@ namespace Lanternmoor.Game.Tests.Economy;
 /// A profile "P" over a preferences file of its own, its inventory attached, and an energy controller on a fake
 /// network clock. The storage's own idea of network time (it dates a fresh energy state) is the same clock.
 /// </summary>
-internal sealed class EconomyFixture : IDisposable
+public sealed class EconomyFixture : IDisposable
 {
     public static readonly DateTime Start = new(2026, 4, 2, 9, 30, 0);
 

@@ -1,34 +1,30 @@
 namespace Lanternmoor.Game.Tests.Economy;
 
-public sealed class EnergyControllerTests : IDisposable
+public sealed class EnergyControllerTests() : FixtureTests<EconomyFixture>(new())
 {
-    private readonly EconomyFixture m_f = new();
-
-    private EnergyController Energy => m_f.Energy;
-
-    public void Dispose() => m_f.Dispose();
+    private EnergyController Energy => m_fixture.Energy;
 
     [Fact]
     public void The_first_press_of_play_fills_the_energy_and_later_presses_never_refill_it()
     {
         Energy.Initialize();
         Assert.Equal(72f, Energy.EnergyCount);
-        Assert.Equal(0, m_f.GameState.GetStateIntValue(EnergyController.FIRST_ENTER_KEY, 1));
-        Assert.Equal(default, m_f.EnergyState.UpdateTime.Get());
+        Assert.Equal(0, m_fixture.GameState.GetStateIntValue(EnergyController.FIRST_ENTER_KEY, 1));
+        Assert.Equal(default, m_fixture.EnergyState.UpdateTime.Get());
 
         Assert.True(Energy.DebitForLevel());
         Assert.True(Energy.DebitForLevel());
 
         // The first level's tutorial is still not done (its key reads 0): play does not top the energy up again.
-        m_f.NewEnergyController().Initialize();
-        Assert.Equal(48f, m_f.Energy.EnergyCount);
-        Assert.Equal(48f, m_f.EnergyState.Count.Get());
+        m_fixture.NewEnergyController().Initialize();
+        Assert.Equal(48f, m_fixture.Energy.EnergyCount);
+        Assert.Equal(48f, m_fixture.EnergyState.Count.Get());
     }
 
     [Fact]
     public void A_subscriber_starts_with_the_royal_maximum()
     {
-        m_f.Royal.IsSubscribed = true;
+        m_fixture.Royal.IsSubscribed = true;
         Energy.Initialize();
         Assert.Equal(108f, Energy.EnergyCount);
         Assert.Equal(108f, Energy.MaxEnergy);
@@ -37,50 +33,50 @@ public sealed class EnergyControllerTests : IDisposable
     [Fact]
     public void Two_hundred_fifty_seconds_give_two_units_and_carry_ten_seconds()
     {
-        m_f.Store(60, clockStartedSecondsAgo: 250);
+        m_fixture.Store(60, clockStartedSecondsAgo: 250);
         Energy.Initialize();
 
         Assert.Equal(62f, Energy.EnergyCount);
-        Assert.Equal(62f, m_f.EnergyState.Count.Get());
-        Assert.Equal(1, m_f.EnergyAddedEvents);
-        Assert.Equal(m_f.Clock.Now, m_f.EnergyState.UpdateTime.Get());
+        Assert.Equal(62f, m_fixture.EnergyState.Count.Get());
+        Assert.Equal(1, m_fixture.EnergyAddedEvents);
+        Assert.Equal(m_fixture.Clock.Now, m_fixture.EnergyState.UpdateTime.Get());
 
         // The ten seconds carried make the next unit come 110 seconds later, not 120.
-        m_f.Clock.Advance(109);
+        m_fixture.Clock.Advance(109);
         Assert.Equal(62f, Energy.UpdateCounter());
-        m_f.Clock.Advance(1);
+        m_fixture.Clock.Advance(1);
         Assert.Equal(63f, Energy.UpdateCounter());
-        Assert.Equal(2, m_f.EnergyAddedEvents);
+        Assert.Equal(2, m_fixture.EnergyAddedEvents);
     }
 
     [Fact]
     public void A_thousand_seconds_stop_at_the_maximum_and_the_next_interval_starts_at_the_next_debit()
     {
-        m_f.Store(70, clockStartedSecondsAgo: 1000);
+        m_fixture.Store(70, clockStartedSecondsAgo: 1000);
         Energy.Initialize();
 
         Assert.Equal(72f, Energy.EnergyCount);
-        Assert.Equal(default, m_f.EnergyState.UpdateTime.Get());
+        Assert.Equal(default, m_fixture.EnergyState.UpdateTime.Get());
         Assert.True(Energy.IsEnergyFool());
 
-        m_f.Clock.Advance(500);
+        m_fixture.Clock.Advance(500);
         Assert.True(Energy.DebitForLevel());
         Assert.Equal(60f, Energy.EnergyCount);
 
         // 40 of the thousand seconds are still carried: the first unit comes 80 seconds after the debit.
-        m_f.Clock.Advance(79);
+        m_fixture.Clock.Advance(79);
         Assert.Equal(60f, Energy.UpdateCounter());
-        m_f.Clock.Advance(1);
+        m_fixture.Clock.Advance(1);
         Assert.Equal(61f, Energy.UpdateCounter());
     }
 
     [Fact]
     public void Exactly_one_interval_gives_one_unit_and_carries_nothing()
     {
-        m_f.Store(30, clockStartedSecondsAgo: 120);
+        m_fixture.Store(30, clockStartedSecondsAgo: 120);
         Assert.Equal(31f, Energy.UpdateCounter());
 
-        m_f.Clock.Advance(119);
+        m_fixture.Clock.Advance(119);
         Assert.Equal(31f, Energy.UpdateCounter());
         Assert.Equal(1, Energy.LeftSecond, 6);
     }
@@ -91,31 +87,31 @@ public sealed class EnergyControllerTests : IDisposable
     [InlineData(86400)]
     public void A_clock_moved_back_gives_nothing_and_takes_nothing(int secondsBack)
     {
-        m_f.Store(60, clockStartedSecondsAgo: 250);
+        m_fixture.Store(60, clockStartedSecondsAgo: 250);
         Energy.Initialize();
         Assert.Equal(62f, Energy.EnergyCount);
-        var restartedAt = m_f.Clock.Now;
+        var restartedAt = m_fixture.Clock.Now;
 
-        m_f.Clock.Advance(-secondsBack);
+        m_fixture.Clock.Advance(-secondsBack);
         Assert.Equal(62f, Energy.UpdateCounter());
-        Assert.Equal(62f, m_f.EnergyState.Count.Get());
-        Assert.Equal(1, m_f.EnergyAddedEvents);
+        Assert.Equal(62f, m_fixture.EnergyState.Count.Get());
+        Assert.Equal(1, m_fixture.EnergyAddedEvents);
         Assert.True(Energy.LeftSecond > 120);
 
         // Back at the true time, only the time that really passed counts (110 s with the 10 carried).
-        m_f.Clock.Now = restartedAt.AddSeconds(110);
+        m_fixture.Clock.Now = restartedAt.AddSeconds(110);
         Assert.Equal(63f, Energy.UpdateCounter());
     }
 
     [Fact]
     public void A_debit_early_in_a_run_keeps_the_seconds_counted_since_the_saved_start()
     {
-        m_f.Store(60, clockStartedSecondsAgo: 100);
+        m_fixture.Store(60, clockStartedSecondsAgo: 100);
         Energy.Initialize();
         Assert.Equal(60f, Energy.EnergyCount);
 
         Assert.True(Energy.DebitForLevel());
-        m_f.Clock.Advance(20);
+        m_fixture.Clock.Advance(20);
 
         Assert.Equal(49f, Energy.UpdateCounter());
     }
@@ -125,25 +121,25 @@ public sealed class EnergyControllerTests : IDisposable
     [InlineData(11f, false, 11f, 0)]
     public void A_level_is_paid_only_with_its_price_in_hand(float count, bool paid, float left, int spent)
     {
-        m_f.Store(count, clockStartedSecondsAgo: 0);
+        m_fixture.Store(count, clockStartedSecondsAgo: 0);
         Energy.Initialize();
 
         Assert.Equal(paid, Energy.DebitForLevel());
         Assert.Equal(left, Energy.EnergyCount);
-        Assert.Equal(spent, m_f.Profiles.m_currentProfile.EnergySpend);
+        Assert.Equal(spent, m_fixture.Profiles.m_currentProfile.EnergySpend);
     }
 
     [Fact]
     public void Levels_are_free_while_unlimited_energy_runs()
     {
-        m_f.Store(5, clockStartedSecondsAgo: 0);
+        m_fixture.Store(5, clockStartedSecondsAgo: 0);
         Energy.Initialize();
         Energy.EnergyUnlim3hoursActivate();
 
         Assert.True(Energy.CanLoadLevel);
         Assert.True(Energy.DebitForLevel());
         Assert.Equal(5f, Energy.EnergyCount);
-        Assert.Equal(0, m_f.Profiles.m_currentProfile.EnergySpend);
+        Assert.Equal(0, m_fixture.Profiles.m_currentProfile.EnergySpend);
     }
 
     [Fact]
@@ -152,9 +148,9 @@ public sealed class EnergyControllerTests : IDisposable
         Energy.EnergyUnlimActivate(2);
         Energy.EnergyUnlimActivate(3);
 
-        Assert.Equal(m_f.Clock.Now.AddHours(5), Energy.GetUnlimEnergyEndTime());
+        Assert.Equal(m_fixture.Clock.Now.AddHours(5), Energy.GetUnlimEnergyEndTime());
         Assert.True(Energy.IsEnergyUnlimit());
-        Assert.Equal(default, m_f.EnergyState.UpdateTime.Get());
+        Assert.Equal(default, m_fixture.EnergyState.UpdateTime.Get());
     }
 
     [Theory]
@@ -163,47 +159,47 @@ public sealed class EnergyControllerTests : IDisposable
     [InlineData(7200, 7200 + 180)]
     public void A_grant_extends_running_unlimited_energy_and_restarts_ended_energy_from_now(int endFromNow, int expectedEndFromNow)
     {
-        m_f.EnergyState.UnlimEnergyTime.Set(m_f.Clock.Now.AddSeconds(endFromNow));
+        m_fixture.EnergyState.UnlimEnergyTime.Set(m_fixture.Clock.Now.AddSeconds(endFromNow));
 
         Energy.EnergyUnlimActivateInMinutes(3);
 
-        Assert.Equal(m_f.Clock.Now.AddSeconds(expectedEndFromNow), Energy.GetUnlimEnergyEndTime());
+        Assert.Equal(m_fixture.Clock.Now.AddSeconds(expectedEndFromNow), Energy.GetUnlimEnergyEndTime());
     }
 
     [Fact]
     public void Unlimited_energy_is_over_at_its_exact_end()
     {
         Energy.EnergyUnlimActivateInMinutes(10);
-        m_f.Clock.Advance(600);
+        m_fixture.Clock.Advance(600);
         Assert.False(Energy.IsEnergyUnlimit());
     }
 
     [Fact]
     public void Other_grants_go_beyond_the_maximum_and_the_surplus_stays()
     {
-        m_f.Store(70, clockStartedSecondsAgo: 0);
+        m_fixture.Store(70, clockStartedSecondsAgo: 0);
         Energy.Initialize();
 
         Energy.RestoreEnergyByADS(isDouble: true);
         Assert.Equal(94f, Energy.EnergyCount);
 
-        m_f.Clock.Advance(3600);
+        m_fixture.Clock.Advance(3600);
         Assert.Equal(94f, Energy.UpdateCounter());
         Assert.True(Energy.IsEnergyFool());
-        Assert.Equal(default, m_f.EnergyState.UpdateTime.Get());
+        Assert.Equal(default, m_fixture.EnergyState.UpdateTime.Get());
     }
 
     [Fact]
     public void A_negative_count_set_by_hand_is_kept_until_units_come_and_then_rises_to_zero()
     {
-        m_f.Store(10, clockStartedSecondsAgo: 0);
+        m_fixture.Store(10, clockStartedSecondsAgo: 0);
         Energy.Initialize();
         Energy.SetEnergyCount(-5);
-        Assert.Equal(-5f, m_f.EnergyState.Count.Get());
+        Assert.Equal(-5f, m_fixture.EnergyState.Count.Get());
 
-        m_f.Clock.Advance(60);
+        m_fixture.Clock.Advance(60);
         Assert.Equal(-5f, Energy.UpdateCounter());
-        m_f.Clock.Advance(60);
+        m_fixture.Clock.Advance(60);
         Assert.Equal(0f, Energy.UpdateCounter());
     }
 }

@@ -1,18 +1,16 @@
 namespace Lanternmoor.Game.Tests.Economy;
 
-public sealed class EnergyServiceTests : IDisposable
+public sealed class EnergyServiceTests : FixtureTests<EconomyFixture>
 {
-    private readonly EconomyFixture m_f = new();
     private readonly EnergyService m_service;
 
     public EnergyServiceTests()
+        : base(new())
     {
-        m_f.Store(70, clockStartedSecondsAgo: 0);
-        m_f.Energy.Initialize();
-        m_service = new EnergyService(m_f.Profiles, m_f.Energy);
+        m_fixture.Store(70, clockStartedSecondsAgo: 0);
+        m_fixture.Energy.Initialize();
+        m_service = new EnergyService(m_fixture.Profiles, m_fixture.Energy);
     }
-
-    public void Dispose() => m_f.Dispose();
 
     [Fact]
     public void A_bottle_is_drunk_whole_and_beyond_the_maximum()
@@ -22,9 +20,9 @@ public sealed class EnergyServiceTests : IDisposable
         m_service.ApplyEnergyBotle(EnergyBotleType.Energy36);
 
         Assert.Equal(0, m_service.GetCountEnergyBotle(EnergyBotleType.Energy36));
-        Assert.Equal(106f, m_f.Energy.EnergyCount);
-        Assert.Equal(106f, m_f.EnergyState.Count.Get());
-        Assert.Equal(0, m_f.GameState.EnergyBotelState().Count36.Get());
+        Assert.Equal(106f, m_fixture.Energy.EnergyCount);
+        Assert.Equal(106f, m_fixture.EnergyState.Count.Get());
+        Assert.Equal(0, m_fixture.GameState.EnergyBotelState().Count36.Get());
     }
 
     [Fact]
@@ -33,7 +31,7 @@ public sealed class EnergyServiceTests : IDisposable
         m_service.ApplyEnergyBotle(EnergyBotleType.Energy100);
 
         Assert.Equal(0, m_service.GetCountEnergyBotle(EnergyBotleType.Energy100));
-        Assert.Equal(70f, m_f.Energy.EnergyCount);
+        Assert.Equal(70f, m_fixture.Energy.EnergyCount);
     }
 
     [Theory]
@@ -45,6 +43,6 @@ public sealed class EnergyServiceTests : IDisposable
         Assert.Equal(result, m_service.AddEnergyBotle(EnergyBotleType.Energy12, added));
 
         Assert.Equal(stack, m_service.GetCountEnergyBotle(EnergyBotleType.Energy12));
-        Assert.Equal(stack, m_f.GameState.EnergyBotelState().Count12.Get());
+        Assert.Equal(stack, m_fixture.GameState.EnergyBotelState().Count12.Get());
     }
 }

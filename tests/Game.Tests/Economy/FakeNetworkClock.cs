@@ -1,7 +1,7 @@
 namespace Lanternmoor.Game.Tests.Economy;
 
 /// <summary>Network time that moves only when a test says so, forward or back.</summary>
-internal sealed class FakeNetworkClock
+public sealed class FakeNetworkClock
 {
     public FakeNetworkClock(DateTime start)
     {

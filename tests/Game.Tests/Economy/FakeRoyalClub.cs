@@ -1,6 +1,6 @@
 namespace Lanternmoor.Game.Tests.Economy;
 
-internal sealed class FakeRoyalClub : IRoyalClubController
+public sealed class FakeRoyalClub : IRoyalClubController
 {
     public bool IsSubscribed { get; set; }
 

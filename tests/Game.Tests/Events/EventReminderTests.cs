@@ -5,23 +5,22 @@ using Lanternmoor.Game.Tests.Config;
 namespace Lanternmoor.Game.Tests.Events;
 
 /// <summary>The reminder list of running events a player leaving a level would lose, and the bubble that shows it.</summary>
-public sealed class EventReminderTests : IDisposable
+public sealed class EventReminderTests() : FixtureTests<HubFixture>(new())
 {
-    private readonly HubFixture m_events = new();
     private readonly ConfigFolders m_folders = new();
     private bool m_isCycledLevel;
 
-    public void Dispose()
+    public override void Dispose()
     {
         m_folders.Dispose();
-        m_events.Dispose();
+        base.Dispose();
     }
 
     private LoosePriorityHub Reminders(int count, params (string Type, int Index)[] places)
     {
         var elements = string.Concat(places.Select(p => $"<element type=\"{p.Type}\" priorityIndex=\"{p.Index}\" />"));
         m_folders.WriteConfig(FileManager.LOOSE_PRIORITY_NAME, $"<priority><settings maxElementsDisplayedCount=\"{count}\" /><elements>{elements}</elements></priority>");
-        var hub = m_events.Hub;
+        var hub = m_fixture.Hub;
         var reminders = new LoosePriorityHub(
             m_folders.NewFeatureConfigManager().FileManager,
             new BagsEventLoosePriorityModel(hub),
@@ -38,13 +37,13 @@ public sealed class EventReminderTests : IDisposable
         where T : TimedGameEventBase
     {
         var gameEvent = create(new TimedGameEventInfo { ID = (int)type, Type = type, Status = GameEventStatus.Active }, new TimedGameEventConfig { MaxRewardsLevel = 5 });
-        gameEvent.Hub = m_events.Hub;
+        gameEvent.Hub = m_fixture.Hub;
         gameEvent.Start();
         gameEvent.Progress!.RewardsLevel = rewardsLevel;
-        m_events.Hub.AvailableTimedEvents.Add(gameEvent);
+        m_fixture.Hub.AvailableTimedEvents.Add(gameEvent);
     }
 
-    private void RunningCups() => m_events.Hub.AvailablePermanentEvents.Add(new TestCupsEvent(new PermanentGameEventInfo { Type = GameEventType.Cups, Status = GameEventStatus.Active }, null));
+    private void RunningCups() => m_fixture.Hub.AvailablePermanentEvents.Add(new TestCupsEvent(new PermanentGameEventInfo { Type = GameEventType.Cups, Status = GameEventStatus.Active }, null));
 
     private static LevelModel Level(int number) => new() { LevelNumber = number };
 
@@ -53,7 +52,7 @@ public sealed class EventReminderTests : IDisposable
     {
         for (var level = 0; level <= levelNumber; level++)
         {
-            m_events.Data.m_levelDataController.SetLCData(new LevelCompleteData(level, 900f, 1, 3, 0, 10f, 0, m_events.GameState), level);
+            m_fixture.Data.m_levelDataController.SetLCData(new LevelCompleteData(level, 900f, 1, 3, 0, 10f, 0, m_fixture.GameState), level);
         }
     }
 
@@ -118,7 +117,7 @@ public sealed class EventReminderTests : IDisposable
         reminders.GenerateNewPriorityList(Level(3));
         Assert.Equal([LoosePriorityType.BagsEvent, LoosePriorityType.FlowersEvent, LoosePriorityType.TreasurePathEvent], reminders.CurrentPriorityList);
 
-        m_events.Hub.FindActiveTimedEvent(GameEventType.Bags)!.Progress!.RewardsLevel = 0;
+        m_fixture.Hub.FindActiveTimedEvent(GameEventType.Bags)!.Progress!.RewardsLevel = 0;
         reminders.GenerateNewPriorityList(Level(3));
         Assert.Equal([LoosePriorityType.FlowersEvent, LoosePriorityType.TreasurePathEvent], reminders.CurrentPriorityList);
     }
@@ -127,7 +126,7 @@ public sealed class EventReminderTests : IDisposable
     {
         var canvas = UIBuilder.Canvas("Canvas");
         var bubble = EventBubbleTemplate.Build(canvas, new Vector2(0f, 85f), new Vector2(240f, 85f));
-        bubble.Construct(reminders, m_events.Hub);
+        bubble.Construct(reminders, m_fixture.Hub);
         return (bubble, bubble.m_viewModel);
     }
 
@@ -161,7 +160,7 @@ public sealed class EventReminderTests : IDisposable
         Assert.False(vm.m_plusImageObject!.ActiveSelf);
         Assert.Equal(LocalizedTerm.Get(EventBubbleController.SingleTerm, LocalizedTerm.Get("common/flower_power_name_label")), vm.m_loseText!.Text);
 
-        m_events.Hub.FindActiveTimedEvent(GameEventType.Flowers)!.Progress!.RewardsLevel = 5;
+        m_fixture.Hub.FindActiveTimedEvent(GameEventType.Flowers)!.Progress!.RewardsLevel = 5;
         bubble.Show(new LevelDataModel());
         Assert.Null(((FlowerEventBubbleElement)Assert.Single(Marks(vm.m_singleElementHolder))).m_eventImage!.Sprite);
     }

@@ -3,12 +3,8 @@ using System.Text.Json;
 
 namespace Lanternmoor.Game.Tests.Events;
 
-public sealed class GameEventModelTests : IDisposable
+public sealed class GameEventModelTests() : FixtureTests<HubFixture>(new())
 {
-    private readonly HubFixture m_fixture = new();
-
-    public void Dispose() => m_fixture.Dispose();
-
     [Fact]
     public void An_info_list_round_trips_with_integer_enumerations_and_one_member_per_field()
     {

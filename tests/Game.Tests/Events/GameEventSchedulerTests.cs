@@ -1,12 +1,8 @@
 namespace Lanternmoor.Game.Tests.Events;
 
-public sealed class GameEventSchedulerTests : IDisposable
+public sealed class GameEventSchedulerTests() : FixtureTests<HubFixture>(new())
 {
-    private readonly HubFixture m_fixture = new();
-
     private GameEventsHub Hub => m_fixture.Hub;
-
-    public void Dispose() => m_fixture.Dispose();
 
     [Theory]
     [InlineData(null, false, 0L)]

@@ -3,25 +3,25 @@ using Lanternmoor.Engine;
 
 namespace Lanternmoor.Game.Tests.Events;
 
-public sealed class GameEventsHubTests : IDisposable
+public sealed class GameEventsHubTests : FixtureTests<HubFixture>
 {
     private readonly LogCapture m_onLogCapture;
     private static readonly long Hour = TimeSpan.TicksPerHour;
 
-    private readonly HubFixture m_fixture = new();
     private readonly List<string> m_errors = new();
 
     public GameEventsHubTests()
+        : base(new())
     {
         m_onLogCapture = new LogCapture(OnLog);
     }
 
     private GameEventsHub Hub => m_fixture.Hub;
 
-    public void Dispose()
+    public override void Dispose()
     {
         m_onLogCapture.Dispose();
-        m_fixture.Dispose();
+        base.Dispose();
     }
 
     [Fact]

@@ -8,7 +8,7 @@ namespace Lanternmoor.Game.Tests.Events;
 /// clock the events read without a network time is the fake UTC clock). Every kind has a configuration; the map
 /// is shown unless a test says otherwise.
 /// </summary>
-internal sealed class HubFixture : IDisposable
+public sealed class HubFixture : IDisposable
 {
     /// <summary>A Tuesday.</summary>
     public static readonly DateTime Start = new(2026, 3, 10, 10, 0, 0, DateTimeKind.Utc);

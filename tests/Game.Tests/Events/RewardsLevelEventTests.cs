@@ -3,12 +3,8 @@ using Lanternmoor.Engine;
 namespace Lanternmoor.Game.Tests.Events;
 
 /// <summary>The flowers and bags progress rule, the bags' in-level payments, and the treasure path's win and payment.</summary>
-public sealed class RewardsLevelEventTests : IDisposable
+public sealed class RewardsLevelEventTests() : FixtureTests<HubFixture>(new())
 {
-    private readonly HubFixture m_fixture = new();
-
-    public void Dispose() => m_fixture.Dispose();
-
     private static TimedGameEventConfig Config(int upgrade = 3, int max = 5)
     {
         var config = new TimedGameEventConfig { LevelsCountToUpgrade = upgrade, MaxRewardsLevel = max };

@@ -4,12 +4,8 @@ using Lanternmoor.Game.Tests.UI;
 namespace Lanternmoor.Game.Tests.Hud;
 
 /// <summary>Each round button of the HUD's map and star-building rows shows a symbol of its own, not the bare ball of a level button.</summary>
-public sealed class HudRoundButtonTests : IDisposable
+public sealed class HudRoundButtonTests : WindowRunTests
 {
-    private readonly WindowRun m_run = new();
-
-    public void Dispose() => m_run.Dispose();
-
     [Theory]
     [InlineData("MapPanel")]
     [InlineData("StarBuildingPanel")]

@@ -3,38 +3,34 @@ using Lanternmoor.Engine;
 
 namespace Lanternmoor.Game.Tests.Hud;
 
-public sealed class HudSlidesAndSwipeTests : IDisposable
+public sealed class HudSlidesAndSwipeTests() : FixtureTests<HudFixture>(new())
 {
-    private readonly HudFixture m_hud = new();
-
-    public void Dispose() => m_hud.Dispose();
-
     [Fact]
     public void Opening_a_window_slides_the_panels_out_and_closing_it_slides_them_back()
     {
-        var top = (RectTransform)m_hud.Panel.m_commonMenuViewModel.m_commonPanel!.Transform;
-        var map = (RectTransform)m_hud.Panel.m_commonMenuViewModel.m_mapPanel!.Transform;
+        var top = (RectTransform)m_fixture.Panel.m_commonMenuViewModel.m_commonPanel!.Transform;
+        var map = (RectTransform)m_fixture.Panel.m_commonMenuViewModel.m_mapPanel!.Transform;
         var (topShown, mapShown) = (top.AnchoredPosition, map.AnchoredPosition);
 
-        m_hud.Bus.IngamePanelElementsMove(true);
-        m_hud.Host.StepSeconds(1f);
+        m_fixture.Bus.IngamePanelElementsMove(true);
+        m_fixture.Host.StepSeconds(1f);
         Assert.Equal(topShown + new Vector2(0, 220), top.AnchoredPosition);
         Assert.Equal(mapShown + new Vector2(0, -320), map.AnchoredPosition);
 
-        m_hud.Bus.IngamePanelElementsMove(false);
-        m_hud.Host.StepSeconds(1f);
+        m_fixture.Bus.IngamePanelElementsMove(false);
+        m_fixture.Host.StepSeconds(1f);
         Assert.Equal((topShown, mapShown), (top.AnchoredPosition, map.AnchoredPosition));
     }
 
     [Fact]
     public void An_instant_move_to_0_puts_every_panel_at_its_shown_place()
     {
-        var top = (RectTransform)m_hud.Panel.m_commonMenuViewModel.m_commonPanel!.Transform;
+        var top = (RectTransform)m_fixture.Panel.m_commonMenuViewModel.m_commonPanel!.Transform;
         var shown = top.AnchoredPosition;
-        m_hud.Bus.IngamePanelElementsMove(true);
-        m_hud.Host.StepSeconds(1f);
+        m_fixture.Bus.IngamePanelElementsMove(true);
+        m_fixture.Host.StepSeconds(1f);
 
-        m_hud.Bus.OnInGamePanelElementsInstantMove(0);
+        m_fixture.Bus.OnInGamePanelElementsInstantMove(0);
 
         Assert.Equal(shown, top.AnchoredPosition);
     }

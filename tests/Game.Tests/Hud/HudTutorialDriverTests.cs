@@ -2,14 +2,14 @@ using Lanternmoor.Engine;
 
 namespace Lanternmoor.Game.Tests.Hud;
 
-public sealed class HudTutorialDriverTests : IDisposable
+public sealed class HudTutorialDriverTests : FixtureTests<HudFixture>
 {
-    private readonly HudFixture m_hud = new();
     private readonly List<string> m_said = new();
 
     public HudTutorialDriverTests()
+        : base(new())
     {
-        var e = m_hud.Bus;
+        var e = m_fixture.Bus;
         e.SubscribeOnTutorialHighliteObjectsUIEvent(list => m_said.Add("highlight " + string.Join("+", list.Select(t => t.Name))));
         e.SubscribeOnTutorialTriggeredEvent((type, name, _) => m_said.Add(type + " " + name));
         e.SubscribeOnInGamePanelElementsInstantMoveEvent(_ => m_said.Add("instant move"));
@@ -20,17 +20,15 @@ public sealed class HudTutorialDriverTests : IDisposable
         e.SubscribeOnCameraTouchHandlerSetActiveEvent(on => m_said.Add("camera " + on));
     }
 
-    public void Dispose() => m_hud.Dispose();
+    private GamePanelTutorialController Driver => (GamePanelTutorialController)m_fixture.Machine.RegisteredStates[0];
 
-    private GamePanelTutorialController Driver => (GamePanelTutorialController)m_hud.Machine.RegisteredStates[0];
+    private GlobalConst K => m_fixture.Constants;
 
-    private GlobalConst K => m_hud.Constants;
+    private MapViewModel Map => m_fixture.Panel.m_mapViewViewModel;
 
-    private MapViewModel Map => m_hud.Panel.m_mapViewViewModel;
+    private StarBuildingViewModel Sb => m_fixture.Panel.m_starBuildingViewModel;
 
-    private StarBuildingViewModel Sb => m_hud.Panel.m_starBuildingViewModel;
-
-    private CommonLevelViewModel Level => m_hud.Panel.m_commonLevelViewModel;
+    private CommonLevelViewModel Level => m_fixture.Panel.m_commonLevelViewModel;
 
     public static TheoryData<string, int, bool, string, bool, string> Rows => new()
     {
@@ -83,8 +81,8 @@ public sealed class HudTutorialDriverTests : IDisposable
     {
         ShowLevelControls();
         Driver.CommonControlsSetInteractable(true);
-        m_hud.Bus.SwitchObjectsForTutorial(name, step, begins);
-        m_hud.Host.StepSeconds(0.3f);
+        m_fixture.Bus.SwitchObjectsForTutorial(name, step, begins);
+        m_fixture.Host.StepSeconds(0.3f);
 
         Selectable? c = control switch
         {
@@ -94,9 +92,9 @@ public sealed class HudTutorialDriverTests : IDisposable
             "starBuy" => Sb.m_starBuyButton,
             "mapTasks" => Map.m_mapTasksButton,
             "freeze" => Level.m_timeFreezeHintButton,
-            "skip" => m_hud.Panel.m_cardSpotModeViewModel.m_buttonSkipCard,
+            "skip" => m_fixture.Panel.m_cardSpotModeViewModel.m_buttonSkipCard,
             "wild" => Level.m_wildCardAnimationModel.m_wildcardButton,
-            _ => m_hud.Panel.m_commonMenuViewModel.m_buttonMenu,
+            _ => m_fixture.Panel.m_commonMenuViewModel.m_buttonMenu,
         };
         Assert.Equal(interactable, c!.Interactable);
         Assert.Equal(said, string.Join("|", m_said));
@@ -105,7 +103,7 @@ public sealed class HudTutorialDriverTests : IDisposable
     /// <summary>The level's panels as a level shows them (the map's HUD keeps them hidden).</summary>
     private void ShowLevelControls()
     {
-        var p = m_hud.Panel;
+        var p = m_fixture.Panel;
         var bot = p.m_botModeViewModel;
         foreach (var c in new Transform?[]
         {
@@ -137,7 +135,7 @@ public sealed class HudTutorialDriverTests : IDisposable
     [MemberData(nameof(NumberedSteps))]
     public void A_numbered_step_sets_the_hud_up_and_asks_for_its_panel(int step, string said)
     {
-        m_hud.Bus.OnShowTutorialText("text", step, true);
+        m_fixture.Bus.OnShowTutorialText("text", step, true);
 
         Assert.Equal(said, string.Join("|", m_said));
     }
@@ -146,17 +144,17 @@ public sealed class HudTutorialDriverTests : IDisposable
     public void The_ok_of_step_3_marks_it_and_hands_over_to_the_star_buy_lesson_and_step_17_hands_over_to_star_building()
     {
         TutorialStepData? panel = null;
-        m_hud.Bus.SubscribeOnShowTutorialPanelEvent(d => panel = d);
-        m_hud.Bus.OnShowTutorialText("text", 3, true);
+        m_fixture.Bus.SubscribeOnShowTutorialPanelEvent(d => panel = d);
+        m_fixture.Bus.OnShowTutorialText("text", 3, true);
         m_said.Clear();
         panel!.OnOkButtonClick!();
-        Assert.Equal(1, m_hud.State["tutorial_stap_number_3"]);
+        Assert.Equal(1, m_fixture.State["tutorial_stap_number_3"]);
         Assert.Equal(["close step", "star buy tutorial"], m_said);
 
-        m_hud.Bus.OnShowTutorialText("text", 17, false);
+        m_fixture.Bus.OnShowTutorialText("text", 17, false);
         m_said.Clear();
         panel.OnOkButtonClick!();
-        Assert.Equal(1, m_hud.State["tutorial_stap_number_17"]);
+        Assert.Equal(1, m_fixture.State["tutorial_stap_number_17"]);
         Assert.Equal(["close step", "sb tutorial"], m_said);
     }
 
@@ -181,8 +179,8 @@ public sealed class HudTutorialDriverTests : IDisposable
     [MemberData(nameof(Hooks))]
     public void A_click_hook_turns_the_press_into_the_tutorials_triggers(string running, string hook, string said)
     {
-        m_hud.TutorialActive = running.Length > 0;
-        m_hud.TutorialName = running.Length > 0 ? running : null;
+        m_fixture.TutorialActive = running.Length > 0;
+        m_fixture.TutorialName = running.Length > 0 ? running : null;
 
         var taken = true;
         switch (hook)

@@ -1,26 +1,24 @@
 namespace Lanternmoor.Game.Tests.Hud;
 
-public sealed class InGamePanelStateMachineTests : IDisposable
+public sealed class InGamePanelStateMachineTests : FixtureTests<HudFixture>
 {
-    private readonly HudFixture m_hud = new();
     private readonly List<string> m_log = new();
 
     public InGamePanelStateMachineTests()
+        : base(new())
     {
-        m_hud.Machine.Transition = (state, entered) =>
-            m_log.Add($"{(entered ? "enter" : "exit")} {state.GetType().Name.Replace("Controller", string.Empty, StringComparison.Ordinal)} ({m_hud.Machine.SideStates.Count})");
+        m_fixture.Machine.Transition = (state, entered) =>
+            m_log.Add($"{(entered ? "enter" : "exit")} {state.GetType().Name.Replace("Controller", string.Empty, StringComparison.Ordinal)} ({m_fixture.Machine.SideStates.Count})");
     }
-
-    public void Dispose() => m_hud.Dispose();
 
     [Fact]
     public void The_panel_starts_on_the_map_with_the_crowns_beside_it_and_every_state_registered()
     {
-        Assert.IsType<MapPanelController>(m_hud.Machine.CurrentState);
-        Assert.IsType<CrownCollectPanelController>(Assert.Single(m_hud.Machine.SideStates));
-        Assert.Equal(15, m_hud.Machine.RegisteredStates.Count);
-        Assert.IsType<GamePanelTutorialController>(m_hud.Machine.RegisteredStates[0]);
-        Assert.IsType<WildCardAnimationController>(m_hud.Machine.RegisteredStates[14]);
+        Assert.IsType<MapPanelController>(m_fixture.Machine.CurrentState);
+        Assert.IsType<CrownCollectPanelController>(Assert.Single(m_fixture.Machine.SideStates));
+        Assert.Equal(15, m_fixture.Machine.RegisteredStates.Count);
+        Assert.IsType<GamePanelTutorialController>(m_fixture.Machine.RegisteredStates[0]);
+        Assert.IsType<WildCardAnimationController>(m_fixture.Machine.RegisteredStates[14]);
     }
 
     [Fact]
@@ -28,11 +26,11 @@ public sealed class InGamePanelStateMachineTests : IDisposable
     {
         var level = new LevelModel { BotSpeed = 1f, CardSpot = 1, Word = 2, Siluet = 3, Type = "cardspot" };
 
-        m_hud.Scene = SceneLoaded.Game;
-        m_hud.Bus.OnSwitchInGamePanelState(InGamePanelStateType.LevelPanelState);
-        m_hud.Bus.OnLevelStart(level);
-        m_hud.Scene = SceneLoaded.Map;
-        m_hud.Bus.OnSwitchInGamePanelState(InGamePanelStateType.MapPanelState);
+        m_fixture.Scene = SceneLoaded.Game;
+        m_fixture.Bus.OnSwitchInGamePanelState(InGamePanelStateType.LevelPanelState);
+        m_fixture.Bus.OnLevelStart(level);
+        m_fixture.Scene = SceneLoaded.Map;
+        m_fixture.Bus.OnSwitchInGamePanelState(InGamePanelStateType.MapPanelState);
 
         // The figure in brackets is the length of the side list when the step is made.
         Assert.Equal(
@@ -42,35 +40,35 @@ public sealed class InGamePanelStateMachineTests : IDisposable
             "exit CommonPanelLevel (5)", "exit WildCardAnimation (0)", "exit BotPanel (0)", "exit CardSpotLevelPanel (0)", "exit WordsPanel (0)", "exit SiluetsLevelPanel (0)",
             "enter MapPanel (0)", "enter CrownCollectPanel (0)",
         ], m_log);
-        Assert.IsType<MapPanelController>(m_hud.Machine.CurrentState);
-        Assert.IsType<CrownCollectPanelController>(Assert.Single(m_hud.Machine.SideStates));
-        Assert.False(m_hud.Panel.m_botModeViewModel.m_panel!.ActiveSelf);
+        Assert.IsType<MapPanelController>(m_fixture.Machine.CurrentState);
+        Assert.IsType<CrownCollectPanelController>(Assert.Single(m_fixture.Machine.SideStates));
+        Assert.False(m_fixture.Panel.m_botModeViewModel.m_panel!.ActiveSelf);
     }
 
     [Fact]
     public void A_switch_to_the_current_state_exits_and_reenters_it_and_a_side_state_entered_twice_is_exited_twice()
     {
-        m_hud.Bus.OnSwitchInGamePanelState(InGamePanelStateType.MapPanelState);
+        m_fixture.Bus.OnSwitchInGamePanelState(InGamePanelStateType.MapPanelState);
         Assert.Equal(["exit MapPanel (1)", "exit CrownCollectPanel (0)", "enter MapPanel (0)", "enter CrownCollectPanel (0)"], m_log);
 
         m_log.Clear();
-        m_hud.Machine.EnterMultiple<CrownCollectPanelController>();
-        m_hud.Machine.ExitMultiple();
+        m_fixture.Machine.EnterMultiple<CrownCollectPanelController>();
+        m_fixture.Machine.ExitMultiple();
         Assert.Equal(["enter CrownCollectPanel (1)", "exit CrownCollectPanel (0)", "exit CrownCollectPanel (0)"], m_log);
-        Assert.Empty(m_hud.Machine.SideStates);
+        Assert.Empty(m_fixture.Machine.SideStates);
     }
 
     [Fact]
     public void A_view_switch_follows_the_scene_but_leaves_a_level_current()
     {
-        m_hud.Bus.OnSwitchInGamePanelState(InGamePanelStateType.LevelPanelState);
-        m_hud.Scene = SceneLoaded.Game;
-        m_hud.Bus.OnSwitchInGameViewScene();
-        Assert.IsType<CommonPanelLevelController>(m_hud.Machine.CurrentState);
+        m_fixture.Bus.OnSwitchInGamePanelState(InGamePanelStateType.LevelPanelState);
+        m_fixture.Scene = SceneLoaded.Game;
+        m_fixture.Bus.OnSwitchInGameViewScene();
+        Assert.IsType<CommonPanelLevelController>(m_fixture.Machine.CurrentState);
 
-        m_hud.Scene = SceneLoaded.StarBuilding;
-        m_hud.Bus.OnSwitchInGameViewScene();
-        Assert.IsType<StarBuildingPanelController>(m_hud.Machine.CurrentState);
-        Assert.Empty(m_hud.Machine.SideStates);
+        m_fixture.Scene = SceneLoaded.StarBuilding;
+        m_fixture.Bus.OnSwitchInGameViewScene();
+        Assert.IsType<StarBuildingPanelController>(m_fixture.Machine.CurrentState);
+        Assert.Empty(m_fixture.Machine.SideStates);
     }
 }

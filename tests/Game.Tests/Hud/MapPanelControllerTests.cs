@@ -1,13 +1,13 @@
 namespace Lanternmoor.Game.Tests.Hud;
 
-public sealed class MapPanelControllerTests : IDisposable
+public sealed class MapPanelControllerTests : FixtureTests<HudFixture>
 {
-    private readonly HudFixture m_hud = new();
     private readonly List<string> m_raised = new();
 
     public MapPanelControllerTests()
+        : base(new())
     {
-        var bus = m_hud.Bus;
+        var bus = m_fixture.Bus;
         bus.OnNextChapterEvent += (step, _) => m_raised.Add($"NextChapter({step})");
         bus.OnPuzzleButtonClickEvent += step => m_raised.Add($"PuzzleButtonClick({step})");
         bus.OnUnloadMapEvent += () => m_raised.Add("UnloadMap");
@@ -16,9 +16,7 @@ public sealed class MapPanelControllerTests : IDisposable
         bus.OnTutorialTriggeredEvent += (type, name, _) => m_raised.Add($"Tutorial({type},{name})");
     }
 
-    private MapPanelController Map => m_hud.Machine.Get<MapPanelController>()!;
-
-    public void Dispose() => m_hud.Dispose();
+    private MapPanelController Map => m_fixture.Machine.Get<MapPanelController>()!;
 
     [Theory]
     [InlineData(SceneLoaded.Map, 3, 5, "right", false, "NextChapter(1)", 3)]
@@ -31,15 +29,15 @@ public sealed class MapPanelControllerTests : IDisposable
     [InlineData(SceneLoaded.Map, 4, 5, "left", true, "CloseStep Tutorial(Complete,tutorial_goto_nextChapter) NextChapter(-1)", 4)]
     public void A_chapter_arrow_raises_what_the_slot_and_the_scene_call_for(SceneLoaded scene, int slot, int puzzle, string arrow, bool tutorial, string expected, int slotAfter)
     {
-        m_hud.Scene = scene;
-        m_hud.PuzzleIndex = puzzle;
-        m_hud.TutorialActive = tutorial;
-        m_hud.Context.Session.CurrentMapChapter = slot;
+        m_fixture.Scene = scene;
+        m_fixture.PuzzleIndex = puzzle;
+        m_fixture.TutorialActive = tutorial;
+        m_fixture.Context.Session.CurrentMapChapter = slot;
 
         Press(arrow);
 
         Assert.Equal(expected, string.Join(" ", m_raised));
-        Assert.Equal(slotAfter, m_hud.Context.Session.CurrentMapChapter);
+        Assert.Equal(slotAfter, m_fixture.Context.Session.CurrentMapChapter);
         Assert.True(Map.IsChapterSwitchInProgress);
     }
 
@@ -48,25 +46,25 @@ public sealed class MapPanelControllerTests : IDisposable
     [InlineData(true, 1)]
     public void The_first_next_chapter_press_writes_the_hint_step_only_while_a_tutorial_runs(bool tutorial, int? written)
     {
-        m_hud.TutorialActive = tutorial;
-        m_hud.Context.Session.CurrentMapChapter = 3;
+        m_fixture.TutorialActive = tutorial;
+        m_fixture.Context.Session.CurrentMapChapter = 3;
 
         Press("right");
 
-        Assert.Equal(written, m_hud.State.TryGetValue("tutorial_stap_number_1", out var v) ? v : null);
+        Assert.Equal(written, m_fixture.State.TryGetValue("tutorial_stap_number_1", out var v) ? v : null);
     }
 
     [Fact]
     public void Presses_and_swipes_are_ignored_while_a_chapter_switch_runs_until_its_animation_ends()
     {
-        m_hud.Context.Session.CurrentMapChapter = 3;
+        m_fixture.Context.Session.CurrentMapChapter = 3;
         Press("right");
         Press("right");
-        m_hud.Bus.OnMapLeftButtonTap();
+        m_fixture.Bus.OnMapLeftButtonTap();
         Assert.Equal(["NextChapter(1)"], m_raised);
 
-        m_hud.Bus.OnChapterSwitchAnimationFinish();
-        m_hud.Bus.OnMapRightButtonTap();
+        m_fixture.Bus.OnChapterSwitchAnimationFinish();
+        m_fixture.Bus.OnMapRightButtonTap();
         Assert.Equal(["NextChapter(1)", "NextChapter(1)"], m_raised);
     }
 
@@ -76,13 +74,13 @@ public sealed class MapPanelControllerTests : IDisposable
     [InlineData(11, true, false)]
     public void The_arrows_show_inside_the_season_bounds_and_a_hidden_arrow_does_nothing(int chapter, bool left, bool right)
     {
-        m_hud.Bus.ActivateDoorOnMap(chapter);
+        m_fixture.Bus.ActivateDoorOnMap(chapter);
 
-        Assert.Equal((left, right), (m_hud.Panel.m_mapViewViewModel.m_leftMapButton!.GameObject.ActiveSelf, m_hud.Panel.m_mapViewViewModel.m_rightMapButton!.GameObject.ActiveSelf));
+        Assert.Equal((left, right), (m_fixture.Panel.m_mapViewViewModel.m_leftMapButton!.GameObject.ActiveSelf, m_fixture.Panel.m_mapViewViewModel.m_rightMapButton!.GameObject.ActiveSelf));
         if (!left)
         {
-            m_hud.Host.StepFrame();
-            m_hud.Bus.OnMapLeftButtonTap();
+            m_fixture.Host.StepFrame();
+            m_fixture.Bus.OnMapLeftButtonTap();
             Assert.Empty(m_raised);
         }
     }
@@ -90,16 +88,16 @@ public sealed class MapPanelControllerTests : IDisposable
     [Fact]
     public void Without_a_completed_level_the_star_building_and_tasks_buttons_hide_and_the_puzzle_waits_for_step_17()
     {
-        m_hud.Completed = 0;
-        m_hud.Bus.OnSwitchInGamePanelState(InGamePanelStateType.MapPanelState);
-        var vm = m_hud.Panel.m_mapViewViewModel;
+        m_fixture.Completed = 0;
+        m_fixture.Bus.OnSwitchInGamePanelState(InGamePanelStateType.MapPanelState);
+        var vm = m_fixture.Panel.m_mapViewViewModel;
         Assert.False(vm.m_mapStarBuildingButton!.GameObject.ActiveSelf);
         Assert.False(vm.m_mapTasksButton!.GameObject.ActiveSelf);
         Assert.False(vm.m_mapPuzzleButton!.GameObject.ActiveSelf);
 
-        m_hud.Completed = 3;
-        m_hud.State["tutorial_stap_number_17"] = 1;
-        m_hud.Bus.OnSwitchInGamePanelState(InGamePanelStateType.MapPanelState);
+        m_fixture.Completed = 3;
+        m_fixture.State["tutorial_stap_number_17"] = 1;
+        m_fixture.Bus.OnSwitchInGamePanelState(InGamePanelStateType.MapPanelState);
         Assert.True(vm.m_mapStarBuildingButton.GameObject.ActiveSelf);
         Assert.True(vm.m_mapPuzzleButton.GameObject.ActiveSelf);
     }
@@ -108,9 +106,9 @@ public sealed class MapPanelControllerTests : IDisposable
     public void A_countdown_tick_of_zero_or_less_writes_the_end_text()
     {
         var text = new Lanternmoor.Engine.GameObject("Timer", null, new Lanternmoor.Engine.RectTransform()).AddComponent<Lanternmoor.Engine.Label>();
-        m_hud.Panel.m_mapViewViewModel.m_cupsEventTimerText = text;
+        m_fixture.Panel.m_mapViewViewModel.m_cupsEventTimerText = text;
 
-        m_hud.Bus.OnCupsEventTimeTick(TimeSpan.Zero);
+        m_fixture.Bus.OnCupsEventTimeTick(TimeSpan.Zero);
 
         Assert.Equal("--:--", text.Text);
     }

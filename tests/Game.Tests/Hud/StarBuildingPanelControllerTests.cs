@@ -1,12 +1,8 @@
 namespace Lanternmoor.Game.Tests.Hud;
 
-public sealed class StarBuildingPanelControllerTests : IDisposable
+public sealed class StarBuildingPanelControllerTests() : FixtureTests<HudFixture>(new())
 {
-    private readonly HudFixture m_hud = new();
-
-    public void Dispose() => m_hud.Dispose();
-
-    private StarBuildingViewModel View => m_hud.Panel.m_starBuildingViewModel;
+    private StarBuildingViewModel View => m_fixture.Panel.m_starBuildingViewModel;
 
     [Theory]
     [InlineData(0, 6, 72, true, false)]
@@ -23,10 +19,10 @@ public sealed class StarBuildingPanelControllerTests : IDisposable
     [InlineData(5, 35, 999, false, true)]
     public void The_location_arrows_follow_the_progress(int location, int puzzle, int completed, bool next, bool previous)
     {
-        m_hud.PuzzleIndex = puzzle;
-        m_hud.Completed = completed;
+        m_fixture.PuzzleIndex = puzzle;
+        m_fixture.Completed = completed;
 
-        m_hud.Machine.Get<StarBuildingPanelController>()!.SetSbLocationButtonsActivity(location);
+        m_fixture.Machine.Get<StarBuildingPanelController>()!.SetSbLocationButtonsActivity(location);
 
         Assert.Equal((next, previous), (View.m_SBRightButton!.GameObject.ActiveSelf, View.m_SBLeftButton!.GameObject.ActiveSelf));
     }
@@ -39,7 +35,7 @@ public sealed class StarBuildingPanelControllerTests : IDisposable
         View.m_SBRightButton!.GameObject.SetActive(false);
         View.m_SBLeftButton!.GameObject.SetActive(true);
 
-        m_hud.Machine.Get<StarBuildingPanelController>()!.SetSbLocationButtonsActivity(location);
+        m_fixture.Machine.Get<StarBuildingPanelController>()!.SetSbLocationButtonsActivity(location);
 
         Assert.Equal((false, true), (View.m_SBRightButton.GameObject.ActiveSelf, View.m_SBLeftButton.GameObject.ActiveSelf));
     }
@@ -47,29 +43,29 @@ public sealed class StarBuildingPanelControllerTests : IDisposable
     [Fact]
     public void Entered_before_the_scene_answers_it_works_the_location_out_from_the_saved_progress()
     {
-        m_hud.PuzzleIndex = 12;
-        m_hud.Completed = 150;
-        m_hud.State["location_1_opened"] = 1;
+        m_fixture.PuzzleIndex = 12;
+        m_fixture.Completed = 150;
+        m_fixture.State["location_1_opened"] = 1;
 
-        m_hud.Bus.OnSwitchInGamePanelState(InGamePanelStateType.StarBuildingPanelState);
+        m_fixture.Bus.OnSwitchInGamePanelState(InGamePanelStateType.StarBuildingPanelState);
 
-        Assert.Equal(2, m_hud.Machine.Get<StarBuildingPanelController>()!.ResolveLocationIndex());
+        Assert.Equal(2, m_fixture.Machine.Get<StarBuildingPanelController>()!.ResolveLocationIndex());
         Assert.Equal((false, true), (View.m_SBRightButton!.GameObject.ActiveSelf, View.m_SBLeftButton!.GameObject.ActiveSelf));
-        Assert.Empty(m_hud.Machine.SideStates);
+        Assert.Empty(m_fixture.Machine.SideStates);
     }
 
     [Fact]
     public void The_map_button_leads_back_to_the_map_at_the_kept_slot()
     {
         var loaded = new List<int>();
-        m_hud.Bus.OnLoadMapEvent += (chapter, _) => loaded.Add(chapter);
-        m_hud.Context.Session.CurrentMapChapter = 4;
-        m_hud.Bus.OnSwitchInGamePanelState(InGamePanelStateType.StarBuildingPanelState);
-        m_hud.Host.StepFrame();
+        m_fixture.Bus.OnLoadMapEvent += (chapter, _) => loaded.Add(chapter);
+        m_fixture.Context.Session.CurrentMapChapter = 4;
+        m_fixture.Bus.OnSwitchInGamePanelState(InGamePanelStateType.StarBuildingPanelState);
+        m_fixture.Host.StepFrame();
 
-        m_hud.Host.ClickButton("Map");
+        m_fixture.Host.ClickButton("Map");
 
         Assert.Equal([4], loaded);
-        Assert.IsType<MapPanelController>(m_hud.Machine.CurrentState);
+        Assert.IsType<MapPanelController>(m_fixture.Machine.CurrentState);
     }
 }

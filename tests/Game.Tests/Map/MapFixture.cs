@@ -7,7 +7,7 @@ namespace Lanternmoor.Game.Tests.Map;
 /// The map's services over a preferences file of their own on a frame-stepped host, with a scenario of 36 chapters of
 /// "pairs" levels (difficulties by turns) and no resource service behind the level buttons' taps unless a test gives one.
 /// </summary>
-internal sealed class MapFixture : IDisposable
+public sealed class MapFixture : IDisposable
 {
     private readonly TempStorage m_storage = new("M");
 
@@ -63,7 +63,7 @@ internal sealed class MapFixture : IDisposable
     }
 
     /// <summary>Every level can be started and nothing needs preloading.</summary>
-    internal sealed class FakeResources : IResourceService
+    public sealed class FakeResources : IResourceService
     {
         public bool CanStart { get; set; } = true;
 

@@ -5,15 +5,15 @@ using Lanternmoor.Engine;
 namespace Lanternmoor.Game.Tests.Map;
 
 /// <summary>A chapter's puzzle picture with its pieces, as the puzzle scene builds it, over the map's services.</summary>
-public sealed class MapPuzzleTests : IDisposable
+public sealed class MapPuzzleTests : FixtureTests<MapFixture>
 {
-    private readonly MapFixture m_fixture = new();
     private readonly List<bool> m_finished = new();
     private readonly List<bool> m_skipButton = new();
     private int m_loadingMapPanels;
     private int m_assembled;
 
     public MapPuzzleTests()
+        : base(new())
     {
         m_fixture.Bus.OnPuzzleFinishedEvent += m_finished.Add;
         m_fixture.Bus.OnShowLoadingMapPanelEvent += () => m_loadingMapPanels++;
@@ -21,8 +21,6 @@ public sealed class MapPuzzleTests : IDisposable
     }
 
     private MapServices S => m_fixture.Services;
-
-    public void Dispose() => m_fixture.Dispose();
 
     [Fact]
     public void Reopening_with_seven_collected_and_five_placed_shows_seven_pieces_five_on_their_places()

@@ -3,14 +3,12 @@ using Lanternmoor.Engine;
 namespace Lanternmoor.Game.Tests.Map;
 
 /// <summary>The season window's cards and the season-end window, built from their templates over the map's services.</summary>
-public sealed class MapSeasonWindowTests : IDisposable
+public sealed class MapSeasonWindowTests : FixtureTests<MapFixture>
 {
-    private readonly MapFixture m_fixture = new();
     private readonly List<(TutorialTriggerType Type, string Name)> m_tutorials = new();
 
-    public MapSeasonWindowTests() => m_fixture.Bus.OnTutorialTriggeredEvent += (type, name, _) => m_tutorials.Add((type, name));
-
-    public void Dispose() => m_fixture.Dispose();
+    public MapSeasonWindowTests()
+        : base(new()) => m_fixture.Bus.OnTutorialTriggeredEvent += (type, name, _) => m_tutorials.Add((type, name));
 
     private GlobalConst C => m_fixture.Const;
 
@@ -200,7 +198,7 @@ public sealed class MapSeasonWindowTests : IDisposable
         }
     }
 
-    private sealed class FakeTutorial : ITutorialState
+    public sealed class FakeTutorial : ITutorialState
     {
         public bool IsActive { get; set; }
 

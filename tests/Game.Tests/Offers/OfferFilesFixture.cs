@@ -10,7 +10,7 @@ namespace Lanternmoor.Game.Tests.Offers;
 /// configuration files written for the test into a streaming folder of their own, and the file, feature and data
 /// services over them. Each fixture makes its services, and lets them go in <see cref="DisposeServices"/>.
 /// </summary>
-internal abstract class OfferFilesFixture : IDisposable
+public abstract class OfferFilesFixture : IDisposable
 {
     private readonly TempStorage m_storage = new("A");
     private readonly string m_folder;

@@ -4,7 +4,7 @@ using Lanternmoor.Engine.Storage;
 namespace Lanternmoor.Game.Tests.Persistence;
 
 /// <summary>A preferences file of its own for one test, with the profile storage over it; removed afterwards.</summary>
-internal sealed class TempStorage : IDisposable
+public sealed class TempStorage : IDisposable
 {
     private readonly string m_folder = Directory.CreateTempSubdirectory("lanternmoor-persistence-").FullName;
 

@@ -8,19 +8,15 @@ namespace Lanternmoor.Game.Tests.Tutorial;
 /// window asks for a turn to the next season's card, and entering that season (or closing the window) ends the
 /// lesson, stored, with the new season active and the map's controls free.
 /// </summary>
-public sealed class FinalStoryTutorialTests : IDisposable
+public sealed class FinalStoryTutorialTests : TutorialRunTests
 {
     private static readonly GlobalConst K = TutorialRun.K;
-    private readonly TutorialRun m_run = new();
-
-    public void Dispose() => m_run.Dispose();
 
     private HeadlessHost Host => m_run.Run.Host;
 
     private TutorialController Controller => m_run.Controller;
 
     private InGamePanel Hud => m_run.UI.InGamePanel!;
-
 
     /// <summary>A player who has won every level of the seasons before <paramref name="season"/> and seen their stories.</summary>
     private void FinishedSeasons(int season)

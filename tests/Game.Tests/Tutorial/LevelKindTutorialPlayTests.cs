@@ -4,10 +4,9 @@ using Lanternmoor.Game.Tests.Level.Play;
 namespace Lanternmoor.Game.Tests.Tutorial;
 
 /// <summary>The lessons of the transformation and association kinds, met on the first shipped level of the kind and played through by taps.</summary>
-public sealed class LevelKindTutorialPlayTests : IDisposable
+public sealed class LevelKindTutorialPlayTests : TutorialRunTests
 {
     private static readonly GlobalConst K = TutorialRun.K;
-    private readonly TutorialRun m_run = new();
     private readonly LevelPlayer m_player;
 
     public LevelKindTutorialPlayTests()
@@ -25,8 +24,6 @@ public sealed class LevelKindTutorialPlayTests : IDisposable
     private IReadOnlyList<LevelItem> Pairs => m_player.Scene.Resolve<TutorialLevelHandler>().TutorialPairs;
 
     private Selectable HintButton => m_run.Run.World.FindObjectsOfType<InGamePanel>().Single().m_commonLevelViewModel.m_buttonHint!;
-
-    public void Dispose() => m_run.Dispose();
 
     /// <summary>The first level of the kind, reached by a player who has met every lesson before it.</summary>
     private void StartFirstLevelOf(string type)

@@ -4,10 +4,9 @@ using Lanternmoor.Game.Tests.Level.Play;
 namespace Lanternmoor.Game.Tests.Tutorial;
 
 /// <summary>The in-level tutorials of the shipped scenario played in the real game, the way a new player meets them.</summary>
-public sealed class LevelTutorialPlayTests : IDisposable
+public sealed class LevelTutorialPlayTests : TutorialRunTests
 {
     private static readonly GlobalConst K = TutorialRun.K;
-    private readonly TutorialRun m_run = new();
     private readonly LevelPlayer m_player;
 
     public LevelTutorialPlayTests()
@@ -21,8 +20,6 @@ public sealed class LevelTutorialPlayTests : IDisposable
     private TutorialController Controller => m_run.Controller;
 
     private HeadlessHost Host => m_run.Run.Host;
-
-    public void Dispose() => m_run.Dispose();
 
     [Fact]
     public void The_shipped_scenario_has_what_its_level_tutorials_need()
@@ -59,7 +56,6 @@ public sealed class LevelTutorialPlayTests : IDisposable
         var arrow = ((RectTransform)panel.m_arrows[22].Transform).WorldRect;
         var button = Host.FindButton("FreezeTime")!.Value;
         Assert.InRange((arrow.XMin + arrow.XMax) / 2f, button.Bounds.XMin, button.Bounds.XMax);
-
 
         // The freeze button is lifted over the backdrop; the other boosters of its row stay where they stood.
         var hud = m_run.Run.World.FindObjectsOfType<InGamePanel>().Single().m_commonLevelViewModel;

@@ -4,10 +4,9 @@ using Lanternmoor.Game.Tests.Level.Play;
 namespace Lanternmoor.Game.Tests.Tutorial;
 
 /// <summary>A fresh profile plays the first five levels from the map, meeting their tutorials as a new player does.</summary>
-public sealed class NewPlayerTutorialTests : IDisposable
+public sealed class NewPlayerTutorialTests : TutorialRunTests
 {
     private static readonly GlobalConst K = TutorialRun.K;
-    private readonly TutorialRun m_run = new();
     private readonly LevelPlayer m_player;
 
     public NewPlayerTutorialTests()
@@ -28,8 +27,6 @@ public sealed class NewPlayerTutorialTests : IDisposable
     private HeadlessHost Host => m_run.Run.Host;
 
     private TutorialController Controller => m_run.Controller;
-
-    public void Dispose() => m_run.Dispose();
 
     [Fact]
     public void The_first_five_levels_teach_the_freeze_on_the_third_and_the_line_hint_on_the_fifth_and_then_the_map_shows_the_wheel()

@@ -7,10 +7,9 @@ namespace Lanternmoor.Game.Tests.Tutorial;
 /// to the puzzle ends it. The first puzzle's hint is stored then; the later puzzles' hint is only skipped (by the
 /// press or its skip button) and stored once the wait for the finished puzzle closes.
 /// </summary>
-public sealed class PuzzleWayTutorialTests : IDisposable
+public sealed class PuzzleWayTutorialTests : TutorialRunTests
 {
     private static readonly GlobalConst K = TutorialRun.K;
-    private readonly TutorialRun m_run = new();
     private readonly List<Transform> m_lit = new();
 
     public PuzzleWayTutorialTests()
@@ -19,8 +18,6 @@ public sealed class PuzzleWayTutorialTests : IDisposable
         m_run.Bus.OnPlayButtonClick();
         m_run.Run.Step(2);
     }
-
-    public void Dispose() => m_run.Dispose();
 
     private GamePanelTutorialController Driver => (GamePanelTutorialController)m_run.UI.InGamePanel!.StateMachine!.RegisteredStates[0];
 

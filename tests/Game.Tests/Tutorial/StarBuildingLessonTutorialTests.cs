@@ -10,10 +10,9 @@ namespace Lanternmoor.Game.Tests.Tutorial;
 /// after the location change, the panel's tap or skip; the lesson ends stored, with the camera's touch, the input
 /// and the HUD's controls given back.
 /// </summary>
-public sealed class StarBuildingLessonTutorialTests : IDisposable
+public sealed class StarBuildingLessonTutorialTests : TutorialRunTests
 {
     private static readonly GlobalConst K = TutorialRun.K;
-    private readonly TutorialRun m_run = new();
     private readonly List<bool> m_cameraTouch = new();
 
     public StarBuildingLessonTutorialTests()
@@ -22,8 +21,6 @@ public sealed class StarBuildingLessonTutorialTests : IDisposable
         m_run.Bus.OnPlayButtonClick();
         m_run.Run.Step(2);
     }
-
-    public void Dispose() => m_run.Dispose();
 
     private GamePanelTutorialController Driver => (GamePanelTutorialController)m_run.UI.InGamePanel!.StateMachine!.RegisteredStates[0];
 

@@ -3,10 +3,9 @@ using Lanternmoor.Engine;
 namespace Lanternmoor.Game.Tests.Tutorial;
 
 /// <summary>The star menu's lessons in the star-building scene: the star counter, the first purchase and the purchase after the second level.</summary>
-public sealed class StarMenuTutorialTests : IDisposable
+public sealed class StarMenuTutorialTests : TutorialRunTests
 {
     private static readonly GlobalConst K = TutorialRun.K;
-    private readonly TutorialRun m_run = new();
 
     public StarMenuTutorialTests()
     {
@@ -22,8 +21,6 @@ public sealed class StarMenuTutorialTests : IDisposable
     private StarMenuWindow? Menu => m_run.Run.World.FindObjectsOfType<StarMenuWindow>().SingleOrDefault(w => w.GameObject.ActiveInHierarchy);
 
     private Selectable MenuButton => m_run.Run.World.FindObjectsOfType<InGamePanel>().Single().m_commonMenuViewModel.m_buttonMenu!;
-
-    public void Dispose() => m_run.Dispose();
 
     private static string StepKey(int step) => K.TUTORIAL_STEP_NUMBER + step;
 

@@ -8,10 +8,9 @@ namespace Lanternmoor.Game.Tests.Tutorial;
 /// on the profile that brings it: the second visit's lesson after the second level, and the location scroll once
 /// the puzzle window's step was seen. Each starts by itself, moves on by the player's input and ends stored.
 /// </summary>
-public sealed class StartupLessonsTests : IDisposable
+public sealed class StartupLessonsTests : TutorialRunTests
 {
     private static readonly GlobalConst K = TutorialRun.K;
-    private readonly TutorialRun m_run = new();
 
     public StartupLessonsTests()
     {
@@ -23,8 +22,6 @@ public sealed class StartupLessonsTests : IDisposable
             m_run.State.SetState(name, 1);
         }
     }
-
-    public void Dispose() => m_run.Dispose();
 
     private HeadlessHost Host => m_run.Run.Host;
 

@@ -10,7 +10,7 @@ namespace Lanternmoor.Game.Tests.Tutorial;
 /// star-building button, the build button, the first task's claim, the puzzle window, the way back to the map, the
 /// map's puzzle button and the first piece dragged to its place; then the same profile started again.
 /// </summary>
-public sealed class StartupRoadTests : IDisposable
+public sealed class StartupRoadTests : TutorialRunTests
 {
     private static readonly GlobalConst K = TutorialRun.K;
     private static readonly string[] StartupLessons =
@@ -19,7 +19,6 @@ public sealed class StartupRoadTests : IDisposable
         K.TUTORIAL_KEY_OUT_TO_MAP_FIRST, K.TUTORIAL_KEY_ENTER_TO_SB_SECOND, K.TUTORIAL_KEY_LOCATIONSCROLL,
     ];
 
-    private readonly TutorialRun m_run = new();
     private readonly List<string> m_started = new();
 
     public StartupRoadTests()
@@ -27,8 +26,6 @@ public sealed class StartupRoadTests : IDisposable
         RandomSource.Global.InitState(515151);
         m_run.Bus.OnStartedTutorialEvent += m_started.Add;
     }
-
-    public void Dispose() => m_run.Dispose();
 
     private HeadlessHost Host => m_run.Run.Host;
 

@@ -4,14 +4,13 @@ using Lanternmoor.Engine.Localization;
 namespace Lanternmoor.Game.Tests.Tutorial;
 
 /// <summary>Every tutorial's steps as the catalogue builds them, their variants, texts and arrows, and which are played now.</summary>
-public sealed class TutorialCatalogueTests : IDisposable
+public sealed class TutorialCatalogueTests : TutorialRunTests
 {
-    private readonly TutorialRun m_run = new();
     private readonly string m_emptyFolder = Path.Combine(Path.GetTempPath(), "lanternmoor-terms-" + Guid.NewGuid().ToString("N"));
 
-    public void Dispose()
+    public override void Dispose()
     {
-        m_run.Dispose();
+        base.Dispose();
         if (Directory.Exists(m_emptyFolder))
         {
             Directory.Delete(m_emptyFolder, recursive: true);

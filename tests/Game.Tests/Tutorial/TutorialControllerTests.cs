@@ -3,14 +3,10 @@ using System.Globalization;
 namespace Lanternmoor.Game.Tests.Tutorial;
 
 /// <summary>The tutorial controller's triggers, step switches, completion keys and states, in the running application.</summary>
-public sealed class TutorialControllerTests : IDisposable
+public sealed class TutorialControllerTests : TutorialRunTests
 {
     private static readonly string Heap = TutorialRun.K.TUTORIAL_KEY_HEAP;
     private static readonly string Line = TutorialRun.K.TUTORIAL_KEY_LINEHINT;
-
-    private readonly TutorialRun m_run = new();
-
-    public void Dispose() => m_run.Dispose();
 
     /// <summary>
     /// One trigger: how the controller stands before (idle, running the heap tutorial at step 0, or paused there),

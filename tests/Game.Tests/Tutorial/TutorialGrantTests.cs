@@ -1,12 +1,8 @@
 namespace Lanternmoor.Game.Tests.Tutorial;
 
 /// <summary>What booster tutorials give and when a booster tutorial counts as outgrown.</summary>
-public sealed class TutorialGrantTests : IDisposable
+public sealed class TutorialGrantTests : TutorialRunTests
 {
-    private readonly TutorialRun m_run = new();
-
-    public void Dispose() => m_run.Dispose();
-
     [Fact]
     public void The_booster_count_of_a_tutorial_is_given_once_and_not_again_when_shown_later()
     {

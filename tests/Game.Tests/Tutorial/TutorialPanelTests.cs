@@ -3,12 +3,8 @@ using Lanternmoor.Engine;
 namespace Lanternmoor.Game.Tests.Tutorial;
 
 /// <summary>The tutorial panel of the window manager: boxes, backdrop, arrows, tap catcher and skip button.</summary>
-public sealed class TutorialPanelTests : IDisposable
+public sealed class TutorialPanelTests : TutorialRunTests
 {
-    private readonly TutorialRun m_run = new();
-
-    public void Dispose() => m_run.Dispose();
-
     private TutorialPanelUI Panel => m_run.UI.m_tutorialPanelUI!;
 
     [Fact]

@@ -7,7 +7,7 @@ namespace Lanternmoor.Game.Tests.Tutorial;
 /// The real application on a headless host with the bus traffic of its tutorial controller recorded: the step
 /// switches, starts and ends, the panel requests and the log lines.
 /// </summary>
-internal sealed class TutorialRun : IDisposable
+public sealed class TutorialRun : IDisposable
 {
     public static readonly GlobalConst K = new();
 

@@ -3,17 +3,14 @@ using Lanternmoor.Engine;
 namespace Lanternmoor.Game.Tests.UI;
 
 /// <summary>The common dialogs as the player meets them: shown through the window manager, read and clicked on screen.</summary>
-public sealed class DialogTests : IDisposable
+public sealed class DialogTests : WindowRunTests
 {
-    private readonly WindowRun m_run = new();
     private readonly List<string> m_order = new();
 
     public DialogTests()
     {
         m_run.Bus.OnWindowCloseNewEvent += (_, remove, showPanel) => m_order.Add($"close {(remove ? "remove" : "hide")} {(showPanel ? "panel" : "quiet")}");
     }
-
-    public void Dispose() => m_run.Dispose();
 
     [Fact]
     public void A_message_without_a_button_label_shows_the_localised_ok()

@@ -4,12 +4,8 @@ using Lanternmoor.Engine.Localization;
 namespace Lanternmoor.Game.Tests.UI;
 
 /// <summary>The decor of the windows around a level by difficulty, and the styles and clips of the special offers.</summary>
-public sealed class LevelDecorAndOfferStyleTests : IDisposable
+public sealed class LevelDecorAndOfferStyleTests : WindowRunTests
 {
-    private readonly WindowRun m_run = new();
-
-    public void Dispose() => m_run.Dispose();
-
     [Theory]
     [InlineData(0, "panel_window")]
     [InlineData(1, InterfaceSkin.HardPanel)]

@@ -1,12 +1,8 @@
 namespace Lanternmoor.Game.Tests.UI;
 
 /// <summary>The tooltip, the tutorial text panel, the match-three frame and the input blocker the window manager keeps.</summary>
-public sealed class ManagerToolsTests : IDisposable
+public sealed class ManagerToolsTests : WindowRunTests
 {
-    private readonly WindowRun m_run = new();
-
-    public void Dispose() => m_run.Dispose();
-
     [Fact]
     public void The_tooltip_draws_above_every_window_and_an_energy_change_closes_it_once()
     {

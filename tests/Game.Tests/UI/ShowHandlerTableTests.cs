@@ -8,7 +8,7 @@ namespace Lanternmoor.Game.Tests.UI;
 /// elements away exactly when the row says so. Each path gets a template in the test's world that names the path
 /// on its object, so the window's object tells which template it was made from.
 /// </summary>
-public sealed class ShowHandlerTableTests : IDisposable
+public sealed class ShowHandlerTableTests : WindowRunTests
 {
     private static readonly Action A1 = () => { };
     private static readonly Action A2 = () => { };
@@ -23,10 +23,6 @@ public sealed class ShowHandlerTableTests : IDisposable
     private static readonly IPanel Panel = new ScreenHistory();
 
     private static readonly Dictionary<string, Row> s_rows = Rows().ToDictionary(r => r.Name);
-
-    private readonly WindowRun m_run = new();
-
-    public void Dispose() => m_run.Dispose();
 
     public static TheoryData<string> RowNames()
     {

@@ -3,12 +3,8 @@ using Lanternmoor.Engine;
 namespace Lanternmoor.Game.Tests.UI;
 
 /// <summary>The update warning, the update reward and the extra-energy message as the player meets them.</summary>
-public sealed class VersionAndEnergyWindowTests : IDisposable
+public sealed class VersionAndEnergyWindowTests : WindowRunTests
 {
-    private readonly WindowRun m_run = new();
-
-    public void Dispose() => m_run.Dispose();
-
     [Fact]
     public void The_extra_energy_counter_counts_to_the_royal_maximum_with_three_pulses_and_closing_calls_back_once()
     {

@@ -7,12 +7,8 @@ namespace Lanternmoor.Game.Tests.UI;
 /// click, however often it is shown, and is let go however the window goes: disposed by the window manager, closed,
 /// or its object destroyed without either. A listener left behind would click a window that is gone.
 /// </summary>
-public sealed class ViewBindingLifetimeTests : IDisposable
+public sealed class ViewBindingLifetimeTests : WindowRunTests
 {
-    private readonly WindowRun m_run = new();
-
-    public void Dispose() => m_run.Dispose();
-
     [Theory]
     [InlineData("dispose")]
     [InlineData("close")]

@@ -8,12 +8,11 @@ namespace Lanternmoor.Game.Tests.UI;
 /// removal), "remove X" (closed with removal, HUD back), "quiet X" (removed, HUD left away), "old P" (the profile
 /// list opened), "closeold P", "closeall", "hud" (the HUD made), "series" (a popup series runs).
 /// </summary>
-public sealed class WindowManagerEdgeCaseTests : IDisposable
+public sealed class WindowManagerEdgeCaseTests : WindowRunTests
 {
     private const string PathA = "Tests/Windows/A";
     private const string PathB = "Tests/Windows/B";
 
-    private readonly WindowRun m_run = new();
     private readonly Dictionary<string, CountingWindow> m_windows = new();
 
     public WindowManagerEdgeCaseTests()
@@ -21,8 +20,6 @@ public sealed class WindowManagerEdgeCaseTests : IDisposable
         m_run.World.Templates.Register(PathA, () => UIBuilder.Element("A").Anchor(AnchorPreset.Stretch).Add(new WindowA()));
         m_run.World.Templates.Register(PathB, () => UIBuilder.Element("B").Anchor(AnchorPreset.Stretch).Add(new WindowB()));
     }
-
-    public void Dispose() => m_run.Dispose();
 
     /// <param name="script">The steps, separated by ";".</param>
     /// <param name="pool">The new-style pool afterwards, bottom to top.</param>

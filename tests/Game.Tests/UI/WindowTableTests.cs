@@ -3,12 +3,8 @@ using Lanternmoor.Engine;
 namespace Lanternmoor.Game.Tests.UI;
 
 /// <summary>The window table is the one list of windows: every view has its row, and what the rows name is what the container and the hub hold.</summary>
-public sealed class WindowTableTests : IDisposable
+public sealed class WindowTableTests : WindowRunTests
 {
-    private readonly WindowRun m_run = new();
-
-    public void Dispose() => m_run.Dispose();
-
     private WindowTable Table => m_run.App.Container.Resolve<WindowTable>();
 
     [Fact]

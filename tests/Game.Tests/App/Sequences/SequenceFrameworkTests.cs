@@ -4,18 +4,18 @@ using Lanternmoor.Game.Tests.App.Tasks;
 namespace Lanternmoor.Game.Tests.App.Sequences;
 
 [Collection("Process")]
-public sealed class SequenceFrameworkTests : IDisposable
+public sealed class SequenceFrameworkTests : FixtureTests<TaskQueueHost>
 {
-    private readonly TaskQueueHost m_run = new();
     private readonly EventHolder m_bus = new();
     private readonly List<bool> m_blocker = new();
 
-    public SequenceFrameworkTests() => m_bus.OnSetRaycastBlockerActivityEvent += m_blocker.Add;
+    public SequenceFrameworkTests()
+        : base(new()) => m_bus.OnSetRaycastBlockerActivityEvent += m_blocker.Add;
 
-    public void Dispose()
+    public override void Dispose()
     {
         BaseSequenceHandler.StepReportSeconds = BaseSequenceHandler.DefaultStepReportSeconds;
-        m_run.Dispose();
+        base.Dispose();
     }
 
     [Theory]
@@ -31,10 +31,10 @@ public sealed class SequenceFrameworkTests : IDisposable
         Assert.True(handler.IsSequenceCanBeStarted());
         Assert.False(handler.IsSequenceActive());
         handler.RunSequence();
-        m_run.Step(n - 1);
+        m_fixture.Step(n - 1);
 
         Assert.Equal(SequenceStatus.Active, handler.SequenceStatus);
-        m_run.Step();
+        m_fixture.Step();
         Assert.Equal(SequenceStatus.InActive, handler.SequenceStatus);
         Assert.All(steps, s => Assert.Equal(1, s.Runs));
         Assert.Equal(new[] { true, false }, m_blocker);
@@ -48,7 +48,7 @@ public sealed class SequenceFrameworkTests : IDisposable
         var handler = Linked(new InstantStep(), broken, after);
 
         handler.RunSequence();
-        m_run.Step(5);
+        m_fixture.Step(5);
 
         Assert.Equal(SequenceStatus.InActive, handler.SequenceStatus);
         Assert.Equal(0, after.Runs);
@@ -64,17 +64,17 @@ public sealed class SequenceFrameworkTests : IDisposable
         var handler = Linked(new InstantStep(), stuck);
         using var warnings = new LogCapture(LogType.Warning);
         handler.RunSequence();
-        m_run.Step(30);
+        m_fixture.Step(30);
         Assert.Empty(warnings.Lines);
         Assert.Equal(new[] { true }, m_blocker);
-        m_run.Host.StepSeconds(2f);
-        m_run.Host.StepSeconds(5f);
+        m_fixture.Host.StepSeconds(2f);
+        m_fixture.Host.StepSeconds(5f);
 
         Assert.Equal(SequenceStatus.Active, handler.SequenceStatus);
         var report = Assert.Single(warnings.Lines);
         Assert.Contains("InstantStep has not released", report, StringComparison.Ordinal);
         Assert.Equal(new[] { true, false }, m_blocker);
-        Assert.False(m_run.Queue.IsBusy());
+        Assert.False(m_fixture.Queue.IsBusy());
 
         stuck.Finish();
         Assert.Equal(SequenceStatus.InActive, handler.SequenceStatus);
@@ -88,14 +88,14 @@ public sealed class SequenceFrameworkTests : IDisposable
         var handler = Linked(new InstantStep(), popup);
         using var warnings = new LogCapture(LogType.Warning);
         handler.RunSequence();
-        m_run.Step(2);
-        m_run.Host.StepSeconds(7f);
+        m_fixture.Step(2);
+        m_fixture.Host.StepSeconds(7f);
         Assert.Empty(warnings.Lines);
         Assert.Equal(new[] { true }, m_blocker);
 
         // The popup's window went without releasing the step: now it is stuck.
         popup.IsWaitingForPlayer = false;
-        m_run.Host.StepSeconds(3f);
+        m_fixture.Host.StepSeconds(3f);
 
         var report = Assert.Single(warnings.Lines);
         Assert.Contains("PlayerPacedStep has not released after 8 s", report, StringComparison.Ordinal);
@@ -112,9 +112,9 @@ public sealed class SequenceFrameworkTests : IDisposable
         var restarting = Linked(new InstantStep(), new InstantStep());
 
         otherHandler.RunSequence();
-        m_run.Step();
+        m_fixture.Step();
         restarting.RunSequence();
-        m_run.Step(4);
+        m_fixture.Step(4);
 
         Assert.Equal(1, other.Runs);
         Assert.Equal(SequenceStatus.InActive, otherHandler.SequenceStatus);
@@ -130,9 +130,9 @@ public sealed class SequenceFrameworkTests : IDisposable
         var handler = Linked(first, second, third);
 
         handler.RunSequence();
-        m_run.Step(2);
+        m_fixture.Step(2);
         handler.RunSequence();
-        m_run.Step(3);
+        m_fixture.Step(3);
 
         Assert.Equal(2, first.Runs);
         Assert.Equal(2, second.Runs);
@@ -145,32 +145,32 @@ public sealed class SequenceFrameworkTests : IDisposable
     [InlineData(true)]
     public void The_delay_step_blocks_input_while_it_waits_and_releases_once_whether_it_ends_or_is_stopped(bool stopped)
     {
-        using var delay = new DelayBetweenSequence(m_run.Queue, m_bus) { DelayDurationInSeconds = 0.5f };
+        using var delay = new DelayBetweenSequence(m_fixture.Queue, m_bus) { DelayDurationInSeconds = 0.5f };
         var releases = 0;
         delay.Release += () => releases++;
 
         delay.Execute();
-        m_run.Step();
+        m_fixture.Step();
         Assert.Equal(new[] { true }, m_blocker);
         if (stopped)
         {
-            m_run.Queue.Clear();
+            m_fixture.Queue.Clear();
         }
         else
         {
-            m_run.Host.StepSeconds(0.4f);
+            m_fixture.Host.StepSeconds(0.4f);
             Assert.Equal(0, releases);
-            m_run.Host.StepSeconds(0.2f);
+            m_fixture.Host.StepSeconds(0.2f);
         }
 
-        m_run.Step(2);
+        m_fixture.Step(2);
         Assert.Equal(1, releases);
         Assert.Equal(new[] { true, false }, m_blocker);
     }
 
     private ChainHandler Linked(params ISequence[] steps)
     {
-        var handler = new ChainHandler(m_run.Queue, m_bus, steps);
+        var handler = new ChainHandler(m_fixture.Queue, m_bus, steps);
         handler.InitializeSequence();
         handler.RegisterSequences();
         return handler;

@@ -3,13 +3,13 @@ using Lanternmoor.Engine;
 namespace Lanternmoor.Game.Tests.App.States;
 
 /// <summary>Reads its own lines of the engine log, never those of the tests running beside it.</summary>
-public sealed class StateMachineTests : IDisposable
+public sealed class StateMachineTests : FixtureTests<LogCapture>
 {
     private readonly List<string> m_journal = new();
-    private readonly LogCapture m_log = new();
     private readonly StateMachine<Phase> m_machine = new();
 
     public StateMachineTests()
+        : base(new())
     {
         Register(Phase.Idle, withEnter: true);
         Register(Phase.Running, withEnter: true);
@@ -24,9 +24,7 @@ public sealed class StateMachineTests : IDisposable
         Unknown,
     }
 
-    private List<string> LogLines => m_log.Lines.Where(l => l.StartsWith("Switching state: ", StringComparison.Ordinal)).ToList();
-
-    public void Dispose() => m_log.Dispose();
+    private List<string> LogLines => m_fixture.Lines.Where(l => l.StartsWith("Switching state: ", StringComparison.Ordinal)).ToList();
 
     [Fact]
     public void A_switch_runs_the_old_exit_then_the_new_enter_and_logs_one_line()
@@ -92,7 +90,7 @@ public sealed class StateMachineTests : IDisposable
     {
         m_machine.SwitchTo(Phase.Idle);
         m_journal.Clear();
-        m_log.Clear();
+        m_fixture.Clear();
 
         Assert.Throws<KeyNotFoundException>(() => m_machine.SwitchTo(Phase.Unknown));
         Assert.Throws<KeyNotFoundException>(() => m_machine.TrySwitchTo(Phase.Unknown));

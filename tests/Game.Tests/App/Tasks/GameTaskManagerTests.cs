@@ -2,37 +2,33 @@ using Lanternmoor.Engine;
 
 namespace Lanternmoor.Game.Tests.App.Tasks;
 
-public sealed class GameTaskManagerTests : IDisposable
+public sealed class GameTaskManagerTests() : FixtureTests<TaskQueueHost>(new())
 {
-    private readonly TaskQueueHost m_run = new();
-
-    private GameTaskManager Queue => m_run.Queue;
-
-    public void Dispose() => m_run.Dispose();
+    private GameTaskManager Queue => m_fixture.Queue;
 
     [Fact]
     public void Two_default_tasks_scheduled_together_run_in_two_frames_in_order()
     {
-        Queue.ScheduleSyncTask(m_run.Record("first"));
-        Queue.ScheduleSyncTask(m_run.Record("second"));
+        Queue.ScheduleSyncTask(m_fixture.Record("first"));
+        Queue.ScheduleSyncTask(m_fixture.Record("second"));
 
-        m_run.Step(3);
+        m_fixture.Step(3);
 
-        Assert.Equal(new[] { "first", "second" }, m_run.Order);
-        Assert.Equal(m_run.Runs[0].Frame + 1, m_run.Runs[1].Frame);
+        Assert.Equal(new[] { "first", "second" }, m_fixture.Order);
+        Assert.Equal(m_fixture.Runs[0].Frame + 1, m_fixture.Runs[1].Frame);
     }
 
     [Fact]
     public void High_tasks_go_before_waiting_default_tasks_last_in_first_out()
     {
-        Queue.ScheduleSyncTask(m_run.Record("default 1"));
-        Queue.ScheduleSyncTask(m_run.Record("default 2"));
-        Queue.ScheduleSyncTask(m_run.Record("high 1"), null, EnumGameTaskPriority.High);
-        Queue.ScheduleSyncTask(m_run.Record("high 2"), null, EnumGameTaskPriority.High);
+        Queue.ScheduleSyncTask(m_fixture.Record("default 1"));
+        Queue.ScheduleSyncTask(m_fixture.Record("default 2"));
+        Queue.ScheduleSyncTask(m_fixture.Record("high 1"), null, EnumGameTaskPriority.High);
+        Queue.ScheduleSyncTask(m_fixture.Record("high 2"), null, EnumGameTaskPriority.High);
 
-        m_run.Step(5);
+        m_fixture.Step(5);
 
-        Assert.Equal(new[] { "high 2", "high 1", "default 1", "default 2" }, m_run.Order);
+        Assert.Equal(new[] { "high 2", "high 1", "default 1", "default 2" }, m_fixture.Order);
     }
 
     [Fact]
@@ -41,14 +37,14 @@ public sealed class GameTaskManagerTests : IDisposable
         var reports = new List<bool>();
         using var cts = new CancellationTokenSource();
         Queue.ScheduleAsyncTask(() => MainLoop.Delay(60f), reports.Add, EnumGameTaskPriority.Default, cts);
-        m_run.Step();
+        m_fixture.Step();
         Assert.True(Queue.IsBusy());
 
-        Queue.ScheduleSyncTask(m_run.Record("interrupt"), null, EnumGameTaskPriority.Interrupt);
+        Queue.ScheduleSyncTask(m_fixture.Record("interrupt"), null, EnumGameTaskPriority.Interrupt);
 
         Assert.Equal(new[] { true }, reports);
-        m_run.Step(2);
-        Assert.Equal(new[] { "interrupt" }, m_run.Order);
+        m_fixture.Step(2);
+        Assert.Equal(new[] { "interrupt" }, m_fixture.Order);
         Assert.False(Queue.IsBusy());
     }
 
@@ -58,37 +54,37 @@ public sealed class GameTaskManagerTests : IDisposable
         var reports = new List<bool>();
         var gate = new TaskCompletionSource();
         Queue.ScheduleAsyncTask(() => gate.Task, reports.Add, EnumGameTaskPriority.Interrupt, null);
-        m_run.Step();
+        m_fixture.Step();
 
-        Queue.ScheduleSyncTask(m_run.Record("second interrupt"), null, EnumGameTaskPriority.Interrupt);
-        Queue.ScheduleSyncTask(m_run.Record("default"));
-        m_run.Step(3);
+        Queue.ScheduleSyncTask(m_fixture.Record("second interrupt"), null, EnumGameTaskPriority.Interrupt);
+        Queue.ScheduleSyncTask(m_fixture.Record("default"));
+        m_fixture.Step(3);
 
         Assert.Empty(reports);
-        Assert.Empty(m_run.Runs);
+        Assert.Empty(m_fixture.Runs);
         gate.SetResult();
-        m_run.Step(3);
+        m_fixture.Step(3);
         Assert.Equal(new[] { false }, reports);
-        Assert.Equal(new[] { "second interrupt", "default" }, m_run.Order);
+        Assert.Equal(new[] { "second interrupt", "default" }, m_fixture.Order);
     }
 
     [Fact]
     public void Without_focus_nothing_starts_and_finished_parallel_tasks_stay_until_focus_returns()
     {
         Queue.ScheduleAsyncTask(() => Task.CompletedTask, null, EnumGameTaskPriority.Default, null, isParallel: true);
-        m_run.Step();
+        m_fixture.Step();
         Assert.Equal(1, Queue.RunningParallelCount);
 
-        m_run.Host.World.SendFocus(false);
-        Queue.ScheduleSyncTask(m_run.Record("while away"));
-        m_run.Step(5);
+        m_fixture.Host.World.SendFocus(false);
+        Queue.ScheduleSyncTask(m_fixture.Record("while away"));
+        m_fixture.Step(5);
 
-        Assert.Empty(m_run.Runs);
+        Assert.Empty(m_fixture.Runs);
         Assert.Equal(1, Queue.RunningParallelCount);
 
-        m_run.Host.World.SendFocus(true);
-        m_run.Step(2);
-        Assert.Equal(new[] { "while away" }, m_run.Order);
+        m_fixture.Host.World.SendFocus(true);
+        m_fixture.Step(2);
+        Assert.Equal(new[] { "while away" }, m_fixture.Order);
         Assert.Equal(0, Queue.RunningParallelCount);
     }
 
@@ -98,16 +94,16 @@ public sealed class GameTaskManagerTests : IDisposable
         var reports = new List<bool>();
         using var cts = new CancellationTokenSource();
         Queue.ScheduleAsyncTask(() => MainLoop.Delay(60f, token: cts.Token), reports.Add, EnumGameTaskPriority.Default, cts);
-        Queue.ScheduleSyncTask(m_run.Record("dropped"));
-        m_run.Step();
+        Queue.ScheduleSyncTask(m_fixture.Record("dropped"));
+        m_fixture.Step();
 
         Queue.Clear();
         Queue.Clear();
-        m_run.Step(3);
+        m_fixture.Step(3);
 
         Assert.True(cts.IsCancellationRequested);
         Assert.Equal(new[] { true }, reports);
-        Assert.Empty(m_run.Runs);
+        Assert.Empty(m_fixture.Runs);
         Assert.False(Queue.IsBusy());
     }
 
@@ -116,7 +112,7 @@ public sealed class GameTaskManagerTests : IDisposable
     {
         var reports = new List<bool>();
         Queue.ScheduleSyncTask(() => { }, reports.Add);
-        m_run.Step();
+        m_fixture.Step();
         Assert.NotNull(Queue.GetCurrentTask());
 
         Queue.Clear();
@@ -144,7 +140,7 @@ public sealed class GameTaskManagerTests : IDisposable
 
         for (var i = 0; i < 4; i++)
         {
-            m_run.Step();
+            m_fixture.Step();
             Assert.False(Queue.IsBusy());
         }
 
@@ -163,7 +159,7 @@ public sealed class GameTaskManagerTests : IDisposable
         }
 
         Queue.Clear();
-        m_run.Step(3);
+        m_fixture.Step(3);
 
         Assert.Equal(0, ran);
         Assert.Empty(reports);
@@ -181,8 +177,8 @@ public sealed class GameTaskManagerTests : IDisposable
         {
             Queue.ScheduleSyncTask(() => throw new InvalidOperationException("broken step"), reports.Add);
             Queue.ScheduleAsyncTask(() => Task.FromException(new InvalidOperationException("broken work")), reports.Add);
-            Queue.ScheduleSyncTask(m_run.Record("after"));
-            m_run.Step(4);
+            Queue.ScheduleSyncTask(m_fixture.Record("after"));
+            m_fixture.Step(4);
         }
         finally
         {
@@ -190,7 +186,7 @@ public sealed class GameTaskManagerTests : IDisposable
         }
 
         Assert.Equal(new[] { true, true }, reports);
-        Assert.Equal(new[] { "after" }, m_run.Order);
+        Assert.Equal(new[] { "after" }, m_fixture.Order);
         Assert.Contains(logged, l => l.Contains("broken step", StringComparison.Ordinal));
         Assert.Contains(logged, l => l.Contains("broken work", StringComparison.Ordinal));
     }
@@ -200,17 +196,17 @@ public sealed class GameTaskManagerTests : IDisposable
     {
         var gate = new TaskCompletionSource();
         Queue.ScheduleAsyncTask(() => gate.Task);
-        m_run.Step();
+        m_fixture.Step();
 
         Queue.Clear();
-        Queue.ScheduleSyncTask(m_run.Record("next"));
-        m_run.Step(3);
+        Queue.ScheduleSyncTask(m_fixture.Record("next"));
+        m_fixture.Step(3);
         Assert.True(Queue.IsBusy());
-        Assert.Empty(m_run.Runs);
+        Assert.Empty(m_fixture.Runs);
 
         gate.SetResult();
-        m_run.Step(2);
-        Assert.Equal(new[] { "next" }, m_run.Order);
+        m_fixture.Step(2);
+        Assert.Equal(new[] { "next" }, m_fixture.Order);
     }
 
     [Fact]
@@ -218,14 +214,14 @@ public sealed class GameTaskManagerTests : IDisposable
     {
         var mine = new object();
         var theirs = new object();
-        Queue.ScheduleSyncTask(m_run.Record("mine"), null, EnumGameTaskPriority.Default, null, mine);
-        Queue.ScheduleSyncTask(m_run.Record("theirs"), null, EnumGameTaskPriority.Default, null, theirs);
-        Queue.ScheduleSyncTask(m_run.Record("nobody's"));
+        Queue.ScheduleSyncTask(m_fixture.Record("mine"), null, EnumGameTaskPriority.Default, null, mine);
+        Queue.ScheduleSyncTask(m_fixture.Record("theirs"), null, EnumGameTaskPriority.Default, null, theirs);
+        Queue.ScheduleSyncTask(m_fixture.Record("nobody's"));
 
         Queue.Clear(mine);
-        m_run.Step(4);
+        m_fixture.Step(4);
 
-        Assert.Equal(new[] { "theirs", "nobody's" }, m_run.Order);
+        Assert.Equal(new[] { "theirs", "nobody's" }, m_fixture.Order);
     }
 
     [Fact]
@@ -233,11 +229,11 @@ public sealed class GameTaskManagerTests : IDisposable
     {
         Queue.ScheduleSyncTask(null);
         Queue.ScheduleAsyncTask(null);
-        Queue.ScheduleSyncTask(m_run.Record("unknown"), null, (EnumGameTaskPriority)7);
+        Queue.ScheduleSyncTask(m_fixture.Record("unknown"), null, (EnumGameTaskPriority)7);
 
-        m_run.Step(3);
+        m_fixture.Step(3);
 
-        Assert.Empty(m_run.Runs);
+        Assert.Empty(m_fixture.Runs);
         Assert.Equal(0, Queue.WaitingCount);
     }
 }

@@ -3,7 +3,7 @@ using Lanternmoor.Engine;
 namespace Lanternmoor.Game.Tests.App.Tasks;
 
 /// <summary>A headless host whose one object ticks a task queue every frame, as the application container does; it records what ran in which frame.</summary>
-internal sealed class TaskQueueHost : IDisposable
+public sealed class TaskQueueHost : IDisposable
 {
     public TaskQueueHost()
     {

@@ -3,17 +3,14 @@ using Lanternmoor.Game.Tests.UI;
 namespace Lanternmoor.Game.Tests.Economy.Rewards;
 
 /// <summary>The claim handler's lines and display, the achievement reward model and the offers' purchase handler, on the real application.</summary>
-public sealed class RewardClaimTests : IDisposable
+public sealed class RewardClaimTests : WindowRunTests
 {
-    private readonly WindowRun m_run = new();
     private readonly List<(List<ItemRewardModel> Lines, RewardClaimType Claim, Action OnFinish)> m_shown = new();
 
     public RewardClaimTests()
     {
         m_run.Bus.OnShowGetRewardWindowEvent = (lines, claim, onFinish) => m_shown.Add((lines, claim, onFinish));
     }
-
-    public void Dispose() => m_run.Dispose();
 
     private RewardClaimHandler Handler(int multiplier = 1) =>
         new(m_run.Bus, m_run.Constants, count => count * multiplier, () => false, () => 12f);

@@ -4,9 +4,8 @@ using Lanternmoor.Game.Tests.UI;
 namespace Lanternmoor.Game.Tests.Economy.Rewards;
 
 /// <summary>The energy and crystal popup's logic over its real template and the real get-reward window, with the advertisements faked.</summary>
-public sealed class RewardPopupTests : IDisposable
+public sealed class RewardPopupTests : WindowRunTests
 {
-    private readonly WindowRun m_run = new();
     private readonly RewardPopupRuntimeData m_data = new();
     private readonly List<string> m_ads = new();
     private readonly RewardPopupWindow m_view;
@@ -44,8 +43,6 @@ public sealed class RewardPopupTests : IDisposable
         m_mediator.SetModel(m_view.m_viewModel);
         m_data.OnCloseAction = () => m_continued++;
     }
-
-    public void Dispose() => m_run.Dispose();
 
     private GetRewardWindow? RewardWindow => m_run.UI.m_poolWindowNew.OfType<GetRewardWindow>().SingleOrDefault();
 

@@ -3,12 +3,8 @@ using Lanternmoor.Game.Tests.UI;
 namespace Lanternmoor.Game.Tests.Economy.Rewards;
 
 /// <summary>The get-reward, get-item and rate-us windows opened through their bus requests on the real window manager.</summary>
-public sealed class RewardWindowTests : IDisposable
+public sealed class RewardWindowTests : WindowRunTests
 {
-    private readonly WindowRun m_run = new();
-
-    public void Dispose() => m_run.Dispose();
-
     private static List<ItemRewardModel> Lines(int count, string text = "x 1") => Enumerable.Range(0, count).Select(_ => new ItemRewardModel(null, text)).ToList();
 
     [Fact]

@@ -8,7 +8,7 @@ namespace Lanternmoor.Game.Tests.Events.Cups;
 /// the map shown, five completed levels against a start threshold of three) on the fake clock of a
 /// <see cref="HubFixture"/>, and the server's cup ending ten hours after the fixture's start (a Tuesday).
 /// </summary>
-internal sealed class CupsRoundFixture : IDisposable
+public sealed class CupsRoundFixture : IDisposable
 {
     public const long CupId = 800;
 

@@ -7,7 +7,7 @@ namespace Lanternmoor.Game.Tests.Events.Cups;
 /// The real application headless with a cups round running in its hub (the map counted as shown, no start
 /// threshold), the cloud backend not logged in, and helpers to open the cups windows and read them.
 /// </summary>
-internal sealed class CupsWindowRun : IDisposable
+public sealed class CupsWindowRun : IDisposable
 {
     public CupsWindowRun()
     {

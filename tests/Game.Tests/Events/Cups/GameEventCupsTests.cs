@@ -2,12 +2,8 @@ using System.Text.Json;
 
 namespace Lanternmoor.Game.Tests.Events.Cups;
 
-public sealed class GameEventCupsTests : IDisposable
+public sealed class GameEventCupsTests() : FixtureTests<CupsRoundFixture>(new())
 {
-    private readonly CupsRoundFixture m_fixture = new();
-
-    public void Dispose() => m_fixture.Dispose();
-
     [Fact]
     public void The_hub_reads_the_shipped_cups_file_schedules_the_cup_to_its_server_end_and_starts_it_on_the_map()
     {

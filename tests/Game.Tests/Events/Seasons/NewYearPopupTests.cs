@@ -3,18 +3,14 @@ using Lanternmoor.Game.Tests.Store;
 namespace Lanternmoor.Game.Tests.Events.Seasons;
 
 /// <summary>The New Year popup in the running game: its ribbon, its countdown from the New Year timer's ticks, and the order of its callback on either button.</summary>
-public sealed class NewYearPopupTests : IDisposable
+public sealed class NewYearPopupTests() : FixtureTests<StoreRun>(new())
 {
-    private readonly StoreRun m_run = new();
-
-    public void Dispose() => m_run.Dispose();
-
-    private NewYearPopup? Popup => m_run.UI.m_poolWindowNew.OfType<NewYearPopup>().SingleOrDefault(w => !w.GameObject.IsDestroyed && !w.GameObject.IsPendingDestroy);
+    private NewYearPopup? Popup => m_fixture.UI.m_poolWindowNew.OfType<NewYearPopup>().SingleOrDefault(w => !w.GameObject.IsDestroyed && !w.GameObject.IsPendingDestroy);
 
     private NewYearPopup Open(Action onClose)
     {
-        m_run.Bus.OnShowNewYearPopup(onClose);
-        m_run.Step(3);
+        m_fixture.Bus.OnShowNewYearPopup(onClose);
+        m_fixture.Step(3);
         return Popup!;
     }
 
@@ -25,13 +21,13 @@ public sealed class NewYearPopupTests : IDisposable
         var vm = popup.ViewModel;
         var before = vm.m_eventDurationText!.Text;
 
-        m_run.Step(90);
+        m_fixture.Step(90);
 
         Assert.Equal(LocalizedTerm.Get("common/upTo_ribbon_lable", 95), vm.m_eventDiscountText!.Text);
         Assert.Contains("95", vm.m_eventDiscountText.Text, StringComparison.Ordinal);
         Assert.Equal(before, vm.m_eventDurationText.Text);
 
-        m_run.Bus.OnNewYearTimerTick(new TimeSpan(3, 4, 0, 0));
+        m_fixture.Bus.OnNewYearTimerTick(new TimeSpan(3, 4, 0, 0));
         Assert.Equal(Fmt.FmtInterval((float)new TimeSpan(3, 4, 0, 0).TotalSeconds, false, true), vm.m_eventDurationText.Text);
     }
 
@@ -43,7 +39,7 @@ public sealed class NewYearPopupTests : IDisposable
 
         popup.ViewModel.m_closeButton!.Press();
         popup.Mediator!.OnCloseButtonClick();
-        m_run.Step(2);
+        m_fixture.Step(2);
 
         Assert.Equal([true], calls);
         Assert.Null(Popup);
@@ -55,11 +51,11 @@ public sealed class NewYearPopupTests : IDisposable
         var called = 0;
         Action onClose = () => called++;
         (ShopWindowTab Tab, bool Full, Action Close, bool Out)? shop = null;
-        m_run.Bus.OnShowShopWindowEvent += (tab, full, close, outOnClose) => shop = (tab, full, close, outOnClose);
+        m_fixture.Bus.OnShowShopWindowEvent += (tab, full, close, outOnClose) => shop = (tab, full, close, outOnClose);
         var popup = Open(onClose);
 
         popup.ViewModel.m_startButton!.Press();
-        m_run.Step(2);
+        m_fixture.Step(2);
 
         Assert.Equal((ShopWindowTab.CrystalTab, false, onClose, true), shop);
         Assert.Equal(0, called);

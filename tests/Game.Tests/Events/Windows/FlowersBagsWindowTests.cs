@@ -3,12 +3,8 @@ using Lanternmoor.Game.Tests.UI;
 namespace Lanternmoor.Game.Tests.Events.Windows;
 
 /// <summary>The flower power and goodie bags main and help windows on the real window manager: the first-time help, the waiting callback and the help button's way back.</summary>
-public sealed class FlowersBagsWindowTests : IDisposable
+public sealed class FlowersBagsWindowTests : WindowRunTests
 {
-    private readonly WindowRun m_run = new();
-
-    public void Dispose() => m_run.Dispose();
-
     public static TheoryData<string> Kinds => new() { "flowers", "bags" };
 
     private IGameState State => m_run.App.Container.Resolve<DataBaseHolder>().m_gameState;

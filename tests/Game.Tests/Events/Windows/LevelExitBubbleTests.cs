@@ -3,12 +3,8 @@ using Lanternmoor.Game.Tests.UI;
 namespace Lanternmoor.Game.Tests.Events.Windows;
 
 /// <summary>The level-exit warning opened on the real window manager shows the event bubble for the running level.</summary>
-public sealed class LevelExitBubbleTests : IDisposable
+public sealed class LevelExitBubbleTests : WindowRunTests
 {
-    private readonly WindowRun m_run = new();
-
-    public void Dispose() => m_run.Dispose();
-
     private EventBubbleViewModel Open(LevelDataModel level)
     {
         m_run.Bus.OnGetLevelExitDataEvent += () => new LevelExitDataContainer { LevelType = "pairs", LevelModel = level };

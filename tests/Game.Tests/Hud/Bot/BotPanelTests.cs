@@ -3,12 +3,12 @@ using Lanternmoor.Engine;
 namespace Lanternmoor.Game.Tests.Hud.Bot;
 
 /// <summary>The versus panel as the in-game panel's template builds it, driven through the bus.</summary>
-public sealed class BotPanelTests : IDisposable
+public sealed class BotPanelTests : FixtureTests<HudFixture>
 {
-    private readonly HudFixture m_hud = new();
     private readonly Dictionary<int, Sprite> m_avatars = new();
 
     public BotPanelTests()
+        : base(new())
     {
         Controller.AvatarSource = index => m_avatars.GetValueOrDefault(index);
         Controller.PlayerAvatarIndex = () => PlayerAvatar;
@@ -16,32 +16,30 @@ public sealed class BotPanelTests : IDisposable
 
     private int PlayerAvatar { get; set; }
 
-    private BotPanelController Controller => m_hud.Machine.Get<BotPanelController>()!;
+    private BotPanelController Controller => m_fixture.Machine.Get<BotPanelController>()!;
 
-    private BotModeViewModel Vm => m_hud.Panel.m_botModeViewModel;
+    private BotModeViewModel Vm => m_fixture.Panel.m_botModeViewModel;
 
     private Label Figure => Vm.m_vsModePairsCount!;
-
-    public void Dispose() => m_hud.Dispose();
 
     [Fact]
     public void A_bot_level_start_shows_the_panel_set_up_with_empty_bars_and_the_whole_aim()
     {
         StartBotLevel(pairCount: 10);
         Vm.m_playerScore!.FillAmount = 0.7f;
-        m_hud.Bus.SetBotUI(0, 0, 5);
+        m_fixture.Bus.SetBotUI(0, 0, 5);
 
         Assert.True(Controller.IsShown);
         Assert.Equal((0f, 0f), (Vm.m_playerScore.FillAmount, Vm.m_botScore!.FillAmount));
         Assert.Equal(("5", Vm.m_playerColor, true), (Figure.Text, Figure.Color, Figure.GameObject.ActiveSelf));
         Assert.False(Vm.m_lampImage!.GameObject.ActiveSelf);
-        Assert.Equal("5", m_hud.Panel.m_commonLevelViewModel.m_allMatchesCount!.Text);
+        Assert.Equal("5", m_fixture.Panel.m_commonLevelViewModel.m_allMatchesCount!.Text);
     }
 
     [Fact]
     public void A_restored_set_up_shows_the_leader_bot_and_fills_both_bars()
     {
-        m_hud.Bus.SetBotUI(1, 3, 10);
+        m_fixture.Bus.SetBotUI(1, 3, 10);
 
         Assert.Equal((0.1f, 0.3f), (Vm.m_playerScore!.FillAmount, Vm.m_botScore!.FillAmount));
         Assert.Equal(("7", Vm.m_botColor), (Figure.Text, Figure.Color));
@@ -50,13 +48,13 @@ public sealed class BotPanelTests : IDisposable
     [Fact]
     public void A_tie_reached_by_the_bot_turns_the_figure_to_the_bot_but_one_reached_by_the_player_leaves_it()
     {
-        m_hud.Bus.SetBotUI(0, 0, 5);
-        m_hud.Bus.OnChangeBotScore(2);
-        m_hud.Bus.OnChangePlayerScore(2);
+        m_fixture.Bus.SetBotUI(0, 0, 5);
+        m_fixture.Bus.OnChangeBotScore(2);
+        m_fixture.Bus.OnChangePlayerScore(2);
         Assert.Equal(("3", Vm.m_botColor), (Figure.Text, Figure.Color));
 
-        m_hud.Bus.SetBotUI(2, 1, 5);
-        m_hud.Bus.OnChangeBotScore(2);
+        m_fixture.Bus.SetBotUI(2, 1, 5);
+        m_fixture.Bus.OnChangeBotScore(2);
         Assert.Equal(("3", Vm.m_botColor), (Figure.Text, Figure.Color));
     }
 
@@ -65,14 +63,14 @@ public sealed class BotPanelTests : IDisposable
     [InlineData(true)]
     public void The_side_that_reaches_the_aim_lights_its_lamp_until_the_next_set_up(bool bot)
     {
-        m_hud.Bus.SetBotUI(4, 4, 5);
+        m_fixture.Bus.SetBotUI(4, 4, 5);
         if (bot)
         {
-            m_hud.Bus.OnChangeBotScore(5);
+            m_fixture.Bus.OnChangeBotScore(5);
         }
         else
         {
-            m_hud.Bus.OnChangePlayerScore(5);
+            m_fixture.Bus.OnChangePlayerScore(5);
         }
 
         var lamp = Vm.m_lampImage!;
@@ -83,7 +81,7 @@ public sealed class BotPanelTests : IDisposable
         Assert.Equal(1f, (bot ? Vm.m_botScore : Vm.m_playerScore)!.FillAmount, 4);
 
         // A continue bought in the lose window sets the panel up again with a higher aim.
-        m_hud.Bus.SetBotUI(4, 5, 10);
+        m_fixture.Bus.SetBotUI(4, 5, 10);
         Assert.Equal((false, true), (lamp.GameObject.ActiveSelf, Figure.GameObject.ActiveSelf));
     }
 
@@ -99,13 +97,13 @@ public sealed class BotPanelTests : IDisposable
     public void A_bot_stop_hides_the_panel_while_the_level_state_stays_current()
     {
         StartBotLevel(pairCount: 10);
-        m_hud.Bus.SetBotUI(0, 0, 5);
+        m_fixture.Bus.SetBotUI(0, 0, 5);
 
-        m_hud.Bus.OnBotStop();
+        m_fixture.Bus.OnBotStop();
 
         Assert.False(Controller.IsShown);
-        Assert.IsType<CommonPanelLevelController>(m_hud.Machine.CurrentState);
-        Assert.Contains(Controller, m_hud.Machine.SideStates);
+        Assert.IsType<CommonPanelLevelController>(m_fixture.Machine.CurrentState);
+        Assert.Contains(Controller, m_fixture.Machine.SideStates);
     }
 
     [Fact]
@@ -115,7 +113,7 @@ public sealed class BotPanelTests : IDisposable
         m_avatars[11] = UIKit.Panel;
         PlayerAvatar = 4;
         StartBotLevel(pairCount: 6);
-        m_hud.Bus.OnSetBotAvatar(11);
+        m_fixture.Bus.OnSetBotAvatar(11);
 
         Assert.Same(UIKit.Circle, Portrait(Vm.m_playerPortrait).Sprite);
         Assert.Same(UIKit.Panel, Portrait(Vm.m_botPortrait).Sprite);
@@ -127,12 +125,12 @@ public sealed class BotPanelTests : IDisposable
     {
         m_avatars[2] = UIKit.Circle;
         PlayerAvatar = 2;
-        m_hud.Bus.OnPlayerAvatarChanged();
+        m_fixture.Bus.OnPlayerAvatarChanged();
         Assert.Same(UIKit.Circle, Portrait(Vm.m_playerPortrait).Sprite);
 
         PlayerAvatar = 99;
-        m_hud.Bus.OnPlayerAvatarChanged();
-        m_hud.Bus.OnSetBotAvatar(-1);
+        m_fixture.Bus.OnPlayerAvatarChanged();
+        m_fixture.Bus.OnSetBotAvatar(-1);
 
         Assert.Equal((null, false), (Portrait(Vm.m_playerPortrait).Sprite, Portrait(Vm.m_playerPortrait).Enabled));
         Assert.Equal((null, false), (Portrait(Vm.m_botPortrait).Sprite, Portrait(Vm.m_botPortrait).Enabled));
@@ -141,11 +139,11 @@ public sealed class BotPanelTests : IDisposable
     [Fact]
     public void The_handlers_are_gone_once_the_panel_is_disposed()
     {
-        m_hud.Bus.SetBotUI(0, 0, 5);
-        m_hud.Machine.DisposeAllStates();
+        m_fixture.Bus.SetBotUI(0, 0, 5);
+        m_fixture.Machine.DisposeAllStates();
 
-        m_hud.Bus.OnChangeBotScore(3);
-        m_hud.Bus.OnSetBotAvatar(0);
+        m_fixture.Bus.OnChangeBotScore(3);
+        m_fixture.Bus.OnSetBotAvatar(0);
 
         Assert.Equal(0f, Vm.m_botScore!.FillAmount);
         Assert.Equal("5", Figure.Text);
@@ -154,18 +152,18 @@ public sealed class BotPanelTests : IDisposable
     [Fact]
     public void The_bot_portrait_is_the_right_hand_one_and_both_sit_in_the_right_half()
     {
-        m_hud.Host.StepFrame();
-        var player = m_hud.Panel.PlayerPortraitPosition;
-        var bot = m_hud.Panel.BotPortraitPosition;
+        m_fixture.Host.StepFrame();
+        var player = m_fixture.Panel.PlayerPortraitPosition;
+        var bot = m_fixture.Panel.BotPortraitPosition;
 
         Assert.True(bot.X > player.X, $"{player} {bot}");
-        Assert.True(player.X > m_hud.Panel.m_commonLevelViewModel.m_currentMatchesCount!.Transform.Position.X, $"{player}");
+        Assert.True(player.X > m_fixture.Panel.m_commonLevelViewModel.m_currentMatchesCount!.Transform.Position.X, $"{player}");
     }
 
     private void StartBotLevel(int pairCount)
     {
-        m_hud.Bus.OnSwitchInGamePanelState(InGamePanelStateType.LevelPanelState);
-        m_hud.Bus.OnLevelStart(new LevelModel { Type = "pairs", PairCount = pairCount, BotSpeed = 1f });
+        m_fixture.Bus.OnSwitchInGamePanelState(InGamePanelStateType.LevelPanelState);
+        m_fixture.Bus.OnLevelStart(new LevelModel { Type = "pairs", PairCount = pairCount, BotSpeed = 1f });
     }
 
     private static Image Portrait(Transform? portrait) => portrait!.GameObject.GetComponent<Image>()!;

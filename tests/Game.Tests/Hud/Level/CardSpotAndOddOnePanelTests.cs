@@ -3,23 +3,21 @@ using Lanternmoor.Engine;
 namespace Lanternmoor.Game.Tests.Hud.Level;
 
 /// <summary>The card-spot and odd-one side panels as the in-game panel's template builds them, driven through the bus.</summary>
-public sealed class CardSpotAndOddOnePanelTests : IDisposable
+public sealed class CardSpotAndOddOnePanelTests : FixtureTests<HudFixture>
 {
-    private readonly HudFixture m_hud = new();
     private readonly List<string> m_raised = new();
 
     public CardSpotAndOddOnePanelTests()
+        : base(new())
     {
-        m_hud.Bus.OnSetHintBoostAnimationFinishEvent += value => m_raised.Add("finish " + value);
-        m_hud.Bus.OnSkipCardButtonClickEvent += () => m_raised.Add("skip");
-        m_hud.Bus.OnAllItemsDeactivateEvent += () => m_raised.Add("deselect");
+        m_fixture.Bus.OnSetHintBoostAnimationFinishEvent += value => m_raised.Add("finish " + value);
+        m_fixture.Bus.OnSkipCardButtonClickEvent += () => m_raised.Add("skip");
+        m_fixture.Bus.OnAllItemsDeactivateEvent += () => m_raised.Add("deselect");
     }
 
-    private CardSpotModeViewModel Cards => m_hud.Panel.m_cardSpotModeViewModel;
+    private CardSpotModeViewModel Cards => m_fixture.Panel.m_cardSpotModeViewModel;
 
-    private OddOneModeViewModel Odd => m_hud.Panel.m_oddOneModeViewModel;
-
-    public void Dispose() => m_hud.Dispose();
+    private OddOneModeViewModel Odd => m_fixture.Panel.m_oddOneModeViewModel;
 
     [Theory]
     [InlineData("pairs", 0, 0, 0f, false)]
@@ -38,14 +36,14 @@ public sealed class CardSpotAndOddOnePanelTests : IDisposable
     public void A_press_during_the_skip_hint_stops_it_at_once_with_one_finish()
     {
         StartCardSpotLevel(1, 0);
-        m_hud.Bus.OnEnableCardSpotHintSkipButton();
+        m_fixture.Bus.OnEnableCardSpotHintSkipButton();
         Assert.True(Cards.m_hintAnimationHolder!.ActiveSelf);
         Assert.Equal(SkipHintOwlRig.Show, Cards.m_hintAnimator!.State!.GetCurrent(0)!.Animation!.Name);
-        m_hud.Host.StepFrame();
+        m_fixture.Host.StepFrame();
         Assert.Equal(SkipHintOwlRig.Idle, Cards.m_hintAnimator.State.GetCurrent(0)!.Animation!.Name);
 
         Cards.m_buttonSkipCard!.OnClick.Invoke();
-        m_hud.Host.StepSeconds(5f);
+        m_fixture.Host.StepSeconds(5f);
         Cards.m_buttonSkipCard.OnClick.Invoke();
 
         Assert.False(Cards.m_hintAnimationHolder.ActiveSelf);
@@ -56,10 +54,10 @@ public sealed class CardSpotAndOddOnePanelTests : IDisposable
     public void The_skip_hint_ends_by_itself_after_four_seconds_and_a_later_press_ends_nothing_more()
     {
         StartCardSpotLevel(1, 0);
-        m_hud.Bus.OnEnableCardSpotHintSkipButton();
-        m_hud.Host.StepSeconds(3.9f);
+        m_fixture.Bus.OnEnableCardSpotHintSkipButton();
+        m_fixture.Host.StepSeconds(3.9f);
         Assert.True(Cards.m_hintAnimationHolder!.ActiveSelf);
-        m_hud.Host.StepSeconds(0.2f);
+        m_fixture.Host.StepSeconds(0.2f);
         Assert.False(Cards.m_hintAnimationHolder.ActiveSelf);
         Assert.Equal(new[] { "finish False" }, m_raised);
 
@@ -72,12 +70,12 @@ public sealed class CardSpotAndOddOnePanelTests : IDisposable
     public void The_line_hint_ring_follows_its_event_and_leaving_the_level_hides_a_running_hint()
     {
         StartCardSpotLevel(1, 0);
-        m_hud.Bus.OnSetCardSpotSkipButtonAnimationStatus(true);
+        m_fixture.Bus.OnSetCardSpotSkipButtonAnimationStatus(true);
         Assert.True(Cards.m_lineHintAnimationHolder!.ActiveSelf);
-        m_hud.Bus.OnEnableCardSpotHintSkipButton();
+        m_fixture.Bus.OnEnableCardSpotHintSkipButton();
 
-        m_hud.Bus.OnSwitchInGamePanelState(InGamePanelStateType.MapPanelState);
-        m_hud.Host.StepSeconds(5f);
+        m_fixture.Bus.OnSwitchInGamePanelState(InGamePanelStateType.MapPanelState);
+        m_fixture.Host.StepSeconds(5f);
 
         Assert.False(Cards.m_hintAnimationHolder!.ActiveSelf);
         Assert.False(Cards.m_lineHintAnimationHolder.ActiveSelf);
@@ -87,13 +85,13 @@ public sealed class CardSpotAndOddOnePanelTests : IDisposable
     [Fact]
     public void A_wrong_pick_flips_only_its_plate_twice_without_its_picture_in_the_middle()
     {
-        m_hud.Bus.OnPlayIncorrectOneOddPlateAnimation(2);
+        m_fixture.Bus.OnPlayIncorrectOneOddPlateAnimation(2);
         var dips = 0;
         var down = false;
         var pictureBetweenFlips = true;
         for (var frame = 0; frame < 45; frame++)
         {
-            m_hud.Host.StepFrame();
+            m_fixture.Host.StepFrame();
             var height = Odd.m_platesList[2].Transform.LocalScale.Y;
             if (!down && height < 0.01f)
             {
@@ -113,28 +111,28 @@ public sealed class CardSpotAndOddOnePanelTests : IDisposable
         Assert.Equal((1f, true), (Odd.m_platesList[2].Transform.LocalScale.Y, Odd.m_toolsImages[2].GameObject.ActiveSelf));
 
         // A plate the row does not have is ignored.
-        m_hud.Bus.OnPlayIncorrectOneOddPlateAnimation(7);
-        m_hud.Host.StepSeconds(1f);
+        m_fixture.Bus.OnPlayIncorrectOneOddPlateAnimation(7);
+        m_fixture.Host.StepSeconds(1f);
     }
 
     [Fact]
     public void A_right_answer_flips_every_plate_once_and_then_shows_the_next_pictures()
     {
-        var controller = m_hud.Machine.Get<OddOneLevelPanelController>()!;
+        var controller = m_fixture.Machine.Get<OddOneLevelPanelController>()!;
         controller.FillOneOddPanelImages(new List<Sprite?> { UIKit.Circle, UIKit.Panel, UIKit.Pill });
         Assert.Equal(new Sprite?[] { UIKit.Circle, UIKit.Panel, UIKit.Pill, null }, Odd.m_toolsImages.Select(i => i.Sprite));
 
-        m_hud.Bus.OnPlayCorrectOneOddPlateAnimation();
-        m_hud.Host.StepSeconds(0.2f);
+        m_fixture.Bus.OnPlayCorrectOneOddPlateAnimation();
+        m_fixture.Host.StepSeconds(0.2f);
         Assert.All(Odd.m_platesList, p => Assert.InRange(p.Transform.LocalScale.Y, 0f, 0.5f));
-        m_hud.Host.StepSeconds(0.5f);
+        m_fixture.Host.StepSeconds(0.5f);
         Assert.All(Odd.m_platesList, p => Assert.Equal(1f, p.Transform.LocalScale.Y));
         Assert.All(Odd.m_toolsImages, i => Assert.True(i.GameObject.ActiveSelf));
     }
 
     private void StartCardSpotLevel(int falseCard, int fakeCount, string type = "pairs", float botSpeed = 0f)
     {
-        m_hud.Bus.OnSwitchInGamePanelState(InGamePanelStateType.LevelPanelState);
-        m_hud.Bus.OnLevelStart(new LevelModel { Type = type, PairCount = 6, CardSpot = 1, FalseCard = falseCard, FakeCount = fakeCount, BotSpeed = botSpeed });
+        m_fixture.Bus.OnSwitchInGamePanelState(InGamePanelStateType.LevelPanelState);
+        m_fixture.Bus.OnLevelStart(new LevelModel { Type = type, PairCount = 6, CardSpot = 1, FalseCard = falseCard, FakeCount = fakeCount, BotSpeed = botSpeed });
     }
 }

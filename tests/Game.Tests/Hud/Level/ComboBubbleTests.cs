@@ -1,28 +1,25 @@
 namespace Lanternmoor.Game.Tests.Hud.Level;
 
-public sealed class ComboBubbleTests : IDisposable
+public sealed class ComboBubbleTests : FixtureTests<HudFixture>
 {
-    private readonly HudFixture m_hud = new();
-
     public ComboBubbleTests()
+        : base(new())
     {
         LevelPanelTemplate.Register();
-        m_hud.Scene = SceneLoaded.Game;
-        m_hud.Bus.OnSwitchInGamePanelState(InGamePanelStateType.LevelPanelState);
-        m_hud.Bus.OnLevelStart(new LevelModel { Type = "pairs", PairCount = 8 });
+        m_fixture.Scene = SceneLoaded.Game;
+        m_fixture.Bus.OnSwitchInGamePanelState(InGamePanelStateType.LevelPanelState);
+        m_fixture.Bus.OnLevelStart(new LevelModel { Type = "pairs", PairCount = 8 });
     }
 
-    private CommonPanelLevelController Level => m_hud.Panel.CommonLevelController!;
-
-    public void Dispose() => m_hud.Dispose();
+    private CommonPanelLevelController Level => m_fixture.Panel.CommonLevelController!;
 
     [Fact]
     public void The_bubble_follows_the_factor_down_and_goes_when_the_combo_is_over_until_the_next_one()
     {
         foreach (var factor in new[] { 2, 3, 4, 5 })
         {
-            m_hud.Bus.ComboChanged(factor);
-            m_hud.Bus.RefreshComboCounter((factor - 1) * 0.2f, (factor - 2) * 0.2f, 3f);
+            m_fixture.Bus.ComboChanged(factor);
+            m_fixture.Bus.RefreshComboCounter((factor - 1) * 0.2f, (factor - 2) * 0.2f, 3f);
         }
 
         var bubble = Level.ComboBubble!;
@@ -30,17 +27,17 @@ public sealed class ComboBubbleTests : IDisposable
         Assert.Equal("5", bubble.m_textValue!.Text);
 
         // Combo time runs out once: the factor falls by one.
-        m_hud.Bus.RefreshComboCounter(0.6f, 0.4f, 3f);
+        m_fixture.Bus.RefreshComboCounter(0.6f, 0.4f, 3f);
         Assert.Equal("4", bubble.m_textValue.Text);
 
         // A streak of wrong taps takes two factors at once.
-        m_hud.Bus.RefreshComboCounterAmount(-0.4f, 0f, 1f);
+        m_fixture.Bus.RefreshComboCounterAmount(-0.4f, 0f, 1f);
         Assert.Equal("2", bubble.m_textValue.Text);
 
-        m_hud.Bus.RefreshComboCounter(0f, -0.2f, 3f);
+        m_fixture.Bus.RefreshComboCounter(0f, -0.2f, 3f);
         Assert.False(bubble.GameObject.ActiveSelf);
 
-        m_hud.Bus.ComboChanged(2);
+        m_fixture.Bus.ComboChanged(2);
         Assert.True(bubble.GameObject.ActiveSelf);
         Assert.Equal("2", bubble.m_textValue.Text);
     }

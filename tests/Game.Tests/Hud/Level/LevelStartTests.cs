@@ -1,18 +1,15 @@
 namespace Lanternmoor.Game.Tests.Hud.Level;
 
-public sealed class LevelStartTests : IDisposable
+public sealed class LevelStartTests : FixtureTests<HudFixture>
 {
-    private readonly HudFixture m_hud = new();
-
     public LevelStartTests()
+        : base(new())
     {
-        m_hud.Scene = SceneLoaded.Game;
-        m_hud.Bus.OnSwitchInGamePanelState(InGamePanelStateType.LevelPanelState);
+        m_fixture.Scene = SceneLoaded.Game;
+        m_fixture.Bus.OnSwitchInGamePanelState(InGamePanelStateType.LevelPanelState);
     }
 
-    private CommonPanelLevelController Level => m_hud.Panel.CommonLevelController!;
-
-    public void Dispose() => m_hud.Dispose();
+    private CommonPanelLevelController Level => m_fixture.Panel.CommonLevelController!;
 
     [Theory]
     [InlineData("pairs", 9, 1f, 0, 0, 0, false, false, "4", "WildCardAnimation BotPanel")]
@@ -36,35 +33,35 @@ public sealed class LevelStartTests : IDisposable
         Level.Services.IsFlowersEventActive = () => flowers;
         var level = new LevelModel { Type = type, PairCount = pairCount, BotSpeed = botSpeed, Siluet = siluet, Word = word, CardSpot = cardSpot };
 
-        m_hud.Bus.OnLevelStart(level);
+        m_fixture.Bus.OnLevelStart(level);
 
-        Assert.Equal(matchesNeeded, m_hud.Panel.m_commonLevelViewModel.m_allMatchesCount!.Text);
-        Assert.Equal(sideStates, string.Join(' ', m_hud.Machine.SideStates.Select(s => s.GetType().Name.Replace("Controller", string.Empty, StringComparison.Ordinal))));
+        Assert.Equal(matchesNeeded, m_fixture.Panel.m_commonLevelViewModel.m_allMatchesCount!.Text);
+        Assert.Equal(sideStates, string.Join(' ', m_fixture.Machine.SideStates.Select(s => s.GetType().Name.Replace("Controller", string.Empty, StringComparison.Ordinal))));
     }
 
     [Fact]
     public void The_bot_set_up_replaces_the_figure_with_its_aim_and_leaving_the_level_exits_every_side_state()
     {
-        m_hud.Bus.OnLevelStart(new LevelModel { Type = "pairs", PairCount = 10, BotSpeed = 1f });
-        Assert.Equal("4", m_hud.Panel.m_commonLevelViewModel.m_allMatchesCount!.Text);
+        m_fixture.Bus.OnLevelStart(new LevelModel { Type = "pairs", PairCount = 10, BotSpeed = 1f });
+        Assert.Equal("4", m_fixture.Panel.m_commonLevelViewModel.m_allMatchesCount!.Text);
 
-        m_hud.Bus.SetBotUI(0, 0, 5);
-        Assert.Equal("5", m_hud.Panel.m_commonLevelViewModel.m_allMatchesCount.Text);
+        m_fixture.Bus.SetBotUI(0, 0, 5);
+        Assert.Equal("5", m_fixture.Panel.m_commonLevelViewModel.m_allMatchesCount.Text);
 
-        m_hud.Scene = SceneLoaded.Map;
-        m_hud.Bus.OnSwitchInGamePanelState(InGamePanelStateType.MapPanelState);
-        Assert.DoesNotContain(m_hud.Machine.SideStates, s => s is BotPanelController or WildCardAnimationController);
-        Assert.False(m_hud.Panel.m_botModeViewModel.m_panel!.ActiveSelf);
+        m_fixture.Scene = SceneLoaded.Map;
+        m_fixture.Bus.OnSwitchInGamePanelState(InGamePanelStateType.MapPanelState);
+        Assert.DoesNotContain(m_fixture.Machine.SideStates, s => s is BotPanelController or WildCardAnimationController);
+        Assert.False(m_fixture.Panel.m_botModeViewModel.m_panel!.ActiveSelf);
     }
 
     [Fact]
     public void The_timer_and_both_counters_show_what_the_level_services_send()
     {
-        var vm = m_hud.Panel.m_commonLevelViewModel;
-        m_hud.Bus.OnLevelStart(new LevelModel { Type = "pairs", PairCount = 12 });
-        m_hud.Bus.OnChangePairInIngamePanel(0);
-        m_hud.Bus.OnChangeTimInIngamePanel(LevelTimerService.FormatTime(95f));
-        m_hud.Bus.OnChangePairInIngamePanel(3);
+        var vm = m_fixture.Panel.m_commonLevelViewModel;
+        m_fixture.Bus.OnLevelStart(new LevelModel { Type = "pairs", PairCount = 12 });
+        m_fixture.Bus.OnChangePairInIngamePanel(0);
+        m_fixture.Bus.OnChangeTimInIngamePanel(LevelTimerService.FormatTime(95f));
+        m_fixture.Bus.OnChangePairInIngamePanel(3);
 
         Assert.Equal("1:35", vm.m_time!.Text);
         Assert.Equal("3", vm.m_currentMatchesCount!.Text);
@@ -80,25 +77,25 @@ public sealed class LevelStartTests : IDisposable
     [InlineData(0.81f, "x2 x3 x4 x5 x6")]
     public void The_combo_marks_follow_the_start_value_of_a_bar_refresh(float start, string shown)
     {
-        m_hud.Bus.RefreshComboCounter(start, 0f, 2f);
+        m_fixture.Bus.RefreshComboCounter(start, 0f, 2f);
 
-        var marks = m_hud.Panel.m_commonLevelViewModel.m_comboFactors;
+        var marks = m_fixture.Panel.m_commonLevelViewModel.m_comboFactors;
         Assert.Equal(5, marks.Count);
         Assert.Equal(shown, string.Join(' ', marks.Where(m => m.GameObject.ActiveSelf).Select(m => m.Text)));
-        Assert.Equal(start, m_hud.Panel.m_commonLevelViewModel.m_comboProgressBar!.FillAmount, 3);
+        Assert.Equal(start, m_fixture.Panel.m_commonLevelViewModel.m_comboProgressBar!.FillAmount, 3);
     }
 
     [Fact]
     public void The_help_button_asks_for_help_only_between_the_pre_level_sequence_and_the_level_end()
     {
         var asked = 0;
-        m_hud.Bus.OnHelpButtonClickEvent += () => asked++;
-        var help = m_hud.Panel.m_commonLevelViewModel.m_helpButton!;
+        m_fixture.Bus.OnHelpButtonClickEvent += () => asked++;
+        var help = m_fixture.Panel.m_commonLevelViewModel.m_helpButton!;
 
         help.Press();
-        m_hud.Bus.OnSwitchLevelButtonActivity(true);
+        m_fixture.Bus.OnSwitchLevelButtonActivity(true);
         help.Press();
-        m_hud.Bus.OnSwitchLevelButtonActivity(false);
+        m_fixture.Bus.OnSwitchLevelButtonActivity(false);
         help.Press();
 
         Assert.Equal(1, asked);

@@ -267,7 +267,7 @@ public sealed class LevelAdsServiceTests : HostTests
         }
     }
 
-    private sealed class FakeAds() : ADSController(new GlobalConst())
+    public sealed class FakeAds() : ADSController(new GlobalConst())
     {
         public bool Available { get; set; } = true;
 

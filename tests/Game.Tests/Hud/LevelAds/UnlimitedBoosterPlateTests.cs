@@ -3,28 +3,26 @@ using Lanternmoor.Engine;
 namespace Lanternmoor.Game.Tests.Hud.LevelAds;
 
 /// <summary>The free plates of the level's booster buttons while unlimited boosters run, one plate per booster.</summary>
-public sealed class UnlimitedBoosterPlateTests : IDisposable
+public sealed class UnlimitedBoosterPlateTests : FixtureTests<HudFixture>
 {
-    private readonly HudFixture m_hud = new();
     private readonly Dictionary<ConsumableLevelBoostType, int> m_unlimited = new();
 
     public UnlimitedBoosterPlateTests()
+        : base(new())
     {
-        m_hud.Panel.CommonLevelController!.Services.BoostCount = _ => 4;
-        m_hud.Panel.CommonLevelController.Services.UnlimitedCount = type => m_unlimited.GetValueOrDefault(type);
-        m_hud.Scene = SceneLoaded.Game;
+        m_fixture.Panel.CommonLevelController!.Services.BoostCount = _ => 4;
+        m_fixture.Panel.CommonLevelController.Services.UnlimitedCount = type => m_unlimited.GetValueOrDefault(type);
+        m_fixture.Scene = SceneLoaded.Game;
     }
-
-    public void Dispose() => m_hud.Dispose();
 
     private void StartLevel()
     {
-        m_hud.Bus.OnSwitchInGamePanelState(InGamePanelStateType.LevelPanelState);
-        m_hud.Bus.OnLevelStart(new LevelModel { Type = "pairs", PairCount = 10 });
+        m_fixture.Bus.OnSwitchInGamePanelState(InGamePanelStateType.LevelPanelState);
+        m_fixture.Bus.OnLevelStart(new LevelModel { Type = "pairs", PairCount = 10 });
     }
 
     private UnlimitedGameBoosterView Plate(ConsumableLevelBoostType type) =>
-        m_hud.Panel.m_commonLevelViewModel.m_unlimitedBoosterModels.Single(v => v.BoosterType == type);
+        m_fixture.Panel.m_commonLevelViewModel.m_unlimitedBoosterModels.Single(v => v.BoosterType == type);
 
     [Fact]
     public void Each_booster_runs_its_own_plate_and_gets_its_counter_back_when_its_unlimited_time_ends()
@@ -42,7 +40,7 @@ public sealed class UnlimitedBoosterPlateTests : IDisposable
         Assert.False(line.WasPreviouslyActive);
 
         m_unlimited[ConsumableLevelBoostType.FreezeTime] = 0;
-        m_hud.Bus.OnUpdateLevelUnlimBoostersView();
+        m_fixture.Bus.OnUpdateLevelUnlimBoostersView();
 
         Assert.Equal((false, true), (freeze.FreePlateObject!.ActiveSelf, freeze.RegularCounterObject.ActiveSelf));
         Assert.Equal((true, false), (hint.FreePlateObject!.ActiveSelf, hint.RegularCounterObject.ActiveSelf));
@@ -55,7 +53,7 @@ public sealed class UnlimitedBoosterPlateTests : IDisposable
         var line = Plate(ConsumableLevelBoostType.LineHint);
         line.RegularCounterObject!.SetActive(false);
 
-        m_hud.Bus.OnUpdateLevelUnlimBoostersView();
+        m_fixture.Bus.OnUpdateLevelUnlimBoostersView();
 
         Assert.False(line.RegularCounterObject.ActiveSelf);
         Assert.False(line.FreePlateObject!.ActiveSelf);

@@ -2,16 +2,12 @@ using System.Numerics;
 
 namespace Lanternmoor.Game.Tests.Hud.Wildcards;
 
-public sealed class WildCardAnimationControllerTests : IDisposable
+public sealed class WildCardAnimationControllerTests() : FixtureTests<WildCardScene>(new())
 {
-    private readonly WildCardScene m_scene = new();
-
-    public void Dispose() => m_scene.Dispose();
-
     [Fact]
     public void Wild_card_events_before_the_first_level_start_are_ignored()
     {
-        var s = m_scene;
+        var s = m_fixture;
 
         s.Bus.PlayWildcardDefaultAnimation(null!);
         s.Bus.OnPlayWildCardAddAnimation(2, true);
@@ -25,7 +21,7 @@ public sealed class WildCardAnimationControllerTests : IDisposable
     [Fact]
     public void The_experiment_flag_is_read_at_every_level_start()
     {
-        var s = m_scene;
+        var s = m_fixture;
         s.State.Enter();
         Assert.Same(s.State.RegularMediator, s.State.CurrentMediator);
         s.State.Exit();
@@ -39,7 +35,7 @@ public sealed class WildCardAnimationControllerTests : IDisposable
     [Fact]
     public void Leaving_during_the_creation_resets_the_cards_at_once_and_the_creation_still_runs_out()
     {
-        var s = m_scene;
+        var s = m_fixture;
         s.State.Enter();
         s.Bus.PlayWildcardDefaultAnimation(null!);
         s.Host.StepSeconds(1.9f);
@@ -56,7 +52,7 @@ public sealed class WildCardAnimationControllerTests : IDisposable
     [Fact]
     public void The_panels_life_ends_its_subscriptions()
     {
-        var s = m_scene;
+        var s = m_fixture;
         s.State.Enter();
 
         s.State.Dispose();

@@ -2,16 +2,12 @@ using System.Numerics;
 
 namespace Lanternmoor.Game.Tests.Hud.Wildcards;
 
-public sealed class WildcardRegularMediatorTests : IDisposable
+public sealed class WildcardRegularMediatorTests() : FixtureTests<WildCardScene>(new())
 {
-    private readonly WildCardScene m_scene = new();
-
-    public void Dispose() => m_scene.Dispose();
-
     [Fact]
     public void A_booster_on_an_empty_stack_follows_its_timeline_to_usable_cards_at_three_point_two_three_seconds()
     {
-        var s = m_scene;
+        var s = m_fixture;
         var finished = 0;
         s.State.Enter();
         var t0 = s.Host.Clock.Elapsed;
@@ -49,7 +45,7 @@ public sealed class WildcardRegularMediatorTests : IDisposable
     [Fact]
     public void Four_cards_and_an_event_adding_three_show_six_hold_one_and_play_two_arrivals_and_the_held_card_is_used_first()
     {
-        var s = m_scene;
+        var s = m_fixture;
         s.State.Enter();
         s.Bus.OnPlayWildCardAddAnimation(4, true);
 
@@ -72,7 +68,7 @@ public sealed class WildcardRegularMediatorTests : IDisposable
     [InlineData(5, 3, 6, 2, 1)]
     public void An_event_add_caps_the_stack_at_six_and_plays_only_the_cards_that_find_room(int shown, int added, int count, int held, int arrivals)
     {
-        var s = m_scene;
+        var s = m_fixture;
         s.State.Enter();
         s.Bus.OnPlayWildCardAddAnimation(shown, true);
         s.CardAnimator.SetInteger("added", -7);
@@ -87,7 +83,7 @@ public sealed class WildcardRegularMediatorTests : IDisposable
     [Fact]
     public void A_match_on_an_empty_stack_hides_the_first_card_and_plays_the_end_steps()
     {
-        var s = m_scene;
+        var s = m_fixture;
         s.State.Enter();
         s.Model.WildcardContainer!.SetActive(true);
         s.Model.FirstWildCard!.SetActive(true);
@@ -104,7 +100,7 @@ public sealed class WildcardRegularMediatorTests : IDisposable
     [Fact]
     public void The_last_cards_match_hides_the_stack_at_once_and_its_flight_still_calls_back_after_the_flight()
     {
-        var s = m_scene;
+        var s = m_fixture;
         s.State.Enter();
         s.Bus.OnPlayWildCardAddAnimation(1, true);
         s.Model.FirstWildCard!.SetActive(true);
@@ -124,7 +120,7 @@ public sealed class WildcardRegularMediatorTests : IDisposable
     [Fact]
     public void A_second_match_within_the_flight_ends_the_first_flight_at_its_end_point_and_keeps_its_finish_action()
     {
-        var s = m_scene;
+        var s = m_fixture;
         s.StartLevelWithBooster();
         var root = s.Mediator.FirstWildcardRoot;
         var first = 0;
@@ -147,7 +143,7 @@ public sealed class WildcardRegularMediatorTests : IDisposable
     [Fact]
     public void A_match_flies_the_card_from_the_root_to_the_match_point_in_canvas_units_and_puts_it_back()
     {
-        var s = m_scene;
+        var s = m_fixture;
         s.StartLevelWithBooster();
         var flying = s.Model.WildcardFlyingObject!.Transform;
         var root = s.Mediator.FirstWildcardRoot;
@@ -170,7 +166,7 @@ public sealed class WildcardRegularMediatorTests : IDisposable
     [Fact]
     public void A_further_booster_flies_the_extra_card_in_and_adds_three_when_it_lands()
     {
-        var s = m_scene;
+        var s = m_fixture;
         s.StartLevelWithBooster();
         var t0 = s.Host.Clock.Elapsed;
 
@@ -190,7 +186,7 @@ public sealed class WildcardRegularMediatorTests : IDisposable
     [Fact]
     public void The_button_passes_presses_on_only_once_cards_are_usable_and_advances_the_running_triple_wild_tutorial()
     {
-        var s = m_scene;
+        var s = m_fixture;
         s.State.Enter();
         s.Bus.PlayWildcardDefaultAnimation(null!);
         s.Host.StepSeconds(2f);
@@ -208,7 +204,7 @@ public sealed class WildcardRegularMediatorTests : IDisposable
     [Fact]
     public void Arming_swings_the_current_card_and_arming_again_replaces_the_swing_so_one_disarm_stills_it()
     {
-        var s = m_scene;
+        var s = m_fixture;
         s.StartLevelWithBooster();
         var card = s.Model.FirstWildCard!.Transform;
 

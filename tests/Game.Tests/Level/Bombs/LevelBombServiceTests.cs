@@ -3,16 +3,12 @@ using Lanternmoor.Engine;
 
 namespace Lanternmoor.Game.Tests.Level.Bombs;
 
-public sealed class LevelBombServiceTests : IDisposable
+public sealed class LevelBombServiceTests() : FixtureTests<BombScene>(new())
 {
-    private readonly BombScene m_scene = new();
-
-    public void Dispose() => m_scene.Dispose();
-
     [Fact]
     public void A_pressed_bomb_vanishes_on_the_next_frame_and_the_loose_items_fly_through_its_place_to_new_rests_in_the_areas()
     {
-        var s = m_scene;
+        var s = m_fixture;
         var a1 = s.Item(2, -4f);
         var a2 = s.Item(2, 4f, -1.3f);
         var b1 = s.Item(3, 0f);
@@ -60,7 +56,7 @@ public sealed class LevelBombServiceTests : IDisposable
     [InlineData("inactive")]
     public void Items_in_a_panel_on_a_carriage_or_switched_off_stay_where_they_are(string kind)
     {
-        var s = m_scene;
+        var s = m_fixture;
         var still = s.Item(4, -3f);
         switch (kind)
         {
@@ -82,7 +78,7 @@ public sealed class LevelBombServiceTests : IDisposable
     [Fact]
     public void Decoys_land_only_above_their_own_floor_and_a_staying_leftover_lands_in_front()
     {
-        var s = m_scene;
+        var s = m_fixture;
         var decoys = Enumerable.Range(0, 8).Select(i => s.Item(-1, i - 4f)).ToList();
         var leftover = s.Item(2, 4.5f, -3f);
         leftover.IsStaying = true;
@@ -97,7 +93,7 @@ public sealed class LevelBombServiceTests : IDisposable
     [Fact]
     public void A_bomb_armed_in_a_paused_level_waits_until_the_level_runs_again()
     {
-        var s = m_scene;
+        var s = m_fixture;
         var item = s.Item(2, -3f);
         var bomb = s.Bomb(0f, 0f);
         bomb.OnItemMouseDown();
@@ -119,7 +115,7 @@ public sealed class LevelBombServiceTests : IDisposable
     [Fact]
     public void A_press_in_a_paused_level_arms_nothing()
     {
-        var s = m_scene;
+        var s = m_fixture;
         s.Level.IsPause = true;
         s.Bomb(0f, 0f).OnItemMouseDown();
 
@@ -129,7 +125,7 @@ public sealed class LevelBombServiceTests : IDisposable
     [Fact]
     public void A_second_bomb_after_the_first_scatters_the_heap_again_from_its_own_place()
     {
-        var s = m_scene;
+        var s = m_fixture;
         var item = s.Item(2, -3f);
         var first = s.Bomb(-5f, -2f);
         var second = s.Bomb(5f, -2f);

@@ -10,7 +10,7 @@ namespace Lanternmoor.Game.Tests.Level.Bots;
 /// its own bot settings file and level progress, on a fake clock of fixed frames. Items are placed on a line,
 /// one unit apart to the right of the pointer's start, in the order given.
 /// </summary>
-internal sealed class BotFixture : IDisposable
+public sealed class BotFixture : IDisposable
 {
     public const float Frame = 0.1f;
 

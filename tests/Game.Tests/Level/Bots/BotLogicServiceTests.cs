@@ -3,12 +3,8 @@ using Lanternmoor.Game.Tests.Level.Clicks;
 
 namespace Lanternmoor.Game.Tests.Level.Bots;
 
-public sealed class BotLogicServiceTests : IDisposable
+public sealed class BotLogicServiceTests() : FixtureTests<BotFixture>(new())
 {
-    private readonly BotFixture m_fixture = new();
-
-    public void Dispose() => m_fixture.Dispose();
-
     // Settings of the rows: speed degradation 0.2, waiting degradation 0.3, hard steps 3, easy steps 1.
     [Theory]
     [InlineData("pairs", 1, 1, 4, 10, 3f, 2f, 2f, 4f)] // hard mode (a word level), steps of weight 3, 1, 1

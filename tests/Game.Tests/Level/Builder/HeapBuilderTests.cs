@@ -3,18 +3,14 @@ using Lanternmoor.Engine;
 
 namespace Lanternmoor.Game.Tests.Level.Builder;
 
-public sealed class HeapBuilderTests : IDisposable
+public sealed class HeapBuilderTests() : FixtureTests<BuildScene>(new())
 {
-    private readonly BuildScene m_scene = new();
-
-    public void Dispose() => m_scene.Dispose();
-
     [Fact]
     public void Triples_of_pairs_with_five_sets_alternate_three_and_two_items()
     {
-        var level = m_scene.Level("tripplespairs", pairs: 5, fakes: 2);
+        var level = m_fixture.Level("tripplespairs", pairs: 5, fakes: 2);
 
-        var items = new TriplesPairBuilder(level, m_scene.Items, BuildScene.Pictures("p", 12), m_scene.Placement, m_scene.Rotation, BuildScene.Pictures("t", 6), m_scene.Const, m_scene.Random).GetLevelItems();
+        var items = new TriplesPairBuilder(level, m_fixture.Items, BuildScene.Pictures("p", 12), m_fixture.Placement, m_fixture.Rotation, BuildScene.Pictures("t", 6), m_fixture.Const, m_fixture.Random).GetLevelItems();
 
         var sets = items.Where(i => i.ID > 0).ToList();
         Assert.Equal(13, sets.Count);
@@ -26,10 +22,10 @@ public sealed class HeapBuilderTests : IDisposable
     [Fact]
     public void Triples_never_share_a_placement_area_within_a_set()
     {
-        var level = m_scene.Level("tripples", pairs: 3);
-        var grid = m_scene.Container.Resolve<ItemGridService>();
+        var level = m_fixture.Level("tripples", pairs: 3);
+        var grid = m_fixture.Container.Resolve<ItemGridService>();
 
-        var items = new TripleBuilder(level, m_scene.Items, BuildScene.Pictures("p", 8), m_scene.Placement, m_scene.Rotation, null, m_scene.Const, m_scene.Random).GetLevelItems();
+        var items = new TripleBuilder(level, m_fixture.Items, BuildScene.Pictures("p", 8), m_fixture.Placement, m_fixture.Rotation, null, m_fixture.Const, m_fixture.Random).GetLevelItems();
 
         Assert.Equal(9, items.Count);
         foreach (var set in items.GroupBy(i => i.ID))
@@ -41,9 +37,9 @@ public sealed class HeapBuilderTests : IDisposable
     [Fact]
     public void Halves_pairs_show_the_two_different_halves_of_one_picture_and_the_second_in_black_and_white()
     {
-        var level = m_scene.Level("halves", pairs: 4, more: l => l.IsBlackWhite = true);
+        var level = m_fixture.Level("halves", pairs: 4, more: l => l.IsBlackWhite = true);
 
-        var items = new PairBuilder(level, m_scene.Items, BuildScene.Halves(6), m_scene.Placement, m_scene.Rotation, Material.Greyscale, m_scene.Const, null, random: m_scene.Random).GetLevelItems();
+        var items = new PairBuilder(level, m_fixture.Items, BuildScene.Halves(6), m_fixture.Placement, m_fixture.Rotation, Material.Greyscale, m_fixture.Const, null, random: m_fixture.Random).GetLevelItems();
 
         foreach (var pair in items.GroupBy(i => i.ID))
         {
@@ -51,7 +47,7 @@ public sealed class HeapBuilderTests : IDisposable
             var b = pair.Single(i => i.IsBW);
             Assert.NotEqual(a.Sprite!.Name, b.Sprite!.Name);
             Assert.Equal(a.Sprite.Name.Split(' ')[0], b.Sprite.Name.Split(' ')[0]);
-            Assert.Equal(Vector3.One * m_scene.Const.ITEM_SCALE_PHONE_HALVES, a.Scale);
+            Assert.Equal(Vector3.One * m_fixture.Const.ITEM_SCALE_PHONE_HALVES, a.Scale);
 
             // Coloured halves on the left, black-and-white ones on the right.
             Assert.True(BuildScene.PositionOf(a).X <= 0f);
@@ -66,9 +62,9 @@ public sealed class HeapBuilderTests : IDisposable
         {
             var pictures = BuildScene.Pictures("p", 10);
             var ends = new[] { pictures[0], pictures[^1] };
-            var level = m_scene.Level("pairs", pairs: 3);
+            var level = m_fixture.Level("pairs", pairs: 3);
 
-            var items = new PairBuilder(level, m_scene.Items, pictures, m_scene.Placement, m_scene.Rotation, null, m_scene.Const, null, random: new RandomSource(seed)).GetLevelItems();
+            var items = new PairBuilder(level, m_fixture.Items, pictures, m_fixture.Placement, m_fixture.Rotation, null, m_fixture.Const, null, random: new RandomSource(seed)).GetLevelItems();
 
             Assert.DoesNotContain(items, i => ends.Contains(i.Sprite));
         }
@@ -77,9 +73,9 @@ public sealed class HeapBuilderTests : IDisposable
     [Fact]
     public void A_spread_level_puts_the_decoys_first_at_the_back_then_each_pair_in_building_order()
     {
-        var level = m_scene.Level("pairs", pairs: 3, fakes: 2);
+        var level = m_fixture.Level("pairs", pairs: 3, fakes: 2);
 
-        var items = new PairBuilder(level, m_scene.Items, BuildScene.Pictures("p", 12), m_scene.Placement, m_scene.Rotation, null, m_scene.Const, BuildScene.Pictures("t", 4), random: m_scene.Random).GetLevelItems();
+        var items = new PairBuilder(level, m_fixture.Items, BuildScene.Pictures("p", 12), m_fixture.Placement, m_fixture.Rotation, null, m_fixture.Const, BuildScene.Pictures("t", 4), random: m_fixture.Random).GetLevelItems();
 
         Assert.Equal(new[] { -1, -1, 2, 2, 3, 3, 4, 4 }, items.Select(i => i.ID));
         Assert.Equal(Enumerable.Range(0, 8).Select(k => -0.1f * (k + 1)), items.Select(i => BuildScene.PositionOf(i).Z), new FloatComparer());
@@ -94,15 +90,15 @@ public sealed class HeapBuilderTests : IDisposable
         using var storage = new Persistence.TempStorage();
         if (tutorialSeen)
         {
-            storage.GameState.SetState(m_scene.Const.TUTORIAL_KEY_DOUBLEHEAP, 1);
+            storage.GameState.SetState(m_fixture.Const.TUTORIAL_KEY_DOUBLEHEAP, 1);
         }
 
-        var level = m_scene.Level("pairs", pairs: 4, fakes: 1, more: l => { l.IsHeap = true; l.IsDouble = true; });
-        var expected = m_scene.Placement.GetDoubleHeapPositions(tutorialSeen);
+        var level = m_fixture.Level("pairs", pairs: 4, fakes: 1, more: l => { l.IsHeap = true; l.IsDouble = true; });
+        var expected = m_fixture.Placement.GetDoubleHeapPositions(tutorialSeen);
         var sideBySide = (new Vector2(-3f, 0f), new Vector2(3f, 0f));
         Assert.Equal(!tutorialSeen, expected == sideBySide);
 
-        var builder = new PairBuilder(level, m_scene.Items, BuildScene.Pictures("p", 10), m_scene.Placement, m_scene.Rotation, null, m_scene.Const, BuildScene.Pictures("t", 4), storage.GameState, m_scene.Random);
+        var builder = new PairBuilder(level, m_fixture.Items, BuildScene.Pictures("p", 10), m_fixture.Placement, m_fixture.Rotation, null, m_fixture.Const, BuildScene.Pictures("t", 4), storage.GameState, m_fixture.Random);
         var items = builder.GetLevelItems();
 
         // The decoy stays where the decoys go; the first items of the pairs pile up in one heap, the second items in the other.
@@ -120,9 +116,9 @@ public sealed class HeapBuilderTests : IDisposable
     [Fact]
     public void A_single_heap_keeps_the_building_order_while_the_depths_follow_the_shuffle()
     {
-        var level = m_scene.Level("pairs", pairs: 5, fakes: 2, more: l => l.IsHeap = true);
+        var level = m_fixture.Level("pairs", pairs: 5, fakes: 2, more: l => l.IsHeap = true);
 
-        var items = new PairBuilder(level, m_scene.Items, BuildScene.Pictures("p", 12), m_scene.Placement, m_scene.Rotation, null, m_scene.Const, null, random: m_scene.Random).GetLevelItems();
+        var items = new PairBuilder(level, m_fixture.Items, BuildScene.Pictures("p", 12), m_fixture.Placement, m_fixture.Rotation, null, m_fixture.Const, null, random: m_fixture.Random).GetLevelItems();
 
         Assert.Equal(new[] { -1, -1, 2, 3, 4, 5, 6, 2, 3, 4, 5, 6 }, items.Select(i => i.ID));
         Assert.All(items, i => Assert.Equal(Vector2.Zero, Flat(i)));
@@ -132,10 +128,10 @@ public sealed class HeapBuilderTests : IDisposable
     [Fact]
     public void A_colour_pair_takes_two_colours_of_one_shape_and_the_whole_shape_leaves_the_list()
     {
-        var level = m_scene.Level("pairs", pairs: 2, more: l => l.IsColor = true);
+        var level = m_fixture.Level("pairs", pairs: 2, more: l => l.IsColor = true);
         var pictures = Enumerable.Range(0, 4).SelectMany(s => new[] { "red", "green", "blue" }.Select(c => BuildScene.Picture("shape" + s + " " + c))).ToList();
 
-        var items = new PairBuilder(level, m_scene.Items, pictures, m_scene.Placement, m_scene.Rotation, null, m_scene.Const, null, random: m_scene.Random).GetLevelItems();
+        var items = new PairBuilder(level, m_fixture.Items, pictures, m_fixture.Placement, m_fixture.Rotation, null, m_fixture.Const, null, random: m_fixture.Random).GetLevelItems();
 
         foreach (var pair in items.GroupBy(i => i.ID))
         {

@@ -7,15 +7,14 @@ namespace Lanternmoor.Game.Tests.Level.Builder;
 /// list of pairs levels, the optional-service factories of the level scene, and a sequence hub without a
 /// pre-level series (the tests look at the build, not at what follows it).
 /// </summary>
-public sealed class LevelBuilderScene : IDisposable
+public sealed class LevelBuilderScene : FixtureTests<ResourceFixture>
 {
-    private readonly ResourceFixture m_resources = new();
-
     public LevelBuilderScene()
+        : base(new())
     {
         var c = Scene.Container;
-        c.Bind<ResourceLevelService>().FromInstance(m_resources.Service).AsSingle();
-        c.Bind<LevelDataController>().FromInstance(m_resources.Levels).AsSingle();
+        c.Bind<ResourceLevelService>().FromInstance(m_fixture.Service).AsSingle();
+        c.Bind<LevelDataController>().FromInstance(m_fixture.Levels).AsSingle();
         c.Bind<IInGameSequenceHub>().FromInstance(new NoSequences()).AsSingle();
         c.Bind<AdsBurstService>().FromInstance(new AdsBurstService());
         c.Bind<WordSiluetLevelService>().AsSingle();
@@ -34,12 +33,12 @@ public sealed class LevelBuilderScene : IDisposable
 
     public EventHolder Bus => Scene.Container.Resolve<EventHolder>();
 
-    public LevelDataController Levels => m_resources.Levels;
+    public LevelDataController Levels => m_fixture.Levels;
 
-    public void Dispose()
+    public override void Dispose()
     {
         Scene.Dispose();
-        m_resources.Dispose();
+        base.Dispose();
     }
 
     private sealed class NoSequences : IInGameSequenceHub

@@ -2,12 +2,8 @@ using Lanternmoor.Engine;
 
 namespace Lanternmoor.Game.Tests.Level.Builder;
 
-public sealed class LevelBuilderTests : IDisposable
+public sealed class LevelBuilderTests() : FixtureTests<LevelBuilderScene>(new())
 {
-    private readonly LevelBuilderScene m_scene = new();
-
-    public void Dispose() => m_scene.Dispose();
-
     [Theory]
     [InlineData("pairs", LevelBuildSetup.BuildPairLevel, true)]
     [InlineData("halves", LevelBuildSetup.BuildPairLevel, true)]
@@ -50,13 +46,13 @@ public sealed class LevelBuilderTests : IDisposable
             }
         }
 
-        m_scene.Bus.OnExitToMapEvent += (_, _, _) => exits++;
+        m_fixture.Bus.OnExitToMapEvent += (_, _, _) => exits++;
         var onLogCapture = new LogCapture(OnLog);
         try
         {
-            m_scene.Builder.Build(Level(type, pairs: 6, fakes: 3), null);
+            m_fixture.Builder.Build(Level(type, pairs: 6, fakes: 3), null);
             Assert.Equal(0, exits);
-            m_scene.Scene.Host.StepFrame();
+            m_fixture.Scene.Host.StepFrame();
         }
         finally
         {
@@ -65,23 +61,23 @@ public sealed class LevelBuilderTests : IDisposable
 
         Assert.Equal(1, exits);
         Assert.Contains(errors, e => e.StartsWith("[LevelBuilder]", StringComparison.Ordinal) && e.Contains('"' + type + '"', StringComparison.Ordinal));
-        Assert.True(m_scene.Builder.IsUnbuiltKind);
-        Assert.True(m_scene.Data.IsPause);
-        Assert.Empty(m_scene.Data.LevelItems!);
+        Assert.True(m_fixture.Builder.IsUnbuiltKind);
+        Assert.True(m_fixture.Data.IsPause);
+        Assert.Empty(m_fixture.Data.LevelItems!);
     }
 
     [Fact]
     public void A_pairs_level_fills_the_level_state_and_stays_paused_for_the_pre_level_series()
     {
         var started = new List<LevelModel>();
-        m_scene.Bus.OnLevelStartEvent += started.Add;
+        m_fixture.Bus.OnLevelStartEvent += started.Add;
         var level = Level("pairs", pairs: 6, fakes: 3);
 
-        m_scene.Builder.Build(level, null);
+        m_fixture.Builder.Build(level, null);
 
-        var data = m_scene.Data;
+        var data = m_fixture.Data;
         Assert.Same(level, Assert.Single(started));
-        Assert.False(m_scene.Builder.IsUnbuiltKind);
+        Assert.False(m_fixture.Builder.IsUnbuiltKind);
         Assert.True(data.IsPause);
         Assert.Equal(15, data.LevelItems!.Count);
         Assert.Equal(6, data.PairCount);
@@ -93,9 +89,9 @@ public sealed class LevelBuilderTests : IDisposable
     [Fact]
     public void A_halves_level_is_built_by_the_pairs_setup_from_halves()
     {
-        m_scene.Builder.Build(Level("halves", pairs: 4), null);
+        m_fixture.Builder.Build(Level("halves", pairs: 4), null);
 
-        var data = m_scene.Data;
+        var data = m_fixture.Data;
         Assert.True(data.IsHalves);
         Assert.Equal(8, data.LevelItems!.Count);
         Assert.All(data.LevelItems.GroupBy(i => i.ID), pair => Assert.NotEqual(pair.First().Sprite!.Name, pair.Last().Sprite!.Name));
@@ -116,13 +112,13 @@ public sealed class LevelBuilderTests : IDisposable
     [InlineData("associations", 6, 0, 6, false)]
     public void A_new_kind_builds_its_items_and_starts_what_it_needs(string type, int pairs, int fakes, int turns, bool transforms)
     {
-        m_scene.Builder.Build(Level(type, pairs, fakes, l => l.Siluet = type == "associations" ? 3 : 0), null);
+        m_fixture.Builder.Build(Level(type, pairs, fakes, l => l.Siluet = type == "associations" ? 3 : 0), null);
 
-        var data = m_scene.Data;
-        Assert.False(m_scene.Builder.IsUnbuiltKind);
+        var data = m_fixture.Data;
+        Assert.False(m_fixture.Builder.IsUnbuiltKind);
         Assert.Equal(turns, data.PairCount);
         Assert.Equal(fakes, data.LevelItems!.Count(i => i.ID == -1));
-        Assert.Equal(transforms, m_scene.Scene.Container.Resolve<LeveServicesUpdater>().LevelTransformService is not null);
+        Assert.Equal(transforms, m_fixture.Scene.Container.Resolve<LeveServicesUpdater>().LevelTransformService is not null);
         Assert.Equal(transforms, data.IsTransform);
         Assert.Equal(type == "transformationHalves", data.IsHalves);
         if (type == "associations")
@@ -136,9 +132,9 @@ public sealed class LevelBuilderTests : IDisposable
     [Fact]
     public void Bombs_in_a_level_without_decoys_lie_between_depth_0_and_the_last_item()
     {
-        m_scene.Builder.Build(Level("tripples", pairs: 4, more: l => l.CountOfBombs = 3), null);
+        m_fixture.Builder.Build(Level("tripples", pairs: 4, more: l => l.CountOfBombs = 3), null);
 
-        var items = m_scene.Data.LevelItems!;
+        var items = m_fixture.Data.LevelItems!;
         var bombs = items.OfType<LevelItemBombs>().ToList();
         Assert.Equal(3, bombs.Count);
         var front = items[11].Transform.LocalPosition.Z;
@@ -148,23 +144,23 @@ public sealed class LevelBuilderTests : IDisposable
     [Fact]
     public void The_bus_answers_with_the_running_level_until_the_builder_is_disposed()
     {
-        var builder = m_scene.Builder;
+        var builder = m_fixture.Builder;
         builder.Build(Level("pairs", pairs: 3), null);
 
-        Assert.Same(m_scene.Data, m_scene.Bus.OnGetLevelDataModel());
-        Assert.Equal(4, m_scene.Bus.OnGetCurrentLevel());
+        Assert.Same(m_fixture.Data, m_fixture.Bus.OnGetLevelDataModel());
+        Assert.Equal(4, m_fixture.Bus.OnGetCurrentLevel());
 
         builder.Dispose();
 
-        var none = m_scene.Bus.OnGetLevelDataModel();
-        Assert.NotSame(m_scene.Data, none);
+        var none = m_fixture.Bus.OnGetLevelDataModel();
+        Assert.NotSame(m_fixture.Data, none);
         Assert.Equal(1, none.ScoreFactor);
-        Assert.Equal(-1, m_scene.Bus.OnGetCurrentLevel());
+        Assert.Equal(-1, m_fixture.Bus.OnGetCurrentLevel());
     }
 
     private LevelModel Level(string type, int pairs, int fakes = 0, Action<LevelModel>? more = null)
     {
-        var level = m_scene.Scene.Level(type, pairs, fakes, more);
+        var level = m_fixture.Scene.Level(type, pairs, fakes, more);
         level.Groups = new List<int> { 0 };
         return level;
     }

@@ -4,18 +4,18 @@ using Lanternmoor.Engine;
 namespace Lanternmoor.Game.Tests.Level.Builder;
 
 /// <summary>The big-and-small, transformation and association builders on small fixtures of named pictures.</summary>
-public sealed class SetKindBuilderTests : IDisposable
+public sealed class SetKindBuilderTests : FixtureTests<BuildScene>
 {
     private readonly LogCapture m_recordCapture;
-    private readonly BuildScene m_scene = new();
     private readonly List<string> m_errors = new();
 
-    public SetKindBuilderTests() => m_recordCapture = new LogCapture(Record);
+    public SetKindBuilderTests()
+        : base(new()) => m_recordCapture = new LogCapture(Record);
 
-    public void Dispose()
+    public override void Dispose()
     {
         m_recordCapture.Dispose();
-        m_scene.Dispose();
+        base.Dispose();
     }
 
     /// <summary>
@@ -122,7 +122,7 @@ public sealed class SetKindBuilderTests : IDisposable
         // Three round pictures serve one pair (two of them); the one left closes the outline.
         var map = Shapes(circle: 3, others: 20, decoys: 0);
         var round = map[ResourceLevelService.CIRCLE].ToList();
-        var builder = new TransformationBuilder(m_scene.Level("transformation", 8), m_scene.TransformItems, map, m_scene.Placement, m_scene.Rotation, m_scene.Items, null, m_scene.Const, m_scene.Random);
+        var builder = new TransformationBuilder(m_fixture.Level("transformation", 8), m_fixture.TransformItems, map, m_fixture.Placement, m_fixture.Rotation, m_fixture.Items, null, m_fixture.Const, m_fixture.Random);
         builder.Build();
 
         var used = builder.GetLevelItems().OfType<LevelItemTransform>().Count(i => i.IsCanTransform && round.Contains(i.Sprite!));
@@ -185,8 +185,8 @@ public sealed class SetKindBuilderTests : IDisposable
     [Fact]
     public void The_triple_builder_no_type_asks_for_orders_by_identifier_with_first_and_third_before_second()
     {
-        var level = m_scene.Level("transformationTripples", 3, 1);
-        var builder = new TransforamstionTriplePaerBuild(level, m_scene.TransformItems, Shapes(12, 12, 4), m_scene.Placement, m_scene.Rotation, m_scene.Items, m_scene.Const, m_scene.Random);
+        var level = m_fixture.Level("transformationTripples", 3, 1);
+        var builder = new TransforamstionTriplePaerBuild(level, m_fixture.TransformItems, Shapes(12, 12, 4), m_fixture.Placement, m_fixture.Rotation, m_fixture.Items, m_fixture.Const, m_fixture.Random);
         builder.Build();
         var items = builder.GetLevelItems();
 
@@ -215,20 +215,20 @@ public sealed class SetKindBuilderTests : IDisposable
 
     private (List<LevelItem> Items, int Turns, Dictionary<int, Sprite>? Textures) Build(string type, int pairs, int fakes, Action<LevelModel>? more = null, bool scarce = false)
     {
-        var level = m_scene.Level(type, pairs, fakes, more);
+        var level = m_fixture.Level(type, pairs, fakes, more);
         var material = level.IsBlackWhite ? Material.Greyscale : null;
         switch (type)
         {
             case "bigsmall":
                 {
-                    var builder = new BigSmallBuilder(level, m_scene.Items, BuildScene.Pictures("p", scarce ? 2 : 20), m_scene.Placement, m_scene.Rotation, material, BuildScene.Pictures("t", scarce ? 0 : 6), m_scene.Const, m_scene.Random);
+                    var builder = new BigSmallBuilder(level, m_fixture.Items, BuildScene.Pictures("p", scarce ? 2 : 20), m_fixture.Placement, m_fixture.Rotation, material, BuildScene.Pictures("t", scarce ? 0 : 6), m_fixture.Const, m_fixture.Random);
                     return (builder.GetLevelItems(), builder.PairCount, null);
                 }
 
             case "associations":
                 {
                     var recipes = Enumerable.Range(0, scarce ? 8 : 12).ToDictionary(r => BuildScene.Picture("result" + r), r => new List<Sprite> { BuildScene.Picture("result" + r + " part1"), BuildScene.Picture("result" + r + " part2") });
-                    var builder = new AssociationBuilder(level, m_scene.Items, recipes, m_scene.Placement, m_scene.Rotation, m_scene.Const, m_scene.Random);
+                    var builder = new AssociationBuilder(level, m_fixture.Items, recipes, m_fixture.Placement, m_fixture.Rotation, m_fixture.Const, m_fixture.Random);
                     builder.Build();
                     return (builder.GetLevelItems(), builder.PairCount, builder.GetTexturesForTransformation());
                 }
@@ -238,9 +238,9 @@ public sealed class SetKindBuilderTests : IDisposable
         var map = scarce ? Shapes(5, 5, 0) : Shapes(12, 12, 8, halves: type == TransformationBuilder.HALVES);
         TransformationBuilder transformation = type switch
         {
-            "transformationBigSmol" => new TransformationBigSmolBuilder(level, m_scene.TransformItems, map, m_scene.Placement, m_scene.Rotation, m_scene.Items, m_scene.Const, m_scene.Random),
-            "transformationTripples" or "transformationTripplesPairs" => new TripleTransformationBuilder(level, m_scene.TransformItems, map, m_scene.Placement, m_scene.Rotation, m_scene.Items, m_scene.Const, m_scene.Random),
-            _ => new TransformationBuilder(level, m_scene.TransformItems, map, m_scene.Placement, m_scene.Rotation, m_scene.Items, material, m_scene.Const, m_scene.Random),
+            "transformationBigSmol" => new TransformationBigSmolBuilder(level, m_fixture.TransformItems, map, m_fixture.Placement, m_fixture.Rotation, m_fixture.Items, m_fixture.Const, m_fixture.Random),
+            "transformationTripples" or "transformationTripplesPairs" => new TripleTransformationBuilder(level, m_fixture.TransformItems, map, m_fixture.Placement, m_fixture.Rotation, m_fixture.Items, m_fixture.Const, m_fixture.Random),
+            _ => new TransformationBuilder(level, m_fixture.TransformItems, map, m_fixture.Placement, m_fixture.Rotation, m_fixture.Items, material, m_fixture.Const, m_fixture.Random),
         };
         transformation.Build();
         return (transformation.GetLevelItems(), transformation.PairCount, null);

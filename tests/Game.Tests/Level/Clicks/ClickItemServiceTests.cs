@@ -3,15 +3,11 @@ using Lanternmoor.Engine;
 
 namespace Lanternmoor.Game.Tests.Level.Clicks;
 
-public sealed class ClickItemServiceTests : IDisposable
+public sealed class ClickItemServiceTests() : FixtureTests<ClickFixture>(new())
 {
     private const string PAIRS = "A1 A2 B1 B2";
     private const string TRIPLES = "A1 A2 A3 B1 B2 B3";
     private const string BIG_SMALL = "Ab1 Ab2 As1 As2 Bb1 Bs1";
-
-    private readonly ClickFixture m_f = new();
-
-    public void Dispose() => m_f.Dispose();
 
     // Items D, F and H carry the identifiers 5, 7 and 9.
     [Theory]
@@ -39,28 +35,28 @@ public sealed class ClickItemServiceTests : IDisposable
         string kind, string items, string script, string selection, int misses, string raised)
     {
         Setup(kind);
-        m_f.With(items);
+        m_fixture.With(items);
 
-        m_f.Run(script);
+        m_fixture.Run(script);
 
-        Assert.Equal(selection, ClickFixture.Names(m_f.Active.ActiveItems));
-        Assert.Equal(misses, m_f.Level.MissClickCount);
-        Assert.Equal(raised, string.Join(" ", m_f.Raised));
+        Assert.Equal(selection, ClickFixture.Names(m_fixture.Active.ActiveItems));
+        Assert.Equal(misses, m_fixture.Level.MissClickCount);
+        Assert.Equal(raised, string.Join(" ", m_fixture.Raised));
     }
 
     [Fact]
     public void A_dropped_selection_goes_back_to_rest_and_the_new_one_stays_lifted()
     {
-        m_f.With(PAIRS);
-        var a1 = m_f["A1"];
-        var b1 = m_f["B1"];
+        m_fixture.With(PAIRS);
+        var a1 = m_fixture["A1"];
+        var b1 = m_fixture["B1"];
         a1.SetPosition(new Vector3(1f, 1f, -0.1f));
         b1.SetPosition(new Vector3(2f, 2f, -0.2f));
-        m_f.Run("A1");
+        m_fixture.Run("A1");
         a1.Transform.LocalPosition = new Vector3(1f, 1.1f, -0.1f);
         b1.Transform.LocalPosition = new Vector3(2f, 2.1f, -0.2f);
 
-        m_f.Run("B1");
+        m_fixture.Run("B1");
 
         Assert.Equal(new Vector3(1f, 1f, -0.1f), a1.Transform.LocalPosition);
         Assert.Equal(new Vector3(2f, 2.1f, -0.2f), b1.Transform.LocalPosition);
@@ -88,90 +84,90 @@ public sealed class ClickItemServiceTests : IDisposable
         string kind, string items, string targets, string script, string selection, string botSelection, string botTargets, string locked)
     {
         Setup(kind);
-        m_f.Level.IsBot = true;
-        m_f.With(items).Targets(targets);
+        m_fixture.Level.IsBot = true;
+        m_fixture.With(items).Targets(targets);
 
-        m_f.Run(script);
+        m_fixture.Run(script);
 
-        Assert.Equal(selection, ClickFixture.Names(m_f.Active.ActiveItems));
-        Assert.Equal(botSelection, ClickFixture.Names(m_f.Active.ActiveItemBot));
-        Assert.Equal(botTargets, ClickFixture.Names(m_f.Bot.TargetBotItem));
-        Assert.Equal(locked, m_f.Locked);
+        Assert.Equal(selection, ClickFixture.Names(m_fixture.Active.ActiveItems));
+        Assert.Equal(botSelection, ClickFixture.Names(m_fixture.Active.ActiveItemBot));
+        Assert.Equal(botTargets, ClickFixture.Names(m_fixture.Bot.TargetBotItem));
+        Assert.Equal(locked, m_fixture.Locked);
     }
 
     [Fact]
     public void A_tap_on_an_item_the_bot_holds_with_nothing_selected_is_ignored()
     {
-        m_f.With(PAIRS).Targets("B1 B2");
-        m_f.Run("~B1 B1");
+        m_fixture.With(PAIRS).Targets("B1 B2");
+        m_fixture.Run("~B1 B1");
 
-        Assert.Empty(m_f.Active.ActiveItems);
-        Assert.Empty(m_f.Raised);
-        Assert.Equal(0, m_f.Level.MissClickCount);
+        Assert.Empty(m_fixture.Active.ActiveItems);
+        Assert.Empty(m_fixture.Raised);
+        Assert.Equal(0, m_fixture.Level.MissClickCount);
     }
 
     [Fact]
     public void A_bomb_clears_all_four_lists_and_frees_what_the_bot_held()
     {
-        m_f.Level.IsBot = true;
-        m_f.With(PAIRS + " X1");
+        m_fixture.Level.IsBot = true;
+        m_fixture.With(PAIRS + " X1");
         var bomb = new GameObject("Bomb").AddComponent<LevelItemBombs>();
-        m_f.Targets("B1 B2").Run("A1 ~B1");
-        m_f.Click.AddInToDrugItem(m_f["X1"]);
+        m_fixture.Targets("B1 B2").Run("A1 ~B1");
+        m_fixture.Click.AddInToDrugItem(m_fixture["X1"]);
 
-        m_f.Click.ActiveBomb(bomb);
+        m_fixture.Click.ActiveBomb(bomb);
 
-        Assert.Empty(m_f.Active.ActiveItems);
-        Assert.Empty(m_f.Active.ActiveItemBot);
-        Assert.Empty(m_f.Dragged.LevelItems);
-        Assert.Empty(m_f.Bot.TargetBotItem);
-        Assert.Equal(string.Empty, m_f.Locked);
-        Assert.Same(bomb, m_f.Bomb.LevelItem);
+        Assert.Empty(m_fixture.Active.ActiveItems);
+        Assert.Empty(m_fixture.Active.ActiveItemBot);
+        Assert.Empty(m_fixture.Dragged.LevelItems);
+        Assert.Empty(m_fixture.Bot.TargetBotItem);
+        Assert.Equal(string.Empty, m_fixture.Locked);
+        Assert.Same(bomb, m_fixture.Bomb.LevelItem);
     }
 
     [Fact]
     public void A_bomb_pressed_while_paused_changes_nothing()
     {
-        m_f.With(PAIRS);
-        m_f.Run("A1");
-        m_f.Level.IsPause = true;
+        m_fixture.With(PAIRS);
+        m_fixture.Run("A1");
+        m_fixture.Level.IsPause = true;
 
-        m_f.Click.ActiveBomb(new GameObject("Bomb").AddComponent<LevelItemBombs>());
+        m_fixture.Click.ActiveBomb(new GameObject("Bomb").AddComponent<LevelItemBombs>());
 
-        Assert.Equal("A1", ClickFixture.Names(m_f.Active.ActiveItems));
-        Assert.Null(m_f.Bomb.LevelItem);
+        Assert.Equal("A1", ClickFixture.Names(m_fixture.Active.ActiveItems));
+        Assert.Null(m_fixture.Bomb.LevelItem);
     }
 
     [Fact]
     public void The_drag_list_holds_an_item_once_and_takes_none_while_paused()
     {
-        m_f.With(PAIRS);
-        m_f.Click.AddInToDrugItem(m_f["A1"]);
-        m_f.Click.AddInToDrugItem(m_f["A1"]);
-        m_f.Level.IsPause = true;
-        m_f.Click.AddInToDrugItem(m_f["A2"]);
-        Assert.Equal("A1", ClickFixture.Names(m_f.Dragged.LevelItems));
+        m_fixture.With(PAIRS);
+        m_fixture.Click.AddInToDrugItem(m_fixture["A1"]);
+        m_fixture.Click.AddInToDrugItem(m_fixture["A1"]);
+        m_fixture.Level.IsPause = true;
+        m_fixture.Click.AddInToDrugItem(m_fixture["A2"]);
+        Assert.Equal("A1", ClickFixture.Names(m_fixture.Dragged.LevelItems));
 
-        m_f.Click.RemoveDrugItems(m_f["A1"]);
-        m_f.Click.RemoveDrugItems(m_f["A2"]);
+        m_fixture.Click.RemoveDrugItems(m_fixture["A1"]);
+        m_fixture.Click.RemoveDrugItems(m_fixture["A2"]);
 
-        Assert.Empty(m_f.Dragged.LevelItems);
+        Assert.Empty(m_fixture.Dragged.LevelItems);
     }
 
     [Fact]
     public void A_skipped_card_drops_the_selection_until_the_level_scene_ends()
     {
-        m_f.With(PAIRS);
-        m_f.Run("A1");
-        m_f.Events.OnSkipCardButtonClick();
-        Assert.Empty(m_f.Active.ActiveItems);
-        Assert.Equal(0, m_f.Level.MissClickCount);
+        m_fixture.With(PAIRS);
+        m_fixture.Run("A1");
+        m_fixture.Events.OnSkipCardButtonClick();
+        Assert.Empty(m_fixture.Active.ActiveItems);
+        Assert.Equal(0, m_fixture.Level.MissClickCount);
 
-        m_f.Run("A1");
-        m_f.Click.Dispose();
-        m_f.Events.OnSkipCardButtonClick();
+        m_fixture.Run("A1");
+        m_fixture.Click.Dispose();
+        m_fixture.Events.OnSkipCardButtonClick();
 
-        Assert.Equal("A1", ClickFixture.Names(m_f.Active.ActiveItems));
+        Assert.Equal("A1", ClickFixture.Names(m_fixture.Active.ActiveItems));
     }
 
     private void Setup(string kind)
@@ -180,17 +176,17 @@ public sealed class ClickItemServiceTests : IDisposable
         switch (words[0])
         {
             case "bigsmall":
-                m_f.Level.TypeLevel = "bigsmall";
+                m_fixture.Level.TypeLevel = "bigsmall";
                 break;
             case "paused":
-                m_f.Level.IsPause = true;
+                m_fixture.Level.IsPause = true;
                 break;
             case "panel":
-                m_f.Level.EnableItem.AddRange(words.Skip(1).Select(int.Parse));
+                m_fixture.Level.EnableItem.AddRange(words.Skip(1).Select(int.Parse));
                 break;
             case "cardspot":
-                m_f.Level.TypeLevel = "cardspot";
-                m_f.CardSpot.m_currentState = Enum.Parse<CardSpotServiceModel.State>(words[1]);
+                m_fixture.Level.TypeLevel = "cardspot";
+                m_fixture.CardSpot.m_currentState = Enum.Parse<CardSpotServiceModel.State>(words[1]);
                 break;
         }
     }

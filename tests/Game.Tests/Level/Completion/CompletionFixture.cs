@@ -6,7 +6,7 @@ namespace Lanternmoor.Game.Tests.Level.Completion;
 /// A level scene's completion service over a temporary profile with 20 levels completed; it starts on the next
 /// level, a pairs level of 10 sets with reference score 1000 and two minutes on the clock.
 /// </summary>
-internal sealed class CompletionFixture : IDisposable
+public sealed class CompletionFixture : IDisposable
 {
     private readonly TempStorage m_storage = new();
 

@@ -3,26 +3,24 @@ using Lanternmoor.Engine;
 
 namespace Lanternmoor.Game.Tests.Level.Items;
 
-public sealed class LevelIsMovingServiceTests : IDisposable
+public sealed class LevelIsMovingServiceTests : FixtureTests<ItemScene>
 {
-    private readonly ItemScene m_scene = new();
     private readonly LevelIsMovingService m_moving;
 
     public LevelIsMovingServiceTests()
+        : base(new())
     {
         var constants = new GlobalConst();
-        var grid = new ItemGridService(m_scene.Border, constants);
+        var grid = new ItemGridService(m_fixture.Border, constants);
         grid.Initialize(false);
         grid.InitializeNewGridModels(false, false);
-        var places = new RandomPosForItemService(m_scene.Border, grid, constants, LevelScreens.Of(World.Current));
-        m_scene.Level.LevelItems = new List<LevelItem>();
-        m_moving = new LevelIsMovingService(m_scene.Level, places, m_scene.Active, m_scene.Container.Resolve<TutorialLevelHandler>())
+        var places = new RandomPosForItemService(m_fixture.Border, grid, constants, LevelScreens.Of(World.Current));
+        m_fixture.Level.LevelItems = new List<LevelItem>();
+        m_moving = new LevelIsMovingService(m_fixture.Level, places, m_fixture.Active, m_fixture.Container.Resolve<TutorialLevelHandler>())
         {
             Random = new RandomSource(7),
         };
     }
-
-    public void Dispose() => m_scene.Dispose();
 
     [Theory]
     [InlineData(0f, 0f)]
@@ -46,17 +44,17 @@ public sealed class LevelIsMovingServiceTests : IDisposable
     {
         var still = new List<LevelItem>
         {
-            m_scene.Make<LevelItem>(new Vector3(-6f, 0f, -0.1f)),
-            m_scene.Make<LevelItemBombs>(new Vector3(-4f, 0f, -0.2f)),
-            m_scene.Make<LevelItem>(new Vector3(-2f, 0f, -0.3f)),
-            m_scene.Make<LevelItem>(new Vector3(0f, 0f, -0.4f)),
-            m_scene.Make<LevelItem>(new Vector3(2f, 0f, -0.5f)),
+            m_fixture.Make<LevelItem>(new Vector3(-6f, 0f, -0.1f)),
+            m_fixture.Make<LevelItemBombs>(new Vector3(-4f, 0f, -0.2f)),
+            m_fixture.Make<LevelItem>(new Vector3(-2f, 0f, -0.3f)),
+            m_fixture.Make<LevelItem>(new Vector3(0f, 0f, -0.4f)),
+            m_fixture.Make<LevelItem>(new Vector3(2f, 0f, -0.5f)),
         };
-        m_scene.Active.ActiveItems.Add(still[0]);
+        m_fixture.Active.ActiveItems.Add(still[0]);
         still[2].InPanel = true;
         still[3].IsCarriage = true;
-        m_scene.Container.Resolve<TutorialLevelHandler>().m_tutorialPairs.Add(still[4]);
-        m_scene.Level.LevelItems!.AddRange(still);
+        m_fixture.Container.Resolve<TutorialLevelHandler>().m_tutorialPairs.Add(still[4]);
+        m_fixture.Level.LevelItems!.AddRange(still);
         var before = still.Select(i => i.Transform.LocalPosition).ToList();
 
         Run(seconds: 4f);
@@ -64,8 +62,8 @@ public sealed class LevelIsMovingServiceTests : IDisposable
         Assert.Equal(before, still.Select(i => i.Transform.LocalPosition));
         Assert.Equal(LevelIsMovingService.State.Serch, m_moving.CurrentState);
 
-        var plain = m_scene.Make<LevelItem>(new Vector3(6f, 0f, -0.6f));
-        m_scene.Level.LevelItems.Add(plain);
+        var plain = m_fixture.Make<LevelItem>(new Vector3(6f, 0f, -0.6f));
+        m_fixture.Level.LevelItems.Add(plain);
         for (var i = 0; i < 300 && m_moving.MovingItem is null; i++)
         {
             Run(1f / 30f);
@@ -84,8 +82,8 @@ public sealed class LevelIsMovingServiceTests : IDisposable
     [Fact]
     public void A_paused_level_stands_still()
     {
-        m_scene.Level.LevelItems!.Add(m_scene.Make<LevelItem>(Vector3.Zero));
-        m_scene.Level.IsPause = true;
+        m_fixture.Level.LevelItems!.Add(m_fixture.Make<LevelItem>(Vector3.Zero));
+        m_fixture.Level.IsPause = true;
 
         Run(seconds: 3f);
 
@@ -97,7 +95,7 @@ public sealed class LevelIsMovingServiceTests : IDisposable
         var frames = (int)MathF.Ceiling(seconds * 30f);
         for (var i = 0; i < frames; i++)
         {
-            m_scene.Host.StepFrame();
+            m_fixture.Host.StepFrame();
             m_moving.Tick();
         }
     }

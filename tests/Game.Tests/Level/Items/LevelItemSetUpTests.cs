@@ -3,16 +3,12 @@ using Lanternmoor.Engine;
 
 namespace Lanternmoor.Game.Tests.Level.Items;
 
-public sealed class LevelItemSetUpTests : IDisposable
+public sealed class LevelItemSetUpTests() : FixtureTests<ItemScene>(new())
 {
-    private readonly ItemScene m_scene = new();
-
-    public void Dispose() => m_scene.Dispose();
-
     [Fact]
     public void A_second_polygon_sprite_adds_a_second_collider_and_the_item_uses_the_newest()
     {
-        var item = m_scene.Make<LevelItem>(Vector3.Zero, polygon: true);
+        var item = m_fixture.Make<LevelItem>(Vector3.Zero, polygon: true);
         var first = item.m_collider;
 
         item.SetSprite(ItemScene.Picture("ball", round: true), usePolygonCollider: true);
@@ -26,7 +22,7 @@ public sealed class LevelItemSetUpTests : IDisposable
     [Fact]
     public void A_box_is_added_only_for_the_first_picture()
     {
-        var item = m_scene.Make<LevelItem>(Vector3.Zero);
+        var item = m_fixture.Make<LevelItem>(Vector3.Zero);
 
         item.SetSprite(ItemScene.Picture("ball", pixels: 200), usePolygonCollider: false);
 
@@ -37,22 +33,22 @@ public sealed class LevelItemSetUpTests : IDisposable
     [Fact]
     public void A_round_polygon_item_is_missed_at_its_corner_where_a_box_item_is_hit()
     {
-        var round = m_scene.Make<LevelItem>(Vector3.Zero, id: 2);
+        var round = m_fixture.Make<LevelItem>(Vector3.Zero, id: 2);
         round.SetSprite(ItemScene.Picture("ball", round: true), usePolygonCollider: true);
         round.DisableCollider();
         round.m_collider = round.SpriteChild!.GetComponents<Collider2D>()[1];
-        var box = m_scene.Make<LevelItem>(new Vector3(3f, 0f, 0f), id: 3);
+        var box = m_fixture.Make<LevelItem>(new Vector3(3f, 0f, 0f), id: 3);
 
-        m_scene.Tap(new Vector3(0.45f, 0.45f, 0f));
-        m_scene.Tap(new Vector3(3.45f, 0.45f, 0f));
+        m_fixture.Tap(new Vector3(0.45f, 0.45f, 0f));
+        m_fixture.Tap(new Vector3(3.45f, 0.45f, 0f));
 
-        Assert.Equal(new[] { box }, m_scene.Active.ActiveItems);
+        Assert.Equal(new[] { box }, m_fixture.Active.ActiveItems);
     }
 
     [Fact]
     public void Scaling_refreshes_the_cached_half_size_unless_a_separate_base_scale_is_given()
     {
-        var item = m_scene.Make<LevelItem>(Vector3.Zero);
+        var item = m_fixture.Make<LevelItem>(Vector3.Zero);
 
         item.SetScale(new Vector3(2f, 2f, 1f));
         var scaled = item.ColliderOffset;
@@ -66,7 +62,7 @@ public sealed class LevelItemSetUpTests : IDisposable
     [Fact]
     public void The_texture_name_drops_every_clone_mark()
     {
-        var item = m_scene.Make<LevelItem>(Vector3.Zero);
+        var item = m_fixture.Make<LevelItem>(Vector3.Zero);
 
         item.SetSprite(ItemScene.Picture("cup(Clone)(Clone)"), usePolygonCollider: false);
 
@@ -80,7 +76,7 @@ public sealed class LevelItemSetUpTests : IDisposable
     [InlineData(-5, false, 5)]
     public void Turning_a_two_sided_item_sets_the_identifier_sign(int id, bool toSideB, int expected)
     {
-        var item = m_scene.Make<LevelItemTransform>(Vector3.Zero, id: id, polygon: true);
+        var item = m_fixture.Make<LevelItemTransform>(Vector3.Zero, id: id, polygon: true);
         item.SetSpriteB(ItemScene.Picture("cup_b"));
 
         item.TransformInstnce(toSideB);
@@ -98,7 +94,7 @@ public sealed class LevelItemSetUpTests : IDisposable
     [InlineData(-7)]
     public void A_cross_fade_step_only_ever_makes_the_identifier_positive(int id)
     {
-        var item = m_scene.Make<LevelItemTransform>(Vector3.Zero, id: id);
+        var item = m_fixture.Make<LevelItemTransform>(Vector3.Zero, id: id);
 
         item.TransformAtoB(Color.White.WithAlpha(0.4f), Color.White.WithAlpha(0.6f));
 
@@ -109,7 +105,7 @@ public sealed class LevelItemSetUpTests : IDisposable
     [Fact]
     public void Enabling_a_two_sided_item_enables_both_sides()
     {
-        var item = m_scene.Make<LevelItemTransform>(Vector3.Zero, polygon: true);
+        var item = m_fixture.Make<LevelItemTransform>(Vector3.Zero, polygon: true);
         item.SetSpriteB(ItemScene.Picture("cup_b"));
         item.TransformInstnce(true);
 
@@ -123,7 +119,7 @@ public sealed class LevelItemSetUpTests : IDisposable
     [Fact]
     public void Centring_the_pivot_puts_the_picture_rectangle_on_the_origin()
     {
-        var item = m_scene.Make<LevelItem>(Vector3.Zero);
+        var item = m_fixture.Make<LevelItem>(Vector3.Zero);
         var offCentre = new Sprite("corner", ItemScene.Picture("x").Texture, pivot: Vector2.Zero);
         item.SetSprite(offCentre, usePolygonCollider: false);
 

@@ -2,21 +2,17 @@ using System.Numerics;
 
 namespace Lanternmoor.Game.Tests.Level.Items;
 
-public sealed class ShakeItemTests : IDisposable
+public sealed class ShakeItemTests() : FixtureTests<ItemScene>(new())
 {
-    private readonly ItemScene m_scene = new();
-
-    public void Dispose() => m_scene.Dispose();
-
     [Theory]
     [InlineData(false, 0.15f, 1f)]
     [InlineData(true, 0.05f, 1f / 3f)]
     public void A_selected_item_turns_just_past_its_amplitude_and_returns_to_rest_when_deselected(bool inPanel, float amplitude, float speed)
     {
-        var item = m_scene.Make<LevelItem>(new Vector3(1f, 2f, -0.1f));
+        var item = m_fixture.Make<LevelItem>(new Vector3(1f, 2f, -0.1f));
         item.InPanel = inPanel;
-        m_scene.Active.ActiveItems.Add(item);
-        var shaking = new ShakeItemService(m_scene.Active);
+        m_fixture.Active.ActiveItems.Add(item);
+        var shaking = new ShakeItemService(m_fixture.Active);
         var step = speed / 30f;
         var max = float.MinValue;
         var min = float.MaxValue;
@@ -25,7 +21,7 @@ public sealed class ShakeItemTests : IDisposable
 
         for (var frame = 0; frame < 900; frame++)
         {
-            m_scene.Host.StepFrame();
+            m_fixture.Host.StepFrame();
             shaking.Tick();
             var y = item.Transform.LocalPosition.Y - 2f;
             max = MathF.Max(max, y);
@@ -47,10 +43,10 @@ public sealed class ShakeItemTests : IDisposable
     [Fact]
     public void The_bots_selection_bobs_too()
     {
-        var item = m_scene.Make<LevelItem>(Vector3.Zero);
-        m_scene.Active.ActiveItemBot.Add(item);
+        var item = m_fixture.Make<LevelItem>(Vector3.Zero);
+        m_fixture.Active.ActiveItemBot.Add(item);
 
-        new ShakeItemService(m_scene.Active).Tick();
+        new ShakeItemService(m_fixture.Active).Tick();
 
         Assert.True(item.Transform.LocalPosition.Y > 0f);
     }

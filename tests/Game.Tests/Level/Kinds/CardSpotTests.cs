@@ -4,12 +4,8 @@ using Lanternmoor.Engine;
 namespace Lanternmoor.Game.Tests.Level.Kinds;
 
 /// <summary>Card spot, solo and against the bot: the layout of a card's items, the deal, the chain, fresh cards and skips.</summary>
-public sealed class CardSpotTests : IDisposable
+public sealed class CardSpotTests() : FixtureTests<KindGame>(new())
 {
-    private readonly KindGame m_game = new();
-
-    public void Dispose() => m_game.Dispose();
-
     [Theory]
     [InlineData(1, 0, 0f, 0f)]
     [InlineData(2, 0, 0f, 1.5f)]
@@ -35,9 +31,9 @@ public sealed class CardSpotTests : IDisposable
     [Fact]
     public void A_solo_deck_of_three_pairs_and_two_fakes_is_six_cards_in_a_chain_stacked_towards_the_camera()
     {
-        m_game.Load(Solo(pairs: 3, fakes: 0));
+        m_fixture.Load(Solo(pairs: 3, fakes: 0));
         var model = Solo(pairs: 3, fakes: 2);
-        var builder = new CardspotBuilder(model, m_game.Scene.Resolve<FactoryItem>(), Sprites(), m_game.Scene.Resolve<Card.FactoryItemCard>(), null, null, model.FalseCard);
+        var builder = new CardspotBuilder(model, m_fixture.Scene.Resolve<FactoryItem>(), Sprites(), m_fixture.Scene.Resolve<Card.FactoryItemCard>(), null, null, model.FalseCard);
 
         builder.Build();
 
@@ -67,7 +63,7 @@ public sealed class CardSpotTests : IDisposable
         var faults = new List<string>();
         void Check()
         {
-            var cards = m_game.Data.LevelCards;
+            var cards = m_fixture.Data.LevelCards;
             checks++;
             foreach (var (a, b) in new[] { (0, 1), (1, 2), (0, 2) })
             {
@@ -78,9 +74,9 @@ public sealed class CardSpotTests : IDisposable
             }
         }
 
-        m_game.Game.Bus.OnCardShiftFinishEvent += Check;
-        var result = m_game.Player.Play(39, model);
-        m_game.Game.Bus.OnCardShiftFinishEvent -= Check;
+        m_fixture.Game.Bus.OnCardShiftFinishEvent += Check;
+        var result = m_fixture.Player.Play(39, model);
+        m_fixture.Game.Bus.OnCardShiftFinishEvent -= Check;
 
         Assert.True(result.Passed, result.ToString());
         // The winning match ends the level before its card lands.
@@ -106,7 +102,7 @@ public sealed class CardSpotTests : IDisposable
         var onLogCapture = new LogCapture(OnLog);
         try
         {
-            m_game.Load(model);
+            m_fixture.Load(model);
         }
         finally
         {
@@ -114,7 +110,7 @@ public sealed class CardSpotTests : IDisposable
         }
 
         Assert.Single(warnings);
-        Assert.All(m_game.Data.LevelCards, c => Assert.Equal(CardspotBuilder.MIN_VERSUS_ITEMS, c.Items.Count));
+        Assert.All(m_fixture.Data.LevelCards, c => Assert.Equal(CardspotBuilder.MIN_VERSUS_ITEMS, c.Items.Count));
     }
 
     [Theory]
@@ -123,10 +119,10 @@ public sealed class CardSpotTests : IDisposable
     [InlineData(5, true, 0)]
     public void A_skipped_card_goes_under_two_cards_or_to_the_bottom(int pairs, bool fakeOnTop, int expectedFromTop)
     {
-        m_game.Load(Solo(pairs, fakes: fakeOnTop ? 1 : 0));
-        var state = m_game.Scene.Resolve<CardSpotServiceModel>();
-        m_game.StepUntil(() => state.UpCard is not null && state.CurrentState == CardSpotServiceModel.State.NOP);
-        var deck = m_game.Data.LevelCards;
+        m_fixture.Load(Solo(pairs, fakes: fakeOnTop ? 1 : 0));
+        var state = m_fixture.Scene.Resolve<CardSpotServiceModel>();
+        m_fixture.StepUntil(() => state.UpCard is not null && state.CurrentState == CardSpotServiceModel.State.NOP);
+        var deck = m_fixture.Data.LevelCards;
         if (fakeOnTop)
         {
             var fake = deck.First(c => c.IsFake);
@@ -138,14 +134,14 @@ public sealed class CardSpotTests : IDisposable
         var count = deck.Count;
         var expectedIndex = fakeOnTop || count < 3 ? 0 : count - 1 - expectedFromTop;
 
-        m_game.Game.Bus.OnSkipCardButtonClick();
-        m_game.Step();
+        m_fixture.Game.Bus.OnSkipCardButtonClick();
+        m_fixture.Step();
         Assert.Equal(CardSpotServiceModel.State.ScipCard, state.CurrentState);
-        m_game.StepUntil(() => state.CurrentState == CardSpotServiceModel.State.NOP);
+        m_fixture.StepUntil(() => state.CurrentState == CardSpotServiceModel.State.NOP);
 
         Assert.Equal(count, deck.Count);
         Assert.Equal(expectedIndex, deck.IndexOf(top));
-        var anchor = m_game.Services.CardSpotService!.Anchors[0];
+        var anchor = m_fixture.Services.CardSpotService!.Anchors[0];
         Assert.Equal(anchor.X, top.Transform.LocalPosition.X, 3);
         Assert.Equal(anchor.Y, top.Transform.LocalPosition.Y, 3);
 
@@ -157,17 +153,17 @@ public sealed class CardSpotTests : IDisposable
     [Fact]
     public void Three_skips_of_real_cards_bring_a_card_back_on_top()
     {
-        m_game.Load(Solo(pairs: 5, fakes: 0));
-        var state = m_game.Scene.Resolve<CardSpotServiceModel>();
-        m_game.StepUntil(() => state.UpCard is not null && state.CurrentState == CardSpotServiceModel.State.NOP);
-        var deck = m_game.Data.LevelCards;
+        m_fixture.Load(Solo(pairs: 5, fakes: 0));
+        var state = m_fixture.Scene.Resolve<CardSpotServiceModel>();
+        m_fixture.StepUntil(() => state.UpCard is not null && state.CurrentState == CardSpotServiceModel.State.NOP);
+        var deck = m_fixture.Data.LevelCards;
         var top = deck[^1];
 
         for (var i = 0; i < 3; i++)
         {
-            m_game.Game.Bus.OnSkipCardButtonClick();
-            m_game.Step();
-            m_game.StepUntil(() => state.CurrentState == CardSpotServiceModel.State.NOP);
+            m_fixture.Game.Bus.OnSkipCardButtonClick();
+            m_fixture.Step();
+            m_fixture.StepUntil(() => state.CurrentState == CardSpotServiceModel.State.NOP);
         }
 
         Assert.Same(top, deck[^1]);
@@ -183,7 +179,7 @@ public sealed class CardSpotTests : IDisposable
 
     private List<Sprite> Sprites()
     {
-        var resources = m_game.Scene.Resolve<ResourceLevelService>();
+        var resources = m_fixture.Scene.Resolve<ResourceLevelService>();
         return resources.GetCammonSprites(0, ResourceLevelService.FULL_DIFFICULTY, false).GroupBy(s => s.Name, StringComparer.Ordinal).Select(g => g.First()).ToList();
     }
 

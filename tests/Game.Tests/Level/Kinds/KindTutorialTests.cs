@@ -4,12 +4,9 @@ namespace Lanternmoor.Game.Tests.Level.Kinds;
 /// The first card-spot, fake-card, series and train levels of the shipped scenario teach their kind: the tutorial
 /// starts with the level, a player who follows it wins the level, and the tutorial is stored as done.
 /// </summary>
-public sealed class KindTutorialTests : IDisposable
+public sealed class KindTutorialTests() : FixtureTests<KindGame>(new())
 {
     private static readonly GlobalConst K = new();
-    private readonly KindGame m_game = new();
-
-    public void Dispose() => m_game.Dispose();
 
     public static TheoryData<string, string> Tutorials() => new()
     {
@@ -23,7 +20,7 @@ public sealed class KindTutorialTests : IDisposable
     [MemberData(nameof(Tutorials))]
     public void The_first_level_of_the_kind_teaches_it_and_is_won_by_following_the_tutorial(string kind, string tutorial)
     {
-        var game = m_game.Game;
+        var game = m_fixture.Game;
         var progress = game.Progress;
         var shown = FirstLevel(progress, kind);
         for (var i = 0; i < shown - 1; i++)
@@ -43,7 +40,7 @@ public sealed class KindTutorialTests : IDisposable
         var started = new List<string>();
         game.Bus.OnStartedTutorialEvent += started.Add;
 
-        var result = m_game.Player.Play(shown);
+        var result = m_fixture.Player.Play(shown);
 
         Assert.Equal([tutorial], started);
         Assert.True(result.Passed, result.ToString());

@@ -3,12 +3,8 @@ using Lanternmoor.Engine;
 namespace Lanternmoor.Game.Tests.Level.Kinds;
 
 /// <summary>Memories on the game's fake clock: the layers dealt, the opening show, two cards at a time and the turn-back.</summary>
-public sealed class MemoriesTests : IDisposable
+public sealed class MemoriesTests() : FixtureTests<KindGame>(new())
 {
-    private readonly KindGame m_game = new();
-
-    public void Dispose() => m_game.Dispose();
-
     [Theory]
     [InlineData(3, 3, 3, 3, 4, true)]
     [InlineData(0, 0, 1, 1, 0, true)]
@@ -17,7 +13,7 @@ public sealed class MemoriesTests : IDisposable
     [InlineData(2, 3, 2, 3, 3, false)]
     public void A_layer_holds_the_pairs_its_places_allow_and_a_fake_in_the_last_place_when_odd(int height, int width, int rows, int columns, int pairs, bool fake)
     {
-        m_game.Load(Memories([3], [3]));
+        m_fixture.Load(Memories([3], [3]));
         var model = Memories([height], [width]);
 
         var builder = Build(model, Sprites());
@@ -42,7 +38,7 @@ public sealed class MemoriesTests : IDisposable
     [Fact]
     public void A_level_short_of_pictures_deals_the_pairs_it_can_and_says_so()
     {
-        m_game.Load(Memories([3], [3]));
+        m_fixture.Load(Memories([3], [3]));
         var errors = new List<string>();
         void OnLog(string message, string stack, LogType kind)
         {
@@ -71,15 +67,15 @@ public sealed class MemoriesTests : IDisposable
     [Fact]
     public void The_opening_show_stops_the_clock_and_then_the_cards_lie_face_down()
     {
-        m_game.Load(Memories([3, 2], [3, 2]));
-        var data = m_game.Data;
-        var service = m_game.Services.LevelMemoriesService!;
+        m_fixture.Load(Memories([3, 2], [3, 2]));
+        var data = m_fixture.Data;
+        var service = m_fixture.Services.LevelMemoriesService!;
         Assert.Equal(LevelMemoriesService.State.Demo, service.CurrentState);
         Assert.True(data.IsMemoriesDemoPlaying);
         Assert.False(service.IsInputEnabled);
         var clock = data.CurrentTime;
 
-        var frames = m_game.StepUntil(() => service.CurrentState == LevelMemoriesService.State.Wait);
+        var frames = m_fixture.StepUntil(() => service.CurrentState == LevelMemoriesService.State.Wait);
 
         // Cards up (0.75 s), 3.5 s face up, cards down (0.75 s): about 5 s on a 30-frame clock.
         Assert.InRange(frames * HeadlessHost.FrameSeconds, 4.5f, 5.3f);
@@ -88,58 +84,58 @@ public sealed class MemoriesTests : IDisposable
         Assert.True(service.IsInputEnabled);
         Assert.All(data.LevelMemoriesCards[0], c => Assert.Equal(c.IsFake, c.IsFaceUp));
         Assert.All(data.LevelMemoriesCards[1], c => Assert.False(c.IsActive));
-        m_game.Step(30);
+        m_fixture.Step(30);
         Assert.True(data.CurrentTime < clock);
     }
 
     [Fact]
     public void Two_different_cards_turn_back_half_a_second_after_they_are_open_and_a_third_tap_does_nothing()
     {
-        m_game.Load(Memories([3, 2], [3, 2]));
-        var service = m_game.Services.LevelMemoriesService!;
-        var open = m_game.Scene.Resolve<ActiveCardDataModel>();
-        m_game.StepUntil(() => service.CurrentState == LevelMemoriesService.State.Wait);
-        var layer = m_game.Data.LevelMemoriesCards[0].Where(c => !c.IsFake).ToList();
+        m_fixture.Load(Memories([3, 2], [3, 2]));
+        var service = m_fixture.Services.LevelMemoriesService!;
+        var open = m_fixture.Scene.Resolve<ActiveCardDataModel>();
+        m_fixture.StepUntil(() => service.CurrentState == LevelMemoriesService.State.Wait);
+        var layer = m_fixture.Data.LevelMemoriesCards[0].Where(c => !c.IsFake).ToList();
         var first = layer[0];
         var second = layer.First(c => c.ItemID != first.ItemID);
         var third = layer.First(c => c != first && c != second);
 
-        Assert.True(m_game.Player.Tap(first));
-        Assert.True(m_game.Player.Tap(second));
-        Assert.True(m_game.Player.Tap(third));
+        Assert.True(m_fixture.Player.Tap(first));
+        Assert.True(m_fixture.Player.Tap(second));
+        Assert.True(m_fixture.Player.Tap(third));
         Assert.False(third.IsFaceUp);
         Assert.Equal(2, open.TurnedCards);
 
-        m_game.StepUntil(() => open.ActiveCards.Count == 2);
-        var openFrames = m_game.StepUntil(() => open.ActiveCards.Count == 0);
+        m_fixture.StepUntil(() => open.ActiveCards.Count == 2);
+        var openFrames = m_fixture.StepUntil(() => open.ActiveCards.Count == 0);
 
         Assert.InRange(openFrames * HeadlessHost.FrameSeconds, 0.45f, 0.6f);
         Assert.False(first.IsFaceUp);
         Assert.False(second.IsFaceUp);
         Assert.Equal(0, open.TurnedCards);
-        Assert.Equal(0, m_game.Data.TurnCount);
+        Assert.Equal(0, m_fixture.Data.TurnCount);
     }
 
     [Fact]
     public void A_found_pair_leaves_the_layer_and_a_cleared_layer_unlocks_the_grey_one_behind_it()
     {
-        m_game.Load(Memories([2, 1], [2, 3]));
-        var service = m_game.Services.LevelMemoriesService!;
-        var data = m_game.Data;
+        m_fixture.Load(Memories([2, 1], [2, 3]));
+        var service = m_fixture.Services.LevelMemoriesService!;
+        var data = m_fixture.Data;
         var back = data.LevelMemoriesCards[1];
-        m_game.StepUntil(() => service.CurrentState == LevelMemoriesService.State.Wait);
+        m_fixture.StepUntil(() => service.CurrentState == LevelMemoriesService.State.Wait);
 
         foreach (var pair in data.LevelMemoriesCards[0].Where(c => !c.IsFake).GroupBy(c => c.ItemID).ToList())
         {
             foreach (var card in pair)
             {
-                Assert.True(m_game.Player.Tap(card));
+                Assert.True(m_fixture.Player.Tap(card));
             }
 
-            m_game.StepUntil(() => pair.All(c => !c.GameObject.ActiveInHierarchy || !c.IsAlive()), 300);
+            m_fixture.StepUntil(() => pair.All(c => !c.GameObject.ActiveInHierarchy || !c.IsAlive()), 300);
         }
 
-        m_game.StepUntil(() => data.LevelMemoriesCards.Count == 1 && service.CurrentState == LevelMemoriesService.State.Demo, 300);
+        m_fixture.StepUntil(() => data.LevelMemoriesCards.Count == 1 && service.CurrentState == LevelMemoriesService.State.Demo, 300);
         Assert.Same(back, data.LevelMemoriesCards[0]);
         Assert.All(back, c => Assert.Equal(!c.IsFake, c.IsActive));
         Assert.Equal(2, data.TurnCount);
@@ -156,11 +152,11 @@ public sealed class MemoriesTests : IDisposable
 
     private MemoriesBuilder Build(LevelModel model, List<Sprite> sprites)
     {
-        var builder = new MemoriesBuilder(model, m_game.Scene.Resolve<FactoryItem>(), sprites, m_game.Scene.Resolve<FactoryItemMemoriesCard>(), null, 2);
+        var builder = new MemoriesBuilder(model, m_fixture.Scene.Resolve<FactoryItem>(), sprites, m_fixture.Scene.Resolve<FactoryItemMemoriesCard>(), null, 2);
         builder.Build();
         return builder;
     }
 
     private List<Sprite> Sprites() =>
-        m_game.Scene.Resolve<ResourceLevelService>().GetCammonSprites(0, ResourceLevelService.FULL_DIFFICULTY, false).GroupBy(s => s.Name, StringComparer.Ordinal).Select(g => g.First()).ToList();
+        m_fixture.Scene.Resolve<ResourceLevelService>().GetCammonSprites(0, ResourceLevelService.FULL_DIFFICULTY, false).GroupBy(s => s.Name, StringComparer.Ordinal).Select(g => g.First()).ToList();
 }

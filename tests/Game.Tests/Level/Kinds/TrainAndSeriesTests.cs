@@ -3,18 +3,14 @@ using Lanternmoor.Engine;
 namespace Lanternmoor.Game.Tests.Level.Kinds;
 
 /// <summary>The train's cargo and the series panel while the level plays.</summary>
-public sealed class TrainAndSeriesTests : IDisposable
+public sealed class TrainAndSeriesTests() : FixtureTests<KindGame>(new())
 {
-    private readonly KindGame m_game = new();
-
-    public void Dispose() => m_game.Dispose();
-
     [Fact]
     public void The_train_loads_the_highest_twins_first_and_a_matched_carriage_runs_empty_until_it_wraps()
     {
-        m_game.Load(Train(pairs: 6, carriages: 3));
-        var data = m_game.Data;
-        var train = m_game.Services.TrainMovinService!;
+        m_fixture.Load(Train(pairs: 6, carriages: 3));
+        var data = m_fixture.Data;
+        var train = m_fixture.Services.TrainMovinService!;
         var twins = data.LevelItems!.Where(i => i.ID >= 0).GroupBy(i => i.ID).Select(g => g.Key).OrderBy(id => id).ToList();
         Assert.Equal(6, twins.Count);
         Assert.Equal(twins.TakeLast(3), train.Carriages.Select(c => c.LevelItem!.ID));
@@ -22,13 +18,13 @@ public sealed class TrainAndSeriesTests : IDisposable
 
         // The first carriage to come into view with room to spare is matched by two taps.
         var carriage = train.Carriages[0];
-        m_game.StepUntil(() => carriage.LevelItem!.IsVisible && carriage.Transform.LocalPosition.X > train.StartX + 1f);
+        m_fixture.StepUntil(() => carriage.LevelItem!.IsVisible && carriage.Transform.LocalPosition.X > train.StartX + 1f);
         var cargo = carriage.LevelItem!;
         var field = data.LevelItems!.Single(i => i.ID == cargo.ID && i != cargo);
-        Assert.True(m_game.Player.Tap(field));
-        Assert.True(m_game.Player.Tap(cargo));
-        m_game.StepUntil(() => carriage.LevelItem is null, 60);
-        m_game.StepUntil(() => data.TurnCount == 1, 60);
+        Assert.True(m_fixture.Player.Tap(field));
+        Assert.True(m_fixture.Player.Tap(cargo));
+        m_fixture.StepUntil(() => carriage.LevelItem is null, 60);
+        m_fixture.StepUntil(() => data.TurnCount == 1, 60);
 
         // Empty until it wraps, then it carries the highest twin still waiting.
         var x = carriage.Transform.LocalPosition.X;
@@ -39,7 +35,7 @@ public sealed class TrainAndSeriesTests : IDisposable
         {
             Assert.Null(carriage.LevelItem);
             x = carriage.Transform.LocalPosition.X;
-            m_game.Step();
+            m_fixture.Step();
             Assert.True(++frames < 900, "the carriage never wrapped");
         }
 
@@ -62,16 +58,16 @@ public sealed class TrainAndSeriesTests : IDisposable
         var onLogCapture = new LogCapture(OnLog);
         try
         {
-            m_game.Load(Train(pairs: 2, carriages: 5));
+            m_fixture.Load(Train(pairs: 2, carriages: 5));
         }
         finally
         {
             onLogCapture.Dispose();
         }
 
-        var train = m_game.Services.TrainMovinService!;
+        var train = m_fixture.Services.TrainMovinService!;
         Assert.Single(errors);
-        Assert.Equal(2, m_game.Data.PairCount);
+        Assert.Equal(2, m_fixture.Data.PairCount);
         Assert.Equal(5, train.Carriages.Count);
         Assert.Equal(2, train.Carriages.Count(c => c.LevelItem is not null));
         Assert.All(train.Carriages.Take(3), c => Assert.Null(c.LevelItem));
@@ -80,8 +76,8 @@ public sealed class TrainAndSeriesTests : IDisposable
     [Fact]
     public void A_triple_series_of_four_pictures_is_twelve_items_four_of_them_the_panel_copies()
     {
-        m_game.Load(KindGame.Level("associativeSeriesTriple", pairs: 1));
-        var items = m_game.Data.LevelItems!;
+        m_fixture.Load(KindGame.Level("associativeSeriesTriple", pairs: 1));
+        var items = m_fixture.Data.LevelItems!;
 
         Assert.Equal(12, items.Count);
         var copies = items.Where(i => i.InPanel).ToList();
@@ -95,16 +91,16 @@ public sealed class TrainAndSeriesTests : IDisposable
     [Fact]
     public void The_panel_shows_the_series_dealt_last_and_a_wrong_answer_flips_only_its_own_plate()
     {
-        m_game.Load(KindGame.Level("associativeSeries", pairs: 2));
-        var panel = m_game.Services.AssociativeSeriesService!;
-        var items = m_game.Data.LevelItems!;
+        m_fixture.Load(KindGame.Level("associativeSeries", pairs: 2));
+        var panel = m_fixture.Services.AssociativeSeriesService!;
+        var items = m_fixture.Data.LevelItems!;
         var highest = items.Where(i => !i.GameObject.ActiveSelf || i.InPanel).Select(i => i.ID).OrderByDescending(id => id).Take(4);
         Assert.Equal(highest.OrderBy(id => id), panel.EnableItems.Select(i => i.ID).OrderBy(id => id));
 
         var plates = panel.m_plateObjects;
         var before = plates.Select(p => p.LocalScale.Y).ToList();
-        m_game.Game.Bus.OnPlayIncorrectOneOddPlateAnimation(1);
-        m_game.Step(2);
+        m_fixture.Game.Bus.OnPlayIncorrectOneOddPlateAnimation(1);
+        m_fixture.Step(2);
 
         for (var i = 0; i < plates.Count; i++)
         {
@@ -118,7 +114,7 @@ public sealed class TrainAndSeriesTests : IDisposable
             }
         }
 
-        m_game.Step(30);
+        m_fixture.Step(30);
         Assert.Equal(before[1], plates[1].LocalScale.Y, 3);
     }
 

@@ -4,20 +4,19 @@ using Lanternmoor.Game.Tests.Level.Builder;
 namespace Lanternmoor.Game.Tests.Level.Optional;
 
 /// <summary>The transformation service over built transformation pairs, stepped on a fake clock of 1/30 s a frame.</summary>
-public sealed class LevelTransformServiceTests : IDisposable
+public sealed class LevelTransformServiceTests() : FixtureTests<BuildScene>(new())
 {
     private const float Frame = 1f / 30f;
 
-    private readonly BuildScene m_scene = new();
     private readonly LevelDataModel m_level = new();
     private readonly ActiveItemDataModel m_active = new();
     private readonly EventHolder m_bus = new();
     private LevelTransformService? m_service;
 
-    public void Dispose()
+    public override void Dispose()
     {
         m_service?.Dispose();
-        m_scene.Dispose();
+        base.Dispose();
     }
 
     [Fact]
@@ -212,8 +211,8 @@ public sealed class LevelTransformServiceTests : IDisposable
 
     private LevelTransformService Start(int pairs)
     {
-        var model = m_scene.Level("transformation", pairs);
-        var builder = new TransformationBuilder(model, m_scene.TransformItems, Shapes(), m_scene.Placement, m_scene.Rotation, m_scene.Items, null, m_scene.Const, m_scene.Random);
+        var model = m_fixture.Level("transformation", pairs);
+        var builder = new TransformationBuilder(model, m_fixture.TransformItems, Shapes(), m_fixture.Placement, m_fixture.Rotation, m_fixture.Items, null, m_fixture.Const, m_fixture.Random);
         builder.Build();
         m_level.LevelItems = builder.GetLevelItems();
         m_service = new LevelTransformService(m_level, new TutorialLevelHandler(new GlobalConst()), m_active, m_bus)

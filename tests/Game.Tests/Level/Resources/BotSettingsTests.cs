@@ -1,6 +1,6 @@
 namespace Lanternmoor.Game.Tests.Level.Resources;
 
-public sealed class BotSettingsTests : IDisposable
+public sealed class BotSettingsTests() : FixtureTests<ResourceFixture>(new())
 {
     private const string Ranges = """
         <bot>
@@ -9,10 +9,6 @@ public sealed class BotSettingsTests : IDisposable
           <range minlevel="30"><s easySteps="3" /></range>
         </bot>
         """;
-
-    private readonly ResourceFixture m_fixture = new();
-
-    public void Dispose() => m_fixture.Dispose();
 
     [Theory]
     [InlineData(0, 1)]

@@ -2,12 +2,8 @@ using Lanternmoor.Engine.Injection;
 
 namespace Lanternmoor.Game.Tests.Level.Resources;
 
-public sealed class LevelSceneBindingTests : IDisposable
+public sealed class LevelSceneBindingTests() : FixtureTests<ResourceFixture>(new())
 {
-    private readonly ResourceFixture m_fixture = new();
-
-    public void Dispose() => m_fixture.Dispose();
-
     [Fact]
     public void The_level_scene_makes_one_resource_service_over_the_shipped_name_lists()
     {

@@ -1,11 +1,7 @@
 namespace Lanternmoor.Game.Tests.Level.Resources;
 
-public sealed class PictureListTests : IDisposable
+public sealed class PictureListTests() : FixtureTests<ResourceFixture>(new())
 {
-    private readonly ResourceFixture m_fixture = new();
-
-    public void Dispose() => m_fixture.Dispose();
-
     [Fact]
     public void Transformation_lists_take_each_listed_picture_once_in_list_order_and_the_rest_are_decoys()
     {

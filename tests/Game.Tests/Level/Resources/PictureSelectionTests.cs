@@ -1,11 +1,7 @@
 namespace Lanternmoor.Game.Tests.Level.Resources;
 
-public sealed class PictureSelectionTests : IDisposable
+public sealed class PictureSelectionTests() : FixtureTests<ResourceFixture>(new())
 {
-    private readonly ResourceFixture m_fixture = new();
-
-    public void Dispose() => m_fixture.Dispose();
-
     [Theory]
     [InlineData(1, false)]
     [InlineData(2, true)]

@@ -9,7 +9,7 @@ namespace Lanternmoor.Game.Tests.Level.Resources;
 /// season and a number of completed levels; the texture-name models are the shipped ones unless a test
 /// replaces one before <see cref="Service"/> is first asked for.
 /// </summary>
-internal sealed class ResourceFixture : IDisposable
+public sealed class ResourceFixture : IDisposable
 {
     private readonly ConfigFolders m_folders = new();
     private readonly TempStorage m_storage = new();

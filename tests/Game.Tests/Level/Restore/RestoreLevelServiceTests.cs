@@ -2,16 +2,12 @@ using System.Numerics;
 
 namespace Lanternmoor.Game.Tests.Level.Restore;
 
-public sealed class RestoreLevelServiceTests : IDisposable
+public sealed class RestoreLevelServiceTests() : FixtureTests<RestoreScene>(new())
 {
-    private readonly RestoreScene m_scene = new();
-
-    public void Dispose() => m_scene.Dispose();
-
     [Fact]
     public void A_level_out_of_time_gets_the_seconds_back_and_resumes_once()
     {
-        var s = m_scene;
+        var s = m_fixture;
 
         s.Restore(time: 30f);
 
@@ -24,7 +20,7 @@ public sealed class RestoreLevelServiceTests : IDisposable
     [Fact]
     public void A_level_lost_to_the_bot_keeps_its_clock_and_lets_the_bot_go_on()
     {
-        var s = m_scene.LostToBot(timeLeft: 12f);
+        var s = m_fixture.LostToBot(timeLeft: 12f);
 
         s.Restore(time: 0f, pairs: true);
 
@@ -35,7 +31,7 @@ public sealed class RestoreLevelServiceTests : IDisposable
     [Fact]
     public void A_second_report_of_the_same_continue_and_a_report_while_the_level_runs_do_nothing()
     {
-        var s = m_scene;
+        var s = m_fixture;
         s.Restore(time: 30f, wild: true);
         s.Level.CurrentTime = 25f;
 
@@ -51,7 +47,7 @@ public sealed class RestoreLevelServiceTests : IDisposable
     [Fact]
     public void A_level_already_ended_is_not_continued()
     {
-        var s = m_scene;
+        var s = m_fixture;
         s.Level.IsLost = true;
 
         s.Restore();
@@ -63,7 +59,7 @@ public sealed class RestoreLevelServiceTests : IDisposable
     [Fact]
     public void Every_selection_and_the_bots_plan_go_back_to_rest_and_the_bots_lock_is_lifted()
     {
-        var s = m_scene.LostToBot();
+        var s = m_fixture.LostToBot();
         var mine = s.InPlay(2, -3f);
         var botTaken = s.InPlay(3, 0f);
         var botNext = s.InPlay(3, 3f);
@@ -90,7 +86,7 @@ public sealed class RestoreLevelServiceTests : IDisposable
     [InlineData(3, false, 3, 3)]
     public void Against_the_bot_matched_groups_come_back_and_both_sides_need_five_sets_more(int matched, bool bigSmall, int back, int pairCountGrowth)
     {
-        var s = m_scene.LostToBot();
+        var s = m_fixture.LostToBot();
         s.Level.TypeLevel = bigSmall ? "bigsmall" : "pairs";
         s.Matched(matched, bigSmall ? 4 : 2, bigSmall);
         var inPlay = s.InPlay(40, 2f);
@@ -130,7 +126,7 @@ public sealed class RestoreLevelServiceTests : IDisposable
     [InlineData(true, false)]
     public void Groups_come_back_only_against_the_bot_and_only_when_asked(bool isBot, bool restorePairs)
     {
-        var s = m_scene;
+        var s = m_fixture;
         if (isBot)
         {
             s.LostToBot();
@@ -151,7 +147,7 @@ public sealed class RestoreLevelServiceTests : IDisposable
     [Fact]
     public void A_wild_card_bonus_in_a_level_that_had_the_wild_card_adds_its_charges_but_not_the_booster_again()
     {
-        var s = m_scene;
+        var s = m_fixture;
         s.Level.NonConsumableLevelBoostType.Add(NonConsumableLevelBoostType.TrippleWildcard);
         s.Level.MaxWildcardActivations = 3;
 
@@ -165,7 +161,7 @@ public sealed class RestoreLevelServiceTests : IDisposable
     [Fact]
     public void In_card_spot_against_the_bot_no_cards_come_back_and_the_bot_panel_aims_five_sets_further()
     {
-        var s = m_scene.LostToBot(turns: 2, botTurns: 6);
+        var s = m_fixture.LostToBot(turns: 2, botTurns: 6);
         s.Level.TypeLevel = "cardspot";
         s.Matched(3);
 
@@ -180,7 +176,7 @@ public sealed class RestoreLevelServiceTests : IDisposable
     [Fact]
     public void A_freeze_bonus_freezes_the_clock_at_once()
     {
-        var s = m_scene;
+        var s = m_fixture;
 
         s.Restore(freeze: true);
 

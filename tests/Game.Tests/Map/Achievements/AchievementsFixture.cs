@@ -7,7 +7,7 @@ namespace Lanternmoor.Game.Tests.Map.Achievements;
 /// The achievements over a preferences file of their own, with plain counters a test sets, the shipped
 /// achievements file and a record of every reward granted and shown.
 /// </summary>
-internal sealed class AchievementsFixture : IDisposable
+public sealed class AchievementsFixture : IDisposable
 {
     private readonly TempStorage m_storage = new("A");
 

@@ -3,16 +3,14 @@ using Lanternmoor.Engine;
 namespace Lanternmoor.Game.Tests.Map.SideBar;
 
 /// <summary>When each side-bar icon may be created.</summary>
-public sealed class MapEventsConditionTests : IDisposable
+public sealed class MapEventsConditionTests : FixtureTests<SideBarFixture>
 {
     private static readonly DateTime Now = new(2026, 12, 28, 12, 0, 0, DateTimeKind.Utc);
-    private readonly SideBarFixture m_f = new();
 
-    public MapEventsConditionTests() => m_f.Conditions.UtcNow = () => Now;
+    public MapEventsConditionTests()
+        : base(new()) => m_fixture.Conditions.UtcNow = () => Now;
 
-    public void Dispose() => m_f.Dispose();
-
-    private bool Check(MapEventType type) => m_f.Conditions.CheckEventConditionForCreation(type);
+    private bool Check(MapEventType type) => m_fixture.Conditions.CheckEventConditionForCreation(type);
 
     [Theory]
     [InlineData(4, true, null, false)]
@@ -25,12 +23,12 @@ public sealed class MapEventsConditionTests : IDisposable
     [InlineData(4, false, 30.0, false)]
     public void The_wheel_comes_from_five_levels_always_with_the_advertisement_wheel_else_a_day_after_its_last_advertisement_spin(int levels, bool adWheel, double? hoursAgo, bool expected)
     {
-        m_f.CompleteLevels(levels);
-        m_f.Features.m_configData.IsEnableWhealOfFortune = adWheel;
+        m_fixture.CompleteLevels(levels);
+        m_fixture.Features.m_configData.IsEnableWhealOfFortune = adWheel;
         if (hoursAgo is { } h)
         {
             // A negative value stands for an unreadable date.
-            m_f.State.SetState(m_f.Const.LAST_AD_TRY_KEY, h < 0 ? "the day before yesterday" : StoredDate.Format(Now.AddHours(-h)));
+            m_fixture.State.SetState(m_fixture.Const.LAST_AD_TRY_KEY, h < 0 ? "the day before yesterday" : StoredDate.Format(Now.AddHours(-h)));
         }
 
         Assert.Equal(expected, Check(MapEventType.WheelOfFortuneEvent));
@@ -45,19 +43,19 @@ public sealed class MapEventsConditionTests : IDisposable
     {
         if (popupShown)
         {
-            m_f.Popups.ShownOnce.Add(PopupType.Strongbox);
+            m_fixture.Popups.ShownOnce.Add(PopupType.Strongbox);
         }
 
         if (firstShown)
         {
-            m_f.State.SetState(m_f.Const.STRONGBOX_FIRST_SHOWN, 1);
+            m_fixture.State.SetState(m_fixture.Const.STRONGBOX_FIRST_SHOWN, 1);
         }
 
-        m_f.Data.m_profilesContainer.m_currentProfile.StrongBoxCrystalCount = crystals;
+        m_fixture.Data.m_profilesContainer.m_currentProfile.StrongBoxCrystalCount = crystals;
         Assert.Equal(expected, Check(MapEventType.SafeEvent));
 
         // The popup is asked first, once.
-        Assert.Equal(["shown once Strongbox"], m_f.Popups.Asked);
+        Assert.Equal(["shown once Strongbox"], m_fixture.Popups.Asked);
     }
 
     [Fact]
@@ -72,7 +70,7 @@ public sealed class MapEventsConditionTests : IDisposable
         foreach (var (kind, popup) in rows)
         {
             Assert.False(Check(kind), kind.ToString());
-            m_f.Popups.IconVisible.Add(popup);
+            m_fixture.Popups.IconVisible.Add(popup);
             Assert.True(Check(kind), kind.ToString());
         }
     }
@@ -81,43 +79,43 @@ public sealed class MapEventsConditionTests : IDisposable
     public void The_waterfall_needs_its_offer_and_its_popup_shown_or_its_key()
     {
         Assert.False(Check(MapEventType.WaterfallEvent));
-        m_f.Waterfall.Available = true;
+        m_fixture.Waterfall.Available = true;
         Assert.False(Check(MapEventType.WaterfallEvent));
-        m_f.State.SetState(m_f.Const.WATERFALL_SHOWN_KEY, 1);
+        m_fixture.State.SetState(m_fixture.Const.WATERFALL_SHOWN_KEY, 1);
         Assert.True(Check(MapEventType.WaterfallEvent));
-        m_f.State.RemoveState(m_f.Const.WATERFALL_SHOWN_KEY);
-        m_f.Popups.ShownOnce.Add(PopupType.WaterfallOffer);
+        m_fixture.State.RemoveState(m_fixture.Const.WATERFALL_SHOWN_KEY);
+        m_fixture.Popups.ShownOnce.Add(PopupType.WaterfallOffer);
         Assert.True(Check(MapEventType.WaterfallEvent));
-        m_f.Waterfall.Available = false;
+        m_fixture.Waterfall.Available = false;
         Assert.False(Check(MapEventType.WaterfallEvent));
     }
 
     [Fact]
     public void The_snake_needs_its_offer_a_reward_left_and_its_popup_shown()
     {
-        m_f.Snake.Available = true;
+        m_fixture.Snake.Available = true;
         Assert.False(Check(MapEventType.SnakeOffer));
-        m_f.Popups.ShownOnce.Add(PopupType.SnakeOffer);
+        m_fixture.Popups.ShownOnce.Add(PopupType.SnakeOffer);
         Assert.True(Check(MapEventType.SnakeOffer));
-        m_f.Snake.AllCollected = true;
+        m_fixture.Snake.AllCollected = true;
         Assert.False(Check(MapEventType.SnakeOffer));
     }
 
     [Fact]
     public void The_personal_offer_needs_an_offer_and_its_shown_mark()
     {
-        m_f.Personal.Available = true;
+        m_fixture.Personal.Available = true;
         Assert.False(Check(MapEventType.PersonalOfferEvent));
-        m_f.State.SetState(m_f.Const.PERSONAL_OFFER_WAS_SHOWN, 1);
+        m_fixture.State.SetState(m_fixture.Const.PERSONAL_OFFER_WAS_SHOWN, 1);
         Assert.True(Check(MapEventType.PersonalOfferEvent));
-        m_f.Personal.Available = false;
+        m_fixture.Personal.Available = false;
         Assert.False(Check(MapEventType.PersonalOfferEvent));
     }
 
     [Fact]
     public void The_shop_always_comes_the_seasonal_offers_never_and_an_unknown_kind_raises()
     {
-        m_f.Popups.IconVisible.UnionWith(Enum.GetValues<PopupType>());
+        m_fixture.Popups.IconVisible.UnionWith(Enum.GetValues<PopupType>());
         Assert.True(Check(MapEventType.Shop));
         Assert.False(Check(MapEventType.NewYearOffer));
         Assert.False(Check(MapEventType.HalloweenOffer));

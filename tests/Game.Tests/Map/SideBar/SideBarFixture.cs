@@ -9,7 +9,7 @@ namespace Lanternmoor.Game.Tests.Map.SideBar;
 /// configuration and icon templates in a container of their own, with the offers, popups and royal club they ask
 /// played by fakes. <see cref="Restart"/> makes a new service and new bars over the same saved state, as a new run does.
 /// </summary>
-internal sealed class SideBarFixture : IDisposable
+public sealed class SideBarFixture : IDisposable
 {
     private readonly TempStorage m_storage = new("SideBar");
     private Canvas? m_canvas;
@@ -137,7 +137,7 @@ internal sealed class SideBarFixture : IDisposable
         m_storage.Dispose();
     }
 
-    internal sealed class FakePopups : IPopupShowController
+    public sealed class FakePopups : IPopupShowController
     {
         public HashSet<PopupType> IconVisible { get; } = new();
 
@@ -206,7 +206,7 @@ internal sealed class SideBarFixture : IDisposable
         public bool HasItem(PopupType type) => true;
     }
 
-    internal sealed class FakeRoyal : IRoyalClubController, IRoyalCrownsController
+    public sealed class FakeRoyal : IRoyalClubController, IRoyalCrownsController
     {
         public bool Subscribed { get; set; }
 
@@ -251,7 +251,7 @@ internal sealed class SideBarFixture : IDisposable
         }
     }
 
-    internal sealed class FakeWaterfall : IWaterfallController
+    public sealed class FakeWaterfall : IWaterfallController
     {
         public bool Available { get; set; }
 
@@ -306,7 +306,7 @@ internal sealed class SideBarFixture : IDisposable
         public TimeSpan CalculateTimeLeftForRespawn() => TimeSpan.FromHours(1);
     }
 
-    internal sealed class FakeSnake : ISnakeOfferService
+    public sealed class FakeSnake : ISnakeOfferService
     {
         public bool Available { get; set; }
 
@@ -367,7 +367,7 @@ internal sealed class SideBarFixture : IDisposable
         public SnakeOfferElementContentPayload ParseRewardVisualData(SnakeOfferRewardModel reward) => default;
     }
 
-    internal sealed class FakePersonalOffers : PersonalOfferController
+    public sealed class FakePersonalOffers : PersonalOfferController
     {
         public FakePersonalOffers()
             : base(new EventHolder(), new GlobalConst(), Offers.Personal.PersonalOfferFixture.Unused)
@@ -384,7 +384,7 @@ internal sealed class SideBarFixture : IDisposable
     }
 
     /// <summary>Advertisements that play at once: start, reward and close, or only the failure.</summary>
-    internal sealed class FakeAds() : MotivationADSHolder(new GlobalConst())
+    public sealed class FakeAds() : MotivationADSHolder(new GlobalConst())
     {
         public bool Fails { get; set; }
 

@@ -3,10 +3,9 @@ using Lanternmoor.Game.Tests.Config;
 namespace Lanternmoor.Game.Tests.Map.StarBuilding;
 
 /// <summary>The shipped "Scenario/starbuilding": every chapter's puzzle can be finished, every name it uses exists, and the first visits can be taught.</summary>
-public sealed class StarBuildingCatalogueTests : IDisposable
+public sealed class StarBuildingCatalogueTests : ConfigFolderTests
 {
     private static readonly string s_shipped = File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "data", "Resources", "Scenario", "starbuilding.xml"));
-    private readonly ConfigFolders m_folders = new();
     private readonly Dictionary<string, List<StarBuildingModel>> m_catalogue;
 
     public StarBuildingCatalogueTests()
@@ -14,8 +13,6 @@ public sealed class StarBuildingCatalogueTests : IDisposable
         m_folders.WriteResource("Scenario/starbuilding", s_shipped);
         m_catalogue = m_folders.NewFileManager().ReadXMLStarBuildingModels("Scenario/starbuilding");
     }
-
-    public void Dispose() => m_folders.Dispose();
 
     public static TheoryData<string, int, int> Areas => new()
     {

@@ -1,12 +1,8 @@
 namespace Lanternmoor.Game.Tests.Map.StarBuilding;
 
 /// <summary>The star-building controller over the fixture catalogue: which location opens, what it offers, and its progress answers.</summary>
-public sealed class StarBuildingControllerTests : IDisposable
+public sealed class StarBuildingControllerTests() : FixtureTests<StarBuildingFixture>(new())
 {
-    private readonly StarBuildingFixture m_f = new();
-
-    public void Dispose() => m_f.Dispose();
-
     // levels, puzzle index, saved location, keys present, active tutorial -> location shown, keys written
     [Theory]
     [InlineData(10, 0, -1, "", "", 0, "")]
@@ -19,46 +15,46 @@ public sealed class StarBuildingControllerTests : IDisposable
     [InlineData(50, 3, 3, "", "", 3, "")]
     public void The_entry_location_follows_progress_unlocks_and_tutorials(int levels, int puzzle, int saved, string keys, string tutorial, int expected, string written)
     {
-        m_f.LevelsComplete = levels;
-        m_f.PuzzleIndex = puzzle;
+        m_fixture.LevelsComplete = levels;
+        m_fixture.PuzzleIndex = puzzle;
         if (saved >= 0)
         {
-            m_f.State.SetState("current_sb_location", saved);
+            m_fixture.State.SetState("current_sb_location", saved);
         }
 
         foreach (var key in keys.Split(' ', StringSplitOptions.RemoveEmptyEntries))
         {
-            m_f.State.SetState(key, 1);
+            m_fixture.State.SetState(key, 1);
         }
 
-        m_f.Tutorial.IsActive = tutorial.Length > 0;
-        m_f.Tutorial.CurrentTutorialName = tutorial;
+        m_fixture.Tutorial.IsActive = tutorial.Length > 0;
+        m_fixture.Tutorial.CurrentTutorialName = tutorial;
 
-        var controller = m_f.Enter();
+        var controller = m_fixture.Enter();
 
         Assert.Equal(expected, controller.GetLocationIndex());
         Assert.Equal(expected, controller.CurrentLocation!.ID);
-        Assert.Equal(expected, m_f.State.GetStateIntValue("current_sb_location", -1));
-        Assert.Equal((expected, "Area" + (expected + 1)), m_f.Opened[^1]);
+        Assert.Equal(expected, m_fixture.State.GetStateIntValue("current_sb_location", -1));
+        Assert.Equal((expected, "Area" + (expected + 1)), m_fixture.Opened[^1]);
         if (written.Length > 0)
         {
-            Assert.Equal(1, m_f.State.GetStateIntValue(written, 0));
+            Assert.Equal(1, m_fixture.State.GetStateIntValue(written, 0));
         }
 
-        Assert.Equal(expected == 2, m_f.Area3Borders[^1]);
+        Assert.Equal(expected == 2, m_fixture.Area3Borders[^1]);
     }
 
     [Fact]
     public void An_unlocked_location_opens_once_then_the_next_visit_starts_where_the_player_left()
     {
-        m_f.LevelsComplete = 96;
-        m_f.PuzzleIndex = 8;
-        m_f.State.SetState("current_sb_location", 0);
-        Assert.Equal(1, m_f.Enter().GetLocationIndex());
+        m_fixture.LevelsComplete = 96;
+        m_fixture.PuzzleIndex = 8;
+        m_fixture.State.SetState("current_sb_location", 0);
+        Assert.Equal(1, m_fixture.Enter().GetLocationIndex());
 
-        m_f.State.SetState("current_sb_location", 0);
-        m_f.Controller!.SetLocationIndex();
-        Assert.Equal(0, m_f.Controller.GetLocationIndex());
+        m_fixture.State.SetState("current_sb_location", 0);
+        m_fixture.Controller!.SetLocationIndex();
+        Assert.Equal(0, m_fixture.Controller.GetLocationIndex());
     }
 
     [Fact]
@@ -86,8 +82,8 @@ public sealed class StarBuildingControllerTests : IDisposable
     [InlineData(2.0f, 1.4f)]
     public void The_scroll_borders_follow_the_screen_shape(float aspect, float border)
     {
-        m_f.Aspect = aspect;
-        var controller = m_f.Enter();
+        m_fixture.Aspect = aspect;
+        var controller = m_fixture.Enter();
 
         Assert.Equal(border, controller.m_rightBorder, 3);
         Assert.Equal(-border, controller.m_leftBorder, 3);
@@ -103,10 +99,10 @@ public sealed class StarBuildingControllerTests : IDisposable
     [InlineData(6, 100, "well=1 house=2 tower=1 gate=2 bench=1 flowers=2", "")]
     public void The_menu_offers_the_unfinished_activated_unblocked_items(int puzzle, int map, string progress, string offers)
     {
-        m_f.PuzzleIndex = puzzle;
-        m_f.MapIndex = map;
+        m_fixture.PuzzleIndex = puzzle;
+        m_fixture.MapIndex = map;
         Progress(progress);
-        var controller = m_f.Enter();
+        var controller = m_fixture.Enter();
 
         var menu = controller.GetMenuData();
 
@@ -117,9 +113,9 @@ public sealed class StarBuildingControllerTests : IDisposable
     [Fact]
     public void A_location_with_only_later_items_offers_nothing_and_is_complete_for_now()
     {
-        m_f.PuzzleIndex = 2;
+        m_fixture.PuzzleIndex = 2;
         Progress("well=1 house=2");
-        var controller = m_f.Enter();
+        var controller = m_fixture.Enter();
 
         Assert.Empty(controller.GetMenuData());
         Assert.True(controller.IsCurrentLocationComplit());
@@ -132,13 +128,13 @@ public sealed class StarBuildingControllerTests : IDisposable
     [InlineData(133, 1)]
     public void The_second_location_keeps_its_improvements_for_the_improvement_level(int levels, int offers)
     {
-        m_f.LevelsComplete = levels;
-        m_f.PuzzleIndex = 11;
-        m_f.State.SetState("current_sb_location", 1);
-        m_f.State.SetState("location_1_opened", 1);
+        m_fixture.LevelsComplete = levels;
+        m_fixture.PuzzleIndex = 11;
+        m_fixture.State.SetState("current_sb_location", 1);
+        m_fixture.State.SetState("location_1_opened", 1);
         Progress("mill=1", "Area2");
 
-        Assert.Equal(offers, m_f.Enter().GetMenuData().Count);
+        Assert.Equal(offers, m_fixture.Enter().GetMenuData().Count);
     }
 
     // puzzle, progress -> minimum
@@ -150,18 +146,18 @@ public sealed class StarBuildingControllerTests : IDisposable
     [InlineData(0, "well=1 house=2", int.MaxValue)]
     public void The_cheapest_next_step_counts_activated_unfinished_items(int puzzle, string progress, int minimum)
     {
-        m_f.PuzzleIndex = puzzle;
+        m_fixture.PuzzleIndex = puzzle;
         Progress(progress);
 
-        Assert.Equal(minimum, m_f.Enter().GetMinimumStarsToUnlock("Area1"));
+        Assert.Equal(minimum, m_fixture.Enter().GetMinimumStarsToUnlock("Area1"));
     }
 
     [Fact]
     public void The_cheapest_step_is_zero_once_a_qualifying_item_asks_nothing_more()
     {
-        m_f.PuzzleIndex = 30;
+        m_fixture.PuzzleIndex = 30;
 
-        Assert.Equal(0, m_f.Enter().GetMinimumStarsToUnlock("Area6"));
+        Assert.Equal(0, m_fixture.Enter().GetMinimumStarsToUnlock("Area6"));
     }
 
     [Theory]
@@ -171,10 +167,10 @@ public sealed class StarBuildingControllerTests : IDisposable
     [InlineData(8, "flowers=1", 0, 0, 1, 3)]
     public void The_chapter_progress_counts_fix_items_of_the_chapter_and_improvements_up_to_it(int chapter, string progress, float fix, float fixNeeded, float improve, float improveNeeded)
     {
-        m_f.PuzzleIndex = chapter;
+        m_fixture.PuzzleIndex = chapter;
         Progress(progress);
 
-        var p = m_f.Enter().GetCurrentChapterProgress();
+        var p = m_fixture.Enter().GetCurrentChapterProgress();
 
         Assert.Equal((fix, fixNeeded, improve, improveNeeded, "Area1", chapter), (p.CurrentFixProgress, p.NeededFixProgress, p.CurrentImproveProgress, p.NeededImproveProgress, p.LocationName, p.Chapter));
     }
@@ -182,22 +178,22 @@ public sealed class StarBuildingControllerTests : IDisposable
     [Fact]
     public void Opening_an_unfinished_location_takes_back_its_improved_mark()
     {
-        m_f.State.SetState("SBLocationComplete_1", 1);
-        m_f.Enter();
+        m_fixture.State.SetState("SBLocationComplete_1", 1);
+        m_fixture.Enter();
 
-        Assert.False(m_f.State.HasKey("SBLocationComplete_1"));
+        Assert.False(m_fixture.State.HasKey("SBLocationComplete_1"));
     }
 
     [Fact]
     public void The_bus_answers_the_location_and_its_progress()
     {
-        m_f.PuzzleIndex = 3;
-        m_f.Enter();
+        m_fixture.PuzzleIndex = 3;
+        m_fixture.Enter();
 
-        Assert.Equal(0, m_f.Bus.GetStarBuildingLocationIndex());
-        Assert.Equal(6, m_f.Bus.OnGetLocationProgressItem(0, true));
-        Assert.Equal(3, m_f.Bus.GetStarBuildingMenuData()!.Count);
-        Assert.Equal(3, m_f.Bus.GetCurrentChapterProgress().Chapter);
+        Assert.Equal(0, m_fixture.Bus.GetStarBuildingLocationIndex());
+        Assert.Equal(6, m_fixture.Bus.OnGetLocationProgressItem(0, true));
+        Assert.Equal(3, m_fixture.Bus.GetStarBuildingMenuData()!.Count);
+        Assert.Equal(3, m_fixture.Bus.GetCurrentChapterProgress().Chapter);
     }
 
     private void Progress(string pairs, string location = "Area1")
@@ -205,7 +201,7 @@ public sealed class StarBuildingControllerTests : IDisposable
         foreach (var pair in pairs.Split(' ', StringSplitOptions.RemoveEmptyEntries))
         {
             var parts = pair.Split('=');
-            m_f.SetProgress(location, parts[0], int.Parse(parts[1], System.Globalization.CultureInfo.InvariantCulture));
+            m_fixture.SetProgress(location, parts[0], int.Parse(parts[1], System.Globalization.CultureInfo.InvariantCulture));
         }
     }
 }

@@ -11,7 +11,7 @@ namespace Lanternmoor.Game.Tests.Map.StarBuilding;
 /// built without pictures (one empty stage group per stage, a rubble group on every item), so nothing is painted.
 /// The bus records the windows and camera requests the scene makes.
 /// </summary>
-internal sealed class StarBuildingFixture : IDisposable
+public sealed class StarBuildingFixture : IDisposable
 {
     /// <summary>
     /// Area1: chapter 0 "well" (2 steps, 1 piece), "house" (3,3: 2 pieces, blocked by the well, clears the well's
@@ -206,7 +206,7 @@ internal sealed class StarBuildingFixture : IDisposable
     }
 
     /// <summary>The running tutorial, as a test sets it.</summary>
-    internal sealed class FakeTutorial : ITutorialState
+    public sealed class FakeTutorial : ITutorialState
     {
         public bool IsActive { get; set; }
 

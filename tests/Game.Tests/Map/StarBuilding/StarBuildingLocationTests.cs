@@ -3,16 +3,12 @@ using Lanternmoor.Engine;
 namespace Lanternmoor.Game.Tests.Map.StarBuilding;
 
 /// <summary>The location manager's cache, the scene items' stages and the controller's location changes.</summary>
-public sealed class StarBuildingLocationTests : IDisposable
+public sealed class StarBuildingLocationTests() : FixtureTests<StarBuildingFixture>(new())
 {
-    private readonly StarBuildingFixture m_f = new();
-
-    public void Dispose() => m_f.Dispose();
-
     private StarBuildingLocationManager Manager()
     {
-        var manager = new StarBuildingLocationManager { LocationFactory = m_f.BareLocation };
-        manager.SetRoot(new GameObject("Root").Transform, m_f.Resources, new SBBandle("location_"));
+        var manager = new StarBuildingLocationManager { LocationFactory = m_fixture.BareLocation };
+        manager.SetRoot(new GameObject("Root").Transform, m_fixture.Resources, new SBBandle("location_"));
         return manager;
     }
 
@@ -20,7 +16,7 @@ public sealed class StarBuildingLocationTests : IDisposable
     private StarbuildingLocation? Load(StarBuildingLocationManager manager, int index, bool makeCurrent, bool cache, bool destroyUnused, bool unloadCurrent)
     {
         var task = manager.LoadLocation(index, makeCurrent, cache, destroyUnused, unloadCurrent);
-        m_f.Host.StepUntil(() => task.IsCompleted, 30);
+        m_fixture.Host.StepUntil(() => task.IsCompleted, 30);
         return task.GetAwaiter().GetResult();
     }
 
@@ -33,7 +29,7 @@ public sealed class StarBuildingLocationTests : IDisposable
         var second = Load(manager, 3, true, true, true, true);
 
         Assert.Same(first, second);
-        Assert.Equal(new[] { "location_4" }, m_f.Resources.Asked);
+        Assert.Equal(new[] { "location_4" }, m_fixture.Resources.Asked);
         Assert.Equal(3, first!.ID);
     }
 
@@ -46,7 +42,7 @@ public sealed class StarBuildingLocationTests : IDisposable
         var previous = Load(manager, 0, true, true, destroyUnused, true)!;
 
         var next = Load(manager, 1, true, true, destroyUnused, true)!;
-        m_f.Host.StepFrames(1);
+        m_fixture.Host.StepFrames(1);
 
         Assert.Same(next, manager.CurrentLocation);
         Assert.Equal(cached, manager.CachedLocations.Count);
@@ -60,7 +56,7 @@ public sealed class StarBuildingLocationTests : IDisposable
     [Fact]
     public void A_location_whose_asset_is_missing_loads_as_none()
     {
-        m_f.Resources.Bundles = _ => null;
+        m_fixture.Resources.Bundles = _ => null;
 
         Assert.Null(Load(Manager(), 2, true, true, true, true));
     }
@@ -89,7 +85,7 @@ public sealed class StarBuildingLocationTests : IDisposable
         var finished = false;
         item.m_fadeTime = 0.2f;
         item.UpgradeItem(5, () => finished = true);
-        m_f.Host.StepFrames(20);
+        m_fixture.Host.StepFrames(20);
         Assert.True(finished);
         Assert.True(renderers[2].GameObject.ActiveSelf);
     }
@@ -97,55 +93,55 @@ public sealed class StarBuildingLocationTests : IDisposable
     [Fact]
     public void A_change_slides_to_the_next_location_and_lets_the_previous_go()
     {
-        m_f.LevelsComplete = 200;
-        m_f.PuzzleIndex = 13;
-        m_f.State.SetState("current_sb_location", 0);
-        m_f.State.SetState("location_1_opened", 1);
-        m_f.State.SetState("location_2_opened", 1);
-        var controller = m_f.Enter();
+        m_fixture.LevelsComplete = 200;
+        m_fixture.PuzzleIndex = 13;
+        m_fixture.State.SetState("current_sb_location", 0);
+        m_fixture.State.SetState("location_1_opened", 1);
+        m_fixture.State.SetState("location_2_opened", 1);
+        var controller = m_fixture.Enter();
         var touches = new List<bool>();
-        m_f.Bus.SubscribeOnCameraTouchHandlerSetActiveEvent(on => touches.Add(on));
+        m_fixture.Bus.SubscribeOnCameraTouchHandlerSetActiveEvent(on => touches.Add(on));
 
-        m_f.Bus.OnChangeStarBuildingLocation(1);
-        m_f.Bus.OnChangeStarBuildingLocation(1);
-        m_f.Host.StepFrames(60);
+        m_fixture.Bus.OnChangeStarBuildingLocation(1);
+        m_fixture.Bus.OnChangeStarBuildingLocation(1);
+        m_fixture.Host.StepFrames(60);
 
         Assert.Equal(1, controller.GetLocationIndex());
         Assert.Equal(1, controller.CurrentLocation!.ID);
-        Assert.Single(m_f.Controller!.LocationManager!.CachedLocations);
+        Assert.Single(m_fixture.Controller!.LocationManager!.CachedLocations);
         Assert.Equal(new[] { false, false, true }, touches);
-        Assert.Equal((1, "Area2"), m_f.Opened[^1]);
+        Assert.Equal((1, "Area2"), m_fixture.Opened[^1]);
         Assert.False(controller.m_locationChangeInProgress);
-        Assert.Equal(1, m_f.State.GetStateIntValue("current_sb_location", -1));
+        Assert.Equal(1, m_fixture.State.GetStateIntValue("current_sb_location", -1));
     }
 
     [Fact]
     public void A_change_before_the_first_location_only_gives_the_touch_back()
     {
-        var controller = m_f.Enter();
+        var controller = m_fixture.Enter();
         var shown = controller.CurrentLocation;
         var touches = new List<bool>();
-        m_f.Bus.SubscribeOnCameraTouchHandlerSetActiveEvent(on => touches.Add(on));
+        m_fixture.Bus.SubscribeOnCameraTouchHandlerSetActiveEvent(on => touches.Add(on));
 
-        m_f.Bus.OnChangeStarBuildingLocation(-1);
-        m_f.Host.StepFrames(45);
+        m_fixture.Bus.OnChangeStarBuildingLocation(-1);
+        m_fixture.Host.StepFrames(45);
 
         Assert.Equal(new[] { false, true }, touches);
         Assert.Same(shown, controller.CurrentLocation);
         Assert.False(shown!.GameObject.IsDestroyed);
-        Assert.True(m_f.Camera!.IsTouchHandlerEnabled);
+        Assert.True(m_fixture.Camera!.IsTouchHandlerEnabled);
     }
 
     [Fact]
     public void Leaving_for_the_map_destroys_the_locations_and_stops_the_camera()
     {
-        var controller = m_f.Enter();
+        var controller = m_fixture.Enter();
         var shown = controller.CurrentLocation!;
 
-        m_f.Bus.OnExitToMap(false, 0, true);
-        m_f.Host.StepFrames(1);
+        m_fixture.Bus.OnExitToMap(false, 0, true);
+        m_fixture.Host.StepFrames(1);
 
         Assert.True(shown.GameObject.IsDestroyed);
-        Assert.False(m_f.Camera!.GameObject.ActiveSelf);
+        Assert.False(m_fixture.Camera!.GameObject.ActiveSelf);
     }
 }

@@ -1,21 +1,19 @@
 namespace Lanternmoor.Game.Tests.Map.StarBuilding;
 
-public sealed class StarBuildingTutorialTests : IDisposable
+public sealed class StarBuildingTutorialTests : FixtureTests<StarBuildingFixture>
 {
-    private readonly StarBuildingFixture m_f = new();
     private readonly List<string> m_said = new();
     private bool m_tasksOpen;
     private bool m_puzzleOpen;
 
     public StarBuildingTutorialTests()
+        : base(new())
     {
-        m_f.Bus.SubscribeOnTutorialTriggeredEvent((type, name, index) => m_said.Add(type + " " + name + " " + index));
-        m_f.Bus.SubscribeOnShowTutorialEvent(data => m_said.Add("step " + data.Step));
-        m_f.Bus.SubscribeOnInGamePanelElementsInstantMoveEvent(_ => m_said.Add("instant move"));
-        m_f.WindowOpen = type => (type == typeof(MainTasksWindow) && m_tasksOpen) || (type == typeof(PuzzleWindow) && m_puzzleOpen);
+        m_fixture.Bus.SubscribeOnTutorialTriggeredEvent((type, name, index) => m_said.Add(type + " " + name + " " + index));
+        m_fixture.Bus.SubscribeOnShowTutorialEvent(data => m_said.Add("step " + data.Step));
+        m_fixture.Bus.SubscribeOnInGamePanelElementsInstantMoveEvent(_ => m_said.Add("instant move"));
+        m_fixture.WindowOpen = type => (type == typeof(MainTasksWindow) && m_tasksOpen) || (type == typeof(PuzzleWindow) && m_puzzleOpen);
     }
-
-    public void Dispose() => m_f.Dispose();
 
     public static TheoryData<string, string, string> Decisions => new()
     {
@@ -37,7 +35,7 @@ public sealed class StarBuildingTutorialTests : IDisposable
     public void The_scene_starts_the_first_tutorial_that_applies(string name, string state, string said)
     {
         Assert.NotNull(name);
-        var controller = m_f.Enter();
+        var controller = m_fixture.Enter();
         foreach (var part in state.Split(';'))
         {
             var kv = part.Split('=');
@@ -45,10 +43,10 @@ public sealed class StarBuildingTutorialTests : IDisposable
             {
                 case "tasks": m_tasksOpen = true; break;
                 case "puzzle": m_puzzleOpen = true; break;
-                case "active": m_f.Tutorial.IsActive = true; break;
-                case "levels": m_f.LevelsComplete = int.Parse(kv[1], System.Globalization.CultureInfo.InvariantCulture); break;
-                case "pieces": m_f.State.SetState(m_f.Const.PUZZLES + "_" + m_f.PuzzleIndex, int.Parse(kv[1], System.Globalization.CultureInfo.InvariantCulture)); break;
-                default: m_f.State.SetState(kv[0], int.Parse(kv[1], System.Globalization.CultureInfo.InvariantCulture)); break;
+                case "active": m_fixture.Tutorial.IsActive = true; break;
+                case "levels": m_fixture.LevelsComplete = int.Parse(kv[1], System.Globalization.CultureInfo.InvariantCulture); break;
+                case "pieces": m_fixture.State.SetState(m_fixture.Const.PUZZLES + "_" + m_fixture.PuzzleIndex, int.Parse(kv[1], System.Globalization.CultureInfo.InvariantCulture)); break;
+                default: m_fixture.State.SetState(kv[0], int.Parse(kv[1], System.Globalization.CultureInfo.InvariantCulture)); break;
             }
         }
 
@@ -62,14 +60,14 @@ public sealed class StarBuildingTutorialTests : IDisposable
     [Fact]
     public void A_purchase_during_the_second_visit_marks_step_22_and_completes_it()
     {
-        var controller = m_f.Enter();
-        m_f.Tutorial.IsActive = true;
-        m_f.Tutorial.CurrentTutorialName = m_f.Const.TUTORIAL_KEY_ENTER_TO_SB_SECOND;
+        var controller = m_fixture.Enter();
+        m_fixture.Tutorial.IsActive = true;
+        m_fixture.Tutorial.CurrentTutorialName = m_fixture.Const.TUTORIAL_KEY_ENTER_TO_SB_SECOND;
         m_said.Clear();
 
         controller.CompleteSBTutorialIfNeeded();
 
-        Assert.Equal(1, m_f.State.GetStateIntValue("tutorial_stap_number_22", 0));
+        Assert.Equal(1, m_fixture.State.GetStateIntValue("tutorial_stap_number_22", 0));
         Assert.Equal(["Complete Enter_To_SB_Second 0"], m_said);
     }
 }

@@ -3,22 +3,20 @@ using Lanternmoor.Engine;
 namespace Lanternmoor.Game.Tests.Map.StarBuilding;
 
 /// <summary>The star menu, the star-building info window and the location-complete window, built from their templates over the fixture's bus and progress.</summary>
-public sealed class StarBuildingWindowTests : IDisposable
+public sealed class StarBuildingWindowTests : FixtureTests<StarBuildingFixture>
 {
-    private readonly StarBuildingFixture m_f = new();
     private readonly List<StarBuildingItemMenuData> m_offers = new();
     private readonly List<string> m_said = new();
 
     public StarBuildingWindowTests()
+        : base(new())
     {
-        m_f.Bus.SubscribeGetStarBuildingMenuDataEvent(() => m_offers);
-        m_f.Bus.SubscribeOnWindowCloseEvent((_, showPanel) => m_said.Add($"{m_f.Host.World.Clock.Time:0.00} close {showPanel}"));
-        m_f.Bus.SubscribeUpgradeStarBuildingItemEvent(name => m_said.Add($"{m_f.Host.World.Clock.Time:0.00} upgrade {name}"));
-        m_f.Bus.SubscribeOnShowStarbuildingCoreLoopWindowEvent(menu => m_said.Add("info " + menu));
-        m_f.Bus.SubscribeOnShowMainTasksWindowEvent(fromMap => m_said.Add("tasks " + fromMap));
+        m_fixture.Bus.SubscribeGetStarBuildingMenuDataEvent(() => m_offers);
+        m_fixture.Bus.SubscribeOnWindowCloseEvent((_, showPanel) => m_said.Add($"{m_fixture.Host.World.Clock.Time:0.00} close {showPanel}"));
+        m_fixture.Bus.SubscribeUpgradeStarBuildingItemEvent(name => m_said.Add($"{m_fixture.Host.World.Clock.Time:0.00} upgrade {name}"));
+        m_fixture.Bus.SubscribeOnShowStarbuildingCoreLoopWindowEvent(menu => m_said.Add("info " + menu));
+        m_fixture.Bus.SubscribeOnShowMainTasksWindowEvent(fromMap => m_said.Add("tasks " + fromMap));
     }
-
-    public void Dispose() => m_f.Dispose();
 
     private StarMenuWindow OpenMenu()
     {
@@ -26,10 +24,10 @@ public sealed class StarBuildingWindowTests : IDisposable
         var go = StarMenuWindowTemplate.Build();
         go.Transform.SetParent(canvas.Rect, worldPositionStays: false);
         var window = go.GetComponent<StarMenuWindow>()!;
-        window.Construct(m_f.Bus, m_f.Data, m_f.Const, m_f.Tutorial);
+        window.Construct(m_fixture.Bus, m_fixture.Data, m_fixture.Const, m_fixture.Tutorial);
         window.Initialize();
         window.Show();
-        m_f.Host.StepFrames(1);
+        m_fixture.Host.StepFrames(1);
         return window;
     }
 
@@ -39,29 +37,29 @@ public sealed class StarBuildingWindowTests : IDisposable
     [Fact]
     public void Buying_ten_of_twenty_five_stars_runs_the_counter_down_for_five_seconds_and_closes_after_the_fill()
     {
-        m_f.Stars = 25;
+        m_fixture.Stars = 25;
         Offer("well", 1, 2, 10);
         var window = OpenMenu();
-        var start = m_f.Host.World.Clock.Time;
+        var start = m_fixture.Host.World.Clock.Time;
 
         window.OnBuyButtonClick(0);
-        m_f.Host.StepFrames(75);
+        m_fixture.Host.StepFrames(75);
         Assert.Equal("20", window.StarCountText!.Text);
         Assert.Empty(m_said);
-        m_f.Host.StepFrames(80);
+        m_fixture.Host.StepFrames(80);
 
         Assert.Equal("15", window.StarCountText.Text);
         var close = double.Parse(m_said.Single(s => s.Contains("close False", StringComparison.Ordinal)).Split(' ')[0], System.Globalization.CultureInfo.InvariantCulture) - start;
         Assert.InRange(close, 2.9, 3.2);
         Assert.EndsWith("upgrade well", m_said.Last(), StringComparison.Ordinal);
         Assert.Equal(1f, window.m_taskItems[0].m_progressBarImage!.FillAmount, 3);
-        Assert.Equal(25, m_f.Stars);
+        Assert.Equal(25, m_fixture.Stars);
     }
 
     [Fact]
     public void A_price_above_the_balance_shows_grey_and_a_buy_explains_star_building_with_the_menu_flag()
     {
-        m_f.Stars = 10;
+        m_fixture.Stars = 10;
         Offer("well", 0, 3, 12);
         Offer("house", 0, 2, 4);
         var window = OpenMenu();
@@ -92,7 +90,7 @@ public sealed class StarBuildingWindowTests : IDisposable
     [InlineData(false, "")]
     public void The_info_window_opens_the_tasks_window_when_the_menu_asked_for_it(bool showMenu, string said)
     {
-        var mediator = new InfoLoopStarbuildingMediator(m_f.Bus, new InfoLoopDataModel { IsShowSbMenu = showMenu }, m_f.Const, null);
+        var mediator = new InfoLoopStarbuildingMediator(m_fixture.Bus, new InfoLoopDataModel { IsShowSbMenu = showMenu }, m_fixture.Const, null);
         var go = InfoLoopTemplate.BuildStarBuilding();
         mediator.SetModel(go.GetComponent<InfoLoopStarbuilding>()!.m_vieModel);
 
@@ -107,10 +105,10 @@ public sealed class StarBuildingWindowTests : IDisposable
     {
         var view = new GameObject("InfoLoop").AddComponent<InfoLoop>();
         var vm = new InfoLoopViewModel { ThisWindow = view };
-        var mediator = new InfoLoopMediator(m_f.Bus);
+        var mediator = new InfoLoopMediator(m_fixture.Bus);
         mediator.SetModel(vm);
         var closes = new List<IBaseWindow>();
-        m_f.Bus.SubscribeOnWindowCloseNewEvent((w, _, _) => closes.Add(w));
+        m_fixture.Bus.SubscribeOnWindowCloseNewEvent((w, _, _) => closes.Add(w));
 
         mediator.ExecutShow();
         mediator.ExecutClose();
@@ -124,20 +122,20 @@ public sealed class StarBuildingWindowTests : IDisposable
     [InlineData(11, LocationCompleteMediator.EnhancedTerm)]
     public void The_location_complete_window_shows_the_case_picture_its_message_and_the_balance(int caseIndex, string term)
     {
-        m_f.Stars = 17;
+        m_fixture.Stars = 17;
         var data = new LocationCompleteRuntimeData { CaseIndex = caseIndex };
         var closed = 0;
         data.OnCloseAction = () => closed++;
         var go = LocationCompleteWindowTemplate.Build();
         var view = go.GetComponent<LocationCompleteWindow>()!;
-        var mediator = new LocationCompleteMediator(data, m_f.Bus, m_f.Const, m_f.Data);
+        var mediator = new LocationCompleteMediator(data, m_fixture.Bus, m_fixture.Const, m_fixture.Data);
         view.m_viewModel.ThisWindow = view;
         mediator.SetModel(view.m_viewModel);
         var closes = new List<IBaseWindow>();
-        m_f.Bus.SubscribeOnWindowCloseNewEvent((w, _, _) => closes.Add(w));
+        m_fixture.Bus.SubscribeOnWindowCloseNewEvent((w, _, _) => closes.Add(w));
 
         mediator.DisplayWindow();
-        m_f.Stars = 3;
+        m_fixture.Stars = 3;
         mediator.OnCloseButtonClick();
 
         var vm = view.m_viewModel;
@@ -154,11 +152,11 @@ public sealed class StarBuildingWindowTests : IDisposable
     {
         var go = LocationCompleteWindowTemplate.Build();
         var view = go.GetComponent<LocationCompleteWindow>()!;
-        var mediator = new LocationCompleteMediator(new LocationCompleteRuntimeData { CaseIndex = 4 }, m_f.Bus, m_f.Const, m_f.Data);
+        var mediator = new LocationCompleteMediator(new LocationCompleteRuntimeData { CaseIndex = 4 }, m_fixture.Bus, m_fixture.Const, m_fixture.Data);
         view.m_viewModel.ThisWindow = view;
         mediator.SetModel(view.m_viewModel);
         var closes = 0;
-        m_f.Bus.SubscribeOnWindowCloseNewEvent((_, _, _) => closes++);
+        m_fixture.Bus.SubscribeOnWindowCloseNewEvent((_, _, _) => closes++);
 
         mediator.OnCloseButtonClick();
 

@@ -102,7 +102,7 @@ public sealed class DoubleSbRewardTests : HostTests
         return (mediator, view.m_viewModel);
     }
 
-    private sealed class FakeAds
+    public sealed class FakeAds
     {
         public int Shown { get; private set; }
 

@@ -3,12 +3,8 @@ using System.Globalization;
 namespace Lanternmoor.Game.Tests.Offers.Daily;
 
 /// <summary>When a day is new for the calendar and when the tarot streak goes on, for the same visits of both halves.</summary>
-public sealed class DailyDayTableTests : IDisposable
+public sealed class DailyDayTableTests() : FixtureTests<DailyFixture>(new())
 {
-    private readonly DailyFixture m_f = new();
-
-    public void Dispose() => m_f.Dispose();
-
     public static TheoryData<string, string, bool, int, int> Days => new()
     {
         // last visit, this visit, new day, calendar days counted, streak day
@@ -28,15 +24,15 @@ public sealed class DailyDayTableTests : IDisposable
     public void A_visit_counts_on_a_later_date_and_the_streak_goes_on_only_on_the_next_calendar_day(string last, string now, bool newDay, int calendar, int streak)
     {
         Visit(last);
-        Assert.Equal(1, m_f.Calendar.DayProgress);
-        Assert.Equal(1, m_f.Tarot.DayProgress);
+        Assert.Equal(1, m_fixture.Calendar.DayProgress);
+        Assert.Equal(1, m_fixture.Tarot.DayProgress);
 
-        m_f.Utc = Date(now);
-        Assert.Equal(newDay, m_f.Calendar.IsNewDay());
+        m_fixture.Utc = Date(now);
+        Assert.Equal(newDay, m_fixture.Calendar.IsNewDay());
         Visit(now);
 
-        Assert.Equal(calendar, m_f.Calendar.DayProgress);
-        Assert.Equal(streak, m_f.Tarot.DayProgress);
+        Assert.Equal(calendar, m_fixture.Calendar.DayProgress);
+        Assert.Equal(streak, m_fixture.Tarot.DayProgress);
     }
 
     [Fact]
@@ -44,12 +40,12 @@ public sealed class DailyDayTableTests : IDisposable
     {
         Visit("2026-03-10 09:00");
         Visit("2026-03-05 09:00");
-        Assert.Equal("03/10/2026 09:00:00", m_f.State.GetStateStringValue(new GlobalConst().DAILY_TAROT_REWARD_LAST_VISIT_DATETIME_KEY));
+        Assert.Equal("03/10/2026 09:00:00", m_fixture.State.GetStateStringValue(new GlobalConst().DAILY_TAROT_REWARD_LAST_VISIT_DATETIME_KEY));
 
         Visit("2026-03-11 09:00");
 
-        Assert.Equal(2, m_f.Calendar.DayProgress);
-        Assert.Equal(2, m_f.Tarot.DayProgress);
+        Assert.Equal(2, m_fixture.Calendar.DayProgress);
+        Assert.Equal(2, m_fixture.Tarot.DayProgress);
     }
 
     [Fact]
@@ -81,14 +77,14 @@ public sealed class DailyDayTableTests : IDisposable
             Visit($"2026-03-{day:00} 12:00");
         }
 
-        Assert.Equal(7, m_f.Tarot.DayProgress);
-        Assert.Equal(DailyPopupTier.PurpleTier, m_f.Tarot.GetParsedCurrentTier());
-        m_f.DeviceOffset = 60;
+        Assert.Equal(7, m_fixture.Tarot.DayProgress);
+        Assert.Equal(DailyPopupTier.PurpleTier, m_fixture.Tarot.GetParsedCurrentTier());
+        m_fixture.DeviceOffset = 60;
         Visit("2026-03-08 12:00");
 
-        Assert.Equal(1, m_f.Tarot.DayProgress);
-        Assert.Equal(60, m_f.Tarot.DateOffsetMins);
-        Assert.Equal(8, m_f.Calendar.DayProgress);
+        Assert.Equal(1, m_fixture.Tarot.DayProgress);
+        Assert.Equal(60, m_fixture.Tarot.DateOffsetMins);
+        Assert.Equal(8, m_fixture.Calendar.DayProgress);
     }
 
     [Theory]
@@ -100,13 +96,13 @@ public sealed class DailyDayTableTests : IDisposable
     [InlineData(8, DailyPopupTier.GreenTier)]
     public void The_card_art_follows_the_streak_day(int day, DailyPopupTier tier)
     {
-        m_f.State.SetState(new GlobalConst().DAILY_TAROT_REWARD_DAY_PROGRESS_KEY, day);
-        m_f.NextRun();
+        m_fixture.State.SetState(new GlobalConst().DAILY_TAROT_REWARD_DAY_PROGRESS_KEY, day);
+        m_fixture.NextRun();
 
-        Assert.Equal(tier, m_f.Tarot.GetParsedCurrentTier());
+        Assert.Equal(tier, m_fixture.Tarot.GetParsedCurrentTier());
     }
 
-    private void Visit(string when) => Visit(m_f, when);
+    private void Visit(string when) => Visit(m_fixture, when);
 
     private static void Visit(DailyFixture f, string when)
     {

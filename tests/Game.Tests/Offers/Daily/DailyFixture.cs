@@ -7,7 +7,7 @@ namespace Lanternmoor.Game.Tests.Offers.Daily;
 /// network clock, a device zone and a session count the test sets. <see cref="NextRun"/> makes the controllers
 /// again over the same storage, as the next start of the game would.
 /// </summary>
-internal sealed class DailyFixture : OfferFilesFixture
+public sealed class DailyFixture : OfferFilesFixture
 {
     public DailyFixture(string? calendarXml = null, string? tarotXml = null, int deviceOffset = 0)
         : base("lanternmoor-daily-", ("daily_calendar_rewards", calendarXml ?? CalendarFile(3, 7, 14, 21, 30)), ("daily_tarot_rewards", tarotXml ?? TarotFile(7, decks: 2)))
@@ -58,7 +58,7 @@ internal sealed class DailyFixture : OfferFilesFixture
 }
 
 /// <summary>Records the grants instead of crediting them; a type outside the table throws as the real one does.</summary>
-internal sealed class RecordingGrants : DailyRewardGrants
+public sealed class RecordingGrants : DailyRewardGrants
 {
     public RecordingGrants()
         : base(null!, null!, null!, null!, null!)

@@ -3,63 +3,59 @@ using System.Globalization;
 namespace Lanternmoor.Game.Tests.Offers.Daily;
 
 /// <summary>When the daily visit is offered, its reward texts, the calendar track and the batch of rewards a visit collects.</summary>
-public sealed class DailyRewardOfferTests : IDisposable
+public sealed class DailyRewardOfferTests() : FixtureTests<DailyFixture>(new())
 {
-    private readonly DailyFixture m_f = new();
-
-    public void Dispose() => m_f.Dispose();
-
     private GlobalConst Const { get; } = new();
 
     [Fact]
     public void Three_levels_done_at_start_qualify_at_once_and_a_turned_off_offer_never_shows()
     {
-        m_f.CompleteLevels(3);
-        m_f.NextRun();
-        Assert.True(m_f.Offer.IsOfferAvailable());
+        m_fixture.CompleteLevels(3);
+        m_fixture.NextRun();
+        Assert.True(m_fixture.Offer.IsOfferAvailable());
 
-        m_f.Features.Config.DROIsEnabled = false;
-        m_f.NextRun();
-        Assert.False(m_f.Offer.IsOfferAvailable());
+        m_fixture.Features.Config.DROIsEnabled = false;
+        m_fixture.NextRun();
+        Assert.False(m_fixture.Offer.IsOfferAvailable());
     }
 
     [Fact]
     public void Two_levels_write_the_key_but_qualify_only_from_the_next_start()
     {
-        m_f.CompleteLevels(2);
-        m_f.NextRun();
+        m_fixture.CompleteLevels(2);
+        m_fixture.NextRun();
 
-        Assert.False(m_f.Offer.IsOfferAvailable());
-        Assert.True(m_f.State.HasKey(Const.DAILY_CALENDAR_REWARD_CONDITION_REACHED_KEY));
-        m_f.NextRun();
-        Assert.True(m_f.Offer.IsOfferAvailable());
+        Assert.False(m_fixture.Offer.IsOfferAvailable());
+        Assert.True(m_fixture.State.HasKey(Const.DAILY_CALENDAR_REWARD_CONDITION_REACHED_KEY));
+        m_fixture.NextRun();
+        Assert.True(m_fixture.Offer.IsOfferAvailable());
     }
 
     [Fact]
     public void Five_levels_in_the_first_run_wait_for_the_next_start_and_the_first_run_ever_never_offers()
     {
-        m_f.Sessions = 0;
-        m_f.CompleteLevels(5);
-        Assert.False(m_f.Offer.IsOfferAvailable());
+        m_fixture.Sessions = 0;
+        m_fixture.CompleteLevels(5);
+        Assert.False(m_fixture.Offer.IsOfferAvailable());
 
-        m_f.Sessions = 1;
-        Assert.False(m_f.Offer.IsOfferAvailable());
-        m_f.NextRun();
-        Assert.True(m_f.Offer.IsOfferAvailable());
-        m_f.Sessions = 0;
-        Assert.False(m_f.Offer.IsOfferAvailable());
+        m_fixture.Sessions = 1;
+        Assert.False(m_fixture.Offer.IsOfferAvailable());
+        m_fixture.NextRun();
+        Assert.True(m_fixture.Offer.IsOfferAvailable());
+        m_fixture.Sessions = 0;
+        Assert.False(m_fixture.Offer.IsOfferAvailable());
     }
 
     [Fact]
     public void A_counted_visit_ends_the_offer_for_the_day_and_the_next_day_brings_it_back()
     {
-        m_f.CompleteLevels(3);
-        m_f.NextRun();
-        m_f.Calendar.UpdateUserProgress();
-        Assert.False(m_f.Offer.IsOfferAvailable());
+        m_fixture.CompleteLevels(3);
+        m_fixture.NextRun();
+        m_fixture.Calendar.UpdateUserProgress();
+        Assert.False(m_fixture.Offer.IsOfferAvailable());
 
-        m_f.Utc = m_f.Utc.AddDays(1);
-        Assert.True(m_f.Offer.IsOfferAvailable());
+        m_fixture.Utc = m_fixture.Utc.AddDays(1);
+        Assert.True(m_fixture.Offer.IsOfferAvailable());
     }
 
     [Fact]
@@ -68,46 +64,46 @@ public sealed class DailyRewardOfferTests : IDisposable
         var h = LocalizedTerm.Get(DailyRewardOfferController.HOURS_TEXT_LOCALIZATION);
         var m = LocalizedTerm.Get(DailyRewardOfferController.MINUTES_TEXT_LOCALIZATION);
 
-        Assert.Equal($"1 {h} 30 {m}", m_f.Offer.ParseRewardText(ItemRewardType.UnlimitedEnergy, 90));
-        Assert.Equal($"1 {h}", m_f.Offer.ParseRewardText(ItemRewardType.UnlimitedEnergy, 60));
-        Assert.Equal($"45 {m}", m_f.Offer.ParseRewardText(ItemRewardType.UnlimMagnet, 45));
-        Assert.Equal("500", m_f.Offer.ParseRewardText(ItemRewardType.Crystal, 500));
-        Assert.Equal("x3", m_f.Offer.ParseRewardText(ItemRewardType.Hint, 3));
-        Assert.False(m_f.Offer.CheckRewardIsUnlim(ItemRewardType.WOFFreeSpin));
+        Assert.Equal($"1 {h} 30 {m}", m_fixture.Offer.ParseRewardText(ItemRewardType.UnlimitedEnergy, 90));
+        Assert.Equal($"1 {h}", m_fixture.Offer.ParseRewardText(ItemRewardType.UnlimitedEnergy, 60));
+        Assert.Equal($"45 {m}", m_fixture.Offer.ParseRewardText(ItemRewardType.UnlimMagnet, 45));
+        Assert.Equal("500", m_fixture.Offer.ParseRewardText(ItemRewardType.Crystal, 500));
+        Assert.Equal("x3", m_fixture.Offer.ParseRewardText(ItemRewardType.Hint, 3));
+        Assert.False(m_fixture.Offer.CheckRewardIsUnlim(ItemRewardType.WOFFreeSpin));
     }
 
     [Fact]
     public void A_batch_left_when_the_game_ended_is_granted_once_at_the_next_start()
     {
-        m_f.Offer.CollectCurrentReward(ItemRewardType.Crystal, 20, null, "20");
-        m_f.Offer.CollectCurrentReward(ItemRewardType.Hint, 2, null, "x2");
-        Assert.Empty(m_f.Grants.Granted);
+        m_fixture.Offer.CollectCurrentReward(ItemRewardType.Crystal, 20, null, "20");
+        m_fixture.Offer.CollectCurrentReward(ItemRewardType.Hint, 2, null, "x2");
+        Assert.Empty(m_fixture.Grants.Granted);
 
-        m_f.NextRun();
-        Assert.Equal([(ItemRewardType.Crystal, 20), (ItemRewardType.Hint, 2)], m_f.Grants.Granted);
+        m_fixture.NextRun();
+        Assert.Equal([(ItemRewardType.Crystal, 20), (ItemRewardType.Hint, 2)], m_fixture.Grants.Granted);
 
-        m_f.NextRun();
-        Assert.Empty(m_f.Grants.Granted);
+        m_fixture.NextRun();
+        Assert.Empty(m_fixture.Grants.Granted);
     }
 
     [Fact]
     public void Taking_the_rewards_grants_them_in_order_once_and_a_failing_one_leaves_the_rest()
     {
         var raised = new List<string>();
-        m_f.Bus.OnInventoryCounterChangedEvent += () => raised.Add("inventory");
-        m_f.Bus.OnEnergyValueChangedEvent += () => raised.Add("energy");
-        m_f.Offer.CollectCurrentReward(ItemRewardType.Crystal, 5, null, "5");
-        m_f.Offer.CollectCurrentReward(ItemRewardType.SmallEnergy, 1, null, "x1");
-        m_f.Offer.CollectCurrentReward(ItemRewardType.Crystal, 5, null, "5");
-        Assert.Equal(3, m_f.Claims.Pending.Count);
+        m_fixture.Bus.OnInventoryCounterChangedEvent += () => raised.Add("inventory");
+        m_fixture.Bus.OnEnergyValueChangedEvent += () => raised.Add("energy");
+        m_fixture.Offer.CollectCurrentReward(ItemRewardType.Crystal, 5, null, "5");
+        m_fixture.Offer.CollectCurrentReward(ItemRewardType.SmallEnergy, 1, null, "x1");
+        m_fixture.Offer.CollectCurrentReward(ItemRewardType.Crystal, 5, null, "5");
+        Assert.Equal(3, m_fixture.Claims.Pending.Count);
 
-        m_f.Offer.ApplyAllCollectedRewards();
+        m_fixture.Offer.ApplyAllCollectedRewards();
 
-        Assert.Equal([(ItemRewardType.Crystal, 5), (ItemRewardType.Crystal, 5)], m_f.Grants.Granted);
+        Assert.Equal([(ItemRewardType.Crystal, 5), (ItemRewardType.Crystal, 5)], m_fixture.Grants.Granted);
         Assert.Equal(["inventory", "energy"], raised);
-        Assert.False(m_f.State.HasKey(DailyRewardOfferController.PENDING_BATCH_KEY));
-        m_f.Offer.ApplyAllCollectedRewards();
-        Assert.Equal(2, m_f.Grants.Granted.Count);
+        Assert.False(m_fixture.State.HasKey(DailyRewardOfferController.PENDING_BATCH_KEY));
+        m_fixture.Offer.ApplyAllCollectedRewards();
+        Assert.Equal(2, m_fixture.Grants.Granted.Count);
         Assert.Equal(4, raised.Count);
     }
 

@@ -3,17 +3,13 @@ using System.Globalization;
 namespace Lanternmoor.Game.Tests.Offers.Personal;
 
 /// <summary>The controller's waits around an offer: the pre-cool-down, the sale, the idle time and its degradation, purchases and the windows it opens.</summary>
-public sealed class PersonalOfferControllerTests : IDisposable
+public sealed class PersonalOfferControllerTests() : FixtureTests<PersonalOfferFixture>(new())
 {
-    private readonly PersonalOfferFixture m_f = new();
+    private IGameState State => m_fixture.State;
 
-    private IGameState State => m_f.State;
-
-    private GlobalConst C => m_f.Const;
+    private GlobalConst C => m_fixture.Const;
 
     private int Step => State.GetStateIntValue(C.PERSONAL_OFFER_LAST_BUYER_DATA_OFFER_STEP, 0);
-
-    public void Dispose() => m_f.Dispose();
 
     [Theory]
     [InlineData(500, false, 40)]
@@ -24,9 +20,9 @@ public sealed class PersonalOfferControllerTests : IDisposable
         State.SetState(C.BEGINNER_OFFER_START_DATETIME, DateTime.Now.AddMinutes(-minutesAgo).ToString(CultureInfo.InvariantCulture));
         State.SetState(C.PERSONAL_OFFER_PRE_COOLDOWN_STARTED, 1);
         var timers = 0;
-        m_f.Bus.OnStartPreCooldownTimerEvent += () => timers++;
+        m_fixture.Bus.OnStartPreCooldownTimerEvent += () => timers++;
 
-        m_f.NewController().InitPreCooldown();
+        m_fixture.NewController().InitPreCooldown();
 
         Assert.Equal(over, State.HasKey(C.PERSONAL_OFFER_PRE_COOLDOWN_OVER));
         Assert.Equal(left, State.GetStateIntValue(C.PERSONAL_OFFER_LAST_PRE_COOLDOWN, 0));
@@ -37,7 +33,7 @@ public sealed class PersonalOfferControllerTests : IDisposable
     [Fact]
     public void The_pre_cool_down_waits_for_the_beginner_offer_and_is_over_at_once_when_that_offer_ended_without_a_start()
     {
-        var controller = m_f.NewController();
+        var controller = m_fixture.NewController();
         controller.InitPreCooldown();
         Assert.False(State.HasKey(C.PERSONAL_OFFER_SETTED_PRE_COOLDOWN));
 
@@ -51,14 +47,14 @@ public sealed class PersonalOfferControllerTests : IDisposable
     public void A_purchase_during_the_pre_cool_down_sets_it_back_to_its_full_length()
     {
         State.SetState(C.PERSONAL_OFFER_PRE_COOLDOWN_STARTED, 1);
-        var controller = m_f.NewController();
+        var controller = m_fixture.NewController();
         controller.Initialize();
         State.SetState(C.PERSONAL_OFFER_LAST_PRE_COOLDOWN, 5);
         State.SetState(C.PERSONAL_OFFER_SUM_PRE_TIME, 1000f);
         State.SetState(C.PERSONAL_OFFER_PRE_COOLDOWN_START_DATE_TIME, "01/01/2020 00:00:00");
 
-        m_f.Buy(ProductID.SpecialOffer1_40);
-        m_f.Bus.ResetCooldownIfNeeded();
+        m_fixture.Buy(ProductID.SpecialOffer1_40);
+        m_fixture.Bus.ResetCooldownIfNeeded();
 
         Assert.Equal(60, State.GetStateIntValue(C.PERSONAL_OFFER_LAST_PRE_COOLDOWN, 0));
         Assert.Equal(0f, State.GetStateFloatValue(C.PERSONAL_OFFER_SUM_PRE_TIME, -1f));
@@ -71,10 +67,10 @@ public sealed class PersonalOfferControllerTests : IDisposable
     [InlineData(5, true)]
     public void The_first_offer_comes_once_the_pre_cool_down_is_over_and_enough_levels_are_done(int levels, bool made)
     {
-        m_f.Config.PersonalOfferStartAfterLevel = 5;
-        m_f.LevelsComplete = levels;
+        m_fixture.Config.PersonalOfferStartAfterLevel = 5;
+        m_fixture.LevelsComplete = levels;
         State.SetState(C.PERSONAL_OFFER_PRE_COOLDOWN_OVER, 1);
-        var controller = m_f.NewController();
+        var controller = m_fixture.NewController();
 
         controller.InitOfferAndTimers();
 
@@ -89,7 +85,7 @@ public sealed class PersonalOfferControllerTests : IDisposable
         Idle(periods: 10.5f);
 
         // The player comes back: a new run checks first.
-        var controller = m_f.NewController();
+        var controller = m_fixture.NewController();
         controller.CheckIdleCooldown();
         Assert.Equal(1 + 7, Step);
 
@@ -104,10 +100,10 @@ public sealed class PersonalOfferControllerTests : IDisposable
     [InlineData(5f, false, 1)]
     public void Fewer_than_three_idle_periods_or_degradation_off_give_one_generation(float periods, bool degradation, int generations)
     {
-        m_f.Config.PersonalOfferEnableDegradation = degradation;
+        m_fixture.Config.PersonalOfferEnableDegradation = degradation;
         OnSale();
         Idle(periods);
-        var controller = m_f.NewController();
+        var controller = m_fixture.NewController();
 
         controller.CheckIdleCooldown();
 
@@ -131,20 +127,20 @@ public sealed class PersonalOfferControllerTests : IDisposable
     {
         var controller = OnSale();
         var resets = 0;
-        m_f.Bus.OnResetSpecialOfferMapButtonEvent += () => resets++;
+        m_fixture.Bus.OnResetSpecialOfferMapButtonEvent += () => resets++;
         foreach (var key in new[] { C.PERSONAL_OFFER_SHOW_2_NEEDED, C.PERSONAL_OFFER_SHOW_2_DONE, C.PERSONAL_OFFER_SHOW_3_NEEDED, C.PERSONAL_OFFER_SHOW_3_DONE, C.PERSONAL_OFFER_WAS_SHOWN })
         {
             State.SetState(key, 1);
         }
 
         State.SetState(C.PERSONAL_OFFER_SUM_ACTION_TIME, 99f);
-        m_f.Bus.GenerateNextPersonalOffer();
+        m_fixture.Bus.GenerateNextPersonalOffer();
 
         Assert.Equal(2, Step);
         Assert.Equal(0f, State.GetStateFloatValue(C.PERSONAL_OFFER_SUM_ACTION_TIME, -1f));
         Assert.Equal(0, State.GetStateIntValue(C.PERSONAL_OFFER_WAS_SHOWN, -1));
         Assert.False(State.HasKey(C.PERSONAL_OFFER_SHOW_2_NEEDED) || State.HasKey(C.PERSONAL_OFFER_SHOW_3_DONE));
-        Assert.Equal((2, 1), (m_f.PopupsForgotten, resets));
+        Assert.Equal((2, 1), (m_fixture.PopupsForgotten, resets));
         Assert.Equal(BuyerClass.Minnow, controller.BuyerClass);
     }
 
@@ -154,7 +150,7 @@ public sealed class PersonalOfferControllerTests : IDisposable
         var controller = OnSale();
         var offer = controller.CurrentOffers!.Offers.Single();
 
-        m_f.Bus.OnPersonalOfferPurchase(offer);
+        m_fixture.Bus.OnPersonalOfferPurchase(offer);
 
         Assert.False(controller.IsPersonalOfferAvailable(true));
         Assert.True(controller.IsPersonalOfferAvailable(false));
@@ -168,7 +164,7 @@ public sealed class PersonalOfferControllerTests : IDisposable
     public void A_product_the_store_delivered_alone_is_marked_after_the_offers_are_loaded_and_another_product_marks_nothing()
     {
         OnSale();
-        var fresh = m_f.NewController();
+        var fresh = m_fixture.NewController();
 
         fresh.OfferModelPurchased(ProductID.SpecialOffer100_70);
         Assert.True(fresh.IsPersonalOfferAvailable(true));
@@ -180,10 +176,10 @@ public sealed class PersonalOfferControllerTests : IDisposable
     [Fact]
     public void One_offer_opens_the_one_offer_window_two_open_the_two_offer_window_and_none_runs_the_callback()
     {
-        var controller = m_f.NewController();
+        var controller = m_fixture.NewController();
         var closed = 0;
         controller.ShowSpecialOfferWindow(() => closed++);
-        Assert.Equal((1, 0), (closed, m_f.Windows.Count));
+        Assert.Equal((1, 0), (closed, m_fixture.Windows.Count));
 
         State.SetState(C.PERSONAL_OFFER_PRE_COOLDOWN_OVER, 1);
         controller.InitOfferAndTimers();
@@ -191,13 +187,13 @@ public sealed class PersonalOfferControllerTests : IDisposable
         Assert.Equal(1, State.GetStateIntValue(C.PERSONAL_OFFER_FIRST_OFFER_SHOWN, 0));
         Assert.Equal(1, State.GetStateIntValue(C.PERSONAL_OFFER_WAS_SHOWN, 0));
 
-        m_f.Bus.GenerateNextPersonalOffer();
-        m_f.Bus.GenerateNextPersonalOffer();
+        m_fixture.Bus.GenerateNextPersonalOffer();
+        m_fixture.Bus.GenerateNextPersonalOffer();
         controller.SetCurrentOffers();
-        Assert.True(m_f.Bus.ShowPersonalOfferIfNeeded(null!));
+        Assert.True(m_fixture.Bus.ShowPersonalOfferIfNeeded(null!));
         Assert.Equal(2, controller.GetCurrentEventType());
 
-        Assert.Equal(["one SpecialOffer3_60", "two SpecialOffer1_60 SpecialOffer3_70"], m_f.Windows);
+        Assert.Equal(["one SpecialOffer3_60", "two SpecialOffer1_60 SpecialOffer3_70"], m_fixture.Windows);
         Assert.Equal(1, closed);
     }
 
@@ -208,12 +204,12 @@ public sealed class PersonalOfferControllerTests : IDisposable
         State.SetState(C.PERSONAL_OFFER_SUM_ACTION_TIME, 1441 * 60f);
         State.SetState(C.PERSONAL_OFFER_SUM_IDLE_TIME, 500f);
 
-        m_f.Buy(ProductID.SpecialOffer1_40);
-        m_f.Bus.ResetCooldownIfNeeded();
+        m_fixture.Buy(ProductID.SpecialOffer1_40);
+        m_fixture.Bus.ResetCooldownIfNeeded();
         Assert.Equal(500f, State.GetStateFloatValue(C.PERSONAL_OFFER_SUM_IDLE_TIME, 0f));
 
-        m_f.Buy(ProductID.SpecialOffer3_40);
-        m_f.Bus.ResetCooldownIfNeeded();
+        m_fixture.Buy(ProductID.SpecialOffer3_40);
+        m_fixture.Bus.ResetCooldownIfNeeded();
         Assert.Equal(0f, State.GetStateFloatValue(C.PERSONAL_OFFER_SUM_IDLE_TIME, -1f));
     }
 
@@ -221,7 +217,7 @@ public sealed class PersonalOfferControllerTests : IDisposable
     private PersonalOfferController OnSale()
     {
         State.SetState(C.PERSONAL_OFFER_PRE_COOLDOWN_OVER, 1);
-        var controller = m_f.NewController();
+        var controller = m_fixture.NewController();
         controller.InitOfferAndTimers();
         Assert.Equal(1, Step);
         return controller;

@@ -8,7 +8,7 @@ namespace Lanternmoor.Game.Tests.Offers.Personal;
 /// A personal offer over a game state of its own: the shipped presets, settings the test may change, a purchase
 /// history, store prices of N − 0.01 for the N step, a seeded random source and the windows the controller asked for.
 /// </summary>
-internal sealed class PersonalOfferFixture : IDisposable
+public sealed class PersonalOfferFixture : IDisposable
 {
     private static readonly Lazy<OfferModelData> s_presets = new(() => new OfferModelData { Offers = ShippedFiles().ReadXMLOfferModels("Scenario/offer_presets") });
 

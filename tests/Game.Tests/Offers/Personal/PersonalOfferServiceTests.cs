@@ -5,24 +5,20 @@ using Lanternmoor.Game.Tests.Config;
 namespace Lanternmoor.Game.Tests.Offers.Personal;
 
 /// <summary>One generation as the game state keeps it: the first offer, class moves, event steps, the stored keys and the cool-down date.</summary>
-public sealed class PersonalOfferServiceTests : IDisposable
+public sealed class PersonalOfferServiceTests() : FixtureTests<PersonalOfferFixture>(new())
 {
-    private readonly PersonalOfferFixture m_f = new();
+    private IGameState State => m_fixture.State;
 
-    private IGameState State => m_f.State;
-
-    private GlobalConst C => m_f.Const;
-
-    public void Dispose() => m_f.Dispose();
+    private GlobalConst C => m_fixture.Const;
 
     [Fact]
     public void The_first_generation_makes_a_minnow_at_step_one_with_the_first_discount()
     {
-        Assert.True(m_f.Generate());
+        Assert.True(m_fixture.Generate());
 
         Assert.Equal((int)BuyerClass.Minnow, State.GetStateIntValue(C.PERSONAL_OFFER_LAST_BUYER_DATA_CLASS, -1));
         Assert.Equal(1, State.GetStateIntValue(C.PERSONAL_OFFER_LAST_BUYER_DATA_OFFER_STEP, 0));
-        Assert.Equal([ProductID.SpecialOffer3_60], m_f.StoredOffers());
+        Assert.Equal([ProductID.SpecialOffer3_60], m_fixture.StoredOffers());
         Assert.Equal(1, State.GetStateIntValue(C.PERSONAL_OFFER_LAST_REPEATED_TIMES, 0));
         Assert.Equal("Simple", State.GetStateStringValue(C.PERSONAL_OFFER_LAST_BUYER_DATA_EVENT_TYPE));
         Assert.Equal((1440, 2880), (State.GetStateIntValue(C.PERSONAL_OFFER_LAST_COOLDOWN_ACTION, 0), State.GetStateIntValue(C.PERSONAL_OFFER_LAST_COOLDOWN_IDLE, 0)));
@@ -34,13 +30,13 @@ public sealed class PersonalOfferServiceTests : IDisposable
     [InlineData(ProductID.SpecialOffer3_40, -0.02f, BuyerClass.Minnow, ProductID.SpecialOffer3_60)]
     public void Before_any_offer_the_dearest_purchase_of_the_whole_history_picks_the_class(ProductID paidFor, float off, BuyerClass expected, ProductID offer)
     {
-        m_f.History.Purchases.Add(new PurchaseHistoryElement(DateTime.Now.AddDays(-400), PersonalOfferFixture.Price(paidFor) + off));
-        m_f.Buy(ProductID.SpecialOffer1_40, DateTime.Now.AddDays(-2));
+        m_fixture.History.Purchases.Add(new PurchaseHistoryElement(DateTime.Now.AddDays(-400), PersonalOfferFixture.Price(paidFor) + off));
+        m_fixture.Buy(ProductID.SpecialOffer1_40, DateTime.Now.AddDays(-2));
 
-        Assert.True(m_f.Generate());
+        Assert.True(m_fixture.Generate());
 
         Assert.Equal((int)expected, State.GetStateIntValue(C.PERSONAL_OFFER_LAST_BUYER_DATA_CLASS, -1));
-        Assert.Equal([offer], m_f.StoredOffers());
+        Assert.Equal([offer], m_fixture.StoredOffers());
     }
 
     [Theory]
@@ -50,10 +46,10 @@ public sealed class PersonalOfferServiceTests : IDisposable
     {
         Stored(BuyerClass.Whale, PersonalOfferFixture.Price(ProductID.SpecialOffer30_30), 30, repeated: 2, i: 0, j: 1, step: 4, repeatedProposal: true);
 
-        Assert.True(m_f.Generate(allowGoingDown));
+        Assert.True(m_fixture.Generate(allowGoingDown));
 
         Assert.Equal((int)expected, State.GetStateIntValue(C.PERSONAL_OFFER_LAST_BUYER_DATA_CLASS, -1));
-        Assert.Equal([offer], m_f.StoredOffers());
+        Assert.Equal([offer], m_fixture.StoredOffers());
         if (allowGoingDown)
         {
             Assert.Equal(4, State.GetStateIntValue(C.PERSONAL_OFFER_LAST_BUYER_DATA_ALGO_STEP_I, -1));
@@ -65,9 +61,9 @@ public sealed class PersonalOfferServiceTests : IDisposable
     {
         Stored(BuyerClass.Dolphin, PersonalOfferFixture.Price(ProductID.SpecialOffer10_30), 40, repeated: 1, i: 2, j: 2, step: 2, repeatedProposal: false);
 
-        Assert.True(m_f.Generate());
+        Assert.True(m_fixture.Generate());
 
-        Assert.Equal([ProductID.SpecialOffer7_40, ProductID.SpecialOffer10_50], m_f.StoredOffers());
+        Assert.Equal([ProductID.SpecialOffer7_40, ProductID.SpecialOffer10_50], m_fixture.StoredOffers());
         Assert.Equal(9.99f, State.GetStateFloatValue(C.PERSONAL_OFFER_LAST_PRICE, 0f), 3);
         Assert.Equal(50, State.GetStateIntValue(C.PERSONAL_OFFER_LAST_DISCOUNT, 0));
         Assert.Equal("Event", State.GetStateStringValue(C.PERSONAL_OFFER_LAST_BUYER_DATA_EVENT_TYPE));
@@ -78,13 +74,13 @@ public sealed class PersonalOfferServiceTests : IDisposable
     public void A_purchase_before_the_last_cool_down_does_not_count_and_one_after_it_moves_the_player_up()
     {
         Stored(BuyerClass.Minnow, PersonalOfferFixture.Price(ProductID.SpecialOffer1_50), 50, repeated: 1, i: 3, j: -1, step: 1, repeatedProposal: false, issued: DateTime.Now.AddHours(-2));
-        m_f.Buy(ProductID.SpecialOffer10_30, DateTime.Now.AddHours(-3));
-        Assert.True(m_f.Generate());
+        m_fixture.Buy(ProductID.SpecialOffer10_30, DateTime.Now.AddHours(-3));
+        Assert.True(m_fixture.Generate());
         Assert.Equal((int)BuyerClass.Minnow, State.GetStateIntValue(C.PERSONAL_OFFER_LAST_BUYER_DATA_CLASS, -1));
 
-        m_f.Buy(ProductID.SpecialOffer10_30, DateTime.Now.AddSeconds(-1));
+        m_fixture.Buy(ProductID.SpecialOffer10_30, DateTime.Now.AddSeconds(-1));
         State.SetState(C.PERSONAL_OFFER_LAST_COOLDOWN_DATE, DateTime.Now.AddMinutes(-5).ToString(CultureInfo.InvariantCulture));
-        Assert.True(m_f.Generate());
+        Assert.True(m_fixture.Generate());
         Assert.Equal((int)BuyerClass.Dolphin, State.GetStateIntValue(C.PERSONAL_OFFER_LAST_BUYER_DATA_CLASS, -1));
     }
 
@@ -92,12 +88,12 @@ public sealed class PersonalOfferServiceTests : IDisposable
     public void Nothing_is_stored_for_a_class_outside_the_four_or_an_offer_without_its_cool_down()
     {
         Stored((BuyerClass)7, 2.99f, 70, repeated: 1, i: 0, j: 0, step: 3, repeatedProposal: false);
-        Assert.False(m_f.Generate());
+        Assert.False(m_fixture.Generate());
         Assert.Equal(3, State.GetStateIntValue(C.PERSONAL_OFFER_LAST_BUYER_DATA_OFFER_STEP, 0));
 
         State.SetState(C.PERSONAL_OFFER_LAST_BUYER_DATA_CLASS, (int)BuyerClass.Minnow);
-        m_f.Settings.MinnowCooldown = null;
-        Assert.False(m_f.Generate());
+        m_fixture.Settings.MinnowCooldown = null;
+        Assert.False(m_fixture.Generate());
         Assert.Equal(3, State.GetStateIntValue(C.PERSONAL_OFFER_LAST_BUYER_DATA_OFFER_STEP, 0));
     }
 
@@ -106,7 +102,7 @@ public sealed class PersonalOfferServiceTests : IDisposable
     {
         using (new CultureScope("de-DE"))
         {
-            Assert.True(m_f.Generate());
+            Assert.True(m_fixture.Generate());
             var written = State.GetStateStringValue(C.PERSONAL_OFFER_LAST_COOLDOWN_DATE);
             Assert.True(DateTime.TryParse(written, CultureInfo.InvariantCulture, DateTimeStyles.None, out var date));
             Assert.InRange(date, DateTime.Now.AddMinutes(-1), DateTime.Now.AddMinutes(1));
@@ -124,14 +120,14 @@ public sealed class PersonalOfferServiceTests : IDisposable
     [Fact]
     public void The_last_purchase_is_checked_against_the_last_offers_price()
     {
-        var service = m_f.NewService();
-        Assert.True(service.CheckLastPurchase(m_f.History, m_f.Settings));
+        var service = m_fixture.NewService();
+        Assert.True(service.CheckLastPurchase(m_fixture.History, m_fixture.Settings));
 
         Stored(BuyerClass.Dolphin, PersonalOfferFixture.Price(ProductID.SpecialOffer10_30), 40, repeated: 1, i: 2, j: 2, step: 1, repeatedProposal: false);
-        m_f.Buy(ProductID.SpecialOffer7_30);
-        Assert.False(service.CheckLastPurchase(m_f.History, m_f.Settings));
-        m_f.Buy(ProductID.SpecialOffer10_30);
-        Assert.True(service.CheckLastPurchase(m_f.History, m_f.Settings));
+        m_fixture.Buy(ProductID.SpecialOffer7_30);
+        Assert.False(service.CheckLastPurchase(m_fixture.History, m_fixture.Settings));
+        m_fixture.Buy(ProductID.SpecialOffer10_30);
+        Assert.True(service.CheckLastPurchase(m_fixture.History, m_fixture.Settings));
     }
 
     public static TheoryData<string, string> Keys(GlobalConst c) => new()

@@ -5,10 +5,8 @@ using Lanternmoor.Game.Tests.UI;
 namespace Lanternmoor.Game.Tests.Offers.Timed;
 
 /// <summary>The balloon floats over its scene but behind whatever window or lesson comes up.</summary>
-public sealed class MysteryBalloonLayerTests : IDisposable
+public sealed class MysteryBalloonLayerTests : WindowRunTests
 {
-    private readonly WindowRun m_run = new();
-
     public MysteryBalloonLayerTests()
     {
         // A scene with nothing up but its HUD, as the star-building and puzzle scenes are: the start's panels are put away.
@@ -21,8 +19,6 @@ public sealed class MysteryBalloonLayerTests : IDisposable
 
         m_run.ShowHud();
     }
-
-    public void Dispose() => m_run.Dispose();
 
     public static TheoryData<string> Covers => new() { "nothing", "a window", "a lesson" };
 

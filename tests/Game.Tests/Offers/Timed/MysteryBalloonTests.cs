@@ -4,12 +4,8 @@ using Lanternmoor.Engine;
 namespace Lanternmoor.Game.Tests.Offers.Timed;
 
 /// <summary>The balloon's reward choice, its path, its colours and spawn sides, and a recharge that outlives a restart.</summary>
-public sealed class MysteryBalloonTests : IDisposable
+public sealed class MysteryBalloonTests() : FixtureTests<TimedOfferFixture>(new())
 {
-    private readonly TimedOfferFixture m_f = new();
-
-    public void Dispose() => m_f.Dispose();
-
     private static MysteryBalloonConfigurationData Config(params MysteryBalloonRewardData[] rewards) =>
         new(true, 0, new MysteryBalloonRewardData(ItemRewardType.Crystal, 25),
             [new MysteryBalloonData(MysteryBalloonType.PuzzleBalloon, 60f, 30f, 2f, MysteryBalloonStatus.Active), new MysteryBalloonData(MysteryBalloonType.StarBuildingBalloon, 60f, 30f, 2f, MysteryBalloonStatus.InActive)],
@@ -17,9 +13,9 @@ public sealed class MysteryBalloonTests : IDisposable
 
     private (MysteryBalloonProgressController Progress, MysteryBalloonRewardController Rewards) Make(MysteryBalloonConfigurationData config)
     {
-        var progress = new MysteryBalloonProgressController(m_f.Data);
+        var progress = new MysteryBalloonProgressController(m_fixture.Data);
         progress.Initialize();
-        var rewards = new MysteryBalloonRewardController(progress, m_f.Grants, m_f.Claims);
+        var rewards = new MysteryBalloonRewardController(progress, m_fixture.Grants, m_fixture.Claims);
         rewards.Initialize(config);
         return (progress, rewards);
     }
@@ -30,12 +26,12 @@ public sealed class MysteryBalloonTests : IDisposable
         var (progress, rewards) = Make(Config(new MysteryBalloonRewardData(ItemRewardType.Hint, 1, 100f)));
         rewards.GenerateNextReward();
         rewards.ApplyCurrentReward();
-        Assert.Equal(new[] { (ItemRewardType.Crystal, 25) }, m_f.Grants.Granted);
+        Assert.Equal(new[] { (ItemRewardType.Crystal, 25) }, m_fixture.Grants.Granted);
         Assert.Equal(1, progress.GetCompletedOffersCount());
 
         rewards.GenerateNextReward();
         rewards.ApplyCurrentReward();
-        Assert.Equal((ItemRewardType.Hint, 1), m_f.Grants.Granted[^1]);
+        Assert.Equal((ItemRewardType.Hint, 1), m_fixture.Grants.Granted[^1]);
         Assert.Equal(ItemRewardType.Hint, progress.GetPreviousReward().RewardType);
     }
 
@@ -47,7 +43,7 @@ public sealed class MysteryBalloonTests : IDisposable
         rewards.GenerateNextReward();
         Assert.Throws<ArgumentOutOfRangeException>(rewards.ApplyCurrentReward);
         Assert.Equal(0, progress.GetCompletedOffersCount());
-        Assert.Empty(m_f.Grants.Granted);
+        Assert.Empty(m_fixture.Grants.Granted);
     }
 
     [Theory]
@@ -115,7 +111,7 @@ public sealed class MysteryBalloonTests : IDisposable
         var royal = new Map.SideBar.SideBarFixture.FakeRoyal();
         var (progress, _) = Make(Config());
         var config = Config();
-        var recharge = new MysteryBalloonRechargeController(royal, progress, m_f.Clock);
+        var recharge = new MysteryBalloonRechargeController(royal, progress, m_fixture.Clock);
         recharge.Initialize(config);
         recharge.StartRecharging(MysteryBalloonType.PuzzleBalloon);
         recharge.StartRecharging(MysteryBalloonType.StarBuildingBalloon);
@@ -123,16 +119,16 @@ public sealed class MysteryBalloonTests : IDisposable
         Assert.False(recharge.IsCurrentBalloonRecharging(MysteryBalloonType.StarBuildingBalloon));
 
         // The next start, half a minute later: still recharging; after the minute it is back.
-        m_f.Now = m_f.Now.AddSeconds(30);
+        m_fixture.Now = m_fixture.Now.AddSeconds(30);
         var (again, _) = Make(Config());
-        var restarted = new MysteryBalloonRechargeController(royal, again, m_f.Clock);
+        var restarted = new MysteryBalloonRechargeController(royal, again, m_fixture.Clock);
         var fresh = Config();
         restarted.Initialize(fresh);
         Assert.True(restarted.IsCurrentBalloonRecharging(MysteryBalloonType.PuzzleBalloon));
 
-        m_f.Now = m_f.Now.AddSeconds(31);
+        m_fixture.Now = m_fixture.Now.AddSeconds(31);
         var (later, _) = Make(Config());
-        var third = new MysteryBalloonRechargeController(royal, later, m_f.Clock);
+        var third = new MysteryBalloonRechargeController(royal, later, m_fixture.Clock);
         third.Initialize(Config());
         Assert.False(third.IsCurrentBalloonRecharging(MysteryBalloonType.PuzzleBalloon));
     }

@@ -1,13 +1,9 @@
 namespace Lanternmoor.Game.Tests.Offers.Timed;
 
 /// <summary>The snake offer's runs: group and bundle rotation, the respawn gap, the rewards taken and their grant.</summary>
-public sealed class SnakeOfferServiceTests : IDisposable
+public sealed class SnakeOfferServiceTests() : FixtureTests<TimedOfferFixture>(new())
 {
-    private readonly TimedOfferFixture m_f = new();
-
-    public void Dispose() => m_f.Dispose();
-
-    private SnakeOfferService Offer => m_f.Snake;
+    private SnakeOfferService Offer => m_fixture.Snake;
 
     [Theory]
     [InlineData(2, 5)]
@@ -15,8 +11,8 @@ public sealed class SnakeOfferServiceTests : IDisposable
     [InlineData(2, 3)]
     public void Runs_alternate_the_groups_and_take_each_groups_bundles_in_order_then_outside_its_last_three(int groups, int bundles)
     {
-        m_f.Write(SnakeOfferService.CONFIG_NAME, TimedOfferFixture.SnakeFile(groups, bundles));
-        m_f.NextRun();
+        m_fixture.Write(SnakeOfferService.CONFIG_NAME, TimedOfferFixture.SnakeFile(groups, bundles));
+        m_fixture.NextRun();
         var used = Enumerable.Range(0, groups).Select(_ => new List<int>()).ToArray();
         var last = new int?[groups];
         var runs = new int[groups];
@@ -58,30 +54,30 @@ public sealed class SnakeOfferServiceTests : IDisposable
     [Fact]
     public void A_respawn_longer_than_the_run_leaves_a_gap_and_equal_ones_restart_at_once()
     {
-        m_f.CompleteLevels(4);
-        m_f.Features.Config.SOTimeMins = 60;
-        m_f.Features.Config.SORespawnMins = 120;
-        m_f.NextRun();
-        m_f.State.SetState(SnakeOfferConst.SNAKE_SHOWN_KEY, 1);
+        m_fixture.CompleteLevels(4);
+        m_fixture.Features.Config.SOTimeMins = 60;
+        m_fixture.Features.Config.SORespawnMins = 120;
+        m_fixture.NextRun();
+        m_fixture.State.SetState(SnakeOfferConst.SNAKE_SHOWN_KEY, 1);
         Offer.StartNewOffer();
         Assert.Equal(TimeSpan.FromMinutes(60), Offer.CalculateTimeLeftForRespawn());
         Assert.True(Offer.IsOfferPopupAvailable());
 
-        m_f.Now = m_f.Now.AddMinutes(61);
+        m_fixture.Now = m_fixture.Now.AddMinutes(61);
         Offer.CheckLastOffer();
         Assert.False(Offer.IsOfferAvailable());
-        m_f.NextRun();
+        m_fixture.NextRun();
         Assert.False(Offer.IsOfferAvailable());
 
-        m_f.Now = m_f.Now.AddMinutes(60);
+        m_fixture.Now = m_fixture.Now.AddMinutes(60);
         Offer.CheckLastOffer();
         Assert.True(Offer.IsOfferAvailable());
         Assert.Equal(1, Offer.CurrentGroupIndex);
 
-        m_f.Features.Config.SORespawnMins = 60;
-        m_f.NextRun();
+        m_fixture.Features.Config.SORespawnMins = 60;
+        m_fixture.NextRun();
         Offer.CalculateTimeLeftForRespawn();
-        m_f.Now = m_f.Now.AddMinutes(61);
+        m_fixture.Now = m_fixture.Now.AddMinutes(61);
         Offer.CheckLastOffer();
         Assert.True(Offer.IsOfferAvailable());
         Assert.Equal(0, Offer.CurrentGroupIndex);
@@ -90,12 +86,12 @@ public sealed class SnakeOfferServiceTests : IDisposable
     [Fact]
     public void Rewards_taken_are_summed_by_kind_in_the_order_first_taken()
     {
-        m_f.Write(SnakeOfferService.CONFIG_NAME, """
+        m_fixture.Write(SnakeOfferService.CONFIG_NAME, """
             <snake_offer><group index="0"><bundle index="0">
               <reward type="Crystal" count="100" /><reward type="Hint" count="1" claimType="Ad" /><reward type="Crystal" count="50" />
             </bundle></group></snake_offer>
             """);
-        m_f.NextRun();
+        m_fixture.NextRun();
         Offer.StartNewOffer();
         Assert.True(Offer.HasActiveFreeOffer);
         Offer.CollectCurrentReward();
@@ -103,12 +99,12 @@ public sealed class SnakeOfferServiceTests : IDisposable
         Offer.CollectCurrentReward();
         Offer.CollectCurrentReward();
         Assert.True(Offer.HasCollectedAllRewards);
-        Assert.Empty(m_f.Grants.Granted);
+        Assert.Empty(m_fixture.Grants.Granted);
 
         Offer.ApplyRewardsOnExit();
-        Assert.Equal(150, m_f.Grants.Granted.Where(g => g.Type == ItemRewardType.Crystal).Sum(g => g.Count));
-        Assert.Equal(1, m_f.Grants.Granted.Where(g => g.Type == ItemRewardType.Hint).Sum(g => g.Count));
-        Assert.Equal(new[] { "150", "x1" }, m_f.Claims.Pending.Select(p => p.LocalizedRewardText));
+        Assert.Equal(150, m_fixture.Grants.Granted.Where(g => g.Type == ItemRewardType.Crystal).Sum(g => g.Count));
+        Assert.Equal(1, m_fixture.Grants.Granted.Where(g => g.Type == ItemRewardType.Hint).Sum(g => g.Count));
+        Assert.Equal(new[] { "150", "x1" }, m_fixture.Claims.Pending.Select(p => p.LocalizedRewardText));
         Assert.False(Offer.HasRewardsToApply);
     }
 
@@ -117,26 +113,26 @@ public sealed class SnakeOfferServiceTests : IDisposable
     {
         Offer.StartNewOffer();
         Offer.CollectCurrentReward();
-        m_f.NextRun();
-        Assert.Equal(new[] { (ItemRewardType.Crystal, 0) }, m_f.Grants.Granted);
+        m_fixture.NextRun();
+        Assert.Equal(new[] { (ItemRewardType.Crystal, 0) }, m_fixture.Grants.Granted);
         Assert.Equal(1, Offer.CurrentRewardIndex);
-        m_f.NextRun();
-        Assert.Empty(m_f.Grants.Granted);
+        m_fixture.NextRun();
+        Assert.Empty(m_fixture.Grants.Granted);
         Assert.False(Offer.HasRewardsToApply);
     }
 
     [Fact]
     public void Kinds_the_snake_cannot_grant_are_left_out_at_load_and_a_third_group_has_no_look()
     {
-        m_f.Write(SnakeOfferService.CONFIG_NAME, """
+        m_fixture.Write(SnakeOfferService.CONFIG_NAME, """
             <snake_offer><group index="0"><bundle index="0"><reward type="MaxCombo" count="1" /><reward type="RoyalCrown" count="1" /></bundle></group></snake_offer>
             """);
-        m_f.NextRun();
+        m_fixture.NextRun();
         Offer.StartNewOffer();
         Assert.Equal(new[] { ItemRewardType.RoyalCrown }, Offer.CurrentBundle.Rewards.Select(r => r.Type));
 
-        m_f.State.SetState(SnakeOfferConst.SNAKE_GROUP_INDEX_KEY, 2);
-        m_f.NextRun();
+        m_fixture.State.SetState(SnakeOfferConst.SNAKE_GROUP_INDEX_KEY, 2);
+        m_fixture.NextRun();
         var e = Assert.Throws<ArgumentException>(() => Offer.GetCurrentOfferType());
         Assert.Equal("Invalid enumeration value for SnakeOfferType: 2", e.Message);
     }

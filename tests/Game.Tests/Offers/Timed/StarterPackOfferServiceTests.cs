@@ -1,21 +1,17 @@
 namespace Lanternmoor.Game.Tests.Offers.Timed;
 
 /// <summary>The starter pack's choice of pack per showing, its one grant, its box colours and when it is offered.</summary>
-public sealed class StarterPackOfferServiceTests : IDisposable
+public sealed class StarterPackOfferServiceTests() : FixtureTests<TimedOfferFixture>(new())
 {
-    private readonly TimedOfferFixture m_f = new();
-
-    public void Dispose() => m_f.Dispose();
-
-    private StarterPackOfferService Offer => m_f.StarterPack;
+    private StarterPackOfferService Offer => m_fixture.StarterPack;
 
     [Theory]
     [InlineData(8)]
     [InlineData(3)]
     public void Showings_offer_the_packs_in_order_then_random_ones_outside_the_last_six_collected(int packs)
     {
-        m_f.Write(StarterPackOfferService.CONFIG_NAME, TimedOfferFixture.StarterFile(packs));
-        m_f.NextRun();
+        m_fixture.Write(StarterPackOfferService.CONFIG_NAME, TimedOfferFixture.StarterFile(packs));
+        m_fixture.NextRun();
         var collected = new List<int>();
         for (var showing = 0; showing < 30; showing++)
         {
@@ -44,7 +40,7 @@ public sealed class StarterPackOfferServiceTests : IDisposable
             Assert.Equal(collected, Offer.LastCollectedPackIndexes);
         }
 
-        Assert.Equal(1, m_f.State.GetStateIntValue(StarterPackConst.STARTER_PACK_RANDOM_AVAILABLE_KEY, 0));
+        Assert.Equal(1, m_fixture.State.GetStateIntValue(StarterPackConst.STARTER_PACK_RANDOM_AVAILABLE_KEY, 0));
     }
 
     [Fact]
@@ -52,13 +48,13 @@ public sealed class StarterPackOfferServiceTests : IDisposable
     {
         for (var i = 0; i < 3; i++)
         {
-            m_f.NextRun();
+            m_fixture.NextRun();
             Offer.GenerateNewPack();
             Assert.Equal(i, Offer.CurrentPackIndex);
-            Assert.Equal(i, m_f.State.GetStateIntValue(StarterPackConst.STARTER_PACK_INDEX_KEY, -1));
+            Assert.Equal(i, m_fixture.State.GetStateIntValue(StarterPackConst.STARTER_PACK_INDEX_KEY, -1));
         }
 
-        Assert.Equal("[]", m_f.State.GetStateStringValue(StarterPackConst.STARTER_PACK_LAST_USED_INDEXES_KEY));
+        Assert.Equal("[]", m_fixture.State.GetStateStringValue(StarterPackConst.STARTER_PACK_LAST_USED_INDEXES_KEY));
     }
 
     [Fact]
@@ -67,17 +63,17 @@ public sealed class StarterPackOfferServiceTests : IDisposable
         Offer.GenerateNewPack();
         Offer.CollectCurrentReward();
         Offer.CollectCurrentReward();
-        Assert.Equal(new[] { (ItemRewardType.Crystal, 100), (ItemRewardType.Hint, 2) }, m_f.Grants.Granted);
+        Assert.Equal(new[] { (ItemRewardType.Crystal, 100), (ItemRewardType.Hint, 2) }, m_fixture.Grants.Granted);
         Assert.Equal(new[] { 0 }, Offer.LastCollectedPackIndexes);
     }
 
     [Fact]
     public void Unlimited_energy_and_unknown_kinds_are_left_out_of_a_pack_at_load()
     {
-        m_f.Write(StarterPackOfferService.CONFIG_NAME, """
+        m_fixture.Write(StarterPackOfferService.CONFIG_NAME, """
             <starter_pack><pack index="0"><reward type="UnlimitedEnergy" count="60" /><reward type="WOFFreeSpin" count="1" /><reward type="StrongBox" count="1" /></pack></starter_pack>
             """);
-        m_f.NextRun();
+        m_fixture.NextRun();
         Offer.GenerateNewPack();
         Assert.Equal(new[] { ItemRewardType.WOFFreeSpin }, Offer.CurrentPack.Rewards.Select(r => r.Type));
     }
@@ -102,12 +98,12 @@ public sealed class StarterPackOfferServiceTests : IDisposable
     [InlineData(1, 0, true)]
     public void The_first_launch_needs_the_levels_and_later_ones_only_the_switch(int sessions, int levels, bool available)
     {
-        m_f.Sessions = sessions;
-        m_f.CompleteLevels(levels);
-        m_f.NextRun();
+        m_fixture.Sessions = sessions;
+        m_fixture.CompleteLevels(levels);
+        m_fixture.NextRun();
         Assert.Equal(available, Offer.IsOfferAvailable());
-        m_f.Features.Config.SPOIsEnabled = false;
-        m_f.NextRun();
+        m_fixture.Features.Config.SPOIsEnabled = false;
+        m_fixture.NextRun();
         Assert.False(Offer.IsOfferAvailable());
     }
 }

@@ -8,7 +8,7 @@ namespace Lanternmoor.Game.Tests.Offers.Timed;
 /// for the test, with a local clock and a session count the test sets. <see cref="NextRun"/> makes the services
 /// again over the same storage, as the next start of the game would.
 /// </summary>
-internal sealed class TimedOfferFixture : OfferFilesFixture
+public sealed class TimedOfferFixture : OfferFilesFixture
 {
     public TimedOfferFixture(string? waterfallXml = null, string? snakeXml = null, string? starterXml = null)
         : base("lanternmoor-timed-", ("waterfall_offer", waterfallXml ?? WaterfallFile(8)), ("snake_offer", snakeXml ?? SnakeFile(groups: 2, bundles: 5)), ("starter_pack_offer", starterXml ?? StarterFile(8)))

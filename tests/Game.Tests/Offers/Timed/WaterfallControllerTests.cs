@@ -1,21 +1,17 @@
 namespace Lanternmoor.Game.Tests.Offers.Timed;
 
 /// <summary>The waterfall's chain: bundle rotation, its clock, claims kept until they are granted, and its texts.</summary>
-public sealed class WaterfallControllerTests : IDisposable
+public sealed class WaterfallControllerTests() : FixtureTests<TimedOfferFixture>(new())
 {
-    private readonly TimedOfferFixture m_f = new();
-
-    public void Dispose() => m_f.Dispose();
-
-    private WaterfallController Offer => m_f.Waterfall;
+    private WaterfallController Offer => m_fixture.Waterfall;
 
     [Theory]
     [InlineData(8)]
     [InlineData(3)]
     public void Chains_take_the_bundles_in_order_then_random_ones_outside_the_last_six(int bundles)
     {
-        m_f.Write(WaterfallController.CONFIG_NAME, TimedOfferFixture.WaterfallFile(bundles));
-        m_f.NextRun();
+        m_fixture.Write(WaterfallController.CONFIG_NAME, TimedOfferFixture.WaterfallFile(bundles));
+        m_fixture.NextRun();
         var history = new List<int>();
         for (var chain = 0; chain < 40; chain++)
         {
@@ -51,9 +47,9 @@ public sealed class WaterfallControllerTests : IDisposable
     {
         for (var seed = 0; seed < 20; seed++)
         {
-            m_f.State.RemoveState(m_f.Const.WATERFALL_BUNDLE_HISTORY_KEY);
-            m_f.State.RemoveState(m_f.Const.WATERFALL_OFFER_GENERATION_COUNT_KEY);
-            m_f.NextRun(seed);
+            m_fixture.State.RemoveState(m_fixture.Const.WATERFALL_BUNDLE_HISTORY_KEY);
+            m_fixture.State.RemoveState(m_fixture.Const.WATERFALL_OFFER_GENERATION_COUNT_KEY);
+            m_fixture.NextRun(seed);
             for (var chain = 0; chain < 9; chain++)
             {
                 Offer.StartNewOffer();
@@ -66,18 +62,18 @@ public sealed class WaterfallControllerTests : IDisposable
     [Fact]
     public void A_chain_from_ten_with_a_day_ends_at_ten_the_next_day_and_the_next_starts_at_once()
     {
-        m_f.CompleteLevels(2);
-        m_f.NextRun();
+        m_fixture.CompleteLevels(2);
+        m_fixture.NextRun();
         Offer.StartNewOffer();
         Assert.Equal(TimeSpan.FromMinutes(1440), Offer.CalculateTimeLeftForRespawn());
         Offer.CollectCurrentReward();
 
-        m_f.Now = new DateTime(2026, 3, 11, 9, 59, 0);
+        m_fixture.Now = new DateTime(2026, 3, 11, 9, 59, 0);
         Offer.CheckLastOffer();
         Assert.Equal(TimeSpan.FromMinutes(1), Offer.CalculateTimeLeftForRespawn());
         Assert.Equal(1, Offer.CurrentRewardIndex);
 
-        m_f.Now = new DateTime(2026, 3, 11, 10, 1, 0);
+        m_fixture.Now = new DateTime(2026, 3, 11, 10, 1, 0);
         Offer.CheckLastOffer();
         Assert.Equal(1, Offer.CurrentBundleIndex);
         Assert.Equal(0, Offer.CurrentRewardIndex);
@@ -90,10 +86,10 @@ public sealed class WaterfallControllerTests : IDisposable
     {
         Offer.StartNewOffer();
         Offer.CalculateTimeLeftForRespawn();
-        m_f.Now = new DateTime(2026, 3, 9, 10, 0, 0);
+        m_fixture.Now = new DateTime(2026, 3, 9, 10, 0, 0);
         Assert.Equal(TimeSpan.FromMinutes(1440), Offer.CalculateTimeLeftForRespawn());
 
-        m_f.State.SetState(m_f.Const.WATERFALL_START_DATETIME_KEY, "not a date");
+        m_fixture.State.SetState(m_fixture.Const.WATERFALL_START_DATETIME_KEY, "not a date");
         Offer.CheckLastOffer();
         Assert.Equal(2, Offer.OfferGenerationCount);
     }
@@ -101,25 +97,25 @@ public sealed class WaterfallControllerTests : IDisposable
     [Fact]
     public void Availability_needs_the_levels_the_switch_and_time_left()
     {
-        m_f.CompleteLevels(1);
-        m_f.NextRun();
+        m_fixture.CompleteLevels(1);
+        m_fixture.NextRun();
         Offer.StartNewOffer();
         Assert.False(Offer.IsOfferAvailable());
 
-        m_f.CompleteLevels(2);
+        m_fixture.CompleteLevels(2);
         Assert.True(Offer.IsOfferPopupAvailable());
 
-        m_f.Bus.WaterfallOver();
+        m_fixture.Bus.WaterfallOver();
         Assert.False(Offer.IsOfferAvailable());
-        Assert.Equal(1, m_f.State.GetStateIntValue(m_f.Const.WATERFALL_OVER_KEY, 0));
+        Assert.Equal(1, m_fixture.State.GetStateIntValue(m_fixture.Const.WATERFALL_OVER_KEY, 0));
 
         // The next start begins a new chain.
-        m_f.NextRun();
+        m_fixture.NextRun();
         Assert.True(Offer.IsOfferAvailable());
         Assert.Equal(2, Offer.OfferGenerationCount);
 
-        m_f.Features.Config.WFOIsEnabled = false;
-        m_f.NextRun();
+        m_fixture.Features.Config.WFOIsEnabled = false;
+        m_fixture.NextRun();
         Assert.False(Offer.IsOfferAvailable());
     }
 
@@ -127,26 +123,26 @@ public sealed class WaterfallControllerTests : IDisposable
     public void Claims_wait_in_the_game_state_and_are_granted_once_at_the_next_close_or_start()
     {
         Offer.StartNewOffer();
-        Assert.False(m_f.State.HasKey(m_f.Const.WATERFALL_FREE_OFFER_SHOWN_KEY));
+        Assert.False(m_fixture.State.HasKey(m_fixture.Const.WATERFALL_FREE_OFFER_SHOWN_KEY));
         Offer.CollectCurrentReward();
         Offer.CollectCurrentReward();
-        Assert.True(m_f.State.HasKey(m_f.Const.WATERFALL_FREE_OFFER_SHOWN_KEY));
+        Assert.True(m_fixture.State.HasKey(m_fixture.Const.WATERFALL_FREE_OFFER_SHOWN_KEY));
         Assert.True(Offer.HasCollectedAllRewards);
         Assert.Null(Offer.CurrentReward);
-        Assert.Empty(m_f.Grants.Granted);
+        Assert.Empty(m_fixture.Grants.Granted);
 
         // The game ends before the popup closes: the next start grants both, once.
-        m_f.NextRun();
-        Assert.Equal(new[] { (ItemRewardType.Crystal, 10), (ItemRewardType.Hint, 1) }, m_f.Grants.Granted);
-        Assert.False(m_f.State.HasKey(WaterfallController.PENDING_REWARDS_KEY));
+        m_fixture.NextRun();
+        Assert.Equal(new[] { (ItemRewardType.Crystal, 10), (ItemRewardType.Hint, 1) }, m_fixture.Grants.Granted);
+        Assert.False(m_fixture.State.HasKey(WaterfallController.PENDING_REWARDS_KEY));
         Assert.Equal(2, Offer.CurrentRewardIndex);
-        m_f.NextRun();
-        Assert.Empty(m_f.Grants.Granted);
+        m_fixture.NextRun();
+        Assert.Empty(m_fixture.Grants.Granted);
 
         var done = 0;
         Offer.TriggerAllRewardsCollection(() => done++);
         Assert.Equal(1, done);
-        Assert.Empty(m_f.Grants.Granted);
+        Assert.Empty(m_fixture.Grants.Granted);
     }
 
     [Fact]
@@ -154,21 +150,21 @@ public sealed class WaterfallControllerTests : IDisposable
     {
         Offer.StartNewOffer();
         Offer.CollectCurrentReward();
-        Assert.Single(m_f.Claims.Pending);
+        Assert.Single(m_fixture.Claims.Pending);
 
         Offer.TriggerAllRewardsCollection(null);
-        Assert.Equal(new[] { (ItemRewardType.Crystal, 10) }, m_f.Grants.Granted);
+        Assert.Equal(new[] { (ItemRewardType.Crystal, 10) }, m_fixture.Grants.Granted);
         Assert.Empty(Offer.CachedRewards);
         Offer.TriggerAllRewardsCollection(null);
-        Assert.Single(m_f.Grants.Granted);
+        Assert.Single(m_fixture.Grants.Granted);
     }
 
     [Fact]
     public void Rewards_the_waterfall_cannot_grant_are_left_out_at_load()
     {
-        m_f.Write(WaterfallController.CONFIG_NAME,
+        m_fixture.Write(WaterfallController.CONFIG_NAME,
             "<waterfall><bundle><reward type=\"RoyalCrown\" count=\"1\" /><reward type=\"Crystal\" count=\"5\" /><reward type=\"StrongBox\" count=\"1\" /></bundle></waterfall>");
-        m_f.NextRun();
+        m_fixture.NextRun();
         Offer.StartNewOffer();
         Assert.Equal(new[] { new WaterfallRewardModel(ItemRewardType.Crystal, 5) }, Offer.CurrentRewardBundle);
         Assert.Throws<ArgumentOutOfRangeException>(() => Offer.GetSpriteFromReward(ItemRewardType.StrongBox));

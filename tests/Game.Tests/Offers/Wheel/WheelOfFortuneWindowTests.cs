@@ -7,15 +7,15 @@ namespace Lanternmoor.Game.Tests.Offers.Wheel;
 /// draw granted; a window opened on an interrupted spin replays only the display; the classic panel's buttons follow
 /// the spins; the crystal button takes the player to the shop and back.
 /// </summary>
-public sealed class WheelOfFortuneWindowTests : IDisposable
+public sealed class WheelOfFortuneWindowTests : FixtureTests<StoreRun>
 {
-    private readonly StoreRun m_run = new();
     private readonly WheelOfFortuneServices m_services;
 
     public WheelOfFortuneWindowTests()
+        : base(new())
     {
-        m_services = m_run.Container.Resolve<WheelOfFortuneServices>();
-        m_run.Container.Resolve<FeatureConfigManager>().Config.IsEnableWhealOfFortune = false;
+        m_services = m_fixture.Container.Resolve<WheelOfFortuneServices>();
+        m_fixture.Container.Resolve<FeatureConfigManager>().Config.IsEnableWhealOfFortune = false;
         State.SetState(K.TUTORIAL_KEY_WOF, 1);
         State.SetState(K.FIRST_ENTER_DATETIME, StoredDate.Format(DateTime.UtcNow.AddDays(-1)));
     }
@@ -24,22 +24,20 @@ public sealed class WheelOfFortuneWindowTests : IDisposable
 
     private IGameState State => m_services.GameState;
 
-    private WheelOfFortuneWindow? Window => m_run.UI.m_poolWindowNew.OfType<WheelOfFortuneWindow>().SingleOrDefault();
+    private WheelOfFortuneWindow? Window => m_fixture.UI.m_poolWindowNew.OfType<WheelOfFortuneWindow>().SingleOrDefault();
 
     private WheelOfFortuneViewModel Vm => Window!.ViewModel;
 
-    private GetRewardWindow? Reward => m_run.UI.m_poolWindowNew.OfType<GetRewardWindow>().SingleOrDefault();
-
-    public void Dispose() => m_run.Dispose();
+    private GetRewardWindow? Reward => m_fixture.UI.m_poolWindowNew.OfType<GetRewardWindow>().SingleOrDefault();
 
     private void Open()
     {
-        m_run.Bus.ShowWheelOfFortuneWindow(false, null!);
-        m_run.Step(2);
+        m_fixture.Bus.ShowWheelOfFortuneWindow(false, null!);
+        m_fixture.Step(2);
         ((WheelOfFortuneMediator)Window!.Mediator!).Jitter = static () => 0;
     }
 
-    private void Seconds(float seconds) => m_run.Step((int)Math.Ceiling(seconds * 30) + 1);
+    private void Seconds(float seconds) => m_fixture.Step((int)Math.Ceiling(seconds * 30) + 1);
 
     [Fact]
     public void A_free_spin_turns_the_wheel_to_the_drawn_sector_then_shows_its_reward_and_offers_the_advertisement_spin()
@@ -92,14 +90,14 @@ public sealed class WheelOfFortuneWindowTests : IDisposable
     {
         Open();
         Vm.CrystalButton!.OnClick.Invoke();
-        m_run.Step(2);
+        m_fixture.Step(2);
         Assert.Null(Window);
-        var shop = m_run.UI.m_poolWindowNew.OfType<ShopWindow>().Single();
+        var shop = m_fixture.UI.m_poolWindowNew.OfType<ShopWindow>().Single();
         Assert.Equal(ShopWindowTab.CrystalTab, ((ShopMediator)shop.Mediator!).DataModel.TabType);
 
-        m_run.Host.StepUntil(() => !((ShopMediator)shop.Mediator!).IsFadeInRunning, maxFrames: 200);
+        m_fixture.Host.StepUntil(() => !((ShopMediator)shop.Mediator!).IsFadeInRunning, maxFrames: 200);
         shop.ViewModel.m_closeButton!.OnClick.Invoke();
-        m_run.Step(3);
+        m_fixture.Step(3);
 
         Assert.NotNull(Window);
     }

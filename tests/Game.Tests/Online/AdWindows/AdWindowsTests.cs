@@ -4,12 +4,8 @@ using Lanternmoor.Game.Tests.UI.Popups;
 namespace Lanternmoor.Game.Tests.Online.AdWindows;
 
 /// <summary>The ad-trigger window, the ads-not-ready toast and the no-ad-placement popup.</summary>
-public sealed class AdWindowsTests : IDisposable
+public sealed class AdWindowsTests : WindowRunTests
 {
-    private readonly WindowRun m_run = new();
-
-    public void Dispose() => m_run.Dispose();
-
     [Fact]
     public void The_toast_closes_itself_four_seconds_after_it_shows_and_only_then_calls_back()
     {

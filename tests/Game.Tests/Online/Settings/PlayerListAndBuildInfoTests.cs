@@ -4,12 +4,8 @@ using Lanternmoor.Game.Tests.UI;
 namespace Lanternmoor.Game.Tests.Online.Settings;
 
 /// <summary>The main menu's player list, the build information text and the two windows no flow opens.</summary>
-public sealed class PlayerListAndBuildInfoTests : IDisposable
+public sealed class PlayerListAndBuildInfoTests : WindowRunTests
 {
-    private readonly WindowRun m_run = new();
-
-    public void Dispose() => m_run.Dispose();
-
     private ProfilesContainer Profiles => m_run.App.Container.Resolve<ProfilesContainer>();
 
     [Fact]

@@ -4,12 +4,8 @@ using Lanternmoor.Game.Tests.UI;
 namespace Lanternmoor.Game.Tests.Online.Settings;
 
 /// <summary>The create-profile and choose-avatar windows as a player meets them, in and out of the name-entry tutorial.</summary>
-public sealed class ProfileWindowTests : IDisposable
+public sealed class ProfileWindowTests : WindowRunTests
 {
-    private readonly WindowRun m_run = new();
-
-    public void Dispose() => m_run.Dispose();
-
     private ProfilesContainer Profiles => m_run.App.Container.Resolve<ProfilesContainer>();
 
     [Theory]
@@ -169,7 +165,7 @@ public sealed class ProfileWindowTests : IDisposable
         return mediator;
     }
 
-    private sealed class FakeTutorial : ITutorialState
+    public sealed class FakeTutorial : ITutorialState
     {
         public bool IsActive { get; set; }
 

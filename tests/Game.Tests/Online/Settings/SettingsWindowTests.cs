@@ -5,12 +5,8 @@ using Lanternmoor.Game.Tests.UI;
 namespace Lanternmoor.Game.Tests.Online.Settings;
 
 /// <summary>The options, language and profile settings windows as a player meets them from the main menu's settings.</summary>
-public sealed class SettingsWindowTests : IDisposable
+public sealed class SettingsWindowTests : WindowRunTests
 {
-    private readonly WindowRun m_run = new();
-
-    public void Dispose() => m_run.Dispose();
-
     private ProfilesContainer Profiles => m_run.App.Container.Resolve<ProfilesContainer>();
 
     private LocalizationService Localization => LocalizationService.For(m_run.World);

@@ -7,17 +7,13 @@ namespace Lanternmoor.Game.Tests.Store.Shop;
 /// bought and then applied, a free-energy advertisement closed early, the first-purchase pack labels and the wheel's
 /// tile before its tutorial.
 /// </summary>
-public sealed class ShopElementsTests : IDisposable
+public sealed class ShopElementsTests() : FixtureTests<ShopRun>(new())
 {
-    private readonly ShopRun m_shop = new();
-
-    public void Dispose() => m_shop.Dispose();
-
     private T Make<T>(string path, ShopWindowElementType type, Action? onBuy = null)
         where T : Component, IShopWindowElement
     {
         ShopElementTemplates.Register();
-        var go = m_shop.Run.Container.InstantiateTemplate(path, m_shop.Run.UI.WindowsTransform)!;
+        var go = m_fixture.Run.Container.InstantiateTemplate(path, m_fixture.Run.UI.WindowsTransform)!;
         var element = go.GetComponent<T>()!;
         element.Initialize(type, onBuy);
         return element;
@@ -28,18 +24,18 @@ public sealed class ShopElementsTests : IDisposable
     [InlineData(2800, true)]
     public void The_five_hint_pack_takes_2800_crystals_or_opens_the_crystal_tab(int crystals, bool bought)
     {
-        m_shop.State.SetState(m_shop.K.TUTORIAL_KEY_FIRSTLEVEL, 1);
+        m_fixture.State.SetState(m_fixture.K.TUTORIAL_KEY_FIRSTLEVEL, 1);
         var shops = new List<ShopWindowTab>();
-        m_shop.Bus.OnShowShopWindowEvent += (tab, _, _, _) => shops.Add(tab);
+        m_fixture.Bus.OnShowShopWindowEvent += (tab, _, _, _) => shops.Add(tab);
         var purchases = 0;
         var pack = Make<SmallBoostShopWindowElement>(ShopElementTemplates.SmallBoostPath, ShopWindowElementType.Small_5X_Hint, () => purchases++);
-        m_shop.Profiles.m_currentProfile.CristalCount = crystals;
-        var hints = m_shop.Profiles.GetBoostCount(ConsumableLevelBoostType.Hint);
+        m_fixture.Profiles.m_currentProfile.CristalCount = crystals;
+        var hints = m_fixture.Profiles.GetBoostCount(ConsumableLevelBoostType.Hint);
 
         pack.OnButtonClick();
 
-        Assert.Equal(bought ? 0 : crystals, m_shop.Profiles.CurrentProfile.CristalCount);
-        Assert.Equal(hints + (bought ? 5 : 0), m_shop.Profiles.GetBoostCount(ConsumableLevelBoostType.Hint));
+        Assert.Equal(bought ? 0 : crystals, m_fixture.Profiles.CurrentProfile.CristalCount);
+        Assert.Equal(hints + (bought ? 5 : 0), m_fixture.Profiles.GetBoostCount(ConsumableLevelBoostType.Hint));
         Assert.Equal(bought ? 1 : 0, purchases);
         Assert.Equal(bought ? Array.Empty<ShopWindowTab>() : [ShopWindowTab.CrystalTab], shops);
         Assert.EndsWith((hints + (bought ? 5 : 0)).ToString(System.Globalization.CultureInfo.CurrentCulture), pack.m_counterTextLabel!.Text);
@@ -56,9 +52,9 @@ public sealed class ShopElementsTests : IDisposable
     public void A_booster_before_its_tutorial_is_locked_at_its_unlock_level_plus_one(ShopWindowElementType type, int level)
     {
         var pack = Make<SmallBoostShopWindowElement>(ShopElementTemplates.SmallBoostPath, type);
-        m_shop.State.RemoveState(pack.Pack!.TutorialKey);
+        m_fixture.State.RemoveState(pack.Pack!.TutorialKey);
         pack = Make<SmallBoostShopWindowElement>(ShopElementTemplates.SmallBoostPath, type);
-        m_shop.Profiles.m_currentProfile.CristalCount = 100000;
+        m_fixture.Profiles.m_currentProfile.CristalCount = 100000;
 
         pack.OnButtonClick();
 
@@ -67,7 +63,7 @@ public sealed class ShopElementsTests : IDisposable
         Assert.True(pack.m_closedRibbonObject!.ActiveSelf);
         Assert.EndsWith(" " + level, pack.m_reachLevelText!.Text);
         Assert.StartsWith(ShopGreyText.Prefix, pack.m_priceText!.Text);
-        Assert.Equal(100000, m_shop.Profiles.CurrentProfile.CristalCount);
+        Assert.Equal(100000, m_fixture.Profiles.CurrentProfile.CristalCount);
         Assert.False(pack.m_saleBadge!.ActiveSelf);
     }
 
@@ -78,8 +74,8 @@ public sealed class ShopElementsTests : IDisposable
     [InlineData(true, ShopWindowElementType.Small_5X_Magnet, true)]
     public void The_bigger_pack_of_each_pair_wears_the_discount_badge(bool experiment, ShopWindowElementType type, bool badge)
     {
-        m_shop.Config.IsBoosterSettingsExperimentActive = experiment;
-        m_shop.State.SetState(m_shop.K.TUTORIAL_KEY_MAGNET, 1);
+        m_fixture.Config.IsBoosterSettingsExperimentActive = experiment;
+        m_fixture.State.SetState(m_fixture.K.TUTORIAL_KEY_MAGNET, 1);
 
         var pack = Make<SmallBoostShopWindowElement>(ShopElementTemplates.SmallBoostPath, type);
 
@@ -93,8 +89,8 @@ public sealed class ShopElementsTests : IDisposable
     [Fact]
     public void A_36_energy_bottle_is_bought_into_the_profile_then_applied_for_36_energy()
     {
-        var energy = m_shop.Run.Container.Resolve<EnergyController>();
-        var bottles = m_shop.Run.Container.Resolve<EnergyService>();
+        var energy = m_fixture.Run.Container.Resolve<EnergyController>();
+        var bottles = m_fixture.Run.Container.Resolve<EnergyService>();
         while (bottles.GetCountEnergyBotle(EnergyBotleType.Energy36) > 0)
         {
             bottles.AddEnergyBotle(EnergyBotleType.Energy36, -1);
@@ -103,19 +99,19 @@ public sealed class ShopElementsTests : IDisposable
         var bottle = Make<SmallEnergyShopWindowElement>(ShopElementTemplates.SmallEnergyPath, ShopWindowElementType.Small_EnergyPack_2);
         Assert.True(bottle.m_buyButtonTrue!.GameObject.ActiveSelf);
         Assert.False(bottle.m_applyButtonTrue!.GameObject.ActiveSelf);
-        m_shop.Profiles.m_currentProfile.CristalCount = 2400;
+        m_fixture.Profiles.m_currentProfile.CristalCount = 2400;
 
         bottle.OnButtonClick();
-        m_shop.Run.Step();
+        m_fixture.Run.Step();
 
-        Assert.Equal(0, m_shop.Profiles.CurrentProfile.CristalCount);
+        Assert.Equal(0, m_fixture.Profiles.CurrentProfile.CristalCount);
         Assert.Equal("1", bottle.m_counterBotle!.Text);
         Assert.True(bottle.m_applyButtonTrue.GameObject.ActiveSelf);
         Assert.False(bottle.m_buyButtonTrue.GameObject.ActiveSelf);
         var before = energy.EnergyCount;
 
         bottle.OnApplyButtonClick();
-        m_shop.Run.Step();
+        m_fixture.Run.Step();
 
         Assert.Equal(before + 36, energy.EnergyCount);
         Assert.Equal("0", bottle.m_counterBotle.Text);
@@ -132,23 +128,23 @@ public sealed class ShopElementsTests : IDisposable
         free.Construct(new ShopElementServices(s.Cards, s.EnergyController, ads, s.RoyalClub, s.Timers, s.FeatureConfig, s.Wheel));
         free.Initialize(ShopWindowElementType.FreeEnergy, null);
         var closeStates = new List<bool>();
-        m_shop.Bus.OnSwitchShopCloseButtonStatusEvent += closeStates.Add;
+        m_fixture.Bus.OnSwitchShopCloseButtonStatusEvent += closeStates.Add;
         var before = s.EnergyController.EnergyCount;
 
         free.OnButtonClick();
-        m_shop.Run.Step(3);
+        m_fixture.Run.Step(3);
 
         Assert.Equal([AdPlacementType.ShopEnergy], ads.Shown);
         Assert.Equal([false, true], closeStates);
         Assert.Equal(before, s.EnergyController.EnergyCount);
         Assert.False(free.m_isRewardApplied);
-        Assert.Empty(m_shop.Run.Container.Resolve<RewardClaimHandler>().Pending);
+        Assert.Empty(m_fixture.Run.Container.Resolve<RewardClaimHandler>().Pending);
     }
 
     [Fact]
     public void The_first_purchase_pack_shows_the_multiplier_and_alternates_its_label_with_the_crystals_it_adds()
     {
-        m_shop.StartFirstPurchase(4);
+        m_fixture.StartFirstPurchase(4);
         var pack = Make<SmallCrystalShopWindowElementFirstPurchase>(ShopElementTemplates.X3SmallCrystalPath, ShopWindowElementType.Small_CrystalPack_2);
 
         Assert.True(pack.m_firstPurchaseRibbon!.ActiveSelf);
@@ -156,7 +152,7 @@ public sealed class ShopElementsTests : IDisposable
         var texts = new HashSet<string>();
         for (var i = 0; i < 8 * 30; i++)
         {
-            m_shop.Run.Step();
+            m_fixture.Run.Step();
             texts.Add(pack.m_x3LabelText!.Text);
         }
 
@@ -167,7 +163,7 @@ public sealed class ShopElementsTests : IDisposable
     [Fact]
     public void The_wheel_tile_before_its_tutorial_is_locked_at_level_5()
     {
-        m_shop.State.RemoveState(m_shop.K.TUTORIAL_KEY_WOF);
+        m_fixture.State.RemoveState(m_fixture.K.TUTORIAL_KEY_WOF);
 
         var wheel = Make<WOFShopWindowElement>(ShopElementTemplates.WheelPath, ShopWindowElementType.WheelOfFortune);
 

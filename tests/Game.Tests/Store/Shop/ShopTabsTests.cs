@@ -8,12 +8,8 @@ namespace Lanternmoor.Game.Tests.Store.Shop;
 /// first-purchase offer runs and during New Year; the show-more tile, the one close action per opening, the fade-in
 /// lock and the tab built again when the offer ends.
 /// </summary>
-public sealed class ShopTabsTests : IDisposable
+public sealed class ShopTabsTests() : FixtureTests<ShopRun>(new())
 {
-    private readonly ShopRun m_shop = new();
-
-    public void Dispose() => m_shop.Dispose();
-
     private static string Rows(IEnumerable<IEnumerable<T>> rows) => string.Join(" | ", rows.Select(r => string.Join(" ", r.Select(t => (int)t))));
 
     public static TheoryData<ShopWindowTab, bool, bool, bool, bool, string> Cases => new()
@@ -34,9 +30,9 @@ public sealed class ShopTabsTests : IDisposable
     [Fact]
     public void The_energy_counters_full_bar_runs_between_the_bolt_and_the_plus_with_the_count_on_it()
     {
-        m_shop.Run.Container.Resolve<EnergyController>().RestoreEnergy();
-        m_shop.Open(ShopWindowTab.CrystalTab, false);
-        var vm = m_shop.Window!.ViewModel;
+        m_fixture.Run.Container.Resolve<EnergyController>().RestoreEnergy();
+        m_fixture.Open(ShopWindowTab.CrystalTab, false);
+        var vm = m_fixture.Window!.ViewModel;
         var count = vm.m_energyCount!;
         Assert.Equal("72/72", count.Text);
         var counter = (RectTransform)vm.m_toggleEnergyViewButton!.Transform;
@@ -57,8 +53,8 @@ public sealed class ShopTabsTests : IDisposable
     [Fact]
     public void A_six_digit_crystal_count_fits_beside_the_counters_crystal_on_one_line()
     {
-        m_shop.Open(ShopWindowTab.CrystalTab, false);
-        var count = m_shop.Window!.ViewModel.m_crystalCount!;
+        m_fixture.Open(ShopWindowTab.CrystalTab, false);
+        var count = m_fixture.Window!.ViewModel.m_crystalCount!;
         count.Text = "300000";
         var crystal = (RectTransform)count.Transform.Parent!.Find("Crystal")!;
 
@@ -70,8 +66,8 @@ public sealed class ShopTabsTests : IDisposable
     [Fact]
     public void A_crystal_cards_count_keeps_off_its_picture_its_no_ads_badge_and_its_buy_button()
     {
-        m_shop.Open(ShopWindowTab.CrystalTab, true);
-        var cards = m_shop.Mediator.m_instants.OfType<SmallCrystalShopWindowElement>().ToList();
+        m_fixture.Open(ShopWindowTab.CrystalTab, true);
+        var cards = m_fixture.Mediator.m_instants.OfType<SmallCrystalShopWindowElement>().ToList();
         Assert.NotEmpty(cards);
         foreach (var card in cards)
         {
@@ -95,21 +91,21 @@ public sealed class ShopTabsTests : IDisposable
     [MemberData(nameof(Cases))]
     public void Each_tab_builds_its_rows(ShopWindowTab tab, bool full, bool experiment, bool firstPurchase, bool newYear, string rows)
     {
-        m_shop.Config.IsBoosterSettingsExperimentActive = experiment;
+        m_fixture.Config.IsBoosterSettingsExperimentActive = experiment;
         if (firstPurchase)
         {
-            m_shop.StartFirstPurchase();
+            m_fixture.StartFirstPurchase();
         }
 
         if (newYear)
         {
-            m_shop.RunSeason(SpecialEventType.NewYear);
+            m_fixture.RunSeason(SpecialEventType.NewYear);
         }
 
-        m_shop.Open(tab, full);
+        m_fixture.Open(tab, full);
 
-        var mediator = m_shop.Mediator;
-        var vm = m_shop.Window!.ViewModel;
+        var mediator = m_fixture.Mediator;
+        var vm = m_fixture.Window!.ViewModel;
         Assert.Equal(rows, Rows(mediator.BuiltRows));
         Assert.Equal(mediator.BuiltRows.Count, mediator.m_verts.Count);
         var fullForm = full && tab != ShopWindowTab.EnergyTab;
@@ -128,56 +124,56 @@ public sealed class ShopTabsTests : IDisposable
     public void Show_more_opens_the_full_form_and_the_first_close_action_runs_once_when_the_shop_closes()
     {
         var closed = 0;
-        m_shop.Open(ShopWindowTab.BoostTab, onClose: () => closed++);
-        m_shop.FinishFadeIn();
-        m_shop.Elements<ShowMoreShopWindowElement>().Single().OnButtonClick();
-        m_shop.Run.Step(2);
-        Assert.Equal(8, m_shop.Mediator.BuiltRows.Count);
+        m_fixture.Open(ShopWindowTab.BoostTab, onClose: () => closed++);
+        m_fixture.FinishFadeIn();
+        m_fixture.Elements<ShowMoreShopWindowElement>().Single().OnButtonClick();
+        m_fixture.Run.Step(2);
+        Assert.Equal(8, m_fixture.Mediator.BuiltRows.Count);
 
-        m_shop.FinishFadeIn();
-        m_shop.Press(m_shop.Window!.ViewModel.m_energyTabButtonList[0]);
-        m_shop.FinishFadeIn();
-        m_shop.Press(m_shop.Window!.ViewModel.m_crystalTabButtonList[0]);
+        m_fixture.FinishFadeIn();
+        m_fixture.Press(m_fixture.Window!.ViewModel.m_energyTabButtonList[0]);
+        m_fixture.FinishFadeIn();
+        m_fixture.Press(m_fixture.Window!.ViewModel.m_crystalTabButtonList[0]);
         Assert.Equal(0, closed);
 
-        m_shop.FinishFadeIn();
-        m_shop.Press(m_shop.Window!.ViewModel.m_closeButton);
-        m_shop.Run.Step(2);
+        m_fixture.FinishFadeIn();
+        m_fixture.Press(m_fixture.Window!.ViewModel.m_closeButton);
+        m_fixture.Run.Step(2);
 
-        Assert.Null(m_shop.Window);
+        Assert.Null(m_fixture.Window);
         Assert.Equal(1, closed);
     }
 
     [Fact]
     public void Close_is_refused_while_the_elements_fade_in_and_accepted_half_a_second_after_the_last()
     {
-        m_shop.Open(ShopWindowTab.CrystalTab);
-        Assert.True(m_shop.Mediator.IsFadeInRunning);
-        m_shop.Press(m_shop.Window!.ViewModel.m_closeButton);
-        Assert.NotNull(m_shop.Window);
+        m_fixture.Open(ShopWindowTab.CrystalTab);
+        Assert.True(m_fixture.Mediator.IsFadeInRunning);
+        m_fixture.Press(m_fixture.Window!.ViewModel.m_closeButton);
+        Assert.NotNull(m_fixture.Window);
 
         // 11 elements one every 1/16 s, then half a second.
-        m_shop.Run.Step((int)Math.Ceiling(((11 * 0.0625) + 0.5) * 30) + 2);
-        Assert.False(m_shop.Mediator.IsFadeInRunning);
-        m_shop.Press(m_shop.Window!.ViewModel.m_closeButton);
-        m_shop.Run.Step(2);
-        Assert.Null(m_shop.Window);
+        m_fixture.Run.Step((int)Math.Ceiling(((11 * 0.0625) + 0.5) * 30) + 2);
+        Assert.False(m_fixture.Mediator.IsFadeInRunning);
+        m_fixture.Press(m_fixture.Window!.ViewModel.m_closeButton);
+        m_fixture.Run.Step(2);
+        Assert.Null(m_fixture.Window);
     }
 
     [Fact]
     public void The_end_of_the_offer_rebuilds_the_crystal_tab_compact_and_plain()
     {
-        m_shop.StartFirstPurchase();
-        m_shop.Open(ShopWindowTab.CrystalTab, full: true);
-        Assert.Contains(m_shop.Mediator.m_instants, e => e is SmallCrystalShopWindowElementFirstPurchase);
+        m_fixture.StartFirstPurchase();
+        m_fixture.Open(ShopWindowTab.CrystalTab, full: true);
+        Assert.Contains(m_fixture.Mediator.m_instants, e => e is SmallCrystalShopWindowElementFirstPurchase);
 
-        m_shop.Bus.OnFirstMultiplierTimerTick(TimeSpan.FromSeconds(0.5));
-        m_shop.Run.Step(2);
+        m_fixture.Bus.OnFirstMultiplierTimerTick(TimeSpan.FromSeconds(0.5));
+        m_fixture.Run.Step(2);
 
-        Assert.Equal("43 | 5 | 6 | 7 8 | 9 33", Rows(m_shop.Mediator.BuiltRows));
-        Assert.DoesNotContain(m_shop.Mediator.m_instants, e => e is SmallCrystalShopWindowElementFirstPurchase or BigCrystalExclusiveShopWindowElementFirstPurchase);
-        Assert.False(m_shop.Window!.ViewModel.m_firstPurchaseOfferRibbon!.ActiveSelf);
-        Assert.Equal("--:--", m_shop.Window.ViewModel.m_firstPurchaseOfferTimerText!.Text);
+        Assert.Equal("43 | 5 | 6 | 7 8 | 9 33", Rows(m_fixture.Mediator.BuiltRows));
+        Assert.DoesNotContain(m_fixture.Mediator.m_instants, e => e is SmallCrystalShopWindowElementFirstPurchase or BigCrystalExclusiveShopWindowElementFirstPurchase);
+        Assert.False(m_fixture.Window!.ViewModel.m_firstPurchaseOfferRibbon!.ActiveSelf);
+        Assert.Equal("--:--", m_fixture.Window.ViewModel.m_firstPurchaseOfferTimerText!.Text);
     }
 
     [Theory]
@@ -187,12 +183,12 @@ public sealed class ShopTabsTests : IDisposable
     {
         if (season is { } s)
         {
-            m_shop.RunSeason(s);
+            m_fixture.RunSeason(s);
         }
 
-        m_shop.Open(ShopWindowTab.EnergyTab);
+        m_fixture.Open(ShopWindowTab.EnergyTab);
 
-        var block = m_shop.Window!.ViewModel.m_panelBlock!;
+        var block = m_fixture.Window!.ViewModel.m_panelBlock!;
         Assert.Equal(alpha / 255f, block.Color.A, 3);
         Assert.Equal(white, block.Color.R, 3);
         Assert.Equal(season is not null, block.Sprite is not null);

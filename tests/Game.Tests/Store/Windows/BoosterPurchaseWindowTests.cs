@@ -8,9 +8,8 @@ namespace Lanternmoor.Game.Tests.Store.Windows;
 /// each kind with the booster experiment off and on, when the advertisement option is offered, what a crystal
 /// purchase, a shortfall, an advertisement reward and closing do, and the rows' countdowns.
 /// </summary>
-public sealed class BoosterPurchaseWindowTests : IDisposable
+public sealed class BoosterPurchaseWindowTests : WindowRunTests
 {
-    private readonly WindowRun m_run = new();
     private readonly List<bool> m_pauses = new();
     private readonly List<ShopWindowTab> m_shops = new();
     private readonly List<(LevelModel Model, List<NonConsumableLevelBoostType> Boosters, int Bonus)> m_previews = new();
@@ -21,8 +20,6 @@ public sealed class BoosterPurchaseWindowTests : IDisposable
         m_run.Bus.OnShowShopWindowEvent += (tab, _, _, _) => m_shops.Add(tab);
         m_run.Bus.OnShowLevelPreviewEvent += (model, boosters, bonus) => m_previews.Add((model, new List<NonConsumableLevelBoostType>(boosters), bonus));
     }
-
-    public void Dispose() => m_run.Dispose();
 
     private FeatureConfigModel Config => m_run.App.Container.Resolve<FeatureConfigManager>().m_configData;
 

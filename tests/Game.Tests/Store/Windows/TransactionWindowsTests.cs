@@ -4,12 +4,8 @@ using Lanternmoor.Game.Tests.UI;
 namespace Lanternmoor.Game.Tests.Store.Windows;
 
 /// <summary>The failed and cancelled purchase windows: the product picture by store identifier, its size rule, the crystal balance and a second failure while open.</summary>
-public sealed class TransactionWindowsTests : IDisposable
+public sealed class TransactionWindowsTests : WindowRunTests
 {
-    private readonly WindowRun m_run = new();
-
-    public void Dispose() => m_run.Dispose();
-
     private ProfilesContainer Profiles => m_run.App.Container.Resolve<DataBaseHolder>().m_profilesContainer;
 
     [Theory]

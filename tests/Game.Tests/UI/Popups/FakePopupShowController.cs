@@ -1,7 +1,7 @@
 namespace Lanternmoor.Game.Tests.UI.Popups;
 
 /// <summary>A show controller with availability and shown flags set by the test; it records each show with its close callback.</summary>
-internal sealed class FakePopupShowController : IPopupShowController
+public sealed class FakePopupShowController : IPopupShowController
 {
     public HashSet<PopupType> Available { get; } = new();
 

@@ -4,9 +4,8 @@ using Lanternmoor.Game.Tests.UI;
 namespace Lanternmoor.Game.Tests.UI.Rewards;
 
 /// <summary>The reward presenters from their templates on the window layer, stepped on the headless host's clock.</summary>
-public sealed class RewardPresenterTests : IDisposable
+public sealed class RewardPresenterTests : WindowRunTests
 {
-    private readonly WindowRun m_run = new();
     private readonly List<string> m_events = new();
 
     public RewardPresenterTests()
@@ -19,8 +18,6 @@ public sealed class RewardPresenterTests : IDisposable
         bus.OnCloseMainTasksWindowAnimatedEvent += v => m_events.Add("close tasks");
         bus.OnChestRewardSpawnedEvent += (rewards, _) => m_events.Add($"chest rewards {rewards.Count}");
     }
-
-    public void Dispose() => m_run.Dispose();
 
     private static List<AchievementRewardModel> Rewards(int count) =>
         Enumerable.Range(0, count).Select(i => new AchievementRewardModel(i % 2 == 0 ? AchievementRewardType.Crystal : AchievementRewardType.Hint, 10 + i)).ToList();

@@ -4,7 +4,7 @@ using Lanternmoor.Game.Tests.UI.Popups;
 namespace Lanternmoor.Game.Tests.Windows.Level.Lose;
 
 /// <summary>A lose window or a tickets window built from its template in a running world, with its mediator over test advertisements.</summary>
-internal sealed class LoseAdsFixture : IDisposable
+public sealed class LoseAdsFixture : IDisposable
 {
     public LoseAdsFixture()
     {
@@ -58,7 +58,7 @@ internal sealed class LoseAdsFixture : IDisposable
     public void Dispose() => Run.Dispose();
 
     /// <summary>Charges and a scripted outcome of every advertisement: rewarded, closed early or failed.</summary>
-    internal sealed class ScriptedAds() : MotivationADSHolder(new GlobalConst())
+    public sealed class ScriptedAds() : MotivationADSHolder(new GlobalConst())
     {
         public int Charges { get; set; } = 3;
 
@@ -99,7 +99,7 @@ internal sealed class LoseAdsFixture : IDisposable
         }
     }
 
-    internal sealed class AdsFixtureRoyal : IRoyalClubController
+    public sealed class AdsFixtureRoyal : IRoyalClubController
     {
         public bool IsMember { get; set; }
 

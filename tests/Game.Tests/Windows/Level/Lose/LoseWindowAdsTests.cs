@@ -1,12 +1,8 @@
 namespace Lanternmoor.Game.Tests.Windows.Level.Lose;
 
 /// <summary>The lose window's advertisement offers: the regular charged button with its recharge label, and the experimental block that leads to the tickets window.</summary>
-public sealed class LoseWindowAdsTests : IDisposable
+public sealed class LoseWindowAdsTests() : FixtureTests<LoseAdsFixture>(new())
 {
-    private readonly LoseAdsFixture m_fixture = new();
-
-    public void Dispose() => m_fixture.Dispose();
-
     [Theory]
     [InlineData(false, false, false, 0, 0, true)]
     [InlineData(false, false, false, 0, 1, true)]

@@ -3,12 +3,8 @@ using Lanternmoor.Engine;
 namespace Lanternmoor.Game.Tests.Windows.Level.Lose;
 
 /// <summary>The lose window's shared content: which timed events the bubble names, and the frame of the level's difficulty.</summary>
-public sealed class LoseWindowContentTests : IDisposable
+public sealed class LoseWindowContentTests() : FixtureTests<LoseAdsFixture>(new())
 {
-    private readonly LoseAdsFixture m_fixture = new();
-
-    public void Dispose() => m_fixture.Dispose();
-
     private static T Active<T>(T e, int rewardsLevel)
         where T : TimedGameEventBase
     {
