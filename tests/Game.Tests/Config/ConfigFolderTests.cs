@@ -1,16 +1,7 @@
 namespace Lanternmoor.Game.Tests.Config;
 
-/// <summary>
-/// A test class each of whose tests reads configuration from folders of its own (<see cref="ConfigFolders"/>),
-/// deleted after the test. A class that owns more overrides <see cref="Dispose"/> and lets its own go around them.
-/// </summary>
-public abstract class ConfigFolderTests : IDisposable
+/// <summary>A test class each of whose tests reads configuration from folders of its own (<see cref="ConfigFolders"/>).</summary>
+public abstract class ConfigFolderTests() : FixtureTests<ConfigFolders>(new())
 {
-    protected readonly ConfigFolders m_folders = new();
-
-    public virtual void Dispose()
-    {
-        m_folders.Dispose();
-        GC.SuppressFinalize(this);
-    }
+    protected ConfigFolders m_folders => m_fixture;
 }

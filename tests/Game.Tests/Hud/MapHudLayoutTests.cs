@@ -9,14 +9,8 @@ public sealed class MapHudLayoutTests() : GameRunTests(isDebugMode: true)
     [Fact]
     public void The_chapter_plate_keeps_off_the_top_plates_and_the_level_buttons_and_the_previews_plates_off_its_header()
     {
-        m_run.WaitForMenu();
-
         // The game-start lesson keeps the chapter plate away until the player has met it.
-        m_run.MarkStartupLessonsDone();
-        m_run.Play();
-        m_run.Step(2);
-        var series = m_run.App.InGameSequenceHub.GetSequence<ChapterLoadedSequenceHandler>()!;
-        Assert.True(Host.StepUntilWithin(() => m_run.World.FindObjectOfType<MapSceneView>() is { IsChapterReady: true } && series.SequenceStatus == SequenceStatus.InActive), "no map");
+        OpenMapPastTheStartupLessons();
         Host.StepSeconds(1f);
 
         var chapter = Single("Chapter", "MapPanel");

@@ -118,7 +118,7 @@ public sealed class MapSeasonWindowTests : FixtureTests<MapFixture>
     public void Entering_season_3_in_the_second_final_story_stores_active_season_2_as_closing_does()
     {
         Complete(288, season: 2, place: 2);
-        var tutorial = new FakeTutorial { IsActive = true, CurrentTutorialName = C.TUTORIAL_KEY_FINALSTORY_SEASON_2 };
+        var tutorial = new FakeTutorialState { IsActive = true, CurrentTutorialName = C.TUTORIAL_KEY_FINALSTORY_SEASON_2 };
         var cards = Cards(tutorial);
         m_fixture.Data.m_sessionData.CurrentSeason = 2;
         cards[2].OnEnterCklick();
@@ -196,22 +196,5 @@ public sealed class MapSeasonWindowTests : FixtureTests<MapFixture>
             m_fixture.Levels.SetScore(i, 100f);
             m_fixture.Levels.SetLCData(new LevelCompleteData(i, 100f, place, stars, 0, 10f, 0, m_fixture.State, season), i);
         }
-    }
-
-    public sealed class FakeTutorial : ITutorialState
-    {
-        public bool IsActive { get; set; }
-
-        public string CurrentTutorialName { get; set; } = string.Empty;
-
-        public int CurrentTutorialStepIndex { get; set; }
-
-        public void SetAsComplete(string name) { }
-
-        public void AutoCompleteDeprecatedTutorial(int stepIndex) { }
-
-        public bool WillShow(string name) => false;
-
-        public bool WillShowNumberedStep(int step) => false;
     }
 }

@@ -11,10 +11,8 @@ public sealed class LevelKindTutorialPlayTests : TutorialRunTests
 
     public LevelKindTutorialPlayTests()
     {
-        RandomSource.Global.InitState(20261229);
         m_player = new LevelPlayer(m_run.Run, withTutorials: true);
-        m_run.Bus.OnPlayButtonClick();
-        m_run.Run.Step(2);
+        m_run.Run.PressPlay(seed: 20261229);
     }
 
     private TutorialController Controller => m_run.Controller;

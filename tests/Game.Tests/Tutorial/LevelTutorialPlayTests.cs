@@ -11,10 +11,8 @@ public sealed class LevelTutorialPlayTests : TutorialRunTests
 
     public LevelTutorialPlayTests()
     {
-        RandomSource.Global.InitState(20261228);
         m_player = new LevelPlayer(m_run.Run, withTutorials: true);
-        m_run.Bus.OnPlayButtonClick();
-        m_run.Run.Step(2);
+        m_run.Run.PressPlay(seed: 20261228);
     }
 
     private TutorialController Controller => m_run.Controller;

@@ -20,8 +20,7 @@ public sealed class NewPlayerTutorialTests : TutorialRunTests
         // The start-up lessons around the first level are played by the first-road run; this player has seen them.
         m_run.Run.MarkStartupLessonsDone();
         m_player = new LevelPlayer(m_run.Run, withTutorials: true);
-        m_run.Bus.OnPlayButtonClick();
-        m_run.Run.Step(2);
+        m_run.Run.PressPlay();
     }
 
     private HeadlessHost Host => m_run.Run.Host;

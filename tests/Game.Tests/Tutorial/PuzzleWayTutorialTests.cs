@@ -15,8 +15,7 @@ public sealed class PuzzleWayTutorialTests : TutorialRunTests
     public PuzzleWayTutorialTests()
     {
         m_run.Bus.OnTutorialHighliteObjectsUIEvent += m_lit.AddRange;
-        m_run.Bus.OnPlayButtonClick();
-        m_run.Run.Step(2);
+        m_run.Run.PressPlay();
     }
 
     private GamePanelTutorialController Driver => (GamePanelTutorialController)m_run.UI.InGamePanel!.StateMachine!.RegisteredStates[0];

@@ -18,8 +18,7 @@ public sealed class StarBuildingLessonTutorialTests : TutorialRunTests
     public StarBuildingLessonTutorialTests()
     {
         m_run.Bus.OnCameraTouchHandlerSetActiveEvent += m_cameraTouch.Add;
-        m_run.Bus.OnPlayButtonClick();
-        m_run.Run.Step(2);
+        m_run.Run.PressPlay();
     }
 
     private GamePanelTutorialController Driver => (GamePanelTutorialController)m_run.UI.InGamePanel!.StateMachine!.RegisteredStates[0];

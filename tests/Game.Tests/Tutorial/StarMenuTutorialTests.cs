@@ -9,9 +9,7 @@ public sealed class StarMenuTutorialTests : TutorialRunTests
 
     public StarMenuTutorialTests()
     {
-        RandomSource.Global.InitState(20261229);
-        m_run.Bus.OnPlayButtonClick();
-        m_run.Run.Step(2);
+        m_run.Run.PressPlay(seed: 20261229);
     }
 
     private TutorialController Controller => m_run.Controller;

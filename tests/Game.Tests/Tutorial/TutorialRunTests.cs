@@ -1,16 +1,7 @@
 namespace Lanternmoor.Game.Tests.Tutorial;
 
-/// <summary>
-/// A test class each of whose tests runs the real game with its tutorial traffic recorded (<see cref="TutorialRun"/>),
-/// ended after the test. A class that owns more overrides <see cref="Dispose"/> and lets its own go around the run's.
-/// </summary>
-public abstract class TutorialRunTests : IDisposable
+/// <summary>A test class each of whose tests runs the real game with its tutorial traffic recorded (<see cref="TutorialRun"/>).</summary>
+public abstract class TutorialRunTests() : FixtureTests<TutorialRun>(new())
 {
-    protected readonly TutorialRun m_run = new();
-
-    public virtual void Dispose()
-    {
-        m_run.Dispose();
-        GC.SuppressFinalize(this);
-    }
+    protected TutorialRun m_run => m_fixture;
 }

@@ -76,6 +76,25 @@ public sealed class ApplicationRun : IDisposable
         }
     }
 
+    /// <summary>
+    /// Presses the main menu's Play on the bus, which brings up the in-game panel a level's state lives in, and steps
+    /// two frames; a <paramref name="seed"/> first fixes the random sequence (the same layouts every run, so a
+    /// failure can be replayed).
+    /// </summary>
+    public void PressPlay(int? seed = null)
+    {
+        if (seed is { } fixedSeed)
+        {
+            RandomSource.Global.InitState(fixedSeed);
+        }
+
+        Bus.OnPlayButtonClick();
+        Step(2);
+    }
+
+    /// <summary>Steps until the first chapter's map shows, its loading screen gone.</summary>
+    public void WaitForFirstChapter() => Host.StepUntil(() => Host.IsTextVisible("Chapter 1") && !Host.IsTextVisible("Loading"), 900);
+
     /// <summary>Steps until the main menu offers its Play button.</summary>
     public void WaitForMenu() => Assert.True(Host.StepUntilWithin(() => Host.FindButton("Play") is not null), "no Play button");
 

@@ -4,15 +4,17 @@ namespace Lanternmoor.Game.Tests.App.Start;
 
 /// <summary>
 /// A test class each of whose tests starts the real game on a headless host (<see cref="ApplicationRun"/>) and ends
-/// it with the test, with the parts of the running game its tests reach most. A class that owns more than the run
-/// overrides <see cref="Dispose"/> and lets its own go before the run's.
+/// it with the test, with the parts of the running game its tests reach most.
 /// </summary>
-public abstract class GameRunTests : IDisposable
+public abstract class GameRunTests : FixtureTests<ApplicationRun>
 {
-    protected readonly ApplicationRun m_run;
-
     /// <param name="isDebugMode">The container's debug flag: debug console, log hook, local overrides.</param>
-    protected GameRunTests(bool isDebugMode = false) => m_run = new ApplicationRun(isDebugMode: isDebugMode);
+    protected GameRunTests(bool isDebugMode = false)
+        : base(new ApplicationRun(isDebugMode: isDebugMode))
+    {
+    }
+
+    protected ApplicationRun m_run => m_fixture;
 
     protected HeadlessHost Host => m_run.Host;
 
@@ -22,9 +24,4 @@ public abstract class GameRunTests : IDisposable
 
     protected IGameState State => Data.m_gameState;
 
-    public virtual void Dispose()
-    {
-        m_run.Dispose();
-        GC.SuppressFinalize(this);
-    }
 }

@@ -3,6 +3,14 @@ namespace Lanternmoor.Game.Tests.Level.Boosters;
 /// <summary>The booster buttons' requests as the level answers them: what a hint points at, what it costs, the freeze and the wild card.</summary>
 public sealed class LevelBoostServiceTests() : FixtureTests<BoosterFixture>(new())
 {
+    /// <summary>The three boosters of a level, each a case of its own.</summary>
+    public static TheoryData<ConsumableLevelBoostType> EveryBooster => new()
+    {
+        ConsumableLevelBoostType.Hint,
+        ConsumableLevelBoostType.LineHint,
+        ConsumableLevelBoostType.FreezeTime,
+    };
+
     [Theory]
     [InlineData("X1 A1 X2 A2 X3", "", "A1 A2")]
     [InlineData("A1 B1 C1 A2 B2 C2 X1", "", "C1 C2")]
@@ -76,9 +84,7 @@ public sealed class LevelBoostServiceTests() : FixtureTests<BoosterFixture>(new(
     }
 
     [Theory]
-    [InlineData(ConsumableLevelBoostType.Hint)]
-    [InlineData(ConsumableLevelBoostType.LineHint)]
-    [InlineData(ConsumableLevelBoostType.FreezeTime)]
+    [MemberData(nameof(EveryBooster))]
     public void Without_stock_a_press_opens_the_purchase_window_and_leaves_the_stock_at_zero(ConsumableLevelBoostType type)
     {
         m_fixture.With("A1 A2");
@@ -107,9 +113,7 @@ public sealed class LevelBoostServiceTests() : FixtureTests<BoosterFixture>(new(
     }
 
     [Theory]
-    [InlineData(ConsumableLevelBoostType.Hint)]
-    [InlineData(ConsumableLevelBoostType.LineHint)]
-    [InlineData(ConsumableLevelBoostType.FreezeTime)]
+    [MemberData(nameof(EveryBooster))]
     public void A_free_use_is_spent_before_the_stock(ConsumableLevelBoostType type)
     {
         m_fixture.With("A1 A2 B1 B2");
@@ -154,9 +158,7 @@ public sealed class LevelBoostServiceTests() : FixtureTests<BoosterFixture>(new(
     }
 
     [Theory]
-    [InlineData(ConsumableLevelBoostType.Hint)]
-    [InlineData(ConsumableLevelBoostType.LineHint)]
-    [InlineData(ConsumableLevelBoostType.FreezeTime)]
+    [MemberData(nameof(EveryBooster))]
     public void A_paused_level_ignores_booster_presses(ConsumableLevelBoostType type)
     {
         m_fixture.With("A1 A2");

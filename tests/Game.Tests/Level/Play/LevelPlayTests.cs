@@ -7,23 +7,8 @@ namespace Lanternmoor.Game.Tests.Level.Play;
 /// Whole levels played through the running game: started as the map or the console starts them, tapped set after
 /// set on the screen until the result, which must land in the profile's game state with one result window.
 /// </summary>
-public sealed class LevelPlayTests : GameRunTests
+public sealed class LevelPlayTests : MapPlayTest
 {
-    private readonly LevelPlayer m_player;
-
-    public LevelPlayTests()
-        : base(isDebugMode: true)
-    {
-        // The same layouts every run, so a failure can be replayed.
-        RandomSource.Global.InitState(20240611);
-        m_player = new LevelPlayer(m_run);
-
-        // The main menu's play button brings up the in-game panel that the level's state lives in.
-        m_run.Bus.OnPlayButtonClick();
-        m_run.Step(2);
-    }
-
-    private LevelDataController Progress => m_run.App.DataBaseHolder.m_levelDataController;
 
     [Theory]
     [InlineData(2, "pairs")]
@@ -37,16 +22,16 @@ public sealed class LevelPlayTests : GameRunTests
         var stars = Progress.GetStarCount();
         var crystals = m_run.App.DataBaseHolder.m_profilesContainer.CurrentProfile.CristalCount;
 
-        m_player.Start(levelNumber, model);
-        var level = m_player.Level;
-        var sets = m_player.PlayToEnd();
+        Player.Start(levelNumber, model);
+        var level = Player.Level;
+        var sets = Player.PlayToEnd();
         m_run.Host.StepFrames(90);
 
         Assert.Equal(model.PairCount, sets);
         Assert.True(level.IsWin);
         Assert.False(level.IsLost);
         Assert.Equal(sets, level.TurnCount);
-        Assert.Equal((1, 0, 0, 0), (m_player.LevelCompleteWindows, m_player.LostLevelWindows, m_player.LoseWindows, m_player.CycledLevelCompleteWindows));
+        Assert.Equal((1, 0, 0, 0), (Player.LevelCompleteWindows, Player.LostLevelWindows, Player.LoseWindows, Player.CycledLevelCompleteWindows));
         Assert.True(m_run.Host.IsTextVisible("Level Complete"), string.Join(" | ", m_run.Host.VisibleTexts));
 
         var result = level.LevelData!;
@@ -70,13 +55,13 @@ public sealed class LevelPlayTests : GameRunTests
     [Fact]
     public void A_level_started_from_the_console_is_won_by_tapping_its_pairs()
     {
-        m_player.StartFromConsole(3);
+        Player.StartFromConsole(3);
 
-        Assert.Equal(5, m_player.PlayToEnd());
+        Assert.Equal(5, Player.PlayToEnd());
         m_run.Host.StepFrames(90);
 
-        Assert.True(m_player.Level.IsWin);
-        Assert.Equal(1, m_player.LevelCompleteWindows);
+        Assert.True(Player.Level.IsWin);
+        Assert.Equal(1, Player.LevelCompleteWindows);
     }
 
     [Fact]
@@ -85,24 +70,24 @@ public sealed class LevelPlayTests : GameRunTests
         const int levelNumber = 2;
         CompleteLevelsBefore(levelNumber);
         var stars = Progress.GetStarCount();
-        m_player.Start(levelNumber, Progress.GetLevelModel(levelNumber)!);
-        var level = m_player.Level;
-        Assert.NotNull(m_player.PlayOneSet());
+        Player.Start(levelNumber, Progress.GetLevelModel(levelNumber)!);
+        var level = Player.Level;
+        Assert.NotNull(Player.PlayOneSet());
 
         // A faster clock instead of a minute and a half of frames; the level's clock follows the scaled time.
         m_run.World.Clock.TimeScale = 10f;
-        Assert.True(m_run.Host.StepUntil(() => m_player.LoseWindows > 0, 600), m_player.Describe());
+        Assert.True(m_run.Host.StepUntil(() => Player.LoseWindows > 0, 600), Player.Describe());
         m_run.World.Clock.TimeScale = 1f;
         Assert.True(level.m_isPause);
         Assert.False(level.IsLost);
 
-        m_player.GiveUp();
+        Player.GiveUp();
         m_run.Host.StepFrames(90);
 
         Assert.True(level.IsLost);
         Assert.False(level.IsWin);
         Assert.Equal(1, level.TurnCount);
-        Assert.Equal((0, 1, 1), (m_player.LevelCompleteWindows, m_player.LostLevelWindows, m_player.LoseWindows));
+        Assert.Equal((0, 1, 1), (Player.LevelCompleteWindows, Player.LostLevelWindows, Player.LoseWindows));
         Assert.Equal(1, Progress.GetLoseCount(levelNumber));
         Assert.Equal(levelNumber, Progress.GetLevelCountComplete());
         Assert.Equal(stars, Progress.GetStarCount());
@@ -114,12 +99,12 @@ public sealed class LevelPlayTests : GameRunTests
     public void The_level_panel_shows_the_clock_running_down_and_the_sets_found()
     {
         var model = Progress.GetLevelModel(2)!;
-        m_player.Start(2, model);
-        var level = m_player.Level;
+        Player.Start(2, model);
+        var level = Player.Level;
         AssertClockShown(level);
 
         m_run.Host.StepSeconds(20f);
-        m_player.PlayOneSet();
+        Player.PlayOneSet();
         m_run.Host.StepFrames(30);
 
         Assert.InRange(level.CurrentTime, model.Time - 22f, model.Time - 20f);
@@ -132,15 +117,15 @@ public sealed class LevelPlayTests : GameRunTests
     {
         var model = Progress.GetLevelModel(2)!;
         m_run.Bus.OnLevelLoad(2, model, new List<NonConsumableLevelBoostType>(), false);
-        Assert.True(m_run.Host.StepUntil(() => m_run.World.Scenes.IsLoaded(ApplicationControllerScenes.CoreGame) && m_player.Level.LevelItems is { Count: > 0 }, 900));
-        var item = m_player.Level.LevelItems![0];
+        Assert.True(m_run.Host.StepUntil(() => m_run.World.Scenes.IsLoaded(ApplicationControllerScenes.CoreGame) && Player.Level.LevelItems is { Count: > 0 }, 900));
+        var item = Player.Level.LevelItems![0];
 
         m_run.Host.Click(new System.Numerics.Vector2(960, 540));
-        m_player.Tap(item);
+        Player.Tap(item);
 
-        Assert.Empty(m_player.Scene.Resolve<ActiveItemDataModel>().ActiveItems);
-        m_player.WaitUntilPlayable();
-        Assert.Equal(model.PairCount, m_player.PlayToEnd());
+        Assert.Empty(Player.Scene.Resolve<ActiveItemDataModel>().ActiveItems);
+        Player.WaitUntilPlayable();
+        Assert.Equal(model.PairCount, Player.PlayToEnd());
     }
 
     // The panel is told the time before the frame's tick takes its share, so it may show the second of a frame ago.

@@ -8,8 +8,6 @@ public sealed class LevelRestorePlayTests : MapPlayTest
 {
     private const int LevelNumber = 2;
 
-    private HeadlessHost Host => Run.Host;
-
     private int Crystals => Profiles.CurrentProfile.CristalCount;
 
     [Fact]

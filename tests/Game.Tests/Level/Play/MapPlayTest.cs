@@ -1,4 +1,3 @@
-using Lanternmoor.Engine;
 using Lanternmoor.Game.Tests.App.Start;
 
 namespace Lanternmoor.Game.Tests.Level.Play;
@@ -7,27 +6,20 @@ namespace Lanternmoor.Game.Tests.Level.Play;
 /// Where a play test starts: the running game in debug mode, Play pressed and the map shown, a fixed random
 /// sequence, and a scripted player that taps through the real pointer.
 /// </summary>
-public abstract class MapPlayTest : IDisposable
+public abstract class MapPlayTest : GameRunTests
 {
     protected MapPlayTest()
+        : base(isDebugMode: true)
     {
-        RandomSource.Global.InitState(20240611);
-        Player = new LevelPlayer(Run);
-        Run.Bus.OnPlayButtonClick();
-        Run.Step(2);
+        Player = new LevelPlayer(m_run);
+        m_run.PressPlay(seed: 20240611);
     }
 
-    protected ApplicationRun Run { get; } = new(isDebugMode: true);
+    protected ApplicationRun Run => m_run;
 
     private protected LevelPlayer Player { get; }
 
-    protected LevelDataController Progress => Run.App.DataBaseHolder.m_levelDataController;
+    protected LevelDataController Progress => Data.m_levelDataController;
 
-    protected ProfilesContainer Profiles => Run.App.DataBaseHolder.m_profilesContainer;
-
-    public void Dispose()
-    {
-        Run.Dispose();
-        GC.SuppressFinalize(this);
-    }
+    protected ProfilesContainer Profiles => Data.m_profilesContainer;
 }

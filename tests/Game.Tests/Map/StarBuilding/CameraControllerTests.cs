@@ -11,7 +11,7 @@ public sealed class CameraControllerTests : IDisposable
     private readonly HeadlessHost m_host = new(width: 1920, height: 1080);
     private readonly EventHolder m_bus = new();
     private readonly GlobalConst m_const = new();
-    private readonly StarBuildingFixture.FakeTutorial m_tutorial = new();
+    private readonly FakeTutorialState m_tutorial = new() { Shows = true };
     private readonly CameraController m_camera;
     private bool m_windowOpen;
 

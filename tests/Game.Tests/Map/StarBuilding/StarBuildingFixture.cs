@@ -95,7 +95,7 @@ public sealed class StarBuildingFixture : IDisposable
 
     public float Aspect { get; set; } = 16f / 9f;
 
-    public FakeTutorial Tutorial { get; } = new();
+    public FakeTutorialState Tutorial { get; } = new() { Shows = true };
 
     public List<(int Index, Action? OnClose)> Windows { get; } = new();
 
@@ -203,23 +203,5 @@ public sealed class StarBuildingFixture : IDisposable
         Host.Dispose();
         m_folders.Dispose();
         m_storage.Dispose();
-    }
-
-    /// <summary>The running tutorial, as a test sets it.</summary>
-    public sealed class FakeTutorial : ITutorialState
-    {
-        public bool IsActive { get; set; }
-
-        public string CurrentTutorialName { get; set; } = string.Empty;
-
-        public int CurrentTutorialStepIndex { get; set; }
-
-        public void SetAsComplete(string name) { }
-
-        public void AutoCompleteDeprecatedTutorial(int stepIndex) { }
-
-        public bool WillShow(string name) => true;
-
-        public bool WillShowNumberedStep(int step) => true;
     }
 }

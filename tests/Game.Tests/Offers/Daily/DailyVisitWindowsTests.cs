@@ -15,10 +15,8 @@ public sealed class DailyVisitWindowsTests : GameRunTests
     public DailyVisitWindowsTests()
         : base(isDebugMode: true)
     {
-        RandomSource.Global.InitState(4401);
-        m_run.Bus.OnPlayButtonClick();
-        m_run.Step(2);
-        Host.StepUntil(() => Host.IsTextVisible("Chapter 1") && !Host.IsTextVisible("Loading"), 900);
+        m_run.PressPlay(seed: 4401);
+        m_run.WaitForFirstChapter();
         Host.StepSeconds(2f);
     }
 

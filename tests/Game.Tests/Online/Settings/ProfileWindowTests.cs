@@ -42,7 +42,7 @@ public sealed class ProfileWindowTests : WindowRunTests
     {
         var sent = new List<string>();
         var window = OpenCreateProfile();
-        var mediator = MediatorFor(window, new FakeTutorial(), sent);
+        var mediator = MediatorFor(window, new FakeTutorialState(), sent);
         window.ViewModel.InputField!.Text = "Mira";
 
         mediator.OnButtonOkClick();
@@ -74,7 +74,7 @@ public sealed class ProfileWindowTests : WindowRunTests
         var sent = new List<string>();
         var before = Profiles.CurrentProfile.Name;
         var window = OpenCreateProfile();
-        var mediator = MediatorFor(window, new FakeTutorial(), sent);
+        var mediator = MediatorFor(window, new FakeTutorialState(), sent);
         window.ViewModel.InputField!.Text = BuildInfoAccess.Code;
 
         mediator.OnButtonOkClick();
@@ -93,7 +93,7 @@ public sealed class ProfileWindowTests : WindowRunTests
         var triggers = new List<(TutorialTriggerType, string)>();
         m_run.Bus.OnTutorialTriggeredEvent += (type, name, _) => triggers.Add((type, name));
         var window = OpenCreateProfile();
-        var mediator = MediatorFor(window, new FakeTutorial { IsActive = true, CurrentTutorialName = "EnterName_Tutorial", CurrentTutorialStepIndex = 1 }, sent);
+        var mediator = MediatorFor(window, new FakeTutorialState { IsActive = true, CurrentTutorialName = "EnterName_Tutorial", CurrentTutorialStepIndex = 1 }, sent);
         var field = window.ViewModel.InputField!;
 
         mediator.ExecutShow();
@@ -163,26 +163,5 @@ public sealed class ProfileWindowTests : WindowRunTests
         var mediator = new OptionsCreateProfileMediator(m_run.Bus, Profiles, tutorial, sent.Add, c.Resolve<BuildInfoData>(), m_run.Constants);
         mediator.SetModel(window.ViewModel);
         return mediator;
-    }
-
-    public sealed class FakeTutorial : ITutorialState
-    {
-        public bool IsActive { get; set; }
-
-        public string CurrentTutorialName { get; set; } = string.Empty;
-
-        public int CurrentTutorialStepIndex { get; set; }
-
-        public void SetAsComplete(string name)
-        {
-        }
-
-        public void AutoCompleteDeprecatedTutorial(int stepIndex)
-        {
-        }
-
-        public bool WillShow(string name) => false;
-
-        public bool WillShowNumberedStep(int step) => false;
     }
 }

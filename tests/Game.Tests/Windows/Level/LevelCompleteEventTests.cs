@@ -12,10 +12,8 @@ public sealed class LevelCompleteEventTests : GameRunTests
     public LevelCompleteEventTests()
         : base(isDebugMode: true)
     {
-        RandomSource.Global.InitState(20240611);
-        m_run.Bus.OnPlayButtonClick();
-        m_run.Step(2);
-        Host.StepUntil(() => Host.IsTextVisible("Chapter 1") && !Host.IsTextVisible("Loading"), 900);
+        m_run.PressPlay(seed: 20240611);
+        m_run.WaitForFirstChapter();
     }
 
     private GameEventsHub Hub => m_run.Container.Resolve<GameEventsHub>();

@@ -5,21 +5,13 @@ using Lanternmoor.Game.Tests.Level.Play;
 namespace Lanternmoor.Game.Tests.Windows.Level;
 
 /// <summary>The ways out of the level-complete windows in the running game: the series the map runs after them, and the lost result's restart.</summary>
-public sealed class LevelCompleteExitTests : GameRunTests
+public sealed class LevelCompleteExitTests : MapPlayTest
 {
-    private readonly LevelPlayer m_player;
 
     public LevelCompleteExitTests()
-        : base(isDebugMode: true)
     {
-        RandomSource.Global.InitState(20240611);
-        m_player = new LevelPlayer(m_run);
-        m_run.Bus.OnPlayButtonClick();
-        m_run.Step(2);
-        Host.StepUntil(() => Host.IsTextVisible("Chapter 1") && !Host.IsTextVisible("Loading"), 900);
+        m_run.WaitForFirstChapter();
     }
-
-    private LevelDataController Progress => m_run.App.DataBaseHolder.m_levelDataController;
 
     private InGameSequenceHub Sequences => m_run.App.InGameSequenceHub;
 
@@ -119,9 +111,9 @@ public sealed class LevelCompleteExitTests : GameRunTests
 
     private void WinAndLeave(int level)
     {
-        m_player.Start(level, Progress.GetLevelModel(level)!);
-        m_player.PlayToEnd();
-        Assert.True(Host.StepUntil(() => m_run.App.UIController.LevelComplete?.Mediator is { SecondTap: true, IsOkButtonInteractable: true }, 1800), m_player.Describe());
+        Player.Start(level, Progress.GetLevelModel(level)!);
+        Player.PlayToEnd();
+        Assert.True(Host.StepUntil(() => m_run.App.UIController.LevelComplete?.Mediator is { SecondTap: true, IsOkButtonInteractable: true }, 1800), Player.Describe());
         var tutorial = m_run.App.m_tutorialController!;
         if (Host.StepUntil(() => tutorial.IsActive, 10))
         {

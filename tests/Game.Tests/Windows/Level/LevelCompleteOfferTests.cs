@@ -16,10 +16,8 @@ public sealed class LevelCompleteOfferTests : GameRunTests
     public LevelCompleteOfferTests()
         : base(isDebugMode: true)
     {
-        RandomSource.Global.InitState(20240611);
-        m_run.Bus.OnPlayButtonClick();
-        m_run.Step(2);
-        Host.StepUntil(() => Host.IsTextVisible("Chapter 1") && !Host.IsTextVisible("Loading"), 900);
+        m_run.PressPlay(seed: 20240611);
+        m_run.WaitForFirstChapter();
         var f = Features;
         f.IsEnableStarAds = true;
         f.StarsADSStartLevel = 5;

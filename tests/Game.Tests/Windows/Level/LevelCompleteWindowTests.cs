@@ -12,10 +12,8 @@ public sealed class LevelCompleteWindowTests : GameRunTests
     public LevelCompleteWindowTests()
         : base(isDebugMode: true)
     {
-        RandomSource.Global.InitState(20240611);
-        m_run.Bus.OnPlayButtonClick();
-        m_run.Step(2);
-        Host.StepUntil(() => Host.IsTextVisible("Chapter 1") && !Host.IsTextVisible("Loading"), 900);
+        m_run.PressPlay(seed: 20240611);
+        m_run.WaitForFirstChapter();
     }
 
     private GlobalConst C => m_run.App.m_globalConst;
@@ -32,7 +30,7 @@ public sealed class LevelCompleteWindowTests : GameRunTests
     [InlineData(1.25f, 1f, 3)]
     public void The_bar_fills_to_the_score_and_lights_a_star_with_its_sound_at_each_mark_it_passes(float share, float fill, int stars)
     {
-        Open(Result(score: 1000f * share));
+        Open(LevelResults.Result(score: 1000f * share));
         var sounds = new List<string>();
         m_run.App.m_audioController!.SoundPlayed += name => sounds.Add(name);
 
@@ -48,7 +46,7 @@ public sealed class LevelCompleteWindowTests : GameRunTests
     [Fact]
     public void A_skip_shows_every_final_value_the_next_frame_and_locks_the_button_for_a_moment()
     {
-        var result = Result(score: 700f, baseScore: 400f, combo: 200f, time: 2.5f, crystals: 12, isDouble: true);
+        var result = LevelResults.Result(score: 700f, baseScore: 400f, combo: 200f, time: 2.5f, crystals: 12, isDouble: true);
         Open(result);
         Host.StepSeconds(LevelCompleteWindowBaseMediator.WindowScaleDuration + 0.1f);
         Assert.True(Mediator.IsOkButtonInteractable);
@@ -75,7 +73,7 @@ public sealed class LevelCompleteWindowTests : GameRunTests
     {
         Assert.Equal(4f / 3f, LevelCompleteWindowBaseMediator.CountDuration(0f, 1000f), 3);
         Assert.Equal(2f / 3f, LevelCompleteWindowBaseMediator.CountDuration(0f, 100f), 3);
-        Open(Result(score: 1000f, baseScore: 1000f, time: 2.5f));
+        Open(LevelResults.Result(score: 1000f, baseScore: 1000f, time: 2.5f));
         Host.StepSeconds(LevelCompleteWindowBaseMediator.WindowScaleDuration);
         Host.StepSeconds(1.2f);
         Assert.NotEqual("1000", Vm.BaseScore!.Text);
@@ -91,7 +89,7 @@ public sealed class LevelCompleteWindowTests : GameRunTests
         var profiles = m_run.App.DataBaseHolder.m_profilesContainer;
         profiles.AddCrystal(15);
         var balance = profiles.CurrentProfile.CristalCount;
-        Open(Result(score: 800f, crystals: 15));
+        Open(LevelResults.Result(score: 800f, crystals: 15));
         Assert.Equal((balance - 15).ToString(System.Globalization.CultureInfo.InvariantCulture), Vm.CrystalsCounter!.Text);
 
         Assert.True(Host.StepUntil(() => Vm.CrystalsCounter.Text == balance.ToString(System.Globalization.CultureInfo.InvariantCulture), 900));
@@ -179,8 +177,8 @@ public sealed class LevelCompleteWindowTests : GameRunTests
     [Fact]
     public void On_the_first_level_the_tap_label_and_the_button_wait_for_the_crown()
     {
-        m_run.App.DataBaseHolder.m_botManager!.CalculateLevelCompleteData(Result(score: 700f, level: 0));
-        Open(Result(score: 700f, level: 0));
+        m_run.App.DataBaseHolder.m_botManager!.CalculateLevelCompleteData(LevelResults.Result(score: 700f, level: 0));
+        Open(LevelResults.Result(score: 700f, level: 0));
         Host.StepSeconds(LevelCompleteWindowBaseMediator.WindowScaleDuration + 0.5f);
         Assert.False(Vm.ButtonOk!.GameObject.ActiveSelf);
         Assert.True(Host.StepUntil(() => Mediator.SecondTap, 1200), string.Join(" | ", Host.VisibleTexts));
@@ -200,7 +198,7 @@ public sealed class LevelCompleteWindowTests : GameRunTests
     private void OpenRanked(int place, int botCount)
     {
         var bots = m_run.App.DataBaseHolder.m_botManager!;
-        var result = Result(score: 700f, level: 4);
+        var result = LevelResults.Result(score: 700f, level: 4);
         bots.CalculateLevelCompleteData(result);
         var kept = bots.LevelCompleteBotsData.Take(botCount).ToList();
         bots.LevelCompleteBotsData.Clear();
@@ -217,22 +215,6 @@ public sealed class LevelCompleteWindowTests : GameRunTests
         Host.StepFrame();
         Assert.NotNull(Window);
     }
-
-    private LevelData Result(float score, float baseScore = 0f, float combo = 0f, float time = 0f, int crystals = 0, int extraCrystals = 0, bool isDouble = false, int level = 3) =>
-        new()
-        {
-            LevelNumber = level,
-            Score = score,
-            BaseScore = baseScore,
-            ComboScore = combo,
-            TimeScore = time,
-            TotalScore = 1000f,
-            CristalFound = crystals,
-            ExtraCristalFoud = extraCrystals,
-            IsDouble = isDouble,
-            StarCount = LevelCompleteWindowBaseMediator.StarsFor(score, 1000f, new GlobalConst()),
-            PrevStarCount = 1,
-        };
 
     private void Open(LevelData result)
     {

@@ -9,18 +9,12 @@ namespace Lanternmoor.Game.Tests.Windows.Level;
 /// counts down and lets the level begin, a tap skips it once the third map is reached, and the help page opens
 /// from the panel's help button with the level's rules and pauses the level until Continue.
 /// </summary>
-public sealed class LevelPreviewAndHelpFlowTests : GameRunTests
+public sealed class LevelPreviewAndHelpFlowTests : MapPlayTest
 {
-    private readonly LevelPlayer m_player;
     private readonly List<string> m_events = new();
 
     public LevelPreviewAndHelpFlowTests()
-        : base(isDebugMode: true)
     {
-        RandomSource.Global.InitState(20240611);
-        m_player = new LevelPlayer(m_run);
-        m_run.Bus.OnPlayButtonClick();
-        m_run.Step(2);
         m_run.Bus.OnWindowCloseNewEvent += (w, _, _) =>
         {
             if (w is BotBattlePreviewWindow)
@@ -29,8 +23,6 @@ public sealed class LevelPreviewAndHelpFlowTests : GameRunTests
             }
         };
     }
-
-    private LevelDataController Progress => m_run.App.DataBaseHolder.m_levelDataController;
 
     private string SkipKey => m_run.App.m_globalConst.CAN_SCIP_BOT_PREVIEW;
 
@@ -99,16 +91,16 @@ public sealed class LevelPreviewAndHelpFlowTests : GameRunTests
     public void The_help_button_opens_the_levels_rules_paused_and_continue_goes_back_to_the_running_level()
     {
         var levelNumber = Progress.Levels.First(l => l.Type == "pairs" && !l.HasBot && !l.IsHeap && l.Siluet == 0 && l.Word == 0 && !l.IsBlackWhite).LevelNumber;
-        m_player.Start(levelNumber, Progress.GetLevelModel(levelNumber)!);
+        Player.Start(levelNumber, Progress.GetLevelModel(levelNumber)!);
 
         Host.ClickButton("Help");
         Host.StepFrames(2);
         Assert.True(Host.IsTextVisible("Find the Pairs"), Shown());
         Assert.True(Host.IsTextVisible("Most pictures in the scene have a twin hiding somewhere, "), Shown());
         Assert.Equal(0f, Time.TimeScale);
-        var clock = m_player.Level.CurrentTime;
+        var clock = Player.Level.CurrentTime;
         Host.StepSeconds(2f);
-        Assert.Equal(clock, m_player.Level.CurrentTime);
+        Assert.Equal(clock, Player.Level.CurrentTime);
         var window = m_run.World.FindObjectOfType<LevelHelpWindow>()!;
         Assert.Equal(1, window.ViewModel.MainModesImages.Count(i => i.GameObject.ActiveSelf));
         Assert.DoesNotContain(window.ViewModel.SubMods, i => i.GameObject.ActiveSelf);
@@ -119,11 +111,11 @@ public sealed class LevelPreviewAndHelpFlowTests : GameRunTests
 
         Assert.Null(m_run.World.FindObjectOfType<LevelHelpWindow>());
         Assert.False(Host.IsTextVisible("Find the Pairs"));
-        Assert.True(m_player.IsPlayable, m_player.Describe());
+        Assert.True(Player.IsPlayable, Player.Describe());
         Assert.True(Time.TimeScale > 0f);
         Host.StepSeconds(1f);
-        Assert.True(m_player.Level.CurrentTime < clock);
-        Assert.NotNull(m_player.PlayOneSet());
+        Assert.True(Player.Level.CurrentTime < clock);
+        Assert.NotNull(Player.PlayOneSet());
     }
 
     /// <summary>Loads the first bot level and waits for its preview; returns the clock when it appeared.</summary>
@@ -133,7 +125,7 @@ public sealed class LevelPreviewAndHelpFlowTests : GameRunTests
         var model = Progress.GetLevelModel(levelNumber)!;
         model.LevelNumber = levelNumber;
         m_run.Bus.OnLevelLoad(levelNumber, model, new List<NonConsumableLevelBoostType>(), false);
-        Assert.True(Host.StepUntil(() => Preview is not null, 900), m_player.Describe());
+        Assert.True(Host.StepUntil(() => Preview is not null, 900), Player.Describe());
         var data = m_run.App.RunTimeDataHub.Get<BotBattlePreviewRuntimeData>();
         var finish = data.OnFinishAction;
         data.OnFinishAction = () =>
@@ -150,10 +142,10 @@ public sealed class LevelPreviewAndHelpFlowTests : GameRunTests
 
     private void AssertTheLevelRuns()
     {
-        m_player.WaitUntilPlayable();
-        Assert.False(m_player.Level.m_isPause);
+        Player.WaitUntilPlayable();
+        Assert.False(Player.Level.m_isPause);
         Assert.True(Time.TimeScale > 0f);
-        Assert.NotNull(m_player.PlayOneSet());
+        Assert.NotNull(Player.PlayOneSet());
     }
 
     private string Shown() => string.Join(" | ", Host.VisibleTexts);

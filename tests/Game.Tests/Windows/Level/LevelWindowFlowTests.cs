@@ -9,31 +9,19 @@ namespace Lanternmoor.Game.Tests.Windows.Level;
 /// back to the map, the lose window's give-up reaches the lost result, and the in-game menu pauses, resumes and
 /// leaves through the exit warning.
 /// </summary>
-public sealed class LevelWindowFlowTests : GameRunTests
+public sealed class LevelWindowFlowTests : MapPlayTest
 {
     private const int LevelNumber = 2;
-    private readonly LevelPlayer m_player;
-
-    public LevelWindowFlowTests()
-        : base(isDebugMode: true)
-    {
-        RandomSource.Global.InitState(20240611);
-        m_player = new LevelPlayer(m_run);
-        m_run.Bus.OnPlayButtonClick();
-        m_run.Step(2);
-    }
 
     private ApplicationController Controller => m_run.App.ApplicationController!;
-
-    private LevelDataController Progress => m_run.App.DataBaseHolder.m_levelDataController;
 
     [Fact]
     public void After_a_win_the_result_shows_the_level_and_its_continue_goes_back_to_the_map()
     {
         StartLevel();
-        m_player.PlayToEnd();
+        Player.PlayToEnd();
         WaitForTheResult();
-        var result = m_player.Level.LevelData!;
+        var result = Player.Level.LevelData!;
 
         Assert.True(Host.IsTextVisible("Level Complete"), Shown());
         Assert.True(Host.IsTextVisible("Level 3"), Shown());
@@ -55,7 +43,7 @@ public sealed class LevelWindowFlowTests : GameRunTests
     public void Back_on_the_map_from_star_building_the_map_shows_its_own_hud_again(string back)
     {
         StartLevel();
-        m_player.PlayToEnd();
+        Player.PlayToEnd();
         WaitForTheResult();
         Host.ClickButton("OkButton");
         AssertBackOnTheMap();
@@ -129,7 +117,7 @@ public sealed class LevelWindowFlowTests : GameRunTests
     public void While_the_loading_screen_back_to_the_map_shows_no_part_of_the_hud_is_drawn_over_it()
     {
         StartLevel();
-        m_player.PlayToEnd();
+        Player.PlayToEnd();
         WaitForTheResult();
         Host.ClickButton("OkButton");
 
@@ -156,23 +144,23 @@ public sealed class LevelWindowFlowTests : GameRunTests
     public void After_a_loss_giving_up_shows_the_level_over_window_with_nothing_won_and_its_continue_goes_to_the_map()
     {
         StartLevel();
-        m_player.PlayOneSet();
+        Player.PlayOneSet();
         m_run.World.Clock.TimeScale = 10f;
-        Assert.True(Host.StepUntil(() => m_player.LoseWindows > 0, 600), m_player.Describe());
+        Assert.True(Host.StepUntil(() => Player.LoseWindows > 0, 600), Player.Describe());
         m_run.World.Clock.TimeScale = 1f;
         Host.StepSeconds(1.2f);
 
         Assert.True(Host.IsTextVisible("Time Is Up!"), Shown());
-        Assert.Contains("1/" + m_player.Level.PairCount, Host.VisibleTexts);
+        Assert.Contains("1/" + Player.Level.PairCount, Host.VisibleTexts);
         Assert.DoesNotContain(m_run.LinesSnapshot(), l => l.Contains("broken parameters", StringComparison.Ordinal));
         Host.ClickButton("GiveUpButton");
         Host.StepFrames(10);
 
-        Assert.Equal(1, m_player.LostLevelWindows);
-        Assert.True(m_player.Level.IsLost);
+        Assert.Equal(1, Player.LostLevelWindows);
+        Assert.True(Player.Level.IsLost);
         Assert.True(Host.IsTextVisible("Level Over"), Shown());
         Assert.False(Host.IsTextVisible("Time Is Up!"));
-        var result = m_player.Level.LevelData!;
+        var result = Player.Level.LevelData!;
         Assert.Equal((0f, 0, 0), (result.Score, result.StarCount, result.CristalFound));
 
         Host.StepSeconds(LevelCompleteWindowBaseMediator.WindowScaleDuration + 0.1f);
@@ -187,21 +175,21 @@ public sealed class LevelWindowFlowTests : GameRunTests
         StartLevel();
 
         OpenMenu();
-        var clock = m_player.Level.CurrentTime;
+        var clock = Player.Level.CurrentTime;
         Assert.Equal(0f, Time.TimeScale);
         Assert.True(Host.IsTextVisible("Paused"), Shown());
         Host.StepSeconds(2f);
-        Assert.Equal(clock, m_player.Level.CurrentTime);
+        Assert.Equal(clock, Player.Level.CurrentTime);
 
         Host.ClickButton("ContinueButton");
         Host.StepFrames(2);
 
         Assert.False(Host.IsTextVisible("Paused"));
         Assert.True(Time.TimeScale > 0f);
-        Assert.True(m_player.IsPlayable, m_player.Describe());
+        Assert.True(Player.IsPlayable, Player.Describe());
         Host.StepSeconds(1f);
-        Assert.True(m_player.Level.CurrentTime < clock);
-        Assert.NotNull(m_player.PlayOneSet());
+        Assert.True(Player.Level.CurrentTime < clock);
+        Assert.NotNull(Player.PlayOneSet());
     }
 
     [Fact]
@@ -217,7 +205,7 @@ public sealed class LevelWindowFlowTests : GameRunTests
         Host.StepFrames(2);
         Assert.False(Host.IsTextVisible("Paused"), Shown());
         Assert.True(Time.TimeScale > 0f);
-        Assert.True(m_player.IsPlayable, m_player.Describe());
+        Assert.True(Player.IsPlayable, Player.Describe());
     }
 
     /// <summary>A press the window queued and released before the frame read the keys.</summary>
@@ -262,7 +250,7 @@ public sealed class LevelWindowFlowTests : GameRunTests
     public void Leaving_through_the_menu_asks_first_and_then_goes_to_the_map_as_a_leave()
     {
         StartLevel();
-        m_player.PlayOneSet();
+        Player.PlayOneSet();
         var canceled = 0;
         m_run.Bus.OnLevelCanceledEvent += () => canceled++;
         // Continued twice before (the lose window's own count was never set this level).
@@ -274,7 +262,7 @@ public sealed class LevelWindowFlowTests : GameRunTests
         Assert.True(Host.IsTextVisible("Leave the Level?"), Shown());
         Assert.False(Host.IsTextVisible("Paused"));
         Assert.Contains("1", Host.VisibleTexts);
-        Assert.Contains(m_player.Level.PairCount.ToString(System.Globalization.CultureInfo.InvariantCulture), Host.VisibleTexts);
+        Assert.Contains(Player.Level.PairCount.ToString(System.Globalization.CultureInfo.InvariantCulture), Host.VisibleTexts);
 
         Host.ClickButton("LeaveButton");
         AssertBackOnTheMap();
@@ -302,7 +290,7 @@ public sealed class LevelWindowFlowTests : GameRunTests
 
         Host.ClickButton("ContinueButton");
         Host.StepFrames(2);
-        Assert.True(m_player.IsPlayable, m_player.Describe());
+        Assert.True(Player.IsPlayable, Player.Describe());
     }
 
     [Fact]
@@ -338,7 +326,7 @@ public sealed class LevelWindowFlowTests : GameRunTests
             Progress.SetStarCount(Progress.GetStarCount() + 1);
         }
 
-        m_player.Start(LevelNumber, Progress.GetLevelModel(LevelNumber)!);
+        Player.Start(LevelNumber, Progress.GetLevelModel(LevelNumber)!);
     }
 
     private void WaitForTheResult() =>

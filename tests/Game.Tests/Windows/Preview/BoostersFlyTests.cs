@@ -11,8 +11,6 @@ namespace Lanternmoor.Game.Tests.Windows.Preview;
 /// </summary>
 public sealed class BoostersFlyTests : MapPlayTest
 {
-    private HeadlessHost Host => Run.Host;
-
     private LevelBoostersAcquireWindow? Window => Run.World.FindObjectOfType<LevelBoostersAcquireWindow>();
 
     [Fact]

@@ -21,8 +21,6 @@ public sealed class LevelPreviewFlowTests : MapPlayTest
         Run.Bus.OnShowLevelPreviewEvent += (model, boosters, bonus) => m_previews.Add((model, boosters, bonus));
     }
 
-    private HeadlessHost Host => Run.Host;
-
     private EnergyController Energy => Run.App.m_energyController!;
 
     private LevelPreviewWindow? Window => Run.World.FindObjectOfType<LevelPreviewWindow>();

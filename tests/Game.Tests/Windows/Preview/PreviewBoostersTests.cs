@@ -20,13 +20,7 @@ public sealed class PreviewBoostersTests : MapPlayTest
         Energy.SetEnergyCount(72);
     }
 
-    private HeadlessHost Host => Run.Host;
-
     private EnergyController Energy => Run.App.m_energyController!;
-
-    private GlobalConst K => Run.App.m_globalConst;
-
-    private IGameState State => Run.App.DataBaseHolder.m_gameState;
 
     private UnlimBoostHub Unlim => Run.Container.Resolve<UnlimBoostHub>();
 

@@ -26,8 +26,6 @@ public sealed class PreviewTutorialsTests : MapPlayTest
 
     private EnergyController Energy => Run.App.m_energyController!;
 
-    private GlobalConst K => Run.App.m_globalConst;
-
     private LevelPreviewWindow? Window => Run.World.FindObjectOfType<LevelPreviewWindow>();
 
     private LevelPreviewMediator Mediator => (LevelPreviewMediator)Window!.Mediator!;
