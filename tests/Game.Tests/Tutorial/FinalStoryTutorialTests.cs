@@ -10,12 +10,6 @@ namespace Lanternmoor.Game.Tests.Tutorial;
 /// </summary>
 public sealed class FinalStoryTutorialTests : TutorialRunTests
 {
-    private static readonly GlobalConst K = TutorialRun.K;
-
-    private HeadlessHost Host => m_run.Run.Host;
-
-    private TutorialController Controller => m_run.Controller;
-
     private InGamePanel Hud => m_run.UI.InGamePanel!;
 
     /// <summary>A player who has won every level of the seasons before <paramref name="season"/> and seen their stories.</summary>

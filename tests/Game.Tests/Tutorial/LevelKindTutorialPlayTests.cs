@@ -6,7 +6,6 @@ namespace Lanternmoor.Game.Tests.Tutorial;
 /// <summary>The lessons of the transformation and association kinds, met on the first shipped level of the kind and played through by taps.</summary>
 public sealed class LevelKindTutorialPlayTests : TutorialRunTests
 {
-    private static readonly GlobalConst K = TutorialRun.K;
     private readonly LevelPlayer m_player;
 
     public LevelKindTutorialPlayTests()
@@ -14,10 +13,6 @@ public sealed class LevelKindTutorialPlayTests : TutorialRunTests
         m_player = new LevelPlayer(m_run.Run, withTutorials: true);
         m_run.Run.PressPlay(seed: 20261229);
     }
-
-    private TutorialController Controller => m_run.Controller;
-
-    private HeadlessHost Host => m_run.Run.Host;
 
     private IReadOnlyList<LevelItem> Pairs => m_player.Scene.Resolve<TutorialLevelHandler>().TutorialPairs;
 

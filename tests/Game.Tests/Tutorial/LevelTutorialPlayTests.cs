@@ -6,7 +6,6 @@ namespace Lanternmoor.Game.Tests.Tutorial;
 /// <summary>The in-level tutorials of the shipped scenario played in the real game, the way a new player meets them.</summary>
 public sealed class LevelTutorialPlayTests : TutorialRunTests
 {
-    private static readonly GlobalConst K = TutorialRun.K;
     private readonly LevelPlayer m_player;
 
     public LevelTutorialPlayTests()
@@ -14,10 +13,6 @@ public sealed class LevelTutorialPlayTests : TutorialRunTests
         m_player = new LevelPlayer(m_run.Run, withTutorials: true);
         m_run.Run.PressPlay(seed: 20261228);
     }
-
-    private TutorialController Controller => m_run.Controller;
-
-    private HeadlessHost Host => m_run.Run.Host;
 
     [Fact]
     public void The_shipped_scenario_has_what_its_level_tutorials_need()

@@ -6,7 +6,6 @@ namespace Lanternmoor.Game.Tests.Tutorial;
 /// <summary>A fresh profile plays the first five levels from the map, meeting their tutorials as a new player does.</summary>
 public sealed class NewPlayerTutorialTests : TutorialRunTests
 {
-    private static readonly GlobalConst K = TutorialRun.K;
     private readonly LevelPlayer m_player;
 
     public NewPlayerTutorialTests()
@@ -22,10 +21,6 @@ public sealed class NewPlayerTutorialTests : TutorialRunTests
         m_player = new LevelPlayer(m_run.Run, withTutorials: true);
         m_run.Run.PressPlay();
     }
-
-    private HeadlessHost Host => m_run.Run.Host;
-
-    private TutorialController Controller => m_run.Controller;
 
     [Fact]
     public void The_first_five_levels_teach_the_freeze_on_the_third_and_the_line_hint_on_the_fifth_and_then_the_map_shows_the_wheel()

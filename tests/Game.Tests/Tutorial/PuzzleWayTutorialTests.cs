@@ -9,7 +9,6 @@ namespace Lanternmoor.Game.Tests.Tutorial;
 /// </summary>
 public sealed class PuzzleWayTutorialTests : TutorialRunTests
 {
-    private static readonly GlobalConst K = TutorialRun.K;
     private readonly List<Transform> m_lit = new();
 
     public PuzzleWayTutorialTests()

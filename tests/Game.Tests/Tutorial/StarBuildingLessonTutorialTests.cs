@@ -12,7 +12,6 @@ namespace Lanternmoor.Game.Tests.Tutorial;
 /// </summary>
 public sealed class StarBuildingLessonTutorialTests : TutorialRunTests
 {
-    private static readonly GlobalConst K = TutorialRun.K;
     private readonly List<bool> m_cameraTouch = new();
 
     public StarBuildingLessonTutorialTests()
@@ -22,8 +21,6 @@ public sealed class StarBuildingLessonTutorialTests : TutorialRunTests
     }
 
     private GamePanelTutorialController Driver => (GamePanelTutorialController)m_run.UI.InGamePanel!.StateMachine!.RegisteredStates[0];
-
-    private HeadlessHost Host => m_run.Run.Host;
 
     /// <summary>The lesson, the step it starts at, then each input with the step it leads to ("end" when it is over).</summary>
     public static TheoryData<string, int, string> Lessons => new()

@@ -5,16 +5,10 @@ namespace Lanternmoor.Game.Tests.Tutorial;
 /// <summary>The star menu's lessons in the star-building scene: the star counter, the first purchase and the purchase after the second level.</summary>
 public sealed class StarMenuTutorialTests : TutorialRunTests
 {
-    private static readonly GlobalConst K = TutorialRun.K;
-
     public StarMenuTutorialTests()
     {
         m_run.Run.PressPlay(seed: 20261229);
     }
-
-    private TutorialController Controller => m_run.Controller;
-
-    private HeadlessHost Host => m_run.Run.Host;
 
     private StarMenuWindow? Menu => m_run.Run.World.FindObjectsOfType<StarMenuWindow>().SingleOrDefault(w => w.GameObject.ActiveInHierarchy);
 

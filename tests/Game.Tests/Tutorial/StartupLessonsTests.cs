@@ -10,8 +10,6 @@ namespace Lanternmoor.Game.Tests.Tutorial;
 /// </summary>
 public sealed class StartupLessonsTests : TutorialRunTests
 {
-    private static readonly GlobalConst K = TutorialRun.K;
-
     public StartupLessonsTests()
     {
         Assert.True(Host.StepUntilWithin(() => Host.FindButton("Play") is not null), "no Play button");
@@ -22,10 +20,6 @@ public sealed class StartupLessonsTests : TutorialRunTests
             m_run.State.SetState(name, 1);
         }
     }
-
-    private HeadlessHost Host => m_run.Run.Host;
-
-    private TutorialController Controller => m_run.Controller;
 
     private string Where() => m_run.Describe();
 

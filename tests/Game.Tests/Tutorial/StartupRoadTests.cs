@@ -12,7 +12,6 @@ namespace Lanternmoor.Game.Tests.Tutorial;
 /// </summary>
 public sealed class StartupRoadTests : TutorialRunTests
 {
-    private static readonly GlobalConst K = TutorialRun.K;
     private static readonly string[] StartupLessons =
     [
         K.TUTORIAL_KEY_GAMESTART, K.TUTORIAL_KEY_FIRSTLEVEL, K.TUTORIAL_KEY_ENTERNAME, K.TUTORIAL_KEY_ENTER_TO_SB_FIRST,
@@ -26,10 +25,6 @@ public sealed class StartupRoadTests : TutorialRunTests
         RandomSource.Global.InitState(515151);
         m_run.Bus.OnStartedTutorialEvent += m_started.Add;
     }
-
-    private HeadlessHost Host => m_run.Run.Host;
-
-    private TutorialController Controller => m_run.Controller;
 
     private (string, int) Step => (Controller.CurrentTutorialName, Controller.CurrentTutorialStepIndex);
 

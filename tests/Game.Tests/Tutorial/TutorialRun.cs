@@ -76,14 +76,7 @@ public sealed class TutorialRun : IDisposable
     }
 
     /// <summary>Stores results for the first <paramref name="count"/> levels, so the player has completed that many.</summary>
-    public void CompleteLevels(int count)
-    {
-        for (var i = 0; i < count; i++)
-        {
-            Progress.SetScore(i, 100f);
-            Progress.SetLCData(new LevelCompleteData(i, 100f, 1, 1, 0, 10f, 0, State), i);
-        }
-    }
+    public void CompleteLevels(int count) => Run.CompleteLevels(count);
 
     /// <summary>Turns catalogue rows on, as their owners will.</summary>
     public void TurnOn(params string[] names) =>

@@ -182,6 +182,18 @@ public sealed class ApplicationRun : IDisposable
         }
     }
 
+    /// <summary>Stores a won result for each of the first <paramref name="count"/> levels, so the player has completed that many.</summary>
+    public void CompleteLevels(int count)
+    {
+        var progress = App.DataBaseHolder.m_levelDataController;
+        var state = App.DataBaseHolder.m_gameState;
+        for (var i = 0; i < count; i++)
+        {
+            progress.SetScore(i, 100f);
+            progress.SetLCData(new LevelCompleteData(i, 100f, 1, 1, 0, 10f, 0, state), i);
+        }
+    }
+
     /// <summary>Profile with every level before <paramref name="levels"/> won with one star and the puzzles before <paramref name="puzzle"/> assembled.</summary>
     public void Progress(int levels, int puzzle)
     {

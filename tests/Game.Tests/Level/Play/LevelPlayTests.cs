@@ -140,14 +140,7 @@ public sealed class LevelPlayTests : MapPlayTest
     /// <summary>A profile that has won every level before this one with one star, as the level results store it.</summary>
     private void CompleteLevelsBefore(int levelNumber)
     {
-        var state = m_run.App.DataBaseHolder.m_gameState;
-        for (var i = 0; i < levelNumber; i++)
-        {
-            Progress.SetScore(i, 100f);
-            Progress.SetLCData(new LevelCompleteData(i, 100f, 1, 1, 0, 10f, 0, state), i);
-            Progress.SetStarCount(Progress.GetStarCount() + 1);
-        }
-
+        Player.CompleteLevelsBefore(levelNumber);
         Assert.Equal(levelNumber, Progress.GetLevelCountComplete());
     }
 }

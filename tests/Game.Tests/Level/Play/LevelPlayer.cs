@@ -254,13 +254,8 @@ internal sealed class LevelPlayer
     public void CompleteLevelsBefore(int levelNumber)
     {
         var progress = m_run.App.DataBaseHolder.m_levelDataController;
-        var state = m_run.App.DataBaseHolder.m_gameState;
-        for (var i = 0; i < levelNumber; i++)
-        {
-            progress.SetScore(i, 100f);
-            progress.SetLCData(new LevelCompleteData(i, 100f, 1, 1, 0, 10f, 0, state), i);
-            progress.SetStarCount(progress.GetStarCount() + 1);
-        }
+        m_run.CompleteLevels(levelNumber);
+        progress.SetStarCount(progress.GetStarCount() + levelNumber);
     }
 
     /// <summary>Declines the offer of more time after a loss, as the lose window's close does.</summary>

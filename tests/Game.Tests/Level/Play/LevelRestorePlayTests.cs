@@ -79,14 +79,7 @@ public sealed class LevelRestorePlayTests : MapPlayTest
     /// <summary>Starts the level after a profile that won every earlier one, makes one set and lets the clock run out.</summary>
     private void LoseOnTime()
     {
-        var state = Run.App.DataBaseHolder.m_gameState;
-        for (var i = 0; i < LevelNumber; i++)
-        {
-            Progress.SetScore(i, 100f);
-            Progress.SetLCData(new LevelCompleteData(i, 100f, 1, 1, 0, 10f, 0, state), i);
-            Progress.SetStarCount(Progress.GetStarCount() + 1);
-        }
-
+        Player.CompleteLevelsBefore(LevelNumber);
         Player.Start(LevelNumber, Progress.GetLevelModel(LevelNumber)!);
         Assert.NotNull(Player.PlayOneSet());
         Run.World.Clock.TimeScale = 10f;

@@ -156,12 +156,7 @@ public sealed class PopupItemTests : GameRunTests
         seasons.m_newYear = true;
         seasons.Clock = () => new DateTime(2026, 12, 20, 12, 0, 0);
         seasons.Construct(m_run.Bus, Const);
-        var progress = m_data.m_levelDataController;
-        for (var i = 0; i < levels; i++)
-        {
-            progress.SetScore(i, 100f);
-            progress.SetLCData(new LevelCompleteData(i, 100f, 1, 1, 0, 10f, 0, State), i);
-        }
+        m_run.CompleteLevels(levels);
 
         if (lessonsDone == 1)
         {

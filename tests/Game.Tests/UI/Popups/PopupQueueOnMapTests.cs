@@ -9,13 +9,8 @@ public sealed class PopupQueueOnMapTests : GameRunTests
     public PopupQueueOnMapTests()
     {
         m_run.WaitForMenu();
-        var progress = m_run.App.DataBaseHolder.m_levelDataController;
         var state = m_run.App.DataBaseHolder.m_gameState;
-        for (var i = 0; i < 5; i++)
-        {
-            progress.SetScore(i, 100f);
-            progress.SetLCData(new LevelCompleteData(i, 100f, 1, 1, 0, 10f, 0, state), i);
-        }
+        m_run.CompleteLevels(5);
 
         // The wheel's tutorial is over, so its popup may come in the first series; so are the start-up lessons.
         state.SetState(m_run.Container.Resolve<GlobalConst>().TUTORIAL_KEY_WOF, 1);

@@ -318,14 +318,7 @@ public sealed class LevelWindowFlowTests : MapPlayTest
 
     private void StartLevel()
     {
-        var state = m_run.App.DataBaseHolder.m_gameState;
-        for (var i = 0; i < LevelNumber; i++)
-        {
-            Progress.SetScore(i, 100f);
-            Progress.SetLCData(new LevelCompleteData(i, 100f, 1, 1, 0, 10f, 0, state), i);
-            Progress.SetStarCount(Progress.GetStarCount() + 1);
-        }
-
+        Player.CompleteLevelsBefore(LevelNumber);
         Player.Start(LevelNumber, Progress.GetLevelModel(LevelNumber)!);
     }
 
