@@ -7,15 +7,8 @@ namespace Lanternmoor.Game.Tests.Windows.Level;
 /// The running bags or flowers event on the won level-complete window: the label with its time and bar, what
 /// the check after the offers animates, and the cycled window with its cups.
 /// </summary>
-public sealed class LevelCompleteEventTests : GameRunTests
+public sealed class LevelCompleteEventTests : FirstChapterTests
 {
-    public LevelCompleteEventTests()
-        : base(isDebugMode: true)
-    {
-        m_run.PressPlay(seed: 20240611);
-        m_run.WaitForFirstChapter();
-    }
-
     private GameEventsHub Hub => m_run.Container.Resolve<GameEventsHub>();
 
     /// <summary>Shown level L, reached level R, shown streak S (the streak reached is S itself: nothing grew).</summary>

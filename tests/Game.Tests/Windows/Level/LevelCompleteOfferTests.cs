@@ -8,16 +8,13 @@ namespace Lanternmoor.Game.Tests.Windows.Level;
 /// The after-level cloud offers over the won level-complete window in the running game: their order, their skip
 /// delays, the spinning bar's sectors and what a watched advertisement gives.
 /// </summary>
-public sealed class LevelCompleteOfferTests : GameRunTests
+public sealed class LevelCompleteOfferTests : FirstChapterTests
 {
     private readonly List<int> m_starAds = new();
     private int m_marked;
 
     public LevelCompleteOfferTests()
-        : base(isDebugMode: true)
     {
-        m_run.PressPlay(seed: 20240611);
-        m_run.WaitForFirstChapter();
         var f = Features;
         f.IsEnableStarAds = true;
         f.StarsADSStartLevel = 5;

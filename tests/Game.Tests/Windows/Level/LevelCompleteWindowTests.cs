@@ -7,15 +7,8 @@ namespace Lanternmoor.Game.Tests.Windows.Level;
 /// The won level-complete window in the running game, opened from the bus with a result of our own: the count-up
 /// and its skip, the star bar, the crystals, the three taps and the ranking against the bots.
 /// </summary>
-public sealed class LevelCompleteWindowTests : GameRunTests
+public sealed class LevelCompleteWindowTests : FirstChapterTests
 {
-    public LevelCompleteWindowTests()
-        : base(isDebugMode: true)
-    {
-        m_run.PressPlay(seed: 20240611);
-        m_run.WaitForFirstChapter();
-    }
-
     private GlobalConst C => m_run.App.m_globalConst;
 
     private LevelComplete? Window => m_run.App.UIController.LevelComplete;
