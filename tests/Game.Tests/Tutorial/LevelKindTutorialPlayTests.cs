@@ -8,11 +8,7 @@ public sealed class LevelKindTutorialPlayTests : TutorialRunTests
 {
     private readonly LevelPlayer m_player;
 
-    public LevelKindTutorialPlayTests()
-    {
-        m_player = new LevelPlayer(m_run.Run, withTutorials: true);
-        m_run.Run.PressPlay(seed: 20261229);
-    }
+    public LevelKindTutorialPlayTests() => m_player = m_run.PressPlayWithPlayer(seed: 20261229);
 
     private IReadOnlyList<LevelItem> Pairs => m_player.Scene.Resolve<TutorialLevelHandler>().TutorialPairs;
 

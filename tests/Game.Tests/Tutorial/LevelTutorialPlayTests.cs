@@ -8,11 +8,7 @@ public sealed class LevelTutorialPlayTests : TutorialRunTests
 {
     private readonly LevelPlayer m_player;
 
-    public LevelTutorialPlayTests()
-    {
-        m_player = new LevelPlayer(m_run.Run, withTutorials: true);
-        m_run.Run.PressPlay(seed: 20261228);
-    }
+    public LevelTutorialPlayTests() => m_player = m_run.PressPlayWithPlayer(seed: 20261228);
 
     [Fact]
     public void The_shipped_scenario_has_what_its_level_tutorials_need()

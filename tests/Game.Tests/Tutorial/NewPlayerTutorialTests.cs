@@ -18,8 +18,7 @@ public sealed class NewPlayerTutorialTests : TutorialRunTests
 
         // The start-up lessons around the first level are played by the first-road run; this player has seen them.
         m_run.Run.MarkStartupLessonsDone();
-        m_player = new LevelPlayer(m_run.Run, withTutorials: true);
-        m_run.Run.PressPlay();
+        m_player = m_run.PressPlayWithPlayer();
     }
 
     [Fact]

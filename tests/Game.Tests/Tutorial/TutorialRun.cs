@@ -1,5 +1,6 @@
 using Lanternmoor.Engine;
 using Lanternmoor.Game.Tests.App.Start;
+using Lanternmoor.Game.Tests.Level.Play;
 
 namespace Lanternmoor.Game.Tests.Tutorial;
 
@@ -58,6 +59,14 @@ public sealed class TutorialRun : IDisposable
     public int CounterChanges { get; set; }
 
     public int ForcedHints { get; set; }
+
+    /// <summary>A scripted player who meets the lessons, made before the main menu's Play is pressed (<see cref="ApplicationRun.PressPlay"/>).</summary>
+    internal LevelPlayer PressPlayWithPlayer(int? seed = null)
+    {
+        var player = new LevelPlayer(Run, withTutorials: true);
+        Run.PressPlay(seed);
+        return player;
+    }
 
     public void Trigger(TutorialTriggerType type, string name, int index = 0) => Bus.TutorialTriggered(type, name, index);
 
