@@ -80,10 +80,7 @@ public sealed class MapHudLayoutTests() : GameRunTests(isDebugMode: true)
     {
         m_run.WaitForMenu();
         m_run.MarkStartupLessonsDone();
-        m_run.Play();
-        m_run.Step(2);
-        var series = m_run.App.InGameSequenceHub.GetSequence<ChapterLoadedSequenceHandler>()!;
-        Assert.True(Host.StepUntilWithin(() => m_run.World.FindObjectOfType<MapSceneView>() is { IsChapterReady: true } && series.SequenceStatus == SequenceStatus.InActive), "no map");
+        m_run.PlayToQuietMap();
     }
 
     private static bool IsUnder(GameObject o, GameObject root)

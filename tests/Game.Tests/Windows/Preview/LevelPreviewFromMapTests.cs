@@ -18,11 +18,7 @@ public sealed class LevelPreviewFromMapTests : GameRunTests
     public void The_maps_play_opens_the_preview_and_ok_spends_twelve_energy_and_starts_the_level()
     {
         var player = new LevelPlayer(m_run);
-        m_run.Play();
-        m_run.Step(2);
-        var series = m_run.App.InGameSequenceHub.GetSequence<ChapterLoadedSequenceHandler>()!;
-        Assert.True(Host.StepUntilWithin(() => m_run.World.FindObjectOfType<MapSceneView>() is { IsChapterReady: true } && series.SequenceStatus == SequenceStatus.InActive), "no map");
-        m_run.World.FindObjectOfType<MapSceneView>()!.PlayNextLevel();
+        m_run.PlayToQuietMap().PlayNextLevel();
         Host.StepFrames(3);
 
         Assert.NotNull(Window);
