@@ -25,14 +25,10 @@ public sealed partial class EnergyCounterOnMapTests : IDisposable
         });
         StepUntilReal(() => m_run.App.m_ntpData!.IsTimeInitialized);
 
-        // The main menu's Play is the first thing a new player presses.
-        m_run.Play();
-        m_run.Step(2);
-
-        // The map's series ends by bringing the game's own HUD in, with its own energy count: once it has, the HUD
-        // is put away, so that only the plate under test is on screen.
-        var series = m_run.App.InGameSequenceHub.GetSequence<ChapterLoadedSequenceHandler>()!;
-        Assert.True(Host.StepUntilWithin(() => m_run.World.FindObjectOfType<MapSceneView>() is { IsChapterReady: true } && series.SequenceStatus == SequenceStatus.InActive), "the map's series did not end");
+        // The main menu's Play is the first thing a new player presses. The map's series ends by bringing the game's
+        // own HUD in, with its own energy count: once it has, the HUD is put away, so that only the plate under test
+        // is on screen.
+        m_run.PlayToQuietMap("the map's series did not end");
         m_run.World.FindObjectOfType<InGamePanel>()?.Close();
 
         // The HUD over the map puts the plate at the top of the screen, in front of everything else.

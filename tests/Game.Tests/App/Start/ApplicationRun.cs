@@ -120,8 +120,8 @@ public sealed class ApplicationRun : IDisposable
     }
 
     /// <summary><see cref="PlayToMap"/>, and steps on until the series the map runs on its arrival has ended.</summary>
-    public MapSceneView PlayToQuietMap() =>
-        PlayToMap(() => App.InGameSequenceHub.GetSequence<ChapterLoadedSequenceHandler>()!.SequenceStatus == SequenceStatus.InActive, () => "no map");
+    public MapSceneView PlayToQuietMap(string failure = "no map") =>
+        PlayToMap(() => App.InGameSequenceHub.GetSequence<ChapterLoadedSequenceHandler>()!.SequenceStatus == SequenceStatus.InActive, () => failure);
 
     /// <summary>Steps, closing the map's arrival popups as a player would, until <paramref name="done"/> holds or <paramref name="maxFrames"/> pass.</summary>
     public bool CloseArrivalPopupsUntil(Func<bool> done, int maxFrames) =>
