@@ -4,9 +4,8 @@ using Lanternmoor.Engine.Injection;
 
 namespace Lanternmoor.Game.Tests.App.Audio;
 
-public sealed class AudioControllerTests : IDisposable
+public sealed class AudioControllerTests : HostTests
 {
-    private readonly HeadlessHost m_host = new(new HostOptions { Headless = true });
     private readonly AudioController m_audio;
 
     public AudioControllerTests()
@@ -22,8 +21,6 @@ public sealed class AudioControllerTests : IDisposable
     }
 
     private AudioSource Music => m_audio.m_musikSource!;
-
-    public void Dispose() => m_host.Dispose();
 
     [Fact]
     public void Level_music_never_plays_the_same_track_twice_in_a_row()

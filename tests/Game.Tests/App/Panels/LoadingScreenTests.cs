@@ -2,9 +2,8 @@ using Lanternmoor.Engine;
 
 namespace Lanternmoor.Game.Tests.App.Panels;
 
-public sealed class LoadingScreenTests : IDisposable
+public sealed class LoadingScreenTests : HostTests
 {
-    private readonly HeadlessHost m_host = new(new HostOptions { Headless = true });
     private readonly LoadingScreen m_screen;
 
     public LoadingScreenTests()
@@ -13,8 +12,6 @@ public sealed class LoadingScreenTests : IDisposable
         m_screen.CurrentScene = () => SceneLoaded.None;
         m_host.StepFrame();
     }
-
-    public void Dispose() => m_host.Dispose();
 
     [Fact]
     public void The_bar_runs_to_eighty_percent_and_holds_there_while_the_scene_loads()

@@ -2,9 +2,8 @@ using Lanternmoor.Engine;
 
 namespace Lanternmoor.Game.Tests.App.Panels;
 
-public sealed class MainMenuDownloadBarTests : IDisposable
+public sealed class MainMenuDownloadBarTests : HostTests
 {
-    private readonly HeadlessHost m_host = new(new HostOptions { Headless = true });
     private readonly MainMenu m_menu;
 
     public MainMenuDownloadBarTests()
@@ -12,8 +11,6 @@ public sealed class MainMenuDownloadBarTests : IDisposable
         m_menu = PanelTemplates.BuildMainMenu("MainMenu").GetComponent<MainMenu>()!;
         m_host.StepFrame();
     }
-
-    public void Dispose() => m_host.Dispose();
 
     [Fact]
     public void Fractions_arriving_in_one_frame_play_one_section_each_and_then_bring_the_buttons_back()

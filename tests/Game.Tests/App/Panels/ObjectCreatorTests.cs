@@ -3,16 +3,12 @@ using Lanternmoor.Engine;
 namespace Lanternmoor.Game.Tests.App.Panels;
 
 [Collection("Process")]
-public sealed class ObjectCreatorTests : IDisposable
+public sealed class ObjectCreatorTests : HostTests
 {
-    private readonly HeadlessHost m_host = new(new HostOptions { Headless = true });
-
     public ObjectCreatorTests()
     {
         m_host.World.Templates.Register("Tests/Creator/Credits", PanelTemplates.BuildCredits);
     }
-
-    public void Dispose() => m_host.Dispose();
 
     [Fact]
     public void Two_creations_from_one_path_look_it_up_once_and_give_two_copies_under_the_parent()

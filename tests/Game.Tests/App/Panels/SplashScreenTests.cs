@@ -3,9 +3,8 @@ using Lanternmoor.Engine;
 namespace Lanternmoor.Game.Tests.App.Panels;
 
 [Collection("Process")]
-public sealed class SplashScreenTests : IDisposable
+public sealed class SplashScreenTests : HostTests
 {
-    private readonly HeadlessHost m_host = new(new HostOptions { Headless = true });
     private readonly EventHolder m_bus = new();
     private readonly SplashScreen m_splash;
     private int m_completions;
@@ -18,8 +17,6 @@ public sealed class SplashScreenTests : IDisposable
         m_bus.OnLoadMainSceneCompleteEvent += () => m_completions++;
         m_host.StepFrame();
     }
-
-    public void Dispose() => m_host.Dispose();
 
     [Fact]
     public void Without_pictures_the_logo_shows_at_once_the_bar_fills_after_two_seconds_and_the_menu_is_asked_for_three_seconds_later()

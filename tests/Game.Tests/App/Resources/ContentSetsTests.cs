@@ -8,10 +8,9 @@ namespace Lanternmoor.Game.Tests.App.Resources;
 /// The resource service over real content sets: set 0 as the game ships it, sets 1 to 11 written for our
 /// content server, downloads into a cache folder of the test's own.
 /// </summary>
-public sealed class ContentSetsTests : IDisposable
+public sealed class ContentSetsTests : HostTests
 {
     private readonly string m_root = Directory.CreateTempSubdirectory("lm-sets-").FullName;
-    private readonly HeadlessHost m_host = new(new HostOptions { Headless = true });
     private readonly TempStorage m_storage = new();
     private readonly EventHolder m_bus = new();
     private readonly List<AdressableProblemType> m_windows = new();
@@ -31,7 +30,7 @@ public sealed class ContentSetsTests : IDisposable
         m_host.World.App.ReachabilityOverride = InternetReachability.ReachableViaLocalAreaNetwork;
     }
 
-    public void Dispose()
+    public override void Dispose()
     {
         // The install of the shipped sets copies into the cache folder on a worker: the folder may go only once it is done.
         if (m_provider is not null)
@@ -40,7 +39,7 @@ public sealed class ContentSetsTests : IDisposable
         }
 
         m_server?.Dispose();
-        m_host.Dispose();
+        base.Dispose();
         m_storage.Dispose();
         TempFolders.Delete(m_root);
     }

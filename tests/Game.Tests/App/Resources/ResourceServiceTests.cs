@@ -3,9 +3,8 @@ using Lanternmoor.Game.Tests.Persistence;
 
 namespace Lanternmoor.Game.Tests.App.Resources;
 
-public sealed class ResourceServiceTests : IDisposable
+public sealed class ResourceServiceTests : HostTests
 {
-    private readonly HeadlessHost m_host = new(new HostOptions { Headless = true });
     private readonly TempStorage m_storage = new();
     private readonly EventHolder m_bus = new();
     private readonly FakeAssets m_assets;
@@ -35,9 +34,9 @@ public sealed class ResourceServiceTests : IDisposable
         m_bus.OnStartProgressLoadingEvent += () => m_progressStarts++;
     }
 
-    public void Dispose()
+    public override void Dispose()
     {
-        m_host.Dispose();
+        base.Dispose();
         m_storage.Dispose();
     }
 

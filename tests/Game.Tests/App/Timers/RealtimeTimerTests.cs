@@ -2,12 +2,8 @@ using Lanternmoor.Engine;
 
 namespace Lanternmoor.Game.Tests.App.Timers;
 
-public sealed class RealtimeTimerTests : IDisposable
+public sealed class RealtimeTimerTests : HostTests
 {
-    private readonly HeadlessHost m_host = new(new HostOptions { Headless = true });
-
-    public void Dispose() => m_host.Dispose();
-
     [Fact]
     public void Ticks_come_once_a_tick_interval_with_the_time_left_and_the_end_calls_the_finish_action_once()
     {

@@ -2,9 +2,8 @@ using Lanternmoor.Engine;
 
 namespace Lanternmoor.Game.Tests.App.Timers;
 
-public sealed class TimerTests : IDisposable
+public sealed class TimerTests : HostTests
 {
-    private readonly HeadlessHost m_host = new(new HostOptions { Headless = true });
     private readonly Timer m_timer;
 
     public TimerTests()
@@ -12,8 +11,6 @@ public sealed class TimerTests : IDisposable
         m_host.StepFrame();
         m_timer = new GameObject("Timer").AddComponent<Timer>();
     }
-
-    public void Dispose() => m_host.Dispose();
 
     [Fact]
     public void A_countdown_ends_once_with_its_finish_action()

@@ -2,9 +2,8 @@ using Lanternmoor.Engine;
 
 namespace Lanternmoor.Game.Tests.App.Timers;
 
-public sealed class TimerViewTests : IDisposable
+public sealed class TimerViewTests : HostTests
 {
-    private readonly HeadlessHost m_host = new(new HostOptions { Headless = true });
     private readonly TimerView m_view;
     private readonly Label m_label;
 
@@ -15,8 +14,6 @@ public sealed class TimerViewTests : IDisposable
         m_view = go.AddComponent<TimerView>();
         m_host.StepFrame();
     }
-
-    public void Dispose() => m_host.Dispose();
 
     [Fact]
     public void The_text_follows_the_function_and_the_run_out_signal_comes_once_when_it_reaches_zero()

@@ -4,9 +4,8 @@ using Lanternmoor.Engine.Injection;
 namespace Lanternmoor.Game.Tests.Level.Core;
 
 /// <summary>The services updater over the level scene's own factory bindings, on a bare world (the train is a scene object).</summary>
-public sealed class LeveServicesUpdaterTests : IDisposable
+public sealed class LeveServicesUpdaterTests : HostTests
 {
-    private readonly HeadlessHost m_host = new(new HostOptions { Headless = true });
     private readonly Resources.ResourceFixture m_resources = new();
     private readonly DiContainer m_scene;
 
@@ -51,9 +50,9 @@ public sealed class LeveServicesUpdaterTests : IDisposable
 
     private LeveServicesUpdater Updater => m_scene.Resolve<LeveServicesUpdater>();
 
-    public void Dispose()
+    public override void Dispose()
     {
-        m_host.Dispose();
+        base.Dispose();
         m_resources.Dispose();
     }
 
