@@ -61,20 +61,20 @@ public sealed class StarBuildingControllerTests() : FixtureTests<StarBuildingFix
     public void A_change_asked_for_while_the_entry_location_is_still_coming_opens_the_next_location_once_it_has_come()
     {
         // A slow device: the entry location's content is still on its way when the player presses the next-location arrow.
-        m_f.LevelsComplete = 10;
-        m_f.State.SetState("current_sb_location", 0);
+        m_fixture.LevelsComplete = 10;
+        m_fixture.State.SetState("current_sb_location", 0);
         var entry = new TaskCompletionSource();
-        var controller = m_f.Enter(index => index == 0 ? entry.Task : Task.CompletedTask);
+        var controller = m_fixture.Enter(index => index == 0 ? entry.Task : Task.CompletedTask);
         Assert.Null(controller.CurrentLocation);
 
         controller.ChangeLocation(1);
-        m_f.Host.StepSeconds(StarBuildingController.LocationChangeFlight + 0.1f);
+        m_fixture.Host.StepSeconds(StarBuildingController.LocationChangeFlight + 0.1f);
         entry.SetResult();
-        m_f.Host.StepSeconds(StarBuildingController.LocationSlide + 0.5f);
+        m_fixture.Host.StepSeconds(StarBuildingController.LocationSlide + 0.5f);
 
         Assert.Equal(1, controller.CurrentLocation!.ID);
-        Assert.Equal(1, m_f.State.GetStateIntValue("current_sb_location", -1));
-        Assert.Equal((1, "Area2"), m_f.Opened[^1]);
+        Assert.Equal(1, m_fixture.State.GetStateIntValue("current_sb_location", -1));
+        Assert.Equal((1, "Area2"), m_fixture.Opened[^1]);
     }
 
     [Theory]
