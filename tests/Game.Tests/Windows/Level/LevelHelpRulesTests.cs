@@ -16,11 +16,13 @@ public sealed class LevelHelpRulesTests
     }
 
     [Fact]
-    public void A_card_level_against_the_bot_with_false_cards_explains_the_skip_and_the_rival_but_has_no_card_icon()
+    public void A_card_level_against_the_bot_explains_the_rival_but_no_skip_and_has_no_card_icon()
     {
+        // The bot's level deals no fake card whatever its false cards say, and hides the skip button.
         var level = new LevelModel { m_type = "cardspot", CardSpot = 3, FalseCard = 1, BotSpeed = 1.2f };
 
-        Assert.Equal(["Help/help_cardspot", "Help/modifier_cardspot_skip", "Help/modifier_versusbot"], LevelHelpMediator.MessageKeys(level));
+        Assert.Equal(["Help/help_cardspot", "Help/modifier_versusbot"], LevelHelpMediator.MessageKeys(level));
+        Assert.Equal(["Help/help_cardspot", "Help/modifier_cardspot_skip"], LevelHelpMediator.MessageKeys(new LevelModel { m_type = "cardspot", CardSpot = 3, FalseCard = 1 }));
         Assert.Equal(["isBot", "isCard"], LevelHelpMediator.ModifierTags(level));
         Assert.Equal(-1, LevelHelpMediator.GetSpriteIndex("isCard"));
     }

@@ -138,7 +138,8 @@ public class LevelHelpMediator : WindowMediator<LevelHelpRuntimeData, ILevelHelp
         if (level.CardSpot > 0)
         {
             keys.Add(p + k.HelpCardspotPath);
-            if (level.FalseCard > 0)
+            // Against the bot no fake card is dealt and the skip button is hidden, so there is nothing to skip.
+            if (level.FalseCard > 0 && !level.HasBot)
             {
                 keys.Add(p + k.HelpCardspotSkipPath);
             }
