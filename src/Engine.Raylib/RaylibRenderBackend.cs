@@ -495,15 +495,7 @@ internal sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
             try
             {
                 ToGreyAlpha(pixels, new Span<byte>(grey, size));
-                var image = new Raylib_cs.Image
-                {
-                    Data = grey,
-                    Width = texture.Width,
-                    Height = texture.Height,
-                    Mipmaps = 1,
-                    Format = PixelFormat.UncompressedGrayAlpha,
-                };
-                return Raylib.LoadTextureFromImage(image);
+                return FromImage(texture, grey, PixelFormat.UncompressedGrayAlpha);
             }
             finally
             {
@@ -513,17 +505,13 @@ internal sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
 
         fixed (byte* data = pixels)
         {
-            var image = new Raylib_cs.Image
-            {
-                Data = data,
-                Width = texture.Width,
-                Height = texture.Height,
-                Mipmaps = 1,
-                Format = PixelFormat.UncompressedR8G8B8A8,
-            };
-            return Raylib.LoadTextureFromImage(image);
+            return FromImage(texture, data, PixelFormat.UncompressedR8G8B8A8);
         }
     }
+
+    // A GPU texture of the texture's size from pixels in the given layout; the pixels stay the caller's.
+    private static Texture2D FromImage(Texture texture, void* data, PixelFormat format) =>
+        Raylib.LoadTextureFromImage(new Raylib_cs.Image { Data = data, Width = texture.Width, Height = texture.Height, Mipmaps = 1, Format = format });
 
     // A parked texture drawn again, or one whose owner keeps its colours: they are unpacked or filled in outside the
     // managed heap for the upload.
