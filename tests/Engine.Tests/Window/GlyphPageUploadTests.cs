@@ -5,28 +5,40 @@ namespace Lanternmoor.Engine.Tests.Window;
 [Collection("Process")]
 public sealed class GlyphPageUploadTests : IDisposable
 {
-    private readonly string m_data = Path.Combine(Path.GetTempPath(), "lanternmoor-glyphs-" + Guid.NewGuid().ToString("N"));
 
     public void Dispose()
     {
         PictureLibrary.SetInterfaceScale(1f);
-        if (Directory.Exists(m_data))
-        {
-            Directory.Delete(m_data, recursive: true);
-        }
     }
 
     [WindowFact]
     public void A_glyph_added_to_a_page_already_on_the_gpu_shows_there_beside_the_earlier_ones()
     {
+        OneWindow.Run(host =>
+        {
+            host.Step(1f / 60f);
+            var canvas = UIBuilder.Canvas("Text");
+            try
+            {
+                NewGlyphsShowBesideTheEarlierOnes(host, canvas);
+            }
+            finally
+            {
+                EngineObject.Destroy(canvas.GameObject);
+                host.Step(1f / 60f);
+            }
+        });
+    }
+
+    private static void NewGlyphsShowBesideTheEarlierOnes(RaylibHost host, UIBuilder canvas)
+    {
         var font = Font.Default;
         Assert.NotNull(font);
-        using var host = RaylibHost.Create(new HostOptions { DataDir = m_data, WindowWidth = 480, WindowHeight = 270 }, "Glyphs", vsync: false);
 
         // The page the next glyphs go to; the label's first glyphs are drawn, so the page goes to the GPU whole.
         var page = GlyphAtlas.Shared.Get(font, 'L', 12).Page!;
         Label? label = null;
-        UIBuilder.Canvas("Text").Child("Label", l => l.Size(900, 200).Text("Lantern", 72).With<Label>(v => label = v));
+        canvas.Child("Label", l => l.Size(900, 200).Text("Lantern", 72).With<Label>(v => label = v));
         for (var i = 0; i < 3; i++)
         {
             host.Step(1f / 60f);

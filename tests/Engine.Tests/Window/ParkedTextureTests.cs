@@ -6,28 +6,42 @@ namespace Lanternmoor.Engine.Tests.Window;
 [Collection("Process")]
 public sealed class ParkedTextureTests : IDisposable
 {
-    private readonly string m_data = Path.Combine(Path.GetTempPath(), "lanternmoor-parked-" + Guid.NewGuid().ToString("N"));
     private readonly string m_path = "Tests/Parked/" + Guid.NewGuid().ToString("N");
 
     public void Dispose()
     {
         PictureLibrary.SetInterfaceScale(1f);
-        if (Directory.Exists(m_data))
-        {
-            Directory.Delete(m_data, recursive: true);
-        }
     }
 
     [WindowFact]
     public void A_picture_not_drawn_for_a_while_gives_its_gpu_copy_back_and_is_drawn_again_with_the_same_pixels()
     {
         PictureLibrary.RegisterSprite(m_path, Badge);
+        OneWindow.Run(host =>
+        {
+            host.Step(1f / 60f);
+            var backend = (RaylibRenderBackend)host.Backend;
+            var (parkAfter, parkAgainAfter, scanEvery) = (backend.ParkAfter, backend.ParkAgainAfter, backend.ParkScanEvery);
+            var canvas = UIBuilder.Canvas("Parked");
+            try
+            {
+                ParksAndBringsBack(host, backend, canvas);
+            }
+            finally
+            {
+                (backend.ParkAfter, backend.ParkAgainAfter, backend.ParkScanEvery) = (parkAfter, parkAgainAfter, scanEvery);
+                EngineObject.Destroy(canvas.GameObject);
+                host.Step(1f / 60f);
+            }
+        });
+    }
+
+    private void ParksAndBringsBack(RaylibHost host, RaylibRenderBackend backend, UIBuilder canvas)
+    {
         var reference = Badge().Texture;
-        using var host = RaylibHost.Create(new HostOptions { DataDir = m_data, WindowWidth = 480, WindowHeight = 270 }, "Parked", vsync: false);
-        var backend = (RaylibRenderBackend)host.Backend;
         var sprite = PictureLibrary.LoadSprite(m_path)!;
         var texture = sprite.Texture;
-        UIBuilder.Canvas("Parked").Child("Badge", out var badge);
+        canvas.Child("Badge", out var badge);
         badge.Size(160, 120).Image(sprite);
         Steps(host, 3);
         Assert.Equal(reference.Pixels, host.GpuPixelsOf(texture));
