@@ -10,7 +10,8 @@ if (Directory.Exists(target))
     Directory.Delete(target, recursive: true);
 }
 
-var names = ChapterContentWriter.DownloadableBundleNames(Path.Combine(data, "content"));
+// The tool runs without the game: it makes its own constants, over the repository's data folder.
+var names = ChapterContentWriter.DownloadableBundleNames(Path.Combine(data, "content"), new GlobalConst(data));
 ChapterContentWriter.WriteBundles(target, names);
 System.Console.WriteLine($"wrote {names.Count} bundle(s) to {Path.GetRelativePath(root, target)}");
 

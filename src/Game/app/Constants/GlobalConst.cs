@@ -32,10 +32,13 @@ public sealed partial class GlobalConst
     public readonly int BEGINNER_OFFER_MIN_GAME_TIME = 30;
     public int BEGINNER_OFFER_MIN_GAME_TIME_DEBUG = 10;
 
-    /// <summary>Builds every value, the shipped-copy paths under the running world's data folder (tests and tools; the output's data folder without a world).</summary>
+    /// <summary>
+    /// Builds every value, the shipped-copy paths under the output's data folder (tests and tools). The game makes
+    /// its one instance over its world's data folder instead.
+    /// </summary>
     [Inject]
     public GlobalConst()
-        : this(StreamingAssetsPath())
+        : this(OutputDataFolder())
     {
     }
 
@@ -77,7 +80,6 @@ public sealed partial class GlobalConst
     /// <summary>Minutes of play before the beginner offer.</summary>
     public int GetBeginnerOfferMinGameTime(bool isDebugMode) => isDebugMode ? BEGINNER_OFFER_MIN_GAME_TIME_DEBUG : BEGINNER_OFFER_MIN_GAME_TIME;
 
-    // The read-only data shipped with the game; tests and tools without a running world use the output's data folder.
-    private static string StreamingAssetsPath() =>
-        World.HasCurrent ? World.Current.App.DataPath : Path.Combine(AppContext.BaseDirectory, "data");
+    // The read-only data shipped beside the build, where a world's data folder is until it is set otherwise.
+    private static string OutputDataFolder() => Path.Combine(AppContext.BaseDirectory, "data");
 }

@@ -22,12 +22,14 @@ public static class ChapterContentWriter
 
     /// <summary>
     /// The bundle names of the sets <paramref name="first"/> to <paramref name="last"/>: each chapter's map, puzzle
-    /// and two stories, the next chapter's map and puzzle (but after the last set), the set's location.
+    /// and two stories, the next chapter's map and puzzle (but after the last set), the set's location. The sets
+    /// are <paramref name="constants"/>' own: the game hands in its one instance, a tool the one it made.
     /// </summary>
-    public static List<string> BundleNamesOfSets(int first, int last, GlobalConst? constants = null, DataModelsResource? prefixes = null)
+    public static List<string> BundleNamesOfSets(int first, int last, GlobalConst constants, DataModelsResource? prefixes = null)
     {
+        ArgumentNullException.ThrowIfNull(constants);
         prefixes ??= new DataModelsResource();
-        return BundleNamesOfSets(first, last, constants ?? new GlobalConst(), prefixes.Map, prefixes.Pazzle, prefixes.History, prefixes.StarBuilding);
+        return BundleNamesOfSets(first, last, constants, prefixes.Map, prefixes.Pazzle, prefixes.History, prefixes.StarBuilding);
     }
 
     public static List<string> BundleNamesOfSets(int first, int last, GlobalConst constants, MapBandle map, PazzleBundl puzzle, HistoryBandl history, SBBandle location)
@@ -60,9 +62,9 @@ public static class ChapterContentWriter
     /// The bundles of the downloadable sets (1 to the last) that <paramref name="shippedRoot"/> does not already hold:
     /// those the content server serves.
     /// </summary>
-    public static List<string> DownloadableBundleNames(string shippedRoot, GlobalConst? constants = null)
+    public static List<string> DownloadableBundleNames(string shippedRoot, GlobalConst constants)
     {
-        constants ??= new GlobalConst();
+        ArgumentNullException.ThrowIfNull(constants);
         return BundleNamesOfSets(1, constants.ADDRESSABLE_BUNDLE_SETS.Count - 1, constants)
             .Where(name => !Directory.Exists(Path.Combine(shippedRoot, name)))
             .ToList();

@@ -5,15 +5,17 @@ namespace Lanternmoor.Game;
 /// <summary>
 /// The configuration facts of the running application: folders and version from its world, flags from the
 /// application container, which the root installer hands in when it binds the session (as
-/// <see cref="IConfigSession"/>). <see cref="Instance"/> is the session of objects made outside the application
-/// (tools, tests): the running world's folders and version, with the defaults for the flags (not paying, downloads
-/// allowed, release mode).
+/// <see cref="IConfigSession"/>). Objects made outside the application are handed a session by their maker: one
+/// over the world they serve (<see cref="ApplicationConfigSession(World)"/>), or <see cref="Instance"/>, which
+/// serves no world: the output's data folder, the default player folder and the build's version, no loopback
+/// server, and the defaults for the flags (not paying, downloads allowed, release mode).
 /// </summary>
 public sealed class ApplicationConfigSession : IConfigSession
 {
     public static readonly ApplicationConfigSession Instance = new();
 
     private readonly World? m_world;
+    private readonly AppEnvironment? m_app;
     private readonly Func<bool> m_isPayingUserOnSessionStart;
     private readonly Func<bool> m_isUseLocalScenario;
     private readonly Func<bool> m_isDebugMode;
@@ -30,18 +32,25 @@ public sealed class ApplicationConfigSession : IConfigSession
         m_isDebugMode = isDebugMode ?? throw new ArgumentNullException(nameof(isDebugMode));
     }
 
+    /// <summary>A session over <paramref name="world"/>'s folders, version and loopback server, with the defaults for the flags (tools, tests).</summary>
+    public ApplicationConfigSession(World world)
+        : this(world, static () => false, static () => false, static () => false)
+    {
+    }
+
     private ApplicationConfigSession()
     {
+        m_app = new AppEnvironment();
         m_isPayingUserOnSessionStart = static () => false;
         m_isUseLocalScenario = static () => false;
         m_isDebugMode = static () => false;
     }
 
-    public string PersistentDataPath => World.App.PersistentDataPath;
+    public string PersistentDataPath => App.PersistentDataPath;
 
-    public string StreamingAssetsPath => HasWorld ? World.App.DataPath : Path.Combine(AppContext.BaseDirectory, "data");
+    public string StreamingAssetsPath => App.DataPath;
 
-    public string AppVersion => HasWorld ? World.App.Version : new AppEnvironment().Version;
+    public string AppVersion => App.Version;
 
     public bool IsPayingUserOnSessionStart => m_isPayingUserOnSessionStart();
 
@@ -49,10 +58,8 @@ public sealed class ApplicationConfigSession : IConfigSession
 
     public bool IsDebugMode => m_isDebugMode();
 
-    public string? LoopbackServerUrl => HasWorld ? World.GetService<ConfigServerSettings>()?.ServerUrl : null;
+    public string? LoopbackServerUrl => m_world?.GetService<ConfigServerSettings>()?.ServerUrl;
 
-    private bool HasWorld => m_world is not null || World.HasCurrent;
-
-    // The application's session has its world; the session outside it reads the running one.
-    private World World => m_world ?? World.Current;
+    // A session over a world reports that world's folders; the one over none, a fresh environment's.
+    private AppEnvironment App => m_world?.App ?? m_app!;
 }

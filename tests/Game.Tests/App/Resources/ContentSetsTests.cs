@@ -22,8 +22,8 @@ public sealed class ContentSetsTests : HostTests
 
     public ContentSetsTests()
     {
-        ChapterContentWriter.WriteBundles(Path.Combine(m_root, "shipped"), ChapterContentWriter.BundleNamesOfSets(0, 0));
-        ChapterContentWriter.WriteBundles(Path.Combine(m_root, "server"), ChapterContentWriter.BundleNamesOfSets(1, 11));
+        ChapterContentWriter.WriteBundles(Path.Combine(m_root, "shipped"), ChapterContentWriter.BundleNamesOfSets(0, 0, new GlobalConst()));
+        ChapterContentWriter.WriteBundles(Path.Combine(m_root, "server"), ChapterContentWriter.BundleNamesOfSets(1, 11, new GlobalConst()));
         m_bus.OnShowAdressableProblemWindowEvent += (type, _, _) => m_windows.Add(type);
         m_bus.OnSetDownloadPercentageUpdateEvent += m_percents.Add;
         m_bus.OnSetDownloadCompleteEvent += () => m_completions++;
