@@ -16,23 +16,7 @@ public sealed class BagUpgradeController : EventUpgradeController
 
     protected override string ChangeClip => m_bagUpgradeModel.m_changeAnimationClip;
 
-    public void TriggerNewAnimation(BagPreviewAnimationType animationType, int currentStateIndex)
-    {
-        switch (animationType)
-        {
-            case BagPreviewAnimationType.Idle:
-                PlayIdle(currentStateIndex);
-                break;
-            case BagPreviewAnimationType.Update:
-                PlayUpdate(currentStateIndex);
-                break;
-            case BagPreviewAnimationType.Bounce:
-                PlayBounce();
-                break;
-            default:
-                throw new ArgumentOutOfRangeException(nameof(animationType), animationType, null);
-        }
-    }
+    public void TriggerNewAnimation(BagPreviewAnimationType animationType, int currentStateIndex) => TriggerStep(animationType, currentStateIndex);
 
     /// <summary>The bag of a level: the skin only, no clip.</summary>
     public override void SetCurrentAnimationSkin(int index) => m_uiSpineAnimationService.SetAnimationSkin(BagUpgradeModel.SkinOf(index));

@@ -73,6 +73,29 @@ public abstract class EventUpgradeController : IEventUpgradeView
     internal static SkeletonEventData? FindEvent(SkeletonGraphic? skeleton, string name) =>
         skeleton?.Data?.Animations.SelectMany(a => a.Events).FirstOrDefault(e => e.Name == name);
 
+    /// <summary>
+    /// Plays one step of a kind's own animation enum. The bag's and the flower's enums number their steps alike
+    /// (0 at rest, 1 the change, 2 the bounce), so one dispatch serves both.
+    /// </summary>
+    protected void TriggerStep<TStep>(TStep animationType, int level)
+        where TStep : struct, Enum
+    {
+        switch (Convert.ToInt32(animationType, System.Globalization.CultureInfo.InvariantCulture))
+        {
+            case 0:
+                PlayIdle(level);
+                break;
+            case 1:
+                PlayUpdate(level);
+                break;
+            case 2:
+                PlayBounce();
+                break;
+            default:
+                throw new ArgumentOutOfRangeException(nameof(animationType), animationType, null);
+        }
+    }
+
     /// <summary>Rests on a level: the look of that level, then the rest clip.</summary>
     protected void PlayIdle(int level)
     {

@@ -16,23 +16,7 @@ public sealed class FlowerUpgradeController : EventUpgradeController
 
     protected override string ChangeClip => m_flowerUpgradeModel.m_changeAnimationClip;
 
-    public void TriggerNewAnimation(FlowerPreviewAnimationType animationType, int currentStateIndex)
-    {
-        switch (animationType)
-        {
-            case FlowerPreviewAnimationType.Idle:
-                PlayIdle(currentStateIndex);
-                break;
-            case FlowerPreviewAnimationType.Update:
-                PlayUpdate(currentStateIndex);
-                break;
-            case FlowerPreviewAnimationType.Bounce:
-                PlayBounce();
-                break;
-            default:
-                throw new ArgumentOutOfRangeException(nameof(animationType), animationType, null);
-        }
-    }
+    public void TriggerNewAnimation(FlowerPreviewAnimationType animationType, int currentStateIndex) => TriggerStep(animationType, currentStateIndex);
 
     /// <summary>The flower of a level, from its setup colours, swaying.</summary>
     public override void SetCurrentAnimationSkin(int index)
