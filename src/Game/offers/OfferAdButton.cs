@@ -14,7 +14,7 @@ public static class OfferAdButton
         Label? l = null;
         GameObject? icon = null;
         var crown = new AnimatedRoyalElement();
-        area.Child(name, x => x.Stretch().Image(UISkin.ButtonPicture("btn_" + colour), Color.White, ImageType.Sliced).Button().Add(new SkinnedButton().Use("btn_" + colour))
+        area.Child(name, x => x.Stretch().CandyButton("btn_" + colour)
             .Hold<Button>(v => b = v)
             .Child("Label", t => t.Stretch(12, 14, 80, 18).Text(caption, WindowChrome.TextSize, UISkin.ButtonText, bold: true).AutoSize(12, WindowChrome.TextSize)
                 .With<Label>(v => v.FontMaterial = UISkin.ButtonMaterial(colour)).Hold<Label>(v => l = v))

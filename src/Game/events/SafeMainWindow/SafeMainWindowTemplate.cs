@@ -24,7 +24,7 @@ public static class SafeMainWindowTemplate
         vm.m_closeButtonImage = vm.m_closeButton.GameObject.GetComponent<Image>();
         SeasonDecorations.Attach(panel);
         panel.Child("HelpButton", b => b.Anchor(AnchorPreset.TopLeft).Size(110, 110).Position(-30, 30)
-            .Image(UISkin.ButtonPicture("btn_blue"), Color.White, ImageType.Sliced).Button().Add(new SkinnedButton().Use("btn_blue"))
+            .CandyButton("btn_blue")
             .Hold<Button>(x => vm.m_helpButton = x)
             .Child("Mark", m => m.Stretch(0, 6, 0, 0).Text("?", 70, UISkin.ButtonText, bold: true).With<Label>(l => l.FontMaterial = UISkin.ButtonMaterial("blue"))));
 

@@ -62,7 +62,7 @@ public static class DailyOfferPopupTemplate
         });
 
         root.Child("CoreLoopButton", b => b.Anchor(AnchorPreset.Center).Size(110, 110).Position(640, 420)
-            .Image(UISkin.ButtonPicture("btn_blue"), Color.White, ImageType.Sliced).Button().Add(new SkinnedButton().Use("btn_blue"))
+            .CandyButton("btn_blue")
             .Hold<Button>(x => vm.m_coreLoopButton = x)
             .Child("Mark", m => m.Stretch(0, 6, 0, 0).Text("?", 70, UISkin.ButtonText, bold: true).With<Label>(l => l.FontMaterial = UISkin.ButtonMaterial("blue"))));
 

@@ -24,8 +24,7 @@ public static class FirstPurchaseOfferTemplate
         vm.m_doubleElementLeftPosition = new Vector2(-250, -40);
         vm.m_doubleElementRightPosition = new Vector2(250, -40);
         var root = WindowChrome.Root(nameof(FirstPurchaseOfferWindow)).Add(view);
-        var panel = root.Panel(LocalizedTerm.Get(TitleTerm), PanelSize, out _, out _, out _);
-        panel.CloseButton(out vm.m_closeButton);
+        var panel = root.ClosablePanel(LocalizedTerm.Get(TitleTerm), PanelSize, out vm.m_closeButton);
         panel.Child("BoostersTicket", t => vm.m_boostersOffer = Ticket(t, Color.FromHex("#8C67D1")));
         panel.Child("CrystalsTicket", t => vm.m_crystalsOffer = Ticket(t, Color.FromHex("#38A3D8")));
         return root;
@@ -42,8 +41,7 @@ public static class FirstPurchaseOfferTemplate
                     .Hold<Label>(l => e.m_multiplierText = l)))
             .Child("Reward", r => r.Anchor(AnchorPreset.Top).Size(360, 124).Position(0, -196).Text(string.Empty, 34, UISkin.DarkText, bold: true).AutoSize(18, 34)
                 .With<Label>(l => l.Wrap = true).Hold<Label>(l => e.m_rewardText = l))
-            .Child("Use", b => b.Anchor(AnchorPreset.Bottom).Size(320, 100).Position(0, 124).Image(UISkin.ButtonPicture("btn_green"), Color.White, ImageType.Sliced).Button()
-                .Add(new SkinnedButton().Use("btn_green")).Hold<Button>(x => e.m_btnUse = x)
+            .Child("Use", b => b.Anchor(AnchorPreset.Bottom).Size(320, 100).Position(0, 124).CandyButton("btn_green").Hold<Button>(x => e.m_btnUse = x)
                 .Child("Label", l => l.Stretch(16, 16, 16, 20).Text(LocalizedTerm.Get(ButtonTerm), 40, UISkin.ButtonText, bold: true).AutoSize(20, 40)))
             .Child("RegularFooter", f => Footer(f, l => e.m_timerText = l).Do(x => e.m_regularFooterHolder = x.GameObject))
             .Child("ShopFooter", f => Footer(f, l => e.m_timerTextFromShop = l).Do(x => e.m_fromShopFooterHolder = x.GameObject).Active(false));

@@ -74,7 +74,7 @@ public static class TaroOfferPopupTemplate
     {
         var royal = new AnimatedRoyalElement();
         vm.m_animatedRoyalElement = royal;
-        area.Child("WatchAdButton", b => b.Stretch().Image(UISkin.ButtonPicture("btn_blue"), Color.White, ImageType.Sliced).Button().Add(new SkinnedButton().Use("btn_blue"))
+        area.Child("WatchAdButton", b => b.Stretch().CandyButton("btn_blue")
             .Hold<Button>(x => vm.m_watchAdButton = x)
             .Child("Label", l => l.Stretch(30, 20, 140, 26).Text(LocalizedTerm.Get(DailyOfferTerms.OneMoreCard), WindowChrome.TextSize, UISkin.ButtonText, bold: true)
                 .AutoSize(22, WindowChrome.TextSize).With<Label>(x => x.FontMaterial = UISkin.ButtonMaterial("blue")))

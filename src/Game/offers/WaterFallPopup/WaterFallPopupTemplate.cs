@@ -73,7 +73,7 @@ public static class WaterFallPopupTemplate
             e.m_adIcon = icon;
             e.m_animatedRoyalElement = royal;
             e.m_elementsToPaintBW.Add(ad.GameObject.GetComponent<Image>()!);
-            a.Child("FreeButton", f => f.Stretch().Active(false).Image(UISkin.ButtonPicture("btn_green"), Color.White, ImageType.Sliced).Button().Add(new SkinnedButton().Use("btn_green"))
+            a.Child("FreeButton", f => f.Stretch().Active(false).CandyButton("btn_green")
                 .Hold<Button>(v => e.m_firstClaimButton = v)
                 .Child("Label", t => t.Stretch(16, 14, 16, 18).Text(LocalizedTerm.Get(TimedOfferTerms.Free), WindowChrome.TextSize, UISkin.ButtonText, bold: true).AutoSize(18, WindowChrome.TextSize)
                     .With<Label>(v => v.FontMaterial = UISkin.ButtonMaterial("green"))));

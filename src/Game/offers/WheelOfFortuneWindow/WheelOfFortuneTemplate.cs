@@ -38,8 +38,7 @@ public static class WheelOfFortuneTemplate
         var view = new WheelOfFortuneWindow();
         var vm = view.m_viewModel;
         var root = WindowChrome.Root(nameof(WheelOfFortuneWindow)).Add(view);
-        var panel = root.Panel(LocalizedTerm.Get(TitleTerm), PanelSize, out _, out _, out _);
-        panel.CloseButton(out var close);
+        var panel = root.ClosablePanel(LocalizedTerm.Get(TitleTerm), PanelSize, out var close);
         vm.CloseButton = close;
         panel.Child("WheelHolder", h => h.Anchor(AnchorPreset.Left).Size(WheelSize, WheelSize).Position(90, -30)
             .Child("Wheel", w =>
@@ -61,7 +60,7 @@ public static class WheelOfFortuneTemplate
             .Child("Crystal", i => i.Anchor(AnchorPreset.Left).Size(80, 80).Position(52, 0).Image(UISkin.Icon(InterfaceAtlases.CrystalIcons, UISkin.CrystalIcon) ?? UIKit.Circle, Color.White, raycastTarget: false))
             .Child("Count", t => t.Stretch(96, 8, 96, 8).Text("0", 44, UISkin.Text, bold: true).Hold<Label>(l => vm.CrystalCountText = l))
             .Child("CrystalButton", b => b.Anchor(AnchorPreset.Right).Size(84, 84).Position(-50, 0)
-                .Image(UISkin.ButtonPicture("btn_green"), Color.White, ImageType.Sliced).Button().Add(new SkinnedButton().Use("btn_green"))
+                .CandyButton("btn_green")
                 .Hold<Button>(x => vm.CrystalButton = x)
                 .Child("Plus", t => t.Stretch(0, 6, 0, 10).Text("+", 60, UISkin.ButtonText, bold: true))));
         panel.Child("WithFreeSpin", p => ClassicPanel(p, vm));
@@ -106,7 +105,7 @@ public static class WheelOfFortuneTemplate
 
     /// <summary>A spin button; one that carries an icon on its left (the video mark, the crystal) keeps its text right of it, the others centre it.</summary>
     private static UIBuilder SpinButton(UIBuilder b, string picture, string text, bool iconRoom = true) =>
-        b.Anchor(AnchorPreset.Center).Size(440, 140).Position(0, -60).Image(UISkin.ButtonPicture(picture), Color.White, ImageType.Sliced).Button().Add(new SkinnedButton().Use(picture))
+        b.Anchor(AnchorPreset.Center).Size(440, 140).Position(0, -60).CandyButton(picture)
             .Active(false)
             .Child("Label", l => l.Stretch(iconRoom ? 150 : 30, 20, 30, 26).Text(text, 46, UISkin.ButtonText, bold: true).AutoSize(22, 46));
 

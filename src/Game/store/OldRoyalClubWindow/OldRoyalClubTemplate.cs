@@ -20,8 +20,7 @@ public static class OldRoyalClubTemplate
         var vm = view.m_viewModel;
         var size = pad ? new Vector2(1300, 1160) : new Vector2(1760, 960);
         var root = WindowChrome.Root(nameof(OldRoyalClubWindow)).Add(view);
-        var panel = root.Panel(LocalizedTerm.Get(TimedOfferTerms.OldRoyalTitle), size, out _, out _, out _);
-        panel.CloseButton(out vm.m_closeButton);
+        var panel = root.ClosablePanel(LocalizedTerm.Get(TimedOfferTerms.OldRoyalTitle), size, out vm.m_closeButton);
         panel.Child("CloseTipButton", c => c.Stretch().Image(UIKit.White, Color.Clear).Button().Hold<Button>(b => vm.m_closeTipButton = b));
 
         var emblemAt = pad ? new Vector2(-380, 360) : new Vector2(-640, 150);
@@ -59,7 +58,7 @@ public static class OldRoyalClubTemplate
 
         var buyAt = pad ? new Vector2(0, -470) : new Vector2(200, -360);
         panel.Child("Buy", b => b.Size(520, WindowChrome.ButtonHeight).Position(buyAt.X, buyAt.Y)
-            .Image(UISkin.ButtonPicture("btn_green"), Color.White, ImageType.Sliced).Button().Add(new SkinnedButton().Use("btn_green")).Hold<Button>(v => vm.m_buyButton = v)
+            .CandyButton("btn_green").Hold<Button>(v => vm.m_buyButton = v)
             .Child("Label", l => l.Stretch(24, 14, 250, 20).Text(LocalizedTerm.Get(TimedOfferTerms.OldRoyalBuy), WindowChrome.TextSize, UISkin.ButtonText, bold: true).AutoSize(20, WindowChrome.TextSize)
                 .With<Label>(x => x.FontMaterial = UISkin.ButtonMaterial("green")))
             .Child("Price", p => p.Anchor(AnchorPreset.Right).Size(150, 80).Position(-150, 2).Text(string.Empty, 40, UISkin.ButtonText, bold: true).AutoSize(18, 40)

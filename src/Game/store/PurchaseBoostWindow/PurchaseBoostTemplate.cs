@@ -21,15 +21,14 @@ public static class PurchaseBoostTemplate
         var view = new PurchaseBoostWindow();
         var vm = view.m_viewModel;
         var root = WindowChrome.Root(nameof(PurchaseBoostWindow)).Add(view);
-        var panel = root.Panel(LocalizedTerm.Get(TitleTerm), PanelSize, out _, out _, out _);
-        panel.CloseButton(out var close);
+        var panel = root.ClosablePanel(LocalizedTerm.Get(TitleTerm), PanelSize, out var close);
         vm.CloseButton = close;
         panel.Child("Purse", p => p.Anchor(AnchorPreset.Top).Size(420, 96).Position(0, -150)
             .Image(UISkin.Picture(UISkin.InnerPanel), Color.White, ImageType.Sliced, raycastTarget: false)
             .Child("Crystal", i => i.Anchor(AnchorPreset.Left).Size(80, 80).Position(52, 0).Image(UISkin.Icon(InterfaceAtlases.CrystalIcons, UISkin.CrystalIcon) ?? UIKit.Circle, Color.White, raycastTarget: false))
             .Child("Count", t => t.Stretch(96, 8, 96, 8).Text("0", 44, UISkin.Text, bold: true).Hold<Label>(l => vm.CrystalCountText = l))
             .Child("CrystalShopButton", b => b.Anchor(AnchorPreset.Right).Size(84, 84).Position(-50, 0)
-                .Image(UISkin.ButtonPicture("btn_green"), Color.White, ImageType.Sliced).Button().Add(new SkinnedButton().Use("btn_green"))
+                .CandyButton("btn_green")
                 .Hold<Button>(x => vm.CrystalShopButton = x)
                 .Child("Plus", t => t.Stretch(0, 6, 0, 10).Text("+", 60, UISkin.ButtonText, bold: true))));
         panel.Child("Help", h => h.Anchor(AnchorPreset.Top).Size(1040, 100).Position(0, -255)
@@ -64,7 +63,7 @@ public static class PurchaseBoostTemplate
     }
 
     private static UIBuilder PriceButton(UIBuilder b, string picture, float width) =>
-        b.Size(width, 130).Image(UISkin.ButtonPicture(picture), Color.White, ImageType.Sliced).Button().Add(new SkinnedButton().Use(picture))
+        b.Size(width, 130).CandyButton(picture)
             .Child("Crystal", i => i.Anchor(AnchorPreset.Left).Size(64, 64).Position(50, 4)
                 .Image(UISkin.Icon(InterfaceAtlases.CrystalIcons, UISkin.CrystalIcon) ?? UIKit.Circle, Color.White, raycastTarget: false));
 
@@ -76,7 +75,7 @@ public static class PurchaseBoostTemplate
     private static void WatchButton(UIBuilder w, BoosterLandingElementViewModel vm)
     {
         w.Anchor(AnchorPreset.Right).Size(240, 130).Position(-120, 0)
-            .Image(UISkin.ButtonPicture("btn_blue"), Color.White, ImageType.Sliced).Button().Add(new SkinnedButton().Use("btn_blue"))
+            .CandyButton("btn_blue")
             .Hold<Button>(x => vm.m_watchAdButton = x)
             .Child("AdIcon", a => a.Anchor(AnchorPreset.Center).Size(90, 90).Position(0, 4).Image(RoyalClubPictures.VideoMark, Color.White, raycastTarget: false)
                 .Do(x => vm.m_adIcon = x.GameObject))

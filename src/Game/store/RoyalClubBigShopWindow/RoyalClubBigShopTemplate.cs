@@ -22,11 +22,10 @@ public static class RoyalClubBigShopTemplate
         var view = new RoyalClubBigShopWindow();
         var vm = view.m_viewModel;
         var root = WindowChrome.Root(nameof(RoyalClubBigShopWindow)).Add(view);
-        var panel = root.Panel(LocalizedTerm.Get(TitleTerm), PanelSize, out _, out _, out _);
-        panel.CloseButton(out var close);
+        var panel = root.ClosablePanel(LocalizedTerm.Get(TitleTerm), PanelSize, out var close);
         vm.CloseButton = close;
         panel.Child("CoreLoopButton", b => b.Anchor(AnchorPreset.TopLeft).Size(290, 84).Position(60, -24)
-            .Image(UISkin.ButtonPicture("btn_purple"), Color.White, ImageType.Sliced).Button().Add(new SkinnedButton().Use("btn_purple")).Hold<Button>(x => vm.CoreLoopButton = x)
+            .CandyButton("btn_purple").Hold<Button>(x => vm.CoreLoopButton = x)
             .Child("Label", l => l.Stretch(20, 14, 20, 18).Text(LocalizedTerm.Get(CoreLoopTerm), 30, UISkin.ButtonText, bold: true).AutoSize(18, 30)));
 
         // The free offer and the 3-crown pack share the first place.
@@ -81,7 +80,7 @@ public static class RoyalClubBigShopTemplate
         Label? p = null;
         Label? c = null;
         b.Anchor(AnchorPreset.Bottom).Size(340, 104).Position(0, 66)
-            .Image(UISkin.ButtonPicture(picture), Color.White, ImageType.Sliced).Button().Add(new SkinnedButton().Use(picture)).Hold<Button>(v => made = v);
+            .CandyButton(picture).Hold<Button>(v => made = v);
         if (word is not null)
         {
             b.Child("Label", l => l.Stretch(20, 16, 20, 20).Text(word, 40, UISkin.ButtonText, bold: true).AutoSize(20, 40).Hold<Label>(v => p = v));

@@ -20,8 +20,7 @@ public static class RoyalClubCoreLoopTemplate
         var root = WindowChrome.Root(nameof(RoyalClubCoreLoopWindow)).Add(view);
         root.TapCatcher(LocalizedTerm.Get(GetRewardWindowTemplate.TapTerm), 60, animator, x => vm.CloseButton = x);
         vm.TapToAnimator = animator;
-        var panel = root.Panel(LocalizedTerm.Get(TitleTerm), new System.Numerics.Vector2(1500, 820), out _, out _, out _);
-        panel.CloseButton(out var close);
+        var panel = root.ClosablePanel(LocalizedTerm.Get(TitleTerm), new System.Numerics.Vector2(1500, 820), out var close);
         close.OnClick.AddListener(() => vm.CloseButton?.Press());
         Sprite?[] pictures = [RoyalClubPictures.CrownPack(2), RoyalClubPictures.VideoMark, UISkin.Icon(InterfaceAtlases.ShopPackIcons, "boost_composition")];
         for (var i = 0; i < pictures.Length; i++)

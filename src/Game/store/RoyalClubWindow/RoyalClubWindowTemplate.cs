@@ -145,7 +145,7 @@ public static class RoyalClubWindowTemplate
             .Child("Reward", r => r.Anchor(AnchorPreset.Top).Size(200, 110).Position(100, -34).Text(reward, 48, UISkin.TitleText, bold: true).AutoSize(24, 48)
                 .With<Label>(l => l.FontMaterial = UISkin.TitleMaterial).Hold<Label>(l => crowns = l))
             .Child("BuyButton", b => b.Anchor(AnchorPreset.Bottom).Size(360, 110).Position(0, 24)
-                .Image(UISkin.ButtonPicture("btn_green"), Color.White, ImageType.Sliced).Button().Add(new SkinnedButton().Use("btn_green")).Hold<Button>(v => button = v)
+                .CandyButton("btn_green").Hold<Button>(v => button = v)
                 .Child("Price", l => l.Stretch(24, 16, 140, 20).Text("0", 40, UISkin.ButtonText, TextAnchor.MiddleRight, bold: true).AutoSize(20, 40)
                     .With<Label>(v => v.FontMaterial = UISkin.ButtonMaterial("green")).Hold<Label>(v => price = v))
                 .Child("Currency", l => l.Stretch(230, 16, 24, 20).Text("USD", 32, UISkin.ButtonText, TextAnchor.MiddleLeft, bold: true).AutoSize(18, 32)

@@ -34,28 +34,7 @@ public class ShopWindow : BaseWindow
     public override void Initialize()
     {
         base.Initialize();
-        var m = m_mediator!;
-        var vm = m_viewModel;
-        foreach (var b in vm.m_crystalTabButtonList)
-        {
-            HudControls.Bind(b, m.OnCrystalTabClick);
-        }
-
-        foreach (var b in vm.m_energyTabButtonList)
-        {
-            HudControls.Bind(b, m.OnEnergyTabClick);
-        }
-
-        foreach (var b in vm.m_boosterTabButtonList)
-        {
-            HudControls.Bind(b, m.OnBoostTabClick);
-        }
-
-        HudControls.Bind(vm.m_closeButton, m.OnCloseButtonClick);
-        HudControls.Bind(vm.m_buttonExit, m.OnCloseButtonClick);
-        HudControls.Bind(vm.m_buttonCollapsTab, m.OnCollapseTabButtonClick);
-        HudControls.Bind(vm.m_toggleEnergyViewButton, ToggleEnergyView);
-        HudControls.Bind(vm.m_firstPurchaseOfferButton, m.OnFirstPurchaseButtonClick);
+        WireButtons(m_mediator!, HudControls.Bind);
     }
 
     public override void Show()
@@ -88,27 +67,33 @@ public class ShopWindow : BaseWindow
             return;
         }
 
+        WireButtons(m, HudControls.Unbind);
+    }
+
+    /// <summary>Binds (or unbinds) every button of the window to its handler, one list for both ways.</summary>
+    private void WireButtons(IShopMediator m, Action<Button?, Action> wire)
+    {
         var vm = m_viewModel;
         foreach (var b in vm.m_crystalTabButtonList)
         {
-            HudControls.Unbind(b, m.OnCrystalTabClick);
+            wire(b, m.OnCrystalTabClick);
         }
 
         foreach (var b in vm.m_energyTabButtonList)
         {
-            HudControls.Unbind(b, m.OnEnergyTabClick);
+            wire(b, m.OnEnergyTabClick);
         }
 
         foreach (var b in vm.m_boosterTabButtonList)
         {
-            HudControls.Unbind(b, m.OnBoostTabClick);
+            wire(b, m.OnBoostTabClick);
         }
 
-        HudControls.Unbind(vm.m_closeButton, m.OnCloseButtonClick);
-        HudControls.Unbind(vm.m_buttonExit, m.OnCloseButtonClick);
-        HudControls.Unbind(vm.m_buttonCollapsTab, m.OnCollapseTabButtonClick);
-        HudControls.Unbind(vm.m_toggleEnergyViewButton, ToggleEnergyView);
-        HudControls.Unbind(vm.m_firstPurchaseOfferButton, m.OnFirstPurchaseButtonClick);
+        wire(vm.m_closeButton, m.OnCloseButtonClick);
+        wire(vm.m_buttonExit, m.OnCloseButtonClick);
+        wire(vm.m_buttonCollapsTab, m.OnCollapseTabButtonClick);
+        wire(vm.m_toggleEnergyViewButton, ToggleEnergyView);
+        wire(vm.m_firstPurchaseOfferButton, m.OnFirstPurchaseButtonClick);
     }
 
     protected override void OnDestroy()

@@ -94,7 +94,7 @@ public static class ShopWindowTemplate
                 var model = new ShopTabModel { m_tabType = tab };
                 vm.m_shopTabModels.Add(model);
                 t.Child(tab.ToString(), b => b.Size(250, 110).LayoutSize(250, 110)
-                    .Image(UISkin.ButtonPicture(picture), Color.White, ImageType.Sliced).Button().Add(new SkinnedButton().Use(picture)).Hold<Button>(buttons.Add)
+                    .CandyButton(picture).Hold<Button>(buttons.Add)
                     .Child("Selected", s => s.Stretch(-10, -10, -10, -10).Image(UISkin.Picture("glow", UIKit.Pill), Color.FromHex("#FFF3B0"), ImageType.Sliced, raycastTarget: false)
                         .Do(x => model.m_tabObject = x.GameObject).Active(false))
                     .Child("Label", l => l.Stretch(16, 14, 16, 18).Text(LocalizedTerm.Get(term), 40, UISkin.ButtonText, bold: true).AutoSize(22, 40)
@@ -143,12 +143,11 @@ public static class ShopWindowTemplate
     }
 
     private static UIBuilder SmallButton(UIBuilder b, string picture, string text) =>
-        b.Size(210, 96).Image(UISkin.ButtonPicture(picture), Color.White, ImageType.Sliced).Button().Add(new SkinnedButton().Use(picture))
+        b.Size(210, 96).CandyButton(picture)
             .Child("Label", l => l.Stretch(14, 12, 14, 16).Text(text, 34, UISkin.ButtonText, bold: true).AutoSize(18, 34));
 
     private static void PlusButton(UIBuilder b, List<Button> list) =>
-        b.Anchor(AnchorPreset.Right).Size(80, 80).Position(-8, 0).Image(UISkin.ButtonPicture("btn_green"), Color.White, ImageType.Sliced).Button()
-            .Add(new SkinnedButton().Use("btn_green")).Hold<Button>(list.Add)
+        b.Anchor(AnchorPreset.Right).Size(80, 80).Position(-8, 0).CandyButton("btn_green").Hold<Button>(list.Add)
             .Child("Plus", t => t.Stretch(0, 6, 0, 10).Text("+", 56, UISkin.ButtonText, bold: true));
 
     private static GameObject Sparkle(string name, Color tint)

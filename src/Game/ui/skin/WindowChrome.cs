@@ -48,6 +48,14 @@ public static class WindowChrome
         return p;
     }
 
+    /// <summary>The framed panel with its title and the close button on its corner, for a window that lays out its own inside.</summary>
+    public static UIBuilder ClosablePanel(this UIBuilder root, string title, Vector2 size, out Button close)
+    {
+        var panel = root.Panel(title, size, out _, out _, out _);
+        panel.CloseButton(out close);
+        return panel;
+    }
+
     /// <summary>The round close button on the panel's top right corner; the back key presses it.</summary>
     public static UIBuilder CloseButton(this UIBuilder panel, out Button button)
     {
@@ -61,6 +69,10 @@ public static class WindowChrome
         button = made!;
         return panel;
     }
+
+    /// <summary>Makes the element a candy button: the sliced skin picture (e.g. "btn_green"), pressable, its face changing while pressed.</summary>
+    public static UIBuilder CandyButton(this UIBuilder element, string picture) =>
+        element.Image(UISkin.ButtonPicture(picture), Color.White, ImageType.Sliced).Button().Add(new SkinnedButton().Use(picture));
 
     /// <summary>A wrapped, centred text over the whole area.</summary>
     public static UIBuilder Message(this UIBuilder area, string name, string text, out Label label, float size = TextSize, Color? color = null)
@@ -79,9 +91,7 @@ public static class WindowChrome
         Label? l = null;
         var picture = "btn_" + colorName;
         row.Child(name, b => b.Size(width, ButtonHeight)
-            .Image(UISkin.ButtonPicture(picture), Color.White, ImageType.Sliced)
-            .Button()
-            .Add(new SkinnedButton().Use(picture))
+            .CandyButton(picture)
             .Hold<Button>(v => made = v)
             .Child("Label", x => x.Stretch(28, 18, 28, 24).Text(label, TextSize, UISkin.ButtonText, bold: true).AutoSize(22, TextSize)
                 .With<Label>(lbl => lbl.FontMaterial = UISkin.ButtonMaterial(colorName)).Hold<Label>(v => l = v)));

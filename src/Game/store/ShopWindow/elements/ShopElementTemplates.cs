@@ -58,7 +58,7 @@ public static class ShopElementTemplates
             .Image(UISkin.Picture(UISkin.InnerPanel), tint.Lighter(0.25f), ImageType.Sliced, raycastTarget: false);
 
     private static UIBuilder BuyButton(UIBuilder b, string picture, Vector2 size) =>
-        b.Size(size.X, size.Y).Image(UISkin.ButtonPicture(picture), Color.White, ImageType.Sliced).Button().Add(new SkinnedButton().Use(picture));
+        b.Size(size.X, size.Y).CandyButton(picture);
 
     private static Sprite CrystalIcon => UISkin.Icon(InterfaceAtlases.CrystalIcons, UISkin.CrystalIcon) ?? UIKit.Circle;
 

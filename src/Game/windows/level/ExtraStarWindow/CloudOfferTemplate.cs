@@ -54,7 +54,7 @@ public static class CloudOfferTemplate
         GameObject? mark = null;
         var royal = new AnimatedRoyalElement();
         area.Child("AdButton", b => b.Anchor(AnchorPreset.Center).Size(460, 130)
-            .Image(UISkin.ButtonPicture("btn_green"), Color.White, ImageType.Sliced).Button().Add(new SkinnedButton().Use("btn_green")).Hold<Button>(x => made = x)
+            .CandyButton("btn_green").Hold<Button>(x => made = x)
             .Child("Play", p => p.Anchor(AnchorPreset.Left).Size(76, 76).Position(60, 4).Image(UISkin.ButtonPicture("btn_play"), Color.White, raycastTarget: false))
             .Child("Label", l => l.Stretch(110, 20, 120, 26).Text(LocalizedTerm.Get(LevelWindowTerms.Watch), WindowChrome.TextSize, UISkin.ButtonText, bold: true)
                 .AutoSize(22, WindowChrome.TextSize).With<Label>(x => x.FontMaterial = UISkin.ButtonMaterial("green")))

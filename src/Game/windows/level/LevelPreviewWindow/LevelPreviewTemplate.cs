@@ -252,8 +252,7 @@ public static class LevelPreviewTemplate
             row.Anchor(AnchorPreset.Bottom).Size(400, 80).Position(0, 60).Scale(PlayRowScale);
             row.Child("PlayButtonCentral", p =>
             {
-                p.Anchor(AnchorPreset.Center).Size(190, 62).Position(0, -15).Image(UISkin.ButtonPicture("btn_green"), Color.White, ImageType.Sliced)
-                    .Button().Add(new SkinnedButton().Use("btn_green")).Hold<Button>(b => vm.PlayButtonCentral = b).Hold<Image>(i => vm.OkButtonFrameImage = i)
+                p.Anchor(AnchorPreset.Center).Size(190, 62).Position(0, -15).CandyButton("btn_green").Hold<Button>(b => vm.PlayButtonCentral = b).Hold<Image>(i => vm.OkButtonFrameImage = i)
                     .Add(new TutorialAnchor(TutorialAnchorNames.PreviewAdsBooster)).Add(new TutorialAnchor(TutorialAnchorNames.PreviewPlay));
                 p.Child("Label", l => l.Stretch(14, 9, 14, 12).Text(LocalizedTerm.Get(LevelPreviewTerms.Play), 22, UISkin.ButtonText, bold: true).AutoSize(12, 22)
                     .With<Label>(x => x.FontMaterial = UISkin.ButtonMaterial("green")));
@@ -265,7 +264,7 @@ public static class LevelPreviewTemplate
                 e.Child("Button", b =>
                 {
                     // A fixed size, not stretched: the tutorial lifts the button out of the row to highlight it.
-                    b.Anchor(AnchorPreset.Center).Size(96, 70).Image(UISkin.ButtonPicture("btn_blue"), Color.White, ImageType.Sliced).Button().Add(new SkinnedButton().Use("btn_blue"))
+                    b.Anchor(AnchorPreset.Center).Size(96, 70).CandyButton("btn_blue")
                         .Hold<Button>(x => element.m_preLevelBoosterButton = x).Hold<Image>(x => vm.AdBoostButtonFrameImage = x)
                         .Add(new TutorialAnchor(TutorialAnchorNames.PreviewFreeBooster));
                     b.Child("Double", d => d.Stretch(6, 8, 6, 6).Do(x => element.m_doubleBoosterPanel = x.GameObject)

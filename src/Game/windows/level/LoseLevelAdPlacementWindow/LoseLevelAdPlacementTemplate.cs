@@ -71,7 +71,7 @@ public static class LoseLevelAdPlacementTemplate
     private static void WatchButton(UIBuilder buttons, LoseLevelAdPlacementViewModel vm)
     {
         buttons.Child("WatchAd", w => w.Size(420, WindowChrome.ButtonHeight)
-            .Image(UISkin.ButtonPicture("btn_orange"), Color.White, ImageType.Sliced).Button().Add(new SkinnedButton().Use("btn_orange"))
+            .CandyButton("btn_orange")
             .Keep(out Button watch).Keep(out Image face)
             .Child("Hint", h => h.Anchor(AnchorPreset.Left).Size(86, 86).Position(60, 4).Image(BoosterIcon("circle_hint"), Color.White, raycastTarget: false).Keep(out Image hint)
                 .Do(x => { vm.m_watchAdHintObject = x.GameObject; vm.m_imagesForAlternativeBwColor.Add(hint); }))

@@ -160,7 +160,7 @@ public static class LoseLevelTemplate
                     .With<Label>(x => x.FontMaterial = UISkin.TitleMaterial).Keep(out Label plus).Do(_ => vm.m_loseLevelTimeText = plus)))
             .Child("Offer", o => o.Stretch(220, 20, 360, 20).Text(LocalizedTerm.Get(AdsTerms.LoseOffer), WindowChrome.TextSize, UISkin.Text, TextAnchor.MiddleLeft).AutoSize(22, WindowChrome.TextSize))
             .Child("Watch", w => w.Anchor(AnchorPreset.Right).Size(320, 120).Position(-20, 0)
-                .Image(UISkin.ButtonPicture("btn_orange"), Color.White, ImageType.Sliced).Button().Add(new SkinnedButton().Use("btn_orange"))
+                .CandyButton("btn_orange")
                 .Keep(out Button watch).Do(_ => vm.m_loseLevelAdButton = watch)
                 .Child("Label", l => l.Stretch(24, 18, 80, 24).Text(LocalizedTerm.Get(AdsTerms.Watch), WindowChrome.TextSize, UISkin.ButtonText, bold: true).AutoSize(22, WindowChrome.TextSize)
                     .With<Label>(x => x.FontMaterial = UISkin.ButtonMaterial("orange")))
