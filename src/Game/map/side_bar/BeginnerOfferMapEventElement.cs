@@ -33,13 +33,11 @@ public class BeginnerOfferMapEventElement : AbstractMapEventElement
     private IPopupShowController m_popupShowController = null!;
     private GlobalConst m_globalConst = null!;
     private IMapsEventPriorityService m_mapEventsSystem = null!;
-    private int m_currentBeginnerOfferMilestone;
-    private int m_repeatTime1;
-    private int m_repeatTime2;
+    private readonly MapIconStages m_stages = new(0);
     private bool m_isAlternativeBeginnerIconEnabled;
 
     /// <summary>The stage last shown: 0 regular, the first repeat time closing soon, the second closing.</summary>
-    public int Milestone => m_currentBeginnerOfferMilestone;
+    public int Milestone => m_stages.Milestone;
 
     [Inject]
     public void Construct(EventHolder eventHolder, FeatureConfigManager featureConfigManager, IPopupShowController popupShowController, GlobalConst globalConst, IMapsEventPriorityService mapsEventPriorityService)
@@ -62,9 +60,7 @@ public class BeginnerOfferMapEventElement : AbstractMapEventElement
             e.SubscribeOnBeginnerOfferTimeTickEvent(UpdateBeginnerOfferLabel),
             e.SubscribeOnTriggerBeginnerOfferFinishEvent(OnEventFinishedTrigger));
         Listen(m_beginnerOfferButton, OnBeginnerOfferButtonClick);
-        var debug = IsDebugMode;
-        m_repeatTime1 = m_globalConst.GetOffersRepeatTime1(debug);
-        m_repeatTime2 = m_globalConst.GetOffersRepeatTime2(debug);
+        m_stages.ReadRepeatTimes(m_globalConst, IsDebugMode);
         ResetBeginnerOfferLabel();
     }
 
@@ -91,16 +87,13 @@ public class BeginnerOfferMapEventElement : AbstractMapEventElement
         }
 
         ApplyModel(model);
-        m_currentBeginnerOfferMilestone = 0;
+        m_stages.Milestone = 0;
         m_eventsHolder.OnSwitchBeginnerOfferButtonAnimation(SpecialOfferStateType.RegularAnimation);
     }
 
     public void SwitchBeginnerOfferAnimation(SpecialOfferStateType offerStateType)
     {
-        if (MapIconLooks.ClipFor(m_offersAnimationStateTypes, offerStateType) is { } clip)
-        {
-            MapIconLooks.PlayStateClip(m_beginnerOfferAnimator, clip);
-        }
+        MapIconLooks.PlayState(m_beginnerOfferAnimator, m_offersAnimationStateTypes, offerStateType);
     }
 
     public void BeginnerOfferTimeTick(TimeSpan remaining)
@@ -120,7 +113,7 @@ public class BeginnerOfferMapEventElement : AbstractMapEventElement
 
     public void UpdateBeginnerOfferLabel(TimeSpan remaining)
     {
-        if (!MapIconLooks.TryNextStage(remaining, m_currentBeginnerOfferMilestone, m_repeatTime1, m_repeatTime2, out var state, out var milestone))
+        if (!m_stages.TryNext(remaining, out var state, out var milestone))
         {
             return;
         }
@@ -132,7 +125,7 @@ public class BeginnerOfferMapEventElement : AbstractMapEventElement
         }
 
         ApplyModel(model);
-        m_currentBeginnerOfferMilestone = milestone;
+        m_stages.Milestone = milestone;
         m_eventsHolder.OnSwitchBeginnerOfferButtonAnimation(state);
     }
 

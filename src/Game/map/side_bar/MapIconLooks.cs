@@ -56,6 +56,15 @@ public static class MapIconLooks
     /// <summary>Plays a state clip, by its name, on track 1 of a rig, looping.</summary>
     public static void PlayStateClip(SkeletonGraphic? rig, AnimationClip clip) => rig?.SetAnimation(1, clip.Name, true);
 
+    /// <summary>Plays the container's clip of that state on track 1 of a rig, looping; nothing where the state has none.</summary>
+    public static void PlayState(SkeletonGraphic? rig, SpecialOfferAnimationContainer? container, SpecialOfferStateType state)
+    {
+        if (ClipFor(container, state) is { } clip)
+        {
+            PlayStateClip(rig, clip);
+        }
+    }
+
     /// <summary>A skin of a rig (the prefix of the look followed by the colour's suffix), back in its setup pose.</summary>
     public static void ApplySkin(SkeletonGraphic? rig, string skinName)
     {

@@ -26,11 +26,9 @@ public class MapSnakeOfferElement : AbstractMapEventElement
     private IMapsEventPriorityService m_mapEventsSystem = null!;
     private IPopupShowController m_popupShowController = null!;
     private GlobalConst m_globalConst = null!;
-    private int m_currentMilestone = -1;
-    private int m_repeatTime1;
-    private int m_repeatTime2;
+    private readonly MapIconStages m_stages = new(-1);
 
-    public int Milestone => m_currentMilestone;
+    public int Milestone => m_stages.Milestone;
 
     [Inject]
     public void Construct(ISnakeOfferService snakeOfferService, EventHolder eventHolder, IMapsEventPriorityService mapEventsSystem, IPopupShowController popupShowController, GlobalConst globalConst)
@@ -46,12 +44,10 @@ public class MapSnakeOfferElement : AbstractMapEventElement
     {
         Listen(m_plateButton, OnSnakeOfferButtonClick);
         Subscriptions.Add(m_eventHolder.SubscribeOnSnakeTimerTickEvent(OnOfferTimerTick));
-        var debug = IsDebugMode;
-        m_repeatTime1 = m_globalConst.GetOffersRepeatTime1(debug);
-        m_repeatTime2 = m_globalConst.GetOffersRepeatTime2(debug);
-        if (m_currentMilestone < 1)
+        m_stages.ReadRepeatTimes(m_globalConst, IsDebugMode);
+        if (m_stages.Milestone < 1)
         {
-            m_currentMilestone = 0;
+            m_stages.Milestone = 0;
             SwitchOfferAnimation(SpecialOfferStateType.RegularAnimation);
         }
 
@@ -93,19 +89,16 @@ public class MapSnakeOfferElement : AbstractMapEventElement
             SetText(m_timerText, MapIconLooks.END_TIME_TEXT);
         }
 
-        if (MapIconLooks.TryNextStage(remaining, m_currentMilestone, m_repeatTime1, m_repeatTime2, out var state, out var milestone))
+        if (m_stages.TryNext(remaining, out var state, out var milestone))
         {
-            m_currentMilestone = milestone;
+            m_stages.Milestone = milestone;
             SwitchOfferAnimation(state);
         }
     }
 
     public void SwitchOfferAnimation(SpecialOfferStateType state)
     {
-        if (MapIconLooks.ClipFor(m_offersAnimationStateTypes, state) is { } clip)
-        {
-            MapIconLooks.PlayStateClip(m_animator, clip);
-        }
+        MapIconLooks.PlayState(m_animator, m_offersAnimationStateTypes, state);
     }
 
     private void OnSnakeOfferButtonClick() => m_popupShowController.ShowPopup(PopupType.SnakeOffer, null);

@@ -20,9 +20,7 @@ public class NewYearMapEventElement : AbstractMapEventElement
     private EventHolder m_eventHolder = null!;
     private GlobalConst m_globalConst = null!;
     private SpecialEventsHolder? m_specialEventsHolder;
-    private int m_currentNewYearMilestone;
-    private int m_repeatTime1;
-    private int m_repeatTime2;
+    private readonly MapIconStages m_stages = new(0);
 
     [Inject]
     public void Construct(EventHolder eventHolder, GlobalConst globalConst, SpecialEventsHolder? specialEventsHolder = null)
@@ -41,9 +39,7 @@ public class NewYearMapEventElement : AbstractMapEventElement
             e.SubscribeOnSwitchNewYearOfferButtonAnimationEvent(SwitchNewYearOfferAnimation),
             e.SubscribeOnNewYearTimerTickEvent(OnNewYearTimerTick));
         Listen(m_newYearButton, OnNewYearOfferButtonClick);
-        var debug = IsDebugMode;
-        m_repeatTime1 = m_globalConst.GetOffersRepeatTime1(debug);
-        m_repeatTime2 = m_globalConst.GetOffersRepeatTime2(debug);
+        m_stages.ReadRepeatTimes(m_globalConst, IsDebugMode);
         ResetNewYearOfferLabel();
     }
 
@@ -61,28 +57,25 @@ public class NewYearMapEventElement : AbstractMapEventElement
     public void ResetNewYearOfferLabel()
     {
         m_newYearOfferAnimator?.Skeleton?.SetSlotsToSetupPose();
-        m_currentNewYearMilestone = 0;
+        m_stages.Milestone = 0;
         m_eventHolder.OnSwitchNewYearOfferButtonAnimation(SpecialOfferStateType.RegularAnimation);
     }
 
     public void UpdateNewYearOfferLabel(TimeSpan remaining)
     {
-        if (!MapIconLooks.TryNextStage(remaining, m_currentNewYearMilestone, m_repeatTime1, m_repeatTime2, out var state, out var milestone))
+        if (!m_stages.TryNext(remaining, out var state, out var milestone))
         {
             return;
         }
 
         m_newYearOfferAnimator?.Skeleton?.SetSlotsToSetupPose();
-        m_currentNewYearMilestone = milestone;
+        m_stages.Milestone = milestone;
         m_eventHolder.OnSwitchNewYearOfferButtonAnimation(state);
     }
 
     public void SwitchNewYearOfferAnimation(SpecialOfferStateType state)
     {
-        if (MapIconLooks.ClipFor(m_offersAnimationStateTypes, state) is { } clip)
-        {
-            MapIconLooks.PlayStateClip(m_newYearOfferAnimator, clip);
-        }
+        MapIconLooks.PlayState(m_newYearOfferAnimator, m_offersAnimationStateTypes, state);
     }
 
     public void OnNewYearTimerTick(TimeSpan remaining)

@@ -29,11 +29,9 @@ public class PersonalOfferMapEventElement : AbstractMapEventElement
     private IMapsEventPriorityService m_mapEventsSystem = null!;
     private Func<PersonalOfferController?> m_personalOfferController = static () => null;
     private AudioController? m_audioController;
-    private int m_currentPersonalOfferMilestone = -1;
-    private int m_repeatTime1;
-    private int m_repeatTime2;
+    private readonly MapIconStages m_stages = new(-1);
 
-    public int Milestone => m_currentPersonalOfferMilestone;
+    public int Milestone => m_stages.Milestone;
 
     [Inject]
     public void Construct(EventHolder eventHolder, DataBaseHolder dataBaseHolder, GlobalConst globalConst, IMapsEventPriorityService mapsEventPriorityService, Func<PersonalOfferController?>? personalOfferController = null, AudioController? audioController = null)
@@ -44,7 +42,7 @@ public class PersonalOfferMapEventElement : AbstractMapEventElement
         m_mapEventsSystem = mapsEventPriorityService;
         m_personalOfferController = personalOfferController ?? (static () => null);
         m_audioController = audioController;
-        m_currentPersonalOfferMilestone = -1;
+        m_stages.Milestone = -1;
     }
 
     /// <summary>1 ordinary, 2 double, anything else neither.</summary>
@@ -61,9 +59,7 @@ public class PersonalOfferMapEventElement : AbstractMapEventElement
             e.SubscribeOnResetSpecialOfferMapButtonEvent(ResetCurrentSpecialOffer),
             e.SubscribeOnPersonalOfferTimeTickEvent(UpdateCurrentSpecialOffer));
         Listen(m_personalOfferButton, OnPersonalOfferButtonClick);
-        var debug = IsDebugMode;
-        m_repeatTime1 = m_globalConst.GetOffersRepeatTime1(debug);
-        m_repeatTime2 = m_globalConst.GetOffersRepeatTime2(debug);
+        m_stages.ReadRepeatTimes(m_globalConst, IsDebugMode);
         ResetOrdinaryOfferLabel();
         ResetDoubleOfferLabel();
     }
@@ -153,26 +149,26 @@ public class PersonalOfferMapEventElement : AbstractMapEventElement
 
     private void ResetOfferLabel(string prefix, SkeletonGraphic? animator, Label? timer)
     {
-        if (m_currentPersonalOfferMilestone > 0 || MapIconLooks.ModelFor(m_saleTimeWindowList, SaleColorType.JustColor) is not { } model)
+        if (m_stages.Milestone > 0 || MapIconLooks.ModelFor(m_saleTimeWindowList, SaleColorType.JustColor) is not { } model)
         {
             return;
         }
 
         Apply(model, prefix, animator, timer);
-        m_currentPersonalOfferMilestone = 0;
+        m_stages.Milestone = 0;
         SwitchPersonalOfferAnimation(SpecialOfferStateType.RegularAnimation);
     }
 
     private void UpdateOfferLabel(TimeSpan remaining, string prefix, SkeletonGraphic? animator, Label? timer)
     {
-        if (!MapIconLooks.TryNextStage(remaining, m_currentPersonalOfferMilestone, m_repeatTime1, m_repeatTime2, out var state, out var milestone)
+        if (!m_stages.TryNext(remaining, out var state, out var milestone)
             || MapIconLooks.ModelFor(m_saleTimeWindowList, MapIconLooks.ColorOf(state)) is not { } model)
         {
             return;
         }
 
         Apply(model, prefix, animator, timer);
-        m_currentPersonalOfferMilestone = milestone;
+        m_stages.Milestone = milestone;
         SwitchPersonalOfferAnimation(state);
     }
 

@@ -27,11 +27,9 @@ public class ShopMapEventElement : AbstractMapEventElement
     private GlobalConst m_globalConst = null!;
     private FirstPurchaseOfferController? m_firstPurchaseOfferController;
     private AudioController? m_audioController;
-    private int m_currentFirstPuchaseShopMilestone;
-    private int m_repeatTime1;
-    private int m_repeatTime2;
+    private readonly MapIconStages m_stages = new(0);
 
-    public int Milestone => m_currentFirstPuchaseShopMilestone;
+    public int Milestone => m_stages.Milestone;
 
     /// <summary>Whether the badge look shows.</summary>
     public bool IsBadgeShown => m_animatedX3OfferAnimator is { ActiveSelf: true };
@@ -56,9 +54,7 @@ public class ShopMapEventElement : AbstractMapEventElement
             e.SubscribeOnResetFirstMultiplierTimerEvent(ResetFirstMultiplierShopLabel),
             e.SubscribeOnFirstMultiplierTimerTickEvent(UpdateFirstMultiplierShopLabel));
         Listen(m_crystalShopButton, OnMapCrystalShopButtonClick);
-        var debug = IsDebugMode;
-        m_repeatTime1 = m_globalConst.GetOffersRepeatTime1(debug);
-        m_repeatTime2 = m_globalConst.GetOffersRepeatTime2(debug);
+        m_stages.ReadRepeatTimes(m_globalConst, IsDebugMode);
         ResetFirstMultiplierShopLabel();
         CheckFirstPurchaseOffers();
     }
@@ -81,18 +77,18 @@ public class ShopMapEventElement : AbstractMapEventElement
 
     public void ResetFirstMultiplierShopLabel()
     {
-        m_currentFirstPuchaseShopMilestone = 0;
+        m_stages.Milestone = 0;
         PlayBadge(m_regularX3Animation);
     }
 
     public void UpdateFirstMultiplierShopLabel(TimeSpan remaining)
     {
-        if (!MapIconLooks.TryNextStage(remaining, m_currentFirstPuchaseShopMilestone, m_repeatTime1, m_repeatTime2, out var state, out var milestone))
+        if (!m_stages.TryNext(remaining, out var state, out var milestone))
         {
             return;
         }
 
-        m_currentFirstPuchaseShopMilestone = milestone;
+        m_stages.Milestone = milestone;
         PlayBadge(state == SpecialOfferStateType.ClosingSoonAnimation ? m_closingSoonX3Animation : m_closingX3Animation);
     }
 
