@@ -24,23 +24,24 @@ public static class FacebookSyncTemplates
     {
         var view = new FacebookSyncWindow();
         var vm = view.m_viewModel;
-        var buttons = Frame(view, nameof(FacebookSyncWindow), HeaderTerm, vm, out var root);
-        buttons.SkinButton("LoadDataButton", LocalizedTerm.Get(LoadTerm), "blue", out var load, out _, 400f);
-        buttons.SkinButton("KeepCurrentDataButton", LocalizedTerm.Get(KeepTerm), "green", out var keep, out _, 400f);
-        vm.LoadDataButton = load;
-        vm.KeepCurrentDataButton = keep;
-        return root;
+        return Build(view, nameof(FacebookSyncWindow), HeaderTerm, vm, "KeepCurrentDataButton", KeepTerm, "green", b => vm.KeepCurrentDataButton = b);
     }
 
     public static GameObject BuildOverride()
     {
         var view = new FacebookOverrideSyncWindow();
         var vm = view.m_viewModel;
-        var buttons = Frame(view, nameof(FacebookOverrideSyncWindow), OverrideHeaderTerm, vm, out var root);
+        return Build(view, nameof(FacebookOverrideSyncWindow), OverrideHeaderTerm, vm, "CancelButton", CancelTerm, "red", b => vm.CancelButton = b);
+    }
+
+    /// <summary>The framed comparison with the load button first and the window's own second button beside it.</summary>
+    private static GameObject Build(BaseWindow view, string name, string header, FacebookSyncMainWindowViewModel vm, string secondName, string secondTerm, string secondColor, Action<Button> keepSecond)
+    {
+        var buttons = Frame(view, name, header, vm, out var root);
         buttons.SkinButton("LoadDataButton", LocalizedTerm.Get(LoadTerm), "blue", out var load, out _, 400f);
-        buttons.SkinButton("CancelButton", LocalizedTerm.Get(CancelTerm), "red", out var cancel, out _, 400f);
+        buttons.SkinButton(secondName, LocalizedTerm.Get(secondTerm), secondColor, out var second, out _, 400f);
         vm.LoadDataButton = load;
-        vm.CancelButton = cancel;
+        keepSecond(second);
         return root;
     }
 
