@@ -1,5 +1,5 @@
-using Lanternmoor.Engine.Injection;
 using Lanternmoor.Engine;
+using Lanternmoor.Engine.Injection;
 
 namespace Lanternmoor.Game;
 

@@ -1,8 +1,8 @@
 using System.Globalization;
 using System.Numerics;
 using Lanternmoor.Engine;
-using Lanternmoor.Engine.Tweening;
 using Lanternmoor.Engine.Injection;
+using Lanternmoor.Engine.Tweening;
 
 namespace Lanternmoor.Game;
 
