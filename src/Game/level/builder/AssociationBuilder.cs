@@ -10,37 +10,20 @@ namespace Lanternmoor.Game;
 /// ... and no result is used twice; there are no decoys. The builder remembers each pair's result for the
 /// level data model.
 /// </summary>
-public class AssociationBuilder
+public class AssociationBuilder : SetBuilder
 {
     private readonly FactoryItem m_factoryItem;
     private readonly Dictionary<Sprite, List<Sprite>> m_sprites;
-    private readonly LevelModel m_levelModel;
-    private readonly List<LevelItem> m_leveItems = new();
-    private readonly RandomPosForItemService m_randomPosForItemSerice;
-    private readonly RandomRotateItemService m_randomRotateItemService;
     private readonly Dictionary<int, Sprite> m_textures = new();
-    private readonly RandomSource m_random;
     private readonly Vector3 m_scale;
 
     /// <param name="sprites">Each result picture with its two component pictures.</param>
-    /// <param name="random">The draws of recipes; the global sequence when none is given.</param>
-    public AssociationBuilder(
-        LevelModel levelModel,
-        FactoryItem factoryItem,
-        Dictionary<Sprite, List<Sprite>> sprites,
-        RandomPosForItemService randomPosForItemService,
-        RandomRotateItemService randomRotateItemService,
-        GlobalConst globalConst,
-        RandomSource? random = null)
+    public AssociationBuilder(LevelModel levelModel, FactoryItem factoryItem, Dictionary<Sprite, List<Sprite>> sprites, ItemBuildServices services)
+        : base(levelModel, services)
     {
-        ArgumentNullException.ThrowIfNull(globalConst);
-        m_scale = TripleBuilder.ItemScale(randomPosForItemService.Screen, globalConst);
-        m_levelModel = levelModel ?? throw new ArgumentNullException(nameof(levelModel));
+        m_scale = TripleBuilder.ItemScale(services.Placement.Screen, services.Constants);
         m_factoryItem = factoryItem;
         m_sprites = sprites ?? throw new ArgumentNullException(nameof(sprites));
-        m_randomPosForItemSerice = randomPosForItemService;
-        m_randomRotateItemService = randomRotateItemService;
-        m_random = random ?? RandomSource.Global;
     }
 
     /// <summary>The pairs built; fewer than the level asked for when the recipes ran out.</summary>
@@ -54,8 +37,6 @@ public class AssociationBuilder
         stages.AddLoop("association", m_levelModel.PairCount, i => BuildPair(i + 1, results));
         stages.AddOrRun("placing the items", RandomSortItems);
     }
-
-    public List<LevelItem> GetLevelItems() => m_leveItems;
 
     /// <summary>The result picture of every pair, by its identifier.</summary>
     public Dictionary<int, Sprite> GetTexturesForTransformation() => m_textures;

@@ -12,7 +12,7 @@ public sealed class AssociationKindBuilder : ILevelKindBuilder
     public void Build(LevelBuilder level, LevelModel levelModel, DifficultyModel? difficultyModel)
     {
         var data = level.Data;
-        var builder = new AssociationBuilder(levelModel, level.FactoryItem, level.Resources.GetAssociationSprites(), level.Placement, level.Rotation, level.Constants);
+        var builder = new AssociationBuilder(levelModel, level.FactoryItem, level.Resources.GetAssociationSprites(), level.ItemServices);
         builder.Build(level.Steps);
         level.Steps.AddOrRun("associations level", () =>
         {

@@ -15,7 +15,7 @@ public sealed class AssociativeSeriesKindBuilder : ILevelKindBuilder
     public void Build(LevelBuilder level, LevelModel levelModel, DifficultyModel? difficultyModel)
     {
         var data = level.Data;
-        var builder = new AssociativeSeriesBuilder(levelModel, level.FactoryItem, level.Resources.GetAssociativeSeriesSprite(), level.Placement, level.Rotation, level.Constants);
+        var builder = new AssociativeSeriesBuilder(levelModel, level.FactoryItem, level.Resources.GetAssociativeSeriesSprite(), level.ItemServices);
         builder.Build();
         data.LevelItems = builder.GetLevelItems();
         data.PairCount = builder.PairCount;

@@ -10,7 +10,7 @@ namespace Lanternmoor.Game;
 /// decoys (small); then orders and places everything, spread over the placement areas or piled into one or two
 /// heaps. Each set is two turns. The sprite lists handed over are consumed in place.
 /// </summary>
-public class BigSmallBuilder : SetBuilder
+public class BigSmallBuilder : PictureSetBuilder
 {
     public const int BIG_TYPE = 1;
     public const int SMALL_TYPE = 2;
@@ -22,28 +22,21 @@ public class BigSmallBuilder : SetBuilder
     private readonly Vector3 m_smallScale;
     private int m_setsBuilt;
 
-    /// <param name="globalConst">The big and small sizes.</param>
-    /// <param name="random">The draws of pictures and heap order; the global sequence when none is given.</param>
     public BigSmallBuilder(
         LevelModel levelModel,
         FactoryItem factoryItem,
         List<Sprite> sprites,
-        RandomPosForItemService randomPosForItemService,
-        RandomRotateItemService randomRotateItemService,
         Material? materialBW,
         List<Sprite>? trashSprites,
-        GlobalConst globalConst,
-        RandomSource? random = null,
+        ItemBuildServices services,
         StagedStart? steps = null)
-        : base(levelModel, factoryItem, sprites, trashSprites, randomPosForItemService, randomRotateItemService, random)
+        : base(levelModel, factoryItem, sprites, trashSprites, services)
     {
-        ArgumentNullException.ThrowIfNull(globalConst);
         m_materialBW = materialBW;
-        var constants = globalConst;
 
         // The sizes are the same on every screen: a big item must read as big next to a small one.
-        m_bigScale = Vector3.One * constants.BIG_ITEM_SCALE_COEFF;
-        m_smallScale = Vector3.One * constants.SMALL_ITEM_SCALE_COEFF;
+        m_bigScale = Vector3.One * m_globalConstants.BIG_ITEM_SCALE_COEFF;
+        m_smallScale = Vector3.One * m_globalConstants.SMALL_ITEM_SCALE_COEFF;
 
         var stages = steps ?? StagedStart.Immediate();
         stages.AddLoop("set", m_levelModel.PairCount / 2, BuildSet);

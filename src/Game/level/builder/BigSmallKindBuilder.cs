@@ -13,7 +13,7 @@ public sealed class BigSmallKindBuilder : ILevelKindBuilder
     {
         var data = level.Data;
         var sprites = level.HeapSprites(levelModel, level.SpriteDifficulty(difficultyModel), withHalves: false, out var trash);
-        var builder = new BigSmallBuilder(levelModel, level.FactoryItem, sprites, level.Placement, level.Rotation, level.BWMaterial(levelModel), trash, level.Constants, steps: level.Steps);
+        var builder = new BigSmallBuilder(levelModel, level.FactoryItem, sprites, level.BWMaterial(levelModel), trash, level.ItemServices, level.Steps);
         level.Steps.AddOrRun("big and small level", () =>
         {
             data.LevelItems = builder.GetLevelItems();

@@ -165,6 +165,9 @@ public class LevelBuilder : ILevelBuilder, IDisposable
 
     public RandomRotateItemService Rotation => m_randomRotateItemService;
 
+    /// <summary>What the set builders use: placement, rotation, constants, the global draws.</summary>
+    public ItemBuildServices ItemServices => new(m_randomPosForItemService, m_randomRotateItemService, m_globalConstants);
+
     public GlobalConst Constants => m_globalConstants;
 
     /// <summary>The stored game state (the double-heap tutorial's mark); none without the application's data.</summary>

@@ -9,7 +9,7 @@ namespace Lanternmoor.Game;
 /// build is spread over frames): the pairs (sets numbered 2, 3, ...), then the decoys, then orders and places
 /// everything, either spread over the placement areas or piled into one or two heaps. The sprite lists handed over are consumed in place; the level builder takes the item list.
 /// </summary>
-public class PairBuilder : SetBuilder
+public class PairBuilder : PictureSetBuilder
 {
     /// <summary>Divides the vertical offset of the two heaps from the spawn area's corners (the placement service applies it).</summary>
     public const float DIVIDER_PAIR_DOUBLE_HEAP = RandomPosForItemService.DOUBLE_HEAP_HEIGHT_DIVIDER;
@@ -17,31 +17,25 @@ public class PairBuilder : SetBuilder
     private readonly List<LevelItem> m_listItems1 = new();
     private readonly List<LevelItem> m_listItems2 = new();
     private readonly Material? m_materialBW;
-    private readonly GlobalConst m_globalConstants;
     private readonly IGameState? m_gameState;
     private readonly Vector3 m_scale;
     private readonly StagedStart m_steps;
 
     /// <param name="gameState">Tells whether the double-heap tutorial has been seen; without one it counts as not seen.</param>
-    /// <param name="random">The draws of sprites and heap order; the global sequence when none is given.</param>
     public PairBuilder(
         LevelModel levelModel,
         FactoryItem factoryItem,
         List<Sprite> sprites,
-        RandomPosForItemService randomPosForItemService,
-        RandomRotateItemService randomRotateItemService,
         Material? materialBW,
-        GlobalConst globalConst,
         List<Sprite>? trashSprites,
+        ItemBuildServices services,
         IGameState? gameState = null,
-        RandomSource? random = null,
         StagedStart? steps = null)
-        : base(levelModel, factoryItem, sprites, trashSprites, randomPosForItemService, randomRotateItemService, random)
+        : base(levelModel, factoryItem, sprites, trashSprites, services)
     {
         m_materialBW = materialBW;
-        m_globalConstants = globalConst;
         m_gameState = gameState;
-        m_scale = ItemScale(levelModel, randomPosForItemService.Screen, globalConst);
+        m_scale = ItemScale(levelModel, services.Placement.Screen, services.Constants);
 
         m_steps = steps ?? StagedStart.Immediate();
         m_steps.AddLoop("pair", m_levelModel.PairCount, BuildPair);

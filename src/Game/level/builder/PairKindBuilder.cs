@@ -13,7 +13,7 @@ public sealed class PairKindBuilder : ILevelKindBuilder
     {
         var data = level.Data;
         var sprites = level.HeapSprites(levelModel, level.SpriteDifficulty(difficultyModel), withHalves: true, out var trash);
-        var builder = new PairBuilder(levelModel, level.FactoryItem, sprites, level.Placement, level.Rotation, level.BWMaterial(levelModel), level.Constants, trash, level.GameState, steps: level.Steps);
+        var builder = new PairBuilder(levelModel, level.FactoryItem, sprites, level.BWMaterial(levelModel), trash, level.ItemServices, level.GameState, level.Steps);
         level.Steps.AddOrRun("pairs level", () =>
         {
             data.LevelItems = builder.GetLevelItems();

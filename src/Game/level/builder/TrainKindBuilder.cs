@@ -16,7 +16,7 @@ public sealed class TrainKindBuilder : ILevelKindBuilder
     {
         var data = level.Data;
         var sprites = level.TwinSprites(levelModel, difficultyModel, levelModel.Type == "trainHalf", () => (levelModel.PairCount + levelModel.FakeCount) * (levelModel.IsColor ? 3 : 1));
-        var builder = new TrainBuilder(levelModel, level.FactoryItem, sprites, level.Placement, level.Rotation, level.Constants, level.BWMaterial(levelModel));
+        var builder = new TrainBuilder(levelModel, level.FactoryItem, sprites, level.BWMaterial(levelModel), level.ItemServices);
         builder.Build(level.Steps);
         level.Steps.AddOrRun("train level", () =>
         {

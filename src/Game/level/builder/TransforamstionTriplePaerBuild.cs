@@ -10,16 +10,8 @@ namespace Lanternmoor.Game;
 /// </summary>
 public class TransforamstionTriplePaerBuild : TransformationBuilder
 {
-    public TransforamstionTriplePaerBuild(
-        LevelModel levelModel,
-        FactoryItemTransform factoryItem,
-        Dictionary<string, List<Sprite>> sprites,
-        RandomPosForItemService randomPosForItemService,
-        RandomRotateItemService randomRotateItemService,
-        FactoryItem falseFactoryItem,
-        GlobalConst globalConst,
-        RandomSource? random = null)
-        : base(levelModel, factoryItem, sprites, randomPosForItemService, randomRotateItemService, falseFactoryItem, null, globalConst, random)
+    public TransforamstionTriplePaerBuild(LevelModel levelModel, FactoryItemTransform factoryItem, Dictionary<string, List<Sprite>> sprites, FactoryItem falseFactoryItem, ItemBuildServices services)
+        : base(levelModel, factoryItem, sprites, falseFactoryItem, null, services)
     {
     }
 
@@ -27,17 +19,13 @@ public class TransforamstionTriplePaerBuild : TransformationBuilder
 
     protected override bool BuildItem(int i)
     {
-        if (!DrawPlainSides(out var sideA, out var sideB, out var shape))
+        if (CreatePlainSet(i, 3, out var shape) is not [var a, var b, var c])
         {
             return false;
         }
 
-        var a = CreateSetItem(i + 2, sideA, sideB);
-        var b = CreateSetItem(i + 2, sideA, null);
-        var c = CreateSetItem(i + 2, sideA, null);
         Shapes.CloseWhenLow(shape, 1);
-        a.TransformInstnce(false);
-        b.TransformInstnce(false);
+        ShowSideA([a, b]);
         ListItems1.Add(a);
         ListItems1.Add(c);
         ListItems2.Add(b);

@@ -38,14 +38,14 @@ public sealed class TransformKindBuilder : ILevelKindBuilder
                 var sprites = levelModel.IsColor ? resources.GetTranformColorSprits(difficulty)
                     : levelModel.Kind.Has(LevelKindTraits.Halves) ? resources.GetTranformHalvtsSprits(difficulty)
                     : resources.GetTranformSprits(difficulty);
-                builder = new TransformationBuilder(levelModel, level.FactoryItemTransform, sprites, level.Placement, level.Rotation, level.FactoryItem, level.BWMaterial(levelModel), level.Constants);
+                builder = new TransformationBuilder(levelModel, level.FactoryItemTransform, sprites, level.FactoryItem, level.BWMaterial(levelModel), level.ItemServices);
                 data.IsHeap = levelModel.IsHeap;
                 break;
             case Family.BigSmall:
-                builder = new TransformationBigSmolBuilder(levelModel, level.FactoryItemTransform, resources.GetTranformSprits(difficulty), level.Placement, level.Rotation, level.FactoryItem, level.Constants);
+                builder = new TransformationBigSmolBuilder(levelModel, level.FactoryItemTransform, resources.GetTranformSprits(difficulty), level.FactoryItem, level.ItemServices);
                 break;
             default:
-                builder = new TripleTransformationBuilder(levelModel, level.FactoryItemTransform, resources.GetTranformSprits(difficulty), level.Placement, level.Rotation, level.FactoryItem, level.Constants);
+                builder = new TripleTransformationBuilder(levelModel, level.FactoryItemTransform, resources.GetTranformSprits(difficulty), level.FactoryItem, level.ItemServices);
                 break;
         }
 

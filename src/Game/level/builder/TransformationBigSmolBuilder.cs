@@ -13,20 +13,12 @@ public class TransformationBigSmolBuilder : TransformationBuilder
     private readonly Vector3 m_bigScale;
     private readonly Vector3 m_smallScale;
 
-    /// <param name="globalConst">The big and small sizes.</param>
-    public TransformationBigSmolBuilder(
-        LevelModel levelModel,
-        FactoryItemTransform factoryItem,
-        Dictionary<string, List<Sprite>> sprites,
-        RandomPosForItemService randomPosForItemService,
-        RandomRotateItemService randomRotateItemService,
-        FactoryItem falseFactoryItem,
-        GlobalConst globalConst,
-        RandomSource? random = null)
-        : base(levelModel, factoryItem, sprites, randomPosForItemService, randomRotateItemService, falseFactoryItem, null, globalConst, random)
+    /// <param name="services">With the big and small sizes.</param>
+    public TransformationBigSmolBuilder(LevelModel levelModel, FactoryItemTransform factoryItem, Dictionary<string, List<Sprite>> sprites, FactoryItem falseFactoryItem, ItemBuildServices services)
+        : base(levelModel, factoryItem, sprites, falseFactoryItem, null, services)
     {
-        m_bigScale = Vector3.One * globalConst.BIG_ITEM_SCALE_COEFF;
-        m_smallScale = Vector3.One * globalConst.SMALL_ITEM_SCALE_COEFF;
+        m_bigScale = Vector3.One * m_globalConstants.BIG_ITEM_SCALE_COEFF;
+        m_smallScale = Vector3.One * m_globalConstants.SMALL_ITEM_SCALE_COEFF;
         if (levelModel.PairCount % 2 == 1)
         {
             Log.Warning("[TransformationBigSmolBuilder] Level " + (levelModel.LevelNumber + 1) + " asks for " + levelModel.PairCount + " turns, an odd number, but every set is two; it is won with " + (levelModel.PairCount / 2 * 2) + " when the pictures last.");
@@ -41,20 +33,14 @@ public class TransformationBigSmolBuilder : TransformationBuilder
 
     protected override bool BuildItem(int i)
     {
-        if (!DrawPlainSides(out var sideA, out var sideB, out var shape))
+        // Made big, small, big, small; the first big item can turn.
+        if (CreatePlainSet(i, 4, out var shape, n => n % 2 == 0 ? (m_bigScale, BigSmallBuilder.BIG_TYPE) : (m_smallScale, BigSmallBuilder.SMALL_TYPE)) is not [var a, var b, var m, var c])
         {
             return false;
         }
 
-        var a = CreateSetItem(i + 2, sideA, sideB, m_bigScale, BigSmallBuilder.BIG_TYPE);
-        var b = CreateSetItem(i + 2, sideA, null, m_smallScale, BigSmallBuilder.SMALL_TYPE);
-        var m = CreateSetItem(i + 2, sideA, null, m_bigScale, BigSmallBuilder.BIG_TYPE);
-        var c = CreateSetItem(i + 2, sideA, null, m_smallScale, BigSmallBuilder.SMALL_TYPE);
         Shapes.CloseWhenLow(shape, 1);
-        foreach (var item in new[] { a, b, m, c })
-        {
-            item.TransformInstnce(false);
-        }
+        ShowSideA([a, b, m, c]);
 
         ListItems1.Add(a);
         ListItems1.Add(m);

@@ -11,46 +11,35 @@ namespace Lanternmoor.Game;
 /// orders and places everything, spread or in one or two heaps. The other transformation builders derive from
 /// it and change the sets, the order of the steps and the placement.
 /// </summary>
-public class TransformationBuilder
+public class TransformationBuilder : SetBuilder
 {
     public const string HALVES = "transformationHalves";
 
     private readonly FactoryItemTransform m_factoryItem;
     private readonly TransformationShapeStock m_shapes;
-    private readonly LevelModel m_levelModel;
-    private readonly List<LevelItem> m_leveItems = new();
     private readonly List<LevelItem> m_listItems1 = new();
     private readonly List<LevelItem> m_listItems2 = new();
-    private readonly RandomPosForItemService m_randomPosForItemSerice;
-    private readonly RandomRotateItemService m_randomRotateItemService;
     private readonly FactoryItem m_falseFactoryItem;
     private readonly Material? m_materialBW;
-    private readonly RandomSource m_random;
     private readonly Vector3 m_scale;
     private int m_setsBuilt;
 
-    /// <param name="random">The draws of outlines, pictures and heap order; the global sequence when none is given.</param>
+    /// <param name="sprites">The pictures by outline.</param>
+    /// <param name="falseFactoryItem">Makes the decoys, plain items.</param>
     public TransformationBuilder(
         LevelModel levelModel,
         FactoryItemTransform factoryItem,
         Dictionary<string, List<Sprite>> sprites,
-        RandomPosForItemService randomPosForItemService,
-        RandomRotateItemService randomRotateItemService,
         FactoryItem falseFactoryItem,
         Material? materialBW,
-        GlobalConst globalConst,
-        RandomSource? random = null)
+        ItemBuildServices services)
+        : base(levelModel, services)
     {
-        ArgumentNullException.ThrowIfNull(globalConst);
-        m_levelModel = levelModel ?? throw new ArgumentNullException(nameof(levelModel));
         m_factoryItem = factoryItem;
-        m_randomPosForItemSerice = randomPosForItemService;
-        m_randomRotateItemService = randomRotateItemService;
         m_falseFactoryItem = falseFactoryItem;
         m_materialBW = materialBW;
-        m_random = random ?? RandomSource.Global;
         m_shapes = new TransformationShapeStock(sprites, m_random);
-        m_scale = TripleBuilder.ItemScale(randomPosForItemService.Screen, globalConst);
+        m_scale = TripleBuilder.ItemScale(services.Placement.Screen, services.Constants);
     }
 
     /// <summary>The turns the built items make; fewer than the level asked for when the pictures ran out.</summary>
@@ -59,10 +48,6 @@ public class TransformationBuilder
     protected LevelModel LevelModel => m_levelModel;
 
     protected TransformationShapeStock Shapes => m_shapes;
-
-    protected RandomSource Random => m_random;
-
-    protected RandomPosForItemService Placement => m_randomPosForItemSerice;
 
     protected List<LevelItem> Items => m_leveItems;
 
@@ -96,8 +81,6 @@ public class TransformationBuilder
 
         m_steps.AddOrRun("placing the items", RandomSortItems);
     }
-
-    public List<LevelItem> GetLevelItems() => m_leveItems;
 
     /// <summary>True when the decoys are made before the sets.</summary>
     protected virtual bool DecoysFirst => false;
@@ -191,19 +174,38 @@ public class TransformationBuilder
         return item;
     }
 
-    /// <summary>The two pictures of a set without halves or colours: side A for every item, side B for the first; both leave the outline's list.</summary>
-    protected bool DrawPlainSides(out Sprite sideA, out Sprite sideB, out string shape)
+    /// <summary>
+    /// The <paramref name="count"/> items of set <paramref name="i"/> in a level without halves or colours, made in
+    /// order: every one shows side A, the first can turn to side B; both pictures leave the outline's list. Null
+    /// when no outline has two pictures left. <paramref name="size"/> gives an item's scale and type by its place.
+    /// </summary>
+    protected LevelItemTransform[]? CreatePlainSet(int i, int count, out string shape, Func<int, (Vector3 Scale, int Type)>? size = null)
     {
         var list = m_shapes.DrawShape(2, out shape);
         if (list is null)
         {
-            sideA = sideB = null!;
-            return false;
+            return null;
         }
 
-        sideA = BuilderPictures.TakeRandom(list, m_random)!;
-        sideB = BuilderPictures.TakeRandom(list, m_random)!;
-        return true;
+        var sideA = BuilderPictures.TakeRandom(list, m_random)!;
+        var sideB = BuilderPictures.TakeRandom(list, m_random)!;
+        var set = new LevelItemTransform[count];
+        for (var n = 0; n < count; n++)
+        {
+            var (scale, type) = size?.Invoke(n) ?? (m_scale, 0);
+            set[n] = CreateSetItem(i + 2, sideA, n == 0 ? sideB : null, scale, type);
+        }
+
+        return set;
+    }
+
+    /// <summary>Turns every item of <paramref name="set"/> to side A.</summary>
+    protected static void ShowSideA(IEnumerable<LevelItemTransform> set)
+    {
+        foreach (var item in set)
+        {
+            item.TransformInstnce(false);
+        }
     }
 
     /// <summary>The level's decoys, each appended at once.</summary>

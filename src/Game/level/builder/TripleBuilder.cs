@@ -9,25 +9,15 @@ namespace Lanternmoor.Game;
 /// one shape) numbered 2, 3, ..., then the decoys, then orders everything by identifier and spreads it so the
 /// three items of a set lie in three different placement areas. The sprite lists are consumed in place.
 /// </summary>
-public class TripleBuilder : SetBuilder
+public class TripleBuilder : PictureSetBuilder
 {
     private readonly Vector3 m_scale;
     private readonly StagedStart m_steps;
 
-    /// <param name="random">The draws of pictures; the global sequence when none is given.</param>
-    public TripleBuilder(
-        LevelModel levelModel,
-        FactoryItem factoryItem,
-        List<Sprite> sprites,
-        RandomPosForItemService randomPosForItemService,
-        RandomRotateItemService randomRotateItemService,
-        List<Sprite>? trashSprites,
-        GlobalConst globalConst,
-        RandomSource? random = null,
-        StagedStart? steps = null)
-        : base(levelModel, factoryItem, sprites, trashSprites, randomPosForItemService, randomRotateItemService, random)
+    public TripleBuilder(LevelModel levelModel, FactoryItem factoryItem, List<Sprite> sprites, List<Sprite>? trashSprites, ItemBuildServices services, StagedStart? steps = null)
+        : base(levelModel, factoryItem, sprites, trashSprites, services)
     {
-        m_scale = ItemScale(randomPosForItemService.Screen, globalConst);
+        m_scale = ItemScale(services.Placement.Screen, services.Constants);
 
         m_steps = steps ?? StagedStart.Immediate();
         m_steps.AddLoop("set", m_levelModel.PairCount, BuildSet);

@@ -16,8 +16,8 @@ public sealed class TripleKindBuilder : ILevelKindBuilder
         var data = level.Data;
         var sprites = level.HeapSprites(levelModel, level.SpriteDifficulty(difficultyModel), withHalves: false, out var trash);
         TripleBuilder builder = m_pairsOfTriples
-            ? new TriplesPairBuilder(levelModel, level.FactoryItem, sprites, level.Placement, level.Rotation, trash, level.Constants, steps: level.Steps)
-            : new TripleBuilder(levelModel, level.FactoryItem, sprites, level.Placement, level.Rotation, trash, level.Constants, steps: level.Steps);
+            ? new TriplesPairBuilder(levelModel, level.FactoryItem, sprites, trash, level.ItemServices, level.Steps)
+            : new TripleBuilder(levelModel, level.FactoryItem, sprites, trash, level.ItemServices, level.Steps);
         level.Steps.AddOrRun("triples level", () =>
         {
             data.LevelItems = builder.GetLevelItems();

@@ -10,17 +10,8 @@ namespace Lanternmoor.Game;
 /// </summary>
 public class TriplesPairBuilder : TripleBuilder
 {
-    public TriplesPairBuilder(
-        LevelModel levelModel,
-        FactoryItem factoryItem,
-        List<Sprite> sprites,
-        RandomPosForItemService randomPosForItemService,
-        RandomRotateItemService randomRotateItemService,
-        List<Sprite>? trashSprites,
-        GlobalConst globalConst,
-        RandomSource? random = null,
-        StagedStart? steps = null)
-        : base(levelModel, factoryItem, sprites, randomPosForItemService, randomRotateItemService, trashSprites, globalConst, random, steps)
+    public TriplesPairBuilder(LevelModel levelModel, FactoryItem factoryItem, List<Sprite> sprites, List<Sprite>? trashSprites, ItemBuildServices services, StagedStart? steps = null)
+        : base(levelModel, factoryItem, sprites, trashSprites, services, steps)
     {
     }
 

@@ -9,7 +9,7 @@ namespace Lanternmoor.Game;
 /// flagged. Fakes from the pictures of no series lie on the field without a copy. Identifiers start at 2 and run
 /// on across the series.
 /// </summary>
-public class AssociativeSeriesBuilder
+public class AssociativeSeriesBuilder : SetBuilder
 {
     /// <summary>The key of the series list's entry that holds the fake pictures.</summary>
     public const int FAKE_KEY = -88;
@@ -17,33 +17,16 @@ public class AssociativeSeriesBuilder
     /// <summary>The panel has four plates: only series of four pictures are drawn.</summary>
     public const int PLATES = 4;
 
-    private readonly LevelModel m_levelModel;
     private readonly FactoryItem m_factoryItem;
     private readonly List<KeyValuePair<int, List<Sprite>>> m_sprites;
-    private readonly RandomPosForItemService m_randomPosForItemSerice;
-    private readonly RandomRotateItemService m_randomRotateItemService;
-    private readonly RandomSource m_random;
-    private readonly GlobalConst m_globalConstants;
-    private readonly List<LevelItem> m_leveItems = new();
     private List<Sprite> m_falseSprites = new();
     private Vector3 m_scale;
 
-    public AssociativeSeriesBuilder(
-        LevelModel levelModel,
-        FactoryItem factoryItem,
-        List<KeyValuePair<int, List<Sprite>>> sprites,
-        RandomPosForItemService randomPosForItemService,
-        RandomRotateItemService randomRotateItemService,
-        GlobalConst globalConstants,
-        RandomSource? random = null)
+    public AssociativeSeriesBuilder(LevelModel levelModel, FactoryItem factoryItem, List<KeyValuePair<int, List<Sprite>>> sprites, ItemBuildServices services)
+        : base(levelModel, services)
     {
-        m_globalConstants = globalConstants ?? throw new ArgumentNullException(nameof(globalConstants));
-        m_levelModel = levelModel ?? throw new ArgumentNullException(nameof(levelModel));
         m_factoryItem = factoryItem;
         m_sprites = sprites ?? throw new ArgumentNullException(nameof(sprites));
-        m_randomPosForItemSerice = randomPosForItemService;
-        m_randomRotateItemService = randomRotateItemService;
-        m_random = random ?? RandomSource.Global;
     }
 
     /// <summary>The series dealt; fewer than asked when the list ran out.</summary>
@@ -66,7 +49,6 @@ public class AssociativeSeriesBuilder
         RandomSortItems();
     }
 
-    public List<LevelItem> GetLevelItems() => m_leveItems;
 
     public LevelItem CreatItem(int id, Sprite texture, bool isTrue, int group, bool isActive)
     {

@@ -10,37 +10,21 @@ namespace Lanternmoor.Game;
 /// fakes; then the field items spread over the field. The identifiers run 2, 3, 5, 8, ... so the last pairs built
 /// have the highest ones, which the train loads first.
 /// </summary>
-public class TrainBuilder
+public class TrainBuilder : SetBuilder
 {
-    private readonly LevelModel m_levelModel;
     private readonly FactoryItem m_factoryItem;
     private readonly List<Sprite> m_sprites;
-    private readonly RandomPosForItemService m_randomPosForItemSerice;
-    private readonly RandomRotateItemService m_randomRotateItemService;
     private readonly Material? m_materialBW;
-    private readonly RandomSource m_random;
-    private readonly List<LevelItem> m_leveItems = new();
     private readonly Vector3 m_scale;
     private int m_startID = 2;
 
-    public TrainBuilder(
-        LevelModel levelModel,
-        FactoryItem factoryItem,
-        List<Sprite> sprites,
-        RandomPosForItemService randomPosForItemService,
-        RandomRotateItemService randomRotateItemService,
-        GlobalConst globalConstants,
-        Material? materialBW,
-        RandomSource? random = null)
+    public TrainBuilder(LevelModel levelModel, FactoryItem factoryItem, List<Sprite> sprites, Material? materialBW, ItemBuildServices services)
+        : base(levelModel, services)
     {
-        m_levelModel = levelModel ?? throw new ArgumentNullException(nameof(levelModel));
         m_factoryItem = factoryItem;
         m_sprites = sprites ?? throw new ArgumentNullException(nameof(sprites));
-        m_randomPosForItemSerice = randomPosForItemService;
-        m_randomRotateItemService = randomRotateItemService;
         m_materialBW = materialBW;
-        m_random = random ?? RandomSource.Global;
-        m_scale = TripleBuilder.ItemScale(randomPosForItemService.Screen, globalConstants);
+        m_scale = TripleBuilder.ItemScale(services.Placement.Screen, services.Constants);
     }
 
     /// <summary>The pairs dealt; fewer than asked when the pictures ran out.</summary>
@@ -58,7 +42,6 @@ public class TrainBuilder
         stages.AddOrRun("placing the items", Place);
     }
 
-    public List<LevelItem> GetLevelItems() => m_leveItems;
 
     // One pair, field item and twin; false when the pictures ran out (the pairs stop there).
     private bool BuildPair(int i)

@@ -50,6 +50,9 @@ public sealed class BuildScene : IDisposable
 
     public GlobalConst Const => Container.Resolve<GlobalConst>();
 
+    /// <summary>The set builders' services, drawing from <paramref name="random"/> or the scene's sequence.</summary>
+    public ItemBuildServices Services(RandomSource? random = null) => new(Placement, Rotation, Const, random ?? Random);
+
     /// <summary>Sets the level's borders as the level scene does before it builds.</summary>
     public LevelModel Level(string type, int pairs, int fakes = 0, Action<LevelModel>? more = null)
     {

@@ -10,7 +10,7 @@ public sealed class HeapBuilderTests() : FixtureTests<BuildScene>(new())
     {
         var level = m_fixture.Level("tripplespairs", pairs: 5, fakes: 2);
 
-        var items = new TriplesPairBuilder(level, m_fixture.Items, BuildScene.Pictures("p", 12), m_fixture.Placement, m_fixture.Rotation, BuildScene.Pictures("t", 6), m_fixture.Const, m_fixture.Random).GetLevelItems();
+        var items = new TriplesPairBuilder(level, m_fixture.Items, BuildScene.Pictures("p", 12), BuildScene.Pictures("t", 6), m_fixture.Services()).GetLevelItems();
 
         var sets = items.Where(i => i.ID > 0).ToList();
         Assert.Equal(13, sets.Count);
@@ -25,7 +25,7 @@ public sealed class HeapBuilderTests() : FixtureTests<BuildScene>(new())
         var level = m_fixture.Level("tripples", pairs: 3);
         var grid = m_fixture.Container.Resolve<ItemGridService>();
 
-        var items = new TripleBuilder(level, m_fixture.Items, BuildScene.Pictures("p", 8), m_fixture.Placement, m_fixture.Rotation, null, m_fixture.Const, m_fixture.Random).GetLevelItems();
+        var items = new TripleBuilder(level, m_fixture.Items, BuildScene.Pictures("p", 8), null, m_fixture.Services()).GetLevelItems();
 
         Assert.Equal(9, items.Count);
         foreach (var set in items.GroupBy(i => i.ID))
@@ -39,7 +39,7 @@ public sealed class HeapBuilderTests() : FixtureTests<BuildScene>(new())
     {
         var level = m_fixture.Level("halves", pairs: 4, more: l => l.IsBlackWhite = true);
 
-        var items = new PairBuilder(level, m_fixture.Items, BuildScene.Halves(6), m_fixture.Placement, m_fixture.Rotation, Material.Greyscale, m_fixture.Const, null, random: m_fixture.Random).GetLevelItems();
+        var items = new PairBuilder(level, m_fixture.Items, BuildScene.Halves(6), Material.Greyscale, null, m_fixture.Services()).GetLevelItems();
 
         foreach (var pair in items.GroupBy(i => i.ID))
         {
@@ -64,7 +64,7 @@ public sealed class HeapBuilderTests() : FixtureTests<BuildScene>(new())
             var ends = new[] { pictures[0], pictures[^1] };
             var level = m_fixture.Level("pairs", pairs: 3);
 
-            var items = new PairBuilder(level, m_fixture.Items, pictures, m_fixture.Placement, m_fixture.Rotation, null, m_fixture.Const, null, random: new RandomSource(seed)).GetLevelItems();
+            var items = new PairBuilder(level, m_fixture.Items, pictures, null, null, m_fixture.Services(new RandomSource(seed))).GetLevelItems();
 
             Assert.DoesNotContain(items, i => ends.Contains(i.Sprite));
         }
@@ -75,7 +75,7 @@ public sealed class HeapBuilderTests() : FixtureTests<BuildScene>(new())
     {
         var level = m_fixture.Level("pairs", pairs: 3, fakes: 2);
 
-        var items = new PairBuilder(level, m_fixture.Items, BuildScene.Pictures("p", 12), m_fixture.Placement, m_fixture.Rotation, null, m_fixture.Const, BuildScene.Pictures("t", 4), random: m_fixture.Random).GetLevelItems();
+        var items = new PairBuilder(level, m_fixture.Items, BuildScene.Pictures("p", 12), null, BuildScene.Pictures("t", 4), m_fixture.Services()).GetLevelItems();
 
         Assert.Equal(new[] { -1, -1, 2, 2, 3, 3, 4, 4 }, items.Select(i => i.ID));
         Assert.Equal(Enumerable.Range(0, 8).Select(k => -0.1f * (k + 1)), items.Select(i => BuildScene.PositionOf(i).Z), new FloatComparer());
@@ -98,7 +98,7 @@ public sealed class HeapBuilderTests() : FixtureTests<BuildScene>(new())
         var sideBySide = (new Vector2(-3f, 0f), new Vector2(3f, 0f));
         Assert.Equal(!tutorialSeen, expected == sideBySide);
 
-        var builder = new PairBuilder(level, m_fixture.Items, BuildScene.Pictures("p", 10), m_fixture.Placement, m_fixture.Rotation, null, m_fixture.Const, BuildScene.Pictures("t", 4), storage.GameState, m_fixture.Random);
+        var builder = new PairBuilder(level, m_fixture.Items, BuildScene.Pictures("p", 10), null, BuildScene.Pictures("t", 4), m_fixture.Services(), storage.GameState);
         var items = builder.GetLevelItems();
 
         // The decoy stays where the decoys go; the first items of the pairs pile up in one heap, the second items in the other.
@@ -118,7 +118,7 @@ public sealed class HeapBuilderTests() : FixtureTests<BuildScene>(new())
     {
         var level = m_fixture.Level("pairs", pairs: 5, fakes: 2, more: l => l.IsHeap = true);
 
-        var items = new PairBuilder(level, m_fixture.Items, BuildScene.Pictures("p", 12), m_fixture.Placement, m_fixture.Rotation, null, m_fixture.Const, null, random: m_fixture.Random).GetLevelItems();
+        var items = new PairBuilder(level, m_fixture.Items, BuildScene.Pictures("p", 12), null, null, m_fixture.Services()).GetLevelItems();
 
         Assert.Equal(new[] { -1, -1, 2, 3, 4, 5, 6, 2, 3, 4, 5, 6 }, items.Select(i => i.ID));
         Assert.All(items, i => Assert.Equal(Vector2.Zero, Flat(i)));
@@ -131,7 +131,7 @@ public sealed class HeapBuilderTests() : FixtureTests<BuildScene>(new())
         var level = m_fixture.Level("pairs", pairs: 2, more: l => l.IsColor = true);
         var pictures = Enumerable.Range(0, 4).SelectMany(s => new[] { "red", "green", "blue" }.Select(c => BuildScene.Picture("shape" + s + " " + c))).ToList();
 
-        var items = new PairBuilder(level, m_fixture.Items, pictures, m_fixture.Placement, m_fixture.Rotation, null, m_fixture.Const, null, random: m_fixture.Random).GetLevelItems();
+        var items = new PairBuilder(level, m_fixture.Items, pictures, null, null, m_fixture.Services()).GetLevelItems();
 
         foreach (var pair in items.GroupBy(i => i.ID))
         {

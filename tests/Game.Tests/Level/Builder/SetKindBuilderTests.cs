@@ -122,7 +122,7 @@ public sealed class SetKindBuilderTests : FixtureTests<BuildScene>
         // Three round pictures serve one pair (two of them); the one left closes the outline.
         var map = Shapes(circle: 3, others: 20, decoys: 0);
         var round = map[ResourceLevelService.CIRCLE].ToList();
-        var builder = new TransformationBuilder(m_fixture.Level("transformation", 8), m_fixture.TransformItems, map, m_fixture.Placement, m_fixture.Rotation, m_fixture.Items, null, m_fixture.Const, m_fixture.Random);
+        var builder = new TransformationBuilder(m_fixture.Level("transformation", 8), m_fixture.TransformItems, map, m_fixture.Items, null, m_fixture.Services());
         builder.Build();
 
         var used = builder.GetLevelItems().OfType<LevelItemTransform>().Count(i => i.IsCanTransform && round.Contains(i.Sprite!));
@@ -186,7 +186,7 @@ public sealed class SetKindBuilderTests : FixtureTests<BuildScene>
     public void The_triple_builder_no_type_asks_for_orders_by_identifier_with_first_and_third_before_second()
     {
         var level = m_fixture.Level("transformationTripples", 3, 1);
-        var builder = new TransforamstionTriplePaerBuild(level, m_fixture.TransformItems, Shapes(12, 12, 4), m_fixture.Placement, m_fixture.Rotation, m_fixture.Items, m_fixture.Const, m_fixture.Random);
+        var builder = new TransforamstionTriplePaerBuild(level, m_fixture.TransformItems, Shapes(12, 12, 4), m_fixture.Items, m_fixture.Services());
         builder.Build();
         var items = builder.GetLevelItems();
 
@@ -221,14 +221,14 @@ public sealed class SetKindBuilderTests : FixtureTests<BuildScene>
         {
             case "bigsmall":
                 {
-                    var builder = new BigSmallBuilder(level, m_fixture.Items, BuildScene.Pictures("p", scarce ? 2 : 20), m_fixture.Placement, m_fixture.Rotation, material, BuildScene.Pictures("t", scarce ? 0 : 6), m_fixture.Const, m_fixture.Random);
+                    var builder = new BigSmallBuilder(level, m_fixture.Items, BuildScene.Pictures("p", scarce ? 2 : 20), material, BuildScene.Pictures("t", scarce ? 0 : 6), m_fixture.Services());
                     return (builder.GetLevelItems(), builder.PairCount, null);
                 }
 
             case "associations":
                 {
                     var recipes = Enumerable.Range(0, scarce ? 8 : 12).ToDictionary(r => BuildScene.Picture("result" + r), r => new List<Sprite> { BuildScene.Picture("result" + r + " part1"), BuildScene.Picture("result" + r + " part2") });
-                    var builder = new AssociationBuilder(level, m_fixture.Items, recipes, m_fixture.Placement, m_fixture.Rotation, m_fixture.Const, m_fixture.Random);
+                    var builder = new AssociationBuilder(level, m_fixture.Items, recipes, m_fixture.Services());
                     builder.Build();
                     return (builder.GetLevelItems(), builder.PairCount, builder.GetTexturesForTransformation());
                 }
@@ -238,9 +238,9 @@ public sealed class SetKindBuilderTests : FixtureTests<BuildScene>
         var map = scarce ? Shapes(5, 5, 0) : Shapes(12, 12, 8, halves: type == TransformationBuilder.HALVES);
         TransformationBuilder transformation = type switch
         {
-            "transformationBigSmol" => new TransformationBigSmolBuilder(level, m_fixture.TransformItems, map, m_fixture.Placement, m_fixture.Rotation, m_fixture.Items, m_fixture.Const, m_fixture.Random),
-            "transformationTripples" or "transformationTripplesPairs" => new TripleTransformationBuilder(level, m_fixture.TransformItems, map, m_fixture.Placement, m_fixture.Rotation, m_fixture.Items, m_fixture.Const, m_fixture.Random),
-            _ => new TransformationBuilder(level, m_fixture.TransformItems, map, m_fixture.Placement, m_fixture.Rotation, m_fixture.Items, material, m_fixture.Const, m_fixture.Random),
+            "transformationBigSmol" => new TransformationBigSmolBuilder(level, m_fixture.TransformItems, map, m_fixture.Items, m_fixture.Services()),
+            "transformationTripples" or "transformationTripplesPairs" => new TripleTransformationBuilder(level, m_fixture.TransformItems, map, m_fixture.Items, m_fixture.Services()),
+            _ => new TransformationBuilder(level, m_fixture.TransformItems, map, m_fixture.Items, material, m_fixture.Services()),
         };
         transformation.Build();
         return (transformation.GetLevelItems(), transformation.PairCount, null);

@@ -119,14 +119,14 @@ public sealed class SpreadBuildTests
         var random = new RandomSource(5);
         var items = type switch
         {
-            "tripples" => new TripleBuilder(level, scene.Items, sprites, scene.Placement, scene.Rotation, trash, scene.Const, random, start).GetLevelItems(),
-            "tripplespairs" => new TriplesPairBuilder(level, scene.Items, sprites, scene.Placement, scene.Rotation, trash, scene.Const, random, start).GetLevelItems(),
-            "bigsmall" => new BigSmallBuilder(level, scene.Items, sprites, scene.Placement, scene.Rotation, grey ? Material.Greyscale : null, trash, scene.Const, random, start).GetLevelItems(),
-            "transformation" => Transformed(new TransformationBuilder(level, scene.TransformItems, Shapes(), scene.Placement, scene.Rotation, scene.Items, grey ? Material.Greyscale : null, scene.Const, random), start),
-            "transformationBigSmol" => Transformed(new TransformationBigSmolBuilder(level, scene.TransformItems, Shapes(), scene.Placement, scene.Rotation, scene.Items, scene.Const, random), start),
-            "transformationTripples" => Transformed(new TransforamstionTriplePaerBuild(level, scene.TransformItems, Shapes(), scene.Placement, scene.Rotation, scene.Items, scene.Const, random), start),
-            "associations" => Associated(new AssociationBuilder(level, scene.Items, Recipes(), scene.Placement, scene.Rotation, scene.Const, random), start),
-            _ => new PairBuilder(level, scene.Items, sprites, scene.Placement, scene.Rotation, grey ? Material.Greyscale : null, scene.Const, trash, random: random, steps: start).GetLevelItems(),
+            "tripples" => new TripleBuilder(level, scene.Items, sprites, trash, scene.Services(random), start).GetLevelItems(),
+            "tripplespairs" => new TriplesPairBuilder(level, scene.Items, sprites, trash, scene.Services(random), start).GetLevelItems(),
+            "bigsmall" => new BigSmallBuilder(level, scene.Items, sprites, grey ? Material.Greyscale : null, trash, scene.Services(random), start).GetLevelItems(),
+            "transformation" => Transformed(new TransformationBuilder(level, scene.TransformItems, Shapes(), scene.Items, grey ? Material.Greyscale : null, scene.Services(random)), start),
+            "transformationBigSmol" => Transformed(new TransformationBigSmolBuilder(level, scene.TransformItems, Shapes(), scene.Items, scene.Services(random)), start),
+            "transformationTripples" => Transformed(new TransforamstionTriplePaerBuild(level, scene.TransformItems, Shapes(), scene.Items, scene.Services(random)), start),
+            "associations" => Associated(new AssociationBuilder(level, scene.Items, Recipes(), scene.Services(random)), start),
+            _ => new PairBuilder(level, scene.Items, sprites, grey ? Material.Greyscale : null, trash, scene.Services(random), steps: start).GetLevelItems(),
         };
         frames = RunFrames(start);
         return Snapshot(items);

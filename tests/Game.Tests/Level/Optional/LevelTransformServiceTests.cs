@@ -212,7 +212,7 @@ public sealed class LevelTransformServiceTests() : FixtureTests<BuildScene>(new(
     private LevelTransformService Start(int pairs)
     {
         var model = m_fixture.Level("transformation", pairs);
-        var builder = new TransformationBuilder(model, m_fixture.TransformItems, Shapes(), m_fixture.Placement, m_fixture.Rotation, m_fixture.Items, null, m_fixture.Const, m_fixture.Random);
+        var builder = new TransformationBuilder(model, m_fixture.TransformItems, Shapes(), m_fixture.Items, null, m_fixture.Services());
         builder.Build();
         m_level.LevelItems = builder.GetLevelItems();
         m_service = new LevelTransformService(m_level, new TutorialLevelHandler(new GlobalConst()), m_active, m_bus)
