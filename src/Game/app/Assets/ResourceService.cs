@@ -34,7 +34,7 @@ public partial class ResourceService : IResourceService, IDisposable
     private readonly CoroutineRunner m_coroutineRunner;
     private readonly EventHolder m_eventHolder;
     private readonly GlobalConst m_globalConst;
-    private readonly Func<IGameState> m_gameState;
+    private readonly IGameState m_gameState;
     private List<string>? m_bundlesForDownload;
     private int m_totalBundlesForDownload;
     private Action? m_currentPendingOperation;
@@ -51,23 +51,7 @@ public partial class ResourceService : IResourceService, IDisposable
         CoroutineRunner coroutineRunner,
         EventHolder eventHolder,
         GlobalConst globalConst,
-        DataBaseHolder dataBaseHolder)
-        : this(assets, mapBandle, sbBandle, pazzleBundl, historyBandl, levelDataController, coroutineRunner, eventHolder, globalConst, () => dataBaseHolder.m_gameState)
-    {
-    }
-
-    /// <summary>The service with the game state given as a function (tests give a state of their own).</summary>
-    public ResourceService(
-        IAssets assets,
-        MapBandle mapBandle,
-        SBBandle sbBandle,
-        PazzleBundl pazzleBundl,
-        HistoryBandl historyBandl,
-        LevelDataController levelDataController,
-        CoroutineRunner coroutineRunner,
-        EventHolder eventHolder,
-        GlobalConst globalConst,
-        Func<IGameState> gameState)
+        IGameState gameState)
     {
         m_assetsProvider = assets;
         m_mapData = mapBandle;
@@ -354,7 +338,7 @@ public partial class ResourceService : IResourceService, IDisposable
 
         NetworkTest(internet =>
         {
-            var state = m_gameState();
+            var state = m_gameState;
             if (internet && IsEnoughFreeSpaceForSet(next))
             {
                 Log.Info("[Addressable] Inet ok, space ok. Run preload and return");

@@ -19,40 +19,20 @@ public partial class BaseTransformAnimation
     /// </summary>
     public IEnumerator Fade(IReadOnlyList<SpriteRenderer> images, byte direction, float duration, Action? onFinish)
     {
-        if (images.Count == 0)
-        {
-            yield break;
-        }
-
-        var e = 0f;
-        var first = true;
         Color from = default;
         Color to = default;
-        while (AllAlive(images))
+        return Timed(() => images.Count > 0 && AllAlive(images), duration, e =>
         {
-            if (first)
+            var colour = LerpColor(from, to, Clamp01(Sinus(e, duration)));
+            for (var i = 0; i < images.Count; i++)
             {
-                first = false;
-                from = images[0].Color.WithAlpha(1 - direction);
-                to = images[0].Color.WithAlpha(direction);
+                images[i].Color = colour;
             }
-
-            if (e <= duration)
-            {
-                var colour = LerpColor(from, to, Clamp01(Sinus(e, duration)));
-                for (var i = 0; i < images.Count; i++)
-                {
-                    images[i].Color = colour;
-                }
-
-                e += Time.DeltaTime;
-                yield return null;
-                continue;
-            }
-
-            onFinish?.Invoke();
-            yield break;
-        }
+        }, null, onFinish, begin: () =>
+        {
+            from = images[0].Color.WithAlpha(1 - direction);
+            to = images[0].Color.WithAlpha(direction);
+        });
     }
 
     public IEnumerator Fade(CanvasGroup group, byte direction, float duration, Action? onFinish) =>
@@ -82,44 +62,14 @@ public partial class BaseTransformAnimation
         onFinish?.Invoke();
     }
 
-    private IEnumerator FillAmountInterpolation(Image image, float startValue, float endValue, float duration, Action? onFinish, Func<float, float, float> formula)
-    {
-        var e = 0f;
-        while (image.IsAlive())
-        {
-            if (e <= duration)
-            {
-                image.FillAmount = startValue + ((endValue - startValue) * Clamp01(formula(e, duration)));
-                e += Time.DeltaTime;
-                yield return null;
-                continue;
-            }
-
-            image.FillAmount = endValue;
-            onFinish?.Invoke();
-            yield break;
-        }
-    }
+    private static IEnumerator FillAmountInterpolation(Image image, float startValue, float endValue, float duration, Action? onFinish, Func<float, float, float> formula) =>
+        Timed(() => image.IsAlive(), duration, e => image.FillAmount = startValue + ((endValue - startValue) * Clamp01(formula(e, duration))), () => image.FillAmount = endValue, onFinish);
 
     private IEnumerator GroupFade(CanvasGroup group, byte direction, float duration, Action? onFinish, bool realtime)
     {
-        var e = 0f;
         float from = 1 - direction;
         float to = direction;
-        while (group.IsAlive())
-        {
-            if (e <= duration)
-            {
-                group.Alpha = from + ((to - from) * Clamp01(Sinus(e, duration)));
-                e += realtime ? Time.UnscaledDeltaTime : Time.DeltaTime;
-                yield return null;
-                continue;
-            }
-
-            group.Alpha = to;
-            onFinish?.Invoke();
-            yield break;
-        }
+        return Timed(() => group.IsAlive(), duration, e => group.Alpha = from + ((to - from) * Clamp01(Sinus(e, duration))), () => group.Alpha = to, onFinish, realtime);
     }
 
     private static bool AllAlive(IReadOnlyList<SpriteRenderer> images)
@@ -142,31 +92,13 @@ public partial class BaseTransformAnimation
     /// </summary>
     private IEnumerator BlendColour(Component target, Func<Color> read, Action<Color> write, Func<Color, Color> from, Func<Color, Color> to, float duration, Action? onFinish)
     {
-        var e = 0f;
-        var first = true;
         Color start = default;
         Color end = default;
-        while (target.IsAlive())
+        return Timed(() => target.IsAlive(), duration, e => write(LerpColor(start, end, Clamp01(Sinus(e, duration)))), () => write(end), onFinish, begin: () =>
         {
-            if (first)
-            {
-                first = false;
-                var now = read();
-                start = from(now);
-                end = to(now);
-            }
-
-            if (e <= duration)
-            {
-                write(LerpColor(start, end, Clamp01(Sinus(e, duration))));
-                e += Time.DeltaTime;
-                yield return null;
-                continue;
-            }
-
-            write(end);
-            onFinish?.Invoke();
-            yield break;
-        }
+            var now = read();
+            start = from(now);
+            end = to(now);
+        });
     }
 }

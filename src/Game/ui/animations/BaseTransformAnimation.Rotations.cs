@@ -40,63 +40,31 @@ public partial class BaseTransformAnimation
     /// <summary>Turns by <paramref name="angle"/> about <paramref name="axis"/> in the target's own frame, a share each frame.</summary>
     public IEnumerator Rotate(Transform objTransform, Vector3 axis, float angle, float duration, Action? onFinish)
     {
-        var e = 0f;
         var unitAxis = SafeAxis(axis);
-        while (objTransform.IsAlive())
+        return Timed(() => objTransform.IsAlive(), duration, _ =>
         {
-            if (e > duration)
-            {
-                onFinish?.Invoke();
-                yield break;
-            }
-
             var share = duration > 0f ? angle / duration * Time.DeltaTime : angle;
             var turn = Quaternion.CreateFromAxisAngle(unitAxis, share * DegToRad);
 
             // Own frame: the turn applies before the current local rotation.
             objTransform.LocalEulerAngles = ToEuler(Quaternion.Concatenate(turn, FromEuler(objTransform.LocalEulerAngles)));
-            e += Time.DeltaTime;
-            yield return null;
-        }
+        }, null, onFinish);
     }
 
     /// <summary>Each step turns about the world point and axis by the eased fraction times <paramref name="angle"/>; the steps add up.</summary>
     public IEnumerator RotateAround(Transform objTransform, Vector3 point, Vector3 axis, float angle, float duration, Action? onFinish)
     {
-        var e = 0f;
         var unitAxis = SafeAxis(axis);
-        while (objTransform.IsAlive())
+        return Timed(() => objTransform.IsAlive(), duration, e =>
         {
-            if (e > duration)
-            {
-                onFinish?.Invoke();
-                yield break;
-            }
-
             var turn = Quaternion.CreateFromAxisAngle(unitAxis, Sinus(e, duration) * angle * DegToRad);
             objTransform.Position = point + Vector3.Transform(objTransform.Position - point, turn);
             objTransform.EulerAngles = ToEuler(Quaternion.Concatenate(FromEuler(objTransform.EulerAngles), turn));
-            e += Time.DeltaTime;
-            yield return null;
-        }
+        }, null, onFinish);
     }
 
-    public IEnumerator RotateEuler(Transform objTransform, Vector3 startEulerRotation, Vector3 destinationEulerRotation, float duration, Action? onFinish)
-    {
-        var e = 0f;
-        while (objTransform.IsAlive())
-        {
-            if (e > duration)
-            {
-                onFinish?.Invoke();
-                yield break;
-            }
-
-            objTransform.EulerAngles = Lerp(startEulerRotation, destinationEulerRotation, Clamp01(Sinus(e, duration)));
-            e += Time.DeltaTime;
-            yield return null;
-        }
-    }
+    public IEnumerator RotateEuler(Transform objTransform, Vector3 startEulerRotation, Vector3 destinationEulerRotation, float duration, Action? onFinish) =>
+        Timed(() => objTransform.IsAlive(), duration, e => objTransform.EulerAngles = Lerp(startEulerRotation, destinationEulerRotation, Clamp01(Sinus(e, duration))), null, onFinish);
 
     private static Vector3 SafeAxis(Vector3 axis) => axis.LengthSquared() > 0f ? Vector3.Normalize(axis) : Vector3.UnitZ;
 

@@ -75,6 +75,37 @@ public partial class BaseTransformAnimation
 
     private static Vector3 Lerp(Vector3 a, Vector3 b, float f) => a + ((b - a) * f);
 
+    /// <summary>
+    /// The frame loop of every timed tween: while <paramref name="alive"/> holds, <paramref name="begin"/> runs on
+    /// the first frame, then <paramref name="step"/> gets the elapsed time each frame up to and including
+    /// <paramref name="duration"/>; the frame after, <paramref name="end"/> and <paramref name="onFinish"/> run. A
+    /// target that is gone ends it silently.
+    /// </summary>
+    private static IEnumerator Timed(Func<bool> alive, float duration, Action<float> step, Action? end, Action? onFinish, bool realtime = false, Action? begin = null)
+    {
+        var e = 0f;
+        while (alive())
+        {
+            if (begin is not null)
+            {
+                begin();
+                begin = null;
+            }
+
+            if (e <= duration)
+            {
+                step(e);
+                e += realtime ? Time.UnscaledDeltaTime : Time.DeltaTime;
+                yield return null;
+                continue;
+            }
+
+            end?.Invoke();
+            onFinish?.Invoke();
+            yield break;
+        }
+    }
+
     private static Color LerpColor(Color a, Color b, float f) =>
         new(a.R + ((b.R - a.R) * f), a.G + ((b.G - a.G) * f), a.B + ((b.B - a.B) * f), a.A + ((b.A - a.A) * f));
 
@@ -158,24 +189,8 @@ public partial class BaseTransformAnimation
         }
     }
 
-    private IEnumerator Move(Transform objTransform, Vector3 start, Vector3 end, float duration, Func<float, float, float> formula, Action? onFinish, int space)
-    {
-        var e = 0f;
-        while (objTransform.IsAlive())
-        {
-            if (e <= duration)
-            {
-                WritePosition(objTransform, Lerp(start, end, Clamp01(formula(e, duration))), space);
-                e += Time.DeltaTime;
-                yield return null;
-                continue;
-            }
-
-            WritePosition(objTransform, end, space);
-            onFinish?.Invoke();
-            yield break;
-        }
-    }
+    private static IEnumerator Move(Transform objTransform, Vector3 start, Vector3 end, float duration, Func<float, float, float> formula, Action? onFinish, int space) =>
+        Timed(() => objTransform.IsAlive(), duration, e => WritePosition(objTransform, Lerp(start, end, Clamp01(formula(e, duration))), space), () => WritePosition(objTransform, end, space), onFinish);
 
     // ---- Bezier moves ------------------------------------------------------------------------------------------
 
@@ -200,43 +215,11 @@ public partial class BaseTransformAnimation
     public IEnumerator SinusBezierMove(Transform objTransform, Vector3 start, Vector3 p1, Vector3 p2, Vector3 end, float duration, Action? onFinish) =>
         BezierMove(objTransform, start, p1, p2, end, duration, Sinus, onFinish, LocalSpace);
 
-    private IEnumerator BezierMove(Transform objTransform, Vector3 start, Vector3 p1, Vector3 end, float duration, Func<float, float, float> formula, Action? onFinish, int space)
-    {
-        var e = 0f;
-        while (objTransform.IsAlive())
-        {
-            if (e <= duration)
-            {
-                WritePosition(objTransform, Bezier(start, p1, end, formula(e, duration)), space);
-                e += Time.DeltaTime;
-                yield return null;
-                continue;
-            }
+    private IEnumerator BezierMove(Transform objTransform, Vector3 start, Vector3 p1, Vector3 end, float duration, Func<float, float, float> formula, Action? onFinish, int space) =>
+        Timed(() => objTransform.IsAlive(), duration, e => WritePosition(objTransform, Bezier(start, p1, end, formula(e, duration)), space), () => WritePosition(objTransform, end, space), onFinish);
 
-            WritePosition(objTransform, end, space);
-            onFinish?.Invoke();
-            yield break;
-        }
-    }
-
-    private IEnumerator BezierMove(Transform objTransform, Vector3 start, Vector3 p1, Vector3 p2, Vector3 end, float duration, Func<float, float, float> formula, Action? onFinish, int space)
-    {
-        var e = 0f;
-        while (objTransform.IsAlive())
-        {
-            if (e <= duration)
-            {
-                WritePosition(objTransform, Bezier(start, p1, p2, end, formula(e, duration)), space);
-                e += Time.DeltaTime;
-                yield return null;
-                continue;
-            }
-
-            WritePosition(objTransform, end, space);
-            onFinish?.Invoke();
-            yield break;
-        }
-    }
+    private IEnumerator BezierMove(Transform objTransform, Vector3 start, Vector3 p1, Vector3 p2, Vector3 end, float duration, Func<float, float, float> formula, Action? onFinish, int space) =>
+        Timed(() => objTransform.IsAlive(), duration, e => WritePosition(objTransform, Bezier(start, p1, p2, end, formula(e, duration)), space), () => WritePosition(objTransform, end, space), onFinish);
 
     // ---- scales ----------------------------------------------------------------------------------------------
 
@@ -255,24 +238,8 @@ public partial class BaseTransformAnimation
     private IEnumerator RealtimeScale(Transform objTransform, Vector3 start, Vector3 end, float duration, Func<float, float, float> formula, Action? onFinish) =>
         ScaleOnClock(objTransform, start, end, duration, formula, onFinish, realtime: true);
 
-    private IEnumerator ScaleOnClock(Transform objTransform, Vector3 start, Vector3 end, float duration, Func<float, float, float> formula, Action? onFinish, bool realtime)
-    {
-        var e = 0f;
-        while (objTransform.IsAlive())
-        {
-            if (e <= duration)
-            {
-                objTransform.LocalScale = Lerp(start, end, Clamp01(formula(e, duration)));
-                e += realtime ? Time.UnscaledDeltaTime : Time.DeltaTime;
-                yield return null;
-                continue;
-            }
-
-            objTransform.LocalScale = end;
-            onFinish?.Invoke();
-            yield break;
-        }
-    }
+    private static IEnumerator ScaleOnClock(Transform objTransform, Vector3 start, Vector3 end, float duration, Func<float, float, float> formula, Action? onFinish, bool realtime) =>
+        Timed(() => objTransform.IsAlive(), duration, e => objTransform.LocalScale = Lerp(start, end, Clamp01(formula(e, duration))), () => objTransform.LocalScale = end, onFinish, realtime);
 
     // ---- loops -----------------------------------------------------------------------------------------------
 

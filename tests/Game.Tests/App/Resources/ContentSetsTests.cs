@@ -134,7 +134,7 @@ public sealed class ContentSetsTests : HostTests
         var runner = new GameObject("CoroutineRunner").AddComponent<CoroutineRunner>();
         m_provider = new AssetsProvider(m_bus, m_host.World);
         var prefixes = new DataModelsResource();
-        m_service = new ResourceService(m_provider, prefixes.Map, prefixes.StarBuilding, prefixes.Pazzle, prefixes.History, new LevelDataController(m_bus, new GlobalConst()), runner, m_bus, new GlobalConst(), () => m_storage.GameState)
+        m_service = new ResourceService(m_provider, prefixes.Map, prefixes.StarBuilding, prefixes.Pazzle, prefixes.History, new LevelDataController(m_bus, new GlobalConst()), runner, m_bus, new GlobalConst(), m_storage.GameState)
         {
             CurrentMapIndex = () => mapIndex,
             CompletedLevelCount = () => 0,
