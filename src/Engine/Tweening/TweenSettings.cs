@@ -46,62 +46,33 @@ public static class TweenSettings
     }
 
     public static T SetDelay<T>(this T tween, float seconds)
-        where T : Tween
-    {
-        if (CanSet(tween, "delay"))
-        {
-            tween.Delay = Math.Max(0f, seconds);
-        }
-
-        return tween;
-    }
+        where T : Tween =>
+        SetBeforeStart(tween, "delay", Math.Max(0f, seconds), static (t, v) => t.Delay = v);
 
     /// <summary>True: plays on unscaled time, so it keeps running while the time scale is 0.</summary>
     public static T SetUnscaled<T>(this T tween, bool unscaled = true)
-        where T : Tween
-    {
-        tween.IsUnscaled = unscaled;
-        return tween;
-    }
+        where T : Tween =>
+        Set(tween, unscaled, static (t, v) => t.IsUnscaled = v);
 
     public static T SetAutoKill<T>(this T tween, bool autoKill = true)
-        where T : Tween
-    {
-        tween.AutoKill = autoKill;
-        return tween;
-    }
+        where T : Tween =>
+        Set(tween, autoKill, static (t, v) => t.AutoKill = v);
 
     public static T SetRecyclable<T>(this T tween, bool recyclable = true)
-        where T : Tween
-    {
-        tween.Recyclable = recyclable;
-        return tween;
-    }
+        where T : Tween =>
+        Set(tween, recyclable, static (t, v) => t.Recyclable = v);
 
     public static T SetId<T>(this T tween, object? id)
-        where T : Tween
-    {
-        tween.Id = id;
-        return tween;
-    }
+        where T : Tween =>
+        Set(tween, id, static (t, v) => t.Id = v);
 
     public static T SetTarget<T>(this T tween, object? target)
-        where T : Tween
-    {
-        tween.Target = target;
-        return tween;
-    }
+        where T : Tween =>
+        Set(tween, target, static (t, v) => t.Target = v);
 
     public static T SetRelative<T>(this T tween, bool relative = true)
-        where T : Tweener
-    {
-        if (CanSet(tween, "relative"))
-        {
-            tween.IsRelative = relative;
-        }
-
-        return tween;
-    }
+        where T : Tweener =>
+        SetBeforeStart(tween, "relative", relative, static (t, v) => t.IsRelative = v);
 
     /// <summary>Plays from the given end value to the current one: the value jumps to the given one at once.</summary>
     public static T From<T>(this T tween, bool relative = false)
@@ -136,58 +107,52 @@ public static class TweenSettings
     }
 
     public static T OnStart<T>(this T tween, Action callback)
-        where T : Tween
-    {
-        tween.OnStartCallback = callback;
-        return tween;
-    }
+        where T : Tween =>
+        Set(tween, callback, static (t, v) => t.OnStartCallback = v);
 
     public static T OnPlay<T>(this T tween, Action callback)
-        where T : Tween
-    {
-        tween.OnPlayCallback = callback;
-        return tween;
-    }
+        where T : Tween =>
+        Set(tween, callback, static (t, v) => t.OnPlayCallback = v);
 
     public static T OnPause<T>(this T tween, Action callback)
-        where T : Tween
-    {
-        tween.OnPauseCallback = callback;
-        return tween;
-    }
+        where T : Tween =>
+        Set(tween, callback, static (t, v) => t.OnPauseCallback = v);
 
     public static T OnUpdate<T>(this T tween, Action callback)
-        where T : Tween
-    {
-        tween.OnUpdateCallback = callback;
-        return tween;
-    }
+        where T : Tween =>
+        Set(tween, callback, static (t, v) => t.OnUpdateCallback = v);
 
     public static T OnStepComplete<T>(this T tween, Action callback)
-        where T : Tween
-    {
-        tween.OnStepCompleteCallback = callback;
-        return tween;
-    }
+        where T : Tween =>
+        Set(tween, callback, static (t, v) => t.OnStepCompleteCallback = v);
 
     public static T OnComplete<T>(this T tween, Action callback)
-        where T : Tween
-    {
-        tween.OnCompleteCallback = callback;
-        return tween;
-    }
+        where T : Tween =>
+        Set(tween, callback, static (t, v) => t.OnCompleteCallback = v);
 
     public static T OnRewind<T>(this T tween, Action callback)
+        where T : Tween =>
+        Set(tween, callback, static (t, v) => t.OnRewindCallback = v);
+
+    public static T OnKill<T>(this T tween, Action callback)
+        where T : Tween =>
+        Set(tween, callback, static (t, v) => t.OnKillCallback = v);
+
+    private static T Set<T, TValue>(T tween, TValue value, Action<T, TValue> set)
         where T : Tween
     {
-        tween.OnRewindCallback = callback;
+        set(tween, value);
         return tween;
     }
 
-    public static T OnKill<T>(this T tween, Action callback)
+    private static T SetBeforeStart<T, TValue>(T tween, string what, TValue value, Action<T, TValue> set)
         where T : Tween
     {
-        tween.OnKillCallback = callback;
+        if (CanSet(tween, what))
+        {
+            set(tween, value);
+        }
+
         return tween;
     }
 

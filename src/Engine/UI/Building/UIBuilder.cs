@@ -239,34 +239,12 @@ public sealed class UIBuilder
     }
 
     /// <summary>A horizontal layout group that sizes nothing by default; with <paramref name="controlSize"/> children are also stretched to its height.</summary>
-    public UIBuilder Row(float spacing = 0f, RectOffset? padding = null, TextAnchor alignment = TextAnchor.MiddleCenter, bool controlSize = false)
-    {
-        GameObject.AddComponent(new HorizontalLayoutGroup
-        {
-            Spacing = spacing,
-            Padding = padding ?? new RectOffset(),
-            ChildAlignment = alignment,
-            ChildControlWidth = controlSize,
-            ChildControlHeight = controlSize,
-            ChildForceExpandHeight = controlSize,
-        });
-        return this;
-    }
+    public UIBuilder Row(float spacing = 0f, RectOffset? padding = null, TextAnchor alignment = TextAnchor.MiddleCenter, bool controlSize = false) =>
+        Line(new HorizontalLayoutGroup { ChildForceExpandHeight = controlSize }, spacing, padding, alignment, controlSize);
 
     /// <summary>A vertical layout group; with <paramref name="controlSize"/> children are also stretched to its width.</summary>
-    public UIBuilder Column(float spacing = 0f, RectOffset? padding = null, TextAnchor alignment = TextAnchor.UpperCenter, bool controlSize = false)
-    {
-        GameObject.AddComponent(new VerticalLayoutGroup
-        {
-            Spacing = spacing,
-            Padding = padding ?? new RectOffset(),
-            ChildAlignment = alignment,
-            ChildControlWidth = controlSize,
-            ChildControlHeight = controlSize,
-            ChildForceExpandWidth = controlSize,
-        });
-        return this;
-    }
+    public UIBuilder Column(float spacing = 0f, RectOffset? padding = null, TextAnchor alignment = TextAnchor.UpperCenter, bool controlSize = false) =>
+        Line(new VerticalLayoutGroup { ChildForceExpandWidth = controlSize }, spacing, padding, alignment, controlSize);
 
     /// <summary>A grid layout group.</summary>
     public UIBuilder Grid(Vector2 cellSize, Vector2 spacing, int columns = 0, TextAnchor alignment = TextAnchor.UpperLeft)
@@ -333,6 +311,17 @@ public sealed class UIBuilder
     public UIBuilder Do(Action<UIBuilder> action)
     {
         action(this);
+        return this;
+    }
+
+    private UIBuilder Line(HorizontalOrVerticalLayoutGroup group, float spacing, RectOffset? padding, TextAnchor alignment, bool controlSize)
+    {
+        group.Spacing = spacing;
+        group.Padding = padding ?? new RectOffset();
+        group.ChildAlignment = alignment;
+        group.ChildControlWidth = controlSize;
+        group.ChildControlHeight = controlSize;
+        GameObject.AddComponent(group);
         return this;
     }
 }

@@ -3,18 +3,4 @@ using Lanternmoor.Engine;
 namespace Lanternmoor.Game;
 
 [Serializable]
-public sealed class SpriteListNode : IContainerNode<List<Sprite>>
-{
-    private string m_key;
-    private List<Sprite> m_value;
-
-    public SpriteListNode(string key, List<Sprite> value)
-    {
-        m_key = key;
-        m_value = value;
-    }
-
-    public string Key => m_key;
-
-    public List<Sprite> Value => m_value;
-}
+public sealed class SpriteListNode(string key, List<Sprite> value) : ContainerNode<List<Sprite>>(key, value);

@@ -17,4 +17,17 @@ public abstract class SequenceStep : ISequence
 
     /// <summary>Lets the flow go on to the next step.</summary>
     protected void OnRelease() => Release?.Invoke();
+
+    /// <summary>When <paramref name="due"/>, opens what <paramref name="open"/> shows and releases once it ends; else releases at once.</summary>
+    protected void OpenOrRelease(bool due, Action<Action> open)
+    {
+        if (due)
+        {
+            open(OnRelease);
+        }
+        else
+        {
+            OnRelease();
+        }
+    }
 }

@@ -7,23 +7,11 @@ namespace Lanternmoor.Game;
 /// animation in the level, and the animation's end releases. An event whose configuration has no rewards for its
 /// rewards level has nothing to animate: the step then logs and releases, so the level is not left paused.
 /// </summary>
-public class GameEventsLevelSequence : SequenceStep, ILevelSequence
+public class GameEventsLevelSequence(EventHolder eventHolder, GameEventsHub gameEventsHub) : LevelSequenceStep
 {
-    private readonly EventHolder m_eventHolder;
-    private readonly GameEventsHub m_gameEventsHub;
-    private LevelDataModel? m_levelDataModel;
-
-    public GameEventsLevelSequence(EventHolder eventHolder, GameEventsHub gameEventsHub)
-    {
-        m_eventHolder = eventHolder;
-        m_gameEventsHub = gameEventsHub;
-    }
-
-    public void RegisterLevelData(LevelDataModel levelDataModel) => m_levelDataModel = levelDataModel;
-
     public override void Execute()
     {
-        var hub = m_gameEventsHub;
+        var hub = gameEventsHub;
         if (hub is null)
         {
             OnRelease();
@@ -45,19 +33,19 @@ public class GameEventsLevelSequence : SequenceStep, ILevelSequence
                 flowerPower.TryClaimLevelRewards();
             }
 
-            m_eventHolder.OnTriggerFlowerSpawnAnimation(OnRelease);
+            eventHolder.OnTriggerFlowerSpawnAnimation(OnRelease);
             return;
         }
 
         var bags = hub.FindActiveTimedEvent(GameEventType.Bags);
         if (bags is not null && (bags.Progress?.RewardsLevel ?? 0) > 0 && HasRewards(bags, bags.Progress!.RewardsLevel))
         {
-            if (m_levelDataModel is { } model)
+            if (LevelData is { } model)
             {
                 model.m_isPause = true;
             }
 
-            m_eventHolder.OnTriggerBagSpawnAnimation(OnRelease);
+            eventHolder.OnTriggerBagSpawnAnimation(OnRelease);
             return;
         }
 
