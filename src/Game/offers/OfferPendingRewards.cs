@@ -15,9 +15,12 @@ public sealed class OfferPendingRewards
     private readonly Func<IGameState> m_state;
     private readonly string m_key;
     private readonly string m_owner;
+    private readonly ConsoleLog m_console;
 
-    public OfferPendingRewards(Func<IGameState> state, string key, string owner)
+    /// <param name="console">Where the granted rewards are written besides the engine log: the offer's console log.</param>
+    public OfferPendingRewards(Func<IGameState> state, string key, string owner, ConsoleLog console)
     {
+        m_console = console ?? throw new ArgumentNullException(nameof(console));
         m_state = state;
         m_key = key;
         m_owner = owner;
@@ -75,7 +78,7 @@ public sealed class OfferPendingRewards
 
         var text = log.ToString();
         Log.Info(text);
-        Console.LOG(text);
+        m_console.LOG(text);
         return granted;
     }
 

@@ -65,8 +65,9 @@ public sealed partial class ApplicationContainer
             return;
         }
 
-        Console.Show();
-        Console.LOG(condition + "\n" + trace);
+        var console = ConsoleLog.Of(GameObject.World);
+        console.Show();
+        console.LOG(condition + "\n" + trace);
     }
 
     private void LoadContentScene(string name)

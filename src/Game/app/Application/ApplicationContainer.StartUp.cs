@@ -259,7 +259,7 @@ public sealed partial class ApplicationContainer
         Then("in-game sequences", () =>
         {
             m_inGameSequenceHub.Initialize();
-            Console.LOG("[Current Region]" + DeviceRegion.Current());
+            ConsoleLog.Of(GameObject.World).LOG("[Current Region]" + DeviceRegion.Current());
         });
     }
 

@@ -141,6 +141,8 @@ public sealed class ApplicationContainerInstaller : Installer
         var app = m_application;
         Container.Bind<IConfigSession>().FromMethod(_ => new ApplicationConfigSession(
             world, () => app.m_purchaseController?.m_isPayingUserOnSessionStart ?? false, () => app.m_isUseLocalScenario, () => app.m_isDebugMode)).AsSingle();
+        // The shared logger and the debug console's state of this world.
+        Container.Bind<ConsoleLog>().FromInstance(ConsoleLog.Of(world));
         Container.Bind<NetworkFTP>().FromMethod(c => new NetworkFTP(c.Resolve<IConfigSession>(), () => Lanternmoor.Engine.Web.WebService.For(world))).AsSingle();
         Container.Bind<DataBaseHolder>().AsSingle();
         BindCloudBackend();

@@ -18,23 +18,17 @@ namespace Lanternmoor.Game;
 /// </para>
 /// <para>
 /// The instance, its shown flag, the command table and the lines kept from before a console exists belong to
-/// the running world (the static members act on the current world's), so two games side by side keep apart.
+/// its world's <see cref="ConsoleLog"/> (<see cref="WorldLog"/>), so two games side by side keep apart.
 /// </para>
 /// <para>
 /// Lines logged from other threads (the engine log hook runs on the logging thread) are safe: the output is
 /// guarded by a lock. Everything else runs on the main thread.
 /// </para>
 /// </summary>
-public sealed partial class Console : Component
+public sealed class Console : Component
 {
     /// <summary>Output entries kept; the oldest go first.</summary>
     public const int MaxOutputEntries = 100;
-
-    /// <summary>
-    /// Lines kept from before a console exists. A release run never makes a console, so without a bound the
-    /// text would grow for the whole run; the oldest lines go first.
-    /// </summary>
-    public const int MaxPreinitLines = MaxOutputEntries;
 
     public const string CommandNotFound = "command not found";
 
@@ -45,8 +39,6 @@ public sealed partial class Console : Component
 
     private const float DoubleClickSeconds = 0.4f;
     private const float CornerFraction = 0.08f;
-
-    private static readonly object s_gate = new();
 
     private readonly Queue<string> m_output = new();
     private readonly List<string> m_commandHistory = new();
@@ -69,15 +61,15 @@ public sealed partial class Console : Component
     /// <summary>The input field's font size: <see cref="inch"/> truncated, divided by 3.</summary>
     public float fontSize;
 
-    /// <summary>The running world's console, once it exists.</summary>
-    public static Console? Instance => Here.Instance;
-
     /// <summary>Whether the console is shown (one flag for its world).</summary>
     public bool visible
     {
         get => Mine.Visible;
         set => Mine.Visible = value;
     }
+
+    /// <summary>The console log of this console's world: its logger, its commands, its shown flag.</summary>
+    public ConsoleLog WorldLog => Mine;
 
     /// <summary>The application container's debug flag, fixed for the run; the console acts only while it is set.</summary>
     public bool IsDebugMode { get; set; }
@@ -106,93 +98,9 @@ public sealed partial class Console : Component
     {
         get
         {
-            lock (s_gate)
+            lock (ConsoleLog.Gate)
             {
                 return m_outputVersion;
-            }
-        }
-    }
-
-    /// <summary>The lines logged before a console existed, each followed by "\n".</summary>
-    public static string PreinitLog
-    {
-        get
-        {
-            lock (s_gate)
-            {
-                return Concat(Here.PreinitLines);
-            }
-        }
-    }
-
-    /// <summary>The registered command names, in registration order.</summary>
-    public static IReadOnlyList<string> RegisteredCommandNames
-    {
-        get
-        {
-            lock (s_gate)
-            {
-                return Here.Commands.Keys.ToArray();
-            }
-        }
-    }
-
-    /// <summary>
-    /// The shared logger: into the console's output when a console exists (otherwise kept for its first entry),
-    /// and "[Console] " + the text into the engine log, in every build.
-    /// </summary>
-    public static void LOG(string str)
-    {
-        str ??= string.Empty;
-        Console? instance;
-        var here = Here;
-        lock (s_gate)
-        {
-            instance = here.Instance;
-            if (instance is null)
-            {
-                here.PreinitLines.Enqueue(str + "\n");
-                while (here.PreinitLines.Count > MaxPreinitLines)
-                {
-                    here.PreinitLines.Dequeue();
-                }
-            }
-        }
-
-        instance?.Log(str);
-        Lanternmoor.Engine.Log.Info("[Console] " + str);
-    }
-
-    /// <summary>Shows the console, when one exists.</summary>
-    public static void Show()
-    {
-        var here = Here;
-        if (here.Instance is not null)
-        {
-            here.Visible = true;
-        }
-    }
-
-    /// <summary>Hides the console, when one exists.</summary>
-    public static void Hide()
-    {
-        var here = Here;
-        if (here.Instance is not null)
-        {
-            here.Visible = false;
-        }
-    }
-
-    /// <summary>Registers a command under a name that is not registered yet.</summary>
-    public static void RegisterCommand(string command, CommandHandler handler, string[]? paramCandidates = null, bool multipleArgs = false)
-    {
-        ArgumentException.ThrowIfNullOrEmpty(command);
-        ArgumentNullException.ThrowIfNull(handler);
-        lock (s_gate)
-        {
-            if (!Here.Commands.TryAdd(command, new Command(handler, paramCandidates, multipleArgs)))
-            {
-                throw new InvalidOperationException($"[Console] The command '{command}' is registered already.");
             }
         }
     }
@@ -245,7 +153,7 @@ public sealed partial class Console : Component
     /// <summary>Appends one entry (the text and "\n"), scrolls to the bottom and keeps the newest 100 entries.</summary>
     public void Log(string str)
     {
-        lock (s_gate)
+        lock (ConsoleLog.Gate)
         {
             m_output.Enqueue((str ?? string.Empty) + "\n");
             while (m_output.Count > MaxOutputEntries)
@@ -262,7 +170,7 @@ public sealed partial class Console : Component
     /// <summary>Empties the output.</summary>
     public void Clear()
     {
-        lock (s_gate)
+        lock (ConsoleLog.Gate)
         {
             m_output.Clear();
             m_outputVersion++;
@@ -274,7 +182,7 @@ public sealed partial class Console : Component
     {
         get
         {
-            lock (s_gate)
+            lock (ConsoleLog.Gate)
             {
                 return m_output.ToArray();
             }
@@ -286,7 +194,7 @@ public sealed partial class Console : Component
     {
         get
         {
-            lock (s_gate)
+            lock (ConsoleLog.Gate)
             {
                 return Concat(m_output);
             }
@@ -307,7 +215,7 @@ public sealed partial class Console : Component
         var args = (commandString ?? string.Empty).Split(' ');
         var name = args[0].ToLowerInvariant();
         Command? found = null;
-        lock (s_gate)
+        lock (ConsoleLog.Gate)
         {
             foreach (var (registered, command) in Mine.Commands)
             {
@@ -391,7 +299,7 @@ public sealed partial class Console : Component
     public void Complete()
     {
         var typed = m_command.ToLowerInvariant();
-        lock (s_gate)
+        lock (ConsoleLog.Gate)
         {
             foreach (var name in Mine.Commands.Keys)
             {
@@ -416,12 +324,11 @@ public sealed partial class Console : Component
 
     protected override void Awake()
     {
-        lock (s_gate)
+        lock (ConsoleLog.Gate)
         {
-            var (mine, early) = (Mine, Worldless);
+            var mine = Mine;
             mine.Instance = this;
-            m_output.Enqueue(Concat(early.PreinitLines.Concat(mine.PreinitLines)));
-            early.PreinitLines.Clear();
+            m_output.Enqueue(Concat(mine.PreinitLines));
             mine.PreinitLines.Clear();
             m_outputVersion++;
         }
@@ -480,7 +387,7 @@ public sealed partial class Console : Component
     protected override void OnDestroy()
     {
         var mine = Mine;
-        lock (s_gate)
+        lock (ConsoleLog.Gate)
         {
             if (mine.Instance != this)
             {
@@ -494,6 +401,9 @@ public sealed partial class Console : Component
 
         mine.Visible = false;
     }
+
+    // The console log of this console's own world.
+    private ConsoleLog Mine => ConsoleLog.Of(GameObject.World);
 
     private static string Concat(IEnumerable<string> parts)
     {

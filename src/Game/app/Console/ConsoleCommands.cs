@@ -53,52 +53,53 @@ public sealed class ConsoleCommands
     public static void RegisterAll(Console console)
     {
         var c = new ConsoleCommands(console);
-        Console.RegisterCommand("winlevel", c.WinLevel);
-        Console.RegisterCommand("loadlevel", c.LoadLevel);
-        Console.RegisterCommand("addhint", c.AddHint);
-        Console.RegisterCommand("addwatch", c.AddWatch);
-        Console.RegisterCommand("closetutorial", c.CloseTutorial);
-        Console.RegisterCommand("clr", c.Clr);
-        Console.RegisterCommand("exit", _ => "exiting");
-        Console.RegisterCommand("nosound", _ => string.Empty);
-        Console.RegisterCommand("help", Help);
-        Console.RegisterCommand("currentresolution", c.CurrentResolution);
-        Console.RegisterCommand("getscreensize", c.GetScreenSize);
-        Console.RegisterCommand("getresolutions", c.GetResolutions);
-        Console.RegisterCommand("setfps", SetFps);
-        Console.RegisterCommand("hierarchy", c.Hierarchy);
-        Console.RegisterCommand("setstarbuilding", c.SetStarBuilding);
-        Console.RegisterCommand("testcharge", c.TestCharge);
-        Console.RegisterCommand("restoreenergy", c.RestoreEnergy);
-        Console.RegisterCommand("setenergy", c.SetEnergy);
-        Console.RegisterCommand("addcrystal", c.AddCrystal);
-        Console.RegisterCommand("spendAllcrystals", c.SpendAllCrystals);
-        Console.RegisterCommand("loselevel", c.LoseLevel);
-        Console.RegisterCommand("setminmaxzoom", c.SetMinMaxZoom);
-        Console.RegisterCommand("setpanspeedxy", c.SetPanSpeedXY);
-        Console.RegisterCommand("setzoomspeed", c.SetZoomSpeed);
-        Console.RegisterCommand("setdeceleration", c.SetDeceleration);
-        Console.RegisterCommand("halloween", c.Halloween);
-        Console.RegisterCommand("offer", c.Offer);
-        Console.RegisterCommand("finishevents", c.FinishEvents);
-        Console.RegisterCommand("startevent", c.StartEvent);
-        Console.RegisterCommand("stopevent", c.StopEvent);
-        Console.RegisterCommand("allowevents", c.AllowEvents);
-        Console.RegisterCommand("removeState", c.RemoveState);
-        Console.RegisterCommand("unlimenergy", c.UnlimEnergy);
-        Console.RegisterCommand("group", c.Group);
-        Console.RegisterCommand("adtest", c.AdTest);
-        Console.RegisterCommand("clearAllBoosters", c.ClearAllBoosters);
-        Console.RegisterCommand("poolwindow", c.PoolWindow);
-        Console.RegisterCommand("testproduct", c.TestProduct);
-        Console.RegisterCommand("inter", c.Inter);
-        Console.RegisterCommand("unlimaddtime", a => c.UnlimBooster(NonConsumableLevelBoostType.AddTime, "Unlim Add Time Enable"));
-        Console.RegisterCommand("unlimmagnite", a => c.UnlimBooster(NonConsumableLevelBoostType.Magnet, "Unlim Magnite Enable"));
-        Console.RegisterCommand("unlimwildcart", a => c.UnlimBooster(NonConsumableLevelBoostType.TrippleWildcard, "Unlim WildCart Enable"));
-        Console.RegisterCommand("dayreset", c.DayReset);
-        Console.RegisterCommand("shift", c.Shift);
-        Console.RegisterCommand("getscore", c.GetScore);
-        Console.RegisterCommand("safe", c.Safe);
+        var log = console.WorldLog;
+        log.RegisterCommand("winlevel", c.WinLevel);
+        log.RegisterCommand("loadlevel", c.LoadLevel);
+        log.RegisterCommand("addhint", c.AddHint);
+        log.RegisterCommand("addwatch", c.AddWatch);
+        log.RegisterCommand("closetutorial", c.CloseTutorial);
+        log.RegisterCommand("clr", c.Clr);
+        log.RegisterCommand("exit", _ => "exiting");
+        log.RegisterCommand("nosound", _ => string.Empty);
+        log.RegisterCommand("help", c.Help);
+        log.RegisterCommand("currentresolution", c.CurrentResolution);
+        log.RegisterCommand("getscreensize", c.GetScreenSize);
+        log.RegisterCommand("getresolutions", c.GetResolutions);
+        log.RegisterCommand("setfps", SetFps);
+        log.RegisterCommand("hierarchy", c.Hierarchy);
+        log.RegisterCommand("setstarbuilding", c.SetStarBuilding);
+        log.RegisterCommand("testcharge", c.TestCharge);
+        log.RegisterCommand("restoreenergy", c.RestoreEnergy);
+        log.RegisterCommand("setenergy", c.SetEnergy);
+        log.RegisterCommand("addcrystal", c.AddCrystal);
+        log.RegisterCommand("spendAllcrystals", c.SpendAllCrystals);
+        log.RegisterCommand("loselevel", c.LoseLevel);
+        log.RegisterCommand("setminmaxzoom", c.SetMinMaxZoom);
+        log.RegisterCommand("setpanspeedxy", c.SetPanSpeedXY);
+        log.RegisterCommand("setzoomspeed", c.SetZoomSpeed);
+        log.RegisterCommand("setdeceleration", c.SetDeceleration);
+        log.RegisterCommand("halloween", c.Halloween);
+        log.RegisterCommand("offer", c.Offer);
+        log.RegisterCommand("finishevents", c.FinishEvents);
+        log.RegisterCommand("startevent", c.StartEvent);
+        log.RegisterCommand("stopevent", c.StopEvent);
+        log.RegisterCommand("allowevents", c.AllowEvents);
+        log.RegisterCommand("removeState", c.RemoveState);
+        log.RegisterCommand("unlimenergy", c.UnlimEnergy);
+        log.RegisterCommand("group", c.Group);
+        log.RegisterCommand("adtest", c.AdTest);
+        log.RegisterCommand("clearAllBoosters", c.ClearAllBoosters);
+        log.RegisterCommand("poolwindow", c.PoolWindow);
+        log.RegisterCommand("testproduct", c.TestProduct);
+        log.RegisterCommand("inter", c.Inter);
+        log.RegisterCommand("unlimaddtime", a => c.UnlimBooster(NonConsumableLevelBoostType.AddTime, "Unlim Add Time Enable"));
+        log.RegisterCommand("unlimmagnite", a => c.UnlimBooster(NonConsumableLevelBoostType.Magnet, "Unlim Magnite Enable"));
+        log.RegisterCommand("unlimwildcart", a => c.UnlimBooster(NonConsumableLevelBoostType.TrippleWildcard, "Unlim WildCart Enable"));
+        log.RegisterCommand("dayreset", c.DayReset);
+        log.RegisterCommand("shift", c.Shift);
+        log.RegisterCommand("getscore", c.GetScore);
+        log.RegisterCommand("safe", c.Safe);
     }
 
     private static int Strict(string word) => int.Parse(word, NumberStyles.Integer, CultureInfo.InvariantCulture);
@@ -110,10 +111,10 @@ public sealed class ConsoleCommands
 
     private static string Text(int value) => value.ToString(CultureInfo.InvariantCulture);
 
-    private static string Help(string[] args)
+    private string Help(string[] args)
     {
         var sb = new StringBuilder("Registered commands:\n");
-        foreach (var name in Console.RegisteredCommandNames)
+        foreach (var name in m_console.WorldLog.RegisteredCommandNames)
         {
             sb.Append(name).Append('\n');
         }

@@ -143,7 +143,7 @@ public sealed partial class GameEventCups : PermanentGameEventBase
                 GameState.SetState(Constants.CUPS_PREVIOUS_EVENT_ID_KEY, (int)id);
             }
 
-            Console.LOG("[CUPS] Join Name = " + name);
+            ConsoleLog.Of(m_hub.World).LOG("[CUPS] Join Name = " + name);
         });
     }
 

@@ -328,7 +328,7 @@ public class LevelDataController
     /// </summary>
     private void ReadScenarioAhead()
     {
-        var reader = new FileManager(null, null, m_globalConst, m_session) { m_version = m_fileManager!.m_version };
+        var reader = new FileManager(null, null, m_globalConst, m_session, console: m_fileManager!.ConsoleLog) { m_version = m_fileManager!.m_version };
         var (downloaded, shipped) = ScenarioPaths();
         m_readAhead = (reader, Task.Run(() => ReadScenario(reader, downloaded, shipped)));
     }

@@ -32,6 +32,7 @@ public class DailyRewardOfferController : IDailyRewardOfferController
     private readonly DailyRewardGrants m_grants;
     private readonly DailyOfferClock m_clock;
     private readonly List<(ItemRewardType Type, int Count)> m_rewardApplyActionList = new();
+    private readonly ConsoleLog m_console;
     private bool m_isOfferEnabled = true;
     private bool m_isOfferConditionReached;
 
@@ -45,8 +46,10 @@ public class DailyRewardOfferController : IDailyRewardOfferController
         EventHolder eventHolder,
         RewardClaimHandler rewardClaimHandler,
         DailyRewardGrants grants,
-        DailyOfferClock clock)
+        DailyOfferClock clock,
+        ConsoleLog? console = null)
     {
+        m_console = console ?? new ConsoleLog();
         m_tarotProgressController = tarotProgressController;
         m_tarotDeckController = tarotDeckController;
         m_calendarRewardController = calendarRewardController;
@@ -177,7 +180,7 @@ public class DailyRewardOfferController : IDailyRewardOfferController
         });
         var text = log.ToString();
         Log.Info(text);
-        Console.LOG(text);
+        m_console.LOG(text);
     }
 
     private static string Encode(List<(ItemRewardType Type, int Count)> batch) =>

@@ -14,10 +14,13 @@ public class MysteryBalloonRewardController : IMysteryBalloonRewardController
     private readonly IMysteryBalloonProgressController m_progressController;
     private readonly DailyRewardGrants m_grants;
     private readonly RewardClaimHandler m_rewardClaimHandler;
+    private readonly ConsoleLog m_console;
     private MysteryBalloonConfigurationData? m_configuration;
 
-    public MysteryBalloonRewardController(IMysteryBalloonProgressController progressController, DailyRewardGrants grants, RewardClaimHandler rewardClaimHandler)
+    public MysteryBalloonRewardController(IMysteryBalloonProgressController progressController, DailyRewardGrants grants, RewardClaimHandler rewardClaimHandler,
+        ConsoleLog? console = null)
     {
+        m_console = console ?? new ConsoleLog();
         m_progressController = progressController;
         m_grants = grants;
         m_rewardClaimHandler = rewardClaimHandler;
@@ -98,6 +101,6 @@ public class MysteryBalloonRewardController : IMysteryBalloonRewardController
         m_progressController.IncreaseCompletedOffersCount();
         var text = $"[MysteryBalloonRewardController] Balloon reward granted: {reward.RewardType} x{reward.RewardCount}";
         Log.Info(text);
-        Console.LOG(text);
+        m_console.LOG(text);
     }
 }

@@ -28,6 +28,7 @@ public class StarterPackOfferService : IStarterPackOfferService, IDisposable
     private readonly DailyRewardGrants m_grants;
     private readonly OfferClock m_clock;
     private readonly Subscriptions m_subscriptions = new();
+    private readonly ConsoleLog m_console;
     private List<StarterPackPackModel> m_packsList = new();
     private List<int> m_lastCollectedPackIndexes = new();
     private IReadOnlyList<string> m_rewardSkinNames = Array.Empty<string>();
@@ -37,8 +38,9 @@ public class StarterPackOfferService : IStarterPackOfferService, IDisposable
     private bool m_isCurrentPackCollected;
 
     public StarterPackOfferService(DataBaseHolder dataBaseHolder, FeatureConfigManager featureConfigManager, FileManager fileManager, EventHolder eventHolder, GlobalConst globalConst,
-        DailyRewardGrants grants, OfferClock clock)
+        DailyRewardGrants grants, OfferClock clock, ConsoleLog? console = null)
     {
+        m_console = console ?? new ConsoleLog();
         m_dataBaseHolder = dataBaseHolder;
         m_featureConfigManager = featureConfigManager;
         m_fileManager = fileManager;
@@ -132,7 +134,7 @@ public class StarterPackOfferService : IStarterPackOfferService, IDisposable
         });
         var summary = "[StarterPackOfferService] Pack " + pack.Index + " granted;" + string.Concat(pack.Rewards.Select(r => "\n" + r.Type + " x" + r.Count));
         Log.Info(summary);
-        Console.LOG(summary);
+        m_console.LOG(summary);
         m_eventHolder.OnInventoryCounterChanged();
         m_eventHolder.OnEnergyValueChanged();
     }

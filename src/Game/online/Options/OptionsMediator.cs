@@ -17,11 +17,14 @@ public class OptionsMediator : WindowMediator<IOptionsDataModel, IOptionsViewMod
     private readonly AppleLoginManager m_appleManager;
     private readonly FBLoginManager m_fbManager;
     private readonly UIController m_uiController;
+    private readonly ConsoleLog m_console;
     private bool m_hooked;
 
-    public OptionsMediator(OptionsDataModel optionsDataModel, EventHolder eventHolder, ProfilesContainer profiles, DataBaseHolder dataBaseHolder, GlobalConst globalConst, AppleLoginManager appleManager, FBLoginManager fbManager, UIController uiController)
+    public OptionsMediator(OptionsDataModel optionsDataModel, EventHolder eventHolder, ProfilesContainer profiles, DataBaseHolder dataBaseHolder, GlobalConst globalConst, AppleLoginManager appleManager, FBLoginManager fbManager, UIController uiController,
+        ConsoleLog? console = null)
         : base(optionsDataModel, eventHolder)
     {
+        m_console = console ?? new ConsoleLog();
         m_profiles = profiles;
         m_gameState = dataBaseHolder.m_gameState;
         m_globalConst = globalConst;
@@ -191,11 +194,11 @@ public class OptionsMediator : WindowMediator<IOptionsDataModel, IOptionsViewMod
 
     private void OnAppleErrorCheckFacebook(string error)
     {
-        Console.LOG(error);
+        m_console.LOG(error);
         CheckFacebook();
     }
 
-    private static void OnAppleError(string error) => Console.LOG(error);
+    private void OnAppleError(string error) => m_console.LOG(error);
 
     private void Close(bool isRemoveFromPool)
     {

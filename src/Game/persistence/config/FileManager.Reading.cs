@@ -19,7 +19,7 @@ public partial class FileManager
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Console.LOG("[FileManager] Error. Xml was not loaded " + (e is ConfigNotLoadedException notLoaded ? notLoaded.Path : path));
+            ConsoleLog.LOG("[FileManager] Error. Xml was not loaded " + (e is ConfigNotLoadedException notLoaded ? notLoaded.Path : path));
             if (e is not ConfigNotLoadedException)
             {
                 Log.Warning("[FileManager] " + e.Message);

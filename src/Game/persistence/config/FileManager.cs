@@ -61,7 +61,8 @@ public partial class FileManager
     /// <summary>
     /// Every service but the constants may be null (tools and tests): without a bus nothing is announced, without a
     /// URL service the addresses are worked out from the constants and the session, and without a feature
-    /// configuration (<see cref="UseFeatureConfig"/>) files are found in the default group.
+    /// configuration (<see cref="UseFeatureConfig"/>) files are found in the default group. Without a console log
+    /// (made outside any game) the manager's console lines go to a log of its own, and so to the engine log only.
     /// </summary>
     public FileManager(
         EventHolder? eventHolder,
@@ -69,7 +70,8 @@ public partial class FileManager
         GlobalConst globalConst,
         IConfigSession? session = null,
         IGameState? gameState = null,
-        NetworkFTP? networkFTP = null)
+        NetworkFTP? networkFTP = null,
+        ConsoleLog? console = null)
     {
         m_eventHolder = eventHolder;
         m_urlService = urlService;
@@ -77,6 +79,7 @@ public partial class FileManager
         m_session = session ?? ApplicationConfigSession.Instance;
         m_gameState = gameState;
         m_networkFTP = networkFTP;
+        ConsoleLog = console ?? new ConsoleLog();
         m_pathRule = new ConfigPathRule(m_session);
         m_xmlDocument = SafeXml.NewDocument();
         m_xmlText = string.Empty;
@@ -102,6 +105,9 @@ public partial class FileManager
 
     private UrlService Urls => m_urlService ??= UrlService.Create(m_globalConst, m_session);
 
+
+    /// <summary>Where the manager's console lines go: its world's console log, or one of its own outside a game.</summary>
+    public ConsoleLog ConsoleLog { get; }
 
     public string GetVersionScenario() => m_version;
 
@@ -396,7 +402,7 @@ public partial class FileManager
         catch (XmlException e)
         {
             m_xmlDocument.RemoveAll();
-            Console.LOG(string.Format("[FileManager] Caught XML exception! File: {0}, problem: {1}, l:{2},p:{3}", name, e.Message, e.LineNumber, e.LinePosition));
+            ConsoleLog.LOG(string.Format("[FileManager] Caught XML exception! File: {0}, problem: {1}, l:{2},p:{3}", name, e.Message, e.LineNumber, e.LinePosition));
             return false;
         }
         finally
@@ -441,7 +447,7 @@ public partial class FileManager
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Console.LOG("[FileManager] Error. Xml was not loaded " + path);
+            ConsoleLog.LOG("[FileManager] Error. Xml was not loaded " + path);
             Log.Warning("[FileManager] " + e.Message);
             return empty();
         }

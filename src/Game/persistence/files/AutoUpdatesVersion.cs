@@ -29,6 +29,7 @@ public class AutoUpdatesVersion
     private readonly DataBaseHolder m_dataBaseHolder;
     private readonly GlobalConst m_globalConst;
     private readonly IConfigSession m_session;
+    private readonly ConsoleLog m_console;
     private readonly List<string> m_playersPlayFabID;
     private EnergyController? m_energyController;
     private Action<string>? m_openUrl;
@@ -40,8 +41,10 @@ public class AutoUpdatesVersion
         DataBaseHolder dataBaseHolder,
         GlobalConst globalConst,
         StarGiftSettings? starGiftSettings = null,
-        IConfigSession? session = null)
+        IConfigSession? session = null,
+        ConsoleLog? console = null)
     {
+        m_console = console ?? new ConsoleLog();
         m_eventHolder = eventHolder;
         m_featureConfigManager = featureConfigManager;
         m_dataBaseHolder = dataBaseHolder;
@@ -151,14 +154,14 @@ public class AutoUpdatesVersion
         var state = GameState;
         if (!state.HasKey(KEY_VERSION))
         {
-            Console.LOG("[dont Has Kay] set Current Version = " + installed);
+            m_console.LOG("[dont Has Kay] set Current Version = " + installed);
             state.SetState(KEY_VERSION, installed);
             return;
         }
 
-        Console.LOG("[Has Kay] Version");
+        m_console.LOG("[Has Kay] Version");
         var stored = state.GetStateStringValue(KEY_VERSION);
-        Console.LOG("[Has Kay] Version = " + stored + " Current Version = " + installed);
+        m_console.LOG("[Has Kay] Version = " + stored + " Current Version = " + installed);
         if (stored == installed)
         {
             return;

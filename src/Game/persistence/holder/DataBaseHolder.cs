@@ -54,7 +54,8 @@ public sealed class DataBaseHolder
         IConfigSession? session = null,
         UrlService? urlService = null,
         FeatureConfigManager? featureConfigManager = null,
-        NetworkFTP? networkFTP = null)
+        NetworkFTP? networkFTP = null,
+        ConsoleLog? console = null)
     {
         m_eventHolder = eventHolder;
         m_profilesContainer = profilesContainer;
@@ -70,7 +71,7 @@ public sealed class DataBaseHolder
         gameState.SessionData = m_sessionData;
         m_inventoryStorage = inventoryStorage;
         m_profilInventory = profilInventory;
-        m_fileManager = new FileManager(eventHolder, urlService, globalConst, session, gameState, m_networkFTP);
+        m_fileManager = new FileManager(eventHolder, urlService, globalConst, session, gameState, m_networkFTP, console);
         if (featureConfigManager is not null)
         {
             m_fileManager.UseFeatureConfig(featureConfigManager);

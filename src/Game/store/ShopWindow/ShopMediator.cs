@@ -32,12 +32,15 @@ public partial class ShopMediator : WindowMediator<ShopRuntimeData, ShopViewMode
     private readonly DataBaseHolder m_dataBaseHolder;
     private readonly ShopServices m_services;
     private readonly Dictionary<ShopWindowTab, Action> m_doNothing = new();
+    private readonly ConsoleLog m_console;
     private Sequence? m_fadeIn;
 
     [Inject]
-    public ShopMediator(EventHolder eventHolder, GlobalConst globalConst, DataBaseHolder dataBaseHolder, ShopRuntimeData runtimeData, ShopServices services)
+    public ShopMediator(EventHolder eventHolder, GlobalConst globalConst, DataBaseHolder dataBaseHolder, ShopRuntimeData runtimeData, ShopServices services,
+        ConsoleLog? console = null)
         : base(runtimeData, eventHolder)
     {
+        m_console = console ?? new ConsoleLog();
         m_globalConst = globalConst;
         m_dataBaseHolder = dataBaseHolder;
         m_services = services;
@@ -52,7 +55,7 @@ public partial class ShopMediator : WindowMediator<ShopRuntimeData, ShopViewMode
 
     public void DisplayWindowContent()
     {
-        Console.LOG("Net Reachable = " + (m_services.IsNetworkReachable() ? "True" : "False"));
+        m_console.LOG("Net Reachable = " + (m_services.IsNetworkReachable() ? "True" : "False"));
         var vm = Vm;
         foreach (var tab in vm.m_shopTabModels)
         {

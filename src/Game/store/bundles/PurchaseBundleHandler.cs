@@ -21,10 +21,12 @@ public class PurchaseBundleHandler : IPurchaseBundleHandler
     private readonly Lazy<EnergyService> m_energyService;
     private readonly Lazy<EnergyController> m_energyController;
     private readonly Lazy<FirstPurchaseOfferController> m_firstPurchaseOffer;
+    private readonly ConsoleLog m_console;
 
     public PurchaseBundleHandler(IPurchaseBundleStorage storage, DataBaseHolder dataBaseHolder, EventHolder eventHolder, Lazy<EnergyService> energyService,
-        Lazy<EnergyController> energyController, Lazy<FirstPurchaseOfferController> firstPurchaseOffer)
+        Lazy<EnergyController> energyController, Lazy<FirstPurchaseOfferController> firstPurchaseOffer, ConsoleLog? console = null)
     {
+        m_console = console ?? new ConsoleLog();
         m_storage = storage;
         m_dataBaseHolder = dataBaseHolder;
         m_eventHolder = eventHolder;
@@ -75,7 +77,7 @@ public class PurchaseBundleHandler : IPurchaseBundleHandler
 
         var text = log.ToString();
         Log.Info(text);
-        Console.LOG(text);
+        m_console.LOG(text);
     }
 
     public void AddCrystal(int count) => Profile.AddCrystal(count);

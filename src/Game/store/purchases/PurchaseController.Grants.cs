@@ -38,7 +38,7 @@ public partial class PurchaseController
             m_eventHolder?.ResetCooldownIfNeeded();
             GameState?.SetState(m_globalConst.DONT_SHOW_ADS, 1);
             ClosePendingWindow();
-            Console.LOG("[PurchaseController] Validated purchase: " + storeId);
+            ConsoleLog.Of(GameObject.World).LOG("[PurchaseController] Validated purchase: " + storeId);
             m_bundleHandler!.ApplyBundlePurchase(productId, false);
             m_ledger?.RecordGranted(transactionId);
         }

@@ -19,23 +19,26 @@ public sealed class ShowWindowCommand
 
     private readonly UIController m_ui;
     private readonly EventHolder m_eventHolder;
+    private readonly ConsoleLog m_console;
 
-    private ShowWindowCommand(UIController ui, EventHolder eventHolder)
+    private ShowWindowCommand(UIController ui, EventHolder eventHolder, ConsoleLog console)
     {
         m_ui = ui;
         m_eventHolder = eventHolder;
+        m_console = console;
     }
 
-    /// <summary>Adds the command to the console once; later calls, and a console that has it, change nothing.</summary>
-    public static void Register(UIController ui, EventHolder eventHolder)
+    /// <summary>Adds the command to <paramref name="console"/> once; later calls, and a console that has it, change nothing.</summary>
+    public static void Register(UIController ui, EventHolder eventHolder, ConsoleLog console)
     {
-        if (Console.RegisteredCommandNames.Contains(Name))
+        ArgumentNullException.ThrowIfNull(console);
+        if (console.RegisteredCommandNames.Contains(Name))
         {
             return;
         }
 
-        var command = new ShowWindowCommand(ui, eventHolder);
-        Console.RegisterCommand(Name, command.Execute, command.HandledEvents().ToArray());
+        var command = new ShowWindowCommand(ui, eventHolder, console);
+        console.RegisterCommand(Name, command.Execute, command.HandledEvents().ToArray());
     }
 
     /// <summary>The handler lists of the bus that hold one of the manager's handlers, in declaration order.</summary>
@@ -79,7 +82,7 @@ public sealed class ShowWindowCommand
         return "Raised " + raise.Name;
     }
 
-    private static object?[] Values(ParameterInfo[] parameters, string[] args, string eventName)
+    private object?[] Values(ParameterInfo[] parameters, string[] args, string eventName)
     {
         var values = new object?[parameters.Length];
         for (var i = 0; i < parameters.Length; i++)
@@ -94,11 +97,11 @@ public sealed class ShowWindowCommand
     private static IEnumerable<FieldInfo> EventFields() =>
         typeof(EventHolder).GetFields(BindingFlags.Public | BindingFlags.Instance).Where(f => typeof(Delegate).IsAssignableFrom(f.FieldType));
 
-    private static object? Value(Type type, string? given, string eventName, string parameterName)
+    private object? Value(Type type, string? given, string eventName, string parameterName)
     {
         if (type == typeof(Action))
         {
-            return new Action(() => Console.LOG($"{eventName}: {parameterName} ran"));
+            return new Action(() => m_console.LOG($"{eventName}: {parameterName} ran"));
         }
 
         if (type == typeof(string))

@@ -15,7 +15,7 @@ public sealed partial class UIController
     /// </summary>
     public bool PressBackOnTopWindow()
     {
-        if (Console.Instance is { visible: true })
+        if (ConsoleLog.Of(GameObject.World).Instance is { visible: true })
         {
             return false;
         }
@@ -43,9 +43,10 @@ public sealed partial class UIController
     /// <summary>In a debug run the console gets the command that opens any window by its event.</summary>
     protected override void Start()
     {
-        if (Console.Instance is { IsDebugMode: true } && m_eventHolder is not null)
+        var console = ConsoleLog.Of(GameObject.World);
+        if (console.Instance is { IsDebugMode: true } && m_eventHolder is not null)
         {
-            ShowWindowCommand.Register(this, m_eventHolder);
+            ShowWindowCommand.Register(this, m_eventHolder, console);
         }
     }
 

@@ -11,8 +11,8 @@ public sealed class ConsoleInApplicationTests
         using var run = new ApplicationRun(isDebugMode: false);
 
         Assert.Null(run.World.FindObjectOfType<Console>(includeInactive: true));
-        Assert.Null(Console.Instance);
-        Assert.Empty(Console.RegisteredCommandNames);
+        Assert.Null(ConsoleLog.Of(run.World).Instance);
+        Assert.Empty(ConsoleLog.Of(run.World).RegisteredCommandNames);
     }
 
     [Fact]
@@ -28,6 +28,18 @@ public sealed class ConsoleInApplicationTests
         Assert.Equal("Executing WinLevel Command", console.ExecuteCommand("winlevel 800"));
         Assert.Equal(new[] { 800 }, scores);
         Assert.StartsWith("Registered commands:\nwinlevel\n", console.ExecuteCommand("help"), StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void The_services_of_a_debug_run_write_into_its_own_console()
+    {
+        using var run = new ApplicationRun(isDebugMode: true);
+        var console = run.World.FindObjectOfType<Console>()!;
+
+        Assert.Same(console.WorldLog, run.Container.Resolve<ConsoleLog>());
+        Assert.Same(console.WorldLog, run.Container.Resolve<FileManager>().ConsoleLog);
+        Assert.Same(console.WorldLog, run.App.DataBaseHolder.m_fileManager.ConsoleLog);
+        Assert.Contains(console.Output, entry => entry.Contains("[Current Region]", StringComparison.Ordinal));
     }
 
     [Fact]

@@ -182,8 +182,8 @@ public sealed class ConsoleTests : HostTests
         var lines = m_console.ExecuteCommand("help").Split('\n');
 
         Assert.Equal("Registered commands:", lines[0]);
-        Assert.Equal(46, Console.RegisteredCommandNames.Count);
-        Assert.Equal(Console.RegisteredCommandNames, lines[1..^1]);
+        Assert.Equal(46, m_console.WorldLog.RegisteredCommandNames.Count);
+        Assert.Equal(m_console.WorldLog.RegisteredCommandNames, lines[1..^1]);
         Assert.Equal("winlevel", lines[1]);
         Assert.Equal("safe", lines[^2]);
     }
@@ -191,7 +191,7 @@ public sealed class ConsoleTests : HostTests
     [Fact]
     public void Registering_a_name_twice_is_a_failure()
     {
-        Assert.Throws<InvalidOperationException>(() => Console.RegisterCommand("help", _ => "again"));
+        Assert.Throws<InvalidOperationException>(() => m_console.WorldLog.RegisterCommand("help", _ => "again"));
     }
 
     [Fact]
@@ -256,14 +256,32 @@ public sealed class ConsoleTests : HostTests
     public void Lines_logged_before_a_console_exists_become_its_first_entry()
     {
         m_host.Dispose();
-        Console.LOG("[Tests] early one");
-        Console.LOG("[Tests] early two");
         using var host = new HeadlessHost();
+        var log = ConsoleLog.Of(host.World);
+        log.LOG("[Tests] early one");
+        log.LOG("[Tests] early two");
         var console = new GameObject("Console").AddComponent<Console>();
 
+        Assert.Same(log, console.WorldLog);
+        Assert.Same(console, log.Instance);
         Assert.EndsWith("[Tests] early one\n[Tests] early two\n", console.Output[0], StringComparison.Ordinal);
-        Console.LOG("[Tests] later");
+        Assert.Empty(log.PreinitLog);
+        log.LOG("[Tests] later");
         Assert.Equal("[Tests] later\n", console.Output[^1]);
+    }
+
+    [Fact]
+    public void A_log_of_another_world_or_of_no_world_never_reaches_the_console()
+    {
+        using var capture = new LogCapture();
+        var other = new ConsoleLog();
+        other.LOG("[Tests] elsewhere");
+        ConsoleLog.Of(m_console.GameObject.World).LOG("[Tests] here");
+
+        Assert.DoesNotContain(m_console.Output, entry => entry.Contains("elsewhere", StringComparison.Ordinal));
+        Assert.Equal("[Tests] here\n", m_console.Output[^1]);
+        Assert.Equal("[Tests] elsewhere\n", other.PreinitLog);
+        Assert.Contains("[Console] [Tests] elsewhere", capture.Lines);
     }
 
     [Fact]

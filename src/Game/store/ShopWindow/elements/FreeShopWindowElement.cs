@@ -163,7 +163,7 @@ public class FreeShopWindowElement : Component, IShopWindowElement
             () =>
             {
                 m_isRewardApplied = true;
-                Console.LOG("[ENERGY AD PLACEMENT] ON COMPLETE ACTION CALL : APPLIED ENERGY REWARD");
+                ConsoleLog.Of(GameObject.World).LOG("[ENERGY AD PLACEMENT] ON COMPLETE ACTION CALL : APPLIED ENERGY REWARD");
             },
             OnEnergyClosed,
             () => s.Cards.Analytics.Advertisement("energy shop", "add energy", "started"),
@@ -219,7 +219,7 @@ public class FreeShopWindowElement : Component, IShopWindowElement
             s.Bus.PlayShopEnergyCounterAnimation(before, after);
             s.Bus.OnFlyEnergy(System.Numerics.Vector3.Zero);
         });
-        Console.LOG("[ENERGY AD PLACEMENT] CLOSE ACTION CALL : SHOWED ENERGY REWARD");
+        ConsoleLog.Of(GameObject.World).LOG("[ENERGY AD PLACEMENT] CLOSE ACTION CALL : SHOWED ENERGY REWARD");
     }
 
     private void OnCrystalsRewarded()
