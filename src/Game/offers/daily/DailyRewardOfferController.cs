@@ -47,9 +47,9 @@ public class DailyRewardOfferController : IDailyRewardOfferController
         RewardClaimHandler rewardClaimHandler,
         DailyRewardGrants grants,
         DailyOfferClock clock,
-        ConsoleLog? console = null)
+        ConsoleLog console)
     {
-        m_console = console ?? new ConsoleLog();
+        m_console = console ?? throw new ArgumentNullException(nameof(console));
         m_tarotProgressController = tarotProgressController;
         m_tarotDeckController = tarotDeckController;
         m_calendarRewardController = calendarRewardController;

@@ -18,9 +18,9 @@ public class MysteryBalloonRewardController : IMysteryBalloonRewardController
     private MysteryBalloonConfigurationData? m_configuration;
 
     public MysteryBalloonRewardController(IMysteryBalloonProgressController progressController, DailyRewardGrants grants, RewardClaimHandler rewardClaimHandler,
-        ConsoleLog? console = null)
+        ConsoleLog console)
     {
-        m_console = console ?? new ConsoleLog();
+        m_console = console ?? throw new ArgumentNullException(nameof(console));
         m_progressController = progressController;
         m_grants = grants;
         m_rewardClaimHandler = rewardClaimHandler;

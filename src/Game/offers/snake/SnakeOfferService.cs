@@ -43,8 +43,8 @@ public class SnakeOfferService : ISnakeOfferService, ISnakeOfferDebugService, ID
     private SnakeOfferBundleModel m_currentBundle = new();
 
     public SnakeOfferService(DataBaseHolder dataBaseHolder, FeatureConfigManager featureConfigManager, FileManager fileManager, EventHolder eventHolder, GlobalConst globalConst,
-        RewardClaimHandler rewardClaimHandler, DailyRewardGrants grants, OfferClock clock, Lazy<IPopupShowController>? popupShowController = null,
-        Lazy<IMapsEventPriorityService>? mapsEventPriorityService = null, ConsoleLog? console = null)
+        RewardClaimHandler rewardClaimHandler, DailyRewardGrants grants, OfferClock clock, ConsoleLog console, Lazy<IPopupShowController>? popupShowController = null,
+        Lazy<IMapsEventPriorityService>? mapsEventPriorityService = null)
     {
         m_dataBaseHolder = dataBaseHolder;
         m_featureConfigManager = featureConfigManager;
@@ -56,7 +56,7 @@ public class SnakeOfferService : ISnakeOfferService, ISnakeOfferDebugService, ID
         m_clock = clock;
         m_popupShowController = popupShowController;
         m_mapsEventPriorityService = mapsEventPriorityService;
-        m_cachedReadyForRewardList = new OfferPendingRewards(() => State, SnakeOfferConst.SNAKE_PENDING_REWARDS_KEY, nameof(SnakeOfferService), console ?? new ConsoleLog());
+        m_cachedReadyForRewardList = new OfferPendingRewards(() => State, SnakeOfferConst.SNAKE_PENDING_REWARDS_KEY, nameof(SnakeOfferService), console);
     }
 
     public RandomSource Random { get; set; } = RandomSource.Global;

@@ -38,9 +38,9 @@ public class StarterPackOfferService : IStarterPackOfferService, IDisposable
     private bool m_isCurrentPackCollected;
 
     public StarterPackOfferService(DataBaseHolder dataBaseHolder, FeatureConfigManager featureConfigManager, FileManager fileManager, EventHolder eventHolder, GlobalConst globalConst,
-        DailyRewardGrants grants, OfferClock clock, ConsoleLog? console = null)
+        DailyRewardGrants grants, OfferClock clock, ConsoleLog console)
     {
-        m_console = console ?? new ConsoleLog();
+        m_console = console ?? throw new ArgumentNullException(nameof(console));
         m_dataBaseHolder = dataBaseHolder;
         m_featureConfigManager = featureConfigManager;
         m_fileManager = fileManager;

@@ -42,7 +42,7 @@ public class WaterfallController : IWaterfallController, IDisposable
     private bool m_isOfferOver;
 
     public WaterfallController(DataBaseHolder dataBaseHolder, FeatureConfigManager featureConfigManager, FileManager fileManager, EventHolder eventHolder, GlobalConst globalConst,
-        RewardClaimHandler rewardClaimHandler, DailyRewardGrants grants, OfferClock clock, ConsoleLog? console = null)
+        RewardClaimHandler rewardClaimHandler, DailyRewardGrants grants, OfferClock clock, ConsoleLog console)
     {
         m_dataBaseHolder = dataBaseHolder;
         m_featureConfigManager = featureConfigManager;
@@ -52,7 +52,7 @@ public class WaterfallController : IWaterfallController, IDisposable
         m_rewardClaimHandler = rewardClaimHandler;
         m_grants = grants;
         m_clock = clock;
-        m_cachedRewards = new OfferPendingRewards(() => State, PENDING_REWARDS_KEY, nameof(WaterfallController), console ?? new ConsoleLog());
+        m_cachedRewards = new OfferPendingRewards(() => State, PENDING_REWARDS_KEY, nameof(WaterfallController), console);
     }
 
     public RandomSource Random { get; set; } = RandomSource.Global;

@@ -21,10 +21,10 @@ public class OptionsMediator : WindowMediator<IOptionsDataModel, IOptionsViewMod
     private bool m_hooked;
 
     public OptionsMediator(OptionsDataModel optionsDataModel, EventHolder eventHolder, ProfilesContainer profiles, DataBaseHolder dataBaseHolder, GlobalConst globalConst, AppleLoginManager appleManager, FBLoginManager fbManager, UIController uiController,
-        ConsoleLog? console = null)
+        ConsoleLog console)
         : base(optionsDataModel, eventHolder)
     {
-        m_console = console ?? new ConsoleLog();
+        m_console = console ?? throw new ArgumentNullException(nameof(console));
         m_profiles = profiles;
         m_gameState = dataBaseHolder.m_gameState;
         m_globalConst = globalConst;

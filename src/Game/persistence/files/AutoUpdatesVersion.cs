@@ -40,11 +40,11 @@ public class AutoUpdatesVersion
         FeatureConfigManager featureConfigManager,
         DataBaseHolder dataBaseHolder,
         GlobalConst globalConst,
+        ConsoleLog console,
         StarGiftSettings? starGiftSettings = null,
-        IConfigSession? session = null,
-        ConsoleLog? console = null)
+        IConfigSession? session = null)
     {
-        m_console = console ?? new ConsoleLog();
+        m_console = console ?? throw new ArgumentNullException(nameof(console));
         m_eventHolder = eventHolder;
         m_featureConfigManager = featureConfigManager;
         m_dataBaseHolder = dataBaseHolder;

@@ -37,10 +37,10 @@ public partial class ShopMediator : WindowMediator<ShopRuntimeData, ShopViewMode
 
     [Inject]
     public ShopMediator(EventHolder eventHolder, GlobalConst globalConst, DataBaseHolder dataBaseHolder, ShopRuntimeData runtimeData, ShopServices services,
-        ConsoleLog? console = null)
+        ConsoleLog console)
         : base(runtimeData, eventHolder)
     {
-        m_console = console ?? new ConsoleLog();
+        m_console = console ?? throw new ArgumentNullException(nameof(console));
         m_globalConst = globalConst;
         m_dataBaseHolder = dataBaseHolder;
         m_services = services;

@@ -24,9 +24,9 @@ public class PurchaseBundleHandler : IPurchaseBundleHandler
     private readonly ConsoleLog m_console;
 
     public PurchaseBundleHandler(IPurchaseBundleStorage storage, DataBaseHolder dataBaseHolder, EventHolder eventHolder, Lazy<EnergyService> energyService,
-        Lazy<EnergyController> energyController, Lazy<FirstPurchaseOfferController> firstPurchaseOffer, ConsoleLog? console = null)
+        Lazy<EnergyController> energyController, Lazy<FirstPurchaseOfferController> firstPurchaseOffer, ConsoleLog console)
     {
-        m_console = console ?? new ConsoleLog();
+        m_console = console ?? throw new ArgumentNullException(nameof(console));
         m_storage = storage;
         m_dataBaseHolder = dataBaseHolder;
         m_eventHolder = eventHolder;

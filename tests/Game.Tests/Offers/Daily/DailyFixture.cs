@@ -40,7 +40,7 @@ public sealed class DailyFixture : OfferFilesFixture
         Deck = new TarotDeckController(Features) { Random = new RandomSource(7) };
         Grants = new RecordingGrants();
         Claims = new RewardClaimHandler(Bus, new GlobalConst(), c => c, () => false, () => 1f);
-        Offer = new DailyRewardOfferController(Tarot, Deck, Calendar, Features, new GlobalConst(), Data, Bus, Claims, Grants, Clock);
+        Offer = new DailyRewardOfferController(Tarot, Deck, Calendar, Features, new GlobalConst(), Data, Bus, Claims, Grants, Clock, new ConsoleLog());
         Offer.Initialize();
     }
 

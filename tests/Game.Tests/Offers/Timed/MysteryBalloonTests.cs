@@ -15,7 +15,7 @@ public sealed class MysteryBalloonTests() : FixtureTests<TimedOfferFixture>(new(
     {
         var progress = new MysteryBalloonProgressController(m_fixture.Data);
         progress.Initialize();
-        var rewards = new MysteryBalloonRewardController(progress, m_fixture.Grants, m_fixture.Claims);
+        var rewards = new MysteryBalloonRewardController(progress, m_fixture.Grants, m_fixture.Claims, new ConsoleLog());
         rewards.Initialize(config);
         return (progress, rewards);
     }

@@ -37,9 +37,9 @@ public sealed class TimedOfferFixture : OfferFilesFixture
         StarterPack?.Dispose();
         Grants = new RecordingGrants();
         Claims = new RewardClaimHandler(Bus, Const, c => c, () => false, () => 1f);
-        Waterfall = new WaterfallController(Data, Features, Files, Bus, Const, Claims, Grants, Clock) { Random = new RandomSource(seed) };
-        Snake = new SnakeOfferService(Data, Features, Files, Bus, Const, Claims, Grants, Clock) { Random = new RandomSource(seed) };
-        StarterPack = new StarterPackOfferService(Data, Features, Files, Bus, Const, Grants, Clock) { Random = new RandomSource(seed) };
+        Waterfall = new WaterfallController(Data, Features, Files, Bus, Const, Claims, Grants, Clock, new ConsoleLog()) { Random = new RandomSource(seed) };
+        Snake = new SnakeOfferService(Data, Features, Files, Bus, Const, Claims, Grants, Clock, new ConsoleLog()) { Random = new RandomSource(seed) };
+        StarterPack = new StarterPackOfferService(Data, Features, Files, Bus, Const, Grants, Clock, new ConsoleLog()) { Random = new RandomSource(seed) };
         Waterfall.Initialize();
         Snake.Initialize();
         StarterPack.Initialize();
