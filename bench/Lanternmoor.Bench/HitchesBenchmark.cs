@@ -16,10 +16,11 @@ namespace Lanternmoor.Bench;
 /// resident memory of each stage, and main-thread processor time a frame on the menu, the map and in a level.
 /// Each of those three frames is recorded and drawn again by a bare Raylib process (the same pictures and glyph
 /// quads), and a bare process times its first frame, for the ratios. Needs a display (run it under xvfb-run).
-/// <c>hitches [LEVELS] [--burst FOLDER] [--trace] [--first-launch] [--memory]</c>: three levels by default; it keeps the start-up's
+/// <c>hitches [LEVELS] [--burst FOLDER] [--shots FOLDER] [--trace] [--first-launch] [--memory]</c>: three levels by default; it keeps the start-up's
 /// compilation profile between runs as the game keeps it in its data folder, so its figures are a later launch's
 /// (<c>--first-launch</c> drops the profile first); with a folder, a screenshot every 100 ms
-/// of the splash and of the first level's loading screen goes there; with <c>--trace</c> every frame over the goal and
+/// of the splash and of the first level's loading screen goes there (with <c>--shots</c>, a screenshot of each held
+/// screen at the end of its frames, for comparing what two builds draw); with <c>--trace</c> every frame over the goal and
 /// every picture painted on demand instead of ahead is printed as it happens; with <c>--memory</c> where the resident
 /// memory goes is printed after each held screen.
 /// </summary>
@@ -36,6 +37,7 @@ public sealed class HitchesBenchmark : IBenchmark
     private readonly Stopwatch m_clock = Stopwatch.StartNew();
     private RaylibHost? m_host;
     private string? m_burstFolder;
+    private string? m_shotsFolder;
     private Stage? m_burstStage;
     private double m_lastShot;
     private int m_shots;
@@ -81,6 +83,7 @@ public sealed class HitchesBenchmark : IBenchmark
 
         var levels = args.Count > 0 && int.TryParse(args[0], out var n) ? n : 3;
         var burst = args.SkipWhile(a => a != "--burst").Skip(1).FirstOrDefault();
+        m_shotsFolder = args.SkipWhile(a => a != "--shots").Skip(1).FirstOrDefault();
         m_trace = args.Contains("--trace");
         m_firstLaunch = args.Contains("--first-launch");
         m_memory = args.Contains("--memory");
@@ -381,6 +384,11 @@ public sealed class HitchesBenchmark : IBenchmark
 
         // Memory is read before the recorded frame, whose copies of the pictures are the benchmark's, not the game's.
         End(stage);
+        if (m_shotsFolder is not null)
+        {
+            RaylibHost.SaveScreenshot(Path.Combine(m_shotsFolder, name.Replace(' ', '_') + ".png"));
+        }
+
         if (m_memory)
         {
             var (count, bytes) = m_host!.Textures;

@@ -13,7 +13,11 @@ namespace Lanternmoor.Engine.RaylibBackend;
 /// picture nothing drew for a while is parked: its copy is read back, packed small on a worker and freed, and
 /// the next draw unpacks and uploads it again (a level holds the menu's, the map's and the other tools' atlases
 /// it never draws). Text normally arrives as glyph quads from the engine's own TrueType rasteriser; the
-/// Raylib font here serves only the built-in-font fallback, loaded when first needed.
+/// Raylib font here serves only the built-in-font fallback, loaded when first needed. A grey view (the
+/// black-and-white material) is uploaded with its own grey colours like any picture: drawn from its source through a
+/// grey shader, each grey run switched shaders twice, and each switch drew out the whole batch so far, which cost a
+/// level frame, with its grey booster icons and skin pieces, more main-thread time than the extra copies cost memory.
+/// A run of quads goes to rlgl as one primitive, its corners through calls that skip the runtime's transition.
 /// </summary>
 internal sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
 {
@@ -42,6 +46,9 @@ internal sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
     private const double LightFrameMilliseconds = 12.0;
 
 
+    /// <summary>Quads sent to rlgl between two checks that its batch has room for them.</summary>
+    private const int QuadsPerRun = 1024;
+
     /// <summary>Smaller pictures are not worth the round trip.</summary>
     private const long ParkAtLeastBytes = 64 * 1024;
 
@@ -63,8 +70,6 @@ internal sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
     private long m_uploadedSinceSettle;
     private long m_heapAfterSettle;
     private long m_settleAgainAt;
-    private Shader m_greyShader;
-    private bool m_greyShaderTried;
     private long m_frameStamp = Stopwatch.GetTimestamp();
     private long m_lastParkScan;
     private Parking? m_parking;
@@ -240,78 +245,91 @@ internal sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
         }
 
         Record(RecordedFrame.DrawKind.Quads, texture, vertices);
-        var grey = BeginGrey(ref texture);
         var id = texture is null ? Rlgl.GetTextureIdDefault() : Upload(texture).Id;
         Rlgl.SetTexture(id);
-        for (var q = 0; q + 3 < vertices.Length; q += 4)
+        var quads = vertices.Length / 4;
+        for (var first = 0; first < quads; first += QuadsPerRun)
         {
-            Rlgl.CheckRenderBatchLimit(4);
-            Rlgl.Begin((int)DrawMode.Quads);
-            for (var k = 0; k < 4; k++)
+            var count = Math.Min(QuadsPerRun, quads - first);
+            BeginRun(count);
+            var last = default(Color);
+            for (var i = first * 4; i < (first + count) * 4; i++)
             {
-                ref readonly var v = ref vertices[q + k];
-                Rlgl.Color4ub(v.Color.RByte, v.Color.GByte, v.Color.BByte, v.Color.AByte);
-                Rlgl.TexCoord2f(v.Uv.X, v.Uv.Y);
-                Rlgl.Vertex2f(v.Position.X, v.Position.Y);
+                Send(in vertices[i], ref last, i == first * 4);
             }
 
             Rlgl.End();
         }
 
         Rlgl.SetTexture(0);
-        EndGrey(grey);
     }
 
     public void DrawTriangles(Texture? texture, ReadOnlySpan<Vertex2D> vertices, ReadOnlySpan<int> indices)
     {
         // rlgl keeps a texture only for quads (a change of mode resets it), so every triangle goes out as a
         // quad whose last corner repeats, the way Raylib draws its own textured shapes.
-        if (IsGone(texture))
+        if (IsGone(texture) || vertices.Length == 0)
         {
             return;
         }
 
         if (m_recording is not null)
         {
-            var quads = new Vertex2D[indices.Length / 3 * 4];
+            var recorded = new Vertex2D[indices.Length / 3 * 4];
             for (var t = 0; t + 2 < indices.Length; t += 3)
             {
                 for (var k = 0; k < 4; k++)
                 {
                     var index = indices[t + Math.Min(k, 2)];
-                    quads[t / 3 * 4 + k] = (uint)index < (uint)vertices.Length ? vertices[index] : vertices[0];
+                    recorded[t / 3 * 4 + k] = (uint)index < (uint)vertices.Length ? vertices[index] : vertices[0];
                 }
             }
 
-            Record(RecordedFrame.DrawKind.Quads, texture, quads);
+            Record(RecordedFrame.DrawKind.Quads, texture, recorded);
         }
 
-        var grey = BeginGrey(ref texture);
         var id = texture is null ? Rlgl.GetTextureIdDefault() : Upload(texture).Id;
         Rlgl.SetTexture(id);
-        for (var t = 0; t + 2 < indices.Length; t += 3)
+        var triangles = indices.Length / 3;
+        for (var first = 0; first < triangles; first += QuadsPerRun)
         {
-            Rlgl.CheckRenderBatchLimit(4);
-            Rlgl.Begin((int)DrawMode.Quads);
-            for (var k = 0; k < 4; k++)
+            var count = Math.Min(QuadsPerRun, triangles - first);
+            BeginRun(count);
+            var last = default(Color);
+            for (var t = first * 3; t < (first + count) * 3; t += 3)
             {
-                var index = indices[t + Math.Min(k, 2)];
-                if ((uint)index >= (uint)vertices.Length)
+                for (var k = 0; k < 4; k++)
                 {
-                    index = 0;
+                    var index = indices[t + Math.Min(k, 2)];
+                    Send(in vertices[(uint)index < (uint)vertices.Length ? index : 0], ref last, t == first * 3 && k == 0);
                 }
-
-                ref readonly var v = ref vertices[index];
-                Rlgl.Color4ub(v.Color.RByte, v.Color.GByte, v.Color.BByte, v.Color.AByte);
-                Rlgl.TexCoord2f(v.Uv.X, v.Uv.Y);
-                Rlgl.Vertex2f(v.Position.X, v.Position.Y);
             }
 
             Rlgl.End();
         }
 
         Rlgl.SetTexture(0);
-        EndGrey(grey);
+    }
+
+    // Makes room in rlgl's batch for a run of quads (with a quad to spare, so that no corner of the run finds the
+    // batch full and flushes it) and starts the run; the run's corners then only store vertices.
+    private static void BeginRun(int quads)
+    {
+        Rlgl.CheckRenderBatchLimit(4 * quads + 4);
+        Rlgl.Begin((int)DrawMode.Quads);
+    }
+
+    // One corner of a run: its colour only when it differs from the corner before (rlgl keeps the last one).
+    private static void Send(in Vertex2D v, ref Color last, bool first)
+    {
+        if (first || v.Color != last)
+        {
+            last = v.Color;
+            QuadCalls.Color4ub(v.Color.RByte, v.Color.GByte, v.Color.BByte, v.Color.AByte);
+        }
+
+        QuadCalls.TexCoord2f(v.Uv.X, v.Uv.Y);
+        QuadCalls.Vertex2f(v.Position.X, v.Position.Y);
     }
 
     public void SetClip(Rect? rect)
@@ -369,88 +387,12 @@ internal sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
 
         m_textures.Clear();
         m_parked.Clear();
-        if (m_greyShader.Id != 0)
-        {
-            Raylib.UnloadShader(m_greyShader);
-            m_greyShader = default;
-        }
-
         if (m_ownFont)
         {
             Raylib.UnloadFont(m_font);
             m_ownFont = false;
         }
     }
-
-    // A grey view is drawn from its source's GPU copy through the grey shader, so no grey copy is held; without
-    // the shader (it failed to build) the view's own colours are uploaded like any texture's.
-    private bool BeginGrey(ref Texture? texture)
-    {
-        if (texture?.GreyOf is not { } source || !EnsureGreyShader())
-        {
-            return false;
-        }
-
-        texture = source;
-        Raylib.BeginShaderMode(m_greyShader);
-        return true;
-    }
-
-    private static void EndGrey(bool grey)
-    {
-        if (grey)
-        {
-            Raylib.EndShaderMode();
-        }
-    }
-
-    private bool EnsureGreyShader()
-    {
-        if (!m_greyShaderTried)
-        {
-            m_greyShaderTried = true;
-            m_greyShader = Raylib.LoadShaderFromMemory(GreyVertexShader, GreyFragmentShader);
-            if (!Raylib.IsShaderValid(m_greyShader) || m_greyShader.Id == Rlgl.GetShaderIdDefault())
-            {
-                Log.Warning("[Raylib] The grey shader did not build; grey pictures are drawn from grey copies.");
-                m_greyShader = default;
-            }
-        }
-
-        return m_greyShader.Id != 0;
-    }
-
-    private const string GreyVertexShader = """
-        #version 330
-        in vec3 vertexPosition;
-        in vec2 vertexTexCoord;
-        in vec4 vertexColor;
-        out vec2 fragTexCoord;
-        out vec4 fragColor;
-        uniform mat4 mvp;
-        void main()
-        {
-            fragTexCoord = vertexTexCoord;
-            fragColor = vertexColor;
-            gl_Position = mvp * vec4(vertexPosition, 1.0);
-        }
-        """;
-
-    // The same luminance as Texture.GreyPixels, alpha kept, then tinted like any draw.
-    private const string GreyFragmentShader = """
-        #version 330
-        in vec2 fragTexCoord;
-        in vec4 fragColor;
-        uniform sampler2D texture0;
-        uniform vec4 colDiffuse;
-        out vec4 finalColor;
-        void main()
-        {
-            vec4 t = texture(texture0, fragTexCoord);
-            float l = dot(t.rgb, vec3(0.299, 0.587, 0.114));
-            finalColor = vec4(l, l, l, t.a) * colDiffuse * fragColor;
-        }
-        """;
 
     internal static Raylib_cs.Color ToRl(Color c) => new(c.RByte, c.GByte, c.BByte, c.AByte);
 

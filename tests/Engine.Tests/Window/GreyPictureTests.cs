@@ -1,0 +1,98 @@
+using Lanternmoor.Engine.RaylibBackend;
+
+namespace Lanternmoor.Engine.Tests.Window;
+
+[Collection("Process")]
+public sealed class GreyPictureTests : IDisposable
+{
+    private readonly string m_shot = Path.Combine(Path.GetTempPath(), "lanternmoor-grey-" + Guid.NewGuid().ToString("N") + ".png");
+
+    public void Dispose()
+    {
+        File.Delete(m_shot);
+    }
+
+    [WindowFact]
+    public void Pictures_drawn_grey_among_plain_ones_show_grey_and_the_plain_ones_keep_their_colours()
+    {
+        OneWindow.Run(host =>
+        {
+            host.Step(1f / 60f);
+            var canvas = UIBuilder.Canvas("Grey");
+            try
+            {
+                GreyAmongPlain(host, canvas);
+            }
+            finally
+            {
+                EngineObject.Destroy(canvas.GameObject);
+                host.Step(1f / 60f);
+            }
+        });
+    }
+
+    private void GreyAmongPlain(RaylibHost host, UIBuilder canvas)
+    {
+        // One picture drawn plain and grey in turn, with another picture and a plain fill between, and the same
+        // picture twice in a row in two colours (one run of quads whose corners change colour).
+        var red = Block("grey-test-red", "#D04020");
+        var blue = Block("grey-test-blue", "#3070E0");
+        var dim = Color.FromHex("#808080");
+        var cases = new (string Name, Sprite? Sprite, bool Grey, Color Tint)[]
+        {
+            ("red plain", red, false, Color.White),
+            ("red grey", red, true, Color.White),
+            ("red plain again", red, false, Color.White),
+            ("red dimmed", red, false, dim),
+            ("blue grey", blue, true, Color.White),
+            ("fill", null, false, Color.FromHex("#40A060")),
+            ("red grey again", red, true, Color.White),
+            ("blue plain", blue, false, Color.White),
+        };
+        for (var i = 0; i < cases.Length; i++)
+        {
+            var (name, sprite, grey, tint) = cases[i];
+            canvas.Child(name, c => c.Size(80, 80).Position(-420 + i * 120, 0)
+                .Image(sprite, tint)
+                .With<Image>(image => image.Material = grey ? Material.Greyscale : null));
+        }
+
+        for (var i = 0; i < 3; i++)
+        {
+            host.Step(1f / 60f);
+        }
+
+        RaylibHost.SaveScreenshot(m_shot);
+        var (width, height, rgba) = PngFile.Read(m_shot);
+        var drawn = host.World.GetService<RenderSystem>()!.LastFrame;
+        foreach (var (name, sprite, grey, tint) in cases)
+        {
+            var centre = drawn.Single(r => r.OwnerName == name).Center;
+            var (x, y) = ((int)centre.X, height - 1 - (int)centre.Y);
+            var at = (y * width + x) * 4;
+            var shown = (rgba[at], rgba[at + 1], rgba[at + 2]);
+            var picture = sprite is null ? Color.White : Colour(grey ? sprite.Texture.Greyscale().Pixels : sprite.Texture.Pixels);
+            var expected = picture * tint;
+            Assert.True(Near(shown, expected), $"{name} shows {shown}, not {expected}");
+        }
+    }
+
+    private static bool Near((byte R, byte G, byte B) shown, Color expected) =>
+        Math.Abs(shown.R - expected.RByte) <= 2 && Math.Abs(shown.G - expected.GByte) <= 2 && Math.Abs(shown.B - expected.BByte) <= 2;
+
+    // The colour at the middle of a picture's pixels.
+    private static Color Colour(byte[] pixels)
+    {
+        var at = pixels.Length / 2 / 4 * 4;
+        return Color.FromBytes(pixels[at], pixels[at + 1], pixels[at + 2], pixels[at + 3]);
+    }
+
+    private static Sprite Block(string name, string colour)
+    {
+        using var picture = new PictureCanvas(64, 64);
+        picture.FillRect(new Rect(0, 0, 64, 64), Color.FromHex(colour));
+        var sprite = picture.ToSprite(name);
+        sprite.Texture.DropPixelsOnUpload = false;
+        return sprite;
+    }
+}
