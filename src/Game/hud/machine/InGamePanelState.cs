@@ -33,6 +33,13 @@ public class InGamePanelState : IInGameState
     /// <summary>Keeps <paramref name="tokens"/> (bus subscriptions, say) until the state is disposed.</summary>
     protected void Own(params IDisposable[] tokens) => m_owned.Add(tokens);
 
+    /// <summary>Runs <paramref name="subscribe"/> now and <paramref name="unsubscribe"/> when the state is disposed: for plain events, which hand out no token.</summary>
+    protected void Hear(Action subscribe, Action unsubscribe)
+    {
+        subscribe();
+        m_owned.Add(new Subscription(unsubscribe));
+    }
+
     /// <summary>Calls <paramref name="handler"/> on each click of <paramref name="button"/> (none when it is missing or gone) until the state is disposed.</summary>
     protected void OnClick(Button? button, Action handler)
     {

@@ -6,25 +6,18 @@ namespace Lanternmoor.Game;
 /// The HUD while the chapter map is on screen: counters, chapter arrows, tasks, star-building, puzzle and season
 /// buttons. Its chapter arrows also serve over the puzzle scene, where they lead back to the map around the puzzle.
 /// </summary>
-public class MapPanelController : InGamePanelState
+public class MapPanelController : ChapterScreenPanelState
 {
     public const string END_TIME_TEXT = "--:--";
 
     private readonly MapViewModel m_mapViewModel;
-    private readonly CommonMenuViewModel m_commonViewModel;
-    private readonly GamePanelTutorialController m_tutorialController;
-    private readonly InGamePanelStateMachine m_inGamePanelStateMachine;
-    private readonly HudContext m_context;
     private readonly EventHolder m_eventHolder;
     private bool m_chapterSwichInProgress;
 
     public MapPanelController(MapViewModel mapViewModel, CommonMenuViewModel commonViewModel, GamePanelTutorialController tutorialController, InGamePanelStateMachine machine, HudContext context)
+        : base(commonViewModel, tutorialController, machine, context)
     {
         m_mapViewModel = mapViewModel;
-        m_commonViewModel = commonViewModel;
-        m_tutorialController = tutorialController;
-        m_inGamePanelStateMachine = machine;
-        m_context = context;
         m_eventHolder = context.Events;
     }
 
@@ -35,8 +28,6 @@ public class MapPanelController : InGamePanelState
     private bool m_isTutorialActive => m_tutorialController.m_isActiveTutorial;
 
     private string? m_currentTutorialName => m_tutorialController.CurrentTutorialName;
-
-    private GlobalConst Constants => m_context.Constants;
 
     private SessionDataContainer Session => m_context.Session;
 
@@ -282,14 +273,14 @@ public class MapPanelController : InGamePanelState
         m_eventHolder.OnUnloadMap();
         m_eventHolder.OnUnloadPuzzle();
         m_eventHolder.OnStarBuildingOpen(true);
-        m_commonViewModel.m_openSBWindowAfterLoading = openSBWindow;
+        m_commonMenuViewModel.m_openSBWindowAfterLoading = openSBWindow;
         m_inGamePanelStateMachine.Enter<StarBuildingPanelController>();
     }
 
     private void OpenMapPanelView()
     {
         var vm = m_mapViewModel;
-        var menu = m_commonViewModel;
+        var menu = m_commonMenuViewModel;
         HudControls.Show(menu.m_commonPanel, true);
         HudControls.Show(menu.m_buttonMenu, true);
         HudControls.Show(menu.m_starsCountButton, true);
@@ -320,7 +311,7 @@ public class MapPanelController : InGamePanelState
 
     private void CloseMapPanelView()
     {
-        var menu = m_commonViewModel;
+        var menu = m_commonMenuViewModel;
         HudControls.Show(menu.m_commonPanel, false);
         HudControls.Show(menu.m_mapPanel, false);
         HudControls.Show(m_mapViewModel.m_topLeftPanel, false);
@@ -331,8 +322,7 @@ public class MapPanelController : InGamePanelState
 
     private void InitializePuzzleButton()
     {
-        var p = m_context.CurrentPuzzleIndex();
-        var shown = m_context.GetInt(StepKey(17), 0) == 1 && p is not (11 or 23 or 35);
+        var shown = ShowsPuzzleButton();
         var button = m_mapViewModel.m_mapPuzzleButton;
         HudControls.Show(button, shown);
         if (shown && button is not null)
@@ -433,15 +423,15 @@ public class MapPanelController : InGamePanelState
     }
 
     private void SetCurrentChapterNumber(int chapter) =>
-        HudControls.SetText(m_commonViewModel.m_currentChapterText, (chapter + 1).ToString(CultureInfo.InvariantCulture));
+        HudControls.SetText(m_commonMenuViewModel.m_currentChapterText, (chapter + 1).ToString(CultureInfo.InvariantCulture));
 
     private void ReloadPanel() => HudControls.Interactable(m_mapViewModel.m_mapStarBuildingButton, true);
 
     private void UpdateStarCount() =>
-        HudControls.SetText(m_commonViewModel.m_starCountText, m_context.StarCount().ToString(CultureInfo.InvariantCulture));
+        HudControls.SetText(m_commonMenuViewModel.m_starCountText, m_context.StarCount().ToString(CultureInfo.InvariantCulture));
 
     private void UpdateCrystalCount() =>
-        HudControls.SetText(m_commonViewModel.m_crystalCount, m_context.CrystalCount().ToString(CultureInfo.InvariantCulture));
+        HudControls.SetText(m_commonMenuViewModel.m_crystalCount, m_context.CrystalCount().ToString(CultureInfo.InvariantCulture));
 
     private string StepKey(int step) => Constants.TUTORIAL_STEP_NUMBER + step.ToString(CultureInfo.InvariantCulture);
 

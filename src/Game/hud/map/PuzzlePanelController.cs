@@ -7,30 +7,21 @@ namespace Lanternmoor.Game;
 /// The HUD over the chapter-puzzle scene: the pieces counter, the chapter plate and arrows (whose presses the map
 /// state handles), and the way to the star-building scene.
 /// </summary>
-public class PuzzlePanelController : InGamePanelState
+public class PuzzlePanelController : ChapterScreenPanelState
 {
     private readonly PuzzleViewModel m_puzzleViewModel;
     private readonly MapViewModel m_mapViewModel;
-    private readonly CommonMenuViewModel m_commonMenuViewModel;
-    private readonly GamePanelTutorialController m_panelTutorialController;
-    private readonly InGamePanelStateMachine m_inGamePanelStateMachine;
-    private readonly HudContext m_context;
     private bool m_skipAvailable;
 
     public PuzzlePanelController(PuzzleViewModel puzzleViewModel, MapViewModel mapViewModel, CommonMenuViewModel commonMenuViewModel, GamePanelTutorialController tutorialController, InGamePanelStateMachine machine, HudContext context)
+        : base(commonMenuViewModel, tutorialController, machine, context)
     {
         m_puzzleViewModel = puzzleViewModel;
         m_mapViewModel = mapViewModel;
-        m_commonMenuViewModel = commonMenuViewModel;
-        m_panelTutorialController = tutorialController;
-        m_inGamePanelStateMachine = machine;
-        m_context = context;
     }
 
     /// <summary>The running tutorial's step index, -1 when none.</summary>
     public Func<int> CurrentTutorialStepIndex { get; set; } = static () => -1;
-
-    private EventHolder Events => m_context.Events;
 
     public override void Initialize()
     {
@@ -66,7 +57,7 @@ public class PuzzlePanelController : InGamePanelState
         HudControls.Show(vm.m_pazzleCounter, isShowCounter);
         HudControls.Show(vm.m_skipPuzzleButton, m_skipAvailable);
         var c = m_context.LevelCountComplete();
-        var tutorialAtStep25 = m_panelTutorialController.m_isActiveTutorial && CurrentTutorialStepIndex() == 25;
+        var tutorialAtStep25 = m_tutorialController.m_isActiveTutorial && CurrentTutorialStepIndex() == 25;
         HudControls.Show(vm.m_puzzleStarBuildingButton, c > 0);
         HudControls.Interactable(vm.m_puzzleStarBuildingButton, c > 0 && !tutorialAtStep25);
         var p = m_context.CurrentPuzzleIndex();
@@ -107,7 +98,7 @@ public class PuzzlePanelController : InGamePanelState
 
     private void OnPuzzleCounterClick()
     {
-        if (m_panelTutorialController.m_isActiveTutorial)
+        if (m_tutorialController.m_isActiveTutorial)
         {
             return;
         }
@@ -118,14 +109,14 @@ public class PuzzlePanelController : InGamePanelState
 
     private void OnStarBuildingButtonClick()
     {
-        if (!m_panelTutorialController.SbFromPuzzleTutorialClick())
+        if (!m_tutorialController.SbFromPuzzleTutorialClick())
         {
             return;
         }
 
         m_context.PlaySound("starbuild/EnterMap EnterStarbuild");
         m_context.Session.CurrentMapChapter = m_context.CurrentMapIndex() - 1;
-        m_panelTutorialController.SbButtonTutorialClick();
+        m_tutorialController.SbButtonTutorialClick();
         Events.OnCloseStepTutorial();
         Events.OnUnloadMap();
         Events.OnUnloadPuzzle();

@@ -7,26 +7,15 @@ namespace Lanternmoor.Game;
 /// The HUD over the star-building scene: which location arrows show (from progress and the running tutorial),
 /// the short block after each tap, the main tasks window after loading when the map asked for it, and the way back to the map.
 /// </summary>
-public class StarBuildingPanelController : InGamePanelState
+public class StarBuildingPanelController : ChapterScreenPanelState
 {
     private readonly StarBuildingViewModel m_starBuildingViewModel;
-    private readonly CommonMenuViewModel m_commonMenuViewModel;
-    private readonly GamePanelTutorialController m_tutorialController;
-    private readonly InGamePanelStateMachine m_inGamePanelStateMachine;
-    private readonly HudContext m_context;
 
     public StarBuildingPanelController(StarBuildingViewModel starBuildingViewModel, CommonMenuViewModel commonMenuViewModel, GamePanelTutorialController tutorialController, InGamePanelStateMachine machine, HudContext context)
+        : base(commonMenuViewModel, tutorialController, machine, context)
     {
         m_starBuildingViewModel = starBuildingViewModel;
-        m_commonMenuViewModel = commonMenuViewModel;
-        m_tutorialController = tutorialController;
-        m_inGamePanelStateMachine = machine;
-        m_context = context;
     }
-
-    private GlobalConst Constants => m_context.Constants;
-
-    private EventHolder Events => m_context.Events;
 
     public override void Initialize()
     {
@@ -185,8 +174,7 @@ public class StarBuildingPanelController : InGamePanelState
         var p = m_context.CurrentPuzzleIndex();
         HudControls.Interactable(vm.m_SBRightButton, p >= Constants.AREA2_ACTIVE_CHAPTER || p >= Constants.AREA3_ACTIVE_CHAPTER);
         HudControls.Interactable(vm.m_SBLeftButton, p >= Constants.AREA2_ACTIVE_CHAPTER - 1 || p >= Constants.AREA3_ACTIVE_CHAPTER);
-        var step17 = m_context.GetInt(Constants.TUTORIAL_STEP_NUMBER + "17", 0) == 1;
-        HudControls.Show(vm.m_SBPuzzleButton, step17 && p is not (11 or 23 or 35));
+        HudControls.Show(vm.m_SBPuzzleButton, ShowsPuzzleButton());
         if (m_tutorialController.m_isActiveTutorial && m_tutorialController.CurrentTutorialName == Constants.TUTORIAL_KEY_THIRD_LOCATION_1)
         {
             HudControls.Interactable(vm.m_SBRightButton, false);

@@ -19,23 +19,16 @@ public class BagsEventPanelController : InGamePanelState
     private const float CollectDelay = 0.1f;
 
     private readonly BagsEventViewModel m_bagsViewModel;
-    private readonly Func<EventSidePanelServices?> m_servicesSource;
+    private readonly EventSidePanelServices m_services;
     private List<AnimatedBagReward> m_currentRewardsList = new();
     private BagsViewPreviewPresets? m_currentPreset;
-    private EventSidePanelServices? m_services;
     private Sequence? m_triggerCollectAnimationSequence;
     private Sequence? m_endDelay;
 
-
     public BagsEventPanelController(BagsEventViewModel viewModel, EventSidePanelServices services)
-        : this(viewModel, () => services)
-    {
-    }
-
-    private BagsEventPanelController(BagsEventViewModel viewModel, Func<EventSidePanelServices?> servicesSource)
     {
         m_bagsViewModel = viewModel;
-        m_servicesSource = servicesSource;
+        m_services = services ?? throw new ArgumentNullException(nameof(services));
     }
 
     public IReadOnlyList<AnimatedBagReward> CurrentRewards => m_currentRewardsList;
@@ -44,17 +37,11 @@ public class BagsEventPanelController : InGamePanelState
 
     public override void Initialize()
     {
-        m_services = m_servicesSource();
-        if (m_services is null)
-        {
-            return;
-        }
-
         var e = m_services.Events;
-        e.OnTriggerBagSpawnAnimationEvent += TriggerBagSpawn;
-        e.OnTriggerBagCollectAnimationEvent += TriggerCollectAnimation;
-        e.OnDestroyAllBagRewardsEvent += DestroyAllRewards;
-        e.OnBagsProgressBarFillEvent += FillProgressBar;
+        Hear(() => e.OnTriggerBagSpawnAnimationEvent += TriggerBagSpawn, () => e.OnTriggerBagSpawnAnimationEvent -= TriggerBagSpawn);
+        Hear(() => e.OnTriggerBagCollectAnimationEvent += TriggerCollectAnimation, () => e.OnTriggerBagCollectAnimationEvent -= TriggerCollectAnimation);
+        Hear(() => e.OnDestroyAllBagRewardsEvent += DestroyAllRewards, () => e.OnDestroyAllBagRewardsEvent -= DestroyAllRewards);
+        Hear(() => e.OnBagsProgressBarFillEvent += FillProgressBar, () => e.OnBagsProgressBarFillEvent -= FillProgressBar);
     }
 
     public override void Enter(LevelModel levelModel)
@@ -67,15 +54,7 @@ public class BagsEventPanelController : InGamePanelState
 
     public override void Dispose()
     {
-        if (m_services is not null)
-        {
-            var e = m_services.Events;
-            e.OnTriggerBagSpawnAnimationEvent -= TriggerBagSpawn;
-            e.OnTriggerBagCollectAnimationEvent -= TriggerCollectAnimation;
-            e.OnDestroyAllBagRewardsEvent -= DestroyAllRewards;
-            e.OnBagsProgressBarFillEvent -= FillProgressBar;
-        }
-
+        base.Dispose();
         HidePanels();
     }
 
@@ -83,7 +62,7 @@ public class BagsEventPanelController : InGamePanelState
     {
         var vm = m_bagsViewModel;
         HidePanels();
-        if ((m_services?.RewardsLevel(GameEventType.Bags) ?? 0) < 1)
+        if (m_services.RewardsLevel(GameEventType.Bags) < 1)
         {
             return;
         }
@@ -114,7 +93,7 @@ public class BagsEventPanelController : InGamePanelState
 
     private void TriggerBagSpawn(Action onBagShown)
     {
-        var services = m_services!;
+        var services = m_services;
         var level = services.RewardsLevel(GameEventType.Bags);
         if (level <= 0)
         {
@@ -195,7 +174,7 @@ public class BagsEventPanelController : InGamePanelState
 
     private void InitializeReward(EventsRewardType type, AnimationModelPreset preset, Transform? previewPosition, Action? onComplete)
     {
-        var reward = EventRewardSpawner.Create<AnimatedBagReward>(m_services!.Events, m_bagsViewModel.RewardPrefab, m_bagsViewModel.RewardHolder);
+        var reward = EventRewardSpawner.Create<AnimatedBagReward>(m_services.Events, m_bagsViewModel.RewardPrefab, m_bagsViewModel.RewardHolder);
         if (reward is not null)
         {
             reward.Initialize(type, preset, previewPosition, onComplete);
@@ -211,7 +190,7 @@ public class BagsEventPanelController : InGamePanelState
         {
             sequence.Kill();
             onFinish?.Invoke();
-            m_services?.Events.OnSwitchInGameFadePanel(false);
+            m_services.Events.OnSwitchInGameFadePanel(false);
         });
     }
 

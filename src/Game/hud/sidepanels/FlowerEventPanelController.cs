@@ -17,46 +17,28 @@ public class FlowerEventPanelController : InGamePanelState
     private readonly FlowerEventViewModel m_flowerEventViewModel;
     private readonly List<AnimatedFlowerReward> m_currentRewardsList = new();
     private readonly List<Action?> m_activationActions = new();
-    private readonly Func<EventSidePanelServices?> m_servicesSource;
-    private EventSidePanelServices? m_services;
+    private readonly EventSidePanelServices m_services;
     private Sequence? m_sequnceAnim;
 
-
     public FlowerEventPanelController(FlowerEventViewModel viewModel, EventSidePanelServices services)
-        : this(viewModel, () => services)
-    {
-    }
-
-    private FlowerEventPanelController(FlowerEventViewModel viewModel, Func<EventSidePanelServices?> servicesSource)
     {
         m_flowerEventViewModel = viewModel;
-        m_servicesSource = servicesSource;
+        m_services = services ?? throw new ArgumentNullException(nameof(services));
     }
 
     public IReadOnlyList<AnimatedFlowerReward> CurrentRewards => m_currentRewardsList;
 
     public override void Initialize()
     {
-        m_services = m_servicesSource();
-        if (m_services is not null)
-        {
-            m_services.Events.OnTriggerFlowerSpawnAnimationEvent += TriggerFlowerSpawn;
-        }
+        var e = m_services.Events;
+        Hear(() => e.OnTriggerFlowerSpawnAnimationEvent += TriggerFlowerSpawn, () => e.OnTriggerFlowerSpawnAnimationEvent -= TriggerFlowerSpawn);
     }
 
     public override void Exit() => DestroyAllRewards();
 
-    public override void Dispose()
-    {
-        if (m_services is not null)
-        {
-            m_services.Events.OnTriggerFlowerSpawnAnimationEvent -= TriggerFlowerSpawn;
-        }
-    }
-
     private void TriggerFlowerSpawn(Action onFlowerShown)
     {
-        var services = m_services!;
+        var services = m_services;
         m_currentRewardsList.Clear();
         var level = services.RewardsLevel(GameEventType.Flowers);
         if (level <= 0)
@@ -120,7 +102,7 @@ public class FlowerEventPanelController : InGamePanelState
 
     private void InitializeReward(EventsRewardType type, FlowerAnimationPreset preset, Action? onComplete)
     {
-        var reward = EventRewardSpawner.Create<AnimatedFlowerReward>(m_services!.Events, m_flowerEventViewModel.AnimatedFlowerRewardPrefab, m_flowerEventViewModel.RewardHolder);
+        var reward = EventRewardSpawner.Create<AnimatedFlowerReward>(m_services.Events, m_flowerEventViewModel.AnimatedFlowerRewardPrefab, m_flowerEventViewModel.RewardHolder);
         if (reward is null)
         {
             // A reward that cannot be made still pays out, so the level goes on.
@@ -134,7 +116,7 @@ public class FlowerEventPanelController : InGamePanelState
 
     private void InitializeFlower(AnimatedFlowerRewardType kind)
     {
-        var flower = EventRewardSpawner.Create<AnimatedFlowerElement>(m_services!.Events, m_flowerEventViewModel.AnimatedFlowerPrefab, m_flowerEventViewModel.RewardHolder);
+        var flower = EventRewardSpawner.Create<AnimatedFlowerElement>(m_services.Events, m_flowerEventViewModel.AnimatedFlowerPrefab, m_flowerEventViewModel.RewardHolder);
         if (flower is not null)
         {
             flower.Initialize(kind, m_activationActions, null);
@@ -155,7 +137,7 @@ public class FlowerEventPanelController : InGamePanelState
         sequence.AppendInterval(ANIMATION_END_DELAY).AppendCallback(() =>
         {
             onFinish?.Invoke();
-            m_services?.Events.OnSwitchInGameFadePanel(false);
+            m_services.Events.OnSwitchInGameFadePanel(false);
             sequence.Kill();
         });
     }

@@ -15,7 +15,7 @@ namespace Lanternmoor.Game;
 public class WildCardAnimationController : InGamePanelState
 {
     private readonly WildCardAnimationModel m_wildCardAnimationModel;
-    private readonly Func<WildCardAnimationServices?> m_servicesSource;
+    private readonly Func<WildCardAnimationServices> m_servicesSource;
     private WildCardAnimationServices? m_services;
     private WildcardAnimationExperimentalMediator? m_experimentalMediator;
     private WildcardAnimationRegularMediator? m_regularMediator;
@@ -31,7 +31,8 @@ public class WildCardAnimationController : InGamePanelState
     {
     }
 
-    private WildCardAnimationController(WildCardAnimationModel model, Func<WildCardAnimationServices?> servicesSource)
+    // The context's services are taken once the panel initialises the state, when the context has them all.
+    private WildCardAnimationController(WildCardAnimationModel model, Func<WildCardAnimationServices> servicesSource)
     {
         m_wildCardAnimationModel = model;
         m_servicesSource = servicesSource;
@@ -48,11 +49,6 @@ public class WildCardAnimationController : InGamePanelState
     {
         base.Initialize();
         m_services = m_servicesSource();
-        if (m_services is null)
-        {
-            return;
-        }
-
         InitializeEvents(m_services.Events);
         m_experimentalMediator = new WildcardAnimationExperimentalMediator(m_wildCardAnimationModel, m_services);
         m_regularMediator = new WildcardAnimationRegularMediator(m_wildCardAnimationModel, m_services);
@@ -77,14 +73,6 @@ public class WildCardAnimationController : InGamePanelState
         m_currentMediator?.ResetWildCardController();
     }
 
-    public override void Dispose()
-    {
-        base.Dispose();
-        if (m_services is not null)
-        {
-            DisposeEvents(m_services.Events);
-        }
-    }
 
     private void OnLevelEnterAction()
     {
@@ -94,32 +82,18 @@ public class WildCardAnimationController : InGamePanelState
 
     private void InitializeEvents(EventHolder e)
     {
-        e.OnPlayWildcardDefaultAnimationEvent += TriggerWildCardDefaultAnimation;
-        e.OnPlayWildcartMatchAnimationEvent += PlayWildcardMatchAnimation;
+        Hear(() => e.OnPlayWildcardDefaultAnimationEvent += TriggerWildCardDefaultAnimation, () => e.OnPlayWildcardDefaultAnimationEvent -= TriggerWildCardDefaultAnimation);
+        Hear(() => e.OnPlayWildcartMatchAnimationEvent += PlayWildcardMatchAnimation, () => e.OnPlayWildcartMatchAnimationEvent -= PlayWildcardMatchAnimation);
         if (m_wildCardAnimationModel.WildcardAnimator is { } animator)
         {
-            animator.OnTimeTrigger += OnCreationAnimationEnd;
+            Hear(() => animator.OnTimeTrigger += OnCreationAnimationEnd, () => animator.OnTimeTrigger -= OnCreationAnimationEnd);
         }
 
-        e.OnEnableDisbleAnimWildCardEvent += SetShakingRoutineActivity;
-        HudControls.Bind(m_wildCardAnimationModel.WildcardButton, OnWildcardClick);
-        e.OnPlayWildCardEventCreationAnimationEvent += PlayWildCardEventCreationAnimation;
-        e.OnPlayWildCardAddAnimationEvent += PlayWildCardAddAnimation;
-    }
-
-    private void DisposeEvents(EventHolder e)
-    {
-        e.OnPlayWildcardDefaultAnimationEvent -= TriggerWildCardDefaultAnimation;
-        e.OnPlayWildcartMatchAnimationEvent -= PlayWildcardMatchAnimation;
-        if (m_wildCardAnimationModel.WildcardAnimator is { } animator)
-        {
-            animator.OnTimeTrigger -= OnCreationAnimationEnd;
-        }
-
-        e.OnEnableDisbleAnimWildCardEvent -= SetShakingRoutineActivity;
-        HudControls.Unbind(m_wildCardAnimationModel.WildcardButton, OnWildcardClick);
-        e.OnPlayWildCardEventCreationAnimationEvent -= PlayWildCardEventCreationAnimation;
-        e.OnPlayWildCardAddAnimationEvent -= PlayWildCardAddAnimation;
+        Hear(() => e.OnEnableDisbleAnimWildCardEvent += SetShakingRoutineActivity, () => e.OnEnableDisbleAnimWildCardEvent -= SetShakingRoutineActivity);
+        var button = m_wildCardAnimationModel.WildcardButton;
+        Hear(() => HudControls.Bind(button, OnWildcardClick), () => HudControls.Unbind(button, OnWildcardClick));
+        Hear(() => e.OnPlayWildCardEventCreationAnimationEvent += PlayWildCardEventCreationAnimation, () => e.OnPlayWildCardEventCreationAnimationEvent -= PlayWildCardEventCreationAnimation);
+        Hear(() => e.OnPlayWildCardAddAnimationEvent += PlayWildCardAddAnimation, () => e.OnPlayWildCardAddAnimationEvent -= PlayWildCardAddAnimation);
     }
 
     private void TriggerWildCardDefaultAnimation(Action onFinish) => m_currentMediator?.TriggerWildCardDefaultAnimation(onFinish);
