@@ -6,7 +6,7 @@ namespace Lanternmoor.Engine.Animation;
 internal static class SkeletonPainter
 {
     public const int Segments = 24;
-    private static readonly int[] s_fan = BuildFan();
+    private static readonly int[] s_fan = TriangleFan.Indices(Segments);
 
     /// <summary>Each slot in order; <paramref name="root"/> maps the rig's space to the screen, <paramref name="points"/> is scratch of <see cref="Segments"/> + 1.</summary>
     public static void Paint(DrawContext context, Skeleton skeleton, in Matrix4x4 root, Color tint, Vector2[] points)
@@ -38,18 +38,5 @@ internal static class SkeletonPainter
 
             context.Triangles(null, points, default, s_fan, m, color);
         }
-    }
-
-    private static int[] BuildFan()
-    {
-        var indices = new int[Segments * 3];
-        for (var i = 0; i < Segments; i++)
-        {
-            indices[i * 3] = 0;
-            indices[i * 3 + 1] = i + 1;
-            indices[i * 3 + 2] = (i + 1) % Segments + 1;
-        }
-
-        return indices;
     }
 }

@@ -228,31 +228,25 @@ public static class PictureLibrary
     }
 
     /// <summary>The picture at the path, painted on first use; null with a warning (once) when none is registered.</summary>
-    public static Sprite? LoadSprite(string path)
-    {
-        Lazy<Sprite>? entry;
-        lock (s_gate)
-        {
-            entry = SpriteEntry(path);
-            s_picturesLetGo.Remove(path);
-            s_picturesToPutAway.Remove(path);
-        }
-
-        return entry is null ? null : Take(entry, path, s_sprites);
-    }
+    public static Sprite? LoadSprite(string path) => Load(path, SpriteEntry, s_picturesLetGo, s_picturesToPutAway, s_sprites);
 
     /// <summary>The atlas at the path, built on first use; null with a warning (once) when none is registered.</summary>
-    public static SpriteAtlas? LoadAtlas(string path)
+    public static SpriteAtlas? LoadAtlas(string path) => Load(path, AtlasEntry, s_letGo, s_toPutAway, s_atlases);
+
+    // The entry (made on first use) leaves the lists of what is let go or put away, under the gate; it is
+    // painted outside it.
+    private static T? Load<T>(string path, Func<string, Lazy<T>?> entryOf, HashSet<string> letGo, HashSet<string> toPutAway, Dictionary<string, Lazy<T>> entries)
+        where T : class
     {
-        Lazy<SpriteAtlas>? entry;
+        Lazy<T>? entry;
         lock (s_gate)
         {
-            entry = AtlasEntry(path);
-            s_letGo.Remove(path);
-            s_toPutAway.Remove(path);
+            entry = entryOf(path);
+            letGo.Remove(path);
+            toPutAway.Remove(path);
         }
 
-        return entry is null ? null : Take(entry, path, s_atlases);
+        return entry is null ? null : Take(entry, path, entries);
     }
 
     /// <summary>

@@ -6,7 +6,7 @@ namespace Lanternmoor.Engine;
 public sealed class ShapeRenderer : Renderer
 {
     private const int Segments = 40;
-    private static readonly int[] s_fanIndices = BuildFan();
+    private static readonly int[] s_fanIndices = TriangleFan.Indices(Segments);
     private readonly Vector2[] m_points = new Vector2[Segments + 1];
 
     /// <summary>Rectangle or ellipse.</summary>
@@ -67,18 +67,5 @@ public sealed class ShapeRenderer : Renderer
         }
 
         context.Record(DrawRecordKind.Shape, screen, Color, null, null, GameObject);
-    }
-
-    private static int[] BuildFan()
-    {
-        var indices = new int[Segments * 3];
-        for (var i = 0; i < Segments; i++)
-        {
-            indices[i * 3] = 0;
-            indices[i * 3 + 1] = i + 1;
-            indices[i * 3 + 2] = (i + 1) % Segments + 1;
-        }
-
-        return indices;
     }
 }
