@@ -17,8 +17,6 @@ public sealed class PuzzleWayTutorialTests : TutorialRunTests
         m_run.Run.PressPlay();
     }
 
-    private GamePanelTutorialController Driver => (GamePanelTutorialController)m_run.UI.InGamePanel!.StateMachine!.RegisteredStates[0];
-
     private MapPanelController MapPanel => m_run.UI.InGamePanel!.StateMachine!.RegisteredStates.OfType<MapPanelController>().Single();
 
     private MapViewModel Map => m_run.UI.InGamePanel!.m_mapViewViewModel;

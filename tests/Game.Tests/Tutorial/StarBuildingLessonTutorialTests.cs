@@ -20,8 +20,6 @@ public sealed class StarBuildingLessonTutorialTests : TutorialRunTests
         m_run.Run.PressPlay();
     }
 
-    private GamePanelTutorialController Driver => (GamePanelTutorialController)m_run.UI.InGamePanel!.StateMachine!.RegisteredStates[0];
-
     /// <summary>The lesson, the step it starts at, then each input with the step it leads to ("end" when it is over).</summary>
     public static TheoryData<string, int, string> Lessons => new()
     {

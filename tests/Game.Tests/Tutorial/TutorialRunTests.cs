@@ -12,4 +12,7 @@ public abstract class TutorialRunTests() : FixtureTests<TutorialRun>(new())
     protected HeadlessHost Host => m_run.Run.Host;
 
     protected TutorialController Controller => m_run.Controller;
+
+    /// <summary>The HUD's tutorial state, the first the panel's machine registers.</summary>
+    protected GamePanelTutorialController Driver => (GamePanelTutorialController)m_run.UI.InGamePanel!.StateMachine!.RegisteredStates[0];
 }
