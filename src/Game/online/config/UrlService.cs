@@ -17,13 +17,13 @@ public class UrlService
     private string m_environment = string.Empty;
     private string m_appVersion = string.Empty;
     private string m_nameZipArchiv = string.Empty;
-    private IConfigSession m_session = ApplicationConfigSession.Instance;
+    private IConfigSession? m_session;
 
     /// <summary>The archive's address: the main address + "/" + "Configs.zip".</summary>
     public string GetRootDiricktory => GetMainAppUrl() + "/" + m_nameZipArchiv;
 
     /// <summary>A constructed service outside the container (the data holder's file manager, tools).</summary>
-    public static UrlService Create(GlobalConst globalConst, IConfigSession? session = null)
+    public static UrlService Create(GlobalConst globalConst, IConfigSession session)
     {
         var service = new UrlService();
         service.Construct(globalConst, session);
@@ -32,9 +32,9 @@ public class UrlService
 
     /// <summary>Fills the fields once. Our own loopback server, when one is configured, stands in for the real host.</summary>
     [Inject]
-    public void Construct(GlobalConst globalConst, IConfigSession? session = null)
+    public void Construct(GlobalConst globalConst, IConfigSession session)
     {
-        m_session = session ?? ApplicationConfigSession.Instance;
+        m_session = session ?? throw new ArgumentNullException(nameof(session));
         m_appCode = globalConst.APP_CODE;
         m_platform = globalConst.APP_PLATFORM;
         m_url = m_session.LoopbackServerUrl ?? "https://" + globalConst.APP_CODE + "." + globalConst.APP_SERVER_URL;
@@ -50,7 +50,8 @@ public class UrlService
     /// <summary>"Paying" when the player had paid before the session started, else "NotPaying".</summary>
     public string CheckPaying()
     {
-        if (m_session.IsPayingUserOnSessionStart)
+        // Before Construct the service knows no session, so no paying player either.
+        if (m_session is { IsPayingUserOnSessionStart: true })
         {
             Log.Info("[URLServic] IsPayeng = true");
             return ConfigPathRule.PAYING;

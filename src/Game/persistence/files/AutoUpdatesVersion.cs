@@ -41,15 +41,15 @@ public class AutoUpdatesVersion
         DataBaseHolder dataBaseHolder,
         GlobalConst globalConst,
         ConsoleLog console,
-        StarGiftSettings? starGiftSettings = null,
-        IConfigSession? session = null)
+        IConfigSession session,
+        StarGiftSettings? starGiftSettings = null)
     {
         m_console = console ?? throw new ArgumentNullException(nameof(console));
         m_eventHolder = eventHolder;
         m_featureConfigManager = featureConfigManager;
         m_dataBaseHolder = dataBaseHolder;
         m_globalConst = globalConst;
-        m_session = session ?? ApplicationConfigSession.Instance;
+        m_session = session ?? throw new ArgumentNullException(nameof(session));
         m_playersPlayFabID = (starGiftSettings ?? new StarGiftSettings()).PlayerIds.ToList();
     }
 
