@@ -176,12 +176,14 @@ public sealed class HitchesBenchmark : IBenchmark
 
             m_launch = File.Exists(Path.Combine(profile, Launcher.StartupProfileName)) ? "a later launch (start-up compilation profile kept)" : "a first launch (no start-up compilation profile yet)";
             Launcher.RecordStartupCompilation(profile);
-            using var host = RaylibHost.Create(new HostOptions { DataDir = folder, WindowWidth = Width, WindowHeight = Height }, "Hitches", vsync: false);
+            // The game's start: the preferences and the constants are made while the window opens (no log file here).
+            var ahead = new StartAhead(folder, new AppEnvironment().DataPath, logs: false);
+            using var host = RaylibHost.Create(new HostOptions { DataDir = folder, WindowWidth = Width, WindowHeight = Height }, "Hitches", vsync: false, whileOpening: ahead.Start);
             m_host = host;
             var world = host.World;
-            PlayerPrefs.Open(world, Path.Combine(world.App.PersistentDataPath, "prefs.db"));
+            ahead.TakePreferences(world);
             StartScenes.Register(world);
-            ApplicationScenes.Register(world);
+            ApplicationScenes.Register(world, constants: ahead.TakeConstants());
             if (m_trace)
             {
                 // Every picture painted on demand rather than ahead, with the stage it held up.

@@ -28,6 +28,14 @@ public static unsafe class MouseButtonQueue
     /// <summary>Why the callback could not be installed, or null.</summary>
     public static string? FailureReason { get; private set; }
 
+    private static Task<(string? Failure, ulong Install)>? s_locating;
+
+    /// <summary>
+    /// Starts reading the native library's symbol table on a worker (a few milliseconds of file reading), so that
+    /// <see cref="Install"/> finds it read; the library must be loaded already. Later calls do nothing.
+    /// </summary>
+    public static void LocateAhead() => s_locating ??= Task.Run(Locate);
+
     /// <summary>Installs the callback on the open window; once per process, later calls do nothing.</summary>
     public static bool Install()
     {
@@ -36,15 +44,8 @@ public static unsafe class MouseButtonQueue
             return IsInstalled;
         }
 
-        try
-        {
-            FailureReason = TryInstall();
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidDataException or DllNotFoundException or EntryPointNotFoundException)
-        {
-            FailureReason = e.Message;
-        }
-
+        var (failure, install) = (s_locating ??= Task.FromResult(Locate())).GetAwaiter().GetResult();
+        FailureReason = failure ?? TryInstall(install);
         IsInstalled = FailureReason is null;
         return IsInstalled;
     }
@@ -62,39 +63,57 @@ public static unsafe class MouseButtonQueue
         return false;
     }
 
-    private static string? TryInstall()
+    /// <summary>The address of the window layer's function that installs the button callback, or why there is none.</summary>
+    private static (string? Failure, ulong Install) Locate()
+    {
+        try
+        {
+            return LocateInLibrary();
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidDataException or DllNotFoundException or EntryPointNotFoundException)
+        {
+            return (e.Message, 0);
+        }
+    }
+
+    private static (string? Failure, ulong Install) LocateInLibrary()
     {
         if (!OperatingSystem.IsLinux())
         {
-            return "the button callback is reached on Linux only";
+            return ("the button callback is reached on Linux only", 0);
         }
 
         var (path, loadBase) = FindLoadedLibrary();
         if (path is null)
         {
-            return "the native library is not loaded";
+            return ("the native library is not loaded", 0);
         }
 
         var symbols = ElfSymbols.Read(path, [ExportedProbe, InstallFunction]);
         if (!symbols.TryGetValue(ExportedProbe, out var probe) || !symbols.TryGetValue(InstallFunction, out var install))
         {
-            return "the native library's symbol table does not name the window layer's button callback";
+            return ("the native library's symbol table does not name the window layer's button callback", 0);
         }
 
         var handle = NativeLibrary.Load(path);
         var exported = NativeLibrary.GetExport(handle, ExportedProbe);
         if ((ulong)exported != loadBase + probe)
         {
-            return "the native library's symbol table does not match the loaded library";
+            return ("the native library's symbol table does not match the loaded library", 0);
         }
 
+        return (null, loadBase + install);
+    }
+
+    private static string? TryInstall(ulong install)
+    {
         var window = (IntPtr)Raylib.GetWindowHandle();
         if (window == IntPtr.Zero)
         {
             return "no window is open";
         }
 
-        var set = (delegate* unmanaged<IntPtr, delegate* unmanaged<IntPtr, int, int, int, void>, delegate* unmanaged<IntPtr, int, int, int, void>>)(IntPtr)(long)(loadBase + install);
+        var set = (delegate* unmanaged<IntPtr, delegate* unmanaged<IntPtr, int, int, int, void>, delegate* unmanaged<IntPtr, int, int, int, void>>)(IntPtr)(long)install;
         s_previous = set(window, &OnButton);
         return null;
     }

@@ -24,7 +24,7 @@ public sealed class RaylibHost : GameHost
     /// <summary>What a frame may spend on the application's build, which then runs over frames while the splash plays.</summary>
     public static readonly TimeSpan StartFrameBudget = TimeSpan.FromMilliseconds(12);
 
-    private RaylibHost(HostOptions options, RaylibRenderBackend backend)
+    private RaylibHost(HostOptions options, RaylibRenderBackend backend, Engine.Audio.IAudioBackend audio)
         : base(new SystemClock(), backend, options)
     {
         World.App.UrlOpener = OpenInBrowser;
@@ -33,12 +33,17 @@ public sealed class RaylibHost : GameHost
         PictureLibrary.SetInterfaceScale(InterfaceScaleFor(options.WindowWidth, options.WindowHeight));
         World.App.StartFrameBudget = StartFrameBudget;
         PictureLibrary.CompactsOnRelease = true;
-        World.SetService(Audio.RaylibAudioBackend.Create());
+        World.SetService(audio);
     }
 
     /// <summary>Opens the window; the caller registers scenes on <see cref="GameHost.World"/> and calls <see cref="Run"/>.</summary>
     /// <remarks>Benchmarks pass <paramref name="vsync"/> false so frames are not held to the display.</remarks>
-    public static RaylibHost Create(HostOptions options, string title = "Lanternmoor", bool vsync = true)
+    /// <param name="whileOpening">
+    /// Called once the window's stored settings are read (the preferences are closed again by then), right before the
+    /// window opens, which keeps the main thread waiting on the graphics driver for most of the start: work it starts
+    /// on other threads (opening the preferences, say) runs meanwhile.
+    /// </param>
+    public static RaylibHost Create(HostOptions options, string title = "Lanternmoor", bool vsync = true, Action? whileOpening = null)
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         NativeHeap.PinLargeBlockThreshold();
@@ -48,6 +53,11 @@ public sealed class RaylibHost : GameHost
             // The GL context offers 4x multisampling only; any asked-for level of 2 or more gets it.
             flags |= ConfigFlags.Msaa4xHint;
         }
+
+        // The audio device and the symbols the button queue needs do not wait for the window: they are made beside it.
+        var audio = Task.Run(Audio.RaylibAudioBackend.Create);
+        MouseButtonQueue.LocateAhead();
+        whileOpening?.Invoke();
 
         // Opened hidden at its size capped to the display's, which is known only once the window system is up:
         // a size beyond the screen would allocate its drawing buffers for nothing.
@@ -71,7 +81,7 @@ public sealed class RaylibHost : GameHost
             Log.Info($"[Window] Mouse buttons are read once a frame: {MouseButtonQueue.FailureReason}.");
         }
 
-        return new RaylibHost(options, new RaylibRenderBackend());
+        return new RaylibHost(options, new RaylibRenderBackend(), audio.GetAwaiter().GetResult());
     }
 
     /// <summary>

@@ -26,7 +26,7 @@ public static class BackendServerEntry
             return 2;
         }
 
-        var dataDir = DataFolder(options);
+        var dataDir = Launcher.DataFolderOf(options);
         var folder = options.Extra[Option] is { } given && given != "true" ? given : Path.Combine(dataDir, FolderName);
         using var server = new BackendServer(Settings(dataDir, Path.Combine(folder, DatabaseName), port));
         if (!ServerEntry.TryStart(() => server.StartAsync().GetAwaiter().GetResult(), port))
@@ -86,17 +86,6 @@ public static class BackendServerEntry
 
         Log.Info($"[Launcher] Cloud backend started at {server.BaseUrl}");
         return server;
-    }
-
-    private static string DataFolder(HostOptions options)
-    {
-        var app = new AppEnvironment();
-        if (options.DataDir is { } given)
-        {
-            app.PersistentDataPath = given;
-        }
-
-        return app.PersistentDataPath;
     }
 
     private static BackendSettings Settings(string dataDir, string database, int port)

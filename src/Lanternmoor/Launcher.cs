@@ -48,10 +48,15 @@ public static class Launcher
             return BackendServerEntry.Run(options);
         }
 
+        // The compilation profile starts before anything else runs, and the log, the preferences and the constants
+        // are made while the window opens.
+        var dataFolder = DataFolderOf(options);
+        RecordStartupCompilation(dataFolder);
+        var ahead = new StartAhead(dataFolder, new AppEnvironment().DataPath);
         GameHost host;
         try
         {
-            host = options.Headless ? new HeadlessHost(options) : RaylibHost.Create(options);
+            host = options.Headless ? new HeadlessHost(options) : RaylibHost.Create(options, whileOpening: ahead.Start);
         }
         catch (Exception e)
         {
@@ -62,17 +67,16 @@ public static class Launcher
         using (host)
         {
             var world = host.World;
-            RecordStartupCompilation(world.App.PersistentDataPath);
 
             // The log first, so that what the options below are refused for reaches the file too.
-            var logged = Log.OpenFile(Path.Combine(world.App.PersistentDataPath, "logs", "lanternmoor.log"));
+            var logged = ahead.TakeLog();
             Log.Info($"[Launcher] Lanternmoor {world.App.Version}, data in {world.App.PersistentDataPath}");
             ConfigServerEntry.Apply(options, world);
             using var content = ContentServerEntry.Apply(options, world);
             ApplyPurchases(options, world);
             ApplyAdsAndAnalytics(options, world);
             using var backend = BackendServerEntry.Apply(options, world);
-            var prefs = PlayerPrefs.Open(world, Path.Combine(world.App.PersistentDataPath, "prefs.db"));
+            var prefs = ahead.TakePreferences(world);
             if (!logged || !prefs.IsPersistent)
             {
                 Log.Warning($"[Launcher] {StorageNotice.Text} ({world.App.PersistentDataPath}); the game runs on, keeping this run's progress in memory.");
@@ -91,7 +95,7 @@ public static class Launcher
             using var stopOnSignal = StopOnSignal(world);
             host.FrameEnded += ReportFirstFrame;
             StartScenes.Register(world);
-            Lanternmoor.Game.ApplicationScenes.Register(world, options.Debug);
+            Lanternmoor.Game.ApplicationScenes.Register(world, options.Debug, ahead.TakeConstants());
             StoreScene.Register(world);
             var first = options.Scene ?? Lanternmoor.Game.ApplicationScenes.StartScene;
             if (!world.Scenes.IsRegistered(first))
@@ -115,6 +119,18 @@ public static class Launcher
 
         Log.CloseFile();
         return 0;
+    }
+
+    /// <summary>The player's data folder the host will use: the one the options name, else the platform's.</summary>
+    public static string DataFolderOf(HostOptions options)
+    {
+        var app = new AppEnvironment();
+        if (options.DataDir is { } given)
+        {
+            app.PersistentDataPath = Path.GetFullPath(given);
+        }
+
+        return app.PersistentDataPath;
     }
 
     /// <summary>

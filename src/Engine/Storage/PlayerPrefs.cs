@@ -30,6 +30,20 @@ public static class PlayerPrefs
         return store;
     }
 
+    /// <summary>Makes an opened store the world's (replacing, and closing, one it had) and returns it.</summary>
+    public static Preferences Use(World world, Preferences store)
+    {
+        ArgumentNullException.ThrowIfNull(world);
+        ArgumentNullException.ThrowIfNull(store);
+        if (world.GetService<Preferences>() is { } previous && !ReferenceEquals(previous, store))
+        {
+            previous.Dispose();
+        }
+
+        world.SetService(store);
+        return store;
+    }
+
     public static int GetInt(string key, int defaultValue = 0) => Store.GetInt(key, defaultValue);
 
     public static float GetFloat(string key, float defaultValue = 0f) => Store.GetFloat(key, defaultValue);

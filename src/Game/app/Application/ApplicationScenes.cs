@@ -20,8 +20,9 @@ public static class ApplicationScenes
     /// <see cref="GlobalConst"/>, which the templates and every build of scene "main" (its container) are given.
     /// </summary>
     /// <param name="isDebugMode">The container's debug flag: debug console, log hook, local overrides.</param>
+    /// <param name="constants">The constants when made already (the window's start makes them beside the window); else made here.</param>
     /// <returns>The application's constants.</returns>
-    public static GlobalConst Register(World world, bool isDebugMode = false)
+    public static GlobalConst Register(World world, bool isDebugMode = false, GlobalConst? constants = null)
     {
         ArgumentNullException.ThrowIfNull(world);
         // Only records the picture recipes; each atlas is painted the first time something loads it.
@@ -29,7 +30,7 @@ public static class ApplicationScenes
 
         // Where pictures are painted ahead, one painted on demand instead is a missed warm-up worth a line.
         PictureLibrary.ReportLatePaints = isDebugMode && world.App.PaintsAhead;
-        var constants = new GlobalConst(world.App.DataPath);
+        constants ??= new GlobalConst(world.App.DataPath);
         RegisterTemplates(constants);
         world.Scenes.Register(StartScene, _ => new GameObject(nameof(Starter)).AddComponent<Starter>());
         world.Scenes.Register(MainScene, _ => BuildMainScene(isDebugMode, constants));
