@@ -276,25 +276,13 @@ public partial class CommonPanelLevelController
     private void InitializeButtons()
     {
         var vm = m_commonLevelModel;
-        HudControls.Bind(vm.m_lineHintButton, OnLineHintButtonClick);
-        HudControls.Bind(vm.m_lineHintButton, RefreshLineHintPlate);
-        HudControls.Bind(vm.m_buttonHint, OnHintButtonClick);
-        HudControls.Bind(vm.m_buttonHint, RefreshHintPlate);
-        HudControls.Bind(vm.m_timeFreezeHintButton, OnFreezeTimeButtonClick);
-        HudControls.Bind(vm.m_timeFreezeHintButton, RefreshFreezeTimePlate);
-        HudControls.Bind(vm.m_helpButton, OnHelpButtonClick);
-    }
-
-    private void DisposeButtons()
-    {
-        var vm = m_commonLevelModel;
-        HudControls.Unbind(vm.m_lineHintButton, OnLineHintButtonClick);
-        HudControls.Unbind(vm.m_lineHintButton, RefreshLineHintPlate);
-        HudControls.Unbind(vm.m_buttonHint, OnHintButtonClick);
-        HudControls.Unbind(vm.m_buttonHint, RefreshHintPlate);
-        HudControls.Unbind(vm.m_timeFreezeHintButton, OnFreezeTimeButtonClick);
-        HudControls.Unbind(vm.m_timeFreezeHintButton, RefreshFreezeTimePlate);
-        HudControls.Unbind(vm.m_helpButton, OnHelpButtonClick);
+        OnClick(vm.m_lineHintButton, OnLineHintButtonClick);
+        OnClick(vm.m_lineHintButton, RefreshLineHintPlate);
+        OnClick(vm.m_buttonHint, OnHintButtonClick);
+        OnClick(vm.m_buttonHint, RefreshHintPlate);
+        OnClick(vm.m_timeFreezeHintButton, OnFreezeTimeButtonClick);
+        OnClick(vm.m_timeFreezeHintButton, RefreshFreezeTimePlate);
+        OnClick(vm.m_helpButton, OnHelpButtonClick);
     }
 
     private void ShowLockedTip(ConsumableLevelBoostType type, Vector3 position, bool? isLeft)

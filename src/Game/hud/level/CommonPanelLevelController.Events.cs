@@ -5,12 +5,10 @@ namespace Lanternmoor.Game;
 /// </summary>
 public partial class CommonPanelLevelController
 {
-    private readonly Subscriptions m_subscriptions = new();
-
     private void InitializeEvents()
     {
         var e = m_eventHolder;
-        m_subscriptions.Add(
+        Own(
             e.SubscribeOnChangeTimInIngamePanelEvent(ChangeTime),
             e.SubscribeOnChangePairInIngamePanelEvent(ChangePairCount),
             e.SubscribeOnInventoryCounterChangedEvent(UpdateCounters),
@@ -41,26 +39,12 @@ public partial class CommonPanelLevelController
             e.SubscribeOnTimerFreezeTickEvent(TimeFreezeTimeTick));
         if (m_commonLevelModel.m_lineButtonAnimator is { } line)
         {
-            line.OnTimeTrigger += LineHintAnimFinish;
+            Hear(() => line.OnTimeTrigger += LineHintAnimFinish, () => line.OnTimeTrigger -= LineHintAnimFinish);
         }
 
         if (m_commonLevelModel.m_freezeButtonAnimator is { } freeze)
         {
-            freeze.OnTimeTrigger += FreezeAnimFinish;
-        }
-    }
-
-    private void DisposeEvents()
-    {
-        m_subscriptions.Dispose();
-        if (m_commonLevelModel.m_lineButtonAnimator is { } line)
-        {
-            line.OnTimeTrigger -= LineHintAnimFinish;
-        }
-
-        if (m_commonLevelModel.m_freezeButtonAnimator is { } freeze)
-        {
-            freeze.OnTimeTrigger -= FreezeAnimFinish;
+            Hear(() => freeze.OnTimeTrigger += FreezeAnimFinish, () => freeze.OnTimeTrigger -= FreezeAnimFinish);
         }
     }
 }

@@ -138,11 +138,6 @@ public partial class CommonPanelLevelController : InGamePanelState
         m_ownRoutines.Add(runner.StartRoutine(routine));
     }
 
-    public override void Dispose()
-    {
-        DisposeEvents();
-        DisposeButtons();
-    }
 
     public void OnHelpButtonClick()
     {

@@ -15,7 +15,6 @@ public class CrownCollectPanelController : InGamePanelState
 {
     private readonly CrownCollectViewModel m_crownCollectViewModel;
     private readonly HudContext m_context;
-    private readonly Subscriptions m_subscriptions = new();
     private CrownAchievement? m_currentAchievement;
     private Action? m_onFinishOrTrigger;
     private Sequence? m_rewardDisplaySequence;
@@ -43,10 +42,10 @@ public class CrownCollectPanelController : InGamePanelState
     public override void Initialize()
     {
         base.Initialize();
-        HudControls.Bind(Vm.m_sliderButton, OnSliderButtonClick);
-        HudControls.Bind(Vm.m_rewardChestButton, OnRewardButtonClick);
+        OnClick(Vm.m_sliderButton, OnSliderButtonClick);
+        OnClick(Vm.m_rewardChestButton, OnRewardButtonClick);
         var e = Events;
-        m_subscriptions.Add(
+        Own(
             e.SubscribeOnInitializeCurrentCrownProgressEvent(InitializeCurrentCrownProgress),
             e.SubscribeOnUpdateChapterCrownsProgressBarEvent(UpdateCrownsProgressBar),
             e.SubscribeOnIngamePanelElementsMoveEvent(ChapterSwitchAnimation),
@@ -73,14 +72,6 @@ public class CrownCollectPanelController : InGamePanelState
         {
             Answer();
         }
-    }
-
-    public override void Dispose()
-    {
-        base.Dispose();
-        HudControls.Unbind(Vm.m_sliderButton, OnSliderButtonClick);
-        HudControls.Unbind(Vm.m_rewardChestButton, OnRewardButtonClick);
-        m_subscriptions.Dispose();
     }
 
     public void DisposeDoTween()
