@@ -58,14 +58,7 @@ public class AssociationBuilder : SetBuilder
         return true;
     }
 
-    private LevelItem CreateItem(int id, Sprite sprite)
-    {
-        var item = m_factoryItem.Create();
-        item.SetID(id);
-        item.SetSprite(sprite, true);
-        item.SetScale(m_scale);
-        return item;
-    }
+    private LevelItem CreateItem(int id, Sprite sprite) => m_factoryItem.NewItem(id, sprite, m_scale);
 
     private void RandomSortItems() =>
         HeapSorter.Spread(m_leveItems, m_randomPosForItemSerice, m_randomRotateItemService, blackAndWhite: false, m_randomPosForItemSerice.RandomPairItemPos);

@@ -1,11 +1,22 @@
+using System.Numerics;
 using Lanternmoor.Engine;
 using Lanternmoor.Engine.Injection;
 
 namespace Lanternmoor.Game;
 
-/// <summary>The picture draws the heap-kind builders share.</summary>
+/// <summary>The picture draws and the plain items the heap-kind builders share.</summary>
 public static class BuilderPictures
 {
+    /// <summary>A new item of set <paramref name="id"/> showing <paramref name="sprite"/> at <paramref name="scale"/>; with <paramref name="collider"/> it takes hits.</summary>
+    public static LevelItem NewItem(this FactoryItem factory, int id, Sprite sprite, Vector3 scale, bool collider = true)
+    {
+        var item = factory.Create();
+        item.SetID(id);
+        item.SetSprite(sprite, collider);
+        item.SetScale(scale);
+        return item;
+    }
+
     /// <summary>An empty picture list is refilled from the spares, as many as <paramref name="wanted"/> (or all the spares left).</summary>
     public static void RefillFromSpares(List<Sprite> sprites, List<Sprite>? spares, int wanted)
     {

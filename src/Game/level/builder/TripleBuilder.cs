@@ -69,14 +69,7 @@ public class TripleBuilder : PictureSetBuilder
         return true;
     }
 
-    private void CreateItem(int id, Sprite sprite)
-    {
-        var item = m_factoryItem.Create();
-        item.SetID(id);
-        item.SetSprite(sprite, true);
-        item.SetScale(m_scale);
-        m_leveItems.Add(item);
-    }
+    private void CreateItem(int id, Sprite sprite) => m_leveItems.Add(m_factoryItem.NewItem(id, sprite, m_scale));
 
     private void CheckSprites(int i) => BuilderPictures.RefillFromSpares(m_sprites, m_trashSprites, m_levelModel.PairCount - i + 1);
 

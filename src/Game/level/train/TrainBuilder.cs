@@ -129,14 +129,7 @@ public class TrainBuilder : SetBuilder
         return true;
     }
 
-    private LevelItem Create(int id, Sprite sprite, bool collider)
-    {
-        var item = m_factoryItem.Create();
-        item.SetID(id);
-        item.SetSprite(sprite, collider);
-        item.SetScale(m_scale);
-        return item;
-    }
+    private LevelItem Create(int id, Sprite sprite, bool collider) => m_factoryItem.NewItem(id, sprite, m_scale, collider);
 
     private void Place()
     {
