@@ -10,30 +10,18 @@ namespace Lanternmoor.Game;
 /// decoys (small); then orders and places everything, spread over the placement areas or piled into one or two
 /// heaps. Each set is two turns. The sprite lists handed over are consumed in place.
 /// </summary>
-public class BigSmallBuilder : PictureSetBuilder
+public class BigSmallBuilder : HeapSetBuilder
 {
     public const int BIG_TYPE = 1;
     public const int SMALL_TYPE = 2;
 
-    private readonly List<LevelItem> m_listItems1 = new();
-    private readonly List<LevelItem> m_listItems2 = new();
-    private readonly Material? m_materialBW;
     private readonly Vector3 m_bigScale;
     private readonly Vector3 m_smallScale;
     private int m_setsBuilt;
 
-    public BigSmallBuilder(
-        LevelModel levelModel,
-        FactoryItem factoryItem,
-        List<Sprite> sprites,
-        Material? materialBW,
-        List<Sprite>? trashSprites,
-        ItemBuildServices services,
-        StagedStart? steps = null)
-        : base(levelModel, factoryItem, sprites, trashSprites, services)
+    public BigSmallBuilder(LevelModel levelModel, FactoryItem factoryItem, List<Sprite> sprites, Material? materialBW, List<Sprite>? trashSprites, ItemBuildServices services, StagedStart? steps = null)
+        : base(levelModel, factoryItem, sprites, materialBW, trashSprites, services)
     {
-        m_materialBW = materialBW;
-
         // The sizes are the same on every screen: a big item must read as big next to a small one.
         m_bigScale = Vector3.One * m_globalConstants.BIG_ITEM_SCALE_COEFF;
         m_smallScale = Vector3.One * m_globalConstants.SMALL_ITEM_SCALE_COEFF;
@@ -120,7 +108,7 @@ public class BigSmallBuilder : PictureSetBuilder
 
     private void RandomSortItems()
     {
-        if (HeapSorter.TryPile(m_leveItems, m_listItems1, m_listItems2, m_levelModel, DoubleHeapPositions, m_randomRotateItemService, m_random))
+        if (TryPile())
         {
             return;
         }
@@ -133,7 +121,7 @@ public class BigSmallBuilder : PictureSetBuilder
     }
 
     /// <summary>Unlike the pairs, big-and-small heaps always sit towards opposite corners of the spawn area.</summary>
-    private (Vector2 First, Vector2 Second) DoubleHeapPositions()
+    protected override (Vector2 First, Vector2 Second) DoubleHeapPositions()
     {
         var b = m_randomPosForItemSerice.LevelBorderDataModel;
         var x = 2f * b.OffSetScreen;

@@ -9,31 +9,19 @@ namespace Lanternmoor.Game;
 /// build is spread over frames): the pairs (sets numbered 2, 3, ...), then the decoys, then orders and places
 /// everything, either spread over the placement areas or piled into one or two heaps. The sprite lists handed over are consumed in place; the level builder takes the item list.
 /// </summary>
-public class PairBuilder : PictureSetBuilder
+public class PairBuilder : HeapSetBuilder
 {
     /// <summary>Divides the vertical offset of the two heaps from the spawn area's corners (the placement service applies it).</summary>
     public const float DIVIDER_PAIR_DOUBLE_HEAP = RandomPosForItemService.DOUBLE_HEAP_HEIGHT_DIVIDER;
 
-    private readonly List<LevelItem> m_listItems1 = new();
-    private readonly List<LevelItem> m_listItems2 = new();
-    private readonly Material? m_materialBW;
     private readonly IGameState? m_gameState;
     private readonly Vector3 m_scale;
     private readonly StagedStart m_steps;
 
     /// <param name="gameState">Tells whether the double-heap tutorial has been seen; without one it counts as not seen.</param>
-    public PairBuilder(
-        LevelModel levelModel,
-        FactoryItem factoryItem,
-        List<Sprite> sprites,
-        Material? materialBW,
-        List<Sprite>? trashSprites,
-        ItemBuildServices services,
-        IGameState? gameState = null,
-        StagedStart? steps = null)
-        : base(levelModel, factoryItem, sprites, trashSprites, services)
+    public PairBuilder(LevelModel levelModel, FactoryItem factoryItem, List<Sprite> sprites, Material? materialBW, List<Sprite>? trashSprites, ItemBuildServices services, IGameState? gameState = null, StagedStart? steps = null)
+        : base(levelModel, factoryItem, sprites, materialBW, trashSprites, services)
     {
-        m_materialBW = materialBW;
         m_gameState = gameState;
         m_scale = ItemScale(levelModel, services.Placement.Screen, services.Constants);
 
@@ -181,7 +169,7 @@ public class PairBuilder : PictureSetBuilder
 
     private void RandomSortItems()
     {
-        if (HeapSorter.TryPile(m_leveItems, m_listItems1, m_listItems2, m_levelModel, DoubleHeapPositions, m_randomRotateItemService, m_random))
+        if (TryPile())
         {
             return;
         }
@@ -194,7 +182,7 @@ public class PairBuilder : PictureSetBuilder
     /// Where the first items of the pairs and the second items pile up. The tutorial that explains double heaps
     /// shows them side by side in the middle; once it has been seen they sit in opposite corners.
     /// </summary>
-    private (Vector2 First, Vector2 Second) DoubleHeapPositions()
+    protected override (Vector2 First, Vector2 Second) DoubleHeapPositions()
     {
         var seen = m_gameState?.HasKey(m_globalConstants.TUTORIAL_KEY_DOUBLEHEAP) == true;
         return m_randomPosForItemSerice.GetDoubleHeapPositions(seen);
