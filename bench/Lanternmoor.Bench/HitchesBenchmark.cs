@@ -16,13 +16,13 @@ namespace Lanternmoor.Bench;
 /// resident memory of each stage, and main-thread processor time a frame on the menu, the map and in a level.
 /// Each of those three frames is recorded and drawn again by a bare Raylib process (the same pictures and glyph
 /// quads), and a bare process times its first frame, for the ratios. Needs a display (run it under xvfb-run).
-/// <c>hitches [LEVELS] [--burst FOLDER] [--shots FOLDER] [--trace] [--first-launch] [--memory]</c>: three levels by default; it keeps the start-up's
+/// <c>hitches [LEVELS] [--burst FOLDER] [--shots FOLDER] [--trace] [--first-launch] [--memory] [--allocations]</c>: three levels by default; it keeps the start-up's
 /// compilation profile between runs as the game keeps it in its data folder, so its figures are a later launch's
 /// (<c>--first-launch</c> drops the profile first); with a folder, a screenshot every 100 ms
 /// of the splash and of the first level's loading screen goes there (with <c>--shots</c>, a screenshot of each held
 /// screen at the end of its frames, for comparing what two builds draw); with <c>--trace</c> every frame over the goal and
 /// every picture painted on demand instead of ahead is printed as it happens; with <c>--memory</c> where the resident
-/// memory goes is printed after each held screen.
+/// memory goes is printed after each held screen; with <c>--allocations</c> what each stage allocated, by type.
 /// </summary>
 public sealed class HitchesBenchmark : IBenchmark
 {
@@ -46,6 +46,7 @@ public sealed class HitchesBenchmark : IBenchmark
     private bool m_trace;
     private bool m_firstLaunch;
     private bool m_memory;
+    private AllocationTally? m_allocations;
     private string m_launch = string.Empty;
 
     public string Name => "hitches";
@@ -87,6 +88,7 @@ public sealed class HitchesBenchmark : IBenchmark
         m_trace = args.Contains("--trace");
         m_firstLaunch = args.Contains("--first-launch");
         m_memory = args.Contains("--memory");
+        m_allocations = args.Contains("--allocations") ? new AllocationTally(AllocationTally.CurrentThreadId()) : null;
         if (burst is not null)
         {
             Directory.CreateDirectory(burst);
@@ -297,6 +299,11 @@ public sealed class HitchesBenchmark : IBenchmark
     {
         stage.ResidentMegabytes = ResidentMegabytes();
         stage.ManagedMegabytes = GC.GetGCMemoryInfo().HeapSizeBytes / (1024.0 * 1024.0);
+        if (m_allocations is not null)
+        {
+            Console.WriteLine(FormattableString.Invariant($"  allocated in {stage.Name}, by type (MB):"));
+            Console.WriteLine(m_allocations.Take());
+        }
     }
 
     private void Step(Stage stage)
@@ -306,6 +313,9 @@ public sealed class HitchesBenchmark : IBenchmark
         var jit = JitInfo.GetCompilationTime(currentThread: true).TotalMilliseconds;
         var jitted = JitInfo.GetCompiledMethodCount(currentThread: true);
         var collections = GC.CollectionCount(2);
+        var young = GC.CollectionCount(0);
+        var paused = GC.GetTotalPauseDuration();
+        var allocated = GC.GetTotalAllocatedBytes();
 
         // The frame's own processor time: the benchmark's readings stay outside it.
         var cpu = ThreadClock.Milliseconds();
@@ -315,7 +325,7 @@ public sealed class HitchesBenchmark : IBenchmark
         stage.Add(after - now, frameCpu);
         if (m_trace && after - now > GoalMilliseconds)
         {
-            Console.WriteLine(FormattableString.Invariant($"  long frame in {stage.Name}, its frame {stage.Wall.Count}: {after - now:F0} ms, main-thread cpu {ThreadClock.Milliseconds() - cpu:F0} ms, of which compiling {JitInfo.GetCompiledMethodCount(currentThread: true) - jitted} methods {JitInfo.GetCompilationTime(currentThread: true).TotalMilliseconds - jit:F0} ms{(GC.CollectionCount(2) > collections ? ", a full collection" : string.Empty)}"));
+            Console.WriteLine(FormattableString.Invariant($"  long frame in {stage.Name}, its frame {stage.Wall.Count}: {after - now:F0} ms, main-thread cpu {ThreadClock.Milliseconds() - cpu:F0} ms, of which compiling {JitInfo.GetCompiledMethodCount(currentThread: true) - jitted} methods {JitInfo.GetCompilationTime(currentThread: true).TotalMilliseconds - jit:F0} ms{(GC.CollectionCount(2) > collections ? ", a full collection" : string.Empty)}; {GC.CollectionCount(0) - young} collections in all, paused {(GC.GetTotalPauseDuration() - paused).TotalMilliseconds:F0} ms, {(GC.GetTotalAllocatedBytes() - allocated) / 1048576.0:F1} MB allocated"));
         }
 
         if (m_burstFolder is not null && ReferenceEquals(stage, m_burstStage) && after - m_lastShot >= 100)

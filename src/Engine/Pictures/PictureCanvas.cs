@@ -1,4 +1,3 @@
-using System.Buffers;
 using System.Numerics;
 
 namespace Lanternmoor.Engine;
@@ -19,19 +18,14 @@ namespace Lanternmoor.Engine;
 /// c.Outline(3, Color.Black).DropShadow(new Vector2(0, 4), 4, new Color(0, 0, 0, 0.5f));
 /// var sprite = c.ToSprite("btn_green", border: new Vector4(30, 30, 30, 30));
 /// </code>
-/// The painting buffers (20 bytes a pixel) are rented from a pool: <see cref="Dispose"/> gives them
-/// back once the pixels are taken (<see cref="ToRgba"/>, <see cref="ToSprite"/>), so that painting many
-/// pictures reuses the same few large arrays instead of leaving them to the garbage collector.
+/// The painting buffers (20 bytes a pixel) live outside the managed heap (<see cref="CanvasBuffer"/>):
+/// <see cref="Dispose"/> frees them once the pixels are taken (<see cref="ToRgba"/>, <see cref="ToSprite"/>),
+/// so that painting many pictures leaves the garbage collector nothing large to sweep and pack.
 /// </summary>
 public sealed class PictureCanvas : IDisposable
 {
-    // Arrays of up to 1 M floats (4 MB: a 512 x 512 canvas's colours) are kept for reuse, a few of each size;
-    // larger ones come and go with the garbage collector. Once painting stops the kept ones go too
-    // (TrimPool), so the pool never holds memory between bursts of painting.
-    private static ArrayPool<float> s_pool = NewPool();
-
-    private float[] m_px;
-    private float[] m_mask;
+    private readonly CanvasBuffer m_px;
+    private readonly CanvasBuffer m_mask;
     private readonly Stack<(int X0, int Y0, int X1, int Y1)> m_clips = new();
     private int m_clipX0;
     private int m_clipY0;
@@ -574,15 +568,8 @@ public sealed class PictureCanvas : IDisposable
     /// <summary>Gives the painting buffers back to the pool; the canvas cannot be painted or read afterwards.</summary>
     public void Dispose()
     {
-        if (m_px.Length == 0)
-        {
-            return;
-        }
-
-        Return(m_px);
-        Return(m_mask);
-        m_px = [];
-        m_mask = [];
+        m_px.Dispose();
+        m_mask.Dispose();
     }
 
     /// <summary>A new texture of the current pixels.</summary>
@@ -658,7 +645,7 @@ public sealed class PictureCanvas : IDisposable
 
     private static byte ToByte(float v) => (byte)Math.Clamp((int)MathF.Round(v * 255f), 0, 255);
 
-    private static void BoxBlur(float[] data, int w, int h, int radius, float[] tmp)
+    private static void BoxBlur(CanvasBuffer data, int w, int h, int radius, CanvasBuffer tmp)
     {
         var norm = 1f / (radius * 2 + 1);
         for (var y = 0; y < h; y++)
@@ -846,7 +833,7 @@ public sealed class PictureCanvas : IDisposable
 
         for (var y = y0; y < y1; y++)
         {
-            Array.Clear(m_mask, y * Width + x0, x1 - x0);
+            m_mask.Slice(y * Width + x0, x1 - x0).Clear();
         }
 
         return true;
@@ -931,25 +918,12 @@ public sealed class PictureCanvas : IDisposable
         }
     }
 
-    /// <summary>
-    /// Lets go of the painting buffers kept for reuse (the picture library calls it when no painting is under
-    /// way); canvases still open give theirs back to the fresh pool.
-    /// </summary>
-    public static void TrimPool() => Volatile.Write(ref s_pool, NewPool());
+    // A zeroed buffer of the given length.
+    private static CanvasBuffer Rent(int length) => new(length);
 
-    private static ArrayPool<float> NewPool() => ArrayPool<float>.Create(1 << 20, 8);
+    private static void Return(CanvasBuffer buffer) => buffer.Dispose();
 
-    // A zeroed array of at least the given length from the shared pool; its tail past the length is unused.
-    private static float[] Rent(int length)
-    {
-        var array = Volatile.Read(ref s_pool).Rent(length);
-        Array.Clear(array, 0, length);
-        return array;
-    }
-
-    private static void Return(float[] array) => Volatile.Read(ref s_pool).Return(array);
-
-    private float[] AlphaCopy()
+    private CanvasBuffer AlphaCopy()
     {
         var alpha = Rent(PixelCount);
         for (var i = 0; i < PixelCount; i++)
@@ -964,7 +938,7 @@ public sealed class PictureCanvas : IDisposable
     /// The alpha grown by <paramref name="radius"/> pixels: an exact distance transform of the opaque pixels
     /// (alpha at least half), so the cost does not grow with the radius; the last pixel of the band fades.
     /// </summary>
-    private float[] Dilate(float[] alpha, float radius)
+    private CanvasBuffer Dilate(CanvasBuffer alpha, float radius)
     {
         var n = PixelCount;
         var dist = Rent(n);
@@ -995,9 +969,9 @@ public sealed class PictureCanvas : IDisposable
 
         for (var y = 0; y < Height; y++)
         {
-            Array.Copy(dist, y * Width, f, 0, Width);
+            dist.Slice(y * Width, Width).CopyTo(f);
             DistanceTransform1D(f, Width, d, v, z);
-            Array.Copy(d, 0, dist, y * Width, Width);
+            d.AsSpan(0, Width).CopyTo(dist.Slice(y * Width, Width));
         }
 
         var result = Rent(n);
@@ -1048,7 +1022,7 @@ public sealed class PictureCanvas : IDisposable
         }
     }
 
-    private void BoxBlur(float[] data, float radius)
+    private void BoxBlur(CanvasBuffer data, float radius)
     {
         if (radius < 0.5f)
         {
@@ -1066,7 +1040,7 @@ public sealed class PictureCanvas : IDisposable
         Return(tmp);
     }
 
-    private void ApplyBehind(float[] alpha, int dx, int dy, Color color)
+    private void ApplyBehind(CanvasBuffer alpha, int dx, int dy, Color color)
     {
         var saved = Blend;
         Blend = CanvasBlend.Behind;

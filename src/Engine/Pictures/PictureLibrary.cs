@@ -588,7 +588,7 @@ public static class PictureLibrary
         }
     }
 
-    // Runs a recipe; when the last painting under way ends, the canvases' kept buffers go.
+    // Runs a recipe, counted among the paintings under way.
     private static T Painting<T>(Func<T> recipe, Func<T, T> announce)
     {
         Interlocked.Increment(ref s_paintsUnderWay);
@@ -598,10 +598,7 @@ public static class PictureLibrary
         }
         finally
         {
-            if (Interlocked.Decrement(ref s_paintsUnderWay) == 0)
-            {
-                PictureCanvas.TrimPool();
-            }
+            Interlocked.Decrement(ref s_paintsUnderWay);
         }
     }
 

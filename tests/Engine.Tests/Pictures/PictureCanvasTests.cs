@@ -109,4 +109,41 @@ public sealed class PictureCanvasTests
         Assert.InRange(painted, 80, 1200);
         Assert.Equal(0f, canvas.GetPixel(2, 2).A);
     }
+
+    public static TheoryData<string, Action<PictureCanvas>> UsesAfterDispose => new()
+    {
+        { "fill", c => c.FillRect(new Rect(0, 0, 8, 8), Color.Red) },
+        { "clear", c => c.Clear(Color.Blue) },
+        { "read", c => c.GetPixel(1, 1) },
+        { "outline", c => c.Outline(2, Color.Black) },
+        { "colours", c => c.ToRgba() },
+    };
+
+    [Theory]
+    [MemberData(nameof(UsesAfterDispose))]
+    public void A_disposed_canvas_refuses_to_be_painted_or_read_rather_than_touch_freed_memory(string use, Action<PictureCanvas> act)
+    {
+        var canvas = new PictureCanvas(8, 8);
+        canvas.FillRect(new Rect(0, 0, 8, 8), Color.Green);
+        canvas.Dispose();
+        canvas.Dispose();
+
+        var refused = Assert.Throws<IndexOutOfRangeException>(() => act(canvas));
+        Assert.True(refused.Message.Contains("disposed", StringComparison.Ordinal), $"{use}: {refused.Message}");
+    }
+
+    [Fact]
+    public void A_canvas_made_after_another_was_painted_and_disposed_starts_clear()
+    {
+        for (var round = 0; round < 3; round++)
+        {
+            using (var painted = new PictureCanvas(600, 600))
+            {
+                painted.Clear(Color.Red).Outline(3, Color.Black).DropShadow(new Vector2(2, 2), 4, Color.Black);
+            }
+
+            using var fresh = new PictureCanvas(600, 600);
+            Assert.All(fresh.ToRgba(), b => Assert.Equal(0, b));
+        }
+    }
 }

@@ -7,7 +7,7 @@ namespace Lanternmoor.Game;
 /// Paints the pictures of one atlas (in parallel: every recipe paints its own canvas) and packs them into a
 /// single texture in rows, two pixels apart so that filtering never bleeds a neighbour in; each picture
 /// becomes a sprite over its rectangle, pivot at its centre, in the order given. A canvas is turned into
-/// 4 bytes a pixel as soon as it is painted and its painting buffers go back to the pool, so an atlas never
+/// 4 bytes a pixel as soon as it is painted and its painting buffers are freed, so an atlas never
 /// holds all its canvases at once. An atlas built at a scale below 1 (the interface's, for a window smaller than
 /// the design size) shrinks each painted picture to that scale; its sprites keep their design sizes and borders.
 /// </summary>
