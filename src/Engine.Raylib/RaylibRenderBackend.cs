@@ -57,6 +57,7 @@ internal sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
     private readonly List<int> m_releasedIds = new();
     private readonly Queue<Texture> m_painted = new();
     private readonly Func<Texture, byte[]?> m_readBack;
+    private readonly Func<Texture, byte[]?> m_readAlpha;
     private readonly int m_mainThread = Environment.CurrentManagedThreadId;
     private readonly Dictionary<int, int> m_recordedTextures = new();
     private bool m_recordNext;
@@ -80,6 +81,7 @@ internal sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
         // asks for the first pictures, does not pause for a full collection of what the start just made.
         m_heapAfterSettle = GC.GetTotalMemory(forceFullCollection: false);
         m_readBack = ReadBack;
+        m_readAlpha = ReadAlphaBack;
         Texture.Released += OnTextureReleased;
         PictureLibrary.Painted += OnPainted;
     }
@@ -417,7 +419,7 @@ internal sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
         Raylib.SetTextureFilter(gpu, texture.PointFilter ? TextureFilter.Point : TextureFilter.Bilinear);
         Raylib.SetTextureWrap(gpu, TextureWrap.Clamp);
         m_textures[texture.Id] = new GpuCopy(gpu, texture, m_frameStamp) { WasParked = parked };
-        texture.Uploaded(m_readBack);
+        texture.Uploaded(m_readBack, m_readAlpha);
         if (!parked)
         {
             // Colours given to the GPU leave an array behind; a parked texture's were unpacked outside the heap.
@@ -715,7 +717,12 @@ internal sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
     public byte[]? GpuPixelsOf(Texture texture) => ReadBack(texture);
 
     // The GPU copy read back, for a texture that dropped its colours; only the drawing thread can read it.
-    private byte[]? ReadBack(Texture texture)
+    private byte[]? ReadBack(Texture texture) => ReadGpuCopy(texture, alphaOnly: false);
+
+    // The GPU copy's alpha alone, a byte a pixel, for a hit test of a texture that dropped its colours.
+    private byte[]? ReadAlphaBack(Texture texture) => ReadGpuCopy(texture, alphaOnly: true);
+
+    private byte[]? ReadGpuCopy(Texture texture, bool alphaOnly)
     {
         if (Environment.CurrentManagedThreadId != m_mainThread || !m_textures.TryGetValue(texture.Id, out var held))
         {
@@ -725,23 +732,29 @@ internal sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
         var image = Raylib.LoadImageFromTexture(held.Gpu);
         try
         {
-            var size = texture.Width * texture.Height * 4;
+            var count = texture.Width * texture.Height;
             if (image.Data is null || image.Width != texture.Width || image.Height != texture.Height)
             {
                 return null;
             }
 
-            var pixels = new byte[size];
             if (image.Format == PixelFormat.UncompressedGrayAlpha)
             {
-                var greyAlpha = new ReadOnlySpan<byte>(image.Data, size / 2);
-                for (int i = 0, o = 0; o < size; i += 2, o += 4)
+                var greyAlpha = new ReadOnlySpan<byte>(image.Data, count * 2);
+                var read = new byte[alphaOnly ? count : count * 4];
+                for (var i = 0; i < count; i++)
                 {
-                    pixels[o] = pixels[o + 1] = pixels[o + 2] = greyAlpha[i];
-                    pixels[o + 3] = greyAlpha[i + 1];
+                    if (alphaOnly)
+                    {
+                        read[i] = greyAlpha[i * 2 + 1];
+                        continue;
+                    }
+
+                    read[i * 4] = read[i * 4 + 1] = read[i * 4 + 2] = greyAlpha[i * 2];
+                    read[i * 4 + 3] = greyAlpha[i * 2 + 1];
                 }
 
-                return pixels;
+                return read;
             }
 
             if (image.Format != PixelFormat.UncompressedR8G8B8A8)
@@ -749,8 +762,19 @@ internal sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
                 return null;
             }
 
-            new ReadOnlySpan<byte>(image.Data, size).CopyTo(pixels);
-            return pixels;
+            var rgba = new ReadOnlySpan<byte>(image.Data, count * 4);
+            if (!alphaOnly)
+            {
+                return rgba.ToArray();
+            }
+
+            var alpha = new byte[count];
+            for (var i = 0; i < count; i++)
+            {
+                alpha[i] = rgba[i * 4 + 3];
+            }
+
+            return alpha;
         }
         finally
         {

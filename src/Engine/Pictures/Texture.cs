@@ -31,6 +31,7 @@ public sealed class Texture
     private byte[]? m_alpha;
     private PackedColours? m_packed;
     private Func<Texture, byte[]?>? m_readBack;
+    private Func<Texture, byte[]?>? m_readAlpha;
     private readonly TextureColours? m_colours;
     private Texture? m_grey;
     private (int X0, int Y0, int X1, int Y1)? m_changed;
@@ -167,9 +168,11 @@ public sealed class Texture
 
     /// <summary>
     /// Called by a backend once it holds the pixels; <paramref name="readBack"/> gives them back on request.
-    /// With <see cref="DropPixelsOnUpload"/> the colours go; an alpha plane is read back when first needed.
+    /// With <see cref="DropPixelsOnUpload"/> the colours go; an alpha plane is read back when first needed, by
+    /// <paramref name="readAlpha"/> where the backend can read the alpha alone (a byte a pixel, without a copy of
+    /// every colour to throw away).
     /// </summary>
-    public void Uploaded(Func<Texture, byte[]?> readBack)
+    public void Uploaded(Func<Texture, byte[]?> readBack, Func<Texture, byte[]?>? readAlpha = null)
     {
         lock (m_gate)
         {
@@ -178,6 +181,7 @@ public sealed class Texture
                 // Unpacked for the upload: the backend holds the colours again.
                 m_packed = null;
                 m_readBack = readBack;
+                m_readAlpha = readAlpha;
                 return;
             }
 
@@ -187,6 +191,7 @@ public sealed class Texture
             }
 
             m_readBack = readBack;
+            m_readAlpha = readAlpha;
             m_pixels = null;
         }
 
@@ -225,6 +230,7 @@ public sealed class Texture
             m_packed = packed;
             m_alpha = null;
             m_readBack = null;
+            m_readAlpha = null;
             return true;
         }
     }
@@ -445,6 +451,11 @@ public sealed class Texture
                 return m_alpha = Alpha(Unpacked(packed));
             }
 
+            if (m_readAlpha?.Invoke(this) is { } alpha && alpha.Length == Width * Height)
+            {
+                return m_alpha = alpha;
+            }
+
             var read = m_readBack?.Invoke(this);
             if (read is null || read.Length != Width * Height * 4)
             {
@@ -538,6 +549,7 @@ public sealed class Texture
             m_packed = null;
             m_alpha = null;
             m_readBack = null;
+            m_readAlpha = null;
             return pixels;
         }
     }

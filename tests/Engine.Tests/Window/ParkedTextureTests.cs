@@ -47,6 +47,9 @@ public sealed class ParkedTextureTests : IDisposable
         Assert.Equal(reference.Pixels, host.GpuPixelsOf(texture));
         Assert.False(texture.HasPixels);
 
+        // Its colours went with the upload: a hit test reads the GPU copy's alpha back and sees the same shape.
+        AssertSameShape(reference, sprite);
+
         // Hidden, it is parked once idle: the GPU copy goes, the colours wait packed, a fraction of their size.
         badge.Active(false);
         backend.ParkAfter = TimeSpan.FromMilliseconds(50);
@@ -57,13 +60,7 @@ public sealed class ParkedTextureTests : IDisposable
         Assert.Equal(1, backend.ParkedTextures.Count);
 
         // Hit tests still see the picture's shape while it is parked.
-        for (var y = 0; y < texture.Height; y += 3)
-        {
-            for (var x = 0; x < texture.Width; x += 3)
-            {
-                Assert.Equal(reference.AlphaAt(x, y), sprite.AlphaAt(x, y));
-            }
-        }
+        AssertSameShape(reference, sprite);
 
         // Shown again, it is uploaded from the packed colours: the same pixels, and nothing kept on this side.
         backend.ParkAfter = TimeSpan.FromMinutes(1);
@@ -90,6 +87,17 @@ public sealed class ParkedTextureTests : IDisposable
         Assert.True(PictureLibrary.Warm([], [m_path]).IsCompleted);
         Steps(host, 1);
         Assert.Equal(reference.Pixels, host.GpuPixelsOf(texture));
+    }
+
+    private static void AssertSameShape(Texture reference, Sprite sprite)
+    {
+        for (var y = 0; y < reference.Height; y += 3)
+        {
+            for (var x = 0; x < reference.Width; x += 3)
+            {
+                Assert.Equal(reference.AlphaAt(x, y), sprite.AlphaAt(x, y));
+            }
+        }
     }
 
     private static void Steps(RaylibHost host, int frames)
