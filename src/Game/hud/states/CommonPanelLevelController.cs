@@ -84,7 +84,10 @@ public partial class CommonPanelLevelController : InGamePanelState
 
     private Component? Runner => Services.RoutineRunner() ?? RoutineHost;
 
-    private readonly List<Routine> m_ownRoutines = new();
+    private OwnedRoutines? m_ownRoutines;
+
+    // The routines this state started on the shared runner: leaving the level stops them and nothing else.
+    private OwnedRoutines OwnRoutines => m_ownRoutines ??= new OwnedRoutines(() => Runner);
 
     public override void Initialize()
     {
@@ -107,36 +110,9 @@ public partial class CommonPanelLevelController : InGamePanelState
         CloseCommonLevelPanel();
     }
 
-    /// <summary>
-    /// Stops the routines this state started on the shared runner. The runner belongs to the whole application
-    /// (map panels, rewards and windows run theirs on it too), so leaving the level must not stop all of them.
-    /// </summary>
-    private void StopOwnRoutines()
-    {
-        var runner = Runner;
-        foreach (var routine in m_ownRoutines)
-        {
-            if (runner.IsAlive())
-            {
-                runner.StopRoutine(routine);
-            }
-        }
+    private void StopOwnRoutines() => OwnRoutines.StopAll();
 
-        m_ownRoutines.Clear();
-    }
-
-    /// <summary>Starts a routine on the shared runner and remembers it, so leaving the level stops it and nothing else.</summary>
-    private void RunOwnRoutine(System.Collections.IEnumerator routine)
-    {
-        var runner = Runner;
-        if (!runner.IsAlive())
-        {
-            return;
-        }
-
-        m_ownRoutines.RemoveAll(static r => !r.IsRunning);
-        m_ownRoutines.Add(runner.StartRoutine(routine));
-    }
+    private void RunOwnRoutine(System.Collections.IEnumerator routine) => OwnRoutines.Run(routine);
 
 
     public void OnHelpButtonClick()

@@ -229,33 +229,9 @@ public partial class SiluetsLevelPanelController
     }
 
     /// <summary>Starts a routine on the shared runner and keeps it, so leaving the level stops it and nothing else.</summary>
-    private Routine? RunOwnRoutine(IEnumerator routine)
-    {
-        var runner = m_coroutineRunner();
-        if (!runner.IsAlive())
-        {
-            return null;
-        }
+    private Routine? RunOwnRoutine(IEnumerator routine) => m_ownRoutines.Run(routine);
 
-        m_ownRoutines.RemoveAll(static r => !r.IsRunning);
-        var started = runner.StartRoutine(routine);
-        m_ownRoutines.Add(started);
-        return started;
-    }
-
-    private void StopOwnRoutines()
-    {
-        var runner = m_coroutineRunner();
-        foreach (var routine in m_ownRoutines)
-        {
-            if (runner.IsAlive())
-            {
-                runner.StopRoutine(routine);
-            }
-        }
-
-        m_ownRoutines.Clear();
-    }
+    private void StopOwnRoutines() => m_ownRoutines.StopAll();
 
     /// <summary>Pictures compare by name; a card without a picture is unlike any.</summary>
     private static bool SameName(Sprite? shown, Sprite? other) =>

@@ -24,7 +24,7 @@ public partial class SiluetsLevelPanelController : SidePanelState
     private readonly EventHolder m_eventHolder;
     private readonly Action<string> m_playSound;
     private readonly Func<Component?> m_coroutineRunner;
-    private readonly List<Routine> m_ownRoutines = new();
+    private readonly OwnedRoutines m_ownRoutines;
     private float m_rectWidth;
     private float m_rectHeight;
     private List<Sprite> m_siluetSprites = new();
@@ -39,6 +39,7 @@ public partial class SiluetsLevelPanelController : SidePanelState
         m_eventHolder = context.Events;
         m_playSound = name => context.PlaySound(name);
         m_coroutineRunner = () => context.RoutineRunner() ?? RoutineHost;
+        m_ownRoutines = new OwnedRoutines(m_coroutineRunner);
     }
 
     /// <summary>Where the timed routines run when the application has no shared runner (the in-game panel).</summary>
