@@ -1,14 +1,7 @@
 namespace Lanternmoor.Game;
 
 /// <summary>First-entry step: the animated crown progress bar appears; the end of its animation releases.</summary>
-public class FirstAppearCrownCollectSequence : SequenceStep
+public class FirstAppearCrownCollectSequence(EventHolder eventHolder) : SequenceStep
 {
-    private readonly EventHolder m_eventHolder;
-
-    public FirstAppearCrownCollectSequence(EventHolder eventHolder)
-    {
-        m_eventHolder = eventHolder;
-    }
-
-    public override void Execute() => m_eventHolder.OnSpawnCrownProgressBar(OnRelease);
+    public override void Execute() => eventHolder.OnSpawnCrownProgressBar(OnRelease);
 }
