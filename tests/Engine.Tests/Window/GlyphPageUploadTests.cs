@@ -14,20 +14,7 @@ public sealed class GlyphPageUploadTests : IDisposable
     [WindowFact]
     public void A_glyph_added_to_a_page_already_on_the_gpu_shows_there_beside_the_earlier_ones()
     {
-        OneWindow.Run(host =>
-        {
-            host.Step(1f / 60f);
-            var canvas = UIBuilder.Canvas("Text");
-            try
-            {
-                NewGlyphsShowBesideTheEarlierOnes(host, canvas);
-            }
-            finally
-            {
-                EngineObject.Destroy(canvas.GameObject);
-                host.Step(1f / 60f);
-            }
-        });
+        OneWindow.RunOnCanvas("Text", NewGlyphsShowBesideTheEarlierOnes);
     }
 
     private static void NewGlyphsShowBesideTheEarlierOnes(RaylibHost host, UIBuilder canvas)

@@ -15,20 +15,7 @@ public sealed class GreyPictureTests : IDisposable
     [WindowFact]
     public void Pictures_drawn_grey_among_plain_ones_show_grey_and_the_plain_ones_keep_their_colours()
     {
-        OneWindow.Run(host =>
-        {
-            host.Step(1f / 60f);
-            var canvas = UIBuilder.Canvas("Grey");
-            try
-            {
-                GreyAmongPlain(host, canvas);
-            }
-            finally
-            {
-                EngineObject.Destroy(canvas.GameObject);
-                host.Step(1f / 60f);
-            }
-        });
+        OneWindow.RunOnCanvas("Grey", GreyAmongPlain);
     }
 
     private void GreyAmongPlain(RaylibHost host, UIBuilder canvas)

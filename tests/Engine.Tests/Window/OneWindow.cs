@@ -45,6 +45,26 @@ internal static class OneWindow
         }
     }
 
+    /// <summary>
+    /// Runs <paramref name="body"/> on the window's thread over a canvas of its own named <paramref name="name"/>,
+    /// made after a first frame and destroyed after the body, with one more frame so the next test starts clean.
+    /// </summary>
+    public static void RunOnCanvas(string name, Action<RaylibHost, UIBuilder> body) =>
+        Run(host =>
+        {
+            host.Step(1f / 60f);
+            var canvas = UIBuilder.Canvas(name);
+            try
+            {
+                body(host, canvas);
+            }
+            finally
+            {
+                EngineObject.Destroy(canvas.GameObject);
+                host.Step(1f / 60f);
+            }
+        });
+
     private static void Start()
     {
         lock (s_work)

@@ -17,12 +17,10 @@ public sealed class ParkedTextureTests : IDisposable
     public void A_picture_not_drawn_for_a_while_gives_its_gpu_copy_back_and_is_drawn_again_with_the_same_pixels()
     {
         PictureLibrary.RegisterSprite(m_path, Badge);
-        OneWindow.Run(host =>
+        OneWindow.RunOnCanvas("Parked", (host, canvas) =>
         {
-            host.Step(1f / 60f);
             var backend = (RaylibRenderBackend)host.Backend;
             var (parkAfter, parkAgainAfter, scanEvery) = (backend.ParkAfter, backend.ParkAgainAfter, backend.ParkScanEvery);
-            var canvas = UIBuilder.Canvas("Parked");
             try
             {
                 ParksAndBringsBack(host, backend, canvas);
@@ -30,8 +28,6 @@ public sealed class ParkedTextureTests : IDisposable
             finally
             {
                 (backend.ParkAfter, backend.ParkAgainAfter, backend.ParkScanEvery) = (parkAfter, parkAgainAfter, scanEvery);
-                EngineObject.Destroy(canvas.GameObject);
-                host.Step(1f / 60f);
             }
         });
     }
