@@ -33,24 +33,10 @@ public static class Tweens
     public static ValueTween<Color> To(Func<Color> getter, Action<Color> setter, Color end, float duration) => Make(getter, setter, end, duration);
 
     /// <summary>A tween of a number that belongs to nothing; <paramref name="onUpdate"/> gets every value.</summary>
-    public static ValueTween<float> Virtual(float from, float to, float duration, Action<float> onUpdate)
-    {
-        var value = from;
-        var t = Make(() => value, v => value = v, to, duration);
-        t.FixStart(from);
-        t.OnValue = onUpdate;
-        return t;
-    }
+    public static ValueTween<float> Virtual(float from, float to, float duration, Action<float> onUpdate) => Detached(from, to, duration, onUpdate);
 
     /// <summary>A tween of a whole number (rounded to the nearest) that belongs to nothing.</summary>
-    public static ValueTween<int> Virtual(int from, int to, float duration, Action<int> onUpdate)
-    {
-        var value = from;
-        var t = Make(() => value, v => value = v, to, duration);
-        t.FixStart(from);
-        t.OnValue = onUpdate;
-        return t;
-    }
+    public static ValueTween<int> Virtual(int from, int to, float duration, Action<int> onUpdate) => Detached(from, to, duration, onUpdate);
 
     /// <summary>A tween that only waits; with a callback it is a delayed call.</summary>
     public static Tween DelayedCall(float seconds, Action callback, bool unscaled = false)
@@ -87,6 +73,17 @@ public static class Tweens
     public static int CompleteById(object id, bool withCallbacks = false) => Manager.CompleteById(id, withCallbacks);
 
     public static int GotoById(object id, float seconds, bool andPlay = false) => Manager.GotoById(id, seconds, andPlay);
+
+    // The tween keeps the value itself; it starts at <paramref name="from"/> whatever it was.
+    private static ValueTween<T> Detached<T>(T from, T to, float duration, Action<T> onUpdate)
+        where T : struct
+    {
+        var value = from;
+        var t = Make(() => value, v => value = v, to, duration);
+        t.FixStart(from);
+        t.OnValue = onUpdate;
+        return t;
+    }
 
     internal static ValueTween<T> Make<T>(Func<T> getter, Action<T> setter, T end, float duration, object? target = null)
         where T : struct
