@@ -6,8 +6,10 @@ namespace Lanternmoor.Engine;
 /// The canvases of a world: places root canvases for the screen, rebuilds their layouts, draws them in
 /// order and answers hit tests in the same order (front first). One per world, made on first use; it
 /// hooks itself into the world's <see cref="RenderSystem"/>. Layouts are rebuilt only after something they read
-/// changed (<see cref="World.LayoutVersion"/>), and a hit test reuses the elements that take hits, and under a
-/// still pointer the hits themselves, while nothing changed (<see cref="World.InterfaceVersion"/>).
+/// changed (<see cref="World.LayoutVersion"/>). A hit test reuses the elements that take hits while nothing but
+/// positions changed (what takes hits depends on activity, components and settings, which bump the layout version
+/// too; snow drifting over a level moves elements every frame), works out their masks' clips again once anything
+/// moved, and under a still pointer reuses the hits themselves while nothing changed (<see cref="World.InterfaceVersion"/>).
 /// </summary>
 public sealed class UISystem
 {
@@ -20,11 +22,14 @@ public sealed class UISystem
     private readonly World m_world;
     private readonly List<Canvas> m_canvases = new();
     private readonly List<Canvas> m_units = new();
-    private readonly List<(Graphic Graphic, Rect Clip, bool Clipped, Camera? Camera)> m_hitCandidates = new();
+    private readonly List<(Graphic Graphic, int Clip, Camera? Camera)> m_hitCandidates = new();
+    private readonly List<(int Parent, RectMask Mask, Camera? Camera)> m_hitMasks = new();
+    private readonly List<(Rect Clip, bool Clipped)> m_hitClips = new();
     private readonly List<RaycastResult> m_lastHits = new();
     private int m_laidOutAt = -1;
     private int m_unitsAt = -1;
     private int m_candidatesAt = -1;
+    private int m_clipsAt = -1;
     private (int Width, int Height) m_candidatesScreen;
     private bool m_candidatesArePlain;
     private int m_lastHitsAt = -1;
@@ -105,12 +110,19 @@ public sealed class UISystem
         Prepare();
         var version = m_world.InterfaceVersion;
         var size = (m_world.Screen.Width, m_world.Screen.Height);
-        if (version != m_candidatesAt || size != m_candidatesScreen)
+        if (m_world.LayoutVersion != m_candidatesAt || size != m_candidatesScreen)
         {
             CollectCandidates();
-            m_candidatesAt = version;
+            m_candidatesAt = m_world.LayoutVersion;
             m_candidatesScreen = size;
+            m_clipsAt = -1;
             m_lastHitsAt = -1;
+        }
+
+        if (version != m_clipsAt)
+        {
+            PlaceClips();
+            m_clipsAt = version;
         }
 
         // Under a still pointer over an interface that did not change, the hits are the last ones (unless an element
@@ -137,6 +149,7 @@ public sealed class UISystem
     {
         CollectUnits();
         m_hitCandidates.Clear();
+        m_hitMasks.Clear();
         for (var i = 0; i < m_units.Count; i++)
         {
             var unit = m_units[i];
@@ -146,7 +159,7 @@ public sealed class UISystem
                 continue;
             }
 
-            CollectHits(unit.Transform, true, camera, new Rect(0, 0, m_world.Screen.Width, m_world.Screen.Height), camera is null ? Matrix4x4.Identity : camera.WorldToScreenMatrix, true);
+            CollectHits(unit.Transform, true, camera, -1, true);
         }
 
         m_candidatesArePlain = true;
@@ -161,8 +174,8 @@ public sealed class UISystem
         // Camera canvases draw before overlays, so overlays come first in the front-to-back list.
         for (var i = m_hitCandidates.Count - 1; i >= 0; i--)
         {
-            var (g, clip, clipped, camera) = m_hitCandidates[i];
-            if (clipped && !clip.Contains(screen))
+            var (g, mask, camera) = m_hitCandidates[i];
+            if (mask >= 0 && m_hitClips[mask] is { Clipped: true } clip && !clip.Clip.Contains(screen))
             {
                 continue;
             }
@@ -346,7 +359,9 @@ public sealed class UISystem
         context.Alpha = savedAlpha;
     }
 
-    private void CollectHits(Transform node, bool unitRoot, Camera? camera, Rect clip, in Matrix4x4 view, bool blocks)
+    // The elements that take hits under a node, each with the innermost mask above it (an index into the masks, each
+    // of which knows the mask above it; -1 for none). A node's mask clips its children, not its own graphics.
+    private void CollectHits(Transform node, bool unitRoot, Camera? camera, int clip, bool blocks)
     {
         var go = node.GameObject;
         if (!go.ActiveSelf)
@@ -371,32 +386,49 @@ public sealed class UISystem
             }
         }
 
-        var clipped = clip.Width < m_world.Screen.Width || clip.Height < m_world.Screen.Height || clip.X > 0 || clip.Y > 0;
         if (blocks)
         {
             for (var i = 0; i < components.Count; i++)
             {
                 if (components[i] is Graphic { Enabled: true, RaycastTarget: true } graphic && graphic.Transform is RectTransform)
                 {
-                    m_hitCandidates.Add((graphic, clip, clipped, camera));
+                    m_hitCandidates.Add((graphic, clip, camera));
                 }
             }
         }
 
         if (mask is not null)
         {
-            var r = mask.ScreenClip(view);
-            clip = Rect.MinMax(MathF.Max(clip.XMin, r.XMin), MathF.Max(clip.YMin, r.YMin), MathF.Min(clip.XMax, r.XMax), MathF.Min(clip.YMax, r.YMax));
-            if (clip.Width < 0 || clip.Height < 0)
-            {
-                clip = new Rect(clip.X, clip.Y, 0, 0);
-            }
+            m_hitMasks.Add((clip, mask, camera));
+            clip = m_hitMasks.Count - 1;
         }
 
         var children = node.ChildList;
         for (var i = 0; i < children.Count; i++)
         {
-            CollectHits(children[i], false, camera, clip, view, blocks);
+            CollectHits(children[i], false, camera, clip, blocks);
+        }
+    }
+
+    // Each mask's clip on the screen where the elements are now: its own rectangle cut to the clip of the mask above
+    // (masks come after the masks above them).
+    private void PlaceClips()
+    {
+        m_hitClips.Clear();
+        var screen = new Rect(0, 0, m_world.Screen.Width, m_world.Screen.Height);
+        for (var i = 0; i < m_hitMasks.Count; i++)
+        {
+            var (parent, mask, camera) = m_hitMasks[i];
+            var outer = parent >= 0 ? m_hitClips[parent].Clip : screen;
+            var r = mask.ScreenClip(camera is null ? Matrix4x4.Identity : camera.WorldToScreenMatrix);
+            var clip = Rect.MinMax(MathF.Max(outer.XMin, r.XMin), MathF.Max(outer.YMin, r.YMin), MathF.Min(outer.XMax, r.XMax), MathF.Min(outer.YMax, r.YMax));
+            if (clip.Width < 0 || clip.Height < 0)
+            {
+                clip = new Rect(clip.X, clip.Y, 0, 0);
+            }
+
+            var clipped = clip.Width < screen.Width || clip.Height < screen.Height || clip.X > 0 || clip.Y > 0;
+            m_hitClips.Add((clip, clipped));
         }
     }
 }

@@ -182,6 +182,36 @@ public sealed class InterfaceChangeTests : IDisposable
         Assert.Equal(expected, First(point));
     }
 
+    public static TheoryData<string, float, string> MaskMoves => new()
+    {
+        // A masked element stays over the point while its mask moves (the element moved back by as much).
+        { "mask moved off the point", 500f, "Back" },
+        { "mask moved onto the point", -500f, "Front" },
+    };
+
+    [Theory]
+    [MemberData(nameof(MaskMoves))]
+    public void A_hit_test_clips_to_where_a_mask_is_after_it_moved(string change, float maskX, string expected)
+    {
+        var canvas = UIBuilder.Canvas("C");
+        canvas.Child("Back", b => b.Size(400, 400).Image(null, Color.Red));
+        var startX = change == "mask moved onto the point" ? 500f : 0f;
+        canvas.Child("Mask", m => m.Size(300, 300).Position(startX, 0).Add(new RectMask())
+            .Child("Front", f => f.Size(200, 200).Position(-startX, 0).Image(null, Color.Blue)));
+        m_host.StepFrame();
+        var point = new Vector2(960, 540);
+        Assert.Equal(startX == 0f ? "Front" : "Back", First(point));
+
+        var mask = (RectTransform)Find(canvas, "Mask").Transform;
+        var front = (RectTransform)Find(canvas, "Mask/Front").Transform;
+        mask.AnchoredPosition = new Vector2(startX + maskX, 0);
+        front.AnchoredPosition = new Vector2(-(startX + maskX), 0);
+
+        Assert.Equal(expected, First(point));
+        m_host.StepFrame();
+        Assert.Equal(expected, First(point));
+    }
+
     [Fact]
     public void A_still_pointer_gets_enter_exit_and_the_press_of_whatever_moves_under_it()
     {
