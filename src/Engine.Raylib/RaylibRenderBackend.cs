@@ -14,7 +14,8 @@ namespace Lanternmoor.Engine.RaylibBackend;
 /// the next draw unpacks and uploads it again (a level holds the menu's, the map's and the other tools' atlases
 /// it never draws). Text normally arrives as glyph quads from the engine's own TrueType rasteriser; the
 /// Raylib font here serves only the built-in-font fallback, loaded when first needed. A grey view (the
-/// black-and-white material) is uploaded with its own grey colours like any picture: drawn from its source through a
+/// black-and-white material) is uploaded with its own grey colours like any picture (as grey and alpha, two bytes a
+/// pixel, like a glyph page): drawn from its source through a
 /// grey shader, each grey run switched shaders twice, and each switch drew out the whole batch so far, which cost a
 /// level frame, with its grey booster icons and skin pieces, more main-thread time than the extra copies cost memory.
 /// A run of quads goes to rlgl as one primitive, its corners through calls that skip the runtime's transition.
@@ -429,11 +430,14 @@ internal sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
         return gpu;
     }
 
+    // White with alpha (a glyph page) or grey with alpha (a grey view): the GPU keeps grey and alpha, two bytes a pixel,
+    // drawn the same (the grey is swizzled to RGB).
+    private static bool IsGreyAlpha(Texture texture) => texture.WhiteOnly || texture.GreyOf is not null;
+
     private static Texture2D Load(Texture texture, ReadOnlySpan<byte> pixels)
     {
-        if (texture.WhiteOnly)
+        if (IsGreyAlpha(texture))
         {
-            // White with alpha: grey and alpha, two bytes a pixel, drawn the same (the grey is swizzled to RGB).
             var size = texture.Width * texture.Height * 2;
             var grey = System.Runtime.InteropServices.NativeMemory.Alloc((nuint)size);
             try
@@ -486,7 +490,7 @@ internal sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
             return;
         }
 
-        if (width == texture.Width && height == texture.Height && texture.HasPixels && !texture.WhiteOnly)
+        if (width == texture.Width && height == texture.Height && texture.HasPixels && !IsGreyAlpha(texture))
         {
             fixed (byte* data = texture.Pixels)
             {
@@ -503,7 +507,7 @@ internal sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
         {
             var rgba = new Span<byte>(buffer, size);
             texture.CopyRect(x, y, width, height, rgba);
-            if (texture.WhiteOnly)
+            if (IsGreyAlpha(texture))
             {
                 ToGreyAlpha(rgba, rgba);
             }

@@ -58,10 +58,13 @@ public sealed class GreyPictureTests : IDisposable
             var (x, y) = ((int)centre.X, height - 1 - (int)centre.Y);
             var at = (y * width + x) * 4;
             var shown = (rgba[at], rgba[at + 1], rgba[at + 2]);
-            var picture = sprite is null ? Color.White : Colour(grey ? sprite.Texture.Greyscale().Pixels : sprite.Texture.Pixels);
+            var picture = sprite is null ? Color.White : Colour(grey ? Texture.GreyPixels(sprite.Texture.Pixels) : sprite.Texture.Pixels);
             var expected = picture * tint;
             Assert.True(Near(shown, expected), $"{name} shows {shown}, not {expected}");
         }
+
+        // What the GPU holds of a grey view (kept there as grey and alpha) reads back as its grey colours.
+        Assert.Equal(Texture.GreyPixels(red.Texture.Pixels), host.GpuPixelsOf(red.Texture.Greyscale()));
     }
 
     private static bool Near((byte R, byte G, byte B) shown, Color expected) =>
