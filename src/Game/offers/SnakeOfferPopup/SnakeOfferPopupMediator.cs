@@ -25,43 +25,31 @@ public interface ISnakeOfferPopupMediator : IMediator
 /// everything taken and the reward window shows it. A claim is locked from its tap until its plate has gone, so a
 /// second tap never takes the next reward too.
 /// </summary>
-public class SnakeOfferPopupMediator : WindowMediator<SnakeOfferPopupViewModel>, ISnakeOfferPopupMediator
+public class SnakeOfferPopupMediator : RewardedOfferPopupMediator<SnakeOfferPopupViewModel>, ISnakeOfferPopupMediator
 {
     public const float NEXT_PLATE_DELAY = 0.7f;
 
     private readonly ISnakeOfferService m_snakeOfferService;
     private readonly ISnakeOfferPopupRuntimeData m_runtimeData;
-    private readonly MotivationADSHolder m_motivationAdsHolder;
     private readonly RewardClaimHandler m_rewardClaimHandler;
-    private readonly IRoyalClubController m_royalClubController;
-    private readonly GlobalConst m_globalConst;
     private readonly List<SnakeOfferPopupModel> m_cachedPlates = new();
-    private readonly CancellationTokenSource m_closed = new();
     private SnakePopupHeaderElement? m_headerElement;
-    private bool m_adWatchConfirmed;
-    private bool m_isAdShowPending;
     private bool m_needToCloseWindow;
     private bool m_isClaiming;
-    private bool m_isClosed;
 
     public SnakeOfferPopupMediator(EventHolder eventHolder, ISnakeOfferService snakeOfferService, ISnakeOfferPopupRuntimeData runtimeData, MotivationADSHolder motivationAdsHolder,
         RewardClaimHandler rewardClaimHandler, IRoyalClubController royalClubController, GlobalConst globalConst)
-        : base(eventHolder)
+        : base(eventHolder, motivationAdsHolder, royalClubController, globalConst)
     {
         m_snakeOfferService = snakeOfferService;
         m_runtimeData = runtimeData;
-        m_motivationAdsHolder = motivationAdsHolder;
         m_rewardClaimHandler = rewardClaimHandler;
-        m_royalClubController = royalClubController;
-        m_globalConst = globalConst;
     }
 
     /// <summary>The plates still waiting, in path order: entry i sits at place i.</summary>
     public IReadOnlyList<SnakeOfferPopupModel> Plates => m_cachedPlates;
 
     public SnakePopupHeaderElement? Header => m_headerElement;
-
-    public bool IsClosed => m_isClosed;
 
     public void Initialize()
     {
@@ -121,7 +109,7 @@ public class SnakeOfferPopupMediator : WindowMediator<SnakeOfferPopupViewModel>,
 
     public void Dispose()
     {
-        m_closed.Cancel();
+        CancelWaits();
         foreach (var model in m_cachedPlates)
         {
             if (model.PlateElement is { } plate)
@@ -138,13 +126,11 @@ public class SnakeOfferPopupMediator : WindowMediator<SnakeOfferPopupViewModel>,
 
     public void OnCloseButtonClick()
     {
-        if (m_isClosed || m_viewModel is null)
+        if (!TryBeginClose())
         {
             return;
         }
 
-        m_isClosed = true;
-        m_closed.Cancel();
         CloseThisWindow();
         ExitFromWindowAction();
         m_eventHolder.OnMapActive();
@@ -195,7 +181,7 @@ public class SnakeOfferPopupMediator : WindowMediator<SnakeOfferPopupViewModel>,
 
     private void OnClaimButtonClick(int place)
     {
-        if (m_isClaiming || m_isAdShowPending || m_isClosed)
+        if (m_isClaiming || m_isAdShowPending || IsClosed)
         {
             return;
         }
@@ -205,7 +191,7 @@ public class SnakeOfferPopupMediator : WindowMediator<SnakeOfferPopupViewModel>,
 
     private void OnAdButtonClick(int place)
     {
-        if (m_isClaiming || m_isAdShowPending || m_isClosed)
+        if (m_isClaiming || m_isAdShowPending || IsClosed)
         {
             return;
         }
@@ -243,7 +229,7 @@ public class SnakeOfferPopupMediator : WindowMediator<SnakeOfferPopupViewModel>,
     private async Task ApplyCurrentReward(int place)
     {
         // Only the plate at the reachable end can be taken, and only once.
-        if (m_isClaiming || m_isClosed || place != 0 || m_cachedPlates.Count == 0 || m_cachedPlates[0].RewardIndex != m_snakeOfferService.CurrentRewardIndex)
+        if (m_isClaiming || IsClosed || place != 0 || m_cachedPlates.Count == 0 || m_cachedPlates[0].RewardIndex != m_snakeOfferService.CurrentRewardIndex)
         {
             return;
         }
@@ -275,7 +261,7 @@ public class SnakeOfferPopupMediator : WindowMediator<SnakeOfferPopupViewModel>,
             }
 
             MovePlates();
-            await MainLoop.Delay(NEXT_PLATE_DELAY, realtime: true, token: m_closed.Token);
+            await MainLoop.Delay(NEXT_PLATE_DELAY, realtime: true, token: ClosedToken);
             CurrentPlate()?.TriggerOpenChainAnimation();
         }
         catch (OperationCanceledException)

@@ -22,31 +22,21 @@ public interface IStarterPackMediator : IMediator
 /// first, whose take-offer button comes back here for the advertisement. Once the box has opened, no further
 /// advertisement is asked for in this showing, so a pack is never granted twice.
 /// </summary>
-public class StarterPackMediator : WindowMediator<StarterPackViewModel>, IStarterPackMediator
+public class StarterPackMediator : RewardedOfferPopupMediator<StarterPackViewModel>, IStarterPackMediator
 {
     private readonly IStarterPackRuntimeData m_runtimeData;
-    private readonly MotivationADSHolder m_motivationADSHolder;
     private readonly IStarterPackOfferService m_starterPackService;
-    private readonly IRoyalClubController m_royalClubController;
     private readonly DataBaseHolder m_dataBaseHolder;
-    private readonly GlobalConst m_globalConst;
-    private readonly CancellationTokenSource m_closed = new();
     private UISpineAnimationService? m_spineService;
-    private bool m_adWatchConfirmed;
-    private bool m_isAdPending;
     private bool m_isRewardStarted;
-    private bool m_isClosed;
 
     public StarterPackMediator(EventHolder eventHolder, IStarterPackRuntimeData runtimeData, MotivationADSHolder motivationADSHolder, IStarterPackOfferService starterPackService,
         IRoyalClubController royalClubController, DataBaseHolder dataBaseHolder, GlobalConst globalConst)
-        : base(eventHolder)
+        : base(eventHolder, motivationADSHolder, royalClubController, globalConst)
     {
         m_runtimeData = runtimeData;
-        m_motivationADSHolder = motivationADSHolder;
         m_starterPackService = starterPackService;
-        m_royalClubController = royalClubController;
         m_dataBaseHolder = dataBaseHolder;
-        m_globalConst = globalConst;
     }
 
     /// <summary>The box has opened (or is opening) in this showing.</summary>
@@ -85,7 +75,7 @@ public class StarterPackMediator : WindowMediator<StarterPackViewModel>, IStarte
 
     public void OnCloseButtonClick()
     {
-        if (m_isClosed)
+        if (IsClosed)
         {
             return;
         }
@@ -107,25 +97,23 @@ public class StarterPackMediator : WindowMediator<StarterPackViewModel>, IStarte
 
     private void Close()
     {
-        if (m_isClosed || m_viewModel is null)
+        if (!TryBeginClose())
         {
             return;
         }
 
-        m_isClosed = true;
-        m_closed.Cancel();
         CloseThisWindow();
         m_runtimeData.OnExitAction?.Invoke();
     }
 
     private async Task TriggerAd()
     {
-        if (m_isClosed || m_isRewardStarted || m_isAdPending || m_viewModel is not { } vm)
+        if (IsClosed || m_isRewardStarted || m_isAdShowPending || m_viewModel is not { } vm)
         {
             return;
         }
 
-        m_isAdPending = true;
+        m_isAdShowPending = true;
         m_adWatchConfirmed = false;
         if (vm.m_adButton is not null)
         {
@@ -137,23 +125,23 @@ public class StarterPackMediator : WindowMediator<StarterPackViewModel>, IStarte
             await vm.m_royalElement.OnButtonClicked();
         }
 
-        if (m_isClosed)
+        if (IsClosed)
         {
             return;
         }
 
-        m_motivationADSHolder.ShowRewardedAD(AdPlacementType.StarterPack, () => m_adWatchConfirmed = true, OnAdClosed, () => m_adWatchConfirmed = false, OnAdClosed, string.Empty);
+        m_motivationAdsHolder.ShowRewardedAD(AdPlacementType.StarterPack, () => m_adWatchConfirmed = true, OnAdClosed, () => m_adWatchConfirmed = false, OnAdClosed, string.Empty);
     }
 
     private void OnAdClosed()
     {
-        if (!m_isAdPending)
+        if (!m_isAdShowPending)
         {
             return;
         }
 
-        m_isAdPending = false;
-        if (m_adWatchConfirmed && !m_isRewardStarted && !m_isClosed)
+        m_isAdShowPending = false;
+        if (m_adWatchConfirmed && !m_isRewardStarted && !IsClosed)
         {
             m_isRewardStarted = true;
             _ = StartRewardAnimation();
@@ -167,7 +155,7 @@ public class StarterPackMediator : WindowMediator<StarterPackViewModel>, IStarte
             return;
         }
 
-        var token = m_closed.Token;
+        var token = ClosedToken;
         try
         {
             vm.m_elementsToCloseBeforeReward?.TweenFade(0f, vm.m_contentFadeDuration).SetTarget(vm.ThisWindow.GameObject);

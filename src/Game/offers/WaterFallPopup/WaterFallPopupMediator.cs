@@ -21,43 +21,31 @@ public interface IWaterFallPopupMediator : IMediator
 /// first time in a player's life, for an advertisement after), and on close has the controller grant everything
 /// claimed and show it. Flags keep a claim, an advertisement and the close from interleaving.
 /// </summary>
-public class WaterFallPopupMediator : WindowMediator<IWaterFallPopupViewModel>, IWaterFallPopupMediator
+public class WaterFallPopupMediator : RewardedOfferPopupMediator<IWaterFallPopupViewModel>, IWaterFallPopupMediator
 {
     public const float RAYCAST_BLOCKER_DELAY = 0.4f;
     public const float TAP_TO_CONTINUE_DELAY = 0.7f;
 
     private readonly IWaterFallPopupRuntimeData m_runtimeData;
     private readonly IWaterfallController m_waterfallController;
-    private readonly MotivationADSHolder m_motivationAdsHolder;
     private readonly DataBaseHolder m_dataBaseHolder;
-    private readonly GlobalConst m_globalConst;
-    private readonly IRoyalClubController m_royalClubController;
     private readonly List<WaterFallPopupElement> m_cachedElements = new(6);
     private readonly List<WaterFallPopupArrow> m_cachedArrows = new(6);
-    private readonly CancellationTokenSource m_closed = new();
-    private bool m_adWatchConfirmed;
     private bool m_hasMapRewardToApply;
-    private bool m_isAdShowPending;
     private bool m_needToCloseWindow;
-    private bool m_isClosed;
 
     public WaterFallPopupMediator(IWaterFallPopupRuntimeData runtimeData, IWaterfallController waterfallController, EventHolder eventHolder, MotivationADSHolder motivationAdsHolder,
         DataBaseHolder dataBaseHolder, GlobalConst globalConst, IRoyalClubController royalClubController)
-        : base(eventHolder)
+        : base(eventHolder, motivationAdsHolder, royalClubController, globalConst)
     {
         m_runtimeData = runtimeData;
         m_waterfallController = waterfallController;
-        m_motivationAdsHolder = motivationAdsHolder;
         m_dataBaseHolder = dataBaseHolder;
-        m_globalConst = globalConst;
-        m_royalClubController = royalClubController;
     }
 
     public IReadOnlyList<WaterFallPopupElement> Elements => m_cachedElements;
 
     public IReadOnlyList<WaterFallPopupArrow> Arrows => m_cachedArrows;
-
-    public bool IsClosed => m_isClosed;
 
     private bool IsFreeClaimUsed => m_dataBaseHolder.m_gameState.HasKey(m_globalConst.WATERFALL_FREE_OFFER_SHOWN_KEY);
 
@@ -86,7 +74,7 @@ public class WaterFallPopupMediator : WindowMediator<IWaterFallPopupViewModel>, 
 
     public void UpdatePopupAction()
     {
-        if (m_isClosed)
+        if (IsClosed)
         {
             return;
         }
@@ -144,13 +132,11 @@ public class WaterFallPopupMediator : WindowMediator<IWaterFallPopupViewModel>, 
 
     public void OnCloseButtonClick()
     {
-        if (m_isClosed || m_viewModel is null)
+        if (!TryBeginClose())
         {
             return;
         }
 
-        m_isClosed = true;
-        m_closed.Cancel();
         ShowTapToContinue(false);
         m_waterfallController.TriggerAllRewardsCollection(m_runtimeData.OnCloseAction);
         m_eventHolder.OnMapActive();
@@ -175,7 +161,7 @@ public class WaterFallPopupMediator : WindowMediator<IWaterFallPopupViewModel>, 
 
     public void Dispose()
     {
-        m_closed.Cancel();
+        CancelWaits();
         foreach (var element in m_cachedElements)
         {
             element.OnAdButtonClick = static () => { };
@@ -206,7 +192,7 @@ public class WaterFallPopupMediator : WindowMediator<IWaterFallPopupViewModel>, 
 
     private void TriggerAdWatch()
     {
-        if (m_isClosed || m_isAdShowPending || m_waterfallController.CurrentReward is null)
+        if (IsClosed || m_isAdShowPending || m_waterfallController.CurrentReward is null)
         {
             return;
         }
@@ -243,7 +229,7 @@ public class WaterFallPopupMediator : WindowMediator<IWaterFallPopupViewModel>, 
 
     private void ApplyCurrentReward()
     {
-        if (m_isClosed || !m_adWatchConfirmed || m_waterfallController.CurrentReward is null)
+        if (IsClosed || !m_adWatchConfirmed || m_waterfallController.CurrentReward is null)
         {
             return;
         }
@@ -271,7 +257,7 @@ public class WaterFallPopupMediator : WindowMediator<IWaterFallPopupViewModel>, 
         OfferViews.Show(m_viewModel?.RaycastBlocker, true);
         try
         {
-            await MainLoop.Delay(RAYCAST_BLOCKER_DELAY, token: m_closed.Token);
+            await MainLoop.Delay(RAYCAST_BLOCKER_DELAY, token: ClosedToken);
             OfferViews.Show(m_viewModel?.RaycastBlocker, false);
         }
         catch (OperationCanceledException)
@@ -283,8 +269,8 @@ public class WaterFallPopupMediator : WindowMediator<IWaterFallPopupViewModel>, 
     {
         try
         {
-            await MainLoop.Delay(TAP_TO_CONTINUE_DELAY, realtime: true, token: m_closed.Token);
-            if (!m_isClosed && m_viewModel?.ThisWindow is { IsDestroyed: false, GameObject.ActiveInHierarchy: true })
+            await MainLoop.Delay(TAP_TO_CONTINUE_DELAY, realtime: true, token: ClosedToken);
+            if (!IsClosed && m_viewModel?.ThisWindow is { IsDestroyed: false, GameObject.ActiveInHierarchy: true })
             {
                 ShowTapToContinue(true);
             }

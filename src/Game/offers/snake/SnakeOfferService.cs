@@ -12,24 +12,14 @@ namespace Lanternmoor.Game;
 /// <para>Lifecycle: one instance; <see cref="Initialize"/> after the feature configuration has loaded and again when
 /// it is read for a new group; the bus's re-read and the debug day shift repeat the read. Main thread only.</para>
 /// </summary>
-public class SnakeOfferService : ISnakeOfferService, ISnakeOfferDebugService, IDisposable
+public class SnakeOfferService : TimedOfferService, ISnakeOfferService, ISnakeOfferDebugService
 {
-    public const string HOURS_TEXT_LOCALIZATION = RewardTimeText.HOURS_SINGLE_TEXT_LOCALIZATION;
-    public const string MINUTES_TEXT_LOCALIZATION = RewardTimeText.MINUTES_SINGLE_TEXT_LOCALIZATION;
     public const string CONFIG_NAME = "snake_offer";
 
-    private readonly DataBaseHolder m_dataBaseHolder;
-    private readonly FeatureConfigManager m_featureConfigManager;
-    private readonly FileManager m_fileManager;
-    private readonly EventHolder m_eventHolder;
-    private readonly GlobalConst m_globalConst;
     private readonly RewardClaimHandler m_rewardClaimHandler;
-    private readonly DailyRewardGrants m_grants;
-    private readonly OfferClock m_clock;
     private readonly Lazy<IPopupShowController>? m_popupShowController;
     private readonly Lazy<IMapsEventPriorityService>? m_mapsEventPriorityService;
     private readonly OfferPendingRewards m_cachedReadyForRewardList;
-    private readonly Subscriptions m_subscriptions = new();
     private List<SnakeOfferGroupModel> m_groupsList = new();
     private int m_offerDuration = 1440;
     private int m_offerRespawn = 1440;
@@ -45,23 +35,13 @@ public class SnakeOfferService : ISnakeOfferService, ISnakeOfferDebugService, ID
     public SnakeOfferService(DataBaseHolder dataBaseHolder, FeatureConfigManager featureConfigManager, FileManager fileManager, EventHolder eventHolder, GlobalConst globalConst,
         RewardClaimHandler rewardClaimHandler, DailyRewardGrants grants, OfferClock clock, ConsoleLog console, Lazy<IPopupShowController>? popupShowController = null,
         Lazy<IMapsEventPriorityService>? mapsEventPriorityService = null)
+        : base(dataBaseHolder, featureConfigManager, fileManager, eventHolder, globalConst, grants, clock)
     {
-        m_dataBaseHolder = dataBaseHolder;
-        m_featureConfigManager = featureConfigManager;
-        m_fileManager = fileManager;
-        m_eventHolder = eventHolder;
-        m_globalConst = globalConst;
         m_rewardClaimHandler = rewardClaimHandler;
-        m_grants = grants;
-        m_clock = clock;
         m_popupShowController = popupShowController;
         m_mapsEventPriorityService = mapsEventPriorityService;
         m_cachedReadyForRewardList = new OfferPendingRewards(() => State, SnakeOfferConst.SNAKE_PENDING_REWARDS_KEY, nameof(SnakeOfferService), console);
     }
-
-    public RandomSource Random { get; set; } = RandomSource.Global;
-
-    public bool IsInitialized { get; private set; }
 
     public bool IsOfferEnabled => m_isOfferEnabled;
 
@@ -87,21 +67,6 @@ public class SnakeOfferService : ISnakeOfferService, ISnakeOfferDebugService, ID
     public bool HasRewardsToApply => m_cachedReadyForRewardList.Any;
 
     public IReadOnlyList<(ItemRewardType Type, int Count)> CachedRewards => m_cachedReadyForRewardList.Items;
-
-    private IGameState State => m_dataBaseHolder.m_gameState;
-
-    public void Initialize()
-    {
-        m_subscriptions.Dispose();
-        m_subscriptions.Add(
-            m_eventHolder.SubscribeOnSnakeOverEvent(OnOfferOver),
-            m_eventHolder.SubscribeOnReReadXMLEvent(InitializeRoutine),
-            m_eventHolder.SubscribeOnDateShiftEvent(InitializeRoutine));
-        InitializeRoutine();
-        IsInitialized = true;
-    }
-
-    public void Dispose() => m_subscriptions.Dispose();
 
     public void TestService() => StartNewOffer();
 
@@ -136,17 +101,7 @@ public class SnakeOfferService : ISnakeOfferService, ISnakeOfferDebugService, ID
         _ => throw new ArgumentException(string.Format(CultureInfo.InvariantCulture, "Invalid enumeration value for SnakeOfferType: {0}", m_currentGroupIndex)),
     };
 
-    public TimeSpan CalculateTimeLeftForRespawn()
-    {
-        var duration = TimeSpan.FromMinutes(m_offerDuration);
-        if (!State.HasKey(SnakeOfferConst.SNAKE_START_DATETIME_KEY))
-        {
-            State.SetState(SnakeOfferConst.SNAKE_START_DATETIME_KEY, m_clock.Now.ToString(CultureInfo.InvariantCulture));
-            return duration;
-        }
-
-        return duration - m_clock.Since(StartDate());
-    }
+    public TimeSpan CalculateTimeLeftForRespawn() => TimeLeft(SnakeOfferConst.SNAKE_START_DATETIME_KEY, m_offerDuration);
 
     public void StartNewOffer()
     {
@@ -220,7 +175,14 @@ public class SnakeOfferService : ISnakeOfferService, ISnakeOfferDebugService, ID
 
     public string ParseRewardText(ItemRewardType type, int count) => TimedOfferRewards.Text(type, count);
 
-    private void InitializeRoutine()
+    protected override IDisposable[] Subscribe() =>
+    [
+        m_eventHolder.SubscribeOnSnakeOverEvent(OnOfferOver),
+        m_eventHolder.SubscribeOnReReadXMLEvent(InitializeRoutine),
+        m_eventHolder.SubscribeOnDateShiftEvent(InitializeRoutine),
+    ];
+
+    protected override void InitializeRoutine()
     {
         var config = m_featureConfigManager.Config;
         m_groupsList = m_fileManager.ReadXMLSnakeOffer(m_featureConfigManager.GetFileXmlPath(CONFIG_NAME));
@@ -293,9 +255,7 @@ public class SnakeOfferService : ISnakeOfferService, ISnakeOfferDebugService, ID
         }
     }
 
-    /// <summary>The stored start; one that does not read counts as the earliest date, so its run is over at the next check.</summary>
-    private DateTime StartDate() =>
-        DateTime.TryParse(State.GetStateStringValue(SnakeOfferConst.SNAKE_START_DATETIME_KEY), CultureInfo.InvariantCulture, DateTimeStyles.None, out var start) ? start : DateTime.MinValue;
+    private DateTime StartDate() => StoredDate(SnakeOfferConst.SNAKE_START_DATETIME_KEY);
 
     private void GenerateNewGroupAndBundle()
     {
@@ -382,10 +342,5 @@ public class SnakeOfferService : ISnakeOfferService, ISnakeOfferDebugService, ID
 
     private static string Format(string key, int value) => string.Format(CultureInfo.InvariantCulture, key, value);
 
-    private void Grant(string title)
-    {
-        m_cachedReadyForRewardList.GrantAll(m_grants.Grant, title);
-        m_eventHolder.OnEnergyValueChanged();
-        m_eventHolder.OnInventoryCounterChanged();
-    }
+    private void Grant(string title) => GrantPending(m_cachedReadyForRewardList, title);
 }

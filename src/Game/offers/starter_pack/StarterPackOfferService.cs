@@ -9,25 +9,15 @@ namespace Lanternmoor.Game;
 /// <para>Lifecycle: one instance; <see cref="Initialize"/> after the feature configuration has loaded and again when
 /// it is read for a new group; the bus's re-read repeats the read. Main thread only.</para>
 /// </summary>
-public class StarterPackOfferService : IStarterPackOfferService, IDisposable
+public class StarterPackOfferService : TimedOfferService, IStarterPackOfferService
 {
     public const string GREEN_REWARD_SKIN_NAME = "Green";
     public const string BLUE_REWARD_SKIN_NAME = "blue";
     public const string PINK_REWARD_SKIN_NAME = "pink";
     public const string PURPLE_REWARD_SKIN_NAME = "violet";
     public const string RED_REWARD_SKIN_NAME = "red";
-    public const string HOURS_TEXT_LOCALIZATION = RewardTimeText.HOURS_SINGLE_TEXT_LOCALIZATION;
-    public const string MINUTES_TEXT_LOCALIZATION = RewardTimeText.MINUTES_SINGLE_TEXT_LOCALIZATION;
     public const string CONFIG_NAME = "starter_pack_offer";
 
-    private readonly DataBaseHolder m_dataBaseHolder;
-    private readonly FeatureConfigManager m_featureConfigManager;
-    private readonly FileManager m_fileManager;
-    private readonly EventHolder m_eventHolder;
-    private readonly GlobalConst m_globalConst;
-    private readonly DailyRewardGrants m_grants;
-    private readonly OfferClock m_clock;
-    private readonly Subscriptions m_subscriptions = new();
     private readonly ConsoleLog m_console;
     private List<StarterPackPackModel> m_packsList = new();
     private List<int> m_lastCollectedPackIndexes = new();
@@ -39,20 +29,10 @@ public class StarterPackOfferService : IStarterPackOfferService, IDisposable
 
     public StarterPackOfferService(DataBaseHolder dataBaseHolder, FeatureConfigManager featureConfigManager, FileManager fileManager, EventHolder eventHolder, GlobalConst globalConst,
         DailyRewardGrants grants, OfferClock clock, ConsoleLog console)
+        : base(dataBaseHolder, featureConfigManager, fileManager, eventHolder, globalConst, grants, clock)
     {
         m_console = console ?? throw new ArgumentNullException(nameof(console));
-        m_dataBaseHolder = dataBaseHolder;
-        m_featureConfigManager = featureConfigManager;
-        m_fileManager = fileManager;
-        m_eventHolder = eventHolder;
-        m_globalConst = globalConst;
-        m_grants = grants;
-        m_clock = clock;
     }
-
-    public RandomSource Random { get; set; } = RandomSource.Global;
-
-    public bool IsInitialized { get; private set; }
 
     public bool IsOfferEnabled => m_isOfferEnabled;
 
@@ -64,19 +44,6 @@ public class StarterPackOfferService : IStarterPackOfferService, IDisposable
     public IReadOnlyList<int> LastCollectedPackIndexes => m_lastCollectedPackIndexes;
 
     public IReadOnlyList<string> RewardSkinNames => m_rewardSkinNames;
-
-    private IGameState State => m_dataBaseHolder.m_gameState;
-
-    public void Initialize()
-    {
-        m_subscriptions.Dispose();
-        m_subscriptions.Add(m_eventHolder.SubscribeOnReReadXMLEvent(InitializeRoutine));
-        InitializeRoutine();
-        m_rewardSkinNames = new[] { GREEN_REWARD_SKIN_NAME, BLUE_REWARD_SKIN_NAME, RED_REWARD_SKIN_NAME, PINK_REWARD_SKIN_NAME, PURPLE_REWARD_SKIN_NAME };
-        IsInitialized = true;
-    }
-
-    public void Dispose() => m_subscriptions.Dispose();
 
     public bool IsOfferAvailable() => m_isOfferEnabled && m_packsList.Count > 0
         && (m_dataBaseHolder.m_levelDataController.GetLevelCountComplete() >= m_offerAfterLevel || m_clock.SessionCount > 0);
@@ -161,7 +128,9 @@ public class StarterPackOfferService : IStarterPackOfferService, IDisposable
         return choice;
     }
 
-    private void InitializeRoutine()
+    protected override IDisposable[] Subscribe() => [m_eventHolder.SubscribeOnReReadXMLEvent(InitializeRoutine)];
+
+    protected override void InitializeRoutine()
     {
         var config = m_featureConfigManager.Config;
         m_packsList = m_fileManager.ReadXMLStarterPackOffer(m_featureConfigManager.GetFileXmlPath(CONFIG_NAME));
@@ -179,6 +148,8 @@ public class StarterPackOfferService : IStarterPackOfferService, IDisposable
         {
             m_eventHolder.OnMapActive();
         }
+
+        m_rewardSkinNames = new[] { GREEN_REWARD_SKIN_NAME, BLUE_REWARD_SKIN_NAME, RED_REWARD_SKIN_NAME, PINK_REWARD_SKIN_NAME, PURPLE_REWARD_SKIN_NAME };
     }
 
     private void LoadData()

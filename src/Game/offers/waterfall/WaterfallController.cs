@@ -12,25 +12,15 @@ namespace Lanternmoor.Game;
 /// <para>Lifecycle: one instance; <see cref="Initialize"/> after the feature configuration has loaded and again when
 /// it is read for a new group (unsubscribe, subscribe, read); the bus's re-read repeats the read. Main thread only.</para>
 /// </summary>
-public class WaterfallController : IWaterfallController, IDisposable
+public class WaterfallController : TimedOfferService, IWaterfallController
 {
-    public const string HOURS_TEXT_LOCALIZATION = RewardTimeText.HOURS_SINGLE_TEXT_LOCALIZATION;
-    public const string MINUTES_TEXT_LOCALIZATION = RewardTimeText.MINUTES_SINGLE_TEXT_LOCALIZATION;
     public const string CONFIG_NAME = "waterfall_offer";
 
     /// <summary>Rewards claimed in the popup and not yet granted.</summary>
     public const string PENDING_REWARDS_KEY = "waterfall_pending_rewards";
 
-    private readonly DataBaseHolder m_dataBaseHolder;
-    private readonly FeatureConfigManager m_featureConfigManager;
-    private readonly FileManager m_fileManager;
-    private readonly EventHolder m_eventHolder;
-    private readonly GlobalConst m_globalConst;
     private readonly RewardClaimHandler m_rewardClaimHandler;
-    private readonly DailyRewardGrants m_grants;
-    private readonly OfferClock m_clock;
     private readonly OfferPendingRewards m_cachedRewards;
-    private readonly Subscriptions m_subscriptions = new();
     private List<List<WaterfallRewardModel>> m_bundlesList = new();
     private WaterfallHistoryModel m_waterfallHistory = new();
     private int m_offerDuration = 1440;
@@ -43,21 +33,11 @@ public class WaterfallController : IWaterfallController, IDisposable
 
     public WaterfallController(DataBaseHolder dataBaseHolder, FeatureConfigManager featureConfigManager, FileManager fileManager, EventHolder eventHolder, GlobalConst globalConst,
         RewardClaimHandler rewardClaimHandler, DailyRewardGrants grants, OfferClock clock, ConsoleLog console)
+        : base(dataBaseHolder, featureConfigManager, fileManager, eventHolder, globalConst, grants, clock)
     {
-        m_dataBaseHolder = dataBaseHolder;
-        m_featureConfigManager = featureConfigManager;
-        m_fileManager = fileManager;
-        m_eventHolder = eventHolder;
-        m_globalConst = globalConst;
         m_rewardClaimHandler = rewardClaimHandler;
-        m_grants = grants;
-        m_clock = clock;
         m_cachedRewards = new OfferPendingRewards(() => State, PENDING_REWARDS_KEY, nameof(WaterfallController), console);
     }
-
-    public RandomSource Random { get; set; } = RandomSource.Global;
-
-    public bool IsInitialized { get; private set; }
 
     public bool IsOfferEnabled => m_isOfferEnabled;
 
@@ -81,20 +61,6 @@ public class WaterfallController : IWaterfallController, IDisposable
     public int OfferDuration => m_offerDuration;
 
     public WaterfallRewardModel? CurrentReward => m_currentRewardIndex >= 0 && m_currentRewardIndex < CurrentRewardBundle.Count ? CurrentRewardBundle[m_currentRewardIndex] : null;
-
-    private IGameState State => m_dataBaseHolder.m_gameState;
-
-    public void Initialize()
-    {
-        m_subscriptions.Dispose();
-        m_subscriptions.Add(
-            m_eventHolder.SubscribeOnWaterfallOverEvent(OnOfferOver),
-            m_eventHolder.SubscribeOnReReadXMLEvent(InitializeRoutine));
-        InitializeRoutine();
-        IsInitialized = true;
-    }
-
-    public void Dispose() => m_subscriptions.Dispose();
 
     public void StartNewOffer()
     {
@@ -181,22 +147,15 @@ public class WaterfallController : IWaterfallController, IDisposable
         }
     }
 
-    public TimeSpan CalculateTimeLeftForRespawn()
-    {
-        var duration = TimeSpan.FromMinutes(m_offerDuration);
-        var key = m_globalConst.WATERFALL_START_DATETIME_KEY;
-        if (!State.HasKey(key))
-        {
-            State.SetState(key, m_clock.Now.ToString(CultureInfo.InvariantCulture));
-            return duration;
-        }
+    public TimeSpan CalculateTimeLeftForRespawn() => TimeLeft(m_globalConst.WATERFALL_START_DATETIME_KEY, m_offerDuration);
 
-        // A date that does not read counts as the earliest one: the chain is over at the next check.
-        var start = DateTime.TryParse(State.GetStateStringValue(key), CultureInfo.InvariantCulture, DateTimeStyles.None, out var parsed) ? parsed : DateTime.MinValue;
-        return duration - m_clock.Since(start);
-    }
+    protected override IDisposable[] Subscribe() =>
+    [
+        m_eventHolder.SubscribeOnWaterfallOverEvent(OnOfferOver),
+        m_eventHolder.SubscribeOnReReadXMLEvent(InitializeRoutine),
+    ];
 
-    private void InitializeRoutine()
+    protected override void InitializeRoutine()
     {
         var config = m_featureConfigManager.Config;
         m_bundlesList = m_fileManager.ReadXMLWaterfallOffer(m_featureConfigManager.GetFileXmlPath(CONFIG_NAME, false))
@@ -299,10 +258,5 @@ public class WaterfallController : IWaterfallController, IDisposable
         return index;
     }
 
-    private void Grant(string title)
-    {
-        m_cachedRewards.GrantAll(m_grants.Grant, title);
-        m_eventHolder.OnInventoryCounterChanged();
-        m_eventHolder.OnEnergyValueChanged();
-    }
+    private void Grant(string title) => GrantPending(m_cachedRewards, title);
 }

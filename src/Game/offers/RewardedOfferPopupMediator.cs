@@ -1,0 +1,48 @@
+namespace Lanternmoor.Game;
+
+/// <summary>
+/// What the timed offer popups that pay out for an advertisement share (the snake, the starter pack and the
+/// waterfall): the advertisements, the royal club (whose crowns stand in for an advertisement), the constants, the
+/// flags of an advertisement under way and of its pay-out, and a close that happens once: it cancels the popup's
+/// waits (<see cref="ClosedToken"/>) and leaves the rest to the popup.
+/// </summary>
+public abstract class RewardedOfferPopupMediator<TViewModel> : WindowMediator<TViewModel>
+    where TViewModel : class, IViewModel
+{
+    protected readonly MotivationADSHolder m_motivationAdsHolder;
+    protected readonly IRoyalClubController m_royalClubController;
+    protected readonly GlobalConst m_globalConst;
+    protected bool m_adWatchConfirmed;
+    protected bool m_isAdShowPending;
+    private readonly CancellationTokenSource m_closed = new();
+    private bool m_isClosed;
+
+    protected RewardedOfferPopupMediator(EventHolder eventHolder, MotivationADSHolder motivationAdsHolder, IRoyalClubController royalClubController, GlobalConst globalConst)
+        : base(eventHolder)
+    {
+        m_motivationAdsHolder = motivationAdsHolder;
+        m_royalClubController = royalClubController;
+        m_globalConst = globalConst;
+    }
+
+    public bool IsClosed => m_isClosed;
+
+    /// <summary>Cancelled once the popup closes or is disposed.</summary>
+    protected CancellationToken ClosedToken => m_closed.Token;
+
+    /// <summary>Marks the popup closed and cancels its waits; false when it already was, or has no view.</summary>
+    protected bool TryBeginClose()
+    {
+        if (m_isClosed || m_viewModel is null)
+        {
+            return false;
+        }
+
+        m_isClosed = true;
+        m_closed.Cancel();
+        return true;
+    }
+
+    /// <summary>Cancels the popup's waits as its view goes.</summary>
+    protected void CancelWaits() => m_closed.Cancel();
+}

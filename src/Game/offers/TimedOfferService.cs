@@ -1,0 +1,85 @@
+using System.Globalization;
+using Lanternmoor.Engine;
+
+namespace Lanternmoor.Game;
+
+/// <summary>
+/// What the timed offer services share (the snake, the waterfall and the starter pack): the game state the offer
+/// keeps itself in, its feature file, the bus, the grants and the clock; a read of the configuration on
+/// <see cref="Initialize"/> and again on each of the offer's re-read events (subscribed anew, disposed with the
+/// service); the start date of a run and the time it has left; the grant of the rewards taken and not yet granted.
+/// Main thread only.
+/// </summary>
+public abstract class TimedOfferService : IDisposable
+{
+    public const string HOURS_TEXT_LOCALIZATION = RewardTimeText.HOURS_SINGLE_TEXT_LOCALIZATION;
+    public const string MINUTES_TEXT_LOCALIZATION = RewardTimeText.MINUTES_SINGLE_TEXT_LOCALIZATION;
+
+    protected readonly DataBaseHolder m_dataBaseHolder;
+    protected readonly FeatureConfigManager m_featureConfigManager;
+    protected readonly FileManager m_fileManager;
+    protected readonly EventHolder m_eventHolder;
+    protected readonly GlobalConst m_globalConst;
+    protected readonly DailyRewardGrants m_grants;
+    protected readonly OfferClock m_clock;
+    private readonly Subscriptions m_subscriptions = new();
+
+    protected TimedOfferService(DataBaseHolder dataBaseHolder, FeatureConfigManager featureConfigManager, FileManager fileManager, EventHolder eventHolder, GlobalConst globalConst,
+        DailyRewardGrants grants, OfferClock clock)
+    {
+        m_dataBaseHolder = dataBaseHolder;
+        m_featureConfigManager = featureConfigManager;
+        m_fileManager = fileManager;
+        m_eventHolder = eventHolder;
+        m_globalConst = globalConst;
+        m_grants = grants;
+        m_clock = clock;
+    }
+
+    public RandomSource Random { get; set; } = RandomSource.Global;
+
+    public bool IsInitialized { get; private set; }
+
+    protected IGameState State => m_dataBaseHolder.m_gameState;
+
+    public void Initialize()
+    {
+        m_subscriptions.Dispose();
+        m_subscriptions.Add(Subscribe());
+        InitializeRoutine();
+        IsInitialized = true;
+    }
+
+    public void Dispose() => m_subscriptions.Dispose();
+
+    /// <summary>The offer's bus handlers, the re-read of its configuration among them.</summary>
+    protected abstract IDisposable[] Subscribe();
+
+    /// <summary>Reads the configuration and the stored state, and picks the run up where it was.</summary>
+    protected abstract void InitializeRoutine();
+
+    /// <summary>The date stored under <paramref name="key"/>; one that does not read counts as the earliest date, so its run is over at the next check.</summary>
+    protected DateTime StoredDate(string key) =>
+        DateTime.TryParse(State.GetStateStringValue(key), CultureInfo.InvariantCulture, DateTimeStyles.None, out var date) ? date : DateTime.MinValue;
+
+    /// <summary>What is left of a run of <paramref name="minutes"/>; the first question of a run stores its start as now.</summary>
+    protected TimeSpan TimeLeft(string startKey, int minutes)
+    {
+        var duration = TimeSpan.FromMinutes(minutes);
+        if (!State.HasKey(startKey))
+        {
+            State.SetState(startKey, m_clock.Now.ToString(CultureInfo.InvariantCulture));
+            return duration;
+        }
+
+        return duration - m_clock.Since(StoredDate(startKey));
+    }
+
+    /// <summary>Grants every reward taken and not yet granted, under <paramref name="title"/>, and has the counters shown anew.</summary>
+    protected void GrantPending(OfferPendingRewards pending, string title)
+    {
+        pending.GrantAll(m_grants.Grant, title);
+        m_eventHolder.OnEnergyValueChanged();
+        m_eventHolder.OnInventoryCounterChanged();
+    }
+}
