@@ -146,10 +146,7 @@ public class AnimatedBagReward : Component
 
                 m_localPathAnimationSequence = EventFlight.Move(Transform, End, p.Curve(2), p.m_collectSpeed, p.m_collectEasing);
             })
-            .AppendInterval(p.m_actionTriggerDelay)
-            .AppendCallback(() => m_onComplete?.Invoke())
-            .AppendInterval(Math.Max(0f, p.m_collectSpeed - p.m_actionTriggerDelay))
-            .AppendCallback(DestroyReward);
+            .TakeEffectOnTheWay(p.m_actionTriggerDelay, p.m_collectSpeed, () => m_onComplete?.Invoke(), DestroyReward);
     }
 
     /// <summary>The shake every hourglass and line hint starts with: a punch turn, a pulse, a blink back to the panel's centre, a grow.</summary>

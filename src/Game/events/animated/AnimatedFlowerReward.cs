@@ -86,10 +86,7 @@ public class AnimatedFlowerReward : Component
                 m_scaleSequence = EventFlight.Scale(Transform, 0.9f, p.m_collectSpeed, p.m_collectEasing);
                 m_moveSequence = EventFlight.Move(Transform, End, p.m_tweenBezierModel, p.m_collectSpeed, p.m_collectEasing);
             })
-            .AppendInterval(p.m_actionTriggerDelay)
-            .AppendCallback(() => m_onComplete?.Invoke())
-            .AppendInterval(Math.Max(0f, p.m_collectSpeed - p.m_actionTriggerDelay))
-            .AppendCallback(DestroyReward);
+            .TakeEffectOnTheWay(p.m_actionTriggerDelay, p.m_collectSpeed, () => m_onComplete?.Invoke(), DestroyReward);
     }
 
     private void HourglassFlight()

@@ -23,6 +23,17 @@ internal static class EventFlight
     public static Sequence Move(Transform target, Vector3 end, TweenBezierModel model, float duration, Ease ease) =>
         Tweens.Sequence().Append(target.TweenPath(Waypoints(target.Position, end, model), duration, PathType.CubicBezier, PathResolution)).SetEase(ease);
 
+    /// <summary>
+    /// Ends a collect flight that takes effect on its way: <paramref name="effect"/> <paramref name="triggerDelay"/>
+    /// seconds into the flight, <paramref name="remove"/> once the flight of <paramref name="flight"/> seconds has ended
+    /// (at once when the effect comes later).
+    /// </summary>
+    public static Sequence TakeEffectOnTheWay(this Sequence sequence, float triggerDelay, float flight, Action effect, Action remove) =>
+        sequence.AppendInterval(triggerDelay)
+            .AppendCallback(effect)
+            .AppendInterval(Math.Max(0f, flight - triggerDelay))
+            .AppendCallback(remove);
+
     /// <summary>A sequence of its own turning <paramref name="target"/> to the Euler angles, the shortest way.</summary>
     public static Sequence Turn(Transform target, Vector3 euler, float duration, Ease ease) =>
         Tweens.Sequence().Append(target.TweenLocalRotate(euler, duration)).SetEase(ease);
