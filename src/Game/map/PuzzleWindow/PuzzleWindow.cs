@@ -1,30 +1,13 @@
-using Lanternmoor.Engine.Injection;
-
 namespace Lanternmoor.Game;
 
 /// <summary>The puzzle reward window's view: a tap anywhere continues; every opening sets the window up again.</summary>
-public class PuzzleWindow : BaseWindow
+public class PuzzleWindow : BaseWindow<PuzzleWindowViewModel, PuzzleWindowMediator>
 {
-    public PuzzleWindowViewModel m_viewModel = new();
-    private PuzzleWindowMediator? m_mediator;
-
-    public PuzzleWindowMediator? Mediator => m_mediator;
-
-    public PuzzleWindowViewModel ViewModel => m_viewModel;
-
-    [Inject]
-    public void Construct(PuzzleWindowMediator mediator)
-    {
-        m_viewModel.ThisWindow = this;
-        m_mediator = mediator;
-        m_mediator.SetModel(m_viewModel);
-    }
-
     public override void Initialize()
     {
         base.Initialize();
-        m_viewModel.CloseButton?.OnClick.AddListener(OnOk);
-        m_mediator?.SetUpWindow();
+        OnClick(m_viewModel.CloseButton, OnOk);
+        Mediator?.SetUpWindow();
     }
 
     public override void Close()
@@ -33,11 +16,5 @@ public class PuzzleWindow : BaseWindow
         m_viewModel.TapToContinueAnimator?.EndCurrentRoutine();
     }
 
-    public override void Dispose()
-    {
-        base.Dispose();
-        m_viewModel.CloseButton?.OnClick.RemoveListener(OnOk);
-    }
-
-    private void OnOk() => m_mediator?.OnOkButtonClick();
+    private void OnOk() => Mediator?.OnOkButtonClick();
 }
