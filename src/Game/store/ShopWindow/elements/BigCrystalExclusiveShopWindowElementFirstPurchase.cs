@@ -31,18 +31,9 @@ public class BigCrystalExclusiveShopWindowElementFirstPurchase : BigCrystalExclu
         m_isX3OfferValid = FirstPurchaseLabel.Setup(Services.FirstPurchase, m_firstPurchaseRibbon, m_firstPurchaseRibbonText, ref m_x3TextSequence, m_x3LabelTextRect,
             m_x3TextCanvasGroup, SetCorrectText, i => m_currentX3TextIndex = i);
 
-    public void SetCorrectText()
-    {
-        if (m_currentX3TextIndex == 0)
-        {
-            m_currentX3TextIndex = 1;
-            ShopViews.SetText(m_x3LabelText, LocalizedTerm.Get(FirstPurchaseLabel.LabelTerm));
-            return;
-        }
-
-        m_currentX3TextIndex = 0;
-        ShopViews.SetText(m_x3LabelText, string.Format(CultureInfo.CurrentCulture, "{0}% {1}", Services.FirstPurchase.GetMultiplyCoefficient(FirstPurchaseOfferType.Crystals) * 100, LocalizedTerm.Get(FirstPurchaseLabel.RewardTerm)));
-    }
+    public void SetCorrectText() =>
+        m_currentX3TextIndex = FirstPurchaseLabel.ShowNext(m_currentX3TextIndex, m_x3LabelText,
+            () => string.Format(CultureInfo.CurrentCulture, "{0}% {1}", Services.FirstPurchase.GetMultiplyCoefficient(FirstPurchaseOfferType.Crystals) * 100, LocalizedTerm.Get(FirstPurchaseLabel.RewardTerm)));
 
     public override void SetCurrentOfferVisualType(SpecialOfferType offerType)
     {

@@ -56,6 +56,13 @@ internal static class FirstPurchaseLabel
         return s.SetLoops(-1);
     }
 
+    /// <summary>The next text of the loop: the offer's words at index 0, then <paramref name="rewardText"/>; gives the index after it.</summary>
+    public static int ShowNext(int index, Label? label, Func<string> rewardText)
+    {
+        ShopViews.SetText(label, index == 0 ? LocalizedTerm.Get(LabelTerm) : rewardText());
+        return index == 0 ? 1 : 0;
+    }
+
     public static void Kill(Sequence? sequence)
     {
         if (sequence is { IsActive: true })

@@ -30,19 +30,12 @@ public class SmallCrystalShopWindowElementFirstPurchase : SmallCrystalShopWindow
             SetCorrectText, i => m_currentX3TextIndex = i);
 
     // The label shows the crystals the multiplier adds on top of the pack's own.
-    public void SetCorrectText()
-    {
-        if (m_currentX3TextIndex == 0)
+    public void SetCorrectText() =>
+        m_currentX3TextIndex = FirstPurchaseLabel.ShowNext(m_currentX3TextIndex, m_x3LabelText, () =>
         {
-            m_currentX3TextIndex = 1;
-            ShopViews.SetText(m_x3LabelText, LocalizedTerm.Get(FirstPurchaseLabel.LabelTerm));
-            return;
-        }
-
-        m_currentX3TextIndex = 0;
-        var extra = (Services.Cards.FirstPurchase.GetMultiplyCoefficient(FirstPurchaseOfferType.Crystals) - 1) * m_currentRewardValue;
-        ShopViews.SetText(m_x3LabelText, string.Format(CultureInfo.CurrentCulture, "+ {0} {1}", extra, LocalizedTerm.Get(FirstPurchaseLabel.CrystalsTerm)));
-    }
+            var extra = (Services.Cards.FirstPurchase.GetMultiplyCoefficient(FirstPurchaseOfferType.Crystals) - 1) * m_currentRewardValue;
+            return string.Format(CultureInfo.CurrentCulture, "+ {0} {1}", extra, LocalizedTerm.Get(FirstPurchaseLabel.CrystalsTerm));
+        });
 
     protected override void OnDestroy()
     {
