@@ -13,7 +13,7 @@ public static class OfferAdButton
         Button? b = null;
         Label? l = null;
         GameObject? icon = null;
-        var crown = new AnimatedRoyalElement();
+        AnimatedRoyalElement? crown = null;
         area.Child(name, x => x.Stretch().CandyButton("btn_" + colour)
             .Hold<Button>(v => b = v)
             .Child("Label", t => t.Stretch(12, 14, 80, 18).Text(caption, WindowChrome.TextSize, UISkin.ButtonText, bold: true).AutoSize(12, WindowChrome.TextSize)
@@ -22,13 +22,11 @@ public static class OfferAdButton
                 .Image(UISkin.Picture("badge_count"), InterfaceSkin.ButtonColors["orange"], ImageType.Sliced, raycastTarget: false)
                 .Child("Text", t => t.Stretch(4, 0, 4, 0).Text("AD", 24, UISkin.ButtonText, bold: true))
                 .Do(v => icon = v.GameObject))
-            .Child("Crown", c => c.Anchor(AnchorPreset.Right).Size(80, 80).Position(-50, 8).Add(crown)
-                .Child("Icon", i => i.Stretch().Image(UISkin.Picture("crown"), Color.White, raycastTarget: false).Active(false).Do(v => crown.m_crownObject = v.GameObject)
-                    .Child("Charges", t => t.Anchor(AnchorPreset.Bottom).Size(40, 32).Position(0, 6).Text("0", 24, UISkin.DarkText, bold: true).Hold<Label>(v => crown.m_chargesText = v)))));
+            .Child("Crown", c => crown = RoyalCrownTemplate.Crown(c.Anchor(AnchorPreset.Right).Size(80, 80).Position(-50, 8), 40, 32)));
         button = b!;
         label = l!;
         adIcon = icon!;
-        royal = crown;
+        royal = crown!;
         return area;
     }
 }

@@ -40,14 +40,6 @@ public static class LevelAdsTemplate
         return view;
     }
 
-    private static void RoyalCrown(UIBuilder c, LevelAdsViewModel vm)
-    {
-        var element = new AnimatedRoyalElement();
-        c.Anchor(AnchorPreset.Right).Size(76, 76).Position(-46, 8).Add(element)
-            .Child("Icon", i => i.Stretch().Image(UISkin.Picture("crown"), Color.White, raycastTarget: false)
-                .Child("Charges", t => t.Anchor(AnchorPreset.Bottom).Size(40, 34).Position(0, 6).Text("0", 24, UISkin.DarkText, bold: true).Hold<Label>(v => element.m_chargesText = v))
-                .Active(false)
-                .Do(x => element.m_crownObject = x.GameObject));
-        vm.m_animatedRoyalElement = element;
-    }
+    private static void RoyalCrown(UIBuilder c, LevelAdsViewModel vm) =>
+        vm.m_animatedRoyalElement = RoyalCrownTemplate.Crown(c.Anchor(AnchorPreset.Right).Size(76, 76).Position(-46, 8));
 }

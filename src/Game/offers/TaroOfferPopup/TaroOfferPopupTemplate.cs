@@ -72,8 +72,6 @@ public static class TaroOfferPopupTemplate
     /// <summary>The blue button for one more card: its label, the "AD" mark a royal player does not see, and the crown with its charges in its place.</summary>
     private static void MoreButton(UIBuilder area, TaroOfferPopupViewModel vm)
     {
-        var royal = new AnimatedRoyalElement();
-        vm.m_animatedRoyalElement = royal;
         area.Child("WatchAdButton", b => b.Stretch().CandyButton("btn_blue")
             .Hold<Button>(x => vm.m_watchAdButton = x)
             .Child("Label", l => l.Stretch(30, 20, 140, 26).Text(LocalizedTerm.Get(DailyOfferTerms.OneMoreCard), WindowChrome.TextSize, UISkin.ButtonText, bold: true)
@@ -82,9 +80,7 @@ public static class TaroOfferPopupTemplate
                 .Image(UISkin.Picture("badge_count"), InterfaceSkin.ButtonColors["orange"], ImageType.Sliced, raycastTarget: false)
                 .Child("Text", t => t.Stretch(4, 0, 4, 0).Text("AD", 32, UISkin.ButtonText, bold: true))
                 .Do(x => vm.m_adIcon = x.GameObject))
-            .Child("Crown", c => c.Anchor(AnchorPreset.Right).Size(90, 90).Position(-70, 10).Add(royal)
-                .Child("Icon", i => i.Stretch().Image(UISkin.Picture("crown"), Color.White, raycastTarget: false).Active(false).Do(x => royal.m_crownObject = x.GameObject)
-                    .Child("Charges", t => t.Anchor(AnchorPreset.Bottom).Size(44, 36).Position(0, 6).Text("0", 26, UISkin.DarkText, bold: true).Hold<Label>(v => royal.m_chargesText = v)))));
+            .Child("Crown", c => vm.m_animatedRoyalElement = RoyalCrownTemplate.Crown(c.Anchor(AnchorPreset.Right).Size(90, 90).Position(-70, 10), 44, 36, 26)));
     }
 
     /// <summary>

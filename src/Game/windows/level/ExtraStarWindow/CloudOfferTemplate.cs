@@ -52,7 +52,7 @@ public static class CloudOfferTemplate
     {
         Button? made = null;
         GameObject? mark = null;
-        var royal = new AnimatedRoyalElement();
+        AnimatedRoyalElement? royal = null;
         area.Child("AdButton", b => b.Anchor(AnchorPreset.Center).Size(460, 130)
             .CandyButton("btn_green").Hold<Button>(x => made = x)
             .Child("Play", p => p.Anchor(AnchorPreset.Left).Size(76, 76).Position(60, 4).Image(UISkin.ButtonPicture("btn_play"), Color.White, raycastTarget: false))
@@ -62,14 +62,10 @@ public static class CloudOfferTemplate
                 .Image(UISkin.Picture("badge_count"), InterfaceSkin.ButtonColors["orange"], ImageType.Sliced, raycastTarget: false)
                 .Child("Text", t => t.Stretch(4, 0, 4, 0).Text("AD", 30, UISkin.ButtonText, bold: true))
                 .Do(x => mark = x.GameObject))
-            .Child("Crown", c => c.Anchor(AnchorPreset.Right).Size(86, 86).Position(-66, 10).Add(royal)
-                .Child("Icon", i => i.Stretch().Image(UISkin.Picture("crown"), Color.White, raycastTarget: false)
-                    .Child("Charges", t => t.Anchor(AnchorPreset.Bottom).Size(44, 36).Position(0, 6).Text("0", 26, UISkin.DarkText, bold: true).Hold<Label>(v => royal.m_chargesText = v))
-                    .Active(false)
-                    .Do(x => royal.m_crownObject = x.GameObject))));
+            .Child("Crown", c => royal = RoyalCrownTemplate.Crown(c.Anchor(AnchorPreset.Right).Size(86, 86).Position(-66, 10), 44, 36, 26)));
         button = made!;
         adIcon = mark!;
-        crown = royal;
+        crown = royal!;
         return area;
     }
 

@@ -249,8 +249,21 @@ public abstract partial class LevelCompleteWindowBaseMediator
     /// <summary>The first tap: the bar, the stars, the labels and the crystals show their final values, without star sounds.</summary>
     protected void SkipToFinalValues()
     {
-        var vm = m_viewModel!;
         var data = m_currentLevelData!;
+        ShowFinalBarAndStars(data);
+        if (data.IsHighScore)
+        {
+            PopHighScoreLabel();
+        }
+
+        StopCountsForSkip();
+        RunFinalCounts(data, data.CristalFound + data.ExtraCristalFoud);
+    }
+
+    /// <summary>A skip's bar and stars: the bar at the score's point, the stars it reaches lit without their sounds, the cups at rest, the effects stopped.</summary>
+    protected void ShowFinalBarAndStars(LevelData data)
+    {
+        var vm = m_viewModel!;
         if (vm.ProgressBar is { } bar)
         {
             bar.FillAmount = BarFill(data.Score, m_totalScore, m_globalConst);
@@ -264,11 +277,11 @@ public abstract partial class LevelCompleteWindowBaseMediator
         }
 
         StopEffectsForSkip(vm);
-        if (data.IsHighScore)
-        {
-            PopHighScoreLabel();
-        }
+    }
 
+    /// <summary>A skip stops the count under way and the "x2" labels' growth.</summary>
+    protected void StopCountsForSkip()
+    {
         if (m_thread is not null)
         {
             Window?.StopRoutine(m_thread);
@@ -276,7 +289,6 @@ public abstract partial class LevelCompleteWindowBaseMediator
         }
 
         DisableDoubleLableAnimation();
-        RunFinalCounts(data, data.CristalFound + data.ExtraCristalFoud);
     }
 
     /// <summary>The four score labels and the found crystals at their final values (the tap flag is set, so at once).</summary>

@@ -150,31 +150,13 @@ public class LevelCompleteWindowCycledMediator : LevelCompleteWindowBaseMediator
             Tweens.DelayedCall(FirstTapFadeDelay + FADE_DURATION + FirstTapUnlockDelay, () => SetOkButtonInteract(true), unscaled: true);
         }
 
-        if (vm.ProgressBar is { } bar)
-        {
-            bar.FillAmount = BarFill(data.Score, m_totalScore, m_globalConst);
-        }
-
-        LightStarsFor(data.Score, playSound: false);
-        if (m_cupsController is { } cups)
-        {
-            cups.m_cupsCount = m_totalStars;
-            cups.SwitchAnimationStatus(CupsAnimationStatus.Idle);
-        }
-
-        StopEffectsForSkip(vm);
-        if (data.IsHighScore && vm.HighcoreLable is { } best)
+        ShowFinalBarAndStars(data);
+        if (data.IsHighScore && vm.HighcoreLable is not null)
         {
             m_highScoreLabelTween = PopHighScoreLabel();
         }
 
-        if (m_thread is not null)
-        {
-            Window?.StopRoutine(m_thread);
-            m_thread = null;
-        }
-
-        DisableDoubleLableAnimation();
+        StopCountsForSkip();
         CheckForEventUpgrade();
 
         // The found crystals shown include the difficulty reward, as on the regular window.

@@ -83,7 +83,7 @@ public static class LoseLevelAdPlacementTemplate
                 .Image(UISkin.Picture("badge_count"), InterfaceSkin.ButtonColors["orange"], ImageType.Sliced, raycastTarget: false)
                 .Child("Text", t => t.Stretch(4, 0, 4, 0).Text("AD", 26, UISkin.ButtonText, bold: true))
                 .Do(x => vm.m_adImage = x.GameObject))
-            .Child("Crown", c => vm.m_royalElement = RoyalCrown(c.Anchor(AnchorPreset.Right).Size(76, 76).Position(-50, 8)))
+            .Child("Crown", c => vm.m_royalElement = RoyalCrownTemplate.Crown(c.Anchor(AnchorPreset.Right).Size(76, 76).Position(-50, 8)))
             .Do(x =>
             {
                 vm.m_watchAdButton = watch;
@@ -102,16 +102,5 @@ public static class LoseLevelAdPlacementTemplate
             .Child("Body", b => b.Stretch(30, 100, 30, 20).Text(string.Empty, WindowChrome.TextSize, UISkin.ButtonText).AutoSize(20, WindowChrome.TextSize).Keep(out Label body).Do(_ => vm.m_tipBodyText = body))
             .Active(false)
             .Do(x => vm.m_lockedTipHolder = x.GameObject));
-    }
-
-    private static AnimatedRoyalElement RoyalCrown(UIBuilder c)
-    {
-        var element = new AnimatedRoyalElement();
-        c.Add(element)
-            .Child("Icon", i => i.Stretch().Image(UISkin.Picture("crown"), Color.White, raycastTarget: false)
-                .Child("Charges", t => t.Anchor(AnchorPreset.Bottom).Size(40, 34).Position(0, 6).Text("0", 24, UISkin.DarkText, bold: true).Hold<Label>(v => element.m_chargesText = v))
-                .Active(false)
-                .Do(x => element.m_crownObject = x.GameObject));
-        return element;
     }
 }

@@ -133,7 +133,7 @@ public static class LoseLevelTemplate
                 .Image(UISkin.Picture("badge_count"), InterfaceSkin.ButtonColors["orange"], ImageType.Sliced, raycastTarget: false)
                 .Child("Text", t => t.Stretch(4, 0, 4, 0).Text("AD", 26, UISkin.ButtonText, bold: true))
                 .Do(x => vm.m_adIconRegular = x.GameObject))
-            .Child("Crown", c => vm.m_animatedRegularRoyalElement = RoyalCrown(c.Anchor(AnchorPreset.TopRight).Size(76, 76).Position(-20, 20)))
+            .Child("Crown", c => vm.m_animatedRegularRoyalElement = RoyalCrownTemplate.Crown(c.Anchor(AnchorPreset.TopRight).Size(76, 76).Position(-20, 20)))
             .Child("Charges", c => c.Anchor(AnchorPreset.TopLeft).Size(64, 64).Position(14, 14)
                 .Image(UIKit.Circle, InterfaceSkin.ButtonColors["green"], raycastTarget: false)
                 .Child("Count", t => t.Stretch().Text("0", 30, UISkin.ButtonText, bold: true).Keep(out Label charges).Do(_ => vm.m_adsChargesCountText = charges))
@@ -168,7 +168,7 @@ public static class LoseLevelTemplate
                     .Image(UISkin.Picture("badge_count"), InterfaceSkin.ButtonColors["orange"], ImageType.Sliced, raycastTarget: false)
                     .Child("Text", t => t.Stretch(4, 0, 4, 0).Text("AD", 26, UISkin.ButtonText, bold: true))
                     .Do(x => vm.m_adIconExperimental = x.GameObject))
-                .Child("Crown", c => vm.m_animatedExperimentalElement = RoyalCrown(c.Anchor(AnchorPreset.Right).Size(76, 76).Position(-44, 8))))
+                .Child("Crown", c => vm.m_animatedExperimentalElement = RoyalCrownTemplate.Crown(c.Anchor(AnchorPreset.Right).Size(76, 76).Position(-44, 8))))
             .Active(false)
             .Do(x => vm.m_loseLevelAdPlacementObject = x.GameObject));
     }
@@ -184,16 +184,5 @@ public static class LoseLevelTemplate
             .Active(false)
             .Do(x => vm.m_eventBubbleHolder = x.GameObject));
         vm.m_levelExitBubbleSpriteSelector = EventBubbleSprites.Selector();
-    }
-
-    private static AnimatedRoyalElement RoyalCrown(UIBuilder c)
-    {
-        var element = new AnimatedRoyalElement();
-        c.Add(element)
-            .Child("Icon", i => i.Stretch().Image(UISkin.Picture("crown"), Color.White, raycastTarget: false)
-                .Child("Charges", t => t.Anchor(AnchorPreset.Bottom).Size(40, 34).Position(0, 6).Text("0", 24, UISkin.DarkText, bold: true).Hold<Label>(v => element.m_chargesText = v))
-                .Active(false)
-                .Do(x => element.m_crownObject = x.GameObject));
-        return element;
     }
 }
