@@ -294,48 +294,37 @@ public abstract partial class LevelPreviewMediatorBase
             return;
         }
 
-        var i = (int)type;
         var grey = m_services.UI.BWMaterial;
-        var view = View;
-        SetMaterial(view.BoostImages, i, grey);
-        if (i < view.BoostButtons.Count && view.BoostButtons[i].GetComponent<Image>() is { } button)
-        {
-            button.Material = grey;
-        }
-
-        SetMaterial(view.BoosterCounters, i, grey);
-        if (i < view.BoostCounterText.Count)
-        {
-            view.BoostCounterText[i].FontMaterial = view.GreyTextColorMaterial;
-        }
-
-        if (i < view.BoosterCounters.Count)
-        {
-            view.BoosterCounters[i].Transform.Parent?.GameObject.SetActive(count > 0);
-        }
+        SetBoosterLook((int)type, grey, grey, View.GreyTextColorMaterial, count > 0);
     }
 
     /// <summary>The booster's ordinary look, as its tutorial shows it.</summary>
     protected void RestoreBoosterLook(NonConsumableLevelBoostType type)
     {
-        var i = (int)type;
         var view = View;
         var ordinary = view.MainModeImages.Count > 0 ? view.MainModeImages[0].Material : null;
-        SetMaterial(view.BoostImages, i, ordinary);
+        SetBoosterLook((int)type, ordinary, null, view.GreenTextColorMaterial, true);
+    }
+
+    /// <summary>The booster's picture and button in one material, its counter in another, the count's font, and whether the counter shows.</summary>
+    private void SetBoosterLook(int i, Material? picture, Material? counter, FontMaterial? countFont, bool showCounter)
+    {
+        var view = View;
+        SetMaterial(view.BoostImages, i, picture);
         if (i < view.BoostButtons.Count && view.BoostButtons[i].GetComponent<Image>() is { } button)
         {
-            button.Material = ordinary;
+            button.Material = picture;
         }
 
-        SetMaterial(view.BoosterCounters, i, null);
+        SetMaterial(view.BoosterCounters, i, counter);
         if (i < view.BoostCounterText.Count)
         {
-            view.BoostCounterText[i].FontMaterial = view.GreenTextColorMaterial;
+            view.BoostCounterText[i].FontMaterial = countFont;
         }
 
         if (i < view.BoosterCounters.Count)
         {
-            view.BoosterCounters[i].Transform.Parent?.GameObject.SetActive(true);
+            view.BoosterCounters[i].Transform.Parent?.GameObject.SetActive(showCounter);
         }
     }
 
