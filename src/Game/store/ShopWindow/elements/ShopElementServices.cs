@@ -1,5 +1,4 @@
 using Lanternmoor.Engine;
-using Lanternmoor.Engine.Injection;
 
 namespace Lanternmoor.Game;
 
@@ -9,41 +8,15 @@ namespace Lanternmoor.Game;
 /// controller, the advertisements, the royal club, the timers, the feature configuration and the wheel's rules.
 /// Made by the container for each element.
 /// </summary>
-public sealed class ShopElementServices
+public sealed record ShopElementServices(
+    ShopCardServices Cards,
+    EnergyController EnergyController,
+    MotivationADSHolder Ads,
+    IRoyalClubController RoyalClub,
+    ApplicationTimersHolder Timers,
+    FeatureConfigManager FeatureConfig,
+    WheelOfFortuneServices Wheel)
 {
-    [Inject]
-    public ShopElementServices(
-        ShopCardServices cards,
-        EnergyController energyController,
-        MotivationADSHolder ads,
-        IRoyalClubController royalClub,
-        ApplicationTimersHolder timers,
-        FeatureConfigManager featureConfig,
-        WheelOfFortuneServices wheel)
-    {
-        Cards = cards;
-        EnergyController = energyController;
-        Ads = ads;
-        RoyalClub = royalClub;
-        Timers = timers;
-        FeatureConfig = featureConfig;
-        Wheel = wheel;
-    }
-
-    public ShopCardServices Cards { get; }
-
-    public EnergyController EnergyController { get; }
-
-    public MotivationADSHolder Ads { get; }
-
-    public IRoyalClubController RoyalClub { get; }
-
-    public ApplicationTimersHolder Timers { get; }
-
-    public FeatureConfigManager FeatureConfig { get; }
-
-    public WheelOfFortuneServices Wheel { get; }
-
     public GlobalConst GlobalConst => Cards.GlobalConst;
 
     public EventHolder Bus => Cards.Bus;
