@@ -1,6 +1,7 @@
 using System.Globalization;
 using Lanternmoor.Engine;
 using Lanternmoor.Engine.Tweening;
+using static Lanternmoor.Game.LevelHelpMediator;
 
 namespace Lanternmoor.Game;
 
@@ -36,23 +37,7 @@ public abstract partial class LevelPreviewMediatorBase : ILevelPreviewMediator
     public const string BIG_SMALL_TYPE = "bigsmall";
     public const string TRANSFORMATION_TYPE = "transformation";
     public const string CARDSPOT_TYPE = "cardspot";
-    public const string HALVES_TYPE = "halves";
     public const string ASSOCIATIONS_TYPE = "associations";
-
-    public const string IS_BW_TYPE = "isBW";
-    public const string IS_DOUBLE_TYPE = "isDouble";
-    public const string IS_BOMB_TYPE = "isBomb";
-    public const string IS_LEAVES_TYPE = "isLeaves";
-    public const string IS_COLOR_TYPE = "isColor";
-    public const string IS_HEAP_TYPE = "isHeap";
-    public const string IS_MOVING_TYPE = "isMoving";
-    public const string IS_STAYING_TYPE = "isStaying";
-    public const string IS_SILUET_TYPE = "isSiluet";
-    public const string IS_WORD_TYPE = "isWord";
-    public const string IS_BOT_TYPE = "isBot";
-    public const string IS_CARD_TYPE = "isCard";
-    public const string IS_BOXES_TYPE = "isBoxes";
-    public const string IS_FOG_TYPE = "isFog";
 
     public const string LEVEL_MODE_LOCALIZATION = "levelmode_";
     public const string SUB_MODE_LOCALIZATION = "submode_";
