@@ -14,9 +14,22 @@ public interface ICupsPopupController
     void OnCloseButtonClick();
 }
 
-/// <summary>The base of the two modes: every step does nothing.</summary>
+/// <summary>The base of the two modes, over the window's view model, the bus, the events and the window's runtime data: every step does nothing.</summary>
 public class CupsPopupController : ICupsPopupController
 {
+    protected readonly ICupsEventFinalizeViewModel m_viewModel;
+    protected readonly EventHolder m_eventHolder;
+    protected readonly GameEventsHub m_gameEventsHub;
+    protected readonly CupsEventFinalizedRuntimeData m_cupsEventFinalizedRuntimeData;
+
+    public CupsPopupController(ICupsEventFinalizeViewModel viewModel, EventHolder eventHolder, GameEventsHub gameEventsHub, CupsEventFinalizedRuntimeData runtimeData)
+    {
+        m_viewModel = viewModel;
+        m_eventHolder = eventHolder;
+        m_gameEventsHub = gameEventsHub;
+        m_cupsEventFinalizedRuntimeData = runtimeData;
+    }
+
     public virtual void Initialize()
     {
     }
@@ -44,17 +57,9 @@ public class CupsPopupEndController : CupsPopupController
     public const string LOCALIZED_BODY_KEY = "common/calculation_cups_finished_body_text";
     public const string FINISHED_TIMER_TEXT = "common/finished_label_text";
 
-    private readonly ICupsEventFinalizeViewModel m_viewModel;
-    private readonly EventHolder m_eventHolder;
-    private readonly GameEventsHub m_gameEventsHub;
-    private readonly CupsEventFinalizedRuntimeData m_cupsEventFinalizedRuntimeData;
-
     public CupsPopupEndController(ICupsEventFinalizeViewModel viewModel, EventHolder eventHolder, GameEventsHub gameEventsHub, CupsEventFinalizedRuntimeData runtimeData)
+        : base(viewModel, eventHolder, gameEventsHub, runtimeData)
     {
-        m_viewModel = viewModel;
-        m_eventHolder = eventHolder;
-        m_gameEventsHub = gameEventsHub;
-        m_cupsEventFinalizedRuntimeData = runtimeData;
     }
 
     public GameEventsHub Hub => m_gameEventsHub;
@@ -96,19 +101,12 @@ public class CupsPopupScoreCountController : CupsPopupController
     public const string LOCALIZED_BODY_KEY = "common/calcucating_cups_score_body_text";
     public const string FINISHED_TIMER_TEXT = "00:00";
 
-    private readonly ICupsEventFinalizeViewModel m_viewModel;
-    private readonly EventHolder m_eventHolder;
-    private readonly GameEventsHub m_gameEventsHub;
-    private readonly CupsEventFinalizedRuntimeData m_cupsEventFinalizedRuntimeData;
     private Subscription? m_tick;
     private bool m_timerEndCalled;
 
     public CupsPopupScoreCountController(ICupsEventFinalizeViewModel viewModel, EventHolder eventHolder, GameEventsHub gameEventsHub, CupsEventFinalizedRuntimeData runtimeData)
+        : base(viewModel, eventHolder, gameEventsHub, runtimeData)
     {
-        m_viewModel = viewModel;
-        m_eventHolder = eventHolder;
-        m_gameEventsHub = gameEventsHub;
-        m_cupsEventFinalizedRuntimeData = runtimeData;
     }
 
     public override void Initialize() => m_tick = m_eventHolder.SubscribeOnCupsScoreCountTimeTickEvent(OnTimerTick);
