@@ -3,8 +3,8 @@ namespace Lanternmoor.Game;
 /// <summary>
 /// What the timed offer popups that pay out for an advertisement share (the snake, the starter pack and the
 /// waterfall): the advertisements, the royal club (whose crowns stand in for an advertisement), the constants, the
-/// flags of an advertisement under way and of its pay-out, and a close that happens once: it cancels the popup's
-/// waits (<see cref="ClosedToken"/>) and leaves the rest to the popup.
+/// flags of an advertisement under way and of its pay-out, and a close that happens once (the window's) that also
+/// cancels the popup's waits (<see cref="ClosedToken"/>) and leaves the rest to the popup.
 /// </summary>
 public abstract class RewardedOfferPopupMediator<TViewModel> : WindowMediator<TViewModel>
     where TViewModel : class, IViewModel
@@ -15,7 +15,6 @@ public abstract class RewardedOfferPopupMediator<TViewModel> : WindowMediator<TV
     protected bool m_adWatchConfirmed;
     protected bool m_isAdShowPending;
     private readonly CancellationTokenSource m_closed = new();
-    private bool m_isClosed;
 
     protected RewardedOfferPopupMediator(EventHolder eventHolder, MotivationADSHolder motivationAdsHolder, IRoyalClubController royalClubController, GlobalConst globalConst)
         : base(eventHolder)
@@ -25,20 +24,17 @@ public abstract class RewardedOfferPopupMediator<TViewModel> : WindowMediator<TV
         m_globalConst = globalConst;
     }
 
-    public bool IsClosed => m_isClosed;
-
     /// <summary>Cancelled once the popup closes or is disposed.</summary>
     protected CancellationToken ClosedToken => m_closed.Token;
 
     /// <summary>Marks the popup closed and cancels its waits; false when it already was, or has no view.</summary>
-    protected bool TryBeginClose()
+    protected bool TryCloseAndCancelWaits()
     {
-        if (m_isClosed || m_viewModel is null)
+        if (!base.TryBeginClose())
         {
             return false;
         }
 
-        m_isClosed = true;
         m_closed.Cancel();
         return true;
     }

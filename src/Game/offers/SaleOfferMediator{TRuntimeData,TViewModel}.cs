@@ -12,7 +12,6 @@ public abstract class SaleOfferMediator<TRuntimeData, TViewModel> : WindowMediat
     protected readonly OfferWindowServices m_services;
     protected readonly PurchaseItemsHandler m_purchaseItemsHandler;
     protected OfferTimeBar? m_timeBar;
-    protected bool m_isClosed;
 
     protected SaleOfferMediator(OfferWindowServices services, TRuntimeData dataModel)
         : base(dataModel, services.Bus)

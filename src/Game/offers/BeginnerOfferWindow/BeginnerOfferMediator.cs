@@ -32,7 +32,6 @@ public class BeginnerOfferMediator : WindowMediator<BeginnerOfferRuntimeData, Be
     private ProductID m_productId = ProductID.BeginersOffer;
     private bool m_isAlternativeOffer;
     private bool m_isRewardPurchased;
-    private bool m_isClosed;
     private OfferTimeBar? m_timeBar;
 
     public BeginnerOfferMediator(OfferWindowServices services, BeginnerOfferRuntimeData runtimeData)
@@ -92,12 +91,11 @@ public class BeginnerOfferMediator : WindowMediator<BeginnerOfferRuntimeData, Be
 
     public void OnCloseWindowButtonClick()
     {
-        if (m_isClosed || m_viewModel is null)
+        if (!TryBeginClose())
         {
             return;
         }
 
-        m_isClosed = true;
         m_timeBar?.Stop();
         m_services.Bus.SwitchExclusiveButtonIngamePanel();
         CloseThisWindow();
@@ -111,7 +109,7 @@ public class BeginnerOfferMediator : WindowMediator<BeginnerOfferRuntimeData, Be
 
     public void OnPurchaseOfferButtonClick()
     {
-        if (m_isClosed || m_isRewardPurchased)
+        if (IsClosed || m_isRewardPurchased)
         {
             return;
         }
@@ -196,12 +194,11 @@ public class BeginnerOfferMediator : WindowMediator<BeginnerOfferRuntimeData, Be
     /// <summary>The time ran out: the opener's callback runs, and the window closes without bringing the map back itself.</summary>
     private void OnBarEnd()
     {
-        if (m_isClosed || m_viewModel is null)
+        if (!TryBeginClose())
         {
             return;
         }
 
-        m_isClosed = true;
         m_dataModel.OnWindowCloseAction?.Invoke();
         CloseThisWindow();
     }

@@ -9,7 +9,6 @@ public interface IDailyOfferCoreLoopMediator : IMediator
 /// <summary>Explains the daily visit over the daily popup; one tap closes it once.</summary>
 public class DailyOfferCoreLoopMediator : WindowMediator<IDailyOfferCoreLoopViewModel>, IDailyOfferCoreLoopMediator
 {
-    private bool m_closed;
 
     public DailyOfferCoreLoopMediator(EventHolder eventHolder)
         : base(eventHolder)
@@ -18,12 +17,11 @@ public class DailyOfferCoreLoopMediator : WindowMediator<IDailyOfferCoreLoopView
 
     public void OnTapToContinueClick()
     {
-        if (m_closed || m_viewModel is null)
+        if (!TryBeginClose())
         {
             return;
         }
 
-        m_closed = true;
         CloseThisWindow();
     }
 }

@@ -10,7 +10,6 @@ public interface IDailyOfferEndMediator : IMediator
 public class DailyOfferEndMediator : WindowMediator<IDailyOfferEndViewModel>, IDailyOfferEndMediator
 {
     private readonly IDailyOfferEndRuntimeData m_runtimeData;
-    private bool m_closed;
 
     public DailyOfferEndMediator(EventHolder eventHolder, IDailyOfferEndRuntimeData runtimeData)
         : base(eventHolder)
@@ -20,12 +19,11 @@ public class DailyOfferEndMediator : WindowMediator<IDailyOfferEndViewModel>, ID
 
     public void OnGotchaButtonClick()
     {
-        if (m_closed || m_viewModel is null)
+        if (!TryBeginClose())
         {
             return;
         }
 
-        m_closed = true;
         CloseThisWindow();
         m_runtimeData.OnCloseAction?.Invoke();
     }

@@ -12,7 +12,6 @@ public interface IDiscardStarterPackMediator : IMediator
 public class DiscardStarterPackMediator : WindowMediator<IDiscardStarterPackViewModel>, IDiscardStarterPackMediator
 {
     private readonly IDiscardStarterPackRuntimeData m_runtimeData;
-    private bool m_answered;
 
     public DiscardStarterPackMediator(EventHolder eventHolder, IDiscardStarterPackRuntimeData runtimeData)
         : base(eventHolder)
@@ -26,12 +25,11 @@ public class DiscardStarterPackMediator : WindowMediator<IDiscardStarterPackView
 
     private void Answer(Action? action)
     {
-        if (m_answered || m_viewModel is null)
+        if (!TryBeginClose())
         {
             return;
         }
 
-        m_answered = true;
         action?.Invoke();
         CloseThisWindow();
     }

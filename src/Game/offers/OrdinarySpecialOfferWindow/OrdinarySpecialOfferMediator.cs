@@ -34,7 +34,7 @@ public class OrdinarySpecialOfferMediator : SaleOfferMediator<OrdinarySpecialOff
 
     public override void DisplayWindowContent()
     {
-        if (Offer is not { } offer || m_viewModel is not { } vm || m_isClosed)
+        if (Offer is not { } offer || m_viewModel is not { } vm || IsClosed)
         {
             return;
         }
@@ -62,7 +62,7 @@ public class OrdinarySpecialOfferMediator : SaleOfferMediator<OrdinarySpecialOff
 
     public void OnBuyButtonClick()
     {
-        if (Offer is not { } offer || m_isClosed)
+        if (Offer is not { } offer || IsClosed)
         {
             return;
         }
@@ -107,12 +107,11 @@ public class OrdinarySpecialOfferMediator : SaleOfferMediator<OrdinarySpecialOff
 
     protected override bool Close()
     {
-        if (m_isClosed || m_viewModel is null)
+        if (!TryBeginClose())
         {
             return false;
         }
 
-        m_isClosed = true;
         m_timeBar?.Stop();
         m_services.Bus.OnMapActive();
         CloseThisWindow();

@@ -126,7 +126,7 @@ public class SnakeOfferPopupMediator : RewardedOfferPopupMediator<SnakeOfferPopu
 
     public void OnCloseButtonClick()
     {
-        if (!TryBeginClose())
+        if (!TryCloseAndCancelWaits())
         {
             return;
         }

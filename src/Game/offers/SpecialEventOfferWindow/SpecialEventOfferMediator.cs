@@ -28,7 +28,7 @@ public class SpecialEventOfferMediator : SaleOfferMediator<SpecialEventOfferRunt
     /// </summary>
     public override void DisplayWindowContent()
     {
-        if (m_viewModel is not { } vm || m_dataModel.OfferModels is not { Count: > 0 } offers || m_isClosed)
+        if (m_viewModel is not { } vm || m_dataModel.OfferModels is not { Count: > 0 } offers || IsClosed)
         {
             return;
         }
@@ -67,12 +67,11 @@ public class SpecialEventOfferMediator : SaleOfferMediator<SpecialEventOfferRunt
 
     protected override bool Close()
     {
-        if (m_isClosed || m_viewModel is null)
+        if (!TryBeginClose())
         {
             return false;
         }
 
-        m_isClosed = true;
         m_timeBar?.Stop();
         ClosePlates();
         m_services.Bus.OnMapActive();

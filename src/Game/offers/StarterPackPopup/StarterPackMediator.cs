@@ -97,7 +97,7 @@ public class StarterPackMediator : RewardedOfferPopupMediator<StarterPackViewMod
 
     private void Close()
     {
-        if (!TryBeginClose())
+        if (!TryCloseAndCancelWaits())
         {
             return;
         }

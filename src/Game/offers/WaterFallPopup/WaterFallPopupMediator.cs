@@ -132,7 +132,7 @@ public class WaterFallPopupMediator : RewardedOfferPopupMediator<IWaterFallPopup
 
     public void OnCloseButtonClick()
     {
-        if (!TryBeginClose())
+        if (!TryCloseAndCancelWaits())
         {
             return;
         }

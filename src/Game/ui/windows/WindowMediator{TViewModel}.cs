@@ -15,12 +15,28 @@ public abstract class WindowMediator<TViewModel> : IMediator
 {
     protected readonly EventHolder m_eventHolder;
     protected TViewModel? m_viewModel;
+    private bool m_isClosed;
 
     protected WindowMediator(EventHolder eventHolder) => m_eventHolder = eventHolder;
 
     public TViewModel? ViewModel => m_viewModel;
 
+    /// <summary>The window has begun to close: it closes, and answers its request, once.</summary>
+    public bool IsClosed => m_isClosed;
+
     public virtual void SetModel(IViewModel viewModel) => m_viewModel = viewModel as TViewModel;
+
+    /// <summary>Marks the window closing: true the first time, once the view has handed over its view model; false after.</summary>
+    protected bool TryBeginClose()
+    {
+        if (m_isClosed || m_viewModel is null)
+        {
+            return false;
+        }
+
+        m_isClosed = true;
+        return true;
+    }
 
     /// <summary>Asks the window manager to close this window, removed, with the in-game panel's side elements brought back.</summary>
     protected void CloseThisWindow()

@@ -37,7 +37,6 @@ public class BotBattlePreviewMediator : WindowMediator<BotBattlePreviewRuntimeDa
     private bool m_canSkip;
     private bool m_pulseFinished;
     private bool m_isShown;
-    private bool m_isClosed;
 
     public BotBattlePreviewMediator(GlobalConst globalConst, DataBaseHolder dataBaseHolder, EventHolder eventHolder, BotBattlePreviewRuntimeData dataModel, AudioController audio)
         : base(dataModel, eventHolder)
@@ -83,7 +82,7 @@ public class BotBattlePreviewMediator : WindowMediator<BotBattlePreviewRuntimeDa
             playerName.Text = profiles.CurrentProfileName;
         }
 
-        var window = m_viewModel.ThisWindow;
+        var window = m_viewModel!.ThisWindow;
         m_countdownRoutine = window.StartRoutine(Countdown());
 
         m_canSkip = m_dataBaseHolder.m_gameState.HasKey(m_globalConst.CAN_SCIP_BOT_PREVIEW);
@@ -99,7 +98,7 @@ public class BotBattlePreviewMediator : WindowMediator<BotBattlePreviewRuntimeDa
 
     public void OnCloseButtonClick()
     {
-        if (!m_canSkip || m_viewModel is null || m_isClosed)
+        if (!m_canSkip || m_viewModel is null || IsClosed)
         {
             return;
         }
@@ -183,13 +182,12 @@ public class BotBattlePreviewMediator : WindowMediator<BotBattlePreviewRuntimeDa
 
     private void Close()
     {
-        if (m_isClosed || m_viewModel is null)
+        if (!TryBeginClose())
         {
             return;
         }
 
-        m_isClosed = true;
-        var window = m_viewModel.ThisWindow;
+        var window = m_viewModel!.ThisWindow;
         window.StopAllRoutines();
         m_dataModel.OnFinishAction?.Invoke();
         m_eventHolder.OnWindowCloseNew(window, true, true);
