@@ -25,15 +25,12 @@ public class LoseLevelController : ILoseLevelController
         m_gameEventsHub = gameEventsHub;
     }
 
-    /// <summary>The index of a mode's icon; modes without one of their own show the pairs icon.</summary>
+    /// <summary>
+    /// The index of a mode's icon; modes without one of their own show the pairs icon. The level kinds come first, in
+    /// the exit warning's order of their pictures, the modifiers and the later kinds after them.
+    /// </summary>
     public static int GetSpriteIndex(string? type) => type switch
     {
-        "tripples" => 1,
-        "tripplespairs" => 2,
-        "bigsmall" => 3,
-        "transformation" or "transformationTripples" => 4,
-        "cardspot" => 5,
-        "halves" => 6,
         "blackwhite" => 7,
         "color" => 8,
         "silhuet" => 9,
@@ -42,7 +39,7 @@ public class LoseLevelController : ILoseLevelController
         "memories" => 12,
         "associativeSeries" or "associativeSeriesTriple" => 13,
         "train" or "trainHalf" => 14,
-        _ => 0,
+        _ => LevelExitWarningMediator.GetLevelTypeIndex(type),
     };
 
     /// <summary>"found/needed"; against the bot the player needs only half the sets.</summary>
