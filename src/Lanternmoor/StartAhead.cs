@@ -6,8 +6,9 @@ namespace Lanternmoor;
 
 /// <summary>
 /// What the game needs right after its window opens and the first frame does not: the log file, the stored
-/// preferences (the database library's first load and the file's check take tens of milliseconds) and the
-/// application's constants (a large constructor the runtime compiles on first use). Opening the window keeps
+/// preferences (the database library's first load and the file's check take tens of milliseconds), the
+/// application's constants (a large constructor the runtime compiles on first use) and the recipes of the first
+/// pictures. Opening the window keeps
 /// the main thread waiting on the graphics driver for most of the start, so they are made on workers meanwhile
 /// (<see cref="Start"/>, which the window host calls right before it opens the window) and taken on the main
 /// thread once it is open. Lines logged before the file opens are kept and written to it when it does.
@@ -48,7 +49,12 @@ public sealed class StartAhead
         // The log first, so that what opening the preferences finds (a broken file moved aside) reaches the file too.
         m_log = m_logs ? Task.Run(() => Log.OpenFile(LogPathIn(m_dataFolder))) : Task.FromResult(true);
         m_preferences = m_log.ContinueWith(_ => new Preferences(PreferencesPathIn(m_dataFolder)), CancellationToken.None, TaskContinuationOptions.None, TaskScheduler.Default);
-        m_constants = Task.Run(() => new GlobalConst(m_dataPath));
+        m_constants = Task.Run(() =>
+        {
+            var constants = new GlobalConst(m_dataPath);
+            Starter.RegisterFirstPictures();
+            return constants;
+        });
     }
 
     /// <summary>Whether the log file opened (it is opened now when <see cref="Start"/> was never called).</summary>
@@ -68,7 +74,7 @@ public sealed class StartAhead
         return store;
     }
 
-    /// <summary>The application's constants.</summary>
+    /// <summary>The application's constants, once the first pictures' recipes are recorded too.</summary>
     public GlobalConst TakeConstants()
     {
         Start();

@@ -5,9 +5,11 @@ public sealed class WindowFactAttribute : FactAttribute
 {
     public WindowFactAttribute()
     {
-        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
-        {
-            Skip = "No display: run ./test.sh, which starts Xvfb, or set DISPLAY.";
-        }
+        Skip = SkipReason;
     }
+
+    /// <summary>Why a window test is skipped here, or null where there is a display.</summary>
+    public static string? SkipReason => string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
+        ? "No display: run ./test.sh, which starts Xvfb, or set DISPLAY."
+        : null;
 }

@@ -29,14 +29,23 @@ public sealed class Starter : Component
     private Task? m_ahead;
     private bool m_loading;
 
+    /// <summary>
+    /// Records the recipes of every picture library the start's first pictures come from (nothing is painted);
+    /// safe on any thread and more than once, so the window's start does it on a worker while the window opens.
+    /// </summary>
+    public static void RegisterFirstPictures()
+    {
+        GamePictures.Register();
+        LevelBeginPictures.Register();
+        TutorialPictures.Register();
+        BotLampPictures.Register();
+    }
+
     protected override void Start()
     {
         if (GameObject.World.App.PaintsAhead)
         {
-            GamePictures.Register();
-            LevelBeginPictures.Register();
-            TutorialPictures.Register();
-            BotLampPictures.Register();
+            RegisterFirstPictures();
             m_ahead = GamePictures.Warm(GameObject.World.App, FirstAtlases, SplashScreen.FirstPictures());
             m_waited.Start();
         }
