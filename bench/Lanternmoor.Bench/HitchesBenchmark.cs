@@ -49,6 +49,9 @@ public sealed class HitchesBenchmark : IBenchmark
     private AllocationTally? m_allocations;
     private string m_launch = string.Empty;
 
+    // When each step of the start up to the first frame ended (with --trace, printed after it as times since process start).
+    private readonly List<(string Step, long At)> m_startSteps = new();
+
     public string Name => "hitches";
 
     public string Description => "longest frame and memory of each stage from start through three levels, against bare Raylib (needs a display)";
@@ -95,6 +98,7 @@ public sealed class HitchesBenchmark : IBenchmark
             m_burstFolder = burst;
         }
 
+        StartStep("the runtime's and the benchmarks' start");
         var folder = Directory.CreateTempSubdirectory("lanternmoor-bench-hitches-").FullName;
         try
         {
@@ -106,6 +110,8 @@ public sealed class HitchesBenchmark : IBenchmark
             Directory.Delete(folder, recursive: true);
         }
     }
+
+    private void StartStep(string step) => m_startSteps.Add((step, Stopwatch.GetTimestamp()));
 
     private static double SinceProcessStart() => (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds;
 
@@ -178,14 +184,18 @@ public sealed class HitchesBenchmark : IBenchmark
 
             m_launch = File.Exists(Path.Combine(profile, Launcher.StartupProfileName)) ? "a later launch (start-up compilation profile kept)" : "a first launch (no start-up compilation profile yet)";
             Launcher.RecordStartupCompilation(profile);
+            StartStep("the compilation profile started");
             // The game's start: the preferences and the constants are made while the window opens (no log file here).
             var ahead = new StartAhead(folder, new AppEnvironment().DataPath, logs: false);
             using var host = RaylibHost.Create(new HostOptions { DataDir = folder, WindowWidth = Width, WindowHeight = Height }, "Hitches", vsync: false, whileOpening: ahead.Start);
             m_host = host;
             var world = host.World;
+            StartStep("the window open");
             ahead.TakePreferences(world);
+            StartStep("the preferences taken");
             StartScenes.Register(world);
             ApplicationScenes.Register(world, constants: ahead.TakeConstants());
+            StartStep("the scenes registered");
             if (m_trace)
             {
                 // Every picture painted on demand rather than ahead, with the stage it held up.
@@ -203,12 +213,23 @@ public sealed class HitchesBenchmark : IBenchmark
                 };
             }
             world.Scenes.LoadNow(ApplicationScenes.StartScene);
+            StartStep("the start scene loaded");
             m_lastStep = m_clock.Elapsed.TotalMilliseconds;
             var first = Begin("first frame");
             Step(first);
-            first.Note = FormattableString.Invariant($"{SinceProcessStart():F0} ms after process start");
+            // Read once: the first reading of the process's start time costs milliseconds of its own, which a second
+            // reading would count into the frame (the bare window reads it once too).
             first.FirstFrameMilliseconds = SinceProcessStart();
+            var now = Stopwatch.GetTimestamp();
+            first.Note = FormattableString.Invariant($"{first.FirstFrameMilliseconds:F0} ms after process start");
             End(first);
+            if (m_trace)
+            {
+                foreach (var (step, at) in m_startSteps)
+                {
+                    Console.WriteLine(FormattableString.Invariant($"  start: {step} {first.FirstFrameMilliseconds - Stopwatch.GetElapsedTime(at, now).TotalMilliseconds:F0} ms after process start"));
+                }
+            }
 
             StepUntil("splash to main menu", () => world.FindObjectOfType<MainMenu>() is { AreButtonsVisible: true }, burst: true);
             if (world.FindObjectOfType<ApplicationContainer>() is { StartUp: var startUp })
