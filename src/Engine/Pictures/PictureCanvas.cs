@@ -716,12 +716,15 @@ public sealed class PictureCanvas : IDisposable
     {
         var min = new Vector2(float.MaxValue);
         var max = new Vector2(float.MinValue);
-        foreach (var c in contours)
+        // Index loops: a foreach over these interfaces makes an enumerator object each time, and the scanlines
+        // below run it five times a pixel row, megabytes of garbage while a start paints.
+        for (var ci = 0; ci < contours.Count; ci++)
         {
-            foreach (var p in c)
+            var c = contours[ci];
+            for (var i = 0; i < c.Count; i++)
             {
-                min = Vector2.Min(min, p);
-                max = Vector2.Max(max, p);
+                min = Vector2.Min(min, c[i]);
+                max = Vector2.Max(max, c[i]);
             }
         }
 
@@ -740,8 +743,9 @@ public sealed class PictureCanvas : IDisposable
             {
                 var sy = y + (s + 0.5f) / Sub;
                 crossings.Clear();
-                foreach (var c in contours)
+                for (var ci = 0; ci < contours.Count; ci++)
                 {
+                    var c = contours[ci];
                     var n = c.Count;
                     for (var i = 0; i < n; i++)
                     {
