@@ -24,6 +24,12 @@ public static class HeapSettler
     /// <summary>Committed memory beyond the heap's size above which a settle hands it back.</summary>
     public const long SpareCommittedBytes = 8L << 20;
 
+    /// <summary>
+    /// Gaps and spare committed memory together above which a settle packs behind a loading screen, where the
+    /// player waits anyway: a level's build leaves less than the plain thresholds, and a level is where memory counts.
+    /// </summary>
+    public const long CoveredGiveBackBytes = 8L << 20;
+
     /// <summary>The longest pause a pack may be foreseen to take in a frame nothing covers.</summary>
     public const double FrameAllowanceMilliseconds = 10;
 
@@ -117,14 +123,16 @@ public static class HeapSettler
 
     /// <summary>
     /// What a settle does once its sweep has ended, given the heap it left: packs worth running (large gaps or much
-    /// committed memory unused) whose foreseen pause (the live objects' size at <paramref name="millisecondsPerMegabyte"/>)
+    /// committed memory unused, or behind a loading screen some of both) whose foreseen pause (the live objects' size at <paramref name="millisecondsPerMegabyte"/>)
     /// fits the frame: light and within <see cref="FrameAllowanceMilliseconds"/>, or light and covered; otherwise it
     /// waits, a short pack at most <see cref="s_waitForLightFrame"/> for a light frame (then it runs anyway), a longer
     /// one at most <see cref="s_waitForCover"/> for a covered frame (then it gives up).
     /// </summary>
     public static Plan Decide(long liveBytes, long gapBytes, long spareBytes, bool frameIsLight, bool frameIsCovered, TimeSpan sinceSwept, double millisecondsPerMegabyte)
     {
-        if (gapBytes < CompactAboveBytes && spareBytes < SpareCommittedBytes)
+        var worthIt = gapBytes >= CompactAboveBytes || spareBytes >= SpareCommittedBytes
+            || (frameIsCovered && gapBytes + spareBytes >= CoveredGiveBackBytes);
+        if (!worthIt)
         {
             return Plan.Leave;
         }
