@@ -80,6 +80,40 @@ public sealed class LayoutGroupTests : HostTests
         Assert.Equal(1080f - 55f - 50f, Y(canvas, "Grid/Cell4"), 2);
     }
 
+    /// <summary>Five cells in a grid of three rows filled column by column; the x of each cell's left edge.</summary>
+    [Theory]
+    [InlineData(false, new float[] { 0, 0, 0, 110, 110 })]
+    [InlineData(true, new float[] { 110, 110, 110, 0, 0 })]
+    public void A_grid_of_fixed_rows_fills_each_column_before_the_next_from_the_chosen_side(bool fromRight, float[] xs)
+    {
+        var canvas = UIBuilder.Canvas("C");
+        canvas.Child("Grid", g =>
+        {
+            g.Anchor(AnchorPreset.TopLeft).Size(210, 160).Add(new GridLayoutGroup
+            {
+                CellSize = new Vector2(100, 50),
+                Spacing = new Vector2(10, 5),
+                Constraint = GridConstraint.FixedRowCount,
+                ConstraintCount = 3,
+                FillColumnsFirst = true,
+                StartFromRight = fromRight,
+            });
+            for (var i = 0; i < xs.Length; i++)
+            {
+                g.Child($"Cell{i}", _ => { });
+            }
+        });
+
+        LayoutRebuilder.ForceRebuildLayoutImmediate(canvas.Rect);
+
+        var left = X(canvas, "Grid");
+        for (var i = 0; i < xs.Length; i++)
+        {
+            Assert.Equal(xs[i], X(canvas, $"Grid/Cell{i}") - left, 2);
+            Assert.Equal(1080f - 50f - (i % 3 * 55f), Y(canvas, $"Grid/Cell{i}"), 2);
+        }
+    }
+
     [Fact]
     public void A_column_that_sizes_its_children_gives_wrapped_text_the_height_it_needs()
     {

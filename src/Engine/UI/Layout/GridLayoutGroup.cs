@@ -23,6 +23,9 @@ public sealed class GridLayoutGroup : LayoutGroup
     /// <summary>Fill down each column before the next.</summary>
     public bool FillColumnsFirst { get; set => SetInterfaceSetting(ref field, value); }
 
+    /// <summary>The first column stands at the right and the next ones follow to its left.</summary>
+    public bool StartFromRight { get; set => SetInterfaceSetting(ref field, value); }
+
     internal override void CalculateInput(int axis)
     {
         if (axis == 0)
@@ -67,7 +70,7 @@ public sealed class GridLayoutGroup : LayoutGroup
                 y = i / columns;
             }
 
-            var index = axis == 0 ? x : y;
+            var index = axis == 0 ? (StartFromRight ? columns - 1 - x : x) : y;
             LayoutUtility.SetChildAlongAxis(children[i], axis, start + index * (CellSize[axis] + Spacing[axis]), CellSize[axis]);
         }
     }

@@ -60,7 +60,7 @@ public static class InGamePanelTemplate
 
         root.Child("MapPanel", m =>
         {
-            m.Anchor(AnchorPreset.Stretch).Add(menu.m_mapPanel = Slide(0, -320));
+            m.Anchor(AnchorPreset.Stretch).Add(menu.m_mapPanel = Slide(0, MapPanelSlide));
             SeasonDecorations.Attach(m, 30);
             // The chapter's number sits in the top bar's free left corner: below the bar the chapter's path climbs to the top plates.
             m.Child("Chapter", c => c.Anchor(AnchorPreset.TopLeft).Size(230, 84).Position(40, -72)
@@ -72,9 +72,8 @@ public static class InGamePanelTemplate
             m.Child("Right", a => a.Anchor(AnchorPreset.Right).Size(120, 120).Position(-90, 0).Image(UISkin.ButtonPicture("arrow_right"), Color.White).Button().Hold<Button>(v => map.m_rightMapButton = v).Add(new TutorialAnchor(TutorialAnchorNames.MapRight)));
             m.Child("TopLeft", t => t.Anchor(AnchorPreset.TopLeft).Size(300, 200).Position(160, -230).Do(b => map.m_topLeftPanel = b.Rect));
             m.Child("Cups", c => CupsCorner(c, map));
-            // The side bars of icons stand beside the chapter arrows, below the top-left corner, and stack from the top.
-            m.Child("LeftEvents", t => t.Anchor(AnchorPreset.TopLeft).Pivot(0.5f, 1f).Size(140, 700).Position(240, -330).Column(8f).Do(b => map.m_leftEventsPanelHolder = b.Rect));
-            m.Child("RightEvents", t => t.Anchor(AnchorPreset.TopRight).Pivot(0.5f, 1f).Size(140, 700).Position(-240, -330).Column(8f).Do(b => map.m_rightEventsPanelHolder = b.Rect));
+            m.Child("LeftSide", w => SideBar(w, "LeftEvents", left: true, v => map.m_leftEventsPanelHolder = v));
+            m.Child("RightSide", w => SideBar(w, "RightEvents", left: false, v => map.m_rightEventsPanelHolder = v));
             m.Child("Buttons", row => row.Anchor(AnchorPreset.Bottom).Size(1000, 150).Position(0, 100).Row(30)
                 .Child("Tasks", b => RoundButton(b, "Tasks", v => map.m_mapTasksButton = v, "btn_tasks"))
                 .Child("StarBuilding", b => HudBadges.Badge(RoundButton(b, "Castle", v => map.m_mapStarBuildingButton = v, "btn_castle").Add(new TutorialAnchor(TutorialAnchorNames.MapStarBuilding)), ContentOperationsType.StarBuildingOperations, map.m_contentBadges))
@@ -153,7 +152,7 @@ public static class InGamePanelTemplate
     private static void CupsCorner(UIBuilder corner, MapViewModel map)
     {
         var trophy = UISkin.Icon(InterfaceAtlases.CupsEvent, CupsEventPictures.Trophy) ?? UIKit.Circle;
-        // Between the chapter's plate and the left side bar, which begins 330 below the top.
+        // Between the chapter's plate and the left side bar, which begins 316 below the top.
         corner.Anchor(AnchorPreset.TopLeft).Size(150, 170).Position(40, -160);
         UIBuilder CupButton(UIBuilder b, string term, Action<Button> keep) =>
             b.Anchor(AnchorPreset.Top).Size(120, 120).Position(0, 0).Image(UISkin.ButtonPicture("level_button"), Color.White).Button().Hold(keep).Active(false)
@@ -170,6 +169,43 @@ public static class InGamePanelTemplate
     }
 
     private static PanelSlideTween Slide(float x, float y) => new() { m_offset = new Vector2(x, y) };
+
+    /// <summary>Icons a side bar stacks in one column before it starts the next one, towards the middle.</summary>
+    public const int SideBarRows = 3;
+
+    /// <summary>The map panel slides down when the HUD hides; the side bars leave sideways.</summary>
+    private const float MapPanelSlide = -320f;
+
+    /// <summary>
+    /// A side bar of icons beside the chapter arrows, below the top corner. It fills columns of
+    /// <see cref="SideBarRows"/> icons from the top, the next column towards the middle of the screen: a taller
+    /// column would reach the first level buttons and the chapter's plaque at the bottom corners at the window
+    /// sizes the game opens with. When the HUD hides, the bar slides sideways off the screen rather than down
+    /// with its panel, which would carry it over the plaque and the level buttons. The slide is on the bar's
+    /// full-size holder, so the safe area's shift of the bar itself is kept.
+    /// </summary>
+    private static UIBuilder SideBar(UIBuilder holder, string name, bool left, Action<RectTransform> keep)
+    {
+        const float icon = MapEventIconTemplates.IconSize;
+        const float spacing = 4f;
+        var side = left ? 1f : -1f;
+        return holder.Anchor(AnchorPreset.Stretch).Add(Slide(-side * 640f, -MapPanelSlide)).Child(name, bar =>
+        {
+            bar.Anchor(left ? AnchorPreset.TopLeft : AnchorPreset.TopRight).Pivot(0.5f, 1f)
+                .Size(icon + 20f, (SideBarRows * icon) + ((SideBarRows - 1) * spacing)).Position(side * 240f, -316f).Do(b => keep(b.Rect));
+            bar.GameObject.AddComponent(new GridLayoutGroup
+            {
+                CellSize = new Vector2(icon, icon),
+                Spacing = new Vector2(spacing, spacing),
+                Constraint = GridConstraint.FixedRowCount,
+                ConstraintCount = SideBarRows,
+                FillColumnsFirst = true,
+                StartFromRight = !left,
+                Padding = new RectOffset(10, 10, 0, 0),
+                ChildAlignment = left ? TextAnchor.UpperLeft : TextAnchor.UpperRight,
+            });
+        });
+    }
 
     private static Sprite Icon(string atlas, string name) => UISkin.Icon(atlas, name) ?? UIKit.Circle;
 
