@@ -8,6 +8,7 @@ public sealed class ShapeRenderer : Renderer
     private const int Segments = 40;
     private static readonly int[] s_fanIndices = TriangleFan.Indices(Segments);
     private readonly Vector2[] m_points = new Vector2[Segments + 1];
+    private Vector2? m_pointsSize;
 
     /// <summary>Rectangle or ellipse.</summary>
     public ShapeKind Kind { get; set; }
@@ -49,11 +50,16 @@ public sealed class ShapeRenderer : Renderer
         }
         else
         {
-            m_points[0] = Vector2.Zero;
-            for (var i = 0; i < Segments; i++)
+            // The ellipse's outline points in local space, worked out again only when its size changed.
+            if (m_pointsSize != Size)
             {
-                var a = i * MathF.Tau / Segments;
-                m_points[i + 1] = new Vector2(MathF.Cos(a) * Size.X / 2, MathF.Sin(a) * Size.Y / 2);
+                m_pointsSize = Size;
+                m_points[0] = Vector2.Zero;
+                for (var i = 0; i < Segments; i++)
+                {
+                    var a = i * MathF.Tau / Segments;
+                    m_points[i + 1] = new Vector2(MathF.Cos(a) * Size.X / 2, MathF.Sin(a) * Size.Y / 2);
+                }
             }
 
             context.Triangles(null, m_points, default, s_fanIndices, m, Color);
