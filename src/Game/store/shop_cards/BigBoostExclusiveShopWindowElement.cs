@@ -1,6 +1,5 @@
 using System.Globalization;
 using Lanternmoor.Engine;
-using Lanternmoor.Engine.Injection;
 
 namespace Lanternmoor.Game;
 
@@ -11,7 +10,7 @@ namespace Lanternmoor.Game;
 /// exactly what was granted in the reward window and tells the shop; without the crystals the shop opens its crystal
 /// tab. Either way the counters refresh.
 /// </summary>
-public class BigBoostExclusiveShopWindowElement : Component, IShopWindowElement
+public class BigBoostExclusiveShopWindowElement : ShopWindowElement<ShopCardServices>, IShopWindowElement
 {
     public Image? m_mainImage;
     public GameObject? m_saleBadge;
@@ -23,20 +22,12 @@ public class BigBoostExclusiveShopWindowElement : Component, IShopWindowElement
     public CanvasGroup? m_canvasGroup;
     public ShopWindowElementType m_type;
     public Action? m_onBuyItem;
-    private ShopCardServices? m_services;
     private readonly List<(ItemRewardType Item, Sprite? Icon, int Count)> m_content = new();
-
-    public GameObject gameObject => GameObject;
 
     /// <summary>What the card grants, in display order.</summary>
     public IReadOnlyList<(ItemRewardType Item, Sprite? Icon, int Count)> Content => m_content;
 
-    private ShopCardServices Services => m_services ?? throw new InvalidOperationException("[BigBoostExclusive] The card was not constructed.");
-
     private GlobalConst K => Services.GlobalConst;
-
-    [Inject]
-    public void Construct(ShopCardServices services) => m_services = services;
 
     public virtual void Initialize(ShopWindowElementType type, Action? onBuyItem)
     {

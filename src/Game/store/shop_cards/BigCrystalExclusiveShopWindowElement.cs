@@ -1,6 +1,5 @@
 using System.Globalization;
 using Lanternmoor.Engine;
-using Lanternmoor.Engine.Injection;
 
 namespace Lanternmoor.Game;
 
@@ -12,7 +11,7 @@ namespace Lanternmoor.Game;
 /// shows exactly what the bundle granted and the shop hears of the purchase. The card's no-ads badge is registered
 /// as its own and let go when the card goes.
 /// </summary>
-public class BigCrystalExclusiveShopWindowElement : Component, IShopWindowElement
+public class BigCrystalExclusiveShopWindowElement : ShopWindowElement<ShopCardServices>, IShopWindowElement
 {
     public const int FOUR_CONTENT_INDEX = 4;
     public const int SEVEN_CONTENT_INDEX = 7;
@@ -58,21 +57,12 @@ public class BigCrystalExclusiveShopWindowElement : Component, IShopWindowElemen
     public Action? m_onBuyItem;
     public int m_currentDecorIndex;
     private readonly Subscriptions m_subscriptions = new();
-    private ShopCardServices? m_services;
     private OfferPresetContent? m_content;
-
-    public GameObject gameObject => GameObject;
 
     /// <summary>The content layout made for the card, or none (a pack of another size).</summary>
     public OfferPresetContent? ContentLayout => m_content;
 
-    /// <summary>What the card was constructed with (the container gives it before <see cref="Initialize"/>).</summary>
-    public ShopCardServices Services => m_services ?? throw new InvalidOperationException("[BigCrystalExclusive] The card was not constructed.");
-
     private GlobalConst K => Services.GlobalConst;
-
-    [Inject]
-    public void Construct(ShopCardServices services) => m_services = services;
 
     public virtual void Initialize(ShopWindowElementType type, Action? onBuyItem)
     {

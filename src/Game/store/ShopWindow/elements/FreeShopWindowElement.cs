@@ -1,6 +1,5 @@
 using System.Globalization;
 using Lanternmoor.Engine;
-using Lanternmoor.Engine.Injection;
 using Lanternmoor.Engine.Tweening;
 
 namespace Lanternmoor.Game;
@@ -11,7 +10,7 @@ namespace Lanternmoor.Game;
 /// energy keeps the shop's close button off while its advertisement runs and grants only when it was watched to its
 /// reward; the crystals leave the close button usable.
 /// </summary>
-public class FreeShopWindowElement : Component, IShopWindowElement
+public class FreeShopWindowElement : ShopWindowElement<ShopElementServices>, IShopWindowElement
 {
     public const string END_TIME_TEXT = "--:--";
     public const string NoChargesMessageTerm = "common/no_adCharges_message";
@@ -29,21 +28,13 @@ public class FreeShopWindowElement : Component, IShopWindowElement
     public AnimatedRoyalElement? m_animatedRoyalElement;
     public ShopWindowElementType m_type;
     public bool m_isRewardApplied;
-    private ShopElementServices? m_services;
     private ShopCountdown? m_countdown;
 
-    public GameObject gameObject => GameObject;
-
     public RealtimeTimer? m_timer => m_countdown?.Timer;
-
-    public ShopElementServices Services => m_services ?? throw new InvalidOperationException("[FreeShop] The element was not constructed.");
 
     private bool IsCrystals => m_type == ShopWindowElementType.FreeCrystal;
 
     private MotivationTriggerType Trigger => IsCrystals ? MotivationTriggerType.RewardCrystals : MotivationTriggerType.RewardEnergy;
-
-    [Inject]
-    public void Construct(ShopElementServices services) => m_services = services;
 
     public void Initialize(ShopWindowElementType type, Action? onClose)
     {

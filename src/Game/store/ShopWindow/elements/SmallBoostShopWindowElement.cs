@@ -1,7 +1,6 @@
 using System.Globalization;
 using System.Numerics;
 using Lanternmoor.Engine;
-using Lanternmoor.Engine.Injection;
 
 namespace Lanternmoor.Game;
 
@@ -11,7 +10,7 @@ namespace Lanternmoor.Game;
 /// level that unlocks it) until the booster's tutorial was played. A press debits the crystals and adds the
 /// boosters, or, short of crystals, opens the crystal tab.
 /// </summary>
-public class SmallBoostShopWindowElement : Component, IShopWindowElement
+public class SmallBoostShopWindowElement : ShopWindowElement<ShopElementServices>, IShopWindowElement
 {
     public const string LOCALIZED_LABEL_TEXT = "common/youHave_lable";
     public const string REACH_LEVEL_TERM = "common/reach_level_text";
@@ -35,20 +34,12 @@ public class SmallBoostShopWindowElement : Component, IShopWindowElement
     public Action? m_onClick;
     public Action? m_onBuyItem;
     private readonly Subscriptions m_subscriptions = new();
-    private ShopElementServices? m_services;
     private ShopBoosterPack? m_pack;
-
-    public GameObject gameObject => GameObject;
 
     /// <summary>The pack shown, or none for a type outside the table.</summary>
     public ShopBoosterPack? Pack => m_pack;
 
     public bool IsLocked { get; private set; }
-
-    public ShopElementServices Services => m_services ?? throw new InvalidOperationException("[SmallBoostShop] The element was not constructed.");
-
-    [Inject]
-    public void Construct(ShopElementServices services) => m_services = services;
 
     public void Initialize(ShopWindowElementType type, Action? onBuyItem)
     {

@@ -1,6 +1,5 @@
 using System.Globalization;
 using Lanternmoor.Engine;
-using Lanternmoor.Engine.Injection;
 
 namespace Lanternmoor.Game;
 
@@ -10,7 +9,7 @@ namespace Lanternmoor.Game;
 /// shows the pack (an increased purchase while the first-purchase offer runs, which the purchase then ends) and the
 /// shop hears of it.
 /// </summary>
-public class SmallCrystalShopWindowElement : Component, IShopWindowElement
+public class SmallCrystalShopWindowElement : ShopWindowElement<ShopElementServices>, IShopWindowElement
 {
     public Image? m_mainImage;
     public GameObject? m_saleBadge;
@@ -26,16 +25,8 @@ public class SmallCrystalShopWindowElement : Component, IShopWindowElement
     public int m_currentRewardValue;
     public int m_decorIndex;
     private readonly Subscriptions m_subscriptions = new();
-    private ShopElementServices? m_services;
-
-    public GameObject gameObject => GameObject;
-
-    public ShopElementServices Services => m_services ?? throw new InvalidOperationException("[SmallCrystalShop] The element was not constructed.");
 
     protected GlobalConst K => Services.GlobalConst;
-
-    [Inject]
-    public void Construct(ShopElementServices services) => m_services = services;
 
     public virtual void Initialize(ShopWindowElementType type, Action? onBuyItem)
     {

@@ -1,6 +1,5 @@
 using System.Globalization;
 using Lanternmoor.Engine;
-using Lanternmoor.Engine.Injection;
 
 namespace Lanternmoor.Game;
 
@@ -9,7 +8,7 @@ namespace Lanternmoor.Game;
 /// from the same element. With no bottle of the kind owned the buy button shows, else the apply button and the
 /// count; while unlimited energy runs applying is refused with a dialog. Refreshes on every energy change.
 /// </summary>
-public class SmallEnergyShopWindowElement : Component, IShopWindowElement
+public class SmallEnergyShopWindowElement : ShopWindowElement<ShopElementServices>, IShopWindowElement
 {
     public const string UnlimMessageTerm = "common/unlim_enrgy_message";
     public const string UnlimHeaderTerm = "common/unlim_energy_header";
@@ -32,17 +31,9 @@ public class SmallEnergyShopWindowElement : Component, IShopWindowElement
     public Action? m_onApplyBotle;
     public bool m_interactable = true;
     private readonly Subscriptions m_subscriptions = new();
-    private ShopElementServices? m_services;
     private (EnergyBotleType Bottle, int Energy, int Price, string Icon, bool Second, int Decor)? m_pack;
 
-    public GameObject gameObject => GameObject;
-
     public EnergyBotleType? Bottle => m_pack?.Bottle;
-
-    public ShopElementServices Services => m_services ?? throw new InvalidOperationException("[SmallEnergyShop] The element was not constructed.");
-
-    [Inject]
-    public void Construct(ShopElementServices services) => m_services = services;
 
     public void Initialize(ShopWindowElementType type, Action? onBuyItem)
     {

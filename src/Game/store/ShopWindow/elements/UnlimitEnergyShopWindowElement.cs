@@ -1,6 +1,5 @@
 using System.Globalization;
 using Lanternmoor.Engine;
-using Lanternmoor.Engine.Injection;
 
 namespace Lanternmoor.Game;
 
@@ -8,7 +7,7 @@ namespace Lanternmoor.Game;
 /// 24 hours of unlimited energy for crystals. While it runs the element is grey with its time left and cannot be
 /// bought; when the time is out it turns back to its buyable look by itself.
 /// </summary>
-public class UnlimitEnergyShopWindowElement : Component, IShopWindowElement
+public class UnlimitEnergyShopWindowElement : ShopWindowElement<ShopElementServices>, IShopWindowElement
 {
     public const string END_TIME_TEXT = "--:--";
     public const string ExclusiveTerm = "common/exclusiveOffer_lable";
@@ -24,19 +23,11 @@ public class UnlimitEnergyShopWindowElement : Component, IShopWindowElement
     public Label? m_procentLable;
     public CanvasGroup? m_canvasGroup;
     public ShopWindowElementType m_type = ShopWindowElementType.UnlimitEnergy;
-    private ShopElementServices? m_services;
     private ShopCountdown? m_countdown;
-
-    public GameObject gameObject => GameObject;
 
     public RealtimeTimer? m_timer => m_countdown?.Timer;
 
     public bool IsActivatedView { get; private set; }
-
-    public ShopElementServices Services => m_services ?? throw new InvalidOperationException("[UnlimitEnergyShop] The element was not constructed.");
-
-    [Inject]
-    public void Construct(ShopElementServices services) => m_services = services;
 
     public void Initialize(ShopWindowElementType type, Action? onClose)
     {

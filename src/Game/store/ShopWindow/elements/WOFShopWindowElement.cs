@@ -1,6 +1,5 @@
 using System.Globalization;
 using Lanternmoor.Engine;
-using Lanternmoor.Engine.Injection;
 
 namespace Lanternmoor.Game;
 
@@ -9,7 +8,7 @@ namespace Lanternmoor.Game;
 /// time to the next free spin. Locked, grey, with the level that opens it until the wheel's tutorial was played.
 /// A press opens the wheel, which takes the player back to the shop's crystal tab when it closes.
 /// </summary>
-public class WOFShopWindowElement : Component, IShopWindowElement
+public class WOFShopWindowElement : ShopWindowElement<ShopElementServices>, IShopWindowElement
 {
     public const string SpinTerm = "common/spin_button";
     public const string CompleteLevelTerm = "common/complete_level_text";
@@ -31,21 +30,13 @@ public class WOFShopWindowElement : Component, IShopWindowElement
     public WheelOfFortuneController? m_wofController;
     public Action? m_onClick;
     private readonly Subscriptions m_subscriptions = new();
-    private ShopElementServices? m_services;
     private ShopCountdown? m_countdown;
-
-    public GameObject gameObject => GameObject;
 
     public RealtimeTimer? m_timer => m_countdown?.Timer;
 
     public string m_closedRibbonTextLocalized => LocalizedTerm.Get(CompleteLevelTerm);
 
-    public ShopElementServices Services => m_services ?? throw new InvalidOperationException("[WOFShop] The element was not constructed.");
-
     private string GreySpin => ShopGreyText.Prefix + string.Format(CultureInfo.CurrentCulture, " {0}", LocalizedTerm.Get(SpinTerm));
-
-    [Inject]
-    public void Construct(ShopElementServices services) => m_services = services;
 
     public void Initialize(ShopWindowElementType type, Action? onClick)
     {
