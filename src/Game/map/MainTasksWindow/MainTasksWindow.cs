@@ -1,6 +1,3 @@
-using Lanternmoor.Engine;
-using Lanternmoor.Engine.Injection;
-
 namespace Lanternmoor.Game;
 
 /// <summary>
@@ -9,76 +6,42 @@ namespace Lanternmoor.Game;
 /// sets the window up, <see cref="Show"/> shows the first page, <see cref="Close"/> disposes the pages and
 /// <see cref="Dispose"/> unbinds.
 /// </summary>
-public class MainTasksWindow : BaseWindow
+public class MainTasksWindow : BaseWindow<MainTasksViewModel, MainTasksMediator>
 {
-    public MainTasksViewModel m_viewModel = new();
-    private readonly Subscriptions m_subscriptions = new();
-    private IMainTasksMediator? m_mediator;
-    private EventHolder? m_eventHolder;
-
-    public MainTasksMediator? Mediator => m_mediator as MainTasksMediator;
-
-    public MainTasksViewModel ViewModel => m_viewModel;
-
-    [Inject]
-    public void Construct(MainTasksMediator mediator, EventHolder eventHolder)
-    {
-        m_viewModel.ThisWindow = this;
-        m_mediator = mediator;
-        m_eventHolder = eventHolder;
-        m_mediator.SetModel(m_viewModel);
-    }
-
     public override void Initialize()
     {
         base.Initialize();
-        if (m_mediator is not { } m)
+        if (Mediator is not { } m)
         {
             return;
         }
 
-        if (m_eventHolder is { } e)
+        if (Bus is { } e)
         {
-            m_subscriptions.Dispose();
-            m_subscriptions.Add(
-                e.SubscribeOnReloadMainTasksWindow(m.ReloadWindow),
-                e.SubscribeOnCloseMainTasksWindowEvent(m.OnCloseButtonClick),
-                e.SubscribeOnSetMainTaskButtonsActivityEvent(m.SetButtonsActivity),
-                e.SubscribeOnAchievementsProgressUpdatedEvent(m.SetNotificationImages),
-                e.SubscribeOnCloseMainTasksWindowAnimatedEvent(m.CloseWindowWithAnimation));
+            Own(e.SubscribeOnReloadMainTasksWindow(m.ReloadWindow));
+            Own(e.SubscribeOnCloseMainTasksWindowEvent(m.OnCloseButtonClick));
+            Own(e.SubscribeOnSetMainTaskButtonsActivityEvent(m.SetButtonsActivity));
+            Own(e.SubscribeOnAchievementsProgressUpdatedEvent(m.SetNotificationImages));
+            Own(e.SubscribeOnCloseMainTasksWindowAnimatedEvent(m.CloseWindowWithAnimation));
         }
 
         var vm = m_viewModel;
-        vm.m_tasksButtonThreeTabs?.OnClick.AddListener(m.OnTasksButtonClick);
-        vm.m_leaderboardButtonThreeTabs?.OnClick.AddListener(m.OnLeaderboardButtonClick);
-        vm.m_starsButton?.OnClick.AddListener(m.OnStarsCounterClick);
-        vm.m_closeButton?.OnClick.AddListener(m.OnCloseButtonClick);
+        OnClick(vm.m_tasksButtonThreeTabs, m.OnTasksButtonClick);
+        OnClick(vm.m_leaderboardButtonThreeTabs, m.OnLeaderboardButtonClick);
+        OnClick(vm.m_starsButton, m.OnStarsCounterClick);
+        OnClick(vm.m_closeButton, m.OnCloseButtonClick);
         m.SetUpWindow();
     }
 
     public override void Show()
     {
         base.Show();
-        m_mediator?.DisplayWindow();
+        Mediator?.DisplayWindow();
     }
 
     public override void Close()
     {
         base.Close();
-        m_mediator?.CloseWindow();
-    }
-
-    public override void Dispose()
-    {
-        base.Dispose();
-        m_subscriptions.Dispose();
-        if (m_mediator is { } m)
-        {
-            var vm = m_viewModel;
-            vm.m_tasksButtonThreeTabs?.OnClick.RemoveListener(m.OnTasksButtonClick);
-            vm.m_leaderboardButtonThreeTabs?.OnClick.RemoveListener(m.OnLeaderboardButtonClick);
-            vm.m_starsButton?.OnClick.RemoveListener(m.OnStarsCounterClick);
-            vm.m_closeButton?.OnClick.RemoveListener(m.OnCloseButtonClick);
-        }
+        Mediator?.CloseWindow();
     }
 }
