@@ -1,31 +1,11 @@
-using Lanternmoor.Engine.Injection;
-
 namespace Lanternmoor.Game;
 
 /// <summary>
 /// The season window's view: the pager's events, the close button and the tutorial controller's switching of a
-/// step's objects go to the mediator; its bus subscription goes when the window closes or is destroyed.
+/// step's objects go to the mediator; its bindings and bus subscription go when the window closes or is destroyed.
 /// </summary>
-public class SisonWindowObject : BaseWindow
+public class SisonWindowObject : BaseWindow<SisonWindowObjectViewModel, SisonWindowObjectMediator>
 {
-    public SisonWindowObjectViewModel m_viewModel = new();
-    private readonly Subscriptions m_subscriptions = new();
-    private SisonWindowObjectMediator? m_mediator;
-    private EventHolder? m_eventHolder;
-
-    public SisonWindowObjectMediator? Mediator => m_mediator;
-
-    public SisonWindowObjectViewModel ViewModel => m_viewModel;
-
-    [Inject]
-    public void Construct(SisonWindowObjectMediator mediator, EventHolder eventHolder)
-    {
-        m_viewModel.ThisWindow = this;
-        m_mediator = mediator;
-        m_eventHolder = eventHolder;
-        m_mediator.SetModel(m_viewModel);
-    }
-
     public override void Initialize()
     {
         base.Initialize();
@@ -33,57 +13,38 @@ public class SisonWindowObject : BaseWindow
         {
             snap.OnSelectionChangeStartEvent += OnChangePanel;
             snap.OnSelectionPageChangedEvent += OnSelectPanel;
+            Own(new Subscription(() =>
+            {
+                snap.OnSelectionChangeStartEvent -= OnChangePanel;
+                snap.OnSelectionPageChangedEvent -= OnSelectPanel;
+            }));
         }
 
-        m_viewModel.CloseBtn?.OnClick.AddListener(OnCloseButtonClick);
-        if (m_eventHolder is { } e && m_mediator is { } mediator)
+        OnClick(m_viewModel.CloseBtn, OnCloseButtonClick);
+        if (Bus is { } e && Mediator is { } mediator)
         {
-            m_subscriptions.Add(e.SubscribeOnSwitchObjectsForTutorialEvent(mediator.ShowTutorial));
+            Own(e.SubscribeOnSwitchObjectsForTutorialEvent(mediator.ShowTutorial));
         }
 
-        m_mediator?.ExecutInitialize();
+        Mediator?.ExecutInitialize();
     }
 
     public override void Show()
     {
         base.Show();
-        m_mediator?.ExecutShow();
+        Mediator?.ExecutShow();
     }
 
     public override void Close()
     {
-        m_mediator?.OnClose();
-        Unbind();
+        Mediator?.OnClose();
+        LetGoOfBindings();
         base.Close();
     }
 
-    public override void Dispose()
-    {
-        base.Dispose();
-        Unbind();
-    }
+    private void OnChangePanel() => Mediator?.OnChangePanel();
 
-    protected override void OnDestroy()
-    {
-        base.OnDestroy();
-        Unbind();
-    }
+    private void OnSelectPanel(int page) => Mediator?.OnSelectPanel();
 
-    private void Unbind()
-    {
-        if (m_viewModel.ScrollSnap is { } snap)
-        {
-            snap.OnSelectionChangeStartEvent -= OnChangePanel;
-            snap.OnSelectionPageChangedEvent -= OnSelectPanel;
-        }
-
-        m_viewModel.CloseBtn?.OnClick.RemoveListener(OnCloseButtonClick);
-        m_subscriptions.Dispose();
-    }
-
-    private void OnChangePanel() => m_mediator?.OnChangePanel();
-
-    private void OnSelectPanel(int page) => m_mediator?.OnSelectPanel();
-
-    private void OnCloseButtonClick() => m_mediator?.OnCloseButtonClick();
+    private void OnCloseButtonClick() => Mediator?.OnCloseButtonClick();
 }
