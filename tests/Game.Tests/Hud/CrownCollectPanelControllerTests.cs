@@ -194,6 +194,41 @@ public sealed class CrownCollectPanelControllerTests : IDisposable
         Assert.False(bar!.IsAlive());
     }
 
+    /// <summary>
+    /// The introduction also plays for a player who won more levels before meeting it; the chapter's bar never
+    /// shows beside it, and takes over once its fill is done for such a player.
+    /// </summary>
+    [Theory]
+    [InlineData(1, 1, false)]
+    [InlineData(5, 4, true)]
+    public void The_introductory_bar_stands_alone_and_hands_over_to_the_chapter_s_bar_after_more_than_one_level(int completed, int won, bool handsOver)
+    {
+        m_hud.Completed = completed;
+        m_won[3] = won;
+        m_achievements.Add(new CrownAchievement { m_targetChapter = 3 });
+        var panel = View.m_crownCollectPanelHolder!;
+        bool IntroShows() => Crowns.AnimatedProgressBar is { } b && b.IsAlive() && b.GameObject.ActiveInHierarchy;
+
+        m_hud.Bus.OnInitializeCurrentCrownProgress(() => { });
+        Assert.Equal(completed > 1, panel.ActiveSelf);
+        m_hud.Bus.OnSpawnCrownProgressBar(() => { });
+        m_hud.Bus.OnActivateAnimatedProgressBarFill(() => { });
+        for (var frame = 0; frame < 60 && Crowns.AnimatedProgressBar is not null; frame++)
+        {
+            Assert.False(IntroShows() && panel.ActiveInHierarchy, $"both crown bars show at frame {frame}");
+            m_hud.Host.StepFrames(1);
+        }
+
+        m_hud.Host.StepSeconds(1f);
+        Assert.Equal(won, Stored(3));
+        Assert.Equal(handsOver, panel.ActiveSelf);
+        Assert.Equal(!handsOver, IntroShows());
+        if (handsOver)
+        {
+            Assert.Equal($"{won}/12", View.m_currentCrownsText!.Text);
+        }
+    }
+
     [Fact]
     public void A_crown_won_on_the_map_flies_to_the_count_and_removes_itself()
     {

@@ -316,6 +316,13 @@ public class CrownCollectPanelController : InGamePanelState
     {
         void Done()
         {
+            // A player who met the introduction only after more levels goes on with the chapter's own bar, which
+            // shows the crowns of every level won.
+            if (m_context.LevelCountComplete() > 1)
+            {
+                InitializeCurrentCrownProgress(null);
+            }
+
             onFinish?.Invoke();
             CheckForCrownReward();
         }
@@ -345,6 +352,12 @@ public class CrownCollectPanelController : InGamePanelState
             var holder = Vm.m_spawnObjectHolder.Transform;
             var made = Events.OnCreateInGamePanelNewObject(template, holder.Position, Quaternion.Identity, holder);
             m_animatedCrownProgressBar = made?.GetComponent<AnimatedCrownCollectController>();
+
+            // The introductory bar stands in for the chapter's bar, which is not shown beside it.
+            if (m_animatedCrownProgressBar is not null)
+            {
+                HudControls.Show(Vm.m_crownCollectPanelHolder, false);
+            }
         }
 
         return m_animatedCrownProgressBar;
