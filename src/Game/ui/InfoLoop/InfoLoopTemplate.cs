@@ -24,7 +24,7 @@ public static class InfoLoopTemplate
     public static GameObject BuildStarBuilding()
     {
         var view = new InfoLoopStarbuilding();
-        return Build(nameof(InfoLoopStarbuilding), view, view.m_vieModel, StarBuildingTitleTerm, StarBuildingTextTerm, UISkin.Picture("star_full"), StarBuildingPictures.Icons().GetSprite("house"));
+        return Build(nameof(InfoLoopStarbuilding), view, view.m_viewModel, StarBuildingTitleTerm, StarBuildingTextTerm, UISkin.Picture("star_full"), StarBuildingPictures.Icons().GetSprite("house"));
     }
 
     private static GameObject Build(string name, BaseWindow view, InfoLoopViewModel vm, string title, string text, Sprite? from, Sprite? to)

@@ -92,7 +92,7 @@ public sealed class StarBuildingWindowTests : FixtureTests<StarBuildingFixture>
     {
         var mediator = new InfoLoopStarbuildingMediator(m_fixture.Bus, new InfoLoopDataModel { IsShowSbMenu = showMenu }, m_fixture.Const, null);
         var go = InfoLoopTemplate.BuildStarBuilding();
-        mediator.SetModel(go.GetComponent<InfoLoopStarbuilding>()!.m_vieModel);
+        mediator.SetModel(go.GetComponent<InfoLoopStarbuilding>()!.m_viewModel);
 
         mediator.ExecutShow();
         mediator.ExecutClose();
