@@ -3,7 +3,7 @@ using Lanternmoor.Engine;
 namespace Lanternmoor.Game;
 
 /// <summary>The view the flower power and goodie bags help windows share: the close button goes to its mediator, which also hears every show.</summary>
-public abstract class EventHelpWindowView<TViewModel, TMediator> : BaseWindow<TViewModel, TMediator>
+public abstract class EventHelpWindowView<TViewModel, TMediator> : ShowingWindow<TViewModel, TMediator>
     where TViewModel : EventHelpWindowViewModel, new()
     where TMediator : class, IEventHelpWindowMediator
 {
@@ -11,12 +11,6 @@ public abstract class EventHelpWindowView<TViewModel, TMediator> : BaseWindow<TV
     {
         base.Initialize();
         OnClick(m_viewModel.CloseButton, () => Mediator?.OnCloseButtonClick());
-    }
-
-    public override void Show()
-    {
-        base.Show();
-        Mediator?.ExecutShow();
     }
 }
 
@@ -42,9 +36,7 @@ public abstract class EventHelpWindowViewModel : IEventHelpWindowViewModel
 }
 
 /// <summary>What a flower power or goodie bags help window asks of its mediator.</summary>
-public interface IEventHelpWindowMediator : IMediator
+public interface IEventHelpWindowMediator : IShowingMediator
 {
-    void ExecutShow();
-
     void OnCloseButtonClick();
 }

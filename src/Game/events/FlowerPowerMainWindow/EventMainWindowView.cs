@@ -3,7 +3,7 @@ using Lanternmoor.Engine;
 namespace Lanternmoor.Game;
 
 /// <summary>The view the flower power and goodie bags main windows share: it wires the three buttons to its mediator and asks it to fill the window on every show.</summary>
-public abstract class EventMainWindowView<TViewModel, TMediator> : BaseWindow<TViewModel, TMediator>
+public abstract class EventMainWindowView<TViewModel, TMediator> : ShowingWindow<TViewModel, TMediator>
     where TViewModel : EventMainWindowViewModel, new()
     where TMediator : class, IEventMainWindowMediator
 {
@@ -13,12 +13,6 @@ public abstract class EventMainWindowView<TViewModel, TMediator> : BaseWindow<TV
         OnClick(m_viewModel.CloseButton, () => Mediator?.OnCloseButtonClick());
         OnClick(m_viewModel.ConfirmButton, () => Mediator?.OnConfirmButtonClick());
         OnClick(m_viewModel.HelpButton, () => Mediator?.OnHelpButtonClick());
-    }
-
-    public override void Show()
-    {
-        base.Show();
-        Mediator?.ExecutShow();
     }
 }
 
@@ -54,10 +48,8 @@ public abstract class EventMainWindowViewModel : IEventMainWindowViewModel
 }
 
 /// <summary>What a flower power or goodie bags main window asks of its mediator.</summary>
-public interface IEventMainWindowMediator : IMediator
+public interface IEventMainWindowMediator : IShowingMediator
 {
-    void ExecutShow();
-
     void OnCloseButtonClick();
 
     void OnConfirmButtonClick();

@@ -28,24 +28,12 @@ public class SafeCompleteWindowViewModel : ISafeCompleteWindowViewModel
 }
 
 /// <summary>The safe complete window's view: a tap anywhere goes to the mediator; closing ends its animations.</summary>
-public class SafeCompleteWindow : BaseWindow<SafeCompleteWindowViewModel, ISafeCompleteWindowMediator>
+public class SafeCompleteWindow : ShowingClosingWindow<SafeCompleteWindowViewModel, ISafeCompleteWindowMediator>
 {
     public override void Initialize()
     {
         base.Initialize();
         OnClick(m_viewModel.m_tapToContinueButton, OnTap);
-    }
-
-    public override void Show()
-    {
-        base.Show();
-        Mediator?.ExecutShow();
-    }
-
-    public override void Close()
-    {
-        base.Close();
-        Mediator?.ExecutClose();
     }
 
     private void OnTap() => Mediator?.OnTapButtonClick();

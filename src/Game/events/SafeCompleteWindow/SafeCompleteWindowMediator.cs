@@ -5,12 +5,8 @@ using Lanternmoor.Engine.Tweening;
 namespace Lanternmoor.Game;
 
 /// <summary>The logic of the safe complete window as its view asks for it.</summary>
-public interface ISafeCompleteWindowMediator : IMediator
+public interface ISafeCompleteWindowMediator : IShowingClosingMediator
 {
-    void ExecutShow();
-
-    void ExecutClose();
-
     void OnTapButtonClick();
 }
 

@@ -24,18 +24,12 @@ public class SafeHelpWindowViewModel : ISafeHelpWindowViewModel
 }
 
 /// <summary>The safe help window's view: its one button closes it through the mediator; closing is the base close.</summary>
-public class SafeHelpWindow : BaseWindow<SafeHelpWindowViewModel, ISafeHelpWindowMediator>
+public class SafeHelpWindow : ShowingWindow<SafeHelpWindowViewModel, ISafeHelpWindowMediator>
 {
     public override void Initialize()
     {
         base.Initialize();
         OnClick(m_viewModel.m_tapToContinueButton, OnClose);
-    }
-
-    public override void Show()
-    {
-        base.Show();
-        Mediator?.ExecutShow();
     }
 
     private void OnClose() => Mediator?.OnCloseButtonClick();

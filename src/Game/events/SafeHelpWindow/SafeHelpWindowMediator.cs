@@ -3,10 +3,8 @@ using System.Globalization;
 namespace Lanternmoor.Game;
 
 /// <summary>The logic of the safe help window as its view asks for it.</summary>
-public interface ISafeHelpWindowMediator : IMediator
+public interface ISafeHelpWindowMediator : IShowingMediator
 {
-    void ExecutShow();
-
     void OnCloseButtonClick();
 }
 

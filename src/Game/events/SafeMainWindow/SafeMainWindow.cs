@@ -1,25 +1,13 @@
 namespace Lanternmoor.Game;
 
 /// <summary>The safe main window's view: binds its four buttons and hands every step to its mediator.</summary>
-public class SafeMainWindow : BaseWindow<SafeMainWindowViewModel, ISafeMainWindowMediator>
+public class SafeMainWindow : ShowingClosingWindow<SafeMainWindowViewModel, ISafeMainWindowMediator>
 {
     public override void Initialize()
     {
         base.Initialize();
         Mediator?.Initialize();
         InitButtons();
-    }
-
-    public override void Show()
-    {
-        base.Show();
-        Mediator?.ExecutShow();
-    }
-
-    public override void Close()
-    {
-        base.Close();
-        Mediator?.ExecutClose();
     }
 
     public override void Dispose()

@@ -5,11 +5,9 @@ using Lanternmoor.Engine;
 namespace Lanternmoor.Game;
 
 /// <summary>The logic of the safe main window as its view asks for it.</summary>
-public interface ISafeMainWindowMediator : IMediator
+public interface ISafeMainWindowMediator : IShowingClosingMediator
 {
     void Initialize();
-
-    void ExecutShow();
 
     void OnHelpButtonClicked();
 
@@ -18,8 +16,6 @@ public interface ISafeMainWindowMediator : IMediator
     void OnCloseButtonClick();
 
     void OnFirstTimeOpenButtonClick();
-
-    void ExecutClose();
 
     void ExecuteDispose();
 }

@@ -1,18 +1,12 @@
 namespace Lanternmoor.Game;
 
 /// <summary>The star-building core-loop window: it tells how levels give stars and stars rebuild the town; a tap closes it.</summary>
-public class InfoLoopStarbuilding : BaseWindow<InfoLoopViewModel, IInfoLoopStarbuildingMediator>
+public class InfoLoopStarbuilding : ShowingWindow<InfoLoopViewModel, IInfoLoopStarbuildingMediator>
 {
     public override void Initialize()
     {
         base.Initialize();
         OnClick(m_viewModel.BuutonClose, OnClose);
-    }
-
-    public override void Show()
-    {
-        base.Show();
-        Mediator?.ExecutShow();
     }
 
     public override void Close()

@@ -4,7 +4,7 @@ namespace Lanternmoor.Game;
 /// The season window's view: the pager's events, the close button and the tutorial controller's switching of a
 /// step's objects go to the mediator; its bindings and bus subscription go when the window closes or is destroyed.
 /// </summary>
-public class SisonWindowObject : BaseWindow<SisonWindowObjectViewModel, SisonWindowObjectMediator>
+public class SisonWindowObject : ShowingWindow<SisonWindowObjectViewModel, SisonWindowObjectMediator>
 {
     public override void Initialize()
     {
@@ -27,12 +27,6 @@ public class SisonWindowObject : BaseWindow<SisonWindowObjectViewModel, SisonWin
         }
 
         Mediator?.ExecutInitialize();
-    }
-
-    public override void Show()
-    {
-        base.Show();
-        Mediator?.ExecutShow();
     }
 
     public override void Close()

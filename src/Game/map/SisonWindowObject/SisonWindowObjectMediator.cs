@@ -7,7 +7,7 @@ namespace Lanternmoor.Game;
 /// on the pager's page be entered, and drives the two final-story tutorials that lead from a finished season to the
 /// next (to season 2 on page 1, to season 3 on page 2). Closing the window runs the requester's callback.
 /// </summary>
-public class SisonWindowObjectMediator : IMediator
+public class SisonWindowObjectMediator : IShowingMediator
 {
     public const int SECOND_SEASON_INDEX = 1;
     public const int THIRD_SEASON_INDEX = 2;

@@ -1,9 +1,7 @@
 namespace Lanternmoor.Game;
 
 /// <summary>The logic of the choose-avatar window, as its view calls it.</summary>
-public interface IChooseAvatarWindowMediator : IMediator
+public interface IChooseAvatarWindowMediator : IShowingMediator
 {
-    void ExecutShow();
-
     void OnOkButtonClick();
 }

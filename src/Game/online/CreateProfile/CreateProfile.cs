@@ -4,7 +4,7 @@ namespace Lanternmoor.Game;
 /// The create-profile window's view: each change of the name field goes first to the enabling of OK, then to the
 /// name check; OK and cancel go to the mediator, and every show starts the entry afresh.
 /// </summary>
-public class CreateProfile : BaseWindow<OptionsCreateProfileViewModel, IOtionsCreateProfileMediator>
+public class CreateProfile : ShowingWindow<OptionsCreateProfileViewModel, IOtionsCreateProfileMediator>
 {
     public override void Initialize()
     {
@@ -13,12 +13,6 @@ public class CreateProfile : BaseWindow<OptionsCreateProfileViewModel, IOtionsCr
         m_viewModel.InputField?.OnValueChanged.AddListener(ValidateChanges);
         OnClick(m_viewModel.ButtonOk, OnOk);
         OnClick(m_viewModel.ButtonCancel, OnCancel);
-    }
-
-    public override void Show()
-    {
-        base.Show();
-        Mediator?.ExecutShow();
     }
 
     public override void Close()

@@ -1,10 +1,8 @@
 namespace Lanternmoor.Game;
 
 /// <summary>The logic of the create-profile window, as its view calls it.</summary>
-public interface IOtionsCreateProfileMediator : IMediator
+public interface IOtionsCreateProfileMediator : IShowingMediator
 {
-    void ExecutShow();
-
     void ValidateChanges(string text);
 
     void OnChangeText(string text);

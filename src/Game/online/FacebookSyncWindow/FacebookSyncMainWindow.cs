@@ -4,7 +4,7 @@ namespace Lanternmoor.Game;
 /// The common view of the two sync windows, which compare a sample of saved progress with the player's: load asks
 /// to confirm, close closes, and each show fills the columns. Each window adds its third button.
 /// </summary>
-public abstract class FacebookSyncMainWindow<TViewModel, TMediator> : BaseWindow<TViewModel, TMediator>
+public abstract class FacebookSyncMainWindow<TViewModel, TMediator> : ShowingWindow<TViewModel, TMediator>
     where TViewModel : FacebookSyncMainWindowViewModel, new()
     where TMediator : FacebookSyncMainWindowMediator
 {
@@ -13,11 +13,5 @@ public abstract class FacebookSyncMainWindow<TViewModel, TMediator> : BaseWindow
         base.Initialize();
         OnClick(m_viewModel.LoadDataButton, () => Mediator?.OnLoadDataButtonClicked());
         OnClick(m_viewModel.CloseButton, () => Mediator?.CloseCurrentWindow());
-    }
-
-    public override void Show()
-    {
-        base.Show();
-        Mediator?.ExecutShow();
     }
 }

@@ -1,7 +1,7 @@
 namespace Lanternmoor.Game;
 
 /// <summary>What both sync windows' mediators do with their buttons.</summary>
-public interface IFacebookSyncMainWindowMediator : IMediator
+public interface IFacebookSyncMainWindowMediator : IShowingMediator
 {
     void OnLoadDataButtonClicked();
 
@@ -13,15 +13,11 @@ public interface IFacebookSyncMainWindowMediator : IMediator
 /// <summary>The sync window's mediator: fills the columns on show and closes the window.</summary>
 public interface IFacebookSyncWindowMediator : IFacebookSyncMainWindowMediator
 {
-    void ExecutShow();
-
     void CloseCurrentWindow();
 }
 
 /// <summary>The override window's mediator: fills the columns on show and closes the window.</summary>
 public interface IFacebookOverrideSyncWindowMediator : IFacebookSyncMainWindowMediator
 {
-    void ExecutShow();
-
     void CloseCurrentWindow();
 }

@@ -1,10 +1,8 @@
 namespace Lanternmoor.Game;
 
 /// <summary>The logic of the language window, as its view calls it.</summary>
-public interface IOptionsLangueMediator : IMediator
+public interface IOptionsLangueMediator : IShowingMediator
 {
-    void ExecutShow();
-
     void OnCloseButtonClick();
 
     void OnApplyButtonClick();

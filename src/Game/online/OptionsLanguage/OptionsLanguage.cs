@@ -1,7 +1,7 @@
 namespace Lanternmoor.Game;
 
 /// <summary>The language window's view: the button at index i asks for language i; apply and cancel go to the mediator; every show refreshes the tick.</summary>
-public class OptionsLanguage : BaseWindow<OptionsLangueViewModel, IOptionsLangueMediator>
+public class OptionsLanguage : ShowingWindow<OptionsLangueViewModel, IOptionsLangueMediator>
 {
     public override void Initialize()
     {
@@ -14,12 +14,6 @@ public class OptionsLanguage : BaseWindow<OptionsLangueViewModel, IOptionsLangue
 
         OnClick(m_viewModel.ConfirmButton, OnApply);
         OnClick(m_viewModel.CancleButton, OnCancel);
-    }
-
-    public override void Show()
-    {
-        base.Show();
-        Mediator?.ExecutShow();
     }
 
     private void OnApply() => Mediator?.OnApplyButtonClick();

@@ -1,11 +1,9 @@
 namespace Lanternmoor.Game;
 
 /// <summary>The logic of the profile settings window, as its view calls it.</summary>
-public interface IOptionsProfileMediator : IMediator
+public interface IOptionsProfileMediator : IShowingMediator
 {
     void ExecutInitialize();
-
-    void ExecutShow();
 
     void OnCloseButtonClick();
 

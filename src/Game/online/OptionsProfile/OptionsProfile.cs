@@ -4,7 +4,7 @@ namespace Lanternmoor.Game;
 /// The profile settings window's view: close, the name and confirm go to the mediator; the avatar grid is built at
 /// initialise and every show re-reads the name (so a rename shows when the hidden window comes back).
 /// </summary>
-public class OptionsProfile : BaseWindow<OptionsProfileViewModel, IOptionsProfileMediator>
+public class OptionsProfile : ShowingWindow<OptionsProfileViewModel, IOptionsProfileMediator>
 {
     public override void Initialize()
     {
@@ -13,17 +13,6 @@ public class OptionsProfile : BaseWindow<OptionsProfileViewModel, IOptionsProfil
         OnClick(m_viewModel.InputFieldButton, OnChangeName);
         OnClick(m_viewModel.ConfirmButton, OnConfirm);
         Mediator?.ExecutInitialize();
-    }
-
-    public override void Show()
-    {
-        base.Show();
-        Mediator?.ExecutShow();
-    }
-
-    public override void Close()
-    {
-        base.Close();
     }
 
     private void OnClose() => Mediator?.OnCloseButtonClick();

@@ -1,11 +1,7 @@
 namespace Lanternmoor.Game;
 
 /// <summary>The logic of the core-loop windows: what showing and closing do, and the close request.</summary>
-public interface IInfoLoopMediator : IMediator
+public interface IInfoLoopMediator : IShowingClosingMediator
 {
-    void ExecutShow();
-
-    void ExecutClose();
-
     void OnClose();
 }

@@ -1,10 +1,8 @@
 namespace Lanternmoor.Game;
 
 /// <summary>What the wide confirm dialog's view asks of its mediator.</summary>
-public interface IConfirmMessageWideWindowMediator : IMediator
+public interface IConfirmMessageWideWindowMediator : IShowingMediator
 {
-    void ExecutShow();
-
     void OnOkButtonClick();
 
     void OnCancelButtonClick();

@@ -1,21 +1,13 @@
 namespace Lanternmoor.Game;
 
 /// <summary>The one-button message dialog: the view binds its OK button to the mediator and asks it to fill the texts on every show.</summary>
-public class MessageWindow : BaseWindow<MessageWindowViewModel, IMessageWindowMediator>
+public class MessageWindow : ShowingWindow<MessageWindowViewModel, IMessageWindowMediator>
 {
     public override void Initialize()
     {
         base.Initialize();
         InitializeButton();
     }
-
-    public override void Show()
-    {
-        base.Show();
-        Mediator?.ExecutShow();
-    }
-
-    public override void Close() => base.Close();
 
     private void InitializeButton() => m_viewModel.OkButton?.OnClick.AddListener(OnOkClick);
 

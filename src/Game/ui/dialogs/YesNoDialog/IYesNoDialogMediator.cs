@@ -1,10 +1,8 @@
 namespace Lanternmoor.Game;
 
 /// <summary>What the question dialog's view asks of its mediator.</summary>
-public interface IYesNoDialogMediator : IMediator
+public interface IYesNoDialogMediator : IShowingMediator
 {
-    void ExecutShow();
-
     void OnYesButtonClick();
 
     void OnNoButtonClick();

@@ -1,19 +1,13 @@
 namespace Lanternmoor.Game;
 
 /// <summary>The two-button question dialog: the view binds its buttons to the mediator and asks it to fill the texts on every show.</summary>
-public class YesNoDialog : BaseWindow<YesNoDialogViewModel, IYesNoDialogMediator>
+public class YesNoDialog : ShowingWindow<YesNoDialogViewModel, IYesNoDialogMediator>
 {
     public override void Initialize()
     {
         base.Initialize();
         OnClick(m_viewModel.YesButton, OnYes);
         OnClick(m_viewModel.NoButton, OnNo);
-    }
-
-    public override void Show()
-    {
-        base.Show();
-        Mediator?.ExecutShow();
     }
 
     private void OnYes() => Mediator?.OnYesButtonClick();
