@@ -208,6 +208,8 @@ internal sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
             m_recorded = m_recording;
             m_recording = null;
         }
+
+        SettleHeap();
     }
 
     public void FillRect(Rect rect, Color color)
@@ -578,7 +580,12 @@ internal sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
                 Upload(next);
             }
         }
+    }
 
+    // Called once the frame is drawn and shown: the whole frame's work is known then, so a pack waits for a frame
+    // that was light all through, not one whose first drawing of a new screen's pictures (the splash's) is still to come.
+    private void SettleHeap()
+    {
         // Building a screen leaves garbage too (a scene's data, the pictures' painting): once it is done, a heap that
         // grew by much since it was last settled is settled again.
         if (HeapSettler.Poll(frameIsLight: IsLightFrame()))

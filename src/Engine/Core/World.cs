@@ -37,6 +37,7 @@ public sealed class World : IDisposable
     private int m_updateHoles;
     private int m_lateHoles;
     private double m_lastRealtime;
+    private double m_frameBegan;
     private bool m_disposed;
 
     public World(IClock? wallClock = null)
@@ -91,6 +92,9 @@ public sealed class World : IDisposable
     }
 
     public IClock WallClock { get; }
+
+    /// <summary>Real time spent in the frame running now, from its start (a frame's later work can keep to what is left).</summary>
+    public TimeSpan FrameElapsed => TimeSpan.FromSeconds(Math.Max(0, WallClock.Elapsed - m_frameBegan));
 
     public GameClockState Clock { get; }
 
@@ -428,6 +432,7 @@ public sealed class World : IDisposable
         var now = WallClock.Elapsed;
         Clock.RealtimeSinceStartup += Math.Max(0, now - m_lastRealtime);
         m_lastRealtime = now;
+        m_frameBegan = now;
         var unscaled = Math.Max(0f, deltaSeconds);
         Clock.UnscaledDeltaTime = unscaled;
         Clock.DeltaTime = Math.Min(unscaled, Clock.MaximumDeltaTime) * Clock.TimeScale;

@@ -149,7 +149,8 @@ public sealed class SceneContext : Component
     {
         if (StagedStart is { HasWaiting: true } start)
         {
-            start.RunFrame();
+            // What the frame did before (the scene's own build, other scenes' work) counts into the steps' budget.
+            start.RunFrame(GameObject.World.FrameElapsed);
         }
 
         m_container?.Tick();

@@ -18,6 +18,7 @@ public sealed class StagedStart
     private bool m_running;
     private bool m_finishAsked;
     private bool m_finished;
+    private bool m_endFrame;
     private TimeSpan m_inner;
     private int m_added;
     private int m_done;
@@ -136,8 +137,11 @@ public sealed class StagedStart
         }
     }
 
-    /// <summary>Runs waiting steps until the frame's budget is spent (at least one); true when none is left.</summary>
-    public bool RunFrame()
+    /// <summary>
+    /// Runs waiting steps until the frame's budget is spent (at least one); true when none is left.
+    /// <paramref name="spent"/> is what the frame had spent before (a scene built in it, say), counted into the budget.
+    /// </summary>
+    public bool RunFrame(TimeSpan spent = default)
     {
         if (m_running)
         {
@@ -145,17 +149,26 @@ public sealed class StagedStart
         }
 
         var start = m_now();
-        var budget = FrameBudget ?? TimeSpan.MaxValue;
+        var budget = FrameBudget is { } whole ? whole - spent : TimeSpan.MaxValue;
         var first = true;
-        while (m_waiting.Count > 0 && (first || m_now() - start < budget))
+        m_endFrame = false;
+        while (m_waiting.Count > 0 && !m_endFrame && (first || m_now() - start < budget))
         {
             first = false;
             RunNext();
         }
 
+        m_endFrame = false;
+
         TryFinish();
         return m_waiting.Count == 0;
     }
+
+    /// <summary>
+    /// Said by a step whose work shows in this frame's drawing (a first screen and its pictures): the steps after it
+    /// wait for the next frame, whatever is left of the budget. Nothing changes for a start that is not spread.
+    /// </summary>
+    public void EndFrame() => m_endFrame = m_running;
 
     /// <summary>Runs every waiting step now, frames or not (a host shutting down, tests).</summary>
     public void RunAll()

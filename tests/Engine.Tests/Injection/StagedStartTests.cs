@@ -20,6 +20,39 @@ public sealed class StagedStartTests : IDisposable
         return () => now += TimeSpan.FromMilliseconds(1);
     }
 
+    // Ten steps, the Ticking clock: each check of the budget reads 1 ms, so a whole 5 ms budget runs five steps. A frame that had spent part of its
+    // budget before runs fewer steps; one past its budget still runs one; a step ending the frame stops the rest.
+    [Theory]
+    [InlineData(0, -1, 5)]
+    [InlineData(2, -1, 3)]
+    [InlineData(20, -1, 1)]
+    [InlineData(0, 1, 2)]
+    [InlineData(20, 0, 1)]
+    public void A_frame_keeps_its_steps_to_what_is_left_of_its_budget_and_a_step_can_end_it(int spentMs, int endsFrameAt, int expected)
+    {
+        var start = new StagedStart(TimeSpan.FromMilliseconds(5), Ticking());
+        var ran = 0;
+        for (var i = 0; i < 10; i++)
+        {
+            var index = i;
+            start.Add("step " + i, () =>
+            {
+                ran++;
+                if (index == endsFrameAt)
+                {
+                    start.EndFrame();
+                }
+            });
+        }
+
+        start.RunFrame(TimeSpan.FromMilliseconds(spentMs));
+        Assert.Equal(expected, ran);
+
+        // The next frame has its whole budget again, an ended frame's steps carry on.
+        start.RunFrame();
+        Assert.Equal(expected + 5, ran);
+    }
+
     [Fact]
     public void Steps_added_by_a_step_run_next_in_the_order_added_before_the_steps_already_waiting()
     {

@@ -48,6 +48,12 @@ public sealed class ApplicationContainerInstaller : Installer
             BindSceneObjects();
         }),
         ("core services", BindCoreServices),
+        // The table's rows are many: made in a step of their own, bound in the next.
+        ("window table", () =>
+        {
+            Container.Bind<WindowTable>().AsSingle();
+            Container.Resolve<WindowTable>();
+        }),
         ("windows", BindWindows),
         ("application controller factory", BindFactory),
         ("offers and services", BindOffersAndServices),
@@ -95,7 +101,12 @@ public sealed class ApplicationContainerInstaller : Installer
             // its injection would make them).
             Container.AddMakeAheadSteps(typeof(DataBaseHolder), start);
             Container.AddMakeAheadSteps(typeof(SplashScreen), start);
-            start.Add("show the splash", () => Container.Resolve<UIController>().ShowSplashScreen());
+            start.Add("show the splash", () =>
+            {
+                Container.Resolve<UIController>().ShowSplashScreen();
+                // The splash's first drawing (its big pictures' first use) is the frame's work: the build goes on next frame.
+                start.EndFrame();
+            });
         }
     }
 
@@ -294,7 +305,6 @@ public sealed class ApplicationContainerInstaller : Installer
     /// </summary>
     private void BindWindows()
     {
-        Container.Bind<WindowTable>().AsSingle();
         Container.Resolve<WindowTable>().Bind(Container);
         Container.BindInterfacesAndSelfTo<OptionsDataModel>().AsSingle();
         Container.BindInterfacesAndSelfTo<LevelAdsMediator>().AsTransient();
