@@ -153,11 +153,14 @@ public sealed class RaylibHost : GameHost
     /// <summary>Runs frames until the window closes, the game quits or the frame limit is reached.</summary>
     public void Run()
     {
+        // The host paces the frames itself, after each frame's work: Raylib's own cap waits inside EndDrawing, where the
+        // end of a frame (the heap's settle asks whether the frame was light) would count the wait as the frame's work.
+        Raylib.SetTargetFPS(0);
         var watch = Stopwatch.StartNew();
         var last = watch.Elapsed.TotalSeconds;
+        var due = last;
         while (!Raylib.WindowShouldClose() && !World.App.QuitRequested)
         {
-            Raylib.SetTargetFPS(World.Clock.TargetFrameRate > 0 ? World.Clock.TargetFrameRate : 60);
             var now = watch.Elapsed.TotalSeconds;
             var dt = (float)Math.Min(now - last, 0.25);
             last = now;
@@ -166,11 +169,36 @@ public sealed class RaylibHost : GameHost
             {
                 break;
             }
+
+            var period = 1.0 / (World.Clock.TargetFrameRate > 0 ? World.Clock.TargetFrameRate : 60);
+            due = NextFrameDue(due, period, watch.Elapsed.TotalSeconds);
+            WaitUntil(watch, due);
         }
 
         if (Options.ScreenshotPath is not null)
         {
             SaveScreenshot(Options.ScreenshotPath);
+        }
+    }
+
+    /// <summary>
+    /// When the next frame is due: one period after the last one was due, or at once when a slow frame went past that,
+    /// the pace then counted from now, so a long frame is not followed by a burst of unpaced ones to catch up.
+    /// </summary>
+    internal static double NextFrameDue(double lastDue, double period, double now) =>
+        lastDue + period >= now ? lastDue + period : now;
+
+    // Sleeps most of the wait and spins the last two milliseconds, which a sleep overshoots.
+    private static void WaitUntil(Stopwatch watch, double due)
+    {
+        while (due - watch.Elapsed.TotalSeconds > 0.002)
+        {
+            Thread.Sleep(1);
+        }
+
+        while (watch.Elapsed.TotalSeconds < due)
+        {
+            Thread.SpinWait(64);
         }
     }
 
