@@ -4,20 +4,39 @@ using Lanternmoor.Engine.Localization;
 namespace Lanternmoor.Game;
 
 /// <summary>
-/// The current language's text of a term, for what is built without a container (templates, formats, item names);
-/// the term itself when no language has it. The one place texts are read from the running world: a class the
-/// container builds is given its <see cref="LocalizationService"/> instead.
+/// The text of a term in the language of the world an object lives in, for what the container does not build
+/// (templates, formats, item names): a template asks through the element it builds, a component through its own
+/// object. The term itself shows when no language has it. A class the container builds is given its
+/// <see cref="LocalizationService"/> instead.
 /// </summary>
 public static class LocalizedTerm
 {
+    public static string Term(this World world, string term, params object?[] args) => LocalizationService.For(world).GetTranslation(term, args);
+
+    /// <summary>The text of a term for a count, in the language's plural form; the count is {0}.</summary>
+    public static string PluralTerm(this World world, string term, long count, params object?[] args) =>
+        LocalizationService.For(world).GetPluralTranslation(term, count, args);
+
+    public static string Term(this GameObject go, string term, params object?[] args) => go.World.Term(term, args);
+
+    public static string PluralTerm(this GameObject go, string term, long count, params object?[] args) => go.World.PluralTerm(term, count, args);
+
+    public static string Term(this Component component, string term, params object?[] args) => component.GameObject.World.Term(term, args);
+
+    public static string PluralTerm(this Component component, string term, long count, params object?[] args) =>
+        component.GameObject.World.PluralTerm(term, count, args);
+
+    public static string Term(this UIBuilder builder, string term, params object?[] args) => builder.GameObject.World.Term(term, args);
+
+    public static string PluralTerm(this UIBuilder builder, string term, long count, params object?[] args) =>
+        builder.GameObject.World.PluralTerm(term, count, args);
+
+    // The calls still to move onto an object's world; removed once none is left.
     public static string Get(string term) => Language()?.GetTranslation(term) ?? term;
 
-    /// <summary>The text of a term with its parameters ({0}, {1}, ...) filled.</summary>
     public static string Get(string term, params object?[] args) => Language()?.GetTranslation(term, args) ?? term;
 
-    /// <summary>The text of a term for a count, in the current language's plural form; the count is {0}.</summary>
     public static string Plural(string term, long count, params object?[] args) => Language()?.GetPluralTranslation(term, count, args) ?? term;
 
-    // Tools and tests without a running world show the terms themselves.
     private static LocalizationService? Language() => World.HasCurrent ? LocalizationService.For(World.Current) : null;
 }
