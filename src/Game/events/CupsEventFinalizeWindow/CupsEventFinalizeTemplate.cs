@@ -13,7 +13,7 @@ public static class CupsEventFinalizeTemplate
         var view = new CupsEventFinalizeWindow();
         var vm = view.m_viewModel;
         var root = WindowChrome.Root(nameof(CupsEventFinalizeWindow)).Add(view);
-        var panel = root.Panel(LocalizedTerm.Get(CupsWindowTemplates.TitleTerm), new Vector2(1100, 820), out var content, out var buttons, out _);
+        var panel = root.Panel(root.Term(CupsWindowTemplates.TitleTerm), new Vector2(1100, 820), out var content, out var buttons, out _);
         panel.CloseButton(out var close);
         vm.m_closeButton = close;
         content.Child("Trophy", t => t.Anchor(AnchorPreset.Top).Size(180, 180).Position(0, 0).Image(CupsWindowTemplates.Picture(CupsEventPictures.Trophy), Color.White, raycastTarget: false));
@@ -24,7 +24,7 @@ public static class CupsEventFinalizeTemplate
             .Child("Text", x => x.Stretch(20, 0, 20, 0).Text("--:--", 40, UISkin.TitleText, bold: true).Hold<Label>(v => vm.m_timerText = v))
             .Child("Calculating", d => d.Anchor(AnchorPreset.Left).Size(70, 110).Position(-60, 0).Image(CupsWindowTemplates.Picture(CupsEventPictures.Calculating), Color.White, raycastTarget: false)
                 .Do(x => vm.m_decorationObject = x.GameObject)));
-        buttons.SkinButton("ConfirmButton", LocalizedTerm.Get(ConfirmTerm), "green", out var confirm, out _, 460);
+        buttons.SkinButton("ConfirmButton", buttons.Term(ConfirmTerm), "green", out var confirm, out _, 460);
         vm.m_confirmButton = confirm;
         vm.m_confirmButtonObject = confirm.GameObject;
         return root;

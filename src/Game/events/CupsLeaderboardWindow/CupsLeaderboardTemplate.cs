@@ -24,7 +24,7 @@ public static class CupsLeaderboardTemplate
         var view = new CupsLeaderboardWindow();
         var vm = view.m_viewModel;
         var root = WindowChrome.Root(nameof(CupsLeaderboardWindow)).Add(view);
-        var panel = root.Panel(LocalizedTerm.Get(TitleTerm), new Vector2(1340, 1000), out var content, out var buttons, out _);
+        var panel = root.Panel(root.Term(TitleTerm), new Vector2(1340, 1000), out var content, out var buttons, out _);
         panel.CloseButton(out var close);
         vm.m_closeWindowButton = close;
         panel.Child("Help", h => h.Anchor(AnchorPreset.TopLeft).Position(-34, 34).Size(110, 110)
@@ -50,7 +50,7 @@ public static class CupsLeaderboardTemplate
                 table.Add(new ScrollRect { Content = vm.m_contentHolder, Viewport = v.Rect, Horizontal = false, Vertical = true, MovementType = ScrollMovementType.Clamped });
             });
         });
-        buttons.SkinButton("PlayButton", LocalizedTerm.Get(CupsLeaderboardWindowMediator.LOCALIZED_PLAY_KEY), "green", out var play, out var playText, 460);
+        buttons.SkinButton("PlayButton", buttons.Term(CupsLeaderboardWindowMediator.LOCALIZED_PLAY_KEY), "green", out var play, out var playText, 460);
         vm.m_playButton = play;
         vm.m_playButtonText = playText;
         vm.m_leaderboardElement = BuildRow;
@@ -131,7 +131,7 @@ public static class CupsLeaderboardTemplate
             });
             var tap = new TapToContinueAnimatorController();
             c.Child("TapHint", h => h.Anchor(AnchorPreset.Bottom).Size(700, 80).Position(0, 80).Add(tap)
-                .Child("Label", l => l.Stretch().Text(LocalizedTerm.Get(TapTerm), 44, Color.White, bold: true)
+                .Child("Label", l => l.Stretch().Text(l.Term(TapTerm), 44, Color.White, bold: true)
                     .With<Label>(x => x.FontMaterial = UISkin.TitleMaterial).Do(x => tap.m_tapLabelTransform = x.GameObject.Transform)));
             vm.m_tapToContinueAnimator = tap;
         });

@@ -50,7 +50,7 @@ public class HalloweenOfferWindow : ObjectWindow
     {
         if (m_halloweenTimerText is { } text)
         {
-            text.Text = LocalizedTerm.Get(SaleWordTerm);
+            text.Text = this.Term(SaleWordTerm);
         }
 
         if (m_counter is not null)

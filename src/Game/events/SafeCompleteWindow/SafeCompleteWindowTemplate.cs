@@ -12,9 +12,9 @@ public static class SafeCompleteWindowTemplate
         var vm = view.m_viewModel;
         var animator = new TapToContinueAnimatorController();
         var root = WindowChrome.Root(nameof(SafeCompleteWindow)).Add(view);
-        root.TapCatcher(LocalizedTerm.Get(SafeTerms.TapToContinue), 90, animator, b => vm.m_tapToContinueButton = b);
+        root.TapCatcher(root.Term(SafeTerms.TapToContinue), 90, animator, b => vm.m_tapToContinueButton = b);
         vm.m_tapToContinueAnimator = animator;
-        root.Headline(-120, l => l.Text = LocalizedTerm.Get(SafeTerms.CompleteTitle));
+        root.Headline(-120, l => l.Text = l.Term(SafeTerms.CompleteTitle));
         root.Child("Glow", g => g.Anchor(AnchorPreset.Center).Size(900, 900).Position(-120, 40).Image(UIKit.Circle, Color.FromHex("#FFE98A").WithAlpha(0.25f), raycastTarget: false));
         root.Child("Safe", s => s.Anchor(AnchorPreset.Center).Size(440, 440).Position(-260, 20).Add(new SkeletonGraphic { Data = SafeArt.Chest(), UnitsPerRigUnit = 400f }));
         root.Child("Dragon", d => d.Anchor(AnchorPreset.Center).Size(480, 480).Position(270, -10).Add(new SkeletonGraphic { Data = SafeArt.Dragon(), UnitsPerRigUnit = 420f })

@@ -19,7 +19,7 @@ public static class SafeFillWindowTemplate
         var animator = new TapToContinueAnimatorController();
         root.Child("TapToContinue", t => t.Stretch().Image(UIKit.White, Color.Clear).Button().Add(new BackKeyButton()).Group(1f).Add(animator)
             .Hold<Button>(b => vm.m_tapToContinueButton = b).Hold<CanvasGroup>(g => vm.m_tapToContinueFadeGroup = g).Do(x => vm.m_tapToContinueButtonObject = x.GameObject)
-            .Child("TapText", l => l.Anchor(AnchorPreset.Bottom).Size(900, 80).Position(0, 90).Text(LocalizedTerm.Get(SafeTerms.TapToSkip), 48, UISkin.TitleText, bold: true)
+            .Child("TapText", l => l.Anchor(AnchorPreset.Bottom).Size(900, 80).Position(0, 90).Text(l.Term(SafeTerms.TapToSkip), 48, UISkin.TitleText, bold: true)
                 .With<Label>(x => x.FontMaterial = UISkin.TitleMaterial).Hold<Label>(x => vm.m_tapToText = x)
                 .Do(x => (vm.m_tapToContinueTextObject, animator.m_tapLabelTransform) = (x.GameObject, x.GameObject.Transform))));
         vm.m_tapToContinueAnimator = animator;
@@ -37,7 +37,7 @@ public static class SafeFillWindowTemplate
                 .Hold<SkeletonGraphic>(g => vm.m_dragonAnimator = g));
             s.Child("DragonLabel", l => l.Anchor(AnchorPreset.Top).Size(640, 100).Position(180, -10).Image(UIKit.Pill, Color.FromHex("#2E1F47").WithAlpha(0.9f), ImageType.Sliced, raycastTarget: false).Group(0f)
                 .Hold<CanvasGroup>(g => vm.m_labelCanvasGroup = g)
-                .Child("Text", t => t.Stretch(24, 6, 24, 6).Text(LocalizedTerm.Get(SafeTerms.DragonLabel), 40, Color.White, bold: true).AutoSize(22, 40)));
+                .Child("Text", t => t.Stretch(24, 6, 24, 6).Text(t.Term(SafeTerms.DragonLabel), 40, Color.White, bold: true).AutoSize(22, 40)));
             s.Child("Alternative", a =>
             {
                 a.Anchor(AnchorPreset.Bottom).Size(760, 120).Position(0, -40).Active(false).Do(x => vm.m_alternativeHolder = x.GameObject);
@@ -55,7 +55,7 @@ public static class SafeFillWindowTemplate
         {
             p.Anchor(AnchorPreset.Bottom).Size(1240, 300).Position(0, 40).Image(UISkin.Picture(UISkin.Panel), Color.White, ImageType.Sliced).Group(0f).Active(false)
                 .Hold<CanvasGroup>(g => vm.m_safeFullCanvasGroup = g);
-            p.Child("Title", t => t.Anchor(AnchorPreset.Top).Size(1100, 70).Position(0, -30).Text(LocalizedTerm.Get(SafeTerms.FullTitle), 44, UISkin.Text, bold: true).AutoSize(24, 44));
+            p.Child("Title", t => t.Anchor(AnchorPreset.Top).Size(1100, 70).Position(0, -30).Text(t.Term(SafeTerms.FullTitle), 44, UISkin.Text, bold: true).AutoSize(24, 44));
             p.Child("Total", t => t.Anchor(AnchorPreset.Left).Size(280, 110).Position(150, -30).Image(UIKit.Pill, Color.FromHex("#2E1F47").WithAlpha(0.85f), ImageType.Sliced, raycastTarget: false)
                 .Child("Icon", i => i.Anchor(AnchorPreset.Left).Size(84, 84).Position(52, 0).Image(SafeArt.CrystalIcon, Color.White, raycastTarget: false))
                 .Child("Count", c => c.Stretch(96, 0, 12, 0).Text("5000", 50, Color.White, bold: true).AutoSize(28, 50).Hold<Label>(x => vm.m_totalCrystalCountText = x))
@@ -65,7 +65,7 @@ public static class SafeFillWindowTemplate
             p.Child("Buttons", b =>
             {
                 b.Anchor(AnchorPreset.Right).Pivot(1f, 0.5f).Size(720, WindowChrome.ButtonHeight).Position(-20, -30).Row(24f);
-                b.SkinButton("ContinueButton", LocalizedTerm.Get(SafeTerms.Continue), "orange", out vm.m_safeFullCloseWindow, out _, 300f);
+                b.SkinButton("ContinueButton", b.Term(SafeTerms.Continue), "orange", out vm.m_safeFullCloseWindow, out _, 300f);
                 b.SkinButton("BuyButton", string.Empty, "green", out vm.m_safePurchaseButton, out _, 400f);
             });
             var buy = UIBuilder.Of(vm.m_safePurchaseButton!.GameObject);

@@ -12,7 +12,7 @@ public static class SafeHelpWindowTemplate
         var view = new SafeHelpWindow();
         var vm = view.m_viewModel;
         var root = WindowChrome.Root(nameof(SafeHelpWindow)).Add(view);
-        var panel = root.Panel(LocalizedTerm.Get(SafeTerms.HelpTitle), new Vector2(1240, 780), out var content, out var buttons, out _);
+        var panel = root.Panel(root.Term(SafeTerms.HelpTitle), new Vector2(1240, 780), out var content, out var buttons, out _);
         panel.CloseButton(out var close);
         content.Child("Picture", p => p.Anchor(AnchorPreset.Top).Size(900, 220).Position(0, 0)
             .Child("Crystal", c => c.Anchor(AnchorPreset.Center).Size(130, 130).Position(-300, 0).Image(SafeArt.CrystalIcon, Color.White, raycastTarget: false))
@@ -22,7 +22,7 @@ public static class SafeHelpWindowTemplate
             .Child("Safe", s => s.Anchor(AnchorPreset.Center).Size(220, 220).Position(280, 0).Add(new SkeletonGraphic { Data = SafeArt.Chest(), UnitsPerRigUnit = 200f })));
         content.Child("Body", b => b.Anchor(AnchorPreset.StretchBottom).Size(0, 240).Position(0, 0).Text(string.Empty, 36, UISkin.Text).AutoSize(22, 36)
             .With<Label>(l => l.Wrap = true).Hold<Label>(l => vm.m_mainBodyText = l));
-        buttons.SkinButton("ContinueButton", LocalizedTerm.Get(SafeTerms.Continue), "green", out vm.m_tapToContinueButton, out _);
+        buttons.SkinButton("ContinueButton", buttons.Term(SafeTerms.Continue), "green", out vm.m_tapToContinueButton, out _);
         close.OnClick.AddListener(() => vm.m_tapToContinueButton?.OnClick.Invoke());
         return root.GameObject;
     }

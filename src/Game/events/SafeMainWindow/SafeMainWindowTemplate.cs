@@ -19,7 +19,7 @@ public static class SafeMainWindowTemplate
         var view = new SafeMainWindow();
         var vm = view.m_viewModel;
         var root = WindowChrome.Root(nameof(SafeMainWindow)).Add(view);
-        var panel = root.Panel(LocalizedTerm.Get(SafeTerms.Title), new Vector2(1400, 860), out var content, out var buttons, out _);
+        var panel = root.Panel(root.Term(SafeTerms.Title), new Vector2(1400, 860), out var content, out var buttons, out _);
         panel.CloseButton(out vm.m_closeButton);
         vm.m_closeButtonImage = vm.m_closeButton.GameObject.GetComponent<Image>();
         SeasonDecorations.Attach(panel);
@@ -61,7 +61,7 @@ public static class SafeMainWindowTemplate
         buy.Child("Currency", t => t.Anchor(AnchorPreset.Right).Pivot(1f, 0.5f).Size(140, 80).Position(-30, 0).Text("USD", 36, UISkin.ButtonText, TextAnchor.MiddleLeft, bold: true)
             .With<Label>(l => l.FontMaterial = UISkin.ButtonMaterial("green")).Hold<Label>(l => vm.m_safeCurrencyText = l));
         SafeArt.NoAdsBadge(buy, g => vm.m_noAdsBadge = g);
-        buttons.SkinButton("FirstTimeButton", LocalizedTerm.Get(SafeTerms.FirstTimeButton), "orange", out vm.m_firstTimeOpenButton, out _, 460f);
+        buttons.SkinButton("FirstTimeButton", buttons.Term(SafeTerms.FirstTimeButton), "orange", out vm.m_firstTimeOpenButton, out _, 460f);
         vm.m_firstTimeOpenButton.GameObject.SetActive(false);
         return root.GameObject;
     }

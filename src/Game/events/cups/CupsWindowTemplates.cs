@@ -23,16 +23,16 @@ public static class CupsWindowTemplates
     {
         var view = new CupsMainWindow();
         var root = WindowChrome.Root(nameof(CupsMainWindow)).Add(view);
-        var panel = root.Panel(LocalizedTerm.Get(TitleTerm), new Vector2(1100, 820), out var content, out var buttons, out _);
+        var panel = root.Panel(root.Term(TitleTerm), new Vector2(1100, 820), out var content, out var buttons, out _);
         panel.CloseButton(out var close);
         Label? timer = null;
         content.Child("Trophy", t => t.Anchor(AnchorPreset.Top).Size(200, 200).Position(0, 0).Image(Picture(CupsEventPictures.Trophy), Color.White, raycastTarget: false));
         content.Child("Body", b => b.Anchor(AnchorPreset.StretchBottom).Size(0, 140).Position(0, 140)
-            .Text(LocalizedTerm.Get(InviteBodyTerm), WindowChrome.TextSize, UISkin.Text).AutoSize(24, WindowChrome.TextSize).With<Label>(l => l.Wrap = true));
+            .Text(content.Term(InviteBodyTerm), WindowChrome.TextSize, UISkin.Text).AutoSize(24, WindowChrome.TextSize).With<Label>(l => l.Wrap = true));
         content.Child("Timer", t => t.Anchor(AnchorPreset.Bottom).Size(420, 80).Position(0, 50)
             .Image(UISkin.Picture(UISkin.InnerPanel), Color.White, ImageType.Sliced, raycastTarget: false)
             .Child("Text", x => x.Stretch(20, 0, 20, 0).Text("--:--", 40, UISkin.TitleText, bold: true).Hold<Label>(v => timer = v)));
-        buttons.SkinButton("ConfirmButton", LocalizedTerm.Get(JoinTerm), "green", out var confirm, out _);
+        buttons.SkinButton("ConfirmButton", buttons.Term(JoinTerm), "green", out var confirm, out _);
         view.m_viewModel = new CupsMainWindowViewModel { m_timerText = timer, m_confirmButton = confirm, m_closeButton = close };
         return root;
     }
@@ -41,7 +41,7 @@ public static class CupsWindowTemplates
     {
         var view = new CupsCoreloopWindow();
         var root = WindowChrome.Root(nameof(CupsCoreloopWindow)).Add(view);
-        var panel = root.Panel(LocalizedTerm.Get(CoreloopTitleTerm), new Vector2(1500, 760), out var content, out _, out _);
+        var panel = root.Panel(root.Term(CoreloopTitleTerm), new Vector2(1500, 760), out var content, out _, out _);
         panel.CloseButton(out var close);
         content.Row(40f).Do(row =>
         {
@@ -59,5 +59,5 @@ public static class CupsWindowTemplates
                 .Child("Text", t => t.Stretch().Text(number, 40, UISkin.DarkText, bold: true)))
             .Child("Picture", p => p.Anchor(AnchorPreset.Top).Size(200, 200).Position(0, -60).Image(Picture(picture), Color.White, raycastTarget: false))
             .Child("Text", t => t.Anchor(AnchorPreset.StretchBottom).Size(-40, 140).Position(0, 16)
-                .Text(LocalizedTerm.Get(term), 34, UISkin.Text).AutoSize(20, 34).With<Label>(l => l.Wrap = true)));
+                .Text(row.Term(term), 34, UISkin.Text).AutoSize(20, 34).With<Label>(l => l.Wrap = true)));
 }

@@ -17,7 +17,7 @@ public static class BeginnerOfferTemplate
         var view = new BeginnerOfferWindow();
         var vm = view.m_viewModel;
         var root = WindowChrome.Root(nameof(BeginnerOfferWindow)).Add(view);
-        var panel = root.Panel(LocalizedTerm.Get(PersonalOfferTerms.BeginnerTitle), new Vector2(1240, 940), out var content, out var buttons, out _);
+        var panel = root.Panel(root.Term(PersonalOfferTerms.BeginnerTitle), new Vector2(1240, 940), out var content, out var buttons, out _);
         panel.CloseButton(out var close);
         vm.m_closeWindowButton = close;
         content.Child("Frame", out var frame);
@@ -25,7 +25,7 @@ public static class BeginnerOfferTemplate
             .Image(PersonalOfferPictures.Piece(PersonalOfferPictures.BeginnerFrame), Color.White, ImageType.Sliced, raycastTarget: false)
             // Left of the discount star on the frame's top right corner.
             .Child("Pitch", p => p.Anchor(AnchorPreset.Top).Size(720, 56).Position(-40, -34)
-                .Text(LocalizedTerm.Get(PersonalOfferTerms.BeginnerPitch), 34, UISkin.TitleText, bold: true).AutoSize(20, 34))
+                .Text(p.Term(PersonalOfferTerms.BeginnerPitch), 34, UISkin.TitleText, bold: true).AutoSize(20, 34))
             .Child("Crystals", c => c.Anchor(AnchorPreset.Top).Size(560, 150).Position(-60, -86)
                 .Child("Icon", i => i.Anchor(AnchorPreset.Left).Size(170, 140).Position(85, 0)
                     .Image(UISkin.Icon(InterfaceAtlases.CrystalIcons, "crystals_pile"), Color.White, raycastTarget: false).With<Image>(im => im.PreserveAspect = true))

@@ -15,7 +15,7 @@ public static class DailyOfferCoreLoopTemplate
         var vm = view.m_viewModel;
         var root = WindowChrome.Root(nameof(DailyOfferCoreLoopWindow)).Add(view);
         root.Child("TapArea", t => t.Stretch().Image(null, Color.Black.WithAlpha(0.01f)).Button().Add(new BackKeyButton()).Hold<Button>(b => vm.m_tapToContinueButton = b));
-        var panel = root.Panel(LocalizedTerm.Get(DailyOfferTerms.CoreLoopTitle), new Vector2(1200, 820), out var content, out _, out _);
+        var panel = root.Panel(root.Term(DailyOfferTerms.CoreLoopTitle), new Vector2(1200, 820), out var content, out _, out _);
         panel.With<Image>(i => i.RaycastTarget = false);
         var steps = new (Sprite? Icon, string Term)[]
         {
@@ -28,13 +28,13 @@ public static class DailyOfferCoreLoopTemplate
             var (icon, term) = steps[i];
             content.Child("Step" + i, s => s.Anchor(AnchorPreset.Top).Size(1040, 160).Position(0, -(i * 175f))
                 .Child("Icon", x => x.Anchor(AnchorPreset.Left).Size(120, 150).Position(70, 0).Image(icon, Color.White, raycastTarget: false))
-                .Child("Text", x => x.Stretch(230, 0, 20, 0).Text(LocalizedTerm.Get(term), 36, UISkin.Text, TextAnchor.MiddleLeft).AutoSize(20, 36)
+                .Child("Text", x => x.Stretch(230, 0, 20, 0).Text(x.Term(term), 36, UISkin.Text, TextAnchor.MiddleLeft).AutoSize(20, 36)
                     .With<Label>(l => l.Wrap = true)));
         }
 
         var tap = new TapToContinueAnimatorController();
         root.Child("TapHint", t => t.Anchor(AnchorPreset.Bottom).Size(700, 80).Position(0, 40).Add(tap)
-            .Child("Label", l => l.Stretch().Text(LocalizedTerm.Get(DailyOfferTerms.TapToContinue), 44, Color.White, bold: true)
+            .Child("Label", l => l.Stretch().Text(l.Term(DailyOfferTerms.TapToContinue), 44, Color.White, bold: true)
                 .With<Label>(x => x.FontMaterial = UISkin.TitleMaterial).Do(x => tap.m_tapLabelTransform = x.GameObject.Transform)));
         vm.m_tapToController = tap;
         return root.GameObject;

@@ -11,11 +11,11 @@ public static class DailyOfferEndTemplate
         var view = new DailyOfferEndWindow();
         var vm = view.m_viewModel;
         var root = WindowChrome.Root(nameof(DailyOfferEndWindow)).Add(view);
-        root.Panel(LocalizedTerm.Get(DailyOfferTerms.EndTitle), new Vector2(1100, 700), out var content, out var buttons, out _);
+        root.Panel(root.Term(DailyOfferTerms.EndTitle), new Vector2(1100, 700), out var content, out var buttons, out _);
         content.Child("Keeper", k => k.Anchor(AnchorPreset.Left).Size(240, 350).Position(130, 0)
             .Image(DailyOfferPictures.Piece(DailyOfferPictures.Keeper), Color.White, raycastTarget: false));
-        content.Child("Text", t => t.Stretch(280, 0, 0, 0).Text(LocalizedTerm.Get(DailyOfferTerms.EndText), 40, UISkin.Text).AutoSize(22, 40).With<Label>(l => l.Wrap = true));
-        buttons.SkinButton("GotchaButton", LocalizedTerm.Get(DailyOfferTerms.Gotcha), "green", out vm.m_gotchaButton, out _);
+        content.Child("Text", t => t.Stretch(280, 0, 0, 0).Text(t.Term(DailyOfferTerms.EndText), 40, UISkin.Text).AutoSize(22, 40).With<Label>(l => l.Wrap = true));
+        buttons.SkinButton("GotchaButton", buttons.Term(DailyOfferTerms.Gotcha), "green", out vm.m_gotchaButton, out _);
         vm.m_gotchaButton!.GameObject.AddComponent(new BackKeyButton());
         return root.GameObject;
     }

@@ -30,12 +30,12 @@ public static class DailyOfferPopupTemplate
 
         root.Child("Show", out var show);
         show.Anchor(AnchorPreset.Center).Size(1300, 860).Position(40, 30).Do(x => vm.m_animationShowParent = (RectTransform)x.GameObject.Transform);
-        var panel = show.Panel(LocalizedTerm.Get(DailyOfferTerms.Title), new Vector2(1300, 860), out var content, out _, out _);
+        var panel = show.Panel(show.Term(DailyOfferTerms.Title), new Vector2(1300, 860), out var content, out _, out _);
         panel.Anchor(AnchorPreset.Center).With<Image>(i => i.RaycastTarget = false);
         content.Child("Progress", p =>
         {
             p.Anchor(AnchorPreset.Top).Size(BarWidth + 80, 250).Position(0, 0).Do(x => vm.m_progressBarAreaViewParent = x.GameObject);
-            p.Child("Caption", c => c.Anchor(AnchorPreset.TopLeft).Pivot(0f, 1f).Size(360, 50).Position(40, 0).Text(LocalizedTerm.Get(DailyOfferTerms.CalendarCaption), 34, UISkin.Text, TextAnchor.MiddleLeft, bold: true));
+            p.Child("Caption", c => c.Anchor(AnchorPreset.TopLeft).Pivot(0f, 1f).Size(360, 50).Position(40, 0).Text(c.Term(DailyOfferTerms.CalendarCaption), 34, UISkin.Text, TextAnchor.MiddleLeft, bold: true));
             p.Child("Trough", t => t.Anchor(AnchorPreset.Bottom).Size(BarWidth, BarHeight).Position(0, 40)
                 .Image(DailyOfferPictures.Piece(DailyOfferPictures.BarTrough), Color.White, ImageType.Sliced, raycastTarget: false)
                 .Child("Fill", f => f.Anchor(AnchorPreset.Left).Pivot(0f, 0.5f).Size(0, BarHeight).Position(0, 0)
@@ -48,17 +48,17 @@ public static class DailyOfferPopupTemplate
         content.Child("Regular", r =>
         {
             r.Anchor(AnchorPreset.Bottom).Size(1160, 270).Position(0, 0).Do(x => vm.m_regularViewParent = x.GameObject);
-            r.Child("Caption", c => c.Anchor(AnchorPreset.Top).Size(600, 50).Position(0, 0).Text(LocalizedTerm.Get(DailyOfferTerms.TarotCaption), 34, UISkin.Text, bold: true));
+            r.Child("Caption", c => c.Anchor(AnchorPreset.Top).Size(600, 50).Position(0, 0).Text(c.Term(DailyOfferTerms.TarotCaption), 34, UISkin.Text, bold: true));
             r.Child("Chests", c => c.Anchor(AnchorPreset.Bottom).Size(1160, 210).Position(0, 0).Do(x => vm.m_makeTarotDay = (day, tier, isLast) => TarotDay(x.GameObject.Transform, day, tier, isLast)));
         });
         content.Child("NoInternet", n =>
         {
             n.Anchor(AnchorPreset.Bottom).Size(1160, 270).Position(0, 0).Active(false).Do(x => vm.m_noInternetViewParent = x.GameObject);
-            n.Child("Text", t => t.Anchor(AnchorPreset.Top).Size(1000, 130).Position(0, 0).Text(LocalizedTerm.Get(DailyOfferTerms.NoConnection), 36, UISkin.Text)
+            n.Child("Text", t => t.Anchor(AnchorPreset.Top).Size(1000, 130).Position(0, 0).Text(t.Term(DailyOfferTerms.NoConnection), 36, UISkin.Text)
                 .AutoSize(22, 36).With<Label>(l => l.Wrap = true));
             n.Child("Buttons", b => b.Anchor(AnchorPreset.Bottom).Size(900, WindowChrome.ButtonHeight).Position(0, 0).Row(40f)
-                .SkinButton("CloseButton", LocalizedTerm.Get(DailyOfferTerms.Later), "orange", out vm.m_noInternetCloseButton, out _)
-                .SkinButton("RefreshButton", LocalizedTerm.Get(DailyOfferTerms.Refresh), "green", out vm.m_noInternetRefreshButton, out _));
+                .SkinButton("CloseButton", n.Term(DailyOfferTerms.Later), "orange", out vm.m_noInternetCloseButton, out _)
+                .SkinButton("RefreshButton", n.Term(DailyOfferTerms.Refresh), "green", out vm.m_noInternetRefreshButton, out _));
         });
 
         root.Child("CoreLoopButton", b => b.Anchor(AnchorPreset.Center).Size(110, 110).Position(640, 420)
@@ -68,7 +68,7 @@ public static class DailyOfferPopupTemplate
 
         var tap = new TapToContinueAnimatorController();
         root.Child("TapHint", t => t.Anchor(AnchorPreset.Bottom).Size(700, 80).Position(0, 40).Add(tap)
-            .Child("Label", l => l.Stretch().Text(LocalizedTerm.Get(DailyOfferTerms.TapToContinue), 44, Color.White, bold: true)
+            .Child("Label", l => l.Stretch().Text(l.Term(DailyOfferTerms.TapToContinue), 44, Color.White, bold: true)
                 .With<Label>(x => x.FontMaterial = UISkin.TitleMaterial).Active(false)
                 .Do(x => tap.m_tapLabelTransform = x.GameObject.Transform)));
         vm.m_tapToController = tap;
@@ -130,7 +130,7 @@ public static class DailyOfferPopupTemplate
         b.Child("Current", c => c.Anchor(AnchorPreset.Top).Size(130, 130).Position(0, 0).Active(false).Do(v => element.m_currentViewObject = v.GameObject)
             .Child("Rig", r => r.Stretch().Add(animator)));
         b.Child("Day", d => d.Anchor(AnchorPreset.Bottom).Size(140, 60).Position(0, 0).Group().Hold<CanvasGroup>(v => element.m_textCanvas = v)
-            .Child("Label", l => l.Stretch(0, 0, 50, 0).Text(LocalizedTerm.Get(DailyOfferTerms.DayLabel), 28, UISkin.Text, bold: true).AutoSize(14, 28))
+            .Child("Label", l => l.Stretch(0, 0, 50, 0).Text(l.Term(DailyOfferTerms.DayLabel), 28, UISkin.Text, bold: true).AutoSize(14, 28))
             .Child("Number", n => n.Anchor(AnchorPreset.Right).Size(50, 60).Position(-25, 0).Text(day.ToString(System.Globalization.CultureInfo.InvariantCulture), 32, UISkin.Text, bold: true)
                 .Hold<Label>(v => element.m_numberText = v)));
         if (isLast)

@@ -11,12 +11,12 @@ public static class DiscardStarterPackTemplate
         var view = new DiscardStarterPackPopup();
         var vm = view.m_viewModel;
         var root = WindowChrome.Root(nameof(DiscardStarterPackPopup)).Add(view);
-        root.Panel(LocalizedTerm.Get(TimedOfferTerms.DiscardTitle), new Vector2(1100, 680), out var content, out var buttons, out _);
+        root.Panel(root.Term(TimedOfferTerms.DiscardTitle), new Vector2(1100, 680), out var content, out var buttons, out _);
         content.Child("Box", b => b.Anchor(AnchorPreset.Left).Size(260, 260).Position(30, 0)
             .Image(TimedOfferPictures.Piece(TimedOfferPictures.Box(StarterPackOfferService.RED_REWARD_SKIN_NAME, open: false)), Color.White, raycastTarget: false));
-        content.Child("Text", t => t.Stretch(320, 0, 20, 0).Text(LocalizedTerm.Get(TimedOfferTerms.DiscardText), 40, UISkin.Text).AutoSize(22, 40).With<Label>(l => l.Wrap = true));
-        buttons.SkinButton("CloseButton", LocalizedTerm.Get(TimedOfferTerms.DiscardLeave), "orange", out vm.m_discardOfferButton!, out _, 400f)
-            .SkinButton("TakeOfferButton", LocalizedTerm.Get(TimedOfferTerms.DiscardTake), "green", out vm.m_takeOfferButton!, out _, 400f);
+        content.Child("Text", t => t.Stretch(320, 0, 20, 0).Text(t.Term(TimedOfferTerms.DiscardText), 40, UISkin.Text).AutoSize(22, 40).With<Label>(l => l.Wrap = true));
+        buttons.SkinButton("CloseButton", buttons.Term(TimedOfferTerms.DiscardLeave), "orange", out vm.m_discardOfferButton!, out _, 400f)
+            .SkinButton("TakeOfferButton", buttons.Term(TimedOfferTerms.DiscardTake), "green", out vm.m_takeOfferButton!, out _, 400f);
         vm.m_discardOfferButton!.GameObject.AddComponent(new BackKeyButton());
         return root.GameObject;
     }

@@ -24,7 +24,7 @@ public static class FirstPurchaseOfferTemplate
         vm.m_doubleElementLeftPosition = new Vector2(-250, -40);
         vm.m_doubleElementRightPosition = new Vector2(250, -40);
         var root = WindowChrome.Root(nameof(FirstPurchaseOfferWindow)).Add(view);
-        var panel = root.ClosablePanel(LocalizedTerm.Get(TitleTerm), PanelSize, out vm.m_closeButton);
+        var panel = root.ClosablePanel(root.Term(TitleTerm), PanelSize, out vm.m_closeButton);
         panel.Child("BoostersTicket", t => vm.m_boostersOffer = Ticket(t, Color.FromHex("#8C67D1")));
         panel.Child("CrystalsTicket", t => vm.m_crystalsOffer = Ticket(t, Color.FromHex("#38A3D8")));
         return root;
@@ -42,7 +42,7 @@ public static class FirstPurchaseOfferTemplate
             .Child("Reward", r => r.Anchor(AnchorPreset.Top).Size(360, 124).Position(0, -196).Text(string.Empty, 34, UISkin.DarkText, bold: true).AutoSize(18, 34)
                 .With<Label>(l => l.Wrap = true).Hold<Label>(l => e.m_rewardText = l))
             .Child("Use", b => b.Anchor(AnchorPreset.Bottom).Size(320, 100).Position(0, 124).CandyButton("btn_green").Hold<Button>(x => e.m_btnUse = x)
-                .Child("Label", l => l.Stretch(16, 16, 16, 20).Text(LocalizedTerm.Get(ButtonTerm), 40, UISkin.ButtonText, bold: true).AutoSize(20, 40)))
+                .Child("Label", l => l.Stretch(16, 16, 16, 20).Text(l.Term(ButtonTerm), 40, UISkin.ButtonText, bold: true).AutoSize(20, 40)))
             .Child("RegularFooter", f => Footer(f, l => e.m_timerText = l).Do(x => e.m_regularFooterHolder = x.GameObject))
             .Child("ShopFooter", f => Footer(f, l => e.m_timerTextFromShop = l).Do(x => e.m_fromShopFooterHolder = x.GameObject).Active(false));
         return e;
@@ -50,7 +50,7 @@ public static class FirstPurchaseOfferTemplate
 
     private static UIBuilder Footer(UIBuilder f, Action<Label> keep) =>
         f.Anchor(AnchorPreset.Bottom).Size(340, 60).Position(0, 44).Image(UIKit.Pill, Color.FromHex("#3B1F4E"), ImageType.Sliced, raycastTarget: false)
-            .Child("Ends", t => t.Anchor(AnchorPreset.Left).Pivot(0, 0.5f).Size(140, 50).Position(20, 0).Text(LocalizedTerm.Get(EndsTerm), 28, Color.White, TextAnchor.MiddleLeft).AutoSize(14, 28))
+            .Child("Ends", t => t.Anchor(AnchorPreset.Left).Pivot(0, 0.5f).Size(140, 50).Position(20, 0).Text(t.Term(EndsTerm), 28, Color.White, TextAnchor.MiddleLeft).AutoSize(14, 28))
             .Child("Time", t => t.Anchor(AnchorPreset.Right).Pivot(1, 0.5f).Size(160, 50).Position(-20, 0).Text("--:--", 32, Color.White, TextAnchor.MiddleRight, bold: true).AutoSize(16, 32)
                 .With<Label>(l => l.Wrap = false).Hold(keep));
 }

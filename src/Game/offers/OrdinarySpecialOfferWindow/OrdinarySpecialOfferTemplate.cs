@@ -11,7 +11,7 @@ public static class OrdinarySpecialOfferTemplate
         var view = new OrdinarySpecialOfferWindow();
         var vm = view.m_viewModel;
         var root = WindowChrome.Root(nameof(OrdinarySpecialOfferWindow)).Add(view);
-        var panel = root.Panel(LocalizedTerm.Get(PersonalOfferTerms.OneOfferTitle), new Vector2(1100, 900), out var content, out var buttons, out _);
+        var panel = root.Panel(root.Term(PersonalOfferTerms.OneOfferTitle), new Vector2(1100, 900), out var content, out var buttons, out _);
         panel.CloseButton(out var close);
         vm.m_closeButton = close;
         content.Child("OfferHolder", h => h.Anchor(AnchorPreset.Top).Size(820, 440).Position(0, 0).Do(x => vm.m_offerHolder = x.GameObject.Transform));

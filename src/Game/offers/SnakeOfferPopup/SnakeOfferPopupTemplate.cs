@@ -25,7 +25,7 @@ public static class SnakeOfferPopupTemplate
         var view = new SnakeOfferPopup();
         var vm = view.m_viewModel;
         var root = WindowChrome.Root(nameof(SnakeOfferPopup)).Add(view);
-        var panel = root.Panel(LocalizedTerm.Get(TimedOfferTerms.SnakeTitle), new Vector2(1600, 900), out var content, out _, out _);
+        var panel = root.Panel(root.Term(TimedOfferTerms.SnakeTitle), new Vector2(1600, 900), out var content, out _, out _);
         panel.CloseButton(out vm.m_closeButton);
         content.Child("HideTips", h => h.Stretch().Image(null, Color.Black.WithAlpha(0.01f)).Button().Hold<Button>(b => vm.m_hideAllTipsButton = b));
         content.Child("Header", h => h.Anchor(AnchorPreset.Top).Size(600, 70).Position(0, -10).Do(x => vm.m_headerSpawnPosition = x.GameObject.Transform));
@@ -84,14 +84,14 @@ public static class SnakeOfferPopupTemplate
         b.Child("Buttons", x =>
         {
             x.Anchor(AnchorPreset.Bottom).Size(210, 80).Position(0, -10).Do(v => e.m_buttonsContainer = v.GameObject.Transform);
-            x.SkinButton("ClaimButton", LocalizedTerm.Get(WaterFallPopupElement.CLAIM_LOCALIZED_KEY), "green", out var claim, out var claimText, 210f);
+            x.SkinButton("ClaimButton", x.Term(WaterFallPopupElement.CLAIM_LOCALIZED_KEY), "green", out var claim, out var claimText, 210f);
             e.m_claimButton = claim;
             e.m_claimText = claimText;
             claim.GameObject.Transform.LocalScale = new Vector3(1f, 0.7f, 1f);
             x.Child("AdArea", a =>
             {
                 a.Stretch();
-                OfferAdButton.Build(a, "AdButton", LocalizedTerm.Get(WaterFallPopupElement.CLAIM_LOCALIZED_KEY), "purple", out var ad, out var adText, out var icon, out var royal);
+                OfferAdButton.Build(a, "AdButton", a.Term(WaterFallPopupElement.CLAIM_LOCALIZED_KEY), "purple", out var ad, out var adText, out var icon, out var royal);
                 e.m_adButton = ad;
                 e.m_adText = adText;
                 e.m_adImage = icon;
@@ -109,7 +109,7 @@ public static class SnakeOfferPopupTemplate
                 .Child("Mark", m => m.Stretch().Text("?", 40, UISkin.ButtonText, bold: true)));
             t.Child("Bubble", x => x.Anchor(AnchorPreset.Top).Size(300, 110).Position(110, -80).Active(false)
                 .Image(UISkin.Picture(UISkin.TooltipPanel), Color.White, ImageType.Sliced, raycastTarget: false).Do(v => e.m_tipView = v.GameObject)
-                .Child("Text", l => l.Stretch(14, 10, 14, 10).Text(LocalizedTerm.Get(TimedOfferTerms.SnakeTip), 28, UISkin.DarkText).AutoSize(14, 28).With<Label>(v => v.Wrap = true)));
+                .Child("Text", l => l.Stretch(14, 10, 14, 10).Text(l.Term(TimedOfferTerms.SnakeTip), 28, UISkin.DarkText).AutoSize(14, 28).With<Label>(v => v.Wrap = true)));
         });
         return e;
     }

@@ -65,7 +65,7 @@ public class PersonalOfferElement : Component
 
         if (m_isPackBought)
         {
-            Set(m_priceText, LocalizedTerm.Get(PersonalOfferTerms.Bought));
+            Set(m_priceText, this.Term(PersonalOfferTerms.Bought));
             m_currencyText?.GameObject.SetActive(false);
         }
         else if (m_services is { } s)
@@ -147,7 +147,7 @@ public class PersonalOfferElement : Component
         root.Child("Bought", o => o.Stretch().Image(UIKit.Panel, Color.FromHex("#1A102499"), ImageType.Sliced).Active(false).Do(x => e.m_boughtOverlay = x.GameObject)
             .Child("Stamp", s => s.Size(240, 240).Rotation(-12).Image(PersonalOfferPictures.Piece(PersonalOfferPictures.BoughtStamp), Color.White, raycastTarget: false))
             .Child("Text", t => t.Anchor(AnchorPreset.Bottom).Size(400, 80).Position(0, 120)
-                .Text(LocalizedTerm.Get(PersonalOfferTerms.BoughtStamp), 54, Color.White, bold: true).AutoSize(24, 54).With<Label>(x => x.FontMaterial = UISkin.TitleMaterial)));
+                .Text(t.Term(PersonalOfferTerms.BoughtStamp), 54, Color.White, bold: true).AutoSize(24, 54).With<Label>(x => x.FontMaterial = UISkin.TitleMaterial)));
         e.m_personalOfferPrefabs = OfferLayouts.Templates(400);
         return root.GameObject;
     }

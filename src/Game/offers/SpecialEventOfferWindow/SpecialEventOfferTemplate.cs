@@ -11,7 +11,7 @@ public static class SpecialEventOfferTemplate
         var view = new SpecialEventOfferWindow();
         var vm = view.m_viewModel;
         var root = WindowChrome.Root(nameof(SpecialEventOfferWindow)).Add(view);
-        var panel = root.Panel(LocalizedTerm.Get(PersonalOfferTerms.TwoOfferTitle), new Vector2(1240, 960), out var content, out _, out _);
+        var panel = root.Panel(root.Term(PersonalOfferTerms.TwoOfferTitle), new Vector2(1240, 960), out var content, out _, out _);
         panel.CloseButton(out var close);
         vm.m_closeButton = close;
         content.Stretch(60, 60, 60, 190);

@@ -18,16 +18,16 @@ public static class StarterPackTemplate
         var view = new StarterPackPopup();
         var vm = view.m_viewModel;
         var root = WindowChrome.Root(nameof(StarterPackPopup)).Add(view);
-        var panel = root.Panel(LocalizedTerm.Get(TimedOfferTerms.StarterPackTitle), new Vector2(1300, 860), out var content, out var buttons, out _);
+        var panel = root.Panel(root.Term(TimedOfferTerms.StarterPackTitle), new Vector2(1300, 860), out var content, out var buttons, out _);
         panel.CloseButton(out vm.m_closeButton);
         var box = new SkeletonGraphic { Data = StarterBoxRig.Build(), UnitsPerRigUnit = 420f, UnscaledTime = true };
         vm.m_rewardAnimator = box;
         content.Child("Box", b => b.Anchor(AnchorPreset.Center).Size(420, 420).Position(0, 40).Add(box));
         content.Child("BeforeReward", g => g.Stretch().Group().Hold<CanvasGroup>(v => vm.m_elementsToCloseBeforeReward = v)
-            .Child("Text", t => t.Anchor(AnchorPreset.Bottom).Size(1100, 90).Position(0, 0).Text(LocalizedTerm.Get(TimedOfferTerms.StarterPackText), 38, UISkin.Text).AutoSize(22, 38)
+            .Child("Text", t => t.Anchor(AnchorPreset.Bottom).Size(1100, 90).Position(0, 0).Text(t.Term(TimedOfferTerms.StarterPackText), 38, UISkin.Text).AutoSize(22, 38)
                 .With<Label>(l => l.Wrap = true)));
         content.Child("Claim", c => c.Stretch().Group(0f, interactable: false, blocksRaycasts: false).Hold<CanvasGroup>(v => vm.m_claimCanvas = v)
-            .Child("Text", t => t.Anchor(AnchorPreset.Top).Size(1000, 80).Position(0, 0).Text(LocalizedTerm.Get(TimedOfferTerms.StarterPackOpen), 46, UISkin.TitleText, bold: true)
+            .Child("Text", t => t.Anchor(AnchorPreset.Top).Size(1000, 80).Position(0, 0).Text(t.Term(TimedOfferTerms.StarterPackOpen), 46, UISkin.TitleText, bold: true)
                 .With<Label>(l => l.FontMaterial = UISkin.TitleMaterial)));
         content.Child("Slots", s =>
         {
@@ -42,14 +42,14 @@ public static class StarterPackTemplate
         buttons.Child("AdArea", a =>
         {
             a.Size(520, WindowChrome.ButtonHeight);
-            OfferAdButton.Build(a, "AdButton", LocalizedTerm.Get(TimedOfferTerms.StarterPackOpen), "green", out vm.m_adButton!, out _, out var icon, out var royal);
+            OfferAdButton.Build(a, "AdButton", a.Term(TimedOfferTerms.StarterPackOpen), "green", out vm.m_adButton!, out _, out var icon, out var royal);
             vm.m_adIcon = icon;
             vm.m_royalElement = royal;
         });
 
         var tap = new TapToContinueAnimatorController();
         root.Child("TapToContinue", t => t.Stretch().Image(null, Color.Black.WithAlpha(0.01f)).Button().Hold<Button>(b => vm.m_tapToContinueButton = b).Add(tap).Active(false)
-            .Child("Label", l => l.Anchor(AnchorPreset.Bottom).Size(900, 90).Position(0, 30).Text(LocalizedTerm.Get(DailyOfferTerms.TapToContinue), 44, Color.White, bold: true)
+            .Child("Label", l => l.Anchor(AnchorPreset.Bottom).Size(900, 90).Position(0, 30).Text(l.Term(DailyOfferTerms.TapToContinue), 44, Color.White, bold: true)
                 .With<Label>(x => x.FontMaterial = UISkin.TitleMaterial).Do(x => tap.m_tapLabelTransform = x.GameObject.Transform)));
         vm.m_tapToAnimator = tap;
         return root.GameObject;

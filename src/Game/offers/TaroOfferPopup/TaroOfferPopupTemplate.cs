@@ -23,11 +23,11 @@ public static class TaroOfferPopupTemplate
         vm.m_cardsViewConfig = TarotCardConfiguration.Drawn();
         var root = UIBuilder.Element(nameof(TaroOfferPopup)).Anchor(AnchorPreset.Stretch).Add(view);
         root.Child("Shade", s => s.Stretch().Image(null, Color.FromHex("#1B1030").WithAlpha(0.55f)));
-        root.Child("Title", t => t.Anchor(AnchorPreset.Top).Size(900, 100).Position(0, -60).Text(LocalizedTerm.Get(DailyOfferTerms.TarotTitle), 64, UISkin.TitleText, bold: true)
+        root.Child("Title", t => t.Anchor(AnchorPreset.Top).Size(900, 100).Position(0, -60).Text(t.Term(DailyOfferTerms.TarotTitle), 64, UISkin.TitleText, bold: true)
             .With<Label>(l => l.FontMaterial = UISkin.TitleMaterial));
         var choose = new TapToContinueAnimatorController();
         root.Child("Choose", c => c.Anchor(AnchorPreset.Top).Size(700, 70).Position(0, -150).Add(choose)
-            .Child("Label", l => l.Stretch().Text(LocalizedTerm.Get(DailyOfferTerms.ChooseCard), 44, Color.White, bold: true).With<Label>(x => x.FontMaterial = UISkin.TitleMaterial)
+            .Child("Label", l => l.Stretch().Text(l.Term(DailyOfferTerms.ChooseCard), 44, Color.White, bold: true).With<Label>(x => x.FontMaterial = UISkin.TitleMaterial)
                 .Do(x => choose.m_tapLabelTransform = x.GameObject.Transform)));
         vm.m_chooseACardAnimator = choose;
 
@@ -51,7 +51,7 @@ public static class TaroOfferPopupTemplate
             t.Child("FlyTarget", f => f.Anchor(AnchorPreset.Center).Size(10, 10).Position(0, 0).Do(x => vm.m_particleEndFlyPosition = (RectTransform)x.GameObject.Transform));
             t.Child("Panel", p => p.Anchor(AnchorPreset.Bottom).Pivot(0f, 0f).Size(360, 460).Position(-60, 140).Active(false).Do(x => vm.m_tipObject = x.GameObject)
                 .Image(UISkin.Picture(UISkin.Parchment), Color.White, ImageType.Sliced, raycastTarget: false)
-                .Child("Caption", c => c.Anchor(AnchorPreset.Top).Size(320, 60).Position(0, -14).Text(LocalizedTerm.Get(DailyOfferTerms.TakenSoFar), 30, UISkin.DarkText, bold: true))
+                .Child("Caption", c => c.Anchor(AnchorPreset.Top).Size(320, 60).Position(0, -14).Text(c.Term(DailyOfferTerms.TakenSoFar), 30, UISkin.DarkText, bold: true))
                 .Child("List", l => l.Stretch(20, 20, 20, 80).Column(8f).Do(x => vm.m_tipElementParent = (RectTransform)x.GameObject.Transform)));
         });
         vm.m_tipElementPrefab = Tip;
@@ -60,10 +60,10 @@ public static class TaroOfferPopupTemplate
         {
             b.Anchor(AnchorPreset.Bottom).Size(1400, WindowChrome.ButtonHeight).Position(0, 90).Row(50f).Group().Active(false)
                 .Hold<CanvasGroup>(g => vm.m_buttonsFade = g).Do(x => vm.m_buttonsHolder = x.GameObject);
-            b.SkinButton("CollectButton", LocalizedTerm.Get(DailyOfferTerms.GetLabel), "green", out vm.m_getRewardButton, out vm.m_getRewardText, 420f);
+            b.SkinButton("CollectButton", b.Term(DailyOfferTerms.GetLabel), "green", out vm.m_getRewardButton, out vm.m_getRewardText, 420f);
             vm.m_getRewardButton!.GameObject.AddComponent(new BackKeyButton());
             b.Child("AdArea", a => a.Size(460, WindowChrome.ButtonHeight).Do(x => MoreButton(x, vm)));
-            b.SkinButton("TutorialButton", LocalizedTerm.Get(DailyOfferTerms.FreeCard), "purple", out vm.m_tutorialWatchButton, out _, 420f);
+            b.SkinButton("TutorialButton", b.Term(DailyOfferTerms.FreeCard), "purple", out vm.m_tutorialWatchButton, out _, 420f);
             vm.m_tutorialWatchButton!.GameObject.AddComponent(new TutorialAnchor(TutorialAnchorNames.TarotCard));
         });
         return root.GameObject;
@@ -74,7 +74,7 @@ public static class TaroOfferPopupTemplate
     {
         area.Child("WatchAdButton", b => b.Stretch().CandyButton("btn_blue")
             .Hold<Button>(x => vm.m_watchAdButton = x)
-            .Child("Label", l => l.Stretch(30, 20, 140, 26).Text(LocalizedTerm.Get(DailyOfferTerms.OneMoreCard), WindowChrome.TextSize, UISkin.ButtonText, bold: true)
+            .Child("Label", l => l.Stretch(30, 20, 140, 26).Text(l.Term(DailyOfferTerms.OneMoreCard), WindowChrome.TextSize, UISkin.ButtonText, bold: true)
                 .AutoSize(22, WindowChrome.TextSize).With<Label>(x => x.FontMaterial = UISkin.ButtonMaterial("blue")))
             .Child("AdMark", m => m.Anchor(AnchorPreset.Right).Size(90, 58).Position(-70, 4)
                 .Image(UISkin.Picture("badge_count"), InterfaceSkin.ButtonColors["orange"], ImageType.Sliced, raycastTarget: false)

@@ -165,7 +165,7 @@ public class WaterFallPopupElement : Component
         }
 
         m_adText.FontMaterial = material;
-        m_adText.Text = LocalizedTerm.Get(localizationKey);
+        m_adText.Text = this.Term(localizationKey);
     }
 
     /// <summary>The icon's copy grows, punches, shrinks and floats up fading while the tick fades in; then the copy hides.</summary>

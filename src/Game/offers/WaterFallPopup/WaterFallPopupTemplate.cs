@@ -20,7 +20,7 @@ public static class WaterFallPopupTemplate
         var root = UIBuilder.Element(nameof(WaterFallPopup)).Anchor(AnchorPreset.Stretch).Add(view);
         root.Child("Show", out var show);
         show.Anchor(AnchorPreset.Center).Size(1560, 820).Position(0, 20).Do(x => vm.AnimationShowParent = x.GameObject.Transform);
-        var panel = show.Panel(LocalizedTerm.Get(TimedOfferTerms.WaterfallTitle), new Vector2(1560, 820), out var content, out _, out _);
+        var panel = show.Panel(show.Term(TimedOfferTerms.WaterfallTitle), new Vector2(1560, 820), out var content, out _, out _);
         panel.Anchor(AnchorPreset.Center).CloseButton(out vm.m_closeButton);
         content.Child("Timer", t => t.Anchor(AnchorPreset.Top).Size(520, 60).Position(0, 0)
             .Image(UISkin.Picture("badge_count"), Color.FromHex("#3A2450"), ImageType.Sliced, raycastTarget: false)
@@ -37,7 +37,7 @@ public static class WaterFallPopupTemplate
         var tap = new TapToContinueAnimatorController();
         root.Child("TapToContinue", t => t.Anchor(AnchorPreset.Bottom).Size(900, 90).Position(0, 20).Image(null, Color.Black.WithAlpha(0.01f)).Button()
             .Hold<Button>(b => vm.m_tapToContinueButton = b).Add(tap)
-            .Child("Label", l => l.Stretch().Text(LocalizedTerm.Get(DailyOfferTerms.TapToContinue), 44, Color.White, bold: true)
+            .Child("Label", l => l.Stretch().Text(l.Term(DailyOfferTerms.TapToContinue), 44, Color.White, bold: true)
                 .With<Label>(x => x.FontMaterial = UISkin.TitleMaterial).Do(x => tap.m_tapLabelTransform = x.GameObject.Transform)));
         vm.m_tapToContinueAnimatorController = tap;
         root.Child("RaycastBlocker", b => b.Stretch().Image(null, Color.Black.WithAlpha(0.01f)).Active(false).Do(x => vm.m_raycastBlocker = x.GameObject));
@@ -67,7 +67,7 @@ public static class WaterFallPopupTemplate
         b.Child("AdArea", a =>
         {
             a.Anchor(AnchorPreset.Bottom).Size(ElementWidth, 110).Position(0, 0);
-            OfferAdButton.Build(a, "AdButton", LocalizedTerm.Get(WaterFallPopupElement.CLAIM_LOCALIZED_KEY), "blue", out var ad, out var label, out var icon, out var royal);
+            OfferAdButton.Build(a, "AdButton", a.Term(WaterFallPopupElement.CLAIM_LOCALIZED_KEY), "blue", out var ad, out var label, out var icon, out var royal);
             e.m_adButton = ad;
             e.m_adText = label;
             e.m_adIcon = icon;
@@ -75,7 +75,7 @@ public static class WaterFallPopupTemplate
             e.m_elementsToPaintBW.Add(ad.GameObject.GetComponent<Image>()!);
             a.Child("FreeButton", f => f.Stretch().Active(false).CandyButton("btn_green")
                 .Hold<Button>(v => e.m_firstClaimButton = v)
-                .Child("Label", t => t.Stretch(16, 14, 16, 18).Text(LocalizedTerm.Get(TimedOfferTerms.Free), WindowChrome.TextSize, UISkin.ButtonText, bold: true).AutoSize(18, WindowChrome.TextSize)
+                .Child("Label", t => t.Stretch(16, 14, 16, 18).Text(t.Term(TimedOfferTerms.Free), WindowChrome.TextSize, UISkin.ButtonText, bold: true).AutoSize(18, WindowChrome.TextSize)
                     .With<Label>(v => v.FontMaterial = UISkin.ButtonMaterial("green"))));
         });
         b.Child("Tick", x => x.Anchor(AnchorPreset.Top).Size(90, 90).Position(70, -20).Group(0f, interactable: false, blocksRaycasts: false)

@@ -38,7 +38,7 @@ public static class WheelOfFortuneTemplate
         var view = new WheelOfFortuneWindow();
         var vm = view.m_viewModel;
         var root = WindowChrome.Root(nameof(WheelOfFortuneWindow)).Add(view);
-        var panel = root.ClosablePanel(LocalizedTerm.Get(TitleTerm), PanelSize, out var close);
+        var panel = root.ClosablePanel(root.Term(TitleTerm), PanelSize, out var close);
         vm.CloseButton = close;
         panel.Child("WheelHolder", h => h.Anchor(AnchorPreset.Left).Size(WheelSize, WheelSize).Position(90, -30)
             .Child("Wheel", w =>
@@ -71,13 +71,13 @@ public static class WheelOfFortuneTemplate
     private static void ClassicPanel(UIBuilder p, WheelOfFortuneViewModel vm)
     {
         p.Anchor(AnchorPreset.Right).Size(560, 600).Position(-110, -90).Do(x => vm.WithFreeSpinButtonsPanel = x.GameObject).Active(false);
-        p.Child("FreeSpinText", t => t.Anchor(AnchorPreset.Top).Size(520, 60).Position(0, -40).Text(LocalizedTerm.Get(NextFreeTerm), 36, UISkin.Text, bold: true).AutoSize(18, 36)
+        p.Child("FreeSpinText", t => t.Anchor(AnchorPreset.Top).Size(520, 60).Position(0, -40).Text(t.Term(NextFreeTerm), 36, UISkin.Text, bold: true).AutoSize(18, 36)
             .Do(x => vm.FreeSpinTextOne = x.GameObject));
         p.Child("NextSpin", t => t.Anchor(AnchorPreset.Top).Size(520, 80).Position(0, -110).Text("--:--", 60, UISkin.TitleText, bold: true)
             .With<Label>(l => l.FontMaterial = UISkin.TitleMaterial).Hold<Label>(l => vm.NextSpinCounterOne = l));
-        p.Child("FreeSpinButton", b => SpinButton(b, "btn_green", LocalizedTerm.Get(FreeTerm), iconRoom: false).Hold<Button>(x => vm.FreeSpinButtonOne = x).Add(new TutorialAnchor(TutorialAnchorNames.WheelFree))
+        p.Child("FreeSpinButton", b => SpinButton(b, "btn_green", b.Term(FreeTerm), iconRoom: false).Hold<Button>(x => vm.FreeSpinButtonOne = x).Add(new TutorialAnchor(TutorialAnchorNames.WheelFree))
             .Child("Counter", c => Counter(c, o => vm.FreeSpinOneCounter = o, l => vm.FreeSpinOneCounterText = l)));
-        p.Child("AdSpinButton", b => SpinButton(b, "btn_blue", LocalizedTerm.Get(WatchTerm)).Hold<Button>(x => vm.ADSpinButtonOne = x).Add(new TutorialAnchor(TutorialAnchorNames.WheelAds))
+        p.Child("AdSpinButton", b => SpinButton(b, "btn_blue", b.Term(WatchTerm)).Hold<Button>(x => vm.ADSpinButtonOne = x).Add(new TutorialAnchor(TutorialAnchorNames.WheelAds))
             .Child("AdIcon", i => i.Anchor(AnchorPreset.Left).Size(84, 70).Position(70, 4).Image(RoyalClubPictures.VideoMark, Color.White, raycastTarget: false).Do(x => vm.AdIconFree = x.GameObject))
             .Child("Crown", c => ShopElementTemplates.CrownIcon(c, new Vector2(84, 84), out var crown).Anchor(AnchorPreset.Left).Position(70, 4).Do(_ => vm.RoyalElementFree = crown)));
         p.Child("CoinSpinButton", b => SpinButton(b, "btn_orange", string.Empty).Hold<Button>(x => vm.CoinSpinButtonOne = x)
@@ -88,14 +88,14 @@ public static class WheelOfFortuneTemplate
     private static void AdPanel(UIBuilder p, WheelOfFortuneViewModel vm)
     {
         p.Anchor(AnchorPreset.Right).Size(560, 600).Position(-110, -90).Do(x => vm.WithoutFreeSpinButtonsPanel = x.GameObject).Active(false);
-        p.Child("FreeSpinButton", b => SpinButton(b, "btn_green", LocalizedTerm.Get(FreeTerm), iconRoom: false).Position(0, 60).Hold<Button>(x => vm.FreeSpinButtonTwo = x).Add(new TutorialAnchor(TutorialAnchorNames.WheelFree))
+        p.Child("FreeSpinButton", b => SpinButton(b, "btn_green", b.Term(FreeTerm), iconRoom: false).Position(0, 60).Hold<Button>(x => vm.FreeSpinButtonTwo = x).Add(new TutorialAnchor(TutorialAnchorNames.WheelFree))
             .Child("Counter", c => Counter(c, o => vm.FreeSpinTwoCounter = o, l => vm.FreeSpinTwoCounterText = l)));
-        p.Child("AdSpinButton", b => SpinButton(b, "btn_blue", LocalizedTerm.Get(WatchTerm)).Position(0, 60).Hold<Button>(x => vm.ADSpinButtonTwo = x).Add(new TutorialAnchor(TutorialAnchorNames.WheelAds))
+        p.Child("AdSpinButton", b => SpinButton(b, "btn_blue", b.Term(WatchTerm)).Position(0, 60).Hold<Button>(x => vm.ADSpinButtonTwo = x).Add(new TutorialAnchor(TutorialAnchorNames.WheelAds))
             .Child("AdIcon", i => i.Anchor(AnchorPreset.Left).Size(84, 70).Position(70, 4).Image(RoyalClubPictures.VideoMark, Color.White, raycastTarget: false).Do(x => vm.AdIconNoFree = x.GameObject))
             .Child("Crown", c => ShopElementTemplates.CrownIcon(c, new Vector2(84, 84), out var crown).Anchor(AnchorPreset.Left).Position(70, 4).Do(_ => vm.RoyalElementNotFree = crown)));
         p.Child("AdTimer", t => t.Anchor(AnchorPreset.Center).Size(460, 60).Position(0, -30).Image(UIKit.Pill, Color.FromHex("#3B1F4E"), ImageType.Sliced, raycastTarget: false)
             .Do(x => vm.AdsTimerLabelTwo = x.GameObject).Active(false)
-            .Child("Caption", c => c.Anchor(AnchorPreset.Left).Pivot(0, 0.5f).Size(280, 50).Position(20, 0).Text(LocalizedTerm.Get(NextAdTerm), 30, Color.White, TextAnchor.MiddleLeft).AutoSize(14, 30))
+            .Child("Caption", c => c.Anchor(AnchorPreset.Left).Pivot(0, 0.5f).Size(280, 50).Position(20, 0).Text(c.Term(NextAdTerm), 30, Color.White, TextAnchor.MiddleLeft).AutoSize(14, 30))
             .Child("Time", c => c.Anchor(AnchorPreset.Right).Pivot(1, 0.5f).Size(140, 50).Position(-20, 0).Text("0:00", 34, Color.White, TextAnchor.MiddleRight, bold: true)
                 .Hold<Label>(l => vm.NextAdTimerTextTwo = l)));
         p.Child("CoinSpinButton", b => SpinButton(b, "btn_orange", string.Empty).Position(0, -150).Hold<Button>(x => vm.CoinSpinButtonTwo = x)

@@ -11,12 +11,12 @@ public static class AdsTriggerTemplate
         var view = new ADSTriggerWindow();
         var vm = view.m_viewModel;
         var root = WindowChrome.Root(nameof(ADSTriggerWindow)).Add(view);
-        var panel = root.Panel(LocalizedTerm.Get(AdsTerms.LowEnergyHeader), new Vector2(1120, 700), out var content, out var buttons, out _);
+        var panel = root.Panel(root.Term(AdsTerms.LowEnergyHeader), new Vector2(1120, 700), out var content, out var buttons, out _);
         panel.CloseButton(out var close);
         close.GameObject.AddComponent(new BackKeyButton());
         content.Message("Message", string.Empty, out var message);
-        buttons.SkinButton("ADButton", LocalizedTerm.Get(AdsTerms.Watch), "orange", out var watch, out _)
-            .SkinButton("ShopButton", LocalizedTerm.Get(AdsTerms.Shop), "blue", out var shop, out _);
+        buttons.SkinButton("ADButton", buttons.Term(AdsTerms.Watch), "orange", out var watch, out _)
+            .SkinButton("ShopButton", buttons.Term(AdsTerms.Shop), "blue", out var shop, out _);
         UIBuilder.Of(watch.GameObject).Child("AdMark", a => a.Anchor(AnchorPreset.TopRight).Size(76, 48).Position(-20, 10)
             .Image(UISkin.Picture("badge_count"), InterfaceSkin.ButtonColors["orange"], ImageType.Sliced, raycastTarget: false)
             .Child("Text", t => t.Stretch(4, 0, 4, 0).Text("AD", 26, UISkin.ButtonText, bold: true)));

@@ -15,9 +15,9 @@ public static class AutoUpdateWarningTemplate
         var view = new AutoUpdateWarningWindow();
         var vm = new AutoUpdateWarningViewModel { m_soundPatterns = new SoundPatterns() };
         var root = WindowChrome.Root(nameof(AutoUpdateWarningWindow)).Add(view).Add(vm.m_soundPatterns);
-        root.Panel(LocalizedTerm.Get(HeaderTerm), new Vector2(1000, 640), out var content, out var buttons, out _);
-        content.Message("Text", LocalizedTerm.Get(TextTerm), out _);
-        buttons.SkinButton("InstallButton", LocalizedTerm.Get(InstallTerm), "green", out var install, out _, 420f);
+        root.Panel(root.Term(HeaderTerm), new Vector2(1000, 640), out var content, out var buttons, out _);
+        content.Message("Text", content.Term(TextTerm), out _);
+        buttons.SkinButton("InstallButton", buttons.Term(InstallTerm), "green", out var install, out _, 420f);
         // The warning cannot be closed; the back key, like the button, leads to the store page.
         install.GameObject.AddComponent(new BackKeyButton());
         vm.m_installButton = install;

@@ -19,14 +19,14 @@ public static class CreateProfileTemplate
         var view = new CreateProfile();
         var vm = new OptionsCreateProfileViewModel();
         var root = WindowChrome.Root(nameof(CreateProfile)).Add(view);
-        var panel = root.Panel(LocalizedTerm.Get(TitleTerm), new Vector2(1100, 640), out var content, out var buttons, out _);
+        var panel = root.Panel(root.Term(TitleTerm), new Vector2(1100, 640), out var content, out var buttons, out _);
         panel.CloseButton(out var cancel);
         vm.m_buttonCancel = cancel;
-        content.Child("Prompt", p => p.Anchor(AnchorPreset.StretchTop).Size(0, 110).Position(0, 0).Message("Text", LocalizedTerm.Get(TextTerm), out _));
+        content.Child("Prompt", p => p.Anchor(AnchorPreset.StretchTop).Size(0, 110).Position(0, 0).Message("Text", p.Term(TextTerm), out _));
         content.Child("Field", f => f.Anchor(AnchorPreset.Bottom).Size(760, 110).Position(0, 40)
-            .TextField("InputField", LocalizedTerm.Get(PlaceholderTerm), size: new Vector2(760, 110), characterLimit: NameLimit));
+            .TextField("InputField", content.Term(PlaceholderTerm), size: new Vector2(760, 110), characterLimit: NameLimit));
         vm.m_inputField = content.GameObject.Transform.Find("Field/InputField")!.GameObject.GetComponent<InputField>();
-        buttons.SkinButton("OkButton", LocalizedTerm.Get(OkTerm), "green", out var ok, out _, 420f);
+        buttons.SkinButton("OkButton", buttons.Term(OkTerm), "green", out var ok, out _, 420f);
         vm.m_buttonOk = ok;
         view.m_viewModel = vm;
         return root;

@@ -23,8 +23,8 @@ public static class DataSourceSelectionTemplate
             b.Stretch(0, 0, 0, 0).Message("Text", string.Empty, out var message);
             vm.MessageText = message;
         });
-        buttons.SkinButton("LocalSourceButton", LocalizedTerm.Get(LocalTerm), "green", out var local, out _, 420f);
-        buttons.SkinButton("CloudSourceButton", LocalizedTerm.Get(CloudTerm), "blue", out var cloud, out _, 420f);
+        buttons.SkinButton("LocalSourceButton", buttons.Term(LocalTerm), "green", out var local, out _, 420f);
+        buttons.SkinButton("CloudSourceButton", buttons.Term(CloudTerm), "blue", out var cloud, out _, 420f);
         vm.LocalSourceButton = local;
         vm.CloudSourceButton = cloud;
         return root;

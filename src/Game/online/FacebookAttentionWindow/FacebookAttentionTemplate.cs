@@ -15,11 +15,11 @@ public static class FacebookAttentionTemplate
     {
         var view = new FacebookAttentionWindow();
         var root = WindowChrome.Root(nameof(FacebookAttentionWindow)).Add(view);
-        var panel = root.Panel(LocalizedTerm.Get(HeaderTerm), new Vector2(1000, 640), out var content, out var buttons, out _);
+        var panel = root.Panel(root.Term(HeaderTerm), new Vector2(1000, 640), out var content, out var buttons, out _);
         panel.CloseButton(out var close);
         view.m_viewModel.CloseButton = close;
-        content.Child("Body", b => b.Stretch(0, 0, 0, 0).Message("Text", LocalizedTerm.Get(TextTerm), out _));
-        buttons.SkinButton("TryAgainButton", LocalizedTerm.Get(TryAgainTerm), "green", out var retry, out _, 420f);
+        content.Child("Body", b => b.Stretch(0, 0, 0, 0).Message("Text", b.Term(TextTerm), out _));
+        buttons.SkinButton("TryAgainButton", buttons.Term(TryAgainTerm), "green", out var retry, out _, 420f);
         view.m_viewModel.TryAgainButton = retry;
         return root;
     }

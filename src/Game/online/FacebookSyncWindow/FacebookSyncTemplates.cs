@@ -38,8 +38,8 @@ public static class FacebookSyncTemplates
     private static GameObject Build(BaseWindow view, string name, string header, FacebookSyncMainWindowViewModel vm, string secondName, string secondTerm, string secondColor, Action<Button> keepSecond)
     {
         var buttons = Frame(view, name, header, vm, out var root);
-        buttons.SkinButton("LoadDataButton", LocalizedTerm.Get(LoadTerm), "blue", out var load, out _, 400f);
-        buttons.SkinButton(secondName, LocalizedTerm.Get(secondTerm), secondColor, out var second, out _, 400f);
+        buttons.SkinButton("LoadDataButton", buttons.Term(LoadTerm), "blue", out var load, out _, 400f);
+        buttons.SkinButton(secondName, buttons.Term(secondTerm), secondColor, out var second, out _, 400f);
         vm.LoadDataButton = load;
         keepSecond(second);
         return root;
@@ -48,16 +48,16 @@ public static class FacebookSyncTemplates
     private static UIBuilder Frame(BaseWindow view, string name, string header, FacebookSyncMainWindowViewModel vm, out UIBuilder root)
     {
         root = WindowChrome.Root(name).Add(view);
-        var panel = root.Panel(LocalizedTerm.Get(header), new Vector2(1200, 820), out var content, out var buttons, out _);
+        var panel = root.Panel(root.Term(header), new Vector2(1200, 820), out var content, out var buttons, out _);
         panel.CloseButton(out var close);
         vm.CloseButton = close;
         content.Child("Columns", c => c.Stretch(0, 0, 0, 0).Row(60f).Do(row =>
         {
-            Column(row, "Saved", LocalizedTerm.Get(SavedTerm), out var level, out var stars, out var crystals);
+            Column(row, "Saved", row.Term(SavedTerm), out var level, out var stars, out var crystals);
             vm.TipLevelNumberText = level;
             vm.TipStarsCountText = stars;
             vm.TipCrystalsCountText = crystals;
-            Column(row, "Current", LocalizedTerm.Get(CurrentTerm), out level, out stars, out crystals);
+            Column(row, "Current", row.Term(CurrentTerm), out level, out stars, out crystals);
             vm.WindowLevelNumberText = level;
             vm.WindowStarsCountText = stars;
             vm.WindowCrystalsCountText = crystals;
@@ -72,9 +72,9 @@ public static class FacebookSyncTemplates
         {
             col.Size(440, 420).Image(UISkin.Picture("progress_bg"), new Color(1f, 1f, 1f, 0.55f), ImageType.Sliced, raycastTarget: false);
             col.Child("Title", t => t.Anchor(AnchorPreset.StretchTop).Pivot(0.5f, 1f).Size(0, 70).Position(0, -20).Text(title, 40, UISkin.Text, bold: true));
-            l = Line(col, "Level", LocalizedTerm.Get(LevelTerm), -130);
-            s = Line(col, "Stars", LocalizedTerm.Get(StarsTerm), -220);
-            c = Line(col, "Crystals", LocalizedTerm.Get(CrystalsTerm), -310);
+            l = Line(col, "Level", col.Term(LevelTerm), -130);
+            s = Line(col, "Stars", col.Term(StarsTerm), -220);
+            c = Line(col, "Crystals", col.Term(CrystalsTerm), -310);
         });
         level = l!;
         stars = s!;

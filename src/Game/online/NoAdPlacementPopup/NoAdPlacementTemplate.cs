@@ -10,10 +10,10 @@ public static class NoAdPlacementTemplate
     {
         var view = new NoAdPlacementPopup();
         var root = WindowChrome.Root(nameof(NoAdPlacementPopup)).Add(view);
-        root.Panel(LocalizedTerm.Get(AdsTerms.NoAdsHeader), new Vector2(1120, 640), out var content, out var buttons, out _);
-        content.Message("Message", LocalizedTerm.Get(AdsTerms.NoAdsMessage), out _);
-        buttons.SkinButton("RefreshButton", LocalizedTerm.Get(AdsTerms.Refresh), "green", out var refresh, out _)
-            .SkinButton("CloseButton", LocalizedTerm.Get(AdsTerms.Close), "red", out var close, out _);
+        root.Panel(root.Term(AdsTerms.NoAdsHeader), new Vector2(1120, 640), out var content, out var buttons, out _);
+        content.Message("Message", content.Term(AdsTerms.NoAdsMessage), out _);
+        buttons.SkinButton("RefreshButton", buttons.Term(AdsTerms.Refresh), "green", out var refresh, out _)
+            .SkinButton("CloseButton", buttons.Term(AdsTerms.Close), "red", out var close, out _);
         close.GameObject.AddComponent(new BackKeyButton());
         view.m_viewModel.m_refreshButton = refresh;
         view.m_viewModel.m_closeButton = close;

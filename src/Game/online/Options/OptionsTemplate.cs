@@ -28,21 +28,21 @@ public static class OptionsTemplate
         var view = new Options();
         var vm = new OptionsViewModel { m_sounds = new SoundPatterns() };
         var root = WindowChrome.Root(nameof(Options)).Add(view).Add(vm.m_sounds);
-        var panel = root.Panel(LocalizedTerm.Get(TitleTerm), new Vector2(1240, 1000), out var content, out var buttons, out _);
+        var panel = root.Panel(root.Term(TitleTerm), new Vector2(1240, 1000), out var content, out var buttons, out _);
         panel.CloseButton(out vm.m_closeWindowButton);
         content.Child("Volumes", row => row.Anchor(AnchorPreset.StretchTop).Size(0, 170).Position(0, 0).Row(120f)
             .Do(r => Switch(r, "Music", MusicTerm, OptionsPictures.MusicOn, OptionsPictures.MusicOff, out vm.m_musicEnabledButton, out vm.m_musicDisabledButton))
             .Do(r => Switch(r, "Sound", SoundTerm, OptionsPictures.SoundOn, OptionsPictures.SoundOff, out vm.m_soundEnabledButton, out vm.m_soundDisabledButton)));
         content.Child("Settings", row => row.Anchor(AnchorPreset.StretchTop).Size(0, WindowChrome.ButtonHeight).Position(0, -200).Row(40f)
-            .SkinButton("LanguageButton", LocalizedTerm.Get(LanguageTerm), "blue", out vm.m_changeLanguageButton, out _, 440f)
-            .SkinButton("ProfileButton", LocalizedTerm.Get(ProfileTerm), "blue", out vm.m_changeProfileButton, out _, 440f));
+            .SkinButton("LanguageButton", content.Term(LanguageTerm), "blue", out vm.m_changeLanguageButton, out _, 440f)
+            .SkinButton("ProfileButton", content.Term(ProfileTerm), "blue", out vm.m_changeProfileButton, out _, 440f));
         vm.m_button = vm.m_changeProfileButton;
         var profileImages = vm.m_changeProfileButton!.GameObject.AddComponent(new PaintInBlackGroup());
         profileImages.CollectImages();
         vm.m_profileButton = profileImages;
         content.Child("Pages", row => row.Anchor(AnchorPreset.StretchTop).Size(0, WindowChrome.ButtonHeight).Position(0, -350).Row(40f)
-            .SkinButton("RateUsButton", LocalizedTerm.Get(RateUsTerm), "yellow", out vm.m_rateUsButton, out _, 440f)
-            .SkinButton("PrivacyPolicyButton", LocalizedTerm.Get(PrivacyTerm), "purple", out vm.m_privacyPolicyButton, out _, 440f));
+            .SkinButton("RateUsButton", content.Term(RateUsTerm), "yellow", out vm.m_rateUsButton, out _, 440f)
+            .SkinButton("PrivacyPolicyButton", content.Term(PrivacyTerm), "purple", out vm.m_privacyPolicyButton, out _, 440f));
         content.Child("SignIn", row => row.Anchor(AnchorPreset.StretchTop).Size(0, WindowChrome.ButtonHeight).Position(0, -500).Row(40f)
             .Do(r => SignInGroup(r, "Apple", AppleSignInTerm, AppleSignOutTerm, "green", out vm.m_appleCanvasGroup, out vm.m_appleLogInButton, out vm.m_appleLogInText, out vm.m_appleLogOutText))
             .Do(r => SignInGroup(r, "Facebook", FacebookTerm, FacebookTerm, "blue", out vm.m_fbCanvasGroup, out vm.m_fbLogin, out vm.m_fbLogInText, out vm.m_fbLogOutText))
@@ -61,7 +61,7 @@ public static class OptionsTemplate
         row.Child(name, s => s.Size(220, 170)
             .Child(name + "EnabledButton", x => x.Anchor(AnchorPreset.Top).Size(130, 130).Image(on, Color.White).Button().Hold<Button>(v => a = v))
             .Child(name + "DisabledButton", x => x.Anchor(AnchorPreset.Top).Size(130, 130).Image(off, Color.White).Button().Hold<Button>(v => b = v).Active(false))
-            .Child("Label", x => x.Anchor(AnchorPreset.StretchBottom).Size(0, 40).Text(LocalizedTerm.Get(term), 34f, UISkin.Text, bold: true)));
+            .Child("Label", x => x.Anchor(AnchorPreset.StretchBottom).Size(0, 40).Text(x.Term(term), 34f, UISkin.Text, bold: true)));
         onButton = a;
         offButton = b;
     }
@@ -74,9 +74,9 @@ public static class OptionsTemplate
         Label? o = null;
         row.Child(name + "Group", x => x.Size(560, WindowChrome.ButtonHeight).Group()
             .Hold<CanvasGroup>(v => g = v)
-            .SkinButton(name + "LoginButton", LocalizedTerm.Get(inTerm), color, out made, out l, 560f)
+            .SkinButton(name + "LoginButton", row.Term(inTerm), color, out made, out l, 560f)
             .Do(_ => made!.GameObject.Transform.Find("Label")!.GameObject.SetActive(true))
-            .Child(name + "LogOutText", t => t.Stretch().Text(LocalizedTerm.Get(outTerm), 34f, UISkin.ButtonText).Hold<Label>(v => o = v).Active(false)));
+            .Child(name + "LogOutText", t => t.Stretch().Text(t.Term(outTerm), 34f, UISkin.ButtonText).Hold<Label>(v => o = v).Active(false)));
         group = g;
         button = made;
         inText = l;

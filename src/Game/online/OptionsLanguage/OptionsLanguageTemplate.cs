@@ -21,7 +21,7 @@ public static class OptionsLanguageTemplate
         var view = new OptionsLanguage();
         var vm = new OptionsLangueViewModel();
         var root = WindowChrome.Root(nameof(OptionsLanguage)).Add(view);
-        root.Panel(LocalizedTerm.Get(TitleTerm), new Vector2(1400, 900), out var content, out var buttons, out _);
+        root.Panel(root.Term(TitleTerm), new Vector2(1400, 900), out var content, out var buttons, out _);
         content.Child("Languages", g => g.Stretch().Grid(new Vector2(380, 120), new Vector2(36, 36), 3, TextAnchor.MiddleCenter)
             .Do(grid =>
             {
@@ -34,8 +34,8 @@ public static class OptionsLanguageTemplate
                     vm.m_ticksList.Add(tick.GameObject);
                 }
             }));
-        buttons.SkinButton("ApplyButton", LocalizedTerm.Get(ApplyTerm), "green", out var apply, out _)
-            .SkinButton("CancelButton", LocalizedTerm.Get(ConfirmMessageWideWindowTemplate.CancelTerm), "orange", out var cancel, out _);
+        buttons.SkinButton("ApplyButton", buttons.Term(ApplyTerm), "green", out var apply, out _)
+            .SkinButton("CancelButton", buttons.Term(ConfirmMessageWideWindowTemplate.CancelTerm), "orange", out var cancel, out _);
         cancel.GameObject.AddComponent(new BackKeyButton());
         vm.m_confirmButton = apply;
         vm.m_cancleButton = cancel;

@@ -28,7 +28,7 @@ public static class ProfileAvatarModelTemplate
             .Do(b => model.m_lockImageObject = b.GameObject).Active(false));
         root.Child("LockedTip", t => t.Anchor(AnchorPreset.Top).Size(300, 80).Position(0, 60)
             .Image(UISkin.Picture("tooltip"), Color.White, ImageType.Sliced, raycastTarget: false)
-            .Child("Text", x => x.Stretch(12, 8, 12, 8).Text(LocalizedTerm.Get(LockedTipTerm), 28f, UISkin.DarkText))
+            .Child("Text", x => x.Stretch(12, 8, 12, 8).Text(x.Term(LockedTipTerm), 28f, UISkin.DarkText))
             .Do(b => model.m_lockedTipHolder = b.GameObject).Active(false));
         return root.GameObject;
     }

@@ -15,7 +15,7 @@ public static class RateUsWindowTemplate
         var view = new RateUsWindow();
         var vm = new RateUsWindowViewModel();
         var root = WindowChrome.Root(nameof(RateUsWindow)).Add(view);
-        var panel = root.Panel(LocalizedTerm.Get(TitleTerm), new Vector2(1000, 760), out var content, out var buttons, out _);
+        var panel = root.Panel(root.Term(TitleTerm), new Vector2(1000, 760), out var content, out var buttons, out _);
         panel.CloseButton(out var close);
         vm.m_closeButton = close;
         content.Child("Stars", s => s.Anchor(AnchorPreset.Top).Size(760, 150).Position(0, -10).Row(14f)
@@ -26,8 +26,8 @@ public static class RateUsWindowTemplate
                     row.Child("Star" + i, star => star.Size(138, 138).Image(UISkin.Picture("star_full"), Color.White, raycastTarget: false));
                 }
             }));
-        content.Child("Body", b => b.Stretch(0, 0, 0, 190).Message("Text", LocalizedTerm.Get(TextTerm), out _));
-        buttons.SkinButton("RateButton", LocalizedTerm.Get(RateTerm), "green", out var rate, out _, 420f);
+        content.Child("Body", b => b.Stretch(0, 0, 0, 190).Message("Text", b.Term(TextTerm), out _));
+        buttons.SkinButton("RateButton", buttons.Term(RateTerm), "green", out var rate, out _, 420f);
         vm.m_rateButton = rate;
         view.m_viewModel = vm;
         return root;

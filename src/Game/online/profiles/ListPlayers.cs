@@ -128,7 +128,7 @@ public class ListPlayers : ObjectWindow
 
     public void OnDeleteButtonClick()
     {
-        var question = LocalizedTerm.Get("common/are_you_sure");
+        var question = this.Term("common/are_you_sure");
         m_uiController?.ShowYesNoDialog(question, OnDeleteConfirmed, static () => { });
     }
 

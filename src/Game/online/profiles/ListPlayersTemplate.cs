@@ -14,12 +14,12 @@ public static class ListPlayersTemplate
     {
         var view = new ListPlayers();
         var root = WindowChrome.Root(nameof(ListPlayers)).Add(view);
-        var panel = root.Panel(LocalizedTerm.Get(TitleTerm), new Vector2(1100, 1000), out var content, out var buttons, out _);
+        var panel = root.Panel(root.Term(TitleTerm), new Vector2(1100, 1000), out var content, out var buttons, out _);
         panel.CloseButton(out var close);
         content.Child("Players", p => p.Stretch().Column(14f, null, TextAnchor.UpperCenter).Add(new ToggleGroup()).Hold<ToggleGroup>(g => view.m_tougleGroup = g));
-        buttons.SkinButton("NewProfileButton", LocalizedTerm.Get(NewTerm), "blue", out var add, out _, 280f)
-            .SkinButton("DeleteProfileButton", LocalizedTerm.Get(DeleteTerm), "red", out var delete, out _, 280f)
-            .SkinButton("OkButton", LocalizedTerm.Get(CreateProfileTemplate.OkTerm), "green", out var ok, out _, 280f);
+        buttons.SkinButton("NewProfileButton", buttons.Term(NewTerm), "blue", out var add, out _, 280f)
+            .SkinButton("DeleteProfileButton", buttons.Term(DeleteTerm), "red", out var delete, out _, 280f)
+            .SkinButton("OkButton", buttons.Term(CreateProfileTemplate.OkTerm), "green", out var ok, out _, 280f);
         add.OnClick.AddListener(view.OnNewProfileClick);
         delete.OnClick.AddListener(view.OnDeleteButtonClick);
         ok.OnClick.AddListener(view.OnOkButtonClick);

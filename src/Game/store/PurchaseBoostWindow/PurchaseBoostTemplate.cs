@@ -21,7 +21,7 @@ public static class PurchaseBoostTemplate
         var view = new PurchaseBoostWindow();
         var vm = view.m_viewModel;
         var root = WindowChrome.Root(nameof(PurchaseBoostWindow)).Add(view);
-        var panel = root.ClosablePanel(LocalizedTerm.Get(TitleTerm), PanelSize, out var close);
+        var panel = root.ClosablePanel(root.Term(TitleTerm), PanelSize, out var close);
         vm.CloseButton = close;
         panel.Child("Purse", p => p.Anchor(AnchorPreset.Top).Size(420, 96).Position(0, -150)
             .Image(UISkin.Picture(UISkin.InnerPanel), Color.White, ImageType.Sliced, raycastTarget: false)

@@ -22,17 +22,17 @@ public static class RoyalClubBigShopTemplate
         var view = new RoyalClubBigShopWindow();
         var vm = view.m_viewModel;
         var root = WindowChrome.Root(nameof(RoyalClubBigShopWindow)).Add(view);
-        var panel = root.ClosablePanel(LocalizedTerm.Get(TitleTerm), PanelSize, out var close);
+        var panel = root.ClosablePanel(root.Term(TitleTerm), PanelSize, out var close);
         vm.CloseButton = close;
         panel.Child("CoreLoopButton", b => b.Anchor(AnchorPreset.TopLeft).Size(290, 84).Position(60, -24)
             .CandyButton("btn_purple").Hold<Button>(x => vm.CoreLoopButton = x)
-            .Child("Label", l => l.Stretch(20, 14, 20, 18).Text(LocalizedTerm.Get(CoreLoopTerm), 30, UISkin.ButtonText, bold: true).AutoSize(18, 30)));
+            .Child("Label", l => l.Stretch(20, 14, 20, 18).Text(l.Term(CoreLoopTerm), 30, UISkin.ButtonText, bold: true).AutoSize(18, 30)));
 
         // The free offer and the 3-crown pack share the first place.
         panel.Child("FreeOffer", f => Card(f, -440, 175, RoyalClubPictures.CrownPack(0))
             .Do(x => vm.FreeOfferObject = x.GameObject)
             .Child("Crowns", c => Crowns(c, l => vm.FreeOfferCrownsText = l))
-            .Child("FreeButton", b => BuyButton(b, "btn_orange", out var button, out _, out _, LocalizedTerm.Get(FreeTerm)).Do(_ => vm.FreeOfferButton = button)));
+            .Child("FreeButton", b => BuyButton(b, "btn_orange", out var button, out _, out _, b.Term(FreeTerm)).Do(_ => vm.FreeOfferButton = button)));
         Pack(panel, "Offer3", -440, 175, 0, vm, (o, b, n, p, c, badge) => (vm.The3OfferObject, vm.The3CrownsOfferButton, vm.The3OfferCrownsText, vm.The3CrownsPriceText, vm.The3CrownsCurrencyText, vm.The3OfferNoAdsBadge) = (o, b, n, p, c, badge));
         vm.The3OfferObject?.SetActive(false);
         Pack(panel, "Offer15", 0, 175, 1, vm, (_, b, n, p, c, badge) => (vm.The15CrownsOfferButton, vm.The15OfferCrownsText, vm.The15CrownsPriceText, vm.The15CrownsCurrencyText, vm.The15OfferNoAdsBadge) = (b, n, p, c, badge));
@@ -40,7 +40,7 @@ public static class RoyalClubBigShopTemplate
         Pack(panel, "Offer50", -440, -195, 3, vm, (_, b, n, p, c, badge) => (vm.The50CrownsOfferButton, vm.The50OfferCrownsText, vm.The50CrownsPriceText, vm.The50CrownsCurrencyText, vm.The50OfferNoAdsBadge) = (b, n, p, c, badge));
         Pack(panel, "Offer100", 0, -195, 4, vm, (_, b, n, p, c, badge) => (vm.The100CrownsOfferButton, vm.The100OfferCrownsText, vm.The100CrownsPriceText, vm.The100CrownsCurrencyText, vm.The100OfferNoAdsBadge) = (b, n, p, c, badge));
         panel.Child("Subscription", s => Card(s, 440, -195, RoyalClubPictures.Unlimited)
-            .Child("Label", c => c.Anchor(AnchorPreset.Top).Size(190, 110).Position(95, -50).Text(LocalizedTerm.Get(RoyalClubWindowTemplate.SubscriptionTerm), 34, UISkin.TitleText, bold: true)
+            .Child("Label", c => c.Anchor(AnchorPreset.Top).Size(190, 110).Position(95, -50).Text(c.Term(RoyalClubWindowTemplate.SubscriptionTerm), 34, UISkin.TitleText, bold: true)
                 .AutoSize(18, 34).With<Label>(l => l.Wrap = true))
             .Child("BuyButton", b => BuyButton(b, "btn_green", out var button, out var price, out var currency, null)
                 .Do(_ => (vm.SubscriptionOfferButton, vm.SubscriptionPriceText, vm.SubscriptionCurrencyText) = (button, price, currency)))

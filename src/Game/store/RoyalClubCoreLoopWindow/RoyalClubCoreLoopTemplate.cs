@@ -18,9 +18,9 @@ public static class RoyalClubCoreLoopTemplate
         var vm = view.m_viewModel;
         var animator = new TapToContinueAnimatorController();
         var root = WindowChrome.Root(nameof(RoyalClubCoreLoopWindow)).Add(view);
-        root.TapCatcher(LocalizedTerm.Get(GetRewardWindowTemplate.TapTerm), 60, animator, x => vm.CloseButton = x);
+        root.TapCatcher(root.Term(GetRewardWindowTemplate.TapTerm), 60, animator, x => vm.CloseButton = x);
         vm.TapToAnimator = animator;
-        var panel = root.ClosablePanel(LocalizedTerm.Get(TitleTerm), new System.Numerics.Vector2(1500, 820), out var close);
+        var panel = root.ClosablePanel(root.Term(TitleTerm), new System.Numerics.Vector2(1500, 820), out var close);
         close.OnClick.AddListener(() => vm.CloseButton?.Press());
         Sprite?[] pictures = [RoyalClubPictures.CrownPack(2), RoyalClubPictures.VideoMark, UISkin.Icon(InterfaceAtlases.ShopPackIcons, "boost_composition")];
         for (var i = 0; i < pictures.Length; i++)
@@ -29,7 +29,7 @@ public static class RoyalClubCoreLoopTemplate
             var step = i + 1;
             panel.Child("Step" + step, s => s.Size(420, 520).Position(x, -20).Image(UISkin.Picture(UISkin.InnerPanel), Color.White, ImageType.Sliced, raycastTarget: false)
                 .Child("Picture", p => p.Anchor(AnchorPreset.Top).Size(220, 220).Position(0, -150).Image(pictures[step - 1] ?? UIKit.Circle, Color.White, raycastTarget: false).With<Image>(im => im.PreserveAspect = true))
-                .Child("Text", t => t.Anchor(AnchorPreset.Bottom).Size(370, 230).Position(0, 140).Text(LocalizedTerm.Get(StepTermPrefix + step), 32, UISkin.Text).AutoSize(18, 32)
+                .Child("Text", t => t.Anchor(AnchorPreset.Bottom).Size(370, 230).Position(0, 140).Text(t.Term(StepTermPrefix + step), 32, UISkin.Text).AutoSize(18, 32)
                     .With<Label>(l => l.Wrap = true)));
         }
 

@@ -26,7 +26,7 @@ public class RoyalClubTipsElement : Component
     {
         if (m_tipText is not null)
         {
-            m_tipText.Text = parameters.Length == 0 ? LocalizedTerm.Get(m_localizationKey) : LocalizedTerm.Get(m_localizationKey, parameters);
+            m_tipText.Text = parameters.Length == 0 ? this.Term(m_localizationKey) : this.Term(m_localizationKey, parameters);
         }
     }
 

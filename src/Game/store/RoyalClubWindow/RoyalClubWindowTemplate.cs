@@ -48,7 +48,7 @@ public static class RoyalClubWindowTemplate
         var vm = view.m_viewModel;
         var size = pad ? new Vector2(1320, 1180) : new Vector2(1800, 1000);
         var root = WindowChrome.Root(nameof(RoyalClubWindow)).Add(view);
-        var panel = root.Panel(LocalizedTerm.Get(TitleTerm), size, out _, out _, out _);
+        var panel = root.Panel(root.Term(TitleTerm), size, out _, out _, out _);
         panel.Child("CloseTipButton", c => c.Stretch().Image(UIKit.White, Color.Clear).Button().Hold<Button>(b => vm.CloseTipButton = b));
         panel.Child("Tips", out var tips);
         tips.Stretch();
@@ -81,7 +81,7 @@ public static class RoyalClubWindowTemplate
         var spacing = pad ? 420 : 520;
         Offer(panel, "FirstOffer", -spacing, offersY, RoyalClubPictures.CrownPack(1), "15", out var first);
         Offer(panel, "SecondOffer", 0, offersY, RoyalClubPictures.CrownPack(3), "25", out var second);
-        Offer(panel, "SubscriptionOffer", spacing, offersY, RoyalClubPictures.Unlimited, LocalizedTerm.Get(SubscriptionTerm), out var subscription);
+        Offer(panel, "SubscriptionOffer", spacing, offersY, RoyalClubPictures.Unlimited, panel.Term(SubscriptionTerm), out var subscription);
         (vm.FirstOfferButton, vm.FirstOfferPriceText, vm.FirstOfferCurrencyText, vm.FirstOfferCrownRewardText) = first;
         (vm.SecondOfferButton, vm.SecondOfferPriceText, vm.SecondOfferCurrencyText, vm.SecondOfferCrownRewardText) = second;
         (vm.SubscriptionOfferButton, vm.SubscriptionOfferPriceText, vm.SubscriptionOfferCurrencyText, _) = subscription;
@@ -116,7 +116,7 @@ public static class RoyalClubWindowTemplate
                 RoyalClubTipType.EnergyPoolTip => 236f,
                 _ => 80f,
             };
-            c.Child("Label", l => l.Stretch(100, 6, right, 6).Text(LocalizedTerm.Get(BenefitTermPrefix + name), 28, UISkin.Text, TextAnchor.MiddleLeft).AutoSize(18, 28)
+            c.Child("Label", l => l.Stretch(100, 6, right, 6).Text(l.Term(BenefitTermPrefix + name), 28, UISkin.Text, TextAnchor.MiddleLeft).AutoSize(18, 28)
                 .With<Label>(x => x.Wrap = true));
             if (tip == RoyalClubTipType.MoreLootTip)
             {

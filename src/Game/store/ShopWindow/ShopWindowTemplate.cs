@@ -56,8 +56,8 @@ public static class ShopWindowTemplate
         FirstPurchaseRibbon(panel, vm);
         panel.CloseButton(out var close);
         vm.m_closeButton = close;
-        panel.Child("ButtonExit", b => SmallButton(b, "btn_orange", LocalizedTerm.Get(ExitTerm)).Anchor(AnchorPreset.TopRight).Position(-120, -40).Hold<Button>(x => vm.m_buttonExit = x));
-        panel.Child("ButtonCollapse", b => SmallButton(b, "btn_purple", LocalizedTerm.Get(CollapseTerm)).Anchor(AnchorPreset.TopRight).Position(-120, -40).Hold<Button>(x => vm.m_buttonCollapsTab = x).Active(false));
+        panel.Child("ButtonExit", b => SmallButton(b, "btn_orange", b.Term(ExitTerm)).Anchor(AnchorPreset.TopRight).Position(-120, -40).Hold<Button>(x => vm.m_buttonExit = x));
+        panel.Child("ButtonCollapse", b => SmallButton(b, "btn_purple", b.Term(CollapseTerm)).Anchor(AnchorPreset.TopRight).Position(-120, -40).Hold<Button>(x => vm.m_buttonCollapsTab = x).Active(false));
         panel.Child("Scroll", s =>
         {
             s.Stretch(50, 40, 50, 190).Image(UISkin.Picture(UISkin.InnerPanel), Color.White.WithAlpha(0.35f), ImageType.Sliced);
@@ -97,7 +97,7 @@ public static class ShopWindowTemplate
                     .CandyButton(picture).Hold<Button>(buttons.Add)
                     .Child("Selected", s => s.Stretch(-10, -10, -10, -10).Image(UISkin.Picture("glow", UIKit.Pill), Color.FromHex("#FFF3B0"), ImageType.Sliced, raycastTarget: false)
                         .Do(x => model.m_tabObject = x.GameObject).Active(false))
-                    .Child("Label", l => l.Stretch(16, 14, 16, 18).Text(LocalizedTerm.Get(term), 40, UISkin.ButtonText, bold: true).AutoSize(22, 40)
+                    .Child("Label", l => l.Stretch(16, 14, 16, 18).Text(l.Term(term), 40, UISkin.ButtonText, bold: true).AutoSize(22, 40)
                         .With<Label>(x => x.FontMaterial = UISkin.ButtonMaterial("blue"))));
             }
         });
@@ -133,7 +133,7 @@ public static class ShopWindowTemplate
         panel.Child("FirstPurchaseRibbon", r => r.Anchor(AnchorPreset.Top).Size(260, 100).Position(95, 40)
             .Image(ShopPictures.Get(ShopPictures.Ribbon) ?? UIKit.Pill, Color.White, ImageType.Simple).Button().Hold<Button>(b => vm.m_firstPurchaseOfferButton = b)
             .Do(x => vm.m_firstPurchaseOfferRibbon = x.GameObject).Active(false)
-            .Child("Caption", t => t.Anchor(AnchorPreset.Top).Size(280, 40).Position(0, -6).Text(LocalizedTerm.Get(FirstPurchaseTerm), 26, Color.White, bold: true).AutoSize(14, 26))
+            .Child("Caption", t => t.Anchor(AnchorPreset.Top).Size(280, 40).Position(0, -6).Text(t.Term(FirstPurchaseTerm), 26, Color.White, bold: true).AutoSize(14, 26))
             .Child("Multiplier", t => t.Stretch(20, 6, 20, 40).Text("x3", 46, UISkin.TitleText, bold: true).With<Label>(l => l.FontMaterial = UISkin.TitleMaterial)
                 .Hold<Label>(l => vm.m_firstPurchaseOfferRibbonText = l)));
         panel.Child("FirstPurchaseTimer", p => p.Anchor(AnchorPreset.Top).Size(200, 50).Position(95, -150)

@@ -173,7 +173,7 @@ public class BigBoostExclusiveShopWindowElement : ShopWindowElement<ShopCardServ
         }
 
         SetText(m_priceText, price.ToString(CultureInfo.InvariantCulture));
-        SetText(m_nameText, LocalizedTerm.Get(K.COMMON_LOCALIZATION_PATH + m_type));
+        SetText(m_nameText, this.Term(K.COMMON_LOCALIZATION_PATH + m_type));
         SetText(m_discountText, discount);
         m_discountText?.Transform.Parent?.GameObject.SetActive(true);
     }

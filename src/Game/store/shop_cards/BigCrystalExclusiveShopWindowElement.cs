@@ -91,7 +91,7 @@ public class BigCrystalExclusiveShopWindowElement : ShopWindowElement<ShopCardSe
         m_offerBadgeObject?.SetActive(true);
         if (m_offerBadgeText is not null && !string.IsNullOrEmpty(style.OfferBadgeLocalizationKey))
         {
-            m_offerBadgeText.Text = LocalizedTerm.Get(style.OfferBadgeLocalizationKey);
+            m_offerBadgeText.Text = this.Term(style.OfferBadgeLocalizationKey);
         }
 
         if (m_offerBadgeText is not null)
@@ -246,7 +246,7 @@ public class BigCrystalExclusiveShopWindowElement : ShopWindowElement<ShopCardSe
                 Fill((Crystal, k.SHOP_SANTA_PACK_CRYSTAL_COUNT), (k.ICON_HINT_NAME, k.SHOP_SANTA_PACK_HINT_COUNT), (k.ICON_TIMEFREEZE_NAME, k.SHOP_SANTA_PACK_FREEZE_COUNT),
                     (k.ICON_WILDCARD_NAME, k.SHOP_SANTA_PACK_WILD_COUNT), (k.ICON_LINEHINT_NAME, k.SHOP_SANTA_PACK_LINEHINT_COUNT), (k.ICON_ADD_TIME_NAME, k.SHOP_SANTA_PACK_ADDTIME_COUNT));
                 m_rewardSprites.Add(Services.UI.EnergyIconsSpriteAtlas?.GetSprite(k.ICON_UNLIM_ENERGYPACK_NAME));
-                m_rewardCount.Add(string.Format(CultureInfo.CurrentCulture, "{0} {1}", k.SHOP_SANTA_PACK_UNLIM_ENERGY_HOURS, LocalizedTerm.Get("common/hours_single_text")));
+                m_rewardCount.Add(string.Format(CultureInfo.CurrentCulture, "{0} {1}", k.SHOP_SANTA_PACK_UNLIM_ENERGY_HOURS, this.Term("common/hours_single_text")));
                 AddItem(k.ICON_MAGNET_NAME, k.SHOP_SANTA_PACK_MAGNET_COUNT);
                 AddItem(k.ICON_DOUBLE_SCORE_NAME, k.SHOP_SANTA_PACK_DOUBLE_SCORE_COUNT);
                 SetCurrentRewardPrefab();
@@ -318,7 +318,7 @@ public class BigCrystalExclusiveShopWindowElement : ShopWindowElement<ShopCardSe
     {
         if (m_nameText is not null)
         {
-            m_nameText.Text = LocalizedTerm.Get(K.COMMON_LOCALIZATION_PATH + m_productID);
+            m_nameText.Text = this.Term(K.COMMON_LOCALIZATION_PATH + m_productID);
         }
     }
 
@@ -333,7 +333,7 @@ public class BigCrystalExclusiveShopWindowElement : ShopWindowElement<ShopCardSe
         {
             var count = element.ElementCountValue * multiplier;
             var text = element.ItemType is ItemRewardType.UnlimitedEnergy
-                ? string.Format(CultureInfo.CurrentCulture, "{0} {1}", count, LocalizedTerm.Get("common/hours_single_text"))
+                ? string.Format(CultureInfo.CurrentCulture, "{0} {1}", count, this.Term("common/hours_single_text"))
                 : count.ToString(CultureInfo.CurrentCulture);
             services.Rewards.RegisterNewReward(element.ItemType, text);
         }

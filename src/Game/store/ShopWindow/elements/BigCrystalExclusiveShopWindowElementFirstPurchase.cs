@@ -33,7 +33,7 @@ public class BigCrystalExclusiveShopWindowElementFirstPurchase : BigCrystalExclu
 
     public void SetCorrectText() =>
         m_currentX3TextIndex = FirstPurchaseLabel.ShowNext(m_currentX3TextIndex, m_x3LabelText,
-            () => string.Format(CultureInfo.CurrentCulture, "{0}% {1}", Services.FirstPurchase.GetMultiplyCoefficient(FirstPurchaseOfferType.Crystals) * 100, LocalizedTerm.Get(FirstPurchaseLabel.RewardTerm)));
+            () => string.Format(CultureInfo.CurrentCulture, "{0}% {1}", Services.FirstPurchase.GetMultiplyCoefficient(FirstPurchaseOfferType.Crystals) * 100, this.Term(FirstPurchaseLabel.RewardTerm)));
 
     public override void SetCurrentOfferVisualType(SpecialOfferType offerType)
     {
@@ -45,7 +45,7 @@ public class BigCrystalExclusiveShopWindowElementFirstPurchase : BigCrystalExclu
         base.SetCurrentOfferVisualType(offerType);
         if (m_offerBadgeText is not null)
         {
-            m_offerBadgeText.Text = LocalizedTerm.Get(style.OfferBadgeLocalizationKey ?? string.Empty);
+            m_offerBadgeText.Text = this.Term(style.OfferBadgeLocalizationKey ?? string.Empty);
         }
 
         if (m_isX3OfferValid)

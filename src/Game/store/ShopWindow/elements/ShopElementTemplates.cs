@@ -170,7 +170,7 @@ public static class ShopElementTemplates
             .Child("Price", l => l.Stretch(80, 16, 20, 22).Text("0", 42, UISkin.ButtonText, bold: true).AutoSize(20, 42).Hold<Label>(x => e.m_priceText = x)));
         root.Child("ApplyButton", b => BuyButton(b, "btn_blue", new Vector2(320, 110)).Anchor(AnchorPreset.BottomRight).Position(-190, 30)
             .Hold<Button>(x => e.m_applyButtonTrue = x).Hold<Image>(i => e.m_applyButtonFake = i).Do(x => x.GameObject.GetComponent<Button>()!.OnClick.AddListener(e.OnApplyButtonClick)).Active(false)
-            .Child("Label", l => l.Stretch(20, 16, 20, 22).Text(LocalizedTerm.Get(UseTerm), 42, UISkin.ButtonText, bold: true).AutoSize(20, 42)));
+            .Child("Label", l => l.Stretch(20, 16, 20, 22).Text(l.Term(UseTerm), 42, UISkin.ButtonText, bold: true).AutoSize(20, 42)));
         return root.GameObject;
     }
 
@@ -179,7 +179,7 @@ public static class ShopElementTemplates
         var e = new FreeShopWindowElement();
         var root = Plate(name, BigSize, tint, out var group).Add(e);
         e.m_canvasGroup = group;
-        root.Child("Title", t => t.Anchor(AnchorPreset.Top).Size(480, 90).Position(0, -70).Text(LocalizedTerm.Get(FreeTerm), 60, UISkin.TitleText, bold: true)
+        root.Child("Title", t => t.Anchor(AnchorPreset.Top).Size(480, 90).Position(0, -70).Text(t.Term(FreeTerm), 60, UISkin.TitleText, bold: true)
             .With<Label>(l => l.FontMaterial = UISkin.TitleMaterial));
         root.Child("Picture", p => p.Anchor(AnchorPreset.Center).Size(300, 300).Position(0, 60).Image(UISkin.Icon(atlas, icon) ?? UIKit.Circle, Color.White, raycastTarget: false)
             .With<Image>(i => i.PreserveAspect = true).Hold<Image>(i => e.m_buttonIcon = i));
@@ -192,7 +192,7 @@ public static class ShopElementTemplates
             .Hold<Button>(x => e.m_button = x).Hold<Image>(i => { e.m_buttonImage = i; e.m_adButtonImage = i; }).Do(x => x.GameObject.GetComponent<Button>()!.OnClick.AddListener(e.OnButtonClick))
             .Child("AdIcon", i => i.Anchor(AnchorPreset.Left).Size(84, 70).Position(70, 4).Image(RoyalClubPictures.VideoMark, Color.White, raycastTarget: false).Do(x => e.m_adIcon = x.GameObject))
             .Child("Crown", c => CrownIcon(c, new Vector2(84, 84), out e.m_animatedRoyalElement).Anchor(AnchorPreset.Left).Position(70, 4))
-            .Child("Label", l => l.Stretch(140, 16, 20, 22).Text(LocalizedTerm.Get(FreeTerm), 42, UISkin.ButtonText, bold: true).AutoSize(20, 42)));
+            .Child("Label", l => l.Stretch(140, 16, 20, 22).Text(l.Term(FreeTerm), 42, UISkin.ButtonText, bold: true).AutoSize(20, 42)));
         return root.GameObject;
     }
 
@@ -243,7 +243,7 @@ public static class ShopElementTemplates
         root.Child("Wheel", p => p.Anchor(AnchorPreset.Center).Size(360, 360).Position(0, 90).Image(WheelPictures.Wheel, Color.White, raycastTarget: false)
             .With<Image>(i => i.PreserveAspect = true).Hold<Image>(e.m_itemsToSetBW.Add));
         root.Child("Event", x => x.Stretch().Image(ShopPictures.Get(ShopPictures.NewYearTile), Color.White.WithAlpha(0.3f), raycastTarget: false).Do(g => e.m_eventImage = g.GameObject).Active(false));
-        root.Child("FreeSpin", t => t.Anchor(AnchorPreset.Bottom).Size(420, 50).Position(0, 250).Text(LocalizedTerm.Get(FreeSpinTerm), 32, UISkin.Text, bold: true).AutoSize(16, 32)
+        root.Child("FreeSpin", t => t.Anchor(AnchorPreset.Bottom).Size(420, 50).Position(0, 250).Text(t.Term(FreeSpinTerm), 32, UISkin.Text, bold: true).AutoSize(16, 32)
             .Do(x => e.m_freeSpinTextObject = x.GameObject));
         root.Child("TimerPlate", p => p.Anchor(AnchorPreset.Bottom).Size(260, 60).Position(0, 190).Image(UIKit.Pill, Color.FromHex("#3B1F4E"), ImageType.Sliced, raycastTarget: false)
             .Do(x => e.m_timerBackground = x.GameObject)
@@ -267,7 +267,7 @@ public static class ShopElementTemplates
         root.Child("Event", x => x.Stretch().Image(ShopPictures.Get(ShopPictures.NewYearTile), Color.White.WithAlpha(0.3f), raycastTarget: false).Do(g => e.m_eventImage = g.GameObject).Active(false));
         root.Child("Plus", p => p.Anchor(AnchorPreset.Center).Size(150, 150).Position(0, 50).Image(UISkin.ButtonPicture("btn_green"), Color.White, raycastTarget: false)
             .Child("Sign", t => t.Stretch(0, 10, 0, 16).Text("+", 110, UISkin.ButtonText, bold: true)));
-        root.Child("Label", t => t.Anchor(AnchorPreset.Bottom).Size(480, 80).Position(0, 60).Text(LocalizedTerm.Get(ShowMoreTerm), 44, UISkin.TitleText, bold: true).AutoSize(20, 44)
+        root.Child("Label", t => t.Anchor(AnchorPreset.Bottom).Size(480, 80).Position(0, 60).Text(t.Term(ShowMoreTerm), 44, UISkin.TitleText, bold: true).AutoSize(20, 44)
             .With<Label>(l => l.FontMaterial = UISkin.TitleMaterial));
         return root.GameObject;
     }

@@ -66,7 +66,7 @@ public class SmallBoostShopWindowElement : ShopWindowElement<ShopElementServices
         }
 
         ShopViews.SetSprite(m_mainImage, Services.BoosterIcon(pack.Icon));
-        ShopViews.SetText(m_headerText, LocalizedTerm.Get(term));
+        ShopViews.SetText(m_headerText, this.Term(term));
         UpdateCount();
         var size = string.Format(CultureInfo.InvariantCulture, "x{0}", pack.Size);
         var price = pack.Price.ToString(CultureInfo.InvariantCulture);
@@ -79,7 +79,7 @@ public class SmallBoostShopWindowElement : ShopWindowElement<ShopElementServices
 
         ShopViews.Interactable(m_button, false);
         ShopViews.Show(m_closedRibbonObject, true);
-        ShopViews.SetText(m_reachLevelText, string.Format(CultureInfo.CurrentCulture, "{0} {1}", LocalizedTerm.Get(REACH_LEVEL_TERM), pack.UnlockLevel + 1));
+        ShopViews.SetText(m_reachLevelText, string.Format(CultureInfo.CurrentCulture, "{0} {1}", this.Term(REACH_LEVEL_TERM), pack.UnlockLevel + 1));
         ShopViews.Show(m_buyButtonImage?.GameObject, false);
         ShopViews.SetMaterial(m_crystalIcon, Material.Greyscale);
         ShopViews.SetMaterial(m_mainImage, Material.Greyscale);
@@ -105,7 +105,7 @@ public class SmallBoostShopWindowElement : ShopWindowElement<ShopElementServices
     public void UpdateCount()
     {
         var count = m_pack is { } pack ? pack.Count(Services.Profiles) : 0;
-        ShopViews.SetText(m_counterTextLabel, string.Format(CultureInfo.CurrentCulture, "{0} {1}", LocalizedTerm.Get(LOCALIZED_LABEL_TEXT), count));
+        ShopViews.SetText(m_counterTextLabel, string.Format(CultureInfo.CurrentCulture, "{0} {1}", this.Term(LOCALIZED_LABEL_TEXT), count));
     }
 
     public void SetBoostSaleBadge(bool isActive, int discountValue)

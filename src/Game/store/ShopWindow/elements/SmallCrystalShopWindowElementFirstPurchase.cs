@@ -34,7 +34,7 @@ public class SmallCrystalShopWindowElementFirstPurchase : SmallCrystalShopWindow
         m_currentX3TextIndex = FirstPurchaseLabel.ShowNext(m_currentX3TextIndex, m_x3LabelText, () =>
         {
             var extra = (Services.Cards.FirstPurchase.GetMultiplyCoefficient(FirstPurchaseOfferType.Crystals) - 1) * m_currentRewardValue;
-            return string.Format(CultureInfo.CurrentCulture, "+ {0} {1}", extra, LocalizedTerm.Get(FirstPurchaseLabel.CrystalsTerm));
+            return string.Format(CultureInfo.CurrentCulture, "+ {0} {1}", extra, this.Term(FirstPurchaseLabel.CrystalsTerm));
         });
 
     protected override void OnDestroy()

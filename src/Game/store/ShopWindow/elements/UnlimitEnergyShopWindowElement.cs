@@ -116,7 +116,7 @@ public class UnlimitEnergyShopWindowElement : ShopWindowElement<ShopElementServi
         ShopViews.Interactable(m_buyButton, false);
         ShopViews.SetMaterial(m_buttonImage, Material.Greyscale);
         ShopViews.SetText(m_priceText, ShopGreyText.Grey(price));
-        ShopViews.SetText(m_offerLable, ShopGreyText.Grey(LocalizedTerm.Get(ExclusiveTerm)));
+        ShopViews.SetText(m_offerLable, ShopGreyText.Grey(this.Term(ExclusiveTerm)));
         ShopViews.SetText(m_procentLable, ShopGreyText.Grey("-10%"));
         ShopViews.SetMaterial(m_paintInBlack, Material.Greyscale);
         ShopViews.Show(m_hourLable?.GameObject, false);
@@ -129,9 +129,9 @@ public class UnlimitEnergyShopWindowElement : ShopWindowElement<ShopElementServi
         ShopViews.SetMaterial(m_buttonImage, null);
         ShopViews.SetMaterial(m_paintInBlack, null);
         ShopViews.Show(m_hourLable?.GameObject, true);
-        ShopViews.SetText(m_hourLable, "24 " + LocalizedTerm.Get(HoursTerm));
+        ShopViews.SetText(m_hourLable, "24 " + this.Term(HoursTerm));
         ShopViews.SetText(m_priceText, Services.GlobalConst.UNLIMIT_ENERGY_PRICE.ToString(CultureInfo.CurrentCulture));
-        ShopViews.SetText(m_offerLable, LocalizedTerm.Get(ExclusiveTerm));
+        ShopViews.SetText(m_offerLable, this.Term(ExclusiveTerm));
         ShopViews.SetText(m_procentLable, "-10%");
     }
 }

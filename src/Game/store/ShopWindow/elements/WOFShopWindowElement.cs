@@ -34,9 +34,9 @@ public class WOFShopWindowElement : ShopWindowElement<ShopElementServices>, ISho
 
     public RealtimeTimer? m_timer => m_countdown?.Timer;
 
-    public string m_closedRibbonTextLocalized => LocalizedTerm.Get(CompleteLevelTerm);
+    public string m_closedRibbonTextLocalized => this.Term(CompleteLevelTerm);
 
-    private string GreySpin => ShopGreyText.Prefix + string.Format(CultureInfo.CurrentCulture, " {0}", LocalizedTerm.Get(SpinTerm));
+    private string GreySpin => ShopGreyText.Prefix + string.Format(CultureInfo.CurrentCulture, " {0}", this.Term(SpinTerm));
 
     public void Initialize(ShopWindowElementType type, Action? onClick)
     {
@@ -67,7 +67,7 @@ public class WOFShopWindowElement : ShopWindowElement<ShopElementServices>, ISho
         var tutorialDone = Services.GameState.HasKey(Services.GlobalConst.TUTORIAL_KEY_WOF);
         if (wheel.FreeTryAvailable() || (wheel.HasFreeSpinsAvailable() && tutorialDone) || wheel.ADTryAvailable())
         {
-            ShopViews.SetText(m_buttonText, LocalizedTerm.Get(SpinTerm));
+            ShopViews.SetText(m_buttonText, this.Term(SpinTerm));
             ShopViews.SetMaterial(m_buttonImage, null);
             ShopViews.Interactable(m_buyButton, true);
         }

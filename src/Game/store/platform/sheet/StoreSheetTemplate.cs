@@ -35,24 +35,24 @@ public static class StoreSheetTemplate
         {
             s.Anchor(AnchorPreset.Bottom).Size(1100, 540).Position(0, 24).Image(UIKit.Panel, Sheet, ImageType.Sliced);
             s.Child("Band", b => b.Anchor(AnchorPreset.Top).Size(1100, 84).Position(0, 0).Image(UIKit.Panel, Band, ImageType.Sliced, raycastTarget: false)
-                .Child("Title", t => t.Stretch().Text(LocalizedTerm.Get(TitleTerm), 40, Color.White, bold: true)));
+                .Child("Title", t => t.Stretch().Text(t.Term(TitleTerm), 40, Color.White, bold: true)));
             s.Child("Product", p => p.Anchor(AnchorPreset.Top).Size(1000, 70).Position(0, -130)
                 .Text(request.ProductName, 48, Ink, bold: true).AutoSize(26, 48).Hold<Label>(x => sheet.m_productName = x));
             s.Child("Price", p => p.Anchor(AnchorPreset.Top).Size(1000, 60).Position(0, -195)
                 .Text(request.PriceText, 44, Ink).Hold<Label>(x => sheet.m_price = x));
             s.Child("Note", n => n.Anchor(AnchorPreset.Top).Size(1000, 50).Position(0, -250)
-                .Text(LocalizedTerm.Get(NoteTerm), 28, Muted).AutoSize(18, 28));
+                .Text(s.Term(NoteTerm), 28, Muted).AutoSize(18, 28));
             s.Child("Buttons", row =>
             {
                 row.Anchor(AnchorPreset.Top).Size(1040, WindowChrome.ButtonHeight).Position(0, -400).Row(30f)
-                    .SkinButton("BuyButton", LocalizedTerm.Get(BuyTerm), "green", out var buy, out _, 320f)
-                    .SkinButton("CancelButton", LocalizedTerm.Get(CancelTerm), "blue", out var cancel, out _, 320f);
+                    .SkinButton("BuyButton", row.Term(BuyTerm), "green", out var buy, out _, 320f)
+                    .SkinButton("CancelButton", row.Term(CancelTerm), "blue", out var cancel, out _, 320f);
                 buy.OnClick.AddListener(sheet.Buy);
                 cancel.OnClick.AddListener(sheet.Cancel);
                 cancel.GameObject.AddComponent<BackKeyButton>();
                 if (request.OffersDecline)
                 {
-                    row.SkinButton("DeclineButton", LocalizedTerm.Get(DeclineTerm), "red", out var decline, out _, 320f);
+                    row.SkinButton("DeclineButton", row.Term(DeclineTerm), "red", out var decline, out _, 320f);
                     decline.OnClick.AddListener(sheet.Decline);
                 }
             });
