@@ -1,30 +1,29 @@
 namespace Lanternmoor.Game;
 
 /// <summary>The logic the flower power and goodie bags help windows share: showing stores the help flag, closing runs the opener's callback.</summary>
-public abstract class EventHelpWindowMediatorBase : WindowMediator<IEventHelpWindowViewModel>
+public abstract class EventHelpWindowMediatorBase : WindowMediator<EventWindowDataModel, IEventHelpWindowViewModel>
 {
+    private readonly string m_helpFlagKey;
     private readonly GlobalConst m_globalConst;
     private readonly IGameState? m_gameState;
     private readonly AudioController? m_audio;
 
-    protected EventHelpWindowMediatorBase(EventHolder eventHolder, GlobalConst globalConst, DataBaseHolder? dataBaseHolder, AudioController? audio)
-        : base(eventHolder)
+    /// <param name="helpFlagKey">The game-state key the first show stores.</param>
+    protected EventHelpWindowMediatorBase(EventWindowDataModel dataModel, string helpFlagKey, EventHolder eventHolder, GlobalConst globalConst, DataBaseHolder? dataBaseHolder, AudioController? audio)
+        : base(dataModel, eventHolder)
     {
+        m_helpFlagKey = helpFlagKey;
         m_globalConst = globalConst;
         m_gameState = dataBaseHolder?.m_gameState;
         m_audio = audio;
     }
 
-    protected abstract string HelpFlagKey { get; }
-
-    protected abstract Action? OnWindowClosed { get; }
-
     /// <summary>From now on leaving the main window no longer opens the help by itself.</summary>
     public void ExecutShow()
     {
-        if (m_gameState is not null && !m_gameState.HasKey(HelpFlagKey))
+        if (m_gameState is not null && !m_gameState.HasKey(m_helpFlagKey))
         {
-            m_gameState.SetState(HelpFlagKey, 1);
+            m_gameState.SetState(m_helpFlagKey, 1);
         }
     }
 
@@ -33,7 +32,7 @@ public abstract class EventHelpWindowMediatorBase : WindowMediator<IEventHelpWin
         m_audio?.PlaySoundOneShot(m_globalConst.BUTTON_CLICK);
         CloseThisWindow();
 
-        OnWindowClosed?.Invoke();
+        m_dataModel.OnWindowClosed?.Invoke();
     }
 }
 

@@ -6,16 +6,22 @@ namespace Lanternmoor.Game;
 /// opens and the callback waits for it to close; the help button hides the window behind the help, which brings it
 /// back when closed.
 /// </summary>
-public abstract class EventMainWindowMediatorBase : WindowMediator<IEventMainWindowViewModel>
+public abstract class EventMainWindowMediatorBase : WindowMediator<EventWindowDataModel, IEventMainWindowViewModel>
 {
+    private readonly GameEventType m_eventType;
+    private readonly string m_helpFlagKey;
     private readonly GlobalConst m_globalConst;
     private readonly GameEventsHub? m_eventsHub;
     private readonly IGameState? m_gameState;
     private readonly AudioController? m_audio;
 
-    protected EventMainWindowMediatorBase(EventHolder eventHolder, GlobalConst globalConst, GameEventsHub? eventsHub, DataBaseHolder? dataBaseHolder, AudioController? audio)
-        : base(eventHolder)
+    /// <param name="eventType">The event whose time the window counts down.</param>
+    /// <param name="helpFlagKey">The game-state key stored once the help has been seen.</param>
+    protected EventMainWindowMediatorBase(EventWindowDataModel dataModel, GameEventType eventType, string helpFlagKey, EventHolder eventHolder, GlobalConst globalConst, GameEventsHub? eventsHub, DataBaseHolder? dataBaseHolder, AudioController? audio)
+        : base(dataModel, eventHolder)
     {
+        m_eventType = eventType;
+        m_helpFlagKey = helpFlagKey;
         m_globalConst = globalConst;
         m_eventsHub = eventsHub;
         m_gameState = dataBaseHolder?.m_gameState;
@@ -23,15 +29,6 @@ public abstract class EventMainWindowMediatorBase : WindowMediator<IEventMainWin
     }
 
     protected EventHolder Events => m_eventHolder;
-
-    /// <summary>The event whose time the window counts down.</summary>
-    protected abstract GameEventType EventType { get; }
-
-    /// <summary>The game-state key stored once the help has been seen.</summary>
-    protected abstract string HelpFlagKey { get; }
-
-    /// <summary>The callback the opener gave, as the runtime data holds it now.</summary>
-    protected abstract Action? OnWindowClosed { get; }
 
     public void ExecutShow() => InitTimer();
 
@@ -47,7 +44,7 @@ public abstract class EventMainWindowMediatorBase : WindowMediator<IEventMainWin
             m_eventHolder.OnWindowCloseNew(window, false, true);
         }
 
-        ShowHelp(() => ShowMain(OnWindowClosed ?? (static () => { })));
+        ShowHelp(() => ShowMain(m_dataModel.OnWindowClosed ?? (static () => { })));
     }
 
     protected abstract void ShowHelp(Action onWindowClosed);
@@ -59,8 +56,8 @@ public abstract class EventMainWindowMediatorBase : WindowMediator<IEventMainWin
         m_audio?.PlaySoundOneShot(m_globalConst.BUTTON_CLICK);
         CloseThisWindow();
 
-        var onClosed = OnWindowClosed;
-        if (m_gameState is not null && !m_gameState.HasKey(HelpFlagKey))
+        var onClosed = m_dataModel.OnWindowClosed;
+        if (m_gameState is not null && !m_gameState.HasKey(m_helpFlagKey))
         {
             ShowHelp(onClosed ?? (static () => { }));
             return;
@@ -72,7 +69,7 @@ public abstract class EventMainWindowMediatorBase : WindowMediator<IEventMainWin
     /// <summary>The label counts the running event down by itself; without the event it keeps its text.</summary>
     private void InitTimer()
     {
-        if (m_eventsHub?.FindActiveTimedEvent(EventType) is not { } gameEvent || m_viewModel?.TimerText is not { } timer)
+        if (m_eventsHub?.FindActiveTimedEvent(m_eventType) is not { } gameEvent || m_viewModel?.TimerText is not { } timer)
         {
             return;
         }
