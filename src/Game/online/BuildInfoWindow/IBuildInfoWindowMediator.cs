@@ -1,9 +1,7 @@
 namespace Lanternmoor.Game;
 
 /// <summary>The logic of the build information window, as its view calls it.</summary>
-public interface IBuildInfoWindowMediator : IMediator
+public interface IBuildInfoWindowMediator : IShowingMediator
 {
-    void ExecutShow();
-
     void OnCloseButtonClick();
 }

@@ -1,7 +1,7 @@
 namespace Lanternmoor.Game;
 
 /// <summary>The logic of the options window, as its view calls it.</summary>
-public interface IOptionsMediator : IMediator
+public interface IOptionsMediator : IShowingMediator
 {
     void OnMusicEnabledButtonClick();
 
@@ -22,8 +22,6 @@ public interface IOptionsMediator : IMediator
     void OnRateUsButtonClick();
 
     void OnCloseButtonClick();
-
-    void ExecutShow();
 
     void OnPrivacyPolicyButtonClick();
 }

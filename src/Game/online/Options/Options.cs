@@ -1,32 +1,15 @@
-using Lanternmoor.Engine.Injection;
-
 namespace Lanternmoor.Game;
 
 /// <summary>
 /// The options window's view: each of its eleven buttons goes to one mediator operation; every show refreshes the
 /// window through the mediator. Closing destroys it, which takes the listeners and the sign-in hooks off.
 /// </summary>
-public class Options : BaseWindow
+public class Options : ShowingWindow<OptionsViewModel, OptionsMediator>
 {
-    public OptionsViewModel m_viewModel = new();
-    private IOptionsMediator? m_optionsMediator;
-
-    public OptionsMediator? Mediator => m_optionsMediator as OptionsMediator;
-
-    public OptionsViewModel ViewModel => m_viewModel;
-
-    [Inject]
-    public void Construct(IOptionsMediator mediator)
-    {
-        m_optionsMediator = mediator;
-        m_viewModel.ThisWindow = this;
-        m_optionsMediator.SetModel(m_viewModel);
-    }
-
     public override void Initialize()
     {
         base.Initialize();
-        var m = m_optionsMediator!;
+        var m = Mediator!;
         (Engine.Button? Button, Action Click)[] buttons =
         [
             (m_viewModel.MusicEnabledButton, m.OnMusicEnabledButtonClick),
@@ -45,12 +28,6 @@ public class Options : BaseWindow
         {
             OnClick(button, click);
         }
-    }
-
-    public override void Show()
-    {
-        base.Show();
-        m_optionsMediator?.ExecutShow();
     }
 
     protected override void OnDestroy()

@@ -30,11 +30,8 @@ public sealed partial class UIController
     /// <summary>The row's window when one is live (shown or hidden).</summary>
     internal BaseWindow? LiveWindow(WindowRow row) => m_rowWindows.TryGetValue(row, out var window) && IsLive(window) ? window : null;
 
-    /// <summary>
-    /// Displays the row's window with the fade, made from the template at <paramref name="path"/> when none is live;
-    /// <paramref name="beforeDisplay"/> runs on it between the two.
-    /// </summary>
-    internal BaseWindow OpenRow(WindowRow row, string path, Action<BaseWindow>? beforeDisplay)
+    /// <summary>Displays the row's window with the fade, made from the template at <paramref name="path"/> when none is live.</summary>
+    internal BaseWindow OpenRow(WindowRow row, string path)
     {
         if (LiveWindow(row) is not { } window)
         {
@@ -42,7 +39,6 @@ public sealed partial class UIController
             m_rowWindows[row] = window;
         }
 
-        beforeDisplay?.Invoke(window);
         DisplayWindow(window, row.HidesSidePanels, true);
         return window;
     }
@@ -53,7 +49,7 @@ public sealed partial class UIController
     {
         write(Hub.Get<TData>());
         var row = Table.RowAt(path);
-        OpenRow(row, path, null);
+        OpenRow(row, path);
     }
 
     private BaseWindow? LiveWindowAt(string path) => m_windowTable is null ? null : LiveWindow(m_windowTable.RowAt(path));

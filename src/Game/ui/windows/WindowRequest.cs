@@ -35,9 +35,9 @@ public sealed class WindowRequest<TView, TData>
     public TView Open(Action<TData>? write = null) => Open(m_row.Path, write);
 
     /// <summary>Writes the request and opens the window, made from the template at <paramref name="path"/> when none is live.</summary>
-    public TView Open(string path, Action<TData>? write = null, Action<TView>? beforeDisplay = null)
+    public TView Open(string path, Action<TData>? write = null)
     {
         write?.Invoke(Data);
-        return (TView)(object)m_ui.OpenRow(m_row, path, beforeDisplay is null ? null : w => beforeDisplay((TView)(object)w));
+        return (TView)(object)m_ui.OpenRow(m_row, path);
     }
 }

@@ -16,16 +16,12 @@ public sealed partial class WindowTable
         Add<ChooseAvatarWindow>(c.UIChoosAvatarWindowPath).Mediator<ChooseAvatarWindowMediator>().Template(ChooseAvatarWindowTemplate.Build)
             .On((e, w) => e.SubscribeOnShowChooseAvatarWindowEvent(() => w.Open()));
 
-        // The view's own set-up runs again on every request, before the display.
         Add<BuildInfoWindow, BuildInfoWindowDataModel>(c.UIBuldInfoWindowPath).Mediator<BuildInfoWindowMediator>().Template(BuildInfoWindowTemplate.Build)
-            .On((e, w) => e.SubscribeOnShowBuildInfoWindowEvent((info, onClose) => w.Open(
-                c.UIBuldInfoWindowPath,
-                d =>
-                {
-                    d.m_buildInfo = info;
-                    d.m_onWindowClosed = onClose;
-                },
-                view => view.Initialize())));
+            .On((e, w) => e.SubscribeOnShowBuildInfoWindowEvent((info, onClose) => w.Open(d =>
+            {
+                d.m_buildInfo = info;
+                d.m_onWindowClosed = onClose;
+            })));
         Add<NoWiFiWindow, NoWiFiRuntimeData>(c.UINoWiFIWindowPath).Mediator<NoWiFiMediator>().Template(NoWiFiWindowTemplate.Build)
             .On((e, w) => e.SubscribeOnShowNoConnectionWindowEvent((onRetry, onClose) => w.Open(d =>
             {

@@ -1,17 +1,13 @@
 namespace Lanternmoor.Game;
 
 /// <summary>What a level-complete window's view asks of its mediator.</summary>
-public interface ILevelCompleteWindowMediator : IMediator
+public interface ILevelCompleteWindowMediator : IShowingClosingMediator
 {
     void WindowInitAction();
 
     void SetUpWinCondition();
 
     void SetUpLooseCondition();
-
-    void DisplayWindow();
-
-    void WindowCloseAction();
 
     void WindowDisposeAction();
 

@@ -9,8 +9,8 @@ namespace Lanternmoor.Game;
 /// <summary>
 /// The logic of the level-complete windows. The view calls, in this order: <see cref="SetModel"/> when it is
 /// injected; <see cref="WindowInitAction"/> and then <see cref="SetUpWinCondition"/> or <see cref="SetUpLooseCondition"/>
-/// once when it is made; <see cref="DisplayWindow"/> on every show (a window closing above it shows it again, so the
-/// display guards itself); <see cref="WindowCloseAction"/> and <see cref="WindowDisposeAction"/> when it goes.
+/// once when it is made; <see cref="ExecutShow"/> on every show (a window closing above it shows it again, so the
+/// display guards itself); <see cref="ExecutClose"/> and <see cref="WindowDisposeAction"/> when it goes.
 /// In the win form the window counts the score up, fills the star bar, flies the crystals to the balance, runs the
 /// after-level cloud offers, shows the ranking and the event progress; three taps skip, flip and leave. The losing
 /// form shows the title and leaves on the first tap. The routines run on the view's object and end with it.
@@ -222,7 +222,7 @@ public abstract partial class LevelCompleteWindowBaseMediator : ILevelCompleteWi
         InitOneShotElement();
     }
 
-    public virtual void DisplayWindow()
+    public virtual void ExecutShow()
     {
         if (m_isShow)
         {
@@ -261,7 +261,7 @@ public abstract partial class LevelCompleteWindowBaseMediator : ILevelCompleteWi
         PlayWindowShowAnimation();
     }
 
-    public void WindowCloseAction()
+    public void ExecutClose()
     {
         m_isShow = false;
         m_currentPlayersNameTextList.Clear();

@@ -44,7 +44,7 @@ public class LevelCompleteWindowCycledMediator : LevelCompleteWindowBaseMediator
         }
     }
 
-    public override void DisplayWindow()
+    public override void ExecutShow()
     {
         if (m_isShow)
         {

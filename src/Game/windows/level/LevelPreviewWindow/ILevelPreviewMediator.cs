@@ -3,13 +3,9 @@ using Lanternmoor.Engine;
 namespace Lanternmoor.Game;
 
 /// <summary>What the level preview views and the bus events they subscribe ask of their mediator.</summary>
-public interface ILevelPreviewMediator : IMediator
+public interface ILevelPreviewMediator : IShowingClosingMediator
 {
     void SetUpWindow();
-
-    void DisplayWindow();
-
-    void WindowCloseAction();
 
     void OnOkButtonClick();
 

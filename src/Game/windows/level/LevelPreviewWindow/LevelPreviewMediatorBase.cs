@@ -7,8 +7,8 @@ namespace Lanternmoor.Game;
 
 /// <summary>
 /// The logic of both level previews. The view calls <see cref="SetUpWindow"/> once when it is made,
-/// <see cref="DisplayWindow"/> on every show (also when a window above it closes), and
-/// <see cref="WindowCloseAction"/> when it closes; the buttons and the bus events the view subscribes call the
+/// <see cref="ExecutShow"/> on every show (also when a window above it closes), and
+/// <see cref="ExecutClose"/> when it closes; the buttons and the bus events the view subscribes call the
 /// rest. OK spends the level's energy with a one-second count-down and starts the level (<see cref="LoadLevel"/>);
 /// without energy the shop opens on its energy tab and a new preview of the same level, with the same boosters,
 /// comes back when it closes. The booster buttons are in the <c>Boosters</c> part, the tutorials and the timed
@@ -306,7 +306,7 @@ public abstract partial class LevelPreviewMediatorBase : ILevelPreviewMediator
         }
     }
 
-    public void DisplayWindow()
+    public void ExecutShow()
     {
         DisposeTweens();
         PlayEnergyPanelDrop();
@@ -416,7 +416,7 @@ public abstract partial class LevelPreviewMediatorBase : ILevelPreviewMediator
         m_eventHolder.OnEnergyValueChanged();
     }
 
-    public void WindowCloseAction()
+    public void ExecutClose()
     {
         DisposeTweens();
         View.LevelPreviewBoosters?.Close();

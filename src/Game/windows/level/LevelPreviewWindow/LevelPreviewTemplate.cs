@@ -50,7 +50,7 @@ public static class LevelPreviewTemplate
         return root;
     }
 
-    private static GameObject Fill(LevelPreviewViewBase view, LevelPreviewViewModel vm, string name, out UIBuilder panelArea)
+    private static GameObject Fill(BaseWindow view, LevelPreviewViewModel vm, string name, out UIBuilder panelArea)
     {
         var root = WindowChrome.Root(name).Add(view);
         var panel = root.Panel(string.Empty, PanelSize, out var content, out _, out var title);

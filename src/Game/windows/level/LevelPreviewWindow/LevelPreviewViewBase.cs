@@ -1,28 +1,30 @@
 using Lanternmoor.Engine;
+using Lanternmoor.Engine.Injection;
 
 namespace Lanternmoor.Game;
 
 /// <summary>
-/// What both level preview views do: hand their controls to the mediator when made, subscribe the bus events and
-/// wire the buttons once initialised, ask the mediator to fill the window on every show, and let go of both when
-/// disposed (the event's finish included); the close tells the mediator last.
+/// What both level preview views do: subscribe the bus events and wire the buttons once initialised, ask the
+/// mediator to fill the window on every show, and let go of both when disposed (the event's finish included); the
+/// close tells the mediator last.
 /// </summary>
-public abstract class LevelPreviewViewBase : BaseWindow
+public abstract class LevelPreviewViewBase<TViewModel, TMediator> : ShowingClosingWindow<TViewModel, TMediator>
+    where TViewModel : LevelPreviewViewModel, new()
+    where TMediator : class, ILevelPreviewMediator
 {
     private readonly Subscriptions m_subscriptions = new();
-    private ILevelPreviewMediator? m_mediator;
-    private EventHolder? m_eventHolder;
     private GameEventsHub? m_eventsHub;
 
-    public ILevelPreviewMediator? Mediator => m_mediator;
+    public LevelPreviewViewModel Model => m_viewModel;
 
-    public abstract LevelPreviewViewModel Model { get; }
+    [Inject]
+    public void InjectEvents(GameEventsHub eventsHub) => m_eventsHub = eventsHub;
 
     public override void Initialize()
     {
         base.Initialize();
-        var m = m_mediator ?? throw new InvalidOperationException("[LevelPreview] The view was not constructed.");
-        var e = m_eventHolder!;
+        var m = Mediator ?? throw new InvalidOperationException("[LevelPreview] The view was not constructed.");
+        var e = Bus ?? throw new InvalidOperationException("[LevelPreview] The view has no bus.");
         m_subscriptions.Add(
             e.SubscribeOnSwitchObjectsForTutorialEvent(m.SwitchTutorialObjects),
             e.SubscribeOnInventoryCounterChangedEvent(m.UpdateInventory),
@@ -60,24 +62,12 @@ public abstract class LevelPreviewViewBase : BaseWindow
         m.SetUpWindow();
     }
 
-    public override void Show()
-    {
-        base.Show();
-        m_mediator?.DisplayWindow();
-    }
-
-    public override void Close()
-    {
-        base.Close();
-        m_mediator?.WindowCloseAction();
-    }
-
     public override void Dispose()
     {
         base.Dispose();
         m_subscriptions.Dispose();
         var vm = Model;
-        if (m_mediator is { } m)
+        if (Mediator is { } m)
         {
             vm.EnergyButton?.OnClick.RemoveListener(m.ToggleEnergyView);
             vm.EnergyShopButton?.OnClick.RemoveListener(m.OnEnergyButtonClick);
@@ -94,14 +84,5 @@ public abstract class LevelPreviewViewBase : BaseWindow
         {
             button.OnClick.RemoveAllListeners();
         }
-    }
-
-    protected void Bind(ILevelPreviewMediator mediator, EventHolder eventHolder, GameEventsHub eventsHub)
-    {
-        m_mediator = mediator;
-        m_eventHolder = eventHolder;
-        m_eventsHub = eventsHub;
-        Model.ThisWindow = this;
-        mediator.SetModel(Model);
     }
 }

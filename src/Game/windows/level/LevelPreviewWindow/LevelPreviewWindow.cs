@@ -1,14 +1,6 @@
-using Lanternmoor.Engine.Injection;
-
 namespace Lanternmoor.Game;
 
-/// <summary>The regular level preview's view (see <see cref="LevelPreviewViewBase"/>).</summary>
-public class LevelPreviewWindow : LevelPreviewViewBase
+/// <summary>The regular level preview's view (see <see cref="LevelPreviewViewBase{TViewModel, TMediator}"/>).</summary>
+public class LevelPreviewWindow : LevelPreviewViewBase<RegularLevelPreviewViewModel, LevelPreviewMediator>
 {
-    public RegularLevelPreviewViewModel m_viewModel = new();
-
-    public override LevelPreviewViewModel Model => m_viewModel;
-
-    [Inject]
-    public void Construct(LevelPreviewMediator mediator, EventHolder eventHolder, GameEventsHub eventsHub) => Bind(mediator, eventHolder, eventsHub);
 }
