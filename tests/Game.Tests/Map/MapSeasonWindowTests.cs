@@ -1,4 +1,5 @@
 using Lanternmoor.Engine;
+using Lanternmoor.Engine.Localization;
 
 namespace Lanternmoor.Game.Tests.Map;
 
@@ -171,7 +172,7 @@ public sealed class MapSeasonWindowTests : FixtureTests<MapFixture>
     {
         var root = StoryEndsWindowTemplate.Build();
         var view = root.GetComponent<StoryEndsWindow>()!;
-        var mediator = new StoryEndsMediator(m_fixture.Data, m_fixture.Bus, C);
+        var mediator = new StoryEndsMediator(m_fixture.Data, m_fixture.Bus, C, LocalizationService.For(m_fixture.Host.World));
         view.m_viewModel.ThisWindow = view;
         mediator.SetModel(view.m_viewModel);
         return (view, mediator);
@@ -181,7 +182,7 @@ public sealed class MapSeasonWindowTests : FixtureTests<MapFixture>
     {
         var root = SeasonWindowTemplate.Build();
         var view = root.GetComponent<SisonWindowObject>()!;
-        var services = new SeasonServices(m_fixture.Bus, m_fixture.Data, C, null, null, null, tutorial);
+        var services = new SeasonServices(m_fixture.Bus, m_fixture.Data, C, null, null, null, tutorial, LocalizationService.For(m_fixture.Host.World));
         var mediator = new SisonWindowObjectMediator(new SisonWindowObjectDataModel(), services);
         view.m_viewModel.ThisWindow = view;
         mediator.SetModel(view.m_viewModel);

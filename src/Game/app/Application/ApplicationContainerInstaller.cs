@@ -1,5 +1,6 @@
 using Lanternmoor.Engine;
 using Lanternmoor.Engine.Injection;
+using Lanternmoor.Engine.Localization;
 using Lanternmoor.Engine.Storage;
 
 namespace Lanternmoor.Game;
@@ -139,6 +140,8 @@ public sealed class ApplicationContainerInstaller : Installer
         Container.Bind<EventHolder>().AsSingle();
         // The profiles, the inventory and its storage keep their keys in this world's storage.
         var world = m_application.GameObject.World;
+        // The texts of this world's language, for the services and mediators that show them.
+        Container.Bind<LocalizationService>().FromMethod(_ => LocalizationService.For(world)).AsSingle();
         Container.Bind<ProfileStorage>().FromMethod(_ =>
         {
             var storage = ProfileStorage.For(world);

@@ -46,7 +46,7 @@ public static class PanelTemplates
         {
             bar.Anchor(AnchorPreset.Center).Size(760, 110).Position(0, -380).Active(false);
             bar.Child("Caption", c => c.Anchor(AnchorPreset.StretchTop).Pivot(0.5f, 1f).Size(0, 50).Position(0, 0)
-                .Text(LocalizedTerm.Get("Splash/loading"), 34, Cream, bold: true).With<Label>(l => l.FontMaterial = UISkin.TitleMaterial));
+                .Text(c.Term("Splash/loading"), 34, Cream, bold: true).With<Label>(l => l.FontMaterial = UISkin.TitleMaterial));
             bar.Child("Groove", g => g.Anchor(AnchorPreset.Bottom).Size(720, 56).Position(0, 0)
                 .Image(UISkin.Picture("progress_bg"), Color.White, ImageType.Sliced, raycastTarget: false)
                 .Child("Fill", f => f.Stretch(10, 10, 10, 10).Image(UISkin.Picture("progress_fill_gold"), Color.White, raycastTarget: false)
@@ -71,7 +71,7 @@ public static class PanelTemplates
         menu.m_logoRect = (RectTransform)menu.m_logo!.Transform;
 
         root.Child("Tagline", t => t.Anchor(AnchorPreset.Center).Size(1200, 60).Position(0, 118)
-            .Text(LocalizedTerm.Get("MainMenu/tagline"), 38, Cream, bold: true).With<Label>(l => l.FontMaterial = UISkin.TitleMaterial)
+            .Text(t.Term("MainMenu/tagline"), 38, Cream, bold: true).With<Label>(l => l.FontMaterial = UISkin.TitleMaterial)
             .Add(new BobbingMotion { Height = 4f, Period = 3.6f, Breath = 0f }));
         menu.m_extraElements.Add(root.Rect.Find("Tagline")!.GameObject);
 
@@ -80,7 +80,7 @@ public static class PanelTemplates
             .Button(menu.OnPlayButtonClick)
             .Add(new SkinnedButton().Use("btn_green"))
             .With<Image>(v => menu.m_playButton = v)
-            .Child("Label", x => x.Stretch(30, 24, 30, 30).Text(LocalizedTerm.Get("MainMenu/play"), 76, Color.White, bold: true)
+            .Child("Label", x => x.Stretch(30, 24, 30, 30).Text(x.Term("MainMenu/play"), 76, Color.White, bold: true)
                 .AutoSize(36, 76).With<Label>(lbl => lbl.FontMaterial = UISkin.ButtonMaterial("green"))));
 
         root.Child("OptionsButton", o => o.Anchor(AnchorPreset.BottomRight).Size(150, 150).Position(-120, 120).Scale(0.6f)
@@ -93,7 +93,7 @@ public static class PanelTemplates
             .Image(UISkin.ButtonPicture("btn_purple"), Color.White, ImageType.Sliced)
             .Button(menu.OnCreditsButtonClick)
             .Add(new SkinnedButton().Use("btn_purple"))
-            .Child("Label", x => x.Stretch(20, 14, 20, 20).Text(LocalizedTerm.Get("MainMenu/credits"), 40, Color.White, bold: true)
+            .Child("Label", x => x.Stretch(20, 14, 20, 20).Text(x.Term("MainMenu/credits"), 40, Color.White, bold: true)
                 .AutoSize(22, 40).With<Label>(lbl => lbl.FontMaterial = UISkin.ButtonMaterial("purple"))));
         menu.m_extraElements.Add(root.Rect.Find("CreditsButton")!.GameObject);
 
@@ -101,7 +101,7 @@ public static class PanelTemplates
         {
             holder.Anchor(AnchorPreset.Center).Size(640, 150).Position(0, -110).Active(false);
             holder.Child("Caption", c => c.Anchor(AnchorPreset.StretchTop).Pivot(0.5f, 1f).Size(0, 56).Position(0, 0)
-                .Text(LocalizedTerm.Get("MainMenu/downloading"), 38, Cream, bold: true).With<Label>(l => l.FontMaterial = UISkin.TitleMaterial));
+                .Text(c.Term("MainMenu/downloading"), 38, Cream, bold: true).With<Label>(l => l.FontMaterial = UISkin.TitleMaterial));
             holder.Child("Groove", g => g.Anchor(AnchorPreset.Bottom).Size(588, 70).Position(0, 0)
                 .Image(UISkin.Picture("progress_bg"), Color.White, ImageType.Sliced, raycastTarget: false)
                 .Child("Bar", bar => bar.Anchor(AnchorPreset.Left).Pivot(0f, 0.5f).Size(MainMenu.BUNDLE_START_LOADING_WIDHT, 48).Position(20, 0)
@@ -123,12 +123,12 @@ public static class PanelTemplates
         root.Child("Lantern", l => l.Anchor(AnchorPreset.Center).Size(150, 230).Position(0, 200)
             .Image(PanelPictures.Load(PanelPictures.Lantern), Color.White, raycastTarget: false).Add(new BobbingMotion()));
         root.Child("Title", t => t.Anchor(AnchorPreset.Center).Size(900, 90).Position(0, 30)
-            .Text(LocalizedTerm.Get("Loading/title"), 64, Cream, bold: true).With<Label>(l => l.FontMaterial = UISkin.TitleMaterial));
+            .Text(t.Term("Loading/title"), 64, Cream, bold: true).With<Label>(l => l.FontMaterial = UISkin.TitleMaterial));
 
         root.Child("TipPanel", p => p.Anchor(AnchorPreset.Center).Size(1180, 230).Position(0, -170)
             .Image(UISkin.Picture(UISkin.Parchment), Color.White, ImageType.Sliced, raycastTarget: false)
             .Child("Header", h => h.Anchor(AnchorPreset.StretchTop).Size(-80, 56).Position(0, -34)
-                .Text(LocalizedTerm.Get("Loading/tip_header"), 36, Color.FromHex("#B0532E"), bold: true))
+                .Text(h.Term("Loading/tip_header"), 36, Color.FromHex("#B0532E"), bold: true))
             .Child("Tip", t => t.Stretch(60, 30, 60, 70).Text(string.Empty, 36, DarkInk).AutoSize(22, 36)
                 .With<Label>(l => l.Wrap = true).With<Label>(v => screen.m_tips = v)));
 
@@ -177,14 +177,14 @@ public static class PanelTemplates
             .Child("Badge", b => b.Anchor(AnchorPreset.Top).Size(200, 200).Position(0, -40)
                 .Image(PanelPictures.Load(PanelPictures.StudioBadge), Color.White, raycastTarget: false))
             .Child("Title", t => t.Anchor(AnchorPreset.StretchTop).Size(-80, 70).Position(0, -270)
-                .Text(LocalizedTerm.Get("Credits/title"), 54, Color.FromHex("#B0532E"), bold: true))
-            .Child("Body", t => t.Stretch(70, 170, 70, 360).Text(LocalizedTerm.Get("Credits/body"), 34, DarkInk).AutoSize(20, 34)
+                .Text(t.Term("Credits/title"), 54, Color.FromHex("#B0532E"), bold: true))
+            .Child("Body", t => t.Stretch(70, 170, 70, 360).Text(t.Term("Credits/body"), 34, DarkInk).AutoSize(20, 34)
                 .With<Label>(l => l.Wrap = true))
             .Child("Close", c => c.Anchor(AnchorPreset.Bottom).Size(360, 110).Position(0, 40)
                 .Image(UISkin.ButtonPicture("btn_orange"), Color.White, ImageType.Sliced)
                 .Button(credits.OnButtonClose)
                 .Add(new SkinnedButton().Use("btn_orange"))
-                .Child("Label", x => x.Stretch(24, 16, 24, 22).Text(LocalizedTerm.Get("Credits/close"), 44, Color.White, bold: true)
+                .Child("Label", x => x.Stretch(24, 16, 24, 22).Text(x.Term("Credits/close"), 44, Color.White, bold: true)
                     .With<Label>(lbl => lbl.FontMaterial = UISkin.ButtonMaterial("orange")))));
         return root.GameObject;
     }

@@ -11,7 +11,7 @@ public static class GetItemWindowTemplate
         var vm = new GetItemViewModel();
         var animator = new TapToContinueAnimatorController();
         var root = WindowChrome.Root(nameof(GetItemWindow)).Add(view).Group(1f, true, true).Hold<CanvasGroup>(x => vm.m_canvasAlpha = x);
-        root.TapCatcher(LocalizedTerm.Get(GetRewardWindowTemplate.TapTerm), 70, animator, x => vm.m_ttcButton = x);
+        root.TapCatcher(root.Term(GetRewardWindowTemplate.TapTerm), 70, animator, x => vm.m_ttcButton = x);
         root.Headline(-120, x => vm.m_enjoyDisplayLableText = x);
         root.Child("Pack", p => p.Anchor(AnchorPreset.Center).Size(360, 360).Position(0, 200).Image(null, Color.White, raycastTarget: false).Hold<Image>(x => vm.m_mainImage = x));
         root.Child("Singular", s => s.Anchor(AnchorPreset.Center).Size(800, 80).Position(0, 0).Text(string.Empty, 44, UISkin.TitleText).Hold<Label>(x => vm.m_singularText = x));

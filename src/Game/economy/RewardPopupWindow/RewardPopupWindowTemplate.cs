@@ -53,7 +53,7 @@ public static class RewardPopupWindowTemplate
                 .Child("CrystalShop", s => s.Anchor(AnchorPreset.Right).Size(80, 80).Position(-10, 0).Image(UISkin.ButtonPicture("btn_green"), Color.White, ImageType.Sliced).Button()
                     .Hold<Button>(x => vm.m_crystalsButton = x)
                     .Child("Plus", p => p.Stretch().Text("+", 56, UISkin.ButtonText, bold: true)))));
-        buttons.SkinButton("AdButton", LocalizedTerm.Get(WatchTerm), "blue", out var ad, out _, 440f);
+        buttons.SkinButton("AdButton", buttons.Term(WatchTerm), "blue", out var ad, out _, 440f);
         vm.m_showAdButton = ad;
         var royal = new AnimatedRoyalElement();
         UIBuilder.Element("AdIcon", ad.Transform).Anchor(AnchorPreset.Left).Size(86, 56).Position(30, 4)
@@ -63,7 +63,7 @@ public static class RewardPopupWindowTemplate
             .Child("Crown", c => c.Stretch().Image(UISkin.Icon(InterfaceAtlases.BoosterIcons, "royal_reward") ?? UIKit.Circle, Color.White, raycastTarget: false).Do(x => royal.m_crownObject = x.GameObject)
                 .Child("Charges", t => t.Anchor(AnchorPreset.Bottom).Size(90, 40).Text("1", 30, UISkin.TitleText, bold: true).Hold<Label>(x => royal.m_chargesText = x)));
         vm.m_animatedRoyalElement = royal;
-        buttons.SkinButton("FreeButton", LocalizedTerm.Get(FreeTerm), "green", out var free, out _, 440f);
+        buttons.SkinButton("FreeButton", buttons.Term(FreeTerm), "green", out var free, out _, 440f);
         vm.m_getFreeCrystalsButton = free;
         content.Child("AdTimer", t => t.Anchor(AnchorPreset.Bottom).Size(600, 70).Position(0, -40)
             .Do(x => vm.m_crystalsAdLabel = x.GameObject)

@@ -108,7 +108,7 @@ public static class InGamePanelTemplate
                 .Child("Text", t => t.Stretch(20, 0, 20, 0).Text("0/11", 40, UISkin.Text, bold: true).Hold<Label>(v => puzzle.m_puzzleText = v))
                 .Do(b => puzzle.m_pazzleCounter = b.GameObject));
             p.Child("StarBuilding", b => HudBadges.Badge(RoundButton(b.Anchor(AnchorPreset.Bottom).Position(200, 100), "Castle", v => puzzle.m_puzzleStarBuildingButton = v, "btn_castle"), ContentOperationsType.StarBuildingOperations, puzzle.m_contentBadges));
-            p.Child("SkipPuzzle", b => RoundButton(b.Anchor(AnchorPreset.BottomRight).Position(-140, 100), LocalizedTerm.Get("common/skip_puzzle"), v => puzzle.m_skipPuzzleButton = v).Active(false));
+            p.Child("SkipPuzzle", b => RoundButton(b.Anchor(AnchorPreset.BottomRight).Position(-140, 100), p.Term("common/skip_puzzle"), v => puzzle.m_skipPuzzleButton = v).Active(false));
         });
 
         root.Child("GamePanel", g =>
@@ -157,7 +157,7 @@ public static class InGamePanelTemplate
         UIBuilder CupButton(UIBuilder b, string term, Action<Button> keep) =>
             b.Anchor(AnchorPreset.Top).Size(120, 120).Position(0, 0).Image(UISkin.ButtonPicture("level_button"), Color.White).Button().Hold(keep).Active(false)
                 .Child("Trophy", i => i.Stretch(18, 22, 18, 14).Image(trophy, Color.White, raycastTarget: false))
-                .Child("Label", l => l.Anchor(AnchorPreset.Bottom).Size(150, 34).Position(0, 2).Text(LocalizedTerm.Get(term), 24, UISkin.Text, bold: true).AutoSize(16, 26));
+                .Child("Label", l => l.Anchor(AnchorPreset.Bottom).Size(150, 34).Position(0, 2).Text(l.Term(term), 24, UISkin.Text, bold: true).AutoSize(16, 26));
         corner.Child("CupJoin", b => CupButton(b, "cups/map_join", v => map.m_cupEventEntryButton = v));
         corner.Child("CupPlay", b => CupButton(b, "cups/map_join", v => map.m_cupPlayButton = v)
             .Do(x => map.m_cupsCurrentLevelText = x.GameObject.Transform.Find("Label")!.GameObject.GetComponent<Label>()));

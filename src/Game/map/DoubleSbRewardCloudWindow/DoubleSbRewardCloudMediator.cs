@@ -1,6 +1,7 @@
 using System.Numerics;
 using Lanternmoor.Engine;
 using Lanternmoor.Engine.Injection;
+using Lanternmoor.Engine.Localization;
 using Lanternmoor.Engine.Tweening;
 
 namespace Lanternmoor.Game;
@@ -15,20 +16,22 @@ public class DoubleSbRewardCloudMediator : IMediator
     private readonly EventHolder m_eventHolder;
     private readonly IDoubleSbRewardResolveService m_resolve;
     private readonly Action<Action, Action, Action>? m_showRewardedAd;
+    private readonly LocalizationService m_localization;
     private DoubleSbRewardCloudViewModel? m_viewModel;
     private bool m_isWindowShowed;
     private bool m_isAdWatched;
 
     [Inject]
-    public DoubleSbRewardCloudMediator(EventHolder eventHolder, IDoubleSbRewardResolveService resolve, MotivationADSHolder ads)
-        : this(eventHolder, resolve, (reward, close, fail) => ads.ShowRewardedAD(AdPlacementType.DoubledSbReward, reward, close, null, fail, string.Empty))
+    public DoubleSbRewardCloudMediator(EventHolder eventHolder, IDoubleSbRewardResolveService resolve, MotivationADSHolder ads, LocalizationService localization)
+        : this(eventHolder, resolve, localization, (reward, close, fail) => ads.ShowRewardedAD(AdPlacementType.DoubledSbReward, reward, close, null, fail, string.Empty))
     {
     }
 
     /// <summary><paramref name="showRewardedAd"/> shows the advertisement with its reward, close and failure callbacks; without it the offer cannot be taken.</summary>
-    public DoubleSbRewardCloudMediator(EventHolder eventHolder, IDoubleSbRewardResolveService resolve, Action<Action, Action, Action>? showRewardedAd)
+    public DoubleSbRewardCloudMediator(EventHolder eventHolder, IDoubleSbRewardResolveService resolve, LocalizationService localization, Action<Action, Action, Action>? showRewardedAd)
     {
         m_eventHolder = eventHolder;
+        m_localization = localization;
         m_resolve = resolve;
         m_showRewardedAd = showRewardedAd;
     }
@@ -166,7 +169,7 @@ public class DoubleSbRewardCloudMediator : IMediator
     {
         if (m_viewModel?.m_tapLabel is { } label)
         {
-            label.Text = LocalizedTerm.Get(term);
+            label.Text = m_localization.GetTranslation(term);
         }
     }
 }

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Lanternmoor.Engine;
+using Lanternmoor.Engine.Localization;
 
 namespace Lanternmoor.Game;
 
@@ -16,10 +17,12 @@ public class LocationCompleteMediator : ILocationCompleteMediator
     private readonly EventHolder m_eventHolder;
     private readonly GlobalConst m_globalConst;
     private readonly DataBaseHolder m_dataBaseHolder;
+    private readonly LocalizationService m_localization;
     private ILocationCompleteViewModel? m_viewModel;
 
-    public LocationCompleteMediator(LocationCompleteRuntimeData dataModel, EventHolder eventHolder, GlobalConst globalConst, DataBaseHolder dataBaseHolder)
+    public LocationCompleteMediator(LocationCompleteRuntimeData dataModel, EventHolder eventHolder, GlobalConst globalConst, DataBaseHolder dataBaseHolder, LocalizationService localization)
     {
+        m_localization = localization;
         m_dataModel = dataModel;
         m_eventHolder = eventHolder;
         m_globalConst = globalConst;
@@ -57,7 +60,7 @@ public class LocationCompleteMediator : ILocationCompleteMediator
 
         if (vm.WindowMessageText is { } message)
         {
-            message.Text = LocalizedTerm.Get(IsEnhanced(index) ? EnhancedTerm : RebuiltTerm);
+            message.Text = m_localization.GetTranslation(IsEnhanced(index) ? EnhancedTerm : RebuiltTerm);
         }
 
         if (vm.StarCountText is { } stars)

@@ -20,7 +20,7 @@ public static class LocationCompleteWindowTemplate
         }
 
         var root = WindowChrome.Root(nameof(LocationCompleteWindow)).Add(view);
-        root.Panel(LocalizedTerm.Get(TitleTerm), new Vector2(1100, 960), out var content, out var buttons, out _);
+        root.Panel(root.Term(TitleTerm), new Vector2(1100, 960), out var content, out var buttons, out _);
         content.Child("Picture", p => p.Anchor(AnchorPreset.Top).Size(800, 450).Position(0, -10)
             .Image(vm.m_sprites[0], Color.White, raycastTarget: false).Hold<Image>(v => vm.m_image = v));
         content.Child("Message", m => m.Anchor(AnchorPreset.Top).Size(860, 80).Position(0, -490)
@@ -29,7 +29,7 @@ public static class LocationCompleteWindowTemplate
             .Image(UISkin.Picture(UISkin.InnerPanel), Color.White, ImageType.Sliced, raycastTarget: false)
             .Child("Icon", i => i.Anchor(AnchorPreset.Left).Size(80, 80).Position(50, 0).Image(UISkin.Picture("star_full"), Color.White, raycastTarget: false))
             .Child("Count", c => c.Stretch(100, 0, 20, 0).Text("0", 48, UISkin.Text, bold: true).Hold<Label>(v => vm.m_starCountText = v)));
-        buttons.SkinButton("OkButton", LocalizedTerm.Get(OkTerm), "green", out var ok, out _);
+        buttons.SkinButton("OkButton", buttons.Term(OkTerm), "green", out var ok, out _);
         vm.m_closeWindowButton = ok;
         ok.GameObject.AddComponent<BackKeyButton>();
         return root;

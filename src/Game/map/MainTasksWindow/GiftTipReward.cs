@@ -12,8 +12,6 @@ public class GiftTipReward : Component
     public Image? m_rewardImage;
     public Label? m_rewardCount;
 
-    public Func<string, string> Translate { get; set; } = static term => LocalizedTerm.Get(term);
-
     public void InitializeReward(AchievementRewardModel reward)
     {
         if (m_rewardImage is not null)
@@ -23,7 +21,7 @@ public class GiftTipReward : Component
 
         if (m_rewardCount is not null)
         {
-            m_rewardCount.Text = CountText(reward, Translate);
+            m_rewardCount.Text = CountText(reward, term => this.Term(term));
         }
     }
 

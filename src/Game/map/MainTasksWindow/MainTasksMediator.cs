@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using Lanternmoor.Engine;
 using Lanternmoor.Engine.Injection;
+using Lanternmoor.Engine.Localization;
 using Lanternmoor.Engine.Tweening;
 
 namespace Lanternmoor.Game;
@@ -40,8 +41,9 @@ public class MainTasksMediator : IMainTasksMediator
         AudioController audio,
         UIController ui,
         Lazy<ApplicationController> application,
-        IRoyalClubController royalClub)
-        : this(runtimeData, From(eventHolder, dataBaseHolder, globalConst, tutorial, achievements, doubleReward, audio, ui, royalClub), () => application.Value.CurrentScene, () => IsTabletScreen(ui))
+        IRoyalClubController royalClub,
+        LocalizationService localization)
+        : this(runtimeData, From(eventHolder, dataBaseHolder, globalConst, tutorial, achievements, doubleReward, audio, ui, royalClub, localization), () => application.Value.CurrentScene, () => IsTabletScreen(ui))
     {
     }
 
@@ -291,10 +293,10 @@ public class MainTasksMediator : IMainTasksMediator
         return screen.Height > 0 && (float)screen.Width / screen.Height <= GlobalConst.IpadAspectRatio;
     }
 
-    private static MainTasksServices From(EventHolder e, DataBaseHolder data, GlobalConst k, ITutorialState tutorial, Lazy<AchievementsManager> achievements, IDoubleSbRewardRequestService doubleReward, AudioController audio, UIController ui, IRoyalClubController royalClub)
+    private static MainTasksServices From(EventHolder e, DataBaseHolder data, GlobalConst k, ITutorialState tutorial, Lazy<AchievementsManager> achievements, IDoubleSbRewardRequestService doubleReward, AudioController audio, UIController ui, IRoyalClubController royalClub, LocalizationService localization)
     {
         var icons = StarBuildingPictures.Icons();
-        var s = new MainTasksServices(e, k)
+        var s = new MainTasksServices(e, k, localization)
         {
             GetInt = data.m_gameState.GetStateIntValue,
             HasKey = data.m_gameState.HasKey,

@@ -33,7 +33,7 @@ public static class MainTasksPageTemplates
         var page = new T();
         var b = UIBuilder.Element(typeof(T).Name, parent).Stretch().Add(page);
         b.Child("Plate", p => p.Stretch(40, 40, 40, 40).Image(UISkin.Picture(UISkin.InnerPanel), Color.White, ImageType.Sliced, raycastTarget: false)
-            .Child("Text", t => t.Stretch(40, 40, 40, 40).Message("Label", LocalizedTerm.Get(term), out _, 44f)));
+            .Child("Text", t => t.Stretch(40, 40, 40, 40).Message("Label", t.Term(term), out _, 44f)));
         return page;
     }
 
@@ -43,9 +43,9 @@ public static class MainTasksPageTemplates
         var b = UIBuilder.Element(nameof(MapTasksStateController), parent).Stretch().Add(page);
         // Top to bottom: the castle (the map's own castle button picture), the words, the button.
         b.Child("Castle", c => c.Anchor(AnchorPreset.Top).Size(130, 130).Position(0, -10).Image(UISkin.ButtonPicture("btn_castle"), Color.White, raycastTarget: false).With<Image>(im => im.PreserveAspect = true));
-        b.Child("Text", t => t.Anchor(AnchorPreset.Top).Size(860, 150).Position(0, -150).Message("Label", LocalizedTerm.Get(MapTasksTerm), out _, 40f));
+        b.Child("Text", t => t.Anchor(AnchorPreset.Top).Size(860, 150).Position(0, -150).Message("Label", t.Term(MapTasksTerm), out _, 40f));
         b.Child("Buttons", r => r.Anchor(AnchorPreset.Bottom).Size(500, 130).Position(0, 20)
-            .SkinButton("Go", LocalizedTerm.Get(MapTasksButtonTerm), "green", out page.m_sbButton!, out _, 460f));
+            .SkinButton("Go", r.Term(MapTasksButtonTerm), "green", out page.m_sbButton!, out _, 460f));
         return page;
     }
 
@@ -56,7 +56,7 @@ public static class MainTasksPageTemplates
         var b = UIBuilder.Element(nameof(SBTasksStateController), parent).Stretch().Add(page);
         // The page's head holds the chapter word and number, then the chapter bar with its gifts; the rows run below it.
         b.Child("Chapter", c => c.Anchor(AnchorPreset.TopLeft).Size(260, 70).Position(20, -10).Do(x => page.m_chapterTextObject = x.GameObject)
-            .Child("Word", w => w.Anchor(AnchorPreset.Left).Size(180, 70).Position(0, 0).Text(LocalizedTerm.Get(ChapterTerm), 36, UISkin.Text, TextAnchor.MiddleRight, bold: true))
+            .Child("Word", w => w.Anchor(AnchorPreset.Left).Size(180, 70).Position(0, 0).Text(w.Term(ChapterTerm), 36, UISkin.Text, TextAnchor.MiddleRight, bold: true))
             .Child("Number", n => n.Anchor(AnchorPreset.Right).Size(70, 70).Position(0, 0).Text("1", 40, UISkin.TitleText, bold: true).Hold<Label>(l => page.m_chapterNumber = l)));
         b.ScrollList("Rows", RowsSize, vertical: true, spacing: 12f, out var rows);
         var list = b.GameObject.Transform.Find("Rows")!;
@@ -193,7 +193,7 @@ public static class MainTasksPageTemplates
         // The gift stands a little high so that its "Season prize" line fits under it inside the row.
         row.Child("Reward", r => r.Anchor(AnchorPreset.Right).Size(76, 76).Position(-70, 12).Image(GiftPicture, Color.White).Button().Hold<Button>(v => e.m_rewardButton = v)
             .Do(x => e.m_rewardSpawnTransform = x.GameObject.Transform)
-            .Child("Label", l => l.Anchor(AnchorPreset.Bottom).Size(150, 26).Position(0, -27).Text(LocalizedTerm.Get(LeaderboardRewardTerm), 22, UISkin.TitleText, bold: true).AutoSize(12, 22)
+            .Child("Label", l => l.Anchor(AnchorPreset.Bottom).Size(150, 26).Position(0, -27).Text(l.Term(LeaderboardRewardTerm), 22, UISkin.TitleText, bold: true).AutoSize(12, 22)
                 .With<Label>(x => x.Wrap = false).Active(false).Do(x => e.m_rewardLabelObject = x.GameObject)));
         row.Child("Tip", t =>
         {

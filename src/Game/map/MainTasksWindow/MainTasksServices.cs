@@ -1,5 +1,6 @@
 using System.Numerics;
 using Lanternmoor.Engine;
+using Lanternmoor.Engine.Localization;
 
 namespace Lanternmoor.Game;
 
@@ -9,8 +10,9 @@ namespace Lanternmoor.Game;
 /// </summary>
 public sealed class MainTasksServices
 {
-    public MainTasksServices(EventHolder events, GlobalConst constants)
+    public MainTasksServices(EventHolder events, GlobalConst constants, LocalizationService localization)
     {
+        Translate = term => localization.GetTranslation(term);
         Events = events;
         Constants = constants;
     }
@@ -45,7 +47,7 @@ public sealed class MainTasksServices
 
     public Func<bool> IsRoyalClubMember { get; set; } = static () => false;
 
-    public Func<string, string> Translate { get; set; } = static term => LocalizedTerm.Get(term);
+    public Func<string, string> Translate { get; set; }
 
     /// <summary>A star-building item's icon by picture name.</summary>
     public Func<string, Sprite?> ItemIcon { get; set; } = static _ => null;

@@ -28,7 +28,7 @@ public static class MainTasksWindowTemplate
         var view = new MainTasksWindow();
         var vm = view.m_viewModel;
         var root = WindowChrome.Root(nameof(MainTasksWindow)).Add(view);
-        var panel = root.Panel(LocalizedTerm.Get(TitleTerm), PanelSize, out var content, out _, out _);
+        var panel = root.Panel(root.Term(TitleTerm), PanelSize, out var content, out _, out _);
         content.Stretch(70, ContentBottom, 70, ContentTop);
         vm.m_windowTransform = panel.GameObject.Transform;
         panel.CloseButton(out vm.m_closeButton);
@@ -47,8 +47,8 @@ public static class MainTasksWindowTemplate
                 .Child("Tasks", x => TabPlate(x, TasksTabX, "btn_yellow")))
             .Child("LeaderboardSelected", i => i.Stretch().Active(false).Do(g => vm.m_leaderboardBackgroundThreeTabs = g.GameObject)
                 .Child("Tasks", x => TabPlate(x, TasksTabX, "btn_blue")).Child("Leaderboard", x => TabPlate(x, LeaderboardTabX, "btn_yellow")))
-            .Child("TasksTab", t => Tab(t, TasksTabX, LocalizedTerm.Get(TasksTabTerm), b => vm.m_tasksButtonThreeTabs = b))
-            .Child("LeaderboardTab", t => Tab(t, LeaderboardTabX, LocalizedTerm.Get(LeaderboardTabTerm), b => vm.m_leaderboardButtonThreeTabs = b)));
+            .Child("TasksTab", t => Tab(t, TasksTabX, t.Term(TasksTabTerm), b => vm.m_tasksButtonThreeTabs = b))
+            .Child("LeaderboardTab", t => Tab(t, LeaderboardTabX, t.Term(LeaderboardTabTerm), b => vm.m_leaderboardButtonThreeTabs = b)));
         content.Child("TabsHolder", h => h.Stretch(0, 0, 0, TabsHeight).Do(x => vm.m_tabsHolder = x.Rect));
         vm.m_sbTasksStateController = MainTasksPageTemplates.Tasks;
         vm.m_leaderboardStateController = MainTasksPageTemplates.Leaderboard;

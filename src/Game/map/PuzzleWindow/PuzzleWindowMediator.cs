@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using Lanternmoor.Engine;
+using Lanternmoor.Engine.Localization;
 using Lanternmoor.Engine.Tweening;
 
 namespace Lanternmoor.Game;
@@ -28,12 +29,14 @@ public class PuzzleWindowMediator : IMediator
     private readonly PuzzleWindowRuntimeData m_runtimeData;
     private readonly ITutorialState? m_tutorial;
     private readonly AudioController? m_audio;
+    private readonly LocalizationService m_localization;
     private PuzzleWindowViewModel? m_viewModel;
     private Sequence? m_textFadeSequence;
     private Vector2 m_currentWindowRectPos;
 
-    public PuzzleWindowMediator(EventHolder eventHolder, DataBaseHolder dataBaseHolder, GlobalConst globalConst, PuzzleWindowRuntimeData runtimeData, ITutorialState tutorial, AudioController audio)
+    public PuzzleWindowMediator(EventHolder eventHolder, DataBaseHolder dataBaseHolder, GlobalConst globalConst, PuzzleWindowRuntimeData runtimeData, ITutorialState tutorial, AudioController audio, LocalizationService localization)
     {
+        m_localization = localization;
         m_eventHolder = eventHolder;
         m_dataBaseHolder = dataBaseHolder;
         m_globalConst = globalConst;
@@ -74,7 +77,7 @@ public class PuzzleWindowMediator : IMediator
             m_eventHolder.OnShowTutorial(new TutorialData
             {
                 objects = [window.GameObject],
-                Text = LocalizedTerm.Get(string.Format(CultureInfo.InvariantCulture, "Tutorial/Tutorial_step_{0}", TutorialStep)),
+                Text = m_localization.GetTranslation(string.Format(CultureInfo.InvariantCulture, "Tutorial/Tutorial_step_{0}", TutorialStep)),
                 Step = TutorialStep,
                 Z = 200f,
                 IsArrow = true,

@@ -15,7 +15,7 @@ public static class PuzzleWindowTemplate
         var vm = new PuzzleWindowViewModel();
         var root = WindowChrome.Root(nameof(PuzzleWindow)).Add(view);
         root.Child("TapArea", t => t.Anchor(AnchorPreset.Stretch).Image(UIKit.White, Color.White.WithAlpha(0f)).Button().Add(new BackKeyButton()).Hold<Button>(v => vm.m_closeButton = v));
-        var panel = root.Panel(LocalizedTerm.Get(TitleTerm), new Vector2(900, 700), out var content, out _, out _);
+        var panel = root.Panel(root.Term(TitleTerm), new Vector2(900, 700), out var content, out _, out _);
         vm.m_puzzleWindowRect = panel.GameObject.Transform as RectTransform;
 
         // A tap anywhere continues, on the panel too.
@@ -24,9 +24,9 @@ public static class PuzzleWindowTemplate
             .Image(PuzzlePictures.PieceIcon(), Color.White, raycastTarget: false));
         content.Child("Count", c => c.Anchor(AnchorPreset.Top).Size(260, 180).Position(150, -30)
             .Text("0", 110, UISkin.TitleText, bold: true).With<Label>(x => x.FontMaterial = UISkin.TitleMaterial).Hold<Label>(v => vm.m_congratulationText = v));
-        content.Child("Text", t => t.Stretch(0, 90, 0, 230).Message("Label", LocalizedTerm.Get(TextTerm), out _, 38f));
+        content.Child("Text", t => t.Stretch(0, 90, 0, 230).Message("Label", t.Term(TextTerm), out _, 38f));
         root.Child("TapToContinue", t => t.Anchor(AnchorPreset.Bottom).Size(900, 80).Position(0, 120)
-            .Text(LocalizedTerm.Get(AdaptiveTapToContinueAnimator.TAP_TO_CONTINUE_KEY), 44, Color.White, bold: true).Hold<Label>(v => vm.m_tapToContinueText = v));
+            .Text(t.Term(AdaptiveTapToContinueAnimator.TAP_TO_CONTINUE_KEY), 44, Color.White, bold: true).Hold<Label>(v => vm.m_tapToContinueText = v));
         view.m_viewModel = vm;
         return root;
     }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Lanternmoor.Engine.Localization;
 
 namespace Lanternmoor.Game;
 
@@ -19,8 +20,8 @@ public class SisonWindowObjectMediator : IShowingMediator
     private int m_currentSeason;
     private SisonWindowObjectViewModel? m_viewModel;
 
-    public SisonWindowObjectMediator(SisonWindowObjectDataModel dataModel, EventHolder eventHolder, DataBaseHolder dataBaseHolder, GlobalConst globalConst, UIController uiController, Lazy<ApplicationController> application, InGameSequenceHub sequenceHub, ITutorialState tutorialState)
-        : this(dataModel, new SeasonServices(eventHolder, dataBaseHolder, globalConst, uiController, application, sequenceHub, tutorialState))
+    public SisonWindowObjectMediator(SisonWindowObjectDataModel dataModel, EventHolder eventHolder, DataBaseHolder dataBaseHolder, GlobalConst globalConst, UIController uiController, Lazy<ApplicationController> application, InGameSequenceHub sequenceHub, ITutorialState tutorialState, LocalizationService localization)
+        : this(dataModel, new SeasonServices(eventHolder, dataBaseHolder, globalConst, uiController, application, sequenceHub, tutorialState, localization))
     {
     }
 

@@ -106,7 +106,7 @@ public class StarMenuWindow : ObjectWindow
 
             if (view.m_itemTaskText is { } name)
             {
-                name.Text = LocalizedTerm.Get(StarBuildingTerm + offer.ItemName);
+                name.Text = this.Term(StarBuildingTerm + offer.ItemName);
             }
 
             if (view.m_progressBarImage is { } bar)
@@ -347,7 +347,7 @@ public class StarMenuWindow : ObjectWindow
 
         EventHolder?.OnShowTutorial(new TutorialData
         {
-            Text = LocalizedTerm.Get(string.Format(CultureInfo.InvariantCulture, "Tutorial/Tutorial_step_{0}", step)),
+            Text = this.Term(string.Format(CultureInfo.InvariantCulture, "Tutorial/Tutorial_step_{0}", step)),
             Step = step,
             Z = 200f,
             IsArrow = true,

@@ -20,7 +20,7 @@ public static class StarMenuWindowTemplate
     {
         var view = new StarMenuWindow();
         var root = WindowChrome.Root(nameof(StarMenuWindow)).Add(view);
-        var panel = root.Panel(LocalizedTerm.Get(TitleTerm), new Vector2(1280, 1000), out var content, out _, out _);
+        var panel = root.Panel(root.Term(TitleTerm), new Vector2(1280, 1000), out var content, out _, out _);
         panel.CloseButton(out var close);
         view.m_closeButton = close;
         close.OnClick.AddListener(view.OnCloseButtonClick);
@@ -45,7 +45,7 @@ public static class StarMenuWindowTemplate
             view.m_taskItems[0].m_itemStarButton!.GameObject.AddComponent(new TutorialAnchor(TutorialAnchorNames.StarMenuTasks));
         });
         content.Child("Controls", c => c.Anchor(AnchorPreset.StretchBottom).Size(0, 10).Do(b => view.m_controlsItemsParent = b.GameObject));
-        content.Child("ComingSoon", c => c.Stretch(40, 40, 40, 160).Message("Label", LocalizedTerm.Get(ComingSoonTerm), out _, 44f).Do(b => view.m_commingSoon = b.GameObject).Active(false));
+        content.Child("ComingSoon", c => c.Stretch(40, 40, 40, 160).Message("Label", c.Term(ComingSoonTerm), out _, 44f).Do(b => view.m_commingSoon = b.GameObject).Active(false));
 
         var star = UISkin.Picture("star_full");
         view.m_starFlyObject = parent =>

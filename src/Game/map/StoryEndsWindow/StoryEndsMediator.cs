@@ -1,3 +1,5 @@
+using Lanternmoor.Engine.Localization;
+
 namespace Lanternmoor.Game;
 
 /// <summary>
@@ -10,10 +12,12 @@ public class StoryEndsMediator : IMediator
     private readonly DataBaseHolder m_dataBaseHolder;
     private readonly EventHolder m_eventHolder;
     private readonly GlobalConst m_globalConst;
+    private readonly LocalizationService m_localization;
     private StoryEndsViewModel? m_viewModel;
 
-    public StoryEndsMediator(DataBaseHolder dataBaseHolder, EventHolder eventHolder, GlobalConst globalConst)
+    public StoryEndsMediator(DataBaseHolder dataBaseHolder, EventHolder eventHolder, GlobalConst globalConst, LocalizationService localization)
     {
+        m_localization = localization;
         m_dataBaseHolder = dataBaseHolder;
         m_eventHolder = eventHolder;
         m_globalConst = globalConst;
@@ -39,7 +43,7 @@ public class StoryEndsMediator : IMediator
         {
             if (EndTerm(season) is { } term && vm.StoryEndText is { } text)
             {
-                text.Text = LocalizedTerm.Get(term);
+                text.Text = m_localization.GetTranslation(term);
             }
 
             if (vm.SeasonEndImage is { } image && season >= 1 && season <= vm.SeasonEndSprites.Count)

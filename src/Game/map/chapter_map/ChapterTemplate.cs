@@ -85,7 +85,7 @@ public static class ChapterTemplate
         var numberText = number.AddComponent<WorldText>();
         numberText.FontSize = 0.45f;
         numberText.Color = Color.FromHex("#F4C95D");
-        numberText.Text = LocalizedTerm.Get("Map/chapter_number", (chapter + 1).ToString(CultureInfo.InvariantCulture));
+        numberText.Text = numberText.Term("Map/chapter_number", (chapter + 1).ToString(CultureInfo.InvariantCulture));
         var term = description.ValueKind == JsonValueKind.Object && description.TryGetProperty("title", out var t) && t.ValueKind == JsonValueKind.String
             ? t.GetString()!
             : "Map/chapter_" + (chapter + 1).ToString(CultureInfo.InvariantCulture);
@@ -94,7 +94,7 @@ public static class ChapterTemplate
         var nameText = name.AddComponent<WorldText>();
         nameText.FontSize = 0.55f;
         nameText.Color = Color.FromHex("#FFF8E6");
-        nameText.Text = LocalizedTerm.Get(term);
+        nameText.Text = nameText.Term(term);
     }
 
     /// <summary>The chapter shown instead of one whose puzzle is not reached yet: mist, a padlock and a line saying why.</summary>
@@ -111,7 +111,7 @@ public static class ChapterTemplate
         text.Transform.LocalPosition = new Vector3(0f, -1.6f, -1f);
         var caption = text.AddComponent<WorldText>();
         caption.FontSize = 0.5f;
-        caption.Text = LocalizedTerm.Get("Map/chapter_locked");
+        caption.Text = caption.Term("Map/chapter_locked");
         caption.Color = Color.FromHex("#F2F4F7");
         return view;
     }

@@ -12,6 +12,7 @@ public sealed class MapServices
     public MapServices(EventHolder events, DataBaseHolder data, GlobalConst constants, IResourceService resources, World world)
     {
         Screen = () => world.Screen;
+        Translate = term => world.Term(term);
         Events = events;
         Data = data;
         Constants = constants;
@@ -41,7 +42,7 @@ public sealed class MapServices
     public ITutorialState? Tutorial { get; set; }
 
     /// <summary>The term's English (or current language's) text.</summary>
-    public Func<string, string> Translate { get; set; } = LocalizedTerm.Get;
+    public Func<string, string> Translate { get; set; }
 
     /// <summary>The screen's width over its height (tests set other screens).</summary>
     public Func<ScreenInfo> Screen { get; set; }

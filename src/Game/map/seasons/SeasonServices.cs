@@ -1,10 +1,13 @@
+using Lanternmoor.Engine.Localization;
+
 namespace Lanternmoor.Game;
 
 /// <summary>What the season cards use, handed to each card by the season window's mediator.</summary>
 public sealed class SeasonServices
 {
-    public SeasonServices(EventHolder events, DataBaseHolder data, GlobalConst constants, UIController? ui, Lazy<ApplicationController>? application, InGameSequenceHub? sequences, ITutorialState? tutorial)
+    public SeasonServices(EventHolder events, DataBaseHolder data, GlobalConst constants, UIController? ui, Lazy<ApplicationController>? application, InGameSequenceHub? sequences, ITutorialState? tutorial, LocalizationService localization)
     {
+        Translate = term => localization.GetTranslation(term);
         Events = events;
         Data = data;
         Constants = constants;
@@ -39,7 +42,7 @@ public sealed class SeasonServices
     public string CurrentTutorialName => Tutorial?.CurrentTutorialName ?? string.Empty;
 
     /// <summary>The term's text in the player's language.</summary>
-    public Func<string, string> Translate { get; set; } = LocalizedTerm.Get;
+    public Func<string, string> Translate { get; set; }
 
     /// <summary>Now, for the profile's creation time.</summary>
     public Func<DateTime> UtcNow { get; set; } = static () => DateTime.UtcNow;

@@ -21,7 +21,7 @@ public static class SeasonWindowTemplate
         var view = new SisonWindowObject();
         var vm = new SisonWindowObjectViewModel();
         var root = WindowChrome.Root(nameof(SisonWindowObject)).Add(view);
-        var panel = root.Panel(LocalizedTerm.Get("common/seasons_title"), new Vector2(1500, 1040), out var content, out _, out _);
+        var panel = root.Panel(root.Term("common/seasons_title"), new Vector2(1500, 1040), out var content, out _, out _);
         panel.CloseButton(out var close);
         vm.m_closeBtn = close;
         content.Stretch(60, 40, 60, 190);
@@ -70,7 +70,7 @@ public static class SeasonWindowTemplate
         card.Child("Picture", p => p.Anchor(AnchorPreset.Top).Size(CardWidth - 108, 380).Position(0, -30)
             .Image(SeasonPictures.Load(SeasonPictures.Card(season)), Color.White, raycastTarget: false).Hold<Image>(v => element.m_mainImageBack = v));
         card.Child("Title", t => t.Anchor(AnchorPreset.Top).Size(CardWidth - 40, 70).Position(0, -420)
-            .Text(LocalizedTerm.Get("common/season_title_" + season.ToString(CultureInfo.InvariantCulture)), 34, UISkin.TitleText, bold: true).AutoSize(20, 34).Hold<Label>(v => element.m_titleText = v));
+            .Text(t.Term("common/season_title_" + season.ToString(CultureInfo.InvariantCulture)), 34, UISkin.TitleText, bold: true).AutoSize(20, 34).Hold<Label>(v => element.m_titleText = v));
         card.Child("Crown", k => k.Anchor(AnchorPreset.Top).Size(150, 120).Position(0, 40).Image(UISkin.Picture("crown"), Color.White, raycastTarget: false).Active(false).Hold<Image>(v => element.m_king = v));
         card.Child("Lock", l => l.Anchor(AnchorPreset.Top).Size(160, 180).Position(0, -130).Image(UISkin.Picture("lock"), Color.White, raycastTarget: false).Active(false).Hold<Image>(v => element.m_lock = v));
         card.Child("Stars", s =>
@@ -84,22 +84,22 @@ public static class SeasonWindowTemplate
             s.Child("Count", t => t.Stretch(90, 0, 20, 0).Text("0/0", 36, UISkin.Text, bold: true).Hold<Label>(v => element.m_starsCount = v));
         });
         card.Child("FullLabel", f => f.Anchor(AnchorPreset.Top).Size(CardWidth - 80, 50).Position(0, -570)
-            .Text(LocalizedTerm.Get("common/season_stars_label"), 28, UISkin.Text).Active(false).Do(b => element.m_fullLabelTextObject = b.GameObject));
+            .Text(f.Term("common/season_stars_label"), 28, UISkin.Text).Active(false).Do(b => element.m_fullLabelTextObject = b.GameObject));
         card.Child("SidedLabel", f => f.Anchor(AnchorPreset.Top).Size(CardWidth - 180, 50).Position(40, -570)
-            .Text(LocalizedTerm.Get("common/season_complete_label"), 28, UISkin.TitleText, bold: true).Active(false).Do(b => element.m_sidedLabelTextObject = b.GameObject));
+            .Text(f.Term("common/season_complete_label"), 28, UISkin.TitleText, bold: true).Active(false).Do(b => element.m_sidedLabelTextObject = b.GameObject));
         card.Child("Complete", m => m.Anchor(AnchorPreset.Top).Size(70, 70).Position(-180, -560).Image(UISkin.Picture("checkmark"), Color.White, raycastTarget: false).Active(false)
             .Hold<Image>(v => element.m_complit = v).Hold<Image>(v => element.m_completeTickImage = v));
         card.Child("Levels", l => l.Anchor(AnchorPreset.Top).Size(CardWidth - 80, 40).Position(0, -622)
-            .Text(string.Format(CultureInfo.InvariantCulture, LocalizedTerm.Get("common/season_levels_label"), element.m_minLevelNumber, element.m_maxLevelNumber), 26, UISkin.Text).Do(b => element.m_levelCounterLabel = b.GameObject));
+            .Text(string.Format(CultureInfo.InvariantCulture, l.Term("common/season_levels_label"), element.m_minLevelNumber, element.m_maxLevelNumber), 26, UISkin.Text).Do(b => element.m_levelCounterLabel = b.GameObject));
         card.Child("Enter", e => e.Anchor(AnchorPreset.Bottom).Size(300, 100).Position(0, 10)
             .Image(UISkin.ButtonPicture("btn_green"), Color.White, ImageType.Sliced).Button()
             .Hold<Button>(v => element.m_enter = v).Hold<Image>(v => element.m_enterButtonFrameImage = v).Hold<Image>(v => element.m_enterButtonImageBack = v)
-            .Child("Label", l => l.Stretch(20, 14, 20, 20).Text(LocalizedTerm.Get("common/season_btn"), 38, UISkin.ButtonText, bold: true).AutoSize(20, 38).Hold<Label>(v => element.m_enterButtonText = v)));
+            .Child("Label", l => l.Stretch(20, 14, 20, 20).Text(l.Term("common/season_btn"), 38, UISkin.ButtonText, bold: true).AutoSize(20, 38).Hold<Label>(v => element.m_enterButtonText = v)));
         card.Child("Tips", t => t.Anchor(AnchorPreset.BottomRight).Size(80, 80).Position(-20, 20).Image(UISkin.ButtonPicture("btn_blue"), Color.White).Button().Active(false)
             .Hold<Button>(v => element.m_showTips = v)
             .Child("Label", l => l.Stretch().Text("?", 44, UISkin.ButtonText, bold: true)));
         card.Child("ComingSoon", c => c.Anchor(AnchorPreset.Bottom).Size(CardWidth - 60, 150).Position(0, 40)
-            .Text(LocalizedTerm.Get("common/coming_soon"), 54, UISkin.TitleText, bold: true).Active(false).Do(b => element.m_comingSoonLabel = b.GameObject));
+            .Text(c.Term("common/coming_soon"), 54, UISkin.TitleText, bold: true).Active(false).Do(b => element.m_comingSoonLabel = b.GameObject));
         if (element is SeasonElement_2 second)
         {
             card.Child("TutorialArrow", a => a.Anchor(AnchorPreset.Bottom).Size(110, 110).Position(0, 130).Image(UISkin.Picture("hand_pointer"), Color.White, raycastTarget: false).Active(false)

@@ -71,7 +71,7 @@ public static class MapEventIconTemplates
         var root = Root("ShopMapEvent", icon, b => icon.m_crystalShopButton = b);
         root.Child("Regular", r => r.Stretch().Do(b => icon.m_regularShopImage = b.GameObject)
             .Child("Chest", c => Picture(c, "map_shop", 100, 4))
-            .Child("Caption", c => Plate(c, LocalizedTerm.Get("map_icons/shop"))));
+            .Child("Caption", c => Plate(c, c.Term("map_icons/shop"))));
         root.Child("X3Offer", x => x.Stretch().Active(false).Do(b => icon.m_animatedX3OfferAnimator = b.GameObject)
             .Child("Chest", c => Picture(c, "map_shop", 100, 4))
             .Child("Badge", g => g.Anchor(AnchorPreset.TopRight).Size(64, 64).Position(-16, -16).Add(Rig(MapIconRigs.X3Badge(), 100f))
@@ -94,7 +94,7 @@ public static class MapEventIconTemplates
         root.Child("WaitCrown", m => Mark(m, "map_crown_mark").Hold<Image>(v => icon.m_imagesToSetBWList.Add(v)).Do(b => icon.m_notReadyCrystalCrownObject = b.GameObject));
         root.Child("CrownFx", c => c.Anchor(AnchorPreset.Center).Size(110, 110).Active(false).Add(Rig(MapIconRigs.Crown(), 110f))
             .Hold<SkeletonGraphic>(v => icon.m_crownAnimator = v));
-        root.Child("Free", c => Plate(c, LocalizedTerm.Get("common/free_label_text")).Hold<Label>(v => icon.m_crystalPopupFreeLabelText = v));
+        root.Child("Free", c => Plate(c, c.Term("common/free_label_text")).Hold<Label>(v => icon.m_crystalPopupFreeLabelText = v));
         root.Child("Timer", c => Plate(c, MapIconLooks.END_TIME_TEXT).Active(false).Hold<Label>(v => icon.m_crystalPopupAdLabelText = v));
         return root.GameObject;
     }
@@ -109,7 +109,7 @@ public static class MapEventIconTemplates
                 .Child("Spokes", s => s.Anchor(AnchorPreset.Center).Size(74, 74).Position(0, 4).Image(Icon("map_wheel_spokes"), Color.White, raycastTarget: false)
                     .Add(new MapIconSpinner()).Do(x => icon.m_animatedWheel = x.GameObject)))
             .Child("Ad", m => Mark(m, "map_ad_mark").Hold<Image>(v => icon.m_wofAdLabelImage = v))
-            .Child("Free", c => Plate(c, LocalizedTerm.Get("common/free_label_text")).Hold<Label>(v => icon.m_wofFreeLabelText = v))
+            .Child("Free", c => Plate(c, c.Term("common/free_label_text")).Hold<Label>(v => icon.m_wofFreeLabelText = v))
             .Child("Timer", c => Plate(c, MapIconLooks.END_TIME_TEXT).Active(false).Hold<Label>(v => icon.m_wofTimerLabelText = v)));
         root.Child("TutorialButton", b => b.Stretch().Image(Icon("map_wheel"), Color.White).Button().Active(false).Hold<Button>(v => icon.m_wofTutorButton = v));
         return root.GameObject;
@@ -127,7 +127,7 @@ public static class MapEventIconTemplates
             .Hold<CanvasGroup>(v => icon.m_safeRoyalLabelCanvasGroup = v).Do(b => { icon.m_safeRoyalLabelObject = b.GameObject; icon.m_safeRoyalLabelEndParticlePos = b.Rect; })
             .Child("Text", t => t.Stretch(4, 0, 4, 0).Text("+50%", 24, UISkin.Text, bold: true).AutoSize(14, 24).With<Label>(l => l.Wrap = false)
                 .Hold<Label>(v => icon.m_safeRoyalLabelText = v)));
-        root.Child("Caption", c => Plate(c, LocalizedTerm.Get("map_icons/safe")));
+        root.Child("Caption", c => Plate(c, c.Term("map_icons/safe")));
         return root.GameObject;
     }
 
@@ -151,7 +151,7 @@ public static class MapEventIconTemplates
             .Child("Club", c => Picture(c, "map_royal_old", 100, 6))
             .Child("NoAds", m => m.Anchor(AnchorPreset.TopRight).Size(46, 46).Position(-18, -18).Image(Icon("map_no_ads"), Color.White, raycastTarget: false)
                 .Do(b => icon.m_royalClubNoAdsBadge = b.GameObject))
-            .Child("Caption", c => Plate(c, LocalizedTerm.Get("map_icons/royal_club"))));
+            .Child("Caption", c => Plate(c, c.Term("map_icons/royal_club"))));
         return root.GameObject;
     }
 
@@ -237,7 +237,7 @@ public static class MapEventIconTemplates
         var root = Root("HalloweenMapEvent", icon, b => icon.m_halloweenButton = b);
         root.Child("Plate", p => p.Anchor(AnchorPreset.Center).Size(104, 104).Position(0, 6).Image(UIKit.Circle, Ink.Purple.Darker(0.3f), raycastTarget: false));
         root.Child("Pumpkin", c => Picture(c, "map_halloween", 86, 10));
-        root.Child("Caption", c => Plate(c, LocalizedTerm.Get("map_icons/halloween")));
+        root.Child("Caption", c => Plate(c, c.Term("map_icons/halloween")));
         return root.GameObject;
     }
 

@@ -33,7 +33,7 @@ public sealed partial class StarBuildingController
             m_tutorialTriggered = true;
             Bus.OnShowTutorial(new TutorialData
             {
-                Text = LocalizedTerm.Get(string.Format(CultureInfo.InvariantCulture, "Tutorial/Tutorial_step_{0}", 23)),
+                Text = this.Term(string.Format(CultureInfo.InvariantCulture, "Tutorial/Tutorial_step_{0}", 23)),
                 Step = 23,
                 Z = 200f,
                 IsArrow = true,

@@ -108,7 +108,7 @@ public class ScreenHistory : ObjectPanel
 
         if (m_textHistory is not null)
         {
-            m_textHistory.Text = LocalizedTerm.Get(CaptionTerm(m_currentChapter, m_currentIndex, m_isStart));
+            m_textHistory.Text = this.Term(CaptionTerm(m_currentChapter, m_currentIndex, m_isStart));
         }
     }
 

@@ -71,7 +71,7 @@ public static class TutorialPanelTemplate
             .Child("Text", l => l.Stretch(AvatarSize + 64f, 34, 56, 34).Text(string.Empty, TextSize, UISkin.DarkText, TextAnchor.MiddleLeft).AutoSize(24, TextSize)
                 .With<Label>(x => x.Wrap = true).Hold<Label>(v => element.m_text = v))
             .Child("Buttons", r => r.Anchor(AnchorPreset.BottomRight).Pivot(1f, 0f).Size(260, WindowChrome.ButtonHeight).Position(-30, -40)
-                .SkinButton("OkButton", LocalizedTerm.Get(MessageWindowMediator.OkTerm), "green", out var ok, out _, 240f)
+                .SkinButton("OkButton", r.Term(MessageWindowMediator.OkTerm), "green", out var ok, out _, 240f)
                 .Do(_ => element.m_button = ok))
             .Active(false);
         panel.m_panelElements.Add(element);

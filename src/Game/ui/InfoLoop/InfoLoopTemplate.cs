@@ -31,14 +31,14 @@ public static class InfoLoopTemplate
     {
         var root = WindowChrome.Root(name).Add(view);
         root.Child("TapArea", t => t.Anchor(AnchorPreset.Stretch).Image(UIKit.White, Color.White.WithAlpha(0f)).Button().Add(new BackKeyButton()).Hold<Button>(v => vm.m_buutonClose = v));
-        root.Panel(LocalizedTerm.Get(title), new Vector2(1000, 760), out var content, out _, out _);
+        root.Panel(root.Term(title), new Vector2(1000, 760), out var content, out _, out _);
         content.Child("From", p => p.Anchor(AnchorPreset.Top).Size(190, 190).Position(-230, -20).Image(from, Color.White, raycastTarget: false));
         content.Child("Arrow", p => p.Anchor(AnchorPreset.Top).Size(150, 110).Position(0, -60).Image(UISkin.ButtonPicture("arrow_right"), Color.White, raycastTarget: false));
         content.Child("To", p => p.Anchor(AnchorPreset.Top).Size(190, 190).Position(230, -20).Image(to, Color.White, raycastTarget: false));
-        content.Child("Text", t => t.Stretch(0, 20, 0, 240).Message("Label", LocalizedTerm.Get(text), out _, 40f));
+        content.Child("Text", t => t.Stretch(0, 20, 0, 240).Message("Label", t.Term(text), out _, 40f));
         TapToContinueAnimatorController? animator = null;
         root.Child("TapToContinue", t => t.Anchor(AnchorPreset.Bottom).Size(900, 80).Position(0, 120)
-            .Text(LocalizedTerm.Get(AdaptiveTapToContinueAnimator.TAP_TO_CONTINUE_KEY), 44, Color.White, bold: true)
+            .Text(t.Term(AdaptiveTapToContinueAnimator.TAP_TO_CONTINUE_KEY), 44, Color.White, bold: true)
             .Do(b => animator = b.GameObject.AddComponent<TapToContinueAnimatorController>())
             .Do(b => animator!.m_tapLabelTransform = b.GameObject.Transform));
         vm.m_tapToContinueAnimator = animator;

@@ -90,7 +90,7 @@ public static class RewardPresenterTemplates
         root.Child("TapToContinue", t => t.Anchor(AnchorPreset.Stretch).Image(UIKit.White, Color.Clear).Button()
             .Hold<Button>(x => presenter.m_tapToContinueButton = x).Add(tap)
             .Child("TapLabel", l => l.Anchor(AnchorPreset.Bottom).Size(900, 80).Position(0, 60)
-                .Text(LocalizedTerm.Get(TapTerm), 48, UISkin.TitleText, bold: true).With<Label>(x => x.FontMaterial = UISkin.TitleMaterial)
+                .Text(l.Term(TapTerm), 48, UISkin.TitleText, bold: true).With<Label>(x => x.FontMaterial = UISkin.TitleMaterial)
                 .Do(x =>
                 {
                     presenter.m_tapToContinueText = x.GameObject;

@@ -1,8 +1,15 @@
+using Lanternmoor.Engine;
+using Lanternmoor.Engine.Localization;
+
 namespace Lanternmoor.Game.Tests.Level.Restore;
 
 /// <summary>What the lose window offers for a continue, by the continues already bought and how the level was lost.</summary>
-public sealed class LoseWindowOfferTests
+public sealed class LoseWindowOfferTests : IDisposable
 {
+    private readonly World m_world = new(new FakeClock());
+
+    public void Dispose() => m_world.Dispose();
+
     [Theory]
     [InlineData(false, 0f, 0, false, 900, 0, 30f, false, false, false)]
     [InlineData(false, 0f, 1, false, 1500, 9, 30f, true, false, false)]
@@ -24,7 +31,7 @@ public sealed class LoseWindowOfferTests
             IsBot = isBot,
             TryCount = tries,
         };
-        var mediator = new RegularLoseLevelMediator(new EventHolder(), data, new GlobalConst(), null, features);
+        var mediator = new RegularLoseLevelMediator(new EventHolder(), data, LocalizationService.For(m_world), new GlobalConst(), null, features);
 
         mediator.DisplayWindowContent();
 
@@ -39,7 +46,7 @@ public sealed class LoseWindowOfferTests
         var restores = 0;
         bus.OnLevelTimeRestoredEvent += (_, _, _, _, _) => restores++;
         var data = new LoseLevelRuntimeData { LevelDataModel = new LevelDataModel() };
-        var mediator = new RegularLoseLevelMediator(bus, data, new GlobalConst());
+        var mediator = new RegularLoseLevelMediator(bus, data, LocalizationService.For(m_world), new GlobalConst());
         mediator.DisplayWindowContent();
 
         mediator.OnShopButtonClick();

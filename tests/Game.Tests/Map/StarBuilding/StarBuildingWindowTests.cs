@@ -1,4 +1,5 @@
 using Lanternmoor.Engine;
+using Lanternmoor.Engine.Localization;
 
 namespace Lanternmoor.Game.Tests.Map.StarBuilding;
 
@@ -128,7 +129,7 @@ public sealed class StarBuildingWindowTests : FixtureTests<StarBuildingFixture>
         data.OnCloseAction = () => closed++;
         var go = LocationCompleteWindowTemplate.Build();
         var view = go.GetComponent<LocationCompleteWindow>()!;
-        var mediator = new LocationCompleteMediator(data, m_fixture.Bus, m_fixture.Const, m_fixture.Data);
+        var mediator = new LocationCompleteMediator(data, m_fixture.Bus, m_fixture.Const, m_fixture.Data, LocalizationService.For(m_fixture.Host.World));
         view.m_viewModel.ThisWindow = view;
         mediator.SetModel(view.m_viewModel);
         var closes = new List<IBaseWindow>();
@@ -152,7 +153,7 @@ public sealed class StarBuildingWindowTests : FixtureTests<StarBuildingFixture>
     {
         var go = LocationCompleteWindowTemplate.Build();
         var view = go.GetComponent<LocationCompleteWindow>()!;
-        var mediator = new LocationCompleteMediator(new LocationCompleteRuntimeData { CaseIndex = 4 }, m_fixture.Bus, m_fixture.Const, m_fixture.Data);
+        var mediator = new LocationCompleteMediator(new LocationCompleteRuntimeData { CaseIndex = 4 }, m_fixture.Bus, m_fixture.Const, m_fixture.Data, LocalizationService.For(m_fixture.Host.World));
         view.m_viewModel.ThisWindow = view;
         mediator.SetModel(view.m_viewModel);
         var closes = 0;

@@ -1,4 +1,5 @@
 using Lanternmoor.Engine;
+using Lanternmoor.Engine.Localization;
 
 namespace Lanternmoor.Game.Tests.Map.Tasks;
 
@@ -94,7 +95,7 @@ public sealed class DoubleSbRewardTests : HostTests
         var root = DoubleSbRewardCloudTemplate.Build();
         var view = root.GetComponent<DoubleSbRewardCloudWindow>()!;
         view.m_viewModel.ThisWindow = view;
-        var mediator = new DoubleSbRewardCloudMediator(m_bus, m_service, ads);
+        var mediator = new DoubleSbRewardCloudMediator(m_bus, m_service, LocalizationService.For(m_host.World), ads);
         mediator.SetModel(view.m_viewModel);
         root.SetActive(true);
         mediator.SetUpWindowView();

@@ -1,4 +1,5 @@
 using Lanternmoor.Engine;
+using Lanternmoor.Engine.Localization;
 
 namespace Lanternmoor.Game.Tests.Map.Tasks;
 
@@ -16,7 +17,7 @@ internal sealed class TasksWindowFixture : IDisposable
         Bus = new EventHolder();
         Constants = new GlobalConst();
         Data = new MainTasksRuntimeData { IsWindowOpenedFromMap = fromMap };
-        Services = new MainTasksServices(Bus, Constants)
+        Services = new MainTasksServices(Bus, Constants, LocalizationService.For(Host.World))
         {
             GetInt = (key, d) => Ints.TryGetValue(key, out var v) ? v : d,
             HasKey = Ints.ContainsKey,

@@ -21,7 +21,7 @@ public static class AdressableProblemsWindowTemplate
         var view = new AdressableProblemsWindow();
         var vm = new AddressableProblemsViewModel();
         var root = WindowChrome.Root(nameof(AdressableProblemsWindow)).Add(view);
-        var panel = root.Panel(LocalizedTerm.Get(HeaderTerm), new Vector2(1180, 820), out var content, out var buttons, out var title);
+        var panel = root.Panel(root.Term(HeaderTerm), new Vector2(1180, 820), out var content, out var buttons, out var title);
         vm.m_headerText = title;
         panel.Child("HeaderPicture", h => h.Anchor(AnchorPreset.Top).Size(150, 150).Position(0, 150).Image(null, Color.White, raycastTarget: false)
             .Hold<Image>(v => vm.m_headerImage = v).Active(false));
@@ -33,7 +33,7 @@ public static class AdressableProblemsWindowTemplate
             .Hold<Image>(v => vm.m_bodyDecorationImage = v));
         content.Child("BigBodyText", f => f.Stretch(0, 0, 0, 210).Do(b => vm.m_bigBodyTextExample = b.Rect).Active(false));
         content.Child("SmallBodyText", f => f.Stretch(0, 80, 0, 210).Do(b => vm.m_smallBodyTextExample = b.Rect).Active(false));
-        content.Child("Text", t => t.Stretch(0, 0, 0, 210).Do(b => vm.m_bodyTextRect = b.Rect).Message("Message", LocalizedTerm.Get(TextTerm), out vm.m_bodyText));
+        content.Child("Text", t => t.Stretch(0, 0, 0, 210).Do(b => vm.m_bodyTextRect = b.Rect).Message("Message", t.Term(TextTerm), out vm.m_bodyText));
         content.Child("Progress", p =>
         {
             p.Anchor(AnchorPreset.StretchBottom).Size(-120, 56).Position(0, 0).Image(UISkin.Picture("progress_bg", UIKit.Pill), Color.White, ImageType.Sliced, raycastTarget: false)
@@ -41,8 +41,8 @@ public static class AdressableProblemsWindowTemplate
                     .Fill(FillMethod.Horizontal, 0f).Hold<Image>(v => vm.m_progressBarFillImage = v));
             vm.m_progressBarImage = p.GameObject;
         });
-        buttons.SkinButton("RetryButton", LocalizedTerm.Get(NoWiFiWindowTemplate.RetryTerm), "green", out var retry, out _, 420f)
-            .SkinButton("ConfirmButton", LocalizedTerm.Get(CreateProfileTemplate.OkTerm), "green", out var confirm, out _, 420f);
+        buttons.SkinButton("RetryButton", buttons.Term(NoWiFiWindowTemplate.RetryTerm), "green", out var retry, out _, 420f)
+            .SkinButton("ConfirmButton", buttons.Term(CreateProfileTemplate.OkTerm), "green", out var confirm, out _, 420f);
         retry.GameObject.AddComponent(new BackKeyButton());
         confirm.GameObject.AddComponent(new BackKeyButton());
         vm.m_retryButton = retry;

@@ -15,8 +15,8 @@ public static class ConfirmMessageWideWindowTemplate
         var root = WindowChrome.Root(nameof(ConfirmMessageWideWindow)).Add(view);
         root.Panel(string.Empty, new Vector2(1500, 720), out var content, out var buttons, out var title);
         content.Message("Message", string.Empty, out var text);
-        buttons.SkinButton("ConfirmButton", LocalizedTerm.Get(ConfirmTerm), "green", out var confirm, out _)
-            .SkinButton("CancelButton", LocalizedTerm.Get(CancelTerm), "orange", out var cancel, out _);
+        buttons.SkinButton("ConfirmButton", buttons.Term(ConfirmTerm), "green", out var confirm, out _)
+            .SkinButton("CancelButton", buttons.Term(CancelTerm), "orange", out var cancel, out _);
         cancel.GameObject.AddComponent(new BackKeyButton());
         view.m_viewModel = new ConfirmMessageWideWindowViewModel
         {

@@ -12,8 +12,8 @@ public static class YesNoDialogTemplate
         var root = WindowChrome.Root(nameof(YesNoDialog)).Add(view);
         var panel = root.Panel(string.Empty, new Vector2(1120, 700), out var content, out var buttons, out var title);
         content.Message("Message", string.Empty, out var text);
-        buttons.SkinButton("YesButton", LocalizedTerm.Get(YesNoDialogMediator.YesTerm), "green", out var yes, out var yesText)
-            .SkinButton("NoButton", LocalizedTerm.Get(YesNoDialogMediator.NoTerm), "red", out var no, out var noText);
+        buttons.SkinButton("YesButton", buttons.Term(YesNoDialogMediator.YesTerm), "green", out var yes, out var yesText)
+            .SkinButton("NoButton", buttons.Term(YesNoDialogMediator.NoTerm), "red", out var no, out var noText);
         no.GameObject.AddComponent(new BackKeyButton());
         view.m_viewModel = new YesNoDialogViewModel
         {

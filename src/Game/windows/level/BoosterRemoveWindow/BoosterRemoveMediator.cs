@@ -1,6 +1,7 @@
 using System.Globalization;
 using Lanternmoor.Engine;
 using Lanternmoor.Engine.Injection;
+using Lanternmoor.Engine.Localization;
 
 namespace Lanternmoor.Game;
 
@@ -15,16 +16,18 @@ public class BoosterRemoveMediator : WindowMediator<BoosterRemoveRuntimeData, Bo
     public const string BodyTerm = "common/removed_boosters_body_text";
 
     private readonly Func<string, Sprite?> m_boosterIcon;
+    private readonly LocalizationService m_localization;
 
     [Inject]
-    public BoosterRemoveMediator(EventHolder eventHolder, BoosterRemoveRuntimeData dataModel, UIController ui)
-        : this(eventHolder, dataModel, name => ui.BoosterIconsSpriteAtlas?.GetSprite(name))
+    public BoosterRemoveMediator(EventHolder eventHolder, BoosterRemoveRuntimeData dataModel, UIController ui, LocalizationService localization)
+        : this(eventHolder, dataModel, localization, name => ui.BoosterIconsSpriteAtlas?.GetSprite(name))
     {
     }
 
-    public BoosterRemoveMediator(EventHolder eventHolder, BoosterRemoveRuntimeData dataModel, Func<string, Sprite?> boosterIcon)
+    public BoosterRemoveMediator(EventHolder eventHolder, BoosterRemoveRuntimeData dataModel, LocalizationService localization, Func<string, Sprite?> boosterIcon)
         : base(dataModel, eventHolder)
     {
+        m_localization = localization;
         m_boosterIcon = boosterIcon;
     }
 
@@ -38,8 +41,8 @@ public class BoosterRemoveMediator : WindowMediator<BoosterRemoveRuntimeData, Bo
         var name = m_dataModel.LocalizedBoosterName ?? string.Empty;
         var count = m_dataModel.RemovedBoosterCount;
         var crystals = (long)count * m_dataModel.CrystalDifferenceMultiplicator;
-        SetText(view.HeaderText, LocalizedTerm.Get(HeaderTerm, name));
-        SetText(view.BodyText, LocalizedTerm.Get(BodyTerm, name, count, crystals));
+        SetText(view.HeaderText, m_localization.GetTranslation(HeaderTerm, name));
+        SetText(view.BodyText, m_localization.GetTranslation(BodyTerm, name, count, crystals));
         SetText(view.RemovedBoosterCountText, count.ToString(CultureInfo.InvariantCulture));
         SetText(view.CrystalCountText, crystals.ToString(CultureInfo.InvariantCulture));
         if (view.RemovedBoosterImage is { } image)

@@ -36,7 +36,7 @@ public static class BoosterRemoveTemplate
         content.Child("Body", out var body);
         body.Stretch(0, 0, 0, 270).Message("BodyText", string.Empty, out var text);
         vm.BodyText = text;
-        buttons.SkinButton("ConfirmButton", LocalizedTerm.Get(Confirm), "green", out var confirm, out _, 380f);
+        buttons.SkinButton("ConfirmButton", buttons.Term(Confirm), "green", out var confirm, out _, 380f);
         vm.ConfirmButton = confirm;
         return root.GameObject;
     }

@@ -2,6 +2,7 @@ using System.Collections;
 using System.Globalization;
 using System.Numerics;
 using Lanternmoor.Engine;
+using Lanternmoor.Engine.Localization;
 
 namespace Lanternmoor.Game;
 
@@ -37,10 +38,12 @@ public class BotBattlePreviewMediator : WindowMediator<BotBattlePreviewRuntimeDa
     private bool m_canSkip;
     private bool m_pulseFinished;
     private bool m_isShown;
+    private readonly LocalizationService m_localization;
 
-    public BotBattlePreviewMediator(GlobalConst globalConst, DataBaseHolder dataBaseHolder, EventHolder eventHolder, BotBattlePreviewRuntimeData dataModel, AudioController audio)
+    public BotBattlePreviewMediator(GlobalConst globalConst, DataBaseHolder dataBaseHolder, EventHolder eventHolder, BotBattlePreviewRuntimeData dataModel, AudioController audio, LocalizationService localization)
         : base(dataModel, eventHolder)
     {
+        m_localization = localization;
         m_audio = audio;
         m_globalConst = globalConst;
         m_dataBaseHolder = dataBaseHolder;
@@ -69,7 +72,7 @@ public class BotBattlePreviewMediator : WindowMediator<BotBattlePreviewRuntimeDa
         if (m_viewModel.BotName is { } botName)
         {
             var key = m_globalConst.BOT_NAMES_BY_ID.TryGetValue(botIndex, out var term) ? term : string.Empty;
-            botName.Text = string.IsNullOrEmpty(key) ? string.Empty : LocalizedTerm.Get(key);
+            botName.Text = string.IsNullOrEmpty(key) ? string.Empty : m_localization.GetTranslation(key);
         }
 
         var avatars = m_dataBaseHolder.m_avatarsContainer;
@@ -144,7 +147,7 @@ public class BotBattlePreviewMediator : WindowMediator<BotBattlePreviewRuntimeDa
         m_audio.PlayMusic(MusicTrackList.boss_battle);
 
         // After a skip the caption's text and growth run too, but on the hidden label.
-        Grow(m_viewModel?.TextLabel, LocalizedTerm.Get(BattleTextTerm), BATTLE_TEXT_ANIM_DURATION);
+        Grow(m_viewModel?.TextLabel, m_localization.GetTranslation(BattleTextTerm), BATTLE_TEXT_ANIM_DURATION);
         yield return new WaitForSeconds(DelayBeforeFinish);
         Close();
     }

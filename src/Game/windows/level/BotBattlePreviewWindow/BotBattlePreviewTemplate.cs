@@ -22,7 +22,7 @@ public static class BotBattlePreviewTemplate
         root.Child("CloseButton", b => b.Blocker(Color.Clear).Button().Add(new BackKeyButton()).Hold<Button>(v => vm.m_closeButton = v));
         root.Child("Header", h => h.Anchor(AnchorPreset.Top).Size(900, 150).Position(0, -110)
             .Image(UISkin.Picture(UISkin.HeaderPlate, UIKit.Pill), Color.White, ImageType.Sliced, raycastTarget: false)
-            .Child("Title", l => l.Stretch(80, 22, 80, 26).Text(LocalizedTerm.Get(BotBattlePreviewTerms.Header), WindowChrome.TitleSize + 6, UISkin.TitleText, bold: true)
+            .Child("Title", l => l.Stretch(80, 22, 80, 26).Text(l.Term(BotBattlePreviewTerms.Header), WindowChrome.TitleSize + 6, UISkin.TitleText, bold: true)
                 .AutoSize(30, WindowChrome.TitleSize + 6).With<Label>(x => x.FontMaterial = UISkin.TitleMaterial)));
         root.Child("VSBotContent", c =>
         {
@@ -31,14 +31,14 @@ public static class BotBattlePreviewTemplate
             Card(c, "Bot", CardOffset, out vm.m_botImage, out vm.m_botName);
             c.Child("Versus", v => v.Anchor(AnchorPreset.Center).Size(300, 300).Position(0, 40)
                 .Image(UISkin.Picture("star_full"), new Color(1f, 1f, 1f, 0.9f), raycastTarget: false)
-                .Child("Text", t => t.Stretch().Text(LocalizedTerm.Get(BotBattlePreviewTerms.Versus), 110, UISkin.TitleText, bold: true)
+                .Child("Text", t => t.Stretch().Text(t.Term(BotBattlePreviewTerms.Versus), 110, UISkin.TitleText, bold: true)
                     .With<Label>(x => x.FontMaterial = UISkin.TitleMaterial)));
         });
         root.Child("TextLabel", t => t.Anchor(AnchorPreset.Center).Size(420, 110).Position(0, 0)
             .Text("3", 52, UISkin.TitleText, bold: true).With<Label>(x => x.FontMaterial = UISkin.TitleMaterial)
             .Hold<Label>(v => vm.m_textLabel = v).Active(false));
         root.Child("TapLabel", t => t.Anchor(AnchorPreset.Bottom).Size(900, 90).Position(0, 110)
-            .Text(LocalizedTerm.Get(BotBattlePreviewTerms.TapToSkip), WindowChrome.TextSize, UISkin.Text, bold: true)
+            .Text(t.Term(BotBattlePreviewTerms.TapToSkip), WindowChrome.TextSize, UISkin.Text, bold: true)
             .With<Label>(x => x.FontMaterial = UISkin.TitleMaterial).Do(b => vm.m_tapLabelObject = b.GameObject).Active(false));
         view.m_viewModel = vm;
         return root;

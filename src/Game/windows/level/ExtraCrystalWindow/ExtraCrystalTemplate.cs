@@ -59,7 +59,7 @@ public static class ExtraCrystalTemplate
             .Child("Text", t => t.Stretch().Text("x2", 96, Ink.Gold, bold: true).AutoSize(40, 96)
                 .With<Label>(x => x.FontMaterial = UISkin.TitleMaterial).Hold<Label>(x => vm.m_multiplierText = x)));
         r.Child("Text", t => t.Anchor(AnchorPreset.Center).Size(380, 200).Position(230, 80).Do(x => vm.m_textObject = x.GameObject)
-            .Child("Offer", l => l.Stretch().Text(LocalizedTerm.Get(LevelWindowTerms.ExtraCrystalOffer), 36, UISkin.DarkText).AutoSize(18, 36)
+            .Child("Offer", l => l.Stretch().Text(l.Term(LevelWindowTerms.ExtraCrystalOffer), 36, UISkin.DarkText).AutoSize(18, 36)
                 .With<Label>(x => x.Wrap = true)));
     }
 

@@ -56,7 +56,7 @@ public static class CloudOfferTemplate
         area.Child("AdButton", b => b.Anchor(AnchorPreset.Center).Size(460, 130)
             .CandyButton("btn_green").Hold<Button>(x => made = x)
             .Child("Play", p => p.Anchor(AnchorPreset.Left).Size(76, 76).Position(60, 4).Image(UISkin.ButtonPicture("btn_play"), Color.White, raycastTarget: false))
-            .Child("Label", l => l.Stretch(110, 20, 120, 26).Text(LocalizedTerm.Get(LevelWindowTerms.Watch), WindowChrome.TextSize, UISkin.ButtonText, bold: true)
+            .Child("Label", l => l.Stretch(110, 20, 120, 26).Text(l.Term(LevelWindowTerms.Watch), WindowChrome.TextSize, UISkin.ButtonText, bold: true)
                 .AutoSize(22, WindowChrome.TextSize).With<Label>(x => x.FontMaterial = UISkin.ButtonMaterial("green")))
             .Child("AdMark", a => a.Anchor(AnchorPreset.Right).Size(84, 54).Position(-66, 4)
                 .Image(UISkin.Picture("badge_count"), InterfaceSkin.ButtonColors["orange"], ImageType.Sliced, raycastTarget: false)
@@ -74,7 +74,7 @@ public static class CloudOfferTemplate
     {
         var tap = new AdaptiveTapToContinueAnimator();
         root.Child("TapLabel", t => t.Anchor(AnchorPreset.Bottom).Size(700, 80).Position(0, 90).Add(tap)
-            .Child("Text", x => x.Stretch().Text(LocalizedTerm.Get(LevelWindowTerms.TapToSkip), 44, Color.White, bold: true)
+            .Child("Text", x => x.Stretch().Text(x.Term(LevelWindowTerms.TapToSkip), 44, Color.White, bold: true)
                 .With<Label>(l => l.FontMaterial = UISkin.TitleMaterial).Hold<Label>(l => tap.m_labelText = l))
             .Do(x => tap.m_tapLabelTransform = x.GameObject.Transform));
         animator = tap;

@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Globalization;
 using Lanternmoor.Engine;
+using Lanternmoor.Engine.Localization;
 
 namespace Lanternmoor.Game;
 
@@ -15,12 +16,11 @@ public class ExtraStarMediator : CloudOfferMediator<IExtraStarViewModel>, IExtra
 {
     public const string Placement = "add star";
 
+    private readonly LocalizationService m_localization;
     private Routine? m_currentLabelAnimation;
 
-    public ExtraStarMediator(EventHolder eventHolder, IRoyalClubController royalClubController, GlobalConst globalConst, DataBaseHolder dataBaseHolder)
-        : base(dataBaseHolder, eventHolder, royalClubController, globalConst)
-    {
-    }
+    public ExtraStarMediator(EventHolder eventHolder, IRoyalClubController royalClubController, GlobalConst globalConst, DataBaseHolder dataBaseHolder, LocalizationService localization)
+        : base(dataBaseHolder, eventHolder, royalClubController, globalConst) => m_localization = localization;
 
     /// <summary>The pulse of the advertisement button is running.</summary>
     public bool IsPulsing => m_currentLabelAnimation is not null;
@@ -39,7 +39,7 @@ public class ExtraStarMediator : CloudOfferMediator<IExtraStarViewModel>, IExtra
 
         if (vm.StarText is { } text)
         {
-            text.Text = string.Format(CultureInfo.InvariantCulture, "+{0} {1}", 1, LocalizedTerm.Get(LevelWindowTerms.StarLabel));
+            text.Text = string.Format(CultureInfo.InvariantCulture, "+{0} {1}", 1, m_localization.GetTranslation(LevelWindowTerms.StarLabel));
         }
 
         vm.TapToContinueAnimator?.SetUpLabel(TapToType.TapToSkip, false, false, null);

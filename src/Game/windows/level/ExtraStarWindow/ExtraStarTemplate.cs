@@ -23,7 +23,7 @@ public static class ExtraStarTemplate
             .Child("StarText", l => l.Anchor(AnchorPreset.Top).Size(480, 110).Position(0, 0).Text("+1", 76, UISkin.TitleText, bold: true).AutoSize(30, 76)
                 .With<Label>(x => x.FontMaterial = UISkin.TitleMaterial).Hold<Label>(x => vm.m_starText = x))
             .Child("Offer", l => l.Anchor(AnchorPreset.Bottom).Size(480, 110).Position(0, 0)
-                .Text(LocalizedTerm.Get(LevelWindowTerms.ExtraStarOffer), 34, UISkin.DarkText).AutoSize(18, 34).With<Label>(x => x.Wrap = true)));
+                .Text(l.Term(LevelWindowTerms.ExtraStarOffer), 34, UISkin.DarkText).AutoSize(18, 34).With<Label>(x => x.Wrap = true)));
         CloudOfferTemplate.CloseButton(cloud, out var decorated, out vm.m_closeOfferButton);
         vm.m_decoratedButtonObject = decorated;
         cloud.Child("ButtonArea", b =>

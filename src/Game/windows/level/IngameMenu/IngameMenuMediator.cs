@@ -1,4 +1,5 @@
 using Lanternmoor.Engine;
+using Lanternmoor.Engine.Localization;
 
 namespace Lanternmoor.Game;
 
@@ -20,6 +21,7 @@ public class IngameMenuMediator : WindowMediator<IngameMenuViewModel>, IIngameMe
     private readonly TutorialController m_tutorial;
     private readonly ApplicationController m_application;
     private readonly AnaliticsEventHolder m_analytics;
+    private readonly LocalizationService m_localization;
 
     public IngameMenuMediator(
         EventHolder eventHolder,
@@ -27,9 +29,11 @@ public class IngameMenuMediator : WindowMediator<IngameMenuViewModel>, IIngameMe
         UIController ui,
         TutorialController tutorial,
         ApplicationController application,
-        AnaliticsEventHolder analytics)
+        AnaliticsEventHolder analytics,
+        LocalizationService localization)
         : base(eventHolder)
     {
+        m_localization = localization;
         m_dataBaseHolder = dataBaseHolder;
         m_ui = ui;
         m_tutorial = tutorial;
@@ -119,7 +123,7 @@ public class IngameMenuMediator : WindowMediator<IngameMenuViewModel>, IIngameMe
     {
         if (IsInLevel)
         {
-            m_ui.ShowYesNoDialog(LocalizedTerm.Get(MainMenuQuestionTerm), GoToMainMenu, static () => { });
+            m_ui.ShowYesNoDialog(m_localization.GetTranslation(MainMenuQuestionTerm), GoToMainMenu, static () => { });
             return;
         }
 

@@ -32,17 +32,17 @@ public static partial class LevelCompleteTemplate
         var view = new LevelComplete();
         var vm = new LevelCompleteWindowViewModel { m_lose = true };
         var root = UIBuilder.Element(nameof(LevelComplete)).Anchor(AnchorPreset.Stretch).Add(view);
-        var panel = root.Panel(LocalizedTerm.Get(LevelWindowTerms.LostHeader), LoseSize, out var content, out var buttons, out _);
+        var panel = root.Panel(root.Term(LevelWindowTerms.LostHeader), LoseSize, out var content, out var buttons, out _);
         vm.m_commonWindowTransform = panel.GameObject.Transform;
         OneShotCharacter(panel, vm);
         content.Child("LevelNumber", l => l.Anchor(AnchorPreset.Top).Size(700, 90).Position(0, -40)
-            .Text(LocalizedTerm.Get(LevelWindowTerms.LevelLabel), 56, UISkin.TitleText, bold: true).With<Label>(x => x.FontMaterial = UISkin.TitleMaterial)
+            .Text(l.Term(LevelWindowTerms.LevelLabel), 56, UISkin.TitleText, bold: true).With<Label>(x => x.FontMaterial = UISkin.TitleMaterial)
             .Keep(out Label title).Do(_ => vm.m_levelNumber = title));
         content.Child("Body", out var body);
-        body.Stretch(0, 0, 0, 120).Message("Message", LevelExitWarningMediator.BreakLines(LocalizedTerm.Get(LevelWindowTerms.LostText)), out _);
-        buttons.SkinButton("RestartButton", LocalizedTerm.Get(LevelWindowTerms.Restart), "orange", out var restart, out _, 400f);
+        body.Stretch(0, 0, 0, 120).Message("Message", LevelExitWarningMediator.BreakLines(body.Term(LevelWindowTerms.LostText)), out _);
+        buttons.SkinButton("RestartButton", buttons.Term(LevelWindowTerms.Restart), "orange", out var restart, out _, 400f);
         vm.m_buttonRestart = restart;
-        buttons.SkinButton("OkButton", LocalizedTerm.Get(LevelWindowTerms.TapToContinue), "green", out var ok, out var okText, 440f);
+        buttons.SkinButton("OkButton", buttons.Term(LevelWindowTerms.TapToContinue), "green", out var ok, out var okText, 440f);
         ok.GameObject.AddComponent(new BackKeyButton());
         vm.m_buttonOk = ok;
         vm.m_ttcText = okText;
@@ -54,12 +54,12 @@ public static partial class LevelCompleteTemplate
     {
         vm.m_lose = false;
         var root = UIBuilder.Element(view.GetType().Name).Anchor(AnchorPreset.Stretch).Add(view);
-        var panel = root.Panel(LocalizedTerm.Get(LevelWindowTerms.CompleteHeader), WinSize, out var content, out _, out _);
+        var panel = root.Panel(root.Term(LevelWindowTerms.CompleteHeader), WinSize, out var content, out _, out _);
         UIIpadScaler.AddToWindow(panel);
         vm.m_commonWindowTransform = panel.GameObject.Transform;
         vm.m_mainContentRect = content.Rect;
         content.Child("LevelNumber", l => l.Anchor(AnchorPreset.Top).Size(700, 80).Position(0, 0)
-            .Text(LocalizedTerm.Get(LevelWindowTerms.LevelLabel), 52, UISkin.TitleText, bold: true).With<Label>(x => x.FontMaterial = UISkin.TitleMaterial)
+            .Text(l.Term(LevelWindowTerms.LevelLabel), 52, UISkin.TitleText, bold: true).With<Label>(x => x.FontMaterial = UISkin.TitleMaterial)
             .Keep(out Label title).Do(_ => vm.m_levelNumber = title));
         content.Child("Left", left =>
         {
@@ -87,7 +87,7 @@ public static partial class LevelCompleteTemplate
         panel.Child("Continue", out var hintRow);
         hintRow.Anchor(AnchorPreset.Bottom).Pivot(0.5f, 0f).Size(560, WindowChrome.ButtonHeight).Position(0, 8)
             .Group().Keep(out CanvasGroup hint).Do(_ => vm.m_ttcGroup = hint)
-            .SkinButton("OkButton", LocalizedTerm.Get(LevelWindowTerms.TapToContinue), "green", out var ok, out var okText, 520f);
+            .SkinButton("OkButton", hintRow.Term(LevelWindowTerms.TapToContinue), "green", out var ok, out var okText, 520f);
         ok.GameObject.AddComponent(new BackKeyButton());
         vm.m_buttonOk = ok;
         vm.m_ttcText = okText;
@@ -173,10 +173,10 @@ public static partial class LevelCompleteTemplate
         left.Child("Scores", s =>
         {
             s.Anchor(AnchorPreset.Bottom).Pivot(0.5f, 0).Size(700, 290).Position(0, 0).Column(10f);
-            s.ValueLine("Base", LocalizedTerm.Get(LevelWindowTerms.BaseScore), out vm.m_baseScore, 700f)
-                .ValueLine("Combo", LocalizedTerm.Get(LevelWindowTerms.ComboScore), out vm.m_comboScore, 700f)
-                .ValueLine("Time", LocalizedTerm.Get(LevelWindowTerms.TimeScore), out vm.m_timeScore, 700f)
-                .ValueLine("Total", LocalizedTerm.Get(LevelWindowTerms.Score), out vm.m_scoreSumm, 700f, 76f, 46f);
+            s.ValueLine("Base", s.Term(LevelWindowTerms.BaseScore), out vm.m_baseScore, 700f)
+                .ValueLine("Combo", s.Term(LevelWindowTerms.ComboScore), out vm.m_comboScore, 700f)
+                .ValueLine("Time", s.Term(LevelWindowTerms.TimeScore), out vm.m_timeScore, 700f)
+                .ValueLine("Total", s.Term(LevelWindowTerms.Score), out vm.m_scoreSumm, 700f, 76f, 46f);
         });
         vm.m_baseDouble = DoubleLabel(vm.m_baseScore!);
         vm.m_comboDouble = DoubleLabel(vm.m_comboScore!);
@@ -230,7 +230,7 @@ public static partial class LevelCompleteTemplate
         vm.m_crystalFoundBlow = Glow(UIBuilder.Of(vm.m_cristalFound!.GameObject), "Glow", 200f, Ink.Sky);
         vm.m_crystalCounterBlow = Glow(UIBuilder.Of(vm.m_crystalsCounter!.GameObject), "Glow", 200f, Ink.Sky);
         right.Child("HighScore", h => h.Anchor(AnchorPreset.Top).Size(560, 70).Position(0, -140)
-            .Text(LocalizedTerm.Get(LevelWindowTerms.HighScore), 44, UISkin.TitleText, bold: true).AutoSize(20, 44)
+            .Text(h.Term(LevelWindowTerms.HighScore), 44, UISkin.TitleText, bold: true).AutoSize(20, 44)
             .With<Label>(x => x.FontMaterial = UISkin.TitleMaterial).Keep(out Label best).Do(_ => vm.m_highcoreLable = best));
     }
 }

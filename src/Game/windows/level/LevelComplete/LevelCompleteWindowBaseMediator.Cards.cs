@@ -37,7 +37,7 @@ public abstract partial class LevelCompleteWindowBaseMediator
             }
 
             var bot = i < m_botData.Count ? m_botData[i] : null;
-            var name = string.IsNullOrEmpty(bot?.name) ? string.Empty : LocalizedTerm.Get(bot!.name);
+            var name = string.IsNullOrEmpty(bot?.name) ? string.Empty : m_localization.GetTranslation(bot!.name);
             var score = (int)MathF.Round(bots.LevelCompleteBotsScore[i], MidpointRounding.ToEven);
             CreatePlayerInRaiting(bot?.GetCurrentAvatar(progress), name, out var card, out var rect, content, score, i + 1, true, 1f, default, false, false);
             if (card is not null && rect is not null)

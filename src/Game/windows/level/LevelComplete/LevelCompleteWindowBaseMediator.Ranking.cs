@@ -304,7 +304,7 @@ public abstract partial class LevelCompleteWindowBaseMediator
             RunRanking(ShowCrown(SECOND_TAP_CROWN_DELAY));
         }
 
-        SetText(m_viewModel?.TtcText, LocalizedTerm.Get(LevelWindowTerms.TapToContinue));
+        SetText(m_viewModel?.TtcText, m_localization.GetTranslation(LevelWindowTerms.TapToContinue));
     }
 
     private PlayerInRating? BotCardAt(int index) => index >= 0 && index < m_playersInRating.Count ? m_playersInRating[index] : null;
@@ -368,7 +368,7 @@ public abstract partial class LevelCompleteWindowBaseMediator
         yield return new WaitForSeconds(CrownStepWait);
         m_secondTap = true;
         SetOkButtonInteract(true);
-        SetText(m_viewModel?.TtcText, LocalizedTerm.Get(LevelWindowTerms.TapToContinue));
+        SetText(m_viewModel?.TtcText, m_localization.GetTranslation(LevelWindowTerms.TapToContinue));
         m_viewModel?.TtcText?.GameObject.SetActive(true);
         m_viewModel?.ButtonOk?.GameObject.SetActive(true);
         if (m_currentLevelData?.LevelNumber == FIST_LEVEL_NUMBER && m_dataBaseHolder.m_gameState.GetStateIntValue(m_globalConst.TUTORIAL_KEY_LEVEL_COMPLETE, 0) == 0)

@@ -127,7 +127,7 @@ public abstract partial class LevelCompleteWindowBaseMediator
     private void Flip()
     {
         m_secondTap = true;
-        SetText(m_viewModel?.TtcText, LocalizedTerm.Get(LevelWindowTerms.TapToContinue));
+        SetText(m_viewModel?.TtcText, m_localization.GetTranslation(LevelWindowTerms.TapToContinue));
         StopRankingRoutines();
         SetOkButtonInteract(false);
         SetTtcAlpha(0f);

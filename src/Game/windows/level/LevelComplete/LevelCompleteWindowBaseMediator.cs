@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using Lanternmoor.Engine;
 using Lanternmoor.Engine.Injection;
+using Lanternmoor.Engine.Localization;
 using Lanternmoor.Engine.Tweening;
 
 namespace Lanternmoor.Game;
@@ -91,9 +92,11 @@ public abstract partial class LevelCompleteWindowBaseMediator : ILevelCompleteWi
     private AfterLevelRunTimeData? m_afterLevel;
     private RoyalClubController? m_royalClub;
     private LevelScreenProvider? m_screens;
+    private readonly LocalizationService m_localization;
 
-    protected LevelCompleteWindowBaseMediator(EventHolder eventHolder, DataBaseHolder dataBaseHolder, GlobalConst globalConst, ILevelCompleteWindowRuntimeData runtimeData, UnlimBoostHub unlimBoostHub)
+    protected LevelCompleteWindowBaseMediator(EventHolder eventHolder, DataBaseHolder dataBaseHolder, GlobalConst globalConst, ILevelCompleteWindowRuntimeData runtimeData, UnlimBoostHub unlimBoostHub, LocalizationService localization)
     {
+        m_localization = localization;
         m_eventHolder = eventHolder;
         m_dataBaseHolder = dataBaseHolder;
         m_globalConst = globalConst;
@@ -324,7 +327,7 @@ public abstract partial class LevelCompleteWindowBaseMediator : ILevelCompleteWi
             bar.FillAmount = 0f;
         }
 
-        SetText(m_viewModel?.TtcText, LocalizedTerm.Get(LevelWindowTerms.TapToSkip));
+        SetText(m_viewModel?.TtcText, m_localization.GetTranslation(LevelWindowTerms.TapToSkip));
         ResetWindowPosition();
         m_currentLevelData = m_runtimeData.CurrentLevelData;
         if (m_currentLevelData is not null)
@@ -398,7 +401,7 @@ public abstract partial class LevelCompleteWindowBaseMediator : ILevelCompleteWi
 
         var number = m_currentLevelData.LevelNumber;
         var isBonus = m_dataBaseHolder.m_levelDataController.GetLevelModel(number)?.Type == BONUS_TYPE_LEVEL;
-        var name = LocalizedTerm.Get(isBonus ? LevelWindowTerms.BonusLevelLabel : LevelWindowTerms.LevelLabel);
+        var name = m_localization.GetTranslation(isBonus ? LevelWindowTerms.BonusLevelLabel : LevelWindowTerms.LevelLabel);
         title.Text = string.Format(CultureInfo.InvariantCulture, "{0} {1}", name, number + 1);
     }
 

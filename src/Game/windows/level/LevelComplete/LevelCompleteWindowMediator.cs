@@ -1,4 +1,5 @@
 using System.Numerics;
+using Lanternmoor.Engine.Localization;
 using Lanternmoor.Engine.Tweening;
 
 namespace Lanternmoor.Game;
@@ -14,8 +15,8 @@ public class LevelCompleteWindowMediator : LevelCompleteWindowBaseMediator
     public const float OkButtonScaleDuration = 0.5f;
     public const float PlayersStartScale = 0.001f;
 
-    public LevelCompleteWindowMediator(EventHolder eventHolder, DataBaseHolder dataBaseHolder, GlobalConst globalConst, ILevelCompleteWindowRuntimeData runtimeData, UnlimBoostHub unlimBoostHub)
-        : base(eventHolder, dataBaseHolder, globalConst, runtimeData, unlimBoostHub)
+    public LevelCompleteWindowMediator(EventHolder eventHolder, DataBaseHolder dataBaseHolder, GlobalConst globalConst, ILevelCompleteWindowRuntimeData runtimeData, UnlimBoostHub unlimBoostHub, LocalizationService localization)
+        : base(eventHolder, dataBaseHolder, globalConst, runtimeData, unlimBoostHub, localization)
     {
     }
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Lanternmoor.Engine;
+using Lanternmoor.Engine.Localization;
 using Lanternmoor.Engine.Tweening;
 
 namespace Lanternmoor.Game;
@@ -17,8 +18,8 @@ public class LevelCompleteWindowCycledMediator : LevelCompleteWindowBaseMediator
     private Tween? m_highScoreLabelTween;
     private Tween? m_commonWindowScaleTween;
 
-    public LevelCompleteWindowCycledMediator(EventHolder eventHolder, DataBaseHolder dataBaseHolder, GlobalConst globalConst, ILevelCompleteWindowRuntimeData runtimeData, UnlimBoostHub unlimBoostHub)
-        : base(eventHolder, dataBaseHolder, globalConst, runtimeData, unlimBoostHub)
+    public LevelCompleteWindowCycledMediator(EventHolder eventHolder, DataBaseHolder dataBaseHolder, GlobalConst globalConst, ILevelCompleteWindowRuntimeData runtimeData, UnlimBoostHub unlimBoostHub, LocalizationService localization)
+        : base(eventHolder, dataBaseHolder, globalConst, runtimeData, unlimBoostHub, localization)
     {
     }
 

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Lanternmoor.Engine.Localization;
 
 namespace Lanternmoor.Game;
 
@@ -11,11 +12,13 @@ public class LevelExitWarningMediator : WindowMediator<LevelExitWarningRuntimeDa
 {
     private readonly ILoosePriorityHub? m_loosePriorityHub;
     private readonly GameEventsHub? m_eventsHub;
+    private readonly LocalizationService m_localization;
     private LevelExitDataContainer? m_levelExitContainer;
 
-    public LevelExitWarningMediator(EventHolder eventHolder, LevelExitWarningRuntimeData dataModel, ILoosePriorityHub? loosePriorityHub = null, GameEventsHub? eventsHub = null)
+    public LevelExitWarningMediator(EventHolder eventHolder, LevelExitWarningRuntimeData dataModel, LocalizationService localization, ILoosePriorityHub? loosePriorityHub = null, GameEventsHub? eventsHub = null)
         : base(dataModel, eventHolder)
     {
+        m_localization = localization;
         m_loosePriorityHub = loosePriorityHub;
         m_eventsHub = eventsHub;
     }
@@ -74,7 +77,7 @@ public class LevelExitWarningMediator : WindowMediator<LevelExitWarningRuntimeDa
 
         if (m_viewModel.QuitBodyText is { } body)
         {
-            body.Text = BreakLines(LocalizedTerm.Get(LevelWindowTerms.QuitWarning));
+            body.Text = BreakLines(m_localization.GetTranslation(LevelWindowTerms.QuitWarning));
         }
 
         ShowEventBubble(exit.LevelModel);

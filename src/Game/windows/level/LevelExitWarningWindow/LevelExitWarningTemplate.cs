@@ -15,12 +15,12 @@ public static class LevelExitWarningTemplate
         var view = new LevelExitWarningWindow();
         var vm = new LevelExitWarningViewModel();
         var root = WindowChrome.Root(nameof(LevelExitWarningWindow)).Add(view);
-        var panel = root.Panel(LocalizedTerm.Get(LevelWindowTerms.ExitHeader), new Vector2(1120, 760), out var content, out var buttons, out var title);
+        var panel = root.Panel(root.Term(LevelWindowTerms.ExitHeader), new Vector2(1120, 760), out var content, out var buttons, out var title);
         root.Add(new LevelDifficultyDecorView().For(panel, title));
         vm.m_windowFrameImage = panel.GameObject.GetComponent<Image>();
         content.Child("Progress", p => p.Anchor(AnchorPreset.Top).Size(700, 110).Position(0, -60)
             .Image(UISkin.Picture(UISkin.InnerPanel), Color.White, ImageType.Sliced, raycastTarget: false)
-            .Child("Caption", c => c.Stretch(40, 0, 330, 0).Text(LocalizedTerm.Get(LevelWindowTerms.SetsFound), WindowChrome.TextSize, UISkin.Text, TextAnchor.MiddleLeft).AutoSize(20, WindowChrome.TextSize))
+            .Child("Caption", c => c.Stretch(40, 0, 330, 0).Text(c.Term(LevelWindowTerms.SetsFound), WindowChrome.TextSize, UISkin.Text, TextAnchor.MiddleLeft).AutoSize(20, WindowChrome.TextSize))
             .Child("Current", n => n.Anchor(AnchorPreset.Right).Size(110, 90).Position(-265, 0).Text("0", 60, UISkin.TitleText, bold: true)
                 .With<Label>(x => x.FontMaterial = UISkin.TitleMaterial).Keep(out Label current).Do(_ => vm.m_currentProgressText = current))
             .Child("Slash", n => n.Anchor(AnchorPreset.Right).Size(50, 90).Position(-180, 0).Text("/", 60, UISkin.TitleText, bold: true))
@@ -31,8 +31,8 @@ public static class LevelExitWarningTemplate
         content.Child("Body", out var body);
         body.Stretch(0, 0, 0, 150).Message("QuitBody", string.Empty, out var text);
         vm.m_quitBodyText = text;
-        buttons.SkinButton("LeaveButton", LocalizedTerm.Get(LevelWindowTerms.Leave), "red", out var leave, out _, 380f)
-            .SkinButton("StayButton", LocalizedTerm.Get(LevelWindowTerms.Stay), "green", out var stay, out _, 380f);
+        buttons.SkinButton("LeaveButton", buttons.Term(LevelWindowTerms.Leave), "red", out var leave, out _, 380f)
+            .SkinButton("StayButton", buttons.Term(LevelWindowTerms.Stay), "green", out var stay, out _, 380f);
         stay.GameObject.AddComponent(new BackKeyButton());
         vm.m_eventBubbleElement = EventBubbleTemplate.Build(panel, BubblePlace, OneShotBubblePlace);
         vm.m_closeButton = leave;

@@ -1,5 +1,6 @@
 using System.Text;
 using Lanternmoor.Engine;
+using Lanternmoor.Engine.Localization;
 
 namespace Lanternmoor.Game;
 
@@ -34,11 +35,10 @@ public class LevelHelpMediator : WindowMediator<LevelHelpRuntimeData, ILevelHelp
     private string m_currentMainModel = string.Empty;
     private string m_headerText = string.Empty;
     private bool m_isPaused;
+    private readonly LocalizationService m_localization;
 
-    public LevelHelpMediator(LevelHelpRuntimeData dataModel, EventHolder eventHolder)
-        : base(dataModel, eventHolder)
-    {
-    }
+    public LevelHelpMediator(LevelHelpRuntimeData dataModel, EventHolder eventHolder, LocalizationService localization)
+        : base(dataModel, eventHolder) => m_localization = localization;
 
     /// <summary>The level type of the page last filled.</summary>
     public string CurrentMainModel => m_currentMainModel;
@@ -69,7 +69,7 @@ public class LevelHelpMediator : WindowMediator<LevelHelpRuntimeData, ILevelHelp
             }
         }
 
-        m_headerText = LocalizedTerm.Get(HeaderKey(level, m_viewModel));
+        m_headerText = m_localization.GetTranslation(HeaderKey(level, m_viewModel));
         if (m_viewModel.Header is { } header)
         {
             header.Text = m_headerText;
@@ -77,7 +77,7 @@ public class LevelHelpMediator : WindowMediator<LevelHelpRuntimeData, ILevelHelp
 
         if (m_viewModel.Message is { } message)
         {
-            message.Text = MessageText(level, m_viewModel, LocalizedTerm.Get);
+            message.Text = MessageText(level, m_viewModel, term => m_localization.GetTranslation(term));
         }
 
         ShowModifierIcons(ModifierTags(level));

@@ -48,7 +48,7 @@ public static class LevelHelpTemplate
         body.Stretch(10, 0, 10, MainIconSize + 50).Message("Message", string.Empty, out var message, 38f);
         message.Alignment = TextAnchor.MiddleCenter;
         vm.m_message = message;
-        buttons.SkinButton("ContinueButton", LocalizedTerm.Get(LevelWindowTerms.Continue), "green", out var go, out _, 420f);
+        buttons.SkinButton("ContinueButton", buttons.Term(LevelWindowTerms.Continue), "green", out var go, out _, 420f);
         go.GameObject.AddComponent(new BackKeyButton());
         vm.m_continueButton = go;
         vm.m_buttonFrameImage = go.GameObject.GetComponent<Image>();

@@ -28,8 +28,8 @@ public abstract partial class LevelPreviewMediatorBase
                 var common = m_globalConst.COMMON_LOCALIZATION_PATH;
                 var unlock = Levels.GetVisibleLevelNumber(UnlockLevel(type));
                 m_services.UI.ShowTips(
-                    LocalizedTerm.Get(common + BOOST_LOCKED_HEADER_LOCALIZATION),
-                    LocalizedTerm.Get(common + BOOST_LOCKED_MESSAGE_LOCALIZATION, unlock.ToString(CultureInfo.InvariantCulture)),
+                    m_services.Localization.GetTranslation(common + BOOST_LOCKED_HEADER_LOCALIZATION),
+                    m_services.Localization.GetTranslation(common + BOOST_LOCKED_MESSAGE_LOCALIZATION, unlock.ToString(CultureInfo.InvariantCulture)),
                     View.BoostButtons[index].Transform.Position,
                     null!);
             }

@@ -285,7 +285,7 @@ public abstract partial class LevelPreviewMediatorBase : ILevelPreviewMediator
         };
         if (view.NumberText is { } title)
         {
-            title.Text = string.Format(CultureInfo.InvariantCulture, "{0} {1}", LocalizedTerm.Get(m_globalConst.COMMON_LOCALIZATION_PATH + key), Levels.GetVisibleLevelNumber(m_levelNumber));
+            title.Text = string.Format(CultureInfo.InvariantCulture, "{0} {1}", m_services.Localization.GetTranslation(m_globalConst.COMMON_LOCALIZATION_PATH + key), Levels.GetVisibleLevelNumber(m_levelNumber));
         }
 
         var (label, crystals) = difficulty switch
@@ -478,7 +478,7 @@ public abstract partial class LevelPreviewMediatorBase : ILevelPreviewMediator
     }
 
     private void ShowTips(Image anchor, string header, string message) =>
-        m_services.UI.ShowTips(LocalizedTerm.Get(header), LocalizedTerm.Get(message), anchor.Transform.Position, null!);
+        m_services.UI.ShowTips(m_services.Localization.GetTranslation(header), m_services.Localization.GetTranslation(message), anchor.Transform.Position, null!);
 
     /// <summary>The energy-and-crystal panel drops in from above its place.</summary>
     private void PlayEnergyPanelDrop()

@@ -1,9 +1,11 @@
+using Lanternmoor.Engine.Localization;
+
 namespace Lanternmoor.Game;
 
 /// <summary>
 /// The application's services a level preview works with besides those its mediator is made with: energy and its
-/// counter, the tutorial, the window manager, the scene state, advertisements and ad boosters, the timed events
-/// and analytics. Made by the container for each preview mediator.
+/// counter, the tutorial, the window manager, the scene state, advertisements and ad boosters, the timed events,
+/// analytics and the texts of the language. Made by the container for each preview mediator.
 /// </summary>
 public sealed record LevelPreviewServices(
     EnergyUpdateCountHandler EnergyCounter,
@@ -16,4 +18,5 @@ public sealed record LevelPreviewServices(
     GameEventsHub EventsHub,
     FeatureConfigManager Features,
     IRoyalClubController RoyalClub,
-    AnaliticsEventHolder Analytics);
+    AnaliticsEventHolder Analytics,
+    LocalizationService Localization);

@@ -1,6 +1,7 @@
 using System.Globalization;
 using Lanternmoor.Engine;
 using Lanternmoor.Engine.Injection;
+using Lanternmoor.Engine.Localization;
 using Lanternmoor.Engine.Tweening;
 
 namespace Lanternmoor.Game;
@@ -40,10 +41,12 @@ public class LoseLevelAdPlacementMediator : ILoseLevelAdPlacementMediator
     private ConsumableLevelBoostType m_nextBoosterReward = ConsumableLevelBoostType.Hint;
     private bool m_isTipPressed;
     private bool m_isContinued;
+    private readonly LocalizationService m_localization;
 
-    public LoseLevelAdPlacementMediator(LoseLevelAdPlacementRuntimeData dataModel, EventHolder? eventHolder = null, FeatureConfigManager? featureConfigManager = null, UnlimBoostHub? unlimBoostHub = null)
+    public LoseLevelAdPlacementMediator(LoseLevelAdPlacementRuntimeData dataModel, LocalizationService localization, EventHolder? eventHolder = null, FeatureConfigManager? featureConfigManager = null, UnlimBoostHub? unlimBoostHub = null)
     {
         m_dataModel = dataModel;
+        m_localization = localization;
         m_eventHolder = eventHolder;
         m_featureConfigManager = featureConfigManager;
         m_unlimBoostHub = unlimBoostHub;
@@ -93,7 +96,7 @@ public class LoseLevelAdPlacementMediator : ILoseLevelAdPlacementMediator
         m_viewModel?.LockedTipHolder?.SetActive(false);
         m_viewModel?.ExtraTimeHolder?.SetActive(m_dataModel.HasAppliedTime);
         m_viewModel?.ExtraMatchHolder?.SetActive(m_dataModel.HasAppliedExtraMatches);
-        HudControls.SetText(m_viewModel?.WatchAddTimeText, ExperimentalAdLoseLevelMediator.WatchTimeText(Config));
+        HudControls.SetText(m_viewModel?.WatchAddTimeText, ExperimentalAdLoseLevelMediator.WatchTimeText(Config, m_localization));
         UpdateWindowView();
         CheckForRoyalActive();
     }
@@ -105,7 +108,7 @@ public class LoseLevelAdPlacementMediator : ILoseLevelAdPlacementMediator
         DrawTickets();
         m_viewModel?.WatchAdButtonObject?.SetActive(m_currentAdsWatched < TicketCount);
         UpdateAdButtonRewardImage();
-        HudControls.SetText(m_viewModel?.BodyText, LocalizedTerm.Get(m_currentAdsWatched < TicketCount ? REGULAR_BODY_TEXT_KEY : FULL_BODY_TEXT_KEY));
+        HudControls.SetText(m_viewModel?.BodyText, m_localization.GetTranslation(m_currentAdsWatched < TicketCount ? REGULAR_BODY_TEXT_KEY : FULL_BODY_TEXT_KEY));
     }
 
     public void UpdateNextBoosterType()
@@ -305,8 +308,8 @@ public class LoseLevelAdPlacementMediator : ILoseLevelAdPlacementMediator
         m_isTipPressed = true;
         var level = m_globalConst.TUTOR_CBOOST_LEVEL.GetValueOrDefault(m_nextBoosterReward);
         var visible = m_dataBaseHolder?.m_levelDataController?.GetVisibleLevelNumber(level) ?? level + 1;
-        HudControls.SetText(vm.TipHeaderText, LocalizedTerm.Get(LOCKED_BOOSTER_HEADER_KEY));
-        HudControls.SetText(vm.TipBodyText, LocalizedTerm.Get(LOCKED_BOOSTER_BODY_KEY, visible));
+        HudControls.SetText(vm.TipHeaderText, m_localization.GetTranslation(LOCKED_BOOSTER_HEADER_KEY));
+        HudControls.SetText(vm.TipBodyText, m_localization.GetTranslation(LOCKED_BOOSTER_BODY_KEY, visible));
         vm.LockedTipHolder?.SetActive(true);
         Tweens.DelayedCall(vm.TipDisplayDuration, () =>
         {

@@ -18,7 +18,7 @@ public static class LoseLevelAdPlacementTemplate
         var view = new LoseLevelAdPlacementWindow();
         var vm = view.m_viewModel;
         var root = WindowChrome.Root(nameof(LoseLevelAdPlacementWindow)).Add(view);
-        root.Panel(LocalizedTerm.Get(AdsTerms.TicketsHeader), new Vector2(1180, 860), out var content, out var buttons, out _);
+        root.Panel(root.Term(AdsTerms.TicketsHeader), new Vector2(1180, 860), out var content, out var buttons, out _);
         vm.m_bwImageMaterial = Material.Greyscale;
         vm.m_alternativeBwMaterial = Material.Greyscale;
         content.Child("Tickets", row =>
@@ -34,7 +34,7 @@ public static class LoseLevelAdPlacementTemplate
         });
         content.Child("Body", b => b.Stretch(40, 10, 40, 370).Message("BodyText", string.Empty, out var body).Do(_ => vm.m_bodyText = body));
         WatchButton(buttons, vm);
-        buttons.SkinButton("ContinueButton", LocalizedTerm.Get(AdsTerms.Continue), "green", out var continueButton, out _, 380f);
+        buttons.SkinButton("ContinueButton", buttons.Term(AdsTerms.Continue), "green", out var continueButton, out _, 380f);
         continueButton.GameObject.AddComponent(new BackKeyButton());
         vm.m_continueButton = continueButton;
         LockedTip(root, vm);
@@ -77,7 +77,7 @@ public static class LoseLevelAdPlacementTemplate
                 .Do(x => { vm.m_watchAdHintObject = x.GameObject; vm.m_imagesForAlternativeBwColor.Add(hint); }))
             .Child("LineHint", h => h.Anchor(AnchorPreset.Left).Size(86, 86).Position(60, 4).Image(BoosterIcon("line_hint"), Color.White, raycastTarget: false).Active(false).Keep(out Image line)
                 .Do(x => { vm.m_watchAdLineHintObject = x.GameObject; vm.m_imagesForAlternativeBwColor.Add(line); }))
-            .Child("Label", l => l.Stretch(110, 18, 100, 24).Text(LocalizedTerm.Get(AdsTerms.Watch), WindowChrome.TextSize, UISkin.ButtonText, bold: true).AutoSize(22, WindowChrome.TextSize)
+            .Child("Label", l => l.Stretch(110, 18, 100, 24).Text(l.Term(AdsTerms.Watch), WindowChrome.TextSize, UISkin.ButtonText, bold: true).AutoSize(22, WindowChrome.TextSize)
                 .With<Label>(x => x.FontMaterial = UISkin.ButtonMaterial("orange")).Keep(out Label text).Do(_ => vm.m_adButtonText = text))
             .Child("AdMark", a => a.Anchor(AnchorPreset.Right).Size(70, 46).Position(-50, 2)
                 .Image(UISkin.Picture("badge_count"), InterfaceSkin.ButtonColors["orange"], ImageType.Sliced, raycastTarget: false)

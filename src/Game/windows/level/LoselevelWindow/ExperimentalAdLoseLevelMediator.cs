@@ -1,4 +1,5 @@
 using System.Globalization;
+using Lanternmoor.Engine.Localization;
 
 namespace Lanternmoor.Game;
 
@@ -15,8 +16,8 @@ public class ExperimentalAdLoseLevelMediator : LoseLevelMediatorBase
 
     private bool m_isRestoringTime;
 
-    public ExperimentalAdLoseLevelMediator(EventHolder eventHolder, LoseLevelRuntimeData dataModel, GlobalConst? globalConst = null, DataBaseHolder? dataBaseHolder = null, FeatureConfigManager? featureConfigManager = null)
-        : base(eventHolder, dataModel, globalConst, dataBaseHolder, featureConfigManager)
+    public ExperimentalAdLoseLevelMediator(EventHolder eventHolder, LoseLevelRuntimeData dataModel, LocalizationService localization, GlobalConst? globalConst = null, DataBaseHolder? dataBaseHolder = null, FeatureConfigManager? featureConfigManager = null)
+        : base(eventHolder, dataModel, localization, globalConst, dataBaseHolder, featureConfigManager)
     {
     }
 
@@ -33,8 +34,8 @@ public class ExperimentalAdLoseLevelMediator : LoseLevelMediatorBase
     public const int DefaultAdditionalTimeSeconds = 30;
 
     /// <summary>"+{seconds}{unit}".</summary>
-    public static string WatchTimeText(FeatureConfigModel? config) =>
-        string.Format(CultureInfo.InvariantCulture, "+{0}{1}", (float)AdditionalTimeSeconds(config), LocalizedTerm.Get(SECONDS_TEXT_KEY));
+    public static string WatchTimeText(FeatureConfigModel? config, LocalizationService localization) =>
+        string.Format(CultureInfo.InvariantCulture, "+{0}{1}", (float)AdditionalTimeSeconds(config), localization.GetTranslation(SECONDS_TEXT_KEY));
 
     /// <summary>
     /// Whether the advertisement block shows at this try: the default stage unless the evolved one is on, open to
@@ -56,7 +57,7 @@ public class ExperimentalAdLoseLevelMediator : LoseLevelMediatorBase
     public override void SetUpWindow()
     {
         ResetWindowView();
-        HudControls.SetText(m_viewModel?.LoseLevelTimeText, WatchTimeText(m_featureConfigManager?.m_configData));
+        HudControls.SetText(m_viewModel?.LoseLevelTimeText, WatchTimeText(m_featureConfigManager?.m_configData, m_localization));
         AnimateWindowShow();
         SetAdIcon();
     }

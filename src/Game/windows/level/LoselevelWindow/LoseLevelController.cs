@@ -72,7 +72,7 @@ public class LoseLevelController : ILoseLevelController
     {
         if (m_viewModel.HeaderText is { } header)
         {
-            header.Text = LocalizedTerm.Get(isBot ? BOT_HEADER_LOC_KEY : REGULAR_HEADER_LOC_KEY);
+            header.Text = header.Term(isBot ? BOT_HEADER_LOC_KEY : REGULAR_HEADER_LOC_KEY);
         }
     }
 

@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using Lanternmoor.Engine;
 using Lanternmoor.Engine.Injection;
+using Lanternmoor.Engine.Localization;
 using Lanternmoor.Engine.Tweening;
 
 namespace Lanternmoor.Game;
@@ -46,10 +47,13 @@ public abstract class LoseLevelMediatorBase : ILoseLevelMediator
     // One answer per showing: a second press of continue while the window closes must not pay twice.
     private bool m_isAnswered;
 
-    protected LoseLevelMediatorBase(EventHolder eventHolder, LoseLevelRuntimeData dataModel, GlobalConst? globalConst = null, DataBaseHolder? dataBaseHolder = null, FeatureConfigManager? featureConfigManager = null)
+    protected readonly LocalizationService m_localization;
+
+    protected LoseLevelMediatorBase(EventHolder eventHolder, LoseLevelRuntimeData dataModel, LocalizationService localization, GlobalConst? globalConst = null, DataBaseHolder? dataBaseHolder = null, FeatureConfigManager? featureConfigManager = null)
     {
         m_eventHolder = eventHolder;
         m_dataModel = dataModel;
+        m_localization = localization;
         m_globalConst = globalConst ?? throw new ArgumentNullException(nameof(globalConst));
         m_dataBaseHolder = dataBaseHolder;
         m_featureConfigManager = featureConfigManager;
@@ -203,7 +207,7 @@ public abstract class LoseLevelMediatorBase : ILoseLevelMediator
         m_restorePrice = CrystalPrice(m_globalConst, tryCount);
         if (m_viewModel?.CoinButtonCounter is { } counter)
         {
-            counter.Text = LocalizedTerm.Get(LevelWindowTerms.ContinueForCrystals, m_restorePrice);
+            counter.Text = m_localization.GetTranslation(LevelWindowTerms.ContinueForCrystals, m_restorePrice);
         }
     }
 
@@ -356,7 +360,7 @@ public abstract class LoseLevelMediatorBase : ILoseLevelMediator
         var messages = m_viewModel?.Message;
         if (messages is not null && m_variant < messages.Count)
         {
-            messages[m_variant].Text = LevelExitWarningMediator.BreakLines(LocalizedTerm.Get(key, value));
+            messages[m_variant].Text = LevelExitWarningMediator.BreakLines(m_localization.GetTranslation(key, value));
         }
     }
 
@@ -376,7 +380,7 @@ public abstract class LoseLevelMediatorBase : ILoseLevelMediator
             return;
         }
 
-        shortage.Text = LocalizedTerm.Get(LevelWindowTerms.NotEnoughCrystals, m_restorePrice, have);
+        shortage.Text = m_localization.GetTranslation(LevelWindowTerms.NotEnoughCrystals, m_restorePrice, have);
         shortage.GameObject.SetActive(true);
     }
 

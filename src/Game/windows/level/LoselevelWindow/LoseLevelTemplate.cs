@@ -42,7 +42,7 @@ public static class LoseLevelTemplate
         var vm = new LoseLevelViewModel();
         var root = WindowChrome.Root(nameof(LoselevelWindow)).Add(view).Group().Keep(out CanvasGroup group);
         vm.m_canvasGroup = group;
-        var panel = root.Panel(LocalizedTerm.Get(LevelWindowTerms.TimeIsUpHeader), new Vector2(1180, 900), out var content, out var buttons, out var header);
+        var panel = root.Panel(root.Term(LevelWindowTerms.TimeIsUpHeader), new Vector2(1180, 900), out var content, out var buttons, out var header);
         UIIpadScaler.AddToWindow(panel);
         root.Add(new LevelDifficultyDecorView().For(panel, header));
         vm.m_headerText = header;
@@ -53,7 +53,7 @@ public static class LoseLevelTemplate
             .Image(UISkin.Picture(UISkin.InnerPanel), Color.White, ImageType.Sliced, raycastTarget: false)
             .Child("ModeIcon", i => i.Anchor(AnchorPreset.Left).Size(90, 90).Position(60, 0)
                 .Image(UIKit.Panel, Color.White, raycastTarget: false).Hold<Image>(x => { x.PreserveAspect = true; vm.m_leveltypeImages.Add(x); }))
-            .Child("Caption", c => c.Stretch(168, 0, 300, 0).Text(LocalizedTerm.Get(LevelWindowTerms.SetsFound), WindowChrome.TextSize, UISkin.Text, TextAnchor.MiddleLeft).AutoSize(20, WindowChrome.TextSize))
+            .Child("Caption", c => c.Stretch(168, 0, 300, 0).Text(c.Term(LevelWindowTerms.SetsFound), WindowChrome.TextSize, UISkin.Text, TextAnchor.MiddleLeft).AutoSize(20, WindowChrome.TextSize))
             .Child("Count", n => n.Stretch(400, 0, 40, 0).Text("0/0", 60, UISkin.TitleText, TextAnchor.MiddleRight, bold: true)
                 .With<Label>(x => x.FontMaterial = UISkin.TitleMaterial).Keep(out Label count).Do(_ => vm.m_currentPairsCountText = count)));
         content.Child("Variants", out var variants);
@@ -68,7 +68,7 @@ public static class LoseLevelTemplate
             .Keep(out Label shortage).Do(_ => vm.m_crystalShortageText = shortage));
         vm.m_crystalShortageText?.GameObject.SetActive(false);
         AdPlacementBlock(content, vm);
-        buttons.SkinButton("GiveUpButton", LocalizedTerm.Get(LevelWindowTerms.GiveUp), "red", out var giveUp, out _, 340f);
+        buttons.SkinButton("GiveUpButton", buttons.Term(LevelWindowTerms.GiveUp), "red", out var giveUp, out _, 340f);
         giveUp.GameObject.AddComponent(new BackKeyButton());
         vm.m_closeButton = giveUp;
         buttons.SkinButton("ShopButton", string.Empty, "green", out var pay, out var price, 340f);
@@ -125,7 +125,7 @@ public static class LoseLevelTemplate
 
     private static void RegularAdButton(UIBuilder buttons, LoseLevelViewModel vm)
     {
-        buttons.SkinButton("ADButton", LocalizedTerm.Get(AdsTerms.Watch), "orange", out var ad, out _, 340f);
+        buttons.SkinButton("ADButton", buttons.Term(AdsTerms.Watch), "orange", out var ad, out _, 340f);
         vm.m_adButton = ad;
         vm.m_regularAdsButtonImage = ad.GameObject.GetComponent<Image>();
         UIBuilder.Of(ad.GameObject)
@@ -158,11 +158,11 @@ public static class LoseLevelTemplate
                     .Do(x => vm.m_extraMatchRewardHolder = x.GameObject))
                 .Child("Plus", t => t.Anchor(AnchorPreset.Bottom).Size(180, 56).Position(0, -4).Text("+30s", 40, UISkin.TitleText, bold: true)
                     .With<Label>(x => x.FontMaterial = UISkin.TitleMaterial).Keep(out Label plus).Do(_ => vm.m_loseLevelTimeText = plus)))
-            .Child("Offer", o => o.Stretch(220, 20, 360, 20).Text(LocalizedTerm.Get(AdsTerms.LoseOffer), WindowChrome.TextSize, UISkin.Text, TextAnchor.MiddleLeft).AutoSize(22, WindowChrome.TextSize))
+            .Child("Offer", o => o.Stretch(220, 20, 360, 20).Text(o.Term(AdsTerms.LoseOffer), WindowChrome.TextSize, UISkin.Text, TextAnchor.MiddleLeft).AutoSize(22, WindowChrome.TextSize))
             .Child("Watch", w => w.Anchor(AnchorPreset.Right).Size(320, 120).Position(-20, 0)
                 .CandyButton("btn_orange")
                 .Keep(out Button watch).Do(_ => vm.m_loseLevelAdButton = watch)
-                .Child("Label", l => l.Stretch(24, 18, 80, 24).Text(LocalizedTerm.Get(AdsTerms.Watch), WindowChrome.TextSize, UISkin.ButtonText, bold: true).AutoSize(22, WindowChrome.TextSize)
+                .Child("Label", l => l.Stretch(24, 18, 80, 24).Text(l.Term(AdsTerms.Watch), WindowChrome.TextSize, UISkin.ButtonText, bold: true).AutoSize(22, WindowChrome.TextSize)
                     .With<Label>(x => x.FontMaterial = UISkin.ButtonMaterial("orange")))
                 .Child("AdMark", a => a.Anchor(AnchorPreset.Right).Size(70, 46).Position(-44, 2)
                     .Image(UISkin.Picture("badge_count"), InterfaceSkin.ButtonColors["orange"], ImageType.Sliced, raycastTarget: false)

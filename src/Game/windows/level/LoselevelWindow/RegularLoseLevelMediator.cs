@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using Lanternmoor.Engine;
+using Lanternmoor.Engine.Localization;
 using Lanternmoor.Engine.Tweening;
 
 namespace Lanternmoor.Game;
@@ -22,8 +23,8 @@ public class RegularLoseLevelMediator : LoseLevelMediatorBase
     private Tween? m_adsTimeLabelScaleTween;
     private Tween? m_timerTextFadeTween;
 
-    public RegularLoseLevelMediator(EventHolder eventHolder, LoseLevelRuntimeData dataModel, GlobalConst? globalConst = null, DataBaseHolder? dataBaseHolder = null, FeatureConfigManager? featureConfigManager = null)
-        : base(eventHolder, dataModel, globalConst, dataBaseHolder, featureConfigManager)
+    public RegularLoseLevelMediator(EventHolder eventHolder, LoseLevelRuntimeData dataModel, LocalizationService localization, GlobalConst? globalConst = null, DataBaseHolder? dataBaseHolder = null, FeatureConfigManager? featureConfigManager = null)
+        : base(eventHolder, dataModel, localization, globalConst, dataBaseHolder, featureConfigManager)
     {
     }
 

@@ -1,4 +1,5 @@
 using Lanternmoor.Engine;
+using Lanternmoor.Engine.Localization;
 
 namespace Lanternmoor.Game;
 
@@ -16,11 +17,13 @@ public class PreLevelBoostAcquireMediator : WindowMediator<PreLevelBoostAcquireV
     private readonly DataBaseHolder m_dataBaseHolder;
     private readonly MotivationADSHolder m_ads;
     private readonly AnaliticsEventHolder m_analytics;
+    private readonly LocalizationService m_localization;
 
     public PreLevelBoostAcquireMediator(GlobalConst globalConst, EventHolder eventHolder, PreLevelRunTimeData runTimeData, IRoyalClubController royalClubController,
-        DataBaseHolder dataBaseHolder, MotivationADSHolder ads, AnaliticsEventHolder analytics)
+        DataBaseHolder dataBaseHolder, MotivationADSHolder ads, AnaliticsEventHolder analytics, LocalizationService localization)
         : base(eventHolder)
     {
+        m_localization = localization;
         m_globalConst = globalConst;
         m_runTimeData = runTimeData;
         m_royalClubController = royalClubController;
@@ -61,12 +64,12 @@ public class PreLevelBoostAcquireMediator : WindowMediator<PreLevelBoostAcquireV
         var common = m_globalConst.COMMON_LOCALIZATION_PATH;
         if (view.BoostersHeaderText is { } header)
         {
-            header.Text = LocalizedTerm.Get(common + (count == 1 ? view.SingleBoosterHeaderKey : view.BothBoostersCollectedHeaderKey));
+            header.Text = m_localization.GetTranslation(common + (count == 1 ? view.SingleBoosterHeaderKey : view.BothBoostersCollectedHeaderKey));
         }
 
         if (view.BoostersFooterText is { } footer)
         {
-            footer.Text = LocalizedTerm.Get(common + (count == 1 ? view.SingleBoosterFooterKey : view.DoubleBoosterFooterKey));
+            footer.Text = m_localization.GetTranslation(common + (count == 1 ? view.SingleBoosterFooterKey : view.DoubleBoosterFooterKey));
         }
 
         switch (count)

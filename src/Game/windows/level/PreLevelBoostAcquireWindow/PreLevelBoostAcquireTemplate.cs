@@ -27,8 +27,8 @@ public static class PreLevelBoostAcquireTemplate
         panel.Child("Footer", out var footerArea);
         footerArea.Anchor(AnchorPreset.Bottom).Size(900, 120).Position(0, 200).Message("FooterText", string.Empty, out var footer, 36f);
         vm.BoostersFooterText = footer;
-        buttons.SkinButton("TakeButton", LocalizedTerm.Get(LevelPreviewTerms.Take), "green", out var take, out _, 360f)
-            .SkinButton("WatchButton", LocalizedTerm.Get(LevelPreviewTerms.Watch), "blue", out var watch, out var watchText, 360f);
+        buttons.SkinButton("TakeButton", buttons.Term(LevelPreviewTerms.Take), "green", out var take, out _, 360f)
+            .SkinButton("WatchButton", buttons.Term(LevelPreviewTerms.Watch), "blue", out var watch, out var watchText, 360f);
         take.GameObject.AddComponent(new BackKeyButton());
         vm.GetRewardButton = take;
         vm.OkButtonFrameImage = take.GameObject.GetComponent<Image>();

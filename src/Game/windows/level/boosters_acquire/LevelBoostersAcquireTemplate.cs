@@ -22,7 +22,7 @@ public static class LevelBoostersAcquireTemplate
         root.Child("DoubleScoreText", c => c.Anchor(AnchorPreset.Center).Size(700, LevelBoostersAcquireViewModel.SECOND_DOUBLE_SCORE_HEIGHT_SIZE)
             .Position(0, LevelBoostersAcquireViewModel.SECOND_DOUBLE_SCORE_POS_OFFSET).Group(1f, false, false)
             .Hold<RectTransform>(r => vm.DoubleScoreTextObject = r).Hold<CanvasGroup>(g => vm.DoubleScoreCanvasGroup = g)
-            .Text(LocalizedTerm.Get(LevelPreviewTerms.DoubleScoreCaption), 56, UISkin.TitleText, bold: true).AutoSize(20, 56)
+            .Text(c.Term(LevelPreviewTerms.DoubleScoreCaption), 56, UISkin.TitleText, bold: true).AutoSize(20, 56)
             .With<Label>(l => l.FontMaterial = UISkin.TitleMaterial).Active(false));
         root.Child("Boosters", b => b.Stretch().Do(x => vm.BoosterElementsParent = x.GameObject.Transform));
         Spawns(root, "Single", vm.SingleBoosterSpawnPositions, [0f]);

@@ -85,7 +85,7 @@ public class Difficulty : ObjectWindow
         var mode = m_isMod;
         if (m_application?.CurrentScene == SceneLoaded.Game && m_ui is not null)
         {
-            m_ui.ShowYesNoDialog(LocalizedTerm.Get(ChangeMessageTerm), () =>
+            m_ui.ShowYesNoDialog(this.Term(ChangeMessageTerm), () =>
             {
                 EventHolder?.OnSetMode(mode);
                 EventHolder?.OnReloadButtonClick();
@@ -130,7 +130,7 @@ public class Difficulty : ObjectWindow
     {
         if (label is not null)
         {
-            label.Text = LocalizedTerm.Get(term);
+            label.Text = label.Term(term);
         }
     }
 }

@@ -20,15 +20,15 @@ public static class DifficultyTemplates
     {
         var window = new Difficulty();
         var root = WindowChrome.Root(nameof(Difficulty)).Add(window);
-        var panel = root.Panel(LocalizedTerm.Get(ModeTitleTerm), new Vector2(1200, 980), out var content, out var buttons, out _);
+        var panel = root.Panel(root.Term(ModeTitleTerm), new Vector2(1200, 980), out var content, out var buttons, out _);
         panel.CloseButton(out var close);
         window.m_closeButton = close;
         var group = content.GameObject.AddComponent(new ToggleGroup());
         window.m_Timeless = ModeRow(content, "Timeless", 0f, group, out window.m_lableEase, out window.m_discriptionEase);
         window.m_Timed = ModeRow(content, "Timed", -200f, group, out window.m_lableHard, out window.m_discriptionHard);
         window.m_hard = ModeRow(content, "Hard", -400f, group, out var expert, out _);
-        expert.Text = LocalizedTerm.Get(ExpertTerm);
-        buttons.SkinButton("OkButton", LocalizedTerm.Get(BoosterRemoveTemplate.Confirm), "green", out var ok, out _, 380f);
+        expert.Text = content.Term(ExpertTerm);
+        buttons.SkinButton("OkButton", buttons.Term(BoosterRemoveTemplate.Confirm), "green", out var ok, out _, 380f);
         window.m_okButton = ok;
         root.Active(false);
         return root;
@@ -38,11 +38,11 @@ public static class DifficultyTemplates
     {
         var window = new BotDifficulty();
         var root = WindowChrome.Root(nameof(BotDifficulty)).Add(window);
-        root.Panel(LocalizedTerm.Get(RivalTitleTerm), new Vector2(1120, 820), out var content, out var buttons, out _);
-        window.m_speedSlider = SliderRow(content, "Speed", LocalizedTerm.Get(SpeedTerm), -40f);
-        window.m_troubleSlider = SliderRow(content, "Trouble", LocalizedTerm.Get(WaitTerm), -220f);
-        buttons.SkinButton("OptionsButton", LocalizedTerm.Get(OptionsTerm), "blue", out var options, out _, 380f)
-            .SkinButton("OkButton", LocalizedTerm.Get(BoosterRemoveTemplate.Confirm), "green", out var ok, out _, 380f);
+        root.Panel(root.Term(RivalTitleTerm), new Vector2(1120, 820), out var content, out var buttons, out _);
+        window.m_speedSlider = SliderRow(content, "Speed", window.Term(SpeedTerm), -40f);
+        window.m_troubleSlider = SliderRow(content, "Trouble", window.Term(WaitTerm), -220f);
+        buttons.SkinButton("OptionsButton", buttons.Term(OptionsTerm), "blue", out var options, out _, 380f)
+            .SkinButton("OkButton", buttons.Term(BoosterRemoveTemplate.Confirm), "green", out var ok, out _, 380f);
         ok.GameObject.AddComponent(new BackKeyButton());
         window.m_optionsButton = options;
         window.m_okButton = ok;

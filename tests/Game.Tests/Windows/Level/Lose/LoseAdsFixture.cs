@@ -1,3 +1,4 @@
+using Lanternmoor.Engine.Localization;
 using Lanternmoor.Game.Tests.UI;
 using Lanternmoor.Game.Tests.UI.Popups;
 
@@ -19,6 +20,8 @@ public sealed class LoseAdsFixture : IDisposable
     public WindowRun Run { get; }
 
     public EventHolder Bus { get; } = new();
+
+    public LocalizationService Localization => LocalizationService.For(Run.World);
 
     public FeatureConfigManager Features { get; } = new(new GlobalConst());
 

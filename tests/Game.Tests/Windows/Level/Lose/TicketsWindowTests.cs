@@ -1,4 +1,5 @@
 using Lanternmoor.Engine;
+using Lanternmoor.Engine.Localization;
 
 namespace Lanternmoor.Game.Tests.Windows.Level.Lose;
 
@@ -35,7 +36,7 @@ public sealed class TicketsWindowTests : IDisposable
         m_fixture.Listen();
         var root = LoseLevelAdPlacementTemplate.Build();
         m_view = root.GetComponent<LoseLevelAdPlacementWindow>()!;
-        m_mediator = new LoseLevelAdPlacementMediator(m_data, m_fixture.Bus, m_fixture.Features, m_boosts) { LevelCountComplete = () => levelsCompleted };
+        m_mediator = new LoseLevelAdPlacementMediator(m_data, m_fixture.Localization, m_fixture.Bus, m_fixture.Features, m_boosts) { LevelCountComplete = () => levelsCompleted };
         m_mediator.Construct(null!, m_fixture.Ads, m_fixture.Royal, null!, new GlobalConst(), new Lazy<AnaliticsEventHolder>(() => new AnaliticsEventHolder()));
         m_view.Construct(m_mediator);
         m_mediator.SetUpWindowView();
