@@ -14,6 +14,8 @@ namespace Lanternmoor.Bench;
 /// What a player feels, in the window host: the game from process start through the splash, the main menu,
 /// Play, the map, several levels (entered from the map, won, left for the map), with the longest frame and the
 /// resident memory of each stage, and main-thread processor time a frame on the menu, the map and in a level.
+/// Each press (Play, the story's button, a level, its win, the way back) runs inside the stage's first frame, as a
+/// player's press does, so what it does at once counts in that frame.
 /// Each of those three frames is recorded and drawn again by a bare Raylib process (the same pictures and glyph
 /// quads), and a bare process times its first frame, for the ratios. Needs a display (run it under xvfb-run).
 /// <c>hitches [LEVELS] [--burst FOLDER] [--shots FOLDER] [--trace] [--first-launch] [--memory] [--allocations]</c>: three levels by default; it keeps the start-up's
@@ -247,13 +249,11 @@ public sealed class HitchesBenchmark : IBenchmark
 
             Hold("main menu", recorded);
 
-            world.FindObjectOfType<MainMenu>()!.OnPlayButtonClick();
             // A new player's Play opens the first chapter's story; its button leads on to the map.
-            StepUntil("Play to the story", () => IsStoryReady(world) || IsMapShown(world));
+            StepUntil("Play to the story", () => IsStoryReady(world) || IsMapShown(world), press: () => world.FindObjectOfType<MainMenu>()!.OnPlayButtonClick());
             if (world.FindObjectOfType<ScreenHistory>() is { IsShowingPages: true } story)
             {
-                story.OnOkButtonClick();
-                StepUntil("story to the map", () => IsMapShown(world));
+                StepUntil("story to the map", () => IsMapShown(world), press: story.OnOkButtonClick);
             }
 
             Hold("map", recorded);
@@ -266,9 +266,11 @@ public sealed class HitchesBenchmark : IBenchmark
                 model.LevelNumber = number;
 
                 // A player closes what the map opened (a season's offer) before pressing the level.
-                app.m_eventHolder.OnCloseAllWindows();
-                app.m_eventHolder.OnLevelLoad(number, model, new List<NonConsumableLevelBoostType>(), false);
-                StepUntil($"level {level} entry (level {number + 1}, {model.Type})", () => IsLevelPlayable(world), burst: level == 1);
+                StepUntil($"level {level} entry (level {number + 1}, {model.Type})", () => IsLevelPlayable(world), burst: level == 1, press: () =>
+                {
+                    app.m_eventHolder.OnCloseAllWindows();
+                    app.m_eventHolder.OnLevelLoad(number, model, new List<NonConsumableLevelBoostType>(), false);
+                });
                 if (m_trace && world.FindObjectsOfType<SceneContext>().FirstOrDefault(c => c.GameObject.Scene?.Name == ApplicationControllerScenes.CoreGame) is { StagedStart: { } levelStart })
                 {
                     foreach (var (step, took) in levelStart.Ran.Where(r => r.Took.TotalMilliseconds > 10))
@@ -278,11 +280,12 @@ public sealed class HitchesBenchmark : IBenchmark
                 }
 
                 Hold($"level {level}", recorded, record: level == 1);
-                app.m_eventHolder.OnWinNewLevelCommand(1000);
-                StepFor($"level {level} won", 2.5);
-                app.m_eventHolder.OnCloseAllWindows();
-                app.m_eventHolder.OnExitToMap(false, 0, true);
-                StepUntil($"level {level} back to the map", () => IsMapShown(world));
+                StepFor($"level {level} won", 2.5, press: () => app.m_eventHolder.OnWinNewLevelCommand(1000));
+                StepUntil($"level {level} back to the map", () => IsMapShown(world), press: () =>
+                {
+                    app.m_eventHolder.OnCloseAllWindows();
+                    app.m_eventHolder.OnExitToMap(false, 0, true);
+                });
             }
 
             Hold("map after the levels", recorded, record: false);
@@ -359,11 +362,23 @@ public sealed class HitchesBenchmark : IBenchmark
         m_lastStep = now;
     }
 
-    private void StepUntil(string name, Func<bool> done, bool burst = false)
+    // A press the player makes lands inside a frame, as the input step delivers it: posted to the main loop, it
+    // runs in the stage's first frame, so whatever it does at once counts in that frame.
+    private void Press(Stage stage, Action? press)
+    {
+        if (press is not null)
+        {
+            m_host!.World.Tasks.Post(press);
+            Step(stage);
+        }
+    }
+
+    private void StepUntil(string name, Func<bool> done, bool burst = false, Action? press = null)
     {
         var stage = Begin(name);
         m_burstStage = burst ? stage : null;
         var start = m_clock.Elapsed.TotalSeconds;
+        Press(stage, press);
         while (!done())
         {
             if (m_clock.Elapsed.TotalSeconds - start > StageSeconds)
@@ -378,10 +393,11 @@ public sealed class HitchesBenchmark : IBenchmark
         End(stage);
     }
 
-    private void StepFor(string name, double seconds)
+    private void StepFor(string name, double seconds, Action? press = null)
     {
         var stage = Begin(name);
         var start = m_clock.Elapsed.TotalSeconds;
+        Press(stage, press);
         while (m_clock.Elapsed.TotalSeconds - start < seconds)
         {
             Step(stage);

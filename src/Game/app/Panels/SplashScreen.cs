@@ -35,11 +35,11 @@ public class SplashScreen : ObjectPanel
     public bool m_isUpload;
     public List<Sprite> m_splashSprites = new();
 
-    /// <summary>The atlases the main menu and the map show first.</summary>
+    /// <summary>The atlases the main menu and the map show first (the map's panel, shown by Play, has the side bar's event icons and the cups corner).</summary>
     public static readonly string[] AheadAtlases =
     [
         InterfaceAtlases.Skin, InterfaceAtlases.BoosterIcons, InterfaceAtlases.CrystalIcons, InterfaceAtlases.EnergyIcons,
-        InterfaceAtlases.ShopPackIcons, InterfaceAtlases.Avatars,
+        InterfaceAtlases.ShopPackIcons, InterfaceAtlases.Avatars, InterfaceAtlases.MapEventIcons, InterfaceAtlases.CupsEvent,
     ];
 
 
