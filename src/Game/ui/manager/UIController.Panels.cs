@@ -1,3 +1,4 @@
+using System.Collections;
 using System.Numerics;
 using Lanternmoor.Engine;
 
@@ -14,6 +15,10 @@ public sealed partial class UIController
     private LoadingScreen? m_loadingScren;
     private PuzzleLoadingPanel? m_puzzleLoadingPanel;
     private MapFromPuzzleLoadingPanel? m_mapLoadingPanel;
+
+    // Panels whose objects were made ahead under an inactive holder, by template path: none of them has woken yet.
+    private readonly Dictionary<string, GameObject> m_madeAhead = new(StringComparer.Ordinal);
+    private GameObject? m_aheadHolder;
 
     public LoadingScreen? Loadingscreen => m_loadingScren;
 
@@ -129,6 +134,10 @@ public sealed partial class UIController
 
         Pool(m_mainMenu, initialize: true);
         m_mainMenu.Show();
+        if (!IsLive(m_inGamePanel))
+        {
+            StartRoutine(MakeInGamePanelAhead());
+        }
     }
 
     public void ShowScreenHistory(bool isBegin, Action onComplete)
@@ -265,8 +274,57 @@ public sealed partial class UIController
             return null;
         }
 
-        var made = Container.InstantiateTemplate(path, parent);
+        GameObject? made;
+        if (m_madeAhead.Remove(path, out var ahead) && !ahead.IsDestroyed && !ahead.IsPendingDestroy)
+        {
+            // Moved where a new one would have been made: it wakes there, as a new one would.
+            ahead.Transform.SetParent(parent, worldPositionStays: false);
+            made = ahead;
+        }
+        else
+        {
+            made = Container.InstantiateTemplate(path, parent);
+        }
+
         return made?.GetComponent<T>() ?? made?.GetComponentInChildren<T>(includeInactive: true);
+    }
+
+    /// <summary>
+    /// Makes a panel's objects ahead of its first show, in a frame of their own, under an inactive holder where none
+    /// of them wakes: the frame that first shows the panel then moves them in and initialises them instead of building
+    /// them too. Nothing happens when the template is missing or the panel was already made ahead.
+    /// </summary>
+    public void MakePanelAhead(string path)
+    {
+        if (m_madeAhead.ContainsKey(path) || !GameObject.World.Templates.Exists(path))
+        {
+            return;
+        }
+
+        if (m_aheadHolder is null || m_aheadHolder.IsDestroyed)
+        {
+            m_aheadHolder = new GameObject("PanelsMadeAhead", Transform, new RectTransform());
+            m_aheadHolder.SetActive(false);
+        }
+
+        if (Container.InstantiateTemplate(path, m_aheadHolder.Transform) is { } made)
+        {
+            m_madeAhead[path] = made;
+        }
+    }
+
+    /// <summary>Whether a panel's objects were made ahead and wait for its first show.</summary>
+    public bool IsPanelMadeAhead(string path) => m_madeAhead.TryGetValue(path, out var made) && !made.IsDestroyed && !made.IsPendingDestroy;
+
+    // The in-game panel is the next one Play shows: made in a frame after the menu's first, so neither carries it.
+    private IEnumerator MakeInGamePanelAhead()
+    {
+        yield return null;
+        yield return null;
+        if (!IsLive(m_inGamePanel) && IsLive(m_mainMenu))
+        {
+            MakePanelAhead(Constants.UISIngamePanelPath);
+        }
     }
 
     /// <summary>Appends the panel once; <paramref name="initialize"/> for the panels whose first entry into the pool sets them up.</summary>

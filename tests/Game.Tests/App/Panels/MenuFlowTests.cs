@@ -48,4 +48,28 @@ public sealed class MenuFlowTests : GameRunTests
         m_run.PassOpeningStory();
         Assert.True(m_run.Host.StepUntil(() => m_run.App.m_applicationController!.CurrentScene == SceneLoaded.Map, 10 * 30), "a new player never reached the map");
     }
+
+    [Fact]
+    public void The_in_game_panel_is_made_hidden_while_the_menu_stands_and_Play_shows_that_same_panel_initialised_in_its_place()
+    {
+        Assert.True(m_run.Host.StepUntil(() => m_run.Host.IsTextVisible("Play"), 20 * 30), "the menu did not come");
+        var ui = m_run.Container.Resolve<UIController>();
+        var path = new GlobalConst().UISIngamePanelPath;
+        m_run.Step(3);
+        Assert.True(ui.IsPanelMadeAhead(path), "the in-game panel was not made while the menu stood");
+        var ahead = m_run.World.FindObjectOfType<InGamePanel>(includeInactive: true)!;
+        Assert.False(ahead.GameObject.ActiveInHierarchy, "the panel made ahead shows over the menu");
+        Assert.Null(ahead.StateMachine);
+        Assert.Null(ui.InGamePanel);
+
+        m_run.Host.ClickButton("Play");
+        m_run.Step();
+
+        Assert.False(ui.IsPanelMadeAhead(path));
+        Assert.Same(ahead, ui.InGamePanel);
+        Assert.Same(ui.m_panel, ahead.Transform.Parent);
+        Assert.NotNull(ahead.StateMachine);
+        Assert.True(ahead.GameObject.ActiveInHierarchy);
+        Assert.Single(m_run.World.FindObjectsOfType<InGamePanel>(includeInactive: true));
+    }
 }
