@@ -23,7 +23,7 @@ namespace Lanternmoor.Bench;
 /// (<c>--first-launch</c> drops the profile first); with a folder, a screenshot every 100 ms
 /// of the splash and of the first level's loading screen goes there (with <c>--shots</c>, a screenshot of each held
 /// screen at the end of its frames, for comparing what two builds draw); with <c>--trace</c> every frame over the goal and
-/// every picture painted on demand instead of ahead is printed as it happens; with <c>--memory</c> where the resident
+/// every picture painted on demand instead of ahead is printed as it happens, and where each press's frame goes; with <c>--memory</c> where the resident
 /// memory goes is printed after each held screen; with <c>--allocations</c> what each stage allocated, by type.
 /// </summary>
 public sealed class HitchesBenchmark : IBenchmark
@@ -369,7 +369,19 @@ public sealed class HitchesBenchmark : IBenchmark
         if (press is not null)
         {
             m_host!.World.Tasks.Post(press);
+            if (m_trace)
+            {
+                FrameSections.Clock = ThreadClock.Milliseconds;
+                FrameSections.Take();
+            }
+
             Step(stage);
+            if (m_trace)
+            {
+                // Where the press's frame goes, step by step.
+                FrameSections.Clock = null;
+                Console.WriteLine($"  {stage.Name}, the press's frame, main-thread cpu by step (ms): " + string.Join(", ", FrameSections.Take().Select(t => FormattableString.Invariant($"{t.Step} {t.Total:F1}"))));
+            }
         }
     }
 
