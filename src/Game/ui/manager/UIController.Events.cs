@@ -20,6 +20,15 @@ public sealed partial class UIController
         // The windows, one handler per request of each row.
         Table.Subscribe(e, this, m_subscriptions, steps);
         steps.AddOrRun("window manager's handled events", () => RecordHandledEvents(e, before!));
+
+        // Not a window request: its handler is its own, so the lists above stay the window events.
+        steps.AddOrRun("window manager's windows made ahead", () => m_subscriptions.Add(e.SubscribeOnLevelStartEvent(new LevelCompleteAhead(this).OnLevelStart)));
+    }
+
+    /// <summary>Makes a won level's window ahead once the level has started (<see cref="MakeLevelCompleteAhead"/>).</summary>
+    private sealed class LevelCompleteAhead(UIController ui)
+    {
+        public void OnLevelStart(LevelModel level) => ui.StartRoutine(ui.MakeLevelCompleteAhead());
     }
 
     private void SubscribeOwnHandlers(EventHolder e)

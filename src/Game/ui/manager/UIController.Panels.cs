@@ -16,7 +16,10 @@ public sealed partial class UIController
     private PuzzleLoadingPanel? m_puzzleLoadingPanel;
     private MapFromPuzzleLoadingPanel? m_mapLoadingPanel;
 
-    // Panels whose objects were made ahead under an inactive holder, by template path: none of them has woken yet.
+    /// <summary>How long after a level's start the window of its win is made ahead (its build's last steps are over by then).</summary>
+    public const float LevelCompleteAheadDelay = 1f;
+
+    // Panels and windows whose objects were made ahead under an inactive holder, by template path: none has woken yet.
     private readonly Dictionary<string, GameObject> m_madeAhead = new(StringComparer.Ordinal);
     private GameObject? m_aheadHolder;
 
@@ -274,36 +277,31 @@ public sealed partial class UIController
             return null;
         }
 
-        GameObject? made;
-        if (m_madeAhead.Remove(path, out var ahead) && !ahead.IsDestroyed && !ahead.IsPendingDestroy)
-        {
-            // Moved where a new one would have been made: it wakes there, as a new one would.
-            ahead.Transform.SetParent(parent, worldPositionStays: false);
-            made = ahead;
-        }
-        else
-        {
-            made = Container.InstantiateTemplate(path, parent);
-        }
-
+        var made = InstantiateOrTakeAhead(path, parent);
         return made?.GetComponent<T>() ?? made?.GetComponentInChildren<T>(includeInactive: true);
     }
 
     /// <summary>
-    /// Makes a panel's objects ahead of its first show, in a frame of their own, under an inactive holder where none
-    /// of them wakes: the frame that first shows the panel then moves them in and initialises them instead of building
-    /// them too. Nothing happens when the template is missing or the panel was already made ahead.
+    /// Makes a panel's or a window's objects ahead of its show, in a frame of their own, under an inactive holder where
+    /// none of them wakes: the frame that shows it then moves them in and initialises them instead of building them too.
+    /// A copy made before (for a level since left, with the pictures of that time) is made again; nothing happens when
+    /// the template is missing.
     /// </summary>
-    public void MakePanelAhead(string path)
+    public void MakeAhead(string path)
     {
-        if (m_madeAhead.ContainsKey(path) || !GameObject.World.Templates.Exists(path))
+        if (!GameObject.World.Templates.Exists(path))
         {
             return;
         }
 
+        if (m_madeAhead.Remove(path, out var old))
+        {
+            Destroy(old);
+        }
+
         if (m_aheadHolder is null || m_aheadHolder.IsDestroyed)
         {
-            m_aheadHolder = new GameObject("PanelsMadeAhead", Transform, new RectTransform());
+            m_aheadHolder = new GameObject("MadeAhead", Transform, new RectTransform());
             m_aheadHolder.SetActive(false);
         }
 
@@ -313,17 +311,41 @@ public sealed partial class UIController
         }
     }
 
-    /// <summary>Whether a panel's objects were made ahead and wait for its first show.</summary>
-    public bool IsPanelMadeAhead(string path) => m_madeAhead.TryGetValue(path, out var made) && !made.IsDestroyed && !made.IsPendingDestroy;
+    /// <summary>Whether a panel's or a window's objects were made ahead and wait for its show.</summary>
+    public bool IsMadeAhead(string path) => m_madeAhead.TryGetValue(path, out var made) && IsLiveObject(made);
+
+    // What was made ahead is moved where a new one would have been made, and wakes there as a new one would.
+    private GameObject? InstantiateOrTakeAhead(string path, Transform? parent)
+    {
+        if (m_madeAhead.Remove(path, out var ahead) && IsLiveObject(ahead))
+        {
+            ahead.Transform.SetParent(parent, worldPositionStays: false);
+            return ahead;
+        }
+
+        return Container.InstantiateTemplate(path, parent);
+    }
+
+    private static bool IsLiveObject(GameObject go) => !go.IsDestroyed && !go.IsPendingDestroy;
 
     // The in-game panel is the next one Play shows: made in a frame after the menu's first, so neither carries it.
     private IEnumerator MakeInGamePanelAhead()
     {
         yield return null;
         yield return null;
-        if (!IsLive(m_inGamePanel) && IsLive(m_mainMenu))
+        if (!IsLive(m_inGamePanel) && IsLive(m_mainMenu) && !IsMadeAhead(Constants.UISIngamePanelPath))
         {
-            MakePanelAhead(Constants.UISIngamePanelPath);
+            MakeAhead(Constants.UISIngamePanelPath);
+        }
+    }
+
+    // A won level's window is made once the level has started and settled, so the frame of the win does not build it.
+    private IEnumerator MakeLevelCompleteAhead()
+    {
+        yield return new WaitForSecondsRealtime(LevelCompleteAheadDelay);
+        if (LevelComplete is null)
+        {
+            MakeAhead(Constants.UILevelCompleteAnimatedPath);
         }
     }
 

@@ -212,7 +212,7 @@ public sealed partial class UIController : Component
         BaseWindow? view = null;
         if (GameObject.World.Templates.Exists(path))
         {
-            var go = container.InstantiateTemplate(path, Windows);
+            var go = InstantiateOrTakeAhead(path, Windows);
             view = go?.GetComponentsInChildren<BaseWindow>(includeInactive: true).FirstOrDefault(viewType.IsInstanceOfType);
             if (view is null && go is not null)
             {

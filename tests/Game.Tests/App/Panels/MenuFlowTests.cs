@@ -56,7 +56,7 @@ public sealed class MenuFlowTests : GameRunTests
         var ui = m_run.Container.Resolve<UIController>();
         var path = new GlobalConst().UISIngamePanelPath;
         m_run.Step(3);
-        Assert.True(ui.IsPanelMadeAhead(path), "the in-game panel was not made while the menu stood");
+        Assert.True(ui.IsMadeAhead(path), "the in-game panel was not made while the menu stood");
         var ahead = m_run.World.FindObjectOfType<InGamePanel>(includeInactive: true)!;
         Assert.False(ahead.GameObject.ActiveInHierarchy, "the panel made ahead shows over the menu");
         Assert.Null(ahead.StateMachine);
@@ -65,7 +65,7 @@ public sealed class MenuFlowTests : GameRunTests
         m_run.Host.ClickButton("Play");
         m_run.Step();
 
-        Assert.False(ui.IsPanelMadeAhead(path));
+        Assert.False(ui.IsMadeAhead(path));
         Assert.Same(ahead, ui.InGamePanel);
         Assert.Same(ui.m_panel, ahead.Transform.Parent);
         Assert.NotNull(ahead.StateMachine);

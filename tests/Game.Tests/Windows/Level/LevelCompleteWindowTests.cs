@@ -188,6 +188,41 @@ public sealed class LevelCompleteWindowTests : FirstChapterTests
         return sounds;
     }
 
+    [Fact]
+    public void A_started_level_has_its_won_window_made_hidden_and_the_win_shows_that_same_window_in_its_place()
+    {
+        var ui = m_run.App.UIController;
+        var path = C.UILevelCompleteAnimatedPath;
+        m_run.Bus.OnLevelStart(m_run.App.DataBaseHolder.m_levelDataController.GetLevelModel(3)!);
+        Assert.True(Host.StepUntil(() => ui.IsMadeAhead(path), 3 * 30), "the won window was not made while the level ran");
+        var ahead = Assert.Single(m_run.World.FindObjectsOfType<LevelComplete>(includeInactive: true));
+        Assert.False(ahead.GameObject.ActiveInHierarchy, "the window made ahead shows over the level");
+        Assert.Null(Window);
+
+        Open(LevelResults.Result(score: 700f));
+
+        Assert.Same(ahead, Window);
+        Assert.Same(ui.WindowsTransform, ahead.Transform.Parent);
+        Assert.True(ahead.GameObject.ActiveInHierarchy);
+        Assert.False(ui.IsMadeAhead(path));
+    }
+
+    [Fact]
+    public void A_window_made_ahead_for_a_level_left_unwon_is_made_again_for_the_next_level()
+    {
+        var ui = m_run.App.UIController;
+        var path = C.UILevelCompleteAnimatedPath;
+        var model = m_run.App.DataBaseHolder.m_levelDataController.GetLevelModel(3)!;
+        m_run.Bus.OnLevelStart(model);
+        Assert.True(Host.StepUntil(() => ui.IsMadeAhead(path), 3 * 30));
+        var first = Assert.Single(m_run.World.FindObjectsOfType<LevelComplete>(includeInactive: true));
+
+        m_run.Bus.OnLevelStart(model);
+        Assert.True(Host.StepUntil(() => first.IsDestroyed && ui.IsMadeAhead(path), 3 * 30), "the earlier copy stayed");
+
+        Assert.NotSame(first, Assert.Single(m_run.World.FindObjectsOfType<LevelComplete>(includeInactive: true)));
+    }
+
     private void OpenRanked(int place, int botCount)
     {
         var bots = m_run.App.DataBaseHolder.m_botManager!;
