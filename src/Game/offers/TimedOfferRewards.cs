@@ -1,5 +1,6 @@
 using System.Globalization;
 using Lanternmoor.Engine;
+using Lanternmoor.Engine.Localization;
 
 namespace Lanternmoor.Game;
 
@@ -30,11 +31,11 @@ public static class TimedOfferRewards
         type is ItemRewardType.UnlimitedEnergy or ItemRewardType.InfiniteHourEnergy or (>= ItemRewardType.UnlimMagnet and <= ItemRewardType.UnlimDoubleEventScore);
 
     /// <summary>Hours and minutes for the timed kinds, the bare number for crystals, "x3" for the rest.</summary>
-    public static string Text(ItemRewardType type, int count)
+    public static string Text(LocalizationService localization, ItemRewardType type, int count)
     {
         if (IsTimed(type))
         {
-            return RewardTimeText.Of(count);
+            return RewardTimeText.Of(localization, count);
         }
 
         return type == ItemRewardType.Crystal

@@ -158,7 +158,7 @@ public sealed class EventReminderTests() : FixtureTests<HubFixture>(new())
         Assert.Same(sprites[2], mark.m_eventImage!.Sprite);
         Assert.Equal(EventBubbleViewModel.SINGLE_ELEMENT_SIZE, Size(vm.m_singleElementHolder));
         Assert.False(vm.m_plusImageObject!.ActiveSelf);
-        Assert.Equal(LocalizedTerm.Get(EventBubbleController.SingleTerm, LocalizedTerm.Get("common/flower_power_name_label")), vm.m_loseText!.Text);
+        Assert.Equal(m_fixture.Host.World.Term(EventBubbleController.SingleTerm, m_fixture.Host.World.Term("common/flower_power_name_label")), vm.m_loseText!.Text);
 
         m_fixture.Hub.FindActiveTimedEvent(GameEventType.Flowers)!.Progress!.RewardsLevel = 5;
         bubble.Show(new LevelDataModel());
@@ -183,7 +183,7 @@ public sealed class EventReminderTests() : FixtureTests<HubFixture>(new())
         Assert.Equal(("3", "14"), (cups.m_loosePointsText!.Text, path.m_loosePointsText!.Text));
         Assert.Equal(EventBubbleViewModel.DOUBLE_ELEMENT_SIZE, Size(vm.m_doubleElementHolderFirst));
         Assert.True(vm.m_plusImageObject!.ActiveSelf);
-        Assert.Equal(LocalizedTerm.Get(EventBubbleController.DoubleTerm, LocalizedTerm.Get("common/cups_name_label"), LocalizedTerm.Get("common/treasure_path_name_label")), vm.m_loseText!.Text);
+        Assert.Equal(m_fixture.Host.World.Term(EventBubbleController.DoubleTerm, m_fixture.Host.World.Term("common/cups_name_label"), m_fixture.Host.World.Term("common/treasure_path_name_label")), vm.m_loseText!.Text);
 
         Running(GameEventType.Flowers, (i, c) => new GameEventFlowers(i, c), 1);
         var three = Reminders(3, ("CupsEvent", 1), ("TreasurePathEvent", 2), ("FlowersEvent", 3));

@@ -19,7 +19,7 @@ public sealed class DialogTests : WindowRunTests
         m_run.Step();
 
         var dialog = (MessageWindow)m_run.UI.m_poolWindowNew.Single();
-        var ok = LocalizedTerm.Get(MessageWindowMediator.OkTerm);
+        var ok = m_run.World.Term(MessageWindowMediator.OkTerm);
         Assert.Equal("OK", ok);
         Assert.Equal(ok, dialog.ViewModel.Button!.Text);
         Assert.Equal(ok, m_run.Host.FindButton("OkButton")!.Value.Label);
@@ -33,7 +33,7 @@ public sealed class DialogTests : WindowRunTests
         m_run.Step();
 
         var dialog = (MessageWindow)m_run.UI.m_poolWindowNew.Single();
-        Assert.Equal(LocalizedTerm.Get(MessageWindowTemplate.HeaderTerm), dialog.ViewModel.Header!.Text);
+        Assert.Equal(m_run.World.Term(MessageWindowTemplate.HeaderTerm), dialog.ViewModel.Header!.Text);
         Assert.Equal("Got it", dialog.ViewModel.Button!.Text);
     }
 
@@ -141,7 +141,7 @@ public sealed class DialogTests : WindowRunTests
     {
         m_run.Bus.ShowNoConnectionWindow(() => m_order.Add("retry"), () => m_order.Add("closed"));
         m_run.Step();
-        Assert.True(m_run.Host.IsTextVisible(LocalizedTerm.Get(NoWiFiWindowTemplate.HeaderTerm)));
+        Assert.True(m_run.Host.IsTextVisible(m_run.World.Term(NoWiFiWindowTemplate.HeaderTerm)));
 
         m_run.Host.ClickButton("CloseButton");
 
@@ -199,7 +199,7 @@ public sealed class DialogTests : WindowRunTests
         Assert.True(vm.LongSpiderImage!.GameObject.ActiveSelf);
         Assert.False(vm.ShortSpiderImage!.GameObject.ActiveSelf);
         Assert.True(vm.HeaderImage!.GameObject.ActiveSelf);
-        Assert.Equal(LocalizedTerm.Get(m_run.Constants.LOC_NO_CONNECTION_LAST_TEXT), vm.BodyText!.Text);
+        Assert.Equal(m_run.World.Term(m_run.Constants.LOC_NO_CONNECTION_LAST_TEXT), vm.BodyText!.Text);
         Assert.Equal(vm.BigBodyTextExample!.SizeDelta, vm.BodyTextRectTransform!.SizeDelta);
 
         m_run.Bus.ShowAdressableProblemWindow(AdressableProblemType.Updating, null!, null!);
@@ -285,7 +285,7 @@ public sealed class DialogTests : WindowRunTests
         m_run.Bus.OnShowX2Window(() => finished++);
         m_run.Step();
         Assert.True(m_run.UI.IsModalBlockerActive);
-        Assert.True(m_run.Host.IsTextVisible(LocalizedTerm.Get(PreLevelShowcaseTemplate.TitleTerm)));
+        Assert.True(m_run.Host.IsTextVisible(m_run.World.Term(PreLevelShowcaseTemplate.TitleTerm)));
 
         m_run.Host.StepSeconds(PreLevelShowcase.ShowSeconds + PreLevelShowcase.FadeSeconds + 0.2f);
 

@@ -53,6 +53,7 @@ public sealed class ShowHandlerTableTests : WindowRunTests
         Assert.True(m_run.UI.IsModalBlockerActive);
         Assert.Equal(row.Moves ?? (row.HidesSideElements ? new[] { true } : Array.Empty<bool>()), m_run.Moves);
         row.Check(m_run.Hub);
+        row.CheckInWorld?.Invoke(m_run);
     }
 
     [Fact]
@@ -203,8 +204,10 @@ public sealed class ShowHandlerTableTests : WindowRunTests
             Assert.Same(Model, h.Get<AdsTriggerRuntimeData>().LevelModel);
             Assert.Equal(4, h.Get<AdsTriggerRuntimeData>().BonusIndex);
             Assert.Equal(MotivationTriggerType.RewardEnergy, h.Get<AdsTriggerRuntimeData>().CurrentTriggerType);
-            Assert.Equal(LocalizedTerm.Get("common/low_energy_message"), h.Get<AdsTriggerRuntimeData>().LocalizedMessageText);
-        });
+        })
+        {
+            CheckInWorld = run => Assert.Equal(run.World.Term("common/low_energy_message"), run.Hub.Get<AdsTriggerRuntimeData>().LocalizedMessageText),
+        };
         yield return new("31 consumable booster purchase", e => e.ShowPurchaseConsumableBoostWindow(Last<ConsumableLevelBoostType>(), 12, Running), typeof(PurchaseBoostWindow), c => c.UIPurchaseBoostWindowPath, true, h =>
         {
             Assert.Equal((int)Last<ConsumableLevelBoostType>(), h.Get<PurchaseBoostRuntimeData>().BoosterIndex);
@@ -479,6 +482,9 @@ public sealed class ShowHandlerTableTests : WindowRunTests
     {
         /// <summary>Sets what the handler decides by before the event is raised.</summary>
         public Action<WindowRun>? Prepare { get; init; }
+
+        /// <summary>What the row checks in the running world as well, such as a text in its language.</summary>
+        public Action<WindowRun>? CheckInWorld { get; init; }
 
         /// <summary>The side-element moves when the window itself moves them as well (its set-up brings them back first).</summary>
         public bool[]? Moves { get; init; }

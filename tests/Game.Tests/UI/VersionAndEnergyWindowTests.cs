@@ -20,7 +20,7 @@ public sealed class VersionAndEnergyWindowTests : WindowRunTests
         Assert.True(counter.Transform.LocalScale.X > 1.25f, "the counter swells at 1 s");
         m_run.Step(40);
         Assert.Equal($"108/{max}", counter.Text);
-        Assert.True(m_run.Host.IsTextVisible(LocalizedTerm.Get(ExtraEnergyMessageTemplate.TapTerm)));
+        Assert.True(m_run.Host.IsTextVisible(m_run.World.Term(ExtraEnergyMessageTemplate.TapTerm)));
 
         m_run.Host.ClickButton("TapCatcher");
         m_run.Step(2);
@@ -55,7 +55,7 @@ public sealed class VersionAndEnergyWindowTests : WindowRunTests
 
         Assert.Equal(2, pages);
         Assert.Single(m_run.UI.m_poolWindowNew.OfType<AutoUpdateWarningWindow>());
-        Assert.True(m_run.Host.IsTextVisible(LocalizedTerm.Get(AutoUpdateWarningTemplate.HeaderTerm)));
+        Assert.True(m_run.Host.IsTextVisible(m_run.World.Term(AutoUpdateWarningTemplate.HeaderTerm)));
     }
 
     [Theory]

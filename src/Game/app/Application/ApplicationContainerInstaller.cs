@@ -178,7 +178,8 @@ public sealed class ApplicationContainerInstaller : Installer
             c.Resolve<EventHolder>(), c.Resolve<GlobalConst>(),
             count => c.Resolve<FirstPurchaseOfferController>().MultiplyCountIfNeeded(count, FirstPurchaseOfferType.Crystals),
             () => c.Resolve<FeatureConfigManager>().Config.IsBeginnerOfferAlternativeEnabled,
-            () => c.Resolve<EnergyController>().LevelPrice)).AsSingle();
+            () => c.Resolve<EnergyController>().LevelPrice,
+            c.Resolve<LocalizationService>())).AsSingle();
         Container.Bind<RewardPopupServices>().FromMethod(NewRewardPopupServices).AsSingle();
         Container.Bind<TutorialStepAdvance>().FromMethod(c => name => c.Resolve<EventHolder>().TutorialTriggered(TutorialTriggerType.NextStep, name, 0)).AsSingle();
         Container.Bind<RewardGrants>().FromMethod(c => new RewardGrants(c.Resolve<DataBaseHolder>().m_profilesContainer, c.Resolve<EnergyService>(), c.Resolve<EnergyController>())).AsSingle();

@@ -1,12 +1,13 @@
 using System.Globalization;
+using Lanternmoor.Engine.Localization;
 
 namespace Lanternmoor.Game;
 
 /// <summary>
 /// Countdown texts for offers, events, map and shop elements, level previews and the in-game panel
 /// ("2d:5h", "12m:07s" with English labels), and clock-style timers ("05:03", "01:02:03"). The four unit
-/// labels are looked up in the running world's localisation on every call, so a language change shows at the
-/// next tick. Main thread only.
+/// labels are read from the language the caller gives on every call, so a language change shows at the next
+/// tick. Main thread only.
 /// </summary>
 public static class Fmt
 {
@@ -21,12 +22,12 @@ public static class Fmt
     /// minute alone ("2m"), or seconds under a minute ("07s", or "0m:07s" with <paramref name="leadingZeroMinutes"/>).
     /// Negative intervals count as 0; seconds are floored. The separator is ":" or, without the delimiter, a space.
     /// </summary>
-    public static string FmtInterval(float interval, bool leadingZeroMinutes, bool timerDelimiterEnabled)
+    public static string FmtInterval(LocalizationService localization, float interval, bool leadingZeroMinutes, bool timerDelimiterEnabled)
     {
-        var d = Term(s_const.DAYS_SINGLE_TEXT_LOCALIZATION);
-        var h = Term(s_const.HOURS_SINGLE_TEXT_LOCALIZATION);
-        var m = Term(s_const.MINUTES_SINGLE_TEXT_LOCALIZATION);
-        var s = Term(s_const.SECONDS_SINGLE_TEXT_LOCALIZATION);
+        var d = localization.GetTranslation(s_const.DAYS_SINGLE_TEXT_LOCALIZATION);
+        var h = localization.GetTranslation(s_const.HOURS_SINGLE_TEXT_LOCALIZATION);
+        var m = localization.GetTranslation(s_const.MINUTES_SINGLE_TEXT_LOCALIZATION);
+        var s = localization.GetTranslation(s_const.SECONDS_SINGLE_TEXT_LOCALIZATION);
 
         // NaN, like a negative interval, shows as nothing left.
         double rest = float.IsNaN(interval) ? 0f : Math.Clamp(interval, 0f, float.MaxValue);
@@ -74,8 +75,6 @@ public static class Fmt
             ? string.Concat(hours.ToString("00", c), separator, minutes.ToString("00", c), separator, seconds.ToString("00", c))
             : string.Concat(minutes.ToString("00", c), separator, seconds.ToString("00", c));
     }
-
-    private static string Term(string term) => LocalizedTerm.Get(term);
 
     private static string Whole(double value) => value.ToString("0", CultureInfo.InvariantCulture);
 

@@ -68,7 +68,7 @@ public class TimerView : Component
         {
             // No caller sets a formatter; without one the safe reading is an empty text.
             Format.Custom => CustomFormatter?.Invoke(time) ?? string.Empty,
-            Format.Interval => Fmt.FmtInterval(time, false, true),
+            Format.Interval => Fmt.FmtInterval(this.Localization(), time, false, true),
             Format.Timer => Fmt.FmtTimer(time, true),
             _ => string.Empty,
         };

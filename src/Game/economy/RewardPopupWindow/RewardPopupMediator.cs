@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Globalization;
 using Lanternmoor.Engine;
+using Lanternmoor.Engine.Localization;
 
 namespace Lanternmoor.Game;
 
@@ -28,6 +29,7 @@ public partial class RewardPopupMediator : WindowMediator<RewardPopupRuntimeData
     private readonly EnergyController m_energyController;
     private readonly RewardClaimHandler m_rewardClaimHandler;
     private readonly RewardPopupServices m_services;
+    private readonly LocalizationService m_localization;
     private ShopWindowElementType m_type;
     private bool m_isRewardApplied;
     private bool m_closingFromAd;
@@ -41,9 +43,11 @@ public partial class RewardPopupMediator : WindowMediator<RewardPopupRuntimeData
         IPopupShowController popupShowController,
         EnergyController energyController,
         RewardClaimHandler rewardClaimHandler,
-        RewardPopupServices services)
+        RewardPopupServices services,
+        LocalizationService localization)
         : base(dataModel, eventHolder)
     {
+        m_localization = localization;
         m_dataBaseHolder = dataBaseHolder;
         m_globalConst = dataBaseHolder.m_globalConst;
         m_royalClubController = royalClubController;
@@ -116,7 +120,7 @@ public partial class RewardPopupMediator : WindowMediator<RewardPopupRuntimeData
 
         if (timeLeft.TotalSeconds > 0.1)
         {
-            timer.Text = Fmt.FmtInterval((float)Math.Floor(timeLeft.TotalSeconds), false, true);
+            timer.Text = Fmt.FmtInterval(m_localization, (float)Math.Floor(timeLeft.TotalSeconds), false, true);
             return;
         }
 
@@ -187,7 +191,7 @@ public partial class RewardPopupMediator : WindowMediator<RewardPopupRuntimeData
         if (!charged && vm.m_crystalsAdTimerText is { } timer)
         {
             var left = m_services.TimeToRecharge(RewardPopupType.Crystal);
-            timer.Text = left.TotalSeconds > 0 ? Fmt.FmtInterval((float)Math.Floor(left.TotalSeconds), false, true) : TIMER_PLACEHOLDER;
+            timer.Text = left.TotalSeconds > 0 ? Fmt.FmtInterval(m_localization, (float)Math.Floor(left.TotalSeconds), false, true) : TIMER_PLACEHOLDER;
         }
     }
 
@@ -227,7 +231,7 @@ public partial class RewardPopupMediator : WindowMediator<RewardPopupRuntimeData
     {
         if (label is not null)
         {
-            label.Text = LocalizedTerm.Get(term);
+            label.Text = m_localization.GetTranslation(term);
         }
     }
 

@@ -1,4 +1,5 @@
 using Lanternmoor.Engine;
+using Lanternmoor.Engine.Localization;
 
 namespace Lanternmoor.Game;
 
@@ -24,10 +25,9 @@ public sealed class InventoryItem
 
     public string StorageKey => m_storageKey;
 
-    public string Name => Translate(m_nameKey);
+    /// <summary>The item's name in a language.</summary>
+    public string NameIn(LocalizationService localization) => localization.GetTranslation(m_nameKey);
 
-    public string Description => Translate(m_descriptionKey);
-
-    // Without a language loaded (tools, tests) the term itself is shown, as everywhere in the game.
-    private static string Translate(string term) => LocalizedTerm.Get(term);
+    /// <summary>The item's description in a language.</summary>
+    public string DescriptionIn(LocalizationService localization) => localization.GetTranslation(m_descriptionKey);
 }

@@ -21,7 +21,7 @@ public class GetRewardObject : Component
     {
         SetImage(image);
         var shown = image is not null && image.Name.StartsWith(ENERGY_INF_BIG_IMAGE, StringComparison.Ordinal) && int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var minutes)
-            ? RewardTimeText.Of(minutes)
+            ? RewardTimeText.Of(this.Localization(), minutes)
             : text;
         SetText(shown);
     }

@@ -83,7 +83,7 @@ public partial class RewardClaimHandler
                 int[] counts = [c.CRYSTALPACK_1_COUNT, c.CRYSTALPACK_2_COUNT, c.CRYSTALPACK_3_COUNT, c.CRYSTALPACK_4_COUNT, c.CRYSTALPACK_5_COUNT, c.CRYSTALPACK_6_COUNT];
                 Line(ItemRewardType.CrystalPack_1 + pack, Fp(counts[pack]));
                 break;
-            case ShopWindowElementType.UnlimitEnergy: Line(ItemRewardType.UnlimitedEnergy, LocalizedTerm.Get(UNLIMITED_ENERGY_24_LOCALIZATION)); break;
+            case ShopWindowElementType.UnlimitEnergy: Line(ItemRewardType.UnlimitedEnergy, m_localization.GetTranslation(UNLIMITED_ENERGY_24_LOCALIZATION)); break;
             case ShopWindowElementType.FreeEnergy: Line(ItemRewardType.SmallEnergy, Count((int)m_levelPrice() * (isDouble ? 2 : 1))); break;
             case ShopWindowElementType.CrystalExclusiveOffer_Newbie:
                 RegisterBeginnerOffer(m_isBeginnerOfferAlternative());

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Lanternmoor.Engine;
+using Lanternmoor.Engine.Localization;
 
 namespace Lanternmoor.Game;
 
@@ -20,14 +21,17 @@ public partial class RewardClaimHandler
     private readonly Func<int, int> m_firstPurchaseMultiplier;
     private readonly Func<bool> m_isBeginnerOfferAlternative;
     private readonly Func<float> m_levelPrice;
+    private readonly LocalizationService m_localization;
     private Sprite? m_packMainSprite;
     private bool m_isBundlePack;
 
     /// <param name="firstPurchaseMultiplier">The first-purchase offer's multiplier of crystal-pack counts (the count unchanged while the offer does not run).</param>
     /// <param name="isBeginnerOfferAlternative">Whether the feature configuration turns the alternative beginner offer on.</param>
     /// <param name="levelPrice">The energy a level costs, which the free energy grants.</param>
-    public RewardClaimHandler(EventHolder eventHolder, GlobalConst globalConst, Func<int, int> firstPurchaseMultiplier, Func<bool> isBeginnerOfferAlternative, Func<float> levelPrice)
+    /// <param name="localization">The language the reward lines are written in.</param>
+    public RewardClaimHandler(EventHolder eventHolder, GlobalConst globalConst, Func<int, int> firstPurchaseMultiplier, Func<bool> isBeginnerOfferAlternative, Func<float> levelPrice, LocalizationService localization)
     {
+        m_localization = localization;
         m_eventHolder = eventHolder;
         m_globalConst = globalConst;
         m_firstPurchaseMultiplier = firstPurchaseMultiplier;
@@ -118,7 +122,7 @@ public partial class RewardClaimHandler
 
     private int Fp(int count) => m_firstPurchaseMultiplier(count);
 
-    private string Hours(int hours) => string.Format(CultureInfo.InvariantCulture, "{0} {1}", hours, LocalizedTerm.Get(HOURS_TEXT_LOCALIZATION));
+    private string Hours(int hours) => string.Format(CultureInfo.InvariantCulture, "{0} {1}", hours, m_localization.GetTranslation(HOURS_TEXT_LOCALIZATION));
 
     private void Line(ItemRewardType type, string text) => RegisterNewReward(type, text);
 

@@ -55,7 +55,7 @@ public static class RewardTiles
         };
         if (label is not null && key is not null)
         {
-            label.Text = LocalizedTerm.Get(c.COMMON_LOCALIZATION_PATH + key);
+            label.Text = label.Term(c.COMMON_LOCALIZATION_PATH + key);
         }
     }
 

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Lanternmoor.Engine.Localization;
 
 namespace Lanternmoor.Game;
 
@@ -8,12 +9,12 @@ public static class RewardTimeText
     public const string HOURS_SINGLE_TEXT_LOCALIZATION = "common/hours_single_text";
     public const string MINUTES_SINGLE_TEXT_LOCALIZATION = "common/minutes_single_text";
 
-    public static string Of(int minutes)
+    public static string Of(LocalizationService localization, int minutes)
     {
         var hours = minutes >= 60 ? minutes / 60 : 0;
         var rest = minutes >= 60 ? minutes % 60 : minutes;
-        var hoursText = string.Format(CultureInfo.InvariantCulture, "{0} {1}", hours, LocalizedTerm.Get(HOURS_SINGLE_TEXT_LOCALIZATION));
-        var minutesText = string.Format(CultureInfo.InvariantCulture, "{0} {1}", rest, LocalizedTerm.Get(MINUTES_SINGLE_TEXT_LOCALIZATION));
+        var hoursText = string.Format(CultureInfo.InvariantCulture, "{0} {1}", hours, localization.GetTranslation(HOURS_SINGLE_TEXT_LOCALIZATION));
+        var minutesText = string.Format(CultureInfo.InvariantCulture, "{0} {1}", rest, localization.GetTranslation(MINUTES_SINGLE_TEXT_LOCALIZATION));
         if (hours >= 1 && rest >= 1)
         {
             return hoursText + " " + minutesText;

@@ -102,7 +102,7 @@ public partial class CupsLeaderboardWindowMediator : ICupsLeaderboardWindowMedia
     {
         if (m_currentWindowState == CupsLeaderboardWindowState.ActiveEvent && m_viewModel?.TimerText is { } label)
         {
-            label.Text = CupsTimerText.Of(span, FINISHED_LOCALIZATION_KEY);
+            label.Text = CupsTimerText.Of(label.Localization(), span, FINISHED_LOCALIZATION_KEY);
         }
     }
 

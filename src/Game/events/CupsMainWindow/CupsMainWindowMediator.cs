@@ -38,7 +38,7 @@ public class CupsMainWindowMediator : WindowMediator<CupsMainWindowRuntimeData, 
     {
         if (m_viewModel?.TimerText is { } label)
         {
-            label.Text = CupsTimerText.Of(span, FINISHED_LOCALIZATION_KEY);
+            label.Text = CupsTimerText.Of(label.Localization(), span, FINISHED_LOCALIZATION_KEY);
         }
     }
 

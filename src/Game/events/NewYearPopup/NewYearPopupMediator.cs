@@ -36,7 +36,7 @@ public class NewYearPopupMediator : WindowMediator<INewYearPopupRuntimeData, INe
     {
         if (m_viewModel?.EventDurationText is { } label)
         {
-            label.Text = Fmt.FmtInterval((float)Math.Floor(span.TotalSeconds), false, true);
+            label.Text = Fmt.FmtInterval(label.Localization(), (float)Math.Floor(span.TotalSeconds), false, true);
         }
     }
 

@@ -1,8 +1,10 @@
+using Lanternmoor.Engine.Localization;
+
 namespace Lanternmoor.Game;
 
 /// <summary>The countdown text of the cups windows: the time left while there is some, else the finished term's text.</summary>
 public static class CupsTimerText
 {
-    public static string Of(TimeSpan left, string finishedTerm) =>
-        left.TotalSeconds > 0 ? Fmt.FmtInterval((float)left.TotalSeconds, false, true) : LocalizedTerm.Get(finishedTerm);
+    public static string Of(LocalizationService localization, TimeSpan left, string finishedTerm) =>
+        left.TotalSeconds > 0 ? Fmt.FmtInterval(localization, (float)left.TotalSeconds, false, true) : localization.GetTranslation(finishedTerm);
 }

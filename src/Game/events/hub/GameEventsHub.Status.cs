@@ -189,7 +189,7 @@ public partial class GameEventsHub
         if (info.Type == GameEventType.TreasurePath && info.FinishTimestamp - now > TimeSpan.TicksPerSecond / 10)
         {
             var secondsLeft = (float)TimeSpan.FromTicks(info.FinishTimestamp - now).TotalSeconds;
-            Log.Info("[TreasurePath] EndTime = " + Fmt.FmtInterval(secondsLeft, false, false) + " Status = " + info.Status);
+            Log.Info("[TreasurePath] EndTime = " + Fmt.FmtTimer((int)secondsLeft, true) + " Status = " + info.Status);
         }
 
         SaveEvents();

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Lanternmoor.Engine;
 
 namespace Lanternmoor.Game;
 
@@ -128,12 +129,18 @@ public class MapPanelController : ChapterScreenPanelState
         HudControls.Show(vm.m_cupsEventTimerText?.Transform.Parent?.GameObject, play || join);
     }
 
-    public void CupsEventTimerTick(TimeSpan remaining) => HudControls.SetText(m_mapViewModel.m_cupsEventTimerText, CountdownText(remaining));
+    public void CupsEventTimerTick(TimeSpan remaining) => SetCountdown(m_mapViewModel.m_cupsEventTimerText, remaining);
 
-    public void CupsScoreCountTimerTick(TimeSpan remaining) => HudControls.SetText(m_mapViewModel.m_cupsEventScoreCountTimerText, CountdownText(remaining));
+    public void CupsScoreCountTimerTick(TimeSpan remaining) => SetCountdown(m_mapViewModel.m_cupsEventScoreCountTimerText, remaining);
 
-    private static string CountdownText(TimeSpan remaining) =>
-        remaining.TotalSeconds > 0 ? Fmt.FmtInterval((float)remaining.TotalSeconds, false, true) : END_TIME_TEXT;
+    // The countdown is written in the language of the label's world.
+    private static void SetCountdown(Label? label, TimeSpan remaining)
+    {
+        if (label is not null)
+        {
+            HudControls.SetText(label, remaining.TotalSeconds > 0 ? Fmt.FmtInterval(label.Localization(), (float)remaining.TotalSeconds, false, true) : END_TIME_TEXT);
+        }
+    }
 
     private void OnCupEventEntryButtonClick()
     {

@@ -1,4 +1,5 @@
 using Lanternmoor.Engine;
+using Lanternmoor.Engine.Localization;
 
 namespace Lanternmoor.Game;
 
@@ -28,8 +29,9 @@ public class WordSiluetLevelService
     private int m_wordCount;
     private int m_siluetCount;
 
-    public WordSiluetLevelService(LevelDataModel levelDataModel, EventHolder eventHolder)
+    public WordSiluetLevelService(LevelDataModel levelDataModel, EventHolder eventHolder, LocalizationService localization)
     {
+        Translate = term => localization.GetTranslation(term);
         ArgumentNullException.ThrowIfNull(levelDataModel);
         ArgumentNullException.ThrowIfNull(eventHolder);
         m_levelDataModel = levelDataModel;
@@ -47,7 +49,7 @@ public class WordSiluetLevelService
     }
 
     /// <summary>The word of an item; text for missing terms falls back to the term itself.</summary>
-    public Func<string, string> Translate { get; set; } = LocalizedTerm.Get;
+    public Func<string, string> Translate { get; set; }
 
     private List<LevelItem> Items => m_levelDataModel.LevelItems ??= new List<LevelItem>();
 

@@ -101,7 +101,7 @@ public class BeginnerOfferMapEventElement : AbstractMapEventElement
         if (remaining.TotalSeconds > 0.5)
         {
             var text = m_featureConfigManager.Config.IsNewBeginnerOfferIconEnabled ? m_alternativeBeginnerOfferTimerText : m_beginnerOfferTimerText;
-            SetText(text, MapIconLooks.TimerText(remaining));
+            SetText(text, MapIconLooks.TimerText(this.Localization(), remaining));
             return;
         }
 

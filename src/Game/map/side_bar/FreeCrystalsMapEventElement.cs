@@ -87,7 +87,7 @@ public class FreeCrystalsMapEventElement : AbstractMapEventElement
     }
 
     public void FreeCrystalTimeTick(TimeSpan remaining) =>
-        SetText(m_crystalPopupAdLabelText, remaining.TotalSeconds > 0.1 ? MapIconLooks.TimerText(remaining) : END_TIME_TEXT);
+        SetText(m_crystalPopupAdLabelText, remaining.TotalSeconds > 0.1 ? MapIconLooks.TimerText(this.Localization(), remaining) : END_TIME_TEXT);
 
     private void SetUpActiveView(bool crown)
     {
@@ -119,7 +119,7 @@ public class FreeCrystalsMapEventElement : AbstractMapEventElement
         }
 
         SetActive(m_crystalPopupAdLabelText, true);
-        SetText(m_crystalPopupAdLabelText, recharge.TotalSeconds > 0.1 ? MapIconLooks.TimerText(recharge) : END_TIME_TEXT);
+        SetText(m_crystalPopupAdLabelText, recharge.TotalSeconds > 0.1 ? MapIconLooks.TimerText(this.Localization(), recharge) : END_TIME_TEXT);
         SetActive(m_crystalPopupFreeLabelText, false);
         m_eventHolder.StartFreeCrystalTimer(recharge, SetupFreeCrystalButton);
     }

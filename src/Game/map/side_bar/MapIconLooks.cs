@@ -1,5 +1,6 @@
 using Lanternmoor.Engine;
 using Lanternmoor.Engine.Animation;
+using Lanternmoor.Engine.Localization;
 
 namespace Lanternmoor.Game;
 
@@ -12,7 +13,7 @@ public static class MapIconLooks
     public const string END_TIME_TEXT = "--:--";
 
     /// <summary>Whole seconds left, as the side bars show them ("4:59", "12 s" and so on).</summary>
-    public static string TimerText(TimeSpan remaining) => Fmt.FmtInterval(MathF.Truncate((float)remaining.TotalSeconds), false, true);
+    public static string TimerText(LocalizationService localization, TimeSpan remaining) => Fmt.FmtInterval(localization, MathF.Truncate((float)remaining.TotalSeconds), false, true);
 
     /// <summary>
     /// The stage a tick leads to, given the stage last shown (<paramref name="milestone"/>: 0 regular, R1 closing soon,

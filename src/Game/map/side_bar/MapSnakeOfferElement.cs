@@ -81,7 +81,7 @@ public class MapSnakeOfferElement : AbstractMapEventElement
     {
         if (remaining.TotalSeconds >= TIMER_END_BORDER)
         {
-            SetText(m_timerText, MapIconLooks.TimerText(remaining));
+            SetText(m_timerText, MapIconLooks.TimerText(this.Localization(), remaining));
         }
         else
         {

@@ -85,7 +85,7 @@ public class PersonalOfferMapEventElement : AbstractMapEventElement
     {
         if (remaining.TotalSeconds > 0.1)
         {
-            var text = MapIconLooks.TimerText(remaining);
+            var text = MapIconLooks.TimerText(this.Localization(), remaining);
             SetText(m_personalOfferTimerText, text);
             SetText(m_doubleOfferTimerText, text);
             return;

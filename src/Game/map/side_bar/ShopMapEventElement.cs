@@ -72,7 +72,7 @@ public class ShopMapEventElement : AbstractMapEventElement
     public void OnFirstPurchaseShopOfferTimerTick(TimeSpan remaining)
     {
         CheckFirstPurchaseOffers();
-        SetText(m_shopX3TimerText, remaining.TotalSeconds > 0 ? MapIconLooks.TimerText(remaining) : END_TIME_TEXT);
+        SetText(m_shopX3TimerText, remaining.TotalSeconds > 0 ? MapIconLooks.TimerText(this.Localization(), remaining) : END_TIME_TEXT);
     }
 
     public void ResetFirstMultiplierShopLabel()

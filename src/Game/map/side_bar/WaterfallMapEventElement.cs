@@ -123,7 +123,7 @@ public class WaterfallMapEventElement : AbstractMapEventElement
             return;
         }
 
-        var text = MapIconLooks.TimerText(remaining);
+        var text = MapIconLooks.TimerText(this.Localization(), remaining);
         if (m_hasWaterfallOfferFinished)
         {
             SetText(m_waterfallPopupOfferTimerText, text);

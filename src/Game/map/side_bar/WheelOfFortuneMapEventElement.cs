@@ -101,7 +101,7 @@ public class WheelOfFortuneMapEventElement : AbstractMapEventElement
             : last.AddSeconds(m_featureConfigManager.Config.CuldaunADSWoF) - UtcNow();
         if (remaining.TotalSeconds > 0.1)
         {
-            SetCoolDownLook(MapIconLooks.TimerText(remaining));
+            SetCoolDownLook(MapIconLooks.TimerText(this.Localization(), remaining));
             m_eventHolder.OnStartWOFTimeTick(remaining, SwitchAlwaysActiveWOFButton);
             return;
         }
@@ -127,7 +127,7 @@ public class WheelOfFortuneMapEventElement : AbstractMapEventElement
     {
         if (remaining.TotalSeconds > 0.1)
         {
-            SetText(m_wofTimerLabelText, MapIconLooks.TimerText(remaining));
+            SetText(m_wofTimerLabelText, MapIconLooks.TimerText(this.Localization(), remaining));
             return;
         }
 

@@ -64,7 +64,7 @@ public class FirstPurchaseOfferElement : Component
 
     public virtual void TimerTick(TimeSpan remaining)
     {
-        var text = remaining.TotalSeconds > 0.1 ? ShopViews.Interval(remaining) : END_TIME_TEXT;
+        var text = remaining.TotalSeconds > 0.1 ? ShopViews.Interval(this.Localization(), remaining) : END_TIME_TEXT;
         ShopViews.SetText(m_timerText, text);
         ShopViews.SetText(m_timerTextFromShop, text);
     }

@@ -147,7 +147,10 @@ public class WaterFallPopupMediator : RewardedOfferPopupMediator<IWaterFallPopup
     {
         if (timeLeft.TotalSeconds >= 1)
         {
-            OfferViews.SetText(m_viewModel?.TimerText, Fmt.FmtInterval((int)timeLeft.TotalSeconds, false, true));
+            if (m_viewModel?.TimerText is { } timer)
+            {
+                OfferViews.SetText(timer, Fmt.FmtInterval(timer.Localization(), (int)timeLeft.TotalSeconds, false, true));
+            }
         }
         else if (m_isAdShowPending)
         {

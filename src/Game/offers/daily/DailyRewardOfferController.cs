@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Text;
 using Lanternmoor.Engine;
+using Lanternmoor.Engine.Localization;
 
 namespace Lanternmoor.Game;
 
@@ -35,6 +36,7 @@ public class DailyRewardOfferController : IDailyRewardOfferController
     private readonly ConsoleLog m_console;
     private bool m_isOfferEnabled = true;
     private bool m_isOfferConditionReached;
+    private readonly LocalizationService m_localization;
 
     public DailyRewardOfferController(
         ITarotProgressController tarotProgressController,
@@ -47,8 +49,10 @@ public class DailyRewardOfferController : IDailyRewardOfferController
         RewardClaimHandler rewardClaimHandler,
         DailyRewardGrants grants,
         DailyOfferClock clock,
-        ConsoleLog console)
+        ConsoleLog console,
+        LocalizationService localization)
     {
+        m_localization = localization;
         m_console = console ?? throw new ArgumentNullException(nameof(console));
         m_tarotProgressController = tarotProgressController;
         m_tarotDeckController = tarotDeckController;
@@ -119,7 +123,7 @@ public class DailyRewardOfferController : IDailyRewardOfferController
     {
         if (CheckRewardIsUnlim(type))
         {
-            return RewardTimeText.Of(count);
+            return RewardTimeText.Of(m_localization, count);
         }
 
         return type == ItemRewardType.Crystal

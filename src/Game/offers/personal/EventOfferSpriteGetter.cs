@@ -40,10 +40,10 @@ public sealed class EventOfferSpriteGetter
     }
 
     /// <summary>A reward's count as the offers write it: crystals bare, unlimited energy (hours) as time, the rest "x5".</summary>
-    public static string CountText(RewardData reward) => reward.Type switch
+    public string CountText(RewardData reward) => reward.Type switch
     {
         PersonalOfferElementType.Crystal => reward.Count.ToString(System.Globalization.CultureInfo.InvariantCulture),
-        PersonalOfferElementType.EnergyUnlim => RewardTimeText.Of(reward.Count * 60),
+        PersonalOfferElementType.EnergyUnlim => RewardTimeText.Of(m_uiController.Localization(), reward.Count * 60),
         _ => "x" + reward.Count.ToString(System.Globalization.CultureInfo.InvariantCulture),
     };
 }

@@ -33,12 +33,12 @@ public sealed class OfferRewards
             else
             {
                 rewards.ShowSprites.Add(icon);
-                rewards.ShowTexts.Add(EventOfferSpriteGetter.CountText(reward));
+                rewards.ShowTexts.Add(sprites.CountText(reward));
             }
 
             rewards.PurchaseSprites.Add(icon);
             rewards.PurchaseCounts.Add(reward.Count);
-            rewards.PurchaseTexts.Add(EventOfferSpriteGetter.CountText(reward));
+            rewards.PurchaseTexts.Add(sprites.CountText(reward));
         }
 
         return rewards;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Lanternmoor.Engine;
+using Lanternmoor.Engine.Localization;
 using Lanternmoor.Engine.Tweening;
 
 namespace Lanternmoor.Game;
@@ -82,7 +83,7 @@ public sealed class OfferTimeBar
     {
         if (text is not null)
         {
-            text.Text = TimeText(remainingSeconds);
+            text.Text = TimeText(text.Localization(), remainingSeconds);
         }
 
         UpdateProgressColour(remainingSeconds);
@@ -104,7 +105,7 @@ public sealed class OfferTimeBar
     }
 
     /// <summary>The time left as the windows write it: the two largest units, with the ":" between them.</summary>
-    public static string TimeText(float remainingSeconds) => Fmt.FmtInterval(MathF.Floor(MathF.Max(remainingSeconds, 0f)), false, true);
+    public static string TimeText(LocalizationService localization, float remainingSeconds) => Fmt.FmtInterval(localization, MathF.Floor(MathF.Max(remainingSeconds, 0f)), false, true);
 
     public void Stop()
     {

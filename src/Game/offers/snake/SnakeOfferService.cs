@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Text.Json;
 using Lanternmoor.Engine;
+using Lanternmoor.Engine.Localization;
 
 namespace Lanternmoor.Game;
 
@@ -17,6 +18,7 @@ public class SnakeOfferService : TimedOfferService, ISnakeOfferService, ISnakeOf
     public const string CONFIG_NAME = "snake_offer";
 
     private readonly RewardClaimHandler m_rewardClaimHandler;
+    private readonly LocalizationService m_localization;
     private readonly Lazy<IPopupShowController>? m_popupShowController;
     private readonly Lazy<IMapsEventPriorityService>? m_mapsEventPriorityService;
     private readonly OfferPendingRewards m_cachedReadyForRewardList;
@@ -33,10 +35,11 @@ public class SnakeOfferService : TimedOfferService, ISnakeOfferService, ISnakeOf
     private SnakeOfferBundleModel m_currentBundle = new();
 
     public SnakeOfferService(DataBaseHolder dataBaseHolder, FeatureConfigManager featureConfigManager, FileManager fileManager, EventHolder eventHolder, GlobalConst globalConst,
-        RewardClaimHandler rewardClaimHandler, DailyRewardGrants grants, OfferClock clock, ConsoleLog console, Lazy<IPopupShowController>? popupShowController = null,
+        RewardClaimHandler rewardClaimHandler, DailyRewardGrants grants, OfferClock clock, ConsoleLog console, LocalizationService localization, Lazy<IPopupShowController>? popupShowController = null,
         Lazy<IMapsEventPriorityService>? mapsEventPriorityService = null)
         : base(dataBaseHolder, featureConfigManager, fileManager, eventHolder, globalConst, grants, clock)
     {
+        m_localization = localization;
         m_rewardClaimHandler = rewardClaimHandler;
         m_popupShowController = popupShowController;
         m_mapsEventPriorityService = mapsEventPriorityService;
@@ -173,7 +176,7 @@ public class SnakeOfferService : TimedOfferService, ISnakeOfferService, ISnakeOf
         _ => type,
     });
 
-    public string ParseRewardText(ItemRewardType type, int count) => TimedOfferRewards.Text(type, count);
+    public string ParseRewardText(ItemRewardType type, int count) => TimedOfferRewards.Text(m_localization, type, count);
 
     protected override IDisposable[] Subscribe() =>
     [

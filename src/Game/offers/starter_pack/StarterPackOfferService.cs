@@ -1,5 +1,6 @@
 using System.Text.Json;
 using Lanternmoor.Engine;
+using Lanternmoor.Engine.Localization;
 
 namespace Lanternmoor.Game;
 
@@ -26,11 +27,13 @@ public class StarterPackOfferService : TimedOfferService, IStarterPackOfferServi
     private bool m_isOfferEnabled = true;
     private int m_currentPackIndex = -1;
     private bool m_isCurrentPackCollected;
+    private readonly LocalizationService m_localization;
 
     public StarterPackOfferService(DataBaseHolder dataBaseHolder, FeatureConfigManager featureConfigManager, FileManager fileManager, EventHolder eventHolder, GlobalConst globalConst,
-        DailyRewardGrants grants, OfferClock clock, ConsoleLog console)
+        DailyRewardGrants grants, OfferClock clock, ConsoleLog console, LocalizationService localization)
         : base(dataBaseHolder, featureConfigManager, fileManager, eventHolder, globalConst, grants, clock)
     {
+        m_localization = localization;
         m_console = console ?? throw new ArgumentNullException(nameof(console));
     }
 
@@ -108,7 +111,7 @@ public class StarterPackOfferService : TimedOfferService, IStarterPackOfferServi
 
     public Sprite? ParseRewardImage(ItemRewardType type) => TimedOfferRewards.Icon(m_globalConst, type);
 
-    public string ParseRewardText(ItemRewardType type, int count) => TimedOfferRewards.Text(type, count);
+    public string ParseRewardText(ItemRewardType type, int count) => TimedOfferRewards.Text(m_localization, type, count);
 
     public string GetCurrentRewardSkinName()
     {

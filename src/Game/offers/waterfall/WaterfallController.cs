@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Text.Json;
 using Lanternmoor.Engine;
+using Lanternmoor.Engine.Localization;
 
 namespace Lanternmoor.Game;
 
@@ -30,11 +31,13 @@ public class WaterfallController : TimedOfferService, IWaterfallController
     private int m_offerGenerationCount;
     private bool m_isOfferEnabled = true;
     private bool m_isOfferOver;
+    private readonly LocalizationService m_localization;
 
     public WaterfallController(DataBaseHolder dataBaseHolder, FeatureConfigManager featureConfigManager, FileManager fileManager, EventHolder eventHolder, GlobalConst globalConst,
-        RewardClaimHandler rewardClaimHandler, DailyRewardGrants grants, OfferClock clock, ConsoleLog console)
+        RewardClaimHandler rewardClaimHandler, DailyRewardGrants grants, OfferClock clock, ConsoleLog console, LocalizationService localization)
         : base(dataBaseHolder, featureConfigManager, fileManager, eventHolder, globalConst, grants, clock)
     {
+        m_localization = localization;
         m_rewardClaimHandler = rewardClaimHandler;
         m_cachedRewards = new OfferPendingRewards(() => State, PENDING_REWARDS_KEY, nameof(WaterfallController), console);
     }
@@ -136,7 +139,7 @@ public class WaterfallController : TimedOfferService, IWaterfallController
         throw new ArgumentOutOfRangeException(nameof(type), type, "[WaterfallController] The waterfall has no icon for this reward.");
     }
 
-    public string ParseRewardText(WaterfallRewardModel reward) => TimedOfferRewards.Text(reward.RewardType, reward.Count);
+    public string ParseRewardText(WaterfallRewardModel reward) => TimedOfferRewards.Text(m_localization, reward.RewardType, reward.Count);
 
     public void CheckLastOffer()
     {

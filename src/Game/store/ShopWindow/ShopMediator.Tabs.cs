@@ -182,7 +182,11 @@ public partial class ShopMediator
         var vm = Vm;
         if (timeLeft.TotalSeconds > 1)
         {
-            HudControls.SetText(vm.m_firstPurchaseOfferTimerText, ShopViews.Interval(timeLeft));
+            if (vm.m_firstPurchaseOfferTimerText is { } timer)
+            {
+                HudControls.SetText(timer, ShopViews.Interval(timer.Localization(), timeLeft));
+            }
+
             return;
         }
 

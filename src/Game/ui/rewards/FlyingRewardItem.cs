@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using Lanternmoor.Engine;
+using Lanternmoor.Engine.Localization;
 using Lanternmoor.Engine.Tweening;
 
 namespace Lanternmoor.Game;
@@ -36,8 +37,8 @@ public class FlyingRewardItem : Component
     public bool HasLanded { get; private set; }
 
     /// <summary>The count text of a value: a whole number, or for unlimited energy (minutes) the hours and minutes.</summary>
-    public static string CountTextOf(bool isRegularText, int rewardValue) =>
-        isRegularText ? rewardValue.ToString(CultureInfo.InvariantCulture) : RewardTimeText.Of(rewardValue);
+    public static string CountTextOf(LocalizationService localization, bool isRegularText, int rewardValue) =>
+        isRegularText ? rewardValue.ToString(CultureInfo.InvariantCulture) : RewardTimeText.Of(localization, rewardValue);
 
     public void Initialize(AchievementRewardModel rewardModel, Transform spawnPosition, IReadOnlyList<Vector3> flyEndPosition, float flyDuration, Action? onFinishFlyTrigger)
     {
@@ -83,7 +84,7 @@ public class FlyingRewardItem : Component
     {
         if (m_countText is not null)
         {
-            m_countText.Text = CountTextOf(isRegularText, rewardValue);
+            m_countText.Text = CountTextOf(this.Localization(), isRegularText, rewardValue);
         }
     }
 

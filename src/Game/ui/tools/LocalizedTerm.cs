@@ -26,6 +26,9 @@ public static class LocalizedTerm
     public static string PluralTerm(this Component component, string term, long count, params object?[] args) =>
         component.GameObject.World.PluralTerm(term, count, args);
 
+    /// <summary>The language of the world a component lives in, for the formats that take one.</summary>
+    public static LocalizationService Localization(this Component component) => LocalizationService.For(component.GameObject.World);
+
     public static string Term(this UIBuilder builder, string term, params object?[] args) => builder.GameObject.World.Term(term, args);
 
     public static string PluralTerm(this UIBuilder builder, string term, long count, params object?[] args) =>

@@ -31,6 +31,9 @@ public sealed class WindowRequest<TView, TData>
     /// <summary>The feature switches of the remote configuration.</summary>
     public FeatureConfigModel Features => m_ui.Features;
 
+    /// <summary>The text of a term in the language of the window manager's world.</summary>
+    public string Term(string term, params object?[] args) => m_ui.Term(term, args);
+
     /// <summary>Writes the request and opens the window from its usual template.</summary>
     public TView Open(Action<TData>? write = null) => Open(m_row.Path, write);
 

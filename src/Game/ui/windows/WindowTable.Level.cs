@@ -31,7 +31,7 @@ public sealed partial class WindowTable
                 d.LevelModel = model;
                 d.BonusIndex = bonus;
                 d.CurrentTriggerType = MotivationTriggerType.RewardEnergy;
-                d.LocalizedMessageText = LocalizedTerm.Get(UIController.LowEnergyMessageTerm);
+                d.LocalizedMessageText = w.Term(UIController.LowEnergyMessageTerm);
             })));
 
         // The level flag of the pre-level request is not read.

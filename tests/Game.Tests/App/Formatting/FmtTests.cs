@@ -48,15 +48,15 @@ public sealed class FmtTests : HostTests
     [InlineData(float.NaN, false, true, "00s")]
     public void An_interval_shows_its_two_largest_units_with_the_localised_labels(float seconds, bool leadingZeroMinutes, bool delimiter, string expected)
     {
-        Assert.Equal(expected, Fmt.FmtInterval(seconds, leadingZeroMinutes, delimiter));
+        Assert.Equal(expected, Fmt.FmtInterval(m_localization, seconds, leadingZeroMinutes, delimiter));
     }
 
     [Fact]
     public void The_labels_are_read_again_at_every_call()
     {
-        Assert.Equal("1h:1m", Fmt.FmtInterval(3660f, false, true));
+        Assert.Equal("1h:1m", Fmt.FmtInterval(m_localization, 3660f, false, true));
         m_localization.CurrentLanguage = "Russian";
-        Assert.Equal("1ч:1м", Fmt.FmtInterval(3660f, false, true));
+        Assert.Equal("1ч:1м", Fmt.FmtInterval(m_localization, 3660f, false, true));
     }
 
     [Theory]

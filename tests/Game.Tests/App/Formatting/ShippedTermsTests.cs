@@ -35,9 +35,39 @@ public sealed class ShippedTermsTests : HostTests
     {
         m_localization.CurrentLanguage = language;
 
-        Assert.Equal(dayAndHour, Fmt.FmtInterval(90061f, false, true));
-        Assert.Equal(minuteAndSeconds, Fmt.FmtInterval(65f, false, true));
+        Assert.Equal(dayAndHour, Fmt.FmtInterval(m_localization, 90061f, false, true));
+        Assert.Equal(minuteAndSeconds, Fmt.FmtInterval(m_localization, 65f, false, true));
     }
+
+    [Fact]
+    public void A_window_keeps_the_language_of_the_world_it_lives_in_while_another_world_runs_another()
+    {
+        m_localization.CurrentLanguage = "Russian";
+        var russian = LoseLevelTemplate.Build();
+        var view = russian.GetComponent<LoselevelWindow>()!;
+        var otherSetting = Path.Combine(Path.GetTempPath(), "lanternmoor-terms-" + Guid.NewGuid().ToString("N") + ".txt");
+        using var other = new HeadlessHost();
+        try
+        {
+            other.World.SetService(new LocalizationService(other.World, m_localization.Folder, otherSetting, new CultureInfo("en-US")));
+            var english = LoseLevelTemplate.Build();
+
+            // The header is written after the window is made, with the English world running by then.
+            new LoseLevelController(view.m_viewModel, new LoseLevelRuntimeData { LevelDataModel = new LevelDataModel() }, new EventHolder()).SetHeaderText(isBot: true);
+
+            Assert.Same(other.World, World.Current);
+            Assert.Equal("Соперник победил", view.m_viewModel.HeaderText!.Text);
+            Assert.Contains("Сдаться", Texts(russian));
+            Assert.Contains("Give Up", Texts(english));
+            Assert.DoesNotContain("Give Up", Texts(russian));
+        }
+        finally
+        {
+            File.Delete(otherSetting);
+        }
+    }
+
+    private static List<string> Texts(GameObject root) => root.GetComponentsInChildren<Label>(includeInactive: true).Select(l => l.Text).ToList();
 
     [Theory]
     [InlineData("English")]

@@ -1,4 +1,6 @@
+using Lanternmoor.Engine;
 using Lanternmoor.Engine.Injection;
+using Lanternmoor.Engine.Localization;
 
 namespace Lanternmoor.Game.Tests.App.Timers;
 
@@ -7,7 +9,8 @@ public sealed class LevelTickOrderTests
     [Fact]
     public void The_six_ordered_level_services_tick_first_in_their_order_and_an_unnumbered_one_after_them()
     {
-        var container = new DiContainer();
+        using var world = new World(new FakeClock());
+        var container = new DiContainer(world);
 
         // Bound in an order unlike the ticking order, with an unnumbered service first.
         container.BindInterfacesAndSelfTo<UnnumberedService>().AsSingle();
@@ -28,6 +31,7 @@ public sealed class LevelTickOrderTests
         container.Bind<EventHolder>().AsSingle();
         container.Bind<GlobalConst>().AsSingle();
         container.Bind<LevelDataController>().AsSingle();
+        container.Bind<LocalizationService>().FromMethod(c => LocalizationService.For(c.World)).AsSingle();
         GameCoreInstaller.InstallExecutionOrder(container);
 
         container.Start();
@@ -40,7 +44,8 @@ public sealed class LevelTickOrderTests
     [Fact]
     public void The_data_models_installer_binds_each_texture_list_once_as_it_holds_it()
     {
-        var container = new DiContainer();
+        using var world = new World(new FakeClock());
+        var container = new DiContainer(world);
         var installer = new DataModelsCoreGameInstaller();
 
         container.Install(installer);

@@ -1,3 +1,4 @@
+using Lanternmoor.Engine.Localization;
 using Lanternmoor.Game.Tests.UI;
 
 namespace Lanternmoor.Game.Tests.Economy.Rewards;
@@ -13,7 +14,7 @@ public sealed class RewardClaimTests : WindowRunTests
     }
 
     private RewardClaimHandler Handler(int multiplier = 1) =>
-        new(m_run.Bus, m_run.Constants, count => count * multiplier, () => false, () => 12f);
+        new(m_run.Bus, m_run.Constants, count => count * multiplier, () => false, () => 12f, LocalizationService.For(m_run.World));
 
     [Theory]
     [InlineData(true, "24")]

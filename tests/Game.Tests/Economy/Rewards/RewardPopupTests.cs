@@ -1,4 +1,5 @@
 using Lanternmoor.Engine;
+using Lanternmoor.Engine.Localization;
 using Lanternmoor.Game.Tests.UI;
 
 namespace Lanternmoor.Game.Tests.Economy.Rewards;
@@ -36,7 +37,7 @@ public sealed class RewardPopupTests : WindowRunTests
             },
             (place, what, state) => m_ads.Add($"{place}/{what}/{state}"));
         m_mediator = new RewardPopupMediator(m_data, m_run.Bus, m_holder, c.Resolve<IRoyalClubController>(), c.Resolve<IPopupShowController>(),
-            c.Resolve<EnergyController>(), c.Resolve<RewardClaimHandler>(), services);
+            c.Resolve<EnergyController>(), c.Resolve<RewardClaimHandler>(), services, c.Resolve<LocalizationService>());
         var go = RewardPopupWindowTemplate.Build();
         m_view = go.GetComponent<RewardPopupWindow>()!;
         m_view.m_viewModel.ThisWindow = m_view;
@@ -56,7 +57,7 @@ public sealed class RewardPopupTests : WindowRunTests
         m_mediator.ConfigureWindow();
         var vm = m_view.m_viewModel;
         Assert.True(vm.m_getFreeCrystalsButton!.GameObject.ActiveSelf);
-        Assert.Equal(LocalizedTerm.Get(RewardPopupMediator.CRYSTAL_FREE_TEXT), vm.m_rewardText!.Text);
+        Assert.Equal(m_run.World.Term(RewardPopupMediator.CRYSTAL_FREE_TEXT), vm.m_rewardText!.Text);
 
         var before = Crystals;
         m_mediator.OnFreeCrystalsClick();
@@ -86,9 +87,9 @@ public sealed class RewardPopupTests : WindowRunTests
         Assert.False(vm.m_showAdButton!.Interactable);
         Assert.Same(vm.m_bwMaterial, vm.m_showAdButton.GameObject.GetComponent<Image>()!.Material);
         Assert.True(vm.m_crystalsAdLabel!.ActiveSelf);
-        Assert.Equal(Fmt.FmtInterval(180, false, true), vm.m_crystalsAdTimerText!.Text);
+        Assert.Equal(Fmt.FmtInterval(LocalizationService.For(m_run.World), 180, false, true), vm.m_crystalsAdTimerText!.Text);
         m_mediator.FreeCrystalTimeTick(TimeSpan.FromSeconds(65));
-        Assert.Equal(Fmt.FmtInterval(65, false, true), vm.m_crystalsAdTimerText.Text);
+        Assert.Equal(Fmt.FmtInterval(LocalizationService.For(m_run.World), 65, false, true), vm.m_crystalsAdTimerText.Text);
 
         // The charge is back when the timer runs out.
         m_charged = true;

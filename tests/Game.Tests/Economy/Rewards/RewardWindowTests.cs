@@ -18,7 +18,7 @@ public sealed class RewardWindowTests : WindowRunTests
         Assert.Equal(3, vm.m_thirdHorizontalLayout!.Transform.ChildCount);
         Assert.Equal(0, vm.m_secondGroupRewardsHolder!.ChildCount);
         Assert.Equal(-600f, vm.m_thirdHorizontalLayout.Spacing);
-        Assert.Equal(LocalizedTerm.Get("common/enjoy_your_reward_lable"), vm.m_windowLabel!.Text);
+        Assert.Equal(m_run.World.Term("common/enjoy_your_reward_lable"), vm.m_windowLabel!.Text);
     }
 
     [Theory]

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Lanternmoor.Engine.Localization;
 
 namespace Lanternmoor.Game.Tests.Events.Cups;
 
@@ -16,7 +17,7 @@ public sealed class CupsWindowsTests() : FixtureTests<CupsWindowRun>(new())
         var window = m_fixture.Window<CupsMainWindow>();
 
         m_fixture.Bus.OnCupsEventTimeTick(TimeSpan.FromMinutes(90));
-        Assert.Equal(Fmt.FmtInterval(5400, false, true), window.ViewModel.TimerText!.Text);
+        Assert.Equal(Fmt.FmtInterval(LocalizationService.For(window.GameObject.World), 5400, false, true), window.ViewModel.TimerText!.Text);
         m_fixture.Bus.OnCupsEventTimeTick(TimeSpan.Zero);
         Assert.Equal("Finished", window.ViewModel.TimerText.Text);
 

@@ -168,7 +168,7 @@ public sealed class SafeFillWindowTests : IDisposable
         m_run.Seconds(0.4f);
         Assert.True(vm.m_tapToContinueButtonObject.ActiveSelf);
         Assert.True(m_run.State.HasKey(m_run.Const.STRONGBOX_FIRST_OPEN));
-        Assert.Equal(LocalizedTerm.Get(SafeTerms.TapToContinue), vm.m_tapToText!.Text);
+        Assert.Equal(m_run.Store.World.Term(SafeTerms.TapToContinue), vm.m_tapToText!.Text);
     }
 
     [Fact]

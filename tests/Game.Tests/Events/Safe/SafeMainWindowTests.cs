@@ -41,7 +41,7 @@ public sealed class SafeMainWindowTests : IDisposable
         var mediator = (SafeMainWindowMediator)m_run.Window<SafeMainWindow>()!.Mediator!;
         var bar = mediator.CurrentProgressBarData!;
 
-        var body = bodyKey == "safe_not_ready_body_text" ? LocalizedTerm.Get("common/" + bodyKey, 5000) : LocalizedTerm.Get("common/" + bodyKey);
+        var body = bodyKey == "safe_not_ready_body_text" ? m_run.Store.World.Term("common/" + bodyKey, 5000) : m_run.Store.World.Term("common/" + bodyKey);
         Assert.Equal(body, vm.m_mainBodyText!.Text);
         Assert.Equal(SafeProgressBarType.Regular, bar.m_progressType);
         Assert.Equal(342f * inSafe / 5000f, bar.m_progressBarSliderRect!.SizeDelta.X, 3);
@@ -136,7 +136,7 @@ public sealed class SafeMainWindowTests : IDisposable
         Assert.Null(m_run.Window<SafeMainWindow>());
         var help = m_run.Window<SafeHelpWindow>()!;
         Assert.Equal(0, released);
-        Assert.Equal(LocalizedTerm.Get("common/help_safe_body_text", 5000, 6), help.ViewModel.m_mainBodyText!.Text);
+        Assert.Equal(m_run.Store.World.Term("common/help_safe_body_text", 5000, 6), help.ViewModel.m_mainBodyText!.Text);
         Assert.Equal("x6", help.ViewModel.m_multiplierText!.Text);
 
         help.ViewModel.m_tapToContinueButton!.Press();

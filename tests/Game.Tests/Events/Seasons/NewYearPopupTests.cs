@@ -1,3 +1,4 @@
+using Lanternmoor.Engine.Localization;
 using Lanternmoor.Game.Tests.Store;
 
 namespace Lanternmoor.Game.Tests.Events.Seasons;
@@ -23,12 +24,12 @@ public sealed class NewYearPopupTests() : FixtureTests<StoreRun>(new())
 
         m_fixture.Step(90);
 
-        Assert.Equal(LocalizedTerm.Get("common/upTo_ribbon_lable", 95), vm.m_eventDiscountText!.Text);
+        Assert.Equal(m_fixture.World.Term("common/upTo_ribbon_lable", 95), vm.m_eventDiscountText!.Text);
         Assert.Contains("95", vm.m_eventDiscountText.Text, StringComparison.Ordinal);
         Assert.Equal(before, vm.m_eventDurationText.Text);
 
         m_fixture.Bus.OnNewYearTimerTick(new TimeSpan(3, 4, 0, 0));
-        Assert.Equal(Fmt.FmtInterval((float)new TimeSpan(3, 4, 0, 0).TotalSeconds, false, true), vm.m_eventDurationText.Text);
+        Assert.Equal(Fmt.FmtInterval(LocalizationService.For(m_fixture.World), (float)new TimeSpan(3, 4, 0, 0).TotalSeconds, false, true), vm.m_eventDurationText.Text);
     }
 
     [Fact]

@@ -134,7 +134,7 @@ public sealed class SeasonTests : HostTests
         window.Show(false);
         var text = window.m_halloweenTimerText!;
 
-        Assert.Equal(atOnce == "common/sale_word" ? LocalizedTerm.Get(atOnce) : atOnce, text.Text);
+        Assert.Equal(atOnce == "common/sale_word" ? m_host.World.Term(atOnce) : atOnce, text.Text);
         Assert.Equal(alphaAtOnce, text.Color.A, 2);
         Assert.False(window.m_closeButton!.ActiveSelf);
         m_host.StepSeconds(0.6f);

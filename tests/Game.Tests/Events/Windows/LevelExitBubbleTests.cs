@@ -26,7 +26,7 @@ public sealed class LevelExitBubbleTests : WindowRunTests
 
         Assert.True(vm.m_eventBubbleContent!.ActiveSelf);
         Assert.Equal(1, vm.m_singleElementHolder!.ChildCount);
-        Assert.Contains(LocalizedTerm.Get("common/flower_power_name_label"), vm.m_loseText!.Text, StringComparison.Ordinal);
+        Assert.Contains(m_run.World.Term("common/flower_power_name_label"), vm.m_loseText!.Text, StringComparison.Ordinal);
         Assert.Equal(vm.m_oneShotEventBubblePosition!.AnchoredPosition, vm.m_eventBubbleRect!.AnchoredPosition);
     }
 

@@ -1,3 +1,4 @@
+using Lanternmoor.Engine.Localization;
 using Lanternmoor.Game.Tests.Level.Resources;
 
 namespace Lanternmoor.Game.Tests.Level.Builder;
@@ -17,6 +18,7 @@ public sealed class LevelBuilderScene : FixtureTests<ResourceFixture>
         c.Bind<LevelDataController>().FromInstance(m_fixture.Levels).AsSingle();
         c.Bind<IInGameSequenceHub>().FromInstance(new NoSequences()).AsSingle();
         c.Bind<AdsBurstService>().FromInstance(new AdsBurstService());
+        c.Bind<LocalizationService>().FromMethod(x => LocalizationService.For(x.World)).AsSingle();
         c.Bind<WordSiluetLevelService>().AsSingle();
         c.Bind<LevelTimerService>().AsSingle();
         GameCoreInstaller.InstallOptionalServiceFactories(c, Scene.Parent);

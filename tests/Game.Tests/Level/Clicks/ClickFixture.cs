@@ -1,4 +1,5 @@
 using Lanternmoor.Engine;
+using Lanternmoor.Engine.Localization;
 
 namespace Lanternmoor.Game.Tests.Level.Clicks;
 
@@ -17,7 +18,7 @@ public sealed class ClickFixture : IDisposable
         Host = new HeadlessHost();
         Level.IsPause = false;
         Level.LevelItems = new List<LevelItem>();
-        Panel = new WordSiluetLevelService(Level, Events);
+        Panel = new WordSiluetLevelService(Level, Events, LocalizationService.For(Host.World));
         Click = new ClickItemService(Active, Level, Dragged, Bomb, Bot, Tutorial, CardSpot, Events);
         Check = new CheckMatchItemService(Active, Cards, Level, Matched, Bot, Panel, Tutorial, CardSpot, Boost, Events);
         Events.OnClickItemEvent += id => Raised.Add(id);

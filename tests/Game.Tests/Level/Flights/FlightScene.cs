@@ -1,5 +1,6 @@
 using System.Numerics;
 using Lanternmoor.Engine;
+using Lanternmoor.Engine.Localization;
 
 namespace Lanternmoor.Game.Tests.Level.Flights;
 
@@ -12,7 +13,7 @@ public sealed class FlightScene : IDisposable
     {
         Host = new HeadlessHost();
         Model = new LevelDataModel { LevelItems = new List<LevelItem>() };
-        Panel = new WordSiluetLevelService(Model, Events) { Translate = term => term };
+        Panel = new WordSiluetLevelService(Model, Events, LocalizationService.For(Host.World)) { Translate = term => term };
         var constants = new GlobalConst();
         Borders = new LevelBorderDataModel();
         Flights = new MatchItemService(Matched, Model, Panel, new RandomPosForItemService(Borders, new ItemGridService(Borders, constants), constants, LevelScreens.Of(Host.World)), new TutorialLevelHandler(new GlobalConst()), Events);

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Lanternmoor.Engine;
+using Lanternmoor.Engine.Localization;
 
 namespace Lanternmoor.Game.Tests.Level.Restore;
 
@@ -20,7 +21,7 @@ public sealed class RestoreScene : IDisposable
         Placement = new RandomPosForItemService(Border, grid, new GlobalConst(), LevelScreenSpace.ForScreen(1920, 1080)) { Random = new RandomSource(9) };
         Placement.SetCurrentLevelBorders(new LevelModel { Type = "pairs" });
         Boost = new LevelBoostService(Level, Active, Bot, Events, new GlobalConst(), levelBorderDataModel: Border);
-        Service = new RestoreLevelService(Level, Boost, Placement, Active, Bot, new WordSiluetLevelService(Level, Events), Events, new GlobalConst());
+        Service = new RestoreLevelService(Level, Boost, Placement, Active, Bot, new WordSiluetLevelService(Level, Events, LocalizationService.For(Host.World)), Events, new GlobalConst());
         Service.Initialize();
         Events.OnRsumeLevelEvent += () => Resumes++;
         Events.OnResumeBotAfterLoseEvent += () => BotResumes++;

@@ -1,5 +1,6 @@
 using Lanternmoor.Engine;
 using Lanternmoor.Engine.Animation;
+using Lanternmoor.Engine.Localization;
 
 namespace Lanternmoor.Game.Tests.Map.SideBar;
 
@@ -32,7 +33,7 @@ public sealed class MapIconTests() : FixtureTests<SideBarFixture>(new())
         }
 
         Assert.Equal(0, icon.Milestone);
-        Assert.Equal(Fmt.FmtInterval(19 * 60f, false, true), icon.m_beginnerOfferTimerText!.Text);
+        Assert.Equal(Fmt.FmtInterval(LocalizationService.For(m_fixture.Host.World), 19 * 60f, false, true), icon.m_beginnerOfferTimerText!.Text);
         foreach (var left in new[] { new TimeSpan(0, 14, 59), new TimeSpan(0, 14, 0), new TimeSpan(0, 5, 0) })
         {
             m_fixture.Bus.OnBeginnerOfferTimeTick(left);
@@ -51,7 +52,7 @@ public sealed class MapIconTests() : FixtureTests<SideBarFixture>(new())
 
         m_fixture.Bus.OnBeginnerOfferTimeTick(TimeSpan.FromSeconds(0.6));
         Assert.True(m_fixture.Service.Elements.ContainsKey(MapEventType.BeginnerOfferEvent));
-        Assert.Equal(Fmt.FmtInterval(0f, false, true), icon.m_beginnerOfferTimerText.Text);
+        Assert.Equal(Fmt.FmtInterval(LocalizationService.For(m_fixture.Host.World), 0f, false, true), icon.m_beginnerOfferTimerText.Text);
         m_fixture.Bus.OnBeginnerOfferTimeTick(TimeSpan.FromSeconds(0.5));
         Assert.False(m_fixture.Service.Elements.ContainsKey(MapEventType.BeginnerOfferEvent));
         Assert.Equal(MapIconLooks.END_TIME_TEXT, icon.m_beginnerOfferTimerText.Text);
@@ -72,7 +73,7 @@ public sealed class MapIconTests() : FixtureTests<SideBarFixture>(new())
         m_fixture.Bus.OnBeginnerOfferTimeTick(new TimeSpan(0, 4, 59));
         Assert.Equal(5, icon.Milestone);
         Assert.Equal("chest" + MapIconRigs.JustSuffix, SkinOf(icon.m_beginnerOfferAnimator));
-        Assert.Equal(Fmt.FmtInterval(299f, false, true), icon.m_alternativeBeginnerOfferTimerText!.Text);
+        Assert.Equal(Fmt.FmtInterval(LocalizationService.For(m_fixture.Host.World), 299f, false, true), icon.m_alternativeBeginnerOfferTimerText!.Text);
     }
 
     [Fact]
@@ -141,7 +142,7 @@ public sealed class MapIconTests() : FixtureTests<SideBarFixture>(new())
         Assert.False(icon.IsReadyLook);
         Assert.True(icon.m_notReadyCrystalCrownObject!.ActiveSelf);
         Assert.All(icon.m_imagesToSetBWList, i => Assert.Same(Material.Greyscale, i.Material));
-        Assert.Equal(Fmt.FmtInterval(95f, false, true), icon.m_crystalPopupAdLabelText!.Text);
+        Assert.Equal(Fmt.FmtInterval(LocalizationService.For(m_fixture.Host.World), 95f, false, true), icon.m_crystalPopupAdLabelText!.Text);
         Assert.Equal([TimeSpan.FromSeconds(95)], started);
     }
 
@@ -185,7 +186,7 @@ public sealed class MapIconTests() : FixtureTests<SideBarFixture>(new())
         m_fixture.Service.CreateOrUpdate();
         Assert.True(icon.GameObject.ActiveSelf);
         Assert.False(icon.IsReadyLook);
-        Assert.Equal(Fmt.FmtInterval(290f, false, true), icon.TimerText);
+        Assert.Equal(Fmt.FmtInterval(LocalizationService.For(m_fixture.Host.World), 290f, false, true), icon.TimerText);
         Assert.Same(Material.Greyscale, icon.m_wofButtonImage!.Material);
         Assert.Single(started);
         Assert.Equal(290, started[0].TotalSeconds, 0);
@@ -211,7 +212,7 @@ public sealed class MapIconTests() : FixtureTests<SideBarFixture>(new())
         Assert.Equal(MapIconRigs.WaterfallFlow, MapIconLooks.PlayingOn(icon.m_waterfallAnimator, 1));
 
         m_fixture.Bus.WaterfallTimerTick(TimeSpan.FromSeconds(125));
-        var withColon = MapIconLooks.TimerText(TimeSpan.FromSeconds(125));
+        var withColon = MapIconLooks.TimerText(LocalizationService.For(m_fixture.Host.World), TimeSpan.FromSeconds(125));
         Assert.Contains(":", withColon, StringComparison.Ordinal);
         Seconds(1.3f);
         Assert.Equal(withColon, icon.TimerText);
@@ -225,11 +226,11 @@ public sealed class MapIconTests() : FixtureTests<SideBarFixture>(new())
         Assert.True(icon.HasOfferFinished);
         Assert.Equal(MapIconRigs.WaterfallGreySkin, SkinOf(icon.m_waterfallAnimator));
         m_fixture.Bus.WaterfallTimerTick(TimeSpan.FromSeconds(61));
-        Assert.Equal(MapIconLooks.TimerText(TimeSpan.FromSeconds(61)), icon.TimerText);
+        Assert.Equal(MapIconLooks.TimerText(LocalizationService.For(m_fixture.Host.World), TimeSpan.FromSeconds(61)), icon.TimerText);
 
         m_fixture.Bus.WaterfallTimerTick(TimeSpan.FromSeconds(0.5));
         Assert.False(m_fixture.Service.Elements.ContainsKey(MapEventType.WaterfallEvent));
-        Assert.Equal(MapIconLooks.TimerText(TimeSpan.FromSeconds(61)), icon.TimerText);
+        Assert.Equal(MapIconLooks.TimerText(LocalizationService.For(m_fixture.Host.World), TimeSpan.FromSeconds(61)), icon.TimerText);
     }
 
     [Fact]

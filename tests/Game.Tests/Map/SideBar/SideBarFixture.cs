@@ -1,5 +1,6 @@
 using Lanternmoor.Engine;
 using Lanternmoor.Engine.Injection;
+using Lanternmoor.Engine.Localization;
 using Lanternmoor.Game.Tests.Persistence;
 
 namespace Lanternmoor.Game.Tests.Map.SideBar;
@@ -103,7 +104,7 @@ public sealed class SideBarFixture : IDisposable
         c.Bind<Func<PersonalOfferController?>>().FromInstance(() => Personal);
         c.Bind<MotivationADSHolder>().FromInstance(Ads);
         c.Bind<WheelOfFortuneServices>().FromInstance(new WheelOfFortuneServices(Data, Features, null, Bus, () => Time.UtcNow, Const));
-        Rewards = new RewardClaimHandler(Bus, Const, n => n, () => false, () => 0f);
+        Rewards = new RewardClaimHandler(Bus, Const, n => n, () => false, () => 0f, LocalizationService.For(Host.World));
         c.Bind<RewardClaimHandler>().FromInstance(Rewards);
         c.Bind<AnaliticsEventHolder>().FromInstance(new AnaliticsEventHolder());
         c.Install(new MapEventsPriorityInstaller());

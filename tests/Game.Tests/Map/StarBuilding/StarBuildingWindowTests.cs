@@ -142,7 +142,7 @@ public sealed class StarBuildingWindowTests : FixtureTests<StarBuildingFixture>
         var vm = view.m_viewModel;
         Assert.Same(vm.Sprites[caseIndex], vm.Image!.Sprite);
         Assert.StartsWith(StarBuildingPictures.CompleteName(caseIndex), vm.Image.Sprite!.Name, StringComparison.Ordinal);
-        Assert.Equal(LocalizedTerm.Get(term), vm.WindowMessageText!.Text);
+        Assert.Equal(m_fixture.Host.World.Term(term), vm.WindowMessageText!.Text);
         Assert.Equal("17", vm.StarCountText!.Text);
         Assert.Equal(1, closed);
         Assert.Equal(new IBaseWindow[] { view }, closes);

@@ -1,4 +1,5 @@
 using Lanternmoor.Engine;
+using Lanternmoor.Engine.Localization;
 
 namespace Lanternmoor.Game.Tests.Offers.Daily;
 
@@ -39,8 +40,8 @@ public sealed class DailyFixture : OfferFilesFixture
         Tarot = new TarotProgressController(Features, Data, Files, Clock);
         Deck = new TarotDeckController(Features) { Random = new RandomSource(7) };
         Grants = new RecordingGrants();
-        Claims = new RewardClaimHandler(Bus, new GlobalConst(), c => c, () => false, () => 1f);
-        Offer = new DailyRewardOfferController(Tarot, Deck, Calendar, Features, new GlobalConst(), Data, Bus, Claims, Grants, Clock, new ConsoleLog());
+        Claims = new RewardClaimHandler(Bus, new GlobalConst(), c => c, () => false, () => 1f, LocalizationService.For(Host.World));
+        Offer = new DailyRewardOfferController(Tarot, Deck, Calendar, Features, new GlobalConst(), Data, Bus, Claims, Grants, Clock, new ConsoleLog(), LocalizationService.For(Host.World));
         Offer.Initialize();
     }
 

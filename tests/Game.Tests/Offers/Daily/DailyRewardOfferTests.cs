@@ -61,8 +61,8 @@ public sealed class DailyRewardOfferTests() : FixtureTests<DailyFixture>(new())
     [Fact]
     public void Timed_rewards_read_as_hours_and_minutes_crystals_as_the_number_and_the_rest_with_a_times_sign()
     {
-        var h = LocalizedTerm.Get(DailyRewardOfferController.HOURS_TEXT_LOCALIZATION);
-        var m = LocalizedTerm.Get(DailyRewardOfferController.MINUTES_TEXT_LOCALIZATION);
+        var h = m_fixture.Host.World.Term(DailyRewardOfferController.HOURS_TEXT_LOCALIZATION);
+        var m = m_fixture.Host.World.Term(DailyRewardOfferController.MINUTES_TEXT_LOCALIZATION);
 
         Assert.Equal($"1 {h} 30 {m}", m_fixture.Offer.ParseRewardText(ItemRewardType.UnlimitedEnergy, 90));
         Assert.Equal($"1 {h}", m_fixture.Offer.ParseRewardText(ItemRewardType.UnlimitedEnergy, 60));

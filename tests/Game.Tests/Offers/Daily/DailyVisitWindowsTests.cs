@@ -65,7 +65,7 @@ public sealed class DailyVisitWindowsTests : GameRunTests
 
         Tap(mediator.Cards[2]);
         Assert.False(mediator.CardTapIsValid);
-        Assert.Equal(LocalizedTerm.Get(DailyOfferTerms.GetLabel) + " 1/8", vm.m_getRewardText!.Text);
+        Assert.Equal(m_run.World.Term(DailyOfferTerms.GetLabel) + " 1/8", vm.m_getRewardText!.Text);
         Host.StepSeconds(1.6f);
         Assert.All(mediator.Cards, c => Assert.True(c.Element.IsFrontShown));
         Assert.DoesNotContain(mediator.Cards, c => c.Element.IsDimmed);
@@ -112,7 +112,7 @@ public sealed class DailyVisitWindowsTests : GameRunTests
         Assert.True(Host.StepUntil(() => mediator.Cards[1].IsCardUsed, 90));
         Assert.False(mediator.CardTapIsValid);
         Assert.True(Host.StepUntil(() => mediator.Cards[1].Element.IsFrontShown, 30));
-        Assert.Equal(LocalizedTerm.Get(DailyOfferTerms.GetLabel) + " 2/8", vm.m_getRewardText!.Text);
+        Assert.Equal(m_run.World.Term(DailyOfferTerms.GetLabel) + " 2/8", vm.m_getRewardText!.Text);
         Assert.True(vm.m_getRewardButton!.Interactable);
 
         vm.m_getRewardButton.OnClick.Invoke();
@@ -177,7 +177,7 @@ public sealed class DailyVisitWindowsTests : GameRunTests
         Assert.True(Host.StepUntil(() => vm.m_buttonsHolder!.ActiveSelf, 60));
         Assert.False(vm.m_watchAdButton!.GameObject.ActiveSelf);
         Assert.False(mediator.CardTapIsValid);
-        Assert.Equal(LocalizedTerm.Get(DailyOfferTerms.GetLabel) + " 8/8", vm.m_getRewardText!.Text);
+        Assert.Equal(m_run.World.Term(DailyOfferTerms.GetLabel) + " 8/8", vm.m_getRewardText!.Text);
         Assert.Equal(7, mediator.Tips.Count);
         Assert.Equal(8, Offer.PendingRewards.Count);
     }

@@ -142,7 +142,7 @@ public sealed class SnakeOfferServiceTests() : FixtureTests<TimedOfferFixture>(n
     {
         var content = Offer.ParseRewardVisualData(new SnakeOfferRewardModel(ItemRewardType.UnlimMagnet, 120, SnakeOfferClaimType.Ad));
         Assert.True(content.IsUnlimReward);
-        Assert.Equal("2 " + LocalizedTerm.Get(SnakeOfferService.HOURS_TEXT_LOCALIZATION), content.RewardText);
+        Assert.Equal("2 " + m_fixture.Host.World.Term(SnakeOfferService.HOURS_TEXT_LOCALIZATION), content.RewardText);
         Assert.Same(Offer.ParseRewardImage(ItemRewardType.Magnet), content.RewardImage);
     }
 }

@@ -173,8 +173,8 @@ public sealed class WaterfallControllerTests() : FixtureTests<TimedOfferFixture>
     [Fact]
     public void Texts_are_hours_and_minutes_for_timed_kinds_the_number_for_crystals_and_x_for_the_rest()
     {
-        var h = LocalizedTerm.Get(WaterfallController.HOURS_TEXT_LOCALIZATION);
-        var m = LocalizedTerm.Get(WaterfallController.MINUTES_TEXT_LOCALIZATION);
+        var h = m_fixture.Host.World.Term(WaterfallController.HOURS_TEXT_LOCALIZATION);
+        var m = m_fixture.Host.World.Term(WaterfallController.MINUTES_TEXT_LOCALIZATION);
         Assert.Equal("1 " + h, Offer.ParseRewardText(new(ItemRewardType.UnlimMagnet, 60)));
         Assert.Equal("45 " + m, Offer.ParseRewardText(new(ItemRewardType.UnlimitedEnergy, 45)));
         Assert.Equal("1 " + h + " 30 " + m, Offer.ParseRewardText(new(ItemRewardType.UnlimWildCard, 90)));

@@ -68,7 +68,7 @@ public sealed class PlayerListAndBuildInfoTests : WindowRunTests
         list.m_selectProfile = doomed;
         m_run.Host.ClickButton("DeleteProfileButton");
         m_run.Step();
-        Assert.True(m_run.Host.IsTextVisible(LocalizedTerm.Get("common/are_you_sure")));
+        Assert.True(m_run.Host.IsTextVisible(m_run.World.Term("common/are_you_sure")));
         m_run.Host.ClickButton("No");
         m_run.Step();
         Assert.Contains(doomed, Profiles.ProfilesIDs);
@@ -148,11 +148,11 @@ public sealed class PlayerListAndBuildInfoTests : WindowRunTests
         var moves = m_run.Moves.Count;
         m_run.Bus.OnShowUpgradeAvailableWindow();
         m_run.Step();
-        Assert.True(m_run.Host.IsTextVisible(LocalizedTerm.Get(UpgradeAvailableTemplate.TitleTerm)));
+        Assert.True(m_run.Host.IsTextVisible(m_run.World.Term(UpgradeAvailableTemplate.TitleTerm)));
         Assert.Contains(false, m_run.Moves.Skip(moves));
         m_run.Host.ClickButton("OkButton");
         m_run.Step(2);
-        Assert.False(m_run.Host.IsTextVisible(LocalizedTerm.Get(UpgradeAvailableTemplate.TitleTerm)));
+        Assert.False(m_run.Host.IsTextVisible(m_run.World.Term(UpgradeAvailableTemplate.TitleTerm)));
 
         m_run.Bus.OnShowGameModeWindow();
         m_run.Step();

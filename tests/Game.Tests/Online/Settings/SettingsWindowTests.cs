@@ -109,7 +109,7 @@ public sealed class SettingsWindowTests : WindowRunTests
         Assert.Equal(0, changed);
         Assert.Empty(m_run.UI.m_poolWindowNew.OfType<OptionsLanguage>());
         Assert.Single(m_run.UI.m_poolWindowNew.OfType<Options>());
-        Assert.True(m_run.Host.IsTextVisible(LocalizedTerm.Get(OptionsTemplate.MusicTerm)));
+        Assert.True(m_run.Host.IsTextVisible(m_run.World.Term(OptionsTemplate.MusicTerm)));
     }
 
     [Fact]
@@ -136,8 +136,8 @@ public sealed class SettingsWindowTests : WindowRunTests
     public void A_term_a_language_lacks_shows_in_english()
     {
         Localization.CurrentLanguage = "German";
-        Assert.Equal("Lantern Harbour", LocalizedTerm.Get("Map/chapter_1"));
-        Assert.Equal("Einstellungen", LocalizedTerm.Get(OptionsTemplate.TitleTerm));
+        Assert.Equal("Lantern Harbour", m_run.World.Term("Map/chapter_1"));
+        Assert.Equal("Einstellungen", m_run.World.Term(OptionsTemplate.TitleTerm));
     }
 
     [Fact]

@@ -156,7 +156,7 @@ public sealed class ShopElementsTests() : FixtureTests<ShopRun>(new())
             texts.Add(pack.m_x3LabelText!.Text);
         }
 
-        Assert.Contains(LocalizedTerm.Get("common/first_purchase_label_text"), texts);
+        Assert.Contains(m_fixture.Run.World.Term("common/first_purchase_label_text"), texts);
         Assert.Contains(texts, t => t.StartsWith("+ 18000 ", StringComparison.Ordinal));
     }
 

@@ -54,17 +54,17 @@ public sealed class BoosterPurchaseWindowTests : WindowRunTests
 
         Assert.Equal(counts, Controller.Offers.Select(o => o.BoosterCount));
         Assert.Equal(prices.Select(p => (double)p), Controller.Offers.Select(o => o.BoosterPrice));
-        Assert.All(Controller.Offers, o => Assert.Equal(LocalizedTerm.Get("common/boost_" + type), o.BoosterName));
+        Assert.All(Controller.Offers, o => Assert.Equal(m_run.World.Term("common/boost_" + type), o.BoosterName));
         Assert.Equal([0, 1, 2], Controller.Rows.Select(r => r.ViewModel.ElementIndex));
         var text = Window!.ViewModel.BoosterHelpText!.Text;
         if (type == ConsumableLevelBoostType.FreezeTime)
         {
-            Assert.Equal(LocalizedTerm.Get("Help/boost_FreezeTime_alternative_descryption", double.Parse(help, System.Globalization.CultureInfo.InvariantCulture)), text);
+            Assert.Equal(m_run.World.Term("Help/boost_FreezeTime_alternative_descryption", double.Parse(help, System.Globalization.CultureInfo.InvariantCulture)), text);
             Assert.Contains(" " + help + " ", text, StringComparison.Ordinal);
         }
         else
         {
-            Assert.Equal(LocalizedTerm.Get(help), text);
+            Assert.Equal(m_run.World.Term(help), text);
         }
 
         Assert.Equal([true], m_pauses);
@@ -93,8 +93,8 @@ public sealed class BoosterPurchaseWindowTests : WindowRunTests
         Assert.Equal([1, 5, 10], Controller.Offers.Select(o => o.BoosterCount));
         Assert.Equal(prices.Select(p => (double)p), Controller.Offers.Select(o => o.BoosterPrice));
         var expected = argument.Length > 0
-            ? LocalizedTerm.Get("Help/boost_" + type + "_alternative_descryption", int.Parse(argument, System.Globalization.CultureInfo.InvariantCulture))
-            : LocalizedTerm.Get("Help/boost_" + type + "_descryption");
+            ? m_run.World.Term("Help/boost_" + type + "_alternative_descryption", int.Parse(argument, System.Globalization.CultureInfo.InvariantCulture))
+            : m_run.World.Term("Help/boost_" + type + "_descryption");
         Assert.Equal(expected, Window!.ViewModel.BoosterHelpText!.Text);
         Assert.Empty(m_pauses);
     }

@@ -117,7 +117,7 @@ public sealed class ExclusiveCardsTests : IDisposable
         }
         else
         {
-            Assert.Equal(LocalizedTerm.Get("common/" + product), card.m_nameText!.Text);
+            Assert.Equal(m_run.World.Term("common/" + product), card.m_nameText!.Text);
         }
 
         if (type == ShopWindowElementType.Discount)
@@ -137,7 +137,7 @@ public sealed class ExclusiveCardsTests : IDisposable
         Assert.Equal(product, card.m_productID);
         Assert.Equal(newYear, card.m_specialDiscountObject!.ActiveSelf);
         Assert.True(card.m_offerBadgeObject!.ActiveSelf);
-        Assert.Equal(LocalizedTerm.Get(SpecialOffersContainer.BestOfferTerm), card.m_offerBadgeText!.Text);
+        Assert.Equal(m_run.World.Term(SpecialOffersContainer.BestOfferTerm), card.m_offerBadgeText!.Text);
     }
 
     [Theory]

@@ -85,10 +85,10 @@ public sealed class RoyalClubWindowsTests : IDisposable
         Assert.Equal(16, Enum.GetValues<RoyalClubTipType>().Distinct().Count(t => vm.Tips.Any(x => x.TipType == t)));
         var loot = vm.Tips.Single(t => t.TipType == RoyalClubTipType.MoreLootTip).m_tipText!.Text;
         var pool = vm.Tips.Single(t => t.TipType == RoyalClubTipType.EnergyPoolTip).m_tipText!.Text;
-        Assert.Equal(LocalizedTerm.Get("common/royal_tip_MoreLootTip", 50), loot);
+        Assert.Equal(m_run.World.Term("common/royal_tip_MoreLootTip", 50), loot);
         Assert.Contains("50", loot, StringComparison.Ordinal);
-        Assert.Equal(LocalizedTerm.Get("common/royal_tip_EnergyPoolTip", 108), pool);
-        Assert.Equal(LocalizedTerm.Get("common/royal_tip_AdFreeTip"), vm.Tips.Single(t => t.TipType == RoyalClubTipType.AdFreeTip).m_tipText!.Text);
+        Assert.Equal(m_run.World.Term("common/royal_tip_EnergyPoolTip", 108), pool);
+        Assert.Equal(m_run.World.Term("common/royal_tip_AdFreeTip"), vm.Tips.Single(t => t.TipType == RoyalClubTipType.AdFreeTip).m_tipText!.Text);
     }
 
     [Fact]

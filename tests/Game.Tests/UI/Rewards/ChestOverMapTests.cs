@@ -26,7 +26,7 @@ public sealed class ChestOverMapTests : GameRunTests
         Assert.True(Host.StepUntil(() => chest.IsTapEnabled, maxFrames: 30 * 6), "the chest's items never landed");
         Assert.Equal("open", chest.m_graphicAnimator!.State!.GetCurrent(1)?.Animation?.Name);
         Assert.True(chest.m_fadeBackground!.ActiveInHierarchy);
-        foreach (var text in new[] { "25", "2", "1 h 30 m", LocalizedTerm.Get(RewardPresenterTemplates.TapTerm) })
+        foreach (var text in new[] { "25", "2", "1 h 30 m", m_run.World.Term(RewardPresenterTemplates.TapTerm) })
         {
             Assert.True(Host.IsTextVisible(text), $"'{text}' is not on screen: {string.Join(" | ", Host.VisibleTexts)}");
         }
@@ -35,6 +35,6 @@ public sealed class ChestOverMapTests : GameRunTests
         m_run.Step(2);
         Assert.Equal([3], m_handed);
         Assert.True(chest.GameObject.IsDestroyed || chest.GameObject.IsPendingDestroy);
-        Assert.False(Host.IsTextVisible(LocalizedTerm.Get(RewardPresenterTemplates.TapTerm)));
+        Assert.False(Host.IsTextVisible(m_run.World.Term(RewardPresenterTemplates.TapTerm)));
     }
 }

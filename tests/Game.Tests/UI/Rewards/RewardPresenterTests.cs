@@ -1,4 +1,5 @@
 using System.Numerics;
+using Lanternmoor.Engine.Localization;
 using Lanternmoor.Game.Tests.UI;
 
 namespace Lanternmoor.Game.Tests.UI.Rewards;
@@ -32,7 +33,7 @@ public sealed class RewardPresenterTests : WindowRunTests
     [InlineData(90, "1 h 30 m")]
     [InlineData(120, "2 h")]
     public void Unlimited_energy_counts_in_hours_and_minutes(int minutes, string text) =>
-        Assert.Equal(text, FlyingRewardItem.CountTextOf(false, minutes));
+        Assert.Equal(text, FlyingRewardItem.CountTextOf(LocalizationService.For(m_run.World), false, minutes));
 
     [Fact]
     public void The_chest_begins_after_its_delay_opens_on_its_timeline_and_lets_the_tap_through_when_its_items_land()

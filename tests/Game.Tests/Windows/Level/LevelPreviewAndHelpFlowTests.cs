@@ -134,7 +134,7 @@ public sealed class LevelPreviewAndHelpFlowTests : MapPlayTest
             finish?.Invoke();
         };
         Assert.True(Host.IsTextVisible("Battle of Sharp Eyes"), Shown());
-        Assert.Contains(LocalizedTerm.Get(m_run.App.m_globalConst.BOT_NAMES_BY_ID[data.BotIndex]), Host.VisibleTexts);
+        Assert.Contains(m_run.World.Term(m_run.App.m_globalConst.BOT_NAMES_BY_ID[data.BotIndex]), Host.VisibleTexts);
         return (float)m_run.World.Clock.Time;
     }
 

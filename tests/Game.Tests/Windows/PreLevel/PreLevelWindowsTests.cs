@@ -31,7 +31,7 @@ public sealed class PreLevelWindowsTests : IDisposable
         Assert.False(vm.SecondTickObject!.ActiveSelf);
         Assert.True(vm.WatchAdButton!.GameObject.ActiveSelf);
         Assert.True(vm.AdIcon!.ActiveSelf);
-        Assert.Equal(LocalizedTerm.Get("common/preLevel_first_free_boosterHeader"), vm.BoostersHeaderText!.Text);
+        Assert.Equal(m_run.World.Term("common/preLevel_first_free_boosterHeader"), vm.BoostersHeaderText!.Text);
 
         ((PreLevelBoostAcquireMediator)window.Mediator!).ApplySecondReward();
 
@@ -39,8 +39,8 @@ public sealed class PreLevelWindowsTests : IDisposable
         Assert.Null(vm.SecondBoosterImage.Material);
         Assert.True(vm.SecondTickObject.ActiveSelf);
         Assert.False(vm.WatchAdButton.GameObject.ActiveSelf);
-        Assert.Equal(LocalizedTerm.Get("common/preLevel_bothBoostersActive_Header"), vm.BoostersHeaderText.Text);
-        Assert.Equal(LocalizedTerm.Get("common/preLevel_second_free_boosterFooter"), vm.BoostersFooterText!.Text);
+        Assert.Equal(m_run.World.Term("common/preLevel_bothBoostersActive_Header"), vm.BoostersHeaderText.Text);
+        Assert.Equal(m_run.World.Term("common/preLevel_second_free_boosterFooter"), vm.BoostersFooterText!.Text);
     }
 
     [Fact]
@@ -80,9 +80,9 @@ public sealed class PreLevelWindowsTests : IDisposable
 
         Assert.Equal("3", vm.RemovedBoosterCountText!.Text);
         Assert.Equal("3000", vm.CrystalCountText!.Text);
-        Assert.Equal(LocalizedTerm.Get(BoosterRemoveMediator.BodyTerm, "Max Combo", 3, 3000L), vm.BodyText!.Text);
+        Assert.Equal(m_run.World.Term(BoosterRemoveMediator.BodyTerm, "Max Combo", 3, 3000L), vm.BodyText!.Text);
         Assert.Contains("3000", vm.BodyText.Text, StringComparison.Ordinal);
-        Assert.Equal(LocalizedTerm.Get(BoosterRemoveMediator.HeaderTerm, "Max Combo"), vm.HeaderText!.Text);
+        Assert.Equal(m_run.World.Term(BoosterRemoveMediator.HeaderTerm, "Max Combo"), vm.HeaderText!.Text);
         Assert.NotNull(vm.RemovedBoosterImage!.Sprite);
 
         m_run.Host.ClickButton("ConfirmButton");

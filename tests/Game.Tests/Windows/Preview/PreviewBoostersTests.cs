@@ -49,7 +49,7 @@ public sealed class PreviewBoostersTests : MapPlayTest
         Host.StepFrames(2);
 
         var tips = Run.World.FindObjectOfType<Tips>()!;
-        Assert.Contains(LocalizedTerm.Get("common/boostLocked_message", "9"), new[] { tips.m_topMessage?.Text, tips.m_bottomMessage?.Text });
+        Assert.Contains(Host.World.Term("common/boostLocked_message", "9"), new[] { tips.m_topMessage?.Text, tips.m_bottomMessage?.Text });
         Assert.Empty(Mediator.ChoosedBoosters);
     }
 

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Lanternmoor.Engine;
+using Lanternmoor.Engine.Localization;
 
 namespace Lanternmoor.Game;
 
@@ -16,11 +17,13 @@ public class ChapterTutorialSequence : SequenceStep
     private readonly EventHolder m_eventHolder;
     private readonly TutorialController m_tutorialController;
     private readonly Lazy<ApplicationController> m_application;
+    private readonly LocalizationService m_localization;
     private ApplicationController? m_applicationController;
 
     /// <param name="applicationController">Made when the application container starts, after the sequences are.</param>
-    public ChapterTutorialSequence(DataBaseHolder dataBaseHolder, GlobalConst globalConst, EventHolder eventHolder, TutorialController tutorialController, Lazy<ApplicationController> applicationController, WheelOfFortuneServices wheel)
+    public ChapterTutorialSequence(DataBaseHolder dataBaseHolder, GlobalConst globalConst, EventHolder eventHolder, TutorialController tutorialController, Lazy<ApplicationController> applicationController, WheelOfFortuneServices wheel, LocalizationService localization)
     {
+        m_localization = localization;
         m_wheel = wheel;
         m_dataBaseHolder = dataBaseHolder;
         m_globalConst = globalConst;
@@ -292,10 +295,10 @@ public class ChapterTutorialSequence : SequenceStep
 
     private void PanelsInPlace() => Bus.OnInGamePanelElementsInstantMove(0);
 
-    private static TutorialData Description(int step, float z, bool isArrow)
+    private TutorialData Description(int step, float z, bool isArrow)
     {
         var term = string.Format(CultureInfo.InvariantCulture, "Tutorial/Tutorial_step_{0}", step);
-        var text = LocalizedTerm.Get(term);
+        var text = m_localization.GetTranslation(term);
         return new TutorialData { Text = text, Step = step, Z = z, IsArrow = isArrow };
     }
 }

@@ -82,7 +82,7 @@ public class FreeShopWindowElement : ShopWindowElement<ShopElementServices>, ISh
         var plate = m_timerText?.Transform.Parent?.GameObject;
         var running = remaining.TotalSeconds > 0.1;
         ShopViews.Show(plate, running);
-        ShopViews.SetText(m_timerText, running ? ShopViews.Interval(remaining) : END_TIME_TEXT);
+        ShopViews.SetText(m_timerText, running ? ShopViews.Interval(this.Localization(), remaining) : END_TIME_TEXT);
     }
 
     public void CheckForCounterUpdate()

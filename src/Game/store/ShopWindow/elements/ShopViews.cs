@@ -1,4 +1,5 @@
 using Lanternmoor.Engine;
+using Lanternmoor.Engine.Localization;
 
 namespace Lanternmoor.Game;
 
@@ -46,5 +47,5 @@ internal static class ShopViews
         string.Create(System.Globalization.CultureInfo.InvariantCulture, $"{(int)left.TotalHours}:{left.Minutes:00}:{left.Seconds:00}");
 
     /// <summary>The whole seconds left as the shop's countdowns show them.</summary>
-    public static string Interval(TimeSpan left) => Fmt.FmtInterval((float)Math.Floor(left.TotalSeconds), false, true);
+    public static string Interval(LocalizationService localization, TimeSpan left) => Fmt.FmtInterval(localization, (float)Math.Floor(left.TotalSeconds), false, true);
 }

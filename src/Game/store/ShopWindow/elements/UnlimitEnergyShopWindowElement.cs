@@ -73,7 +73,7 @@ public class UnlimitEnergyShopWindowElement : ShopWindowElement<ShopElementServi
         if (remaining.TotalSeconds > 0.1)
         {
             ShopViews.Show(plate, true);
-            ShopViews.SetText(m_timerText, ShopViews.Interval(remaining));
+            ShopViews.SetText(m_timerText, ShopViews.Interval(this.Localization(), remaining));
             return;
         }
 

@@ -69,12 +69,12 @@ public abstract class AddressableProblemsMediator : WindowMediator<IAddressableP
 
         if (view.HeaderText is { } header)
         {
-            header.Text = LocalizedTerm.Get(data.HeaderLocalizationKey);
+            header.Text = header.Term(data.HeaderLocalizationKey);
         }
 
         if (view.BodyText is { } text)
         {
-            text.Text = LocalizedTerm.Get(data.BodyLocalizationKey);
+            text.Text = text.Term(data.BodyLocalizationKey);
         }
 
         if (view.BodyDecorationImage is { } decoration)

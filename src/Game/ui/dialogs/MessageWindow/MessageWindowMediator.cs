@@ -1,3 +1,5 @@
+using Lanternmoor.Engine.Localization;
+
 namespace Lanternmoor.Game;
 
 /// <summary>
@@ -8,10 +10,10 @@ public class MessageWindowMediator : WindowMediator<MessageWindowDataModel, IMes
 {
     public const string OkTerm = "common/btn_ok";
 
-    public MessageWindowMediator(MessageWindowDataModel messageWindowDataModel, EventHolder eventHolder)
-        : base(messageWindowDataModel, eventHolder)
-    {
-    }
+    private readonly LocalizationService m_localization;
+
+    public MessageWindowMediator(MessageWindowDataModel messageWindowDataModel, EventHolder eventHolder, LocalizationService localization)
+        : base(messageWindowDataModel, eventHolder) => m_localization = localization;
 
     public void ExecutShow()
     {
@@ -32,7 +34,7 @@ public class MessageWindowMediator : WindowMediator<MessageWindowDataModel, IMes
 
         if (m_viewModel.Button is { } button)
         {
-            button.Text = string.IsNullOrEmpty(m_dataModel.ButtonOk) ? LocalizedTerm.Get(OkTerm) : m_dataModel.ButtonOk;
+            button.Text = string.IsNullOrEmpty(m_dataModel.ButtonOk) ? m_localization.GetTranslation(OkTerm) : m_dataModel.ButtonOk;
         }
     }
 

@@ -1,3 +1,5 @@
+using Lanternmoor.Engine.Localization;
+
 namespace Lanternmoor.Game;
 
 /// <summary>
@@ -9,10 +11,10 @@ public class YesNoDialogMediator : WindowMediator<YesNoDialogDataModel, IYesNoDi
     public const string YesTerm = "common/btn_yes";
     public const string NoTerm = "common/btn_no";
 
-    public YesNoDialogMediator(YesNoDialogDataModel dataModel, EventHolder eventHolder)
-        : base(dataModel, eventHolder)
-    {
-    }
+    private readonly LocalizationService m_localization;
+
+    public YesNoDialogMediator(YesNoDialogDataModel dataModel, EventHolder eventHolder, LocalizationService localization)
+        : base(dataModel, eventHolder) => m_localization = localization;
 
     public void ExecutShow()
     {
@@ -35,12 +37,12 @@ public class YesNoDialogMediator : WindowMediator<YesNoDialogDataModel, IYesNoDi
 
         if (m_viewModel.YesText is { } yes)
         {
-            yes.Text = string.IsNullOrEmpty(m_dataModel.YesBttonText) ? LocalizedTerm.Get(YesTerm) : m_dataModel.YesBttonText;
+            yes.Text = string.IsNullOrEmpty(m_dataModel.YesBttonText) ? m_localization.GetTranslation(YesTerm) : m_dataModel.YesBttonText;
         }
 
         if (m_viewModel.NoText is { } no)
         {
-            no.Text = string.IsNullOrEmpty(m_dataModel.NoButtonText) ? LocalizedTerm.Get(NoTerm) : m_dataModel.NoButtonText;
+            no.Text = string.IsNullOrEmpty(m_dataModel.NoButtonText) ? m_localization.GetTranslation(NoTerm) : m_dataModel.NoButtonText;
         }
     }
 

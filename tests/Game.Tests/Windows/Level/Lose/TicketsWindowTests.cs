@@ -74,7 +74,7 @@ public sealed class TicketsWindowTests : IDisposable
         Assert.Equal([true, true, true], Ticked(vm));
         Assert.Null(vm.TicketModels[2].TicketRewardImage!.Material);
         Assert.False(vm.WatchAdButtonObject!.ActiveSelf);
-        Assert.Equal(LocalizedTerm.Get(LoseLevelAdPlacementMediator.FULL_BODY_TEXT_KEY), vm.BodyText!.Text);
+        Assert.Equal(m_fixture.Run.World.Term(LoseLevelAdPlacementMediator.FULL_BODY_TEXT_KEY), vm.BodyText!.Text);
         Assert.Equal([AdPlacementType.LevelLoseExtraBooster, AdPlacementType.LevelLoseExtraBooster], m_fixture.Ads.Shown);
 
         m_mediator.OnContinueButtonClick();
@@ -97,7 +97,7 @@ public sealed class TicketsWindowTests : IDisposable
         Assert.True(m_mediator.IsTipShowing);
         Assert.True(vm.LockedTipHolder!.ActiveSelf);
         Assert.Contains("5", vm.TipBodyText!.Text, StringComparison.Ordinal);
-        Assert.Equal(LocalizedTerm.Get(LoseLevelAdPlacementMediator.LOCKED_BOOSTER_HEADER_KEY), vm.TipHeaderText!.Text);
+        Assert.Equal(m_fixture.Run.World.Term(LoseLevelAdPlacementMediator.LOCKED_BOOSTER_HEADER_KEY), vm.TipHeaderText!.Text);
 
         m_fixture.Run.App.Host.StepSeconds(1.2f);
         Assert.False(vm.LockedTipHolder.ActiveSelf);
