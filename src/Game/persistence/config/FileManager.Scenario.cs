@@ -21,11 +21,7 @@ public partial class FileManager
     public LevelModel XMLNodeParse(XmlElement node, LevelModel model)
     {
         model.m_typeGP = Attr(node, "typeGP") ?? DEFAULT_TYPE_GP;
-        if (Attr(node, "totalScore") is { } totalScore)
-        {
-            model.TotalScore = ConfigValue.Integer(totalScore);
-        }
-
+        model.TotalScore = Integer(node, "totalScore", model.TotalScore);
         if (Attr(node, "difficulty") is { } difficulty)
         {
             model.Difficulty = difficulty;
@@ -36,47 +32,15 @@ public partial class FileManager
             model.m_type = type;
         }
 
-        ReadInteger(node, "class", ref model.m_levelClass);
-        if (Attr(node, "time") is { } time)
-        {
-            model.Time = ConfigValue.Integer(time);
-        }
-
-        if (Attr(node, "crystalCount") is { } crystalCount)
-        {
-            model.CristalCount = ConfigValue.Integer(crystalCount);
-        }
-
-        if (Attr(node, "pairsCount") is { } pairsCount)
-        {
-            model.PairCount = ConfigValue.Integer(pairsCount);
-        }
-
-        if (Attr(node, "secondPairsCount") is { } secondPairsCount)
-        {
-            model.SecondPairCount = ConfigValue.Integer(secondPairsCount);
-        }
-
-        if (Attr(node, "trainSpeed") is { } trainSpeed)
-        {
-            model.m_speedTrain = ConfigValue.InvariantDecimal(trainSpeed);
-        }
-
-        if (Attr(node, "thirdPairsCount") is { } thirdPairsCount)
-        {
-            model.ThirdPairCount = ConfigValue.Integer(thirdPairsCount);
-        }
-
-        if (Attr(node, "fakeCount") is { } fakeCount)
-        {
-            model.FakeCount = ConfigValue.Integer(fakeCount);
-        }
-
-        if (Attr(node, "platformCount") is { } platformCount)
-        {
-            model.PlatformCount = ConfigValue.Integer(platformCount);
-        }
-
+        model.m_levelClass = Integer(node, "class", model.m_levelClass);
+        model.Time = Integer(node, "time", model.Time);
+        model.CristalCount = Integer(node, "crystalCount", model.CristalCount);
+        model.PairCount = Integer(node, "pairsCount", model.PairCount);
+        model.SecondPairCount = Integer(node, "secondPairsCount", model.SecondPairCount);
+        model.m_speedTrain = Decimal(node, "trainSpeed", model.m_speedTrain);
+        model.ThirdPairCount = Integer(node, "thirdPairsCount", model.ThirdPairCount);
+        model.FakeCount = Integer(node, "fakeCount", model.FakeCount);
+        model.PlatformCount = Integer(node, "platformCount", model.PlatformCount);
         model.IsDouble = StrictFlag(node, "isDouble", model.IsDouble);
         model.IsBlackWhite = StrictFlag(node, "isBW", model.IsBlackWhite);
         model.IsMoving = StrictFlag(node, "isMoving", model.IsMoving);
@@ -87,61 +51,17 @@ public partial class FileManager
             model.Groups.AddRange(ConfigValue.IntegerList(groups));
         }
 
-        if (Attr(node, "countOfBombs") is { } countOfBombs)
-        {
-            model.CountOfBombs = ConfigValue.Integer(countOfBombs);
-        }
-
-        if (Attr(node, "countOfLeaves") is { } countOfLeaves)
-        {
-            model.CountOfLeaves = ConfigValue.Integer(countOfLeaves);
-        }
-
-        if (Attr(node, "speed") is { } speed)
-        {
-            model.Speed = ConfigValue.InvariantDecimal(speed);
-        }
-
-        if (Attr(node, "botSpeed") is { } botSpeed)
-        {
-            model.BotSpeed = ConfigValue.InvariantDecimal(botSpeed);
-        }
-
-        if (Attr(node, "botWaitTime") is { } botWaitTime)
-        {
-            model.BotWaitTime = ConfigValue.InvariantDecimal(botWaitTime);
-        }
-
-        if (Attr(node, "botFighter") is { } botFighter)
-        {
-            model.BotFighter = ConfigValue.Integer(botFighter);
-        }
-
-        if (Attr(node, "siluet") is { } siluet)
-        {
-            model.Siluet = ConfigValue.Integer(siluet);
-        }
-
-        if (Attr(node, "word") is { } word)
-        {
-            model.Word = ConfigValue.Integer(word);
-        }
-
-        if (Attr(node, "cardSpot") is { } cardSpot)
-        {
-            model.CardSpot = ConfigValue.Integer(cardSpot);
-        }
-
-        if (Attr(node, "itemsOnCard") is { } itemsOnCard)
-        {
-            model.ItemsOnCard = ConfigValue.Integer(itemsOnCard);
-        }
-
-        if (Attr(node, "falseCard") is { } falseCard)
-        {
-            model.FalseCard = ConfigValue.Integer(falseCard);
-        }
-
+        model.CountOfBombs = Integer(node, "countOfBombs", model.CountOfBombs);
+        model.CountOfLeaves = Integer(node, "countOfLeaves", model.CountOfLeaves);
+        model.Speed = Decimal(node, "speed", model.Speed);
+        model.BotSpeed = Decimal(node, "botSpeed", model.BotSpeed);
+        model.BotWaitTime = Decimal(node, "botWaitTime", model.BotWaitTime);
+        model.BotFighter = Integer(node, "botFighter", model.BotFighter);
+        model.Siluet = Integer(node, "siluet", model.Siluet);
+        model.Word = Integer(node, "word", model.Word);
+        model.CardSpot = Integer(node, "cardSpot", model.CardSpot);
+        model.ItemsOnCard = Integer(node, "itemsOnCard", model.ItemsOnCard);
+        model.FalseCard = Integer(node, "falseCard", model.FalseCard);
         model.IsColor = StrictFlag(node, "isColor", model.IsColor);
         model.IsHalves = StrictFlag(node, "isHalves", model.IsHalves);
         model.IsRotate = StrictFlag(node, "isRotate", model.IsRotate);
@@ -157,9 +77,9 @@ public partial class FileManager
             model.m_taskTwoType = ConfigValue.EnumNumber<MatchThreeElementType>(taskTwoType, "taskTwoType");
         }
 
-        ReadStrictInteger(node, "taskOneCount", ref model.m_taskOneCount);
-        ReadStrictInteger(node, "taskTwoCount", ref model.m_taskTwoCount);
-        ReadStrictInteger(node, "moves", ref model.m_movesCount);
+        model.m_taskOneCount = StrictInteger(node, "taskOneCount", model.m_taskOneCount);
+        model.m_taskTwoCount = StrictInteger(node, "taskTwoCount", model.m_taskTwoCount);
+        model.m_movesCount = StrictInteger(node, "moves", model.m_movesCount);
         if (Attr(node, "items") is { } items)
         {
             model.m_itemsPepline = PeplineGrid(items);
@@ -180,26 +100,22 @@ public partial class FileManager
             model.m_layerHeight = ConfigValue.DigitString(layerHeight);
         }
 
-        ReadStrictInteger(node, "anchorsOnField", ref model.m_anchorsOnField);
-        ReadStrictInteger(node, "currentMatchLevelNumber", ref model.m_currentMatchLevelNumber);
+        model.m_anchorsOnField = StrictInteger(node, "anchorsOnField", model.m_anchorsOnField);
+        model.m_currentMatchLevelNumber = StrictInteger(node, "currentMatchLevelNumber", model.m_currentMatchLevelNumber);
         return model;
     }
 
-    private static void ReadInteger(XmlElement node, string name, ref int target)
-    {
-        if (Attr(node, name) is { } text)
-        {
-            target = ConfigValue.Integer(text);
-        }
-    }
+    // Each reader keeps the model's value where the description leaves the attribute out.
+    private static int Integer(XmlElement node, string name, int current) =>
+        Attr(node, name) is { } text ? ConfigValue.Integer(text) : current;
 
-    private static void ReadStrictInteger(XmlElement node, string name, ref int target)
-    {
-        if (Attr(node, name) is { } text)
-        {
-            target = ConfigValue.StrictInteger(text, name);
-        }
-    }
+    private static int StrictInteger(XmlElement node, string name, int current) =>
+        Attr(node, name) is { } text ? ConfigValue.StrictInteger(text, name) : current;
+
+    private static void ReadInteger(XmlElement node, string name, ref int target) => target = Integer(node, name, target);
+
+    private static float Decimal(XmlElement node, string name, float current) =>
+        Attr(node, name) is { } text ? ConfigValue.InvariantDecimal(text) : current;
 
     private static bool StrictFlag(XmlElement node, string name, bool current) =>
         Attr(node, name) is { } text ? ConfigValue.StrictFlag(text, name) : current;
