@@ -47,20 +47,10 @@ public class AnimatedBagReward : Component
         m_progressBarPosition = progressBarPosition;
         if (m_rewardImage.IsAlive())
         {
-            var icon = bagRewardType switch
-            {
-                EventsRewardType.LineHint => "line_hint",
-                EventsRewardType.HourGlass => "hourglass",
-                _ => "Single_Card",
-            };
-            m_rewardImage.Sprite = UISkin.Icon(InterfaceAtlases.BoosterIcons, icon);
+            m_rewardImage.Sprite = EventFlight.Icon(bagRewardType);
         }
 
-        if (animationModelPreset.m_spawnPositionPos.IsAlive())
-        {
-            Transform.LocalPosition = animationModelPreset.m_spawnPositionPos.LocalPosition;
-            Transform.LocalScale = animationModelPreset.m_spawnPositionPos.LocalScale;
-        }
+        EventFlight.PlaceAtSpawn(Transform, animationModelPreset.m_spawnPositionPos);
     }
 
     public void StartAnimationCycle(AnimationCycleType animationCycleType, Action? onComplete)

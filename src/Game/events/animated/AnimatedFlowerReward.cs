@@ -29,19 +29,10 @@ public class AnimatedFlowerReward : Component
         m_onComplete = onComplete;
         if (m_rewardImage.IsAlive())
         {
-            m_rewardImage.Sprite = rewardType switch
-            {
-                EventsRewardType.WildCard => UISkin.Icon(InterfaceAtlases.BoosterIcons, "Single_Card"),
-                EventsRewardType.HourGlass => UISkin.Icon(InterfaceAtlases.BoosterIcons, "hourglass"),
-                _ => null,
-            };
+            m_rewardImage.Sprite = EventFlight.Icon(rewardType);
         }
 
-        if (animationModelPreset.m_spawnPositionPos.IsAlive() is true)
-        {
-            Transform.LocalPosition = animationModelPreset.m_spawnPositionPos.LocalPosition;
-            Transform.LocalScale = animationModelPreset.m_spawnPositionPos.LocalScale;
-        }
+        EventFlight.PlaceAtSpawn(Transform, animationModelPreset.m_spawnPositionPos);
     }
 
     public void TriggerRewardAnimation()

@@ -50,6 +50,24 @@ internal static class EventFlight
         return sequence;
     }
 
+    /// <summary>The booster icon a reward flies as; a reward without a booster icon of its own flies as a card.</summary>
+    public static Sprite? Icon(EventsRewardType type) => UISkin.Icon(InterfaceAtlases.BoosterIcons, type switch
+    {
+        EventsRewardType.LineHint => "line_hint",
+        EventsRewardType.HourGlass => "hourglass",
+        _ => "Single_Card",
+    });
+
+    /// <summary>Puts a new reward on its preset's spawn point, at the spawn point's scale; without one it stays where it was made.</summary>
+    public static void PlaceAtSpawn(Transform reward, Transform? spawn)
+    {
+        if (spawn.IsAlive())
+        {
+            reward.LocalPosition = spawn.LocalPosition;
+            reward.LocalScale = spawn.LocalScale;
+        }
+    }
+
     public static void Kill(params Sequence?[] sequences)
     {
         foreach (var sequence in sequences)
