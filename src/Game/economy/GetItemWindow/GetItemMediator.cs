@@ -69,7 +69,7 @@ public class GetItemMediator : RewardTilesMediator<GetItemRuntimeData, GetItemVi
         }
     }
 
-    public void DisplayWindow() => FadeIn();
+    public override void ExecutShow() => FadeIn();
 
     public void TTCButtonClick()
     {

@@ -1,25 +1,13 @@
 namespace Lanternmoor.Game;
 
 /// <summary>The get-item window's view: set up when made, faded in when shown, closed by a tap anywhere once it has faded in.</summary>
-public class GetItemWindow : BaseWindow<GetItemViewModel, GetItemMediator>
+public class GetItemWindow : ShowingClosingWindow<GetItemViewModel, GetItemMediator>
 {
     public override void Initialize()
     {
         base.Initialize();
         OnClick(m_viewModel.m_ttcButton, OnTap);
         Mediator?.SetUpWindow();
-    }
-
-    public override void Show()
-    {
-        base.Show();
-        Mediator?.DisplayWindow();
-    }
-
-    public override void Close()
-    {
-        base.Close();
-        Mediator?.CloseWindow();
     }
 
     private void OnTap() => Mediator?.TTCButtonClick();

@@ -48,7 +48,7 @@ public class GetRewardMediator : RewardTilesMediator<GetRewardRuntimeData, GetRe
         vm.m_tapToContinueAnimator?.PlayScalePulseAnimation(null);
     }
 
-    public void DisplayWindowContent()
+    public override void ExecutShow()
     {
         m_eventHolder.IngamePanelElementsMove(true);
         FadeIn();

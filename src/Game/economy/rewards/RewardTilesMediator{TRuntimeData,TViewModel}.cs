@@ -8,7 +8,7 @@ namespace Lanternmoor.Game;
 /// read from the runtime data, the tiles made from them, the fade-in with the purchase sound before the tap
 /// closes, and the caller's continuation run once, before the close.
 /// </summary>
-public abstract class RewardTilesMediator<TRuntimeData, TViewModel> : WindowMediator<TRuntimeData, TViewModel>
+public abstract class RewardTilesMediator<TRuntimeData, TViewModel> : WindowMediator<TRuntimeData, TViewModel>, IShowingClosingMediator
     where TRuntimeData : class, IRewardTilesData
     where TViewModel : class, IRewardTilesViewModel
 {
@@ -32,7 +32,10 @@ public abstract class RewardTilesMediator<TRuntimeData, TViewModel> : WindowMedi
 
     public int RewardCount => m_texts.Count;
 
-    public void CloseWindow() => m_viewModel?.TapToContinueAnimator?.EndCurrentRoutine();
+    /// <summary>Fills the window from the runtime data and fades it in; the view calls it after each show.</summary>
+    public abstract void ExecutShow();
+
+    public void ExecutClose() => m_viewModel?.TapToContinueAnimator?.EndCurrentRoutine();
 
     /// <summary>Writes the claim type's headline and reads the reward lines anew; whether the screen is a phone's shape.</summary>
     protected bool ReadRewards(TViewModel vm, Label? headline)

@@ -10,53 +10,39 @@ namespace Lanternmoor.Game;
 /// star-building status; <see cref="TriggerHideAnimation"/> fades it out and keeps it for later;
 /// <see cref="TriggerUnHideAnimation"/> brings it back with a new look and path; <see cref="Close"/> destroys it.
 /// </summary>
-public class MysteryBalloonPopup : BaseWindow
+public class MysteryBalloonPopup : BaseWindow<MysteryBalloonPopupViewModel, IMysteryBalloonPopupMediator>
 {
-    public MysteryBalloonPopupViewModel m_viewModel = new();
-    private readonly Subscriptions m_subscriptions = new();
-    private IMysteryBalloonPopupMediator? m_mediator;
     private MysteryBalloonHandler? m_mysteryBalloonHandler;
-    private EventHolder? m_eventHolder;
     private bool m_isInitialized;
 
     public bool IsHidden { get; set; }
 
-    public IMysteryBalloonPopupMediator? Mediator => m_mediator;
-
-    public MysteryBalloonPopupViewModel ViewModel => m_viewModel;
-
     public bool TapsEnabled => m_viewModel.m_adButton?.Interactable ?? false;
 
     [Inject]
-    public void Construct(MysteryBalloonPopupMediator mediator, MysteryBalloonHandler handler, EventHolder eventHolder)
-    {
-        m_viewModel.ThisWindow = this;
-        m_mediator = mediator;
-        m_mysteryBalloonHandler = handler;
-        m_eventHolder = eventHolder;
-        m_mediator.SetModel(m_viewModel);
-    }
+    public void ConstructHandler(MysteryBalloonHandler handler) => m_mysteryBalloonHandler = handler;
 
     public override void Initialize()
     {
         base.Initialize();
-        if (m_isInitialized || m_mediator is null || m_mysteryBalloonHandler is null || m_eventHolder is null)
+        if (m_isInitialized || Mediator is not { } mediator || m_mysteryBalloonHandler is not { } handler || Bus is not { } bus)
         {
             return;
         }
 
         m_isInitialized = true;
-        m_viewModel.m_adButton?.OnClick.AddListener(m_mediator.OnAdButtonClick);
-        m_mediator.OnCloseAction += m_mysteryBalloonHandler.CloseBalloon;
-        m_subscriptions.Add(m_eventHolder.SubscribeOnTriggerStarBuildingStatusChangeEvent(OnStarBuildingStatusChange));
-        m_mediator.Initialize();
+        OnClick(m_viewModel.m_adButton, mediator.OnAdButtonClick);
+        mediator.OnCloseAction += handler.CloseBalloon;
+        Own(new Subscription(() => mediator.OnCloseAction -= handler.CloseBalloon));
+        Own(bus.SubscribeOnTriggerStarBuildingStatusChangeEvent(OnStarBuildingStatusChange));
+        mediator.Initialize();
         IsHidden = false;
         SetTaps(true);
     }
 
     public void TriggerHideAnimation()
     {
-        m_mediator?.PauseBalloon();
+        Mediator?.PauseBalloon();
         SetTaps(false);
         if (m_viewModel.m_bubbleCanvasGroup is not { } group)
         {
@@ -78,28 +64,14 @@ public class MysteryBalloonPopup : BaseWindow
         OfferViews.Show(m_viewModel.m_objectToMove?.GameObject, true);
         IsHidden = false;
         SetTaps(true);
-        m_mediator?.Initialize();
-        m_mediator?.ResumeBalloon();
+        Mediator?.Initialize();
+        Mediator?.ResumeBalloon();
     }
 
     public override void Close()
     {
-        m_mediator?.CloseWindow();
+        Mediator?.CloseWindow();
         base.Close();
-    }
-
-    public override void Dispose()
-    {
-        base.Dispose();
-        m_subscriptions.Dispose();
-        if (m_mediator is not null)
-        {
-            m_viewModel.m_adButton?.OnClick.RemoveListener(m_mediator.OnAdButtonClick);
-            if (m_mysteryBalloonHandler is not null)
-            {
-                m_mediator.OnCloseAction -= m_mysteryBalloonHandler.CloseBalloon;
-            }
-        }
     }
 
     private void OnStarBuildingStatusChange(StarBuildingStatusType status)

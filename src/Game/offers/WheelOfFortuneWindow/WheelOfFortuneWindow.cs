@@ -6,45 +6,25 @@ namespace Lanternmoor.Game;
 /// The wheel of fortune window's view: made and initialised once per opening (which displays the wheel), it binds the
 /// crystal and close buttons and hands everything else to its mediator; closing destroys it.
 /// </summary>
-public class WheelOfFortuneWindow : BaseWindow
+public class WheelOfFortuneWindow : BaseWindow<WheelOfFortuneViewModel, IWheelOfFortuneMediator>
 {
-    public WheelOfFortuneViewModel m_viewModel = new();
-    private IWheelOfFortuneMediator? m_mediator;
-
-    public IWheelOfFortuneMediator? Mediator => m_mediator;
-
-    public WheelOfFortuneViewModel ViewModel => m_viewModel;
-
+    /// <summary>The view model reads from the game state whether the wheel's tutorial is done.</summary>
     [Inject]
-    public void Construct(IWheelOfFortuneMediator mediator, DataBaseHolder dataBaseHolder, GlobalConst globalConst)
-    {
-        m_viewModel.Window = this;
+    public void ConstructTutorial(DataBaseHolder dataBaseHolder, GlobalConst globalConst) =>
         m_viewModel.m_isTutorFinished = () => dataBaseHolder.m_gameState.GetStateIntValue(globalConst.TUTORIAL_KEY_WOF, 0) == 1;
-        m_mediator = mediator;
-        m_mediator.SetModel(m_viewModel);
-    }
 
     public override void Initialize()
     {
         base.Initialize();
-        ShopViews.Bind(m_viewModel.CrystalButton, m_mediator!.OnCrystalButtonClick);
-        ShopViews.Bind(m_viewModel.CloseButton, m_mediator.OnCloseButtonClick);
-        m_mediator.DisplayWindow();
+        var m = Mediator!;
+        OnClick(m_viewModel.CrystalButton, m.OnCrystalButtonClick);
+        OnClick(m_viewModel.CloseButton, m.OnCloseButtonClick);
+        m.DisplayWindow();
     }
 
     public override void Close()
     {
         base.Close();
-        m_mediator?.CloseWindowAction();
-    }
-
-    public override void Dispose()
-    {
-        base.Dispose();
-        if (m_mediator is not null)
-        {
-            ShopViews.Unbind(m_viewModel.CrystalButton, m_mediator.OnCrystalButtonClick);
-            ShopViews.Unbind(m_viewModel.CloseButton, m_mediator.OnCloseButtonClick);
-        }
+        Mediator?.CloseWindowAction();
     }
 }

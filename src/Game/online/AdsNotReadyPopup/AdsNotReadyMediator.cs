@@ -19,7 +19,7 @@ public class AdsNotReadyMediator : WindowMediator<AdsNotReadyRuntimeData, AdsNot
     {
     }
 
-    public void DisplayWindow()
+    public void ExecutShow()
     {
         m_sequence?.Kill();
         if (m_viewModel?.m_canvasGroup is not { } group)

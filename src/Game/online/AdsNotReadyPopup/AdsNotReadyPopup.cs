@@ -1,11 +1,6 @@
 namespace Lanternmoor.Game;
 
 /// <summary>The ads-not-ready toast: it fades in, stays, fades out and closes itself; it has no button.</summary>
-public class AdsNotReadyPopup : BaseWindow<AdsNotReadyViewModel, IAdsNotReadyMediator>
+public class AdsNotReadyPopup : ShowingWindow<AdsNotReadyViewModel, IAdsNotReadyMediator>
 {
-    public override void Show()
-    {
-        base.Show();
-        Mediator?.DisplayWindow();
-    }
 }

@@ -1,7 +1,6 @@
 namespace Lanternmoor.Game;
 
 /// <summary>What the ads-not-ready toast's view asks of its mediator.</summary>
-public interface IAdsNotReadyMediator : IMediator
+public interface IAdsNotReadyMediator : IShowingMediator
 {
-    void DisplayWindow();
 }

@@ -5,7 +5,6 @@ namespace Lanternmoor.Game;
 /// <summary>References to the options window's controls, set by its template.</summary>
 public class OptionsViewModel : IOptionsViewModel
 {
-    public BaseWindow? m_thisWindow;
     public PaintInBlackGroup? m_profileButton;
     public Button? m_button;
     public Button? m_musicEnabledButton;
@@ -34,11 +33,7 @@ public class OptionsViewModel : IOptionsViewModel
     public Label? m_googleNameUser;
     public Label? m_versionText;
 
-    public BaseWindow ThisWindow
-    {
-        get => m_thisWindow!;
-        set => m_thisWindow = value;
-    }
+    public BaseWindow ThisWindow { get; set; } = null!;
 
     public PaintInBlackGroup? ProfileButton => m_profileButton;
 

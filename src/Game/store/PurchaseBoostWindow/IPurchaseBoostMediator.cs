@@ -1,11 +1,8 @@
 namespace Lanternmoor.Game;
 
 /// <summary>The booster purchase window's logic, as its view calls it.</summary>
-public interface IPurchaseBoostMediator : IMediator
+public interface IPurchaseBoostMediator : IShowingClosingMediator
 {
     void SetUpWindow();
 
-    void DisplayWindow();
-
-    void CloseWindow();
 }

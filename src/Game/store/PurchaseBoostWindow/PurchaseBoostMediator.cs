@@ -32,9 +32,9 @@ public class PurchaseBoostMediator : WindowMediator<PurchaseBoostRuntimeData, IP
         m_controller.Initialize();
     }
 
-    public void DisplayWindow() => m_controller?.Show();
+    public void ExecutShow() => m_controller?.Show();
 
-    public void CloseWindow()
+    public void ExecutClose()
     {
         m_controller?.Dispose();
         m_controller?.Close();

@@ -1,10 +1,8 @@
 namespace Lanternmoor.Game;
 
 /// <summary>What the pause menu's view asks of its mediator.</summary>
-public interface IIngameMenuMediator : IMediator
+public interface IIngameMenuMediator : IShowingMediator
 {
-    void DisplayWindow();
-
     void OnContinueButtonClick();
 
     void OnMusicEnabledButtonClick();

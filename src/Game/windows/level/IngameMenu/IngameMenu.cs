@@ -1,7 +1,7 @@
 namespace Lanternmoor.Game;
 
 /// <summary>The in-level pause menu's view: binds its seven buttons to the mediator, and resumes the game when it closes.</summary>
-public class IngameMenu : BaseWindow<IngameMenuViewModel, IIngameMenuMediator>
+public class IngameMenu : ShowingWindow<IngameMenuViewModel, IIngameMenuMediator>
 {
     public override void Initialize()
     {
@@ -13,12 +13,6 @@ public class IngameMenu : BaseWindow<IngameMenuViewModel, IIngameMenuMediator>
         OnClick(m_viewModel.ContinueButtonOne, () => Mediator?.OnContinueButtonClick());
         OnClick(m_viewModel.ContinueButtonTwo, () => Mediator?.OnContinueButtonClick());
         OnClick(m_viewModel.MapButton, () => Mediator?.OnMapButtonClick());
-    }
-
-    public override void Show()
-    {
-        base.Show();
-        Mediator?.DisplayWindow();
     }
 
     public override void Close()

@@ -43,7 +43,7 @@ public class IngameMenuMediator : WindowMediator<IngameMenuViewModel>, IIngameMe
 
     private bool IsInLevel => m_application.m_currentScene == SceneLoaded.Game;
 
-    public void DisplayWindow()
+    public void ExecutShow()
     {
         if (m_viewModel is null)
         {

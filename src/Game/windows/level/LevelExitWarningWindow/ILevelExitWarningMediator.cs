@@ -1,10 +1,8 @@
 namespace Lanternmoor.Game;
 
 /// <summary>What the exit warning's view asks of its mediator.</summary>
-public interface ILevelExitWarningMediator : IMediator
+public interface ILevelExitWarningMediator : IShowingMediator
 {
-    void DisplayWindow();
-
     void OnCloseButtonClick();
 
     void OnContinueButtonClick();

@@ -42,7 +42,7 @@ public class LevelExitWarningMediator : WindowMediator<LevelExitWarningRuntimeDa
     /// <summary>The translation's two-character "\n" marks become line breaks.</summary>
     public static string BreakLines(string text) => text.Replace("\\n", "\n", StringComparison.Ordinal);
 
-    public void DisplayWindow()
+    public void ExecutShow()
     {
         m_levelExitContainer = m_eventHolder.GetLevelExitData();
         if (m_viewModel is null)

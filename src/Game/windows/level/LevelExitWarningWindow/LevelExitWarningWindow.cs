@@ -1,19 +1,13 @@
 namespace Lanternmoor.Game;
 
 /// <summary>The level exit warning's view: binds its leave and stay buttons to the mediator and asks it to fill the window on every show.</summary>
-public class LevelExitWarningWindow : BaseWindow<LevelExitWarningViewModel, ILevelExitWarningMediator>
+public class LevelExitWarningWindow : ShowingWindow<LevelExitWarningViewModel, ILevelExitWarningMediator>
 {
     public override void Initialize()
     {
         base.Initialize();
         OnClick(m_viewModel.ContinueButton, OnContinue);
         OnClick(m_viewModel.CloseButton, OnLeave);
-    }
-
-    public override void Show()
-    {
-        base.Show();
-        Mediator?.DisplayWindow();
     }
 
     public override void Close()

@@ -49,7 +49,7 @@ public class LevelHelpMediator : WindowMediator<LevelHelpRuntimeData, ILevelHelp
     /// <summary>The header last shown.</summary>
     public string HeaderText => m_headerText;
 
-    public void DisplayWindow()
+    public void ExecutShow()
     {
         var level = m_dataModel.LevelModel;
         if (m_viewModel is null || level is null)
