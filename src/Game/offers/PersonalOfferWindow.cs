@@ -2,7 +2,7 @@ using Lanternmoor.Engine;
 namespace Lanternmoor.Game;
 
 /// <summary>What the views of the personal offer's windows ask of their mediators.</summary>
-public interface IPersonalOfferMediator : IMediator
+public interface IPersonalOfferMediator : IShowingMediator
 {
     void OnCloseButtonClick();
 
@@ -13,8 +13,6 @@ public interface IPersonalOfferMediator : IMediator
 
     void SetOfferProgressBarAnimation();
 
-    void DisplayWindowContent();
-
     void DisposeWindow();
 }
 
@@ -24,7 +22,7 @@ public interface IPersonalOfferMediator : IMediator
 /// <see cref="BaseWindow.Dispose"/> lets all go; back from the background, the bar is set again from the time
 /// counted meanwhile.
 /// </summary>
-public abstract class PersonalOfferWindow<TViewModel, TMediator> : BaseWindow<TViewModel, TMediator>
+public abstract class PersonalOfferWindow<TViewModel, TMediator> : ShowingWindow<TViewModel, TMediator>
     where TViewModel : class, IViewModel, new()
     where TMediator : class, IPersonalOfferMediator
 {
@@ -40,12 +38,6 @@ public abstract class PersonalOfferWindow<TViewModel, TMediator> : BaseWindow<TV
         OnClick(CloseButton, m.OnButtonClickSound);
         Own(bus.SubscribeOnPersonalOfferTimeTickEvent(m.SetTimeLine));
         Initialize(m, bus);
-    }
-
-    public override void Show()
-    {
-        base.Show();
-        Mediator?.DisplayWindowContent();
     }
 
     public override void Dispose()

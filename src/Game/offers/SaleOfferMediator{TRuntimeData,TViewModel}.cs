@@ -57,7 +57,7 @@ public abstract class SaleOfferMediator<TRuntimeData, TViewModel> : WindowMediat
     /// <summary>After a purchase: closes without the opener's callback, which the reward window runs instead.</summary>
     public void OnClose() => Close();
 
-    public abstract void DisplayWindowContent();
+    public abstract void ExecutShow();
 
     public abstract void DisposeWindow();
 

@@ -4,11 +4,9 @@ using Lanternmoor.Engine;
 namespace Lanternmoor.Game;
 
 /// <summary>The beginner offer window's logic, in the order the window calls it.</summary>
-public interface IBeginnerOfferMediator : IMediator
+public interface IBeginnerOfferMediator : IShowingMediator
 {
     void InitializeWindowContent();
-
-    void UpdateWindow();
 
     void DisposeWindow();
 
@@ -77,7 +75,7 @@ public class BeginnerOfferMediator : WindowMediator<BeginnerOfferRuntimeData, Be
         }
     }
 
-    public void UpdateWindow() => m_services.NoAds.HandleUpdate();
+    public void ExecutShow() => m_services.NoAds.HandleUpdate();
 
     public void DisposeWindow()
     {

@@ -4,7 +4,7 @@ namespace Lanternmoor.Game;
 /// The beginner offer window's view: <see cref="Initialize"/> wires the close and buy buttons and the offer's tick
 /// and builds the content once, <see cref="Show"/> refreshes the no-ads badge, <see cref="Dispose"/> lets all go.
 /// </summary>
-public class BeginnerOfferWindow : BaseWindow<BeginnerOfferViewModel, BeginnerOfferMediator>
+public class BeginnerOfferWindow : ShowingWindow<BeginnerOfferViewModel, BeginnerOfferMediator>
 {
     public override void Initialize()
     {
@@ -26,12 +26,6 @@ public class BeginnerOfferWindow : BaseWindow<BeginnerOfferViewModel, BeginnerOf
         }
 
         m.InitializeWindowContent();
-    }
-
-    public override void Show()
-    {
-        base.Show();
-        Mediator?.UpdateWindow();
     }
 
     public override void Dispose()

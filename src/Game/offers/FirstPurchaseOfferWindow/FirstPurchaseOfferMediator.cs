@@ -5,12 +5,8 @@ using Lanternmoor.Engine.Tweening;
 namespace Lanternmoor.Game;
 
 /// <summary>The first-purchase window's mediator, as its view reaches it.</summary>
-public interface IFirstPurchaseOfferMediator : IMediator
+public interface IFirstPurchaseOfferMediator : IShowingClosingMediator
 {
-    void DisplayWindowContent();
-
-    void CloseWindow();
-
     void OnCloseButtonClick();
 }
 
@@ -32,7 +28,7 @@ public class FirstPurchaseOfferMediator : WindowMediator<FirstPurchaseOfferRunti
         m_offer = offer;
     }
 
-    public void DisplayWindowContent()
+    public void ExecutShow()
     {
         var shown = m_dataModel.ShowType == FirstPurchaseOfferShowType.DoubleTicket ? ShowDouble() : ShowSingle();
         if (!shown)
@@ -42,7 +38,7 @@ public class FirstPurchaseOfferMediator : WindowMediator<FirstPurchaseOfferRunti
         }
     }
 
-    public void CloseWindow()
+    public void ExecutClose()
     {
     }
 

@@ -32,7 +32,7 @@ public class OrdinarySpecialOfferMediator : SaleOfferMediator<OrdinarySpecialOff
         }
     }
 
-    public override void DisplayWindowContent()
+    public override void ExecutShow()
     {
         if (Offer is not { } offer || m_viewModel is not { } vm || IsClosed)
         {

@@ -5,7 +5,7 @@ namespace Lanternmoor.Game;
 /// countdown and wires the close and hide-tips buttons before the mediator lays the path out; <see cref="Show"/>
 /// refreshes it; <see cref="Dispose"/> undoes all of it.
 /// </summary>
-public class SnakeOfferPopup : BaseWindow<SnakeOfferPopupViewModel, SnakeOfferPopupMediator>
+public class SnakeOfferPopup : ShowingWindow<SnakeOfferPopupViewModel, SnakeOfferPopupMediator>
 {
     public override void Initialize()
     {
@@ -20,12 +20,6 @@ public class SnakeOfferPopup : BaseWindow<SnakeOfferPopupViewModel, SnakeOfferPo
         OnClick(m_viewModel.m_closeButton, m.OnCloseButtonClick);
         OnClick(m_viewModel.m_hideAllTipsButton, m.OnHideAllTipsClick);
         m.Initialize();
-    }
-
-    public override void Show()
-    {
-        base.Show();
-        Mediator?.UpdatePopup();
     }
 
     public override void Dispose()

@@ -4,11 +4,9 @@ using Lanternmoor.Engine.Tweening;
 namespace Lanternmoor.Game;
 
 /// <summary>The snake popup's logic.</summary>
-public interface ISnakeOfferPopupMediator : IMediator
+public interface ISnakeOfferPopupMediator : IShowingMediator
 {
     void Initialize();
-
-    void UpdatePopup();
 
     void Dispose();
 
@@ -105,7 +103,7 @@ public class SnakeOfferPopupMediator : RewardedOfferPopupMediator<SnakeOfferPopu
         }
     }
 
-    public void UpdatePopup() => m_adWatchConfirmed = false;
+    public void ExecutShow() => m_adWatchConfirmed = false;
 
     public void Dispose()
     {

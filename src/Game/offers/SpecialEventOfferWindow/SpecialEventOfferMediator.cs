@@ -26,7 +26,7 @@ public class SpecialEventOfferMediator : SaleOfferMediator<SpecialEventOfferRunt
     /// One plate per offer, the first two: cheapest on the left as the controller stores them. A list of one (never
     /// made by the controller) shows that offer on the left plate alone.
     /// </summary>
-    public override void DisplayWindowContent()
+    public override void ExecutShow()
     {
         if (m_viewModel is not { } vm || m_dataModel.OfferModels is not { Count: > 0 } offers || IsClosed)
         {

@@ -26,7 +26,7 @@ public class AutoUpdateConfirmMediator : WindowMediator<AutoUpdateConfirmRuntime
         CloseThisWindow();
     }
 
-    public void DisplayRewardValue()
+    public void ExecutShow()
     {
         if (m_viewModel?.CurrentRewardValueText is { } text)
         {

@@ -1,11 +1,9 @@
 namespace Lanternmoor.Game;
 
 /// <summary>The royal club big shop's logic, as its view calls it.</summary>
-public interface IRoyalClubBigShopMediator : IMediator
+public interface IRoyalClubBigShopMediator : IShowingMediator
 {
     void InitializeWindow();
-
-    void UpdateWindow();
 
     void OnCoreLoopButtonClick();
 

@@ -49,7 +49,7 @@ public class RoyalClubBigShopMediator : WindowMediator<IRoyalClubBigShopViewMode
         m_subscriptions.Add(m_eventHolder.SubscribeOnClosePendingWindowEvent(OnPendingWindowClosed));
     }
 
-    public void UpdateWindow() => m_noAdsService.HandleUpdate();
+    public void ExecutShow() => m_noAdsService.HandleUpdate();
 
     public void SetUpAllOffersText()
     {

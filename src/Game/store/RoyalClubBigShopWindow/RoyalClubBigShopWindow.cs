@@ -1,7 +1,7 @@
 namespace Lanternmoor.Game;
 
 /// <summary>The royal club big shop's view: binds its buttons when initialised, has the badges refreshed on every show and lets go when disposed.</summary>
-public class RoyalClubBigShopWindow : BaseWindow<RoyalClubBigShopViewModel, IRoyalClubBigShopMediator>
+public class RoyalClubBigShopWindow : ShowingWindow<RoyalClubBigShopViewModel, IRoyalClubBigShopMediator>
 {
     public override void Initialize()
     {
@@ -22,12 +22,6 @@ public class RoyalClubBigShopWindow : BaseWindow<RoyalClubBigShopViewModel, IRoy
         OnClick(v.The100CrownsOfferButton, m.On100CrowOfferButtonClick);
         OnClick(v.SubscriptionOfferButton, m.OnSubscriptionOfferButtonClick);
         m.InitializeWindow();
-    }
-
-    public override void Show()
-    {
-        base.Show();
-        Mediator?.UpdateWindow();
     }
 
     public override void Dispose()

@@ -57,7 +57,7 @@ public class BotBattlePreviewMediator : WindowMediator<BotBattlePreviewRuntimeDa
 
     private static BaseTransformAnimation Animation => s_animation;
 
-    public void DisplayWindowContent()
+    public void ExecutShow()
     {
         // A window closing over this one shows it again; the countdown must not start twice.
         if (m_isShown || m_viewModel is null)

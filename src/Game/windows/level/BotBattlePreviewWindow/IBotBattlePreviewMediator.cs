@@ -1,9 +1,7 @@
 namespace Lanternmoor.Game;
 
 /// <summary>What the bot battle preview's view asks of its mediator.</summary>
-public interface IBotBattlePreviewMediator : IMediator
+public interface IBotBattlePreviewMediator : IShowingMediator
 {
-    void DisplayWindowContent();
-
     void OnCloseButtonClick();
 }

@@ -1,7 +1,7 @@
 namespace Lanternmoor.Game;
 
 /// <summary>The free-booster offer window's logic, as its view calls it.</summary>
-public interface IPreLevelBoostAcquireMediator : IMediator
+public interface IPreLevelBoostAcquireMediator : IShowingMediator
 {
     void Initialize();
 
@@ -9,5 +9,4 @@ public interface IPreLevelBoostAcquireMediator : IMediator
 
     void OnGetRewardButtonClick();
 
-    void UpdateWindow();
 }

@@ -53,7 +53,7 @@ public class PreLevelBoostAcquireMediator : WindowMediator<PreLevelBoostAcquireV
         }
     }
 
-    public void UpdateWindow() => UpdateWindowView();
+    public void ExecutShow() => UpdateWindowView();
 
     /// <summary>The texts and both cards by how many boosters were collected; both buttons take presses again.</summary>
     public void UpdateWindowView()

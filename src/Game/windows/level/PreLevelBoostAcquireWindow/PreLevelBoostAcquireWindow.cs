@@ -1,7 +1,7 @@
 namespace Lanternmoor.Game;
 
 /// <summary>The free-booster offer window's view: binds its take and watch buttons to the mediator and has it redraw the cards on every show.</summary>
-public class PreLevelBoostAcquireWindow : BaseWindow<PreLevelBoostAcquireViewModel, IPreLevelBoostAcquireMediator>
+public class PreLevelBoostAcquireWindow : ShowingWindow<PreLevelBoostAcquireViewModel, IPreLevelBoostAcquireMediator>
 {
     public override void Initialize()
     {
@@ -9,12 +9,6 @@ public class PreLevelBoostAcquireWindow : BaseWindow<PreLevelBoostAcquireViewMod
         OnClick(m_viewModel.GetRewardButton, OnTake);
         OnClick(m_viewModel.WatchAdButton, OnWatch);
         Mediator?.Initialize();
-    }
-
-    public override void Show()
-    {
-        base.Show();
-        Mediator?.UpdateWindow();
     }
 
     private void OnTake() => Mediator?.OnGetRewardButtonClick();
