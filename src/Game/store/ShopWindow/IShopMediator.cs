@@ -4,13 +4,9 @@ using Lanternmoor.Engine;
 namespace Lanternmoor.Game;
 
 /// <summary>The shop window's mediator, as its view and the bus reach it.</summary>
-public interface IShopMediator : IMediator
+public interface IShopMediator : IShowingClosingMediator
 {
     void UnloadTab();
-
-    void DisplayWindowContent();
-
-    void CloseWindow();
 
     void OnEnergyTabClick();
 

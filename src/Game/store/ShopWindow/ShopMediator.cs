@@ -53,7 +53,7 @@ public partial class ShopMediator : WindowMediator<ShopRuntimeData, ShopViewMode
 
     private ShopWindow? Window => Vm.Window;
 
-    public void DisplayWindowContent()
+    public void ExecutShow()
     {
         m_console.LOG("Net Reachable = " + (m_services.IsNetworkReachable() ? "True" : "False"));
         var vm = Vm;
@@ -152,7 +152,7 @@ public partial class ShopMediator : WindowMediator<ShopRuntimeData, ShopViewMode
         }
     }
 
-    public void CloseWindow()
+    public void ExecutClose()
     {
         DisableAnim();
         UnloadTab();

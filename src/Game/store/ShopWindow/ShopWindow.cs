@@ -9,70 +9,43 @@ namespace Lanternmoor.Game;
 /// buttons when initialised, answers its bus events while shown (subscribed anew on each show, so once), and hands
 /// everything else to its mediator; closing destroys it.
 /// </summary>
-public class ShopWindow : BaseWindow
+public class ShopWindow : ShowingClosingWindow<ShopViewModel, IShopMediator>
 {
-    public ShopViewModel m_viewModel = new();
     private readonly Subscriptions m_subscriptions = new();
-    private IShopMediator? m_mediator;
-
-    public IShopMediator? Mediator => m_mediator;
-
-    public ShopViewModel ViewModel => m_viewModel;
 
     [Inject]
-    public void Construct(IShopMediator mediator, EnergyUpdateCountHandler energyUpdateCountHandler, EventHolder eventHolder)
-    {
-        m_mediator = mediator;
-        m_eventHolder = eventHolder;
-        m_viewModel.Window = this;
-        m_viewModel.EnergyUpdateCountHandler = energyUpdateCountHandler;
-        m_mediator.SetModel(m_viewModel);
-    }
-
-    private EventHolder? m_eventHolder;
+    public void ConstructEnergy(EnergyUpdateCountHandler energyUpdateCountHandler) => m_viewModel.EnergyUpdateCountHandler = energyUpdateCountHandler;
 
     public override void Initialize()
     {
         base.Initialize();
-        WireButtons(m_mediator!, HudControls.Bind);
+        WireButtons(Mediator!);
     }
 
+    /// <summary>Answers the bus while shown, subscribed anew before each show fills the window.</summary>
     public override void Show()
     {
-        base.Show();
         Subscribe();
-        m_mediator?.DisplayWindowContent();
+        base.Show();
     }
 
     /// <summary>Lets go of the tab on screen before the window is shown again for another request.</summary>
     public void UnloadShopTab()
     {
-        m_mediator?.UnloadTab();
+        Mediator?.UnloadTab();
         m_subscriptions.Dispose();
     }
 
     public override void Close()
     {
         base.Close();
-        m_mediator?.CloseWindow();
         m_subscriptions.Dispose();
     }
 
-    public override void Dispose()
+    /// <summary>Binds every button of the window to its handler until the window is let go.</summary>
+    private void WireButtons(IShopMediator m)
     {
-        base.Dispose();
-        var m = m_mediator;
-        if (m is null)
-        {
-            return;
-        }
-
-        WireButtons(m, HudControls.Unbind);
-    }
-
-    /// <summary>Binds (or unbinds) every button of the window to its handler, one list for both ways.</summary>
-    private void WireButtons(IShopMediator m, Action<Button?, Action> wire)
-    {
+        var wire = OnClick;
         var vm = m_viewModel;
         foreach (var b in vm.m_crystalTabButtonList)
         {
@@ -107,7 +80,7 @@ public class ShopWindow : BaseWindow
     private void Subscribe()
     {
         m_subscriptions.Dispose();
-        if (m_eventHolder is not { } e || m_mediator is not { } m)
+        if (Bus is not { } e || Mediator is not { } m)
         {
             return;
         }
