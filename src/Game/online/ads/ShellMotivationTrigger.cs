@@ -8,33 +8,25 @@ namespace Lanternmoor.Game;
 /// means never spent, so a damaged value gives a charge rather than a lock-out. <c>RewardHint</c> forgets its slots
 /// at every count and so is always charged. The charges are recounted at every query.
 /// </summary>
-public sealed class ShellMotivationTrigger : IMotivationTrigger
+public sealed class ShellMotivationTrigger : MotivationTriggerBase
 {
     public const string m_TIME_KEY = "ADSTrigger_{0}_shell_{1}_timeKey";
 
     private readonly int m_CLIP_SIZE;
-    private readonly IGameState m_gameState;
-    private readonly Func<DateTime> m_utcNow;
     private readonly bool m_isPayingUserOnSessionStart;
     private readonly GlobalConst m_globalConst;
     private float m_CUSTOM_RECHARGE_DURATION;
-    private int m_charges;
-    private int m_testingCharges;
     private (int Slot, string Previous)? m_lastDebit;
 
     public ShellMotivationTrigger(MotivationTriggerType type, int slots, float rechargeMinutes, IGameState gameState, GlobalConst globalConst, bool isPayingUserOnSessionStart, Func<DateTime> utcNow)
+        : base(type, gameState, utcNow)
     {
-        Type = type;
         m_CLIP_SIZE = slots;
         m_CUSTOM_RECHARGE_DURATION = rechargeMinutes;
-        m_gameState = gameState;
         m_globalConst = globalConst;
         m_isPayingUserOnSessionStart = isPayingUserOnSessionStart;
-        m_utcNow = utcNow;
         UpdateChargesCount();
     }
-
-    public MotivationTriggerType Type { get; }
 
     public int Slots => m_CLIP_SIZE;
 
@@ -48,20 +40,8 @@ public sealed class ShellMotivationTrigger : IMotivationTrigger
 
     public static string SlotKey(MotivationTriggerType type, int slot) => string.Format(CultureInfo.InvariantCulture, m_TIME_KEY, type.ToString(), slot);
 
-    public int GetCharges()
+    protected override bool SpendCharge()
     {
-        UpdateChargesCount();
-        return m_charges;
-    }
-
-    public bool DebitCharge()
-    {
-        UpdateChargesCount();
-        if (m_charges < 1)
-        {
-            return false;
-        }
-
         for (var i = 0; i < m_CLIP_SIZE; i++)
         {
             if (IsSlotCharged(i))
@@ -76,7 +56,7 @@ public sealed class ShellMotivationTrigger : IMotivationTrigger
         return false;
     }
 
-    public TimeSpan TimeToRecharge()
+    public override TimeSpan TimeToRecharge()
     {
         var now = m_utcNow();
         var duration = TimeSpan.FromMinutes(m_RECHARGE_DURATION);
@@ -93,7 +73,7 @@ public sealed class ShellMotivationTrigger : IMotivationTrigger
         return earliest is { } e ? e + duration - now : TimeSpan.Zero;
     }
 
-    public void RestoreCharges()
+    public override void RestoreCharges()
     {
         for (var i = 0; i < m_CLIP_SIZE; i++)
         {
@@ -103,7 +83,7 @@ public sealed class ShellMotivationTrigger : IMotivationTrigger
         m_charges = m_CLIP_SIZE;
     }
 
-    public void RefundCharge()
+    public override void RefundCharge()
     {
         if (m_lastDebit is not { } debit)
         {
@@ -121,15 +101,11 @@ public sealed class ShellMotivationTrigger : IMotivationTrigger
         }
     }
 
-    public void AddTestingCharge() => m_testingCharges = 1;
+    public override void ChangeDuration(float minutes) => m_CUSTOM_RECHARGE_DURATION = minutes;
 
-    public void RemoveTestingCharge() => m_testingCharges = 0;
-
-    public void ChangeDuration(float minutes) => m_CUSTOM_RECHARGE_DURATION = minutes;
-
-    private void UpdateChargesCount()
+    protected override int CountStoredCharges()
     {
-        m_charges = 0;
+        var charges = 0;
         for (var i = 0; i < m_CLIP_SIZE; i++)
         {
             if (Type == MotivationTriggerType.RewardHint)
@@ -139,15 +115,14 @@ public sealed class ShellMotivationTrigger : IMotivationTrigger
 
             if (IsSlotCharged(i))
             {
-                m_charges++;
+                charges++;
             }
         }
 
-        m_charges += m_testingCharges;
+        return charges;
     }
 
     private bool IsSlotCharged(int slot) => (m_utcNow() - SlotTime(slot)).TotalMinutes > m_RECHARGE_DURATION;
 
-    private DateTime SlotTime(int slot) =>
-        DateTime.TryParse(m_gameState.GetStateStringValue(SlotKey(Type, slot)), CultureInfo.InvariantCulture, DateTimeStyles.None, out var t) ? t : DateTime.MinValue;
+    private DateTime SlotTime(int slot) => StoredTime(SlotKey(Type, slot));
 }
