@@ -15,7 +15,7 @@ public class DailyOfferCoreLoopWindow : BaseWindow<DailyOfferCoreLoopViewModel, 
 
         if (!m_isWired)
         {
-            m_viewModel.m_tapToContinueButton?.OnClick.AddListener(Mediator.OnTapToContinueClick);
+            OnClick(m_viewModel.m_tapToContinueButton, Mediator.OnTapToContinueClick);
             m_isWired = true;
         }
 
@@ -29,11 +29,7 @@ public class DailyOfferCoreLoopWindow : BaseWindow<DailyOfferCoreLoopViewModel, 
     public override void Dispose()
     {
         base.Dispose();
-        if (Mediator is not null)
-        {
-            m_viewModel.m_tapToContinueButton?.OnClick.RemoveListener(Mediator.OnTapToContinueClick);
-            m_isWired = false;
-        }
+        m_isWired = false;
 
         m_viewModel.m_tapToController?.EndCurrentRoutine();
     }

@@ -8,16 +8,7 @@ public class DailyOfferEndWindow : BaseWindow<DailyOfferEndViewModel, DailyOffer
         base.Initialize();
         if (Mediator is not null)
         {
-            m_viewModel.m_gotchaButton?.OnClick.AddListener(Mediator.OnGotchaButtonClick);
-        }
-    }
-
-    public override void Dispose()
-    {
-        base.Dispose();
-        if (Mediator is not null)
-        {
-            m_viewModel.m_gotchaButton?.OnClick.RemoveListener(Mediator.OnGotchaButtonClick);
+            OnClick(m_viewModel.m_gotchaButton, Mediator.OnGotchaButtonClick);
         }
     }
 }

@@ -8,18 +8,8 @@ public class DiscardStarterPackPopup : BaseWindow<DiscardStarterPackViewModel, D
         base.Initialize();
         if (Mediator is not null)
         {
-            m_viewModel.m_takeOfferButton?.OnClick.AddListener(Mediator.OnTakeOfferButtonClick);
-            m_viewModel.m_discardOfferButton?.OnClick.AddListener(Mediator.OnDiscardOfferButtonClick);
-        }
-    }
-
-    public override void Dispose()
-    {
-        base.Dispose();
-        if (Mediator is not null)
-        {
-            m_viewModel.m_takeOfferButton?.OnClick.RemoveListener(Mediator.OnTakeOfferButtonClick);
-            m_viewModel.m_discardOfferButton?.OnClick.RemoveListener(Mediator.OnDiscardOfferButtonClick);
+            OnClick(m_viewModel.m_takeOfferButton, Mediator.OnTakeOfferButtonClick);
+            OnClick(m_viewModel.m_discardOfferButton, Mediator.OnDiscardOfferButtonClick);
         }
     }
 }

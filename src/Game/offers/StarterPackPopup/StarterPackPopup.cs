@@ -11,22 +11,9 @@ public class StarterPackPopup : BaseWindow<StarterPackViewModel, StarterPackMedi
             return;
         }
 
-        m_viewModel.m_closeButton?.OnClick.AddListener(Mediator.OnCloseButtonClick);
-        m_viewModel.m_adButton?.OnClick.AddListener(Mediator.OnAdButtonClick);
-        m_viewModel.m_tapToContinueButton?.OnClick.AddListener(Mediator.OnTapToContinueButtonClick);
+        OnClick(m_viewModel.m_closeButton, Mediator.OnCloseButtonClick);
+        OnClick(m_viewModel.m_adButton, Mediator.OnAdButtonClick);
+        OnClick(m_viewModel.m_tapToContinueButton, Mediator.OnTapToContinueButtonClick);
         Mediator.Initialize();
-    }
-
-    public override void Dispose()
-    {
-        base.Dispose();
-        if (Mediator is null)
-        {
-            return;
-        }
-
-        m_viewModel.m_closeButton?.OnClick.RemoveListener(Mediator.OnCloseButtonClick);
-        m_viewModel.m_adButton?.OnClick.RemoveListener(Mediator.OnAdButtonClick);
-        m_viewModel.m_tapToContinueButton?.OnClick.RemoveListener(Mediator.OnTapToContinueButtonClick);
     }
 }

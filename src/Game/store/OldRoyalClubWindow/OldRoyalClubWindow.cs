@@ -3,8 +3,6 @@ namespace Lanternmoor.Game;
 /// <summary>The old royal club window's view: <see cref="Initialize"/> wires the buy, close and tip buttons and fills the content, <see cref="Dispose"/> unwires them.</summary>
 public class OldRoyalClubWindow : BaseWindow<OldRoyalClubViewModel, OldRoyalClubWindowMediator>
 {
-    private readonly List<(Engine.Button Button, Action Click)> m_tipListeners = new();
-
     public override void Initialize()
     {
         base.Initialize();
@@ -13,14 +11,12 @@ public class OldRoyalClubWindow : BaseWindow<OldRoyalClubViewModel, OldRoyalClub
             return;
         }
 
-        m_viewModel.m_buyButton?.OnClick.AddListener(mediator.OnPurchaseOfferButtonClick);
-        m_viewModel.m_closeButton?.OnClick.AddListener(mediator.OnCloseWindowButtonClick);
-        m_viewModel.m_closeTipButton?.OnClick.AddListener(mediator.CloseAllTips);
+        OnClick(m_viewModel.m_buyButton, mediator.OnPurchaseOfferButtonClick);
+        OnClick(m_viewModel.m_closeButton, mediator.OnCloseWindowButtonClick);
+        OnClick(m_viewModel.m_closeTipButton, mediator.CloseAllTips);
         foreach (var (type, button) in m_viewModel.m_tipButtons)
         {
-            Action click = () => mediator.OnTipClick(type);
-            OnClick(button, click);
-            m_tipListeners.Add((button, click));
+            OnClick(button, () => mediator.OnTipClick(type));
         }
 
         mediator.InitializeWindowContent();
@@ -29,19 +25,6 @@ public class OldRoyalClubWindow : BaseWindow<OldRoyalClubViewModel, OldRoyalClub
     public override void Dispose()
     {
         base.Dispose();
-        if (Mediator is not { } mediator)
-        {
-            return;
-        }
-
-        m_viewModel.m_buyButton?.OnClick.RemoveListener(mediator.OnPurchaseOfferButtonClick);
-        m_viewModel.m_closeButton?.OnClick.RemoveListener(mediator.OnCloseWindowButtonClick);
-        m_viewModel.m_closeTipButton?.OnClick.RemoveListener(mediator.CloseAllTips);
-        foreach (var (button, click) in m_tipListeners)
-        {
-        }
-
-        m_tipListeners.Clear();
-        mediator.Dispose();
+        Mediator?.Dispose();
     }
 }

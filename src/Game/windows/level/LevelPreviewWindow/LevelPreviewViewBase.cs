@@ -36,11 +36,11 @@ public abstract class LevelPreviewViewBase<TViewModel, TMediator> : ShowingClosi
             e.SubscribeGetUnlimBoostTimeEvent(m.CheckForUnlimitedBoosters),
             e.SubscribeOnNewEnergyAddedTriggerEvent(m.HandleNewEnergyValueAdd));
         var vm = Model;
-        vm.EnergyButton?.OnClick.AddListener(m.ToggleEnergyView);
-        vm.EnergyShopButton?.OnClick.AddListener(m.OnEnergyButtonClick);
-        vm.CrystalsButton?.OnClick.AddListener(m.OnCrystalButtonClick);
-        vm.PlayButtonCentral?.OnClick.AddListener(m.OnOkButtonClick);
-        vm.CloseButton?.OnClick.AddListener(m.OnCloseButtonClick);
+        OnClick(vm.EnergyButton, m.ToggleEnergyView);
+        OnClick(vm.EnergyShopButton, m.OnEnergyButtonClick);
+        OnClick(vm.CrystalsButton, m.OnCrystalButtonClick);
+        OnClick(vm.PlayButtonCentral, m.OnOkButtonClick);
+        OnClick(vm.CloseButton, m.OnCloseButtonClick);
         for (var i = 0; i < vm.MainModeButtons.Count; i++)
         {
             var index = i;
@@ -67,17 +67,9 @@ public abstract class LevelPreviewViewBase<TViewModel, TMediator> : ShowingClosi
         base.Dispose();
         m_subscriptions.Dispose();
         var vm = Model;
-        if (Mediator is { } m)
+        if (Mediator is { } m && m_eventsHub?.FindFirstActiveTimedEvent() is { } running)
         {
-            vm.EnergyButton?.OnClick.RemoveListener(m.ToggleEnergyView);
-            vm.EnergyShopButton?.OnClick.RemoveListener(m.OnEnergyButtonClick);
-            vm.CrystalsButton?.OnClick.RemoveListener(m.OnCrystalButtonClick);
-            vm.PlayButtonCentral?.OnClick.RemoveListener(m.OnOkButtonClick);
-            vm.CloseButton?.OnClick.RemoveListener(m.OnCloseButtonClick);
-            if (m_eventsHub?.FindFirstActiveTimedEvent() is { } running)
-            {
-                running.OnEventFinished -= m.FinishEvent;
-            }
+            running.OnEventFinished -= m.FinishEvent;
         }
 
         foreach (var button in vm.MainModeButtons.Concat(vm.SubModButtons).Concat(vm.BoostButtons))

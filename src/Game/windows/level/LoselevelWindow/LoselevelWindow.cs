@@ -67,21 +67,17 @@ public class LoselevelWindow : BaseWindow
     public override void Dispose()
     {
         base.Dispose();
-        m_viewModel.CloseButton?.OnClick.RemoveListener(OnClose);
-        m_viewModel.ShopButton?.OnClick.RemoveListener(OnShop);
-        m_viewModel.ADButton?.OnClick.RemoveListener(OnAds);
-        m_viewModel.LoseLevelAdButton?.OnClick.RemoveListener(OnAds);
-        m_viewModel.LoseLevelSecondAdButton?.OnClick.RemoveListener(OnAds);
         m_regularLoseLevelMediator?.DisposeWindow();
     }
 
+    /// <summary>Binds the give-up, pay and three advertisement buttons until the window is let go.</summary>
     public void InitializeButtons()
     {
-        m_viewModel.ADButton?.OnClick.AddListener(OnAds);
-        m_viewModel.LoseLevelAdButton?.OnClick.AddListener(OnAds);
-        m_viewModel.LoseLevelSecondAdButton?.OnClick.AddListener(OnAds);
-        m_viewModel.CloseButton?.OnClick.AddListener(OnClose);
-        m_viewModel.ShopButton?.OnClick.AddListener(OnShop);
+        OnClick(m_viewModel.ADButton, OnAds);
+        OnClick(m_viewModel.LoseLevelAdButton, OnAds);
+        OnClick(m_viewModel.LoseLevelSecondAdButton, OnAds);
+        OnClick(m_viewModel.CloseButton, OnClose);
+        OnClick(m_viewModel.ShopButton, OnShop);
     }
 
     private bool HasAdExperimentActive() => m_featureConfigManager?.m_configData.IsLevelLooseAdPlacementActive ?? false;
