@@ -465,15 +465,14 @@ public sealed class HitchesBenchmark : IBenchmark
             return;
         }
 
-        // Written out at once, so the copies of its pictures do not stay in the memory measured next.
-        // The recorded frame copies every picture it draws back from the GPU: the benchmark's work, kept out of the stage.
-        m_host!.RecordNextFrame();
+        // The recorded frame copies every picture it draws back from the GPU: the benchmark's work, kept out of the stage
+        // and out of the stages after it (it goes to the file as it is drawn, outside the managed heap).
+        var path = Path.Combine(m_folder!, name.Replace(' ', '_') + ".frame");
+        m_host!.RecordNextFrame(path);
         Step(new Stage(name + ", recorded frame"));
         if (m_host.TakeRecordedFrame() is { } frame)
         {
-            var path = Path.Combine(m_folder!, name.Replace(' ', '_') + ".frame");
-            frame.Save(path);
-            recorded[name] = new Recording(path, frame.Draws.Count, frame.Draws.Sum(d => d.Kind == RecordedFrame.DrawKind.Quads ? d.Vertices.Length / 4 : 0), frame.Textures.Count);
+            recorded[name] = new Recording(path, frame.Draws, frame.Quads, frame.Textures);
         }
     }
 

@@ -202,14 +202,17 @@ public sealed class RaylibHost : GameHost
         }
     }
 
-    /// <summary>Records what the next frame draws (benchmarks replay it in a bare Raylib program).</summary>
-    public void RecordNextFrame() => ((RaylibRenderBackend)Backend).RecordNextFrame();
+    /// <summary>
+    /// Records what the next frame draws into the file at <paramref name="path"/> as it is drawn (benchmarks replay it in a
+    /// bare Raylib program: <see cref="RecordedFrame.Load"/>).
+    /// </summary>
+    public void RecordNextFrame(string path) => ((RaylibRenderBackend)Backend).RecordNextFrame(path);
 
     /// <summary>What the GPU holds of a texture, read back on the drawing thread (tools and tests); null when it holds none.</summary>
     public byte[]? GpuPixelsOf(Texture texture) => ((RaylibRenderBackend)Backend).GpuPixelsOf(texture);
 
-    /// <summary>The frame recorded after <see cref="RecordNextFrame"/>, once it has been drawn.</summary>
-    public RecordedFrame? TakeRecordedFrame() => ((RaylibRenderBackend)Backend).TakeRecordedFrame();
+    /// <summary>What the frame recorded after <see cref="RecordNextFrame"/> drew, once it has been drawn; null before.</summary>
+    public (int Draws, int Quads, int Textures)? TakeRecordedFrame() => ((RaylibRenderBackend)Backend).TakeRecordedFrame();
 
     /// <summary>GPU textures held and their bytes (benchmarks).</summary>
     public (int Count, long Bytes) Textures => (((RaylibRenderBackend)Backend).TextureCount, ((RaylibRenderBackend)Backend).TextureBytes);

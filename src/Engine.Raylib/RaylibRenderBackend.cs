@@ -60,10 +60,9 @@ internal sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
     private readonly Func<Texture, byte[]?> m_readBack;
     private readonly Func<Texture, byte[]?> m_readAlpha;
     private readonly int m_mainThread = Environment.CurrentManagedThreadId;
-    private readonly Dictionary<int, int> m_recordedTextures = new();
-    private bool m_recordNext;
-    private RecordedFrame? m_recording;
-    private RecordedFrame? m_recorded;
+    private string? m_recordTo;
+    private RecordedFrameWriter? m_recording;
+    private (int Draws, int Quads, int Textures)? m_recorded;
     private Raylib_cs.Font m_font;
     private bool m_fontLoaded;
     private bool m_ownFont;
@@ -163,11 +162,11 @@ internal sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
     /// <summary>When the host began the frame (its input and update come before the drawing).</summary>
     public long FrameStartedAt { get; set; } = Stopwatch.GetTimestamp();
 
-    /// <summary>Records the draws of the next frame, for <see cref="TakeRecordedFrame"/>.</summary>
-    public void RecordNextFrame() => m_recordNext = true;
+    /// <summary>Records the draws of the next frame into the file at <paramref name="path"/> (<see cref="RecordedFrame.Load"/> reads it).</summary>
+    public void RecordNextFrame(string path) => m_recordTo = path;
 
-    /// <summary>The last frame recorded, once; null when none was.</summary>
-    public RecordedFrame? TakeRecordedFrame()
+    /// <summary>What the last frame recorded drew, once; null when none was.</summary>
+    public (int Draws, int Quads, int Textures)? TakeRecordedFrame()
     {
         var frame = m_recorded;
         m_recorded = null;
@@ -180,11 +179,10 @@ internal sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
         FreeReleased();
         UploadPainted();
         ParkIdle();
-        if (m_recordNext)
+        if (m_recordTo is { } path)
         {
-            m_recordNext = false;
-            m_recordedTextures.Clear();
-            m_recording = new RecordedFrame { Width = Width, Height = Height, Clear = clear };
+            m_recordTo = null;
+            m_recording = new RecordedFrameWriter(path, Width, Height, clear);
         }
 
         Raylib.BeginDrawing();
@@ -203,10 +201,11 @@ internal sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
         }
 
         Raylib.EndDrawing();
-        if (m_recording is not null)
+        if (m_recording is { } recording)
         {
-            m_recorded = m_recording;
             m_recording = null;
+            recording.Dispose();
+            m_recorded = (recording.Draws, recording.Quads, recording.Textures);
         }
 
         SettleHeap();
@@ -249,8 +248,8 @@ internal sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
             return;
         }
 
-        Record(RecordedFrame.DrawKind.Quads, texture, vertices);
         var id = texture is null ? Rlgl.GetTextureIdDefault() : Upload(texture).Id;
+        Record(RecordedFrame.DrawKind.Quads, texture, vertices);
         Rlgl.SetTexture(id);
         var quads = vertices.Length / 4;
         for (var first = 0; first < quads; first += QuadsPerRun)
@@ -278,6 +277,7 @@ internal sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
             return;
         }
 
+        var id = texture is null ? Rlgl.GetTextureIdDefault() : Upload(texture).Id;
         if (m_recording is not null)
         {
             var recorded = new Vertex2D[indices.Length / 3 * 4];
@@ -293,7 +293,6 @@ internal sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
             Record(RecordedFrame.DrawKind.Quads, texture, recorded);
         }
 
-        var id = texture is null ? Rlgl.GetTextureIdDefault() : Upload(texture).Id;
         Rlgl.SetTexture(id);
         var triangles = indices.Length / 3;
         for (var first = 0; first < triangles; first += QuadsPerRun)
@@ -540,14 +539,61 @@ internal sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
         }
 
         var index = -1;
-        if (texture is not null && !m_recordedTextures.TryGetValue(texture.Id, out index))
+        if (texture is not null && !frame.HasTexture(texture.Id, out index))
         {
-            index = frame.Textures.Count;
-            m_recordedTextures[texture.Id] = index;
-            frame.Textures.Add((texture.Width, texture.Height, texture.PixelsForOneRead().ToArray(), texture.PointFilter));
+            index = frame.BeginTexture(texture.Id, texture.Width, texture.Height, texture.PointFilter);
+            WriteRecordedColours(frame, texture);
         }
 
-        frame.Draws.Add((kind, index, vertices.ToArray()));
+        frame.Draw(kind, index, vertices);
+    }
+
+    // A draw is recorded after its texture's upload, so the GPU holds it: colours the texture gave away are read from
+    // there outside the managed heap and go straight to the file, as RGBA (a grey-and-alpha copy is widened).
+    private void WriteRecordedColours(RecordedFrameWriter frame, Texture texture)
+    {
+        if (texture.HasPixels)
+        {
+            frame.WriteColours(texture.Pixels);
+            return;
+        }
+
+        var image = Raylib.LoadImageFromTexture(m_textures[texture.Id].Gpu);
+        try
+        {
+            var count = texture.Width * texture.Height;
+            if (image.Data is null || image.Width != texture.Width || image.Height != texture.Height
+                || image.Format is not (PixelFormat.UncompressedR8G8B8A8 or PixelFormat.UncompressedGrayAlpha))
+            {
+                throw new InvalidOperationException($"The GPU copy of '{texture.Name}' could not be read back for the recording.");
+            }
+
+            if (image.Format == PixelFormat.UncompressedR8G8B8A8)
+            {
+                frame.WriteColours(new ReadOnlySpan<byte>(image.Data, count * 4));
+                return;
+            }
+
+            const int PixelsAPiece = 4096;
+            Span<byte> rgba = stackalloc byte[PixelsAPiece * 4];
+            var greyAlpha = new ReadOnlySpan<byte>(image.Data, count * 2);
+            for (var first = 0; first < count; first += PixelsAPiece)
+            {
+                var n = Math.Min(PixelsAPiece, count - first);
+                for (var i = 0; i < n; i++)
+                {
+                    var grey = greyAlpha[(first + i) * 2];
+                    rgba[i * 4] = rgba[i * 4 + 1] = rgba[i * 4 + 2] = grey;
+                    rgba[i * 4 + 3] = greyAlpha[(first + i) * 2 + 1];
+                }
+
+                frame.WriteColours(rgba[..(n * 4)]);
+            }
+        }
+        finally
+        {
+            Raylib.UnloadImage(image);
+        }
     }
 
     // A released texture whose colours were given to the GPU has nothing left to draw from.

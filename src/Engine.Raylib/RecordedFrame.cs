@@ -4,11 +4,19 @@ namespace Lanternmoor.Engine.RaylibBackend;
 
 /// <summary>
 /// Everything one frame of the window host sent to the drawing backend: the textures it drew from (their
-/// pixels) and its draws in order, in window pixels. A bare Raylib program replays it
+/// pixels) and its draws in order, in window pixels, as read back from the file a
+/// <see cref="RecordedFrameWriter"/> wrote while the frame was drawn. A bare Raylib program replays it
 /// (<see cref="RaylibReferenceDraw.Replay"/>) to draw exactly the same picture for a comparison.
 /// </summary>
 public sealed class RecordedFrame
 {
+    // The file: its mark, the size and clear colour, then textures and draws in the order the frame met them, each
+    // behind its tag, and the end tag.
+    internal const int FileMark = 0x4D52464C;
+    internal const byte EndTag = 0;
+    internal const byte TextureTag = 1;
+    internal const byte DrawTag = 2;
+
     /// <summary>What one recorded draw is.</summary>
     public enum DrawKind
     {
@@ -36,56 +44,32 @@ public sealed class RecordedFrame
     /// </summary>
     public List<(DrawKind Kind, int Texture, Vertex2D[] Vertices)> Draws { get; } = new();
 
-    /// <summary>Writes the frame to a file.</summary>
-    public void Save(string path)
-    {
-        using var writer = new BinaryWriter(File.Create(path));
-        writer.Write(Width);
-        writer.Write(Height);
-        WriteColor(writer, Clear);
-        writer.Write(Textures.Count);
-        foreach (var (w, h, pixels, point) in Textures)
-        {
-            writer.Write(w);
-            writer.Write(h);
-            writer.Write(point);
-            writer.Write(pixels);
-        }
-
-        writer.Write(Draws.Count);
-        foreach (var (kind, texture, vertices) in Draws)
-        {
-            writer.Write((int)kind);
-            writer.Write(texture);
-            writer.Write(vertices.Length);
-            foreach (var v in vertices)
-            {
-                writer.Write(v.Position.X);
-                writer.Write(v.Position.Y);
-                writer.Write(v.Uv.X);
-                writer.Write(v.Uv.Y);
-                WriteColor(writer, v.Color);
-            }
-        }
-    }
-
-    /// <summary>Reads a frame written by <see cref="Save"/>.</summary>
+    /// <summary>Reads a frame written by a <see cref="RecordedFrameWriter"/>.</summary>
     public static RecordedFrame Load(string path)
     {
         using var reader = new BinaryReader(File.OpenRead(path));
-        var frame = new RecordedFrame { Width = reader.ReadInt32(), Height = reader.ReadInt32(), Clear = ReadColor(reader) };
-        var textures = reader.ReadInt32();
-        for (var i = 0; i < textures; i++)
+        if (reader.ReadInt32() != FileMark)
         {
-            var w = reader.ReadInt32();
-            var h = reader.ReadInt32();
-            var point = reader.ReadBoolean();
-            frame.Textures.Add((w, h, reader.ReadBytes(w * h * 4), point));
+            throw new InvalidDataException($"'{path}' is not a recorded frame.");
         }
 
-        var draws = reader.ReadInt32();
-        for (var i = 0; i < draws; i++)
+        var frame = new RecordedFrame { Width = reader.ReadInt32(), Height = reader.ReadInt32(), Clear = ReadColor(reader) };
+        for (var tag = reader.ReadByte(); tag != EndTag; tag = reader.ReadByte())
         {
+            if (tag == TextureTag)
+            {
+                var w = reader.ReadInt32();
+                var h = reader.ReadInt32();
+                var point = reader.ReadBoolean();
+                frame.Textures.Add((w, h, reader.ReadBytes(w * h * 4), point));
+                continue;
+            }
+
+            if (tag != DrawTag)
+            {
+                throw new InvalidDataException($"'{path}' holds an unknown record {tag}.");
+            }
+
             var kind = (DrawKind)reader.ReadInt32();
             var texture = reader.ReadInt32();
             var vertices = new Vertex2D[reader.ReadInt32()];
@@ -102,7 +86,7 @@ public sealed class RecordedFrame
         return frame;
     }
 
-    private static void WriteColor(BinaryWriter writer, Color c)
+    internal static void WriteColor(BinaryWriter writer, Color c)
     {
         writer.Write(c.RByte);
         writer.Write(c.GByte);
