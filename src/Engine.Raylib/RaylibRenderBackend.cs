@@ -417,14 +417,16 @@ internal sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
 
         texture.TakeChanged();
         var parked = texture.IsParked;
-        var gpu = parked || !texture.HasPixels && texture.HasOwnerColours ? LoadCopy(texture) : Load(texture, texture.Pixels);
+        var copied = parked || !texture.HasPixels && texture.HasOwnerColours;
+        var gpu = copied ? LoadCopy(texture) : Load(texture, texture.Pixels);
         Raylib.SetTextureFilter(gpu, texture.PointFilter ? TextureFilter.Point : TextureFilter.Bilinear);
         Raylib.SetTextureWrap(gpu, TextureWrap.Clamp);
         m_textures[texture.Id] = new GpuCopy(gpu, texture, m_frameStamp) { WasParked = parked };
         texture.Uploaded(m_readBack, m_readAlpha);
-        if (!parked)
+        if (!copied)
         {
-            // Colours given to the GPU leave an array behind; a parked texture's were unpacked outside the heap.
+            // Colours given to the GPU leave an array behind; a parked texture's were unpacked outside the heap, and
+            // an owner's or those held outside it were copied out there.
             m_uploadedSinceSettle += (long)texture.Width * texture.Height * 4;
         }
 
@@ -658,7 +660,9 @@ internal sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
 
     // Once in a while, in a light frame with nothing to paint or upload, the painted picture drawn longest ago, if
     // it is idle, is read back and packed on a worker; a later frame frees its GPU copy unless it was drawn since.
-    // A texture dropped without being released (nothing can draw it again) loses its copy then too.
+    // A texture dropped without being released (nothing can draw it again) loses its copy then too. A settle's sweep
+    // holds parking up, but not its pack waiting for a frame to run in: that wait lasts up to 20 s when the pack is
+    // too long for a plain frame, and a level's first 20 s kept the last screen's pictures on the GPU (27 MB, not 19).
     private void ParkIdle()
     {
         if (m_parking is { } parking)
@@ -675,7 +679,7 @@ internal sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
         }
 
         if (Stopwatch.GetElapsedTime(m_lastParkScan, m_frameStamp) < ParkScanEvery || !IsLightFrame()
-            || PendingUploads > 0 || PictureLibrary.IsPainting || HeapSettler.IsSettling || m_recording is not null)
+            || PendingUploads > 0 || PictureLibrary.IsPainting || HeapSettler.IsSweeping || m_recording is not null)
         {
             return;
         }

@@ -93,6 +93,22 @@ public static class HeapSettler
         }
     }
 
+    /// <summary>
+    /// Whether a settle's background collection is under way (asked for, not yet ended): work that makes garbage of
+    /// its own waits for it; a pack that waits for a frame to run in (<see cref="Plan.Wait"/>, up to 20 s for a
+    /// loading screen) does not hold that work up.
+    /// </summary>
+    public static bool IsSweeping
+    {
+        get
+        {
+            lock (s_gate)
+            {
+                return s_askedAfterIndex >= 0 && !s_swept;
+            }
+        }
+    }
+
     /// <summary>Starts a settle, unless one is under way (then that one serves); <paramref name="reason"/> goes to the log.</summary>
     public static void Ask(string reason)
     {

@@ -453,25 +453,7 @@ public sealed class PictureCanvas : IDisposable
     }
 
     /// <summary>The pixels as 8-bit straight-alpha RGBA, row 0 at the top.</summary>
-    public byte[] ToRgba()
-    {
-        var bytes = new byte[Width * Height * 4];
-        for (var i = 0; i < PixelCount * 4; i += 4)
-        {
-            var a = Math.Clamp(m_px[i + 3], 0f, 1f);
-            if (a <= 0f)
-            {
-                continue;
-            }
-
-            bytes[i] = ToByte(m_px[i] / a);
-            bytes[i + 1] = ToByte(m_px[i + 1] / a);
-            bytes[i + 2] = ToByte(m_px[i + 2] / a);
-            bytes[i + 3] = ToByte(a);
-        }
-
-        return bytes;
-    }
+    public byte[] ToRgba() => ToRgba(Width, Height);
 
     /// <summary>
     /// The pixels shrunk to <paramref name="width"/> x <paramref name="height"/> as 8-bit straight-alpha RGBA:
@@ -480,19 +462,63 @@ public sealed class PictureCanvas : IDisposable
     /// </summary>
     public byte[] ToRgba(int width, int height)
     {
-        if (width == Width && height == Height)
-        {
-            return ToRgba();
-        }
+        CheckShrink(width, height);
+        var bytes = new byte[width * height * 4];
+        WriteRgba(width, height, y => bytes.AsSpan(y * width * 4, width * 4));
+        return bytes;
+    }
 
+    /// <summary>
+    /// The pixels as <see cref="ToRgba(int, int)"/> gives them, outside the managed heap: for a picture whose colours
+    /// go to a backend and are let go there.
+    /// </summary>
+    public UnmanagedColours ToColours(int width, int height)
+    {
+        CheckShrink(width, height);
+        var colours = new UnmanagedColours(width, height);
+        WriteRgba(width, height, colours.Row);
+        return colours;
+    }
+
+    // One row of a target the pixels are written into, RGBA, zeroed (clear) beforehand.
+    private delegate Span<byte> RowOf(int y);
+
+    private void CheckShrink(int width, int height)
+    {
         if (width <= 0 || height <= 0 || width > Width || height > Height)
         {
             throw new ArgumentOutOfRangeException(nameof(width), $"A canvas of {Width}x{Height} shrinks to 1 to its own size, got {width}x{height}.");
         }
+    }
+
+    private void WriteRgba(int width, int height, RowOf rowOf)
+    {
+        if (width == Width && height == Height)
+        {
+            for (var y = 0; y < Height; y++)
+            {
+                var row = rowOf(y);
+                var from = y * Width * 4;
+                for (var i = 0; i < Width * 4; i += 4)
+                {
+                    var a = Math.Clamp(m_px[from + i + 3], 0f, 1f);
+                    if (a <= 0f)
+                    {
+                        continue;
+                    }
+
+                    row[i] = ToByte(m_px[from + i] / a);
+                    row[i + 1] = ToByte(m_px[from + i + 1] / a);
+                    row[i + 2] = ToByte(m_px[from + i + 2] / a);
+                    row[i + 3] = ToByte(a);
+                }
+            }
+
+            return;
+        }
 
         var columns = Coverage(Width, width);
         var rows = Coverage(Height, height);
-        var bytes = new byte[width * height * 4];
         var line = new float[width * 4];
         for (var ty = 0; ty < height; ty++)
         {
@@ -520,6 +546,7 @@ public sealed class PictureCanvas : IDisposable
                 }
             }
 
+            var row = rowOf(ty);
             for (var tx = 0; tx < width; tx++)
             {
                 var o = tx * 4;
@@ -529,15 +556,12 @@ public sealed class PictureCanvas : IDisposable
                     continue;
                 }
 
-                var d = (ty * width + tx) * 4;
-                bytes[d] = ToByte(line[o] / a);
-                bytes[d + 1] = ToByte(line[o + 1] / a);
-                bytes[d + 2] = ToByte(line[o + 2] / a);
-                bytes[d + 3] = ToByte(a);
+                row[o] = ToByte(line[o] / a);
+                row[o + 1] = ToByte(line[o + 1] / a);
+                row[o + 2] = ToByte(line[o + 2] / a);
+                row[o + 3] = ToByte(a);
             }
         }
-
-        return bytes;
     }
 
     // For each of the target's pixels along one side, the source pixels it covers and how much of each (summing to 1).

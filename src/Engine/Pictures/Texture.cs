@@ -32,7 +32,8 @@ public sealed class Texture
     private PackedColours? m_packed;
     private Func<Texture, byte[]?>? m_readBack;
     private Func<Texture, byte[]?>? m_readAlpha;
-    private readonly TextureColours? m_colours;
+    private TextureColours? m_colours;
+    private UnmanagedColours? m_unmanaged;
     private Texture? m_grey;
     private (int X0, int Y0, int X1, int Y1)? m_changed;
     private int m_greyVersion;
@@ -74,6 +75,28 @@ public sealed class Texture
         Width = width;
         Height = height;
         m_colours = colours;
+    }
+
+    /// <summary>
+    /// A texture over colours held outside the managed heap (<paramref name="colours"/>, which it now owns): once a
+    /// backend holds them and the texture is marked <see cref="DropPixelsOnUpload"/> they are freed, and the texture
+    /// reads back from the backend from then on like one whose array went with the upload, but no array of their size
+    /// is left for the collector (a painted atlas' colours, a megabyte or more, were large-object garbage after each
+    /// upload). Until then, or when they stay, they are read as an owner's colours (<see cref="HasOwnerColours"/>).
+    /// </summary>
+    public Texture(string name, int width, int height, UnmanagedColours colours)
+    {
+        if (colours.Width != width || colours.Height != height || colours.IsFreed)
+        {
+            throw new ArgumentException($"Texture '{name}' of {width}x{height} needs colours of its size, got {colours.Width}x{colours.Height}{(colours.IsFreed ? ", freed" : string.Empty)}.", nameof(colours));
+        }
+
+        Id = Interlocked.Increment(ref s_nextId);
+        Name = name;
+        Width = width;
+        Height = height;
+        m_unmanaged = colours;
+        m_colours = ReadUnmanaged;
     }
 
     // The grey view of a texture (Greyscale): the same size, its colours made from the source's only when read.
@@ -119,7 +142,10 @@ public sealed class Texture
     /// <summary>Whether the CPU copy of the colours is held (false once dropped after an upload).</summary>
     public bool HasPixels => m_pixels is not null;
 
-    /// <summary>Whether the colours are its owner's, filled in on request (made from a <see cref="TextureColours"/>).</summary>
+    /// <summary>
+    /// Whether the colours are its owner's, filled in on request (made from a <see cref="TextureColours"/>), or held
+    /// outside the managed heap until an upload (made from <see cref="UnmanagedColours"/>).
+    /// </summary>
     public bool HasOwnerColours => m_colours is not null;
 
     /// <summary>Whether a backend freed its copy and the colours wait here, packed, for the next draw (<see cref="Park"/>).</summary>
@@ -176,6 +202,17 @@ public sealed class Texture
     {
         lock (m_gate)
         {
+            if (m_unmanaged is { } unmanaged && DropPixelsOnUpload)
+            {
+                // Nothing is left behind on the managed heap: no collection is asked for.
+                m_readBack = readBack;
+                m_readAlpha = readAlpha;
+                m_colours = null;
+                m_unmanaged = null;
+                unmanaged.Dispose();
+                return;
+            }
+
             if (m_packed is not null && m_pixels is null)
             {
                 // Unpacked for the upload: the backend holds the colours again.
@@ -284,6 +321,17 @@ public sealed class Texture
         {
             pixels.AsSpan(((y + row) * Width + x) * 4, rowBytes).CopyTo(destination.Slice(row * rowBytes, rowBytes));
         }
+    }
+
+    // Colours held outside the managed heap; once they went with an upload, read as a texture whose colours did.
+    private void ReadUnmanaged(int x, int y, int width, int height, Span<byte> rgba)
+    {
+        if (m_unmanaged?.TryCopyRect(x, y, width, height, rgba) == true)
+        {
+            return;
+        }
+
+        CopyRect(x, y, width, height, rgba);
     }
 
     private byte[] FromColours(TextureColours colours)

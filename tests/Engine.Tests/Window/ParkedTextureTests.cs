@@ -109,7 +109,7 @@ public sealed class ParkedTextureTests : IDisposable
         var watch = System.Diagnostics.Stopwatch.StartNew();
         while (!done())
         {
-            Assert.True(watch.Elapsed < TimeSpan.FromSeconds(20), "the hidden picture was never parked");
+            Assert.True(watch.Elapsed < TimeSpan.FromSeconds(20), $"the hidden picture was never parked (settling {HeapSettler.IsSettling}, painting {PictureLibrary.IsPainting}, uploads waiting {((RaylibRenderBackend)host.Backend).PendingUploads})");
             host.Step(1f / 60f);
             Thread.Sleep(5);
         }

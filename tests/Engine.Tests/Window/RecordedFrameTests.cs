@@ -74,6 +74,20 @@ public sealed class RecordedFrameTests : IDisposable
         var badge = Badge();
         var reference = badge.Texture.Pixels.ToArray();
         var block = Block();
+        try
+        {
+            RecordsBoth(host, canvas, badge, reference, block);
+        }
+        finally
+        {
+            // Let go, so no later test finds them on the GPU to park.
+            badge.Texture.Release();
+            block.Texture.Release();
+        }
+    }
+
+    private void RecordsBoth(RaylibHost host, UIBuilder canvas, Sprite badge, byte[] reference, Sprite block)
+    {
         var page = GlyphAtlas.Shared.Get(Font.Default!, 'L', 40).Page!;
         canvas.Child("Badge", c => c.Size(160, 120).Position(-200, 0).Image(badge));
         canvas.Child("Grey", c => c.Size(64, 64).Position(0, 0).Image(block).With<Image>(i => i.Material = Material.Greyscale));

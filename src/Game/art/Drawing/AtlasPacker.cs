@@ -8,7 +8,8 @@ namespace Lanternmoor.Game;
 /// single texture in rows, two pixels apart so that filtering never bleeds a neighbour in; each picture
 /// becomes a sprite over its rectangle, pivot at its centre, in the order given. A canvas is turned into
 /// 4 bytes a pixel as soon as it is painted and its painting buffers are freed, so an atlas never
-/// holds all its canvases at once. An atlas built at a scale below 1 (the interface's, for a window smaller than
+/// holds all its canvases at once. The pictures' colours and the atlas' are kept outside the managed heap (the
+/// atlas' until its upload lets them go): a level's atlases were 25 MB of large arrays left to the collector. An atlas built at a scale below 1 (the interface's, for a window smaller than
 /// the design size) shrinks each painted picture to that scale; its sprites keep their design sizes and borders.
 /// </summary>
 public static class AtlasPacker
@@ -29,9 +30,19 @@ public static class AtlasPacker
             using var canvas = pictures[i].Paint();
             var width = Math.Max(1, (int)MathF.Round(canvas.Width * scale));
             var height = Math.Max(1, (int)MathF.Round(canvas.Height * scale));
-            canvases[i] = new Painted(width, height, canvas.ToRgba(width, height), new Vector2(canvas.Width, canvas.Height));
+            canvases[i] = new Painted(width, height, canvas.ToColours(width, height), new Vector2(canvas.Width, canvas.Height));
         });
-        return Pack(path, pictures, canvases);
+        try
+        {
+            return Pack(path, pictures, canvases);
+        }
+        finally
+        {
+            foreach (var painted in canvases)
+            {
+                painted.Rgba?.Dispose();
+            }
+        }
     }
 
     private static SpriteAtlas Pack(string path, IReadOnlyList<AtlasPicture> pictures, IReadOnlyList<Painted> canvases)
@@ -62,14 +73,14 @@ public static class AtlasPacker
         }
 
         var height = y + rowHeight + Gap;
-        var pixels = new byte[width * height * 4];
+        var pixels = new UnmanagedColours(width, height);
         for (var i = 0; i < canvases.Count; i++)
         {
             var rgba = canvases[i].Rgba;
             var w = canvases[i].Width;
             for (var row = 0; row < canvases[i].Height; row++)
             {
-                Buffer.BlockCopy(rgba, row * w * 4, pixels, ((spots[i].Y + row) * width + spots[i].X) * 4, w * 4);
+                rgba.Row(row).CopyTo(pixels.Row(spots[i].Y + row).Slice(spots[i].X * 4, w * 4));
             }
         }
 
@@ -83,7 +94,7 @@ public static class AtlasPacker
         return atlas;
     }
 
-    private readonly record struct Painted(int Width, int Height, byte[] Rgba, Vector2 Size);
+    private readonly record struct Painted(int Width, int Height, UnmanagedColours Rgba, Vector2 Size);
 
     private static int NextPowerOfTwo(int v)
     {

@@ -1,0 +1,90 @@
+using System.Numerics;
+
+namespace Lanternmoor.Engine.Tests.Pictures;
+
+public sealed class UnmanagedColoursTests
+{
+    [Theory]
+    [InlineData(96, 64)]
+    [InlineData(64, 43)]
+    [InlineData(31, 7)]
+    [InlineData(1, 1)]
+    public void A_canvas_gives_the_same_colours_outside_the_managed_heap_as_in_an_array(int width, int height)
+    {
+        using var canvas = Painting();
+        using var colours = canvas.ToColours(width, height);
+        var expected = canvas.ToRgba(width, height);
+
+        var read = new byte[expected.Length];
+        Assert.True(colours.TryCopyRect(0, 0, width, height, read));
+        Assert.Equal(expected, read);
+    }
+
+    [Fact]
+    public void A_texture_over_unmanaged_colours_reads_like_one_over_an_array_and_lets_them_go_with_its_upload()
+    {
+        using var canvas = Painting();
+        var array = canvas.ToTexture("array");
+        var colours = canvas.ToColours(canvas.Width, canvas.Height);
+        var texture = new Texture("unmanaged", canvas.Width, canvas.Height, colours) { DropPixelsOnUpload = true };
+
+        Assert.True(texture.HasOwnerColours);
+        Assert.False(texture.HasPixels);
+        Assert.Equal(array.Pixels, texture.Pixels);
+        Assert.Equal(array.GetPixel(40, 30), texture.GetPixel(40, 30));
+        Assert.Equal(array.AlphaAt(3, 3), texture.AlphaAt(3, 3));
+        Assert.Equal(array.AlphaAt(48, 32), texture.AlphaAt(48, 32));
+        var upload = new byte[array.Pixels.Length];
+        texture.CopyPixelsTo(upload);
+        Assert.Equal(array.Pixels, upload);
+
+        // Uploaded: the colours are freed, and reads are served as for any texture whose colours went to the backend.
+        var readBacks = 0;
+        texture.Uploaded(_ =>
+        {
+            readBacks++;
+            return array.Pixels.ToArray();
+        });
+        Assert.True(colours.IsFreed);
+        Assert.False(texture.HasOwnerColours);
+        Assert.True(texture.CanPark);
+        Assert.Equal(array.AlphaAt(48, 32), texture.AlphaAt(48, 32));
+        Assert.Equal(array.Pixels, texture.Pixels);
+        Assert.True(readBacks > 0);
+    }
+
+    [Fact]
+    public void Unmanaged_colours_of_a_texture_not_marked_stay_when_it_is_uploaded()
+    {
+        using var canvas = Painting();
+        var colours = canvas.ToColours(canvas.Width, canvas.Height);
+        var texture = new Texture("kept", canvas.Width, canvas.Height, colours);
+
+        texture.Uploaded(_ => throw new InvalidOperationException("not read back"));
+
+        Assert.False(colours.IsFreed);
+        Assert.True(texture.HasOwnerColours);
+        Assert.Equal(canvas.ToRgba(), texture.Pixels);
+    }
+
+    [Fact]
+    public void A_texture_refuses_colours_not_of_its_size_or_already_freed()
+    {
+        using var small = new UnmanagedColours(4, 4);
+        Assert.Throws<ArgumentException>(() => new Texture("wrong", 4, 5, small));
+        var freed = new UnmanagedColours(4, 4);
+        freed.Dispose();
+        Assert.Throws<ArgumentException>(() => new Texture("freed", 4, 4, freed));
+        Assert.False(freed.TryCopyRect(0, 0, 1, 1, new byte[4]));
+    }
+
+    // Soft edges, a hole and two colours: enough for a row or channel out of place to show.
+    private static PictureCanvas Painting()
+    {
+        var canvas = new PictureCanvas(96, 64);
+        var r = new Rect(6, 6, 84, 52);
+        canvas.FillRoundedRect(r, 14, Paint.Vertical(r, Color.FromHex("#8EE06A"), Color.FromHex("#3C9A2E")));
+        canvas.StrokeCircle(new Vector2(48, 32), 14, 6, Color.FromHex("#E07A3A"));
+        return canvas;
+    }
+}
