@@ -18,19 +18,24 @@ namespace Lanternmoor.Bench;
 /// player's press does, so what it does at once counts in that frame.
 /// Each of those three frames is recorded and drawn again by a bare Raylib process (the same pictures and glyph
 /// quads), and a bare process times its first frame, for the ratios. Needs a display (run it under xvfb-run).
-/// <c>hitches [LEVELS] [--burst FOLDER] [--shots FOLDER] [--trace] [--first-launch] [--memory] [--allocations]</c>: three levels by default; it keeps the start-up's
+/// <c>hitches [LEVELS] [--burst FOLDER] [--shots FOLDER] [--trace] [--first-launch] [--memory] [--allocations] [--jit] [--hold FRAMES]</c>: three levels by default; it keeps the start-up's
 /// compilation profile between runs as the game keeps it in its data folder, so its figures are a later launch's
 /// (<c>--first-launch</c> drops the profile first); with a folder, a screenshot every 100 ms
 /// of the splash and of the first level's loading screen goes there (with <c>--shots</c>, a screenshot of each held
 /// screen at the end of its frames, for comparing what two builds draw); with <c>--trace</c> every frame over the goal and
 /// every picture painted on demand instead of ahead is printed as it happens, and where each press's frame goes; with <c>--memory</c> where the resident
-/// memory goes is printed after each held screen; with <c>--allocations</c> what each stage allocated, by type.
+/// memory goes is printed after each held screen; with <c>--allocations</c> what each stage allocated, by type; with
+/// <c>--jit</c> what the runtime compiled while each screen was held, by the code it made and by thread (with the
+/// hold's times on the monotonic clock, for picking it out of a profiler's recording); <c>--hold</c> holds each screen
+/// for that many frames instead of 120 (the bare program still draws 120 after its 60 warm-up frames). Each held
+/// screen's note gives the methods compiled on any thread while it was held and the processor time a frame in the
+/// hold's first and second half: a screen whose code is still being promoted to optimised code runs slower in the first.
 /// </summary>
 public sealed class HitchesBenchmark : IBenchmark
 {
     private const int Width = 1280;
     private const int Height = 720;
-    private const int HoldFrames = 120;
+    private const int DefaultHoldFrames = 120;
     private const int BareRuns = 3;
     private const double StageSeconds = 40;
     private const double GoalMilliseconds = 50;
@@ -49,7 +54,9 @@ public sealed class HitchesBenchmark : IBenchmark
     private bool m_firstLaunch;
     private bool m_memory;
     private AllocationTally? m_allocations;
+    private CompilationTally? m_compilations;
     private string m_launch = string.Empty;
+    private int m_holdFrames = DefaultHoldFrames;
 
     // When each step of the start up to the first frame ended (with --trace, printed after it as times since process start).
     private readonly List<(string Step, long At)> m_startSteps = new();
@@ -70,7 +77,7 @@ public sealed class HitchesBenchmark : IBenchmark
 
         if (args.Count > 1 && args[0] == "--bare")
         {
-            var (cpu, wall) = RaylibReferenceDraw.Replay(RecordedFrame.Load(args[1]), HostOptions.DefaultMultisampling >= 2, 60, HoldFrames, ThreadClock.Milliseconds);
+            var (cpu, wall) = RaylibReferenceDraw.Replay(RecordedFrame.Load(args[1]), HostOptions.DefaultMultisampling >= 2, 60, DefaultHoldFrames, ThreadClock.Milliseconds);
             Console.WriteLine(FormattableString.Invariant($"frame {cpu:F3} {wall:F3} {ResidentMegabytes():F1}"));
             if (args.Contains("--memory"))
             {
@@ -93,7 +100,12 @@ public sealed class HitchesBenchmark : IBenchmark
         m_trace = args.Contains("--trace");
         m_firstLaunch = args.Contains("--first-launch");
         m_memory = args.Contains("--memory");
+        if (args.SkipWhile(a => a != "--hold").Skip(1).FirstOrDefault() is { } hold && int.TryParse(hold, out var holdFrames) && holdFrames > 1)
+        {
+            m_holdFrames = holdFrames;
+        }
         m_allocations = args.Contains("--allocations") ? new AllocationTally(AllocationTally.CurrentThreadId()) : null;
+        m_compilations = args.Contains("--jit") ? new CompilationTally(AllocationTally.CurrentThreadId()) : null;
         if (burst is not null)
         {
             Directory.CreateDirectory(burst);
@@ -423,24 +435,46 @@ public sealed class HitchesBenchmark : IBenchmark
         var stage = Begin(name);
         stage.IsHold = true;
         var faults = ThreadClock.MinorFaults();
+        var compiled = JitInfo.GetCompiledMethodCount(currentThread: false);
+        m_compilations?.Take();
+        var heldFrom = Stopwatch.GetTimestamp();
         if (m_trace)
         {
             FrameSections.Clock = ThreadClock.Milliseconds;
             FrameSections.Take();
+            FrameSections.TakeUpdates();
         }
 
-        for (var i = 0; i < HoldFrames; i++)
+        for (var i = 0; i < m_holdFrames; i++)
         {
             Step(stage);
         }
+
+        // Methods the runtime compiled on any thread while the screen was held (mostly its hot methods promoted to
+        // optimised code), and the frame's processor time in the hold's first and second half: a screen whose code
+        // is still being promoted runs slower in the first.
+        var half = stage.Cpu.Count / 2;
+        stage.Note = FormattableString.Invariant($"{JitInfo.GetCompiledMethodCount(currentThread: false) - compiled} methods compiled while held; cpu/frame {Median(stage.Cpu.Take(half).ToList()):F2} ms in the first half, {Median(stage.Cpu.Skip(half).ToList()):F2} in the second");
 
         if (m_trace)
         {
             // Where a held frame's main-thread processor time goes, step by step.
             FrameSections.Clock = null;
             var sections = FrameSections.Take();
-            Console.WriteLine($"  {name}, main-thread cpu a frame by step (ms): " + string.Join(", ", sections.Select(t => FormattableString.Invariant($"{t.Step} {t.Total / HoldFrames:F3}")))
-                + FormattableString.Invariant($"; page faults a frame {(ThreadClock.MinorFaults() - faults) / (double)HoldFrames:F1}"));
+            var updates = FrameSections.TakeUpdates();
+            Console.WriteLine($"  {name}, main-thread cpu a frame by step (ms): " + string.Join(", ", sections.Select(t => FormattableString.Invariant($"{t.Step} {t.Total / m_holdFrames:F3}")))
+                + FormattableString.Invariant($"; page faults a frame {(ThreadClock.MinorFaults() - faults) / (double)m_holdFrames:F1}"));
+            Console.WriteLine(FormattableString.Invariant($"  {name}, updates a frame by component type (ms, updates a frame): ")
+                + string.Join(", ", updates.Take(20).Select(u => FormattableString.Invariant($"{u.Type} {u.Total / m_holdFrames:F3} ({u.Calls / (double)m_holdFrames:F0})"))));
+        }
+
+        if (m_compilations is not null)
+        {
+            // Give the listener's thread a moment to pass on what was compiled in the last frames.
+            Thread.Sleep(200);
+            // The monotonic clock's seconds, for picking the hold out of a profiler's recording of the run.
+            Console.WriteLine(FormattableString.Invariant($"  compiled while {name} was held ({heldFrom / (double)Stopwatch.Frequency:F3}-{Stopwatch.GetTimestamp() / (double)Stopwatch.Frequency:F3} s on the monotonic clock):"));
+            Console.WriteLine(m_compilations.Take());
         }
 
         // Memory is read before the recorded frame, whose copies of the pictures are the benchmark's, not the game's.

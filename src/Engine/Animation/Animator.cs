@@ -327,7 +327,7 @@ public sealed class Animator : Component
                 continue;
             }
 
-            if (!t.Conditions.All(Holds))
+            if (!AllHold(t.Conditions))
             {
                 continue;
             }
@@ -349,6 +349,20 @@ public sealed class Animator : Component
 
             return;
         }
+    }
+
+    // A loop rather than Enumerable.All: that made a delegate for every transition of every animator every frame.
+    private bool AllHold(List<AnimatorCondition> conditions)
+    {
+        foreach (var c in conditions)
+        {
+            if (!Holds(c))
+            {
+                return false;
+            }
+        }
+
+        return true;
     }
 
     private bool Holds(AnimatorCondition c)

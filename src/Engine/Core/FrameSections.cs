@@ -8,6 +8,7 @@ namespace Lanternmoor.Engine;
 public static class FrameSections
 {
     private static readonly Dictionary<string, double> s_totals = new(StringComparer.Ordinal);
+    private static readonly Dictionary<(Type Type, bool Late), (double Total, int Calls)> s_updates = new();
 
     /// <summary>The clock each step is read on; null (the default) measures nothing.</summary>
     public static Func<double>? Clock { get; set; }
@@ -22,6 +23,24 @@ public static class FrameSections
         {
             s_totals[step] = s_totals.GetValueOrDefault(step) + (clock() - started);
         }
+    }
+
+    /// <summary>Adds the time since <paramref name="started"/> to the updates of components of this type.</summary>
+    public static void EndUpdate(Type type, bool late, double started)
+    {
+        if (Clock is { } clock)
+        {
+            var (total, calls) = s_updates.GetValueOrDefault((type, late));
+            s_updates[(type, late)] = (total + (clock() - started), calls + 1);
+        }
+    }
+
+    /// <summary>The updates' time by component type since the last call, the longest first, then starts again.</summary>
+    public static IReadOnlyList<(string Type, double Total, int Calls)> TakeUpdates()
+    {
+        var totals = s_updates.OrderByDescending(u => u.Value.Total).Select(u => (u.Key.Type.Name + (u.Key.Late ? " (late)" : string.Empty), u.Value.Total, u.Value.Calls)).ToList();
+        s_updates.Clear();
+        return totals;
     }
 
     /// <summary>Each step's total since the last call, then starts again from nothing.</summary>

@@ -608,6 +608,7 @@ public sealed class World : IDisposable
         }
 
         list.CopyTo(m_iterBuffer, 0);
+        var profiled = FrameSections.Clock is not null;
         for (var i = 0; i < count; i++)
         {
             var c = m_iterBuffer[i];
@@ -619,6 +620,7 @@ public sealed class World : IDisposable
 
             try
             {
+                var t = profiled ? FrameSections.Begin() : 0d;
                 if (late)
                 {
                     c.InvokeLateUpdate();
@@ -626,6 +628,11 @@ public sealed class World : IDisposable
                 else
                 {
                     c.InvokeUpdate();
+                }
+
+                if (profiled)
+                {
+                    FrameSections.EndUpdate(c.GetType(), late, t);
                 }
             }
             catch (Exception e)

@@ -565,11 +565,17 @@ public sealed class DiContainer : IDisposable
     public void Tick()
     {
         var list = IsReady ? m_tickables : Array.Empty<ITickable>();
+        var profiled = FrameSections.Clock is not null;
         for (var i = 0; i < list.Length; i++)
         {
             try
             {
+                var t = profiled ? FrameSections.Begin() : 0d;
                 list[i].Tick();
+                if (profiled)
+                {
+                    FrameSections.EndUpdate(list[i].GetType(), late: false, t);
+                }
             }
             catch (Exception e)
             {
