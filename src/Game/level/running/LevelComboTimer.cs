@@ -20,6 +20,7 @@ public class LevelComboTimer : ITickable, IInitializable
     private float m_currentTime;
     private int m_turnCount;
     private int m_prevMisclickCount;
+    private bool m_isOver;
 
     public LevelComboTimer(LevelDataModel levelDataModel, EventHolder eventHolder, GlobalConst globalConst, TutorialLevelHandler? tutorialLevelHandler = null)
     {
@@ -68,6 +69,7 @@ public class LevelComboTimer : ITickable, IInitializable
         {
             m_turnCount = model.TurnCount;
             m_currentTime = delay;
+            m_isOver = false;
             model.MissClickCount = 0;
             m_prevMisclickCount = 0;
             if (model.ScoreFactor < m_globalConst.MAX_COMBO_FACTOR)
@@ -82,6 +84,13 @@ public class LevelComboTimer : ITickable, IInitializable
         {
             m_prevMisclickCount = model.MissClickCount;
             ApplyMistake(model.MissClickCount);
+        }
+
+        // A combo that is over stands still until the next turn: its bar was emptied once, and telling it again every
+        // frame only made the bar a new fill animation each frame.
+        if (m_isOver && model.ScoreFactor == 1 && m_currentTime <= 0f)
+        {
+            return;
         }
 
         if (m_tutorialLevelHandler is not { IsTutorActive: true })
@@ -101,6 +110,7 @@ public class LevelComboTimer : ITickable, IInitializable
             {
                 model.IsColculateTimForCombo = false;
                 m_currentTime = 0f;
+                m_isOver = true;
             }
 
             m_eventHolder.RefreshComboCounter((model.ScoreFactor - 1) * BAR_STEP, (model.ScoreFactor - 2) * BAR_STEP, delay);

@@ -93,6 +93,24 @@ public sealed class ComboAndScoreTests
         Assert.False(m_model.IsColculateTimForCombo);
     }
 
+    [Fact]
+    public void A_combo_that_is_over_empties_its_bar_once_and_the_next_turn_starts_it_again()
+    {
+        var bar = new List<(float Start, float End)>();
+        m_bus.OnRefreshComboCounterEvent += (start, end, _) => bar.Add((start, end));
+        Step(10);
+        Assert.Equal(new[] { (0f, -0.2f) }, bar);
+
+        Turn();
+        Step(40 + 20);
+        Assert.Equal(new[] { (0f, -0.2f), (0.2f, 0f), (0f, -0.2f) }, bar);
+        Assert.Equal((1, 0f), (m_model.ScoreFactor, m_combo.CurrentComboTime));
+
+        Turn();
+        Assert.Equal((2, 5f - Frame), (m_model.ScoreFactor, m_combo.CurrentComboTime));
+        Assert.Equal((0.2f, 0f), bar[^1]);
+    }
+
     [Theory]
     [InlineData(false, 2, 4, 6)]
     [InlineData(true, 3, 6, 9)]
