@@ -463,7 +463,7 @@ public sealed class HitchesBenchmark : IBenchmark
             var sections = FrameSections.Take();
             var updates = FrameSections.TakeUpdates();
             Console.WriteLine($"  {name}, main-thread cpu a frame by step (ms): " + string.Join(", ", sections.Select(t => FormattableString.Invariant($"{t.Step} {t.Total / m_holdFrames:F3}")))
-                + FormattableString.Invariant($"; page faults a frame {(ThreadClock.MinorFaults() - faults) / (double)m_holdFrames:F1}"));
+                + FormattableString.Invariant($"; page faults a frame {(ThreadClock.MinorFaults() - faults) / (double)m_holdFrames:F1}; tweens alive {Lanternmoor.Engine.Tweening.TweenManager.For(m_host!.World).ActiveCount}"));
             Console.WriteLine(FormattableString.Invariant($"  {name}, updates a frame by component type (ms, updates a frame): ")
                 + string.Join(", ", updates.Take(20).Select(u => FormattableString.Invariant($"{u.Type} {u.Total / m_holdFrames:F3} ({u.Calls / (double)m_holdFrames:F0})"))));
         }
