@@ -270,42 +270,35 @@ internal sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
 
     public void DrawTriangles(Texture? texture, ReadOnlySpan<Vertex2D> vertices, ReadOnlySpan<int> indices)
     {
-        // rlgl keeps a texture only for quads (a change of mode resets it), so every triangle goes out as a
-        // quad whose last corner repeats, the way Raylib draws its own textured shapes.
+        // rlgl keeps a texture only for quads (a change of mode resets it), so the triangles go out as quads, the way
+        // Raylib draws its own textured shapes: two that split a quad as rlgl splits one (a, b, c then a, c, d: a
+        // line's segments, a fan's neighbours) as that quad, any other as a quad whose last corner repeats.
         if (IsGone(texture) || vertices.Length == 0)
         {
             return;
         }
 
+        var recorded = m_recording is not null ? new List<Vertex2D>(indices.Length / 3 * 4) : null;
         var id = texture is null ? Rlgl.GetTextureIdDefault() : Upload(texture).Id;
-        if (m_recording is not null)
-        {
-            var recorded = new Vertex2D[indices.Length / 3 * 4];
-            for (var t = 0; t + 2 < indices.Length; t += 3)
-            {
-                for (var k = 0; k < 4; k++)
-                {
-                    var index = indices[t + Math.Min(k, 2)];
-                    recorded[t / 3 * 4 + k] = (uint)index < (uint)vertices.Length ? vertices[index] : vertices[0];
-                }
-            }
-
-            Record(RecordedFrame.DrawKind.Quads, texture, recorded);
-        }
-
         Rlgl.SetTexture(id);
+        Span<int> corners = stackalloc int[4];
         var triangles = indices.Length / 3;
         for (var first = 0; first < triangles; first += QuadsPerRun)
         {
-            var count = Math.Min(QuadsPerRun, triangles - first);
-            BeginRun(count);
+            // A run never sends more quads than it has triangles, which is what it makes room for.
+            var end = Math.Min(first + QuadsPerRun, triangles);
+            BeginRun(end - first);
             var last = default(Color);
-            for (var t = first * 3; t < (first + count) * 3; t += 3)
+            for (var t = first; t < end;)
             {
+                var start = t == first;
+                t += QuadCorners(indices, t, end, corners);
                 for (var k = 0; k < 4; k++)
                 {
-                    var index = indices[t + Math.Min(k, 2)];
-                    Send(in vertices[(uint)index < (uint)vertices.Length ? index : 0], ref last, t == first * 3 && k == 0);
+                    var index = corners[k];
+                    ref readonly var v = ref vertices[(uint)index < (uint)vertices.Length ? index : 0];
+                    Send(in v, ref last, start && k == 0);
+                    recorded?.Add(v);
                 }
             }
 
@@ -313,6 +306,30 @@ internal sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
         }
 
         Rlgl.SetTexture(0);
+        if (recorded is not null)
+        {
+            Record(RecordedFrame.DrawKind.Quads, texture, System.Runtime.InteropServices.CollectionsMarshal.AsSpan(recorded));
+        }
+    }
+
+    /// <summary>
+    /// The corners of the quad that triangle <paramref name="t"/> goes out as, and how many triangles it covers: two,
+    /// when the next one (before <paramref name="end"/>) completes a quad rlgl splits the same way, else one.
+    /// </summary>
+    internal static int QuadCorners(ReadOnlySpan<int> indices, int t, int end, Span<int> corners)
+    {
+        var i = t * 3;
+        corners[0] = indices[i];
+        corners[1] = indices[i + 1];
+        corners[2] = indices[i + 2];
+        if (t + 1 < end && indices[i + 3] == indices[i] && indices[i + 4] == indices[i + 2])
+        {
+            corners[3] = indices[i + 5];
+            return 2;
+        }
+
+        corners[3] = indices[i + 2];
+        return 1;
     }
 
     // Makes room in rlgl's batch for a run of quads (with a quad to spare, so that no corner of the run finds the
