@@ -1,13 +1,9 @@
 namespace Lanternmoor.Game;
 
 /// <summary>The logic of the safe fill window as its view asks for it.</summary>
-public interface ISafeFillMediator : IMediator
+public interface ISafeFillMediator : IShowingClosingMediator
 {
     void SetUpWindow();
-
-    void UpdateWindow();
-
-    void CloseWindow();
 }
 
 /// <summary>The services both variants of the fill window use.</summary>
@@ -71,7 +67,7 @@ public class SafeFillMediator : WindowMediator<SafeFillRuntimeData, ISafeFillVie
         m_currentWindowController.Initialize();
     }
 
-    public void UpdateWindow() => m_currentWindowController?.Show();
+    public void ExecutShow() => m_currentWindowController?.Show();
 
-    public void CloseWindow() => m_currentWindowController?.Close();
+    public void ExecutClose() => m_currentWindowController?.Close();
 }
