@@ -18,14 +18,14 @@ public sealed class StorePendingWindowTests
         var mediator = new PendingWindowMediator(run.Bus);
         mediator.SetModel(vm);
 
-        mediator.DisplayWindow();
+        mediator.ExecutShow();
         var first = mediator.SpinnerSequence!;
         Assert.Equal(0.495f, first.Duration, 3);
         Assert.True(double.IsPositiveInfinity(first.TotalDuration));
 
         mediator.WindowClosed();
         Assert.Null(mediator.SpinnerSequence);
-        mediator.DisplayWindow();
+        mediator.ExecutShow();
         Assert.NotSame(first, mediator.SpinnerSequence);
         run.Step(2);
         Assert.True(vm.SpinnerCanvasElements[0].Alpha > 0.25f);

@@ -1,9 +1,7 @@
 namespace Lanternmoor.Game;
 
 /// <summary>The location-complete window's logic: it fills the window when shown and closes it on the button.</summary>
-public interface ILocationCompleteMediator : IMediator
+public interface ILocationCompleteMediator : IShowingMediator
 {
-    void DisplayWindow();
-
     void OnCloseButtonClick();
 }

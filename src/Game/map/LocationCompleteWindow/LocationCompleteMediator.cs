@@ -41,7 +41,7 @@ public class LocationCompleteMediator : ILocationCompleteMediator
     /// <summary>Whether a case is one of the six enhanced pictures (1, 3, ... 11).</summary>
     public static bool IsEnhanced(int caseIndex) => caseIndex % 2 == 1;
 
-    public void DisplayWindow()
+    public void ExecutShow()
     {
         if (m_viewModel is not { } vm)
         {

@@ -5,18 +5,12 @@ namespace Lanternmoor.Game;
 /// a one-line message and the star balance. The button closes it, after the scene's action has run. The view is
 /// destroyed on close; the next request makes a fresh view and mediator.
 /// </summary>
-public class LocationCompleteWindow : BaseWindow<LocationCompleteViewModel, ILocationCompleteMediator>
+public class LocationCompleteWindow : ShowingWindow<LocationCompleteViewModel, ILocationCompleteMediator>
 {
     public override void Initialize()
     {
         base.Initialize();
         OnClick(m_viewModel.CloseWindowButton, OnClose);
-    }
-
-    public override void Show()
-    {
-        base.Show();
-        Mediator?.DisplayWindow();
     }
 
     private void OnClose() => Mediator?.OnCloseButtonClick();

@@ -1,13 +1,9 @@
 namespace Lanternmoor.Game;
 
 /// <summary>The main tasks window's logic as its view calls it.</summary>
-public interface IMainTasksMediator : IMediator
+public interface IMainTasksMediator : IShowingClosingMediator
 {
     void SetUpWindow();
-
-    void DisplayWindow();
-
-    void CloseWindow();
 
     void CloseAllTabs();
 

@@ -95,7 +95,7 @@ public class MainTasksMediator : IMainTasksMediator
         SetTabHighlight(TabView.DefaultView);
     }
 
-    public void DisplayWindow()
+    public void ExecutShow()
     {
         SetButtonsActivity(true);
         var vm = m_viewModel;
@@ -163,7 +163,7 @@ public class MainTasksMediator : IMainTasksMediator
         }
     }
 
-    public void CloseWindow()
+    public void ExecutClose()
     {
         m_tabsStateMachine.DisposeAllStates();
         if (m_currentTabs.TryGetValue(TabView.TasksView, out var tab) && tab is SBTasksStateController tasks)

@@ -6,7 +6,7 @@ namespace Lanternmoor.Game;
 /// sets the window up, <see cref="Show"/> shows the first page, <see cref="Close"/> disposes the pages and
 /// <see cref="Dispose"/> unbinds.
 /// </summary>
-public class MainTasksWindow : BaseWindow<MainTasksViewModel, MainTasksMediator>
+public class MainTasksWindow : ShowingClosingWindow<MainTasksViewModel, MainTasksMediator>
 {
     public override void Initialize()
     {
@@ -31,17 +31,5 @@ public class MainTasksWindow : BaseWindow<MainTasksViewModel, MainTasksMediator>
         OnClick(vm.m_starsButton, m.OnStarsCounterClick);
         OnClick(vm.m_closeButton, m.OnCloseButtonClick);
         m.SetUpWindow();
-    }
-
-    public override void Show()
-    {
-        base.Show();
-        Mediator?.DisplayWindow();
-    }
-
-    public override void Close()
-    {
-        base.Close();
-        Mediator?.CloseWindow();
     }
 }

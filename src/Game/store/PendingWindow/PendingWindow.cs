@@ -5,7 +5,7 @@ namespace Lanternmoor.Game;
 /// with no text and no buttons. The bus opens it ("ShowPendingWindow") and closes it ("ClosePendingWindow", or
 /// after a while with "OnCloseInTimePendingWindow"); its mediator holds the spinner.
 /// </summary>
-public class PendingWindow : BaseWindow<PendingWindowViewModel, IPendingWindowMediator>
+public class PendingWindow : ShowingWindow<PendingWindowViewModel, IPendingWindowMediator>
 {
     public override void Initialize()
     {
@@ -15,12 +15,6 @@ public class PendingWindow : BaseWindow<PendingWindowViewModel, IPendingWindowMe
             Own(bus.SubscribeOnClosePendingWindowEvent(mediator.OnCloseButtonClick));
             Own(bus.SubscribeOnCloseInTimePendingWindowEvent(mediator.OnCloseInTimeButtonClick));
         }
-    }
-
-    public override void Show()
-    {
-        base.Show();
-        Mediator?.DisplayWindow();
     }
 
     public override void Close()

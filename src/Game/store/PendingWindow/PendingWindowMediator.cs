@@ -35,7 +35,7 @@ public class PendingWindowMediator : WindowMediator<IPendingWindowViewModel>, IP
         }).SetUnscaled();
     }
 
-    public void DisplayWindow() => StartSpinnerAnimation();
+    public void ExecutShow() => StartSpinnerAnimation();
 
     public void WindowClosed() => StopSpinnerSequence();
 

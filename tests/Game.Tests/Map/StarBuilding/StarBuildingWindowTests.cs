@@ -135,7 +135,7 @@ public sealed class StarBuildingWindowTests : FixtureTests<StarBuildingFixture>
         var closes = new List<IBaseWindow>();
         m_fixture.Bus.SubscribeOnWindowCloseNewEvent((w, _, _) => closes.Add(w));
 
-        mediator.DisplayWindow();
+        mediator.ExecutShow();
         m_fixture.Stars = 3;
         mediator.OnCloseButtonClick();
 

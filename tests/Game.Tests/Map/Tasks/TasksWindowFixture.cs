@@ -94,7 +94,7 @@ internal sealed class TasksWindowFixture : IDisposable
     {
         Root.SetActive(true);
         Mediator.SetUpWindow();
-        Mediator.DisplayWindow();
+        Mediator.ExecutShow();
     }
 
     public void EntryTutorialsDone()
