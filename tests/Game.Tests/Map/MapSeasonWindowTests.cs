@@ -150,7 +150,7 @@ public sealed class MapSeasonWindowTests : FixtureTests<MapFixture>
     {
         m_fixture.Data.m_sessionData.CurrentSeason = season;
         var (view, mediator) = StoryEnds();
-        mediator.SetCurrentSeasonData();
+        mediator.ExecutShow();
         Assert.Equal(m_fixture.Host.World.Term(term), view.ViewModel.StoryEndText!.Text);
         Assert.Same(view.ViewModel.SeasonEndSprites[picture], view.ViewModel.SeasonEndImage!.Sprite);
     }

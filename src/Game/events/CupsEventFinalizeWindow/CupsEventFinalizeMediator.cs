@@ -1,12 +1,10 @@
 namespace Lanternmoor.Game;
 
-public interface ICupsEventFinalizeMediator : IMediator
+public interface ICupsEventFinalizeMediator : IShowingMediator
 {
     void Initialize();
 
     void Dispose();
-
-    void Execute();
 
     void OnCloseButtonClick();
 
@@ -38,7 +36,7 @@ public class CupsEventFinalizeMediator : WindowMediator<CupsEventFinalizedRuntim
 
     public void Dispose() => m_currentController?.Dispose();
 
-    public void Execute() => m_currentController?.Execute();
+    public void ExecutShow() => m_currentController?.Execute();
 
     public void OnCloseButtonClick() => m_currentController?.OnCloseButtonClick();
 

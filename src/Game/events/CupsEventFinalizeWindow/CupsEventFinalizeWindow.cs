@@ -5,7 +5,7 @@ namespace Lanternmoor.Game;
 /// countdown) and the end (a finished message and a confirm that opens the finished leaderboard). Its mediator picks
 /// the controller of the mode in <see cref="Initialize"/>; <see cref="Show"/> runs it; <see cref="Close"/> lets it go.
 /// </summary>
-public class CupsEventFinalizeWindow : BaseWindow<CupsEventFinalizeViewModel, ICupsEventFinalizeMediator>
+public class CupsEventFinalizeWindow : ShowingWindow<CupsEventFinalizeViewModel, ICupsEventFinalizeMediator>
 {
     public override void Initialize()
     {
@@ -13,12 +13,6 @@ public class CupsEventFinalizeWindow : BaseWindow<CupsEventFinalizeViewModel, IC
         Mediator?.Initialize();
         OnClick(m_viewModel.ConfirmButton, OnConfirm);
         OnClick(m_viewModel.CloseButton, OnClose);
-    }
-
-    public override void Show()
-    {
-        base.Show();
-        Mediator?.Execute();
     }
 
     public override void Close()

@@ -11,7 +11,7 @@ namespace Lanternmoor.Game;
 /// doubles the gift once (both advertisement buttons go inert and the thank-you line shows); skip or close tells
 /// the gift to go on, drops the request and shrinks the cloud away.
 /// </summary>
-public class DoubleSbRewardCloudMediator : IMediator
+public class DoubleSbRewardCloudMediator : IShowingMediator
 {
     private readonly EventHolder m_eventHolder;
     private readonly IDoubleSbRewardResolveService m_resolve;
@@ -58,7 +58,7 @@ public class DoubleSbRewardCloudMediator : IMediator
     }
 
     /// <summary>Skip and close count after the skip delay.</summary>
-    public void DisplayWindowContent()
+    public void ExecutShow()
     {
         m_isWindowShowed = true;
         if (m_viewModel is not { } vm)

@@ -5,7 +5,7 @@ namespace Lanternmoor.Game;
 /// its template on the request; <see cref="Initialize"/> wires its buttons and sets it up, <see cref="Show"/>
 /// starts the skip delay, <see cref="Dispose"/> unwires.
 /// </summary>
-public class DoubleSbRewardCloudWindow : BaseWindow<DoubleSbRewardCloudViewModel, DoubleSbRewardCloudMediator>
+public class DoubleSbRewardCloudWindow : ShowingWindow<DoubleSbRewardCloudViewModel, DoubleSbRewardCloudMediator>
 {
     public override void Initialize()
     {
@@ -15,12 +15,6 @@ public class DoubleSbRewardCloudWindow : BaseWindow<DoubleSbRewardCloudViewModel
         OnClick(m_viewModel.m_skipOfferButton, OnSkip);
         OnClick(m_viewModel.m_closeOfferButton, OnSkip);
         Mediator?.SetUpWindowView();
-    }
-
-    public override void Show()
-    {
-        base.Show();
-        Mediator?.DisplayWindowContent();
     }
 
     private void OnAd() => Mediator?.OnAdButtonClick();

@@ -7,7 +7,7 @@ namespace Lanternmoor.Game;
 /// its OK (or close) starts the final-story tutorial that leads to the next season: the first season's, then the
 /// second's, then none.
 /// </summary>
-public class StoryEndsMediator : IMediator
+public class StoryEndsMediator : IShowingMediator
 {
     private readonly DataBaseHolder m_dataBaseHolder;
     private readonly EventHolder m_eventHolder;
@@ -36,7 +36,7 @@ public class StoryEndsMediator : IMediator
         _ => null,
     };
 
-    public void SetCurrentSeasonData()
+    public void ExecutShow()
     {
         var season = m_dataBaseHolder.m_sessionData.CurrentSeason;
         if (m_viewModel is { } vm)

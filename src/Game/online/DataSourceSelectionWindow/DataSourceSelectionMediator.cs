@@ -18,7 +18,7 @@ public class DataSourceSelectionMediator : WindowMediator<DataSourceSelectionRun
         m_audio = audio;
     }
 
-    public void SetUpWindow()
+    public void ExecutShow()
     {
         if (m_viewModel?.HeaderText is { } header)
         {

@@ -1,7 +1,7 @@
 namespace Lanternmoor.Game;
 
 /// <summary>The choice between the progress on this device and the one in the cloud: the local button is OK, the cloud button Cancel.</summary>
-public class DataSourceSelectionWindow : BaseWindow<DataSourceSelectionViewModel, DataSourceSelectionMediator>
+public class DataSourceSelectionWindow : ShowingWindow<DataSourceSelectionViewModel, DataSourceSelectionMediator>
 {
     public override void Initialize()
     {
@@ -9,12 +9,6 @@ public class DataSourceSelectionWindow : BaseWindow<DataSourceSelectionViewModel
         OnClick(m_viewModel.LocalSourceButton, OnLocal);
         OnClick(m_viewModel.CloudSourceButton, OnCloud);
         OnClick(m_viewModel.CloseButton, OnClose);
-    }
-
-    public override void Show()
-    {
-        base.Show();
-        Mediator?.SetUpWindow();
     }
 
     private void OnLocal() => Mediator?.OnOkButtonClick();

@@ -1,10 +1,8 @@
 namespace Lanternmoor.Game;
 
 /// <summary>The logic of the data source window: the texts, the local choice (OK) and the cloud choice (Cancel).</summary>
-public interface IDataSourceSelectionMediator : IMediator
+public interface IDataSourceSelectionMediator : IShowingMediator
 {
-    void SetUpWindow();
-
     void OnOkButtonClick();
 
     void OnCancelButtonClick();

@@ -1,10 +1,8 @@
 namespace Lanternmoor.Game;
 
 /// <summary>What the views of the failed and cancelled purchase windows ask of their logic.</summary>
-public interface ITransactionResultMediator : IMediator
+public interface ITransactionResultMediator : IShowingMediator
 {
-    void SetUpWindow();
-
     void OnCloseButtonClick();
 }
 
@@ -32,7 +30,7 @@ public abstract class TransactionResultMediator<TViewModel> : WindowMediator<TVi
 
     public void UpdateCrystalCounterText() => TransactionProductPicture.ShowCrystals(m_viewModel?.CrystalCountText, m_dataBaseHolder);
 
-    public void SetUpWindow()
+    public void ExecutShow()
     {
         SetCurrentImage();
         UpdateCrystalCounterText();

@@ -1,7 +1,7 @@
 namespace Lanternmoor.Game;
 
 /// <summary>The view of the failed and cancelled purchase windows: binds the one button, sets itself up on every show and lets the button go when disposed.</summary>
-public abstract class TransactionResultWindow<TViewModel, TMediator> : BaseWindow<TViewModel, TMediator>
+public abstract class TransactionResultWindow<TViewModel, TMediator> : ShowingWindow<TViewModel, TMediator>
     where TViewModel : TransactionResultViewModel, new()
     where TMediator : class, ITransactionResultMediator
 {
@@ -9,11 +9,5 @@ public abstract class TransactionResultWindow<TViewModel, TMediator> : BaseWindo
     {
         base.Initialize();
         OnClick(m_viewModel.DismissButton, () => Mediator?.OnCloseButtonClick());
-    }
-
-    public override void Show()
-    {
-        base.Show();
-        Mediator?.SetUpWindow();
     }
 }

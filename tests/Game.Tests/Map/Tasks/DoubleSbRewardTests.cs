@@ -99,7 +99,7 @@ public sealed class DoubleSbRewardTests : HostTests
         mediator.SetModel(view.m_viewModel);
         root.SetActive(true);
         mediator.SetUpWindowView();
-        mediator.DisplayWindowContent();
+        mediator.ExecutShow();
         return (mediator, view.m_viewModel);
     }
 

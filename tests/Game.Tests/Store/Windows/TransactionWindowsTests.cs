@@ -39,7 +39,7 @@ public sealed class TransactionWindowsTests : WindowRunTests
         var tall = new Sprite("tall", new Texture("tall", 80, 177, new byte[80 * 177 * 4]));
         window.ViewModel.Products[1] = tall;
 
-        window.Mediator!.SetUpWindow();
+        window.Mediator!.ExecutShow();
 
         Assert.Same(tall, window.ViewModel.ProductImage!.Sprite);
         Assert.Equal(0.5f, window.ViewModel.ProductImage.Transform.LocalScale.X, 4);
