@@ -249,7 +249,7 @@ public sealed class ApplicationContainerInstaller : Installer
                 TestNetwork = done => LocalStore.NextFrameOn(world)(() => done(world.App.Reachability != Lanternmoor.Engine.InternetReachability.NotReachable)),
                 UtcNow = () => world.WallClock.UtcNow,
                 ProfileName = () => c.Resolve<ProfilesContainer>().CurrentProfileName,
-                UploadProgress = new CloudUploadProgress(() => c.Resolve<UIController>(), c.Resolve<EventHolder>()),
+                UploadProgress = new CloudUploadProgress(() => c.Resolve<UIController>(), c.Resolve<EventHolder>(), c.Resolve<LocalizationService>()),
                 GrantReplayedPurchase = (storeId, transaction) => c.Resolve<PurchaseController>().GrantReplayedValidation(storeId, transaction),
             };
             return PlayFabService.Create(setup, parent);

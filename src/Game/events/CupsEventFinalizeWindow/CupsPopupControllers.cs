@@ -68,12 +68,12 @@ public class CupsPopupEndController : CupsPopupController
     {
         if (m_viewModel.BodyText is { } body)
         {
-            body.Text = LocalizedTerm.Get(LOCALIZED_BODY_KEY);
+            body.Text = body.Term(LOCALIZED_BODY_KEY);
         }
 
         if (m_viewModel.TimerText is { } timer)
         {
-            timer.Text = LocalizedTerm.Get(FINISHED_TIMER_TEXT);
+            timer.Text = timer.Term(FINISHED_TIMER_TEXT);
         }
 
         m_viewModel.DecorationObject?.SetActive(false);
@@ -121,7 +121,7 @@ public class CupsPopupScoreCountController : CupsPopupController
     {
         if (m_viewModel.BodyText is { } body)
         {
-            body.Text = LocalizedTerm.Get(LOCALIZED_BODY_KEY);
+            body.Text = body.Term(LOCALIZED_BODY_KEY);
         }
 
         m_viewModel.DecorationObject?.SetActive(true);

@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Numerics;
 using Lanternmoor.Engine;
+using Lanternmoor.Engine.Localization;
 
 namespace Lanternmoor.Game;
 
@@ -41,6 +42,7 @@ public partial class CupsLeaderboardWindowMediator : ICupsLeaderboardWindowMedia
     private readonly GameEventsHub m_gameEventsHub;
     private readonly DataBaseHolder m_dataBaseHolder;
     private readonly GlobalConst m_globalConst;
+    private readonly LocalizationService m_localization;
     private readonly PopupQueueController? m_popupQueue;
     private readonly Action m_clickSound;
     private readonly List<CupsLeaderboardElement> m_cachedElements = new();
@@ -63,6 +65,7 @@ public partial class CupsLeaderboardWindowMediator : ICupsLeaderboardWindowMedia
         GameEventsHub gameEventsHub,
         DataBaseHolder dataBaseHolder,
         GlobalConst globalConst,
+        LocalizationService localization,
         PopupQueueController? popupQueue = null,
         AudioController? audio = null)
     {
@@ -71,6 +74,7 @@ public partial class CupsLeaderboardWindowMediator : ICupsLeaderboardWindowMedia
         m_gameEventsHub = gameEventsHub;
         m_dataBaseHolder = dataBaseHolder;
         m_globalConst = globalConst;
+        m_localization = localization;
         m_popupQueue = popupQueue;
         m_clickSound = () => audio?.OnButtonClickSound();
     }
@@ -102,7 +106,7 @@ public partial class CupsLeaderboardWindowMediator : ICupsLeaderboardWindowMedia
     {
         if (m_currentWindowState == CupsLeaderboardWindowState.ActiveEvent && m_viewModel?.TimerText is { } label)
         {
-            label.Text = CupsTimerText.Of(label.Localization(), span, FINISHED_LOCALIZATION_KEY);
+            label.Text = CupsTimerText.Of(m_localization, span, FINISHED_LOCALIZATION_KEY);
         }
     }
 
@@ -317,13 +321,13 @@ public partial class CupsLeaderboardWindowMediator : ICupsLeaderboardWindowMedia
                 : LOCALIZED_CONTINUE_KEY;
             if (m_viewModel?.TimerText is { } timer)
             {
-                timer.Text = LocalizedTerm.Get(FINISHED_LOCALIZATION_KEY);
+                timer.Text = m_localization.GetTranslation(FINISHED_LOCALIZATION_KEY);
             }
         }
 
         if (m_viewModel?.PlayButtonText is { } label)
         {
-            label.Text = LocalizedTerm.Get(term);
+            label.Text = m_localization.GetTranslation(term);
         }
     }
 

@@ -1,4 +1,5 @@
 using Lanternmoor.Engine;
+using Lanternmoor.Engine.Localization;
 
 namespace Lanternmoor.Game;
 
@@ -23,14 +24,16 @@ public class CupsMainWindowMediator : WindowMediator<CupsMainWindowRuntimeData, 
     private readonly GameEventsHub m_gameEventsHub;
     private readonly DataBaseHolder m_dataBaseHolder;
     private readonly GlobalConst m_globalConst;
+    private readonly LocalizationService m_localization;
     private readonly Action<string> m_playSound;
 
-    public CupsMainWindowMediator(CupsMainWindowRuntimeData runtimeData, EventHolder eventHolder, GameEventsHub gameEventsHub, DataBaseHolder dataBaseHolder, GlobalConst globalConst, AudioController? audio = null)
+    public CupsMainWindowMediator(CupsMainWindowRuntimeData runtimeData, EventHolder eventHolder, GameEventsHub gameEventsHub, DataBaseHolder dataBaseHolder, GlobalConst globalConst, LocalizationService localization, AudioController? audio = null)
         : base(runtimeData, eventHolder)
     {
         m_gameEventsHub = gameEventsHub;
         m_dataBaseHolder = dataBaseHolder;
         m_globalConst = globalConst;
+        m_localization = localization;
         m_playSound = name => audio?.PlaySound(name);
     }
 
@@ -38,7 +41,7 @@ public class CupsMainWindowMediator : WindowMediator<CupsMainWindowRuntimeData, 
     {
         if (m_viewModel?.TimerText is { } label)
         {
-            label.Text = CupsTimerText.Of(label.Localization(), span, FINISHED_LOCALIZATION_KEY);
+            label.Text = CupsTimerText.Of(m_localization, span, FINISHED_LOCALIZATION_KEY);
         }
     }
 

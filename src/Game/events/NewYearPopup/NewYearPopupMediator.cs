@@ -1,3 +1,5 @@
+using Lanternmoor.Engine.Localization;
+
 namespace Lanternmoor.Game;
 
 /// <summary>
@@ -10,14 +12,16 @@ public class NewYearPopupMediator : WindowMediator<INewYearPopupRuntimeData, INe
     private readonly string DISCOUNT_LOCALIZATION_KEY;
     private readonly GlobalConst m_globalConst;
     private readonly AudioController m_audioController;
+    private readonly LocalizationService m_localization;
     private bool m_isClosed;
 
-    public NewYearPopupMediator(NewYearPopupRuntimeData runtimeData, EventHolder eventHolder, GlobalConst globalConst, AudioController audioController)
+    public NewYearPopupMediator(NewYearPopupRuntimeData runtimeData, EventHolder eventHolder, GlobalConst globalConst, AudioController audioController, LocalizationService localization)
         : base(runtimeData, eventHolder)
     {
         DISCOUNT_LOCALIZATION_KEY = "common/upTo_ribbon_lable";
         m_globalConst = globalConst;
         m_audioController = audioController;
+        m_localization = localization;
     }
 
     public void SetUpWindow()
@@ -28,7 +32,7 @@ public class NewYearPopupMediator : WindowMediator<INewYearPopupRuntimeData, INe
         }
 
         // A missing term reads as its own key: the ribbon stays empty rather than show it.
-        var text = LocalizedTerm.Get(DISCOUNT_LOCALIZATION_KEY, m_globalConst.NEWYEAR_DISCOUNT);
+        var text = m_localization.GetTranslation(DISCOUNT_LOCALIZATION_KEY, m_globalConst.NEWYEAR_DISCOUNT);
         label.Text = text == DISCOUNT_LOCALIZATION_KEY ? string.Empty : text;
     }
 
@@ -36,7 +40,7 @@ public class NewYearPopupMediator : WindowMediator<INewYearPopupRuntimeData, INe
     {
         if (m_viewModel?.EventDurationText is { } label)
         {
-            label.Text = Fmt.FmtInterval(label.Localization(), (float)Math.Floor(span.TotalSeconds), false, true);
+            label.Text = Fmt.FmtInterval(m_localization, (float)Math.Floor(span.TotalSeconds), false, true);
         }
     }
 

@@ -75,9 +75,9 @@ public class SafeFillViewModel : ISafeFillViewModel
 
     public bool IsOpenedFirstTime => !FirstOpened();
 
-    public string TapToContinueLocalized => LocalizedTerm.Get(SafeTerms.TapToContinue);
+    public string TapToContinueLocalized => ThisWindow.Term(SafeTerms.TapToContinue);
 
-    public string TapToSkipLocalized => LocalizedTerm.Get(SafeTerms.TapToSkip);
+    public string TapToSkipLocalized => ThisWindow.Term(SafeTerms.TapToSkip);
 
     public BaseWindow ThisWindow { get; set; } = null!;
 }

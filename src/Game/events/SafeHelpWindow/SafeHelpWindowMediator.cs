@@ -1,4 +1,5 @@
 using System.Globalization;
+using Lanternmoor.Engine.Localization;
 
 namespace Lanternmoor.Game;
 
@@ -12,18 +13,20 @@ public interface ISafeHelpWindowMediator : IShowingMediator
 public class SafeHelpWindowMediator : WindowMediator<SafeHelpWindowDataModel, ISafeHelpWindowViewModel>, ISafeHelpWindowMediator
 {
     private readonly GlobalConst m_globalConst;
+    private readonly LocalizationService m_localization;
 
-    public SafeHelpWindowMediator(SafeHelpWindowDataModel dataModel, EventHolder eventHolder, GlobalConst globalConst)
+    public SafeHelpWindowMediator(SafeHelpWindowDataModel dataModel, EventHolder eventHolder, GlobalConst globalConst, LocalizationService localization)
         : base(dataModel, eventHolder)
     {
         m_globalConst = globalConst;
+        m_localization = localization;
     }
 
     public void ExecutShow()
     {
         if (m_viewModel?.MainBodyText is { } body)
         {
-            body.Text = LocalizedTerm.Get(m_globalConst.COMMON_LOCALIZATION_PATH + m_globalConst.SAFE_HELP_BODY_LOCALIZATION, m_globalConst.STRONGBOX_MAX_CRYSTALS, m_globalConst.STRONGBOX_MULTIPLIER);
+            body.Text = m_localization.GetTranslation(m_globalConst.COMMON_LOCALIZATION_PATH + m_globalConst.SAFE_HELP_BODY_LOCALIZATION, m_globalConst.STRONGBOX_MAX_CRYSTALS, m_globalConst.STRONGBOX_MULTIPLIER);
         }
 
         if (m_viewModel?.MultiplierText is { } multiplier)

@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using Lanternmoor.Engine;
+using Lanternmoor.Engine.Localization;
 
 namespace Lanternmoor.Game;
 
@@ -41,6 +42,7 @@ public class SafeMainWindowMediator : WindowMediator<SafeMainWindowDataModel, IS
     private readonly PurchaseButtonRoad m_purchaseRoad;
     private readonly IPurchaseNetworkTest m_networkTest;
     private readonly FeatureConfigManager m_features;
+    private readonly LocalizationService m_localization;
     private bool m_isWindowShowed;
     private bool m_callbackHandedOn;
     private Action? m_onClosedOrTriggered;
@@ -48,7 +50,7 @@ public class SafeMainWindowMediator : WindowMediator<SafeMainWindowDataModel, IS
 
     public SafeMainWindowMediator(SafeMainWindowDataModel dataModel, IRoyalClubController royalClubController, INoAdsService noAdsService, EventHolder eventHolder,
         DataBaseHolder dataBaseHolder, GlobalConst globalConst, PurchaseController purchaseController, PurchaseButtonRoad purchaseRoad, IPurchaseNetworkTest networkTest,
-        FeatureConfigManager features)
+        FeatureConfigManager features, LocalizationService localization)
         : base(dataModel, eventHolder)
     {
         m_royalClubController = royalClubController;
@@ -59,6 +61,7 @@ public class SafeMainWindowMediator : WindowMediator<SafeMainWindowDataModel, IS
         m_purchaseRoad = purchaseRoad;
         m_networkTest = networkTest;
         m_features = features;
+        m_localization = localization;
     }
 
     /// <summary>The progress view chosen when the window was made.</summary>
@@ -171,10 +174,10 @@ public class SafeMainWindowMediator : WindowMediator<SafeMainWindowDataModel, IS
         var path = m_globalConst.COMMON_LOCALIZATION_PATH;
         if (count < m_globalConst.STRONGBOX_MIN_CRYSTALS_FOR_SALE)
         {
-            return LocalizedTerm.Get(path + m_globalConst.SAFE_NOT_READY_BODY_LOCALIZATION, m_globalConst.STRONGBOX_MAX_CRYSTALS);
+            return m_localization.GetTranslation(path + m_globalConst.SAFE_NOT_READY_BODY_LOCALIZATION, m_globalConst.STRONGBOX_MAX_CRYSTALS);
         }
 
-        return LocalizedTerm.Get(path + (count >= m_globalConst.STRONGBOX_MAX_CRYSTALS ? m_globalConst.SAFE_FULL_BODY_LOCALIZATION : m_globalConst.SAFE_READY_BODY_LOCALIZATION));
+        return m_localization.GetTranslation(path + (count >= m_globalConst.STRONGBOX_MAX_CRYSTALS ? m_globalConst.SAFE_FULL_BODY_LOCALIZATION : m_globalConst.SAFE_READY_BODY_LOCALIZATION));
     }
 
     public void OnHelpButtonClicked() => m_eventHolder.OnShowSafeHelpWindow(null!);

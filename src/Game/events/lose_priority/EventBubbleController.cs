@@ -90,20 +90,21 @@ public class EventBubbleController
 
     private void SetText(IReadOnlyList<LoosePriorityType> kinds)
     {
-        if (!m_viewModel.m_loseText.IsAlive())
+        var text = m_viewModel.m_loseText;
+        if (!text.IsAlive())
         {
             return;
         }
 
-        m_viewModel.m_loseText.Text = kinds.Count switch
+        text.Text = kinds.Count switch
         {
-            1 => LocalizedTerm.Get(SingleTerm, Name(kinds[0])),
-            2 => LocalizedTerm.Get(DoubleTerm, Name(kinds[0]), Name(kinds[1])),
+            1 => text.Term(SingleTerm, Name(text, kinds[0])),
+            2 => text.Term(DoubleTerm, Name(text, kinds[0]), Name(text, kinds[1])),
             _ => string.Empty,
         };
     }
 
-    private static string Name(LoosePriorityType type) => NameTerm(type) is { } term ? LocalizedTerm.Get(term) : string.Empty;
+    private static string Name(Component text, LoosePriorityType type) => NameTerm(type) is { } term ? text.Term(term) : string.Empty;
 
     private Func<GameObject>? Template(LoosePriorityType type) => type switch
     {

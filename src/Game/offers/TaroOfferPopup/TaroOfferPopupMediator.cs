@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using Lanternmoor.Engine;
 using Lanternmoor.Engine.Injection;
+using Lanternmoor.Engine.Localization;
 using Lanternmoor.Engine.Tweening;
 
 namespace Lanternmoor.Game;
@@ -32,6 +33,7 @@ public partial class TaroOfferPopupMediator : WindowMediator<ITaroOfferPopupView
     private readonly IRoyalClubController m_royalClubController;
     private MotivationADSHolder m_ads;
     private readonly UIController m_uiController;
+    private readonly LocalizationService m_localization;
     private readonly List<CachedTarotCard> m_cachedCards = new();
     private readonly List<TaroTipElement> m_cachedTips = new();
     private readonly List<Action> m_rewardAddToTipAction = new();
@@ -51,7 +53,8 @@ public partial class TaroOfferPopupMediator : WindowMediator<ITaroOfferPopupView
         EventHolder eventHolder,
         RewardClaimHandler rewardClaimHandler,
         IRoyalClubController royalClubController,
-        UIController uiController)
+        UIController uiController,
+        LocalizationService localization)
         : base(eventHolder)
     {
         m_dailyRewardOfferController = dailyRewardOfferController;
@@ -61,6 +64,7 @@ public partial class TaroOfferPopupMediator : WindowMediator<ITaroOfferPopupView
         m_rewardClaimHandler = rewardClaimHandler;
         m_royalClubController = royalClubController;
         m_uiController = uiController;
+        m_localization = localization;
         m_ads = new MotivationADSHolder(globalConst);
     }
 
@@ -100,7 +104,7 @@ public partial class TaroOfferPopupMediator : WindowMediator<ITaroOfferPopupView
         }
 
         vm.AnimatedRoyalElement?.Construct(m_royalClubController.IsOfferPurchasedOrSubscribedOrHasCrowns);
-        m_localizedGetText = LocalizedTerm.Get(DailyOfferTerms.GetLabel);
+        m_localizedGetText = m_localization.GetTranslation(DailyOfferTerms.GetLabel);
         SetChooseLabel(true);
         ChangeBottomButtonsState(false);
         SetAdIcon();

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Lanternmoor.Engine.Localization;
 
 namespace Lanternmoor.Game;
 
@@ -10,10 +11,12 @@ namespace Lanternmoor.Game;
 public class AutoUpdateConfirmMediator : WindowMediator<AutoUpdateConfirmRuntimeData, AutoUpdateConfirmViewModel>, IAutoUpdateConfirmMediator
 {
     private readonly GlobalConst m_globalConst;
+    private readonly LocalizationService m_localization;
 
-    public AutoUpdateConfirmMediator(AutoUpdateConfirmRuntimeData runtimeData, EventHolder eventHolder, GlobalConst globalConst)
+    public AutoUpdateConfirmMediator(AutoUpdateConfirmRuntimeData runtimeData, EventHolder eventHolder, GlobalConst globalConst, LocalizationService localization)
         : base(runtimeData, eventHolder)
     {
+        m_localization = localization;
         m_globalConst = globalConst;
     }
 
@@ -39,8 +42,8 @@ public class AutoUpdateConfirmMediator : WindowMediator<AutoUpdateConfirmRuntime
         var minutes = m_dataModel.RewardedEnergyDurationInMinutes;
         var hours = minutes >= 60 ? minutes / 60 : 0;
         var rest = minutes >= 60 ? minutes % 60 : minutes;
-        var hoursText = string.Format(CultureInfo.InvariantCulture, "{0} {1}", hours, LocalizedTerm.Get(m_globalConst.HOURS_SINGLE_TEXT_LOCALIZATION));
-        var minutesText = string.Format(CultureInfo.InvariantCulture, "{0} {1}", rest, LocalizedTerm.Get(m_globalConst.MINUTES_SINGLE_TEXT_LOCALIZATION));
+        var hoursText = string.Format(CultureInfo.InvariantCulture, "{0} {1}", hours, m_localization.GetTranslation(m_globalConst.HOURS_SINGLE_TEXT_LOCALIZATION));
+        var minutesText = string.Format(CultureInfo.InvariantCulture, "{0} {1}", rest, m_localization.GetTranslation(m_globalConst.MINUTES_SINGLE_TEXT_LOCALIZATION));
         if (hours >= 1 && rest >= 1)
         {
             return hoursText + " " + minutesText;

@@ -1,3 +1,5 @@
+using Lanternmoor.Engine.Localization;
+
 namespace Lanternmoor.Game;
 
 /// <summary>
@@ -11,10 +13,12 @@ public class DataSourceSelectionMediator : WindowMediator<DataSourceSelectionRun
     public const string MessageTerm = "common/data_source_selection_body";
 
     private readonly AudioController? m_audio;
+    private readonly LocalizationService m_localization;
 
-    public DataSourceSelectionMediator(DataSourceSelectionRuntimeData dataModel, EventHolder eventHolder, AudioController? audio = null)
+    public DataSourceSelectionMediator(DataSourceSelectionRuntimeData dataModel, EventHolder eventHolder, LocalizationService localization, AudioController? audio = null)
         : base(dataModel, eventHolder)
     {
+        m_localization = localization;
         m_audio = audio;
     }
 
@@ -22,12 +26,12 @@ public class DataSourceSelectionMediator : WindowMediator<DataSourceSelectionRun
     {
         if (m_viewModel?.HeaderText is { } header)
         {
-            header.Text = string.IsNullOrEmpty(m_dataModel.HeaderText) ? LocalizedTerm.Get(HeaderTerm) : m_dataModel.HeaderText;
+            header.Text = string.IsNullOrEmpty(m_dataModel.HeaderText) ? m_localization.GetTranslation(HeaderTerm) : m_dataModel.HeaderText;
         }
 
         if (m_viewModel?.MessageText is { } message)
         {
-            message.Text = string.IsNullOrEmpty(m_dataModel.MessageText) ? LocalizedTerm.Get(MessageTerm) : m_dataModel.MessageText;
+            message.Text = string.IsNullOrEmpty(m_dataModel.MessageText) ? m_localization.GetTranslation(MessageTerm) : m_dataModel.MessageText;
         }
     }
 

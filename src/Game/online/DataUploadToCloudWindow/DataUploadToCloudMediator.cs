@@ -1,5 +1,6 @@
 using System.Collections;
 using Lanternmoor.Engine;
+using Lanternmoor.Engine.Localization;
 
 namespace Lanternmoor.Game;
 
@@ -10,14 +11,16 @@ namespace Lanternmoor.Game;
 /// </summary>
 public class DataUploadToCloudMediator : WindowMediator<DataUploadToCloudRuntimeData, DataUploadToCloudViewModel>, IDataUploadToCloudMediator
 {
+    private readonly LocalizationService m_localization;
     private float m_progressBarCurrentValue;
     private int m_partsCount;
     private int m_usedParts;
     private Routine? m_animator;
 
-    public DataUploadToCloudMediator(EventHolder eventHolder, DataUploadToCloudRuntimeData runtimeData)
+    public DataUploadToCloudMediator(EventHolder eventHolder, DataUploadToCloudRuntimeData runtimeData, LocalizationService localization)
         : base(runtimeData, eventHolder)
     {
+        m_localization = localization;
     }
 
     public float ShownFill => m_progressBarCurrentValue;
@@ -35,12 +38,12 @@ public class DataUploadToCloudMediator : WindowMediator<DataUploadToCloudRuntime
 
         if (m_viewModel.HeaderText is { } header)
         {
-            header.Text = string.IsNullOrEmpty(m_dataModel.HeaderText) ? LocalizedTerm.Get(CloudUploadProgress.HeaderTerm) : m_dataModel.HeaderText;
+            header.Text = string.IsNullOrEmpty(m_dataModel.HeaderText) ? m_localization.GetTranslation(CloudUploadProgress.HeaderTerm) : m_dataModel.HeaderText;
         }
 
         if (m_viewModel.MessageText is { } message)
         {
-            message.Text = string.IsNullOrEmpty(m_dataModel.MessageText) ? LocalizedTerm.Get(CloudUploadProgress.MessageTerm) : m_dataModel.MessageText;
+            message.Text = string.IsNullOrEmpty(m_dataModel.MessageText) ? m_localization.GetTranslation(CloudUploadProgress.MessageTerm) : m_dataModel.MessageText;
         }
 
         m_progressBarCurrentValue = 0f;

@@ -1,10 +1,12 @@
+using Lanternmoor.Engine.Localization;
+
 namespace Lanternmoor.Game;
 
 /// <summary>The override window's logic: load the saved progress over this device's, or cancel.</summary>
 public class FacebookOverrideSyncWindowMediatorm : FacebookSyncMainWindowMediator, IFacebookOverrideSyncWindowMediator
 {
-    public FacebookOverrideSyncWindowMediatorm(EventHolder eventHolder, GlobalConst globalConst, LevelDataController? levels = null, ProfilesContainer? profiles = null, AudioController? audio = null)
-        : base(eventHolder, globalConst, levels, profiles, audio)
+    public FacebookOverrideSyncWindowMediatorm(EventHolder eventHolder, GlobalConst globalConst, LocalizationService localization, LevelDataController? levels = null, ProfilesContainer? profiles = null, AudioController? audio = null)
+        : base(eventHolder, globalConst, localization, levels, profiles, audio)
     {
     }
 }

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Lanternmoor.Engine.Localization;
 
 namespace Lanternmoor.Game;
 
@@ -17,14 +18,16 @@ public abstract class FacebookSyncMainWindowMediator : IFacebookSyncMainWindowMe
 
     private readonly EventHolder m_eventHolder;
     private readonly GlobalConst m_globalConst;
+    private readonly LocalizationService m_localization;
     private readonly LevelDataController? m_levels;
     private readonly ProfilesContainer? m_profiles;
     private readonly AudioController? m_audio;
 
-    protected FacebookSyncMainWindowMediator(EventHolder eventHolder, GlobalConst globalConst, LevelDataController? levels, ProfilesContainer? profiles, AudioController? audio)
+    protected FacebookSyncMainWindowMediator(EventHolder eventHolder, GlobalConst globalConst, LocalizationService localization, LevelDataController? levels, ProfilesContainer? profiles, AudioController? audio)
     {
         m_eventHolder = eventHolder;
         m_globalConst = globalConst;
+        m_localization = localization;
         m_levels = levels;
         m_profiles = profiles;
         m_audio = audio;
@@ -39,7 +42,7 @@ public abstract class FacebookSyncMainWindowMediator : IFacebookSyncMainWindowMe
     public void OnLoadDataButtonClicked()
     {
         var path = m_globalConst.COMMON_LOCALIZATION_PATH;
-        m_eventHolder.OnShowConfirmMessageWideWindow(LocalizedTerm.Get(path + LOAD_DATA_LOCALIZATION), LocalizedTerm.Get(path + CONFIRM_BODY_LOCALIZATION), null!, null!);
+        m_eventHolder.OnShowConfirmMessageWideWindow(m_localization.GetTranslation(path + LOAD_DATA_LOCALIZATION), m_localization.GetTranslation(path + CONFIRM_BODY_LOCALIZATION), null!, null!);
         m_audio?.OnButtonClickSound();
     }
 

@@ -1,10 +1,12 @@
+using Lanternmoor.Engine.Localization;
+
 namespace Lanternmoor.Game;
 
 /// <summary>The sync window's logic: keep or load the progress saved with the account.</summary>
 public class FacebookSyncWindowMediator : FacebookSyncMainWindowMediator, IFacebookSyncWindowMediator
 {
-    public FacebookSyncWindowMediator(EventHolder eventHolder, GlobalConst globalConst, LevelDataController? levels = null, ProfilesContainer? profiles = null, AudioController? audio = null)
-        : base(eventHolder, globalConst, levels, profiles, audio)
+    public FacebookSyncWindowMediator(EventHolder eventHolder, GlobalConst globalConst, LocalizationService localization, LevelDataController? levels = null, ProfilesContainer? profiles = null, AudioController? audio = null)
+        : base(eventHolder, globalConst, localization, levels, profiles, audio)
     {
     }
 }

@@ -1,4 +1,5 @@
 using Lanternmoor.Engine;
+using Lanternmoor.Engine.Localization;
 
 namespace Lanternmoor.Game;
 
@@ -18,12 +19,14 @@ public class OptionsMediator : WindowMediator<IOptionsDataModel, IOptionsViewMod
     private readonly FBLoginManager m_fbManager;
     private readonly UIController m_uiController;
     private readonly ConsoleLog m_console;
+    private readonly LocalizationService m_localization;
     private bool m_hooked;
 
     public OptionsMediator(OptionsDataModel optionsDataModel, EventHolder eventHolder, ProfilesContainer profiles, DataBaseHolder dataBaseHolder, GlobalConst globalConst, AppleLoginManager appleManager, FBLoginManager fbManager, UIController uiController,
-        ConsoleLog console)
+        ConsoleLog console, LocalizationService localization)
         : base(optionsDataModel, eventHolder)
     {
+        m_localization = localization;
         m_console = console ?? throw new ArgumentNullException(nameof(console));
         m_profiles = profiles;
         m_gameState = dataBaseHolder.m_gameState;
@@ -111,7 +114,7 @@ public class OptionsMediator : WindowMediator<IOptionsDataModel, IOptionsViewMod
     public void OnFacebookButtonClick()
     {
         var at = m_viewModel?.FbLogin?.Transform.Position ?? default;
-        m_uiController.ShowTips(LocalizedTerm.Get(OptionsTemplate.ComingSoonHeaderTerm), LocalizedTerm.Get(OptionsTemplate.ComingSoonTextTerm), at, null!);
+        m_uiController.ShowTips(m_localization.GetTranslation(OptionsTemplate.ComingSoonHeaderTerm), m_localization.GetTranslation(OptionsTemplate.ComingSoonTextTerm), at, null!);
     }
 
     public void OnAppleButtonClick()

@@ -1,4 +1,5 @@
 using Lanternmoor.Engine;
+using Lanternmoor.Engine.Localization;
 
 namespace Lanternmoor.Game;
 
@@ -14,14 +15,16 @@ public sealed class CloudUploadProgress : ICloudUploadProgress
 
     private readonly Func<UIController?> m_windows;
     private readonly EventHolder m_eventHolder;
+    private readonly LocalizationService m_localization;
     private SplashScreen? m_splash;
     private DataUploadToCloudWindow? m_window;
     private int m_count;
 
-    public CloudUploadProgress(Func<UIController?> windows, EventHolder eventHolder)
+    public CloudUploadProgress(Func<UIController?> windows, EventHolder eventHolder, LocalizationService localization)
     {
         m_windows = windows;
         m_eventHolder = eventHolder;
+        m_localization = localization;
     }
 
     public void SetPartsCount(int count)
@@ -37,7 +40,7 @@ public sealed class CloudUploadProgress : ICloudUploadProgress
             return;
         }
 
-        m_eventHolder.OnShowDataUploadToCloudWindow(LocalizedTerm.Get(HeaderTerm), LocalizedTerm.Get(MessageTerm));
+        m_eventHolder.OnShowDataUploadToCloudWindow(m_localization.GetTranslation(HeaderTerm), m_localization.GetTranslation(MessageTerm));
         m_window = ui?.m_poolWindowNew.OfType<DataUploadToCloudWindow>().LastOrDefault();
         m_window?.SetPartsCount(count);
     }

@@ -288,8 +288,8 @@ public sealed partial class PlayFabService
     /// <summary>Would ask the player between local and cloud progress; the cloud save decides without asking, so nothing calls it.</summary>
     public void ShowVersionSelectionDialog(GameProgressDTO localData, GameProgressDTO cloudData, Action chooseLocal, Action chooseCloud) =>
         Bus.OnShowDataSourceWindow(
-            LocalizedTerm.Get("common/data_source_selection_header"),
-            LocalizedTerm.Get("common/data_source_selection_body"),
+            this.Term("common/data_source_selection_header"),
+            this.Term("common/data_source_selection_body"),
             chooseLocal,
             chooseCloud);
 

@@ -73,7 +73,7 @@ public abstract class AbstractPurchaseBoosterController : IPurchaseBoosterContro
     }
 
     public void ShowNoAdsMessage() =>
-        m_services.UI.ShowMessageDialog(LocalizedTerm.Get(NoAdChargesMessageTerm), LocalizedTerm.Get(NoAdsHeaderTerm), LocalizedTerm.Get(PurchaseButtonRoad.ButtonTerm), static () => { });
+        m_services.UI.ShowMessageDialog(m_services.Localization.GetTranslation(NoAdChargesMessageTerm), m_services.Localization.GetTranslation(NoAdsHeaderTerm), m_services.Localization.GetTranslation(PurchaseButtonRoad.ButtonTerm), static () => { });
 
     /// <summary>The crystal tab of the shop over this window, which stays open under it.</summary>
     public void OnCrystalShopButtonClick() => m_eventHolder.ShowShopWindow(ShopWindowTab.CrystalTab, false, null!, true);
@@ -145,7 +145,7 @@ public abstract class AbstractPurchaseBoosterController : IPurchaseBoosterContro
     {
         if (m_viewModel.BoosterHelpText is { } help)
         {
-            help.Text = argument is null ? LocalizedTerm.Get(term) : LocalizedTerm.Get(term, argument);
+            help.Text = argument is null ? m_services.Localization.GetTranslation(term) : m_services.Localization.GetTranslation(term, argument);
         }
     }
 

@@ -1,12 +1,13 @@
 using Lanternmoor.Engine;
+using Lanternmoor.Engine.Localization;
 
 namespace Lanternmoor.Game;
 
 /// <summary>
 /// The application's services the booster purchase window's controllers and rows work with: the profile and the
 /// levels, the constants, the reward window, advertisements with their charges and ad boosters, the in-level free
-/// uses, the royal club, the paying status, the window manager (icons, dialogs), the timers and analytics. Made by
-/// the container for each window.
+/// uses, the royal club, the paying status, the window manager (icons, dialogs), the timers, analytics and the
+/// texts. Made by the container for each window.
 /// </summary>
 public sealed record PurchaseBoostServices(
     EventHolder Bus,
@@ -21,7 +22,8 @@ public sealed record PurchaseBoostServices(
     UIController UI,
     ApplicationTimersHolder Timers,
     AnaliticsEventHolder Analytics,
-    FeatureConfigManager FeatureConfig)
+    FeatureConfigManager FeatureConfig,
+    LocalizationService Localization)
 {
     /// <summary>The feature configuration as it is now (it is read again on every scene change).</summary>
     public FeatureConfigModel Features => FeatureConfig.m_configData;

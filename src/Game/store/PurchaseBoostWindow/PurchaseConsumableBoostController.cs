@@ -135,7 +135,7 @@ public class PurchaseConsumableBoostController : AbstractPurchaseBoosterControll
         m_currentMotivationTiggerType = trigger;
         var type = m_currentBoosterType;
         var icon = m_services.BoosterIcon(iconName);
-        var name = LocalizedTerm.Get(NameTermPrefix + type);
+        var name = m_services.Localization.GetTranslation(NameTermPrefix + type);
         var ad = IsLevelBoosterMonetizationActive() && IsAdRewardEligible(type);
         BuildSingleModel(icon, name, 1, price1(), () => PurchaseConsumableBoost(type, icon, 1, price1()), true, ad ? () => OnAdButtonClick(trigger) : null, ad);
         if (Config.IsBoosterSettingsExperimentActive)

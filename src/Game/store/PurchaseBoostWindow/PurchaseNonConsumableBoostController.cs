@@ -164,7 +164,7 @@ public class PurchaseNonConsumableBoostController : AbstractPurchaseBoosterContr
         m_currentMotivationTiggerType = trigger;
         var type = m_currentBoosterType;
         var icon = m_services.BoosterIcon(iconName);
-        var name = LocalizedTerm.Get(NameTermPrefix + type);
+        var name = m_services.Localization.GetTranslation(NameTermPrefix + type);
         var ad = IsAdMonetizationEligible();
         BuildSingleModel(icon, name, 1, price1(), () => PurchaseNonConsumableBoost(type, icon, 1, price1()), true, ad ? adRequest : null, ad);
         BuildSingleModel(icon, name, 5, price5(), () => PurchaseNonConsumableBoost(type, icon, 5, price5()), true, null, false);

@@ -1,3 +1,5 @@
+using Lanternmoor.Engine.Localization;
+
 namespace Lanternmoor.Game;
 
 /// <summary>
@@ -18,10 +20,12 @@ public sealed class PurchaseButtonRoad
     private readonly ICloudLoginState m_cloudLogin;
     private readonly DataBaseHolder m_dataBaseHolder;
     private readonly UIController m_uiController;
+    private readonly LocalizationService m_localization;
 
     public PurchaseButtonRoad(EventHolder eventHolder, PurchaseController purchaseController, IPurchaseNetworkTest networkTest, ICloudLoginState cloudLogin,
-        DataBaseHolder dataBaseHolder, UIController uiController)
+        DataBaseHolder dataBaseHolder, UIController uiController, LocalizationService localization)
     {
+        m_localization = localization;
         m_eventHolder = eventHolder;
         m_purchaseController = purchaseController;
         m_networkTest = networkTest;
@@ -46,7 +50,7 @@ public sealed class PurchaseButtonRoad
             if (!m_dataBaseHolder.m_sessionData.IsAutorisateInGoogle)
             {
                 m_eventHolder.ClosePendingWindow();
-                m_uiController.ShowMessageDialog(LocalizedTerm.Get(MessageTerm), LocalizedTerm.Get(HeaderTerm), LocalizedTerm.Get(ButtonTerm), static () => { });
+                m_uiController.ShowMessageDialog(m_localization.GetTranslation(MessageTerm), m_localization.GetTranslation(HeaderTerm), m_localization.GetTranslation(ButtonTerm), static () => { });
                 return;
             }
 

@@ -125,7 +125,7 @@ public sealed class ShopElementsTests() : FixtureTests<ShopRun>(new())
         ads.Outcomes.Enqueue("skip");
         var free = Make<FreeShopWindowElement>(ShopElementTemplates.FreeEnergyPath, ShopWindowElementType.FreeEnergy);
         var s = free.Services;
-        free.Construct(new ShopElementServices(s.Cards, s.EnergyController, ads, s.RoyalClub, s.Timers, s.FeatureConfig, s.Wheel));
+        free.Construct(new ShopElementServices(s.Cards, s.EnergyController, ads, s.RoyalClub, s.Timers, s.FeatureConfig, s.Wheel, s.Localization));
         free.Initialize(ShopWindowElementType.FreeEnergy, null);
         var closeStates = new List<bool>();
         m_fixture.Bus.OnSwitchShopCloseButtonStatusEvent += closeStates.Add;

@@ -32,7 +32,7 @@ public class BigCrystalExclusiveShopWindowElementFirstPurchase : BigCrystalExclu
             m_x3TextCanvasGroup, SetCorrectText, i => m_currentX3TextIndex = i);
 
     public void SetCorrectText() =>
-        m_currentX3TextIndex = FirstPurchaseLabel.ShowNext(m_currentX3TextIndex, m_x3LabelText,
+        m_currentX3TextIndex = FirstPurchaseLabel.ShowNext(this, m_currentX3TextIndex, m_x3LabelText,
             () => string.Format(CultureInfo.CurrentCulture, "{0}% {1}", Services.FirstPurchase.GetMultiplyCoefficient(FirstPurchaseOfferType.Crystals) * 100, this.Term(FirstPurchaseLabel.RewardTerm)));
 
     public override void SetCurrentOfferVisualType(SpecialOfferType offerType)

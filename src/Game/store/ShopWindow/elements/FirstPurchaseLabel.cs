@@ -56,10 +56,13 @@ internal static class FirstPurchaseLabel
         return s.SetLoops(-1);
     }
 
-    /// <summary>The next text of the loop: the offer's words at index 0, then <paramref name="rewardText"/>; gives the index after it.</summary>
-    public static int ShowNext(int index, Label? label, Func<string> rewardText)
+    /// <summary>
+    /// The next text of the loop: the offer's words (in the language of <paramref name="owner"/>'s world) at index 0,
+    /// then <paramref name="rewardText"/>; gives the index after it.
+    /// </summary>
+    public static int ShowNext(Component owner, int index, Label? label, Func<string> rewardText)
     {
-        ShopViews.SetText(label, index == 0 ? LocalizedTerm.Get(LabelTerm) : rewardText());
+        ShopViews.SetText(label, index == 0 ? owner.Term(LabelTerm) : rewardText());
         return index == 0 ? 1 : 0;
     }
 

@@ -1,12 +1,13 @@
 using Lanternmoor.Engine;
+using Lanternmoor.Engine.Localization;
 
 namespace Lanternmoor.Game;
 
 /// <summary>
 /// The application's services the shop's small elements work with: those of the exclusive cards (profile, bus,
 /// reward window, energy bottles, purchase road, prices, no-ads badges, first-purchase offer, analytics), the energy
-/// controller, the advertisements, the royal club, the timers, the feature configuration and the wheel's rules.
-/// Made by the container for each element.
+/// controller, the advertisements, the royal club, the timers, the feature configuration, the wheel's rules and the
+/// texts. Made by the container for each element.
 /// </summary>
 public sealed record ShopElementServices(
     ShopCardServices Cards,
@@ -15,7 +16,8 @@ public sealed record ShopElementServices(
     IRoyalClubController RoyalClub,
     ApplicationTimersHolder Timers,
     FeatureConfigManager FeatureConfig,
-    WheelOfFortuneServices Wheel)
+    WheelOfFortuneServices Wheel,
+    LocalizationService Localization)
 {
     public GlobalConst GlobalConst => Cards.GlobalConst;
 
@@ -37,7 +39,7 @@ public sealed record ShopElementServices(
 
     /// <summary>The translated message dialog with the confirm button.</summary>
     public void ShowMessage(string messageTerm, string headerTerm) =>
-        UI.ShowMessageDialog(LocalizedTerm.Get(messageTerm), LocalizedTerm.Get(headerTerm), LocalizedTerm.Get(PurchaseButtonRoad.ButtonTerm), static () => { });
+        UI.ShowMessageDialog(Localization.GetTranslation(messageTerm), Localization.GetTranslation(headerTerm), Localization.GetTranslation(PurchaseButtonRoad.ButtonTerm), static () => { });
 
     /// <summary>Short of crystals: the shop opens on its crystal tab.</summary>
     public void OpenCrystalTab() => Bus.ShowShopWindow(ShopWindowTab.CrystalTab, false, null!, true);

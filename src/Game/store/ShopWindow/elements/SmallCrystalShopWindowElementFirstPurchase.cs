@@ -31,7 +31,7 @@ public class SmallCrystalShopWindowElementFirstPurchase : SmallCrystalShopWindow
 
     // The label shows the crystals the multiplier adds on top of the pack's own.
     public void SetCorrectText() =>
-        m_currentX3TextIndex = FirstPurchaseLabel.ShowNext(m_currentX3TextIndex, m_x3LabelText, () =>
+        m_currentX3TextIndex = FirstPurchaseLabel.ShowNext(this, m_currentX3TextIndex, m_x3LabelText, () =>
         {
             var extra = (Services.Cards.FirstPurchase.GetMultiplyCoefficient(FirstPurchaseOfferType.Crystals) - 1) * m_currentRewardValue;
             return string.Format(CultureInfo.CurrentCulture, "+ {0} {1}", extra, this.Term(FirstPurchaseLabel.CrystalsTerm));
