@@ -6,8 +6,9 @@ namespace Lanternmoor.Game;
 /// <summary>
 /// The text of a term in the language of the world an object lives in, for what the container does not build
 /// (templates, formats, item names): a template asks through the element it builds, a component through its own
-/// object. The term itself shows when no language has it. A class the container builds is given its
-/// <see cref="LocalizationService"/> instead.
+/// object, a static helper through the world, object or service it is handed. An object takes its world when it is
+/// made, so its texts stay in that world's language whichever world runs when they are read. The term itself shows
+/// when no language has it. A class the container builds is given its <see cref="LocalizationService"/> instead.
 /// </summary>
 public static class LocalizedTerm
 {
@@ -33,13 +34,4 @@ public static class LocalizedTerm
 
     public static string PluralTerm(this UIBuilder builder, string term, long count, params object?[] args) =>
         builder.GameObject.World.PluralTerm(term, count, args);
-
-    // The calls still to move onto an object's world; removed once none is left.
-    public static string Get(string term) => Language()?.GetTranslation(term) ?? term;
-
-    public static string Get(string term, params object?[] args) => Language()?.GetTranslation(term, args) ?? term;
-
-    public static string Plural(string term, long count, params object?[] args) => Language()?.GetPluralTranslation(term, count, args) ?? term;
-
-    private static LocalizationService? Language() => World.HasCurrent ? LocalizationService.For(World.Current) : null;
 }
