@@ -540,6 +540,16 @@ internal sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
         }
     }
 
+    // Grey and alpha, two bytes a pixel, to RGBA with the grey in each colour (what a grey-and-alpha copy stands for).
+    private static void WidenGreyAlpha(ReadOnlySpan<byte> greyAlpha, Span<byte> rgba)
+    {
+        for (int i = 0, o = 0; i + 1 < greyAlpha.Length; i += 2, o += 4)
+        {
+            rgba[o] = rgba[o + 1] = rgba[o + 2] = greyAlpha[i];
+            rgba[o + 3] = greyAlpha[i + 1];
+        }
+    }
+
     // RGBA to grey and alpha (the red channel and alpha), front to back, so the two may share a buffer.
     private static void ToGreyAlpha(ReadOnlySpan<byte> rgba, Span<byte> greyAlpha)
     {
@@ -599,13 +609,7 @@ internal sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
             for (var first = 0; first < count; first += PixelsAPiece)
             {
                 var n = Math.Min(PixelsAPiece, count - first);
-                for (var i = 0; i < n; i++)
-                {
-                    var grey = greyAlpha[(first + i) * 2];
-                    rgba[i * 4] = rgba[i * 4 + 1] = rgba[i * 4 + 2] = grey;
-                    rgba[i * 4 + 3] = greyAlpha[(first + i) * 2 + 1];
-                }
-
+                WidenGreyAlpha(greyAlpha.Slice(first * 2, n * 2), rgba);
                 frame.WriteColours(rgba[..(n * 4)]);
             }
         }
@@ -733,8 +737,9 @@ internal sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
         }
 
         var image = Raylib.LoadImageFromTexture(chosen.Copy.Gpu);
-        var size = image.Width * image.Height * 4;
-        if (image.Data is null || image.Format != PixelFormat.UncompressedR8G8B8A8 || image.Width != chosen.Copy.Gpu.Width || image.Height != chosen.Copy.Gpu.Height)
+        var pixels = image.Width * image.Height;
+        var greyAlpha = image.Format == PixelFormat.UncompressedGrayAlpha;
+        if (image.Data is null || !greyAlpha && image.Format != PixelFormat.UncompressedR8G8B8A8 || image.Width != chosen.Copy.Gpu.Width || image.Height != chosen.Copy.Gpu.Height)
         {
             Raylib.UnloadImage(image);
             chosen.Copy.Parkable = false;
@@ -744,12 +749,24 @@ internal sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
         var data = (nint)image.Data;
         m_parking = new Parking(chosen.Id, chosen.Copy.Version, chosen.Copy.LastDrawn, Task.Run(() =>
         {
+            byte* rgba = null;
             try
             {
-                return PackedColours.Pack(new ReadOnlySpan<byte>((void*)data, size));
+                if (!greyAlpha)
+                {
+                    return PackedColours.Pack(new ReadOnlySpan<byte>((void*)data, pixels * 4));
+                }
+
+                // A grey view kept as grey and alpha is packed as the RGBA colours it is made of, widened outside the heap.
+                rgba = (byte*)System.Runtime.InteropServices.NativeMemory.Alloc((nuint)pixels * 4);
+                var from = new ReadOnlySpan<byte>((void*)data, pixels * 2);
+                var to = new Span<byte>(rgba, pixels * 4);
+                WidenGreyAlpha(from, to);
+                return PackedColours.Pack(to);
             }
             finally
             {
+                System.Runtime.InteropServices.NativeMemory.Free(rgba);
                 Raylib.MemFree((void*)data);
             }
         }));
@@ -820,16 +837,15 @@ internal sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
             {
                 var greyAlpha = new ReadOnlySpan<byte>(image.Data, count * 2);
                 var read = new byte[alphaOnly ? count : count * 4];
+                if (!alphaOnly)
+                {
+                    WidenGreyAlpha(greyAlpha, read);
+                    return read;
+                }
+
                 for (var i = 0; i < count; i++)
                 {
-                    if (alphaOnly)
-                    {
-                        read[i] = greyAlpha[i * 2 + 1];
-                        continue;
-                    }
-
-                    read[i * 4] = read[i * 4 + 1] = read[i * 4 + 2] = greyAlpha[i * 2];
-                    read[i * 4 + 3] = greyAlpha[i * 2 + 1];
+                    read[i] = greyAlpha[i * 2 + 1];
                 }
 
                 return read;

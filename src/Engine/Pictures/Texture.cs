@@ -129,7 +129,7 @@ public sealed class Texture
         {
             var pixels = m_pixels;
             return pixels ?? (m_colours is { } colours ? FromColours(colours)
-                : GreyOf is { } source && m_readBack is null ? HoldGrey(source) : ReadBack());
+                : GreyOf is { } source && m_readBack is null && m_packed is null ? HoldGrey(source) : ReadBack());
         }
     }
 
@@ -156,9 +156,9 @@ public sealed class Texture
 
     /// <summary>
     /// Whether a backend may free its copy of this texture while it is not drawn (<see cref="Park"/>): a painted
-    /// picture whose colours went to the backend, not a grey view, not released.
+    /// picture or a grey view whose colours went to the backend, not released.
     /// </summary>
-    public bool CanPark => DropPixelsOnUpload && m_pixels is null && m_packed is null && GreyOf is null && !IsReleased;
+    public bool CanPark => DropPixelsOnUpload && m_pixels is null && m_packed is null && m_colours is null && !IsReleased;
 
     /// <summary>Whether the colours go once a backend holds them (set for painted pictures nothing paints into later).</summary>
     public bool DropPixelsOnUpload { get; set; }

@@ -85,6 +85,63 @@ public sealed class ParkedTextureTests : IDisposable
         Assert.Equal(reference.Pixels, host.GpuPixelsOf(texture));
     }
 
+    [WindowFact]
+    public void A_grey_view_not_drawn_for_a_while_is_parked_too_and_drawn_again_with_the_same_grey()
+    {
+        PictureLibrary.RegisterSprite(m_path, Badge);
+        OneWindow.RunOnCanvas("Parked grey", (host, canvas) =>
+        {
+            var backend = (RaylibRenderBackend)host.Backend;
+            var (parkAfter, parkAgainAfter, scanEvery) = (backend.ParkAfter, backend.ParkAgainAfter, backend.ParkScanEvery);
+            try
+            {
+                ParksGreyAndBringsBack(host, backend, canvas);
+            }
+            finally
+            {
+                (backend.ParkAfter, backend.ParkAgainAfter, backend.ParkScanEvery) = (parkAfter, parkAgainAfter, scanEvery);
+            }
+        });
+    }
+
+    private void ParksGreyAndBringsBack(RaylibHost host, RaylibRenderBackend backend, UIBuilder canvas)
+    {
+        // The grey view is kept on the GPU as grey and alpha: parked, it is packed as the RGBA colours it stands for.
+        var expected = Texture.GreyPixels(Badge().Texture.Pixels);
+        var sprite = PictureLibrary.LoadSprite(m_path)!;
+        var grey = sprite.Texture.Greyscale();
+        canvas.Child("Plain", out var plain);
+        plain.Size(160, 120).Position(-100, 0).Image(sprite);
+        canvas.Child("Grey", out var shown);
+        shown.Size(160, 120).Position(100, 0).Image(sprite).With<Image>(i => i.Material = Material.Greyscale);
+        Steps(host, 3);
+        Assert.Equal(expected, host.GpuPixelsOf(grey));
+
+        shown.Active(false);
+        backend.ParkAfter = TimeSpan.FromMilliseconds(50);
+        backend.ParkScanEvery = TimeSpan.Zero;
+        StepUntil(host, () => grey.IsParked);
+        Assert.Null(host.GpuPixelsOf(grey));
+        Assert.False(sprite.Texture.IsParked, "the plain picture is still drawn");
+
+        // Shown again, it is uploaded from the packed copy: the same grey.
+        backend.ParkAfter = TimeSpan.FromMinutes(1);
+        shown.Active(true);
+        Steps(host, 1);
+        Assert.False(grey.IsParked);
+        Assert.Equal(expected, host.GpuPixelsOf(grey));
+
+        // Parked again, a reader of its colours is served from the packed copy, not from the source's.
+        shown.Active(false);
+        backend.ParkAgainAfter = TimeSpan.FromMilliseconds(50);
+        StepUntil(host, () => grey.IsParked);
+        Assert.Equal(expected, grey.Pixels);
+        Assert.False(grey.IsParked);
+
+        // Let go with its grey view, so no later test finds them on the GPU to park.
+        sprite.Texture.Release();
+    }
+
     private static void AssertSameShape(Texture reference, Sprite sprite)
     {
         for (var y = 0; y < reference.Height; y += 3)
