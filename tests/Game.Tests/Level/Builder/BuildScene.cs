@@ -72,6 +72,22 @@ public sealed class BuildScene : IDisposable
 
     public static Sprite Picture(string name) => new(name, Texture.Solid(name, 100, 100, Color.White));
 
+    /// <summary>The transformation kinds' pictures by shape: round, long and boxy ones and decoys; halves come as "shapeN left" and "shapeN right" at 2k and 2k + 1.</summary>
+    public static Dictionary<string, List<Sprite>> Shapes(int circle, int others, int decoys, bool halves = false)
+    {
+        List<Sprite> Of(string prefix, int count) => halves
+            ? Enumerable.Range(0, count / 2).SelectMany(k => new[] { Picture(prefix + k + " left"), Picture(prefix + k + " right") }).ToList()
+            : Pictures(prefix, count);
+
+        return new Dictionary<string, List<Sprite>>
+        {
+            [ResourceLevelService.CIRCLE] = Of("circle", circle),
+            [ResourceLevelService.LONG] = Of("long", others),
+            [ResourceLevelService.QUDRE] = Of("box", others),
+            [ResourceLevelService.FAICK] = Of("decoy", decoys),
+        };
+    }
+
     public static Vector3 PositionOf(LevelItem item) => item.Transform.LocalPosition;
 
     public void Dispose() => Host.Dispose();

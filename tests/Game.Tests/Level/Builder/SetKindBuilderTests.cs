@@ -120,7 +120,7 @@ public sealed class SetKindBuilderTests : FixtureTests<BuildScene>
     public void An_outline_nearly_used_up_is_taken_by_no_later_pair()
     {
         // Three round pictures serve one pair (two of them); the one left closes the outline.
-        var map = Shapes(circle: 3, others: 20, decoys: 0);
+        var map = BuildScene.Shapes(circle: 3, others: 20, decoys: 0);
         var round = map[ResourceLevelService.CIRCLE].ToList();
         var builder = new TransformationBuilder(m_fixture.Level("transformation", 8), m_fixture.TransformItems, map, m_fixture.Items, null, m_fixture.Services());
         builder.Build();
@@ -186,7 +186,7 @@ public sealed class SetKindBuilderTests : FixtureTests<BuildScene>
     public void The_triple_builder_no_type_asks_for_orders_by_identifier_with_first_and_third_before_second()
     {
         var level = m_fixture.Level("transformationTripples", 3, 1);
-        var builder = new TransforamstionTriplePaerBuild(level, m_fixture.TransformItems, Shapes(12, 12, 4), m_fixture.Items, m_fixture.Services());
+        var builder = new TransforamstionTriplePaerBuild(level, m_fixture.TransformItems, BuildScene.Shapes(12, 12, 4), m_fixture.Items, m_fixture.Services());
         builder.Build();
         var items = builder.GetLevelItems();
 
@@ -196,22 +196,6 @@ public sealed class SetKindBuilderTests : FixtureTests<BuildScene>
     }
 
     private static string Picture(string half) => half.Split(' ')[0];
-
-    /// <summary>Round, long and boxy pictures and decoys; halves come as "shapeN left" and "shapeN right" at 2k and 2k + 1.</summary>
-    private static Dictionary<string, List<Sprite>> Shapes(int circle, int others, int decoys, bool halves = false)
-    {
-        List<Sprite> Pictures(string prefix, int count) => halves
-            ? Enumerable.Range(0, count / 2).SelectMany(k => new[] { BuildScene.Picture(prefix + k + " left"), BuildScene.Picture(prefix + k + " right") }).ToList()
-            : BuildScene.Pictures(prefix, count);
-
-        return new Dictionary<string, List<Sprite>>
-        {
-            [ResourceLevelService.CIRCLE] = Pictures("circle", circle),
-            [ResourceLevelService.LONG] = Pictures("long", others),
-            [ResourceLevelService.QUDRE] = Pictures("box", others),
-            [ResourceLevelService.FAICK] = Pictures("decoy", decoys),
-        };
-    }
 
     private (List<LevelItem> Items, int Turns, Dictionary<int, Sprite>? Textures) Build(string type, int pairs, int fakes, Action<LevelModel>? more = null, bool scarce = false)
     {
@@ -235,7 +219,7 @@ public sealed class SetKindBuilderTests : FixtureTests<BuildScene>
         }
 
         // Scarce: each outline of five pictures serves two sets before it runs low.
-        var map = scarce ? Shapes(5, 5, 0) : Shapes(12, 12, 8, halves: type == TransformationBuilder.HALVES);
+        var map = scarce ? BuildScene.Shapes(5, 5, 0) : BuildScene.Shapes(12, 12, 8, halves: type == TransformationBuilder.HALVES);
         TransformationBuilder transformation = type switch
         {
             "transformationBigSmol" => new TransformationBigSmolBuilder(level, m_fixture.TransformItems, map, m_fixture.Items, m_fixture.Services()),

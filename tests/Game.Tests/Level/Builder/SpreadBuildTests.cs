@@ -99,14 +99,6 @@ public sealed class SpreadBuildTests
     private static Dictionary<Sprite, List<Sprite>> Recipes() =>
         Enumerable.Range(0, 10).ToDictionary(k => BuildScene.Picture("result" + k), k => new List<Sprite> { BuildScene.Picture("part" + k + "a"), BuildScene.Picture("part" + k + "b") });
 
-    private static Dictionary<string, List<Sprite>> Shapes() => new()
-    {
-        [ResourceLevelService.CIRCLE] = BuildScene.Pictures("circle", 12),
-        [ResourceLevelService.LONG] = BuildScene.Pictures("long", 12),
-        [ResourceLevelService.QUDRE] = BuildScene.Pictures("box", 12),
-        [ResourceLevelService.FAICK] = BuildScene.Pictures("decoy", 8),
-    };
-
     private List<(int Id, string? Picture, bool Grey, Vector3 Position, float Rotation, Vector3 Scale)> Build(string type, int pairs, int fakes, bool heap, bool grey, int budgetMs, out int frames, int pictures = 40, bool spares = true)
     {
         using var scene = new BuildScene(seed: 11);
@@ -122,9 +114,9 @@ public sealed class SpreadBuildTests
             "tripples" => new TripleBuilder(level, scene.Items, sprites, trash, scene.Services(random), start).GetLevelItems(),
             "tripplespairs" => new TriplesPairBuilder(level, scene.Items, sprites, trash, scene.Services(random), start).GetLevelItems(),
             "bigsmall" => new BigSmallBuilder(level, scene.Items, sprites, grey ? Material.Greyscale : null, trash, scene.Services(random), start).GetLevelItems(),
-            "transformation" => Transformed(new TransformationBuilder(level, scene.TransformItems, Shapes(), scene.Items, grey ? Material.Greyscale : null, scene.Services(random)), start),
-            "transformationBigSmol" => Transformed(new TransformationBigSmolBuilder(level, scene.TransformItems, Shapes(), scene.Items, scene.Services(random)), start),
-            "transformationTripples" => Transformed(new TransforamstionTriplePaerBuild(level, scene.TransformItems, Shapes(), scene.Items, scene.Services(random)), start),
+            "transformation" => Transformed(new TransformationBuilder(level, scene.TransformItems, BuildScene.Shapes(12, 12, 8), scene.Items, grey ? Material.Greyscale : null, scene.Services(random)), start),
+            "transformationBigSmol" => Transformed(new TransformationBigSmolBuilder(level, scene.TransformItems, BuildScene.Shapes(12, 12, 8), scene.Items, scene.Services(random)), start),
+            "transformationTripples" => Transformed(new TransforamstionTriplePaerBuild(level, scene.TransformItems, BuildScene.Shapes(12, 12, 8), scene.Items, scene.Services(random)), start),
             "associations" => Associated(new AssociationBuilder(level, scene.Items, Recipes(), scene.Services(random)), start),
             _ => new PairBuilder(level, scene.Items, sprites, grey ? Material.Greyscale : null, trash, scene.Services(random), steps: start).GetLevelItems(),
         };

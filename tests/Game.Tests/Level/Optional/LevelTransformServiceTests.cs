@@ -212,7 +212,7 @@ public sealed class LevelTransformServiceTests() : FixtureTests<BuildScene>(new(
     private LevelTransformService Start(int pairs)
     {
         var model = m_fixture.Level("transformation", pairs);
-        var builder = new TransformationBuilder(model, m_fixture.TransformItems, Shapes(), m_fixture.Items, null, m_fixture.Services());
+        var builder = new TransformationBuilder(model, m_fixture.TransformItems, BuildScene.Shapes(12, 12, 4), m_fixture.Items, null, m_fixture.Services());
         builder.Build();
         m_level.LevelItems = builder.GetLevelItems();
         m_service = new LevelTransformService(m_level, new TutorialLevelHandler(new GlobalConst()), m_active, m_bus)
@@ -223,14 +223,6 @@ public sealed class LevelTransformServiceTests() : FixtureTests<BuildScene>(new(
         };
         return m_service;
     }
-
-    private static Dictionary<string, List<Sprite>> Shapes() => new()
-    {
-        [ResourceLevelService.CIRCLE] = BuildScene.Pictures("circle", 12),
-        [ResourceLevelService.LONG] = BuildScene.Pictures("long", 12),
-        [ResourceLevelService.QUDRE] = BuildScene.Pictures("box", 12),
-        [ResourceLevelService.FAICK] = BuildScene.Pictures("decoy", 4),
-    };
 
     private LevelItemTransform TurnOneToSideB(LevelTransformService service)
     {
