@@ -13,14 +13,7 @@ public sealed class StagedStartTests : IDisposable
 
     public void Dispose() => m_world.Dispose();
 
-    // A clock that moves 1 ms each time it is read, so a budget of N ms lets a few steps run a frame.
-    private static Func<TimeSpan> Ticking()
-    {
-        var now = TimeSpan.Zero;
-        return () => now += TimeSpan.FromMilliseconds(1);
-    }
-
-    // Ten steps, the Ticking clock: each check of the budget reads 1 ms, so a whole 5 ms budget runs five steps. A frame that had spent part of its
+    // Ten steps, the ticking clock: each check of the budget reads 1 ms, so a whole 5 ms budget runs five steps. A frame that had spent part of its
     // budget before runs fewer steps; one past its budget still runs one; a step ending the frame stops the rest.
     [Theory]
     [InlineData(0, -1, 5)]
@@ -30,7 +23,7 @@ public sealed class StagedStartTests : IDisposable
     [InlineData(20, 0, 1)]
     public void A_frame_keeps_its_steps_to_what_is_left_of_its_budget_and_a_step_can_end_it(int spentMs, int endsFrameAt, int expected)
     {
-        var start = new StagedStart(TimeSpan.FromMilliseconds(5), Ticking());
+        var start = new StagedStart(TimeSpan.FromMilliseconds(5), TickingClock.Create());
         var ran = 0;
         for (var i = 0; i < 10; i++)
         {
@@ -102,7 +95,7 @@ public sealed class StagedStartTests : IDisposable
     public void A_loop_of_rounds_runs_in_order_before_what_was_added_after_it(int? budgetMs, int count, int stopAfter, string expected)
     {
         var ran = new List<string>();
-        var start = budgetMs is { } ms ? new StagedStart(TimeSpan.FromMilliseconds(ms), Ticking()) : StagedStart.Immediate();
+        var start = budgetMs is { } ms ? new StagedStart(TimeSpan.FromMilliseconds(ms), TickingClock.Create()) : StagedStart.Immediate();
         start.Add("outer", () =>
         {
             start.AddLoop("round", count, i =>
@@ -151,7 +144,7 @@ public sealed class StagedStartTests : IDisposable
         var recordCapture = new LogCapture(Record);
         try
         {
-            var start = new StagedStart(TimeSpan.FromMilliseconds(3), Ticking());
+            var start = new StagedStart(TimeSpan.FromMilliseconds(3), TickingClock.Create());
             var finished = 0;
             var ran = 0;
             start.Add("broken", () => throw new InvalidOperationException("no saves"));
@@ -230,7 +223,7 @@ public sealed class StagedStartTests : IDisposable
     [MemberData(nameof(Budgets))]
     public void A_scene_built_over_any_number_of_frames_ends_with_the_same_services_in_the_same_order(int? budgetMs)
     {
-        var start = budgetMs is { } ms ? new StagedStart(TimeSpan.FromMilliseconds(ms), Ticking()) : null;
+        var start = budgetMs is { } ms ? new StagedStart(TimeSpan.FromMilliseconds(ms), TickingClock.Create()) : null;
         m_world.Scenes.Register("main", _ =>
         {
             new GameObject("reader").AddComponent(new SavesReader { Journal = m_journal });
@@ -329,7 +322,7 @@ public sealed class StagedStartTests : IDisposable
     [InlineData(3)]
     public void A_service_with_a_tree_of_dependencies_is_made_a_service_a_step_in_the_order_made_at_once(int? budgetMs)
     {
-        var start = budgetMs is { } ms ? new StagedStart(TimeSpan.FromMilliseconds(ms), Ticking()) : StagedStart.Immediate();
+        var start = budgetMs is { } ms ? new StagedStart(TimeSpan.FromMilliseconds(ms), TickingClock.Create()) : StagedStart.Immediate();
         var container = new DiContainer(m_world);
         var made = new Made(start);
         container.Bind<Made>().FromInstance(made);
@@ -359,7 +352,7 @@ public sealed class StagedStartTests : IDisposable
         var cyclic = new DiContainer(m_world);
         cyclic.BindInterfacesAndSelfTo<Ring>().AsSingle();
         cyclic.Bind<Loop>().AsSingle();
-        var again = budgetMs is { } b ? new StagedStart(TimeSpan.FromMilliseconds(b), Ticking()) : StagedStart.Immediate();
+        var again = budgetMs is { } b ? new StagedStart(TimeSpan.FromMilliseconds(b), TickingClock.Create()) : StagedStart.Immediate();
         cyclic.Start(again);
         again.RunAll();
 

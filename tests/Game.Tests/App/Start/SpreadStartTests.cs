@@ -11,13 +11,6 @@ namespace Lanternmoor.Game.Tests.App.Start;
 /// </summary>
 public sealed class SpreadStartTests
 {
-    // A clock that moves 1 ms each time it is read, so a budget of N ms lets a few steps run a frame.
-    private static Func<TimeSpan> Ticking()
-    {
-        var now = TimeSpan.Zero;
-        return () => now += TimeSpan.FromMilliseconds(1);
-    }
-
     private static List<string> Problems(ApplicationRun run, List<(string Message, LogType Type)> lines) =>
         lines.Where(l => l.Type is LogType.Error or LogType.Exception).Select(l => l.Message).ToList();
 
@@ -43,7 +36,7 @@ public sealed class SpreadStartTests
         using (var spread = new Recording(spreadLines))
         using (var run = new ApplicationRun(changeMain: context =>
         {
-            start = context.StagedStart = new StagedStart(TimeSpan.FromMilliseconds(budgetMs), Ticking());
+            start = context.StagedStart = new StagedStart(TimeSpan.FromMilliseconds(budgetMs), TickingClock.Create());
             return context;
         }))
         {
@@ -148,7 +141,7 @@ public sealed class SpreadStartTests
             context.GameObject.World.App.DataPath = data;
             if (spread)
             {
-                start = context.StagedStart = new StagedStart(TimeSpan.FromMilliseconds(4), Ticking());
+                start = context.StagedStart = new StagedStart(TimeSpan.FromMilliseconds(4), TickingClock.Create());
             }
 
             return context;

@@ -6,7 +6,7 @@ namespace Lanternmoor.Game.Tests.Level.Builder;
 internal static class SpreadFrames
 {
     /// <summary>A start spreading its steps at <paramref name="budgetMs"/> a frame; none (a build at once) below 0.</summary>
-    public static StagedStart? Start(int budgetMs) => budgetMs < 0 ? null : new StagedStart(TimeSpan.FromMilliseconds(budgetMs), Ticking());
+    public static StagedStart? Start(int budgetMs) => budgetMs < 0 ? null : new StagedStart(TimeSpan.FromMilliseconds(budgetMs), TickingClock.Create());
 
     /// <summary>Runs the start's steps a frame at a time until none waits; the frames it took.</summary>
     public static int RunFrames(StagedStart? start)
@@ -19,12 +19,5 @@ internal static class SpreadFrames
         }
 
         return frames;
-    }
-
-    // A clock that moves 1 ms each time it is read, so a budget of N ms lets a few steps run a frame.
-    private static Func<TimeSpan> Ticking()
-    {
-        var now = TimeSpan.Zero;
-        return () => now += TimeSpan.FromMilliseconds(1);
     }
 }
