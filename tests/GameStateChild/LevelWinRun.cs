@@ -35,7 +35,8 @@ internal static class LevelWinRun
     {
         var bus = new EventHolder();
         var constants = new GlobalConst();
-        var levels = new LevelDataController(bus, new GlobalConst());
+        // Given no file manager, the level data reads no configuration: a bare world's session will do.
+        var levels = new LevelDataController(bus, new GlobalConst(), new ApplicationConfigSession(new Lanternmoor.Engine.World()));
 
         // The lose count keeps the time it was reset; a fixed clock makes two runs store the same profile.
         levels.LevelProgres.UtcNow = () => new DateTime(2026, 12, 20, 6, 16, 26, DateTimeKind.Utc);

@@ -1,4 +1,5 @@
 using Lanternmoor.Engine;
+using Lanternmoor.Game.Tests.Config;
 using Lanternmoor.Game.Tests.Persistence;
 
 namespace Lanternmoor.Game.Tests.Events;
@@ -46,7 +47,7 @@ public sealed class HubFixture : IDisposable
     /// <summary>A second hub over the same storage, as the next run of the game would make.</summary>
     public GameEventsHub NewHub()
     {
-        var hub = new GameEventsHub(Data, new FeatureConfigManager(new GlobalConst()), Bus, new Lanternmoor.Game.Tests.UI.Popups.FakePopupShowController(), new GlobalConst(), Host.World);
+        var hub = new GameEventsHub(Data, new FeatureConfigManager(new GlobalConst(), TestConfigSession.OfOutput()), Bus, new Lanternmoor.Game.Tests.UI.Popups.FakePopupShowController(), new GlobalConst(), Host.World);
         hub.ConfigReader = type => type == GameEventType.Cups ? PermanentConfig : TimedConfig;
         hub.IsMapShown = () => OnMap;
         hub.LevelCountComplete = () => 100;

@@ -1,5 +1,6 @@
 using Lanternmoor.Engine;
 using Lanternmoor.Engine.Storage;
+using Lanternmoor.Game.Tests.Config;
 
 namespace Lanternmoor.Game.Tests.Persistence;
 
@@ -47,7 +48,7 @@ public sealed class TempStorage : IDisposable
     {
         var inventory = new ProfilInventory(bus, Storage, globalConst);
         var profiles = new ProfilesContainer(bus, Storage, inventory, globalConst: globalConst);
-        return new DataBaseHolder(bus, profiles, new LevelDataController(bus, globalConst), new GameObject("avatars").AddComponent<AvatarContainer>(), globalConst, inventory);
+        return new DataBaseHolder(bus, profiles, new LevelDataController(bus, globalConst, TestConfigSession.OfOutput()), new GameObject("avatars").AddComponent<AvatarContainer>(), globalConst, inventory, TestConfigSession.OfOutput());
     }
 
     public void Dispose()

@@ -15,7 +15,7 @@ public sealed class ShippedScenarioValidatorTests
     {
         var session = new TestConfigSession { StreamingAssetsPath = ShippedData.Folder, PersistentDataPath = Path.Combine(Path.GetTempPath(), "lanternmoor-none"), IsPayingUserOnSessionStart = paying, IsUseLocalScenario = true };
         var files = new FileManager(new EventHolder(), null, s_const, session);
-        var features = new FeatureConfigManager(s_const, new PurchaseBundleStorage(s_const), files, session: session);
+        var features = new FeatureConfigManager(s_const, session, new PurchaseBundleStorage(s_const), files);
         return (files.ReadXMLLevelModel(features.GetFileXmlPath("scenario", false)),
             files.ReadXMLDifficultySettings(features.GetFileXmlPath("difficulty_settings", false)),
             files.ReadXMLBotSettingsModel(features.GetFileXmlPath("bot_settings", false)));
@@ -29,7 +29,7 @@ public sealed class ShippedScenarioValidatorTests
     public void Every_level_can_start(bool paying)
     {
         var (levels, difficulty, bots) = Read(paying);
-        var controller = new LevelDataController(new EventHolder(), new GlobalConst());
+        var controller = new LevelDataController(new EventHolder(), new GlobalConst(), TestConfigSession.OfOutput());
         controller.SetLevels(levels);
         controller.SetDifficulty(difficulty);
 

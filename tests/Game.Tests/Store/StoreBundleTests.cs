@@ -1,3 +1,5 @@
+using Lanternmoor.Game.Tests.Config;
+
 namespace Lanternmoor.Game.Tests.Store;
 
 /// <summary>
@@ -49,7 +51,7 @@ public sealed class StoreBundleTests
     [Fact]
     public void Every_sellable_product_has_a_bundle_and_each_special_offer_has_its_presets_rewards_converted()
     {
-        var files = new FileManager(null, null, new GlobalConst());
+        var files = new FileManager(null, null, new GlobalConst(), TestConfigSession.OfOutput());
         var presets = files.ReadXMLOfferModels(new GlobalConst().NAME_XML_OFFER_PRESETS);
         var storage = Storage(presets);
         var sold = presets.Where(p => p.RewardsList.All(r => r.Type != PersonalOfferElementType.MaxCombo)).ToList();

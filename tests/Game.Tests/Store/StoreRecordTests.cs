@@ -1,3 +1,5 @@
+using Lanternmoor.Game.Tests.Config;
+
 namespace Lanternmoor.Game.Tests.Store;
 
 /// <summary>The offer records: price and purchase equality, the stored JSON forms with their keys, event steps, and the preset product names.</summary>
@@ -81,7 +83,7 @@ public sealed class StoreRecordTests
     [InlineData(3.5f, 40, "SpecialOffer4_40")]
     [InlineData(2.99f, 40, "SpecialOffer3_40")]
     public void A_preset_names_its_product_by_its_price_rounded_half_to_even(float price, int discount, string name) =>
-        Assert.Equal(name, new FileManager(null, null, new GlobalConst()).OfferProductName(price, discount));
+        Assert.Equal(name, new FileManager(null, null, new GlobalConst(), TestConfigSession.OfOutput()).OfferProductName(price, discount));
 
     [Fact]
     public void The_pre_cool_down_start_key_keeps_its_three_trailing_blanks()

@@ -32,10 +32,10 @@ public class LevelDataController
     public LevelDataController(
         EventHolder eventHolder,
         GlobalConst globalConst,
+        IConfigSession session,
         FileManager? fileManager = null,
         FeatureConfigManager? featureConfigManager = null,
         CampaignConfigManager? campaignConfigManager = null,
-        IConfigSession? session = null,
         StagedStart? start = null)
     {
         m_eventHolder = eventHolder;
@@ -43,7 +43,7 @@ public class LevelDataController
         m_featureConfigManager = featureConfigManager;
         m_campaignConfigManager = campaignConfigManager;
         m_globalConst = globalConst;
-        m_session = session ?? ApplicationConfigSession.Instance;
+        m_session = session ?? throw new ArgumentNullException(nameof(session));
         m_levelProgres = new LevelProgres(m_globalConst);
         if (m_fileManager is not null && m_featureConfigManager is not null)
         {

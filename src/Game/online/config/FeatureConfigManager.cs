@@ -39,16 +39,16 @@ public class FeatureConfigManager
     private readonly IGameState? m_gameState;
 
     /// <summary>
-    /// Every service but the constants is optional so that a manager can be made on its own (tests, tools); the
-    /// container gives them all. Without a world, what follows a remote answer that is not there at once runs where
+    /// Every service but the constants and the session is optional so that a manager can be made on its own (tests,
+    /// tools); the container gives them all. Without a world, what follows a remote answer that is not there at once runs where
     /// the answer arrives rather than on the main loop.
     /// </summary>
     public FeatureConfigManager(
         GlobalConst globalConst,
+        IConfigSession session,
         PurchaseBundleStorage? storage = null,
         FileManager? fileManager = null,
         EventHolder? eventHolder = null,
-        IConfigSession? session = null,
         IGameState? gameState = null,
         IRemoteConfigService? remoteConfig = null,
         World? world = null)
@@ -56,7 +56,7 @@ public class FeatureConfigManager
         m_eventHolder = eventHolder;
         m_world = world;
         m_globalConst = globalConst ?? throw new ArgumentNullException(nameof(globalConst));
-        m_session = session ?? ApplicationConfigSession.Instance;
+        m_session = session ?? throw new ArgumentNullException(nameof(session));
         m_storage = storage ?? new PurchaseBundleStorage(m_globalConst);
         m_fileManager = fileManager ?? new FileManager(eventHolder, null, m_globalConst, session: m_session, gameState: gameState);
         m_gameState = gameState;

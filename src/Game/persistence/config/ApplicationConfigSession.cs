@@ -5,17 +5,12 @@ namespace Lanternmoor.Game;
 /// <summary>
 /// The configuration facts of the running application: folders and version from its world, flags from the
 /// application container, which the root installer hands in when it binds the session (as
-/// <see cref="IConfigSession"/>). Objects made outside the application are handed a session by their maker: one
-/// over the world they serve (<see cref="ApplicationConfigSession(World)"/>), or <see cref="Instance"/>, which
-/// serves no world: the output's data folder, the default player folder and the build's version, no loopback
-/// server, and the defaults for the flags (not paying, downloads allowed, release mode).
+/// <see cref="IConfigSession"/>). Objects made outside the application are handed a session by their maker, one
+/// over the world they serve (<see cref="ApplicationConfigSession(World)"/>).
 /// </summary>
 public sealed class ApplicationConfigSession : IConfigSession
 {
-    public static readonly ApplicationConfigSession Instance = new();
-
-    private readonly World? m_world;
-    private readonly AppEnvironment? m_app;
+    private readonly World m_world;
     private readonly Func<bool> m_isPayingUserOnSessionStart;
     private readonly Func<bool> m_isUseLocalScenario;
     private readonly Func<bool> m_isDebugMode;
@@ -38,19 +33,11 @@ public sealed class ApplicationConfigSession : IConfigSession
     {
     }
 
-    private ApplicationConfigSession()
-    {
-        m_app = new AppEnvironment();
-        m_isPayingUserOnSessionStart = static () => false;
-        m_isUseLocalScenario = static () => false;
-        m_isDebugMode = static () => false;
-    }
+    public string PersistentDataPath => m_world.App.PersistentDataPath;
 
-    public string PersistentDataPath => App.PersistentDataPath;
+    public string StreamingAssetsPath => m_world.App.DataPath;
 
-    public string StreamingAssetsPath => App.DataPath;
-
-    public string AppVersion => App.Version;
+    public string AppVersion => m_world.App.Version;
 
     public bool IsPayingUserOnSessionStart => m_isPayingUserOnSessionStart();
 
@@ -58,8 +45,6 @@ public sealed class ApplicationConfigSession : IConfigSession
 
     public bool IsDebugMode => m_isDebugMode();
 
-    public string? LoopbackServerUrl => m_world?.GetService<ConfigServerSettings>()?.ServerUrl;
-
-    // A session over a world reports that world's folders; the one over none, a fresh environment's.
-    private AppEnvironment App => m_world?.App ?? m_app!;
+    // The launcher puts the settings on the world only when it serves configuration itself.
+    public string? LoopbackServerUrl => m_world.GetService<ConfigServerSettings>()?.ServerUrl;
 }

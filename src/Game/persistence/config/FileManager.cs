@@ -59,8 +59,8 @@ public partial class FileManager
     private string m_xmlText;
 
     /// <summary>
-    /// Every service but the constants may be null (tools and tests): without a bus nothing is announced, without a
-    /// URL service the addresses are worked out from the constants and the session, and without a feature
+    /// Every service but the constants and the session may be null (tools and tests): without a bus nothing is
+    /// announced, without a URL service the addresses are worked out from the constants and the session, and without a feature
     /// configuration (<see cref="UseFeatureConfig"/>) files are found in the default group. Without a console log
     /// (made outside any game) the manager's console lines go to a log of its own, and so to the engine log only.
     /// </summary>
@@ -68,7 +68,7 @@ public partial class FileManager
         EventHolder? eventHolder,
         UrlService? urlService,
         GlobalConst globalConst,
-        IConfigSession? session = null,
+        IConfigSession session,
         IGameState? gameState = null,
         NetworkFTP? networkFTP = null,
         ConsoleLog? console = null)
@@ -76,7 +76,7 @@ public partial class FileManager
         m_eventHolder = eventHolder;
         m_urlService = urlService;
         m_globalConst = globalConst ?? throw new ArgumentNullException(nameof(globalConst));
-        m_session = session ?? ApplicationConfigSession.Instance;
+        m_session = session ?? throw new ArgumentNullException(nameof(session));
         m_gameState = gameState;
         m_networkFTP = networkFTP;
         ConsoleLog = console ?? new ConsoleLog();

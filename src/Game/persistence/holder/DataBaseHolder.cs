@@ -37,7 +37,7 @@ public sealed class DataBaseHolder
     /// <param name="inventoryStorage">The item inventory's storage, saved at disposal; none outside the game.</param>
     /// <param name="playFabService">The cloud backend service, which this holder starts listening to the bus; none outside the game.</param>
     /// <param name="gameState">The game state the application shares (the container's); one over the profiles' storage when none.</param>
-    /// <param name="session">The configuration facts the holder's downloader and file manager read; those outside the application when none.</param>
+    /// <param name="session">The configuration facts the holder's file manager reads.</param>
     /// <param name="urlService">The configuration server's addresses the holder's file manager downloads from; its own when none.</param>
     /// <param name="featureConfigManager">The feature configuration the holder's file manager re-reads through when its file is downloaded.</param>
     /// <param name="networkFTP">The application's configuration downloader; none outside the game.</param>
@@ -48,10 +48,10 @@ public sealed class DataBaseHolder
         AvatarContainer avatarContainer,
         GlobalConst globalConst,
         ProfilInventory profilInventory,
+        IConfigSession session,
         InventoryStorage? inventoryStorage = null,
         PlayFabService? playFabService = null,
         GameState? gameState = null,
-        IConfigSession? session = null,
         UrlService? urlService = null,
         FeatureConfigManager? featureConfigManager = null,
         NetworkFTP? networkFTP = null,

@@ -1,6 +1,7 @@
 using System.Globalization;
 using Lanternmoor.Engine;
 using Lanternmoor.Engine.Localization;
+using Lanternmoor.Game.Tests.Config;
 
 namespace Lanternmoor.Game.Tests.App.Panels;
 
@@ -8,7 +9,7 @@ public sealed class LoadingTipsServiceTests : IDisposable
 {
     private readonly HeadlessHost m_host = new(new HostOptions { Headless = true });
     private readonly string m_settings = Path.Combine(Path.GetTempPath(), "lm-tips-" + Guid.NewGuid().ToString("N") + ".txt");
-    private readonly FeatureConfigManager m_features = new(new GlobalConst());
+    private readonly FeatureConfigManager m_features = new(new GlobalConst(), TestConfigSession.OfOutput());
     private readonly LoadingTipsService m_tips;
 
     public LoadingTipsServiceTests()

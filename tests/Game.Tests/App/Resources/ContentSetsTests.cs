@@ -1,5 +1,6 @@
 using Lanternmoor.Engine;
 using Lanternmoor.Engine.Content;
+using Lanternmoor.Game.Tests.Config;
 using Lanternmoor.Game.Tests.Persistence;
 
 namespace Lanternmoor.Game.Tests.App.Resources;
@@ -134,7 +135,7 @@ public sealed class ContentSetsTests : HostTests
         var runner = new GameObject("CoroutineRunner").AddComponent<CoroutineRunner>();
         m_provider = new AssetsProvider(m_bus, m_host.World);
         var prefixes = new DataModelsResource();
-        m_service = new ResourceService(m_provider, prefixes.Map, prefixes.StarBuilding, prefixes.Pazzle, prefixes.History, new LevelDataController(m_bus, new GlobalConst()), runner, m_bus, new GlobalConst(), m_storage.GameState)
+        m_service = new ResourceService(m_provider, prefixes.Map, prefixes.StarBuilding, prefixes.Pazzle, prefixes.History, new LevelDataController(m_bus, new GlobalConst(), TestConfigSession.OfOutput()), runner, m_bus, new GlobalConst(), m_storage.GameState)
         {
             CurrentMapIndex = () => mapIndex,
             CompletedLevelCount = () => 0,

@@ -1,3 +1,5 @@
+using Lanternmoor.Game.Tests.Config;
+
 namespace Lanternmoor.Game.Tests.Level.Boosters;
 
 /// <summary>The booster buttons' requests as the level answers them: what a hint points at, what it costs, the freeze and the wild card.</summary>
@@ -181,7 +183,7 @@ public sealed class LevelBoostServiceTests() : FixtureTests<BoosterFixture>(new(
         m_fixture.With("A1 A2");
         m_fixture.Stock[ConsumableLevelBoostType.FreezeTime] = 1;
         m_fixture.Level.CurrentTime = 60f;
-        var timer = new LevelTimerService(new LevelDataController(m_fixture.Events, new GlobalConst()), m_fixture.Level, m_fixture.Events) { FrameTime = () => Lanternmoor.Engine.Time.DeltaTime };
+        var timer = new LevelTimerService(new LevelDataController(m_fixture.Events, new GlobalConst(), TestConfigSession.OfOutput()), m_fixture.Level, m_fixture.Events) { FrameTime = () => Lanternmoor.Engine.Time.DeltaTime };
         void Frames(float seconds)
         {
             for (var i = 0; i < (int)MathF.Round(seconds * 30f); i++)

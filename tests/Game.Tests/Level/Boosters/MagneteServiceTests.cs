@@ -1,4 +1,5 @@
 using Lanternmoor.Engine;
+using Lanternmoor.Game.Tests.Config;
 
 namespace Lanternmoor.Game.Tests.Level.Boosters;
 
@@ -117,7 +118,7 @@ public sealed class MagneteServiceTests : HostTests
     [Fact]
     public void The_feature_configuration_sets_the_number_of_groups_under_the_booster_experiment()
     {
-        var config = new FeatureConfigManager(new GlobalConst());
+        var config = new FeatureConfigManager(new GlobalConst(), TestConfigSession.OfOutput());
         config.m_configData.IsBoosterSettingsExperimentActive = true;
         config.m_configData.MagnetPairCountValue = 2;
         var magnet = new MagneteService(m_level, new GlobalConst(), null, null, config);

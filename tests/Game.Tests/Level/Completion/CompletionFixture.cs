@@ -1,3 +1,4 @@
+using Lanternmoor.Game.Tests.Config;
 using Lanternmoor.Game.Tests.Persistence;
 
 namespace Lanternmoor.Game.Tests.Level.Completion;
@@ -13,7 +14,7 @@ public sealed class CompletionFixture : IDisposable
     public CompletionFixture(int completedLevels = 20)
     {
         m_storage.GameState.Global().CurrentLevel.Set(completedLevels);
-        Levels = new LevelDataController(Bus, new GlobalConst());
+        Levels = new LevelDataController(Bus, new GlobalConst(), TestConfigSession.OfOutput());
         Levels.SetLevels(Enumerable.Range(0, 48).Select(n => new LevelModel { LevelNumber = n, Type = "pairs", TotalScore = 1000 }).ToList());
         Session = new SessionDataContainer(GameState, new GlobalConst());
         Levels.InitializeLevelProgres(GameState, Session);

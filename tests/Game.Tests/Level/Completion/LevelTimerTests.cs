@@ -1,3 +1,5 @@
+using Lanternmoor.Game.Tests.Config;
+
 namespace Lanternmoor.Game.Tests.Level.Completion;
 
 public sealed class LevelTimerTests
@@ -12,7 +14,7 @@ public sealed class LevelTimerTests
 
     public LevelTimerTests()
     {
-        m_levels = new LevelDataController(m_bus, new GlobalConst());
+        m_levels = new LevelDataController(m_bus, new GlobalConst(), TestConfigSession.OfOutput());
         m_levels.SetDifficulty(new List<DifficultyModel>
         {
             new() { LevelMin = 12, LevelMax = 23, TimeFreezingSettings = { new DifficultySettingsModel { LoseCount = 0, Multiplier = 1.5f } } },

@@ -1,5 +1,6 @@
 using Lanternmoor.Engine;
 using Lanternmoor.Engine.Storage;
+using Lanternmoor.Game.Tests.Config;
 
 namespace Lanternmoor.Game.Tests.Level.Core;
 
@@ -27,7 +28,7 @@ public sealed class LevelTypeServiceTests : IDisposable
         m_controller = new GameObject(ApplicationController.ObjectName).AddComponent<ApplicationController>();
         m_app.m_eventHolder = m_bus;
         m_app.m_applicationController = m_controller;
-        m_levels = new LevelDataController(m_bus, new GlobalConst());
+        m_levels = new LevelDataController(m_bus, new GlobalConst(), TestConfigSession.OfOutput());
         m_levels.InitializeLevelProgres(m_state, null);
     }
 

@@ -1,3 +1,4 @@
+using Lanternmoor.Game.Tests.Config;
 using Lanternmoor.Game.Tests.Persistence;
 
 namespace Lanternmoor.Game.Tests.Level.Core;
@@ -96,7 +97,7 @@ public sealed class LocalLeaderboardTests : IDisposable
 
         state.Global().CurrentLevel.Set(levels.Length);
         var session = new SessionDataContainer(state, new GlobalConst()) { CurrentSeason = currentSeason };
-        var controller = new LevelDataController(new EventHolder(), new GlobalConst());
+        var controller = new LevelDataController(new EventHolder(), new GlobalConst(), TestConfigSession.OfOutput());
         controller.SetLevels(Enumerable.Range(0, 12).Select(n => new LevelModel { LevelNumber = n, Type = "pairs", TotalScore = 1000 }).ToList());
         controller.InitializeLevelProgres(state, session);
         var bots = new BotManager(new GlobalConst(), null, null);

@@ -15,7 +15,7 @@ public sealed class LevelProgressTests : IDisposable
     private LevelDataController Controller(int completed, params int[] bonusLevels)
     {
         m_storage.GameState.Global().CurrentLevel.Set(completed);
-        var controller = new LevelDataController(new EventHolder(), new GlobalConst());
+        var controller = new LevelDataController(new EventHolder(), new GlobalConst(), TestConfigSession.OfOutput());
         controller.SetLevels(Enumerable.Range(0, 48).Select(n => new LevelModel
         {
             LevelNumber = n,
@@ -150,12 +150,12 @@ public sealed class LevelProgressTests : IDisposable
         var session = new TestConfigSession { StreamingAssetsPath = ShippedData.Folder, PersistentDataPath = persistent };
         var globalConst = new GlobalConst();
         var files = new FileManager(new EventHolder(), null, globalConst, session);
-        var features = new FeatureConfigManager(globalConst, new PurchaseBundleStorage(globalConst), files, session: session);
+        var features = new FeatureConfigManager(globalConst, session, new PurchaseBundleStorage(globalConst), files);
         var downloaded = features.GetFileXmlPath("scenario", true);
         Directory.CreateDirectory(Path.GetDirectoryName(downloaded)!);
         File.WriteAllText(downloaded, "<game><levels><level><description isDouble=\"maybe\"/></level></levels></game>");
 
-        var controller = new LevelDataController(new EventHolder(), new GlobalConst(), files, features, new CampaignConfigManager(features, files), session: session);
+        var controller = new LevelDataController(new EventHolder(), new GlobalConst(), session, files, features, new CampaignConfigManager(features, files));
 
         Assert.False(File.Exists(downloaded));
         Assert.Equal(432, controller.GetLevelCount());
@@ -189,7 +189,7 @@ public sealed class LevelProgressTests : IDisposable
             var session = new TestConfigSession { StreamingAssetsPath = ShippedData.Folder, PersistentDataPath = persistent };
             var globalConst = new GlobalConst();
             var files = new FileManager(new EventHolder(), null, globalConst, session);
-            var features = new FeatureConfigManager(globalConst, new PurchaseBundleStorage(globalConst), files, session: session);
+            var features = new FeatureConfigManager(globalConst, session, new PurchaseBundleStorage(globalConst), files);
             var downloaded = features.GetFileXmlPath("scenario", true);
             if (brokenDownload)
             {
@@ -209,7 +209,7 @@ public sealed class LevelProgressTests : IDisposable
                 }
             });
             var start = spread ? new StagedStart(TimeSpan.FromMilliseconds(12)) : null;
-            var controller = new LevelDataController(new EventHolder(), globalConst, files, features, new CampaignConfigManager(features, files), session: session, start: start);
+            var controller = new LevelDataController(new EventHolder(), globalConst, session, files, features, new CampaignConfigManager(features, files), start: start);
 
             var levels = controller.Levels.Select(l => FormattableString.Invariant($"{l.LevelNumber} {l.Type} {l.Difficulty} {l.PairCount} {l.FakeCount} {l.Time} {l.TotalScore} {l.m_subLevels.Count}")).ToList();
             lock (errors)
@@ -226,7 +226,7 @@ public sealed class LevelProgressTests : IDisposable
     [Fact]
     public void A_level_that_cannot_be_built_is_refused()
     {
-        var controller = new LevelDataController(new EventHolder(), new GlobalConst());
+        var controller = new LevelDataController(new EventHolder(), new GlobalConst(), TestConfigSession.OfOutput());
         controller.SetDifficulty([new DifficultyModel { LevelMin = 0, LevelMax = 9 }]);
         var bots = new List<BotSettingsModel> { new() { LevelMin = 0, LevelMax = 4 } };
 

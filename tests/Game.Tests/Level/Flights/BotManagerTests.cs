@@ -1,3 +1,5 @@
+using Lanternmoor.Game.Tests.Config;
+
 namespace Lanternmoor.Game.Tests.Level.Flights;
 
 public sealed class BotManagerTests
@@ -91,7 +93,7 @@ public sealed class BotManagerTests
     [InlineData(36, 1)]
     public void The_season_follows_the_chapter_puzzle(int puzzleIndex, int season)
     {
-        var levels = new LevelDataController(new EventHolder(), new GlobalConst());
+        var levels = new LevelDataController(new EventHolder(), new GlobalConst(), TestConfigSession.OfOutput());
         levels.LevelProgres.CurrentPuzzle = puzzleIndex;
 
         var bots = new BotManager(new GlobalConst(), levels, null);
@@ -104,12 +106,12 @@ public sealed class BotManagerTests
     [InlineData(2, 12)]
     public void The_bot_of_a_bot_level_is_kept_only_when_it_belongs_to_the_season(int levelBot, int kept)
     {
-        var levels = new LevelDataController(new EventHolder(), new GlobalConst());
+        var levels = new LevelDataController(new EventHolder(), new GlobalConst(), TestConfigSession.OfOutput());
         levels.LevelProgres.CurrentPuzzle = 30;
         using var host = new Lanternmoor.Engine.HeadlessHost();
         var avatars = new Lanternmoor.Engine.GameObject("avatars").AddComponent<AvatarContainer>();
         var constants = new GlobalConst();
-        avatars.Construct(new FileManager(null, null, constants), constants, levels, Persistence.BareWorldStorage.GameStateOf(host.World));
+        avatars.Construct(new FileManager(null, null, constants, TestConfigSession.OfOutput()), constants, levels, Persistence.BareWorldStorage.GameStateOf(host.World));
         var bots = new BotManager(new GlobalConst(), levels, null, avatars);
 
         bots.InitializeCurrentBotAvatar(levelBot);

@@ -21,7 +21,7 @@ public sealed class ResourceFixture : IDisposable
     {
         m_storage.GameState.Global().CurrentLevel.Set(completedLevels);
         Session = new SessionDataContainer(m_storage.GameState, new GlobalConst()) { CurrentSeason = season };
-        Levels = new LevelDataController(new EventHolder(), new GlobalConst());
+        Levels = new LevelDataController(new EventHolder(), new GlobalConst(), TestConfigSession.OfOutput());
         Levels.SetLevels(Enumerable.Range(0, 120).Select(n => new LevelModel { LevelNumber = n, Type = "pairs", TotalScore = 1000 }).ToList());
         Levels.InitializeLevelProgres(m_storage.GameState, Session);
         FileManager = m_folders.NewFileManager();

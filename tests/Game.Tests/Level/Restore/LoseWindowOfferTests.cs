@@ -1,5 +1,6 @@
 using Lanternmoor.Engine;
 using Lanternmoor.Engine.Localization;
+using Lanternmoor.Game.Tests.Config;
 
 namespace Lanternmoor.Game.Tests.Level.Restore;
 
@@ -23,7 +24,7 @@ public sealed class LoseWindowOfferTests : IDisposable
     public void The_offer_follows_the_tries_and_the_way_the_level_was_lost(
         bool isBot, float timeLeft, int tries, bool secondChanceOverridden, int price, int variant, float seconds, bool wild, bool hint, bool freeze)
     {
-        var features = new FeatureConfigManager(new GlobalConst());
+        var features = new FeatureConfigManager(new GlobalConst(), TestConfigSession.OfOutput());
         features.m_configData.IsLoseLevelSecondChanceOptionOverriden = secondChanceOverridden;
         var data = new LoseLevelRuntimeData
         {

@@ -1,6 +1,7 @@
 using Lanternmoor.Engine;
 using Lanternmoor.Engine.Injection;
 using Lanternmoor.Engine.Localization;
+using Lanternmoor.Game.Tests.Config;
 using Lanternmoor.Game.Tests.Persistence;
 
 namespace Lanternmoor.Game.Tests.Map.SideBar;
@@ -35,7 +36,7 @@ public sealed class SideBarFixture : IDisposable
 
     public IGameState State => Data.m_gameState;
 
-    public FeatureConfigManager Features { get; } = new(new GlobalConst());
+    public FeatureConfigManager Features { get; } = new(new GlobalConst(), TestConfigSession.OfOutput());
 
     public FakePopups Popups { get; } = new();
 

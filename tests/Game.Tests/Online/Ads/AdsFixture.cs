@@ -1,4 +1,5 @@
 using Lanternmoor.Engine;
+using Lanternmoor.Game.Tests.Config;
 using Lanternmoor.Game.Tests.Persistence;
 
 namespace Lanternmoor.Game.Tests.Online.Ads;
@@ -49,7 +50,7 @@ internal sealed class AdsFixture : IDisposable
 
     public DataBaseHolder Data { get; }
 
-    public FeatureConfigManager Features { get; } = new(new GlobalConst());
+    public FeatureConfigManager Features { get; } = new(new GlobalConst(), TestConfigSession.OfOutput());
 
     public ScriptedAdNoticeClock Clock { get; } = new();
 

@@ -24,8 +24,9 @@ public sealed class DataBaseHolderTests : IDisposable
         var profiles = new ProfilesContainer(m_bus, m_temp.Storage, inventory, globalConst: constants);
         var avatars = new GameObject("avatars").AddComponent<AvatarContainer>();
         m_inventoryStorage = new InventoryStorage(new Inventory(m_temp.GameState, () => true), profiles, m_temp.Storage);
-        m_downloader = new NetworkFTP(new ApplicationConfigSession(m_host.World), () => Lanternmoor.Engine.Web.WebService.For(m_host.World));
-        m_holder = new DataBaseHolder(m_bus, profiles, new LevelDataController(m_bus, new GlobalConst()), avatars, constants, inventory, m_inventoryStorage, networkFTP: m_downloader);
+        var session = new ApplicationConfigSession(m_host.World);
+        m_downloader = new NetworkFTP(session, () => Lanternmoor.Engine.Web.WebService.For(m_host.World));
+        m_holder = new DataBaseHolder(m_bus, profiles, new LevelDataController(m_bus, new GlobalConst(), session), avatars, constants, inventory, session, m_inventoryStorage, networkFTP: m_downloader);
     }
 
     public void Dispose()

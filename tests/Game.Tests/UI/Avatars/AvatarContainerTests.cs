@@ -12,7 +12,7 @@ public sealed class AvatarContainerTests : HostTests
 
     public AvatarContainerTests()
     {
-        m_levels = new LevelDataController(new EventHolder(), m_constants);
+        m_levels = new LevelDataController(new EventHolder(), m_constants, TestConfigSession.OfOutput());
     }
 
     public override void Dispose()

@@ -1,10 +1,12 @@
+using Lanternmoor.Game.Tests.Config;
+
 namespace Lanternmoor.Game.Tests.UI.Popups;
 
 /// <summary>The three queue algorithms on a fake show controller: what each series may hold, in which order.</summary>
 public sealed class PopupQueueAlgorithmTests
 {
     private readonly FakePopupShowController m_show = new();
-    private readonly FeatureConfigManager m_features = new(new GlobalConst());
+    private readonly FeatureConfigManager m_features = new(new GlobalConst(), TestConfigSession.OfOutput());
     private readonly List<PopupQueueItemModel> m_rows = new();
 
     private PopupQueueAlgorithmTests Row(PopupType type, PopupClass popupClass, int major, int minor = 0, PopupSubClass sub = PopupSubClass.Regular)

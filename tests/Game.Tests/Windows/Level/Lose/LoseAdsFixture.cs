@@ -1,4 +1,5 @@
 using Lanternmoor.Engine.Localization;
+using Lanternmoor.Game.Tests.Config;
 using Lanternmoor.Game.Tests.UI;
 using Lanternmoor.Game.Tests.UI.Popups;
 
@@ -23,7 +24,7 @@ public sealed class LoseAdsFixture : IDisposable
 
     public LocalizationService Localization => LocalizationService.For(Run.World);
 
-    public FeatureConfigManager Features { get; } = new(new GlobalConst());
+    public FeatureConfigManager Features { get; } = new(new GlobalConst(), TestConfigSession.OfOutput());
 
     public ScriptedAds Ads { get; } = new();
 
