@@ -1,6 +1,7 @@
 using Lanternmoor.Engine;
 using Lanternmoor.Engine.Injection;
 using Lanternmoor.Engine.Localization;
+using Lanternmoor.Game.Tests.Config;
 
 namespace Lanternmoor.Game.Tests.App.Timers;
 
@@ -30,6 +31,7 @@ public sealed class LevelTickOrderTests
         container.Bind<LevelDataModel>().AsSingle();
         container.Bind<EventHolder>().AsSingle();
         container.Bind<GlobalConst>().AsSingle();
+        container.Bind<IConfigSession>().FromInstance(TestConfigSession.OfOutput());
         container.Bind<LevelDataController>().AsSingle();
         container.Bind<LocalizationService>().FromMethod(c => LocalizationService.For(c.World)).AsSingle();
         GameCoreInstaller.InstallExecutionOrder(container);

@@ -1,4 +1,5 @@
 using Lanternmoor.Engine.Injection;
+using Lanternmoor.Game.Tests.Config;
 
 namespace Lanternmoor.Game.Tests.Level.Completion;
 
@@ -11,6 +12,7 @@ public sealed class CompletionBindingTests
         var bus = new EventHolder();
         container.Bind<EventHolder>().FromInstance(bus).AsSingle();
         container.Bind<GlobalConst>().AsSingle();
+        container.Bind<IConfigSession>().FromInstance(TestConfigSession.OfOutput());
         container.Bind<LevelDataController>().AsSingle();
         container.Bind<LevelDataModel>().AsSingle();
         container.BindInterfacesAndSelfTo<LevelComboTimer>().AsSingle();
