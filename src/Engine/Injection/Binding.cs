@@ -38,6 +38,9 @@ internal sealed class Binding
 
     public bool HasInstance { get; set; }
 
+    /// <summary>Set once no contract of the owner leads to it any more (<see cref="DiContainer.Unbind{T}"/>).</summary>
+    public bool IsUnbound { get; set; }
+
     public object? Instance { get; set; }
 
     public bool HasLifecycle => Registration is BindingRegistration.WithInterfaces or BindingRegistration.InterfacesOnly;

@@ -81,6 +81,29 @@ public sealed class DiContainer : IDisposable
     /// <summary>Binds the class itself (plain): only requests for <typeparamref name="T"/> see it, and it gets no lifecycle steps.</summary>
     public BindingBuilder<T> Bind<T>() => new(AddBinding(typeof(T), BindingRegistration.Plain, new[] { typeof(T) }));
 
+    /// <summary>
+    /// Forgets this container's bindings of <typeparamref name="T"/> (a parent's stay): a later request finds the
+    /// parent's or fails as a missing binding, as if the installers had never bound it. A service still bound to
+    /// other contracts keeps them; one left with none is not made for its lifecycle steps or as a template object.
+    /// </summary>
+    public void Unbind<T>() => Unbind(typeof(T));
+
+    /// <summary>As <see cref="Unbind{T}"/>, for a contract known at run time.</summary>
+    public void Unbind(Type contract)
+    {
+        ArgumentNullException.ThrowIfNull(contract);
+        ThrowIfDisposed();
+        if (!m_byContract.Remove(contract, out var removed))
+        {
+            return;
+        }
+
+        foreach (var binding in removed)
+        {
+            binding.IsUnbound = !m_byContract.Values.Any(list => list.Contains(binding));
+        }
+    }
+
     /// <summary>Binds every interface of <typeparamref name="T"/> (not the class itself) to one instance, with lifecycle steps.</summary>
     public BindingBuilder<T> BindInterfacesTo<T>()
     {
@@ -213,7 +236,7 @@ public sealed class DiContainer : IDisposable
         {
             var binding = m_pendingTemplates[0];
             m_pendingTemplates.RemoveAt(0);
-            if (!binding.IsTransient && !binding.HasInstance)
+            if (!binding.IsTransient && !binding.HasInstance && !binding.IsUnbound)
             {
                 steps.Add("make " + TypeNames.Of(binding.ConcreteType), () =>
                 {
@@ -732,7 +755,7 @@ public sealed class DiContainer : IDisposable
         while (index < m_bindings.Count)
         {
             var binding = m_bindings[index];
-            if (binding.HasLifecycle && !binding.IsTransient && MayHaveLifecycle(binding))
+            if (binding.HasLifecycle && !binding.IsTransient && !binding.IsUnbound && MayHaveLifecycle(binding))
             {
                 var next = index + 1;
                 void Make()
@@ -1273,7 +1296,7 @@ public sealed class DiContainer : IDisposable
         {
             var binding = m_pendingTemplates[0];
             m_pendingTemplates.RemoveAt(0);
-            if (!binding.IsTransient && !binding.HasInstance)
+            if (!binding.IsTransient && !binding.HasInstance && !binding.IsUnbound)
             {
                 Produce(binding);
             }

@@ -29,15 +29,15 @@ public abstract class PersonalOfferWindow<TViewModel, TMediator> : ShowingWindow
     public override void Initialize()
     {
         base.Initialize();
-        if (Mediator is not { } m || Bus is not { } bus)
+        if (Mediator is not { } m)
         {
             return;
         }
 
         OnClick(CloseButton, m.OnCloseButtonClick);
         OnClick(CloseButton, m.OnButtonClickSound);
-        Own(bus.SubscribeOnPersonalOfferTimeTickEvent(m.SetTimeLine));
-        Initialize(m, bus);
+        Own(Bus.SubscribeOnPersonalOfferTimeTickEvent(m.SetTimeLine));
+        Initialize(m, Bus);
     }
 
     public override void Dispose()

@@ -212,6 +212,39 @@ public sealed class BindingTests
         }
     }
 
+    public sealed class Ticker : ITickable
+    {
+        public void Tick()
+        {
+        }
+    }
+
+    [Fact]
+    public void Unbinding_forgets_only_this_containers_bindings_of_the_contract()
+    {
+        var parent = new DiContainer();
+        var fromParent = new ShopRuntimeData();
+        parent.Bind<ShopRuntimeData>().FromInstance(fromParent);
+        var child = parent.CreateChild();
+        child.Bind<ShopRuntimeData>().AsSingle();
+        child.BindInterfacesAndSelfTo<Service>().AsSingle();
+        child.BindInterfacesAndSelfTo<Ticker>().AsSingle();
+
+        child.Unbind<ShopRuntimeData>();
+        child.Unbind<IShopMediator>();
+        child.Unbind<Ticker>();
+        child.Unbind<ITickable>();
+        child.Start();
+
+        Assert.Same(fromParent, child.Resolve<ShopRuntimeData>());
+        Assert.Null(child.TryResolve<IShopMediator>());
+        Assert.Same(child.Resolve<Service>(), child.Resolve<IMediator>());
+
+        // A service left with no contract is not made for its lifecycle steps either.
+        Assert.Empty(child.Tickables);
+        Assert.Equal("No binding for BindingTests.Ticker, resolved directly from the container", Assert.Throws<InjectionException>(() => child.Resolve<Ticker>()).Message);
+    }
+
     public sealed class Counter
     {
         public int Value { get; set; }

@@ -81,7 +81,7 @@ public class SplashScreen : ObjectPanel
 
     /// <param name="start">The application's start: a splash shown while it still runs waits for it before it completes.</param>
     [Inject]
-    public void Construct(EventHolder eventHolder, GlobalConst globalConst, DataBaseHolder? dataBaseHolder = null, StagedStart? start = null)
+    public void Construct(EventHolder eventHolder, GlobalConst globalConst, DataBaseHolder dataBaseHolder, StagedStart start)
     {
         m_eventHolder = eventHolder;
         m_globalConst = globalConst;

@@ -1,7 +1,6 @@
 using System.Collections;
 using System.Numerics;
 using Lanternmoor.Engine;
-using Lanternmoor.Engine.Injection;
 
 namespace Lanternmoor.Game;
 
@@ -65,8 +64,10 @@ public sealed class SpriteRendererGroup : Component
         set => m_isNeedToScroll = value;
     }
 
-    /// <summary>Where the upgrade sound goes; without one the upgrade plays silently.</summary>
-    [Inject(Optional = true)]
+    /// <summary>
+    /// Where the upgrade sound goes. The star-building template hands its location's player in, no container binds
+    /// one: a group drawn without it (a picture of the location and nothing more) upgrades silently.
+    /// </summary>
     public ISoundPlayer? SoundPlayer { get; set; }
 
     /// <summary>Shows the active set at full alpha and hides the inactive set, at once.</summary>

@@ -12,11 +12,11 @@ public class RewardPopupWindow : BaseWindow<RewardPopupViewModel, RewardPopupMed
         OnClick(m_viewModel.m_closeButton, () => Mediator?.OnCloseButtonClick());
         OnClick(m_viewModel.m_energyButton, () => Mediator?.OnEnergyButtonClick());
         OnClick(m_viewModel.m_crystalsButton, () => Mediator?.OnCrystalButtonClick());
-        if (Bus is { } bus && Mediator is { } mediator)
+        if (Mediator is { } mediator)
         {
-            Own(bus.SubscribeOnInventoryCounterChangedEvent(mediator.UpdateInventory));
-            Own(bus.SubscribeOnEnergyValueChangedEvent(mediator.UpdateEnergyCount));
-            Own(bus.SubscribeOnFreeCrystalTimeTickEvent(mediator.FreeCrystalTimeTick));
+            Own(Bus.SubscribeOnInventoryCounterChangedEvent(mediator.UpdateInventory));
+            Own(Bus.SubscribeOnEnergyValueChangedEvent(mediator.UpdateEnergyCount));
+            Own(Bus.SubscribeOnFreeCrystalTimeTickEvent(mediator.FreeCrystalTimeTick));
         }
     }
 

@@ -14,11 +14,8 @@ public class CupsLeaderboardWindow : BaseWindow<CupsLeaderboardWindowViewModel, 
         OnClick(m_viewModel.PlayButton, () => Mediator?.OnPlayButtonClicked());
         OnClick(m_viewModel.HelpButton, () => Mediator?.OnHelpButtonClick());
         OnClick(m_viewModel.CloseWindowButton, () => Mediator?.OnCloseButtonClick());
-        if (Bus is { } bus)
-        {
-            Own(bus.SubscribeOnCupsEventTimeTickEvent(left => Mediator?.TimerTick(left)));
-            m_viewModel.RewardCollectElement?.Initialize(bus);
-        }
+        Own(Bus.SubscribeOnCupsEventTimeTickEvent(left => Mediator?.TimerTick(left)));
+        m_viewModel.RewardCollectElement?.Initialize(Bus);
     }
 
     public override void Close()

@@ -8,9 +8,6 @@ public class CupsMainWindow : BaseWindow<CupsMainWindowViewModel, ICupsMainWindo
         base.Initialize();
         OnClick(m_viewModel.CloseButton, () => Mediator?.OnCloseButtonClick());
         OnClick(m_viewModel.ConfirmButton, () => Mediator?.OnConfirmButtonClick());
-        if (Bus is { } bus)
-        {
-            Own(bus.SubscribeOnCupsEventTimeTickEvent(left => Mediator?.TimerTick(left)));
-        }
+        Own(Bus.SubscribeOnCupsEventTimeTickEvent(left => Mediator?.TimerTick(left)));
     }
 }

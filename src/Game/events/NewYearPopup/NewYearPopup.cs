@@ -32,9 +32,9 @@ public class NewYearPopup : BaseWindow<NewYearPopupViewModel, INewYearPopupMedia
         base.Initialize();
         OnClick(m_viewModel.m_startButton, () => Mediator?.OnStartShoppingButtonClick());
         OnClick(m_viewModel.m_closeButton, () => Mediator?.OnCloseButtonClick());
-        if (Bus is { } bus && Mediator is { } mediator)
+        if (Mediator is { } mediator)
         {
-            Own(bus.SubscribeOnNewYearTimerTickEvent(mediator.OnTimerTick));
+            Own(Bus.SubscribeOnNewYearTimerTickEvent(mediator.OnTimerTick));
         }
 
         Mediator?.SetUpWindow();

@@ -41,8 +41,7 @@ public class HintCircleItem : Component
     /// <summary>The ring drawn where no skeleton is set.</summary>
     public SpriteRenderer? m_ring;
 
-    [Inject(Optional = true)]
-    public EventHolder? m_eventHolder;
+    public EventHolder m_eventHolder = null!;
 
     private bool m_isSubscribed;
 
@@ -52,12 +51,13 @@ public class HintCircleItem : Component
     /// <summary>Seconds from initialisation to destruction.</summary>
     public float Duration { get; set; }
 
-    /// <summary>The circle's length and the tablet test come from the game's constants.</summary>
+    /// <summary>The circle's length and the tablet test come from the game's constants; a set made ends it early, through the bus.</summary>
     [Inject]
-    public void Construct(GlobalConst globalConst, LevelScreenProvider screens)
+    public void Construct(GlobalConst globalConst, LevelScreenProvider screens, EventHolder eventHolder)
     {
         ArgumentNullException.ThrowIfNull(globalConst);
         ArgumentNullException.ThrowIfNull(screens);
+        m_eventHolder = eventHolder ?? throw new ArgumentNullException(nameof(eventHolder));
         Duration = globalConst.CIRCLEHINT_DURATION;
         IsIpad = () => screens.IsTablet(globalConst);
     }
@@ -116,18 +116,18 @@ public class HintCircleItem : Component
 
         ResumeBot();
         DeactivateRoutine();
-        if (m_isSubscribed && m_eventHolder is not null)
+        if (m_isSubscribed)
         {
             m_eventHolder.OnItemsMatchEvent -= OnItemsMatch;
             m_isSubscribed = false;
         }
 
-        m_eventHolder?.OnSetHintBoostAnimationFinish(false);
+        m_eventHolder.OnSetHintBoostAnimationFinish(false);
     }
 
     private void Begin(BotDataModel botDataModel, float size)
     {
-        if (m_eventHolder is not null && !m_isSubscribed)
+        if (!m_isSubscribed)
         {
             m_eventHolder.OnItemsMatchEvent += OnItemsMatch;
             m_isSubscribed = true;

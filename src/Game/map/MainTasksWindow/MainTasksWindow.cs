@@ -16,14 +16,11 @@ public class MainTasksWindow : ShowingClosingWindow<MainTasksViewModel, MainTask
             return;
         }
 
-        if (Bus is { } e)
-        {
-            Own(e.SubscribeOnReloadMainTasksWindow(m.ReloadWindow));
-            Own(e.SubscribeOnCloseMainTasksWindowEvent(m.OnCloseButtonClick));
-            Own(e.SubscribeOnSetMainTaskButtonsActivityEvent(m.SetButtonsActivity));
-            Own(e.SubscribeOnAchievementsProgressUpdatedEvent(m.SetNotificationImages));
-            Own(e.SubscribeOnCloseMainTasksWindowAnimatedEvent(m.CloseWindowWithAnimation));
-        }
+        Own(Bus.SubscribeOnReloadMainTasksWindow(m.ReloadWindow));
+        Own(Bus.SubscribeOnCloseMainTasksWindowEvent(m.OnCloseButtonClick));
+        Own(Bus.SubscribeOnSetMainTaskButtonsActivityEvent(m.SetButtonsActivity));
+        Own(Bus.SubscribeOnAchievementsProgressUpdatedEvent(m.SetNotificationImages));
+        Own(Bus.SubscribeOnCloseMainTasksWindowAnimatedEvent(m.CloseWindowWithAnimation));
 
         var vm = m_viewModel;
         OnClick(vm.m_tasksButtonThreeTabs, m.OnTasksButtonClick);

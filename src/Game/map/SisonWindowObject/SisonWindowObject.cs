@@ -21,9 +21,9 @@ public class SisonWindowObject : ShowingWindow<SisonWindowObjectViewModel, Sison
         }
 
         OnClick(m_viewModel.CloseBtn, OnCloseButtonClick);
-        if (Bus is { } e && Mediator is { } mediator)
+        if (Mediator is { } mediator)
         {
-            Own(e.SubscribeOnSwitchObjectsForTutorialEvent(mediator.ShowTutorial));
+            Own(Bus.SubscribeOnSwitchObjectsForTutorialEvent(mediator.ShowTutorial));
         }
 
         Mediator?.ExecutInitialize();

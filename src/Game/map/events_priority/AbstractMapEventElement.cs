@@ -12,9 +12,9 @@ namespace Lanternmoor.Game;
 /// </summary>
 public abstract class AbstractMapEventElement : Component, IAbstractMapEventElement
 {
-    /// <summary>The application's configuration facts; an icon made outside the application has none.</summary>
-    [Inject(Optional = true)]
-    public IConfigSession? m_configSession;
+    /// <summary>The application's configuration facts.</summary>
+    [Inject]
+    public IConfigSession m_configSession = null!;
     private readonly CancellationTokenSource m_destroyed = new();
     private readonly List<(Button Button, Action Listener)> m_listeners = new();
 
@@ -77,5 +77,5 @@ public abstract class AbstractMapEventElement : Component, IAbstractMapEventElem
     }
 
     /// <summary>Whether the game runs in debug mode, which may shorten the closing stages.</summary>
-    protected bool IsDebugMode => m_configSession?.IsDebugMode ?? false;
+    protected bool IsDebugMode => m_configSession.IsDebugMode;
 }

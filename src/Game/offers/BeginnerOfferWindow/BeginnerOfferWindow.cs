@@ -20,10 +20,7 @@ public class BeginnerOfferWindow : ShowingWindow<BeginnerOfferViewModel, Beginne
             OnClick(button, m.OnPurchaseOfferButtonClick);
         }
 
-        if (Bus is { } bus)
-        {
-            Own(bus.SubscribeOnBeginnerOfferTimeTickEvent(m.SetTimeLine));
-        }
+        Own(Bus.SubscribeOnBeginnerOfferTimeTickEvent(m.SetTimeLine));
 
         m.InitializeWindowContent();
     }

@@ -10,13 +10,13 @@ public class SnakeOfferPopup : ShowingWindow<SnakeOfferPopupViewModel, SnakeOffe
     public override void Initialize()
     {
         base.Initialize();
-        if (Mediator is not { } m || Bus is not { } bus)
+        if (Mediator is not { } m)
         {
             return;
         }
 
-        Own(bus.SubscribeOnTryHideSnakePlateTipsEvent(m.OnHideAllTipsClick));
-        Own(bus.SubscribeOnSnakeTimerTickEvent(m.OnOfferTimerTick));
+        Own(Bus.SubscribeOnTryHideSnakePlateTipsEvent(m.OnHideAllTipsClick));
+        Own(Bus.SubscribeOnSnakeTimerTickEvent(m.OnOfferTimerTick));
         OnClick(m_viewModel.m_closeButton, m.OnCloseButtonClick);
         OnClick(m_viewModel.m_hideAllTipsButton, m.OnHideAllTipsClick);
         m.Initialize();

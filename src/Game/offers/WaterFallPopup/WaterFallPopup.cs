@@ -16,12 +16,12 @@ public class WaterFallPopup : BaseWindow<WaterFallPopupViewModel, WaterFallPopup
     public override void Initialize()
     {
         base.Initialize();
-        if (Mediator is not { } m || Bus is not { } bus)
+        if (Mediator is not { } m)
         {
             return;
         }
 
-        Own(bus.SubscribeOnWaterfallTimerTickEvent(m.WaterfallPopupOfferTimerTick));
+        Own(Bus.SubscribeOnWaterfallTimerTickEvent(m.WaterfallPopupOfferTimerTick));
         OnClick(m_viewModel.m_closeButton, m.OnCloseButtonClick);
         OnClick(m_viewModel.m_tapToContinueButton, m.OnCloseButtonClick);
         m.InitializePopupAction();

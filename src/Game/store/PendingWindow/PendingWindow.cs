@@ -10,10 +10,10 @@ public class PendingWindow : ShowingWindow<PendingWindowViewModel, IPendingWindo
     public override void Initialize()
     {
         base.Initialize();
-        if (Bus is { } bus && Mediator is { } mediator)
+        if (Mediator is { } mediator)
         {
-            Own(bus.SubscribeOnClosePendingWindowEvent(mediator.OnCloseButtonClick));
-            Own(bus.SubscribeOnCloseInTimePendingWindowEvent(mediator.OnCloseInTimeButtonClick));
+            Own(Bus.SubscribeOnClosePendingWindowEvent(mediator.OnCloseButtonClick));
+            Own(Bus.SubscribeOnCloseInTimePendingWindowEvent(mediator.OnCloseInTimeButtonClick));
         }
     }
 

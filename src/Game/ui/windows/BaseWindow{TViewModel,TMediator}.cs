@@ -20,9 +20,9 @@ public abstract class BaseWindow<TViewModel, TMediator> : BaseWindow
 
     public TViewModel ViewModel => m_viewModel;
 
-    /// <summary>The event bus; none only where a test builds the view without one.</summary>
-    [Inject(Optional = true)]
-    protected EventHolder? Bus { get; set; }
+    /// <summary>The event bus.</summary>
+    [Inject]
+    protected EventHolder Bus { get; set; } = null!;
 
     [Inject]
     public void Construct(TMediator mediator)

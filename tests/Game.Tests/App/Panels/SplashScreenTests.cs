@@ -1,4 +1,5 @@
 using Lanternmoor.Engine;
+using Lanternmoor.Engine.Injection;
 
 namespace Lanternmoor.Game.Tests.App.Panels;
 
@@ -6,6 +7,7 @@ namespace Lanternmoor.Game.Tests.App.Panels;
 public sealed class SplashScreenTests : HostTests
 {
     private readonly EventHolder m_bus = new();
+    private readonly Persistence.TempStorage m_storage = new();
     private readonly SplashScreen m_splash;
     private int m_completions;
 
@@ -13,9 +15,16 @@ public sealed class SplashScreenTests : HostTests
     {
         var go = PanelTemplates.BuildSplashScreen();
         m_splash = go.GetComponent<SplashScreen>()!;
-        m_splash.Construct(m_bus, new GlobalConst());
+        var constants = new GlobalConst();
+        m_splash.Construct(m_bus, constants, m_storage.NewDataHolder(m_bus, constants), StagedStart.Immediate());
         m_bus.OnLoadMainSceneCompleteEvent += () => m_completions++;
         m_host.StepFrame();
+    }
+
+    public override void Dispose()
+    {
+        base.Dispose();
+        m_storage.Dispose();
     }
 
     [Fact]

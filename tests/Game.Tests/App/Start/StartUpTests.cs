@@ -116,6 +116,24 @@ public sealed class StartUpTests
         public override void InstallBindings() => Container.BindInterfacesAndSelfTo<QuitProbe>().AsSingle();
     }
 
+    /// <summary>Installed after the root installer: takes one contract's binding away again.</summary>
+    public sealed class WithoutBinding(Type contract) : Installer
+    {
+        public override void InstallBindings() => Container.Unbind(contract);
+    }
+
+    [Fact]
+    public void A_start_whose_container_lacks_the_configuration_session_fails_naming_it()
+    {
+        using var run = new ApplicationRun(changeMain: context => context.AddInstaller(new WithoutBinding(typeof(IConfigSession))));
+
+        // The first failure is the building of scene "main"'s container, and it names the missing contract.
+        var failure = run.LinesSnapshot().First(l => l.Contains("InjectionException", StringComparison.Ordinal));
+        Assert.StartsWith("[SceneContext] building the container of scene 'main': InjectionException: No binding for IConfigSession, requested while injecting LevelDataController", failure);
+        // Nor is the application container injected: its services were never made.
+        Assert.DoesNotContain("Constarct ApplicationContainer", run.LinesSnapshot());
+    }
+
     [Fact]
     public void At_quit_the_data_holder_goes_first_then_the_containers_lists()
     {

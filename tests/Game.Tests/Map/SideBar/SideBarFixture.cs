@@ -96,6 +96,7 @@ public sealed class SideBarFixture : IDisposable
         var c = new DiContainer(Host.World);
         c.Bind<EventHolder>().FromInstance(Bus);
         c.Bind<GlobalConst>().FromInstance(Const);
+        c.Bind<IConfigSession>().FromInstance(TestConfigSession.OfOutput());
         c.Bind<DataBaseHolder>().FromInstance(Data);
         c.Bind<FeatureConfigManager>().FromInstance(Features);
         c.Bind<IPopupShowController>().FromInstance(Popups);

@@ -18,6 +18,6 @@ public class IngameMenu : ShowingWindow<IngameMenuViewModel, IIngameMenuMediator
     public override void Close()
     {
         base.Close();
-        Bus?.OnSetGamePaused(false, false);
+        Bus.OnSetGamePaused(false, false);
     }
 }

@@ -24,7 +24,7 @@ public abstract class LevelPreviewViewBase<TViewModel, TMediator> : ShowingClosi
     {
         base.Initialize();
         var m = Mediator ?? throw new InvalidOperationException("[LevelPreview] The view was not constructed.");
-        var e = Bus ?? throw new InvalidOperationException("[LevelPreview] The view has no bus.");
+        var e = Bus;
         m_subscriptions.Add(
             e.SubscribeOnSwitchObjectsForTutorialEvent(m.SwitchTutorialObjects),
             e.SubscribeOnInventoryCounterChangedEvent(m.UpdateInventory),
