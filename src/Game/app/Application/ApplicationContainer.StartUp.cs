@@ -282,6 +282,7 @@ public sealed partial class ApplicationContainer
 
     protected override void Start()
     {
+        Register();
         Log.Info("Start ApplicagtionContainer");
         Then("permissions", () =>
         {

@@ -6,16 +6,17 @@ using Lanternmoor.Engine.Injection;
 namespace Lanternmoor.Game;
 
 /// <summary>
-/// The application's service locator and start-up driver, a component of scene "main" reached from anywhere
-/// as <c>Singleton&lt;ApplicationContainer&gt;.Instance</c>. Its life, all on the main thread:
+/// The application's service locator and start-up driver, a component of scene "main", registered as
+/// <c>Singleton&lt;ApplicationContainer&gt;.Instance</c> when it starts. Its life, all on the main thread:
 /// <list type="number">
 /// <item>The scene builder sets the editor references and flags.</item>
 /// <item>The scene's container runs the root installer, then injects the scene: <see cref="Construct"/> keeps
 /// the services and initialises them in a fixed order; <see cref="InitAfterConfigLoaded"/> runs inside it,
 /// once, when the feature configuration reports it has loaded.</item>
-/// <item>The engine starts the component: the engine-start steps and <see cref="InitializeObjects"/>.</item>
+/// <item>The engine starts the component: it registers itself as the singleton's instance, then the engine-start
+/// steps and <see cref="InitializeObjects"/>.</item>
 /// <item>At quit the event hub and the data holder are disposed; the container's own dispose and
-/// late-dispose lists run afterwards, when the scene goes.</item>
+/// late-dispose lists run afterwards, when the scene goes, and with it the singleton's instance.</item>
 /// </list>
 /// </summary>
 public sealed partial class ApplicationContainer : Singleton<ApplicationContainer>

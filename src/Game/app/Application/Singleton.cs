@@ -1,75 +1,38 @@
-using System.Runtime.CompilerServices;
 using Lanternmoor.Engine;
 
 namespace Lanternmoor.Game;
 
 /// <summary>
-/// A scene component reached from anywhere through <see cref="Instance"/>: found in the loaded scenes on first
-/// use, or created on an object of its own that survives scene changes. Once the component is destroyed the
-/// application is taken to be quitting, and <see cref="Instance"/> answers null with a warning.
+/// A scene component reached from anywhere through <see cref="Instance"/>: the one the composition root registered
+/// (<see cref="Register"/>, when the application's container starts) until it is destroyed. Before that, and once it
+/// is gone (the application quitting), <see cref="Instance"/> answers null with a warning.
 /// <para>
-/// The instance and the quitting flag belong to the running world: a new world (a new run, as in tests) starts
-/// afresh. Main thread only; the lock only serialises the find-or-create step.
+/// The registration is the process's: a second application started in the same process (tests) takes it over, and
+/// the first one's destruction leaves it to the second. Nothing in the game reads it; services are injected.
 /// </para>
 /// </summary>
 public abstract class Singleton<T> : Component
-    where T : Component, new()
+    where T : Singleton<T>
 {
-    // Each world has its own instance and its own quitting flag: two games stepped side by side never share one.
-    private static readonly ConditionalWeakTable<World, Slot> s_slots = new();
+    private static T? s_instance;
 
-    /// <summary>The one instance, found or created on first use; null once the application is quitting, or with no world running.</summary>
+    /// <summary>The registered instance; null before the application's container starts and after it is destroyed.</summary>
     public static T? Instance
     {
         get
         {
-            var world = World.HasCurrent ? World.Current : null;
-            if (world is null || (s_slots.TryGetValue(world, out var known) && known.Quit))
+            var instance = Volatile.Read(ref s_instance);
+            if (instance is null)
             {
                 Log.Warning($"[Singleton] Instance '{typeof(T).Name}' already destroyed on application quit. Won't create again - returning null.");
-                return null;
             }
 
-            var slot = s_slots.GetOrCreateValue(world);
-            lock (slot)
-            {
-                if (slot.Instance is null || slot.Instance.IsDestroyed)
-                {
-                    slot.Instance = null;
-                    // A scene still being built keeps its objects asleep (inactive) until they are injected: they count too.
-                    var found = world.FindObjectsOfType<T>(includeInactive: true);
-                    if (found.Count > 0)
-                    {
-                        slot.Instance = found[0];
-                    }
-
-                    if (found.Count > 1)
-                    {
-                        Log.Error("[Singleton] Something went really wrong - there should never be more than 1 singleton! Reopening the scene might fix it.");
-                    }
-                    else if (found.Count == 0)
-                    {
-                        var singleton = new GameObject();
-                        slot.Instance = singleton.AddComponent<T>();
-                        singleton.Name = $"(singleton) {typeof(T).Name}";
-                        singleton.DontDestroyOnLoad();
-                        Log.Info($"[Singleton] An instance of {typeof(T).Name} is needed in the scene, so '{singleton.Name}' was created with DontDestroyOnLoad.");
-                    }
-                }
-
-                return slot.Instance;
-            }
+            return instance;
         }
     }
 
-    protected override void OnDestroy()
-    {
-        s_slots.GetOrCreateValue(GameObject.World).Quit = true;
-    }
+    /// <summary>Makes this component the one <see cref="Instance"/> answers, until it is destroyed.</summary>
+    protected void Register() => Volatile.Write(ref s_instance, (T)this);
 
-    private sealed class Slot
-    {
-        public T? Instance;
-        public bool Quit;
-    }
+    protected override void OnDestroy() => Interlocked.CompareExchange(ref s_instance, null, (T)this);
 }

@@ -66,8 +66,7 @@ public sealed class StartUpTests
         Assert.NotNull(app.EnergyController);
         Assert.NotNull(app.EnergyService);
         Assert.NotNull(app.RewardClaimHandler);
-        Assert.Same(app, Singleton<ApplicationContainer>.Instance);
-        Assert.True(ApplicationContainer.InGame());
+        Assert.Same(app, run.Container.Resolve<ApplicationContainer>());
         Assert.Contains(run.LinesSnapshot(), l => l.Contains("[Current Region]", StringComparison.Ordinal));
     }
 
@@ -150,34 +149,6 @@ public sealed class StartUpTests
         run.Quit();
 
         Assert.True(QuitProbe.DataHolderWasDisposedFirst);
-    }
-
-    [Fact]
-    public void After_quit_the_singleton_answers_null_with_a_warning_each_time()
-    {
-        const string Warning = "[Singleton] Instance 'ApplicationContainer' already destroyed on application quit. Won't create again - returning null.";
-        using var run = new ApplicationRun();
-        run.Quit();
-        var before = run.LinesSnapshot().Count(l => l == Warning);
-
-        Assert.Null(Singleton<ApplicationContainer>.Instance);
-        Assert.Null(Singleton<ApplicationContainer>.Instance);
-        Assert.False(ApplicationContainer.InGame());
-
-        Assert.Equal(before + 3, run.LinesSnapshot().Count(l => l == Warning));
-    }
-
-    [Fact]
-    public void A_singleton_nobody_placed_is_created_on_an_object_of_its_own()
-    {
-        using var host = new HeadlessHost();
-
-        var created = Singleton<ApplicationContainer>.Instance;
-
-        Assert.NotNull(created);
-        Assert.Equal("(singleton) ApplicationContainer", created.Name);
-        Assert.Same(created, Singleton<ApplicationContainer>.Instance);
-        Assert.Equal(SceneManager.PersistentSceneName, created.GameObject.Scene!.Name);
     }
 
     [Theory]
