@@ -8,11 +8,11 @@ namespace Lanternmoor.Game;
 public class MysteryBalloonAvailabilityController : IMysteryBalloonAvailabilityController
 {
     private readonly GlobalConst m_globalConst;
-    private readonly TutorialController? m_tutorialController;
+    private readonly TutorialController m_tutorialController;
     private readonly OfferClock m_clock;
     private MysteryBalloonConfigurationData? m_configuration;
 
-    public MysteryBalloonAvailabilityController(GlobalConst globalConst, OfferClock clock, TutorialController? tutorialController = null)
+    public MysteryBalloonAvailabilityController(GlobalConst globalConst, OfferClock clock, TutorialController tutorialController)
     {
         m_globalConst = globalConst;
         m_clock = clock;

@@ -38,6 +38,7 @@ public class AppleLoginManager : Component, ILoginManager
     /// <summary>Whether this platform offers Apple sign-in.</summary>
     public bool IsSupported => m_platformService is not null;
 
+    // The sign-in service is optional by design: only a debug run binds one (a test user), elsewhere this platform has none.
     [Inject]
     public void Construct(DataBaseHolder dataBaseHolder, GlobalConst globalConst, ProtectedStore protectedStore, IAppleSignInService? signInService = null) =>
         Construct(dataBaseHolder.m_gameState, globalConst, protectedStore, signInService);

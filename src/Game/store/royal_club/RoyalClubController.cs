@@ -17,9 +17,9 @@ public class RoyalClubController : IRoyalClubController, IDisposable
     private readonly EventHolder m_eventHolder;
     private readonly IRoyalCrownsController m_crowns;
     private readonly GlobalConst m_globalConst;
-    private readonly PurchaseController? m_purchaseController;
-    private readonly Lazy<EnergyController>? m_energyController;
-    private readonly CrystalAdCooldownChange? m_changeCrystalAdCooldown;
+    private readonly PurchaseController m_purchaseController;
+    private readonly Lazy<EnergyController> m_energyController;
+    private readonly CrystalAdCooldownChange m_changeCrystalAdCooldown;
     private readonly Subscriptions m_subscriptions = new();
     private bool m_isOfferPurchased;
     private bool m_isOfferSubscribed;
@@ -28,8 +28,8 @@ public class RoyalClubController : IRoyalClubController, IDisposable
     private bool m_isDebugSubscriptionPurchased;
 
     public RoyalClubController(Lazy<DataBaseHolder> dataBaseHolder, Func<FeatureConfigModel> config, EventHolder eventHolder, IRoyalCrownsController crowns,
-        GlobalConst globalConst, PurchaseController? purchaseController = null, Lazy<EnergyController>? energyController = null,
-        CrystalAdCooldownChange? changeCrystalAdCooldown = null)
+        GlobalConst globalConst, PurchaseController purchaseController, Lazy<EnergyController> energyController,
+        CrystalAdCooldownChange changeCrystalAdCooldown)
     {
         m_dataBaseHolder = dataBaseHolder;
         m_config = config;
@@ -51,7 +51,7 @@ public class RoyalClubController : IRoyalClubController, IDisposable
 
     private IGameState State => m_dataBaseHolder.Value.m_gameState;
 
-    private bool IsInstantPurchases => m_purchaseController?.IsDebugMode ?? false;
+    private bool IsInstantPurchases => m_purchaseController.IsDebugMode;
 
     public void Initialize()
     {
@@ -80,7 +80,7 @@ public class RoyalClubController : IRoyalClubController, IDisposable
         && !IsOfferPurchased() && !m_isOfferSubscribed;
 
     /// <summary>The one-time offer: outside instant purchases the stored flag counts only with the store's valid receipt.</summary>
-    public bool IsOfferPurchased() => m_isOfferPurchased && (IsInstantPurchases || (m_purchaseController?.HasValidReceipt(ProductID.RoyalClub) ?? false));
+    public bool IsOfferPurchased() => m_isOfferPurchased && (IsInstantPurchases || m_purchaseController.HasValidReceipt(ProductID.RoyalClub));
 
     public bool IsOfferSubscribed() => m_isOfferSubscribed;
 
@@ -101,7 +101,7 @@ public class RoyalClubController : IRoyalClubController, IDisposable
     {
         m_isOfferSubscribed = IsInstantPurchases
             ? m_isDebugSubscriptionPurchased
-            : m_purchaseController?.IsSubscribedTo(m_subscriptionProduct) ?? false;
+            : m_purchaseController.IsSubscribedTo(m_subscriptionProduct);
         if (m_isOfferSubscribed)
         {
             ChangePlacementSettings();
@@ -110,12 +110,6 @@ public class RoyalClubController : IRoyalClubController, IDisposable
 
     public void OnSubscribed()
     {
-        if (m_energyController is null)
-        {
-            Log.Warning("[RoyalClubController] No energy controller: the subscription's energy is not added.");
-            return;
-        }
-
         m_energyController.Value.PurchaseEnergy(m_globalConst.ROYAL_CLUB_BONUS_ENERGY_COUNT);
     }
 
@@ -137,5 +131,5 @@ public class RoyalClubController : IRoyalClubController, IDisposable
 
     public void Dispose() => m_subscriptions.Dispose();
 
-    private void ChangePlacementSettings() => m_changeCrystalAdCooldown?.Invoke(m_config().CrystalPopupCooldownRoyalClub);
+    private void ChangePlacementSettings() => m_changeCrystalAdCooldown(m_config().CrystalPopupCooldownRoyalClub);
 }
