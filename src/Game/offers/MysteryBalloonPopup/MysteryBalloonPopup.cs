@@ -25,7 +25,7 @@ public class MysteryBalloonPopup : BaseWindow<MysteryBalloonPopupViewModel, IMys
     public override void Initialize()
     {
         base.Initialize();
-        if (m_isInitialized || Mediator is not { } mediator || m_mysteryBalloonHandler is not { } handler || Bus is not { } bus)
+        if (m_isInitialized || Mediator is not { } mediator || m_mysteryBalloonHandler is not { } handler)
         {
             return;
         }
@@ -34,7 +34,7 @@ public class MysteryBalloonPopup : BaseWindow<MysteryBalloonPopupViewModel, IMys
         OnClick(m_viewModel.m_adButton, mediator.OnAdButtonClick);
         mediator.OnCloseAction += handler.CloseBalloon;
         Own(new Subscription(() => mediator.OnCloseAction -= handler.CloseBalloon));
-        Own(bus.SubscribeOnTriggerStarBuildingStatusChangeEvent(OnStarBuildingStatusChange));
+        Own(Bus.SubscribeOnTriggerStarBuildingStatusChangeEvent(OnStarBuildingStatusChange));
         mediator.Initialize();
         IsHidden = false;
         SetTaps(true);

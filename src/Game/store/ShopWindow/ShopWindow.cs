@@ -80,11 +80,12 @@ public class ShopWindow : ShowingClosingWindow<ShopViewModel, IShopMediator>
     private void Subscribe()
     {
         m_subscriptions.Dispose();
-        if (Bus is not { } e || Mediator is not { } m)
+        if (Mediator is not { } m)
         {
             return;
         }
 
+        var e = Bus;
         m_subscriptions.Add(
             e.SubscribeOnGetShopEnergyCounterTransformEvent(() => m.GetEnergyCounterTransform()!),
             e.SubscribeOnPlayShopEnergyCounterAnimationEvent(m.PlayShopEnergyCounterAnimation),
