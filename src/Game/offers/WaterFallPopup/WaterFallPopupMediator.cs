@@ -1,4 +1,5 @@
 using Lanternmoor.Engine;
+using Lanternmoor.Engine.Localization;
 
 namespace Lanternmoor.Game;
 
@@ -29,18 +30,20 @@ public class WaterFallPopupMediator : RewardedOfferPopupMediator<IWaterFallPopup
     private readonly IWaterFallPopupRuntimeData m_runtimeData;
     private readonly IWaterfallController m_waterfallController;
     private readonly DataBaseHolder m_dataBaseHolder;
+    private readonly LocalizationService m_localization;
     private readonly List<WaterFallPopupElement> m_cachedElements = new(6);
     private readonly List<WaterFallPopupArrow> m_cachedArrows = new(6);
     private bool m_hasMapRewardToApply;
     private bool m_needToCloseWindow;
 
     public WaterFallPopupMediator(IWaterFallPopupRuntimeData runtimeData, IWaterfallController waterfallController, EventHolder eventHolder, MotivationADSHolder motivationAdsHolder,
-        DataBaseHolder dataBaseHolder, GlobalConst globalConst, IRoyalClubController royalClubController)
+        DataBaseHolder dataBaseHolder, GlobalConst globalConst, IRoyalClubController royalClubController, LocalizationService localization)
         : base(eventHolder, motivationAdsHolder, royalClubController, globalConst)
     {
         m_runtimeData = runtimeData;
         m_waterfallController = waterfallController;
         m_dataBaseHolder = dataBaseHolder;
+        m_localization = localization;
     }
 
     public IReadOnlyList<WaterFallPopupElement> Elements => m_cachedElements;
@@ -149,7 +152,7 @@ public class WaterFallPopupMediator : RewardedOfferPopupMediator<IWaterFallPopup
         {
             if (m_viewModel?.TimerText is { } timer)
             {
-                OfferViews.SetText(timer, Fmt.FmtInterval(timer.Localization(), (int)timeLeft.TotalSeconds, false, true));
+                OfferViews.SetText(timer, Fmt.FmtInterval(m_localization, (int)timeLeft.TotalSeconds, false, true));
             }
         }
         else if (m_isAdShowPending)

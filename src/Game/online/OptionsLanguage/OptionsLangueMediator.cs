@@ -25,16 +25,18 @@ public class OptionsLangueMediator : WindowMediator<IOptionsLangueViewModel>, IO
         RUSSIAN_LANGUAGE, PORTUGAL_LANGUAGE, DUTCH_LANGUAGE, UKRAINIAN_LANGUAGE,
     ];
 
+    private readonly LocalizationService m_localization;
     private string m_openLanguage = string.Empty;
 
-    public OptionsLangueMediator(EventHolder eventHolder)
+    public OptionsLangueMediator(EventHolder eventHolder, LocalizationService localization)
         : base(eventHolder)
     {
+        m_localization = localization;
     }
 
     public void ExecutShow()
     {
-        m_openLanguage = Localization?.CurrentLanguage ?? LocalizationService.DefaultLanguage;
+        m_openLanguage = m_localization.CurrentLanguage;
         UpdateTicks(m_openLanguage);
     }
 
@@ -58,7 +60,7 @@ public class OptionsLangueMediator : WindowMediator<IOptionsLangueViewModel>, IO
 
     public void OnCloseButtonClick()
     {
-        if (Localization is { } localization && localization.CurrentLanguage != m_openLanguage && m_viewModel is not null)
+        if (m_localization.CurrentLanguage != m_openLanguage && m_viewModel is not null)
         {
             LiveLanguageSwitch.Switch(m_viewModel.ThisWindow.GameObject.World, m_openLanguage);
         }
@@ -82,6 +84,4 @@ public class OptionsLangueMediator : WindowMediator<IOptionsLangueViewModel>, IO
             m_viewModel.TicksList[i].SetActive(i == index);
         }
     }
-
-    private LocalizationService? Localization => m_viewModel is null ? null : LocalizationService.For(m_viewModel.ThisWindow.GameObject.World);
 }

@@ -184,7 +184,7 @@ public partial class ShopMediator
         {
             if (vm.m_firstPurchaseOfferTimerText is { } timer)
             {
-                HudControls.SetText(timer, ShopViews.Interval(timer.Localization(), timeLeft));
+                HudControls.SetText(timer, ShopViews.Interval(m_localization, timeLeft));
             }
 
             return;

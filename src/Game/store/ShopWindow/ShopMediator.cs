@@ -3,6 +3,7 @@ using System.Globalization;
 using System.Numerics;
 using Lanternmoor.Engine;
 using Lanternmoor.Engine.Injection;
+using Lanternmoor.Engine.Localization;
 using Lanternmoor.Engine.Tweening;
 
 namespace Lanternmoor.Game;
@@ -33,17 +34,19 @@ public partial class ShopMediator : WindowMediator<ShopRuntimeData, ShopViewMode
     private readonly ShopServices m_services;
     private readonly Dictionary<ShopWindowTab, Action> m_doNothing = new();
     private readonly ConsoleLog m_console;
+    private readonly LocalizationService m_localization;
     private Sequence? m_fadeIn;
 
     [Inject]
     public ShopMediator(EventHolder eventHolder, GlobalConst globalConst, DataBaseHolder dataBaseHolder, ShopRuntimeData runtimeData, ShopServices services,
-        ConsoleLog console)
+        ConsoleLog console, LocalizationService localization)
         : base(runtimeData, eventHolder)
     {
         m_console = console ?? throw new ArgumentNullException(nameof(console));
         m_globalConst = globalConst;
         m_dataBaseHolder = dataBaseHolder;
         m_services = services;
+        m_localization = localization;
     }
 
     /// <summary>Whether the elements are still fading in (close and tab changes wait).</summary>
