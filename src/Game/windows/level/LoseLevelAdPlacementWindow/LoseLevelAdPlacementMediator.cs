@@ -101,6 +101,10 @@ public class LoseLevelAdPlacementMediator : ILoseLevelAdPlacementMediator
         CheckForRoyalActive();
     }
 
+    /// <summary>Draws the tickets and the advertisement button anew.</summary>
+    public void ExecutShow() => UpdateWindowView();
+
+    /// <summary>After every show and after each advertisement.</summary>
     public void UpdateWindowView()
     {
         UpdateNextBoosterType();
@@ -121,7 +125,8 @@ public class LoseLevelAdPlacementMediator : ILoseLevelAdPlacementMediator
         };
     }
 
-    public void OnWindowClosed() => ResetWindowData();
+    /// <summary>Clears the runtime data's five flags.</summary>
+    public void ExecutClose() => ResetWindowData();
 
     public void ResetWindowData()
     {

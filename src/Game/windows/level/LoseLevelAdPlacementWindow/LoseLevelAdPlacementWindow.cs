@@ -4,7 +4,7 @@ namespace Lanternmoor.Game;
 /// The tickets window's view: binds Continue and the watch button, draws the window once when made and again on
 /// every show; closing destroys it and clears the runtime flags.
 /// </summary>
-public class LoseLevelAdPlacementWindow : BaseWindow<LoseLevelAdPlacementViewModel, ILoseLevelAdPlacementMediator>
+public class LoseLevelAdPlacementWindow : ShowingClosingWindow<LoseLevelAdPlacementViewModel, ILoseLevelAdPlacementMediator>
 {
     public override void Initialize()
     {
@@ -12,18 +12,6 @@ public class LoseLevelAdPlacementWindow : BaseWindow<LoseLevelAdPlacementViewMod
         OnClick(m_viewModel.ContinueButton, OnContinue);
         OnClick(m_viewModel.WatchAdButton, OnWatch);
         Mediator?.SetUpWindowView();
-    }
-
-    public override void Show()
-    {
-        base.Show();
-        Mediator?.UpdateWindowView();
-    }
-
-    public override void Close()
-    {
-        base.Close();
-        Mediator?.OnWindowClosed();
     }
 
     private void OnContinue() => Mediator?.OnContinueButtonClick();

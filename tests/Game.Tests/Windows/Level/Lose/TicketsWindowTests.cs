@@ -141,7 +141,7 @@ public sealed class TicketsWindowTests : IDisposable
         m_data.HasAppliedExtraMatches = true;
         Open();
 
-        m_mediator.OnWindowClosed();
+        m_mediator.ExecutClose();
 
         Assert.False(m_data.HasAppliedTime || m_data.HasAppliedExtraMatches || m_data.HasAppliedWildCard || m_data.HasAppliedLineHint || m_data.HasAppliedTimeFreeze);
     }
