@@ -12,7 +12,7 @@ namespace Lanternmoor.Game;
 /// to the shop's tabs. The queue's continuation runs once: when the popup closes without a reward, when the
 /// advertisement ends without one, or when the get-reward window of the reward closes.
 /// </summary>
-public partial class RewardPopupMediator : WindowMediator<RewardPopupRuntimeData, RewardPopupViewModel>
+public partial class RewardPopupMediator : WindowMediator<RewardPopupRuntimeData, RewardPopupViewModel>, IShowingClosingMediator
 {
     public const string ENERGY_TITLE = "common/energy_popup_title";
     public const string ENERGY_TEXT = "common/energy_popup_text";
@@ -62,6 +62,8 @@ public partial class RewardPopupMediator : WindowMediator<RewardPopupRuntimeData
     public bool IsRewardApplied => m_isRewardApplied;
 
     private IGameState GameState => m_dataBaseHolder.m_gameState;
+
+    public void ExecutShow() => ConfigureWindow();
 
     /// <summary>Sets the popup up for its kind; runs when it shows and again when the free crystals' window closes.</summary>
     public void ConfigureWindow()
@@ -138,7 +140,7 @@ public partial class RewardPopupMediator : WindowMediator<RewardPopupRuntimeData
     public void OnCrystalButtonClick() => m_eventHolder.ShowShopWindow(ShopWindowTab.CrystalTab, false, null!, true);
 
     /// <summary>The popup closes for any reason: the counters refresh, and without a reward or an advertisement of its own the queue goes on.</summary>
-    public void WindowClose()
+    public void ExecutClose()
     {
         StopEnergyCycle();
         m_eventHolder.OnSetupFreeCrystalButtonIngamePanel();

@@ -4,7 +4,7 @@ namespace Lanternmoor.Game;
 /// The reward popup's view (the energy and crystal popups of the map's popup queue): its buttons and three bus
 /// subscriptions go to the mediator; showing configures the popup, closing ends it.
 /// </summary>
-public class RewardPopupWindow : BaseWindow<RewardPopupViewModel, RewardPopupMediator>
+public class RewardPopupWindow : ShowingClosingWindow<RewardPopupViewModel, RewardPopupMediator>
 {
     public override void Initialize()
     {
@@ -18,17 +18,5 @@ public class RewardPopupWindow : BaseWindow<RewardPopupViewModel, RewardPopupMed
             Own(Bus.SubscribeOnEnergyValueChangedEvent(mediator.UpdateEnergyCount));
             Own(Bus.SubscribeOnFreeCrystalTimeTickEvent(mediator.FreeCrystalTimeTick));
         }
-    }
-
-    public override void Show()
-    {
-        base.Show();
-        Mediator?.ConfigureWindow();
-    }
-
-    public override void Close()
-    {
-        base.Close();
-        Mediator?.WindowClose();
     }
 }

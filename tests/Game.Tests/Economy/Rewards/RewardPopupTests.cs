@@ -71,8 +71,8 @@ public sealed class RewardPopupTests : WindowRunTests
         Assert.Equal(0, m_continued);
 
         // A close without a reward goes on once.
-        m_mediator.WindowClose();
-        m_mediator.WindowClose();
+        m_mediator.ExecutClose();
+        m_mediator.ExecutClose();
         Assert.Equal(1, m_continued);
     }
 
@@ -112,7 +112,7 @@ public sealed class RewardPopupTests : WindowRunTests
         m_run.Step(2);
         Assert.Equal(["Energy", "offer energy adv/reward x2 energy/started", "offer energy adv/reward x2 energy/finished"], m_ads);
         Assert.Equal(34, (int)energy.EnergyCount);
-        m_mediator.WindowClose();
+        m_mediator.ExecutClose();
         Assert.Equal(0, m_continued);
         Assert.Equal("24", RewardWindow!.Mediator!.Tiles.Single().Text);
 
