@@ -434,16 +434,18 @@ internal sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
 
         texture.TakeChanged();
         var parked = texture.IsParked;
-        var copied = parked || !texture.HasPixels && texture.HasOwnerColours;
-        var gpu = copied ? LoadCopy(texture) : Load(texture, texture.Pixels);
+        var fromGpu = parked ? null : LoadGreyOfGpuCopy(texture);
+        var copied = fromGpu is null && (parked || !texture.HasPixels && texture.HasOwnerColours);
+        var gpu = fromGpu ?? (copied ? LoadCopy(texture) : Load(texture, texture.Pixels));
         Raylib.SetTextureFilter(gpu, texture.PointFilter ? TextureFilter.Point : TextureFilter.Bilinear);
         Raylib.SetTextureWrap(gpu, TextureWrap.Clamp);
         m_textures[texture.Id] = new GpuCopy(gpu, texture, m_frameStamp) { WasParked = parked };
         texture.Uploaded(m_readBack, m_readAlpha);
-        if (!copied)
+        if (!copied && fromGpu is null)
         {
-            // Colours given to the GPU leave an array behind; a parked texture's were unpacked outside the heap, and
-            // an owner's or those held outside it were copied out there.
+            // Colours given to the GPU leave an array behind; a parked texture's were unpacked outside the heap, an
+            // owner's or those held outside it were copied out there, and a grey view made from its source's GPU copy
+            // never came into it.
             m_uploadedSinceSettle += (long)texture.Width * texture.Height * 4;
         }
 
@@ -474,6 +476,47 @@ internal sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
         fixed (byte* data = pixels)
         {
             return FromImage(texture, data, PixelFormat.UncompressedR8G8B8A8);
+        }
+    }
+
+    // A grey view whose source gave its colours to the GPU: its grey is made from the source's GPU copy outside the
+    // managed heap, instead of reading those colours back into an array and greying them into another (for the skin
+    // atlas 10 MB at once, a full collection in the frame that first draws a greyed button). Null where the source
+    // is not here as colours, or the view holds colours of its own.
+    private Texture2D? LoadGreyOfGpuCopy(Texture texture)
+    {
+        if (texture.GreyOf is not { } source || texture.HasPixels || source.HasPixels || source.HasOwnerColours || source.IsParked || !m_textures.TryGetValue(source.Id, out var held)
+            || held.Gpu.Format != PixelFormat.UncompressedR8G8B8A8 || held.Gpu.Width != texture.Width || held.Gpu.Height != texture.Height)
+        {
+            return null;
+        }
+
+        var image = Raylib.LoadImageFromTexture(held.Gpu);
+        try
+        {
+            if (image.Data is null || image.Format != PixelFormat.UncompressedR8G8B8A8 || image.Width != texture.Width || image.Height != texture.Height)
+            {
+                return null;
+            }
+
+            var rgba = new Span<byte>(image.Data, texture.Width * texture.Height * 4);
+            LuminanceAndAlpha(rgba, rgba);
+            return FromImage(texture, image.Data, PixelFormat.UncompressedGrayAlpha);
+        }
+        finally
+        {
+            Raylib.UnloadImage(image);
+        }
+    }
+
+    // RGBA to grey by luminance and alpha, as Texture.GreyPixels greys them, front to back so the two may share a buffer.
+    private static void LuminanceAndAlpha(ReadOnlySpan<byte> rgba, Span<byte> greyAlpha)
+    {
+        for (int i = 0, o = 0; i + 3 < rgba.Length; i += 4, o += 2)
+        {
+            var a = rgba[i + 3];
+            greyAlpha[o] = Texture.Luminance(rgba[i], rgba[i + 1], rgba[i + 2]);
+            greyAlpha[o + 1] = a;
         }
     }
 

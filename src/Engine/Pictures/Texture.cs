@@ -432,13 +432,16 @@ public sealed class Texture
         var grey = new byte[source.Length];
         for (var i = 0; i < grey.Length; i += 4)
         {
-            var l = (byte)Math.Clamp((int)MathF.Round(source[i] * 0.299f + source[i + 1] * 0.587f + source[i + 2] * 0.114f), 0, 255);
+            var l = Luminance(source[i], source[i + 1], source[i + 2]);
             grey[i] = grey[i + 1] = grey[i + 2] = l;
             grey[i + 3] = source[i + 3];
         }
 
         return grey;
     }
+
+    /// <summary>The grey of one colour in <see cref="GreyPixels"/>.</summary>
+    public static byte Luminance(byte r, byte g, byte b) => (byte)Math.Clamp((int)MathF.Round(r * 0.299f + g * 0.587f + b * 0.114f), 0, 255);
 
     // A grey view's colours asked for (a backend without a grey shader uploads them): made from the source's, once.
     private byte[] HoldGrey(Texture source)

@@ -67,6 +67,44 @@ public sealed class GreyPictureTests : IDisposable
         Assert.Equal(Texture.GreyPixels(red.Texture.Pixels), host.GpuPixelsOf(red.Texture.Greyscale()));
     }
 
+    [WindowFact]
+    public void A_grey_view_of_a_picture_whose_colours_went_to_the_GPU_is_greyed_from_that_copy_as_from_the_colours()
+    {
+        OneWindow.RunOnCanvas("Grey of a GPU copy", GreyOfGpuCopy);
+    }
+
+    private static void GreyOfGpuCopy(RaylibHost host, UIBuilder canvas)
+    {
+        // Every channel and alpha vary, so a channel swapped, a weight or a rounding off shows.
+        using var picture = new PictureCanvas(256, 192);
+        for (var y = 0; y < 192; y++)
+        {
+            for (var x = 0; x < 256; x++)
+            {
+                picture.FillRect(new Rect(x, y, 1, 1), Color.FromBytes((byte)x, (byte)(y * 4 / 3), (byte)((x + y) / 2), (byte)(255 - (y * 4 / 3))));
+            }
+        }
+
+        var sprite = picture.ToSprite("grey-test-gradient");
+        var colours = (byte[])sprite.Texture.Pixels.Clone();
+        // As a painted picture of the library does: its colours go to the GPU and leave the texture.
+        sprite.Texture.DropPixelsOnUpload = true;
+        Image? image = null;
+        canvas.Child("gradient", c => c.Size(256, 192).Image(sprite, Color.White).With<Image>(i => image = i));
+        host.Step(1f / 60f);
+        Assert.False(sprite.Texture.HasPixels, "the picture kept its colours after the upload");
+
+        image!.Material = Material.Greyscale;
+        var allocated = GC.GetAllocatedBytesForCurrentThread();
+        host.Step(1f / 60f);
+        allocated = GC.GetAllocatedBytesForCurrentThread() - allocated;
+
+        // Reading the colours back and greying them would have taken two arrays of the picture's size.
+        Assert.True(allocated < colours.Length, $"the grey frame allocated {allocated} bytes");
+        Assert.Equal(Texture.GreyPixels(colours), host.GpuPixelsOf(sprite.Texture.Greyscale()));
+        Assert.False(sprite.Texture.HasPixels, "greying read the picture's colours back into it");
+    }
+
     private static bool Near((byte R, byte G, byte B) shown, Color expected) =>
         Math.Abs(shown.R - expected.RByte) <= 2 && Math.Abs(shown.G - expected.GByte) <= 2 && Math.Abs(shown.B - expected.BByte) <= 2;
 
