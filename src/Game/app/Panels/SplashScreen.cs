@@ -177,6 +177,13 @@ public class SplashScreen : ObjectPanel
         for (var i = 0; i < m_splashSprites.Count; i++)
         {
             var last = i == m_splashSprites.Count - 1;
+            if (last)
+            {
+                // The logo and its bar come after this picture; their pictures, painted at the start and parked while
+                // the pictures play, go back to a window backend now, so the logo's first frame does not upload them.
+                GamePictures.Warm(GameObject.World.App, [InterfaceAtlases.Skin], [PanelPictures.SplashLogo]);
+            }
+
             Fade(1f, FadeDuration);
             if (m_SplashImage is not null)
             {
@@ -215,6 +222,9 @@ public class SplashScreen : ObjectPanel
             yield break;
         }
 
+        // The menu's pictures were painted long before; a window backend parks what goes undrawn a while, so they go
+        // back to it now, to be uploaded over the fill's frames rather than all in the frame the menu first shows.
+        GamePictures.Warm(GameObject.World.App, AheadAtlases, AheadPictures);
         fill.TweenFill(1f, FillDuration).SetEase(Ease.InOutSine).SetId(this).OnComplete(Complete);
     }
 
