@@ -66,6 +66,9 @@ public class SplashScreen : ObjectPanel
     private StagedStart? m_start;
     private bool m_isInitialized;
 
+    /// <summary>Completes once the main menu's and the map panel's atlases and pictures (<see cref="AheadAtlases"/>, <see cref="AheadPictures"/>) are painted.</summary>
+    public Task MenuPictures { get; private set; } = Task.CompletedTask;
+
     /// <summary>Whether the logo (and with it the progress bar) is on screen.</summary>
     public bool IsLogoShown { get; private set; }
 
@@ -101,6 +104,7 @@ public class SplashScreen : ObjectPanel
         PanelPictures.Register();
         var app = GameObject.World.App;
         m_ahead = GamePictures.Warm(app, AheadAtlases, AheadPictures);
+        MenuPictures = m_ahead;
 
         // Which chapter the map opens on is known once the saves are read, at the end of the start.
         var menu = m_ahead;

@@ -265,6 +265,12 @@ public sealed partial class UIController
 
         Pool(m_splashScreen, initialize: true);
         m_splashScreen.Show();
+        if (GameObject.World.App.PaintsAhead)
+        {
+            // The in-game panel's first build compiles its code in whichever frame it runs; built once on a worker
+            // while the splash plays, once the pictures it shows are painted, that frame runs compiled code.
+            m_splashScreen.MenuPictures.ContinueWith(_ => TemplateWarmUp.Run([InGamePanelTemplate.Build]), TaskScheduler.Default);
+        }
     }
 
     /// <summary>A panel from its template, injected by the container; none while no template is at the path (that panel's own look is still to come).</summary>
