@@ -17,20 +17,24 @@ public sealed class ParkedTextureTests : IDisposable
     public void A_picture_not_drawn_for_a_while_gives_its_gpu_copy_back_and_is_drawn_again_with_the_same_pixels()
     {
         PictureLibrary.RegisterSprite(m_path, Badge);
-        OneWindow.RunOnCanvas("Parked", (host, canvas) =>
+        RunWithParkSettingsKept("Parked", ParksAndBringsBack);
+    }
+
+    // The body changes the backend's parking times; they are put back for the window's other tests.
+    private static void RunWithParkSettingsKept(string name, Action<RaylibHost, RaylibRenderBackend, UIBuilder> body) =>
+        OneWindow.RunOnCanvas(name, (host, canvas) =>
         {
             var backend = (RaylibRenderBackend)host.Backend;
             var (parkAfter, parkAgainAfter, scanEvery) = (backend.ParkAfter, backend.ParkAgainAfter, backend.ParkScanEvery);
             try
             {
-                ParksAndBringsBack(host, backend, canvas);
+                body(host, backend, canvas);
             }
             finally
             {
                 (backend.ParkAfter, backend.ParkAgainAfter, backend.ParkScanEvery) = (parkAfter, parkAgainAfter, scanEvery);
             }
         });
-    }
 
     private void ParksAndBringsBack(RaylibHost host, RaylibRenderBackend backend, UIBuilder canvas)
     {
@@ -89,19 +93,7 @@ public sealed class ParkedTextureTests : IDisposable
     public void A_grey_view_not_drawn_for_a_while_is_parked_too_and_drawn_again_with_the_same_grey()
     {
         PictureLibrary.RegisterSprite(m_path, Badge);
-        OneWindow.RunOnCanvas("Parked grey", (host, canvas) =>
-        {
-            var backend = (RaylibRenderBackend)host.Backend;
-            var (parkAfter, parkAgainAfter, scanEvery) = (backend.ParkAfter, backend.ParkAgainAfter, backend.ParkScanEvery);
-            try
-            {
-                ParksGreyAndBringsBack(host, backend, canvas);
-            }
-            finally
-            {
-                (backend.ParkAfter, backend.ParkAgainAfter, backend.ParkScanEvery) = (parkAfter, parkAgainAfter, scanEvery);
-            }
-        });
+        RunWithParkSettingsKept("Parked grey", ParksGreyAndBringsBack);
     }
 
     private void ParksGreyAndBringsBack(RaylibHost host, RaylibRenderBackend backend, UIBuilder canvas)
