@@ -9,17 +9,19 @@ namespace Lanternmoor.Bench;
 /// for <c>hitches --allocations</c>: which types a stage's garbage is made of. The samples arrive on the listener's
 /// own thread, a little behind; <see cref="Take"/> gives what has arrived since the last call.
 /// </summary>
-internal sealed class AllocationTally : EventListener
+internal sealed class AllocationTally : RuntimeEventTally<Dictionary<(string Type, bool Main), long>>
 {
-    private const int AllocationTickEvent = 10;
-    private const long GcKeyword = 0x1;
-
-    private readonly object m_gate = new();
-    private readonly ulong m_mainThread;
-    private Dictionary<(string Type, bool Main), long> m_bytes = new();
 
     /// <param name="mainThread">The operating system's id of the thread that runs the frames.</param>
-    public AllocationTally(ulong mainThread) => m_mainThread = mainThread;
+    public AllocationTally(ulong mainThread)
+        : base(mainThread)
+    {
+    }
+
+    // The allocation-tick event of the collector's keyword.
+    protected override long Keyword => 0x1;
+
+    protected override int EventId => 10;
 
     /// <summary>The operating system's id of the calling thread.</summary>
     public static ulong CurrentThreadId() => (ulong)Gettid();
@@ -27,12 +29,7 @@ internal sealed class AllocationTally : EventListener
     /// <summary>The tally since the last call, the largest types first, as lines of the report.</summary>
     public string Take(int top = 12)
     {
-        Dictionary<(string Type, bool Main), long> bytes;
-        lock (m_gate)
-        {
-            bytes = m_bytes;
-            m_bytes = new();
-        }
+        var bytes = TakeTally();
 
         var text = new StringBuilder();
         foreach (var main in new[] { true, false })
@@ -50,28 +47,10 @@ internal sealed class AllocationTally : EventListener
         return text.ToString().TrimEnd();
     }
 
-    protected override void OnEventSourceCreated(EventSource source)
+    protected override void Add(Dictionary<(string Type, bool Main), long> bytes, EventWrittenEventArgs e, bool onMainThread)
     {
-        if (source.Name == "Microsoft-Windows-DotNETRuntime")
-        {
-            EnableEvents(source, EventLevel.Verbose, (EventKeywords)GcKeyword);
-        }
-    }
-
-    protected override void OnEventWritten(EventWrittenEventArgs e)
-    {
-        if (e.EventId != AllocationTickEvent || e.Payload is null || e.PayloadNames is null)
-        {
-            return;
-        }
-
-        var amount = e.PayloadNames.IndexOf("AllocationAmount64") is var a and >= 0 ? Convert.ToInt64(e.Payload[a], CultureInfo.InvariantCulture) : 0;
-        var type = e.PayloadNames.IndexOf("TypeName") is var t and >= 0 ? e.Payload[t] as string ?? "?" : "?";
-        lock (m_gate)
-        {
-            var key = (type, e.OSThreadId == (long)m_mainThread);
-            m_bytes[key] = m_bytes.GetValueOrDefault(key) + amount;
-        }
+        var key = (Text(e, "TypeName"), onMainThread);
+        bytes[key] = bytes.GetValueOrDefault(key) + Number(e, "AllocationAmount64");
     }
 
     [System.Runtime.InteropServices.DllImport("libc", EntryPoint = "gettid")]
