@@ -16,13 +16,13 @@ public class LevelComboTimer : ITickable, IInitializable
     private readonly LevelDataModel m_levelDataModel;
     private readonly EventHolder m_eventHolder;
     private readonly GlobalConst m_globalConst;
-    private readonly TutorialLevelHandler? m_tutorialLevelHandler;
+    private readonly TutorialLevelHandler m_tutorialLevelHandler;
     private float m_currentTime;
     private int m_turnCount;
     private int m_prevMisclickCount;
     private bool m_isOver;
 
-    public LevelComboTimer(LevelDataModel levelDataModel, EventHolder eventHolder, GlobalConst globalConst, TutorialLevelHandler? tutorialLevelHandler = null)
+    public LevelComboTimer(LevelDataModel levelDataModel, EventHolder eventHolder, GlobalConst globalConst, TutorialLevelHandler tutorialLevelHandler)
     {
         m_levelDataModel = levelDataModel;
         m_eventHolder = eventHolder;
@@ -93,7 +93,7 @@ public class LevelComboTimer : ITickable, IInitializable
             return;
         }
 
-        if (m_tutorialLevelHandler is not { IsTutorActive: true })
+        if (!m_tutorialLevelHandler.IsTutorActive)
         {
             m_currentTime -= FrameTime();
         }

@@ -39,19 +39,19 @@ public partial class LevelCompleteService : ITickable, IInitializable, IDisposab
         GlobalConst globalConstants,
         EventHolder eventHolder,
         LevelDataController levelDataController,
-        DataBaseHolder? dataBaseHolder = null,
-        FeatureConfigManager? featureConfigManager = null,
-        AnaliticsEventHolder? analytics = null)
+        DataBaseHolder dataBaseHolder,
+        FeatureConfigManager featureConfigManager,
+        AnaliticsEventHolder analytics)
         : this(
             levelDataModel,
             globalConstants,
             eventHolder,
             levelDataController,
-            dataBaseHolder?.m_gameState,
-            dataBaseHolder?.m_sessionData,
-            dataBaseHolder?.m_profilesContainer,
-            () => dataBaseHolder?.m_botManager,
-            () => featureConfigManager?.Config)
+            dataBaseHolder.m_gameState,
+            dataBaseHolder.m_sessionData,
+            dataBaseHolder.m_profilesContainer,
+            () => dataBaseHolder.m_botManager,
+            () => featureConfigManager.Config)
     {
         Analytics = analytics;
     }

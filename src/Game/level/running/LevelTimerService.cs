@@ -11,13 +11,13 @@ public class LevelTimerService : ITickable, IInitializable, IDisposable
 {
     private readonly LevelDataController m_levelDataController;
     private readonly LevelDataModel m_levelDataModel;
-    private readonly TutorialLevelHandler? m_tutorialLevelHandler;
+    private readonly TutorialLevelHandler m_tutorialLevelHandler;
     private readonly EventHolder m_eventHolder;
     private float m_timeMultiplier = 1f;
     private int m_shownSeconds = -1;
     private string m_shownText = string.Empty;
 
-    public LevelTimerService(LevelDataController levelDataController, LevelDataModel levelDataModel, EventHolder eventHolder, TutorialLevelHandler? tutorialLevelHandler = null)
+    public LevelTimerService(LevelDataController levelDataController, LevelDataModel levelDataModel, EventHolder eventHolder, TutorialLevelHandler tutorialLevelHandler)
     {
         m_levelDataController = levelDataController;
         m_levelDataModel = levelDataModel;
@@ -59,7 +59,7 @@ public class LevelTimerService : ITickable, IInitializable, IDisposable
     {
         var model = m_levelDataModel;
         m_eventHolder.OnChangeTimInIngamePanel(TimeText(model.CurrentTime));
-        if (m_tutorialLevelHandler is { IsTutorActive: true } || model.IsPause || model.IsActiveFreezTime || model.IsMemoriesDemoPlaying)
+        if (m_tutorialLevelHandler.IsTutorActive || model.IsPause || model.IsActiveFreezTime || model.IsMemoriesDemoPlaying)
         {
             return;
         }

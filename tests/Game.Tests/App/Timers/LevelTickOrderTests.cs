@@ -29,8 +29,11 @@ public sealed class LevelTickOrderTests
         container.Bind<TutorialLevelHandler>().AsSingle();
         container.Bind<WordSiluetLevelService>().AsSingle();
         container.Bind<LevelDataModel>().AsSingle();
-        container.Bind<EventHolder>().AsSingle();
-        container.Bind<GlobalConst>().AsSingle();
+        var bus = new EventHolder();
+        var constants = new GlobalConst();
+        container.Bind<EventHolder>().FromInstance(bus).AsSingle();
+        container.Bind<GlobalConst>().FromInstance(constants).AsSingle();
+        using var parent = new Level.LevelParentServices(container, bus, constants);
         container.Bind<IConfigSession>().FromInstance(TestConfigSession.OfOutput());
         container.Bind<LevelDataController>().AsSingle();
         container.Bind<LocalizationService>().FromMethod(c => LocalizationService.For(c.World)).AsSingle();

@@ -14,7 +14,7 @@ public sealed class ComboAndScoreTests
     public ComboAndScoreTests()
     {
         var constants = new GlobalConst();
-        m_combo = new LevelComboTimer(m_model, m_bus, constants) { FrameTime = () => Frame };
+        m_combo = new LevelComboTimer(m_model, m_bus, constants, new TutorialLevelHandler(constants)) { FrameTime = () => Frame };
         m_score = new CalculateScoreService(m_model, constants);
         m_bus.OnComboChangedEvent += m_comboChanges.Add;
         m_combo.Initialize();

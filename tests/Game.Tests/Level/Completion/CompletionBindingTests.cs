@@ -1,3 +1,4 @@
+using Lanternmoor.Engine;
 using Lanternmoor.Engine.Injection;
 using Lanternmoor.Game.Tests.Config;
 
@@ -8,13 +9,17 @@ public sealed class CompletionBindingTests
     [Fact]
     public void The_level_scene_container_makes_the_clock_and_completion_services_and_wires_them_to_the_bus()
     {
-        var container = new DiContainer();
+        using var world = new World(new FakeClock());
+        var container = new DiContainer(world);
         var bus = new EventHolder();
+        var constants = new GlobalConst();
         container.Bind<EventHolder>().FromInstance(bus).AsSingle();
-        container.Bind<GlobalConst>().AsSingle();
+        container.Bind<GlobalConst>().FromInstance(constants).AsSingle();
+        using var parent = new LevelParentServices(container, bus, constants);
         container.Bind<IConfigSession>().FromInstance(TestConfigSession.OfOutput());
         container.Bind<LevelDataController>().AsSingle();
         container.Bind<LevelDataModel>().AsSingle();
+        container.Bind<TutorialLevelHandler>().AsSingle();
         container.BindInterfacesAndSelfTo<LevelComboTimer>().AsSingle();
         container.BindInterfacesAndSelfTo<LevelTimerService>().AsSingle();
         container.BindInterfacesAndSelfTo<CalculateScoreService>().AsSingle();

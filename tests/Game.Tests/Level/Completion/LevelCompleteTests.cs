@@ -134,7 +134,7 @@ public sealed class LevelCompleteTests() : FixtureTests<CompletionFixture>(new()
     [Fact]
     public void A_clock_that_ends_one_frame_before_the_last_set_loses()
     {
-        var timer = new LevelTimerService(m_fixture.Levels, m_fixture.Model, m_fixture.Bus) { FrameTime = () => 0.5f };
+        var timer = new LevelTimerService(m_fixture.Levels, m_fixture.Model, m_fixture.Bus, new TutorialLevelHandler(new GlobalConst())) { FrameTime = () => 0.5f };
         m_fixture.Model.TurnCount = m_fixture.Model.PairCount - 1;
         m_fixture.Model.CurrentTime = 0.4f;
 

@@ -19,7 +19,7 @@ public sealed class LevelTimerTests
         {
             new() { LevelMin = 12, LevelMax = 23, TimeFreezingSettings = { new DifficultySettingsModel { LoseCount = 0, Multiplier = 1.5f } } },
         });
-        m_timer = new LevelTimerService(m_levels, m_model, m_bus) { FrameTime = () => Frame };
+        m_timer = new LevelTimerService(m_levels, m_model, m_bus, new TutorialLevelHandler(new GlobalConst())) { FrameTime = () => Frame };
         m_bus.OnChangeTimInIngamePanelEvent += m_texts.Add;
     }
 
