@@ -1,7 +1,17 @@
+using Lanternmoor.Game.Tests.Events;
+
 namespace Lanternmoor.Game.Tests.Config;
 
 public sealed class LosePriorityTests : ConfigFolderTests
 {
+    private readonly HubFixture m_events = new();
+
+    public override void Dispose()
+    {
+        m_events.Dispose();
+        base.Dispose();
+    }
+
     [Fact]
     public void Elements_carry_the_type_and_index_of_the_one_before_and_the_hub_orders_by_place()
     {
@@ -39,7 +49,7 @@ public sealed class LosePriorityTests : ConfigFolderTests
     public void The_count_is_read_when_given_and_a_broken_file_changes_nothing(string xml, int count)
     {
         m_folders.WriteConfig(FileManager.LOOSE_PRIORITY_NAME, xml);
-        var models = new Dictionary<LoosePriorityType, ILoosePriorityModel> { [LoosePriorityType.BagsEvent] = new BagsEventLoosePriorityModel() };
+        var models = new Dictionary<LoosePriorityType, ILoosePriorityModel> { [LoosePriorityType.BagsEvent] = new BagsEventLoosePriorityModel(m_events.Hub) };
         var max = 7;
 
         m_folders.NewFeatureConfigManager().FileManager.ReadLoosePriorityXML(models, ref max);
@@ -49,10 +59,10 @@ public sealed class LosePriorityTests : ConfigFolderTests
 
     private LoosePriorityHub NewHub() => new(
         m_folders.NewFeatureConfigManager().FileManager,
-        new BagsEventLoosePriorityModel(),
-        new FlowersEventLoosePriorityModel(),
+        new BagsEventLoosePriorityModel(m_events.Hub),
+        new FlowersEventLoosePriorityModel(m_events.Hub),
         new PotionTimeLoosePriorityModel(),
         new SpellSpiritLoosePriorityModel(),
-        new TreasurePathLoosePriorityModel(),
-        new CupsLoosePriorityModel());
+        new TreasurePathLoosePriorityModel(m_events.Hub),
+        new CupsLoosePriorityModel(m_events.Hub));
 }

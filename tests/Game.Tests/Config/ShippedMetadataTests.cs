@@ -1,4 +1,5 @@
 using System.Xml;
+using Lanternmoor.Game.Tests.Events;
 
 namespace Lanternmoor.Game.Tests.Config;
 
@@ -108,7 +109,8 @@ public sealed class ShippedMetadataTests
         Assert.All(snake, group => Assert.True(group.Bundles.Count >= 4));
         Assert.NotEmpty(files.ReadXMLStarterPackOffer(path("starter_pack_offer")));
 
-        var hub = new LoosePriorityHub(files, new(), new(), new(), new(), new(), new());
+        using var events = new HubFixture();
+        var hub = new LoosePriorityHub(files, new(events.Hub), new(events.Hub), new(), new(), new(events.Hub), new(events.Hub));
         hub.Initialize();
         Assert.True(hub.MaxElementsInList > 0);
         Assert.Equal(hub.PriorityOrder.Count, hub.Models.Values.Select(m => m.LoosePriorityIndex).Distinct().Count());

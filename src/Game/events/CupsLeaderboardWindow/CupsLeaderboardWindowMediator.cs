@@ -43,7 +43,7 @@ public partial class CupsLeaderboardWindowMediator : ICupsLeaderboardWindowMedia
     private readonly DataBaseHolder m_dataBaseHolder;
     private readonly GlobalConst m_globalConst;
     private readonly LocalizationService m_localization;
-    private readonly PopupQueueController? m_popupQueue;
+    private readonly PopupQueueController m_popupQueue;
     private readonly Action m_clickSound;
     private readonly List<CupsLeaderboardElement> m_cachedElements = new();
     private CupsLeaderboardWindowState m_currentWindowState;
@@ -66,8 +66,8 @@ public partial class CupsLeaderboardWindowMediator : ICupsLeaderboardWindowMedia
         DataBaseHolder dataBaseHolder,
         GlobalConst globalConst,
         LocalizationService localization,
-        PopupQueueController? popupQueue = null,
-        AudioController? audio = null)
+        PopupQueueController popupQueue,
+        AudioController audio)
     {
         m_runtimeData = runtimeData;
         m_eventHolder = eventHolder;
@@ -76,7 +76,7 @@ public partial class CupsLeaderboardWindowMediator : ICupsLeaderboardWindowMedia
         m_globalConst = globalConst;
         m_localization = localization;
         m_popupQueue = popupQueue;
-        m_clickSound = () => audio?.OnButtonClickSound();
+        m_clickSound = audio.OnButtonClickSound;
     }
 
     /// <summary>The window's runtime data, one instance for the whole run.</summary>
@@ -245,7 +245,7 @@ public partial class CupsLeaderboardWindowMediator : ICupsLeaderboardWindowMedia
     /// <summary>Opens the next cups level's preview; the popup queue's series ends here.</summary>
     public void LevelLoadButtonAction()
     {
-        m_popupQueue?.InterruptQueue();
+        m_popupQueue.InterruptQueue();
         CloseWindow();
         m_cupsEvent?.OpenNextLevel();
     }

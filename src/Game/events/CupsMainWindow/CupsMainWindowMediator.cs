@@ -27,14 +27,14 @@ public class CupsMainWindowMediator : WindowMediator<CupsMainWindowRuntimeData, 
     private readonly LocalizationService m_localization;
     private readonly Action<string> m_playSound;
 
-    public CupsMainWindowMediator(CupsMainWindowRuntimeData runtimeData, EventHolder eventHolder, GameEventsHub gameEventsHub, DataBaseHolder dataBaseHolder, GlobalConst globalConst, LocalizationService localization, AudioController? audio = null)
+    public CupsMainWindowMediator(CupsMainWindowRuntimeData runtimeData, EventHolder eventHolder, GameEventsHub gameEventsHub, DataBaseHolder dataBaseHolder, GlobalConst globalConst, LocalizationService localization, AudioController audio)
         : base(runtimeData, eventHolder)
     {
         m_gameEventsHub = gameEventsHub;
         m_dataBaseHolder = dataBaseHolder;
         m_globalConst = globalConst;
         m_localization = localization;
-        m_playSound = name => audio?.PlaySound(name);
+        m_playSound = audio.PlaySound;
     }
 
     public void TimerTick(TimeSpan span)

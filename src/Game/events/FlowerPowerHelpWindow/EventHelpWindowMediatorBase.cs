@@ -5,23 +5,23 @@ public abstract class EventHelpWindowMediatorBase : WindowMediator<EventWindowDa
 {
     private readonly string m_helpFlagKey;
     private readonly GlobalConst m_globalConst;
-    private readonly IGameState? m_gameState;
-    private readonly AudioController? m_audio;
+    private readonly IGameState m_gameState;
+    private readonly AudioController m_audio;
 
     /// <param name="helpFlagKey">The game-state key the first show stores.</param>
-    protected EventHelpWindowMediatorBase(EventWindowDataModel dataModel, string helpFlagKey, EventHolder eventHolder, GlobalConst globalConst, DataBaseHolder? dataBaseHolder, AudioController? audio)
+    protected EventHelpWindowMediatorBase(EventWindowDataModel dataModel, string helpFlagKey, EventHolder eventHolder, GlobalConst globalConst, DataBaseHolder dataBaseHolder, AudioController audio)
         : base(dataModel, eventHolder)
     {
         m_helpFlagKey = helpFlagKey;
         m_globalConst = globalConst;
-        m_gameState = dataBaseHolder?.m_gameState;
+        m_gameState = dataBaseHolder.m_gameState;
         m_audio = audio;
     }
 
     /// <summary>From now on leaving the main window no longer opens the help by itself.</summary>
     public void ExecutShow()
     {
-        if (m_gameState is not null && !m_gameState.HasKey(m_helpFlagKey))
+        if (!m_gameState.HasKey(m_helpFlagKey))
         {
             m_gameState.SetState(m_helpFlagKey, 1);
         }
@@ -29,7 +29,7 @@ public abstract class EventHelpWindowMediatorBase : WindowMediator<EventWindowDa
 
     public void OnCloseButtonClick()
     {
-        m_audio?.PlaySoundOneShot(m_globalConst.BUTTON_CLICK);
+        m_audio.PlaySoundOneShot(m_globalConst.BUTTON_CLICK);
         CloseThisWindow();
 
         m_dataModel.OnWindowClosed?.Invoke();

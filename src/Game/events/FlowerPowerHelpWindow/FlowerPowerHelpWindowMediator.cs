@@ -3,7 +3,7 @@ namespace Lanternmoor.Game;
 /// <summary>The logic of the flower power help window (see <see cref="EventHelpWindowMediatorBase"/>).</summary>
 public class FlowerPowerHelpWindowMediator : EventHelpWindowMediatorBase, IFlowerPowerHelpWindowMediator
 {
-    public FlowerPowerHelpWindowMediator(FlowerPowerHelpWindowDataModel dataModel, EventHolder eventHolder, GlobalConst globalConst, DataBaseHolder? dataBaseHolder = null, AudioController? audio = null)
+    public FlowerPowerHelpWindowMediator(FlowerPowerHelpWindowDataModel dataModel, EventHolder eventHolder, GlobalConst globalConst, DataBaseHolder dataBaseHolder, AudioController audio)
         : base(dataModel, globalConst.IS_SHOW_HELP_FLOWERS, eventHolder, globalConst, dataBaseHolder, audio)
     {
     }

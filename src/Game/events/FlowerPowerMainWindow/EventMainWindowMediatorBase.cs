@@ -11,20 +11,20 @@ public abstract class EventMainWindowMediatorBase : WindowMediator<EventWindowDa
     private readonly GameEventType m_eventType;
     private readonly string m_helpFlagKey;
     private readonly GlobalConst m_globalConst;
-    private readonly GameEventsHub? m_eventsHub;
-    private readonly IGameState? m_gameState;
-    private readonly AudioController? m_audio;
+    private readonly GameEventsHub m_eventsHub;
+    private readonly IGameState m_gameState;
+    private readonly AudioController m_audio;
 
     /// <param name="eventType">The event whose time the window counts down.</param>
     /// <param name="helpFlagKey">The game-state key stored once the help has been seen.</param>
-    protected EventMainWindowMediatorBase(EventWindowDataModel dataModel, GameEventType eventType, string helpFlagKey, EventHolder eventHolder, GlobalConst globalConst, GameEventsHub? eventsHub, DataBaseHolder? dataBaseHolder, AudioController? audio)
+    protected EventMainWindowMediatorBase(EventWindowDataModel dataModel, GameEventType eventType, string helpFlagKey, EventHolder eventHolder, GlobalConst globalConst, GameEventsHub eventsHub, DataBaseHolder dataBaseHolder, AudioController audio)
         : base(dataModel, eventHolder)
     {
         m_eventType = eventType;
         m_helpFlagKey = helpFlagKey;
         m_globalConst = globalConst;
         m_eventsHub = eventsHub;
-        m_gameState = dataBaseHolder?.m_gameState;
+        m_gameState = dataBaseHolder.m_gameState;
         m_audio = audio;
     }
 
@@ -38,7 +38,7 @@ public abstract class EventMainWindowMediatorBase : WindowMediator<EventWindowDa
 
     public void OnHelpButtonClick()
     {
-        m_audio?.PlaySoundOneShot(m_globalConst.BUTTON_CLICK);
+        m_audio.PlaySoundOneShot(m_globalConst.BUTTON_CLICK);
         if (m_viewModel?.ThisWindow is { } window)
         {
             m_eventHolder.OnWindowCloseNew(window, false, true);
@@ -53,11 +53,11 @@ public abstract class EventMainWindowMediatorBase : WindowMediator<EventWindowDa
 
     private void Leave()
     {
-        m_audio?.PlaySoundOneShot(m_globalConst.BUTTON_CLICK);
+        m_audio.PlaySoundOneShot(m_globalConst.BUTTON_CLICK);
         CloseThisWindow();
 
         var onClosed = m_dataModel.OnWindowClosed;
-        if (m_gameState is not null && !m_gameState.HasKey(m_helpFlagKey))
+        if (!m_gameState.HasKey(m_helpFlagKey))
         {
             ShowHelp(onClosed ?? (static () => { }));
             return;
@@ -69,7 +69,7 @@ public abstract class EventMainWindowMediatorBase : WindowMediator<EventWindowDa
     /// <summary>The label counts the running event down by itself; without the event it keeps its text.</summary>
     private void InitTimer()
     {
-        if (m_eventsHub?.FindActiveTimedEvent(m_eventType) is not { } gameEvent || m_viewModel?.TimerText is not { } timer)
+        if (m_eventsHub.FindActiveTimedEvent(m_eventType) is not { } gameEvent || m_viewModel?.TimerText is not { } timer)
         {
             return;
         }

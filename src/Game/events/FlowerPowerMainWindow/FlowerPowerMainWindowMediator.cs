@@ -3,7 +3,7 @@ namespace Lanternmoor.Game;
 /// <summary>The logic of the flower power main window (see <see cref="EventMainWindowMediatorBase"/>).</summary>
 public class FlowerPowerMainWindowMediator : EventMainWindowMediatorBase, IFlowerPowerMainWindowMediator
 {
-    public FlowerPowerMainWindowMediator(FlowerPowerMainWindowDataModel dataModel, EventHolder eventHolder, GlobalConst globalConst, GameEventsHub? eventsHub = null, DataBaseHolder? dataBaseHolder = null, AudioController? audio = null)
+    public FlowerPowerMainWindowMediator(FlowerPowerMainWindowDataModel dataModel, EventHolder eventHolder, GlobalConst globalConst, GameEventsHub eventsHub, DataBaseHolder dataBaseHolder, AudioController audio)
         : base(dataModel, GameEventType.Flowers, globalConst.IS_SHOW_HELP_FLOWERS, eventHolder, globalConst, eventsHub, dataBaseHolder, audio)
     {
     }

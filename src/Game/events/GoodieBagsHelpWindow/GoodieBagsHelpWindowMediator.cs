@@ -3,7 +3,7 @@ namespace Lanternmoor.Game;
 /// <summary>The logic of the goodie bags help window (see <see cref="EventHelpWindowMediatorBase"/>).</summary>
 public class GoodieBagsHelpWindowMediator : EventHelpWindowMediatorBase, IGoodieBagsHelpWindowMediator
 {
-    public GoodieBagsHelpWindowMediator(GoodieBagsHelpWindowDataModel dataModel, EventHolder eventHolder, GlobalConst globalConst, DataBaseHolder? dataBaseHolder = null, AudioController? audio = null)
+    public GoodieBagsHelpWindowMediator(GoodieBagsHelpWindowDataModel dataModel, EventHolder eventHolder, GlobalConst globalConst, DataBaseHolder dataBaseHolder, AudioController audio)
         : base(dataModel, globalConst.IS_SHOW_HELP_GOODIE_BAGS_HELP, eventHolder, globalConst, dataBaseHolder, audio)
     {
     }
