@@ -12,10 +12,10 @@ public class DataSourceSelectionMediator : WindowMediator<DataSourceSelectionRun
     public const string HeaderTerm = "common/data_source_selection_header";
     public const string MessageTerm = "common/data_source_selection_body";
 
-    private readonly AudioController? m_audio;
+    private readonly AudioController m_audio;
     private readonly LocalizationService m_localization;
 
-    public DataSourceSelectionMediator(DataSourceSelectionRuntimeData dataModel, EventHolder eventHolder, LocalizationService localization, AudioController? audio = null)
+    public DataSourceSelectionMediator(DataSourceSelectionRuntimeData dataModel, EventHolder eventHolder, LocalizationService localization, AudioController audio)
         : base(dataModel, eventHolder)
     {
         m_localization = localization;
@@ -51,7 +51,7 @@ public class DataSourceSelectionMediator : WindowMediator<DataSourceSelectionRun
 
     private void ClickAndClose()
     {
-        m_audio?.OnButtonClickSound();
+        m_audio.OnButtonClickSound();
         CloseThisWindow();
     }
 }

@@ -3,9 +3,9 @@ namespace Lanternmoor.Game;
 /// <summary>The attention window's logic: try again closes it, with the click sound.</summary>
 public class FacebookAttentionWindowMediator : WindowMediator<FacebookAttentionWindowViewModel>, IFacebookAttentionWindowMediator
 {
-    private readonly AudioController? m_audio;
+    private readonly AudioController m_audio;
 
-    public FacebookAttentionWindowMediator(EventHolder eventHolder, AudioController? audio = null)
+    public FacebookAttentionWindowMediator(EventHolder eventHolder, AudioController audio)
         : base(eventHolder)
     {
         m_audio = audio;
@@ -15,7 +15,7 @@ public class FacebookAttentionWindowMediator : WindowMediator<FacebookAttentionW
     {
         CloseThisWindow();
 
-        m_audio?.OnButtonClickSound();
+        m_audio.OnButtonClickSound();
     }
 }
 

@@ -5,7 +5,7 @@ namespace Lanternmoor.Game;
 /// <summary>The override window's logic: load the saved progress over this device's, or cancel.</summary>
 public class FacebookOverrideSyncWindowMediatorm : FacebookSyncMainWindowMediator, IFacebookOverrideSyncWindowMediator
 {
-    public FacebookOverrideSyncWindowMediatorm(EventHolder eventHolder, GlobalConst globalConst, LocalizationService localization, LevelDataController? levels = null, ProfilesContainer? profiles = null, AudioController? audio = null)
+    public FacebookOverrideSyncWindowMediatorm(EventHolder eventHolder, GlobalConst globalConst, LocalizationService localization, LevelDataController levels, ProfilesContainer profiles, AudioController audio)
         : base(eventHolder, globalConst, localization, levels, profiles, audio)
     {
     }

@@ -19,11 +19,11 @@ public abstract class FacebookSyncMainWindowMediator : IFacebookSyncMainWindowMe
     private readonly EventHolder m_eventHolder;
     private readonly GlobalConst m_globalConst;
     private readonly LocalizationService m_localization;
-    private readonly LevelDataController? m_levels;
-    private readonly ProfilesContainer? m_profiles;
-    private readonly AudioController? m_audio;
+    private readonly LevelDataController m_levels;
+    private readonly ProfilesContainer m_profiles;
+    private readonly AudioController m_audio;
 
-    protected FacebookSyncMainWindowMediator(EventHolder eventHolder, GlobalConst globalConst, LocalizationService localization, LevelDataController? levels, ProfilesContainer? profiles, AudioController? audio)
+    protected FacebookSyncMainWindowMediator(EventHolder eventHolder, GlobalConst globalConst, LocalizationService localization, LevelDataController levels, ProfilesContainer profiles, AudioController audio)
     {
         m_eventHolder = eventHolder;
         m_globalConst = globalConst;
@@ -43,12 +43,12 @@ public abstract class FacebookSyncMainWindowMediator : IFacebookSyncMainWindowMe
     {
         var path = m_globalConst.COMMON_LOCALIZATION_PATH;
         m_eventHolder.OnShowConfirmMessageWideWindow(m_localization.GetTranslation(path + LOAD_DATA_LOCALIZATION), m_localization.GetTranslation(path + CONFIRM_BODY_LOCALIZATION), null!, null!);
-        m_audio?.OnButtonClickSound();
+        m_audio.OnButtonClickSound();
     }
 
-    public void OnCancelButtonClicked() => m_audio?.OnButtonClickSound();
+    public void OnCancelButtonClicked() => m_audio.OnButtonClickSound();
 
-    public void OnKeepDataButtonClicked() => m_audio?.OnButtonClickSound();
+    public void OnKeepDataButtonClicked() => m_audio.OnButtonClickSound();
 
     public void ExecutShow()
     {
@@ -57,9 +57,9 @@ public abstract class FacebookSyncMainWindowMediator : IFacebookSyncMainWindowMe
             return;
         }
 
-        Write(vm.WindowLevelNumberText, m_levels?.GetLevelCountComplete() ?? 0);
-        Write(vm.WindowStarsCountText, m_levels?.GetStarCount() ?? 0);
-        Write(vm.WindowCrystalsCountText, m_profiles?.CurrentProfile.CristalCount ?? 0);
+        Write(vm.WindowLevelNumberText, m_levels.GetLevelCountComplete());
+        Write(vm.WindowStarsCountText, m_levels.GetStarCount());
+        Write(vm.WindowCrystalsCountText, m_profiles.CurrentProfile.CristalCount);
         Write(vm.TipLevelNumberText, SampleLevel);
         Write(vm.TipStarsCountText, SampleStars);
         Write(vm.TipCrystalsCountText, SampleCrystals);

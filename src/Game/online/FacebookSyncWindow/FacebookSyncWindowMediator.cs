@@ -5,7 +5,7 @@ namespace Lanternmoor.Game;
 /// <summary>The sync window's logic: keep or load the progress saved with the account.</summary>
 public class FacebookSyncWindowMediator : FacebookSyncMainWindowMediator, IFacebookSyncWindowMediator
 {
-    public FacebookSyncWindowMediator(EventHolder eventHolder, GlobalConst globalConst, LocalizationService localization, LevelDataController? levels = null, ProfilesContainer? profiles = null, AudioController? audio = null)
+    public FacebookSyncWindowMediator(EventHolder eventHolder, GlobalConst globalConst, LocalizationService localization, LevelDataController levels, ProfilesContainer profiles, AudioController audio)
         : base(eventHolder, globalConst, localization, levels, profiles, audio)
     {
     }

@@ -12,15 +12,13 @@ namespace Lanternmoor.Game;
 public sealed class NoAdsService : INoAdsService, IINoAdsBootstrap
 {
     private readonly List<(NoAdsDataPayload Payload, object? Owner)> m_cachedNoAdsElements = new(10);
-    private readonly DataBaseHolder? m_dataBaseHolder;
-    private readonly FeatureConfigManager? m_featureConfigManager;
-    private readonly PurchaseController? m_injectedPurchaseController;
+    private readonly FeatureConfigManager m_featureConfigManager;
+    private readonly PurchaseController m_injectedPurchaseController;
     private PurchaseController? m_purchaseController;
     private IReadOnlyList<ProductID> m_ingnoredProductsList = [];
 
-    public NoAdsService(DataBaseHolder? dataBaseHolder = null, FeatureConfigManager? featureConfigManager = null, PurchaseController? purchaseController = null)
+    public NoAdsService(FeatureConfigManager featureConfigManager, PurchaseController purchaseController)
     {
-        m_dataBaseHolder = dataBaseHolder;
         m_featureConfigManager = featureConfigManager;
         m_injectedPurchaseController = purchaseController;
     }
@@ -57,7 +55,7 @@ public sealed class NoAdsService : INoAdsService, IINoAdsBootstrap
 
     public void Dispose(object? owner = null) => m_cachedNoAdsElements.RemoveAll(e => ReferenceEquals(e.Owner, owner));
 
-    public bool IsInterstitialAvailable() => m_featureConfigManager?.m_configData?.IsInterstitialEnabled ?? false;
+    public bool IsInterstitialAvailable() => m_featureConfigManager.m_configData.IsInterstitialEnabled;
 
     public bool IsMoneyThresholdReached() => m_purchaseController?.IsMoneyThresholdReached ?? false;
 

@@ -301,7 +301,7 @@ public sealed class MapIconTests() : FixtureTests<SideBarFixture>(new())
     [Fact]
     public void The_old_royal_look_registers_its_own_no_ads_badge_once_and_lets_only_it_go()
     {
-        var noAds = new NoAdsService();
+        var noAds = new NoAdsService(m_fixture.Features, new GameObject("purchases").AddComponent<PurchaseController>());
         var other = new object();
         noAds.RegisterNewNoAdsElement(new NoAdsDataPayload(ProductID.RoyalClub, null), other);
         m_fixture.Container.Bind<INoAdsService>().FromInstance(noAds);

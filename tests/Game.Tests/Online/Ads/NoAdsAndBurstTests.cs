@@ -13,7 +13,7 @@ public sealed class NoAdsAndBurstTests
         var features = new FeatureConfigManager(new GlobalConst(), TestConfigSession.OfOutput());
         features.m_configData.IsInterstitialEnabled = true;
         var purchases = new GameObject("purchases").AddComponent<PurchaseController>();
-        var service = new NoAdsService(null, features, purchases);
+        var service = new NoAdsService(features, purchases);
         service.Initialize();
         var shop = new object();
         var offer = new object();
