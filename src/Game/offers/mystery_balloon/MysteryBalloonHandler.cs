@@ -24,11 +24,11 @@ public class MysteryBalloonHandler : IDisposable
     private readonly FeatureConfigManager m_featureConfigManager;
     private readonly FileManager m_fileManager;
     private readonly EventHolder m_eventHolder;
-    private readonly DiContainer? m_diContainer;
+    private readonly DiContainer m_diContainer;
     private readonly MysteryBalloonPopupRuntimeData m_mysteryBalloonPopupRuntimeData;
     private readonly GlobalConst m_globalConst;
-    private readonly Lazy<UIController>? m_uiController;
-    private readonly World? m_world;
+    private readonly Lazy<UIController> m_uiController;
+    private readonly World m_world;
     private readonly Subscriptions m_subscriptions = new();
     private readonly Dictionary<MysteryBalloonType, MysteryBalloonPopup> m_activeBalloons = new();
     private readonly List<string> m_tutorialNamesToIgnore = new();
@@ -38,8 +38,8 @@ public class MysteryBalloonHandler : IDisposable
 
     public MysteryBalloonHandler(IMysteryBalloonColorController colorController, IMysteryBalloonRewardController rewardController, IMysteryBalloonRechargeController rechargeController,
         IMysteryBalloonProgressController progressController, IMysteryBalloonAvailabilityController availabilityController, FeatureConfigManager featureConfigManager, FileManager fileManager,
-        EventHolder eventHolder, MysteryBalloonPopupRuntimeData mysteryBalloonPopupRuntimeData, GlobalConst globalConst, DiContainer? diContainer = null, Lazy<UIController>? uiController = null,
-        World? world = null)
+        EventHolder eventHolder, MysteryBalloonPopupRuntimeData mysteryBalloonPopupRuntimeData, GlobalConst globalConst, DiContainer diContainer, Lazy<UIController> uiController,
+        World world)
     {
         m_colorController = colorController;
         m_rewardController = rewardController;
@@ -83,10 +83,7 @@ public class MysteryBalloonHandler : IDisposable
             m_eventHolder.SubscribeOnStartedTutorialEvent(OnTutorialStarted),
             m_eventHolder.SubscribeOnSwitchObjectsForTutorialEvent((_, _, _) => TryShowOffer()),
             m_eventHolder.SubscribeOnShowTutorialEvent(_ => OnTutorialShown()));
-        if (m_world is not null)
-        {
-            m_world.Scenes.SceneLoaded += OnSceneLoaded;
-        }
+        m_world.Scenes.SceneLoaded += OnSceneLoaded;
 
         IsInitialized = true;
     }
@@ -97,10 +94,7 @@ public class MysteryBalloonHandler : IDisposable
         m_rechargeController.OnScheduleFinished -= TryShowOffer;
         m_subscriptions.Dispose();
         m_sceneWait.Cancel();
-        if (m_world is not null)
-        {
-            m_world.Scenes.SceneLoaded -= OnSceneLoaded;
-        }
+        m_world.Scenes.SceneLoaded -= OnSceneLoaded;
     }
 
     public void TryShowOffer()
@@ -237,12 +231,12 @@ public class MysteryBalloonHandler : IDisposable
 
     private void CreateNewBalloon(MysteryBalloonType type)
     {
-        if (!m_availabilityController.IsOfferAvailable() || m_diContainer is null)
+        if (!m_availabilityController.IsOfferAvailable())
         {
             return;
         }
 
-        var parent = m_uiController?.Value.Effects;
+        var parent = m_uiController.Value.Effects;
         var made = m_diContainer.InstantiateTemplate(m_globalConst.UIMysteryBalloonPopupPath, parent);
         if (made?.GetComponent<MysteryBalloonPopup>() is not { } popup)
         {

@@ -19,8 +19,8 @@ public class SnakeOfferService : TimedOfferService, ISnakeOfferService, ISnakeOf
 
     private readonly RewardClaimHandler m_rewardClaimHandler;
     private readonly LocalizationService m_localization;
-    private readonly Lazy<IPopupShowController>? m_popupShowController;
-    private readonly Lazy<IMapsEventPriorityService>? m_mapsEventPriorityService;
+    private readonly Lazy<IPopupShowController> m_popupShowController;
+    private readonly Lazy<IMapsEventPriorityService> m_mapsEventPriorityService;
     private readonly OfferPendingRewards m_cachedReadyForRewardList;
     private List<SnakeOfferGroupModel> m_groupsList = new();
     private int m_offerDuration = 1440;
@@ -35,8 +35,8 @@ public class SnakeOfferService : TimedOfferService, ISnakeOfferService, ISnakeOf
     private SnakeOfferBundleModel m_currentBundle = new();
 
     public SnakeOfferService(DataBaseHolder dataBaseHolder, FeatureConfigManager featureConfigManager, FileManager fileManager, EventHolder eventHolder, GlobalConst globalConst,
-        RewardClaimHandler rewardClaimHandler, DailyRewardGrants grants, OfferClock clock, ConsoleLog console, LocalizationService localization, Lazy<IPopupShowController>? popupShowController = null,
-        Lazy<IMapsEventPriorityService>? mapsEventPriorityService = null)
+        RewardClaimHandler rewardClaimHandler, DailyRewardGrants grants, OfferClock clock, ConsoleLog console, LocalizationService localization, Lazy<IPopupShowController> popupShowController,
+        Lazy<IMapsEventPriorityService> mapsEventPriorityService)
         : base(dataBaseHolder, featureConfigManager, fileManager, eventHolder, globalConst, grants, clock)
     {
         m_localization = localization;
@@ -117,13 +117,13 @@ public class SnakeOfferService : TimedOfferService, ISnakeOfferService, ISnakeOf
         m_isOfferOver = false;
         State.RemoveState(SnakeOfferConst.SNAKE_OVER_KEY);
         State.RemoveState(SnakeOfferConst.SNAKE_START_DATETIME_KEY);
-        m_popupShowController?.Value.RemovePopupShown(PopupType.SnakeOffer);
+        m_popupShowController.Value.RemovePopupShown(PopupType.SnakeOffer);
         GenerateNewGroupAndBundle();
         m_eventHolder.StartSnakeOfferTimer();
         m_eventHolder.OnMapActive();
         if (m_clock.Scene == SceneLoaded.Map)
         {
-            m_mapsEventPriorityService?.Value.CreateOrUpdate();
+            m_mapsEventPriorityService.Value.CreateOrUpdate();
         }
 
         SaveData();

@@ -51,6 +51,20 @@ public sealed class SnakeOfferServiceTests() : FixtureTests<TimedOfferFixture>(n
         }
     }
 
+    [Theory]
+    [InlineData(SceneLoaded.Map, 1)]
+    [InlineData(SceneLoaded.Pazle, 0)]
+    public void A_new_run_clears_the_popups_shown_mark_and_refreshes_the_side_bar_only_on_the_map(SceneLoaded scene, int refreshes)
+    {
+        m_fixture.Popups.Shown.Add(PopupType.SnakeOffer);
+        m_fixture.Scene = scene;
+
+        Offer.StartNewOffer();
+
+        Assert.DoesNotContain(PopupType.SnakeOffer, m_fixture.Popups.Shown);
+        Assert.Equal(refreshes, m_fixture.Icons.Refreshes);
+    }
+
     [Fact]
     public void A_respawn_longer_than_the_run_leaves_a_gap_and_equal_ones_restart_at_once()
     {

@@ -1,6 +1,7 @@
 using Lanternmoor.Engine;
 using Lanternmoor.Engine.Localization;
 using Lanternmoor.Game.Tests.Offers.Daily;
+using Lanternmoor.Game.Tests.UI.Popups;
 
 namespace Lanternmoor.Game.Tests.Offers.Timed;
 
@@ -24,6 +25,10 @@ public sealed class TimedOfferFixture : OfferFilesFixture
 
     public SceneLoaded Scene { get; set; } = SceneLoaded.Map;
 
+    public FakePopupShowController Popups { get; } = new();
+
+    public MapIcons Icons { get; } = new();
+
     public WaterfallController Waterfall { get; private set; } = null!;
 
     public SnakeOfferService Snake { get; private set; } = null!;
@@ -39,7 +44,7 @@ public sealed class TimedOfferFixture : OfferFilesFixture
         Grants = new RecordingGrants();
         Claims = new RewardClaimHandler(Bus, Const, c => c, () => false, () => 1f, LocalizationService.For(Host.World));
         Waterfall = new WaterfallController(Data, Features, Files, Bus, Const, Claims, Grants, Clock, new ConsoleLog(), LocalizationService.For(Host.World)) { Random = new RandomSource(seed) };
-        Snake = new SnakeOfferService(Data, Features, Files, Bus, Const, Claims, Grants, Clock, new ConsoleLog(), LocalizationService.For(Host.World)) { Random = new RandomSource(seed) };
+        Snake = new SnakeOfferService(Data, Features, Files, Bus, Const, Claims, Grants, Clock, new ConsoleLog(), LocalizationService.For(Host.World), new(() => Popups), new(() => Icons)) { Random = new RandomSource(seed) };
         StarterPack = new StarterPackOfferService(Data, Features, Files, Bus, Const, Grants, Clock, new ConsoleLog(), LocalizationService.For(Host.World)) { Random = new RandomSource(seed) };
         Waterfall.Initialize();
         Snake.Initialize();
@@ -65,5 +70,25 @@ public sealed class TimedOfferFixture : OfferFilesFixture
         Waterfall.Dispose();
         Snake.Dispose();
         StarterPack.Dispose();
+    }
+
+    /// <summary>The map's side-bar icons, counting the refreshes asked of them.</summary>
+    public sealed class MapIcons : IMapsEventPriorityService
+    {
+        public int Refreshes { get; private set; }
+
+        public void Initialize(RectTransform leftBarParent, RectTransform rightBarParent)
+        {
+        }
+
+        public void CreateOrUpdate() => Refreshes++;
+
+        public void CloseFinishedElement(MapEventType elementToClose)
+        {
+        }
+
+        public void Dispose()
+        {
+        }
     }
 }
