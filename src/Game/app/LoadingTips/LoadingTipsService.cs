@@ -22,17 +22,11 @@ public class LoadingTipsService
     private readonly Dictionary<int, string> m_registeredTipsKeysList = new();
     private readonly List<int> m_parsedListForRandom = new();
     private RandomSource m_random = new(unchecked((int)DateTime.UtcNow.Ticks));
-    private readonly PurchaseController? m_purchaseController;
+    private readonly World m_world;
 
-    private readonly World? m_world;
-
-    /// <summary>The store the container gives (none in tests without one).</summary>
-    public PurchaseController? PurchaseController => m_purchaseController;
-
-    public LoadingTipsService(FeatureConfigManager featureConfigManager, PurchaseController? purchaseController = null, World? world = null)
+    public LoadingTipsService(FeatureConfigManager featureConfigManager, World world)
     {
         m_featureConfigManager = featureConfigManager;
-        m_purchaseController = purchaseController;
         m_world = world;
     }
 
@@ -108,7 +102,7 @@ public class LoadingTipsService
 
     public string ReturnLocalizedTip(int tipKey)
     {
-        var localization = Localization?.Invoke() ?? LocalizationService.For(m_world ?? throw new InvalidOperationException("[LoadingTips] No world to read the texts from."));
+        var localization = Localization?.Invoke() ?? LocalizationService.For(m_world);
         var key = m_registeredTipsKeysList.GetValueOrDefault(tipKey) ?? TipKeyPrefix + tipKey.ToString(CultureInfo.InvariantCulture);
         if (!IsRemoveInterstitialIndex(tipKey))
         {

@@ -15,7 +15,7 @@ public sealed class LoadingTipsServiceTests : IDisposable
     public LoadingTipsServiceTests()
     {
         var localization = new LocalizationService(m_host.World, Path.Combine(AppContext.BaseDirectory, "data", "Localization"), m_settings, new CultureInfo("en-GB"));
-        m_tips = new LoadingTipsService(m_features) { Localization = () => localization };
+        m_tips = new LoadingTipsService(m_features, m_host.World) { Localization = () => localization };
         m_tips.Initialize();
     }
 
