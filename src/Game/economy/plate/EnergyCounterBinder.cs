@@ -57,7 +57,7 @@ public class EnergyCounterBinder : Component
         if (!m_isBound && Bus is { } bus)
         {
             m_subscriptions.Add(bus.SubscribeOnEnergyValueChangedEvent(Redraw));
-            m_counterButton?.OnClick.AddListener(Toggle);
+            m_subscriptions.OnClick(m_counterButton, Toggle);
             m_isBound = true;
         }
 
@@ -69,7 +69,6 @@ public class EnergyCounterBinder : Component
         if (m_isBound)
         {
             m_subscriptions.Dispose();
-            m_counterButton?.OnClick.RemoveListener(Toggle);
             m_isBound = false;
         }
 

@@ -26,6 +26,7 @@ public abstract class SafeFillControllerBase : ISafeFillController
     public const float ZERO_PERCENT_VALUE = 0f;
 
     private readonly List<Tween> m_tweens = new();
+    private readonly Subscriptions m_bindings = new();
     private bool m_isShown;
     private bool m_isLeft;
 
@@ -76,6 +77,7 @@ public abstract class SafeFillControllerBase : ISafeFillController
 
     public virtual void Close()
     {
+        m_bindings.Dispose();
         foreach (var tween in m_tweens)
         {
             tween.Kill();
@@ -85,6 +87,9 @@ public abstract class SafeFillControllerBase : ISafeFillController
     }
 
     protected abstract void OnShow();
+
+    /// <summary>Calls <paramref name="onClick"/> on each click of <paramref name="button"/> until the controller closes.</summary>
+    protected void OnClick(Button? button, Action onClick) => m_bindings.OnClick(button, onClick);
 
     protected Sequence Sequence()
     {
@@ -220,7 +225,7 @@ public sealed class SafeFillRegularController : SafeFillControllerBase
     {
         View.m_safeFullCanvasGroup?.GameObject.SetActive(false);
         BeginData();
-        View.m_tapToContinueButton?.OnClick.AddListener(OnTapToContinueClick);
+        OnClick(View.m_tapToContinueButton, OnTapToContinueClick);
         AlternativeProgressView();
     }
 
@@ -253,7 +258,6 @@ public sealed class SafeFillRegularController : SafeFillControllerBase
 
     public override void Close()
     {
-        View.m_tapToContinueButton?.OnClick.RemoveListener(OnTapToContinueClick);
         MarkFirstOpened();
         if (View.m_tapToContinueAnimator is { } animator && IsWindowAlive)
         {
@@ -338,8 +342,8 @@ public sealed class SafeFillFullController : SafeFillControllerBase
     public override void Initialize()
     {
         View.m_tapToContinueAnimator?.GameObject.SetActive(false);
-        View.m_safePurchaseButton?.OnClick.AddListener(OnBuyButtonClick);
-        View.m_safeFullCloseWindow?.OnClick.AddListener(OnTapToContinueClick);
+        OnClick(View.m_safePurchaseButton, OnBuyButtonClick);
+        OnClick(View.m_safeFullCloseWindow, OnTapToContinueClick);
         View.m_safeFullCanvasGroup?.GameObject.SetActive(true);
         BeginData();
         AlternativeProgressView();
@@ -393,8 +397,6 @@ public sealed class SafeFillFullController : SafeFillControllerBase
     public override void Close()
     {
         Services.NoAds.Dispose(this);
-        View.m_safePurchaseButton?.OnClick.RemoveListener(OnBuyButtonClick);
-        View.m_safeFullCloseWindow?.OnClick.RemoveListener(OnTapToContinueClick);
         base.Close();
     }
 

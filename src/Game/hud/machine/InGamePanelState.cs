@@ -34,21 +34,14 @@ public class InGamePanelState : IInGameState
     protected void Own(params IDisposable[] tokens) => m_owned.Add(tokens);
 
     /// <summary>Runs <paramref name="subscribe"/> now and <paramref name="unsubscribe"/> when the state is disposed: for plain events, which hand out no token.</summary>
-    protected void Hear(Action subscribe, Action unsubscribe)
-    {
-        subscribe();
-        m_owned.Add(new Subscription(unsubscribe));
-    }
+    protected void Hear(Action subscribe, Action unsubscribe) => m_owned.Hear(subscribe, unsubscribe);
 
     /// <summary>Calls <paramref name="handler"/> on each click of <paramref name="button"/> (none when it is missing or gone) until the state is disposed.</summary>
     protected void OnClick(Button? button, Action handler)
     {
-        if (!button.IsAlive())
+        if (button.IsAlive())
         {
-            return;
+            m_owned.OnClick(button, handler);
         }
-
-        HudControls.Bind(button, handler);
-        m_owned.Add(new Subscription(() => HudControls.Unbind(button, handler)));
     }
 }

@@ -96,8 +96,8 @@ public class LeaderboardElement : Component
             m_currentScoreTextField.Text = data.TotalScore.ToString(CultureInfo.InvariantCulture);
         }
 
-        m_rewardButton?.OnClick.AddListener(OnTipButtonClick);
         m_subscriptions.Dispose();
+        m_subscriptions.OnClick(m_rewardButton, OnTipButtonClick);
         m_subscriptions.Add(services.Events.SubscribeOnDisableLeaderboardTipEvent(CloseTip));
     }
 
@@ -160,6 +160,5 @@ public class LeaderboardElement : Component
     {
         m_subscriptions.Dispose();
         m_disableTipSequence?.Kill();
-        m_rewardButton?.OnClick.RemoveListener(OnTipButtonClick);
     }
 }

@@ -25,9 +25,7 @@ public class LeaderboardStateController : SbTabState
 
     private MainTasksServices S => Services ?? throw new InvalidOperationException("[Leaderboard] The page was made without its services.");
 
-    public override void InitializeState() => m_helpButton?.OnClick.AddListener(OnHelpButtonClick);
-
-    public override void DisposeState() => m_helpButton?.OnClick.RemoveListener(OnHelpButtonClick);
+    public override void InitializeState() => OnClick(m_helpButton, OnHelpButtonClick);
 
     public override void Enter()
     {

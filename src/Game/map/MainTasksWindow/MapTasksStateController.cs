@@ -7,9 +7,7 @@ public class MapTasksStateController : SbTabState
 {
     public Button? m_sbButton;
 
-    public override void InitializeState() => m_sbButton?.OnClick.AddListener(OnSbButtonClick);
-
-    public override void DisposeState() => m_sbButton?.OnClick.RemoveAllListeners();
+    public override void InitializeState() => OnClick(m_sbButton, OnSbButtonClick);
 
     public void OnSbButtonClick()
     {

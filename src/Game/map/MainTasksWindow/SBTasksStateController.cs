@@ -52,7 +52,6 @@ public class SBTasksStateController : SbTabState
     public RewardGiftType m_currentRewardType;
     public bool m_isActiveMainTasks;
 
-    private readonly Subscriptions m_subscriptions = new();
     private GiftTipController? m_giftTipController;
 
     public GiftTipController? TipController => m_giftTipController;
@@ -65,12 +64,12 @@ public class SBTasksStateController : SbTabState
         m_giftTipController = new GiftTipController(m_giftTipModel);
         m_giftTipController.Initialize();
         var tip = m_giftTipModel;
-        tip.m_greenGiftButton?.OnClick.AddListener(OnGreenGiftClick);
-        tip.m_BlueGiftButton?.OnClick.AddListener(OnBlueGiftClick);
-        tip.m_RegularImproveGiftButton?.OnClick.AddListener(OnRegularImproveGiftClick);
-        tip.m_RegularFixGiftButton?.OnClick.AddListener(OnRegularFixGiftClick);
+        OnClick(tip.m_greenGiftButton, OnGreenGiftClick);
+        OnClick(tip.m_BlueGiftButton, OnBlueGiftClick);
+        OnClick(tip.m_RegularImproveGiftButton, OnRegularImproveGiftClick);
+        OnClick(tip.m_RegularFixGiftButton, OnRegularFixGiftClick);
         var e = S.Events;
-        m_subscriptions.Add(
+        Owned.Add(
             e.SubscribeOnCheckForSBGiftEvent(CheckIfGiftAvailable),
             e.SubscribeUpdateCurrentChapterProgress(() => S.Achievements?.UpdateGiftRewards()),
             e.SubscribeOnShowStarBuyTutorialEvent(ShowTutorial),
@@ -112,16 +111,6 @@ public class SBTasksStateController : SbTabState
                 GameObject.Destroy(child.GameObject);
             }
         }
-    }
-
-    public override void DisposeState()
-    {
-        m_subscriptions.Dispose();
-        var tip = m_giftTipModel;
-        tip.m_greenGiftButton?.OnClick.RemoveListener(OnGreenGiftClick);
-        tip.m_BlueGiftButton?.OnClick.RemoveListener(OnBlueGiftClick);
-        tip.m_RegularImproveGiftButton?.OnClick.RemoveListener(OnRegularImproveGiftClick);
-        tip.m_RegularFixGiftButton?.OnClick.RemoveListener(OnRegularFixGiftClick);
     }
 
     public void ActiveMainTasks(bool value) => m_isActiveMainTasks = value;

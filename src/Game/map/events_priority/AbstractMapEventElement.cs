@@ -16,9 +16,8 @@ public abstract class AbstractMapEventElement : Component, IAbstractMapEventElem
     [Inject]
     public IConfigSession m_configSession = null!;
     private readonly CancellationTokenSource m_destroyed = new();
-    private readonly List<(Button Button, Action Listener)> m_listeners = new();
 
-    /// <summary>The bus handlers the icon added in <see cref="Initialize"/>; <see cref="Dispose"/> lets them go.</summary>
+    /// <summary>The bus handlers and tap listeners the icon added in <see cref="Initialize"/>; <see cref="Dispose"/> lets them go.</summary>
     protected Subscriptions Subscriptions { get; } = new();
 
     public virtual GameObject ElementObject => GameObject;
@@ -35,28 +34,10 @@ public abstract class AbstractMapEventElement : Component, IAbstractMapEventElem
     }
 
     /// <summary>Drops the icon's bus handlers and button listeners; kinds that add more call this last.</summary>
-    public virtual void Dispose()
-    {
-        Subscriptions.Dispose();
-        foreach (var (button, listener) in m_listeners)
-        {
-            button.OnClick.RemoveListener(listener);
-        }
-
-        m_listeners.Clear();
-    }
+    public virtual void Dispose() => Subscriptions.Dispose();
 
     /// <summary>Adds a tap listener that <see cref="Dispose"/> removes.</summary>
-    protected void Listen(Button? button, Action listener)
-    {
-        if (button is null)
-        {
-            return;
-        }
-
-        button.OnClick.AddListener(listener);
-        m_listeners.Add((button, listener));
-    }
+    protected void Listen(Button? button, Action listener) => Subscriptions.OnClick(button, listener);
 
     protected static void SetActive(Component? component, bool active) => component?.GameObject.SetActive(active);
 

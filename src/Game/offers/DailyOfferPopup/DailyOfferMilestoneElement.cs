@@ -14,6 +14,8 @@ namespace Lanternmoor.Game;
 /// </summary>
 public class DailyOfferMilestoneElement : Component
 {
+    private readonly Subscriptions m_bindings = new();
+
     public const float END_FLY_MULTIPLICATOR = 1.3f;
 
     public int m_rewardDayIndex;
@@ -66,15 +68,15 @@ public class DailyOfferMilestoneElement : Component
             m_tipButton.Interactable = true;
             if (m_needTip)
             {
-                m_tipButton.OnClick.RemoveListener(ShowTip);
-                m_tipButton.OnClick.AddListener(ShowTip);
+                m_bindings.Dispose();
+                m_bindings.OnClick(m_tipButton, ShowTip);
             }
         }
 
         m_flyingRewardsParent?.SetActive(false);
     }
 
-    public void Dispose() => m_tipButton?.OnClick.RemoveListener(ShowTip);
+    public void Dispose() => m_bindings.Dispose();
 
     public void UpdateView(bool isCompleted)
     {

@@ -15,6 +15,8 @@ namespace Lanternmoor.Game;
 /// </summary>
 public class DailyOfferPopupElement : Component
 {
+    private readonly Subscriptions m_bindings = new();
+
     public bool m_isLastReward;
     public Image? m_lastRewardImage;
     public Label? m_lastRewardText;
@@ -43,8 +45,8 @@ public class DailyOfferPopupElement : Component
             m_numberText.Text = string.Format(CultureInfo.InvariantCulture, "{0}", m_rewardDayIndex);
         }
 
-        m_continueButton?.OnClick.RemoveListener(OnContinueButtonClick);
-        m_continueButton?.OnClick.AddListener(OnContinueButtonClick);
+        m_bindings.Dispose();
+        m_bindings.OnClick(m_continueButton, OnContinueButtonClick);
     }
 
     public IDisposable SubscribeOnContinueAction(Action action)

@@ -72,6 +72,7 @@ public class SnakePopupPlateElement : Component, ISnakePopupPlateElement
     public GameObject? m_tipView;
     public float m_tipShowDuration = 2.5f;
 
+    private readonly Subscriptions m_bindings = new();
     private EventHolder? m_eventHolder;
     private GlobalConst? m_globalConst;
     private Func<bool> m_isRoyalMember = static () => false;
@@ -79,7 +80,6 @@ public class SnakePopupPlateElement : Component, ISnakePopupPlateElement
     private bool m_isLastPlate;
     private CancellationTokenSource? m_tipRoutine;
     private readonly CancellationTokenSource m_destroyed = new();
-
     public event Action<int> RequestedAdButtonClick = static _ => { };
 
     public event Action<int> RequestedClaimButtonClick = static _ => { };
@@ -114,9 +114,9 @@ public class SnakePopupPlateElement : Component, ISnakePopupPlateElement
 
     public void Initialize()
     {
-        m_adButton?.OnClick.AddListener(OnAdButtonClick);
-        m_claimButton?.OnClick.AddListener(OnClaimButtonClick);
-        m_tipButton?.OnClick.AddListener(OnTipButtonClick);
+        m_bindings.OnClick(m_adButton, OnAdButtonClick);
+        m_bindings.OnClick(m_claimButton, OnClaimButtonClick);
+        m_bindings.OnClick(m_tipButton, OnTipButtonClick);
         m_royalElement?.Construct(m_isRoyalMember);
     }
 
@@ -277,9 +277,7 @@ public class SnakePopupPlateElement : Component, ISnakePopupPlateElement
 
     public void Dispose()
     {
-        m_adButton?.OnClick.RemoveListener(OnAdButtonClick);
-        m_claimButton?.OnClick.RemoveListener(OnClaimButtonClick);
-        m_tipButton?.OnClick.RemoveListener(OnTipButtonClick);
+        m_bindings.Dispose();
         HideTip();
         if (!GameObject.IsDestroyed)
         {
@@ -288,12 +286,7 @@ public class SnakePopupPlateElement : Component, ISnakePopupPlateElement
     }
 
     /// <summary>Only the listeners go; a taken plate stays in the window after its animation.</summary>
-    public void ReleaseListeners()
-    {
-        m_adButton?.OnClick.RemoveListener(OnAdButtonClick);
-        m_claimButton?.OnClick.RemoveListener(OnClaimButtonClick);
-        m_tipButton?.OnClick.RemoveListener(OnTipButtonClick);
-    }
+    public void ReleaseListeners() => m_bindings.Dispose();
 
     protected override void OnDestroy()
     {

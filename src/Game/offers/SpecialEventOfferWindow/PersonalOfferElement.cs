@@ -33,6 +33,7 @@ public class PersonalOfferElement : Component
     /// <summary>The bought-pack look of the buy button, template data.</summary>
     public bool m_isPackBought;
 
+    private readonly Subscriptions m_bindings = new();
     private OfferWindowServices? m_services;
     private OfferModel? m_offer;
     private OfferRewards? m_rewards;
@@ -48,8 +49,8 @@ public class PersonalOfferElement : Component
     {
         m_offer = offer;
         m_onPurchase = onPurchase;
-        m_buyButton?.OnClick.AddListener(OnBuyButtonClick);
-        m_buyButton?.OnClick.AddListener(OnButtonClickSound);
+        m_bindings.OnClick(m_buyButton, OnBuyButtonClick);
+        m_bindings.OnClick(m_buyButton, OnButtonClickSound);
         if (m_backgroundImage is not null)
         {
             m_backgroundImage.Sprite = isFirstTab ? m_leftBackground : m_rightBackground;
@@ -99,8 +100,7 @@ public class PersonalOfferElement : Component
     public void CloseOffer()
     {
         m_services?.NoAds.Dispose(this);
-        m_buyButton?.OnClick.RemoveListener(OnBuyButtonClick);
-        m_buyButton?.OnClick.RemoveListener(OnButtonClickSound);
+        m_bindings.Dispose();
         Destroy(GameObject);
     }
 

@@ -35,6 +35,7 @@ public class WaterFallPopupElement : Component
     public AnimatedRoyalElement? m_animatedRoyalElement;
 
     private Func<bool> m_isRoyalMember = static () => false;
+    private readonly Subscriptions m_bindings = new();
     private int m_royalCharges;
 
     /// <summary>Raised on a claim click; starts empty, so raising it never fails.</summary>
@@ -50,15 +51,11 @@ public class WaterFallPopupElement : Component
         m_isRoyalMember = isRoyalMember;
         m_royalCharges = royalCharges;
         m_animatedRoyalElement?.Construct(isRoyalMember);
-        m_adButton?.OnClick.AddListener(OnAdClick);
-        m_firstClaimButton?.OnClick.AddListener(OnFirstClaimClick);
+        m_bindings.OnClick(m_adButton, OnAdClick);
+        m_bindings.OnClick(m_firstClaimButton, OnFirstClaimClick);
     }
 
-    public void Dispose()
-    {
-        m_adButton?.OnClick.RemoveListener(OnAdClick);
-        m_firstClaimButton?.OnClick.RemoveListener(OnFirstClaimClick);
-    }
+    public void Dispose() => m_bindings.Dispose();
 
     public void SetRewardSprite(Sprite? sprite)
     {

@@ -9,17 +9,14 @@ public class CreateProfile : ShowingWindow<OptionsCreateProfileViewModel, IOtion
     public override void Initialize()
     {
         base.Initialize();
-        m_viewModel.InputField?.OnValueChanged.AddListener(OnChangeText);
-        m_viewModel.InputField?.OnValueChanged.AddListener(ValidateChanges);
+        if (m_viewModel.InputField is { } field)
+        {
+            Own(field.OnValueChanged.Listen(OnChangeText));
+            Own(field.OnValueChanged.Listen(ValidateChanges));
+        }
+
         OnClick(m_viewModel.ButtonOk, OnOk);
         OnClick(m_viewModel.ButtonCancel, OnCancel);
-    }
-
-    public override void Close()
-    {
-        base.Close();
-        m_viewModel.InputField?.OnValueChanged.RemoveListener(OnChangeText);
-        m_viewModel.InputField?.OnValueChanged.RemoveListener(ValidateChanges);
     }
 
     private void OnChangeText(string text) => Mediator?.OnChangeText(text);

@@ -47,18 +47,13 @@ public abstract class AbstractPurchaseBoosterController : IPurchaseBoosterContro
 
     public virtual void Initialize()
     {
-        InitEvents();
-        InitializeButtons();
+        Subscribe();
         UpdateCrystalCount();
     }
 
     public abstract void Show();
 
-    public virtual void Dispose()
-    {
-        DisposeEvents();
-        DisposeButtons();
-    }
+    public virtual void Dispose() => m_subscriptions.Dispose();
 
     public abstract void Close();
 
@@ -149,24 +144,12 @@ public abstract class AbstractPurchaseBoosterController : IPurchaseBoosterContro
         }
     }
 
-    private void InitEvents()
+    private void Subscribe()
     {
         m_subscriptions.Add(
             m_eventHolder.SubscribeOnInventoryCounterChangedEvent(UpdateCrystalCount),
             m_eventHolder.SubscribeOnChangeBoosterLandingCloseButtonIntractableStatusEvent(ChangeCloseButtonIntractableStatus));
-    }
-
-    private void InitializeButtons()
-    {
-        m_viewModel.CrystalShopButton?.OnClick.AddListener(OnCrystalShopButtonClick);
-        m_viewModel.CloseButton?.OnClick.AddListener(OnCloseButtonClick);
-    }
-
-    private void DisposeEvents() => m_subscriptions.Dispose();
-
-    private void DisposeButtons()
-    {
-        m_viewModel.CrystalShopButton?.OnClick.RemoveListener(OnCrystalShopButtonClick);
-        m_viewModel.CloseButton?.OnClick.RemoveListener(OnCloseButtonClick);
+        m_subscriptions.OnClick(m_viewModel.CrystalShopButton, OnCrystalShopButtonClick);
+        m_subscriptions.OnClick(m_viewModel.CloseButton, OnCloseButtonClick);
     }
 }

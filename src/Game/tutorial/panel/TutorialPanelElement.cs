@@ -11,7 +11,7 @@ public sealed class TutorialPanelElement : Component
     public Button? m_button;
     public Image? m_image;
     private Action? m_onOkButton;
-    private bool m_isBound;
+    private Subscription? m_binding;
 
     /// <summary>The placement this box serves.</summary>
     public TutorialWindowType Type => m_type;
@@ -35,11 +35,7 @@ public sealed class TutorialPanelElement : Component
         if (m_button is not null)
         {
             m_button.GameObject.SetActive(buttonEnabled);
-            if (!m_isBound)
-            {
-                m_isBound = true;
-                m_button.OnClick.AddListener(OnOkButtonClick);
-            }
+            m_binding ??= m_button.OnClick.Listen(OnOkButtonClick);
         }
 
         m_onOkButton = onOkButtonClick;
@@ -51,11 +47,5 @@ public sealed class TutorialPanelElement : Component
 
     public void OnOkButtonClick() => m_onOkButton?.Invoke();
 
-    protected override void OnDestroy()
-    {
-        if (m_isBound && m_button is not null)
-        {
-            m_button.OnClick.RemoveListener(OnOkButtonClick);
-        }
-    }
+    protected override void OnDestroy() => m_binding?.Dispose();
 }

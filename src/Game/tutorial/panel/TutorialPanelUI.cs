@@ -33,8 +33,8 @@ public sealed class TutorialPanelUI : Component
 
     private Action? m_onScreenTap;
     private bool m_screenTapInteractable;
-    private bool m_isTapBound;
-    private bool m_isSkipBound;
+    private Subscription? m_tapBinding;
+    private Subscription? m_skipBinding;
     private bool m_holdsTaps;
     private EventHolder? m_eventHolder;
     private TutorialController? m_tutorialController;
@@ -145,21 +145,13 @@ public sealed class TutorialPanelUI : Component
     public void InitializeButtons()
     {
         DisposeButtons();
-        if (m_tapButton is not null)
-        {
-            m_tapButton.OnClick.AddListener(OnScreenTap);
-            m_isTapBound = true;
-        }
+        m_tapBinding = m_tapButton?.OnClick.Listen(OnScreenTap);
     }
 
     public void DisposeButtons()
     {
-        if (m_isTapBound && m_tapButton is not null)
-        {
-            m_tapButton.OnClick.RemoveListener(OnScreenTap);
-        }
-
-        m_isTapBound = false;
+        m_tapBinding?.Dispose();
+        m_tapBinding = null;
     }
 
     /// <summary>An accepted tap hides the catcher and runs the step's callback, at most once per showing.</summary>
@@ -215,10 +207,7 @@ public sealed class TutorialPanelUI : Component
     protected override void OnDestroy()
     {
         DisposeButtons();
-        if (m_isSkipBound && m_skipButton is not null)
-        {
-            m_skipButton.OnClick.RemoveListener(OnSkipButtonClick);
-        }
+        m_skipBinding?.Dispose();
     }
 
     /// <summary>
@@ -355,14 +344,7 @@ public sealed class TutorialPanelUI : Component
 
     private Sprite? Avatar(int index) => index >= 0 && index < m_avatars.Count ? m_avatars[index] : null;
 
-    private void BindSkipButton()
-    {
-        if (!m_isSkipBound && m_skipButton is not null)
-        {
-            m_skipButton.OnClick.AddListener(OnSkipButtonClick);
-            m_isSkipBound = true;
-        }
-    }
+    private void BindSkipButton() => m_skipBinding ??= m_skipButton?.OnClick.Listen(OnSkipButtonClick);
 
     private string Translate(string term) => LocalizationService.For(GameObject.World).GetTranslation(term);
 }

@@ -42,6 +42,7 @@ public abstract class SkeletalRewardPresenter : AnimatedReward
     protected Vector3[] m_flyPathArray = [];
     protected Action? m_onFinish;
     protected EventHolder? m_eventHolder;
+    private readonly Subscriptions m_bindings = new();
 
     /// <summary>The bus the presenter reports on; its maker gives it.</summary>
     public EventHolder? Bus
@@ -96,7 +97,7 @@ public abstract class SkeletalRewardPresenter : AnimatedReward
         m_fadeBackground?.SetActive(false);
         if (m_tapToContinueButton is { } button)
         {
-            button.OnClick.AddListener(OnTapToContinueButtonClicked);
+            m_bindings.OnClick(button, OnTapToContinueButtonClicked);
             button.Interactable = false;
         }
 
@@ -184,6 +185,6 @@ public abstract class SkeletalRewardPresenter : AnimatedReward
     {
         m_rewardAnimationSequence?.Kill();
         m_windowAnimationSequence?.Kill();
-        m_tapToContinueButton?.OnClick.RemoveListener(OnTapToContinueButtonClicked);
+        m_bindings.Dispose();
     }
 }

@@ -42,16 +42,7 @@ public abstract class BaseWindow : Component, IBaseWindow
     public virtual void Dispose() => m_owned.Dispose();
 
     /// <summary>Calls <paramref name="onClick"/> on each click of <paramref name="button"/> (none when it is missing) until the window is let go.</summary>
-    protected void OnClick(Button? button, Action onClick)
-    {
-        if (button is null)
-        {
-            return;
-        }
-
-        button.OnClick.AddListener(onClick);
-        m_owned.Add(new Subscription(() => button.OnClick.RemoveListener(onClick)));
-    }
+    protected void OnClick(Button? button, Action onClick) => m_owned.OnClick(button, onClick);
 
     /// <summary>Keeps <paramref name="token"/> (a bus subscription, say) until the window is let go.</summary>
     protected void Own(IDisposable token) => m_owned.Add(token);

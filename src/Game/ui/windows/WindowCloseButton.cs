@@ -10,10 +10,9 @@ namespace Lanternmoor.Game;
 /// </summary>
 public sealed class WindowCloseButton : Component
 {
+    private readonly Subscriptions m_bindings = new();
     private EventHolder? m_eventHolder;
     private RunTimeDataHub? m_hub;
-    private Button? m_button;
-
     /// <summary>Reads the callback to run after the close from the window's runtime data; none when the window has no such callback.</summary>
     public Func<RunTimeDataHub, Action?>? CloseCallback { get; set; }
 
@@ -40,11 +39,7 @@ public sealed class WindowCloseButton : Component
         callback?.Invoke();
     }
 
-    protected override void Awake()
-    {
-        m_button = GetComponent<Button>();
-        m_button?.OnClick.AddListener(OnClick);
-    }
+    protected override void Awake() => m_bindings.OnClick(GetComponent<Button>(), OnClick);
 
-    protected override void OnDestroy() => m_button?.OnClick.RemoveListener(OnClick);
+    protected override void OnDestroy() => m_bindings.Dispose();
 }

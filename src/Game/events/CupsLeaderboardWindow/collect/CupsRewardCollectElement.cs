@@ -9,6 +9,7 @@ namespace Lanternmoor.Game;
 public sealed class CupsRewardCollectElement : Component
 {
     public RewardCollectViewModel m_viewModel = new();
+    private readonly Subscriptions m_bindings = new();
     private IRewardCollectController? m_controller;
 
     public IRewardCollectController? Controller => m_controller;
@@ -17,13 +18,13 @@ public sealed class CupsRewardCollectElement : Component
     {
         m_controller = new RewardCollectController(m_viewModel, eventHolder);
         m_controller.SetUpView();
-        m_viewModel.TapToContinueButton?.OnClick.AddListener(OnTap);
+        m_bindings.OnClick(m_viewModel.TapToContinueButton, OnTap);
     }
 
     public void TriggerRewardCollect(RectTransform? elementToAnimate, CupsEventRewardModel currentReward, bool needTextOnShinedReward) =>
         m_controller?.StartRewardCollectAnimation(elementToAnimate, currentReward, needTextOnShinedReward);
 
-    public void Dispose() => m_viewModel.TapToContinueButton?.OnClick.RemoveListener(OnTap);
+    public void Dispose() => m_bindings.Dispose();
 
     private void OnTap() => m_controller?.OnTapToContinueButtonClick();
 }

@@ -18,6 +18,7 @@ public class BoosterLandingElementController
     public const int PRE_LEVEL_BOOSTER_ADS_MAX_CHARGES = 1;
     private const float TimerTickSeconds = 2f;
 
+    private readonly Subscriptions m_bindings = new();
     private readonly BoosterLandingElementViewModel m_viewModel;
     private readonly PurchaseBoostServices m_services;
     private RealtimeTimer? m_timer;
@@ -53,9 +54,9 @@ public class BoosterLandingElementController
     public void Initialize()
     {
         var vm = m_viewModel;
-        vm.m_puchaseButton?.OnClick.AddListener(OnPurchaseButtonClick);
-        vm.m_adPurchaseButton?.OnClick.AddListener(OnPurchaseButtonClick);
-        vm.m_watchAdButton?.OnClick.AddListener(OnAdButtonClick);
+        m_bindings.OnClick(vm.m_puchaseButton, OnPurchaseButtonClick);
+        m_bindings.OnClick(vm.m_adPurchaseButton, OnPurchaseButtonClick);
+        m_bindings.OnClick(vm.m_watchAdButton, OnAdButtonClick);
 
         var model = Model;
         vm.m_adViewContainer?.SetActive(model.AvailableWithAds);
@@ -104,10 +105,7 @@ public class BoosterLandingElementController
 
     public void DisposeButtons()
     {
-        var vm = m_viewModel;
-        vm.m_puchaseButton?.OnClick.RemoveListener(OnPurchaseButtonClick);
-        vm.m_adPurchaseButton?.OnClick.RemoveListener(OnPurchaseButtonClick);
-        vm.m_watchAdButton?.OnClick.RemoveListener(OnAdButtonClick);
+        m_bindings.Dispose();
         StopTimer();
     }
 

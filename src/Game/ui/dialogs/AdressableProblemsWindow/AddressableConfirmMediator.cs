@@ -16,7 +16,5 @@ public abstract class AddressableConfirmMediator : AddressableProblemsMediator
         CloseWindow();
     }
 
-    protected override void Bind(IAddressableProblemsViewModel viewModel) => viewModel.ConfirmButton?.OnClick.AddListener(OnConfirmButtonClicked);
-
-    protected override void Unbind(IAddressableProblemsViewModel viewModel) => viewModel.ConfirmButton?.OnClick.RemoveListener(OnConfirmButtonClicked);
+    protected override void Bind(IAddressableProblemsViewModel viewModel, Subscriptions bindings) => bindings.OnClick(viewModel.ConfirmButton, OnConfirmButtonClicked);
 }

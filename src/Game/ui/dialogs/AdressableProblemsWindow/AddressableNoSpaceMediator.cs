@@ -18,7 +18,5 @@ public class AddressableNoSpaceMediator : AddressableProblemsMediator
         CloseWindow();
     }
 
-    protected override void Bind(IAddressableProblemsViewModel viewModel) => viewModel.RetryButton?.OnClick.AddListener(OnRetryButtonClick);
-
-    protected override void Unbind(IAddressableProblemsViewModel viewModel) => viewModel.RetryButton?.OnClick.RemoveListener(OnRetryButtonClick);
+    protected override void Bind(IAddressableProblemsViewModel viewModel, Subscriptions bindings) => bindings.OnClick(viewModel.RetryButton, OnRetryButtonClick);
 }

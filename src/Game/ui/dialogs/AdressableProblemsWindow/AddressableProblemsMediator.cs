@@ -11,6 +11,7 @@ namespace Lanternmoor.Game;
 public abstract class AddressableProblemsMediator : WindowMediator<IAddressableProblemsRuntimeData, IAddressableProblemsViewModel>, IAddressableProblemsMediator
 {
     private AddressableWindowViewData? m_currentData;
+    private readonly Subscriptions m_bindings = new();
     private bool m_bound;
 
     protected AddressableProblemsMediator(IAddressableProblemsRuntimeData runtimeData, EventHolder eventHolder, GlobalConst globalConst)
@@ -103,7 +104,7 @@ public abstract class AddressableProblemsMediator : WindowMediator<IAddressableP
         }
 
         m_bound = true;
-        Bind(m_viewModel);
+        Bind(m_viewModel, m_bindings);
     }
 
     public void DisposeButtons()
@@ -114,13 +115,11 @@ public abstract class AddressableProblemsMediator : WindowMediator<IAddressableP
         }
 
         m_bound = false;
-        Unbind(m_viewModel);
+        m_bindings.Dispose();
     }
 
-    /// <summary>The kind's listeners and subscriptions.</summary>
-    protected abstract void Bind(IAddressableProblemsViewModel viewModel);
-
-    protected abstract void Unbind(IAddressableProblemsViewModel viewModel);
+    /// <summary>Makes the kind's listeners and subscriptions, kept in <paramref name="bindings"/> until <see cref="DisposeButtons"/>.</summary>
+    protected abstract void Bind(IAddressableProblemsViewModel viewModel, Subscriptions bindings);
 
     /// <summary>What a kind does once its content shows (the updating window starts its minimum time).</summary>
     protected virtual void OnContentSet()

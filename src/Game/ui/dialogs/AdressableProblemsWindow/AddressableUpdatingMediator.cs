@@ -11,7 +11,6 @@ namespace Lanternmoor.Game;
 public class AddressableUpdatingMediator : AddressableProblemsMediator
 {
     private readonly IResourceService m_resources;
-    private readonly Subscriptions m_subscriptions = new();
     private bool m_downloadComplete;
     private bool m_timerComplete;
     private bool m_closed;
@@ -54,13 +53,11 @@ public class AddressableUpdatingMediator : AddressableProblemsMediator
 
     public void DownloadFailed() => FinishAndClose();
 
-    protected override void Bind(IAddressableProblemsViewModel viewModel) =>
-        m_subscriptions.Add(
+    protected override void Bind(IAddressableProblemsViewModel viewModel, Subscriptions bindings) =>
+        bindings.Add(
             Bus.SubscribeOnSetDownloadCompleteEvent(DownloadComplete),
             Bus.SubscribeOnSetDownloadFailedEvent(DownloadFailed),
             Bus.SubscribeOnSetDownloadPercentageUpdateEvent(UpdateProgressbar));
-
-    protected override void Unbind(IAddressableProblemsViewModel viewModel) => m_subscriptions.Dispose();
 
     protected override void OnContentSet()
     {

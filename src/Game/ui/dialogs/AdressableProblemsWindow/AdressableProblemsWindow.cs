@@ -19,7 +19,7 @@ public class AdressableProblemsWindow : BaseWindow
     private AddressableUpdatingMediator? m_updatingMediator;
     private EventHolder? m_eventHolder;
     private AdressableProblemType m_shownType;
-    private bool m_fallbackBound;
+    private Subscription? m_fallbackBinding;
 
     public AddressableNoSpaceMediator? AddressableNoSpaceMediator => m_noSpaceMediator;
 
@@ -105,22 +105,18 @@ public class AdressableProblemsWindow : BaseWindow
         // Nothing handles this kind: the template's texts stay, and its confirm button closes the window.
         m_viewModel.RetryButton?.GameObject.SetActive(false);
         m_viewModel.LoadingProgressBar?.SetActive(false);
-        if (m_viewModel.ConfirmButton is { } confirm && !m_fallbackBound)
+        if (m_viewModel.ConfirmButton is { } confirm && m_fallbackBinding is null)
         {
-            m_fallbackBound = true;
             confirm.GameObject.SetActive(true);
-            confirm.OnClick.AddListener(CloseWithoutMediator);
+            m_fallbackBinding = confirm.OnClick.Listen(CloseWithoutMediator);
         }
     }
 
     private void Unbind()
     {
         m_currentActiveMediator?.DisposeButtons();
-        if (m_fallbackBound)
-        {
-            m_fallbackBound = false;
-            m_viewModel.ConfirmButton?.OnClick.RemoveListener(CloseWithoutMediator);
-        }
+        m_fallbackBinding?.Dispose();
+        m_fallbackBinding = null;
     }
 
     private void CloseWithoutMediator()

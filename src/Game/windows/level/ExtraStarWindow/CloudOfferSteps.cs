@@ -103,37 +103,4 @@ public static class CloudOfferSteps
             eventHolder.OnWindowCloseNew(view, true, true);
         }
     }
-
-    /// <summary>Hooks (or unhooks) a cloud offer's view to its mediator: the cloud clip's events, the two advertisement buttons and the two skip buttons.</summary>
-    public static void Wire(bool on, SkeletonGraphic? cloud, Action<TrackEntry, SkeletonEventData> onEvent, Action onAd, Action onSkip, Button? ad, Button? secondAd, Button? skip, Button? close)
-    {
-        if (cloud?.State is { } state)
-        {
-            if (on)
-            {
-                state.Event += onEvent;
-            }
-            else
-            {
-                state.Event -= onEvent;
-            }
-        }
-
-        foreach (var (button, action) in new[] { (ad, onAd), (secondAd, onAd), (skip, onSkip), (close, onSkip) })
-        {
-            if (button is null)
-            {
-                continue;
-            }
-
-            if (on)
-            {
-                button.OnClick.AddListener(action);
-            }
-            else
-            {
-                button.OnClick.RemoveListener(action);
-            }
-        }
-    }
 }

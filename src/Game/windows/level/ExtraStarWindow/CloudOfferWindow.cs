@@ -1,9 +1,11 @@
+using Lanternmoor.Engine.Animation;
+
 namespace Lanternmoor.Game;
 
 /// <summary>
 /// The common view of the cloud offers: once its mediator has the controls, <see cref="Initialize"/> wires the
 /// cloud's clip events and the four buttons to it and sets the offer up; every show shows the offer;
-/// <see cref="Dispose"/> unwires.
+/// <see cref="Dispose"/> lets them go.
 /// </summary>
 public abstract class CloudOfferWindow<TViewModel> : BaseWindow
     where TViewModel : CloudOfferViewModel, new()
@@ -23,7 +25,18 @@ public abstract class CloudOfferWindow<TViewModel> : BaseWindow
             return;
         }
 
-        Wire(mediator, true);
+        var vm = m_viewModel;
+        if (vm.CloudAnimator?.State is { } state)
+        {
+            Action<TrackEntry, SkeletonEventData> onEvent = mediator.OnUserSpineEvent;
+            state.Event += onEvent;
+            Own(new Subscription(() => state.Event -= onEvent));
+        }
+
+        OnClick(vm.ADButton, mediator.OnAdButtonClick);
+        OnClick(vm.SecondAdButton, mediator.OnAdButtonClick);
+        OnClick(vm.SkipOfferButton, mediator.OnSkipOfferButtonClick);
+        OnClick(vm.CloseOfferButton, mediator.OnSkipOfferButtonClick);
         mediator.SetUpWindowView();
     }
 
@@ -31,20 +44,5 @@ public abstract class CloudOfferWindow<TViewModel> : BaseWindow
     {
         base.Show();
         CurrentMediator?.DisplayWindowContent();
-    }
-
-    public override void Dispose()
-    {
-        base.Dispose();
-        if (CurrentMediator is { } mediator)
-        {
-            Wire(mediator, false);
-        }
-    }
-
-    private void Wire(ICloudOfferMediator mediator, bool on)
-    {
-        var vm = m_viewModel;
-        CloudOfferSteps.Wire(on, vm.CloudAnimator, mediator.OnUserSpineEvent, mediator.OnAdButtonClick, mediator.OnSkipOfferButtonClick, vm.ADButton, vm.SecondAdButton, vm.SkipOfferButton, vm.CloseOfferButton);
     }
 }

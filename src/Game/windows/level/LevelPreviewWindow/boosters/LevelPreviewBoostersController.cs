@@ -13,7 +13,7 @@ public sealed class LevelPreviewBoostersController
 
     private readonly LevelPreviewBoostersViewModel m_viewModel;
     private readonly Services m_services;
-    private bool m_isListening;
+    private Subscription? m_adBinding;
 
     public LevelPreviewBoostersController(LevelPreviewBoostersViewModel viewModel, Services services)
     {
@@ -25,11 +25,7 @@ public sealed class LevelPreviewBoostersController
 
     public void Initialize()
     {
-        if (m_viewModel.PreLevelBoosterButton is { } button && !m_isListening)
-        {
-            button.OnClick.AddListener(OnAdButtonClicked);
-            m_isListening = true;
-        }
+        m_adBinding ??= m_viewModel.PreLevelBoosterButton?.OnClick.Listen(OnAdButtonClicked);
 
         if (m_viewModel.AnimatedRoyalElement is { } crown)
         {
@@ -178,11 +174,8 @@ public sealed class LevelPreviewBoostersController
 
     public void DisposeButtons()
     {
-        if (m_isListening)
-        {
-            m_viewModel.PreLevelBoosterButton?.OnClick.RemoveListener(OnAdButtonClicked);
-            m_isListening = false;
-        }
+        m_adBinding?.Dispose();
+        m_adBinding = null;
     }
 
     public void Dispose() => DisposeButtons();
