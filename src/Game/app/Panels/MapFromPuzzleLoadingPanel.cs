@@ -20,7 +20,7 @@ public class MapFromPuzzleLoadingPanel : ObjectPanel
     public Image? m_filter;
     public List<SpriteAtlas> m_mapBackAtlases = new();
 
-    private bool m_isSubscribed;
+    private Subscription? m_sceneLoaded;
     private int m_puzzleIndex;
 
     public bool IsFinished { get; private set; }
@@ -50,10 +50,11 @@ public class MapFromPuzzleLoadingPanel : ObjectPanel
             m_image.Sprite = sprite;
         }
 
-        if (!m_isSubscribed)
+        if (m_sceneLoaded is null)
         {
-            m_isSubscribed = true;
-            GameObject.World.Scenes.SceneLoaded += OnSceneLoaded;
+            var scenes = GameObject.World.Scenes;
+            scenes.SceneLoaded += OnSceneLoaded;
+            m_sceneLoaded = new Subscription(() => scenes.SceneLoaded -= OnSceneLoaded);
         }
     }
 
@@ -129,11 +130,8 @@ public class MapFromPuzzleLoadingPanel : ObjectPanel
 
     private void Unsubscribe()
     {
-        if (m_isSubscribed)
-        {
-            m_isSubscribed = false;
-            GameObject.World.Scenes.SceneLoaded -= OnSceneLoaded;
-        }
+        m_sceneLoaded?.Dispose();
+        m_sceneLoaded = null;
     }
 
     private static void SetAlpha(Graphic? graphic, float alpha)

@@ -21,7 +21,7 @@ public class AnimatedFlowerElement : Component
     public string m_flowerVioletAnimationClip = FlowerRig.BloomViolet;
     private readonly List<Action?> m_onSpawnAction = new();
     private UISpineAnimationService? m_spineService;
-    private SkeletonAnimationState? m_state;
+    private readonly Subscriptions m_clipEvents = new();
     private Action? m_onDestroy;
     private Sequence? m_sequenceAnim;
     private bool m_ended;
@@ -32,10 +32,9 @@ public class AnimatedFlowerElement : Component
         m_spineService = new UISpineAnimationService(m_flowerAnimation);
         m_onSpawnAction.Clear();
         m_onSpawnAction.AddRange(actionQueue);
-        m_state = m_flowerAnimation?.State;
-        if (m_state is not null)
+        if (m_flowerAnimation?.State is { } state)
         {
-            m_state.Event += OnClipEvent;
+            m_clipEvents.Hear(() => state.Event += OnClipEvent, () => state.Event -= OnClipEvent);
         }
 
         var clip = rewardType switch
@@ -62,7 +61,7 @@ public class AnimatedFlowerElement : Component
 
     protected override void OnDestroy()
     {
-        Unsubscribe();
+        m_clipEvents.Dispose();
         m_sequenceAnim?.Kill();
     }
 
@@ -97,20 +96,11 @@ public class AnimatedFlowerElement : Component
         m_ended = true;
         m_flowerAnimation?.GameObject.SetActive(false);
         m_onDestroy?.Invoke();
-        Unsubscribe();
+        m_clipEvents.Dispose();
         m_sequenceAnim?.Kill();
         if (this.IsAlive())
         {
             Destroy(GameObject);
-        }
-    }
-
-    private void Unsubscribe()
-    {
-        if (m_state is not null)
-        {
-            m_state.Event -= OnClipEvent;
-            m_state = null;
         }
     }
 }

@@ -15,7 +15,7 @@ public abstract class EventUpgradeController : IEventUpgradeView
     private readonly GameObject? m_holder;
     private readonly string m_skinSwapTrigger;
     private readonly SkeletonEventData? m_skinSwapEventData;
-    private readonly SkeletonAnimationState? m_state;
+    private readonly Subscriptions m_clipEvents = new();
     private int m_currentStateIndex;
     private int m_upgradeStateIndex;
     private Sequence? m_updateAnimationSequence;
@@ -27,10 +27,9 @@ public abstract class EventUpgradeController : IEventUpgradeView
         holder?.SetActive(true);
         m_uiSpineAnimationService = new UISpineAnimationService(skeleton);
         m_skinSwapEventData = FindEvent(skeleton, skinSwapTrigger);
-        m_state = skeleton?.State;
-        if (m_state is not null)
+        if (skeleton?.State is { } state)
         {
-            m_state.Event += OnClipEvent;
+            m_clipEvents.Hear(() => state.Event += OnClipEvent, () => state.Event -= OnClipEvent);
         }
     }
 
@@ -49,10 +48,7 @@ public abstract class EventUpgradeController : IEventUpgradeView
     public void Dispose()
     {
         m_holder?.SetActive(false);
-        if (m_state is not null)
-        {
-            m_state.Event -= OnClipEvent;
-        }
+        m_clipEvents.Dispose();
 
         DisposeDoTween();
     }

@@ -102,7 +102,6 @@ public partial class CommonPanelLevelController
                 return;
             }
 
-            m_combatTips.Construct(m_eventHolder);
             m_combatTips.Initialize(string.Empty);
         }
 

@@ -15,6 +15,7 @@ namespace Lanternmoor.Game;
 public class LevelAdsView : Component
 {
     public LevelAdsViewModel m_viewModel = new();
+    private readonly Subscriptions m_subscriptions = new();
     private LevelAdsViewServices? m_services;
     private Sequence? m_sequence;
 
@@ -33,13 +34,14 @@ public class LevelAdsView : Component
         m_services = services;
         m_viewModel.m_thisComponent = this;
         var e = services.Events;
-        e.OnStartAdsLevelComponentEvent += OnLevelStartAction;
-        e.OnShowAdsLevelComponentEvent += ShowHide;
-        e.OnTickAdsLevelComponentEvent += Fill;
-        e.OnSwitchObjectsForTutorialEvent += SwitchTutorialObjects;
-        e.OnSetImageAdsLevelEvent += SetUpCurrentOfferImage;
-        HudControls.Bind(m_viewModel.m_playOfferButton, OnPLayOfferButtonClick);
-        HudControls.Bind(m_viewModel.m_secondPlayOfferButton, OnPLayOfferButtonClick);
+        m_subscriptions.Add(
+            e.SubscribeOnStartAdsLevelComponentEvent(OnLevelStartAction),
+            e.SubscribeOnShowAdsLevelComponentEvent(ShowHide),
+            e.SubscribeOnTickAdsLevelComponentEvent(Fill),
+            e.SubscribeOnSwitchObjectsForTutorialEvent(SwitchTutorialObjects),
+            e.SubscribeOnSetImageAdsLevelEvent(SetUpCurrentOfferImage));
+        m_subscriptions.OnClick(m_viewModel.m_playOfferButton, OnPLayOfferButtonClick);
+        m_subscriptions.OnClick(m_viewModel.m_secondPlayOfferButton, OnPLayOfferButtonClick);
         ResetOfferView();
     }
 
@@ -184,19 +186,7 @@ public class LevelAdsView : Component
     protected override void OnDestroy()
     {
         KillSequence();
-        if (m_services is null)
-        {
-            return;
-        }
-
-        var e = m_services.Events;
-        e.OnStartAdsLevelComponentEvent -= OnLevelStartAction;
-        e.OnShowAdsLevelComponentEvent -= ShowHide;
-        e.OnTickAdsLevelComponentEvent -= Fill;
-        e.OnSwitchObjectsForTutorialEvent -= SwitchTutorialObjects;
-        e.OnSetImageAdsLevelEvent -= SetUpCurrentOfferImage;
-        HudControls.Unbind(m_viewModel.m_playOfferButton, OnPLayOfferButtonClick);
-        HudControls.Unbind(m_viewModel.m_secondPlayOfferButton, OnPLayOfferButtonClick);
+        m_subscriptions.Dispose();
         m_services = null;
     }
 

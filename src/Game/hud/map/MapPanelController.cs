@@ -39,7 +39,7 @@ public class MapPanelController : ChapterScreenPanelState
         Own(e.SubscribeOnActivateDoorOnMapEvent(ActiveDoorOnMap));
         Own(e.SubscribeOnMapLeftButtonTapEvent(OnMapLeftButtonClick));
         Own(e.SubscribeOnMapRightButtonTapEvent(OnMapRightButtonClick));
-        e.UpdateStarCountEvent += UpdateStarCount;
+        Own(e.SubscribeUpdateStarCountEvent(UpdateStarCount));
         Own(e.SubscribeOnChapterSwitchAnimationFinishEvent(OnChapterSwitchAnimationFinish));
         Own(e.SubscribeOnLoadSBSceneFromMapEvent(CallStarbuildingLoading));
         Own(e.SubscribeOnSetCurrentCHapterNumberEvent(SetCurrentChapterNumber));
@@ -67,8 +67,6 @@ public class MapPanelController : ChapterScreenPanelState
 
     public override void Dispose()
     {
-        var e = m_eventHolder;
-        e.UpdateStarCountEvent -= UpdateStarCount;
         m_context.MapsEventPriority?.Dispose();
         base.Dispose();
     }

@@ -29,7 +29,7 @@ public class InGamePanel : ObjectPanel
     private CommonPanelLevelController? m_commonLevelController;
     private HudContext? m_context;
     private Lazy<HudContext>? m_contextSource;
-    private bool m_eventsBound;
+    private readonly Subscriptions m_subscriptions = new();
 
     /// <summary>What the states read of the game; the application's services unless a test gives its own before <see cref="Initialize"/>.</summary>
     public HudContext? Context
@@ -97,11 +97,7 @@ public class InGamePanel : ObjectPanel
 
     protected override void OnDestroy()
     {
-        if (m_context is not null && m_eventsBound)
-        {
-            DisposeEvents(m_context.Events);
-        }
-
+        m_subscriptions.Dispose();
         m_inGamePanelStateMachine?.DisposeAllStates();
     }
 
@@ -139,27 +135,14 @@ public class InGamePanel : ObjectPanel
         return state;
     }
 
-    private void InitEvents(EventHolder e)
-    {
-        e.OnSwitchInGamePanelStateEvent += SwitchInGamePanelState;
-        e.OnCreateInGamePanelNewObjectEvent += OnCreateFromPrefab;
-        e.OnCreateInGamePanelNewObjectNoParentEvent += OnCreateFromPrefabNoParent;
-        e.OnDestroyInGamePanelObjectEvent += OnDestroyObject;
-        e.OnChapterSwitchAnimationFinishEvent += OnChapterSwitchAnimationFinish;
-        e.OnSwitchInGameViewSceneEvent += SwitchViewState;
-        m_eventsBound = true;
-    }
-
-    private void DisposeEvents(EventHolder e)
-    {
-        e.OnSwitchInGamePanelStateEvent -= SwitchInGamePanelState;
-        e.OnCreateInGamePanelNewObjectEvent -= OnCreateFromPrefab;
-        e.OnCreateInGamePanelNewObjectNoParentEvent -= OnCreateFromPrefabNoParent;
-        e.OnDestroyInGamePanelObjectEvent -= OnDestroyObject;
-        e.OnChapterSwitchAnimationFinishEvent -= OnChapterSwitchAnimationFinish;
-        e.OnSwitchInGameViewSceneEvent -= SwitchViewState;
-        m_eventsBound = false;
-    }
+    private void InitEvents(EventHolder e) =>
+        m_subscriptions.Add(
+            e.SubscribeOnSwitchInGamePanelStateEvent(SwitchInGamePanelState),
+            e.SubscribeOnCreateInGamePanelNewObjectEvent(OnCreateFromPrefab),
+            e.SubscribeOnCreateInGamePanelNewObjectNoParentEvent(OnCreateFromPrefabNoParent),
+            e.SubscribeOnDestroyInGamePanelObjectEvent(OnDestroyObject),
+            e.SubscribeOnChapterSwitchAnimationFinishEvent(OnChapterSwitchAnimationFinish),
+            e.SubscribeOnSwitchInGameViewSceneEvent(SwitchViewState));
 
     private void DeactivateAllMainPanels()
     {

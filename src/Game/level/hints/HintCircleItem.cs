@@ -43,7 +43,7 @@ public class HintCircleItem : Component
 
     public EventHolder m_eventHolder = null!;
 
-    private bool m_isSubscribed;
+    private Subscription? m_matchSubscription;
 
     /// <summary>Whether the screen counts as a tablet; the tablet layout's answer unless a caller sets it.</summary>
     public Func<bool> IsIpad { get; set; } = static () => false;
@@ -116,22 +116,15 @@ public class HintCircleItem : Component
 
         ResumeBot();
         DeactivateRoutine();
-        if (m_isSubscribed)
-        {
-            m_eventHolder.OnItemsMatchEvent -= OnItemsMatch;
-            m_isSubscribed = false;
-        }
+        m_matchSubscription?.Dispose();
+        m_matchSubscription = null;
 
         m_eventHolder.OnSetHintBoostAnimationFinish(false);
     }
 
     private void Begin(BotDataModel botDataModel, float size)
     {
-        if (!m_isSubscribed)
-        {
-            m_eventHolder.OnItemsMatchEvent += OnItemsMatch;
-            m_isSubscribed = true;
-        }
+        m_matchSubscription ??= m_eventHolder.SubscribeOnItemsMatchEvent(OnItemsMatch);
 
         m_botDataModel = botDataModel;
         SetScale(size);

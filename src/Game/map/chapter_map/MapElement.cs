@@ -106,9 +106,9 @@ public partial class MapElement : Component, IPointerClickHandler, IPointerEnter
             }
         }
 
-        if (m_animUnlook is not null)
+        if (m_animUnlook is { } unlock)
         {
-            m_animUnlook.AnimationEnded += RaiseUnlockComplete;
+            m_subscriptions.Hear(() => unlock.AnimationEnded += RaiseUnlockComplete, () => unlock.AnimationEnded -= RaiseUnlockComplete);
         }
 
         m_subscriptions.Add(
@@ -218,11 +218,6 @@ public partial class MapElement : Component, IPointerClickHandler, IPointerEnter
     protected override void OnDestroy()
     {
         m_subscriptions.Dispose();
-        if (m_animUnlook is not null)
-        {
-            m_animUnlook.AnimationEnded -= RaiseUnlockComplete;
-        }
-
         Tweens.Kill(this);
     }
 

@@ -16,7 +16,7 @@ public class AnimatedRewardsElement : Component
 
     public AnimatedRewardsViewModel m_viewModel = new();
     private IAnimatedRewardsController? m_controller;
-    private SkeletonAnimationState? m_subscribedState;
+    private readonly Subscriptions m_clipEvents = new();
 
     public IAnimatedRewardsController? Controller => m_controller;
 
@@ -32,20 +32,12 @@ public class AnimatedRewardsElement : Component
         Dispose();
         if (m_controller is not null && m_viewModel.Animator?.State is { } state)
         {
-            state.Event += m_controller.AnimationStateOnEvent;
-            m_subscribedState = state;
+            Action<TrackEntry, SkeletonEventData> handler = m_controller.AnimationStateOnEvent;
+            m_clipEvents.Hear(() => state.Event += handler, () => state.Event -= handler);
         }
     }
 
-    public void Dispose()
-    {
-        if (m_subscribedState is not null && m_controller is not null)
-        {
-            m_subscribedState.Event -= m_controller.AnimationStateOnEvent;
-        }
-
-        m_subscribedState = null;
-    }
+    public void Dispose() => m_clipEvents.Dispose();
 
     public void SwitchContentView(bool isEnabled) => m_controller?.SwitchContentView(isEnabled);
 

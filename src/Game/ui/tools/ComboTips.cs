@@ -7,10 +7,6 @@ public class ComboTips : Component
 {
     public Label? m_textValue;
     public Label? m_textLabel;
-    private EventHolder? m_eventHolder;
-
-    /// <summary>The holder that <see cref="OnDestroy"/> unsubscribes from; whoever adds the handler passes it.</summary>
-    public void Construct(EventHolder eventHolder) => m_eventHolder = eventHolder;
 
     public void Initialize(string message)
     {
@@ -36,14 +32,6 @@ public class ComboTips : Component
         6 => Color.FromBytes(250, 60, 10),
         _ => Color.FromBytes(255, 255, 255),
     };
-
-    protected override void OnDestroy()
-    {
-        if (m_eventHolder is not null)
-        {
-            m_eventHolder.OnShowComboTipEvent -= ChangeTip;
-        }
-    }
 
     private void SelectColor(int value)
     {
