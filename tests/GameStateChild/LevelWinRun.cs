@@ -44,7 +44,7 @@ internal static class LevelWinRun
         var session = new SessionDataContainer(state, constants);
         levels.InitializeLevelProgres(state, session);
         var inventory = new ProfilInventory(bus, storage, constants);
-        var profiles = new ProfilesContainer(bus, storage, inventory, null, constants);
+        var profiles = new ProfilesContainer(bus, storage, inventory, new NoRoyalClub(), constants);
         inventory.Initializ(profiles.m_currentProfile, state);
         var model = new LevelDataModel
         {
@@ -89,5 +89,21 @@ internal static class LevelWinRun
         }
 
         return values;
+    }
+
+    /// <summary>The player of these runs is no royal-club member.</summary>
+    private sealed class NoRoyalClub : IRoyalClubController
+    {
+        public void Initialize()
+        {
+        }
+
+        public void UpdateSubscriptionStatus()
+        {
+        }
+
+        public bool IsOfferSubscribed() => false;
+
+        public bool IsOfferPurchasedOrSubscribed() => false;
     }
 }

@@ -320,7 +320,7 @@ public sealed class ProfilesContainerTests : IDisposable
         Assert.Equal(0, profiles.GetPuzzlesCollectedCount(2));
     }
 
-    private ProfilesContainer Make() => new(m_events, m_temp.Storage, new ProfilInventory(m_events, m_temp.Storage), m_royalClub);
+    private ProfilesContainer Make() => new(m_events, m_temp.Storage, new ProfilInventory(m_events, m_temp.Storage, m_temp.Storage.GlobalConst), m_royalClub, m_temp.Storage.GlobalConst);
 
     private ProfilesContainer MadeWithProfile()
     {

@@ -47,7 +47,7 @@ public sealed class TempStorage : IDisposable
     public DataBaseHolder NewDataHolder(EventHolder bus, GlobalConst globalConst)
     {
         var inventory = new ProfilInventory(bus, Storage, globalConst);
-        var profiles = new ProfilesContainer(bus, Storage, inventory, globalConst: globalConst);
+        var profiles = new ProfilesContainer(bus, Storage, inventory, new Economy.FakeRoyalClub(), globalConst);
         return new DataBaseHolder(bus, profiles, new LevelDataController(bus, globalConst, TestConfigSession.OfOutput()), new GameObject("avatars").AddComponent<AvatarContainer>(), globalConst, inventory, TestConfigSession.OfOutput());
     }
 

@@ -57,7 +57,9 @@ public sealed class WorldStorageTests : IDisposable
     {
         var screen = m_host.World.Screen;
         screen.FullScreen = false;
-        var profiles = new ProfilesContainer(new EventHolder(), BareWorldStorage.Of(m_host.World));
+        var storage = BareWorldStorage.Of(m_host.World);
+        var bus = new EventHolder();
+        var profiles = new ProfilesContainer(bus, storage, new ProfilInventory(bus, storage, storage.GlobalConst), new Economy.FakeRoyalClub(), storage.GlobalConst);
 
         profiles.SetFullScreen(true);
         Assert.True(screen.FullScreen);

@@ -18,9 +18,9 @@ namespace Lanternmoor.Game;
 public sealed class ProfilInventory
 {
     private readonly char m_separator = ProfileStorage.SEPARATOR;
-    private readonly EventHolder? m_eventHolder;
+    private readonly EventHolder m_eventHolder;
     private readonly ProfileStorage m_storage;
-    private readonly GlobalConst? m_globalConst;
+    private readonly GlobalConst m_globalConst;
 
     private IProfile? m_currentProfile;
     private IGameState? m_gameState;
@@ -39,12 +39,12 @@ public sealed class ProfilInventory
     private int m_boostsSpend;
     private int m_freeSpeens;
 
-    /// <param name="eventHolder">The bus whose cloud data check makes the bottles be read again; none outside the game.</param>
+    /// <param name="eventHolder">The bus whose cloud data check makes the bottles be read again.</param>
     /// <param name="storage">Where the older save format's keys are.</param>
-    public ProfilInventory(EventHolder? eventHolder, ProfileStorage storage, GlobalConst? globalConst = null)
+    public ProfilInventory(EventHolder eventHolder, ProfileStorage storage, GlobalConst globalConst)
     {
-        m_eventHolder = eventHolder;
-        m_globalConst = globalConst;
+        m_eventHolder = eventHolder ?? throw new ArgumentNullException(nameof(eventHolder));
+        m_globalConst = globalConst ?? throw new ArgumentNullException(nameof(globalConst));
         m_storage = storage ?? throw new ArgumentNullException(nameof(storage));
     }
 
@@ -128,7 +128,7 @@ public sealed class ProfilInventory
 
     private Preferences Store => Storage.Store;
 
-    private GlobalConst GlobalConst => m_globalConst ?? Storage.GlobalConst;
+    private GlobalConst GlobalConst => m_globalConst;
 
     /// <summary>
     /// Binds the inventory to <paramref name="currentProfile"/>, which must be the current profile: takes over
@@ -141,7 +141,7 @@ public sealed class ProfilInventory
         ArgumentNullException.ThrowIfNull(gameState);
         m_currentProfile = currentProfile;
         m_gameState = gameState;
-        if (m_eventHolder is not null && !m_isListeningToCloud)
+        if (!m_isListeningToCloud)
         {
             m_eventHolder.OnDataValidatCompleteEvent += InitEnergyBotel;
             m_isListeningToCloud = true;

@@ -31,23 +31,23 @@ public sealed class ProfilesContainer : ICurrentProfileName
 
     private readonly ProfileStorage m_storage;
     private readonly GameState m_gameState;
-    private readonly ProfilInventory? m_profilInventory;
-    private readonly IRoyalClubController? m_royalClubController;
+    private readonly ProfilInventory m_profilInventory;
+    private readonly IRoyalClubController m_royalClubController;
     private readonly GlobalConst m_globalConst;
     private readonly Subscriptions m_subscriptions = new();
 
-    /// <param name="profilInventory">The inventory attached to each new current profile; none leaves profiles without goods.</param>
+    /// <param name="profilInventory">The inventory attached to each new current profile.</param>
     /// <param name="royalClubController">Whether the player is a royal-club member, for the strong-box bonus.</param>
     /// <param name="storage">The storage of the profiles.</param>
-    public ProfilesContainer(EventHolder eventHolder, ProfileStorage storage, ProfilInventory? profilInventory = null, IRoyalClubController? royalClubController = null, GlobalConst? globalConst = null)
+    public ProfilesContainer(EventHolder eventHolder, ProfileStorage storage, ProfilInventory profilInventory, IRoyalClubController royalClubController, GlobalConst globalConst)
     {
         ArgumentNullException.ThrowIfNull(eventHolder);
         ArgumentNullException.ThrowIfNull(storage);
         m_eventHolder = eventHolder;
-        m_profilInventory = profilInventory;
-        m_royalClubController = royalClubController;
+        m_profilInventory = profilInventory ?? throw new ArgumentNullException(nameof(profilInventory));
+        m_royalClubController = royalClubController ?? throw new ArgumentNullException(nameof(royalClubController));
         m_storage = storage;
-        m_globalConst = globalConst ?? m_storage.GlobalConst;
+        m_globalConst = globalConst ?? throw new ArgumentNullException(nameof(globalConst));
         m_gameState = new GameState(m_storage);
         SubscribeEvents();
         Initialize();
@@ -153,7 +153,7 @@ public sealed class ProfilesContainer : ICurrentProfileName
     public void WithdrawStrongBox()
     {
         var amount = m_currentProfile.StrongBoxCrystalCount;
-        if (m_royalClubController?.IsOfferPurchasedOrSubscribed() == true)
+        if (m_royalClubController.IsOfferPurchasedOrSubscribed())
         {
             amount += amount * m_globalConst.ROYAL_CLUB_STRONGBOX_RATE_PERCENT / 100;
         }
@@ -391,10 +391,7 @@ public sealed class ProfilesContainer : ICurrentProfileName
         m_curentProfileID = id;
         m_currentProfile = m_systemState.GetProfile(id);
         m_systemState.SetLastID(id);
-        if (m_profilInventory is not null)
-        {
-            m_profilInventory.Initializ(m_currentProfile, m_gameState);
-        }
+        m_profilInventory.Initializ(m_currentProfile, m_gameState);
     }
 
     /// <summary>Tells the player the identifier is taken; the game resumes when the dialog closes (at once without a window manager).</summary>
