@@ -17,9 +17,8 @@ namespace Lanternmoor.Game;
 public class MagneteService : ITickable, IDisposable
 {
     private readonly LevelDataModel m_levelDataModel;
-    private readonly CardSpotServiceModel? m_cardSpotServiceModel;
-    private readonly EventHolder? m_eventHolder;
-    private readonly FeatureConfigManager? m_featureConfigManager;
+    private readonly EventHolder m_eventHolder;
+    private readonly FeatureConfigManager m_featureConfigManager;
     private readonly GlobalConst m_globalConst;
     private State m_currentState = State.Nop;
     private float m_currentTime;
@@ -31,19 +30,14 @@ public class MagneteService : ITickable, IDisposable
     public MagneteService(
         LevelDataModel levelDataModel,
         GlobalConst globalConst,
-        CardSpotServiceModel? cardSpotServiceModel = null,
-        EventHolder? eventHolder = null,
-        FeatureConfigManager? featureConfigManager = null)
+        EventHolder eventHolder,
+        FeatureConfigManager featureConfigManager)
     {
         m_levelDataModel = levelDataModel;
-        m_cardSpotServiceModel = cardSpotServiceModel;
         m_eventHolder = eventHolder;
         m_featureConfigManager = featureConfigManager;
         m_globalConst = globalConst;
-        if (m_eventHolder is not null)
-        {
-            m_eventHolder.OnStartMgneteEvent += StartMagnete;
-        }
+        m_eventHolder.OnStartMgneteEvent += StartMagnete;
     }
 
     public enum State
@@ -79,7 +73,7 @@ public class MagneteService : ITickable, IDisposable
 
     public void Initialize()
     {
-        var config = m_featureConfigManager?.m_configData;
+        var config = m_featureConfigManager.m_configData;
         m_pairCount = config is { IsBoosterSettingsExperimentActive: true } ? config.MagnetPairCountValue : m_globalConst.MAGNET_BOOSTER_PAIR_COUNT;
         IsInitialized = true;
     }
@@ -132,10 +126,7 @@ public class MagneteService : ITickable, IDisposable
 
     public void Dispose()
     {
-        if (m_eventHolder is not null)
-        {
-            m_eventHolder.OnStartMgneteEvent -= StartMagnete;
-        }
+        m_eventHolder.OnStartMgneteEvent -= StartMagnete;
 
         IsDisposed = true;
     }
@@ -256,7 +247,7 @@ public class MagneteService : ITickable, IDisposable
     private void Count()
     {
         m_levelDataModel.TurnCount = m_pairCount;
-        m_eventHolder?.OnChangePairInIngamePanel(m_levelDataModel.TurnCount);
+        m_eventHolder.OnChangePairInIngamePanel(m_levelDataModel.TurnCount);
     }
 
     private static void RemoveFirstOfType(List<LevelItem> items, int type)

@@ -24,7 +24,7 @@ public class RestoreLevelService : IInitializable, IDisposable
     private readonly float m_animationResetTime = 0.3f;
     private readonly EventHolder m_eventHolder;
     private readonly GlobalConst m_globalConst;
-    private readonly FeatureConfigManager? m_featureConfigManager;
+    private readonly FeatureConfigManager m_featureConfigManager;
     private bool m_isSubscribed;
 
     public RestoreLevelService(
@@ -36,7 +36,7 @@ public class RestoreLevelService : IInitializable, IDisposable
         WordSiluetLevelService wordSiluetsService,
         EventHolder eventHolder,
         GlobalConst globalConst,
-        FeatureConfigManager? featureConfigManager = null)
+        FeatureConfigManager featureConfigManager)
     {
         m_levelDataModel = levelDataModel;
         m_levelBoostService = levelBoostService;
@@ -70,7 +70,7 @@ public class RestoreLevelService : IInitializable, IDisposable
         }
     }
 
-    private int WildCardCharges => m_featureConfigManager?.Config is { IsBoosterSettingsExperimentActive: true } config
+    private int WildCardCharges => m_featureConfigManager.Config is { IsBoosterSettingsExperimentActive: true } config
         ? config.StartWildCardCount
         : m_globalConst.REGULAR_WILD_CARD_CHARGES_COUNT;
 

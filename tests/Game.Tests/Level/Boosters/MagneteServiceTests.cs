@@ -14,7 +14,7 @@ public sealed class MagneteServiceTests : HostTests
     public MagneteServiceTests()
     {
         m_events.OnChangePairInIngamePanelEvent += m_shownPairs.Add;
-        m_magnet = new MagneteService(m_level, new GlobalConst(), new CardSpotServiceModel(), m_events) { FrameTime = () => HeadlessHost.FrameSeconds };
+        m_magnet = new MagneteService(m_level, new GlobalConst(), m_events, new FeatureConfigManager(new GlobalConst(), TestConfigSession.OfOutput())) { FrameTime = () => HeadlessHost.FrameSeconds };
         m_magnet.Initialize();
     }
 
@@ -121,7 +121,7 @@ public sealed class MagneteServiceTests : HostTests
         var config = new FeatureConfigManager(new GlobalConst(), TestConfigSession.OfOutput());
         config.m_configData.IsBoosterSettingsExperimentActive = true;
         config.m_configData.MagnetPairCountValue = 2;
-        var magnet = new MagneteService(m_level, new GlobalConst(), null, null, config);
+        var magnet = new MagneteService(m_level, new GlobalConst(), new EventHolder(), config);
 
         magnet.Initialize();
 

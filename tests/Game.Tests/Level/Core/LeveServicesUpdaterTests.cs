@@ -8,6 +8,7 @@ public sealed class LeveServicesUpdaterTests : HostTests
 {
     private readonly Resources.ResourceFixture m_resources = new();
     private readonly DiContainer m_scene;
+    private readonly LevelParentServices m_parent;
 
     public LeveServicesUpdaterTests()
     {
@@ -25,7 +26,9 @@ public sealed class LeveServicesUpdaterTests : HostTests
         root.Bind<ActiveItemDataModel>().AsSingle();
         root.Bind<DrugItemsDatModel>().AsSingle();
         root.Bind<TutorialLevelHandler>().AsSingle();
-        root.Bind<EventHolder>().AsSingle();
+        var bus = new EventHolder();
+        root.Bind<EventHolder>().FromInstance(bus).AsSingle();
+        m_parent = new LevelParentServices(root, bus, globalConst);
         root.Bind<BotDataModel>().AsSingle();
         root.Bind<ActiveBombModel>().AsSingle();
         root.Bind<CardSpotServiceModel>().AsSingle();
@@ -53,6 +56,7 @@ public sealed class LeveServicesUpdaterTests : HostTests
     public override void Dispose()
     {
         base.Dispose();
+        m_parent.Dispose();
         m_resources.Dispose();
     }
 
