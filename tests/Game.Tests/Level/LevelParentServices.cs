@@ -1,31 +1,48 @@
+using Lanternmoor.Engine;
 using Lanternmoor.Engine.Injection;
 using Lanternmoor.Game.Tests.Config;
+using Lanternmoor.Game.Tests.Economy;
 using Lanternmoor.Game.Tests.Persistence;
 
 namespace Lanternmoor.Game.Tests.Level;
 
 /// <summary>
-/// What a level scene's container takes from the application's for a test container of level services: a data
-/// holder over a storage of its own (so a world must be running), a feature configuration with the defaults and an
-/// analytics holder that reports nowhere. Disposing removes the storage.
+/// What a level scene's services take from the application for a test of level services: a data holder over a
+/// storage of its own (so a world must be running), a feature configuration with the defaults, an analytics holder
+/// that reports nowhere, a player who is no royal-club member and a tutorial controller with no tutorial running.
+/// <see cref="BindTo"/> binds them in a test container; disposing removes the storage.
 /// </summary>
 internal sealed class LevelParentServices : IDisposable
 {
     private readonly TempStorage m_storage = new();
 
-    public LevelParentServices(DiContainer container, EventHolder bus, GlobalConst constants)
+    public LevelParentServices(EventHolder bus, GlobalConst constants)
     {
-        ArgumentNullException.ThrowIfNull(container);
         Data = m_storage.NewDataHolder(bus, constants);
         Features = new FeatureConfigManager(constants, TestConfigSession.OfOutput());
-        container.Bind<DataBaseHolder>().FromInstance(Data).AsSingle();
-        container.Bind<FeatureConfigManager>().FromInstance(Features).AsSingle();
-        container.Bind<AnaliticsEventHolder>().FromInstance(new AnaliticsEventHolder()).AsSingle();
+        Tutorial = new GameObject("tutorial").AddComponent<TutorialController>();
+        Tutorial.Construct(bus, constants, Data, Features);
     }
 
     public DataBaseHolder Data { get; }
 
     public FeatureConfigManager Features { get; }
+
+    public AnaliticsEventHolder Analytics { get; } = new();
+
+    public FakeRoyalClub Royal { get; } = new();
+
+    public TutorialController Tutorial { get; }
+
+    public void BindTo(DiContainer container)
+    {
+        ArgumentNullException.ThrowIfNull(container);
+        container.Bind<DataBaseHolder>().FromInstance(Data).AsSingle();
+        container.Bind<FeatureConfigManager>().FromInstance(Features).AsSingle();
+        container.Bind<AnaliticsEventHolder>().FromInstance(Analytics).AsSingle();
+        container.Bind<IRoyalClubController>().FromInstance(Royal).AsSingle();
+        container.Bind<TutorialController>().FromInstance(Tutorial).AsSingle();
+    }
 
     public void Dispose()
     {

@@ -48,10 +48,10 @@ public class LevelAdsService : ITickable
         ADSController adsController,
         MotivationADSHolder motivationADSHolder,
         GlobalConst globalConst,
-        FeatureConfigManager? featureConfigManager = null,
-        DataBaseHolder? dataBaseHolder = null,
-        IRoyalClubController? royalClubController = null,
-        TutorialController? tutorialController = null)
+        FeatureConfigManager featureConfigManager,
+        DataBaseHolder dataBaseHolder,
+        IRoyalClubController royalClubController,
+        TutorialController tutorialController)
     {
         ArgumentNullException.ThrowIfNull(levelDataModel);
         ArgumentNullException.ThrowIfNull(tutorialLevelHandler);
@@ -63,26 +63,12 @@ public class LevelAdsService : ITickable
         m_motivationADSHolder = motivationADSHolder;
         m_adTutorialName = globalConst.TUTORIAL_IN_LEVEL_AD_BOOSTER;
         IsTutorialActive = () => tutorialLevelHandler.IsTutorActive;
-        if (tutorialController is not null)
-        {
-            ActiveTutorialName = () => tutorialController.CurrentTutorialName;
-        }
+        ActiveTutorialName = () => tutorialController.CurrentTutorialName;
         IsAdAvailable = () => m_adsController?.IsAdAvailable() ?? false;
-        if (featureConfigManager is not null)
-        {
-            FeatureConfig = () => featureConfigManager.m_configData;
-        }
-
-        if (dataBaseHolder is not null)
-        {
-            LevelCountComplete = dataBaseHolder.m_levelDataController.GetLevelCountComplete;
-            HasGameStateKey = dataBaseHolder.m_gameState.HasKey;
-        }
-
-        if (royalClubController is not null)
-        {
-            IsRoyalClubOfferPurchasedOrSubscribed = royalClubController.IsOfferPurchasedOrSubscribed;
-        }
+        FeatureConfig = () => featureConfigManager.m_configData;
+        LevelCountComplete = dataBaseHolder.m_levelDataController.GetLevelCountComplete;
+        HasGameStateKey = dataBaseHolder.m_gameState.HasKey;
+        IsRoyalClubOfferPurchasedOrSubscribed = royalClubController.IsOfferPurchasedOrSubscribed;
     }
 
     public LevelAdsModel Model => m_model;
@@ -102,21 +88,21 @@ public class LevelAdsService : ITickable
 
     public int ResumeCount => m_resumeCount;
 
-    // What the service reads of its neighbours: the injected services' answers, "none" where a test gave none.
+    // What the service reads of its neighbours: the injected services' answers, which a test may replace.
     public Func<bool> IsTutorialActive { get; set; }
 
     /// <summary>The name of the running tutorial, or none: the tutorial controller's.</summary>
-    public Func<string?> ActiveTutorialName { get; set; } = static () => null;
+    public Func<string?> ActiveTutorialName { get; set; }
 
     public Func<bool> IsAdAvailable { get; set; }
 
-    public Func<FeatureConfigModel?> FeatureConfig { get; set; } = static () => null;
+    public Func<FeatureConfigModel?> FeatureConfig { get; set; }
 
-    public Func<int> LevelCountComplete { get; set; } = static () => 0;
+    public Func<int> LevelCountComplete { get; set; }
 
-    public Func<bool> IsRoyalClubOfferPurchasedOrSubscribed { get; set; } = static () => false;
+    public Func<bool> IsRoyalClubOfferPurchasedOrSubscribed { get; set; }
 
-    public Func<string, bool> HasGameStateKey { get; set; } = static _ => false;
+    public Func<string, bool> HasGameStateKey { get; set; }
 
     /// <summary>Advertisement analytics: action group, placement, status.</summary>
     public Action<string, string, string> Advertisement { get; set; } = static (group, placement, status) =>

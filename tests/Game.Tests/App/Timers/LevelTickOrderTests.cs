@@ -33,7 +33,8 @@ public sealed class LevelTickOrderTests
         var constants = new GlobalConst();
         container.Bind<EventHolder>().FromInstance(bus).AsSingle();
         container.Bind<GlobalConst>().FromInstance(constants).AsSingle();
-        using var parent = new Level.LevelParentServices(container, bus, constants);
+        using var parent = new Level.LevelParentServices(bus, constants);
+        parent.BindTo(container);
         container.Bind<IConfigSession>().FromInstance(TestConfigSession.OfOutput());
         container.Bind<LevelDataController>().AsSingle();
         container.Bind<LocalizationService>().FromMethod(c => LocalizationService.For(c.World)).AsSingle();

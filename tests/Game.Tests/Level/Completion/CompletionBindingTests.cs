@@ -15,7 +15,8 @@ public sealed class CompletionBindingTests
         var constants = new GlobalConst();
         container.Bind<EventHolder>().FromInstance(bus).AsSingle();
         container.Bind<GlobalConst>().FromInstance(constants).AsSingle();
-        using var parent = new LevelParentServices(container, bus, constants);
+        using var parent = new LevelParentServices(bus, constants);
+        parent.BindTo(container);
         container.Bind<IConfigSession>().FromInstance(TestConfigSession.OfOutput());
         container.Bind<LevelDataController>().AsSingle();
         container.Bind<LevelDataModel>().AsSingle();

@@ -28,7 +28,8 @@ public sealed class LeveServicesUpdaterTests : HostTests
         root.Bind<TutorialLevelHandler>().AsSingle();
         var bus = new EventHolder();
         root.Bind<EventHolder>().FromInstance(bus).AsSingle();
-        m_parent = new LevelParentServices(root, bus, globalConst);
+        m_parent = new LevelParentServices(bus, globalConst);
+        m_parent.BindTo(root);
         root.Bind<BotDataModel>().AsSingle();
         root.Bind<ActiveBombModel>().AsSingle();
         root.Bind<CardSpotServiceModel>().AsSingle();
