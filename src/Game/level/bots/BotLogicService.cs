@@ -37,7 +37,7 @@ public class BotLogicService : ITickable, IDisposable
     private readonly LevelBotPointer.FactoryBotPointer m_botPointerFactory;
     private readonly ClickItemService m_clickItemService;
     private readonly TutorialLevelHandler m_tutorialLevelHandler;
-    private readonly LevelDataController? m_levelDataController;
+    private readonly LevelDataController m_levelDataController;
     private readonly EventHolder m_eventHolder;
 
     private State m_currentState = State.Nope;
@@ -60,7 +60,7 @@ public class BotLogicService : ITickable, IDisposable
         ClickItemService clickItemService,
         TutorialLevelHandler tutorialLevelHandler,
         EventHolder eventHolder,
-        LevelDataController? levelDataController = null)
+        LevelDataController levelDataController)
     {
         m_levelDataModel = levelDataModel;
         m_resourceLevelService = resourceLevelService;
@@ -219,8 +219,8 @@ public class BotLogicService : ITickable, IDisposable
         }
 
         var levelNumber = levelModel.LevelNumber;
-        var loseCount = m_levelDataController?.GetLoseCount(levelNumber) ?? 0;
-        var completed = m_levelDataController?.GetLevelCountComplete() ?? 0;
+        var loseCount = m_levelDataController.GetLoseCount(levelNumber);
+        var completed = m_levelDataController.GetLevelCountComplete();
         var isClassHard = levelModel.LevelClass is 2 or 3;
         var minimalLoses = isClassHard ? settings.MinimalLosesHard : settings.MinimalLosesEasy;
         if (loseCount < minimalLoses || levelNumber < completed)
