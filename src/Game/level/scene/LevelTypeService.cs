@@ -47,10 +47,10 @@ public class LevelTypeService : Component
         EventHolder eventHolder,
         LoadLevelDataModel loadLevelDataModel,
         IGameState gameState,
-        AnaliticsEventHolder? analytics = null,
-        StagedStart? steps = null)
+        AnaliticsEventHolder analytics,
+        StagedStart steps)
     {
-        m_steps = steps ?? m_steps;
+        m_steps = steps;
         m_levelDataController = levelDataController;
         m_builder = builder;
         m_levelDataModel = levelDataModel;
@@ -161,7 +161,7 @@ public class LevelTypeService : Component
 
             new LevelCompleteData(levelNumber + 1, m_gameState!).IncreaseTryCount();
 
-            m_analytics?.LevelStartAppmetrica(
+            m_analytics!.LevelStartAppmetrica(
                 levelNumber,
                 m_levelDataController.GetPlaysCount(),
                 m_levelDataController.GetLevelNameByNumber(levelNumber),

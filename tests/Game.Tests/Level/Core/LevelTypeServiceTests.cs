@@ -1,4 +1,5 @@
 using Lanternmoor.Engine;
+using Lanternmoor.Engine.Injection;
 using Lanternmoor.Engine.Storage;
 using Lanternmoor.Game.Tests.Config;
 
@@ -166,7 +167,7 @@ public sealed class LevelTypeServiceTests : IDisposable
         m_builder.Placement = placement;
         m_builder.Data = data;
         var service = new GameObject("LevelTypeService").AddComponent<LevelTypeService>();
-        service.Construct(m_levels, m_builder, data, placement, grid, new LevelItemScaleService(m_const, LevelScreens.Of(m_host.World)), m_bus, load, m_state);
+        service.Construct(m_levels, m_builder, data, placement, grid, new LevelItemScaleService(m_const, LevelScreens.Of(m_host.World)), m_bus, load, m_state, new AnaliticsEventHolder(), StagedStart.Immediate());
         return service;
     }
 
