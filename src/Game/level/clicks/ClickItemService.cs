@@ -18,7 +18,7 @@ public class ClickItemService : IDisposable
     private readonly TutorialLevelHandler m_tutorialLevelHandler;
     private readonly CardSpotServiceModel m_cardSpotServiceModel;
     private readonly EventHolder m_eventHolder;
-    private readonly TutorialController? m_tutorialController;
+    private readonly TutorialController m_tutorialController;
     private bool m_isDisposed;
 
     public ClickItemService(
@@ -30,7 +30,7 @@ public class ClickItemService : IDisposable
         TutorialLevelHandler tutorialLevelHandler,
         CardSpotServiceModel cardSpotServiceModel,
         EventHolder eventHolder,
-        TutorialController? tutorialController = null)
+        TutorialController tutorialController)
     {
         m_activeItemsModel = activeItemsModel;
         m_levelDataModel = levelDataModel;
@@ -206,7 +206,7 @@ public class ClickItemService : IDisposable
         m_eventHolder.OnSkipCardButtonClickEvent -= OnSkipCardButtonClick;
     }
 
-    private bool IsTutorialRunning => m_tutorialController is { m_isActiveTutorial: true };
+    private bool IsTutorialRunning => m_tutorialController.m_isActiveTutorial;
 
     private void StartSelection(LevelItem levelItem)
     {

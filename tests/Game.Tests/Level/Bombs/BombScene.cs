@@ -18,7 +18,7 @@ public sealed class BombScene : IDisposable
         var grid = new ItemGridService(Border, new GlobalConst()) { Random = new RandomSource(5) };
         Placement = new RandomPosForItemService(Border, grid, new GlobalConst(), LevelScreenSpace.ForScreen(1920, 1080)) { Random = new RandomSource(9) };
         Placement.SetCurrentLevelBorders(new LevelModel { Type = "pairs" });
-        Click = new ClickItemService(Active, Level, Dragged, Armed, Bot, new TutorialLevelHandler(new GlobalConst()), new CardSpotServiceModel(), Events);
+        Click = new ClickItemService(Active, Level, Dragged, Armed, Bot, new TutorialLevelHandler(new GlobalConst()), new CardSpotServiceModel(), Events, new GameObject("Tutorial").AddComponent<TutorialController>());
         Service = new LevelBombService(Armed, Level, Placement);
     }
 

@@ -19,7 +19,8 @@ public sealed class ClickFixture : IDisposable
         Level.IsPause = false;
         Level.LevelItems = new List<LevelItem>();
         Panel = new WordSiluetLevelService(Level, Events, LocalizationService.For(Host.World));
-        Click = new ClickItemService(Active, Level, Dragged, Bomb, Bot, Tutorial, CardSpot, Events);
+        TutorialController = new GameObject("Tutorial").AddComponent<TutorialController>();
+        Click = new ClickItemService(Active, Level, Dragged, Bomb, Bot, Tutorial, CardSpot, Events, TutorialController);
         Check = new CheckMatchItemService(Active, Cards, Level, Matched, Bot, Panel, Tutorial, CardSpot, Boost, Events);
         Events.OnClickItemEvent += id => Raised.Add(id);
         Events.OnPlayerMakeTurnEvent += _ => PlayerTurnEvents++;
@@ -48,6 +49,9 @@ public sealed class ClickFixture : IDisposable
     public LevelBoostService Boost { get; } = new(new LevelDataModel(), new ActiveItemDataModel(), new BotDataModel(), new EventHolder(), new GlobalConst());
 
     public CountingTutorial Tutorial { get; } = new();
+
+    /// <summary>The application's tutorial controller, with no tutorial running unless a test starts one.</summary>
+    public TutorialController TutorialController { get; }
 
     public WordSiluetLevelService Panel { get; }
 

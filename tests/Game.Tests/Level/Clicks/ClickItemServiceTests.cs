@@ -31,6 +31,9 @@ public sealed class ClickItemServiceTests() : FixtureTests<ClickFixture>(new())
     [InlineData("paused", PAIRS, "A1 A2", "", 0, "")]
     [InlineData("cardspot Match", PAIRS, "A1", "", 0, "")]
     [InlineData("cardspot NOP", PAIRS, "A1 A2", "A1 A2", 0, "2 2")]
+    [InlineData("tutorial", PAIRS, "A1 A1", "A1", 0, "2")]
+    [InlineData("tutorial", TRIPLES, "A1 A2 A2", "A1 A2", 0, "2 2")]
+    [InlineData("tutorial", PAIRS, "A1 B1", "B1", 1, "2 3")]
     public void A_tap_script_leaves_the_selection_the_misses_and_the_raised_identifiers(
         string kind, string items, string script, string selection, int misses, string raised)
     {
@@ -183,6 +186,9 @@ public sealed class ClickItemServiceTests() : FixtureTests<ClickFixture>(new())
                 break;
             case "panel":
                 m_fixture.Level.EnableItem.AddRange(words.Skip(1).Select(int.Parse));
+                break;
+            case "tutorial":
+                m_fixture.TutorialController.m_isActiveTutorial = true;
                 break;
             case "cardspot":
                 m_fixture.Level.TypeLevel = "cardspot";
