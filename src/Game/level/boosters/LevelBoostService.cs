@@ -30,6 +30,7 @@ public class LevelBoostService : ITickable, IDisposable
 
     private static readonly Action s_nothing = static () => { };
 
+    private readonly Subscriptions m_subscriptions = new();
     private readonly BoosterContext m_boosters;
     private readonly HintBooster m_hint;
     private readonly LineHintBooster m_lineHint;
@@ -367,13 +368,7 @@ public class LevelBoostService : ITickable, IDisposable
         m_waitingForcedHints = 0;
         m_waitingEventLineHints = 0;
         RestoreWildCardCount();
-        var e = m_eventHolder;
-        e.OnConsumableLevelBoostInvokeEvent -= BoostInvoke;
-        e.OnForceHintBoosterEvent -= ForceHintBoost;
-        e.OnSetHintBoostAnimationFinishEvent -= SetHintBoostFinishIfActive;
-        e.OnWildcardClickEvent -= OnWildcardClick;
-        e.OnClaimEventRewardEvent -= OnClaimEventReward;
-        e.OnForceLevelBoostEvent -= OnForceLevelBoost;
+        m_subscriptions.Dispose();
         m_boosters.DropFreeUses();
     }
 
@@ -389,12 +384,13 @@ public class LevelBoostService : ITickable, IDisposable
     private void InitEvents()
     {
         var e = m_eventHolder;
-        e.OnConsumableLevelBoostInvokeEvent += BoostInvoke;
-        e.OnForceHintBoosterEvent += ForceHintBoost;
-        e.OnSetHintBoostAnimationFinishEvent += SetHintBoostFinishIfActive;
-        e.OnWildcardClickEvent += OnWildcardClick;
-        e.OnClaimEventRewardEvent += OnClaimEventReward;
-        e.OnForceLevelBoostEvent += OnForceLevelBoost;
+        m_subscriptions.Add(
+            e.SubscribeOnConsumableLevelBoostInvokeEvent(BoostInvoke),
+            e.SubscribeOnForceHintBoosterEvent(ForceHintBoost),
+            e.SubscribeOnSetHintBoostAnimationFinishEvent(SetHintBoostFinishIfActive),
+            e.SubscribeOnWildcardClickEvent(OnWildcardClick),
+            e.SubscribeOnClaimEventRewardEvent(OnClaimEventReward),
+            e.SubscribeOnForceLevelBoostEvent(OnForceLevelBoost));
     }
 
     private void TickWaitingRequests()

@@ -16,6 +16,7 @@ namespace Lanternmoor.Game;
 /// </summary>
 public class MagneteService : ITickable, IDisposable
 {
+    private readonly Subscriptions m_subscriptions = new();
     private readonly LevelDataModel m_levelDataModel;
     private readonly EventHolder m_eventHolder;
     private readonly FeatureConfigManager m_featureConfigManager;
@@ -37,7 +38,7 @@ public class MagneteService : ITickable, IDisposable
         m_eventHolder = eventHolder;
         m_featureConfigManager = featureConfigManager;
         m_globalConst = globalConst;
-        m_eventHolder.OnStartMgneteEvent += StartMagnete;
+        m_subscriptions.Add(m_eventHolder.SubscribeOnStartMgneteEvent(StartMagnete));
     }
 
     public enum State
@@ -126,8 +127,7 @@ public class MagneteService : ITickable, IDisposable
 
     public void Dispose()
     {
-        m_eventHolder.OnStartMgneteEvent -= StartMagnete;
-
+        m_subscriptions.Dispose();
         IsDisposed = true;
     }
 

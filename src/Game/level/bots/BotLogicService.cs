@@ -30,6 +30,7 @@ public class BotLogicService : ITickable, IDisposable
     /// </summary>
     public const float MIN_BOT_SPEED = 0.05f;
 
+    private readonly Subscriptions m_subscriptions = new();
     private readonly LevelDataModel m_levelDataModel;
     private readonly ResourceLevelService m_resourceLevelService;
     private readonly BotDataModel m_botdataModel;
@@ -120,9 +121,10 @@ public class BotLogicService : ITickable, IDisposable
         if (!m_isSubscribed)
         {
             m_isSubscribed = true;
-            m_eventHolder.OnResumeBotAfterLoseEvent += ResumeBotAfterLose;
-            m_eventHolder.OnCardsMatchCompleteEvent += OnCardsMatchComplete;
-            m_eventHolder.OnCardShiftFinishEvent += OnCardShiftFinish;
+            m_subscriptions.Add(
+                m_eventHolder.SubscribeOnResumeBotAfterLoseEvent(ResumeBotAfterLose),
+                m_eventHolder.SubscribeOnCardsMatchCompleteEvent(OnCardsMatchComplete),
+                m_eventHolder.SubscribeOnCardShiftFinishEvent(OnCardShiftFinish));
         }
 
         SetState(State.Wait);
@@ -176,9 +178,7 @@ public class BotLogicService : ITickable, IDisposable
         }
 
         m_isSubscribed = false;
-        m_eventHolder.OnResumeBotAfterLoseEvent -= ResumeBotAfterLose;
-        m_eventHolder.OnCardsMatchCompleteEvent -= OnCardsMatchComplete;
-        m_eventHolder.OnCardShiftFinishEvent -= OnCardShiftFinish;
+        m_subscriptions.Dispose();
     }
 
     private void OnCardsMatchComplete() => SetState(State.Nope);

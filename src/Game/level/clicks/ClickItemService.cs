@@ -10,6 +10,7 @@ namespace Lanternmoor.Game;
 /// </summary>
 public class ClickItemService : IDisposable
 {
+    private readonly Subscriptions m_subscriptions = new();
     private readonly ActiveItemDataModel m_activeItemsModel;
     private readonly LevelDataModel m_levelDataModel;
     private readonly DrugItemsDatModel m_drugItemsDatModel;
@@ -41,7 +42,7 @@ public class ClickItemService : IDisposable
         m_cardSpotServiceModel = cardSpotServiceModel;
         m_eventHolder = eventHolder;
         m_tutorialController = tutorialController;
-        m_eventHolder.OnSkipCardButtonClickEvent += OnSkipCardButtonClick;
+        m_subscriptions.Add(m_eventHolder.SubscribeOnSkipCardButtonClickEvent(OnSkipCardButtonClick));
     }
 
     private List<LevelItem> Selection => m_activeItemsModel.ActiveItems;
@@ -203,7 +204,7 @@ public class ClickItemService : IDisposable
         }
 
         m_isDisposed = true;
-        m_eventHolder.OnSkipCardButtonClickEvent -= OnSkipCardButtonClick;
+        m_subscriptions.Dispose();
     }
 
     private bool IsTutorialRunning => m_tutorialController.m_isActiveTutorial;

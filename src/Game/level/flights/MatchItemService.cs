@@ -34,6 +34,7 @@ public class MatchItemService : ITickable, IDisposable
     public float m_delayBetweenMatchSequence;
     public int m_sortingOrder = 14;
 
+    private readonly Subscriptions m_subscriptions = new();
     private readonly MatchItemsDataModel m_matchItemsDataModel;
     private readonly LevelDataModel m_levelDataModel;
     private readonly WordSiluetLevelService m_wordSiluetLevelService;
@@ -71,9 +72,10 @@ public class MatchItemService : ITickable, IDisposable
         m_eventHolder = eventHolder ?? throw new ArgumentNullException(nameof(eventHolder));
 
         // A result window raised elsewhere (a discarded loss, the console's win) counts as this level's one request.
-        m_eventHolder.OnShowLevelCompleteWindowEvent += OnResultWindowRequested;
-        m_eventHolder.OnShowCycledLevelCompleteWindowEvent += OnResultWindowRequested;
-        m_eventHolder.OnLevelLoseCompleteEvent += OnResultWindowRequested;
+        m_subscriptions.Add(
+            m_eventHolder.SubscribeOnShowLevelCompleteWindowEvent(OnResultWindowRequested),
+            m_eventHolder.SubscribeOnShowCycledLevelCompleteWindowEvent(OnResultWindowRequested),
+            m_eventHolder.SubscribeOnLevelLoseCompleteEvent(OnResultWindowRequested));
     }
 
     /// <summary>Where the pair counter, the portraits and the word slots are: the window manager.</summary>
@@ -483,9 +485,7 @@ public class MatchItemService : ITickable, IDisposable
         }
 
         m_disposed = true;
-        m_eventHolder.OnShowLevelCompleteWindowEvent -= OnResultWindowRequested;
-        m_eventHolder.OnShowCycledLevelCompleteWindowEvent -= OnResultWindowRequested;
-        m_eventHolder.OnLevelLoseCompleteEvent -= OnResultWindowRequested;
+        m_subscriptions.Dispose();
         if (World.HasCurrent)
         {
             foreach (var t in m_flying)

@@ -15,6 +15,7 @@ namespace Lanternmoor.Game;
 /// </summary>
 public class LocalLeaderboardContainer : IDisposable
 {
+    private readonly Subscriptions m_subscriptions = new();
     private readonly BotManager m_botManager;
     private readonly SessionDataContainer? m_sessionDataContainer;
     private readonly LevelDataController m_levelDataController;
@@ -77,17 +78,16 @@ public class LocalLeaderboardContainer : IDisposable
         }
 
         m_eventHolder = eventHolder;
-        eventHolder.OnGenerateLocalLeaderboardEvent += GenerateLeaderboardWithPlayer;
-        eventHolder.OnPlayerAvatarChangedEvent += UpdatePlayerAvatarInLeaderboard;
-        eventHolder.OnProfileNameChangedEvent += UpdatePlayerNameInLeaderboard;
+        m_subscriptions.Add(
+            eventHolder.SubscribeOnGenerateLocalLeaderboardEvent(GenerateLeaderboardWithPlayer),
+            eventHolder.SubscribeOnPlayerAvatarChangedEvent(UpdatePlayerAvatarInLeaderboard),
+            eventHolder.SubscribeOnProfileNameChangedEvent(UpdatePlayerNameInLeaderboard));
     }
 
     public void UnsubscribeEvents(EventHolder eventHolder)
     {
         ArgumentNullException.ThrowIfNull(eventHolder);
-        eventHolder.OnGenerateLocalLeaderboardEvent -= GenerateLeaderboardWithPlayer;
-        eventHolder.OnPlayerAvatarChangedEvent -= UpdatePlayerAvatarInLeaderboard;
-        eventHolder.OnProfileNameChangedEvent -= UpdatePlayerNameInLeaderboard;
+        m_subscriptions.Dispose();
         if (ReferenceEquals(m_eventHolder, eventHolder))
         {
             m_eventHolder = null;

@@ -11,6 +11,7 @@ namespace Lanternmoor.Game;
 public class LevelAdCooldownService : IInitializable, ITickable, IDisposable
 {
     private readonly List<LevelAdPlacementModel> m_placements = new();
+    private readonly Subscriptions m_subscriptions = new();
     private readonly LevelDataModel m_levelDataModel;
     private readonly EventHolder m_eventHolder;
 
@@ -24,17 +25,13 @@ public class LevelAdCooldownService : IInitializable, ITickable, IDisposable
 
     public void Initialize()
     {
-        m_eventHolder.OnHasActivePlacementCoolDownEvent += HasActivePlacementCoolDown;
-        m_eventHolder.OnGetPlacementCoolDownDurationInSecondsEvent += GetPlacementCoolDownDurationInSeconds;
-        m_eventHolder.OnAddLevelBoosterAdPlacementEvent += AddLevelBoosterAdPlacement;
+        m_subscriptions.Add(
+            m_eventHolder.SubscribeOnHasActivePlacementCoolDownEvent(HasActivePlacementCoolDown),
+            m_eventHolder.SubscribeOnGetPlacementCoolDownDurationInSecondsEvent(GetPlacementCoolDownDurationInSeconds),
+            m_eventHolder.SubscribeOnAddLevelBoosterAdPlacementEvent(AddLevelBoosterAdPlacement));
     }
 
-    public void Dispose()
-    {
-        m_eventHolder.OnHasActivePlacementCoolDownEvent -= HasActivePlacementCoolDown;
-        m_eventHolder.OnGetPlacementCoolDownDurationInSecondsEvent -= GetPlacementCoolDownDurationInSeconds;
-        m_eventHolder.OnAddLevelBoosterAdPlacementEvent -= AddLevelBoosterAdPlacement;
-    }
+    public void Dispose() => m_subscriptions.Dispose();
 
     public bool HasActivePlacementCoolDown(MotivationTriggerType placementType) => Find(placementType) is not null;
 

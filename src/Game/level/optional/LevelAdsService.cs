@@ -16,6 +16,7 @@ public class LevelAdsService : ITickable
 {
     private const string UnavailableMessage = "[LevelAdsService] Popup InLevelBoost is unavailable due to ad placement is not ready";
 
+    private readonly Subscriptions m_subscriptions = new();
     private readonly LevelAdsModel m_model;
     private readonly LevelDataModel m_levelDataModel;
     private readonly EventHolder m_eventHolder;
@@ -187,8 +188,9 @@ public class LevelAdsService : ITickable
             return;
         }
 
-        m_eventHolder.OnLevelAdsButtonClickEvent += Click;
-        m_eventHolder.OnRsumeLevelEvent += ResumeLevel;
+        m_subscriptions.Add(
+            m_eventHolder.SubscribeOnLevelAdsButtonClickEvent(Click),
+            m_eventHolder.SubscribeOnRsumeLevelEvent(ResumeLevel));
         m_isSubscribed = true;
     }
 
@@ -199,8 +201,7 @@ public class LevelAdsService : ITickable
             return;
         }
 
-        m_eventHolder.OnLevelAdsButtonClickEvent -= Click;
-        m_eventHolder.OnRsumeLevelEvent -= ResumeLevel;
+        m_subscriptions.Dispose();
         m_isSubscribed = false;
     }
 

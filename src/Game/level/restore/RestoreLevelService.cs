@@ -15,6 +15,7 @@ public class RestoreLevelService : IInitializable, IDisposable
 {
     private static readonly Action s_nothing = static () => { };
 
+    private readonly Subscriptions m_subscriptions = new();
     private readonly LevelDataModel m_levelDataModel;
     private readonly LevelBoostService m_levelBoostService;
     private readonly RandomPosForItemService m_randomPosForItemService;
@@ -82,7 +83,7 @@ public class RestoreLevelService : IInitializable, IDisposable
         }
 
         m_isSubscribed = true;
-        m_eventHolder.OnLevelTimeRestoredEvent += RestoreLevel;
+        m_subscriptions.Add(m_eventHolder.SubscribeOnLevelTimeRestoredEvent(RestoreLevel));
     }
 
     public void Dispose()
@@ -93,7 +94,7 @@ public class RestoreLevelService : IInitializable, IDisposable
         }
 
         m_isSubscribed = false;
-        m_eventHolder.OnLevelTimeRestoredEvent -= RestoreLevel;
+        m_subscriptions.Dispose();
     }
 
     public void RestoreLevel(float time, bool bonusWild, bool bonusHint, bool bonusFreeze, bool restorePairs)

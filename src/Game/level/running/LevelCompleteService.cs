@@ -13,6 +13,7 @@ namespace Lanternmoor.Game;
 public partial class LevelCompleteService : ITickable, IInitializable, IDisposable
 {
 
+    private readonly Subscriptions m_subscriptions = new();
     private readonly LevelDataModel m_levelDataModel;
     private readonly GlobalConst m_globalConstants;
     private readonly EventHolder m_eventHolder;
@@ -99,20 +100,17 @@ public partial class LevelCompleteService : ITickable, IInitializable, IDisposab
 
     public void Initialize()
     {
-        m_eventHolder.OnWinNewLevelCommandEvent += CompleteFromConsoleLevel;
-        m_eventHolder.OnConsoleLoseLevelEvent += SetLoseTime;
-        m_eventHolder.OnAddStarAdsEvent += OnAddStarADS;
-        m_eventHolder.OnMarkLevelExtraStarWatchedEvent += MarkExtraStarWatched;
-        m_eventHolder.OnApplyMultipliedCrystalCloudRewardEvent += MultiplyCrystalRewardOnLevel;
+        m_subscriptions.Add(
+            m_eventHolder.SubscribeOnWinNewLevelCommandEvent(CompleteFromConsoleLevel),
+            m_eventHolder.SubscribeOnConsoleLoseLevelEvent(SetLoseTime),
+            m_eventHolder.SubscribeOnAddStarAdsEvent(OnAddStarADS),
+            m_eventHolder.SubscribeOnMarkLevelExtraStarWatchedEvent(MarkExtraStarWatched),
+            m_eventHolder.SubscribeOnApplyMultipliedCrystalCloudRewardEvent(MultiplyCrystalRewardOnLevel));
     }
 
     public void Dispose()
     {
-        m_eventHolder.OnWinNewLevelCommandEvent -= CompleteFromConsoleLevel;
-        m_eventHolder.OnConsoleLoseLevelEvent -= SetLoseTime;
-        m_eventHolder.OnAddStarAdsEvent -= OnAddStarADS;
-        m_eventHolder.OnMarkLevelExtraStarWatchedEvent -= MarkExtraStarWatched;
-        m_eventHolder.OnApplyMultipliedCrystalCloudRewardEvent -= MultiplyCrystalRewardOnLevel;
+        m_subscriptions.Dispose();
     }
 
     /// <summary>

@@ -9,6 +9,7 @@ namespace Lanternmoor.Game;
 /// </summary>
 public class LevelTimerService : ITickable, IInitializable, IDisposable
 {
+    private readonly Subscriptions m_subscriptions = new();
     private readonly LevelDataController m_levelDataController;
     private readonly LevelDataModel m_levelDataModel;
     private readonly TutorialLevelHandler m_tutorialLevelHandler;
@@ -31,9 +32,9 @@ public class LevelTimerService : ITickable, IInitializable, IDisposable
     /// <summary>Length of the frame being ticked; the engine's frame time unless a caller steps it by hand.</summary>
     public Func<float> FrameTime { get; set; } = () => Time.DeltaTime;
 
-    public void Initialize() => m_eventHolder.OnIncreaseLevelTimeEvent += IncreaseLevelTime;
+    public void Initialize() => m_subscriptions.Add(m_eventHolder.SubscribeOnIncreaseLevelTimeEvent(IncreaseLevelTime));
 
-    public void Dispose() => m_eventHolder.OnIncreaseLevelTimeEvent -= IncreaseLevelTime;
+    public void Dispose() => m_subscriptions.Dispose();
 
     /// <summary>Called by the builder once it has stored the level's lose count.</summary>
     public void SetLoseCount() => InitTimer();
