@@ -96,8 +96,8 @@ public class SpecialEventsHolder : Component
     {
         if (m_networkTime is { } time)
         {
-            time.OnTimeInitialized += CheckData;
-            time.OnTimeRequestError += ErrorEnternet;
+            m_subscriptions.Hear(() => time.OnTimeInitialized += CheckData, () => time.OnTimeInitialized -= CheckData);
+            m_subscriptions.Hear(() => time.OnTimeRequestError += ErrorEnternet, () => time.OnTimeRequestError -= ErrorEnternet);
         }
 
         if (m_eventHolder is { } bus)
@@ -172,12 +172,6 @@ public class SpecialEventsHolder : Component
 
     protected override void OnDestroy()
     {
-        if (m_networkTime is { } time)
-        {
-            time.OnTimeInitialized -= CheckData;
-            time.OnTimeRequestError -= ErrorEnternet;
-        }
-
         m_subscriptions.Dispose();
         base.OnDestroy();
     }

@@ -20,7 +20,7 @@ public class OptionsMediator : WindowMediator<IOptionsDataModel, IOptionsViewMod
     private readonly UIController m_uiController;
     private readonly ConsoleLog m_console;
     private readonly LocalizationService m_localization;
-    private bool m_hooked;
+    private readonly Subscriptions m_signInHooks = new();
 
     public OptionsMediator(OptionsDataModel optionsDataModel, EventHolder eventHolder, ProfilesContainer profiles, DataBaseHolder dataBaseHolder, GlobalConst globalConst, AppleLoginManager appleManager, FBLoginManager fbManager, UIController uiController,
         ConsoleLog console, LocalizationService localization)
@@ -43,13 +43,12 @@ public class OptionsMediator : WindowMediator<IOptionsDataModel, IOptionsViewMod
             return;
         }
 
-        if (!m_hooked)
+        if (m_signInHooks.Count == 0)
         {
-            m_hooked = true;
-            m_fbManager.OnLoginSuccessEvent += CheckFacebook;
-            m_appleManager.OnLoginErrorEvent += OnAppleErrorCheckFacebook;
-            m_appleManager.OnLoginSuccessEvent += CheckApple;
-            m_appleManager.OnLoginErrorEvent += OnAppleError;
+            m_signInHooks.Hear(() => m_fbManager.OnLoginSuccessEvent += CheckFacebook, () => m_fbManager.OnLoginSuccessEvent -= CheckFacebook);
+            m_signInHooks.Hear(() => m_appleManager.OnLoginErrorEvent += OnAppleErrorCheckFacebook, () => m_appleManager.OnLoginErrorEvent -= OnAppleErrorCheckFacebook);
+            m_signInHooks.Hear(() => m_appleManager.OnLoginSuccessEvent += CheckApple, () => m_appleManager.OnLoginSuccessEvent -= CheckApple);
+            m_signInHooks.Hear(() => m_appleManager.OnLoginErrorEvent += OnAppleError, () => m_appleManager.OnLoginErrorEvent -= OnAppleError);
         }
 
         SetAppVersion();
@@ -73,19 +72,7 @@ public class OptionsMediator : WindowMediator<IOptionsDataModel, IOptionsViewMod
     }
 
     /// <summary>Takes the sign-in hooks off again; the view calls it when its object goes.</summary>
-    public void Dispose()
-    {
-        if (!m_hooked)
-        {
-            return;
-        }
-
-        m_hooked = false;
-        m_fbManager.OnLoginSuccessEvent -= CheckFacebook;
-        m_appleManager.OnLoginErrorEvent -= OnAppleErrorCheckFacebook;
-        m_appleManager.OnLoginSuccessEvent -= CheckApple;
-        m_appleManager.OnLoginErrorEvent -= OnAppleError;
-    }
+    public void Dispose() => m_signInHooks.Dispose();
 
     public void OnMusicEnabledButtonClick()
     {
