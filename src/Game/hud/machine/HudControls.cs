@@ -32,20 +32,4 @@ internal static class HudControls
             label.Text = text;
         }
     }
-
-    public static void Bind(Button? button, Action handler)
-    {
-        if (button.IsAlive())
-        {
-            button.OnClick.AddListener(handler);
-        }
-    }
-
-    public static void Unbind(Button? button, Action handler)
-    {
-        if (button.IsAlive())
-        {
-            button.OnClick.RemoveListener(handler);
-        }
-    }
 }

@@ -38,10 +38,10 @@ public class BagsEventPanelController : InGamePanelState
     public override void Initialize()
     {
         var e = m_services.Events;
-        Hear(() => e.OnTriggerBagSpawnAnimationEvent += TriggerBagSpawn, () => e.OnTriggerBagSpawnAnimationEvent -= TriggerBagSpawn);
-        Hear(() => e.OnTriggerBagCollectAnimationEvent += TriggerCollectAnimation, () => e.OnTriggerBagCollectAnimationEvent -= TriggerCollectAnimation);
-        Hear(() => e.OnDestroyAllBagRewardsEvent += DestroyAllRewards, () => e.OnDestroyAllBagRewardsEvent -= DestroyAllRewards);
-        Hear(() => e.OnBagsProgressBarFillEvent += FillProgressBar, () => e.OnBagsProgressBarFillEvent -= FillProgressBar);
+        Own(e.SubscribeOnTriggerBagSpawnAnimationEvent(TriggerBagSpawn));
+        Own(e.SubscribeOnTriggerBagCollectAnimationEvent(TriggerCollectAnimation));
+        Own(e.SubscribeOnDestroyAllBagRewardsEvent(DestroyAllRewards));
+        Own(e.SubscribeOnBagsProgressBarFillEvent(FillProgressBar));
     }
 
     public override void Enter(LevelModel levelModel)

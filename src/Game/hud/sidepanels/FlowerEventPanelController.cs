@@ -31,7 +31,7 @@ public class FlowerEventPanelController : InGamePanelState
     public override void Initialize()
     {
         var e = m_services.Events;
-        Hear(() => e.OnTriggerFlowerSpawnAnimationEvent += TriggerFlowerSpawn, () => e.OnTriggerFlowerSpawnAnimationEvent -= TriggerFlowerSpawn);
+        Own(e.SubscribeOnTriggerFlowerSpawnAnimationEvent(TriggerFlowerSpawn));
     }
 
     public override void Exit() => DestroyAllRewards();

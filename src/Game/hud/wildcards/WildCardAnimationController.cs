@@ -82,18 +82,18 @@ public class WildCardAnimationController : InGamePanelState
 
     private void InitializeEvents(EventHolder e)
     {
-        Hear(() => e.OnPlayWildcardDefaultAnimationEvent += TriggerWildCardDefaultAnimation, () => e.OnPlayWildcardDefaultAnimationEvent -= TriggerWildCardDefaultAnimation);
-        Hear(() => e.OnPlayWildcartMatchAnimationEvent += PlayWildcardMatchAnimation, () => e.OnPlayWildcartMatchAnimationEvent -= PlayWildcardMatchAnimation);
+        Own(e.SubscribeOnPlayWildcardDefaultAnimationEvent(TriggerWildCardDefaultAnimation));
+        Own(e.SubscribeOnPlayWildcartMatchAnimationEvent(PlayWildcardMatchAnimation));
         if (m_wildCardAnimationModel.WildcardAnimator is { } animator)
         {
             Hear(() => animator.OnTimeTrigger += OnCreationAnimationEnd, () => animator.OnTimeTrigger -= OnCreationAnimationEnd);
         }
 
-        Hear(() => e.OnEnableDisbleAnimWildCardEvent += SetShakingRoutineActivity, () => e.OnEnableDisbleAnimWildCardEvent -= SetShakingRoutineActivity);
+        Own(e.SubscribeOnEnableDisbleAnimWildCardEvent(SetShakingRoutineActivity));
         var button = m_wildCardAnimationModel.WildcardButton;
-        Hear(() => HudControls.Bind(button, OnWildcardClick), () => HudControls.Unbind(button, OnWildcardClick));
-        Hear(() => e.OnPlayWildCardEventCreationAnimationEvent += PlayWildCardEventCreationAnimation, () => e.OnPlayWildCardEventCreationAnimationEvent -= PlayWildCardEventCreationAnimation);
-        Hear(() => e.OnPlayWildCardAddAnimationEvent += PlayWildCardAddAnimation, () => e.OnPlayWildCardAddAnimationEvent -= PlayWildCardAddAnimation);
+        OnClick(button, OnWildcardClick);
+        Own(e.SubscribeOnPlayWildCardEventCreationAnimationEvent(PlayWildCardEventCreationAnimation));
+        Own(e.SubscribeOnPlayWildCardAddAnimationEvent(PlayWildCardAddAnimation));
     }
 
     private void TriggerWildCardDefaultAnimation(Action onFinish) => m_currentMediator?.TriggerWildCardDefaultAnimation(onFinish);

@@ -39,9 +39,9 @@ public sealed class WheelOfFortuneFreeSpinController : IWheelOfFortuneController
         m_subscriptions.Dispose();
         m_subscriptions.Add(m_bus.SubscribeOnWOFTimeTickEvent(TimeTick));
         var vm = m_viewModel;
-        ShopViews.Bind(vm.FreeSpinButtonOne, OnSpinButtonClick);
-        ShopViews.Bind(vm.ADSpinButtonOne, OnSpinButtonClick);
-        ShopViews.Bind(vm.CoinSpinButtonOne, OnSpinButtonClick);
+        m_subscriptions.OnClick(vm.FreeSpinButtonOne, OnSpinButtonClick);
+        m_subscriptions.OnClick(vm.ADSpinButtonOne, OnSpinButtonClick);
+        m_subscriptions.OnClick(vm.CoinSpinButtonOne, OnSpinButtonClick);
         m_wofController = wheelOfFortuneController;
     }
 
@@ -85,10 +85,6 @@ public sealed class WheelOfFortuneFreeSpinController : IWheelOfFortuneController
     {
         m_subscriptions.Dispose();
         m_wait?.Kill();
-        var vm = m_viewModel;
-        ShopViews.Unbind(vm.FreeSpinButtonOne, OnSpinButtonClick);
-        ShopViews.Unbind(vm.ADSpinButtonOne, OnSpinButtonClick);
-        ShopViews.Unbind(vm.CoinSpinButtonOne, OnSpinButtonClick);
     }
 
     public void InitTimer()

@@ -42,10 +42,10 @@ public sealed class WheelOfFortuneNoFreeSpinController : IWheelOfFortuneControll
         Close();
         m_subscriptions.Add(m_bus.SubscribeOnSwitchWheelOfFortuneButtonsEvent(UpdateButtonState), m_bus.SubscribeOnWOFTimeTickEvent(TimeTick));
         var vm = m_viewModel;
-        ShopViews.Bind(vm.FreeSpinButtonTwo, OnFreeSpinButtonClick);
-        ShopViews.Bind(vm.ADSpinButtonTwo, OnAdsSpinButtonClick);
-        ShopViews.Bind(vm.CoinSpinButtonTwo, OnCrystalSpinButtonClick);
-        ShopViews.Bind(vm.CloseButton, OnCloseButtonClick);
+        m_subscriptions.OnClick(vm.FreeSpinButtonTwo, OnFreeSpinButtonClick);
+        m_subscriptions.OnClick(vm.ADSpinButtonTwo, OnAdsSpinButtonClick);
+        m_subscriptions.OnClick(vm.CoinSpinButtonTwo, OnCrystalSpinButtonClick);
+        m_subscriptions.OnClick(vm.CloseButton, OnCloseButtonClick);
         m_wofController = wheelOfFortuneController;
     }
 
@@ -109,11 +109,6 @@ public sealed class WheelOfFortuneNoFreeSpinController : IWheelOfFortuneControll
     {
         m_subscriptions.Dispose();
         m_wait?.Kill();
-        var vm = m_viewModel;
-        ShopViews.Unbind(vm.FreeSpinButtonTwo, OnFreeSpinButtonClick);
-        ShopViews.Unbind(vm.ADSpinButtonTwo, OnAdsSpinButtonClick);
-        ShopViews.Unbind(vm.CoinSpinButtonTwo, OnCrystalSpinButtonClick);
-        ShopViews.Unbind(vm.CloseButton, OnCloseButtonClick);
     }
 
     public void InitTimer()

@@ -36,10 +36,6 @@ internal static class ShopViews
 
     public static void Show(Component? component, bool value) => HudControls.Show(component, value);
 
-    public static void Bind(Button? button, Action handler) => HudControls.Bind(button, handler);
-
-    public static void Unbind(Button? button, Action handler) => HudControls.Unbind(button, handler);
-
     public static void SetText(Label? label, string text) => HudControls.SetText(label, text);
 
     /// <summary>Hours, two-digit minutes and seconds, without days (the wheel's countdowns).</summary>
