@@ -25,8 +25,6 @@ public class SeasonElement_3 : SeasonElement
         Show(m_starsBackground, m_levelCountComplit >= m_minLevelNumber - 1);
         SetCrownSeason();
         SetState();
-        m_enter?.OnClick.RemoveAllListeners();
-        m_enter?.OnClick.AddListener(OnEnterCklick);
     }
 
     public void ActivArrowTutorial(bool isActive) => Show(m_tutotialArow, isActive);

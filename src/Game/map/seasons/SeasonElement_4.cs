@@ -16,7 +16,6 @@ public class SeasonElement_4 : SeasonElement
         base.Initialize(parent);
         SetCurrentSeason();
         SetState4();
-        InitializeButton();
     }
 
     public void SetCurrentSeason()
@@ -45,12 +44,6 @@ public class SeasonElement_4 : SeasonElement
                 m_firstPlaceCrowns++;
             }
         }
-    }
-
-    public void InitializeButton()
-    {
-        m_enter?.OnClick.RemoveAllListeners();
-        m_enter?.OnClick.AddListener(OnEnterCklick);
     }
 
     public override void OnEnterCklick()
