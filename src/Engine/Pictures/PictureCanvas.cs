@@ -602,9 +602,16 @@ public sealed class PictureCanvas : IDisposable
     /// <summary>
     /// A new picture of the current pixels. Pivot normalised from the bottom left (centre by default);
     /// <paramref name="border"/> sets nine-slice borders (left, bottom, right, top) in pixels.
+    /// A picture of <see cref="UnmanagedMemory.MappedFromBytes"/> or more keeps its colours outside the managed heap
+    /// (<see cref="ToColours"/>), so a painted picture whose colours go with its upload leaves no array behind: a
+    /// backdrop's or a map piece's were large-object garbage that only a full collection sweeps, about 8 MB each time
+    /// the map was painted again. A smaller one holds an array, which a young collection takes back.
     /// </summary>
-    public Sprite ToSprite(string name, Vector2? pivot = null, float pixelsPerUnit = Sprite.DefaultPixelsPerUnit, Vector4 border = default) =>
-        new(name, ToTexture(name), null, pivot, pixelsPerUnit, border);
+    public Sprite ToSprite(string name, Vector2? pivot = null, float pixelsPerUnit = Sprite.DefaultPixelsPerUnit, Vector4 border = default)
+    {
+        var texture = (long)Width * Height * 4 >= UnmanagedMemory.MappedFromBytes ? new Texture(name, Width, Height, ToColours(Width, Height)) : ToTexture(name);
+        return new(name, texture, null, pivot, pixelsPerUnit, border);
+    }
 
     private static Rect Around(Vector2 c, float rx, float ry) => new(c.X - rx, c.Y - ry, rx * 2, ry * 2);
 

@@ -67,6 +67,37 @@ public sealed class UnmanagedColoursTests
         Assert.Equal(canvas.ToRgba(), texture.Pixels);
     }
 
+    // 128x128 is 64 KB of colours, the size from which a picture's colours get a mapping of their own.
+    [Theory]
+    [InlineData(128, 128, true)]
+    [InlineData(300, 160, true)]
+    [InlineData(127, 128, false)]
+    [InlineData(24, 24, false)]
+    public void A_picture_from_a_mapping_s_size_keeps_its_colours_outside_the_heap_until_its_upload(int width, int height, bool outside)
+    {
+        using var canvas = Painting(width, height);
+        var expected = canvas.ToRgba();
+        var sprite = canvas.ToSprite("picture");
+        var texture = sprite.Texture;
+        texture.DropPixelsOnUpload = true;
+
+        Assert.Equal(outside, texture.HasOwnerColours);
+        Assert.Equal(!outside, texture.HasPixels);
+        Assert.Equal(new Rect(0, 0, width, height), sprite.TextureRect);
+        Assert.Equal(expected, texture.Pixels);
+        Assert.Equal(expected[(((height / 2) * width) + (width / 2)) * 4 + 3], texture.AlphaAt(width / 2, height / 2));
+        var upload = new byte[expected.Length];
+        texture.CopyPixelsTo(upload);
+        Assert.Equal(expected, upload);
+
+        // Drawn: nothing is held here any more, and a later read (a grey view, a recording) gets the same colours back.
+        texture.Uploaded(_ => upload.ToArray());
+        Assert.False(texture.HasOwnerColours);
+        Assert.False(texture.HasPixels);
+        Assert.True(texture.CanPark);
+        Assert.Equal(expected, texture.Pixels);
+    }
+
     [Fact]
     public void A_texture_refuses_colours_not_of_its_size_or_already_freed()
     {
@@ -85,6 +116,16 @@ public sealed class UnmanagedColoursTests
         var r = new Rect(6, 6, 84, 52);
         canvas.FillRoundedRect(r, 14, Paint.Vertical(r, Color.FromHex("#8EE06A"), Color.FromHex("#3C9A2E")));
         canvas.StrokeCircle(new Vector2(48, 32), 14, 6, Color.FromHex("#E07A3A"));
+        return canvas;
+    }
+
+    // The same kind of picture at any size.
+    private static PictureCanvas Painting(int width, int height)
+    {
+        var canvas = new PictureCanvas(width, height);
+        var r = new Rect(width / 16f, height / 10f, width * 7 / 8f, height * 4 / 5f);
+        canvas.FillRoundedRect(r, Math.Min(width, height) / 5f, Paint.Vertical(r, Color.FromHex("#8EE06A"), Color.FromHex("#3C9A2E")));
+        canvas.StrokeCircle(new Vector2(width / 2f, height / 2f), Math.Min(width, height) / 4.5f, 6, Color.FromHex("#E07A3A"));
         return canvas;
     }
 }

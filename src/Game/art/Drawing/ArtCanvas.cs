@@ -209,7 +209,9 @@ public sealed class ArtCanvas
         inner.Finish(shadow: false);
         var k = size / 100f;
         var topLeft = Px(x, y) - new Vector2(m_margin * k, m_margin * k);
-        Canvas.DrawSprite(inner.Canvas.ToSprite("inset"), new Rect(topLeft.X, topLeft.Y, Canvas.Width * k, Canvas.Height * k));
+        // Sampled pixel by pixel: from an array, not through the colours a picture keeps outside the heap.
+        var inset = inner.Canvas.ToTexture("inset");
+        Canvas.DrawTexture(inset, new Rect(0, 0, inset.Width, inset.Height), new Rect(topLeft.X, topLeft.Y, Canvas.Width * k, Canvas.Height * k));
         inner.Canvas.Dispose();
         return this;
     }
