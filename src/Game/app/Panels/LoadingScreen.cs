@@ -88,6 +88,35 @@ public class LoadingScreen : ObjectPanel
         Loading(1f);
     }
 
+    /// <summary>
+    /// Runs <paramref name="work"/> in the frame after the one being run, once that one is drawn with this screen on
+    /// top: the frame that brings the screen up does not also carry what it hides, whether the press came through the
+    /// input step or later in the frame. The work runs once, even when the screen closes first; what it throws is logged.
+    /// </summary>
+    public void RunCovered(Action work)
+    {
+        ArgumentNullException.ThrowIfNull(work);
+        var tasks = GameObject.World.Tasks;
+        Then(tasks.EndOfFrame(), () => Then(tasks.NextFrame(), work));
+    }
+
+    private static void Then(Task wait, Action work) =>
+        wait.ContinueWith(
+            _ =>
+            {
+                try
+                {
+                    work();
+                }
+                catch (Exception e)
+                {
+                    Log.Exception(e, "[LoadingScreen] work under the screen");
+                }
+            },
+            CancellationToken.None,
+            TaskContinuationOptions.ExecuteSynchronously,
+            TaskScheduler.Default);
+
     /// <summary>Animates the bar's width to <paramref name="endValue"/> with an accelerating curve.</summary>
     public void FillProgressBar(float endValue, float duration)
     {

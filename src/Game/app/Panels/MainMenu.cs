@@ -133,6 +133,25 @@ public class MainMenu : ObjectPanel
         data.m_sessionData.CurrentSeason = 1;
         data.m_levelDataController.LoadPazzleIndex();
         bus.ShowLoadingScreen(null!);
+        if (LiveLoadingScreen() is { } cover)
+        {
+            // The press's own frame only brings up the loading screen; the in-game panel's setup and first drawing
+            // (a frame's work of their own) come in the next one, under it, with the panel's pictures parked while the
+            // menu stood handed back to the backend first.
+            GamePictures.Warm(GameObject.World.App, InterfaceAtlases.MapPanel);
+            cover.RunCovered(() => EnterGame(app, bus, state));
+        }
+        else
+        {
+            EnterGame(app, bus, state);
+        }
+    }
+
+    // What Play does behind the loading screen: the in-game panel, then the map or a new player's opening story.
+    private void EnterGame(ApplicationContainer app, EventHolder bus, IGameState state)
+    {
+        var c = Constants;
+        var data = app.m_dataBaseHolder;
         bus.OnCloseAllWindows();
         bus.OnPlayButtonClick();
         bus.OnGenerateLocalLeaderboard();

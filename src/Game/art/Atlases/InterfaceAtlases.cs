@@ -24,6 +24,12 @@ public static class InterfaceAtlases
 
     private static readonly Once s_registered = new();
 
+    /// <summary>The atlases the in-game panel shows over the map beside the skin: its plates' crystal and energy icons, the side bars' event icons, the cups corner.</summary>
+    public static IReadOnlyList<string> MapPanel { get; } = [CrystalIcons, EnergyIcons, MapEventIcons, CupsEvent];
+
+    /// <summary>The atlases of the level panel's booster plates, which show in grey while their boosters are locked or another one works.</summary>
+    public static IReadOnlyList<string> LevelPanelGreyed { get; } = [Skin, BoosterIcons];
+
     /// <summary>Every interface atlas path.</summary>
     public static IReadOnlyList<string> AllPaths { get; } = [Skin, BoosterIcons, CrystalIcons, EnergyIcons, ShopPackIcons, Avatars, FlyingBalloon, MapEventIcons, CupsEvent, EventIcons];
 

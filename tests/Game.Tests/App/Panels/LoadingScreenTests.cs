@@ -45,6 +45,39 @@ public sealed class LoadingScreenTests : HostTests
     }
 
     [Fact]
+    public void Work_under_the_screen_waits_for_a_frame_drawn_with_it_runs_once_in_order_and_a_failure_is_logged_without_stopping_the_rest()
+    {
+        var ran = new List<string>();
+        using var log = new LogCapture(LogType.Exception);
+        m_screen.RunCovered(() => ran.Add("first"));
+        m_screen.RunCovered(() => throw new InvalidOperationException("broken work"));
+        m_screen.RunCovered(() => ran.Add("second"));
+        Assert.Empty(ran);
+
+        // Asked between frames, the next frame is the one that carries the screen; the work comes in the one after.
+        m_host.StepFrame();
+        Assert.Empty(ran);
+        m_host.StepFrame();
+        Assert.Equal(["first", "second"], ran);
+        m_host.StepFrames(3);
+
+        Assert.Equal(["first", "second"], ran);
+        Assert.Contains(log.Lines, l => l.Contains("broken work", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void Work_under_the_screen_still_runs_when_the_screen_closes_before_the_next_frame()
+    {
+        var ran = 0;
+        m_screen.RunCovered(() => ran++);
+        m_screen.Close();
+
+        m_host.StepFrames(3);
+
+        Assert.Equal(1, ran);
+    }
+
+    [Fact]
     public void A_hidden_loading_screen_does_not_load()
     {
         m_screen.GameObject.SetActive(false);

@@ -50,7 +50,7 @@ public sealed class MenuFlowTests : GameRunTests
     }
 
     [Fact]
-    public void The_in_game_panel_is_made_hidden_while_the_menu_stands_and_Play_shows_that_same_panel_initialised_in_its_place()
+    public void The_in_game_panel_is_made_hidden_while_the_menu_stands_and_Play_shows_that_same_panel_initialised_in_its_place_a_frame_after_the_loading_screen()
     {
         Assert.True(m_run.Host.StepUntil(() => m_run.Host.IsTextVisible("Play"), 20 * 30), "the menu did not come");
         var ui = m_run.Container.Resolve<UIController>();
@@ -62,9 +62,17 @@ public sealed class MenuFlowTests : GameRunTests
         Assert.Null(ahead.StateMachine);
         Assert.Null(ui.InGamePanel);
 
+        // The click's last frame is the press's own: it brings up the loading screen alone, and the panel is taken
+        // under it in the next frame.
         m_run.Host.ClickButton("Play");
+        var loading = ui.Loadingscreen;
+        Assert.True(loading is { IsDestroyed: false } && loading.GameObject.ActiveInHierarchy, "Play did not bring up the loading screen at once");
+        Assert.True(ui.IsMadeAhead(path), "the panel was taken in the press's own frame");
+        Assert.Null(ui.InGamePanel);
+        Assert.Null(ahead.StateMachine);
         m_run.Step();
 
+        Assert.True(loading.GameObject.ActiveInHierarchy, "the loading screen went before the panel came under it");
         Assert.False(ui.IsMadeAhead(path));
         Assert.Same(ahead, ui.InGamePanel);
         Assert.Same(ui.m_panel, ahead.Transform.Parent);
