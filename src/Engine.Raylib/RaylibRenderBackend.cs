@@ -417,7 +417,7 @@ internal sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
 
     internal static Raylib_cs.Color ToRl(Color c) => new(c.RByte, c.GByte, c.BByte, c.AByte);
 
-    private Texture2D Upload(Texture texture)
+    private Texture2D Upload(Texture texture, bool ahead = false)
     {
         if (m_textures.TryGetValue(texture.Id, out var held))
         {
@@ -439,7 +439,9 @@ internal sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
         var gpu = fromGpu ?? (copied ? LoadCopy(texture) : Load(texture, texture.Pixels));
         Raylib.SetTextureFilter(gpu, texture.PointFilter ? TextureFilter.Point : TextureFilter.Bilinear);
         Raylib.SetTextureWrap(gpu, TextureWrap.Clamp);
-        m_textures[texture.Id] = new GpuCopy(gpu, texture, m_frameStamp) { WasParked = parked };
+        // A grey view handed over ahead (PictureLibrary.WarmGrey) is for a screen still loading behind its cover: it
+        // waits as long as a picture parked before, so the wait for that screen does not park it again undrawn.
+        m_textures[texture.Id] = new GpuCopy(gpu, texture, m_frameStamp) { WasParked = parked || (ahead && texture.GreyOf is not null) };
         texture.Uploaded(m_readBack, m_readAlpha);
         if (!copied && fromGpu is null)
         {
@@ -689,7 +691,7 @@ internal sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
 
             if (!next.IsReleased && !m_textures.ContainsKey(next.Id))
             {
-                Upload(next);
+                Upload(next, ahead: true);
             }
         }
     }

@@ -303,6 +303,32 @@ public static class PictureLibrary
         return jobs.Count == 0 ? Task.CompletedTask : Task.WhenAll(jobs);
     }
 
+    /// <summary>
+    /// Hands the grey views (<see cref="Texture.Greyscale"/>) of the given painted atlases to the backend ahead, made
+    /// now where none was yet, as fresh paintings are: a screen about to draw them in grey finds them uploaded instead
+    /// of greying and uploading them in its first frame. Atlases not painted yet, and unknown paths, are skipped; a
+    /// view the backend already holds costs it nothing.
+    /// </summary>
+    public static void WarmGrey(IEnumerable<string> atlasPaths)
+    {
+        var views = new List<Texture>();
+        lock (s_gate)
+        {
+            foreach (var path in atlasPaths)
+            {
+                if (s_atlases.TryGetValue(path, out var entry) && entry.IsValueCreated)
+                {
+                    views.AddRange(TexturesOf(entry.Value).Where(t => !t.IsReleased).Select(t => t.Greyscale()));
+                }
+            }
+        }
+
+        foreach (var view in views)
+        {
+            Painted?.Invoke(view);
+        }
+    }
+
     /// <summary>Says the atlas's owner is done with it: the next <see cref="ReleaseLetGo"/> releases it unless it is asked for again first.</summary>
     public static void LetGo(string path)
     {

@@ -27,6 +27,18 @@ public static class GamePictures
         return app.PaintsAhead ? PictureLibrary.Warm(atlasPaths, spritePaths) : Task.CompletedTask;
     }
 
+    /// <summary>
+    /// Has the grey views of painted atlases a screen is about to draw in grey handed to the backend ahead, where the
+    /// host paints ahead; elsewhere nothing: they are greyed when first drawn.
+    /// </summary>
+    public static void WarmGrey(AppEnvironment app, IEnumerable<string> atlasPaths)
+    {
+        if (app.PaintsAhead)
+        {
+            PictureLibrary.WarmGrey(atlasPaths);
+        }
+    }
+
     /// <summary>Every atlas path the game's pictures are registered under.</summary>
     public static IReadOnlyList<string> AllAtlasPaths() => [.. ToolAtlases.AllPaths(), .. InterfaceAtlases.AllPaths, LevelKindPieces.AtlasPath];
 }

@@ -134,6 +134,56 @@ public sealed class ParkedTextureTests : IDisposable
         sprite.Texture.Release();
     }
 
+    [WindowFact]
+    public void An_atlas_grey_view_handed_over_ahead_is_on_the_GPU_before_anything_draws_it_grey_fresh_or_parked()
+    {
+        PictureLibrary.RegisterAtlas(m_path, () => new SpriteAtlas(m_path).Add(Badge()));
+        RunWithParkSettingsKept("Grey ahead", HandsGreyOverAhead);
+    }
+
+    private void HandsGreyOverAhead(RaylibHost host, RaylibRenderBackend backend, UIBuilder canvas)
+    {
+        var expected = Texture.GreyPixels(Badge().Texture.Pixels);
+
+        // Not painted yet, and a path nobody registered: nothing to hand over.
+        PictureLibrary.WarmGrey([m_path, "Tests/Parked/none"]);
+        var sprite = PictureLibrary.LoadAtlas(m_path)!.Sprites[0];
+        canvas.Child("Plain", out var plain);
+        plain.Size(160, 120).Image(sprite);
+        Steps(host, 3);
+
+        // Painted and drawn plain only: handed over, its grey view is uploaded in the next frame, greyed from the
+        // source's GPU copy, and it is the very view the grey material draws.
+        PictureLibrary.WarmGrey([m_path]);
+        var grey = sprite.Texture.Greyscale();
+        Assert.Same(grey, Material.Greyscale.Apply(sprite.Texture));
+        Assert.Null(host.GpuPixelsOf(grey));
+        Steps(host, 1);
+        Assert.Equal(expected, host.GpuPixelsOf(grey));
+
+        // The screen it was handed over for may still be loading: undrawn, it waits as long as a picture parked
+        // before, not the first park's shorter time.
+        backend.ParkAfter = TimeSpan.FromMilliseconds(50);
+        backend.ParkAgainAfter = TimeSpan.FromMinutes(1);
+        backend.ParkScanEvery = TimeSpan.Zero;
+        Steps(host, 10);
+        Thread.Sleep(100);
+        Steps(host, 10);
+        Assert.False(grey.IsParked, "a grey view handed over ahead was parked at the first park's time");
+
+        // Parked while nothing drew it, and handed over again: back on the GPU before its first grey draw.
+        backend.ParkAgainAfter = TimeSpan.FromMilliseconds(50);
+        StepUntil(host, () => grey.IsParked);
+        backend.ParkAfter = TimeSpan.FromMinutes(1);
+        PictureLibrary.WarmGrey([m_path]);
+        Steps(host, 1);
+        Assert.False(grey.IsParked);
+        Assert.Equal(expected, host.GpuPixelsOf(grey));
+
+        // Let go with its grey view, so no later test finds them on the GPU to park.
+        sprite.Texture.Release();
+    }
+
     private static void AssertSameShape(Texture reference, Sprite sprite)
     {
         for (var y = 0; y < reference.Height; y += 3)

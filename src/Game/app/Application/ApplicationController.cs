@@ -231,6 +231,10 @@ public sealed partial class ApplicationController : Component
         }
 
         Bus.ShowLoadingScreen(null!);
+
+        // The level panel's plates are drawn as soon as the level's scene stands, behind the loading screen: their
+        // pictures go back to the backend from the next frame on, not in the frame of the level's first drawing.
+        LiveLoadingScreen(m_uiController)?.RunCovered(() => m_uiController?.WarmLevelPanelPictures());
         PutAwayMenuAndMapPictures();
         UnloadCurrentScene();
         LoadGameWhenPainted(levelModel);

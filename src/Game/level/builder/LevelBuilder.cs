@@ -552,6 +552,7 @@ public class LevelBuilder : ILevelBuilder, IDisposable
         var loading = ApplicationController.LiveLoadingScreen(m_uiController);
         if (loading is not null)
         {
+            m_uiController?.WarmLevelPanelPictures();
             loading.FinalizeLoading(onFinish);
             return;
         }

@@ -355,6 +355,19 @@ public sealed partial class UIController
         }
     }
 
+    /// <summary>
+    /// Hands the level panel's plates' atlases, and their grey views, to the backend while a level's loading bar runs
+    /// on: the frame that first shows the level then finds them uploaded instead of greying and uploading them itself.
+    /// </summary>
+    public void WarmLevelPanelPictures()
+    {
+        var app = GameObject.World.App;
+        GamePictures.Warm(app, InterfaceAtlases.LevelPanelGreyed);
+
+        // After their sources: a grey view is made from its source's copy on the GPU once that is there.
+        GamePictures.WarmGrey(app, InterfaceAtlases.LevelPanelGreyed);
+    }
+
     /// <summary>Appends the panel once; <paramref name="initialize"/> for the panels whose first entry into the pool sets them up.</summary>
     private void Pool(IPanel panel, bool initialize)
     {
