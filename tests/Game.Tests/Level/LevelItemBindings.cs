@@ -6,12 +6,13 @@ namespace Lanternmoor.Game.Tests.Level;
 /// <summary>The bindings a test scene of level items needs, as the level scene's installer makes them.</summary>
 internal static class LevelItemBindings
 {
-    /// <summary>The models the items and the click service ask for, and a tutorial controller with no tutorial running; the play area is <paramref name="border"/> when given.</summary>
+    /// <summary>The models the items and the click service ask for, a tutorial controller with no tutorial running and the game's sounds; the play area is <paramref name="border"/> when given.</summary>
     public static void BindItemModels(DiContainer container, LevelBorderDataModel? border = null)
     {
         container.Bind<LevelDataModel>().AsSingle();
         container.Bind<TutorialLevelHandler>().AsSingle();
         container.Bind<TutorialController>().FromInstance(new GameObject("Tutorial").AddComponent<TutorialController>()).AsSingle();
+        container.Bind<AudioController>().FromMethod(c => c.InstantiateComponent<AudioController>(new GameObject("Audio"))).AsSingle();
         container.Bind<ActiveItemDataModel>().AsSingle();
         container.Bind<DrugItemsDatModel>().AsSingle();
         container.Bind<ActiveBombModel>().AsSingle();

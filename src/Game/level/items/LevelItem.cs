@@ -136,9 +136,9 @@ public class LevelItem : Component, IPointerDownHandler, IPointerUpHandler
     /// <summary>The object carrying the renderer and the collider (the item's own object when the template has no child).</summary>
     public GameObject? SpriteChild => m_spriteRender?.GameObject;
 
-    /// <param name="audioController">The game's sounds; a container without them (a test's) leaves the item silent.</param>
+    /// <param name="audioController">The game's sounds, unless the item was given others before.</param>
     [Inject]
-    public void Construct(LevelItemDataModel levelItemDataModel, ClickItemService clickItemService, TutorialLevelHandler tutorialLevelHandler, AudioController? audioController = null)
+    public void Construct(LevelItemDataModel levelItemDataModel, ClickItemService clickItemService, TutorialLevelHandler tutorialLevelHandler, AudioController audioController)
     {
         m_audioController ??= audioController;
         m_levelData = levelItemDataModel;

@@ -21,7 +21,7 @@ public sealed class ItemScene : IDisposable
 
         Container = new DiContainer(Host.World);
         LevelItemBindings.BindItemModels(Container, Border);
-        Audio = Container.InstantiateComponent<AudioController>(new GameObject("Audio"));
+        Audio = Container.Resolve<AudioController>();
         Container.Bind<ClickItemService>().AsSingle();
         Container.Bind<CellService>().AsSingle();
         LevelItemBindings.BindItemFactories(Container, Parent);
