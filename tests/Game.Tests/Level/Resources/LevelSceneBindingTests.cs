@@ -21,4 +21,22 @@ public sealed class LevelSceneBindingTests() : FixtureTests<ResourceFixture>(new
         Assert.Equal(PictureWords.WordNames, scene.Resolve<NameTexturesModel>().NameTextures);
         Assert.Equal(PictureAssociations.All.Count, service.GetAssociationSprites().Count);
     }
+
+    // The application's container always binds these; one that does not fails where the level service is made.
+    [Theory]
+    [InlineData(typeof(ClickItemService), "TutorialController")]
+    [InlineData(typeof(LevelCompleteService), "DataBaseHolder")]
+    public void A_level_scene_over_an_application_without_a_service_it_needs_fails_naming_it(Type service, string missing)
+    {
+        var application = new DiContainer();
+        application.Bind<EventHolder>().AsSingle();
+        application.Bind<GlobalConst>().AsSingle();
+        application.Bind<LevelDataController>().FromInstance(m_fixture.Levels).AsSingle();
+        var scene = application.CreateChild();
+        scene.Install(new GameCoreInstaller());
+
+        var error = Assert.Throws<InjectionException>(() => scene.Resolve(service));
+
+        Assert.StartsWith($"No binding for {missing}, requested while injecting {service.Name}", error.Message, StringComparison.Ordinal);
+    }
 }
