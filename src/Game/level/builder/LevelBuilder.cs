@@ -45,14 +45,14 @@ public class LevelBuilder : ILevelBuilder, IDisposable
     private readonly EventHolder m_eventHolder;
     private readonly LevelDataController m_levelDataController;
     private readonly LoadLevelDataModel m_loadLevelDataModel;
-    private readonly DataBaseHolder? m_dataBaseHolder;
-    private readonly FeatureConfigManager? m_featureConfigManager;
-    private readonly GameEventsHub? m_gameEventsHub;
-    private readonly UIController? m_uiController;
+    private readonly DataBaseHolder m_dataBaseHolder;
+    private readonly FeatureConfigManager m_featureConfigManager;
+    private readonly GameEventsHub m_gameEventsHub;
+    private readonly UIController m_uiController;
     private readonly Subscriptions m_subscriptions = new();
-    private readonly Card.FactoryItemCard? m_factoryCard;
-    private readonly FactoryItemMemoriesCard? m_factoryMemoriesCard;
-    private readonly FactoryTrainCarriage? m_factoryTrainCarriage;
+    private readonly Card.FactoryItemCard m_factoryCard;
+    private readonly FactoryItemMemoriesCard m_factoryMemoriesCard;
+    private readonly FactoryTrainCarriage m_factoryTrainCarriage;
     private bool m_isDisposed;
 
     public LevelBuilder(
@@ -75,16 +75,16 @@ public class LevelBuilder : ILevelBuilder, IDisposable
         EventHolder eventHolder,
         LevelDataController levelDataController,
         LoadLevelDataModel loadLevelDataModel,
-        DataBaseHolder? dataBaseHolder = null,
-        FeatureConfigManager? featureConfigManager = null,
-        GameEventsHub? gameEventsHub = null,
-        UIController? uiController = null,
-        Card.FactoryItemCard? factoryCard = null,
-        FactoryItemMemoriesCard? factoryMemoriesCard = null,
-        FactoryTrainCarriage? factoryTrainCarriage = null,
-        StagedStart? steps = null)
+        DataBaseHolder dataBaseHolder,
+        FeatureConfigManager featureConfigManager,
+        GameEventsHub gameEventsHub,
+        UIController uiController,
+        Card.FactoryItemCard factoryCard,
+        FactoryItemMemoriesCard factoryMemoriesCard,
+        FactoryTrainCarriage factoryTrainCarriage,
+        StagedStart steps)
     {
-        Steps = steps ?? StagedStart.Immediate();
+        Steps = steps;
         m_factoryCard = factoryCard;
         m_factoryMemoriesCard = factoryMemoriesCard;
         m_factoryTrainCarriage = factoryTrainCarriage;
@@ -138,13 +138,13 @@ public class LevelBuilder : ILevelBuilder, IDisposable
     public FactoryItem FactoryItem => m_factoryItem;
 
     /// <summary>Makes the cards of card-spot levels.</summary>
-    public Card.FactoryItemCard FactoryCard => m_factoryCard ?? throw new InvalidOperationException("The level scene binds no card factory.");
+    public Card.FactoryItemCard FactoryCard => m_factoryCard;
 
     /// <summary>Makes the cards of memories levels.</summary>
-    public FactoryItemMemoriesCard FactoryMemoriesCard => m_factoryMemoriesCard ?? throw new InvalidOperationException("The level scene binds no memory-card factory.");
+    public FactoryItemMemoriesCard FactoryMemoriesCard => m_factoryMemoriesCard;
 
     /// <summary>Makes the carriages of train levels.</summary>
-    public FactoryTrainCarriage FactoryTrainCarriage => m_factoryTrainCarriage ?? throw new InvalidOperationException("The level scene binds no carriage factory.");
+    public FactoryTrainCarriage FactoryTrainCarriage => m_factoryTrainCarriage;
 
     /// <summary>The word, silhouette and series panel logic of the level.</summary>
     public WordSiluetLevelService WordPanel => m_wordSiluetLevelService;
@@ -171,7 +171,7 @@ public class LevelBuilder : ILevelBuilder, IDisposable
     public GlobalConst Constants => m_globalConstants;
 
     /// <summary>The stored game state (the double-heap tutorial's mark); none without the application's data.</summary>
-    public IGameState? GameState => m_dataBaseHolder?.GameState;
+    public IGameState GameState => m_dataBaseHolder.GameState;
 
     public virtual void Build(LevelModel levelModel, DifficultyModel? difficultyModel)
     {
@@ -224,7 +224,7 @@ public class LevelBuilder : ILevelBuilder, IDisposable
             InitBot(levelModel);
         }
 
-        var eraseCount = m_dataBaseHolder?.m_profilesContainer.m_currentProfile?.EraseCount ?? 0;
+        var eraseCount = m_dataBaseHolder.m_profilesContainer.m_currentProfile?.EraseCount ?? 0;
         ApplyPreLevelBoosters();
 
         data.IsColor = levelModel.IsColor;
@@ -456,7 +456,7 @@ public class LevelBuilder : ILevelBuilder, IDisposable
     {
         var data = m_levelDataModel;
         data.IsBot = true;
-        m_dataBaseHolder?.BotManager?.InitializeCurrentBotAvatar(levelModel.BotFighter);
+        m_dataBaseHolder.BotManager?.InitializeCurrentBotAvatar(levelModel.BotFighter);
         m_levelServiceUpdater.InitBotService(levelModel);
         data.BotTurnCountNeed = data.PairCount / 2;
         data.PlayerTurnCountNeed = data.PairCount / 2;
@@ -484,7 +484,7 @@ public class LevelBuilder : ILevelBuilder, IDisposable
 
         if (boosts.Contains(NonConsumableLevelBoostType.TrippleWildcard))
         {
-            var config = m_featureConfigManager?.Config;
+            var config = m_featureConfigManager.Config;
             data.MaxWildcardActivations = config is { IsBoosterSettingsExperimentActive: true }
                 ? config.StartWildCardCount
                 : m_globalConstants.REGULAR_WILD_CARD_CHARGES_COUNT;
@@ -513,11 +513,6 @@ public class LevelBuilder : ILevelBuilder, IDisposable
     private void ResetGameEventsProgressSave()
     {
         var hub = m_gameEventsHub;
-        if (hub is null)
-        {
-            return;
-        }
-
         ITimedGameEvent? active = null;
         var events = hub.AvailableTimedEvents;
         for (var i = events.Count - 1; i >= 0; i--)
@@ -590,7 +585,7 @@ public class LevelBuilder : ILevelBuilder, IDisposable
             return;
         }
 
-        var chapter = m_dataBaseHolder?.m_sessionData.CurrentMapChapter ?? 0;
+        var chapter = m_dataBaseHolder.m_sessionData.CurrentMapChapter;
         m_eventHolder.OnExitToMap(false, Math.Max(0, chapter), true);
     }
 }

@@ -1,3 +1,5 @@
+using Lanternmoor.Engine;
+using Lanternmoor.Engine.Injection;
 using Lanternmoor.Engine.Localization;
 using Lanternmoor.Game.Tests.Level.Resources;
 
@@ -5,15 +7,30 @@ namespace Lanternmoor.Game.Tests.Level.Builder;
 
 /// <summary>
 /// The build scene with everything the level builder is made with: the game's real tool pictures, a level
-/// list of pairs levels, the optional-service factories of the level scene, and a sequence hub without a
-/// pre-level series (the tests look at the build, not at what follows it).
+/// list of pairs levels, the optional-service factories and card factories of the level scene, the application's
+/// services with no event running and no window open, and a sequence hub without a pre-level series (the tests
+/// look at the build, not at what follows it). The build runs at once unless the steps it is given spread it.
 /// </summary>
 public sealed class LevelBuilderScene : FixtureTests<ResourceFixture>
 {
-    public LevelBuilderScene()
+    private readonly LevelParentServices m_parent;
+
+    public LevelBuilderScene(StagedStart? steps = null)
         : base(new())
     {
         var c = Scene.Container;
+        m_parent = new LevelParentServices(Bus, Scene.Const);
+
+        // The application's tutorial controller takes the place of the bare one the item scene binds.
+        c.Unbind<TutorialController>();
+        m_parent.BindTo(c);
+        c.Bind<GameEventsHub>().FromInstance(new GameEventsHub(m_parent.Data, m_parent.Features, Bus, new UI.Popups.FakePopupShowController(), Scene.Const, Scene.Host.World)).AsSingle();
+        c.Bind<UIController>().FromInstance(new GameObject("UIController").AddComponent<UIController>()).AsSingle();
+        c.Bind<StagedStart>().FromInstance(steps ?? StagedStart.Immediate());
+        Card.RegisterTemplate();
+        MemoriesCard.RegisterTemplate();
+        c.BindFactory<Card, Card.FactoryItemCard>().FromTemplate(Card.TemplatePath).UnderTransform(Scene.Parent);
+        c.BindFactory<MemoriesCard, FactoryItemMemoriesCard>().FromTemplate(MemoriesCard.TemplatePath).UnderTransform(Scene.Parent);
         c.Bind<ResourceLevelService>().FromInstance(m_fixture.Service).AsSingle();
         c.Bind<LevelDataController>().FromInstance(m_fixture.Levels).AsSingle();
         c.Bind<IInGameSequenceHub>().FromInstance(new NoSequences()).AsSingle();
@@ -39,6 +56,7 @@ public sealed class LevelBuilderScene : FixtureTests<ResourceFixture>
 
     public override void Dispose()
     {
+        m_parent.Dispose();
         Scene.Dispose();
         base.Dispose();
     }

@@ -62,9 +62,8 @@ public sealed class SpreadBuildTests
     [Fact]
     public void What_follows_the_items_in_a_level_build_runs_after_the_last_of_them()
     {
-        using var scene = new LevelBuilderScene();
         var start = new StagedStart(TimeSpan.Zero);
-        scene.Scene.Container.Bind<StagedStart>().FromInstance(start);
+        using var scene = new LevelBuilderScene(start);
         var started = 0;
         scene.Bus.OnLevelStartEvent += _ => started++;
         var level = scene.Scene.Level("pairs", pairs: 6, fakes: 3, more: l => l.CountOfBombs = 2);
