@@ -57,11 +57,11 @@ public class MatchItemService : ITickable, IDisposable
         RandomPosForItemService randomPosForItemService,
         TutorialLevelHandler tutorialLevelHandler,
         EventHolder eventHolder,
-        UIController? uiController = null,
-        AudioController? audioController = null,
-        CardSpotServiceModel? cardSpotServiceModel = null)
+        UIController uiController,
+        AudioController audioController,
+        CardSpotServiceModel cardSpotServiceModel)
     {
-        m_cardSpotServiceModel = cardSpotServiceModel ?? new CardSpotServiceModel();
+        m_cardSpotServiceModel = cardSpotServiceModel ?? throw new ArgumentNullException(nameof(cardSpotServiceModel));
         m_uiController = uiController;
         m_audioController = audioController;
         m_matchItemsDataModel = matchItemsDataModel ?? throw new ArgumentNullException(nameof(matchItemsDataModel));

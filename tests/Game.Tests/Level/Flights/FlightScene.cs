@@ -16,7 +16,8 @@ public sealed class FlightScene : IDisposable
         Panel = new WordSiluetLevelService(Model, Events, LocalizationService.For(Host.World)) { Translate = term => term };
         var constants = new GlobalConst();
         Borders = new LevelBorderDataModel();
-        Flights = new MatchItemService(Matched, Model, Panel, new RandomPosForItemService(Borders, new ItemGridService(Borders, constants), constants, LevelScreens.Of(Host.World)), new TutorialLevelHandler(new GlobalConst()), Events);
+        // No window is open: the window manager without its in-game panel sends the flights to the origin.
+        Flights = new MatchItemService(Matched, Model, Panel, new RandomPosForItemService(Borders, new ItemGridService(Borders, constants), constants, LevelScreens.Of(Host.World)), new TutorialLevelHandler(new GlobalConst()), Events, new GameObject("UIController").AddComponent<UIController>(), Audio(constants), new CardSpotServiceModel());
 
         // The placement service works the borders out from the window; these tests want round ones.
         Borders.MinX = -5;
@@ -28,6 +29,13 @@ public sealed class FlightScene : IDisposable
     }
 
     public HeadlessHost Host { get; }
+
+    private AudioController Audio(GlobalConst constants)
+    {
+        var audio = new GameObject("Audio").AddComponent<AudioController>();
+        audio.Construct(constants, Events);
+        return audio;
+    }
 
     public EventHolder Events { get; } = new();
 
