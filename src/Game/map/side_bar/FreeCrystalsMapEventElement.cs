@@ -33,9 +33,9 @@ public class FreeCrystalsMapEventElement : AbstractMapEventElement
     private IPopupShowController m_popupShowController = null!;
     private GlobalConst m_globalConst = null!;
     private IRoyalClubController m_royalClubController = null!;
-    private AnaliticsEventHolder? m_analyticsEventHolder;
-    private RewardClaimHandler? m_rewardClaimHandler;
-    private MotivationADSHolder? m_motivationAdsHolder;
+    private AnaliticsEventHolder m_analyticsEventHolder = null!;
+    private RewardClaimHandler m_rewardClaimHandler = null!;
+    private MotivationADSHolder m_motivationAdsHolder = null!;
     private int m_currentAnimationIndex;
     private bool m_isCrystalAdRewardApplied;
 
@@ -44,7 +44,7 @@ public class FreeCrystalsMapEventElement : AbstractMapEventElement
 
     [Inject]
     public void Construct(EventHolder eventHolder, DataBaseHolder dataBaseHolder, FeatureConfigManager featureConfigManager, IPopupShowController popupShowController, GlobalConst globalConst,
-        IRoyalClubController royalClubController, AnaliticsEventHolder? analyticsEventHolder = null, RewardClaimHandler? rewardClaimHandler = null, MotivationADSHolder? motivationAdsHolder = null)
+        IRoyalClubController royalClubController, AnaliticsEventHolder analyticsEventHolder, RewardClaimHandler rewardClaimHandler, MotivationADSHolder motivationAdsHolder)
     {
         m_eventHolder = eventHolder;
         m_dataBaseHolder = dataBaseHolder;
@@ -112,7 +112,7 @@ public class FreeCrystalsMapEventElement : AbstractMapEventElement
         SetActive(m_readyCrystalAdObject, false);
         SetActive(m_notReadyCrystalCrownObject, crown);
         SetActive(m_notReadyCrystalAdObject, !crown);
-        var recharge = m_motivationAdsHolder?.MotivationTriggerTimeToRecharge(MotivationTriggerType.RewardCrystals) ?? TimeSpan.Zero;
+        var recharge = m_motivationAdsHolder.MotivationTriggerTimeToRecharge(MotivationTriggerType.RewardCrystals);
         foreach (var image in m_imagesToSetBWList)
         {
             image.Material = m_bwImageMaterial;
@@ -200,22 +200,16 @@ public class FreeCrystalsMapEventElement : AbstractMapEventElement
 
     private void TriggerCrystalAd()
     {
-        if (m_motivationAdsHolder is null)
-        {
-            Log.Error("[FreeCrystalsMapEventElement] No rewarded advertisements: the free crystals are not offered.");
-            return;
-        }
-
         m_motivationAdsHolder.ShowRewardedAD(MotivationTriggerType.RewardCrystals, AdPlacementType.PopupCrystals, AddCrystalReward, OnAdClosed,
-            () => m_analyticsEventHolder?.Advertisement("offer map adv", "add crystals", "started"), OnAdClosed);
+            () => m_analyticsEventHolder.Advertisement("offer map adv", "add crystals", "started"), OnAdClosed);
     }
 
     private void AddCrystalReward()
     {
-        m_analyticsEventHolder?.Advertisement("offer map adv", "add crystals", "finished");
+        m_analyticsEventHolder.Advertisement("offer map adv", "add crystals", "finished");
         m_dataBaseHolder.m_profilesContainer.AddCrystal(m_globalConst.CRYSTALPACK_FREEFORADS);
         m_eventHolder.OnInventoryCounterChanged();
-        m_rewardClaimHandler?.RegisterNewShopReward(ShopWindowElementType.FreeCrystal, false);
+        m_rewardClaimHandler.RegisterNewShopReward(ShopWindowElementType.FreeCrystal, false);
         m_isCrystalAdRewardApplied = true;
     }
 
@@ -224,7 +218,7 @@ public class FreeCrystalsMapEventElement : AbstractMapEventElement
         if (m_isCrystalAdRewardApplied)
         {
             m_isCrystalAdRewardApplied = false;
-            m_rewardClaimHandler?.DisplayRewards(RewardClaimType.Rewarded, null);
+            m_rewardClaimHandler.DisplayRewards(RewardClaimType.Rewarded, null);
             m_eventHolder.OnSetupFreeCrystalButtonIngamePanel();
         }
 

@@ -12,10 +12,10 @@ public class HalloweenMapEventElement : AbstractMapEventElement
     public Button? m_halloweenButton;
 
     private EventHolder m_eventHolder = null!;
-    private SpecialEventsHolder? m_specialEventsHolder;
+    private SpecialEventsHolder m_specialEventsHolder = null!;
 
     [Inject]
-    public void Construct(EventHolder eventHolder, SpecialEventsHolder? specialEventsHolder = null)
+    public void Construct(EventHolder eventHolder, SpecialEventsHolder specialEventsHolder)
     {
         m_eventHolder = eventHolder;
         m_specialEventsHolder = specialEventsHolder;
@@ -28,13 +28,13 @@ public class HalloweenMapEventElement : AbstractMapEventElement
     public void CheckExclusives()
     {
         SetActive(m_halloweenButton, false);
-        if (m_specialEventsHolder is { IsAnyEventActive: true } && Current() is not null)
+        if (m_specialEventsHolder.IsAnyEventActive && Current() is not null)
         {
             SetActive(m_halloweenButton, true);
         }
     }
 
-    private EventBase? Current() => m_specialEventsHolder?.GetCurrentEventsList().FirstOrDefault(e => e.eventType == SpecialEventType.Halloween);
+    private EventBase? Current() => m_specialEventsHolder.GetCurrentEventsList().FirstOrDefault(e => e.eventType == SpecialEventType.Halloween);
 
     private void OnHalloweenButtonClick()
     {

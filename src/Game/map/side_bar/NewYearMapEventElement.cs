@@ -19,11 +19,11 @@ public class NewYearMapEventElement : AbstractMapEventElement
 
     private EventHolder m_eventHolder = null!;
     private GlobalConst m_globalConst = null!;
-    private SpecialEventsHolder? m_specialEventsHolder;
+    private SpecialEventsHolder m_specialEventsHolder = null!;
     private readonly MapIconStages m_stages = new(0);
 
     [Inject]
-    public void Construct(EventHolder eventHolder, GlobalConst globalConst, SpecialEventsHolder? specialEventsHolder = null)
+    public void Construct(EventHolder eventHolder, GlobalConst globalConst, SpecialEventsHolder specialEventsHolder)
     {
         m_eventHolder = eventHolder;
         m_globalConst = globalConst;
@@ -48,7 +48,7 @@ public class NewYearMapEventElement : AbstractMapEventElement
     public void CheckExclusives()
     {
         SetActive(m_newYearButton, false);
-        if (m_specialEventsHolder is { IsAnyEventActive: true } holder && holder.GetCurrentEventsList().Any(e => e.eventType == SpecialEventType.NewYear))
+        if (m_specialEventsHolder.IsAnyEventActive && m_specialEventsHolder.GetCurrentEventsList().Any(e => e.eventType == SpecialEventType.NewYear))
         {
             SetActive(m_newYearButton, true);
         }

@@ -27,20 +27,20 @@ public class PersonalOfferMapEventElement : AbstractMapEventElement
     private DataBaseHolder m_dataBaseHolder = null!;
     private GlobalConst m_globalConst = null!;
     private IMapsEventPriorityService m_mapEventsSystem = null!;
-    private Func<PersonalOfferController?> m_personalOfferController = static () => null;
-    private AudioController? m_audioController;
+    private Func<PersonalOfferController?> m_personalOfferController = null!;
+    private AudioController m_audioController = null!;
     private readonly MapIconStages m_stages = new(-1);
 
     public int Milestone => m_stages.Milestone;
 
     [Inject]
-    public void Construct(EventHolder eventHolder, DataBaseHolder dataBaseHolder, GlobalConst globalConst, IMapsEventPriorityService mapsEventPriorityService, Func<PersonalOfferController?>? personalOfferController = null, AudioController? audioController = null)
+    public void Construct(EventHolder eventHolder, DataBaseHolder dataBaseHolder, GlobalConst globalConst, IMapsEventPriorityService mapsEventPriorityService, Func<PersonalOfferController?> personalOfferController, AudioController audioController)
     {
         m_eventsHolder = eventHolder;
         m_dataBaseHolder = dataBaseHolder;
         m_globalConst = globalConst;
         m_mapEventsSystem = mapsEventPriorityService;
-        m_personalOfferController = personalOfferController ?? (static () => null);
+        m_personalOfferController = personalOfferController;
         m_audioController = audioController;
         m_stages.Milestone = -1;
     }
@@ -198,7 +198,7 @@ public class PersonalOfferMapEventElement : AbstractMapEventElement
 
     private void OnPersonalOfferButtonClick()
     {
-        m_audioController?.PlaySound(m_globalConst.BUTTON_CLICK);
+        m_audioController.PlaySound(m_globalConst.BUTTON_CLICK);
         m_eventsHolder.ShowPersonalOfferIfNeeded(null!);
     }
 }

@@ -28,13 +28,13 @@ public class RoyalClubMapEventElement : AbstractMapEventElement
     private IPopupShowController m_popupShowController = null!;
     private IRoyalClubController m_royalClubController = null!;
     private IMapsEventPriorityService m_mapEventsSystem = null!;
-    private INoAdsService? m_noAdsService;
+    private INoAdsService m_noAdsService = null!;
     private int m_currentRoyalAnimationIndex;
     private bool m_isBadgeRegistered;
 
     [Inject]
     public void Construct(EventHolder eventHolder, FeatureConfigManager featureConfigManager, IPopupShowController popupShowController, IRoyalClubController royalClubController,
-        IMapsEventPriorityService mapsEventPriorityService, INoAdsService? noAdsService = null)
+        IMapsEventPriorityService mapsEventPriorityService, INoAdsService noAdsService)
     {
         m_eventsHolder = eventHolder;
         m_featureConfigManager = featureConfigManager;
@@ -57,7 +57,7 @@ public class RoyalClubMapEventElement : AbstractMapEventElement
     /// <summary>Lets go of this icon's own no-advertisements badge only.</summary>
     public override void Dispose()
     {
-        m_noAdsService?.Dispose(this);
+        m_noAdsService.Dispose(this);
         m_isBadgeRegistered = false;
         base.Dispose();
     }
@@ -82,11 +82,6 @@ public class RoyalClubMapEventElement : AbstractMapEventElement
         {
             SetActive(m_newRoyalOfferView, false);
             SetActive(m_oldRoyalOfferView, true);
-            if (m_noAdsService is null)
-            {
-                return;
-            }
-
             if (!m_isBadgeRegistered)
             {
                 m_noAdsService.RegisterNewNoAdsElement(new NoAdsDataPayload(ProductID.RoyalClub, m_royalClubNoAdsBadge), this);
@@ -149,7 +144,7 @@ public class RoyalClubMapEventElement : AbstractMapEventElement
         PlayRoyalCrownAnimation(m_royalCrownAnimationNames[m_currentRoyalAnimationIndex]);
     }
 
-    private void OnProductPurchased(ProductID product) => m_noAdsService?.HandleUpdate();
+    private void OnProductPurchased(ProductID product) => m_noAdsService.HandleUpdate();
 
     private void OnRoyalClubButtonClick() => m_popupShowController.ShowPopup(PopupType.RoyalClub, null);
 }

@@ -27,16 +27,16 @@ public class SafeMapEventElement : AbstractMapEventElement
     private FeatureConfigManager m_featureConfigManager = null!;
     private IRoyalClubController m_royalClubController = null!;
     private GlobalConst m_globalConst = null!;
-    private Lazy<PopupQueueController>? m_popupQueueController;
-    private AudioController? m_audioController;
-    private Lazy<UIController>? m_uiController;
+    private Lazy<PopupQueueController> m_popupQueueController = null!;
+    private AudioController m_audioController = null!;
+    private Lazy<UIController> m_uiController = null!;
 
     /// <summary>Whether the full mark shows.</summary>
     public bool IsFullMarkShown => m_safeFullHintIcon is { ActiveSelf: true };
 
     [Inject]
     public void Construct(EventHolder eventHolder, DataBaseHolder dataBaseHolder, FeatureConfigManager featureConfigManager, IRoyalClubController royalClubController, GlobalConst globalConst,
-        Lazy<PopupQueueController>? popupQueueController = null, AudioController? audioController = null, Lazy<UIController>? uiController = null)
+        Lazy<PopupQueueController> popupQueueController, AudioController audioController, Lazy<UIController> uiController)
     {
         m_eventHolder = eventHolder;
         m_dataBaseHolder = dataBaseHolder;
@@ -91,7 +91,7 @@ public class SafeMapEventElement : AbstractMapEventElement
 
     private void OnSafeWindowButtonClick()
     {
-        m_audioController?.PlaySound(m_globalConst.BUTTON_CLICK);
+        m_audioController.PlaySound(m_globalConst.BUTTON_CLICK);
         m_eventHolder.OnShowSafeWindow(false, null!);
     }
 
@@ -103,17 +103,17 @@ public class SafeMapEventElement : AbstractMapEventElement
         var token = DestroyToken;
         try
         {
-            while (m_popupQueueController?.Value.IsPopupSequenceActive == true)
+            while (m_popupQueueController.Value.IsPopupSequenceActive)
             {
                 await MainLoop.NextFrame(token);
             }
 
-            while (m_uiController is not null && m_uiController.Value.PoolWindowNew.Count > 0)
+            while (m_uiController.Value.PoolWindowNew.Count > 0)
             {
                 await MainLoop.NextFrame(token);
             }
 
-            var effects = m_uiController?.Value.Effects;
+            var effects = m_uiController.Value.Effects;
             var sparkle = GameObject.World.Templates.Instantiate(m_animatedSafePrefab, effects ?? Transform);
             if (sparkle is not null)
             {

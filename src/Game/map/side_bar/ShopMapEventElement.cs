@@ -25,8 +25,8 @@ public class ShopMapEventElement : AbstractMapEventElement
     private EventHolder m_eventHolder = null!;
     private DataBaseHolder m_dataBaseHolder = null!;
     private GlobalConst m_globalConst = null!;
-    private FirstPurchaseOfferController? m_firstPurchaseOfferController;
-    private AudioController? m_audioController;
+    private FirstPurchaseOfferController m_firstPurchaseOfferController = null!;
+    private AudioController m_audioController = null!;
     private readonly MapIconStages m_stages = new(0);
 
     public int Milestone => m_stages.Milestone;
@@ -35,7 +35,7 @@ public class ShopMapEventElement : AbstractMapEventElement
     public bool IsBadgeShown => m_animatedX3OfferAnimator is { ActiveSelf: true };
 
     [Inject]
-    public void Construct(EventHolder eventHolder, DataBaseHolder dataBaseHolder, GlobalConst globalConst, FirstPurchaseOfferController? firstPurchaseOfferController = null, AudioController? audioController = null)
+    public void Construct(EventHolder eventHolder, DataBaseHolder dataBaseHolder, GlobalConst globalConst, FirstPurchaseOfferController firstPurchaseOfferController, AudioController audioController)
     {
         m_eventHolder = eventHolder;
         m_dataBaseHolder = dataBaseHolder;
@@ -63,7 +63,6 @@ public class ShopMapEventElement : AbstractMapEventElement
     {
         var offers = m_firstPurchaseOfferController;
         var shown = m_dataBaseHolder.m_gameState.HasKey(m_globalConst.FIRST_PURCHASE_OFFER_SHOWN)
-            && offers is not null
             && (offers.IsOfferActive(FirstPurchaseOfferType.Boosters) || offers.IsOfferActive(FirstPurchaseOfferType.Crystals));
         SetActive(m_regularShopImage, !shown);
         SetActive(m_animatedX3OfferAnimator, shown);
@@ -106,7 +105,7 @@ public class ShopMapEventElement : AbstractMapEventElement
 
     private void OnMapCrystalShopButtonClick()
     {
-        m_audioController?.PlaySound(m_globalConst.BUTTON_CLICK);
+        m_audioController.PlaySound(m_globalConst.BUTTON_CLICK);
         m_eventHolder.ShowShopWindow(ShopWindowTab.CrystalTab, false, null!, true);
     }
 }

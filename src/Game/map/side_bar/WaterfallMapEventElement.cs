@@ -38,10 +38,10 @@ public class WaterfallMapEventElement : AbstractMapEventElement
     private IWaterfallController m_waterfallController = null!;
     private IPopupShowController m_popupShowController = null!;
     private IMapsEventPriorityService m_mapEventsSystem = null!;
-    private Lazy<MotivationADSHolder>? m_motivationAdsHolder;
-    private Lazy<ApplicationController>? m_applicationController;
-    private Lazy<UIController>? m_uiController;
-    private Lazy<IRoyalClubController>? m_royalClubController;
+    private Lazy<MotivationADSHolder> m_motivationAdsHolder = null!;
+    private Lazy<ApplicationController> m_applicationController = null!;
+    private Lazy<UIController> m_uiController = null!;
+    private Lazy<IRoyalClubController> m_royalClubController = null!;
     private CancellationTokenSource? m_waterfallAnimationToken;
     private bool m_hasWaterfallOfferFinished;
     private bool m_waterfallAdWatchConfirmed;
@@ -56,8 +56,8 @@ public class WaterfallMapEventElement : AbstractMapEventElement
 
     [Inject]
     public void Construct(EventHolder eventHolder, DataBaseHolder dataBaseHolder, GlobalConst globalConst, IWaterfallController waterfallController, IPopupShowController popupShowController,
-        IMapsEventPriorityService mapEventsSystem, Lazy<MotivationADSHolder>? motivationAdsHolder = null, Lazy<ApplicationController>? applicationController = null, Lazy<UIController>? uiController = null,
-        Lazy<IRoyalClubController>? royalClubController = null)
+        IMapsEventPriorityService mapEventsSystem, Lazy<MotivationADSHolder> motivationAdsHolder, Lazy<ApplicationController> applicationController, Lazy<UIController> uiController,
+        Lazy<IRoyalClubController> royalClubController)
     {
         m_royalClubController = royalClubController;
         m_eventHolder = eventHolder;
@@ -75,7 +75,7 @@ public class WaterfallMapEventElement : AbstractMapEventElement
     {
         m_withDelimiterWait = new WaitForSeconds(m_withDelimiterAnimationDuration);
         m_withoutDelimiterWait = new WaitForSeconds(m_withoutDelimiterAnimationDuration);
-        m_royalElement?.Construct(() => m_royalClubController?.Value.IsOfferPurchasedOrSubscribedOrHasCrowns() ?? false);
+        m_royalElement?.Construct(() => m_royalClubController.Value.IsOfferPurchasedOrSubscribedOrHasCrowns());
         Subscriptions.Add(m_eventHolder.SubscribeOnWaterfallTimerTickEvent(WaterfallPopupOfferTimerTick));
         Listen(m_waterfallPopupButton, OnWaterfallOfferButtonClick);
     }
@@ -224,13 +224,7 @@ public class WaterfallMapEventElement : AbstractMapEventElement
             return;
         }
 
-        var controller = m_applicationController?.Value;
-        if (controller is null)
-        {
-            onValidAction();
-            return;
-        }
-
+        var controller = m_applicationController.Value;
         controller.TestNetwork(() =>
         {
             if (!controller.IsInternetAvailable)
@@ -246,7 +240,7 @@ public class WaterfallMapEventElement : AbstractMapEventElement
             }
 
             var t = LocalizationService.For(GameObject.World);
-            m_uiController?.Value.ShowMessageDialog(t.GetTranslation("common/account_disconnected_message"), t.GetTranslation("common/account_disconnected_header"),
+            m_uiController.Value.ShowMessageDialog(t.GetTranslation("common/account_disconnected_message"), t.GetTranslation("common/account_disconnected_header"),
                 t.GetTranslation("common/confirm_button"), null!);
         });
     }
@@ -264,7 +258,7 @@ public class WaterfallMapEventElement : AbstractMapEventElement
             await m_royalElement.OnButtonClicked();
         }
 
-        if (DestroyToken.IsCancellationRequested || m_motivationAdsHolder is null)
+        if (DestroyToken.IsCancellationRequested)
         {
             return;
         }

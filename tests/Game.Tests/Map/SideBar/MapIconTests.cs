@@ -301,10 +301,9 @@ public sealed class MapIconTests() : FixtureTests<SideBarFixture>(new())
     [Fact]
     public void The_old_royal_look_registers_its_own_no_ads_badge_once_and_lets_only_it_go()
     {
-        var noAds = new NoAdsService(m_fixture.Features, new GameObject("purchases").AddComponent<PurchaseController>());
+        var noAds = m_fixture.NoAds;
         var other = new object();
         noAds.RegisterNewNoAdsElement(new NoAdsDataPayload(ProductID.RoyalClub, null), other);
-        m_fixture.Container.Bind<INoAdsService>().FromInstance(noAds);
         m_fixture.Popups.IconVisible.Add(PopupType.RoyalClub);
         m_fixture.OpenMap();
         var icon = m_fixture.Icon<RoyalClubMapEventElement>(MapEventType.RoyalOffer);

@@ -23,6 +23,9 @@ public sealed class SideBarFixture : IDisposable
         Data = m_storage.NewDataHolder(Bus, Const);
         Data.InitializeLevelProgres();
         Data.m_levelDataController.SetLevels(Enumerable.Range(0, 48).Select(_ => new LevelModel { Type = "pairs", Difficulty = LevelModel.EASY }).ToList());
+        NoAds = new NoAdsService(Features, new GameObject("Purchases").AddComponent<PurchaseController>());
+        PopupQueue = new PopupQueueController(Bus, Features, Popups, Data, () => false);
+        FirstPurchase = new FirstPurchaseOfferController(Data, Features, Bus, Const);
         Restart();
     }
 
@@ -49,6 +52,14 @@ public sealed class SideBarFixture : IDisposable
     public FakePersonalOffers Personal { get; } = new();
 
     public FakeAds Ads { get; } = new();
+
+    /// <summary>The no-advertisements badges, over the fixture's features and a store with no purchases.</summary>
+    public NoAdsService NoAds { get; }
+
+    /// <summary>The popup series, never running unless a test starts one.</summary>
+    public PopupQueueController PopupQueue { get; }
+
+    public FirstPurchaseOfferController FirstPurchase { get; }
 
     public RewardClaimHandler Rewards { get; private set; } = null!;
 
@@ -109,6 +120,15 @@ public sealed class SideBarFixture : IDisposable
         Rewards = new RewardClaimHandler(Bus, Const, n => n, () => false, () => 0f, LocalizationService.For(Host.World));
         c.Bind<RewardClaimHandler>().FromInstance(Rewards);
         c.Bind<AnaliticsEventHolder>().FromInstance(new AnaliticsEventHolder());
+        c.Bind<INoAdsService>().FromInstance(NoAds);
+        c.Bind<PopupQueueController>().FromInstance(PopupQueue);
+        c.Bind<FirstPurchaseOfferController>().FromInstance(FirstPurchase);
+        c.Bind<AudioController>().FromMethod(x => x.InstantiateComponent<AudioController>(new GameObject("Audio"))).AsSingle();
+        c.Bind<SpecialEventsHolder>().FromMethod(x => x.InstantiateComponent<SpecialEventsHolder>(new GameObject("Seasons"))).AsSingle();
+
+        // Made only when an icon reaches them: bare, with no window open and no network asked.
+        c.Bind<UIController>().FromMethod(_ => new GameObject("UI").AddComponent<UIController>()).AsSingle();
+        c.Bind<ApplicationController>().FromMethod(_ => new GameObject(ApplicationController.ObjectName).AddComponent<ApplicationController>()).AsSingle();
         c.Install(new MapEventsPriorityInstaller());
         Container = c;
         Service = (MapsEventPriorityService)c.Resolve<IMapsEventPriorityService>();
@@ -136,6 +156,7 @@ public sealed class SideBarFixture : IDisposable
 
     public void Dispose()
     {
+        PopupQueue.Dispose();
         Host.Dispose();
         m_storage.Dispose();
     }
