@@ -1,15 +1,16 @@
 using Lanternmoor.Engine;
 using Lanternmoor.Engine.Localization;
 using Lanternmoor.Game.Tests.Config;
+using Lanternmoor.Game.Tests.Events;
 
 namespace Lanternmoor.Game.Tests.Level.Restore;
 
 /// <summary>What the lose window offers for a continue, by the continues already bought and how the level was lost.</summary>
 public sealed class LoseWindowOfferTests : IDisposable
 {
-    private readonly World m_world = new(new FakeClock());
+    private readonly HubFixture m_game = new();
 
-    public void Dispose() => m_world.Dispose();
+    public void Dispose() => m_game.Dispose();
 
     [Theory]
     [InlineData(false, 0f, 0, false, 900, 0, 30f, false, false, false)]
@@ -32,7 +33,7 @@ public sealed class LoseWindowOfferTests : IDisposable
             IsBot = isBot,
             TryCount = tries,
         };
-        var mediator = new RegularLoseLevelMediator(new EventHolder(), data, LocalizationService.For(m_world), new GlobalConst(), null, features);
+        var mediator = new RegularLoseLevelMediator(new EventHolder(), data, LocalizationService.For(m_game.Host.World), new GlobalConst(), m_game.Data, features);
 
         mediator.DisplayWindowContent();
 
@@ -40,18 +41,24 @@ public sealed class LoseWindowOfferTests : IDisposable
         Assert.Equal((wild, hint, freeze), (mediator.BonusWild, mediator.BonusHint, mediator.BonusFreeze));
     }
 
-    [Fact]
-    public void A_continue_with_no_profile_to_pay_from_raises_nothing()
+    [Theory]
+    [InlineData(-1, 0)]
+    [InlineData(0, 1)]
+    public void A_continue_is_paid_from_the_profiles_crystals_and_raises_nothing_when_they_fall_short(int crystalsOverPrice, int restores)
     {
         var bus = new EventHolder();
-        var restores = 0;
-        bus.OnLevelTimeRestoredEvent += (_, _, _, _, _) => restores++;
+        var raised = 0;
+        bus.OnLevelTimeRestoredEvent += (_, _, _, _, _) => raised++;
         var data = new LoseLevelRuntimeData { LevelDataModel = new LevelDataModel() };
-        var mediator = new RegularLoseLevelMediator(bus, data, LocalizationService.For(m_world), new GlobalConst());
+        var mediator = new RegularLoseLevelMediator(bus, data, LocalizationService.For(m_game.Host.World), new GlobalConst(), m_game.Data, new FeatureConfigManager(new GlobalConst(), TestConfigSession.OfOutput()));
         mediator.DisplayWindowContent();
+        var profile = m_game.Data.m_profilesContainer.m_currentProfile;
+        m_game.Data.m_profilInventory.Initializ(profile, m_game.Data.m_gameState);
+        profile.CristalCount = mediator.RestorePrice + crystalsOverPrice;
 
         mediator.OnShopButtonClick();
 
-        Assert.Equal(0, restores);
+        Assert.Equal(restores, raised);
+        Assert.Equal(restores == 0 ? mediator.RestorePrice - 1 : 0, profile.CristalCount);
     }
 }

@@ -10,12 +10,12 @@ namespace Lanternmoor.Game;
 /// </summary>
 public class LevelExitWarningMediator : WindowMediator<LevelExitWarningRuntimeData, ILevelExitWarningViewModel>, ILevelExitWarningMediator
 {
-    private readonly ILoosePriorityHub? m_loosePriorityHub;
-    private readonly GameEventsHub? m_eventsHub;
+    private readonly ILoosePriorityHub m_loosePriorityHub;
+    private readonly GameEventsHub m_eventsHub;
     private readonly LocalizationService m_localization;
     private LevelExitDataContainer? m_levelExitContainer;
 
-    public LevelExitWarningMediator(EventHolder eventHolder, LevelExitWarningRuntimeData dataModel, LocalizationService localization, ILoosePriorityHub? loosePriorityHub = null, GameEventsHub? eventsHub = null)
+    public LevelExitWarningMediator(EventHolder eventHolder, LevelExitWarningRuntimeData dataModel, LocalizationService localization, ILoosePriorityHub loosePriorityHub, GameEventsHub eventsHub)
         : base(dataModel, eventHolder)
     {
         m_localization = localization;
@@ -83,10 +83,10 @@ public class LevelExitWarningMediator : WindowMediator<LevelExitWarningRuntimeDa
         ShowEventBubble(exit.LevelModel);
     }
 
-    /// <summary>The bubble asks the reminder list for the running level; without the list it stays hidden.</summary>
+    /// <summary>The bubble asks the reminder list for the running level.</summary>
     private void ShowEventBubble(LevelDataModel? level)
     {
-        if (m_viewModel?.EventBubbleElement is not { } bubble || m_loosePriorityHub is null)
+        if (m_viewModel?.EventBubbleElement is not { } bubble)
         {
             return;
         }

@@ -26,9 +26,9 @@ public class LoseLevelAdPlacementMediator : ILoseLevelAdPlacementMediator
     public const string PlacementFormat = "extra booster popup {0}";
 
     private readonly LoseLevelAdPlacementRuntimeData m_dataModel;
-    private readonly EventHolder? m_eventHolder;
-    private readonly FeatureConfigManager? m_featureConfigManager;
-    private readonly UnlimBoostHub? m_unlimBoostHub;
+    private readonly EventHolder m_eventHolder;
+    private readonly FeatureConfigManager m_featureConfigManager;
+    private readonly UnlimBoostHub m_unlimBoostHub;
     private ILoseLevelAdPlacementViewModel? m_viewModel;
     private AudioController? m_audioController;
     private MotivationADSHolder? m_motivationADSHolder;
@@ -43,7 +43,7 @@ public class LoseLevelAdPlacementMediator : ILoseLevelAdPlacementMediator
     private bool m_isContinued;
     private readonly LocalizationService m_localization;
 
-    public LoseLevelAdPlacementMediator(LoseLevelAdPlacementRuntimeData dataModel, LocalizationService localization, EventHolder? eventHolder = null, FeatureConfigManager? featureConfigManager = null, UnlimBoostHub? unlimBoostHub = null)
+    public LoseLevelAdPlacementMediator(LoseLevelAdPlacementRuntimeData dataModel, LocalizationService localization, EventHolder eventHolder, FeatureConfigManager featureConfigManager, UnlimBoostHub unlimBoostHub)
     {
         m_dataModel = dataModel;
         m_localization = localization;
@@ -81,7 +81,7 @@ public class LoseLevelAdPlacementMediator : ILoseLevelAdPlacementMediator
 
     public void SetModel(IViewModel viewModel) => m_viewModel = viewModel as ILoseLevelAdPlacementViewModel;
 
-    private FeatureConfigModel? Config => m_featureConfigManager?.m_configData;
+    private FeatureConfigModel Config => m_featureConfigManager.m_configData;
 
     private int TicketCount => m_viewModel?.TicketModels.Count ?? 3;
 
@@ -151,7 +151,7 @@ public class LoseLevelAdPlacementMediator : ILoseLevelAdPlacementMediator
         ApplyRewardsAndStartLevel();
         if (m_viewModel?.ThisWindow is { } window)
         {
-            m_eventHolder?.OnWindowCloseNew(window, true, true);
+            m_eventHolder.OnWindowCloseNew(window, true, true);
         }
     }
 
@@ -237,20 +237,20 @@ public class LoseLevelAdPlacementMediator : ILoseLevelAdPlacementMediator
         }
 
         var time = m_dataModel.HasAppliedTime ? (float)ExperimentalAdLoseLevelMediator.AdditionalTimeSeconds(Config) : 0f;
-        m_eventHolder?.OnLevelTimeRestored(time, m_dataModel.HasAppliedWildCard, m_dataModel.HasAppliedLineHint, m_dataModel.HasAppliedTimeFreeze, m_dataModel.HasAppliedExtraMatches);
-        m_eventHolder?.OnSetGamePaused(false, false);
+        m_eventHolder.OnLevelTimeRestored(time, m_dataModel.HasAppliedWildCard, m_dataModel.HasAppliedLineHint, m_dataModel.HasAppliedTimeFreeze, m_dataModel.HasAppliedExtraMatches);
+        m_eventHolder.OnSetGamePaused(false, false);
     }
 
     private void ApplyExtraHintReward()
     {
-        m_unlimBoostHub?.AddUnlimBoost<IUnlimHint>(Config?.SecondRewardCountValue ?? 0);
-        m_eventHolder?.OnUpdateLevelUnlimBoostersView();
+        m_unlimBoostHub.AddUnlimBoost<IUnlimHint>(Config.SecondRewardCountValue);
+        m_eventHolder.OnUpdateLevelUnlimBoostersView();
     }
 
     private void ApplyExtraLineHintReward()
     {
-        m_unlimBoostHub?.AddUnlimBoost<IUnlimLineHint>(Config?.ThirdRewardCountValue ?? 0);
-        m_eventHolder?.OnUpdateLevelUnlimBoostersView();
+        m_unlimBoostHub.AddUnlimBoost<IUnlimLineHint>(Config.ThirdRewardCountValue);
+        m_eventHolder.OnUpdateLevelUnlimBoostersView();
     }
 
     private void DrawTickets()

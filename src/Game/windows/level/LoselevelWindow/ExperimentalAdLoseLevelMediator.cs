@@ -16,7 +16,7 @@ public class ExperimentalAdLoseLevelMediator : LoseLevelMediatorBase
 
     private bool m_isRestoringTime;
 
-    public ExperimentalAdLoseLevelMediator(EventHolder eventHolder, LoseLevelRuntimeData dataModel, LocalizationService localization, GlobalConst? globalConst = null, DataBaseHolder? dataBaseHolder = null, FeatureConfigManager? featureConfigManager = null)
+    public ExperimentalAdLoseLevelMediator(EventHolder eventHolder, LoseLevelRuntimeData dataModel, LocalizationService localization, GlobalConst globalConst, DataBaseHolder dataBaseHolder, FeatureConfigManager featureConfigManager)
         : base(eventHolder, dataModel, localization, globalConst, dataBaseHolder, featureConfigManager)
     {
     }
@@ -57,7 +57,7 @@ public class ExperimentalAdLoseLevelMediator : LoseLevelMediatorBase
     public override void SetUpWindow()
     {
         ResetWindowView();
-        HudControls.SetText(m_viewModel?.LoseLevelTimeText, WatchTimeText(m_featureConfigManager?.m_configData, m_localization));
+        HudControls.SetText(m_viewModel?.LoseLevelTimeText, WatchTimeText(m_featureConfigManager.m_configData, m_localization));
         AnimateWindowShow();
         SetAdIcon();
     }
@@ -85,7 +85,7 @@ public class ExperimentalAdLoseLevelMediator : LoseLevelMediatorBase
         vm.ADButton?.GameObject.SetActive(false);
         vm.ExtraTimeRewardHolder?.SetActive(false);
         vm.ExtraMatchRewardHolder?.SetActive(false);
-        var active = IsLevelAdPlacementActive(m_featureConfigManager?.m_configData, IsPayingUserOnSessionStart, m_currentLevelNumber, m_dataModel.TryCount);
+        var active = IsLevelAdPlacementActive(m_featureConfigManager.m_configData, IsPayingUserOnSessionStart, m_currentLevelNumber, m_dataModel.TryCount);
         vm.LoseLevelAdPlacementObject?.SetActive(active);
         if (active)
         {

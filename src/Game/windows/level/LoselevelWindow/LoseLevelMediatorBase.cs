@@ -26,8 +26,8 @@ public abstract class LoseLevelMediatorBase : ILoseLevelMediator
     protected ILoseLevelViewModel? m_viewModel;
     protected ILoseLevelController? m_controller;
     protected readonly GlobalConst m_globalConst;
-    protected readonly DataBaseHolder? m_dataBaseHolder;
-    protected readonly FeatureConfigManager? m_featureConfigManager;
+    protected readonly DataBaseHolder m_dataBaseHolder;
+    protected readonly FeatureConfigManager m_featureConfigManager;
     protected int m_currentLevelNumber;
     protected float m_currentTimeLeft;
     protected float m_timeRestore;
@@ -49,12 +49,12 @@ public abstract class LoseLevelMediatorBase : ILoseLevelMediator
 
     protected readonly LocalizationService m_localization;
 
-    protected LoseLevelMediatorBase(EventHolder eventHolder, LoseLevelRuntimeData dataModel, LocalizationService localization, GlobalConst? globalConst = null, DataBaseHolder? dataBaseHolder = null, FeatureConfigManager? featureConfigManager = null)
+    protected LoseLevelMediatorBase(EventHolder eventHolder, LoseLevelRuntimeData dataModel, LocalizationService localization, GlobalConst globalConst, DataBaseHolder dataBaseHolder, FeatureConfigManager featureConfigManager)
     {
         m_eventHolder = eventHolder;
         m_dataModel = dataModel;
         m_localization = localization;
-        m_globalConst = globalConst ?? throw new ArgumentNullException(nameof(globalConst));
+        m_globalConst = globalConst;
         m_dataBaseHolder = dataBaseHolder;
         m_featureConfigManager = featureConfigManager;
     }
@@ -225,7 +225,7 @@ public abstract class LoseLevelMediatorBase : ILoseLevelMediator
         }
         else if (c.RESTORE_TIME_TRYCOUNT_A < tries)
         {
-            (m_variant, m_bonusWild, m_bonusHint) = m_featureConfigManager?.Config is { IsLoseLevelSecondChanceOptionOverriden: true }
+            (m_variant, m_bonusWild, m_bonusHint) = m_featureConfigManager.Config.IsLoseLevelSecondChanceOptionOverriden
                 ? (1, false, true)
                 : (9, true, false);
         }
@@ -270,10 +270,10 @@ public abstract class LoseLevelMediatorBase : ILoseLevelMediator
             return;
         }
 
-        var profiles = m_dataBaseHolder?.m_profilesContainer;
-        if (profiles is null || !profiles.DebitCrystal(m_restorePrice))
+        var profiles = m_dataBaseHolder.m_profilesContainer;
+        if (!profiles.DebitCrystal(m_restorePrice))
         {
-            ShowCrystalShortage(profiles?.CurrentProfile.CristalCount ?? 0);
+            ShowCrystalShortage(profiles.CurrentProfile.CristalCount);
             return;
         }
 

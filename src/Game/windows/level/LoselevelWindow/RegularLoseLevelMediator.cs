@@ -23,7 +23,7 @@ public class RegularLoseLevelMediator : LoseLevelMediatorBase
     private Tween? m_adsTimeLabelScaleTween;
     private Tween? m_timerTextFadeTween;
 
-    public RegularLoseLevelMediator(EventHolder eventHolder, LoseLevelRuntimeData dataModel, LocalizationService localization, GlobalConst? globalConst = null, DataBaseHolder? dataBaseHolder = null, FeatureConfigManager? featureConfigManager = null)
+    public RegularLoseLevelMediator(EventHolder eventHolder, LoseLevelRuntimeData dataModel, LocalizationService localization, GlobalConst globalConst, DataBaseHolder dataBaseHolder, FeatureConfigManager featureConfigManager)
         : base(eventHolder, dataModel, localization, globalConst, dataBaseHolder, featureConfigManager)
     {
     }

@@ -26,6 +26,9 @@ public sealed class LoseAdsFixture : IDisposable
 
     public FeatureConfigManager Features { get; } = new(new GlobalConst(), TestConfigSession.OfOutput());
 
+    /// <summary>The running game's saved state, whose crystals a continue is paid from.</summary>
+    public DataBaseHolder Saved => Run.App.Container.Resolve<DataBaseHolder>();
+
     public ScriptedAds Ads { get; } = new();
 
     public AdsFixtureRoyal Royal { get; } = new();

@@ -32,7 +32,7 @@ public sealed class LoseWindowContentTests() : FixtureTests<LoseAdsFixture>(new(
     public void Without_an_event_hub_the_bubble_is_hidden_and_the_frame_is_the_levels_difficulty()
     {
         m_fixture.Data.LevelDataModel = new LevelDataModel { CurrentModel = new LevelModel { Difficulty = "very_hard" } };
-        var (view, _) = m_fixture.Lose((bus, data, features) => new RegularLoseLevelMediator(bus, data, m_fixture.Localization, new GlobalConst(), null, features));
+        var (view, _) = m_fixture.Lose((bus, data, features) => new RegularLoseLevelMediator(bus, data, m_fixture.Localization, new GlobalConst(), m_fixture.Saved, features));
         var vm = view.m_viewModel;
 
         Assert.False(vm.EventBubbleHolder!.ActiveSelf);
@@ -49,7 +49,7 @@ public sealed class LoseWindowContentTests() : FixtureTests<LoseAdsFixture>(new(
     public void The_sets_plate_shows_the_icon_of_the_levels_mode(string mode, string icon)
     {
         m_fixture.Data.LevelModificationType = mode;
-        var (view, _) = m_fixture.Lose((bus, data, features) => new RegularLoseLevelMediator(bus, data, m_fixture.Localization, new GlobalConst(), null, features));
+        var (view, _) = m_fixture.Lose((bus, data, features) => new RegularLoseLevelMediator(bus, data, m_fixture.Localization, new GlobalConst(), m_fixture.Saved, features));
         var vm = view.m_viewModel;
 
         Assert.Equal(LoseLevelTemplate.ModeIconNames.Length, vm.LeveltypeSprites.Count);
