@@ -57,7 +57,7 @@ public class FeatureConfigManager
         m_world = world;
         m_globalConst = globalConst ?? throw new ArgumentNullException(nameof(globalConst));
         m_session = session ?? throw new ArgumentNullException(nameof(session));
-        m_storage = storage ?? new PurchaseBundleStorage(m_globalConst);
+        m_storage = storage ?? PurchaseBundleStorage.Standalone(m_globalConst);
         m_fileManager = fileManager ?? new FileManager(eventHolder, null, m_globalConst, session: m_session, gameState: gameState);
         m_gameState = gameState;
         m_remoteConfig = remoteConfig ?? new LocalRemoteConfigService();

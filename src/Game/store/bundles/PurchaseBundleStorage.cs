@@ -31,23 +31,23 @@ public class PurchaseBundleStorage : IPurchaseBundleStorage, IInitializable
     private readonly PurchaseBundleStaticData m_bundleStaticData;
     private readonly GlobalConst m_globalConst;
     private readonly Func<IReadOnlyList<OfferModel>> m_presets;
-    private readonly Func<PersonalOfferController?>? m_personalOffers;
     private readonly Dictionary<ProductID, IPurchaseBundleModel> m_currentBundleElements = new();
-    private PersonalOfferController? m_personalOfferController;
     private string? m_lastRefusal;
 
-    /// <param name="presets">The offer presets; none by default (a storage made on its own, as the feature configuration's fallback).</param>
-    public PurchaseBundleStorage(GlobalConst globalConst, PurchaseBundleStaticData? bundleStaticData = null, Lazy<FileManager>? fileManager = null, Func<PersonalOfferController?>? personalOffers = null)
-        : this(bundleStaticData, globalConst, PresetsOf(fileManager, globalConst), personalOffers)
+    /// <summary>The application's storage: the offer presets read through the file manager.</summary>
+    public PurchaseBundleStorage(GlobalConst globalConst, PurchaseBundleStaticData bundleStaticData, Lazy<FileManager> fileManager)
+        : this(bundleStaticData, globalConst, PresetsOf(fileManager, globalConst))
     {
     }
 
-    internal PurchaseBundleStorage(PurchaseBundleStaticData? bundleStaticData, GlobalConst globalConst, Func<IReadOnlyList<OfferModel>> presets, Func<PersonalOfferController?>? personalOffers = null)
+    /// <summary>A storage made on its own, with the shipped bundles and no offer presets: the feature configuration's fallback.</summary>
+    public static PurchaseBundleStorage Standalone(GlobalConst globalConst) => new(null, globalConst, static () => Array.Empty<OfferModel>());
+
+    internal PurchaseBundleStorage(PurchaseBundleStaticData? bundleStaticData, GlobalConst globalConst, Func<IReadOnlyList<OfferModel>> presets)
     {
         m_bundleStaticData = bundleStaticData ?? new PurchaseBundleStaticData();
         m_globalConst = globalConst ?? throw new ArgumentNullException(nameof(globalConst));
         m_presets = presets ?? throw new ArgumentNullException(nameof(presets));
-        m_personalOffers = personalOffers;
     }
 
     public bool IsInitialized { get; private set; }
@@ -59,7 +59,6 @@ public class PurchaseBundleStorage : IPurchaseBundleStorage, IInitializable
     {
         m_currentBundleElements.Clear();
         InitializeBundles();
-        m_personalOfferController = m_personalOffers?.Invoke();
         IsInitialized = true;
     }
 
@@ -232,13 +231,8 @@ public class PurchaseBundleStorage : IPurchaseBundleStorage, IInitializable
         m_currentBundleElements[product] = new PurchaseBundleModel(product, elements.Select(e => new PurchaseBundleElementModel(e.Type, e.Count)));
     }
 
-    private static Func<IReadOnlyList<OfferModel>> PresetsOf(Lazy<FileManager>? fileManager, GlobalConst globalConst)
+    private static Func<IReadOnlyList<OfferModel>> PresetsOf(Lazy<FileManager> fileManager, GlobalConst globalConst)
     {
-        if (fileManager is null)
-        {
-            return static () => Array.Empty<OfferModel>();
-        }
-
         var path = globalConst.NAME_XML_OFFER_PRESETS;
         return () => fileManager.Value.ReadXMLOfferModels(path);
     }
