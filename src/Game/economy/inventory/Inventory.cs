@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Text.Json;
 using System.Text.Json.Nodes;
 using Lanternmoor.Engine;
+using Lanternmoor.Engine.Injection;
 
 namespace Lanternmoor.Game;
 
@@ -25,14 +26,21 @@ public class Inventory
     private readonly Func<bool> m_canSave;
     private readonly IGameState m_gameState;
 
+    /// <summary>The application's inventory: its writes stop once <paramref name="world"/> is quitting.</summary>
+    [Inject]
+    public Inventory(IGameState gameState, World world)
+        : this(gameState, () => !world.IsQuitting)
+    {
+    }
+
     /// <param name="gameState">Where the inventory is stored.</param>
     /// <param name="canSave">Whether the storage can still be written; false once the application is quitting.</param>
-    /// <param name="world">The world whose quitting stops the writes when no <paramref name="canSave"/> is given (the container gives its own).</param>
-    public Inventory(IGameState gameState, Func<bool>? canSave = null, World? world = null)
+    public Inventory(IGameState gameState, Func<bool> canSave)
     {
         ArgumentNullException.ThrowIfNull(gameState);
+        ArgumentNullException.ThrowIfNull(canSave);
         m_gameState = gameState;
-        m_canSave = canSave ?? (() => world is not { IsQuitting: true });
+        m_canSave = canSave;
     }
 
     /// <summary>Item id to count, as held now.</summary>
