@@ -121,14 +121,16 @@ public sealed class StartUpTests
         public override void InstallBindings() => Container.Unbind(contract);
     }
 
-    [Fact]
-    public void A_start_whose_container_lacks_the_configuration_session_fails_naming_it()
+    [Theory]
+    [InlineData(typeof(IConfigSession), "building the container of scene 'main'", "LevelDataController")]
+    [InlineData(typeof(IMapsEventPriorityService), "injecting ApplicationContainer on 'ApplicationContainer'", "SnakeOfferService")]
+    public void A_start_whose_container_lacks_a_service_the_game_always_binds_fails_naming_it(Type missing, string stage, string requester)
     {
-        using var run = new ApplicationRun(changeMain: context => context.AddInstaller(new WithoutBinding(typeof(IConfigSession))));
+        using var run = new ApplicationRun(changeMain: context => context.AddInstaller(new WithoutBinding(missing)));
 
-        // The first failure is the building of scene "main"'s container, and it names the missing contract.
+        // The first failure is the step of scene "main" that first needs the contract, and it names the contract.
         var failure = run.LinesSnapshot().First(l => l.Contains("InjectionException", StringComparison.Ordinal));
-        Assert.StartsWith("[SceneContext] building the container of scene 'main': InjectionException: No binding for IConfigSession, requested while injecting LevelDataController", failure);
+        Assert.StartsWith($"[SceneContext] {stage}: InjectionException: No binding for {missing.Name}, requested while injecting {requester}", failure);
         // Nor is the application container injected: its services were never made.
         Assert.DoesNotContain("Constarct ApplicationContainer", run.LinesSnapshot());
     }
