@@ -48,7 +48,7 @@ public sealed class ConfigFolders : IDisposable
     public FeatureConfigManager NewFeatureConfigManager(FileManager? fileManager = null, IRemoteConfigService? remote = null)
     {
         var constants = new GlobalConst();
-        return new(constants, Session, PurchaseBundleStorage.Standalone(constants), fileManager ?? NewFileManager(), Bus, GameState, remote);
+        return FeatureConfigManager.Standalone(constants, Session, PurchaseBundleStorage.Standalone(constants), fileManager ?? NewFileManager(), Bus, GameState, remote);
     }
 
     /// <summary>Writes a file at the path rule's place: under the shipped "Configs" folder, or as a download.</summary>

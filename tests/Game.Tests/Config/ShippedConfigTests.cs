@@ -20,7 +20,7 @@ public sealed class ShippedConfigTests
         var session = new TestConfigSession { StreamingAssetsPath = s_data, PersistentDataPath = Path.Combine(Path.GetTempPath(), "lanternmoor-none"), IsPayingUserOnSessionStart = paying, IsUseLocalScenario = true };
         var globalConst = new GlobalConst();
         var files = new FileManager(new EventHolder(), null, globalConst, session);
-        var features = new FeatureConfigManager(globalConst, session, PurchaseBundleStorage.Standalone(globalConst), files);
+        var features = FeatureConfigManager.Standalone(globalConst, session, PurchaseBundleStorage.Standalone(globalConst), files);
         string Of(string name) => features.GetFileXmlPath(name, false);
 
         var levels = files.ReadXMLLevelModel(Of("scenario"));

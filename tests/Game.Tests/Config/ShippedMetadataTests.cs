@@ -151,7 +151,7 @@ public sealed class ShippedMetadataTests
         var session = new TestConfigSession { StreamingAssetsPath = s_data, PersistentDataPath = System.IO.Path.Combine(System.IO.Path.GetTempPath(), "lanternmoor-none"), IsPayingUserOnSessionStart = paying, IsUseLocalScenario = true };
         var globalConst = new GlobalConst();
         var files = new FileManager(new EventHolder(), null, globalConst, session);
-        var features = new FeatureConfigManager(globalConst, session, PurchaseBundleStorage.Standalone(globalConst), files);
+        var features = FeatureConfigManager.Standalone(globalConst, session, PurchaseBundleStorage.Standalone(globalConst), files);
         return (files, name => features.GetFileXmlPath(name, false));
     }
 }

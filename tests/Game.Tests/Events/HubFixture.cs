@@ -47,7 +47,7 @@ public sealed class HubFixture : IDisposable
     /// <summary>A second hub over the same storage, as the next run of the game would make.</summary>
     public GameEventsHub NewHub()
     {
-        var hub = new GameEventsHub(Data, new FeatureConfigManager(new GlobalConst(), TestConfigSession.OfOutput()), Bus, new Lanternmoor.Game.Tests.UI.Popups.FakePopupShowController(), new GlobalConst(), Host.World);
+        var hub = new GameEventsHub(Data, FeatureConfigManager.Standalone(new GlobalConst(), TestConfigSession.OfOutput()), Bus, new Lanternmoor.Game.Tests.UI.Popups.FakePopupShowController(), new GlobalConst(), Host.World);
         hub.ConfigReader = type => type == GameEventType.Cups ? PermanentConfig : TimedConfig;
         hub.IsMapShown = () => OnMap;
         hub.LevelCountComplete = () => 100;

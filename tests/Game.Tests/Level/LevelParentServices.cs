@@ -19,7 +19,7 @@ internal sealed class LevelParentServices : IDisposable
     public LevelParentServices(EventHolder bus, GlobalConst constants)
     {
         Data = m_storage.NewDataHolder(bus, constants);
-        Features = new FeatureConfigManager(constants, TestConfigSession.OfOutput());
+        Features = FeatureConfigManager.Standalone(constants, TestConfigSession.OfOutput());
         Tutorial = new GameObject("tutorial").AddComponent<TutorialController>();
         Tutorial.Construct(bus, constants, Data, Features);
     }

@@ -31,7 +31,7 @@ public abstract class OfferFilesFixture : IDisposable
 
         var session = new TestConfigSession { StreamingAssetsPath = m_folder, PersistentDataPath = Path.Combine(m_folder, "persistent"), IsUseLocalScenario = true };
         Files = new FileManager(new EventHolder(), null, new GlobalConst(), session);
-        Features = new FeatureConfigManager(Const, session, PurchaseBundleStorage.Standalone(Const), Files);
+        Features = FeatureConfigManager.Standalone(Const, session, PurchaseBundleStorage.Standalone(Const), Files);
         Bus = new EventHolder();
         Data = m_storage.NewDataHolder(Bus, Const);
     }

@@ -10,7 +10,7 @@ public sealed class AutoUpdatesVersionTests : IDisposable
     private readonly TempStorage m_storage = new("V");
     private readonly EventHolder m_bus = new();
     private readonly TestConfigSession m_session = new();
-    private readonly FeatureConfigManager m_features = new(new GlobalConst(), TestConfigSession.OfOutput());
+    private readonly FeatureConfigManager m_features = FeatureConfigManager.Standalone(new GlobalConst(), TestConfigSession.OfOutput());
     private readonly DataBaseHolder m_data;
     private readonly List<string> m_shown = new();
     private Action? m_claim;

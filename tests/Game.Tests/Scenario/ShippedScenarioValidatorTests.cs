@@ -15,7 +15,7 @@ public sealed class ShippedScenarioValidatorTests
     {
         var session = new TestConfigSession { StreamingAssetsPath = ShippedData.Folder, PersistentDataPath = Path.Combine(Path.GetTempPath(), "lanternmoor-none"), IsPayingUserOnSessionStart = paying, IsUseLocalScenario = true };
         var files = new FileManager(new EventHolder(), null, s_const, session);
-        var features = new FeatureConfigManager(s_const, session, PurchaseBundleStorage.Standalone(s_const), files);
+        var features = FeatureConfigManager.Standalone(s_const, session, PurchaseBundleStorage.Standalone(s_const), files);
         return (files.ReadXMLLevelModel(features.GetFileXmlPath("scenario", false)),
             files.ReadXMLDifficultySettings(features.GetFileXmlPath("difficulty_settings", false)),
             files.ReadXMLBotSettingsModel(features.GetFileXmlPath("bot_settings", false)));

@@ -20,6 +20,8 @@ public sealed class AnalyticsServices : IDisposable
 
     public bool HasApiKey => m_apiKey.Length > 0;
 
+    /// <param name="sink">Where the events are written; the installer gives the data folder's file, a test may keep none.</param>
+    /// <param name="mirror">Only debug runs given mirror settings send a copy of the events.</param>
     public AnalyticsServices(IAnalyticsSink? sink = null, AnalyticsMirror? mirror = null)
     {
         m_sink = sink;

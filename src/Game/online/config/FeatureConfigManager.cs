@@ -39,19 +39,27 @@ public class FeatureConfigManager
     private readonly IGameState? m_gameState;
 
     /// <summary>
-    /// Every service but the constants and the session is optional so that a manager can be made on its own (tests,
-    /// tools); the container gives them all. Without a world, what follows a remote answer that is not there at once runs where
-    /// the answer arrives rather than on the main loop.
+    /// The application's manager: the container gives every service. No remote configuration service is bound in
+    /// this build, so the local one, which answers with the defaults, stands in unless one is given.
     /// </summary>
+    [Inject]
     public FeatureConfigManager(
         GlobalConst globalConst,
         IConfigSession session,
-        PurchaseBundleStorage? storage = null,
-        FileManager? fileManager = null,
-        EventHolder? eventHolder = null,
-        IGameState? gameState = null,
-        IRemoteConfigService? remoteConfig = null,
-        World? world = null)
+        PurchaseBundleStorage storage,
+        FileManager fileManager,
+        EventHolder eventHolder,
+        IGameState gameState,
+        World world,
+        IRemoteConfigService? remoteConfig = null)
+        : this(globalConst, session, storage ?? throw new ArgumentNullException(nameof(storage)), fileManager ?? throw new ArgumentNullException(nameof(fileManager)),
+            eventHolder ?? throw new ArgumentNullException(nameof(eventHolder)), gameState ?? throw new ArgumentNullException(nameof(gameState)), remoteConfig,
+            world ?? throw new ArgumentNullException(nameof(world)))
+    {
+    }
+
+    private FeatureConfigManager(GlobalConst globalConst, IConfigSession session, PurchaseBundleStorage? storage, FileManager? fileManager, EventHolder? eventHolder, IGameState? gameState,
+        IRemoteConfigService? remoteConfig, World? world)
     {
         m_eventHolder = eventHolder;
         m_world = world;
@@ -66,6 +74,21 @@ public class FeatureConfigManager
         m_experimentName = m_globalConst.FC_EXPERIMENT_NAME_DEFAULT;
         m_fileManager.UseFeatureConfig(this);
     }
+
+    /// <summary>
+    /// A manager made on its own (tests, tools), with the services a caller has: without a game state it cannot
+    /// read or keep the experiment group, without a bus it announces nothing, and without a world what follows a
+    /// remote answer that is not there at once runs where the answer arrives rather than on the main loop.
+    /// </summary>
+    public static FeatureConfigManager Standalone(
+        GlobalConst globalConst,
+        IConfigSession session,
+        PurchaseBundleStorage? storage = null,
+        FileManager? fileManager = null,
+        EventHolder? eventHolder = null,
+        IGameState? gameState = null,
+        IRemoteConfigService? remoteConfig = null) =>
+        new(globalConst, session, storage, fileManager, eventHolder, gameState, remoteConfig, world: null);
 
     public FeatureConfigModel Config => m_configData;
 

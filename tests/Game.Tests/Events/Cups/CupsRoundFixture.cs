@@ -24,7 +24,7 @@ public sealed class CupsRoundFixture : IDisposable
         };
         var globalConst = new GlobalConst();
         var files = new FileManager(new EventHolder(), null, globalConst, session);
-        Features = new FeatureConfigManager(globalConst, session, PurchaseBundleStorage.Standalone(globalConst), files);
+        Features = FeatureConfigManager.Standalone(globalConst, session, PurchaseBundleStorage.Standalone(globalConst), files);
         Features.Config.CupsStartAfterLevel = 3;
         var data = m_base.Data;
         data.m_profilInventory.Initializ(data.m_profilesContainer.m_currentProfile, data.m_gameState);

@@ -150,7 +150,7 @@ public sealed class LevelProgressTests : IDisposable
         var session = new TestConfigSession { StreamingAssetsPath = ShippedData.Folder, PersistentDataPath = persistent };
         var globalConst = new GlobalConst();
         var files = new FileManager(new EventHolder(), null, globalConst, session);
-        var features = new FeatureConfigManager(globalConst, session, PurchaseBundleStorage.Standalone(globalConst), files);
+        var features = FeatureConfigManager.Standalone(globalConst, session, PurchaseBundleStorage.Standalone(globalConst), files);
         var downloaded = features.GetFileXmlPath("scenario", true);
         Directory.CreateDirectory(Path.GetDirectoryName(downloaded)!);
         File.WriteAllText(downloaded, "<game><levels><level><description isDouble=\"maybe\"/></level></levels></game>");
@@ -189,7 +189,7 @@ public sealed class LevelProgressTests : IDisposable
             var session = new TestConfigSession { StreamingAssetsPath = ShippedData.Folder, PersistentDataPath = persistent };
             var globalConst = new GlobalConst();
             var files = new FileManager(new EventHolder(), null, globalConst, session);
-            var features = new FeatureConfigManager(globalConst, session, PurchaseBundleStorage.Standalone(globalConst), files);
+            var features = FeatureConfigManager.Standalone(globalConst, session, PurchaseBundleStorage.Standalone(globalConst), files);
             var downloaded = features.GetFileXmlPath("scenario", true);
             if (brokenDownload)
             {

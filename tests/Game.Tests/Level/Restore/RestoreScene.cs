@@ -22,7 +22,7 @@ public sealed class RestoreScene : IDisposable
         Placement = new RandomPosForItemService(Border, grid, new GlobalConst(), LevelScreenSpace.ForScreen(1920, 1080)) { Random = new RandomSource(9) };
         Placement.SetCurrentLevelBorders(new LevelModel { Type = "pairs" });
         Boost = new LevelBoostService(Level, Active, Bot, Events, new GlobalConst(), levelBorderDataModel: Border);
-        Service = new RestoreLevelService(Level, Boost, Placement, Active, Bot, new WordSiluetLevelService(Level, Events, LocalizationService.For(Host.World)), Events, new GlobalConst(), new FeatureConfigManager(new GlobalConst(), TestConfigSession.OfOutput()));
+        Service = new RestoreLevelService(Level, Boost, Placement, Active, Bot, new WordSiluetLevelService(Level, Events, LocalizationService.For(Host.World)), Events, new GlobalConst(), FeatureConfigManager.Standalone(new GlobalConst(), TestConfigSession.OfOutput()));
         Service.Initialize();
         Events.OnRsumeLevelEvent += () => Resumes++;
         Events.OnResumeBotAfterLoseEvent += () => BotResumes++;

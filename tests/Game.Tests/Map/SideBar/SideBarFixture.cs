@@ -39,7 +39,7 @@ public sealed class SideBarFixture : IDisposable
 
     public IGameState State => Data.m_gameState;
 
-    public FeatureConfigManager Features { get; } = new(new GlobalConst(), TestConfigSession.OfOutput());
+    public FeatureConfigManager Features { get; } = FeatureConfigManager.Standalone(new GlobalConst(), TestConfigSession.OfOutput());
 
     public FakePopups Popups { get; } = new();
 

@@ -19,7 +19,7 @@ public sealed class ShippedTimedOfferFileTests
         };
         var globalConst = new GlobalConst();
         var files = new FileManager(new EventHolder(), null, globalConst, session);
-        var features = new FeatureConfigManager(globalConst, session, PurchaseBundleStorage.Standalone(globalConst), files);
+        var features = FeatureConfigManager.Standalone(globalConst, session, PurchaseBundleStorage.Standalone(globalConst), files);
         return (files, name => features.GetFileXmlPath(name, false));
     }
 

@@ -50,7 +50,7 @@ internal sealed class AdsFixture : IDisposable
 
     public DataBaseHolder Data { get; }
 
-    public FeatureConfigManager Features { get; } = new(new GlobalConst(), TestConfigSession.OfOutput());
+    public FeatureConfigManager Features { get; } = FeatureConfigManager.Standalone(new GlobalConst(), TestConfigSession.OfOutput());
 
     public ScriptedAdNoticeClock Clock { get; } = new();
 

@@ -10,7 +10,7 @@ public sealed class NoAdsAndBurstTests
     public void Badges_show_while_interstitials_are_on_and_the_threshold_is_not_reached_and_a_window_forgets_only_its_own()
     {
         using var host = new HeadlessHost();
-        var features = new FeatureConfigManager(new GlobalConst(), TestConfigSession.OfOutput());
+        var features = FeatureConfigManager.Standalone(new GlobalConst(), TestConfigSession.OfOutput());
         features.m_configData.IsInterstitialEnabled = true;
         var purchases = new GameObject("purchases").AddComponent<PurchaseController>();
         var service = new NoAdsService(features, purchases);

@@ -24,7 +24,7 @@ public sealed class LoseAdsFixture : IDisposable
 
     public LocalizationService Localization => LocalizationService.For(Run.World);
 
-    public FeatureConfigManager Features { get; } = new(new GlobalConst(), TestConfigSession.OfOutput());
+    public FeatureConfigManager Features { get; } = FeatureConfigManager.Standalone(new GlobalConst(), TestConfigSession.OfOutput());
 
     /// <summary>The running game's saved state, whose crystals a continue is paid from.</summary>
     public DataBaseHolder Saved => Run.App.Container.Resolve<DataBaseHolder>();
