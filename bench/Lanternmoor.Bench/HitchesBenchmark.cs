@@ -17,15 +17,17 @@ namespace Lanternmoor.Bench;
 /// Each press (Play, the story's button, a level, its win, the way back) runs inside the stage's first frame, as a
 /// player's press does, so what it does at once counts in that frame.
 /// Each of those three frames is recorded and drawn again by a bare Raylib process (the same pictures and glyph
-/// quads), and a bare process times its first frame, for the ratios. Needs a display (run it under xvfb-run).
+/// quads), and a bare process times its first frame, for the ratios: both first frames are timed when they were shown
+/// (the swap returned), so what the game's first frame does after its swap is not counted. Needs a display (run it under xvfb-run).
 /// <c>hitches [LEVELS] [--burst FOLDER] [--shots FOLDER] [--trace] [--first-launch] [--memory] [--allocations] [--jit] [--hold FRAMES]</c>: three levels by default; it keeps the start-up's
 /// compilation profile between runs as the game keeps it in its data folder, so its figures are a later launch's
 /// (<c>--first-launch</c> drops the profile first); with a folder, a screenshot every 100 ms
 /// of the splash and of the first level's loading screen goes there (with <c>--shots</c>, a screenshot of each held
 /// screen at the end of its frames, for comparing what two builds draw); with <c>--trace</c> every frame over the goal and
-/// every picture painted on demand instead of ahead is printed as it happens, and where each press's frame goes; with <c>--memory</c> where the resident
+/// every picture painted on demand instead of ahead is printed as it happens (with the wall time of each of its steps and how
+/// often the main thread waited or was preempted), and where each press's frame goes; with <c>--memory</c> where the resident
 /// memory goes is printed after each held screen; with <c>--allocations</c> what each stage allocated, by type; with
-/// <c>--jit</c> what the runtime compiled while each screen was held, by the code it made and by thread (with the
+/// <c>--jit</c> what the runtime compiled up to the first frame and while each screen was held, by the code it made and by thread (with the
 /// hold's times on the monotonic clock, for picking it out of a profiler's recording); <c>--hold</c> holds each screen
 /// for that many frames instead of 120 (the bare program still draws 120 after its 60 warm-up frames). Each held
 /// screen's note gives the methods compiled on any thread while it was held and the processor time a frame in the
@@ -232,11 +234,22 @@ public sealed class HitchesBenchmark : IBenchmark
             var first = Begin("first frame");
             Step(first);
             // Read once: the first reading of the process's start time costs milliseconds of its own, which a second
-            // reading would count into the frame (the bare window reads it once too).
-            first.FirstFrameMilliseconds = SinceProcessStart();
+            // reading would count into the frame (the bare window reads it once too). The figure is when the frame was
+            // shown, as the bare window's is read right after its swap: what the frame's end does after its swap (its
+            // end-of-frame routines) is not a wait for the first picture.
             var now = Stopwatch.GetTimestamp();
+            first.FirstFrameMilliseconds = SinceProcessStart() - Stopwatch.GetElapsedTime(host.FirstFrameShownAt, now).TotalMilliseconds;
+            now = host.FirstFrameShownAt;
             first.Note = FormattableString.Invariant($"{first.FirstFrameMilliseconds:F0} ms after process start");
             End(first);
+            if (m_compilations is not null)
+            {
+                // What the start compiled up to its first frame, the benchmark's own start included.
+                Thread.Sleep(200);
+                Console.WriteLine("  compiled up to the first frame:");
+                Console.WriteLine(m_compilations.Take(names: 400));
+            }
+
             if (m_trace)
             {
                 foreach (var (step, at) in m_startSteps)
@@ -353,15 +366,37 @@ public sealed class HitchesBenchmark : IBenchmark
         var paused = GC.GetTotalPauseDuration();
         var allocated = GC.GetTotalAllocatedBytes();
 
+        // Outside a press's or a hold's own tally, a traced frame's steps are timed on the wall clock, to tell a long
+        // frame's waits (the renderer, a lock) apart from its work.
+        var wallSections = m_trace && FrameSections.Clock is null;
+        if (wallSections)
+        {
+            FrameSections.Clock = () => m_clock.Elapsed.TotalMilliseconds;
+            FrameSections.Take();
+        }
+
+        var switches = m_trace ? ThreadClock.Switches() : default;
+
         // The frame's own processor time: the benchmark's readings stay outside it.
         var cpu = ThreadClock.Milliseconds();
         m_host!.Step(dt);
         var frameCpu = ThreadClock.Milliseconds() - cpu;
         var after = m_clock.Elapsed.TotalMilliseconds;
         stage.Add(after - now, frameCpu);
+        var sections = wallSections ? FrameSections.Take() : [];
+        if (wallSections)
+        {
+            FrameSections.Clock = null;
+        }
+
         if (m_trace && after - now > GoalMilliseconds)
         {
-            Console.WriteLine(FormattableString.Invariant($"  long frame in {stage.Name}, its frame {stage.Wall.Count}: {after - now:F0} ms, main-thread cpu {ThreadClock.Milliseconds() - cpu:F0} ms, of which compiling {JitInfo.GetCompiledMethodCount(currentThread: true) - jitted} methods {JitInfo.GetCompilationTime(currentThread: true).TotalMilliseconds - jit:F0} ms{(GC.CollectionCount(2) > collections ? ", a full collection" : string.Empty)}; {GC.CollectionCount(0) - young} collections in all, paused {(GC.GetTotalPauseDuration() - paused).TotalMilliseconds:F0} ms, {(GC.GetTotalAllocatedBytes() - allocated) / 1048576.0:F1} MB allocated"));
+            var (waited, preempted) = ThreadClock.Switches();
+            Console.WriteLine(FormattableString.Invariant($"  long frame in {stage.Name}, its frame {stage.Wall.Count}: {after - now:F0} ms, main-thread cpu {frameCpu:F0} ms, of which compiling {JitInfo.GetCompiledMethodCount(currentThread: true) - jitted} methods {JitInfo.GetCompilationTime(currentThread: true).TotalMilliseconds - jit:F0} ms{(GC.CollectionCount(2) > collections ? ", a full collection" : string.Empty)}; {GC.CollectionCount(0) - young} collections in all, paused {(GC.GetTotalPauseDuration() - paused).TotalMilliseconds:F0} ms, {(GC.GetTotalAllocatedBytes() - allocated) / 1048576.0:F1} MB allocated; the main thread waited {waited - switches.Waited} times and was preempted {preempted - switches.Preempted} times"));
+            if (sections.Count > 0)
+            {
+                Console.WriteLine("    wall time by step (ms): " + string.Join(", ", sections.Where(t => t.Total >= 0.5).Select(t => FormattableString.Invariant($"{t.Step} {t.Total:F1}"))));
+            }
         }
 
         if (m_burstFolder is not null && ReferenceEquals(stage, m_burstStage) && after - m_lastShot >= 100)

@@ -17,6 +17,12 @@ internal static partial class ThreadClock
     /// <summary>Page faults the calling thread has taken that needed no disk (memory handed back and asked for again).</summary>
     public static long MinorFaults() => GetUsage(UsageOfThread, out var usage) == 0 ? usage.MinorFaults : -1;
 
+    /// <summary>
+    /// How often the calling thread gave up its core so far: waiting of its own accord (a lock, the graphics driver's
+    /// fence, a sleep) and taken off it by the scheduler for another runnable thread (the machine's load).
+    /// </summary>
+    public static (long Waited, long Preempted) Switches() => GetUsage(UsageOfThread, out var usage) == 0 ? (usage.VoluntarySwitches, usage.InvoluntarySwitches) : (-1, -1);
+
     [LibraryImport("libc", EntryPoint = "getrusage")]
     private static partial int GetUsage(int who, out Usage usage);
 

@@ -39,9 +39,10 @@ public sealed class RaylibHost : GameHost
     /// <summary>Opens the window; the caller registers scenes on <see cref="GameHost.World"/> and calls <see cref="Run"/>.</summary>
     /// <remarks>Benchmarks pass <paramref name="vsync"/> false so frames are not held to the display.</remarks>
     /// <param name="whileOpening">
-    /// Called once the window's stored settings are read (the preferences are closed again by then), right before the
-    /// window opens, which keeps the main thread waiting on the graphics driver for most of the start: work it starts
-    /// on other threads (opening the preferences, say) runs meanwhile.
+    /// Called on a thread of its own once the window's stored settings are read (the preferences are closed again by
+    /// then), as the window opens, which keeps the main thread waiting on the graphics driver for most of the start:
+    /// work it does or starts on other threads (opening the preferences, say) runs meanwhile. It has run when this returns,
+    /// and what it throws is thrown here.
     /// </param>
     public static RaylibHost Create(HostOptions options, string title = "Lanternmoor", bool vsync = true, Action? whileOpening = null)
     {
@@ -54,10 +55,16 @@ public sealed class RaylibHost : GameHost
             flags |= ConfigFlags.Msaa4xHint;
         }
 
-        // The audio device and the symbols the button queue needs do not wait for the window: they are made beside it.
-        var audio = Task.Run(Audio.RaylibAudioBackend.Create);
-        MouseButtonQueue.LocateAhead();
-        whileOpening?.Invoke();
+        // The caller's work, the symbols the button queue needs and the audio device do not wait for the window: a
+        // thread of their own, started first, starts them beside it. The main thread goes straight on to the window:
+        // the thread pool's first use alone (starting it, compiling its generic code) cost it 10-15 ms.
+        var beside = new SideThread<Engine.Audio.IAudioBackend>("Beside the window", () =>
+        {
+            // The search for the button queue's symbols goes to a worker first: the queue's install waits for it.
+            MouseButtonQueue.LocateAhead();
+            whileOpening?.Invoke();
+            return Audio.RaylibAudioBackend.Create();
+        });
 
         // Opened hidden at its size capped to the display's, which is known only once the window system is up:
         // a size beyond the screen would allocate its drawing buffers for nothing.
@@ -81,7 +88,19 @@ public sealed class RaylibHost : GameHost
             Log.Info($"[Window] Mouse buttons are read once a frame: {MouseButtonQueue.FailureReason}.");
         }
 
-        return new RaylibHost(options, new RaylibRenderBackend(), audio.GetAwaiter().GetResult());
+        Engine.Audio.IAudioBackend audio;
+        try
+        {
+            audio = beside.Take();
+        }
+        catch
+        {
+            // No host will own the window: what the caller's work threw leaves none open.
+            Raylib.CloseWindow();
+            throw;
+        }
+
+        return new RaylibHost(options, new RaylibRenderBackend(), audio);
     }
 
     /// <summary>
@@ -222,6 +241,12 @@ public sealed class RaylibHost : GameHost
 
     /// <summary>Textures parked while not drawn (their GPU copies freed), the bytes their packed colours take and the bytes they would take on the GPU (benchmarks).</summary>
     public (int Count, long PackedBytes, long Bytes) ParkedTextures => ((RaylibRenderBackend)Backend).ParkedTextures;
+
+    /// <summary>
+    /// When the first frame was shown (its buffers swapped), on <see cref="Stopwatch"/>'s clock; 0 before. What the frame
+    /// does after that (its end-of-frame routines) no longer keeps the player from seeing it.
+    /// </summary>
+    public long FirstFrameShownAt => ((RaylibRenderBackend)Backend).FirstShownAt;
 
     /// <summary>Painted pictures still waiting for their upload.</summary>
     public int PendingUploads => ((RaylibRenderBackend)Backend).PendingUploads;

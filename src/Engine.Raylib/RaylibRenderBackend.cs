@@ -159,6 +159,9 @@ internal sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
         }
     }
 
+    /// <summary>When the first frame was shown (its buffers swapped), on <see cref="Stopwatch"/>'s clock; 0 before.</summary>
+    public long FirstShownAt { get; private set; }
+
     /// <summary>When the host began the frame (its input and update come before the drawing).</summary>
     public long FrameStartedAt { get; set; } = Stopwatch.GetTimestamp();
 
@@ -201,6 +204,11 @@ internal sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
         }
 
         Raylib.EndDrawing();
+        if (FirstShownAt == 0)
+        {
+            FirstShownAt = Stopwatch.GetTimestamp();
+        }
+
         if (m_recording is { } recording)
         {
             m_recording = null;

@@ -1,3 +1,4 @@
+using System.Collections;
 using System.Diagnostics;
 using Lanternmoor.Engine;
 
@@ -7,8 +8,9 @@ namespace Lanternmoor.Game;
 /// The component of the start scene: when the engine starts it, it opens scene "main" in place of the start scene.
 /// Where the host paints ahead, it first has the pictures that building scene "main" and the splash load at once
 /// (<see cref="FirstAtlases"/>, <see cref="SplashScreen.FirstPictures"/>) painted on worker threads,
-/// side by side, and opens scene "main" when they are (at most <see cref="MaxWaitSeconds"/> later), so that the
-/// frame that builds the application does not paint them one after another.
+/// side by side, from the end of its first frame on (the window's first frame waits for no painting), and opens scene
+/// "main" when they are (at most <see cref="MaxWaitSeconds"/> later), so that the frame that builds the application does
+/// not paint them one after another.
 /// </summary>
 public sealed class Starter : Component
 {
@@ -41,21 +43,33 @@ public sealed class Starter : Component
         BotLampPictures.Register();
     }
 
+    /// <summary>Whether the painting of the first pictures has started (at the end of the frame the starter starts in).</summary>
+    public bool PaintingStarted => m_ahead is not null;
+
     protected override void Start()
     {
         if (GameObject.World.App.PaintsAhead)
         {
-            RegisterFirstPictures();
-            m_ahead = GamePictures.Warm(GameObject.World.App, FirstAtlases, SplashScreen.FirstPictures());
-            m_waited.Start();
+            // The frame the start scene opens in shows nothing but the window's colour: the painting starts once it is
+            // shown, so that the workers leave the cores to its drawing and the driver's swap.
+            StartRoutine(PaintOnceShown());
+            return;
         }
 
         Update();
     }
 
+    private IEnumerator PaintOnceShown()
+    {
+        yield return WaitForEndOfFrame.Instance;
+        RegisterFirstPictures();
+        m_ahead = GamePictures.Warm(GameObject.World.App, FirstAtlases, SplashScreen.FirstPictures());
+        m_waited.Start();
+    }
+
     protected override void Update()
     {
-        if (m_loading)
+        if (m_loading || GameObject.World.App.PaintsAhead && m_ahead is null)
         {
             return;
         }

@@ -35,6 +35,27 @@ public sealed class StarterTests : IDisposable
     }
 
     [Fact]
+    public void Where_pictures_are_painted_ahead_the_first_frame_is_drawn_before_any_painting_starts()
+    {
+        using var host = new HeadlessHost(new HostOptions { Headless = true, DataDir = m_dir });
+        var world = host.World;
+        world.App.PaintsAhead = true;
+        ApplicationScenes.Register(world);
+        PictureLibrary.ReleaseBuilt();
+        world.Scenes.LoadNow(ApplicationScenes.StartScene);
+        var starter = world.FindObjectOfType<Starter>()!;
+        var drawnWhilePainting = new List<bool>();
+        starter.GameObject.AddComponent(new DrawProbe(() => drawnWhilePainting.Add(PictureLibrary.IsPainting || starter.PaintingStarted)));
+
+        host.StepFrame();
+
+        Assert.Equal([false], drawnWhilePainting);
+        Assert.True(starter.PaintingStarted, "the painting did not start at the end of the first frame");
+        Assert.False(world.Scenes.IsLoaded(ApplicationScenes.MainScene), "the application was built before its pictures were painted");
+        host.StepUntilTrue(() => world.Scenes.IsLoaded(ApplicationScenes.MainScene), seconds: 30);
+    }
+
+    [Fact]
     public void Where_pictures_are_painted_on_demand_the_application_is_built_in_the_frame_after_the_first()
     {
         using var host = new HeadlessHost(new HostOptions { Headless = true, DataDir = m_dir });
@@ -45,5 +66,11 @@ public sealed class StarterTests : IDisposable
         host.StepFrame();
 
         Assert.True(host.World.Scenes.IsLoaded(ApplicationScenes.MainScene));
+    }
+
+    // Tells the test, each time the frame is drawn, what was under way then.
+    private sealed class DrawProbe(Action drawn) : Renderer
+    {
+        public override void Draw(IRenderBackend backend) => drawn();
     }
 }
