@@ -44,8 +44,9 @@ public sealed class StarterTests : IDisposable
         PictureLibrary.ReleaseBuilt();
         world.Scenes.LoadNow(ApplicationScenes.StartScene);
         var starter = world.FindObjectOfType<Starter>()!;
+        // The starter's own painting, not the library's: a picture another test left painting would show in the latter.
         var drawnWhilePainting = new List<bool>();
-        starter.GameObject.AddComponent(new DrawProbe(() => drawnWhilePainting.Add(PictureLibrary.IsPainting || starter.PaintingStarted)));
+        starter.GameObject.AddComponent(new DrawProbe(() => drawnWhilePainting.Add(starter.PaintingStarted)));
 
         host.StepFrame();
 
