@@ -66,6 +66,9 @@ public sealed class RaylibHost : GameHost
             return Audio.RaylibAudioBackend.Create();
         });
 
+        // The first frames' code is compiled beside the window too, on a thread nothing waits for.
+        new Thread(FrameWarmUp.Run) { IsBackground = true, Name = "Frame warm-up" }.Start();
+
         // Opened hidden at its size capped to the display's, which is known only once the window system is up:
         // a size beyond the screen would allocate its drawing buffers for nothing.
         Raylib.SetConfigFlags((vsync ? flags | ConfigFlags.VSyncHint : flags) | ConfigFlags.HiddenWindow);
