@@ -17,8 +17,7 @@ namespace Lanternmoor.Bench;
 /// Each press (Play, the story's button, a level, its win, the way back) runs inside the stage's first frame, as a
 /// player's press does, so what it does at once counts in that frame.
 /// Each of those three frames is recorded and drawn again by a bare Raylib process (the same pictures and glyph
-/// quads), and a bare process times its first frame, for the ratios: both first frames are timed when they were shown
-/// (the swap returned), so what the game's first frame does after its swap is not counted. Needs a display (run it under xvfb-run).
+/// quads), and a bare process times its first frame, for the ratios. Needs a display (run it under xvfb-run).
 /// <c>hitches [LEVELS] [--burst FOLDER] [--shots FOLDER] [--trace] [--first-launch] [--memory] [--allocations] [--jit] [--hold FRAMES]</c>: three levels by default; it keeps the start-up's
 /// compilation profile between runs as the game keeps it in its data folder, so its figures are a later launch's
 /// (<c>--first-launch</c> drops the profile first); with a folder, a screenshot every 100 ms
@@ -32,6 +31,8 @@ namespace Lanternmoor.Bench;
 /// for that many frames instead of 120 (the bare program still draws 120 after its 60 warm-up frames). Each held
 /// screen's note gives the methods compiled on any thread while it was held and the processor time a frame in the
 /// hold's first and second half: a screen whose code is still being promoted to optimised code runs slower in the first.
+/// Both first frames, the game's and the bare window's, are timed when they were shown (their swap returned): what the
+/// game's first frame does after its swap (its end-of-frame routines) is not a wait for the first picture.
 /// </summary>
 public sealed class HitchesBenchmark : IBenchmark
 {
