@@ -17,8 +17,11 @@ namespace Lanternmoor.Bench;
 /// Each press (Play, the story's button, a level, its win, the way back) runs inside the stage's first frame, as a
 /// player's press does, so what it does at once counts in that frame.
 /// Each of those three frames is recorded and drawn again by a bare Raylib process (the same pictures and glyph
-/// quads), and a bare process times its first frame, for the ratios. Needs a display (run it under xvfb-run).
-/// <c>hitches [LEVELS] [--burst FOLDER] [--shots FOLDER] [--trace] [--first-launch] [--memory] [--allocations] [--jit] [--hold FRAMES]</c>: three levels by default; it keeps the start-up's
+/// quads), and a bare process times its first frame, for the ratios. The game's and the bare program's frames are
+/// compared in rounds that take turns (game, bare, bare, game, game, ...: five by default, <c>--rounds N</c>), each
+/// round's sides the median of their frames, and the ratio given is the median of the rounds' ratios: one run of each
+/// side apart in time moved either by a third under a shared machine's load. Needs a display (run it under xvfb-run).
+/// <c>hitches [LEVELS] [--burst FOLDER] [--shots FOLDER] [--trace] [--first-launch] [--memory] [--allocations] [--jit] [--hold FRAMES] [--rounds N]</c>: three levels by default; it keeps the start-up's
 /// compilation profile between runs as the game keeps it in its data folder, so its figures are a later launch's
 /// (<c>--first-launch</c> drops the profile first); with a folder, a screenshot every 100 ms
 /// of the splash and of the first level's loading screen goes there (with <c>--shots</c>, a screenshot of each held
@@ -40,6 +43,7 @@ public sealed class HitchesBenchmark : IBenchmark
     private const int Height = 720;
     private const int DefaultHoldFrames = 120;
     private const int BareRuns = 3;
+    private const int DefaultRounds = 5;
     private const double StageSeconds = 40;
     private const double GoalMilliseconds = 50;
 
@@ -60,6 +64,7 @@ public sealed class HitchesBenchmark : IBenchmark
     private CompilationTally? m_compilations;
     private string m_launch = string.Empty;
     private int m_holdFrames = DefaultHoldFrames;
+    private int m_rounds = DefaultRounds;
 
     // When each step of the start up to the first frame ended (with --trace, printed after it as times since process start).
     private readonly List<(string Step, long At)> m_startSteps = new();
@@ -107,6 +112,11 @@ public sealed class HitchesBenchmark : IBenchmark
         {
             m_holdFrames = holdFrames;
         }
+        if (args.SkipWhile(a => a != "--rounds").Skip(1).FirstOrDefault() is { } roundsArg && int.TryParse(roundsArg, out var rounds) && rounds > 0)
+        {
+            m_rounds = rounds;
+        }
+
         m_allocations = args.Contains("--allocations") ? new AllocationTally(AllocationTally.CurrentThreadId()) : null;
         m_compilations = args.Contains("--jit") ? new CompilationTally(AllocationTally.CurrentThreadId()) : null;
         if (burst is not null)
@@ -542,8 +552,45 @@ public sealed class HitchesBenchmark : IBenchmark
         Step(new Stage(name + ", recorded frame"));
         if (m_host.TakeRecordedFrame() is { } frame)
         {
-            recorded[name] = new Recording(path, frame.Draws, frame.Quads, frame.Textures);
+            recorded[name] = new Recording(path, frame.Draws, frame.Quads, frame.Textures, Compare(name, stage, path));
         }
+    }
+
+    // The game's held frames and the bare program's replay of them, in rounds that take turns: game, bare, bare, game,
+    // game, bare, ... (the hold above is the first round's game side). Each round pairs a game block with the bare run
+    // beside it in time, and the turns cancel a load that rises or falls through the rounds, so that neither side is
+    // always measured first. Both sides are the median of their frames; the game blocks hold the same screen on.
+    private List<Round> Compare(string name, Stage held, string path)
+    {
+        var rounds = new List<Round>();
+        for (var i = 0; i < m_rounds; i++)
+        {
+            var gameFirst = i % 2 == 0;
+            var game = i == 0 ? held : null;
+            if (game is null && gameFirst)
+            {
+                game = HoldBlock(name, i);
+            }
+
+            var (cpu, wall, resident) = RunBare("--bare", path, describe: m_memory && i == 0);
+            // The pause for the bare run is the benchmark's, not a long frame of the game's.
+            m_lastStep = m_clock.Elapsed.TotalMilliseconds;
+            game ??= HoldBlock(name, i);
+            rounds.Add(new Round(Median(game.Cpu), Median(game.Wall), cpu, wall, resident));
+        }
+
+        return rounds;
+    }
+
+    private Stage HoldBlock(string name, int round)
+    {
+        var block = new Stage(FormattableString.Invariant($"{name}, round {round + 1}"));
+        for (var f = 0; f < m_holdFrames; f++)
+        {
+            Step(block);
+        }
+
+        return block;
     }
 
     private void Report(Dictionary<string, Recording> recorded)
@@ -578,27 +625,21 @@ public sealed class HitchesBenchmark : IBenchmark
 
         foreach (var (name, frame) in recorded)
         {
-            var path = frame.Path;
             var stage = m_stages.First(s => s.Name == name);
-            var cpu = new List<double>();
-            var wall = new List<double>();
-            var resident = new List<double>();
-            for (var i = 0; i < BareRuns; i++)
-            {
-                var (c, w, r) = RunBare("--bare", path, describe: m_memory && i == 0);
-                cpu.Add(c);
-                wall.Add(w);
-                resident.Add(r);
-            }
-
-            var engineCpu = Median(stage.Cpu);
-            var engineWall = Median(stage.Wall);
+            var rounds = frame.Rounds;
+            var cpuRatio = Median(rounds.Select(r => r.GameCpu / r.BareCpu).ToList());
+            var wallRatio = Median(rounds.Select(r => r.GameWall / r.BareWall).ToList());
             Console.WriteLine(FormattableString.Invariant(
-                $"{name}: {frame.Draws} draws ({frame.Quads} quads), {frame.Textures} textures; main-thread cpu a frame {engineCpu:F2} ms, bare {Median(cpu):F2} ms, ratio {engineCpu / Median(cpu):F2}; wall {engineWall:F2} ms, bare {Median(wall):F2} ms, ratio {engineWall / Median(wall):F2}; resident {stage.ResidentMegabytes:F0} MB, bare {Median(resident):F0} MB"));
+                $"{name}: {frame.Draws} draws ({frame.Quads} quads), {frame.Textures} textures; main-thread cpu a frame {Median(rounds.Select(r => r.GameCpu).ToList()):F2} ms, bare {Median(rounds.Select(r => r.BareCpu).ToList()):F2} ms, ratio {cpuRatio:F2}; wall {Median(rounds.Select(r => r.GameWall).ToList()):F2} ms, bare {Median(rounds.Select(r => r.BareWall).ToList()):F2} ms, ratio {wallRatio:F2}; resident {stage.ResidentMegabytes:F0} MB, bare {Median(rounds.Select(r => r.BareResident).ToList()):F0} MB"));
+            Console.WriteLine(FormattableString.Invariant(
+                $"  {rounds.Count} rounds, game/bare cpu ms (ratio): {string.Join(", ", rounds.Select(r => FormattableString.Invariant($"{r.GameCpu:F2}/{r.BareCpu:F2} ({r.GameCpu / r.BareCpu:F2})")))}; the ratio above is the rounds' median"));
         }
     }
 
-    private sealed record Recording(string Path, int Draws, int Quads, int Textures);
+    private sealed record Recording(string Path, int Draws, int Quads, int Textures, List<Round> Rounds);
+
+    // One round of the comparison: the game's held frames and the bare program's run beside them (medians a frame).
+    private sealed record Round(double GameCpu, double GameWall, double BareCpu, double BareWall, double BareResident);
 
     private sealed class Stage(string name)
     {

@@ -124,7 +124,9 @@ public static unsafe class RaylibReferenceDraw
         // faulted in again here, a cost the game no longer pays, and the comparison would flatter the game.
         NativeHeap.PinLargeBlockThreshold();
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(multisampling ? ConfigFlags.Msaa4xHint : 0);
+        // Opened beside the game's window (a benchmark takes turns between the two), it leaves the focus there: a game
+        // that loses it reacts as to a player's switching away, and its next screens would not be the ones measured.
+        Raylib.SetConfigFlags((multisampling ? ConfigFlags.Msaa4xHint : 0) | ConfigFlags.UnfocusedWindow);
         Raylib.InitWindow(frame.Width, frame.Height, "Raylib reference");
         var gpu = new Texture2D[frame.Textures.Count];
         for (var i = 0; i < gpu.Length; i++)
