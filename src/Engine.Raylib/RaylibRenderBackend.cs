@@ -43,6 +43,9 @@ internal sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
     /// </summary>
     private static readonly TimeSpan SettleAgainAfter = TimeSpan.FromSeconds(3);
 
+    /// <summary>What the runtime's cheap count of bytes allocated may lag behind the heap's growth.</summary>
+    private const long AllocationCountAllowance = 1L << 20;
+
     /// <summary>A frame whose work before drawing took less than this may also pack the heap.</summary>
     private const double LightFrameMilliseconds = 12.0;
 
@@ -70,6 +73,7 @@ internal sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
     private bool m_cursorHidden;
     private long m_uploadedSinceSettle;
     private long m_heapAfterSettle;
+    private long m_allocatedAtSettle;
     private long m_settleAgainAt;
     private long m_frameStamp = Stopwatch.GetTimestamp();
     private long m_lastParkScan;
@@ -79,7 +83,7 @@ internal sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
     {
         // The start's own heap is counted as settled: growth is measured from here, so the first frame, which only
         // asks for the first pictures, does not pause for a full collection of what the start just made.
-        m_heapAfterSettle = GC.GetTotalMemory(forceFullCollection: false);
+        NoteHeapSettled();
         m_readBack = ReadBack;
         m_readAlpha = ReadAlphaBack;
         Texture.Released += OnTextureReleased;
@@ -713,12 +717,12 @@ internal sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
         if (HeapSettler.Poll(frameIsLight: IsLightFrame()))
         {
             NativeHeap.Trim();
-            m_heapAfterSettle = GC.GetTotalMemory(forceFullCollection: false);
+            NoteHeapSettled();
         }
 
         if (PendingUploads == 0 && !PictureLibrary.IsPainting && !HeapSettler.IsSettling)
         {
-            if (m_uploadedSinceSettle >= SettleAfterBytes || GC.GetTotalMemory(forceFullCollection: false) - m_heapAfterSettle >= SettleAfterGrowth)
+            if (m_uploadedSinceSettle >= SettleAfterBytes || HeapGrewSinceSettle())
             {
                 Settle();
             }
@@ -729,6 +733,19 @@ internal sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
             }
         }
     }
+
+    private void NoteHeapSettled()
+    {
+        m_heapAfterSettle = GC.GetTotalMemory(forceFullCollection: false);
+        m_allocatedAtSettle = GC.GetTotalAllocatedBytes(precise: false);
+    }
+
+    // The heap cannot have grown by more than every thread allocated since it was settled, a count the runtime keeps at
+    // hand; the heap's own size, which it adds up over its regions, is asked for only once that much was allocated. The
+    // allowance covers what the count leaves out (the threads' allocation buffers not yet used up).
+    private bool HeapGrewSinceSettle() =>
+        GC.GetTotalAllocatedBytes(precise: false) - m_allocatedAtSettle >= SettleAfterGrowth - AllocationCountAllowance
+        && GC.GetTotalMemory(forceFullCollection: false) - m_heapAfterSettle >= SettleAfterGrowth;
 
     private bool IsLightFrame() => Stopwatch.GetElapsedTime(FrameStartedAt).TotalMilliseconds < LightFrameMilliseconds;
 

@@ -295,36 +295,34 @@ public sealed class UISystem
             return;
         }
 
+        // One look at each component finds what the node is (a canvas drawn on its own, a group, a mask, whether it
+        // draws at all); only a node with graphics is looked over again, once its alpha is known.
         var components = go.ComponentList;
-        if (!unitRoot)
-        {
-            for (var i = 0; i < components.Count; i++)
-            {
-                if (components[i] is Canvas { Enabled: true, OverrideSorting: true })
-                {
-                    return;
-                }
-            }
-        }
-
         var savedAlpha = context.Alpha;
         RectMask? mask = null;
+        var graphics = false;
         for (var i = 0; i < components.Count; i++)
         {
             switch (components[i])
             {
+                case Canvas { Enabled: true, OverrideSorting: true } when !unitRoot:
+                    context.Alpha = savedAlpha;
+                    return;
                 case CanvasGroup { Enabled: true } group:
                     context.Alpha = group.IgnoreParentGroups ? group.Alpha : context.Alpha * group.Alpha;
                     break;
                 case RectMask { Enabled: true } m:
                     mask = m;
                     break;
+                case Graphic { Enabled: true }:
+                    graphics = true;
+                    break;
             }
         }
 
         if (context.Alpha > 0.001f)
         {
-            for (var i = 0; i < components.Count; i++)
+            for (var i = 0; graphics && i < components.Count; i++)
             {
                 if (components[i] is Graphic { Enabled: true } graphic)
                 {

@@ -35,6 +35,34 @@ public sealed class HitTestTests : HostTests
         Assert.Equal(new[] { "Cover", "Popup" }, m_host.LastFrame.Select(r => r.OwnerName));
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_nested_canvas_drawn_at_its_own_order_leaves_its_parent_canvas_at_the_alpha_it_had(bool groupBeforeCanvas)
+    {
+        // The nested canvas's node is passed over in its parent canvas's drawing wherever its own group sits among
+        // its components; the siblings drawn after it keep the parent's alpha, and it is drawn once, at its order.
+        var low = UIBuilder.Canvas("Low", sortingOrder: 0);
+        low.Child("Popup", p =>
+        {
+            p.Size(200, 200).Image(null, Color.White);
+            if (groupBeforeCanvas)
+            {
+                p.Add(new CanvasGroup { Alpha = 0.5f }).Add(new Canvas { OverrideSorting = true, SortingOrder = 10 });
+            }
+            else
+            {
+                p.Add(new Canvas { OverrideSorting = true, SortingOrder = 10 }).Add(new CanvasGroup { Alpha = 0.5f });
+            }
+        });
+        low.Child("After", a => a.Size(100, 100).Position(300, 0).Image(null, Color.White));
+        m_host.StepFrame();
+
+        Assert.Equal(new[] { "After", "Popup" }, m_host.LastFrame.Select(r => r.OwnerName));
+        Assert.Equal(1f, m_host.LastFrame.Single(r => r.OwnerName == "After").Color.A, 3);
+        Assert.Equal(0.5f, m_host.LastFrame.Single(r => r.OwnerName == "Popup").Color.A, 3);
+    }
+
     [Fact]
     public void A_full_screen_blocker_takes_every_hit_over_ui_and_colliders()
     {

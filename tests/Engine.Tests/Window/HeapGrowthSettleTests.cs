@@ -1,0 +1,40 @@
+using Lanternmoor.Engine.RaylibBackend;
+
+namespace Lanternmoor.Engine.Tests.Window;
+
+[Collection("Process")]
+public sealed class HeapGrowthSettleTests
+{
+    [WindowFact]
+    public void A_heap_grown_by_another_thread_since_it_was_settled_is_settled_again_in_the_next_free_frame()
+    {
+        OneWindow.Run(host =>
+        {
+            var backend = (RaylibRenderBackend)host.Backend;
+            // First a frame with nothing under way: no settle, painting or upload that would ask for one anyway.
+            for (var frame = 0; frame < 2000 && (HeapSettler.IsSettling || PictureLibrary.IsPainting || backend.PendingUploads > 0); frame++)
+            {
+                host.Step(1f / 60f);
+            }
+
+            Assert.False(HeapSettler.IsSettling, "a settle was still under way before the heap grew");
+
+            // The growth is made on a worker: the frame's check counts every thread's allocations, not its own.
+            var kept = Task.Run(() => Enumerable.Range(0, 10).Select(_ => new byte[1 << 20]).ToArray()).Result;
+            for (var frame = 0; frame < 2000 && !HeapSettler.IsSettling; frame++)
+            {
+                // Pictures another test paints meanwhile hold a settle up until they are up: the first frame with
+                // none of them under way must ask for it.
+                var heldUp = PictureLibrary.IsPainting || backend.PendingUploads > 0;
+                host.Step(1f / 60f);
+                if (!heldUp)
+                {
+                    break;
+                }
+            }
+
+            Assert.True(HeapSettler.IsSettling, "10 MB more on the heap did not ask for a settle");
+            GC.KeepAlive(kept);
+        });
+    }
+}
