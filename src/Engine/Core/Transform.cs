@@ -285,8 +285,9 @@ public class Transform : Component
         Version++;
         m_worldDirty = true;
 
-        // An interface element moved (itself or under a moved parent): layouts and hit tests are due again.
-        if (this is RectTransform && GameObject is { } go)
+        // An interface element that takes hits or clips them moved (itself or under a moved parent): the hits under a
+        // still pointer are due again. One that does neither (a snowflake, a glow) moves every frame without that.
+        if (this is RectTransform && GameObject is { } go && UISystem.MovesHits(go))
         {
             go.World.NoteInterfaceMove();
         }

@@ -287,6 +287,24 @@ public sealed class UISystem
         }
     }
 
+    /// <summary>
+    /// Whether moving the object can change what a hit test finds: it has a graphic that takes hits (enabled or not,
+    /// the other hit settings aside, since those tell of their own changes) or a mask that clips them.
+    /// </summary>
+    internal static bool MovesHits(GameObject go)
+    {
+        var components = go.ComponentList;
+        for (var i = 0; i < components.Count; i++)
+        {
+            if (components[i] is RectMask or Graphic { RaycastTarget: true })
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
     private void DrawNode(DrawContext context, Transform node, bool unitRoot)
     {
         var go = node.GameObject;

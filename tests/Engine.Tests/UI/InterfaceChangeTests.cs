@@ -212,6 +212,37 @@ public sealed class InterfaceChangeTests : IDisposable
         Assert.Equal(expected, First(point));
     }
 
+    public static TheoryData<string, string, bool> Moves => new()
+    {
+        // What moves off the point, what is hit there after it, and whether the hits under a still pointer are due again.
+        { "Holder/Front", "Back", true },
+        { "Holder", "Back", true },
+        { "Glow", "Front", false },
+        { "Snow", "Front", false },
+    };
+
+    [Theory]
+    [MemberData(nameof(Moves))]
+    public void Only_a_move_of_what_takes_hits_or_holds_it_redoes_the_hits_under_a_still_pointer(string moved, string expected, bool redone)
+    {
+        var canvas = UIBuilder.Canvas("C");
+        canvas.Child("Back", b => b.Size(400, 400).Image(null, Color.Red));
+        canvas.Child("Holder", h => h.Size(200, 200).Child("Front", f => f.Size(200, 200).Image(null, Color.Blue)));
+        canvas.Child("Glow", g => g.Size(300, 300).Image(null, Color.White, raycastTarget: false));
+        canvas.Child("Snow", s => s.Size(300, 300).Child("Flake", f => f.Size(50, 50).Image(null, Color.White, raycastTarget: false)));
+        m_host.StepFrame();
+        var point = new Vector2(960, 540);
+        Assert.Equal("Front", First(point));
+        var version = m_host.World.InterfaceVersion;
+
+        ((RectTransform)Find(canvas, moved).Transform).AnchoredPosition = new Vector2(-700, 0);
+
+        Assert.Equal(expected, First(point));
+        Assert.Equal(redone, m_host.World.InterfaceVersion != version);
+        m_host.StepFrame();
+        Assert.Equal(expected, First(point));
+    }
+
     [Fact]
     public void A_still_pointer_gets_enter_exit_and_the_press_of_whatever_moves_under_it()
     {
