@@ -11,16 +11,23 @@ public sealed class HeapGrowthSettleTests
         OneWindow.Run(host =>
         {
             var backend = (RaylibRenderBackend)host.Backend;
-            // First a frame with nothing under way: no settle, painting or upload that would ask for one anyway.
-            for (var frame = 0; frame < 2000 && (HeapSettler.IsSettling || PictureLibrary.IsPainting || backend.PendingUploads > 0); frame++)
+            // First a settle of its own, so that the growth counts from the heap as it is now (one long past may have
+            // been measured over garbage collected since), then frames with nothing under way. The frames are covered,
+            // as behind a loading screen, so that its pack does not wait for a frame light enough.
+            using (HeapSettler.Cover())
             {
-                host.Step(1f / 60f);
+                HeapSettler.Ask("a test's start");
+                for (var frame = 0; frame < 5000 && (HeapSettler.IsSettling || PictureLibrary.IsPainting || backend.PendingUploads > 0); frame++)
+                {
+                    host.Step(1f / 60f);
+                }
             }
 
             Assert.False(HeapSettler.IsSettling, "a settle was still under way before the heap grew");
 
-            // The growth is made on a worker: the frame's check counts every thread's allocations, not its own.
-            var kept = Task.Run(() => Enumerable.Range(0, 10).Select(_ => new byte[1 << 20]).ToArray()).Result;
+            // The growth is made on a worker: the frame's check counts every thread's allocations, not its own. It is
+            // well past the threshold, as tests beside this one make and drop garbage on the same heap.
+            var kept = Task.Run(() => Enumerable.Range(0, 32).Select(_ => new byte[1 << 20]).ToArray()).Result;
             for (var frame = 0; frame < 2000 && !HeapSettler.IsSettling; frame++)
             {
                 // Pictures another test paints meanwhile hold a settle up until they are up: the first frame with
@@ -33,7 +40,7 @@ public sealed class HeapGrowthSettleTests
                 }
             }
 
-            Assert.True(HeapSettler.IsSettling, "10 MB more on the heap did not ask for a settle");
+            Assert.True(HeapSettler.IsSettling, "32 MB more on the heap did not ask for a settle");
             GC.KeepAlive(kept);
         });
     }
