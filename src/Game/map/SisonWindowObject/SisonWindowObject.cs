@@ -11,13 +11,8 @@ public class SisonWindowObject : ShowingWindow<SisonWindowObjectViewModel, Sison
         base.Initialize();
         if (m_viewModel.ScrollSnap is { } snap)
         {
-            snap.OnSelectionChangeStartEvent += OnChangePanel;
-            snap.OnSelectionPageChangedEvent += OnSelectPanel;
-            Own(new Subscription(() =>
-            {
-                snap.OnSelectionChangeStartEvent -= OnChangePanel;
-                snap.OnSelectionPageChangedEvent -= OnSelectPanel;
-            }));
+            Hear(() => snap.OnSelectionChangeStartEvent += OnChangePanel, () => snap.OnSelectionChangeStartEvent -= OnChangePanel);
+            Hear(() => snap.OnSelectionPageChangedEvent += OnSelectPanel, () => snap.OnSelectionPageChangedEvent -= OnSelectPanel);
         }
 
         OnClick(m_viewModel.CloseBtn, OnCloseButtonClick);

@@ -32,8 +32,7 @@ public class MysteryBalloonPopup : BaseWindow<MysteryBalloonPopupViewModel, IMys
 
         m_isInitialized = true;
         OnClick(m_viewModel.m_adButton, mediator.OnAdButtonClick);
-        mediator.OnCloseAction += handler.CloseBalloon;
-        Own(new Subscription(() => mediator.OnCloseAction -= handler.CloseBalloon));
+        Hear(() => mediator.OnCloseAction += handler.CloseBalloon, () => mediator.OnCloseAction -= handler.CloseBalloon);
         Own(Bus.SubscribeOnTriggerStarBuildingStatusChangeEvent(OnStarBuildingStatusChange));
         mediator.Initialize();
         IsHidden = false;

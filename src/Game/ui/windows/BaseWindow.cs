@@ -14,8 +14,8 @@ namespace Lanternmoor.Game;
 /// <item><see cref="Dispose"/> then <see cref="Close"/> when the window is closed with removal; <see cref="Close"/>
 /// destroys the window's object. A window closed without removal is only hidden and keeps its view.</item>
 /// </list>
-/// Views override what they need and call the base first. What a view binds with <see cref="OnClick"/> or keeps
-/// with <see cref="Own"/> (usually in <see cref="Initialize"/>) is let go in <see cref="Dispose"/> or <see cref="Close"/>,
+/// Views override what they need and call the base first. What a view binds with <see cref="OnClick"/>, hears with
+/// <see cref="Hear"/> or keeps with <see cref="Own"/> (usually in <see cref="Initialize"/>) is let go in <see cref="Dispose"/> or <see cref="Close"/>,
 /// or when the window's object is destroyed without either.
 /// </summary>
 public abstract class BaseWindow : Component, IBaseWindow
@@ -46,6 +46,9 @@ public abstract class BaseWindow : Component, IBaseWindow
 
     /// <summary>Keeps <paramref name="token"/> (a bus subscription, say) until the window is let go.</summary>
     protected void Own(IDisposable token) => m_owned.Add(token);
+
+    /// <summary>Runs <paramref name="subscribe"/> now and <paramref name="unsubscribe"/> when the window is let go: for plain events, which hand out no token.</summary>
+    protected void Hear(Action subscribe, Action unsubscribe) => m_owned.Hear(subscribe, unsubscribe);
 
     /// <summary>Lets go at once of what the view bound and keeps, for a view that closes with an animation.</summary>
     protected void LetGoOfBindings() => m_owned.Dispose();

@@ -29,8 +29,7 @@ public abstract class CloudOfferWindow<TViewModel> : BaseWindow
         if (vm.CloudAnimator?.State is { } state)
         {
             Action<TrackEntry, SkeletonEventData> onEvent = mediator.OnUserSpineEvent;
-            state.Event += onEvent;
-            Own(new Subscription(() => state.Event -= onEvent));
+            Hear(() => state.Event += onEvent, () => state.Event -= onEvent);
         }
 
         OnClick(vm.ADButton, mediator.OnAdButtonClick);
