@@ -148,16 +148,7 @@ public sealed partial class ApplicationController
         }
     }
 
-    protected override void OnDestroy()
-    {
-        m_subscriptions.Dispose();
-
-        if (m_subscribedNetworkTime is not null)
-        {
-            m_subscribedNetworkTime.OnTimeInitialized -= InitUnlimBoosts;
-            m_subscribedNetworkTime = null;
-        }
-    }
+    protected override void OnDestroy() => m_subscriptions.Dispose();
 
     private static IEnumerator WaitForRealtime(float seconds, Action? onComplete)
     {

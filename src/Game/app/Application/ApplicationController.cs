@@ -60,7 +60,6 @@ public sealed partial class ApplicationController : Component
     private GameEventsHub? m_gameEventsHub;
     private ApplicationTimersHolder? m_timersHolder;
     private ApplicationContainer? m_application;
-    private NTPDate? m_subscribedNetworkTime;
     private bool m_isInitialized;
 
     public bool IsPlaying
@@ -176,10 +175,9 @@ public sealed partial class ApplicationController : Component
             bus.SubscribeOnLevelLoadEvent(LoadLevel),
             bus.SubscribeOnForceCaptureTimeEvent(CaptureTime),
             bus.SubscribeOnForceCaptureTimeNextEvent(CaptureTimeToNext));
-        m_subscribedNetworkTime = App?.NTPDate;
-        if (m_subscribedNetworkTime is not null)
+        if (App?.NTPDate is { } time)
         {
-            m_subscribedNetworkTime.OnTimeInitialized += InitUnlimBoosts;
+            m_subscriptions.Hear(() => time.OnTimeInitialized += InitUnlimBoosts, () => time.OnTimeInitialized -= InitUnlimBoosts);
         }
     }
 
