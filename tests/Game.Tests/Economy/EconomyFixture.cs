@@ -1,3 +1,4 @@
+using Lanternmoor.Engine;
 using Lanternmoor.Game.Tests.Persistence;
 
 namespace Lanternmoor.Game.Tests.Economy;
@@ -59,6 +60,23 @@ public sealed class EconomyFixture : IDisposable
         state.Count.Set(count);
         state.UpdateTime.Set(Clock.Now.AddSeconds(-clockStartedSecondsAgo));
         GameState.SetState(EnergyController.FIRST_ENTER_KEY, 0);
+    }
+
+    /// <summary>A counter handler over this fixture's energy and clock, its routines run by a runner of its own.</summary>
+    public EnergyUpdateCountHandler NewCountHandler() =>
+        new(new GameObject("CoroutineRunner").AddComponent<CoroutineRunner>(), () => Energy, Clock.Read);
+
+    /// <summary>The counter's bar, text and infinity sign (hidden) on a canvas of their own.</summary>
+    public static EnergyCounterModel NewCounter(out UIBuilder canvas)
+    {
+        canvas = UIBuilder.Canvas("Counter");
+        canvas.Child("Bar", out var bar);
+        bar.Anchor(AnchorPreset.Left).Size(EnergyCounterModel.ENERGY_BAR_WIDTH, 24).Image(UIKit.Pill);
+        canvas.Child("Text", out var text);
+        text.Text(string.Empty);
+        canvas.Child("Sign", out var sign);
+        sign.Image(UIKit.Circle).Active(false);
+        return new EnergyCounterModel(bar.Rect, text.GameObject.GetComponent<Label>()!, sign.GameObject.GetComponent<Image>()!);
     }
 
     public void Dispose() => m_temp.Dispose();

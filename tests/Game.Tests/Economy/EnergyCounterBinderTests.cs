@@ -15,22 +15,15 @@ public sealed class EnergyCounterBinderTests : HostTests
 
     public EnergyCounterBinderTests()
     {
-        var runner = new GameObject("CoroutineRunner").AddComponent<CoroutineRunner>();
-        m_handler = new EnergyUpdateCountHandler(runner, () => m_f.Energy, m_f.Clock.Read);
-        var canvas = UIBuilder.Canvas("Counter");
-        canvas.Child("Bar", out var bar);
-        bar.Anchor(AnchorPreset.Left).Size(EnergyCounterModel.ENERGY_BAR_WIDTH, 24).Image(UIKit.Pill);
-        canvas.Child("Text", out var text);
-        text.Text(string.Empty);
-        canvas.Child("Sign", out var sign);
-        sign.Image(UIKit.Circle).Active(false);
+        m_handler = m_f.NewCountHandler();
+        var counter = EconomyFixture.NewCounter(out var canvas);
         canvas.Child("Tap", out var tap);
         tap.Image(UIKit.Pill);
         m_button = tap.GameObject.AddComponent<Button>();
         m_binder = canvas.GameObject.AddComponent<EnergyCounterBinder>();
-        m_binder.m_energyProgressRect = bar.Rect;
-        m_binder.m_energyCounterText = text.GameObject.GetComponent<Label>();
-        m_binder.m_infinityEnergySignImage = sign.GameObject.GetComponent<Image>();
+        m_binder.m_energyProgressRect = counter.m_energyProgressRect;
+        m_binder.m_energyCounterText = counter.m_energyCounterText;
+        m_binder.m_infinityEnergySignImage = counter.m_infinityEnergySignImage;
         m_binder.m_counterButton = m_button;
         m_binder.Construct(m_handler, m_f.Bus);
     }

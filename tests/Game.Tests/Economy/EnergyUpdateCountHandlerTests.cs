@@ -11,16 +11,8 @@ public sealed class EnergyUpdateCountHandlerTests : HostTests
 
     public EnergyUpdateCountHandlerTests()
     {
-        var runner = new GameObject("CoroutineRunner").AddComponent<CoroutineRunner>();
-        m_handler = new EnergyUpdateCountHandler(runner, () => m_f.Energy, m_f.Clock.Read);
-        var canvas = UIBuilder.Canvas("Counter");
-        canvas.Child("Bar", out var bar);
-        bar.Anchor(AnchorPreset.Left).Size(EnergyCounterModel.ENERGY_BAR_WIDTH, 24).Image(UIKit.Pill);
-        canvas.Child("Text", out var text);
-        text.Text(string.Empty);
-        canvas.Child("Sign", out var sign);
-        sign.Image(UIKit.Circle).Active(false);
-        m_model = new EnergyCounterModel(bar.Rect, text.GameObject.GetComponent<Label>()!, sign.GameObject.GetComponent<Image>()!);
+        m_handler = m_f.NewCountHandler();
+        m_model = EconomyFixture.NewCounter(out _);
     }
 
     private string Text => m_model.EnergyCounterText.Text;
