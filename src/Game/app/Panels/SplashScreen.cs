@@ -181,13 +181,6 @@ public class SplashScreen : ObjectPanel
         for (var i = 0; i < m_splashSprites.Count; i++)
         {
             var last = i == m_splashSprites.Count - 1;
-            if (last)
-            {
-                // The logo and its bar come after this picture; their pictures, painted at the start and parked while
-                // the pictures play, go back to a window backend now, so the logo's first frame does not upload them.
-                GamePictures.Warm(GameObject.World.App, [InterfaceAtlases.Skin], [PanelPictures.SplashLogo]);
-            }
-
             Fade(1f, FadeDuration);
             if (m_SplashImage is not null)
             {
@@ -195,6 +188,15 @@ public class SplashScreen : ObjectPanel
             }
 
             yield return new WaitForSeconds(ShowInterval);
+            if (last)
+            {
+                // The logo and its bar come once this picture has faded out; their pictures, painted at the start and
+                // parked while the pictures play, go back to a window backend now, to be uploaded over the fade's frames
+                // rather than in the logo's first. Handed back as this picture came in, they were idle again for its
+                // whole show and parked once more before the logo drew them (44 ms of uploads in its first frame).
+                GamePictures.Warm(GameObject.World.App, [InterfaceAtlases.Skin], [PanelPictures.SplashLogo]);
+            }
+
             var fadeOut = Fade(0f, FadeDuration);
             if (last)
             {
