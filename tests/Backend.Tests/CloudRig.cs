@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Lanternmoor.Engine;
 using Lanternmoor.Engine.Storage;
 using Lanternmoor.Engine.Web;
@@ -93,8 +94,25 @@ public sealed class CloudRig : IDisposable
         Host.StepUntilTrue(() => Service.IsCloudSaveValidated);
     }
 
-    /// <summary>Steps until every call under way has its answer.</summary>
-    public void Settle(Func<bool> done) => Host.StepUntilTrue(done);
+    /// <summary>
+    /// Steps until every call under way has its answer. The loopback's answers take real time, more of it while other
+    /// tests share the machine; the world moves a millisecond of game time a step meanwhile, so a slow answer does not
+    /// let the recurring save's timer (30 seconds and up) fire in the middle of the wait and send once more.
+    /// </summary>
+    public void Settle(Func<bool> done)
+    {
+        var watch = Stopwatch.StartNew();
+        while (!done())
+        {
+            if (watch.Elapsed > TimeSpan.FromSeconds(60))
+            {
+                throw new TimeoutException("the backend did not answer in time");
+            }
+
+            Host.Step(0.001f);
+            Thread.Sleep(1);
+        }
+    }
 
     public void Step(float seconds) => Host.StepSeconds(seconds);
 
