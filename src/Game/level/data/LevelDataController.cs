@@ -29,6 +29,7 @@ public class LevelDataController
     private List<DifficultyModel> m_difficultyModel = new();
     private DataBaseHolder? m_dataBaseHolder;
 
+    // Tools and the saved-state child process make one outside the application: without a file manager it reads no configuration.
     public LevelDataController(
         EventHolder eventHolder,
         GlobalConst globalConst,
