@@ -14,6 +14,7 @@ public class MapPanelController : ChapterScreenPanelState
     private readonly MapViewModel m_mapViewModel;
     private readonly EventHolder m_eventHolder;
     private bool m_chapterSwichInProgress;
+    private (RectTransform Left, RectTransform Right)? m_barsToGive;
 
     public MapPanelController(MapViewModel mapViewModel, CommonMenuViewModel commonViewModel, GamePanelTutorialController tutorialController, InGamePanelStateMachine machine, HudContext context)
         : base(commonViewModel, tutorialController, machine, context)
@@ -61,12 +62,24 @@ public class MapPanelController : ChapterScreenPanelState
         OnClick(vm.m_rightMapButton, OnMapRightButtonClick);
         if (vm.m_leftEventsPanelHolder is { } left && vm.m_rightEventsPanelHolder is { } right)
         {
-            m_context.MapsEventPriority?.Initialize(left, right);
+            // The side bars' icons (the saved ones made again, each kind's conditions read) are a frame's work of their
+            // own: with a routine runner they are made in the next frame, and refreshes asked for meanwhile wait for
+            // them, so the panel's setup under Play's loading screen does not carry them too.
+            m_barsToGive = (left, right);
+            if (m_context.RoutineRunner() is { } runner)
+            {
+                runner.StartRoutine(GiveBarsNextFrame());
+            }
+            else
+            {
+                GiveBars(refresh: false);
+            }
         }
     }
 
     public override void Dispose()
     {
+        m_barsToGive = null;
         m_context.MapsEventPriority?.Dispose();
         base.Dispose();
     }
@@ -88,7 +101,10 @@ public class MapPanelController : ChapterScreenPanelState
         UpdateStarCount();
         UpdateCrystalCount();
         UpdateCupsEventMapView();
-        m_context.MapsEventPriority?.CreateOrUpdate();
+        if (m_barsToGive is null)
+        {
+            m_context.MapsEventPriority?.CreateOrUpdate();
+        }
     }
 
     /// <summary>
@@ -429,6 +445,30 @@ public class MapPanelController : ChapterScreenPanelState
 
     private void SetCurrentChapterNumber(int chapter) =>
         HudControls.SetText(m_commonMenuViewModel.m_currentChapterText, (chapter + 1).ToString(CultureInfo.InvariantCulture));
+
+    /// <summary>Whether the side bars still wait to be given to the map's icons (until the frame after the panel's setup).</summary>
+    public bool AreBarsPending => m_barsToGive is not null;
+
+    private System.Collections.IEnumerator GiveBarsNextFrame()
+    {
+        yield return null;
+        GiveBars(refresh: true);
+    }
+
+    // The bars go to the icons, which bring back the saved ones; given late, the refreshes skipped meanwhile are made up
+    // for with one, which makes those whose feature started.
+    private void GiveBars(bool refresh)
+    {
+        if (m_barsToGive is { } bars)
+        {
+            m_barsToGive = null;
+            m_context.MapsEventPriority?.Initialize(bars.Left, bars.Right);
+            if (refresh)
+            {
+                m_context.MapsEventPriority?.CreateOrUpdate();
+            }
+        }
+    }
 
     private void ReloadPanel() => HudControls.Interactable(m_mapViewModel.m_mapStarBuildingButton, true);
 

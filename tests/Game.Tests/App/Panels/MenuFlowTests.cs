@@ -80,4 +80,27 @@ public sealed class MenuFlowTests : GameRunTests
         Assert.True(ahead.GameObject.ActiveInHierarchy);
         Assert.Single(m_run.World.FindObjectsOfType<InGamePanel>(includeInactive: true));
     }
+
+    [Fact]
+    public void The_map_side_bars_get_their_icons_in_the_frame_after_the_panel_setup_once_and_a_refresh_meanwhile_waits_for_them()
+    {
+        Assert.True(m_run.Host.StepUntil(() => m_run.Host.IsTextVisible("Play"), 20 * 30), "the menu did not come");
+        var ui = m_run.Container.Resolve<UIController>();
+        var icons = (MapsEventPriorityService)m_run.Container.Resolve<IMapsEventPriorityService>();
+        m_run.Host.ClickButton("Play");
+        m_run.Step();
+
+        var map = ui.InGamePanel!.StateMachine!.Get<MapPanelController>()!;
+        Assert.True(map.AreBarsPending, "the side bars were filled in the panel's setup frame");
+        Assert.Empty(icons.Elements);
+        m_run.Bus.OnMapActive();
+        Assert.Empty(icons.Elements);
+
+        m_run.Step();
+        Assert.False(map.AreBarsPending);
+        Assert.NotEmpty(icons.Elements);
+        var made = icons.Elements.ToDictionary(p => p.Key, p => p.Value);
+        m_run.Step(3);
+        Assert.Equal(made, icons.Elements.ToDictionary(p => p.Key, p => p.Value));
+    }
 }
