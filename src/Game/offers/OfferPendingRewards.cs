@@ -29,7 +29,7 @@ public sealed class OfferPendingRewards
     public string Key => m_key;
 
     /// <summary>The rewards waiting, in claim order (the current profile's).</summary>
-    public List<(ItemRewardType Type, int Count)> Items => m_state().HasKey(m_key) ? Decode(m_state().GetStateStringValue(m_key)) : new();
+    public List<(ItemRewardType Type, int Count)> Items => m_state().HasKey(m_key) ? Decode(m_state().GetStateStringValue(m_key), m_owner) : new();
 
     public bool Any => Items.Count > 0;
 
@@ -94,10 +94,12 @@ public sealed class OfferPendingRewards
         }
     }
 
-    private static string Encode(List<(ItemRewardType Type, int Count)> items) =>
+    /// <summary>The stored form of a list of rewards: "Type:count" entries separated by ';', in order.</summary>
+    public static string Encode(List<(ItemRewardType Type, int Count)> items) =>
         string.Join(';', items.Select(r => r.Type + ":" + r.Count.ToString(CultureInfo.InvariantCulture)));
 
-    private List<(ItemRewardType Type, int Count)> Decode(string text)
+    /// <summary>Reads the stored form back; an entry that does not read is logged under <paramref name="owner"/> and left out.</summary>
+    public static List<(ItemRewardType Type, int Count)> Decode(string text, string owner)
     {
         var items = new List<(ItemRewardType, int)>();
         foreach (var entry in text.Split(';', StringSplitOptions.RemoveEmptyEntries))
@@ -110,7 +112,7 @@ public sealed class OfferPendingRewards
             }
             else
             {
-                Log.Error($"[{m_owner}] A stored reward '{entry}' does not read; it is left out");
+                Log.Error($"[{owner}] A stored reward '{entry}' does not read; it is left out");
             }
         }
 

@@ -24,6 +24,14 @@ public sealed class ArtCanvas
         Scale = (width - 2 * margin) / 100f;
     }
 
+    /// <summary>A picture of <paramref name="width"/> by <paramref name="height"/> pixels drawn by <paramref name="draw"/>, as a sprite named <paramref name="name"/>.</summary>
+    public static Sprite Picture(string name, int width, int height, Action<ArtCanvas> draw, float margin = 9f)
+    {
+        var art = new ArtCanvas(width, height, margin);
+        draw(art);
+        return art.Canvas.ToSprite(name);
+    }
+
     /// <summary>The pixels underneath.</summary>
     public PictureCanvas Canvas { get; }
 

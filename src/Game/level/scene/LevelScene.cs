@@ -17,7 +17,7 @@ public static class LevelScene
     public const string ItemParentName = "LevelTypeService";
 
     /// <summary>The camera looks along +z from here; items lie at negative depths down to the dragged item's -200.</summary>
-    public const float CameraDepth = -1000f;
+    public const float CameraDepth = SceneCamera.Depth;
 
     /// <summary>Depth of the backdrop, behind everything the level puts in front of it.</summary>
     public const float BackdropDepth = 50f;
@@ -44,15 +44,7 @@ public static class LevelScene
         LevelSceneView.Build();
     }
 
-    public static Camera BuildCamera()
-    {
-        var go = new GameObject(CameraName) { Tag = Camera.MainCameraTag };
-        go.Transform.Position = new Vector3(0f, 0f, CameraDepth);
-        var camera = go.AddComponent<Camera>();
-        camera.OrthographicSize = LevelScreenSpace.DEFAULT_ORTHOGRAPHIC_SIZE;
-        camera.BackgroundColor = SkyHigh;
-        return camera;
-    }
+    public static Camera BuildCamera() => SceneCamera.Build(CameraName, SkyHigh, LevelScreenSpace.DEFAULT_ORTHOGRAPHIC_SIZE);
 
     /// <summary>
     /// A dusk sky in soft bands over a darker meadow, wide enough for any window shape the camera may show.

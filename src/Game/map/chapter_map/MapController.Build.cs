@@ -100,25 +100,8 @@ public partial class MapController
         return true;
     }
 
-    private async Task<ContentAsset?> LoadTemplate(int chapter)
-    {
-        var resources = m_resourceService;
-        if (resources is null)
-        {
-            return null;
-        }
-
-        try
-        {
-            var template = await resources.GetResorce(BundleName(chapter));
-            return template?.GetComponent<ContentAsset>();
-        }
-        catch (Exception e) when (e is not OutOfMemoryException)
-        {
-            Log.Warning($"[MapController] Loading the map of chapter {chapter + 1} failed: {e.Message}");
-            return null;
-        }
-    }
+    private Task<ContentAsset?> LoadTemplate(int chapter) =>
+        m_resourceService.LoadContentAsset(BundleName(chapter), $"[MapController] Loading the map of chapter {chapter + 1} failed");
 
     private async Task SwitchTo(int from, int chapter, bool isActiveAfterPuzzle, int direction)
     {

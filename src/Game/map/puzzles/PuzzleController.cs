@@ -261,22 +261,6 @@ public class PuzzleController : Component, IPointerUpHandler, IDragHandler
         }
     }
 
-    private async Task<ContentAsset?> LoadTemplate(int chapter)
-    {
-        if (m_resourceService is not { } resources)
-        {
-            return null;
-        }
-
-        try
-        {
-            var template = await resources.GetResorce(BundleName(chapter));
-            return template?.GetComponent<ContentAsset>();
-        }
-        catch (Exception e) when (e is not OutOfMemoryException)
-        {
-            Log.Warning($"[PuzzleController] Loading the puzzle of chapter {chapter + 1} failed: {e.Message}");
-            return null;
-        }
-    }
+    private Task<ContentAsset?> LoadTemplate(int chapter) =>
+        m_resourceService.LoadContentAsset(BundleName(chapter), $"[PuzzleController] Loading the puzzle of chapter {chapter + 1} failed");
 }

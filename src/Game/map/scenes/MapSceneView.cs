@@ -1,4 +1,3 @@
-using System.Numerics;
 using Lanternmoor.Engine;
 using Lanternmoor.Engine.Injection;
 
@@ -29,11 +28,7 @@ public sealed class MapSceneView : Component
 
     public static void Build()
     {
-        var camera = new GameObject(CameraName) { Tag = Camera.MainCameraTag };
-        camera.Transform.Position = new Vector3(0f, 0f, -1000f);
-        var cam = camera.AddComponent<Camera>();
-        cam.OrthographicSize = CameraHalfHeight;
-        cam.BackgroundColor = Background;
+        SceneCamera.Build(CameraName, Background, CameraHalfHeight);
         var root = new GameObject(nameof(MapSceneView));
         var view = root.AddComponent<MapSceneView>();
         view.m_controller = new GameObject(nameof(MapController)).AddComponent<MapController>();

@@ -25,11 +25,7 @@ public sealed class PuzzleSceneView : Component
     public static void Build()
     {
         PuzzleTemplate.Register();
-        var camera = new GameObject(CameraName) { Tag = Camera.MainCameraTag };
-        camera.Transform.Position = new Vector3(0f, 0f, -1000f);
-        var cam = camera.AddComponent<Camera>();
-        cam.OrthographicSize = CameraHalfHeight;
-        cam.BackgroundColor = Background;
+        SceneCamera.Build(CameraName, Background, CameraHalfHeight);
         var view = new GameObject(nameof(PuzzleSceneView)).AddComponent<PuzzleSceneView>();
         var root = new GameObject(nameof(PuzzleController));
         var button = root.AddComponent<BoxCollider2D>();

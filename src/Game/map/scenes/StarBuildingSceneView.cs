@@ -1,4 +1,3 @@
-using System.Numerics;
 using Lanternmoor.Engine;
 using Lanternmoor.Engine.Injection;
 
@@ -36,11 +35,8 @@ public sealed class StarBuildingSceneView : Component
 
     public static void Build()
     {
-        var camera = new GameObject(CameraName) { Tag = Camera.MainCameraTag };
-        camera.Transform.Position = new Vector3(0f, 0f, -1000f);
-        var cam = camera.AddComponent<Camera>();
-        cam.BackgroundColor = Background;
-        var cameraController = camera.AddComponent<CameraController>();
+        var cam = SceneCamera.Build(CameraName, Background);
+        var cameraController = cam.GameObject.AddComponent<CameraController>();
         cameraController.m_camera = cam;
         var view = new GameObject(nameof(StarBuildingSceneView)).AddComponent<StarBuildingSceneView>();
         view.m_camera = cameraController;

@@ -18,8 +18,8 @@ public static class WheelPictures
         Color.FromHex("#5BC0EB"), Color.FromHex("#E2543F"), Color.FromHex("#4CAF6A"), Color.FromHex("#D94F9A"),
     ];
 
-    private static readonly Lazy<Sprite> s_wheel = new(() => Paint("wof_wheel", 512, 512, DrawWheel));
-    private static readonly Lazy<Sprite> s_pointer = new(() => Paint("wof_pointer", 120, 150, DrawPointer));
+    private static readonly Lazy<Sprite> s_wheel = new(() => ArtCanvas.Picture("wof_wheel", 512, 512, DrawWheel));
+    private static readonly Lazy<Sprite> s_pointer = new(() => ArtCanvas.Picture("wof_pointer", 120, 150, DrawPointer));
 
     public static Sprite Wheel => s_wheel.Value;
 
@@ -45,13 +45,6 @@ public static class WheelPictures
     {
         var rad = degreesClockwiseFromTop * MathF.PI / 180f;
         return (50f + (radius * MathF.Sin(rad)), 50f - (radius * MathF.Cos(rad)));
-    }
-
-    private static Sprite Paint(string name, int width, int height, Action<ArtCanvas> draw)
-    {
-        var art = new ArtCanvas(width, height);
-        draw(art);
-        return art.Canvas.ToSprite(name);
     }
 
     private static void DrawWheel(ArtCanvas a)

@@ -135,7 +135,7 @@ public class DailyRewardOfferController : IDailyRewardOfferController
     public void CollectCurrentReward(ItemRewardType type, int count, Sprite? icon, string text)
     {
         m_rewardApplyActionList.Add((type, count));
-        State.SetState(PENDING_BATCH_KEY, Encode(m_rewardApplyActionList));
+        State.SetState(PENDING_BATCH_KEY, OfferPendingRewards.Encode(m_rewardApplyActionList));
         m_rewardClaimHandler.RegisterNewReward(type, text);
     }
 
@@ -156,7 +156,7 @@ public class DailyRewardOfferController : IDailyRewardOfferController
             return;
         }
 
-        var batch = Decode(State.GetStateStringValue(PENDING_BATCH_KEY));
+        var batch = OfferPendingRewards.Decode(State.GetStateStringValue(PENDING_BATCH_KEY), "DailyRewardOffer");
         Grant(batch, "[DailyRewardOffer] Rewards of a visit the game ended in, granted at start");
         m_eventHolder.OnInventoryCounterChanged();
         m_eventHolder.OnEnergyValueChanged();
@@ -185,28 +185,5 @@ public class DailyRewardOfferController : IDailyRewardOfferController
         var text = log.ToString();
         Log.Info(text);
         m_console.LOG(text);
-    }
-
-    private static string Encode(List<(ItemRewardType Type, int Count)> batch) =>
-        string.Join(';', batch.Select(r => r.Type + ":" + r.Count.ToString(CultureInfo.InvariantCulture)));
-
-    private static List<(ItemRewardType Type, int Count)> Decode(string text)
-    {
-        var batch = new List<(ItemRewardType, int)>();
-        foreach (var entry in text.Split(';', StringSplitOptions.RemoveEmptyEntries))
-        {
-            var parts = entry.Split(':');
-            if (parts.Length == 2 && Enum.TryParse<ItemRewardType>(parts[0], out var type) && Enum.IsDefined(type)
-                && int.TryParse(parts[1], NumberStyles.Integer, CultureInfo.InvariantCulture, out var count) && count >= 0)
-            {
-                batch.Add((type, count));
-            }
-            else
-            {
-                Log.Error($"[DailyRewardOffer] A stored reward '{entry}' does not read; it is left out");
-            }
-        }
-
-        return batch;
     }
 }

@@ -12,18 +12,18 @@ public static class RoyalClubPictures
     private static readonly Color s_velvet = Color.FromHex("#5B2D8E");
     private static readonly Lazy<Sprite>[] s_packs =
     [
-        new(() => Paint("royal_crowns_1", 160, 160, a => Crowns(a, 1))),
-        new(() => Paint("royal_crowns_2", 160, 160, a => Crowns(a, 2))),
-        new(() => Paint("royal_crowns_3", 160, 160, a => Crowns(a, 3))),
-        new(() => Paint("royal_crowns_4", 160, 160, a => CrownChest(a, false))),
-        new(() => Paint("royal_crowns_5", 160, 160, a => CrownChest(a, true))),
+        new(() => ArtCanvas.Picture("royal_crowns_1", 160, 160, a => Crowns(a, 1))),
+        new(() => ArtCanvas.Picture("royal_crowns_2", 160, 160, a => Crowns(a, 2))),
+        new(() => ArtCanvas.Picture("royal_crowns_3", 160, 160, a => Crowns(a, 3))),
+        new(() => ArtCanvas.Picture("royal_crowns_4", 160, 160, a => CrownChest(a, false))),
+        new(() => ArtCanvas.Picture("royal_crowns_5", 160, 160, a => CrownChest(a, true))),
     ];
 
-    private static readonly Lazy<Sprite> s_king = new(() => Paint("royal_king", 220, 240, DrawKing));
-    private static readonly Lazy<Sprite> s_unlimited = new(() => Paint("royal_unlimited", 200, 200, DrawUnlimited));
-    private static readonly Lazy<Sprite> s_bubble = new(() => Paint("royal_tip_bubble", 260, 160, Bubble));
-    private static readonly Lazy<Sprite> s_info = new(() => Paint("royal_tip_info", 80, 80, Info));
-    private static readonly Lazy<Sprite> s_video = new(() => Paint("store_video_mark", 96, 80, Video));
+    private static readonly Lazy<Sprite> s_king = new(() => ArtCanvas.Picture("royal_king", 220, 240, DrawKing));
+    private static readonly Lazy<Sprite> s_unlimited = new(() => ArtCanvas.Picture("royal_unlimited", 200, 200, DrawUnlimited));
+    private static readonly Lazy<Sprite> s_bubble = new(() => ArtCanvas.Picture("royal_tip_bubble", 260, 160, Bubble));
+    private static readonly Lazy<Sprite> s_info = new(() => ArtCanvas.Picture("royal_tip_info", 80, 80, Info));
+    private static readonly Lazy<Sprite> s_video = new(() => ArtCanvas.Picture("store_video_mark", 96, 80, Video));
 
     /// <summary>A crown pack by its size, 0 (a single crown) to 4 (a chest heaped with crowns).</summary>
     public static Sprite CrownPack(int size) => s_packs[Math.Clamp(size, 0, s_packs.Length - 1)].Value;
@@ -111,12 +111,5 @@ public static class RoyalClubPictures
         a.Ball(Rect(6, 8, 88, 62, 12), Color.FromHex("#3A86D4"));
         a.Rim(Rect(6, 8, 88, 62, 12), Color.White, 3);
         a.Fill(Poly(40, 24, 40, 56, 66, 40), Color.White, 0);
-    }
-
-    private static Sprite Paint(string name, int width, int height, Action<ArtCanvas> draw)
-    {
-        var art = new ArtCanvas(width, height);
-        draw(art);
-        return art.Canvas.ToSprite(name);
     }
 }

@@ -19,24 +19,17 @@ public static class ShopPictures
 
     private static readonly Dictionary<string, Lazy<Sprite>> s_pictures = new(StringComparer.Ordinal)
     {
-        [HalloweenBack] = new(() => Paint(HalloweenBack, 480, 270, DrawHalloween)),
-        [NewYearTile] = new(() => Paint(NewYearTile, 480, 270, DrawNewYear)),
-        [Ribbon] = new(() => Paint(Ribbon, 300, 110, DrawRibbon)),
-        [LockRibbon] = new(() => Paint(LockRibbon, 360, 90, DrawLockRibbon)),
-        [Badge] = new(() => Paint(Badge, 120, 120, DrawBadge)),
-        [Ticket] = new(() => Paint(Ticket, 420, 560, DrawTicket)),
+        [HalloweenBack] = new(() => ArtCanvas.Picture(HalloweenBack, 480, 270, DrawHalloween, 0f)),
+        [NewYearTile] = new(() => ArtCanvas.Picture(NewYearTile, 480, 270, DrawNewYear, 0f)),
+        [Ribbon] = new(() => ArtCanvas.Picture(Ribbon, 300, 110, DrawRibbon, 0f)),
+        [LockRibbon] = new(() => ArtCanvas.Picture(LockRibbon, 360, 90, DrawLockRibbon, 0f)),
+        [Badge] = new(() => ArtCanvas.Picture(Badge, 120, 120, DrawBadge, 0f)),
+        [Ticket] = new(() => ArtCanvas.Picture(Ticket, 420, 560, DrawTicket, 0f)),
     };
 
     public static IReadOnlyCollection<string> Names => s_pictures.Keys;
 
     public static Sprite? Get(string name) => s_pictures.TryGetValue(name, out var picture) ? picture.Value : null;
-
-    private static Sprite Paint(string name, int width, int height, Action<ArtCanvas> draw)
-    {
-        var art = new ArtCanvas(width, height, 0f);
-        draw(art);
-        return art.Canvas.ToSprite(name);
-    }
 
     private static void DrawHalloween(ArtCanvas a)
     {

@@ -8,25 +8,25 @@ public static class LevelPreviewPictures
 {
     private static readonly Color s_plate = Color.FromHex("#3B2A55");
 
-    private static readonly Lazy<Sprite> s_hard = new(() => Paint("preview_label_hard", 160, 96, a => Flames(a, Color.FromHex("#F0743E"), Color.FromHex("#FFD166"), 1)));
-    private static readonly Lazy<Sprite> s_veryHard = new(() => Paint("preview_label_very_hard", 160, 96, a => Flames(a, Color.FromHex("#B27BFF"), Color.FromHex("#FF5A4E"), 2)));
-    private static readonly Lazy<Sprite> s_adMark = new(() => Paint("preview_ad_mark", 96, 96, DrawAdMark));
-    private static readonly Lazy<Sprite> s_boosterPlate = new(() => Paint("preview_booster_plate", 120, 120, a =>
+    private static readonly Lazy<Sprite> s_hard = new(() => ArtCanvas.Picture("preview_label_hard", 160, 96, a => Flames(a, Color.FromHex("#F0743E"), Color.FromHex("#FFD166"), 1)));
+    private static readonly Lazy<Sprite> s_veryHard = new(() => ArtCanvas.Picture("preview_label_very_hard", 160, 96, a => Flames(a, Color.FromHex("#B27BFF"), Color.FromHex("#FF5A4E"), 2)));
+    private static readonly Lazy<Sprite> s_adMark = new(() => ArtCanvas.Picture("preview_ad_mark", 96, 96, DrawAdMark));
+    private static readonly Lazy<Sprite> s_boosterPlate = new(() => ArtCanvas.Picture("preview_booster_plate", 120, 120, a =>
     {
         a.Fill(Rect(4, 4, 92, 92, 22), s_plate);
         a.Rim(Rect(4, 4, 92, 92, 22), Color.FromHex("#F2C35B"), 4);
     }));
-    private static readonly Lazy<Sprite> s_highlight = new(() => Paint("preview_booster_highlight", 120, 120, a =>
+    private static readonly Lazy<Sprite> s_highlight = new(() => ArtCanvas.Picture("preview_booster_highlight", 120, 120, a =>
     {
         a.Rim(Rect(2, 2, 96, 96, 24), Color.FromHex("#7CFF6B"), 7);
         a.Rim(Rect(8, 8, 84, 84, 20), Color.FromHex("#D8FFB0").Alpha(0.7f), 2.5f);
     }));
-    private static readonly Lazy<Sprite> s_unlimited = new(() => Paint("preview_unlimited_plate", 160, 72, a =>
+    private static readonly Lazy<Sprite> s_unlimited = new(() => ArtCanvas.Picture("preview_unlimited_plate", 160, 72, a =>
     {
         a.Fill(Rect(2, 2, 96, 34, 17), Color.FromHex("#8A5BD6"));
         a.Rim(Rect(2, 2, 96, 34, 17), Color.FromHex("#F2C35B"), 3);
     }));
-    private static readonly Lazy<Sprite> s_ticket = new(() => Paint("preview_ticket", 200, 260, Ticket));
+    private static readonly Lazy<Sprite> s_ticket = new(() => ArtCanvas.Picture("preview_ticket", 200, 260, Ticket));
 
     /// <summary>One flame on an ember badge: the hard level's label.</summary>
     public static Sprite HardLabel => s_hard.Value;
@@ -73,12 +73,5 @@ public static class LevelPreviewPictures
         var card = Rect(2, 2, 96, 128, 12).Minus(Circle(2, 66, 9)).Minus(Circle(98, 66, 9));
         a.Fill(card, Color.FromHex("#FFF1D8"));
         a.Rim(Rect(9, 9, 82, 114, 9), Color.FromHex("#F2C35B"), 2.5f);
-    }
-
-    private static Sprite Paint(string name, int width, int height, Action<ArtCanvas> draw)
-    {
-        var art = new ArtCanvas(width, height);
-        draw(art);
-        return art.Canvas.ToSprite(name);
     }
 }
