@@ -14,10 +14,10 @@ public sealed class BoosterContext
     private const float HintPullDepth = -50f;
     private const float ArrivedDistance = 0.1f;
 
-    private readonly FactoryHintCircleItem? m_factoryHintCircle;
-    private readonly UnlimBoostHub? m_unlimBoostHub;
-    private readonly FeatureConfigManager? m_featureConfigManager;
-    private readonly TutorialLevelHandler? m_tutorialLevelHandler;
+    private readonly FactoryHintCircleItem m_factoryHintCircle;
+    private readonly UnlimBoostHub m_unlimBoostHub;
+    private readonly FeatureConfigManager m_featureConfigManager;
+    private readonly TutorialLevelHandler m_tutorialLevelHandler;
     private readonly List<Transform> m_targetTransforms = new();
 
     public BoosterContext(
@@ -28,11 +28,11 @@ public sealed class BoosterContext
         LevelBorderDataModel border,
         CardSpotServiceModel cardSpot,
         GlobalConst constants,
-        FactoryHintCircleItem? factoryHintCircle,
-        CellService? cellService,
-        UnlimBoostHub? unlimBoostHub,
-        FeatureConfigManager? featureConfigManager,
-        TutorialLevelHandler? tutorialLevelHandler)
+        FactoryHintCircleItem factoryHintCircle,
+        CellService cellService,
+        UnlimBoostHub unlimBoostHub,
+        FeatureConfigManager featureConfigManager,
+        TutorialLevelHandler tutorialLevelHandler)
     {
         Level = level;
         ActiveItems = activeItems;
@@ -68,7 +68,7 @@ public sealed class BoosterContext
 
     public GlobalConst Constants { get; }
 
-    public CellService? Cells { get; }
+    public CellService Cells { get; }
 
     public HintTargetSearch Search { get; }
 
@@ -95,9 +95,9 @@ public sealed class BoosterContext
 
     public Func<bool>? IsIpad { get; set; }
 
-    public bool IsTutorActive => IsTutorialActive?.Invoke() ?? m_tutorialLevelHandler?.IsTutorActive ?? false;
+    public bool IsTutorActive => IsTutorialActive?.Invoke() ?? m_tutorialLevelHandler.IsTutorActive;
 
-    public FeatureConfigModel? Config => m_featureConfigManager?.m_configData;
+    public FeatureConfigModel Config => m_featureConfigManager.m_configData;
 
     /// <summary>A card-spot level is between two cards or frozen: no booster starts.</summary>
     public bool IsCardSpotBusy => Finder.FollowsCards && (CardSpot.CurrentState != CardSpotServiceModel.State.NOP || CardSpot.IsFreez);
@@ -207,15 +207,10 @@ public sealed class BoosterContext
         target.SetPosition(new Vector3(p.X, p.Y, Level.TopZ));
     }
 
-    /// <summary>A hint circle on the target, at the local position; none without a circle factory.</summary>
-    public HintCircleItem? SpawnCircle(LevelItem target, Vector3 localPosition)
+    /// <summary>A hint circle on the target, at the local position.</summary>
+    public HintCircleItem SpawnCircle(LevelItem target, Vector3 localPosition)
     {
         ArgumentNullException.ThrowIfNull(target);
-        if (m_factoryHintCircle is null)
-        {
-            return null;
-        }
-
         var circle = m_factoryHintCircle.Create();
         circle.Transform.SetParent(target.Transform, false);
         circle.Transform.LocalPosition = localPosition;
@@ -244,29 +239,29 @@ public sealed class BoosterContext
     }
 
     /// <summary>Free uses left of the unlimited booster of the kind.</summary>
-    public int FreeCount(ConsumableLevelBoostType type) => m_unlimBoostHub is not { } hub ? 0 : type switch
+    public int FreeCount(ConsumableLevelBoostType type) => type switch
     {
-        ConsumableLevelBoostType.FreezeTime => hub.GetCountUnlimBoostLevel<IUnlimFrezTime>(),
-        ConsumableLevelBoostType.LineHint => hub.GetCountUnlimBoostLevel<IUnlimLineHint>(),
-        ConsumableLevelBoostType.Hint => hub.GetCountUnlimBoostLevel<IUnlimHint>(),
+        ConsumableLevelBoostType.FreezeTime => m_unlimBoostHub.GetCountUnlimBoostLevel<IUnlimFrezTime>(),
+        ConsumableLevelBoostType.LineHint => m_unlimBoostHub.GetCountUnlimBoostLevel<IUnlimLineHint>(),
+        ConsumableLevelBoostType.Hint => m_unlimBoostHub.GetCountUnlimBoostLevel<IUnlimHint>(),
         _ => throw new ArgumentOutOfRangeException(nameof(type), type, null),
     };
 
     /// <summary>Takes a free use; false when there is none.</summary>
-    public bool UseFree(ConsumableLevelBoostType type) => m_unlimBoostHub is { } hub && type switch
+    public bool UseFree(ConsumableLevelBoostType type) => type switch
     {
-        ConsumableLevelBoostType.FreezeTime => hub.UseUnlimBoost<IUnlimFrezTime>(),
-        ConsumableLevelBoostType.LineHint => hub.UseUnlimBoost<IUnlimLineHint>(),
-        ConsumableLevelBoostType.Hint => hub.UseUnlimBoost<IUnlimHint>(),
+        ConsumableLevelBoostType.FreezeTime => m_unlimBoostHub.UseUnlimBoost<IUnlimFrezTime>(),
+        ConsumableLevelBoostType.LineHint => m_unlimBoostHub.UseUnlimBoost<IUnlimLineHint>(),
+        ConsumableLevelBoostType.Hint => m_unlimBoostHub.UseUnlimBoost<IUnlimHint>(),
         _ => throw new ArgumentOutOfRangeException(nameof(type), type, null),
     };
 
     /// <summary>Free uses belong to the level they were given in.</summary>
     public void DropFreeUses()
     {
-        m_unlimBoostHub?.SetUnlimBust<IUnlimHint>(0);
-        m_unlimBoostHub?.SetUnlimBust<IUnlimFrezTime>(0);
-        m_unlimBoostHub?.SetUnlimBust<IUnlimLineHint>(0);
+        m_unlimBoostHub.SetUnlimBust<IUnlimHint>(0);
+        m_unlimBoostHub.SetUnlimBust<IUnlimFrezTime>(0);
+        m_unlimBoostHub.SetUnlimBust<IUnlimLineHint>(0);
     }
 
     private static bool Rests(LevelItem item) =>

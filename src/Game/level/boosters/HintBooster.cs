@@ -128,7 +128,7 @@ public sealed class HintBooster
         var targets = b.Targets;
         if (b.Level.Leavs.Count > 0)
         {
-            b.Cells?.SetLongCell(targets);
+            b.Cells.SetLongCell(targets);
         }
 
         foreach (var target in targets)

@@ -52,16 +52,16 @@ public class LevelBoostService : ITickable, IDisposable
         BotDataModel botDataModel,
         EventHolder eventHolder,
         GlobalConst globalConst,
-        FactoryHintCircleItem? factoryHintCircle = null,
-        FactoryHintLineItem? factoryHintLineItem = null,
-        LevelBorderDataModel? levelBorderDataModel = null,
-        CellService? cellService = null,
-        CardSpotServiceModel? cardSpotServiceModel = null,
-        UnlimBoostHub? unlimBoostHub = null,
-        FeatureConfigManager? featureConfigManager = null,
-        TutorialLevelHandler? tutorialLevelHandler = null,
-        DataBaseHolder? dataBaseHolder = null,
-        AudioController? audioController = null)
+        FactoryHintCircleItem factoryHintCircle,
+        FactoryHintLineItem factoryHintLineItem,
+        LevelBorderDataModel levelBorderDataModel,
+        CellService cellService,
+        CardSpotServiceModel cardSpotServiceModel,
+        UnlimBoostHub unlimBoostHub,
+        FeatureConfigManager featureConfigManager,
+        TutorialLevelHandler tutorialLevelHandler,
+        DataBaseHolder dataBaseHolder,
+        AudioController audioController)
     {
         m_eventHolder = eventHolder;
         m_boosters = new BoosterContext(
@@ -69,8 +69,8 @@ public class LevelBoostService : ITickable, IDisposable
             activeItemDataModel,
             botDataModel,
             eventHolder,
-            levelBorderDataModel ?? new LevelBorderDataModel(),
-            cardSpotServiceModel ?? new CardSpotServiceModel(),
+            levelBorderDataModel,
+            cardSpotServiceModel,
             globalConst,
             factoryHintCircle,
             cellService,
@@ -78,23 +78,17 @@ public class LevelBoostService : ITickable, IDisposable
             featureConfigManager,
             tutorialLevelHandler)
         {
-            PlaySound = audioController is null ? static _ => { } : audioController.PlaySound,
+            PlaySound = audioController.PlaySound,
         };
         m_hint = new HintBooster(m_boosters);
         m_lineHint = new LineHintBooster(m_boosters, factoryHintLineItem);
         m_freeze = new FreezeTimeBooster(m_boosters);
         m_wildCard = new WildCardBooster(m_boosters);
 
-        if (dataBaseHolder?.m_profilesContainer is { } profiles)
-        {
-            GetBoostCount = profiles.GetBoostCount;
-            SetBoostCount = profiles.SetBoostCount;
-        }
-
-        if (dataBaseHolder?.m_levelDataController is { } levels)
-        {
-            LevelCountComplete = levels.GetLevelCountComplete;
-        }
+        var profiles = dataBaseHolder.m_profilesContainer;
+        GetBoostCount = profiles.GetBoostCount;
+        SetBoostCount = profiles.SetBoostCount;
+        LevelCountComplete = dataBaseHolder.m_levelDataController.GetLevelCountComplete;
 
         InitEvents();
     }
@@ -166,14 +160,14 @@ public class LevelBoostService : ITickable, IDisposable
         set => m_boosters.FrameTime = value;
     }
 
-    /// <summary>The profile's stock of a booster (the data holder's profiles); none without them.</summary>
-    public Func<ConsumableLevelBoostType, int> GetBoostCount { get; set; } = static _ => 0;
+    /// <summary>The profile's stock of a booster (the data holder's profiles).</summary>
+    public Func<ConsumableLevelBoostType, int> GetBoostCount { get; set; }
 
     /// <summary>Stores the profile's stock of a booster.</summary>
-    public Action<ConsumableLevelBoostType, int> SetBoostCount { get; set; } = static (_, _) => { };
+    public Action<ConsumableLevelBoostType, int> SetBoostCount { get; set; }
 
-    /// <summary>Levels the player has completed (the data holder's level progress); none without it.</summary>
-    public Func<int> LevelCountComplete { get; set; } = static () => 0;
+    /// <summary>Levels the player has completed (the data holder's level progress).</summary>
+    public Func<int> LevelCountComplete { get; set; }
 
     /// <summary>Whether a tutorial is running.</summary>
     public Func<bool>? IsTutorialActive

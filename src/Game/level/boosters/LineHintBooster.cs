@@ -13,14 +13,14 @@ public sealed class LineHintBooster
 
     private readonly BoosterContext m_boosters;
     private readonly Action m_show;
-    private readonly FactoryHintLineItem? m_factoryHintLineItem;
+    private readonly FactoryHintLineItem m_factoryHintLineItem;
     private HintLineItem? m_line;
     private bool m_isShowing;
     private bool m_isShowed;
     private bool m_isWaitingCard;
     private int m_groupsLeft = Groups;
 
-    public LineHintBooster(BoosterContext boosters, FactoryHintLineItem? factoryHintLineItem)
+    public LineHintBooster(BoosterContext boosters, FactoryHintLineItem factoryHintLineItem)
     {
         m_boosters = boosters;
         m_factoryHintLineItem = factoryHintLineItem;
@@ -147,7 +147,7 @@ public sealed class LineHintBooster
         m_isShowed = true;
         if (m_boosters.Level.Leavs.Count > 0)
         {
-            m_boosters.Cells?.SetLongCell(targets);
+            m_boosters.Cells.SetLongCell(targets);
         }
     }
 
@@ -245,7 +245,7 @@ public sealed class LineHintBooster
 
     private void CreateLine(LevelItem a, LevelItem b)
     {
-        if (m_factoryHintLineItem is null || !a.IsAlive() || !b.IsAlive())
+        if (!a.IsAlive() || !b.IsAlive())
         {
             return;
         }

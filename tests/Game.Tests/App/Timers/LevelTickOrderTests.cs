@@ -38,6 +38,13 @@ public sealed class LevelTickOrderTests
         container.Bind<IConfigSession>().FromInstance(TestConfigSession.OfOutput());
         container.Bind<LevelDataController>().AsSingle();
         container.Bind<LocalizationService>().FromMethod(c => LocalizationService.For(c.World)).AsSingle();
+        using var boosters = new Level.Boosters.BoostServiceParts(world, bus, constants);
+        container.Bind<UnlimBoostHub>().FromInstance(boosters.Hub).AsSingle();
+        container.Bind<LevelBorderDataModel>().AsSingle();
+        container.Bind<CellService>().AsSingle();
+        container.Bind<AudioController>().FromMethod(c => c.InstantiateComponent<AudioController>(new GameObject("Audio"))).AsSingle();
+        container.Bind<LevelScreenProvider>().FromInstance(Level.LevelScreens.Of(world));
+        HintTemplates.Install(container, null);
         GameCoreInstaller.InstallExecutionOrder(container);
 
         container.Start();

@@ -1,19 +1,18 @@
 using System.Numerics;
 using Lanternmoor.Engine;
-using Lanternmoor.Game.Tests.Persistence;
 
 namespace Lanternmoor.Game.Tests.Level.Boosters;
 
 /// <summary>
-/// A headless world with the booster service over its own models, a profile stock kept in a table, the
-/// unlimited boosters' hub and a small field of named items. A name is a letter for the set (A is identifier 2,
-/// B 3 and so on; X is a decoy, -1), an optional "b" or "s" for a big or small item, and a number: "A1", "Cb2".
-/// Frames are stepped on the host's fake clock, and the service ticks once after each.
+/// A headless world with the booster service over its own models and the scene's hint factories, a profile
+/// stock kept in a table, the unlimited boosters' hub and a small field of named items. A name is a letter for
+/// the set (A is identifier 2, B 3 and so on; X is a decoy, -1), an optional "b" or "s" for a big or small item,
+/// and a number: "A1", "Cb2". Frames are stepped on the host's fake clock, and the service ticks once after each.
 /// </summary>
 public sealed class BoosterFixture : IDisposable
 {
     private readonly Dictionary<string, LevelItem> m_items = new(StringComparer.Ordinal);
-    private readonly TempStorage m_storage = new("P");
+    private readonly BoostServiceParts m_parts;
 
     public BoosterFixture()
     {
@@ -21,25 +20,16 @@ public sealed class BoosterFixture : IDisposable
         Level.IsPause = false;
         Level.LevelItems = new List<LevelItem>();
         Level.m_topZ = -210f;
-        Models = new UnlimBoostServicwModel(
-            new UnlimDoubleScore(m_storage.GameState, new GlobalConst()),
-            new UnlimMaxCombo(),
-            new UnlimWildCard(m_storage.GameState, new GlobalConst()),
-            new UnlimAddTime(m_storage.GameState, new GlobalConst()),
-            new UnlimMagnet(m_storage.GameState, new GlobalConst()),
-            new UnlimFrezTime(),
-            new UnlimHint(),
-            new UnlimLineHint());
-        Hub = new UnlimBoostHub(Models, m_storage.GameState, () => DateTime.Now);
-        Boost = new LevelBoostService(Level, Active, Bot, Events, new GlobalConst(), unlimBoostHub: Hub, levelBorderDataModel: Border)
-        {
-            FrameTime = () => Time.DeltaTime,
-            GetBoostCount = type => Stock[type],
-            SetBoostCount = (type, count) => { Stock[type] = count; StockWrites++; },
-            LevelCountComplete = () => CompletedLevels,
-            IsTutorialActive = () => IsTutorial,
-            PlaySound = Sounds.Add,
-        };
+        m_parts = new BoostServiceParts(Host.World, Events, new GlobalConst());
+        Models = m_parts.Models;
+        Hub = m_parts.Hub;
+        Boost = m_parts.New(Level, Active, Bot, Border);
+        Boost.FrameTime = () => Time.DeltaTime;
+        Boost.GetBoostCount = type => Stock[type];
+        Boost.SetBoostCount = (type, count) => { Stock[type] = count; StockWrites++; };
+        Boost.LevelCountComplete = () => CompletedLevels;
+        Boost.IsTutorialActive = () => IsTutorial;
+        Boost.PlaySound = Sounds.Add;
 
         Events.OnRunBoostAnimationEvent += (type, isStart, transforms) => Animations.Add((type, isStart, transforms.Select(t => t.GameObject.Name).ToList()));
         Events.OnShowPurchaseConsumableBoostWindowEvent += (type, _, _) => PurchaseWindows.Add(type);
@@ -147,7 +137,7 @@ public sealed class BoosterFixture : IDisposable
     public void Dispose()
     {
         Boost.Dispose();
+        m_parts.Dispose();
         Host.Dispose();
-        m_storage.Dispose();
     }
 }

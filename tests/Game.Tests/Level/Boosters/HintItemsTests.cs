@@ -134,13 +134,12 @@ public sealed class HintItemsTests : HostTests
         var b = Item(2);
         Item(-1);
         var stock = 2;
-        var boost = new LevelBoostService(m_level, new ActiveItemDataModel(), m_bot, m_events, new GlobalConst(), m_container.Resolve<FactoryHintCircleItem>(), m_container.Resolve<FactoryHintLineItem>())
-        {
-            GetBoostCount = _ => stock,
-            SetBoostCount = (_, c) => stock = c,
-            PlaySound = _ => { },
-            IsIpad = () => false,
-        };
+        using var parts = new BoostServiceParts(m_host.World, m_events, new GlobalConst());
+        var boost = parts.New(m_level, new ActiveItemDataModel(), m_bot, new LevelBorderDataModel());
+        boost.GetBoostCount = _ => stock;
+        boost.SetBoostCount = (_, c) => stock = c;
+        boost.PlaySound = _ => { };
+        boost.IsIpad = () => false;
         void Frames(float seconds)
         {
             for (var i = 0; i < (int)MathF.Round(seconds * 30f); i++)

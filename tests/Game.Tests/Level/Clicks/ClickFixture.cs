@@ -1,5 +1,6 @@
 using Lanternmoor.Engine;
 using Lanternmoor.Engine.Localization;
+using Lanternmoor.Game.Tests.Level.Boosters;
 
 namespace Lanternmoor.Game.Tests.Level.Clicks;
 
@@ -12,6 +13,7 @@ namespace Lanternmoor.Game.Tests.Level.Clicks;
 public sealed class ClickFixture : IDisposable
 {
     private readonly Dictionary<string, LevelItem> m_items = new(StringComparer.Ordinal);
+    private readonly BoostServiceParts m_boosters;
 
     public ClickFixture()
     {
@@ -20,6 +22,8 @@ public sealed class ClickFixture : IDisposable
         Level.LevelItems = new List<LevelItem>();
         Panel = new WordSiluetLevelService(Level, Events, LocalizationService.For(Host.World));
         TutorialController = new GameObject("Tutorial").AddComponent<TutorialController>();
+        m_boosters = new BoostServiceParts(Host.World, new EventHolder(), new GlobalConst());
+        Boost = m_boosters.New(new LevelDataModel(), new ActiveItemDataModel(), new BotDataModel(), new LevelBorderDataModel());
         Click = new ClickItemService(Active, Level, Dragged, Bomb, Bot, Tutorial, CardSpot, Events, TutorialController);
         Check = new CheckMatchItemService(Active, Cards, Level, Matched, Bot, Panel, Tutorial, CardSpot, Boost, Events);
         Events.OnClickItemEvent += id => Raised.Add(id);
@@ -46,7 +50,8 @@ public sealed class ClickFixture : IDisposable
 
     public MatchItemsDataModel Matched { get; } = new();
 
-    public LevelBoostService Boost { get; } = new(new LevelDataModel(), new ActiveItemDataModel(), new BotDataModel(), new EventHolder(), new GlobalConst());
+    /// <summary>A booster service over models and a bus of its own, which nothing here presses.</summary>
+    public LevelBoostService Boost { get; }
 
     public CountingTutorial Tutorial { get; } = new();
 
@@ -124,6 +129,8 @@ public sealed class ClickFixture : IDisposable
     public void Dispose()
     {
         Click.Dispose();
+        Boost.Dispose();
+        m_boosters.Dispose();
         Host.Dispose();
     }
 

@@ -2,6 +2,7 @@ using System.Numerics;
 using Lanternmoor.Engine;
 using Lanternmoor.Engine.Localization;
 using Lanternmoor.Game.Tests.Config;
+using Lanternmoor.Game.Tests.Level.Boosters;
 
 namespace Lanternmoor.Game.Tests.Level.Restore;
 
@@ -12,6 +13,8 @@ namespace Lanternmoor.Game.Tests.Level.Restore;
 /// </summary>
 public sealed class RestoreScene : IDisposable
 {
+    private readonly BoostServiceParts m_boosters;
+
     public RestoreScene()
     {
         Host = new HeadlessHost();
@@ -21,7 +24,8 @@ public sealed class RestoreScene : IDisposable
         var grid = new ItemGridService(Border, new GlobalConst()) { Random = new RandomSource(5) };
         Placement = new RandomPosForItemService(Border, grid, new GlobalConst(), LevelScreenSpace.ForScreen(1920, 1080)) { Random = new RandomSource(9) };
         Placement.SetCurrentLevelBorders(new LevelModel { Type = "pairs" });
-        Boost = new LevelBoostService(Level, Active, Bot, Events, new GlobalConst(), levelBorderDataModel: Border);
+        m_boosters = new BoostServiceParts(Host.World, Events, new GlobalConst());
+        Boost = m_boosters.New(Level, Active, Bot, Border);
         Service = new RestoreLevelService(Level, Boost, Placement, Active, Bot, new WordSiluetLevelService(Level, Events, LocalizationService.For(Host.World)), Events, new GlobalConst(), FeatureConfigManager.Standalone(new GlobalConst(), TestConfigSession.OfOutput()));
         Service.Initialize();
         Events.OnRsumeLevelEvent += () => Resumes++;
@@ -118,6 +122,7 @@ public sealed class RestoreScene : IDisposable
     {
         Service.Dispose();
         Boost.Dispose();
+        m_boosters.Dispose();
         Host.Dispose();
     }
 

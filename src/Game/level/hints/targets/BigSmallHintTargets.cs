@@ -28,6 +28,6 @@ public sealed class BigSmallHintTargets : HintTargetFinder
     {
         ArgumentNullException.ThrowIfNull(hint);
         ArgumentNullException.ThrowIfNull(target);
-        hint.Boosters.SpawnCircle(target, new Vector3(target.ShapeCentr, 0f))?.InitializeBigSmall(hint.Boosters.Bot);
+        hint.Boosters.SpawnCircle(target, new Vector3(target.ShapeCentr, 0f)).InitializeBigSmall(hint.Boosters.Bot);
     }
 }

@@ -38,7 +38,7 @@ public sealed class CardSpotHintTargets : HintTargetFinder
         ArgumentNullException.ThrowIfNull(target);
         if (hint.NoTurnSincePress)
         {
-            hint.Boosters.SpawnCircle(target, new Vector3(target.ShapeCentr, 0f))?.InitializeCardSpot(hint.Boosters.Bot);
+            hint.Boosters.SpawnCircle(target, new Vector3(target.ShapeCentr, 0f)).InitializeCardSpot(hint.Boosters.Bot);
         }
 
         hint.ForgetTurn();

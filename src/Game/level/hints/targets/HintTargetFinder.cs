@@ -62,6 +62,6 @@ public class HintTargetFinder
         var level = hint.Boosters.Level;
         var at = target.IsLeft ? Vector3.Zero : new Vector3(target.ShapeCentr, 0f);
         target.IsHalves = level.IsHalves;
-        hint.Boosters.SpawnCircle(target, at)?.Initialize(target, hint.Boosters.Bot, level);
+        hint.Boosters.SpawnCircle(target, at).Initialize(target, hint.Boosters.Bot, level);
     }
 }

@@ -25,6 +25,6 @@ public sealed class MemoriesHintTargets : HintTargetFinder
         ArgumentNullException.ThrowIfNull(hint);
         ArgumentNullException.ThrowIfNull(target);
         var local = target.Transform.LocalPosition;
-        hint.Boosters.SpawnCircle(target, new Vector3(local.X, local.Y, 0f))?.InitializeMemories(hint.Boosters.Bot);
+        hint.Boosters.SpawnCircle(target, new Vector3(local.X, local.Y, 0f)).InitializeMemories(hint.Boosters.Bot);
     }
 }

@@ -1,0 +1,77 @@
+using Lanternmoor.Engine;
+using Lanternmoor.Engine.Injection;
+using Lanternmoor.Game.Tests.Persistence;
+
+namespace Lanternmoor.Game.Tests.Level.Boosters;
+
+/// <summary>
+/// What a booster service takes from its level scene and the application, as the game gives it: the scene's hint
+/// circle and line factories (in a container of their own over the world), a cell service over the play area, the
+/// unlimited boosters' hub over a storage of its own, a tutorial driver with no tutorial running, the data holder,
+/// the feature configuration and the sounds. <see cref="New"/> makes a service over a test's own models; disposing
+/// removes the factories and the storages (the services made are the test's to dispose, first).
+/// </summary>
+internal sealed class BoostServiceParts : IDisposable
+{
+    private readonly TempStorage m_storage = new("P");
+    private readonly EventHolder m_bus;
+    private readonly GlobalConst m_constants;
+    private readonly LevelParentServices m_parent;
+    private readonly DiContainer m_hints;
+
+    public BoostServiceParts(World world, EventHolder bus, GlobalConst constants)
+    {
+        m_bus = bus;
+        m_constants = constants;
+        m_parent = new LevelParentServices(bus, constants);
+        m_hints = new DiContainer(world);
+        m_hints.Bind<EventHolder>().FromInstance(bus).AsSingle();
+        m_hints.Bind<GlobalConst>().FromInstance(constants).AsSingle();
+        m_hints.Bind<LevelScreenProvider>().FromInstance(LevelScreens.Of(world));
+        HintTemplates.Install(m_hints, null);
+        m_hints.Start();
+        var state = m_storage.GameState;
+        Models = new UnlimBoostServicwModel(
+            new UnlimDoubleScore(state, constants),
+            new UnlimMaxCombo(),
+            new UnlimWildCard(state, constants),
+            new UnlimAddTime(state, constants),
+            new UnlimMagnet(state, constants),
+            new UnlimFrezTime(),
+            new UnlimHint(),
+            new UnlimLineHint());
+        Hub = new UnlimBoostHub(Models, state, () => DateTime.Now);
+    }
+
+    public UnlimBoostServicwModel Models { get; }
+
+    public UnlimBoostHub Hub { get; }
+
+    public DataBaseHolder Data => m_parent.Data;
+
+    /// <summary>A booster service over the test's models, with a card spot of its own unless one is given.</summary>
+    public LevelBoostService New(LevelDataModel level, ActiveItemDataModel active, BotDataModel bot, LevelBorderDataModel border, CardSpotServiceModel? cardSpot = null) =>
+        new(
+            level,
+            active,
+            bot,
+            m_bus,
+            m_constants,
+            m_hints.Resolve<FactoryHintCircleItem>(),
+            m_hints.Resolve<FactoryHintLineItem>(),
+            border,
+            new CellService(border),
+            cardSpot ?? new CardSpotServiceModel(),
+            Hub,
+            m_parent.Features,
+            new TutorialLevelHandler(m_constants, level, m_bus, bot),
+            m_parent.Data,
+            new GameObject("Audio").AddComponent<AudioController>());
+
+    public void Dispose()
+    {
+        m_hints.Dispose();
+        m_parent.Dispose();
+        m_storage.Dispose();
+    }
+}
