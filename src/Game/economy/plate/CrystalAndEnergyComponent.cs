@@ -174,11 +174,5 @@ public class CrystalAndEnergyComponent : Component
 
     private bool IsAnyWindowOpen() => (m_uiController?.m_poolWindowNew.Count ?? 0) > 0;
 
-    private static void SetAlpha(CanvasGroup? group, float alpha)
-    {
-        if (group is not null)
-        {
-            group.Alpha = alpha;
-        }
-    }
+    private static void SetAlpha(CanvasGroup? group, float alpha) => HudControls.SetAlpha(group, alpha);
 }

@@ -127,9 +127,7 @@ public partial class CommonPanelLevelController
         switch (type)
         {
             case ConsumableLevelBoostType.Hint:
-                RegisterNewBooster(vm.m_lineHintImagesGroup);
-                RegisterWildCards();
-                DrawActiveBoostersBW();
+                GreyBoosters(withHint: false);
                 m_isHintActive = false;
                 SetAnimatorTrigger(vm.m_hintButtonAnimator, HintBottleOpen);
                 Sequence? sequence = null;
@@ -145,10 +143,7 @@ public partial class CommonPanelLevelController
                 break;
             case ConsumableLevelBoostType.LineHint:
                 vm.m_lineButtonAnimator?.SetTrigger("act");
-                RegisterNewBooster(vm.m_lineHintImagesGroup);
-                RegisterNewBooster(vm.m_hintImagesGroup);
-                RegisterWildCards();
-                DrawActiveBoostersBW();
+                GreyBoosters(withHint: true);
                 break;
             case ConsumableLevelBoostType.FreezeTime when isStart:
                 m_isFreezeBoostInUse = true;

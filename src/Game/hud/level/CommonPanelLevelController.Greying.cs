@@ -8,28 +8,29 @@ public partial class CommonPanelLevelController
 {
     public void ForceDrawBoostBW(ConsumableLevelBoostType currentBoost)
     {
-        var vm = m_commonLevelModel;
         switch (currentBoost)
         {
             case ConsumableLevelBoostType.LineHint:
-                RegisterNewBooster(vm.m_lineHintImagesGroup);
-                RegisterNewBooster(vm.m_hintImagesGroup);
-                RegisterWildCards();
-                DrawActiveBoostersBW();
+                GreyBoosters(withHint: true);
                 break;
             case ConsumableLevelBoostType.Hint:
-                RegisterNewBooster(vm.m_lineHintImagesGroup);
-                RegisterWildCards();
-                DrawActiveBoostersBW();
+                GreyBoosters(withHint: false);
                 break;
         }
     }
 
-    public void LockBoost()
+    public void LockBoost() => GreyBoosters(withHint: true);
+
+    /// <summary>Greys the line hint and the wild cards, and the circle hint too unless it is the booster at work.</summary>
+    private void GreyBoosters(bool withHint)
     {
         var vm = m_commonLevelModel;
         RegisterNewBooster(vm.m_lineHintImagesGroup);
-        RegisterNewBooster(vm.m_hintImagesGroup);
+        if (withHint)
+        {
+            RegisterNewBooster(vm.m_hintImagesGroup);
+        }
+
         RegisterWildCards();
         DrawActiveBoostersBW();
     }

@@ -2,7 +2,7 @@ using Lanternmoor.Engine;
 
 namespace Lanternmoor.Game;
 
-/// <summary>Null-tolerant show, hide and interactivity of the HUD's template controls.</summary>
+/// <summary>Null-tolerant show, hide, interactivity, text and fading of template controls, which a template may leave out (the HUD's, the shop's and the windows').</summary>
 internal static class HudControls
 {
     public static void Show(GameObject? go, bool value)
@@ -30,6 +30,14 @@ internal static class HudControls
         if (label.IsAlive())
         {
             label.Text = text;
+        }
+    }
+
+    public static void SetAlpha(CanvasGroup? group, float alpha)
+    {
+        if (group.IsAlive())
+        {
+            group.Alpha = alpha;
         }
     }
 }

@@ -253,16 +253,5 @@ public class BagsEventPanelController : InGamePanelState
         HudControls.Show(m_bagsViewModel.BottomViewPanel, false);
     }
 
-    private void DestroyAllRewards()
-    {
-        foreach (var reward in m_currentRewardsList)
-        {
-            if (reward.IsAlive())
-            {
-                reward.DestroyReward();
-            }
-        }
-
-        m_currentRewardsList.Clear();
-    }
+    private void DestroyAllRewards() => EventRewardSpawner.DestroyAll(m_currentRewardsList, r => r.DestroyReward());
 }

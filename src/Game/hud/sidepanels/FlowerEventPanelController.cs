@@ -142,16 +142,5 @@ public class FlowerEventPanelController : InGamePanelState
         });
     }
 
-    private void DestroyAllRewards()
-    {
-        foreach (var reward in m_currentRewardsList)
-        {
-            if (reward.IsAlive())
-            {
-                reward.DestroyReward();
-            }
-        }
-
-        m_currentRewardsList.Clear();
-    }
+    private void DestroyAllRewards() => EventRewardSpawner.DestroyAll(m_currentRewardsList, r => r.DestroyReward());
 }

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Lanternmoor.Engine;
 using Lanternmoor.Engine.Injection;
-using Lanternmoor.Engine.Tweening;
 
 namespace Lanternmoor.Game;
 
@@ -97,19 +96,6 @@ public class LevelBombService : ITickable, IDisposable
         var landing = new Vector3(target.X, target.Y, z);
 
         // A second bomb may go off while the first scatter is still in the air; the new flight takes over.
-        Tweens.Kill(t);
-        var sequence = Tweens.Sequence().SetTarget(t);
-        sequence.Append(t.TweenLocalMove(new Vector3(centre.X, centre.Y, z), m_timeMove));
-        sequence.Append(t.TweenLocalMove(landing, m_timeMove));
-        sequence.AppendCallback(() =>
-        {
-            if (!item.IsAlive())
-            {
-                return;
-            }
-
-            item.SetPosition(landing);
-            item.ActiveColider(true);
-        });
+        ItemScatterFlight.Start(item, new Vector3(centre.X, centre.Y, z), landing, m_timeMove);
     }
 }

@@ -303,7 +303,7 @@ public class LevelDataController
             catch (Exception e) when (IsReadFailure(e))
             {
                 Log.Error("[LevelDataController] The downloaded scenario " + downloaded + " could not be read, it is deleted: " + e.Message);
-                TryDelete(downloaded);
+                BrokenDownload.Delete(downloaded, "LevelDataController");
             }
         }
 
@@ -387,7 +387,7 @@ public class LevelDataController
                 Log.Error("[LevelDataController] The difficulty settings " + path + " could not be read: " + e.Message);
                 if (m_fileManager.PathRule.IsDownloadedCopy(path))
                 {
-                    TryDelete(path);
+                    BrokenDownload.Delete(path, "LevelDataController");
                 }
             }
         }
@@ -397,16 +397,4 @@ public class LevelDataController
 
     private static bool IsReadFailure(Exception e) =>
         e is FormatException or IOException or UnauthorizedAccessException or System.Xml.XmlException or ArgumentException or OverflowException;
-
-    private static void TryDelete(string path)
-    {
-        try
-        {
-            File.Delete(path);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            Log.Warning("[LevelDataController] Could not delete " + path + ": " + e.Message);
-        }
-    }
 }

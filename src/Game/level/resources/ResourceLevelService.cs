@@ -503,22 +503,10 @@ public class ResourceLevelService
             // Only a downloaded copy is removed, so the next read finds the shipped one; the game's own file stays.
             if (deleteWhenBroken && m_fileManager.PathRule.IsDownloadedCopy(path))
             {
-                TryDelete(path);
+                BrokenDownload.Delete(path, "ResourceBotSettings");
             }
 
             return null;
-        }
-    }
-
-    private static void TryDelete(string path)
-    {
-        try
-        {
-            File.Delete(path);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            Log.Warning("[ResourceBotSettings] Could not delete " + path + ": " + e.Message);
         }
     }
 }

@@ -279,24 +279,7 @@ public class RestoreLevelService : IInitializable, IDisposable
             var target = m_randomPosForItemService.RandomPairItemPos(item);
             var z = t.LocalPosition.Z;
             var landing = new Vector3(target.X, target.Y, z);
-            Tweens.Kill(t);
-            var sequence = Tweens.Sequence().SetTarget(t);
-            sequence.Append(t.TweenLocalMove(new Vector3(0f, 0f, z), m_animationResetTime));
-            sequence.Append(t.TweenLocalMove(landing, m_animationResetTime));
-            sequence.AppendCallback(() =>
-            {
-                if (!item.IsAlive())
-                {
-                    return;
-                }
-
-                item.SetPosition(landing);
-                item.ActiveColider(true);
-                if (followLineHint)
-                {
-                    m_levelBoostService.RestoreLineHint();
-                }
-            });
+            ItemScatterFlight.Start(item, new Vector3(0f, 0f, z), landing, m_animationResetTime, followLineHint ? m_levelBoostService.RestoreLineHint : null);
         }
     }
 

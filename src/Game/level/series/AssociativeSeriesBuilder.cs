@@ -112,15 +112,6 @@ public class AssociativeSeriesBuilder : SetBuilder
         var ordered = m_leveItems.OrderBy(i => i.ID).ToList();
         m_leveItems.Clear();
         m_leveItems.AddRange(ordered);
-        for (var k = 0; k < m_leveItems.Count; k++)
-        {
-            var item = m_leveItems[k];
-            var pos = m_randomPosForItemSerice.RandomPairItemPos(item);
-            var position = new Vector3(pos.X, pos.Y, RandomPosForItemService.DepthAt(k));
-            item.SetPosition(position);
-            item.SetInitialSpawnPosition(position);
-            item.SetRotate(m_randomRotateItemService.RandomRotate());
-            m_randomPosForItemSerice.KeepWhole(item);
-        }
+        HeapSorter.Spread(m_leveItems, m_randomPosForItemSerice, m_randomRotateItemService, blackAndWhite: false, m_randomPosForItemSerice.RandomPairItemPos);
     }
 }

@@ -43,13 +43,7 @@ public abstract class AbstractMapEventElement : Component, IAbstractMapEventElem
 
     protected static void SetActive(GameObject? gameObject, bool active) => gameObject?.SetActive(active);
 
-    protected static void SetText(Label? label, string text)
-    {
-        if (label is not null)
-        {
-            label.Text = text;
-        }
-    }
+    protected static void SetText(Label? label, string text) => HudControls.SetText(label, text);
 
     protected override void OnDestroy()
     {

@@ -194,11 +194,5 @@ public class DailyOfferMilestoneElement : Component
         }
     }
 
-    private static void SetAlpha(CanvasGroup? group, float alpha)
-    {
-        if (group is not null)
-        {
-            group.Alpha = alpha;
-        }
-    }
+    private static void SetAlpha(CanvasGroup? group, float alpha) => HudControls.SetAlpha(group, alpha);
 }

@@ -433,7 +433,7 @@ public partial class FileManager
         {
             var shipped = m_pathRule.ShippedCopyOf(path)!;
             Log.Error("[FileManager] The downloaded file " + path + " could not be read (" + e.Message + "); reading the shipped copy " + shipped);
-            DeleteBrokenDownload(path);
+            BrokenDownload.Delete(path, "FileManager");
             return read(shipped);
         }
     }
@@ -450,18 +450,6 @@ public partial class FileManager
             ConsoleLog.LOG("[FileManager] Error. Xml was not loaded " + path);
             Log.Warning("[FileManager] " + e.Message);
             return empty();
-        }
-    }
-
-    private void DeleteBrokenDownload(string path)
-    {
-        try
-        {
-            File.Delete(path);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            Log.Warning("[FileManager] Could not delete " + path + ": " + e.Message);
         }
     }
 

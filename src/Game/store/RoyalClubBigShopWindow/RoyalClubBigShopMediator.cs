@@ -216,11 +216,5 @@ public class RoyalClubBigShopMediator : WindowMediator<IRoyalClubBigShopViewMode
         }
     }
 
-    private static void SetText(Label? label, string text)
-    {
-        if (label is not null)
-        {
-            label.Text = text;
-        }
-    }
+    private static void SetText(Label? label, string text) => HudControls.SetText(label, text);
 }

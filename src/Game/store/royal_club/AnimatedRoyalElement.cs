@@ -156,13 +156,7 @@ public class AnimatedRoyalElement : Component
         base.OnDestroy();
     }
 
-    private static void SetAlpha(CanvasGroup? group, float alpha)
-    {
-        if (group is not null)
-        {
-            group.Alpha = alpha;
-        }
-    }
+    private static void SetAlpha(CanvasGroup? group, float alpha) => HudControls.SetAlpha(group, alpha);
 
     private void ResetCancellation()
     {

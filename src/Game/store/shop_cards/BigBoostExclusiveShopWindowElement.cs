@@ -178,11 +178,5 @@ public class BigBoostExclusiveShopWindowElement : ShopWindowElement<ShopCardServ
         m_discountText?.Transform.Parent?.GameObject.SetActive(true);
     }
 
-    private static void SetText(Label? label, string text)
-    {
-        if (label is not null)
-        {
-            label.Text = text;
-        }
-    }
+    private static void SetText(Label? label, string text) => HudControls.SetText(label, text);
 }

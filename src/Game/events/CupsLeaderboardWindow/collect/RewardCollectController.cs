@@ -189,11 +189,5 @@ public sealed class RewardCollectController : IRewardCollectController
         running = start();
     }
 
-    private static void SetAlpha(CanvasGroup? group, float alpha)
-    {
-        if (group is not null)
-        {
-            group.Alpha = alpha;
-        }
-    }
+    private static void SetAlpha(CanvasGroup? group, float alpha) => HudControls.SetAlpha(group, alpha);
 }

@@ -312,11 +312,5 @@ public class BoosterLandingElementController
         }
     }
 
-    private static void SetText(Label? label, string text)
-    {
-        if (label is not null)
-        {
-            label.Text = text;
-        }
-    }
+    private static void SetText(Label? label, string text) => HudControls.SetText(label, text);
 }

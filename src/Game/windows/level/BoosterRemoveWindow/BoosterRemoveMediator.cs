@@ -55,11 +55,5 @@ public class BoosterRemoveMediator : WindowMediator<BoosterRemoveRuntimeData, Bo
 
     public void OnConfirmButtonClick() => CloseThisWindow();
 
-    private static void SetText(Label? label, string text)
-    {
-        if (label is not null)
-        {
-            label.Text = text;
-        }
-    }
+    private static void SetText(Label? label, string text) => HudControls.SetText(label, text);
 }

@@ -67,12 +67,7 @@ public abstract partial class LevelCompleteWindowBaseMediator
             view.LocalScale = Vector3.One;
         }
 
-        if (m_flyingPlayer is not null)
-        {
-            EngineObject.Destroy(m_flyingPlayer.GameObject);
-            m_flyingPlayer = null;
-            m_flyingPlayerRating = null;
-        }
+        DestroyFlyingCard();
     }
 
     protected void InitializeNamePlatesFontSize() =>

@@ -420,13 +420,7 @@ public abstract partial class LevelCompleteWindowBaseMediator : ILevelCompleteWi
         m_thread = null;
     }
 
-    protected static void SetText(Label? label, string text)
-    {
-        if (label is not null)
-        {
-            label.Text = text;
-        }
-    }
+    protected static void SetText(Label? label, string text) => HudControls.SetText(label, text);
 
     /// <summary>A figure written as the window writes it: the value in "{0}".</summary>
     protected static string Format(float value) => string.Format(CultureInfo.InvariantCulture, "{0}", value);
