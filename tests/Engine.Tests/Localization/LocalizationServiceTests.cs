@@ -186,7 +186,7 @@ public sealed class LocalizationServiceTests : HostTests
     [Fact]
     public void The_shipped_language_files_read_cleanly_and_share_their_terms()
     {
-        var folder = Path.Combine(RepoRoot(), "data", "Localization");
+        var folder = Path.Combine(RepositoryFolder.Data, "Localization");
         var l10n = new LocalizationService(m_host.World, folder, Path.Combine(m_root, "shipped.txt"), new CultureInfo("en-GB"));
         Assert.Contains("English", l10n.Languages);
         Assert.True(l10n.Languages.Count >= 2);
@@ -197,17 +197,6 @@ public sealed class LocalizationServiceTests : HostTests
             var other = LanguageFile.Parse(File.ReadAllText(Path.Combine(folder, language + ".txt")), language).Terms.Keys.Order();
             Assert.Equal(english, other);
         }
-    }
-
-    private static string RepoRoot()
-    {
-        var dir = new DirectoryInfo(AppContext.BaseDirectory);
-        while (dir is not null && !File.Exists(Path.Combine(dir.FullName, "Lanternmoor.sln")))
-        {
-            dir = dir.Parent;
-        }
-
-        return dir?.FullName ?? throw new InvalidOperationException("repository root not found");
     }
 
     private LocalizationService Service(CultureInfo? device = null) =>

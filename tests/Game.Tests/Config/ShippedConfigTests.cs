@@ -6,7 +6,7 @@ namespace Lanternmoor.Game.Tests.Config;
 /// <summary>The configuration files the game ships, read from the repository's data folder as the game reads them.</summary>
 public sealed class ShippedConfigTests
 {
-    private static readonly string s_data = FindData();
+    private static readonly string s_data = RepositoryFolder.Data;
 
     /// <summary>The repository's "data" folder, as the game ships it.</summary>
     public static string DataFolder => s_data;
@@ -76,18 +76,5 @@ public sealed class ShippedConfigTests
 
         Assert.Equal(404, server.Answer("/data/prod/lm/android/1.0.0/Configs/../../secret.xml").Status);
         Assert.Equal(200, server.Answer("/data/dev/lm/android/9.9.9/Configs/Features/None/Paying/scenario.xml").Status);
-    }
-
-    private static string FindData()
-    {
-        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
-        {
-            if (File.Exists(System.IO.Path.Combine(dir.FullName, "Lanternmoor.sln")))
-            {
-                return System.IO.Path.Combine(dir.FullName, "data");
-            }
-        }
-
-        throw new DirectoryNotFoundException("the repository's data folder");
     }
 }

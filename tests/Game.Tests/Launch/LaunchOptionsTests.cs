@@ -21,7 +21,7 @@ public sealed class LaunchOptionsTests : IDisposable
         Assert.Equal(0, code);
         var helped = help.Split('\n').Select(l => l.Trim()).Where(l => l.StartsWith("--", StringComparison.Ordinal))
             .Select(l => l.Split("  ")[0].Trim()).ToArray();
-        var readme = File.ReadAllLines(Path.Combine(RepositoryRoot(), "README.md"))
+        var readme = File.ReadAllLines(Path.Combine(RepositoryFolder.Root, "README.md"))
             .Where(l => l.StartsWith("| `--", StringComparison.Ordinal))
             .Select(l => l.Split('`')[1])
             .ToArray();
@@ -39,16 +39,5 @@ public sealed class LaunchOptionsTests : IDisposable
         Assert.True(code == 0, output);
         Assert.Contains("unknown option --colour", output, StringComparison.Ordinal);
         Assert.DoesNotContain("unknown option --data-dir", output, StringComparison.Ordinal);
-    }
-
-    private static string RepositoryRoot()
-    {
-        var dir = new DirectoryInfo(AppContext.BaseDirectory);
-        while (dir is not null && !File.Exists(Path.Combine(dir.FullName, "Lanternmoor.sln")))
-        {
-            dir = dir.Parent;
-        }
-
-        return dir?.FullName ?? throw new InvalidOperationException("No Lanternmoor.sln above the test folder.");
     }
 }

@@ -5,7 +5,7 @@ public sealed class ProfilesContainerTests : IDisposable
     private readonly TempStorage m_temp = new(string.Empty);
     private readonly EventHolder m_events = new();
     private readonly List<string> m_raised = new();
-    private readonly RoyalClub m_royalClub = new();
+    private readonly Economy.FakeRoyalClub m_royalClub = new();
 
     public ProfilesContainerTests()
     {
@@ -205,7 +205,7 @@ public sealed class ProfilesContainerTests : IDisposable
     public void Withdrawing_pays_the_box_out_with_the_royal_bonus_and_empties_it(bool member, int paid)
     {
         var profiles = MadeWithProfile();
-        m_royalClub.IsMember = member;
+        m_royalClub.IsSubscribed = member;
         ((Profile)profiles.CurrentProfile).StrongBoxCrystalCount = 5000;
         m_temp.GameState.SetState("Strongbox_fill_unavailable", 1);
 
@@ -327,22 +327,5 @@ public sealed class ProfilesContainerTests : IDisposable
         var profiles = Make();
         profiles.AddProfile("Test_0");
         return profiles;
-    }
-
-    private sealed class RoyalClub : IRoyalClubController
-    {
-        public bool IsMember { get; set; }
-
-        public void Initialize()
-        {
-        }
-
-        public void UpdateSubscriptionStatus()
-        {
-        }
-
-        public bool IsOfferPurchasedOrSubscribed() => IsMember;
-
-        public bool IsOfferSubscribed() => IsMember;
     }
 }

@@ -33,6 +33,15 @@ public sealed class StoreRun : IDisposable
         Step(4);
     }
 
+    /// <summary>A run whose store answers its purchases with <paramref name="outcomes"/>, in order.</summary>
+    public static StoreRun WithOutcomes(params LocalStoreOutcome[] outcomes) => new(prepareStore: store =>
+    {
+        foreach (var outcome in outcomes)
+        {
+            store.QueueOutcome(outcome);
+        }
+    });
+
     public string DataDir { get; }
 
     public HeadlessHost Host { get; }

@@ -11,14 +11,7 @@ public sealed class ShippedTermsTests : HostTests
 
     public ShippedTermsTests()
     {
-        var dir = new DirectoryInfo(AppContext.BaseDirectory);
-        while (dir is not null && !File.Exists(Path.Combine(dir.FullName, "Lanternmoor.sln")))
-        {
-            dir = dir.Parent;
-        }
-
-        Assert.NotNull(dir);
-        m_localization = new LocalizationService(m_host.World, Path.Combine(dir!.FullName, "data", "Localization"), m_setting, new CultureInfo("en-US"));
+        m_localization = new LocalizationService(m_host.World, Path.Combine(RepositoryFolder.Data, "Localization"), m_setting, new CultureInfo("en-US"));
         m_host.World.SetService(m_localization);
     }
 

@@ -251,15 +251,4 @@ public sealed class DailyVisitWindowsTests : GameRunTests
     private T? Live<T>()
         where T : BaseWindow =>
         m_run.App.UIController.m_poolWindowNew.OfType<T>().FirstOrDefault(w => !w.GameObject.IsDestroyed && !w.GameObject.IsPendingDestroy);
-
-    /// <summary>Every advertisement is watched to its end at once.</summary>
-    private sealed class WatchedAds() : MotivationADSHolder(new GlobalConst())
-    {
-        public override void ShowRewardedAD(AdPlacementType placementType, Action? onReward, Action? onClose, Action? onStart, Action? onFail, string bulbNumber)
-        {
-            onStart?.Invoke();
-            onReward?.Invoke();
-            onClose?.Invoke();
-        }
-    }
 }

@@ -64,7 +64,7 @@ internal sealed class AdsFixture : IDisposable
 
     public MotivationADSHolder Holder { get; }
 
-    public FakeRoyalClub Royal { get; } = new();
+    public Economy.FakeRoyalClub Royal { get; } = new();
 
     public FakeNetwork Network { get; } = new();
 
@@ -136,27 +136,6 @@ internal sealed class AdsFixture : IDisposable
 
             Last.OnClosed();
         }
-    }
-
-    public sealed class FakeRoyalClub : IRoyalClubController
-    {
-        public bool IsMember { get; set; }
-
-        public int CrownsDebited { get; private set; }
-
-        public void Initialize()
-        {
-        }
-
-        public void UpdateSubscriptionStatus()
-        {
-        }
-
-        public bool IsOfferPurchasedOrSubscribed() => IsMember;
-
-        public bool IsOfferSubscribed() => IsMember;
-
-        public void DebitCrownsIfNeeded() => CrownsDebited++;
     }
 
     public sealed class FakeNetwork : IAdsNetworkTest

@@ -71,7 +71,7 @@ public sealed class RewardedChargesTests
     {
         using var f = new AdsFixture(c => c.EnergyAdCharges = 1);
         f.Holder.Initialize();
-        f.Royal.IsMember = true;
+        f.Royal.IsSubscribed = true;
         f.Network.Online = false;
         Assert.Equal(new[] { "start", "reward", "close" }, Request(f, MotivationTriggerType.RewardEnergy));
         Assert.Equal(0, f.Holder.MotivationTriggerCharges(MotivationTriggerType.RewardEnergy));

@@ -21,13 +21,7 @@ public sealed class ExclusiveCardsTests : IDisposable
 
     private void Start(params LocalStoreOutcome[] outcomes)
     {
-        m_run = new StoreRun(prepareStore: store =>
-        {
-            foreach (var outcome in outcomes)
-            {
-                store.QueueOutcome(outcome);
-            }
-        });
+        m_run = StoreRun.WithOutcomes(outcomes);
         m_run.Bus.OnShowShopWindowEvent += (tab, _, _, _) => m_shops.Add(tab);
         ShopCardTemplates.Register();
     }

@@ -24,13 +24,7 @@ public sealed class RoyalClubWindowsTests : IDisposable
 
     private void Start(params LocalStoreOutcome[] outcomes)
     {
-        m_run = new StoreRun(prepareStore: store =>
-        {
-            foreach (var outcome in outcomes)
-            {
-                store.QueueOutcome(outcome);
-            }
-        });
+        m_run = StoreRun.WithOutcomes(outcomes);
         m_run.Container.Resolve<FeatureConfigManager>().m_configData.RoyalClubNewOfferEnabled = true;
     }
 

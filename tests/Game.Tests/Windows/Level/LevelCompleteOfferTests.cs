@@ -226,15 +226,4 @@ public sealed class LevelCompleteOfferTests : FirstChapterTests
         LevelResults.Show(m_run, result);
         Assert.NotNull(m_run.App.UIController.LevelComplete);
     }
-
-    /// <summary>An advertisement watched to its end at once: start, reward, close.</summary>
-    private sealed class WatchedAds() : MotivationADSHolder(new GlobalConst())
-    {
-        public override void ShowRewardedAD(AdPlacementType placementType, Action? onReward, Action? onClose, Action? onStart, Action? onFail, string bulbNumber)
-        {
-            onStart?.Invoke();
-            onReward?.Invoke();
-            onClose?.Invoke();
-        }
-    }
 }

@@ -31,7 +31,7 @@ public sealed class LoseAdsFixture : IDisposable
 
     public ScriptedAds Ads { get; } = new();
 
-    public AdsFixtureRoyal Royal { get; } = new();
+    public Economy.FakeRoyalClub Royal { get; } = new();
 
     public List<string> Raised { get; } = new();
 
@@ -103,27 +103,6 @@ public sealed class LoseAdsFixture : IDisposable
                     onFail?.Invoke();
                     break;
             }
-        }
-    }
-
-    public sealed class AdsFixtureRoyal : IRoyalClubController
-    {
-        public bool IsMember { get; set; }
-
-        public void Initialize()
-        {
-        }
-
-        public void UpdateSubscriptionStatus()
-        {
-        }
-
-        public bool IsOfferPurchasedOrSubscribed() => IsMember;
-
-        public bool IsOfferSubscribed() => IsMember;
-
-        public void DebitCrownsIfNeeded()
-        {
         }
     }
 }

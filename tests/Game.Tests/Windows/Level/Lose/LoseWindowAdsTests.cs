@@ -144,7 +144,7 @@ public sealed class LoseWindowAdsTests() : FixtureTests<LoseAdsFixture>(new())
     [Fact]
     public void A_royal_member_sees_the_crown_instead_of_the_advertisement_mark()
     {
-        m_fixture.Royal.IsMember = true;
+        m_fixture.Royal.IsSubscribed = true;
         var (view, _) = m_fixture.Lose((bus, data, features) => new ExperimentalAdLoseLevelMediator(bus, data, m_fixture.Localization, new GlobalConst(), m_fixture.Saved, features));
 
         Assert.False(view.m_viewModel.AdIconExperimental!.ActiveSelf);
