@@ -6,12 +6,17 @@ namespace Lanternmoor.Game.Tests.Level;
 /// <summary>The bindings a test scene of level items needs, as the level scene's installer makes them.</summary>
 internal static class LevelItemBindings
 {
-    /// <summary>The models the items and the click service ask for, a tutorial controller with no tutorial running and the game's sounds; the play area is <paramref name="border"/> when given.</summary>
-    public static void BindItemModels(DiContainer container, LevelBorderDataModel? border = null)
+    /// <summary>
+    /// The models the items and the click service ask for, the level's tutorial driver over the application's
+    /// services of <paramref name="parent"/> (with its bus and constants) and the game's sounds; the play area is
+    /// <paramref name="border"/> when given.
+    /// </summary>
+    public static void BindItemModels(DiContainer container, LevelParentServices parent, LevelBorderDataModel? border = null)
     {
+        ArgumentNullException.ThrowIfNull(parent);
+        parent.BindTo(container);
         container.Bind<LevelDataModel>().AsSingle();
         container.Bind<TutorialLevelHandler>().AsSingle();
-        container.Bind<TutorialController>().FromInstance(new GameObject("Tutorial").AddComponent<TutorialController>()).AsSingle();
         container.Bind<AudioController>().FromMethod(c => c.InstantiateComponent<AudioController>(new GameObject("Audio"))).AsSingle();
         container.Bind<ActiveItemDataModel>().AsSingle();
         container.Bind<DrugItemsDatModel>().AsSingle();
@@ -27,8 +32,8 @@ internal static class LevelItemBindings
             container.Bind<LevelBorderDataModel>().FromInstance(border).AsSingle();
         }
 
-        container.Bind<GlobalConst>().AsSingle();
-        container.Bind<EventHolder>().AsSingle();
+        container.Bind<GlobalConst>().FromInstance(parent.Constants).AsSingle();
+        container.Bind<EventHolder>().FromInstance(parent.Bus).AsSingle();
     }
 
     /// <summary>The item factories, each building its template under <paramref name="parent"/>.</summary>

@@ -9,20 +9,29 @@ namespace Lanternmoor.Game.Tests.Level;
 /// <summary>
 /// What a level scene's services take from the application for a test of level services: a data holder over a
 /// storage of its own (so a world must be running), a feature configuration with the defaults, an analytics holder
-/// that reports nowhere, a player who is no royal-club member and a tutorial controller with no tutorial running.
+/// that reports nowhere, a player who is no royal-club member, a tutorial controller with no tutorial running and a
+/// coroutine runner.
 /// <see cref="BindTo"/> binds them in a test container; disposing removes the storage.
 /// </summary>
 internal sealed class LevelParentServices : IDisposable
 {
     private readonly TempStorage m_storage = new();
+    private readonly EventHolder m_bus;
+    private readonly GlobalConst m_constants;
 
     public LevelParentServices(EventHolder bus, GlobalConst constants)
     {
+        m_bus = bus;
+        m_constants = constants;
         Data = m_storage.NewDataHolder(bus, constants);
         Features = FeatureConfigManager.Standalone(constants, TestConfigSession.OfOutput());
         Tutorial = new GameObject("tutorial").AddComponent<TutorialController>();
         Tutorial.Construct(bus, constants, Data, Features);
     }
+
+    public EventHolder Bus => m_bus;
+
+    public GlobalConst Constants => m_constants;
 
     public DataBaseHolder Data { get; }
 
@@ -34,6 +43,12 @@ internal sealed class LevelParentServices : IDisposable
 
     public TutorialController Tutorial { get; }
 
+    public CoroutineRunner Runner { get; } = new GameObject("CoroutineRunner").AddComponent<CoroutineRunner>();
+
+    /// <summary>A level's tutorial driver over <paramref name="level"/>, as the level scene makes it from these services.</summary>
+    public TutorialLevelHandler NewTutorialDriver(LevelDataModel level, BotDataModel? bot = null) =>
+        new(m_constants, level, m_bus, bot ?? new BotDataModel(), Tutorial, Runner, Data);
+
     public void BindTo(DiContainer container)
     {
         ArgumentNullException.ThrowIfNull(container);
@@ -42,6 +57,7 @@ internal sealed class LevelParentServices : IDisposable
         container.Bind<AnaliticsEventHolder>().FromInstance(Analytics).AsSingle();
         container.Bind<IRoyalClubController>().FromInstance(Royal).AsSingle();
         container.Bind<TutorialController>().FromInstance(Tutorial).AsSingle();
+        container.Bind<CoroutineRunner>().FromInstance(Runner).AsSingle();
     }
 
     public void Dispose()

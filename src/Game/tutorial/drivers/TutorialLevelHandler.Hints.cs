@@ -50,7 +50,7 @@ public partial class TutorialLevelHandler
 
         var kind = KindWord();
         var first = K.FIRST_LEVEL_ENTER + kind;
-        if (!m_gameState!.HasKey(first))
+        if (!m_gameState.HasKey(first))
         {
             if (kind == "memories")
             {

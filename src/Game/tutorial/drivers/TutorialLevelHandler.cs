@@ -9,7 +9,7 @@ namespace Lanternmoor.Game;
 /// pair of items where the tutorial expects them, turns the player's clicks and matches into triggers, highlights
 /// what a step points at and forces the free first hint on the first level of each kind. One lives per level
 /// scene: bound in its installer, initialised (bus subscriptions) and disposed with it. It never shows text: every
-/// step change goes to the controller as a trigger. Without a tutorial controller (tools and tests) it does nothing.
+/// step change goes to the controller as a trigger.
 /// </summary>
 public partial class TutorialLevelHandler : IInitializable, IDisposable
 {
@@ -23,9 +23,9 @@ public partial class TutorialLevelHandler : IInitializable, IDisposable
     private readonly LevelDataModel m_levelDataModel;
     private readonly EventHolder m_eventHolder;
     private readonly BotDataModel m_botDataModel;
-    private readonly TutorialController? m_tutorialController;
-    private readonly CoroutineRunner? m_coroutineRunner;
-    private readonly IGameState? m_gameState;
+    private readonly TutorialController m_tutorialController;
+    private readonly CoroutineRunner m_coroutineRunner;
+    private readonly IGameState m_gameState;
     private readonly float m_highlightZPosition = -TutorialController.Z_SHIFT;
     private readonly List<LevelItem> m_hintObjects = new();
     private readonly HashSet<string> m_reported = new(StringComparer.Ordinal);
@@ -35,20 +35,20 @@ public partial class TutorialLevelHandler : IInitializable, IDisposable
 
     public TutorialLevelHandler(
         GlobalConst globalConst,
-        LevelDataModel? levelDataModel = null,
-        EventHolder? eventHolder = null,
-        BotDataModel? botDataModel = null,
-        TutorialController? tutorialController = null,
-        CoroutineRunner? coroutineRunner = null,
-        DataBaseHolder? dataBaseHolder = null)
+        LevelDataModel levelDataModel,
+        EventHolder eventHolder,
+        BotDataModel botDataModel,
+        TutorialController tutorialController,
+        CoroutineRunner coroutineRunner,
+        DataBaseHolder dataBaseHolder)
     {
-        m_globalConstants = globalConst ?? throw new ArgumentNullException(nameof(globalConst));
-        m_levelDataModel = levelDataModel ?? new LevelDataModel();
-        m_eventHolder = eventHolder ?? new EventHolder();
-        m_botDataModel = botDataModel ?? new BotDataModel();
+        m_globalConstants = globalConst;
+        m_levelDataModel = levelDataModel;
+        m_eventHolder = eventHolder;
+        m_botDataModel = botDataModel;
         m_tutorialController = tutorialController;
         m_coroutineRunner = coroutineRunner;
-        m_gameState = dataBaseHolder?.m_gameState;
+        m_gameState = dataBaseHolder.m_gameState;
     }
 
     /// <summary>True while a tutorial runs.</summary>
@@ -60,11 +60,11 @@ public partial class TutorialLevelHandler : IInitializable, IDisposable
     /// <summary>The hinted items of the last hint the booster service showed.</summary>
     public IReadOnlyList<LevelItem> HintObjects => m_hintObjects;
 
-    private bool IsEnabled => m_tutorialController is { IsTutorialEnabled: true } && m_gameState is not null;
+    private bool IsEnabled => m_tutorialController.IsTutorialEnabled;
 
-    private string CurrentName => m_tutorialController?.CurrentTutorialName ?? string.Empty;
+    private string CurrentName => m_tutorialController.CurrentTutorialName;
 
-    private int CurrentStep => m_tutorialController?.CurrentTutorialStepIndex ?? -1;
+    private int CurrentStep => m_tutorialController.CurrentTutorialStepIndex;
 
     private LevelDataModel L => m_levelDataModel;
 
@@ -143,7 +143,7 @@ public partial class TutorialLevelHandler : IInitializable, IDisposable
         || name == K.TUTORIAL_KEY_TRAIN || name == K.TUTORIAL_KEY_TRIPPLEWILD || name == K.TUTORIAL_KEY_ADDTIME || name == K.TUTORIAL_KEY_MAGNET
         || name == K.TUTORIAL_IN_LEVEL_AD_BOOSTER;
 
-    private bool IsComplete(string name) => m_gameState is not null && m_gameState.GetStateIntValue(name, 0) != 0;
+    private bool IsComplete(string name) => m_gameState.GetStateIntValue(name, 0) != 0;
 
     private void Start(string name) => m_eventHolder.TutorialTriggered(TutorialTriggerType.Start, name, 0);
 

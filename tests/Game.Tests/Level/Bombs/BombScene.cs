@@ -10,15 +10,18 @@ namespace Lanternmoor.Game.Tests.Level.Bombs;
 /// </summary>
 public sealed class BombScene : IDisposable
 {
+    private readonly LevelParentServices m_parent;
+
     public BombScene()
     {
         Host = new HeadlessHost();
+        m_parent = new LevelParentServices(Events, new GlobalConst());
         Level.IsPause = false;
         Level.LevelItems = new List<LevelItem>();
         var grid = new ItemGridService(Border, new GlobalConst()) { Random = new RandomSource(5) };
         Placement = new RandomPosForItemService(Border, grid, new GlobalConst(), LevelScreenSpace.ForScreen(1920, 1080)) { Random = new RandomSource(9) };
         Placement.SetCurrentLevelBorders(new LevelModel { Type = "pairs" });
-        Click = new ClickItemService(Active, Level, Dragged, Armed, Bot, new TutorialLevelHandler(new GlobalConst()), new CardSpotServiceModel(), Events, new GameObject("Tutorial").AddComponent<TutorialController>());
+        Click = new ClickItemService(Active, Level, Dragged, Armed, Bot, m_parent.NewTutorialDriver(Level, Bot), new CardSpotServiceModel(), Events, m_parent.Tutorial);
         Service = new LevelBombService(Armed, Level, Placement);
     }
 
@@ -64,6 +67,7 @@ public sealed class BombScene : IDisposable
     public void Dispose()
     {
         Click.Dispose();
+        m_parent.Dispose();
         Host.Dispose();
     }
 

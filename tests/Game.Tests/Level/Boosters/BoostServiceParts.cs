@@ -49,6 +49,9 @@ internal sealed class BoostServiceParts : IDisposable
 
     public DataBaseHolder Data => m_parent.Data;
 
+    /// <summary>The application's services the level's tutorial driver and the other level services take.</summary>
+    public LevelParentServices Parent => m_parent;
+
     /// <summary>A booster service over the test's models, with a card spot of its own unless one is given.</summary>
     public LevelBoostService New(LevelDataModel level, ActiveItemDataModel active, BotDataModel bot, LevelBorderDataModel border, CardSpotServiceModel? cardSpot = null) =>
         new(
@@ -64,7 +67,7 @@ internal sealed class BoostServiceParts : IDisposable
             cardSpot ?? new CardSpotServiceModel(),
             Hub,
             m_parent.Features,
-            new TutorialLevelHandler(m_constants, level, m_bus, bot),
+            m_parent.NewTutorialDriver(level, bot),
             m_parent.Data,
             new GameObject("Audio").AddComponent<AudioController>());
 

@@ -89,6 +89,9 @@ public sealed class BoosterFixture : IDisposable
     /// <summary>The targets of the last hint or line-hint animation, space-separated.</summary>
     public string LastHinted => string.Join(" ", Animations.Last(a => a.Type != ConsumableLevelBoostType.FreezeTime).Targets);
 
+    /// <summary>A level tutorial driver over the fixture's level, with no tutorial running.</summary>
+    public TutorialLevelHandler NewTutorialDriver() => m_parts.Parent.NewTutorialDriver(Level, Bot);
+
     /// <summary>Items in play, in the order given, spread along a row.</summary>
     public BoosterFixture With(string names)
     {

@@ -18,7 +18,8 @@ public sealed class BuildScene : IDisposable
         LevelItemTemplates.Register();
 
         Container = new DiContainer(Host.World);
-        LevelItemBindings.BindItemModels(Container);
+        Application = new LevelParentServices(new EventHolder(), new GlobalConst());
+        LevelItemBindings.BindItemModels(Container, Application);
         Container.Bind<ClickItemService>().AsSingle();
         Container.Bind<CellService>().AsSingle();
         Container.Bind<ItemGridService>().AsSingle();
@@ -39,6 +40,9 @@ public sealed class BuildScene : IDisposable
     public Transform Parent { get; }
 
     public DiContainer Container { get; }
+
+    /// <summary>What the level's services take from the application.</summary>
+    internal LevelParentServices Application { get; }
 
     public FactoryItem Items => Container.Resolve<FactoryItem>();
 
@@ -90,5 +94,9 @@ public sealed class BuildScene : IDisposable
 
     public static Vector3 PositionOf(LevelItem item) => item.Transform.LocalPosition;
 
-    public void Dispose() => Host.Dispose();
+    public void Dispose()
+    {
+        Application.Dispose();
+        Host.Dispose();
+    }
 }

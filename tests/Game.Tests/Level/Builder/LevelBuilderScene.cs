@@ -13,18 +13,12 @@ namespace Lanternmoor.Game.Tests.Level.Builder;
 /// </summary>
 public sealed class LevelBuilderScene : FixtureTests<ResourceFixture>
 {
-    private readonly LevelParentServices m_parent;
-
     public LevelBuilderScene(StagedStart? steps = null)
         : base(new())
     {
         var c = Scene.Container;
-        m_parent = new LevelParentServices(Bus, Scene.Const);
-
-        // The application's tutorial controller takes the place of the bare one the item scene binds.
-        c.Unbind<TutorialController>();
-        m_parent.BindTo(c);
-        c.Bind<GameEventsHub>().FromInstance(new GameEventsHub(m_parent.Data, m_parent.Features, Bus, new UI.Popups.FakePopupShowController(), Scene.Const, Scene.Host.World)).AsSingle();
+        var parent = Scene.Application;
+        c.Bind<GameEventsHub>().FromInstance(new GameEventsHub(parent.Data, parent.Features, Bus, new UI.Popups.FakePopupShowController(), Scene.Const, Scene.Host.World)).AsSingle();
         c.Bind<UIController>().FromInstance(new GameObject("UIController").AddComponent<UIController>()).AsSingle();
         c.Bind<StagedStart>().FromInstance(steps ?? StagedStart.Immediate());
         Card.RegisterTemplate();
@@ -56,7 +50,6 @@ public sealed class LevelBuilderScene : FixtureTests<ResourceFixture>
 
     public override void Dispose()
     {
-        m_parent.Dispose();
         Scene.Dispose();
         base.Dispose();
     }

@@ -14,6 +14,7 @@ public sealed class ClickFixture : IDisposable
 {
     private readonly Dictionary<string, LevelItem> m_items = new(StringComparer.Ordinal);
     private readonly BoostServiceParts m_boosters;
+    private readonly LevelParentServices m_parent;
 
     public ClickFixture()
     {
@@ -21,7 +22,9 @@ public sealed class ClickFixture : IDisposable
         Level.IsPause = false;
         Level.LevelItems = new List<LevelItem>();
         Panel = new WordSiluetLevelService(Level, Events, LocalizationService.For(Host.World));
-        TutorialController = new GameObject("Tutorial").AddComponent<TutorialController>();
+        m_parent = new LevelParentServices(Events, new GlobalConst());
+        TutorialController = m_parent.Tutorial;
+        Tutorial = new CountingTutorial(Level, Events, Bot, m_parent.Tutorial, m_parent.Runner, m_parent.Data);
         m_boosters = new BoostServiceParts(Host.World, new EventHolder(), new GlobalConst());
         Boost = m_boosters.New(new LevelDataModel(), new ActiveItemDataModel(), new BotDataModel(), new LevelBorderDataModel());
         Click = new ClickItemService(Active, Level, Dragged, Bomb, Bot, Tutorial, CardSpot, Events, TutorialController);
@@ -53,7 +56,7 @@ public sealed class ClickFixture : IDisposable
     /// <summary>A booster service over models and a bus of its own, which nothing here presses.</summary>
     public LevelBoostService Boost { get; }
 
-    public CountingTutorial Tutorial { get; } = new();
+    public CountingTutorial Tutorial { get; }
 
     /// <summary>The application's tutorial controller, with no tutorial running unless a test starts one.</summary>
     public TutorialController TutorialController { get; }
@@ -131,13 +134,15 @@ public sealed class ClickFixture : IDisposable
         Click.Dispose();
         Boost.Dispose();
         m_boosters.Dispose();
+        m_parent.Dispose();
         Host.Dispose();
     }
 
     private static string[] Split(string names) => names.Split(' ', StringSplitOptions.RemoveEmptyEntries);
 
     /// <summary>The level's tutorial driver, counting the match steps it is asked for.</summary>
-    public sealed class CountingTutorial() : TutorialLevelHandler(new GlobalConst())
+    public sealed class CountingTutorial(LevelDataModel level, EventHolder bus, BotDataModel bot, TutorialController controller, CoroutineRunner runner, DataBaseHolder data)
+        : TutorialLevelHandler(new GlobalConst(), level, bus, bot, controller, runner, data)
     {
         public int MatchSteps { get; private set; }
 

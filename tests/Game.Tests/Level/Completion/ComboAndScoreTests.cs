@@ -1,6 +1,6 @@
 namespace Lanternmoor.Game.Tests.Level.Completion;
 
-public sealed class ComboAndScoreTests
+public sealed class ComboAndScoreTests : HostTests
 {
     // A power of two, so that whole seconds add up exactly.
     private const float Frame = 0.125f;
@@ -10,14 +10,22 @@ public sealed class ComboAndScoreTests
     private readonly LevelComboTimer m_combo;
     private readonly CalculateScoreService m_score;
     private readonly List<int> m_comboChanges = new();
+    private readonly LevelParentServices m_parent;
 
     public ComboAndScoreTests()
     {
         var constants = new GlobalConst();
-        m_combo = new LevelComboTimer(m_model, m_bus, constants, new TutorialLevelHandler(constants)) { FrameTime = () => Frame };
+        m_parent = new LevelParentServices(m_bus, constants);
+        m_combo = new LevelComboTimer(m_model, m_bus, constants, m_parent.NewTutorialDriver(m_model)) { FrameTime = () => Frame };
         m_score = new CalculateScoreService(m_model, constants);
         m_bus.OnComboChangedEvent += m_comboChanges.Add;
         m_combo.Initialize();
+    }
+
+    public override void Dispose()
+    {
+        m_parent.Dispose();
+        base.Dispose();
     }
 
     /// <summary>One frame in the scene's order: the combo timer before the score.</summary>

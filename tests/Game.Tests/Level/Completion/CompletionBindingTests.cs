@@ -20,6 +20,7 @@ public sealed class CompletionBindingTests
         container.Bind<IConfigSession>().FromInstance(TestConfigSession.OfOutput());
         container.Bind<LevelDataController>().AsSingle();
         container.Bind<LevelDataModel>().AsSingle();
+        container.Bind<BotDataModel>().AsSingle();
         container.Bind<TutorialLevelHandler>().AsSingle();
         container.BindInterfacesAndSelfTo<LevelComboTimer>().AsSingle();
         container.BindInterfacesAndSelfTo<LevelTimerService>().AsSingle();

@@ -2,7 +2,7 @@ using Lanternmoor.Game.Tests.Config;
 
 namespace Lanternmoor.Game.Tests.Level.Completion;
 
-public sealed class LevelTimerTests
+public sealed class LevelTimerTests : HostTests
 {
     private const float Frame = 0.1f;
 
@@ -11,6 +11,7 @@ public sealed class LevelTimerTests
     private readonly LevelDataController m_levels;
     private readonly LevelTimerService m_timer;
     private readonly List<string> m_texts = new();
+    private readonly LevelParentServices m_parent;
 
     public LevelTimerTests()
     {
@@ -19,8 +20,15 @@ public sealed class LevelTimerTests
         {
             new() { LevelMin = 12, LevelMax = 23, TimeFreezingSettings = { new DifficultySettingsModel { LoseCount = 0, Multiplier = 1.5f } } },
         });
-        m_timer = new LevelTimerService(m_levels, m_model, m_bus, new TutorialLevelHandler(new GlobalConst())) { FrameTime = () => Frame };
+        m_parent = new LevelParentServices(m_bus, new GlobalConst());
+        m_timer = new LevelTimerService(m_levels, m_model, m_bus, m_parent.NewTutorialDriver(m_model)) { FrameTime = () => Frame };
         m_bus.OnChangeTimInIngamePanelEvent += m_texts.Add;
+    }
+
+    public override void Dispose()
+    {
+        m_parent.Dispose();
+        base.Dispose();
     }
 
     private void Step(int frames)

@@ -9,15 +9,18 @@ public sealed class FlightScene : IDisposable
 {
     private static readonly Texture s_texture = Texture.Solid("flight", 40, 40, Color.White);
 
+    private readonly LevelParentServices m_parent;
+
     public FlightScene()
     {
         Host = new HeadlessHost();
+        m_parent = new LevelParentServices(Events, new GlobalConst());
         Model = new LevelDataModel { LevelItems = new List<LevelItem>() };
         Panel = new WordSiluetLevelService(Model, Events, LocalizationService.For(Host.World)) { Translate = term => term };
         var constants = new GlobalConst();
         Borders = new LevelBorderDataModel();
         // No window is open: the window manager without its in-game panel sends the flights to the origin.
-        Flights = new MatchItemService(Matched, Model, Panel, new RandomPosForItemService(Borders, new ItemGridService(Borders, constants), constants, LevelScreens.Of(Host.World)), new TutorialLevelHandler(new GlobalConst()), Events, new GameObject("UIController").AddComponent<UIController>(), Audio(constants), new CardSpotServiceModel());
+        Flights = new MatchItemService(Matched, Model, Panel, new RandomPosForItemService(Borders, new ItemGridService(Borders, constants), constants, LevelScreens.Of(Host.World)), m_parent.NewTutorialDriver(Model), Events, new GameObject("UIController").AddComponent<UIController>(), Audio(constants), new CardSpotServiceModel());
 
         // The placement service works the borders out from the window; these tests want round ones.
         Borders.MinX = -5;
@@ -103,6 +106,7 @@ public sealed class FlightScene : IDisposable
     public void Dispose()
     {
         Flights.Dispose();
+        m_parent.Dispose();
         Host.Dispose();
     }
 }

@@ -20,7 +20,8 @@ public sealed class ItemScene : IDisposable
         LevelItemTemplates.Register();
 
         Container = new DiContainer(Host.World);
-        LevelItemBindings.BindItemModels(Container, Border);
+        Application = new LevelParentServices(new EventHolder(), new GlobalConst());
+        LevelItemBindings.BindItemModels(Container, Application, Border);
         Audio = Container.Resolve<AudioController>();
         Container.Bind<ClickItemService>().AsSingle();
         Container.Bind<CellService>().AsSingle();
@@ -39,6 +40,9 @@ public sealed class ItemScene : IDisposable
     public Transform Parent { get; }
 
     public DiContainer Container { get; }
+
+    /// <summary>What the level's services take from the application.</summary>
+    internal LevelParentServices Application { get; }
 
     public LevelBorderDataModel Border { get; } = new()
     {
@@ -114,7 +118,11 @@ public sealed class ItemScene : IDisposable
     /// <summary>Whether the audio controller started the sound (its source is named after the clip, the last part of the name).</summary>
     public bool Played(string sound) => Audio.m_playingSoundsList.Contains(sound[(sound.LastIndexOf('/') + 1)..]);
 
-    public void Dispose() => Host.Dispose();
+    public void Dispose()
+    {
+        Application.Dispose();
+        Host.Dispose();
+    }
 
     private sealed class DrugDriver(ItemScene scene) : Component
     {

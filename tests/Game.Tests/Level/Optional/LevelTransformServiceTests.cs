@@ -215,7 +215,7 @@ public sealed class LevelTransformServiceTests() : FixtureTests<BuildScene>(new(
         var builder = new TransformationBuilder(model, m_fixture.TransformItems, BuildScene.Shapes(12, 12, 4), m_fixture.Items, null, m_fixture.Services());
         builder.Build();
         m_level.LevelItems = builder.GetLevelItems();
-        m_service = new LevelTransformService(m_level, new TutorialLevelHandler(new GlobalConst()), m_active, m_bus)
+        m_service = new LevelTransformService(m_level, m_fixture.Container.Resolve<TutorialLevelHandler>(), m_active, m_bus)
         {
             FrameTime = () => Frame,
             IsTutorialActive = () => false,

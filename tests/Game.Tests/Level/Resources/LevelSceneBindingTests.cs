@@ -22,11 +22,13 @@ public sealed class LevelSceneBindingTests() : FixtureTests<ResourceFixture>(new
         Assert.Equal(PictureAssociations.All.Count, service.GetAssociationSprites().Count);
     }
 
-    // The application's container always binds these; one that does not fails where the level service is made.
+    // The application's container always binds these; one that does not fails where the first level service that
+    // asks for it is made (the click service's tutorial driver is made before the click service).
     [Theory]
-    [InlineData(typeof(ClickItemService), "TutorialController")]
-    [InlineData(typeof(LevelCompleteService), "DataBaseHolder")]
-    public void A_level_scene_over_an_application_without_a_service_it_needs_fails_naming_it(Type service, string missing)
+    [InlineData(typeof(ClickItemService), "TutorialController", nameof(TutorialLevelHandler))]
+    [InlineData(typeof(TutorialLevelHandler), "TutorialController", nameof(TutorialLevelHandler))]
+    [InlineData(typeof(LevelCompleteService), "DataBaseHolder", nameof(LevelCompleteService))]
+    public void A_level_scene_over_an_application_without_a_service_it_needs_fails_naming_it(Type service, string missing, string asking)
     {
         var application = new DiContainer();
         application.Bind<EventHolder>().AsSingle();
@@ -37,6 +39,6 @@ public sealed class LevelSceneBindingTests() : FixtureTests<ResourceFixture>(new
 
         var error = Assert.Throws<InjectionException>(() => scene.Resolve(service));
 
-        Assert.StartsWith($"No binding for {missing}, requested while injecting {service.Name}", error.Message, StringComparison.Ordinal);
+        Assert.StartsWith($"No binding for {missing}, requested while injecting {asking}", error.Message, StringComparison.Ordinal);
     }
 }
