@@ -159,6 +159,8 @@ public sealed class ApplicationContainerInstaller : Installer
         Container.Bind<ConsoleLog>().FromInstance(ConsoleLog.Of(world));
         Container.Bind<NetworkFTP>().FromMethod(c => new NetworkFTP(c.Resolve<IConfigSession>(), () => Lanternmoor.Engine.Web.WebService.For(world))).AsSingle();
         Container.Bind<DataBaseHolder>().AsSingle();
+        // The session record is the data holder's: the level resources read the season from it.
+        Container.Bind<SessionDataContainer>().FromMethod(c => c.Resolve<DataBaseHolder>().m_sessionData).AsSingle();
         BindCloudBackend();
         Container.Bind<HistoryProgress>().AsSingle();
         Container.Bind<ProfilesContainer>().AsSingle();

@@ -51,12 +51,11 @@ public class ResourceLevelService
     private readonly FeatureConfigManager m_featureConfigManager;
     private readonly FileManager m_fileManager;
     private readonly SpriteAtlasLoaderService m_atlasLoaderService;
-    private readonly LevelDataController? m_levelDataController;
-    private readonly SessionDataContainer? m_sessionData;
+    private readonly LevelDataController m_levelDataController;
+    private readonly SessionDataContainer m_sessionData;
 
-    /// <param name="levelDataController">Counts the completed levels; the data holder's when none is given.</param>
-    /// <param name="sessionData">Gives the season; the data holder's when none is given.</param>
-    /// <param name="dataBaseHolder">The application's data, whose session and level progress serve when the two above are not given.</param>
+    /// <param name="levelDataController">Counts the completed levels.</param>
+    /// <param name="sessionData">Gives the season.</param>
     public ResourceLevelService(
         NameTexturesModel data,
         NameTexturesSiluetModel dataSiluets,
@@ -68,9 +67,8 @@ public class ResourceLevelService
         FeatureConfigManager featureConfigManager,
         FileManager fileManager,
         SpriteAtlasLoaderService atlasLoaderService,
-        LevelDataController? levelDataController = null,
-        SessionDataContainer? sessionData = null,
-        DataBaseHolder? dataBaseHolder = null)
+        LevelDataController levelDataController,
+        SessionDataContainer sessionData)
     {
         m_data = data;
         m_dataSiluets = dataSiluets;
@@ -82,32 +80,18 @@ public class ResourceLevelService
         m_featureConfigManager = featureConfigManager;
         m_fileManager = fileManager;
         m_atlasLoaderService = atlasLoaderService;
-        m_levelDataController = levelDataController ?? dataBaseHolder?.m_levelDataController;
-        m_sessionData = sessionData ?? dataBaseHolder?.m_sessionData;
+        m_levelDataController = levelDataController;
+        m_sessionData = sessionData;
     }
 
     /// <summary>The silhouette names, kept for the silhouette panel; the pictures themselves need none of them.</summary>
     public NameTexturesSiluetModel Siluets => m_dataSiluets;
 
     /// <summary>Common subpacks 1 to 3 in the first season, 1 to 4 from the second on.</summary>
-    public int CammonSubpackCount
-    {
-        get
-        {
-            var session = m_sessionData;
-            return CammonSubpacksIn(session?.CurrentSeason ?? 1);
-        }
-    }
+    public int CammonSubpackCount => CammonSubpacksIn(m_sessionData.CurrentSeason);
 
     /// <summary>The halves and coloured families have their second subpack once the player has completed enough levels.</summary>
-    public int HalvesAndColorSubpackCount
-    {
-        get
-        {
-            var levels = m_levelDataController;
-            return HalvesAndColorSubpacksAfter(levels?.GetLevelCountComplete() ?? 0);
-        }
-    }
+    public int HalvesAndColorSubpackCount => HalvesAndColorSubpacksAfter(m_levelDataController.GetLevelCountComplete());
 
     /// <summary>The common subpacks open in a season.</summary>
     public static int CammonSubpacksIn(int season) => season > 1 ? 4 : 3;

@@ -12,6 +12,7 @@ public sealed class LevelSceneBindingTests() : FixtureTests<ResourceFixture>(new
         application.Bind<FileManager>().FromInstance(m_fixture.FileManager).AsSingle();
         application.Bind<SpriteAtlasLoaderService>().FromInstance(new SpriteAtlasLoaderService()).AsSingle();
         application.Bind<LevelDataController>().FromInstance(m_fixture.Levels).AsSingle();
+        application.Bind<SessionDataContainer>().FromInstance(m_fixture.Session).AsSingle();
         var scene = application.CreateChild();
         scene.Install(new GameCoreInstaller());
 
