@@ -46,6 +46,7 @@ public sealed class HitchesBenchmark : IBenchmark
     private const int DefaultRounds = 5;
     private const double StageSeconds = 40;
     private const double GoalMilliseconds = 50;
+    private const double HeavyStartFrameMilliseconds = 12;
 
     private readonly List<Stage> m_stages = new();
     private readonly Stopwatch m_clock = Stopwatch.StartNew();
@@ -387,6 +388,8 @@ public sealed class HitchesBenchmark : IBenchmark
         }
 
         var switches = m_trace ? ThreadClock.Switches() : default;
+        var startUp = m_trace && ReferenceEquals(stage, m_burstStage) && StartUpOf(m_host!.World) is { IsFinished: false } building ? building : null;
+        var stepsBefore = startUp?.Ran.Count ?? 0;
 
         // The frame's own processor time: the benchmark's readings stay outside it.
         var cpu = ThreadClock.Milliseconds();
@@ -408,6 +411,13 @@ public sealed class HitchesBenchmark : IBenchmark
             {
                 Console.WriteLine("    wall time by step (ms): " + string.Join(", ", sections.Where(t => t.Total >= 0.5).Select(t => FormattableString.Invariant($"{t.Step} {t.Total:F1}"))));
             }
+        }
+
+        if (startUp is not null && frameCpu > HeavyStartFrameMilliseconds)
+        {
+            // A frame of the application's build that used much of the main thread: which steps it ran.
+            var ran = startUp.Ran.Skip(stepsBefore).Select(r => FormattableString.Invariant($"'{r.Name}' {r.Took.TotalMilliseconds:F1}"));
+            Console.WriteLine(FormattableString.Invariant($"  heavy start frame in {stage.Name}, its frame {stage.Wall.Count}: {after - now:F0} ms, main-thread cpu {frameCpu:F1} ms; steps (wall ms): {string.Join(", ", ran)}"));
         }
 
         if (m_burstFolder is not null && ReferenceEquals(stage, m_burstStage) && after - m_lastShot >= 100)
@@ -442,6 +452,10 @@ public sealed class HitchesBenchmark : IBenchmark
             }
         }
     }
+
+    // The spread start of scene "main", from its first step (its context holds it before the application container does).
+    private static StagedStart? StartUpOf(World world) =>
+        world.FindObjectsOfType<SceneContext>(includeInactive: true).Select(c => c.StagedStart).FirstOrDefault(s => s is { IsImmediate: false });
 
     private void StepUntil(string name, Func<bool> done, bool burst = false, Action? press = null)
     {

@@ -21,13 +21,16 @@ public sealed class ApplicationContainerInstaller : Installer
 
     private readonly ApplicationContainer m_application;
     private readonly GlobalConst m_constants;
+    private readonly MadeAhead<WindowTable> m_windowTable;
 
     /// <summary>The installer of scene "main", which also binds what the scene builder put on the application container's object.</summary>
     /// <param name="constants">The application's one set of constants, which the templates were given too.</param>
-    public ApplicationContainerInstaller(ApplicationContainer application, GlobalConst constants)
+    /// <param name="windowTable">The window table, perhaps being made on a side thread already; made here when not given.</param>
+    public ApplicationContainerInstaller(ApplicationContainer application, GlobalConst constants, MadeAhead<WindowTable>? windowTable = null)
     {
         m_application = application ?? throw new ArgumentNullException(nameof(application));
         m_constants = constants ?? throw new ArgumentNullException(nameof(constants));
+        m_windowTable = windowTable ?? new MadeAhead<WindowTable>("window table", () => new WindowTable(m_constants));
     }
 
     public override void InstallBindings()
@@ -49,12 +52,8 @@ public sealed class ApplicationContainerInstaller : Installer
             BindSceneObjects();
         }),
         ("core services", BindCoreServices),
-        // The table's rows are many: made in a step of their own, bound in the next.
-        ("window table", () =>
-        {
-            Container.Bind<WindowTable>().AsSingle();
-            Container.Resolve<WindowTable>();
-        }),
+        // The table's rows are many: made in a step of their own (or taken from the side thread that made them), bound in the next.
+        ("window table", () => Container.Bind<WindowTable>().FromInstance(m_windowTable.Take())),
         ("windows", BindWindows),
         ("application controller factory", BindFactory),
         ("offers and services", BindOffersAndServices),

@@ -32,8 +32,11 @@ public static class ApplicationScenes
         PictureLibrary.ReportLatePaints = isDebugMode && world.App.PaintsAhead;
         constants ??= new GlobalConst(world.App.DataPath);
         RegisterTemplates(constants);
-        world.Scenes.Register(StartScene, _ => new GameObject(nameof(Starter)).AddComponent<Starter>());
-        world.Scenes.Register(MainScene, _ => BuildMainScene(isDebugMode, constants));
+        // The window table's rows name most of the windows' classes, whose first use is long: where pictures are painted
+        // ahead, the table is made on a side thread while the starter waits for them, and the build takes it.
+        var windowTable = new MadeAhead<WindowTable>("window table", () => new WindowTable(constants));
+        world.Scenes.Register(StartScene, _ => new GameObject(nameof(Starter)).AddComponent<Starter>().AlongsidePainting(windowTable.Start));
+        world.Scenes.Register(MainScene, _ => BuildMainScene(isDebugMode, constants, windowTable));
         ApplicationControllerScenes.Register(world);
         return constants;
     }
@@ -64,7 +67,8 @@ public static class ApplicationScenes
 
     /// <summary>Builds the objects of scene "main" into the scene being built; returns its injection context.</summary>
     /// <param name="constants">The application's constants (from <see cref="Register"/>), which the container binds and the world's storage reads.</param>
-    public static SceneContext BuildMainScene(bool isDebugMode, GlobalConst constants)
+    /// <param name="windowTable">The window table, perhaps being made already; made in the build when not given.</param>
+    public static SceneContext BuildMainScene(bool isDebugMode, GlobalConst constants, MadeAhead<WindowTable>? windowTable = null)
     {
         ArgumentNullException.ThrowIfNull(constants);
         var context = new GameObject("SceneContext").AddComponent<SceneContext>()
@@ -80,7 +84,7 @@ public static class ApplicationScenes
         var purchases = new GameObject(nameof(PurchaseController)).AddComponent<PurchaseController>();
         var go = new GameObject(nameof(ApplicationContainer));
         var container = go.AddComponent<ApplicationContainer>();
-        context.AddInstaller(new ApplicationContainerInstaller(container, constants));
+        context.AddInstaller(new ApplicationContainerInstaller(container, constants, windowTable));
         container.m_ntpData = go.AddComponent<NTPDate>();
         container.m_purchaseController = purchases;
         purchases.m_productData = StoreCatalogue.Load(go.World.App.DataPath).Products.ToList();

@@ -10,7 +10,8 @@ namespace Lanternmoor.Game;
 /// (<see cref="FirstAtlases"/>, <see cref="SplashScreen.FirstPictures"/>) painted on worker threads,
 /// side by side, from the end of its first frame on (the window's first frame waits for no painting), and opens scene
 /// "main" when they are (at most <see cref="MaxWaitSeconds"/> later), so that the frame that builds the application does
-/// not paint them one after another.
+/// not paint them one after another. What the application's build can have made off the main thread meanwhile
+/// (<see cref="AlongsidePainting"/>) is started with the painting.
 /// </summary>
 public sealed class Starter : Component
 {
@@ -29,6 +30,7 @@ public sealed class Starter : Component
     // Real time, not the game's clock: the wait is for worker threads, whatever the host's frames say.
     private readonly Stopwatch m_waited = new();
     private Task? m_ahead;
+    private Action? m_alongside;
     private bool m_loading;
 
     /// <summary>
@@ -41,6 +43,16 @@ public sealed class Starter : Component
         LevelBeginPictures.Register();
         TutorialPictures.Register();
         BotLampPictures.Register();
+    }
+
+    /// <summary>
+    /// Work for another thread that the application's build will take (its window table, say), started with the
+    /// painting, so only where the host paints ahead; elsewhere the build makes it itself, as it needs it.
+    /// </summary>
+    public Starter AlongsidePainting(Action start)
+    {
+        m_alongside += start ?? throw new ArgumentNullException(nameof(start));
+        return this;
     }
 
     /// <summary>Whether the painting of the first pictures has started (at the end of the frame the starter starts in).</summary>
@@ -64,6 +76,7 @@ public sealed class Starter : Component
         yield return WaitForEndOfFrame.Instance;
         RegisterFirstPictures();
         m_ahead = GamePictures.Warm(GameObject.World.App, FirstAtlases, SplashScreen.FirstPictures());
+        m_alongside?.Invoke();
         m_waited.Start();
     }
 

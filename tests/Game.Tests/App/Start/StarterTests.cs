@@ -56,6 +56,34 @@ public sealed class StarterTests : IDisposable
         host.StepUntilTrue(() => world.Scenes.IsLoaded(ApplicationScenes.MainScene), seconds: 30);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_work_alongside_the_painting_starts_once_after_the_first_frame_is_drawn_and_only_where_pictures_are_painted_ahead(bool paintsAhead)
+    {
+        using var host = new HeadlessHost(new HostOptions { Headless = true, DataDir = m_dir });
+        var world = host.World;
+        world.App.PaintsAhead = paintsAhead;
+        ApplicationScenes.Register(world);
+        PictureLibrary.ReleaseBuilt();
+        var started = 0;
+        var drawnAfterStart = new List<int>();
+        world.Scenes.Register(ApplicationScenes.StartScene, _ =>
+        {
+            var starter = new GameObject(nameof(Starter)).AddComponent<Starter>().AlongsidePainting(() => started++);
+            starter.GameObject.AddComponent(new DrawProbe(() => drawnAfterStart.Add(started)));
+        });
+        world.Scenes.Register(ApplicationScenes.MainScene, _ => new GameObject("main"));
+
+        world.Scenes.LoadNow(ApplicationScenes.StartScene);
+        host.StepFrame();
+        Assert.Equal(paintsAhead ? 1 : 0, started);
+        host.StepUntilTrue(() => world.Scenes.IsLoaded(ApplicationScenes.MainScene), seconds: 30);
+
+        Assert.Equal(0, drawnAfterStart[0]);
+        Assert.Equal(paintsAhead ? 1 : 0, started);
+    }
+
     [Fact]
     public void Where_pictures_are_painted_on_demand_the_application_is_built_in_the_frame_after_the_first()
     {
