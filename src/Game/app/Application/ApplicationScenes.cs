@@ -32,11 +32,9 @@ public static class ApplicationScenes
         PictureLibrary.ReportLatePaints = isDebugMode && world.App.PaintsAhead;
         constants ??= new GlobalConst(world.App.DataPath);
         RegisterTemplates(constants);
-        // The window table's rows name most of the windows' classes, whose first use is long: where pictures are painted
-        // ahead, the table is made on a side thread while the starter waits for them, and the build takes it.
-        var windowTable = new MadeAhead<WindowTable>("window table", () => new WindowTable(constants));
-        world.Scenes.Register(StartScene, _ => new GameObject(nameof(Starter)).AddComponent<Starter>().AlongsidePainting(windowTable.Start));
-        world.Scenes.Register(MainScene, _ => BuildMainScene(isDebugMode, constants, windowTable));
+        var ahead = new MainSceneAhead(constants, world.App.DataPath);
+        world.Scenes.Register(StartScene, _ => new GameObject(nameof(Starter)).AddComponent<Starter>().AlongsidePainting(ahead.Start));
+        world.Scenes.Register(MainScene, _ => BuildMainScene(isDebugMode, constants, ahead));
         ApplicationControllerScenes.Register(world);
         return constants;
     }
@@ -67,8 +65,8 @@ public static class ApplicationScenes
 
     /// <summary>Builds the objects of scene "main" into the scene being built; returns its injection context.</summary>
     /// <param name="constants">The application's constants (from <see cref="Register"/>), which the container binds and the world's storage reads.</param>
-    /// <param name="windowTable">The window table, perhaps being made already; made in the build when not given.</param>
-    public static SceneContext BuildMainScene(bool isDebugMode, GlobalConst constants, MadeAhead<WindowTable>? windowTable = null)
+    /// <param name="ahead">What the build reads that the start may have had made ahead; made in the build when not given.</param>
+    public static SceneContext BuildMainScene(bool isDebugMode, GlobalConst constants, MainSceneAhead? ahead = null)
     {
         ArgumentNullException.ThrowIfNull(constants);
         var context = new GameObject("SceneContext").AddComponent<SceneContext>()
@@ -84,10 +82,11 @@ public static class ApplicationScenes
         var purchases = new GameObject(nameof(PurchaseController)).AddComponent<PurchaseController>();
         var go = new GameObject(nameof(ApplicationContainer));
         var container = go.AddComponent<ApplicationContainer>();
-        context.AddInstaller(new ApplicationContainerInstaller(container, constants, windowTable));
+        ahead ??= new MainSceneAhead(constants, go.World.App.DataPath);
+        context.AddInstaller(new ApplicationContainerInstaller(container, constants, ahead.WindowTable));
         container.m_ntpData = go.AddComponent<NTPDate>();
         container.m_purchaseController = purchases;
-        purchases.m_productData = StoreCatalogue.Load(go.World.App.DataPath).Products.ToList();
+        purchases.m_productData = ahead.CatalogueAt(go.World.App.DataPath).Products.ToList();
         purchases.m_debugMode = isDebugMode && (go.World.GetService<PurchaseSettings>()?.InstantPurchases ?? false);
         container.m_audioController = go.AddComponent<AudioController>();
 

@@ -1,0 +1,35 @@
+using Lanternmoor.Tests.Support;
+
+namespace Lanternmoor.Game.Tests.App.Start;
+
+/// <summary>What building scene "main" may have made ahead: the same objects whether made ahead or at the first take, and a catalogue read where the build reads it.</summary>
+public sealed class MainSceneAheadTests : IDisposable
+{
+    private static readonly string s_data = Path.Combine(AppContext.BaseDirectory, "data");
+    private readonly string m_elsewhere = TempFolders.Create("lanternmoor-ahead-");
+
+    public void Dispose() => TempFolders.Delete(m_elsewhere);
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Each_take_gives_the_one_object_made_and_a_catalogue_asked_for_under_another_folder_is_read_there(bool started)
+    {
+        var ahead = new MainSceneAhead(new GlobalConst(s_data), s_data);
+        if (started)
+        {
+            ahead.Start();
+        }
+
+        var table = ahead.WindowTable.Take();
+        var catalogue = ahead.CatalogueAt(s_data);
+
+        Assert.Equal(started, ahead.WindowTable.IsAhead);
+        Assert.NotEmpty(table.Rows);
+        Assert.Same(table, ahead.WindowTable.Take());
+        Assert.NotEmpty(catalogue.Products);
+        Assert.Same(catalogue, ahead.CatalogueAt(s_data));
+        // A data folder changed after the start (tests point the world elsewhere) has no catalogue: not the one read ahead.
+        Assert.Empty(ahead.CatalogueAt(m_elsewhere).Products);
+    }
+}
