@@ -163,7 +163,7 @@ public sealed partial class UIController : Component
         if (m_window is null)
         {
             // Made without its template (a bare component): give it the roots the template would have.
-            UIControllerTemplate.Furnish(this);
+            UIControllerTemplate.Furnish(this, steps);
         }
 
         if (GameObject.Transform.Parent is null)

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Lanternmoor.Engine;
+using Lanternmoor.Engine.Injection;
 
 namespace Lanternmoor.Game;
 
@@ -40,9 +41,16 @@ public static class UIControllerTemplate
     }
 
     /// <summary>Builds the manager's scene contents under its object and sets its references.</summary>
-    public static void Furnish(UIController ui)
+    public static void Furnish(UIController ui) => Furnish(ui, StagedStart.Immediate());
+
+    /// <summary>
+    /// As <see cref="Furnish(UIController)"/>, the two old-style windows built in steps of <paramref name="steps"/> of
+    /// their own, right after the step that calls this (the star menu's build is the longest part).
+    /// </summary>
+    public static void Furnish(UIController ui, StagedStart steps)
     {
         ArgumentNullException.ThrowIfNull(ui);
+        ArgumentNullException.ThrowIfNull(steps);
         var canvas = UIBuilder.Element("Canvas", ui.Transform);
         canvas.Add(new Canvas { SortingOrder = SortingOrder }).Add(new CanvasScaler { MatchWidthOrHeight = 0.5f });
 
@@ -56,8 +64,9 @@ public static class UIControllerTemplate
         var windows = UIBuilder.Of(ui.m_window.GameObject);
         windows.Child("ModalBlocker", b => b.Blocker(UISkin.Shade).Active(false));
         ui.m_windowBlockPanel = ui.m_window.Find("ModalBlocker")!.GameObject;
-        ui.m_levelBegin = SceneWindow<LevelBegin>(ui.m_window, LevelBeginTemplate.Build());
-        ui.m_starMenuWindow = SceneWindow<StarMenuWindow>(ui.m_window, StarMenuWindowTemplate.Build());
+        // The windows root's children keep their order: both run before anything else is put there.
+        steps.AddOrRun("window manager's level banner", () => ui.m_levelBegin = SceneWindow<LevelBegin>(ui.m_window, LevelBeginTemplate.Build()));
+        steps.AddOrRun("window manager's star menu", () => ui.m_starMenuWindow = SceneWindow<StarMenuWindow>(ui.m_window, StarMenuWindowTemplate.Build()));
 
         ui.m_matchThreeMessage = MatchThreeFrame(canvas);
         TutorialLayer(canvas, ui);

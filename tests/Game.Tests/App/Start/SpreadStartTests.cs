@@ -14,6 +14,11 @@ public sealed class SpreadStartTests
     private static List<string> Problems(ApplicationRun run, List<(string Message, LogType Type)> lines) =>
         lines.Where(l => l.Type is LogType.Error or LogType.Exception).Select(l => l.Message).ToList();
 
+    // The window manager's canvas and windows roots, child by child, as they stand once the start is over.
+    private static List<string> ManagerTree(UIController ui) =>
+        ui.Transform.GetChild(0).Children.Select(c => "canvas/" + c.GameObject.Name)
+            .Concat(ui.m_window!.Children.Select(c => "windows/" + c.GameObject.Name)).ToList();
+
     [Theory]
     [InlineData(0)]
     [InlineData(4)]
@@ -21,7 +26,7 @@ public sealed class SpreadStartTests
     {
         var onceLines = new List<(string, LogType)>();
         var spreadLines = new List<(string, LogType)>();
-        List<string> onceInitialised, onceTicked, onceSteps, onceProblems;
+        List<string> onceInitialised, onceTicked, onceSteps, onceProblems, onceManager;
         using (var once = new Recording(onceLines))
         using (var run = new ApplicationRun())
         {
@@ -29,6 +34,7 @@ public sealed class SpreadStartTests
             onceTicked = run.Container.Tickables.Select(s => s.GetType().Name).ToList();
             onceSteps = run.LinesSnapshot().Where(l => l.StartsWith("[ApplicationContainer] Initialised:", StringComparison.Ordinal)).ToList();
             onceProblems = Problems(run, onceLines);
+            onceManager = ManagerTree(run.App.UIController);
             Assert.NotNull(run.App.UIController.SplashScreen);
         }
 
@@ -65,6 +71,10 @@ public sealed class SpreadStartTests
             Assert.Equal(onceTicked, run.Container.Tickables.Select(s => s.GetType().Name));
             Assert.Equal(onceSteps, run.LinesSnapshot().Where(l => l.StartsWith("[ApplicationContainer] Initialised:", StringComparison.Ordinal)));
             Assert.Equal(onceProblems, Problems(run, spreadLines));
+            // The manager's furnishing, some of it in steps of its own: the same objects, in the same order, each once.
+            Assert.Equal(onceManager, ManagerTree(run.App.UIController));
+            Assert.NotNull(run.App.UIController.m_levelBegin);
+            Assert.NotNull(run.App.UIController.m_starMenuWindow);
             Assert.NotNull(run.App.ApplicationController);
             Assert.NotNull(run.App.AchievementsManager);
             Assert.Single(run.World.FindObjectsOfType<ApplicationContainer>(includeInactive: true));
