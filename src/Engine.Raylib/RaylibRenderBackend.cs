@@ -151,6 +151,9 @@ internal sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
     /// <summary>How often the textures are looked over for one to park, in light frames.</summary>
     internal TimeSpan ParkScanEvery { get; set; } = TimeSpan.FromMilliseconds(250);
 
+    /// <summary>How many grey views were made by reading their source's GPU copy back (each waits for the renderer).</summary>
+    internal int GreyedFromGpuCopies { get; private set; }
+
     /// <summary>Painted pictures waiting for their upload.</summary>
     public int PendingUploads
     {
@@ -496,15 +499,16 @@ internal sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
     // A grey view whose source gave its colours to the GPU: its grey is made from the source's GPU copy outside the
     // managed heap, instead of reading those colours back into an array and greying them into another (for the skin
     // atlas 10 MB at once, a full collection in the frame that first draws a greyed button). Null where the source
-    // is not here as colours, or the view holds colours of its own.
+    // is not here as colours, or the view holds colours of its own (made with the source's painting, unpacked ahead).
     private Texture2D? LoadGreyOfGpuCopy(Texture texture)
     {
-        if (texture.GreyOf is not { } source || texture.HasPixels || source.HasPixels || source.HasOwnerColours || source.IsParked || !m_textures.TryGetValue(source.Id, out var held)
+        if (texture.GreyOf is not { } source || texture.HasPixels || texture.HasOwnerColours || source.HasPixels || source.HasOwnerColours || source.IsParked || !m_textures.TryGetValue(source.Id, out var held)
             || held.Gpu.Format != PixelFormat.UncompressedR8G8B8A8 || held.Gpu.Width != texture.Width || held.Gpu.Height != texture.Height)
         {
             return null;
         }
 
+        GreyedFromGpuCopies++;
         var image = Raylib.LoadImageFromTexture(held.Gpu);
         try
         {

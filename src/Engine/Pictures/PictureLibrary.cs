@@ -44,6 +44,8 @@ public static class PictureLibrary
     private static readonly HashSet<string> s_letGo = new(StringComparer.Ordinal);
     private static readonly HashSet<string> s_picturesLetGo = new(StringComparer.Ordinal);
     private static readonly HashSet<string> s_warned = new(StringComparer.Ordinal);
+    private static readonly System.Collections.Concurrent.ConcurrentDictionary<string, bool> s_greyedWithPainting = new(StringComparer.Ordinal);
+    private static readonly Dictionary<int, Task> s_greyUnpacks = new();
     private static int s_paintsUnderWay;
 
     /// <summary>
@@ -304,21 +306,52 @@ public static class PictureLibrary
     }
 
     /// <summary>
+    /// Says the grey views of these atlases are made with each painting of them, on the painter's worker, from the
+    /// colours just painted, and kept packed small (<see cref="Texture.PackGreyView"/>): the atlases a screen draws in
+    /// grey, whose colours are long gone to the GPU by the time it shows. Paintings made before the call have no such
+    /// view; theirs is greyed from the GPU copy as before.
+    /// </summary>
+    public static void PaintGreyWith(IEnumerable<string> atlasPaths)
+    {
+        foreach (var path in atlasPaths)
+        {
+            s_greyedWithPainting[path] = true;
+        }
+    }
+
+    /// <summary>
     /// Hands the grey views (<see cref="Texture.Greyscale"/>) of the given painted atlases to the backend ahead, made
     /// now where none was yet, as fresh paintings are: a screen about to draw them in grey finds them uploaded instead
-    /// of greying and uploading them in its first frame. Atlases not painted yet, and unknown paths, are skipped; a
-    /// view the backend already holds costs it nothing.
+    /// of greying and uploading them in its first frame. A view kept packed (made with its painting, or parked) is
+    /// unpacked on a worker first and handed over then (<see cref="Texture.UnpackAhead"/>), so the frame of its upload
+    /// only copies it. The task completes once every view is handed over. Atlases not painted yet, and unknown paths,
+    /// are skipped; a view the backend already holds costs it nothing.
     /// </summary>
-    public static void WarmGrey(IEnumerable<string> atlasPaths)
+    public static Task WarmGrey(IEnumerable<string> atlasPaths)
     {
         var views = new List<Texture>();
+        var jobs = new List<Task>();
         lock (s_gate)
         {
             foreach (var path in atlasPaths)
             {
                 if (s_atlases.TryGetValue(path, out var entry) && entry.IsValueCreated)
                 {
-                    views.AddRange(TexturesOf(entry.Value).Where(t => !t.IsReleased).Select(t => t.Greyscale()));
+                    foreach (var view in TexturesOf(entry.Value).Where(t => !t.IsReleased).Select(t => t.Greyscale()))
+                    {
+                        if (s_greyUnpacks.TryGetValue(view.Id, out var unpacking))
+                        {
+                            jobs.Add(unpacking);
+                        }
+                        else if (view.IsParked)
+                        {
+                            jobs.Add(s_greyUnpacks[view.Id] = UnpackAndHandOver(view));
+                        }
+                        else
+                        {
+                            views.Add(view);
+                        }
+                    }
                 }
             }
         }
@@ -327,6 +360,31 @@ public static class PictureLibrary
         {
             Painted?.Invoke(view);
         }
+
+        return jobs.Count == 0 ? Task.CompletedTask : Task.WhenAll(jobs);
+    }
+
+    // Counted among the paintings under way, so that nothing parks or settles while it unpacks.
+    private static Task UnpackAndHandOver(Texture view)
+    {
+        Interlocked.Increment(ref s_paintsUnderWay);
+        return Task.Run(() =>
+        {
+            try
+            {
+                view.UnpackAhead();
+                Painted?.Invoke(view);
+            }
+            finally
+            {
+                lock (s_gate)
+                {
+                    s_greyUnpacks.Remove(view.Id);
+                }
+
+                Interlocked.Decrement(ref s_paintsUnderWay);
+            }
+        });
     }
 
     /// <summary>Says the atlas's owner is done with it: the next <see cref="ReleaseLetGo"/> releases it unless it is asked for again first.</summary>
@@ -671,8 +729,14 @@ public static class PictureLibrary
 
     private static SpriteAtlas Announce(SpriteAtlas atlas)
     {
+        var greyed = s_greyedWithPainting.ContainsKey(atlas.Path);
         foreach (var texture in TexturesOf(atlas))
         {
+            if (greyed)
+            {
+                texture.PackGreyView();
+            }
+
             texture.DropPixelsOnUpload = true;
             Painted?.Invoke(texture);
         }

@@ -426,18 +426,98 @@ public sealed class Texture
         return m_grey;
     }
 
+    /// <summary>
+    /// Makes the grey view (<see cref="Greyscale"/>) with its colours greyed from this texture's own, held here, its
+    /// owner's or packed (never read back from a backend), and keeps them in the view packed small
+    /// (<see cref="IsParked"/>), as a backend parks a view it no longer draws: a screen about to draw it grey has it
+    /// unpacked on a worker (<see cref="UnpackAhead"/>) and uploaded, where greying a GPU copy read it back in a frame,
+    /// waiting for the renderer. For the painter, before it hands the texture out (on its worker); false, and nothing
+    /// made, when a view exists already or the colours are not here.
+    /// </summary>
+    public unsafe bool PackGreyView()
+    {
+        if (GreyOf is not null || IsReleased || m_grey is not null || !(HasPixels || HasOwnerColours || IsParked))
+        {
+            return false;
+        }
+
+        var bytes = Width * Height * 4;
+        var buffer = System.Runtime.InteropServices.NativeMemory.Alloc((nuint)bytes);
+        try
+        {
+            var rgba = new Span<byte>(buffer, bytes);
+            CopyPixelsTo(rgba);
+            Grey(rgba, rgba);
+            var grey = Greyscale();
+            return grey.Park(PackedColours.Pack(rgba), grey.Version);
+        }
+        catch (InvalidOperationException)
+        {
+            // The colours went to a backend meanwhile: the view is greyed when first drawn, as one not made ahead.
+            return false;
+        }
+        finally
+        {
+            System.Runtime.InteropServices.NativeMemory.Free(buffer);
+        }
+    }
+
+    /// <summary>
+    /// Unpacks a parked texture's colours outside the managed heap ahead of its next upload (on a worker): the frame
+    /// of that upload copies them instead of unpacking them, and the upload frees them, as it frees a painting's. False,
+    /// and nothing done, when it is not parked (or was drawn, or released, meanwhile).
+    /// </summary>
+    public bool UnpackAhead()
+    {
+        var packed = m_packed;
+        if (packed is null)
+        {
+            return false;
+        }
+
+        var colours = new UnmanagedColours(Width, Height);
+        if (!packed.TryUnpack(colours.All()))
+        {
+            colours.Dispose();
+            return false;
+        }
+
+        lock (m_gate)
+        {
+            if (!ReferenceEquals(m_packed, packed) || IsReleased)
+            {
+                colours.Dispose();
+                return false;
+            }
+
+            m_packed = null;
+            m_unmanaged = colours;
+            m_colours = ReadUnmanaged;
+            return true;
+        }
+    }
+
     /// <summary>Grey by luminance (0.299 red, 0.587 green, 0.114 blue), alpha kept: the black-and-white material's colours.</summary>
     public static byte[] GreyPixels(byte[] source)
     {
         var grey = new byte[source.Length];
-        for (var i = 0; i < grey.Length; i += 4)
-        {
-            var l = Luminance(source[i], source[i + 1], source[i + 2]);
-            grey[i] = grey[i + 1] = grey[i + 2] = l;
-            grey[i + 3] = source[i + 3];
-        }
-
+        Grey(source, grey);
         return grey;
+    }
+
+    /// <summary>
+    /// <see cref="GreyPixels"/> into <paramref name="grey"/> (as long as <paramref name="rgba"/>), front to back, so
+    /// the two may be the same buffer.
+    /// </summary>
+    public static void Grey(ReadOnlySpan<byte> rgba, Span<byte> grey)
+    {
+        for (var i = 0; i + 3 < rgba.Length; i += 4)
+        {
+            var a = rgba[i + 3];
+            var l = Luminance(rgba[i], rgba[i + 1], rgba[i + 2]);
+            grey[i] = grey[i + 1] = grey[i + 2] = l;
+            grey[i + 3] = a;
+        }
     }
 
     /// <summary>The grey of one colour in <see cref="GreyPixels"/>.</summary>

@@ -55,6 +55,17 @@ public sealed unsafe class UnmanagedColours : IDisposable
         return new Span<byte>(m_data + (long)y * Width * 4, Width * 4);
     }
 
+    /// <summary>Every row's bytes at once, for one who fills them before a texture is made from them.</summary>
+    public Span<byte> All()
+    {
+        if (m_data == null)
+        {
+            throw new InvalidOperationException("The colours were freed.");
+        }
+
+        return new Span<byte>(m_data, Width * Height * 4);
+    }
+
     /// <summary>
     /// Copies a rectangle (inside the colours) into <paramref name="destination"/>, width * height * 4 bytes row by
     /// row; false, and nothing copied, once they were freed.

@@ -29,15 +29,11 @@ public static class GamePictures
 
     /// <summary>
     /// Has the grey views of painted atlases a screen is about to draw in grey handed to the backend ahead, where the
-    /// host paints ahead; elsewhere nothing: they are greyed when first drawn.
+    /// host paints ahead; the task completes once they are handed over. Elsewhere nothing, and it completes at once:
+    /// they are greyed when first drawn.
     /// </summary>
-    public static void WarmGrey(AppEnvironment app, IEnumerable<string> atlasPaths)
-    {
-        if (app.PaintsAhead)
-        {
-            PictureLibrary.WarmGrey(atlasPaths);
-        }
-    }
+    public static Task WarmGrey(AppEnvironment app, IEnumerable<string> atlasPaths) =>
+        app.PaintsAhead ? PictureLibrary.WarmGrey(atlasPaths) : Task.CompletedTask;
 
     /// <summary>Every atlas path the game's pictures are registered under.</summary>
     public static IReadOnlyList<string> AllAtlasPaths() => [.. ToolAtlases.AllPaths(), .. InterfaceAtlases.AllPaths, LevelKindPieces.AtlasPath];

@@ -154,12 +154,14 @@ public sealed class ParkedTextureTests : IDisposable
 
         // Painted and drawn plain only: handed over, its grey view is uploaded in the next frame, greyed from the
         // source's GPU copy, and it is the very view the grey material draws.
-        PictureLibrary.WarmGrey([m_path]);
+        var readBefore = backend.GreyedFromGpuCopies;
+        Assert.True(PictureLibrary.WarmGrey([m_path]).IsCompleted);
         var grey = sprite.Texture.Greyscale();
         Assert.Same(grey, Material.Greyscale.Apply(sprite.Texture));
         Assert.Null(host.GpuPixelsOf(grey));
         Steps(host, 1);
         Assert.Equal(expected, host.GpuPixelsOf(grey));
+        Assert.Equal(readBefore + 1, backend.GreyedFromGpuCopies);
 
         // The screen it was handed over for may still be loading: undrawn, it waits as long as a picture parked
         // before, not the first park's shorter time.
@@ -175,10 +177,48 @@ public sealed class ParkedTextureTests : IDisposable
         backend.ParkAgainAfter = TimeSpan.FromMilliseconds(50);
         StepUntil(host, () => grey.IsParked);
         backend.ParkAfter = TimeSpan.FromMinutes(1);
-        PictureLibrary.WarmGrey([m_path]);
+        Assert.True(PictureLibrary.WarmGrey([m_path]).Wait(TimeSpan.FromSeconds(20)));
         Steps(host, 1);
         Assert.False(grey.IsParked);
         Assert.Equal(expected, host.GpuPixelsOf(grey));
+
+        // Let go with its grey view, so no later test finds them on the GPU to park.
+        sprite.Texture.Release();
+    }
+
+    [WindowFact]
+    public void An_atlas_greyed_with_its_painting_has_its_grey_view_on_the_GPU_without_reading_its_source_back()
+    {
+        PictureLibrary.RegisterAtlas(m_path, () => new SpriteAtlas(m_path).Add(Badge()));
+        PictureLibrary.PaintGreyWith([m_path]);
+        RunWithParkSettingsKept("Grey with painting", HandsPaintedGreyOver);
+    }
+
+    private void HandsPaintedGreyOver(RaylibHost host, RaylibRenderBackend backend, UIBuilder canvas)
+    {
+        var expected = Texture.GreyPixels(Badge().Texture.Pixels);
+        var sprite = PictureLibrary.LoadAtlas(m_path)!.Sprites[0];
+        canvas.Child("Plain", out var plain);
+        plain.Size(160, 120).Position(-100, 0).Image(sprite);
+        Steps(host, 3);
+        Assert.False(sprite.Texture.HasPixels);
+        Assert.False(sprite.Texture.HasOwnerColours);
+
+        // The source's colours are on the GPU alone by now; its grey, made with the painting, is not read back from there.
+        var readBefore = backend.GreyedFromGpuCopies;
+        var grey = sprite.Texture.Greyscale();
+        Assert.True(PictureLibrary.WarmGrey([m_path]).Wait(TimeSpan.FromSeconds(20)));
+        Steps(host, 1);
+        Assert.Equal(expected, host.GpuPixelsOf(grey));
+        Assert.False(grey.HasOwnerColours, "the upload kept the unpacked colours");
+
+        // Drawn grey, it is the view uploaded ahead.
+        canvas.Child("Grey", out var shown);
+        shown.Size(160, 120).Position(100, 0).Image(sprite).With<Image>(i => i.Material = Material.Greyscale);
+        Steps(host, 2);
+        Assert.Same(grey, Material.Greyscale.Apply(sprite.Texture));
+        Assert.Equal(expected, host.GpuPixelsOf(grey));
+        Assert.Equal(readBefore, backend.GreyedFromGpuCopies);
 
         // Let go with its grey view, so no later test finds them on the GPU to park.
         sprite.Texture.Release();

@@ -89,6 +89,21 @@ public class LoadingScreen : ObjectPanel
     }
 
     /// <summary>
+    /// <see cref="FinalizeLoading(Action?)"/> once <paramref name="ready"/> has completed (work on other threads the
+    /// next screen needs first): until then the bar keeps to its hold, and a failed task is logged, not thrown.
+    /// </summary>
+    public void FinalizeLoading(Action? onFinish, Task ready)
+    {
+        if (ready.IsCompleted)
+        {
+            FinalizeLoading(onFinish);
+            return;
+        }
+
+        StartRoutine(FinalizeWhen(ready, onFinish));
+    }
+
+    /// <summary>
     /// Runs <paramref name="work"/> in the frame after the one being run, once that one is drawn with this screen on
     /// top: the frame that brings the screen up does not also carry what it hides, whether the press came through the
     /// input step or later in the frame. The work runs once, even when the screen closes first; what it throws is logged.
@@ -132,6 +147,17 @@ public class LoadingScreen : ObjectPanel
     protected override void OnDestroy()
     {
         Tweens.KillById(this);
+    }
+
+    private IEnumerator FinalizeWhen(Task ready, Action? onFinish)
+    {
+        yield return new WaitUntil(() => ready.IsCompleted);
+        if (ready.IsFaulted)
+        {
+            Log.Exception(ready.Exception!, "[LoadingScreen] work the next screen waited for");
+        }
+
+        FinalizeLoading(onFinish);
     }
 
     private IEnumerator Fill(float target)

@@ -43,6 +43,10 @@ public static class InterfaceAtlases
         }
 
         PictureLibrary.RegisterScaledAtlas(Skin, scale => AtlasPacker.Build(Skin, InterfaceSkin.Pictures(), scale));
+
+        // Their grey is made by their painter, from the colours just painted: by the time a level shows them grey those
+        // are on the GPU, and reading them back from there waits for the renderer inside a frame.
+        PictureLibrary.PaintGreyWith(LevelPanelGreyed);
         RegisterRecipes(BoosterIcons, () => Game.BoosterIcons.All());
         RegisterRecipes(CrystalIcons, () => CurrencyIcons.Crystals());
         RegisterRecipes(EnergyIcons, () => CurrencyIcons.Energy());

@@ -547,8 +547,8 @@ public class LevelBuilder : ILevelBuilder, IDisposable
         var loading = ApplicationController.LiveLoadingScreen(m_uiController);
         if (loading is not null)
         {
-            m_uiController?.WarmLevelPanelPictures();
-            loading.FinalizeLoading(onFinish);
+            // The bar runs on only once the plates' grey views are handed over, so the level's first frame finds them.
+            loading.FinalizeLoading(onFinish, m_uiController?.WarmLevelPanelPictures() ?? Task.CompletedTask);
             return;
         }
 

@@ -358,14 +358,15 @@ public sealed partial class UIController
     /// <summary>
     /// Hands the level panel's plates' atlases, and their grey views, to the backend while a level's loading bar runs
     /// on: the frame that first shows the level then finds them uploaded instead of greying and uploading them itself.
+    /// The task completes once the grey views are handed over (those kept packed are unpacked on a worker first).
     /// </summary>
-    public void WarmLevelPanelPictures()
+    public Task WarmLevelPanelPictures()
     {
         var app = GameObject.World.App;
         GamePictures.Warm(app, InterfaceAtlases.LevelPanelGreyed);
 
-        // After their sources: a grey view is made from its source's copy on the GPU once that is there.
-        GamePictures.WarmGrey(app, InterfaceAtlases.LevelPanelGreyed);
+        // After their sources: a grey view not made with its painting is greyed from its source's GPU copy once that is there.
+        return GamePictures.WarmGrey(app, InterfaceAtlases.LevelPanelGreyed);
     }
 
     /// <summary>Appends the panel once; <paramref name="initialize"/> for the panels whose first entry into the pool sets them up.</summary>

@@ -44,6 +44,38 @@ public sealed class LoadingScreenTests : HostTests
         Assert.Equal(LoadingScreen.PROGRESS_BAR_MAX_WIDTH, m_screen.BarWidth);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Finalizing_once_work_elsewhere_is_ready_holds_the_bar_until_it_has_ended_and_then_finishes_once(bool fails)
+    {
+        var finished = 0;
+        using var log = new LogCapture(LogType.Exception);
+        var ready = new TaskCompletionSource();
+        m_screen.SetData(null);
+        m_host.StepSeconds(1f);
+
+        m_screen.FinalizeLoading(() => finished++, ready.Task);
+        m_host.StepSeconds(4f);
+        Assert.InRange(m_screen.Process, 0.8f, 0.82f);
+        Assert.Equal(0, finished);
+
+        // Ended, whether it worked or not, the bar runs on to the end: a failure is logged, the screen does not stay up.
+        if (fails)
+        {
+            ready.SetException(new InvalidOperationException("broken preparation"));
+        }
+        else
+        {
+            ready.SetResult();
+        }
+
+        m_host.StepSeconds(3f);
+        Assert.Equal(1, finished);
+        Assert.Equal(LoadingScreen.PROGRESS_BAR_MAX_WIDTH, m_screen.BarWidth);
+        Assert.Equal(fails, log.Lines.Any(l => l.Contains("broken preparation", StringComparison.Ordinal)));
+    }
+
     [Fact]
     public void Work_under_the_screen_waits_for_a_frame_drawn_with_it_runs_once_in_order_and_a_failure_is_logged_without_stopping_the_rest()
     {
