@@ -434,18 +434,18 @@ public sealed class Texture
     /// waiting for the renderer. For the painter, before it hands the texture out (on its worker); false, and nothing
     /// made, when a view exists already or the colours are not here.
     /// </summary>
-    public unsafe bool PackGreyView()
+    public bool PackGreyView()
     {
         if (GreyOf is not null || IsReleased || m_grey is not null || !(HasPixels || HasOwnerColours || IsParked))
         {
             return false;
         }
 
-        var bytes = Width * Height * 4;
-        var buffer = System.Runtime.InteropServices.NativeMemory.Alloc((nuint)bytes);
+        // Mapped on its own and handed straight back: a painter's worker keeps no C-heap arena grown by it.
+        var buffer = new UnmanagedColours(Width, Height);
         try
         {
-            var rgba = new Span<byte>(buffer, bytes);
+            var rgba = buffer.All();
             CopyPixelsTo(rgba);
             Grey(rgba, rgba);
             var grey = Greyscale();
@@ -458,7 +458,7 @@ public sealed class Texture
         }
         finally
         {
-            System.Runtime.InteropServices.NativeMemory.Free(buffer);
+            buffer.Dispose();
         }
     }
 
