@@ -12,7 +12,8 @@ namespace Lanternmoor.Bench;
 
 /// <summary>
 /// What a player feels, in the window host: the game from process start through the splash, the main menu,
-/// Play, the map, several levels (entered from the map, won, left for the map), with the longest frame and the
+/// Play, the map, several levels (entered from the map, won, left for the map through the results window's OK, tapped
+/// as its locks allow, the way a player leaves), with the longest frame and the
 /// resident memory of each stage, and main-thread processor time a frame on the menu, the map and in a level.
 /// Each press (Play, the story's button, a level, its win, the way back) runs inside the stage's first frame, as a
 /// player's press does, so what it does at once counts in that frame.
@@ -318,14 +319,13 @@ public sealed class HitchesBenchmark : IBenchmark
 
                 Hold($"level {level}", recorded, record: level == 1);
                 StepFor($"level {level} won", 2.5, press: () => app.m_eventHolder.OnWinNewLevelCommand(1000));
-                StepUntil($"level {level} back to the map", () => IsMapShown(world), press: () =>
-                {
-                    app.m_eventHolder.OnCloseAllWindows();
-                    app.m_eventHolder.OnExitToMap(false, 0, true);
-                });
+                StepUntil($"level {level} back to the map", () => IsMapShown(world) || TapResultsOk(app));
             }
 
+            // The levels are entered by the level request the map's button sends, past the map's first lesson, whose
+            // bubble a player taps through first: it stays over the held screens here.
             Hold("map after the levels", recorded, record: false);
+            m_stages[^1].Note += "; the levels were entered past the map's first lesson, whose bubble stays up";
         }
         finally
         {
@@ -341,6 +341,18 @@ public sealed class HitchesBenchmark : IBenchmark
         && !world.Scenes.IsLoaded(ApplicationControllerScenes.CoreGame)
         && world.FindObjectOfType<ApplicationContainer>() is { UIController: var ui }
         && ApplicationController.LiveLoadingScreen(ui) is null;
+
+    // The player's way back after a win: the results window's OK, which skips the count, then the ranking, then
+    // leaves for the map; a tap while the window's locks hold does nothing, as on the screen. Never done by itself.
+    private static bool TapResultsOk(ApplicationContainer app)
+    {
+        if (app.UIController.LevelComplete?.Mediator is { IsOkButtonInteractable: true } results)
+        {
+            results.OnOkButtonClick();
+        }
+
+        return false;
+    }
 
     private static bool IsStoryReady(World world) =>
         world.FindObjectOfType<ScreenHistory>() is { IsShowingPages: true, m_buttonOk: { } ok } && ok.IsInteractable() && ok.GameObject.ActiveInHierarchy;

@@ -578,6 +578,8 @@ public class LevelBuilder : ILevelBuilder, IDisposable
         preLevel.RunSequence();
     }
 
+    // The in-game menu's way to the map: the map scene and its chapter, and the map's panel in place of the level's,
+    // which the build had switched to (without it the level's timer, goals and boosters stayed over the map).
     private void BackToMap()
     {
         if (m_isDisposed)
@@ -587,5 +589,7 @@ public class LevelBuilder : ILevelBuilder, IDisposable
 
         var chapter = m_dataBaseHolder.m_sessionData.CurrentMapChapter;
         m_eventHolder.OnExitToMap(false, Math.Max(0, chapter), true);
+        m_eventHolder.OnLoadMap(m_levelDataController.GetCurrentMapIndex(), false);
+        m_eventHolder.OnSwitchInGamePanelState(InGamePanelStateType.MapPanelState);
     }
 }

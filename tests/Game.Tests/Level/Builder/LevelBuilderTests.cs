@@ -47,6 +47,10 @@ public sealed class LevelBuilderTests() : FixtureTests<LevelBuilderScene>(new())
         }
 
         m_fixture.Bus.OnExitToMapEvent += (_, _, _) => exits++;
+        var maps = 0;
+        m_fixture.Bus.OnLoadMapEvent += (_, _) => maps++;
+        var panels = new List<InGamePanelStateType>();
+        m_fixture.Bus.OnSwitchInGamePanelStateEvent += panels.Add;
         var onLogCapture = new LogCapture(OnLog);
         try
         {
@@ -60,6 +64,10 @@ public sealed class LevelBuilderTests() : FixtureTests<LevelBuilderScene>(new())
         }
 
         Assert.Equal(1, exits);
+
+        // As the in-game menu's map button leaves: the map's panel replaces the level's the build had switched to.
+        Assert.Equal(1, maps);
+        Assert.Equal([InGamePanelStateType.LevelPanelState, InGamePanelStateType.MapPanelState], panels);
         Assert.Contains(errors, e => e.StartsWith("[LevelBuilder]", StringComparison.Ordinal) && e.Contains('"' + type + '"', StringComparison.Ordinal));
         Assert.True(m_fixture.Builder.IsUnbuiltKind);
         Assert.True(m_fixture.Data.IsPause);
