@@ -334,7 +334,7 @@ public sealed class Animator : Component
 
             foreach (var c in t.Conditions)
             {
-                var hash = StringToHash(c.Parameter);
+                var hash = c.ParameterHash;
                 if (m_types.GetValueOrDefault(hash) == AnimatorParameterType.Trigger)
                 {
                     m_values[hash] = 0f;
@@ -367,7 +367,7 @@ public sealed class Animator : Component
 
     private bool Holds(AnimatorCondition c)
     {
-        var v = m_values.GetValueOrDefault(StringToHash(c.Parameter));
+        var v = m_values.GetValueOrDefault(c.ParameterHash);
         return c.Mode switch
         {
             ConditionMode.If => v > 0.5f,

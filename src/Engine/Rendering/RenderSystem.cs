@@ -22,6 +22,7 @@ public sealed class RenderSystem
     private readonly DrawContext m_context = new();
     private List<DrawRecord> m_last = new();
     private long m_sequence;
+    private bool m_renderersChanged;
 
     public RenderSystem(World world)
     {
@@ -79,14 +80,7 @@ public sealed class RenderSystem
         t = FrameSections.Begin();
         m_context.Begin(backend);
 
-        m_sorted.Clear();
-        foreach (var r in m_renderers)
-        {
-            r.SortDepth = r.Transform.LocalToWorld.M43;
-            m_sorted.Add(r);
-        }
-
-        m_sorted.Sort(s_byDrawOrder);
+        SortRenderers();
         m_sortedCameras.Clear();
         m_sortedCameras.AddRange(m_cameras);
         m_sortedCameras.Sort(s_byDepth);
@@ -125,9 +119,16 @@ public sealed class RenderSystem
     {
         renderer.Sequence = ++m_sequence;
         m_renderers.Add(renderer);
+        m_renderersChanged = true;
     }
 
-    internal void Remove(Renderer renderer) => m_renderers.Remove(renderer);
+    internal void Remove(Renderer renderer)
+    {
+        if (m_renderers.Remove(renderer))
+        {
+            m_renderersChanged = true;
+        }
+    }
 
     internal void AddCamera(Camera camera)
     {
@@ -138,6 +139,31 @@ public sealed class RenderSystem
     }
 
     internal void RemoveCamera(Camera camera) => m_cameras.Remove(camera);
+
+    // The renderers in drawing order. The order is total (the enabling order settles ties), so a frame whose renderers
+    // are all still in last frame's order keeps it without sorting again; most frames move nothing across another.
+    private void SortRenderers()
+    {
+        if (m_renderersChanged)
+        {
+            m_sorted.Clear();
+            m_sorted.AddRange(m_renderers);
+            m_renderersChanged = false;
+        }
+
+        var ordered = true;
+        for (var i = 0; i < m_sorted.Count; i++)
+        {
+            var r = m_sorted[i];
+            r.SortDepth = r.Transform.LocalToWorld.M43;
+            ordered = ordered && (i == 0 || CompareRenderers(m_sorted[i - 1], r) < 0);
+        }
+
+        if (!ordered)
+        {
+            m_sorted.Sort(s_byDrawOrder);
+        }
+    }
 
     private static int CompareRenderers(Renderer a, Renderer b)
     {

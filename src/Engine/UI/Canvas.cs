@@ -13,6 +13,7 @@ namespace Lanternmoor.Engine;
 public sealed class Canvas : Component
 {
     private int m_sortingOrder;
+    private CanvasDrawPlan? m_drawPlan;
 
     /// <summary>Screen overlay or in front of a camera.</summary>
     public CanvasRenderMode RenderMode { get; set => SetInterfaceSetting(ref field, value); } = CanvasRenderMode.ScreenSpaceOverlay;
@@ -32,6 +33,9 @@ public sealed class Canvas : Component
 
     /// <summary>Distance of a camera-mode canvas in front of its camera.</summary>
     public float PlaneDistance { get; set => SetInterfaceSetting(ref field, value); } = 100f;
+
+    /// <summary>What the canvas draws when it is drawn as its own unit, kept while the interface's structure stays.</summary>
+    internal CanvasDrawPlan DrawPlan => m_drawPlan ??= new CanvasDrawPlan();
 
     /// <summary>The canvas's rectangle.</summary>
     public RectTransform RectTransform => Transform as RectTransform ?? throw new InvalidOperationException($"Canvas '{Name}' needs a RectTransform.");

@@ -273,19 +273,7 @@ public sealed class UISystem
         }
     }
 
-    private void DrawUnit(DrawContext context, Canvas unit)
-    {
-        var savedAlpha = context.Alpha;
-        context.Alpha = unit.Transform.Parent is { } parent ? CanvasGroup.CombinedAlpha(parent.GameObject) : 1f;
-        try
-        {
-            DrawNode(context, unit.Transform, unitRoot: true);
-        }
-        finally
-        {
-            context.Alpha = savedAlpha;
-        }
-    }
+    private void DrawUnit(DrawContext context, Canvas unit) => unit.DrawPlan.Draw(context, unit.Transform, m_world.LayoutVersion);
 
     /// <summary>
     /// Whether moving the object can change what a hit test finds: it has a graphic that takes hits (enabled or not,
@@ -303,76 +291,6 @@ public sealed class UISystem
         }
 
         return false;
-    }
-
-    private void DrawNode(DrawContext context, Transform node, bool unitRoot)
-    {
-        var go = node.GameObject;
-        if (!go.ActiveSelf)
-        {
-            return;
-        }
-
-        // One look at each component finds what the node is (a canvas drawn on its own, a group, a mask, whether it
-        // draws at all); only a node with graphics is looked over again, once its alpha is known.
-        var components = go.ComponentList;
-        var savedAlpha = context.Alpha;
-        RectMask? mask = null;
-        var graphics = false;
-        for (var i = 0; i < components.Count; i++)
-        {
-            switch (components[i])
-            {
-                case Canvas { Enabled: true, OverrideSorting: true } when !unitRoot:
-                    context.Alpha = savedAlpha;
-                    return;
-                case CanvasGroup { Enabled: true } group:
-                    context.Alpha = group.IgnoreParentGroups ? group.Alpha : context.Alpha * group.Alpha;
-                    break;
-                case RectMask { Enabled: true } m:
-                    mask = m;
-                    break;
-                case Graphic { Enabled: true }:
-                    graphics = true;
-                    break;
-            }
-        }
-
-        if (context.Alpha > 0.001f)
-        {
-            for (var i = 0; graphics && i < components.Count; i++)
-            {
-                if (components[i] is Graphic { Enabled: true } graphic)
-                {
-                    try
-                    {
-                        graphic.DrawGraphic(context);
-                    }
-                    catch (Exception e)
-                    {
-                        Log.Exception(e, $"[UI] {graphic.GetType().Name} on '{go.Name}'");
-                    }
-                }
-            }
-
-            if (mask is not null)
-            {
-                context.PushClip(mask.ScreenClip(context.View));
-            }
-
-            var children = node.ChildList;
-            for (var i = 0; i < children.Count; i++)
-            {
-                DrawNode(context, children[i], unitRoot: false);
-            }
-
-            if (mask is not null)
-            {
-                context.PopClip();
-            }
-        }
-
-        context.Alpha = savedAlpha;
     }
 
     // The elements that take hits under a node, each with the innermost mask above it (an index into the masks, each

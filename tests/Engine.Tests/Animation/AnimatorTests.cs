@@ -39,6 +39,15 @@ public sealed class AnimatorTests : HostTests
     }
 
     [Fact]
+    public void A_condition_copied_onto_another_parameter_is_checked_against_that_parameter()
+    {
+        // Conditions keep their parameter's hash: a copy naming another parameter must not keep the old one's.
+        var copy = new AnimatorCondition("Landed", ConditionMode.If) with { Parameter = "MoveUp" };
+        Assert.Equal(Animator.StringToHash("MoveUp"), copy.ParameterHash);
+        Assert.NotEqual(new AnimatorCondition("Landed", ConditionMode.If), copy);
+    }
+
+    [Fact]
     public void Exit_time_moves_on_when_the_clip_has_played_and_play_jumps_to_a_state()
     {
         var (animator, _) = NewCard();

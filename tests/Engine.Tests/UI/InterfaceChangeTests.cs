@@ -291,6 +291,124 @@ public sealed class InterfaceChangeTests : IDisposable
         Assert.Equal("Switch", First(point));
     }
 
+    public static TheoryData<string, string> DrawChanges => new()
+    {
+        // What a canvas draws after a change, in drawing order; before it: Back Inner Faded Clipped Later.
+        { "hidden", "Back Faded Clipped Later" },
+        { "shown again", "Back Inner Faded Clipped Later" },
+        { "graphic disabled", "Back Faded Clipped Later" },
+        { "graphic added", "Back Holder Inner Faded Clipped Later" },
+        { "destroyed", "Back Faded Clipped Later" },
+        { "sent to the front", "Inner Faded Clipped Later Back" },
+        { "moved under another", "Back Faded Clipped Later Inner" },
+        { "faded out", "Back Inner Clipped Later" },
+        { "group disabled", "Back Inner Faded Clipped Later" },
+        { "drawn at its own order", "Back Faded Clipped Later Inner" },
+        { "mask disabled", "Back Inner Faded Clipped Later" },
+    };
+
+    [Theory]
+    [MemberData(nameof(DrawChanges))]
+    public void A_change_between_frames_shows_in_what_the_next_frame_draws(string change, string expected)
+    {
+        var canvas = UIBuilder.Canvas("C");
+        canvas.Child("Back", b => b.Size(800, 800).Image(null, Color.Red));
+        canvas.Child("Holder", h => h.Size(200, 200).Child("Inner", i => i.Size(100, 100).Image(null, Color.Blue)));
+        canvas.Child("Fader", f => f.Size(200, 200).Add(new CanvasGroup()).Child("Faded", i => i.Size(100, 100).Image(null, Color.Green)));
+        canvas.Child("Mask", m => m.Size(100, 100).Add(new RectMask()).Child("Clipped", c => c.Size(300, 300).Image(null, Color.White)));
+        canvas.Child("Later", l => l.Size(50, 50).Image(null, Color.Black));
+        var holder = Find(canvas, "Holder");
+        if (change == "shown again")
+        {
+            holder.SetActive(false);
+        }
+
+        // Frames with nothing changing, so what the canvas draws would be reused.
+        for (var i = 0; i < 3; i++)
+        {
+            m_host.StepFrame();
+        }
+
+        var inner = Find(canvas, "Holder/Inner");
+        var group = Find(canvas, "Fader").GetComponent<CanvasGroup>()!;
+        switch (change)
+        {
+            case "hidden":
+                holder.SetActive(false);
+                break;
+            case "shown again":
+                holder.SetActive(true);
+                break;
+            case "graphic disabled":
+                inner.GetComponent<Image>()!.Enabled = false;
+                break;
+            case "graphic added":
+                holder.AddComponent(new Image { Color = Color.Red });
+                break;
+            case "destroyed":
+                EngineObject.Destroy(inner);
+                m_host.StepFrame();
+                break;
+            case "sent to the front":
+                Find(canvas, "Back").Transform.SetAsLastSibling();
+                break;
+            case "moved under another":
+                inner.Transform.SetParent(Find(canvas, "Later").Transform);
+                break;
+            case "faded out":
+                group.Alpha = 0f;
+                break;
+            case "group disabled":
+                group.Alpha = 0f;
+                group.Enabled = false;
+                break;
+            case "drawn at its own order":
+                holder.AddComponent(new Canvas { OverrideSorting = true, SortingOrder = 5 });
+                break;
+            case "mask disabled":
+                Find(canvas, "Mask").GetComponent<RectMask>()!.Enabled = false;
+                break;
+        }
+
+        m_host.StepFrame();
+        Assert.Equal(expected, string.Join(" ", m_host.LastFrame.Select(r => r.OwnerName)));
+
+        // The mask clips what it holds to its own rectangle, unless it was turned off.
+        var clipped = m_host.LastFrame.Single(r => r.OwnerName == "Clipped");
+        Assert.Equal(change == "mask disabled" ? 300f : 100f, clipped.Bounds.Width, 1);
+    }
+
+    [Fact]
+    public void A_groups_alpha_and_a_masks_place_are_read_in_every_frame()
+    {
+        var canvas = UIBuilder.Canvas("C");
+        canvas.Child("Fader", f => f.Size(200, 200).Add(new CanvasGroup()).Child("Faded", i => i.Size(100, 100).Image(null, Color.Green)));
+        canvas.Child("Mask", m => m.Size(100, 100).Add(new RectMask()).Child("Clipped", c => c.Size(300, 300).Image(null, Color.White)));
+        m_host.StepFrame();
+        var group = Find(canvas, "Fader").GetComponent<CanvasGroup>()!;
+        var mask = (RectTransform)Find(canvas, "Mask").Transform;
+        var clippedX = m_host.LastFrame.Single(r => r.OwnerName == "Clipped").Bounds.XMin;
+
+        // Neither change tells the interface of itself: fading and sliding happen every frame.
+        foreach (var (alpha, shift) in new[] { (0.5f, 40f), (0f, 80f), (0.25f, 0f) })
+        {
+            group.Alpha = alpha;
+            mask.AnchoredPosition = new Vector2(shift, 0);
+            m_host.StepFrame();
+            var faded = m_host.LastFrame.Where(r => r.OwnerName == "Faded").ToList();
+            Assert.Equal(alpha > 0f ? 1 : 0, faded.Count);
+            if (alpha > 0f)
+            {
+                Assert.Equal(alpha, faded[0].Color.A, 3);
+            }
+
+            // The element moved with its mask: still cut to the mask's 100 pixels, wherever the mask is now.
+            var clipped = m_host.LastFrame.Single(r => r.OwnerName == "Clipped").Bounds;
+            Assert.Equal(clippedX + shift, clipped.XMin, 1);
+            Assert.Equal(100f, clipped.Width, 1);
+        }
+    }
+
     private static GameObject Find(UIBuilder canvas, string path) => canvas.GameObject.Transform.Find(path)!.GameObject;
 
     private static float X(UIBuilder canvas, string path) => ((RectTransform)Find(canvas, path).Transform).WorldRect.XMin;
