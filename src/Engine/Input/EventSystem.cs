@@ -34,6 +34,9 @@ public sealed class EventSystem
     private Vector2 m_lastPosition;
     private bool m_hasLastPosition;
     private int m_processedFrame = -1;
+    private UISystem? m_ui;
+    private PhysicsWorld2D? m_physics;
+    private RenderSystem? m_render;
 
     private EventSystem(World world)
     {
@@ -71,11 +74,15 @@ public sealed class EventSystem
         return system;
     }
 
+    // The world's systems the hit tests ask, kept once found: each is made once for its world (the render system by
+    // the host) and asked every frame.
+    private UISystem Ui => m_ui ??= UISystem.For(m_world);
+
     /// <summary>Whether the pointer is over a UI graphic that takes hits.</summary>
     public bool IsPointerOverUI()
     {
         m_hits.Clear();
-        UISystem.For(m_world).Raycast(m_world.Input.PointerPosition, m_hits);
+        Ui.Raycast(m_world.Input.PointerPosition, m_hits);
         return m_hits.Count > 0;
     }
 
@@ -83,15 +90,15 @@ public sealed class EventSystem
     public void RaycastAll(Vector2 screen, List<RaycastResult> results)
     {
         results.Clear();
-        UISystem.For(m_world).Raycast(screen, results);
-        var camera = m_world.GetService<RenderSystem>()?.MainCamera;
+        Ui.Raycast(screen, results);
+        var camera = (m_render ??= m_world.GetService<RenderSystem>())?.MainCamera;
         if (camera is null)
         {
             return;
         }
 
         var world = camera.ScreenToWorldPoint(new Vector3(screen, 0));
-        Physics2D.For(m_world).ScreenPointAll(camera, screen, m_colliders);
+        (m_physics ??= Physics2D.For(m_world)).ScreenPointAll(camera, screen, m_colliders);
         for (var i = 0; i < m_colliders.Count; i++)
         {
             var c = m_colliders[i];

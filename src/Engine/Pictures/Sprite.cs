@@ -109,13 +109,7 @@ public sealed class Sprite
     /// <summary>Texture coordinates (0..1, v down) of the picture's corners: min is top left.</summary>
     public (Vector2 Min, Vector2 Max) Uv
     {
-        get
-        {
-            var (texture, rect) = m_frame.Shared;
-            return (
-                new Vector2(rect.X / texture.Width, rect.Y / texture.Height),
-                new Vector2(rect.XMax / texture.Width, rect.YMax / texture.Height));
-        }
+        get => m_frame.Uv;
     }
 
     /// <summary>A copy sharing the texture under another name (loaded copies of atlas pictures carry "(Clone)"); it follows a repaint of this one.</summary>
@@ -167,9 +161,17 @@ public sealed class Sprite
             }
             set => m_painting = new Painting(value.Texture, value.Rect);
         }
+
+        public (Vector2 Min, Vector2 Max) Uv => m_painting.Uv;
     }
 
-    private sealed record Painting(Texture Texture, Rect Rect);
+    // A painting's texture coordinates are worked out with it: every frame draws them, for every picture on screen.
+    private sealed record Painting(Texture Texture, Rect Rect)
+    {
+        public (Vector2 Min, Vector2 Max) Uv { get; } = (
+            new Vector2(Rect.X / Texture.Width, Rect.Y / Texture.Height),
+            new Vector2(Rect.XMax / Texture.Width, Rect.YMax / Texture.Height));
+    }
 
     public override string ToString() => $"Sprite '{Name}' {PixelSize.X}x{PixelSize.Y}";
 }

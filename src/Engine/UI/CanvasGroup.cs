@@ -52,7 +52,8 @@ public sealed class CanvasGroup : Component
     {
         for (var t = go.Transform; t is not null; t = t.Parent)
         {
-            var components = t.GameObject.Components;
+            // The list itself, not its read-only face: every control asks this of every object above it every frame.
+            var components = t.GameObject.ComponentList;
             for (var i = 0; i < components.Count; i++)
             {
                 if (components[i] is CanvasGroup { Enabled: true } group)

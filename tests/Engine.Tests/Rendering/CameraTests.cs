@@ -4,6 +4,7 @@ namespace Lanternmoor.Engine.Tests.Rendering;
 
 public sealed class CameraTests : IDisposable
 {
+    private readonly Sprite m_picture = new("p", Texture.Solid("p", 100, 100, Color.White));
     private readonly HeadlessHost m_host = new(width: 1280, height: 720);
     private readonly Camera m_camera;
 
@@ -15,6 +16,13 @@ public sealed class CameraTests : IDisposable
     }
 
     public void Dispose() => m_host.Dispose();
+
+    private SpriteRenderer Make(string name, Vector3 position, int order, string layer)
+    {
+        var go = new GameObject(name);
+        go.Transform.Position = position;
+        return go.AddComponent(new SpriteRenderer { Sprite = m_picture, SortingOrder = order, SortingLayerName = layer });
+    }
 
     [Theory]
     [InlineData(3f, -2f, 640f, 360f)]
@@ -54,7 +62,6 @@ public sealed class CameraTests : IDisposable
     public void Renderers_draw_by_layer_then_order_then_depth_and_off_screen_ones_are_skipped()
     {
         SortingLayers.Register("Back", -1);
-        var picture = new Sprite("p", Texture.Solid("p", 100, 100, Color.White));
         Make("Far", new Vector3(3, -2, 5), 0, "Default");
         Make("Near", new Vector3(3, -2, -5), 0, "Default");
         Make("Ordered", new Vector3(3, -2, 9), 1, "Default");
@@ -64,13 +71,58 @@ public sealed class CameraTests : IDisposable
 
         Assert.Equal(new[] { "Background", "Far", "Near", "Ordered" }, m_host.LastFrame.Select(r => r.OwnerName));
         Assert.Equal(new[] { "p", "p", "p", "p" }, m_host.VisiblePictures);
+    }
 
-        void Make(string name, Vector3 position, int order, string layer)
+    public static TheoryData<string, string> OrderChanges => new()
+    {
+        // The order after a change made once the renderers had been drawn in order: Background, Far, Near, Ordered.
+        { "order raised", "Background Near Ordered Far" },
+        { "moved nearer", "Background Near Far Ordered" },
+        { "layer changed", "Ordered Background Far Near" },
+        { "added", "Background Far Near Ordered Front" },
+        { "disabled", "Background Near Ordered" },
+        { "enabled again", "Background Far Near Ordered" },
+    };
+
+    [Theory]
+    [MemberData(nameof(OrderChanges))]
+    public void A_change_of_drawing_order_between_frames_shows_in_the_next_frame(string change, string expected)
+    {
+        SortingLayers.Register("Back", -1);
+        var far = Make("Far", new Vector3(3, -2, 5), 0, "Default");
+        Make("Near", new Vector3(3, -2, -5), 0, "Default");
+        var ordered = Make("Ordered", new Vector3(3, -2, 9), 1, "Default");
+        Make("Background", new Vector3(3, -2, -9), 10, "Back");
+        m_host.StepFrame();
+        m_host.StepFrame();
+        Assert.Equal("Background Far Near Ordered", string.Join(" ", m_host.LastFrame.Select(r => r.OwnerName)));
+
+        switch (change)
         {
-            var go = new GameObject(name);
-            go.Transform.Position = position;
-            go.AddComponent(new SpriteRenderer { Sprite = picture, SortingOrder = order, SortingLayerName = layer });
+            case "order raised":
+                far.SortingOrder = 2;
+                break;
+            case "moved nearer":
+                far.Transform.Position = new Vector3(3, -2, -7);
+                break;
+            case "layer changed":
+                ordered.SortingLayerName = "Back";
+                break;
+            case "added":
+                Make("Front", new Vector3(3, -2, 0), 5, "Default");
+                break;
+            case "disabled":
+                far.Enabled = false;
+                break;
+            case "enabled again":
+                far.Enabled = false;
+                m_host.StepFrame();
+                far.Enabled = true;
+                break;
         }
+
+        m_host.StepFrame();
+        Assert.Equal(expected, string.Join(" ", m_host.LastFrame.Select(r => r.OwnerName)));
     }
 
     [Fact]
