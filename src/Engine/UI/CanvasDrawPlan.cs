@@ -71,14 +71,14 @@ internal sealed class CanvasDrawPlan
         }
 
         var depth = 0;
-        var steps = m_steps;
-        for (var i = 0; i < steps.Count; i++)
+        var steps = System.Runtime.InteropServices.CollectionsMarshal.AsSpan(m_steps);
+        for (var i = 0; i < steps.Length; i++)
         {
-            var step = steps[i];
+            ref readonly var step = ref steps[i];
             switch (step.Kind)
             {
                 case StepKind.Graphic:
-                    var graphic = (Graphic)step.Target;
+                    var graphic = step.Graphic!;
                     try
                     {
                         graphic.DrawGraphic(context);
@@ -116,7 +116,7 @@ internal sealed class CanvasDrawPlan
                     context.Alpha = m_savedAlphas[--depth];
                     break;
                 case StepKind.Clip:
-                    context.PushClip(((RectMask)step.Target).ScreenClip(context.View));
+                    context.PushClip(step.Mask!.ScreenClip(context.View));
                     break;
                 case StepKind.EndClip:
                     context.PopClip();
@@ -177,20 +177,20 @@ internal sealed class CanvasDrawPlan
         if (m_nodeGroups.Count > 0)
         {
             groupsAt = m_steps.Count;
-            m_steps.Add(new Step(StepKind.Groups, null!, m_nodeGroups.ToArray()));
+            m_steps.Add(new Step(StepKind.Groups) { Groups = m_nodeGroups.ToArray() });
         }
 
         for (var i = 0; graphics && i < components.Count; i++)
         {
             if (components[i] is Graphic { Enabled: true } graphic)
             {
-                m_steps.Add(new Step(StepKind.Graphic, graphic, null));
+                m_steps.Add(new Step(StepKind.Graphic) { Graphic = graphic });
             }
         }
 
         if (mask is not null)
         {
-            m_steps.Add(new Step(StepKind.Clip, mask, null));
+            m_steps.Add(new Step(StepKind.Clip) { Mask = mask });
         }
 
         var children = node.ChildList;
@@ -201,19 +201,26 @@ internal sealed class CanvasDrawPlan
 
         if (mask is not null)
         {
-            m_steps.Add(new Step(StepKind.EndClip, mask, null));
+            m_steps.Add(new Step(StepKind.EndClip));
         }
 
         if (groupsAt >= 0)
         {
             m_steps[groupsAt] = m_steps[groupsAt] with { End = m_steps.Count };
-            m_steps.Add(new Step(StepKind.EndGroups, null!, null));
+            m_steps.Add(new Step(StepKind.EndGroups));
         }
     }
 
-    // One step; a node's groups step knows where its end step is, to skip what they hide.
-    private readonly record struct Step(StepKind Kind, Component Target, CanvasGroup[]? Groups)
+    // One step, holding what it draws, clips or fades as its own type (no casts while drawing); a node's groups step
+    // knows where its end step is, to skip what they hide.
+    private readonly record struct Step(StepKind Kind)
     {
+        public Graphic? Graphic { get; init; }
+
+        public RectMask? Mask { get; init; }
+
+        public CanvasGroup[]? Groups { get; init; }
+
         public int End { get; init; }
     }
 }
