@@ -13,7 +13,6 @@ public sealed class DrawContext
 {
     private readonly List<DrawRecord> m_records = new();
     private readonly Stack<Rect> m_clips = new();
-    private readonly List<PlacedQuad> m_placedGlyphs = new();
     private Vertex2D[] m_verts = new Vertex2D[1024];
     private Vertex2D[] m_triVerts = new Vertex2D[64];
     private int m_vertCount;
@@ -293,7 +292,7 @@ public sealed class DrawContext
         var ink = layout.BlockBounds;
         var scale = MathF.Sqrt(m.M11 * m.M11 + m.M12 * m.M12);
         var regular = Font.Default;
-        var placed = false;
+        List<PlacedQuad>? placed = null;
         for (var p = 0; p < passes.Length; p++)
         {
             var pass = passes[p];
@@ -311,17 +310,13 @@ public sealed class DrawContext
             }
             else
             {
-                if (!placed)
-                {
-                    PlaceGlyphs(layout, boxTopLeft, m, scale, regular);
-                    placed = true;
-                }
+                placed ??= PlaceGlyphs(layout, boxTopLeft, m, scale, regular);
 
                 // The matrix is affine: a local offset moves every corner by the same screen offset.
                 var shift = new Vector2(pass.Offset.X * m.M11 + pass.Offset.Y * m.M21, pass.Offset.X * m.M12 + pass.Offset.Y * m.M22);
-                for (var i = 0; i < m_placedGlyphs.Count; i++)
+                for (var i = 0; i < placed.Count; i++)
                 {
-                    var q = m_placedGlyphs[i];
+                    var q = placed[i];
                     var glyphColor = q.Rich is { } rich ? rich.WithAlpha(rich.A * pass.Color.A) : pass.Color;
                     Quad(q.Page, q.TopLeft + shift, q.BottomLeft + shift, q.BottomRight + shift, q.TopRight + shift, q.UvMin, q.UvMax, glyphColor);
                 }
@@ -334,12 +329,21 @@ public sealed class DrawContext
         }
     }
 
-    // Each drawn glyph's screen corners and page rectangle for the text at the box's top left.
-    private void PlaceGlyphs(TextLayout layout, Vector2 boxTopLeft, in Matrix4x4 m, float scale, Font regular)
+    // Each drawn glyph's screen corners and page rectangle for the text at the box's top left; the last placement
+    // again while the text, its place and the atlas are as they were.
+    private static List<PlacedQuad> PlaceGlyphs(TextLayout layout, Vector2 boxTopLeft, in Matrix4x4 m, float scale, Font regular)
     {
-        m_placedGlyphs.Clear();
         var bold = Font.DefaultBold ?? regular;
         var atlas = GlyphAtlas.Shared;
+        var placement = layout.Placement;
+        var placed = placement.Quads;
+        if (placement.Holds(boxTopLeft, m, layout.Layouts, atlas.Resets, regular, bold))
+        {
+            return placed;
+        }
+
+        placed.Clear();
+        var complete = true;
         var glyphs = layout.GlyphList;
         var entries = layout.EntriesFor(scale, atlas.Resets);
         for (var i = 0; i < glyphs.Count; i++)
@@ -357,6 +361,7 @@ public sealed class DrawContext
                 entry = new CachedGlyph(atlas.Get(g.Bold ? bold : regular, g.Codepoint, px), px);
                 if (entry.Page is null)
                 {
+                    complete = false;
                     continue;
                 }
             }
@@ -373,7 +378,7 @@ public sealed class DrawContext
             var slantTop = g.Italic ? (top - origin.Y) * 0.2f : 0f;
             var slantBottom = g.Italic ? (bottom - origin.Y) * 0.2f : 0f;
             var page = entry.Page;
-            m_placedGlyphs.Add(new PlacedQuad(
+            placed.Add(new PlacedQuad(
                 page,
                 Apply(m, new Vector2(left + slantTop, top)),
                 Apply(m, new Vector2(left + slantBottom, bottom)),
@@ -383,9 +388,18 @@ public sealed class DrawContext
                 new Vector2((e.X + e.Width) / (float)page.Width, (e.Y + e.Height) / (float)page.Height),
                 g.Color));
         }
-    }
 
-    private readonly record struct PlacedQuad(Texture Page, Vector2 TopLeft, Vector2 BottomLeft, Vector2 BottomRight, Vector2 TopRight, Vector2 UvMin, Vector2 UvMax, Color? Rich);
+        if (complete)
+        {
+            placement.Keep(boxTopLeft, m, layout.Layouts, atlas.Resets, regular, bold);
+        }
+        else
+        {
+            placement.Forget();
+        }
+
+        return placed;
+    }
 
     /// <summary>Sends the batched quads to the backend.</summary>
     public void Flush()

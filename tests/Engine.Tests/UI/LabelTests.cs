@@ -124,6 +124,66 @@ public sealed class LabelTests : HostTests
         Assert.Equal(plainQuads * 10, m_host.Recorder.LastFrameQuads);
     }
 
+    public static TheoryData<string, float, float, float, float> PlacementChanges => new()
+    {
+        // How the glyphs' run moves (its centre, backend pixels with y down) and how much wider it gets after a change
+        // made once the label had been drawn in the same place for a few frames.
+        { "nothing", 0f, 0f, 1f, 1f },
+        { "moved", 150f, 0f, 1f, 1f },
+        { "holder moved", 0f, -100f, 1f, 1f },
+        { "scaled", 0f, 0f, 1.8f, 2.2f },
+        { "text", 0f, 0f, 1.8f, 2.2f },
+    };
+
+    [Theory]
+    [MemberData(nameof(PlacementChanges))]
+    public void Glyphs_are_placed_again_when_the_label_moves_or_changes(string change, float dx, float dy, float minWidening, float maxWidening)
+    {
+        if (Font.Default is null)
+        {
+            return;
+        }
+
+        var canvas = UIBuilder.Canvas("C");
+        canvas.Child("H", h => h.Size(1000, 300).Child("L", l => l.Size(800, 200).Text("1212", 40)));
+        var holder = (RectTransform)canvas.GameObject.Transform.Find("H")!;
+        var label = holder.Find("L")!.GameObject.GetComponent<Label>()!;
+        for (var i = 0; i < 3; i++)
+        {
+            m_host.StepFrame();
+        }
+
+        var before = GlyphRun();
+        switch (change)
+        {
+            case "moved":
+                label.RectTransform.AnchoredPosition += new Vector2(150, 0);
+                break;
+            case "holder moved":
+                holder.AnchoredPosition += new Vector2(0, 100);
+                break;
+            case "scaled":
+                label.Transform.LocalScale = new Vector3(2, 2, 1);
+                break;
+            case "text":
+                label.Text = "12121212";
+                break;
+        }
+
+        m_host.StepFrame();
+        var after = GlyphRun();
+        Assert.Equal(before.Center.X + dx, after.Center.X, 3f);
+        Assert.Equal(before.Center.Y + dy, after.Center.Y, 3f);
+        Assert.InRange(after.Width / before.Width, minWidening - 0.01f, maxWidening + 0.01f);
+
+        Rect GlyphRun()
+        {
+            var runs = m_host.Recorder.LastFrame.Where(c => c.Kind == DrawKind.Picture && c.Source?.StartsWith("glyphs", StringComparison.Ordinal) == true).ToList();
+            Assert.Single(runs);
+            return runs[0].Bounds;
+        }
+    }
+
     private Label MakeLabel(string text, float width, float height)
     {
         var canvas = UIBuilder.Canvas("C");

@@ -24,6 +24,7 @@ public sealed class TextLayout
     private CachedGlyph[] m_entries = [];
     private float m_entriesScale = float.NaN;
     private int m_entriesGeneration = -1;
+    private int m_layouts;
 
     /// <summary>The text, with tags when <see cref="RichText"/> is on.</summary>
     public string Text { get; set; } = string.Empty;
@@ -81,6 +82,12 @@ public sealed class TextLayout
 
     /// <summary>The glyph list itself, for loops that must not allocate.</summary>
     internal List<PlacedGlyph> GlyphList => m_glyphs;
+
+    /// <summary>Layouts done so far: bumped whenever the glyphs are laid out again.</summary>
+    internal int Layouts => m_layouts;
+
+    /// <summary>The glyphs as last placed on the screen, for drawing the same text in the same place again.</summary>
+    internal GlyphPlacement Placement { get; } = new();
 
     /// <summary>Laid-out lines.</summary>
     public IReadOnlyList<TextLine> Lines => m_lines;
@@ -228,6 +235,7 @@ public sealed class TextLayout
     {
         m_entriesScale = float.NaN;
         Array.Clear(m_lineTexts);
+        m_layouts++;
         m_glyphs.Clear();
         m_lines.Clear();
         var limit = Wrap && Width > 0 ? Width : float.MaxValue;
