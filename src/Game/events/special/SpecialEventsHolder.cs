@@ -27,7 +27,7 @@ public class SpecialEventsHolder : Component
     private ApplicationTimersHolder? m_timers;
 
     [Inject]
-    public void Construct(EventHolder eventHolder, GlobalConst globalConst, NTPDate? networkTime = null, ApplicationTimersHolder? timers = null)
+    public void Construct(EventHolder eventHolder, GlobalConst globalConst, NTPDate networkTime, ApplicationTimersHolder timers)
     {
         m_eventHolder = eventHolder;
         m_globalConst = globalConst;

@@ -10,7 +10,26 @@ namespace Lanternmoor.Game.Tests.Events.Seasons;
 public sealed class SeasonTests : HostTests
 {
     private readonly EventHolder m_bus = new();
+    private readonly Level.LevelParentServices m_parent;
+    private readonly GameEventsHub m_hub;
+    private readonly ApplicationTimersHolder m_timers;
     private DateTime m_today;
+
+    public SeasonTests()
+    {
+        var constants = new GlobalConst();
+        m_parent = new Level.LevelParentServices(m_bus, constants);
+        m_hub = new GameEventsHub(m_parent.Data, m_parent.Features, m_bus, new UI.Popups.FakePopupShowController(), constants, m_host.World);
+        m_timers = new ApplicationTimersHolder(m_bus, m_parent.Data, constants, m_parent.Features, m_hub);
+    }
+
+    public override void Dispose()
+    {
+        m_timers.Dispose();
+        m_hub.LateDispose();
+        m_parent.Dispose();
+        base.Dispose();
+    }
 
     private static DateTime D(string date) => DateTime.ParseExact(date, "yyyy-MM-dd HH:mm", System.Globalization.CultureInfo.InvariantCulture);
 
@@ -21,7 +40,7 @@ public sealed class SeasonTests : HostTests
         holder.m_isHalloween = halloween;
         holder.m_newYear = newYear;
         holder.Clock = () => m_today;
-        holder.Construct(m_bus, new GlobalConst());
+        holder.Construct(m_bus, new GlobalConst(), Online.NetworkTime.QuietNetworkClock.Make(), m_timers);
         return holder;
     }
 

@@ -125,6 +125,8 @@ public sealed class SideBarFixture : IDisposable
         c.Bind<FirstPurchaseOfferController>().FromInstance(FirstPurchase);
         c.Bind<AudioController>().FromMethod(x => x.InstantiateComponent<AudioController>(new GameObject("Audio"))).AsSingle();
         c.Bind<SpecialEventsHolder>().FromMethod(x => x.InstantiateComponent<SpecialEventsHolder>(new GameObject("Seasons"))).AsSingle();
+        c.Bind<NTPDate>().FromMethod(_ => Online.NetworkTime.QuietNetworkClock.Make()).AsSingle();
+        c.Bind<ApplicationTimersHolder>().FromMethod(_ => new ApplicationTimersHolder(Bus, Data, Const, Features, new GameEventsHub(Data, Features, Bus, Popups, Const, Host.World))).AsSingle();
 
         // Made only when an icon reaches them: bare, with no window open and no network asked.
         c.Bind<UIController>().FromMethod(_ => new GameObject("UI").AddComponent<UIController>()).AsSingle();

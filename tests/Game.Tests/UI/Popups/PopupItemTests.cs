@@ -155,7 +155,7 @@ public sealed class PopupItemTests : GameRunTests
         var seasons = new Lanternmoor.Engine.GameObject("Seasons").AddComponent<SpecialEventsHolder>();
         seasons.m_newYear = true;
         seasons.Clock = () => new DateTime(2026, 12, 20, 12, 0, 0);
-        seasons.Construct(m_run.Bus, Const);
+        seasons.Construct(m_run.Bus, Const, m_run.Container.Resolve<NTPDate>(), m_run.Container.Resolve<ApplicationTimersHolder>());
         m_run.CompleteLevels(levels);
 
         if (lessonsDone == 1)
