@@ -82,7 +82,7 @@ public sealed class BuiltInFileTests : ConfigFolderTests
         var bus = new EventHolder();
         var globalConst = new GlobalConst();
         var inventory = new ProfilInventory(bus, storage.Storage, globalConst);
-        var holder = new DataBaseHolder(bus, new ProfilesContainer(bus, storage.Storage, inventory, new Economy.FakeRoyalClub(), globalConst), new LevelDataController(bus, globalConst, TestConfigSession.OfOutput()), new GameObject("a").AddComponent<AvatarContainer>(), globalConst, inventory, TestConfigSession.OfOutput());
+        var holder = storage.NewDataHolder(bus, globalConst, new ProfilesContainer(bus, storage.Storage, inventory, new Economy.FakeRoyalClub(), globalConst), inventory, new LevelDataController(bus, globalConst, TestConfigSession.OfOutput()), TestConfigSession.OfOutput());
 
         var history = new HistoryProgress(holder, m_folders.NewFileManager(), globalConst);
 

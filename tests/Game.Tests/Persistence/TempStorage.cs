@@ -48,7 +48,22 @@ public sealed class TempStorage : IDisposable
     {
         var inventory = new ProfilInventory(bus, Storage, globalConst);
         var profiles = new ProfilesContainer(bus, Storage, inventory, new Economy.FakeRoyalClub(), globalConst);
-        return new DataBaseHolder(bus, profiles, new LevelDataController(bus, globalConst, TestConfigSession.OfOutput()), new GameObject("avatars").AddComponent<AvatarContainer>(), globalConst, inventory, TestConfigSession.OfOutput());
+        var session = TestConfigSession.OfOutput();
+        return NewDataHolder(bus, globalConst, profiles, inventory, new LevelDataController(bus, globalConst, session), session);
+    }
+
+    /// <summary>
+    /// A data holder over <paramref name="profiles"/> with the local services the game gives it beside them: an
+    /// item-inventory storage, this storage's game state, the configuration addresses and the feature
+    /// configuration of <paramref name="session"/>, the running world's console log and an avatar container of its
+    /// own. No cloud backend is given, and no downloader unless <paramref name="downloader"/> is.
+    /// </summary>
+    public DataBaseHolder NewDataHolder(EventHolder bus, GlobalConst globalConst, ProfilesContainer profiles, ProfilInventory inventory, LevelDataController levels, IConfigSession session, NetworkFTP? downloader = null)
+    {
+        var avatars = new GameObject("avatars").AddComponent<AvatarContainer>();
+        var world = avatars.GameObject.World;
+        var items = new InventoryStorage(new Inventory(GameState, world), profiles, Storage);
+        return new DataBaseHolder(bus, profiles, levels, avatars, globalConst, inventory, session, items, GameState, UrlService.Create(globalConst, session), FeatureConfigManager.Standalone(globalConst, session), ConsoleLog.Of(world), networkFTP: downloader);
     }
 
     public void Dispose()

@@ -24,7 +24,7 @@ public sealed class DataBaseHolder
     public readonly AvatarContainer m_avatarsContainer;
     public readonly GlobalConst m_globalConst;
     public LocalLeaderboardContainer? m_localLeaderboardContainer;
-    public readonly InventoryStorage? m_inventoryStorage;
+    public readonly InventoryStorage m_inventoryStorage;
     public readonly ProfilInventory m_profilInventory;
     public readonly FileManager m_fileManager;
 
@@ -34,12 +34,13 @@ public sealed class DataBaseHolder
     private readonly EventHolder m_eventHolder;
     private readonly Subscriptions m_subscriptions = new();
 
-    /// <param name="inventoryStorage">The item inventory's storage, saved at disposal; none outside the game.</param>
-    /// <param name="playFabService">The cloud backend service, which this holder starts listening to the bus; none outside the game.</param>
-    /// <param name="gameState">The game state the application shares (the container's); one over the profiles' storage when none.</param>
     /// <param name="session">The configuration facts the holder's file manager reads.</param>
-    /// <param name="urlService">The configuration server's addresses the holder's file manager downloads from; its own when none.</param>
+    /// <param name="inventoryStorage">The item inventory's storage, saved at disposal.</param>
+    /// <param name="gameState">The game state the application shares (the container's).</param>
+    /// <param name="urlService">The configuration server's addresses the holder's file manager downloads from.</param>
     /// <param name="featureConfigManager">The feature configuration the holder's file manager re-reads through when its file is downloaded.</param>
+    /// <param name="console">The log the holder's file manager writes to.</param>
+    /// <param name="playFabService">The cloud backend service, which this holder starts listening to the bus; none outside the game.</param>
     /// <param name="networkFTP">The application's configuration downloader; none outside the game.</param>
     public DataBaseHolder(
         EventHolder eventHolder,
@@ -49,17 +50,16 @@ public sealed class DataBaseHolder
         GlobalConst globalConst,
         ProfilInventory profilInventory,
         IConfigSession session,
-        InventoryStorage? inventoryStorage = null,
+        InventoryStorage inventoryStorage,
+        GameState gameState,
+        UrlService urlService,
+        FeatureConfigManager featureConfigManager,
+        ConsoleLog console,
         PlayFabService? playFabService = null,
-        GameState? gameState = null,
-        UrlService? urlService = null,
-        FeatureConfigManager? featureConfigManager = null,
-        NetworkFTP? networkFTP = null,
-        ConsoleLog? console = null)
+        NetworkFTP? networkFTP = null)
     {
         m_eventHolder = eventHolder;
         m_profilesContainer = profilesContainer;
-        gameState ??= new GameState(profilesContainer.Storage);
         m_gameState = gameState;
         m_networkFTP = networkFTP;
         m_levelDataController = levelDataController;
@@ -72,10 +72,7 @@ public sealed class DataBaseHolder
         m_inventoryStorage = inventoryStorage;
         m_profilInventory = profilInventory;
         m_fileManager = new FileManager(eventHolder, urlService, globalConst, session, gameState, m_networkFTP, console);
-        if (featureConfigManager is not null)
-        {
-            m_fileManager.UseFeatureConfig(featureConfigManager);
-        }
+        m_fileManager.UseFeatureConfig(featureConfigManager);
 
         m_avatarsContainer.Construct(m_fileManager, globalConst, levelDataController, gameState);
         m_playFabService = playFabService;
@@ -100,7 +97,7 @@ public sealed class DataBaseHolder
 
     public LocalLeaderboardContainer? LocalLeaderboardContainer => m_localLeaderboardContainer;
 
-    public InventoryStorage? InventoryStorage => m_inventoryStorage;
+    public InventoryStorage InventoryStorage => m_inventoryStorage;
 
     public AvatarContainer AvatarContainer => m_avatarsContainer;
 
@@ -136,7 +133,7 @@ public sealed class DataBaseHolder
     {
         m_localLeaderboardContainer?.UnsubscribeEvents(m_eventHolder);
         m_subscriptions.Dispose();
-        m_inventoryStorage?.Dispose();
+        m_inventoryStorage.Dispose();
         IsDisposed = true;
     }
 }

@@ -26,7 +26,20 @@ public sealed class DataBaseHolderTests : IDisposable
         m_inventoryStorage = new InventoryStorage(new Inventory(m_temp.GameState, () => true), profiles, m_temp.Storage);
         var session = new ApplicationConfigSession(m_host.World);
         m_downloader = new NetworkFTP(session, () => Lanternmoor.Engine.Web.WebService.For(m_host.World));
-        m_holder = new DataBaseHolder(m_bus, profiles, new LevelDataController(m_bus, new GlobalConst(), session), avatars, constants, inventory, session, m_inventoryStorage, networkFTP: m_downloader);
+        m_holder = new DataBaseHolder(
+            m_bus,
+            profiles,
+            new LevelDataController(m_bus, new GlobalConst(), session),
+            avatars,
+            constants,
+            inventory,
+            session,
+            m_inventoryStorage,
+            m_temp.GameState,
+            UrlService.Create(constants, session),
+            FeatureConfigManager.Standalone(constants, session),
+            ConsoleLog.Of(m_host.World),
+            networkFTP: m_downloader);
     }
 
     public void Dispose()
