@@ -14,12 +14,12 @@ public class PairBuilder : HeapSetBuilder
     /// <summary>Divides the vertical offset of the two heaps from the spawn area's corners (the placement service applies it).</summary>
     public const float DIVIDER_PAIR_DOUBLE_HEAP = RandomPosForItemService.DOUBLE_HEAP_HEIGHT_DIVIDER;
 
-    private readonly IGameState? m_gameState;
+    private readonly IGameState m_gameState;
     private readonly Vector3 m_scale;
     private readonly StagedStart m_steps;
 
-    /// <param name="gameState">Tells whether the double-heap tutorial has been seen; without one it counts as not seen.</param>
-    public PairBuilder(LevelModel levelModel, FactoryItem factoryItem, List<Sprite> sprites, Material? materialBW, List<Sprite>? trashSprites, ItemBuildServices services, IGameState? gameState = null, StagedStart? steps = null)
+    /// <param name="gameState">Tells whether the double-heap tutorial has been seen.</param>
+    public PairBuilder(LevelModel levelModel, FactoryItem factoryItem, List<Sprite> sprites, Material? materialBW, List<Sprite>? trashSprites, ItemBuildServices services, IGameState gameState, StagedStart? steps = null)
         : base(levelModel, factoryItem, sprites, materialBW, trashSprites, services)
     {
         m_gameState = gameState;
@@ -184,7 +184,7 @@ public class PairBuilder : HeapSetBuilder
     /// </summary>
     protected override (Vector2 First, Vector2 Second) DoubleHeapPositions()
     {
-        var seen = m_gameState?.HasKey(m_globalConstants.TUTORIAL_KEY_DOUBLEHEAP) == true;
+        var seen = m_gameState.HasKey(m_globalConstants.TUTORIAL_KEY_DOUBLEHEAP);
         return m_randomPosForItemSerice.GetDoubleHeapPositions(seen);
     }
 }

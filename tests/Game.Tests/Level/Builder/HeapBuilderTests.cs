@@ -39,7 +39,7 @@ public sealed class HeapBuilderTests() : FixtureTests<BuildScene>(new())
     {
         var level = m_fixture.Level("halves", pairs: 4, more: l => l.IsBlackWhite = true);
 
-        var items = new PairBuilder(level, m_fixture.Items, BuildScene.Halves(6), Material.Greyscale, null, m_fixture.Services()).GetLevelItems();
+        var items = new PairBuilder(level, m_fixture.Items, BuildScene.Halves(6), Material.Greyscale, null, m_fixture.Services(), m_fixture.Application.Data.GameState).GetLevelItems();
 
         foreach (var pair in items.GroupBy(i => i.ID))
         {
@@ -64,7 +64,7 @@ public sealed class HeapBuilderTests() : FixtureTests<BuildScene>(new())
             var ends = new[] { pictures[0], pictures[^1] };
             var level = m_fixture.Level("pairs", pairs: 3);
 
-            var items = new PairBuilder(level, m_fixture.Items, pictures, null, null, m_fixture.Services(new RandomSource(seed))).GetLevelItems();
+            var items = new PairBuilder(level, m_fixture.Items, pictures, null, null, m_fixture.Services(new RandomSource(seed)), m_fixture.Application.Data.GameState).GetLevelItems();
 
             Assert.DoesNotContain(items, i => ends.Contains(i.Sprite));
         }
@@ -75,7 +75,7 @@ public sealed class HeapBuilderTests() : FixtureTests<BuildScene>(new())
     {
         var level = m_fixture.Level("pairs", pairs: 3, fakes: 2);
 
-        var items = new PairBuilder(level, m_fixture.Items, BuildScene.Pictures("p", 12), null, BuildScene.Pictures("t", 4), m_fixture.Services()).GetLevelItems();
+        var items = new PairBuilder(level, m_fixture.Items, BuildScene.Pictures("p", 12), null, BuildScene.Pictures("t", 4), m_fixture.Services(), m_fixture.Application.Data.GameState).GetLevelItems();
 
         Assert.Equal(new[] { -1, -1, 2, 2, 3, 3, 4, 4 }, items.Select(i => i.ID));
         Assert.Equal(Enumerable.Range(0, 8).Select(k => -0.1f * (k + 1)), items.Select(i => BuildScene.PositionOf(i).Z), new FloatComparer());
@@ -118,7 +118,7 @@ public sealed class HeapBuilderTests() : FixtureTests<BuildScene>(new())
     {
         var level = m_fixture.Level("pairs", pairs: 5, fakes: 2, more: l => l.IsHeap = true);
 
-        var items = new PairBuilder(level, m_fixture.Items, BuildScene.Pictures("p", 12), null, null, m_fixture.Services()).GetLevelItems();
+        var items = new PairBuilder(level, m_fixture.Items, BuildScene.Pictures("p", 12), null, null, m_fixture.Services(), m_fixture.Application.Data.GameState).GetLevelItems();
 
         Assert.Equal(new[] { -1, -1, 2, 3, 4, 5, 6, 2, 3, 4, 5, 6 }, items.Select(i => i.ID));
         Assert.All(items, i => Assert.Equal(Vector2.Zero, Flat(i)));
@@ -131,7 +131,7 @@ public sealed class HeapBuilderTests() : FixtureTests<BuildScene>(new())
         var level = m_fixture.Level("pairs", pairs: 2, more: l => l.IsColor = true);
         var pictures = Enumerable.Range(0, 4).SelectMany(s => new[] { "red", "green", "blue" }.Select(c => BuildScene.Picture("shape" + s + " " + c))).ToList();
 
-        var items = new PairBuilder(level, m_fixture.Items, pictures, null, null, m_fixture.Services()).GetLevelItems();
+        var items = new PairBuilder(level, m_fixture.Items, pictures, null, null, m_fixture.Services(), m_fixture.Application.Data.GameState).GetLevelItems();
 
         foreach (var pair in items.GroupBy(i => i.ID))
         {

@@ -117,7 +117,7 @@ public sealed class SpreadBuildTests
             "transformationBigSmol" => Transformed(new TransformationBigSmolBuilder(level, scene.TransformItems, BuildScene.Shapes(12, 12, 8), scene.Items, scene.Services(random)), start),
             "transformationTripples" => Transformed(new TransforamstionTriplePaerBuild(level, scene.TransformItems, BuildScene.Shapes(12, 12, 8), scene.Items, scene.Services(random)), start),
             "associations" => Associated(new AssociationBuilder(level, scene.Items, Recipes(), scene.Services(random)), start),
-            _ => new PairBuilder(level, scene.Items, sprites, grey ? Material.Greyscale : null, trash, scene.Services(random), steps: start).GetLevelItems(),
+            _ => new PairBuilder(level, scene.Items, sprites, grey ? Material.Greyscale : null, trash, scene.Services(random), scene.Application.Data.GameState, start).GetLevelItems(),
         };
         frames = RunFrames(start);
         return Snapshot(items);
