@@ -22,6 +22,11 @@ public sealed class Animator : Component
     private float m_time;
     private bool m_justEntered;
 
+    // Set once a check of the current state's transitions found none due and none waits for an exit time: the answer
+    // stays the same until a parameter is set, a state entered or a transition added, so the checks pause till then.
+    private bool m_settled;
+    private int m_settledTransitions;
+
     public AnimatorController? Controller
     {
         get => m_controller;
@@ -79,6 +84,7 @@ public sealed class Animator : Component
     /// <summary>Back to the default state and the parameters' default values.</summary>
     public void Rebind()
     {
+        m_settled = false;
         m_values.Clear();
         m_types.Clear();
         if (m_controller is null)
@@ -180,6 +186,7 @@ public sealed class Animator : Component
 
     private void Enter(AnimatorState state, float time)
     {
+        m_settled = false;
         m_state = state;
         m_time = time;
         m_justEntered = true;
@@ -198,6 +205,7 @@ public sealed class Animator : Component
         }
 
         m_values[hash] = value;
+        m_settled = false;
     }
 
     /// <summary>Fires the events in (from, to], counting every pass of a looping clip.</summary>
@@ -300,11 +308,12 @@ public sealed class Animator : Component
 
     private void CheckTransitions()
     {
-        if (m_controller is null || m_state is null)
+        if (m_controller is null || m_state is null || (m_settled && m_settledTransitions == m_controller.Transitions.Count))
         {
             return;
         }
 
+        var timed = false;
         foreach (var t in m_controller.Transitions)
         {
             if (t.From is not null && t.From != m_state.Name)
@@ -317,6 +326,7 @@ public sealed class Animator : Component
                 continue;
             }
 
+            timed |= t.ExitTime is not null;
             if (t.ExitTime is { } exit && NormalizedTime < exit - 1e-5f)
             {
                 continue;
@@ -349,6 +359,9 @@ public sealed class Animator : Component
 
             return;
         }
+
+        m_settled = !timed;
+        m_settledTransitions = m_controller.Transitions.Count;
     }
 
     // A loop rather than Enumerable.All: that made a delegate for every transition of every animator every frame.

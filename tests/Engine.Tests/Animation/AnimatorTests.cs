@@ -47,6 +47,38 @@ public sealed class AnimatorTests : HostTests
         Assert.NotEqual(new AnimatorCondition("Landed", ConditionMode.If), copy);
     }
 
+    [Theory]
+    [InlineData("trigger", "MoveUp")]
+    [InlineData("bool and int", "MoveBack")]
+    [InlineData("transition added", "MoveDown")]
+    public void A_state_that_stood_still_for_a_while_still_takes_a_transition_once_one_is_due(string change, string expected)
+    {
+        var (animator, _) = NewCard();
+        if (change == "bool and int")
+        {
+            animator.SetTrigger("MoveUp");
+            animator.SetInteger("Place", 3);
+        }
+
+        // Many frames in which no transition is due.
+        m_host.StepSeconds(2f);
+        switch (change)
+        {
+            case "trigger":
+                animator.SetTrigger("MoveUp");
+                break;
+            case "bool and int":
+                animator.SetBool("Landed", true);
+                break;
+            case "transition added":
+                animator.Controller!.AddTransition("Idle", "MoveDown").When("Speed", ConditionMode.Greater, 0.5f);
+                break;
+        }
+
+        m_host.StepFrame();
+        Assert.Equal(expected, animator.CurrentStateName);
+    }
+
     [Fact]
     public void Exit_time_moves_on_when_the_clip_has_played_and_play_jumps_to_a_state()
     {
