@@ -272,6 +272,14 @@ public sealed class HitchesBenchmark : IBenchmark
             }
 
             StepUntil("splash to main menu", () => world.FindObjectOfType<MainMenu>() is { AreButtonsVisible: true }, burst: true);
+            if (m_compilations is not null)
+            {
+                // What the application's build compiled while the splash played.
+                Thread.Sleep(200);
+                Console.WriteLine("  compiled in the splash:");
+                Console.WriteLine(m_compilations.Take(names: 400));
+            }
+
             if (world.FindObjectOfType<ApplicationContainer>() is { StartUp: var startUp })
             {
                 var longest = startUp.Ran.MaxBy(r => r.Took);

@@ -101,6 +101,8 @@ public sealed class ApplicationContainerInstaller : Installer
             // its injection would make them).
             Container.AddMakeAheadSteps(typeof(DataBaseHolder), start);
             Container.AddMakeAheadSteps(typeof(SplashScreen), start);
+            // The splash's first frame draws its big pictures for the first time: nothing else is built in it.
+            start.Add("a frame for the splash", start.EndFrame);
             start.Add("show the splash", () =>
             {
                 Container.Resolve<UIController>().ShowSplashScreen();

@@ -48,6 +48,7 @@ public sealed class SpreadStartTests
         {
             var frames = 4;
             var splashFrame = -1;
+            var firstStepsOfFrames = new HashSet<int>();
             Assert.Null(run.World.FindObjectOfType<MainMenu>());
             while (!start!.IsFinished && frames < 5000)
             {
@@ -56,6 +57,7 @@ public sealed class SpreadStartTests
                     splashFrame = frames;
                 }
 
+                firstStepsOfFrames.Add(start.Ran.Count);
                 run.Step();
                 frames++;
             }
@@ -66,6 +68,10 @@ public sealed class SpreadStartTests
             // The splash comes once the window manager is made and plays while the services start.
             Assert.True(splashFrame >= 0);
             var splashStep = start.Ran.FindIndex(r => r.Name == "splash");
+            // The splash's first drawing has its frame to itself: its step is the first of a frame, and ends it.
+            var showStep = start.Ran.FindIndex(r => r.Name == "show the splash");
+            Assert.Contains(showStep, firstStepsOfFrames);
+            Assert.Contains(showStep + 1, firstStepsOfFrames);
             Assert.True(start.Ran.Count - splashStep > 40, $"{start.Ran.Count - splashStep} of {start.Ran.Count} steps after the splash");
             Assert.Equal(onceInitialised, run.Container.Initialized.Select(s => s.GetType().Name));
             Assert.Equal(onceTicked, run.Container.Tickables.Select(s => s.GetType().Name));
