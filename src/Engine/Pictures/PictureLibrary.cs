@@ -720,6 +720,12 @@ public static class PictureLibrary
         }
     }
 
+    /// <summary>
+    /// Hands a texture made outside the library (a glyph page) to a drawing backend ahead of its first drawing, as a
+    /// fresh painting is; unlike a painting's, its colours stay (its maker keeps writing into it).
+    /// </summary>
+    internal static void HandAhead(Texture texture) => Painted?.Invoke(texture);
+
     private static Sprite Announce(Sprite sprite)
     {
         sprite.Texture.DropPixelsOnUpload = true;

@@ -62,6 +62,29 @@ internal sealed class GlyphAtlas
         }
     }
 
+    /// <summary>
+    /// Rasterises the glyphs of <paramref name="text"/> at <paramref name="pixels"/> and hands the pages they are on to
+    /// a drawing backend ahead, as fresh paintings are (<see cref="PictureLibrary.HandAhead"/>); returns those pages.
+    /// </summary>
+    public IReadOnlyCollection<Texture> Warm(Font font, string text, int pixels)
+    {
+        var pages = new HashSet<Texture>();
+        foreach (var rune in text.EnumerateRunes())
+        {
+            if (Get(font, rune.Value, pixels).Page is { } page)
+            {
+                pages.Add(page);
+            }
+        }
+
+        foreach (var page in pages)
+        {
+            PictureLibrary.HandAhead(page);
+        }
+
+        return pages;
+    }
+
     private GlyphEntry Rasterize(Font font, int codepoint, int pixels)
     {
         var glyph = font.Glyph(codepoint);

@@ -27,6 +27,9 @@ public sealed class Starter : Component
         InterfaceAtlases.Skin, InterfaceAtlases.Avatars, LevelBeginPictures.AtlasPath, TutorialPictures.AtlasPath, BotLampPictures.AtlasPath,
     ];
 
+    /// <summary>Glyphs put on the glyph pages while the start waits: any make the first page.</summary>
+    public const string FirstGlyphs = "0123456789%";
+
     // Real time, not the game's clock: the wait is for worker threads, whatever the host's frames say.
     private readonly Stopwatch m_waited = new();
     private Task? m_ahead;
@@ -78,6 +81,11 @@ public sealed class Starter : Component
         m_ahead = GamePictures.Warm(GameObject.World.App, FirstAtlases, SplashScreen.FirstPictures());
         m_alongside?.Invoke();
         m_waited.Start();
+
+        // The first glyph page, a texture of 1024 pixels square, is made now and uploaded in one of these quiet frames
+        // rather than with the splash's first text (12-15 ms in the logo's first frame); later glyphs add small parts.
+        yield return null;
+        GlyphWarmUp.Warm(FirstGlyphs, 24f, bold: true);
     }
 
     protected override void Update()
