@@ -283,7 +283,9 @@ public sealed class HitchesBenchmark : IBenchmark
             if (world.FindObjectOfType<ApplicationContainer>() is { StartUp: var startUp })
             {
                 var longest = startUp.Ran.MaxBy(r => r.Took);
-                m_stages[^1].Note = FormattableString.Invariant($"the application built in {startUp.Ran.Count} steps, the longest {longest.Took.TotalMilliseconds:F0} ms ({longest.Name})");
+                // The build's frames by the main thread's own time, apart from the waits the machine's load adds.
+                var cpu = m_stages[^1].Cpu;
+                m_stages[^1].Note = FormattableString.Invariant($"the application built in {startUp.Ran.Count} steps, the longest {longest.Took.TotalMilliseconds:F0} ms ({longest.Name}); main-thread cpu of a frame at most {cpu.Max():F0} ms, {cpu.Count(c => c > 16)} frames over 16 ms");
                 if (m_trace)
                 {
                     foreach (var (step, took) in startUp.Ran.Where(r => r.Took.TotalMilliseconds > 10))
