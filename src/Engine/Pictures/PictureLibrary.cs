@@ -45,7 +45,7 @@ public static class PictureLibrary
     private static readonly HashSet<string> s_picturesLetGo = new(StringComparer.Ordinal);
     private static readonly HashSet<string> s_warned = new(StringComparer.Ordinal);
     private static readonly System.Collections.Concurrent.ConcurrentDictionary<string, bool> s_greyedWithPainting = new(StringComparer.Ordinal);
-    private static readonly Dictionary<int, Task> s_greyUnpacks = new();
+    private static readonly Dictionary<int, Task> s_unpacks = new();
     private static int s_paintsUnderWay;
 
     /// <summary>
@@ -253,7 +253,8 @@ public static class PictureLibrary
 
     /// <summary>
     /// Starts painting the given atlases and pictures on worker threads (paths painted or being painted cost
-    /// nothing, unknown paths are skipped); the task completes when all of them are painted.
+    /// nothing, unknown paths are skipped); the task completes when all of them are painted, and those a backend
+    /// parked are unpacked and handed back to it.
     /// </summary>
     public static Task Warm(IEnumerable<string> atlasPaths, IEnumerable<string>? spritePaths = null)
     {
@@ -296,10 +297,11 @@ public static class PictureLibrary
             }
         }
 
-        // Painted ones a backend parked while they were not drawn go back to it ahead, like fresh paintings.
+        // Painted ones a backend parked while they were not drawn go back to it ahead, like fresh paintings, unpacked
+        // on a worker first, so the frame of their upload only copies them.
         foreach (var texture in parked)
         {
-            Painted?.Invoke(texture);
+            jobs.Add(UnpackAhead(texture));
         }
 
         return jobs.Count == 0 ? Task.CompletedTask : Task.WhenAll(jobs);
@@ -339,13 +341,9 @@ public static class PictureLibrary
                 {
                     foreach (var view in TexturesOf(entry.Value).Where(t => !t.IsReleased).Select(t => t.Greyscale()))
                     {
-                        if (s_greyUnpacks.TryGetValue(view.Id, out var unpacking))
+                        if (view.IsParked || s_unpacks.ContainsKey(view.Id))
                         {
-                            jobs.Add(unpacking);
-                        }
-                        else if (view.IsParked)
-                        {
-                            jobs.Add(s_greyUnpacks[view.Id] = UnpackAndHandOver(view));
+                            jobs.Add(UnpackAhead(view));
                         }
                         else
                         {
@@ -364,27 +362,36 @@ public static class PictureLibrary
         return jobs.Count == 0 ? Task.CompletedTask : Task.WhenAll(jobs);
     }
 
-    // Counted among the paintings under way, so that nothing parks or settles while it unpacks.
-    private static Task UnpackAndHandOver(Texture view)
+    // A parked texture unpacked on a worker, then handed to the backend (Texture.UnpackAhead); one already being
+    // unpacked is not unpacked twice. Counted among the paintings under way, so that nothing parks or settles meanwhile.
+    private static Task UnpackAhead(Texture texture)
     {
-        Interlocked.Increment(ref s_paintsUnderWay);
-        return Task.Run(() =>
+        lock (s_gate)
         {
-            try
+            if (s_unpacks.TryGetValue(texture.Id, out var unpacking))
             {
-                view.UnpackAhead();
-                Painted?.Invoke(view);
+                return unpacking;
             }
-            finally
-            {
-                lock (s_gate)
-                {
-                    s_greyUnpacks.Remove(view.Id);
-                }
 
-                Interlocked.Decrement(ref s_paintsUnderWay);
-            }
-        });
+            Interlocked.Increment(ref s_paintsUnderWay);
+            return s_unpacks[texture.Id] = Task.Run(() =>
+            {
+                try
+                {
+                    texture.UnpackAhead();
+                    Painted?.Invoke(texture);
+                }
+                finally
+                {
+                    lock (s_gate)
+                    {
+                        s_unpacks.Remove(texture.Id);
+                    }
+
+                    Interlocked.Decrement(ref s_paintsUnderWay);
+                }
+            });
+        }
     }
 
     /// <summary>Says the atlas's owner is done with it: the next <see cref="ReleaseLetGo"/> releases it unless it is asked for again first.</summary>

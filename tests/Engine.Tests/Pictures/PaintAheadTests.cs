@@ -183,6 +183,47 @@ public sealed class PaintAheadTests : HostTests
     }
 
     [Fact]
+    public void A_parked_picture_warmed_again_is_unpacked_on_a_worker_and_handed_back_once_with_the_same_colours()
+    {
+        var path = "Tests/PaintAhead/" + Guid.NewGuid().ToString("N");
+        PictureLibrary.RegisterSprite(path, () => Ring(path).Sprites[0]);
+        var texture = PictureLibrary.LoadSprite(path)!.Texture;
+        var original = texture.Pixels.ToArray();
+        texture.Uploaded(_ => null);
+        Assert.True(texture.Park(PackedColours.Pack(original), texture.Version));
+        var handed = new System.Collections.Concurrent.ConcurrentQueue<(bool Parked, bool Unpacked)>();
+        void Note(Texture painted)
+        {
+            if (ReferenceEquals(painted, texture))
+            {
+                handed.Enqueue((painted.IsParked, painted.HasOwnerColours));
+            }
+        }
+
+        PictureLibrary.Painted += Note;
+        try
+        {
+            // Asked for twice while it may still be unpacking: one unpacking, one hand-over, and both tasks wait for it.
+            // (Polled, not awaited: the host's main-loop context on this thread runs continuations only in its frames.)
+            var both = Task.WhenAll(PictureLibrary.Warm([], [path]), PictureLibrary.Warm([], [path]));
+            Assert.True(SpinWait.SpinUntil(() => both.IsCompleted, TimeSpan.FromSeconds(20)));
+            Assert.True(both.IsCompletedSuccessfully);
+        }
+        finally
+        {
+            PictureLibrary.Painted -= Note;
+        }
+
+        Assert.Equal([(false, true)], handed.ToArray());
+        var upload = new byte[original.Length];
+        texture.CopyPixelsTo(upload);
+        Assert.Equal(original, upload);
+        texture.Uploaded(_ => null);
+        Assert.False(texture.HasOwnerColours);
+        Assert.True(PictureLibrary.Warm([], [path]).IsCompleted, "nothing is left to unpack");
+    }
+
+    [Fact]
     public void A_texture_not_marked_keeps_its_colours_when_uploaded()
     {
         var sprite = Ring("kept").Sprites[0];

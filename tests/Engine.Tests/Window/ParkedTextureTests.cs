@@ -84,8 +84,11 @@ public sealed class ParkedTextureTests : IDisposable
         backend.ParkAgainAfter = TimeSpan.FromMilliseconds(50);
         StepUntil(host, () => texture.IsParked);
         backend.ParkAfter = TimeSpan.FromMinutes(1);
-        Assert.True(PictureLibrary.Warm([], [m_path]).IsCompleted);
+        Assert.True(PictureLibrary.Warm([], [m_path]).Wait(TimeSpan.FromSeconds(20)));
+        Assert.False(texture.IsParked, "handed back packed, to be unpacked in the frame of its upload");
+        Assert.True(texture.HasOwnerColours);
         Steps(host, 1);
+        Assert.False(texture.HasOwnerColours, "the upload kept the unpacked colours");
         Assert.Equal(reference.Pixels, host.GpuPixelsOf(texture));
     }
 
