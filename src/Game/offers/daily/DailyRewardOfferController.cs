@@ -113,23 +113,12 @@ public class DailyRewardOfferController : IDailyRewardOfferController
     }
 
     /// <summary>The kinds whose counts are minutes of unlimited use.</summary>
-    public bool CheckRewardIsUnlim(ItemRewardType type) =>
-        type is ItemRewardType.UnlimitedEnergy or ItemRewardType.InfiniteHourEnergy or (>= ItemRewardType.UnlimMagnet and <= ItemRewardType.UnlimDoubleEventScore);
+    public bool CheckRewardIsUnlim(ItemRewardType type) => TimedOfferRewards.IsTimed(type);
 
     public Sprite? GetSpriteFromReward(ItemRewardType type) => TimedOfferRewards.Icon(m_globalConst, type);
 
     /// <summary>Minutes as hours and minutes for the unlimited kinds ("1 h 30 m"), the bare number for crystals, "x3" for the rest.</summary>
-    public string ParseRewardText(ItemRewardType type, int count)
-    {
-        if (CheckRewardIsUnlim(type))
-        {
-            return RewardTimeText.Of(m_localization, count);
-        }
-
-        return type == ItemRewardType.Crystal
-            ? string.Format(CultureInfo.InvariantCulture, "{0}", count)
-            : string.Format(CultureInfo.InvariantCulture, "x{0}", count);
-    }
+    public string ParseRewardText(ItemRewardType type, int count) => TimedOfferRewards.Text(m_localization, type, count);
 
     /// <summary>Queues one reward (stored at once) and its display line; nothing is credited yet. The icon is picked again by type for the display.</summary>
     public void CollectCurrentReward(ItemRewardType type, int count, Sprite? icon, string text)

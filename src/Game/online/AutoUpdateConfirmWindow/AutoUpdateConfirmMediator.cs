@@ -1,4 +1,3 @@
-using System.Globalization;
 using Lanternmoor.Engine.Localization;
 
 namespace Lanternmoor.Game;
@@ -10,14 +9,12 @@ namespace Lanternmoor.Game;
 /// </summary>
 public class AutoUpdateConfirmMediator : WindowMediator<AutoUpdateConfirmRuntimeData, AutoUpdateConfirmViewModel>, IAutoUpdateConfirmMediator
 {
-    private readonly GlobalConst m_globalConst;
     private readonly LocalizationService m_localization;
 
-    public AutoUpdateConfirmMediator(AutoUpdateConfirmRuntimeData runtimeData, EventHolder eventHolder, GlobalConst globalConst, LocalizationService localization)
+    public AutoUpdateConfirmMediator(AutoUpdateConfirmRuntimeData runtimeData, EventHolder eventHolder, LocalizationService localization)
         : base(runtimeData, eventHolder)
     {
         m_localization = localization;
-        m_globalConst = globalConst;
     }
 
     public void OnClaimButtonClick()
@@ -37,18 +34,5 @@ public class AutoUpdateConfirmMediator : WindowMediator<AutoUpdateConfirmRuntime
         }
     }
 
-    public string ConvertCurrentRewardTime()
-    {
-        var minutes = m_dataModel.RewardedEnergyDurationInMinutes;
-        var hours = minutes >= 60 ? minutes / 60 : 0;
-        var rest = minutes >= 60 ? minutes % 60 : minutes;
-        var hoursText = string.Format(CultureInfo.InvariantCulture, "{0} {1}", hours, m_localization.GetTranslation(m_globalConst.HOURS_SINGLE_TEXT_LOCALIZATION));
-        var minutesText = string.Format(CultureInfo.InvariantCulture, "{0} {1}", rest, m_localization.GetTranslation(m_globalConst.MINUTES_SINGLE_TEXT_LOCALIZATION));
-        if (hours >= 1 && rest >= 1)
-        {
-            return hoursText + " " + minutesText;
-        }
-
-        return hours < 1 ? minutesText : hoursText;
-    }
+    public string ConvertCurrentRewardTime() => RewardTimeText.Of(m_localization, m_dataModel.RewardedEnergyDurationInMinutes);
 }
