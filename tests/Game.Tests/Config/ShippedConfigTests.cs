@@ -17,11 +17,9 @@ public sealed class ShippedConfigTests
     [MemberData(nameof(Segments))]
     public void Every_shipped_file_parses_in_both_folders(bool paying)
     {
-        var session = new TestConfigSession { StreamingAssetsPath = s_data, PersistentDataPath = Path.Combine(Path.GetTempPath(), "lanternmoor-none"), IsPayingUserOnSessionStart = paying, IsUseLocalScenario = true };
-        var globalConst = new GlobalConst();
-        var files = new FileManager(new EventHolder(), null, globalConst, session);
-        var features = FeatureConfigManager.Standalone(globalConst, session, PurchaseBundleStorage.Standalone(globalConst), files);
-        string Of(string name) => features.GetFileXmlPath(name, false);
+        var shipped = ShippedConfig.Read(paying);
+        var files = shipped.Files;
+        string Of(string name) => shipped.PathOf(name);
 
         var levels = files.ReadXMLLevelModel(Of("scenario"));
         var cups = files.ReadXMLCupsLevelModel(Of("scenario_cups"));

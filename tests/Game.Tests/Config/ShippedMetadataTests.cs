@@ -148,10 +148,7 @@ public sealed class ShippedMetadataTests
 
     private static (FileManager Files, Func<string, string> Path) Reader(bool paying)
     {
-        var session = new TestConfigSession { StreamingAssetsPath = s_data, PersistentDataPath = System.IO.Path.Combine(System.IO.Path.GetTempPath(), "lanternmoor-none"), IsPayingUserOnSessionStart = paying, IsUseLocalScenario = true };
-        var globalConst = new GlobalConst();
-        var files = new FileManager(new EventHolder(), null, globalConst, session);
-        var features = FeatureConfigManager.Standalone(globalConst, session, PurchaseBundleStorage.Standalone(globalConst), files);
-        return (files, name => features.GetFileXmlPath(name, false));
+        var shipped = ShippedConfig.Read(paying);
+        return (shipped.Files, shipped.PathOf);
     }
 }

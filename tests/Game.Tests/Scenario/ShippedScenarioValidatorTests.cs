@@ -1,5 +1,4 @@
 using Lanternmoor.Game.Tests.Config;
-using Lanternmoor.Game.Tests.Level.Data;
 using Lanternmoor.Tools.ScenarioGenerator;
 
 namespace Lanternmoor.Game.Tests.Scenario;
@@ -7,18 +6,15 @@ namespace Lanternmoor.Game.Tests.Scenario;
 /// <summary>Every level of the shipped scenario, read as the game reads it, is one the game can start.</summary>
 public sealed class ShippedScenarioValidatorTests
 {
-    private static readonly GlobalConst s_const = new();
-
     public static TheoryData<bool> Segments => new() { false, true };
 
     private static (List<LevelModel> Levels, List<DifficultyModel> Difficulty, List<BotSettingsModel> Bots) Read(bool paying)
     {
-        var session = new TestConfigSession { StreamingAssetsPath = ShippedData.Folder, PersistentDataPath = Path.Combine(Path.GetTempPath(), "lanternmoor-none"), IsPayingUserOnSessionStart = paying, IsUseLocalScenario = true };
-        var files = new FileManager(new EventHolder(), null, s_const, session);
-        var features = FeatureConfigManager.Standalone(s_const, session, PurchaseBundleStorage.Standalone(s_const), files);
-        return (files.ReadXMLLevelModel(features.GetFileXmlPath("scenario", false)),
-            files.ReadXMLDifficultySettings(features.GetFileXmlPath("difficulty_settings", false)),
-            files.ReadXMLBotSettingsModel(features.GetFileXmlPath("bot_settings", false)));
+        var shipped = ShippedConfig.Read(paying);
+        var files = shipped.Files;
+        return (files.ReadXMLLevelModel(shipped.PathOf("scenario")),
+            files.ReadXMLDifficultySettings(shipped.PathOf("difficulty_settings")),
+            files.ReadXMLBotSettingsModel(shipped.PathOf("bot_settings")));
     }
 
     private static IEnumerable<LevelModel> Playable(IEnumerable<LevelModel> levels) =>

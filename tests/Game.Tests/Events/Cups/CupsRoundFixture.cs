@@ -16,15 +16,7 @@ public sealed class CupsRoundFixture : IDisposable
 
     public CupsRoundFixture()
     {
-        var session = new TestConfigSession
-        {
-            StreamingAssetsPath = ShippedConfigTests.DataFolder,
-            PersistentDataPath = Path.Combine(Path.GetTempPath(), "lanternmoor-none"),
-            IsUseLocalScenario = true,
-        };
-        var globalConst = new GlobalConst();
-        var files = new FileManager(new EventHolder(), null, globalConst, session);
-        Features = FeatureConfigManager.Standalone(globalConst, session, PurchaseBundleStorage.Standalone(globalConst), files);
+        Features = ShippedConfig.Read().Features;
         Features.Config.CupsStartAfterLevel = 3;
         var data = m_base.Data;
         data.m_profilInventory.Initializ(data.m_profilesContainer.m_currentProfile, data.m_gameState);

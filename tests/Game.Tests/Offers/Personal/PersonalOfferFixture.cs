@@ -76,9 +76,5 @@ public sealed class PersonalOfferFixture : IDisposable
 
     public void Dispose() => m_storage.Dispose();
 
-    private static FileManager ShippedFiles()
-    {
-        var session = new TestConfigSession { StreamingAssetsPath = ShippedConfigTests.DataFolder, PersistentDataPath = Path.Combine(Path.GetTempPath(), "lanternmoor-none"), IsUseLocalScenario = true };
-        return new FileManager(new EventHolder(), null, new GlobalConst(), session);
-    }
+    private static FileManager ShippedFiles() => ShippedConfig.Read().Files;
 }

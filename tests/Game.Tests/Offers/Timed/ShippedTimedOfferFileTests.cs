@@ -10,17 +10,8 @@ public sealed class ShippedTimedOfferFileTests
 
     private static (FileManager Files, Func<string, string> Path) Read(bool paying)
     {
-        var session = new TestConfigSession
-        {
-            StreamingAssetsPath = ShippedConfigTests.DataFolder,
-            PersistentDataPath = System.IO.Path.Combine(System.IO.Path.GetTempPath(), "lanternmoor-none"),
-            IsPayingUserOnSessionStart = paying,
-            IsUseLocalScenario = true,
-        };
-        var globalConst = new GlobalConst();
-        var files = new FileManager(new EventHolder(), null, globalConst, session);
-        var features = FeatureConfigManager.Standalone(globalConst, session, PurchaseBundleStorage.Standalone(globalConst), files);
-        return (files, name => features.GetFileXmlPath(name, false));
+        var shipped = ShippedConfig.Read(paying);
+        return (shipped.Files, shipped.PathOf);
     }
 
     [Theory]

@@ -1,0 +1,35 @@
+namespace Lanternmoor.Game.Tests.Config;
+
+/// <summary>
+/// The configuration the game ships, read from the repository's data folder as the game reads it (no downloaded
+/// copies, the local scenario), in the paying or the non-paying player's folder.
+/// </summary>
+public sealed class ShippedConfig
+{
+    private ShippedConfig(FileManager files, FeatureConfigManager features)
+    {
+        Files = files;
+        Features = features;
+    }
+
+    public FileManager Files { get; }
+
+    public FeatureConfigManager Features { get; }
+
+    public static ShippedConfig Read(bool paying = false)
+    {
+        var session = new TestConfigSession
+        {
+            StreamingAssetsPath = RepositoryFolder.Data,
+            PersistentDataPath = Path.Combine(Path.GetTempPath(), "lanternmoor-none"),
+            IsPayingUserOnSessionStart = paying,
+            IsUseLocalScenario = true,
+        };
+        var globalConst = new GlobalConst();
+        var files = new FileManager(new EventHolder(), null, globalConst, session);
+        return new ShippedConfig(files, FeatureConfigManager.Standalone(globalConst, session, PurchaseBundleStorage.Standalone(globalConst), files));
+    }
+
+    /// <summary>The file the game reads for the configuration <paramref name="name"/>.</summary>
+    public string PathOf(string name) => Features.GetFileXmlPath(name, false);
+}
