@@ -278,6 +278,29 @@ public sealed class GameEventsHubTests : FixtureTests<HubFixture>
         Assert.Contains("\"Status\":2", m_fixture.GameState.GameEvents().HubTimedEventsJson.Get());
     }
 
+    [Fact]
+    public void A_forced_finish_moves_the_end_of_that_active_event_to_now_and_a_forced_finish_of_all_moves_every_end()
+    {
+        var flowers = Scheduled(GameEventType.Flowers, m_fixture.Now, 5 * Hour, GameEventStatus.Active);
+        var bags = Scheduled(GameEventType.Bags, m_fixture.Now, 5 * Hour, GameEventStatus.Active);
+        Hub.RegisterPermanentKind(GameEventType.Cups, static (info, config) => new TestCupsEvent(info, config));
+        Hub.ScheduleNewPermanentEvent(GameEventType.Cups, m_fixture.Now, 5 * Hour);
+        var cups = Hub.FindAvailablePermanentEvent(GameEventType.Cups)!;
+        var end = m_fixture.Now + (5 * Hour);
+
+        Hub.ForceFinishTimedEvent(99);
+        Hub.ForceFinishTimedEvent(bags.Info.ID);
+
+        Assert.Equal((end, Hub.GetCurrentTimestamp(GameEventType.Bags)), (flowers.Info.FinishTimestamp, bags.Info.FinishTimestamp));
+        Assert.Equal(end, cups.Info.FinishTimestamp);
+
+        Hub.ForceFinishAllTimedEvents();
+        Hub.ForceFinishAllPermanentEvents();
+
+        Assert.Equal(Hub.GetCurrentTimestamp(GameEventType.Flowers), flowers.Info.FinishTimestamp);
+        Assert.Equal(Hub.GetCurrentTimestamp(GameEventType.Cups), cups.Info.FinishTimestamp);
+    }
+
     private AllowedTimedEvent Scheduled(GameEventType type, long start, long duration, GameEventStatus status)
     {
         if (!Hub.IsInitialized)

@@ -224,35 +224,28 @@ public partial class GameEventsHub
 
     // ---- Forced finish (debug console) ----
 
-    public void ForceFinishAllTimedEvents()
+    public void ForceFinishAllTimedEvents() => ForceFinish(m_allTimedEvents.Select(e => e.Info));
+
+    public void ForceFinishTimedEvent(int id) => ForceFinish(FindActiveTimedEvent(id)?.Info);
+
+    public void ForceFinishAllPermanentEvents() => ForceFinish(m_allPermanentEvents.Select(e => e.Info));
+
+    public void ForceFinishPermanentEvent(int id) => ForceFinish(FindActivePermanentEvent(id)?.Info);
+
+    /// <summary>Moves the event's finish to now, so the next status update finishes it.</summary>
+    private void ForceFinish(GameEventInfoBase? info)
     {
-        foreach (var gameEvent in m_allTimedEvents)
+        if (info is not null)
         {
-            gameEvent.Info.FinishTimestamp = GetCurrentTimestamp(gameEvent.Info.Type);
+            info.FinishTimestamp = GetCurrentTimestamp(info.Type);
         }
     }
 
-    public void ForceFinishTimedEvent(int id)
+    private void ForceFinish(IEnumerable<GameEventInfoBase> infos)
     {
-        if (FindActiveTimedEvent(id) is { } gameEvent)
+        foreach (var info in infos)
         {
-            gameEvent.Info.FinishTimestamp = GetCurrentTimestamp(gameEvent.Info.Type);
-        }
-    }
-
-    public void ForceFinishAllPermanentEvents()
-    {
-        foreach (var gameEvent in m_allPermanentEvents)
-        {
-            gameEvent.Info.FinishTimestamp = GetCurrentTimestamp(gameEvent.Info.Type);
-        }
-    }
-
-    public void ForceFinishPermanentEvent(int id)
-    {
-        if (FindActivePermanentEvent(id) is { } gameEvent)
-        {
-            gameEvent.Info.FinishTimestamp = GetCurrentTimestamp(gameEvent.Info.Type);
+            ForceFinish(info);
         }
     }
 }

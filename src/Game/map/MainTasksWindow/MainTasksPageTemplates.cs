@@ -141,14 +141,7 @@ public static class MainTasksPageTemplates
             .Image(UISkin.ButtonPicture("btn_green"), Color.White, ImageType.Sliced).Button(task.OnClaimButtonClick).Hold<Button>(v => task.m_claimButton = v).Hold<Image>(v => task.m_claimButtonImage = v)
             .Child("Price", p => p.Stretch(18, 10, 100, 14).Text("0", 48, Color.White, bold: true).Hold<Label>(v => task.m_starsRewardValue = v))
             .Child("Star", s => s.Anchor(AnchorPreset.Right).Size(76, 76).Position(-52, 0).Image(UISkin.Picture("star_full"), Color.White, raycastTarget: false)));
-        var star = UISkin.Picture("star_full");
-        task.m_starFlyObject = parent =>
-        {
-            var go = UIBuilder.Element("StarFly", parent).Size(100, 100).Image(star, Color.White, raycastTarget: false).GameObject;
-            var fly = go.AddComponent<StarFlyController>();
-            fly.m_starImage = go.GetComponent<Image>();
-            return fly;
-        };
+        task.m_starFlyObject = StarFlyController.Maker(100);
         return task;
     }
 

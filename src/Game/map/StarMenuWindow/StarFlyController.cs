@@ -21,6 +21,19 @@ public sealed class StarFlyController : Component
     public ParticleSystem? m_particle2;
     public Image? m_starImage;
 
+    /// <summary>What makes a star of <paramref name="size"/> pixels under a given parent, ready to fly.</summary>
+    public static Func<Transform, StarFlyController> Maker(int size)
+    {
+        var star = UISkin.Picture("star_full");
+        return parent =>
+        {
+            var go = UIBuilder.Element("StarFly", parent).Size(size, size).Image(star, Color.White, raycastTarget: false).GameObject;
+            var fly = go.AddComponent<StarFlyController>();
+            fly.m_starImage = go.GetComponent<Image>();
+            return fly;
+        };
+    }
+
     public void Initialize(Vector3 start, Vector3 end, Action? onFlyFinish)
     {
         Transform.Position = start;

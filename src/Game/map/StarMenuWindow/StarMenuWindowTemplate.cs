@@ -47,14 +47,7 @@ public static class StarMenuWindowTemplate
         content.Child("Controls", c => c.Anchor(AnchorPreset.StretchBottom).Size(0, 10).Do(b => view.m_controlsItemsParent = b.GameObject));
         content.Child("ComingSoon", c => c.Stretch(40, 40, 40, 160).Message("Label", c.Term(ComingSoonTerm), out _, 44f).Do(b => view.m_commingSoon = b.GameObject).Active(false));
 
-        var star = UISkin.Picture("star_full");
-        view.m_starFlyObject = parent =>
-        {
-            var go = UIBuilder.Element("StarFly", parent).Size(110, 110).Image(star, Color.White, raycastTarget: false).GameObject;
-            var fly = go.AddComponent<StarFlyController>();
-            fly.m_starImage = go.GetComponent<Image>();
-            return fly;
-        };
+        view.m_starFlyObject = StarFlyController.Maker(110);
         root.Active(false);
         return root;
     }
