@@ -1,5 +1,6 @@
 using System.Numerics;
 using Lanternmoor.Engine;
+using Lanternmoor.Game.Tests.Level.Placement;
 
 namespace Lanternmoor.Game.Tests.Level.Bombs;
 
@@ -18,9 +19,7 @@ public sealed class BombScene : IDisposable
         m_parent = new LevelParentServices(Events, new GlobalConst());
         Level.IsPause = false;
         Level.LevelItems = new List<LevelItem>();
-        var grid = new ItemGridService(Border, new GlobalConst()) { Random = new RandomSource(5) };
-        Placement = new RandomPosForItemService(Border, grid, new GlobalConst(), LevelScreenSpace.ForScreen(1920, 1080)) { Random = new RandomSource(9) };
-        Placement.SetCurrentLevelBorders(new LevelModel { Type = "pairs" });
+        Placement = SeededPlacement.PairsOnFullHd(Border);
         Click = new ClickItemService(Active, Level, Dragged, Armed, Bot, m_parent.NewTutorialDriver(Level, Bot), new CardSpotServiceModel(), Events, m_parent.Tutorial);
         Service = new LevelBombService(Armed, Level, Placement);
     }

@@ -3,6 +3,7 @@ using Lanternmoor.Engine;
 using Lanternmoor.Engine.Localization;
 using Lanternmoor.Game.Tests.Config;
 using Lanternmoor.Game.Tests.Level.Boosters;
+using Lanternmoor.Game.Tests.Level.Placement;
 
 namespace Lanternmoor.Game.Tests.Level.Restore;
 
@@ -21,9 +22,7 @@ public sealed class RestoreScene : IDisposable
         Level.IsPause = true;
         Level.CurrentTime = 0f;
         Level.LevelItems = new List<LevelItem>();
-        var grid = new ItemGridService(Border, new GlobalConst()) { Random = new RandomSource(5) };
-        Placement = new RandomPosForItemService(Border, grid, new GlobalConst(), LevelScreenSpace.ForScreen(1920, 1080)) { Random = new RandomSource(9) };
-        Placement.SetCurrentLevelBorders(new LevelModel { Type = "pairs" });
+        Placement = SeededPlacement.PairsOnFullHd(Border);
         m_boosters = new BoostServiceParts(Host.World, Events, new GlobalConst());
         Boost = m_boosters.New(Level, Active, Bot, Border);
         Service = new RestoreLevelService(Level, Boost, Placement, Active, Bot, new WordSiluetLevelService(Level, Events, LocalizationService.For(Host.World)), Events, new GlobalConst(), FeatureConfigManager.Standalone(new GlobalConst(), TestConfigSession.OfOutput()));
