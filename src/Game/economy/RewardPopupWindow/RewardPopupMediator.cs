@@ -237,13 +237,7 @@ public partial class RewardPopupMediator : WindowMediator<RewardPopupRuntimeData
         }
     }
 
-    private static void Show(Component? component, bool active) => Show(component?.GameObject, active);
+    private static void Show(Component? component, bool active) => HudControls.Show(component, active);
 
-    private static void Show(GameObject? go, bool active)
-    {
-        if (go is { IsDestroyed: false })
-        {
-            go.SetActive(active);
-        }
-    }
+    private static void Show(GameObject? go, bool active) => HudControls.Show(go, active);
 }

@@ -184,13 +184,7 @@ public sealed class CupsLeaderboardElement : Component
         m_positionNumber?.GameObject.SetActive(place != 1);
     }
 
-    private static void SetText(Label? label, int value)
-    {
-        if (label is not null)
-        {
-            label.Text = value.ToString(CultureInfo.InvariantCulture);
-        }
-    }
+    private static void SetText(Label? label, int value) => HudControls.SetNumber(label, value);
 
     protected override void OnDestroy()
     {

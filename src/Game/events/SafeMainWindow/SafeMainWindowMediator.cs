@@ -283,11 +283,5 @@ public class SafeMainWindowMediator : WindowMediator<SafeMainWindowDataModel, IS
         bar.m_rightBarEdgeImage?.SetActive(filled);
     }
 
-    internal static void SetNumber(Label? label, int value)
-    {
-        if (label is not null)
-        {
-            label.Text = string.Format(CultureInfo.InvariantCulture, "{0}", value);
-        }
-    }
+    internal static void SetNumber(Label? label, int value) => HudControls.SetNumber(label, value);
 }

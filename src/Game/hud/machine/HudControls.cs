@@ -1,3 +1,4 @@
+using System.Globalization;
 using Lanternmoor.Engine;
 
 namespace Lanternmoor.Game;
@@ -30,6 +31,18 @@ internal static class HudControls
         if (label.IsAlive())
         {
             label.Text = text;
+        }
+    }
+
+    /// <summary>A whole number in the invariant culture ("1234").</summary>
+    public static void SetNumber(Label? label, int value) => SetText(label, value.ToString(CultureInfo.InvariantCulture));
+
+    /// <summary>Puts <paramref name="sprite"/> on the image; a missing sprite leaves the image's own.</summary>
+    public static void SetSpriteIfAny(Image? image, Sprite? sprite)
+    {
+        if (image.IsAlive() && sprite is not null)
+        {
+            image.Sprite = sprite;
         }
     }
 

@@ -291,13 +291,7 @@ public class StarMenuWindow : ObjectWindow
 
     private static float Fraction(int current, int maximal) => maximal <= 0 ? 0f : Math.Clamp(current / (float)maximal, 0f, 1f);
 
-    private static void SetText(Label? label, int value)
-    {
-        if (label is not null)
-        {
-            label.Text = value.ToString(CultureInfo.InvariantCulture);
-        }
-    }
+    private static void SetText(Label? label, int value) => HudControls.SetNumber(label, value);
 
     private static void SetSeparators(MenuItem view, int steps)
     {

@@ -289,35 +289,11 @@ public abstract class SeasonElement : Component
         }
     }
 
-    protected static void Show(Component? c, bool value)
-    {
-        if (c is not null && !c.IsDestroyed)
-        {
-            c.GameObject.SetActive(value);
-        }
-    }
+    protected static void Show(Component? c, bool value) => HudControls.Show(c, value);
 
-    protected static void Show(GameObject? go, bool value)
-    {
-        if (go is not null && !go.IsDestroyed)
-        {
-            go.SetActive(value);
-        }
-    }
+    protected static void Show(GameObject? go, bool value) => HudControls.Show(go, value);
 
-    private static void SetInteractable(Button? button, bool value)
-    {
-        if (button is not null)
-        {
-            button.Interactable = value;
-        }
-    }
+    private static void SetInteractable(Button? button, bool value) => HudControls.Interactable(button, value);
 
-    private static void SetSprite(Image? image, Sprite? sprite)
-    {
-        if (image is not null && sprite is not null)
-        {
-            image.Sprite = sprite;
-        }
-    }
+    private static void SetSprite(Image? image, Sprite? sprite) => HudControls.SetSpriteIfAny(image, sprite);
 }

@@ -217,11 +217,5 @@ public class BeginnerOfferMediator : WindowMediator<BeginnerOfferRuntimeData, Be
         OnCloseWindowButtonClick();
     }
 
-    private static void Set(Label? label, string text)
-    {
-        if (label is not null)
-        {
-            label.Text = text;
-        }
-    }
+    private static void Set(Label? label, string text) => HudControls.SetText(label, text);
 }

@@ -113,13 +113,7 @@ public class PersonalOfferElement : Component
         rewards.Display(handler, onPurchase);
     }
 
-    private static void Set(Label? label, string text)
-    {
-        if (label is not null)
-        {
-            label.Text = text;
-        }
-    }
+    private static void Set(Label? label, string text) => HudControls.SetText(label, text);
 
     /// <summary>A plate of 480 by 620: background, discount star, crystals, the rewards' holder, the buy button and the bought stamp over all.</summary>
     public static GameObject Build()

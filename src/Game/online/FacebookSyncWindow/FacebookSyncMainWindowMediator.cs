@@ -1,4 +1,3 @@
-using System.Globalization;
 using Lanternmoor.Engine.Localization;
 
 namespace Lanternmoor.Game;
@@ -73,11 +72,5 @@ public abstract class FacebookSyncMainWindowMediator : IFacebookSyncMainWindowMe
         }
     }
 
-    private static void Write(Lanternmoor.Engine.Label? label, int value)
-    {
-        if (label is not null)
-        {
-            label.Text = string.Format(CultureInfo.InvariantCulture, "{0}", value);
-        }
-    }
+    private static void Write(Lanternmoor.Engine.Label? label, int value) => HudControls.SetNumber(label, value);
 }

@@ -263,11 +263,5 @@ public class Tips : Component
         }
     }
 
-    private static void SetActive(GameObject? go, bool value)
-    {
-        if (go is not null && go.ActiveSelf != value)
-        {
-            go.SetActive(value);
-        }
-    }
+    private static void SetActive(GameObject? go, bool value) => HudControls.Show(go, value);
 }

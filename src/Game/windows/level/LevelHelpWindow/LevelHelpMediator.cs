@@ -251,13 +251,7 @@ public class LevelHelpMediator : WindowMediator<LevelHelpRuntimeData, ILevelHelp
         return list is not null && index >= 0 && index < list.Count ? list[index] : null;
     }
 
-    private static void SetSprite(Image? image, Sprite? sprite)
-    {
-        if (image is not null && sprite is not null)
-        {
-            image.Sprite = sprite;
-        }
-    }
+    private static void SetSprite(Image? image, Sprite? sprite) => HudControls.SetSpriteIfAny(image, sprite);
 
     private void ShowModifierIcons(List<string> tags)
     {

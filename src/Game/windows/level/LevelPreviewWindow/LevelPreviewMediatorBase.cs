@@ -490,19 +490,7 @@ public abstract partial class LevelPreviewMediatorBase : ILevelPreviewMediator
         }
     }
 
-    private static void SetSprite(Image? image, Sprite? sprite)
-    {
-        if (image is not null && sprite is not null)
-        {
-            image.Sprite = sprite;
-        }
-    }
+    private static void SetSprite(Image? image, Sprite? sprite) => HudControls.SetSpriteIfAny(image, sprite);
 
-    protected static void SetInteractable(Selectable? control, bool interactable)
-    {
-        if (control is not null)
-        {
-            control.Interactable = interactable;
-        }
-    }
+    protected static void SetInteractable(Selectable? control, bool interactable) => HudControls.Interactable(control, interactable);
 }
