@@ -1,4 +1,3 @@
-using System.Numerics;
 using Lanternmoor.Engine;
 using Lanternmoor.Game.Tests.App.Start;
 
@@ -28,11 +27,7 @@ public sealed class MapPuzzleInGameTests : GameRunTests
         var puzzle = controller.m_mapPuzzles!;
         Assert.Equal(4, puzzle.m_puzzles.Count(p => p.GameObject.ActiveSelf));
         var piece = puzzle.m_puzzles[0];
-        var camera = Camera.Main!;
-        var from = camera.WorldToScreenPoint(piece.Transform.Position);
-        var to = camera.WorldToScreenPoint(puzzle.Transform.TransformPoint(piece.TruePosition));
-        Host.Drag(new Vector2(from.X, from.Y), new Vector2(to.X, to.Y), steps: 15);
-        Host.StepFrames(2);
+        Host.DragToPlace(puzzle, piece);
 
         Assert.True(piece.IsPlaced, $"the piece did not land: at {piece.Transform.LocalPosition}, its place {piece.TruePosition}");
         Assert.Equal(1, puzzle.m_puzzlesPlaced);

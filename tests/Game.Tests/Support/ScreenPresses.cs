@@ -1,3 +1,4 @@
+using System.Numerics;
 using Lanternmoor.Engine;
 
 namespace Lanternmoor.Game.Tests;
@@ -12,6 +13,16 @@ internal static class ScreenPresses
         var shown = host.VisibleButtons.Where(b => b.Button == button).ToList();
         Assert.True(shown.Count == 1, button.Name + " is not on screen: " + string.Join(", ", host.VisibleButtons));
         host.Click(shown[0].Bounds.Center);
+        host.StepFrames(2);
+    }
+
+    /// <summary>Drags <paramref name="piece"/> of <paramref name="puzzle"/> onto its place as the main camera shows it, then steps two frames.</summary>
+    public static void DragToPlace(this HeadlessHost host, MapPuzzles puzzle, PuzzleItem piece)
+    {
+        var camera = Camera.Main!;
+        var from = camera.WorldToScreenPoint(piece.Transform.Position);
+        var to = camera.WorldToScreenPoint(puzzle.Transform.TransformPoint(piece.TruePosition));
+        host.Drag(new Vector2(from.X, from.Y), new Vector2(to.X, to.Y), steps: 15);
         host.StepFrames(2);
     }
 }

@@ -31,15 +31,6 @@ public sealed class PuzzleFirstVisitTutorialTests : GameRunTests
         return controller.m_mapPuzzles!;
     }
 
-    private void DragToPlace(MapPuzzles puzzle, PuzzleItem piece)
-    {
-        var camera = Camera.Main!;
-        var from = camera.WorldToScreenPoint(piece.Transform.Position);
-        var to = camera.WorldToScreenPoint(puzzle.Transform.TransformPoint(piece.TruePosition));
-        Host.Drag(new Vector2(from.X, from.Y), new Vector2(to.X, to.Y), steps: 15);
-        Host.StepFrames(2);
-    }
-
     [Fact]
     public void The_look_at_the_pieces_is_tapped_away_and_the_first_piece_placed_ends_the_drag_lesson()
     {
@@ -60,14 +51,14 @@ public sealed class PuzzleFirstVisitTutorialTests : GameRunTests
         Host.StepSeconds(1f);
         m_run.Bus.OnCloseAllWindows();
         Host.StepFrames(2);
-        DragToPlace(puzzle, puzzle.m_puzzles[0]);
+        Host.DragToPlace(puzzle, puzzle.m_puzzles[0]);
 
         Assert.True(puzzle.m_puzzles[0].IsPlaced, $"the piece did not land: at {puzzle.m_puzzles[0].Transform.LocalPosition}, its place {puzzle.m_puzzles[0].TruePosition}");
         Assert.False(Controller.IsActive, Controller.CurrentTutorialName);
         Assert.False(m_run.App.UIController.IsTutorialPanelActive);
         Assert.Equal(1, State.GetStateIntValue(K.TUTORIAL_STEP_NUMBER + "25", 0));
 
-        DragToPlace(puzzle, puzzle.m_puzzles[1]);
+        Host.DragToPlace(puzzle, puzzle.m_puzzles[1]);
         Assert.True(puzzle.m_puzzles[1].IsPlaced);
     }
 
@@ -81,7 +72,7 @@ public sealed class PuzzleFirstVisitTutorialTests : GameRunTests
 
         Assert.False(Controller.IsActive, Controller.CurrentTutorialName);
         Assert.Equal(1, State.GetStateIntValue(K.TUTORIAL_STEP_NUMBER + "25", 0));
-        DragToPlace(puzzle, puzzle.m_puzzles[1]);
+        Host.DragToPlace(puzzle, puzzle.m_puzzles[1]);
         Assert.True(puzzle.m_puzzles[1].IsPlaced);
     }
 
