@@ -4,18 +4,8 @@ namespace Lanternmoor.Game.Tests.Config;
 /// The configuration the game ships, read from the repository's data folder as the game reads it (no downloaded
 /// copies, the local scenario), in the paying or the non-paying player's folder.
 /// </summary>
-public sealed class ShippedConfig
+public sealed record ShippedConfig(FileManager Files, FeatureConfigManager Features)
 {
-    private ShippedConfig(FileManager files, FeatureConfigManager features)
-    {
-        Files = files;
-        Features = features;
-    }
-
-    public FileManager Files { get; }
-
-    public FeatureConfigManager Features { get; }
-
     public static ShippedConfig Read(bool paying = false)
     {
         var session = new TestConfigSession
