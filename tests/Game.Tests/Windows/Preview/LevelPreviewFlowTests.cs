@@ -8,7 +8,7 @@ namespace Lanternmoor.Game.Tests.Windows.Preview;
 /// and starts the level once, unlimited energy starts at once, too little energy leads to the shop and back to the
 /// same choice, and a payment refused at the start starts nothing.
 /// </summary>
-public sealed class LevelPreviewFlowTests : MapPlayTest
+public sealed class LevelPreviewFlowTests : PreviewTest
 {
     private readonly List<(int Level, LevelModel Model, List<NonConsumableLevelBoostType> Boosters, bool Cycled)> m_loads = new();
     private readonly List<(ShopWindowTab Tab, Action OnClose)> m_shops = new();
@@ -22,10 +22,6 @@ public sealed class LevelPreviewFlowTests : MapPlayTest
     }
 
     private EnergyController Energy => Run.App.m_energyController!;
-
-    private LevelPreviewWindow? Window => Run.World.FindObjectOfType<LevelPreviewWindow>();
-
-    private LevelPreviewMediator Mediator => (LevelPreviewMediator)Window!.Mediator!;
 
     [Fact]
     public void The_count_down_runs_from_twelve_to_nothing_over_one_second_and_loads_once()
@@ -123,12 +119,5 @@ public sealed class LevelPreviewFlowTests : MapPlayTest
         var load = Assert.Single(m_loads);
         Assert.Equal(bonus.LevelNumber, load.Level);
         Assert.Same(sub, load.Model);
-    }
-
-    private void Open(int levelNumber)
-    {
-        Run.Bus.ShowLevelPreview(Progress.GetLevelModel(levelNumber)!, null!, -1);
-        Host.StepFrames(2);
-        Assert.NotNull(Window);
     }
 }

@@ -8,7 +8,7 @@ namespace Lanternmoor.Game.Tests.Windows.Preview;
 /// chosen and given back by a tap, a booster without stock leading to the purchase window, and boosters that run
 /// unlimited never paid for; and the free-booster element beside the play button.
 /// </summary>
-public sealed class PreviewBoostersTests : MapPlayTest
+public sealed class PreviewBoostersTests : PreviewTest
 {
     private readonly List<(int Level, LevelModel Model, List<NonConsumableLevelBoostType> Boosters, bool Cycled)> m_loads = new();
     private readonly List<(NonConsumableLevelBoostType Type, int Level, List<NonConsumableLevelBoostType> Boosters, bool Cycled)> m_purchases = new();
@@ -23,10 +23,6 @@ public sealed class PreviewBoostersTests : MapPlayTest
     private EnergyController Energy => Run.App.m_energyController!;
 
     private UnlimBoostHub Unlim => Run.Container.Resolve<UnlimBoostHub>();
-
-    private LevelPreviewWindow? Window => Run.World.FindObjectOfType<LevelPreviewWindow>();
-
-    private LevelPreviewMediator Mediator => (LevelPreviewMediator)Window!.Mediator!;
 
     [Theory]
     [InlineData(8, false)]
@@ -242,12 +238,5 @@ public sealed class PreviewBoostersTests : MapPlayTest
         {
             State.SetState(key, 1);
         }
-    }
-
-    private void Open(int levelNumber)
-    {
-        Run.Bus.ShowLevelPreview(Progress.GetLevelModel(levelNumber)!, null!, -1);
-        Host.StepFrames(2);
-        Assert.NotNull(Window);
     }
 }

@@ -7,7 +7,7 @@ namespace Lanternmoor.Game.Tests.Windows.Preview;
 /// The booster tutorials on the preview of their level: the tutorial hands the booster over, the player taps it
 /// and plays, and the booster goes into the level; without enough energy the tutorial waits for it.
 /// </summary>
-public sealed class PreviewTutorialsTests : MapPlayTest
+public sealed class PreviewTutorialsTests : PreviewTest
 {
     private readonly List<List<NonConsumableLevelBoostType>> m_loads = new();
 
@@ -26,15 +26,11 @@ public sealed class PreviewTutorialsTests : MapPlayTest
 
     private EnergyController Energy => Run.App.m_energyController!;
 
-    private LevelPreviewWindow? Window => Run.World.FindObjectOfType<LevelPreviewWindow>();
-
-    private LevelPreviewMediator Mediator => (LevelPreviewMediator)Window!.Mediator!;
-
     [Fact]
     public void On_the_seventh_level_the_double_score_tutorial_hands_the_booster_over_and_it_goes_into_the_level()
     {
         Energy.SetEnergyCount(72);
-        Open(6);
+        Open(6, frames: 3);
 
         Assert.True(Tutorial.IsActive);
         Assert.Equal(K.TUTORIAL_KEY_DOUBLESCORE, Tutorial.CurrentTutorialName);
@@ -58,7 +54,7 @@ public sealed class PreviewTutorialsTests : MapPlayTest
     public void With_too_little_energy_the_tutorial_waits_until_energy_comes_back()
     {
         Energy.SetEnergyCount(5);
-        Open(6);
+        Open(6, frames: 3);
         Assert.False(Tutorial.IsActive);
 
         Energy.SetEnergyCount(72);
@@ -66,12 +62,5 @@ public sealed class PreviewTutorialsTests : MapPlayTest
         Run.Host.StepFrames(2);
 
         Assert.Equal(K.TUTORIAL_KEY_DOUBLESCORE, Tutorial.CurrentTutorialName);
-    }
-
-    private void Open(int levelNumber)
-    {
-        Run.Bus.ShowLevelPreview(Progress.GetLevelModel(levelNumber)!, null!, -1);
-        Run.Host.StepFrames(3);
-        Assert.NotNull(Window);
     }
 }
