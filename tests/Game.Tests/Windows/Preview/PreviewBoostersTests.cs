@@ -1,5 +1,4 @@
 using Lanternmoor.Engine;
-using Lanternmoor.Game.Tests.Level.Play;
 
 namespace Lanternmoor.Game.Tests.Windows.Preview;
 
