@@ -84,8 +84,21 @@ public sealed class Starter : Component
 
         // The first glyph page, a texture of 1024 pixels square, is made now and uploaded in one of these quiet frames
         // rather than with the splash's first text (12-15 ms in the logo's first frame); later glyphs add small parts.
-        yield return null;
-        GlyphWarmUp.Warm(FirstGlyphs, 24f, bold: true);
+        // On a thread of its own: the painting workers load the faces first, and the main thread would wait for them.
+        _ = new SideThread<int>("first glyphs", WarmFirstGlyphs);
+    }
+
+    private static int WarmFirstGlyphs()
+    {
+        try
+        {
+            return GlyphWarmUp.Warm(FirstGlyphs, 24f, bold: true);
+        }
+        catch (Exception e)
+        {
+            Log.Exception(e, "[Starter] putting the first glyphs on their page");
+            return 0;
+        }
     }
 
     protected override void Update()
