@@ -435,9 +435,9 @@ public sealed class HitchesBenchmark : IBenchmark
             }
         }
 
-        if (startUp is not null && frameCpu > HeavyStartFrameMilliseconds)
+        if (startUp is not null && (frameCpu > HeavyStartFrameMilliseconds || after - now > GoalMilliseconds))
         {
-            // A frame of the application's build that used much of the main thread: which steps it ran.
+            // A frame of the application's build that used much of the main thread, or ran long: which steps it ran.
             var ran = startUp.Ran.Skip(stepsBefore).Select(r => FormattableString.Invariant($"'{r.Name}' {r.Took.TotalMilliseconds:F1}"));
             Console.WriteLine(FormattableString.Invariant($"  heavy start frame in {stage.Name}, its frame {stage.Wall.Count}: {after - now:F0} ms, main-thread cpu {frameCpu:F1} ms; steps (wall ms): {string.Join(", ", ran)}"));
         }
