@@ -177,15 +177,7 @@ public sealed class UnlimBoostTests : IDisposable
     private void Run()
     {
         var constants = new GlobalConst();
-        Models = new UnlimBoostServicwModel(
-            new UnlimDoubleScore(State, constants),
-            new UnlimMaxCombo(),
-            new UnlimWildCard(State, constants),
-            new UnlimAddTime(State, constants),
-            new UnlimMagnet(State, constants),
-            new UnlimFrezTime(),
-            new UnlimHint(),
-            new UnlimLineHint());
+        Models = UnlimModels.Over(State, constants);
         Hub = new UnlimBoostHub(Models, State, m_clock.Read);
         Service = new UnlimBoostService(Models, m_bus, () => m_frame);
         Hub.Initialize();

@@ -1,5 +1,6 @@
 using Lanternmoor.Engine;
 using Lanternmoor.Engine.Injection;
+using Lanternmoor.Game.Tests.Economy;
 using Lanternmoor.Game.Tests.Persistence;
 
 namespace Lanternmoor.Game.Tests.Level.Boosters;
@@ -31,15 +32,7 @@ internal sealed class BoostServiceParts : IDisposable
         HintTemplates.Install(m_hints, null);
         m_hints.Start();
         var state = m_storage.GameState;
-        Models = new UnlimBoostServicwModel(
-            new UnlimDoubleScore(state, constants),
-            new UnlimMaxCombo(),
-            new UnlimWildCard(state, constants),
-            new UnlimAddTime(state, constants),
-            new UnlimMagnet(state, constants),
-            new UnlimFrezTime(),
-            new UnlimHint(),
-            new UnlimLineHint());
+        Models = UnlimModels.Over(state, constants);
         Hub = new UnlimBoostHub(Models, state, () => DateTime.Now);
     }
 

@@ -1,5 +1,6 @@
 using Lanternmoor.Engine;
 using Lanternmoor.Engine.Localization;
+using Lanternmoor.Game.Tests.Economy;
 
 namespace Lanternmoor.Game.Tests.Windows.Level.Lose;
 
@@ -16,15 +17,7 @@ public sealed class TicketsWindowTests : IDisposable
     {
         var state = Persistence.BareWorldStorage.GameStateOf(World.Current);
         var constants = new GlobalConst();
-        var models = new UnlimBoostServicwModel(
-            new UnlimDoubleScore(state, constants),
-            new UnlimMaxCombo(),
-            new UnlimWildCard(state, constants),
-            new UnlimAddTime(state, constants),
-            new UnlimMagnet(state, constants),
-            new UnlimFrezTime(),
-            new UnlimHint(),
-            new UnlimLineHint());
+        var models = UnlimModels.Over(state, constants);
         m_boosts = new UnlimBoostHub(models, state, () => DateTime.UtcNow);
         m_boosts.Initialize();
     }
