@@ -23,7 +23,8 @@ namespace Lanternmoor.Bench;
 /// round's sides the median of their frames, and the ratio given is the median of the rounds' ratios: one run of each
 /// side apart in time moved either by a third under a shared machine's load. Needs a display (run it under xvfb-run).
 /// <c>hitches [LEVELS] [--burst FOLDER] [--shots FOLDER] [--trace] [--first-launch] [--memory] [--allocations] [--jit] [--hold FRAMES] [--rounds N]</c>: three levels by default; it keeps the start-up's
-/// compilation profile between runs as the game keeps it in its data folder, so its figures are a later launch's
+/// compilation profile between runs as the game keeps it in its data folder (one for each build: the runtime plays a
+/// profile back only for the assemblies that recorded it), so its figures are a later launch's
 /// (<c>--first-launch</c> drops the profile first); with a folder, a screenshot every 100 ms
 /// of the splash and of the first level's loading screen goes there (with <c>--shots</c>, a screenshot of each held
 /// screen at the end of its frames, for comparing what two builds draw); with <c>--trace</c> every frame over the goal and
@@ -204,8 +205,10 @@ public sealed class HitchesBenchmark : IBenchmark
         try
         {
             // As the game does, with its profile kept between runs like a data folder: a later launch's figures,
-            // unless --first-launch starts without one.
-            var profile = Path.Combine(Path.GetTempPath(), "lanternmoor-bench-hitches-profile");
+            // unless --first-launch starts without one. Each build keeps its own: the runtime plays a profile back only
+            // for the very assemblies that recorded it, so two builds run in turns would each start from the other's
+            // profile and compile the whole start on the main thread as on a first launch.
+            var profile = Path.Combine(Path.GetTempPath(), "lanternmoor-bench-hitches-profile", BuildKey.Of(typeof(HitchesBenchmark), typeof(Launcher), typeof(ApplicationScenes), typeof(World), typeof(RaylibHost)));
             if (m_firstLaunch && Directory.Exists(profile))
             {
                 Directory.Delete(profile, recursive: true);
