@@ -38,6 +38,10 @@ public sealed class ShippedTermsTests : HostTests
         m_localization.CurrentLanguage = "Russian";
         var russian = LoseLevelTemplate.Build();
         var view = russian.GetComponent<LoselevelWindow>()!;
+        var bus = new EventHolder();
+        var constants = new GlobalConst();
+        using var parent = new Level.LevelParentServices(bus, constants);
+        var hub = new GameEventsHub(parent.Data, parent.Features, bus, new UI.Popups.FakePopupShowController(), constants, m_host.World);
         var otherSetting = Path.Combine(Path.GetTempPath(), "lanternmoor-terms-" + Guid.NewGuid().ToString("N") + ".txt");
         using var other = new HeadlessHost();
         try
@@ -46,7 +50,7 @@ public sealed class ShippedTermsTests : HostTests
             var english = LoseLevelTemplate.Build();
 
             // The header is written after the window is made, with the English world running by then.
-            new LoseLevelController(view.m_viewModel, new LoseLevelRuntimeData { LevelDataModel = new LevelDataModel() }, new EventHolder()).SetHeaderText(isBot: true);
+            new LoseLevelController(view.m_viewModel, new LoseLevelRuntimeData { LevelDataModel = new LevelDataModel() }, bus, hub).SetHeaderText(isBot: true);
 
             Assert.Same(other.World, World.Current);
             Assert.Equal("Соперник победил", view.m_viewModel.HeaderText!.Text);

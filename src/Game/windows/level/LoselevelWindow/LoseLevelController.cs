@@ -15,14 +15,15 @@ public class LoseLevelController : ILoseLevelController
     private readonly ILoseLevelViewModel m_viewModel;
     private readonly LoseLevelRuntimeData m_runtimeData;
     private readonly EventHolder m_eventHolder;
-    private readonly GameEventsHub? m_gameEventsHub;
+    private readonly GameEventsHub m_gameEventsHub;
 
-    public LoseLevelController(ILoseLevelViewModel viewModel, LoseLevelRuntimeData runtimeData, EventHolder eventHolder, GameEventsHub? gameEventsHub = null)
+    /// <param name="gameEventsHub">The events whose rewards the loss puts at stake, for the bubble.</param>
+    public LoseLevelController(ILoseLevelViewModel viewModel, LoseLevelRuntimeData runtimeData, EventHolder eventHolder, GameEventsHub gameEventsHub)
     {
         m_viewModel = viewModel;
         m_runtimeData = runtimeData;
         m_eventHolder = eventHolder;
-        m_gameEventsHub = gameEventsHub;
+        m_gameEventsHub = gameEventsHub ?? throw new ArgumentNullException(nameof(gameEventsHub));
     }
 
     /// <summary>
@@ -79,7 +80,7 @@ public class LoseLevelController : ILoseLevelController
     public void ResolveEventBubble()
     {
         var vm = m_viewModel;
-        var sprites = m_gameEventsHub is null ? [] : BubbleSprites(m_gameEventsHub.AvailableTimedEvents, vm.LevelExitBubbleSpriteSelector);
+        var sprites = BubbleSprites(m_gameEventsHub.AvailableTimedEvents, vm.LevelExitBubbleSpriteSelector);
         if (sprites.Count == 0)
         {
             vm.EventBubbleHolder?.SetActive(false);

@@ -71,8 +71,8 @@ public abstract class LoseLevelMediatorBase : ILoseLevelMediator
         m_analytics = analytics;
     }
 
-    /// <summary>The event hub the window's content controller shows the event bubble from.</summary>
-    public GameEventsHub? GameEventsHub => m_gameEventsHub;
+    /// <summary>The event hub the window's content controller shows the event bubble from; given with the advertisement side.</summary>
+    public GameEventsHub GameEventsHub => m_gameEventsHub ?? throw new InvalidOperationException("[LoseLevelMediatorBase] The event hub is asked for before ConstructAds gave it.");
 
     /// <summary>Whether the running advertisement has reported its reward.</summary>
     public bool IsRewardApplied => m_isRewardApplied;

@@ -14,7 +14,7 @@ public class LoselevelWindow : BaseWindow
     private ExperimentalAdLoseLevelMediator? m_experimentalAdLoseLevelMediator;
     private LoseLevelRuntimeData? m_runtimeData;
     private EventHolder? m_eventHolder;
-    private ILoseLevelMediator? m_currentMediator;
+    private LoseLevelMediatorBase? m_currentMediator;
 
     public RegularLoseLevelMediator? RegularLoseLevelMediator => m_regularLoseLevelMediator;
 
@@ -52,8 +52,7 @@ public class LoselevelWindow : BaseWindow
             return;
         }
 
-        var hub = (m_currentMediator as LoseLevelMediatorBase)?.GameEventsHub;
-        var controller = new LoseLevelController(m_viewModel, m_runtimeData, m_eventHolder, hub);
+        var controller = new LoseLevelController(m_viewModel, m_runtimeData, m_eventHolder, m_currentMediator.GameEventsHub);
         m_currentMediator.SetModel(m_viewModel);
         m_currentMediator.SetUpController(controller);
     }

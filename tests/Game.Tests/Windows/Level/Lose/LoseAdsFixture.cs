@@ -29,6 +29,9 @@ public sealed class LoseAdsFixture : IDisposable
     /// <summary>The running game's saved state, whose crystals a continue is paid from.</summary>
     public DataBaseHolder Saved => Run.App.Container.Resolve<DataBaseHolder>();
 
+    /// <summary>The running game's event hub, whose timed events the bubble names.</summary>
+    public GameEventsHub Events => Run.App.Container.Resolve<GameEventsHub>();
+
     public ScriptedAds Ads { get; } = new();
 
     public Economy.FakeRoyalClub Royal { get; } = new();
@@ -46,9 +49,9 @@ public sealed class LoseAdsFixture : IDisposable
         var vm = view.m_viewModel;
         vm.ThisWindow = view;
         var mediator = make(Bus, Data, Features);
-        mediator.ConstructAds(Ads, Royal, null!, null!, null!, new Lazy<AnaliticsEventHolder>(() => new AnaliticsEventHolder()));
+        mediator.ConstructAds(Ads, Royal, null!, null!, Events, new Lazy<AnaliticsEventHolder>(() => new AnaliticsEventHolder()));
         mediator.SetModel(vm);
-        mediator.SetUpController(new LoseLevelController(vm, Data, Bus));
+        mediator.SetUpController(new LoseLevelController(vm, Data, Bus, mediator.GameEventsHub));
         mediator.SetUpWindow();
         mediator.DisplayWindowContent();
         return (view, mediator);

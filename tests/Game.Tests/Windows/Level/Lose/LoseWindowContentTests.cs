@@ -28,8 +28,28 @@ public sealed class LoseWindowContentTests() : FixtureTests<LoseAdsFixture>(new(
         Assert.Empty(LoseLevelController.BubbleSprites([path, idle], selector));
     }
 
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void The_events_at_stake_in_the_games_hub_fill_the_bubble_one_alone_or_two_side_by_side(int count)
+    {
+        var flowers = Active(new GameEventFlowers(new TimedGameEventInfo(), null), 2);
+        var bags = Active(new GameEventBags(new TimedGameEventInfo(), null), 1);
+        m_fixture.Events.AvailableTimedEvents.AddRange(new ITimedGameEvent[] { flowers, bags }.Take(count));
+
+        var (view, _) = m_fixture.Lose((bus, data, features) => new RegularLoseLevelMediator(bus, data, m_fixture.Localization, new GlobalConst(), m_fixture.Saved, features));
+        var vm = view.m_viewModel;
+
+        var selector = vm.LevelExitBubbleSpriteSelector;
+        Sprite?[] expected = count == 1 ? [selector.GetSprite(flowers), null, null] : [null, selector.GetSprite(flowers), selector.GetSprite(bags)];
+        Assert.True(vm.EventBubbleHolder!.ActiveSelf);
+        Assert.Equal(expected, new[] { vm.EventBubbleImage, vm.EventBubbleImageSecond, vm.EventBubbleImageThird }.Select(Shown));
+
+        static Sprite? Shown(Image? image) => image!.GameObject.ActiveSelf ? image.Sprite : null;
+    }
+
     [Fact]
-    public void Without_an_event_hub_the_bubble_is_hidden_and_the_frame_is_the_levels_difficulty()
+    public void With_no_event_at_stake_the_bubble_is_hidden_and_the_frame_is_the_levels_difficulty()
     {
         m_fixture.Data.LevelDataModel = new LevelDataModel { CurrentModel = new LevelModel { Difficulty = "very_hard" } };
         var (view, _) = m_fixture.Lose((bus, data, features) => new RegularLoseLevelMediator(bus, data, m_fixture.Localization, new GlobalConst(), m_fixture.Saved, features));
