@@ -678,42 +678,54 @@ public sealed class PictureCanvas : IDisposable
 
     private static void BoxBlur(CanvasBuffer data, int w, int h, int radius, CanvasBuffer tmp)
     {
+        BoxBlurLines<Rows>(data, tmp, w, h, radius);
+        BoxBlurLines<Columns>(tmp, data, h, w, radius);
+    }
+
+    /// <summary>
+    /// One box pass along <paramref name="lines"/> lines of <paramref name="length"/> values, rows or columns as
+    /// <typeparamref name="TLines"/> says (a struct, so each direction is compiled with its own steps). Outside the
+    /// picture counts as clear.
+    /// </summary>
+    private static void BoxBlurLines<TLines>(CanvasBuffer from, CanvasBuffer to, int length, int lines, int radius)
+        where TLines : struct, IBlurLines
+    {
         var norm = 1f / (radius * 2 + 1);
-        for (var y = 0; y < h; y++)
+        for (var line = 0; line < lines; line++)
         {
             var sum = 0f;
-            for (var x = -radius; x <= radius; x++)
+            for (var i = -radius; i <= radius; i++)
             {
-                sum += data[y * w + Math.Clamp(x, 0, w - 1)] * (x < 0 || x >= w ? 0f : 1f);
+                sum += i < 0 || i >= length ? 0f : from[TLines.At(line, i, lines, length)];
             }
 
-            for (var x = 0; x < w; x++)
+            for (var i = 0; i < length; i++)
             {
-                tmp[y * w + x] = sum * norm;
-                var add = x + radius + 1;
-                var sub = x - radius;
-                sum += add < w ? data[y * w + add] : 0f;
-                sum -= sub >= 0 ? data[y * w + sub] : 0f;
+                to[TLines.At(line, i, lines, length)] = sum * norm;
+                var add = i + radius + 1;
+                var sub = i - radius;
+                sum += add < length ? from[TLines.At(line, add, lines, length)] : 0f;
+                sum -= sub >= 0 ? from[TLines.At(line, sub, lines, length)] : 0f;
             }
         }
+    }
 
-        for (var x = 0; x < w; x++)
-        {
-            var sum = 0f;
-            for (var y = -radius; y <= radius; y++)
-            {
-                sum += y < 0 || y >= h ? 0f : tmp[y * w + x];
-            }
+    /// <summary>Where the <c>i</c>th value of a line of a blur pass lies in the picture's buffer.</summary>
+    private interface IBlurLines
+    {
+        static abstract int At(int line, int i, int lines, int length);
+    }
 
-            for (var y = 0; y < h; y++)
-            {
-                data[y * w + x] = sum * norm;
-                var add = y + radius + 1;
-                var sub = y - radius;
-                sum += add < h ? tmp[add * w + x] : 0f;
-                sum -= sub >= 0 ? tmp[sub * w + x] : 0f;
-            }
-        }
+    /// <summary>Rows: a line is <c>length</c> values side by side.</summary>
+    private readonly struct Rows : IBlurLines
+    {
+        public static int At(int line, int i, int lines, int length) => line * length + i;
+    }
+
+    /// <summary>Columns: a line's values are a row (<c>lines</c> values) apart.</summary>
+    private readonly struct Columns : IBlurLines
+    {
+        public static int At(int line, int i, int lines, int length) => i * lines + line;
     }
 
     private PictureCanvas ShapeBySdf(Rect box, float pad, Func<float, float, float> sdf, float strokeWidth, Paint paint)

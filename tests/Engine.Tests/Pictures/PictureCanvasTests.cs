@@ -56,6 +56,46 @@ public sealed class PictureCanvasTests
         Assert.Equal(0f, canvas.GetPixel(30, 5).A);
     }
 
+    [Theory]
+    [InlineData(31, 9, 3f)]
+    [InlineData(12, 40, 6f)]
+    [InlineData(17, 17, 9f)]
+    public void A_blur_spreads_rows_as_it_spreads_columns_and_counts_outside_as_clear(int width, int height, float radius)
+    {
+        // The same picture, once as painted and once turned over its diagonal: blurred, each is the other turned.
+        var picture = new PictureCanvas(width, height);
+        var turned = new PictureCanvas(height, width);
+        for (var y = 0; y < height; y++)
+        {
+            for (var x = 0; x < width; x++)
+            {
+                var colour = new Color((x * 7 % 11) / 10f, (y * 5 % 7) / 6f, ((x + y) % 3) / 2f, (x * 3 + y * 5) % 4 == 0 ? 0f : 1f);
+                picture.SetPixel(x, y, colour);
+                turned.SetPixel(y, x, colour);
+            }
+        }
+
+        picture.Blur(radius);
+        turned.Blur(radius);
+
+        for (var y = 0; y < height; y++)
+        {
+            for (var x = 0; x < width; x++)
+            {
+                var a = picture.GetPixel(x, y);
+                var b = turned.GetPixel(y, x);
+                Assert.True(Math.Abs(a.A - b.A) < 1e-4f && Math.Abs(a.R - b.R) < 1e-3f && Math.Abs(a.G - b.G) < 1e-3f && Math.Abs(a.B - b.B) < 1e-3f, $"({x}, {y}): {a} against {b}");
+            }
+        }
+
+        // A picture painted all over fades only at its edges, most at its corners.
+        var full = new PictureCanvas(width, height).Clear(Color.White).Blur(radius);
+        var corner = full.GetPixel(0, 0).A;
+        var side = full.GetPixel(width / 2, 0).A;
+        Assert.InRange(corner, 0.05f, side - 0.05f);
+        Assert.InRange(side, corner, 0.95f);
+    }
+
     [Fact]
     public void An_outline_surrounds_the_shape_by_its_thickness()
     {
