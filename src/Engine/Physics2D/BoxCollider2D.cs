@@ -6,7 +6,6 @@ namespace Lanternmoor.Engine;
 public sealed class BoxCollider2D : Collider2D
 {
     private Vector2 m_size = Vector2.One;
-    private bool m_sizeSet;
 
     /// <summary>Width and height in local units.</summary>
     public Vector2 Size
@@ -15,18 +14,14 @@ public sealed class BoxCollider2D : Collider2D
         set
         {
             m_size = value;
-            m_sizeSet = true;
-            ShapeChanged();
+            ShapeGiven();
         }
     }
 
-    protected override void Awake()
+    protected override void FitTo(Sprite sprite)
     {
-        if (!m_sizeSet && GetComponent<SpriteRenderer>() is { Sprite: { } sprite })
-        {
-            m_size = sprite.Size;
-            Offset = sprite.Bounds.Center;
-        }
+        m_size = sprite.Size;
+        Offset = sprite.Bounds.Center;
     }
 
     protected override bool ContainsLocal(Vector2 local) => MathF.Abs(local.X) <= m_size.X / 2f && MathF.Abs(local.Y) <= m_size.Y / 2f;

@@ -6,7 +6,6 @@ namespace Lanternmoor.Engine;
 public sealed class CircleCollider2D : Collider2D
 {
     private float m_radius = 0.5f;
-    private bool m_radiusSet;
 
     /// <summary>Radius in local units.</summary>
     public float Radius
@@ -15,18 +14,14 @@ public sealed class CircleCollider2D : Collider2D
         set
         {
             m_radius = value;
-            m_radiusSet = true;
-            ShapeChanged();
+            ShapeGiven();
         }
     }
 
-    protected override void Awake()
+    protected override void FitTo(Sprite sprite)
     {
-        if (!m_radiusSet && GetComponent<SpriteRenderer>() is { Sprite: { } sprite })
-        {
-            m_radius = MathF.Max(sprite.Size.X, sprite.Size.Y) / 2f;
-            Offset = sprite.Bounds.Center;
-        }
+        m_radius = MathF.Max(sprite.Size.X, sprite.Size.Y) / 2f;
+        Offset = sprite.Bounds.Center;
     }
 
     protected override bool ContainsLocal(Vector2 local) => local.LengthSquared() <= m_radius * m_radius;

@@ -14,6 +14,7 @@ public abstract class Collider2D : Component
     private int m_shapeVersion = -1;
     private int m_transformVersion = -1;
     private Rect m_bounds;
+    private bool m_shapeGiven;
 
     /// <summary>Offset of the shape from the object's origin, in local units.</summary>
     public Vector2 Offset
@@ -90,6 +91,24 @@ public abstract class Collider2D : Component
     {
         ShapeVersion++;
         m_shapeVersion = -1;
+    }
+
+    /// <summary>Call when code gave the shape: the object's picture no longer sets it on awake.</summary>
+    protected void ShapeGiven()
+    {
+        m_shapeGiven = true;
+        ShapeChanged();
+    }
+
+    /// <summary>Takes the shape from the object's picture; called on awake when no shape was given before.</summary>
+    protected abstract void FitTo(Sprite sprite);
+
+    protected override void Awake()
+    {
+        if (!m_shapeGiven && GetComponent<SpriteRenderer>() is { Sprite: { } sprite })
+        {
+            FitTo(sprite);
+        }
     }
 
     protected override void OnEnable() => Physics2D.For(GameObject.World).Add(this);

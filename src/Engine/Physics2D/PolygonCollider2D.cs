@@ -9,7 +9,6 @@ namespace Lanternmoor.Engine;
 public sealed class PolygonCollider2D : Collider2D
 {
     private readonly List<Vector2[]> m_paths = new();
-    private bool m_pathsSet;
 
     /// <summary>Number of paths.</summary>
     public int PathCount => m_paths.Count;
@@ -29,8 +28,7 @@ public sealed class PolygonCollider2D : Collider2D
         }
 
         m_paths[index] = points;
-        m_pathsSet = true;
-        ShapeChanged();
+        ShapeGiven();
     }
 
     /// <summary>Sets the paths to a picture's outline.</summary>
@@ -42,8 +40,7 @@ public sealed class PolygonCollider2D : Collider2D
             m_paths.Add(path);
         }
 
-        m_pathsSet = true;
-        ShapeChanged();
+        ShapeGiven();
         return this;
     }
 
@@ -53,8 +50,7 @@ public sealed class PolygonCollider2D : Collider2D
         ArgumentNullException.ThrowIfNull(sprite);
         m_paths.Clear();
         m_paths.AddRange(sprite.HitOutline);
-        m_pathsSet = true;
-        ShapeChanged();
+        ShapeGiven();
         return this;
     }
 
@@ -76,13 +72,7 @@ public sealed class PolygonCollider2D : Collider2D
         return into.Count;
     }
 
-    protected override void Awake()
-    {
-        if (!m_pathsSet && GetComponent<SpriteRenderer>() is { Sprite: { } sprite })
-        {
-            SetFromSprite(sprite);
-        }
-    }
+    protected override void FitTo(Sprite sprite) => SetFromSprite(sprite);
 
     protected override bool ContainsLocal(Vector2 local)
     {

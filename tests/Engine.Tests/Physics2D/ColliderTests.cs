@@ -42,6 +42,41 @@ public sealed class ColliderTests : HostTests
         Assert.InRange(polygon.Points.Min(p => p.Y), -1.01f, -0.99f);
     }
 
+    // A picture 2 by 1 units with its pivot at its bottom left: its middle is at (1, 0.5).
+    [Theory]
+    [InlineData("box", false, 1.9f, 0.9f, true)]
+    [InlineData("box", false, -0.1f, 0.5f, false)]
+    [InlineData("box", true, 0.05f, 0.05f, true)]
+    [InlineData("box", true, 1.9f, 0.9f, false)]
+    [InlineData("circle", false, 1f, 1.45f, true)]
+    [InlineData("circle", false, 2.1f, 0.5f, false)]
+    [InlineData("circle", true, 0.05f, 0.05f, true)]
+    [InlineData("circle", true, 1f, 0.5f, false)]
+    [InlineData("polygon", false, 1.9f, 0.9f, true)]
+    [InlineData("polygon", false, -0.1f, 0.5f, false)]
+    [InlineData("polygon", true, 0.05f, 0.05f, true)]
+    [InlineData("polygon", true, 1.9f, 0.9f, false)]
+    public void A_collider_without_a_shape_takes_its_pictures_and_one_with_a_shape_keeps_it(string kind, bool given, float x, float y, bool inside)
+    {
+        var canvas = new PictureCanvas(200, 100).Clear(Color.White);
+        var go = new GameObject("Pictured");
+        go.AddComponent(new SpriteRenderer { Sprite = canvas.ToSprite("plate", pivot: Vector2.Zero) });
+        Collider2D collider = kind switch
+        {
+            "box" => given ? new BoxCollider2D { Size = new Vector2(0.2f) } : new BoxCollider2D(),
+            "circle" => given ? new CircleCollider2D { Radius = 0.1f } : new CircleCollider2D(),
+            _ => new PolygonCollider2D(),
+        };
+        if (given && collider is PolygonCollider2D polygon)
+        {
+            polygon.SetPath(0, [new Vector2(-0.1f, -0.1f), new Vector2(0.1f, -0.1f), new Vector2(0.1f, 0.1f), new Vector2(-0.1f, 0.1f)]);
+        }
+
+        go.AddComponent(collider);
+
+        Assert.Equal(inside, collider.OverlapPoint(new Vector2(x, y)));
+    }
+
     [Fact]
     public void Colliders_follow_their_object_and_its_scale_and_rotation()
     {
