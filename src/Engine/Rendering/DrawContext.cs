@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace Lanternmoor.Engine;
 
@@ -62,6 +63,13 @@ public sealed class DrawContext
         var b = Apply(m, new Vector2(local.XMax, local.YMin));
         var c = Apply(m, new Vector2(local.XMax, local.YMax));
         var d = Apply(m, new Vector2(local.XMin, local.YMax));
+        return Bounds(a, b, c, d);
+    }
+
+    /// <summary>The smallest upright rectangle holding four corners.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static Rect Bounds(Vector2 a, Vector2 b, Vector2 c, Vector2 d)
+    {
         var min = Vector2.Min(Vector2.Min(a, b), Vector2.Min(c, d));
         var max = Vector2.Max(Vector2.Max(a, b), Vector2.Max(c, d));
         return Rect.MinMax(min.X, min.Y, max.X, max.Y);
@@ -132,9 +140,7 @@ public sealed class DrawContext
         var bl = Apply(m, new Vector2(local.XMin, local.YMin));
         var br = Apply(m, new Vector2(local.XMax, local.YMin));
         var tr = Apply(m, new Vector2(local.XMax, local.YMax));
-        var min = Vector2.Min(Vector2.Min(tl, bl), Vector2.Min(br, tr));
-        var max = Vector2.Max(Vector2.Max(tl, bl), Vector2.Max(br, tr));
-        if (!IsVisible(Rect.MinMax(min.X, min.Y, max.X, max.Y)))
+        if (!IsVisible(Bounds(tl, bl, br, tr)))
         {
             return false;
         }
