@@ -14,6 +14,27 @@ public sealed class ArtShapeTests
         Assert.Equal(new Vector2(30, 40), ArtShape.Path("M10 10 H30 V40 Z").Contours[0][2]);
     }
 
+    // A smooth curve's first control point is the last one mirrored through the current point, or the current point
+    // itself after anything but a curve of its kind.
+    [Theory]
+    [InlineData("M0 0 Q10 20 20 0 T40 0", "M0 0 Q10 20 20 0 Q30 -20 40 0")]
+    [InlineData("m0 0 q10 20 20 0 t20 0", "M0 0 Q10 20 20 0 Q30 -20 40 0")]
+    [InlineData("M0 0 L10 0 T30 0", "M0 0 L10 0 Q10 0 30 0")]
+    [InlineData("M0 0 C0 20 20 20 20 0 S40 -20 40 0", "M0 0 C0 20 20 20 20 0 C20 -20 40 -20 40 0")]
+    [InlineData("m0 0 c0 20 20 20 20 0 s20 -20 20 0", "M0 0 C0 20 20 20 20 0 C20 -20 40 -20 40 0")]
+    [InlineData("M0 0 Q10 20 20 0 S40 10 40 0", "M0 0 Q10 20 20 0 C20 0 40 10 40 0")]
+    [InlineData("M0 0 C0 20 20 20 20 0 T40 0", "M0 0 C0 20 20 20 20 0 Q20 0 40 0")]
+    public void A_smooth_curve_mirrors_the_control_point_of_the_curve_before_it(string smooth, string spelledOut)
+    {
+        var expected = ArtShape.Path(spelledOut).Contours[0];
+        var actual = ArtShape.Path(smooth).Contours[0];
+        Assert.Equal(expected.Length, actual.Length);
+        for (var i = 0; i < expected.Length; i++)
+        {
+            Assert.True(Vector2.Distance(expected[i], actual[i]) < 1e-3f, $"point {i}: {actual[i]} against {expected[i]}");
+        }
+    }
+
     [Fact]
     public void A_symmetric_figure_mirrors_its_right_half_about_the_axis()
     {

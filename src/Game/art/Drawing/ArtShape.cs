@@ -322,6 +322,16 @@ public sealed class ArtShape
             current = new List<Vector2>();
         }
 
+        // The next point of the path: two numbers, from the current point for a lower-case command.
+        Vector2 Point() => (char.IsLower(command) ? pos : Vector2.Zero) + new Vector2(Number(path, ref i), Number(path, ref i));
+
+        // A curve's first control point: read for the explicit command, else the last one mirrored through the
+        // current point when the command before drew a curve of this kind, else the current point.
+        Vector2 FirstControl(char explicitCommand, string sameKind) =>
+            char.ToUpperInvariant(command) == explicitCommand ? Point()
+            : sameKind.Contains(lastCommand) ? 2 * pos - lastControl
+            : pos;
+
         while (true)
         {
             SkipSeparators(path, ref i);
@@ -336,18 +346,17 @@ public sealed class ArtShape
             }
 
             var rel = char.IsLower(command);
-            var origin = rel ? pos : Vector2.Zero;
             switch (char.ToUpperInvariant(command))
             {
                 case 'M':
                     Flush();
-                    pos = origin + new Vector2(Number(path, ref i), Number(path, ref i));
+                    pos = Point();
                     start = pos;
                     current.Add(pos);
                     command = rel ? 'l' : 'L';
                     break;
                 case 'L':
-                    pos = origin + new Vector2(Number(path, ref i), Number(path, ref i));
+                    pos = Point();
                     current.Add(pos);
                     break;
                 case 'H':
@@ -361,17 +370,8 @@ public sealed class ArtShape
                 case 'Q':
                 case 'T':
                     {
-                        Vector2 c;
-                        if (char.ToUpperInvariant(command) == 'Q')
-                        {
-                            c = origin + new Vector2(Number(path, ref i), Number(path, ref i));
-                        }
-                        else
-                        {
-                            c = "QqTt".Contains(lastCommand) ? 2 * pos - lastControl : pos;
-                        }
-
-                        var end = origin + new Vector2(Number(path, ref i), Number(path, ref i));
+                        var c = FirstControl('Q', "QqTt");
+                        var end = Point();
                         var steps = CurveSteps(Vector2.Distance(pos, c) + Vector2.Distance(c, end));
                         for (var s = 1; s <= steps; s++)
                         {
@@ -388,18 +388,9 @@ public sealed class ArtShape
                 case 'C':
                 case 'S':
                     {
-                        Vector2 c1;
-                        if (char.ToUpperInvariant(command) == 'C')
-                        {
-                            c1 = origin + new Vector2(Number(path, ref i), Number(path, ref i));
-                        }
-                        else
-                        {
-                            c1 = "CcSs".Contains(lastCommand) ? 2 * pos - lastControl : pos;
-                        }
-
-                        var c2 = origin + new Vector2(Number(path, ref i), Number(path, ref i));
-                        var end = origin + new Vector2(Number(path, ref i), Number(path, ref i));
+                        var c1 = FirstControl('C', "CcSs");
+                        var c2 = Point();
+                        var end = Point();
                         var steps = CurveSteps(Vector2.Distance(pos, c1) + Vector2.Distance(c1, c2) + Vector2.Distance(c2, end));
                         for (var s = 1; s <= steps; s++)
                         {
