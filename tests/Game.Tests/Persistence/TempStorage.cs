@@ -66,6 +66,26 @@ public sealed class TempStorage : IDisposable
         return new DataBaseHolder(bus, profiles, levels, avatars, globalConst, inventory, session, items, GameState, UrlService.Create(globalConst, session), FeatureConfigManager.Standalone(globalConst, session), ConsoleLog.Of(world), networkFTP: downloader);
     }
 
+    /// <summary>
+    /// The bot roster as the data holder makes it, over this storage: the bots' best scores in this storage's game
+    /// state, the completed levels of <paramref name="levels"/>, the faces of <paramref name="avatars"/> and
+    /// profiles of their own on a bus of their own.
+    /// </summary>
+    public BotManager NewBots(GlobalConst globalConst, LevelDataController levels, AvatarContainer avatars)
+    {
+        var bus = new EventHolder();
+        var profiles = new ProfilesContainer(bus, Storage, new ProfilInventory(bus, Storage, globalConst), new Economy.FakeRoyalClub(), globalConst);
+        return new BotManager(globalConst, levels, GameState, profiles, avatars);
+    }
+
+    /// <summary>An avatar container over this storage and <paramref name="levels"/> whose list was never read, so it has no faces (a world must be running).</summary>
+    public AvatarContainer NewAvatars(GlobalConst globalConst, LevelDataController levels)
+    {
+        var avatars = new GameObject("avatars").AddComponent<AvatarContainer>();
+        avatars.Construct(new FileManager(null, null, globalConst, TestConfigSession.OfOutput()), globalConst, levels, GameState);
+        return avatars;
+    }
+
     public void Dispose()
     {
         Store.Dispose();

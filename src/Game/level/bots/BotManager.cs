@@ -11,35 +11,44 @@ namespace Lanternmoor.Game;
 /// </summary>
 public class BotManager
 {
-    private readonly LevelDataController? m_levelsData;
-    private readonly DataBaseHolder? m_dataBaseHolder;
+    private readonly LevelDataController m_levelsData;
+    private readonly IGameState m_gameState;
+    private readonly ProfilesContainer m_profiles;
     private readonly GlobalConst m_globalConst;
     private readonly List<BotData> m_botsData = new();
     private readonly List<float> m_levelCompleteBotsScore = new();
     private readonly List<BotData> m_levelCompleteBotsData = new();
     private readonly ExtensionListOperation m_listOperation = new();
-    private readonly AvatarContainer? m_avatars;
+    private readonly AvatarContainer m_avatars;
     private int m_currentPlayerPlace = 1;
 
-    /// <param name="avatars">The faces and the bot-fight rule; the holder's avatar container when not given.</param>
-    public BotManager(GlobalConst globalConst, LevelDataController? levelsData, DataBaseHolder? dataBaseHolder, AvatarContainer? avatars = null)
+    /// <param name="levelsData">The completed levels the stored scores are read for, and the chapter that sets the season.</param>
+    /// <param name="gameState">Where each bot's best score on each level is kept.</param>
+    /// <param name="profiles">The current profile, whose avatar the bot-fight rule is given.</param>
+    /// <param name="avatars">The faces and the bot-fight rule.</param>
+    public BotManager(GlobalConst globalConst, LevelDataController levelsData, IGameState gameState, ProfilesContainer profiles, AvatarContainer avatars)
     {
         ArgumentNullException.ThrowIfNull(globalConst);
+        ArgumentNullException.ThrowIfNull(levelsData);
+        ArgumentNullException.ThrowIfNull(gameState);
+        ArgumentNullException.ThrowIfNull(profiles);
+        ArgumentNullException.ThrowIfNull(avatars);
         m_globalConst = globalConst;
         m_levelsData = levelsData;
-        m_dataBaseHolder = dataBaseHolder;
-        m_avatars = avatars ?? dataBaseHolder?.m_avatarsContainer;
+        m_gameState = gameState;
+        m_profiles = profiles;
+        m_avatars = avatars;
         LoadData();
     }
 
     /// <summary>The jitter of the drawn scores; the game-wide generator unless a test gives its own.</summary>
     public RandomSource Random { get; set; } = RandomSource.Global;
 
-    /// <summary>The picture of an avatar by its id, from the avatar container; none without one.</summary>
-    public Func<int, Sprite?> DefaultAvatarSource => m_avatars is { } avatars ? avatars.GetAvatarByIndex : static _ => null;
+    /// <summary>The picture of an avatar by its id, from the avatar container.</summary>
+    public Func<int, Sprite?> DefaultAvatarSource => m_avatars.GetAvatarByIndex;
 
-    /// <summary>A player's face by avatar id, the neutral bust for none; none without an avatar container.</summary>
-    public Func<int, Sprite?> PortraitSource => m_avatars is { } avatars ? avatars.GetPortrait : static _ => null;
+    /// <summary>A player's face by avatar id, the neutral bust for none.</summary>
+    public Func<int, Sprite?> PortraitSource => m_avatars.GetPortrait;
 
     public List<int> CurrentBotIDs => GetCurrentBotIds();
 
@@ -58,8 +67,8 @@ public class BotManager
 
     public IReadOnlyList<BotData> BotsData => m_botsData;
 
-    /// <summary>The bot that plays the next bot level, as the avatar container chose it; 0 without a container.</summary>
-    public int CurrentBotFightAvatarIndex => m_avatars?.CurrentBotFightAvatarIndex ?? 0;
+    /// <summary>The bot that plays the next bot level, as the avatar container chose it.</summary>
+    public int CurrentBotFightAvatarIndex => m_avatars.CurrentBotFightAvatarIndex;
 
     /// <summary>The season follows the chapter puzzle the player is on, or the map chapter before the first puzzle.</summary>
     public int GetCurrentSeasonIndex() => AvatarContainer.SeasonOf(m_globalConst, m_levelsData);
@@ -156,17 +165,11 @@ public class BotManager
     /// <summary>Stores every roster bot's best score on the level.</summary>
     public void SaveLevelData(int levelNumber)
     {
-        var gameState = m_dataBaseHolder?.m_gameState;
-        if (gameState is null)
-        {
-            return;
-        }
-
         foreach (var bot in m_botsData)
         {
             if (bot.GetLevelsInfo().TryGetValue(levelNumber, out var score))
             {
-                bot.state = gameState.BotState(bot.id, levelNumber);
+                bot.state = m_gameState.BotState(bot.id, levelNumber);
                 bot.state.BotScore.Set(score);
             }
         }
@@ -175,15 +178,13 @@ public class BotManager
     /// <summary>Chooses the bot of the next bot level through the avatar container's rule, with the player's avatar.</summary>
     public void InitializeCurrentBotAvatar(int botAvatarIndex)
     {
-        var player = m_dataBaseHolder?.m_profilesContainer.CurrentProfile?.AvatarIndex ?? -1;
-        m_avatars?.InitializeBotFightAvatar(botAvatarIndex, player);
+        m_avatars.InitializeBotFightAvatar(botAvatarIndex, m_profiles.CurrentProfile.AvatarIndex);
     }
 
     private void LoadData()
     {
         m_botsData.Clear();
-        var completed = m_levelsData?.GetLevelCountComplete() ?? 0;
-        var gameState = m_dataBaseHolder?.m_gameState;
+        var completed = m_levelsData.GetLevelCountComplete();
         foreach (var id in GetCurrentBotIds())
         {
             var bot = CreateBotData(id);
@@ -192,9 +193,9 @@ public class BotManager
                 continue;
             }
 
-            for (var level = 0; gameState is not null && level < completed; level++)
+            for (var level = 0; level < completed; level++)
             {
-                bot.state = gameState.BotState(id, level);
+                bot.state = m_gameState.BotState(id, level);
                 bot.AddLevelScore(level, bot.state.BotScore.Get());
             }
 

@@ -17,25 +17,29 @@ public class LocalLeaderboardContainer : IDisposable
 {
     private readonly Subscriptions m_subscriptions = new();
     private readonly BotManager m_botManager;
-    private readonly SessionDataContainer? m_sessionDataContainer;
+    private readonly SessionDataContainer m_sessionDataContainer;
     private readonly LevelDataController m_levelDataController;
     private readonly IGameState m_gameState;
-    private readonly ProfilesContainer? m_profilesContainer;
+    private readonly ProfilesContainer m_profilesContainer;
     private List<LeaderboardData> m_localLeaderboardData = new();
     private EventHolder? m_eventHolder;
 
-    public LocalLeaderboardContainer(BotManager botManager, SessionDataContainer? sessionDataContainer, LevelDataController levelDataController, IGameState gameState, ProfilesContainer? profilesContainer = null)
+    /// <param name="sessionDataContainer">The current season, whose levels the rows sum.</param>
+    /// <param name="profilesContainer">The current profile, whose name and avatar the player's row shows.</param>
+    public LocalLeaderboardContainer(BotManager botManager, SessionDataContainer sessionDataContainer, LevelDataController levelDataController, IGameState gameState, ProfilesContainer profilesContainer)
     {
         ArgumentNullException.ThrowIfNull(botManager);
+        ArgumentNullException.ThrowIfNull(sessionDataContainer);
         ArgumentNullException.ThrowIfNull(levelDataController);
         ArgumentNullException.ThrowIfNull(gameState);
+        ArgumentNullException.ThrowIfNull(profilesContainer);
         m_botManager = botManager;
         m_sessionDataContainer = sessionDataContainer;
         m_levelDataController = levelDataController;
         m_gameState = gameState;
         m_profilesContainer = profilesContainer;
-        PlayerName = () => m_profilesContainer?.CurrentProfileName ?? string.Empty;
-        PlayerAvatar = () => m_profilesContainer is null ? null : botManager.PortraitSource(m_profilesContainer.CurrentProfile.AvatarIndex);
+        PlayerName = () => m_profilesContainer.CurrentProfileName;
+        PlayerAvatar = () => botManager.PortraitSource(m_profilesContainer.CurrentProfile.AvatarIndex);
     }
 
     public BotManager BotManager => m_botManager;
@@ -53,7 +57,7 @@ public class LocalLeaderboardContainer : IDisposable
 
     private IGameState GameState => m_gameState;
 
-    private int CurrentSeason => m_sessionDataContainer?.CurrentSeason ?? 1;
+    private int CurrentSeason => m_sessionDataContainer.CurrentSeason;
 
     public void Dispose() => DisposeEvents();
 

@@ -118,13 +118,14 @@ public sealed class DataBaseHolder
 
     public void InitializeAvatarsContainer() => m_avatarsContainer.Initialize();
 
-    public void InitializeBotManager() => m_botManager = new BotManager(m_globalConst, m_levelDataController, this);
+    public void InitializeBotManager() => m_botManager = new BotManager(m_globalConst, m_levelDataController, m_gameState, m_profilesContainer, m_avatarsContainer);
 
-    /// <summary>Needs the bots, so it runs after <see cref="InitializeBotManager"/>.</summary>
+    /// <summary>Ranks the player against the bots, so it runs after <see cref="InitializeBotManager"/>.</summary>
     public void InitializeLocalLeaderboardContainer()
     {
+        var bots = m_botManager ?? throw new InvalidOperationException("[DataBaseHolder] The local leaderboard is made before the bots.");
         m_localLeaderboardContainer?.UnsubscribeEvents(m_eventHolder);
-        m_localLeaderboardContainer = new LocalLeaderboardContainer(m_botManager ?? new BotManager(m_globalConst, null, null), m_sessionData, m_levelDataController, m_gameState, m_profilesContainer);
+        m_localLeaderboardContainer = new LocalLeaderboardContainer(bots, m_sessionData, m_levelDataController, m_gameState, m_profilesContainer);
         m_localLeaderboardContainer.SubscribeEvents(m_eventHolder);
     }
 

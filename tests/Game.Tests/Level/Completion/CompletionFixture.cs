@@ -46,6 +46,9 @@ public sealed class CompletionFixture : IDisposable
     /// <summary>The bot roster the results are ranked against; none unless a test sets one.</summary>
     public BotManager? Bots { get; set; }
 
+    /// <summary>A bot roster over this profile's storage and levels, as the data holder makes it (a world must be running for its avatars).</summary>
+    public BotManager NewBots() => m_storage.NewBots(new GlobalConst(), Levels, m_storage.NewAvatars(new GlobalConst(), Levels));
+
     public LevelDataModel Model { get; private set; }
 
     public LevelCompleteService Service { get; private set; }

@@ -261,7 +261,8 @@ public sealed class LevelCompleteTests() : FixtureTests<CompletionFixture>(new()
     [Fact]
     public void The_stored_place_among_the_bots_only_ever_improves()
     {
-        m_fixture.Bots = new BotManager(new GlobalConst(), m_fixture.Levels, null);
+        using var host = new Lanternmoor.Engine.HeadlessHost();
+        m_fixture.Bots = m_fixture.NewBots();
         var places = new List<int>();
         foreach (var (baseScore, timeLeft) in new[] { (0, 0.5f), (3000, 20f), (0, 0.5f) })
         {

@@ -4,11 +4,23 @@ using Lanternmoor.Game.Tests.Persistence;
 namespace Lanternmoor.Game.Tests.Level.Core;
 
 /// <summary>The season's leaderboard over a save of its own: completed levels with stored results in given seasons, bots with given scores.</summary>
-public sealed class LocalLeaderboardTests : IDisposable
+public sealed class LocalLeaderboardTests : HostTests
 {
     private readonly TempStorage m_storage = new();
+    private readonly EventHolder m_bus = new();
+    private readonly ProfilesContainer m_profiles;
 
-    public void Dispose() => m_storage.Dispose();
+    public LocalLeaderboardTests()
+    {
+        var constants = new GlobalConst();
+        m_profiles = new ProfilesContainer(m_bus, m_storage.Storage, new ProfilInventory(m_bus, m_storage.Storage, constants), new Economy.FakeRoyalClub(), constants);
+    }
+
+    public override void Dispose()
+    {
+        base.Dispose();
+        m_storage.Dispose();
+    }
 
     [Fact]
     public void Without_a_completed_level_of_the_current_season_everyone_has_nought_and_the_player_is_first()
@@ -81,6 +93,21 @@ public sealed class LocalLeaderboardTests : IDisposable
         Assert.Equal("Grace", board.LocalLeaderboardData.Single(r => r.IsPlayer).Name);
     }
 
+    [Fact]
+    public void The_players_row_shows_the_current_profiles_name_and_follows_its_renaming()
+    {
+        m_profiles.ChangeProfileName("Ada");
+        var board = Board(currentSeason: 1, levels: new[] { (Score: 100f, Season: 1) }, _ => { });
+        board.SubscribeEvents(m_bus);
+
+        board.GenerateLeaderboardWithPlayer();
+        var before = board.LocalLeaderboardData.Single(r => r.IsPlayer).Name;
+        m_profiles.ChangeProfileName("Grace");
+
+        Assert.Equal(("Ada", "Grace"), (before, board.LocalLeaderboardData.Single(r => r.IsPlayer).Name));
+        board.UnsubscribeEvents(m_bus);
+    }
+
     private static string BotName(int id) => new GlobalConst().BOT_NAMES_BY_ID.TryGetValue(id, out var n) ? n : string.Empty;
 
     private LocalLeaderboardContainer Board(int currentSeason, (float Score, int Season)[] levels, Action<IReadOnlyList<BotData>> scoreBots)
@@ -100,8 +127,8 @@ public sealed class LocalLeaderboardTests : IDisposable
         var controller = new LevelDataController(new EventHolder(), new GlobalConst(), TestConfigSession.OfOutput());
         controller.SetLevels(Enumerable.Range(0, 12).Select(n => new LevelModel { LevelNumber = n, Type = "pairs", TotalScore = 1000 }).ToList());
         controller.InitializeLevelProgres(state, session);
-        var bots = new BotManager(new GlobalConst(), null, null);
+        var bots = m_storage.NewBots(new GlobalConst(), controller, m_storage.NewAvatars(new GlobalConst(), controller));
         scoreBots(bots.BotsData);
-        return new LocalLeaderboardContainer(bots, session, controller, state) { PlayerAvatar = () => null };
+        return new LocalLeaderboardContainer(bots, session, controller, state, m_profiles) { PlayerAvatar = () => null };
     }
 }

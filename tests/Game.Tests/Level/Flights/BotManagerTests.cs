@@ -1,10 +1,25 @@
 using Lanternmoor.Game.Tests.Config;
+using Lanternmoor.Game.Tests.Persistence;
 
 namespace Lanternmoor.Game.Tests.Level.Flights;
 
-public sealed class BotManagerTests
+/// <summary>The bot roster over a storage of its own and levels with nothing completed, in a running world (its avatar container is a component).</summary>
+public sealed class BotManagerTests : HostTests
 {
-    private readonly BotManager m_bots = new(new GlobalConst(), null, null) { Random = new Lanternmoor.Engine.RandomSource(7) };
+    private readonly TempStorage m_storage = new();
+    private readonly BotManager m_bots;
+
+    public BotManagerTests()
+    {
+        m_bots = Bots(NewLevels());
+        m_bots.Random = new Lanternmoor.Engine.RandomSource(7);
+    }
+
+    public override void Dispose()
+    {
+        base.Dispose();
+        m_storage.Dispose();
+    }
 
     [Theory]
     [InlineData(0, 1.06f)]
@@ -93,10 +108,10 @@ public sealed class BotManagerTests
     [InlineData(36, 1)]
     public void The_season_follows_the_chapter_puzzle(int puzzleIndex, int season)
     {
-        var levels = new LevelDataController(new EventHolder(), new GlobalConst(), TestConfigSession.OfOutput());
+        var levels = NewLevels();
         levels.LevelProgres.CurrentPuzzle = puzzleIndex;
 
-        var bots = new BotManager(new GlobalConst(), levels, null);
+        var bots = Bots(levels);
 
         Assert.Equal(season, bots.GetCurrentSeasonIndex());
     }
@@ -106,13 +121,9 @@ public sealed class BotManagerTests
     [InlineData(2, 12)]
     public void The_bot_of_a_bot_level_is_kept_only_when_it_belongs_to_the_season(int levelBot, int kept)
     {
-        var levels = new LevelDataController(new EventHolder(), new GlobalConst(), TestConfigSession.OfOutput());
+        var levels = NewLevels();
         levels.LevelProgres.CurrentPuzzle = 30;
-        using var host = new Lanternmoor.Engine.HeadlessHost();
-        var avatars = new Lanternmoor.Engine.GameObject("avatars").AddComponent<AvatarContainer>();
-        var constants = new GlobalConst();
-        avatars.Construct(new FileManager(null, null, constants, TestConfigSession.OfOutput()), constants, levels, Persistence.BareWorldStorage.GameStateOf(host.World));
-        var bots = new BotManager(new GlobalConst(), levels, null, avatars);
+        var bots = Bots(levels);
 
         bots.InitializeCurrentBotAvatar(levelBot);
 
@@ -130,4 +141,29 @@ public sealed class BotManagerTests
         Assert.Equal(0, bot.GetLevelScore(10));
         Assert.Null(m_bots.GetBotData(12));
     }
+
+    [Fact]
+    public void The_scores_of_a_ranked_level_are_stored_and_a_later_roster_reads_them_once_the_level_is_completed()
+    {
+        m_bots.CalculateLevelCompleteData(new LevelData { LevelNumber = 0, TotalScore = 1000f, Score = 500f });
+        var ranked = m_bots.BotsData.ToDictionary(b => b.id, b => b.GetLevelScore(0));
+        var notYet = Bots(NewLevels());
+        m_storage.GameState.Global().CurrentLevel.Set(1);
+
+        var later = Bots(NewLevels());
+
+        Assert.All(ranked.Values, score => Assert.True(score > 0));
+        Assert.All(notYet.BotsData, bot => Assert.Equal(0, bot.GetLevelScore(0)));
+        Assert.Equal(ranked, later.BotsData.ToDictionary(b => b.id, b => b.GetLevelScore(0)));
+    }
+
+    // The holder makes the bots once the level progress is loaded, so the levels here have their progress loaded from the storage.
+    private LevelDataController NewLevels()
+    {
+        var levels = new LevelDataController(new EventHolder(), new GlobalConst(), TestConfigSession.OfOutput());
+        levels.InitializeLevelProgres(m_storage.GameState, new SessionDataContainer(m_storage.GameState, new GlobalConst()));
+        return levels;
+    }
+
+    private BotManager Bots(LevelDataController levels) => m_storage.NewBots(new GlobalConst(), levels, m_storage.NewAvatars(new GlobalConst(), levels));
 }

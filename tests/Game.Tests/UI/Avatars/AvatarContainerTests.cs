@@ -72,7 +72,7 @@ public sealed class AvatarContainerTests : HostTests
     {
         m_levels.LevelProgres.CurrentPuzzle = puzzle;
         var avatars = Shipped();
-        var bots = new BotManager(m_constants, m_levels, null, avatars);
+        var bots = m_storage.NewBots(m_constants, m_levels, avatars);
 
         bots.InitializeCurrentBotAvatar(bot);
 
