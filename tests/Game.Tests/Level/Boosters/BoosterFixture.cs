@@ -5,9 +5,8 @@ namespace Lanternmoor.Game.Tests.Level.Boosters;
 
 /// <summary>
 /// A headless world with the booster service over its own models and the scene's hint factories, a profile
-/// stock kept in a table, the unlimited boosters' hub and a small field of named items. A name is a letter for
-/// the set (A is identifier 2, B 3 and so on; X is a decoy, -1), an optional "b" or "s" for a big or small item,
-/// and a number: "A1", "Cb2". Frames are stepped on the host's fake clock, and the service ticks once after each.
+/// stock kept in a table, the unlimited boosters' hub and a small field of items named as <see cref="NamedItems"/>
+/// says. Frames are stepped on the host's fake clock, and the service ticks once after each.
 /// </summary>
 public sealed class BoosterFixture : IDisposable
 {
@@ -95,11 +94,9 @@ public sealed class BoosterFixture : IDisposable
     /// <summary>Items in play, in the order given, spread along a row.</summary>
     public BoosterFixture With(string names)
     {
-        foreach (var name in names.Split(' ', StringSplitOptions.RemoveEmptyEntries))
+        foreach (var name in NamedItems.Split(names))
         {
-            var item = new GameObject(name).AddComponent<LevelItem>();
-            item.SetID(name[0] == 'X' ? -1 : name[0] - 'A' + 2);
-            item.SetType(name.Length > 2 && name[1] == 'b' ? 2 : name.Length > 2 && name[1] == 's' ? 1 : 0);
+            var item = NamedItems.Make(name);
             item.m_extents = new Vector3(0.5f, 0.5f, 0f);
             item.SetPosition(new Vector3(m_items.Count * 1.5f - 4f, 1f, -1f - (0.1f * m_items.Count)));
             m_items.Add(name, item);
@@ -126,7 +123,7 @@ public sealed class BoosterFixture : IDisposable
     /// <summary>The set leaves play as the match check and the match flight take it.</summary>
     public void Match(string names)
     {
-        foreach (var name in names.Split(' ', StringSplitOptions.RemoveEmptyEntries))
+        foreach (var name in NamedItems.Split(names))
         {
             var item = m_items[name];
             Level.LevelItems!.Remove(item);

@@ -6,9 +6,8 @@ namespace Lanternmoor.Game.Tests.Level.Clicks;
 
 /// <summary>
 /// A headless world with the click service, the match check and the models they share, and a small heap of
-/// named items. A name is a letter for the set (A is identifier 2, B 3 and so on; X is a decoy, -1), an optional
-/// "b" or "s" for a big or small item, and a number: "A1", "Ab2", "X1". Scripts are space-separated names; a
-/// name with a leading "~" is a take of the bot. Taps go straight to the service, past the item's own bot lock.
+/// items named as <see cref="NamedItems"/> says. Scripts are space-separated names; a name with a leading "~" is
+/// a take of the bot. Taps go straight to the service, past the item's own bot lock.
 /// </summary>
 public sealed class ClickFixture : IDisposable
 {
@@ -77,12 +76,9 @@ public sealed class ClickFixture : IDisposable
     /// <summary>Items in play, in the order given.</summary>
     public ClickFixture With(string names)
     {
-        foreach (var name in Split(names))
+        foreach (var name in NamedItems.Split(names))
         {
-            var item = new GameObject(name).AddComponent<LevelItem>();
-            item.SetID(IdOf(name));
-            // "Ab1" is a big item of set A and "As1" a small one, typed as the big-and-small builder types them.
-            item.SetType(name.Length > 2 && name[1] == 'b' ? BigSmallBuilder.BIG_TYPE : name.Length > 2 && name[1] == 's' ? BigSmallBuilder.SMALL_TYPE : 0);
+            var item = NamedItems.Make(name);
             m_items.Add(name, item);
             Level.LevelItems!.Add(item);
         }
@@ -99,7 +95,7 @@ public sealed class ClickFixture : IDisposable
 
     public void Run(string script)
     {
-        foreach (var step in Split(script))
+        foreach (var step in NamedItems.Split(script))
         {
             if (step[0] == '~')
             {
@@ -112,7 +108,7 @@ public sealed class ClickFixture : IDisposable
         }
     }
 
-    public IEnumerable<LevelItem> Items(string names) => Split(names).Select(n => m_items[n]);
+    public IEnumerable<LevelItem> Items(string names) => NamedItems.Split(names).Select(n => m_items[n]);
 
     /// <summary>The names of the given items, space-separated, in list order.</summary>
     public static string Names(IEnumerable<LevelItem> items) => string.Join(" ", items.Select(i => i.Name));
@@ -127,8 +123,6 @@ public sealed class ClickFixture : IDisposable
         return new Sprite(name, new Texture(name, 100, 100, data));
     }
 
-    public static int IdOf(string name) => name[0] == 'X' ? -1 : name[0] - 'A' + 2;
-
     public void Dispose()
     {
         Click.Dispose();
@@ -137,8 +131,6 @@ public sealed class ClickFixture : IDisposable
         m_parent.Dispose();
         Host.Dispose();
     }
-
-    private static string[] Split(string names) => names.Split(' ', StringSplitOptions.RemoveEmptyEntries);
 
     /// <summary>The level's tutorial driver, counting the match steps it is asked for.</summary>
     public sealed class CountingTutorial(LevelDataModel level, EventHolder bus, BotDataModel bot, TutorialController controller, CoroutineRunner runner, DataBaseHolder data)
