@@ -8,6 +8,19 @@ public static class TempFolders
     /// <summary>A new empty folder under the system's temporary folder, named <paramref name="prefix"/> and a random part.</summary>
     public static string Create(string prefix) => Directory.CreateTempSubdirectory(prefix).FullName;
 
+    /// <summary>Deletes a folder and everything in it as far as it can: a leftover temporary folder is harmless, so a failed cleanup never fails a test.</summary>
+    public static void TryDelete(string path)
+    {
+        try
+        {
+            Directory.Delete(path, recursive: true);
+        }
+        catch (IOException)
+        {
+            // Left for the system's temporary folder cleanup.
+        }
+    }
+
     /// <summary>
     /// Deletes a folder and everything in it. A worker that is still finishing a write there (a content install
     /// moving its copy into place) can make one pass fail, so a failed pass is tried again until

@@ -13,15 +13,5 @@ internal sealed class TempFolder : IDisposable
 
     public string File(string name) => System.IO.Path.Combine(Path, name);
 
-    public void Dispose()
-    {
-        try
-        {
-            Directory.Delete(Path, recursive: true);
-        }
-        catch (IOException)
-        {
-            // Leftovers in the temp folder are harmless; a failed cleanup must not fail the test.
-        }
-    }
+    public void Dispose() => TempFolders.TryDelete(Path);
 }

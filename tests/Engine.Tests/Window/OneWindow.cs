@@ -90,13 +90,7 @@ internal static class OneWindow
     {
         AppDomain.CurrentDomain.ProcessExit += (_, _) =>
         {
-            try
-            {
-                Directory.Delete(s_data, recursive: true);
-            }
-            catch (IOException)
-            {
-            }
+            TempFolders.TryDelete(s_data);
         };
         return RaylibHost.Create(new HostOptions { DataDir = s_data, WindowWidth = 480, WindowHeight = 270 }, "Window tests", vsync: false);
     }

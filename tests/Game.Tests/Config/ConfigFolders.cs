@@ -83,13 +83,6 @@ public sealed class ConfigFolders : IDisposable
     {
         m_log.Dispose();
         m_storage.Dispose();
-        try
-        {
-            Directory.Delete(m_root, recursive: true);
-        }
-        catch (IOException)
-        {
-            // A leftover temp folder is harmless.
-        }
+        TempFolders.TryDelete(m_root);
     }
 }

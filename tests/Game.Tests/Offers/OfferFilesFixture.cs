@@ -71,14 +71,7 @@ public abstract class OfferFilesFixture : IDisposable
         DisposeServices();
         Host.Dispose();
         m_storage.Dispose();
-        try
-        {
-            Directory.Delete(m_folder, recursive: true);
-        }
-        catch (IOException)
-        {
-            // A leftover temp folder is harmless.
-        }
+        TempFolders.TryDelete(m_folder);
     }
 
     protected virtual void DisposeServices()

@@ -10,17 +10,7 @@ public sealed class GameStateKillTests : IDisposable
 
     private readonly string m_folder = Directory.CreateTempSubdirectory("lanternmoor-kill-").FullName;
 
-    public void Dispose()
-    {
-        try
-        {
-            Directory.Delete(m_folder, recursive: true);
-        }
-        catch (IOException)
-        {
-            // A leftover temp folder is harmless.
-        }
-    }
+    public void Dispose() => TempFolders.TryDelete(m_folder);
 
     [Fact]
     public void What_the_game_state_wrote_before_a_kill_is_there_after_a_restart()

@@ -89,13 +89,6 @@ public sealed class TempStorage : IDisposable
     public void Dispose()
     {
         Store.Dispose();
-        try
-        {
-            Directory.Delete(m_folder, recursive: true);
-        }
-        catch (IOException)
-        {
-            // A leftover temp folder is harmless.
-        }
+        TempFolders.TryDelete(m_folder);
     }
 }

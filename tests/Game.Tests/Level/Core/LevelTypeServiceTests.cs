@@ -36,14 +36,7 @@ public sealed class LevelTypeServiceTests : IDisposable
     public void Dispose()
     {
         m_host.Dispose();
-        try
-        {
-            Directory.Delete(m_folder, recursive: true);
-        }
-        catch (IOException)
-        {
-            // A leftover temp folder is harmless.
-        }
+        TempFolders.TryDelete(m_folder);
     }
 
     [Theory]
