@@ -275,6 +275,8 @@ public sealed class HitchesBenchmark : IBenchmark
             }
 
             StepUntil("splash to main menu", () => world.FindObjectOfType<MainMenu>() is { AreButtonsVisible: true }, burst: true);
+            // Read at once, before the reports below compile code of their own on this thread.
+            var splashCompiling = m_stages[^1].MainThreadCompiling();
             if (m_compilations is not null)
             {
                 // What the application's build compiled while the splash played.
@@ -288,7 +290,7 @@ public sealed class HitchesBenchmark : IBenchmark
                 var longest = startUp.Ran.MaxBy(r => r.Took);
                 // The build's frames by the main thread's own time, apart from the waits the machine's load adds.
                 var cpu = m_stages[^1].Cpu;
-                m_stages[^1].Note = FormattableString.Invariant($"the application built in {startUp.Ran.Count} steps, the longest {longest.Took.TotalMilliseconds:F0} ms ({longest.Name}); main-thread cpu of a frame at most {cpu.Max():F0} ms, {cpu.Count(c => c > 16)} frames over 16 ms");
+                m_stages[^1].Note = FormattableString.Invariant($"the application built in {startUp.Ran.Count} steps, the longest {longest.Took.TotalMilliseconds:F0} ms ({longest.Name}); main-thread cpu of a frame at most {cpu.Max():F0} ms, {cpu.Count(c => c > 16)} frames over 16 ms; {splashCompiling}");
                 if (m_trace)
                 {
                     foreach (var (step, took) in startUp.Ran.Where(r => r.Took.TotalMilliseconds > 10))
@@ -376,7 +378,11 @@ public sealed class HitchesBenchmark : IBenchmark
 
     private Stage Begin(string name)
     {
-        var stage = new Stage(name);
+        var stage = new Stage(name)
+        {
+            MainThreadCompiledAtStart = JitInfo.GetCompiledMethodCount(currentThread: true),
+            MainThreadCompilingAtStart = JitInfo.GetCompilationTime(currentThread: true),
+        };
         m_stages.Add(stage);
         return stage;
     }
@@ -697,6 +703,15 @@ public sealed class HitchesBenchmark : IBenchmark
         public double FirstFrameMilliseconds { get; set; }
 
         public string Note { get; set; } = string.Empty;
+
+        // The main thread's compiler count and time when the stage began.
+        public long MainThreadCompiledAtStart { get; init; }
+
+        public TimeSpan MainThreadCompilingAtStart { get; init; }
+
+        /// <summary>The methods the main thread compiled since the stage began, and the time it spent on them.</summary>
+        public string MainThreadCompiling() => FormattableString.Invariant(
+            $"{JitInfo.GetCompiledMethodCount(currentThread: true) - MainThreadCompiledAtStart} methods compiled on the main thread in {(JitInfo.GetCompilationTime(currentThread: true) - MainThreadCompilingAtStart).TotalMilliseconds:F0} ms");
 
         public void Add(double wall, double cpu)
         {
