@@ -22,14 +22,14 @@ public sealed partial class GlobalConst
     public readonly int SHOP_BEGINNER_PACK_ADDTIME_COUNT = 1;
     public readonly int SHOP_BEGINNER_PACK_MAGNET_COUNT = 1;
     public readonly int SHOP_BEGINNER_PACK_WILDCARD_COUNT = 1;
-    public readonly Vector3 BEGINNER_PACK_SCALE = new(0.68f, 0.68f, 0.68f);
+    public Vector3 BEGINNER_PACK_SCALE => new(0.68f, 0.68f, 0.68f);
 
     // Apprentice pack
     public readonly int SHOP_APPRENTICE_PACK_CRYSTAL_COUNT = 6000;
     public readonly int SHOP_APPRENTICE_PACK_ADDTIME_COUNT = 2;
     public readonly int SHOP_APPRENTICE_PACK_MAGNET_COUNT = 2;
     public readonly int SHOP_APPRENTICE_PACK_WILDCARD_COUNT = 2;
-    public readonly Vector3 APPRENTICE_PACK_SCALE = new(0.9f, 0.9f, 0.9f);
+    public Vector3 APPRENTICE_PACK_SCALE => new(0.9f, 0.9f, 0.9f);
 
     // Adept pack
     public readonly int SHOP_ADEPT_PACK_CRYSTAL_COUNT = 12000;
@@ -39,7 +39,7 @@ public sealed partial class GlobalConst
     public readonly int SHOP_ADEPT_PACK_ADDTIME_COUNT = 3;
     public readonly int SHOP_ADEPT_PACK_MAGNET_COUNT = 3;
     public readonly int SHOP_ADEPT_PACK_WILD_COUNT = 3;
-    public readonly Vector3 ADEPT_PACK_SCALE = new(0.8f, 0.8f, 0.8f);
+    public Vector3 ADEPT_PACK_SCALE => new(0.8f, 0.8f, 0.8f);
 
     // Expert pack
     public readonly int SHOP_EXPERT_PACK_CRYSTAL_COUNT = 25000;
@@ -49,7 +49,7 @@ public sealed partial class GlobalConst
     public readonly int SHOP_EXPERT_PACK_ADDTIME_COUNT = 5;
     public readonly int SHOP_EXPERT_PACK_MAGNET_COUNT = 5;
     public readonly int SHOP_EXPERT_PACK_WILD_COUNT = 5;
-    public readonly Vector3 EXPERT_PACK_SCALE = new(1.15f, 1.15f, 1.15f);
+    public Vector3 EXPERT_PACK_SCALE => new(1.15f, 1.15f, 1.15f);
 
     // Master pack
     public readonly int SHOP_MASTER_PACK_CRYSTAL_COUNT = 50000;
@@ -60,7 +60,7 @@ public sealed partial class GlobalConst
     public readonly int SHOP_MASTER_PACK_MAGNET_COUNT = 7;
     public readonly int SHOP_MASTER_PACK_DOUBLE_SCORE_COUNT = 7;
     public readonly int SHOP_MASTER_PACK_WILD_COUNT = 7;
-    public readonly Vector3 MASTER_PACK_SCALE = new(1.25f, 1.25f, 1.25f);
+    public Vector3 MASTER_PACK_SCALE => new(1.25f, 1.25f, 1.25f);
 
     // Archmage pack
     public readonly int SHOP_ARCHMAGE_PACK_CRYSTAL_COUNT = 120000;
@@ -71,7 +71,7 @@ public sealed partial class GlobalConst
     public readonly int SHOP_ARCHMAGE_PACK_ADDTIME_COUNT = 13;
     public readonly int SHOP_ARCHMAGE_PACK_MAGNET_COUNT = 13;
     public readonly int SHOP_ARCHMAGE_PACK_WILD_COUNT = 13;
-    public readonly Vector3 ARCHMAGE_PACK_SCALE = new(1f, 1f, 1f);
+    public Vector3 ARCHMAGE_PACK_SCALE => new(1f, 1f, 1f);
 
     // Santa pack
     public readonly int SHOP_SANTA_PACK_CRYSTAL_COUNT = 70000;

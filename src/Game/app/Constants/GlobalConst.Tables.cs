@@ -96,9 +96,9 @@ public sealed partial class GlobalConst
     public readonly float CARD_THICKNESS = 0.4f;
     public readonly float CARD_FLIP_DURATION = 0.4f;
     public readonly float CARD_SHIFT_DURATION = 0.75f;
-    public readonly Vector3 FACE_UP = new(0f, 0f, 1f);
-    public readonly Vector3 FACE_DOWN = new(0f, 0f, -1f);
-    public readonly Vector3 STACK_SHIFT = new(0f, 0f, -0.5f);
+    public Vector3 FACE_UP => new(0f, 0f, 1f);
+    public Vector3 FACE_DOWN => new(0f, 0f, -1f);
+    public Vector3 STACK_SHIFT => new(0f, 0f, -0.5f);
     public readonly int FAKECARD_INDEX_SHIFT = 4;
 
     // First-generation arrangement kinds
@@ -138,14 +138,14 @@ public sealed partial class GlobalConst
     public readonly float MATCHTHREE_OFFSET_TOP = 4.5f;
     public readonly float MATCHTHREE_OFFSET_RIGHT = 300f;
     public readonly float MATCHTHREE_OFFSET_BOTTOM = 200f;
-    public readonly Vector3 MATCHTHREE_ITEM_CORRECT_POSITION = new(0f, 0f, -3f);
-    public readonly Vector3 MATCHTHREE_PORTAL_POS = new(0f, 0f, -1.5f);
-    public readonly Vector3 MATCHTHREE_TILE_POS_UNDER = new(0f, 0f, -1f);
-    public readonly Vector3 MATCHTHREE_TILE_POS_OVER = new(0f, 0f, -5f);
-    public readonly Vector3 MATCHTHREE_TILE_POS_OVER2 = new(0f, 0f, -6f);
-    public readonly Vector3 MATCHTHREE_NORMAL_ITEM_SCALE = new(0.7f, 0.7f, 1f);
-    public readonly Vector3 MATCHTHREE_NORMAL_TILE_SCALE = new(0.8f, 0.8f, 1f);
-    public readonly Vector3 MATCHTHREE_PORTAL_OBJECT_SCALE = new(0.8f, 0.86f, 1f);
+    public Vector3 MATCHTHREE_ITEM_CORRECT_POSITION => new(0f, 0f, -3f);
+    public Vector3 MATCHTHREE_PORTAL_POS => new(0f, 0f, -1.5f);
+    public Vector3 MATCHTHREE_TILE_POS_UNDER => new(0f, 0f, -1f);
+    public Vector3 MATCHTHREE_TILE_POS_OVER => new(0f, 0f, -5f);
+    public Vector3 MATCHTHREE_TILE_POS_OVER2 => new(0f, 0f, -6f);
+    public Vector3 MATCHTHREE_NORMAL_ITEM_SCALE => new(0.7f, 0.7f, 1f);
+    public Vector3 MATCHTHREE_NORMAL_TILE_SCALE => new(0.8f, 0.8f, 1f);
+    public Vector3 MATCHTHREE_PORTAL_OBJECT_SCALE => new(0.8f, 0.86f, 1f);
     public readonly float MATCHTHREE_TUTORIAL_OBJECT_Z = 291f;
 
     // Match-three scores
@@ -180,10 +180,10 @@ public sealed partial class GlobalConst
     // Match-three hints, diagonals, moves and balloons
     public readonly float MATCHTHREE_WAIHT_FOR_AUTO_HINT_REPLAY = 2f;
     public readonly float MATCHTHREE_AUTO_HINT_MOVE_SPEED = 0.22f;
-    public readonly Vector2 MATCHTHREE_DIAGONAL_TOP_LEFT = new(-1f, 1f);
-    public readonly Vector2 MATCHTHREE_DIAGONAL_TOP_RIGHT = new(1f, 1f);
-    public readonly Vector2 MATCHTHREE_DIAGONAL_BOTTOM_LEFT = new(-1f, -1f);
-    public readonly Vector2 MATCHTHREE_DIAGONAL_BOTTOM_RIGHT = new(1f, -1f);
+    public Vector2 MATCHTHREE_DIAGONAL_TOP_LEFT => new(-1f, 1f);
+    public Vector2 MATCHTHREE_DIAGONAL_TOP_RIGHT => new(1f, 1f);
+    public Vector2 MATCHTHREE_DIAGONAL_BOTTOM_LEFT => new(-1f, -1f);
+    public Vector2 MATCHTHREE_DIAGONAL_BOTTOM_RIGHT => new(1f, -1f);
     public readonly int MATCHTHREE_BUY_ADDITIONAL_MOVES = 5;
     public readonly int MATCHTHREE_LEVEL_FOR_HAMMER_ACTIVE = 8;
     public readonly List<MatchThreeElementType> MATCHTHREE_BALLOONS_TYPES = new()
@@ -195,7 +195,7 @@ public sealed partial class GlobalConst
         MatchThreeElementType.M3_Balloon_Purple,
         MatchThreeElementType.M3_Balloon_Yellow,
     };
-    public readonly Vector2 MATCHTHREE_HAMMER_CURSOR_HOT_SPOT = new(33f, 33f);
+    public Vector2 MATCHTHREE_HAMMER_CURSOR_HOT_SPOT => new(33f, 33f);
 
     // Map camera
     public readonly float CAMERA_DEFAULT_ZOOM = 5.6f;

@@ -18,6 +18,12 @@ namespace Lanternmoor.Game;
 /// Four timings come in debug and release pairs. Readers take them through the <c>Get...</c> methods below with
 /// the application container's debug flag as it is at that moment, so nothing caches the choice.
 /// </para>
+/// <para>
+/// The vectors (<c>System.Numerics</c>) are read-only properties, not fields: a field of a value type from the
+/// runtime's libraries leaves this large object's layout to be settled at run time, and the ahead-of-time code that
+/// reads a constant that far into it is then refused, so every method reading a number here was compiled again
+/// on the main thread during the start.
+/// </para>
 /// </summary>
 public sealed partial class GlobalConst
 {

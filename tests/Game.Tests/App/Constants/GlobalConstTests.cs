@@ -18,12 +18,14 @@ public sealed class GlobalConstTests
         ?? throw new InvalidOperationException($"GlobalConst has no member {member}");
 
     [Fact]
-    public void There_are_911_fields_by_the_types_the_design_counts_and_151_properties()
+    public void There_are_911_values_by_the_types_the_design_counts_and_151_text_properties()
     {
-        int Count(Type t) => s_fields.Count(f => f.FieldType == t);
+        // The 22 vectors are read-only properties rather than fields (see the layout test below); they count as
+        // values of their types all the same.
+        int Count(Type t) => s_fields.Count(f => f.FieldType == t) + s_properties.Count(p => p.PropertyType == t);
 
-        Assert.Equal(911, s_fields.Length);
-        Assert.Equal(415, Count(typeof(string)));
+        Assert.Equal(889, s_fields.Length);
+        Assert.Equal(415, Count(typeof(string)) - 151);
         Assert.Equal(346, Count(typeof(int)));
         Assert.Equal(94, Count(typeof(float)));
         Assert.Equal(1, Count(typeof(double)));
@@ -34,8 +36,24 @@ public sealed class GlobalConstTests
         Assert.Equal(3, Count(typeof(List<float>)));
         Assert.Equal(13, s_fields.Count(f => f.FieldType.IsGenericType && f.FieldType.GetGenericTypeDefinition() == typeof(Dictionary<,>)));
 
-        Assert.Equal(151, s_properties.Length);
+        Assert.Equal(151 + 22, s_properties.Length);
         Assert.Equal(151, s_properties.Count(p => p.PropertyType == typeof(string)));
+        Assert.All(s_properties, p => Assert.False(p.CanWrite, p.Name));
+    }
+
+    // The constants are one object of some 900 fields, most of them far into it. The ahead-of-time compiler settles
+    // the object's layout, and so where each constant lies, only when every value-type field is of a type built with
+    // the game; a value type from the runtime's libraries (System.Numerics' vectors, say) leaves the layout to be
+    // settled at run time, and the ready code that reads a constant that far into an object is then refused: every
+    // method reading one was compiled again on the main thread while the splash played.
+    [Fact]
+    public void Every_value_type_field_is_a_primitive_an_enum_or_one_of_the_games_own_types()
+    {
+        static bool Settled(Type t) => !t.IsValueType || t.IsPrimitive || t.IsEnum || t.Assembly == typeof(GlobalConst).Assembly;
+
+        var fields = typeof(GlobalConst).GetFields(BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Instance);
+
+        Assert.Empty(fields.Where(f => !Settled(f.FieldType)).Select(f => $"{f.Name}: {f.FieldType}"));
     }
 
     [Fact]
