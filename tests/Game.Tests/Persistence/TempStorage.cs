@@ -1,5 +1,6 @@
 using Lanternmoor.Engine;
 using Lanternmoor.Engine.Storage;
+using Lanternmoor.Engine.Web;
 using Lanternmoor.Game.Tests.Config;
 
 namespace Lanternmoor.Game.Tests.Persistence;
@@ -28,6 +29,7 @@ public sealed class TempStorage : IDisposable
 
     public ProfileStorage Storage { get; }
 
+    /// <summary>The cloud-save queue the states report their writes to, until a data holder over this storage gives its cloud backend the queue.</summary>
     public CloudSaveQueue Cloud { get; }
 
     public GameState GameState { get; }
@@ -53,18 +55,55 @@ public sealed class TempStorage : IDisposable
     }
 
     /// <summary>
-    /// A data holder over <paramref name="profiles"/> with the local services the game gives it beside them: an
-    /// item-inventory storage, this storage's game state, the configuration addresses and the feature
-    /// configuration of <paramref name="session"/>, the running world's console log and an avatar container of its
-    /// own. No cloud backend is given, and no downloader unless <paramref name="downloader"/> is.
+    /// A data holder over <paramref name="profiles"/> with the services the game gives it beside them: an
+    /// item-inventory storage, this storage's game state, the feature configuration of <paramref name="session"/>,
+    /// the running world's console log, an avatar container of its own, the cloud backend of
+    /// <see cref="NewCloudBackend"/>, and the game's configuration downloader over the running world's web service.
+    /// <para>
+    /// The holder never reaches a network: its configuration addresses name our loopback port 9 (where nobody
+    /// listens), and its downloader, over <paramref name="session"/>, is not told of that server, so it refuses them
+    /// and the start-up download fails on the next frame, as a download that cannot connect does.
+    /// </para>
     /// </summary>
-    public DataBaseHolder NewDataHolder(EventHolder bus, GlobalConst globalConst, ProfilesContainer profiles, ProfilInventory inventory, LevelDataController levels, IConfigSession session, NetworkFTP? downloader = null)
+    public DataBaseHolder NewDataHolder(EventHolder bus, GlobalConst globalConst, ProfilesContainer profiles, ProfilInventory inventory, LevelDataController levels, IConfigSession session)
     {
         var avatars = new GameObject("avatars").AddComponent<AvatarContainer>();
         var world = avatars.GameObject.World;
         var items = new InventoryStorage(new Inventory(GameState, world), profiles, Storage);
-        return new DataBaseHolder(bus, profiles, levels, avatars, globalConst, inventory, session, items, GameState, UrlService.Create(globalConst, session), FeatureConfigManager.Standalone(globalConst, session), ConsoleLog.Of(world), networkFTP: downloader);
+        var addresses = UrlService.Create(globalConst, NamingDeadLoopbackServer(session));
+        var downloader = new NetworkFTP(session, () => WebService.For(world));
+        return new DataBaseHolder(bus, profiles, levels, avatars, globalConst, inventory, session, items, GameState, addresses, FeatureConfigManager.Standalone(globalConst, session), ConsoleLog.Of(world), NewCloudBackend(world, () => profiles.CurrentProfileName), downloader);
     }
+
+    /// <summary>
+    /// The game's cloud backend service over this storage, its preferences file and a protected store in its
+    /// folder, with the client the game plays offline with (no backend endpoint) and no network to send over. Made
+    /// on an object of <paramref name="world"/>; it only listens to the bus once a data holder starts it.
+    /// </summary>
+    public PlayFabService NewCloudBackend(World world, Func<string> profileName) => PlayFabService.Create(new PlayFabServiceSetup
+    {
+        Client = new HttpBackendClient(WebService.For(world), endpoint: null),
+        Preferences = () => Store,
+        GameState = GameState,
+        Storage = Storage,
+        Secrets = ProtectedStore.InFolder(m_folder),
+        DeviceId = () => Storage.DeviceUniqueIdentifier,
+        IsDebugMode = false,
+        TestNetwork = done => done(false),
+        UtcNow = () => world.WallClock.UtcNow,
+        ProfileName = profileName,
+    });
+
+    private static TestConfigSession NamingDeadLoopbackServer(IConfigSession session) => new()
+    {
+        PersistentDataPath = session.PersistentDataPath,
+        StreamingAssetsPath = session.StreamingAssetsPath,
+        AppVersion = session.AppVersion,
+        IsPayingUserOnSessionStart = session.IsPayingUserOnSessionStart,
+        IsUseLocalScenario = session.IsUseLocalScenario,
+        IsDebugMode = session.IsDebugMode,
+        LoopbackServerUrl = "http://127.0.0.1:9",
+    };
 
     /// <summary>
     /// The bot roster as the data holder makes it, over this storage: the bots' best scores in this storage's game

@@ -107,11 +107,9 @@ public sealed partial class ApplicationContainer
         // The console's "allowevents on" holds across runs of a debug build, so an event it let start is not shut down
         // at the next start before the console is back; a release run never reads it.
         m_gameEventsHub.AllowsTimedEventsForDebug = m_isDebugMode && dataBaseHolder.m_gameState.HasKey(GameEventsHub.DEBUG_ALLOW_TIMED_EVENTS_KEY);
-        if (dataBaseHolder.m_playFabService is { } cloud)
-        {
-            // After each login the hub asks the backend for the current cup.
-            m_gameEventsHub.CupInfoRequest = done => cloud.Cup_GetCupInfo(done);
-        }
+        // After each login the hub asks the backend for the current cup.
+        var cloud = dataBaseHolder.m_playFabService;
+        m_gameEventsHub.CupInfoRequest = done => cloud.Cup_GetCupInfo(done);
 
         m_timersHolder.TryFinishCupsEvent = round => (round as GameEventCups)?.TryFinishEvent();
         Step("game events hub", m_gameEventsHub.Initialize);

@@ -43,7 +43,7 @@ public class CupsEventFinalizeMediator : WindowMediator<CupsEventFinalizedRuntim
     public void OnConfirmButtonClick() => m_currentController?.OnConfirmButtonClick();
 
     /// <summary>Looks the player up in the table at the end; no analytics event of the game reports it.</summary>
-    public void SendCupEndAnalytics() => m_dataBaseHolder.m_playFabService?.Cup_GetScoreTable(
+    public void SendCupEndAnalytics() => m_dataBaseHolder.m_playFabService.Cup_GetScoreTable(
         table =>
         {
             _ = table.FindIndex(r => r.IsMe);

@@ -275,14 +275,7 @@ public partial class CupsLeaderboardWindowMediator : ICupsLeaderboardWindowMedia
         ClearRows();
         m_viewModel?.WindowRaycastBlocker?.SetActive(true);
         m_isTableRequested = true;
-        if (m_dataBaseHolder.m_playFabService is { } cloud)
-        {
-            cloud.Cup_GetScoreTable(ShowScoreTable, OnScoreTableFailed);
-        }
-        else
-        {
-            ShowScoreTable([new CupScoreDTO { Name = m_dataBaseHolder.m_profilesContainer.CurrentProfileName, IsMe = true, IsFallback = true }]);
-        }
+        m_dataBaseHolder.m_playFabService.Cup_GetScoreTable(ShowScoreTable, OnScoreTableFailed);
 
         // An answer that came at once (no session: the made-up table) needs no waiting window.
         if (m_isTableRequested)

@@ -55,7 +55,7 @@ public class CupsMainWindowMediator : WindowMediator<CupsMainWindowRuntimeData, 
 
     public void OnConfirmButtonClick()
     {
-        if (m_dataBaseHolder.m_playFabService is not { IsPlayfabLoggedInReal: true })
+        if (!m_dataBaseHolder.m_playFabService.IsPlayfabLoggedInReal)
         {
             m_eventHolder.ShowNoConnectionWindow(null!, null!);
             return;

@@ -48,7 +48,7 @@ public sealed partial class GameEventCups : PermanentGameEventBase
 
     private GlobalConst Constants => m_hub.DataBaseHolder.m_globalConst;
 
-    private PlayFabService? Cloud => m_hub.DataBaseHolder.m_playFabService;
+    private PlayFabService Cloud => m_hub.DataBaseHolder.m_playFabService;
 
     /// <summary>The cups round is always free to run: its window comes from the server.</summary>
     public override bool IsAllowed() => true;
@@ -134,7 +134,7 @@ public sealed partial class GameEventCups : PermanentGameEventBase
     {
         var profiles = m_hub.DataBaseHolder.m_profilesContainer;
         var name = profiles.CurrentProfileName;
-        Cloud?.Cup_JoinCup(name, CurrentRegion(), DateTimeOffset.Now, profiles.CurrentProfile.AvatarIndex, () =>
+        Cloud.Cup_JoinCup(name, CurrentRegion(), DateTimeOffset.Now, profiles.CurrentProfile.AvatarIndex, () =>
         {
             m_info.CurrentEventID = m_config?.IdEvent;
             GameState.SetState(CUP_MY_LAST_INDEX_KEY, -1);

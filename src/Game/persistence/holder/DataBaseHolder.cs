@@ -19,7 +19,7 @@ public sealed class DataBaseHolder
     public readonly ProfilesContainer m_profilesContainer;
     public readonly LevelDataController m_levelDataController;
     public readonly SessionDataContainer m_sessionData;
-    public readonly NetworkFTP? m_networkFTP;
+    public readonly NetworkFTP m_networkFTP;
     public BotManager? m_botManager;
     public readonly AvatarContainer m_avatarsContainer;
     public readonly GlobalConst m_globalConst;
@@ -28,8 +28,8 @@ public sealed class DataBaseHolder
     public readonly ProfilInventory m_profilInventory;
     public readonly FileManager m_fileManager;
 
-    /// <summary>The cloud backend service; none outside the game.</summary>
-    public readonly PlayFabService? m_playFabService;
+    /// <summary>The cloud backend service.</summary>
+    public readonly PlayFabService m_playFabService;
 
     private readonly EventHolder m_eventHolder;
     private readonly Subscriptions m_subscriptions = new();
@@ -40,8 +40,8 @@ public sealed class DataBaseHolder
     /// <param name="urlService">The configuration server's addresses the holder's file manager downloads from.</param>
     /// <param name="featureConfigManager">The feature configuration the holder's file manager re-reads through when its file is downloaded.</param>
     /// <param name="console">The log the holder's file manager writes to.</param>
-    /// <param name="playFabService">The cloud backend service, which this holder starts listening to the bus; none outside the game.</param>
-    /// <param name="networkFTP">The application's configuration downloader; none outside the game.</param>
+    /// <param name="playFabService">The cloud backend service, which this holder starts listening to the bus.</param>
+    /// <param name="networkFTP">The application's configuration downloader.</param>
     public DataBaseHolder(
         EventHolder eventHolder,
         ProfilesContainer profilesContainer,
@@ -55,13 +55,13 @@ public sealed class DataBaseHolder
         UrlService urlService,
         FeatureConfigManager featureConfigManager,
         ConsoleLog console,
-        PlayFabService? playFabService = null,
-        NetworkFTP? networkFTP = null)
+        PlayFabService playFabService,
+        NetworkFTP networkFTP)
     {
         m_eventHolder = eventHolder;
         m_profilesContainer = profilesContainer;
         m_gameState = gameState;
-        m_networkFTP = networkFTP;
+        m_networkFTP = networkFTP ?? throw new ArgumentNullException(nameof(networkFTP));
         m_levelDataController = levelDataController;
         m_avatarsContainer = avatarContainer;
         m_globalConst = globalConst;
@@ -75,8 +75,8 @@ public sealed class DataBaseHolder
         m_fileManager.UseFeatureConfig(featureConfigManager);
 
         m_avatarsContainer.Construct(m_fileManager, globalConst, levelDataController, gameState);
-        m_playFabService = playFabService;
-        m_playFabService?.InitPlayFabService(eventHolder);
+        m_playFabService = playFabService ?? throw new ArgumentNullException(nameof(playFabService));
+        m_playFabService.InitPlayFabService(eventHolder);
 
         // The star menu is asked for by what sells stars' work; the window manager shows it.
         m_subscriptions.Add(eventHolder.SubscribeOnShowStarMenuEvent(eventHolder.OnShowStarMenuWindow));
@@ -90,8 +90,8 @@ public sealed class DataBaseHolder
 
     public SessionDataContainer SessionData => m_sessionData;
 
-    /// <summary>The configuration downloader the holder's file manager fetches with; none outside the game.</summary>
-    public NetworkFTP? NetworkFTP => m_networkFTP;
+    /// <summary>The configuration downloader the holder's file manager fetches with.</summary>
+    public NetworkFTP NetworkFTP => m_networkFTP;
 
     public BotManager? BotManager => m_botManager;
 
@@ -101,7 +101,7 @@ public sealed class DataBaseHolder
 
     public AvatarContainer AvatarContainer => m_avatarsContainer;
 
-    public PlayFabService? PlayFabService => m_playFabService;
+    public PlayFabService PlayFabService => m_playFabService;
 
     public bool IsDisposed { get; private set; }
 

@@ -39,7 +39,8 @@ public sealed class DataBaseHolderTests : IDisposable
             UrlService.Create(constants, session),
             FeatureConfigManager.Standalone(constants, session),
             ConsoleLog.Of(m_host.World),
-            networkFTP: m_downloader);
+            m_temp.NewCloudBackend(m_host.World, () => profiles.CurrentProfileName),
+            m_downloader);
     }
 
     public void Dispose()
@@ -55,6 +56,9 @@ public sealed class DataBaseHolderTests : IDisposable
         Assert.NotNull(m_holder.GameState);
         Assert.NotNull(m_holder.SessionData);
         Assert.Same(m_downloader, m_holder.NetworkFTP);
+
+        // The holder has started its cloud backend, which now takes the states' cloud writes.
+        Assert.Same(m_holder.PlayFabService, m_temp.Storage.CloudSave);
         Assert.Same(m_inventoryStorage, m_holder.InventoryStorage);
         Assert.Null(m_holder.BotManager);
         Assert.Null(m_holder.LocalLeaderboardContainer);
