@@ -13,14 +13,14 @@ namespace Lanternmoor.Game.Tests.Economy;
 public sealed partial class EnergyCounterOnMapTests : IDisposable
 {
     // The server tells the device's own time, outside the seasons, so no seasonal popup comes before the map is ready.
-    private readonly LoopbackSntpServer m_timeServer = new(SntpAnswer.Exact, (uint)(FakeClock.DefaultStart - new DateTime(1900, 1, 1, 0, 0, 0, DateTimeKind.Utc)).TotalSeconds);
+    private readonly LoopbackSntpServer m_timeServer = new(SntpAnswer.Exact, LoopbackSntpServer.DeviceStartSeconds);
     private readonly ApplicationRun m_run;
 
     public EnergyCounterOnMapTests()
     {
         m_run = new ApplicationRun(changeMain: context =>
         {
-            World.Current.SetService(new NetworkTimeSettings { Server = "127.0.0.1", Port = m_timeServer.Port });
+            World.Current.SetService(m_timeServer.Settings);
             return context;
         });
         StepUntilReal(() => m_run.App.m_ntpData!.IsTimeInitialized);

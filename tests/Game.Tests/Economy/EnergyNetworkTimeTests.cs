@@ -14,16 +14,14 @@ public sealed class EnergyNetworkTimeTests : IDisposable
     private static readonly TimeSpan s_bound = TimeSpan.FromSeconds(10);
 
     // The headless host's wall clock starts at its default start: the server tells the same time.
-    private static readonly uint s_deviceNtpSeconds = (uint)(FakeClock.DefaultStart - new DateTime(1900, 1, 1, 0, 0, 0, DateTimeKind.Utc)).TotalSeconds;
-
-    private readonly LoopbackSntpServer m_timeServer = new(SntpAnswer.Late, s_deviceNtpSeconds);
+    private readonly LoopbackSntpServer m_timeServer = new(SntpAnswer.Late, LoopbackSntpServer.DeviceStartSeconds);
     private readonly ApplicationRun m_run;
 
     public EnergyNetworkTimeTests()
     {
         m_run = new ApplicationRun(changeMain: context =>
         {
-            World.Current.SetService(new NetworkTimeSettings { Server = "127.0.0.1", Port = m_timeServer.Port });
+            World.Current.SetService(m_timeServer.Settings);
             return context;
         });
     }

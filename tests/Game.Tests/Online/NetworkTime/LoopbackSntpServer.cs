@@ -1,6 +1,7 @@
 using System.Buffers.Binary;
 using System.Net;
 using System.Net.Sockets;
+using Lanternmoor.Engine;
 
 namespace Lanternmoor.Game.Tests.Online.NetworkTime;
 
@@ -33,7 +34,13 @@ internal sealed class LoopbackSntpServer : IDisposable
     /// <summary>E9 3C 7F 00: the NTP seconds of 2024-01-01 00:00:00 UTC.</summary>
     public const uint NewYear2024Seconds = 0xE93C7F00;
 
+    /// <summary>The NTP seconds of the headless host's fake clock at its start: a server that tells the device's own time.</summary>
+    public static uint DeviceStartSeconds => (uint)(FakeClock.DefaultStart - new DateTime(1900, 1, 1, 0, 0, 0, DateTimeKind.Utc)).TotalSeconds;
+
     public int Port => ((IPEndPoint)m_socket.Client.LocalEndPoint!).Port;
+
+    /// <summary>The network time settings that send the game's request here.</summary>
+    public NetworkTimeSettings Settings => new() { Server = "127.0.0.1", Port = Port };
 
     /// <summary>The first byte of the request that arrived.</summary>
     public byte RequestHeader { get; private set; }

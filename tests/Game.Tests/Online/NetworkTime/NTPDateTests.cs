@@ -177,7 +177,7 @@ public sealed class NTPDateTests : IDisposable
     private NTPDate Ask(SntpAnswer answer)
     {
         m_server = new LoopbackSntpServer(answer);
-        m_host.World.SetService(new NetworkTimeSettings { Server = "127.0.0.1", Port = m_server.Port });
+        m_host.World.SetService(m_server.Settings);
         // Listened to before the object wakes: its Awake starts the request, and a quick answer can be in by the
         // routine's first step, before AddComponent would have returned.
         var go = new GameObject("ntp");
