@@ -119,6 +119,9 @@ public sealed class LocalizationService
         return Fill(term, raw, args);
     }
 
+    /// <summary>The text a caller gave, or the translation of <paramref name="term"/> when it gave none (null or empty).</summary>
+    public string GivenOr(string? given, string term) => string.IsNullOrEmpty(given) ? GetTranslation(term) : given;
+
     /// <summary>
     /// The text for a count: the term's form for the current language's plural category of <paramref name="count"/>
     /// ("term_one", "term_few", "term_many", "term_other"), else the bare term. The count is parameter {0}, the

@@ -95,6 +95,18 @@ public sealed class LocalizationServiceTests : HostTests
         Assert.Equal("Levels: 3 of 9", l10n.GetPluralTranslation("map/plain", 3, 9));
     }
 
+    [Theory]
+    [InlineData(null, "Уровень")]
+    [InlineData("", "Уровень")]
+    [InlineData("Этаж", "Этаж")]
+    [InlineData(" ", " ")]
+    public void A_given_text_stands_and_only_a_missing_one_is_the_terms_translation(string? given, string shown)
+    {
+        var l10n = Service();
+        l10n.CurrentLanguage = "Russian";
+        Assert.Equal(shown, l10n.GivenOr(given, "common/level_name"));
+    }
+
     [Fact]
     public void A_missing_term_shows_its_key_and_is_logged_once()
     {

@@ -26,12 +26,12 @@ public class DataSourceSelectionMediator : WindowMediator<DataSourceSelectionRun
     {
         if (m_viewModel?.HeaderText is { } header)
         {
-            header.Text = string.IsNullOrEmpty(m_dataModel.HeaderText) ? m_localization.GetTranslation(HeaderTerm) : m_dataModel.HeaderText;
+            header.Text = m_localization.GivenOr(m_dataModel.HeaderText, HeaderTerm);
         }
 
         if (m_viewModel?.MessageText is { } message)
         {
-            message.Text = string.IsNullOrEmpty(m_dataModel.MessageText) ? m_localization.GetTranslation(MessageTerm) : m_dataModel.MessageText;
+            message.Text = m_localization.GivenOr(m_dataModel.MessageText, MessageTerm);
         }
     }
 

@@ -38,12 +38,12 @@ public class DataUploadToCloudMediator : WindowMediator<DataUploadToCloudRuntime
 
         if (m_viewModel.HeaderText is { } header)
         {
-            header.Text = string.IsNullOrEmpty(m_dataModel.HeaderText) ? m_localization.GetTranslation(CloudUploadProgress.HeaderTerm) : m_dataModel.HeaderText;
+            header.Text = m_localization.GivenOr(m_dataModel.HeaderText, CloudUploadProgress.HeaderTerm);
         }
 
         if (m_viewModel.MessageText is { } message)
         {
-            message.Text = string.IsNullOrEmpty(m_dataModel.MessageText) ? m_localization.GetTranslation(CloudUploadProgress.MessageTerm) : m_dataModel.MessageText;
+            message.Text = m_localization.GivenOr(m_dataModel.MessageText, CloudUploadProgress.MessageTerm);
         }
 
         m_progressBarCurrentValue = 0f;

@@ -34,7 +34,7 @@ public class MessageWindowMediator : WindowMediator<MessageWindowDataModel, IMes
 
         if (m_viewModel.Button is { } button)
         {
-            button.Text = string.IsNullOrEmpty(m_dataModel.ButtonOk) ? m_localization.GetTranslation(OkTerm) : m_dataModel.ButtonOk;
+            button.Text = m_localization.GivenOr(m_dataModel.ButtonOk, OkTerm);
         }
     }
 

@@ -37,12 +37,12 @@ public class YesNoDialogMediator : WindowMediator<YesNoDialogDataModel, IYesNoDi
 
         if (m_viewModel.YesText is { } yes)
         {
-            yes.Text = string.IsNullOrEmpty(m_dataModel.YesBttonText) ? m_localization.GetTranslation(YesTerm) : m_dataModel.YesBttonText;
+            yes.Text = m_localization.GivenOr(m_dataModel.YesBttonText, YesTerm);
         }
 
         if (m_viewModel.NoText is { } no)
         {
-            no.Text = string.IsNullOrEmpty(m_dataModel.NoButtonText) ? m_localization.GetTranslation(NoTerm) : m_dataModel.NoButtonText;
+            no.Text = m_localization.GivenOr(m_dataModel.NoButtonText, NoTerm);
         }
     }
 
