@@ -59,10 +59,10 @@ public static class RewardRigs
         .Slot("bowl", "bowl", ShapeKind.Ellipse, new Vector2(0.9f, 0.8f), Gold)
         .Slot("handleL", "bowl", ShapeKind.Ellipse, new Vector2(0.24f, 0.4f), Gold, new Vector2(-0.5f, 0.05f))
         .Slot("handleR", "bowl", ShapeKind.Ellipse, new Vector2(0.24f, 0.4f), Gold, new Vector2(0.5f, 0.05f))
-        .Skin("Yellow", ("bowl", Gold), ("handleL", Gold), ("handleR", Gold), ("stem", Gold))
-        .Skin("Blue", ("bowl", new Color(0.75f, 0.8f, 0.9f)), ("handleL", new Color(0.75f, 0.8f, 0.9f)), ("handleR", new Color(0.75f, 0.8f, 0.9f)), ("stem", new Color(0.75f, 0.8f, 0.9f)))
-        .Skin("Green", ("bowl", new Color(0.8f, 0.5f, 0.25f)), ("handleL", new Color(0.8f, 0.5f, 0.25f)), ("handleR", new Color(0.8f, 0.5f, 0.25f)), ("stem", new Color(0.8f, 0.5f, 0.25f)))
-        .Skin("Orange", ("bowl", new Color(1f, 0.55f, 0.2f)), ("handleL", new Color(1f, 0.55f, 0.2f)), ("handleR", new Color(1f, 0.55f, 0.2f)), ("stem", new Color(1f, 0.55f, 0.2f))),
+        .Skin("Yellow", CupMetal(Gold))
+        .Skin("Blue", CupMetal(new Color(0.75f, 0.8f, 0.9f)))
+        .Skin("Green", CupMetal(new Color(0.8f, 0.5f, 0.25f)))
+        .Skin("Orange", CupMetal(new Color(1f, 0.55f, 0.2f))),
         begin: 0.6f, move: 0.8f, idle: 0.8f, open: 0.7f, openBone: "bowl", openAngle: 0f, withDefault: true);
 
     public static SkeletonData LeaderboardPrize() => Phases(new SkeletonData("leaderboard_prize")
@@ -75,6 +75,9 @@ public static class RewardRigs
         .Slot("medal", "medal", ShapeKind.Ellipse, new Vector2(0.8f, 0.8f), Gold)
         .Slot("star", "medal", ShapeKind.Ellipse, new Vector2(0.36f, 0.36f), new Color(1f, 0.95f, 0.7f)),
         begin: 0.5f, move: 0.8f, idle: 0.6f, open: 0.6f, openBone: "medal", openAngle: 0f, withDefault: true);
+
+    /// <summary>A cup skin: its bowl, both handles and the stem in one metal.</summary>
+    private static (string Slot, Color Color)[] CupMetal(Color metal) => [("bowl", metal), ("handleL", metal), ("handleR", metal), ("stem", metal)];
 
     private static SkeletonData Phases(SkeletonData rig, float begin, float move, float idle, float open, string openBone, float openAngle, bool withDefault = false)
     {
