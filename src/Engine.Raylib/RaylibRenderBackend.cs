@@ -58,6 +58,7 @@ internal sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
 
     private readonly Dictionary<int, GpuCopy> m_textures = new();
     private readonly Dictionary<int, WeakReference<Texture>> m_parked = new();
+    private readonly Dictionary<int, Task> m_unpacking = new();
     private readonly List<int> m_releasedIds = new();
     private readonly Queue<Texture> m_painted = new();
     private readonly Func<Texture, byte[]?> m_readBack;
@@ -148,8 +149,17 @@ internal sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
     /// </summary>
     internal TimeSpan ParkAgainAfter { get; set; } = TimeSpan.FromSeconds(4);
 
+    /// <summary>
+    /// A picture with a stand-in colour (<see cref="Texture.StandIn"/>) not drawn for this long is parked: bringing it
+    /// back costs its next frames no unpacking, and the screen that shows it (a loading screen) is gone once it is idle.
+    /// </summary>
+    internal TimeSpan ParkStandInsAfter { get; set; } = TimeSpan.FromSeconds(0.5);
+
     /// <summary>How often the textures are looked over for one to park, in light frames.</summary>
     internal TimeSpan ParkScanEvery { get; set; } = TimeSpan.FromMilliseconds(250);
+
+    /// <summary>How many draws went out in a stand-in colour while their parked picture was unpacked on a worker.</summary>
+    internal int StandInDraws { get; private set; }
 
     /// <summary>How many grey views were made by reading their source's GPU copy back (each waits for the renderer).</summary>
     internal int GreyedFromGpuCopies { get; private set; }
@@ -263,6 +273,12 @@ internal sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
             return;
         }
 
+        if (texture is not null && StandsIn(texture, out var standIn))
+        {
+            DrawQuads(null, Tinted(vertices, standIn));
+            return;
+        }
+
         var id = texture is null ? Rlgl.GetTextureIdDefault() : Upload(texture).Id;
         Record(RecordedFrame.DrawKind.Quads, texture, vertices);
         Rlgl.SetTexture(id);
@@ -290,6 +306,12 @@ internal sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
         // line's segments, a fan's neighbours) as that quad, any other as a quad whose last corner repeats.
         if (IsGone(texture) || vertices.Length == 0)
         {
+            return;
+        }
+
+        if (texture is not null && StandsIn(texture, out var standIn))
+        {
+            DrawTriangles(null, Tinted(vertices, standIn), indices);
             return;
         }
 
@@ -325,6 +347,57 @@ internal sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
         {
             Record(RecordedFrame.DrawKind.Quads, texture, System.Runtime.InteropServices.CollectionsMarshal.AsSpan(recorded));
         }
+    }
+
+    // A parked picture with a stand-in colour is unpacked on a worker once something draws it, and drawn in that colour
+    // until the worker is done; the colours unpacked are then uploaded as a painting is (the upload frees them), or,
+    // where they could not be unpacked there, the next draw unpacks them itself as for any parked picture.
+    private bool StandsIn(Texture texture, out Color colour)
+    {
+        colour = texture.StandIn.GetValueOrDefault();
+        if (texture.StandIn is null)
+        {
+            return false;
+        }
+
+        if (m_unpacking.TryGetValue(texture.Id, out var unpacking))
+        {
+            if (unpacking.IsCompleted)
+            {
+                m_unpacking.Remove(texture.Id);
+                return false;
+            }
+        }
+        else if (texture.IsParked && !m_textures.ContainsKey(texture.Id))
+        {
+            // Handed over like a fresh painting once unpacked: uploaded at the start of a frame even if nothing draws it then.
+            m_unpacking[texture.Id] = Task.Run(() =>
+            {
+                if (texture.UnpackAhead())
+                {
+                    OnPainted(texture);
+                }
+            });
+        }
+        else
+        {
+            return false;
+        }
+
+        StandInDraws++;
+        return true;
+    }
+
+    // The corners in the stand-in colour, each times its own (a picture fading in fades its stand-in too).
+    private static Vertex2D[] Tinted(ReadOnlySpan<Vertex2D> vertices, Color colour)
+    {
+        var tinted = vertices.ToArray();
+        for (var i = 0; i < tinted.Length; i++)
+        {
+            tinted[i].Color *= colour;
+        }
+
+        return tinted;
     }
 
     /// <summary>
@@ -456,7 +529,7 @@ internal sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
         Raylib.SetTextureWrap(gpu, TextureWrap.Clamp);
         // A grey view handed over ahead (PictureLibrary.WarmGrey) is for a screen still loading behind its cover: it
         // waits as long as a picture parked before, so the wait for that screen does not park it again undrawn.
-        m_textures[texture.Id] = new GpuCopy(gpu, texture, m_frameStamp) { WasParked = parked || (ahead && texture.GreyOf is not null) };
+        m_textures[texture.Id] = new GpuCopy(gpu, texture, m_frameStamp) { WasParked = parked || (ahead && texture.GreyOf is not null), HasStandIn = texture.StandIn is not null };
         texture.Uploaded(m_readBack, m_readAlpha);
         if (!copied && fromGpu is null)
         {
@@ -782,6 +855,7 @@ internal sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
         m_lastParkScan = m_frameStamp;
         var idleSince = m_frameStamp - (long)(ParkAfter.TotalSeconds * Stopwatch.Frequency);
         var idleAgainSince = m_frameStamp - (long)(ParkAgainAfter.TotalSeconds * Stopwatch.Frequency);
+        var standInIdleSince = m_frameStamp - (long)(ParkStandInsAfter.TotalSeconds * Stopwatch.Frequency);
         (int Id, GpuCopy Copy)? oldest = null;
         List<int>? orphans = null;
         foreach (var (id, held) in m_textures)
@@ -792,7 +866,7 @@ internal sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
                 continue;
             }
 
-            if (held.Parkable && held.LastDrawn < (held.WasParked ? idleAgainSince : idleSince) && (long)held.Gpu.Width * held.Gpu.Height * 4 >= ParkAtLeastBytes
+            if (held.Parkable && held.LastDrawn < (held.HasStandIn ? standInIdleSince : held.WasParked ? idleAgainSince : idleSince) && (long)held.Gpu.Width * held.Gpu.Height * 4 >= ParkAtLeastBytes
                 && texture.CanPark && (oldest is null || held.LastDrawn < oldest.Value.Copy.LastDrawn))
             {
                 oldest = (id, held);
@@ -966,6 +1040,7 @@ internal sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
             foreach (var id in m_releasedIds)
             {
                 m_parked.Remove(id);
+                m_unpacking.Remove(id);
                 if (m_textures.Remove(id, out var held))
                 {
                     Raylib.UnloadTexture(held.Gpu);
@@ -1049,6 +1124,8 @@ internal sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
         public bool Parkable { get; set; } = true;
 
         public bool WasParked { get; init; }
+
+        public bool HasStandIn { get; init; }
     }
 
     private sealed record Parking(int Id, int Version, long LastDrawn, Task<PackedColours> Packed);

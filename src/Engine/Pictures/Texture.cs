@@ -169,6 +169,14 @@ public sealed class Texture
     /// <summary>Bilinear filtering by default; point filtering keeps hard pixel edges when scaled.</summary>
     public bool PointFilter { get; set; }
 
+    /// <summary>
+    /// A colour a backend may draw in the picture's place while its packed colours (<see cref="IsParked"/>) are unpacked
+    /// on a worker for its next draw, a frame or two, rather than unpack them in the very frame that shows it again; such
+    /// a picture is cheap to bring back, so a backend may also park it sooner. For a backdrop that a screen brings up at
+    /// once and draws whole (the loading screens'). Null, the default: a parked picture is unpacked where it is drawn.
+    /// </summary>
+    public Color? StandIn { get; set; }
+
     /// <summary>Whether every pixel is white and only alpha varies (a glyph page): a backend may keep two bytes a pixel.</summary>
     public bool WhiteOnly { get; init; }
 

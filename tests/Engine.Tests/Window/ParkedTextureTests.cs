@@ -6,6 +6,7 @@ namespace Lanternmoor.Engine.Tests.Window;
 [Collection("Process")]
 public sealed class ParkedTextureTests : IDisposable
 {
+    private static readonly Color StandIn = Color.FromHex("#3D2E6B");
     private readonly string m_path = "Tests/Parked/" + Guid.NewGuid().ToString("N");
 
     public void Dispose()
@@ -25,14 +26,14 @@ public sealed class ParkedTextureTests : IDisposable
         OneWindow.RunOnCanvas(name, (host, canvas) =>
         {
             var backend = (RaylibRenderBackend)host.Backend;
-            var (parkAfter, parkAgainAfter, scanEvery) = (backend.ParkAfter, backend.ParkAgainAfter, backend.ParkScanEvery);
+            var (parkAfter, parkAgainAfter, standInsAfter, scanEvery) = (backend.ParkAfter, backend.ParkAgainAfter, backend.ParkStandInsAfter, backend.ParkScanEvery);
             try
             {
                 body(host, backend, canvas);
             }
             finally
             {
-                (backend.ParkAfter, backend.ParkAgainAfter, backend.ParkScanEvery) = (parkAfter, parkAgainAfter, scanEvery);
+                (backend.ParkAfter, backend.ParkAgainAfter, backend.ParkStandInsAfter, backend.ParkScanEvery) = (parkAfter, parkAgainAfter, standInsAfter, scanEvery);
             }
         });
 
@@ -227,6 +228,75 @@ public sealed class ParkedTextureTests : IDisposable
         sprite.Texture.Release();
     }
 
+    [WindowFact]
+    public void A_parked_picture_with_a_stand_in_is_drawn_in_that_colour_while_a_worker_unpacks_it_then_in_its_own()
+    {
+        PictureLibrary.RegisterSprite(m_path, () =>
+        {
+            var sprite = Badge();
+            sprite.Texture.StandIn = StandIn;
+            return sprite;
+        });
+        var recording = Path.Combine(Path.GetTempPath(), "lanternmoor-stand-in-" + Guid.NewGuid().ToString("N") + ".frame");
+        try
+        {
+            RunWithParkSettingsKept("Stand-in", (host, backend, canvas) => StandsInWhileUnpacked(host, backend, canvas, recording));
+        }
+        finally
+        {
+            File.Delete(recording);
+        }
+    }
+
+    private void StandsInWhileUnpacked(RaylibHost host, RaylibRenderBackend backend, UIBuilder canvas, string recording)
+    {
+        var reference = Badge().Texture;
+        var sprite = PictureLibrary.LoadSprite(m_path)!;
+        var texture = sprite.Texture;
+        var tint = new Color(1f, 1f, 1f, 0.5f);
+        canvas.Child("Badge", out var badge);
+        badge.Size(160, 120).Image(sprite, tint);
+        Steps(host, 3);
+        Assert.Equal(reference.Pixels, host.GpuPixelsOf(texture));
+
+        // Hidden, it is parked at the stand-ins' own time, while a plain picture would wait a minute.
+        badge.Active(false);
+        backend.ParkAfter = TimeSpan.FromMinutes(1);
+        backend.ParkAgainAfter = TimeSpan.FromMinutes(1);
+        backend.ParkStandInsAfter = TimeSpan.FromMilliseconds(50);
+        backend.ParkScanEvery = TimeSpan.Zero;
+        StepUntil(host, () => texture.IsParked);
+
+        // Shown again, the frame that shows it draws it untextured in the stand-in colour times the image's own, and
+        // leaves the unpacking to a worker: nothing is uploaded in that frame.
+        backend.ParkStandInsAfter = TimeSpan.FromMinutes(1);
+        var standIns = backend.StandInDraws;
+        badge.Active(true);
+        host.RecordNextFrame(recording);
+        Steps(host, 1);
+        Assert.NotNull(host.TakeRecordedFrame());
+        Assert.Null(host.GpuPixelsOf(texture));
+        var expected = Bytes(StandIn * tint);
+        var drawn = RecordedFrame.Load(recording).Draws.Where(d => d.Kind == RecordedFrame.DrawKind.Quads).ToList();
+        Assert.Contains(drawn, d => d.Texture < 0 && d.Vertices.Length == 4 && d.Vertices.All(v => Bytes(v.Color) == expected));
+        Assert.Equal(standIns + 1, backend.StandInDraws);
+
+        // Once the worker is done, the next frame uploads what it unpacked: its own pixels, and no more stand-ins.
+        StepUntil(host, () => host.GpuPixelsOf(texture) is not null, "the picture shown again never came back to the GPU");
+        Assert.Equal(reference.Pixels, host.GpuPixelsOf(texture));
+        Assert.False(texture.IsParked);
+        Assert.False(texture.HasOwnerColours, "the upload kept the unpacked colours");
+        standIns = backend.StandInDraws;
+        Steps(host, 3);
+        Assert.Equal(standIns, backend.StandInDraws);
+        Assert.Equal(reference.Pixels, host.GpuPixelsOf(texture));
+
+        // Let go, so no later test finds it on the GPU to park.
+        texture.Release();
+    }
+
+    private static (byte R, byte G, byte B, byte A) Bytes(Color c) => (c.RByte, c.GByte, c.BByte, c.AByte);
+
     private static void AssertSameShape(Texture reference, Sprite sprite)
     {
         for (var y = 0; y < reference.Height; y += 3)
@@ -246,12 +316,12 @@ public sealed class ParkedTextureTests : IDisposable
         }
     }
 
-    private static void StepUntil(RaylibHost host, Func<bool> done)
+    private static void StepUntil(RaylibHost host, Func<bool> done, string never = "the hidden picture was never parked")
     {
         var watch = System.Diagnostics.Stopwatch.StartNew();
         while (!done())
         {
-            Assert.True(watch.Elapsed < TimeSpan.FromSeconds(20), $"the hidden picture was never parked (settling {HeapSettler.IsSettling}, painting {PictureLibrary.IsPainting}, uploads waiting {((RaylibRenderBackend)host.Backend).PendingUploads})");
+            Assert.True(watch.Elapsed < TimeSpan.FromSeconds(20), $"{never} (settling {HeapSettler.IsSettling}, painting {PictureLibrary.IsPainting}, uploads waiting {((RaylibRenderBackend)host.Backend).PendingUploads})");
             host.Step(1f / 60f);
             Thread.Sleep(5);
         }

@@ -32,6 +32,7 @@ public static class PanelPictures
     private static readonly Color WindowLight = Color.FromHex("#FFD982");
     private static readonly Color Gold = Color.FromHex("#F4B642");
     private static readonly Color Outline = Color.FromHex("#3E2039");
+    private static readonly Color LoadingSky = Color.FromHex("#3D2E6B");
     private static readonly Once s_registered = new();
 
     /// <summary>Records every recipe with the picture library; later calls do nothing.</summary>
@@ -44,7 +45,7 @@ public static class PanelPictures
         }
 
         PictureLibrary.RegisterSprite(MenuBackground, () => Keep(Moor(960, 540, dusk: true), "menu_background"));
-        PictureLibrary.RegisterSprite(LoadingBackground, () => Keep(Moor(960, 540, dusk: false), "loading_background"));
+        PictureLibrary.RegisterSprite(LoadingBackground, () => StandingIn(Keep(Moor(960, 540, dusk: false), "loading_background"), LoadingSky));
         PictureLibrary.RegisterSprite(TitleLogo, () => Keep(Title(), "title_logo"));
         PictureLibrary.RegisterSprite(Lantern, () => Keep(LanternPicture(), "lantern", new Vector2(0.5f, 0f)));
         PictureLibrary.RegisterSprite(Firefly, () => Keep(Glow(64, WindowLight), "firefly"));
@@ -52,6 +53,14 @@ public static class PanelPictures
         PictureLibrary.RegisterSprite(PublisherCard, () => Keep(Card(), "1_quillforge"));
         PictureLibrary.RegisterSprite(SplashBackdrop, () => Keep(Backdrop(480, 270), "splash_backdrop"));
         PictureLibrary.RegisterSprite(SplashLogo, () => Keep(MakerLogo(), "splash_logo"));
+    }
+
+    // The loading screens come up at a press: while the backdrop, put away during a level or the map, is unpacked for
+    // them, their first frame or two shows the night sky's middle colour in its place.
+    private static Sprite StandingIn(Sprite sprite, Color colour)
+    {
+        sprite.Texture.StandIn = colour;
+        return sprite;
     }
 
     // The picture's pixels, its painting buffers given back.
@@ -99,7 +108,7 @@ public static class PanelPictures
         var sky = new Rect(0, 0, w, h);
         c.FillRect(sky, dusk
             ? Paint.Linear(new Vector2(0, 0), new Vector2(0, h * 0.78f), new GradientStop(0f, Night), new GradientStop(0.45f, Plum), new GradientStop(0.78f, Coral), new GradientStop(1f, Peach))
-            : Paint.Linear(new Vector2(0, 0), new Vector2(0, h * 0.8f), new GradientStop(0f, Color.FromHex("#1B1638")), new GradientStop(0.6f, Color.FromHex("#3D2E6B")), new GradientStop(1f, Color.FromHex("#8A5C8C"))));
+            : Paint.Linear(new Vector2(0, 0), new Vector2(0, h * 0.8f), new GradientStop(0f, Color.FromHex("#1B1638")), new GradientStop(0.6f, LoadingSky), new GradientStop(1f, Color.FromHex("#8A5C8C"))));
 
         var random = new RandomSource(dusk ? 7 : 11);
         for (var i = 0; i < 90; i++)
