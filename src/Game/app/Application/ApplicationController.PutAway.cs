@@ -44,10 +44,15 @@ public sealed partial class ApplicationController
         PictureLibrary.ReleasePicturesAndPutAway();
     }
 
-    /// <summary>Loads the map scene once the pictures put away for a level are painted again (at once when none were).</summary>
+    /// <summary>
+    /// Loads the map scene once the pictures put away for a level are painted again (at once when none were), and the
+    /// map panel's atlases, which the level parked, are unpacked on workers and handed back: the map's first frames
+    /// unpacked them on the main thread, and a copy unpacked there counts as one a screen shows now and then, which
+    /// the next level then kept on the GPU 4 s undrawn instead of 1.5.
+    /// </summary>
     private void LoadMapWhenPainted()
     {
-        var pictures = m_putAwayPictures.Count == 0 ? Task.CompletedTask : GamePictures.Warm(GameObject.World.App, [], m_putAwayPictures);
+        var pictures = m_putAwayPictures.Count == 0 ? Task.CompletedTask : GamePictures.Warm(GameObject.World.App, InterfaceAtlases.MapPanel, m_putAwayPictures);
         m_putAwayPictures.Clear();
         LoadWhenPainted(pictures, SceneLoaded.Map, () => App?.LoadMap());
     }
