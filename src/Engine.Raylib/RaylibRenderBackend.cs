@@ -523,15 +523,29 @@ internal sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
         texture.TakeChanged();
         var parked = texture.IsParked;
         var fromGpu = parked ? null : LoadGreyOfGpuCopy(texture);
-        var copied = fromGpu is null && (parked || !texture.HasPixels && texture.HasOwnerColours);
-        var gpu = fromGpu ?? (copied ? LoadCopy(texture) : Load(texture, texture.Pixels));
+        var gpu = default(Texture2D);
+        var sent = fromGpu is null && !parked && !texture.HasPixels && texture.HasOwnerColours && TrySendHeld(texture, out gpu);
+        var copied = !sent && fromGpu is null && (parked || !texture.HasPixels && texture.HasOwnerColours);
+        if (sent)
+        {
+            m_parked.Remove(texture.Id);
+        }
+        else
+        {
+            gpu = fromGpu ?? (copied ? LoadCopy(texture) : Load(texture, texture.Pixels));
+        }
+
         Raylib.SetTextureFilter(gpu, texture.PointFilter ? TextureFilter.Point : TextureFilter.Bilinear);
         Raylib.SetTextureWrap(gpu, TextureWrap.Clamp);
         // A grey view handed over ahead (PictureLibrary.WarmGrey) is for a screen still loading behind its cover: it
         // waits as long as a picture parked before, so the wait for that screen does not park it again undrawn.
         m_textures[texture.Id] = new GpuCopy(gpu, texture, m_frameStamp) { WasParked = parked || (ahead && texture.GreyOf is not null), HasStandIn = texture.StandIn is not null };
-        texture.Uploaded(m_readBack, m_readAlpha);
-        if (!copied && fromGpu is null)
+        if (!sent)
+        {
+            texture.Uploaded(m_readBack, m_readAlpha);
+        }
+
+        if (!sent && !copied && fromGpu is null)
         {
             // Colours given to the GPU leave an array behind; a parked texture's were unpacked outside the heap, an
             // owner's or those held outside it were copied out there, and a grey view made from its source's GPU copy
@@ -566,6 +580,32 @@ internal sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
         fixed (byte* data = pixels)
         {
             return FromImage(texture, data, PixelFormat.UncompressedR8G8B8A8);
+        }
+    }
+
+    // Kept apart from Upload, which every draw passes through: the closure is made only for an upload of held colours.
+    private bool TrySendHeld(Texture texture, out Texture2D gpu)
+    {
+        var loaded = default(Texture2D);
+        var sent = texture.UploadHeldColours(rgba => loaded = LoadInPlace(texture, rgba), m_readBack, m_readAlpha);
+        gpu = loaded;
+        return sent;
+    }
+
+    // Colours held outside the managed heap and freed with this upload are sent from where they are: a grey view's are
+    // narrowed to grey and alpha over themselves first, where a copy had cost the frame a fresh mapping of their size,
+    // written page by page, and another for the grey.
+    private static Texture2D LoadInPlace(Texture texture, Span<byte> rgba)
+    {
+        var greyAlpha = IsGreyAlpha(texture);
+        if (greyAlpha)
+        {
+            ToGreyAlpha(rgba, rgba);
+        }
+
+        fixed (byte* data = rgba)
+        {
+            return FromImage(texture, data, greyAlpha ? PixelFormat.UncompressedGrayAlpha : PixelFormat.UncompressedR8G8B8A8);
         }
     }
 

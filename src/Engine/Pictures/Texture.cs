@@ -243,6 +243,34 @@ public sealed class Texture
         CollectAfterDrops(Width * Height * 4L);
     }
 
+    /// <summary>
+    /// For a backend's upload of colours held outside the managed heap (a large painting's, or ones unpacked ahead) that
+    /// go with that upload (<see cref="DropPixelsOnUpload"/>): <paramref name="upload"/> is handed them, RGBA, to send
+    /// from where they are, and may overwrite them, since they are freed as soon as it returns; then the texture is as
+    /// after <see cref="Uploaded"/>. This spares the frame of the upload a copy of them (a fresh mapping of their size,
+    /// written page by page). False, and nothing called, for colours held otherwise: the backend copies them out.
+    /// </summary>
+    public bool UploadHeldColours(HeldColoursUpload upload, Func<Texture, byte[]?> readBack, Func<Texture, byte[]?>? readAlpha = null)
+    {
+        ArgumentNullException.ThrowIfNull(upload);
+        lock (m_gate)
+        {
+            if (!DropPixelsOnUpload || m_unmanaged is not { } unmanaged || m_pixels is not null || m_packed is not null)
+            {
+                return false;
+            }
+
+            // A reader from now on asks the backend, as for colours gone with an upload; one already reading waits for
+            // the colours' own lock and finds them freed.
+            m_colours = null;
+            m_unmanaged = null;
+            m_readBack = readBack;
+            m_readAlpha = readAlpha;
+            unmanaged.UseAndFree(upload);
+            return true;
+        }
+    }
+
     // Dropped colours are large arrays, and the collector sweeps those only in its rare full collections: once
     // enough have been dropped, a background one is asked for, so that their memory goes back while the game runs.
     private static void CollectAfterDrops(long bytes)
@@ -713,4 +741,7 @@ public sealed class Texture
 /// Fills a rectangle of a texture's colours (pixels, origin top left) into <paramref name="rgba"/>, width * height * 4
 /// bytes, RGBA row by row, straight alpha: how a texture made from its owner's colours is read.
 /// </summary>
+/// <summary>Sends colours held outside the managed heap, RGBA, to a backend; they may be overwritten (<see cref="Texture.UploadHeldColours"/>).</summary>
+public delegate void HeldColoursUpload(Span<byte> rgba);
+
 public delegate void TextureColours(int x, int y, int width, int height, Span<byte> rgba);

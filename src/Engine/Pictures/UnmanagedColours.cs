@@ -89,6 +89,29 @@ public sealed unsafe class UnmanagedColours : IDisposable
         }
     }
 
+    /// <summary>
+    /// Hands every row's bytes to <paramref name="use"/>, which may overwrite them, and frees them when it returns, under
+    /// the lock a read takes, so no reader sees what it left; nothing is called once they were freed.
+    /// </summary>
+    public void UseAndFree(HeldColoursUpload use)
+    {
+        lock (m_gate)
+        {
+            try
+            {
+                if (m_data != null)
+                {
+                    use(new Span<byte>(m_data, Width * Height * 4));
+                }
+            }
+            finally
+            {
+                Free();
+                GC.SuppressFinalize(this);
+            }
+        }
+    }
+
     public void Dispose()
     {
         Free();

@@ -67,6 +67,89 @@ public sealed class UnmanagedColoursTests
         Assert.Equal(canvas.ToRgba(), texture.Pixels);
     }
 
+    public enum Holding
+    {
+        OutsideTheHeap,
+        UnpackedAhead,
+        OutsideTheHeapKept,
+        HeldArray,
+        Parked,
+    }
+
+    [Theory]
+    [InlineData(Holding.OutsideTheHeap, true)]
+    [InlineData(Holding.UnpackedAhead, true)]
+    [InlineData(Holding.OutsideTheHeapKept, false)]
+    [InlineData(Holding.HeldArray, false)]
+    [InlineData(Holding.Parked, false)]
+    public void Held_colours_that_go_with_the_upload_are_sent_from_where_they_are_once_and_a_reader_never_sees_them_overwritten(Holding holding, bool sends)
+    {
+        using var canvas = Painting();
+        var expected = canvas.ToRgba();
+        var texture = Made(holding, canvas);
+        var calls = 0;
+        var readBacks = 0;
+        byte[]? sent = null;
+
+        var took = texture.UploadHeldColours(
+            rgba =>
+            {
+                calls++;
+                sent = rgba.ToArray();
+                // The backend may narrow them over themselves (a grey view's to grey and alpha).
+                rgba.Fill(0x5A);
+            },
+            _ =>
+            {
+                readBacks++;
+                return expected.ToArray();
+            });
+
+        Assert.Equal(sends, took);
+        Assert.Equal(sends ? 1 : 0, calls);
+        if (sends)
+        {
+            // The colours the upload got, then freed: reads go to the backend, as after any upload that took them.
+            Assert.Equal(expected, sent);
+            Assert.False(texture.HasOwnerColours);
+            Assert.True(texture.CanPark);
+            Assert.Equal(expected, texture.Pixels);
+            Assert.True(readBacks > 0);
+            Assert.False(texture.UploadHeldColours(_ => calls++, _ => null), "sent twice");
+            Assert.Equal(1, calls);
+            return;
+        }
+
+        // Not taken: the texture still holds them as before, for the backend to copy.
+        var copy = new byte[expected.Length];
+        texture.CopyPixelsTo(copy);
+        Assert.Equal(expected, copy);
+        Assert.Equal(0, readBacks);
+    }
+
+    private static Texture Made(Holding holding, PictureCanvas canvas)
+    {
+        switch (holding)
+        {
+            case Holding.OutsideTheHeap:
+                return new Texture("outside", canvas.Width, canvas.Height, canvas.ToColours(canvas.Width, canvas.Height)) { DropPixelsOnUpload = true };
+            case Holding.OutsideTheHeapKept:
+                return new Texture("kept", canvas.Width, canvas.Height, canvas.ToColours(canvas.Width, canvas.Height));
+            case Holding.HeldArray:
+                return new Texture("array", canvas.Width, canvas.Height, canvas.ToRgba()) { DropPixelsOnUpload = true };
+            default:
+                var parked = new Texture("parked", canvas.Width, canvas.Height, canvas.ToRgba()) { DropPixelsOnUpload = true };
+                parked.Uploaded(_ => throw new InvalidOperationException("not read back"));
+                Assert.True(parked.Park(PackedColours.Pack(canvas.ToRgba()), parked.Version));
+                if (holding == Holding.UnpackedAhead)
+                {
+                    Assert.True(parked.UnpackAhead());
+                }
+
+                return parked;
+        }
+    }
+
     // 128x128 is 64 KB of colours, the size from which a picture's colours get a mapping of their own.
     [Theory]
     [InlineData(128, 128, true)]
