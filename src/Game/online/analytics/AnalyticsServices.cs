@@ -14,17 +14,17 @@ public sealed class AnalyticsServices : IDisposable
     public const string JsonService = "json";
     public const string AttributionService = "attribution";
 
-    private readonly IAnalyticsSink? m_sink;
+    private readonly IAnalyticsSink m_sink;
     private readonly List<(string Name, string Json)> m_jsonBuffer = new();
     private string m_apiKey = string.Empty;
 
     public bool HasApiKey => m_apiKey.Length > 0;
 
-    /// <param name="sink">Where the events are written; the installer gives the data folder's file, a test may keep none.</param>
+    /// <param name="sink">Where the events are written; the installer gives the data folder's file.</param>
     /// <param name="mirror">Only debug runs given mirror settings send a copy of the events.</param>
-    public AnalyticsServices(IAnalyticsSink? sink = null, AnalyticsMirror? mirror = null)
+    public AnalyticsServices(IAnalyticsSink sink, AnalyticsMirror? mirror = null)
     {
-        m_sink = sink;
+        m_sink = sink ?? throw new ArgumentNullException(nameof(sink));
         Mirror = mirror;
     }
 
@@ -54,7 +54,7 @@ public sealed class AnalyticsServices : IDisposable
             return;
         }
 
-        m_sink?.Write(EventsService, name, AnalyticsJson.Compact(parameters));
+        m_sink.Write(EventsService, name, AnalyticsJson.Compact(parameters));
     }
 
     /// <summary>The JSON analytics service: the event waits in the buffer until <see cref="SendJsonBuffer"/>.</summary>
@@ -64,7 +64,7 @@ public sealed class AnalyticsServices : IDisposable
     {
         foreach (var (name, json) in m_jsonBuffer)
         {
-            m_sink?.Write(JsonService, name, json);
+            m_sink.Write(JsonService, name, json);
         }
 
         m_jsonBuffer.Clear();
@@ -72,7 +72,7 @@ public sealed class AnalyticsServices : IDisposable
 
     /// <summary>The attribution service's event with its text map.</summary>
     public void ReportAttribution(string name, IReadOnlyList<KeyValuePair<string, string>> values) =>
-        m_sink?.Write(AttributionService, name, AnalyticsJson.Compact(values.Select(v => new KeyValuePair<string, object>(v.Key, v.Value))));
+        m_sink.Write(AttributionService, name, AnalyticsJson.Compact(values.Select(v => new KeyValuePair<string, object>(v.Key, v.Value))));
 
     /// <summary>Sends what is still buffered (the quit path).</summary>
     public void Flush()

@@ -166,9 +166,9 @@ public sealed class AnalyticsFrontEndTests : IDisposable
         {
             using var store = new Engine.Storage.Preferences(path);
             var prefs = new GlobalPreferences(store);
-            var first = new AnalyticsServices();
+            var first = new AnalyticsServices(new AdsFixture.RecordingSink());
             AppMetricaActivator.Activate(first, prefs, "key");
-            var second = new AnalyticsServices();
+            var second = new AnalyticsServices(new AdsFixture.RecordingSink());
             AppMetricaActivator.Activate(second, prefs, "key");
 
             Assert.False(first.IsActivatedAsUpdate);
