@@ -200,11 +200,18 @@ public class GameEventScheduler : IDisposable
 
     private static bool IsBusy(IGameEvent gameEvent) => gameEvent.IsActive() || !gameEvent.IsAllowed() || gameEvent.IsScheduled();
 
-    private static void WithTimedEvent(GameEventsHub hub, GameEventType kind, Action<ITimedGameEvent> rule)
+    private static void WithTimedEvent(GameEventsHub hub, GameEventType kind, Action<ITimedGameEvent> rule) =>
+        WithEvent(hub, kind, hub.FindAvailableTimedEvent(kind), static (h, k) => h.CreateDraftTimedEvent(k), rule);
+
+    private static void WithPermanentEvent(GameEventsHub hub, GameEventType kind, Action<IPermanentGameEvent> rule) =>
+        WithEvent(hub, kind, hub.FindAvailablePermanentEvent(kind), static (h, k) => h.CreateDraftPermanentEvent(k), rule);
+
+    /// <summary>Runs <paramref name="rule"/> on the event of the kind the hub has, else on a draft of the kind (none when the kind is unknown).</summary>
+    private static void WithEvent<TEvent>(GameEventsHub hub, GameEventType kind, TEvent? found, Func<GameEventsHub, GameEventType, TEvent?> draftOf, Action<TEvent> rule)
+        where TEvent : class, IGameEvent
     {
-        var gameEvent = hub.FindAvailableTimedEvent(kind);
-        var draft = gameEvent is null ? hub.CreateDraftTimedEvent(kind) : null;
-        gameEvent ??= draft;
+        var draft = found is null ? draftOf(hub, kind) : null;
+        var gameEvent = found ?? draft;
         if (gameEvent is null)
         {
             return;
@@ -213,20 +220,6 @@ public class GameEventScheduler : IDisposable
         rule(gameEvent);
 
         // A draft is never in a list: nothing may keep it listening on the bus.
-        draft?.Dispose();
-    }
-
-    private static void WithPermanentEvent(GameEventsHub hub, GameEventType kind, Action<IPermanentGameEvent> rule)
-    {
-        var gameEvent = hub.FindAvailablePermanentEvent(kind);
-        var draft = gameEvent is null ? hub.CreateDraftPermanentEvent(kind) : null;
-        gameEvent ??= draft;
-        if (gameEvent is null)
-        {
-            return;
-        }
-
-        rule(gameEvent);
         draft?.Dispose();
     }
 

@@ -7,57 +7,13 @@ public partial class GameEventsHub
 {
     // ---- Queries (from the end of the list: the last match wins) ----
 
-    public ITimedGameEvent? FindAvailableTimedEvent(GameEventType type)
-    {
-        for (var i = m_allTimedEvents.Count - 1; i >= 0; i--)
-        {
-            if (m_allTimedEvents[i].Info.Type == type)
-            {
-                return m_allTimedEvents[i];
-            }
-        }
+    public ITimedGameEvent? FindAvailableTimedEvent(GameEventType type) => Last(m_allTimedEvents, type, static (e, t) => e.Info.Type == t);
 
-        return null;
-    }
+    public ITimedGameEvent? FindAvailableTimedEvent(int id) => Last(m_allTimedEvents, id, static (e, i) => e.Info.ID == i);
 
-    public ITimedGameEvent? FindAvailableTimedEvent(int id)
-    {
-        for (var i = m_allTimedEvents.Count - 1; i >= 0; i--)
-        {
-            if (m_allTimedEvents[i].Info.ID == id)
-            {
-                return m_allTimedEvents[i];
-            }
-        }
+    public IPermanentGameEvent? FindAvailablePermanentEvent(GameEventType type) => Last(m_allPermanentEvents, type, static (e, t) => e.Info.Type == t);
 
-        return null;
-    }
-
-    public IPermanentGameEvent? FindAvailablePermanentEvent(GameEventType type)
-    {
-        for (var i = m_allPermanentEvents.Count - 1; i >= 0; i--)
-        {
-            if (m_allPermanentEvents[i].Info.Type == type)
-            {
-                return m_allPermanentEvents[i];
-            }
-        }
-
-        return null;
-    }
-
-    public IPermanentGameEvent? FindAvailablePermanentEvent(int id)
-    {
-        for (var i = m_allPermanentEvents.Count - 1; i >= 0; i--)
-        {
-            if (m_allPermanentEvents[i].Info.ID == id)
-            {
-                return m_allPermanentEvents[i];
-            }
-        }
-
-        return null;
-    }
+    public IPermanentGameEvent? FindAvailablePermanentEvent(int id) => Last(m_allPermanentEvents, id, static (e, i) => e.Info.ID == i);
 
     public ITimedGameEvent? FindActiveTimedEvent(GameEventType type) => ActiveOrNone(FindAvailableTimedEvent(type));
 
@@ -86,64 +42,48 @@ public partial class GameEventsHub
     }
 
     /// <summary>The last active timed event that is not a treasure path.</summary>
-    public ITimedGameEvent? FindFirstActiveTimedEvent()
-    {
-        for (var i = m_allTimedEvents.Count - 1; i >= 0; i--)
-        {
-            var gameEvent = m_allTimedEvents[i];
-            if (gameEvent.Info.Type != GameEventType.TreasurePath && gameEvent.Info.Status == GameEventStatus.Active)
-            {
-                return gameEvent;
-            }
-        }
+    public ITimedGameEvent? FindFirstActiveTimedEvent() =>
+        Last(m_allTimedEvents, GameEventStatus.Active, static (e, s) => e.Info.Type != GameEventType.TreasurePath && e.Info.Status == s);
 
-        return null;
-    }
-
-    public IPermanentGameEvent? FindFirstActivePermanentEvent()
-    {
-        for (var i = m_allPermanentEvents.Count - 1; i >= 0; i--)
-        {
-            if (m_allPermanentEvents[i].Info.Status == GameEventStatus.Active)
-            {
-                return m_allPermanentEvents[i];
-            }
-        }
-
-        return null;
-    }
+    public IPermanentGameEvent? FindFirstActivePermanentEvent() => Last(m_allPermanentEvents, GameEventStatus.Active, static (e, s) => e.Info.Status == s);
 
     /// <summary>A new list of the scheduled timed events, from the end of the list towards its start.</summary>
-    public List<ITimedGameEvent> FindAllScheduledTimedEvents()
-    {
-        var scheduled = new List<ITimedGameEvent>();
-        for (var i = m_allTimedEvents.Count - 1; i >= 0; i--)
-        {
-            if (m_allTimedEvents[i].Info.Status == GameEventStatus.Scheduled)
-            {
-                scheduled.Add(m_allTimedEvents[i]);
-            }
-        }
+    public List<ITimedGameEvent> FindAllScheduledTimedEvents() => AllFromLast(m_allTimedEvents, GameEventStatus.Scheduled, static (e, s) => e.Info.Status == s);
 
-        return scheduled;
-    }
-
-    public List<IPermanentGameEvent> FindAllScheduledPermanentEvents()
-    {
-        var scheduled = new List<IPermanentGameEvent>();
-        for (var i = m_allPermanentEvents.Count - 1; i >= 0; i--)
-        {
-            if (m_allPermanentEvents[i].Info.Status == GameEventStatus.Scheduled)
-            {
-                scheduled.Add(m_allPermanentEvents[i]);
-            }
-        }
-
-        return scheduled;
-    }
+    public List<IPermanentGameEvent> FindAllScheduledPermanentEvents() => AllFromLast(m_allPermanentEvents, GameEventStatus.Scheduled, static (e, s) => e.Info.Status == s);
 
     /// <summary>"Now" in ticks on the clock of <paramref name="type"/>: network UTC for cups, the game clock otherwise.</summary>
     public long GetCurrentTimestamp(GameEventType type) => type == GameEventType.Cups
         ? GameEventClocks.UtcDate(this).Ticks
         : GameEventClocks.GameDate(this).Ticks;
+
+    /// <summary>The last event of a family that matches <paramref name="key"/>; none when no event does.</summary>
+    private static TEvent? Last<TEvent, TKey>(List<TEvent> family, TKey key, Func<TEvent, TKey, bool> matches)
+        where TEvent : class
+    {
+        for (var i = family.Count - 1; i >= 0; i--)
+        {
+            if (matches(family[i], key))
+            {
+                return family[i];
+            }
+        }
+
+        return null;
+    }
+
+    /// <summary>A new list of the events of a family that match <paramref name="key"/>, from the last one towards the first.</summary>
+    private static List<TEvent> AllFromLast<TEvent, TKey>(List<TEvent> family, TKey key, Func<TEvent, TKey, bool> matches)
+    {
+        var found = new List<TEvent>();
+        for (var i = family.Count - 1; i >= 0; i--)
+        {
+            if (matches(family[i], key))
+            {
+                found.Add(family[i]);
+            }
+        }
+
+        return found;
+    }
 }

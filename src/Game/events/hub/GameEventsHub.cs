@@ -287,78 +287,49 @@ public partial class GameEventsHub : ITickable, ILateDisposable
     });
 
     /// <summary>Replaces the event of <paramref name="type"/> by a new one with the window [start, start + duration); not saved until the next <see cref="SaveEvents"/>.</summary>
-    public void ScheduleNewTimedEvent(GameEventType type, long startTime, long duration, GameEventStatus status)
-    {
-        if (FindActiveTimedEvent(type) is not null)
-        {
-            Log.Error("Game event type of " + type + "already active");
-            return;
-        }
+    public void ScheduleNewTimedEvent(GameEventType type, long startTime, long duration, GameEventStatus status) =>
+        ScheduleNew(m_allTimedEvents, FindActiveTimedEvent(type), FindAvailableTimedEvent(type), static e => e.Info.ID, NewInfo<TimedGameEventInfo>(type, status, startTime, duration), TryCreateTimedEvent);
 
-        var old = FindAvailableTimedEvent(type);
-        if (old is not null)
-        {
-            m_allTimedEvents.Remove(old);
-            old.Dispose();
-        }
+    public void ScheduleNewPermanentEvent(GameEventType type, long startTime, long duration) =>
+        ScheduleNew(m_allPermanentEvents, FindActivePermanentEvent(type), FindAvailablePermanentEvent(type), static e => e.Info.ID, NewInfo<PermanentGameEventInfo>(type, GameEventStatus.Scheduled, startTime, duration), TryCreatePermanentEvent);
 
-        var id = 0;
-        if (m_allTimedEvents.Count > 0)
-        {
-            id = m_allTimedEvents.Max(e => e.Info.ID) + 1;
-        }
-
-        var info = new TimedGameEventInfo
+    /// <summary>The info of a new event of <paramref name="type"/>; its id is given once the family's old event of the kind has left.</summary>
+    private static TInfo NewInfo<TInfo>(GameEventType type, GameEventStatus status, long startTime, long duration)
+        where TInfo : GameEventInfoBase, new() => new()
         {
             Name = type.ToString(),
             Status = status,
             Type = type,
             StartTimestamp = startTime,
             FinishTimestamp = startTime + duration,
-            ID = id,
         };
-        var gameEvent = TryCreateTimedEvent(info);
-        if (gameEvent is not null)
-        {
-            m_allTimedEvents.Add(gameEvent);
-            gameEvent.OnStatusChanged(info.Status);
-        }
-    }
 
-    public void ScheduleNewPermanentEvent(GameEventType type, long startTime, long duration)
+    /// <summary>
+    /// Puts a new event in its family (timed or permanent) unless one of its kind is <paramref name="active"/>: the
+    /// family's <paramref name="old"/> event of the kind leaves first, and the new one takes the next free id (the
+    /// highest plus 1, or 0) and hears its status.
+    /// </summary>
+    private static void ScheduleNew<TEvent, TInfo>(List<TEvent> family, TEvent? active, TEvent? old, Func<TEvent, int> idOf, TInfo info, Func<TInfo, TEvent?> create)
+        where TEvent : class, IGameEvent
+        where TInfo : GameEventInfoBase
     {
-        if (FindActivePermanentEvent(type) is not null)
+        if (active is not null)
         {
-            Log.Error("Game event type of " + type + "already active");
+            Log.Error("Game event type of " + info.Type + "already active");
             return;
         }
 
-        var old = FindAvailablePermanentEvent(type);
         if (old is not null)
         {
-            m_allPermanentEvents.Remove(old);
+            family.Remove(old);
             old.Dispose();
         }
 
-        var id = 0;
-        if (m_allPermanentEvents.Count > 0)
-        {
-            id = m_allPermanentEvents.Max(e => e.Info.ID) + 1;
-        }
-
-        var info = new PermanentGameEventInfo
-        {
-            Name = type.ToString(),
-            Status = GameEventStatus.Scheduled,
-            Type = type,
-            StartTimestamp = startTime,
-            FinishTimestamp = startTime + duration,
-            ID = id,
-        };
-        var gameEvent = TryCreatePermanentEvent(info);
+        info.ID = family.Count > 0 ? family.Max(idOf) + 1 : 0;
+        var gameEvent = create(info);
         if (gameEvent is not null)
         {
-            m_allPermanentEvents.Add(gameEvent);
+            family.Add(gameEvent);
             gameEvent.OnStatusChanged(info.Status);
         }
     }
