@@ -505,6 +505,13 @@ public sealed class HitchesBenchmark : IBenchmark
             Step(stage);
         }
 
+        // A press's stage runs code the start did not, which neither the profile nor the ahead-of-time images may
+        // cover: what its main thread compiled shows that.
+        if (stage.Note.Length == 0)
+        {
+            stage.Note = stage.MainThreadCompiling();
+        }
+
         End(stage);
     }
 
