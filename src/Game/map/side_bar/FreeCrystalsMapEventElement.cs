@@ -125,23 +125,10 @@ public class FreeCrystalsMapEventElement : AbstractMapEventElement
     }
 
     /// <summary>Plays one hop of the pile on track 0; at its end the next one ("3" is followed by "1").</summary>
-    private void PlayAnimation(string name)
-    {
-        if (m_animator?.State is not { } state || MapIconLooks.PlayingOn(m_animator, 0) == name)
-        {
-            return;
-        }
+    private void PlayAnimation(string name) => MapIconLooks.PlayOnce(m_animator, name, PlayNextAnimation);
 
-        var entry = state.SetAnimation(0, name, false);
-        if (entry is not null)
-        {
-            entry.Complete += RoyalAnimationComplete;
-        }
-    }
-
-    private void RoyalAnimationComplete(TrackEntry entry)
+    private void PlayNextAnimation()
     {
-        entry.Complete -= RoyalAnimationComplete;
         if (!IsReadyLook)
         {
             return;

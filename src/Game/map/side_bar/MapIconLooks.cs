@@ -80,4 +80,30 @@ public static class MapIconLooks
 
     /// <summary>The name of the animation on a rig's track, or none.</summary>
     public static string? PlayingOn(SkeletonGraphic? rig, int track) => rig?.State?.GetCurrent(track)?.Animation?.Name;
+
+    /// <summary>
+    /// Plays <paramref name="name"/> once on the rig's track 0, unless it is playing there already; when it has played,
+    /// <paramref name="then"/> runs once (the icons that play their clips in turn start the next one there).
+    /// </summary>
+    public static void PlayOnce(SkeletonGraphic? rig, string name, Action then)
+    {
+        if (rig?.State is not { } state || PlayingOn(rig, 0) == name)
+        {
+            return;
+        }
+
+        var entry = state.SetAnimation(0, name, false);
+        if (entry is null)
+        {
+            return;
+        }
+
+        void Played(TrackEntry played)
+        {
+            played.Complete -= Played;
+            then();
+        }
+
+        entry.Complete += Played;
+    }
 }

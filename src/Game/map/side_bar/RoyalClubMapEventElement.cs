@@ -123,23 +123,10 @@ public class RoyalClubMapEventElement : AbstractMapEventElement
         }
     }
 
-    private void PlayRoyalCrownAnimation(string name)
-    {
-        if (m_regularRoyalImageAnimated?.State is not { } state || MapIconLooks.PlayingOn(m_regularRoyalImageAnimated, 0) == name)
-        {
-            return;
-        }
+    private void PlayRoyalCrownAnimation(string name) => MapIconLooks.PlayOnce(m_regularRoyalImageAnimated, name, PlayNextRoyalCrownAnimation);
 
-        var entry = state.SetAnimation(0, name, false);
-        if (entry is not null)
-        {
-            entry.Complete += RoyalCrownAnimationComplete;
-        }
-    }
-
-    private void RoyalCrownAnimationComplete(TrackEntry entry)
+    private void PlayNextRoyalCrownAnimation()
     {
-        entry.Complete -= RoyalCrownAnimationComplete;
         m_currentRoyalAnimationIndex = (m_currentRoyalAnimationIndex + 1) % m_royalCrownAnimationNames.Count;
         PlayRoyalCrownAnimation(m_royalCrownAnimationNames[m_currentRoyalAnimationIndex]);
     }
