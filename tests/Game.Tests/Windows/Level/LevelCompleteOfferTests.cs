@@ -90,6 +90,7 @@ public sealed class LevelCompleteOfferTests : FirstChapterTests
         Assert.True(Host.StepUntil(() => CrystalWindow is not null, 900));
         var window = CrystalWindow!;
         var mediator = Assert.IsType<SpinedExtraCrystalMediator>(window.Mediator);
+        Assert.True(window.ViewModel.SpinnedViewObject!.ActiveSelf && !window.ViewModel.RegularViewObject!.ActiveSelf);
         Assert.Equal([1.5f, 2f, 3f, 2f, 1.5f], mediator.SectorMultipliers);
         Assert.Equal(["x3"], window.ViewModel.FirstTierMultiplierText.Select(l => l.Text).Distinct());
 
@@ -146,6 +147,7 @@ public sealed class LevelCompleteOfferTests : FirstChapterTests
         var window = CrystalWindow!;
         Assert.Equal("x2", window.ViewModel.MultiplierText!.Text);
         var mediator = Assert.IsType<RegularExtraCrystalMediator>(window.Mediator);
+        Assert.True(window.ViewModel.RegularViewObject!.ActiveSelf && !window.ViewModel.SpinnedViewObject!.ActiveSelf);
         mediator.Construct(new AnaliticsEventHolder(), new WatchedAds());
         Assert.True(Host.StepUntil(() => window.ViewModel.ADButton!.Interactable, 120));
 

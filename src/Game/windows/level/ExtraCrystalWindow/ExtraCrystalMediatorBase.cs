@@ -1,5 +1,7 @@
 using System.Collections;
+using System.Diagnostics.CodeAnalysis;
 using System.Globalization;
+using System.Numerics;
 
 namespace Lanternmoor.Game;
 
@@ -26,6 +28,29 @@ public abstract class ExtraCrystalMediatorBase : CloudOfferMediator<IExtraCrysta
 
     public override void OnAdButtonClick()
     {
+    }
+
+    /// <summary>
+    /// Shows one presentation (the spinning one or the regular one) and hides the other, with the tap label hidden and
+    /// the advertisement button back at <paramref name="adButtonStart"/>; false when there is no view to show it on.
+    /// </summary>
+    protected bool ShowPresentation(bool spinned, Vector2 adButtonStart, [NotNullWhen(true)] out IExtraCrystalViewModel? vm)
+    {
+        vm = m_viewModel;
+        if (vm is null)
+        {
+            return false;
+        }
+
+        vm.TapToContinueAnimator?.GameObject.SetActive(false);
+        vm.RegularViewObject?.SetActive(!spinned);
+        vm.SpinnedViewObject?.SetActive(spinned);
+        if (vm.ADButtonRect is { } button)
+        {
+            button.AnchoredPosition = adButtonStart;
+        }
+
+        return true;
     }
 
     /// <summary>The first row of the offer; each presentation shows its own.</summary>

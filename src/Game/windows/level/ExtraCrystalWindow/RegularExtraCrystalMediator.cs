@@ -26,17 +26,9 @@ public class RegularExtraCrystalMediator : ExtraCrystalMediatorBase
     public override void SetUpWindowView()
     {
         base.SetUpWindowView();
-        if (m_viewModel is not { } vm)
+        if (!ShowPresentation(spinned: false, m_adButtonStartPos, out var vm))
         {
             return;
-        }
-
-        vm.TapToContinueAnimator?.GameObject.SetActive(false);
-        vm.RegularViewObject?.SetActive(true);
-        vm.SpinnedViewObject?.SetActive(false);
-        if (vm.ADButtonRect is { } button)
-        {
-            button.AnchoredPosition = m_adButtonStartPos;
         }
 
         if (vm.MultiplierText is { } text)

@@ -83,17 +83,9 @@ public class SpinedExtraCrystalMediator : ExtraCrystalMediatorBase
     public override void SetUpWindowView()
     {
         base.SetUpWindowView();
-        if (m_viewModel is not { } vm)
+        if (!ShowPresentation(spinned: true, m_adButtonStartPos, out var vm))
         {
             return;
-        }
-
-        vm.TapToContinueAnimator?.GameObject.SetActive(false);
-        vm.RegularViewObject?.SetActive(false);
-        vm.SpinnedViewObject?.SetActive(true);
-        if (vm.ADButtonRect is { } button)
-        {
-            button.AnchoredPosition = m_adButtonStartPos;
         }
 
         Initialize(vm);
