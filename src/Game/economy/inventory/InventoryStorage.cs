@@ -25,16 +25,16 @@ public class InventoryStorage : IInitializable, IDisposable
     private const string ITEM_PATH_FORMAT = "{0}/item_{1}";
 
     private readonly Inventory m_inventory;
-    private readonly ProfilesContainer? m_profilesContainer;
+    private readonly ProfilesContainer m_profilesContainer;
     private readonly ProfileStorage m_storage;
     private readonly Dictionary<int, InventoryItem> m_itemsCache = new();
-    private IProfile? m_profile;
 
     /// <param name="profilesContainer">Gives the current profile at initialisation.</param>
     /// <param name="storage">The stored preferences of the older keys.</param>
-    public InventoryStorage(Inventory inventory, ProfilesContainer? profilesContainer, ProfileStorage storage)
+    public InventoryStorage(Inventory inventory, ProfilesContainer profilesContainer, ProfileStorage storage)
     {
         ArgumentNullException.ThrowIfNull(inventory);
+        ArgumentNullException.ThrowIfNull(profilesContainer);
         ArgumentNullException.ThrowIfNull(storage);
         m_inventory = inventory;
         m_profilesContainer = profilesContainer;
@@ -52,9 +52,8 @@ public class InventoryStorage : IInitializable, IDisposable
     /// <summary>Loads the inventory, then on the device's first run takes over the older per-profile counts.</summary>
     public void Initialize()
     {
-        m_profile = m_profilesContainer?.m_currentProfile;
         m_inventory.Load();
-        SynchronizeWithOldKeys();
+        SynchronizeWithOldKeys(m_profilesContainer.m_currentProfile);
         IsInitialized = true;
     }
 
@@ -108,16 +107,10 @@ public class InventoryStorage : IInitializable, IDisposable
     public static string ItemPath(int id) => string.Format(CultureInfo.InvariantCulture, ITEM_PATH_FORMAT, ITEMS_DATA_PATH, id);
 
     /// <summary>The inventory holds at least the old amount of every item; the old keys themselves stay.</summary>
-    private void SynchronizeWithOldKeys()
+    private void SynchronizeWithOldKeys(IProfile profile)
     {
         var store = Store;
         if (store.GetInt(SYNC_STATUS_KEY, 0) >= 1)
-        {
-            return;
-        }
-
-        // Without a profile there is nobody's old counts to take; the next start tries again.
-        if (m_profile is null)
         {
             return;
         }
@@ -129,7 +122,7 @@ public class InventoryStorage : IInitializable, IDisposable
                 continue;
             }
 
-            var old = store.GetInt(ProfileStorage.ProfileKey(m_profile.ProfileID, item.StorageKey), 0);
+            var old = store.GetInt(ProfileStorage.ProfileKey(profile.ProfileID, item.StorageKey), 0);
             var held = m_inventory.GetItemsCount(item.ID);
             if (old > 0 && held < old)
             {
