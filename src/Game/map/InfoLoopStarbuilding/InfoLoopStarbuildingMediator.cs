@@ -8,9 +8,9 @@ public class InfoLoopStarbuildingMediator : InfoLoopMediator, IInfoLoopStarbuild
 {
     private readonly InfoLoopDataModel m_dataModel;
     private readonly GlobalConst m_globalConst;
-    private readonly AudioController? m_audio;
+    private readonly AudioController m_audio;
 
-    public InfoLoopStarbuildingMediator(EventHolder eventHolder, InfoLoopDataModel dataModel, GlobalConst globalConst, AudioController? audio)
+    public InfoLoopStarbuildingMediator(EventHolder eventHolder, InfoLoopDataModel dataModel, GlobalConst globalConst, AudioController audio)
         : base(eventHolder)
     {
         m_dataModel = dataModel;
@@ -24,7 +24,7 @@ public class InfoLoopStarbuildingMediator : InfoLoopMediator, IInfoLoopStarbuild
     public override void ExecutClose()
     {
         base.ExecutClose();
-        m_audio?.PlaySoundOneShot(m_globalConst.BUTTON_CLICK);
+        m_audio.PlaySoundOneShot(m_globalConst.BUTTON_CLICK);
         if (m_dataModel.IsShowSbMenu)
         {
             Events.ShowMainTasksWindow(false);

@@ -91,7 +91,9 @@ public sealed class StarBuildingWindowTests : FixtureTests<StarBuildingFixture>
     [InlineData(false, "")]
     public void The_info_window_opens_the_tasks_window_when_the_menu_asked_for_it(bool showMenu, string said)
     {
-        var mediator = new InfoLoopStarbuildingMediator(m_fixture.Bus, new InfoLoopDataModel { IsShowSbMenu = showMenu }, m_fixture.Const, null);
+        var audio = new GameObject("Audio").AddComponent<AudioController>();
+        audio.Construct(m_fixture.Const, m_fixture.Bus);
+        var mediator = new InfoLoopStarbuildingMediator(m_fixture.Bus, new InfoLoopDataModel { IsShowSbMenu = showMenu }, m_fixture.Const, audio);
         var go = InfoLoopTemplate.BuildStarBuilding();
         mediator.SetModel(go.GetComponent<InfoLoopStarbuilding>()!.m_viewModel);
 
