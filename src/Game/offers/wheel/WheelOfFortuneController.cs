@@ -249,13 +249,7 @@ public class WheelOfFortuneController
 
     private void InvokeSectorAddEnergy()
     {
-        if (m_services.Energy is not { } energy)
-        {
-            Log.Error("[WheelOfFortuneController] No energy bottles to grant the energy sector to.");
-            return;
-        }
-
-        energy.AddEnergyBotle(EnergyBotleType.Energy12, 1);
+        m_services.Energy.AddEnergyBotle(EnergyBotleType.Energy12, 1);
         m_services.Bus.OnInventoryCounterChanged();
     }
 

@@ -19,8 +19,8 @@ public sealed class WheelOfFortuneServices
     {
     }
 
-    /// <summary>For places that only ask which spin is due: without energy bottles, an energy sector grants nothing (logged).</summary>
-    public WheelOfFortuneServices(DataBaseHolder dataBaseHolder, FeatureConfigManager featureConfig, EnergyService? energy, EventHolder bus, Func<DateTime> networkNow, GlobalConst globalConst)
+    /// <summary>Over a clock of the caller's own in place of the network date (tests).</summary>
+    public WheelOfFortuneServices(DataBaseHolder dataBaseHolder, FeatureConfigManager featureConfig, EnergyService energy, EventHolder bus, Func<DateTime> networkNow, GlobalConst globalConst)
     {
         m_dataBaseHolder = dataBaseHolder;
         m_featureConfig = featureConfig;
@@ -32,7 +32,7 @@ public sealed class WheelOfFortuneServices
 
     public GlobalConst GlobalConst { get; }
 
-    public EnergyService? Energy { get; }
+    public EnergyService Energy { get; }
 
     public EventHolder Bus { get; }
 

@@ -116,7 +116,8 @@ public sealed class SideBarFixture : IDisposable
         c.Bind<ISnakeOfferService>().FromInstance(Snake);
         c.Bind<Func<PersonalOfferController?>>().FromInstance(() => Personal);
         c.Bind<MotivationADSHolder>().FromInstance(Ads);
-        c.Bind<WheelOfFortuneServices>().FromInstance(new WheelOfFortuneServices(Data, Features, null, Bus, () => Time.UtcNow, Const));
+        var energy = new EnergyService(Data.m_profilesContainer, new EnergyController(Data.m_gameState, () => Time.UtcNow, Bus, Royal, Data.m_profilesContainer, Const));
+        c.Bind<WheelOfFortuneServices>().FromInstance(new WheelOfFortuneServices(Data, Features, energy, Bus, () => Time.UtcNow, Const));
         Rewards = new RewardClaimHandler(Bus, Const, n => n, () => false, () => 0f, LocalizationService.For(Host.World));
         c.Bind<RewardClaimHandler>().FromInstance(Rewards);
         c.Bind<AnaliticsEventHolder>().FromInstance(new AnaliticsEventHolder());
