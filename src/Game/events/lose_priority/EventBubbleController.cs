@@ -15,15 +15,15 @@ public class EventBubbleController
 
     private readonly EventBubbleViewModel m_viewModel;
     private readonly ILoosePriorityHub m_loosePriorityHub;
-    private readonly GameEventsHub? m_events;
+    private readonly GameEventsHub m_events;
     private bool m_isLevelOneShot;
     private LevelDataModel? m_currentModel;
 
-    public EventBubbleController(EventBubbleViewModel viewModel, ILoosePriorityHub loosePriorityHub, GameEventsHub? events)
+    public EventBubbleController(EventBubbleViewModel viewModel, ILoosePriorityHub loosePriorityHub, GameEventsHub events)
     {
         m_viewModel = viewModel;
         m_loosePriorityHub = loosePriorityHub;
-        m_events = events;
+        m_events = events ?? throw new ArgumentNullException(nameof(events));
     }
 
     /// <summary>The term naming a kind of event in the sentence; kinds without a name have the empty text.</summary>

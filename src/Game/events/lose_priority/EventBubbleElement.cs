@@ -14,7 +14,7 @@ public class EventBubbleElement : Component
 
     public EventBubbleController? Controller => m_controller;
 
-    public void Construct(ILoosePriorityHub loosePriorityHub, GameEventsHub? events) => m_controller = new EventBubbleController(m_viewModel, loosePriorityHub, events);
+    public void Construct(ILoosePriorityHub loosePriorityHub, GameEventsHub events) => m_controller = new EventBubbleController(m_viewModel, loosePriorityHub, events);
 
     public void Initialize(bool isOneShotLevel) => m_controller?.Initialize(isOneShotLevel);
 
