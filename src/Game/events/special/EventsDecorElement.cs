@@ -20,15 +20,15 @@ public class EventsDecorViewModel
 public class EventsDecorController
 {
     private readonly EventsDecorViewModel m_viewModel;
-    private readonly SpecialEventsHolder? m_specialEventsHolder;
+    private readonly SpecialEventsHolder m_specialEventsHolder;
 
-    public EventsDecorController(EventsDecorViewModel viewModel, SpecialEventsHolder? specialEventsHolder)
+    public EventsDecorController(EventsDecorViewModel viewModel, SpecialEventsHolder specialEventsHolder)
     {
         m_viewModel = viewModel;
-        m_specialEventsHolder = specialEventsHolder;
+        m_specialEventsHolder = specialEventsHolder ?? throw new ArgumentNullException(nameof(specialEventsHolder));
     }
 
-    public bool HasAnyActiveEvents() => m_specialEventsHolder?.GetCurrentEventsList().Count > 0;
+    public bool HasAnyActiveEvents() => m_specialEventsHolder.GetCurrentEventsList().Count > 0;
 
     public void EnableDecorView()
     {
@@ -49,7 +49,7 @@ public class EventsDecorController
     /// <summary>For each running season in order, the first model of its type shows (or hides) all its objects.</summary>
     public void CheckCurrentEvents(bool status)
     {
-        foreach (var running in m_specialEventsHolder?.GetCurrentEventsList() ?? [])
+        foreach (var running in m_specialEventsHolder.GetCurrentEventsList())
         {
             var model = m_viewModel.m_eventModels.FirstOrDefault(m => m.m_eventType == running.eventType);
             foreach (var decor in model?.m_eventDecorObjects ?? [])
