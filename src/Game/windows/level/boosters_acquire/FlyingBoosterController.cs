@@ -16,14 +16,14 @@ public sealed class FlyingBoosterController
     public const float SecondBoosterWaitScale = 1.1f;
 
     private readonly FlyingBoosterViewModel m_viewModel;
-    private readonly EventHolder? m_eventHolder;
+    private readonly EventHolder m_eventHolder;
     private Sequence? m_sequence;
     private bool m_isCompleted;
 
-    public FlyingBoosterController(FlyingBoosterViewModel viewModel, EventHolder? eventHolder)
+    public FlyingBoosterController(FlyingBoosterViewModel viewModel, EventHolder eventHolder)
     {
         m_viewModel = viewModel;
-        m_eventHolder = eventHolder;
+        m_eventHolder = eventHolder ?? throw new ArgumentNullException(nameof(eventHolder));
     }
 
     public bool IsCompleted => m_isCompleted;
@@ -56,7 +56,7 @@ public sealed class FlyingBoosterController
             .AppendInterval(MathF.Max(0f, wait));
         if (model.BoosterType == NonConsumableLevelBoostType.DoubleScore)
         {
-            sequence.AppendCallback(() => m_eventHolder?.OnActivateDoubleScoreTextFade(vm.FadeDuration));
+            sequence.AppendCallback(() => m_eventHolder.OnActivateDoubleScoreTextFade(vm.FadeDuration));
             if (vm.ElementCanvasGroup is { } group)
             {
                 sequence.Append(group.TweenFade(0f, vm.FadeDuration).SetEase(vm.FadeEasing).SetRecyclable());

@@ -11,7 +11,7 @@ public sealed class FlyingBoosterElement : Component
 
     public FlyingBoosterController? Controller => m_controller;
 
-    public void Construct(EventHolder? eventHolder) => m_controller = new FlyingBoosterController(ViewModel, eventHolder);
+    public void Construct(EventHolder eventHolder) => m_controller = new FlyingBoosterController(ViewModel, eventHolder);
 
     public void Initialize(AnimatedAcquireBoosterModel model, int totalBoostersCount) => m_controller?.Initialize(model, totalBoostersCount);
 
