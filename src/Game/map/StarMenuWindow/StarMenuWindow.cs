@@ -69,7 +69,7 @@ public class StarMenuWindow : ObjectWindow
     }
 
     /// <summary>Tests give what the container would.</summary>
-    public void Construct(EventHolder eventHolder, DataBaseHolder dataBaseHolder, GlobalConst globalConst, ITutorialState? tutorial)
+    public void Construct(EventHolder eventHolder, DataBaseHolder dataBaseHolder, GlobalConst globalConst, ITutorialState tutorial)
     {
         Construct(eventHolder);
         m_dataBaseHolder = dataBaseHolder;
