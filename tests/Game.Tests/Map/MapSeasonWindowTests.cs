@@ -7,6 +7,7 @@ namespace Lanternmoor.Game.Tests.Map;
 public sealed class MapSeasonWindowTests : FixtureTests<MapFixture>
 {
     private readonly List<(TutorialTriggerType Type, string Name)> m_tutorials = new();
+    private readonly Lazy<ApplicationController> m_application = new(() => new GameObject(ApplicationController.ObjectName).AddComponent<ApplicationController>());
 
     public MapSeasonWindowTests()
         : base(new()) => m_fixture.Bus.OnTutorialTriggeredEvent += (type, name, _) => m_tutorials.Add((type, name));
@@ -126,6 +127,7 @@ public sealed class MapSeasonWindowTests : FixtureTests<MapFixture>
         Assert.Equal(2, m_fixture.State.GetStateIntValue(C.ACTIVE_SEASON, 0));
         Assert.Equal(3, m_fixture.Data.m_sessionData.CurrentSeason);
         Assert.Contains((TutorialTriggerType.Complete, C.TUTORIAL_KEY_FINALSTORY_SEASON_2), m_tutorials);
+        Assert.True(m_application.Value.IsPlaying);
     }
 
     [Fact]
@@ -140,6 +142,7 @@ public sealed class MapSeasonWindowTests : FixtureTests<MapFixture>
         cards[0].OnEnterCklick();
         Assert.Equal(1, closed);
         Assert.Equal(0, loads);
+        Assert.False(m_application.IsValueCreated && m_application.Value.IsPlaying);
     }
 
     [Theory]
@@ -178,11 +181,13 @@ public sealed class MapSeasonWindowTests : FixtureTests<MapFixture>
         return (view, mediator);
     }
 
+    // The window manager and the application controller are bare ones, with no window open and no loading screen.
     private List<SeasonElement> Cards(ITutorialState? tutorial = null)
     {
         var root = SeasonWindowTemplate.Build();
         var view = root.GetComponent<SisonWindowObject>()!;
-        var services = new SeasonServices(m_fixture.Bus, m_fixture.Data, C, null, null, null, tutorial, LocalizationService.For(m_fixture.Host.World));
+        var ui = new GameObject("UI").AddComponent<UIController>();
+        var services = new SeasonServices(m_fixture.Bus, m_fixture.Data, C, ui, m_application, new NoSequences(), tutorial ?? new FakeTutorialState(), LocalizationService.For(m_fixture.Host.World));
         var mediator = new SisonWindowObjectMediator(new SisonWindowObjectDataModel(), services);
         view.m_viewModel.ThisWindow = view;
         mediator.SetModel(view.m_viewModel);

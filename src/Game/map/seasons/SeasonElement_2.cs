@@ -25,5 +25,5 @@ public class SeasonElement_2 : SeasonElement
     public void ActivArrowTutorial(bool isActive) => Show(m_tutotialArow, isActive);
 
     public override void OnEnterCklick() =>
-        EnterAfterFinalStory(S.Constants.TUTORIAL_KEY_FINALSTORY, 1, () => S.Sequences?.GetSequence<ForcedHistorySequenceHandler>()?.ActivateSequence());
+        EnterAfterFinalStory(S.Constants.TUTORIAL_KEY_FINALSTORY, 1, () => S.Sequences.GetSequence<ForcedHistorySequenceHandler>()?.ActivateSequence());
 }

@@ -5,7 +5,7 @@ namespace Lanternmoor.Game;
 /// <summary>What the season cards use, handed to each card by the season window's mediator.</summary>
 public sealed class SeasonServices
 {
-    public SeasonServices(EventHolder events, DataBaseHolder data, GlobalConst constants, UIController? ui, Lazy<ApplicationController>? application, InGameSequenceHub? sequences, ITutorialState? tutorial, LocalizationService localization)
+    public SeasonServices(EventHolder events, DataBaseHolder data, GlobalConst constants, UIController ui, Lazy<ApplicationController> application, IInGameSequenceHub sequences, ITutorialState tutorial, LocalizationService localization)
     {
         Translate = term => localization.GetTranslation(term);
         Events = events;
@@ -23,13 +23,13 @@ public sealed class SeasonServices
 
     public GlobalConst Constants { get; }
 
-    public UIController? UI { get; }
+    public UIController UI { get; }
 
-    public Lazy<ApplicationController>? Application { get; }
+    public Lazy<ApplicationController> Application { get; }
 
-    public InGameSequenceHub? Sequences { get; }
+    public IInGameSequenceHub Sequences { get; }
 
-    public ITutorialState? Tutorial { get; }
+    public ITutorialState Tutorial { get; }
 
     public IGameState GameState => Data.m_gameState;
 
@@ -37,9 +37,9 @@ public sealed class SeasonServices
 
     public SessionDataContainer Session => Data.m_sessionData;
 
-    public bool IsTutorialActive => Tutorial?.IsActive ?? false;
+    public bool IsTutorialActive => Tutorial.IsActive;
 
-    public string CurrentTutorialName => Tutorial?.CurrentTutorialName ?? string.Empty;
+    public string CurrentTutorialName => Tutorial.CurrentTutorialName;
 
     /// <summary>The term's text in the player's language.</summary>
     public Func<string, string> Translate { get; set; }
@@ -49,16 +49,13 @@ public sealed class SeasonServices
 
     public void MarkPlaying()
     {
-        if (Application is { } app)
+        try
         {
-            try
-            {
-                app.Value.IsPlaying = true;
-            }
-            catch (InvalidOperationException e)
-            {
-                Engine.Log.Warning($"[SeasonElement] The application controller is not there: {e.Message}");
-            }
+            Application.Value.IsPlaying = true;
+        }
+        catch (InvalidOperationException e)
+        {
+            Engine.Log.Warning($"[SeasonElement] The application controller is not there: {e.Message}");
         }
     }
 

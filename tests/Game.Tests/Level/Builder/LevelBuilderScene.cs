@@ -53,18 +53,4 @@ public sealed class LevelBuilderScene : FixtureTests<ResourceFixture>
         Scene.Dispose();
         base.Dispose();
     }
-
-    private sealed class NoSequences : IInGameSequenceHub
-    {
-        public void Initialize()
-        {
-        }
-
-        public TSequence? GetSequence<TSequence>()
-            where TSequence : BaseSequenceHandler => null;
-
-        public void Dispose()
-        {
-        }
-    }
 }
