@@ -1,5 +1,7 @@
 using System.Diagnostics;
 using System.Numerics;
+using System.Runtime.InteropServices;
+using System.Runtime.Intrinsics;
 using Raylib_cs;
 
 namespace Lanternmoor.Engine.RaylibBackend;
@@ -724,10 +726,24 @@ internal sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
         }
     }
 
-    // RGBA to grey and alpha (the red channel and alpha), front to back, so the two may share a buffer.
-    private static void ToGreyAlpha(ReadOnlySpan<byte> rgba, Span<byte> greyAlpha)
+    // RGBA to grey and alpha (the red channel and alpha), front to back, so the two may share a buffer: four pixels at a
+    // time where the processor shuffles bytes (the skin's grey view, 1.2 million pixels, in the frame of its upload), each
+    // four read before their eight bytes are written, which lands no further on than what was read.
+    internal static void ToGreyAlpha(ReadOnlySpan<byte> rgba, Span<byte> greyAlpha)
     {
-        for (int i = 0, o = 0; i + 3 < rgba.Length; i += 4, o += 2)
+        var i = 0;
+        var o = 0;
+        if (Vector128.IsHardwareAccelerated)
+        {
+            var redAndAlpha = Vector128.Create((byte)0, 3, 4, 7, 8, 11, 12, 15, 0x80, 0x80, 0x80, 0x80, 0x80, 0x80, 0x80, 0x80);
+            for (; i + 16 <= rgba.Length && o + 8 <= greyAlpha.Length; i += 16, o += 8)
+            {
+                var four = Vector128.Shuffle(Vector128.Create(rgba.Slice(i, 16)), redAndAlpha);
+                MemoryMarshal.Write(greyAlpha.Slice(o, 8), four.AsUInt64().ToScalar());
+            }
+        }
+
+        for (; i + 3 < rgba.Length; i += 4, o += 2)
         {
             greyAlpha[o] = rgba[i];
             greyAlpha[o + 1] = rgba[i + 3];
