@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using Lanternmoor.Engine.Injection;
 
 namespace Lanternmoor.Game;
@@ -213,16 +214,11 @@ public partial class LevelCompleteService : ITickable, IInitializable, IDisposab
     /// <summary>The end of an ordinary level (or of a lost cycled one): works out the result, stores it and raises the end events. Only the first call counts.</summary>
     public void CompleteLevel(bool isWin)
     {
-        if (m_isResultDecided)
+        if (!TryDecideResult(cycled: false, out var levelData))
         {
             return;
         }
 
-        m_isResultDecided = true;
-        StopLevel();
-        var levelData = CalculateResult(cycled: false, withTimeScore: true, levelsWithOwnCrystalsSkipCombo: true);
-        m_levelData = levelData;
-        m_levelDataModel.LevelData = levelData;
         var levelNumber = m_levelDataModel.LevelNumber;
         var record = new LevelCompleteData(levelNumber + 1, GameState);
         levelData.PrevStarCount = HasCycledLevelsActive() ? 0 : record.GetStarsCount();
@@ -289,20 +285,32 @@ public partial class LevelCompleteService : ITickable, IInitializable, IDisposab
             return;
         }
 
-        if (m_isResultDecided)
+        if (!TryDecideResult(cycled: true, out var levelData))
         {
             return;
         }
 
-        m_isResultDecided = true;
-        StopLevel();
-        var levelData = CalculateResult(cycled: true, withTimeScore: true, levelsWithOwnCrystalsSkipCombo: true);
-        m_levelData = levelData;
-        m_levelDataModel.LevelData = levelData;
         m_levelDataModel.IsWin = true;
         GameState.Batch(() => m_profilesContainer?.AddCrystal(levelData.CristalFound + levelData.ExtraCristalFoud));
         m_eventHolder.OnLevelComplete(levelData, true);
         m_eventHolder.OnLevelCompleteCycle(levelData, true);
+    }
+
+    /// <summary>The first end of the run decides the result: the level stops and its result is worked out and kept; false once a result is decided.</summary>
+    private bool TryDecideResult(bool cycled, [NotNullWhen(true)] out LevelData? levelData)
+    {
+        levelData = null;
+        if (m_isResultDecided)
+        {
+            return false;
+        }
+
+        m_isResultDecided = true;
+        StopLevel();
+        levelData = CalculateResult(cycled, withTimeScore: true, levelsWithOwnCrystalsSkipCombo: true);
+        m_levelData = levelData;
+        m_levelDataModel.LevelData = levelData;
+        return true;
     }
 
     /// <summary>
