@@ -2,6 +2,7 @@ using System.Diagnostics;
 using System.Numerics;
 using System.Xml;
 using Lanternmoor.Engine;
+using Lanternmoor.Engine.Storage;
 using Lanternmoor.Game;
 
 namespace Lanternmoor.Bench;
@@ -54,14 +55,53 @@ public sealed class StarBuildingBenchmark : IBenchmark
         var controller = camera.AddComponent<CameraController>();
         controller.m_camera = cam;
         var bus = new EventHolder();
-        controller.Construct(bus, new GlobalConst(), null, null, static () => false, static () => false);
-        controller.Initialize();
-        host.StepFrames(60);
-        var frameWatch = Stopwatch.StartNew();
-        host.StepFrames(frames);
-        frameWatch.Stop();
+        var constants = new GlobalConst();
+        var folder = Directory.CreateTempSubdirectory("lanternmoor-bench-starbuilding-").FullName;
+        var frameWatch = new Stopwatch();
+        try
+        {
+            using (var store = new Preferences(Path.Combine(folder, "prefs.db")))
+            {
+                var state = new GameState(new ProfileStorage(store, constants) { CurrentProfileID = "Test_0" });
+                controller.Construct(bus, constants, state, new NoTutorial(), static () => false, static () => false);
+                controller.Initialize();
+                host.StepFrames(60);
+                frameWatch.Start();
+                host.StepFrames(frames);
+                frameWatch.Stop();
+                EngineObject.Destroy(camera);
+                host.StepFrame();
+            }
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+
         System.Console.WriteLine($"location build: mean {times.Average():F2} ms, max {times.Max():F2} ms ({times.Count} builds)");
         System.Console.WriteLine($"frame with a location and its camera: {frameWatch.Elapsed.TotalMilliseconds / frames:F3} ms");
+    }
+
+    /// <summary>The scene alone runs no tutorial.</summary>
+    private sealed class NoTutorial : ITutorialState
+    {
+        public bool IsActive => false;
+
+        public string CurrentTutorialName => "";
+
+        public int CurrentTutorialStepIndex => -1;
+
+        public void SetAsComplete(string name)
+        {
+        }
+
+        public void AutoCompleteDeprecatedTutorial(int stepIndex)
+        {
+        }
+
+        public bool WillShow(string name) => false;
+
+        public bool WillShowNumberedStep(int step) => false;
     }
 
     private static List<StarBuildingModel>[] ReadCatalogue()

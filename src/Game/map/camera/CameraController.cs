@@ -87,7 +87,7 @@ public sealed class CameraController : Component, ICameraObserver
         Construct(eventHolder, globalConst, dataBaseHolder.m_gameState, tutorial, () => uiController.PoolWindowNew.Count > 0, () => uiController.IsTutorialPanelActive);
 
     /// <summary>Tests give the window and tutorial-panel checks of their own.</summary>
-    public void Construct(EventHolder eventHolder, GlobalConst globalConst, IGameState? gameState, ITutorialState? tutorial, Func<bool> windowOpen, Func<bool> tutorialPanelShown)
+    public void Construct(EventHolder eventHolder, GlobalConst globalConst, IGameState gameState, ITutorialState tutorial, Func<bool> windowOpen, Func<bool> tutorialPanelShown)
     {
         m_eventHolder = eventHolder;
         m_const = globalConst;
@@ -221,7 +221,7 @@ public sealed class CameraController : Component, ICameraObserver
     /// <summary>Touch input is on while no new-style window is open and no tutorial panel is up, or while the location-scroll tutorial runs.</summary>
     public void CheckCameraInputAvailability()
     {
-        var tutorialActive = m_tutorial?.IsActive ?? false;
+        var tutorialActive = m_tutorial is { IsActive: true };
         var scrollTutorial = tutorialActive && m_tutorial!.CurrentTutorialName == m_const.TUTORIAL_KEY_LOCATIONSCROLL;
         m_isCameraInputAvailable = (!m_windowOpen() && !(tutorialActive && m_tutorialPanelShown())) || scrollTutorial;
     }
@@ -304,7 +304,7 @@ public sealed class CameraController : Component, ICameraObserver
             m_camera.OrthographicSize = m_currentZoom;
         }
 
-        if (m_currentZoom < LocationScrollZoomMark && !(m_tutorial?.IsActive ?? false) && m_gameState is { } state && state.GetStateIntValue(m_const.TUTORIAL_KEY_LOCATIONSCROLL, 0) != 1)
+        if (m_currentZoom < LocationScrollZoomMark && m_tutorial is { IsActive: false } && m_gameState is { } state && state.GetStateIntValue(m_const.TUTORIAL_KEY_LOCATIONSCROLL, 0) != 1)
         {
             state.SetState(m_const.TUTORIAL_KEY_LOCATIONSCROLL, 1);
         }
