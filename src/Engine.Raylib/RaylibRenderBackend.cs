@@ -367,6 +367,11 @@ internal sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
             if (unpacking.IsCompleted)
             {
                 m_unpacking.Remove(texture.Id);
+                if (unpacking.IsFaulted)
+                {
+                    Log.Warning($"[Raylib] '{texture.Name}' could not be unpacked ahead ({unpacking.Exception?.InnerException?.Message}); it is unpacked where it is drawn.");
+                }
+
                 return false;
             }
         }

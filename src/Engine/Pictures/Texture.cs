@@ -737,11 +737,11 @@ public sealed class Texture
     }
 }
 
+/// <summary>Sends colours held outside the managed heap, RGBA, to a backend; they may be overwritten (<see cref="Texture.UploadHeldColours"/>).</summary>
+public delegate void HeldColoursUpload(Span<byte> rgba);
+
 /// <summary>
 /// Fills a rectangle of a texture's colours (pixels, origin top left) into <paramref name="rgba"/>, width * height * 4
 /// bytes, RGBA row by row, straight alpha: how a texture made from its owner's colours is read.
 /// </summary>
-/// <summary>Sends colours held outside the managed heap, RGBA, to a backend; they may be overwritten (<see cref="Texture.UploadHeldColours"/>).</summary>
-public delegate void HeldColoursUpload(Span<byte> rgba);
-
 public delegate void TextureColours(int x, int y, int width, int height, Span<byte> rgba);
