@@ -41,13 +41,12 @@ public sealed class GlyphWarmUpTests
             Assert.Contains(page, handed);
         }
 
-        // Already on the page: the text's first drawing rasterises nothing more there.
-        var version = page.Version;
+        // Already on the page: the text's first drawing rasterises nothing more. Other tests draw on the same
+        // shared pages at the same time, so the page's version is no measure; the atlas is asked glyph by glyph.
         foreach (var c in "0123456789%")
         {
-            Assert.Same(page, GlyphAtlas.Shared.Get(font, c, pixels).Page);
+            Assert.True(GlyphAtlas.Shared.Has(font, c, pixels), $"'{c}' was not warmed");
+            Assert.NotNull(GlyphAtlas.Shared.Get(font, c, pixels).Page);
         }
-
-        Assert.Equal(version, page.Version);
     }
 }

@@ -62,6 +62,15 @@ internal sealed class GlyphAtlas
         }
     }
 
+    /// <summary>Whether the glyph is already on a page, without rasterising it.</summary>
+    public bool Has(Font font, int codepoint, int pixels)
+    {
+        lock (m_entries)
+        {
+            return m_entries.ContainsKey((font.Id, codepoint, pixels));
+        }
+    }
+
     /// <summary>
     /// Rasterises the glyphs of <paramref name="text"/> at <paramref name="pixels"/> and hands the pages they are on to
     /// a drawing backend ahead, as fresh paintings are (<see cref="PictureLibrary.HandAhead"/>); returns those pages.
