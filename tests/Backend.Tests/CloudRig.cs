@@ -96,8 +96,9 @@ public sealed class CloudRig : IDisposable
 
     /// <summary>
     /// Steps until every call under way has its answer. The loopback's answers take real time, more of it while other
-    /// tests share the machine; the world moves a millisecond of game time a step meanwhile, so a slow answer does not
-    /// let the recurring save's timer (30 seconds and up) fire in the middle of the wait and send once more.
+    /// tests share the machine; the world's game time stands still meanwhile, so the recurring save's timer cannot fire
+    /// in the middle of the wait and send once more. Its phase is anywhere: the login's frames before it ran as many
+    /// game seconds as the loaded machine took real time to answer, so even a millisecond a step could reach it.
     /// </summary>
     public void Settle(Func<bool> done)
     {
@@ -109,7 +110,7 @@ public sealed class CloudRig : IDisposable
                 throw new TimeoutException("the backend did not answer in time");
             }
 
-            Host.Step(0.001f);
+            Host.Step(0f);
             Thread.Sleep(1);
         }
     }
