@@ -40,21 +40,13 @@ public sealed class Texture
 
     /// <summary>Wraps pixels of the given size; <paramref name="pixels"/> must hold width * height * 4 bytes.</summary>
     public Texture(string name, int width, int height, byte[] pixels)
+        : this(name, width, height)
     {
-        if (width <= 0 || height <= 0)
-        {
-            throw new ArgumentOutOfRangeException(nameof(width), $"Texture '{name}' needs a positive size, got {width}x{height}.");
-        }
-
         if (pixels.Length != width * height * 4)
         {
             throw new ArgumentException($"Texture '{name}' of {width}x{height} needs {width * height * 4} bytes, got {pixels.Length}.", nameof(pixels));
         }
 
-        Id = Interlocked.Increment(ref s_nextId);
-        Name = name;
-        Width = width;
-        Height = height;
         m_pixels = pixels;
     }
 
@@ -64,16 +56,8 @@ public sealed class Texture
     /// <see cref="MarkChanged(int, int, int, int)"/> after changing them.
     /// </summary>
     public Texture(string name, int width, int height, TextureColours colours)
+        : this(name, width, height)
     {
-        if (width <= 0 || height <= 0)
-        {
-            throw new ArgumentOutOfRangeException(nameof(width), $"Texture '{name}' needs a positive size, got {width}x{height}.");
-        }
-
-        Id = Interlocked.Increment(ref s_nextId);
-        Name = name;
-        Width = width;
-        Height = height;
         m_colours = colours;
     }
 
@@ -85,29 +69,37 @@ public sealed class Texture
     /// upload). Until then, or when they stay, they are read as an owner's colours (<see cref="HasOwnerColours"/>).
     /// </summary>
     public Texture(string name, int width, int height, UnmanagedColours colours)
+        : this(name, width, height)
     {
         if (colours.Width != width || colours.Height != height || colours.IsFreed)
         {
             throw new ArgumentException($"Texture '{name}' of {width}x{height} needs colours of its size, got {colours.Width}x{colours.Height}{(colours.IsFreed ? ", freed" : string.Empty)}.", nameof(colours));
         }
 
-        Id = Interlocked.Increment(ref s_nextId);
-        Name = name;
-        Width = width;
-        Height = height;
         m_unmanaged = colours;
         m_colours = ReadUnmanaged;
     }
 
     // The grey view of a texture (Greyscale): the same size, its colours made from the source's only when read.
     private Texture(Texture source)
+        : this(source.Name + "(grey)", source.Width, source.Height)
     {
-        Id = Interlocked.Increment(ref s_nextId);
-        Name = source.Name + "(grey)";
-        Width = source.Width;
-        Height = source.Height;
         PointFilter = source.PointFilter;
         GreyOf = source;
+    }
+
+    // What every texture starts with: a positive size and a fresh id.
+    private Texture(string name, int width, int height)
+    {
+        if (width <= 0 || height <= 0)
+        {
+            throw new ArgumentOutOfRangeException(nameof(width), $"Texture '{name}' needs a positive size, got {width}x{height}.");
+        }
+
+        Id = Interlocked.Increment(ref s_nextId);
+        Name = name;
+        Width = width;
+        Height = height;
     }
 
     /// <summary>A process-wide unique number; backends key their GPU copies on it.</summary>

@@ -131,14 +131,7 @@ public class BeginnerOfferMapEventElement : AbstractMapEventElement
 
     public string GetCurrentBeginnerSkinName() => m_isAlternativeBeginnerIconEnabled ? ALTERNATIVE_BEGINNER_OFFER_SKIN_NAME : BEGINNER_OFFER_SKIN_NAME;
 
-    private void ApplyModel(SaleTimeData model)
-    {
-        MapIconLooks.ApplySkin(m_beginnerOfferAnimator, GetCurrentBeginnerSkinName() + model.SkinName);
-        if (m_beginnerOfferTimerText is not null)
-        {
-            m_beginnerOfferTimerText.FontMaterial = model.FontStyleMaterial;
-        }
-    }
+    private void ApplyModel(SaleTimeData model) => MapIconLooks.ApplyLook(model, GetCurrentBeginnerSkinName(), m_beginnerOfferAnimator, m_beginnerOfferTimerText);
 
     private void OnBeginnerOfferButtonClick() => m_popupShowController.ShowPopup(PopupType.BeginnerOffer, null);
 

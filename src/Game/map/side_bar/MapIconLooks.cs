@@ -78,6 +78,16 @@ public static class MapIconLooks
         skeleton.SetSlotsToSetupPose();
     }
 
+    /// <summary>A colour's look on a countdown icon: the rig's skin (<paramref name="skinPrefix"/> and the look's suffix) and the timer's font.</summary>
+    public static void ApplyLook(SaleTimeData look, string skinPrefix, SkeletonGraphic? rig, Label? timer)
+    {
+        ApplySkin(rig, skinPrefix + look.SkinName);
+        if (timer is not null)
+        {
+            timer.FontMaterial = look.FontStyleMaterial;
+        }
+    }
+
     /// <summary>The name of the animation on a rig's track, or none.</summary>
     public static string? PlayingOn(SkeletonGraphic? rig, int track) => rig?.State?.GetCurrent(track)?.Animation?.Name;
 

@@ -154,7 +154,7 @@ public class PersonalOfferMapEventElement : AbstractMapEventElement
             return;
         }
 
-        Apply(model, prefix, animator, timer);
+        MapIconLooks.ApplyLook(model, prefix, animator, timer);
         m_stages.Milestone = 0;
         SwitchPersonalOfferAnimation(SpecialOfferStateType.RegularAnimation);
     }
@@ -167,18 +167,9 @@ public class PersonalOfferMapEventElement : AbstractMapEventElement
             return;
         }
 
-        Apply(model, prefix, animator, timer);
+        MapIconLooks.ApplyLook(model, prefix, animator, timer);
         m_stages.Milestone = milestone;
         SwitchPersonalOfferAnimation(state);
-    }
-
-    private static void Apply(SaleTimeData model, string prefix, SkeletonGraphic? animator, Label? timer)
-    {
-        MapIconLooks.ApplySkin(animator, prefix + model.SkinName);
-        if (timer is not null)
-        {
-            timer.FontMaterial = model.FontStyleMaterial;
-        }
     }
 
     private void SetPersonalOfferImage()
