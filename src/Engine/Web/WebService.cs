@@ -59,19 +59,8 @@ public sealed class WebService : IDisposable
     }
 
     /// <summary>Starts a GET of the body as bytes, refused past <paramref name="maxBytes"/> (<see cref="SmallBodyLimit"/> by default).</summary>
-    public WebRequestHandle Get(string url, TimeSpan? timeout = null, long maxBytes = SmallBodyLimit)
-    {
-        var handle = new WebRequestHandle(url);
-        if (!Uri.TryCreate(url, UriKind.Absolute, out var uri) || (uri.Scheme != Uri.UriSchemeHttp && uri.Scheme != Uri.UriSchemeHttps))
-        {
-            Deliver(handle, new WebResponse(url, WebResult.ConnectionError, 0, null, WebErrors.CannotConnect));
-            return handle;
-        }
-
-        var limit = timeout ?? DefaultTimeout;
-        _ = Task.Run(() => Transfer(handle, uri, () => new HttpRequestMessage(HttpMethod.Get, uri), limit, maxBytes));
-        return handle;
-    }
+    public WebRequestHandle Get(string url, TimeSpan? timeout = null, long maxBytes = SmallBodyLimit) =>
+        Start(url, static uri => new HttpRequestMessage(HttpMethod.Get, uri), timeout, maxBytes);
 
     /// <summary>
     /// Starts a POST of <paramref name="json"/> (UTF-8, "application/json") with the given extra headers; the
@@ -80,15 +69,7 @@ public sealed class WebService : IDisposable
     public WebRequestHandle PostJson(string url, string json, IReadOnlyDictionary<string, string>? headers = null, TimeSpan? timeout = null, long maxBytes = SmallBodyLimit)
     {
         ArgumentNullException.ThrowIfNull(json);
-        var handle = new WebRequestHandle(url);
-        if (!Uri.TryCreate(url, UriKind.Absolute, out var uri) || (uri.Scheme != Uri.UriSchemeHttp && uri.Scheme != Uri.UriSchemeHttps))
-        {
-            Deliver(handle, new WebResponse(url, WebResult.ConnectionError, 0, null, WebErrors.CannotConnect));
-            return handle;
-        }
-
-        var limit = timeout ?? DefaultTimeout;
-        _ = Task.Run(() => Transfer(handle, uri, () =>
+        return Start(url, uri =>
         {
             var request = new HttpRequestMessage(HttpMethod.Post, uri) { Content = new StringContent(json, System.Text.Encoding.UTF8, "application/json") };
             foreach (var (name, value) in headers ?? s_noHeaders)
@@ -97,8 +78,7 @@ public sealed class WebService : IDisposable
             }
 
             return request;
-        }, limit, maxBytes));
-        return handle;
+        }, timeout, maxBytes);
     }
 
     public Task<WebResponse> GetAsync(string url, TimeSpan? timeout = null, long maxBytes = SmallBodyLimit) => Get(url, timeout, maxBytes).Task;
@@ -124,6 +104,21 @@ public sealed class WebService : IDisposable
     }
 
     public void Dispose() => m_http.Dispose();
+
+    // A request goes out on a worker only to an absolute http or https address; any other is answered at once as unreachable.
+    private WebRequestHandle Start(string url, Func<Uri, HttpRequestMessage> makeRequest, TimeSpan? timeout, long maxBytes)
+    {
+        var handle = new WebRequestHandle(url);
+        if (!Uri.TryCreate(url, UriKind.Absolute, out var uri) || (uri.Scheme != Uri.UriSchemeHttp && uri.Scheme != Uri.UriSchemeHttps))
+        {
+            Deliver(handle, new WebResponse(url, WebResult.ConnectionError, 0, null, WebErrors.CannotConnect));
+            return handle;
+        }
+
+        var limit = timeout ?? DefaultTimeout;
+        _ = Task.Run(() => Transfer(handle, uri, () => makeRequest(uri), limit, maxBytes));
+        return handle;
+    }
 
     private async Task Transfer(WebRequestHandle handle, Uri uri, Func<HttpRequestMessage> makeRequest, TimeSpan timeout, long maxBytes)
     {

@@ -34,6 +34,14 @@ public sealed class WebClientTests : HostTests
     }
 
     [Fact]
+    public void A_post_goes_to_its_address_and_brings_back_the_answer()
+    {
+        using var server = new LoopbackHttpServer(path => path == "/score" ? Reply.Ok("taken") : Reply.NotFound());
+        var r = m_host.StepUntilDone(Client.PostJson(server.BaseUrl + "/score", "{\"score\":3}", new Dictionary<string, string> { ["X-Key"] = "k" }).Task);
+        Assert.Equal((WebResult.Success, "taken"), (r.Result, r.Text));
+    }
+
+    [Fact]
     public void An_error_status_is_a_protocol_error_with_the_status_line()
     {
         using var server = new LoopbackHttpServer(_ => Reply.NotFound());
@@ -86,12 +94,14 @@ public sealed class WebClientTests : HostTests
     }
 
     [Theory]
-    [InlineData("ftp://127.0.0.1/file")]
-    [InlineData("not a url")]
-    public void Only_http_and_https_addresses_are_fetched(string url)
+    [InlineData("ftp://127.0.0.1/file", false)]
+    [InlineData("not a url", false)]
+    [InlineData("ftp://127.0.0.1/file", true)]
+    [InlineData("not a url", true)]
+    public void Only_http_and_https_addresses_are_fetched(string url, bool post)
     {
-        var r = m_host.StepUntilDone(Client.GetAsync(url));
-        Assert.Equal(WebResult.ConnectionError, r.Result);
+        var r = m_host.StepUntilDone(post ? Client.PostJson(url, "{}").Task : Client.GetAsync(url));
+        Assert.Equal((WebResult.ConnectionError, WebErrors.CannotConnect), (r.Result, r.Error));
     }
 
     [Fact]

@@ -60,17 +60,7 @@ public class FreeShopWindowElement : ShopWindowElement<ShopElementServices>, ISh
         ShopViews.SetMaterial(m_buttonIcon, available ? null : Material.Greyscale);
     }
 
-    public void InitTimer(TimeSpan remaining)
-    {
-        if (remaining <= TimeSpan.Zero)
-        {
-            TimeTick(remaining);
-            return;
-        }
-
-        m_countdown ??= new ShopCountdown(Services.Timers, TimeTick);
-        m_countdown.Run(remaining, CheckForCounterUpdate);
-    }
+    public void InitTimer(TimeSpan remaining) => (m_countdown ??= new ShopCountdown(Services.Timers, TimeTick)).RunOrTick(remaining, CheckForCounterUpdate);
 
     public void TimeTick(TimeSpan remaining)
     {

@@ -27,6 +27,18 @@ internal sealed class ShopCountdown(ApplicationTimersHolder timers, Action<TimeS
         Timer.Run(span, 2f, onFinish);
     }
 
+    /// <summary>Runs the countdown over what is left; with nothing left it only ticks the owner once, and no timer is made for it.</summary>
+    public void RunOrTick(TimeSpan remaining, Action? onFinish)
+    {
+        if (remaining <= TimeSpan.Zero)
+        {
+            tick(remaining);
+            return;
+        }
+
+        Run(remaining, onFinish);
+    }
+
     /// <summary>Stops the ticks reaching the owner (it is hidden); the next run brings them back.</summary>
     public void Mute()
     {

@@ -50,17 +50,7 @@ public class UnlimitEnergyShopWindowElement : ShopWindowElement<ShopElementServi
         InitTimer(remaining);
     }
 
-    public void InitTimer(TimeSpan remaining)
-    {
-        if (remaining <= TimeSpan.Zero)
-        {
-            TimeTick(remaining);
-            return;
-        }
-
-        m_countdown ??= new ShopCountdown(Services.Timers, TimeTick);
-        m_countdown.Run(remaining, null);
-    }
+    public void InitTimer(TimeSpan remaining) => (m_countdown ??= new ShopCountdown(Services.Timers, TimeTick)).RunOrTick(remaining, null);
 
     public void TimeTick(TimeSpan remaining)
     {

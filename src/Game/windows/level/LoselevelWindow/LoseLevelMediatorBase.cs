@@ -332,10 +332,7 @@ public abstract class LoseLevelMediatorBase : ILoseLevelMediator
             return;
         }
 
-        Tweens.Kill(group);
-        Tweens.Kill(group.Transform);
-        group.Alpha = 0f;
-        group.Transform.LocalScale = Vector3.Zero;
+        HideAtOnce(group);
         group.Transform.TweenScale(1f, ShowDuration).SetUnscaled();
         group.TweenFade(1f, ShowDuration).SetUnscaled();
     }
@@ -343,11 +340,15 @@ public abstract class LoseLevelMediatorBase : ILoseLevelMediator
     /// <summary>The content is gone at once, while an advertisement plays over the window.</summary>
     protected void AnimateWindowHide()
     {
-        if (m_viewModel?.CanvasGroup is not { } group)
+        if (m_viewModel?.CanvasGroup is { } group)
         {
-            return;
+            HideAtOnce(group);
         }
+    }
 
+    // The content's running fade and growth stop, and it is left clear and of no size.
+    private static void HideAtOnce(CanvasGroup group)
+    {
         Tweens.Kill(group);
         Tweens.Kill(group.Transform);
         group.Alpha = 0f;
