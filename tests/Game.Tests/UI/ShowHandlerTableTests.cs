@@ -59,7 +59,7 @@ public sealed class ShowHandlerTableTests : WindowRunTests
     [Fact]
     public void Every_row_of_the_table_is_here_once()
     {
-        // 116 handlers less the 8 of window management, 9 of panels, 4 of the tutorial and 9 of old-style windows.
+        // 117 handlers less the 8 of window management, 10 of panels, 4 of the tutorial and 9 of old-style windows.
         Assert.Equal(86, s_rows.Count);
 
         // Only the two booster purchases share a window and its template.
@@ -67,10 +67,10 @@ public sealed class ShowHandlerTableTests : WindowRunTests
     }
 
     [Fact]
-    public void The_manager_answers_116_bus_lists()
+    public void The_manager_answers_117_bus_lists()
     {
-        // 8 of window management, 9 of panels, 4 of the tutorial, 9 of old-style windows and the 86 window requests.
-        Assert.Equal(116, m_run.UI.HandledEvents.Count);
+        // 8 of window management, 10 of panels, 4 of the tutorial, 9 of old-style windows and the 86 window requests.
+        Assert.Equal(117, m_run.UI.HandledEvents.Count);
         Assert.Equal(HandledLists(), m_run.UI.HandledEvents.Order());
     }
 

@@ -1,13 +1,15 @@
+using Lanternmoor.Engine.Injection;
+
 namespace Lanternmoor.Game;
 
-/// <summary>Who made the game; its close button asks the window manager to close it, or closes it itself when no manager has it.</summary>
+/// <summary>Who made the game; the window manager opens them when the main menu asks, and their close button asks it to close them.</summary>
 public class Credits : ObjectPanel
 {
-    private EventHolder? m_eventHolder;
-    private AudioController? m_audioController;
+    private EventHolder m_eventHolder = null!;
+    private AudioController m_audioController = null!;
 
-    /// <summary>The main menu that opens the credits hands them its bus and sounds.</summary>
-    public void Construct(EventHolder? eventHolder, AudioController? audioController)
+    [Inject]
+    public void Construct(EventHolder eventHolder, AudioController audioController)
     {
         m_eventHolder = eventHolder;
         m_audioController = audioController;
@@ -24,13 +26,7 @@ public class Credits : ObjectPanel
 
     public void OnButtonClose()
     {
-        m_audioController?.OnButtonClickSound();
-        m_eventHolder?.OnClosePanel(this);
-
-        // The main menu opens the credits itself, so the window manager's pool may not hold them.
-        if (!IsGone)
-        {
-            Close();
-        }
+        m_audioController.OnButtonClickSound();
+        m_eventHolder.OnClosePanel(this);
     }
 }

@@ -215,18 +215,11 @@ public class MainMenu : ObjectPanel
         Bus?.OnSettingButtonClick();
     }
 
-    /// <summary>Nobody else answers the credits event, so the menu opens the credits panel itself.</summary>
+    /// <summary>The window manager answers the credits event by opening the credits over the menu.</summary>
     public void OnCreditsButtonClick()
     {
         App?.m_audioController?.OnButtonClickSound();
         Bus?.OnCreditsButtonClick();
-        if (GameObject.World.Templates.Exists(Constants.UICreditsPath))
-        {
-            var credits = ObjectCreator<Credits>.Create(GameObject.World, Constants.UICreditsPath, Transform.Parent);
-            credits?.Construct(Bus, App?.m_audioController);
-            credits?.Initialize();
-            credits?.Show();
-        }
     }
 
     public void OnProfileButtonClick()

@@ -50,6 +50,7 @@ public sealed partial class UIController
             e.SubscribeOnShowIngamePanelEvent(ShowIngamePanel),
             e.SubscribeOnShowMainMenuEvent(ShowMainMenu),
             e.SubscribeOnLoadMainSceneCompleteEvent(ShowMainMenu),
+            e.SubscribeOnCreditsButtonClickEvent(ShowCredits),
             e.SubscribeOnShowHistoryScrenEvent(ShowScreenHistory),
             e.SubscribeOnShowLoadingScreenEvent(ShowLoadingScreen),
             e.SubscribeOnShowLoadingPuzzlePanelEvent(ShowPuzzleLoadingScreen),

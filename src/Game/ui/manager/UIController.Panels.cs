@@ -4,11 +4,12 @@ using Lanternmoor.Engine;
 
 namespace Lanternmoor.Game;
 
-/// <summary>The panel pool: the splash, main menu, story screen, loading panels, swipe hint and the HUD.</summary>
+/// <summary>The panel pool: the splash, main menu, credits, story screen, loading panels, swipe hint and the HUD.</summary>
 public sealed partial class UIController
 {
     private SplashScreen? m_splashScreen;
     private MainMenu? m_mainMenu;
+    private Credits? m_credits;
     private InGamePanel? m_inGamePanel;
     private SwipeVisuals? m_swipeVisualsPanel;
     private ScreenHistory? m_historyScren;
@@ -141,6 +142,25 @@ public sealed partial class UIController
         {
             StartRoutine(MakeInGamePanelAhead());
         }
+    }
+
+    /// <summary>The credits over the main menu, beside it; a second request while they are open changes nothing.</summary>
+    public void ShowCredits()
+    {
+        if (IsLive(m_credits) && m_poolPanel.Contains(m_credits!))
+        {
+            return;
+        }
+
+        m_credits = CreatePanel<Credits>(Constants.UICreditsPath, IsLive(m_mainMenu) ? m_mainMenu!.Transform.Parent : m_panel);
+        if (m_credits is null)
+        {
+            return;
+        }
+
+        Pool(m_credits, initialize: true);
+        m_credits.Show();
+        m_credits.Transform.SetAsLastSibling();
     }
 
     public void ShowScreenHistory(bool isBegin, Action onComplete)

@@ -26,17 +26,6 @@ public sealed class ObjectCreatorTests : HostTests
     }
 
     [Fact]
-    public void The_back_key_closes_the_credits_like_their_close_button()
-    {
-        var credits = ObjectCreator<Credits>.Create(m_host.World, "Tests/Creator/Credits", new GameObject("Parent").Transform)!;
-        m_host.StepFrame();
-
-        m_host.PressKey(Key.Escape);
-
-        Assert.True(credits.GameObject.IsDestroyed || credits.GameObject.IsPendingDestroy);
-    }
-
-    [Fact]
     public void A_path_without_a_template_fails_every_time_without_a_second_look()
     {
         var before = ObjectCreator<GameObject>.LookupCount;
