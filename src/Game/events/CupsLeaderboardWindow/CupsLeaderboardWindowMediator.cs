@@ -203,15 +203,7 @@ public partial class CupsLeaderboardWindowMediator : ICupsLeaderboardWindowMedia
 
     public void ExecutClose()
     {
-        foreach (var row in m_cachedElements)
-        {
-            if (row.IsAlive())
-            {
-                EngineObject.Destroy(row.GameObject);
-            }
-        }
-
-        m_cachedElements.Clear();
+        ClearRows();
         if (m_flyingPlayerElement is { } flying && flying.IsAlive())
         {
             EngineObject.Destroy(flying.GameObject);

@@ -71,30 +71,8 @@ public class ChestAnimatedRewardController : SkeletalRewardPresenter
         InitializeFlyingPrefabList(rewardModels, OnItemLanded);
     }
 
-    private Sequence BuildTimeline()
-    {
-        float d = m_startAnimationDelay, o = m_animationTimeOffset, g = m_delayTimeBetweenAnimations;
-        float b = Length(m_beginAnimationClip), m = Length(m_moveAnimationClip), i = Length(m_idleAnimationClip);
-        var idle = d + b + m - o + g;
-
-        // The open comes the offset before the idle ends; an idle no longer than the offset opens at once, after it.
-        var t = Math.Max(idle, idle + i - o);
-        var sequence = Tweens.Sequence();
-        sequence.InsertCallback(d, () => Play(m_beginAnimationClip));
-        sequence.InsertCallback(d + b, () =>
-        {
-            m_eventHolder?.IngamePanelElementsMove(true);
-            Play(m_moveAnimationClip);
-        });
-        sequence.InsertCallback(d + b + m - o, StartFadeAnimation);
-        sequence.InsertCallback(idle, () => Play(m_idleAnimationClip));
-        sequence.InsertCallback(t, () =>
-        {
-            Play(m_openAnimationClip);
-            StartGiftAnimationSequence();
-        });
-        return sequence;
-    }
+    private Sequence BuildTimeline() =>
+        BuildClipTimeline(() => m_eventHolder?.IngamePanelElementsMove(true), StartGiftAnimationSequence, out _);
 
     private void OnItemLanded()
     {

@@ -130,6 +130,36 @@ public abstract class SkeletalRewardPresenter : AnimatedReward
         return sequence;
     }
 
+    /// <summary>
+    /// The phase timeline's clips: after the start delay the begin animation, then the move (<paramref name="onMove"/>
+    /// first), the fade the offset before the move ends, the idle after the pause between animations, and the open at
+    /// <paramref name="openAt"/> (<paramref name="onOpen"/> after it starts). The open comes the offset before the idle
+    /// ends; an idle no longer than the offset opens at once, after it.
+    /// </summary>
+    protected Sequence BuildClipTimeline(Action? onMove, Action? onOpen, out float openAt)
+    {
+        float d = m_startAnimationDelay, o = m_animationTimeOffset, g = m_delayTimeBetweenAnimations;
+        float b = Length(m_beginAnimationClip), m = Length(m_moveAnimationClip), i = Length(m_idleAnimationClip);
+        var idle = d + b + m - o + g;
+        var open = Math.Max(idle, idle + i - o);
+        var sequence = Tweens.Sequence();
+        sequence.InsertCallback(d, () => Play(m_beginAnimationClip));
+        sequence.InsertCallback(d + b, () =>
+        {
+            onMove?.Invoke();
+            Play(m_moveAnimationClip);
+        });
+        sequence.InsertCallback(d + b + m - o, StartFadeAnimation);
+        sequence.InsertCallback(idle, () => Play(m_idleAnimationClip));
+        sequence.InsertCallback(open, () =>
+        {
+            Play(m_openAnimationClip);
+            onOpen?.Invoke();
+        });
+        openAt = open;
+        return sequence;
+    }
+
     /// <summary>Raises the four events that give the screen's controls back, in their order.</summary>
     protected void RestoreControls()
     {

@@ -64,32 +64,14 @@ public abstract class TimedRewardPresenter : SkeletalRewardPresenter
 
     private Sequence BuildTimeline()
     {
-        float d = m_startAnimationDelay, o = m_animationTimeOffset, g = m_delayTimeBetweenAnimations;
-        float b = Length(m_beginAnimationClip), m = Length(m_moveAnimationClip), i = Length(m_idleAnimationClip), open = Length(m_openAnimationClip);
-        var idle = d + b + m - o + g;
-
-        // The open comes the offset before the idle ends; an idle no longer than the offset opens at once, after it.
-        var t = Math.Max(idle, idle + i - o);
-        var giftAt = GiftAfterOffset ? t + o : t;
-        var sequence = Tweens.Sequence();
-        sequence.InsertCallback(d, () => Play(m_beginAnimationClip));
-        sequence.InsertCallback(d + b, () => Play(m_moveAnimationClip));
-        sequence.InsertCallback(d + b + m - o, StartFadeAnimation);
-        sequence.InsertCallback(idle, () => Play(m_idleAnimationClip));
-        sequence.InsertCallback(t, () =>
-        {
-            Play(m_openAnimationClip);
-            if (!GiftAfterOffset)
-            {
-                StartGiftAnimationSequence();
-            }
-        });
+        var sequence = BuildClipTimeline(null, GiftAfterOffset ? null : StartGiftAnimationSequence, out var openAt);
+        var giftAt = GiftAfterOffset ? openAt + m_animationTimeOffset : openAt;
         if (GiftAfterOffset)
         {
             sequence.InsertCallback(giftAt, StartGiftAnimationSequence);
         }
 
-        sequence.InsertCallback(giftAt + (open * 0.5f), EnableTap);
+        sequence.InsertCallback(giftAt + (Length(m_openAnimationClip) * 0.5f), EnableTap);
         return sequence;
     }
 }

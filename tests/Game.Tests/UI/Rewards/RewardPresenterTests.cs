@@ -68,6 +68,43 @@ public sealed class RewardPresenterTests : WindowRunTests
         Assert.Equal(Vector3.Zero, chest.m_rewardTransform!.LocalPosition);
     }
 
+    // Leaderboard: delay 0.4, begin 0.5, move 0.8, offset 0.4, pause 0.6, idle 0.6 open at 2.1; its items leave as it
+    // opens, and the tap comes half its 0.6 open later. Cup: open at 2.2 as the chest's; its items leave the 0.8 offset
+    // after, and the tap half its 0.7 open after that.
+    [Theory]
+    [InlineData("leaderboard", 2.1f, 2.4f)]
+    [InlineData("cup", 2.2f, 3.35f)]
+    public void A_timed_prize_opens_on_its_timeline_and_lets_the_tap_through_half_its_open_after_its_items_leave(string kind, float openAt, float tapAt)
+    {
+        TimedRewardPresenter prize;
+        if (kind == "cup")
+        {
+            var cup = RewardPresenters.Spawn<AnimatedCupsReward>(RewardPresenterTemplates.CupsPath, m_run.UI, m_run.Bus)!;
+            cup.Initialize(CupsEventGiftType.FirstPlace, Vector3.Zero, Rewards(1), null);
+            prize = cup;
+        }
+        else
+        {
+            prize = RewardPresenters.Spawn<LeaderboardAnimationReward>(RewardPresenterTemplates.LeaderboardPath, m_run.UI, m_run.Bus)!;
+            prize.Initialize(Vector3.Zero, Rewards(1), null);
+        }
+
+        prize.StartRewardAnimationSequence();
+        var start = Seconds;
+        float? opened = null;
+        for (var i = 0; i < 200 && !prize.IsTapEnabled; i++)
+        {
+            m_run.Step();
+            if (opened is null && prize.m_graphicAnimator!.State!.GetCurrent(1)?.Animation?.Name == "open")
+            {
+                opened = Seconds - start;
+            }
+        }
+
+        Assert.InRange(opened!.Value, openAt - 0.05f, openAt + 0.1f);
+        Assert.InRange(Seconds - start, tapAt - 0.05f, tapAt + 0.1f);
+    }
+
     [Fact]
     public void The_chest_tap_gives_the_controls_back_in_order_hands_the_rewards_to_the_hud_and_goes()
     {
