@@ -741,13 +741,7 @@ public sealed class World : IDisposable
                 DisableOne(c);
             }
 
-            if (c.IsAwakeCalled)
-            {
-                Invoke(c, static x => x.InvokeOnDestroy(), "OnDestroy");
-            }
-
-            RemoveFromLists(c);
-            c.IsDestroyed = true;
+            EndComponent(c);
         }
 
         go.IsDestroyed = true;
@@ -761,6 +755,13 @@ public sealed class World : IDisposable
         }
 
         Routines.StopAll(c);
+        EndComponent(c);
+        c.GameObject.RemoveComponentEntry(c);
+    }
+
+    // A disabled component's last step: its OnDestroy when it woke, and it leaves the frame's lists for good.
+    private void EndComponent(Component c)
+    {
         if (c.IsAwakeCalled)
         {
             Invoke(c, static x => x.InvokeOnDestroy(), "OnDestroy");
@@ -768,7 +769,6 @@ public sealed class World : IDisposable
 
         RemoveFromLists(c);
         c.IsDestroyed = true;
-        c.GameObject.RemoveComponentEntry(c);
     }
 
     private void Broadcast(Action<Component> action)

@@ -240,13 +240,7 @@ public sealed class PhysicsWorld2D
             }
         }
 
-        foreach (var key in m_ended)
-        {
-            if (m_contacts.Remove(key, out var pair))
-            {
-                Notify(pair.A, pair.B, enter: false);
-            }
-        }
+        EndContacts();
     }
 
     internal void Add(Collider2D collider)
@@ -267,6 +261,12 @@ public sealed class PhysicsWorld2D
             }
         }
 
+        EndContacts();
+    }
+
+    // The contacts listed in m_ended are over: each one still held goes and its two colliders hear the exit.
+    private void EndContacts()
+    {
         foreach (var key in m_ended)
         {
             if (m_contacts.Remove(key, out var pair))
