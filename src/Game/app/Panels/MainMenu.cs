@@ -169,10 +169,7 @@ public class MainMenu : ObjectPanel
             }
             else
             {
-                bus.OnFirstPlay();
-                bus.OnExitToMap(false, -1, false);
-                bus.OnLoadMap(mapIndex, false);
-                bus.OnMapActive();
+                PlayFirstTime(bus, mapIndex);
             }
 
             if (LiveLoadingScreen() is { } loading)
@@ -256,12 +253,17 @@ public class MainMenu : ObjectPanel
             return;
         }
 
-        var mapIndex = app.m_dataBaseHolder.m_levelDataController.GetCurrentMapIndex();
+        PlayFirstTime(bus, app.m_dataBaseHolder.m_levelDataController.GetCurrentMapIndex());
+        controller.IsPlaying = true;
+    }
+
+    // A first play: the bus hears it, then the map loads and is made the active screen.
+    private static void PlayFirstTime(EventHolder bus, int mapIndex)
+    {
         bus.OnFirstPlay();
         bus.OnExitToMap(false, -1, false);
         bus.OnLoadMap(mapIndex, false);
         bus.OnMapActive();
-        controller.IsPlaying = true;
     }
 
     public void OnSeasonWindowClose() => SwitchUIElements(true);

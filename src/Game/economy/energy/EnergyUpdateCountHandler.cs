@@ -212,10 +212,7 @@ public class EnergyUpdateCountHandler
         while (HasLiveModel() && Energy.UpdateCounter() < Energy.MaxEnergy)
         {
             yield return m_energyCounterModel!.DelayForEnergyPreview;
-            var seconds = GetSecondsToRestoreEnergy();
-            yield return AnimateText(() => ShowTime(seconds));
-            yield return CountTimeDown(seconds);
-            yield return AnimateText(() => ShowEnergy(Energy.UpdateCounter()));
+            yield return CountdownThenCount();
         }
     }
 
@@ -239,6 +236,15 @@ public class EnergyUpdateCountHandler
         UpdateEnergyCount();
     }
 
+    /// <summary>The time to the next unit fades in and counts down, then the refreshed count fades in.</summary>
+    public IEnumerator CountdownThenCount()
+    {
+        var seconds = GetSecondsToRestoreEnergy();
+        yield return AnimateText(() => ShowTime(seconds));
+        yield return CountTimeDown(seconds);
+        yield return AnimateText(() => ShowEnergy(Energy.UpdateCounter()));
+    }
+
     public IEnumerator ToggleLimitedEnergyView()
     {
         if (Text.Text.Contains(':', StringComparison.Ordinal))
@@ -247,10 +253,7 @@ public class EnergyUpdateCountHandler
         }
         else
         {
-            var seconds = GetSecondsToRestoreEnergy();
-            yield return AnimateText(() => ShowTime(seconds));
-            yield return CountTimeDown(seconds);
-            yield return AnimateText(() => ShowEnergy(Energy.UpdateCounter()));
+            yield return CountdownThenCount();
         }
 
         m_rechargeEnergyRoutine = m_coroutineRunner.StartRoutine(RechargeEnergyCycle());
