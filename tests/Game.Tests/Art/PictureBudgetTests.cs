@@ -29,12 +29,7 @@ public sealed class PictureBudgetTests
     [Fact]
     public void Every_level_kind_of_the_builder_has_a_budget()
     {
-        string[] kinds =
-        [
-            "pairs", "halves", "tripples", "tripplespairs", "bigsmall", "transformation", "transformationHalves", "transformationBigSmol",
-            "transformationTripples", "transformationTripplesPairs", "associations", "cardspot", "memories", "associativeSeries", "associativeSeriesTriple",
-            "train", "trainHalf",
-        ];
+        var kinds = LevelKindRegistry.Playable.Select(k => k.Type);
         Assert.Empty(kinds.Except(PictureBudget.Largest.Select(l => l.Type)));
     }
 

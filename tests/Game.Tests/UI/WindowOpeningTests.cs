@@ -2,7 +2,7 @@ using Lanternmoor.Engine;
 
 namespace Lanternmoor.Game.Tests.UI;
 
-/// <summary>Every window opens as something the player can see and leave; the back key and the debug console's command reach them.</summary>
+/// <summary>Every window opens as something the player can see, read and leave; the back key and the debug console's command reach them.</summary>
 public sealed class WindowOpeningTests : IDisposable
 {
     private readonly WindowRun m_run = new(isDebugMode: true);
@@ -27,6 +27,19 @@ public sealed class WindowOpeningTests : IDisposable
 
             EngineObject.Destroy(go);
         }
+    }
+
+    [Fact]
+    public void Every_template_finds_its_fixed_texts_in_the_shipped_english()
+    {
+        var before = m_run.App.LinesSnapshot().Count;
+        foreach (var (path, _, _) in m_run.App.Container.Resolve<WindowTable>().Templates)
+        {
+            EngineObject.Destroy(m_run.App.Container.InstantiateTemplate(path, m_run.UI.WindowsTransform)!);
+        }
+
+        var missing = m_run.App.LinesSnapshot().Skip(before).Where(l => l.Contains("[Localization] Missing term", StringComparison.Ordinal)).ToList();
+        Assert.Empty(missing);
     }
 
     [Fact]

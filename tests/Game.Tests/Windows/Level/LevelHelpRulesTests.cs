@@ -100,9 +100,7 @@ public sealed class LevelHelpRulesTests
         var english = File.ReadAllLines(Path.Combine(AppContext.BaseDirectory, "data", "Localization", "English.level_help.txt"))
             .Where(l => l.Contains(" = ", StringComparison.Ordinal)).Select(l => l[..l.IndexOf(" = ", StringComparison.Ordinal)]).ToHashSet();
         var everything = EveryModifier("pairs");
-        var kinds = new[] { "pairs", "halves", "tripples", "tripplespairs", "bigsmall", "transformation", "transformationTripples", "transformationTripplesPairs",
-            "transformationHalves", "transformationBigSmol", "associations", "associativeSeries", "associativeSeriesTriple", "train", "trainHalf", "memories",
-            "outsider", "outsiderHard" };
+        var kinds = LevelKindRegistry.All.Select(k => k.Type);
 
         var wanted = new HashSet<string>();
         foreach (var kind in kinds)
