@@ -19,6 +19,12 @@ public partial class GamePanelTutorialController
 
         var (current, max) = m_context.Energy();
         HudControls.SetText(m_menuViewModel.m_energyCount, string.Format(CultureInfo.InvariantCulture, "{0}/{1}", current, max));
+        LockMap();
+    }
+
+    // A lesson over the map: the common controls stop answering, and the map's panel and arrows go.
+    private void LockMap()
+    {
         CommonControlsSetInteractable(false);
         HudControls.Show(m_menuViewModel.m_mapPanel, false);
         HudControls.Show(m_mapViewModel.m_leftMapButton, false);
@@ -55,10 +61,7 @@ public partial class GamePanelTutorialController
         if (index == 0)
         {
             HudControls.Show(m_menuViewModel.m_puzzlePanel, false);
-            CommonControlsSetInteractable(false);
-            HudControls.Show(m_menuViewModel.m_mapPanel, false);
-            HudControls.Show(m_mapViewModel.m_leftMapButton, false);
-            HudControls.Show(m_mapViewModel.m_rightMapButton, false);
+            LockMap();
             HudControls.Show(m_menuViewModel.m_buyCrystalButton, true);
         }
         else if (index == 4)

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Numerics;
 using Lanternmoor.Engine;
 using Lanternmoor.Engine.Injection;
@@ -83,10 +84,7 @@ public class RandomPosForItemService
         m_globalConst = globalConst ?? throw new ArgumentNullException(nameof(globalConst));
         m_screens = screens;
         m_fixedScreen = screen;
-        m_screen = ReadScreen();
-        InitializeSafeArea();
-        InitializeItemSpawnArea();
-        m_itemGridService.Initialize(IsTablet);
+        Initialize();
     }
 
     public LevelBorderDataModel LevelBorderDataModel => m_levelBorderDataModels;
@@ -135,6 +133,7 @@ public class RandomPosForItemService
     /// level already set, its bottom panel's room and the placement areas; a window resized between levels
     /// thus gives the next level borders that fit it.
     /// </summary>
+    [MemberNotNull(nameof(m_screen))]
     public void Initialize()
     {
         m_screen = ReadScreen();

@@ -159,10 +159,7 @@ public partial class MapController
             m_prevChapterObject = null;
         }
 
-        IsSwitching = false;
-        s.Events.OnSetRaycastBlockerActivity(false);
-        s.Events.IngamePanelElementsMove(false);
-        s.Events.OnChapterSwitchAnimationFinish();
+        EndSwitch(s);
     }
 
     /// <summary>A chapter that could not be built: the blocker goes, the HUD's side elements come back and its arrows are free again.</summary>
@@ -173,14 +170,20 @@ public partial class MapController
             return;
         }
 
-        IsSwitching = false;
-        s.Events.OnSetRaycastBlockerActivity(false);
-        s.Events.IngamePanelElementsMove(false);
-        s.Events.OnChapterSwitchAnimationFinish();
+        EndSwitch(s);
         if (ApplicationController.LiveLoadingScreen(s.UI) is { } loading)
         {
             loading.FinalizeLoading(() => { });
         }
+    }
+
+    // Built or failed, a switch ends the same way: the blocker goes, the HUD's side elements come back and the bus hears it.
+    private void EndSwitch(MapServices s)
+    {
+        IsSwitching = false;
+        s.Events.OnSetRaycastBlockerActivity(false);
+        s.Events.IngamePanelElementsMove(false);
+        s.Events.OnChapterSwitchAnimationFinish();
     }
 
     private static bool IsTransitionPanelShown(MapServices s) =>

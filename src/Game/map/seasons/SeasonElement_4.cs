@@ -20,30 +20,8 @@ public class SeasonElement_4 : SeasonElement
 
     public void SetCurrentSeason()
     {
-        var levels = S.Levels;
-        var c = S.Constants;
-        m_levelCountComplit = Math.Min(levels.GetLevelCountComplete(), MAX_LEVELS_IN_SEASON_4);
-        m_maxstarcount = c.STARS_COUNT_PER_LEVEL * (m_maxLevelNumber - m_minLevelNumber + 1);
-        m_starCount = 0;
-        m_firstPlaceCrowns = 0;
-        if (m_levelCountComplit < FIRST_LEVEL_INDEX_SEASON_4 + 1)
-        {
-            return;
-        }
-
-        for (var i = FIRST_LEVEL_INDEX_SEASON_4; i < m_levelCountComplit; i++)
-        {
-            if (levels.GetLCData(i) is not { } data || (data.GetSeason() != c.FOURTH_SEASON_INDEX && data.GetSeason() != 0))
-            {
-                continue;
-            }
-
-            m_starCount += data.GetStarsCount();
-            if (data.GetPlace() == c.FIRST_PLACE_INDEX)
-            {
-                m_firstPlaceCrowns++;
-            }
-        }
+        var fourth = S.Constants.FOURTH_SEASON_INDEX;
+        Count(MAX_LEVELS_IN_SEASON_4, FIRST_LEVEL_INDEX_SEASON_4, m_maxLevelNumber - m_minLevelNumber + 1, season => season == fourth || season == 0);
     }
 
     public override void OnEnterCklick()
