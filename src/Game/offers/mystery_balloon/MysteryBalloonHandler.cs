@@ -160,21 +160,13 @@ public class MysteryBalloonHandler : IDisposable
         return config with { MysteryBalloonRewardsData = rewards };
     }
 
-    private void OnTutorialStarted(string name)
-    {
-        if (m_tutorialNamesToIgnore.Contains(name))
-        {
-            TryShowOffer();
-        }
-        else
-        {
-            PauseBalloon();
-        }
-    }
+    private void OnTutorialStarted(string name) => ShowOrPause(m_tutorialNamesToIgnore.Contains(name));
 
-    private void OnTutorialShown()
+    private void OnTutorialShown() => ShowOrPause(m_availabilityController.IsOfferAvailable());
+
+    private void ShowOrPause(bool show)
     {
-        if (m_availabilityController.IsOfferAvailable())
+        if (show)
         {
             TryShowOffer();
         }
