@@ -4,13 +4,13 @@ using Reply = Lanternmoor.Engine.Tests.Web.LoopbackHttpServer.Reply;
 
 namespace Lanternmoor.Engine.Tests.Content;
 
-public sealed class ContentCatalogFaultTests : HostTests
+public sealed class ContentCatalogFaultTests : ContentFolderTests
 {
     private readonly LogCapture m_collectCapture;
-    private readonly string m_root = Directory.CreateTempSubdirectory("lm-content-faults-").FullName;
     private readonly List<string> m_warnings = new();
 
     public ContentCatalogFaultTests()
+        : base("lm-content-faults-")
     {
         Write("server/common/palette.txt", "moss,amber");
         Write("server/map_4/map.txt", "fourth chapter");
@@ -19,13 +19,10 @@ public sealed class ContentCatalogFaultTests : HostTests
         m_collectCapture = new LogCapture(Collect);
     }
 
-    private string Cache => Path.Combine(m_root, "cache");
-
     public override void Dispose()
     {
         m_collectCapture.Dispose();
         base.Dispose();
-        Directory.Delete(m_root, recursive: true);
     }
 
     [Theory]
@@ -69,9 +66,7 @@ public sealed class ContentCatalogFaultTests : HostTests
     [Fact]
     public void A_failed_update_of_an_installed_set_keeps_the_installed_copy()
     {
-        var real = new ContentServer(Path.Combine(m_root, "server"));
-        real.Start();
-        using (real)
+        using (var real = StartServer())
         {
             var first = Service(real.BaseUrl);
             Assert.Equal(ContentFailure.None, Done(first.DownloadDependencies("common")).FailureCause);
@@ -89,29 +84,6 @@ public sealed class ContentCatalogFaultTests : HostTests
         Assert.Equal(installedHash, File.ReadAllText(marker));
         Assert.Equal("moss,amber", File.ReadAllText(Path.Combine(Cache, "common", "palette.txt")));
         Assert.Contains(m_warnings, w => w.Contains("the installed copy is used", StringComparison.Ordinal));
-    }
-
-    private T Done<T>(T handle)
-        where T : ContentHandle
-    {
-        m_host.StepUntilTrue(() => handle.IsDone);
-        return handle;
-    }
-
-    private ContentService Service(string url) =>
-        new(m_host.World, new ContentOptions
-        {
-            ServerUrl = url,
-            CacheFolder = Cache,
-            ShippedFolder = Path.Combine(m_root, "shipped"),
-            Timeout = TimeSpan.FromSeconds(10),
-        });
-
-    private void Write(string relative, string text)
-    {
-        var path = Path.Combine(m_root, relative);
-        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-        File.WriteAllText(path, text);
     }
 
     private void Collect(string message, string stack, LogType type)

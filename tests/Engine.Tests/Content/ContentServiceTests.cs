@@ -5,25 +5,16 @@ using Reply = Lanternmoor.Engine.Tests.Web.LoopbackHttpServer.Reply;
 
 namespace Lanternmoor.Engine.Tests.Content;
 
-public sealed class ContentServiceTests : HostTests
+public sealed class ContentServiceTests : ContentFolderTests
 {
-    private readonly string m_root = Directory.CreateTempSubdirectory("lm-content-").FullName;
-
     public ContentServiceTests()
+        : base("lm-content-")
     {
         Write("server/common/palette.txt", "moss,amber");
         Write("server/map_4/map.txt", string.Concat(Enumerable.Range(0, 40_000).Select(i => (i * 7919 % 10007).ToString("x4"))));
         Write("server/map_4/sub/objects.txt", "lantern\nbridge");
         Write("server/sets.json", """{"sets":[{"name":"map_4","dependencies":["common"]},{"name":"map_1","shipped":true}]}""");
         Write("shipped/map_1/map.txt", "first chapter");
-    }
-
-    private string Cache => Path.Combine(m_root, "cache");
-
-    public override void Dispose()
-    {
-        base.Dispose();
-        Directory.Delete(m_root, recursive: true);
     }
 
     [Fact]
@@ -138,36 +129,5 @@ public sealed class ContentServiceTests : HostTests
         var content = Service(fake.BaseUrl);
         Assert.Equal(ContentFailure.UnknownSet, Done(content.Load("../escape")).FailureCause);
         Assert.False(Directory.Exists(Path.Combine(m_root, "escape")));
-    }
-
-    private T Done<T>(T handle)
-        where T : ContentHandle
-    {
-        m_host.StepUntilTrue(() => handle.IsDone);
-        return handle;
-    }
-
-    private ContentServer StartServer()
-    {
-        var server = new ContentServer(Path.Combine(m_root, "server"));
-        server.Start();
-        return server;
-    }
-
-    private ContentService Service(string? url, long? freeSpace = null) =>
-        new(m_host.World, new ContentOptions
-        {
-            ServerUrl = url,
-            CacheFolder = Cache,
-            ShippedFolder = Path.Combine(m_root, "shipped"),
-            FreeSpace = freeSpace is { } f ? () => f : null,
-            Timeout = TimeSpan.FromSeconds(10),
-        });
-
-    private void Write(string relative, string text)
-    {
-        var path = Path.Combine(m_root, relative);
-        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-        File.WriteAllText(path, text);
     }
 }
