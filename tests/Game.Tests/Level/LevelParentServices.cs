@@ -60,6 +60,16 @@ internal sealed class LevelParentServices : IDisposable
         container.Bind<CoroutineRunner>().FromInstance(Runner).AsSingle();
     }
 
+    /// <summary>As <see cref="BindTo"/>, with the bus, the constants and a configuration session that writes to the output: what a container of level services needs from its parent.</summary>
+    public void BindSceneTo(DiContainer container)
+    {
+        ArgumentNullException.ThrowIfNull(container);
+        container.Bind<EventHolder>().FromInstance(m_bus).AsSingle();
+        container.Bind<GlobalConst>().FromInstance(m_constants).AsSingle();
+        BindTo(container);
+        container.Bind<IConfigSession>().FromInstance(TestConfigSession.OfOutput());
+    }
+
     public void Dispose()
     {
         Data.Dispose();

@@ -1,7 +1,6 @@
 using Lanternmoor.Engine;
 using Lanternmoor.Engine.Injection;
 using Lanternmoor.Engine.Localization;
-using Lanternmoor.Game.Tests.Config;
 
 namespace Lanternmoor.Game.Tests.App.Timers;
 
@@ -31,11 +30,8 @@ public sealed class LevelTickOrderTests
         container.Bind<LevelDataModel>().AsSingle();
         var bus = new EventHolder();
         var constants = new GlobalConst();
-        container.Bind<EventHolder>().FromInstance(bus).AsSingle();
-        container.Bind<GlobalConst>().FromInstance(constants).AsSingle();
         using var parent = new Level.LevelParentServices(bus, constants);
-        parent.BindTo(container);
-        container.Bind<IConfigSession>().FromInstance(TestConfigSession.OfOutput());
+        parent.BindSceneTo(container);
         container.Bind<LevelDataController>().AsSingle();
         container.Bind<LocalizationService>().FromMethod(c => LocalizationService.For(c.World)).AsSingle();
         using var boosters = new Level.Boosters.BoostServiceParts(world, bus, constants);

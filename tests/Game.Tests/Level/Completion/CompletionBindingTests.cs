@@ -1,6 +1,5 @@
 using Lanternmoor.Engine;
 using Lanternmoor.Engine.Injection;
-using Lanternmoor.Game.Tests.Config;
 
 namespace Lanternmoor.Game.Tests.Level.Completion;
 
@@ -12,12 +11,8 @@ public sealed class CompletionBindingTests
         using var world = new World(new FakeClock());
         var container = new DiContainer(world);
         var bus = new EventHolder();
-        var constants = new GlobalConst();
-        container.Bind<EventHolder>().FromInstance(bus).AsSingle();
-        container.Bind<GlobalConst>().FromInstance(constants).AsSingle();
-        using var parent = new LevelParentServices(bus, constants);
-        parent.BindTo(container);
-        container.Bind<IConfigSession>().FromInstance(TestConfigSession.OfOutput());
+        using var parent = new LevelParentServices(bus, new GlobalConst());
+        parent.BindSceneTo(container);
         container.Bind<LevelDataController>().AsSingle();
         container.Bind<LevelDataModel>().AsSingle();
         container.Bind<BotDataModel>().AsSingle();
