@@ -424,6 +424,7 @@ public sealed class HitchesBenchmark : IBenchmark
 
         // The frame's own processor time: the benchmark's readings stay outside it.
         var cpu = ThreadClock.Milliseconds();
+        var startedAt = Stopwatch.GetTimestamp();
         m_host!.Step(dt);
         var frameCpu = ThreadClock.Milliseconds() - cpu;
         var after = m_clock.Elapsed.TotalMilliseconds;
@@ -437,18 +438,23 @@ public sealed class HitchesBenchmark : IBenchmark
         if (m_trace && after - now > GoalMilliseconds)
         {
             var (waited, preempted) = ThreadClock.Switches();
-            Console.WriteLine(FormattableString.Invariant($"  long frame in {stage.Name}, its frame {stage.Wall.Count}: {after - now:F0} ms, main-thread cpu {frameCpu:F0} ms, of which compiling {JitInfo.GetCompiledMethodCount(currentThread: true) - jitted} methods {JitInfo.GetCompilationTime(currentThread: true).TotalMilliseconds - jit:F0} ms{(GC.CollectionCount(2) > collections ? ", a full collection" : string.Empty)}; {GC.CollectionCount(0) - young} collections in all, paused {(GC.GetTotalPauseDuration() - paused).TotalMilliseconds:F0} ms, {(GC.GetTotalAllocatedBytes() - allocated) / 1048576.0:F1} MB allocated; the main thread waited {waited - switches.Waited} times and was preempted {preempted - switches.Preempted} times"));
+            Console.WriteLine(FormattableString.Invariant($"  long frame in {stage.Name}, its frame {stage.Wall.Count}: {after - now:F0} ms, main-thread cpu {frameCpu:F0} ms, of which compiling {JitInfo.GetCompiledMethodCount(currentThread: true) - jitted} methods {JitInfo.GetCompilationTime(currentThread: true).TotalMilliseconds - jit:F0} ms{(GC.CollectionCount(2) > collections ? ", a full collection" : string.Empty)}; {GC.CollectionCount(0) - young} collections in all, paused {(GC.GetTotalPauseDuration() - paused).TotalMilliseconds:F0} ms, {(GC.GetTotalAllocatedBytes() - allocated) / 1048576.0:F1} MB allocated; the main thread waited {waited - switches.Waited} times and was preempted {preempted - switches.Preempted} times; {startedAt / (double)Stopwatch.Frequency:F3}-{Stopwatch.GetTimestamp() / (double)Stopwatch.Frequency:F3} s on the monotonic clock"));
             if (sections.Count > 0)
             {
                 Console.WriteLine("    wall time by step (ms): " + string.Join(", ", sections.Where(t => t.Total >= 0.5).Select(t => FormattableString.Invariant($"{t.Step} {t.Total:F1}"))));
             }
         }
 
-        if (startUp is not null && (frameCpu > HeavyStartFrameMilliseconds || after - now > GoalMilliseconds))
+        if (startUp is not null && (frameCpu > HeavyStartFrameMilliseconds || after - now > GoalMilliseconds || ShowsSplash(startUp, stepsBefore)))
         {
-            // A frame of the application's build that used much of the main thread, or ran long: which steps it ran.
+            // A frame of the application's build that used much of the main thread, or ran long, or the one that first
+            // shows the splash (its first drawing of the splash's pictures): which steps it ran.
             var ran = startUp.Ran.Skip(stepsBefore).Select(r => FormattableString.Invariant($"'{r.Name}' {r.Took.TotalMilliseconds:F1}"));
-            Console.WriteLine(FormattableString.Invariant($"  heavy start frame in {stage.Name}, its frame {stage.Wall.Count}: {after - now:F0} ms, main-thread cpu {frameCpu:F1} ms; steps (wall ms): {string.Join(", ", ran)}"));
+            Console.WriteLine(FormattableString.Invariant($"  heavy start frame in {stage.Name}, its frame {stage.Wall.Count} ({stage.Wall.Sum() / 1000:F2} s into it): {after - now:F0} ms, main-thread cpu {frameCpu:F1} ms; steps (wall ms): {string.Join(", ", ran)}"));
+            if (after - now <= GoalMilliseconds && sections.Count > 0)
+            {
+                Console.WriteLine("    wall time by step (ms): " + string.Join(", ", sections.Where(t => t.Total >= 0.5).Select(t => FormattableString.Invariant($"{t.Step} {t.Total:F1}"))));
+            }
         }
 
         if (m_burstFolder is not null && ReferenceEquals(stage, m_burstStage) && after - m_lastShot >= 100)
@@ -483,6 +489,8 @@ public sealed class HitchesBenchmark : IBenchmark
             }
         }
     }
+
+    private static bool ShowsSplash(StagedStart start, int stepsBefore) => start.Ran.Skip(stepsBefore).Any(r => r.Name == "show the splash");
 
     // The spread start of scene "main", from its first step (its context holds it before the application container does).
     private static StagedStart? StartUpOf(World world) =>
