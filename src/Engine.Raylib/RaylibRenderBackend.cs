@@ -63,6 +63,7 @@ internal sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
     private readonly Dictionary<int, Task> m_unpacking = new();
     private readonly List<int> m_releasedIds = new();
     private readonly Queue<Texture> m_painted = new();
+    private readonly Queue<Texture> m_drawAhead = new();
     private readonly Func<Texture, byte[]?> m_readBack;
     private readonly Func<Texture, byte[]?> m_readAlpha;
     private readonly int m_mainThread = Environment.CurrentManagedThreadId;
@@ -163,6 +164,9 @@ internal sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
     /// <summary>How many draws went out in a stand-in colour while their parked picture was unpacked on a worker.</summary>
     internal int StandInDraws { get; private set; }
 
+    /// <summary>How many pictures were drawn ahead, unseen (<see cref="Texture.DrawAhead"/>).</summary>
+    internal int DrawnAhead { get; private set; }
+
     /// <summary>How many grey views were made by reading their source's GPU copy back (each waits for the renderer).</summary>
     internal int GreyedFromGpuCopies { get; private set; }
 
@@ -199,7 +203,7 @@ internal sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
     {
         m_frameStamp = Stopwatch.GetTimestamp();
         FreeReleased();
-        UploadPainted();
+        var uploaded = UploadPainted();
         ParkIdle();
         if (m_recordTo is { } path)
         {
@@ -212,6 +216,10 @@ internal sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
 
         // Mirrored sprites reverse their winding; nothing in 2D wants faces culled.
         Rlgl.DisableBackfaceCulling();
+        if (uploaded == 0)
+        {
+            DrawOneAhead();
+        }
     }
 
     public void EndFrame()
@@ -825,8 +833,10 @@ internal sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
         }
     }
 
-    private void UploadPainted()
+    // Uploads pictures painted ahead for up to the frame's budget; how many it uploaded.
+    private int UploadPainted()
     {
+        var uploaded = 0;
         var start = Stopwatch.GetTimestamp();
         while (Stopwatch.GetElapsedTime(start).TotalMilliseconds < UploadBudgetMilliseconds)
         {
@@ -842,7 +852,41 @@ internal sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
             if (!next.IsReleased && !m_textures.ContainsKey(next.Id))
             {
                 Upload(next, ahead: true);
+                uploaded++;
+                if (next.DrawAhead)
+                {
+                    m_drawAhead.Enqueue(next);
+                }
             }
+        }
+
+        return uploaded;
+    }
+
+    // One picture uploaded ahead for drawing ahead, in a frame that uploads nothing (the first frames after the window
+    // opens upload the first pictures): a clear pixel of it in the corner, under everything the frame draws. Drawing it
+    // makes the software renderer build its kind's drawing code now (a new kind costs the frame that first draws one
+    // the build, which is why there is one a frame), and counts as a draw, so it is not parked.
+    private void DrawOneAhead()
+    {
+        while (m_drawAhead.TryDequeue(out var texture))
+        {
+            if (texture.IsReleased || !m_textures.ContainsKey(texture.Id))
+            {
+                continue;
+            }
+
+            Rlgl.SetTexture(Upload(texture).Id);
+            BeginRun(1);
+            var last = default(Color);
+            Send(new Vertex2D(Vector2.Zero, Vector2.Zero, Color.Clear), ref last, first: true);
+            Send(new Vertex2D(Vector2.UnitY, Vector2.UnitY, Color.Clear), ref last, first: false);
+            Send(new Vertex2D(Vector2.One, Vector2.One, Color.Clear), ref last, first: false);
+            Send(new Vertex2D(Vector2.UnitX, Vector2.UnitX, Color.Clear), ref last, first: false);
+            Rlgl.End();
+            Rlgl.SetTexture(0);
+            DrawnAhead++;
+            return;
         }
     }
 

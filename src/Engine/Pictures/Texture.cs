@@ -169,6 +169,14 @@ public sealed class Texture
     /// </summary>
     public Color? StandIn { get; set; }
 
+    /// <summary>
+    /// Whether a backend that is handed the picture painted ahead also draws it once, unseen, in a frame before anything
+    /// shows it: a software renderer builds the drawing code of each kind of picture (its colour layout, filter and
+    /// size class) the first time it draws one, tens of milliseconds, so the first frame of the screen that shows it
+    /// (the splash's) finds that code built. For the few pictures of a screen's first frame; false by default.
+    /// </summary>
+    public bool DrawAhead { get; set; }
+
     /// <summary>Whether every pixel is white and only alpha varies (a glyph page): a backend may keep two bytes a pixel.</summary>
     public bool WhiteOnly { get; init; }
 

@@ -48,10 +48,10 @@ public static class PanelPictures
         PictureLibrary.RegisterSprite(LoadingBackground, () => StandingIn(Keep(Moor(960, 540, dusk: false), "loading_background"), LoadingSky));
         PictureLibrary.RegisterSprite(TitleLogo, () => Keep(Title(), "title_logo"));
         PictureLibrary.RegisterSprite(Lantern, () => Keep(LanternPicture(), "lantern", new Vector2(0.5f, 0f)));
-        PictureLibrary.RegisterSprite(Firefly, () => Keep(Glow(64, WindowLight), "firefly"));
+        PictureLibrary.RegisterSprite(Firefly, () => DrawnAhead(Keep(Glow(64, WindowLight), "firefly")));
         PictureLibrary.RegisterSprite(StudioBadge, () => Keep(Badge(420), "quillforge_badge"));
-        PictureLibrary.RegisterSprite(PublisherCard, () => Keep(Card(), "1_quillforge"));
-        PictureLibrary.RegisterSprite(SplashBackdrop, () => Keep(Backdrop(480, 270), "splash_backdrop"));
+        PictureLibrary.RegisterSprite(PublisherCard, () => DrawnAhead(Keep(Card(), "1_quillforge")));
+        PictureLibrary.RegisterSprite(SplashBackdrop, () => DrawnAhead(Keep(Backdrop(480, 270), "splash_backdrop")));
         PictureLibrary.RegisterSprite(SplashLogo, () => Keep(MakerLogo(), "splash_logo"));
     }
 
@@ -60,6 +60,15 @@ public static class PanelPictures
     private static Sprite StandingIn(Sprite sprite, Color colour)
     {
         sprite.Texture.StandIn = colour;
+        return sprite;
+    }
+
+    // What the splash's first frame draws (its backdrop, the lights over it, its first card), painted before the
+    // application is built: drawn ahead, unseen, once handed to a window backend, so the software renderer has built
+    // their drawing code before that frame, which otherwise spent 15-25 ms of its flush on it.
+    private static Sprite DrawnAhead(Sprite sprite)
+    {
+        sprite.Texture.DrawAhead = true;
         return sprite;
     }
 

@@ -46,6 +46,29 @@ public sealed class SplashScreenTests : HostTests
     }
 
     [Fact]
+    public void What_the_splash_first_draws_is_painted_before_the_application_is_built_and_drawn_ahead()
+    {
+        m_splash.GameObject.Transform.SetParent(UIBuilder.Canvas("Splash").GameObject.Transform, false);
+        m_splash.Initialize();
+        m_host.StepFrame();
+
+        // A window backend draws these unseen once they are handed over, so the renderer has built their drawing code
+        // before the splash's first frame; only the pictures painted ahead of the build are handed over in time.
+        var drawn = m_host.LastFrame.Where(r => r.Sprite is not null).Select(r => r.Sprite!.Texture).Distinct().ToList();
+        var paintedFirst = SplashScreen.FirstPictures().Select(p => PictureLibrary.LoadSprite(p)!.Texture).ToHashSet();
+        Assert.Contains(PanelPictures.Load(PanelPictures.SplashBackdrop).Texture, drawn);
+        Assert.Contains(PanelPictures.Load(PanelPictures.PublisherCard).Texture, drawn);
+        Assert.All(drawn, t =>
+        {
+            Assert.True(t.DrawAhead, $"'{t.Name}' is not drawn ahead");
+            Assert.Contains(t, paintedFirst);
+        });
+
+        // Not every picture: each new kind a renderer builds costs the frame that draws it ahead.
+        Assert.False(PanelPictures.Load(PanelPictures.MenuBackground).Texture.DrawAhead);
+    }
+
+    [Fact]
     public void With_three_pictures_the_logo_comes_when_the_third_has_faded_out()
     {
         m_splash.PictureSource = () => new List<Sprite> { Picture("a"), Picture("b"), Picture("c") };
