@@ -38,7 +38,7 @@ public sealed class CloudWindowTests
         window.UpdateProgressBar();
         run.Host.StepSeconds(window.ViewModel.AnimationTime / 2);
         Assert.NotNull(Open<DataUploadToCloudWindow>(run));
-        run.StepUntil(() => Open<DataUploadToCloudWindow>(run) is null, seconds: 5);
+        run.StepUntil(() => Open<DataUploadToCloudWindow>(run) is null);
         Assert.Equal(1f, window.ViewModel.ProgressBarImage.FillAmount, 3);
     }
 

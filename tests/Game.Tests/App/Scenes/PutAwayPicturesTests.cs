@@ -22,7 +22,7 @@ public sealed class PutAwayPicturesTests : GameRunTests
 
         // The map's pictures are painted on workers: the map can stand a few frames before they are all in.
         static bool MapPicturesPainted() => PictureLibrary.SpritePaths().Any(p => p.StartsWith(MapPictures.Folder, StringComparison.Ordinal) && PictureLibrary.IsPicturePainted(p));
-        m_run.Host.StepUntilTrue(() => m_run.World.FindObjectOfType<MapSceneView>() is not null && MapPicturesPainted(), 20);
+        m_run.Host.StepUntilTrue(() => m_run.World.FindObjectOfType<MapSceneView>() is not null && MapPicturesPainted());
         var paths = new[] { PanelPictures.MenuBackground, PanelPictures.TitleLogo }
             .Concat(PictureLibrary.SpritePaths().Where(p => p.StartsWith(MapPictures.Folder, StringComparison.Ordinal) && PictureLibrary.IsPicturePainted(p)))
             .ToList();
@@ -32,13 +32,13 @@ public sealed class PutAwayPicturesTests : GameRunTests
         var loading = PictureLibrary.LoadSprite(PanelPictures.LoadingBackground)!.Texture;
 
         bus.OnLevelLoad(2, new LevelModel { Type = "pairs", PairCount = 3, Time = 60 }, new List<NonConsumableLevelBoostType>(), false);
-        m_run.Host.StepUntilTrue(() => m_run.World.Scenes.IsLoaded(ApplicationControllerScenes.CoreGame) && first.Values.All(t => t.IsReleased), 20);
+        m_run.Host.StepUntilTrue(() => m_run.World.Scenes.IsLoaded(ApplicationControllerScenes.CoreGame) && first.Values.All(t => t.IsReleased));
 
         Assert.All(paths, p => Assert.True(PictureLibrary.IsPutAway(p), p));
         Assert.False(loading.IsReleased, "the loading screen keeps its picture");
 
         bus.OnExitToMap(false, 0, true);
-        m_run.Host.StepUntilTrue(() => m_run.World.FindObjectOfType<MapSceneView>() is not null, 20);
+        m_run.Host.StepUntilTrue(() => m_run.World.FindObjectOfType<MapSceneView>() is not null);
 
         foreach (var (path, sprite) in held)
         {

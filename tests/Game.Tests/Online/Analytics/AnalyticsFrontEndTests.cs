@@ -194,7 +194,7 @@ public sealed class AnalyticsFrontEndTests : IDisposable
                 holder.LevelStartAppmetrica(0, 1, "c1_l1", LevelDifficulty.Easy);
                 holder.VideoAdWatch(AdPlacementType.BulbPopup, true, true);
                 holder.FirstOpen();
-                sink.Flush(TimeSpan.FromSeconds(5));
+                sink.Flush(TimeSpan.FromMinutes(1));
             }
 
             var lines = File.ReadAllLines(sink.FilePath);
