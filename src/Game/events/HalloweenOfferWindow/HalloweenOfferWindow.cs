@@ -21,7 +21,7 @@ public class HalloweenOfferWindow : ObjectWindow
     public GameObject? m_closeButton;
     public Label? m_halloweenTimerText;
     private SpecialEventsHolder? m_seasons;
-    private GlobalConst m_globalConst = new();
+    private GlobalConst m_globalConst = null!;
     private Routine? m_counter;
     private Tween? m_fade;
 

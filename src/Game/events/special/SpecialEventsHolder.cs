@@ -22,7 +22,7 @@ public class SpecialEventsHolder : Component
     private bool m_isActiveCurrentEvent;
     private bool? m_forced;
     private EventHolder? m_eventHolder;
-    private GlobalConst m_globalConst = new();
+    private GlobalConst m_globalConst = null!;
     private NTPDate? m_networkTime;
     private ApplicationTimersHolder? m_timers;
 

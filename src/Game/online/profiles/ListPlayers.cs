@@ -20,7 +20,7 @@ public class ListPlayers : ObjectWindow
     public string m_selectProfile = string.Empty;
     private readonly Subscriptions m_subscriptions = new();
     private ProfilesContainer? m_profiles;
-    private GlobalConst m_globalConst = new();
+    private GlobalConst m_globalConst = null!;
     private UIController? m_uiController;
     private bool m_eventsBound;
 

@@ -20,7 +20,7 @@ public class AvatarContainer : Component
     private readonly List<AvatarContainerModel> m_currentActiveAvatarsList = new();
     private int m_currentBotFightAvatarIndex;
     private FileManager? m_fileManager;
-    private GlobalConst m_globalConst = new();
+    private GlobalConst m_globalConst = null!;
     private LevelDataController? m_levelDataController;
     private IGameState? m_gameState;
 
