@@ -54,8 +54,8 @@ public static class ApplicationScenes
         });
         TemplateRegistry.RegisterShared(TutorialControllerPath, () => Carrying<TutorialController>("TutorialController"));
         TemplateRegistry.RegisterShared(AchievementsManagerPath, () => Carrying<AchievementsManager>("AchievementsManager"));
-        PanelTemplates.Register(menu => SeasonDecorations.Attach(menu, drift: true));
-        StoryScreenTemplate.Register();
+        PanelTemplates.Register(constants, menu => SeasonDecorations.Attach(menu, drift: true));
+        StoryScreenTemplate.Register(constants);
         LevelItemTemplates.Register();
         RewardPresenterTemplates.Register();
         LevelDifficultyDecorConfig.Register();

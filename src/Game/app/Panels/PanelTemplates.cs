@@ -11,21 +11,21 @@ namespace Lanternmoor.Game;
 /// </summary>
 public static class PanelTemplates
 {
-    private static readonly GlobalConst s_paths = new();
     private static readonly Color Cream = Color.FromHex("#FFF1D8");
     private static readonly Color DarkInk = Color.FromHex("#4A2F3A");
 
-    /// <summary>Registers every panel template for every world; <paramref name="menuDecor"/> adds what the composition root lays over the main menu's backdrop (the seasons' decorations).</summary>
-    public static void Register(Action<UIBuilder>? menuDecor = null)
+    /// <summary>Registers every panel template for every world at the paths <paramref name="paths"/> name; <paramref name="menuDecor"/> adds what the composition root lays over the main menu's backdrop (the seasons' decorations).</summary>
+    public static void Register(GlobalConst paths, Action<UIBuilder>? menuDecor = null)
     {
-        TemplateRegistry.RegisterShared(s_paths.UISplashScreenPath, BuildSplashScreen);
-        TemplateRegistry.RegisterShared(s_paths.UIMainMenyPath, () => BuildMainMenu("MainMenu", menuDecor));
-        TemplateRegistry.RegisterShared(s_paths.UIMainMenyNYPath, () => BuildMainMenu("MainMenuNewYear", menuDecor));
-        TemplateRegistry.RegisterShared(s_paths.UILoadingScreenPath, BuildLoadingScreen);
-        TemplateRegistry.RegisterShared(s_paths.UISPuzzleLoadingPath, BuildPuzzleLoadingPanel);
-        TemplateRegistry.RegisterShared(s_paths.UISMapFromPuzzleLoadingPath, BuildMapFromPuzzleLoadingPanel);
-        TemplateRegistry.RegisterShared(s_paths.UICreditsPath, BuildCredits);
-        InGamePanelTemplate.Register();
+        ArgumentNullException.ThrowIfNull(paths);
+        TemplateRegistry.RegisterShared(paths.UISplashScreenPath, BuildSplashScreen);
+        TemplateRegistry.RegisterShared(paths.UIMainMenyPath, () => BuildMainMenu("MainMenu", menuDecor));
+        TemplateRegistry.RegisterShared(paths.UIMainMenyNYPath, () => BuildMainMenu("MainMenuNewYear", menuDecor));
+        TemplateRegistry.RegisterShared(paths.UILoadingScreenPath, BuildLoadingScreen);
+        TemplateRegistry.RegisterShared(paths.UISPuzzleLoadingPath, BuildPuzzleLoadingPanel);
+        TemplateRegistry.RegisterShared(paths.UISMapFromPuzzleLoadingPath, BuildMapFromPuzzleLoadingPanel);
+        TemplateRegistry.RegisterShared(paths.UICreditsPath, BuildCredits);
+        InGamePanelTemplate.Register(paths);
     }
 
     public static GameObject BuildSplashScreen()

@@ -9,12 +9,12 @@ namespace Lanternmoor.Game;
 /// </summary>
 public static class InGamePanelTemplate
 {
-    private static readonly GlobalConst s_paths = new();
-
-    public static void Register()
+    /// <summary>Registers the panel and the templates it is built with, at the paths <paramref name="paths"/> name.</summary>
+    public static void Register(GlobalConst paths)
     {
-        TemplateRegistry.RegisterShared(s_paths.UISIngamePanelPath, Build);
-        SwipeVisualsTemplate.Register();
+        ArgumentNullException.ThrowIfNull(paths);
+        TemplateRegistry.RegisterShared(paths.UISIngamePanelPath, Build);
+        SwipeVisualsTemplate.Register(paths);
         LevelPanelTemplate.Register();
         EventSidePanelTemplate.Register();
         CrownPanelTemplate.Register();

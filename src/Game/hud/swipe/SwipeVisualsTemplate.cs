@@ -5,9 +5,12 @@ namespace Lanternmoor.Game;
 /// <summary>The swipe arrows' template: a full-screen holder with an arrow strip at each side edge, growing inwards.</summary>
 public static class SwipeVisualsTemplate
 {
-    private static readonly GlobalConst s_paths = new();
-
-    public static void Register() => TemplateRegistry.RegisterShared(s_paths.UILoadingSwipeVisualsPath, Build);
+    /// <summary>Registers the template at the path <paramref name="paths"/> name.</summary>
+    public static void Register(GlobalConst paths)
+    {
+        ArgumentNullException.ThrowIfNull(paths);
+        TemplateRegistry.RegisterShared(paths.UILoadingSwipeVisualsPath, Build);
+    }
 
     public static GameObject Build()
     {

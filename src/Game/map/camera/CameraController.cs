@@ -60,7 +60,7 @@ public sealed class CameraController : Component, ICameraObserver
 
     private readonly Subscriptions m_subscriptions = new();
     private EventHolder? m_eventHolder;
-    private GlobalConst m_const = new();
+    private GlobalConst m_const = null!;
     private IGameState? m_gameState;
     private ITutorialState? m_tutorial;
     private Func<bool> m_windowOpen = static () => false;

@@ -9,9 +9,12 @@ namespace Lanternmoor.Game;
 /// </summary>
 public static class StoryScreenTemplate
 {
-    private static readonly GlobalConst s_paths = new();
-
-    public static void Register() => TemplateRegistry.RegisterShared(s_paths.UIScreenHistoryPath, Build);
+    /// <summary>Registers the template at the path <paramref name="paths"/> name.</summary>
+    public static void Register(GlobalConst paths)
+    {
+        ArgumentNullException.ThrowIfNull(paths);
+        TemplateRegistry.RegisterShared(paths.UIScreenHistoryPath, Build);
+    }
 
     public static GameObject Build()
     {

@@ -23,7 +23,7 @@ public class AppleLoginManager : Component, ILoginManager
     private IAppleSignInService? m_platformService;
     private IGameState? m_gameState;
     private ProtectedStore? m_protectedStore;
-    private GlobalConst m_globalConst = new();
+    private GlobalConst m_globalConst = null!;
 
     public event OnGetCredentials? OnGetCredentialsEvent;
 

@@ -38,7 +38,7 @@ public partial class PurchaseController : Component, IStoreListener
 
     private EventHolder? m_eventHolder;
     private DataBaseHolder? m_dataBaseHolder;
-    private GlobalConst m_globalConst = new();
+    private GlobalConst m_globalConst = null!;
     private IPurchaseBundleHandler? m_bundleHandler;
     private IPurchaseBundleStorage? m_bundleStorage;
     private Func<FeatureConfigModel> m_featureConfig = static () => new FeatureConfigModel();
@@ -53,6 +53,9 @@ public partial class PurchaseController : Component, IStoreListener
     private bool m_isPurchaseProcesing = true;
     private PurchaseHistoryData m_purchaseHistoryData = new();
     private bool m_thresholdFallbackLogged;
+
+    /// <summary>Gives a controller that is not built by the container (no store bound) the constants its prices and keys read.</summary>
+    public void Construct(GlobalConst globalConst) => m_globalConst = globalConst;
 
     [Inject]
     public void Construct(EventHolder eventHolder, DataBaseHolder dataBaseHolder, GlobalConst globalConst, IPurchaseBundleHandler bundleHandler,

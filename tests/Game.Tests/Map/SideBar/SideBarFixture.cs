@@ -23,7 +23,9 @@ public sealed class SideBarFixture : IDisposable
         Data = m_storage.NewDataHolder(Bus, Const);
         Data.InitializeLevelProgres();
         Data.m_levelDataController.SetLevels(Enumerable.Range(0, 48).Select(_ => new LevelModel { Type = "pairs", Difficulty = LevelModel.EASY }).ToList());
-        NoAds = new NoAdsService(Features, new GameObject("Purchases").AddComponent<PurchaseController>());
+        var purchases = new GameObject("Purchases").AddComponent<PurchaseController>();
+        purchases.Construct(Const);
+        NoAds = new NoAdsService(Features, purchases);
         PopupQueue = new PopupQueueController(Bus, Features, Popups, Data, () => false);
         FirstPurchase = new FirstPurchaseOfferController(Data, Features, Bus, Const);
         Restart();

@@ -23,6 +23,7 @@ internal sealed class AdsFixture : IDisposable
         configure?.Invoke(Features.m_configData);
         Mediation = new LocalAdMediation(Clock, Cards, mode);
         Purchases = new GameObject("purchases").AddComponent<PurchaseController>();
+        Purchases.Construct(globalConst);
         Ads = new ADSController(Mediation, null, Bus, Data, Features, null, null, Analytics, Purchases, globalConst, new AdsSettings { Mode = mode })
         {
             LocalNow = () => Now,

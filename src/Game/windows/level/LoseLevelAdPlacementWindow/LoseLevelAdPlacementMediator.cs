@@ -34,7 +34,7 @@ public class LoseLevelAdPlacementMediator : ILoseLevelAdPlacementMediator
     private MotivationADSHolder? m_motivationADSHolder;
     private IRoyalClubController? m_royalClubController;
     private DataBaseHolder? m_dataBaseHolder;
-    private GlobalConst m_globalConst = new();
+    private GlobalConst m_globalConst = null!;
     private Lazy<AnaliticsEventHolder>? m_analytics;
     private int m_currentAdsWatched = 1;
     private bool m_hasAppliedAdReward;
