@@ -75,6 +75,7 @@ internal sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
     private bool m_ownFont;
     private bool m_scissor;
     private bool m_cursorHidden;
+    private bool m_drewAhead;
     private long m_uploadedSinceSettle;
     private long m_heapAfterSettle;
     private long m_allocatedAtSettle;
@@ -216,10 +217,7 @@ internal sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
 
         // Mirrored sprites reverse their winding; nothing in 2D wants faces culled.
         Rlgl.DisableBackfaceCulling();
-        if (uploaded == 0)
-        {
-            DrawOneAhead();
-        }
+        m_drewAhead = uploaded == 0 && DrawOneAhead();
     }
 
     public void EndFrame()
@@ -864,10 +862,10 @@ internal sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
     }
 
     // One picture uploaded ahead for drawing ahead, in a frame that uploads nothing (the first frames after the window
-    // opens upload the first pictures): a clear pixel of it in the corner, under everything the frame draws. Drawing it
-    // makes the software renderer build its kind's drawing code now (a new kind costs the frame that first draws one
-    // the build, which is why there is one a frame), and counts as a draw, so it is not parked.
-    private void DrawOneAhead()
+    // opens upload the first pictures): a clear pixel of it in the corner, under everything the frame draws. Drawing it makes the software renderer build its kind's drawing code now (a new kind
+    // costs the frame that first draws one the build, which is why there is one a frame, and why that frame neither
+    // asks for a settle nor packs the heap), and counts as a draw, so it is not parked. Whether one was drawn.
+    private bool DrawOneAhead()
     {
         while (m_drawAhead.TryDequeue(out var texture))
         {
@@ -886,8 +884,10 @@ internal sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
             Rlgl.End();
             Rlgl.SetTexture(0);
             DrawnAhead++;
-            return;
+            return true;
         }
+
+        return false;
     }
 
     // Called once the frame is drawn and shown: the whole frame's work is known then, so a pack waits for a frame
@@ -896,13 +896,13 @@ internal sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
     {
         // Building a screen leaves garbage too (a scene's data, the pictures' painting): once it is done, a heap that
         // grew by much since it was last settled is settled again.
-        if (HeapSettler.Poll(frameIsLight: IsLightFrame()))
+        if (HeapSettler.Poll(frameIsLight: !m_drewAhead && IsLightFrame()))
         {
             NativeHeap.Trim();
             NoteHeapSettled();
         }
 
-        if (PendingUploads == 0 && !PictureLibrary.IsPainting && !HeapSettler.IsSettling)
+        if (PendingUploads == 0 && !PictureLibrary.IsPainting && !HeapSettler.IsSettling && !m_drewAhead)
         {
             if (m_uploadedSinceSettle >= SettleAfterBytes || HeapGrewSinceSettle())
             {

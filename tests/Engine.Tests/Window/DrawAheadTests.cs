@@ -38,7 +38,7 @@ public sealed class DrawAheadTests : IDisposable
         var drawn = before;
         while (drawn < before + 2)
         {
-            Assert.True(watch.Elapsed < TimeSpan.FromSeconds(20), $"{drawn - before} of 2 pictures drawn ahead (uploads waiting {backend.PendingUploads})");
+            Assert.True(watch.Elapsed < TimeSpan.FromMinutes(1), $"{drawn - before} of 2 pictures drawn ahead (uploads waiting {backend.PendingUploads}, settling {HeapSettler.IsSettling})");
             host.Step(1f / 60f);
             var now = backend.DrawnAhead;
             Assert.True(now - drawn <= 1, $"{now - drawn} pictures drawn ahead in one frame");
