@@ -137,10 +137,10 @@ public sealed partial class GlobalConst
     public readonly string DISCONECTED_ACCOUNT_HEADER_LOCALIZATION = "account_disconnected_header";
     public readonly string DISCONECTED_ACCOUNT_MESSAGE_LOCALIZATION = "account_disconnected_message";
     public readonly string DAYS_TEXT_LOCALIZATION = "days_text";
-    public readonly string DAYS_SINGLE_TEXT_LOCALIZATION = "common/days_single_text";
-    public readonly string HOURS_SINGLE_TEXT_LOCALIZATION = "common/hours_single_text";
-    public readonly string MINUTES_SINGLE_TEXT_LOCALIZATION = "common/minutes_single_text";
-    public readonly string SECONDS_SINGLE_TEXT_LOCALIZATION = "common/seconds_single_text";
+    public readonly string DAYS_SINGLE_TEXT_LOCALIZATION = Fmt.DAYS_SINGLE_TEXT_LOCALIZATION;
+    public readonly string HOURS_SINGLE_TEXT_LOCALIZATION = Fmt.HOURS_SINGLE_TEXT_LOCALIZATION;
+    public readonly string MINUTES_SINGLE_TEXT_LOCALIZATION = Fmt.MINUTES_SINGLE_TEXT_LOCALIZATION;
+    public readonly string SECONDS_SINGLE_TEXT_LOCALIZATION = Fmt.SECONDS_SINGLE_TEXT_LOCALIZATION;
     public readonly string DEFAULT_PLAYER_NAME_LOCALIZED = "Options/default_player_name";
     public readonly string LOC_UPDATING_HEADER = "common/updating_header";
     public readonly string LOC_UPDATING_TEXT = "common/updating_text";

@@ -15,7 +15,11 @@ public static class Fmt
     private const double SecondsPerHour = 3600d;
     private const double SecondsPerMinute = 60d;
 
-    private static readonly GlobalConst s_const = new();
+    /// <summary>The unit labels' terms: fixed texts, which the game's constants name as well.</summary>
+    public const string DAYS_SINGLE_TEXT_LOCALIZATION = "common/days_single_text";
+    public const string HOURS_SINGLE_TEXT_LOCALIZATION = RewardTimeText.HOURS_SINGLE_TEXT_LOCALIZATION;
+    public const string MINUTES_SINGLE_TEXT_LOCALIZATION = RewardTimeText.MINUTES_SINGLE_TEXT_LOCALIZATION;
+    public const string SECONDS_SINGLE_TEXT_LOCALIZATION = "common/seconds_single_text";
 
     /// <summary>
     /// The countdown text: the largest non-zero unit and the next one ("1d:1h", "1h:1m", "1m:05s"), a whole
@@ -24,10 +28,10 @@ public static class Fmt
     /// </summary>
     public static string FmtInterval(LocalizationService localization, float interval, bool leadingZeroMinutes, bool timerDelimiterEnabled)
     {
-        var d = localization.GetTranslation(s_const.DAYS_SINGLE_TEXT_LOCALIZATION);
-        var h = localization.GetTranslation(s_const.HOURS_SINGLE_TEXT_LOCALIZATION);
-        var m = localization.GetTranslation(s_const.MINUTES_SINGLE_TEXT_LOCALIZATION);
-        var s = localization.GetTranslation(s_const.SECONDS_SINGLE_TEXT_LOCALIZATION);
+        var d = localization.GetTranslation(DAYS_SINGLE_TEXT_LOCALIZATION);
+        var h = localization.GetTranslation(HOURS_SINGLE_TEXT_LOCALIZATION);
+        var m = localization.GetTranslation(MINUTES_SINGLE_TEXT_LOCALIZATION);
+        var s = localization.GetTranslation(SECONDS_SINGLE_TEXT_LOCALIZATION);
 
         // NaN, like a negative interval, shows as nothing left.
         double rest = float.IsNaN(interval) ? 0f : Math.Clamp(interval, 0f, float.MaxValue);

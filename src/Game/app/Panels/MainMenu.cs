@@ -41,6 +41,7 @@ public class MainMenu : ObjectPanel
     public List<GameObject> m_extraElements = new();
 
     private ApplicationContainer? m_app;
+    private GlobalConst m_constants = null!;
     private readonly Subscriptions m_subscriptions = new();
     private bool m_isLoading;
 
@@ -62,13 +63,16 @@ public class MainMenu : ObjectPanel
     }
 
     [Inject]
-    public void Construct(ApplicationContainer app) => m_app = app;
+    public void Construct(ApplicationContainer app, GlobalConst constants)
+    {
+        m_app = app;
+        m_constants = constants;
+    }
 
     private EventHolder? Bus => App?.m_eventHolder;
 
-    private GlobalConst Constants => App?.m_globalConst ?? s_constants;
-
-    private static readonly GlobalConst s_constants = new();
+    // Read only where the application is present, which comes with them.
+    private GlobalConst Constants => m_constants;
 
     public override void Initialize()
     {

@@ -33,9 +33,7 @@ public class SwipeComponent : Component, IBeginDragHandler, IDragHandler, IEndDr
     /// <summary>Given before <see cref="Initialize"/>.</summary>
     public MapServices? Services { get; set; }
 
-    private GlobalConst Constants => Services?.Constants ?? s_constants;
-
-    private static readonly GlobalConst s_constants = new();
+    private GlobalConst Constants => Services?.Constants ?? throw new InvalidOperationException("[SwipeComponent] reads the constants of its map services, which are given before it starts.");
 
     public void Initialize(SpriteRenderer? backgroundImage)
     {

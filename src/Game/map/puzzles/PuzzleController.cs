@@ -47,9 +47,7 @@ public class PuzzleController : Component, IPointerUpHandler, IDragHandler
     /// <summary>The running set-up, for tests that wait on it.</summary>
     public Task? CurrentSetUp { get; private set; }
 
-    private GlobalConst Constants => m_services?.Constants ?? s_constants;
-
-    private static readonly GlobalConst s_constants = new();
+    private GlobalConst Constants => m_services?.Constants ?? throw new InvalidOperationException("[PuzzleController] reads the constants of its services, which Construct gives.");
 
     [Inject]
     public void Construct(IResourceService resourceService, PazzleBundl dataModelsResource, EventHolder eventHolder, DataBaseHolder dataBaseHolder, GlobalConst globalConst, UIController uiController, ITutorialState tutorialState, AudioController audioController)
