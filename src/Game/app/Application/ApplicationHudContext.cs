@@ -52,7 +52,7 @@ internal static class ApplicationHudContext
             context.WorldToCanvas = ui.WorldToCanvasPosition;
             context.ShowCrownChest = (at, rewards, collected, played) =>
             {
-                var chest = RewardPresenters.Spawn<ChestAnimatedRewardController>(RewardPresenterTemplates.ChestPath, ui, context.Events);
+                var chest = RewardPresenters.Spawn<ChestAnimatedRewardController>(RewardPresenterTemplates.ChestPath, ui, context.Events, app.GlobalConst);
                 if (chest is null)
                 {
                     return false;

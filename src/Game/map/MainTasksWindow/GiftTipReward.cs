@@ -12,11 +12,11 @@ public class GiftTipReward : Component
     public Image? m_rewardImage;
     public Label? m_rewardCount;
 
-    public void InitializeReward(AchievementRewardModel reward)
+    public void InitializeReward(AchievementRewardModel reward, GlobalConst constants)
     {
         if (m_rewardImage is not null)
         {
-            m_rewardImage.Sprite = reward.GetRewardSprite();
+            m_rewardImage.Sprite = reward.GetRewardSprite(constants);
         }
 
         if (m_rewardCount is not null)

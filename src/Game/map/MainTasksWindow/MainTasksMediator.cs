@@ -317,7 +317,7 @@ public class MainTasksMediator : IMainTasksMediator
         };
         s.SpawnGift = (type, spawn, rewards, onFinish) =>
         {
-            var gift = RewardPresenters.Spawn<GiftAnimatedRewardController>(RewardPresenterTemplates.GiftPath, ui, e);
+            var gift = RewardPresenters.Spawn<GiftAnimatedRewardController>(RewardPresenterTemplates.GiftPath, ui, e, k);
             if (gift is null)
             {
                 return null;
@@ -336,7 +336,7 @@ public class MainTasksMediator : IMainTasksMediator
         };
         s.SpawnLeaderboardReward = (spawn, rewards) =>
         {
-            var prize = RewardPresenters.Spawn<LeaderboardAnimationReward>(RewardPresenterTemplates.LeaderboardPath, ui, e);
+            var prize = RewardPresenters.Spawn<LeaderboardAnimationReward>(RewardPresenterTemplates.LeaderboardPath, ui, e, k);
             prize?.Initialize(spawn, rewards, null);
             return prize;
         };

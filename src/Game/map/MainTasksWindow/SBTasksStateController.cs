@@ -61,7 +61,7 @@ public class SBTasksStateController : SbTabState
     public override void InitializeState(Label? text)
     {
         m_starCountText = text;
-        m_giftTipController = new GiftTipController(m_giftTipModel);
+        m_giftTipController = new GiftTipController(m_giftTipModel, S.Constants);
         m_giftTipController.Initialize();
         var tip = m_giftTipModel;
         OnClick(tip.m_greenGiftButton, OnGreenGiftClick);

@@ -45,11 +45,6 @@ public class AchievementRewardModel
         _ => null,
     };
 
-    // The icon names of the presenters and gift tips, which are built without the application's constants.
-    private static readonly GlobalConst s_iconNames = new();
-
-    public Sprite? GetRewardSprite() => GetRewardSprite(s_iconNames);
-
     public Sprite? GetRewardSprite(GlobalConst globalConst) => IconOf(AchievementRewardType, globalConst) is { } icon ? UISkin.Icon(icon.Atlas, icon.Name) : null;
 
     /// <summary>Credits the reward to the current profile; the two texts say where it comes from and change nothing.</summary>

@@ -83,7 +83,7 @@ public sealed class RewardClaimTests : WindowRunTests
 
         Assert.Equal(lineHints + 3, profiles.GetBoostCount(ConsumableLevelBoostType.LineHint));
         Assert.Equal(addTime + 2, profiles.GetBoostCount(NonConsumableLevelBoostType.AddTime));
-        Assert.StartsWith("extra_time_booster", addTimeReward.GetRewardSprite()!.Name);
+        Assert.StartsWith("extra_time_booster", addTimeReward.GetRewardSprite(m_run.Constants)!.Name);
         Assert.Contains(m_run.App.LinesSnapshot(), l => l.Contains("Current type is none or empty"));
         Assert.Equal(100, new AchievementRewardModel(AchievementRewardType.Crystal, 100).Crystals);
         Assert.True(new AchievementRewardModel(AchievementRewardType.UnlimitedEnergy, 60).IsEnergyReward);
