@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using Lanternmoor.Engine;
 using Lanternmoor.Engine.Injection;
+using Lanternmoor.Engine.Localization;
 using Lanternmoor.Engine.Tweening;
 
 namespace Lanternmoor.Game;
@@ -15,7 +16,8 @@ namespace Lanternmoor.Game;
 /// the end of a download counts as 100 % even when the last fraction reported was lower, and a failed download
 /// brings the buttons back at once (the no-connection window says why).
 /// </para>
-/// Made by the window manager through the object creator; it finds the application's services itself.
+/// Made by the window manager from its template through the container, which injects every service the menu uses:
+/// a missing one stops the start with the container's message.
 /// </summary>
 public class MainMenu : ObjectPanel
 {
@@ -40,7 +42,19 @@ public class MainMenu : ObjectPanel
     /// <summary>Other things that come and go with the buttons (the tagline, the credits button).</summary>
     public List<GameObject> m_extraElements = new();
 
-    private ApplicationContainer? m_app;
+    private EventHolder m_bus = null!;
+    private AudioController m_audio = null!;
+    private EnergyController m_energy = null!;
+    private IGameState m_state = null!;
+    private SessionDataContainer m_session = null!;
+    private LevelDataController m_levels = null!;
+    private ProfilesContainer m_profiles = null!;
+    private UIController m_ui = null!;
+    private Lazy<ApplicationController> m_application = null!;
+    private AutoUpdatesVersion m_versions = null!;
+    private IResourceService m_resources = null!;
+    private LocalizationService m_localization = null!;
+    private World m_world = null!;
     private GlobalConst m_constants = null!;
     private readonly Subscriptions m_subscriptions = new();
     private bool m_isLoading;
@@ -55,35 +69,52 @@ public class MainMenu : ObjectPanel
 
     public string ProgressText => m_progressText?.Text ?? string.Empty;
 
-    /// <summary>The application container the window manager's container injects (none in tests that build the menu alone).</summary>
-    public ApplicationContainer? App
-    {
-        get => m_app.IsAlive() ? m_app : null;
-        set => m_app = value;
-    }
-
+    /// <param name="application">Asked for when Play needs it: the application controller is made once the start is over.</param>
+    /// <param name="ui">The window manager that made the menu; Play works under its loading screen.</param>
+    /// <param name="world">The world the menu draws in, whose pictures Play has painted ahead.</param>
     [Inject]
-    public void Construct(ApplicationContainer app, GlobalConst constants)
+    public void Construct(
+        EventHolder bus,
+        AudioController audio,
+        EnergyController energy,
+        IGameState state,
+        SessionDataContainer session,
+        LevelDataController levels,
+        ProfilesContainer profiles,
+        UIController ui,
+        Lazy<ApplicationController> application,
+        AutoUpdatesVersion versions,
+        IResourceService resources,
+        LocalizationService localization,
+        World world,
+        GlobalConst constants)
     {
-        m_app = app;
+        m_bus = bus;
+        m_audio = audio;
+        m_energy = energy;
+        m_state = state;
+        m_session = session;
+        m_levels = levels;
+        m_profiles = profiles;
+        m_ui = ui;
+        m_application = application;
+        m_versions = versions;
+        m_resources = resources;
+        m_localization = localization;
+        m_world = world;
         m_constants = constants;
     }
-
-    private EventHolder? Bus => App?.m_eventHolder;
-
-    // Read only where the application is present, which comes with them.
-    private GlobalConst Constants => m_constants;
 
     public override void Initialize()
     {
         base.Initialize();
-        if (Bus is { } bus && m_subscriptions.Count == 0)
+        if (m_subscriptions.Count == 0)
         {
             m_subscriptions.Add(
-                bus.SubscribeOnSetDownloadCompleteEvent(BundlesPreloadComplete),
-                bus.SubscribeOnStartProgressLoadingEvent(StartProgressLoading),
-                bus.SubscribeOnSetDownloadPercentageUpdateEvent(UpdateProgressbar),
-                bus.SubscribeOnSetDownloadFailedEvent(DownloadFailed));
+                m_bus.SubscribeOnSetDownloadCompleteEvent(BundlesPreloadComplete),
+                m_bus.SubscribeOnStartProgressLoadingEvent(StartProgressLoading),
+                m_bus.SubscribeOnSetDownloadPercentageUpdateEvent(UpdateProgressbar),
+                m_bus.SubscribeOnSetDownloadFailedEvent(DownloadFailed));
         }
     }
 
@@ -97,7 +128,7 @@ public class MainMenu : ObjectPanel
     {
         GameObject.SetActive(true);
         Transform.SetAsLastSibling();
-        App?.m_audioController?.PlayMusic(nameof(MusicTrackList.main_menu));
+        m_audio.PlayMusic(nameof(MusicTrackList.main_menu));
         AnimateLogo();
         AnimateButtons();
         OfferBoosterRemoval();
@@ -107,20 +138,12 @@ public class MainMenu : ObjectPanel
     // Buttons.
     public void OnPlayButtonClick()
     {
-        var app = App;
-        app?.m_audioController?.PlaySound(Constants.MAIN_MENU_CLICK);
-        app?.m_energyController?.Initialize();
+        m_audio.PlaySound(m_constants.MAIN_MENU_CLICK);
+        m_energy.Initialize();
         Tweens.KillById(this);
-        var bus = Bus;
-        bus?.OnCheckAutoCompleteTutorial();
-        var state = app?.m_dataBaseHolder?.m_gameState;
-        if (state is null || bus is null)
-        {
-            Log.Warning("[MainMenu] Play needs the application's game state and bus.");
-            return;
-        }
-
-        var c = Constants;
+        m_bus.OnCheckAutoCompleteTutorial();
+        var state = m_state;
+        var c = m_constants;
         if (state.HasKey(c.ACTIVE_SEASON) || state.HasKey(c.TUTORIAL_KEY_FINALSTORY))
         {
             if (!state.HasKey(c.ACTIVE_SEASON))
@@ -129,33 +152,33 @@ public class MainMenu : ObjectPanel
             }
 
             SwitchUIElements(false);
-            bus.OnShowSisonWindow(this, OnSeasonWindowClose);
+            m_bus.OnShowSisonWindow(this, OnSeasonWindowClose);
             return;
         }
 
-        var data = app!.m_dataBaseHolder;
-        data.m_sessionData.CurrentSeason = 1;
-        data.m_levelDataController.LoadPazzleIndex();
-        bus.ShowLoadingScreen(null!);
+        m_session.CurrentSeason = 1;
+        m_levels.LoadPazzleIndex();
+        m_bus.ShowLoadingScreen(null!);
         if (LiveLoadingScreen() is { } cover)
         {
             // The press's own frame only brings up the loading screen; the in-game panel's setup and first drawing
             // (a frame's work of their own) come in the next one, under it, with the panel's pictures parked while the
             // menu stood handed back to the backend first.
-            GamePictures.Warm(GameObject.World.App, InterfaceAtlases.MapPanel);
-            cover.RunCovered(() => EnterGame(app, bus, state));
+            GamePictures.Warm(m_world.App, InterfaceAtlases.MapPanel);
+            cover.RunCovered(EnterGame);
         }
         else
         {
-            EnterGame(app, bus, state);
+            EnterGame();
         }
     }
 
     // What Play does behind the loading screen: the in-game panel, then the map or a new player's opening story.
-    private void EnterGame(ApplicationContainer app, EventHolder bus, IGameState state)
+    private void EnterGame()
     {
-        var c = Constants;
-        var data = app.m_dataBaseHolder;
+        var c = m_constants;
+        var bus = m_bus;
+        var state = m_state;
         bus.OnCloseAllWindows();
         bus.OnPlayButtonClick();
         bus.OnGenerateLocalLeaderboard();
@@ -164,7 +187,7 @@ public class MainMenu : ObjectPanel
         {
             bus.ShowLoadingScreen(null!);
             state.SetState(c.COUNT_ENTER_GAME, state.GetStateIntValue(c.COUNT_ENTER_GAME, 1) + 1);
-            var levels = data.m_levelDataController;
+            var levels = m_levels;
             var mapIndex = levels.GetCurrentMapIndex();
             if (levels.GetLevelCountComplete() > 1 || state.GetStateIntValue(c.TUTORIAL_KEY_ENTER_TO_SB_FIRST, 0) != 0)
             {
@@ -182,10 +205,7 @@ public class MainMenu : ObjectPanel
                 loading.Loading(1f);
             }
 
-            if (app.m_applicationController is { } controller)
-            {
-                controller.IsPlaying = true;
-            }
+            m_application.Value.IsPlaying = true;
 
             if (!state.HasKey(c.PROFILE_CREATION_TIME))
             {
@@ -212,24 +232,24 @@ public class MainMenu : ObjectPanel
 
     public void OnSettingButtonClick()
     {
-        App?.m_audioController?.OnButtonClickSound();
-        Bus?.OnSettingButtonClick();
+        m_audio.OnButtonClickSound();
+        m_bus.OnSettingButtonClick();
     }
 
     /// <summary>The window manager answers the credits event by opening the credits over the menu.</summary>
     public void OnCreditsButtonClick()
     {
-        App?.m_audioController?.OnButtonClickSound();
-        Bus?.OnCreditsButtonClick();
+        m_audio.OnButtonClickSound();
+        m_bus.OnCreditsButtonClick();
     }
 
     public void OnProfileButtonClick()
     {
-        Bus?.OnSetActiveMainMenuEffects(false);
-        Bus?.OnProfileButtonClick();
+        m_bus.OnSetActiveMainMenuEffects(false);
+        m_bus.OnProfileButtonClick();
     }
 
-    public void OnExitButtonClick() => Bus?.OnExitButtonClick();
+    public void OnExitButtonClick() => m_bus.OnExitButtonClick();
 
     public void SwitchUIElements(bool isVisible)
     {
@@ -246,18 +266,17 @@ public class MainMenu : ObjectPanel
     /// The opening story of a new player. When it ends the player goes on to the map of the first chapter:
     /// without that continuation nothing loaded a content scene and the story left the player on an empty screen.
     /// </summary>
-    public void ShowStory() => Bus?.OnShowHistoryScren(true, EnterFirstChapter);
+    public void ShowStory() => m_bus.OnShowHistoryScren(true, EnterFirstChapter);
 
     private void EnterFirstChapter()
     {
-        var bus = Bus;
-        var app = App;
-        if (bus is null || app?.m_applicationController is not { } controller || controller.CurrentScene != SceneLoaded.None)
+        var controller = m_application.Value;
+        if (controller.CurrentScene != SceneLoaded.None)
         {
             return;
         }
 
-        PlayFirstTime(bus, app.m_dataBaseHolder.m_levelDataController.GetCurrentMapIndex());
+        PlayFirstTime(m_bus, m_levels.GetCurrentMapIndex());
         controller.IsPlaying = true;
     }
 
@@ -378,27 +397,20 @@ public class MainMenu : ObjectPanel
 
     private void RunDownloadCheck()
     {
-        var app = App;
-        app?.m_autoUpdaterVersion?.AddStarForPlayers();
-        if (app?.m_resourceService?.DownloadSetsIfNeeded() == true)
+        m_versions.AddStarForPlayers();
+        if (m_resources.DownloadSetsIfNeeded())
         {
-            app.m_autoUpdaterVersion?.CheckVersion();
+            m_versions.CheckVersion();
         }
     }
 
     private void OfferBoosterRemoval()
     {
-        var profiles = App?.m_dataBaseHolder?.m_profilesContainer;
-        if (profiles is null)
-        {
-            return;
-        }
-
-        var count = profiles.GetBoostCountMaxCombo();
+        var count = m_profiles.GetBoostCountMaxCombo();
         if (count > 0)
         {
-            var name = Engine.Localization.LocalizationService.For(GameObject.World).GetTranslation("common/boost_MaxCombo");
-            Bus?.OnShowBoosterRemoveWindow(name, Constants.ICON_MAXCOMBO_NAME, count, Constants.REMOVED_BOOSTER_CONVERT_MULT);
+            var name = m_localization.GetTranslation("common/boost_MaxCombo");
+            m_bus.OnShowBoosterRemoveWindow(name, m_constants.ICON_MAXCOMBO_NAME, count, m_constants.REMOVED_BOOSTER_CONVERT_MULT);
         }
     }
 
@@ -430,7 +442,7 @@ public class MainMenu : ObjectPanel
         }
     }
 
-    private LoadingScreen? LiveLoadingScreen() => App?.m_uiController?.Loadingscreen is { IsDestroyed: false } screen ? screen : null;
+    private LoadingScreen? LiveLoadingScreen() => m_ui.Loadingscreen is { IsDestroyed: false } screen ? screen : null;
 
     private void SetBarWidth(float width)
     {

@@ -1,32 +1,41 @@
 using Lanternmoor.Engine;
+using Lanternmoor.Engine.Injection;
+using Lanternmoor.Game.Tests.App.Start;
 
 namespace Lanternmoor.Game.Tests.App.Panels;
 
-public sealed class MainMenuDownloadBarTests : HostTests
+/// <summary>
+/// The main menu of a real run, its download bar driven by the download events on the bus as the content service
+/// raises them; each test starts once the menu's own check of the shipped set is over, so only its events move the bar.
+/// </summary>
+public sealed class MainMenuDownloadBarTests : GameRunTests
 {
     private readonly MainMenu m_menu;
 
     public MainMenuDownloadBarTests()
     {
-        m_menu = PanelTemplates.BuildMainMenu("MainMenu").GetComponent<MainMenu>()!;
-        m_host.StepFrame();
+        var resources = m_run.Container.Resolve<IResourceService>();
+        Assert.True(
+            Host.StepUntil(() => m_run.World.FindObjectOfType<MainMenu>() is { AreButtonsVisible: true } && !resources.IsDownloading, 20 * 30),
+            "the menu did not come, or its check of the sets never ended");
+        m_menu = Assert.Single(m_run.Container.Resolve<UIController>().m_poolPanel.OfType<MainMenu>());
     }
 
     [Fact]
     public void Fractions_arriving_in_one_frame_play_one_section_each_and_then_bring_the_buttons_back()
     {
-        m_menu.StartProgressLoading();
+        m_run.Bus.StartProgressLoading();
         Assert.False(m_menu.AreButtonsVisible);
         Assert.True(m_menu.IsDownloadBarVisible);
         Assert.Equal(MainMenu.BUNDLE_START_LOADING_WIDHT, m_menu.BarWidth);
 
-        m_menu.UpdateProgressbar(0.3f);
-        m_menu.UpdateProgressbar(0.6f);
-        m_menu.UpdateProgressbar(1f);
+        m_run.Bus.UpdateSetDownloadPercent(0.3f);
+        m_run.Bus.UpdateSetDownloadPercent(0.6f);
+        m_run.Bus.UpdateSetDownloadPercent(1f);
         var texts = new List<string>();
         for (var frame = 0; frame < 165; frame++)
         {
-            m_host.StepFrame();
+            Host.StepFrame();
             texts.Add(m_menu.ProgressText);
         }
 
@@ -34,7 +43,7 @@ public sealed class MainMenuDownloadBarTests : HostTests
         var at30 = texts.IndexOf("30%");
         var at60 = texts.IndexOf("60%");
         Assert.True(at30 is > 50 and < 65 && at60 is > 110 and < 125, $"30% at frame {at30}, 60% at frame {at60}");
-        m_host.StepSeconds(1f);
+        Host.StepSeconds(1f);
 
         Assert.True(m_menu.AreButtonsVisible);
         Assert.False(m_menu.IsDownloadBarVisible);
@@ -44,13 +53,13 @@ public sealed class MainMenuDownloadBarTests : HostTests
     [Fact]
     public void A_download_whose_last_fraction_was_below_one_still_ends_with_the_buttons_when_it_completes()
     {
-        m_menu.StartProgressLoading();
-        m_menu.UpdateProgressbar(0.95f);
-        m_host.StepSeconds(3f);
+        m_run.Bus.StartProgressLoading();
+        m_run.Bus.UpdateSetDownloadPercent(0.95f);
+        Host.StepSeconds(3f);
         Assert.False(m_menu.AreButtonsVisible);
 
-        m_menu.BundlesPreloadComplete();
-        m_host.StepSeconds(2.5f);
+        m_run.Bus.SetDownloadComplete();
+        Host.StepSeconds(2.5f);
 
         Assert.True(m_menu.AreButtonsVisible);
         Assert.False(m_menu.IsLoading);
@@ -59,11 +68,11 @@ public sealed class MainMenuDownloadBarTests : HostTests
     [Fact]
     public void A_failed_download_brings_the_buttons_back_at_once()
     {
-        m_menu.StartProgressLoading();
-        m_menu.UpdateProgressbar(0.4f);
-        m_host.StepSeconds(1f);
+        m_run.Bus.StartProgressLoading();
+        m_run.Bus.UpdateSetDownloadPercent(0.4f);
+        Host.StepSeconds(1f);
 
-        m_menu.DownloadFailed();
+        m_run.Bus.SetDownloadFailed();
 
         Assert.True(m_menu.AreButtonsVisible);
         Assert.False(m_menu.IsDownloadBarVisible);
@@ -75,10 +84,24 @@ public sealed class MainMenuDownloadBarTests : HostTests
     [InlineData(0.5f, "50%")]
     public void The_percentage_is_rounded_half_to_even(float fraction, string text)
     {
-        m_menu.StartProgressLoading();
-        m_menu.UpdateProgressbar(fraction);
-        m_host.StepSeconds(2.2f);
+        m_run.Bus.StartProgressLoading();
+        m_run.Bus.UpdateSetDownloadPercent(fraction);
+        Host.StepSeconds(2.2f);
 
         Assert.Equal(text, m_menu.ProgressText);
+    }
+
+    [Fact]
+    public void A_menu_made_where_a_service_it_uses_is_not_bound_fails_with_the_containers_message()
+    {
+        var container = new DiContainer(m_run.World);
+        container.Bind<EventHolder>().FromInstance(m_run.Bus);
+        container.Bind<GlobalConst>().FromInstance(K);
+        m_run.World.Templates.Register("Tests/MainMenu", () => PanelTemplates.BuildMainMenu("MainMenu"));
+
+        var error = Assert.Throws<InjectionException>(() => container.InstantiateTemplate("Tests/MainMenu", null));
+
+        Assert.Contains(nameof(AudioController), error.Message);
+        Assert.Contains(nameof(MainMenu), error.Message);
     }
 }

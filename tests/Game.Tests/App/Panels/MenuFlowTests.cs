@@ -103,4 +103,59 @@ public sealed class MenuFlowTests : GameRunTests
         m_run.Step(3);
         Assert.Equal(made, icons.Elements.ToDictionary(p => p.Key, p => p.Value));
     }
+
+    [Theory]
+    [InlineData(true, 0, 1)]
+    [InlineData(false, 3, 3)]
+    public void Play_once_the_final_story_was_seen_or_a_season_chosen_offers_the_season_choice_over_the_menu_and_its_close_brings_the_buttons_back(bool finalStorySeen, int activeSeason, int seasonAfter)
+    {
+        Assert.True(m_run.Host.StepUntil(() => m_run.Host.IsTextVisible("Play"), 20 * 30), "the menu did not come");
+        var k = new GlobalConst();
+        var state = m_run.Container.Resolve<DataBaseHolder>().m_gameState;
+        if (finalStorySeen)
+        {
+            state.SetState(k.TUTORIAL_KEY_FINALSTORY, 1);
+        }
+
+        if (activeSeason > 0)
+        {
+            state.SetState(k.ACTIVE_SEASON, activeSeason);
+        }
+
+        var choices = new List<(IPanel Parent, Action OnClose)>();
+        m_run.Bus.OnShowSisonWindowEvent += (parent, onClose) => choices.Add((parent, onClose));
+        var menu = Assert.Single(m_run.World.FindObjectsOfType<MainMenu>());
+
+        m_run.Host.ClickButton("Play");
+        m_run.Step();
+
+        var (parent, onClose) = Assert.Single(choices);
+        Assert.Same(menu, parent);
+        Assert.Equal(seasonAfter, state.GetStateIntValue(k.ACTIVE_SEASON, 0));
+        Assert.False(menu.AreButtonsVisible);
+        Assert.Null(m_run.Container.Resolve<UIController>().Loadingscreen);
+        onClose();
+        Assert.True(menu.AreButtonsVisible);
+        Assert.False(menu.IsDestroyed);
+    }
+
+    [Theory]
+    [InlineData(4, true)]
+    [InlineData(0, false)]
+    public void The_menu_offers_to_pay_out_the_removed_max_combo_boosters_each_time_it_shows_while_some_are_left(int removed, bool offered)
+    {
+        Assert.True(m_run.Host.StepUntil(() => m_run.Host.IsTextVisible("Play"), 20 * 30), "the menu did not come");
+        var k = new GlobalConst();
+        var storage = m_run.Container.Resolve<ProfileStorage>();
+        storage.Store.SetInt(storage.ProfileKey("MaxCombo"), removed);
+        var offers = new List<(string Name, string Icon, int Count, int Refund)>();
+        m_run.Bus.OnShowBoosterRemoveWindowEvent += (name, icon, count, refund) => offers.Add((name, icon, count, refund));
+
+        m_run.Bus.OnShowMainMenu();
+
+        var expected = offered
+            ? new[] { (m_run.World.Term("common/boost_MaxCombo"), k.ICON_MAXCOMBO_NAME, removed, k.REMOVED_BOOSTER_CONVERT_MULT) }
+            : [];
+        Assert.Equal(expected, offers);
+    }
 }
