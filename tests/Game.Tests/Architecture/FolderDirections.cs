@@ -87,7 +87,7 @@ internal static class FolderDirections
         ("offers", "map"), // IMapsEventPriorityService: a new snake run puts its icon on the map at once
 
         // Reaching the composition root's own types (the container and the content-scene controller).
-        ("app", "app/Application"), // ApplicationContainer, ApplicationController
+        ("app", "app/Application"), // ApplicationController
         ("level", "app/Application"), // ApplicationController
         ("map", "app/Application"), // ApplicationController
         ("offers", "app/Application"), // ApplicationController: the daily popup's connection test

@@ -78,6 +78,14 @@ public sealed partial class ApplicationContainer
         // The profiles keep the cursor setting (they subscribed first); the container shows it.
         m_cursorSetting = m_eventHolder.SubscribeOnSetSystemCursorEvent(_ => SetDefaultCursor());
         m_dataBaseHolder = dataBaseHolder;
+        if (m_audioController is { } audio)
+        {
+            // The music and the sounds play at the current profile's volumes from now on.
+            var profiles = dataBaseHolder.m_profilesContainer;
+            audio.MusicVolumeSource = () => profiles.CurrentProfile.MusicVolume;
+            audio.SoundVolumeSource = () => profiles.CurrentProfile.SoundVolume;
+        }
+
         m_applicationControllerFactory = applicationControllerFactory;
         m_historyProgress = historyProgress;
         m_uiController = uiController;

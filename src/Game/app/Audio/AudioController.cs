@@ -49,10 +49,10 @@ public partial class AudioController : Component
     /// <summary>Draws the random tracks; tests give it a seeded source.</summary>
     public RandomSource Random { get; set; } = RandomSource.Global;
 
-    /// <summary>The current profile's music volume (0.7 while there is no profile).</summary>
+    /// <summary>The current profile's music volume, which the application container hands over with the profiles (0.7 until then).</summary>
     public Func<float>? MusicVolumeSource { get; set; }
 
-    /// <summary>The current profile's sound volume (0.7 while there is no profile).</summary>
+    /// <summary>The current profile's sound volume, which the application container hands over with the profiles (0.7 until then).</summary>
     public Func<float>? SoundVolumeSource { get; set; }
 
     public string m_coreloopClickSound => Constants.CORELOOP_SOUND;
@@ -74,9 +74,9 @@ public partial class AudioController : Component
             eventHolder.SubscribeOnSetSoundVolumeEvent(SetSoundVolume));
     }
 
-    private float ProfileMusicVolume => MusicVolumeSource?.Invoke() ?? CurrentProfile()?.MusicVolume ?? DefaultVolume;
+    private float ProfileMusicVolume => MusicVolumeSource?.Invoke() ?? DefaultVolume;
 
-    private float ProfileSoundVolume => SoundVolumeSource?.Invoke() ?? CurrentProfile()?.SoundVolume ?? DefaultVolume;
+    private float ProfileSoundVolume => SoundVolumeSource?.Invoke() ?? DefaultVolume;
 
     private AudioClipLibrary Clips => AudioSystem.For(GameObject.World).Clips;
 
@@ -502,6 +502,4 @@ public partial class AudioController : Component
         var parts = (name ?? string.Empty).Split(separators);
         return parts[^1];
     }
-
-    private IProfile? CurrentProfile() => GetComponent<ApplicationContainer>()?.m_dataBaseHolder?.m_profilesContainer?.m_currentProfile;
 }
