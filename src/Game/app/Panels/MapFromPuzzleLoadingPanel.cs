@@ -25,24 +25,25 @@ public class MapFromPuzzleLoadingPanel : ObjectPanel
 
     public bool IsFinished { get; private set; }
 
-    private EventHolder? m_eventHolder;
-    private DataBaseHolder? m_dataBaseHolder;
-    private AudioController? m_audioController;
+    private EventHolder m_eventHolder = null!;
+    private LevelDataController m_levels = null!;
+    private SessionDataContainer m_session = null!;
+    private AudioController m_audioController = null!;
 
-    /// <summary>The window manager's container gives the panel what it uses (tests that build it alone give nothing).</summary>
+    /// <summary>The window manager's container gives the panel what it uses.</summary>
     [Inject]
-    public void Construct(EventHolder eventHolder, DataBaseHolder dataBaseHolder, AudioController audioController)
+    public void Construct(EventHolder eventHolder, LevelDataController levels, SessionDataContainer session, AudioController audioController)
     {
         m_eventHolder = eventHolder;
-        m_dataBaseHolder = dataBaseHolder;
+        m_levels = levels;
+        m_session = session;
         m_audioController = audioController;
     }
 
     public override void Initialize()
     {
-        var data = m_dataBaseHolder;
-        m_puzzleIndex = data?.m_levelDataController.GetCurrentPuzzleIndex() ?? 0;
-        var season = data?.m_sessionData.CurrentSeason ?? 1;
+        m_puzzleIndex = m_levels.GetCurrentPuzzleIndex();
+        var season = m_session.CurrentSeason;
         var name = "MapBack_" + (m_puzzleIndex + 1).ToString(System.Globalization.CultureInfo.InvariantCulture);
         Log.Info("############# = " + name);
         if (season >= 1 && season <= m_mapBackAtlases.Count && m_mapBackAtlases[season - 1].GetSprite(name) is { } sprite && m_image is not null)
@@ -86,14 +87,10 @@ public class MapFromPuzzleLoadingPanel : ObjectPanel
 
     private void AskForMap()
     {
-        if (m_dataBaseHolder?.m_sessionData is { } session)
-        {
-            session.LoadFromPazzle = true;
-            session.CurrentMapChapter = m_puzzleIndex;
-        }
-
-        m_eventHolder?.OnExitToMap(false, m_puzzleIndex + 1, false);
-        m_eventHolder?.OnUnloadPuzzle();
+        m_session.LoadFromPazzle = true;
+        m_session.CurrentMapChapter = m_puzzleIndex;
+        m_eventHolder.OnExitToMap(false, m_puzzleIndex + 1, false);
+        m_eventHolder.OnUnloadPuzzle();
     }
 
     private void OnSceneLoaded(Scene scene, LoadSceneMode mode)
@@ -120,12 +117,12 @@ public class MapFromPuzzleLoadingPanel : ObjectPanel
 
         yield return new WaitForSeconds(VeilDuration);
         IsFinished = true;
-        m_audioController?.PlayMusic(nameof(MusicTrackList.map));
+        m_audioController.PlayMusic(nameof(MusicTrackList.map));
         var bus = m_eventHolder;
-        bus?.OnLoadingScreenFinish(true);
-        bus?.OnClosePanel(this);
-        bus?.OnSwitchInGameViewScene();
-        bus?.IngamePanelElementsMove(false);
+        bus.OnLoadingScreenFinish(true);
+        bus.OnClosePanel(this);
+        bus.OnSwitchInGameViewScene();
+        bus.IngamePanelElementsMove(false);
     }
 
     private void Unsubscribe()

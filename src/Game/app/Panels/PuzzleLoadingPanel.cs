@@ -52,12 +52,12 @@ public class PuzzleLoadingPanel : ObjectPanel
         m_isOpen = isOpen;
         m_step = step;
         IsFinished = false;
-        var bus = Bus;
-        bus?.OnSetRaycastBlockerActivity(true);
+        var bus = m_bus;
+        bus.OnSetRaycastBlockerActivity(true);
         Tweens.KillById(this);
         if (isOpen)
         {
-            bus?.PuzzleMapOpenClose(step, true);
+            bus.PuzzleMapOpenClose(step, true);
             m_lockAnimation?.GameObject.SetActive(true);
             Doors(closed: true);
             Rect.AnchoredPosition = new Vector2(OffScreenX, 0f);
@@ -74,11 +74,11 @@ public class PuzzleLoadingPanel : ObjectPanel
 
     protected override void OnDestroy() => Tweens.KillById(this);
 
-    private EventHolder? Bus { get; set; }
+    private EventHolder m_bus = null!;
 
-    /// <summary>The window manager's container gives the panel its bus (tests that build it alone give none).</summary>
+    /// <summary>The window manager's container gives the panel its bus.</summary>
     [Inject]
-    public void Construct(EventHolder eventHolder) => Bus = eventHolder;
+    public void Construct(EventHolder eventHolder) => m_bus = eventHolder;
 
     private void Unlock()
     {
@@ -103,19 +103,19 @@ public class PuzzleLoadingPanel : ObjectPanel
     {
         m_onMiddle?.Invoke();
         yield return new WaitForSeconds(CloseWait);
-        Bus?.PuzzleMapOpenClose(m_step, false);
+        m_bus.PuzzleMapOpenClose(m_step, false);
         Rect.TweenAnchorPosX(OffScreenX, SlideDuration).SetEase(Ease.InOutSine).SetId(this).OnComplete(FinalStep);
     }
 
     private void FinalStep()
     {
         IsFinished = true;
-        var bus = Bus;
-        bus?.OnClosePanel(this);
+        var bus = m_bus;
+        bus.OnClosePanel(this);
         m_onFinish?.Invoke();
-        bus?.OnLoadingScreenFinish(true);
-        bus?.OnChapterSwitchAnimationFinish();
-        bus?.OnSetRaycastBlockerActivity(false);
+        bus.OnLoadingScreenFinish(true);
+        bus.OnChapterSwitchAnimationFinish();
+        bus.OnSetRaycastBlockerActivity(false);
     }
 
     private void Doors(bool closed)
