@@ -673,6 +673,23 @@ internal sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
     private Texture2D LoadCopy(Texture texture)
     {
         m_parked.Remove(texture.Id);
+        if (IsGreyAlpha(texture) && texture.OwnerGreyAlpha is not null)
+        {
+            var pairs = texture.Width * texture.Height * 2;
+            var grey = System.Runtime.InteropServices.NativeMemory.Alloc((nuint)pairs);
+            try
+            {
+                if (texture.CopyGreyAlphaTo(new Span<byte>(grey, pairs)))
+                {
+                    return FromImage(texture, grey, PixelFormat.UncompressedGrayAlpha);
+                }
+            }
+            finally
+            {
+                System.Runtime.InteropServices.NativeMemory.Free(grey);
+            }
+        }
+
         var size = texture.Width * texture.Height * 4;
         var buffer = System.Runtime.InteropServices.NativeMemory.Alloc((nuint)size);
         try

@@ -59,6 +59,8 @@ public static class HeapSettler
     private static bool s_swept;
     private static long s_sweptAt;
     private static int s_covers;
+    private static int s_deferrals;
+    private static string? s_deferredReason;
     private static double s_millisecondsPerMegabyte = FirstMillisecondsPerMegabyte;
 
     /// <summary>What a settle does with the heap its sweep left, once a frame.</summary>
@@ -79,6 +81,9 @@ public static class HeapSettler
 
     /// <summary>Whether a loading screen covers the frames now (<see cref="Cover"/>).</summary>
     public static bool IsCovered => Volatile.Read(ref s_covers) > 0;
+
+    /// <summary>Whether settles wait for a build spread over the frames to end (<see cref="Defer"/>).</summary>
+    public static bool IsDeferred => Volatile.Read(ref s_deferrals) > 0;
 
     /// <summary>The rate the last pack ran at, which foresees the next one's pause.</summary>
     public static double MillisecondsPerMegabyte => Volatile.Read(ref s_millisecondsPerMegabyte);
@@ -111,11 +116,20 @@ public static class HeapSettler
         }
     }
 
-    /// <summary>Starts a settle, unless one is under way (then that one serves); <paramref name="reason"/> goes to the log.</summary>
+    /// <summary>
+    /// Starts a settle, unless one is under way (then that one serves); <paramref name="reason"/> goes to the log.
+    /// While settles are deferred (<see cref="Defer"/>) the ask waits, and starts when the last deferral ends.
+    /// </summary>
     public static void Ask(string reason)
     {
         lock (s_gate)
         {
+            if (s_deferrals > 0)
+            {
+                s_deferredReason ??= reason;
+                return;
+            }
+
             if (s_askedAfterIndex >= 0)
             {
                 return;
@@ -127,6 +141,23 @@ public static class HeapSettler
         }
 
         GC.Collect(2, GCCollectionMode.Forced, blocking: false, compacting: false);
+    }
+
+    /// <summary>
+    /// Defers settles until the token is disposed: a build spread over the frames (the application's, while the splash
+    /// plays) fills each frame with its own work, and the collection a settle asks for there is not the background
+    /// one it asks for (the collector packs a small, gappy heap in a blocking collection instead), nor is there a light
+    /// frame for a pack, so a pause of 15-25 ms lands on top of a frame that already ran 15-20. A settle asked for
+    /// meanwhile starts once the last deferral ends, and one under way does not pack before then.
+    /// </summary>
+    public static IDisposable Defer()
+    {
+        lock (s_gate)
+        {
+            s_deferrals++;
+        }
+
+        return new DeferToken();
     }
 
     /// <summary>
@@ -203,6 +234,11 @@ public static class HeapSettler
                 return false;
             }
 
+            if (s_deferrals > 0)
+            {
+                return false;
+            }
+
             var info = GC.GetGCMemoryInfo(GCKind.Any);
             var spare = info.TotalCommittedBytes - info.HeapSizeBytes;
             var gaps = info.FragmentedBytes;
@@ -249,6 +285,45 @@ public static class HeapSettler
         }
     }
 
+    private static void EndDeferral()
+    {
+        string? reason;
+        lock (s_gate)
+        {
+            if (--s_deferrals > 0)
+            {
+                return;
+            }
+
+            // A settle that swept while deferred waited for the build, not for a frame: its waits start now.
+            if (s_swept)
+            {
+                s_sweptAt = Stopwatch.GetTimestamp();
+            }
+
+            reason = s_deferredReason;
+            s_deferredReason = null;
+        }
+
+        if (reason is not null)
+        {
+            Ask(reason);
+        }
+    }
+
+    private sealed class DeferToken : IDisposable
+    {
+        private int m_disposed;
+
+        public void Dispose()
+        {
+            if (Interlocked.Exchange(ref m_disposed, 1) == 0)
+            {
+                EndDeferral();
+            }
+        }
+    }
+
     private sealed class CoverToken : IDisposable
     {
         private int m_disposed;
@@ -275,4 +350,36 @@ public sealed class HeapCover : Component
         m_cover?.Dispose();
         m_cover = null;
     }
+}
+
+/// <summary>
+/// Defers the heap's settles (<see cref="HeapSettler.Defer"/>) from <see cref="Begin"/> until <see cref="End"/> or
+/// until its object is destroyed: for a build spread over the frames, which ends the deferral when it is done and
+/// never leaves it behind if its scene goes first.
+/// </summary>
+public sealed class HeapDeferral : Component
+{
+    private IDisposable? m_deferral;
+    private bool m_ended;
+
+    /// <summary>Starts deferring, unless this deferral has already ended.</summary>
+    public HeapDeferral Begin()
+    {
+        if (!m_ended)
+        {
+            m_deferral ??= HeapSettler.Defer();
+        }
+
+        return this;
+    }
+
+    /// <summary>Ends the deferral, for good.</summary>
+    public void End()
+    {
+        m_ended = true;
+        m_deferral?.Dispose();
+        m_deferral = null;
+    }
+
+    protected override void OnDestroy() => End();
 }

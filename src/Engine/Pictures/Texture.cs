@@ -180,6 +180,12 @@ public sealed class Texture
     /// <summary>Whether every pixel is white and only alpha varies (a glyph page): a backend may keep two bytes a pixel.</summary>
     public bool WhiteOnly { get; init; }
 
+    /// <summary>
+    /// For a white-only texture whose owner keeps its colours: the owner's fill of grey and alpha, two bytes a pixel,
+    /// read by <see cref="CopyGreyAlphaTo"/>.
+    /// </summary>
+    public TextureGreyAlpha? OwnerGreyAlpha { get; init; }
+
     /// <summary>Raised with a texture's id when <see cref="Release"/> is called, so backends drop their GPU copy.</summary>
     public static event Action<int>? Released;
 
@@ -332,6 +338,29 @@ public sealed class Texture
         }
 
         PixelsForOneRead().CopyTo(destination);
+    }
+
+    /// <summary>
+    /// The whole texture as grey and alpha, two bytes a pixel row by row, straight from its owner
+    /// (<see cref="OwnerGreyAlpha"/>) for a white-only texture: a backend that keeps such a texture in two bytes a pixel
+    /// uploads a glyph page without making its four-byte colours first (a first page, 1024 pixels square, cost a frame
+    /// 20-30 ms that way, most of it the two fresh buffers' first writes). False, and nothing written, when the texture
+    /// has no such owner, or holds colours of its own now (parked, or read back).
+    /// </summary>
+    public bool CopyGreyAlphaTo(Span<byte> greyAlpha)
+    {
+        if (greyAlpha.Length != Width * Height * 2)
+        {
+            throw new ArgumentException($"Texture '{Name}' of {Width}x{Height} needs {Width * Height * 2} bytes of grey and alpha, got {greyAlpha.Length}.", nameof(greyAlpha));
+        }
+
+        if (!WhiteOnly || OwnerGreyAlpha is not { } owner || m_colours is null || m_packed is not null || m_pixels is not null)
+        {
+            return false;
+        }
+
+        owner(0, 0, Width, Height, greyAlpha);
+        return true;
     }
 
     /// <summary>
@@ -745,3 +774,9 @@ public delegate void HeldColoursUpload(Span<byte> rgba);
 /// bytes, RGBA row by row, straight alpha: how a texture made from its owner's colours is read.
 /// </summary>
 public delegate void TextureColours(int x, int y, int width, int height, Span<byte> rgba);
+
+/// <summary>
+/// Fills a rectangle of a white-only texture (pixels, origin top left) into <paramref name="greyAlpha"/>, width * height
+/// * 2 bytes row by row: the grey (white, 255), then the alpha, for each pixel.
+/// </summary>
+public delegate void TextureGreyAlpha(int x, int y, int width, int height, Span<byte> greyAlpha);

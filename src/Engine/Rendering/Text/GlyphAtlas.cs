@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 
 namespace Lanternmoor.Engine;
 
@@ -189,7 +190,11 @@ internal sealed class GlyphAtlas
     {
         var coverage = new byte[PageSize * PageSize];
         m_coverage.Add(coverage);
-        m_pages.Add(new Texture($"glyphs{m_pages.Count}", PageSize, PageSize, (x, y, w, h, rgba) => White(coverage, x, y, w, h, rgba)) { WhiteOnly = true });
+        m_pages.Add(new Texture($"glyphs{m_pages.Count}", PageSize, PageSize, (x, y, w, h, rgba) => White(coverage, x, y, w, h, rgba))
+        {
+            WhiteOnly = true,
+            OwnerGreyAlpha = (x, y, w, h, greyAlpha) => WhiteAndAlpha(coverage, x, y, w, h, greyAlpha),
+        });
         m_shelfX = 0;
         m_shelfY = 0;
         m_shelfHeight = 0;
@@ -225,6 +230,25 @@ internal sealed class GlyphAtlas
         m_shelfX = 0;
         m_shelfY = 0;
         m_shelfHeight = 0;
+    }
+
+    // A page as grey and alpha, two bytes a pixel: white, its coverage as alpha, written a pixel's pair at a time.
+    private void WhiteAndAlpha(byte[] coverage, int x, int y, int width, int height, Span<byte> greyAlpha)
+    {
+        var pairs = MemoryMarshal.Cast<byte, ushort>(greyAlpha);
+        var (white, alphaShift) = BitConverter.IsLittleEndian ? (0x00FF, 8) : (0xFF00, 0);
+        lock (m_entries)
+        {
+            for (var row = 0; row < height; row++)
+            {
+                var from = coverage.AsSpan((y + row) * PageSize + x, width);
+                var to = pairs.Slice(row * width, width);
+                for (var col = 0; col < from.Length; col++)
+                {
+                    to[col] = (ushort)(white | (from[col] << alphaShift));
+                }
+            }
+        }
     }
 
     // A page's texture colours: white, its coverage as alpha.

@@ -76,6 +76,9 @@ public static class ApplicationScenes
         if (context.GameObject.World.App.StartFrameBudget is { } budget)
         {
             context.StagedStart = new StagedStart(budget);
+
+            // The heap is settled once the build is done, in the splash's light frames, not inside the build's.
+            context.StagedStart.WhenFinished(context.GameObject.AddComponent<HeapDeferral>().Begin().End);
         }
 
         // The purchase controller is injected before the container's start-up initialises it.
