@@ -40,6 +40,15 @@ public sealed class StagedStart
 
     public bool IsImmediate => FrameBudget is null;
 
+    /// <summary>
+    /// Whether the collector's young generations are collected after each frame's steps. A build makes objects that
+    /// live on (services, windows, their tables), and the collector copies every young survivor in the first
+    /// collection that comes: left to itself, that came once, inside one frame of the build, and copied the build's
+    /// 5-6 MB made so far in 16-30 ms on top of the frame's own 15-20. Collected a frame at a time, each copies
+    /// only that frame's, a millisecond or two.
+    /// </summary>
+    public bool CollectsEachFrame { get; init; }
+
     /// <summary>Steps added so far, and how many of them have run.</summary>
     public int Added => m_added;
 
@@ -159,6 +168,10 @@ public sealed class StagedStart
         }
 
         m_endFrame = false;
+        if (CollectsEachFrame && !first)
+        {
+            GC.Collect(1, GCCollectionMode.Forced, blocking: true);
+        }
 
         TryFinish();
         return m_waiting.Count == 0;

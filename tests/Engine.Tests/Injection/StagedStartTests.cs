@@ -47,6 +47,19 @@ public sealed class StagedStartTests : IDisposable
     }
 
     [Fact]
+    public void A_start_that_collects_each_frame_leaves_what_its_steps_made_out_of_the_youngest_generation()
+    {
+        var start = new StagedStart(TimeSpan.FromMilliseconds(5), TickingClock.Create()) { CollectsEachFrame = true };
+        object? made = null;
+        start.Add("make", () => made = new byte[64]);
+
+        start.RunFrame();
+
+        Assert.NotNull(made);
+        Assert.True(GC.GetGeneration(made) >= 1, "the frame's survivors were left for a later collection");
+    }
+
+    [Fact]
     public void Steps_added_by_a_step_run_next_in_the_order_added_before_the_steps_already_waiting()
     {
         var ran = new List<string>();

@@ -75,7 +75,7 @@ public static class ApplicationScenes
         // Where the host spreads the start, the application is built over frames while the splash plays.
         if (context.GameObject.World.App.StartFrameBudget is { } budget)
         {
-            context.StagedStart = new StagedStart(budget);
+            context.StagedStart = new StagedStart(budget) { CollectsEachFrame = true };
 
             // The heap is settled once the build is done, in the splash's light frames, not inside the build's.
             context.StagedStart.WhenFinished(context.GameObject.AddComponent<HeapDeferral>().Begin().End);
