@@ -23,10 +23,10 @@ public class LoadingScreen : ObjectPanel
     public float m_process;
 
     private Routine? m_routine;
-    private EventHolder? m_eventHolder;
-    private AudioController? m_audioController;
-    private LoadingTipsService? m_loadingTips;
-    private Lazy<ApplicationController>? m_applicationController;
+    private EventHolder m_eventHolder = null!;
+    private AudioController m_audioController = null!;
+    private LoadingTipsService m_loadingTips = null!;
+    private Lazy<ApplicationController> m_applicationController = null!;
 
     /// <summary>The progress, 0 to 1.</summary>
     public float Process => m_process;
@@ -38,7 +38,7 @@ public class LoadingScreen : ObjectPanel
     /// <summary>The scene the application controller reports as current; read when the bar completes.</summary>
     public Func<SceneLoaded>? CurrentScene { get; set; }
 
-    /// <summary>The window manager's container gives the screen what it uses (tests that build it alone give nothing).</summary>
+    /// <summary>The window manager's container gives the screen what it uses.</summary>
     [Inject]
     public void Construct(EventHolder eventHolder, AudioController audioController, LoadingTipsService loadingTips, Lazy<ApplicationController> applicationController)
     {
@@ -50,10 +50,10 @@ public class LoadingScreen : ObjectPanel
 
     public override void Initialize()
     {
-        m_audioController?.StopMusic();
+        m_audioController.StopMusic();
         if (m_tips is not null)
         {
-            m_tips.Text = m_loadingTips?.PickAndReturnRandomTip() ?? string.Empty;
+            m_tips.Text = m_loadingTips.PickAndReturnRandomTip();
         }
 
         m_process = 0f;
@@ -170,7 +170,7 @@ public class LoadingScreen : ObjectPanel
             {
                 m_routine = null;
                 Finish();
-                m_eventHolder?.OnLoadingScreenFinish(false);
+                m_eventHolder.OnLoadingScreenFinish(false);
                 yield break;
             }
 
@@ -186,23 +186,23 @@ public class LoadingScreen : ObjectPanel
 
     private void Finish()
     {
-        m_eventHolder?.OnClosePanel(this);
+        m_eventHolder.OnClosePanel(this);
         var action = m_onFinish;
         m_onFinish = null;
         action?.Invoke();
-        var scene = CurrentScene?.Invoke() ?? m_applicationController?.Value.CurrentScene ?? SceneLoaded.None;
+        var scene = CurrentScene?.Invoke() ?? m_applicationController.Value.CurrentScene;
         var audio = m_audioController;
         switch (scene)
         {
             case SceneLoaded.Map:
             case SceneLoaded.Pazle:
-                audio?.PlayMusic(nameof(MusicTrackList.map));
+                audio.PlayMusic(nameof(MusicTrackList.map));
                 break;
             case SceneLoaded.Game:
-                audio?.PlaySelectedRandomLevelMusic(AudioController.LevelTracks());
+                audio.PlaySelectedRandomLevelMusic(AudioController.LevelTracks());
                 break;
             case SceneLoaded.StarBuilding:
-                m_eventHolder?.OnPlayCurrentSBTrack();
+                m_eventHolder.OnPlayCurrentSBTrack();
                 break;
             case SceneLoaded.None:
                 break;

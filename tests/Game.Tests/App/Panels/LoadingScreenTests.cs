@@ -1,14 +1,27 @@
 using Lanternmoor.Engine;
+using Lanternmoor.Engine.Injection;
+using Lanternmoor.Game.Tests.Config;
 
 namespace Lanternmoor.Game.Tests.App.Panels;
 
+/// <summary>The loading screen's bar, made from its template through a small container with the services it uses; each test names the scene it ends on.</summary>
 public sealed class LoadingScreenTests : HostTests
 {
+    private const string TemplatePath = "Tests/LoadingScreen";
+
     private readonly LoadingScreen m_screen;
 
     public LoadingScreenTests()
     {
-        m_screen = PanelTemplates.BuildLoadingScreen().GetComponent<LoadingScreen>()!;
+        var container = new DiContainer(m_host.World);
+        container.Bind<GlobalConst>().AsSingle();
+        container.Bind<EventHolder>().AsSingle();
+        container.Bind<AudioController>().FromMethod(c => c.InstantiateComponent<AudioController>(new GameObject("Audio"))).AsSingle();
+        container.Bind<FeatureConfigManager>().FromMethod(c => FeatureConfigManager.Standalone(c.Resolve<GlobalConst>(), TestConfigSession.OfOutput())).AsSingle();
+        container.Bind<LoadingTipsService>().AsSingle();
+        container.Bind<ApplicationController>().FromMethod(_ => throw new InvalidOperationException("these tests give the screen its scene")).AsSingle();
+        m_host.World.Templates.Register(TemplatePath, PanelTemplates.BuildLoadingScreen);
+        m_screen = container.InstantiateTemplate(TemplatePath)!.GetComponent<LoadingScreen>()!;
         m_screen.CurrentScene = () => SceneLoaded.None;
         m_host.StepFrame();
     }
