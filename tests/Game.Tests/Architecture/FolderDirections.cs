@@ -92,7 +92,7 @@ internal static class FolderDirections
         ("map", "app/Application"), // ApplicationController
         ("offers", "app/Application"), // ApplicationController: the daily popup's connection test
         ("ui", "app/Application"), // ApplicationContainer, ApplicationController
-        ("windows", "app/Application"), // ApplicationContainer
+        ("windows", "app/Application"), // ApplicationController
     ];
 
     public static int LayerOf(string folder)
