@@ -1,6 +1,7 @@
 using Lanternmoor.Engine;
 using Lanternmoor.Engine.Injection;
 using Lanternmoor.Game.Tests.App.Start;
+using Lanternmoor.Tests.Support;
 
 namespace Lanternmoor.Game.Tests.App.Panels;
 
@@ -14,9 +15,10 @@ public sealed class MainMenuDownloadBarTests : GameRunTests
 
     public MainMenuDownloadBarTests()
     {
+        // The shipped set is read on a worker, so the wait is in real time.
         var resources = m_run.Container.Resolve<IResourceService>();
         Assert.True(
-            Host.StepUntil(() => m_run.World.FindObjectOfType<MainMenu>() is { AreButtonsVisible: true } && !resources.IsDownloading, 20 * 30),
+            Host.StepUntilWithin(() => m_run.World.FindObjectOfType<MainMenu>() is { AreButtonsVisible: true } && !resources.IsDownloading, 60),
             "the menu did not come, or its check of the sets never ended");
         m_menu = Assert.Single(m_run.Container.Resolve<UIController>().m_poolPanel.OfType<MainMenu>());
     }

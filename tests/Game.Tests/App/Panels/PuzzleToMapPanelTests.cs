@@ -1,4 +1,5 @@
 using Lanternmoor.Game.Tests.App.Start;
+using Lanternmoor.Tests.Support;
 
 namespace Lanternmoor.Game.Tests.App.Panels;
 
@@ -24,7 +25,8 @@ public sealed class PuzzleToMapPanelTests : GameRunTests
         Host.StepSeconds(MapFromPuzzleLoadingPanel.FadeInDuration + 0.1f);
 
         Assert.Equal([$"map False {puzzle + 1} False, from puzzle True at {puzzle}", "unload puzzle"], asked);
-        Assert.True(Host.StepUntil(() => panel.IsFinished, 20 * 30), "the panel never finished");
+        // The map scene's pictures are painted on a worker before it loads, so this wait is in real time.
+        Assert.True(Host.StepUntilWithin(() => panel.IsFinished, 60), "the panel never finished");
         // A new track waits for the menu's to fade out.
         var music = m_run.App.m_audioController!;
         Assert.True(Host.StepUntil(() => music.m_musikSource?.Clip?.Name == "map", 5 * 30), music.m_musikSource?.Clip?.Name);
