@@ -47,16 +47,17 @@ public sealed class StagedStartTests : IDisposable
     }
 
     [Fact]
-    public void A_start_that_collects_each_frame_leaves_what_its_steps_made_out_of_the_youngest_generation()
+    public void A_start_that_collects_each_frame_collects_the_young_generations_once_a_frame_that_ran_steps()
     {
         var start = new StagedStart(TimeSpan.FromMilliseconds(5), TickingClock.Create()) { CollectsEachFrame = true };
-        object? made = null;
-        start.Add("make", () => made = new byte[64]);
+        start.Add("make", () => GC.KeepAlive(new byte[64]));
 
+        // Counted, not read off an object's generation: a background collection other tests ask for meanwhile may
+        // leave a young survivor where it was.
+        var before = GC.CollectionCount(1);
         start.RunFrame();
 
-        Assert.NotNull(made);
-        Assert.True(GC.GetGeneration(made) >= 1, "the frame's survivors were left for a later collection");
+        Assert.True(GC.CollectionCount(1) > before, "the frame's steps were not followed by a young collection");
     }
 
     [Fact]
