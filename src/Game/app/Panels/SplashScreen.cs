@@ -59,11 +59,11 @@ public class SplashScreen : ObjectPanel
     }
 
     private Task m_ahead = Task.CompletedTask;
-    private DataBaseHolder? m_data;
+    private DataBaseHolder m_data = null!;
     private Routine? m_animator;
-    private EventHolder? m_eventHolder;
-    private GlobalConst? m_globalConst;
-    private StagedStart? m_start;
+    private EventHolder m_eventHolder = null!;
+    private GlobalConst m_globalConst = null!;
+    private StagedStart m_start = null!;
     private bool m_isInitialized;
 
     /// <summary>Completes once the main menu's and the map panel's atlases and pictures (<see cref="AheadAtlases"/>, <see cref="AheadPictures"/>) are painted.</summary>
@@ -78,9 +78,7 @@ public class SplashScreen : ObjectPanel
     /// <summary>Where the pictures come from; the splash folder by default (tests give their own).</summary>
     public Func<List<Sprite>>? PictureSource { get; set; }
 
-    private float ShowInterval => (m_globalConst ?? throw new InvalidOperationException("[SplashScreen] Shown before the container injected it.")).SPLASH_SHOW_INTERVAL;
-
-    private EventHolder? Bus => m_eventHolder;
+    private float ShowInterval => m_globalConst.SPLASH_SHOW_INTERVAL;
 
     /// <param name="start">The application's start: a splash shown while it still runs waits for it before it completes.</param>
     [Inject]
@@ -108,7 +106,6 @@ public class SplashScreen : ObjectPanel
 
         // Which chapter the map opens on is known once the saves are read, at the end of the start.
         var menu = m_ahead;
-        m_start ??= StagedStart.Immediate();
         m_start.WhenFinished(() =>
         {
             if (!IsDestroyed)
@@ -122,13 +119,8 @@ public class SplashScreen : ObjectPanel
     // The map's first pictures of the chapter the player is on, and its opening story before the first visit.
     private IReadOnlyList<string> MapFirstPictures()
     {
-        if (m_data is not { } data || m_globalConst is not { } c)
-        {
-            return [];
-        }
-
-        var chapter = data.m_levelDataController.GetLevelCountComplete() / c.LEVELCOUNT_BY_CHAPTER;
-        return MapPictures.FirstShown(chapter, withBeginStory: !data.m_gameState.HasKey(c.FIRST_ENTER));
+        var chapter = m_data.m_levelDataController.GetLevelCountComplete() / m_globalConst.LEVELCOUNT_BY_CHAPTER;
+        return MapPictures.FirstShown(chapter, withBeginStory: !m_data.m_gameState.HasKey(m_globalConst.FIRST_ENTER));
     }
 
     public void SetPartsCount(int count)
@@ -266,19 +258,19 @@ public class SplashScreen : ObjectPanel
 
     private void Complete()
     {
-        if (!m_ahead.IsCompleted || m_start is { IsFinished: false })
+        if (!m_ahead.IsCompleted || !m_start.IsFinished)
         {
             StartRoutine(CompleteWhenPainted());
             return;
         }
 
         IsComplete = true;
-        Bus?.OnLoadMainSceneComplete();
+        m_eventHolder.OnLoadMainSceneComplete();
     }
 
     private IEnumerator CompleteWhenPainted()
     {
-        yield return new WaitUntil(() => m_ahead.IsCompleted && m_start is not { IsFinished: false });
+        yield return new WaitUntil(() => m_ahead.IsCompleted && m_start.IsFinished);
         Complete();
     }
 
