@@ -129,6 +129,7 @@ public sealed class ApplicationContainerInstaller : Installer
         Container.Bind<AnaliticsEventHolder>().FromMethod(_ => app.AnaliticsEventHolder ?? throw NotStarted(nameof(AnaliticsEventHolder))).AsSingle();
         Container.Bind<AchievementsManager>().FromMethod(_ => app.AchievementsManager ?? throw NotStarted(nameof(AchievementsManager))).AsSingle();
         Container.Bind<ApplicationContainer>().FromInstance(app);
+        Container.Bind<IPlayingArea>().FromInstance(app);
         Container.Bind<HudContext>().FromMethod(_ => ApplicationHudContext.From(app)).AsSingle();
 
         static InvalidOperationException Missing(string name) => new($"[ApplicationContainerInstaller] Scene \"main\" has no {name} on the application container's object.");

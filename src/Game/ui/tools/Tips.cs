@@ -40,10 +40,10 @@ public class Tips : Component
     internal RealtimeTimer? AdTimer => m_adTimer;
 
     [Inject]
-    public void Construct(ApplicationTimersHolder timers, ApplicationContainer app)
+    public void Construct(ApplicationTimersHolder timers, IPlayingArea area)
     {
         m_timers = timers;
-        ScreenArea = () => (app.ScrenMinPoint, app.ScrenMaxPoint);
+        ScreenArea = () => (area.ScrenMinPoint, area.ScrenMaxPoint);
     }
 
     /// <summary>The world rectangle a plate is kept in: the application's playing area (wide open until the container gives it).</summary>

@@ -46,6 +46,11 @@ public sealed class PreviewBoostersTests : PreviewTest
         var tips = Run.World.FindObjectOfType<Tips>()!;
         Assert.Contains(Host.World.Term("common/boostLocked_message", "9"), new[] { tips.m_topMessage?.Text, tips.m_bottomMessage?.Text });
         Assert.Empty(Mediator.ChoosedBoosters);
+
+        // Its plate is kept inside the application's playing area, which the container hands it.
+        var app = Run.Container.Resolve<ApplicationContainer>();
+        Assert.NotEqual(app.ScrenMinPoint, app.ScrenMaxPoint);
+        Assert.Equal((app.ScrenMinPoint, app.ScrenMaxPoint), tips.ScreenArea());
     }
 
     [Fact]
