@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Lanternmoor.Engine;
 
 namespace Lanternmoor.Bench;
@@ -22,15 +21,9 @@ public sealed class FrameBenchmark : IBenchmark
             parent.AddComponent<Spinner>();
         }
 
-        host.StepFrames(warmup);
-        var allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
-        var watch = Stopwatch.StartNew();
-        host.StepFrames(frames);
-        watch.Stop();
-        var allocated = GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;
+        var cost = FrameCost.Measure(host, warmup, frames);
         Console.WriteLine($"components: {components}, frames: {frames}");
-        Console.WriteLine($"frame time: {watch.Elapsed.TotalMilliseconds / frames:F3} ms");
-        Console.WriteLine($"allocated per frame: {allocated / (double)frames:F0} bytes");
+        cost.Print();
     }
 
     private sealed class Spinner : Component

@@ -2,6 +2,7 @@ using System.Diagnostics;
 using Lanternmoor.Engine;
 using Lanternmoor.Engine.Injection;
 using Lanternmoor.Game;
+using Lanternmoor.Game.Tests;
 using Console = System.Console;
 
 namespace Lanternmoor.Bench;
@@ -19,56 +20,30 @@ public sealed class LevelBenchmark : IBenchmark
 
     public string Description => "level build time per kind (median of 25) and the level scene's headless frame time";
 
-    public void Run(IReadOnlyList<string> args)
+    public void Run(IReadOnlyList<string> args) => HeadlessGame.Run("level", static (host, app) =>
     {
-        var dataDir = Path.Combine(Path.GetTempPath(), "lanternmoor-bench-level-" + Guid.NewGuid().ToString("N"));
-        var echo = Log.EchoInfoToConsole;
-        try
+        Console.WriteLine("kind                               items  build (median)  first build (paints its atlases)");
+        foreach (var (label, level) in Kinds())
         {
-            using var host = new HeadlessHost(new HostOptions { Headless = true, DataDir = dataDir });
-            var world = host.World;
-            ApplicationScenes.Register(world);
-            world.Scenes.LoadNow(ApplicationScenes.StartScene);
-            if (!host.StepUntil(() => world.FindObjectOfType<ApplicationContainer>()?.ApplicationController is not null, 600))
+            var times = new List<double>();
+            var items = 0;
+            for (var round = 0; round < Rounds; round++)
             {
-                Console.WriteLine("the game did not start");
-                return;
+                var (ms, count) = BuildOnce(app, level);
+                times.Add(ms);
+                items = count;
+
+                // The destroyed items of a round leave the world before the next.
+                host.StepFrame();
             }
 
-            // The game's start-up decides the echo; the builds' picture lines would bury the figures.
-            Log.EchoInfoToConsole = false;
-            var app = world.FindObjectOfType<SceneContext>()!.Container!;
-            Console.WriteLine("kind                               items  build (median)  first build (paints its atlases)");
-            foreach (var (label, level) in Kinds())
-            {
-                var times = new List<double>();
-                var items = 0;
-                for (var round = 0; round < Rounds; round++)
-                {
-                    var (ms, count) = BuildOnce(app, level);
-                    times.Add(ms);
-                    items = count;
-
-                    // The destroyed items of a round leave the world before the next.
-                    host.StepFrame();
-                }
-
-                var first = times[0];
-                times.Sort();
-                Console.WriteLine($"{label,-34} {items,5}  {times[times.Count / 2],10:F2} ms  {first,8:F2} ms");
-            }
-
-            FrameTime(host);
+            var first = times[0];
+            times.Sort();
+            Console.WriteLine($"{label,-34} {items,5}  {times[times.Count / 2],10:F2} ms  {first,8:F2} ms");
         }
-        finally
-        {
-            Log.EchoInfoToConsole = echo;
-            if (Directory.Exists(dataDir))
-            {
-                Directory.Delete(dataDir, recursive: true);
-            }
-        }
-    }
+
+        FrameTime(host);
+    });
 
     private static IEnumerable<(string Label, LevelModel Level)> Kinds()
     {
@@ -144,28 +119,8 @@ public sealed class LevelBenchmark : IBenchmark
         app.ApplicationController!.LoadLevel(0, level, new List<NonConsumableLevelBoostType>(), false);
         var started = host.StepUntil(() => world.FindObjectOfType<LevelSceneView>()?.LevelDataModel is { IsPause: false }, 1800);
         var data = world.FindObjectOfType<LevelSceneView>()?.LevelDataModel;
-        host.StepFrames(warmup);
-        var allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
-        var watch = Stopwatch.StartNew();
-        host.StepFrames(frames);
-        watch.Stop();
-        var allocated = GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;
+        var cost = FrameCost.Measure(host, warmup, frames);
         Console.WriteLine($"level scene: level 1 ({level.Type}, {data?.LevelItems?.Count ?? 0} items), {(started ? "running" : "still paused")}, {frames} frames");
-        Console.WriteLine($"frame time: {watch.Elapsed.TotalMilliseconds / frames:F3} ms");
-        Console.WriteLine($"allocated per frame: {allocated / (double)frames:F0} bytes");
-    }
-
-    private sealed class NoSequences : IInGameSequenceHub
-    {
-        public void Initialize()
-        {
-        }
-
-        public TSequence? GetSequence<TSequence>()
-            where TSequence : BaseSequenceHandler => null;
-
-        public void Dispose()
-        {
-        }
+        cost.Print();
     }
 }

@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using Lanternmoor.Engine.Storage;
 using Lanternmoor.Game;
+using Lanternmoor.Tests.Support;
 using Console = System.Console;
 
 namespace Lanternmoor.Bench;
@@ -24,7 +25,7 @@ public sealed class PersistenceBenchmark : IBenchmark
 
     public void Run(IReadOnlyList<string> args)
     {
-        var folder = Directory.CreateTempSubdirectory("lanternmoor-bench-persistence-").FullName;
+        var folder = TempFolders.Create("lanternmoor-bench-persistence-");
         try
         {
             var path = Path.Combine(folder, "prefs.db");
@@ -76,14 +77,7 @@ public sealed class PersistenceBenchmark : IBenchmark
         }
         finally
         {
-            try
-            {
-                Directory.Delete(folder, recursive: true);
-            }
-            catch (IOException)
-            {
-                // A leftover temp folder is harmless.
-            }
+            TempFolders.TryDelete(folder);
         }
     }
 

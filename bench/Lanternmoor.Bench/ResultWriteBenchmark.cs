@@ -2,6 +2,7 @@ using System.Diagnostics;
 using Lanternmoor.Engine.Storage;
 using Lanternmoor.Game;
 using Lanternmoor.GameStateChild;
+using Lanternmoor.Tests.Support;
 using Console = System.Console;
 
 namespace Lanternmoor.Bench;
@@ -21,7 +22,7 @@ public sealed class ResultWriteBenchmark : IBenchmark
 
     public void Run(IReadOnlyList<string> args)
     {
-        var folder = Directory.CreateTempSubdirectory("lanternmoor-bench-result-").FullName;
+        var folder = TempFolders.Create("lanternmoor-bench-result-");
         var echo = Lanternmoor.Engine.Log.EchoInfoToConsole;
         Lanternmoor.Engine.Log.EchoInfoToConsole = false;
         try
@@ -60,14 +61,7 @@ public sealed class ResultWriteBenchmark : IBenchmark
         finally
         {
             Lanternmoor.Engine.Log.EchoInfoToConsole = echo;
-            try
-            {
-                Directory.Delete(folder, recursive: true);
-            }
-            catch (IOException)
-            {
-                // A leftover temp folder is harmless.
-            }
+            TempFolders.TryDelete(folder);
         }
     }
 

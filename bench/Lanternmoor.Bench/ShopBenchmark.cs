@@ -1,6 +1,5 @@
 using System.Diagnostics;
 using Lanternmoor.Engine;
-using Lanternmoor.Engine.Injection;
 using Lanternmoor.Game;
 
 namespace Lanternmoor.Bench;
@@ -18,56 +17,28 @@ public sealed class ShopBenchmark : IBenchmark
 
     public string Description => "build time of the shop's full crystal and booster tabs (median of 25)";
 
-    public void Run(IReadOnlyList<string> args)
+    public void Run(IReadOnlyList<string> args) => HeadlessGame.Run("shop", static (host, container) =>
     {
-        var dataDir = Path.Combine(Path.GetTempPath(), "lanternmoor-bench-shop-" + Guid.NewGuid().ToString("N"));
-        var echo = Log.EchoInfoToConsole;
-        try
+        var bus = container.Resolve<EventHolder>();
+        foreach (var tab in new[] { ShopWindowTab.CrystalTab, ShopWindowTab.BoostTab })
         {
-            using var host = new HeadlessHost(new HostOptions { Headless = true, DataDir = dataDir });
-            var world = host.World;
-            ApplicationScenes.Register(world);
-            world.Scenes.LoadNow(ApplicationScenes.StartScene);
-            if (!host.StepUntil(() => world.FindObjectOfType<ApplicationContainer>()?.ApplicationController is not null, 600))
+            var times = new List<double>();
+            for (var round = 0; round <= Rounds; round++)
             {
-                System.Console.WriteLine("the game did not start");
-                return;
-            }
-
-            Log.EchoInfoToConsole = false;
-            var container = world.FindObjectOfType<SceneContext>()!.Container!;
-            var bus = container.Resolve<EventHolder>();
-            foreach (var tab in new[] { ShopWindowTab.CrystalTab, ShopWindowTab.BoostTab })
-            {
-                var times = new List<double>();
-                for (var round = 0; round <= Rounds; round++)
+                var watch = Stopwatch.StartNew();
+                bus.ShowShopWindow(tab, true, null!, true);
+                watch.Stop();
+                if (round > 0)
                 {
-                    var watch = Stopwatch.StartNew();
-                    bus.ShowShopWindow(tab, true, null!, true);
-                    watch.Stop();
-                    if (round > 0)
-                    {
-                        times.Add(watch.Elapsed.TotalMilliseconds);
-                    }
-
-                    // The old tab's objects leave the world before the next build.
-                    host.StepFrame();
+                    times.Add(watch.Elapsed.TotalMilliseconds);
                 }
 
-                times.Sort();
-                System.Console.WriteLine($"full {tab,-12} build: median {times[times.Count / 2]:F2} ms, max {times[^1]:F2} ms (target 16 ms)");
+                // The old tab's objects leave the world before the next build.
+                host.StepFrame();
             }
+
+            times.Sort();
+            System.Console.WriteLine($"full {tab,-12} build: median {times[times.Count / 2]:F2} ms, max {times[^1]:F2} ms (target 16 ms)");
         }
-        finally
-        {
-            Log.EchoInfoToConsole = echo;
-            try
-            {
-                Directory.Delete(dataDir, true);
-            }
-            catch (IOException)
-            {
-            }
-        }
-    }
+    });
 }
