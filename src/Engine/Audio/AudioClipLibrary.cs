@@ -14,17 +14,7 @@ public sealed class AudioClipLibrary
     private readonly Dictionary<string, AudioClip> m_clips = new(StringComparer.Ordinal);
     private readonly SortedSet<string> m_known = new(StringComparer.Ordinal);
 
-    public static AudioClipLibrary For(World world)
-    {
-        var library = world.GetService<AudioClipLibrary>();
-        if (library is null)
-        {
-            library = new AudioClipLibrary();
-            world.SetService(library);
-        }
-
-        return library;
-    }
+    public static AudioClipLibrary For(World world) => world.GetOrAddService(static _ => new AudioClipLibrary());
 
     /// <summary>Lists a path so that <see cref="LoadAll"/> finds it.</summary>
     public void Register(string path)

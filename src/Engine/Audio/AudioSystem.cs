@@ -32,20 +32,14 @@ public sealed class AudioSystem
     /// <summary>Sources that exist now (playing or not).</summary>
     public List<AudioSource> Sources { get; } = new();
 
-    public static AudioSystem For(World world)
+    public static AudioSystem For(World world) => world.GetOrAddService(static w =>
     {
-        var system = world.GetService<AudioSystem>();
-        if (system is null)
-        {
-            var backend = world.GetService<IAudioBackend>()
-                ?? new SilentAudioBackend(world.App.IsHeadless ? "headless run" : "no audio device");
-            system = new AudioSystem(world, backend);
-            world.SetService(system);
-            world.SetService(backend);
-        }
-
+        var backend = w.GetService<IAudioBackend>()
+            ?? new SilentAudioBackend(w.App.IsHeadless ? "headless run" : "no audio device");
+        var system = new AudioSystem(w, backend);
+        w.SetService(backend);
         return system;
-    }
+    });
 
     internal void Register(AudioSource source)
     {

@@ -70,17 +70,7 @@ public sealed class ContentService
         }
     }
 
-    public static ContentService For(World world)
-    {
-        var service = world.GetService<ContentService>();
-        if (service is null)
-        {
-            service = new ContentService(world);
-            world.SetService(service);
-        }
-
-        return service;
-    }
+    public static ContentService For(World world) => world.GetOrAddService(static w => new ContentService(w));
 
     public ContentBundleInfo? Find(string name) => m_catalog.GetValueOrDefault(name);
 

@@ -153,6 +153,20 @@ public sealed class World : IDisposable
     public void SetService<T>(T service)
         where T : class => Services[typeof(T)] = service;
 
+    /// <summary>The world's service of type <typeparamref name="T"/>; on first use <paramref name="make"/> makes it and the world keeps it.</summary>
+    public T GetOrAddService<T>(Func<World, T> make)
+        where T : class
+    {
+        if (GetService<T>() is { } service)
+        {
+            return service;
+        }
+
+        service = make(this);
+        SetService(service);
+        return service;
+    }
+
     /// <summary>Makes this world current in this flow again (tests that keep two worlds switch between them).</summary>
     public void MakeCurrent() => s_current.Value = this;
 

@@ -29,17 +29,7 @@ public sealed class CursorState
     public bool Visible { get; set; } = true;
 
     /// <summary>The cursor of a world, made on first use.</summary>
-    public static CursorState For(World world)
-    {
-        var state = world.GetService<CursorState>();
-        if (state is null)
-        {
-            state = new CursorState(world);
-            world.SetService(state);
-        }
-
-        return state;
-    }
+    public static CursorState For(World world) => world.GetOrAddService(static w => new CursorState(w));
 
     /// <summary>Shows a picture with its hot spot on the pointer.</summary>
     public void SetPicture(Sprite picture, Vector2 hotSpot)

@@ -62,17 +62,7 @@ public sealed class EventSystem
     public PointerEventData Pointer => m_pointer;
 
     /// <summary>The event system of a world, made on first use.</summary>
-    public static EventSystem For(World world)
-    {
-        var system = world.GetService<EventSystem>();
-        if (system is null)
-        {
-            system = new EventSystem(world);
-            world.SetService(system);
-        }
-
-        return system;
-    }
+    public static EventSystem For(World world) => world.GetOrAddService(static w => new EventSystem(w));
 
     // The world's systems the hit tests ask, kept once found: each is made once for its world (the render system by
     // the host) and asked every frame.

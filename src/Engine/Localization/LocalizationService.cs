@@ -69,17 +69,7 @@ public sealed class LocalizationService
 
     public IReadOnlyList<ILocalizationParameterSource> ParameterSources => m_sources;
 
-    public static LocalizationService For(World world)
-    {
-        var service = world.GetService<LocalizationService>();
-        if (service is null)
-        {
-            service = new LocalizationService(world);
-            world.SetService(service);
-        }
-
-        return service;
-    }
+    public static LocalizationService For(World world) => world.GetOrAddService(static w => new LocalizationService(w));
 
     public bool HasLanguage(string name) => m_languages.ContainsKey(name);
 

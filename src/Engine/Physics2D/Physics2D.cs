@@ -6,17 +6,7 @@ namespace Lanternmoor.Engine;
 public static class Physics2D
 {
     /// <summary>The collider registry of a world, made on first use.</summary>
-    public static PhysicsWorld2D For(World world)
-    {
-        var physics = world.GetService<PhysicsWorld2D>();
-        if (physics is null)
-        {
-            physics = new PhysicsWorld2D();
-            world.SetService(physics);
-        }
-
-        return physics;
-    }
+    public static PhysicsWorld2D For(World world) => world.GetOrAddService(static _ => new PhysicsWorld2D());
 
     /// <summary>The front-most collider at a world point.</summary>
     public static Collider2D? OverlapPoint(Vector2 point, int layerMask = ~0) => For(World.Current).OverlapPoint(point, layerMask);

@@ -37,17 +37,7 @@ public sealed class TweenManager
         }
     }
 
-    public static TweenManager For(World world)
-    {
-        var manager = world.GetService<TweenManager>();
-        if (manager is null)
-        {
-            manager = new TweenManager(world);
-            world.SetService(manager);
-        }
-
-        return manager;
-    }
+    public static TweenManager For(World world) => world.GetOrAddService(static w => new TweenManager(w));
 
     /// <summary>Advances every playing tween; the runner calls it each frame.</summary>
     public void Update(float deltaTime, float unscaledDeltaTime)
@@ -80,39 +70,15 @@ public sealed class TweenManager
         Compact();
     }
 
-    public List<Tween> TweensOf(object target)
-    {
-        var list = new List<Tween>();
-        foreach (var t in m_tweens)
-        {
-            if (t.IsActive && t.Manager == this && Equals(t.Target, target))
-            {
-                list.Add(t);
-            }
-        }
+    public List<Tween> TweensOf(object target) => Matching(target, static t => t.Target);
 
-        return list;
-    }
-
-    public List<Tween> TweensWithId(object id)
-    {
-        var list = new List<Tween>();
-        foreach (var t in m_tweens)
-        {
-            if (t.IsActive && t.Manager == this && Equals(t.Id, id))
-            {
-                list.Add(t);
-            }
-        }
-
-        return list;
-    }
+    public List<Tween> TweensWithId(object id) => Matching(id, static t => t.Id);
 
     public bool IsTweening(object target, bool alsoPaused = false)
     {
         foreach (var t in m_tweens)
         {
-            if (t.IsActive && t.Manager == this && Equals(t.Target, target) && (alsoPaused || t.IsPlaying))
+            if (IsLive(t) && Equals(t.Target, target) && (alsoPaused || t.IsPlaying))
             {
                 return true;
             }
@@ -183,6 +149,23 @@ public sealed class TweenManager
         {
             previous?.MakeCurrent();
         }
+    }
+
+    // Killed and detached tweens wait in the list for the next compaction; they count for no query.
+    private bool IsLive(Tween t) => t.IsActive && t.Manager == this;
+
+    private List<Tween> Matching(object key, Func<Tween, object?> keyOf)
+    {
+        var list = new List<Tween>();
+        foreach (var t in m_tweens)
+        {
+            if (IsLive(t) && Equals(keyOf(t), key))
+            {
+                list.Add(t);
+            }
+        }
+
+        return list;
     }
 
     private static int ForEach(List<Tween> tweens, Action<Tween> action)

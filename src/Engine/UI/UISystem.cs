@@ -50,17 +50,7 @@ public sealed class UISystem
     public IReadOnlyList<Canvas> Canvases => m_canvases;
 
     /// <summary>The UI system of a world.</summary>
-    public static UISystem For(World world)
-    {
-        var system = world.GetService<UISystem>();
-        if (system is null)
-        {
-            system = new UISystem(world);
-            world.SetService(system);
-        }
-
-        return system;
-    }
+    public static UISystem For(World world) => world.GetOrAddService(static w => new UISystem(w));
 
     /// <summary>
     /// Places every root canvas for the current screen and rebuilds every layout that may have changed since the

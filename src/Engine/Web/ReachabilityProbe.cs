@@ -31,17 +31,7 @@ public sealed class ReachabilityProbe
     /// <summary>Milliseconds of the last successful connection, or -1.</summary>
     public int LastRoundTripMs { get; private set; } = -1;
 
-    public static ReachabilityProbe For(World world)
-    {
-        var probe = world.GetService<ReachabilityProbe>();
-        if (probe is null)
-        {
-            probe = new ReachabilityProbe(world);
-            world.SetService(probe);
-        }
-
-        return probe;
-    }
+    public static ReachabilityProbe For(World world) => world.GetOrAddService(static w => new ReachabilityProbe(w));
 
     /// <summary>Round trip in milliseconds to the host, or -1 when it cannot be reached in time.</summary>
     public async Task<int> PingAsync()

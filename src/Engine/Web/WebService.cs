@@ -46,17 +46,7 @@ public sealed class WebService : IDisposable
     /// <summary>Time-out of a whole request when the caller names none.</summary>
     public TimeSpan DefaultTimeout { get; set; } = TimeSpan.FromSeconds(30);
 
-    public static WebService For(World world)
-    {
-        var client = world.GetService<WebService>();
-        if (client is null)
-        {
-            client = new WebService(world);
-            world.SetService(client);
-        }
-
-        return client;
-    }
+    public static WebService For(World world) => world.GetOrAddService(static w => new WebService(w));
 
     /// <summary>Starts a GET of the body as bytes, refused past <paramref name="maxBytes"/> (<see cref="SmallBodyLimit"/> by default).</summary>
     public WebRequestHandle Get(string url, TimeSpan? timeout = null, long maxBytes = SmallBodyLimit) =>
