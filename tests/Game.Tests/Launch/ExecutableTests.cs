@@ -1,3 +1,4 @@
+using Lanternmoor.Engine;
 using Lanternmoor.Game.Tests.Support;
 
 namespace Lanternmoor.Game.Tests.Launch;
@@ -41,8 +42,20 @@ public sealed class ExecutableTests : IDisposable
         var shot = Path.Combine(m_dir, "title.png");
         var (code, output) = Executable.Run(TimeSpan.FromSeconds(90), "--scene", "Title", "--frames", "150", "--screenshot", shot, "--data-dir", m_dir);
         Assert.True(code == 0, output);
-        var (width, height, rgba) = PngReader.Read(shot);
+        var (width, height, rgba) = PngFile.Read(shot);
         Assert.Equal((1280, 720), (width, height));
-        Assert.True(PngReader.DistinctColours(rgba) > 20, "the screenshot is a flat colour");
+        Assert.True(DistinctColours(rgba) > 20, "the screenshot is a flat colour");
+    }
+
+    /// <summary>How many distinct colours the picture has (a blank frame has one).</summary>
+    private static int DistinctColours(byte[] rgba)
+    {
+        var set = new HashSet<int>();
+        for (var i = 0; i < rgba.Length; i += 4)
+        {
+            set.Add((rgba[i] << 16) | (rgba[i + 1] << 8) | rgba[i + 2]);
+        }
+
+        return set.Count;
     }
 }
