@@ -11,13 +11,11 @@ namespace Lanternmoor.Game;
 /// doubles the gift once (both advertisement buttons go inert and the thank-you line shows); skip or close tells
 /// the gift to go on, drops the request and shrinks the cloud away.
 /// </summary>
-public class DoubleSbRewardCloudMediator : IShowingMediator
+public class DoubleSbRewardCloudMediator : WindowMediator<DoubleSbRewardCloudViewModel>, IShowingMediator
 {
-    private readonly EventHolder m_eventHolder;
     private readonly IDoubleSbRewardResolveService m_resolve;
     private readonly Action<Action, Action, Action>? m_showRewardedAd;
     private readonly LocalizationService m_localization;
-    private DoubleSbRewardCloudViewModel? m_viewModel;
     private bool m_isWindowShowed;
     private bool m_isAdWatched;
 
@@ -29,20 +27,16 @@ public class DoubleSbRewardCloudMediator : IShowingMediator
 
     /// <summary><paramref name="showRewardedAd"/> shows the advertisement with its reward, close and failure callbacks; without it the offer cannot be taken.</summary>
     public DoubleSbRewardCloudMediator(EventHolder eventHolder, IDoubleSbRewardResolveService resolve, LocalizationService localization, Action<Action, Action, Action>? showRewardedAd)
+        : base(eventHolder)
     {
-        m_eventHolder = eventHolder;
         m_localization = localization;
         m_resolve = resolve;
         m_showRewardedAd = showRewardedAd;
     }
 
-    public DoubleSbRewardCloudViewModel? ViewModel => m_viewModel;
-
     public bool IsAdWatched => m_isAdWatched;
 
     public bool IsWindowShowed => m_isWindowShowed;
-
-    public void SetModel(IViewModel viewModel) => m_viewModel = viewModel as DoubleSbRewardCloudViewModel;
 
     public void SetUpWindowView()
     {

@@ -8,35 +8,24 @@ namespace Lanternmoor.Game;
 /// The logic of the location-complete window: the picture of the case, "rebuilt" or "enhanced" (the odd cases), the
 /// star balance as it is when the window shows; the button runs the scene's action, then closes the window.
 /// </summary>
-public class LocationCompleteMediator : ILocationCompleteMediator
+public class LocationCompleteMediator : WindowMediator<LocationCompleteRuntimeData, ILocationCompleteViewModel>, ILocationCompleteMediator
 {
     public const string RebuiltTerm = "common/location_rebuilt";
     public const string EnhancedTerm = "common/location_enchansed_label";
 
-    private readonly LocationCompleteRuntimeData m_dataModel;
-    private readonly EventHolder m_eventHolder;
     private readonly GlobalConst m_globalConst;
     private readonly DataBaseHolder m_dataBaseHolder;
     private readonly LocalizationService m_localization;
-    private ILocationCompleteViewModel? m_viewModel;
 
     public LocationCompleteMediator(LocationCompleteRuntimeData dataModel, EventHolder eventHolder, GlobalConst globalConst, DataBaseHolder dataBaseHolder, LocalizationService localization)
+        : base(dataModel, eventHolder)
     {
         m_localization = localization;
-        m_dataModel = dataModel;
-        m_eventHolder = eventHolder;
         m_globalConst = globalConst;
         m_dataBaseHolder = dataBaseHolder;
     }
 
-    /// <summary>The window's runtime data, one instance for the whole run.</summary>
-    public LocationCompleteRuntimeData DataModel => m_dataModel;
-
-    public ILocationCompleteViewModel? ViewModel => m_viewModel;
-
     public GlobalConst Constants => m_globalConst;
-
-    public void SetModel(IViewModel viewModel) => m_viewModel = viewModel as ILocationCompleteViewModel;
 
     /// <summary>Whether a case is one of the six enhanced pictures (1, 3, ... 11).</summary>
     public static bool IsEnhanced(int caseIndex) => caseIndex % 2 == 1;
@@ -72,9 +61,6 @@ public class LocationCompleteMediator : ILocationCompleteMediator
     public void OnCloseButtonClick()
     {
         m_dataModel.OnCloseAction?.Invoke();
-        if (m_viewModel?.ThisWindow is { } window)
-        {
-            m_eventHolder.OnWindowCloseNew(window, true, true);
-        }
+        CloseThisWindow();
     }
 }

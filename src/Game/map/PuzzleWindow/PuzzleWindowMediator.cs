@@ -11,7 +11,7 @@ namespace Lanternmoor.Game;
 /// tap-to-continue label in after a second and, the first time a profile sees it, shows its tutorial step over it.
 /// The tap closes it; a reward that completes the eleventh piece moves the star-building tutorials on.
 /// </summary>
-public class PuzzleWindowMediator : IMediator
+public class PuzzleWindowMediator : WindowMediator<PuzzleWindowRuntimeData, PuzzleWindowViewModel>
 {
     public const int FIRST_SEASON_INDEX = 1;
     public const int SECOND_SEASON_INDEX = 2;
@@ -23,34 +23,23 @@ public class PuzzleWindowMediator : IMediator
     public const float WINDOW_TUTORIAL_RECT_HEIGHT_POS = -42f;
     public const int TutorialStep = 17;
 
-    private readonly EventHolder m_eventHolder;
     private readonly DataBaseHolder m_dataBaseHolder;
     private readonly GlobalConst m_globalConst;
-    private readonly PuzzleWindowRuntimeData m_runtimeData;
     private readonly ITutorialState? m_tutorial;
     private readonly AudioController? m_audio;
     private readonly LocalizationService m_localization;
-    private PuzzleWindowViewModel? m_viewModel;
     private Sequence? m_textFadeSequence;
     private Vector2 m_currentWindowRectPos;
 
     public PuzzleWindowMediator(EventHolder eventHolder, DataBaseHolder dataBaseHolder, GlobalConst globalConst, PuzzleWindowRuntimeData runtimeData, ITutorialState tutorial, AudioController audio, LocalizationService localization)
+        : base(runtimeData, eventHolder)
     {
         m_localization = localization;
-        m_eventHolder = eventHolder;
         m_dataBaseHolder = dataBaseHolder;
         m_globalConst = globalConst;
-        m_runtimeData = runtimeData;
         m_tutorial = tutorial;
         m_audio = audio;
     }
-
-    /// <summary>The window's runtime data, one instance for the whole run.</summary>
-    public PuzzleWindowRuntimeData DataModel => m_runtimeData;
-
-    public PuzzleWindowViewModel? ViewModel => m_viewModel;
-
-    public void SetModel(IViewModel viewModel) => m_viewModel = viewModel as PuzzleWindowViewModel;
 
     private string StepKey => m_globalConst.TUTORIAL_STEP_NUMBER + TutorialStep.ToString(CultureInfo.InvariantCulture);
 
@@ -60,7 +49,7 @@ public class PuzzleWindowMediator : IMediator
         var vm = m_viewModel;
         if (vm?.CongratulationText is { } count)
         {
-            count.Text = m_runtimeData.RewardPuzzleCount.ToString(CultureInfo.InvariantCulture);
+            count.Text = m_dataModel.RewardPuzzleCount.ToString(CultureInfo.InvariantCulture);
         }
 
         m_textFadeSequence?.Kill();
@@ -116,10 +105,7 @@ public class PuzzleWindowMediator : IMediator
 
         CloseTutorialStep();
         m_textFadeSequence?.Kill();
-        if (m_viewModel?.ThisWindow is { } window)
-        {
-            m_eventHolder.OnWindowCloseNew(window, true, true);
-        }
+        CloseThisWindow();
     }
 
     /// <summary>Ends the window's own tutorial step, when that is the one on screen, and hands over to star building's.</summary>

@@ -7,25 +7,19 @@ namespace Lanternmoor.Game;
 /// its OK (or close) starts the final-story tutorial that leads to the next season: the first season's, then the
 /// second's, then none.
 /// </summary>
-public class StoryEndsMediator : IShowingMediator
+public class StoryEndsMediator : WindowMediator<StoryEndsViewModel>, IShowingMediator
 {
     private readonly DataBaseHolder m_dataBaseHolder;
-    private readonly EventHolder m_eventHolder;
     private readonly GlobalConst m_globalConst;
     private readonly LocalizationService m_localization;
-    private StoryEndsViewModel? m_viewModel;
 
     public StoryEndsMediator(DataBaseHolder dataBaseHolder, EventHolder eventHolder, GlobalConst globalConst, LocalizationService localization)
+        : base(eventHolder)
     {
         m_localization = localization;
         m_dataBaseHolder = dataBaseHolder;
-        m_eventHolder = eventHolder;
         m_globalConst = globalConst;
     }
-
-    public StoryEndsViewModel? ViewModel => m_viewModel;
-
-    public void SetModel(IViewModel viewModel) => m_viewModel = viewModel as StoryEndsViewModel;
 
     /// <summary>The text term of the season's ending; none for a season that cannot end.</summary>
     public static string? EndTerm(int season) => season switch
@@ -57,11 +51,7 @@ public class StoryEndsMediator : IShowingMediator
 
     public void OnOkButtonClick()
     {
-        if (m_viewModel?.ThisWindow is { } window)
-        {
-            m_eventHolder.OnWindowCloseNew(window, true, true);
-        }
-
+        CloseThisWindow();
         m_dataBaseHolder.m_sessionData.IsShowWindow = false;
         var state = m_dataBaseHolder.m_gameState;
         var first = state.GetStateIntValue(m_globalConst.TUTORIAL_KEY_FINALSTORY, 0);

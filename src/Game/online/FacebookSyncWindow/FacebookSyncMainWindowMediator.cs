@@ -7,7 +7,7 @@ namespace Lanternmoor.Game;
 /// profile's crystals, the sample column fixed at level 25, 120 stars and 1470 crystals; load asks for the wide
 /// confirmation over the window (which stays open, the confirmation doing nothing yet), keep and cancel only click.
 /// </summary>
-public abstract class FacebookSyncMainWindowMediator : IFacebookSyncMainWindowMediator
+public abstract class FacebookSyncMainWindowMediator : WindowMediator<FacebookSyncMainWindowViewModel>, IFacebookSyncMainWindowMediator
 {
     public const string LOAD_DATA_LOCALIZATION = "load_data_text";
     public const string CONFIRM_BODY_LOCALIZATION = "facebook_confirm_body_text";
@@ -15,7 +15,6 @@ public abstract class FacebookSyncMainWindowMediator : IFacebookSyncMainWindowMe
     public const int SampleStars = 120;
     public const int SampleCrystals = 1470;
 
-    private readonly EventHolder m_eventHolder;
     private readonly GlobalConst m_globalConst;
     private readonly LocalizationService m_localization;
     private readonly LevelDataController m_levels;
@@ -23,20 +22,14 @@ public abstract class FacebookSyncMainWindowMediator : IFacebookSyncMainWindowMe
     private readonly AudioController m_audio;
 
     protected FacebookSyncMainWindowMediator(EventHolder eventHolder, GlobalConst globalConst, LocalizationService localization, LevelDataController levels, ProfilesContainer profiles, AudioController audio)
+        : base(eventHolder)
     {
-        m_eventHolder = eventHolder;
         m_globalConst = globalConst;
         m_localization = localization;
         m_levels = levels;
         m_profiles = profiles;
         m_audio = audio;
     }
-
-    public FacebookSyncMainWindowViewModel? ViewModel { get; private set; }
-
-    protected EventHolder Bus => m_eventHolder;
-
-    public void SetModel(IViewModel viewModel) => ViewModel = viewModel as FacebookSyncMainWindowViewModel;
 
     public void OnLoadDataButtonClicked()
     {
@@ -51,7 +44,7 @@ public abstract class FacebookSyncMainWindowMediator : IFacebookSyncMainWindowMe
 
     public void ExecutShow()
     {
-        if (ViewModel is not { } vm)
+        if (m_viewModel is not { } vm)
         {
             return;
         }
@@ -64,13 +57,7 @@ public abstract class FacebookSyncMainWindowMediator : IFacebookSyncMainWindowMe
         Write(vm.TipCrystalsCountText, SampleCrystals);
     }
 
-    public void CloseCurrentWindow()
-    {
-        if (ViewModel?.ThisWindow is { } window)
-        {
-            m_eventHolder.OnWindowCloseNew(window, true, true);
-        }
-    }
+    public void CloseCurrentWindow() => CloseThisWindow();
 
     private static void Write(Lanternmoor.Engine.Label? label, int value) => HudControls.SetNumber(label, value);
 }

@@ -13,7 +13,7 @@ namespace Lanternmoor.Game;
 /// opens it). Continue grants every earned ticket at once and resumes the level; there is no way to decline.
 /// The input is blocked while an advertisement runs, and every close of one lowers the blocker again.
 /// </summary>
-public class LoseLevelAdPlacementMediator : ILoseLevelAdPlacementMediator
+public class LoseLevelAdPlacementMediator : WindowMediator<LoseLevelAdPlacementRuntimeData, ILoseLevelAdPlacementViewModel>, ILoseLevelAdPlacementMediator
 {
     public const string REGULAR_BODY_TEXT_KEY = "common/preLevel_first_free_boosterFooter";
     public const string FULL_BODY_TEXT_KEY = "common/preLevel_second_free_boosterFooter";
@@ -25,11 +25,8 @@ public class LoseLevelAdPlacementMediator : ILoseLevelAdPlacementMediator
     public const int RoyalCharges = 3;
     public const string PlacementFormat = "extra booster popup {0}";
 
-    private readonly LoseLevelAdPlacementRuntimeData m_dataModel;
-    private readonly EventHolder m_eventHolder;
     private readonly FeatureConfigManager m_featureConfigManager;
     private readonly UnlimBoostHub m_unlimBoostHub;
-    private ILoseLevelAdPlacementViewModel? m_viewModel;
     private AudioController? m_audioController;
     private MotivationADSHolder? m_motivationADSHolder;
     private IRoyalClubController? m_royalClubController;
@@ -44,10 +41,9 @@ public class LoseLevelAdPlacementMediator : ILoseLevelAdPlacementMediator
     private readonly LocalizationService m_localization;
 
     public LoseLevelAdPlacementMediator(LoseLevelAdPlacementRuntimeData dataModel, LocalizationService localization, EventHolder eventHolder, FeatureConfigManager featureConfigManager, UnlimBoostHub unlimBoostHub)
+        : base(dataModel, eventHolder)
     {
-        m_dataModel = dataModel;
         m_localization = localization;
-        m_eventHolder = eventHolder;
         m_featureConfigManager = featureConfigManager;
         m_unlimBoostHub = unlimBoostHub;
     }
@@ -64,11 +60,6 @@ public class LoseLevelAdPlacementMediator : ILoseLevelAdPlacementMediator
         m_analytics = analytics;
     }
 
-    /// <summary>The window's runtime data, one instance for the whole run.</summary>
-    public LoseLevelAdPlacementRuntimeData DataModel => m_dataModel;
-
-    public IViewModel? ViewModel => m_viewModel;
-
     /// <summary>Tickets earned: 1 on opening (the lose window's advertisement), one more per rewarded advertisement here.</summary>
     public int CurrentAdsWatched => m_currentAdsWatched;
 
@@ -78,8 +69,6 @@ public class LoseLevelAdPlacementMediator : ILoseLevelAdPlacementMediator
 
     /// <summary>Levels completed, which open the boosters; read from the level progress unless a test sets it.</summary>
     public Func<int> LevelCountComplete { get; set; } = static () => 0;
-
-    public void SetModel(IViewModel viewModel) => m_viewModel = viewModel as ILoseLevelAdPlacementViewModel;
 
     private FeatureConfigModel Config => m_featureConfigManager.m_configData;
 
@@ -149,10 +138,7 @@ public class LoseLevelAdPlacementMediator : ILoseLevelAdPlacementMediator
         m_isContinued = true;
         PlayButtonClickSound();
         ApplyRewardsAndStartLevel();
-        if (m_viewModel?.ThisWindow is { } window)
-        {
-            m_eventHolder.OnWindowCloseNew(window, true, true);
-        }
+        CloseThisWindow();
     }
 
     public void OnWatchAdButtonClick()

@@ -13,7 +13,7 @@ namespace Lanternmoor.Game;
 /// while it is shown, continue the level when the player pays, and on giving up resume the game, run the level's
 /// discard action once and close. How an advertisement continues the level is each mediator's own.
 /// </summary>
-public abstract class LoseLevelMediatorBase : ILoseLevelMediator
+public abstract class LoseLevelMediatorBase : WindowMediator<LoseLevelRuntimeData, ILoseLevelViewModel>, ILoseLevelMediator
 {
     public const float ShowDuration = 1f;
     public const string LevelLostActionGroup = "level lost";
@@ -21,9 +21,6 @@ public abstract class LoseLevelMediatorBase : ILoseLevelMediator
     // The easing helpers keep no state, so every lose window may share one.
     private static readonly BaseTransformAnimation s_animation = new();
 
-    protected readonly EventHolder m_eventHolder;
-    protected readonly LoseLevelRuntimeData m_dataModel;
-    protected ILoseLevelViewModel? m_viewModel;
     protected ILoseLevelController? m_controller;
     protected readonly GlobalConst m_globalConst;
     protected readonly DataBaseHolder m_dataBaseHolder;
@@ -50,9 +47,8 @@ public abstract class LoseLevelMediatorBase : ILoseLevelMediator
     protected readonly LocalizationService m_localization;
 
     protected LoseLevelMediatorBase(EventHolder eventHolder, LoseLevelRuntimeData dataModel, LocalizationService localization, GlobalConst globalConst, DataBaseHolder dataBaseHolder, FeatureConfigManager featureConfigManager)
+        : base(dataModel, eventHolder)
     {
-        m_eventHolder = eventHolder;
-        m_dataModel = dataModel;
         m_localization = localization;
         m_globalConst = globalConst;
         m_dataBaseHolder = dataBaseHolder;
@@ -91,13 +87,6 @@ public abstract class LoseLevelMediatorBase : ILoseLevelMediator
 
     /// <summary>Which of the offer's wordings is shown (0 to 9).</summary>
     public int Variant => m_variant;
-
-    /// <summary>The window's runtime data, one instance for the whole run.</summary>
-    public LoseLevelRuntimeData DataModel => m_dataModel;
-
-    public ILoseLevelViewModel? ViewModel => m_viewModel;
-
-    public void SetModel(IViewModel viewModel) => m_viewModel = viewModel as ILoseLevelViewModel;
 
     public void SetUpController(ILoseLevelController controller) => m_controller = controller;
 
