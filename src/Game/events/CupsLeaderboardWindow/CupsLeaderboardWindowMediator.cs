@@ -29,7 +29,7 @@ public interface ICupsLeaderboardWindowMediator : IMediator
 /// once the backend's real table is in: a table made up offline grants nothing, and the main button then asks for
 /// the table again.
 /// </summary>
-public partial class CupsLeaderboardWindowMediator : ICupsLeaderboardWindowMediator
+public partial class CupsLeaderboardWindowMediator : WindowMediator<CupsEventLeaderboardRuntimeData, ICupsLeaderboardWindowViewModel>, ICupsLeaderboardWindowMediator
 {
     public const string FINISHED_LOCALIZATION_KEY = "common/finished_label_text";
     public const string LOCALIZED_PLAY_KEY = "common/btn_play_game";
@@ -37,8 +37,6 @@ public partial class CupsLeaderboardWindowMediator : ICupsLeaderboardWindowMedia
     public const string LOCALIZED_CONTINUE_KEY = "common/continue_button";
     public const string LOCALIZED_RETRY_KEY = "cups/btn_retry";
 
-    private readonly CupsEventLeaderboardRuntimeData m_runtimeData;
-    private readonly EventHolder m_eventHolder;
     private readonly GameEventsHub m_gameEventsHub;
     private readonly DataBaseHolder m_dataBaseHolder;
     private readonly GlobalConst m_globalConst;
@@ -47,7 +45,6 @@ public partial class CupsLeaderboardWindowMediator : ICupsLeaderboardWindowMedia
     private readonly Action m_clickSound;
     private readonly List<CupsLeaderboardElement> m_cachedElements = new();
     private CupsLeaderboardWindowState m_currentWindowState;
-    private ICupsLeaderboardWindowViewModel? m_viewModel;
     private bool m_isNeedAnim;
     private bool m_isTableFailed;
     private bool m_isTableRequested;
@@ -68,9 +65,8 @@ public partial class CupsLeaderboardWindowMediator : ICupsLeaderboardWindowMedia
         LocalizationService localization,
         PopupQueueController popupQueue,
         AudioController audio)
+        : base(runtimeData, eventHolder)
     {
-        m_runtimeData = runtimeData;
-        m_eventHolder = eventHolder;
         m_gameEventsHub = gameEventsHub;
         m_dataBaseHolder = dataBaseHolder;
         m_globalConst = globalConst;
@@ -78,9 +74,6 @@ public partial class CupsLeaderboardWindowMediator : ICupsLeaderboardWindowMedia
         m_popupQueue = popupQueue;
         m_clickSound = audio.OnButtonClickSound;
     }
-
-    /// <summary>The window's runtime data, one instance for the whole run.</summary>
-    public CupsEventLeaderboardRuntimeData DataModel => m_runtimeData;
 
     public CupsLeaderboardWindowState State => m_currentWindowState;
 
@@ -93,7 +86,7 @@ public partial class CupsLeaderboardWindowMediator : ICupsLeaderboardWindowMedia
 
     public bool IsAnimating { get; private set; }
 
-    public void SetModel(IViewModel viewModel) => m_viewModel = (ICupsLeaderboardWindowViewModel)viewModel;
+    public override void SetModel(IViewModel viewModel) => m_viewModel = (ICupsLeaderboardWindowViewModel)viewModel;
 
     public void ExecutInitialize()
     {
@@ -133,8 +126,8 @@ public partial class CupsLeaderboardWindowMediator : ICupsLeaderboardWindowMedia
         switch (m_currentWindowState)
         {
             case CupsLeaderboardWindowState.ActiveEvent:
-                m_runtimeData.OnClose?.Invoke();
-                CloseWindow();
+                m_dataModel.OnClose?.Invoke();
+                CloseThisWindow();
                 break;
             case CupsLeaderboardWindowState.InActiveEventWithReward:
             case CupsLeaderboardWindowState.InActiveEventWithOutReward:
@@ -155,7 +148,7 @@ public partial class CupsLeaderboardWindowMediator : ICupsLeaderboardWindowMedia
         {
             if (isClose)
             {
-                CloseWindow();
+                CloseThisWindow();
             }
             else
             {
@@ -228,7 +221,7 @@ public partial class CupsLeaderboardWindowMediator : ICupsLeaderboardWindowMedia
 
         if (m_currentWindowState == CupsLeaderboardWindowState.InActiveEventWithReward)
         {
-            m_runtimeData.OnClose?.Invoke();
+            m_dataModel.OnClose?.Invoke();
         }
 
         cups.TriggerEventEnd();
@@ -238,15 +231,15 @@ public partial class CupsLeaderboardWindowMediator : ICupsLeaderboardWindowMedia
     public void LevelLoadButtonAction()
     {
         m_popupQueue.InterruptQueue();
-        CloseWindow();
+        CloseThisWindow();
         m_cupsEvent?.OpenNextLevel();
     }
 
     public void FinishEventButtonAction()
     {
         m_cupsEvent?.Finish(false);
-        m_runtimeData.OnClose?.Invoke();
-        CloseWindow();
+        m_dataModel.OnClose?.Invoke();
+        CloseThisWindow();
     }
 
     /// <summary>
@@ -291,7 +284,7 @@ public partial class CupsLeaderboardWindowMediator : ICupsLeaderboardWindowMedia
     private void SetUpWindowView()
     {
         string term;
-        if (m_runtimeData.IsEventActive)
+        if (m_dataModel.IsEventActive)
         {
             term = LOCALIZED_PLAY_KEY;
             m_currentWindowState = CupsLeaderboardWindowState.ActiveEvent;
@@ -426,14 +419,6 @@ public partial class CupsLeaderboardWindowMediator : ICupsLeaderboardWindowMedia
         }
 
         m_cachedElements.Clear();
-    }
-
-    private void CloseWindow()
-    {
-        if (m_viewModel?.ThisWindow is { } window)
-        {
-            m_eventHolder.OnWindowCloseNew(window, true, true);
-        }
     }
 
     private IEnumerator CenterOnPlayer()

@@ -12,18 +12,16 @@ namespace Lanternmoor.Game;
 /// gift, the map, the first visit or the tab used last), switches tabs, hooks two tutorial steps and closes the
 /// window plainly or shrinking. Made anew for each window, so its flags start cleared at each opening.
 /// </summary>
-public class MainTasksMediator : IMainTasksMediator
+public class MainTasksMediator : WindowMediator<MainTasksRuntimeData, MainTasksViewModel>, IMainTasksMediator
 {
     public const float WINDOW_CLOSE_DURATION = 0.5f;
     public static readonly Vector3 IPAD_WINDOW_SCALE = new(1f, 1f, 1f);
     public static readonly Vector3 WIDESCREEN_WINDOW_SCALE = new(1.3f, 1.3f, 1.3f);
 
-    private readonly MainTasksRuntimeData m_runtimeData;
     private readonly MainTasksServices m_services;
     private readonly Func<SceneLoaded> m_currentScene;
     private readonly Func<bool> m_isTablet;
     private readonly Dictionary<TabView, SbTabState> m_currentTabs = new();
-    private MainTasksViewModel? m_viewModel;
     private bool m_isSBWindowOpenedFirstTime;
     private StarbuildingStateMachine m_tabsStateMachine = new();
     private Action? m_openLastTab;
@@ -48,19 +46,14 @@ public class MainTasksMediator : IMainTasksMediator
     }
 
     public MainTasksMediator(MainTasksRuntimeData runtimeData, MainTasksServices services, Func<SceneLoaded> currentScene, Func<bool> isTablet)
+        : base(runtimeData, services.Events)
     {
-        m_runtimeData = runtimeData;
         m_services = services;
         m_currentScene = currentScene;
         m_isTablet = isTablet;
     }
 
-    /// <summary>The window's runtime data, one instance for the whole run.</summary>
-    public MainTasksRuntimeData DataModel => m_runtimeData;
-
     public MainTasksServices Services => m_services;
-
-    public IViewModel? ViewModel => m_viewModel;
 
     public StarbuildingStateMachine TabsStateMachine => m_tabsStateMachine;
 
@@ -73,8 +66,6 @@ public class MainTasksMediator : IMainTasksMediator
     private EventHolder Events => m_services.Events;
 
     private GlobalConst K => m_services.Constants;
-
-    public void SetModel(IViewModel viewModel) => m_viewModel = viewModel as MainTasksViewModel;
 
     public void SetUpWindow()
     {
@@ -99,7 +90,7 @@ public class MainTasksMediator : IMainTasksMediator
     {
         SetButtonsActivity(true);
         var vm = m_viewModel;
-        if (m_runtimeData.IsWindowOpenedFromMap)
+        if (m_dataModel.IsWindowOpenedFromMap)
         {
             Create(TabView.MapTaskView, vm?.m_mapTasksStateController, null);
         }
@@ -137,7 +128,7 @@ public class MainTasksMediator : IMainTasksMediator
             return;
         }
 
-        if (m_runtimeData.IsWindowOpenedFromMap)
+        if (m_dataModel.IsWindowOpenedFromMap)
         {
             OpenLastTab();
             return;
@@ -192,12 +183,8 @@ public class MainTasksMediator : IMainTasksMediator
             Events.TutorialTriggered(TutorialTriggerType.NextStep, K.TUTORIAL_KEY_ACHIEVEMENTS, 0);
         }
 
-        if (m_viewModel?.ThisWindow is { } window)
-        {
-            Events.OnWindowCloseNew(window, true, true);
-        }
-
-        if (!m_runtimeData.IsWindowOpenedFromMap)
+        CloseThisWindow();
+        if (!m_dataModel.IsWindowOpenedFromMap)
         {
             Events.OnShowSBTutorial();
         }
@@ -249,7 +236,7 @@ public class MainTasksMediator : IMainTasksMediator
         CloseAllTabs();
         m_openLastTab = OnTasksButtonClick;
         var gift = HasUnclaimedGifts();
-        if (m_runtimeData.IsWindowOpenedFromMap)
+        if (m_dataModel.IsWindowOpenedFromMap)
         {
             Enter<MapTasksStateController>();
         }
@@ -359,7 +346,7 @@ public class MainTasksMediator : IMainTasksMediator
     private bool HasUnclaimedGifts() => m_services.Achievements?.HasUnclaimedGifts() ?? false;
 
     /// <summary>Opened from the map, or the scene offers at least one item.</summary>
-    private bool TasksAvailable() => m_runtimeData.IsWindowOpenedFromMap || (Events.GetStarBuildingMenuData()?.Count ?? 0) > 0;
+    private bool TasksAvailable() => m_dataModel.IsWindowOpenedFromMap || (Events.GetStarBuildingMenuData()?.Count ?? 0) > 0;
 
     /// <summary>The shown location reports no unfinished item; without a scene (−1) it is not complete.</summary>
     private bool IsLocationComplete() => Events.OnGetLocationProgressItem(Events.GetStarBuildingLocationIndex(), true) == 0;

@@ -8,17 +8,15 @@ namespace Lanternmoor.Game;
 /// on the pager's page be entered, and drives the two final-story tutorials that lead from a finished season to the
 /// next (to season 2 on page 1, to season 3 on page 2). Closing the window runs the requester's callback.
 /// </summary>
-public class SisonWindowObjectMediator : IShowingMediator
+public class SisonWindowObjectMediator : WindowMediator<SisonWindowObjectDataModel, SisonWindowObjectViewModel>, IShowingMediator
 {
     public const int SECOND_SEASON_INDEX = 1;
     public const int THIRD_SEASON_INDEX = 2;
     public static readonly Vector3 DEFAULT_SEASON_ELEMENT_SCALE = new(0.5479656f);
 
-    private readonly SisonWindowObjectDataModel m_dataModel;
     private readonly SeasonServices m_services;
     private bool m_onChange;
     private int m_currentSeason;
-    private SisonWindowObjectViewModel? m_viewModel;
 
     public SisonWindowObjectMediator(SisonWindowObjectDataModel dataModel, EventHolder eventHolder, DataBaseHolder dataBaseHolder, GlobalConst globalConst, UIController uiController, Lazy<ApplicationController> application, InGameSequenceHub sequenceHub, ITutorialState tutorialState, LocalizationService localization)
         : this(dataModel, new SeasonServices(eventHolder, dataBaseHolder, globalConst, uiController, application, sequenceHub, tutorialState, localization))
@@ -27,15 +25,10 @@ public class SisonWindowObjectMediator : IShowingMediator
 
     /// <summary>Tests give the window services of their own.</summary>
     public SisonWindowObjectMediator(SisonWindowObjectDataModel dataModel, SeasonServices services)
+        : base(dataModel, services.Events)
     {
-        m_dataModel = dataModel;
         m_services = services;
     }
-
-    /// <summary>The window's runtime data, one instance for the whole run.</summary>
-    public SisonWindowObjectDataModel DataModel => m_dataModel;
-
-    public SisonWindowObjectViewModel? ViewModel => m_viewModel;
 
     public int CurrentSeasonCard => m_currentSeason;
 
@@ -44,8 +37,6 @@ public class SisonWindowObjectMediator : IShowingMediator
     private GlobalConst C => m_services.Constants;
 
     private IReadOnlyList<SeasonElement> Cards => m_viewModel?.Sisons ?? [];
-
-    public void SetModel(IViewModel viewModel) => m_viewModel = viewModel as SisonWindowObjectViewModel;
 
     public void ExecutInitialize()
     {
@@ -128,10 +119,7 @@ public class SisonWindowObjectMediator : IShowingMediator
             S.Events.TutorialTriggered(TutorialTriggerType.Complete, C.TUTORIAL_KEY_FINALSTORY_SEASON_2, 0);
         }
 
-        if (m_viewModel?.ThisWindow is { } window)
-        {
-            S.Events.OnWindowCloseNew(window, true, true);
-        }
+        CloseThisWindow();
     }
 
     public void OnClose()

@@ -24,7 +24,7 @@ public interface IWheelOfFortuneMediator : IMediator
 /// replayed), turns the wheel to each drawn sector in 6 s and then shows the sector's reward. The spin's state is kept
 /// in the game state ("WOF_SPIN_ANIM_FINISHED": 1 turning, 0 reward to show, −1 idle, with the sector beside it).
 /// </summary>
-public class WheelOfFortuneMediator : IWheelOfFortuneMediator
+public class WheelOfFortuneMediator : WindowMediator<WheelOfFortuneRuntimeData, WheelOfFortuneViewModel>, IWheelOfFortuneMediator
 {
     public const float SpinSeconds = 6f;
 
@@ -34,27 +34,19 @@ public class WheelOfFortuneMediator : IWheelOfFortuneMediator
         ShopWindowElementType.OneFreezeTime, ShopWindowElementType.OneHint, ShopWindowElementType.OneLineHint, ShopWindowElementType.OneAddTime,
     ];
 
-    private readonly EventHolder m_eventHolder;
     private readonly GlobalConst m_globalConst;
-    private readonly WheelOfFortuneRuntimeData m_runtimeData;
     private readonly WheelOfFortuneWindowServices m_services;
-    private WheelOfFortuneViewModel? m_viewModel;
     private IWheelOfFortuneController? m_currentWindowController;
     private WheelOfFortuneController? m_wofController;
     private Tween? m_spin;
 
     [Inject]
     public WheelOfFortuneMediator(EventHolder eventHolder, GlobalConst globalConst, WheelOfFortuneRuntimeData runtimeData, WheelOfFortuneWindowServices services)
+        : base(runtimeData, eventHolder)
     {
-        m_eventHolder = eventHolder;
         m_globalConst = globalConst;
-        m_runtimeData = runtimeData;
         m_services = services;
     }
-
-    public WheelOfFortuneRuntimeData DataModel => m_runtimeData;
-
-    public WheelOfFortuneViewModel? ViewModel => m_viewModel;
 
     public IWheelOfFortuneController? Panel => m_currentWindowController;
 
@@ -66,7 +58,7 @@ public class WheelOfFortuneMediator : IWheelOfFortuneMediator
 
     private IGameState State => m_services.GameState;
 
-    public void SetModel(IViewModel viewModel) => m_viewModel = (WheelOfFortuneViewModel)viewModel;
+    public override void SetModel(IViewModel viewModel) => m_viewModel = (WheelOfFortuneViewModel)viewModel;
 
     public void DisplayWindow()
     {
@@ -78,8 +70,8 @@ public class WheelOfFortuneMediator : IWheelOfFortuneMediator
         vm.RoyalElementNotFree?.Construct(m_services.RoyalClub, newOffer);
         m_wofController = new WheelOfFortuneController(m_services.Wheel);
         m_currentWindowController = m_wofController.m_isAabTest
-            ? new WheelOfFortuneNoFreeSpinController(vm, this, m_runtimeData, m_globalConst, m_eventHolder, m_services)
-            : new WheelOfFortuneFreeSpinController(vm, this, m_runtimeData, m_eventHolder, m_services);
+            ? new WheelOfFortuneNoFreeSpinController(vm, this, m_dataModel, m_globalConst, m_eventHolder, m_services)
+            : new WheelOfFortuneFreeSpinController(vm, this, m_dataModel, m_eventHolder, m_services);
         m_currentWindowController.Initialize(m_wofController);
         m_currentWindowController.Show();
         m_currentWindowController.UpdateButtonState();
@@ -108,14 +100,14 @@ public class WheelOfFortuneMediator : IWheelOfFortuneMediator
 
     public void OnCloseButtonClick()
     {
-        if (m_runtimeData.OpenShopOnClose)
+        if (m_dataModel.OpenShopOnClose)
         {
             m_eventHolder.ShowShopWindow(ShopWindowTab.CrystalTab, false, null!, true);
         }
 
         m_currentWindowController?.Close();
-        var action = m_runtimeData.OnCloseAction;
-        m_runtimeData.OnCloseAction = null;
+        var action = m_dataModel.OnCloseAction;
+        m_dataModel.OnCloseAction = null;
         action?.Invoke();
         if (m_viewModel?.Window is { IsDestroyed: false } window)
         {
@@ -126,11 +118,7 @@ public class WheelOfFortuneMediator : IWheelOfFortuneMediator
     /// <summary>The wheel goes; the shop opens on its crystals, and closing the shop brings the wheel back.</summary>
     public void OnCrystalButtonClick()
     {
-        if (m_viewModel?.Window is { } window)
-        {
-            m_eventHolder.OnWindowCloseNew(window, true, true);
-        }
-
+        CloseThisWindow();
         m_eventHolder.ShowShopWindow(ShopWindowTab.CrystalTab, false, () => m_eventHolder.ShowWheelOfFortuneWindow(false, null!), true);
     }
 

@@ -112,7 +112,7 @@ public abstract partial class LevelCompleteWindowBaseMediator
     private IEnumerator StartDoubleCrystalRoutine(AfterLevelRunTimeData after)
     {
         var data = m_currentLevelData!;
-        var model = m_runtimeData.LevelModel;
+        var model = m_dataModel.LevelModel;
         if (model is { m_isOnehitLevel: true })
         {
             after.CurrentCrystalOfferMultiplier = 1f;

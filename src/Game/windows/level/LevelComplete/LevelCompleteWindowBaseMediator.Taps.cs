@@ -103,10 +103,7 @@ public abstract partial class LevelCompleteWindowBaseMediator
     {
         ResetWindowPosition();
         DestroyCards();
-        if (m_viewModel?.ThisWindow is { } window)
-        {
-            m_eventHolder.OnWindowCloseNew(window, true, true);
-        }
+        CloseThisWindow();
     }
 
     /// <summary>The first tap: every display jumps to its final value, the button locks for a moment, and the offers come.</summary>
@@ -154,12 +151,9 @@ public abstract partial class LevelCompleteWindowBaseMediator
     {
         ResetFreeLevelBoosters();
         SendAnalytics();
-        if (m_viewModel?.ThisWindow is { } window)
-        {
-            m_eventHolder.OnWindowCloseNew(window, true, true);
-        }
+        CloseThisWindow();
 
-        if (m_runtimeData.LevelModel is { } model)
+        if (m_dataModel.LevelModel is { } model)
         {
             m_eventHolder.ShowLevelPreview(model, new List<NonConsumableLevelBoostType>(), -1);
         }

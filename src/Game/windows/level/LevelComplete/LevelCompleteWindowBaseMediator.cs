@@ -18,7 +18,7 @@ namespace Lanternmoor.Game;
 /// This file holds the set-up and the display; the taps, the counts, the offers, the ranking and the event
 /// progress each have their own file.
 /// </summary>
-public abstract partial class LevelCompleteWindowBaseMediator : ILevelCompleteWindowMediator
+public abstract partial class LevelCompleteWindowBaseMediator : WindowMediator<ILevelCompleteWindowRuntimeData, ILevelCompleteWindowViewModelBase>, ILevelCompleteWindowMediator
 {
     public readonly int FIST_LEVEL_NUMBER = 0;
     public readonly int ENTRY_SCORE_VALUE = 0;
@@ -52,14 +52,11 @@ public abstract partial class LevelCompleteWindowBaseMediator : ILevelCompleteWi
     public const float WindowScaleDuration = 1f;
     public const float HighScorePopDuration = 0.4f;
 
-    protected readonly EventHolder m_eventHolder;
     protected readonly DataBaseHolder m_dataBaseHolder;
     protected readonly GlobalConst m_globalConst;
-    protected readonly ILevelCompleteWindowRuntimeData m_runtimeData;
     protected readonly UnlimBoostHub m_unlimBoostHub;
     protected readonly BaseTransformAnimation m_transformAnimation = new();
 
-    protected ILevelCompleteWindowViewModelBase? m_viewModel;
     protected LevelData? m_currentLevelData;
     protected bool m_isLoose;
     protected bool m_isShow;
@@ -95,12 +92,11 @@ public abstract partial class LevelCompleteWindowBaseMediator : ILevelCompleteWi
     private readonly LocalizationService m_localization;
 
     protected LevelCompleteWindowBaseMediator(EventHolder eventHolder, DataBaseHolder dataBaseHolder, GlobalConst globalConst, ILevelCompleteWindowRuntimeData runtimeData, UnlimBoostHub unlimBoostHub, LocalizationService localization)
+        : base(runtimeData, eventHolder)
     {
         m_localization = localization;
-        m_eventHolder = eventHolder;
         m_dataBaseHolder = dataBaseHolder;
         m_globalConst = globalConst;
-        m_runtimeData = runtimeData;
         m_unlimBoostHub = unlimBoostHub;
     }
 
@@ -133,10 +129,6 @@ public abstract partial class LevelCompleteWindowBaseMediator : ILevelCompleteWi
     /// <summary>The analytics front end, reached when a lost level's result is confirmed or the level restarts.</summary>
     [Inject]
     public void ConstructAnalytics(Lazy<AnaliticsEventHolder> analytics) => m_analytics = analytics;
-
-    public ILevelCompleteWindowRuntimeData RuntimeData => m_runtimeData;
-
-    public ILevelCompleteWindowViewModelBase? ViewModel => m_viewModel;
 
     /// <summary>Stars lit in the window.</summary>
     public int TotalStars => m_totalStars;
@@ -172,7 +164,7 @@ public abstract partial class LevelCompleteWindowBaseMediator : ILevelCompleteWi
     protected int ProfileCrystals => m_dataBaseHolder.m_profilesContainer.CurrentProfile.CristalCount;
 
     /// <summary>The crystals a hard (50) or a very hard (100) level adds to those found.</summary>
-    protected int DifficultyReward => (m_runtimeData.LevelModel?.CurrentLevelDifficulty ?? 0) switch
+    protected int DifficultyReward => (m_dataModel.LevelModel?.CurrentLevelDifficulty ?? 0) switch
     {
         1 => m_globalConst.HARD_LEVEL_CRYSTAL_REWARD,
         2 => m_globalConst.VERY_HARD_LEVEL_CRYSTAL_REWARD,
@@ -183,8 +175,6 @@ public abstract partial class LevelCompleteWindowBaseMediator : ILevelCompleteWi
 
     /// <summary>A narrow, tablet-like screen.</summary>
     protected bool IsIpad => m_screens is { } screens && screens.IsTablet(m_globalConst);
-
-    public virtual void SetModel(IViewModel viewModel) => m_viewModel = viewModel as ILevelCompleteWindowViewModelBase;
 
     public void WindowInitAction()
     {
@@ -207,7 +197,7 @@ public abstract partial class LevelCompleteWindowBaseMediator : ILevelCompleteWi
             bar.FillAmount = 0f;
         }
 
-        if (m_runtimeData.CurrentLevelData is { } data)
+        if (m_dataModel.CurrentLevelData is { } data)
         {
             data.BaseScore = ENTRY_SCORE_VALUE;
             data.ComboScore = ENTRY_SCORE_VALUE;
@@ -220,7 +210,7 @@ public abstract partial class LevelCompleteWindowBaseMediator : ILevelCompleteWi
         }
 
         ResetWindowPosition();
-        m_currentLevelData = m_runtimeData.CurrentLevelData;
+        m_currentLevelData = m_dataModel.CurrentLevelData;
         WriteTitle();
         InitOneShotElement();
     }
@@ -329,7 +319,7 @@ public abstract partial class LevelCompleteWindowBaseMediator : ILevelCompleteWi
 
         SetText(m_viewModel?.TtcText, m_localization.GetTranslation(LevelWindowTerms.TapToSkip));
         ResetWindowPosition();
-        m_currentLevelData = m_runtimeData.CurrentLevelData;
+        m_currentLevelData = m_dataModel.CurrentLevelData;
         if (m_currentLevelData is not null)
         {
             m_dataBaseHolder.m_gameState.SetState(m_globalConst.LAST_COMPLETE_LEVEL, m_currentLevelData.LevelNumber);
@@ -348,7 +338,7 @@ public abstract partial class LevelCompleteWindowBaseMediator : ILevelCompleteWi
     }
 
     /// <summary>The potion character is for one-hit levels only; a level of any other kind keeps it hidden.</summary>
-    protected void InitOneShotElement() => m_viewModel?.OneShotElement?.Initialize(m_runtimeData.LevelModel?.m_isOnehitLevel ?? false);
+    protected void InitOneShotElement() => m_viewModel?.OneShotElement?.Initialize(m_dataModel.LevelModel?.m_isOnehitLevel ?? false);
 
     /// <summary>The potion character plays its win or its loss.</summary>
     protected void DisplayOneShotElement() => m_viewModel?.OneShotElement?.Display(!m_isLoose);

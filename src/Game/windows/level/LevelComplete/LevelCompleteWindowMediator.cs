@@ -20,9 +20,6 @@ public class LevelCompleteWindowMediator : LevelCompleteWindowBaseMediator
     {
     }
 
-    /// <summary>The window's runtime data, one instance for the whole run.</summary>
-    public ILevelCompleteWindowRuntimeData DataModel => m_runtimeData;
-
     protected override void SwitchCurrentStarObjects() => m_viewModel?.StarsHolder?.SetActive(true);
 
     /// <summary>Stars for an advertisement are on, the level is far enough, its star offer was not used, and a star is still missing.</summary>
