@@ -6,8 +6,7 @@ namespace Lanternmoor.Engine.Tests.Content;
 
 public sealed class ContentCatalogFaultTests : ContentFolderTests
 {
-    private readonly LogCapture m_collectCapture;
-    private readonly List<string> m_warnings = new();
+    private readonly LogCapture m_warnings;
 
     public ContentCatalogFaultTests()
         : base("lm-content-faults-")
@@ -16,12 +15,12 @@ public sealed class ContentCatalogFaultTests : ContentFolderTests
         Write("server/map_4/map.txt", "fourth chapter");
         Write("server/sets.json", """{"sets":[{"name":"map_4","dependencies":["common"]}]}""");
         Directory.CreateDirectory(Path.Combine(m_root, "shipped"));
-        m_collectCapture = new LogCapture(Collect);
+        m_warnings = new LogCapture(LogType.Warning);
     }
 
     public override void Dispose()
     {
-        m_collectCapture.Dispose();
+        m_warnings.Dispose();
         base.Dispose();
     }
 
@@ -45,7 +44,7 @@ public sealed class ContentCatalogFaultTests : ContentFolderTests
         Assert.True(content.IsInitialized);
         Assert.True(load.IsDone);
         Assert.NotEqual(ContentFailure.None, load.FailureCause);
-        Assert.Contains(m_warnings, w => w.Contains(warned, StringComparison.Ordinal));
+        Assert.Contains(m_warnings.Lines, w => w.Contains(warned, StringComparison.Ordinal));
         Assert.True(start.IsDone);
     }
 
@@ -83,17 +82,6 @@ public sealed class ContentCatalogFaultTests : ContentFolderTests
         Assert.Equal(ContentFailure.None, load.FailureCause);
         Assert.Equal(installedHash, File.ReadAllText(marker));
         Assert.Equal("moss,amber", File.ReadAllText(Path.Combine(Cache, "common", "palette.txt")));
-        Assert.Contains(m_warnings, w => w.Contains("the installed copy is used", StringComparison.Ordinal));
-    }
-
-    private void Collect(string message, string stack, LogType type)
-    {
-        if (type == LogType.Warning)
-        {
-            lock (m_warnings)
-            {
-                m_warnings.Add(message);
-            }
-        }
+        Assert.Contains(m_warnings.Lines, w => w.Contains("the installed copy is used", StringComparison.Ordinal));
     }
 }

@@ -59,27 +59,12 @@ public sealed class LifecycleTests : HostTests
     [Fact]
     public void A_missing_template_is_logged_once_and_remembered()
     {
-        var errors = new List<string>();
-        void Hook(string message, string _, LogType type)
-        {
-            if (type == LogType.Error)
-            {
-                errors.Add(message);
-            }
-        }
+        using var errors = new LogCapture(LogType.Error);
 
-        var hookCapture = new LogCapture(Hook);
-        try
-        {
-            Assert.Null(m_host.World.Templates.Instantiate("Prefabs/Nowhere"));
-            Assert.Null(m_host.World.Templates.Instantiate("Prefabs/Nowhere"));
-        }
-        finally
-        {
-            hookCapture.Dispose();
-        }
+        Assert.Null(m_host.World.Templates.Instantiate("Prefabs/Nowhere"));
+        Assert.Null(m_host.World.Templates.Instantiate("Prefabs/Nowhere"));
 
-        Assert.Single(errors);
+        Assert.Single(errors.Lines);
         Assert.Contains("Prefabs/Nowhere", m_host.World.Templates.MissingPaths);
     }
 

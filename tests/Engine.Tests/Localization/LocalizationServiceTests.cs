@@ -5,9 +5,8 @@ namespace Lanternmoor.Engine.Tests.Localization;
 
 public sealed class LocalizationServiceTests : HostTests
 {
-    private readonly LogCapture m_onLogCapture;
+    private readonly LogCapture m_log;
     private readonly string m_root = Directory.CreateTempSubdirectory("lm-l10n-").FullName;
-    private readonly List<string> m_warnings = new();
 
     public LocalizationServiceTests()
     {
@@ -34,12 +33,12 @@ public sealed class LocalizationServiceTests : HostTests
             @rtl true
             common/level_name = مستوى
             """);
-        m_onLogCapture = new LogCapture(OnLog);
+        m_log = new LogCapture(LogType.Warning);
     }
 
     public override void Dispose()
     {
-        m_onLogCapture.Dispose();
+        m_log.Dispose();
         base.Dispose();
         Directory.Delete(m_root, recursive: true);
     }
@@ -113,7 +112,7 @@ public sealed class LocalizationServiceTests : HostTests
         var l10n = Service();
         Assert.Equal("common/nowhere", l10n.GetTranslation("common/nowhere"));
         Assert.Equal("common/nowhere", l10n.GetTranslation("common/nowhere"));
-        Assert.Single(m_warnings, w => w.Contains("common/nowhere"));
+        Assert.Single(Warnings(), w => w.Contains("common/nowhere"));
         Assert.False(l10n.TryGetTranslation("common/nowhere", out _));
     }
 
@@ -127,7 +126,7 @@ public sealed class LocalizationServiceTests : HostTests
         Assert.Equal("Only here", l10n.GetTranslation("only/english"));
         Assert.True(l10n.TryGetTranslation("only/english", out var text));
         Assert.Equal("Only here", text);
-        Assert.Single(m_warnings, w => w.Contains("only/english"));
+        Assert.Single(Warnings(), w => w.Contains("only/english"));
         Assert.Equal("Уровень", l10n.GetTranslation("common/level_name"));
     }
 
@@ -139,7 +138,7 @@ public sealed class LocalizationServiceTests : HostTests
         var l10n = Service();
         var raw = l10n.GetTranslation(term, args);
         Assert.Contains("{0", raw);
-        Assert.Single(m_warnings, w => w.Contains("broken parameters"));
+        Assert.Single(Warnings(), w => w.Contains("broken parameters"));
     }
 
     [Fact]
@@ -171,7 +170,7 @@ public sealed class LocalizationServiceTests : HostTests
         var l10n = Service(new CultureInfo("ru-RU"));
 
         Assert.Equal("Russian", l10n.CurrentLanguage);
-        Assert.Contains(m_warnings, w => w.Contains("language setting is not readable", StringComparison.Ordinal));
+        Assert.Contains(Warnings(), w => w.Contains("language setting is not readable", StringComparison.Ordinal));
     }
 
     [Fact]
@@ -202,7 +201,7 @@ public sealed class LocalizationServiceTests : HostTests
         var l10n = new LocalizationService(m_host.World, folder, Path.Combine(m_root, "shipped.txt"), new CultureInfo("en-GB"));
         Assert.Contains("English", l10n.Languages);
         Assert.True(l10n.Languages.Count >= 2);
-        Assert.Empty(m_warnings);
+        Assert.Empty(Warnings());
         var english = LanguageFile.Parse(File.ReadAllText(Path.Combine(folder, "English.txt")), "English").Terms.Keys.Order();
         foreach (var language in l10n.Languages)
         {
@@ -220,13 +219,8 @@ public sealed class LocalizationServiceTests : HostTests
         File.WriteAllText(Path.Combine(m_root, "lang", name), text);
     }
 
-    private void OnLog(string message, string stack, LogType type)
-    {
-        if (type == LogType.Warning && message.StartsWith("[Localization]", StringComparison.Ordinal))
-        {
-            m_warnings.Add(message);
-        }
-    }
+    /// <summary>The localization's own warnings so far.</summary>
+    private List<string> Warnings() => m_log.Lines.FindAll(static w => w.StartsWith("[Localization]", StringComparison.Ordinal));
 
     private sealed class Source(Func<string, string?> answer) : ILocalizationParameterSource
     {

@@ -24,26 +24,11 @@ public sealed class SpriteAtlasTests
     public void A_missing_name_answers_null_and_logs_a_warning()
     {
         var atlas = new SpriteAtlas("SpriteAtlases/UI/Icons").Add(new Sprite("a", Texture.Solid("a", 2, 2, Color.White)));
-        var warnings = new List<string>();
-        void Hook(string message, string stack, LogType type)
-        {
-            if (type == LogType.Warning)
-            {
-                warnings.Add(message);
-            }
-        }
+        using var warnings = new LogCapture(LogType.Warning);
 
-        var hookCapture = new LogCapture(Hook);
-        try
-        {
-            Assert.Null(atlas.GetSprite("royal_reward"));
-        }
-        finally
-        {
-            hookCapture.Dispose();
-        }
+        Assert.Null(atlas.GetSprite("royal_reward"));
 
-        Assert.Contains(warnings, w => w.Contains("royal_reward", StringComparison.Ordinal));
+        Assert.Contains(warnings.Lines, w => w.Contains("royal_reward", StringComparison.Ordinal));
     }
 
     [Fact]
@@ -55,29 +40,14 @@ public sealed class SpriteAtlasTests
             builds++;
             return new SpriteAtlas("Tests/Atlas/Once");
         });
-        var warnings = 0;
-        void Hook(string message, string stack, LogType type)
-        {
-            if (type == LogType.Warning && message.Contains("Tests/Atlas/Nowhere", StringComparison.Ordinal))
-            {
-                warnings++;
-            }
-        }
+        using var warnings = new LogCapture(LogType.Warning);
 
-        var hookCapture = new LogCapture(Hook);
-        try
-        {
-            Assert.Same(PictureLibrary.LoadAtlas("Tests/Atlas/Once"), PictureLibrary.LoadAtlas("Tests/Atlas/Once"));
-            Assert.Null(PictureLibrary.LoadAtlas("Tests/Atlas/Nowhere"));
-            Assert.Null(PictureLibrary.LoadAtlas("Tests/Atlas/Nowhere"));
-        }
-        finally
-        {
-            hookCapture.Dispose();
-        }
+        Assert.Same(PictureLibrary.LoadAtlas("Tests/Atlas/Once"), PictureLibrary.LoadAtlas("Tests/Atlas/Once"));
+        Assert.Null(PictureLibrary.LoadAtlas("Tests/Atlas/Nowhere"));
+        Assert.Null(PictureLibrary.LoadAtlas("Tests/Atlas/Nowhere"));
 
         Assert.Equal(1, builds);
-        Assert.Equal(1, warnings);
+        Assert.Single(warnings.Lines, w => w.Contains("Tests/Atlas/Nowhere", StringComparison.Ordinal));
     }
 
     [Fact]

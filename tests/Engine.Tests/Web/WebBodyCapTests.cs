@@ -8,18 +8,17 @@ namespace Lanternmoor.Engine.Tests.Web;
 [Collection("Process")]
 public sealed class WebBodyCapTests : HostTests
 {
-    private readonly LogCapture m_collectCapture;
     private const long MemoryCeiling = 300L * 1024 * 1024;
 
-    private readonly List<string> m_warnings = new();
+    private readonly LogCapture m_warnings;
 
-    public WebBodyCapTests() => m_collectCapture = new LogCapture(Collect);
+    public WebBodyCapTests() => m_warnings = new LogCapture(LogType.Warning);
 
     private WebService Client => WebService.For(m_host.World);
 
     public override void Dispose()
     {
-        m_collectCapture.Dispose();
+        m_warnings.Dispose();
         base.Dispose();
     }
 
@@ -39,7 +38,7 @@ public sealed class WebBodyCapTests : HostTests
         Assert.Equal((WebResult.DataProcessingError, WebErrors.TooLarge), (r.Result, r.Error));
         Assert.Null(r.Body);
         Assert.InRange(handle.BytesReceived, cap - (64 * 1024), cap);
-        Assert.Contains(m_warnings, w => w.Contains(url, StringComparison.Ordinal) && w.Contains(cap.ToString(System.Globalization.CultureInfo.InvariantCulture), StringComparison.Ordinal));
+        Assert.Contains(m_warnings.Lines, w => w.Contains(url, StringComparison.Ordinal) && w.Contains(cap.ToString(System.Globalization.CultureInfo.InvariantCulture), StringComparison.Ordinal));
         using var self = Process.GetCurrentProcess();
         Assert.True(self.WorkingSet64 < MemoryCeiling, $"the test process holds {self.WorkingSet64 / (1024 * 1024)} MB after refusing the body");
     }
@@ -61,16 +60,5 @@ public sealed class WebBodyCapTests : HostTests
         var r = m_host.StepUntilDone(Client.GetAsync(server.BaseUrl + "/catalog.json"));
         Assert.True(r.IsSuccess, r.ToString());
         Assert.Equal(body, r.Body);
-    }
-
-    private void Collect(string message, string stack, LogType type)
-    {
-        if (type == LogType.Warning)
-        {
-            lock (m_warnings)
-            {
-                m_warnings.Add(message);
-            }
-        }
     }
 }

@@ -5,22 +5,21 @@ namespace Lanternmoor.Game.Tests.Events;
 
 public sealed class GameEventsHubTests : FixtureTests<HubFixture>
 {
-    private readonly LogCapture m_onLogCapture;
     private static readonly long Hour = TimeSpan.TicksPerHour;
 
-    private readonly List<string> m_errors = new();
+    private readonly LogCapture m_errors;
 
     public GameEventsHubTests()
         : base(new())
     {
-        m_onLogCapture = new LogCapture(OnLog);
+        m_errors = new LogCapture(LogType.Error);
     }
 
     private GameEventsHub Hub => m_fixture.Hub;
 
     public override void Dispose()
     {
-        m_onLogCapture.Dispose();
+        m_errors.Dispose();
         base.Dispose();
     }
 
@@ -155,7 +154,7 @@ public sealed class GameEventsHubTests : FixtureTests<HubFixture>
         Hub.ScheduleNewTimedEvent(GameEventType.Flowers, m_fixture.Now, 2 * Hour, GameEventStatus.Scheduled);
 
         Assert.Same(active, Assert.Single(Hub.AvailableTimedEvents));
-        Assert.Contains("Game event type of Flowersalready active", m_errors);
+        Assert.Contains("Game event type of Flowersalready active", m_errors.Lines);
     }
 
     [Fact]
@@ -208,7 +207,7 @@ public sealed class GameEventsHubTests : FixtureTests<HubFixture>
         Hub.LoadFromLocal();
 
         Assert.Equal(GameEventType.Bags, Assert.Single(Hub.AvailableTimedEvents).Info.Type);
-        Assert.Contains(m_errors, e => e.StartsWith("[GameEventsHub] Saved", StringComparison.Ordinal));
+        Assert.Contains(m_errors.Lines, e => e.StartsWith("[GameEventsHub] Saved", StringComparison.Ordinal));
     }
 
     [Fact]
@@ -223,7 +222,7 @@ public sealed class GameEventsHubTests : FixtureTests<HubFixture>
         Hub.Initialize();
 
         Assert.Empty(Hub.AvailableTimedEvents);
-        Assert.Equal(["Bad game event type: Cups", "Bad game event type: 99"], m_errors);
+        Assert.Equal(["Bad game event type: Cups", "Bad game event type: 99"], m_errors.Lines);
         Assert.Null(Hub.CreateDraftTimedEvent(GameEventType.Bags));
         Assert.Null(Hub.CreateDraftPermanentEvent(GameEventType.Cups));
     }
@@ -319,12 +318,4 @@ public sealed class GameEventsHubTests : FixtureTests<HubFixture>
 
     private void SaveTimedList(params TimedGameEventInfo[] infos) =>
         m_fixture.GameState.GameEvents().HubTimedEventsJson.Set(GameEventsJson.Serialize(infos.ToList()));
-
-    private void OnLog(string message, string stack, LogType type)
-    {
-        if (type == LogType.Error)
-        {
-            m_errors.Add(message);
-        }
-    }
 }

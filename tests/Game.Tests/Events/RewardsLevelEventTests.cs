@@ -144,31 +144,15 @@ public sealed class RewardsLevelEventTests() : FixtureTests<HubFixture>(new())
     [Fact]
     public void A_rewards_level_without_rewards_pays_nothing_and_says_why()
     {
-        var errors = new List<string>();
-        void OnLog(string message, string stack, LogType type)
-        {
-            if (type == LogType.Error)
-            {
-                errors.Add(message);
-            }
-        }
+        using var errors = new LogCapture(LogType.Error);
+        var claims = 0;
+        m_fixture.Bus.OnClaimEventRewardEvent += (_, _) => claims++;
+        var flowers = Flowers(new TimedGameEventConfig { MaxRewardsLevel = 5, LevelsCountToUpgrade = 1 });
+        flowers.Progress!.RewardsLevel = 2;
+        flowers.TryClaimLevelRewards();
 
-        var onLogCapture = new LogCapture(OnLog);
-        try
-        {
-            var claims = 0;
-            m_fixture.Bus.OnClaimEventRewardEvent += (_, _) => claims++;
-            var flowers = Flowers(new TimedGameEventConfig { MaxRewardsLevel = 5, LevelsCountToUpgrade = 1 });
-            flowers.Progress!.RewardsLevel = 2;
-            flowers.TryClaimLevelRewards();
-
-            Assert.Equal(0, claims);
-            Assert.Contains("Can't claim event rewards: invalid config", errors);
-        }
-        finally
-        {
-            onLogCapture.Dispose();
-        }
+        Assert.Equal(0, claims);
+        Assert.Contains("Can't claim event rewards: invalid config", errors.Lines);
     }
 
     [Fact]

@@ -174,19 +174,10 @@ public sealed class StoreBundleTests
     public void The_grant_log_names_the_product_and_each_element_in_order()
     {
         using var run = new StoreRun();
-        var lines = new List<string>();
-        void Record(string message, string stack, Lanternmoor.Engine.LogType type) => lines.Add(message);
-        var recordCapture = new LogCapture(Record);
-        try
-        {
-            run.Container.Resolve<IPurchaseBundleHandler>().ApplyBundlePurchase(ProductID.BeginnerPack, true);
-        }
-        finally
-        {
-            recordCapture.Dispose();
-        }
+        using var capture = new LogCapture();
+        run.Container.Resolve<IPurchaseBundleHandler>().ApplyBundlePurchase(ProductID.BeginnerPack, true);
 
-        var log = lines.Single(l => l.StartsWith("[PURCHASE PRODUCT];", StringComparison.Ordinal)).Split('\n');
+        var log = capture.Lines.Single(l => l.StartsWith("[PURCHASE PRODUCT];", StringComparison.Ordinal)).Split('\n');
         Assert.Equal(6, log.Length);
         Assert.Equal("Product ID: BeginnerPack;", log[1]);
         Assert.Equal("{ ==> Reward Type: Crystal; ====== Reward Count: 3000; <== }", log[2]);

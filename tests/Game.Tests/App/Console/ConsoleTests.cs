@@ -100,30 +100,14 @@ public sealed class ConsoleTests : HostTests
     [Fact]
     public void A_failing_line_logs_no_answer_and_stays_in_the_input_line_and_the_history()
     {
-        var errors = new List<string>();
-        void Record(string message, string trace, LogType type)
-        {
-            if (type == LogType.Exception)
-            {
-                errors.Add(message);
-            }
-        }
-
-        var recordCapture = new LogCapture(Record);
-        try
-        {
-            m_console.CommandLine = "loadlevel one";
-            Assert.False(m_console.Submit());
-        }
-        finally
-        {
-            recordCapture.Dispose();
-        }
+        using var errors = new LogCapture(LogType.Exception);
+        m_console.CommandLine = "loadlevel one";
+        Assert.False(m_console.Submit());
 
         Assert.Equal("loadlevel one", m_console.CommandLine);
         Assert.Equal(new[] { "loadlevel one" }, m_console.History);
         Assert.Equal("loadlevel one\n", m_console.Output[^1]);
-        Assert.Single(errors);
+        Assert.Single(errors.Lines);
         Assert.Empty(m_raised);
     }
 

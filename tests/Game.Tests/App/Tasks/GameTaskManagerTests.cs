@@ -170,25 +170,16 @@ public sealed class GameTaskManagerTests() : FixtureTests<TaskQueueHost>(new())
     public void A_task_that_throws_is_logged_reports_a_stop_and_the_queue_goes_on()
     {
         var reports = new List<bool>();
-        var logged = new List<string>();
-        void Capture(string message, string stack, LogType type) => logged.Add(message);
-        var captureCapture = new LogCapture(Capture);
-        try
-        {
-            Queue.ScheduleSyncTask(() => throw new InvalidOperationException("broken step"), reports.Add);
-            Queue.ScheduleAsyncTask(() => Task.FromException(new InvalidOperationException("broken work")), reports.Add);
-            Queue.ScheduleSyncTask(m_fixture.Record("after"));
-            m_fixture.Step(4);
-        }
-        finally
-        {
-            captureCapture.Dispose();
-        }
+        using var logged = new LogCapture();
+        Queue.ScheduleSyncTask(() => throw new InvalidOperationException("broken step"), reports.Add);
+        Queue.ScheduleAsyncTask(() => Task.FromException(new InvalidOperationException("broken work")), reports.Add);
+        Queue.ScheduleSyncTask(m_fixture.Record("after"));
+        m_fixture.Step(4);
 
         Assert.Equal(new[] { true, true }, reports);
         Assert.Equal(new[] { "after" }, m_fixture.Order);
-        Assert.Contains(logged, l => l.Contains("broken step", StringComparison.Ordinal));
-        Assert.Contains(logged, l => l.Contains("broken work", StringComparison.Ordinal));
+        Assert.Contains(logged.Lines, l => l.Contains("broken step", StringComparison.Ordinal));
+        Assert.Contains(logged.Lines, l => l.Contains("broken work", StringComparison.Ordinal));
     }
 
     [Fact]

@@ -36,39 +36,23 @@ public sealed class LevelBuilderTests() : FixtureTests<LevelBuilderScene>(new())
     [InlineData("heap")]
     public void A_kind_that_is_not_built_says_so_and_goes_back_to_the_map(string type)
     {
-        var errors = new List<string>();
         var exits = 0;
-        void OnLog(string message, string stack, LogType kind)
-        {
-            if (kind == LogType.Error)
-            {
-                errors.Add(message);
-            }
-        }
-
         m_fixture.Bus.OnExitToMapEvent += (_, _, _) => exits++;
         var maps = 0;
         m_fixture.Bus.OnLoadMapEvent += (_, _) => maps++;
         var panels = new List<InGamePanelStateType>();
         m_fixture.Bus.OnSwitchInGamePanelStateEvent += panels.Add;
-        var onLogCapture = new LogCapture(OnLog);
-        try
-        {
-            m_fixture.Builder.Build(Level(type, pairs: 6, fakes: 3), null);
-            Assert.Equal(0, exits);
-            m_fixture.Scene.Host.StepFrame();
-        }
-        finally
-        {
-            onLogCapture.Dispose();
-        }
+        using var errors = new LogCapture(LogType.Error);
+        m_fixture.Builder.Build(Level(type, pairs: 6, fakes: 3), null);
+        Assert.Equal(0, exits);
+        m_fixture.Scene.Host.StepFrame();
 
         Assert.Equal(1, exits);
 
         // As the in-game menu's map button leaves: the map's panel replaces the level's the build had switched to.
         Assert.Equal(1, maps);
         Assert.Equal([InGamePanelStateType.LevelPanelState, InGamePanelStateType.MapPanelState], panels);
-        Assert.Contains(errors, e => e.StartsWith("[LevelBuilder]", StringComparison.Ordinal) && e.Contains('"' + type + '"', StringComparison.Ordinal));
+        Assert.Contains(errors.Lines, e => e.StartsWith("[LevelBuilder]", StringComparison.Ordinal) && e.Contains('"' + type + '"', StringComparison.Ordinal));
         Assert.True(m_fixture.Builder.IsUnbuiltKind);
         Assert.True(m_fixture.Data.IsPause);
         Assert.Empty(m_fixture.Data.LevelItems!);

@@ -6,15 +6,14 @@ namespace Lanternmoor.Game.Tests.Level.Builder;
 /// <summary>The big-and-small, transformation and association builders on small fixtures of named pictures.</summary>
 public sealed class SetKindBuilderTests : FixtureTests<BuildScene>
 {
-    private readonly LogCapture m_recordCapture;
-    private readonly List<string> m_errors = new();
+    private readonly LogCapture m_errors;
 
     public SetKindBuilderTests()
-        : base(new()) => m_recordCapture = new LogCapture(Record);
+        : base(new()) => m_errors = new LogCapture(LogType.Error);
 
     public override void Dispose()
     {
-        m_recordCapture.Dispose();
+        m_errors.Dispose();
         base.Dispose();
     }
 
@@ -48,7 +47,7 @@ public sealed class SetKindBuilderTests : FixtureTests<BuildScene>
             Assert.All(built.Items.OfType<LevelItemTransform>(), i => Assert.Equal((1f, 0f), (i.GetColorA().A, i.GetColorB().A)));
         }
 
-        Assert.Empty(m_errors);
+        Assert.Empty(m_errors.Lines);
     }
 
     [Theory]
@@ -157,7 +156,7 @@ public sealed class SetKindBuilderTests : FixtureTests<BuildScene>
 
         Assert.Equal(turns, built.Turns);
         Assert.Equal(turns, built.Items.Where(i => i.ID > 0).GroupBy(i => i.ID).Sum(set => type.EndsWith("BigSmol", StringComparison.Ordinal) || type == "bigsmall" ? set.Count() / 2 : 1));
-        Assert.Contains(m_errors, e => e.Contains("Level 5", StringComparison.Ordinal));
+        Assert.Contains(m_errors.Lines, e => e.Contains("Level 5", StringComparison.Ordinal));
     }
 
     [Theory]
@@ -165,21 +164,12 @@ public sealed class SetKindBuilderTests : FixtureTests<BuildScene>
     [InlineData("transformationBigSmol")]
     public void An_odd_number_of_turns_in_a_big_and_small_level_is_won_with_the_sets_built(string type)
     {
-        var warnings = new List<string>();
-        void Warned(string message, string stack, LogType kind) => warnings.Add(message);
-        var warnedCapture = new LogCapture(Warned);
-        try
-        {
-            var built = Build(type, 5, 0);
+        using var log = new LogCapture();
+        var built = Build(type, 5, 0);
 
-            Assert.Equal(4, built.Turns);
-            Assert.Equal(8, built.Items.Count);
-            Assert.Contains(warnings, w => w.Contains("odd", StringComparison.Ordinal) && w.Contains("Level 5", StringComparison.Ordinal));
-        }
-        finally
-        {
-            warnedCapture.Dispose();
-        }
+        Assert.Equal(4, built.Turns);
+        Assert.Equal(8, built.Items.Count);
+        Assert.Contains(log.Lines, w => w.Contains("odd", StringComparison.Ordinal) && w.Contains("Level 5", StringComparison.Ordinal));
     }
 
     [Fact]
@@ -228,13 +218,5 @@ public sealed class SetKindBuilderTests : FixtureTests<BuildScene>
         };
         transformation.Build();
         return (transformation.GetLevelItems(), transformation.PairCount, null);
-    }
-
-    private void Record(string message, string stack, LogType type)
-    {
-        if (type == LogType.Error)
-        {
-            m_errors.Add(message);
-        }
     }
 }

@@ -90,26 +90,10 @@ public sealed class CardSpotTests() : FixtureTests<KindGame>(new())
         var model = Solo(pairs: 3, fakes: 0);
         model.ItemsOnCard = 2;
         model.BotSpeed = 1f;
-        var warnings = new List<string>();
-        void OnLog(string message, string stack, LogType kind)
-        {
-            if (kind == LogType.Warning && message.StartsWith("[CardspotBuilder]", StringComparison.Ordinal))
-            {
-                warnings.Add(message);
-            }
-        }
+        using var warnings = new LogCapture(LogType.Warning);
+        m_fixture.Load(model);
 
-        var onLogCapture = new LogCapture(OnLog);
-        try
-        {
-            m_fixture.Load(model);
-        }
-        finally
-        {
-            onLogCapture.Dispose();
-        }
-
-        Assert.Single(warnings);
+        Assert.Single(warnings.Lines, w => w.StartsWith("[CardspotBuilder]", StringComparison.Ordinal));
         Assert.All(m_fixture.Data.LevelCards, c => Assert.Equal(CardspotBuilder.MIN_VERSUS_ITEMS, c.Items.Count));
     }
 

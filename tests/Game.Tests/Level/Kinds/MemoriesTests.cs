@@ -39,28 +39,11 @@ public sealed class MemoriesTests() : FixtureTests<KindGame>(new())
     public void A_level_short_of_pictures_deals_the_pairs_it_can_and_says_so()
     {
         m_fixture.Load(Memories([3], [3]));
-        var errors = new List<string>();
-        void OnLog(string message, string stack, LogType kind)
-        {
-            if (kind == LogType.Error && message.StartsWith("[MemoriesBuilder]", StringComparison.Ordinal))
-            {
-                errors.Add(message);
-            }
-        }
-
-        var onLogCapture = new LogCapture(OnLog);
-        MemoriesBuilder builder;
-        try
-        {
-            builder = Build(Memories([3], [3]), Sprites().Take(2).ToList());
-        }
-        finally
-        {
-            onLogCapture.Dispose();
-        }
+        using var errors = new LogCapture(LogType.Error);
+        var builder = Build(Memories([3], [3]), Sprites().Take(2).ToList());
 
         Assert.Equal(2, builder.PairCount);
-        Assert.Single(errors);
+        Assert.Single(errors.Lines, e => e.StartsWith("[MemoriesBuilder]", StringComparison.Ordinal));
         Assert.Equal(5, builder.GetLevelMemoriesCards()[0].Count);
     }
 

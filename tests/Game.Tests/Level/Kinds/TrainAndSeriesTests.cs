@@ -46,27 +46,11 @@ public sealed class TrainAndSeriesTests() : FixtureTests<KindGame>(new())
     [Fact]
     public void A_train_with_fewer_twins_than_carriages_says_so_and_runs_the_spare_carriages_empty()
     {
-        var errors = new List<string>();
-        void OnLog(string message, string stack, LogType kind)
-        {
-            if (kind == LogType.Error && message.StartsWith("[TrainBuilder]", StringComparison.Ordinal))
-            {
-                errors.Add(message);
-            }
-        }
-
-        var onLogCapture = new LogCapture(OnLog);
-        try
-        {
-            m_fixture.Load(Train(pairs: 2, carriages: 5));
-        }
-        finally
-        {
-            onLogCapture.Dispose();
-        }
+        using var errors = new LogCapture(LogType.Error);
+        m_fixture.Load(Train(pairs: 2, carriages: 5));
 
         var train = m_fixture.Services.TrainMovinService!;
-        Assert.Single(errors);
+        Assert.Single(errors.Lines, e => e.StartsWith("[TrainBuilder]", StringComparison.Ordinal));
         Assert.Equal(2, m_fixture.Data.PairCount);
         Assert.Equal(5, train.Carriages.Count);
         Assert.Equal(2, train.Carriages.Count(c => c.LevelItem is not null));

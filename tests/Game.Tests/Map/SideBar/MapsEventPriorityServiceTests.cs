@@ -176,22 +176,13 @@ public sealed class MapsEventPriorityServiceTests() : FixtureTests<SideBarFixtur
     [Fact]
     public void A_kind_without_a_configuration_entry_is_logged_and_not_created()
     {
-        var logged = new List<string>();
-        void Record(string message, string stack, Engine.LogType type) => logged.Add(message);
-        var recordCapture = new LogCapture(Record);
-        try
-        {
-            var handler = new MapEventsCreationHandler(new MapEventsPriorityConfiguration([]), m_fixture.Container);
-            handler.Initialize(m_fixture.Left, m_fixture.Right);
-            Assert.Null(handler.CreateMapElement<ShopMapEventElement>(MapEventType.Shop));
-            Assert.Null(handler.CreateMapElement<ShopMapEventElement>(MapEventType.Shop));
-        }
-        finally
-        {
-            recordCapture.Dispose();
-        }
+        using var logged = new LogCapture();
+        var handler = new MapEventsCreationHandler(new MapEventsPriorityConfiguration([]), m_fixture.Container);
+        handler.Initialize(m_fixture.Left, m_fixture.Right);
+        Assert.Null(handler.CreateMapElement<ShopMapEventElement>(MapEventType.Shop));
+        Assert.Null(handler.CreateMapElement<ShopMapEventElement>(MapEventType.Shop));
 
-        Assert.Single(logged, l => l.Contains("Shop has no configuration entry", StringComparison.Ordinal));
+        Assert.Single(logged.Lines, l => l.Contains("Shop has no configuration entry", StringComparison.Ordinal));
     }
 
     [Fact]

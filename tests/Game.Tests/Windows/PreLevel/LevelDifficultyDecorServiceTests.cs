@@ -33,21 +33,12 @@ public sealed class LevelDifficultyDecorServiceTests : HostTests
     [Fact]
     public void A_missing_resource_leaves_the_service_empty_with_a_warning()
     {
-        var logged = new List<string>();
-        void Hook(string message, string _, LogType type) => logged.Add(message);
-        var hookCapture = new LogCapture(Hook);
-        try
-        {
-            var service = new LevelDifficultyDecorService(() => null);
-            service.Initialize();
+        using var logged = new LogCapture();
+        var service = new LevelDifficultyDecorService(() => null);
+        service.Initialize();
 
-            Assert.Empty(service.AvailableConfigs);
-            Assert.Contains(LevelDifficultyDecorService.MissingConfigMessage, logged);
-        }
-        finally
-        {
-            hookCapture.Dispose();
-        }
+        Assert.Empty(service.AvailableConfigs);
+        Assert.Contains(LevelDifficultyDecorService.MissingConfigMessage, logged.Lines);
     }
 
     private static LevelDifficultyDecorService Loaded(out GameObject? resource)
