@@ -15,12 +15,11 @@ public sealed class LevelSolverPlayer
 {
     public const float TapInterval = 0.4f;
 
-    private const int GridSteps = 7;
-
     /// <summary>The tutorial panel's catcher of a tap anywhere, shown while a step waits for the player to read on.</summary>
     private const string TapToContinue = "TapCatcher";
 
     private readonly SolverGame m_game;
+    private readonly ItemTapPoints m_tapPoints;
     private readonly List<RaycastResult> m_hits = new();
     private readonly Queue<object> m_plan = new();
     private float m_clock;
@@ -37,6 +36,7 @@ public sealed class LevelSolverPlayer
     public LevelSolverPlayer(SolverGame game)
     {
         m_game = game;
+        m_tapPoints = new ItemTapPoints(game.World);
         game.Bus.OnShowLoselevelWindowEvent += (_, _, _, _, _) => m_loseWindows++;
     }
 
@@ -544,56 +544,7 @@ public sealed class LevelSolverPlayer
         m_lastTap = m_clock;
     }
 
-    /// <summary>A screen point where the item is the front-most thing a press hits, or none when it is covered everywhere.</summary>
-    private Vector2? TapPointOf(LevelItem item)
-    {
-        var camera = Camera.Main ?? throw new InvalidOperationException("no main camera");
-        var collider = item.m_collider;
-        if (collider is null || !collider.IsActiveAndEnabled)
-        {
-            return null;
-        }
-
-        var events = EventSystem.For(m_game.World);
-        var bounds = collider.Bounds;
-        if (IsFront(events, camera, item, bounds.Center, out var screen))
-        {
-            return screen;
-        }
-
-        for (var i = 1; i < GridSteps; i++)
-        {
-            for (var j = 1; j < GridSteps; j++)
-            {
-                var world = new Vector2(bounds.XMin + (bounds.Width * i / GridSteps), bounds.YMin + (bounds.Height * j / GridSteps));
-                if (collider.OverlapPoint(world) && IsFront(events, camera, item, world, out screen))
-                {
-                    return screen;
-                }
-            }
-        }
-
-        return null;
-    }
-
-    private bool IsFront(EventSystem events, Camera camera, LevelItem item, Vector2 world, out Vector2 screen)
-    {
-        var s = camera.WorldToScreenPoint(new Vector3(world, item.Transform.Position.Z));
-        screen = new Vector2(s.X, s.Y);
-        if (screen.X < 0 || screen.Y < 0 || screen.X > m_game.World.Screen.Width || screen.Y > m_game.World.Screen.Height)
-        {
-            return false;
-        }
-
-        events.RaycastAll(screen, m_hits);
-        if (m_hits.Count == 0)
-        {
-            return false;
-        }
-
-        var hit = m_hits[0];
-        return hit.Collider is not null && hit.GameObject.GetComponentInParent<LevelItem>() == item;
-    }
+    private Vector2? TapPointOf(LevelItem item) => m_tapPoints.Of(item);
 
     /// <summary>Drags a covering item (a heap item or a leaf) off what lies under it, toward the edge of the field.</summary>
     private bool Drag(LevelItem item)

@@ -2,6 +2,7 @@ using System.Numerics;
 using Lanternmoor.Engine;
 using Lanternmoor.Engine.Injection;
 using Lanternmoor.Game.Tests.App.Start;
+using Lanternmoor.Tools.LevelSolver;
 
 namespace Lanternmoor.Game.Tests.Level.Play;
 
@@ -12,15 +13,15 @@ namespace Lanternmoor.Game.Tests.Level.Play;
 /// </summary>
 internal sealed class LevelPlayer
 {
-    private const int GridSteps = 7;
-
     private readonly ApplicationRun m_run;
+    private readonly ItemTapPoints m_tapPoints;
     private readonly List<RaycastResult> m_hits = new();
 
     /// <param name="withTutorials">False plays as a player with the tutorials switched off (no tutorial steps, no free first hints).</param>
     public LevelPlayer(ApplicationRun run, bool withTutorials = false)
     {
         m_run = run;
+        m_tapPoints = new ItemTapPoints(run.World);
         if (!withTutorials)
         {
             run.App.m_isTutorialEnabled = false;
@@ -109,37 +110,7 @@ internal sealed class LevelPlayer
     public bool IsBattlePreviewShown => Host.IsTextVisible("Battle") && Host.FindButton("CloseButton") is not null;
 
     /// <summary>A screen point where the item is the front-most thing a press hits, or null when it is covered everywhere.</summary>
-    public Vector2? TapPointOf(LevelItem item)
-    {
-        var camera = Camera.Main ?? throw new InvalidOperationException("no main camera");
-        var collider = item.m_collider;
-        if (collider is null || !collider.IsActiveAndEnabled)
-        {
-            return null;
-        }
-
-        var events = EventSystem.For(m_run.World);
-        var bounds = collider.Bounds;
-        var centre = bounds.Center;
-        if (IsFront(events, camera, item, centre, out var screen))
-        {
-            return screen;
-        }
-
-        for (var i = 1; i < GridSteps; i++)
-        {
-            for (var j = 1; j < GridSteps; j++)
-            {
-                var world = new Vector2(bounds.XMin + bounds.Width * i / GridSteps, bounds.YMin + bounds.Height * j / GridSteps);
-                if (collider.OverlapPoint(world) && IsFront(events, camera, item, world, out screen))
-                {
-                    return screen;
-                }
-            }
-        }
-
-        return null;
-    }
+    public Vector2? TapPointOf(LevelItem item) => m_tapPoints.Of(item);
 
     /// <summary>Taps an item at a visible point of it (press and release over two frames).</summary>
     public bool Tap(LevelItem item)
@@ -297,19 +268,5 @@ internal sealed class LevelPlayer
         }
 
         return string.Join(" ", parts);
-    }
-
-    private bool IsFront(EventSystem events, Camera camera, LevelItem item, Vector2 world, out Vector2 screen)
-    {
-        var s = camera.WorldToScreenPoint(new Vector3(world, item.Transform.Position.Z));
-        screen = new Vector2(s.X, s.Y);
-        events.RaycastAll(screen, m_hits);
-        if (m_hits.Count == 0)
-        {
-            return false;
-        }
-
-        var hit = m_hits[0];
-        return hit.Collider is not null && hit.GameObject.GetComponentInParent<LevelItem>() == item;
     }
 }
