@@ -255,6 +255,10 @@ public sealed class EventSystem
 
         p.PointerDrag = null;
         p.Dragging = false;
+
+        // The press is over: what it hit is let go, so a window this click closed is not kept by the pointer.
+        p.PointerPressRaycast = null;
+        p.PressEventCamera = null;
     }
 
     private void Drag(PointerEventData p)

@@ -82,6 +82,37 @@ public sealed class Sequence : Tween
         return this;
     }
 
+    /// <summary>
+    /// A sequence of its own target goes with it. One without that loops for ever goes once every part that moves
+    /// an object has lost it: a looping glow of a closed window would otherwise run, and keep the window, for
+    /// ever. Parts that move no object (callbacks, plain values) neither keep it nor end it; a sequence that ends
+    /// by itself plays to its end, so the callbacks after a part's object went still come.
+    /// </summary>
+    internal override bool IsTargetGone() => Target is null ? Loops < 0 && PartsGone() == true : base.IsTargetGone();
+
+    // True when every part with a target lost it, false when one still has it, null when no part has one.
+    private bool? PartsGone()
+    {
+        bool? gone = null;
+        foreach (var item in m_items)
+        {
+            var part = item.Tween switch
+            {
+                Sequence { Target: null } inner => inner.PartsGone(),
+                { Target: not null } tween => tween.IsTargetGone(),
+                _ => null,
+            };
+            if (part == false)
+            {
+                return false;
+            }
+
+            gone ??= part;
+        }
+
+        return gone;
+    }
+
     internal void KillChildren()
     {
         foreach (var item in m_items)

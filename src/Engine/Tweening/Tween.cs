@@ -686,7 +686,17 @@ public abstract class Tween
         return true;
     }
 
-    private bool IsTargetGone() => Target is EngineObject { IsDestroyed: true };
+    /// <summary>The manager's sweep of a paused tween: one whose object was destroyed would wait for ever.</summary>
+    internal void KillIfTargetGone()
+    {
+        if (!m_killed && IsTargetGone())
+        {
+            KillInternal();
+        }
+    }
+
+    /// <summary>Whether what the tween moves was destroyed: a tween never outlives its object.</summary>
+    internal virtual bool IsTargetGone() => Target is EngineObject { IsDestroyed: true };
 
     private string DescribeTarget() => Target switch
     {

@@ -48,8 +48,14 @@ public sealed class TweenManager
         for (var i = 0; i < count; i++)
         {
             var t = m_tweens[i];
-            if (!t.IsActive || t.Manager != this || !t.IsPlaying)
+            if (!t.IsActive || t.Manager != this)
             {
+                continue;
+            }
+
+            if (!t.IsPlaying)
+            {
+                t.KillIfTargetGone();
                 continue;
             }
 

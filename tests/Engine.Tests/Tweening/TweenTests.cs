@@ -235,6 +235,42 @@ public sealed class TweenTests : IDisposable
     }
 
     [Fact]
+    public void A_paused_tween_and_a_looping_sequence_of_a_destroyed_object_are_let_go()
+    {
+        var paused = m_t.TweenLocalMoveX(1f, 1f);
+        paused.Pause();
+        var glow = Tweens.Sequence()
+            .Append(m_t.TweenScale(new Vector3(2f, 2f, 1f), 0.5f))
+            .Join(Tweens.To(() => 0f, _ => { }, 1f, 0.5f))
+            .AppendCallback(() => { })
+            .SetLoops(-1, LoopType.Yoyo);
+        var other = new GameObject("other").Transform;
+        var shared = Tweens.Sequence().Append(m_t.TweenLocalMoveY(1f, 0.5f)).Append(other.TweenLocalMoveY(1f, 0.5f)).SetLoops(-1);
+        m_host.StepSeconds(1.2f);
+        Assert.Equal(3, TweenManager.For(m_host.World).ActiveCount);
+
+        EngineObject.Destroy(m_t.GameObject);
+        m_host.StepFrames(2);
+
+        Assert.False(paused.IsActive);
+        Assert.False(glow.IsActive);
+        Assert.True(shared.IsActive, "a part still moves a live object");
+        Assert.Equal(1, TweenManager.For(m_host.World).ActiveCount);
+    }
+
+    [Fact]
+    public void A_sequence_that_ends_by_itself_plays_its_callbacks_after_its_object_went()
+    {
+        var after = 0;
+        var sequence = Tweens.Sequence().Append(m_t.TweenLocalMoveX(1f, 0.5f)).AppendInterval(0.5f).AppendCallback(() => after++);
+        m_host.StepSeconds(0.6f);
+        EngineObject.Destroy(m_t.GameObject);
+        m_host.StepSeconds(1f);
+        Assert.Equal(1, after);
+        Assert.False(sequence.IsActive);
+    }
+
+    [Fact]
     public void Pause_play_and_backwards_steer_a_tween_that_is_kept()
     {
         var rewound = 0;

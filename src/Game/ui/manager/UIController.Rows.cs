@@ -28,7 +28,34 @@ public sealed partial class UIController
         where T : class => Hub.Get<T>();
 
     /// <summary>The row's window when one is live (shown or hidden).</summary>
-    internal BaseWindow? LiveWindow(WindowRow row) => m_rowWindows.TryGetValue(row, out var window) && IsLive(window) ? window : null;
+    internal BaseWindow? LiveWindow(WindowRow row)
+    {
+        if (!m_rowWindows.TryGetValue(row, out var window))
+        {
+            return null;
+        }
+
+        if (IsLive(window))
+        {
+            return window;
+        }
+
+        m_rowWindows.Remove(row);
+        return null;
+    }
+
+    /// <summary>Lets go of a row's window once it is closed for good, so the closed window and all it drew can go.</summary>
+    private void ForgetRowWindow(IBaseWindow window)
+    {
+        foreach (var (row, shown) in m_rowWindows)
+        {
+            if (ReferenceEquals(shown, window))
+            {
+                m_rowWindows.Remove(row);
+                return;
+            }
+        }
+    }
 
     /// <summary>Displays the row's window with the fade, made from the template at <paramref name="path"/> when none is live.</summary>
     internal BaseWindow OpenRow(WindowRow row, string path)

@@ -280,6 +280,7 @@ public sealed partial class UIController : Component
         if (isRemoveFromPool)
         {
             m_poolWindowNew.Remove(window);
+            ForgetRowWindow(window);
             window.Dispose();
             window.Close();
             if (m_poolWindowNew.Count > 0)

@@ -38,6 +38,31 @@ public sealed class LevelWindowFlowTests : MapPlayTest
         Assert.Equal(0, m_run.Bus.OnGetCurrentCrystalWinCount());
     }
 
+    [Fact]
+    public void Back_on_the_map_the_result_window_and_its_throbbing_glows_are_let_go()
+    {
+        StartLevel();
+        Player.PlayToEnd();
+        WaitForTheResult();
+        var window = WeakResult();
+        Host.ClickButton("OkButton");
+        AssertBackOnTheMap();
+        Host.StepFrames(3);
+
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+        Assert.False(window.IsAlive, "the closed result window is still held");
+    }
+
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
+    private WeakReference WeakResult()
+    {
+        var window = m_run.App.UIController.LevelComplete!;
+        Assert.Contains(window.GameObject.GetComponentsInChildren<LevelCompleteEffect>(includeInactive: true), e => e.m_looping && e.IsPlaying);
+        return new WeakReference(window);
+    }
+
     [Theory]
     [InlineData("Map")]
     public void Back_on_the_map_from_star_building_the_map_shows_its_own_hud_again(string back)
