@@ -2,7 +2,7 @@ using Lanternmoor.Engine;
 namespace Lanternmoor.Game;
 
 /// <summary>What the views of the personal offer's windows ask of their mediators.</summary>
-public interface IPersonalOfferMediator : IShowingMediator
+public interface IPersonalOfferMediator : IShowingMediator, IDisposable
 {
     void OnCloseButtonClick();
 
@@ -12,8 +12,6 @@ public interface IPersonalOfferMediator : IShowingMediator
     void SetTimeLine(TimeSpan remaining);
 
     void SetOfferProgressBarAnimation();
-
-    void DisposeWindow();
 }
 
 /// <summary>
@@ -38,12 +36,6 @@ public abstract class PersonalOfferWindow<TViewModel, TMediator> : ShowingWindow
         OnClick(CloseButton, m.OnButtonClickSound);
         Own(Bus.SubscribeOnPersonalOfferTimeTickEvent(m.SetTimeLine));
         Initialize(m, Bus);
-    }
-
-    public override void Dispose()
-    {
-        base.Dispose();
-        Mediator?.DisposeWindow();
     }
 
     /// <summary>The window's close button.</summary>

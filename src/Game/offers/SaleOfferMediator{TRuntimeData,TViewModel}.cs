@@ -59,7 +59,7 @@ public abstract class SaleOfferMediator<TRuntimeData, TViewModel> : WindowMediat
 
     public abstract void ExecutShow();
 
-    public abstract void DisposeWindow();
+    public abstract void Dispose();
 
     /// <summary>Closes the window once; false when it was closed already or has no view.</summary>
     protected abstract bool Close();

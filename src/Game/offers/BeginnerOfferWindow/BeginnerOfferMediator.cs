@@ -4,11 +4,9 @@ using Lanternmoor.Engine;
 namespace Lanternmoor.Game;
 
 /// <summary>The beginner offer window's logic, in the order the window calls it.</summary>
-public interface IBeginnerOfferMediator : IShowingMediator
+public interface IBeginnerOfferMediator : IShowingMediator, IDisposable
 {
     void InitializeWindowContent();
-
-    void DisposeWindow();
 
     void SetTimeLine(TimeSpan timeLeft);
 
@@ -77,7 +75,7 @@ public class BeginnerOfferMediator : WindowMediator<BeginnerOfferRuntimeData, Be
 
     public void ExecutShow() => m_services.NoAds.HandleUpdate();
 
-    public void DisposeWindow()
+    public void Dispose()
     {
         m_timeBar?.Stop();
         m_services.NoAds.Dispose(this);

@@ -24,10 +24,4 @@ public class BeginnerOfferWindow : ShowingWindow<BeginnerOfferViewModel, Beginne
 
         m.InitializeWindowContent();
     }
-
-    public override void Dispose()
-    {
-        base.Dispose();
-        Mediator?.DisposeWindow();
-    }
 }

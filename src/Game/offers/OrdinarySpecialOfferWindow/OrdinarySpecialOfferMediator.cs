@@ -71,7 +71,7 @@ public class OrdinarySpecialOfferMediator : SaleOfferMediator<OrdinarySpecialOff
         m_services.PurchaseRoad.Buy(offer.ProductID, () => OnFinishTransaction(offer, rewards, m_onPurchaseItem));
     }
 
-    public override void DisposeWindow()
+    public override void Dispose()
     {
         m_timeBar?.Stop();
         m_services.NoAds.Dispose(this);

@@ -21,10 +21,4 @@ public class SnakeOfferPopup : ShowingWindow<SnakeOfferPopupViewModel, SnakeOffe
         OnClick(m_viewModel.m_hideAllTipsButton, m.OnHideAllTipsClick);
         m.Initialize();
     }
-
-    public override void Dispose()
-    {
-        base.Dispose();
-        Mediator?.Dispose();
-    }
 }

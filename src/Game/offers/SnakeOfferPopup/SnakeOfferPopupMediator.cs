@@ -4,11 +4,9 @@ using Lanternmoor.Engine.Tweening;
 namespace Lanternmoor.Game;
 
 /// <summary>The snake popup's logic.</summary>
-public interface ISnakeOfferPopupMediator : IShowingMediator
+public interface ISnakeOfferPopupMediator : IShowingMediator, IDisposable
 {
     void Initialize();
-
-    void Dispose();
 
     void OnCloseButtonClick();
 

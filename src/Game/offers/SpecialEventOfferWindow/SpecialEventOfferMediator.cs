@@ -41,7 +41,7 @@ public class SpecialEventOfferMediator : SaleOfferMediator<SpecialEventOfferRunt
         }
     }
 
-    public override void DisposeWindow()
+    public override void Dispose()
     {
         m_timeBar?.Stop();
         ClosePlates();

@@ -22,10 +22,4 @@ public class TaroOfferPopup : BaseWindow<TaroOfferPopupViewModel, TaroOfferPopup
         OnClick(vm.m_tipButton, m.OnTipButtonClick);
         _ = m.InitializePopupAction();
     }
-
-    public override void Dispose()
-    {
-        base.Dispose();
-        Mediator?.Dispose();
-    }
 }

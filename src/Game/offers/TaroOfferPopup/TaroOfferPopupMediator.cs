@@ -17,7 +17,7 @@ namespace Lanternmoor.Game;
 /// visit's close action.
 /// <para>Made anew for each popup; its flows end quietly when the window goes.</para>
 /// </summary>
-public partial class TaroOfferPopupMediator : WindowMediator<ITaroOfferPopupViewModel>, ITaroOfferPopupMediator
+public partial class TaroOfferPopupMediator : WindowMediator<ITaroOfferPopupViewModel>, ITaroOfferPopupMediator, IDisposable
 {
     public const int TOTAL_CARDS_COUNT = 8;
     public const float REGULAR_GROUP_SPACE = 60f;

@@ -58,10 +58,4 @@ public class WaterFallPopup : BaseWindow<WaterFallPopupViewModel, WaterFallPopup
         parent.TweenScale(m_viewModel.AnimationHiddenScale, m_viewModel.AnimationDuration).SetEase(m_viewModel.AnimationEase).SetUnscaled()
             .OnComplete(base.Close).SetTarget(GameObject);
     }
-
-    public override void Dispose()
-    {
-        base.Dispose();
-        Mediator?.Dispose();
-    }
 }

@@ -4,7 +4,7 @@ using Lanternmoor.Engine.Localization;
 namespace Lanternmoor.Game;
 
 /// <summary>The waterfall popup's logic.</summary>
-public interface IWaterFallPopupMediator : IMediator
+public interface IWaterFallPopupMediator : IMediator, IDisposable
 {
     void InitializePopupAction();
 
@@ -13,8 +13,6 @@ public interface IWaterFallPopupMediator : IMediator
     void OnCloseButtonClick();
 
     void WaterfallPopupOfferTimerTick(TimeSpan timeLeft);
-
-    void Dispose();
 }
 
 /// <summary>

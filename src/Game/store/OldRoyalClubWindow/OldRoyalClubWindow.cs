@@ -21,10 +21,4 @@ public class OldRoyalClubWindow : BaseWindow<OldRoyalClubViewModel, OldRoyalClub
 
         mediator.InitializeWindowContent();
     }
-
-    public override void Dispose()
-    {
-        base.Dispose();
-        Mediator?.Dispose();
-    }
 }

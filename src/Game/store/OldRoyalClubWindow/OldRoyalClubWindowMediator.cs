@@ -4,15 +4,13 @@ using Lanternmoor.Engine;
 namespace Lanternmoor.Game;
 
 /// <summary>The old royal club window's logic.</summary>
-public interface IOldRoyalClubWindowMediator : IMediator
+public interface IOldRoyalClubWindowMediator : IMediator, IDisposable
 {
     void InitializeWindowContent();
 
     void OnCloseWindowButtonClick();
 
     void OnPurchaseOfferButtonClick();
-
-    void Dispose();
 
     void CloseAllTips();
 

@@ -1,7 +1,7 @@
 namespace Lanternmoor.Game;
 
 /// <summary>The royal club big shop's logic, as its view calls it.</summary>
-public interface IRoyalClubBigShopMediator : IShowingMediator
+public interface IRoyalClubBigShopMediator : IShowingMediator, IDisposable
 {
     void InitializeWindow();
 
@@ -22,6 +22,4 @@ public interface IRoyalClubBigShopMediator : IShowingMediator
     void On100CrowOfferButtonClick();
 
     void OnSubscriptionOfferButtonClick();
-
-    void DisposeWindow();
 }

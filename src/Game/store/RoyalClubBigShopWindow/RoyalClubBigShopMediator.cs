@@ -11,7 +11,7 @@ namespace Lanternmoor.Game;
 /// of a purchase check until the check ends without a purchase (no connection, no store account, the store failed
 /// or the player cancelled) or the purchased window closes.
 /// </summary>
-public class RoyalClubBigShopMediator : WindowMediator<IRoyalClubBigShopViewModel>, IRoyalClubBigShopMediator, IDisposable
+public class RoyalClubBigShopMediator : WindowMediator<IRoyalClubBigShopViewModel>, IRoyalClubBigShopMediator
 {
     private readonly GlobalConst m_globalConst;
     private readonly IRoyalClubController m_royalClubController;
@@ -159,13 +159,11 @@ public class RoyalClubBigShopMediator : WindowMediator<IRoyalClubBigShopViewMode
         }
     }
 
-    public void DisposeWindow()
+    public void Dispose()
     {
         m_noAdsService.Dispose(this);
         m_subscriptions.Dispose();
     }
-
-    public void Dispose() => m_subscriptions.Dispose();
 
     private int CrownsOf(ProductID product)
     {

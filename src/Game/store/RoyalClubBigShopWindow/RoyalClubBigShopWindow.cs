@@ -23,10 +23,4 @@ public class RoyalClubBigShopWindow : ShowingWindow<RoyalClubBigShopViewModel, I
         OnClick(v.SubscriptionOfferButton, m.OnSubscriptionOfferButtonClick);
         m.InitializeWindow();
     }
-
-    public override void Dispose()
-    {
-        base.Dispose();
-        Mediator?.DisposeWindow();
-    }
 }

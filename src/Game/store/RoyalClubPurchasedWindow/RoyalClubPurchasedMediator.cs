@@ -79,7 +79,7 @@ public class RoyalClubPurchasedMediator : WindowMediator<IRoyalClubPurchasedRunt
         }
     }
 
-    public void DisposeWindow() => m_viewModel?.TapToController?.EndCurrentRoutine();
+    public void Dispose() => m_viewModel?.TapToController?.EndCurrentRoutine();
 
     /// <summary>Outlives the window: the bonus energy comes after the popup series and the HUD's effect.</summary>
     public async Task PlaySubscribeAnimAsync()

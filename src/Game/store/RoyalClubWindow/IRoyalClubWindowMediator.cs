@@ -1,7 +1,7 @@
 namespace Lanternmoor.Game;
 
 /// <summary>The royal club window's logic, as its view calls it.</summary>
-public interface IRoyalClubWindowMediator : IMediator
+public interface IRoyalClubWindowMediator : IMediator, IDisposable
 {
     /// <summary>Each of the sixteen tip buttons with the operation it runs, in the tip table's order.</summary>
     IEnumerable<(Engine.Button? Button, Action Click)> TipButtons();
@@ -15,8 +15,6 @@ public interface IRoyalClubWindowMediator : IMediator
     void OnPurchaseSecondOfferButtonClick();
 
     void OnPurchaseSubscriptionOfferButtonClick();
-
-    void Dispose();
 
     void CloseAllTips();
 

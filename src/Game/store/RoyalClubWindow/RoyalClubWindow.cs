@@ -23,10 +23,4 @@ public class RoyalClubWindow : BaseWindow<RoyalClubViewModel, IRoyalClubWindowMe
 
         m.InitializeWindowContent();
     }
-
-    public override void Dispose()
-    {
-        base.Dispose();
-        Mediator?.Dispose();
-    }
 }

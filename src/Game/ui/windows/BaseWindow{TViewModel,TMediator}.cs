@@ -8,6 +8,8 @@ namespace Lanternmoor.Game;
 /// mediator, points the view model at this view and hands the view model to the mediator, before any
 /// <see cref="BaseWindow.Initialize"/>; the bus comes with it, for views that listen to it while they live. A view
 /// that needs more services adds an <c>[Inject]</c> method of its own, which the container calls after this one.
+/// A mediator that holds what must be let go (subscriptions, tips, tweens) is <see cref="IDisposable"/>, and the
+/// view's <see cref="Dispose"/> disposes it after the view's own bindings.
 /// </summary>
 public abstract class BaseWindow<TViewModel, TMediator> : BaseWindow
     where TViewModel : class, IViewModel, new()
@@ -30,5 +32,11 @@ public abstract class BaseWindow<TViewModel, TMediator> : BaseWindow
         m_mediator = mediator;
         m_viewModel.ThisWindow = this;
         mediator.SetModel(m_viewModel);
+    }
+
+    public override void Dispose()
+    {
+        base.Dispose();
+        (m_mediator as IDisposable)?.Dispose();
     }
 }
