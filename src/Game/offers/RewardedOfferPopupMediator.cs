@@ -6,7 +6,8 @@ namespace Lanternmoor.Game;
 /// flags of an advertisement under way and of its pay-out, and a close that happens once (the window's) that also
 /// cancels the popup's waits (<see cref="ClosedToken"/>) and leaves the rest to the popup.
 /// </summary>
-public abstract class RewardedOfferPopupMediator<TViewModel> : WindowMediator<TViewModel>
+public abstract class RewardedOfferPopupMediator<TRuntimeData, TViewModel> : WindowMediator<TRuntimeData, TViewModel>
+    where TRuntimeData : class
     where TViewModel : class, IViewModel
 {
     protected readonly MotivationADSHolder m_motivationAdsHolder;
@@ -16,8 +17,8 @@ public abstract class RewardedOfferPopupMediator<TViewModel> : WindowMediator<TV
     protected bool m_isAdShowPending;
     private readonly CancellationTokenSource m_closed = new();
 
-    protected RewardedOfferPopupMediator(EventHolder eventHolder, MotivationADSHolder motivationAdsHolder, IRoyalClubController royalClubController, GlobalConst globalConst)
-        : base(eventHolder)
+    protected RewardedOfferPopupMediator(TRuntimeData runtimeData, EventHolder eventHolder, MotivationADSHolder motivationAdsHolder, IRoyalClubController royalClubController, GlobalConst globalConst)
+        : base(runtimeData, eventHolder)
     {
         m_motivationAdsHolder = motivationAdsHolder;
         m_royalClubController = royalClubController;

@@ -7,14 +7,11 @@ public interface IDailyOfferEndMediator : IMediator
 }
 
 /// <summary>Shown once per player after the first daily rewards are taken: see you tomorrow.</summary>
-public class DailyOfferEndMediator : WindowMediator<IDailyOfferEndViewModel>, IDailyOfferEndMediator
+public class DailyOfferEndMediator : WindowMediator<IDailyOfferEndRuntimeData, IDailyOfferEndViewModel>, IDailyOfferEndMediator
 {
-    private readonly IDailyOfferEndRuntimeData m_runtimeData;
-
     public DailyOfferEndMediator(EventHolder eventHolder, IDailyOfferEndRuntimeData runtimeData)
-        : base(eventHolder)
+        : base(runtimeData, eventHolder)
     {
-        m_runtimeData = runtimeData;
     }
 
     public void OnGotchaButtonClick()
@@ -25,6 +22,6 @@ public class DailyOfferEndMediator : WindowMediator<IDailyOfferEndViewModel>, ID
         }
 
         CloseThisWindow();
-        m_runtimeData.OnCloseAction?.Invoke();
+        m_dataModel.OnCloseAction?.Invoke();
     }
 }

@@ -13,7 +13,7 @@ namespace Lanternmoor.Game;
 /// milestone is collected waits for it, so the calendar's reward is always in the batch the tarot window grants.
 /// Without a connection it shows the no-connection view and counts nothing until a refresh finds one.
 /// </summary>
-public class DailyOfferMediator : WindowMediator<IDailyOfferViewModel>, IDailyOfferMediator
+public class DailyOfferMediator : WindowMediator<IDailyOfferRuntimeData, IDailyOfferViewModel>, IDailyOfferMediator
 {
     public const float MIN_SIZE_TOLLERANCE = 0.01f;
 
@@ -22,7 +22,6 @@ public class DailyOfferMediator : WindowMediator<IDailyOfferViewModel>, IDailyOf
 
     private readonly Stack<IDisposable> m_disposables = new();
     private readonly IDailyRewardOfferController m_dailyRewardOfferController;
-    private readonly IDailyOfferRuntimeData m_dailyOfferRuntimeData;
     private readonly ApplicationController m_applicationController;
     private bool m_hasConnection;
     private bool m_visitCollected;
@@ -31,10 +30,9 @@ public class DailyOfferMediator : WindowMediator<IDailyOfferViewModel>, IDailyOf
     private bool m_coreLoopOpened;
 
     public DailyOfferMediator(IDailyRewardOfferController dailyRewardOfferController, EventHolder eventHolder, IDailyOfferRuntimeData dailyOfferRuntimeData, ApplicationController applicationController)
-        : base(eventHolder)
+        : base(dailyOfferRuntimeData, eventHolder)
     {
         m_dailyRewardOfferController = dailyRewardOfferController;
-        m_dailyOfferRuntimeData = dailyOfferRuntimeData;
         m_applicationController = applicationController;
     }
 
@@ -123,7 +121,7 @@ public class DailyOfferMediator : WindowMediator<IDailyOfferViewModel>, IDailyOf
             m_eventHolder.OnWindowCloseNew(view, true, true);
         }
 
-        m_dailyOfferRuntimeData.OnCloseOrTriggerAction?.Invoke();
+        m_dataModel.OnCloseOrTriggerAction?.Invoke();
     }
 
     public void OnRefreshInternetButtonClick() => m_applicationController.TestNetwork(() =>
@@ -248,7 +246,7 @@ public class DailyOfferMediator : WindowMediator<IDailyOfferViewModel>, IDailyOf
 
         m_hasContinued = true;
         m_eventHolder.OnWindowCloseNew(view, true, true);
-        m_eventHolder.OnShowTaroOfferPopup(m_dailyOfferRuntimeData.OnCloseOrTriggerAction!);
+        m_eventHolder.OnShowTaroOfferPopup(m_dataModel.OnCloseOrTriggerAction!);
     }
 
     private void BuildMilestones(IDailyOfferViewModel vm)

@@ -9,19 +9,16 @@ public interface IDiscardStarterPackMediator : IMediator
 }
 
 /// <summary>The last chance before the starter pack is left: each button runs its answer, then the window closes.</summary>
-public class DiscardStarterPackMediator : WindowMediator<IDiscardStarterPackViewModel>, IDiscardStarterPackMediator
+public class DiscardStarterPackMediator : WindowMediator<IDiscardStarterPackRuntimeData, IDiscardStarterPackViewModel>, IDiscardStarterPackMediator
 {
-    private readonly IDiscardStarterPackRuntimeData m_runtimeData;
-
     public DiscardStarterPackMediator(EventHolder eventHolder, IDiscardStarterPackRuntimeData runtimeData)
-        : base(eventHolder)
+        : base(runtimeData, eventHolder)
     {
-        m_runtimeData = runtimeData;
     }
 
-    public void OnTakeOfferButtonClick() => Answer(m_runtimeData.OnWatchAdAction);
+    public void OnTakeOfferButtonClick() => Answer(m_dataModel.OnWatchAdAction);
 
-    public void OnDiscardOfferButtonClick() => Answer(m_runtimeData.OnDiscardAction);
+    public void OnDiscardOfferButtonClick() => Answer(m_dataModel.OnDiscardAction);
 
     private void Answer(Action? action)
     {

@@ -21,12 +21,11 @@ public interface ISnakeOfferPopupMediator : IShowingMediator, IDisposable
 /// everything taken and the reward window shows it. A claim is locked from its tap until its plate has gone, so a
 /// second tap never takes the next reward too.
 /// </summary>
-public class SnakeOfferPopupMediator : RewardedOfferPopupMediator<SnakeOfferPopupViewModel>, ISnakeOfferPopupMediator
+public class SnakeOfferPopupMediator : RewardedOfferPopupMediator<ISnakeOfferPopupRuntimeData, SnakeOfferPopupViewModel>, ISnakeOfferPopupMediator
 {
     public const float NEXT_PLATE_DELAY = 0.7f;
 
     private readonly ISnakeOfferService m_snakeOfferService;
-    private readonly ISnakeOfferPopupRuntimeData m_runtimeData;
     private readonly RewardClaimHandler m_rewardClaimHandler;
     private readonly List<SnakeOfferPopupModel> m_cachedPlates = new();
     private SnakePopupHeaderElement? m_headerElement;
@@ -35,10 +34,9 @@ public class SnakeOfferPopupMediator : RewardedOfferPopupMediator<SnakeOfferPopu
 
     public SnakeOfferPopupMediator(EventHolder eventHolder, ISnakeOfferService snakeOfferService, ISnakeOfferPopupRuntimeData runtimeData, MotivationADSHolder motivationAdsHolder,
         RewardClaimHandler rewardClaimHandler, IRoyalClubController royalClubController, GlobalConst globalConst)
-        : base(eventHolder, motivationAdsHolder, royalClubController, globalConst)
+        : base(runtimeData, eventHolder, motivationAdsHolder, royalClubController, globalConst)
     {
         m_snakeOfferService = snakeOfferService;
-        m_runtimeData = runtimeData;
         m_rewardClaimHandler = rewardClaimHandler;
     }
 
@@ -294,10 +292,10 @@ public class SnakeOfferPopupMediator : RewardedOfferPopupMediator<SnakeOfferPopu
         if (m_snakeOfferService.HasRewardsToApply)
         {
             m_snakeOfferService.ApplyRewardsOnExit();
-            m_rewardClaimHandler.DisplayRewards(RewardClaimType.Rewarded, m_runtimeData.OnClosePopupAction);
+            m_rewardClaimHandler.DisplayRewards(RewardClaimType.Rewarded, m_dataModel.OnClosePopupAction);
             return;
         }
 
-        m_runtimeData.OnClosePopupAction?.Invoke();
+        m_dataModel.OnClosePopupAction?.Invoke();
     }
 }

@@ -22,9 +22,8 @@ public interface IStarterPackMediator : IMediator
 /// first, whose take-offer button comes back here for the advertisement. Once the box has opened, no further
 /// advertisement is asked for in this showing, so a pack is never granted twice.
 /// </summary>
-public class StarterPackMediator : RewardedOfferPopupMediator<StarterPackViewModel>, IStarterPackMediator
+public class StarterPackMediator : RewardedOfferPopupMediator<IStarterPackRuntimeData, StarterPackViewModel>, IStarterPackMediator
 {
-    private readonly IStarterPackRuntimeData m_runtimeData;
     private readonly IStarterPackOfferService m_starterPackService;
     private readonly DataBaseHolder m_dataBaseHolder;
     private UISpineAnimationService? m_spineService;
@@ -32,9 +31,8 @@ public class StarterPackMediator : RewardedOfferPopupMediator<StarterPackViewMod
 
     public StarterPackMediator(EventHolder eventHolder, IStarterPackRuntimeData runtimeData, MotivationADSHolder motivationADSHolder, IStarterPackOfferService starterPackService,
         IRoyalClubController royalClubController, DataBaseHolder dataBaseHolder, GlobalConst globalConst)
-        : base(eventHolder, motivationADSHolder, royalClubController, globalConst)
+        : base(runtimeData, eventHolder, motivationADSHolder, royalClubController, globalConst)
     {
-        m_runtimeData = runtimeData;
         m_starterPackService = starterPackService;
         m_dataBaseHolder = dataBaseHolder;
     }
@@ -103,7 +101,7 @@ public class StarterPackMediator : RewardedOfferPopupMediator<StarterPackViewMod
         }
 
         CloseThisWindow();
-        m_runtimeData.OnExitAction?.Invoke();
+        m_dataModel.OnExitAction?.Invoke();
     }
 
     private async Task TriggerAd()

@@ -17,7 +17,7 @@ namespace Lanternmoor.Game;
 /// visit's close action.
 /// <para>Made anew for each popup; its flows end quietly when the window goes.</para>
 /// </summary>
-public partial class TaroOfferPopupMediator : WindowMediator<ITaroOfferPopupViewModel>, ITaroOfferPopupMediator, IDisposable
+public partial class TaroOfferPopupMediator : WindowMediator<ITaroOfferPopupRuntimeData, ITaroOfferPopupViewModel>, ITaroOfferPopupMediator, IDisposable
 {
     public const int TOTAL_CARDS_COUNT = 8;
     public const float REGULAR_GROUP_SPACE = 60f;
@@ -26,7 +26,6 @@ public partial class TaroOfferPopupMediator : WindowMediator<ITaroOfferPopupView
     public const float TutorialDelayDuration = 0.65f;
 
     private readonly IDailyRewardOfferController m_dailyRewardOfferController;
-    private readonly ITaroOfferPopupRuntimeData m_runtimeData;
     private readonly DataBaseHolder m_dataBaseHolder;
     private readonly GlobalConst m_globalConst;
     private readonly RewardClaimHandler m_rewardClaimHandler;
@@ -55,10 +54,9 @@ public partial class TaroOfferPopupMediator : WindowMediator<ITaroOfferPopupView
         IRoyalClubController royalClubController,
         UIController uiController,
         LocalizationService localization)
-        : base(eventHolder)
+        : base(runtimeData, eventHolder)
     {
         m_dailyRewardOfferController = dailyRewardOfferController;
-        m_runtimeData = runtimeData;
         m_dataBaseHolder = dataBaseHolder;
         m_globalConst = globalConst;
         m_rewardClaimHandler = rewardClaimHandler;
@@ -211,11 +209,11 @@ public partial class TaroOfferPopupMediator : WindowMediator<ITaroOfferPopupView
         if (state.GetStateIntValue(m_globalConst.DAILY_END_WINDOW_SHOWN_KEY, 0) < 1)
         {
             state.SetState(m_globalConst.DAILY_END_WINDOW_SHOWN_KEY, 1);
-            m_eventHolder.OnShowDailyOfferEndPopup(m_runtimeData.OnCloseOrTrigger!);
+            m_eventHolder.OnShowDailyOfferEndPopup(m_dataModel.OnCloseOrTrigger!);
             return;
         }
 
-        m_runtimeData.OnCloseOrTrigger?.Invoke();
+        m_dataModel.OnCloseOrTrigger?.Invoke();
     }
 
     private async Task StartWindowFlow(bool isFromWindowEntry)

@@ -20,12 +20,11 @@ public interface IWaterFallPopupMediator : IMediator, IDisposable
 /// first time in a player's life, for an advertisement after), and on close has the controller grant everything
 /// claimed and show it. Flags keep a claim, an advertisement and the close from interleaving.
 /// </summary>
-public class WaterFallPopupMediator : RewardedOfferPopupMediator<IWaterFallPopupViewModel>, IWaterFallPopupMediator
+public class WaterFallPopupMediator : RewardedOfferPopupMediator<IWaterFallPopupRuntimeData, IWaterFallPopupViewModel>, IWaterFallPopupMediator
 {
     public const float RAYCAST_BLOCKER_DELAY = 0.4f;
     public const float TAP_TO_CONTINUE_DELAY = 0.7f;
 
-    private readonly IWaterFallPopupRuntimeData m_runtimeData;
     private readonly IWaterfallController m_waterfallController;
     private readonly DataBaseHolder m_dataBaseHolder;
     private readonly LocalizationService m_localization;
@@ -36,9 +35,8 @@ public class WaterFallPopupMediator : RewardedOfferPopupMediator<IWaterFallPopup
 
     public WaterFallPopupMediator(IWaterFallPopupRuntimeData runtimeData, IWaterfallController waterfallController, EventHolder eventHolder, MotivationADSHolder motivationAdsHolder,
         DataBaseHolder dataBaseHolder, GlobalConst globalConst, IRoyalClubController royalClubController, LocalizationService localization)
-        : base(eventHolder, motivationAdsHolder, royalClubController, globalConst)
+        : base(runtimeData, eventHolder, motivationAdsHolder, royalClubController, globalConst)
     {
-        m_runtimeData = runtimeData;
         m_waterfallController = waterfallController;
         m_dataBaseHolder = dataBaseHolder;
         m_localization = localization;
@@ -70,7 +68,7 @@ public class WaterFallPopupMediator : RewardedOfferPopupMediator<IWaterFallPopup
 
         WaterfallPopupOfferTimerTick(m_waterfallController.CalculateTimeLeftForRespawn());
         ShowTapToContinue(m_waterfallController.HasCollectedAllRewards);
-        m_hasMapRewardToApply = m_runtimeData.HasApplierRewardFromMap;
+        m_hasMapRewardToApply = m_dataModel.HasApplierRewardFromMap;
     }
 
     public void UpdatePopupAction()
@@ -139,7 +137,7 @@ public class WaterFallPopupMediator : RewardedOfferPopupMediator<IWaterFallPopup
         }
 
         ShowTapToContinue(false);
-        m_waterfallController.TriggerAllRewardsCollection(m_runtimeData.OnCloseAction);
+        m_waterfallController.TriggerAllRewardsCollection(m_dataModel.OnCloseAction);
         m_eventHolder.OnMapActive();
         CloseThisWindow();
     }

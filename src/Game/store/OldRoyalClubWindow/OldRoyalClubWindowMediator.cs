@@ -23,11 +23,10 @@ public interface IOldRoyalClubWindowMediator : IMediator, IDisposable
 /// benefit; the buy goes the purchase road and, once granted, marks the club as bought, closes this window and
 /// opens the purchased window, which takes over the close callback.
 /// </summary>
-public class OldRoyalClubWindowMediator : WindowMediator<OldRoyalClubViewModel>, IOldRoyalClubWindowMediator
+public class OldRoyalClubWindowMediator : WindowMediator<IOldRoyalClubRuntimeData, OldRoyalClubViewModel>, IOldRoyalClubWindowMediator
 {
     private readonly GlobalConst m_globalConst;
     private readonly DataBaseHolder m_dataBaseHolder;
-    private readonly IOldRoyalClubRuntimeData m_runtimeData;
     private readonly IRoyalClubController m_royalClubController;
     private readonly PurchaseController m_purchaseController;
     private readonly PurchaseButtonRoad m_purchaseRoad;
@@ -35,11 +34,10 @@ public class OldRoyalClubWindowMediator : WindowMediator<OldRoyalClubViewModel>,
 
     public OldRoyalClubWindowMediator(GlobalConst globalConst, EventHolder eventHolder, DataBaseHolder dataBaseHolder, IOldRoyalClubRuntimeData runtimeData,
         IRoyalClubController royalClubController, PurchaseController purchaseController, PurchaseButtonRoad purchaseRoad)
-        : base(eventHolder)
+        : base(runtimeData, eventHolder)
     {
         m_globalConst = globalConst;
         m_dataBaseHolder = dataBaseHolder;
-        m_runtimeData = runtimeData;
         m_royalClubController = royalClubController;
         m_purchaseController = purchaseController;
         m_purchaseRoad = purchaseRoad;
@@ -92,7 +90,7 @@ public class OldRoyalClubWindowMediator : WindowMediator<OldRoyalClubViewModel>,
 
         m_eventHolder.SwitchRoyalClubButton();
         CloseThisWindow();
-        m_runtimeData.OnWindowCloseAction?.Invoke();
+        m_dataModel.OnWindowCloseAction?.Invoke();
         m_eventHolder.OnMapActive();
     }
 
@@ -132,6 +130,6 @@ public class OldRoyalClubWindowMediator : WindowMediator<OldRoyalClubViewModel>,
             m_eventHolder.OnWindowCloseNew(window, true, true);
         }
 
-        m_eventHolder.OnShowRoyalClubPurchasedWindow(false, 0, m_runtimeData.OnWindowCloseAction!);
+        m_eventHolder.OnShowRoyalClubPurchasedWindow(false, 0, m_dataModel.OnWindowCloseAction!);
     }
 }

@@ -11,12 +11,11 @@ namespace Lanternmoor.Game;
 /// of a purchase check until the check ends without a purchase (no connection, no store account, the store failed
 /// or the player cancelled) or the purchased window closes.
 /// </summary>
-public class RoyalClubBigShopMediator : WindowMediator<IRoyalClubBigShopViewModel>, IRoyalClubBigShopMediator
+public class RoyalClubBigShopMediator : WindowMediator<IRoyalClubBigShopRuntimeData, IRoyalClubBigShopViewModel>, IRoyalClubBigShopMediator
 {
     private readonly GlobalConst m_globalConst;
     private readonly IRoyalClubController m_royalClubController;
     private readonly DataBaseHolder m_dataBaseHolder;
-    private readonly IRoyalClubBigShopRuntimeData m_runtimeData;
     private readonly INoAdsService m_noAdsService;
     private readonly PurchaseController m_purchaseController;
     private readonly PurchaseButtonRoad m_purchaseRoad;
@@ -26,12 +25,11 @@ public class RoyalClubBigShopMediator : WindowMediator<IRoyalClubBigShopViewMode
 
     public RoyalClubBigShopMediator(EventHolder eventHolder, GlobalConst globalConst, IRoyalClubController royalClubController, DataBaseHolder dataBaseHolder,
         RoyalClubBigShopRuntimeData runtimeData, INoAdsService noAdsService, PurchaseController purchaseController, PurchaseButtonRoad purchaseRoad)
-        : base(eventHolder)
+        : base(runtimeData, eventHolder)
     {
         m_globalConst = globalConst;
         m_royalClubController = royalClubController;
         m_dataBaseHolder = dataBaseHolder;
-        m_runtimeData = runtimeData;
         m_noAdsService = noAdsService;
         m_purchaseController = purchaseController;
         m_purchaseRoad = purchaseRoad;
@@ -105,7 +103,7 @@ public class RoyalClubBigShopMediator : WindowMediator<IRoyalClubBigShopViewMode
     {
         m_eventHolder.SwitchRoyalClubButton();
         m_eventHolder.OnWindowCloseNew(View.ThisWindow, true, true);
-        m_runtimeData.OnCloseAction?.Invoke();
+        m_dataModel.OnCloseAction?.Invoke();
         m_eventHolder.OnMapActive();
     }
 
@@ -145,7 +143,7 @@ public class RoyalClubBigShopMediator : WindowMediator<IRoyalClubBigShopViewMode
         m_royalClubController.UpdateSubscriptionStatus();
         m_eventHolder.OnSwitchRoyalClubSafeLabel();
         m_eventHolder.OnWindowCloseNew(View.ThisWindow, true, true);
-        m_eventHolder.OnShowRoyalClubPurchasedWindow(true, 0, m_runtimeData.OnCloseAction!);
+        m_eventHolder.OnShowRoyalClubPurchasedWindow(true, 0, m_dataModel.OnCloseAction!);
     });
 
     /// <summary>Run by the purchased window as it closes after the free offer or a crown pack.</summary>

@@ -10,24 +10,22 @@ namespace Lanternmoor.Game;
 /// a completed subscription refreshes the membership; either closes this window and opens the purchased window,
 /// which takes this window's close callback.
 /// </summary>
-public class RoyalClubWindowMediator : WindowMediator<IRoyalClubViewModel>, IRoyalClubWindowMediator
+public class RoyalClubWindowMediator : WindowMediator<IRoyalClubRuntimeData, IRoyalClubViewModel>, IRoyalClubWindowMediator
 {
     private readonly GlobalConst m_globalConst;
     private readonly DataBaseHolder m_dataBaseHolder;
     private readonly IRoyalClubController m_royalClubController;
-    private readonly IRoyalClubRuntimeData m_runtimeData;
     private readonly PurchaseController m_purchaseController;
     private readonly PurchaseButtonRoad m_purchaseRoad;
     private IReadOnlyDictionary<RoyalClubTipType, RoyalClubTipsElement> m_tips = new Dictionary<RoyalClubTipType, RoyalClubTipsElement>();
 
     public RoyalClubWindowMediator(GlobalConst globalConst, EventHolder eventHolder, DataBaseHolder dataBaseHolder, IRoyalClubController royalClubController,
         RoyalClubRuntimeData runtimeData, PurchaseController purchaseController, PurchaseButtonRoad purchaseRoad)
-        : base(eventHolder)
+        : base(runtimeData, eventHolder)
     {
         m_globalConst = globalConst;
         m_dataBaseHolder = dataBaseHolder;
         m_royalClubController = royalClubController;
-        m_runtimeData = runtimeData;
         m_purchaseController = purchaseController;
         m_purchaseRoad = purchaseRoad;
     }
@@ -126,7 +124,7 @@ public class RoyalClubWindowMediator : WindowMediator<IRoyalClubViewModel>, IRoy
     {
         m_eventHolder.SwitchRoyalClubButton();
         m_eventHolder.OnWindowCloseNew(View.ThisWindow, true, true);
-        m_runtimeData.OnWindowCloseAction?.Invoke();
+        m_dataModel.OnWindowCloseAction?.Invoke();
         m_eventHolder.OnMapActive();
     }
 
@@ -145,7 +143,7 @@ public class RoyalClubWindowMediator : WindowMediator<IRoyalClubViewModel>, IRoy
         m_royalClubController.UpdateSubscriptionStatus();
         m_eventHolder.OnSwitchRoyalClubSafeLabel();
         CloseIfAlive();
-        m_eventHolder.OnShowRoyalClubPurchasedWindow(true, 0, m_runtimeData.OnWindowCloseAction!);
+        m_eventHolder.OnShowRoyalClubPurchasedWindow(true, 0, m_dataModel.OnWindowCloseAction!);
     });
 
     public void Dispose() => DisposeTips();
@@ -189,7 +187,7 @@ public class RoyalClubWindowMediator : WindowMediator<IRoyalClubViewModel>, IRoy
     {
         m_royalClubController.RoyalCrownsController?.AddCrowns(crowns);
         CloseIfAlive();
-        m_eventHolder.OnShowRoyalClubPurchasedWindow(false, crowns, m_runtimeData.OnWindowCloseAction!);
+        m_eventHolder.OnShowRoyalClubPurchasedWindow(false, crowns, m_dataModel.OnWindowCloseAction!);
     }
 
     private void CloseIfAlive()
