@@ -56,18 +56,7 @@ public sealed class AudioSystem
             return;
         }
 
-        var previous = World.HasCurrent ? World.Current : null;
-        m_world.MakeCurrent();
-        try
-        {
-            var go = new GameObject("[Audio]");
-            m_runner = go.AddComponent(new AudioRunner(this));
-            go.DontDestroyOnLoad();
-        }
-        finally
-        {
-            previous?.MakeCurrent();
-        }
+        m_runner = m_world.AddLastingRunner("[Audio]", new AudioRunner(this));
     }
 
     private sealed class AudioRunner(AudioSystem system) : Component

@@ -170,6 +170,28 @@ public sealed class World : IDisposable
     /// <summary>Makes this world current in this flow again (tests that keep two worlds switch between them).</summary>
     public void MakeCurrent() => s_current.Value = this;
 
+    /// <summary>
+    /// Puts <paramref name="runner"/> on an object of its own in this world that outlives scene loads, even while another
+    /// world is current: a system's per-frame runner, made when the system is first used.
+    /// </summary>
+    internal T AddLastingRunner<T>(string name, T runner)
+        where T : Component
+    {
+        var previous = HasCurrent ? Current : null;
+        MakeCurrent();
+        try
+        {
+            var go = new GameObject(name);
+            var added = go.AddComponent(runner);
+            go.DontDestroyOnLoad();
+            return added;
+        }
+        finally
+        {
+            previous?.MakeCurrent();
+        }
+    }
+
     /// <summary>Runs one frame of <paramref name="deltaSeconds"/> unscaled seconds; <paramref name="draw"/> runs after LateUpdate.</summary>
     public void RunFrame(float deltaSeconds, Action? draw = null)
     {

@@ -143,18 +143,7 @@ public sealed class TweenManager
             return;
         }
 
-        var previous = World.HasCurrent ? World.Current : null;
-        m_world.MakeCurrent();
-        try
-        {
-            var go = new GameObject("[Tweens]");
-            m_runner = go.AddComponent(new TweenRunner(this));
-            go.DontDestroyOnLoad();
-        }
-        finally
-        {
-            previous?.MakeCurrent();
-        }
+        m_runner = m_world.AddLastingRunner("[Tweens]", new TweenRunner(this));
     }
 
     // Killed and detached tweens wait in the list for the next compaction; they count for no query.
