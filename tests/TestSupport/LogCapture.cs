@@ -11,7 +11,7 @@ namespace Lanternmoor.Tests.Support;
 public sealed class LogCapture : IDisposable
 {
     private readonly AsyncLocal<bool> m_mine = new();
-    private readonly List<(string Message, LogType Type)> m_lines = new();
+    private readonly List<(string Message, string Stack, LogType Type)> m_lines = new();
     private readonly LogType? m_only;
     private readonly Action<string, string, LogType>? m_hear;
     private bool m_disposed;
@@ -43,6 +43,18 @@ public sealed class LogCapture : IDisposable
         }
     }
 
+    /// <summary>The stack traces written with the lines caught so far, in the same order.</summary>
+    public List<string> Stacks
+    {
+        get
+        {
+            lock (m_lines)
+            {
+                return m_lines.Select(l => l.Stack).ToList();
+            }
+        }
+    }
+
     /// <summary>Forgets the lines caught so far.</summary>
     public void Clear()
     {
@@ -70,7 +82,7 @@ public sealed class LogCapture : IDisposable
 
         lock (m_lines)
         {
-            m_lines.Add((message, type));
+            m_lines.Add((message, stack, type));
         }
 
         m_hear?.Invoke(message, stack, type);

@@ -164,31 +164,15 @@ public sealed class LifecycleTests : HostTests
     public void An_exception_in_update_is_logged_with_its_stack_and_other_components_keep_running()
     {
         var journal = new List<string>();
-        var stacks = new List<string>();
-        void Hook(string m, string stack, LogType t)
-        {
-            if (t == LogType.Exception)
-            {
-                stacks.Add(stack);
-            }
-        }
-
         new GameObject("bad").AddComponent(new Probe { Journal = new(), OnUpdate = () => throw new InvalidOperationException("boom") });
         new GameObject("good").AddComponent(new Probe { Journal = journal, Tag = "good" });
-        var hookCapture = new LogCapture(Hook);
-        try
-        {
-            m_host.StepFrame();
-        }
-        finally
-        {
-            hookCapture.Dispose();
-        }
+        using var exceptions = new LogCapture(LogType.Exception);
+        m_host.StepFrame();
 
         Assert.Contains("good.Update@1", journal);
-        Assert.Single(stacks);
-        Assert.Contains("boom", stacks[0]);
-        Assert.Contains(nameof(LifecycleTests), stacks[0]);
+        var stack = Assert.Single(exceptions.Stacks);
+        Assert.Contains("boom", stack);
+        Assert.Contains(nameof(LifecycleTests), stack);
     }
 
     private static void AssertNear(System.Numerics.Vector3 expected, System.Numerics.Vector3 actual)

@@ -162,35 +162,18 @@ public sealed class RoutineTests : HostTests
     [Fact]
     public void An_exception_ends_the_routine_with_a_logged_stack()
     {
-        var logged = new List<string>();
-        void Hook(string m, string stack, LogType t)
-        {
-            if (t == LogType.Exception)
-            {
-                logged.Add(stack);
-            }
-        }
-
         IEnumerator Broken()
         {
             yield return null;
             throw new InvalidOperationException("bad step");
         }
 
-        var hookCapture = new LogCapture(Hook);
-        try
-        {
-            var r = m_owner.StartRoutine(Broken());
-            m_host.StepFrames(2);
-            Assert.False(r.IsRunning);
-        }
-        finally
-        {
-            hookCapture.Dispose();
-        }
+        using var exceptions = new LogCapture(LogType.Exception);
+        var r = m_owner.StartRoutine(Broken());
+        m_host.StepFrames(2);
+        Assert.False(r.IsRunning);
 
-        Assert.Single(logged);
-        Assert.Contains("bad step", logged[0]);
+        Assert.Contains("bad step", Assert.Single(exceptions.Stacks));
     }
 
     private sealed class Host : Component

@@ -43,4 +43,23 @@ public sealed class LogCaptureTests
 
         Assert.Equal(new[] { "error " + mark }, capture.Lines.Where(l => l.EndsWith(mark, StringComparison.Ordinal)));
     }
+
+    [Fact]
+    public void A_capture_keeps_the_stack_trace_of_each_line_beside_it()
+    {
+        var mark = Guid.NewGuid().ToString("N");
+        using var capture = new LogCapture(LogType.Exception);
+        try
+        {
+            throw new InvalidOperationException("thrown " + mark);
+        }
+        catch (InvalidOperationException e)
+        {
+            Log.Exception(e);
+        }
+
+        var at = capture.Lines.FindIndex(l => l.Contains(mark, StringComparison.Ordinal));
+        Assert.InRange(at, 0, capture.Stacks.Count - 1);
+        Assert.Contains(nameof(A_capture_keeps_the_stack_trace_of_each_line_beside_it), capture.Stacks[at]);
+    }
 }
