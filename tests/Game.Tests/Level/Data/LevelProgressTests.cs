@@ -147,13 +147,7 @@ public sealed class LevelProgressTests : IDisposable
     public void A_corrupt_downloaded_scenario_is_deleted_and_the_shipped_one_used()
     {
         var persistent = Directory.CreateTempSubdirectory("lanternmoor-download-").FullName;
-        var session = new TestConfigSession { StreamingAssetsPath = ShippedData.Folder, PersistentDataPath = persistent };
-        var globalConst = new GlobalConst();
-        var files = new FileManager(new EventHolder(), null, globalConst, session);
-        var features = FeatureConfigManager.Standalone(globalConst, session, PurchaseBundleStorage.Standalone(globalConst), files);
-        var downloaded = features.GetFileXmlPath("scenario", true);
-        Directory.CreateDirectory(Path.GetDirectoryName(downloaded)!);
-        File.WriteAllText(downloaded, "<game><levels><level><description isDouble=\"maybe\"/></level></levels></game>");
+        var (session, _, files, features, downloaded) = ScenarioFiles(persistent, brokenDownload: true);
 
         var controller = new LevelDataController(new EventHolder(), new GlobalConst(), session, files, features, new CampaignConfigManager(features, files));
 
@@ -181,22 +175,29 @@ public sealed class LevelProgressTests : IDisposable
         Assert.Equal(432, once.Levels.Count);
     }
 
+    /// <summary>The configuration files over the shipped data and a download folder, with a broken scenario downloaded there when asked.</summary>
+    private static (TestConfigSession Session, GlobalConst Const, FileManager Files, FeatureConfigManager Features, string Downloaded) ScenarioFiles(string persistent, bool brokenDownload)
+    {
+        var session = new TestConfigSession { StreamingAssetsPath = ShippedData.Folder, PersistentDataPath = persistent };
+        var globalConst = new GlobalConst();
+        var files = new FileManager(new EventHolder(), null, globalConst, session);
+        var features = FeatureConfigManager.Standalone(globalConst, session, PurchaseBundleStorage.Standalone(globalConst), files);
+        var downloaded = features.GetFileXmlPath("scenario", true);
+        if (brokenDownload)
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(downloaded)!);
+            File.WriteAllText(downloaded, "<game><levels><level><description isDouble=\"maybe\"/></level></levels></game>");
+        }
+
+        return (session, globalConst, files, features, downloaded);
+    }
+
     private static (List<string> Levels, string Version, bool DownloadLeft, List<string> Errors) ReadScenario(bool brokenDownload, bool spread)
     {
         var persistent = Directory.CreateTempSubdirectory("lanternmoor-download-").FullName;
         try
         {
-            var session = new TestConfigSession { StreamingAssetsPath = ShippedData.Folder, PersistentDataPath = persistent };
-            var globalConst = new GlobalConst();
-            var files = new FileManager(new EventHolder(), null, globalConst, session);
-            var features = FeatureConfigManager.Standalone(globalConst, session, PurchaseBundleStorage.Standalone(globalConst), files);
-            var downloaded = features.GetFileXmlPath("scenario", true);
-            if (brokenDownload)
-            {
-                Directory.CreateDirectory(Path.GetDirectoryName(downloaded)!);
-                File.WriteAllText(downloaded, "<game><levels><level><description isDouble=\"maybe\"/></level></levels></game>");
-            }
-
+            var (session, globalConst, files, features, downloaded) = ScenarioFiles(persistent, brokenDownload);
             var errors = new List<string>();
             using var capture = new LogCapture((message, _, type) =>
             {
