@@ -391,43 +391,14 @@ internal sealed class TrueTypeParser
             }
         }
 
-        var xs = new int[pointCount];
-        var x = 0;
-        for (var i = 0; i < pointCount; i++)
-        {
-            var f = flags[i];
-            if ((f & 2) != 0)
-            {
-                var d = m_data[p++];
-                x += (f & 16) != 0 ? d : -d;
-            }
-            else if ((f & 16) == 0)
-            {
-                x += I16(p);
-                p += 2;
-            }
-
-            xs[i] = x;
-        }
-
-        var y = 0;
+        // All the x coordinates come first, then all the y ones.
+        var xs = Coordinates(flags, ref p, shortBit: 2, sameOrPositiveBit: 16);
+        var ys = Coordinates(flags, ref p, shortBit: 4, sameOrPositiveBit: 32);
         var pts = new List<(Vector2, bool)>();
         var contour = 0;
         for (var i = 0; i < pointCount; i++)
         {
-            var f = flags[i];
-            if ((f & 4) != 0)
-            {
-                var d = m_data[p++];
-                y += (f & 32) != 0 ? d : -d;
-            }
-            else if ((f & 32) == 0)
-            {
-                y += I16(p);
-                p += 2;
-            }
-
-            pts.Add((new Vector2(xs[i], y), (f & 1) != 0));
+            pts.Add((new Vector2(xs[i], ys[i]), (flags[i] & 1) != 0));
             if (i == ends[contour])
             {
                 FlattenContour(pts, m, into);
@@ -435,6 +406,32 @@ internal sealed class TrueTypeParser
                 contour++;
             }
         }
+    }
+
+    // One axis of a simple glyph's points, each a step from the one before: with the short bit a byte whose sign the
+    // other bit gives, else the same as before when the other bit is set, else a 16-bit step.
+    private int[] Coordinates(byte[] flags, ref int p, int shortBit, int sameOrPositiveBit)
+    {
+        var values = new int[flags.Length];
+        var v = 0;
+        for (var i = 0; i < flags.Length; i++)
+        {
+            var f = flags[i];
+            if ((f & shortBit) != 0)
+            {
+                var d = m_data[p++];
+                v += (f & sameOrPositiveBit) != 0 ? d : -d;
+            }
+            else if ((f & sameOrPositiveBit) == 0)
+            {
+                v += I16(p);
+                p += 2;
+            }
+
+            values[i] = v;
+        }
+
+        return values;
     }
 
     private float F2Dot14(int at) => I16(at) / 16384f;
