@@ -80,7 +80,8 @@ public static class ChildProcess
         return (said, await errors.ConfigureAwait(false));
     }
 
-    private static ProcessStartInfo StartInfo(string assemblyPath, string[] args)
+    /// <summary>How to start a program with <paramref name="args"/> on the tests' own runtime, its output and errors for the test to read.</summary>
+    public static ProcessStartInfo StartInfo(string assemblyPath, string[] args)
     {
         var info = new ProcessStartInfo(DotnetHost()) { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
         info.ArgumentList.Add(assemblyPath);

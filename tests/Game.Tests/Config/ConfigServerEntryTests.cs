@@ -1,5 +1,3 @@
-using Lanternmoor.Game.Tests.Support;
-
 namespace Lanternmoor.Game.Tests.Config;
 
 public sealed class ConfigServerEntryTests
@@ -7,7 +5,7 @@ public sealed class ConfigServerEntryTests
     [Fact]
     public void The_executable_serves_the_shipped_configuration()
     {
-        var (code, output) = Executable.Run(TimeSpan.FromSeconds(60), "--serve-config", "--port", "0", "--frames", "3");
+        var (code, output) = GameExecutable.Run(TimeSpan.FromSeconds(60), "--serve-config", "--port", "0", "--frames", "3");
 
         Assert.True(code == 0, output);
         var shipped = Directory.GetFiles(Path.Combine(ShippedConfigTests.DataFolder, "Configs"), "*.xml", SearchOption.AllDirectories).Length;

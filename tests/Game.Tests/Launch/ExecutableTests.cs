@@ -22,7 +22,7 @@ public sealed class ExecutableTests : IDisposable
     [InlineData("--scene nope", 2, "there is no scene 'nope'")]
     public void Options_are_checked_before_anything_starts(string args, int exitCode, string expected)
     {
-        var (code, output) = Executable.Run(TimeSpan.FromSeconds(60), args.Split(' '));
+        var (code, output) = GameExecutable.Run(TimeSpan.FromSeconds(60), args.Split(' '));
         Assert.Equal(exitCode, code);
         Assert.Contains(expected, output);
     }
@@ -30,7 +30,7 @@ public sealed class ExecutableTests : IDisposable
     [Fact]
     public void A_headless_run_steps_the_frames_and_keeps_its_data_in_the_data_folder()
     {
-        var (code, output) = Executable.Run(TimeSpan.FromSeconds(60), "--headless", "--frames", "5", "--data-dir", m_dir);
+        var (code, output) = GameExecutable.Run(TimeSpan.FromSeconds(60), "--headless", "--frames", "5", "--data-dir", m_dir);
         Assert.True(code == 0, output);
         Assert.Contains("Stopped after 5 frames", File.ReadAllText(Path.Combine(m_dir, "logs", "lanternmoor.log")));
         Assert.True(File.Exists(Path.Combine(m_dir, "prefs.db")));
@@ -40,7 +40,7 @@ public sealed class ExecutableTests : IDisposable
     public void The_window_shows_the_title_and_its_screenshot_is_not_blank()
     {
         var shot = Path.Combine(m_dir, "title.png");
-        var (code, output) = Executable.Run(TimeSpan.FromSeconds(90), "--scene", "Title", "--frames", "150", "--screenshot", shot, "--data-dir", m_dir);
+        var (code, output) = GameExecutable.Run(TimeSpan.FromSeconds(90), "--scene", "Title", "--frames", "150", "--screenshot", shot, "--data-dir", m_dir);
         Assert.True(code == 0, output);
         var (width, height, rgba) = PngFile.Read(shot);
         Assert.Equal((1280, 720), (width, height));

@@ -1,5 +1,3 @@
-using Lanternmoor.Game.Tests.Support;
-
 namespace Lanternmoor.Game.Tests.Launch;
 
 public sealed class LaunchOptionsTests : IDisposable
@@ -17,7 +15,7 @@ public sealed class LaunchOptionsTests : IDisposable
     [Fact]
     public void The_readme_lists_the_same_options_as_the_help()
     {
-        var (code, help) = Executable.Run(TimeSpan.FromSeconds(60), "--help");
+        var (code, help) = GameExecutable.Run(TimeSpan.FromSeconds(60), "--help");
         Assert.Equal(0, code);
         var helped = help.Split('\n').Select(l => l.Trim()).Where(l => l.StartsWith("--", StringComparison.Ordinal))
             .Select(l => l.Split("  ")[0].Trim()).ToArray();
@@ -34,7 +32,7 @@ public sealed class LaunchOptionsTests : IDisposable
     [Fact]
     public void An_option_nobody_reads_is_warned_about_and_the_game_still_runs()
     {
-        var (code, output) = Executable.Run(TimeSpan.FromSeconds(60), "--headless", "--frames", "2", "--colour", "blue", "--data-dir", m_dir);
+        var (code, output) = GameExecutable.Run(TimeSpan.FromSeconds(60), "--headless", "--frames", "2", "--colour", "blue", "--data-dir", m_dir);
 
         Assert.True(code == 0, output);
         Assert.Contains("unknown option --colour", output, StringComparison.Ordinal);

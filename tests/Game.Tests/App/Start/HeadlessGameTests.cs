@@ -1,5 +1,3 @@
-using Lanternmoor.Game.Tests.Support;
-
 namespace Lanternmoor.Game.Tests.App.Start;
 
 public sealed class HeadlessGameTests : IDisposable
@@ -17,7 +15,7 @@ public sealed class HeadlessGameTests : IDisposable
     [Fact]
     public void The_game_opens_on_the_start_scene_and_logs_its_start_up_in_order()
     {
-        var (code, terminal) = Executable.Run(TimeSpan.FromSeconds(60), "--headless", "--frames", "60", "--data-dir", m_dir);
+        var (code, terminal) = GameExecutable.Run(TimeSpan.FromSeconds(60), "--headless", "--frames", "60", "--data-dir", m_dir);
 
         // The terminal gets warnings and errors only; the log file has every line.
         Assert.True(code == 0, terminal);
