@@ -218,7 +218,7 @@ public sealed partial class ApplicationContainer
             if (m_applicationController is null)
             {
                 m_applicationController = m_applicationControllerFactory.Create();
-                m_applicationController.Initialize(this);
+                m_applicationController.Initialize();
             }
         });
 

@@ -19,7 +19,7 @@ namespace Lanternmoor.Game;
 /// late-dispose lists run afterwards, when the scene goes, and with it the singleton's instance.</item>
 /// </list>
 /// </summary>
-public sealed partial class ApplicationContainer : Singleton<ApplicationContainer>, IPlayingArea
+public sealed partial class ApplicationContainer : Singleton<ApplicationContainer>, IPlayingArea, IContentScenes
 {
     // Placed on the component by the scene builder.
     public NTPDate? m_ntpData;

@@ -20,19 +20,19 @@ public sealed partial class ApplicationController
 
     public bool BackKeyOpensMenu()
     {
-        if (App?.TutorialController is { m_isActiveTutorial: true })
+        if (m_tutorial.Value.m_isActiveTutorial)
         {
             return false;
         }
 
         var ui = m_uiController;
-        if (ui is not null && (IsLive(ui.Loadingscreen) || IsLive(ui.SplashScreen) || IsLive(ui.LevelComplete) || IsLive(ui.LevelLoseComplete)))
+        if (IsLive(ui.Loadingscreen) || IsLive(ui.SplashScreen) || IsLive(ui.LevelComplete) || IsLive(ui.LevelLoseComplete))
         {
             return false;
         }
 
         // With the in-level menu up the key is its close button's, which resumes the level.
-        return m_currentScene == SceneLoaded.Game && ui?.IsWindowOpened<LoseLevelAdPlacementWindow>() != true && ui?.IsWindowOpened<IngameMenu>() != true;
+        return m_currentScene == SceneLoaded.Game && !ui.IsWindowOpened<LoseLevelAdPlacementWindow>() && !ui.IsWindowOpened<IngameMenu>();
     }
 
     /// <summary>Counts the time at every focus change; losing focus freezes the game's time, regaining it thaws it unless the game is paused.</summary>
@@ -41,7 +41,7 @@ public sealed partial class ApplicationController
         Bus.UpdateApplicationFocus(hasFocus);
         CaptureTime();
         CaptureTimeToNext();
-        m_timersHolder?.RefreshCounters();
+        m_timersHolder.RefreshCounters();
         if (!hasFocus)
         {
             Time.TimeScale = 0f;
@@ -75,7 +75,7 @@ public sealed partial class ApplicationController
             return;
         }
 
-        var active = m_gameEventsHub?.FindFirstActiveTimedEvent();
+        var active = m_gameEventsHub.FindFirstActiveTimedEvent();
         if (active is not null && active.Info.Type is GameEventType.Flowers or GameEventType.Bags && !active.IsWinLevel)
         {
             active.ResetProgress();

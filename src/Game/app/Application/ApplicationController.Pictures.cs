@@ -13,10 +13,10 @@ public sealed partial class ApplicationController
     /// </summary>
     private void LoadGameWhenPainted(LevelModel levelModel)
     {
-        var season = m_dataBaseHolder?.m_sessionData?.CurrentSeason ?? 1;
-        var completed = m_dataBaseHolder?.m_levelDataController.GetLevelCountComplete() ?? 0;
+        var season = m_dataBaseHolder.m_sessionData?.CurrentSeason ?? 1;
+        var completed = m_dataBaseHolder.m_levelDataController.GetLevelCountComplete();
         var paths = ResourceLevelService.AtlasPathsOf(levelModel, ResourceLevelService.CammonSubpacksIn(season), ResourceLevelService.HalvesAndColorSubpacksAfter(completed));
-        LoadWhenPainted(GamePictures.Warm(GameObject.World.App, paths), SceneLoaded.Game, () => App?.LoadGame());
+        LoadWhenPainted(GamePictures.Warm(GameObject.World.App, paths), SceneLoaded.Game, m_scenes.LoadGame);
     }
 
     // Runs a content scene's load once its pictures are painted (at once when they are); a newer request wins,

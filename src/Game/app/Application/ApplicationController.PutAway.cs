@@ -54,6 +54,6 @@ public sealed partial class ApplicationController
     {
         var pictures = m_putAwayPictures.Count == 0 ? Task.CompletedTask : GamePictures.Warm(GameObject.World.App, InterfaceAtlases.MapPanel, m_putAwayPictures);
         m_putAwayPictures.Clear();
-        LoadWhenPainted(pictures, SceneLoaded.Map, () => App?.LoadMap());
+        LoadWhenPainted(pictures, SceneLoaded.Map, m_scenes.LoadMap);
     }
 }

@@ -12,10 +12,6 @@ public sealed partial class ApplicationController
         var t = (float)(now - m_capturedTime).TotalSeconds;
         m_capturedTime = now;
         var state = State;
-        if (state is null)
-        {
-            return;
-        }
 
         var c = Const;
         Add(state, c.SUMM_SESSIONS_TIME, t);
@@ -64,7 +60,7 @@ public sealed partial class ApplicationController
         var t = (float)(now - m_capturedTimeToNext).TotalSeconds;
         m_capturedTimeToNext = now;
         var state = State;
-        if (state is not null && state.HasKey(Const.PERSONAL_OFFER_LAST_COOLDOWN_ACTION))
+        if (state.HasKey(Const.PERSONAL_OFFER_LAST_COOLDOWN_ACTION))
         {
             Add(state, Const.PERSONAL_OFFER_SUM_IDLE_TIME, t);
         }
@@ -78,10 +74,6 @@ public sealed partial class ApplicationController
     public void InitOfflineTime()
     {
         var state = State;
-        if (state is null)
-        {
-            return;
-        }
 
         var c = Const;
         if (state.HasKey(c.PERSONAL_OFFER_LAST_COOLDOWN_ACTION) && TryElapsedSince(state, c.PERSONAL_OFFER_LAST_COOLDOWN_DATE, out var personal))

@@ -44,22 +44,25 @@ public sealed partial class ApplicationController : Component
     public bool m_internetAvailable;
     public DateTime m_capturedTime;
     public DateTime m_capturedTimeToNext;
-    private DataBaseHolder? m_dataBaseHolder;
-    private LoadLevelDataModel? m_loadLevelDataModel;
     public bool m_isPlayFabInitialized;
-    private UnlimBoostHub? m_unlimBoostHub;
-    private UIController? m_uiController;
-    private IResourceService? m_resourceService;
     private Routine? m_ping;
 
     private readonly Subscriptions m_subscriptions = new();
-    private EventHolder? m_eventHolder;
-    private GlobalConst? m_globalConst;
-    private FeatureConfigManager? m_featureConfigManager;
-    private FileManager? m_fileManager;
-    private GameEventsHub? m_gameEventsHub;
-    private ApplicationTimersHolder? m_timersHolder;
-    private ApplicationContainer? m_application;
+    private EventHolder m_eventHolder = null!;
+    private DataBaseHolder m_dataBaseHolder = null!;
+    private LoadLevelDataModel m_loadLevelDataModel = null!;
+    private UnlimBoostHub m_unlimBoostHub = null!;
+    private UIController m_uiController = null!;
+    private IResourceService m_resourceService = null!;
+    private GlobalConst m_globalConst = null!;
+    private FeatureConfigManager m_featureConfigManager = null!;
+    private FileManager m_fileManager = null!;
+    private GameEventsHub m_gameEventsHub = null!;
+    private ApplicationTimersHolder m_timersHolder = null!;
+    private IContentScenes m_scenes = null!;
+    private NTPDate m_networkTime = null!;
+    private Lazy<TutorialController> m_tutorial = null!;
+    private Lazy<AnaliticsEventHolder> m_analytics = null!;
     private bool m_isInitialized;
 
     public bool IsPlaying
@@ -94,18 +97,15 @@ public sealed partial class ApplicationController : Component
 
     public bool IsInitialized => m_isInitialized;
 
-    public EventHolder? EventHolder => m_eventHolder;
+    public EventHolder EventHolder => m_eventHolder;
 
-    public LoadLevelDataModel? LoadLevelDataModel => m_loadLevelDataModel;
+    public LoadLevelDataModel LoadLevelDataModel => m_loadLevelDataModel;
 
-    private EventHolder Bus => m_eventHolder ?? throw new InvalidOperationException("[ApplicationController] Used before it was injected.");
+    private EventHolder Bus => m_eventHolder;
 
-    private GlobalConst Const => m_globalConst ?? throw new InvalidOperationException("[ApplicationController] Used before it was injected.");
+    private GlobalConst Const => m_globalConst;
 
-    /// <summary>The application container that made the controller: its scenes, network clock, tutorial and time scale.</summary>
-    private ApplicationContainer? App => m_application is { IsDestroyed: false } ? m_application : null;
-
-    private IGameState? State => m_dataBaseHolder?.m_gameState;
+    private IGameState State => m_dataBaseHolder.m_gameState;
 
     [Inject]
     public void Construct(
@@ -119,7 +119,11 @@ public sealed partial class ApplicationController : Component
         FeatureConfigManager featureConfigManager,
         FileManager fileManager,
         GameEventsHub gameEventsHub,
-        ApplicationTimersHolder timersHolder)
+        ApplicationTimersHolder timersHolder,
+        IContentScenes scenes,
+        NTPDate networkTime,
+        Lazy<TutorialController> tutorial,
+        Lazy<AnaliticsEventHolder> analytics)
     {
         m_eventHolder = eventHolder;
         m_dataBaseHolder = dataBaseHolder;
@@ -132,34 +136,32 @@ public sealed partial class ApplicationController : Component
         m_fileManager = fileManager;
         m_gameEventsHub = gameEventsHub;
         m_timersHolder = timersHolder;
+        m_scenes = scenes;
+        m_networkTime = networkTime;
+        m_tutorial = tutorial;
+        m_analytics = analytics;
     }
 
     /// <summary>
     /// Once, at start, from the application container that made the controller: network check, offline time,
     /// capture marks, bus handlers, preload, start panel.
     /// </summary>
-    public void Initialize(ApplicationContainer application)
+    public void Initialize()
     {
-        ArgumentNullException.ThrowIfNull(application);
         if (m_isInitialized)
         {
             return;
         }
 
         m_isInitialized = true;
-        m_application = application;
         IsNetworkReachable();
         InitOfflineTime();
         m_capturedTime = Time.UtcNow;
         m_capturedTimeToNext = Time.UtcNow;
         InitEvents();
-        if (m_resourceService is not null)
-        {
-            _ = Observe(m_resourceService.PreLoad(), "preload");
-        }
-
-        m_uiController?.LeaveBackKeyToLevelWhen(BackKeyOpensMenu);
-        m_uiController?.InitStartPanel();
+        _ = Observe(m_resourceService.PreLoad(), "preload");
+        m_uiController.LeaveBackKeyToLevelWhen(BackKeyOpensMenu);
+        m_uiController.InitStartPanel();
     }
 
     public void InitEvents()
@@ -175,33 +177,30 @@ public sealed partial class ApplicationController : Component
             bus.SubscribeOnLevelLoadEvent(LoadLevel),
             bus.SubscribeOnForceCaptureTimeEvent(CaptureTime),
             bus.SubscribeOnForceCaptureTimeNextEvent(CaptureTimeToNext));
-        if (App?.NTPDate is { } time)
-        {
-            m_subscriptions.Hear(() => time.OnTimeInitialized += InitUnlimBoosts, () => time.OnTimeInitialized -= InitUnlimBoosts);
-        }
+        var time = m_networkTime;
+        m_subscriptions.Hear(() => time.OnTimeInitialized += InitUnlimBoosts, () => time.OnTimeInitialized -= InitUnlimBoosts);
     }
 
-    public void InitUnlimBoosts() => m_unlimBoostHub?.Initialize();
+    public void InitUnlimBoosts() => m_unlimBoostHub.Initialize();
 
     /// <summary>Counts the time first, then unloads whatever content scene is loaded; the caller sets the new scene after loading.</summary>
     public void UnloadCurrentScene()
     {
         CaptureTime();
         CaptureTimeToNext();
-        var app = App;
         switch (m_currentScene)
         {
             case SceneLoaded.Map:
-                app?.UnlodMap();
+                m_scenes.UnlodMap();
                 break;
             case SceneLoaded.Game:
-                app?.UnlodGame();
+                m_scenes.UnlodGame();
                 break;
             case SceneLoaded.Pazle:
-                app?.UnloadPazzles();
+                m_scenes.UnloadPazzles();
                 break;
             case SceneLoaded.StarBuilding:
-                app?.UnloadStarBuilding();
+                m_scenes.UnloadStarBuilding();
                 break;
             case SceneLoaded.None:
                 break;
@@ -213,17 +212,17 @@ public sealed partial class ApplicationController : Component
     public void LoadLevel(int levelNumber, LevelModel levelModel, List<NonConsumableLevelBoostType> boost, bool isCycledLevel)
     {
         Log.Info("LevelLoad");
-        m_uiController?.CloseTips();
+        m_uiController.CloseTips();
         m_currentLevel = levelNumber;
         m_isBonus = false;
         m_currentLevelModel = levelModel;
         m_boosts = boost ?? new List<NonConsumableLevelBoostType>();
         m_isCycledLevel = isCycledLevel;
-        m_loadLevelDataModel?.Set(levelModel, m_boosts, isCycledLevel);
+        m_loadLevelDataModel.Set(levelModel, m_boosts, isCycledLevel);
 
         // A level started from the map makes the next interstitial possible; the level preview will say so
         // itself once the map starts levels through it.
-        if (m_currentScene == SceneLoaded.Map && m_dataBaseHolder?.m_sessionData is { } session)
+        if (m_currentScene == SceneLoaded.Map && m_dataBaseHolder.m_sessionData is { } session)
         {
             session.PlayedAnyLevel = true;
         }
@@ -232,7 +231,7 @@ public sealed partial class ApplicationController : Component
 
         // The level panel's plates are drawn as soon as the level's scene stands, behind the loading screen: their
         // pictures go back to the backend from the next frame on, not in the frame of the level's first drawing.
-        LiveLoadingScreen(m_uiController)?.RunCovered(() => m_uiController?.WarmLevelPanelPictures());
+        LiveLoadingScreen(m_uiController)?.RunCovered(() => m_uiController.WarmLevelPanelPictures());
         PutAwayMenuAndMapPictures();
         UnloadCurrentScene();
         LoadGameWhenPainted(levelModel);
@@ -249,17 +248,17 @@ public sealed partial class ApplicationController : Component
         }
 
         Bus.ShowLoadingScreen(null!);
-        App?.UnlodGame();
+        m_scenes.UnlodGame();
         LiveLoadingScreen(m_uiController)?.FinalizeLoading(null);
         m_currentScene = SceneLoaded.None;
     }
 
     public void InitMap(bool useDoorAnim, int chapter, bool useLoadingScreen)
     {
-        m_uiController?.CloseTips();
+        m_uiController.CloseTips();
         if (useDoorAnim)
         {
-            var puzzle = m_dataBaseHolder?.m_levelDataController.GetCurrentPuzzleIndex() ?? 0;
+            var puzzle = m_dataBaseHolder.m_levelDataController.GetCurrentPuzzleIndex();
             Bus.ShowLoadingPuzzlePanel(LoalingMapScene, null!, false, puzzle - chapter);
             return;
         }
@@ -283,7 +282,7 @@ public sealed partial class ApplicationController : Component
 
     public void InitPuzzle(int step)
     {
-        m_uiController?.CloseTips();
+        m_uiController.CloseTips();
         if (step == 0)
         {
             InitPuzzleWithoutAnim();
@@ -315,7 +314,7 @@ public sealed partial class ApplicationController : Component
     {
         Log.Info("Pazle Load");
         UnloadCurrentScene();
-        App?.LoadPazzle();
+        m_scenes.LoadPazzle();
         m_currentScene = SceneLoaded.Pazle;
     }
 
@@ -325,19 +324,16 @@ public sealed partial class ApplicationController : Component
     public async Task InitStarBuildingAsync(bool isShowLoadingScreen)
     {
         Log.Info("SB Load");
-        m_uiController?.CloseTips();
+        m_uiController.CloseTips();
         UnloadCurrentScene();
         if (isShowLoadingScreen)
         {
             Bus.ShowLoadingScreen(null!);
-            if (m_resourceService is not null)
-            {
-                await m_resourceService.PreLoadStarBulding();
-            }
+            await m_resourceService.PreLoadStarBulding();
         }
 
         SetMultiTouch(true);
-        App?.LoadStarBuilding();
+        m_scenes.LoadStarBuilding();
         LiveLoadingScreen(m_uiController)?.FinalizeLoading(() => Bus.OnOpenCurrentStarBuildingLocation());
         m_currentScene = SceneLoaded.StarBuilding;
     }
@@ -346,24 +342,19 @@ public sealed partial class ApplicationController : Component
     public void FirstEnterGame()
     {
         var state = State;
-        if (state is null)
-        {
-            return;
-        }
-
         if (!state.HasKey(Const.FIRST_ENTER_DATETIME))
         {
             state.SetState(Const.FIRST_ENTER_DATETIME, NetworkDateText());
         }
 
-        if (!string.IsNullOrEmpty(m_dataBaseHolder!.m_profilesContainer.m_curentProfileID))
+        if (!string.IsNullOrEmpty(m_dataBaseHolder.m_profilesContainer.m_curentProfileID))
         {
             return;
         }
 
         Bus.OnSetActiveMainMenuEffects(false);
-        App?.AnaliticsEventHolder?.FirstOpen();
-        m_featureConfigManager?.UpdateStates();
+        m_analytics.Value.FirstOpen();
+        m_featureConfigManager.UpdateStates();
         state.SetState(Const.FIRST_OPEN_TRIGGERED, 1);
         state.SetState(Const.FIRST_ENTER_DATETIME, NetworkDateText());
     }
@@ -382,21 +373,21 @@ public sealed partial class ApplicationController : Component
     public static bool IsLive(Component? component) =>
         component is not null && !component.IsDestroyed && !component.IsPendingDestroy && !component.GameObject.IsDestroyed && !component.GameObject.IsPendingDestroy;
 
-    private float RunningTimeScale() => App?.TimeScale ?? 1f;
+    private float RunningTimeScale() => m_scenes.TimeScale;
 
     private void SetMultiTouch(bool enabled) => GameObject.World.Input.MultiTouchEnabled = enabled;
 
     private string NetworkDateText()
     {
-        var date = App?.NTPDate?.Date ?? Time.Now;
+        var date = m_networkTime.Date;
         return date.ToString(CultureInfo.InvariantCulture);
     }
 
     private void SendBalanceAnalyticsIfNeeded()
     {
         var state = State;
-        var version = m_fileManager?.m_version;
-        if (state is null || version is null)
+        var version = m_fileManager.m_version;
+        if (version is null)
         {
             return;
         }
