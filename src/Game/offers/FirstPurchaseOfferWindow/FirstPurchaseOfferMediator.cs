@@ -44,11 +44,7 @@ public class FirstPurchaseOfferMediator : WindowMediator<FirstPurchaseOfferRunti
 
     public void OnCloseButtonClick()
     {
-        if (m_viewModel?.Window is { } window)
-        {
-            m_eventHolder.OnWindowCloseNew(window, true, true);
-        }
-
+        CloseThisWindow();
         var action = m_dataModel.OnCloseWindowAction;
         m_dataModel.OnCloseWindowAction = null;
         action?.Invoke();

@@ -30,7 +30,7 @@ public class OldRoyalClubWindowMediator : WindowMediator<IOldRoyalClubRuntimeDat
     private readonly IRoyalClubController m_royalClubController;
     private readonly PurchaseController m_purchaseController;
     private readonly PurchaseButtonRoad m_purchaseRoad;
-    private readonly Dictionary<RoyalClubTipType, RoyalClubTipsElement> m_tips = new();
+    private readonly RoyalClubTipTable m_tips = new();
 
     public OldRoyalClubWindowMediator(GlobalConst globalConst, EventHolder eventHolder, DataBaseHolder dataBaseHolder, IOldRoyalClubRuntimeData runtimeData,
         IRoyalClubController royalClubController, PurchaseController purchaseController, PurchaseButtonRoad purchaseRoad)
@@ -43,7 +43,7 @@ public class OldRoyalClubWindowMediator : WindowMediator<IOldRoyalClubRuntimeDat
         m_purchaseRoad = purchaseRoad;
     }
 
-    public IReadOnlyDictionary<RoyalClubTipType, RoyalClubTipsElement> Tips => m_tips;
+    public IReadOnlyDictionary<RoyalClubTipType, RoyalClubTipsElement> Tips => m_tips.Tips;
 
     public void InitializeWindowContent()
     {
@@ -59,26 +59,7 @@ public class OldRoyalClubWindowMediator : WindowMediator<IOldRoyalClubRuntimeDat
 
         RoyalClubPrices.Show(m_purchaseController, ProductID.RoyalClub, vm.m_priceText, vm.m_priceCurrencyText, CultureInfo.CurrentCulture);
         OfferViews.SetText(vm.m_bonusPercentText, string.Format(CultureInfo.InvariantCulture, "+{0}%", m_globalConst.ROYAL_CLUB_STRONGBOX_RATE_PERCENT));
-        foreach (var tip in vm.m_tips)
-        {
-            switch (tip.TipType)
-            {
-                case RoyalClubTipType.MoreLootTip:
-                    tip.Initialize(m_globalConst.ROYAL_CLUB_STRONGBOX_RATE_PERCENT);
-                    break;
-                case RoyalClubTipType.EnergyPoolTip:
-                    tip.Initialize(m_globalConst.ENERGY_MAX_ROYAL);
-                    break;
-                default:
-                    tip.Initialize();
-                    break;
-            }
-
-            if (!m_tips.TryAdd(tip.TipType, tip))
-            {
-                Log.Error($"[OldRoyalClubWindow] A second tip of type {tip.TipType}; the first is kept.");
-            }
-        }
+        m_tips.Add(vm.m_tips, m_globalConst, "OldRoyalClubWindow");
     }
 
     public void OnCloseWindowButtonClick()
@@ -96,30 +77,11 @@ public class OldRoyalClubWindowMediator : WindowMediator<IOldRoyalClubRuntimeDat
 
     public void OnPurchaseOfferButtonClick() => m_purchaseRoad.Buy(ProductID.RoyalClub, OnPurchased);
 
-    public void Dispose()
-    {
-        foreach (var tip in m_tips.Values)
-        {
-            tip.Dispose();
-        }
-    }
+    public void Dispose() => m_tips.DisposeAll();
 
-    public void CloseAllTips()
-    {
-        foreach (var tip in m_tips.Values)
-        {
-            tip.DisableTip();
-        }
-    }
+    public void CloseAllTips() => m_tips.HideAll();
 
-    public void OnTipClick(RoyalClubTipType type)
-    {
-        CloseAllTips();
-        if (m_tips.TryGetValue(type, out var tip))
-        {
-            tip.ShowTip(m_viewModel?.m_tipLifetimeDuration ?? 2f);
-        }
-    }
+    public void OnTipClick(RoyalClubTipType type) => m_tips.Show(type, m_viewModel?.m_tipLifetimeDuration ?? 2f);
 
     private void OnPurchased()
     {

@@ -17,7 +17,7 @@ public class RoyalClubWindowMediator : WindowMediator<IRoyalClubRuntimeData, IRo
     private readonly IRoyalClubController m_royalClubController;
     private readonly PurchaseController m_purchaseController;
     private readonly PurchaseButtonRoad m_purchaseRoad;
-    private IReadOnlyDictionary<RoyalClubTipType, RoyalClubTipsElement> m_tips = new Dictionary<RoyalClubTipType, RoyalClubTipsElement>();
+    private RoyalClubTipTable m_tips = new();
 
     public RoyalClubWindowMediator(GlobalConst globalConst, EventHolder eventHolder, DataBaseHolder dataBaseHolder, IRoyalClubController royalClubController,
         RoyalClubRuntimeData runtimeData, PurchaseController purchaseController, PurchaseButtonRoad purchaseRoad)
@@ -30,7 +30,7 @@ public class RoyalClubWindowMediator : WindowMediator<IRoyalClubRuntimeData, IRo
         m_purchaseRoad = purchaseRoad;
     }
 
-    public IReadOnlyDictionary<RoyalClubTipType, RoyalClubTipsElement> CachedTips => m_tips;
+    public IReadOnlyDictionary<RoyalClubTipType, RoyalClubTipsElement> CachedTips => m_tips.Tips;
 
     private IRoyalClubViewModel View => m_viewModel ?? throw new InvalidOperationException("[RoyalClubWindow] The view model was not set.");
 
@@ -95,28 +95,8 @@ public class RoyalClubWindowMediator : WindowMediator<IRoyalClubRuntimeData, IRo
     /// <summary>The more-loot tip takes the strong-box percent and the energy-pool tip the royal energy maximum; a second tip of one type is logged and left out.</summary>
     public void CacheTips()
     {
-        var tips = new Dictionary<RoyalClubTipType, RoyalClubTipsElement>(View.Tips.Count);
-        foreach (var tip in View.Tips)
-        {
-            switch (tip.TipType)
-            {
-                case RoyalClubTipType.MoreLootTip:
-                    tip.LocalizeTip(m_globalConst.ROYAL_CLUB_STRONGBOX_RATE_PERCENT);
-                    break;
-                case RoyalClubTipType.EnergyPoolTip:
-                    tip.LocalizeTip(m_globalConst.ENERGY_MAX_ROYAL);
-                    break;
-                default:
-                    tip.LocalizeTip();
-                    break;
-            }
-
-            if (!tips.TryAdd(tip.TipType, tip))
-            {
-                Log.Error($"[RoyalClubWindow] A second tip of type {tip.TipType}; the first is kept.");
-            }
-        }
-
+        var tips = new RoyalClubTipTable();
+        tips.Add(View.Tips, m_globalConst, "RoyalClubWindow");
         m_tips = tips;
     }
 
@@ -146,9 +126,9 @@ public class RoyalClubWindowMediator : WindowMediator<IRoyalClubRuntimeData, IRo
         m_eventHolder.OnShowRoyalClubPurchasedWindow(true, 0, m_dataModel.OnWindowCloseAction!);
     });
 
-    public void Dispose() => DisposeTips();
+    public void Dispose() => m_tips.DisposeAll();
 
-    public void CloseAllTips() => DisableTips();
+    public void CloseAllTips() => m_tips.HideAll();
 
     public void OnRoyalClubMainTipClick() => ShowTip(RoyalClubTipType.RoyalClubMainTip);
 
@@ -198,28 +178,5 @@ public class RoyalClubWindowMediator : WindowMediator<IRoyalClubRuntimeData, IRo
         }
     }
 
-    private void ShowTip(RoyalClubTipType type)
-    {
-        DisableTips();
-        if (m_tips.TryGetValue(type, out var tip))
-        {
-            tip.ShowTip(View.TipLifetimeDuration);
-        }
-    }
-
-    private void DisableTips()
-    {
-        foreach (var tip in m_tips.Values)
-        {
-            tip.DisableTip();
-        }
-    }
-
-    private void DisposeTips()
-    {
-        foreach (var tip in m_tips.Values)
-        {
-            tip.Dispose();
-        }
-    }
+    private void ShowTip(RoyalClubTipType type) => m_tips.Show(type, View.TipLifetimeDuration);
 }
