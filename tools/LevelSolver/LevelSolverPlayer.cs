@@ -61,11 +61,7 @@ public sealed class LevelSolverPlayer
     /// <summary>Loads a level description of the caller's as the map's play button does and plays it to its end.</summary>
     public SolveResult Play(int levelNumber, LevelModel model)
     {
-        ArgumentNullException.ThrowIfNull(model);
-        Reset();
-        model.LevelNumber = levelNumber;
-        m_game.Bus.OnUnloadLevel();
-        m_game.Bus.OnLevelLoad(levelNumber, model, new List<NonConsumableLevelBoostType>(), false);
+        LoadAsTheMapDoes(levelNumber, model);
         return PlayLoaded(levelNumber + 1, 0);
     }
 
@@ -75,12 +71,18 @@ public sealed class LevelSolverPlayer
     /// </summary>
     public DiContainer? Load(int levelNumber, LevelModel model)
     {
+        LoadAsTheMapDoes(levelNumber, model);
+        return WaitUntilPlayable() ? m_game.LevelScene : null;
+    }
+
+    // As the map's play button loads a level: the one before unloaded, no boosters taken along.
+    private void LoadAsTheMapDoes(int levelNumber, LevelModel model)
+    {
         ArgumentNullException.ThrowIfNull(model);
         Reset();
         model.LevelNumber = levelNumber;
         m_game.Bus.OnUnloadLevel();
         m_game.Bus.OnLevelLoad(levelNumber, model, new List<NonConsumableLevelBoostType>(), false);
-        return WaitUntilPlayable() ? m_game.LevelScene : null;
     }
 
     /// <summary>Taps the item where it is the front-most thing under the finger (the release seen a frame later); false when it cannot be tapped.</summary>
