@@ -1,29 +1,27 @@
-using System.Collections.Concurrent;
 using Lanternmoor.Engine;
 
 namespace Lanternmoor.Game.Tests.Online.NetworkTime;
 
 public sealed class NTPDateTests : IDisposable
 {
-    private readonly LogCapture m_onLogCapture;
     private static readonly TimeSpan s_bound = TimeSpan.FromSeconds(10);
     private static readonly DateTime s_deviceUtc = new(2026, 5, 1, 9, 0, 0, DateTimeKind.Utc);
     private static readonly TimeSpan s_deviceZone = TimeSpan.FromHours(2);
 
     private readonly HeadlessHost m_host = new(clock: new FakeClock(s_deviceUtc, s_deviceZone));
     private readonly List<string> m_notices = new();
-    private readonly ConcurrentQueue<string> m_warnings = new();
+    private readonly LogCapture m_warnings;
     private LoopbackSntpServer? m_server;
     private NTPDate? m_ntp;
 
     public NTPDateTests()
     {
-        m_onLogCapture = new LogCapture(OnLog);
+        m_warnings = new LogCapture(LogType.Warning);
     }
 
     public void Dispose()
     {
-        m_onLogCapture.Dispose();
+        m_warnings.Dispose();
         m_ntp?.Dispose();
         m_ntp?.CurrentRequest?.Join(s_bound);
         m_server?.Dispose();
@@ -96,7 +94,7 @@ public sealed class NTPDateTests : IDisposable
         m_host.StepSeconds(0.2f);
 
         Assert.Equal(["initialized", "error"], m_notices);
-        Assert.Contains("NTP is using device time.", m_warnings);
+        Assert.Contains("NTP is using device time.", m_warnings.Lines);
         AssertClose(m_host.Clock.UtcNow, ntp.UTCDate.UtcDateTime);
         Assert.Equal(TimeSpan.Zero, ntp.UTCDate.Offset);
         AssertClose(m_host.Clock.UtcNow.AddHours(-NTPDate.TIME_OFFSET), ntp.Date);
@@ -127,7 +125,7 @@ public sealed class NTPDateTests : IDisposable
         Assert.Equal(["initialized", "error"], m_notices);
         Assert.Equal(m_host.Clock.UtcNow, ntp.UTCDate.UtcDateTime);
         Assert.True(m_host.Clock.Elapsed < NTPDate.NTP_TIMEOUT);
-        Assert.Contains(m_warnings, w => w.StartsWith("Cannot get time via NTP: the reply is 10 bytes long", StringComparison.Ordinal));
+        Assert.Contains(m_warnings.Lines, w => w.StartsWith("Cannot get time via NTP: the reply is 10 bytes long", StringComparison.Ordinal));
     }
 
     [Fact]
@@ -150,7 +148,7 @@ public sealed class NTPDateTests : IDisposable
 
         Assert.Equal(new DateTime(2024, 1, 1, 0, 0, 0), ntp.UTCDate.DateTime);
         Assert.Equal(["initialized"], m_notices);
-        Assert.Contains(m_warnings, w => w.StartsWith("[NTPDate] Ignored a datagram from 127.0.0.1:", StringComparison.Ordinal));
+        Assert.Contains(m_warnings.Lines, w => w.StartsWith("[NTPDate] Ignored a datagram from 127.0.0.1:", StringComparison.Ordinal));
     }
 
     [Fact]
@@ -201,12 +199,4 @@ public sealed class NTPDateTests : IDisposable
 
     /// <summary>Steps frames until <paramref name="count"/> notices have come (the event, not a guess at the frame it lands in).</summary>
     private void StepUntilNotice(int count) => Assert.True(m_host.StepUntil(() => m_notices.Count >= count, maxFrames: 30 * 10), $"{count} notice(s) expected, got {m_notices.Count}");
-
-    private void OnLog(string message, string stack, LogType type)
-    {
-        if (type == LogType.Warning)
-        {
-            m_warnings.Enqueue(message);
-        }
-    }
 }
