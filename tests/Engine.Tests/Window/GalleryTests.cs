@@ -4,13 +4,7 @@ public sealed class GalleryTests : IDisposable
 {
     private readonly string m_dir = Path.Combine(Path.GetTempPath(), "lanternmoor-gallery-" + Guid.NewGuid().ToString("N"));
 
-    public void Dispose()
-    {
-        if (Directory.Exists(m_dir))
-        {
-            Directory.Delete(m_dir, recursive: true);
-        }
-    }
+    public void Dispose() => TempFolders.Delete(m_dir);
 
     [Fact]
     public void The_gallery_shows_every_kind_of_text_headless()

@@ -7,13 +7,7 @@ public sealed class MultisamplingSettingTests : IDisposable
 {
     private readonly string m_data = Path.Combine(Path.GetTempPath(), "lanternmoor-msaa-" + Guid.NewGuid().ToString("N"));
 
-    public void Dispose()
-    {
-        if (Directory.Exists(m_data))
-        {
-            Directory.Delete(m_data, recursive: true);
-        }
-    }
+    public void Dispose() => TempFolders.Delete(m_data);
 
     private string Database => Path.Combine(m_data, "prefs.db");
 

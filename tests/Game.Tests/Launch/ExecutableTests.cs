@@ -7,13 +7,7 @@ public sealed class ExecutableTests : IDisposable
 {
     private readonly string m_dir = Path.Combine(Path.GetTempPath(), "lanternmoor-exe-" + Guid.NewGuid().ToString("N"));
 
-    public void Dispose()
-    {
-        if (Directory.Exists(m_dir))
-        {
-            Directory.Delete(m_dir, recursive: true);
-        }
-    }
+    public void Dispose() => TempFolders.Delete(m_dir);
 
     [Theory]
     [InlineData("--help", 0, "Usage: lanternmoor")]

@@ -4,13 +4,7 @@ public sealed class LaunchOptionsTests : IDisposable
 {
     private readonly string m_dir = Path.Combine(Path.GetTempPath(), "lanternmoor-options-" + Guid.NewGuid().ToString("N"));
 
-    public void Dispose()
-    {
-        if (Directory.Exists(m_dir))
-        {
-            Directory.Delete(m_dir, recursive: true);
-        }
-    }
+    public void Dispose() => TempFolders.Delete(m_dir);
 
     [Fact]
     public void The_readme_lists_the_same_options_as_the_help()

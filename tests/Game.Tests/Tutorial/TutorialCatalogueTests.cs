@@ -11,10 +11,7 @@ public sealed class TutorialCatalogueTests : TutorialRunTests
     public override void Dispose()
     {
         base.Dispose();
-        if (Directory.Exists(m_emptyFolder))
-        {
-            Directory.Delete(m_emptyFolder, recursive: true);
-        }
+        TempFolders.Delete(m_emptyFolder);
     }
 
     /// <summary>

@@ -9,13 +9,7 @@ public sealed class GameTimeManagerTests : IDisposable
 
     private string DatabasePath => Path.Combine(m_folder, "prefs.db");
 
-    public void Dispose()
-    {
-        if (Directory.Exists(m_folder))
-        {
-            Directory.Delete(m_folder, recursive: true);
-        }
-    }
+    public void Dispose() => TempFolders.Delete(m_folder);
 
     [Fact]
     public void The_start_count_grows_by_one_per_launch_and_play_time_survives_a_restart()

@@ -4,13 +4,7 @@ public sealed class HeadlessGameTests : IDisposable
 {
     private readonly string m_dir = Path.Combine(Path.GetTempPath(), "lanternmoor-start-" + Guid.NewGuid().ToString("N"));
 
-    public void Dispose()
-    {
-        if (Directory.Exists(m_dir))
-        {
-            Directory.Delete(m_dir, recursive: true);
-        }
-    }
+    public void Dispose() => TempFolders.Delete(m_dir);
 
     [Fact]
     public void The_game_opens_on_the_start_scene_and_logs_its_start_up_in_order()

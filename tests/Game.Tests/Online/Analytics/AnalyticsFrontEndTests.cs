@@ -211,10 +211,7 @@ public sealed class AnalyticsFrontEndTests : IDisposable
         }
         finally
         {
-            if (Directory.Exists(folder))
-            {
-                Directory.Delete(folder, recursive: true);
-            }
+            TempFolders.Delete(folder);
         }
     }
 }
