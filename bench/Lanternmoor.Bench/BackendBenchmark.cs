@@ -146,16 +146,7 @@ public sealed partial class BackendBenchmark : IBenchmark
             for (var run = 0; run < 5; run++)
             {
                 var data = Path.Combine(folder, "game-" + Guid.NewGuid().ToString("N"));
-                var info = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
-                foreach (var a in new[] { dll, "--headless", "--frames", "1", "--data-dir", data }.Concat(extra))
-                {
-                    info.ArgumentList.Add(a);
-                }
-
-                using var p = Process.Start(info)!;
-                p.StandardOutput.ReadToEnd();
-                p.StandardError.ReadToEnd();
-                p.WaitForExit();
+                ChildRun.Of(new[] { dll, "--headless", "--frames", "1", "--data-dir", data }.Concat(extra));
                 var log = Path.Combine(data, "logs", "lanternmoor.log");
                 var m = FirstFrameLine().Match(File.Exists(log) ? File.ReadAllText(log) : string.Empty);
                 if (m.Success)

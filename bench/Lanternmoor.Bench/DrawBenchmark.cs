@@ -68,16 +68,7 @@ public sealed class DrawBenchmark : IBenchmark
 
     private static (double Cpu, double Wall, double Bytes) RunChild(string side, int frames)
     {
-        var info = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
-        foreach (var a in new[] { Path.Combine(AppContext.BaseDirectory, "Lanternmoor.Bench.dll"), "draw", side, frames.ToString(CultureInfo.InvariantCulture) })
-        {
-            info.ArgumentList.Add(a);
-        }
-
-        using var p = Process.Start(info)!;
-        var output = p.StandardOutput.ReadToEnd();
-        p.StandardError.ReadToEnd();
-        p.WaitForExit();
+        var (output, _) = ChildRun.Of([ChildRun.Bench, "draw", side, frames.ToString(CultureInfo.InvariantCulture)]);
         var line = output.Split('\n').FirstOrDefault(l => l.StartsWith("side ", StringComparison.Ordinal));
         if (line is null)
         {

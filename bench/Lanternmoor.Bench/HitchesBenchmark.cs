@@ -159,23 +159,17 @@ public sealed class HitchesBenchmark : IBenchmark
 
     private (double Cpu, double Wall, double Resident) RunBare(string argument, string? file = null, bool describe = false)
     {
-        var info = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
-        info.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "Lanternmoor.Bench.dll"));
-        info.ArgumentList.Add("hitches");
-        info.ArgumentList.Add(argument);
+        var arguments = new List<string> { ChildRun.Bench, "hitches", argument };
         if (file is not null)
         {
-            info.ArgumentList.Add(file);
+            arguments.Add(file);
             if (describe)
             {
-                info.ArgumentList.Add("--memory");
+                arguments.Add("--memory");
             }
         }
 
-        using var p = Process.Start(info)!;
-        var output = p.StandardOutput.ReadToEnd();
-        p.StandardError.ReadToEnd();
-        p.WaitForExit();
+        var (output, _) = ChildRun.Of(arguments);
         if (describe && file is not null)
         {
             Console.WriteLine($"  bare {Path.GetFileNameWithoutExtension(file)}:");

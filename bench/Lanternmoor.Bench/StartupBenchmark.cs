@@ -18,21 +18,13 @@ public sealed partial class StartupBenchmark : IBenchmark
         var wall = new List<double>();
         for (var run = 0; run < 5; run++)
         {
-            var info = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
-            foreach (var a in new[] { dll, "--headless", "--frames", "1", "--data-dir", data })
-            {
-                info.ArgumentList.Add(a);
-            }
-
             var watch = Stopwatch.StartNew();
-            using var p = Process.Start(info)!;
-            var output = p.StandardOutput.ReadToEnd() + p.StandardError.ReadToEnd();
-            p.WaitForExit();
+            var (output, errors) = ChildRun.Of([dll, "--headless", "--frames", "1", "--data-dir", data]);
             watch.Stop();
             wall.Add(watch.Elapsed.TotalMilliseconds);
             // The figure is an info line: the log file has it, the terminal only warnings and errors.
             var log = Path.Combine(data, "logs", "lanternmoor.log");
-            var m = FirstFrame().Match(File.Exists(log) ? File.ReadAllText(log) : output);
+            var m = FirstFrame().Match(File.Exists(log) ? File.ReadAllText(log) : output + errors);
             if (m.Success)
             {
                 firstFrame.Add(double.Parse(m.Groups[1].Value, System.Globalization.CultureInfo.InvariantCulture));
