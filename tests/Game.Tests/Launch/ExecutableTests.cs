@@ -1,5 +1,4 @@
 using Lanternmoor.Engine;
-using Lanternmoor.Game.Tests.Support;
 
 namespace Lanternmoor.Game.Tests.Launch;
 

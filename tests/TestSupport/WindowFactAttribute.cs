@@ -1,4 +1,4 @@
-namespace Lanternmoor.Engine.Tests.Window;
+namespace Lanternmoor.Tests.Support;
 
 /// <summary>A test that opens a real window or runs the game executable with one: skipped, with the reason, where there is no display.</summary>
 public sealed class WindowFactAttribute : FactAttribute

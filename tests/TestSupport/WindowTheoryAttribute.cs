@@ -1,4 +1,4 @@
-namespace Lanternmoor.Engine.Tests.Window;
+namespace Lanternmoor.Tests.Support;
 
 /// <summary>A table of cases that open a real window or run the game executable with one: skipped, with the reason, where there is no display.</summary>
 public sealed class WindowTheoryAttribute : TheoryAttribute
