@@ -7,7 +7,7 @@ namespace Lanternmoor.Game;
 /// </summary>
 public class CycledLevelPreviewMediator : LevelPreviewMediatorBase
 {
-    private ICycledLevelPreviewViewModel? m_viewModel;
+    private ICycledLevelPreviewViewModel? m_cycledViewModel;
     private CupLevelPreviewController? m_cupsPreviewController;
     private PartTimeEventType m_currentActiveEvent;
 
@@ -16,26 +16,24 @@ public class CycledLevelPreviewMediator : LevelPreviewMediatorBase
     {
     }
 
-    public ICycledLevelPreviewViewModel? ViewModel => m_viewModel;
-
     public PartTimeEventType CurrentActiveEvent => m_currentActiveEvent;
 
     public override void SetModel(IViewModel viewModel)
     {
         base.SetModel(viewModel);
-        m_viewModel = viewModel as ICycledLevelPreviewViewModel;
+        m_cycledViewModel = viewModel as ICycledLevelPreviewViewModel;
     }
 
-    protected override void ReopenWindow() => m_eventHolder.ShowCycledLevelPreview(m_runtimeData.CurrentLevelModel!, new List<NonConsumableLevelBoostType>(m_choosedBoost), -1);
+    protected override void ReopenWindow() => m_eventHolder.ShowCycledLevelPreview(m_dataModel.CurrentLevelModel!, new List<NonConsumableLevelBoostType>(m_choosedBoost), -1);
 
-    protected override void InitializeCurrentScore() => m_cupsPreviewController?.EnableCurrentCups(m_runtimeData.CurrentLevelModel, m_levelNumber);
+    protected override void InitializeCurrentScore() => m_cupsPreviewController?.EnableCurrentCups(m_dataModel.CurrentLevelModel, m_levelNumber);
 
     protected override void UpdateSpritesDifficultyColor() => ApplyDifficulty();
 
     protected override void CheckWindowEventDecor()
     {
         m_currentActiveEvent = PartTimeEventType.CupsEvent;
-        m_cupsPreviewController = new CupLevelPreviewController(m_viewModel?.CupsImageHolder, m_viewModel?.CupImages ?? Array.Empty<Lanternmoor.Engine.GameObject>());
+        m_cupsPreviewController = new CupLevelPreviewController(m_cycledViewModel?.CupsImageHolder, m_cycledViewModel?.CupImages ?? Array.Empty<Lanternmoor.Engine.GameObject>());
         m_cupsPreviewController.InitializeView();
         SwitchWindowDecor();
     }
@@ -43,7 +41,7 @@ public class CycledLevelPreviewMediator : LevelPreviewMediatorBase
     protected override void TriggerNonConsumableBoosterWindow(NonConsumableLevelBoostType type)
     {
         base.TriggerNonConsumableBoosterWindow(type);
-        var level = m_runtimeData.OriginalLevelModel!;
+        var level = m_dataModel.OriginalLevelModel!;
         m_eventHolder.ShowPurchaseNonConsumableBoostWindow(type, level.LevelNumber, level, new List<NonConsumableLevelBoostType>(m_choosedBoost), true);
     }
 
@@ -52,12 +50,12 @@ public class CycledLevelPreviewMediator : LevelPreviewMediatorBase
         switch (m_currentActiveEvent)
         {
             case PartTimeEventType.CupsEvent:
-                m_viewModel?.CupsImageHolder?.SetActive(true);
+                m_cycledViewModel?.CupsImageHolder?.SetActive(true);
                 View.StarImagesHolder?.SetActive(false);
                 break;
             case PartTimeEventType.None:
                 View.StarImagesHolder?.SetActive(true);
-                m_viewModel?.CupsImageHolder?.SetActive(false);
+                m_cycledViewModel?.CupsImageHolder?.SetActive(false);
                 break;
         }
     }

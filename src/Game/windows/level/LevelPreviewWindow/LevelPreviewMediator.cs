@@ -3,19 +3,17 @@ namespace Lanternmoor.Game;
 /// <summary>The regular preview of a map level: stars on the level, reopening on the asked level, and the tutorial steps of the play and booster buttons.</summary>
 public class LevelPreviewMediator : LevelPreviewMediatorBase
 {
-    private IRegularLevelPreviewViewModel? m_viewModel;
+    private IRegularLevelPreviewViewModel? m_regularViewModel;
 
     public LevelPreviewMediator(EventHolder eventHolder, GlobalConst globalConst, DataBaseHolder dataBaseHolder, LevelPreviewWindowRuntimeData runtimeData, UnlimBoostHub unlimBoostHub, LevelPreviewServices services)
         : base(eventHolder, globalConst, dataBaseHolder, runtimeData, unlimBoostHub, services)
     {
     }
 
-    public IRegularLevelPreviewViewModel? ViewModel => m_viewModel;
-
     public override void SetModel(IViewModel viewModel)
     {
         base.SetModel(viewModel);
-        m_viewModel = viewModel as IRegularLevelPreviewViewModel;
+        m_regularViewModel = viewModel as IRegularLevelPreviewViewModel;
     }
 
     public override void OnOkButtonClick()
@@ -48,7 +46,7 @@ public class LevelPreviewMediator : LevelPreviewMediatorBase
         SelectBoost(type);
     }
 
-    protected override void ReopenWindow() => m_eventHolder.ShowLevelPreview(m_runtimeData.OriginalLevelModel!, new List<NonConsumableLevelBoostType>(m_choosedBoost), -1);
+    protected override void ReopenWindow() => m_eventHolder.ShowLevelPreview(m_dataModel.OriginalLevelModel!, new List<NonConsumableLevelBoostType>(m_choosedBoost), -1);
 
     protected override void InitializeCurrentScore() => InitializeStars();
 
@@ -59,7 +57,7 @@ public class LevelPreviewMediator : LevelPreviewMediatorBase
     protected override void TriggerNonConsumableBoosterWindow(NonConsumableLevelBoostType type)
     {
         base.TriggerNonConsumableBoosterWindow(type);
-        var level = m_runtimeData.OriginalLevelModel!;
+        var level = m_dataModel.OriginalLevelModel!;
         m_eventHolder.ShowPurchaseNonConsumableBoostWindow(type, level.LevelNumber, level, new List<NonConsumableLevelBoostType>(m_choosedBoost), false);
     }
 }

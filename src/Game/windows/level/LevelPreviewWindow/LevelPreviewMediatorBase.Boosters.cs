@@ -145,7 +145,7 @@ public abstract partial class LevelPreviewMediatorBase
         }
         else if (!IsBoosterUnlimited(type))
         {
-            CloseView();
+            CloseThisWindow();
             TriggerNonConsumableBoosterWindow(type);
         }
         else

@@ -14,7 +14,7 @@ namespace Lanternmoor.Game;
 /// comes back when it closes. The booster buttons are in the <c>Boosters</c> part, the tutorials and the timed
 /// event strip in the <c>Tutorials</c> part, the energy animation in the <c>Energy</c> part.
 /// </summary>
-public abstract partial class LevelPreviewMediatorBase : ILevelPreviewMediator
+public abstract partial class LevelPreviewMediatorBase : WindowMediator<ILevelPreviewWindowRuntimeData, ILevelPreviewViewModel>, ILevelPreviewMediator
 {
     public const int ADD_TIME_INDEX = 0;
     public const int TRIPPLE_WILD_INDEX = 1;
@@ -76,13 +76,10 @@ public abstract partial class LevelPreviewMediatorBase : ILevelPreviewMediator
     private const float EnergyPanelDropSeconds = 0.35f;
     private const float EnergyPanelDropHeight = 90f;
 
-    protected readonly EventHolder m_eventHolder;
     protected readonly GlobalConst m_globalConst;
     protected readonly DataBaseHolder m_dataBaseHolder;
-    protected readonly ILevelPreviewWindowRuntimeData m_runtimeData;
     protected readonly UnlimBoostHub m_unlimBoostHub;
     protected readonly LevelPreviewServices m_services;
-    protected ILevelPreviewViewModel? m_viewModelBase;
     protected int m_levelNumber;
     protected List<string> m_levelMode = new();
     protected List<string> m_subModesList = new();
@@ -90,11 +87,10 @@ public abstract partial class LevelPreviewMediatorBase : ILevelPreviewMediator
     protected EnergyUpdateCountHandler? m_energyUpdateHandler;
 
     protected LevelPreviewMediatorBase(EventHolder eventHolder, GlobalConst globalConst, DataBaseHolder dataBaseHolder, LevelPreviewWindowRuntimeData runtimeData, UnlimBoostHub unlimBoostHub, LevelPreviewServices services)
+        : base(runtimeData, eventHolder)
     {
-        m_eventHolder = eventHolder;
         m_globalConst = globalConst;
         m_dataBaseHolder = dataBaseHolder;
-        m_runtimeData = runtimeData;
         m_unlimBoostHub = unlimBoostHub;
         m_services = services;
     }
@@ -109,9 +105,7 @@ public abstract partial class LevelPreviewMediatorBase : ILevelPreviewMediator
     /// <summary>The boosters chosen for this start, in the order they were added.</summary>
     public IReadOnlyList<NonConsumableLevelBoostType> ChoosedBoosters => m_choosedBoost;
 
-    public ILevelPreviewWindowRuntimeData RuntimeData => m_runtimeData;
-
-    protected ILevelPreviewViewModel View => m_viewModelBase ?? throw new InvalidOperationException("[LevelPreview] The view model was not set.");
+    protected ILevelPreviewViewModel View => m_viewModel ?? throw new InvalidOperationException("[LevelPreview] The view model was not set.");
 
     protected EnergyController Energy => m_services.Energy;
 
@@ -123,25 +117,23 @@ public abstract partial class LevelPreviewMediatorBase : ILevelPreviewMediator
 
     protected ProfilesContainer Profiles => m_dataBaseHolder.m_profilesContainer;
 
-    public virtual void SetModel(IViewModel viewModel) => m_viewModelBase = viewModel as ILevelPreviewViewModel;
-
     public void SetUpWindow()
     {
         m_choosedBoost = new List<NonConsumableLevelBoostType>();
         m_energyUpdateHandler = m_services.EnergyCounter;
-        m_runtimeData.CurrentLevelModel = m_runtimeData.OriginalLevelModel;
+        m_dataModel.CurrentLevelModel = m_dataModel.OriginalLevelModel;
         InitializeUnlimitedBoosterPanels();
         CheckWindowEventDecor();
-        SetData(m_runtimeData.PreSelectedBoosters, m_runtimeData.BonusIndex);
-        var level = m_runtimeData.CurrentLevelModel;
+        SetData(m_dataModel.PreSelectedBoosters, m_dataModel.BonusIndex);
+        var level = m_dataModel.CurrentLevelModel;
         View.LevelPreviewBoosters?.Initialize(View.ThisWindow, level?.LevelNumber ?? m_levelNumber, level, LoadLevel, NoEnergyAction);
-        View.OneShotElement?.Initialize(m_runtimeData.OriginalLevelModel);
+        View.OneShotElement?.Initialize(m_dataModel.OriginalLevelModel);
     }
 
     public void SetData(List<NonConsumableLevelBoostType>? preSelectedBoosters, int bonuseIndex)
     {
         SetInteractable(View.PlayButtonCentral, true);
-        var level = m_runtimeData.CurrentLevelModel ?? throw new InvalidOperationException("[LevelPreview] There is no level to preview.");
+        var level = m_dataModel.CurrentLevelModel ?? throw new InvalidOperationException("[LevelPreview] There is no level to preview.");
         m_levelNumber = level.LevelNumber;
         m_subModesList = new List<string>();
         if (bonuseIndex != -1)
@@ -150,7 +142,7 @@ public abstract partial class LevelPreviewMediatorBase : ILevelPreviewMediator
             if (bonuseIndex >= 0 && bonuseIndex < subLevels.Count)
             {
                 level = subLevels[bonuseIndex];
-                m_runtimeData.CurrentLevelModel = level;
+                m_dataModel.CurrentLevelModel = level;
             }
             else
             {
@@ -205,7 +197,7 @@ public abstract partial class LevelPreviewMediatorBase : ILevelPreviewMediator
 
     public void SetMainMode()
     {
-        m_levelMode = Modes(m_runtimeData.CurrentLevelModel?.Type ?? string.Empty);
+        m_levelMode = Modes(m_dataModel.CurrentLevelModel?.Type ?? string.Empty);
         var images = View.MainModeImages;
         if (images.Count == 0)
         {
@@ -386,15 +378,15 @@ public abstract partial class LevelPreviewMediatorBase : ILevelPreviewMediator
 
         m_eventHolder.RestoreTutorialHighlitedUIObjects();
         View.LevelPreviewBoosters?.ApplyPreLevelBoosters(false);
-        CloseView();
+        CloseThisWindow();
         DebitSelectedBooster();
         Levels.IncreasePlaysCount();
         GameState.RemoveState(m_globalConst.ENERGY_POPUP_TRIGGERED);
         GameState.RemoveState(m_globalConst.PERSONAL_OFFER_TRIGGERED);
         m_dataBaseHolder.m_sessionData.PlayedAnyLevel = true;
         m_eventHolder.OnEnergyValueChanged();
-        var level = m_runtimeData.CurrentLevelModel ?? throw new InvalidOperationException("[LevelPreview] There is no level to start.");
-        m_eventHolder.OnLevelLoad(m_levelNumber, level, new List<NonConsumableLevelBoostType>(m_choosedBoost), m_runtimeData.IsCupLevel);
+        var level = m_dataModel.CurrentLevelModel ?? throw new InvalidOperationException("[LevelPreview] There is no level to start.");
+        m_eventHolder.OnLevelLoad(m_levelNumber, level, new List<NonConsumableLevelBoostType>(m_choosedBoost), m_dataModel.IsCupLevel);
     }
 
     public void OnCloseButtonClick()
@@ -412,7 +404,7 @@ public abstract partial class LevelPreviewMediatorBase : ILevelPreviewMediator
         }
 
         View.LevelPreviewBoosters?.ApplyPreLevelBoosters(true);
-        CloseView();
+        CloseThisWindow();
         m_eventHolder.OnEnergyValueChanged();
     }
 
@@ -432,17 +424,9 @@ public abstract partial class LevelPreviewMediatorBase : ILevelPreviewMediator
 
     protected abstract void CheckWindowEventDecor();
 
-    protected void CloseView()
-    {
-        if (m_viewModelBase?.ThisWindow is { } window)
-        {
-            m_eventHolder.OnWindowCloseNew(window, true, true);
-        }
-    }
-
     private void CloseToShop(ShopWindowTab tab)
     {
-        CloseView();
+        CloseThisWindow();
         m_eventHolder.ShowShopWindow(tab, false, ReopenWindow, true);
     }
 
