@@ -33,6 +33,9 @@ public sealed class WindowStartTests : IDisposable
         Assert.Contains($"it was moved to '{movedAside}'", log, StringComparison.Ordinal);
         Assert.DoesNotContain("Progress is not being saved", log, StringComparison.Ordinal);
         Assert.Contains("[Launcher] First frame", log, StringComparison.Ordinal);
+
+        // The start-up compilation profile, started on the thread that works beside the window, was recorded.
+        Assert.True(new FileInfo(Path.Combine(m_data, "startup.jitprofile")) is { Exists: true, Length: > 0 }, string.Join(", ", Directory.GetFiles(m_data)));
         using var prefs = new Preferences(database);
         Assert.True(prefs.IsPersistent);
     }
