@@ -56,9 +56,9 @@ public sealed partial class BackendBenchmark : IBenchmark
         })).ToArray();
         Task.WaitAll(workers);
         watch.Stop();
-        var all = latencies.SelectMany(l => l).Order().ToList();
+        var all = latencies.SelectMany(l => l).ToList();
         Console.WriteLine($"players: {Players}, {AtOnce} at a time, {all.Count} calls in {watch.Elapsed.TotalSeconds:F2} s: {all.Count / watch.Elapsed.TotalSeconds:F0} calls/s");
-        Console.WriteLine($"latency: median {all[all.Count / 2]:F2} ms, p95 {all[(int)(all.Count * 0.95)]:F2} ms, p99 {all[(int)(all.Count * 0.99)]:F2} ms, max {all[^1]:F2} ms");
+        Console.WriteLine($"latency: median {Figures.Median(all):F2} ms, p95 {Figures.Percentile(all, 0.95):F2} ms, p99 {Figures.Percentile(all, 0.99):F2} ms, max {all.Max():F2} ms");
         Console.WriteLine($"wrong answers: {wrong}");
     }
 
@@ -155,8 +155,7 @@ public sealed partial class BackendBenchmark : IBenchmark
                 }
             }
 
-            figures.Sort();
-            return figures.Count > 0 ? figures[figures.Count / 2] : double.NaN;
+            return Figures.Median(figures);
         }
 
         var embedded = Median();

@@ -56,10 +56,10 @@ public sealed class DrawBenchmark : IBenchmark
             bare.Add(RunChild("--bare", frames));
         }
 
-        var engineCpu = Median(engine.Select(e => e.Cpu).ToList());
-        var engineWall = Median(engine.Select(e => e.Wall).ToList());
-        var bareCpu = Median(bare.Select(e => e.Cpu).ToList());
-        var bareWall = Median(bare.Select(e => e.Wall).ToList());
+        var engineCpu = Figures.Median(engine.Select(e => e.Cpu).ToList());
+        var engineWall = Figures.Median(engine.Select(e => e.Wall).ToList());
+        var bareCpu = Figures.Median(bare.Select(e => e.Cpu).ToList());
+        var bareWall = Figures.Median(bare.Select(e => e.Wall).ToList());
         Console.WriteLine($"pictures: {Pictures} ({Textures} textures), labels: {Labels} at {LabelSize} px, frames: {frames} x {rounds} rounds, window {Width}x{Height}, each side its own process");
         Console.WriteLine($"engine frame: main-thread cpu {engineCpu:F3} ms, wall {engineWall:F3} ms (medians; wall by round {string.Join(", ", engine.Select(e => e.Wall.ToString("F2")))}), allocated a frame: {engine.Max(e => e.Bytes):F0} bytes");
         Console.WriteLine($"bare Raylib frame: main-thread cpu {bareCpu:F3} ms, wall {bareWall:F3} ms (medians; wall by round {string.Join(", ", bare.Select(e => e.Wall.ToString("F2")))})");
@@ -154,12 +154,6 @@ public sealed class DrawBenchmark : IBenchmark
         var cpu = ThreadClock.Milliseconds() - cpuBefore;
         var allocated = GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;
         return (cpu / frames, watch.Elapsed.TotalMilliseconds / frames, allocated / (double)frames);
-    }
-
-    private static double Median(List<double> values)
-    {
-        var sorted = values.OrderBy(v => v).ToList();
-        return sorted[sorted.Count / 2];
     }
 
     private static List<Sprite> MakePictures()

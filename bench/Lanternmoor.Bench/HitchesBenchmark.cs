@@ -151,12 +151,6 @@ public sealed class HitchesBenchmark : IBenchmark
         return self.WorkingSet64 / (1024.0 * 1024.0);
     }
 
-    private static double Median(List<double> values)
-    {
-        var sorted = values.Order().ToList();
-        return sorted.Count == 0 ? double.NaN : sorted[sorted.Count / 2];
-    }
-
     private (double Cpu, double Wall, double Resident) RunBare(string argument, string? file = null, bool describe = false)
     {
         var arguments = new List<string> { ChildRun.Bench, "hitches", argument };
@@ -560,7 +554,7 @@ public sealed class HitchesBenchmark : IBenchmark
         // optimised code), and the frame's processor time in the hold's first and second half: a screen whose code
         // is still being promoted runs slower in the first.
         var half = stage.Cpu.Count / 2;
-        stage.Note = FormattableString.Invariant($"{JitInfo.GetCompiledMethodCount(currentThread: false) - compiled} methods compiled while held; cpu/frame {Median(stage.Cpu.Take(half).ToList()):F2} ms in the first half, {Median(stage.Cpu.Skip(half).ToList()):F2} in the second");
+        stage.Note = FormattableString.Invariant($"{JitInfo.GetCompiledMethodCount(currentThread: false) - compiled} methods compiled while held; cpu/frame {Figures.Median(stage.Cpu.Take(half).ToList()):F2} ms in the first half, {Figures.Median(stage.Cpu.Skip(half).ToList()):F2} in the second");
 
         if (m_trace)
         {
@@ -636,7 +630,7 @@ public sealed class HitchesBenchmark : IBenchmark
             // The pause for the bare run is the benchmark's, not a long frame of the game's.
             m_lastStep = m_clock.Elapsed.TotalMilliseconds;
             game ??= HoldBlock(name, i);
-            rounds.Add(new Round(Median(game.Cpu), Median(game.Wall), cpu, wall, resident));
+            rounds.Add(new Round(Figures.Median(game.Cpu), Figures.Median(game.Wall), cpu, wall, resident));
         }
 
         return rounds;
@@ -660,7 +654,7 @@ public sealed class HitchesBenchmark : IBenchmark
         var afterFirst = 0.0;
         foreach (var s in m_stages)
         {
-            Console.WriteLine(FormattableString.Invariant($"{s.Name,-40}{s.Wall.Count,6}  {s.Wall.DefaultIfEmpty(0).Max(),10:F1}  {Median(s.Wall),9:F1}  {(s.IsHold ? Median(s.Cpu).ToString("F2", CultureInfo.InvariantCulture) : "-"),12}  {s.ResidentMegabytes,11:F0}  {s.ManagedMegabytes,10:F0}  {s.Note}"));
+            Console.WriteLine(FormattableString.Invariant($"{s.Name,-40}{s.Wall.Count,6}  {s.Wall.DefaultIfEmpty(0).Max(),10:F1}  {Figures.Median(s.Wall),9:F1}  {(s.IsHold ? Figures.Median(s.Cpu).ToString("F2", CultureInfo.InvariantCulture) : "-"),12}  {s.ResidentMegabytes,11:F0}  {s.ManagedMegabytes,10:F0}  {s.Note}"));
             if (s.Name != "first frame")
             {
                 afterFirst = Math.Max(afterFirst, s.Wall.DefaultIfEmpty(0).Max());
@@ -677,7 +671,7 @@ public sealed class HitchesBenchmark : IBenchmark
         var firstFrame = m_stages[0].FirstFrameMilliseconds;
         Console.WriteLine();
         Console.WriteLine(FormattableString.Invariant($"longest frame after the first: {afterFirst:F1} ms (goal: at most 50 ms)"));
-        Console.WriteLine(FormattableString.Invariant($"first frame: {firstFrame:F0} ms after process start; bare Raylib window {Median(bareFirst):F0} ms (median of {BareRuns}); ratio {firstFrame / Median(bareFirst):F2} (goal: at most 1.5)"));
+        Console.WriteLine(FormattableString.Invariant($"first frame: {firstFrame:F0} ms after process start; bare Raylib window {Figures.Median(bareFirst):F0} ms (median of {BareRuns}); ratio {firstFrame / Figures.Median(bareFirst):F2} (goal: at most 1.5)"));
         if (levels.Count > 0)
         {
             Console.WriteLine(FormattableString.Invariant($"resident memory in the levels: {string.Join(", ", levels.Select(l => l.ToString("F0", CultureInfo.InvariantCulture)))} MB (goal: under 250 MB and flat)"));
@@ -687,10 +681,10 @@ public sealed class HitchesBenchmark : IBenchmark
         {
             var stage = m_stages.First(s => s.Name == name);
             var rounds = frame.Rounds;
-            var cpuRatio = Median(rounds.Select(r => r.GameCpu / r.BareCpu).ToList());
-            var wallRatio = Median(rounds.Select(r => r.GameWall / r.BareWall).ToList());
+            var cpuRatio = Figures.Median(rounds.Select(r => r.GameCpu / r.BareCpu).ToList());
+            var wallRatio = Figures.Median(rounds.Select(r => r.GameWall / r.BareWall).ToList());
             Console.WriteLine(FormattableString.Invariant(
-                $"{name}: {frame.Draws} draws ({frame.Quads} quads), {frame.Textures} textures; main-thread cpu a frame {Median(rounds.Select(r => r.GameCpu).ToList()):F2} ms, bare {Median(rounds.Select(r => r.BareCpu).ToList()):F2} ms, ratio {cpuRatio:F2}; wall {Median(rounds.Select(r => r.GameWall).ToList()):F2} ms, bare {Median(rounds.Select(r => r.BareWall).ToList()):F2} ms, ratio {wallRatio:F2}; resident {stage.ResidentMegabytes:F0} MB, bare {Median(rounds.Select(r => r.BareResident).ToList()):F0} MB"));
+                $"{name}: {frame.Draws} draws ({frame.Quads} quads), {frame.Textures} textures; main-thread cpu a frame {Figures.Median(rounds.Select(r => r.GameCpu).ToList()):F2} ms, bare {Figures.Median(rounds.Select(r => r.BareCpu).ToList()):F2} ms, ratio {cpuRatio:F2}; wall {Figures.Median(rounds.Select(r => r.GameWall).ToList()):F2} ms, bare {Figures.Median(rounds.Select(r => r.BareWall).ToList()):F2} ms, ratio {wallRatio:F2}; resident {stage.ResidentMegabytes:F0} MB, bare {Figures.Median(rounds.Select(r => r.BareResident).ToList()):F0} MB"));
             Console.WriteLine(FormattableString.Invariant(
                 $"  {rounds.Count} rounds, game/bare cpu ms (ratio): {string.Join(", ", rounds.Select(r => FormattableString.Invariant($"{r.GameCpu:F2}/{r.BareCpu:F2} ({r.GameCpu / r.BareCpu:F2})")))}; the ratio above is the rounds' median"));
         }

@@ -37,9 +37,7 @@ public sealed class LevelBenchmark : IBenchmark
                 host.StepFrame();
             }
 
-            var first = times[0];
-            times.Sort();
-            Console.WriteLine($"{label,-34} {items,5}  {times[times.Count / 2],10:F2} ms  {first,8:F2} ms");
+            Console.WriteLine($"{label,-34} {items,5}  {Figures.Median(times),10:F2} ms  {times[0],8:F2} ms");
         }
 
         FrameTime(host);

@@ -70,9 +70,9 @@ public sealed class PersistenceBenchmark : IBenchmark
             }
 
             Console.WriteLine($"preferences file opened with {store.Keys.Count} keys: {openWatch.Elapsed.TotalMilliseconds:F1} ms");
-            Console.WriteLine($"{Levels} completed levels read at launch (InitializeLevelProgres): {Median(reads):F2} ms (median of {ReadRounds}; {Median(reads) * 1000 / Levels:F1} us a state); first read of the run, code not yet compiled: {firstWatch.Elapsed.TotalMilliseconds:F2} ms");
-            Console.WriteLine($"game-state write (SetState, on disk when it returns): median {Median(stateWrites):F3} ms, 95th percentile {Percentile(stateWrites, 0.95):F3} ms");
-            Console.WriteLine($"cloud-state property write (CrystalsCount.Count.Set, marked for the cloud save): median {Median(crystalWrites):F3} ms, 95th percentile {Percentile(crystalWrites, 0.95):F3} ms");
+            Console.WriteLine($"{Levels} completed levels read at launch (InitializeLevelProgres): {Figures.Median(reads):F2} ms (median of {ReadRounds}; {Figures.Median(reads) * 1000 / Levels:F1} us a state); first read of the run, code not yet compiled: {firstWatch.Elapsed.TotalMilliseconds:F2} ms");
+            Console.WriteLine($"game-state write (SetState, on disk when it returns): median {Figures.Median(stateWrites):F3} ms, 95th percentile {Figures.Percentile(stateWrites, 0.95):F3} ms");
+            Console.WriteLine($"cloud-state property write (CrystalsCount.Count.Set, marked for the cloud save): median {Figures.Median(crystalWrites):F3} ms, 95th percentile {Figures.Percentile(crystalWrites, 0.95):F3} ms");
             GC.KeepAlive(checksum);
         }
         finally
@@ -115,13 +115,5 @@ public sealed class PersistenceBenchmark : IBenchmark
         }
 
         return progress.GetLevelCountComplete();
-    }
-
-    private static double Median(List<double> values) => Percentile(values, 0.5);
-
-    private static double Percentile(List<double> values, double share)
-    {
-        var sorted = values.Order().ToList();
-        return sorted[Math.Min(sorted.Count - 1, (int)(share * sorted.Count))];
     }
 }

@@ -54,9 +54,9 @@ public sealed class ResultWriteBenchmark : IBenchmark
                 batched.Add(Replay(Path.Combine(folder, $"batched-{round}.db"), before, changed, inOneBatch: true));
             }
 
-            Console.WriteLine($"level win stored by the completion service: median {Median(wins):F2} ms, {winCommits} commit(s), {valueCount} values changed");
-            Console.WriteLine($"the same {valueCount} values, one commit each: median {Median(separate):F2} ms");
-            Console.WriteLine($"the same {valueCount} values in one batch: median {Median(batched):F2} ms");
+            Console.WriteLine($"level win stored by the completion service: median {Figures.Median(wins):F2} ms, {winCommits} commit(s), {valueCount} values changed");
+            Console.WriteLine($"the same {valueCount} values, one commit each: median {Figures.Median(separate):F2} ms");
+            Console.WriteLine($"the same {valueCount} values in one batch: median {Figures.Median(batched):F2} ms");
         }
         finally
         {
@@ -109,5 +109,4 @@ public sealed class ResultWriteBenchmark : IBenchmark
         }
     }
 
-    private static double Median(List<double> values) => values.Order().ElementAt(values.Count / 2);
 }

@@ -37,8 +37,7 @@ public sealed class ShopBenchmark : IBenchmark
                 host.StepFrame();
             }
 
-            times.Sort();
-            System.Console.WriteLine($"full {tab,-12} build: median {times[times.Count / 2]:F2} ms, max {times[^1]:F2} ms (target 16 ms)");
+            System.Console.WriteLine($"full {tab,-12} build: median {Figures.Median(times):F2} ms, max {times.Max():F2} ms (target 16 ms)");
         }
     });
 }

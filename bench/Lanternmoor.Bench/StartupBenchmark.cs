@@ -31,10 +31,8 @@ public sealed partial class StartupBenchmark : IBenchmark
             }
         }
 
-        wall.Sort();
-        firstFrame.Sort();
-        Console.WriteLine($"first frame after process start (median): {(firstFrame.Count > 0 ? firstFrame[firstFrame.Count / 2] : double.NaN):F0} ms");
-        Console.WriteLine($"whole run of one frame, including exit (median): {wall[wall.Count / 2]:F0} ms");
+        Console.WriteLine($"first frame after process start (median): {Figures.Median(firstFrame):F0} ms");
+        Console.WriteLine($"whole run of one frame, including exit (median): {Figures.Median(wall):F0} ms");
     }
 
     [GeneratedRegex(@"First frame (\d+) ms")]
