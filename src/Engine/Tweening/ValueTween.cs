@@ -39,15 +39,8 @@ public sealed class ValueTween<T> : Tweener
         m_hasFixedStart = true;
     }
 
-    internal override void MakeFrom(bool relative)
-    {
-        var current = m_getter();
-        var from = relative ? m_math.Add(current, m_endGiven) : m_endGiven;
-        IsRelative = false;
-        m_endGiven = current;
-        FixStart(from);
-        Write(from);
-    }
+    // Plays from the end value it was given, which becomes the start.
+    internal override void MakeFrom(bool relative) => MakeFrom(m_endGiven, relative);
 
     internal void MakeFrom(T from, bool relative)
     {

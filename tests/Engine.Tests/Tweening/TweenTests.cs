@@ -147,6 +147,32 @@ public sealed class TweenTests : IDisposable
         Assert.Equal(0f, other.LocalPosition.Y);
     }
 
+    // From x 2 with 5 given as the end: the tween jumps to where it starts and plays back to 2.
+    [Theory]
+    [InlineData(null, false, 5f)]
+    [InlineData(null, true, 7f)]
+    [InlineData(3f, false, 3f)]
+    [InlineData(3f, true, 5f)]
+    public void A_from_tween_jumps_to_its_start_at_once_and_plays_back_to_the_current_value(float? from, bool relative, float start)
+    {
+        m_t.LocalPosition = new Vector3(2f, 0f, 0f);
+        var tween = m_t.TweenLocalMoveX(5f, 1f).SetEase(Ease.Linear);
+        if (from is { } given)
+        {
+            tween.From(given, relative);
+        }
+        else
+        {
+            tween.From(relative);
+        }
+
+        Assert.Equal(start, m_t.LocalPosition.X);
+        m_host.StepSeconds(0.5f);
+        Assert.Equal((start + 2f) / 2f, m_t.LocalPosition.X, 2);
+        m_host.StepSeconds(0.5f);
+        Assert.Equal(2f, m_t.LocalPosition.X);
+    }
+
     [Fact]
     public void Delays_hold_the_start_value_until_they_pass()
     {
