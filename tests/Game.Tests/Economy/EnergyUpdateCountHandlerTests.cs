@@ -62,11 +62,7 @@ public sealed class EnergyUpdateCountHandlerTests : HostTests
     [Fact]
     public void While_unlimited_energy_runs_the_sign_alternates_with_the_time_left()
     {
-        m_f.Store(40, clockStartedSecondsAgo: 0);
-        m_f.Energy.Initialize();
-        m_f.Energy.EnergyUnlimActivateInMinutes(200);
-        m_handler.Initialize(m_model);
-        m_handler.UpdateEnergyCount();
+        Show(40, secondsToNextUnit: 120, unlimitedMinutes: 200);
         m_host.StepFrame();
 
         Assert.True(m_model.InfinityEnergySignImage.GameObject.ActiveSelf);
@@ -84,11 +80,7 @@ public sealed class EnergyUpdateCountHandlerTests : HostTests
     [Fact]
     public void When_unlimited_energy_ends_the_counter_goes_back_to_the_count()
     {
-        m_f.Store(40, clockStartedSecondsAgo: 0);
-        m_f.Energy.Initialize();
-        m_f.Energy.EnergyUnlimActivateInMinutes(1);
-        m_handler.Initialize(m_model);
-        m_handler.UpdateEnergyCount();
+        Show(40, secondsToNextUnit: 120, unlimitedMinutes: 1);
 
         m_f.Clock.Advance(60);
         Assert.True(m_host.StepUntil(() => Text == "40/72", maxFrames: 30 * 20));
@@ -156,10 +148,16 @@ public sealed class EnergyUpdateCountHandlerTests : HostTests
         Assert.Equal("1:35", preview.EnergyCounterText.Text);
     }
 
-    private void Show(float count, double secondsToNextUnit)
+    /// <param name="unlimitedMinutes">Unlimited energy switched on for that long before the counter is shown; 0 for none.</param>
+    private void Show(float count, double secondsToNextUnit, int unlimitedMinutes = 0)
     {
         m_f.Store(count, clockStartedSecondsAgo: 120 - secondsToNextUnit);
         m_f.Energy.Initialize();
+        if (unlimitedMinutes > 0)
+        {
+            m_f.Energy.EnergyUnlimActivateInMinutes(unlimitedMinutes);
+        }
+
         m_handler.Initialize(m_model);
         m_handler.UpdateEnergyCount();
     }

@@ -21,10 +21,7 @@ public sealed class LevelPlayBotTests : MapPlayTest
     [Fact]
     public void A_player_who_lets_the_bot_take_its_sets_loses_the_level_to_it()
     {
-        var levelNumber = FirstPlainBotLevel();
-        Player.CompleteLevelsBefore(levelNumber);
-        var stars = Progress.GetStarCount();
-        Player.Start(levelNumber, Progress.GetLevelModel(levelNumber)!);
+        var (levelNumber, stars) = StartFirstPlainBotLevel();
         var level = Player.Level;
         var bot = Player.Scene.Resolve<LeveServicesUpdater>().BotLogicService!;
 
@@ -56,10 +53,7 @@ public sealed class LevelPlayBotTests : MapPlayTest
     [Fact]
     public void A_player_who_taps_the_needed_sets_before_the_bot_wins_the_level()
     {
-        var levelNumber = FirstPlainBotLevel();
-        Player.CompleteLevelsBefore(levelNumber);
-        var stars = Progress.GetStarCount();
-        Player.Start(levelNumber, Progress.GetLevelModel(levelNumber)!);
+        var (levelNumber, stars) = StartFirstPlainBotLevel();
         var level = Player.Level;
 
         // The player takes a set whenever the bot has just taken one of its items, so both play to the end.
@@ -87,7 +81,16 @@ public sealed class LevelPlayBotTests : MapPlayTest
         Assert.Equal(0, Progress.GetLoseCount(levelNumber));
     }
 
-    /// <summary>The first bot level of plain pairs: no bombs, leaves, words or silhouettes between the player and the sets.</summary>
-    private int FirstPlainBotLevel() =>
-        Progress.Levels.First(l => l.HasBot && l.Type == "pairs" && l.CountOfBombs == 0 && l.CountOfLeaves == 0 && l.Word == 0 && l.Siluet == 0 && !l.IsHeap).LevelNumber;
+    /// <summary>
+    /// Starts the first bot level of plain pairs (no bombs, leaves, words or silhouettes between the player and the
+    /// sets) with the levels before it completed; its number and the stars held before it.
+    /// </summary>
+    private (int LevelNumber, int Stars) StartFirstPlainBotLevel()
+    {
+        var levelNumber = Progress.Levels.First(l => l.HasBot && l.Type == "pairs" && l.CountOfBombs == 0 && l.CountOfLeaves == 0 && l.Word == 0 && l.Siluet == 0 && !l.IsHeap).LevelNumber;
+        Player.CompleteLevelsBefore(levelNumber);
+        var stars = Progress.GetStarCount();
+        Player.Start(levelNumber, Progress.GetLevelModel(levelNumber)!);
+        return (levelNumber, stars);
+    }
 }

@@ -110,12 +110,7 @@ public sealed class BoosterPurchaseWindowTests : WindowRunTests
     [InlineData(true, false, true, true, true, 6, 5, true)]
     public void The_in_level_advertisement_is_offered_by_paying_royal_level_and_configuration(bool paying, bool royal, bool payingFlag, bool monetisation, bool listed, int level, int startIndex, bool offered)
     {
-        m_run.App.Container.Resolve<PurchaseController>().m_isPayingUserOnSessionStart = paying;
-        if (royal)
-        {
-            m_run.App.Container.Resolve<IRoyalCrownsController>().AddCrowns(3);
-        }
-
+        Player(paying, royal);
         Config.LevelBoosterAdAvailableForPayingUsers = payingFlag;
         Config.IsLevelBoosterAdsMonetizationActive = monetisation;
         Config.BoostersAvailableForAdWatch = listed ? [ConsumableLevelBoostType.Hint] : [ConsumableLevelBoostType.LineHint];
@@ -138,12 +133,7 @@ public sealed class BoosterPurchaseWindowTests : WindowRunTests
     [InlineData(true, true, false, true, false, false)]
     public void The_pre_level_advertisement_is_offered_by_paying_royal_commercial_level_and_configuration(bool paying, bool royal, bool payingFlag, bool hard, bool commercialFlag, bool offered)
     {
-        m_run.App.Container.Resolve<PurchaseController>().m_isPayingUserOnSessionStart = paying;
-        if (royal)
-        {
-            m_run.App.Container.Resolve<IRoyalCrownsController>().AddCrowns(3);
-        }
-
+        Player(paying, royal);
         Config.PreLevelBoosterAdAvailableForPayingUsers = payingFlag;
         Config.PreLevelBoosterAdAvailableForCommercialLevel = commercialFlag;
         var level = Level(20);
@@ -322,5 +312,15 @@ public sealed class BoosterPurchaseWindowTests : WindowRunTests
 
         Assert.Equal([false, true], locks);
         Assert.True(Window!.ViewModel.CloseButton!.GameObject.GetComponent<Image>()!.RaycastTarget);
+    }
+
+    /// <summary>Whether the player paid before this session, and whether they hold the royal club's crowns.</summary>
+    private void Player(bool paying, bool royal)
+    {
+        m_run.App.Container.Resolve<PurchaseController>().m_isPayingUserOnSessionStart = paying;
+        if (royal)
+        {
+            m_run.App.Container.Resolve<IRoyalCrownsController>().AddCrowns(3);
+        }
     }
 }
