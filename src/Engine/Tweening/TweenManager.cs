@@ -27,7 +27,7 @@ public sealed class TweenManager
             var n = 0;
             foreach (var t in m_tweens)
             {
-                if (t.IsActive && t.Manager == this)
+                if (IsLive(t))
                 {
                     n++;
                 }
@@ -48,7 +48,7 @@ public sealed class TweenManager
         for (var i = 0; i < count; i++)
         {
             var t = m_tweens[i];
-            if (!t.IsActive || t.Manager != this)
+            if (!IsLive(t))
             {
                 continue;
             }
