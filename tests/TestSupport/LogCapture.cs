@@ -12,12 +12,12 @@ public sealed class LogCapture : IDisposable
 {
     private readonly AsyncLocal<bool> m_mine = new();
     private readonly List<(string Message, string Stack, LogType Type)> m_lines = new();
-    private readonly LogType? m_only;
+    private readonly LogType[] m_only;
     private readonly Action<string, string, LogType>? m_hear;
     private bool m_disposed;
 
-    /// <param name="only">Keeps only lines of this type (errors, say); null keeps every line.</param>
-    public LogCapture(LogType? only = null)
+    /// <param name="only">Keeps only lines of these types (errors, say); none keeps every line.</param>
+    public LogCapture(params LogType[] only)
     {
         m_only = only;
         m_mine.Value = true;
@@ -75,7 +75,7 @@ public sealed class LogCapture : IDisposable
 
     private void Record(string message, string stack, LogType type)
     {
-        if (!m_mine.Value || (m_only is { } only && type != only))
+        if (!m_mine.Value || (m_only.Length > 0 && Array.IndexOf(m_only, type) < 0))
         {
             return;
         }

@@ -146,50 +146,34 @@ public sealed class StagedStartTests : IDisposable
     [Fact]
     public void A_failing_step_is_logged_and_the_rest_still_run_and_the_start_finishes_only_when_its_owner_says_so()
     {
-        var errors = new List<string>();
-        void Record(string m, string s, LogType t)
+        using var errors = new LogCapture(LogType.Error, LogType.Exception);
+        var start = new StagedStart(TimeSpan.FromMilliseconds(3), TickingClock.Create());
+        var finished = 0;
+        var ran = 0;
+        start.Add("broken", () => throw new InvalidOperationException("no saves"));
+        for (var i = 0; i < 5; i++)
         {
-            if (t is LogType.Error or LogType.Exception)
-            {
-                errors.Add(m);
-            }
+            start.Add("step " + i, () => ran++);
         }
 
-        var recordCapture = new LogCapture(Record);
-        try
+        start.WhenFinished(() => finished++);
+        while (start.HasWaiting)
         {
-            var start = new StagedStart(TimeSpan.FromMilliseconds(3), TickingClock.Create());
-            var finished = 0;
-            var ran = 0;
-            start.Add("broken", () => throw new InvalidOperationException("no saves"));
-            for (var i = 0; i < 5; i++)
-            {
-                start.Add("step " + i, () => ran++);
-            }
-
-            start.WhenFinished(() => finished++);
-            while (start.HasWaiting)
-            {
-                start.RunFrame();
-            }
-
-            Assert.Equal(5, ran);
-            Assert.Contains(errors, e => e.Contains("broken", StringComparison.Ordinal));
-            Assert.False(start.IsFinished);
-            Assert.Equal(0, finished);
-
-            start.Add("last", () => ran++);
-            start.Finish();
-            Assert.False(start.IsFinished);
             start.RunFrame();
-            Assert.True(start.IsFinished);
-            Assert.Equal(1, finished);
-            Assert.Equal(6, start.Done - 1);
         }
-        finally
-        {
-            recordCapture.Dispose();
-        }
+
+        Assert.Equal(5, ran);
+        Assert.Contains(errors.Lines, e => e.Contains("broken", StringComparison.Ordinal));
+        Assert.False(start.IsFinished);
+        Assert.Equal(0, finished);
+
+        start.Add("last", () => ran++);
+        start.Finish();
+        Assert.False(start.IsFinished);
+        start.RunFrame();
+        Assert.True(start.IsFinished);
+        Assert.Equal(1, finished);
+        Assert.Equal(6, start.Done - 1);
     }
 
     public sealed class CoreInstaller(Journal journal) : Installer
@@ -355,14 +339,7 @@ public sealed class StagedStartTests : IDisposable
             Assert.All(made.Lines.Take(4), l => Assert.Equal("make StagedStartTests." + l.Service, l.Step));
         }
 
-        var errors = new List<string>();
-        using var capture = new LogCapture((m, _, t) =>
-        {
-            if (t is LogType.Error or LogType.Exception)
-            {
-                errors.Add(m);
-            }
-        });
+        using var errors = new LogCapture(LogType.Error, LogType.Exception);
         var cyclic = new DiContainer(m_world);
         cyclic.BindInterfacesAndSelfTo<Ring>().AsSingle();
         cyclic.Bind<Loop>().AsSingle();
@@ -371,6 +348,6 @@ public sealed class StagedStartTests : IDisposable
         again.RunAll();
 
         Assert.True(cyclic.IsReady);
-        Assert.Contains(errors, e => e.Contains("Circular dependency", StringComparison.Ordinal));
+        Assert.Contains(errors.Lines, e => e.Contains("Circular dependency", StringComparison.Ordinal));
     }
 }

@@ -45,6 +45,19 @@ public sealed class LogCaptureTests
     }
 
     [Fact]
+    public void A_capture_for_several_types_keeps_each_of_them_and_no_other()
+    {
+        var mark = Guid.NewGuid().ToString("N");
+        using var capture = new LogCapture(LogType.Error, LogType.Exception);
+        Log.Warning("warning " + mark);
+        Log.Error("error " + mark);
+        Log.Exception(new InvalidOperationException("thrown " + mark));
+        Log.Info("info " + mark);
+
+        Assert.Equal(new[] { "error " + mark, "InvalidOperationException: thrown " + mark }, capture.Lines.Where(l => l.EndsWith(mark, StringComparison.Ordinal)));
+    }
+
+    [Fact]
     public void A_capture_keeps_the_stack_trace_of_each_line_beside_it()
     {
         var mark = Guid.NewGuid().ToString("N");

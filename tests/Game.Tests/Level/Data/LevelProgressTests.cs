@@ -198,25 +198,12 @@ public sealed class LevelProgressTests : IDisposable
         try
         {
             var (session, globalConst, files, features, downloaded) = ScenarioFiles(persistent, brokenDownload);
-            var errors = new List<string>();
-            using var capture = new LogCapture((message, _, type) =>
-            {
-                if (type is LogType.Error or LogType.Exception)
-                {
-                    lock (errors)
-                    {
-                        errors.Add(message);
-                    }
-                }
-            });
+            using var errors = new LogCapture(LogType.Error, LogType.Exception);
             var start = spread ? new StagedStart(TimeSpan.FromMilliseconds(12)) : null;
             var controller = new LevelDataController(new EventHolder(), globalConst, session, files, features, new CampaignConfigManager(features, files), start: start);
 
             var levels = controller.Levels.Select(l => FormattableString.Invariant($"{l.LevelNumber} {l.Type} {l.Difficulty} {l.PairCount} {l.FakeCount} {l.Time} {l.TotalScore} {l.m_subLevels.Count}")).ToList();
-            lock (errors)
-            {
-                return (levels, files.GetVersionScenario(), File.Exists(downloaded), errors.Select(e => e.Replace(persistent, "~", StringComparison.Ordinal)).ToList());
-            }
+            return (levels, files.GetVersionScenario(), File.Exists(downloaded), errors.Lines.Select(e => e.Replace(persistent, "~", StringComparison.Ordinal)).ToList());
         }
         finally
         {
