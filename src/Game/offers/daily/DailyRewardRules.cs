@@ -67,9 +67,7 @@ public static class DailyRewardRules
         {
             foreach (var deck in bundle.Decks)
             {
-                var rewards = deck.Rewards.Where(r => IsValid(TarotProgressController.CONFIG_NAME, bundle.Day, r.RewardType, r.Count)).ToList();
-                deck.Rewards.Clear();
-                deck.Rewards.AddRange(rewards);
+                deck.Rewards.RemoveAll(r => !IsValid(TarotProgressController.CONFIG_NAME, bundle.Day, r.RewardType, r.Count));
             }
         }
 

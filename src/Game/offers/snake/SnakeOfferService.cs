@@ -191,9 +191,7 @@ public class SnakeOfferService : TimedOfferService, ISnakeOfferService, ISnakeOf
         m_groupsList = m_fileManager.ReadXMLSnakeOffer(m_featureConfigManager.GetFileXmlPath(CONFIG_NAME));
         foreach (var bundle in m_groupsList.SelectMany(g => g.Bundles))
         {
-            var kept = bundle.Rewards.Where(r => TimedOfferRewards.Keep(CONFIG_NAME, r.Type, r.Count, TimedOfferRewards.SnakeGrants)).ToList();
-            bundle.Rewards.Clear();
-            bundle.Rewards.AddRange(kept);
+            bundle.Rewards.RemoveAll(r => !TimedOfferRewards.Keep(CONFIG_NAME, r.Type, r.Count, TimedOfferRewards.SnakeGrants));
         }
 
         m_offerDuration = config.SOTimeMins;

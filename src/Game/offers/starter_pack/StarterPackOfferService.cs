@@ -139,9 +139,7 @@ public class StarterPackOfferService : TimedOfferService, IStarterPackOfferServi
         m_packsList = m_fileManager.ReadXMLStarterPackOffer(m_featureConfigManager.GetFileXmlPath(CONFIG_NAME));
         foreach (var pack in m_packsList)
         {
-            var kept = pack.Rewards.Where(r => TimedOfferRewards.Keep(CONFIG_NAME, r.Type, r.Count, TimedOfferRewards.StarterPackGrants)).ToList();
-            pack.Rewards.Clear();
-            pack.Rewards.AddRange(kept);
+            pack.Rewards.RemoveAll(r => !TimedOfferRewards.Keep(CONFIG_NAME, r.Type, r.Count, TimedOfferRewards.StarterPackGrants));
         }
 
         m_offerAfterLevel = config.SPOStartAfterLevel;
