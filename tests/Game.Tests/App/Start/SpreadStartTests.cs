@@ -11,9 +11,6 @@ namespace Lanternmoor.Game.Tests.App.Start;
 /// </summary>
 public sealed class SpreadStartTests
 {
-    private static List<string> Problems(ApplicationRun run, List<(string Message, LogType Type)> lines) =>
-        lines.Where(l => l.Type is LogType.Error or LogType.Exception).Select(l => l.Message).ToList();
-
     // The window manager's canvas and windows roots, child by child, as they stand once the start is over.
     private static List<string> ManagerTree(UIController ui) =>
         ui.Transform.GetChild(0).Children.Select(c => "canvas/" + c.GameObject.Name)
@@ -24,22 +21,20 @@ public sealed class SpreadStartTests
     [InlineData(4)]
     public void The_application_built_over_frames_ends_with_the_same_services_as_the_one_built_at_once(int budgetMs)
     {
-        var onceLines = new List<(string, LogType)>();
-        var spreadLines = new List<(string, LogType)>();
         List<string> onceInitialised, onceTicked, onceSteps, onceProblems, onceManager;
-        using (var once = new Recording(onceLines))
+        using (var once = new LogCapture(LogType.Error, LogType.Exception))
         using (var run = new ApplicationRun())
         {
             onceInitialised = run.Container.Initialized.Select(s => s.GetType().Name).ToList();
             onceTicked = run.Container.Tickables.Select(s => s.GetType().Name).ToList();
             onceSteps = run.LinesSnapshot().Where(l => l.StartsWith("[ApplicationContainer] Initialised:", StringComparison.Ordinal)).ToList();
-            onceProblems = Problems(run, onceLines);
+            onceProblems = once.Lines;
             onceManager = ManagerTree(run.App.UIController);
             Assert.NotNull(run.App.UIController.SplashScreen);
         }
 
         StagedStart? start = null;
-        using (var spread = new Recording(spreadLines))
+        using (var spread = new LogCapture(LogType.Error, LogType.Exception))
         using (var run = new ApplicationRun(changeMain: context =>
         {
             start = context.StagedStart = new StagedStart(TimeSpan.FromMilliseconds(budgetMs), TickingClock.Create());
@@ -76,7 +71,7 @@ public sealed class SpreadStartTests
             Assert.Equal(onceInitialised, run.Container.Initialized.Select(s => s.GetType().Name));
             Assert.Equal(onceTicked, run.Container.Tickables.Select(s => s.GetType().Name));
             Assert.Equal(onceSteps, run.LinesSnapshot().Where(l => l.StartsWith("[ApplicationContainer] Initialised:", StringComparison.Ordinal)));
-            Assert.Equal(onceProblems, Problems(run, spreadLines));
+            Assert.Equal(onceProblems, spread.Lines);
             // The manager's furnishing, some of it in steps of its own: the same objects, in the same order, each once.
             Assert.Equal(onceManager, ManagerTree(run.App.UIController));
             Assert.NotNull(run.App.UIController.m_levelBegin);
@@ -93,11 +88,10 @@ public sealed class SpreadStartTests
     [Fact]
     public void A_level_scene_built_over_frames_waits_behind_the_loading_screen_and_plays_to_its_win()
     {
-        var lines = new List<(string, LogType)>();
-        using var recording = new Recording(lines);
+        using var problems = new LogCapture(LogType.Error, LogType.Exception);
         using var run = new ApplicationRun(isDebugMode: true);
         var player = new Level.Play.LevelPlayer(run);
-        var before = Problems(run, lines).Count;
+        var before = problems.Lines.Count;
 
         // One step a frame from here on, as the window host spreads a level's build behind its loading screen.
         run.World.App.StartFrameBudget = TimeSpan.Zero;
@@ -109,7 +103,7 @@ public sealed class SpreadStartTests
         run.Host.StepFrames(90);
         Assert.True(player.Level.IsWin);
         Assert.Equal(1, player.LevelCompleteWindows);
-        Assert.Equal(before, Problems(run, lines).Count);
+        Assert.Equal(before, problems.Lines.Count);
     }
 
     /// <summary>
@@ -149,9 +143,8 @@ public sealed class SpreadStartTests
 
     private static List<string> StoreProducts(string data, bool spread, out List<string> errors)
     {
-        var lines = new List<(string Message, LogType Type)>();
         StagedStart? start = null;
-        using var recording = new Recording(lines);
+        using var logged = new LogCapture(LogType.Error);
         using var run = new ApplicationRun(changeMain: context =>
         {
             context.GameObject.World.App.DataPath = data;
@@ -168,10 +161,7 @@ public sealed class SpreadStartTests
         }
 
         var products = run.Container.Resolve<LocalStore>().Products.Select(p => FormattableString.Invariant($"{p.StoreId} {p.Title} {p.LocalizedPrice} {p.IsoCurrencyCode} {p.AvailableToPurchase}")).ToList();
-        lock (lines)
-        {
-            errors = lines.Where(l => l.Type is LogType.Error).Select(l => l.Message).ToList();
-        }
+        errors = logged.Lines;
 
         return products;
     }
@@ -183,28 +173,6 @@ public sealed class SpreadStartTests
             var target = Path.Combine(to, Path.GetRelativePath(from, file));
             Directory.CreateDirectory(Path.GetDirectoryName(target)!);
             File.Copy(file, target);
-        }
-    }
-
-    private sealed class Recording : IDisposable
-    {
-        private readonly List<(string, LogType)> m_lines;
-        private readonly LogCapture m_capture;
-
-        public Recording(List<(string, LogType)> lines)
-        {
-            m_lines = lines;
-            m_capture = new LogCapture(Record);
-        }
-
-        public void Dispose() => m_capture.Dispose();
-
-        private void Record(string message, string stack, LogType type)
-        {
-            lock (m_lines)
-            {
-                m_lines.Add((message, type));
-            }
         }
     }
 }
