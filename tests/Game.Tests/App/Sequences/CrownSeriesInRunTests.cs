@@ -6,9 +6,8 @@ namespace Lanternmoor.Game.Tests.App.Sequences;
 /// <summary>The map's series in the running game, with the HUD's own crown bar answering them.</summary>
 public sealed class CrownSeriesInRunTests : GameRunTests
 {
-    private readonly LogCapture m_recordCapture;
+    private readonly LogCapture m_log;
     private readonly List<bool> m_blocker = new();
-    private readonly List<string> m_waits = new();
 
     public CrownSeriesInRunTests()
     {
@@ -16,13 +15,13 @@ public sealed class CrownSeriesInRunTests : GameRunTests
         m_run.Host.ClickButton("Play");
         m_run.PassOpeningStory();
         Assert.True(m_run.Host.StepUntil(() => m_run.World.FindObjectOfType<InGamePanel>() is { GameObject.ActiveInHierarchy: true }, 3000));
-        m_recordCapture = new LogCapture(Record);
+        m_log = new LogCapture();
         m_run.Bus.OnSetRaycastBlockerActivityEvent += m_blocker.Add;
     }
 
     public override void Dispose()
     {
-        m_recordCapture.Dispose();
+        m_log.Dispose();
         base.Dispose();
     }
 
@@ -45,15 +44,7 @@ public sealed class CrownSeriesInRunTests : GameRunTests
             Assert.False(m_blocker[^1], handler.GetType().Name);
         }
 
-        Assert.Empty(m_waits);
-    }
-
-    private void Record(string message, string stack, Lanternmoor.Engine.LogType type)
-    {
-        if (message.Contains("has not released", StringComparison.Ordinal))
-        {
-            m_waits.Add(message);
-        }
+        Assert.DoesNotContain(m_log.Lines, l => l.Contains("has not released", StringComparison.Ordinal));
     }
 
     private void MarkStoriesSeen()

@@ -165,27 +165,19 @@ public sealed class LevelAdsServiceTests : HostTests
     [Fact]
     public void An_offer_waiting_for_an_advertisement_says_so_once_until_its_state_changes()
     {
-        var said = 0;
-        void Count(string message, string _, LogType __) => said += message.Contains("is unavailable", StringComparison.Ordinal) ? 1 : 0;
-        var countCapture = new LogCapture(Count);
-        try
-        {
-            m_ads.Available = false;
-            m_service.Init();
-            Play(51f + 20f);
-            Assert.Equal(1, said);
+        using var log = new LogCapture();
+        int Said() => log.Lines.Count(l => l.Contains("is unavailable", StringComparison.Ordinal));
+        m_ads.Available = false;
+        m_service.Init();
+        Play(51f + 20f);
+        Assert.Equal(1, Said());
 
-            m_ads.Available = true;
-            Play(1f);
-            Assert.Contains("show 1", m_raised);
-            m_ads.Available = false;
-            Play(11f + 51f + 5f);
-            Assert.Equal(2, said);
-        }
-        finally
-        {
-            countCapture.Dispose();
-        }
+        m_ads.Available = true;
+        Play(1f);
+        Assert.Contains("show 1", m_raised);
+        m_ads.Available = false;
+        Play(11f + 51f + 5f);
+        Assert.Equal(2, Said());
     }
 
     [Fact]

@@ -38,28 +38,12 @@ public sealed class AvatarContainerTests : HostTests
     public void A_player_without_a_face_gets_the_neutral_bust_and_no_warning()
     {
         var avatars = Shipped();
-        var warnings = new List<string>();
-        var noteCapture = new LogCapture(Note);
-        try
-        {
-            Assert.Null(avatars.GetAvatarByIndex(-1));
-            Assert.Equal(AvatarPictures.NoAvatarName, Name(avatars.GetPortrait(-1)));
-            Assert.Equal("avatar_7", Name(avatars.GetPortrait(7)));
-        }
-        finally
-        {
-            noteCapture.Dispose();
-        }
+        using var warnings = new LogCapture(LogType.Warning, LogType.Error, LogType.Exception, LogType.Assert);
+        Assert.Null(avatars.GetAvatarByIndex(-1));
+        Assert.Equal(AvatarPictures.NoAvatarName, Name(avatars.GetPortrait(-1)));
+        Assert.Equal("avatar_7", Name(avatars.GetPortrait(7)));
 
-        Assert.Empty(warnings);
-
-        void Note(string message, string stack, LogType type)
-        {
-            if (type != LogType.Log)
-            {
-                warnings.Add(message);
-            }
-        }
+        Assert.Empty(warnings.Lines);
     }
 
     [Theory]
