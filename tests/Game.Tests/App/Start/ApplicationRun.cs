@@ -10,9 +10,8 @@ namespace Lanternmoor.Game.Tests.App.Start;
 /// </summary>
 public sealed class ApplicationRun : IDisposable
 {
-    private readonly LogCapture m_recordCapture;
+    private readonly LogCapture m_log;
     private readonly string m_dataDir;
-    private readonly object m_gate = new();
     private bool m_disposed;
 
     /// <param name="dataDir">The data folder of an earlier run (the same installation started again); a new temporary one by default.</param>
@@ -21,7 +20,7 @@ public sealed class ApplicationRun : IDisposable
     {
         m_dataDir = dataDir ?? Path.Combine(Path.GetTempPath(), "lanternmoor-app-" + Guid.NewGuid().ToString("N"));
         Host = new HeadlessHost(new HostOptions { Headless = true, DataDir = m_dataDir }, width: width, height: height);
-        m_recordCapture = new LogCapture(Record);
+        m_log = new LogCapture();
         beforeStart?.Invoke(World);
         var constants = ApplicationScenes.Register(World, isDebugMode);
         if (changeMain is not null)
@@ -41,8 +40,6 @@ public sealed class ApplicationRun : IDisposable
     public string DataDir => m_dataDir;
 
     public World World => Host.World;
-
-    public List<string> Lines { get; } = new();
 
     public ApplicationContainer App => World.FindObjectOfType<ApplicationContainer>() ?? throw new InvalidOperationException("scene main did not start");
 
@@ -230,13 +227,8 @@ public sealed class ApplicationRun : IDisposable
         }
     }
 
-    public List<string> LinesSnapshot()
-    {
-        lock (m_gate)
-        {
-            return Lines.ToList();
-        }
-    }
+    /// <summary>A copy of the log lines of the run so far.</summary>
+    public List<string> LinesSnapshot() => m_log.Lines;
 
     /// <summary>Quits as the host does: the quit message, then every object destroyed with its scene.</summary>
     public void Quit()
@@ -257,15 +249,7 @@ public sealed class ApplicationRun : IDisposable
         }
 
         Quit();
-        m_recordCapture.Dispose();
+        m_log.Dispose();
         TempFolders.Delete(m_dataDir);
-    }
-
-    private void Record(string message, string stack, LogType type)
-    {
-        lock (m_gate)
-        {
-            Lines.Add(message);
-        }
     }
 }

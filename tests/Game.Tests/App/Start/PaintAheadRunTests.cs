@@ -34,6 +34,6 @@ public sealed class PaintAheadRunTests : FixtureTests<ApplicationRun>
 
         m_fixture.PlayToMap();
 
-        Assert.DoesNotContain(m_fixture.Lines, l => l.Contains("was not painted ahead", StringComparison.Ordinal));
+        Assert.DoesNotContain(m_fixture.LinesSnapshot(), l => l.Contains("was not painted ahead", StringComparison.Ordinal));
     }
 }

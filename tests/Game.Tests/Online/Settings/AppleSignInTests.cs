@@ -112,7 +112,7 @@ public sealed class AppleSignInTests : GameRunTests
 
         Assert.False(manager.IsSupported);
         Assert.False(manager.IsLoggedIn);
-        Assert.Contains(m_run.Lines, l => l.Contains("[AppleLoginManager] Platform is not supported", StringComparison.Ordinal));
+        Assert.Contains(m_run.LinesSnapshot(), l => l.Contains("[AppleLoginManager] Platform is not supported", StringComparison.Ordinal));
     }
 
     private AppleLoginManager Start()
