@@ -203,18 +203,12 @@ public sealed class HitchesBenchmark : IBenchmark
             }
 
             m_launch = File.Exists(Path.Combine(profile, Launcher.StartupProfileName)) ? "a later launch (start-up compilation profile kept)" : "a first launch (no start-up compilation profile yet)";
-            // The game's start: the compilation profile, the preferences and the constants are started while the window
-            // opens, the profile first (no log file here).
+            Launcher.RecordStartupCompilation(profile);
+            StartStep("the compilation profile started");
+            // The game's start: the preferences and the constants are made while the window opens (no log file here).
             var ahead = new StartAhead(folder, new AppEnvironment().DataPath, logs: false);
-            var profiled = 0L;
-            using var host = RaylibHost.Create(new HostOptions { DataDir = folder, WindowWidth = Width, WindowHeight = Height }, "Hitches", vsync: false, whileOpening: () =>
-            {
-                Launcher.RecordStartupCompilation(profile);
-                profiled = Stopwatch.GetTimestamp();
-                ahead.Start();
-            });
+            using var host = RaylibHost.Create(new HostOptions { DataDir = folder, WindowWidth = Width, WindowHeight = Height }, "Hitches", vsync: false, whileOpening: ahead.Start);
             m_host = host;
-            m_startSteps.Add(("the compilation profile started (beside the window)", profiled));
             var world = host.World;
             StartStep("the window open");
             ahead.TakePreferences(world);

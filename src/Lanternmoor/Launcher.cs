@@ -48,27 +48,15 @@ public static class Launcher
             return BackendServerEntry.Run(options);
         }
 
-        // The compilation profile, the log, the preferences and the constants are all started while the window opens:
-        // the profile first on that thread, so that it records what the others compile. Reading the profile back takes
-        // 15-35 ms, which the window's first frame no longer waits for.
+        // The compilation profile starts before anything else runs, and the log, the preferences and the constants
+        // are made while the window opens.
         var dataFolder = DataFolderOf(options);
+        RecordStartupCompilation(dataFolder);
         var ahead = new StartAhead(dataFolder, new AppEnvironment().DataPath);
         GameHost host;
         try
         {
-            if (options.Headless)
-            {
-                RecordStartupCompilation(dataFolder);
-                host = new HeadlessHost(options);
-            }
-            else
-            {
-                host = RaylibHost.Create(options, whileOpening: () =>
-                {
-                    RecordStartupCompilation(dataFolder);
-                    ahead.Start();
-                });
-            }
+            host = options.Headless ? new HeadlessHost(options) : RaylibHost.Create(options, whileOpening: ahead.Start);
         }
         catch (Exception e)
         {
