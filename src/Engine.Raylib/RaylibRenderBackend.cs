@@ -41,9 +41,9 @@ internal sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
     /// <summary>
     /// After a screen's settle, the heap is settled once more this much later: the first may have run while the
     /// screen's build still held its garbage (a level's last steps, the painting of its last atlases), which no
-    /// growth would ever ask to collect again.
+    /// growth would ever ask to collect again. Soon after, so a level entered a moment ago holds little of it.
     /// </summary>
-    private static readonly TimeSpan SettleAgainAfter = TimeSpan.FromSeconds(3);
+    private static readonly TimeSpan SettleAgainAfter = TimeSpan.FromSeconds(1);
 
     /// <summary>What the runtime's cheap count of bytes allocated may lag behind the heap's growth.</summary>
     private const long AllocationCountAllowance = 1L << 20;
