@@ -23,24 +23,14 @@ public interface IOldRoyalClubWindowMediator : IMediator, IDisposable
 /// benefit; the buy goes the purchase road and, once granted, marks the club as bought, closes this window and
 /// opens the purchased window, which takes over the close callback.
 /// </summary>
-public class OldRoyalClubWindowMediator : WindowMediator<IOldRoyalClubRuntimeData, OldRoyalClubViewModel>, IOldRoyalClubWindowMediator
+public class OldRoyalClubWindowMediator : RoyalClubSaleMediator<IOldRoyalClubRuntimeData, OldRoyalClubViewModel>, IOldRoyalClubWindowMediator
 {
-    private readonly GlobalConst m_globalConst;
-    private readonly DataBaseHolder m_dataBaseHolder;
-    private readonly IRoyalClubController m_royalClubController;
-    private readonly PurchaseController m_purchaseController;
-    private readonly PurchaseButtonRoad m_purchaseRoad;
     private readonly RoyalClubTipTable m_tips = new();
 
     public OldRoyalClubWindowMediator(GlobalConst globalConst, EventHolder eventHolder, DataBaseHolder dataBaseHolder, IOldRoyalClubRuntimeData runtimeData,
         IRoyalClubController royalClubController, PurchaseController purchaseController, PurchaseButtonRoad purchaseRoad)
-        : base(runtimeData, eventHolder)
+        : base(runtimeData, eventHolder, globalConst, dataBaseHolder, royalClubController, purchaseController, purchaseRoad)
     {
-        m_globalConst = globalConst;
-        m_dataBaseHolder = dataBaseHolder;
-        m_royalClubController = royalClubController;
-        m_purchaseController = purchaseController;
-        m_purchaseRoad = purchaseRoad;
     }
 
     public IReadOnlyDictionary<RoyalClubTipType, RoyalClubTipsElement> Tips => m_tips.Tips;
@@ -52,28 +42,14 @@ public class OldRoyalClubWindowMediator : WindowMediator<IOldRoyalClubRuntimeDat
             return;
         }
 
-        if (vm.m_avatarImage is { } avatar)
-        {
-            avatar.Sprite = m_dataBaseHolder.m_avatarsContainer.GetPortrait(m_dataBaseHolder.m_profilesContainer.CurrentProfile.AvatarIndex);
-        }
+        ShowPlayerAvatar(vm.m_avatarImage);
 
         RoyalClubPrices.Show(m_purchaseController, ProductID.RoyalClub, vm.m_priceText, vm.m_priceCurrencyText, CultureInfo.CurrentCulture);
         OfferViews.SetText(vm.m_bonusPercentText, string.Format(CultureInfo.InvariantCulture, "+{0}%", m_globalConst.ROYAL_CLUB_STRONGBOX_RATE_PERCENT));
         m_tips.Add(vm.m_tips, m_globalConst, "OldRoyalClubWindow");
     }
 
-    public void OnCloseWindowButtonClick()
-    {
-        if (m_viewModel is null)
-        {
-            return;
-        }
-
-        m_eventHolder.SwitchRoyalClubButton();
-        CloseThisWindow();
-        m_dataModel.OnWindowCloseAction?.Invoke();
-        m_eventHolder.OnMapActive();
-    }
+    public void OnCloseWindowButtonClick() => CloseToMap(m_dataModel.OnWindowCloseAction);
 
     public void OnPurchaseOfferButtonClick() => m_purchaseRoad.Buy(ProductID.RoyalClub, OnPurchased);
 
@@ -87,11 +63,6 @@ public class OldRoyalClubWindowMediator : WindowMediator<IOldRoyalClubRuntimeDat
     {
         m_royalClubController.SetOfferPurchased();
         m_eventHolder.OnSwitchRoyalClubSafeLabel();
-        if (m_viewModel?.ThisWindow is { } window && window.IsAlive())
-        {
-            m_eventHolder.OnWindowCloseNew(window, true, true);
-        }
-
-        m_eventHolder.OnShowRoyalClubPurchasedWindow(false, 0, m_dataModel.OnWindowCloseAction!);
+        HandOverToPurchasedWindow(false, 0, m_dataModel.OnWindowCloseAction!);
     }
 }

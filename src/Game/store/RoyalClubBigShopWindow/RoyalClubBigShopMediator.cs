@@ -11,28 +11,18 @@ namespace Lanternmoor.Game;
 /// of a purchase check until the check ends without a purchase (no connection, no store account, the store failed
 /// or the player cancelled) or the purchased window closes.
 /// </summary>
-public class RoyalClubBigShopMediator : WindowMediator<IRoyalClubBigShopRuntimeData, IRoyalClubBigShopViewModel>, IRoyalClubBigShopMediator
+public class RoyalClubBigShopMediator : RoyalClubSaleMediator<IRoyalClubBigShopRuntimeData, IRoyalClubBigShopViewModel>, IRoyalClubBigShopMediator
 {
-    private readonly GlobalConst m_globalConst;
-    private readonly IRoyalClubController m_royalClubController;
-    private readonly DataBaseHolder m_dataBaseHolder;
     private readonly INoAdsService m_noAdsService;
-    private readonly PurchaseController m_purchaseController;
-    private readonly PurchaseButtonRoad m_purchaseRoad;
     private readonly Subscriptions m_subscriptions = new();
     private bool m_isPurchaseChecking;
     private bool m_isBought;
 
     public RoyalClubBigShopMediator(EventHolder eventHolder, GlobalConst globalConst, IRoyalClubController royalClubController, DataBaseHolder dataBaseHolder,
         RoyalClubBigShopRuntimeData runtimeData, INoAdsService noAdsService, PurchaseController purchaseController, PurchaseButtonRoad purchaseRoad)
-        : base(runtimeData, eventHolder)
+        : base(runtimeData, eventHolder, globalConst, dataBaseHolder, royalClubController, purchaseController, purchaseRoad)
     {
-        m_globalConst = globalConst;
-        m_royalClubController = royalClubController;
-        m_dataBaseHolder = dataBaseHolder;
         m_noAdsService = noAdsService;
-        m_purchaseController = purchaseController;
-        m_purchaseRoad = purchaseRoad;
     }
 
     private IRoyalClubBigShopViewModel View => m_viewModel ?? throw new InvalidOperationException("[RoyalClubBigShop] The view model was not set.");
@@ -99,13 +89,7 @@ public class RoyalClubBigShopMediator : WindowMediator<IRoyalClubBigShopRuntimeD
 
     public void OnCoreLoopButtonClick() => m_eventHolder.OnShowRoyalClubCoreLoopWindow();
 
-    public void OnCloseButtonClick()
-    {
-        m_eventHolder.SwitchRoyalClubButton();
-        m_eventHolder.OnWindowCloseNew(View.ThisWindow, true, true);
-        m_dataModel.OnCloseAction?.Invoke();
-        m_eventHolder.OnMapActive();
-    }
+    public void OnCloseButtonClick() => CloseToMap(m_dataModel.OnCloseAction);
 
     /// <summary>No store and no network check: the crowns are added at once and the offer is gone for good.</summary>
     public void OnFreeOfferButtonClick() => OnInvokePurchaseFreeSuccess();
@@ -140,10 +124,7 @@ public class RoyalClubBigShopMediator : WindowMediator<IRoyalClubBigShopRuntimeD
     public void OnInvokePurchaseSubscriptionSuccess() => m_purchaseRoad.Buy(m_royalClubController.SubscriptionProduct, () =>
     {
         m_isBought = true;
-        m_royalClubController.UpdateSubscriptionStatus();
-        m_eventHolder.OnSwitchRoyalClubSafeLabel();
-        m_eventHolder.OnWindowCloseNew(View.ThisWindow, true, true);
-        m_eventHolder.OnShowRoyalClubPurchasedWindow(true, 0, m_dataModel.OnCloseAction!);
+        OnSubscriptionGranted(m_dataModel.OnCloseAction!);
     });
 
     /// <summary>Run by the purchased window as it closes after the free offer or a crown pack.</summary>

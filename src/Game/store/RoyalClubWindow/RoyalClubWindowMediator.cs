@@ -10,24 +10,14 @@ namespace Lanternmoor.Game;
 /// a completed subscription refreshes the membership; either closes this window and opens the purchased window,
 /// which takes this window's close callback.
 /// </summary>
-public class RoyalClubWindowMediator : WindowMediator<IRoyalClubRuntimeData, IRoyalClubViewModel>, IRoyalClubWindowMediator
+public class RoyalClubWindowMediator : RoyalClubSaleMediator<IRoyalClubRuntimeData, IRoyalClubViewModel>, IRoyalClubWindowMediator
 {
-    private readonly GlobalConst m_globalConst;
-    private readonly DataBaseHolder m_dataBaseHolder;
-    private readonly IRoyalClubController m_royalClubController;
-    private readonly PurchaseController m_purchaseController;
-    private readonly PurchaseButtonRoad m_purchaseRoad;
     private RoyalClubTipTable m_tips = new();
 
     public RoyalClubWindowMediator(GlobalConst globalConst, EventHolder eventHolder, DataBaseHolder dataBaseHolder, IRoyalClubController royalClubController,
         RoyalClubRuntimeData runtimeData, PurchaseController purchaseController, PurchaseButtonRoad purchaseRoad)
-        : base(runtimeData, eventHolder)
+        : base(runtimeData, eventHolder, globalConst, dataBaseHolder, royalClubController, purchaseController, purchaseRoad)
     {
-        m_globalConst = globalConst;
-        m_dataBaseHolder = dataBaseHolder;
-        m_royalClubController = royalClubController;
-        m_purchaseController = purchaseController;
-        m_purchaseRoad = purchaseRoad;
     }
 
     public IReadOnlyDictionary<RoyalClubTipType, RoyalClubTipsElement> CachedTips => m_tips.Tips;
@@ -69,13 +59,7 @@ public class RoyalClubWindowMediator : WindowMediator<IRoyalClubRuntimeData, IRo
         CacheTips();
     }
 
-    public void SetAvatar()
-    {
-        if (View.AvatarImage is { } image)
-        {
-            image.Sprite = m_dataBaseHolder.m_avatarsContainer.GetPortrait(m_dataBaseHolder.m_profilesContainer.CurrentProfile.AvatarIndex);
-        }
-    }
+    public void SetAvatar() => ShowPlayerAvatar(View.AvatarImage);
 
     public void SetFirstOfferPriceText() => RoyalClubPrices.Show(m_purchaseController, ProductID.RoyalCrowns1, View.FirstOfferPriceText, View.FirstOfferCurrencyText, CultureInfo.CurrentCulture);
 
@@ -100,13 +84,7 @@ public class RoyalClubWindowMediator : WindowMediator<IRoyalClubRuntimeData, IRo
         m_tips = tips;
     }
 
-    public void OnCloseWindowButtonClick()
-    {
-        m_eventHolder.SwitchRoyalClubButton();
-        m_eventHolder.OnWindowCloseNew(View.ThisWindow, true, true);
-        m_dataModel.OnWindowCloseAction?.Invoke();
-        m_eventHolder.OnMapActive();
-    }
+    public void OnCloseWindowButtonClick() => CloseToMap(m_dataModel.OnWindowCloseAction);
 
     public void OnPurchaseFirstOfferButtonClick() => InvokePurchaseFirstOffer(m_globalConst.ROYAL_CLUB_FIRST_OFFER_CROWNS_COUNT);
 
@@ -118,13 +96,7 @@ public class RoyalClubWindowMediator : WindowMediator<IRoyalClubRuntimeData, IRo
 
     public void InvokePurchaseSecondOffer(int crowns) => m_purchaseRoad.Buy(ProductID.RoyalCrowns2, () => OnCrownsBought(crowns));
 
-    public void InvokePurchaseUnlimited() => m_purchaseRoad.Buy(m_royalClubController.SubscriptionProduct, () =>
-    {
-        m_royalClubController.UpdateSubscriptionStatus();
-        m_eventHolder.OnSwitchRoyalClubSafeLabel();
-        CloseIfAlive();
-        m_eventHolder.OnShowRoyalClubPurchasedWindow(true, 0, m_dataModel.OnWindowCloseAction!);
-    });
+    public void InvokePurchaseUnlimited() => m_purchaseRoad.Buy(m_royalClubController.SubscriptionProduct, () => OnSubscriptionGranted(m_dataModel.OnWindowCloseAction!));
 
     public void Dispose() => m_tips.DisposeAll();
 
@@ -166,16 +138,7 @@ public class RoyalClubWindowMediator : WindowMediator<IRoyalClubRuntimeData, IRo
     private void OnCrownsBought(int crowns)
     {
         m_royalClubController.RoyalCrownsController?.AddCrowns(crowns);
-        CloseIfAlive();
-        m_eventHolder.OnShowRoyalClubPurchasedWindow(false, crowns, m_dataModel.OnWindowCloseAction!);
-    }
-
-    private void CloseIfAlive()
-    {
-        if (m_viewModel?.ThisWindow is { } window && window.IsAlive())
-        {
-            m_eventHolder.OnWindowCloseNew(window, true, true);
-        }
+        HandOverToPurchasedWindow(false, crowns, m_dataModel.OnWindowCloseAction!);
     }
 
     private void ShowTip(RoyalClubTipType type) => m_tips.Show(type, View.TipLifetimeDuration);
