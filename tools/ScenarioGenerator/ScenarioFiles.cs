@@ -90,30 +90,11 @@ public static class ScenarioFiles
         text.Append("<difficulty_settings>\n");
         foreach (var (min, max, first, slow) in ranges)
         {
-            text.Append("  <range minlevel=\"").Append(Num(min)).Append('"');
-            if (max is { } m)
-            {
-                text.Append(" maxlevel=\"").Append(Num(m)).Append('"');
-            }
-
-            text.Append(">\n");
-            text.Append("    <tools_removing>\n");
-            text.Append("      <step loseCount=\"").Append(Num(first)).Append("\" difficulty=\"3\" fakesToRemove=\"1\" />\n");
-            text.Append("      <step loseCount=\"").Append(Num(first + 2)).Append("\" difficulty=\"2\" fakesToRemove=\"2\" />\n");
-            text.Append("    </tools_removing>\n");
-            text.Append("    <time_freezing>\n");
-            text.Append("      <step loseCount=\"0\" multiplier=\"1\" />\n");
-            text.Append("      <step loseCount=\"").Append(Num(first)).Append("\" multiplier=\"").Append(Dec(slow)).Append("\" />\n");
-            text.Append("      <step loseCount=\"").Append(Num(first + 2)).Append("\" multiplier=\"").Append(Dec(slow - 0.15)).Append("\" />\n");
-            text.Append("    </time_freezing>\n");
-            text.Append("    <cardspot>\n");
-            text.Append("      <step loseCount=\"").Append(Num(first)).Append("\" fakesToRemove=\"1\" />\n");
-            text.Append("      <step loseCount=\"").Append(Num(first + 2)).Append("\" fakesToRemove=\"2\" />\n");
-            text.Append("    </cardspot>\n");
-            text.Append("    <memories>\n");
-            text.Append("      <step loseCount=\"").Append(Num(first)).Append("\" maxRadius=\"3\" />\n");
-            text.Append("      <step loseCount=\"").Append(Num(first + 2)).Append("\" maxRadius=\"2\" />\n");
-            text.Append("    </memories>\n");
+            OpenRange(text, min, max);
+            Steps(text, "tools_removing", (first, "difficulty=\"3\" fakesToRemove=\"1\""), (first + 2, "difficulty=\"2\" fakesToRemove=\"2\""));
+            Steps(text, "time_freezing", (0, "multiplier=\"1\""), (first, "multiplier=\"" + Dec(slow) + "\""), (first + 2, "multiplier=\"" + Dec(slow - 0.15) + "\""));
+            Steps(text, "cardspot", (first, "fakesToRemove=\"1\""), (first + 2, "fakesToRemove=\"2\""));
+            Steps(text, "memories", (first, "maxRadius=\"3\""), (first + 2, "maxRadius=\"2\""));
             text.Append("  </range>\n");
         }
 
@@ -132,13 +113,7 @@ public static class ScenarioFiles
         text.Append("<bot>\n");
         foreach (var r in ranges)
         {
-            text.Append("  <range minlevel=\"").Append(Num(r.Min)).Append('"');
-            if (r.Max is { } m)
-            {
-                text.Append(" maxlevel=\"").Append(Num(m)).Append('"');
-            }
-
-            text.Append(">\n");
+            OpenRange(text, r.Min, r.Max);
             text.Append("    <degradation speedDegradation=\"").Append(Dec(r.Speed)).Append("\" waitingDegradation=\"").Append(Dec(r.Wait)).Append("\" easySteps=\"1\" hardSteps=\"2\" />\n");
             text.Append("    <limits minimalLosesEasy=\"").Append(Num(r.LosesEasy)).Append("\" minimalLosesHard=\"").Append(Num(r.LosesHard))
                 .Append("\" maxIterationsEasy=\"").Append(Num(r.MaxEasy)).Append("\" maxIterationsHard=\"").Append(Num(r.MaxHard)).Append("\" />\n");
@@ -147,6 +122,30 @@ public static class ScenarioFiles
 
         text.Append("</bot>\n");
         return text.ToString();
+    }
+
+    /// <summary>A range's opening tag; a range without a last level has no maxlevel.</summary>
+    private static void OpenRange(StringBuilder text, int min, int? max)
+    {
+        text.Append("  <range minlevel=\"").Append(Num(min)).Append('"');
+        if (max is { } m)
+        {
+            text.Append(" maxlevel=\"").Append(Num(m)).Append('"');
+        }
+
+        text.Append(">\n");
+    }
+
+    /// <summary>One setting of a range: its steps, each from the loss count it starts at, with its other attributes.</summary>
+    private static void Steps(StringBuilder text, string setting, params (int LoseCount, string Attributes)[] steps)
+    {
+        text.Append("    <").Append(setting).Append(">\n");
+        foreach (var (loseCount, attributes) in steps)
+        {
+            text.Append("      <step loseCount=\"").Append(Num(loseCount)).Append("\" ").Append(attributes).Append(" />\n");
+        }
+
+        text.Append("    </").Append(setting).Append(">\n");
     }
 
     private static StringBuilder Header() => new StringBuilder().Append("<?xml version=\"1.0\" encoding=\"utf-8\"?>\n");

@@ -26,9 +26,7 @@ public sealed class HostContextTests
     public void Work_posted_to_the_context_of_a_disposed_host_still_runs()
     {
         var before = SynchronizationContext.Current;
-        var host = new HeadlessHost();
-        var context = host.World.Tasks.Context;
-        host.Dispose();
+        var context = ContextOfDisposedHost();
 
         using var ran = new ManualResetEventSlim();
         context.Post(_ => ran.Set(), null);
@@ -43,9 +41,7 @@ public sealed class HostContextTests
     [Fact]
     public void Work_left_over_from_a_disposed_host_does_not_see_the_next_hosts_world_and_its_errors_are_kept_in()
     {
-        var host = new HeadlessHost();
-        var context = host.World.Tasks.Context;
-        host.Dispose();
+        var context = ContextOfDisposedHost();
         using var next = new HeadlessHost();
 
         using var ran = new ManualResetEventSlim();
@@ -66,9 +62,7 @@ public sealed class HostContextTests
     [Fact]
     public void Work_left_over_from_a_disposed_host_sees_a_world_it_makes_itself()
     {
-        var host = new HeadlessHost();
-        var context = host.World.Tasks.Context;
-        host.Dispose();
+        var context = ContextOfDisposedHost();
         using var next = new HeadlessHost();
 
         using var ran = new ManualResetEventSlim();
@@ -85,5 +79,14 @@ public sealed class HostContextTests
         Assert.True(ran.Wait(TimeSpan.FromSeconds(10)));
         Assert.NotNull(made);
         Assert.Same(made, seen);
+    }
+
+    /// <summary>The main-loop context of a host made and disposed at once.</summary>
+    private static SynchronizationContext ContextOfDisposedHost()
+    {
+        var host = new HeadlessHost();
+        var context = host.World.Tasks.Context;
+        host.Dispose();
+        return context;
     }
 }

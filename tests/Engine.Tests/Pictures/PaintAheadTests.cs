@@ -8,7 +8,7 @@ public sealed class PaintAheadTests : HostTests
     [Fact]
     public void A_picture_asked_for_while_a_worker_paints_it_is_painted_once_with_the_pixels_of_a_main_thread_paint()
     {
-        var path = "Tests/PaintAhead/" + Guid.NewGuid().ToString("N");
+        var path = NewPath();
         var started = new ManualResetEventSlim();
         var gate = new ManualResetEventSlim();
         var paints = 0;
@@ -48,8 +48,8 @@ public sealed class PaintAheadTests : HostTests
     [Fact]
     public void An_atlas_let_go_is_released_with_the_unused_assets_and_painted_again_when_next_asked_for()
     {
-        var path = "Tests/PaintAhead/" + Guid.NewGuid().ToString("N");
-        var kept = "Tests/PaintAhead/" + Guid.NewGuid().ToString("N");
+        var path = NewPath();
+        var kept = NewPath();
         var paints = 0;
         PictureLibrary.RegisterAtlas(path, () =>
         {
@@ -93,8 +93,8 @@ public sealed class PaintAheadTests : HostTests
     [Fact]
     public void A_single_picture_let_go_is_released_with_the_unused_assets_unless_asked_for_again_and_painted_anew_after()
     {
-        var path = "Tests/PaintAhead/" + Guid.NewGuid().ToString("N");
-        var kept = "Tests/PaintAhead/" + Guid.NewGuid().ToString("N");
+        var path = NewPath();
+        var kept = NewPath();
         var paints = 0;
         PictureLibrary.RegisterSprite(path, () =>
         {
@@ -185,7 +185,7 @@ public sealed class PaintAheadTests : HostTests
     [Fact]
     public void A_parked_picture_warmed_again_is_unpacked_on_a_worker_and_handed_back_once_with_the_same_colours()
     {
-        var path = "Tests/PaintAhead/" + Guid.NewGuid().ToString("N");
+        var path = NewPath();
         PictureLibrary.RegisterSprite(path, () => Ring(path).Sprites[0]);
         var texture = PictureLibrary.LoadSprite(path)!.Texture;
         var original = texture.Pixels.ToArray();
@@ -294,6 +294,9 @@ public sealed class PaintAheadTests : HostTests
         Assert.Equal(pixels, unpacked);
         Assert.False(packed.TryUnpack(new byte[pixels.Length + 4]), "more bytes than were packed");
     }
+
+    /// <summary>A picture path no other test registers.</summary>
+    private static string NewPath() => "Tests/PaintAhead/" + Guid.NewGuid().ToString("N");
 
     // A ring: opaque between radii 20 and 45 of a 100-pixel picture, clear in the middle and the corners.
     private static SpriteAtlas Ring(string path)

@@ -2,21 +2,13 @@ using Lanternmoor.Engine.Storage;
 
 namespace Lanternmoor.Engine.Tests.Storage;
 
-public sealed class PreferencesBatchTests : IDisposable
+public sealed class PreferencesBatchTests : StoreFileTests
 {
-    private readonly TempFolder _folder = new();
-    private readonly List<string> _errors = [];
-    private readonly string _path;
-
-    public PreferencesBatchTests() => _path = _folder.File("prefs.db");
-
-    public void Dispose() => _folder.Dispose();
-
     [Fact]
     public void A_batch_is_one_commit_and_its_values_are_on_disk_afterwards()
     {
         var commits = 0;
-        using (var prefs = new Preferences(_path, _errors.Add))
+        using (var prefs = Open())
         {
             prefs.SetInt("stars", 10);
             prefs.SetString("gone", "x");
@@ -36,18 +28,18 @@ public sealed class PreferencesBatchTests : IDisposable
             Assert.Equal(2, commits);
         }
 
-        using var reopened = new Preferences(_path, _errors.Add);
+        using var reopened = Open();
         Assert.Equal(13, reopened.GetInt("stars"));
         Assert.Equal(812.5f, reopened.GetFloat("score"));
         Assert.Equal("1|812.5|3", reopened.GetString("record"));
         Assert.False(reopened.HasKey("gone"));
-        Assert.Empty(_errors);
+        Assert.Empty(Errors);
     }
 
     [Fact]
     public void A_batch_that_throws_leaves_the_cache_and_the_disk_as_they_were()
     {
-        using (var prefs = new Preferences(_path, _errors.Add))
+        using (var prefs = Open())
         {
             prefs.SetInt("stars", 10);
             prefs.SetString("name", "Mira");
@@ -72,24 +64,24 @@ public sealed class PreferencesBatchTests : IDisposable
             prefs.Batch(() => prefs.SetInt("crystals", 5));
         }
 
-        using var reopened = new Preferences(_path, _errors.Add);
+        using var reopened = Open();
         Assert.Equal(10, reopened.GetInt("stars"));
         Assert.Equal(5, reopened.GetInt("crystals"));
         Assert.Equal("Mira", reopened.GetString("name"));
-        Assert.Empty(_errors);
+        Assert.Empty(Errors);
     }
 
     [Fact]
     public void A_batch_in_a_store_without_a_file_keeps_its_values_for_the_run()
     {
-        var blocker = _folder.File("not-a-folder");
+        var blocker = Folder.File("not-a-folder");
         File.WriteAllText(blocker, "a file where the folder should be");
-        using var prefs = new Preferences(Path.Combine(blocker, "prefs.db"), _errors.Add);
+        using var prefs = new Preferences(Path.Combine(blocker, "prefs.db"), Errors.Add);
 
         prefs.Batch(() => prefs.SetInt("stars", 3));
 
         Assert.False(prefs.IsPersistent);
         Assert.Equal(3, prefs.GetInt("stars"));
-        Assert.Single(_errors);
+        Assert.Single(Errors);
     }
 }

@@ -3,16 +3,8 @@ using Microsoft.Data.Sqlite;
 
 namespace Lanternmoor.Engine.Tests.Storage;
 
-public sealed class PreferencesCorruptionTests : IDisposable
+public sealed class PreferencesCorruptionTests : StoreFileTests
 {
-    private readonly TempFolder _folder = new();
-    private readonly List<string> _errors = [];
-    private readonly string _path;
-
-    public PreferencesCorruptionTests() => _path = _folder.File("prefs.db");
-
-    public void Dispose() => _folder.Dispose();
-
     [Theory]
     [InlineData("random bytes")]
     [InlineData("a text file")]
@@ -23,24 +15,24 @@ public sealed class PreferencesCorruptionTests : IDisposable
     public void An_unreadable_file_is_moved_aside_and_a_fresh_store_works(string kind)
     {
         MakeBroken(kind);
-        var original = File.ReadAllBytes(_path);
+        var original = File.ReadAllBytes(StorePath);
 
-        using (var prefs = new Preferences(_path, _errors.Add))
+        using (var prefs = Open())
         {
             Assert.True(prefs.IsPersistent);
             Assert.Empty(prefs.Keys);
             prefs.SetString("after", kind);
         }
 
-        var error = Assert.Single(_errors);
-        Assert.Contains(_path, error);
-        var movedAside = Assert.Single(Directory.GetFiles(_folder.Path, "prefs.db.corrupt-*"));
+        var error = Assert.Single(Errors);
+        Assert.Contains(StorePath, error);
+        var movedAside = Assert.Single(Directory.GetFiles(Folder.Path, "prefs.db.corrupt-*"));
         Assert.Matches(@"\.corrupt-\d{8}T\d{6}Z$", movedAside);
         Assert.Equal(original, File.ReadAllBytes(movedAside));
 
-        using var reopened = new Preferences(_path, _errors.Add);
+        using var reopened = Open();
         Assert.Equal(kind, reopened.GetString("after"));
-        Assert.Single(_errors);
+        Assert.Single(Errors);
     }
 
     [Fact]
@@ -48,45 +40,45 @@ public sealed class PreferencesCorruptionTests : IDisposable
     {
         // SQLite itself removes a leftover -wal or -journal it cannot use; the shared-memory file stays.
         const string suffix = "-shm";
-        File.WriteAllBytes(_path, RandomBytes(4096));
+        File.WriteAllBytes(StorePath, RandomBytes(4096));
         var leftover = RandomBytes(700);
-        File.WriteAllBytes(_path + suffix, leftover);
+        File.WriteAllBytes(StorePath + suffix, leftover);
 
-        using (var prefs = new Preferences(_path, _errors.Add))
+        using (var prefs = Open())
         {
             prefs.SetInt("x", 1);
         }
 
-        var movedAside = Assert.Single(Directory.GetFiles(_folder.Path, "prefs.db.corrupt-*Z"));
+        var movedAside = Assert.Single(Directory.GetFiles(Folder.Path, "prefs.db.corrupt-*Z"));
         Assert.Equal(leftover, File.ReadAllBytes(movedAside + suffix));
-        using var reopened = new Preferences(_path, _errors.Add);
+        using var reopened = Open();
         Assert.Equal(["x"], reopened.Keys);
-        Assert.Single(_errors);
+        Assert.Single(Errors);
     }
 
     [Fact]
     public void Breaking_twice_keeps_both_copies()
     {
-        File.WriteAllText(_path, "first broken file");
-        new Preferences(_path, _errors.Add).Dispose();
-        File.WriteAllText(_path, "second broken file");
-        new Preferences(_path, _errors.Add).Dispose();
+        File.WriteAllText(StorePath, "first broken file");
+        Open().Dispose();
+        File.WriteAllText(StorePath, "second broken file");
+        Open().Dispose();
 
-        var copies = Directory.GetFiles(_folder.Path, "prefs.db.corrupt-*").Select(File.ReadAllText).Order(StringComparer.Ordinal);
+        var copies = Directory.GetFiles(Folder.Path, "prefs.db.corrupt-*").Select(File.ReadAllText).Order(StringComparer.Ordinal);
         Assert.Equal(["first broken file", "second broken file"], copies);
-        Assert.Equal(2, _errors.Count);
+        Assert.Equal(2, Errors.Count);
     }
 
     [Fact]
     public void An_empty_file_is_reported_and_moved_aside_like_a_broken_one()
     {
-        File.WriteAllBytes(_path, []);
+        File.WriteAllBytes(StorePath, []);
 
-        using var prefs = new Preferences(_path, _errors.Add);
+        using var prefs = Open();
         prefs.SetInt("x", 1);
 
-        Assert.Contains("is empty", Assert.Single(_errors));
-        Assert.Single(Directory.GetFiles(_folder.Path, "prefs.db.corrupt-*"));
+        Assert.Contains("is empty", Assert.Single(Errors));
+        Assert.Single(Directory.GetFiles(Folder.Path, "prefs.db.corrupt-*"));
         Assert.True(prefs.IsPersistent);
     }
 
@@ -95,18 +87,18 @@ public sealed class PreferencesCorruptionTests : IDisposable
         switch (kind)
         {
             case "random bytes":
-                File.WriteAllBytes(_path, RandomBytes(8192));
+                File.WriteAllBytes(StorePath, RandomBytes(8192));
                 break;
             case "a text file":
-                File.WriteAllText(_path, "volume=0.5\nmusic=on\n");
+                File.WriteAllText(StorePath, "volume=0.5\nmusic=on\n");
                 break;
             case "only the header":
                 WriteManyValues();
-                File.WriteAllBytes(_path, File.ReadAllBytes(_path)[..100]);
+                File.WriteAllBytes(StorePath, File.ReadAllBytes(StorePath)[..100]);
                 break;
             case "truncated":
                 WriteManyValues();
-                using (var stream = File.OpenWrite(_path))
+                using (var stream = File.OpenWrite(StorePath))
                 {
                     stream.SetLength(stream.Length / 2);
                 }
@@ -114,14 +106,14 @@ public sealed class PreferencesCorruptionTests : IDisposable
                 break;
             case "damaged page":
                 WriteManyValues();
-                var bytes = File.ReadAllBytes(_path);
+                var bytes = File.ReadAllBytes(StorePath);
 
                 // Past the first page, so the header still says SQLite and only the tree is wrong.
                 RandomBytes(bytes.Length / 2).CopyTo(bytes, bytes.Length / 4);
-                File.WriteAllBytes(_path, bytes);
+                File.WriteAllBytes(StorePath, bytes);
                 break;
             case "another schema":
-                using (var connection = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = _path, Pooling = false }.ConnectionString))
+                using (var connection = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = StorePath, Pooling = false }.ConnectionString))
                 {
                     connection.Open();
                     using var command = connection.CreateCommand();
@@ -137,7 +129,7 @@ public sealed class PreferencesCorruptionTests : IDisposable
 
     private void WriteManyValues()
     {
-        using (var prefs = new Preferences(_path, _errors.Add))
+        using (var prefs = Open())
         {
             for (var i = 0; i < 2000; i++)
             {
@@ -145,8 +137,8 @@ public sealed class PreferencesCorruptionTests : IDisposable
             }
         }
 
-        Assert.True(new FileInfo(_path).Length > 16 * 4096, "the store should span many pages");
-        Assert.Empty(_errors);
+        Assert.True(new FileInfo(StorePath).Length > 16 * 4096, "the store should span many pages");
+        Assert.Empty(Errors);
     }
 
     private static byte[] RandomBytes(int count)

@@ -2,21 +2,13 @@ using Lanternmoor.Engine.Storage;
 
 namespace Lanternmoor.Engine.Tests.Storage;
 
-public sealed class PreferencesReadOnlyTests : IDisposable
+public sealed class PreferencesReadOnlyTests : StoreFileTests
 {
-    private readonly TempFolder _folder = new();
-    private readonly List<string> _errors = [];
-    private readonly string _path;
-
-    public PreferencesReadOnlyTests() => _path = _folder.File("prefs.db");
-
-    public void Dispose() => _folder.Dispose();
-
     [ReadOnlyFolderFact]
     [System.Runtime.Versioning.UnsupportedOSPlatform("windows")]
     public void A_store_that_cannot_be_written_shows_its_values_and_keeps_new_ones_for_the_run()
     {
-        using (var prefs = new Preferences(_path, _errors.Add))
+        using (var prefs = Open())
         {
             prefs.Batch(() =>
             {
@@ -27,10 +19,10 @@ public sealed class PreferencesReadOnlyTests : IDisposable
             });
         }
 
-        var before = File.ReadAllBytes(_path);
-        using (new ReadOnlyFolder(_folder.Path))
+        var before = File.ReadAllBytes(StorePath);
+        using (new ReadOnlyFolder(Folder.Path))
         {
-            using var prefs = new Preferences(_path, _errors.Add);
+            using var prefs = Open();
             Assert.False(prefs.IsPersistent);
             Assert.Equal(25, prefs.Keys.Count);
             Assert.Equal(3, prefs.GetInt("Test_0_level_24_stars"));
@@ -41,10 +33,10 @@ public sealed class PreferencesReadOnlyTests : IDisposable
             Assert.Equal(40, prefs.GetInt("Test_0_crystals"));
 
             // One warning when it opens, nothing for every write after it.
-            Assert.Contains("cannot be written", Assert.Single(_errors));
+            Assert.Contains("cannot be written", Assert.Single(Errors));
         }
 
-        Assert.Equal(before, File.ReadAllBytes(_path));
-        Assert.Empty(Directory.GetFiles(_folder.Path, "*.corrupt-*"));
+        Assert.Equal(before, File.ReadAllBytes(StorePath));
+        Assert.Empty(Directory.GetFiles(Folder.Path, "*.corrupt-*"));
     }
 }

@@ -2,13 +2,8 @@ using Lanternmoor.Engine.Storage;
 
 namespace Lanternmoor.Engine.Tests.Storage;
 
-public sealed class PreferencesTests : IDisposable
+public sealed class PreferencesTests : StoreFileTests
 {
-    private readonly TempFolder _folder = new();
-    private readonly List<string> _errors = [];
-
-    public void Dispose() => _folder.Dispose();
-
     public static TheoryData<string> AwkwardKeys => new()
     {
         "plain",
@@ -61,7 +56,7 @@ public sealed class PreferencesTests : IDisposable
             Assert.Equal([key], prefs.Keys);
         }
 
-        Assert.Empty(_errors);
+        Assert.Empty(Errors);
     }
 
     [Fact]
@@ -274,31 +269,31 @@ public sealed class PreferencesTests : IDisposable
     [Fact]
     public void Missing_folders_are_created()
     {
-        var path = Path.Combine(_folder.Path, "nested", "deeper", "prefs.db");
-        using (var prefs = new Preferences(path, _errors.Add))
+        var path = Path.Combine(Folder.Path, "nested", "deeper", "prefs.db");
+        using (var prefs = new Preferences(path, Errors.Add))
         {
             prefs.SetInt("x", 1);
             Assert.True(prefs.IsPersistent);
         }
 
         Assert.True(File.Exists(path));
-        Assert.Empty(_errors);
+        Assert.Empty(Errors);
     }
 
     [Fact]
     public void When_no_file_can_be_made_values_last_for_the_run_and_the_failure_is_logged()
     {
         // A regular file where the folder should be: nothing can be created below it.
-        var blocker = _folder.File("not-a-folder");
+        var blocker = Folder.File("not-a-folder");
         File.WriteAllText(blocker, "x");
 
-        using var prefs = new Preferences(Path.Combine(blocker, "prefs.db"), _errors.Add);
+        using var prefs = new Preferences(Path.Combine(blocker, "prefs.db"), Errors.Add);
         prefs.SetInt("x", 3);
         prefs.Save();
 
         Assert.False(prefs.IsPersistent);
         Assert.Equal(3, prefs.GetInt("x"));
-        Assert.Single(_errors);
+        Assert.Single(Errors);
         Assert.Equal("x", File.ReadAllText(blocker));
     }
 
@@ -313,6 +308,4 @@ public sealed class PreferencesTests : IDisposable
         Assert.Throws<ObjectDisposedException>(() => prefs.SetInt("x", 1));
         Assert.Throws<ObjectDisposedException>(() => prefs.Save());
     }
-
-    private Preferences Open() => new(_folder.File("prefs.db"), _errors.Add);
 }

@@ -54,8 +54,7 @@ public sealed class ToolAtlasTests
     public void Coloured_decoys_never_share_a_shape_with_a_coloured_triple()
     {
         var decoys = LevelPictureSupply.ColoredTrash(4).ToHashSet(StringComparer.Ordinal);
-        var shapes = Enumerable.Range(1, 2).SelectMany(s => Enumerable.Range(1, 3).SelectMany(step => LevelPictureSupply.Load(ToolAtlases.ColoredPath(s, step))))
-            .Select(n => n.Split(' ')[0]);
+        var shapes = EveryStep(ToolAtlases.ColoredPath).Select(n => n.Split(' ')[0]);
         Assert.DoesNotContain(shapes, decoys.Contains);
     }
 
@@ -65,8 +64,7 @@ public sealed class ToolAtlasTests
     [MemberData(nameof(Cultures))]
     public void Halves_sort_into_neighbouring_pairs_of_one_picture(string culture)
     {
-        var halves = Enumerable.Range(1, 2).SelectMany(s => Enumerable.Range(1, 3).SelectMany(step => LevelPictureSupply.Load(ToolAtlases.HalvesPath(s, step))))
-            .Order(StringComparer.Create(CultureInfo.GetCultureInfo(culture), false)).ToList();
+        var halves = EveryStep(ToolAtlases.HalvesPath).Order(StringComparer.Create(CultureInfo.GetCultureInfo(culture), false)).ToList();
         Assert.Equal(0, halves.Count % 2);
         for (var k = 0; k < halves.Count; k += 2)
         {
@@ -82,8 +80,7 @@ public sealed class ToolAtlasTests
     [MemberData(nameof(Cultures))]
     public void Coloured_pictures_sort_into_triples_of_one_shape_in_three_colours(string culture)
     {
-        var colored = Enumerable.Range(1, 2).SelectMany(s => Enumerable.Range(1, 3).SelectMany(step => LevelPictureSupply.Load(ToolAtlases.ColoredPath(s, step))))
-            .Order(StringComparer.Create(CultureInfo.GetCultureInfo(culture), false)).ToList();
+        var colored = EveryStep(ToolAtlases.ColoredPath).Order(StringComparer.Create(CultureInfo.GetCultureInfo(culture), false)).ToList();
         Assert.Equal(0, colored.Count % 3);
         for (var k = 0; k < colored.Count; k += 3)
         {
@@ -156,4 +153,8 @@ public sealed class ToolAtlasTests
 
         return sum / 2f;
     }
+
+    /// <summary>The picture names in one kind's atlases, of every step of both subpacks.</summary>
+    private static IEnumerable<string> EveryStep(Func<int, int, string> path) =>
+        Enumerable.Range(1, 2).SelectMany(subpack => Enumerable.Range(1, 3).SelectMany(step => LevelPictureSupply.Load(path(subpack, step))));
 }

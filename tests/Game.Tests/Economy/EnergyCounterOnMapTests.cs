@@ -18,11 +18,7 @@ public sealed partial class EnergyCounterOnMapTests : IDisposable
 
     public EnergyCounterOnMapTests()
     {
-        m_run = new ApplicationRun(changeMain: context =>
-        {
-            World.Current.SetService(m_timeServer.Settings);
-            return context;
-        });
+        m_run = m_timeServer.StartApplication();
         StepUntilReal(() => m_run.App.m_ntpData!.IsTimeInitialized);
 
         // The main menu's Play is the first thing a new player presses. The map's series ends by bringing the game's

@@ -1,4 +1,3 @@
-using Lanternmoor.Engine;
 using Lanternmoor.Game.Tests.App.Start;
 using Lanternmoor.Game.Tests.Online.NetworkTime;
 
@@ -19,11 +18,7 @@ public sealed class EnergyNetworkTimeTests : IDisposable
 
     public EnergyNetworkTimeTests()
     {
-        m_run = new ApplicationRun(changeMain: context =>
-        {
-            World.Current.SetService(m_timeServer.Settings);
-            return context;
-        });
+        m_run = m_timeServer.StartApplication();
     }
 
     public void Dispose()

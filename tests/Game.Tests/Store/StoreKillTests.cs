@@ -13,26 +13,19 @@ public sealed class StoreKillTests
     [InlineData("granted")]
     public void A_purchase_killed_before_its_confirmation_is_granted_once_after_relaunch(string stopAt)
     {
-        var folder = TempFolders.Create("lanternmoor-kill-");
-        try
-        {
-            var child = ChildProcess.RecordedPath(typeof(StoreKillTests).Assembly, "GameStateChildPath");
-            var (said, errors) = ChildProcess.KillAfterLine(child, "stopped", s_guard, folder, "purchase", stopAt, Path.Combine(AppContext.BaseDirectory, "data"));
-            Assert.True(said is not null, "the child never stopped: " + errors);
-            var before = int.Parse(said!.Split('=')[1], System.Globalization.CultureInfo.InvariantCulture);
+        using var folder = new ScratchFolder("lanternmoor-kill-");
+        var child = ChildProcess.RecordedPath(typeof(StoreKillTests).Assembly, "GameStateChildPath");
+        var (said, errors) = ChildProcess.KillAfterLine(child, "stopped", s_guard, folder.Path, "purchase", stopAt, Path.Combine(AppContext.BaseDirectory, "data"));
+        Assert.True(said is not null, "the child never stopped: " + errors);
+        var before = int.Parse(said!.Split('=')[1], System.Globalization.CultureInfo.InvariantCulture);
 
-            for (var start = 0; start < 2; start++)
-            {
-                using var run = new StoreRun(folder);
-                run.Settle();
-                Assert.Equal(before + 1000, run.Crystals);
-                Assert.Single(run.Purchases.PurchaseHistoryData.Purchases);
-                Assert.True(run.Store.Transactions().Single().IsCompleted);
-            }
-        }
-        finally
+        for (var start = 0; start < 2; start++)
         {
-            TempFolders.Delete(folder);
+            using var run = new StoreRun(folder.Path);
+            run.Settle();
+            Assert.Equal(before + 1000, run.Crystals);
+            Assert.Single(run.Purchases.PurchaseHistoryData.Purchases);
+            Assert.True(run.Store.Transactions().Single().IsCompleted);
         }
     }
 }

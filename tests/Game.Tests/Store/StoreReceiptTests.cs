@@ -56,62 +56,48 @@ public sealed class StoreReceiptTests
     [Fact]
     public void A_store_with_another_key_than_the_pinned_one_has_its_purchases_refused()
     {
-        var folder = TempFolders.Create("lanternmoor-pin-");
-        try
+        using var folder = new ScratchFolder("lanternmoor-pin-");
+        using (new StoreRun(folder.Path))
         {
-            using (new StoreRun(folder))
-            {
-            }
-
-            File.Delete(Path.Combine(folder, LocalStore.FileName));
-            using var run = new StoreRun(folder, s => s.QueueOutcome(LocalStoreOutcome.Completed));
-            var before = run.Crystals;
-
-            run.Purchases.BuyProductID(ProductID.CrystalPack_1, null);
-            run.Settle();
-
-            Assert.Equal(0, run.Crystals - before);
         }
-        finally
-        {
-            TempFolders.Delete(folder);
-        }
+
+        File.Delete(Path.Combine(folder.Path, LocalStore.FileName));
+        using var run = new StoreRun(folder.Path, s => s.QueueOutcome(LocalStoreOutcome.Completed));
+        var before = run.Crystals;
+
+        run.Purchases.BuyProductID(ProductID.CrystalPack_1, null);
+        run.Settle();
+
+        Assert.Equal(0, run.Crystals - before);
     }
 
     [Fact]
     public void A_grant_that_fails_leaves_the_purchase_pending_shows_the_failed_window_and_the_next_start_grants_it_once()
     {
-        var folder = TempFolders.Create("lanternmoor-redeliver-");
-        try
+        using var folder = new ScratchFolder("lanternmoor-redeliver-");
+        int crystals;
+        using (var first = new StoreRun(folder.Path, s => s.QueueOutcome(LocalStoreOutcome.Completed)))
         {
-            int crystals;
-            using (var first = new StoreRun(folder, s => s.QueueOutcome(LocalStoreOutcome.Completed)))
-            {
-                crystals = first.Crystals;
-                var finished = false;
-                first.Bus.OnResetCooldownIfNeededEvent += () => throw new InvalidOperationException("the grant breaks");
+            crystals = first.Crystals;
+            var finished = false;
+            first.Bus.OnResetCooldownIfNeededEvent += () => throw new InvalidOperationException("the grant breaks");
 
-                first.Purchases.BuyProductID(ProductID.CrystalPack_1, () => finished = true);
-                first.Settle();
+            first.Purchases.BuyProductID(ProductID.CrystalPack_1, () => finished = true);
+            first.Settle();
 
-                Assert.Equal((0, false, 0), (first.Crystals - crystals, finished, first.Purchases.PurchaseHistoryData.Purchases.Count));
-                Assert.Equal(new[] { nameof(TransactionFailedWindow) }, first.OpenWindows.ToArray());
-                Assert.False(first.Store.Transactions().Single().IsCompleted);
-                Assert.True(first.Purchases.IsIdle);
-            }
-
-            for (var start = 0; start < 2; start++)
-            {
-                using var again = new StoreRun(folder);
-                again.Settle();
-                Assert.Equal(1000, again.Crystals - crystals);
-                Assert.True(again.Store.Transactions().Single().IsCompleted);
-                Assert.Single(again.Purchases.PurchaseHistoryData.Purchases);
-            }
+            Assert.Equal((0, false, 0), (first.Crystals - crystals, finished, first.Purchases.PurchaseHistoryData.Purchases.Count));
+            Assert.Equal(new[] { nameof(TransactionFailedWindow) }, first.OpenWindows.ToArray());
+            Assert.False(first.Store.Transactions().Single().IsCompleted);
+            Assert.True(first.Purchases.IsIdle);
         }
-        finally
+
+        for (var start = 0; start < 2; start++)
         {
-            TempFolders.Delete(folder);
+            using var again = new StoreRun(folder.Path);
+            again.Settle();
+            Assert.Equal(1000, again.Crystals - crystals);
+            Assert.True(again.Store.Transactions().Single().IsCompleted);
+            Assert.Single(again.Purchases.PurchaseHistoryData.Purchases);
         }
     }
 

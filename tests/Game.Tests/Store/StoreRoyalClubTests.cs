@@ -25,54 +25,40 @@ public sealed class StoreRoyalClubTests
     [Fact]
     public void The_bought_offer_is_stored_leaves_the_sale_and_is_read_at_the_next_start_of_an_instant_run()
     {
-        var folder = TempFolders.Create("lanternmoor-royal-");
-        try
+        using var folder = new ScratchFolder("lanternmoor-royal-");
+        using (var run = new StoreRun(folder.Path, isDebugMode: true, instantPurchases: true))
         {
-            using (var run = new StoreRun(folder, isDebugMode: true, instantPurchases: true))
-            {
-                Club(run).SetOfferPurchased();
-                Assert.Equal(1, run.Data.m_gameState.GetStateIntValue("royal_club_purchased", 0));
-                Assert.False(Club(run).IsOfferAvailable());
-            }
+            Club(run).SetOfferPurchased();
+            Assert.Equal(1, run.Data.m_gameState.GetStateIntValue("royal_club_purchased", 0));
+            Assert.False(Club(run).IsOfferAvailable());
+        }
 
-            using var next = new StoreRun(folder, isDebugMode: true, instantPurchases: true);
-            Assert.True(Club(next).IsOfferPurchased());
-        }
-        finally
-        {
-            TempFolders.Delete(folder);
-        }
+        using var next = new StoreRun(folder.Path, isDebugMode: true, instantPurchases: true);
+        Assert.True(Club(next).IsOfferPurchased());
     }
 
     [Fact]
     public void Outside_instant_purchases_the_stored_flag_alone_makes_no_member_and_the_stores_receipt_does()
     {
-        var folder = TempFolders.Create("lanternmoor-royal-");
-        try
+        using var folder = new ScratchFolder("lanternmoor-royal-");
+        using (var run = new StoreRun(folder.Path))
         {
-            using (var run = new StoreRun(folder))
-            {
-                run.Data.m_gameState.SetState("royal_club_purchased", 1);
-                Club(run).Initialize();
-                Assert.False(Club(run).IsOfferPurchasedOrSubscribed());
-            }
-
-            using (var run = new StoreRun(folder, s => s.QueueOutcome(LocalStoreOutcome.Completed)))
-            {
-                run.Purchases.BuyProductID(ProductID.RoyalClub, () => Club(run).SetOfferPurchased());
-                run.Settle();
-                Assert.True(Club(run).IsOfferPurchased());
-            }
-
-            using var next = new StoreRun(folder);
-            next.Settle();
-            Club(next).Initialize();
-            Assert.True(Club(next).IsOfferPurchased());
+            run.Data.m_gameState.SetState("royal_club_purchased", 1);
+            Club(run).Initialize();
+            Assert.False(Club(run).IsOfferPurchasedOrSubscribed());
         }
-        finally
+
+        using (var run = new StoreRun(folder.Path, s => s.QueueOutcome(LocalStoreOutcome.Completed)))
         {
-            TempFolders.Delete(folder);
+            run.Purchases.BuyProductID(ProductID.RoyalClub, () => Club(run).SetOfferPurchased());
+            run.Settle();
+            Assert.True(Club(run).IsOfferPurchased());
         }
+
+        using var next = new StoreRun(folder.Path);
+        next.Settle();
+        Club(next).Initialize();
+        Assert.True(Club(next).IsOfferPurchased());
     }
 
     [Fact]
@@ -133,29 +119,22 @@ public sealed class StoreRoyalClubTests
     [Fact]
     public void A_member_spends_no_crown_and_crowns_added_before_the_balance_was_read_keep_the_stored_ones()
     {
-        var folder = TempFolders.Create("lanternmoor-crowns-");
-        try
+        using var folder = new ScratchFolder("lanternmoor-crowns-");
+        using (var first = new StoreRun(folder.Path, isDebugMode: true, instantPurchases: true))
         {
-            using (var first = new StoreRun(folder, isDebugMode: true, instantPurchases: true))
-            {
-                first.Data.m_gameState.SetState("royal_club_crowns_count_time", 5);
-                first.Data.m_gameState.SetState("royal_club_purchased", 1);
-            }
-
-            using var run = new StoreRun(folder, isDebugMode: true, instantPurchases: true);
-            var club = Club(run);
-            Assert.True(club.IsOfferPurchased());
-
-            club.RoyalCrownsController.AddCrowns(2);
-            club.DebitCrownsIfNeeded();
-
-            Assert.Equal(7, club.RoyalCrownsController.CrownsCount);
-            Assert.Equal(7, run.Data.m_gameState.GetStateIntValue("royal_club_crowns_count_time", 0));
+            first.Data.m_gameState.SetState("royal_club_crowns_count_time", 5);
+            first.Data.m_gameState.SetState("royal_club_purchased", 1);
         }
-        finally
-        {
-            TempFolders.Delete(folder);
-        }
+
+        using var run = new StoreRun(folder.Path, isDebugMode: true, instantPurchases: true);
+        var club = Club(run);
+        Assert.True(club.IsOfferPurchased());
+
+        club.RoyalCrownsController.AddCrowns(2);
+        club.DebitCrownsIfNeeded();
+
+        Assert.Equal(7, club.RoyalCrownsController.CrownsCount);
+        Assert.Equal(7, run.Data.m_gameState.GetStateIntValue("royal_club_crowns_count_time", 0));
     }
 
     [Fact]

@@ -1,4 +1,5 @@
 using Lanternmoor.Engine;
+using Lanternmoor.Game.Tests.Store.RoyalClub;
 
 namespace Lanternmoor.Game.Tests.Map.SideBar;
 
@@ -126,7 +127,7 @@ public sealed class MapEventsConditionTests : FixtureTests<SideBarFixture>
     [Fact]
     public void Stub_features_answer_no_offer()
     {
-        IRoyalClubController royal = new SideBarFixture.FakeRoyal();
+        IRoyalClubController royal = new FakeRoyal();
         Assert.False(royal.IsOfferAvailable());
     }
 }

@@ -3,6 +3,7 @@ using Lanternmoor.Engine.Injection;
 using Lanternmoor.Engine.Localization;
 using Lanternmoor.Game.Tests.Config;
 using Lanternmoor.Game.Tests.Persistence;
+using Lanternmoor.Game.Tests.Store.RoyalClub;
 
 namespace Lanternmoor.Game.Tests.Map.SideBar;
 
@@ -233,51 +234,6 @@ public sealed class SideBarFixture : IDisposable
         }
 
         public bool HasItem(PopupType type) => true;
-    }
-
-    public sealed class FakeRoyal : IRoyalClubController, IRoyalCrownsController
-    {
-        public bool Subscribed { get; set; }
-
-        public bool Purchased { get; set; }
-
-        public int Crowns { get; set; }
-
-        public IRoyalCrownsController? RoyalCrownsController => this;
-
-        public int CrownsCount => Crowns;
-
-        public void Initialize()
-        {
-        }
-
-        public bool IsOfferPurchased() => Purchased;
-
-        public bool IsOfferSubscribed() => Subscribed;
-
-        public bool IsOfferPurchasedOrSubscribed() => Purchased || Subscribed;
-
-        public bool IsOfferPurchasedOrSubscribedOrHasCrowns() => Purchased || Subscribed || Crowns > 0;
-
-        public bool IsOfferSubscribedOrHasCrowns() => Subscribed || Crowns > 0;
-
-        public void UpdateSubscriptionStatus()
-        {
-        }
-
-        public void AddCrowns(int amount) => Crowns += amount;
-
-        public bool DebitCrown() => Crowns-- > 0;
-
-        public bool HaveCrowns() => Crowns > 0;
-
-        public void UpdateSubscriptionStatus(bool isSubscribed)
-        {
-        }
-
-        public void Dispose()
-        {
-        }
     }
 
     public sealed class FakeWaterfall : IWaterfallController

@@ -108,7 +108,7 @@ public sealed class MysteryBalloonTests() : FixtureTests<TimedOfferFixture>(new(
     [Fact]
     public void A_recharge_survives_a_restart_and_an_inactive_kind_never_recharges()
     {
-        var royal = new Map.SideBar.SideBarFixture.FakeRoyal();
+        var royal = new Store.RoyalClub.FakeRoyal();
         var (progress, _) = Make(Config());
         var config = Config();
         var recharge = new MysteryBalloonRechargeController(royal, progress, m_fixture.Clock);

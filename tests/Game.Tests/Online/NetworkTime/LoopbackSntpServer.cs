@@ -2,6 +2,7 @@ using System.Buffers.Binary;
 using System.Net;
 using System.Net.Sockets;
 using Lanternmoor.Engine;
+using Lanternmoor.Game.Tests.App.Start;
 
 namespace Lanternmoor.Game.Tests.Online.NetworkTime;
 
@@ -41,6 +42,13 @@ internal sealed class LoopbackSntpServer : IDisposable
 
     /// <summary>The network time settings that send the game's request here.</summary>
     public NetworkTimeSettings Settings => new() { Server = "127.0.0.1", Port = Port };
+
+    /// <summary>The real start-up on a headless host, its main scene asking this server for the network time.</summary>
+    public ApplicationRun StartApplication() => new(changeMain: context =>
+    {
+        World.Current.SetService(Settings);
+        return context;
+    });
 
     /// <summary>The first byte of the request that arrived.</summary>
     public byte RequestHeader { get; private set; }

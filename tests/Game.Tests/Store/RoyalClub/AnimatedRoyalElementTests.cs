@@ -9,7 +9,7 @@ namespace Lanternmoor.Game.Tests.Store.RoyalClub;
 public sealed class AnimatedRoyalElementTests : IDisposable
 {
     private readonly HeadlessHost m_host = new(new HostOptions { Headless = true }, width: 1280, height: 720);
-    private readonly Royal m_royal = new();
+    private readonly FakeRoyal m_royal = new();
 
     public void Dispose() => m_host.Dispose();
 
@@ -26,7 +26,7 @@ public sealed class AnimatedRoyalElementTests : IDisposable
     [Fact]
     public void A_crown_holder_with_five_crowns_sees_5_then_4_then_no_badge_and_then_the_grey_crown()
     {
-        m_royal.Crowns.Count = 5;
+        m_royal.Crowns = 5;
         var crown = Crown();
         crown.Initialize(2);
         Assert.Equal((true, "5", true, false), (crown.IsBadgeShown, crown.BadgeText, crown.IsCrownShown, crown.IsGreyCrownShown));
@@ -36,7 +36,7 @@ public sealed class AnimatedRoyalElementTests : IDisposable
         Seconds(1.3f);
         Assert.True(first.IsCompletedSuccessfully);
         Assert.Equal(CrownRig.Idle, crown.CurrentClip);
-        m_royal.Crowns.Count = 4;
+        m_royal.Crowns = 4;
 
         var second = crown.OnButtonClicked();
         Assert.False(crown.IsBadgeShown);
@@ -55,7 +55,7 @@ public sealed class AnimatedRoyalElementTests : IDisposable
     [InlineData(false, true, false, 0)]
     public void The_badge_hides_for_a_subscriber_a_placement_without_it_and_a_button_without_uses(bool subscribed, bool counter, bool expectBadge, int uses)
     {
-        m_royal.Crowns.Count = 5;
+        m_royal.Crowns = 5;
         m_royal.Subscribed = subscribed;
         var crown = Crown(counter);
 
@@ -80,7 +80,7 @@ public sealed class AnimatedRoyalElementTests : IDisposable
     [Fact]
     public void A_paused_game_plays_overlapping_clips_at_full_speed_and_stays_paused_after_them_even_when_a_crown_goes_mid_clip()
     {
-        m_royal.Crowns.Count = 9;
+        m_royal.Crowns = 9;
         var a = Crown();
         var b = Crown();
         a.Initialize(2);
@@ -99,53 +99,5 @@ public sealed class AnimatedRoyalElementTests : IDisposable
 
         Assert.Equal(0f, world.Clock.TimeScale);
         Assert.Equal(0, CrownClipTimeScale.Of(world).Count);
-    }
-
-    private sealed class Crowns : IRoyalCrownsController
-    {
-        public int Count { get; set; }
-
-        public int CrownsCount => Count;
-
-        public void Initialize()
-        {
-        }
-
-        public void AddCrowns(int amount) => Count += amount;
-
-        public bool DebitCrown() => Count-- > 0;
-
-        public bool HaveCrowns() => Count > 0;
-
-        public void UpdateSubscriptionStatus(bool isSubscribed)
-        {
-        }
-
-        public void Dispose()
-        {
-        }
-    }
-
-    private sealed class Royal : IRoyalClubController
-    {
-        public Crowns Crowns { get; } = new();
-
-        public bool Subscribed { get; set; }
-
-        public IRoyalCrownsController? RoyalCrownsController => Crowns;
-
-        public void Initialize()
-        {
-        }
-
-        public bool IsOfferSubscribed() => Subscribed;
-
-        public bool IsOfferPurchasedOrSubscribed() => Subscribed;
-
-        public bool IsOfferPurchasedOrSubscribedOrHasCrowns() => Subscribed || Crowns.HaveCrowns();
-
-        public void UpdateSubscriptionStatus()
-        {
-        }
     }
 }
