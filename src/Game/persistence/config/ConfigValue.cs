@@ -63,29 +63,9 @@ public static class ConfigValue
     /// <summary>The text split at every ","; empty pieces stay.</summary>
     public static string[] CommaList(string text) => text.Split(',');
 
-    public static List<int> IntegerList(string text)
-    {
-        var pieces = CommaList(text);
-        var list = new List<int>(pieces.Length);
-        foreach (var piece in pieces)
-        {
-            list.Add(Integer(piece));
-        }
+    public static List<int> IntegerList(string text) => CommaList(text, Integer);
 
-        return list;
-    }
-
-    public static List<float> InvariantDecimalList(string text)
-    {
-        var pieces = CommaList(text);
-        var list = new List<float>(pieces.Length);
-        foreach (var piece in pieces)
-        {
-            list.Add(InvariantDecimal(piece));
-        }
-
-        return list;
-    }
+    public static List<float> InvariantDecimalList(string text) => CommaList(text, InvariantDecimal);
 
     /// <summary>One entry per character, its digit; a character that is not an ASCII digit gives 0 ("3,4" is 3, 0, 4).</summary>
     public static List<int> DigitString(string text)
@@ -134,6 +114,18 @@ public static class ConfigValue
         }
 
         return false;
+    }
+
+    private static List<T> CommaList<T>(string text, Func<string, T> read)
+    {
+        var pieces = CommaList(text);
+        var list = new List<T>(pieces.Length);
+        foreach (var piece in pieces)
+        {
+            list.Add(read(piece));
+        }
+
+        return list;
     }
 
     private static ConfigFormatException Refused(string attribute, string? text, string expected) =>

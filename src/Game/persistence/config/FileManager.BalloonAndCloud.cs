@@ -34,7 +34,7 @@ public partial class FileManager
 
     /// <summary>The attribute as a "."-decimal, 0 when the element lacks it.</summary>
     public static float GetNodeAttributeValueFloat(XmlElement childNode, string attributeName) =>
-        Attr(childNode, attributeName) is { } text ? ConfigValue.InvariantDecimal(text) : 0f;
+        Decimal(childNode, attributeName, 0f);
 
     private MysteryBalloonConfigurationData ReadMysteryBalloon(string path)
     {
@@ -54,25 +54,23 @@ public partial class FileManager
                     }
 
                     ReadInteger(element, "availableAfterLevelReal", ref afterLevel);
-                    var firstType = Attr(element, "firstGuaranteedRewardType") is { } firstTypeText
-                        ? ConfigValue.EnumName<ItemRewardType>(firstTypeText, "firstGuaranteedRewardType")
-                        : ItemRewardType.Crystal;
-                    var firstCount = Attr(element, "firstGuaranteedRewardCount") is { } firstCountText ? ConfigValue.Integer(firstCountText) : 0;
+                    var firstType = EnumName(element, "firstGuaranteedRewardType", ItemRewardType.Crystal);
+                    var firstCount = Integer(element, "firstGuaranteedRewardCount", 0);
                     firstReward = new MysteryBalloonRewardData(firstType, firstCount);
                     break;
                 case "balloon":
                     balloons.Add(new MysteryBalloonData(
-                        Attr(element, "type") is { } type ? ConfigValue.EnumName<MysteryBalloonType>(type, "type") : MysteryBalloonType.StarBuildingBalloon,
-                        Attr(element, "respawnDurationSeconds") is { } respawn ? ConfigValue.CultureDecimal(respawn) : 0f,
-                        Attr(element, "royalRespawnDurationSeconds") is { } royal ? ConfigValue.CultureDecimal(royal) : 0f,
-                        Attr(element, "moveSpeed") is { } speed ? ConfigValue.CultureDecimal(speed) : 0f,
-                        Attr(element, "status") is { } status ? ConfigValue.EnumName<MysteryBalloonStatus>(status, "status") : MysteryBalloonStatus.Active));
+                        EnumName(element, "type", MysteryBalloonType.StarBuildingBalloon),
+                        CultureDecimal(element, "respawnDurationSeconds", 0f),
+                        CultureDecimal(element, "royalRespawnDurationSeconds", 0f),
+                        CultureDecimal(element, "moveSpeed", 0f),
+                        EnumName(element, "status", MysteryBalloonStatus.Active)));
                     break;
                 case "reward":
                     rewards.Add(new MysteryBalloonRewardData(
-                        Attr(element, "type") is { } rewardType ? ConfigValue.EnumName<ItemRewardType>(rewardType, "type") : ItemRewardType.Crystal,
-                        Attr(element, "count") is { } count ? ConfigValue.Integer(count) : 0,
-                        Attr(element, "dropRateInPercent") is { } rate ? ConfigValue.InvariantDecimal(rate) : 0f));
+                        EnumName(element, "type", ItemRewardType.Crystal),
+                        Integer(element, "count", 0),
+                        Decimal(element, "dropRateInPercent", 0f)));
                     break;
             }
         }

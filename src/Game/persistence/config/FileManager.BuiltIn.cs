@@ -91,7 +91,7 @@ public partial class FileManager
             locationName = Attr(location, "locationName") ?? locationName;
             foreach (var chapter in StrictElementsOf(location))
             {
-                var activation = Attr(chapter, "chapterName") is { } chapterName ? ConfigValue.StrictInteger(chapterName, "chapterName") : 0;
+                var activation = StrictInteger(chapter, "chapterName", 0);
                 foreach (var item in StrictElementsOf(chapter))
                 {
                     items.Add(new StarBuildingModel
@@ -101,7 +101,7 @@ public partial class FileManager
                         m_itemName = Attr(item, "itemName") ?? string.Empty,
                         m_iconName = Attr(item, "iconType") ?? DEFAULT_STAR_BUILDING_ICON,
                         m_starsForLevelup = Attr(item, "itemProgress") is { } progress ? ConfigValue.IntegerList(progress) : new List<int>(),
-                        m_puzzlesForLevelup = Attr(item, "itemReward") is { } reward ? ConfigValue.StrictInteger(reward, "itemReward") : 0,
+                        m_puzzlesForLevelup = StrictInteger(item, "itemReward", 0),
                         m_blockerName = Attr(item, "blockerName") ?? string.Empty,
                         m_deactivateName = Attr(item, "deactivateName") ?? string.Empty,
                         m_currentStage = Attr(item, "stage") ?? string.Empty,

@@ -16,7 +16,7 @@ public partial class FileManager
     public List<CalendarBundleModel> ReadXMLDailyCalendarReward(string nameXMLfile) =>
         ReadSafely(nameXMLfile, path => Bundles(LoadRoot(path, "daily_calendar_rewards"), "bundle", bundle =>
         {
-            var model = new CalendarBundleModel { Day = IntegerOrZero(bundle, "day") };
+            var model = new CalendarBundleModel { Day = Integer(bundle, "day", 0) };
             model.Rewards.AddRange(Rewards(bundle, r => new CalendarRewardModel(r.Type, r.Count)));
             return model;
         }), static () => new List<CalendarBundleModel>());
@@ -24,14 +24,14 @@ public partial class FileManager
     public List<TarotBundleModel> ReadXMLDailyTarotRewards(string nameXMLfile) =>
         ReadSafely(nameXMLfile, path => Bundles(LoadRoot(path, "daily_tarot_rewards"), "bundle", bundle =>
         {
-            var model = new TarotBundleModel { Day = IntegerOrZero(bundle, "day") };
+            var model = new TarotBundleModel { Day = Integer(bundle, "day", 0) };
             model.Decks.AddRange(Bundles(bundle, "deck", deck =>
             {
-                var deckModel = new TarotDeckModel { Index = IntegerOrZero(deck, "index") };
+                var deckModel = new TarotDeckModel { Index = Integer(deck, "index", 0) };
                 deckModel.Rewards.AddRange(Rewards(deck, r => new TarotRewardModel(
                     r.Type,
                     r.Count,
-                    Attr(r.Element, "tier") is { } tier ? ConfigValue.EnumName<TarotRewardTier>(tier, "tier") : TarotRewardTier.Base)));
+                    EnumName(r.Element, "tier", TarotRewardTier.Base))));
                 return deckModel;
             }));
             return model;
@@ -40,14 +40,14 @@ public partial class FileManager
     public List<SnakeOfferGroupModel> ReadXMLSnakeOffer(string nameXMLfile) =>
         ReadSafely(nameXMLfile, path => Bundles(LoadRoot(path, "snake_offer"), "group", group =>
         {
-            var model = new SnakeOfferGroupModel { Index = IntegerOrZero(group, "index") };
+            var model = new SnakeOfferGroupModel { Index = Integer(group, "index", 0) };
             model.Bundles.AddRange(Bundles(group, "bundle", bundle =>
             {
-                var bundleModel = new SnakeOfferBundleModel { Index = IntegerOrZero(bundle, "index") };
+                var bundleModel = new SnakeOfferBundleModel { Index = Integer(bundle, "index", 0) };
                 bundleModel.Rewards.AddRange(Rewards(bundle, r => new SnakeOfferRewardModel(
                     r.Type,
                     r.Count,
-                    Attr(r.Element, "claimType") is { } claim ? ConfigValue.EnumName<SnakeOfferClaimType>(claim, "claimType") : SnakeOfferClaimType.Free)));
+                    EnumName(r.Element, "claimType", SnakeOfferClaimType.Free))));
                 return bundleModel;
             }));
             return model;
@@ -56,7 +56,7 @@ public partial class FileManager
     public List<StarterPackPackModel> ReadXMLStarterPackOffer(string nameXMLfile) =>
         ReadSafely(nameXMLfile, path => Bundles(LoadRoot(path, "starter_pack"), "pack", pack =>
         {
-            var model = new StarterPackPackModel { Index = IntegerOrZero(pack, "index") };
+            var model = new StarterPackPackModel { Index = Integer(pack, "index", 0) };
             model.Rewards.AddRange(Rewards(pack, r => new StarterPackRewardModel(r.Type, r.Count)));
             return model;
         }), static () => new List<StarterPackPackModel>());
@@ -79,8 +79,6 @@ public partial class FileManager
     private static List<T> Rewards<T>(XmlElement bundle, Func<(XmlElement Element, ItemRewardType Type, int Count), T> make) =>
         Bundles(bundle, "reward", reward => make((
             reward,
-            Attr(reward, "type") is { } type ? ConfigValue.EnumName<ItemRewardType>(type, "type") : ItemRewardType.Crystal,
-            IntegerOrZero(reward, "count"))));
-
-    private static int IntegerOrZero(XmlElement element, string name) => Attr(element, name) is { } text ? ConfigValue.Integer(text) : 0;
+            EnumName(reward, "type", ItemRewardType.Crystal),
+            Integer(reward, "count", 0))));
 }

@@ -69,7 +69,7 @@ public partial class FileManager
             foreach (var reward in ElementsOf(levelElement))
             {
                 var type = Attr(reward, "type") is { } typeText ? ConfigValue.LenientEnumName<ItemRewardType>(typeText) : ItemRewardType.None;
-                var value = Attr(reward, "value") is { } valueText ? ConfigValue.InvariantDecimal(valueText) : -1f;
+                var value = Decimal(reward, "value", -1f);
                 rewards.rewardTreasurePath.Add(new GameEventTreasurePathRewrdsModel(type, value));
             }
 
@@ -116,8 +116,8 @@ public partial class FileManager
         foreach (var tierElement in ElementsOf(rewardsNode))
         {
             var tierType = Attr(tierElement, "tierType") is { } typeText ? ConfigValue.LenientEnumName<CupsRewardTierType>(typeText) : CupsRewardTierType.Tier1;
-            var start = Attr(tierElement, "startDay") is { } startText ? ConfigValue.Integer(startText) : 0;
-            var end = Attr(tierElement, "endDay") is { } endText ? ConfigValue.Integer(endText) : 0;
+            var start = Integer(tierElement, "startDay", 0);
+            var end = Integer(tierElement, "endDay", 0);
             var rewards = new List<CupsEventRewardModel>();
             foreach (var reward in ElementsOf(tierElement))
             {

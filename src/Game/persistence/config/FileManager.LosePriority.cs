@@ -51,10 +51,7 @@ public partial class FileManager
                 type = ConfigValue.LenientEnumName<LoosePriorityType>(typeText);
             }
 
-            if (Attr(element, "priorityIndex") is { } indexText)
-            {
-                index = ConfigValue.Integer(indexText);
-            }
+            index = Integer(element, "priorityIndex", index);
 
             order.Add((type, index));
         }

@@ -59,12 +59,12 @@ public partial class FileManager
 
         foreach (var task in StrictElementsOf(Child(level, "tasks")))
         {
-            model.Tasks.Add(new MatchThreeModel.Task { element = IntegerOrZero(task, "element"), count = IntegerOrZero(task, "count") });
+            model.Tasks.Add(new MatchThreeModel.Task { element = Integer(task, "element", 0), count = Integer(task, "count", 0) });
         }
 
         foreach (var setting in StrictElementsOf(Child(level, "factorySettings")))
         {
-            model.FactorySetinngs.Add(FactorySeting.Parse(IntegerOrZero(setting, "value"), Attr(setting, "coefficient") ?? string.Empty));
+            model.FactorySetinngs.Add(FactorySeting.Parse(Integer(setting, "value", 0), Attr(setting, "coefficient") ?? string.Empty));
         }
 
         foreach (var field in StrictElementsOf(Child(level, "fields")))
@@ -82,7 +82,7 @@ public partial class FileManager
                 throw new ConfigFormatException($"the field id {id} is given twice");
             }
 
-            model.SizeFields.Add(new Vector2(IntegerOrZero(field, "rows"), IntegerOrZero(field, "cols")));
+            model.SizeFields.Add(new Vector2(Integer(field, "rows", 0), Integer(field, "cols", 0)));
             foreach (var group in StrictElementsOf(field))
             {
                 foreach (var cellElement in StrictElementsOf(group))

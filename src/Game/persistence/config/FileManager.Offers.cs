@@ -105,16 +105,8 @@ public partial class FileManager
             switch (element.Name)
             {
                 case "setting":
-                    if (Attr(element, "eventOnTime") is { } eventTime)
-                    {
-                        model.EventTime = ConfigValue.Integer(eventTime);
-                    }
-
-                    if (Attr(element, "firstDiscount") is { } firstDiscount)
-                    {
-                        model.FirstDiscount = ConfigValue.Integer(firstDiscount);
-                    }
-
+                    model.EventTime = Integer(element, "eventOnTime", model.EventTime);
+                    model.FirstDiscount = Integer(element, "firstDiscount", model.FirstDiscount);
                     break;
                 case "unclassified":
                     model.UnclassifiedCooldown = ReadCoolDown(element);
@@ -140,7 +132,7 @@ public partial class FileManager
             {
                 if (Attr(child, "actionCooldown") is { } action && Attr(child, "idleCooldown") is { } idle)
                 {
-                    var pre = Attr(child, "preCooldown") is { } preText ? ConfigValue.Integer(preText) : 0;
+                    var pre = Integer(child, "preCooldown", 0);
                     var idleMinutes = ConfigValue.Integer(idle);
 
                     // The idle time divides the time away into periods; a wait of no minutes has none.

@@ -34,8 +34,8 @@ public partial class FileManager
                 type = known;
             }
 
-            var popupClass = Attr(setting, "class") is { } classText ? ConfigValue.EnumName<PopupClass>(classText, "class") : PopupClass.Other;
-            var subClass = Attr(setting, "subClass") is { } subText ? ConfigValue.EnumName<PopupSubClass>(subText, "subClass") : PopupSubClass.Regular;
+            var popupClass = EnumName(setting, "class", PopupClass.Other);
+            var subClass = EnumName(setting, "subClass", PopupSubClass.Regular);
             var major = -1;
             var minor = 0;
             if (Attr(setting, "priority") is { } priority)
@@ -48,9 +48,9 @@ public partial class FileManager
                 }
             }
 
-            var first = Attr(setting, "firstPriority") is { } firstText ? ConfigValue.Integer(firstText) : major;
-            var initial = Attr(setting, "initialPriority") is { } initialText ? ConfigValue.Integer(initialText) : major;
-            var respawn = Attr(setting, "respawnMins") is { } respawnText ? ConfigValue.CultureDecimal(respawnText) : 0f;
+            var first = Integer(setting, "firstPriority", major);
+            var initial = Integer(setting, "initialPriority", major);
+            var respawn = CultureDecimal(setting, "respawnMins", 0f);
             if (type is null || major == -1)
             {
                 continue;

@@ -126,6 +126,31 @@ public partial class FileManager
     private static string RequiredAttr(XmlElement element, string name) =>
         Attr(element, name) ?? throw new ConfigFormatException($"\"{element.Name}\" has no \"{name}\" attribute");
 
+    // The attribute readers keep the value they are given where the element leaves the attribute out.
+    private static int Integer(XmlElement node, string name, int current) =>
+        Attr(node, name) is { } text ? ConfigValue.Integer(text) : current;
+
+    private static int StrictInteger(XmlElement node, string name, int current) =>
+        Attr(node, name) is { } text ? ConfigValue.StrictInteger(text, name) : current;
+
+    private static void ReadInteger(XmlElement node, string name, ref int target) => target = Integer(node, name, target);
+
+    private static float Decimal(XmlElement node, string name, float current) =>
+        Attr(node, name) is { } text ? ConfigValue.InvariantDecimal(text) : current;
+
+    private static void ReadDecimal(XmlElement node, string name, ref float target) => target = Decimal(node, name, target);
+
+    private static float CultureDecimal(XmlElement node, string name, float current) =>
+        Attr(node, name) is { } text ? ConfigValue.CultureDecimal(text) : current;
+
+    private static bool StrictFlag(XmlElement node, string name, bool current) =>
+        Attr(node, name) is { } text ? ConfigValue.StrictFlag(text, name) : current;
+
+    /// <summary>The attribute read as <see cref="ConfigValue.EnumName{T}"/> reads it: a name it does not know does not follow the format.</summary>
+    private static T EnumName<T>(XmlElement node, string name, T current)
+        where T : struct, Enum =>
+        Attr(node, name) is { } text ? ConfigValue.EnumName<T>(text, name) : current;
+
     /// <summary>Strict whole numbers joined by ";"; fewer than <paramref name="count"/> pieces do not follow the format.</summary>
     private static int[] StrictIntegers(string text, int count, string attribute)
     {

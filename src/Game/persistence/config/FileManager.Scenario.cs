@@ -105,21 +105,6 @@ public partial class FileManager
         return model;
     }
 
-    // Each reader keeps the model's value where the description leaves the attribute out.
-    private static int Integer(XmlElement node, string name, int current) =>
-        Attr(node, name) is { } text ? ConfigValue.Integer(text) : current;
-
-    private static int StrictInteger(XmlElement node, string name, int current) =>
-        Attr(node, name) is { } text ? ConfigValue.StrictInteger(text, name) : current;
-
-    private static void ReadInteger(XmlElement node, string name, ref int target) => target = Integer(node, name, target);
-
-    private static float Decimal(XmlElement node, string name, float current) =>
-        Attr(node, name) is { } text ? ConfigValue.InvariantDecimal(text) : current;
-
-    private static bool StrictFlag(XmlElement node, string name, bool current) =>
-        Attr(node, name) is { } text ? ConfigValue.StrictFlag(text, name) : current;
-
     /// <summary>
     /// A box counts only with both its attributes. The first box's count replaces "pairsCount", the others add to
     /// it, so a sorting level ends with as many groups as its boxes take.
@@ -193,8 +178,8 @@ public partial class FileManager
         foreach (XmlNode node in levels.ChildNodes)
         {
             var level = Element(node, "levels");
-            var number = Attr(level, "levelNumber") is { } numberText ? ConfigValue.Integer(numberText) : 0;
-            var bgIndex = Attr(level, "bgIndex") is { } bgText ? ConfigValue.Integer(bgText) : 0;
+            var number = Integer(level, "levelNumber", 0);
+            var bgIndex = Integer(level, "bgIndex", 0);
             if (Attr(level, "type") == BONUSE_LEVEL_TYPE)
             {
                 var bonus = new LevelModel { LevelNumber = number, m_bgIndex = bgIndex, m_type = BONUSE_LEVEL_TYPE };

@@ -18,11 +18,7 @@ public partial class FileManager
             var step = new DifficultySettingsModel();
             ReadInteger(element, "loseCount", ref step.m_loseCount);
             ReadInteger(element, "difficulty", ref step.m_difficulty);
-            if (Attr(element, "multiplier") is { } multiplier)
-            {
-                step.m_multiplier = ConfigValue.InvariantDecimal(multiplier);
-            }
-
+            ReadDecimal(element, "multiplier", ref step.m_multiplier);
             ReadInteger(element, "fakesToRemove", ref step.m_fakesToRemove);
             ReadInteger(element, "maxRadius", ref step.m_maxRadius);
             list.Add(step);
@@ -42,15 +38,8 @@ public partial class FileManager
         {
             var range = Element(node, root.Name);
             var model = new DifficultyModel();
-            if (Attr(range, "minlevel") is { } min)
-            {
-                model.LevelMin = ConfigValue.Integer(min);
-            }
-
-            if (Attr(range, "maxlevel") is { } max)
-            {
-                model.LevelMax = ConfigValue.Integer(max);
-            }
+            model.LevelMin = Integer(range, "minlevel", model.LevelMin);
+            model.LevelMax = Integer(range, "maxlevel", model.LevelMax);
 
             foreach (XmlNode child in range.ChildNodes)
             {
@@ -96,16 +85,8 @@ public partial class FileManager
             foreach (XmlNode child in range.ChildNodes)
             {
                 var element = Element(child, range.Name);
-                if (Attr(element, "speedDegradation") is { } speed)
-                {
-                    model.m_speedDegradation = ConfigValue.InvariantDecimal(speed);
-                }
-
-                if (Attr(element, "waitingDegradation") is { } waiting)
-                {
-                    model.m_waitingDegradation = ConfigValue.InvariantDecimal(waiting);
-                }
-
+                ReadDecimal(element, "speedDegradation", ref model.m_speedDegradation);
+                ReadDecimal(element, "waitingDegradation", ref model.m_waitingDegradation);
                 ReadInteger(element, "easySteps", ref model.m_easySteps);
                 ReadInteger(element, "hardSteps", ref model.m_hardSteps);
                 ReadInteger(element, "minimalLosesEasy", ref model.m_minimalLosesEasy);

@@ -32,51 +32,36 @@ internal static class JsonStateValue
         value = default!;
         if (typeof(T) == typeof(int))
         {
-            if (element.ValueKind == JsonValueKind.Number && element.TryGetInt32(out var i))
-            {
-                value = (T)(object)i;
-                return true;
-            }
-
-            return false;
+            return element.ValueKind == JsonValueKind.Number && element.TryGetInt32(out var i) && Give(i, out value);
         }
 
         if (typeof(T) == typeof(float))
         {
-            if (element.ValueKind == JsonValueKind.Number && element.TryGetSingle(out var f) && float.IsFinite(f))
-            {
-                value = (T)(object)f;
-                return true;
-            }
-
-            return false;
+            return element.ValueKind == JsonValueKind.Number && element.TryGetSingle(out var f) && float.IsFinite(f) && Give(f, out value);
         }
 
         if (typeof(T) == typeof(DateTime))
         {
-            if (element.ValueKind == JsonValueKind.String && element.TryGetDateTime(out var d))
-            {
-                value = (T)(object)d;
-                return true;
-            }
-
-            return false;
+            return element.ValueKind == JsonValueKind.String && element.TryGetDateTime(out var d) && Give(d, out value);
         }
 
         if (typeof(T) == typeof(string))
         {
-            switch (element.ValueKind)
+            return element.ValueKind switch
             {
-                case JsonValueKind.String:
-                    value = (T)(object)element.GetString()!;
-                    return true;
-                case JsonValueKind.Null:
-                    return true;
-                default:
-                    return false;
-            }
+                JsonValueKind.String => Give(element.GetString()!, out value),
+                JsonValueKind.Null => true,
+                _ => false,
+            };
         }
 
         return false;
+
+        // T is the type just tested, so the read value is one.
+        static bool Give<TRead>(TRead read, out T given)
+        {
+            given = (T)(object)read!;
+            return true;
+        }
     }
 }
