@@ -292,7 +292,12 @@ public class EnergyUpdateCountHandler
         }
     }
 
-    public IEnumerator ChangeTextAlpha(float endValue)
+    public IEnumerator ChangeTextAlpha(float endValue) => Fade(() => m_twenText = Text.TweenFade(endValue, FADE_DURATION));
+
+    public IEnumerator ChangeImageAlpha(float endValue) => Fade(() => m_twenImage = Sign.TweenFade(endValue, FADE_DURATION));
+
+    // A fade started when its routine first runs and waited out; a counter gone by then stops the handler's routines instead.
+    private IEnumerator Fade(Func<Tween> start)
     {
         if (!HasLiveModel())
         {
@@ -300,22 +305,7 @@ public class EnergyUpdateCountHandler
             yield break;
         }
 
-        var tween = Text.TweenFade(endValue, FADE_DURATION);
-        m_twenText = tween;
-        yield return tween.WaitForCompletion();
-    }
-
-    public IEnumerator ChangeImageAlpha(float endValue)
-    {
-        if (!HasLiveModel())
-        {
-            ClearRoutines();
-            yield break;
-        }
-
-        var tween = Sign.TweenFade(endValue, FADE_DURATION);
-        m_twenImage = tween;
-        yield return tween.WaitForCompletion();
+        yield return start().WaitForCompletion();
     }
 
     /// <summary>Fades out, changes what is shown while nothing is visible, fades in; taps wait meanwhile.</summary>

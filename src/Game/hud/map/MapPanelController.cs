@@ -207,28 +207,10 @@ public class MapPanelController : ChapterScreenPanelState
             m_eventHolder.TutorialTriggered(TutorialTriggerType.Complete, Constants.TUTORIAL_KEY_GOTO_NEXT_CHAPTER, 0);
         }
 
-        var p = m_context.CurrentPuzzleIndex();
-        if (m_context.CurrentScene() != SceneLoaded.Map)
+        if (StepChapter(-1, puzzleOffset: 2))
         {
-            if (m_isTutorialActive && m_currentTutorialName == Constants.TUTORIAL_KEY_WAITFORCOMPLETEPUZZLE)
-            {
-                AskLeavePuzzle(previous: true);
-                return;
-            }
-
-            LoadMapFromPuzzle(-1);
-            return;
+            UpdateMapView();
         }
-
-        if (Session.CurrentMapChapter == p + 2)
-        {
-            LoadPuzzleFromMap(-1);
-            return;
-        }
-
-        m_chapterSwichInProgress = true;
-        m_eventHolder.OnNextChapter(-1, false);
-        UpdateMapView();
     }
 
     /// <summary>The next-chapter button or the swipe to the right.</summary>
@@ -254,27 +236,39 @@ public class MapPanelController : ChapterScreenPanelState
             m_eventHolder.RestoreTutorialHighlitedUIObjects();
         }
 
+        StepChapter(+1, puzzleOffset: 0);
+    }
+
+    /// <summary>
+    /// Where a taken chapter arrow leads, <paramref name="step"/> -1 or +1: over the puzzle back to the map (or the
+    /// question whether to leave the puzzle the tutorial waits on), from the map chapter at the current puzzle's
+    /// index plus <paramref name="puzzleOffset"/> into the puzzle, else to the chapter beside.
+    /// </summary>
+    /// <returns>True when the map turns to the chapter beside.</returns>
+    private bool StepChapter(int step, int puzzleOffset)
+    {
         var p = m_context.CurrentPuzzleIndex();
         if (m_context.CurrentScene() != SceneLoaded.Map)
         {
             if (m_isTutorialActive && m_currentTutorialName == Constants.TUTORIAL_KEY_WAITFORCOMPLETEPUZZLE)
             {
-                AskLeavePuzzle(previous: false);
-                return;
+                AskLeavePuzzle(previous: step < 0);
+                return false;
             }
 
-            LoadMapFromPuzzle(+1);
-            return;
+            LoadMapFromPuzzle(step);
+            return false;
         }
 
-        if (Session.CurrentMapChapter == p)
+        if (Session.CurrentMapChapter == p + puzzleOffset)
         {
-            LoadPuzzleFromMap(+1);
-            return;
+            LoadPuzzleFromMap(step);
+            return false;
         }
 
         m_chapterSwichInProgress = true;
-        m_eventHolder.OnNextChapter(+1, false);
+        m_eventHolder.OnNextChapter(step, false);
+        return true;
     }
 
     public void ActiveDoorOnMap(int chapter)

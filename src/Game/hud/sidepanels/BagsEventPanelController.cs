@@ -93,30 +93,12 @@ public class BagsEventPanelController : InGamePanelState
 
     private void TriggerBagSpawn(Action onBagShown)
     {
-        var services = m_services;
-        var level = services.RewardsLevel(GameEventType.Bags);
-        if (level <= 0)
+        if (m_services.RewardsToPlay(GameEventType.Bags, (int)AnimatedBagRewardType.FullBag, "[BagsEventPanel] No bag for rewards level ", onBagShown) is not (var level, var rewards))
         {
-            onBagShown?.Invoke();
             return;
         }
 
-        var rewards = services.RewardsModel(GameEventType.Bags, level);
-        if (rewards is null)
-        {
-            Log.Error(EventRewardSpawner.MissingModelError);
-            onBagShown?.Invoke();
-            return;
-        }
-
-        if (level > (int)AnimatedBagRewardType.FullBag)
-        {
-            Log.Warning("[BagsEventPanel] No bag for rewards level " + level.ToString(System.Globalization.CultureInfo.InvariantCulture));
-            onBagShown?.Invoke();
-            return;
-        }
-
-        var events = services.Events;
+        var events = m_services.Events;
         events.OnSwitchInGameFadePanel(true);
         m_currentRewardsList = new List<AnimatedBagReward>();
         var vm = m_bagsViewModel;

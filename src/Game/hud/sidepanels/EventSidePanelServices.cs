@@ -1,3 +1,6 @@
+using System.Globalization;
+using Lanternmoor.Engine;
+
 namespace Lanternmoor.Game;
 
 /// <summary>What the flowers and bags side panels read of their neighbours: the bus and the active timed events (none unless given).</summary>
@@ -26,4 +29,38 @@ public sealed class EventSidePanelServices
     /// <summary>The rewards of a level of the active event of a kind; none when the configuration lacks it.</summary>
     public GameEventsRewardsModel? RewardsModel(GameEventType type, int level) =>
         FindActiveTimedEvent(type)?.Config?.rewardsCount.TryGetValue(level, out var model) == true ? model : null;
+
+    /// <summary>
+    /// What a side panel plays at a level start for the active event of a kind: its rewards level and that level's
+    /// rewards. None when there is no rewards level, when the configuration lacks the level's rewards (an error) or
+    /// when the level is past <paramref name="lastShownLevel"/>, the last one the panel has a picture for (a warning
+    /// <paramref name="missingPicture"/> followed by the level); <paramref name="release"/> has then run, so the
+    /// pre-level step is never left waiting.
+    /// </summary>
+    public (int Level, GameEventsRewardsModel Rewards)? RewardsToPlay(GameEventType type, int lastShownLevel, string missingPicture, Action? release)
+    {
+        var level = RewardsLevel(type);
+        if (level <= 0)
+        {
+            release?.Invoke();
+            return null;
+        }
+
+        var rewards = RewardsModel(type, level);
+        if (rewards is null)
+        {
+            Log.Error(EventRewardSpawner.MissingModelError);
+            release?.Invoke();
+            return null;
+        }
+
+        if (level > lastShownLevel)
+        {
+            Log.Warning(missingPicture + level.ToString(CultureInfo.InvariantCulture));
+            release?.Invoke();
+            return null;
+        }
+
+        return (level, rewards);
+    }
 }

@@ -38,32 +38,15 @@ public class FlowerEventPanelController : InGamePanelState
 
     private void TriggerFlowerSpawn(Action onFlowerShown)
     {
-        var services = m_services;
         m_currentRewardsList.Clear();
-        var level = services.RewardsLevel(GameEventType.Flowers);
-        if (level <= 0)
-        {
-            onFlowerShown?.Invoke();
-            return;
-        }
-
-        var rewards = services.RewardsModel(GameEventType.Flowers, level);
-        if (rewards is null)
-        {
-            Log.Error(EventRewardSpawner.MissingModelError);
-            onFlowerShown?.Invoke();
-            return;
-        }
 
         // Only three flowers exist; a higher configured level would darken the panel with nothing to lift it.
-        if (level > (int)AnimatedFlowerRewardType.WildCardAndHourGlass)
+        if (m_services.RewardsToPlay(GameEventType.Flowers, (int)AnimatedFlowerRewardType.WildCardAndHourGlass, "[FlowerEventPanel] No flower for rewards level ", onFlowerShown) is not (var level, var rewards))
         {
-            Log.Warning("[FlowerEventPanel] No flower for rewards level " + level.ToString(System.Globalization.CultureInfo.InvariantCulture));
-            onFlowerShown?.Invoke();
             return;
         }
 
-        var events = services.Events;
+        var events = m_services.Events;
         events.OnSwitchInGameFadePanel(true);
         m_activationActions.Clear();
         Action addCards = () =>

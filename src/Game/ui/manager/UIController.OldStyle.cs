@@ -71,18 +71,7 @@ public sealed partial class UIController
         }
     }
 
-    public void ShowProfiles()
-    {
-        m_listProfils = OldWindow(m_listProfils, m_listProfilsPrefab);
-        if (m_listProfils is null)
-        {
-            return;
-        }
-
-        PoolOld(m_listProfils);
-        m_listProfils.Initialize();
-        m_listProfils.Show();
-    }
+    public void ShowProfiles() => m_listProfils = ShowOld(OldWindow(m_listProfils, m_listProfilsPrefab));
 
     public void ShowLevelBegin(string main, List<string> subSprites, Action onfinish)
     {
@@ -91,14 +80,7 @@ public sealed partial class UIController
             return;
         }
 
-        if (!m_levelBegin.IsConstructed)
-        {
-            // The banner is part of the manager's own template: it gets its services on its first showing.
-            Container.Inject(m_levelBegin);
-        }
-
-        PoolOld(m_levelBegin);
-        m_levelBegin.Initialize();
+        PrepareOwn(m_levelBegin, m_levelBegin.IsConstructed);
         m_levelBegin.SetData(main, subSprites, onfinish);
         m_levelBegin.Show();
     }
@@ -110,14 +92,7 @@ public sealed partial class UIController
             return;
         }
 
-        if (!m_starMenuWindow.IsConstructed)
-        {
-            // The star menu is part of the manager's own template: it gets its services on its first showing.
-            Container.Inject(m_starMenuWindow);
-        }
-
-        PoolOld(m_starMenuWindow);
-        m_starMenuWindow.Initialize();
+        PrepareOwn(m_starMenuWindow, m_starMenuWindow.IsConstructed);
         m_starMenuWindow.Show();
         if (IsLive(m_inGamePanel))
         {
@@ -126,45 +101,12 @@ public sealed partial class UIController
     }
 
     /// <summary>The upgrade-available window, a new copy each time (it destroys itself when closed); no flow of the game asks for it.</summary>
-    public void ShowUpgradeAvailableWindow()
-    {
-        var window = OldWindow<UpgradeAvailableWindow>(null, UpgradeAvailableTemplate.Path);
-        if (window is null)
-        {
-            return;
-        }
-
-        PoolOld(window);
-        window.Initialize();
-        window.Show();
-    }
+    public void ShowUpgradeAvailableWindow() => ShowOld(OldWindow<UpgradeAvailableWindow>(null, UpgradeAvailableTemplate.Path));
 
     /// <summary>The choice of game mode, kept between showings; no flow of the game asks for it.</summary>
-    public void ShowGameModeWindow()
-    {
-        m_gameModeSelect = OldWindow(m_gameModeSelect, GameModeSelectTemplate.Path);
-        if (m_gameModeSelect is null)
-        {
-            return;
-        }
+    public void ShowGameModeWindow() => m_gameModeSelect = ShowOld(OldWindow(m_gameModeSelect, GameModeSelectTemplate.Path));
 
-        PoolOld(m_gameModeSelect);
-        m_gameModeSelect.Initialize();
-        m_gameModeSelect.Show();
-    }
-
-    public void ShowDifficultyWindow()
-    {
-        m_difficultyselect = OldWindow(m_difficultyselect, m_difficultyselectPrefab);
-        if (m_difficultyselect is null)
-        {
-            return;
-        }
-
-        PoolOld(m_difficultyselect);
-        m_difficultyselect.Initialize();
-        m_difficultyselect.Show();
-    }
+    public void ShowDifficultyWindow() => m_difficultyselect = ShowOld(OldWindow(m_difficultyselect, m_difficultyselectPrefab));
 
     /// <summary>The double-score showcase: a new copy on every request, never pooled; it calls <paramref name="onFinish"/> when it closes.</summary>
     public void ShowX2Window(Action onFinish)
@@ -243,6 +185,35 @@ public sealed partial class UIController
         PoolOld(m_botDifficulty);
         m_botDifficulty.Initialize(levelModel, onFinish);
         m_botDifficulty.Show();
+    }
+
+    /// <summary>The plain show of an old-style window that takes nothing of its own: pooled, initialised, shown; none stays none.</summary>
+    private T? ShowOld<T>(T? window)
+        where T : ObjectWindow
+    {
+        if (window is not null)
+        {
+            PoolOld(window);
+            window.Initialize();
+            window.Show();
+        }
+
+        return window;
+    }
+
+    /// <summary>
+    /// A window of the manager's own template before its show: it gets its services on its first showing (when
+    /// <paramref name="isConstructed"/> is still false), then it is pooled and initialised.
+    /// </summary>
+    private void PrepareOwn(ObjectWindow window, bool isConstructed)
+    {
+        if (!isConstructed)
+        {
+            Container.Inject(window);
+        }
+
+        PoolOld(window);
+        window.Initialize();
     }
 
     private void PoolOld(IWindow window)

@@ -206,51 +206,11 @@ public sealed partial class UIController
         m_loadingScren.SetData(invock);
     }
 
-    public void ShowPuzzleLoadingScreen(Action onMiddle, Action onFinish, bool isOpen, int step)
-    {
-        if (!IsLive(m_puzzleLoadingPanel))
-        {
-            m_puzzleLoadingPanel = CreatePanel<PuzzleLoadingPanel>(Constants.UISPuzzleLoadingPath, m_panel);
-            m_puzzleLoadingPanel?.Initialize();
-        }
+    public void ShowPuzzleLoadingScreen(Action onMiddle, Action onFinish, bool isOpen, int step) =>
+        m_puzzleLoadingPanel = ShowTransition(m_puzzleLoadingPanel, Constants.UISPuzzleLoadingPath, p => p.Show(onMiddle, onFinish, isOpen, step));
 
-        if (m_puzzleLoadingPanel is null)
-        {
-            return;
-        }
-
-        Pool(m_puzzleLoadingPanel, initialize: false);
-        if (IsLive(m_inGamePanel))
-        {
-            Bus.IngamePanelElementsMove(true);
-        }
-
-        m_puzzleLoadingPanel.Show(onMiddle, onFinish, isOpen, step);
-        m_puzzleLoadingPanel.Transform.SetAsLastSibling();
-    }
-
-    public void ShowMapFromPuzzleLoadingScreen()
-    {
-        if (!IsLive(m_mapLoadingPanel))
-        {
-            m_mapLoadingPanel = CreatePanel<MapFromPuzzleLoadingPanel>(Constants.UISMapFromPuzzleLoadingPath, m_panel);
-            m_mapLoadingPanel?.Initialize();
-        }
-
-        if (m_mapLoadingPanel is null)
-        {
-            return;
-        }
-
-        Pool(m_mapLoadingPanel, initialize: false);
-        if (IsLive(m_inGamePanel))
-        {
-            Bus.IngamePanelElementsMove(true);
-        }
-
-        m_mapLoadingPanel.Show();
-        m_mapLoadingPanel.Transform.SetAsLastSibling();
-    }
+    public void ShowMapFromPuzzleLoadingScreen() =>
+        m_mapLoadingPanel = ShowTransition(m_mapLoadingPanel, Constants.UISMapFromPuzzleLoadingPath, p => p.Show());
 
     public void ShowSwipevisuals(float offset, Vector2 point, bool isInner)
     {
@@ -267,6 +227,37 @@ public sealed partial class UIController
 
         Pool(m_swipeVisualsPanel, initialize: false);
         m_swipeVisualsPanel.Show(offset, point, isInner);
+    }
+
+    /// <summary>
+    /// A transition panel between the map and the puzzle: the kept one while it lives, else one made and initialised
+    /// once; pooled, the HUD's elements moved away, shown by <paramref name="show"/> and drawn over the rest. None
+    /// when no panel could be made.
+    /// </summary>
+    private T? ShowTransition<T>(T? kept, string path, Action<T> show)
+        where T : ObjectPanel
+    {
+        var panel = kept;
+        if (!IsLive(panel))
+        {
+            panel = CreatePanel<T>(path, m_panel);
+            panel?.Initialize();
+        }
+
+        if (panel is null)
+        {
+            return null;
+        }
+
+        Pool(panel, initialize: false);
+        if (IsLive(m_inGamePanel))
+        {
+            Bus.IngamePanelElementsMove(true);
+        }
+
+        show(panel);
+        panel.Transform.SetAsLastSibling();
+        return panel;
     }
 
     /// <summary>The first panel of a run; no bus event opens it.</summary>
