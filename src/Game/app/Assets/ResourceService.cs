@@ -338,51 +338,57 @@ public partial class ResourceService : IResourceService, IDisposable
 
         NetworkTest(internet =>
         {
-            var state = m_gameState;
             if (internet && IsEnoughFreeSpaceForSet(next))
             {
-                Log.Info("[Addressable] Inet ok, space ok. Run preload and return");
-                PreloadSet(next);
+                PreloadWithRoom(next);
                 onDone();
             }
             else if (internet)
             {
-                var key = m_globalConst.ADDRESSABLE_PROBLEM_WINDOW_NO_SPACE_TRIGGERED + levelNumber.ToString(System.Globalization.CultureInfo.InvariantCulture);
-                if (state.HasKey(key))
-                {
-                    Log.Info(Format("[Addressable] No space window for level {0} already triggered", levelNumber));
-                    onDone();
-                    return;
-                }
-
-                Log.Info("[Addressable] Show no space window");
-                state.SetState(key, 1);
-                m_eventHolder.ShowAdressableProblemWindow(AdressableProblemType.NoSpace, () => PreloadNextSetIfNeeded(levelNumber, onDone), onDone);
+                ShowProblemWindowOnce(
+                    m_globalConst.ADDRESSABLE_PROBLEM_WINDOW_NO_SPACE_TRIGGERED, levelNumber, "No space", "no space", onDone,
+                    () => m_eventHolder.ShowAdressableProblemWindow(AdressableProblemType.NoSpace, () => PreloadNextSetIfNeeded(levelNumber, onDone), onDone));
             }
             else
             {
-                var key = m_globalConst.ADDRESSABLE_PROBLEM_WINDOW_NO_INTERNET_TRIGGERED + levelNumber.ToString(System.Globalization.CultureInfo.InvariantCulture);
-                if (state.HasKey(key))
-                {
-                    Log.Info(Format("[Addressable] No internet window for level {0} already triggered", levelNumber));
-                    onDone();
-                    return;
-                }
-
-                Log.Info("[Addressable] Show no inet window");
-                state.SetState(key, 1);
-                m_eventHolder.ShowAdressableProblemWindow(AdressableProblemType.NoInternet, null!, () => NetworkTest(again =>
-                {
-                    if (again && IsEnoughFreeSpaceForSet(next))
+                ShowProblemWindowOnce(
+                    m_globalConst.ADDRESSABLE_PROBLEM_WINDOW_NO_INTERNET_TRIGGERED, levelNumber, "No internet", "no inet", onDone,
+                    () => m_eventHolder.ShowAdressableProblemWindow(AdressableProblemType.NoInternet, null!, () => NetworkTest(again =>
                     {
-                        Log.Info("[Addressable] Inet ok, space ok. Run preload and return");
-                        PreloadSet(next);
-                    }
+                        if (again && IsEnoughFreeSpaceForSet(next))
+                        {
+                            PreloadWithRoom(next);
+                        }
 
-                    onDone();
-                }));
+                        onDone();
+                    })));
             }
         });
+    }
+
+    /// <summary>
+    /// A problem window is shown once a level: the first time it is stored as triggered and shown, every later
+    /// time the set is left as it is and the caller goes on.
+    /// </summary>
+    private void ShowProblemWindowOnce(string triggeredKey, int levelNumber, string window, string shownWindow, Action onDone, Action show)
+    {
+        var key = triggeredKey + levelNumber.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        if (m_gameState.HasKey(key))
+        {
+            Log.Info(Format("[Addressable] {0} window for level {1} already triggered", window, levelNumber));
+            onDone();
+            return;
+        }
+
+        Log.Info("[Addressable] Show " + shownWindow + " window");
+        m_gameState.SetState(key, 1);
+        show();
+    }
+
+    private void PreloadWithRoom(int set)
+    {
+        Log.Info("[Addressable] Inet ok, space ok. Run preload and return");
+        PreloadSet(set);
     }
 
     public void HandleInetDownloadError()

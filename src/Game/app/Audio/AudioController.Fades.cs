@@ -10,62 +10,51 @@ public partial class AudioController
     /// <summary>Stops the current fades at once, running their pending actions; the volume stays where they had brought it.</summary>
     public void EndCurrentFadeRoutine()
     {
-        if (m_musicFadeOutRoutine is not null)
-        {
-            var action = m_musicFadeOutAction;
-            StopRoutine(m_musicFadeOutRoutine);
-            m_musicFadeOutRoutine = null;
-            m_musicFadeOutAction = null;
-            action?.Invoke();
-        }
-
-        if (m_musicFadeInRoutine is not null)
-        {
-            var action = m_musicFadeInAction;
-            StopRoutine(m_musicFadeInRoutine);
-            m_musicFadeInRoutine = null;
-            m_musicFadeInAction = null;
-            action?.Invoke();
-        }
+        EndAtOnce(m_musicFadeOut);
+        EndAtOnce(m_musicFadeIn);
     }
 
-    private void FadeIn(AudioSource source, float duration, Action? onFinish)
+    private void FadeIn(AudioSource source, float duration, Action? onFinish) =>
+        StartFade(m_musicFadeIn, source, 0f, ProfileMusicVolume, duration, onFinish);
+
+    private void FadeOut(AudioSource source, float duration, Action? onFinish) =>
+        StartFade(m_musicFadeOut, source, ProfileMusicVolume, 0f, duration, onFinish);
+
+    /// <summary>
+    /// Sets the source to <paramref name="from"/> and fades it to <paramref name="to"/>. An inactive controller cannot
+    /// fade: the source gets <paramref name="to"/> at once and the action runs, as at the fade's end.
+    /// </summary>
+    private void StartFade(MusicFade fade, AudioSource source, float from, float to, float duration, Action? onFinish)
     {
-        m_musicFadeInAction = onFinish;
-        source.Volume = 0f;
-        var target = ProfileMusicVolume;
-        var routine = StartRoutine(ChangeVolume(source, target, duration, fadeIn: true));
+        fade.Pending = onFinish;
+        source.Volume = from;
+        var routine = StartRoutine(ChangeVolume(source, to, duration, fade));
         if (routine.IsRunning)
         {
-            m_musicFadeInRoutine = routine;
+            fade.Routine = routine;
         }
-        else if (ReferenceEquals(m_musicFadeInAction, onFinish))
+        else if (ReferenceEquals(fade.Pending, onFinish))
         {
-            // The controller is inactive and cannot fade: end as the fade would.
-            m_musicFadeInAction = null;
-            source.Volume = target;
+            fade.Pending = null;
+            source.Volume = to;
             onFinish?.Invoke();
         }
     }
 
-    private void FadeOut(AudioSource source, float duration, Action? onFinish)
+    private void EndAtOnce(MusicFade fade)
     {
-        m_musicFadeOutAction = onFinish;
-        source.Volume = ProfileMusicVolume;
-        var routine = StartRoutine(ChangeVolume(source, 0f, duration, fadeIn: false));
-        if (routine.IsRunning)
+        if (fade.Routine is null)
         {
-            m_musicFadeOutRoutine = routine;
+            return;
         }
-        else if (ReferenceEquals(m_musicFadeOutAction, onFinish))
-        {
-            m_musicFadeOutAction = null;
-            source.Volume = 0f;
-            onFinish?.Invoke();
-        }
+
+        var action = fade.Pending;
+        StopRoutine(fade.Routine);
+        fade.Take();
+        action?.Invoke();
     }
 
-    private IEnumerator ChangeVolume(AudioSource source, float destination, float duration, bool fadeIn)
+    private IEnumerator ChangeVolume(AudioSource source, float destination, float duration, MusicFade fade)
     {
         var start = source.Volume;
         var elapsed = 0f;
@@ -73,21 +62,7 @@ public partial class AudioController
         {
             if (elapsed > duration)
             {
-                Action? action;
-                if (fadeIn)
-                {
-                    action = m_musicFadeInAction;
-                    m_musicFadeInRoutine = null;
-                    m_musicFadeInAction = null;
-                }
-                else
-                {
-                    action = m_musicFadeOutAction;
-                    m_musicFadeOutRoutine = null;
-                    m_musicFadeOutAction = null;
-                }
-
-                action?.Invoke();
+                fade.Take()?.Invoke();
                 yield break;
             }
 
@@ -101,6 +76,23 @@ public partial class AudioController
             }
 
             yield return null;
+        }
+    }
+
+    /// <summary>One direction of the music's fades: the routine running it and the action due at its end.</summary>
+    private sealed class MusicFade
+    {
+        public Routine? Routine { get; set; }
+
+        public Action? Pending { get; set; }
+
+        /// <summary>Forgets the routine and hands over the action due, which is forgotten too.</summary>
+        public Action? Take()
+        {
+            var action = Pending;
+            Routine = null;
+            Pending = null;
+            return action;
         }
     }
 }

@@ -38,10 +38,8 @@ public partial class AudioController : Component
     public string m_previousLevelMusicTrackName = string.Empty;
     public bool m_isMuted;
 
-    private Routine? m_musicFadeOutRoutine;
-    private Action? m_musicFadeOutAction;
-    private Routine? m_musicFadeInRoutine;
-    private Action? m_musicFadeInAction;
+    private readonly MusicFade m_musicFadeOut = new();
+    private readonly MusicFade m_musicFadeIn = new();
     private readonly Subscriptions m_subscriptions = new();
     private GlobalConst? m_globalConst;
     private bool m_isInitialized;
@@ -57,9 +55,9 @@ public partial class AudioController : Component
 
     public string m_coreloopClickSound => Constants.CORELOOP_SOUND;
 
-    public bool IsFadingOut => m_musicFadeOutRoutine is not null;
+    public bool IsFadingOut => m_musicFadeOut.Routine is not null;
 
-    public bool IsFadingIn => m_musicFadeInRoutine is not null;
+    public bool IsFadingIn => m_musicFadeIn.Routine is not null;
 
     private GlobalConst Constants => m_globalConst ?? throw new InvalidOperationException("[AudioController] Used before the container injected it.");
 

@@ -404,17 +404,7 @@ public class ApplicationTimersHolder : ITickable, IDisposable
     private void OnPersonalOfferTick(TimeSpan left)
     {
         var s = GameState;
-        var debug = IsDebugMode();
-        if (left.TotalMinutes < m_globalConst.GetOffersRepeatTime2(debug) && !s.HasKey(m_globalConst.PERSONAL_OFFER_SHOW_3_DONE))
-        {
-            s.SetState(m_globalConst.PERSONAL_OFFER_SHOW_3_NEEDED, 1);
-        }
-
-        if (left.TotalMinutes < m_globalConst.GetOffersRepeatTime1(debug) && !s.HasKey(m_globalConst.PERSONAL_OFFER_SHOW_2_DONE))
-        {
-            s.SetState(m_globalConst.PERSONAL_OFFER_SHOW_2_NEEDED, 1);
-        }
-
+        AskForRepeatShows(left, m_globalConst.PERSONAL_OFFER_SHOW_3_DONE, m_globalConst.PERSONAL_OFFER_SHOW_3_NEEDED, m_globalConst.PERSONAL_OFFER_SHOW_2_DONE, m_globalConst.PERSONAL_OFFER_SHOW_2_NEEDED);
         if (left.TotalSeconds < 1 && s.HasKey(m_globalConst.ADS_INTERSTITIAL_CONDITIONAL_OFFER_STARTED))
         {
             s.SetState(m_globalConst.ADS_INTERSTITIAL_CONDITION_ACHIEVED, 1);
@@ -441,17 +431,7 @@ public class ApplicationTimersHolder : ITickable, IDisposable
     private void OnBeginnerOfferTick(TimeSpan left)
     {
         var s = GameState;
-        var debug = IsDebugMode();
-        if (left.TotalMinutes < m_globalConst.GetOffersRepeatTime2(debug) && !s.HasKey(m_globalConst.BEGINNER_OFFER_SHOW_3_DONE))
-        {
-            s.SetState(m_globalConst.BEGINNER_OFFER_SHOW_3_NEEDED, 1);
-        }
-
-        if (left.TotalMinutes < m_globalConst.GetOffersRepeatTime1(debug) && !s.HasKey(m_globalConst.BEGINNER_OFFER_SHOW_2_DONE))
-        {
-            s.SetState(m_globalConst.BEGINNER_OFFER_SHOW_2_NEEDED, 1);
-        }
-
+        AskForRepeatShows(left, m_globalConst.BEGINNER_OFFER_SHOW_3_DONE, m_globalConst.BEGINNER_OFFER_SHOW_3_NEEDED, m_globalConst.BEGINNER_OFFER_SHOW_2_DONE, m_globalConst.BEGINNER_OFFER_SHOW_2_NEEDED);
         if (left.TotalSeconds > 0 && left.TotalSeconds <= 1)
         {
             CloseFinishedMapElement?.Invoke(BeginnerOfferMapElement);
@@ -490,6 +470,25 @@ public class ApplicationTimersHolder : ITickable, IDisposable
         m_eventHolder.SnakeTimerTick(left);
     }
 
+    /// <summary>
+    /// An offer's window comes back twice before the offer ends: once its time left falls below the second repeat
+    /// time, and again below the first, each unless that showing is already done.
+    /// </summary>
+    private void AskForRepeatShows(TimeSpan left, string thirdDone, string thirdNeeded, string secondDone, string secondNeeded)
+    {
+        var s = GameState;
+        var debug = IsDebugMode();
+        if (left.TotalMinutes < m_globalConst.GetOffersRepeatTime2(debug) && !s.HasKey(thirdDone))
+        {
+            s.SetState(thirdNeeded, 1);
+        }
+
+        if (left.TotalMinutes < m_globalConst.GetOffersRepeatTime1(debug) && !s.HasKey(secondDone))
+        {
+            s.SetState(secondNeeded, 1);
+        }
+    }
+
     private void FinishCups(bool stopScoreCount)
     {
         // The round may already be marked finished by the hub's check on the map; it is still the one that ends.
@@ -516,13 +515,7 @@ public class ApplicationTimersHolder : ITickable, IDisposable
     {
         if (left.TotalSeconds > 0)
         {
-            if (timer is null)
-            {
-                timer = new RealtimeTimer();
-                timer.OnTimeTick += onTick;
-            }
-
-            timer.Run(left, 1f, null);
+            Started(ref timer, onTick).Run(left, 1f, null);
             return;
         }
 

@@ -52,6 +52,23 @@ public static class LevelKindPieces
         return PictureLibrary.LoadAtlas(AtlasPath)?.GetSprite(name);
     }
 
+    /// <summary>
+    /// A sprite renderer added to <paramref name="holder"/> showing the piece <paramref name="picture"/>
+    /// <paramref name="worldWidth"/> world units wide (and <paramref name="worldHeight"/> high when given, else in
+    /// proportion); without the piece the renderer stays empty and unscaled.
+    /// </summary>
+    public static SpriteRenderer AddRenderer(GameObject holder, string picture, float worldWidth, float? worldHeight = null)
+    {
+        var renderer = holder.AddComponent<SpriteRenderer>();
+        if (Piece(picture) is { } sprite)
+        {
+            renderer.Sprite = sprite;
+            renderer.Transform.LocalScale = ScaleToWidth(sprite, worldWidth, worldHeight);
+        }
+
+        return renderer;
+    }
+
     public static IReadOnlyList<AtlasPicture> Pictures() =>
     [
         new(CardFace, () => Card(face: true)),

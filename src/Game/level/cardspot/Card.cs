@@ -72,14 +72,7 @@ public class Card : Component
 
     private static SpriteRenderer Piece(GameObject card, string name, string picture)
     {
-        var renderer = new GameObject(name, card.Transform).AddComponent<SpriteRenderer>();
-        var sprite = LevelKindPieces.Piece(picture);
-        if (sprite is not null)
-        {
-            renderer.Sprite = sprite;
-            renderer.Transform.LocalScale = LevelKindPieces.ScaleToWidth(sprite, Size.X, Size.Y);
-        }
-
+        var renderer = LevelKindPieces.AddRenderer(new GameObject(name, card.Transform), picture, Size.X, Size.Y);
         renderer.SortingOrder = SORTING_ORDER;
         return renderer;
     }

@@ -91,18 +91,8 @@ public class MemoriesCard : Component, IPointerDownHandler, IPointerUpHandler
         return go;
     }
 
-    private static SpriteRenderer Piece(GameObject parent, string name, string picture)
-    {
-        var renderer = new GameObject(name, parent.Transform).AddComponent<SpriteRenderer>();
-        var sprite = LevelKindPieces.Piece(picture);
-        if (sprite is not null)
-        {
-            renderer.Sprite = sprite;
-            renderer.Transform.LocalScale = LevelKindPieces.ScaleToWidth(sprite, SIZE);
-        }
-
-        return renderer;
-    }
+    private static SpriteRenderer Piece(GameObject parent, string name, string picture) =>
+        LevelKindPieces.AddRenderer(new GameObject(name, parent.Transform), picture, SIZE);
 
     /// <summary>The press is taken so that its release comes back to this card; the card opens on the release.</summary>
     public void OnPointerDown(PointerEventData eventData)

@@ -55,26 +55,13 @@ public class AssociativeSeriesService : Component, IDisposable
         var service = go.AddComponent<AssociativeSeriesService>();
         var panel = new GameObject("Panel", go.Transform);
         service.m_panel = panel.Transform;
-        var board = panel.AddComponent<SpriteRenderer>();
-        if (LevelKindPieces.Piece(LevelKindPieces.SeriesPanel) is { } boardSprite)
-        {
-            board.Sprite = boardSprite;
-            board.Transform.LocalScale = LevelKindPieces.ScaleToWidth(boardSprite, 9.2f, 2.3f);
-        }
-
+        var board = LevelKindPieces.AddRenderer(panel, LevelKindPieces.SeriesPanel, 9.2f, 2.3f);
         board.SortingOrder = 3;
-        var plateSprite = LevelKindPieces.Piece(LevelKindPieces.SeriesPlate);
         for (var i = 0; i < AssociativeSeriesBuilder.PLATES; i++)
         {
             var plate = new GameObject("Plate" + i, go.Transform);
             plate.Transform.LocalPosition = new Vector3(-3.3f + (2.2f * i), 0f, -0.1f);
-            var renderer = new GameObject("Picture", plate.Transform).AddComponent<SpriteRenderer>();
-            if (plateSprite is not null)
-            {
-                renderer.Sprite = plateSprite;
-                renderer.Transform.LocalScale = LevelKindPieces.ScaleToWidth(plateSprite, 1.9f);
-            }
-
+            var renderer = LevelKindPieces.AddRenderer(new GameObject("Picture", plate.Transform), LevelKindPieces.SeriesPlate, 1.9f);
             renderer.SortingOrder = 4;
             var holder = new GameObject("Holder", plate.Transform);
             holder.Transform.LocalPosition = new Vector3(0f, 0f, -0.1f);

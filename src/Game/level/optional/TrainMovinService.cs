@@ -77,13 +77,7 @@ public class TrainMovinService : Component, ITickable, IDisposable
         var top = TRACK_Y + RIVER_ABOVE_TRACK;
         var height = (top - (TRACK_Y - TrainCarriage.WHEELS_BELOW)) / LevelKindPieces.RiverRail;
         river.Transform.LocalPosition = new Vector3(0f, top - (height / 2f), 1f);
-        var renderer = river.AddComponent<SpriteRenderer>();
-        if (LevelKindPieces.Piece(LevelKindPieces.River) is { } sprite)
-        {
-            renderer.Sprite = sprite;
-            renderer.Transform.LocalScale = LevelKindPieces.ScaleToWidth(sprite, 16f, height);
-        }
-
+        var renderer = LevelKindPieces.AddRenderer(river, LevelKindPieces.River, 16f, height);
         renderer.SortingOrder = 0;
         train.m_riverTransform = river.Transform;
         return go;
@@ -166,13 +160,7 @@ public class TrainMovinService : Component, ITickable, IDisposable
     {
         var engine = new GameObject("Engine", first.Transform);
         engine.Transform.LocalPosition = new Vector3(first.CarriageLength * 0.95f, -0.2f, 0f);
-        var renderer = engine.AddComponent<SpriteRenderer>();
-        if (LevelKindPieces.Piece(LevelKindPieces.TrainEngine) is { } sprite)
-        {
-            renderer.Sprite = sprite;
-            renderer.Transform.LocalScale = LevelKindPieces.ScaleToWidth(sprite, 2.4f);
-        }
-
+        var renderer = LevelKindPieces.AddRenderer(engine, LevelKindPieces.TrainEngine, 2.4f);
         renderer.SortingOrder = 1;
     }
 

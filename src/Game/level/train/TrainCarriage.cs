@@ -30,12 +30,9 @@ public class TrainCarriage : Component
     {
         var go = new GameObject("TrainCarriage");
         go.AddComponent<TrainCarriage>();
-        var renderer = new GameObject("Wagon", go.Transform).AddComponent<SpriteRenderer>();
-        var sprite = LevelKindPieces.Piece(LevelKindPieces.TrainWagon);
-        if (sprite is not null)
+        var renderer = LevelKindPieces.AddRenderer(new GameObject("Wagon", go.Transform), LevelKindPieces.TrainWagon, 2.3f);
+        if (renderer.Sprite is not null)
         {
-            renderer.Sprite = sprite;
-            renderer.Transform.LocalScale = LevelKindPieces.ScaleToWidth(sprite, 2.3f);
             renderer.Transform.LocalPosition = new Vector3(0f, -0.35f, 0f);
         }
 
