@@ -69,7 +69,7 @@ public static class TimedOfferRewards
         _ => RewardAtlasIcons.Crystal(c.ICON_CRYSTAL_NAME),
     };
 
-    /// <summary>Whether a reward read from <paramref name="file"/> may be kept; logs why not.</summary>
+    /// <summary>Whether a reward read from <paramref name="file"/> may be kept by an offer that grants what <paramref name="grants"/> allows; logs why not.</summary>
     public static bool Keep(string file, ItemRewardType type, int count, Func<ItemRewardType, bool> grants)
     {
         if (!Enum.IsDefined(type) || !grants(type))

@@ -62,6 +62,15 @@ public sealed class StoreRecordTests
     }
 
     [Theory]
+    [InlineData("{\"Purchases\":null}", "{\"Offers\":null}", 0)]
+    [InlineData("{\"Purchases\":[null,{\"Price\":0.99},null]}", "{\"Offers\":[null,{\"IsBought\":true}]}", 1)]
+    public void A_stored_record_with_a_missing_list_or_empty_entries_reads_back_with_a_whole_list(string history, string offers, int entries)
+    {
+        Assert.Equal(entries, PurchaseHistoryData.FromJson(history)!.Purchases.Count);
+        Assert.Equal(entries, OfferModelData.FromJson(offers)!.Offers.Count);
+    }
+
+    [Theory]
     [InlineData(1, OfferType.Simple, false)]
     [InlineData(2, OfferType.Simple, true)]
     [InlineData(3, OfferType.Event, false)]

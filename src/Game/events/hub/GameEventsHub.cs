@@ -212,52 +212,43 @@ public partial class GameEventsHub : ITickable, ILateDisposable
 
     // ---- Creation ----
 
-    public ITimedGameEvent? TryCreateTimedEvent(TimedGameEventInfo info)
+    public ITimedGameEvent? TryCreateTimedEvent(TimedGameEventInfo info) => TryCreate(info, m_timedKinds, m_timedEventConfigs);
+
+    public IPermanentGameEvent? TryCreatePermanentEvent(PermanentGameEventInfo info) => TryCreate(info, m_permanentKinds, m_permanentGameEventConfigs, config =>
     {
-        if (!m_timedKinds.TryGetValue(info.Type, out var create))
+        if (info.Type == GameEventType.Cups && info.Status != GameEventStatus.Active && m_cupInfoServer is not null)
+        {
+            CopyCupInfo(m_cupInfoServer, config);
+        }
+    });
+
+    /// <summary>
+    /// The event of <paramref name="info"/>'s kind, made by the kind's constructor with the kind's configuration (read
+    /// once and kept, after <paramref name="onConfigRead"/> has seen it) and attached to this hub; none when the kind
+    /// is not registered or its configuration cannot be read.
+    /// </summary>
+    private TEvent? TryCreate<TInfo, TConfig, TEvent>(TInfo info, Dictionary<GameEventType, Func<TInfo, TConfig, TEvent>> kinds, Dictionary<GameEventType, TConfig> configs,
+        Action<TConfig>? onConfigRead = null)
+        where TInfo : GameEventInfoBase
+        where TConfig : GameEventConfigBase
+        where TEvent : class, IGameEvent
+    {
+        if (!kinds.TryGetValue(info.Type, out var create))
         {
             Log.Error("Bad game event type: " + info.Type);
             return null;
         }
 
-        if (!m_timedEventConfigs.TryGetValue(info.Type, out var config))
+        if (!configs.TryGetValue(info.Type, out var config))
         {
-            if (ConfigReader(info.Type) is not TimedGameEventConfig read)
+            if (ConfigReader(info.Type) is not TConfig read)
             {
                 return null;
             }
 
             config = read;
-            m_timedEventConfigs[info.Type] = config;
-        }
-
-        var gameEvent = create(info, config);
-        Attach(gameEvent);
-        return gameEvent;
-    }
-
-    public IPermanentGameEvent? TryCreatePermanentEvent(PermanentGameEventInfo info)
-    {
-        if (!m_permanentKinds.TryGetValue(info.Type, out var create))
-        {
-            Log.Error("Bad game event type: " + info.Type);
-            return null;
-        }
-
-        if (!m_permanentGameEventConfigs.TryGetValue(info.Type, out var config))
-        {
-            if (ConfigReader(info.Type) is not PermanentGameEventConfig read)
-            {
-                return null;
-            }
-
-            config = read;
-            if (info.Type == GameEventType.Cups && info.Status != GameEventStatus.Active && m_cupInfoServer is not null)
-            {
-                CopyCupInfo(m_cupInfoServer, config);
-            }
-
-            m_permanentGameEventConfigs[info.Type] = config;
+            onConfigRead?.Invoke(config);
+            configs[info.Type] = config;
         }
 
         var gameEvent = create(info, config);
@@ -357,38 +348,26 @@ public partial class GameEventsHub : ITickable, ILateDisposable
 
     // ---- Loading ----
 
-    private void LoadTimedLocalEvents()
+    private void LoadTimedLocalEvents() => LoadFamily<TimedGameEventInfo, ITimedGameEvent>(GameState.GameEvents().HubTimedEventsJson, m_allTimedEvents, TryCreateTimedEvent);
+
+    private void LoadPermanentLocalEvents() => LoadFamily<PermanentGameEventInfo, IPermanentGameEvent>(GameState.GameEvents().HubPermanentEventsJson, m_allPermanentEvents, TryCreatePermanentEvent);
+
+    /// <summary>Replaces <paramref name="family"/> by the events of the saved infos, passing over those no kind makes; nothing saved, or unreadable, leaves the family as it is.</summary>
+    private static void LoadFamily<TInfo, TEvent>(DataAccessor<string> saved, List<TEvent> family, Func<TInfo, TEvent?> create)
+        where TInfo : GameEventInfoBase
+        where TEvent : class, IGameEvent
     {
-        var saved = GameState.GameEvents().HubTimedEventsJson;
-        if (!saved.HasValue || GameEventsJson.Deserialize<List<TimedGameEventInfo?>>(saved.Get()) is not { } infos)
+        if (!saved.HasValue || GameEventsJson.Deserialize<List<TInfo?>>(saved.Get()) is not { } infos)
         {
             return;
         }
 
-        m_allTimedEvents.Clear();
+        family.Clear();
         foreach (var info in infos)
         {
-            if (info is not null && TryCreateTimedEvent(info) is { } gameEvent)
+            if (info is not null && create(info) is { } gameEvent)
             {
-                m_allTimedEvents.Add(gameEvent);
-            }
-        }
-    }
-
-    private void LoadPermanentLocalEvents()
-    {
-        var saved = GameState.GameEvents().HubPermanentEventsJson;
-        if (!saved.HasValue || GameEventsJson.Deserialize<List<PermanentGameEventInfo?>>(saved.Get()) is not { } infos)
-        {
-            return;
-        }
-
-        m_allPermanentEvents.Clear();
-        foreach (var info in infos)
-        {
-            if (info is not null && TryCreatePermanentEvent(info) is { } gameEvent)
-            {
-                m_allPermanentEvents.Add(gameEvent);
+                family.Add(gameEvent);
             }
         }
     }

@@ -1,6 +1,5 @@
 using System.Globalization;
 using Lanternmoor.Engine;
-using Lanternmoor.Engine.Tweening;
 
 namespace Lanternmoor.Game;
 
@@ -9,32 +8,20 @@ namespace Lanternmoor.Game;
 /// with the countdown to the next daily free spin. The advertisement spin follows only an advertisement watched to its
 /// reward; a paid spin without the crystals opens the shop, whose close brings the wheel back.
 /// </summary>
-public sealed class WheelOfFortuneFreeSpinController : IWheelOfFortuneController
+public sealed class WheelOfFortuneFreeSpinController : WheelSpinPanel
 {
-    public bool m_needAdSpin;
-    private readonly IWheelOfFortuneViewModel m_viewModel;
-    private readonly IWheelOfFortuneMediator m_mediator;
-    private readonly WheelOfFortuneRuntimeData m_runtimeData;
-    private readonly EventHolder m_bus;
-    private readonly WheelOfFortuneWindowServices m_services;
-    private readonly Subscriptions m_subscriptions = new();
-    private WheelOfFortuneController? m_wofController;
-    private Tween? m_wait;
-
     public WheelOfFortuneFreeSpinController(IWheelOfFortuneViewModel viewModel, IWheelOfFortuneMediator mediator, WheelOfFortuneRuntimeData runtimeData, EventHolder bus, WheelOfFortuneWindowServices services)
+        : base(viewModel, mediator, runtimeData, services.Wheel.GlobalConst, bus, services)
     {
-        m_viewModel = viewModel;
-        m_mediator = mediator;
-        m_runtimeData = runtimeData;
-        m_bus = bus;
-        m_services = services;
     }
 
-    private GlobalConst K => m_services.Wheel.GlobalConst;
+    protected override GameObject? Panel => m_viewModel.WithFreeSpinButtonsPanel;
 
-    private WheelOfFortuneController Wheel => m_wofController!;
+    protected override GameObject? BonusSpinCounter => m_viewModel.FreeSpinOneCounter;
 
-    public void Initialize(WheelOfFortuneController wheelOfFortuneController)
+    protected override Label? BonusSpinCounterText => m_viewModel.FreeSpinOneCounterText;
+
+    public override void Initialize(WheelOfFortuneController wheelOfFortuneController)
     {
         m_subscriptions.Dispose();
         m_subscriptions.Add(m_bus.SubscribeOnWOFTimeTickEvent(TimeTick));
@@ -42,17 +29,10 @@ public sealed class WheelOfFortuneFreeSpinController : IWheelOfFortuneController
         m_subscriptions.OnClick(vm.FreeSpinButtonOne, OnSpinButtonClick);
         m_subscriptions.OnClick(vm.ADSpinButtonOne, OnSpinButtonClick);
         m_subscriptions.OnClick(vm.CoinSpinButtonOne, OnSpinButtonClick);
-        m_wofController = wheelOfFortuneController;
+        Wheel = wheelOfFortuneController;
     }
 
-    public void Show()
-    {
-        ShopViews.Show(m_viewModel.WithFreeSpinButtonsPanel, true);
-        InitTimer();
-        RefreshCrystals();
-    }
-
-    public void UpdateButtonState()
+    public override void UpdateButtonState()
     {
         var vm = m_viewModel;
         ShopViews.Show(vm.FreeSpinButtonOne, false);
@@ -81,13 +61,7 @@ public sealed class WheelOfFortuneFreeSpinController : IWheelOfFortuneController
         vm.RoyalElementFree?.Initialize(m_services.Ads.MotivationTriggerCharges(MotivationTriggerType.WOFSpin));
     }
 
-    public void Close()
-    {
-        m_subscriptions.Dispose();
-        m_wait?.Kill();
-    }
-
-    public void InitTimer()
+    public override void InitTimer()
     {
         var left = Wheel.LastFreeTry + TimeSpan.FromHours(24) - Time.UtcNow;
         var running = left.TotalSeconds > 0.1;
@@ -107,16 +81,6 @@ public sealed class WheelOfFortuneFreeSpinController : IWheelOfFortuneController
         UpdateButtonState();
         ShopViews.Show(m_viewModel.NextSpinCounterOne?.GameObject, false);
         ShopViews.Show(m_viewModel.FreeSpinTextOne, false);
-    }
-
-    public void UpdateFreeSpinCounterIfNeeded()
-    {
-        var bonus = Wheel.HasFreeSpinsAvailable();
-        ShopViews.Show(m_viewModel.FreeSpinOneCounter, bonus);
-        if (bonus)
-        {
-            ShopViews.SetText(m_viewModel.FreeSpinOneCounterText, Wheel.GetCurrentFreeSpinCount().ToString(CultureInfo.InvariantCulture));
-        }
     }
 
     public void OnSpinButtonClick()
@@ -147,15 +111,10 @@ public sealed class WheelOfFortuneFreeSpinController : IWheelOfFortuneController
         }
         else if (Wheel.CoinTryAvailable())
         {
-            if (!m_services.Profiles.DebitCrystal(K.WOF_SPIN_PRICE))
+            if (!TrySpinForCrystals())
             {
-                WheelSpinShop.OpenForCrystals(m_bus, m_runtimeData, vm);
                 return;
             }
-
-            var sector = Wheel.DebitCoinTry();
-            m_mediator.ShowSpinningAnimation(sector, "-");
-            RefreshCrystals();
         }
 
         m_services.TestNetwork(online =>
@@ -165,8 +124,7 @@ public sealed class WheelOfFortuneFreeSpinController : IWheelOfFortuneController
                 ShopViews.Show(vm.CloseButton, true);
             }
         });
-        m_wait?.Kill();
-        m_wait = m_services.After(WheelOfFortuneMediator.SpinSeconds, InitTimer);
+        WaitAfterSpin(InitTimer);
     }
 
     private void OnAdClosed()
@@ -189,15 +147,6 @@ public sealed class WheelOfFortuneFreeSpinController : IWheelOfFortuneController
     {
         m_services.Analytics.Advertisement("daily bonus", "add spin", "finished");
         m_viewModel.IsSpinAnimationInProgress = true;
-        m_services.After(1f, () => m_mediator.ShowSpinningAnimation(Wheel.AdTrySpinWheel(), "-"));
+        SpinForAdSoon();
     }
-
-    private void ShowButton(Button? button)
-    {
-        ShopViews.Show(button, true);
-        ShopViews.Interactable(button, true);
-    }
-
-    private void RefreshCrystals() =>
-        ShopViews.SetText(m_viewModel.CrystalCountText, m_services.Profiles.CurrentProfile.CristalCount.ToString(CultureInfo.InvariantCulture));
 }

@@ -1,6 +1,5 @@
 using System.Globalization;
 using Lanternmoor.Engine;
-using Lanternmoor.Engine.Tweening;
 
 namespace Lanternmoor.Game;
 
@@ -9,35 +8,23 @@ namespace Lanternmoor.Game;
 /// button, grey with its minutes:seconds countdown while the cool-down runs, beside the paid button. Closing the window
 /// before the tutorial's spin counts the tutorial as skipped.
 /// </summary>
-public sealed class WheelOfFortuneNoFreeSpinController : IWheelOfFortuneController
+public sealed class WheelOfFortuneNoFreeSpinController : WheelSpinPanel
 {
-    public bool m_needAdSpin;
-    private readonly IWheelOfFortuneViewModel m_viewModel;
-    private readonly IWheelOfFortuneMediator m_mediator;
-    private readonly WheelOfFortuneRuntimeData m_runtimeData;
-    private readonly GlobalConst m_globalConst;
-    private readonly EventHolder m_bus;
-    private readonly WheelOfFortuneWindowServices m_services;
-    private readonly Subscriptions m_subscriptions = new();
-    private WheelOfFortuneController? m_wofController;
-    private Tween? m_wait;
-
     public WheelOfFortuneNoFreeSpinController(IWheelOfFortuneViewModel viewModel, IWheelOfFortuneMediator mediator, WheelOfFortuneRuntimeData runtimeData, GlobalConst globalConst,
         EventHolder bus, WheelOfFortuneWindowServices services)
+        : base(viewModel, mediator, runtimeData, globalConst, bus, services)
     {
-        m_viewModel = viewModel;
-        m_mediator = mediator;
-        m_runtimeData = runtimeData;
-        m_globalConst = globalConst;
-        m_bus = bus;
-        m_services = services;
     }
 
-    private WheelOfFortuneController Wheel => m_wofController!;
+    protected override GameObject? Panel => m_viewModel.WithoutFreeSpinButtonsPanel;
+
+    protected override GameObject? BonusSpinCounter => m_viewModel.FreeSpinTwoCounter;
+
+    protected override Label? BonusSpinCounterText => m_viewModel.FreeSpinTwoCounterText;
 
     private bool TutorialDone => m_viewModel.IsWheelOfFortuneTutorFinished;
 
-    public void Initialize(WheelOfFortuneController wheelOfFortuneController)
+    public override void Initialize(WheelOfFortuneController wheelOfFortuneController)
     {
         Close();
         m_subscriptions.Add(m_bus.SubscribeOnSwitchWheelOfFortuneButtonsEvent(UpdateButtonState), m_bus.SubscribeOnWOFTimeTickEvent(TimeTick));
@@ -46,17 +33,10 @@ public sealed class WheelOfFortuneNoFreeSpinController : IWheelOfFortuneControll
         m_subscriptions.OnClick(vm.ADSpinButtonTwo, OnAdsSpinButtonClick);
         m_subscriptions.OnClick(vm.CoinSpinButtonTwo, OnCrystalSpinButtonClick);
         m_subscriptions.OnClick(vm.CloseButton, OnCloseButtonClick);
-        m_wofController = wheelOfFortuneController;
+        Wheel = wheelOfFortuneController;
     }
 
-    public void Show()
-    {
-        ShopViews.Show(m_viewModel.WithoutFreeSpinButtonsPanel, true);
-        InitTimer();
-        RefreshCrystals();
-    }
-
-    public void UpdateButtonState()
+    public override void UpdateButtonState()
     {
         var vm = m_viewModel;
         ShopViews.Show(vm.FreeSpinButtonTwo, false);
@@ -97,7 +77,7 @@ public sealed class WheelOfFortuneNoFreeSpinController : IWheelOfFortuneControll
 
         if (Wheel.CoinTryAvailable() && !Wheel.HasFreeSpinsAvailable())
         {
-            ShopViews.SetText(vm.SpinButtonTextTwo, m_globalConst.WOF_SPIN_PRICE.ToString(CultureInfo.InvariantCulture));
+            ShopViews.SetText(vm.SpinButtonTextTwo, K.WOF_SPIN_PRICE.ToString(CultureInfo.InvariantCulture));
             ShowButton(vm.CoinSpinButtonTwo, TutorialDone);
         }
 
@@ -105,13 +85,7 @@ public sealed class WheelOfFortuneNoFreeSpinController : IWheelOfFortuneControll
         vm.RoyalElementNotFree?.Initialize(adReady ? 1 : 0);
     }
 
-    public void Close()
-    {
-        m_subscriptions.Dispose();
-        m_wait?.Kill();
-    }
-
-    public void InitTimer()
+    public override void InitTimer()
     {
         var left = Wheel.LastFreeTry + TimeSpan.FromSeconds(Wheel.ABTestAdCooldownInSeconds) - Time.UtcNow;
         ShowAdTimer(left.TotalSeconds > 0.1);
@@ -130,16 +104,6 @@ public sealed class WheelOfFortuneNoFreeSpinController : IWheelOfFortuneControll
         ShowAdTimer(false);
     }
 
-    public void UpdateFreeSpinCounterIfNeeded()
-    {
-        var bonus = Wheel.HasFreeSpinsAvailable();
-        ShopViews.Show(m_viewModel.FreeSpinTwoCounter, bonus);
-        if (bonus)
-        {
-            ShopViews.SetText(m_viewModel.FreeSpinTwoCounterText, Wheel.GetCurrentFreeSpinCount().ToString(CultureInfo.InvariantCulture));
-        }
-    }
-
     public void OnFreeSpinButtonClick()
     {
         Lock();
@@ -148,13 +112,13 @@ public sealed class WheelOfFortuneNoFreeSpinController : IWheelOfFortuneControll
             m_mediator.ShowSpinningAnimation(Wheel.DebitFreeTry(), "-");
             if (!TutorialDone)
             {
-                m_bus.TutorialTriggered(TutorialTriggerType.NextStep, m_globalConst.TUTORIAL_KEY_WOF, 0);
+                m_bus.TutorialTriggered(TutorialTriggerType.NextStep, K.TUTORIAL_KEY_WOF, 0);
             }
 
             UpdateFreeSpinCounterIfNeeded();
         }
 
-        WaitAfterSpin();
+        WaitAfterSpin(static () => { });
     }
 
     public void OnAdsSpinButtonClick()
@@ -181,7 +145,7 @@ public sealed class WheelOfFortuneNoFreeSpinController : IWheelOfFortuneControll
 
         if (!TutorialDone)
         {
-            m_bus.TutorialTriggered(TutorialTriggerType.Complete, m_globalConst.TUTORIAL_KEY_WOF, 0);
+            m_bus.TutorialTriggered(TutorialTriggerType.Complete, K.TUTORIAL_KEY_WOF, 0);
         }
     }
 
@@ -190,17 +154,13 @@ public sealed class WheelOfFortuneNoFreeSpinController : IWheelOfFortuneControll
         Lock();
         if (Wheel.CoinTryAvailable())
         {
-            if (!m_services.Profiles.DebitCrystal(m_globalConst.WOF_SPIN_PRICE))
+            if (!TrySpinForCrystals())
             {
-                WheelSpinShop.OpenForCrystals(m_bus, m_runtimeData, m_viewModel);
                 return;
             }
-
-            m_mediator.ShowSpinningAnimation(Wheel.DebitCoinTry(), "-");
-            RefreshCrystals();
         }
 
-        WaitAfterSpin();
+        WaitAfterSpin(static () => { });
     }
 
     /// <summary>Closing before the tutorial's spin counts the tutorial as skipped.</summary>
@@ -211,8 +171,8 @@ public sealed class WheelOfFortuneNoFreeSpinController : IWheelOfFortuneControll
             return;
         }
 
-        m_bus.TutorialTriggered(TutorialTriggerType.Complete, m_globalConst.TUTORIAL_KEY_WOF, 0);
-        m_services.GameState.SetState(m_globalConst.TUTORIAL_KEY_WOF, 1);
+        m_bus.TutorialTriggered(TutorialTriggerType.Complete, K.TUTORIAL_KEY_WOF, 0);
+        m_services.GameState.SetState(K.TUTORIAL_KEY_WOF, 1);
         m_bus.ShowPersonalOfferIfNeeded(null!);
         m_bus.OnSwitchWheelOfFortuneButtons();
     }
@@ -227,12 +187,6 @@ public sealed class WheelOfFortuneNoFreeSpinController : IWheelOfFortuneControll
         ShopViews.Interactable(vm.CrystalButton, false);
     }
 
-    private void WaitAfterSpin()
-    {
-        m_wait?.Kill();
-        m_wait = m_services.After(WheelOfFortuneMediator.SpinSeconds, static () => { });
-    }
-
     private void OnAdClosed()
     {
         if (m_needAdSpin)
@@ -244,7 +198,7 @@ public sealed class WheelOfFortuneNoFreeSpinController : IWheelOfFortuneControll
                 image.Material = m_viewModel.BwShaderImageMaterialTwo;
             }
 
-            m_services.After(1f, () => m_mediator.ShowSpinningAnimation(Wheel.AdTrySpinWheel(), "-"));
+            SpinForAdSoon();
         }
 
         if (m_viewModel.IsSpinAnimationInProgress)
@@ -270,13 +224,4 @@ public sealed class WheelOfFortuneNoFreeSpinController : IWheelOfFortuneControll
         ShopViews.Show(vm.AdsTimerLabelTwo, running);
         ShopViews.Show(vm.NextAdTimerTextTwo?.GameObject, running);
     }
-
-    private void ShowButton(Button? button, bool interactable)
-    {
-        ShopViews.Show(button, true);
-        ShopViews.Interactable(button, interactable);
-    }
-
-    private void RefreshCrystals() =>
-        ShopViews.SetText(m_viewModel.CrystalCountText, m_services.Profiles.CurrentProfile.CristalCount.ToString(CultureInfo.InvariantCulture));
 }

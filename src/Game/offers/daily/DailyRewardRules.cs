@@ -1,3 +1,4 @@
+using System.Globalization;
 using Lanternmoor.Engine;
 
 namespace Lanternmoor.Game;
@@ -21,23 +22,9 @@ public static class DailyRewardRules
         _ => false,
     };
 
-    /// <summary>Whether the reward may be kept; logs why not.</summary>
-    public static bool IsValid(string file, int day, ItemRewardType type, int count)
-    {
-        if (!Enum.IsDefined(type) || !CanGrant(type))
-        {
-            Log.Error($"[DailyRewardOffer] {file}, day {day}: the reward type {type} cannot be granted; the reward is left out");
-            return false;
-        }
-
-        if (count < 0)
-        {
-            Log.Error($"[DailyRewardOffer] {file}, day {day}: the {type} reward has a negative count {count}; the reward is left out");
-            return false;
-        }
-
-        return true;
-    }
+    /// <summary>Whether the reward of <paramref name="day"/> in <paramref name="file"/> may be kept; logs why not.</summary>
+    public static bool IsValid(string file, int day, ItemRewardType type, int count) =>
+        TimedOfferRewards.Keep(string.Create(CultureInfo.InvariantCulture, $"DailyRewardOffer {file}, day {day}"), type, count, CanGrant);
 
     /// <summary>The calendar's bundles with their refused rewards left out; a bundle left with none is dropped, since it gives nothing.</summary>
     public static List<CalendarBundleModel> Checked(List<CalendarBundleModel> bundles)

@@ -14,22 +14,5 @@ public sealed class OfferModelData
     public string ToJson() => JsonSerializer.Serialize(this);
 
     /// <summary>The offers in <paramref name="json"/>; none when it is not a list of offers.</summary>
-    public static OfferModelData? FromJson(string json)
-    {
-        try
-        {
-            var data = JsonSerializer.Deserialize<OfferModelData>(json);
-            if (data is not null)
-            {
-                data.Offers ??= new List<OfferModel>();
-                data.Offers.RemoveAll(o => o is null);
-            }
-
-            return data;
-        }
-        catch (JsonException)
-        {
-            return null;
-        }
-    }
+    public static OfferModelData? FromJson(string json) => OfferRecordJson.Read<OfferModelData>(json, static d => d.Offers = OfferRecordJson.Whole(d.Offers));
 }

@@ -12,22 +12,5 @@ public sealed class PurchaseHistoryData
     public string ToJson() => JsonSerializer.Serialize(this);
 
     /// <summary>The history in <paramref name="json"/>; none when it is not a history.</summary>
-    public static PurchaseHistoryData? FromJson(string json)
-    {
-        try
-        {
-            var data = JsonSerializer.Deserialize<PurchaseHistoryData>(json);
-            if (data is not null)
-            {
-                data.Purchases ??= new List<PurchaseHistoryElement>();
-                data.Purchases.RemoveAll(p => p is null);
-            }
-
-            return data;
-        }
-        catch (JsonException)
-        {
-            return null;
-        }
-    }
+    public static PurchaseHistoryData? FromJson(string json) => OfferRecordJson.Read<PurchaseHistoryData>(json, static d => d.Purchases = OfferRecordJson.Whole(d.Purchases));
 }

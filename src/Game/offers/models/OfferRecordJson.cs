@@ -1,0 +1,39 @@
+using System.Text.Json;
+
+namespace Lanternmoor.Game;
+
+/// <summary>
+/// Reading back an offer record kept as JSON around a list of entries (the current personal offers, the purchase
+/// history): text that is not such a record reads as none, a missing list as an empty one, and null entries are
+/// dropped, so a damaged save never puts a hole in a list.
+/// </summary>
+internal static class OfferRecordJson
+{
+    /// <summary>The record in <paramref name="json"/> after <paramref name="mend"/>; none when the text is not a <typeparamref name="T"/>.</summary>
+    public static T? Read<T>(string json, Action<T> mend)
+        where T : class
+    {
+        try
+        {
+            var data = JsonSerializer.Deserialize<T>(json);
+            if (data is not null)
+            {
+                mend(data);
+            }
+
+            return data;
+        }
+        catch (JsonException)
+        {
+            return null;
+        }
+    }
+
+    /// <summary><paramref name="entries"/> without its null entries; a new empty list for none.</summary>
+    public static List<TEntry> Whole<TEntry>(List<TEntry>? entries)
+    {
+        entries ??= new List<TEntry>();
+        entries.RemoveAll(e => e is null);
+        return entries;
+    }
+}
