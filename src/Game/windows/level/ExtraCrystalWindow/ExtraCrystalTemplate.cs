@@ -22,9 +22,7 @@ public static class ExtraCrystalTemplate
     {
         var view = new ExtraCrystalWindow();
         var vm = view.m_viewModel;
-        var root = CloudOfferTemplate.Root(view, out vm.m_skipOfferButton);
-        var cloud = CloudOfferTemplate.Cloud(root, out vm.m_cloudAnimator);
-        vm.m_cloudObject = cloud.GameObject;
+        var root = CloudOfferTemplate.RootWithCloud(view, vm, out var cloud);
         cloud.Child("RegularView", r =>
         {
             r.Stretch().Do(x => vm.m_regularViewObject = x.GameObject);
@@ -37,17 +35,9 @@ public static class ExtraCrystalTemplate
         });
         CloudOfferTemplate.CloseButton(cloud, out var decorated, out vm.m_closeOfferButton);
         vm.m_decoratedCloseButtonObject = decorated;
-        cloud.Child("ButtonArea", b =>
-        {
-            b.Anchor(AnchorPreset.Center).Size(480, 140).Position(0, -140).Do(x => vm.m_buttonObject = x.GameObject);
-            CloudOfferTemplate.AdButton(b, out vm.m_adButton, out var adIcon, out vm.m_animatedRoyalElement);
-            vm.m_adIcon = adIcon;
-            vm.m_adButtonRect = vm.m_adButton!.Transform as RectTransform;
-            vm.m_adButtonToPulseTransform = vm.m_adButton.Transform;
-        });
-        CloudOfferTemplate.TapLabel(root, out vm.m_tapToContinueAnimator);
-        vm.m_contentStartScale = new Vector2(0.2f, 0.2f);
-        return root.GameObject;
+        CloudOfferTemplate.AdButtonArea(cloud, vm, -140);
+        vm.m_adButtonRect = vm.m_adButton!.Transform as RectTransform;
+        return CloudOfferTemplate.Finish(root, vm);
     }
 
     private static void Regular(UIBuilder r, ExtraCrystalViewModel vm)

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Lanternmoor.Engine;
 using Lanternmoor.Engine.Animation;
 
@@ -20,6 +21,15 @@ public static class CloudOfferTemplate
         var root = UIBuilder.Element(view.GetType().Name).Anchor(AnchorPreset.Stretch).Add(view);
         root.Child("SkipArea", s => s.Stretch().Image(null, Color.Black.WithAlpha(0.01f)).Button().Hold<Button>(b => made = b));
         skipArea = made!;
+        return root;
+    }
+
+    /// <summary>The root with its skip area and the cloud, both kept on <paramref name="vm"/>; the offer's content goes on <paramref name="cloud"/>.</summary>
+    public static UIBuilder RootWithCloud(BaseWindow view, CloudOfferViewModel vm, out UIBuilder cloud)
+    {
+        var root = Root(view, out vm.m_skipOfferButton);
+        cloud = Cloud(root, out vm.m_cloudAnimator);
+        vm.m_cloudObject = cloud.GameObject;
         return root;
     }
 
@@ -67,6 +77,27 @@ public static class CloudOfferTemplate
         adIcon = mark!;
         crown = royal!;
         return area;
+    }
+
+    /// <summary>The area of the advertisement button, <paramref name="y"/> from the cloud's centre; its button, mark and crown are kept on <paramref name="vm"/>, and the button is what pulses.</summary>
+    public static UIBuilder AdButtonArea(UIBuilder cloud, CloudOfferViewModel vm, float y)
+    {
+        cloud.Child("ButtonArea", b =>
+        {
+            b.Anchor(AnchorPreset.Center).Size(480, 140).Position(0, y).Do(x => vm.m_buttonObject = x.GameObject);
+            AdButton(b, out vm.m_adButton, out var adIcon, out vm.m_animatedRoyalElement);
+            vm.m_adIcon = adIcon;
+            vm.m_adButtonToPulseTransform = vm.m_adButton!.Transform;
+        });
+        return cloud;
+    }
+
+    /// <summary>The last of every cloud offer: the "Skip" label under the cloud, and the content growing in from a fifth of its size.</summary>
+    public static GameObject Finish(UIBuilder root, CloudOfferViewModel vm)
+    {
+        TapLabel(root, out vm.m_tapToContinueAnimator);
+        vm.m_contentStartScale = new Vector2(0.2f, 0.2f);
+        return root.GameObject;
     }
 
     /// <summary>The "Skip" label under the cloud.</summary>

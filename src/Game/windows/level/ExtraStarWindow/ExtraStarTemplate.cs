@@ -13,9 +13,7 @@ public static class ExtraStarTemplate
     {
         var view = new ExtraStarWindow();
         var vm = view.m_viewModel;
-        var root = CloudOfferTemplate.Root(view, out vm.m_skipOfferButton);
-        var cloud = CloudOfferTemplate.Cloud(root, out vm.m_cloudAnimator);
-        vm.m_cloudObject = cloud.GameObject;
+        var root = CloudOfferTemplate.RootWithCloud(view, vm, out var cloud);
         cloud.Child("Star", s => s.Anchor(AnchorPreset.Center).Size(230, 230).Position(-260, 70)
             .Image(UISkin.Picture("star_full"), Color.White).Button().Hold<Button>(b => vm.m_secondAdButton = b)
             .Do(x => vm.m_starObject = x.GameObject));
@@ -26,15 +24,7 @@ public static class ExtraStarTemplate
                 .Text(l.Term(LevelWindowTerms.ExtraStarOffer), 34, UISkin.DarkText).AutoSize(18, 34).With<Label>(x => x.Wrap = true)));
         CloudOfferTemplate.CloseButton(cloud, out var decorated, out vm.m_closeOfferButton);
         vm.m_decoratedButtonObject = decorated;
-        cloud.Child("ButtonArea", b =>
-        {
-            b.Anchor(AnchorPreset.Center).Size(480, 140).Position(0, -170).Do(x => vm.m_buttonObject = x.GameObject);
-            CloudOfferTemplate.AdButton(b, out vm.m_adButton, out var adIcon, out vm.m_animatedRoyalElement);
-            vm.m_adIcon = adIcon;
-            vm.m_adButtonToPulseTransform = vm.m_adButton!.Transform;
-        });
-        CloudOfferTemplate.TapLabel(root, out vm.m_tapToContinueAnimator);
-        vm.m_contentStartScale = new Vector2(0.2f, 0.2f);
-        return root.GameObject;
+        CloudOfferTemplate.AdButtonArea(cloud, vm, -170);
+        return CloudOfferTemplate.Finish(root, vm);
     }
 }

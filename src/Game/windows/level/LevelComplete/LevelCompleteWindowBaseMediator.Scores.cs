@@ -122,42 +122,9 @@ public abstract partial class LevelCompleteWindowBaseMediator
         var vm = m_viewModel!;
         var reward = DifficultyReward;
         SetText(vm.CrystalsCounter, Format(Math.Max(0, ProfileCrystals - (crystalCount + reward))));
-        yield return ScoreAnimation(vm.BaseScore, 0f, baseScore);
-        if (baseScore > 0f)
-        {
-            vm.BaseScoreGlow?.Play();
-        }
-
-        if (isDouble)
-        {
-            Run(ScoreAnimation(vm.BaseScore, baseScore, 2f * baseScore));
-            Run(DoubleLableAnim(vm.BaseDouble));
-        }
-
-        yield return ScoreAnimation(vm.ComboScore, 0f, comboScore);
-        if (comboScore > 0f)
-        {
-            vm.ComboScoreGlow?.Play();
-        }
-
-        if (isDouble)
-        {
-            Run(ScoreAnimation(vm.ComboScore, comboScore, 2f * comboScore));
-            Run(DoubleLableAnim(vm.ComboDouble));
-        }
-
-        yield return ScoreAnimation(vm.TimeScore, 0f, timeScore);
-        if (timeScore > 0f)
-        {
-            vm.TimeScoreGlow?.Play();
-        }
-
-        if (isDouble)
-        {
-            Run(ScoreAnimation(vm.TimeScore, timeScore, 2f * timeScore));
-            Run(DoubleLableAnim(vm.TimeDouble));
-        }
-
+        yield return ScorePart(vm.BaseScore, vm.BaseScoreGlow, vm.BaseDouble, baseScore, isDouble);
+        yield return ScorePart(vm.ComboScore, vm.ComboScoreGlow, vm.ComboDouble, comboScore, isDouble);
+        yield return ScorePart(vm.TimeScore, vm.TimeScoreGlow, vm.TimeDouble, timeScore, isDouble);
         yield return ScoreAnimation(vm.ScoreSumm, 0f, scoreSumm);
         vm.TotalScoreBlow?.Play();
         var endPoint = BarFill(scoreSumm, m_totalScore, m_globalConst);
@@ -193,6 +160,25 @@ public abstract partial class LevelCompleteWindowBaseMediator
         }
 
         onFinish?.Invoke();
+    }
+
+    /// <summary>
+    /// One part of the score counts up from 0 and glows when it gave anything; a doubled score then counts on to twice
+    /// itself beside its "x2" label while the next part begins.
+    /// </summary>
+    private IEnumerator ScorePart(Label? label, LevelCompleteEffect? glow, Label? doubleLabel, float score, bool isDouble)
+    {
+        yield return ScoreAnimation(label, 0f, score);
+        if (score > 0f)
+        {
+            glow?.Play();
+        }
+
+        if (isDouble)
+        {
+            Run(ScoreAnimation(label, score, 2f * score));
+            Run(DoubleLableAnim(doubleLabel));
+        }
     }
 
     /// <summary>The found crystals: the label jumps to what was found and counts up by the difficulty reward; after a tap it shows the sum at once.</summary>

@@ -19,13 +19,8 @@ public class LevelPreviewMediator : LevelPreviewMediatorBase
     public override void OnOkButtonClick()
     {
         base.OnOkButtonClick();
-        var k = m_globalConst;
-        m_eventHolder.TutorialTriggered(TutorialTriggerType.NextStep, k.TUTORIAL_KEY_FIRSTLEVEL, 0);
-        m_eventHolder.TutorialTriggered(TutorialTriggerType.NextStep, k.TUTORIAL_KEY_MAXCOMBO, 0);
-        m_eventHolder.TutorialTriggered(TutorialTriggerType.NextStep, k.TUTORIAL_KEY_TRIPPLEWILD, 0);
-        m_eventHolder.TutorialTriggered(TutorialTriggerType.Complete, k.TUTORIAL_KEY_DOUBLESCORE, 0);
-        m_eventHolder.TutorialTriggered(TutorialTriggerType.NextStep, k.TUTORIAL_KEY_ADDTIME, 0);
-        m_eventHolder.TutorialTriggered(TutorialTriggerType.NextStep, k.TUTORIAL_KEY_MAGNET, 0);
+        m_eventHolder.TutorialTriggered(TutorialTriggerType.NextStep, m_globalConst.TUTORIAL_KEY_FIRSTLEVEL, 0);
+        StepBoosterTutorials(TutorialTriggerType.Complete);
     }
 
     /// <summary>During a tutorial a tapped booster that is not locked is chosen, whatever the tap itself did.</summary>
@@ -37,12 +32,7 @@ public class LevelPreviewMediator : LevelPreviewMediatorBase
             return;
         }
 
-        var k = m_globalConst;
-        m_eventHolder.TutorialTriggered(TutorialTriggerType.NextStep, k.TUTORIAL_KEY_MAXCOMBO, 0);
-        m_eventHolder.TutorialTriggered(TutorialTriggerType.NextStep, k.TUTORIAL_KEY_TRIPPLEWILD, 0);
-        m_eventHolder.TutorialTriggered(TutorialTriggerType.NextStep, k.TUTORIAL_KEY_DOUBLESCORE, 0);
-        m_eventHolder.TutorialTriggered(TutorialTriggerType.NextStep, k.TUTORIAL_KEY_ADDTIME, 0);
-        m_eventHolder.TutorialTriggered(TutorialTriggerType.NextStep, k.TUTORIAL_KEY_MAGNET, 0);
+        StepBoosterTutorials(TutorialTriggerType.NextStep);
         SelectBoost(type);
     }
 
@@ -59,5 +49,16 @@ public class LevelPreviewMediator : LevelPreviewMediatorBase
         base.TriggerNonConsumableBoosterWindow(type);
         var level = m_dataModel.OriginalLevelModel!;
         m_eventHolder.ShowPurchaseNonConsumableBoostWindow(type, level.LevelNumber, level, new List<NonConsumableLevelBoostType>(m_choosedBoost), false);
+    }
+
+    /// <summary>The booster tutorials move on a step, in this order; the double-score one takes <paramref name="doubleScore"/> (the play button completes it).</summary>
+    private void StepBoosterTutorials(TutorialTriggerType doubleScore)
+    {
+        var k = m_globalConst;
+        m_eventHolder.TutorialTriggered(TutorialTriggerType.NextStep, k.TUTORIAL_KEY_MAXCOMBO, 0);
+        m_eventHolder.TutorialTriggered(TutorialTriggerType.NextStep, k.TUTORIAL_KEY_TRIPPLEWILD, 0);
+        m_eventHolder.TutorialTriggered(doubleScore, k.TUTORIAL_KEY_DOUBLESCORE, 0);
+        m_eventHolder.TutorialTriggered(TutorialTriggerType.NextStep, k.TUTORIAL_KEY_ADDTIME, 0);
+        m_eventHolder.TutorialTriggered(TutorialTriggerType.NextStep, k.TUTORIAL_KEY_MAGNET, 0);
     }
 }

@@ -313,29 +313,10 @@ public abstract partial class LevelPreviewMediatorBase : WindowMediator<ILevelPr
         View.OneShotElement?.Display();
     }
 
-    public void OnModeButtonClick(int index)
-    {
-        if (index < 0 || index >= m_levelMode.Count || index >= View.MainModeImages.Count)
-        {
-            return;
-        }
+    public void OnModeButtonClick(int index) => ShowIconTip(index, m_levelMode, View.MainModeImages, LEVEL_MODE_LOCALIZATION);
 
-        var mode = m_levelMode[index];
-        var help = m_globalConst.HELP_LOCALIZATION_PATH;
-        ShowTips(View.MainModeImages[index], help + LEVEL_MODE_LOCALIZATION + mode + TIP_HEADER_LOCALIZATION, help + LEVEL_MODE_LOCALIZATION + mode + TIP_MESSAGE_LOCALIZATION);
-    }
-
-    public void OnModifierButtonClick(int index)
-    {
-        if (index < 0 || index >= m_subModesList.Count || index >= View.SubMods.Count)
-        {
-            return;
-        }
-
-        var modifier = m_subModesList[index];
-        var help = m_globalConst.HELP_LOCALIZATION_PATH;
-        ShowTips(View.SubMods[index], help + LEVEL_MODE_LOCALIZATION + modifier + TIP_HEADER_LOCALIZATION, help + SUB_MODE_LOCALIZATION + modifier + TIP_MESSAGE_LOCALIZATION);
-    }
+    /// <summary>A modifier's tip takes its header from the level-mode terms and its message from the sub-mode terms.</summary>
+    public void OnModifierButtonClick(int index) => ShowIconTip(index, m_subModesList, View.SubMods, SUB_MODE_LOCALIZATION);
 
     public virtual void OnOkButtonClick()
     {
@@ -459,6 +440,19 @@ public abstract partial class LevelPreviewMediatorBase : WindowMediator<ILevelPr
     {
         image.Sprite = GetSprite(name);
         image.PreserveAspect = true;
+    }
+
+    /// <summary>The tip beside the <paramref name="index"/>th icon of a row; an index past the names or the icons shows none.</summary>
+    private void ShowIconTip(int index, List<string> names, IReadOnlyList<Image> icons, string messageTerms)
+    {
+        if (index < 0 || index >= names.Count || index >= icons.Count)
+        {
+            return;
+        }
+
+        var name = names[index];
+        var help = m_globalConst.HELP_LOCALIZATION_PATH;
+        ShowTips(icons[index], help + LEVEL_MODE_LOCALIZATION + name + TIP_HEADER_LOCALIZATION, help + messageTerms + name + TIP_MESSAGE_LOCALIZATION);
     }
 
     private void ShowTips(Image anchor, string header, string message) =>

@@ -125,27 +125,21 @@ public class PreLevelBoostAcquireMediator : WindowMediator<PreLevelBoostAcquireV
         CloseThisWindow();
     }
 
-    private void SetFirstCard(bool collected)
-    {
-        var view = View;
-        var material = collected ? null : view.BwMaterial;
-        SetMaterial(view.FirstBoosterImage, material);
-        SetMaterial(view.FirstTicketImage, material);
-        view.FirstTickObject?.SetActive(collected);
-        view.GetRewardButton?.GameObject.SetActive(true);
-        view.WatchAdButton?.GameObject.SetActive(true);
-    }
+    private void SetFirstCard(bool collected) => SetCard(View.FirstBoosterImage, View.FirstTicketImage, View.FirstTickObject, collected, canWatchAd: true);
 
     /// <summary>Set after the first card: with the line hint collected there is nothing left to watch for.</summary>
-    private void SetSecondCard(bool collected)
+    private void SetSecondCard(bool collected) => SetCard(View.SecondBoosterImage, View.SecondTicketImage, View.SecondTickObject, collected, canWatchAd: !collected);
+
+    /// <summary>A card not collected yet is drawn in black and white and has no tick; the take button is up either way.</summary>
+    private void SetCard(Image? booster, Image? ticket, GameObject? tick, bool collected, bool canWatchAd)
     {
         var view = View;
         var material = collected ? null : view.BwMaterial;
-        SetMaterial(view.SecondBoosterImage, material);
-        SetMaterial(view.SecondTicketImage, material);
-        view.SecondTickObject?.SetActive(collected);
+        SetMaterial(booster, material);
+        SetMaterial(ticket, material);
+        tick?.SetActive(collected);
         view.GetRewardButton?.GameObject.SetActive(true);
-        view.WatchAdButton?.GameObject.SetActive(!collected);
+        view.WatchAdButton?.GameObject.SetActive(canWatchAd);
     }
 
     private void SetInteractable(bool interactable)
