@@ -3,8 +3,9 @@ namespace Lanternmoor.Game;
 /// <summary>
 /// What the timed offer popups that pay out for an advertisement share (the snake, the starter pack and the
 /// waterfall): the advertisements, the royal club (whose crowns stand in for an advertisement), the constants, the
-/// flags of an advertisement under way and of its pay-out, and a close that happens once (the window's) that also
-/// cancels the popup's waits (<see cref="ClosedToken"/>) and leaves the rest to the popup.
+/// flags of an advertisement under way and of its pay-out, the close when the offer's time runs out (held back while
+/// an advertisement plays), and a close that happens once (the window's) that also cancels the popup's waits
+/// (<see cref="ClosedToken"/>) and leaves the rest to the popup.
 /// </summary>
 public abstract class RewardedOfferPopupMediator<TRuntimeData, TViewModel> : WindowMediator<TRuntimeData, TViewModel>
     where TRuntimeData : class
@@ -15,6 +16,9 @@ public abstract class RewardedOfferPopupMediator<TRuntimeData, TViewModel> : Win
     protected readonly GlobalConst m_globalConst;
     protected bool m_adWatchConfirmed;
     protected bool m_isAdShowPending;
+
+    /// <summary>The offer's time ran out while an advertisement was under way: the popup closes once it has.</summary>
+    protected bool m_needToCloseWindow;
     private readonly CancellationTokenSource m_closed = new();
 
     protected RewardedOfferPopupMediator(TRuntimeData runtimeData, EventHolder eventHolder, MotivationADSHolder motivationAdsHolder, IRoyalClubController royalClubController, GlobalConst globalConst)
@@ -38,6 +42,19 @@ public abstract class RewardedOfferPopupMediator<TRuntimeData, TViewModel> : Win
 
         m_closed.Cancel();
         return true;
+    }
+
+    /// <summary>The offer's time has run out: <paramref name="close"/> now, or after the advertisement under way.</summary>
+    protected void CloseAtTimeUp(Action close)
+    {
+        if (m_isAdShowPending)
+        {
+            m_needToCloseWindow = true;
+        }
+        else
+        {
+            close();
+        }
     }
 
     /// <summary>Cancels the popup's waits as its view goes.</summary>

@@ -103,35 +103,28 @@ public partial class CupsLeaderboardWindowMediator : WindowMediator<CupsEventLea
         }
     }
 
-    public void OnPlayButtonClicked()
-    {
-        m_clickSound();
-        switch (m_currentWindowState)
-        {
-            case CupsLeaderboardWindowState.ActiveEvent:
-                LevelLoadButtonAction();
-                break;
-            case CupsLeaderboardWindowState.InActiveEventWithReward:
-            case CupsLeaderboardWindowState.InActiveEventWithOutReward:
-                EndedRoundButton(isClose: false);
-                break;
-            default:
-                throw new ArgumentOutOfRangeException(nameof(m_currentWindowState), m_currentWindowState, null);
-        }
-    }
+    public void OnPlayButtonClicked() => OnButtonClick(LevelLoadButtonAction, isClose: false);
 
-    public void OnCloseButtonClick()
+    public void OnCloseButtonClick() => OnButtonClick(
+        () =>
+        {
+            m_dataModel.OnClose?.Invoke();
+            CloseThisWindow();
+        },
+        isClose: true);
+
+    /// <summary>A click of the main or the close button: its own action while the round runs, the ended round's otherwise.</summary>
+    private void OnButtonClick(Action whileActive, bool isClose)
     {
         m_clickSound();
         switch (m_currentWindowState)
         {
             case CupsLeaderboardWindowState.ActiveEvent:
-                m_dataModel.OnClose?.Invoke();
-                CloseThisWindow();
+                whileActive();
                 break;
             case CupsLeaderboardWindowState.InActiveEventWithReward:
             case CupsLeaderboardWindowState.InActiveEventWithOutReward:
-                EndedRoundButton(isClose: true);
+                EndedRoundButton(isClose);
                 break;
             default:
                 throw new ArgumentOutOfRangeException(nameof(m_currentWindowState), m_currentWindowState, null);

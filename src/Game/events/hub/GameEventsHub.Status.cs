@@ -97,26 +97,7 @@ public partial class GameEventsHub
             m_lastTimeCheckElapsedTime = 0f;
         }
 
-        for (var i = 0; i < m_allTimedEvents.Count; i++)
-        {
-            var gameEvent = m_allTimedEvents[i];
-            if (gameEvent.IsAllowed())
-            {
-                if (gameEvent.IsActive() || gameEvent.IsWait())
-                {
-                    gameEvent.Tick();
-                }
-
-                if (checkDue)
-                {
-                    CheckTimedEventStatus(gameEvent);
-                }
-            }
-            else if (gameEvent.IsActive() || gameEvent.IsScheduled())
-            {
-                ShutDown(gameEvent, gameEvent.Info);
-            }
-        }
+        SyncFamily(m_allTimedEvents, static e => e.Info, static e => e.IsActive() || e.IsWait(), checkDue ? CheckTimedEventStatus : null);
 
         if (m_needShled)
         {
@@ -124,24 +105,31 @@ public partial class GameEventsHub
             m_needShled = false;
         }
 
-        for (var i = 0; i < m_allPermanentEvents.Count; i++)
+        SyncFamily(m_allPermanentEvents, static e => e.Info, static e => e.IsActive(), checkDue ? CheckPermanentEventStatus : null);
+    }
+
+    /// <summary>
+    /// One family's part of <see cref="Sync"/>: an allowed event ticks while <paramref name="ticks"/> says so and has
+    /// its status checked when a check is due; one no longer allowed is shut down if it was active or scheduled.
+    /// </summary>
+    private static void SyncFamily<TEvent>(List<TEvent> family, Func<TEvent, GameEventInfoBase> infoOf, Func<TEvent, bool> ticks, Action<TEvent>? check)
+        where TEvent : IGameEvent
+    {
+        for (var i = 0; i < family.Count; i++)
         {
-            var gameEvent = m_allPermanentEvents[i];
+            var gameEvent = family[i];
             if (gameEvent.IsAllowed())
             {
-                if (gameEvent.IsActive())
+                if (ticks(gameEvent))
                 {
                     gameEvent.Tick();
                 }
 
-                if (checkDue)
-                {
-                    CheckPermanentEventStatus(gameEvent);
-                }
+                check?.Invoke(gameEvent);
             }
             else if (gameEvent.IsActive() || gameEvent.IsScheduled())
             {
-                ShutDown(gameEvent, gameEvent.Info);
+                ShutDown(gameEvent, infoOf(gameEvent));
             }
         }
     }

@@ -171,41 +171,42 @@ public partial class GameEventsHub : ITickable, ILateDisposable
 
     public void SaveToLocal()
     {
-        var timedInfos = new List<TimedGameEventInfo>(m_allTimedEvents.Count);
-        foreach (var gameEvent in m_allTimedEvents)
-        {
-            timedInfos.Add(gameEvent.Info);
-        }
-
-        var permanentInfos = new List<PermanentGameEventInfo>(m_allPermanentEvents.Count);
-        foreach (var gameEvent in m_allPermanentEvents)
-        {
-            permanentInfos.Add(gameEvent.Info);
-        }
-
         var state = GameState.GameEvents();
-        state.HubTimedEventsJson.Set(GameEventsJson.Serialize(timedInfos));
-        state.HubPermanentEventsJson.Set(GameEventsJson.Serialize(permanentInfos));
+        state.HubTimedEventsJson.Set(GameEventsJson.Serialize(m_allTimedEvents.ConvertAll(static e => e.Info)));
+        state.HubPermanentEventsJson.Set(GameEventsJson.Serialize(m_allPermanentEvents.ConvertAll(static e => e.Info)));
     }
 
     public void SaveProgressToLocal()
     {
-        foreach (var gameEvent in m_allTimedEvents)
+        SaveProgress(m_allTimedEvents, static e => e.Progress, e => GameState.TimedGameEventProgress(e.Info.ID).DataJson);
+        SaveProgress(m_allPermanentEvents, static e => e.Progress, e => GameState.PermanentGameEventProgress(e.Info.ID).DataJson, static e => e.Save());
+    }
+
+    /// <summary>Stores each event's progress under its id, <paramref name="beforeStore"/> first; text that comes out empty is not stored.</summary>
+    private static void SaveProgress<TEvent, TProgress>(List<TEvent> family, Func<TEvent, TProgress?> progressOf, Func<TEvent, DataAccessor<string>> storedOf, Action<TEvent>? beforeStore = null)
+        where TProgress : class
+    {
+        foreach (var gameEvent in family)
         {
-            var text = GameEventsJson.Serialize(gameEvent.Progress);
+            var text = GameEventsJson.Serialize(progressOf(gameEvent));
             if (!string.IsNullOrEmpty(text))
             {
-                GameState.TimedGameEventProgress(gameEvent.Info.ID).DataJson.Set(text);
+                beforeStore?.Invoke(gameEvent);
+                storedOf(gameEvent).Set(text);
             }
         }
+    }
 
-        foreach (var gameEvent in m_allPermanentEvents)
+    /// <summary>Gives each event the progress stored under its id, through <paramref name="apply"/>; one with none stored, or unreadable, keeps its own.</summary>
+    private static void LoadProgress<TEvent, TProgress>(List<TEvent> family, Func<TEvent, DataAccessor<string>> storedOf, Action<TEvent, TProgress> apply)
+        where TProgress : class
+    {
+        foreach (var gameEvent in family)
         {
-            var text = GameEventsJson.Serialize(gameEvent.Progress);
-            if (!string.IsNullOrEmpty(text))
+            var saved = storedOf(gameEvent);
+            if (saved.HasValue && GameEventsJson.Deserialize<TProgress>(saved.Get()) is { } progress)
             {
-                gameEvent.Save();
-                GameState.PermanentGameEventProgress(gameEvent.Info.ID).DataJson.Set(text);
+                apply(gameEvent, progress);
             }
         }
     }
@@ -372,30 +373,15 @@ public partial class GameEventsHub : ITickable, ILateDisposable
         }
     }
 
-    private void LoadTimedProgressFromLocal()
-    {
-        foreach (var gameEvent in m_allTimedEvents)
-        {
-            var saved = GameState.TimedGameEventProgress(gameEvent.Info.ID).DataJson;
-            if (saved.HasValue && GameEventsJson.Deserialize<TimedGameEventProgress>(saved.Get()) is { } progress)
-            {
-                gameEvent.Progress = progress;
-            }
-        }
-    }
+    private void LoadTimedProgressFromLocal() =>
+        LoadProgress<ITimedGameEvent, TimedGameEventProgress>(m_allTimedEvents, e => GameState.TimedGameEventProgress(e.Info.ID).DataJson, static (e, progress) => e.Progress = progress);
 
-    private void LoadPermanentProgressFromLocal()
-    {
-        foreach (var gameEvent in m_allPermanentEvents)
+    private void LoadPermanentProgressFromLocal() =>
+        LoadProgress<IPermanentGameEvent, PermanentGameEventProgress>(m_allPermanentEvents, e => GameState.PermanentGameEventProgress(e.Info.ID).DataJson, static (e, progress) =>
         {
-            var saved = GameState.PermanentGameEventProgress(gameEvent.Info.ID).DataJson;
-            if (saved.HasValue && GameEventsJson.Deserialize<PermanentGameEventProgress>(saved.Get()) is { } progress)
-            {
-                gameEvent.Progress = progress;
-                gameEvent.Load();
-            }
-        }
-    }
+            e.Progress = progress;
+            e.Load();
+        });
 
     // ---- Helpers ----
 

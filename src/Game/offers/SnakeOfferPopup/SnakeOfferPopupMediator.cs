@@ -29,7 +29,6 @@ public class SnakeOfferPopupMediator : RewardedOfferPopupMediator<ISnakeOfferPop
     private readonly RewardClaimHandler m_rewardClaimHandler;
     private readonly List<SnakeOfferPopupModel> m_cachedPlates = new();
     private SnakePopupHeaderElement? m_headerElement;
-    private bool m_needToCloseWindow;
     private bool m_isClaiming;
 
     public SnakeOfferPopupMediator(EventHolder eventHolder, ISnakeOfferService snakeOfferService, ISnakeOfferPopupRuntimeData runtimeData, MotivationADSHolder motivationAdsHolder,
@@ -140,18 +139,9 @@ public class SnakeOfferPopupMediator : RewardedOfferPopupMediator<ISnakeOfferPop
 
     public void OnOfferTimerTick(TimeSpan timeLeft)
     {
-        if (timeLeft.TotalSeconds >= 1)
+        if (timeLeft.TotalSeconds < 1)
         {
-            return;
-        }
-
-        if (m_isAdShowPending)
-        {
-            m_needToCloseWindow = true;
-        }
-        else
-        {
-            OnCloseButtonClick();
+            CloseAtTimeUp(OnCloseButtonClick);
         }
     }
 

@@ -31,7 +31,6 @@ public class WaterFallPopupMediator : RewardedOfferPopupMediator<IWaterFallPopup
     private readonly List<WaterFallPopupElement> m_cachedElements = new(6);
     private readonly List<WaterFallPopupArrow> m_cachedArrows = new(6);
     private bool m_hasMapRewardToApply;
-    private bool m_needToCloseWindow;
 
     public WaterFallPopupMediator(IWaterFallPopupRuntimeData runtimeData, IWaterfallController waterfallController, EventHolder eventHolder, MotivationADSHolder motivationAdsHolder,
         DataBaseHolder dataBaseHolder, GlobalConst globalConst, IRoyalClubController royalClubController, LocalizationService localization)
@@ -151,13 +150,9 @@ public class WaterFallPopupMediator : RewardedOfferPopupMediator<IWaterFallPopup
                 OfferViews.SetText(timer, Fmt.FmtInterval(m_localization, (int)timeLeft.TotalSeconds, false, true));
             }
         }
-        else if (m_isAdShowPending)
-        {
-            m_needToCloseWindow = true;
-        }
         else
         {
-            OnCloseButtonClick();
+            CloseAtTimeUp(OnCloseButtonClick);
         }
     }
 

@@ -6,8 +6,9 @@ namespace Lanternmoor.Game.Tests.Offers.Timed;
 
 /// <summary>
 /// The timed offers' windows in the running game: the waterfall's free first claim and its grant on close, one snake
-/// reward per double tap, the starter pack's discard, take-offer and single grant, and the old royal club window's
-/// purchase and close. A royal-club member's advertisements pay out at once, so the tests play as one.
+/// reward per double tap, both popups closing when their offer's time runs out, the starter pack's discard,
+/// take-offer and single grant, and the old royal club window's purchase and close. A royal-club member's
+/// advertisements pay out at once, so the tests play as one.
 /// </summary>
 public sealed class TimedOfferWindowsTests : IDisposable
 {
@@ -73,6 +74,31 @@ public sealed class TimedOfferWindowsTests : IDisposable
         Live<GetRewardWindow>()!.ViewModel.m_tapToCloseButton!.OnClick.Invoke();
         Assert.True(Host.StepUntil(() => closed == 1, 120));
         Assert.False(State.HasKey(WaterfallController.PENDING_REWARDS_KEY));
+    }
+
+    [Fact]
+    public void The_waterfall_and_snake_popups_stay_while_their_offer_has_time_and_close_when_it_runs_out()
+    {
+        Run.Container.Resolve<IWaterfallController>().StartNewOffer();
+        Run.Bus.OnShowWaterFallPopup(static () => { }, false);
+        Run.Step(2);
+        var waterfall = (WaterFallPopupMediator)Live<WaterFallPopup>()!.Mediator!;
+        waterfall.WaterfallPopupOfferTimerTick(TimeSpan.FromSeconds(5));
+        Run.Step(2);
+        Assert.NotNull(Live<WaterFallPopup>());
+        waterfall.WaterfallPopupOfferTimerTick(TimeSpan.FromSeconds(0.5));
+        Assert.True(Host.StepUntilWithin(() => Live<WaterFallPopup>() is null));
+
+        Run.World.Random.InitState(4401);
+        Run.Container.Resolve<ISnakeOfferService>().StartNewOffer();
+        Run.Bus.OnShowSnakeOfferPopup(null!);
+        Run.Step(2);
+        var snake = (SnakeOfferPopupMediator)Live<SnakeOfferPopup>()!.Mediator!;
+        snake.OnOfferTimerTick(TimeSpan.FromSeconds(5));
+        Run.Step(2);
+        Assert.NotNull(Live<SnakeOfferPopup>());
+        snake.OnOfferTimerTick(TimeSpan.FromSeconds(0.5));
+        Assert.True(Host.StepUntilWithin(() => Live<SnakeOfferPopup>() is null));
     }
 
     [Fact]
