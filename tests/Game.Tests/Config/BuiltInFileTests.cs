@@ -82,7 +82,7 @@ public sealed class BuiltInFileTests : ConfigFolderTests
         var bus = new EventHolder();
         var globalConst = new GlobalConst();
         var inventory = new ProfilInventory(bus, storage.Storage, globalConst);
-        var holder = storage.NewDataHolder(bus, globalConst, new ProfilesContainer(bus, storage.Storage, inventory, new Economy.FakeRoyalClub(), globalConst), inventory, new LevelDataController(bus, globalConst, TestConfigSession.OfOutput()), TestConfigSession.OfOutput());
+        var holder = storage.NewDataHolder(bus, globalConst, storage.NewProfiles(bus, globalConst, inventory), inventory, new LevelDataController(bus, globalConst, TestConfigSession.OfOutput()), TestConfigSession.OfOutput());
 
         var history = new HistoryProgress(holder, m_folders.NewFileManager(), globalConst);
 

@@ -15,8 +15,7 @@ public sealed class InventoryStorageTests : IDisposable
 
     public InventoryStorageTests()
     {
-        var inventory = new ProfilInventory(m_bus, m_temp.Storage, m_temp.Storage.GlobalConst);
-        m_profiles = new ProfilesContainer(m_bus, m_temp.Storage, inventory, new FakeRoyalClub(), m_temp.Storage.GlobalConst);
+        m_profiles = m_temp.NewProfiles(m_bus, m_temp.Storage.GlobalConst);
         InventoryItemLibrary.Register(InventoryStorage.ItemPath(Potion), () =>
         {
             m_potionLoads++;

@@ -43,13 +43,20 @@ public sealed class TempStorage : IDisposable
     }
 
     /// <summary>
+    /// The profiles over this storage as the game makes them, on <paramref name="bus"/>, over
+    /// <paramref name="inventory"/> (a new one by default), with a royal club that is never a member.
+    /// </summary>
+    public ProfilesContainer NewProfiles(EventHolder bus, GlobalConst globalConst, ProfilInventory? inventory = null) =>
+        new(bus, Storage, inventory ?? new ProfilInventory(bus, Storage, globalConst), new Economy.FakeRoyalClub(), globalConst);
+
+    /// <summary>
     /// The game's data holder over this storage as the game wires it: inventory, profiles and level data on
     /// <paramref name="bus"/>, and an avatar container of its own (so a world must be running).
     /// </summary>
     public DataBaseHolder NewDataHolder(EventHolder bus, GlobalConst globalConst)
     {
         var inventory = new ProfilInventory(bus, Storage, globalConst);
-        var profiles = new ProfilesContainer(bus, Storage, inventory, new Economy.FakeRoyalClub(), globalConst);
+        var profiles = NewProfiles(bus, globalConst, inventory);
         var session = TestConfigSession.OfOutput();
         return NewDataHolder(bus, globalConst, profiles, inventory, new LevelDataController(bus, globalConst, session), session);
     }
@@ -113,8 +120,7 @@ public sealed class TempStorage : IDisposable
     public BotManager NewBots(GlobalConst globalConst, LevelDataController levels, AvatarContainer avatars)
     {
         var bus = new EventHolder();
-        var profiles = new ProfilesContainer(bus, Storage, new ProfilInventory(bus, Storage, globalConst), new Economy.FakeRoyalClub(), globalConst);
-        return new BotManager(globalConst, levels, GameState, profiles, avatars);
+        return new BotManager(globalConst, levels, GameState, NewProfiles(bus, globalConst), avatars);
     }
 
     /// <summary>An avatar container over this storage and <paramref name="levels"/> whose list was never read, so it has no faces (a world must be running).</summary>

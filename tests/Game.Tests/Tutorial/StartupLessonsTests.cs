@@ -49,9 +49,7 @@ public sealed class StartupLessonsTests : TutorialRunTests
         Assert.Equal(0, Controller.CurrentTutorialStepIndex);
 
         Host.StepSeconds(1f);
-        Host.ClickButton("StarBuilding");
-        WaitForScene("StarBuilding");
-        Host.StepSeconds(1f);
+        m_run.EnterStarBuilding();
         Assert.Equal((name, 1), (Controller.CurrentTutorialName, Controller.CurrentTutorialStepIndex));
         Assert.True(m_run.UI.IsTutorialPanelActive);
 
@@ -96,9 +94,7 @@ public sealed class StartupLessonsTests : TutorialRunTests
         Host.StepSeconds(2f);
         Assert.False(Controller.IsActive, Where());
 
-        Host.ClickButton("StarBuilding");
-        WaitForScene("StarBuilding");
-        Host.StepSeconds(1f);
+        m_run.EnterStarBuilding();
         Assert.Equal((name, 0), (Controller.CurrentTutorialName, Controller.CurrentTutorialStepIndex));
         Assert.Null(Host.FindButton("Map"));
 

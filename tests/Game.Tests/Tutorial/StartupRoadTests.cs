@@ -127,9 +127,7 @@ public sealed class StartupRoadTests : TutorialRunTests
         Assert.Equal((K.TUTORIAL_KEY_ENTER_TO_SB_FIRST, 0), Step);
         AssertArrowOver(1, "StarBuilding");
         Host.StepSeconds(1f);
-        Host.ClickButton("StarBuilding");
-        WaitForScene("StarBuilding");
-        Host.StepSeconds(1f);
+        m_run.EnterStarBuilding();
         Assert.Equal(1, Controller.CurrentTutorialStepIndex);
         TapToContinue();
         Assert.Equal(2, Controller.CurrentTutorialStepIndex);
@@ -224,9 +222,7 @@ public sealed class StartupRoadTests : TutorialRunTests
         }
 
         Assert.True(again.Run.Host.StepUntil(() => again.Run.Host.FindButton("StarBuilding") is { Interactable: true }, 30 * 10), again.Describe());
-        again.Run.Host.ClickButton("StarBuilding");
-        again.WaitForScene("StarBuilding");
-        again.Run.Host.StepSeconds(1f);
+        again.EnterStarBuilding();
 
         // The second visit to the town is the location scroll's, the one start-up lesson left for later.
         Assert.Equal((K.TUTORIAL_KEY_LOCATIONSCROLL, 0), (again.Controller.CurrentTutorialName, again.Controller.CurrentTutorialStepIndex));

@@ -99,6 +99,14 @@ public sealed class TutorialRun : IDisposable
     public void WaitForScene(string scene) =>
         Assert.True(Run.Host.StepUntilWithin(() => Run.World.Scenes.IsLoaded(scene) && ApplicationController.LiveLoadingScreen(UI) is null && !UI.IsRaycastBlockerActive), scene + ": " + Describe());
 
+    /// <summary>Presses the map's star-building button, waits until its scene is up and gives its lessons a second to start.</summary>
+    public void EnterStarBuilding()
+    {
+        Run.Host.ClickButton("StarBuilding");
+        WaitForScene("StarBuilding");
+        Run.Host.StepSeconds(1f);
+    }
+
     /// <summary>
     /// Plays the location scroll as a player does, one gesture per step: the wheel in until the zoom goal, a drag
     /// across the town, the wheel out until the lesson ends. Returns the step reached after each gesture.

@@ -39,7 +39,7 @@ internal sealed class SafeRun : IDisposable
     public PartTimeEventController PartTime => Store.Container.Resolve<PartTimeEventController>();
 
     public T? Window<T>()
-        where T : BaseWindow => Store.UI.m_poolWindowNew.OfType<T>().SingleOrDefault(w => !w.GameObject.IsDestroyed && !w.GameObject.IsPendingDestroy);
+        where T : BaseWindow => Store.UI.Live<T>().SingleOrDefault();
 
     /// <summary>The safe introduced, as the popup queue leaves it.</summary>
     public void Introduce() => State.SetState(Const.STRONGBOX_FIRST_SHOWN, 1);

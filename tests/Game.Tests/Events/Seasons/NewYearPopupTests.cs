@@ -6,7 +6,7 @@ namespace Lanternmoor.Game.Tests.Events.Seasons;
 /// <summary>The New Year popup in the running game: its ribbon, its countdown from the New Year timer's ticks, and the order of its callback on either button.</summary>
 public sealed class NewYearPopupTests() : FixtureTests<StoreRun>(new())
 {
-    private NewYearPopup? Popup => m_fixture.UI.m_poolWindowNew.OfType<NewYearPopup>().SingleOrDefault(w => !w.GameObject.IsDestroyed && !w.GameObject.IsPendingDestroy);
+    private NewYearPopup? Popup => m_fixture.UI.Live<NewYearPopup>().SingleOrDefault();
 
     private NewYearPopup Open(Action onClose)
     {

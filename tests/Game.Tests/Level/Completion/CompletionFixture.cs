@@ -20,7 +20,7 @@ public sealed class CompletionFixture : IDisposable
         Levels.InitializeLevelProgres(GameState, Session);
         var constants = new GlobalConst();
         var inventory = new ProfilInventory(Bus, m_storage.Storage, constants);
-        Profiles = new ProfilesContainer(Bus, m_storage.Storage, inventory, new Economy.FakeRoyalClub(), constants);
+        Profiles = m_storage.NewProfiles(Bus, constants, inventory);
         inventory.Initializ(Profiles.m_currentProfile, GameState);
         Bus.OnLevelCompleteEvent += (data, isWin) => Completed.Add((data, isWin));
         Bus.OnLevelCompleteCycleEvent += (data, _) => Cycled.Add(data);

@@ -13,7 +13,7 @@ public sealed class LocalLeaderboardTests : HostTests
     public LocalLeaderboardTests()
     {
         var constants = new GlobalConst();
-        m_profiles = new ProfilesContainer(m_bus, m_storage.Storage, new ProfilInventory(m_bus, m_storage.Storage, constants), new Economy.FakeRoyalClub(), constants);
+        m_profiles = m_storage.NewProfiles(m_bus, constants);
     }
 
     public override void Dispose()

@@ -17,6 +17,15 @@ public sealed class MapIconTests() : FixtureTests<SideBarFixture>(new())
         }
     }
 
+    /// <summary>The free-crystals icon of a map opened while its popup's icon shows and an advertisement is ready.</summary>
+    private FreeCrystalsMapEventElement CrystalIconWithAnAdvertisement()
+    {
+        m_fixture.Popups.IconVisible.Add(PopupType.Crystal);
+        m_fixture.Popups.AdAvailable.Add(PopupType.Crystal);
+        m_fixture.OpenMap();
+        return m_fixture.Icon<FreeCrystalsMapEventElement>(MapEventType.FreeCrystalsEvent);
+    }
+
     [Fact]
     public void The_beginner_icon_turns_orange_then_red_once_each_and_closes_at_half_a_second()
     {
@@ -103,10 +112,7 @@ public sealed class MapIconTests() : FixtureTests<SideBarFixture>(new())
     [Fact]
     public void A_watched_advertisement_adds_a_hundred_crystals_once_and_shows_them_after_it_closes()
     {
-        m_fixture.Popups.IconVisible.Add(PopupType.Crystal);
-        m_fixture.Popups.AdAvailable.Add(PopupType.Crystal);
-        m_fixture.OpenMap();
-        var icon = m_fixture.Icon<FreeCrystalsMapEventElement>(MapEventType.FreeCrystalsEvent);
+        var icon = CrystalIconWithAnAdvertisement();
         Assert.True(icon.IsReadyLook);
         Assert.True(icon.m_readyCrystalAdObject!.ActiveSelf);
         var before = m_fixture.Data.m_profilesContainer.CurrentProfile.CristalCount;
@@ -125,10 +131,7 @@ public sealed class MapIconTests() : FixtureTests<SideBarFixture>(new())
     public void Free_crystals_open_the_popup_when_the_free_crystals_lesson_is_not_done_or_no_charge_is_left()
     {
         m_fixture.Features.m_configData.EnableFreeCrystals = true;
-        m_fixture.Popups.IconVisible.Add(PopupType.Crystal);
-        m_fixture.Popups.AdAvailable.Add(PopupType.Crystal);
-        m_fixture.OpenMap();
-        var icon = m_fixture.Icon<FreeCrystalsMapEventElement>(MapEventType.FreeCrystalsEvent);
+        var icon = CrystalIconWithAnAdvertisement();
         icon.m_mapFreeCrystalButton!.Press();
         Assert.Equal([PopupType.Crystal], m_fixture.Popups.Opened);
         Assert.Empty(m_fixture.Ads.Shown);
@@ -150,10 +153,7 @@ public sealed class MapIconTests() : FixtureTests<SideBarFixture>(new())
     public void A_royal_member_sees_the_crown_before_the_advertisement_with_the_button_locked()
     {
         m_fixture.Royal.Crowns = 1;
-        m_fixture.Popups.IconVisible.Add(PopupType.Crystal);
-        m_fixture.Popups.AdAvailable.Add(PopupType.Crystal);
-        m_fixture.OpenMap();
-        var icon = m_fixture.Icon<FreeCrystalsMapEventElement>(MapEventType.FreeCrystalsEvent);
+        var icon = CrystalIconWithAnAdvertisement();
         Assert.True(icon.m_readyCrystalCrownObject!.ActiveSelf);
 
         icon.m_mapFreeCrystalButton!.Press();

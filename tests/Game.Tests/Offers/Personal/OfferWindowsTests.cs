@@ -252,5 +252,5 @@ public sealed class OfferWindowsTests : GameRunTests
 
     private T? Live<T>()
         where T : BaseWindow =>
-        m_run.App.UIController.m_poolWindowNew.OfType<T>().FirstOrDefault(w => !w.GameObject.IsDestroyed && !w.GameObject.IsPendingDestroy);
+        m_run.App.UIController.Live<T>().FirstOrDefault();
 }

@@ -24,7 +24,7 @@ public sealed class TimedOfferWindowsTests : IDisposable
 
     private T? Live<T>()
         where T : BaseWindow =>
-        Run.App.UIController.m_poolWindowNew.OfType<T>().FirstOrDefault(w => !w.GameObject.IsDestroyed && !w.GameObject.IsPendingDestroy);
+        Run.App.UIController.Live<T>().FirstOrDefault();
 
     private static ApplicationRun Started()
     {

@@ -21,7 +21,7 @@ public sealed class DataBaseHolderTests : IDisposable
         m_host.World.SetService(new ConfigServerSettings("http://127.0.0.1:9"));
         var constants = new GlobalConst();
         var inventory = new ProfilInventory(m_bus, m_temp.Storage, constants);
-        var profiles = new ProfilesContainer(m_bus, m_temp.Storage, inventory, new Economy.FakeRoyalClub(), constants);
+        var profiles = m_temp.NewProfiles(m_bus, constants, inventory);
         var avatars = new GameObject("avatars").AddComponent<AvatarContainer>();
         m_inventoryStorage = new InventoryStorage(new Inventory(m_temp.GameState, () => true), profiles, m_temp.Storage);
         var session = new ApplicationConfigSession(m_host.World);

@@ -219,7 +219,7 @@ public sealed class LevelCompleteOfferTests : FirstChapterTests
 
     private T? Live<T>()
         where T : BaseWindow =>
-        m_run.App.UIController.m_poolWindowNew.OfType<T>().FirstOrDefault(w => !w.GameObject.IsDestroyed && !w.GameObject.IsPendingDestroy);
+        m_run.App.UIController.Live<T>().FirstOrDefault();
 
     private static LevelData Result(int level, float score, int crystals = 0, int extraCrystals = 0) => LevelResults.Scored(level, score, crystals, extraCrystals);
 

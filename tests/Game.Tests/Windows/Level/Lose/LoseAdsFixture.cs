@@ -40,7 +40,15 @@ public sealed class LoseAdsFixture : IDisposable
 
     public LoseLevelRuntimeData Data { get; } = new() { LevelDataModel = new LevelDataModel() };
 
-    public (LoselevelWindow View, TMediator Mediator) Lose<TMediator>(Func<EventHolder, LoseLevelRuntimeData, FeatureConfigManager, TMediator> make)
+    /// <summary>The lose window under the regular mediator, over the running game's translations and data.</summary>
+    public (LoselevelWindow View, RegularLoseLevelMediator Mediator) RegularLose() =>
+        Lose((bus, data, features) => new RegularLoseLevelMediator(bus, data, Localization, new GlobalConst(), Saved, features));
+
+    /// <summary>The lose window under the mediator of the advertisement experiment, over the running game's translations and data.</summary>
+    public (LoselevelWindow View, ExperimentalAdLoseLevelMediator Mediator) ExperimentalAdLose() =>
+        Lose((bus, data, features) => new ExperimentalAdLoseLevelMediator(bus, data, Localization, new GlobalConst(), Saved, features));
+
+    private (LoselevelWindow View, TMediator Mediator) Lose<TMediator>(Func<EventHolder, LoseLevelRuntimeData, FeatureConfigManager, TMediator> make)
         where TMediator : LoseLevelMediatorBase
     {
         Listen();

@@ -32,7 +32,7 @@ public sealed class LoseWindowAdsTests() : FixtureTests<LoseAdsFixture>(new())
     public void The_experimental_block_shows_at_the_first_tries_and_its_reward_opens_the_tickets_window(int tries, AdPlacementType placement)
     {
         m_fixture.Data.TryCount = tries;
-        var (view, mediator) = m_fixture.Lose((bus, data, features) => new ExperimentalAdLoseLevelMediator(bus, data, m_fixture.Localization, new GlobalConst(), m_fixture.Saved, features));
+        var (view, mediator) = m_fixture.ExperimentalAdLose();
         var vm = view.m_viewModel;
 
         Assert.True(vm.LoseLevelAdPlacementObject!.ActiveSelf);
@@ -50,7 +50,7 @@ public sealed class LoseWindowAdsTests() : FixtureTests<LoseAdsFixture>(new())
     public void From_the_stage_limit_on_only_paying_and_giving_up_remain()
     {
         m_fixture.Data.TryCount = 2;
-        var (view, _) = m_fixture.Lose((bus, data, features) => new ExperimentalAdLoseLevelMediator(bus, data, m_fixture.Localization, new GlobalConst(), m_fixture.Saved, features));
+        var (view, _) = m_fixture.ExperimentalAdLose();
 
         Assert.False(view.m_viewModel.LoseLevelAdPlacementObject!.ActiveSelf);
     }
@@ -59,7 +59,7 @@ public sealed class LoseWindowAdsTests() : FixtureTests<LoseAdsFixture>(new())
     public void An_unrewarded_advertisement_leaves_the_level_lost_and_the_window_open()
     {
         m_fixture.Ads.Outcomes.Enqueue("skip");
-        var (view, mediator) = m_fixture.Lose((bus, data, features) => new ExperimentalAdLoseLevelMediator(bus, data, m_fixture.Localization, new GlobalConst(), m_fixture.Saved, features));
+        var (view, mediator) = m_fixture.ExperimentalAdLose();
 
         mediator.OnShowAdsButtonClick();
 
@@ -72,7 +72,7 @@ public sealed class LoseWindowAdsTests() : FixtureTests<LoseAdsFixture>(new())
     {
         m_fixture.Data.IsBot = true;
         m_fixture.Data.LevelDataModel = new LevelDataModel { IsBot = true, CurrentTime = 12f };
-        var (view, mediator) = m_fixture.Lose((bus, data, features) => new ExperimentalAdLoseLevelMediator(bus, data, m_fixture.Localization, new GlobalConst(), m_fixture.Saved, features));
+        var (view, mediator) = m_fixture.ExperimentalAdLose();
 
         Assert.True(view.m_viewModel.ExtraMatchRewardHolder!.ActiveSelf);
         Assert.False(view.m_viewModel.ExtraTimeRewardHolder!.ActiveSelf);
@@ -94,7 +94,7 @@ public sealed class LoseWindowAdsTests() : FixtureTests<LoseAdsFixture>(new())
     [Fact]
     public void The_regular_button_continues_with_thirty_seconds_for_a_charged_advertisement()
     {
-        var (_, mediator) = m_fixture.Lose((bus, data, features) => new RegularLoseLevelMediator(bus, data, m_fixture.Localization, new GlobalConst(), m_fixture.Saved, features));
+        var (_, mediator) = m_fixture.RegularLose();
 
         mediator.OnShowAdsButtonClick();
 
@@ -107,7 +107,7 @@ public sealed class LoseWindowAdsTests() : FixtureTests<LoseAdsFixture>(new())
     {
         m_fixture.Ads.Charges = 0;
         m_fixture.Ads.Recharge = new TimeSpan(1, 2, 3);
-        var (view, mediator) = m_fixture.Lose((bus, data, features) => new RegularLoseLevelMediator(bus, data, m_fixture.Localization, new GlobalConst(), m_fixture.Saved, features));
+        var (view, mediator) = m_fixture.RegularLose();
         var vm = view.m_viewModel;
 
         Assert.False(vm.ADButton!.Interactable);
@@ -133,7 +133,7 @@ public sealed class LoseWindowAdsTests() : FixtureTests<LoseAdsFixture>(new())
     public void Exactly_the_variant_of_the_offer_is_shown_with_its_question(int tries, int variant)
     {
         m_fixture.Data.TryCount = tries;
-        var (view, _) = m_fixture.Lose((bus, data, features) => new RegularLoseLevelMediator(bus, data, m_fixture.Localization, new GlobalConst(), m_fixture.Saved, features));
+        var (view, _) = m_fixture.RegularLose();
         var vm = view.m_viewModel;
 
         Assert.Equal(LoseLevelTemplate.VariantCount, vm.Variants.Count);
@@ -145,7 +145,7 @@ public sealed class LoseWindowAdsTests() : FixtureTests<LoseAdsFixture>(new())
     public void A_royal_member_sees_the_crown_instead_of_the_advertisement_mark()
     {
         m_fixture.Royal.IsSubscribed = true;
-        var (view, _) = m_fixture.Lose((bus, data, features) => new ExperimentalAdLoseLevelMediator(bus, data, m_fixture.Localization, new GlobalConst(), m_fixture.Saved, features));
+        var (view, _) = m_fixture.ExperimentalAdLose();
 
         Assert.False(view.m_viewModel.AdIconExperimental!.ActiveSelf);
         Assert.True(view.m_viewModel.AnimatedExperimentalElement!.m_crownObject!.ActiveSelf);

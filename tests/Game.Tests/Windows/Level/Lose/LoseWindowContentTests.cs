@@ -37,7 +37,7 @@ public sealed class LoseWindowContentTests() : FixtureTests<LoseAdsFixture>(new(
         var bags = Active(new GameEventBags(new TimedGameEventInfo(), null), 1);
         m_fixture.Events.AvailableTimedEvents.AddRange(new ITimedGameEvent[] { flowers, bags }.Take(count));
 
-        var (view, _) = m_fixture.Lose((bus, data, features) => new RegularLoseLevelMediator(bus, data, m_fixture.Localization, new GlobalConst(), m_fixture.Saved, features));
+        var (view, _) = m_fixture.RegularLose();
         var vm = view.m_viewModel;
 
         var selector = vm.LevelExitBubbleSpriteSelector;
@@ -52,7 +52,7 @@ public sealed class LoseWindowContentTests() : FixtureTests<LoseAdsFixture>(new(
     public void With_no_event_at_stake_the_bubble_is_hidden_and_the_frame_is_the_levels_difficulty()
     {
         m_fixture.Data.LevelDataModel = new LevelDataModel { CurrentModel = new LevelModel { Difficulty = "very_hard" } };
-        var (view, _) = m_fixture.Lose((bus, data, features) => new RegularLoseLevelMediator(bus, data, m_fixture.Localization, new GlobalConst(), m_fixture.Saved, features));
+        var (view, _) = m_fixture.RegularLose();
         var vm = view.m_viewModel;
 
         Assert.False(vm.EventBubbleHolder!.ActiveSelf);
@@ -69,7 +69,7 @@ public sealed class LoseWindowContentTests() : FixtureTests<LoseAdsFixture>(new(
     public void The_sets_plate_shows_the_icon_of_the_levels_mode(string mode, string icon)
     {
         m_fixture.Data.LevelModificationType = mode;
-        var (view, _) = m_fixture.Lose((bus, data, features) => new RegularLoseLevelMediator(bus, data, m_fixture.Localization, new GlobalConst(), m_fixture.Saved, features));
+        var (view, _) = m_fixture.RegularLose();
         var vm = view.m_viewModel;
 
         Assert.Equal(LoseLevelTemplate.ModeIconNames.Length, vm.LeveltypeSprites.Count);
