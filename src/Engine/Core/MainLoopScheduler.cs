@@ -10,7 +10,7 @@ public sealed class MainLoopScheduler
     private readonly World m_world;
     private readonly List<Waiter> m_waiters = new();
     private readonly List<Waiter> m_endOfFrame = new();
-    private Waiter[] m_buffer = new Waiter[16];
+    private readonly PassBuffer<Waiter> m_buffer = new();
 
     internal MainLoopScheduler(World world)
     {
@@ -88,24 +88,17 @@ public sealed class MainLoopScheduler
 
     private void Drain(List<Waiter> list)
     {
-        var count = list.Count;
+        var count = m_buffer.Fill(list);
         if (count == 0)
         {
             return;
         }
 
-        if (m_buffer.Length < count)
-        {
-            m_buffer = new Waiter[Math.Max(count, m_buffer.Length * 2)];
-        }
-
-        list.CopyTo(m_buffer);
         list.Clear();
         var clock = m_world.Clock;
         for (var i = 0; i < count; i++)
         {
-            var w = m_buffer[i];
-            m_buffer[i] = null!;
+            var w = m_buffer.Take(i);
             if (w.Token.IsCancellationRequested)
             {
                 w.Source.TrySetCanceled(w.Token);

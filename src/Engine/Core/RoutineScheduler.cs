@@ -12,7 +12,7 @@ public sealed class RoutineScheduler
 {
     private readonly World m_world;
     private readonly List<Routine> m_active = new();
-    private Routine[] m_buffer = new Routine[16];
+    private readonly PassBuffer<Routine> m_buffer = new();
 
     internal RoutineScheduler(World world)
     {
@@ -72,22 +72,15 @@ public sealed class RoutineScheduler
 
     private void Resume(bool endOfFrame)
     {
-        var count = m_active.Count;
+        var count = m_buffer.Fill(m_active);
         if (count == 0)
         {
             return;
         }
 
-        if (m_buffer.Length < count)
-        {
-            m_buffer = new Routine[Math.Max(count, m_buffer.Length * 2)];
-        }
-
-        m_active.CopyTo(m_buffer);
         for (var i = 0; i < count; i++)
         {
-            var r = m_buffer[i];
-            m_buffer[i] = null!;
+            var r = m_buffer.Take(i);
             if (!r.IsRunning || r.WaitsForEndOfFrame != endOfFrame)
             {
                 continue;

@@ -111,6 +111,9 @@ public sealed class ConsoleCommands
 
     private static string Text(int value) => value.ToString(CultureInfo.InvariantCulture);
 
+    /// <summary>A command of one strict whole number: without it the answer is that arguments are missing.</summary>
+    private static string WithNumber(string[] args, Func<int, string> run) => args.Length < 2 ? NotEnough : run(Strict(args[1]));
+
     private string Help(string[] args)
     {
         var sb = new StringBuilder("Registered commands:\n");
@@ -185,29 +188,17 @@ public sealed class ConsoleCommands
         return "loading level: " + args[1] + (args.Length > 2 ? " part " + args[2] : string.Empty);
     }
 
-    private string AddHint(string[] args)
+    private string AddHint(string[] args) => WithNumber(args, n =>
     {
-        if (args.Length < 2)
-        {
-            return NotEnough;
-        }
-
-        var n = Strict(args[1]);
         Bus.CheatAddHint(n);
         return "adding " + Text(n) + " hints";
-    }
+    });
 
-    private string AddWatch(string[] args)
+    private string AddWatch(string[] args) => WithNumber(args, n =>
     {
-        if (args.Length < 2)
-        {
-            return NotEnough;
-        }
-
-        var n = Strict(args[1]);
         Bus.OnAddWatch(n);
         return "adding " + Text(n) + " watches";
-    }
+    });
 
     private string CloseTutorial(string[] args)
     {
@@ -250,16 +241,11 @@ public sealed class ConsoleCommands
         return HierarchyListing.Build(World, depth);
     }
 
-    private string SetStarBuilding(string[] args)
+    private string SetStarBuilding(string[] args) => WithNumber(args, n =>
     {
-        if (args.Length < 2)
-        {
-            return NotEnough;
-        }
-
-        Services.SetStarCount(Strict(args[1]));
+        Services.SetStarCount(n);
         return "Executing SetStarCount Command";
-    }
+    });
 
     private string TestCharge(string[] args) => OnOff(args, isOn =>
     {
@@ -301,28 +287,18 @@ public sealed class ConsoleCommands
     /// <summary>The energy counters on screen show the count the command left.</summary>
     private void EnergyChanged() => m_console.EventHolder?.OnEnergyValueChanged();
 
-    private string AddCrystal(string[] args)
+    private string AddCrystal(string[] args) => WithNumber(args, n =>
     {
-        if (args.Length < 2)
-        {
-            return NotEnough;
-        }
-
-        Services.AddCrystals(Strict(args[1]));
+        Services.AddCrystals(n);
         return "Executing AddCrystal Command";
-    }
+    });
 
-    private string Safe(string[] args)
+    private string Safe(string[] args) => WithNumber(args, n =>
     {
-        if (args.Length < 2)
-        {
-            return NotEnough;
-        }
-
-        Services.SetSafeCrystals(Strict(args[1]));
+        Services.SetSafeCrystals(n);
         Bus.OnUpdateSafeState();
         return "Executing Safe Command";
-    }
+    });
 
     private string SpendAllCrystals(string[] args)
     {

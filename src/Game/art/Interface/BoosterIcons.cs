@@ -123,17 +123,7 @@ internal static class BoosterIcons
     {
         a.Fill(Ring(50, 10, 8, 4), c);
         a.Fill(Rect(44, 14, 12, 8, 2), c.Darker(0.1f));
-        a.Ball(Circle(50, 56, 38), c);
-        a.Ball(Circle(50, 56, 30), Ink.Cream);
-        for (var i = 0; i < 12; i++)
-        {
-            var t = i * MathF.PI / 6;
-            a.Dot(50 + MathF.Cos(t) * 25, 56 + MathF.Sin(t) * 25, i % 3 == 0 ? 2.2f : 1.2f, Ink.Outline);
-        }
-
-        a.Line(3, Ink.Outline, 50, 56, 50, 38);
-        a.Line(3, Ink.Outline, 50, 56, 62, 50);
-        a.Dot(50, 56, 3, Ink.Red);
+        IconParts.ClockFace(a, 56, 38, c, Ink.Cream, (62, 50));
         a.Ball(Circle(80, 80, 16), Ink.Green);
         StrokeGlyphs.Draw(a, "+", 80, 80, 20, Ink.White);
     }

@@ -3,7 +3,7 @@ using static Lanternmoor.Game.ArtShape;
 
 namespace Lanternmoor.Game;
 
-/// <summary>Pieces the reward, booster and shop icons share: crystals, bolts, bottles, chests, cards, badges.</summary>
+/// <summary>Pieces the reward, booster and shop icons share: crystals, bolts, bottles, chests, cards, badges, clock faces.</summary>
 internal static class IconParts
 {
     public static readonly Color Crystal = Color.FromHex("#52C8F0");
@@ -109,6 +109,28 @@ internal static class IconParts
         a.Rim(flask, Ink.Glass.Darker(0.55f), 1.6f * MathF.Max(0.7f, s));
         Bolt(a, x, y + 24 * s, 34 * s, Energy);
         a.Shine(x - 22 * s, y + 16 * s, 3 * s, 10 * s, 15, 0.6f);
+    }
+
+    /// <summary>
+    /// A round clock on the picture's middle line, its centre at height <paramref name="y"/>: the case, a dial 8 units
+    /// narrower with twelve hour marks (every third larger), the hour hand straight up, the minute hand to
+    /// <paramref name="minuteHand"/>, and a red pin.
+    /// </summary>
+    public static void ClockFace(ArtCanvas a, float y, float caseRadius, Color caseColor, Color dial, (float X, float Y) minuteHand)
+    {
+        const float x = 50;
+        var dialRadius = caseRadius - 8;
+        a.Ball(Circle(x, y, caseRadius), caseColor);
+        a.Ball(Circle(x, y, dialRadius), dial);
+        for (var i = 0; i < 12; i++)
+        {
+            var t = i * MathF.PI / 6;
+            a.Dot(x + MathF.Cos(t) * (dialRadius - 5), y + MathF.Sin(t) * (dialRadius - 5), i % 3 == 0 ? 2.2f : 1.2f, Ink.Outline);
+        }
+
+        a.Line(3, Ink.Outline, x, y, x, y - 18);
+        a.Line(3, Ink.Outline, x, y, minuteHand.X, minuteHand.Y);
+        a.Dot(x, y, 3, Ink.Red);
     }
 
     /// <summary>Four-point sparkles around an icon.</summary>

@@ -154,14 +154,7 @@ public static class LevelKindPieces
         a.Fill(Circle(80, h * 0.12f, 7), Ink.White.Alpha(0.85f), 0.8f);
         a.Fill(Circle(90, h * 0.06f, 5), Ink.White.Alpha(0.7f), 0.8f);
         a.Fill(Poly(90, h * 0.8f, 99, h * 0.92f, 90, h * 0.92f), Ink.Gold);
-        foreach (var x in new[] { 18f, 46f, 72f })
-        {
-            a.Ball(Circle(x, h - 14, 10), Ink.DarkGrey);
-            a.Dot(x, h - 14, 3, Ink.Gold);
-        }
-
-        a.Finish(1.4f, shadow: false);
-        return a.Canvas;
+        return OnWheels(a, 18f, 46f, 72f);
     }
 
     /// <summary>A flat wagon, 260 by 200 pixels, whose cargo stands on its wooden bed.</summary>
@@ -174,7 +167,14 @@ public static class LevelKindPieces
         a.Rim(Rect(4, h * 0.62f, 92, h * 0.16f, 3), Ink.DarkBrown, 1f);
         a.Fill(Rect(4, h * 0.22f, 4, h * 0.42f, 1), Ink.DarkBrown);
         a.Fill(Rect(92, h * 0.22f, 4, h * 0.42f, 1), Ink.DarkBrown);
-        foreach (var x in new[] { 22f, 78f })
+        return OnWheels(a, 22f, 78f);
+    }
+
+    /// <summary>The engine's and the wagon's wheels at <paramref name="xs"/>, grey with a gold hub, on the rail line; then the outline, without a shadow.</summary>
+    private static PictureCanvas OnWheels(ArtCanvas a, params float[] xs)
+    {
+        var h = a.UnitsHigh;
+        foreach (var x in xs)
         {
             a.Ball(Circle(x, h - 14, 10), Ink.DarkGrey);
             a.Dot(x, h - 14, 3, Ink.Gold);

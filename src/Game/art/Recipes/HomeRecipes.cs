@@ -61,17 +61,7 @@ internal static class HomeRecipes
         a.Ball(Ellipse(22, 20, 14, 10, -35), Ink.Gold);
         a.Ball(Ellipse(78, 20, 14, 10, 35), Ink.Gold);
         a.Rod(3, Ink.Charcoal, 50, 18, 50, 10);
-        a.Ball(Circle(50, 54, 36), c);
-        a.Ball(Circle(50, 54, 28), Ink.White);
-        for (var i = 0; i < 12; i++)
-        {
-            var t = i * MathF.PI / 6;
-            a.Dot(50 + MathF.Cos(t) * 23, 54 + MathF.Sin(t) * 23, i % 3 == 0 ? 2.2f : 1.2f, Ink.Outline);
-        }
-
-        a.Line(3, Ink.Outline, 50, 54, 50, 36);
-        a.Line(3, Ink.Outline, 50, 54, 62, 60);
-        a.Dot(50, 54, 3, Ink.Red);
+        IconParts.ClockFace(a, 54, 36, c, Ink.White, (62, 60));
     }
 
     private static void Key(ArtCanvas a, Color c)

@@ -249,22 +249,10 @@ public class LevelBoostService : ITickable, IDisposable
         switch (type)
         {
             case ConsumableLevelBoostType.Hint:
-                started = m_hint.Start();
-                if (started)
-                {
-                    free = m_boosters.UseFree(type);
-                    m_hint.Announce();
-                }
-
+                (started, free) = StartHint(type, m_hint.Start, m_hint.Announce);
                 break;
             case ConsumableLevelBoostType.LineHint:
-                started = m_lineHint.Start();
-                if (started)
-                {
-                    free = m_boosters.UseFree(type);
-                    m_lineHint.Announce();
-                }
-
+                (started, free) = StartHint(type, m_lineHint.Start, m_lineHint.Announce);
                 break;
             case ConsumableLevelBoostType.FreezeTime:
                 free = m_boosters.UseFree(type);
@@ -281,6 +269,19 @@ public class LevelBoostService : ITickable, IDisposable
         }
 
         m_eventHolder.OnInventoryCounterChanged();
+    }
+
+    /// <summary>A hint that finds something to show takes a free use when one is left, then is announced.</summary>
+    private (bool Started, bool Free) StartHint(ConsumableLevelBoostType type, Func<bool> start, Action announce)
+    {
+        if (!start())
+        {
+            return (false, false);
+        }
+
+        var free = m_boosters.UseFree(type);
+        announce();
+        return (true, free);
     }
 
     /// <summary>A free circle hint: the tutorial driver's, the level restore's and the bus's.</summary>

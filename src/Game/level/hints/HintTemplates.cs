@@ -41,11 +41,7 @@ public static class HintTemplates
     {
         var go = new GameObject("HintCircle");
         var circle = go.AddComponent<HintCircleItem>();
-        var ring = new GameObject("Ring", go.Transform).AddComponent<SpriteRenderer>();
-        ring.Sprite = s_ring.Value;
-        ring.Color = s_glow;
-        ring.SortingOrder = 500;
-        circle.m_ring = ring;
+        circle.m_ring = Glow(go, "Ring", s_ring.Value, 500);
         return go;
     }
 
@@ -53,10 +49,7 @@ public static class HintTemplates
     {
         var go = new GameObject("HintLine");
         var line = go.AddComponent<HintLineItem>();
-        var bar = new GameObject("Line", go.Transform).AddComponent<SpriteRenderer>();
-        bar.Sprite = s_bar.Value;
-        bar.Color = s_glow;
-        bar.SortingOrder = 500;
+        var bar = Glow(go, "Line", s_bar.Value, 500);
         bar.Transform.LocalScale = new Vector3(1f, LineThickness, 1f);
         line.m_LineSprite = bar;
         line.m_mainCircle = EndCircle(go, "MainCircle");
@@ -66,12 +59,19 @@ public static class HintTemplates
 
     private static Transform EndCircle(GameObject parent, string name)
     {
-        var end = new GameObject(name, parent.Transform).AddComponent<SpriteRenderer>();
-        end.Sprite = s_ring.Value;
-        end.Color = s_glow;
-        end.SortingOrder = 501;
+        var end = Glow(parent, name, s_ring.Value, 501);
         end.Transform.LocalScale = new Vector3(EndCircleSize, EndCircleSize, 1f);
         return end.Transform;
+    }
+
+    /// <summary>A child of <paramref name="parent"/> drawing <paramref name="sprite"/> in the hints' warm glow.</summary>
+    private static SpriteRenderer Glow(GameObject parent, string name, Sprite sprite, int sortingOrder)
+    {
+        var glow = new GameObject(name, parent.Transform).AddComponent<SpriteRenderer>();
+        glow.Sprite = sprite;
+        glow.Color = s_glow;
+        glow.SortingOrder = sortingOrder;
+        return glow;
     }
 
     private static Sprite PaintRing(string name, float inner)
