@@ -230,42 +230,33 @@ public partial class CommonPanelLevelController
         var completed = CompletedLevels;
         m_isFreezeBoostInUse = false;
         HudControls.Show(vm.m_hintInfinity, completed <= LockLevel(ConsumableLevelBoostType.Hint) && m_context.IsTutorialActive());
-        if (!IsUnlocked(ConsumableLevelBoostType.Hint))
-        {
-            vm.m_hintImagesGroup?.PaintInBlack();
-        }
-        else
-        {
-            vm.m_hintImagesGroup?.PaintInDefault();
-            HudControls.Interactable(vm.m_buttonHint, true);
-        }
-
+        PaintByLock(ConsumableLevelBoostType.Hint, vm.m_hintImagesGroup, vm.m_buttonHint);
         HudControls.Show(vm.m_lineInfinity, false);
-        if (!IsUnlocked(ConsumableLevelBoostType.LineHint))
-        {
-            vm.m_lineHintImagesGroup?.PaintInBlack();
-        }
-        else
-        {
-            vm.m_lineHintImagesGroup?.PaintInDefault();
-        }
-
+        PaintByLock(ConsumableLevelBoostType.LineHint, vm.m_lineHintImagesGroup, null);
         HudControls.Show(vm.m_timeFreezeInfinity, false);
-        if (!IsUnlocked(ConsumableLevelBoostType.FreezeTime))
-        {
-            vm.m_freezeImagesGroup?.PaintInBlack();
-        }
-        else
-        {
-            vm.m_freezeImagesGroup?.PaintInDefault();
-            HudControls.Interactable(vm.m_timeFreezeHintButton, true);
-        }
-
+        PaintByLock(ConsumableLevelBoostType.FreezeTime, vm.m_freezeImagesGroup, vm.m_timeFreezeHintButton);
         HudControls.Show(vm.m_timeObject, true);
         SetAnimatorTrigger(vm.m_timerObjectAnimator, "off");
         HudControls.Show(vm.m_hintButtonAnimator, true);
         ResetFlyingBeesPosition();
         HudControls.Show(vm.m_thirthFlyAnimation, false);
+    }
+
+    // A booster's plate as the level starts: grey while the booster is locked, else in colour with its button, when
+    // given, made pressable (the line hint's stays as it is).
+    private void PaintByLock(ConsumableLevelBoostType type, PaintInBlackGroup? group, Button? button)
+    {
+        if (!IsUnlocked(type))
+        {
+            group?.PaintInBlack();
+            return;
+        }
+
+        group?.PaintInDefault();
+        if (button is not null)
+        {
+            HudControls.Interactable(button, true);
+        }
     }
 
     private void InitializeButtons()

@@ -182,13 +182,7 @@ public class MapPanelController : ChapterScreenPanelState
     /// <summary>The previous-chapter button or the swipe to the left.</summary>
     public void OnMapLeftButtonClick()
     {
-        if (m_chapterSwichInProgress)
-        {
-            return;
-        }
-
-        m_tutorialController.MapChapterButtonClick();
-        if (!HudControls.IsShownAndEnabled(m_mapViewModel.m_leftMapButton))
+        if (!TakesArrowPress(m_mapViewModel.m_leftMapButton))
         {
             return;
         }
@@ -216,13 +210,7 @@ public class MapPanelController : ChapterScreenPanelState
     /// <summary>The next-chapter button or the swipe to the right.</summary>
     public void OnMapRightButtonClick()
     {
-        if (m_chapterSwichInProgress)
-        {
-            return;
-        }
-
-        m_tutorialController.MapChapterButtonClick();
-        if (!HudControls.IsShownAndEnabled(m_mapViewModel.m_rightMapButton))
+        if (!TakesArrowPress(m_mapViewModel.m_rightMapButton))
         {
             return;
         }
@@ -237,6 +225,21 @@ public class MapPanelController : ChapterScreenPanelState
         }
 
         StepChapter(+1, puzzleOffset: 0);
+    }
+
+    /// <summary>
+    /// Whether a chapter arrow's press (or swipe) is taken: never while a chapter switch runs; otherwise the tutorial
+    /// hears of it, and it is taken when the arrow is shown and enabled.
+    /// </summary>
+    private bool TakesArrowPress(Button? arrow)
+    {
+        if (m_chapterSwichInProgress)
+        {
+            return false;
+        }
+
+        m_tutorialController.MapChapterButtonClick();
+        return HudControls.IsShownAndEnabled(arrow);
     }
 
     /// <summary>

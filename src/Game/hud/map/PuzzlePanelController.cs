@@ -48,14 +48,8 @@ public class PuzzlePanelController : ChapterScreenPanelState
 
     public void OpenPuzzlePanelView(bool isShowCounter)
     {
-        var menu = m_commonMenuViewModel;
         var vm = m_puzzleViewModel;
-        HudControls.Show(menu.m_puzzlePanel, true);
-        HudControls.Show(menu.m_commonPanel, true);
-        HudControls.Show(menu.m_buttonMenu, true);
-        HudControls.Show(m_mapViewModel.m_currentChapterObject, true);
-        HudControls.Show(vm.m_pazzleCounter, isShowCounter);
-        HudControls.Show(vm.m_skipPuzzleButton, m_skipAvailable);
+        ShowPanelParts(true, isShowCounter, m_skipAvailable);
         var c = m_context.LevelCountComplete();
         var tutorialAtStep25 = m_tutorialController.m_isActiveTutorial && CurrentTutorialStepIndex() == 25;
         HudControls.Show(vm.m_puzzleStarBuildingButton, c > 0);
@@ -71,15 +65,18 @@ public class PuzzlePanelController : ChapterScreenPanelState
         HudControls.SetText(vm.m_puzzleText, string.Format(CultureInfo.InvariantCulture, "{0}/11", m_context.PuzzlesCollectedCount()));
     }
 
-    public void ClosePuzzlePanelView()
+    public void ClosePuzzlePanelView() => ShowPanelParts(false, false, false);
+
+    // The puzzle panel with the menu's common parts and the chapter number, then its counter and skip button.
+    private void ShowPanelParts(bool shown, bool counter, bool skip)
     {
         var menu = m_commonMenuViewModel;
-        HudControls.Show(menu.m_puzzlePanel, false);
-        HudControls.Show(menu.m_commonPanel, false);
-        HudControls.Show(menu.m_buttonMenu, false);
-        HudControls.Show(m_mapViewModel.m_currentChapterObject, false);
-        HudControls.Show(m_puzzleViewModel.m_pazzleCounter, false);
-        HudControls.Show(m_puzzleViewModel.m_skipPuzzleButton, false);
+        HudControls.Show(menu.m_puzzlePanel, shown);
+        HudControls.Show(menu.m_commonPanel, shown);
+        HudControls.Show(menu.m_buttonMenu, shown);
+        HudControls.Show(m_mapViewModel.m_currentChapterObject, shown);
+        HudControls.Show(m_puzzleViewModel.m_pazzleCounter, counter);
+        HudControls.Show(m_puzzleViewModel.m_skipPuzzleButton, skip);
     }
 
     /// <summary>The puzzle scene shows the skip button only while all eleven pieces are collected.</summary>

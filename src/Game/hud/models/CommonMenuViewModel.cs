@@ -54,6 +54,19 @@ public class CommonMenuViewModel
 
     public PanelSlideTween? PuzzlePanelTween => m_puzzlePanel;
 
+    /// <summary>The five panels: game, common, map, star-building and puzzle.</summary>
+    public IEnumerable<PanelSlideTween?> MainPanels
+    {
+        get
+        {
+            yield return m_gamePanel;
+            yield return m_commonPanel;
+            yield return m_mapPanel;
+            yield return m_starBuildingPanel;
+            yield return m_puzzlePanel;
+        }
+    }
+
     public bool OpenSbWindowAfterLoading
     {
         get => m_openSBWindowAfterLoading;

@@ -146,12 +146,10 @@ public class InGamePanel : ObjectPanel
 
     private void DeactivateAllMainPanels()
     {
-        var vm = m_commonMenuViewModel;
-        HudControls.Show(vm.m_commonPanel, false);
-        HudControls.Show(vm.m_gamePanel, false);
-        HudControls.Show(vm.m_mapPanel, false);
-        HudControls.Show(vm.m_puzzlePanel, false);
-        HudControls.Show(vm.m_starBuildingPanel, false);
+        foreach (var panel in m_commonMenuViewModel.MainPanels)
+        {
+            HudControls.Show(panel, false);
+        }
     }
 
     private void SwitchInGamePanelState(InGamePanelStateType stateType)

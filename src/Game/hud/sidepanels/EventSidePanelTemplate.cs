@@ -130,21 +130,18 @@ public static class EventSidePanelTemplate
             }
         });
 
-    private static GameObject BuildFlower()
-    {
-        var flower = new AnimatedFlowerElement();
-        var root = UIBuilder.Element(FlowerName).Size(300, 300).Add(flower)
-            .Child("Flower", p => p.Stretch().Add(new Lanternmoor.Engine.Animation.SkeletonGraphic { Data = FlowerRig.Build(), UnitsPerRigUnit = 26f })
-                .Hold<Lanternmoor.Engine.Animation.SkeletonGraphic>(g => flower.m_flowerAnimation = g));
-        return root.GameObject;
-    }
+    private static GameObject BuildFlower() => BuildRigged<AnimatedFlowerElement>(FlowerName, 300, "Flower", FlowerRig.Build(), (f, g) => f.m_flowerAnimation = g);
 
-    private static GameObject BuildBag()
+    private static GameObject BuildBag() => BuildRigged<AnimatedBagElement>(BagName, 280, "Bag", BagRig.Build(), (b, g) => b.m_bagAnimation = g);
+
+    // A square element whose whole face is its rig's animation, kept by the element.
+    private static GameObject BuildRigged<T>(string name, float size, string rigName, Lanternmoor.Engine.Animation.SkeletonData rig, Action<T, Lanternmoor.Engine.Animation.SkeletonGraphic> keep)
+        where T : Component, new()
     {
-        var bag = new AnimatedBagElement();
-        var root = UIBuilder.Element(BagName).Size(280, 280).Add(bag)
-            .Child("Bag", p => p.Stretch().Add(new Lanternmoor.Engine.Animation.SkeletonGraphic { Data = BagRig.Build(), UnitsPerRigUnit = 26f })
-                .Hold<Lanternmoor.Engine.Animation.SkeletonGraphic>(g => bag.m_bagAnimation = g));
+        var element = new T();
+        var root = UIBuilder.Element(name).Size(size, size).Add(element)
+            .Child(rigName, p => p.Stretch().Add(new Lanternmoor.Engine.Animation.SkeletonGraphic { Data = rig, UnitsPerRigUnit = 26f })
+                .Hold<Lanternmoor.Engine.Animation.SkeletonGraphic>(g => keep(element, g)));
         return root.GameObject;
     }
 

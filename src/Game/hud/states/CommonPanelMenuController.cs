@@ -74,7 +74,7 @@ public class CommonPanelMenuController : InGamePanelState
     /// <summary>Slides every "OFF" element out (true) or back (false), once, when one of the five panels is on screen.</summary>
     public void MovePanel(bool isHide)
     {
-        foreach (var panel in Panels())
+        foreach (var panel in m_commonViewModel.MainPanels)
         {
             if (panel is not null && panel.GameObject.ActiveSelf)
             {
@@ -124,23 +124,13 @@ public class CommonPanelMenuController : InGamePanelState
     private void InitializeTweens()
     {
         var vm = m_commonViewModel;
-        foreach (var panel in Panels())
+        foreach (var panel in vm.MainPanels)
         {
             if (panel is not null)
             {
                 vm.AllPanelAnimations.AddRange(panel.GameObject.GetComponentsInChildren<PanelSlideTween>(includeInactive: true));
             }
         }
-    }
-
-    private IEnumerable<PanelSlideTween?> Panels()
-    {
-        var vm = m_commonViewModel;
-        yield return vm.m_gamePanel;
-        yield return vm.m_commonPanel;
-        yield return vm.m_mapPanel;
-        yield return vm.m_starBuildingPanel;
-        yield return vm.m_puzzlePanel;
     }
 
     private void UpdateEnergyValueAfterUIShowAnimation(bool isHide)

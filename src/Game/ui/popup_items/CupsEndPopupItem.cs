@@ -1,22 +1,10 @@
 namespace Lanternmoor.Game;
 
 /// <summary>The cups event's end window, when the hub has one due or the event's reset forced it.</summary>
-public class CupsEndPopupItem : AbstractPopupItem
+public class CupsEndPopupItem : CupsFinalizeWindowPopupItem
 {
-    private readonly Func<GameEventsHub?> m_gameEventsHub;
-
     public CupsEndPopupItem(PopupItemServices services, Func<GameEventsHub?> gameEventsHub)
-        : base(services)
+        : base(services, gameEventsHub, PopupType.CupsEnd, CupsEventFinalizeType.EventEnd)
     {
-        m_gameEventsHub = gameEventsHub;
-    }
-
-    public override bool IsAvailable() => ((m_gameEventsHub()?.IsCupsEventSubPopupAvailable(PopupType.CupsEnd) ?? false) || m_isForcedToShow) && IsRespawnReady();
-
-    public override void ShowPopup(Action? onClose)
-    {
-        base.ShowPopup(onClose);
-        m_isForcedToShow = false;
-        m_eventHolder.OnShowCupsEventFinalizeWindowEvent?.Invoke(CupsEventFinalizeType.EventEnd, onClose!);
     }
 }

@@ -80,7 +80,12 @@ public abstract class AbstractPopupQueueUpdateHandler : IPopupQueueUpdateHandler
         return (fresh, longOnes, remaining);
     }
 
-    protected void LogStep(string after, int remaining) => Log.Info($"[QueueController] Series: {m_popupSeriesIndex}. Remaining after {after}: {remaining}");
+    /// <summary>A step of a series: the items of <paramref name="itemsList"/> taken as <see cref="AddPopupsFromList"/> does, then the places left logged after <paramref name="step"/>.</summary>
+    protected void AddStep(List<PopupQueueItem> itemsList, string step, List<PopupQueueItem> result, ref int remaining)
+    {
+        AddPopupsFromList(itemsList, ref result, ref remaining);
+        Log.Info($"[QueueController] Series: {m_popupSeriesIndex}. Remaining after {step}: {remaining}");
+    }
 
     protected List<PopupQueueItem> Finish(List<PopupQueueItem> result, PopupQueueItem? reserved)
     {

@@ -23,18 +23,15 @@ public sealed class PopupQueueInitialUpdateHandler : AbstractPopupQueueUpdateHan
         var result = new List<PopupQueueItem>();
         if (m_popupSeriesIndex >= 0)
         {
-            AddPopupsFromList(fresh, ref result, ref remaining);
-            LogStep("new", remaining);
+            AddStep(fresh, "new", result, ref remaining);
             if (m_popupSeriesIndex <= 1)
             {
-                AddPopupsFromList(all, ref result, ref remaining);
-                LogStep("primary", remaining);
+                AddStep(all, "primary", result, ref remaining);
             }
 
             if (m_popupSeriesIndex >= 1)
             {
-                AddPopupsFromList(longOnes, ref result, ref remaining);
-                LogStep("long", remaining);
+                AddStep(longOnes, "long", result, ref remaining);
             }
         }
 

@@ -35,42 +35,33 @@ public sealed class PopupQueueMainUpdateHandler : AbstractPopupQueueUpdateHandle
         var result = new List<PopupQueueItem>();
         if (m_popupSeriesIndex >= 2)
         {
-            AddPopupsFromList(fresh, ref result, ref remaining);
-            LogStep("new", remaining);
-            AddPopupsFromList(longOnes, ref result, ref remaining);
-            LogStep("long", remaining);
-            AddPopupsFromList(other, ref result, ref remaining);
-            LogStep("other", remaining);
+            AddStep(fresh, "new", result, ref remaining);
+            AddStep(longOnes, "long", result, ref remaining);
+            AddStep(other, "other", result, ref remaining);
         }
         else if (m_popupSeriesIndex == 1)
         {
             var quota = Math.Min(secondary.Count, reserved is null ? 2 : 1);
             remaining -= quota;
-            AddPopupsFromList(fresh, ref result, ref remaining);
-            LogStep("new", remaining);
-            AddPopupsFromList(primary, ref result, ref remaining);
-            LogStep("primary", remaining);
+            AddStep(fresh, "new", result, ref remaining);
+            AddStep(primary, "primary", result, ref remaining);
             if (quota <= 1 && remaining >= 1)
             {
                 remaining--;
                 quota++;
             }
 
-            AddPopupsFromList(longOnes, ref result, ref remaining);
-            LogStep("long", remaining);
+            AddStep(longOnes, "long", result, ref remaining);
             AddPopupsFromList(secondary, ref result, ref quota);
             Log.Info($"[QueueController] Series: {m_popupSeriesIndex}. Remaining after secondary: {remaining}, secondary remain: {quota}");
         }
         else if (m_popupSeriesIndex == 0)
         {
-            AddPopupsFromList(fresh, ref result, ref remaining);
-            LogStep("new", remaining);
-            AddPopupsFromList(primary, ref result, ref remaining);
-            LogStep("primary", remaining);
+            AddStep(fresh, "new", result, ref remaining);
+            AddStep(primary, "primary", result, ref remaining);
             if (result.Count == 0)
             {
-                AddPopupsFromList(secondary, ref result, ref remaining);
-                LogStep("secondary", remaining);
+                AddStep(secondary, "secondary", result, ref remaining);
             }
         }
 

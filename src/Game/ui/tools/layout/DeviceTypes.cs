@@ -1,3 +1,5 @@
+using Lanternmoor.Engine;
+
 namespace Lanternmoor.Game;
 
 /// <summary>
@@ -27,4 +29,24 @@ public static class DeviceTypes
 
     /// <summary>The class the offset helper uses (wide from 2.11).</summary>
     public static DeviceType ForOffset(float aspectRatio) => Classify(aspectRatio, 2.11);
+
+    /// <summary>Lays out the live elements of every entry of class <paramref name="device"/>, entry by entry in order, so of two entries for one element the later stays.</summary>
+    public static void LayOut(IEnumerable<IDeviceLayoutEntry> entries, DeviceType device)
+    {
+        foreach (var entry in entries)
+        {
+            if (entry.Device != device)
+            {
+                continue;
+            }
+
+            foreach (var model in entry.Elements)
+            {
+                if (model.Element is { } element && element.IsAlive())
+                {
+                    model.LayOut(element);
+                }
+            }
+        }
+    }
 }

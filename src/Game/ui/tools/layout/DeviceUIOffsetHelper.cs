@@ -1,4 +1,3 @@
-using System.Numerics;
 using Lanternmoor.Engine;
 
 namespace Lanternmoor.Game;
@@ -10,25 +9,7 @@ public class DeviceUIOffsetHelper : Component
 
     protected override void Awake() => CheckForDeviceUIScale();
 
-    private void CheckForDeviceUIScale()
-    {
-        var device = GetCurrentDeviceType();
-        foreach (var entry in m_deviceOffsetList)
-        {
-            if (entry.DeviceType != device)
-            {
-                continue;
-            }
-
-            foreach (var model in entry.UIOffsetModels)
-            {
-                if (model.m_rectTransform.IsAlive())
-                {
-                    model.m_rectTransform.AnchoredPosition = new Vector2(model.Offset.X, model.Offset.Y);
-                }
-            }
-        }
-    }
+    private void CheckForDeviceUIScale() => DeviceTypes.LayOut(m_deviceOffsetList, GetCurrentDeviceType());
 
     private DeviceType GetCurrentDeviceType() => DeviceTypes.ForOffset(GameObject.World.Screen.AspectRatio);
 }

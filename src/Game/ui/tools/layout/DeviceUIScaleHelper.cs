@@ -12,25 +12,7 @@ public class DeviceUIScaleHelper : Component
 
     protected override void Awake() => CheckForDeviceUIScale();
 
-    private void CheckForDeviceUIScale()
-    {
-        var device = GetCurrentDeviceType();
-        foreach (var entry in m_deviceScaleModelList)
-        {
-            if (entry.DeviceType != device)
-            {
-                continue;
-            }
-
-            foreach (var model in entry.UIScalableModels)
-            {
-                if (model.m_rectTransform.IsAlive())
-                {
-                    model.m_rectTransform.LocalScale = model.Scale;
-                }
-            }
-        }
-    }
+    private void CheckForDeviceUIScale() => DeviceTypes.LayOut(m_deviceScaleModelList, GetCurrentDeviceType());
 
     private DeviceType GetCurrentDeviceType() => DeviceTypes.ForScale(GameObject.World.Screen.AspectRatio);
 }
