@@ -144,9 +144,7 @@ public class SisonWindowObjectMediator : WindowMediator<SisonWindowObjectDataMod
 
                 if (index == 2)
                 {
-                    SetScroll(false);
-                    SetClose(true);
-                    (Card(SECOND_SEASON_INDEX) as SeasonElement_2)?.ActivArrowTutorial(true);
+                    PointAtCard(SECOND_SEASON_INDEX);
                 }
                 else if (index == 1)
                 {
@@ -159,7 +157,7 @@ public class SisonWindowObjectMediator : WindowMediator<SisonWindowObjectDataMod
                 }
                 else
                 {
-                    (Card(SECOND_SEASON_INDEX) as SeasonElement_2)?.ActivArrowTutorial(false);
+                    ShowArrow(SECOND_SEASON_INDEX, false);
                     SetScroll(true);
                 }
             }
@@ -172,9 +170,7 @@ public class SisonWindowObjectMediator : WindowMediator<SisonWindowObjectDataMod
 
                 if (index == 2)
                 {
-                    SetScroll(false);
-                    SetClose(true);
-                    (Card(THIRD_SEASON_INDEX) as SeasonElement_3)?.ActivArrowTutorial(true);
+                    PointAtCard(THIRD_SEASON_INDEX);
                 }
                 else if (index == 1)
                 {
@@ -184,7 +180,7 @@ public class SisonWindowObjectMediator : WindowMediator<SisonWindowObjectDataMod
                 else
                 {
                     SetAllEnter(true);
-                    (Card(THIRD_SEASON_INDEX) as SeasonElement_3)?.ActivArrowTutorial(false);
+                    ShowArrow(THIRD_SEASON_INDEX, false);
                     SetScroll(true);
                 }
             }
@@ -192,7 +188,7 @@ public class SisonWindowObjectMediator : WindowMediator<SisonWindowObjectDataMod
 
         if (!S.IsTutorialActive)
         {
-            (Card(THIRD_SEASON_INDEX) as SeasonElement_3)?.ActivArrowTutorial(false);
+            ShowArrow(THIRD_SEASON_INDEX, false);
             OnlyEnter(vm?.ScrollSnap?.CurrentPage ?? 0);
             SetScroll(true);
         }
@@ -217,6 +213,16 @@ public class SisonWindowObjectMediator : WindowMediator<SisonWindowObjectDataMod
     private bool IsFinalStory(string name) => name == C.TUTORIAL_KEY_FINALSTORY || name == C.TUTORIAL_KEY_FINALSTORY_SEASON_2;
 
     private SeasonElement? Card(int index) => index >= 0 && index < Cards.Count ? Cards[index] : null;
+
+    private void ShowArrow(int card, bool isActive) => (Card(card) as TutorialArrowSeasonElement)?.ActivArrowTutorial(isActive);
+
+    /// <summary>The final-story step that points at a card's enter button: the list holds still and the window may be closed.</summary>
+    private void PointAtCard(int card)
+    {
+        SetScroll(false);
+        SetClose(true);
+        ShowArrow(card, true);
+    }
 
     private void SetAllEnter(bool value)
     {

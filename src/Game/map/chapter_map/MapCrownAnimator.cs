@@ -53,8 +53,8 @@ public sealed class MapCrownAnimator : Component
     {
         var s = Tweens.Sequence();
         s.AppendInterval(ClipLength * 0.45f);
-        s.Append(Tweens.To(() => glint.Color.A, a => glint.Color = glint.Color.WithAlpha(a), 1f, ClipLength * 0.2f));
-        s.Append(Tweens.To(() => glint.Color.A, a => glint.Color = glint.Color.WithAlpha(a), 0f, ClipLength * 0.35f));
+        s.Append(glint.TweenFade(1f, ClipLength * 0.2f));
+        s.Append(glint.TweenFade(0f, ClipLength * 0.35f));
         return s;
     }
 }

@@ -53,7 +53,7 @@ public sealed class MapLockAnimator : Component
                 half.Transform.LocalPosition = Vector3.Zero;
                 half.Transform.TweenLocalMove(new Vector3(side * 0.45f, -0.6f, 0f), BreakDuration - 0.3f).SetEase(Ease.InQuad).SetTarget(this);
                 half.Transform.TweenLocalRotate(new Vector3(0, 0, side * -50f), BreakDuration - 0.3f).SetTarget(this);
-                Tweens.To(() => half.Color.A, a => half.Color = half.Color.WithAlpha(a), 0f, BreakDuration - 0.3f).SetTarget(this);
+                half.TweenFade(0f, BreakDuration - 0.3f).SetTarget(this);
             }
 
             Tweens.DelayedCall(BreakDuration - 0.3f, Finish).SetTarget(this);

@@ -1,14 +1,10 @@
-using Lanternmoor.Engine;
-
 namespace Lanternmoor.Game;
 
 /// <summary>The second season's card (levels 145 to 288), open once the first season's 144 levels are done; it carries the final-story tutorial's arrow.</summary>
-public class SeasonElement_2 : SeasonElement
+public class SeasonElement_2 : TutorialArrowSeasonElement
 {
     public const int MAX_LEVELS_IN_SEASON_2 = 288;
     public const int FIRST_LEVEL_INDEX_SEASON_2 = 144;
-
-    public GameObject? m_tutotialArow;
 
     public override int Season => 2;
 
@@ -21,8 +17,6 @@ public class SeasonElement_2 : SeasonElement
         SetCrownSeason();
         SetState();
     }
-
-    public void ActivArrowTutorial(bool isActive) => Show(m_tutotialArow, isActive);
 
     public override void OnEnterCklick() =>
         EnterAfterFinalStory(S.Constants.TUTORIAL_KEY_FINALSTORY, 1, () => S.Sequences.GetSequence<ForcedHistorySequenceHandler>()?.ActivateSequence());

@@ -1,5 +1,3 @@
-using Lanternmoor.Engine;
-
 namespace Lanternmoor.Game;
 
 /// <summary>
@@ -7,12 +5,10 @@ namespace Lanternmoor.Game;
 /// second season's final-story tutorial completes that tutorial and stores "active_season" 2, as closing the window
 /// in that tutorial does.
 /// </summary>
-public class SeasonElement_3 : SeasonElement
+public class SeasonElement_3 : TutorialArrowSeasonElement
 {
     public const int MAX_LEVELS_IN_SEASON_3 = 432;
     public const int FIRST_LEVEL_INDEX_SEASON_3 = 288;
-
-    public GameObject? m_tutotialArow;
 
     public override int Season => 3;
 
@@ -26,8 +22,6 @@ public class SeasonElement_3 : SeasonElement
         SetCrownSeason();
         SetState();
     }
-
-    public void ActivArrowTutorial(bool isActive) => Show(m_tutotialArow, isActive);
 
     public override void OnEnterCklick() => EnterAfterFinalStory(S.Constants.TUTORIAL_KEY_FINALSTORY_SEASON_2, 2);
 }

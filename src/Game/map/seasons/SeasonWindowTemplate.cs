@@ -100,15 +100,10 @@ public static class SeasonWindowTemplate
             .Child("Label", l => l.Stretch().Text("?", 44, UISkin.ButtonText, bold: true)));
         card.Child("ComingSoon", c => c.Anchor(AnchorPreset.Bottom).Size(CardWidth - 60, 150).Position(0, 40)
             .Text(c.Term("common/coming_soon"), 54, UISkin.TitleText, bold: true).Active(false).Do(b => element.m_comingSoonLabel = b.GameObject));
-        if (element is SeasonElement_2 second)
+        if (element is TutorialArrowSeasonElement arrowed)
         {
             card.Child("TutorialArrow", a => a.Anchor(AnchorPreset.Bottom).Size(110, 110).Position(0, 130).Image(UISkin.Picture("hand_pointer"), Color.White, raycastTarget: false).Active(false)
-                .Do(b => second.m_tutotialArow = b.GameObject));
-        }
-        else if (element is SeasonElement_3 third)
-        {
-            card.Child("TutorialArrow", a => a.Anchor(AnchorPreset.Bottom).Size(110, 110).Position(0, 130).Image(UISkin.Picture("hand_pointer"), Color.White, raycastTarget: false).Active(false)
-                .Do(b => third.m_tutotialArow = b.GameObject));
+                .Do(b => arrowed.m_tutotialArow = b.GameObject));
         }
 
         return element;

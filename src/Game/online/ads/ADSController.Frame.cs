@@ -28,9 +28,7 @@ public partial class ADSController
             Log.Info("[AdsController][Reward] Start close callback");
             VideoAdEvent("video_ads_watch", m_placementType, "success", "1");
             m_isRewardVideoClosed = false;
-            LoadRewardedAd();
-            m_audioController?.Unmute();
-            m_onCloseRewardAds?.Invoke();
+            Resume(LoadRewardedAd, m_onCloseRewardAds);
             SendPendingRevenue();
         }
 
@@ -38,26 +36,20 @@ public partial class ADSController
         {
             Log.Info("[AdsController][Interstitial] Start close callback");
             m_isInterstitialVideoClosed = false;
-            LoadInterstitial();
-            m_audioController?.Unmute();
-            m_onCloseInterstitialAds?.Invoke();
+            Resume(LoadInterstitial, m_onCloseInterstitialAds);
             SendPendingRevenue();
         }
 
         if (m_isRewardVideoFailed)
         {
-            LoadRewardedAd();
             m_isRewardVideoFailed = false;
-            m_audioController?.Unmute();
-            m_onFail?.Invoke();
+            Resume(LoadRewardedAd, m_onFail);
         }
 
         if (m_isInterstitialShowFailed)
         {
             m_isInterstitialShowFailed = false;
-            LoadInterstitial();
-            m_audioController?.Unmute();
-            m_onCloseInterstitialAds?.Invoke();
+            Resume(LoadInterstitial, m_onCloseInterstitialAds);
         }
 
         if (m_isInterstitialAdClicked)
@@ -193,6 +185,14 @@ public partial class ADSController
         {
             _ = WaitAndTryToReload();
         }
+    }
+
+    /// <summary>After an advertisement went: the next one of its kind starts loading, the game's sound comes back and the requester hears <paramref name="then"/>.</summary>
+    private void Resume(Action load, Action? then)
+    {
+        load();
+        m_audioController?.Unmute();
+        then?.Invoke();
     }
 
     private void SendPendingRevenue()

@@ -148,63 +148,13 @@ public partial class ADSController : ITickable
             return;
         }
 
-        m_mediation.AdLoaded += (kind, info) =>
-        {
-            if (kind == AdUnitKind.Rewarded)
-            {
-                OnRewardedAdLoadedEvent(info);
-            }
-            else
-            {
-                OnInterstitialAdReady(info);
-            }
-        };
-        m_mediation.AdLoadFailed += (kind, _) =>
-        {
-            if (kind == AdUnitKind.Rewarded)
-            {
-                m_isRewardLoadFailed = true;
-            }
-            else
-            {
-                m_isInterstitialLoadFailed = true;
-            }
-        };
-        m_mediation.AdHidden += (kind, _) =>
-        {
-            if (kind == AdUnitKind.Rewarded)
-            {
-                m_isRewardVideoClosed = true;
-            }
-            else
-            {
-                m_isInterstitialVideoClosed = true;
-            }
-        };
-        m_mediation.AdDisplayFailed += (kind, _) =>
-        {
-            if (kind == AdUnitKind.Rewarded)
-            {
-                m_isRewardVideoFailed = true;
-            }
-            else
-            {
-                m_isInterstitialShowFailed = true;
-            }
-        };
+        m_mediation.AdLoaded += ByKind<AdInfo>(OnRewardedAdLoadedEvent, OnInterstitialAdReady);
+        m_mediation.AdLoadFailed += ByKind<string>(_ => m_isRewardLoadFailed = true, _ => m_isInterstitialLoadFailed = true);
+        m_mediation.AdHidden += ByKind<AdInfo>(_ => m_isRewardVideoClosed = true, _ => m_isInterstitialVideoClosed = true);
+        m_mediation.AdDisplayFailed += ByKind<AdInfo>(_ => m_isRewardVideoFailed = true, _ => m_isInterstitialShowFailed = true);
         m_mediation.RewardReceived += _ => m_isRewardGranted = true;
         m_mediation.RevenuePaid += (_, info) => OnRevenuePaidEvent(info);
-        m_mediation.AdClicked += (kind, _) =>
-        {
-            if (kind == AdUnitKind.Rewarded)
-            {
-                m_isRewardAdClicked = true;
-            }
-            else
-            {
-                m_isInterstitialAdClicked = true;
-            }
-        };
+        m_mediation.AdClicked += ByKind<AdInfo>(_ => m_isRewardAdClicked = true, _ => m_isInterstitialAdClicked = true);
     }
 
     /// <summary>Whether a rewarded advertisement is loaded and ready.</summary>
@@ -325,6 +275,10 @@ public partial class ADSController : ITickable
     }
 
     private void OnRevenuePaidEvent(AdInfo info) => m_onRevenuePaid = info;
+
+    /// <summary>A notice's handler that hands it on to the rewarded or the interstitial reaction by the ad unit it is about.</summary>
+    private static Action<AdUnitKind, T> ByKind<T>(Action<T> rewarded, Action<T> interstitial) =>
+        (kind, notice) => (kind == AdUnitKind.Rewarded ? rewarded : interstitial)(notice);
 
     private void StampLastShow() =>
         GameState?.SetState(m_globalConst.ADS_LAST_SHOW_DATETIME, LocalNow().ToString(CultureInfo.InvariantCulture));

@@ -28,6 +28,24 @@ public readonly record struct AnalyticsCommonValues(
     }
 
     /// <summary>
+    /// "LevelMaxComplete", "CrystalsCount", the event-status pair ("EventStatus", "EventStatusDetails"),
+    /// "PayerStatus" and, unless <paramref name="withUserStatus"/> is false, "UserStatus", in that order.
+    /// </summary>
+    public void AddWithEventStatusTo(AnalyticsEvent analyticsEvent, bool withUserStatus)
+    {
+        ArgumentNullException.ThrowIfNull(analyticsEvent);
+        analyticsEvent.AddParameter("LevelMaxComplete", LevelMaxComplete);
+        analyticsEvent.AddParameter("CrystalsCount", CrystalsCount);
+        analyticsEvent.AddParameter("EventStatus", EventStatus);
+        analyticsEvent.AddParameter("EventStatusDetails", EventStatusDetails);
+        analyticsEvent.AddParameter("PayerStatus", PayerStatus);
+        if (withUserStatus)
+        {
+            analyticsEvent.AddParameter("UserStatus", UserStatus);
+        }
+    }
+
+    /// <summary>
     /// The event-status pair from the hub's timed events in their order: every active flowers or bags event sets it,
     /// so the later of the two wins.
     /// </summary>

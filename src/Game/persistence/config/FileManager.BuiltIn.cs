@@ -56,9 +56,9 @@ public partial class FileManager
     public List<AvatarContainerModel> ParseRewardedAvatars(int seasonIndex, XmlNode seasonNode)
     {
         var list = new List<AvatarContainerModel>();
-        foreach (XmlNode child in seasonNode.ChildNodes)
+        foreach (var child in StrictElementsOf(seasonNode))
         {
-            list.Add(ParseAvatarNode(Element(child, seasonNode.Name), seasonIndex));
+            list.Add(ParseAvatarNode(child, seasonIndex));
         }
 
         return list;

@@ -113,7 +113,7 @@ public partial class FileManager
     }
 
     /// <summary>The child nodes in document order, each of which must be an element.</summary>
-    private static IEnumerable<XmlElement> StrictElementsOf(XmlElement parent)
+    private static IEnumerable<XmlElement> StrictElementsOf(XmlNode parent)
     {
         foreach (XmlNode node in parent.ChildNodes)
         {

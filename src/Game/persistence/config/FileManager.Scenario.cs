@@ -175,21 +175,18 @@ public partial class FileManager
     {
         var levels = game["levels"] ?? throw new ConfigFormatException("the scenario has no \"levels\" element");
         var list = new List<LevelModel>();
-        foreach (XmlNode node in levels.ChildNodes)
+        foreach (var level in StrictElementsOf(levels))
         {
-            var level = Element(node, "levels");
             var number = Integer(level, "levelNumber", 0);
             var bgIndex = Integer(level, "bgIndex", 0);
             if (Attr(level, "type") == BONUSE_LEVEL_TYPE)
             {
                 var bonus = new LevelModel { LevelNumber = number, m_bgIndex = bgIndex, m_type = BONUSE_LEVEL_TYPE };
                 var index = 1;
-                foreach (XmlNode child in level.ChildNodes)
+                foreach (var child in StrictElementsOf(level))
                 {
-                    var part = XMLNodeParse(LevelFileLimits.Checked(Element(child, level.Name), number), new LevelModel());
-                    part.LevelNumber = number;
+                    var part = Description(child, number, bgIndex);
                     part.m_indexBonuseLevel = index++;
-                    part.m_bgIndex = bgIndex;
                     bonus.m_subLevels.Add(part);
                 }
 
@@ -197,15 +194,21 @@ public partial class FileManager
                 continue;
             }
 
-            foreach (XmlNode child in level.ChildNodes)
+            foreach (var child in StrictElementsOf(level))
             {
-                var model = XMLNodeParse(LevelFileLimits.Checked(Element(child, level.Name), number), new LevelModel());
-                model.LevelNumber = number;
-                model.m_bgIndex = bgIndex;
-                list.Add(model);
+                list.Add(Description(child, number, bgIndex));
             }
         }
 
         return list;
+    }
+
+    /// <summary>One playable description of level <paramref name="number"/>, checked against the file's limits.</summary>
+    private LevelModel Description(XmlElement description, int number, int bgIndex)
+    {
+        var model = XMLNodeParse(LevelFileLimits.Checked(description, number), new LevelModel());
+        model.LevelNumber = number;
+        model.m_bgIndex = bgIndex;
+        return model;
     }
 }

@@ -12,9 +12,8 @@ public partial class FileManager
     public List<DifficultySettingsModel> ParseDifficultySettings(XmlNode node)
     {
         var list = new List<DifficultySettingsModel>();
-        foreach (XmlNode child in node.ChildNodes)
+        foreach (var element in StrictElementsOf(node))
         {
-            var element = Element(child, node.Name);
             var step = new DifficultySettingsModel();
             ReadInteger(element, "loseCount", ref step.m_loseCount);
             ReadInteger(element, "difficulty", ref step.m_difficulty);
@@ -32,23 +31,16 @@ public partial class FileManager
 
     private List<DifficultyModel> ReadDifficulty(string path)
     {
-        var root = LoadRoot(path, "difficulty_settings");
         var list = new List<DifficultyModel>();
-        foreach (XmlNode node in root.ChildNodes)
+        foreach (var range in StrictElementsOf(LoadRoot(path, "difficulty_settings")))
         {
-            var range = Element(node, root.Name);
             var model = new DifficultyModel();
             model.LevelMin = Integer(range, "minlevel", model.LevelMin);
             model.LevelMax = Integer(range, "maxlevel", model.LevelMax);
 
-            foreach (XmlNode child in range.ChildNodes)
+            // Comments and unknown elements inside a range are notes for whoever tunes the file.
+            foreach (var element in ElementsOf(range))
             {
-                // Comments and unknown elements inside a range are notes for whoever tunes the file.
-                if (child is not XmlElement element)
-                {
-                    continue;
-                }
-
                 switch (element.Name)
                 {
                     case "tools_removing":
@@ -74,17 +66,14 @@ public partial class FileManager
 
     private List<BotSettingsModel> ReadBots(string path)
     {
-        var root = LoadRoot(path, "bot");
         var list = new List<BotSettingsModel>();
-        foreach (XmlNode node in root.ChildNodes)
+        foreach (var range in StrictElementsOf(LoadRoot(path, "bot")))
         {
-            var range = Element(node, root.Name);
             var model = new BotSettingsModel();
             ReadInteger(range, "minlevel", ref model.m_levelMin);
             ReadInteger(range, "maxlevel", ref model.m_levelMax);
-            foreach (XmlNode child in range.ChildNodes)
+            foreach (var element in StrictElementsOf(range))
             {
-                var element = Element(child, range.Name);
                 ReadDecimal(element, "speedDegradation", ref model.m_speedDegradation);
                 ReadDecimal(element, "waitingDegradation", ref model.m_waitingDegradation);
                 ReadInteger(element, "easySteps", ref model.m_easySteps);

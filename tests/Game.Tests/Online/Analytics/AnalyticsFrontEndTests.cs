@@ -112,6 +112,29 @@ public sealed class AnalyticsFrontEndTests : IDisposable
             e.GetParams().Select(p => p.Key));
     }
 
+    public static TheoryData<AnalyticsEvent, string[]> EventStatusEvents()
+    {
+        var common = new AnalyticsCommonValues(3, 50, "none", "Paying", "flowers", 2);
+        var rewarded = GameAnalytics.MakeEvent<EventAdvertisement>();
+        rewarded.Init(common, "boosters", "hint", "start");
+        var season = GameAnalytics.MakeEvent<EventSeason03>();
+        season.Init(common);
+        return new()
+        {
+            { rewarded, ["ActionGroup", "Placement", "Status", "LevelMaxComplete", "CrystalsCount", "EventStatus", "EventStatusDetails", "PayerStatus"] },
+            { season, ["LevelMaxComplete", "CrystalsCount", "EventStatus", "EventStatusDetails", "PayerStatus", "UserStatus"] },
+        };
+    }
+
+    [Theory]
+    [MemberData(nameof(EventStatusEvents))]
+    public void The_event_status_pair_stands_between_the_crystals_and_the_payer_status(AnalyticsEvent e, string[] keys)
+    {
+        Assert.Equal(keys, e.GetParams().Select(p => p.Key));
+        Assert.Equal("flowers", e.GetParams().First(p => p.Key == "EventStatus").Value);
+        Assert.Equal("2", e.GetParams().First(p => p.Key == "EventStatusDetails").Value);
+    }
+
     [Theory]
     [InlineData(2.5, 2L)]
     [InlineData(3.5, 4L)]

@@ -9,10 +9,6 @@ public class EventAdvertisement : AnalyticsEvent
         AddParameter("ActionGroup", actionGroup);
         AddParameter("Placement", placement);
         AddParameter("Status", status);
-        AddParameter("LevelMaxComplete", common.LevelMaxComplete);
-        AddParameter("CrystalsCount", common.CrystalsCount);
-        AddParameter("EventStatus", common.EventStatus);
-        AddParameter("EventStatusDetails", common.EventStatusDetails);
-        AddParameter("PayerStatus", common.PayerStatus);
+        common.AddWithEventStatusTo(this, withUserStatus: false);
     }
 }

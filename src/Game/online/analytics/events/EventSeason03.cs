@@ -6,11 +6,6 @@ public class EventSeason03 : AnalyticsEvent
     public void Init(AnalyticsCommonValues common)
     {
         name = "Season03";
-        AddParameter("LevelMaxComplete", common.LevelMaxComplete);
-        AddParameter("CrystalsCount", common.CrystalsCount);
-        AddParameter("EventStatus", common.EventStatus);
-        AddParameter("EventStatusDetails", common.EventStatusDetails);
-        AddParameter("PayerStatus", common.PayerStatus);
-        AddParameter("UserStatus", common.UserStatus);
+        common.AddWithEventStatusTo(this, withUserStatus: true);
     }
 }
