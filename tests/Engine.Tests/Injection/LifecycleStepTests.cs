@@ -88,8 +88,7 @@ public sealed class LifecycleStepTests
     public void Only_singles_bound_with_their_interfaces_get_lifecycle_steps(string registration, bool hasSteps)
     {
         var journal = new Journal();
-        var container = new DiContainer();
-        container.Bind<Journal>().FromInstance(journal);
+        var container = WritingInto(journal);
         _ = registration switch
         {
             "plain" => container.Bind<Recorder>().AsSingle(),
@@ -114,8 +113,7 @@ public sealed class LifecycleStepTests
     public void The_level_services_tick_and_initialise_in_execution_order_and_unnumbered_ones_after_in_binding_order()
     {
         var journal = new Journal();
-        var container = new DiContainer();
-        container.Bind<Journal>().FromInstance(journal);
+        var container = WritingInto(journal);
         container.BindInterfacesAndSelfTo<ShakeItemService>().AsSingle();
         container.BindInterfacesAndSelfTo<CheckMatchItemService>().AsSingle();
         container.BindInterfacesAndSelfTo<LevelComboTimer>().AsSingle();
@@ -151,8 +149,7 @@ public sealed class LifecycleStepTests
     public void Disposal_runs_in_reverse_creation_order_and_late_disposal_after_all_of_it()
     {
         var journal = new Journal();
-        var container = new DiContainer();
-        container.Bind<Journal>().FromInstance(journal);
+        var container = WritingInto(journal);
         container.BindInterfacesAndSelfTo<LevelBuilder>().AsSingle();
         container.BindInterfacesAndSelfTo<LevelDataModel>().AsSingle();
         container.BindInterfacesAndSelfTo<DataBaseHolder>().AsSingle();
@@ -177,8 +174,7 @@ public sealed class LifecycleStepTests
     public void Start_makes_the_services_with_steps_and_leaves_other_singles_for_their_first_request()
     {
         var journal = new Journal();
-        var container = new DiContainer();
-        container.Bind<Journal>().FromInstance(journal);
+        var container = WritingInto(journal);
         container.BindInterfacesAndSelfTo<QuietModel>().AsSingle();
         container.BindInterfacesAndSelfTo<EventHolder>().AsSingle();
 
@@ -211,8 +207,7 @@ public sealed class LifecycleStepTests
     public void A_parent_single_is_built_from_the_parent_even_when_a_child_asks_for_it()
     {
         var journal = new Journal();
-        var app = new DiContainer();
-        app.Bind<Journal>().FromInstance(journal);
+        var app = WritingInto(journal);
         app.Bind<EventHolder>().AsSingle();
         app.Bind<DataBaseHolder>().AsSingle();
         var level = app.CreateChild();
@@ -236,11 +231,18 @@ public sealed class LifecycleStepTests
         Assert.Equal(new[] { "LevelDataModel.Dispose", "LevelDataModel.LateDispose", "EventHolder.Dispose", "EventHolder.LateDispose" }, journal.Lines);
     }
 
+    /// <summary>A container whose recorders write into <paramref name="journal"/>.</summary>
+    private static DiContainer WritingInto(Journal journal)
+    {
+        var container = new DiContainer();
+        container.Bind<Journal>().FromInstance(journal);
+        return container;
+    }
+
     /// <summary>An application container with the bus, and a level container under it with the level model, both started; the journal is emptied.</summary>
     private static (DiContainer App, DiContainer Level) StartedAppWithLevel(Journal journal)
     {
-        var app = new DiContainer();
-        app.Bind<Journal>().FromInstance(journal);
+        var app = WritingInto(journal);
         app.BindInterfacesAndSelfTo<EventHolder>().AsSingle();
         app.Start();
         var level = app.CreateChild();
