@@ -26,6 +26,14 @@ public sealed class MapIconTests() : FixtureTests<SideBarFixture>(new())
         return m_fixture.Icon<FreeCrystalsMapEventElement>(MapEventType.FreeCrystalsEvent);
     }
 
+    /// <summary>The safe's icon of a map opened once the safe has been shown for the first time.</summary>
+    private SafeMapEventElement SafeIconAfterItsFirstShowing()
+    {
+        m_fixture.State.SetState(m_fixture.Const.STRONGBOX_FIRST_SHOWN, 1);
+        m_fixture.OpenMap();
+        return m_fixture.Icon<SafeMapEventElement>(MapEventType.SafeEvent);
+    }
+
     [Fact]
     public void The_beginner_icon_turns_orange_then_red_once_each_and_closes_at_half_a_second()
     {
@@ -321,9 +329,7 @@ public sealed class MapIconTests() : FixtureTests<SideBarFixture>(new())
     [InlineData(4999, false)]
     public void The_safe_is_marked_full_at_five_thousand_crystals(int crystals, bool full)
     {
-        m_fixture.State.SetState(m_fixture.Const.STRONGBOX_FIRST_SHOWN, 1);
-        m_fixture.OpenMap();
-        var icon = m_fixture.Icon<SafeMapEventElement>(MapEventType.SafeEvent);
+        var icon = SafeIconAfterItsFirstShowing();
         Assert.False(icon.IsFullMarkShown);
 
         m_fixture.Data.m_profilesContainer.m_currentProfile.StrongBoxCrystalCount = crystals;
@@ -341,9 +347,7 @@ public sealed class MapIconTests() : FixtureTests<SideBarFixture>(new())
         m_fixture.Features.m_configData.RoyalClubNewOfferEnabled = newLook;
         m_fixture.Royal.Subscribed = subscribed;
         m_fixture.Royal.Purchased = purchased;
-        m_fixture.State.SetState(m_fixture.Const.STRONGBOX_FIRST_SHOWN, 1);
-        m_fixture.OpenMap();
-        var icon = m_fixture.Icon<SafeMapEventElement>(MapEventType.SafeEvent);
+        var icon = SafeIconAfterItsFirstShowing();
         Assert.Equal(shown, icon.m_safeRoyalLabelObject!.ActiveSelf);
         Assert.Equal(shown ? 1f : 0f, icon.m_safeRoyalLabelCanvasGroup!.Alpha);
         if (shown)
@@ -356,9 +360,7 @@ public sealed class MapIconTests() : FixtureTests<SideBarFixture>(new())
     public void A_new_membership_flies_the_sparkle_then_fades_the_label_in_and_a_tap_opens_the_safe()
     {
         m_fixture.Features.m_configData.RoyalClubNewOfferEnabled = true;
-        m_fixture.State.SetState(m_fixture.Const.STRONGBOX_FIRST_SHOWN, 1);
-        m_fixture.OpenMap();
-        var icon = m_fixture.Icon<SafeMapEventElement>(MapEventType.SafeEvent);
+        var icon = SafeIconAfterItsFirstShowing();
         m_fixture.Royal.Subscribed = true;
         m_fixture.Bus.OnSwitchRoyalClubSafeLabel();
         m_fixture.Host.StepFrame();
