@@ -44,10 +44,7 @@ public sealed class LevelPlayBotTests : MapPlayTest
         // flies under the lose window, which stops the game's clock, so the panel ends on the bot's full count.
         Assert.Equal(Enumerable.Range(1, level.BotTurnCountNeed), m_botScores.Distinct());
         Assert.Empty(m_playerScores);
-        Assert.Equal(1, Progress.GetLoseCount(levelNumber));
-        Assert.Equal(levelNumber, Progress.GetLevelCountComplete());
-        Assert.Equal(stars, Progress.GetStarCount());
-        Assert.Equal(0f, Progress.GetScore(levelNumber));
+        AssertLostFirstTime(levelNumber, stars);
     }
 
     [Fact]
@@ -74,11 +71,7 @@ public sealed class LevelPlayBotTests : MapPlayTest
         Assert.Equal(sets, m_playerScores.Max());
         Assert.All(m_botScores, score => Assert.InRange(score, 1, level.BotTurnCount));
 
-        var result = level.LevelData!;
-        Assert.Equal(levelNumber + 1, Progress.GetLevelCountComplete());
-        Assert.Equal(stars + result.StarCount, Progress.GetStarCount());
-        Assert.Equal(result.Score, Progress.GetScore(levelNumber), 1);
-        Assert.Equal(0, Progress.GetLoseCount(levelNumber));
+        AssertWonFirstTime(levelNumber, stars, level.LevelData!);
     }
 
     /// <summary>

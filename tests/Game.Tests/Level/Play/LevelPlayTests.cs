@@ -38,10 +38,7 @@ public sealed class LevelPlayTests : MapPlayTest
         Assert.InRange(result.StarCount, 1, 3);
         Assert.Equal(result.TimeLeft * 10f + 180f, result.TimeScore, 1);
         Assert.Equal(result.TimeScore + result.BaseScore + result.ComboScore, result.Score, 1);
-        Assert.Equal(stars + result.StarCount, Progress.GetStarCount());
-        Assert.Equal(result.Score, Progress.GetScore(levelNumber), 1);
-        Assert.Equal(levelNumber + 1, Progress.GetLevelCountComplete());
-        Assert.Equal(0, Progress.GetLoseCount(levelNumber));
+        AssertWonFirstTime(levelNumber, stars, result);
         Assert.Equal(crystals + result.CristalFound + result.ExtraCristalFoud, m_run.App.DataBaseHolder.m_profilesContainer.CurrentProfile.CristalCount);
 
         var record = Progress.GetLCData(levelNumber)!;
@@ -88,10 +85,7 @@ public sealed class LevelPlayTests : MapPlayTest
         Assert.False(level.IsWin);
         Assert.Equal(1, level.TurnCount);
         Assert.Equal((0, 1, 1), (Player.LevelCompleteWindows, Player.LostLevelWindows, Player.LoseWindows));
-        Assert.Equal(1, Progress.GetLoseCount(levelNumber));
-        Assert.Equal(levelNumber, Progress.GetLevelCountComplete());
-        Assert.Equal(stars, Progress.GetStarCount());
-        Assert.Equal(0f, Progress.GetScore(levelNumber));
+        AssertLostFirstTime(levelNumber, stars);
         Assert.True(level.LevelData!.TimeLeft <= 0f);
     }
 
