@@ -7,8 +7,8 @@ namespace Lanternmoor.Game;
 /// What the timed offer services share (the snake, the waterfall and the starter pack): the game state the offer
 /// keeps itself in, its feature file, the bus, the grants and the clock; a read of the configuration on
 /// <see cref="Initialize"/> and again on each of the offer's re-read events (subscribed anew, disposed with the
-/// service); the start date of a run and the time it has left; the grant of the rewards taken and not yet granted.
-/// Main thread only.
+/// service); the start date of a run and the time it has left; the recent picks that a random pick keeps clear of;
+/// the grant of the rewards taken and not yet granted. Main thread only.
 /// </summary>
 public abstract class TimedOfferService : IDisposable
 {
@@ -73,6 +73,31 @@ public abstract class TimedOfferService : IDisposable
         }
 
         return duration - m_clock.Since(StoredDate(startKey));
+    }
+
+    /// <summary>Adds <paramref name="index"/> to the <paramref name="recent"/> ones, which keep the last <paramref name="keep"/>.</summary>
+    protected static void Remember(List<int> recent, int index, int keep)
+    {
+        recent.Add(index);
+        while (recent.Count > keep)
+        {
+            recent.RemoveAt(0);
+        }
+    }
+
+    /// <summary>
+    /// A random one of <paramref name="indexes"/> outside the <paramref name="recent"/> ones; when there are too few to
+    /// leave one outside, the one used longest ago (0 when none was).
+    /// </summary>
+    protected int PickOutside(IEnumerable<int> indexes, List<int> recent)
+    {
+        var candidates = indexes.Where(i => !recent.Contains(i)).ToList();
+        if (candidates.Count > 0)
+        {
+            return candidates[Random.Range(0, candidates.Count)];
+        }
+
+        return recent.Count > 0 ? recent[0] : 0;
     }
 
     /// <summary>Grants every reward taken and not yet granted, under <paramref name="title"/>, and has the counters shown anew.</summary>

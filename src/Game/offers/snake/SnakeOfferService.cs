@@ -314,27 +314,14 @@ public class SnakeOfferService : TimedOfferService, ISnakeOfferService, ISnakeOf
             }
         }
 
-        used.Add(previous);
-        while (used.Count > SnakeOfferConst.SNAKE_EXCLUDE_COUNT)
-        {
-            used.RemoveAt(0);
-        }
+        Remember(used, previous, SnakeOfferConst.SNAKE_EXCLUDE_COUNT);
 
         State.SetState(key, JsonSerializer.Serialize(used));
         return used;
     }
 
     /// <summary>A bundle outside the recent-use list; when the group is too small to leave one, the one used longest ago.</summary>
-    private int RandomBundleIndex(SnakeOfferGroupModel group, List<int> used)
-    {
-        var candidates = group.Bundles.Where(b => !used.Contains(b.Index)).Select(b => b.Index).ToList();
-        if (candidates.Count > 0)
-        {
-            return candidates[Random.Range(0, candidates.Count)];
-        }
-
-        return used.Count > 0 ? used[0] : 0;
-    }
+    private int RandomBundleIndex(SnakeOfferGroupModel group, List<int> used) => PickOutside(group.Bundles.Select(b => b.Index), used);
 
     private SnakeOfferBundleModel BundleAt(int group, int bundle) =>
         group >= 0 && group < m_groupsList.Count && bundle >= 0 && bundle < m_groupsList[group].Bundles.Count ? m_groupsList[group].Bundles[bundle] : new SnakeOfferBundleModel();

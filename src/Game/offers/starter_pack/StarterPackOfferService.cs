@@ -94,11 +94,7 @@ public class StarterPackOfferService : TimedOfferService, IStarterPackOfferServi
                 ApplyReward(reward.Type, reward.Count);
             }
 
-            m_lastCollectedPackIndexes.Add(pack.Index);
-            while (m_lastCollectedPackIndexes.Count > StarterPackConst.STARTER_PACK_EXCLUDE_COUNT)
-            {
-                m_lastCollectedPackIndexes.RemoveAt(0);
-            }
+            Remember(m_lastCollectedPackIndexes, pack.Index, StarterPackConst.STARTER_PACK_EXCLUDE_COUNT);
 
             SaveData();
         });
@@ -181,17 +177,11 @@ public class StarterPackOfferService : TimedOfferService, IStarterPackOfferServi
         });
     }
 
-    /// <summary>A pack outside the recent ones; when there are too few packs to leave one, the one collected longest ago.</summary>
+    /// <summary>A pack outside the recent ones; when there are too few packs to leave one, the one collected longest ago (the first, if the file no longer holds it).</summary>
     private int GetRandomPackIndex()
     {
-        var candidates = Enumerable.Range(0, m_packsList.Count).Where(i => !m_lastCollectedPackIndexes.Contains(i)).ToList();
-        if (candidates.Count > 0)
-        {
-            return candidates[Random.Range(0, candidates.Count)];
-        }
-
-        var oldest = m_lastCollectedPackIndexes[0];
-        return oldest >= 0 && oldest < m_packsList.Count ? oldest : 0;
+        var pick = PickOutside(Enumerable.Range(0, m_packsList.Count), m_lastCollectedPackIndexes);
+        return pick >= 0 && pick < m_packsList.Count ? pick : 0;
     }
 
     /// <summary>Kinds outside the starter pack's table were refused when the file was read; one that reaches here is logged and skipped.</summary>

@@ -247,15 +247,10 @@ public class WaterfallController : TimedOfferService, IWaterfallController
         }
         else
         {
-            var candidates = Enumerable.Range(0, count).Where(i => !history.Contains(i)).ToList();
-            index = candidates.Count > 0 ? candidates[Random.Range(0, candidates.Count)] : history.Count > 0 ? history[0] : 0;
+            index = PickOutside(Enumerable.Range(0, count), history);
         }
 
-        history.Add(index);
-        while (history.Count > m_globalConst.WATERFALL_LAST_BUNDLES_CHECK_COUNT)
-        {
-            history.RemoveAt(0);
-        }
+        Remember(history, index, m_globalConst.WATERFALL_LAST_BUNDLES_CHECK_COUNT);
 
         m_offerGenerationCount++;
         return index;

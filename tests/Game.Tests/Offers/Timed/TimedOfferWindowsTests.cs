@@ -76,29 +76,38 @@ public sealed class TimedOfferWindowsTests : IDisposable
         Assert.False(State.HasKey(WaterfallController.PENDING_REWARDS_KEY));
     }
 
-    [Fact]
-    public void The_waterfall_and_snake_popups_stay_while_their_offer_has_time_and_close_when_it_runs_out()
+    [Theory]
+    [InlineData("waterfall")]
+    [InlineData("snake")]
+    public void A_timed_popup_stays_while_its_offer_has_time_and_closes_when_it_runs_out(string offer)
+    {
+        var (tick, isOpen) = offer == "waterfall" ? OpenWaterfall() : OpenSnake();
+
+        tick(TimeSpan.FromSeconds(5));
+        Run.Step(2);
+        Assert.True(isOpen());
+
+        tick(TimeSpan.FromSeconds(0.5));
+        Assert.True(Host.StepUntilWithin(() => !isOpen()));
+    }
+
+    private (Action<TimeSpan> Tick, Func<bool> IsOpen) OpenWaterfall()
     {
         Run.Container.Resolve<IWaterfallController>().StartNewOffer();
         Run.Bus.OnShowWaterFallPopup(static () => { }, false);
         Run.Step(2);
-        var waterfall = (WaterFallPopupMediator)Live<WaterFallPopup>()!.Mediator!;
-        waterfall.WaterfallPopupOfferTimerTick(TimeSpan.FromSeconds(5));
-        Run.Step(2);
-        Assert.NotNull(Live<WaterFallPopup>());
-        waterfall.WaterfallPopupOfferTimerTick(TimeSpan.FromSeconds(0.5));
-        Assert.True(Host.StepUntilWithin(() => Live<WaterFallPopup>() is null));
+        var mediator = (WaterFallPopupMediator)Live<WaterFallPopup>()!.Mediator!;
+        return (mediator.WaterfallPopupOfferTimerTick, () => Live<WaterFallPopup>() is not null);
+    }
 
+    private (Action<TimeSpan> Tick, Func<bool> IsOpen) OpenSnake()
+    {
         Run.World.Random.InitState(4401);
         Run.Container.Resolve<ISnakeOfferService>().StartNewOffer();
         Run.Bus.OnShowSnakeOfferPopup(null!);
         Run.Step(2);
-        var snake = (SnakeOfferPopupMediator)Live<SnakeOfferPopup>()!.Mediator!;
-        snake.OnOfferTimerTick(TimeSpan.FromSeconds(5));
-        Run.Step(2);
-        Assert.NotNull(Live<SnakeOfferPopup>());
-        snake.OnOfferTimerTick(TimeSpan.FromSeconds(0.5));
-        Assert.True(Host.StepUntilWithin(() => Live<SnakeOfferPopup>() is null));
+        var mediator = (SnakeOfferPopupMediator)Live<SnakeOfferPopup>()!.Mediator!;
+        return (mediator.OnOfferTimerTick, () => Live<SnakeOfferPopup>() is not null);
     }
 
     [Fact]
