@@ -512,28 +512,10 @@ public sealed class DiContainer : IDisposable
     {
         ArgumentNullException.ThrowIfNull(gameObject);
         ThrowIfDisposed();
-        var world = gameObject.World;
-        world.BeginConstruction();
-        Component? component = null;
-        try
-        {
-            component = gameObject.AddComponent(NewComponentInstance(type));
-            InjectComponent(component, null);
-            return component;
-        }
-        catch
-        {
-            if (component is not null)
-            {
-                world.DestroyNow(component);
-            }
-
-            throw;
-        }
-        finally
-        {
-            world.EndConstruction();
-        }
+        using var construction = new ConstructionScope(gameObject.World);
+        var component = construction.Made(gameObject.AddComponent(NewComponentInstance(type)));
+        InjectComponent(component, null);
+        return construction.Succeeded(component);
     }
 
     /// <summary>
@@ -1194,78 +1176,43 @@ public sealed class DiContainer : IDisposable
     {
         product = null;
         var world = World;
-        world.BeginConstruction();
-        GameObject? go = null;
-        try
+        using var construction = new ConstructionScope(world);
+        var go = world.Templates.Instantiate(path, parent);
+        if (go is null)
         {
-            go = world.Templates.Instantiate(path, parent);
-            if (go is null)
-            {
-                return required ? throw new InjectionException($"No object template at resource path '{path}'{PathSuffix()}.") : null;
-            }
-
-            if (name is not null)
-            {
-                go.Name = name;
-            }
-
-            PlaceInScene(go);
-            if (productType is not null)
-            {
-                product = FindComponent(go, productType) ?? throw new InjectionException($"The template '{path}' carries no {TypeNames.Of(productType)}.");
-            }
-
-            InjectTree(go, product, extra);
-            return go;
+            return required ? throw new InjectionException($"No object template at resource path '{path}'{PathSuffix()}.") : null;
         }
-        catch
+
+        construction.Made(go);
+        if (name is not null)
         {
-            if (go is not null)
-            {
-                world.DestroyNow(go);
-            }
+            go.Name = name;
+        }
 
-            product = null;
-            throw;
-        }
-        finally
-        {
-            world.EndConstruction();
-        }
+        PlaceInScene(go);
+        var found = productType is null
+            ? null
+            : FindComponent(go, productType) ?? throw new InjectionException($"The template '{path}' carries no {TypeNames.Of(productType)}.");
+        InjectTree(go, found, extra);
+        product = found;
+        return construction.Succeeded(go);
     }
 
     private Component NewComponentObject(Type type, string name, Transform? parent, ExtraArguments? extra)
     {
-        var world = World;
-        world.BeginConstruction();
-        GameObject? go = null;
-        try
-        {
-            // Not the (name, parent) constructor: with two arguments the compiler picks (name, own transform).
-            go = new GameObject(name);
-            if (parent is not null)
-            {
-                go.Transform.SetParent(parent, worldPositionStays: false);
-            }
+        using var construction = new ConstructionScope(World);
 
-            PlaceInScene(go);
-            var component = go.AddComponent(NewComponentInstance(type));
-            InjectComponent(component, extra);
-            return component;
-        }
-        catch
+        // Not the (name, parent) constructor: with two arguments the compiler picks (name, own transform).
+        var go = construction.Made(new GameObject(name));
+        if (parent is not null)
         {
-            if (go is not null)
-            {
-                world.DestroyNow(go);
-            }
+            go.Transform.SetParent(parent, worldPositionStays: false);
+        }
 
-            throw;
-        }
-        finally
-        {
-            world.EndConstruction();
-        }
+        PlaceInScene(go);
+        var component = go.AddComponent(NewComponentInstance(type));
+        InjectComponent(component, extra);
+        return construction.Succeeded(component);
     }
 
     /// <summary>A scene's services make objects for that scene, so they go when it unloads even if it is not the active one.</summary>

@@ -584,62 +584,56 @@ public static class PictureLibrary
     }
 
     // Called under the gate. A picture put away is painted again into the object its holders keep.
-    private static Lazy<Sprite>? SpriteEntry(string path)
-    {
-        if (s_sprites.TryGetValue(path, out var entry))
+    private static Lazy<Sprite>? SpriteEntry(string path) =>
+        Entry(path, s_sprites, s_spriteRecipes, s_putAwaySprites, "picture", (recipe, held) =>
         {
-            return entry;
-        }
-
-        if (!s_spriteRecipes.TryGetValue(path, out var recipe))
-        {
-            WarnOnce(path, "picture");
-            return null;
-        }
-
-        s_putAwaySprites.Remove(path, out var held);
-        entry = new Lazy<Sprite>(
-            () =>
+            var fresh = Painting(recipe, Announce);
+            if (held is null)
             {
-                var fresh = Painting(recipe, Announce);
-                if (held is null)
-                {
-                    return fresh;
-                }
+                return fresh;
+            }
 
-                held.Repaint(fresh.Texture, fresh.TextureRect);
-                return held;
-            },
-            LazyThreadSafetyMode.ExecutionAndPublication);
-        s_sprites[path] = entry;
-        return entry;
-    }
+            held.Repaint(fresh.Texture, fresh.TextureRect);
+            return held;
+        });
 
     // Called under the gate. An atlas put away is painted again into the object its holders keep; scaled ones at
     // the interface's scale of the moment they are painted.
     private static Lazy<SpriteAtlas>? AtlasEntry(string path)
     {
-        if (s_atlases.TryGetValue(path, out var entry))
+        var scaled = s_scaled.Contains(path);
+        return Entry(path, s_atlases, s_atlasRecipes, s_putAwayAtlases, "atlas", (recipe, held) =>
+        {
+            var fresh = Painting(() => recipe(scaled ? InterfaceScale : 1f), Announce);
+            return held is not null && Adopt(held, fresh, out _) ? held : fresh;
+        });
+    }
+
+    // Called under the gate. The entry of a path, made at the first request from its recipe (a warning, once, and
+    // none when no recipe is registered); it paints on its first read, handing over what was put away at the path.
+    private static Lazy<T>? Entry<T, TRecipe>(
+        string path,
+        Dictionary<string, Lazy<T>> entries,
+        Dictionary<string, TRecipe> recipes,
+        Dictionary<string, T> putAway,
+        string kind,
+        Func<TRecipe, T?, T> paint)
+        where T : class
+    {
+        if (entries.TryGetValue(path, out var entry))
         {
             return entry;
         }
 
-        if (!s_atlasRecipes.TryGetValue(path, out var recipe))
+        if (!recipes.TryGetValue(path, out var recipe))
         {
-            WarnOnce(path, "atlas");
+            WarnOnce(path, kind);
             return null;
         }
 
-        var scaled = s_scaled.Contains(path);
-        s_putAwayAtlases.Remove(path, out var held);
-        entry = new Lazy<SpriteAtlas>(
-            () =>
-            {
-                var fresh = Painting(() => recipe(scaled ? InterfaceScale : 1f), Announce);
-                return held is not null && Adopt(held, fresh, out _) ? held : fresh;
-            },
-            LazyThreadSafetyMode.ExecutionAndPublication);
-        s_atlases[path] = entry;
+        putAway.Remove(path, out var held);
+        entry = new Lazy<T>(() => paint(recipe, held), LazyThreadSafetyMode.ExecutionAndPublication);
+        entries[path] = entry;
         return entry;
     }
 

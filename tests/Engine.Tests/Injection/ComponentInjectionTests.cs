@@ -153,6 +153,23 @@ public sealed class ComponentInjectionTests : IDisposable
     }
 
     [Fact]
+    public void A_component_whose_injection_fails_is_taken_away_again_and_a_new_object_made_for_it_goes_with_it()
+    {
+        var container = new DiContainer();
+        var holder = new GameObject("holder");
+        var parent = new GameObject("Application").Transform;
+        container.BindFactory<ApplicationController, ApplicationController.ApplicationControllerFactory>().WithGameObjectName("ApplicationController").UnderTransform(parent);
+        var factory = container.Resolve<ApplicationController.ApplicationControllerFactory>();
+
+        Assert.Throws<InjectionException>(() => container.InstantiateComponent<Watched>(holder));
+        Assert.Throws<InjectionException>(() => factory.Create());
+
+        Assert.False(holder.IsDestroyed);
+        Assert.Empty(m_world.FindObjectsOfType<Watched>(includeInactive: true));
+        Assert.Empty(parent.Children);
+    }
+
+    [Fact]
     public void A_component_factory_makes_a_new_named_object_with_an_injected_component_each_time()
     {
         var container = ContainerWithEvents();

@@ -51,20 +51,7 @@ public sealed class DoublyLinkedList<T> : IEnumerable<T>
             throw new ArgumentOutOfRangeException(nameof(index), index, $"Insert needs an index from 0 to {count}.");
         }
 
-        if (index == 0)
-        {
-            AddFirst(data);
-            return;
-        }
-
-        if (index == count)
-        {
-            AddLast(data);
-            return;
-        }
-
-        var previous = NodeAt(index - 1);
-        LinkAfter(previous, new DoublyNode<T>(data));
+        LinkAt(new DoublyNode<T>(data), index);
         count++;
     }
 
@@ -84,19 +71,7 @@ public sealed class DoublyLinkedList<T> : IEnumerable<T>
 
         Unlink(node);
         count--;
-        if (index == 0)
-        {
-            LinkFirst(node);
-        }
-        else if (index == count)
-        {
-            LinkLast(node);
-        }
-        else
-        {
-            LinkAfter(NodeAt(index - 1), node);
-        }
-
+        LinkAt(node, index);
         count++;
     }
 
@@ -170,6 +145,23 @@ public sealed class DoublyLinkedList<T> : IEnumerable<T>
         }
 
         return node;
+    }
+
+    /// <summary>Links a node that is in no list so that it stands at <paramref name="index"/> (0 to <see cref="Count"/>); the count is the caller's.</summary>
+    private void LinkAt(DoublyNode<T> node, int index)
+    {
+        if (index == 0)
+        {
+            LinkFirst(node);
+        }
+        else if (index == count)
+        {
+            LinkLast(node);
+        }
+        else
+        {
+            LinkAfter(NodeAt(index - 1), node);
+        }
     }
 
     private void LinkFirst(DoublyNode<T> node)

@@ -14,6 +14,10 @@ public static class PanelTemplates
     private static readonly Color Cream = Color.FromHex("#FFF1D8");
     private static readonly Color DarkInk = Color.FromHex("#4A2F3A");
 
+    /// <summary>The panels' headings and captions: the term's text in cream, bold, in the title lettering.</summary>
+    private static UIBuilder CreamTitle(this UIBuilder b, string term, float size) =>
+        b.Text(b.Term(term), size, Cream, bold: true).With<Label>(l => l.FontMaterial = UISkin.TitleMaterial);
+
     /// <summary>Registers every panel template for every world at the paths <paramref name="paths"/> name; <paramref name="menuDecor"/> adds what the composition root lays over the main menu's backdrop (the seasons' decorations).</summary>
     public static void Register(GlobalConst paths, Action<UIBuilder>? menuDecor = null)
     {
@@ -46,7 +50,7 @@ public static class PanelTemplates
         {
             bar.Anchor(AnchorPreset.Center).Size(760, 110).Position(0, -380).Active(false);
             bar.Child("Caption", c => c.Anchor(AnchorPreset.StretchTop).Pivot(0.5f, 1f).Size(0, 50).Position(0, 0)
-                .Text(c.Term("Splash/loading"), 34, Cream, bold: true).With<Label>(l => l.FontMaterial = UISkin.TitleMaterial));
+                .CreamTitle("Splash/loading", 34));
             bar.Child("Groove", g => g.Anchor(AnchorPreset.Bottom).Size(720, 56).Position(0, 0)
                 .Image(UISkin.Picture("progress_bg"), Color.White, ImageType.Sliced, raycastTarget: false)
                 .Child("Fill", f => f.Stretch(10, 10, 10, 10).Image(UISkin.Picture("progress_fill_gold"), Color.White, raycastTarget: false)
@@ -71,7 +75,7 @@ public static class PanelTemplates
         menu.m_logoRect = (RectTransform)menu.m_logo!.Transform;
 
         root.Child("Tagline", t => t.Anchor(AnchorPreset.Center).Size(1200, 60).Position(0, 118)
-            .Text(t.Term("MainMenu/tagline"), 38, Cream, bold: true).With<Label>(l => l.FontMaterial = UISkin.TitleMaterial)
+            .CreamTitle("MainMenu/tagline", 38)
             .Add(new BobbingMotion { Height = 4f, Period = 3.6f, Breath = 0f }));
         menu.m_extraElements.Add(root.Rect.Find("Tagline")!.GameObject);
 
@@ -101,7 +105,7 @@ public static class PanelTemplates
         {
             holder.Anchor(AnchorPreset.Center).Size(640, 150).Position(0, -110).Active(false);
             holder.Child("Caption", c => c.Anchor(AnchorPreset.StretchTop).Pivot(0.5f, 1f).Size(0, 56).Position(0, 0)
-                .Text(c.Term("MainMenu/downloading"), 38, Cream, bold: true).With<Label>(l => l.FontMaterial = UISkin.TitleMaterial));
+                .CreamTitle("MainMenu/downloading", 38));
             holder.Child("Groove", g => g.Anchor(AnchorPreset.Bottom).Size(588, 70).Position(0, 0)
                 .Image(UISkin.Picture("progress_bg"), Color.White, ImageType.Sliced, raycastTarget: false)
                 .Child("Bar", bar => bar.Anchor(AnchorPreset.Left).Pivot(0f, 0.5f).Size(MainMenu.BUNDLE_START_LOADING_WIDHT, 48).Position(20, 0)
@@ -123,7 +127,7 @@ public static class PanelTemplates
         root.Child("Lantern", l => l.Anchor(AnchorPreset.Center).Size(150, 230).Position(0, 200)
             .Image(PanelPictures.Load(PanelPictures.Lantern), Color.White, raycastTarget: false).Add(new BobbingMotion()));
         root.Child("Title", t => t.Anchor(AnchorPreset.Center).Size(900, 90).Position(0, 30)
-            .Text(t.Term("Loading/title"), 64, Cream, bold: true).With<Label>(l => l.FontMaterial = UISkin.TitleMaterial));
+            .CreamTitle("Loading/title", 64));
 
         root.Child("TipPanel", p => p.Anchor(AnchorPreset.Center).Size(1180, 230).Position(0, -170)
             .Image(UISkin.Picture(UISkin.Parchment), Color.White, ImageType.Sliced, raycastTarget: false)

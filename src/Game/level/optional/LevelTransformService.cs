@@ -131,21 +131,8 @@ public class LevelTransformService : ITickable, IDisposable
     public void ForceItemTransform(int pairID)
     {
         var target = Math.Abs(pairID);
-        var turned = m_transfotmationItems.FindIndex(i => Math.Abs(i.ID) == target);
-        if (turned >= 0)
+        if (TurnBackFrom(m_transfotmationItems, target) || TurnBackFrom(m_activeItems, target))
         {
-            var item = m_transfotmationItems[turned];
-            m_transfotmationItems.RemoveAt(turned);
-            item.TransformInstnce(false);
-            return;
-        }
-
-        var queued = m_activeItems.FindIndex(i => Math.Abs(i.ID) == target);
-        if (queued >= 0)
-        {
-            var item = m_activeItems[queued];
-            m_activeItems.RemoveAt(queued);
-            item.TransformInstnce(false);
             return;
         }
 
@@ -155,6 +142,21 @@ public class LevelTransformService : ITickable, IDisposable
             m_currentTransformItem = null;
             SwichState(State.Wait);
         }
+    }
+
+    /// <summary>Takes the item of the set <paramref name="target"/> out of <paramref name="items"/> and shows its side A at once; false when none is there.</summary>
+    private static bool TurnBackFrom(List<LevelItemTransform> items, int target)
+    {
+        var index = items.FindIndex(i => Math.Abs(i.ID) == target);
+        if (index < 0)
+        {
+            return false;
+        }
+
+        var item = items[index];
+        items.RemoveAt(index);
+        item.TransformInstnce(false);
+        return true;
     }
 
     /// <summary>
