@@ -127,6 +127,9 @@ public partial class FileManager
         Attr(element, name) ?? throw new ConfigFormatException($"\"{element.Name}\" has no \"{name}\" attribute");
 
     // The attribute readers keep the value they are given where the element leaves the attribute out.
+    private static T Optional<T>(XmlElement node, string name, Func<string, T> read, T current) =>
+        Attr(node, name) is { } text ? read(text) : current;
+
     private static int Integer(XmlElement node, string name, int current) =>
         Attr(node, name) is { } text ? ConfigValue.Integer(text) : current;
 
@@ -150,6 +153,11 @@ public partial class FileManager
     private static T EnumName<T>(XmlElement node, string name, T current)
         where T : struct, Enum =>
         Attr(node, name) is { } text ? ConfigValue.EnumName<T>(text, name) : current;
+
+    /// <summary>The attribute read as <see cref="ConfigValue.EnumNumber{T}"/> reads it: a strict whole number taken as the member's value.</summary>
+    private static T EnumNumber<T>(XmlElement node, string name, T current)
+        where T : struct, Enum =>
+        Attr(node, name) is { } text ? ConfigValue.EnumNumber<T>(text, name) : current;
 
     /// <summary>Strict whole numbers joined by ";"; fewer than <paramref name="count"/> pieces do not follow the format.</summary>
     private static int[] StrictIntegers(string text, int count, string attribute)
