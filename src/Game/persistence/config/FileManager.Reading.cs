@@ -72,6 +72,30 @@ public partial class FileManager
         return ParseIntoDocument(name, text) ? true : throw new ConfigNotLoadedException(name);
     }
 
+    /// <summary>
+    /// One model per child element of a built-in file's root, in file order; none when there is no resource. A child
+    /// <paramref name="read"/> makes no model of is left out.
+    /// </summary>
+    private List<T> ReadBuiltInList<T>(string resourcePath, string? debugCopy, string rootName, Func<XmlElement, T?> read)
+        where T : class
+    {
+        var list = new List<T>();
+        if (!LoadBuiltIn(resourcePath, debugCopy))
+        {
+            return list;
+        }
+
+        foreach (var element in StrictElementsOf(RootOf(rootName)))
+        {
+            if (read(element) is { } model)
+            {
+                list.Add(model);
+            }
+        }
+
+        return list;
+    }
+
     private readonly Dictionary<string, string?> m_debugCopyPaths = new(StringComparer.Ordinal);
 
     /// <summary>A loose file beside the shipped data folder ("../name"), for designers trying a change in a debug run.</summary>
