@@ -118,35 +118,26 @@ public partial class FileManager
         return map;
     }
 
-    private List<HistoryModel> ReadHistory(string resourcePath)
+    private List<HistoryModel> ReadHistory(string resourcePath) => ReadBuiltInList(resourcePath, "storyAvatars.xml", "chapters", ReadHistoryChapter);
+
+    private static HistoryModel ReadHistoryChapter(XmlElement chapter)
     {
-        var list = new List<HistoryModel>();
-        if (!LoadBuiltIn(resourcePath, "storyAvatars.xml"))
+        var model = new HistoryModel();
+        ReadInteger(chapter, "number", ref model.m_chapter);
+        if (Attr(chapter, "type") is { } type)
         {
-            return list;
+            model.m_isBegin = type == "begin";
         }
 
-        foreach (var chapter in StrictElementsOf(RootOf("chapters")))
+        foreach (var line in StrictElementsOf(chapter))
         {
-            var model = new HistoryModel();
-            ReadInteger(chapter, "number", ref model.m_chapter);
-            if (Attr(chapter, "type") is { } type)
+            if (Attr(line, "index") is { } index)
             {
-                model.m_isBegin = type == "begin";
+                model.m_avatarIdList.Add(ConfigValue.Integer(index));
             }
-
-            foreach (var line in StrictElementsOf(chapter))
-            {
-                if (Attr(line, "index") is { } index)
-                {
-                    model.m_avatarIdList.Add(ConfigValue.Integer(index));
-                }
-            }
-
-            list.Add(model);
         }
 
-        return list;
+        return model;
     }
 
     private List<AvatarContainerModel> ReadAvatars(string resourcePath)

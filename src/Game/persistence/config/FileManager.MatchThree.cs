@@ -153,10 +153,7 @@ public partial class FileManager
                 item.portalConnect[1] = ends[1];
             }
 
-            if (Attr(thing, "addMove") is { } addMove)
-            {
-                item.addMoveCount = ConfigValue.StrictInteger(addMove, "addMove");
-            }
+            item.addMoveCount = StrictInteger(thing, "addMove", item.addMoveCount);
 
             cell.items.Add(item);
         }

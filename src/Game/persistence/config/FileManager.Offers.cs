@@ -58,43 +58,35 @@ public partial class FileManager
         return cut > 0 && int.TryParse(step[..cut], NumberStyles.None, CultureInfo.InvariantCulture, out var whole) ? whole - 0.01f : 0f;
     }
 
-    private List<OfferModel> ReadOfferPresets(string resourcePath)
+    private List<OfferModel> ReadOfferPresets(string resourcePath) => ReadBuiltInList(resourcePath, "offer_presets.xml", "offer_presets", ReadOfferPreset);
+
+    /// <summary>The offer of one preset; none when its price and discount name no product.</summary>
+    private OfferModel? ReadOfferPreset(XmlElement preset)
     {
-        var list = new List<OfferModel>();
-        if (!LoadBuiltIn(resourcePath, "offer_presets.xml"))
+        var offer = new OfferModel();
+        if (Attr(preset, "price") is { } priceText && Attr(preset, "discount") is { } discountText)
         {
-            return list;
-        }
-
-        foreach (var preset in StrictElementsOf(RootOf("offer_presets")))
-        {
-            var offer = new OfferModel();
-            if (Attr(preset, "price") is { } priceText && Attr(preset, "discount") is { } discountText)
+            var discount = ConfigValue.Integer(discountText);
+            var productName = OfferProductName(ConfigValue.InvariantDecimal(priceText), discount);
+            if (!Enum.IsDefined(typeof(ProductID), productName))
             {
-                var discount = ConfigValue.Integer(discountText);
-                var productName = OfferProductName(ConfigValue.InvariantDecimal(priceText), discount);
-                if (!Enum.IsDefined(typeof(ProductID), productName))
-                {
-                    Log.Error("[FileManager] The offer preset with price " + priceText + " and discount " + discountText + " names no product (" + productName + "); it is left out");
-                    continue;
-                }
-
-                offer.ProductID = Enum.Parse<ProductID>(productName);
-                offer.PriceData = new PriceData(SpecialOfferPrice(offer.ProductID), discount);
+                Log.Error("[FileManager] The offer preset with price " + priceText + " and discount " + discountText + " names no product (" + productName + "); it is left out");
+                return null;
             }
 
-            foreach (var (attribute, type) in s_presetRewards)
-            {
-                if (Attr(preset, attribute) is { } count)
-                {
-                    offer.RewardsList.Add(new RewardData(type, ConfigValue.Integer(count)));
-                }
-            }
-
-            list.Add(offer);
+            offer.ProductID = Enum.Parse<ProductID>(productName);
+            offer.PriceData = new PriceData(SpecialOfferPrice(offer.ProductID), discount);
         }
 
-        return list;
+        foreach (var (attribute, type) in s_presetRewards)
+        {
+            if (Attr(preset, attribute) is { } count)
+            {
+                offer.RewardsList.Add(new RewardData(type, ConfigValue.Integer(count)));
+            }
+        }
+
+        return offer;
     }
 
     private OfferSettingsModel ReadOfferSettings(string path)

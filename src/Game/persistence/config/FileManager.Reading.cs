@@ -72,6 +72,30 @@ public partial class FileManager
         return ParseIntoDocument(name, text) ? true : throw new ConfigNotLoadedException(name);
     }
 
+    /// <summary>
+    /// One model per child element of a built-in file's root, in file order; none when there is no resource. A child
+    /// <paramref name="read"/> makes no model of is left out.
+    /// </summary>
+    private List<T> ReadBuiltInList<T>(string resourcePath, string? debugCopy, string rootName, Func<XmlElement, T?> read)
+        where T : class
+    {
+        var list = new List<T>();
+        if (!LoadBuiltIn(resourcePath, debugCopy))
+        {
+            return list;
+        }
+
+        foreach (var element in StrictElementsOf(RootOf(rootName)))
+        {
+            if (read(element) is { } model)
+            {
+                list.Add(model);
+            }
+        }
+
+        return list;
+    }
+
     private readonly Dictionary<string, string?> m_debugCopyPaths = new(StringComparer.Ordinal);
 
     /// <summary>A loose file beside the shipped data folder ("../name"), for designers trying a change in a debug run.</summary>
@@ -127,6 +151,9 @@ public partial class FileManager
         Attr(element, name) ?? throw new ConfigFormatException($"\"{element.Name}\" has no \"{name}\" attribute");
 
     // The attribute readers keep the value they are given where the element leaves the attribute out.
+    private static T Optional<T>(XmlElement node, string name, Func<string, T> read, T current) =>
+        Attr(node, name) is { } text ? read(text) : current;
+
     private static int Integer(XmlElement node, string name, int current) =>
         Attr(node, name) is { } text ? ConfigValue.Integer(text) : current;
 
@@ -150,6 +177,11 @@ public partial class FileManager
     private static T EnumName<T>(XmlElement node, string name, T current)
         where T : struct, Enum =>
         Attr(node, name) is { } text ? ConfigValue.EnumName<T>(text, name) : current;
+
+    /// <summary>The attribute read as <see cref="ConfigValue.EnumNumber{T}"/> reads it: a strict whole number taken as the member's value.</summary>
+    private static T EnumNumber<T>(XmlElement node, string name, T current)
+        where T : struct, Enum =>
+        Attr(node, name) is { } text ? ConfigValue.EnumNumber<T>(text, name) : current;
 
     /// <summary>Strict whole numbers joined by ";"; fewer than <paramref name="count"/> pieces do not follow the format.</summary>
     private static int[] StrictIntegers(string text, int count, string attribute)

@@ -22,15 +22,8 @@ public partial class FileManager
     {
         model.m_typeGP = Attr(node, "typeGP") ?? DEFAULT_TYPE_GP;
         model.TotalScore = Integer(node, "totalScore", model.TotalScore);
-        if (Attr(node, "difficulty") is { } difficulty)
-        {
-            model.Difficulty = difficulty;
-        }
-
-        if (Attr(node, "type") is { } type)
-        {
-            model.m_type = type;
-        }
+        model.Difficulty = Attr(node, "difficulty") ?? model.Difficulty;
+        model.m_type = Attr(node, "type") ?? model.m_type;
 
         model.m_levelClass = Integer(node, "class", model.m_levelClass);
         model.Time = Integer(node, "time", model.Time);
@@ -67,38 +60,16 @@ public partial class FileManager
         model.IsRotate = StrictFlag(node, "isRotate", model.IsRotate);
         model.IsFog = StrictFlag(node, "isFog", model.IsFog);
         ReadBoxes(node, model);
-        if (Attr(node, "taskOneType") is { } taskOneType)
-        {
-            model.m_taskOneType = ConfigValue.EnumNumber<MatchThreeElementType>(taskOneType, "taskOneType");
-        }
-
-        if (Attr(node, "taskTwoType") is { } taskTwoType)
-        {
-            model.m_taskTwoType = ConfigValue.EnumNumber<MatchThreeElementType>(taskTwoType, "taskTwoType");
-        }
+        model.m_taskOneType = EnumNumber(node, "taskOneType", model.m_taskOneType);
+        model.m_taskTwoType = EnumNumber(node, "taskTwoType", model.m_taskTwoType);
 
         model.m_taskOneCount = StrictInteger(node, "taskOneCount", model.m_taskOneCount);
         model.m_taskTwoCount = StrictInteger(node, "taskTwoCount", model.m_taskTwoCount);
         model.m_movesCount = StrictInteger(node, "moves", model.m_movesCount);
-        if (Attr(node, "items") is { } items)
-        {
-            model.m_itemsPepline = PeplineGrid(items);
-        }
-
-        if (Attr(node, "layers") is { } layers)
-        {
-            model.m_layers = ConfigValue.DigitString(layers);
-        }
-
-        if (Attr(node, "layerWidth") is { } layerWidth)
-        {
-            model.m_layerWidth = ConfigValue.DigitString(layerWidth);
-        }
-
-        if (Attr(node, "layerHeight") is { } layerHeight)
-        {
-            model.m_layerHeight = ConfigValue.DigitString(layerHeight);
-        }
+        model.m_itemsPepline = Optional(node, "items", PeplineGrid, model.m_itemsPepline);
+        model.m_layers = Optional(node, "layers", ConfigValue.DigitString, model.m_layers);
+        model.m_layerWidth = Optional(node, "layerWidth", ConfigValue.DigitString, model.m_layerWidth);
+        model.m_layerHeight = Optional(node, "layerHeight", ConfigValue.DigitString, model.m_layerHeight);
 
         model.m_anchorsOnField = StrictInteger(node, "anchorsOnField", model.m_anchorsOnField);
         model.m_currentMatchLevelNumber = StrictInteger(node, "currentMatchLevelNumber", model.m_currentMatchLevelNumber);
