@@ -13,7 +13,7 @@ namespace Lanternmoor.Game;
 /// <para>Lifecycle: one instance; <see cref="Initialize"/> after the feature configuration has loaded and again when
 /// it is read for a new group; the bus's re-read and the debug day shift repeat the read. Main thread only.</para>
 /// </summary>
-public class SnakeOfferService : TimedOfferService, ISnakeOfferService, ISnakeOfferDebugService
+public class SnakeOfferService : RewardChainOfferService<SnakeOfferRewardModel>, ISnakeOfferService, ISnakeOfferDebugService
 {
     public const string CONFIG_NAME = "snake_offer";
 
@@ -31,7 +31,6 @@ public class SnakeOfferService : TimedOfferService, ISnakeOfferService, ISnakeOf
     private bool m_isOfferOver;
     private int m_currentGroupIndex = -1;
     private int m_currentBundleIndex = -1;
-    private int m_currentRewardIndex = -1;
     private SnakeOfferBundleModel m_currentBundle = new();
 
     public SnakeOfferService(DataBaseHolder dataBaseHolder, FeatureConfigManager featureConfigManager, FileManager fileManager, EventHolder eventHolder, GlobalConst globalConst,
@@ -44,13 +43,14 @@ public class SnakeOfferService : TimedOfferService, ISnakeOfferService, ISnakeOf
         m_popupShowController = popupShowController;
         m_mapsEventPriorityService = mapsEventPriorityService;
         m_cachedReadyForRewardList = new OfferPendingRewards(() => State, SnakeOfferConst.SNAKE_PENDING_REWARDS_KEY, nameof(SnakeOfferService), console);
+
+        // No run has started yet.
+        m_currentRewardIndex = -1;
     }
 
     public bool IsOfferEnabled => m_isOfferEnabled;
 
     public int OfferDuration => m_offerDuration;
-
-    public int CurrentRewardIndex => m_currentRewardIndex;
 
     public SnakeOfferBundleModel CurrentBundle => m_currentBundle;
 
@@ -58,14 +58,7 @@ public class SnakeOfferService : TimedOfferService, ISnakeOfferService, ISnakeOf
 
     public int CurrentBundleIndex => m_currentBundleIndex;
 
-    public bool IsLastReward => m_currentRewardIndex >= m_currentBundle.Rewards.Count - 1;
-
-    public bool HasCollectedAllRewards => m_currentRewardIndex >= m_currentBundle.Rewards.Count;
-
     public bool HasActiveFreeOffer => CurrentReward is { ClaimType: SnakeOfferClaimType.Free };
-
-    public SnakeOfferRewardModel? CurrentReward =>
-        m_currentRewardIndex >= 0 && m_currentRewardIndex < m_currentBundle.Rewards.Count ? m_currentBundle.Rewards[m_currentRewardIndex] : null;
 
     public bool HasRewardsToApply => m_cachedReadyForRewardList.Any;
 
@@ -130,8 +123,6 @@ public class SnakeOfferService : TimedOfferService, ISnakeOfferService, ISnakeOf
         Log.Info($"[SnakeOfferService] A run started: group {m_currentGroupIndex}, bundle {m_currentBundleIndex}");
     }
 
-    public bool IsRewardCollected(int index) => index < m_currentRewardIndex;
-
     public void CollectCurrentReward()
     {
         if (CurrentReward is not { } reward)
@@ -148,10 +139,8 @@ public class SnakeOfferService : TimedOfferService, ISnakeOfferService, ISnakeOf
         });
     }
 
-    public bool IsOfferAvailable() => m_isOfferEnabled && m_groupsList.Count > 0
+    public override bool IsOfferAvailable() => m_isOfferEnabled && m_groupsList.Count > 0
         && m_dataBaseHolder.m_levelDataController.GetLevelCountComplete() >= m_offerAfterLevel && !m_isOfferOver;
-
-    public bool IsOfferPopupAvailable() => IsOfferAvailable() && CurrentReward is not null;
 
     public void CheckLastOffer()
     {
@@ -177,6 +166,8 @@ public class SnakeOfferService : TimedOfferService, ISnakeOfferService, ISnakeOf
     });
 
     public string ParseRewardText(ItemRewardType type, int count) => TimedOfferRewards.Text(m_localization, type, count);
+
+    protected override IReadOnlyList<SnakeOfferRewardModel> Chain => m_currentBundle.Rewards;
 
     protected override IDisposable[] Subscribe() =>
     [

@@ -13,7 +13,7 @@ namespace Lanternmoor.Game;
 /// <para>Lifecycle: one instance; <see cref="Initialize"/> after the feature configuration has loaded and again when
 /// it is read for a new group (unsubscribe, subscribe, read); the bus's re-read repeats the read. Main thread only.</para>
 /// </summary>
-public class WaterfallController : TimedOfferService, IWaterfallController
+public class WaterfallController : RewardChainOfferService<WaterfallRewardModel>, IWaterfallController
 {
     public const string CONFIG_NAME = "waterfall_offer";
 
@@ -27,7 +27,6 @@ public class WaterfallController : TimedOfferService, IWaterfallController
     private int m_offerDuration = 1440;
     private int m_offerAfterLevel = 2;
     private int m_currentBundleIndex;
-    private int m_currentRewardIndex;
     private int m_offerGenerationCount;
     private bool m_isOfferEnabled = true;
     private bool m_isOfferOver;
@@ -55,15 +54,7 @@ public class WaterfallController : TimedOfferService, IWaterfallController
     public IReadOnlyList<WaterfallRewardModel> CurrentRewardBundle =>
         m_currentBundleIndex >= 0 && m_currentBundleIndex < m_bundlesList.Count ? m_bundlesList[m_currentBundleIndex] : Array.Empty<WaterfallRewardModel>();
 
-    public int CurrentRewardIndex => m_currentRewardIndex;
-
-    public bool IsLastReward => m_currentRewardIndex >= CurrentRewardBundle.Count - 1;
-
-    public bool HasCollectedAllRewards => m_currentRewardIndex >= CurrentRewardBundle.Count;
-
     public int OfferDuration => m_offerDuration;
-
-    public WaterfallRewardModel? CurrentReward => m_currentRewardIndex >= 0 && m_currentRewardIndex < CurrentRewardBundle.Count ? CurrentRewardBundle[m_currentRewardIndex] : null;
 
     public void StartNewOffer()
     {
@@ -84,12 +75,8 @@ public class WaterfallController : TimedOfferService, IWaterfallController
         SaveData();
     }
 
-    public bool IsRewardCollected(int index) => index < m_currentRewardIndex;
-
-    public bool IsOfferAvailable() => m_isOfferEnabled && m_bundlesList.Count > 0
+    public override bool IsOfferAvailable() => m_isOfferEnabled && m_bundlesList.Count > 0
         && m_dataBaseHolder.m_levelDataController.GetLevelCountComplete() >= m_offerAfterLevel && !m_isOfferOver;
-
-    public bool IsOfferPopupAvailable() => IsOfferAvailable() && CurrentReward is not null;
 
     public void CollectCurrentReward()
     {
@@ -151,6 +138,8 @@ public class WaterfallController : TimedOfferService, IWaterfallController
     }
 
     public TimeSpan CalculateTimeLeftForRespawn() => TimeLeft(m_globalConst.WATERFALL_START_DATETIME_KEY, m_offerDuration);
+
+    protected override IReadOnlyList<WaterfallRewardModel> Chain => CurrentRewardBundle;
 
     protected override IDisposable[] Subscribe() =>
     [
