@@ -196,13 +196,7 @@ public sealed class HeadlessHost : GameHost
     }
 
     /// <summary>A press and release at a screen point (pixels, origin bottom left) over two frames.</summary>
-    public void Click(Vector2 screenPoint)
-    {
-        Input.SetPointer(screenPoint, held: true);
-        StepFrame();
-        Input.SetPointer(screenPoint, held: false);
-        StepFrame();
-    }
+    public void Click(Vector2 screenPoint) => PressAndRelease(held => Input.SetPointer(screenPoint, held));
 
     /// <summary>Moves the pointer without pressing (hover), over one frame.</summary>
     public void MovePointer(Vector2 screenPoint)
@@ -227,11 +221,14 @@ public sealed class HeadlessHost : GameHost
     }
 
     /// <summary>A key press and release over two frames.</summary>
-    public void PressKey(Key key)
+    public void PressKey(Key key) => PressAndRelease(held => Input.SetKey(key, held));
+
+    /// <summary>Holds with <paramref name="hold"/> for one frame, then lets go for the next.</summary>
+    private void PressAndRelease(Action<bool> hold)
     {
-        Input.SetKey(key, held: true);
+        hold(true);
         StepFrame();
-        Input.SetKey(key, held: false);
+        hold(false);
         StepFrame();
     }
 

@@ -18,6 +18,14 @@ public static class PanelTemplates
     private static UIBuilder CreamTitle(this UIBuilder b, string term, float size) =>
         b.Text(b.Term(term), size, Cream, bold: true).With<Label>(l => l.FontMaterial = UISkin.TitleMaterial);
 
+    /// <summary>A loading bar's caption along the top of <paramref name="holder"/> and its groove along the bottom, which <paramref name="fill"/> fills.</summary>
+    private static void CaptionedGroove(UIBuilder holder, string term, float captionHeight, float captionSize, float grooveWidth, float grooveHeight, Action<UIBuilder> fill)
+    {
+        holder.Child("Caption", c => c.Anchor(AnchorPreset.StretchTop).Pivot(0.5f, 1f).Size(0, captionHeight).Position(0, 0).CreamTitle(term, captionSize));
+        holder.Child("Groove", g => fill(g.Anchor(AnchorPreset.Bottom).Size(grooveWidth, grooveHeight).Position(0, 0)
+            .Image(UISkin.Picture("progress_bg"), Color.White, ImageType.Sliced, raycastTarget: false)));
+    }
+
     /// <summary>Registers every panel template for every world at the paths <paramref name="paths"/> name; <paramref name="menuDecor"/> adds what the composition root lays over the main menu's backdrop (the seasons' decorations).</summary>
     public static void Register(GlobalConst paths, Action<UIBuilder>? menuDecor = null)
     {
@@ -49,10 +57,7 @@ public static class PanelTemplates
         root.Child("ProgressBar", bar =>
         {
             bar.Anchor(AnchorPreset.Center).Size(760, 110).Position(0, -380).Active(false);
-            bar.Child("Caption", c => c.Anchor(AnchorPreset.StretchTop).Pivot(0.5f, 1f).Size(0, 50).Position(0, 0)
-                .CreamTitle("Splash/loading", 34));
-            bar.Child("Groove", g => g.Anchor(AnchorPreset.Bottom).Size(720, 56).Position(0, 0)
-                .Image(UISkin.Picture("progress_bg"), Color.White, ImageType.Sliced, raycastTarget: false)
+            CaptionedGroove(bar, "Splash/loading", captionHeight: 50, captionSize: 34, grooveWidth: 720, grooveHeight: 56, groove => groove
                 .Child("Fill", f => f.Stretch(10, 10, 10, 10).Image(UISkin.Picture("progress_fill_gold"), Color.White, raycastTarget: false)
                     .Fill(FillMethod.Horizontal, 0f).With<Image>(v => splash.m_splashProgress = v)));
             splash.m_progressBar = bar.GameObject;
@@ -104,10 +109,7 @@ public static class PanelTemplates
         root.Child("AssetBundleLoading", holder =>
         {
             holder.Anchor(AnchorPreset.Center).Size(640, 150).Position(0, -110).Active(false);
-            holder.Child("Caption", c => c.Anchor(AnchorPreset.StretchTop).Pivot(0.5f, 1f).Size(0, 56).Position(0, 0)
-                .CreamTitle("MainMenu/downloading", 38));
-            holder.Child("Groove", g => g.Anchor(AnchorPreset.Bottom).Size(588, 70).Position(0, 0)
-                .Image(UISkin.Picture("progress_bg"), Color.White, ImageType.Sliced, raycastTarget: false)
+            CaptionedGroove(holder, "MainMenu/downloading", captionHeight: 56, captionSize: 38, grooveWidth: 588, grooveHeight: 70, groove => groove
                 .Child("Bar", bar => bar.Anchor(AnchorPreset.Left).Pivot(0f, 0.5f).Size(MainMenu.BUNDLE_START_LOADING_WIDHT, 48).Position(20, 0)
                     .Image(UISkin.Picture("progress_fill_gold"), Color.White, ImageType.Sliced, raycastTarget: false))
                 .Child("Percent", t => t.Stretch().Text("0%", 36, Color.White, bold: true).With<Label>(l => l.FontMaterial = UISkin.TitleMaterial)
