@@ -601,6 +601,12 @@ public static class PictureLibrary
     // the interface's scale of the moment they are painted.
     private static Lazy<SpriteAtlas>? AtlasEntry(string path)
     {
+        // A cached atlas is handed back before the painting step and its captured scale are made.
+        if (s_atlases.TryGetValue(path, out var cached))
+        {
+            return cached;
+        }
+
         var scaled = s_scaled.Contains(path);
         return Entry(path, s_atlases, s_atlasRecipes, s_putAwayAtlases, "atlas", (recipe, held) =>
         {
