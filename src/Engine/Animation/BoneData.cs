@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Lanternmoor.Engine.Animation;
 
 /// <summary>A bone's setup pose: position on its parent, rotation in degrees, length and scale.</summary>

@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Lanternmoor.Engine.Animation;
 
 /// <summary>Draws the slots of a posed skeleton as coloured shapes on their bones; shared by the world and UI rigs.</summary>

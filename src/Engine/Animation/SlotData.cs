@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Lanternmoor.Engine.Animation;
 
 /// <summary>A slot's setup: the shape drawn on a bone and its colour.</summary>

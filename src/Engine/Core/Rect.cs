@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Lanternmoor.Engine;
 
 /// <summary>An axis-aligned rectangle: position of its minimum corner and size.</summary>

@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Lanternmoor.Engine;
 
 /// <summary>One finger this frame: its id (stable while it is down), screen position (pixels, y up), movement since last frame and phase.</summary>

@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Lanternmoor.Engine;
 
 /// <summary>A rectangle centred on the offset. Added to an object with a picture and no size, it takes the picture's bounds.</summary>

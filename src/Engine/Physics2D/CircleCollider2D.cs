@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Lanternmoor.Engine;
 
 /// <summary>A circle around the offset. Added to an object with a picture and no radius, it takes half the picture's larger side.</summary>

@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Lanternmoor.Engine;
 
 /// <summary>Queries on the colliders of the current world (see <see cref="PhysicsWorld2D"/>).</summary>

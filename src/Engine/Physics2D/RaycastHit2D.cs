@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Lanternmoor.Engine;
 
 /// <summary>Where a 2D ray met a collider; the default value (no collider) means no hit.</summary>

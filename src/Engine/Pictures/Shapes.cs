@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Lanternmoor.Engine;
 
 /// <summary>Point lists of common figures, in canvas pixels (y down), for filling or stroking on a <see cref="PictureCanvas"/>.</summary>

@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Lanternmoor.Engine;
 
 /// <summary>A polyline through points in the object's local space (or in world space), with a width in world units.</summary>

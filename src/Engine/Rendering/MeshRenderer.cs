@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Lanternmoor.Engine;
 
 /// <summary>Draws a <see cref="Mesh"/> in the object's local space, textured with a picture (or plain).</summary>

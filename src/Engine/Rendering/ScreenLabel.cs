@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Lanternmoor.Engine;
 
 /// <summary>A line of text placed at a fraction of the screen (0,0 top left, 1,1 bottom right), centred there.</summary>

@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Lanternmoor.Engine;
 
 /// <summary>A plain filled rectangle or ellipse in the world, centred on the object, with an optional outline.</summary>

@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Lanternmoor.Engine;
 
 /// <summary>Draws a picture in the world with its pivot on the object's position, tinted, flipped and with a material.</summary>

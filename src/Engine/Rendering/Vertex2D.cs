@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Lanternmoor.Engine;
 
 /// <summary>A vertex handed to a backend: position in pixels, texture coordinate (0..1, v down) and colour.</summary>

@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Lanternmoor.Engine.Tweening;
 
 /// <summary>The value types tweens interpolate. Fractions are not clamped: overshooting eases overshoot.</summary>

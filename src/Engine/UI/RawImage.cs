@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Lanternmoor.Engine;
 
 /// <summary>A texture (or a part of it, <see cref="UvRect"/> in 0..1 with v down) over the element's rectangle.</summary>

@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Lanternmoor.Engine;
 
 /// <summary>One object under a pointer: a UI graphic or a 2D collider, front-most first in a result list.</summary>

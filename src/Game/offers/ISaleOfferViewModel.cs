@@ -1,5 +1,3 @@
-using Lanternmoor.Engine;
-
 namespace Lanternmoor.Game;
 
 /// <summary>The sale bar and clock of a sale offer window, as its shared logic reads them.</summary>

@@ -1,5 +1,3 @@
-using Lanternmoor.Engine;
-
 namespace Lanternmoor.Game;
 
 /// <summary>Small view helpers of the offers' windows: a control that may be missing from a template is skipped.</summary>

@@ -1,4 +1,3 @@
-using Lanternmoor.Engine;
 namespace Lanternmoor.Game;
 
 /// <summary>What the views of the personal offer's windows ask of their mediators.</summary>

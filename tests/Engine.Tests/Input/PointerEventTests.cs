@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Lanternmoor.Engine.Tests.Input;
 
 public sealed class PointerEventTests : HostTests

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Lanternmoor.Engine.Particles;
 
 namespace Lanternmoor.Engine.Tests.Particles;

@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Lanternmoor.Engine.Tests.Physics2D;
 
 public sealed class ColliderTests : HostTests

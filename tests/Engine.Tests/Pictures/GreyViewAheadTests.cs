@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Lanternmoor.Engine.Tests.Pictures;
 
 // The picture library's paintings and announcements are shared by the whole process.

@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Lanternmoor.Engine.Tests.Pictures;
 
 /// <summary>Pictures held at a smaller texture than their design size, painted again at another scale or after being put away.</summary>

@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Lanternmoor.Engine.Tests.Rendering;
 
 public sealed class ShapeRendererTests : IDisposable

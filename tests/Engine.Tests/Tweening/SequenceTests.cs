@@ -1,4 +1,3 @@
-using System.Numerics;
 using Lanternmoor.Engine.Tweening;
 
 namespace Lanternmoor.Engine.Tests.Tweening;

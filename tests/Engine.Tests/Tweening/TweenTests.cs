@@ -1,4 +1,3 @@
-using System.Numerics;
 using Lanternmoor.Engine.Animation;
 using Lanternmoor.Engine.Tweening;
 

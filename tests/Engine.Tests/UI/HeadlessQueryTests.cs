@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Lanternmoor.Engine.Tests.UI;
 
 public sealed class HeadlessQueryTests : IDisposable

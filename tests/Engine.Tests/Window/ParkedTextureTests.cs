@@ -1,4 +1,3 @@
-using System.Numerics;
 using Lanternmoor.Engine.RaylibBackend;
 
 namespace Lanternmoor.Engine.Tests.Window;

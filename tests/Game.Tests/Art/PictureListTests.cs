@@ -1,5 +1,3 @@
-using Lanternmoor.Engine.Localization;
-
 namespace Lanternmoor.Game.Tests.Art;
 
 /// <summary>The name lists the level scene's installer hands to the level resources.</summary>

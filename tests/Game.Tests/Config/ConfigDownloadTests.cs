@@ -1,5 +1,3 @@
-using Lanternmoor.Engine;
-
 namespace Lanternmoor.Game.Tests.Config;
 
 /// <summary>The archive download against our own configuration server on loopback.</summary>

@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Lanternmoor.Game.Tests.Config;
 
 /// <summary>Runs code under a culture and puts the previous one back.</summary>

@@ -1,5 +1,3 @@
-using Lanternmoor.Engine.Injection;
-
 namespace Lanternmoor.Game.Tests.Config;
 
 /// <summary>Counts log lines that a start-up elsewhere writes too, so it runs apart from the other tests.</summary>

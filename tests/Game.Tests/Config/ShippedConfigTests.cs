@@ -1,5 +1,4 @@
 using System.IO.Compression;
-using Lanternmoor.Engine;
 
 namespace Lanternmoor.Game.Tests.Config;
 

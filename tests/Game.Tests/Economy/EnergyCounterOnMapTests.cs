@@ -1,6 +1,5 @@
 using System.Diagnostics;
 using System.Text.RegularExpressions;
-using Lanternmoor.Engine;
 using Lanternmoor.Game.Tests.App.Start;
 using Lanternmoor.Game.Tests.Online.NetworkTime;
 

@@ -1,5 +1,3 @@
-using Lanternmoor.Engine;
-
 namespace Lanternmoor.Game.Tests.Economy;
 
 /// <summary>One counter driven by the handler on a frame-stepped host; network time stands still unless a test moves it.</summary>

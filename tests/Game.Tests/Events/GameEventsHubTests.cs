@@ -1,5 +1,4 @@
 using System.Text.Json;
-using Lanternmoor.Engine;
 
 namespace Lanternmoor.Game.Tests.Events;
 

@@ -1,5 +1,3 @@
-using Lanternmoor.Engine;
-
 namespace Lanternmoor.Game.Tests.Events;
 
 /// <summary>The flowers and bags progress rule, the bags' in-level payments, and the treasure path's win and payment.</summary>

@@ -1,5 +1,3 @@
-using Lanternmoor.Engine;
-
 namespace Lanternmoor.Game.Tests.Hud;
 
 /// <summary>The map's crown bar over a built HUD: every request of a series is answered, once.</summary>

@@ -1,5 +1,3 @@
-using Lanternmoor.Engine;
-
 namespace Lanternmoor.Game.Tests.Hud;
 
 /// <summary>A built in-game panel over a headless world, with its game state in a dictionary and the bus's raises logged.</summary>

@@ -1,5 +1,3 @@
-using Lanternmoor.Engine;
-
 namespace Lanternmoor.Game.Tests.Hud;
 
 public sealed class HudTutorialDriverTests : FixtureTests<HudFixture>

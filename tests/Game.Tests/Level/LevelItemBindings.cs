@@ -1,6 +1,3 @@
-using Lanternmoor.Engine;
-using Lanternmoor.Engine.Injection;
-
 namespace Lanternmoor.Game.Tests.Level;
 
 /// <summary>The bindings a test scene of level items needs, as the level scene's installer makes them.</summary>

@@ -1,5 +1,3 @@
-using Lanternmoor.Engine;
-using Lanternmoor.Engine.Injection;
 using Lanternmoor.Game.Tests.Config;
 using Lanternmoor.Game.Tests.Economy;
 using Lanternmoor.Game.Tests.Persistence;

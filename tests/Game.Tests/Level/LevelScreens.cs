@@ -1,5 +1,3 @@
-using Lanternmoor.Engine;
-
 namespace Lanternmoor.Game.Tests.Level;
 
 /// <summary>The level's screen provider over a test world's window and main camera, with no application ratio (the window's counts).</summary>

@@ -1,4 +1,3 @@
-using Lanternmoor.Engine;
 using Lanternmoor.Game.Tests.Persistence;
 
 namespace Lanternmoor.Game.Tests.Map;

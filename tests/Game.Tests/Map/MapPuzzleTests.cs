@@ -1,6 +1,4 @@
-using System.Numerics;
 using System.Text.Json;
-using Lanternmoor.Engine;
 
 namespace Lanternmoor.Game.Tests.Map;
 

@@ -1,6 +1,3 @@
-using System.Numerics;
-using Lanternmoor.Engine;
-
 namespace Lanternmoor.Game.Tests.Map;
 
 /// <summary>The map's rules without the running game: the chapter it opens on, the artwork's fit, the level buttons' states and the swipe.</summary>

@@ -1,6 +1,3 @@
-using Lanternmoor.Engine;
-using Lanternmoor.Engine.Localization;
-
 namespace Lanternmoor.Game.Tests.Map;
 
 /// <summary>The season window's cards and the season-end window, built from their templates over the map's services.</summary>

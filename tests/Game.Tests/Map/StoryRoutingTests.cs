@@ -1,5 +1,3 @@
-using Lanternmoor.Engine;
-
 namespace Lanternmoor.Game.Tests.Map;
 
 /// <summary>Where the story screen sends the game when it closes, and which stories it marks as seen.</summary>

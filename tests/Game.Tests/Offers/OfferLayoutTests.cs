@@ -1,5 +1,3 @@
-using Lanternmoor.Engine;
-
 namespace Lanternmoor.Game.Tests.Offers;
 
 /// <summary>The offer windows' texts stand clear of the pictures, buttons and bars beside them.</summary>

@@ -1,5 +1,3 @@
-using Lanternmoor.Engine;
-
 namespace Lanternmoor.Game.Tests.Persistence;
 
 /// <summary>The storage of a world that runs no application, given the constants the application would give it.</summary>

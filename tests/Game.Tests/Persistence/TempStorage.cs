@@ -1,4 +1,3 @@
-using Lanternmoor.Engine;
 using Lanternmoor.Engine.Storage;
 using Lanternmoor.Engine.Web;
 using Lanternmoor.Game.Tests.Config;

@@ -1,5 +1,3 @@
-using Lanternmoor.Engine;
-
 namespace Lanternmoor.Game.Tests.Store;
 
 /// <summary>The pending window: the bus opens and closes it, its lanterns light in turn on unscaled time, and every show starts a fresh spinner.</summary>

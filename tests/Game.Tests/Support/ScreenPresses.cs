@@ -1,6 +1,3 @@
-using System.Numerics;
-using Lanternmoor.Engine;
-
 namespace Lanternmoor.Game.Tests;
 
 /// <summary>Presses on the headless screen as a player's finger would.</summary>

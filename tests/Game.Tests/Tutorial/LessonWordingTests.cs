@@ -1,6 +1,3 @@
-using Lanternmoor.Engine;
-using Lanternmoor.Engine.Localization;
-
 namespace Lanternmoor.Game.Tests.Tutorial;
 
 /// <summary>The lessons ask only for what a desktop player can do: the wheel zooms and the left button drags, there is no screen to pinch.</summary>

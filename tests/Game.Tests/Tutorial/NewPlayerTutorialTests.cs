@@ -1,4 +1,3 @@
-using Lanternmoor.Engine;
 using Lanternmoor.Game.Tests.Level.Play;
 
 namespace Lanternmoor.Game.Tests.Tutorial;

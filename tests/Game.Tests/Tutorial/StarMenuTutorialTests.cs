@@ -1,5 +1,3 @@
-using Lanternmoor.Engine;
-
 namespace Lanternmoor.Game.Tests.Tutorial;
 
 /// <summary>The star menu's lessons in the star-building scene: the star counter, the first purchase and the purchase after the second level.</summary>

@@ -1,5 +1,3 @@
-using System.Numerics;
-using Lanternmoor.Engine;
 using Lanternmoor.Game.Tests.Level.Play;
 
 namespace Lanternmoor.Game.Tests.Tutorial;

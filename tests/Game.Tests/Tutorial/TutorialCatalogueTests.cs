@@ -1,6 +1,3 @@
-using System.Globalization;
-using Lanternmoor.Engine.Localization;
-
 namespace Lanternmoor.Game.Tests.Tutorial;
 
 /// <summary>Every tutorial's steps as the catalogue builds them, their variants, texts and arrows, and which are played now.</summary>

@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Lanternmoor.Game.Tests.Tutorial;
 
 /// <summary>The tutorial controller's triggers, step switches, completion keys and states, in the running application.</summary>

@@ -1,6 +1,3 @@
-using System.Numerics;
-using Lanternmoor.Engine;
-
 namespace Lanternmoor.Game.Tests.Tutorial;
 
 /// <summary>The level's tutorial driver over a level model of its own and the running application's tutorial controller.</summary>

@@ -1,5 +1,3 @@
-using Lanternmoor.Engine;
-
 namespace Lanternmoor.Game.Tests.Tutorial;
 
 /// <summary>The tutorial panel of the window manager: boxes, backdrop, arrows, tap catcher and skip button.</summary>

@@ -1,5 +1,3 @@
-using Lanternmoor.Engine;
-
 namespace Lanternmoor.Game.Tests.Tutorial;
 
 /// <summary>A test class each of whose tests runs the real game with its tutorial traffic recorded (<see cref="TutorialRun"/>).</summary>

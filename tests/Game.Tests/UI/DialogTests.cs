@@ -1,5 +1,3 @@
-using Lanternmoor.Engine;
-
 namespace Lanternmoor.Game.Tests.UI;
 
 /// <summary>The common dialogs as the player meets them: shown through the window manager, read and clicked on screen.</summary>

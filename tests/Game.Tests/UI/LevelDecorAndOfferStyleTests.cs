@@ -1,6 +1,3 @@
-using Lanternmoor.Engine;
-using Lanternmoor.Engine.Localization;
-
 namespace Lanternmoor.Game.Tests.UI;
 
 /// <summary>The decor of the windows around a level by difficulty, and the styles and clips of the special offers.</summary>

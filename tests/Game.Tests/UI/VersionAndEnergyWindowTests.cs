@@ -1,5 +1,3 @@
-using Lanternmoor.Engine;
-
 namespace Lanternmoor.Game.Tests.UI;
 
 /// <summary>The update warning, the update reward and the extra-energy message as the player meets them.</summary>

@@ -1,5 +1,3 @@
-using Lanternmoor.Engine;
-
 namespace Lanternmoor.Game.Tests.UI;
 
 /// <summary>Every window opens as something the player can see, read and leave; the back key and the debug console's command reach them.</summary>

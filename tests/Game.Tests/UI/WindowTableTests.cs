@@ -1,5 +1,3 @@
-using Lanternmoor.Engine;
-
 namespace Lanternmoor.Game.Tests.UI;
 
 /// <summary>The window table is the one list of windows: every view has its row, and what the rows name is what the container and the hub hold.</summary>

@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Lanternmoor.Engine;
 
 /// <summary>One laid-out character: baseline origin in the layout's space (y up, box top left at 0,0) and its style.</summary>

@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Lanternmoor.Engine;
 
 /// <summary>A drawn glyph's screen corners, its atlas page and page rectangle, and its own colour in rich text.</summary>

@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Lanternmoor.Game;
 
 /// <summary>The achievements' <see cref="AchievementsContext"/> over the application container's services.</summary>

@@ -1,6 +1,3 @@
-using Lanternmoor.Engine;
-using Lanternmoor.Engine.Injection;
-using Lanternmoor.Engine.Localization;
 using Lanternmoor.Engine.Storage;
 
 namespace Lanternmoor.Game;

@@ -1,5 +1,3 @@
-using Lanternmoor.Engine;
-
 namespace Lanternmoor.Game;
 
 /// <summary>The level's pictures painted ahead behind the loading screen, before the level scene is built.</summary>

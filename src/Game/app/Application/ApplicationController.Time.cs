@@ -1,5 +1,3 @@
-using Lanternmoor.Engine;
-
 namespace Lanternmoor.Game;
 
 /// <summary>The play and idle time the offers count, and the time spent away restored at start.</summary>

@@ -1,7 +1,3 @@
-using System.Collections;
-using System.Globalization;
-using Lanternmoor.Engine;
-using Lanternmoor.Engine.Injection;
 using Lanternmoor.Engine.Web;
 
 namespace Lanternmoor.Game;

@@ -1,5 +1,3 @@
-using Lanternmoor.Engine;
-
 namespace Lanternmoor.Game;
 
 /// <summary>The in-game panel's <see cref="HudContext"/> over the application container's services: the HUD's one way to the rest of the game in a run.</summary>

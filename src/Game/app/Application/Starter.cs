@@ -1,6 +1,4 @@
-using System.Collections;
 using System.Diagnostics;
-using Lanternmoor.Engine;
 
 namespace Lanternmoor.Game;
 

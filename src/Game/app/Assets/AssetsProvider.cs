@@ -1,5 +1,3 @@
-using System.Collections;
-using Lanternmoor.Engine;
 using Lanternmoor.Engine.Content;
 using Lanternmoor.Engine.Web;
 

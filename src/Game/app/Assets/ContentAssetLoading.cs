@@ -1,5 +1,3 @@
-using Lanternmoor.Engine;
-
 namespace Lanternmoor.Game;
 
 /// <summary>Reading the content asset of a map, puzzle or location bundle.</summary>

@@ -1,5 +1,3 @@
-using Lanternmoor.Engine;
-
 namespace Lanternmoor.Game;
 
 /// <summary>The service's names of the bundles, its sets of three chapters with their trigger levels, what is cached and loaded, and the sizes and free space of a download.</summary>

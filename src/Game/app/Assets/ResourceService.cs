@@ -1,6 +1,4 @@
-using Lanternmoor.Engine;
 using Lanternmoor.Engine.Content;
-using Lanternmoor.Engine.Injection;
 using Lanternmoor.Engine.Web;
 
 namespace Lanternmoor.Game;

@@ -1,5 +1,3 @@
-using System.Collections;
-using Lanternmoor.Engine;
 using Lanternmoor.Engine.Audio;
 
 namespace Lanternmoor.Game;

@@ -1,7 +1,4 @@
-using System.Collections;
-using Lanternmoor.Engine;
 using Lanternmoor.Engine.Audio;
-using Lanternmoor.Engine.Injection;
 
 namespace Lanternmoor.Game;
 

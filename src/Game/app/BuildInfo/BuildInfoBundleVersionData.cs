@@ -1,6 +1,5 @@
 using System.Reflection;
 using System.Text.Json;
-using Lanternmoor.Engine;
 
 namespace Lanternmoor.Game;
 

@@ -1,7 +1,4 @@
-using System.Numerics;
 using System.Text;
-using Lanternmoor.Engine;
-using Lanternmoor.Engine.Injection;
 
 namespace Lanternmoor.Game;
 

@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Lanternmoor.Game;
 
 /// <summary>A key and the resource path of an object template (<see cref="ContainerNode{T}.Value"/>, as the template registry knows it); nodes order by key in the current culture's text order.</summary>

@@ -1,5 +1,3 @@
-using Lanternmoor.Engine;
-
 namespace Lanternmoor.Game;
 
 /// <summary>A key with sprite names that are looked up in sprite atlases at run time (the tool sprites of the transformation level).</summary>

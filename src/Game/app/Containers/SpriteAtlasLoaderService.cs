@@ -1,5 +1,3 @@
-using Lanternmoor.Engine;
-
 namespace Lanternmoor.Game;
 
 /// <summary>Reads every sprite of an atlas stored as a resource, for the level resource service's sprite sets.</summary>

@@ -1,6 +1,3 @@
-using System.Globalization;
-using Lanternmoor.Engine;
-
 namespace Lanternmoor.Game;
 
 /// <summary>Orders sprites by name in the current culture's text order; a missing sprite comes first.</summary>

@@ -1,5 +1,3 @@
-using Lanternmoor.Engine;
-
 namespace Lanternmoor.Game;
 
 /// <summary>Sprites under text keys; a missing key reads the sprite under "default", and fails only when that is missing too.</summary>

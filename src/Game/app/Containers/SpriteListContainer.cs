@@ -1,5 +1,3 @@
-using Lanternmoor.Engine;
-
 namespace Lanternmoor.Game;
 
 /// <summary>Lists of sprites under text keys; a missing key reads the list under "default", and fails only when that is missing too.</summary>

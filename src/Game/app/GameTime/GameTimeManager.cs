@@ -1,5 +1,3 @@
-using Lanternmoor.Engine;
-using Lanternmoor.Engine.Injection;
 using Lanternmoor.Engine.Storage;
 
 namespace Lanternmoor.Game;

@@ -1,6 +1,3 @@
-using System.Numerics;
-using Lanternmoor.Engine;
-
 namespace Lanternmoor.Game;
 
 /// <summary>Floats its element up and down around where it was placed, and breathes its scale a little; unscaled time.</summary>

@@ -1,5 +1,3 @@
-using Lanternmoor.Engine.Injection;
-
 namespace Lanternmoor.Game;
 
 /// <summary>Who made the game; the window manager opens them when the main menu asks, and their close button asks it to close them.</summary>

@@ -1,5 +1,3 @@
-using Lanternmoor.Engine;
-
 namespace Lanternmoor.Game;
 
 /// <summary>Swings its element gently about its pivot, as a lantern hanging from a string in the evening wind; unscaled time.</summary>

@@ -1,5 +1,4 @@
 using System.Net;
-using Lanternmoor.Engine;
 using Lanternmoor.Engine.Content;
 
 namespace Lanternmoor.Game;

@@ -1,5 +1,4 @@
 using System.Text.Json;
-using Lanternmoor.Engine;
 using Lanternmoor.Engine.Content;
 
 namespace Lanternmoor.Game;

@@ -1,5 +1,3 @@
-using Lanternmoor.Engine;
-
 namespace Lanternmoor.Game;
 
 /// <summary>A scene object that hosts timed routines for plain services (start, stop and stop-all are its component routines).</summary>

@@ -1,6 +1,3 @@
-using System.Numerics;
-using Lanternmoor.Engine;
-
 namespace Lanternmoor.Game;
 
 /// <summary>One picture of an atlas to be painted: its name, how to paint it, and its nine-slice borders in pixels (left, bottom, right, top).</summary>

@@ -1,5 +1,3 @@
-using System.Numerics;
-using Lanternmoor.Engine;
 using static Lanternmoor.Game.ArtShape;
 
 namespace Lanternmoor.Game;

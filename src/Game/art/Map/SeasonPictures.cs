@@ -1,7 +1,3 @@
-using System.Globalization;
-using System.Numerics;
-using Lanternmoor.Engine;
-
 namespace Lanternmoor.Game;
 
 /// <summary>

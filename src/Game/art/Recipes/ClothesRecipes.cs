@@ -1,4 +1,3 @@
-using Lanternmoor.Engine;
 using static Lanternmoor.Game.ArtShape;
 using static Lanternmoor.Game.PictureShapeClass;
 

@@ -1,5 +1,4 @@
 using System.Text;
-using Lanternmoor.Engine;
 
 namespace Lanternmoor.Game;
 

@@ -1,6 +1,3 @@
-using System.Numerics;
-using Lanternmoor.Engine;
-
 namespace Lanternmoor.Game;
 
 /// <summary>The extra-energy message's template: the ribbon, the energy bolt beside its counter, a word on what changed, and a tap anywhere to continue.</summary>

@@ -1,5 +1,3 @@
-using Lanternmoor.Engine;
-
 namespace Lanternmoor.Game;
 
 /// <summary>The inputs and result callbacks of the item reward window; the window manager writes them before each show.</summary>

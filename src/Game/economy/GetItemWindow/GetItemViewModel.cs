@@ -1,5 +1,3 @@
-using Lanternmoor.Engine;
-
 namespace Lanternmoor.Game;
 
 /// <summary>References to the get-item window's controls, set by its template; <see cref="m_layoutElement"/> builds one tile.</summary>

@@ -1,5 +1,3 @@
-using Lanternmoor.Engine;
-
 namespace Lanternmoor.Game;
 
 /// <summary>The get-item window's template: the headline ribbon, the bought pack's picture, two rows of tiles and a tap anywhere to continue.</summary>

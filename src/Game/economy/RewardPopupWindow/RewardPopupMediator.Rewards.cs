@@ -1,8 +1,3 @@
-using System.Collections;
-using System.Globalization;
-using Lanternmoor.Engine;
-using Lanternmoor.Engine.Tweening;
-
 namespace Lanternmoor.Game;
 
 /// <summary>The reward popup's grants (free crystals, crystals and energy for an advertisement) and its energy counter.</summary>

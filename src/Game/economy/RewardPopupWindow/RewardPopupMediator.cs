@@ -1,8 +1,3 @@
-using System.Collections;
-using System.Globalization;
-using Lanternmoor.Engine;
-using Lanternmoor.Engine.Localization;
-
 namespace Lanternmoor.Game;
 
 /// <summary>

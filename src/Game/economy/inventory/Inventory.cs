@@ -1,8 +1,5 @@
-using System.Globalization;
 using System.Text.Json;
 using System.Text.Json.Nodes;
-using Lanternmoor.Engine;
-using Lanternmoor.Engine.Injection;
 
 namespace Lanternmoor.Game;
 

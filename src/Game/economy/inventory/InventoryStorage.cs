@@ -1,6 +1,3 @@
-using System.Globalization;
-using Lanternmoor.Engine;
-using Lanternmoor.Engine.Injection;
 using Lanternmoor.Engine.Storage;
 
 namespace Lanternmoor.Game;

@@ -1,5 +1,3 @@
-using Lanternmoor.Engine;
-
 namespace Lanternmoor.Game;
 
 /// <summary>The few pictures of the energy plate, painted once on first use in the house style.</summary>

@@ -1,7 +1,3 @@
-using System.Globalization;
-using System.Numerics;
-using Lanternmoor.Engine;
-
 namespace Lanternmoor.Game;
 
 /// <summary>One reward tile: its icon, its text and the shine behind it. An unlimited-energy tile reads a whole-number text as minutes.</summary>

@@ -1,5 +1,3 @@
-using Lanternmoor.Engine;
-
 namespace Lanternmoor.Game;
 
 /// <summary>One display line of a grant for the reward windows: an icon (none when the kind has none) and a ready-made text ("x 5", a count, hours).</summary>

@@ -1,5 +1,3 @@
-using Lanternmoor.Engine;
-
 namespace Lanternmoor.Game;
 
 /// <summary>The reward icons of the drawn crystal, booster and energy atlases, by the icon names the constants hold.</summary>

@@ -1,6 +1,3 @@
-using Lanternmoor.Engine;
-using Lanternmoor.Engine.Tweening;
-
 namespace Lanternmoor.Game;
 
 /// <summary>What the two reward windows share: the headline of a claim type, the phone/tablet test, the shine scales and the making of one tile.</summary>

@@ -1,6 +1,3 @@
-using System.Globalization;
-using Lanternmoor.Engine.Localization;
-
 namespace Lanternmoor.Game;
 
 /// <summary>Minutes of unlimited energy as the reward tiles write them: "1 h 30 m", "2 h", "45 m".</summary>

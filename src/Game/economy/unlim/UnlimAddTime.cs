@@ -1,5 +1,3 @@
-using Lanternmoor.Engine.Injection;
-
 namespace Lanternmoor.Game;
 
 /// <summary>The timed unlimited add-time booster; opened by its tutorial.</summary>

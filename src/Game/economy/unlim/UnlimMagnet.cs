@@ -1,5 +1,3 @@
-using Lanternmoor.Engine.Injection;
-
 namespace Lanternmoor.Game;
 
 /// <summary>The timed unlimited magnet booster; opened by its tutorial.</summary>

@@ -1,4 +1,3 @@
-using Lanternmoor.Engine;
 namespace Lanternmoor.Game;
 
 public interface ICupsCoreloopWindowViewModel : IViewModel

@@ -1,6 +1,3 @@
-using System.Numerics;
-using Lanternmoor.Engine;
-
 namespace Lanternmoor.Game;
 
 /// <summary>The cups end window's template: the trophy, the message, the countdown plate with the calculating hourglass beside it, and the confirm button.</summary>

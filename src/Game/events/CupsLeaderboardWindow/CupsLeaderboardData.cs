@@ -1,6 +1,3 @@
-using System.Numerics;
-using Lanternmoor.Engine;
-
 namespace Lanternmoor.Game;
 
 /// <summary>Which of its three faces the cups leaderboard shows: the running round, or the ended one with or without a reward.</summary>

@@ -1,8 +1,3 @@
-using System.Collections;
-using System.Numerics;
-using Lanternmoor.Engine;
-using Lanternmoor.Engine.Tweening;
-
 namespace Lanternmoor.Game;
 
 /// <summary>The flight of the player's row from its old place to its new one, counting the places on the way.</summary>

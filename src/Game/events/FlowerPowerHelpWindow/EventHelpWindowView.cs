@@ -1,5 +1,3 @@
-using Lanternmoor.Engine;
-
 namespace Lanternmoor.Game;
 
 /// <summary>The view the flower power and goodie bags help windows share: the close button goes to its mediator, which also hears every show.</summary>

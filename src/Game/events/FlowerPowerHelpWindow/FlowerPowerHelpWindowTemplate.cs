@@ -1,5 +1,3 @@
-using Lanternmoor.Engine;
-
 namespace Lanternmoor.Game;
 
 /// <summary>The flower power help window's template: three steps of how the event works and the close button.</summary>

@@ -1,5 +1,3 @@
-using Lanternmoor.Engine;
-
 namespace Lanternmoor.Game;
 
 /// <summary>The view the flower power and goodie bags main windows share: it wires the three buttons to its mediator and asks it to fill the window on every show.</summary>

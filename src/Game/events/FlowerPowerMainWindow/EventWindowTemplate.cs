@@ -1,7 +1,3 @@
-using System.Globalization;
-using System.Numerics;
-using Lanternmoor.Engine;
-
 namespace Lanternmoor.Game;
 
 /// <summary>The layouts the flower power and goodie bags windows share, in the UI skin; each window gives its texts and its picture.</summary>

@@ -1,5 +1,3 @@
-using Lanternmoor.Engine;
-
 namespace Lanternmoor.Game;
 
 /// <summary>The goodie bags help window's template: three steps of how the event works and the close button.</summary>

@@ -1,5 +1,3 @@
-using Lanternmoor.Engine;
-
 namespace Lanternmoor.Game;
 
 /// <summary>The goodie bags main window's template: the event's picture, what it is about, its time left, the help and confirm buttons, the close button on the corner.</summary>

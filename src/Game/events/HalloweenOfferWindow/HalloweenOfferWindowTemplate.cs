@@ -1,6 +1,3 @@
-using System.Numerics;
-using Lanternmoor.Engine;
-
 namespace Lanternmoor.Game;
 
 /// <summary>The Halloween offer window's template: a framed panel over pumpkins and a moon, the sale's countdown, the optional close button and the button to the discounted crystals.</summary>

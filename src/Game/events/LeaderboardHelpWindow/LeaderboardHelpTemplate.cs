@@ -1,6 +1,3 @@
-using System.Numerics;
-using Lanternmoor.Engine;
-
 namespace Lanternmoor.Game;
 
 /// <summary>The leaderboard help: the framed panel with its title, the crown, three lines on how the season's ranking works, and the close button.</summary>

@@ -1,4 +1,3 @@
-using Lanternmoor.Engine;
 namespace Lanternmoor.Game;
 
 /// <summary>The leaderboard help window, opened by the leaderboard page's help button; its close and OK buttons close it.</summary>

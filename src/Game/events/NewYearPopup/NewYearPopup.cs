@@ -1,4 +1,3 @@
-using Lanternmoor.Engine;
 namespace Lanternmoor.Game;
 
 /// <summary>The New Year popup's controls.</summary>

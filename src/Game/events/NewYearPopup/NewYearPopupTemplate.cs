@@ -1,6 +1,3 @@
-using System.Numerics;
-using Lanternmoor.Engine;
-
 namespace Lanternmoor.Game;
 
 /// <summary>The New Year popup's template: a frosty panel under falling snow, the discount ribbon across its corner, a pile of crystals, the season's countdown and the start-shopping button.</summary>

@@ -1,5 +1,3 @@
-using Lanternmoor.Engine;
-using Lanternmoor.Engine.Animation;
 namespace Lanternmoor.Game;
 
 /// <summary>The safe complete window's controls.</summary>

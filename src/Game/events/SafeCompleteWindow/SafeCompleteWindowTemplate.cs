@@ -1,6 +1,3 @@
-using Lanternmoor.Engine;
-using Lanternmoor.Engine.Animation;
-
 namespace Lanternmoor.Game;
 
 /// <summary>The safe complete window's template: a tap anywhere continues; the headline, the open safe with the dragon celebrating beside it, the crystals received (where the flying crystals start) and the royal bonus badge.</summary>

@@ -1,6 +1,3 @@
-using Lanternmoor.Engine;
-using Lanternmoor.Engine.Animation;
-
 namespace Lanternmoor.Game;
 
 /// <summary>The safe fill window's controls and timings as its controllers read them.</summary>

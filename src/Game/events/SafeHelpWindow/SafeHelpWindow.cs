@@ -1,4 +1,3 @@
-using Lanternmoor.Engine;
 namespace Lanternmoor.Game;
 
 /// <summary>The safe help window's controls.</summary>

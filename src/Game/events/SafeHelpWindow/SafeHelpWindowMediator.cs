@@ -1,6 +1,3 @@
-using System.Globalization;
-using Lanternmoor.Engine.Localization;
-
 namespace Lanternmoor.Game;
 
 /// <summary>The logic of the safe help window as its view asks for it.</summary>

@@ -1,7 +1,3 @@
-using System.Numerics;
-using Lanternmoor.Engine;
-using Lanternmoor.Engine.Animation;
-
 namespace Lanternmoor.Game;
 
 /// <summary>The safe help window's template: the framed panel, the crystal turning into six beside the safe, the explanation and a button that closes it (the close button and the back key do the same).</summary>

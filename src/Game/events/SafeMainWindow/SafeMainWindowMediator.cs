@@ -1,8 +1,3 @@
-using System.Globalization;
-using System.Numerics;
-using Lanternmoor.Engine;
-using Lanternmoor.Engine.Localization;
-
 namespace Lanternmoor.Game;
 
 /// <summary>The logic of the safe main window as its view asks for it.</summary>

@@ -1,6 +1,3 @@
-using Lanternmoor.Engine;
-using Lanternmoor.Engine.Animation;
-
 namespace Lanternmoor.Game;
 
 /// <summary>The bag of the level preview and level-complete windows, set by their templates: its holder, its rig and the names of its clips.</summary>

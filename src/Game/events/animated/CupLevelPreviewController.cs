@@ -1,5 +1,3 @@
-using Lanternmoor.Engine;
-
 namespace Lanternmoor.Game;
 
 /// <summary>The cups of a cups level's preview: the holder shows; the cups themselves stay hidden.</summary>

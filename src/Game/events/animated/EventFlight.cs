@@ -1,7 +1,3 @@
-using System.Numerics;
-using Lanternmoor.Engine;
-using Lanternmoor.Engine.Tweening;
-
 namespace Lanternmoor.Game;
 
 /// <summary>The curved flight of an event reward: a cubic Bezier from where the reward is to the target, its control points along the straight line at the model's two lerp positions, shifted by its offsets.</summary>

@@ -1,5 +1,3 @@
-using Lanternmoor.Engine;
-
 namespace Lanternmoor.Game;
 
 /// <summary>The streak bar of a flowers or bags event, set by its window's template.</summary>

@@ -1,7 +1,3 @@
-using Lanternmoor.Engine;
-using Lanternmoor.Engine.Animation;
-using Lanternmoor.Engine.Tweening;
-
 namespace Lanternmoor.Game;
 
 /// <summary>

@@ -1,6 +1,3 @@
-using Lanternmoor.Engine;
-using Lanternmoor.Engine.Tweening;
-
 namespace Lanternmoor.Game;
 
 /// <summary>One flower reward's flight, set by the panel's template: where it starts and ends, its easing, its curve and its timings (every "speed" is a duration in seconds).</summary>

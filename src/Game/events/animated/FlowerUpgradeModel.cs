@@ -1,6 +1,3 @@
-using Lanternmoor.Engine;
-using Lanternmoor.Engine.Animation;
-
 namespace Lanternmoor.Game;
 
 /// <summary>The flower of the level-complete window, set by its template: its holder, its rig and the names of its clips.</summary>

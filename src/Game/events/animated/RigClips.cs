@@ -1,5 +1,3 @@
-using Lanternmoor.Engine.Animation;
-
 namespace Lanternmoor.Game;
 
 /// <summary>Makes a rig's clip from its table row: the length and the named events at their times.</summary>

@@ -1,5 +1,3 @@
-using Lanternmoor.Engine.Localization;
-
 namespace Lanternmoor.Game;
 
 /// <summary>The countdown text of the cups windows: the time left while there is some, else the finished term's text.</summary>

@@ -1,5 +1,3 @@
-using Lanternmoor.Engine;
-
 namespace Lanternmoor.Game;
 
 /// <summary>The hub's answers about its events: found by type or id, active, scheduled, and each kind's clock.</summary>

@@ -1,5 +1,3 @@
-using Lanternmoor.Engine;
-
 namespace Lanternmoor.Game;
 
 /// <summary>The hub's popups, its status machine over the events while the map is shown, and the debug console's forced finish.</summary>

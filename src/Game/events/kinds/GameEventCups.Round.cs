@@ -1,5 +1,3 @@
-using Lanternmoor.Engine;
-
 namespace Lanternmoor.Game;
 
 /// <summary>The cups round's play (won and lost levels, statistics) and its end: score count, end popup, the claim and the return to allowed.</summary>

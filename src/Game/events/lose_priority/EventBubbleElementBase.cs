@@ -1,6 +1,3 @@
-using System.Numerics;
-using Lanternmoor.Engine;
-
 namespace Lanternmoor.Game;
 
 /// <summary>What every mark of the event bubble shares: its rectangle, sized by the bubble, and the events it reads.</summary>

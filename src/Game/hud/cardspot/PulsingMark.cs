@@ -1,5 +1,3 @@
-using Lanternmoor.Engine;
-
 namespace Lanternmoor.Game;
 
 /// <summary>Makes a mark breathe while it is shown: its scale swells and settles once a second, on unscaled time.</summary>

@@ -1,6 +1,3 @@
-using Lanternmoor.Engine;
-using Lanternmoor.Engine.Tweening;
-
 namespace Lanternmoor.Game;
 
 /// <summary>One clip of the introductory crown bar: its length and the tweens that pose the bar's parts over it.</summary>

@@ -1,5 +1,3 @@
-using Lanternmoor.Engine;
-
 namespace Lanternmoor.Game;
 
 /// <summary>What the level panel's advertisement offer shows of its controls to others.</summary>

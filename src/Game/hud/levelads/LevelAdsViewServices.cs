@@ -1,5 +1,3 @@
-using Lanternmoor.Engine;
-
 namespace Lanternmoor.Game;
 
 /// <summary>What the level panel's advertisement offer reads of the game beyond the bus; the application's services in a run.</summary>

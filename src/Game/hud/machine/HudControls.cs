@@ -1,6 +1,3 @@
-using System.Globalization;
-using Lanternmoor.Engine;
-
 namespace Lanternmoor.Game;
 
 /// <summary>Null-tolerant show, hide, interactivity, text and fading of template controls, which a template may leave out (the HUD's, the shop's and the windows').</summary>

@@ -1,6 +1,3 @@
-using System.Collections;
-using Lanternmoor.Engine;
-
 namespace Lanternmoor.Game;
 
 /// <summary>

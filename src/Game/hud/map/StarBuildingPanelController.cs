@@ -1,6 +1,3 @@
-using System.Globalization;
-using Lanternmoor.Engine.Tweening;
-
 namespace Lanternmoor.Game;
 
 /// <summary>

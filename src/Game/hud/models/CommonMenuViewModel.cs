@@ -1,4 +1,3 @@
-using Lanternmoor.Engine;
 using Lanternmoor.Engine.Particles;
 
 namespace Lanternmoor.Game;

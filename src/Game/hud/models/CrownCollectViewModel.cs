@@ -1,5 +1,3 @@
-using Lanternmoor.Engine;
-
 namespace Lanternmoor.Game;
 
 /// <summary>The controls of the map's crown bar: the bar and its count, the chest with its tip, and the three templates it makes.</summary>

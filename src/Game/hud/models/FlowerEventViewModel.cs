@@ -1,5 +1,3 @@
-using Lanternmoor.Engine;
-
 namespace Lanternmoor.Game;
 
 /// <summary>The flowers event's spawn pieces: the flower and reward templates, the holder they appear at, and the flights per rewards level.</summary>

@@ -1,5 +1,3 @@
-using Lanternmoor.Engine;
-
 namespace Lanternmoor.Game;
 
 /// <summary>The map panel's controls: chapter arrows, tasks, star building, puzzle, season and the cups corner.</summary>

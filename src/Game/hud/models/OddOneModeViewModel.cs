@@ -1,5 +1,3 @@
-using Lanternmoor.Engine;
-
 namespace Lanternmoor.Game;
 
 /// <summary>The odd-one controls: the row (the panel the state shows), its plates in order and the picture on each plate.</summary>

@@ -1,5 +1,3 @@
-using Lanternmoor.Engine;
-
 namespace Lanternmoor.Game;
 
 /// <summary>The puzzle panel's controls: the pieces counter and its plate, and the star-building button.</summary>

@@ -1,5 +1,3 @@
-using Lanternmoor.Engine;
-
 namespace Lanternmoor.Game;
 
 /// <summary>The star-building panel's controls: location arrows, map, puzzle and star-buy buttons, the location's name.</summary>

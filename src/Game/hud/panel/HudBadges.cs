@@ -1,5 +1,3 @@
-using Lanternmoor.Engine;
-
 namespace Lanternmoor.Game;
 
 /// <summary>The red badges on the HUD's buttons to star building and the puzzle, and their registration while a panel shows.</summary>

@@ -1,6 +1,3 @@
-using Lanternmoor.Engine;
-using Lanternmoor.Engine.Tweening;
-
 namespace Lanternmoor.Game;
 
 /// <summary>One placement of the bags panel: where its rewards pause in view before flying on, its canvas group and how it fades out.</summary>

@@ -1,6 +1,3 @@
-using System.Numerics;
-using Lanternmoor.Engine;
-
 namespace Lanternmoor.Game;
 
 /// <summary>Makes a flower, a bag or a reward under the reward holder through the in-game panel's create event, and clears the rewards a panel made.</summary>

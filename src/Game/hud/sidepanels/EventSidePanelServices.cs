@@ -1,6 +1,3 @@
-using System.Globalization;
-using Lanternmoor.Engine;
-
 namespace Lanternmoor.Game;
 
 /// <summary>What the flowers and bags side panels read of their neighbours: the bus and the active timed events (none unless given).</summary>

@@ -1,7 +1,3 @@
-using System.Globalization;
-using Lanternmoor.Engine;
-using Lanternmoor.Engine.Tweening;
-
 namespace Lanternmoor.Game;
 
 /// <summary>What each named lesson switches, shows and lifts on the HUD, step by step.</summary>

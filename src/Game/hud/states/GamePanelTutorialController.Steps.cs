@@ -1,7 +1,3 @@
-using System.Globalization;
-using Lanternmoor.Engine;
-using Lanternmoor.Engine.Tweening;
-
 namespace Lanternmoor.Game;
 
 /// <summary>The numbered steps' set-ups: the HUD made ready for each step, then the tutorial panel with its text.</summary>

@@ -1,8 +1,3 @@
-using System.Collections;
-using System.Numerics;
-using Lanternmoor.Engine;
-using Lanternmoor.Engine.Tweening;
-
 namespace Lanternmoor.Game;
 
 /// <summary>The silhouette cards' animations: open and close, fold, the edge-on turn of a swap, and the hint pulse.</summary>

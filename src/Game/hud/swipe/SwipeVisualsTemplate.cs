@@ -1,5 +1,3 @@
-using Lanternmoor.Engine;
-
 namespace Lanternmoor.Game;
 
 /// <summary>The swipe arrows' template: a full-screen holder with an arrow strip at each side edge, growing inwards.</summary>

@@ -1,6 +1,3 @@
-using System.Numerics;
-using Lanternmoor.Engine;
-
 namespace Lanternmoor.Game;
 
 /// <summary>Adds a level's bombs: spread like pair items, at random depths between the decoys and the front item.</summary>

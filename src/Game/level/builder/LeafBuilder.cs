@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Lanternmoor.Game;
 
 /// <summary>Lays a level's leaves on random free cells of the leaf grid, each a little in front of the one before.</summary>

@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Lanternmoor.Game;
 
 /// <summary>The card the card-spot animation moves and flips now, with its flip and its move.</summary>

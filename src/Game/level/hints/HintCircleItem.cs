@@ -1,9 +1,3 @@
-using System.Collections;
-using System.Numerics;
-using Lanternmoor.Engine;
-using Lanternmoor.Engine.Animation;
-using Lanternmoor.Engine.Injection;
-
 namespace Lanternmoor.Game;
 
 /// <summary>

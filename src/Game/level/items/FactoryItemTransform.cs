@@ -1,5 +1,3 @@
-using Lanternmoor.Engine.Injection;
-
 namespace Lanternmoor.Game;
 
 /// <summary>Makes a new, injected LevelItemTransform from its template under the level's item parent each time it is asked.</summary>

@@ -1,5 +1,3 @@
-using Lanternmoor.Engine;
-
 namespace Lanternmoor.Game;
 
 /// <summary>One row of the season's leaderboard: a name, a picture, the season's score and whether it is the player's row.</summary>

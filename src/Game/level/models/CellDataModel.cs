@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Lanternmoor.Game;
 
 /// <summary>One cell of the leaf grid and the leaf lying in it.</summary>

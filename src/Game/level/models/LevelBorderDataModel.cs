@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Lanternmoor.Game;
 
 /// <summary>The play area, the spawn area and the bottom band of the level in world units, set by the placement service.</summary>

@@ -1,5 +1,3 @@
-using Lanternmoor.Engine;
-
 namespace Lanternmoor.Game;
 
 /// <summary>The object templates of the two per-level services that are scene objects: the train and the associative-series parent.</summary>

@@ -1,6 +1,3 @@
-using System.Numerics;
-using Lanternmoor.Engine;
-
 namespace Lanternmoor.Game;
 
 /// <summary>Gives items a random turn in the picture plane, so a heap of equal pictures does not look stamped.</summary>

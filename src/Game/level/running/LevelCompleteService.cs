@@ -1,5 +1,4 @@
 using System.Diagnostics.CodeAnalysis;
-using Lanternmoor.Engine.Injection;
 
 namespace Lanternmoor.Game;
 

@@ -1,5 +1,3 @@
-using Lanternmoor.Engine;
-
 namespace Lanternmoor.Game.Legacy;
 
 /// <summary>A rotating pipe piece of the first-generation pipeline level; does nothing yet.</summary>

@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Lanternmoor.Game.Legacy;
 
 /// <summary>A rectangle of a first-generation level's play area, in world units, which a dragged item may be placed in.</summary>

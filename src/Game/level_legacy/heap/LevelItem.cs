@@ -1,7 +1,3 @@
-using System.Collections;
-using System.Numerics;
-using Lanternmoor.Engine;
-
 namespace Lanternmoor.Game.Legacy;
 
 /// <summary>

@@ -1,5 +1,3 @@
-using Lanternmoor.Engine.Injection;
-
 namespace Lanternmoor.Game;
 
 /// <summary>The view of a window; shows nothing yet and leaves its logic to its mediator.</summary>

@@ -1,5 +1,3 @@
-using Lanternmoor.Engine;
-
 namespace Lanternmoor.Game;
 
 /// <summary>References to the location-complete window's controls, set by its template: the picture, its twelve pictures in case order, the message, the star balance and the close button.</summary>

@@ -1,6 +1,3 @@
-using System.Numerics;
-using Lanternmoor.Engine;
-
 namespace Lanternmoor.Game;
 
 /// <summary>The location-complete window's template: a framed panel with the location's picture, the message under it, the star balance and the OK button.</summary>

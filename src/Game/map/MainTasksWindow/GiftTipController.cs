@@ -1,5 +1,3 @@
-using Lanternmoor.Engine.Tweening;
-
 namespace Lanternmoor.Game;
 
 /// <summary>Opens a gift's tip by its box for a few seconds; one tip at a time.</summary>

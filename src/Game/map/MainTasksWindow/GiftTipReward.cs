@@ -1,6 +1,3 @@
-using System.Globalization;
-using Lanternmoor.Engine;
-
 namespace Lanternmoor.Game;
 
 /// <summary>One reward line of a gift's tip: the reward's icon and its count, unlimited energy in hours and minutes.</summary>

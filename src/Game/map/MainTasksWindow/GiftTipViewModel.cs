@@ -1,5 +1,3 @@
-using Lanternmoor.Engine;
-
 namespace Lanternmoor.Game;
 
 /// <summary>The gift boxes' buttons and the tip that lists a gift's rewards.</summary>

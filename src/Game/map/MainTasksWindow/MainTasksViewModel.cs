@@ -1,5 +1,3 @@
-using Lanternmoor.Engine;
-
 namespace Lanternmoor.Game;
 
 /// <summary>References to the main tasks window's controls and the templates of its pages, set by its template.</summary>

@@ -1,5 +1,3 @@
-using Lanternmoor.Engine;
-
 namespace Lanternmoor.Game;
 
 /// <summary>The tasks page opened from the map: one button that takes the player to the star-building scene and its tasks.</summary>

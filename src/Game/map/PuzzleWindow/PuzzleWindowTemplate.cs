@@ -1,6 +1,3 @@
-using System.Numerics;
-using Lanternmoor.Engine;
-
 namespace Lanternmoor.Game;
 
 /// <summary>The puzzle reward window's template: a panel with a drawn piece, the count of pieces earned and the tap-to-continue label; a tap anywhere continues.</summary>

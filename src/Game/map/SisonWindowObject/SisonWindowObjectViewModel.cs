@@ -1,5 +1,3 @@
-using Lanternmoor.Engine;
-
 namespace Lanternmoor.Game;
 
 /// <summary>References to the season window's controls, set by its template: the cards in season order, the close button, the pager.</summary>

@@ -1,6 +1,3 @@
-using System.Collections;
-using System.Numerics;
-using Lanternmoor.Engine;
 using Lanternmoor.Engine.Particles;
 
 namespace Lanternmoor.Game;

@@ -1,8 +1,3 @@
-using System.Collections;
-using System.Globalization;
-using Lanternmoor.Engine;
-using Lanternmoor.Engine.Animation;
-using Lanternmoor.Engine.Injection;
 using MenuItem = Lanternmoor.Game.StarMenu.StarBuildingItem;
 
 namespace Lanternmoor.Game;

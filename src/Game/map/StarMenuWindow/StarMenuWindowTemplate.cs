@@ -1,5 +1,3 @@
-using System.Numerics;
-using Lanternmoor.Engine;
 using MenuItem = Lanternmoor.Game.StarMenu.StarBuildingItem;
 
 namespace Lanternmoor.Game;

@@ -1,6 +1,3 @@
-using System.Numerics;
-using Lanternmoor.Engine;
-
 namespace Lanternmoor.Game;
 
 /// <summary>The season-end window's template: the closing picture over the season's closing words, OK below, the close button on the corner.</summary>

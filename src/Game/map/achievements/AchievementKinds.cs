@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Lanternmoor.Game;
 
 /// <summary>Complete the twelve levels of a one-based chapter; a chapter the map has gone past counts as complete.</summary>

@@ -1,8 +1,3 @@
-using System.Collections;
-using System.Numerics;
-using Lanternmoor.Engine;
-using Lanternmoor.Engine.Injection;
-
 namespace Lanternmoor.Game;
 
 /// <summary>

@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Lanternmoor.Game;
 
 /// <summary>The camera of the map and star-building scenes as the tutorials see it: where it stands and how far it is zoomed out.</summary>

@@ -1,7 +1,3 @@
-using System.Globalization;
-using Lanternmoor.Engine;
-using Lanternmoor.Engine.Tweening;
-
 namespace Lanternmoor.Game;
 
 /// <summary>The button's looks: its state on arrival, the crown and the stars after a won level.</summary>

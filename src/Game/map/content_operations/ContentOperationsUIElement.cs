@@ -1,5 +1,3 @@
-using Lanternmoor.Engine;
-
 namespace Lanternmoor.Game;
 
 /// <summary>The badge on a HUD button: shown while its kind of content has something for the player to do.</summary>

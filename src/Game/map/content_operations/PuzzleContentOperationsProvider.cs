@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Lanternmoor.Game;
 
 /// <summary>The current chapter's puzzle has collected pieces not yet placed.</summary>

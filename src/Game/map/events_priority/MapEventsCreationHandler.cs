@@ -1,6 +1,3 @@
-using Lanternmoor.Engine;
-using Lanternmoor.Engine.Injection;
-
 namespace Lanternmoor.Game;
 
 /// <summary>Makes a side-bar icon from its kind's template, through the container, as the last child of its bar.</summary>

@@ -1,5 +1,3 @@
-using Lanternmoor.Engine.Injection;
-
 namespace Lanternmoor.Game;
 
 /// <summary>Binds the map's side-bar icons: their configuration, the three handlers and the service, single instances.</summary>

@@ -1,5 +1,3 @@
-using Lanternmoor.Engine;
-
 namespace Lanternmoor.Game;
 
 /// <summary>The puzzle scene's piece button: a press opens the puzzle loop window as the HUD's counter does, except during a tutorial.</summary>

@@ -1,7 +1,3 @@
-using System.Numerics;
-using Lanternmoor.Engine;
-using Lanternmoor.Engine.Animation;
-
 namespace Lanternmoor.Game;
 
 /// <summary>The ring of light a piece gives off when it is placed: an animator whose trigger "Shot" plays it once.</summary>

@@ -1,7 +1,4 @@
-using System.Globalization;
-using System.Numerics;
 using System.Text.Json;
-using Lanternmoor.Engine;
 
 namespace Lanternmoor.Game;
 

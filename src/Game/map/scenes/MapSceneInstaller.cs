@@ -1,5 +1,3 @@
-using Lanternmoor.Engine.Injection;
-
 namespace Lanternmoor.Game;
 
 /// <summary>The installer of scene "Map": it binds nothing, the map's components take their services from the application container.</summary>

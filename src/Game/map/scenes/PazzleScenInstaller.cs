@@ -1,5 +1,3 @@
-using Lanternmoor.Engine.Injection;
-
 namespace Lanternmoor.Game;
 
 /// <summary>The installer of scene "Pazzles": it binds nothing, the puzzle components take their services from the application container.</summary>

@@ -1,5 +1,3 @@
-using Lanternmoor.Engine.Injection;
-
 namespace Lanternmoor.Game;
 
 /// <summary>The installer of scene "StarBuilding": the star-building progress, then the location manager, both living as long as the scene.</summary>

@@ -1,7 +1,3 @@
-using System.Numerics;
-using Lanternmoor.Engine;
-using Lanternmoor.Engine.Tweening;
-
 namespace Lanternmoor.Game;
 
 /// <summary>

@@ -1,5 +1,3 @@
-using Lanternmoor.Engine.Localization;
-
 namespace Lanternmoor.Game;
 
 /// <summary>What the season cards use, handed to each card by the season window's mediator.</summary>

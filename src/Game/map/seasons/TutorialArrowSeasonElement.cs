@@ -1,5 +1,3 @@
-using Lanternmoor.Engine;
-
 namespace Lanternmoor.Game;
 
 /// <summary>A season card that carries the final-story tutorial's arrow, which points at its enter button while that tutorial asks for it.</summary>

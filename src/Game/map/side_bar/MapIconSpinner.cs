@@ -1,5 +1,3 @@
-using Lanternmoor.Engine;
-
 namespace Lanternmoor.Game;
 
 /// <summary>Turns its element steadily while active: the wheel's spokes, the safe's sparkle.</summary>

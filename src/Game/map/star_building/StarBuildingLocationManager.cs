@@ -1,6 +1,3 @@
-using System.Globalization;
-using Lanternmoor.Engine;
-
 namespace Lanternmoor.Game;
 
 /// <summary>

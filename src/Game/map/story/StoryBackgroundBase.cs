@@ -1,5 +1,3 @@
-using Lanternmoor.Engine;
-
 namespace Lanternmoor.Game;
 
 /// <summary>The pictures of a story's pages, in page order, and the picture names they were found under.</summary>

@@ -1,6 +1,3 @@
-using System.Numerics;
-using Lanternmoor.Engine;
-
 namespace Lanternmoor.Game;
 
 /// <summary>The end window: the panel titled "See You Tomorrow!", the lantern keeper beside the farewell text, and the one button.</summary>

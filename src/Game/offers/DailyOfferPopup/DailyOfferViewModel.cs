@@ -1,7 +1,3 @@
-using System.Numerics;
-using Lanternmoor.Engine;
-using Lanternmoor.Engine.Tweening;
-
 namespace Lanternmoor.Game;
 
 /// <summary>The daily offer popup's controls and tuning, as its view model exposes them to the mediator.</summary>

@@ -1,6 +1,3 @@
-using System.Numerics;
-using Lanternmoor.Engine;
-
 namespace Lanternmoor.Game;
 
 /// <summary>The discard window: the closed box beside the question whether to leave the gift, and the two buttons.</summary>

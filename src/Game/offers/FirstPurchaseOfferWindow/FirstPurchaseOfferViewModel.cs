@@ -1,6 +1,3 @@
-using System.Numerics;
-using Lanternmoor.Engine;
-
 namespace Lanternmoor.Game;
 
 /// <summary>The first-purchase window's controls: where the tickets stand, its close button and its two tickets.</summary>

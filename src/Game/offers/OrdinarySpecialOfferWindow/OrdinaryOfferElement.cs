@@ -1,6 +1,3 @@
-using System.Globalization;
-using Lanternmoor.Engine;
-
 namespace Lanternmoor.Game;
 
 /// <summary>The one-offer window's plate: the crystal count large at its top and a layout of the other rewards below.</summary>

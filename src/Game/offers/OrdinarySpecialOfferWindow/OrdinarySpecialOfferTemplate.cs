@@ -1,6 +1,3 @@
-using System.Numerics;
-using Lanternmoor.Engine;
-
 namespace Lanternmoor.Game;
 
 /// <summary>The one-offer window: the panel titled "Special Offer", the offer's plate with the discount star and no-ads badge, the sale bar and the buy button.</summary>

@@ -1,5 +1,3 @@
-using Lanternmoor.Engine;
-
 namespace Lanternmoor.Game;
 
 /// <summary>The snake popup's header: the run's countdown, "--:--" once it has run out.</summary>

@@ -1,6 +1,3 @@
-using System.Numerics;
-using Lanternmoor.Engine;
-
 namespace Lanternmoor.Game;
 
 /// <summary>The two-offer window: the wide panel titled "Double Delight", the two plates side by side and the shared sale bar under them.</summary>

@@ -1,6 +1,3 @@
-using Lanternmoor.Engine;
-using Lanternmoor.Engine.Animation;
-
 namespace Lanternmoor.Game;
 
 /// <summary>The starter pack popup's controls and tuning.</summary>

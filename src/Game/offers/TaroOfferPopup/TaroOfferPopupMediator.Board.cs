@@ -1,9 +1,3 @@
-using System.Globalization;
-using System.Numerics;
-using Lanternmoor.Engine;
-using Lanternmoor.Engine.Injection;
-using Lanternmoor.Engine.Tweening;
-
 namespace Lanternmoor.Game;
 
 /// <summary>The board of cards, its moves and the tips, buttons and labels around it.</summary>

@@ -1,10 +1,3 @@
-using System.Globalization;
-using System.Numerics;
-using Lanternmoor.Engine;
-using Lanternmoor.Engine.Injection;
-using Lanternmoor.Engine.Localization;
-using Lanternmoor.Engine.Tweening;
-
 namespace Lanternmoor.Game;
 
 /// <summary>

@@ -1,5 +1,3 @@
-using Lanternmoor.Engine;
-
 namespace Lanternmoor.Game;
 
 /// <summary>One entry of the tarot popup's tip panel: a reward already taken.</summary>

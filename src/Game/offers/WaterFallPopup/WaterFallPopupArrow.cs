@@ -1,5 +1,3 @@
-using Lanternmoor.Engine;
-
 namespace Lanternmoor.Game;
 
 /// <summary>The arrow between two rewards of the waterfall row: lit while the next reward is still to come, dim once passed.</summary>

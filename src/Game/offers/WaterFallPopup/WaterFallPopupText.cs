@@ -1,5 +1,3 @@
-using Lanternmoor.Engine;
-
 namespace Lanternmoor.Game;
 
 /// <summary>A reward's amount (or its hours and minutes) on a waterfall plate.</summary>

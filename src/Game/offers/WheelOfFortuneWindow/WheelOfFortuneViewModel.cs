@@ -1,5 +1,3 @@
-using Lanternmoor.Engine;
-
 namespace Lanternmoor.Game;
 
 /// <summary>The wheel window's controls, in the order the mediator and its spin panels read them.</summary>

@@ -1,7 +1,3 @@
-using Lanternmoor.Engine;
-using Lanternmoor.Engine.Injection;
-using Lanternmoor.Engine.Tweening;
-
 namespace Lanternmoor.Game;
 
 /// <summary>

@@ -1,5 +1,3 @@
-using Lanternmoor.Engine;
-
 namespace Lanternmoor.Game;
 
 /// <summary>The daily visit reward: its calendar and tarot halves, its availability, reward texts and icons, and the batch of rewards collected in a visit.</summary>

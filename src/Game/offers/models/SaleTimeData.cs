@@ -1,5 +1,3 @@
-using Lanternmoor.Engine;
-
 namespace Lanternmoor.Game;
 
 /// <summary>The look of a map offer button's sale timer in one colour state: the button animation's skin and the timer's font style.</summary>

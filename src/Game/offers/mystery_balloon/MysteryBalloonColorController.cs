@@ -1,5 +1,3 @@
-using Lanternmoor.Engine;
-
 namespace Lanternmoor.Game;
 
 /// <summary>Picks a colour other than the last one, loads its two pictures, and sends the balloon in from the other side than last time.</summary>

@@ -1,5 +1,3 @@
-using Lanternmoor.Engine;
-
 namespace Lanternmoor.Game;
 
 /// <summary>The icon of each kind of offer reward, from the window manager's crystal, booster and energy atlases.</summary>

@@ -1,6 +1,3 @@
-using System.Numerics;
-using Lanternmoor.Engine;
-
 namespace Lanternmoor.Game;
 
 /// <summary>The six reward layouts of an offer plate, for 3 to 8 rewards beside the crystals: layout k holds k + 3 slots.</summary>

@@ -1,5 +1,3 @@
-using Lanternmoor.Engine;
-
 namespace Lanternmoor.Game;
 
 /// <summary>What the offer window templates share: the sale bar with its text, the discount star, the no-ads badge and the price button.</summary>

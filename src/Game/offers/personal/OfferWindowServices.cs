@@ -1,5 +1,3 @@
-using Lanternmoor.Engine.Injection;
-
 namespace Lanternmoor.Game;
 
 /// <summary>What the personal and beginner offer windows use: prices, the buy button's road, the reward window, the no-ads badges, the reward icons and the click sound.</summary>

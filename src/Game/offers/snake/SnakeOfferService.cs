@@ -1,7 +1,4 @@
-using System.Globalization;
 using System.Text.Json;
-using Lanternmoor.Engine;
-using Lanternmoor.Engine.Localization;
 
 namespace Lanternmoor.Game;
 

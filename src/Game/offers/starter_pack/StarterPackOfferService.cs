@@ -1,6 +1,4 @@
 using System.Text.Json;
-using Lanternmoor.Engine;
-using Lanternmoor.Engine.Localization;
 
 namespace Lanternmoor.Game;
 

@@ -1,6 +1,3 @@
-using System.Numerics;
-using Lanternmoor.Engine;
-
 namespace Lanternmoor.Game;
 
 /// <summary>The ad-trigger window's template: the header, the message, the watch (orange, with the advertisement mark) and shop (blue) buttons, and the corner close button.</summary>

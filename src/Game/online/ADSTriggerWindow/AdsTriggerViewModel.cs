@@ -1,5 +1,3 @@
-using Lanternmoor.Engine;
-
 namespace Lanternmoor.Game;
 
 /// <summary>The ad-trigger window's message and its watch, shop and close buttons; the view sets <see cref="ThisWindow"/>.</summary>

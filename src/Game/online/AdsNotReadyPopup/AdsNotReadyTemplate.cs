@@ -1,5 +1,3 @@
-using Lanternmoor.Engine;
-
 namespace Lanternmoor.Game;
 
 /// <summary>The ads-not-ready toast's template: a dark rounded plate with its line, faded as one group.</summary>

@@ -1,5 +1,3 @@
-using Lanternmoor.Engine;
-
 namespace Lanternmoor.Game;
 
 /// <summary>The toast's group, whose opacity fades in and out; the view sets <see cref="ThisWindow"/>.</summary>

@@ -1,6 +1,3 @@
-using System.Numerics;
-using Lanternmoor.Engine;
-
 namespace Lanternmoor.Game;
 
 /// <summary>The update reward's template: the ribbon, the thanks, the unlimited-energy gift with its time, and the claim button.</summary>

@@ -1,6 +1,3 @@
-using System.Numerics;
-using Lanternmoor.Engine;
-
 namespace Lanternmoor.Game;
 
 /// <summary>The update warning's template: the ribbon, the news of a new version and the green install button; no close button.</summary>

@@ -1,6 +1,3 @@
-using System.Numerics;
-using Lanternmoor.Engine;
-
 namespace Lanternmoor.Game;
 
 /// <summary>The build information window's template: a tall panel with its close button and one scrolling text of the build's facts.</summary>

@@ -1,6 +1,3 @@
-using System.Numerics;
-using Lanternmoor.Engine;
-
 namespace Lanternmoor.Game;
 
 /// <summary>The choose-avatar window's template: the panel, the player's name on a plate, the grid of faces and the OK button.</summary>

@@ -1,6 +1,3 @@
-using System.Numerics;
-using Lanternmoor.Engine;
-
 namespace Lanternmoor.Game;
 
 /// <summary>The create-profile window's template: the panel with its cancel button on the corner, a line asking for the name, the name field and the OK button.</summary>

@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Lanternmoor.Game;
 
 /// <summary>The device's region as the cups tables show it ("DE", "RU"...), empty where the system names none.</summary>

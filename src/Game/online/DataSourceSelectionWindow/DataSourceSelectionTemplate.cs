@@ -1,6 +1,3 @@
-using System.Numerics;
-using Lanternmoor.Engine;
-
 namespace Lanternmoor.Game;
 
 /// <summary>The data source window's template: the panel and its header, the message, and the two choices side by side.</summary>

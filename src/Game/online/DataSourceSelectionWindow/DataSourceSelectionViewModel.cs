@@ -1,5 +1,3 @@
-using Lanternmoor.Engine;
-
 namespace Lanternmoor.Game;
 
 /// <summary>The data source window's controls: header, message, and the local and cloud buttons.</summary>

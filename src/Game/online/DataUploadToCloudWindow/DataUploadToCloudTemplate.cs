@@ -1,6 +1,3 @@
-using System.Numerics;
-using Lanternmoor.Engine;
-
 namespace Lanternmoor.Game;
 
 /// <summary>The upload window's template: the panel with its header, the message, and a golden bar in its groove.</summary>

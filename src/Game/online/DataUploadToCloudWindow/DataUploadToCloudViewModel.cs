@@ -1,5 +1,3 @@
-using Lanternmoor.Engine;
-
 namespace Lanternmoor.Game;
 
 /// <summary>The upload window's controls: the filled bar, its animation time, the header and the message.</summary>

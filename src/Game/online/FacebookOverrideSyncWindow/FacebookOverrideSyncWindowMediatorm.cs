@@ -1,5 +1,3 @@
-using Lanternmoor.Engine.Localization;
-
 namespace Lanternmoor.Game;
 
 /// <summary>The override window's logic: load the saved progress over this device's, or cancel.</summary>

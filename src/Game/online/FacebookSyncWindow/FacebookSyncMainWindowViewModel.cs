@@ -1,5 +1,3 @@
-using Lanternmoor.Engine;
-
 namespace Lanternmoor.Game;
 
 /// <summary>The two columns of a sync window: the sample's level, stars and crystals, and the player's.</summary>

@@ -1,6 +1,3 @@
-using System.Numerics;
-using Lanternmoor.Engine;
-
 namespace Lanternmoor.Game;
 
 /// <summary>The game-mode window's template: two tabs bring the hidden-object or the match-three button forward; the close button closes.</summary>

@@ -1,6 +1,3 @@
-using System.Numerics;
-using Lanternmoor.Engine;
-
 namespace Lanternmoor.Game;
 
 /// <summary>The no-ad-placement popup's template: the header, the message, and the try-again (green) and close (red) buttons; the back key closes.</summary>

@@ -1,5 +1,3 @@
-using Lanternmoor.Engine;
-
 namespace Lanternmoor.Game;
 
 /// <summary>The no-ad-placement popup's close and refresh buttons; the view sets <see cref="ThisWindow"/>.</summary>

@@ -1,5 +1,3 @@
-using Lanternmoor.Engine;
-
 namespace Lanternmoor.Game;
 
 /// <summary>References to the no-connection window's buttons, set by its template; the view sets <see cref="ThisWindow"/>.</summary>

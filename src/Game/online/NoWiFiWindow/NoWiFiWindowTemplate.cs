@@ -1,6 +1,3 @@
-using System.Numerics;
-using Lanternmoor.Engine;
-
 namespace Lanternmoor.Game;
 
 /// <summary>The no-connection window's template: header, a broken-signal picture, the message, and the retry button; the corner close button answers the back key.</summary>

@@ -1,5 +1,3 @@
-using Lanternmoor.Engine;
-
 namespace Lanternmoor.Game;
 
 /// <summary>The language window's controls as its mediator reads them; ticks and buttons share their index.</summary>

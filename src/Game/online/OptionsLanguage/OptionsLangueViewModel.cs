@@ -1,5 +1,3 @@
-using Lanternmoor.Engine;
-
 namespace Lanternmoor.Game;
 
 /// <summary>References to the language window's controls, set by its template: nine buttons and their nine ticks.</summary>

@@ -1,6 +1,3 @@
-using System.Numerics;
-using Lanternmoor.Engine;
-
 namespace Lanternmoor.Game;
 
 /// <summary>The rate-us window's template: the panel, a row of five stars, the request and the Rate button; the round close button on the corner.</summary>

@@ -1,6 +1,3 @@
-using System.Numerics;
-using Lanternmoor.Engine;
-
 namespace Lanternmoor.Game;
 
 /// <summary>The upgrade-available window's template: the panel with its close button, a glowing lantern and the news.</summary>

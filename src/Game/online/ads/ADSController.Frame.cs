@@ -1,6 +1,3 @@
-using System.Globalization;
-using Lanternmoor.Engine;
-
 namespace Lanternmoor.Game;
 
 /// <summary>The controller's per-frame handling of the service's notices, the interstitial decision and the reload back-off.</summary>

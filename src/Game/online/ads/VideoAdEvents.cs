@@ -1,5 +1,3 @@
-using Lanternmoor.Engine;
-
 namespace Lanternmoor.Game;
 
 /// <summary>The three rewarded-video events of the JSON analytics service: "ad_type", "placement" in snake case, "result" and "connection"; each sent at once.</summary>

@@ -1,7 +1,4 @@
-using System.Collections;
-using System.Globalization;
 using System.Text.Json;
-using Lanternmoor.Engine;
 
 namespace Lanternmoor.Game;
 

@@ -1,5 +1,3 @@
-using System.Collections;
-using Lanternmoor.Engine;
 using Lanternmoor.Engine.Storage;
 
 namespace Lanternmoor.Game;

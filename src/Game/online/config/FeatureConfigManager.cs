@@ -1,5 +1,3 @@
-using Lanternmoor.Engine;
-using Lanternmoor.Engine.Injection;
 using Group = Lanternmoor.Game.ExperimentGroup;
 
 namespace Lanternmoor.Game;

@@ -1,7 +1,4 @@
-using System.Globalization;
 using System.Text;
-using Lanternmoor.Engine;
-using Lanternmoor.Engine.Injection;
 using Lanternmoor.Engine.Storage;
 
 namespace Lanternmoor.Game;

@@ -1,5 +1,3 @@
-using Lanternmoor.Engine;
-
 namespace Lanternmoor.Game;
 
 /// <summary>One no-ads badge: the store product it stands beside and the badge object in the scene.</summary>

@@ -1,6 +1,3 @@
-using System.Numerics;
-using Lanternmoor.Engine;
-
 namespace Lanternmoor.Game;
 
 /// <summary>The player list's template: the panel, the column of five player rows in one toggle group, and New, Delete and OK; the corner button and the back key press OK.</summary>

@@ -1,5 +1,3 @@
-using Lanternmoor.Engine;
-
 namespace Lanternmoor.Game;
 
 /// <summary>A row of the player list: a plate that lights up for the chosen profile, a check box and the profile's identifier.</summary>

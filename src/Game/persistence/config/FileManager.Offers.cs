@@ -1,6 +1,4 @@
-using System.Globalization;
 using System.Xml;
-using Lanternmoor.Engine;
 
 namespace Lanternmoor.Game;
 

@@ -1,5 +1,4 @@
 using System.Xml;
-using Lanternmoor.Engine;
 
 namespace Lanternmoor.Game;
 

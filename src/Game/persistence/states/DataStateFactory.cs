@@ -1,6 +1,4 @@
-using System.Globalization;
 using System.Reflection;
-using Lanternmoor.Engine;
 
 namespace Lanternmoor.Game;
 

@@ -1,4 +1,3 @@
-using Lanternmoor.Engine;
 using Lanternmoor.Engine.Storage;
 
 namespace Lanternmoor.Game;

@@ -1,6 +1,3 @@
-using Lanternmoor.Engine;
-using Lanternmoor.Engine.Tweening;
-
 namespace Lanternmoor.Game;
 
 /// <summary>The pending window's controls: the spinner's lanterns and how each one lights up (seconds and opacities).</summary>

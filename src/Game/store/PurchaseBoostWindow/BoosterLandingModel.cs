@@ -1,5 +1,3 @@
-using Lanternmoor.Engine;
-
 namespace Lanternmoor.Game;
 
 /// <summary>One pack of the booster purchase window, drawn as one row; read-only once made.</summary>

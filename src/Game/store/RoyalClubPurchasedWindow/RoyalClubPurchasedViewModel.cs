@@ -1,5 +1,3 @@
-using Lanternmoor.Engine;
-
 namespace Lanternmoor.Game;
 
 /// <summary>References to the royal club purchased window's controls, set by its template; the view sets <see cref="ThisWindow"/>.</summary>

@@ -1,6 +1,3 @@
-using System.Globalization;
-using Lanternmoor.Engine;
-
 namespace Lanternmoor.Game;
 
 /// <summary>The price of a royal product as the royal windows show it: the number and the currency code in two texts, both the purchase controller's.</summary>

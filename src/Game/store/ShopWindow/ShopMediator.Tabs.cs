@@ -1,6 +1,3 @@
-using System.Globalization;
-using Lanternmoor.Engine;
-
 namespace Lanternmoor.Game;
 
 /// <summary>The rows of each tab in its compact and full forms, the show-more tile and the first-purchase ribbon.</summary>

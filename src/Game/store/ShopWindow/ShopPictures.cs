@@ -1,4 +1,3 @@
-using Lanternmoor.Engine;
 using static Lanternmoor.Game.ArtShape;
 
 namespace Lanternmoor.Game;

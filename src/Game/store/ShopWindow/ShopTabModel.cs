@@ -1,5 +1,3 @@
-using Lanternmoor.Engine;
-
 namespace Lanternmoor.Game;
 
 /// <summary>One tab of the shop: which tab it is and the object that shows it as selected.</summary>

@@ -1,5 +1,3 @@
-using Lanternmoor.Engine;
-
 namespace Lanternmoor.Game;
 
 /// <summary>References to the cancelled-purchase window's controls and its product pictures, set by its template.</summary>

@@ -1,5 +1,3 @@
-using Lanternmoor.Engine;
-
 namespace Lanternmoor.Game;
 
 /// <summary>References to the controls and product pictures the failed and cancelled purchase windows share, set by their template.</summary>

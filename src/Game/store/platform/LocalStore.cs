@@ -1,6 +1,4 @@
-using System.Globalization;
 using System.Security.Cryptography;
-using Lanternmoor.Engine;
 using Microsoft.Data.Sqlite;
 
 namespace Lanternmoor.Game;

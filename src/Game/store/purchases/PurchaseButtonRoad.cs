@@ -1,5 +1,3 @@
-using Lanternmoor.Engine.Localization;
-
 namespace Lanternmoor.Game;
 
 /// <summary>

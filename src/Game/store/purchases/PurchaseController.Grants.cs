@@ -1,7 +1,3 @@
-using System.Globalization;
-using Lanternmoor.Engine;
-using Lanternmoor.Engine.Injection;
-
 namespace Lanternmoor.Game;
 
 /// <summary>Granting a delivered purchase once, the receipts' check against the pinned store key, and the debug store's road.</summary>

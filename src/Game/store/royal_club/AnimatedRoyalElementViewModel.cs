@@ -1,6 +1,3 @@
-using Lanternmoor.Engine;
-using Lanternmoor.Engine.Animation;
-
 namespace Lanternmoor.Game;
 
 /// <summary>The parts of a crown icon: the grey crown, the animated crown, the balance badge, and its clips and timing.</summary>

@@ -1,5 +1,3 @@
-using Lanternmoor.Engine;
-
 namespace Lanternmoor.Game;
 
 /// <summary>An offer card of the shop: set up with its kind and the shop's callback, pressed, faded in by the shop.</summary>

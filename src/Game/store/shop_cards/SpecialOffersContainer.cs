@@ -1,5 +1,3 @@
-using Lanternmoor.Engine;
-
 namespace Lanternmoor.Game;
 
 /// <summary>The look of the shop's special offers by kind; the shop's big offer elements ask it for the style of their offer's kind.</summary>

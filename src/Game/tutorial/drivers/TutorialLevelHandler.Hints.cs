@@ -1,6 +1,3 @@
-using System.Collections;
-using Lanternmoor.Engine;
-
 namespace Lanternmoor.Game;
 
 /// <summary>The free hint on the first level of each kind of level.</summary>

@@ -1,6 +1,3 @@
-using System.Numerics;
-using Lanternmoor.Engine;
-
 namespace Lanternmoor.Game;
 
 /// <summary>The player's clicks and matches as tutorial triggers, and the highlights each step begins with.</summary>

@@ -1,4 +1,3 @@
-using System.Numerics;
 using static Lanternmoor.Game.TutorialAnchorNames;
 
 namespace Lanternmoor.Game;

@@ -1,5 +1,3 @@
-using Lanternmoor.Engine;
-
 namespace Lanternmoor.Game;
 
 /// <summary>One text box of the tutorial panel: the guide's portrait, the step's text, an OK button of its own and an optional extra picture.</summary>

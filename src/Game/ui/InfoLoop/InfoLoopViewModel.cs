@@ -1,5 +1,3 @@
-using Lanternmoor.Engine;
-
 namespace Lanternmoor.Game;
 
 /// <summary>References to a core-loop window's controls, set by its template: the tap-to-continue pulse (may be absent) and the tap area that closes it.</summary>

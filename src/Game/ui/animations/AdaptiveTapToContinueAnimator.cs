@@ -1,7 +1,3 @@
-using System.Numerics;
-using Lanternmoor.Engine;
-using Lanternmoor.Engine.Localization;
-
 namespace Lanternmoor.Game;
 
 /// <summary>A tap label that says "continue" or "skip" and can pulse, grow in once, or just stand.</summary>

@@ -1,7 +1,3 @@
-using System.Collections;
-using System.Numerics;
-using Lanternmoor.Engine;
-
 namespace Lanternmoor.Game;
 
 /// <summary>Turns. Rotations are held as the engine's Euler angles and composed through quaternions in its X-then-Y-then-Z order.</summary>

@@ -1,7 +1,3 @@
-using System.Collections;
-using System.Numerics;
-using Lanternmoor.Engine;
-
 namespace Lanternmoor.Game;
 
 /// <summary>The grow-in and the pulse that both tap-label animators play, on real time so they run in the pause.</summary>

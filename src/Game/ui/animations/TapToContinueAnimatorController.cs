@@ -1,7 +1,3 @@
-using System.Collections;
-using Lanternmoor.Engine;
-using Lanternmoor.Engine.Injection;
-
 namespace Lanternmoor.Game;
 
 /// <summary>Lets a tap-to-continue label grow in and then pulse, on real time, for as long as its window waits for the tap.</summary>

@@ -1,6 +1,3 @@
-using Lanternmoor.Engine;
-using Lanternmoor.Engine.Animation;
-
 namespace Lanternmoor.Game;
 
 /// <summary>Drives one skeletal UI animation (a world rig or a rig drawn in the interface): named animations on its tracks, its skin and its setup pose.</summary>

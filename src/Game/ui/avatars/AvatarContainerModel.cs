@@ -1,5 +1,3 @@
-using Lanternmoor.Engine;
-
 namespace Lanternmoor.Game;
 
 /// <summary>One avatar of "avatars_scenario": its picture's name in the avatar atlas, its id and when it unlocks.</summary>

@@ -1,7 +1,5 @@
-using System.Globalization;
 using System.Reflection;
 using System.Text;
-using Lanternmoor.Engine;
 
 namespace Lanternmoor.Game;
 

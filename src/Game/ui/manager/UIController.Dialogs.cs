@@ -1,6 +1,3 @@
-using System.Numerics;
-using Lanternmoor.Engine;
-
 namespace Lanternmoor.Game;
 
 /// <summary>The dialogs and tools other code opens by calling the manager: message and question dialogs, the tooltip, the match-three frame and the input blocker.</summary>

@@ -1,5 +1,4 @@
 using System.Reflection;
-using Lanternmoor.Engine.Injection;
 
 namespace Lanternmoor.Game;
 

@@ -1,5 +1,3 @@
-using Lanternmoor.Engine;
-
 namespace Lanternmoor.Game;
 
 /// <summary>The old-style windows: plain copies of the templates the manager holds, and the two scene objects under it.</summary>

@@ -1,7 +1,3 @@
-using System.Collections;
-using System.Numerics;
-using Lanternmoor.Engine;
-
 namespace Lanternmoor.Game;
 
 /// <summary>The panel pool: the splash, main menu, credits, story screen, loading panels, swipe hint and the HUD.</summary>

@@ -1,5 +1,3 @@
-using Lanternmoor.Engine;
-
 namespace Lanternmoor.Game;
 
 /// <summary>The tutorial text panel and the controls a tutorial step lifts above its shade.</summary>

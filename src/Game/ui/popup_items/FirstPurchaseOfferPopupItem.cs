@@ -1,5 +1,3 @@
-using Lanternmoor.Engine;
-
 namespace Lanternmoor.Game;
 
 /// <summary>The first-purchase offer, once per run while one of its tickets is active.</summary>

@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Lanternmoor.Game;
 
 /// <summary>The rate-us request: once at each listed level (50, 75, 100, 200, 300, 400, 500), read from the last completed level, never after the player chose to rate.</summary>

@@ -1,5 +1,3 @@
-using Lanternmoor.Engine;
-
 namespace Lanternmoor.Game;
 
 /// <summary>The wheel of fortune, once per run after its tutorial while a free, bought or advertised spin is left.</summary>

@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Lanternmoor.Game;
 
 /// <summary>The cups event's prize: a cup in the colour of the place won; its rewards fly an offset after it opens.</summary>

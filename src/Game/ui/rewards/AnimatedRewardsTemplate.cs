@@ -1,6 +1,3 @@
-using Lanternmoor.Engine;
-using Lanternmoor.Engine.Animation;
-
 namespace Lanternmoor.Game;
 
 /// <summary>Puts the drawn crystal pouch on a crystal counter of a level-complete window, over its still icon, with its count-up.</summary>

@@ -1,6 +1,3 @@
-using Lanternmoor.Engine;
-using Lanternmoor.Engine.Animation;
-
 namespace Lanternmoor.Game;
 
 /// <summary>The references of an animated reward element, set where the window is built; the two events are found when it is initialised.</summary>

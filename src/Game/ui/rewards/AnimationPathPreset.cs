@@ -1,5 +1,3 @@
-using Lanternmoor.Engine;
-
 namespace Lanternmoor.Game;
 
 /// <summary>One preset flight of a flying reward item: the points of its path, the first being its start.</summary>

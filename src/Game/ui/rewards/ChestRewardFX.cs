@@ -1,8 +1,4 @@
-using System.Collections;
-using System.Numerics;
-using Lanternmoor.Engine;
 using Lanternmoor.Engine.Particles;
-using Lanternmoor.Engine.Tweening;
 
 namespace Lanternmoor.Game;
 

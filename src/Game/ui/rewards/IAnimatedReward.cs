@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Lanternmoor.Game;
 
 /// <summary>A reward presenter as its callers hold it: initialised, started, then it runs by itself until the tap.</summary>

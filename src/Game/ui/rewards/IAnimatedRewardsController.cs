@@ -1,5 +1,3 @@
-using Lanternmoor.Engine.Animation;
-
 namespace Lanternmoor.Game;
 
 /// <summary>The work of an animated reward element: play the picture, count the number at the picture's "start" event, set it, show or hide.</summary>

@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Lanternmoor.Game;
 
 /// <summary>The local leaderboard's prize: the medal comes, flies to its place, opens and its rewards fly out; the tap ends it.</summary>

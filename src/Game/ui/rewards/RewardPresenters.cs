@@ -1,6 +1,3 @@
-using System.Numerics;
-using Lanternmoor.Engine;
-
 namespace Lanternmoor.Game;
 
 /// <summary>Makes a reward presenter from its template under the window layer and gives it the bus and the constants, ready for its <c>Initialize</c>.</summary>

@@ -1,5 +1,3 @@
-using Lanternmoor.Engine;
-
 namespace Lanternmoor.Game;
 
 /// <summary>Marks the button that the back key (Escape) presses while its window is on top: the close or cancel button.</summary>

@@ -1,6 +1,3 @@
-using System.Numerics;
-using Lanternmoor.Engine;
-
 namespace Lanternmoor.Game;
 
 /// <summary>The no-connection picture: the signal fan of a wireless network, greyed, struck through in red.</summary>

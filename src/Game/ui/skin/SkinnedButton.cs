@@ -1,5 +1,3 @@
-using Lanternmoor.Engine;
-
 namespace Lanternmoor.Game;
 
 /// <summary>Swaps a skin button's picture between its normal, pressed and disabled drawings as the button's state changes.</summary>

@@ -1,6 +1,3 @@
-using System.Numerics;
-using Lanternmoor.Engine;
-
 namespace Lanternmoor.Game;
 
 /// <summary>Each time the window becomes visible its panel grows from slightly small to full size with a small overshoot, on real time.</summary>

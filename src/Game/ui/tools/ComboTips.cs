@@ -1,5 +1,3 @@
-using Lanternmoor.Engine;
-
 namespace Lanternmoor.Game;
 
 /// <summary>The bubble with the current combo number in a level; its colour grows warmer with the combo.</summary>

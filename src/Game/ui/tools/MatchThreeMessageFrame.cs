@@ -1,6 +1,3 @@
-using System.Collections;
-using Lanternmoor.Engine;
-
 namespace Lanternmoor.Game;
 
 /// <summary>The match-three level kind's message frame under the window manager: shows a message for a while, then hides and runs the callback.</summary>

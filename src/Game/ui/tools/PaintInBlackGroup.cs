@@ -1,5 +1,3 @@
-using Lanternmoor.Engine;
-
 namespace Lanternmoor.Game;
 
 /// <summary>A group of images greyed out together (locked or busy controls) and restored together.</summary>

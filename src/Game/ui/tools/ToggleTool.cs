@@ -1,5 +1,3 @@
-using Lanternmoor.Engine;
-
 namespace Lanternmoor.Game;
 
 /// <summary>One entry of the local profile list: a toggle with the profile's name; turning it on selects that profile.</summary>

@@ -1,5 +1,3 @@
-using Lanternmoor.Engine;
-
 namespace Lanternmoor.Game;
 
 /// <summary>The enabled tutorial anchors of one world, by name; the latest enabled of a name answers.</summary>

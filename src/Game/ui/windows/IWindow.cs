@@ -1,5 +1,3 @@
-using Lanternmoor.Engine;
-
 namespace Lanternmoor.Game;
 
 /// <summary>An old-style window: a single component that does its own work and announces its show and close on the bus.</summary>

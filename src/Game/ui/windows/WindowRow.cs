@@ -1,6 +1,3 @@
-using Lanternmoor.Engine;
-using Lanternmoor.Engine.Injection;
-
 namespace Lanternmoor.Game;
 
 /// <summary>The two kinds of window the manager keeps: views with a mediator, and the old self-showing objects.</summary>

@@ -1,6 +1,4 @@
-using Lanternmoor.Engine;
 using Lanternmoor.Engine.Audio;
-using Lanternmoor.Engine.Injection;
 
 namespace Lanternmoor.Game.Tests.App.Audio;
 

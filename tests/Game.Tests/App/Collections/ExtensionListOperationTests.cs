@@ -1,5 +1,3 @@
-using Lanternmoor.Engine;
-
 namespace Lanternmoor.Game.Tests.App.Collections;
 
 /// <summary>These draw from the global random sequence, which every test in the collection shares.</summary>

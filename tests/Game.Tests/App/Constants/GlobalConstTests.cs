@@ -1,7 +1,5 @@
 using System.Collections;
-using System.Numerics;
 using System.Reflection;
-using Lanternmoor.Engine;
 
 namespace Lanternmoor.Game.Tests.App.Constants;
 

@@ -1,5 +1,3 @@
-using Lanternmoor.Engine;
-
 namespace Lanternmoor.Game.Tests.App.Containers;
 
 /// <summary>Reads its own errors in the engine log, never those of the tests running beside it.</summary>

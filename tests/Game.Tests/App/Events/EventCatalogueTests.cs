@@ -1,6 +1,4 @@
-using System.Numerics;
 using System.Reflection;
-using Lanternmoor.Engine;
 
 namespace Lanternmoor.Game.Tests.App.Events;
 

@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Lanternmoor.Game.Tests.App.Formatting;
 
 public sealed class StringUtilsTests

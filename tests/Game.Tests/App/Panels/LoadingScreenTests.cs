@@ -1,5 +1,3 @@
-using Lanternmoor.Engine;
-using Lanternmoor.Engine.Injection;
 using Lanternmoor.Game.Tests.Config;
 
 namespace Lanternmoor.Game.Tests.App.Panels;

@@ -1,6 +1,3 @@
-using System.Globalization;
-using Lanternmoor.Engine;
-using Lanternmoor.Engine.Localization;
 using Lanternmoor.Game.Tests.Config;
 
 namespace Lanternmoor.Game.Tests.App.Panels;

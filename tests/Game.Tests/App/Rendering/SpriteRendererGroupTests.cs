@@ -1,6 +1,3 @@
-using System.Numerics;
-using Lanternmoor.Engine;
-
 namespace Lanternmoor.Game.Tests.App.Rendering;
 
 public sealed class SpriteRendererGroupTests : HostTests

@@ -1,4 +1,3 @@
-using Lanternmoor.Engine;
 using Lanternmoor.Engine.Content;
 using Lanternmoor.Game.Tests.App.Start;
 

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Lanternmoor.Game.Tests.App.Start;
 
 namespace Lanternmoor.Game.Tests.App.Sequences;

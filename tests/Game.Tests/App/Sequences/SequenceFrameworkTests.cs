@@ -1,4 +1,3 @@
-using Lanternmoor.Engine;
 using Lanternmoor.Game.Tests.App.Tasks;
 
 namespace Lanternmoor.Game.Tests.App.Sequences;

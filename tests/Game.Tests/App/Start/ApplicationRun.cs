@@ -1,5 +1,3 @@
-using Lanternmoor.Engine;
-using Lanternmoor.Engine.Injection;
 using Lanternmoor.Tests.Support;
 
 namespace Lanternmoor.Game.Tests.App.Start;

@@ -1,4 +1,3 @@
-using Lanternmoor.Engine;
 using Lanternmoor.Tests.Support;
 
 namespace Lanternmoor.Game.Tests.App.Start;

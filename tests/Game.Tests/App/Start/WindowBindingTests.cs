@@ -1,6 +1,4 @@
 using System.Reflection;
-using Lanternmoor.Engine;
-using Lanternmoor.Engine.Injection;
 
 namespace Lanternmoor.Game.Tests.App.Start;
 

@@ -1,5 +1,3 @@
-using Lanternmoor.Engine;
-
 namespace Lanternmoor.Game.Tests.App.States;
 
 /// <summary>Reads its own lines of the engine log, never those of the tests running beside it.</summary>

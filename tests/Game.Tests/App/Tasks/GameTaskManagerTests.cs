@@ -1,5 +1,3 @@
-using Lanternmoor.Engine;
-
 namespace Lanternmoor.Game.Tests.App.Tasks;
 
 public sealed class GameTaskManagerTests() : FixtureTests<TaskQueueHost>(new())

@@ -1,5 +1,3 @@
-using Lanternmoor.Engine;
-
 namespace Lanternmoor.Game.Tests.App.Tasks;
 
 /// <summary>A headless host whose one object ticks a task queue every frame, as the application container does; it records what ran in which frame.</summary>

@@ -1,5 +1,3 @@
-using Lanternmoor.Engine;
-
 namespace Lanternmoor.Game.Tests.App.Timers;
 
 public sealed class RealtimeTimerTests : HostTests

@@ -1,4 +1,3 @@
-using Lanternmoor.Engine.Localization;
 using Lanternmoor.Game.Tests.UI;
 
 namespace Lanternmoor.Game.Tests.Economy.Rewards;

@@ -1,5 +1,3 @@
-using Lanternmoor.Engine;
-using Lanternmoor.Engine.Localization;
 using Lanternmoor.Game.Tests.UI;
 
 namespace Lanternmoor.Game.Tests.Economy.Rewards;

@@ -1,4 +1,3 @@
-using Lanternmoor.Engine;
 using Lanternmoor.Game.Tests.Store;
 
 namespace Lanternmoor.Game.Tests.Events.Safe;

@@ -1,4 +1,3 @@
-using Lanternmoor.Engine.Localization;
 using Lanternmoor.Game.Tests.Store;
 
 namespace Lanternmoor.Game.Tests.Events.Seasons;

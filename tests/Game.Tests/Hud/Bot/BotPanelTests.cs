@@ -1,5 +1,3 @@
-using Lanternmoor.Engine;
-
 namespace Lanternmoor.Game.Tests.Hud.Bot;
 
 /// <summary>The versus panel as the in-game panel's template builds it, driven through the bus.</summary>

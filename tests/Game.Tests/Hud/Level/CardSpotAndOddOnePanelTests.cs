@@ -1,5 +1,3 @@
-using Lanternmoor.Engine;
-
 namespace Lanternmoor.Game.Tests.Hud.Level;
 
 /// <summary>The card-spot and odd-one side panels as the in-game panel's template builds them, driven through the bus.</summary>

@@ -1,6 +1,3 @@
-using System.Numerics;
-using Lanternmoor.Engine;
-
 namespace Lanternmoor.Game.Tests.Hud.Level;
 
 /// <summary>The silhouette cards as the in-game panel's template builds them, driven through the bus on the fixture's fake clock.</summary>

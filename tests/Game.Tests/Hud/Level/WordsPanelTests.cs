@@ -1,5 +1,3 @@
-using Lanternmoor.Engine;
-
 namespace Lanternmoor.Game.Tests.Hud.Level;
 
 /// <summary>The words row as the in-game panel's template builds it, driven through the bus on the fixture's fake clock.</summary>

@@ -1,5 +1,3 @@
-using Lanternmoor.Engine;
-
 namespace Lanternmoor.Game.Tests.Hud.LevelAds;
 
 /// <summary>The level's offer service that feeds the offer, on the headless clock (1/30 s a frame) with a fake advertisement.</summary>

@@ -1,6 +1,3 @@
-using System.Numerics;
-using Lanternmoor.Engine;
-
 namespace Lanternmoor.Game.Tests.Hud.LevelAds;
 
 /// <summary>The level panel's advertisement offer built from its template over a headless world, fed through the bus.</summary>

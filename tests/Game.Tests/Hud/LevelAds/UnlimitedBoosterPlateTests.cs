@@ -1,5 +1,3 @@
-using Lanternmoor.Engine;
-
 namespace Lanternmoor.Game.Tests.Hud.LevelAds;
 
 /// <summary>The free plates of the level's booster buttons while unlimited boosters run, one plate per booster.</summary>

@@ -1,5 +1,3 @@
-using Lanternmoor.Engine;
-
 namespace Lanternmoor.Game.Tests.Hud.SidePanels;
 
 /// <summary>The flowers and bags panels built from their templates on a headless world, with one timed event whose rewards level a test sets.</summary>

@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Lanternmoor.Game.Tests.Hud.Wildcards;
 
 public sealed class WildcardExperimentalMediatorTests : IDisposable

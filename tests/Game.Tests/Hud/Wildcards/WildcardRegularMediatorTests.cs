@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Lanternmoor.Game.Tests.Hud.Wildcards;
 
 public sealed class WildcardRegularMediatorTests() : FixtureTests<WildCardScene>(new())

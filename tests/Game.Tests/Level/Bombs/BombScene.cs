@@ -1,5 +1,3 @@
-using System.Numerics;
-using Lanternmoor.Engine;
 using Lanternmoor.Game.Tests.Level.Placement;
 
 namespace Lanternmoor.Game.Tests.Level.Bombs;

@@ -1,6 +1,3 @@
-using System.Numerics;
-using Lanternmoor.Engine;
-
 namespace Lanternmoor.Game.Tests.Level.Bombs;
 
 public sealed class LevelBombServiceTests() : FixtureTests<BombScene>(new())

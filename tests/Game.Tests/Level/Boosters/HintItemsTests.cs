@@ -1,7 +1,3 @@
-using System.Numerics;
-using Lanternmoor.Engine;
-using Lanternmoor.Engine.Injection;
-
 namespace Lanternmoor.Game.Tests.Level.Boosters;
 
 /// <summary>The hint circles and lines the boosters draw, made from their templates by the scene's factories.</summary>

@@ -1,5 +1,3 @@
-using System.Numerics;
-using Lanternmoor.Engine.Injection;
 using Lanternmoor.Game.Tests.Level.Clicks;
 using Lanternmoor.Game.Tests.Level.Resources;
 

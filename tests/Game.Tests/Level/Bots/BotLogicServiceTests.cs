@@ -1,4 +1,3 @@
-using System.Numerics;
 using Lanternmoor.Game.Tests.Level.Clicks;
 
 namespace Lanternmoor.Game.Tests.Level.Bots;

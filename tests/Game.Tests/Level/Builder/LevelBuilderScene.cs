@@ -1,6 +1,3 @@
-using Lanternmoor.Engine;
-using Lanternmoor.Engine.Injection;
-using Lanternmoor.Engine.Localization;
 using Lanternmoor.Game.Tests.Level.Resources;
 
 namespace Lanternmoor.Game.Tests.Level.Builder;

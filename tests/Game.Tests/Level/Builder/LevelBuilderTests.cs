@@ -1,5 +1,3 @@
-using Lanternmoor.Engine;
-
 namespace Lanternmoor.Game.Tests.Level.Builder;
 
 public sealed class LevelBuilderTests() : FixtureTests<LevelBuilderScene>(new())

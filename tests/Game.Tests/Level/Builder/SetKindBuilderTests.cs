@@ -1,6 +1,3 @@
-using System.Numerics;
-using Lanternmoor.Engine;
-
 namespace Lanternmoor.Game.Tests.Level.Builder;
 
 /// <summary>The big-and-small, transformation and association builders on small fixtures of named pictures.</summary>

@@ -1,6 +1,3 @@
-using System.Numerics;
-using Lanternmoor.Engine;
-using Lanternmoor.Engine.Injection;
 using Lanternmoor.Game.Tests.Level.Kinds;
 
 namespace Lanternmoor.Game.Tests.Level.Builder;

@@ -1,5 +1,3 @@
-using Lanternmoor.Engine.Injection;
-
 namespace Lanternmoor.Game.Tests.Level.Builder;
 
 /// <summary>A build's steps run a frame's worth at a time, as behind the loading screen, on a clock tests control.</summary>

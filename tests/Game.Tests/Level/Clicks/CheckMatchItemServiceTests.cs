@@ -1,6 +1,3 @@
-using System.Numerics;
-using Lanternmoor.Engine;
-
 namespace Lanternmoor.Game.Tests.Level.Clicks;
 
 public sealed class CheckMatchItemServiceTests() : FixtureTests<ClickFixture>(new())

@@ -1,5 +1,3 @@
-using Lanternmoor.Engine;
-using Lanternmoor.Engine.Localization;
 using Lanternmoor.Game.Tests.Level.Boosters;
 
 namespace Lanternmoor.Game.Tests.Level.Clicks;

@@ -1,6 +1,3 @@
-using Lanternmoor.Engine;
-using Lanternmoor.Engine.Injection;
-
 namespace Lanternmoor.Game.Tests.Level.Completion;
 
 public sealed class CompletionBindingTests

@@ -1,5 +1,3 @@
-using Lanternmoor.Engine;
-
 namespace Lanternmoor.Game.Tests.Level.Completion;
 
 public sealed class LevelCompleteTests() : FixtureTests<CompletionFixture>(new())

@@ -1,6 +1,3 @@
-using Lanternmoor.Engine;
-using Lanternmoor.Engine.Injection;
-
 namespace Lanternmoor.Game.Tests.Level.Core;
 
 /// <summary>The services updater over the level scene's own factory bindings, on a bare world (the train is a scene object).</summary>

@@ -1,5 +1,3 @@
-using Lanternmoor.Engine;
-using Lanternmoor.Engine.Injection;
 using Lanternmoor.Game.Tests.App.Start;
 
 namespace Lanternmoor.Game.Tests.Level.Core;

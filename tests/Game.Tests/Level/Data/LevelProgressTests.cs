@@ -1,6 +1,3 @@
-using System.Globalization;
-using Lanternmoor.Engine;
-using Lanternmoor.Engine.Injection;
 using Lanternmoor.Game.Tests.Config;
 using Lanternmoor.Game.Tests.Persistence;
 

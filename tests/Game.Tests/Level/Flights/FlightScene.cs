@@ -1,7 +1,3 @@
-using System.Numerics;
-using Lanternmoor.Engine;
-using Lanternmoor.Engine.Localization;
-
 namespace Lanternmoor.Game.Tests.Level.Flights;
 
 /// <summary>A running level without a window: the shared models, the panel and the flights over one headless world.</summary>

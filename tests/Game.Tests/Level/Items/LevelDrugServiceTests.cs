@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Lanternmoor.Game.Tests.Level.Items;
 
 /// <summary>Spawn area x -8..8, y -4..4; the bottom band lies at y -3 and below, between x -2 and 2; items are one unit wide.</summary>

@@ -1,6 +1,3 @@
-using System.Numerics;
-using Lanternmoor.Engine;
-
 namespace Lanternmoor.Game.Tests.Level.Items;
 
 public sealed class LevelItemSetUpTests() : FixtureTests<ItemScene>(new())

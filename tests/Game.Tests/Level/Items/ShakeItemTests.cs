@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Lanternmoor.Game.Tests.Level.Items;
 
 public sealed class ShakeItemTests() : FixtureTests<ItemScene>(new())

@@ -1,6 +1,3 @@
-using System.Numerics;
-using Lanternmoor.Engine;
-
 namespace Lanternmoor.Game.Tests.Level.Kinds;
 
 /// <summary>Card spot, solo and against the bot: the layout of a card's items, the deal, the chain, fresh cards and skips.</summary>

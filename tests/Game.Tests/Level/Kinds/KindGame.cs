@@ -1,5 +1,3 @@
-using Lanternmoor.Engine;
-using Lanternmoor.Engine.Injection;
 using Lanternmoor.Tools.LevelSolver;
 
 namespace Lanternmoor.Game.Tests.Level.Kinds;

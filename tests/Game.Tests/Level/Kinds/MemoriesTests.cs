@@ -1,5 +1,3 @@
-using Lanternmoor.Engine;
-
 namespace Lanternmoor.Game.Tests.Level.Kinds;
 
 /// <summary>Memories on the game's fake clock: the layers dealt, the opening show, two cards at a time and the turn-back.</summary>

@@ -1,5 +1,3 @@
-using Lanternmoor.Engine;
-
 namespace Lanternmoor.Game.Tests.Level.Kinds;
 
 /// <summary>The train's cargo and the series panel while the level plays.</summary>

@@ -1,4 +1,3 @@
-using Lanternmoor.Engine;
 using Lanternmoor.Game.Tests.Level.Builder;
 
 namespace Lanternmoor.Game.Tests.Level.Optional;

@@ -1,6 +1,3 @@
-using System.Numerics;
-using Lanternmoor.Engine;
-
 namespace Lanternmoor.Game.Tests.Level.Placement;
 
 /// <summary>The card table's fit: three cards two units wide and four high at x -3, 0 and 3, fitted into free areas.</summary>

@@ -1,7 +1,4 @@
-using System.Globalization;
-using System.Numerics;
 using System.Xml;
-using Lanternmoor.Engine;
 using Lanternmoor.Tools.LevelSolver;
 
 namespace Lanternmoor.Game.Tests.Level.Placement;

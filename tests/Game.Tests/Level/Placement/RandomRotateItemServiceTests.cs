@@ -1,5 +1,3 @@
-using Lanternmoor.Engine;
-
 namespace Lanternmoor.Game.Tests.Level.Placement;
 
 public class RandomRotateItemServiceTests

@@ -1,5 +1,3 @@
-using Lanternmoor.Engine;
-
 namespace Lanternmoor.Game.Tests.Level.Placement;
 
 /// <summary>A placement service laid out for a 1920x1080 pairs level, with fixed seeds so every run finds the same places.</summary>

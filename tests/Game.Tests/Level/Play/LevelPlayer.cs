@@ -1,6 +1,3 @@
-using System.Numerics;
-using Lanternmoor.Engine;
-using Lanternmoor.Engine.Injection;
 using Lanternmoor.Game.Tests.App.Start;
 using Lanternmoor.Tools.LevelSolver;
 

@@ -1,5 +1,3 @@
-using Lanternmoor.Engine;
-
 namespace Lanternmoor.Game.Tests.Level.Resources;
 
 public sealed class LevelAtlasesAheadTests

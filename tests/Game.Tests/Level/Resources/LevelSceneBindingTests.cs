@@ -1,5 +1,3 @@
-using Lanternmoor.Engine.Injection;
-
 namespace Lanternmoor.Game.Tests.Level.Resources;
 
 public sealed class LevelSceneBindingTests() : FixtureTests<ResourceFixture>(new())

@@ -1,5 +1,3 @@
-using Lanternmoor.Engine;
-using Lanternmoor.Engine.Localization;
 using Lanternmoor.Game.Tests.Config;
 using Lanternmoor.Game.Tests.Events;
 

@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Lanternmoor.Game.Tests.Level.Restore;
 
 public sealed class RestoreLevelServiceTests() : FixtureTests<RestoreScene>(new())

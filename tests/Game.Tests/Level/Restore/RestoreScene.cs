@@ -1,6 +1,3 @@
-using System.Numerics;
-using Lanternmoor.Engine;
-using Lanternmoor.Engine.Localization;
 using Lanternmoor.Game.Tests.Config;
 using Lanternmoor.Game.Tests.Level.Boosters;
 using Lanternmoor.Game.Tests.Level.Placement;

@@ -1,4 +1,3 @@
-using Lanternmoor.Engine;
 using Lanternmoor.Tools.LevelSolver;
 
 namespace Lanternmoor.Game.Tests.Level.Solver;

@@ -1,4 +1,3 @@
-using Lanternmoor.Engine;
 using Lanternmoor.Game.Tests.Store.RoyalClub;
 
 namespace Lanternmoor.Game.Tests.Map.SideBar;

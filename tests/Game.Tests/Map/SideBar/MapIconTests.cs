@@ -1,6 +1,4 @@
-using Lanternmoor.Engine;
 using Lanternmoor.Engine.Animation;
-using Lanternmoor.Engine.Localization;
 
 namespace Lanternmoor.Game.Tests.Map.SideBar;
 

@@ -1,6 +1,3 @@
-using Lanternmoor.Engine;
-using Lanternmoor.Engine.Injection;
-using Lanternmoor.Engine.Localization;
 using Lanternmoor.Game.Tests.Config;
 using Lanternmoor.Game.Tests.Persistence;
 using Lanternmoor.Game.Tests.Store.RoyalClub;

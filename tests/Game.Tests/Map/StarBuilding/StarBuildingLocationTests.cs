@@ -1,5 +1,3 @@
-using Lanternmoor.Engine;
-
 namespace Lanternmoor.Game.Tests.Map.StarBuilding;
 
 /// <summary>The location manager's cache, the scene items' stages and the controller's location changes.</summary>

@@ -1,6 +1,3 @@
-using Lanternmoor.Engine;
-using Lanternmoor.Engine.Localization;
-
 namespace Lanternmoor.Game.Tests.Map.StarBuilding;
 
 /// <summary>The star menu, the star-building info window and the location-complete window, built from their templates over the fixture's bus and progress.</summary>

@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Lanternmoor.Game.Tests.Offers.Daily;
 
 /// <summary>When a day is new for the calendar and when the tarot streak goes on, for the same visits of both halves.</summary>

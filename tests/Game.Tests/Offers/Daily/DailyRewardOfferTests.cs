@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Lanternmoor.Game.Tests.Offers.Daily;
 
 /// <summary>When the daily visit is offered, its reward texts, the calendar track and the batch of rewards a visit collects.</summary>

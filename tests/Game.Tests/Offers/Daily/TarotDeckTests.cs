@@ -1,5 +1,3 @@
-using Lanternmoor.Engine;
-
 namespace Lanternmoor.Game.Tests.Offers.Daily;
 
 /// <summary>The tarot draws, the turn of a day's decks and what a day without a bundle or decks does.</summary>

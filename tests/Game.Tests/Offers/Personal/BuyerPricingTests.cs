@@ -1,5 +1,3 @@
-using Lanternmoor.Engine;
-
 namespace Lanternmoor.Game.Tests.Offers.Personal;
 
 /// <summary>The four buyers' ladders walked up after purchases and down after refusals, their event offers and the first discount.</summary>

@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Lanternmoor.Game.Tests.Offers.Personal;
 
 /// <summary>The controller's waits around an offer: the pre-cool-down, the sale, the idle time and its degradation, purchases and the windows it opens.</summary>

@@ -1,4 +1,3 @@
-using Lanternmoor.Engine;
 using Lanternmoor.Game.Tests.Config;
 using Lanternmoor.Game.Tests.Persistence;
 

@@ -1,5 +1,3 @@
-using System.Globalization;
-using Lanternmoor.Engine;
 using Lanternmoor.Game.Tests.Config;
 
 namespace Lanternmoor.Game.Tests.Offers.Personal;

@@ -1,5 +1,3 @@
-using System.Numerics;
-using Lanternmoor.Engine;
 using Lanternmoor.Game.Tests.UI;
 
 namespace Lanternmoor.Game.Tests.Offers.Timed;

@@ -1,6 +1,3 @@
-using System.Numerics;
-using Lanternmoor.Engine;
-
 namespace Lanternmoor.Game.Tests.Offers.Timed;
 
 /// <summary>The balloon's reward choice, its path, its colours and spawn sides, and a recharge that outlives a restart.</summary>

@@ -1,5 +1,3 @@
-using Lanternmoor.Engine;
-
 namespace Lanternmoor.Game.Tests.Online.Ads;
 
 /// <summary>The advertisement card as it looks once a rewarded advertisement has played to its end.</summary>

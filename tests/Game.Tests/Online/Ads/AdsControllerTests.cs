@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Lanternmoor.Game.Tests.Online.Ads;
 
 /// <summary>The advertisement controller over the local advertisement service on the scripted clock.</summary>

@@ -1,4 +1,3 @@
-using Lanternmoor.Engine;
 using Lanternmoor.Game.Tests.Config;
 
 namespace Lanternmoor.Game.Tests.Online.Ads;

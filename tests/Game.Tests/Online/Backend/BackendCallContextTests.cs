@@ -1,4 +1,3 @@
-using Lanternmoor.Engine;
 using Lanternmoor.Engine.Web;
 
 namespace Lanternmoor.Game.Tests.Online.Backend;

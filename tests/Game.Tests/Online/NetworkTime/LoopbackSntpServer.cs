@@ -1,7 +1,6 @@
 using System.Buffers.Binary;
 using System.Net;
 using System.Net.Sockets;
-using Lanternmoor.Engine;
 using Lanternmoor.Game.Tests.App.Start;
 
 namespace Lanternmoor.Game.Tests.Online.NetworkTime;

@@ -1,4 +1,3 @@
-using Lanternmoor.Engine;
 using Lanternmoor.Engine.Storage;
 using Lanternmoor.Game.Tests.App.Start;
 

@@ -1,4 +1,3 @@
-using Lanternmoor.Engine;
 using Lanternmoor.Game.Tests.UI;
 
 namespace Lanternmoor.Game.Tests.Online.Settings;

@@ -1,6 +1,5 @@
 using System.Net.Security;
 using System.Security.Cryptography.X509Certificates;
-using Lanternmoor.Engine;
 using Lanternmoor.Engine.Web;
 using Lanternmoor.Game.Tests.Config;
 

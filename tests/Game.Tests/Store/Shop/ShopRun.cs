@@ -1,5 +1,4 @@
 using System.Reflection;
-using Lanternmoor.Engine;
 
 namespace Lanternmoor.Game.Tests.Store.Shop;
 

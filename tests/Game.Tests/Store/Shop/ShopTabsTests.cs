@@ -1,4 +1,3 @@
-using Lanternmoor.Engine;
 using T = Lanternmoor.Game.ShopWindowElementType;
 
 namespace Lanternmoor.Game.Tests.Store.Shop;

@@ -1,6 +1,3 @@
-using System.Numerics;
-using Lanternmoor.Engine;
-
 namespace Lanternmoor.Game.Tests.UI.Animations;
 
 public sealed class TipsTests : IDisposable

@@ -1,5 +1,3 @@
-using System.Numerics;
-using Lanternmoor.Engine.Localization;
 using Lanternmoor.Game.Tests.UI;
 
 namespace Lanternmoor.Game.Tests.UI.Rewards;

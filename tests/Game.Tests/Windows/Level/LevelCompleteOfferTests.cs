@@ -1,5 +1,3 @@
-using System.Globalization;
-using Lanternmoor.Engine;
 using Lanternmoor.Game.Tests.App.Start;
 
 namespace Lanternmoor.Game.Tests.Windows.Level;

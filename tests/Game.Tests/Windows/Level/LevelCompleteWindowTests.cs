@@ -1,4 +1,3 @@
-using Lanternmoor.Engine;
 using Lanternmoor.Game.Tests.App.Start;
 
 namespace Lanternmoor.Game.Tests.Windows.Level;

@@ -1,5 +1,3 @@
-using Lanternmoor.Engine;
-
 namespace Lanternmoor.Game.Tests.Windows.Level;
 
 /// <summary>The rules the level windows show their figures by: kind pictures, line breaks, event pictures, sets found, the score bar, stars and rounding.</summary>

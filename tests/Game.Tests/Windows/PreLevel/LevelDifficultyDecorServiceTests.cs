@@ -1,4 +1,3 @@
-using Lanternmoor.Engine;
 using Lanternmoor.Game.UI.Utility.LevelDifficultyDecor.Model;
 
 namespace Lanternmoor.Game.Tests.Windows.PreLevel;

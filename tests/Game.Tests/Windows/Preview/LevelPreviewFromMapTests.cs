@@ -1,4 +1,3 @@
-using Lanternmoor.Engine;
 using Lanternmoor.Game.Tests.App.Start;
 using Lanternmoor.Game.Tests.Level.Play;
 

@@ -1,5 +1,3 @@
-using Lanternmoor.Engine;
-
 namespace Lanternmoor.Game;
 
 /// <summary>Map step: the chapter's crown bar fills up to the crowns earned (or the chest pays out) and releases when done.</summary>

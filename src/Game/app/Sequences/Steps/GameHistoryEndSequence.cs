@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Lanternmoor.Game;
 
 /// <summary>Map step: when the levels completed close a chapter whose end story was not seen, the story screen shows it; its close releases.</summary>

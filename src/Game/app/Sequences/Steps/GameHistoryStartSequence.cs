@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Lanternmoor.Game;
 
 /// <summary>Map step: the story of the current chapter's start shows once; its close releases.</summary>

@@ -1,6 +1,3 @@
-using System.Numerics;
-using Lanternmoor.Engine;
-
 namespace Lanternmoor.Game;
 
 /// <summary>Big and small: of an identifier with both pairs in play, one big and one small item; the circle is the kind's own size.</summary>

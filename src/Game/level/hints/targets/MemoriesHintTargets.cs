@@ -1,6 +1,3 @@
-using System.Numerics;
-using Lanternmoor.Engine;
-
 namespace Lanternmoor.Game;
 
 /// <summary>Memories: one group of real cards of the open layer, chosen at random when several lie there.</summary>

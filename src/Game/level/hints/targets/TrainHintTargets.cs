@@ -1,5 +1,3 @@
-using Lanternmoor.Engine;
-
 namespace Lanternmoor.Game;
 
 /// <summary>The train: the front item's group; without one, the highest group until the player has made every turn.</summary>

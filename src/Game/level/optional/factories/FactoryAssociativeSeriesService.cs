@@ -1,5 +1,3 @@
-using Lanternmoor.Engine.Injection;
-
 namespace Lanternmoor.Game;
 
 /// <summary>Makes the series parent of an associative-series level from its template, injected by the level scene.</summary>

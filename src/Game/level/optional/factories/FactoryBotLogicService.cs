@@ -1,5 +1,3 @@
-using Lanternmoor.Engine.Injection;
-
 namespace Lanternmoor.Game;
 
 /// <summary>Makes the computer opponent of a bot level, injected by the level scene.</summary>

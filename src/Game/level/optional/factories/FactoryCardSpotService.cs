@@ -1,5 +1,3 @@
-using Lanternmoor.Engine.Injection;
-
 namespace Lanternmoor.Game;
 
 /// <summary>Makes the card-spot service of a card-spot level, injected by the level scene.</summary>

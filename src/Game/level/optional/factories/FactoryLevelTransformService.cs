@@ -1,5 +1,3 @@
-using Lanternmoor.Engine.Injection;
-
 namespace Lanternmoor.Game;
 
 /// <summary>Makes the transformation service of a transformation level, injected by the level scene.</summary>

@@ -1,5 +1,3 @@
-using Lanternmoor.Engine;
-
 namespace Lanternmoor.Game;
 
 /// <summary>Notices on a worker thread, as a real mediation service sends them: whoever hears them must only set flags.</summary>

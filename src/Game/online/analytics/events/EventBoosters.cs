@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Lanternmoor.Game;
 
 /// <summary>"Boosters": boosters got or spent; a level "-" or "-1" and a source "-" are left out.</summary>

@@ -1,6 +1,3 @@
-using Lanternmoor.Engine;
-using Lanternmoor.Engine.Localization;
-
 namespace Lanternmoor.Game;
 
 /// <summary>Small setters the shop's elements and the offer windows beside it share, for parts of their templates that may be left out.</summary>

@@ -1,5 +1,3 @@
-using Lanternmoor.Engine;
-
 namespace Lanternmoor.Game;
 
 /// <summary>The last tile of a compact tab: it opens the same tab in its full form.</summary>

@@ -1,5 +1,3 @@
-using Lanternmoor.Engine;
-
 namespace Lanternmoor.Game;
 
 /// <summary>Shows the local store's purchase sheets in scene "main", under the given object, so a content scene's unload cannot take one away.</summary>

@@ -1,5 +1,3 @@
-using Lanternmoor.Engine;
-
 namespace Lanternmoor.Game;
 
 /// <summary>References to the content-problem window's controls and per-kind looks, set by its template; the view sets <see cref="ThisWindow"/>.</summary>

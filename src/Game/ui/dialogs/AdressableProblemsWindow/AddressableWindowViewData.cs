@@ -1,5 +1,3 @@
-using Lanternmoor.Engine;
-
 namespace Lanternmoor.Game;
 
 /// <summary>How the content-problem window looks for one problem kind, set by the template: texts, pictures and the size of the body text.</summary>

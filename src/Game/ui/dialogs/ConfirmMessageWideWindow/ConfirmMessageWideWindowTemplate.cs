@@ -1,6 +1,3 @@
-using System.Numerics;
-using Lanternmoor.Engine;
-
 namespace Lanternmoor.Game;
 
 /// <summary>The wide confirm dialog's template: a broad panel with header, message, confirm (green) and cancel (orange); the back key cancels.</summary>

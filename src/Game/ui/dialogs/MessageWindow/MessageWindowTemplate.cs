@@ -1,6 +1,3 @@
-using System.Numerics;
-using Lanternmoor.Engine;
-
 namespace Lanternmoor.Game;
 
 /// <summary>The message dialog's two templates: the generic message, and the star-building-ends notice with its own texts.</summary>

@@ -1,6 +1,3 @@
-using System.Numerics;
-using Lanternmoor.Engine;
-
 namespace Lanternmoor.Game;
 
 /// <summary>The double-score showcase's template: the double-score icon glowing on the panel, a line of text and a close control; made hidden.</summary>

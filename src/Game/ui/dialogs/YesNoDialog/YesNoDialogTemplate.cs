@@ -1,6 +1,3 @@
-using System.Numerics;
-using Lanternmoor.Engine;
-
 namespace Lanternmoor.Game;
 
 /// <summary>The question dialog's template: header ribbon, message, and the yes (green) and no (red) buttons; the back key answers no.</summary>

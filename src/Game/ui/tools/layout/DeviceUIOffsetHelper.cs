@@ -1,5 +1,3 @@
-using Lanternmoor.Engine;
-
 namespace Lanternmoor.Game;
 
 /// <summary>Gives the elements listed for the current screen class their anchored positions, once, when it wakes.</summary>

@@ -1,6 +1,3 @@
-using System.Numerics;
-using Lanternmoor.Engine;
-
 namespace Lanternmoor.Game;
 
 /// <summary>On a screen of ratio 1.45 or narrower, gives the in-game buttons listed one scale, once, when it starts.</summary>

@@ -1,6 +1,3 @@
-using System.Numerics;
-using Lanternmoor.Engine;
-
 namespace Lanternmoor.Game;
 
 /// <summary>Sets one edge inset, the anchors or the pivot of a UI element's rectangle, for code that builds or resizes views.</summary>

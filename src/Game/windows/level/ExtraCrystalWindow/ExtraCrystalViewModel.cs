@@ -1,7 +1,3 @@
-using System.Numerics;
-using Lanternmoor.Engine;
-using Lanternmoor.Engine.Animation;
-
 namespace Lanternmoor.Game;
 
 /// <summary>References to the extra-crystal cloud's controls, set by its template; the view sets <see cref="CloudOfferViewModel.ThisWindow"/>, the after-level data and the stored counter.</summary>

@@ -1,5 +1,3 @@
-using Lanternmoor.Engine;
-
 namespace Lanternmoor.Game;
 
 /// <summary>The controls of the extra-crystal cloud in both its presentations, the after-level data and the stored count of long skip delays.</summary>

@@ -1,7 +1,3 @@
-using System.Numerics;
-using Lanternmoor.Engine;
-using Lanternmoor.Engine.Animation;
-
 namespace Lanternmoor.Game;
 
 /// <summary>References to the controls every cloud offer has, set by its template; the view sets <see cref="ThisWindow"/> and the after-level data.</summary>

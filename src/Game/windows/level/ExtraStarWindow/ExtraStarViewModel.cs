@@ -1,5 +1,3 @@
-using Lanternmoor.Engine;
-
 namespace Lanternmoor.Game;
 
 /// <summary>References to the extra-star cloud's controls, set by its template; the view sets <see cref="CloudOfferViewModel.ThisWindow"/> and the after-level data.</summary>

@@ -1,5 +1,3 @@
-using Lanternmoor.Engine.Injection;
-
 namespace Lanternmoor.Game;
 
 /// <summary>The extra-star cloud's view: hands its controls to the mediator, wires the cloud's clip events and the four buttons, and shows the offer on every show.</summary>

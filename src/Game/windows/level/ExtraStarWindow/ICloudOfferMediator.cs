@@ -1,5 +1,3 @@
-using Lanternmoor.Engine.Animation;
-
 namespace Lanternmoor.Game;
 
 /// <summary>The logic of a cloud offer window: set up once, shown once per showing, led by its cloud's clip events and its buttons.</summary>

@@ -1,5 +1,3 @@
-using Lanternmoor.Engine;
-
 namespace Lanternmoor.Game;
 
 /// <summary>The controls of the extra-star cloud beyond every cloud offer's, and whether its advertisement paid out.</summary>

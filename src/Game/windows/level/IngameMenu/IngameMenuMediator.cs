@@ -1,6 +1,3 @@
-using Lanternmoor.Engine;
-using Lanternmoor.Engine.Localization;
-
 namespace Lanternmoor.Game;
 
 /// <summary>

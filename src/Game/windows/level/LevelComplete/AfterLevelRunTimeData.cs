@@ -1,5 +1,3 @@
-using System.Collections;
-
 namespace Lanternmoor.Game;
 
 /// <summary>

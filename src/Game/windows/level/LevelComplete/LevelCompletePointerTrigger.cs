@@ -1,5 +1,3 @@
-using Lanternmoor.Engine;
-
 namespace Lanternmoor.Game;
 
 /// <summary>The pointer entries of the ranking's scroll area: what to do on a drag and on a release.</summary>

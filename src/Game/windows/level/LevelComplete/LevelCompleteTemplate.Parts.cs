@@ -1,6 +1,3 @@
-using System.Numerics;
-using Lanternmoor.Engine;
-
 namespace Lanternmoor.Game;
 
 /// <summary>The win form's glows, flying objects, event label and ranking, and the ranking's card.</summary>

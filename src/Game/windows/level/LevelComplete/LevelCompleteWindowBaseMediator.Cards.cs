@@ -1,6 +1,3 @@
-using System.Numerics;
-using Lanternmoor.Engine;
-
 namespace Lanternmoor.Game;
 
 /// <summary>The ranking's cards: made at the win set-up from the bots' result, copied for the level-complete lesson, destroyed on close.</summary>

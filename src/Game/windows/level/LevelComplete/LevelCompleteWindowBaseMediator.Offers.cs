@@ -1,7 +1,3 @@
-using System.Collections;
-using Lanternmoor.Engine;
-using Lanternmoor.Engine.Tweening;
-
 namespace Lanternmoor.Game;
 
 /// <summary>

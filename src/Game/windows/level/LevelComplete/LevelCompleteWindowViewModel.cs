@@ -1,6 +1,3 @@
-using System.Numerics;
-using Lanternmoor.Engine;
-
 namespace Lanternmoor.Game;
 
 /// <summary>References to a level-complete window's controls and its timings, set by its template; the view sets <see cref="ThisWindow"/>.</summary>

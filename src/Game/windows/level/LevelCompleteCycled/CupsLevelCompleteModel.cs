@@ -1,5 +1,3 @@
-using Lanternmoor.Engine.Tweening;
-
 namespace Lanternmoor.Game;
 
 /// <summary>The cups display of the cycled level's result, set by its template: one graphic per cup count, its clips and the fading backs.</summary>

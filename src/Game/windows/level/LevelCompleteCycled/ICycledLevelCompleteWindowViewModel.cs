@@ -1,5 +1,3 @@
-using Lanternmoor.Engine;
-
 namespace Lanternmoor.Game;
 
 /// <summary>The controls of the cycled levels' complete window: those of every level-complete window, the cups group and its display.</summary>

@@ -1,5 +1,3 @@
-using Lanternmoor.Engine;
-
 namespace Lanternmoor.Game;
 
 /// <summary>The reward pictures of the flowers and bags events, one per reached reward level (the first for level 1).</summary>

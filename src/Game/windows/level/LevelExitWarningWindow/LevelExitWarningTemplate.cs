@@ -1,6 +1,3 @@
-using System.Numerics;
-using Lanternmoor.Engine;
-
 namespace Lanternmoor.Game;
 
 /// <summary>The exit warning's template: the question ribbon, the sets found so far of the level's sets, the event bubble under the panel, the warning, and the leave (red) and stay (green) buttons; the back key stays.</summary>

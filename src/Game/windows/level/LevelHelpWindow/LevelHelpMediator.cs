@@ -1,6 +1,4 @@
 using System.Text;
-using Lanternmoor.Engine;
-using Lanternmoor.Engine.Localization;
 
 namespace Lanternmoor.Game;
 

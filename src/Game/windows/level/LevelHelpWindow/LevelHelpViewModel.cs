@@ -1,5 +1,3 @@
-using Lanternmoor.Engine;
-
 namespace Lanternmoor.Game;
 
 /// <summary>References to the help page's controls, set by its template, and the fixed key parts; the view sets <see cref="ThisWindow"/>.</summary>

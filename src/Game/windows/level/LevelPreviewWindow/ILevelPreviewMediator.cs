@@ -1,5 +1,3 @@
-using Lanternmoor.Engine;
-
 namespace Lanternmoor.Game;
 
 /// <summary>What the level preview views and the bus events they subscribe ask of their mediator.</summary>

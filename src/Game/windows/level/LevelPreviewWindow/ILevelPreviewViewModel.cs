@@ -1,6 +1,3 @@
-using System.Numerics;
-using Lanternmoor.Engine;
-
 namespace Lanternmoor.Game;
 
 /// <summary>The controls both level previews carry, in the order the window shows them: title, modes, buttons, boosters, stars, energy and crystals, the event strip, the difficulty frames and the free-booster element.</summary>

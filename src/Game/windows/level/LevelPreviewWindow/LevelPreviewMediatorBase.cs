@@ -1,6 +1,3 @@
-using System.Globalization;
-using Lanternmoor.Engine;
-using Lanternmoor.Engine.Tweening;
 using static Lanternmoor.Game.LevelHelpMediator;
 
 namespace Lanternmoor.Game;

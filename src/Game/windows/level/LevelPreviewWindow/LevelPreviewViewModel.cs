@@ -1,6 +1,3 @@
-using System.Numerics;
-using Lanternmoor.Engine;
-
 namespace Lanternmoor.Game;
 
 /// <summary>References to a level preview's controls, set by its template; the view sets <see cref="ThisWindow"/>.</summary>

@@ -1,6 +1,3 @@
-using Lanternmoor.Engine;
-using Lanternmoor.Engine.Injection;
-
 namespace Lanternmoor.Game;
 
 /// <summary>The one-shot level's dress on the preview: the flask decor, the unlimited booster backings, the difficulty label and sub-label, and a crystal reward of 0.</summary>

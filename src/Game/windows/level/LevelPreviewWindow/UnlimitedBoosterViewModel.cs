@@ -1,5 +1,3 @@
-using Lanternmoor.Engine;
-
 namespace Lanternmoor.Game;
 
 /// <summary>One booster button's plate for a timed unlimited booster: shown with its timer while the booster runs, the usual counter hidden meanwhile.</summary>

@@ -1,5 +1,3 @@
-using Lanternmoor.Engine;
-
 namespace Lanternmoor.Game;
 
 /// <summary>One ticket of the tickets window: its background, its reward picture and the tick of an earned ticket.</summary>

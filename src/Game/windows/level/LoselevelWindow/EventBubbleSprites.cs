@@ -1,5 +1,3 @@
-using Lanternmoor.Engine;
-
 namespace Lanternmoor.Game;
 
 /// <summary>The pictures of the lose window's event bubble: the flowers event's by its reward level, the bags event's by its own.</summary>

@@ -1,6 +1,3 @@
-using System.Globalization;
-using Lanternmoor.Engine.Localization;
-
 namespace Lanternmoor.Game;
 
 /// <summary>

@@ -1,6 +1,3 @@
-using Lanternmoor.Engine;
-using Lanternmoor.Engine.Animation;
-
 namespace Lanternmoor.Game;
 
 /// <summary>The potion character of a one-hit level's result: its object, its place, its rig with the clips it plays, and where it slides.</summary>

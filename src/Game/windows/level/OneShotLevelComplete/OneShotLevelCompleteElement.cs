@@ -1,6 +1,3 @@
-using Lanternmoor.Engine;
-using Lanternmoor.Engine.Injection;
-
 namespace Lanternmoor.Game;
 
 /// <summary>The potion character of a one-hit level's result, on the result window; the window tells it the level's kind, shows it and closes it.</summary>

@@ -1,5 +1,3 @@
-using Lanternmoor.Engine;
-
 namespace Lanternmoor.Game;
 
 /// <summary>One booster flying into the level (see <see cref="FlyingBoosterController"/>); the boosters-fly window makes, starts and, when it goes, settles it.</summary>

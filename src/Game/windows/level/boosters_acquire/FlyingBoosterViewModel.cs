@@ -1,7 +1,3 @@
-using System.Numerics;
-using Lanternmoor.Engine;
-using Lanternmoor.Engine.Tweening;
-
 namespace Lanternmoor.Game;
 
 /// <summary>One flying booster's parts and timings, set by its template: it grows in, pops, waits, then flies to its place (the double score fades where it stands).</summary>

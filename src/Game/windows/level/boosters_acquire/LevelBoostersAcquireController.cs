@@ -1,7 +1,3 @@
-using System.Numerics;
-using Lanternmoor.Engine;
-using Lanternmoor.Engine.Tweening;
-
 namespace Lanternmoor.Game;
 
 /// <summary>Makes the flying boosters at their start points, with their pictures and end points, and sets up and fades the double-score caption.</summary>

@@ -1,5 +1,3 @@
-using Lanternmoor.Engine;
-
 namespace Lanternmoor.Game;
 
 /// <summary>The boosters-fly window's parts, set by its template: the double-score caption, the parent and start points of the flying boosters, their end points and the template of one.</summary>

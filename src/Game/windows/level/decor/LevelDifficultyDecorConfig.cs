@@ -1,4 +1,3 @@
-using Lanternmoor.Engine;
 using Lanternmoor.Game.UI.Utility.LevelDifficultyDecor.Model;
 using DecorRecord = Lanternmoor.Game.UI.Utility.LevelDifficultyDecor.Model.LevelDifficultyDecorModel;
 

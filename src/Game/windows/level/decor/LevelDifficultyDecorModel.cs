@@ -1,5 +1,3 @@
-using Lanternmoor.Engine;
-
 namespace Lanternmoor.Game.UI.Utility.LevelDifficultyDecor.Model;
 
 /// <summary>Which decoration a record is: one per difficulty, and one for a one-shot level.</summary>

@@ -1,5 +1,3 @@
-using Lanternmoor.Engine;
-using Lanternmoor.Engine.Injection;
 using Lanternmoor.Game.UI.Utility.LevelDifficultyDecor.Model;
 using DecorRecord = Lanternmoor.Game.UI.Utility.LevelDifficultyDecor.Model.LevelDifficultyDecorModel;
 

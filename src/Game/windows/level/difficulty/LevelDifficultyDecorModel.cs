@@ -1,5 +1,3 @@
-using Lanternmoor.Engine;
-
 namespace Lanternmoor.Game;
 
 /// <summary>What the windows around a level wear for one difficulty: the frame, the header plate, the button frame and the header font.</summary>

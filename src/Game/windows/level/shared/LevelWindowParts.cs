@@ -1,5 +1,3 @@
-using Lanternmoor.Engine;
-
 namespace Lanternmoor.Game;
 
 /// <summary>Pieces several level windows draw alike, in the skin: the row of three stars, a caption with its value, a wide toggle.</summary>

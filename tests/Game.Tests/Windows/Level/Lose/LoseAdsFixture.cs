@@ -1,4 +1,3 @@
-using Lanternmoor.Engine.Localization;
 using Lanternmoor.Game.Tests.Config;
 using Lanternmoor.Game.Tests.UI;
 using Lanternmoor.Game.Tests.UI.Popups;

@@ -1,5 +1,3 @@
-using Lanternmoor.Engine;
-
 namespace Lanternmoor.Game.Tests.Windows.Level.Lose;
 
 /// <summary>The lose window's shared content: which timed events the bubble names, and the frame of the level's difficulty.</summary>

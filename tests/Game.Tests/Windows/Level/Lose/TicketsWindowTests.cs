@@ -1,5 +1,3 @@
-using Lanternmoor.Engine;
-using Lanternmoor.Engine.Localization;
 using Lanternmoor.Game.Tests.Economy;
 
 namespace Lanternmoor.Game.Tests.Windows.Level.Lose;

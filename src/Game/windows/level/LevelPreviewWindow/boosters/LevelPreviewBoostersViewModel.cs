@@ -1,6 +1,3 @@
-using System.Numerics;
-using Lanternmoor.Engine;
-
 namespace Lanternmoor.Game;
 
 /// <summary>The free-booster element's controls and the values it reads afresh each time: whether the feature is on, the player far enough, the tutorial passed, and the uses each collected booster gives.</summary>
