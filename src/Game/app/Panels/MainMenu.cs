@@ -62,6 +62,9 @@ public class MainMenu : ObjectPanel
 
     public string ProgressText => m_progressText?.Text ?? string.Empty;
 
+    /// <summary>No section of the bar is playing or waiting: fractions given now are the next ones shown.</summary>
+    public bool IsBarIdle => m_bundleLoadingSequence is not { IsActive: true } && m_bundleLoadingPercentageQueue.Count == 0;
+
     /// <param name="application">Asked for when Play needs it: the application controller is made once the start is over.</param>
     /// <param name="ui">The window manager that made the menu; Play works under its loading screen.</param>
     /// <param name="world">The world the menu draws in, whose pictures Play has painted ahead.</param>

@@ -5,7 +5,9 @@ namespace Lanternmoor.Game.Tests.App.Panels;
 
 /// <summary>
 /// The main menu of a real run, its download bar driven by the download events on the bus as the content service
-/// raises them; each test starts once the menu's own check of the shipped set is over, so only its events move the bar.
+/// raises them; each test starts once the menu's own check of the shipped set is over and the sections that check
+/// queued have played (on a loaded machine its bundles can arrive after the menu shows, each with a 2 s section), so
+/// only the test's events move the bar.
 /// </summary>
 public sealed class MainMenuDownloadBarTests : GameRunTests
 {
@@ -16,7 +18,7 @@ public sealed class MainMenuDownloadBarTests : GameRunTests
         // The shipped set is read on a worker, so the wait is in real time.
         var resources = m_run.Container.Resolve<IResourceService>();
         Assert.True(
-            Host.StepUntilWithin(() => m_run.World.FindObjectOfType<MainMenu>() is { AreButtonsVisible: true } && !resources.IsDownloading, 60),
+            Host.StepUntilWithin(() => m_run.World.FindObjectOfType<MainMenu>() is { AreButtonsVisible: true, IsBarIdle: true } && !resources.IsDownloading, 60),
             "the menu did not come, or its check of the sets never ended");
         m_menu = Assert.Single(m_run.Container.Resolve<UIController>().m_poolPanel.OfType<MainMenu>());
     }
