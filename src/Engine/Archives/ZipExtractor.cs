@@ -147,14 +147,20 @@ public static class ZipExtractor
         return total;
     }
 
-    private static void Swap(string temp, string target, string old)
+    /// <summary>
+    /// Puts the finished folder <paramref name="ready"/> in the place of <paramref name="target"/>: the previous
+    /// content moves to <paramref name="old"/> first and comes back when the second move fails, so the target is
+    /// never left missing; the previous content is then deleted, and a copy that cannot be deleted is only warned of
+    /// (the new content is in place, and the next swap clears it away).
+    /// </summary>
+    public static void Swap(string ready, string target, string old)
     {
         if (Directory.Exists(target))
         {
             Directory.Move(target, old);
             try
             {
-                Directory.Move(temp, target);
+                Directory.Move(ready, target);
             }
             catch
             {
@@ -167,7 +173,7 @@ public static class ZipExtractor
         }
         else
         {
-            Directory.Move(temp, target);
+            Directory.Move(ready, target);
         }
     }
 

@@ -99,33 +99,13 @@ public class StarBuildingPanelController : ChapterScreenPanelState
         var k = Constants;
         var p = m_context.CurrentPuzzleIndex();
         var c = m_context.LevelCountComplete();
-        i = m_context.HasKey(k.CURRENT_SB_LOCATION) ? m_context.GetInt(k.CURRENT_SB_LOCATION, 0) : 0;
-        if (p >= k.AREA2_ACTIVE_CHAPTER && c >= k.SB_2_OPEN_LEVEL_NUMBER && !m_context.HasKey(k.LOCATION_1_OPENED))
+        var waiting = StarBuildingUnlocks.WaitingLocation(k, p, c, m_context.HasKey);
+        if (waiting != -1)
         {
-            i = 1;
+            return waiting;
         }
 
-        if (p >= k.AREA3_ACTIVE_CHAPTER && !m_context.HasKey(k.LOCATION_2_OPENED))
-        {
-            i = 2;
-        }
-
-        if (p >= k.AREA4_ACTIVE_CHAPTER && m_context.HasKey(k.TUTORIAL_KEY_OPEN_SB_4) && !m_context.HasKey(k.LOCATION_3_OPENED))
-        {
-            i = 3;
-        }
-
-        if (p >= k.AREA5_ACTIVE_CHAPTER && m_context.HasKey(k.TUTORIAL_KEY_OPEN_SB_5) && !m_context.HasKey(k.LOCATION_4_OPENED))
-        {
-            i = 4;
-        }
-
-        if (p >= k.AREA6_ACTIVE_CHAPTER && m_context.HasKey(k.TUTORIAL_KEY_OPEN_SB_6) && !m_context.HasKey(k.LOCATION_5_OPENED))
-        {
-            i = 5;
-        }
-
-        return i;
+        return m_context.HasKey(k.CURRENT_SB_LOCATION) ? m_context.GetInt(k.CURRENT_SB_LOCATION, 0) : 0;
     }
 
     private int GetIndexIfTutorialActive(int currentIndex)

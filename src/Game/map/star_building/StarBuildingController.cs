@@ -158,32 +158,7 @@ public sealed partial class StarBuildingController : Component
         var p = m_services!.CurrentPuzzleIndex();
         var c = m_services!.LevelCountComplete();
         m_openedLocation = State.HasKey(K.CURRENT_SB_LOCATION) ? State.GetStateIntValue(K.CURRENT_SB_LOCATION, 0) : 0;
-        var unlocked = -1;
-        if (p >= K.AREA2_ACTIVE_CHAPTER && c >= K.SB_2_OPEN_LEVEL_NUMBER && !State.HasKey(K.LOCATION_1_OPENED))
-        {
-            unlocked = 1;
-        }
-
-        if (p >= K.AREA3_ACTIVE_CHAPTER && !State.HasKey(K.LOCATION_2_OPENED))
-        {
-            unlocked = 2;
-        }
-
-        if (p >= K.AREA4_ACTIVE_CHAPTER && State.HasKey(K.TUTORIAL_KEY_OPEN_SB_4) && !State.HasKey(K.LOCATION_3_OPENED))
-        {
-            unlocked = 3;
-        }
-
-        if (p >= K.AREA5_ACTIVE_CHAPTER && State.HasKey(K.TUTORIAL_KEY_OPEN_SB_5) && !State.HasKey(K.LOCATION_4_OPENED))
-        {
-            unlocked = 4;
-        }
-
-        if (p >= K.AREA6_ACTIVE_CHAPTER && State.HasKey(K.TUTORIAL_KEY_OPEN_SB_6) && !State.HasKey(K.LOCATION_5_OPENED))
-        {
-            unlocked = 5;
-        }
-
+        var unlocked = StarBuildingUnlocks.WaitingLocation(K, p, c, State.HasKey);
         if (unlocked > 0)
         {
             m_openedLocation = unlocked;

@@ -36,23 +36,9 @@ public static class ConfigArchive
             {
                 KeepFilesMissingFrom(target, staging);
                 DeleteIfPresent(replaced);
-                Directory.Move(target, replaced);
-                try
-                {
-                    Directory.Move(staging, target);
-                }
-                catch
-                {
-                    Directory.Move(replaced, target);
-                    throw;
-                }
+            }
 
-                DeleteIfPresent(replaced);
-            }
-            else
-            {
-                Directory.Move(staging, target);
-            }
+            ZipExtractor.Swap(staging, target, replaced);
 
             return result;
         }

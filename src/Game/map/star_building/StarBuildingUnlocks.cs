@@ -1,0 +1,41 @@
+namespace Lanternmoor.Game;
+
+/// <summary>
+/// Which star-building location the saved progress has unlocked and the player has not opened yet: the second
+/// once its chapter is reached and enough levels are won, the third with its chapter, the fourth to sixth with their
+/// chapter and their opening tutorial begun. The furthest one wins; -1 when none waits. The map opens that location
+/// (and marks it opened), and the HUD's star-building panel shows it.
+/// </summary>
+public static class StarBuildingUnlocks
+{
+    public static int WaitingLocation(GlobalConst k, int puzzleIndex, int levelsComplete, Func<string, bool> hasKey)
+    {
+        var waiting = -1;
+        if (puzzleIndex >= k.AREA2_ACTIVE_CHAPTER && levelsComplete >= k.SB_2_OPEN_LEVEL_NUMBER && !hasKey(k.LOCATION_1_OPENED))
+        {
+            waiting = 1;
+        }
+
+        if (puzzleIndex >= k.AREA3_ACTIVE_CHAPTER && !hasKey(k.LOCATION_2_OPENED))
+        {
+            waiting = 2;
+        }
+
+        if (puzzleIndex >= k.AREA4_ACTIVE_CHAPTER && hasKey(k.TUTORIAL_KEY_OPEN_SB_4) && !hasKey(k.LOCATION_3_OPENED))
+        {
+            waiting = 3;
+        }
+
+        if (puzzleIndex >= k.AREA5_ACTIVE_CHAPTER && hasKey(k.TUTORIAL_KEY_OPEN_SB_5) && !hasKey(k.LOCATION_4_OPENED))
+        {
+            waiting = 4;
+        }
+
+        if (puzzleIndex >= k.AREA6_ACTIVE_CHAPTER && hasKey(k.TUTORIAL_KEY_OPEN_SB_6) && !hasKey(k.LOCATION_5_OPENED))
+        {
+            waiting = 5;
+        }
+
+        return waiting;
+    }
+}
