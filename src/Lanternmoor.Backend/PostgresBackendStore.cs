@@ -68,10 +68,20 @@ public sealed class PostgresBackendStore : SqlBackendStore
 
     private T Run<T>(IsolationLevel isolation, Func<DbConnection, DbTransaction, T> work)
     {
-        using var connection = m_source.OpenConnection();
-        using var transaction = connection.BeginTransaction(isolation);
-        var result = work(connection, transaction);
-        transaction.Commit();
-        return result;
+        try
+        {
+            using var connection = m_source.OpenConnection();
+            using var transaction = connection.BeginTransaction(isolation);
+            var result = work(connection, transaction);
+            transaction.Commit();
+            return result;
+        }
+        catch (NpgsqlException e) when (e is not PostgresException || ((PostgresException)e).SqlState.StartsWith("57P", StringComparison.Ordinal) || ((PostgresException)e).SqlState.StartsWith("08", StringComparison.Ordinal))
+        {
+            // The connection broke (the server restarted, or ended it): the pool's other idle connections went with
+            // it, so none of them is handed to the next request.
+            m_source.Clear();
+            throw;
+        }
     }
 }

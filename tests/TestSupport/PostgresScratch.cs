@@ -66,7 +66,27 @@ public sealed class PostgresScratch : IDisposable
     public string ConnectionString(string database = "postgres") => $"Host=127.0.0.1;Port={Port};Username={User};Password={Password};Database={database};Timeout=15;Command Timeout=30";
 
     /// <summary>Starts a new server; throws when none can be started (see <see cref="Missing"/>).</summary>
-    public static PostgresScratch Start() => new(FindBinaries() ?? throw new InvalidOperationException(Missing));
+    public static PostgresScratch Start()
+    {
+        var bin = FindBinaries() ?? throw new InvalidOperationException(Missing);
+        DeleteLeftovers();
+        return new PostgresScratch(bin);
+    }
+
+    /// <summary>
+    /// The folders of earlier runs' servers that no server runs in any more: a test process is often ended before it
+    /// has deleted its own (a cluster is a thousand files).
+    /// </summary>
+    private static void DeleteLeftovers()
+    {
+        foreach (var folder in Directory.GetDirectories(Path.GetTempPath(), "lm-postgres-*"))
+        {
+            if (!File.Exists(Path.Combine(folder, "data", "postmaster.pid")) && Directory.GetLastWriteTimeUtc(folder) < DateTime.UtcNow.AddMinutes(-10))
+            {
+                TempFolders.TryDelete(folder);
+            }
+        }
+    }
 
     public void Dispose()
     {
