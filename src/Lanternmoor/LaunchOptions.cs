@@ -20,7 +20,7 @@ public static class LaunchOptions
     public static readonly IReadOnlyList<string> LauncherOptions =
     [
         ContentServerEntry.ClientOption, ContentServerEntry.Option, ConfigServerEntry.ClientOption, ConfigServerEntry.Option,
-        BackendServerEntry.ClientOption, BackendServerEntry.Option, "port", "page", "atlas", "cell", Game.PurchaseSettings.Option, Game.AdsFillModes.Option, Game.AnalyticsMirror.Option,
+        BackendServerEntry.ClientOption, BackendServerEntry.Option, BackendServerEntry.DatabaseOption, "port", "page", "atlas", "cell", Game.PurchaseSettings.Option, Game.AdsFillModes.Option, Game.AnalyticsMirror.Option,
     ];
 
     /// <summary>Option and meaning, in the order <c>--help</c> and the README show them.</summary>
@@ -30,6 +30,7 @@ public static class LaunchOptions
         ("--frames N", "stop after N frames"),
         ("--screenshot FILE", "write a PNG of the last frame (window only)"),
         ("--data-dir DIR", "keep saves, downloads and the log in DIR (default $XDG_DATA_HOME/lanternmoor)"),
+        ("--frame-log FILE", "write each frame's end, wall time and main-thread processor time to FILE, a line a frame"),
         ("--scene NAME", "open a tool scene instead of the game: gallery, motion, pictures, store, Title"),
         ("--page N", "with --scene pictures: open page N"),
         ("--atlas TEXT", "with --scene pictures: open the first atlas whose path contains TEXT"),
@@ -45,6 +46,7 @@ public static class LaunchOptions
         ("--serve-config [FOLDER]", "serve a configuration folder (the shipped Configs by default) as the configuration server"),
         ("--backend URL", "play against this cloud backend instead of the one the game starts inside itself"),
         ("--serve-backend [FOLDER]", "run the cloud backend alone on 127.0.0.1 (state in FOLDER, the data folder's backend by default)"),
+        ("--backend-db DATABASE", "with --serve-backend: keep the state in this PostgreSQL database (\"Host=...;Database=...\"; or $LANTERNMOOR_BACKEND_DB), so several servers act as one"),
         ("--port N", "with --serve-content, --serve-config or --serve-backend: the port to listen on (backend: 8472)"),
         ("--ads MODE", "how the local advertisement service answers: fill (every load fills; the default), nofill (none fills) or showfail (every show fails)"),
         ("--analytics-mirror URL", "with --debug: also post every typed analytics event to this address"),
