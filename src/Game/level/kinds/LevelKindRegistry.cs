@@ -17,6 +17,9 @@ public static class LevelKindRegistry
     /// <summary>The icon the level windows show for a kind without one of its own: the plain pairs'.</summary>
     public const string PlainIcon = "pairs";
 
+    /// <summary>The help icon and rule term of a level whose pairs are halves of pictures, whatever its kind.</summary>
+    public const string HalvesIcon = "halves";
+
     /// <summary>The series levels: the panel's four plates ask for series of four pictures, of which the scenario has enough for eight.</summary>
     private static readonly ScenarioDesign SeriesDesign = new()
     {
