@@ -10,7 +10,9 @@ namespace Lanternmoor.Backend;
 /// <summary>
 /// The operations of the backend, one per "/Client/" name, with what each checks of its caller: a known title, a
 /// session ticket it handed out, bounded entries and texts, and keys made of plain characters only (a key names a
-/// row, never a path or a statement). Thread-safe: Kestrel calls it from many threads.
+/// row, never a path or a statement). Thread-safe: Kestrel calls it from many threads. It keeps nothing of its
+/// own between requests (sessions and the write rate live in the store), so any instance on the same store answers
+/// any request.
 /// </summary>
 public sealed class BackendApi
 {
@@ -23,12 +25,10 @@ public sealed class BackendApi
     public const int TopCount = 50;
 
     private readonly BackendSettings m_settings;
-    private readonly BackendStore m_store;
+    private readonly IBackendStore m_store;
     private readonly CupCalendar m_calendar;
-    private readonly ConcurrentDictionary<string, Session> m_sessions = new(StringComparer.Ordinal);
-    private readonly ConcurrentDictionary<string, Queue<DateTime>> m_writes = new(StringComparer.Ordinal);
 
-    public BackendApi(BackendSettings settings, BackendStore store)
+    public BackendApi(BackendSettings settings, IBackendStore store)
     {
         m_settings = settings;
         m_store = store;
@@ -40,7 +40,7 @@ public sealed class BackendApi
     public BackendSettings Settings => m_settings;
 
     /// <summary>Ends every session, as a restart of the server would.</summary>
-    public void DropSessions() => m_sessions.Clear();
+    public void DropSessions() => m_store.DropSessions();
 
     public JsonNode Handle(string operation, string? ticket, JsonObject body)
     {
@@ -49,8 +49,8 @@ public sealed class BackendApi
             return Login(body);
         }
 
-        var session = ticket is { Length: > 0 and < 200 } && m_sessions.TryGetValue(ticket, out var found)
-            ? found
+        var session = ticket is { Length: > 0 and < 200 } && m_store.FindSession(Hash(ticket), m_settings.UtcNow()) is { } found
+            ? new Session(found.Player, found.Title)
             : throw new BackendException(BackendErrorCode.NotAuthenticated, "This session is not logged in", 401);
         return operation switch
         {
@@ -140,8 +140,9 @@ public sealed class BackendApi
         var create = body["CreateAccount"] is JsonValue c && c.TryGetValue<bool>(out var b) && b;
         var player = m_store.FindOrCreatePlayer(title, Hash(device), create, m_settings.UtcNow())
             ?? throw new BackendException(BackendErrorCode.NotAuthenticated, "No account for this device", 401);
+        // The store keeps a hash of the ticket only: what it holds cannot be used to call as the player.
         var ticket = Convert.ToHexString(RandomNumberGenerator.GetBytes(24));
-        m_sessions[ticket] = new Session(player.Id, title);
+        m_store.AddSession(Hash(ticket), player.Id, title, m_settings.UtcNow());
         return new JsonObject { ["PlayFabId"] = player.Id, ["SessionTicket"] = ticket, ["NewlyCreated"] = player.NewlyCreated };
     }
 
@@ -176,24 +177,22 @@ public sealed class BackendApi
             entries[key] = text;
         }
 
-        var now = m_settings.UtcNow();
-        var writes = m_writes.GetOrAdd(session.Player, _ => new Queue<DateTime>());
-        lock (writes)
+        uint? expected = null;
+        if (body["ExpectedDataVersion"] is { } named)
         {
-            while (writes.Count > 0 && now - writes.Peek() >= TimeSpan.FromMinutes(1))
-            {
-                writes.Dequeue();
-            }
-
-            if (writes.Count >= m_settings.WritesPerMinute)
-            {
-                throw new BackendException(BackendErrorCode.DataUpdateRateExceeded, "The data update rate is exceeded", 429);
-            }
-
-            writes.Enqueue(now);
+            expected = named is JsonValue e && e.TryGetValue<long>(out var n) && n is >= 0 and <= uint.MaxValue
+                ? (uint)n
+                : throw new BackendException(BackendErrorCode.InvalidParams, "ExpectedDataVersion is not a data version");
         }
 
-        return new JsonObject { ["DataVersion"] = m_store.WriteUserData(session.Player, entries) };
+        var written = m_store.WriteUserData(session.Player, entries, expected, m_settings.UtcNow(), m_settings.WritesPerMinute);
+        return written.Outcome switch
+        {
+            UserDataWriteOutcome.RateExceeded => throw new BackendException(BackendErrorCode.DataUpdateRateExceeded, "The data update rate is exceeded", 429),
+            UserDataWriteOutcome.VersionConflict => throw new BackendException(
+                BackendErrorCode.DataVersionMismatch, $"The data is at version {written.Version}, not {expected}: read it again before writing", 409),
+            _ => new JsonObject { ["DataVersion"] = written.Version },
+        };
     }
 
     private JsonNode ExecuteFunction(Session session, JsonObject body)

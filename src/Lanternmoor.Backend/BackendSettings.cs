@@ -12,6 +12,15 @@ public sealed class BackendSettings
     /// <summary>The SQLite file of the server's state; none keeps the state in memory for this run only.</summary>
     public string? DatabasePath { get; init; }
 
+    /// <summary>
+    /// A PostgreSQL connection string ("Host=...;Database=..."): the state is kept there instead of
+    /// <see cref="DatabasePath"/>, so several servers on that database act as one.
+    /// </summary>
+    public string? PostgresConnectionString { get; init; }
+
+    /// <summary>Where the server writes what an operator should know (a damaged file moved aside); the error output by default.</summary>
+    public Action<string> Warn { get; init; } = Console.Error.WriteLine;
+
     /// <summary>0 asks the system for a free port.</summary>
     public int Port { get; init; }
 

@@ -9,7 +9,9 @@ namespace Lanternmoor;
 /// on a worker thread, on 127.0.0.1 at a free port, with its state in "backend/backend.db" of the data folder. "--backend URL" points
 /// the game at another one instead (two games with their own --data-dir then share its players and cups);
 /// "--serve-backend [FOLDER] [--port N] [--frames N]" runs the server alone (port 8472 by default), its state in
-/// FOLDER (the data folder's "backend" by default). The server trusts the receipts of the local store of the data
+/// FOLDER (the data folder's "backend" by default), or, with "--backend-db CONNECTION" or the environment variable
+/// LANTERNMOOR_BACKEND_DB naming a PostgreSQL database, in that database, which several servers may share; it stops
+/// on SIGTERM or Ctrl+C once the requests under way are answered. The server trusts the receipts of the local store of the data
 /// folder; the cups' settle time is the shipped "cups" file's durationOfScoreCounting.
 /// </summary>
 public static class BackendServerEntry
@@ -18,6 +20,8 @@ public static class BackendServerEntry
     public const string ClientOption = "backend";
     public const string FolderName = "backend";
     public const string DatabaseName = "backend.db";
+    public const string DatabaseOption = "backend-db";
+    public const string DatabaseVariable = "LANTERNMOOR_BACKEND_DB";
 
     public static int Run(HostOptions options)
     {
@@ -28,13 +32,31 @@ public static class BackendServerEntry
 
         var dataDir = Launcher.DataFolderOf(options);
         var folder = options.Extra[Option] is { } given && given != "true" ? given : Path.Combine(dataDir, FolderName);
-        using var server = new BackendServer(Settings(dataDir, Path.Combine(folder, DatabaseName), port));
+        var database = options.Extra.TryGetValue(DatabaseOption, out var named) ? named : Environment.GetEnvironmentVariable(DatabaseVariable);
+        database = database is { Length: > 0 } && database != "true" ? database : null;
+        var postgres = database is not null && PostgresBackendStore.IsConnectionString(database);
+        var settings = Settings(dataDir, postgres ? null : database ?? Path.Combine(folder, DatabaseName), port, postgres ? database : null);
+
+        BackendServer server;
+        try
+        {
+            server = new BackendServer(settings);
+        }
+        catch (Exception e) when (e is System.Data.Common.DbException or IOException or InvalidDataException or ArgumentException or TimeoutException or UnauthorizedAccessException)
+        {
+            // The message names the database, never the password a connection string may hold.
+            var where = settings.PostgresConnectionString is not null ? "the PostgreSQL database" : Path.GetFullPath(settings.DatabasePath!);
+            Console.Error.WriteLine($"lanternmoor: the cloud backend cannot open {where}: {e.GetBaseException().Message}");
+            return 1;
+        }
+
+        using var _ = server;
         if (!ServerEntry.TryStart(() => server.StartAsync().GetAwaiter().GetResult(), port))
         {
             return 1;
         }
 
-        Console.WriteLine($"Serving the cloud backend at {server.BaseUrl}, state in {Path.GetFullPath(Path.Combine(folder, DatabaseName))}");
+        Console.WriteLine($"Serving the cloud backend at {server.BaseUrl}, state in {server.StoreDescription}");
         Console.WriteLine($"  status: {server.BaseUrl}/status");
         Console.WriteLine($"  play against it with: --{ClientOption} {server.BaseUrl}");
         ServerEntry.ServeUntilStopped(options, () => (int)server.RequestCount);
@@ -72,14 +94,15 @@ public static class BackendServerEntry
 
     private static async Task<BackendServer> Start(string dataDir)
     {
-        var server = new BackendServer(Settings(dataDir, Path.Combine(dataDir, FolderName, DatabaseName), 0));
+        BackendServer? server = null;
         try
         {
+            server = new BackendServer(Settings(dataDir, Path.Combine(dataDir, FolderName, DatabaseName), 0, warn: Log.Warning));
             await server.StartAsync().ConfigureAwait(false);
         }
         catch (Exception e)
         {
-            server.Dispose();
+            server?.Dispose();
             Log.Error($"[Launcher] The cloud backend did not start: {e.GetBaseException().Message}; the game plays offline.");
             throw;
         }
@@ -88,13 +111,16 @@ public static class BackendServerEntry
         return server;
     }
 
-    private static BackendSettings Settings(string dataDir, string database, int port)
+    /// <summary>The server's settings; the embedded one writes its warnings to the game's log, the standalone one to the error output.</summary>
+    private static BackendSettings Settings(string dataDir, string? database, int port, string? postgres = null, Action<string>? warn = null)
     {
         var storeFile = Path.Combine(dataDir, Game.LocalStore.FileName);
         return new BackendSettings
         {
             DatabasePath = database,
+            PostgresConnectionString = postgres,
             Port = port,
+            Warn = warn ?? Console.Error.WriteLine,
             CupSettleTime = TimeSpan.FromSeconds(ShippedSettleSeconds()),
             TrustedStoreKeys = () => Game.LocalStore.ReadReceiptPublicKey(storeFile) is { } key ? [key] : [],
             CatalogItemIds = Game.StoreCatalogue.Load(Path.Combine(AppContext.BaseDirectory, "data")).Listings.Select(l => l.StoreId).ToList(),

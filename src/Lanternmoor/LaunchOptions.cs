@@ -20,7 +20,7 @@ public static class LaunchOptions
     public static readonly IReadOnlyList<string> LauncherOptions =
     [
         ContentServerEntry.ClientOption, ContentServerEntry.Option, ConfigServerEntry.ClientOption, ConfigServerEntry.Option,
-        BackendServerEntry.ClientOption, BackendServerEntry.Option, "port", "page", "atlas", "cell", Game.PurchaseSettings.Option, Game.AdsFillModes.Option, Game.AnalyticsMirror.Option,
+        BackendServerEntry.ClientOption, BackendServerEntry.Option, BackendServerEntry.DatabaseOption, "port", "page", "atlas", "cell", Game.PurchaseSettings.Option, Game.AdsFillModes.Option, Game.AnalyticsMirror.Option,
     ];
 
     /// <summary>Option and meaning, in the order <c>--help</c> and the README show them.</summary>
@@ -45,6 +45,7 @@ public static class LaunchOptions
         ("--serve-config [FOLDER]", "serve a configuration folder (the shipped Configs by default) as the configuration server"),
         ("--backend URL", "play against this cloud backend instead of the one the game starts inside itself"),
         ("--serve-backend [FOLDER]", "run the cloud backend alone on 127.0.0.1 (state in FOLDER, the data folder's backend by default)"),
+        ("--backend-db DATABASE", "with --serve-backend: keep the state in this PostgreSQL database (\"Host=...;Database=...\"; or $LANTERNMOOR_BACKEND_DB), so several servers act as one"),
         ("--port N", "with --serve-content, --serve-config or --serve-backend: the port to listen on (backend: 8472)"),
         ("--ads MODE", "how the local advertisement service answers: fill (every load fills; the default), nofill (none fills) or showfail (every show fails)"),
         ("--analytics-mirror URL", "with --debug: also post every typed analytics event to this address"),

@@ -48,6 +48,12 @@ public static class Launcher
             return BackendServerEntry.Run(options);
         }
 
+        if (options.DataDir is { } named && File.Exists(Path.GetFullPath(named)))
+        {
+            Console.Error.WriteLine($"lanternmoor: --data-dir names a file, not a folder: {named}");
+            return 2;
+        }
+
         // The compilation profile starts before anything else runs, and the log, the preferences and the constants
         // are made while the window opens.
         var dataFolder = DataFolderOf(options);

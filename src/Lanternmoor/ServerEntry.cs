@@ -1,3 +1,4 @@
+using System.Net;
 using Lanternmoor.Engine;
 
 namespace Lanternmoor;
@@ -81,14 +82,18 @@ public static class ServerEntry
             start();
             return true;
         }
-        catch (System.Net.Sockets.SocketException e)
+        catch (Exception e) when (e is System.Net.Sockets.SocketException or IOException or HttpListenerException)
         {
-            Console.Error.WriteLine($"lanternmoor: cannot listen on port {port}: {e.Message}");
+            // Kestrel reports a busy port as an IOException around the socket's error.
+            Console.Error.WriteLine($"lanternmoor: cannot listen on port {port}: {e.GetBaseException().Message}");
             return false;
         }
     }
 
-    /// <summary>Serves until Ctrl+C, or for the frames of "--frames N"; then says how many requests came.</summary>
+    /// <summary>
+    /// Serves until Ctrl+C or SIGTERM, or for the frames of "--frames N"; then says how many requests came. The
+    /// caller stops its server after this returns, so a signal ends the process through the same clean stop.
+    /// </summary>
     public static void ServeUntilStopped(HostOptions options, Func<int> requestCount)
     {
         using var stop = new CancellationTokenSource();
@@ -97,6 +102,11 @@ public static class ServerEntry
             e.Cancel = true;
             stop.Cancel();
         };
+        using var terminate = System.Runtime.InteropServices.PosixSignalRegistration.Create(System.Runtime.InteropServices.PosixSignal.SIGTERM, context =>
+        {
+            context.Cancel = true;
+            stop.Cancel();
+        });
         var wait = options.Frames > 0 ? TimeSpan.FromSeconds(options.Frames / 30.0) : Timeout.InfiniteTimeSpan;
         stop.Token.WaitHandle.WaitOne(wait);
         Console.WriteLine($"Stopped after {requestCount()} request(s).");

@@ -10,17 +10,20 @@ namespace Lanternmoor.Backend.Tests;
 /// Our backend server on loopback (state in memory, a clock the test sets) and one game device talking to it: a
 /// headless world stepping fixed frames, its own preferences and protected store in a temporary folder, and the
 /// cloud backend service over the real HTTP client. A second device of the same player is a second rig on the
-/// same server with the same device id.
+/// same server with the same device id; a rig given a folder leaves it for the next rig on it (the same device started
+/// again).
 /// </summary>
 public sealed class CloudRig : IDisposable
 {
     private readonly bool m_ownsServer;
+    private readonly bool m_ownsFolder;
     private readonly List<string> m_grants = new();
 
     public CloudRig(BackendServer? server = null, string? deviceId = null, string? folder = null)
     {
         m_ownsServer = server is null;
         Server = server ?? StartServer(new BackendSettings { UtcNow = () => ServerNow });
+        m_ownsFolder = folder is null;
         Folder = folder ?? TempFolders.Create("lm-cloud-");
         DeviceId = deviceId ?? Guid.NewGuid().ToString("D");
         Host = new HeadlessHost(new HostOptions { Headless = true, DataDir = Folder });
@@ -126,6 +129,9 @@ public sealed class CloudRig : IDisposable
             Server.Dispose();
         }
 
-        TempFolders.Delete(Folder);
+        if (m_ownsFolder)
+        {
+            TempFolders.Delete(Folder);
+        }
     }
 }

@@ -22,7 +22,7 @@ public sealed class CloudSaveTests
     }
 
     [Fact]
-    public void The_same_device_after_its_preferences_are_wiped_takes_the_cloud_copy_and_sends_nothing_back()
+    public void The_same_device_after_its_preferences_are_wiped_asks_and_taking_the_cloud_copy_sends_nothing_back()
     {
         using var server = CloudRig.StartServer(new Lanternmoor.Backend.BackendSettings { UtcNow = () => CloudRig.ServerNow });
         var device = Guid.NewGuid().ToString("D");
@@ -35,6 +35,7 @@ public sealed class CloudSaveTests
 
         using var second = new CloudRig(server, device);
         second.Crystals.Count.Set(5);
+        second.Bus.SubscribeOnShowDataSourceEvent((_, _, _, takeCloud) => takeCloud());
         second.LoginAndValidate();
         second.Bus.OnForcCloudSave();
         second.Step(1f);

@@ -38,9 +38,15 @@ public static class ChildProcess
     }
 
     /// <summary>Runs a program to its end; its output and errors together. A program that outlives the timeout is killed.</summary>
-    public static (int ExitCode, string Output) Run(string assemblyPath, TimeSpan timeout, params string[] args)
+    public static (int ExitCode, string Output) Run(string assemblyPath, TimeSpan timeout, params string[] args) =>
+        Run(StartInfo(assemblyPath, args), timeout);
+
+    /// <summary>As <see cref="Run(string, TimeSpan, string[])"/>, for a start the caller has set up (its environment, say).</summary>
+    public static (int ExitCode, string Output) Run(ProcessStartInfo info, TimeSpan timeout)
     {
-        using var p = Process.Start(StartInfo(assemblyPath, args))!;
+        var assemblyPath = info.ArgumentList.Count > 0 ? info.ArgumentList[0] : info.FileName;
+        var args = info.ArgumentList.Skip(1);
+        using var p = Process.Start(info)!;
         var stdout = p.StandardOutput.ReadToEndAsync();
         var stderr = p.StandardError.ReadToEndAsync();
         if (!p.WaitForExit(timeout))

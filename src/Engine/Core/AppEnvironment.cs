@@ -17,17 +17,40 @@ public sealed class AppEnvironment
         Version = typeof(AppEnvironment).Assembly.GetCustomAttribute<AssemblyInformationalVersionAttribute>()?.InformationalVersion?.Split('+')[0] ?? "1.0.0";
     }
 
-    /// <summary>Writable folder of the player's data (saves, downloads, log). Created on first use.</summary>
+    /// <summary>
+    /// Writable folder of the player's data (saves, downloads, log). Created on first use; when it cannot be made
+    /// (a file stands in its place, a read-only parent) the path is still given and <see cref="IsDataFolderMissing"/>
+    /// says so: what is written there then fails where it is written, and the game plays on in memory.
+    /// </summary>
     public string PersistentDataPath
     {
         get
         {
             m_persistentDataPath ??= DefaultPersistentPath();
-            Directory.CreateDirectory(m_persistentDataPath);
+            if (!Directory.Exists(m_persistentDataPath))
+            {
+                try
+                {
+                    Directory.CreateDirectory(m_persistentDataPath);
+                    IsDataFolderMissing = false;
+                }
+                catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException)
+                {
+                    IsDataFolderMissing = true;
+                }
+            }
+
             return m_persistentDataPath;
         }
-        set => m_persistentDataPath = value;
+        set
+        {
+            m_persistentDataPath = value;
+            IsDataFolderMissing = false;
+        }
     }
+
+    /// <summary>The data folder could not be made at its last use.</summary>
+    public bool IsDataFolderMissing { get; private set; }
 
     /// <summary>Read-only data shipped with the game (the output's data folder).</summary>
     public string DataPath { get; set; }

@@ -9,7 +9,7 @@ public sealed class ConfigDownloadTests : HostTests
     public ConfigDownloadTests()
     {
         var served = Path.Combine(m_folders.Root, "served");
-        Write(served, "Features/None/NotPaying/scenario.xml", "<game><info version=\"3.0.0\" /><levels><l levelNumber=\"0\"><d type=\"pairs\" /></l></levels></game>");
+        Write(served, "Features/None/NotPaying/scenario.xml", "<game><info version=\"3.0.0\" /><levels><level levelNumber=\"0\"><d type=\"pairs\" /></level></levels></game>");
         Write(served, "Features/None/Paying/scenario.xml", "<game><levels /></game>");
         m_server = new ConfigServer(served);
         m_server.Start();

@@ -28,10 +28,30 @@ public sealed class FeatureConfigReaderTests : ConfigFolderTests
     }
 
     [Fact]
-    public void A_value_that_does_not_read_stores_the_fallback_not_the_default()
+    public void A_flag_that_does_not_read_is_false()
     {
-        var model = Read("""<setting InterstitialThresholdPrice="abc" /><setting RoyalClubOfferAvailable="yes" />""");
-        Assert.Equal((0, false), (model.InterstitialThresholdPrice, model.RoyalClubOfferAvailable));
+        var model = Read("""<setting RoyalClubOfferAvailable="yes" />""");
+        Assert.False(model.RoyalClubOfferAvailable);
+    }
+
+    [Theory]
+    [InlineData("""<setting adTimeCharges="2147483647" />""")]
+    [InlineData("""<setting adTimeCharges="-1" />""")]
+    [InlineData("""<setting InterstitialThresholdPrice="abc" />""")]
+    [InlineData("""<setting DoubleCrystalAdCommercialMultiplier="1,5" />""")]
+    [InlineData("""<setting DoubleCrystalAdCommercialMultiplier="1000" />""")]
+    [InlineData("""<setting culdaunWOF="NaN" />""")]
+    public void A_downloaded_number_that_does_not_read_or_is_out_of_range_refuses_the_copy_which_is_deleted(string setting)
+    {
+        m_folders.WriteConfig("feature_config", """<feature_config><setting adTimeCharges="3" /><setting InterstitialThresholdPrice="5" /><setting DoubleCrystalAdCommercialMultiplier="2" /></feature_config>""");
+        var downloaded = m_folders.WriteConfig("feature_config", $"<feature_config>{setting}</feature_config>", downloaded: true);
+        var files = m_folders.NewFileManager();
+
+        var model = files.ReadXMLFeatureConfig("None");
+
+        Assert.Equal((3, 5, 2), (model.AdTimeCharges, model.InterstitialThresholdPrice, model.DoubleCrystalAdCommercialMultiplier));
+        Assert.False(File.Exists(downloaded));
+        Assert.Contains(m_folders.Lines, line => line.Contains("could not be read", StringComparison.Ordinal));
     }
 
     [Fact]

@@ -17,6 +17,9 @@ public sealed class HostileScenarioTests : ConfigFolderTests
     [InlineData("""<level levelNumber="3"><d crystalCount="-100" /></level>""", "crystalCount=\"-100\"")]
     [InlineData("""<level levelNumber="0"><d /></level><level levelNumber="5" type="bonuse"><p pairsCount="4" /><p countOfLeaves="9999999999" /></level>""", "level 5: countOfLeaves")]
     [InlineData("""<level levelNumber="6"><d box1="gold" box1Count="-3" /></level>""", "box1Count=\"-3\"")]
+    [InlineData("""<level levelNumber="1"><d pairsCount="four" time="60" /></level>""", "pairsCount=\"four\" is not a whole number")]
+    [InlineData("""<level levelNumber="1"><d pairsCount="4" time="1,5" /></level>""", "time=\"1,5\" is not a whole number")]
+    [InlineData("""<stage levelNumber="1"><d pairsCount="4" time="60" /></stage>""", "a \"stage\" element stands where a \"level\" must")]
     public void A_download_asking_for_what_cannot_be_built_falls_back_to_the_shipped_copy_with_one_line(string levels, string reason)
     {
         m_folders.WriteConfig("scenario", Scenario(Shipped));

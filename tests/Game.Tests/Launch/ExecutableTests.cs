@@ -27,6 +27,38 @@ public sealed class ExecutableTests : IDisposable
         Assert.True(File.Exists(Path.Combine(m_dir, "prefs.db")));
     }
 
+    [Theory]
+    [InlineData("--data-dir /dev/null", 2, "--data-dir names a file, not a folder: /dev/null")]
+    [InlineData("--data-dir FILE", 2, "--data-dir names a file, not a folder:")]
+    [InlineData("--data-dir FILE/under", 0, "Progress is not being saved")]
+    [InlineData("XDG_DATA_HOME=/dev/null", 0, "Progress is not being saved")]
+    public void A_data_folder_that_cannot_be_made_is_said_in_one_line_and_a_file_named_for_it_ends_the_run(string given, int exitCode, string expected)
+    {
+        Directory.CreateDirectory(m_dir);
+        var file = Path.Combine(m_dir, "a-file");
+        File.WriteAllText(file, "not a folder");
+        var info = GameExecutable.StartInfo("--headless", "--frames", "30");
+        if (given.StartsWith("XDG_DATA_HOME=", StringComparison.Ordinal))
+        {
+            info.Environment["XDG_DATA_HOME"] = given["XDG_DATA_HOME=".Length..];
+        }
+        else
+        {
+            info.ArgumentList.Add("--data-dir");
+            info.ArgumentList.Add(given["--data-dir ".Length..].Replace("FILE", file, StringComparison.Ordinal));
+        }
+
+        var (code, said) = ChildProcess.Run(info, TimeSpan.FromSeconds(90));
+
+        Assert.True(code == exitCode, said);
+        Assert.Contains(expected, said, StringComparison.Ordinal);
+        Assert.DoesNotContain("Unhandled exception", said, StringComparison.Ordinal);
+        if (exitCode == 2)
+        {
+            Assert.Single(said.Split('\n', StringSplitOptions.RemoveEmptyEntries));
+        }
+    }
+
     [WindowFact]
     public void The_window_shows_the_title_and_its_screenshot_is_not_blank()
     {

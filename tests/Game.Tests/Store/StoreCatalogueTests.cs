@@ -61,14 +61,18 @@ public sealed class StoreCatalogueTests
     }
 
     [Fact]
-    public void A_broken_row_is_left_out_and_a_repeated_product_keeps_its_first_row()
+    public void A_broken_row_a_price_missing_negative_or_not_a_number_is_left_out_and_a_repeated_product_keeps_its_first_row()
     {
         var catalogue = StoreCatalogue.Parse("""
             { "products": [
               { "productID": "CrystalPack_1", "googleplayID": "a.b.c.one", "productType": 0, "price": 0.99 },
               { "productID": "NoSuchProduct", "googleplayID": "a.b.c.two", "productType": 0 },
               { "productID": "CrystalPack_2", "googleplayID": "a.b.c.three", "productType": 7 },
-              { "productID": "CrystalPack_1", "googleplayID": "a.b.c.four", "productType": 0 }
+              { "productID": "CrystalPack_1", "googleplayID": "a.b.c.four", "productType": 0 },
+              { "productID": "CrystalPack_3", "googleplayID": "a.b.c.five", "productType": 0, "price": -4.99 },
+              { "productID": "CrystalPack_4", "googleplayID": "a.b.c.six", "productType": 0, "price": "4.99" },
+              { "productID": "CrystalPack_5", "googleplayID": "a.b.c.seven", "productType": 0 },
+              { "productID": "CrystalPack_6", "googleplayID": "a.b.c.eight", "productType": 0, "price": 1e9 }
             ] }
             """);
 

@@ -2,9 +2,9 @@ namespace Lanternmoor.Game;
 
 /// <summary>
 /// Countdown texts for offers, events, map and shop elements, level previews and the in-game panel
-/// ("2d:5h", "12m:07s" with English labels), and clock-style timers ("05:03", "01:02:03"). The four unit
-/// labels are read from the language the caller gives on every call, so a language change shows at the next
-/// tick. Main thread only.
+/// ("2d:5h", "12m:07s" with English labels, "2 T. 5 Std." with German ones), and clock-style timers ("05:03",
+/// "01:02:03"). The four unit labels, how a count sits with its unit and how the two units are joined are read
+/// from the language the caller gives on every call, so a language change shows at the next tick. Main thread only.
 /// </summary>
 public static class Fmt
 {
@@ -18,10 +18,17 @@ public static class Fmt
     public const string MINUTES_SINGLE_TEXT_LOCALIZATION = RewardTimeText.MINUTES_SINGLE_TEXT_LOCALIZATION;
     public const string SECONDS_SINGLE_TEXT_LOCALIZATION = "common/seconds_single_text";
 
+    /// <summary>A count and its unit label ("{0}{1}": "5h"; "{0} {1}": "5 Std.").</summary>
+    public const string TIME_UNIT_FORMAT_LOCALIZATION = "common/time_unit_format";
+
+    /// <summary>The two units of a countdown with the delimiter on ("{0}:{1}": "1d:5h"; "{0} {1}": "1 T. 5 Std.").</summary>
+    public const string TIME_UNITS_JOINED_LOCALIZATION = "common/time_units_joined";
+
     /// <summary>
     /// The countdown text: the largest non-zero unit and the next one ("1d:1h", "1h:1m", "1m:05s"), a whole
     /// minute alone ("2m"), or seconds under a minute ("07s", or "0m:07s" with <paramref name="leadingZeroMinutes"/>).
-    /// Negative intervals count as 0; seconds are floored. The separator is ":" or, without the delimiter, a space.
+    /// Negative intervals count as 0; seconds are floored. With the delimiter the language joins the two units
+    /// (English with ":"), without it a space does.
     /// </summary>
     public static string FmtInterval(LocalizationService localization, float interval, bool leadingZeroMinutes, bool timerDelimiterEnabled)
     {
@@ -39,24 +46,25 @@ public static class Fmt
         var minutes = Math.Floor(rest / SecondsPerMinute);
         rest -= minutes * SecondsPerMinute;
         var seconds = Math.Floor(rest);
-        var separator = timerDelimiterEnabled ? ":" : " ";
+        var l = localization;
+        var delimiter = timerDelimiterEnabled;
 
         if (days >= 1)
         {
-            return string.Concat(Whole(days), d, separator, Whole(hours), h);
+            return Join(l, delimiter, Unit(l, Whole(days), d), Unit(l, Whole(hours), h));
         }
 
         if (hours >= 1)
         {
-            return string.Concat(Whole(hours), h, separator, Whole(minutes), m);
+            return Join(l, delimiter, Unit(l, Whole(hours), h), Unit(l, Whole(minutes), m));
         }
 
         if (minutes >= 1)
         {
-            return rest > 0 ? string.Concat(Whole(minutes), m, separator, TwoDigits(seconds), s) : string.Concat(Whole(minutes), m);
+            return rest > 0 ? Join(l, delimiter, Unit(l, Whole(minutes), m), Unit(l, TwoDigits(seconds), s)) : Unit(l, Whole(minutes), m);
         }
 
-        return leadingZeroMinutes ? string.Concat("0", m, separator, TwoDigits(seconds), s) : string.Concat(TwoDigits(seconds), s);
+        return leadingZeroMinutes ? Join(l, delimiter, Unit(l, "0", m), Unit(l, TwoDigits(seconds), s)) : Unit(l, TwoDigits(seconds), s);
     }
 
     /// <summary>
@@ -76,6 +84,12 @@ public static class Fmt
             ? string.Concat(hours.ToString("00", c), separator, minutes.ToString("00", c), separator, seconds.ToString("00", c))
             : string.Concat(minutes.ToString("00", c), separator, seconds.ToString("00", c));
     }
+
+    private static string Unit(LocalizationService localization, string count, string label) =>
+        localization.GetTranslation(TIME_UNIT_FORMAT_LOCALIZATION, count, label);
+
+    private static string Join(LocalizationService localization, bool delimiter, string first, string second) =>
+        delimiter ? localization.GetTranslation(TIME_UNITS_JOINED_LOCALIZATION, first, second) : string.Concat(first, " ", second);
 
     private static string Whole(double value) => value.ToString("0", CultureInfo.InvariantCulture);
 

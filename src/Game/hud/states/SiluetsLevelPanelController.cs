@@ -56,7 +56,7 @@ public partial class SiluetsLevelPanelController : SidePanelState
 
     private int SlotCount => Math.Min(Images.Count, Math.Min(Overlays.Count, Cards.Count));
 
-    private string LevelType => m_currentLevelModel?.m_type ?? string.Empty;
+    private LevelKind Kind => m_currentLevelModel?.Kind ?? LevelKindRegistry.Unknown;
 
     public override void Initialize()
     {
@@ -248,11 +248,14 @@ public partial class SiluetsLevelPanelController : SidePanelState
         }
     }
 
-    /// <summary>The fill's colour: own colours for associations, series and tossing levels, black otherwise.</summary>
-    private Color InstantColour() => LevelType is "associations" or "associativeSeries" or "tossing" or "tossingHalves" ? Color.White : Color.Black;
+    /// <summary>
+    /// The fill's colour: the pictures' own colours where the kind keeps them, black otherwise. The first generation's
+    /// tossing levels, which no descriptor of this generation names, fill in their own colours too.
+    /// </summary>
+    private Color InstantColour() => Kind.PanelInColour || m_currentLevelModel?.m_type is "tossing" or "tossingHalves" ? Color.White : Color.Black;
 
-    /// <summary>The colour after a swap or a close: own colours only for associations and series.</summary>
-    private Color CompletionColour() => LevelType is "associations" or "associativeSeries" ? Color.White : Color.Black;
+    /// <summary>The colour after a swap or a close.</summary>
+    private Color CompletionColour() => Kind.PanelStaysInColour ? Color.White : Color.Black;
 
     private bool IsSlot(int index, string what)
     {

@@ -1,7 +1,7 @@
 namespace Lanternmoor.Game;
 
 /// <summary>
-/// Creates the items of an "associations" level when <see cref="Build"/> is called: every pair is two different
+/// Creates the items of an association level when <see cref="Build"/> is called: every pair is two different
 /// pictures that together make a third, the result, which the found pair turns into. Pairs are numbered 1, 2,
 /// ... and no result is used twice; there are no decoys. The builder remembers each pair's result for the
 /// level data model.

@@ -69,6 +69,27 @@ public sealed class LevelKind
     /// <summary>Every item of a matched set flies to the counter (halves), not only the first.</summary>
     public bool WholeSetFlies { get; init; }
 
+    /// <summary>The help icon that stands for the kind in the exit warning and the lose window: its first main-mode icon.</summary>
+    public string? WindowIcon => HelpIcons.Count > 0 ? HelpIcons[0] : null;
+
+    /// <summary>The silhouette panel's pictures keep their own colours as they come in (associations, series); black otherwise.</summary>
+    public bool PanelInColour { get; init; }
+
+    /// <summary>The silhouette panel's pictures keep their own colours after a swap or a close too.</summary>
+    public bool PanelStaysInColour { get; init; }
+
+    /// <summary>
+    /// The kind's pictures come from its own family's steps (pairs, triples, halves); every other kind reads the
+    /// common steps of every subpack and the coloured and halves families besides.
+    /// </summary>
+    public bool ReadsOwnFamily { get; init; }
+
+    /// <summary>The first level of the kind gets its free hint only once the cards are laid (memories), not at once.</summary>
+    public bool FreeHintWaitsForLayout { get; init; }
+
+    /// <summary>The train carries halves of pictures, a little larger than whole ones.</summary>
+    public bool CarriesHalves { get; init; }
+
     /// <summary>The bot's hard mode for this kind (besides silhouettes, which are always hard).</summary>
     public Func<LevelModel, bool> IsModeHard { get; init; } = static _ => false;
 

@@ -8,8 +8,14 @@ namespace Lanternmoor.Game;
 /// </summary>
 public static class LevelKindRegistry
 {
+    /// <summary>The icon the level windows show for a type: its kind's own, the plain pairs' for a type no kind has.</summary>
+    public static string WindowIconOf(string? type) => Find(type)?.WindowIcon ?? PlainIcon;
+
     /// <summary>The kind of a level whose type string names none (a fresh level model, a test's).</summary>
     public static readonly LevelKind Unknown = new() { Type = string.Empty };
+
+    /// <summary>The icon the level windows show for a kind without one of its own: the plain pairs'.</summary>
+    public const string PlainIcon = "pairs";
 
     /// <summary>The series levels: the panel's four plates ask for series of four pictures, of which the scenario has enough for eight.</summary>
     private static readonly ScenarioDesign SeriesDesign = new()
@@ -29,7 +35,9 @@ public static class LevelKindRegistry
             Type = "pairs",
             Setup = LevelBuildSetup.BuildPairLevel,
             Builder = PairKindBuilder.Instance,
+            ReadsOwnFamily = true,
             HelpIcons = ["pairs"],
+            HelpIconArt = new("pairs", PictureShapeClass.Other, Ink.Sky, LevelKindIcons.Pairs),
             NamedByModifiers = true,
             IsModeHard = static l => l.Word >= 1,
             IsModeEasy = static l => l.Word <= 0,
@@ -40,8 +48,10 @@ public static class LevelKindRegistry
             Type = "tripples",
             Setup = LevelBuildSetup.BuildTripleLevel,
             Builder = TripleKindBuilder.Triples,
+            ReadsOwnFamily = true,
             Traits = LevelKindTraits.Triples,
             HelpIcons = ["tripples"],
+            HelpIconArt = new("tripples", PictureShapeClass.Other, Ink.Violet, LevelKindIcons.Triples),
             IsModeHard = static l => l.Word >= 1 || l.IsColor,
             IsModeEasy = static l => l.Word <= 0,
             Design = new() { StandIn = "tripples", InPairsFamily = true, MaxGroups = 12, SecondsPerGroup = 15 },
@@ -51,8 +61,10 @@ public static class LevelKindRegistry
             Type = "halves",
             Setup = LevelBuildSetup.BuildPairLevel,
             Builder = PairKindBuilder.Instance,
+            ReadsOwnFamily = true,
             Traits = LevelKindTraits.Halves,
             HelpIcons = ["halves"],
+            HelpIconArt = new("halves", PictureShapeClass.Other, Ink.Coral, LevelKindIcons.Halves),
             WholeSetFlies = true,
             IsModeHard = static _ => true,
             Design = new()
@@ -70,8 +82,10 @@ public static class LevelKindRegistry
             Type = "tripplespairs",
             Setup = LevelBuildSetup.BuildTriplesPairLevel,
             Builder = TripleKindBuilder.TriplesOfPairs,
+            ReadsOwnFamily = true,
             Traits = LevelKindTraits.Triples,
             HelpIcons = ["tripplespairs"],
+            HelpIconArt = new("tripplespairs", PictureShapeClass.Other, Ink.Teal, LevelKindIcons.TriplesOfPairs),
             IsModeHard = static l => l.IsColor || l.Word >= 1,
             IsModeEasy = static l => !l.IsColor && l.Word <= 0,
             Design = new() { StandIn = "tripplespairs", InPairsFamily = true, MaxGroups = 12, HasColourPictures = false },
@@ -85,6 +99,7 @@ public static class LevelKindRegistry
             MatchRule = BigSmallMatchRule.Instance,
             HintTargets = BigSmallHintTargets.Instance,
             HelpIcons = ["bigsmall"],
+            HelpIconArt = new("bigsmall", PictureShapeClass.Other, Ink.Orange, LevelKindIcons.BigSmall),
             IsModeEasy = static _ => true,
             Design = new() { FinalMaxGroups = 28, MaxFakes = 20, TurnsPerSet = 2, HasColourPictures = false, HasDoubleHeap = true, Modifiers = ["isBW", "isHeap", "isDouble", "siluet", "countOfLeaves", "isMoving", "isStaying", "isFog", "isRotate"] },
         },
@@ -96,6 +111,7 @@ public static class LevelKindRegistry
             Traits = LevelKindTraits.Transform,
             MatchRule = new TransformMatchRule(MatchRule.Common),
             HelpIcons = ["transformation"],
+            HelpIconArt = new("transformation", PictureShapeClass.Other, Ink.Purple, LevelKindIcons.Transformation),
             IsModeEasy = static _ => true,
             Design = new() { FinalMaxGroups = 12, MaxFakes = 10, SecondsPerGroup = 15, HasColourPictures = false, HasDoubleHeap = true, HasBot = false, Modifiers = ["isBW", "isHeap", "isDouble", "countOfLeaves", "isMoving", "isStaying", "isFog", "isRotate"] },
         },
@@ -104,10 +120,13 @@ public static class LevelKindRegistry
             Type = "associations",
             Setup = LevelBuildSetup.BuildAssociationLevel,
             Builder = AssociationKindBuilder.Instance,
+            PanelInColour = true,
+            PanelStaysInColour = true,
             Traits = LevelKindTraits.Association,
             HudSides = LevelHudSides.Siluets,
             Layout = LevelKindLayout.RaisedEventPanel,
             HelpIcons = ["associations"],
+            HelpIconArt = new("associations", PictureShapeClass.Other, Ink.Gold, LevelKindIcons.Associations),
             HelpHidesSiluetRule = true,
             HelpHidesSiluetIcon = true,
             IsModeHard = static _ => true,
@@ -123,6 +142,7 @@ public static class LevelKindRegistry
             HintTargets = CardSpotHintTargets.Instance,
             HudSides = LevelHudSides.CardSpot,
             HelpIcons = ["cardspot"],
+            HelpIconArt = new("cardspot", PictureShapeClass.Other, Ink.Red, LevelKindIcons.CardSpot),
             IsModeHard = static _ => true,
             Design = new()
             {
@@ -145,10 +165,12 @@ public static class LevelKindRegistry
             Type = "memories",
             Setup = LevelBuildSetup.BuildMemories,
             Builder = MemoriesKindBuilder.Instance,
+            FreeHintWaitsForLayout = true,
             Traits = LevelKindTraits.Memories,
             MatchRule = MemoriesMatchRule.Instance,
             HintTargets = MemoriesHintTargets.Instance,
             HelpIcons = ["memories"],
+            HelpIconArt = new("memories", PictureShapeClass.Other, Ink.Purple, LevelKindIcons.Memories),
             Design = new()
             {
                 FinalMaxGroups = 14,
@@ -165,12 +187,15 @@ public static class LevelKindRegistry
             Type = "associativeSeries",
             Setup = LevelBuildSetup.BuildAssociativeSeriesLevel,
             Builder = AssociativeSeriesKindBuilder.Instance,
+            PanelInColour = true,
+            PanelStaysInColour = true,
             Traits = LevelKindTraits.AssociativeSeries,
             MatchRule = SeriesMatchRule.Instance,
             HintTargets = SeriesHintTargets.Instance,
             HudSides = LevelHudSides.OddOne,
             Layout = LevelKindLayout.TallPanel | LevelKindLayout.RaisedEventPanel,
             HelpIcons = ["associativeSeries"],
+            HelpIconArt = new("associativeSeries", PictureShapeClass.Other, Ink.Green, LevelKindIcons.Series),
             HelpHidesSiluetRule = true,
             HelpHidesSiluetIcon = true,
             HelpLevelMode = "associativeSeriesTriple",
@@ -180,11 +205,12 @@ public static class LevelKindRegistry
         {
             Type = "train",
             Setup = LevelBuildSetup.BuildtrainLevel,
-            Builder = TrainKindBuilder.Instance,
+            Builder = TrainKindBuilder.Whole,
             Traits = LevelKindTraits.Train,
             HintTargets = TrainHintTargets.Instance,
             Layout = LevelKindLayout.BottomPanel | LevelKindLayout.TallPanel,
             HelpIcons = ["train"],
+            HelpIconArt = new("train", PictureShapeClass.Other, Ink.Red, LevelKindIcons.Train),
             HelpHeader = "train",
             HelpModes = ["train"],
             Design = new() { FinalMaxGroups = 14, MaxFakes = 2, HasColourPictures = false, HasBombs = false, HasBot = false, Modifiers = ["isBW"], Attributes = TrainAttributes },
@@ -259,7 +285,8 @@ public static class LevelKindRegistry
         {
             Type = "trainHalf",
             Setup = LevelBuildSetup.BuildtrainLevel,
-            Builder = TrainKindBuilder.Instance,
+            Builder = TrainKindBuilder.Halves,
+            CarriesHalves = true,
             Traits = LevelKindTraits.Train,
             HintTargets = TrainHintTargets.Instance,
             Layout = LevelKindLayout.BottomPanel | LevelKindLayout.TallPanel,

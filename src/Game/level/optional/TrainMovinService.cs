@@ -90,7 +90,7 @@ public class TrainMovinService : Component, ITickable, IDisposable
     {
         ArgumentNullException.ThrowIfNull(levelModel);
         LevelModel = levelModel;
-        m_scaleItem = levelModel.Type == "trainHalf" ? CARGO_SIZE * 1.05f : CARGO_SIZE;
+        m_scaleItem = LevelKindRegistry.Of(levelModel.Type).CarriesHalves ? CARGO_SIZE * 1.05f : CARGO_SIZE;
         m_speed = levelModel.TrainSpeed > 0f ? levelModel.TrainSpeed : 1f;
         InitmTrainCarriages(Math.Max(1, levelModel.PlatformCount));
         // The train spans the screen's width: wider screens scale it up.

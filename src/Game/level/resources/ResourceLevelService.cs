@@ -140,8 +140,9 @@ public class ResourceLevelService
             }
         }
 
-        var halves = LevelKindRegistry.Of(level.Type).Has(LevelKindTraits.Halves);
-        if (level.Type is not ("pairs" or "tripples" or "tripplespairs" or "halves"))
+        var kind = level.Kind;
+        var halves = kind.Has(LevelKindTraits.Halves);
+        if (!kind.ReadsOwnFamily)
         {
             // Kinds that read across the families: every common step of every subpack, the coloured and the halves.
             for (var subpack = 1; subpack <= 4; subpack++)

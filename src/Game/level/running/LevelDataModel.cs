@@ -149,7 +149,7 @@ public class LevelDataModel
     /// <summary>Sum of the combo points.</summary>
     public int ComboScore { get; set; }
 
-    /// <summary>The level's type string ("pairs", "tripples", ...); setting it sets <see cref="Kind"/>.</summary>
+    /// <summary>The level's type string as the scenario files spell it; setting it sets <see cref="Kind"/>.</summary>
     public string TypeLevel
     {
         get => m_typeLevel;

@@ -2,7 +2,7 @@ namespace Lanternmoor.Game;
 
 /// <summary>
 /// Deals the items of a train level: for every pair a field item and its twin (the same picture, the
-/// other half in "trainHalf", another colour in colour levels), the twin inactive until the train loads it; then the
+/// other half on the half train, another colour in colour levels), the twin inactive until the train loads it; then the
 /// fakes; then the field items spread over the field. The identifiers run 2, 3, 5, 8, ... so the last pairs built
 /// have the highest ones, which the train loads first.
 /// </summary>
@@ -12,11 +12,14 @@ public class TrainBuilder : SetBuilder
     private readonly List<Sprite> m_sprites;
     private readonly Material? m_materialBW;
     private readonly Vector3 m_scale;
+    private readonly bool m_halves;
     private int m_startID = 2;
 
-    public TrainBuilder(LevelModel levelModel, FactoryItem factoryItem, List<Sprite> sprites, Material? materialBW, ItemBuildServices services)
+    /// <param name="halves">The twins are the two halves of one picture (the half train).</param>
+    public TrainBuilder(LevelModel levelModel, bool halves, FactoryItem factoryItem, List<Sprite> sprites, Material? materialBW, ItemBuildServices services)
         : base(levelModel, services)
     {
+        m_halves = halves;
         m_factoryItem = factoryItem;
         m_sprites = sprites ?? throw new ArgumentNullException(nameof(sprites));
         m_materialBW = materialBW;
@@ -26,7 +29,7 @@ public class TrainBuilder : SetBuilder
     /// <summary>The pairs dealt; fewer than asked when the pictures ran out.</summary>
     public int PairCount { get; private set; }
 
-    private bool IsHalf => m_levelModel.Type == "trainHalf";
+    private bool IsHalf => m_halves;
 
     /// <summary>Deals the items: a pair or a fake a step of <paramref name="steps"/> where it spreads them over frames, then places them.</summary>
     public void Build(StagedStart? steps = null)

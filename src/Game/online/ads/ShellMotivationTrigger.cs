@@ -10,6 +10,9 @@ public sealed class ShellMotivationTrigger : MotivationTriggerBase
 {
     public const string m_TIME_KEY = "ADSTrigger_{0}_shell_{1}_timeKey";
 
+    /// <summary>The most slots a trigger keeps, whatever a configuration asks: every count walks them all.</summary>
+    public const int MaxSlots = 20;
+
     private readonly int m_CLIP_SIZE;
     private readonly bool m_isPayingUserOnSessionStart;
     private readonly GlobalConst m_globalConst;
@@ -19,7 +22,12 @@ public sealed class ShellMotivationTrigger : MotivationTriggerBase
     public ShellMotivationTrigger(MotivationTriggerType type, int slots, float rechargeMinutes, IGameState gameState, GlobalConst globalConst, bool isPayingUserOnSessionStart, Func<DateTime> utcNow)
         : base(type, gameState, utcNow)
     {
-        m_CLIP_SIZE = slots;
+        if (slots is < 0 or > MaxSlots)
+        {
+            Log.Error($"[ADS] The {type} trigger was asked for {slots} slots; it keeps {Math.Clamp(slots, 0, MaxSlots)}.");
+        }
+
+        m_CLIP_SIZE = Math.Clamp(slots, 0, MaxSlots);
         m_CUSTOM_RECHARGE_DURATION = rechargeMinutes;
         m_globalConst = globalConst;
         m_isPayingUserOnSessionStart = isPayingUserOnSessionStart;

@@ -8,11 +8,17 @@ namespace Lanternmoor.Game;
 /// <see cref="IBackendClient"/> over JSON POSTs to our backend ("/Client/" + operation), through the engine's web
 /// service, so every answer comes back on the main loop. The session ticket is kept in memory only and sent in
 /// the header "X-Authorization"; an answer "not authenticated" forgets it. Answers are read under the small-body
-/// cap; an answer that is no envelope is a connection error.
+/// cap; an answer that is no envelope is a connection error. An answer the backend marks retryable (its database
+/// was out of reach) is asked again after 0.5, 1 and 2 seconds before its error is handed on, so a short outage
+/// costs the caller nothing; what the caller keeps pending (the cloud save's batch in flight) stays pending
+/// through an error all the same.
 /// </summary>
 public sealed class HttpBackendClient : IBackendClient
 {
     private static readonly TimeSpan s_timeout = TimeSpan.FromSeconds(15);
+
+    /// <summary>The waits before each new try of a call answered retryable.</summary>
+    public static readonly IReadOnlyList<TimeSpan> RetryDelays = [TimeSpan.FromSeconds(0.5), TimeSpan.FromSeconds(1), TimeSpan.FromSeconds(2)];
 
     private readonly WebService m_web;
     private readonly BackendEndpoint? m_endpoint;
@@ -138,7 +144,20 @@ public sealed class HttpBackendClient : IBackendClient
             }
 
             var headers = needsTicket ? new Dictionary<string, string> { ["X-Authorization"] = m_ticket! } : null;
-            var response = await m_web.PostJson(baseUrl + "/Client/" + operation, body.ToJsonString(), headers, s_timeout).Task;
+            var text = body.ToJsonString();
+            var response = await m_web.PostJson(baseUrl + "/Client/" + operation, text, headers, s_timeout).Task;
+            foreach (var delay in RetryDelays)
+            {
+                if (!IsRetryable(response))
+                {
+                    break;
+                }
+
+                Log.Warning($"[Playfab] {operation}: the backend asks to try again; next try in {delay.TotalSeconds:0.#} s");
+                await Task.Delay(delay);
+                response = await m_web.PostJson(baseUrl + "/Client/" + operation, text, headers, s_timeout).Task;
+            }
+
             Answer(response, onData, onError);
         }
         catch (Exception e)
@@ -146,6 +165,24 @@ public sealed class HttpBackendClient : IBackendClient
             // An endpoint whose server did not start, or a callback that threw: the call has failed, logged once.
             Log.Error($"[Playfab] {operation}: {e.GetType().Name}: {e.Message}");
             onError(NoAnswer(e.Message));
+        }
+    }
+
+    /// <summary>An error answer whose envelope says "retryable": the same request may succeed in a moment.</summary>
+    private static bool IsRetryable(WebResponse response)
+    {
+        if (response.Result != WebResult.ProtocolError || response.Text is not { Length: > 0 } text)
+        {
+            return false;
+        }
+
+        try
+        {
+            return JsonNode.Parse(text) is JsonObject answer && answer["retryable"] is JsonValue r && r.TryGetValue<bool>(out var retry) && retry;
+        }
+        catch (JsonException)
+        {
+            return false;
         }
     }
 

@@ -4,8 +4,9 @@ namespace Lanternmoor.Game;
 
 /// <summary>
 /// The cloud save: the four cloud states as versioned user data of the backend, one entry each (key = the
-/// state's instance key, value = its JSON). After every login the validation decides: newer cloud data wins and
-/// is applied, else local changes (or, for a new player, everything) are uploaded. Changed states are collected
+/// state's instance key, value = its JSON). After every login the validation decides: newer cloud data is applied
+/// where this device has no unsaved change of its own, the player chooses where both changed, and local changes (or,
+/// for a new player, everything) are uploaded. Changed states are collected
 /// and sent every <see cref="UpdateInterval"/> seconds, at most 10 entries a write, the interval growing after
 /// rate-limit errors and shrinking after successes.
 /// </summary>
@@ -198,7 +199,11 @@ public sealed partial class PlayFabService
         Bus.OnDataValidatComplete();
     }
 
-    public void UploadAllDataToCloud() => UploadDataToCloud(GetAllDataForCloud(), true, () => { });
+    public void UploadAllDataToCloud()
+    {
+        var data = GetAllDataForCloud();
+        UploadDataToCloud(data, true, () => ConfirmUploaded(data));
+    }
 
     /// <summary>One entry for each cloud state, in the order crystals, consumable boosters, non-consumable boosters, energy bottles.</summary>
     public OrderedDictionary<string, string> GetAllDataForCloud()
@@ -282,7 +287,7 @@ public sealed partial class PlayFabService
         StoreUnsavedChanges();
     }
 
-    /// <summary>Would ask the player between local and cloud progress; the cloud save decides without asking, so nothing calls it.</summary>
+    /// <summary>Asks the player between this device's progress and the cloud's when both changed the same state.</summary>
     public void ShowVersionSelectionDialog(GameProgressDTO localData, GameProgressDTO cloudData, Action chooseLocal, Action chooseCloud) =>
         Bus.OnShowDataSourceWindow(
             this.Term("common/data_source_selection_header"),
@@ -354,78 +359,208 @@ public sealed partial class PlayFabService
         storage.CloudSave = this;
     }
 
+    /// <summary>
+    /// The decision of a validation. A change made on this device and not yet confirmed by the backend is never
+    /// overwritten without the player's word: the one-time reset only stores its mark; newer cloud entries are applied
+    /// where this device changed nothing (or holds the same values); where both changed, the player chooses in the
+    /// data-source window, and until then the local states stay as they are and nothing is sent.
+    /// </summary>
     private void OnCloudDataRead(BackendUserData answer)
     {
-        HashSet<string> localChanges;
         if (!Prefs.HasKey(HAVE_RESET_CLIENT_CHANGES))
         {
-            Prefs.SetString(UNSAVED_CHANGES, string.Empty);
-            UnsavedChanges.Clear();
+            // Kept for installations that stored changes before the mark existed: they are this device's own and stay.
             Prefs.SetInt(HAVE_RESET_CLIENT_CHANGES, 1);
-            localChanges = new HashSet<string>(StringComparer.Ordinal);
-        }
-        else
-        {
-            localChanges = UnsavedChanges;
         }
 
+        var localChanges = UnsavedChanges.ToList();
         Log.Warning($"ValidateCloudSave DONE ver={answer.DataVersion}");
         if (answer.DataVersion == 0)
         {
+            Log.Info("[CloudSave] The backend holds nothing for this player: every cloud state is uploaded.");
             UploadAllDataToCloud();
+            return;
         }
-        else if (localChanges.Count > 0 && answer.Data.Count == 0)
+
+        var cloud = answer.Data.Where(e => IsUsableCloudEntry(e.Key, e.Value)).ToDictionary(e => e.Key, e => e.Value, StringComparer.Ordinal);
+        var conflicts = localChanges.Where(key => cloud.TryGetValue(key, out var json) && !SameValues(Setup.Storage.DataStates.Serialize(new InstanceKey(key)), json)).ToList();
+        if (conflicts.Count == 0)
         {
-            UploadDataToCloud(localChanges.ToList(), false, () =>
+            if (cloud.Count > 0)
             {
-                UnsavedChanges.Clear();
-                StoreUnsavedChanges();
-            });
+                Log.Info($"[CloudSave] Newer cloud entries are taken ({string.Join(",", cloud.Keys)}); no change of this device differs from them.");
+            }
+
+            ApplyCloudData(cloud, answer.DataVersion);
+            UploadLocalChanges();
+            return;
         }
-        else if (answer.Data.Count > 0)
+
+        Log.Warning($"[CloudSave] Both this device ({string.Join(",", conflicts)}) and the cloud changed; the player chooses which to keep.");
+        var chosen = false;
+        ShowVersionSelectionDialog(Progress(key => Setup.Storage.DataStates.Serialize(new InstanceKey(key))), Progress(key => cloud.GetValueOrDefault(key)), () =>
         {
-            ApplyCloudData(answer);
-            CompleteCloudValidation();
+            if (Choose(ref chosen))
+            {
+                Log.Info("[CloudSave] The player keeps this device's progress: it is uploaded.");
+                ApplyCloudData(cloud.Where(e => !conflicts.Contains(e.Key)).ToDictionary(e => e.Key, e => e.Value, StringComparer.Ordinal), answer.DataVersion);
+                UploadLocalChanges();
+            }
+        }, () =>
+        {
+            if (Choose(ref chosen))
+            {
+                Log.Info("[CloudSave] The player takes the cloud's progress: it replaces this device's.");
+                ApplyCloudData(cloud, answer.DataVersion);
+                UploadLocalChanges();
+            }
+        });
+    }
+
+    private static bool Choose(ref bool chosen)
+    {
+        if (chosen)
+        {
+            return false;
         }
-        else
+
+        chosen = true;
+        return true;
+    }
+
+    /// <summary>Uploads the states this device changed and the backend has not confirmed; the validation completes when they are written.</summary>
+    private void UploadLocalChanges()
+    {
+        var data = new OrderedDictionary<string, string>(StringComparer.Ordinal);
+        foreach (var key in UnsavedChanges)
+        {
+            if (Setup.Storage.DataStates.Serialize(new InstanceKey(key)) is { } json)
+            {
+                data[key] = json;
+            }
+        }
+
+        if (data.Count == 0)
         {
             CompleteCloudValidation();
+            return;
+        }
+
+        Log.Info($"[CloudSave] This device's changes are uploaded ({string.Join(",", data.Keys)}).");
+        UploadDataToCloud(data, false, () => ConfirmUploaded(data));
+    }
+
+    /// <summary>An upload was written: every state still holding the values it carried is saved, and nothing of it waits to be sent again.</summary>
+    private void ConfirmUploaded(OrderedDictionary<string, string> uploaded)
+    {
+        foreach (var (key, json) in uploaded)
+        {
+            var instance = new InstanceKey(key);
+            if (Setup.Storage.DataStates.Serialize(instance) != json)
+            {
+                continue;
+            }
+
+            markedToSend.Unmark(instance);
+            if (dataToSend.TryGetValue(key, out var waiting) && waiting == json)
+            {
+                dataToSend.Remove(key);
+            }
+
+            UnsavedChanges.Remove(key);
+        }
+
+        StoreUnsavedChanges();
+    }
+
+    private bool IsUsableCloudEntry(string key, string? json)
+    {
+        if (IsAcceptedCloudEntry(key, json, out var reason))
+        {
+            return true;
+        }
+
+        Log.Error($"[Playfab] The cloud entry '{Shown(key)}' is skipped: {reason}.");
+        return false;
+    }
+
+    /// <summary>Whether two serialised states hold the same numbers, a missing member counting as 0 (as applying reads it).</summary>
+    private static bool SameValues(string? local, string cloud)
+    {
+        var a = Members(local);
+        var b = Members(cloud);
+        return a is not null && b is not null && a.Keys.Union(b.Keys).All(name => a.GetValueOrDefault(name) == b.GetValueOrDefault(name));
+    }
+
+    private static Dictionary<string, long>? Members(string? json)
+    {
+        if (json is null)
+        {
+            return null;
+        }
+
+        try
+        {
+            using var document = JsonDocument.Parse(json);
+            if (document.RootElement.ValueKind != JsonValueKind.Object)
+            {
+                return null;
+            }
+
+            var members = new Dictionary<string, long>(StringComparer.Ordinal);
+            foreach (var member in document.RootElement.EnumerateObject())
+            {
+                members[member.Name] = member.Value.ValueKind == JsonValueKind.Number && member.Value.TryGetInt64(out var value) ? value : long.MinValue;
+            }
+
+            return members;
+        }
+        catch (JsonException)
+        {
+            return null;
         }
     }
 
-    private void ApplyCloudData(BackendUserData answer)
+    private static GameProgressDTO Progress(Func<string, string?> serialised)
+    {
+        var crystals = Members(serialised(nameof(CrystalsCount)))?.GetValueOrDefault(CrystalsCount.CRYSTALS_COUNT) ?? 0;
+        return new GameProgressDTO(0, 0, (int)Math.Clamp(crystals, 0, int.MaxValue));
+    }
+
+    /// <summary>
+    /// Applies accepted cloud entries and stores the version they came with in one transaction, so a game stopped
+    /// in the middle either has them all with their version or none: the same entries are never applied twice.
+    /// </summary>
+    private void ApplyCloudData(IReadOnlyDictionary<string, string> entries, uint version)
     {
         disableUpdates = true;
         try
         {
-            foreach (var (key, json) in answer.Data)
+            Prefs.Batch(() =>
             {
-                if (!IsAcceptedCloudEntry(key, json, out var reason))
+                foreach (var (key, json) in entries)
                 {
-                    Log.Error($"[Playfab] The cloud entry '{Shown(key)}' is skipped: {reason}.");
-                    continue;
+                    var instance = new InstanceKey(key);
+                    if (!Setup.Storage.DataStates.Deserialize(instance, json))
+                    {
+                        Log.Error($"[Playfab] The cloud entry '{key}' could not be applied.");
+                        continue;
+                    }
+
+                    // The cloud copy replaced the local one: nothing of it is left to send back.
+                    markedToSend.Unmark(instance);
+                    dataToSend.Remove(key);
+                    UnsavedChanges.Remove(key);
                 }
 
-                var instance = new InstanceKey(key);
-                if (!Setup.Storage.DataStates.Deserialize(instance, json))
-                {
-                    Log.Error($"[Playfab] The cloud entry '{key}' could not be applied.");
-                    continue;
-                }
-
-                // The cloud copy replaced the local one, local changes included: nothing of it is left to send back.
-                markedToSend.Unmark(instance);
-                dataToSend.Remove(key);
-                UnsavedChanges.Remove(key);
-            }
-
-            StoreUnsavedChanges();
-
-            // Applied once: a reconnect asks only for what changed after this version.
-            SetServerDataVersion(answer.DataVersion);
+                StoreUnsavedChanges();
+                SetServerDataVersion(version);
+            });
         }
         catch (Exception e) when (e is not OutOfMemoryException)
         {
+            // The transaction is undone: the unsaved-change set is read again from what the disk still holds.
+            _unsavedChanges = null;
             Log.Error("[Playfab] Applying the cloud data failed: " + e.Message);
         }
         finally

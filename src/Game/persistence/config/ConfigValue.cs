@@ -4,7 +4,8 @@ namespace Lanternmoor.Game;
 /// The ways every configuration reader turns attribute text into values. All numbers are read with the
 /// invariant culture: the files are written with "." as decimal point, and a German or French desktop must
 /// read "1.5" as 1.5, not as 15 or 0. The lenient readings answer 0 or false for text they cannot read; the
-/// strict ones throw <see cref="ConfigFormatException"/>, which ends the read of the whole file.
+/// strict ones, and the ranged ones, throw <see cref="ConfigFormatException"/>, which ends the read of the whole
+/// file: a downloaded copy is then deleted and the shipped one read.
 /// </summary>
 public static class ConfigValue
 {
@@ -14,19 +15,37 @@ public static class ConfigValue
     /// <summary>An optionally signed whole number, white space around it allowed; anything else gives 0.</summary>
     public static int Integer(string? text) => TryInteger(text, out var value) ? value : 0;
 
-    public static int StrictInteger(string? text, string attribute) =>
-        TryInteger(text, out var value) ? value : throw Refused(attribute, text, "a whole number");
+    /// <summary>A whole number from <paramref name="min"/> to <paramref name="max"/>; anything else does not follow the format.</summary>
+    public static int Integer(string? text, string attribute, int min, int max)
+    {
+        var value = StrictInteger(text, attribute);
+        return value >= min && value <= max ? value : throw OutOfRange(attribute, text, min, max);
+    }
 
-    /// <summary>"." as decimal point, optional sign and exponent, no group separators; anything else (also NaN and infinities) gives 0.</summary>
-    public static float InvariantDecimal(string? text)
+    /// <summary>A decimal from <paramref name="min"/> to <paramref name="max"/>; anything else does not follow the format.</summary>
+    public static float Decimal(string? text, string attribute, float min, float max)
+    {
+        var value = StrictDecimal(text, attribute);
+        return value >= min && value <= max ? value : throw OutOfRange(attribute, text, min, max);
+    }
+
+    /// <summary>"." as decimal point, optional sign and exponent, no group separators; anything else (also NaN and infinities) does not follow the format.</summary>
+    public static float StrictDecimal(string? text, string attribute)
     {
         if (text is null || !float.TryParse(text, DecimalStyle, CultureInfo.InvariantCulture, out var value) || !float.IsFinite(value))
         {
-            return 0f;
+            throw Refused(attribute, text, "a number with \".\" as decimal point");
         }
 
         return value;
     }
+
+    public static int StrictInteger(string? text, string attribute) =>
+        TryInteger(text, out var value) ? value : throw Refused(attribute, text, "a whole number");
+
+    /// <summary>"." as decimal point, optional sign and exponent, no group separators; anything else (also NaN and infinities) gives 0.</summary>
+    public static float InvariantDecimal(string? text) =>
+        text is not null && float.TryParse(text, DecimalStyle, CultureInfo.InvariantCulture, out var value) && float.IsFinite(value) ? value : 0f;
 
     /// <summary>
     /// The decimals the files call culture-dependent. They are read exactly like <see cref="InvariantDecimal"/>:
@@ -125,6 +144,9 @@ public static class ConfigValue
 
         return list;
     }
+
+    private static ConfigFormatException OutOfRange<T>(string attribute, string? text, T min, T max) =>
+        new($"the attribute \"{attribute}\" holds '{text}', which is outside {min}..{max}");
 
     private static ConfigFormatException Refused(string attribute, string? text, string expected) =>
         new($"the attribute \"{attribute}\" holds '{text}', which is not {expected}");

@@ -139,6 +139,14 @@ public partial class FileManager
         return list;
     }
 
+    private static void Named(XmlElement element, string name)
+    {
+        if (element.Name != name)
+        {
+            throw new ConfigFormatException($"a \"{element.Name}\" element stands where a \"{name}\" must");
+        }
+    }
+
     private List<LevelModel> ReadCupsLevels(string path) => WalkLevels(LoadRoot(path, "game"));
 
     private List<LevelModel> WalkLevels(XmlElement game)
@@ -147,6 +155,8 @@ public partial class FileManager
         var list = new List<LevelModel>();
         foreach (var level in StrictElementsOf(levels))
         {
+            // Only "level" elements make levels: anything else under "levels" is no level.
+            Named(level, "level");
             var number = Integer(level, "levelNumber", 0);
             var bgIndex = Integer(level, "bgIndex", 0);
             if (Attr(level, "type") == BONUSE_LEVEL_TYPE)

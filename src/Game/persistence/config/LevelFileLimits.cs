@@ -50,10 +50,15 @@ public static class LevelFileLimits
         foreach (var (attribute, min, max) in s_ranges)
         {
             var text = description.GetAttributeNode(attribute)?.Value;
-            if (text is null || !long.TryParse(text.Trim(), NumberStyles.Integer, CultureInfo.InvariantCulture, out var value))
+            if (text is null)
             {
-                // Missing keeps the default; text that is not a number is the value readers' to refuse.
+                // Missing keeps the default.
                 continue;
+            }
+
+            if (!long.TryParse(text.Trim(), NumberStyles.Integer, CultureInfo.InvariantCulture, out var value))
+            {
+                throw new ConfigFormatException($"level {levelNumber}: {attribute}=\"{text}\" is not a whole number");
             }
 
             if (value < min || value > max)

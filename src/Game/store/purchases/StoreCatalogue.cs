@@ -6,11 +6,15 @@ namespace Lanternmoor.Game;
 /// The product catalogue shipped as "Store/catalogue.json" in the game's data: one row per product with its
 /// <see cref="ProductMeta"/> ("productID" by name, "googleplayID", "appstoreID", "productType" 0 consumable,
 /// 1 non-consumable, 2 subscription) and what the local store sells it for ("title", "price", "currency",
-/// "available"). A row that cannot be read, or repeats a product or a store id, is logged and left out.
+/// "available"). A row that cannot be read (a price that is missing, not a number or outside 0..10,000 among them),
+/// or repeats a product or a store id, is logged and left out.
 /// </summary>
 public sealed class StoreCatalogue
 {
     public const string RelativePath = "Store/catalogue.json";
+
+    /// <summary>The most a product may cost in the local store.</summary>
+    public const decimal MaxPrice = 10_000m;
 
     private StoreCatalogue(List<ProductMeta> products, List<LocalStoreListing> listings)
     {
@@ -104,7 +108,12 @@ public sealed class StoreCatalogue
             return false;
         }
 
-        var price = row.TryGetProperty("price", out var p) && p.TryGetDecimal(out var d) && d >= 0m ? d : 0m;
+        if (!row.TryGetProperty("price", out var p) || p.ValueKind != JsonValueKind.Number || !p.TryGetDecimal(out var price) || price < 0m || price > MaxPrice)
+        {
+            problem = $"{product} has no price from 0 to {MaxPrice.ToString(CultureInfo.InvariantCulture)}";
+            return false;
+        }
+
         var currency = Text(row, "currency");
         var available = row.TryGetProperty("available", out var a) && a.ValueKind == JsonValueKind.True;
         meta = new ProductMeta(product, storeId, Text(row, "appstoreID"), (StoreProductType)type);

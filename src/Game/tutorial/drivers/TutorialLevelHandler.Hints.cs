@@ -31,12 +31,13 @@ public partial class TutorialLevelHandler
             return "color";
         }
 
-        return L.IsMemories ? "memories" : L.TypeLevel;
+        return L.TypeLevel;
     }
 
     /// <summary>
     /// When a tutorial ends, when the pre-level step started none, and when a card-spot level lays its first card:
-    /// the first level of a look (and then of a type, staying or leafy) gets a free hint, memories after 4.6 s.
+    /// the first level of a look (and then of a type, staying or leafy) gets a free hint; a kind whose cards are laid
+    /// first (memories) gets it after 4.6 s.
     /// </summary>
     public void ShowHintHelp()
     {
@@ -49,7 +50,7 @@ public partial class TutorialLevelHandler
         var first = K.FIRST_LEVEL_ENTER + kind;
         if (!m_gameState.HasKey(first))
         {
-            if (kind == "memories")
+            if (kind == L.TypeLevel && L.Kind.FreeHintWaitsForLayout)
             {
                 ForceHintLater();
             }

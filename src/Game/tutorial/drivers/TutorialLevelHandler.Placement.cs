@@ -138,7 +138,7 @@ public partial class TutorialLevelHandler
     {
         if (items is null || items.Count < 2)
         {
-            ReportOnce("train", "[Tutorial] The train tutorial needs two cargo items.");
+            ReportOnce("train cargo", "[Tutorial] The train tutorial needs two cargo items.");
             return;
         }
 

@@ -9,10 +9,10 @@ public sealed class FmtTests : HostTests
     {
         File.WriteAllText(
             Path.Combine(m_folder, "English.txt"),
-            "@language English\n@code en\ncommon/days_single_text = d\ncommon/hours_single_text = h\ncommon/minutes_single_text = m\ncommon/seconds_single_text = s\n");
+            "@language English\n@code en\ncommon/days_single_text = d\ncommon/hours_single_text = h\ncommon/minutes_single_text = m\ncommon/seconds_single_text = s\ncommon/time_unit_format = {0}{1}\ncommon/time_units_joined = {0}:{1}\n");
         File.WriteAllText(
             Path.Combine(m_folder, "Russian.txt"),
-            "@language Russian\n@code ru\ncommon/days_single_text = д\ncommon/hours_single_text = ч\ncommon/minutes_single_text = м\ncommon/seconds_single_text = с\n");
+            "@language Russian\n@code ru\ncommon/days_single_text = д\ncommon/hours_single_text = ч\ncommon/minutes_single_text = м\ncommon/seconds_single_text = с\ncommon/time_unit_format = {0} {1}\ncommon/time_units_joined = {0} {1}\n");
         m_localization = new LocalizationService(m_host.World, m_folder, Path.Combine(m_folder, "language.txt"), new System.Globalization.CultureInfo("en-GB"));
         m_host.World.SetService(m_localization);
     }
@@ -53,7 +53,7 @@ public sealed class FmtTests : HostTests
     {
         Assert.Equal("1h:1m", Fmt.FmtInterval(m_localization, 3660f, false, true));
         m_localization.CurrentLanguage = "Russian";
-        Assert.Equal("1ч:1м", Fmt.FmtInterval(m_localization, 3660f, false, true));
+        Assert.Equal("1 ч 1 м", Fmt.FmtInterval(m_localization, 3660f, false, true));
     }
 
     [Theory]

@@ -19,7 +19,11 @@ public sealed class ShippedTermsTests : HostTests
 
     [Theory]
     [InlineData("English", "1d:1h", "1m:05s")]
-    [InlineData("Russian", "1д:1ч", "1м:05с")]
+    [InlineData("Russian", "1 д 1 ч", "1 мин 05 с")]
+    [InlineData("Ukrainian", "1 д 1 год", "1 хв 05 с")]
+    [InlineData("German", "1 T. 1 Std.", "1 Min. 05 Sek.")]
+    [InlineData("Dutch (Netherlands)", "1 d 1 u", "1 min 05 s")]
+    [InlineData("French", "1 j 1 h", "1 min 05 s")]
     public void The_shipped_languages_label_every_countdown_unit(string language, string dayAndHour, string minuteAndSeconds)
     {
         m_localization.CurrentLanguage = language;

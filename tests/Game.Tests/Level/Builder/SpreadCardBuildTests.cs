@@ -125,7 +125,7 @@ public sealed class SpreadCardBuildTests : IDisposable
                     field.Container.Resolve<ItemGridService>().Random = new RandomSource(3);
                     field.Container.Resolve<CellService>().Random = new RandomSource(4);
                     var model = field.Level(kind, pairs, fakes, l => l.PlatformCount = 6);
-                    var builder = new TrainBuilder(model, field.Items, sprites, Material.Greyscale, field.Services(random));
+                    var builder = new TrainBuilder(model, LevelKindRegistry.Of(kind).CarriesHalves, field.Items, sprites, Material.Greyscale, field.Services(random));
                     builder.Build(start);
                     snapshot = () =>
                     {

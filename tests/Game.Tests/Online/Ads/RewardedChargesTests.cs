@@ -41,6 +41,17 @@ public sealed class RewardedChargesTests
         Assert.Equal("ADSTrigger_RewardEnergy_shell_2_timeKey", ShellMotivationTrigger.SlotKey(MotivationTriggerType.RewardEnergy, 2));
     }
 
+    [Theory]
+    [InlineData(int.MaxValue, ShellMotivationTrigger.MaxSlots)]
+    [InlineData(-5, 0)]
+    public void A_configuration_asking_for_slots_past_the_most_gets_the_most_and_the_count_ends(int asked, int kept)
+    {
+        using var f = new AdsFixture(c => c.EnergyAdCharges = asked).Loaded();
+        f.Holder.Initialize();
+
+        Assert.Equal(kept, f.Holder.MotivationTriggerCharges(MotivationTriggerType.RewardEnergy));
+    }
+
     [Fact]
     public void The_hint_never_runs_out_and_a_corrupt_stored_time_counts_as_charged()
     {

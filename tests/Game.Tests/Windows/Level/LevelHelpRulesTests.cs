@@ -12,7 +12,7 @@ public sealed class LevelHelpRulesTests
         Assert.Equal(["Help/help_pairs", "Help/modifier_silhouette"], LevelHelpMediator.MessageKeys(level));
         var tags = LevelHelpMediator.ModifierTags(level);
         Assert.Equal(["isSiluet"], tags);
-        Assert.Equal(15, LevelHelpMediator.GetSpriteIndex(tags[0]));
+        Assert.Equal("isSiluet", LevelHelpIcons.Names[LevelHelpMediator.GetSpriteIndex(tags[0])]);
     }
 
     [Fact]
@@ -124,7 +124,7 @@ public sealed class LevelHelpRulesTests
     [Fact]
     public void Every_named_icon_has_its_painted_picture_in_table_order()
     {
-        Assert.Equal(22, LevelHelpIcons.Names.Count);
+        Assert.Equal(LevelHelpIcons.Names.Count, LevelHelpIcons.Names.Distinct().Count());
         for (var i = 0; i < LevelHelpIcons.Names.Count; i++)
         {
             Assert.Equal(i, LevelHelpMediator.GetSpriteIndex(LevelHelpIcons.Names[i]));

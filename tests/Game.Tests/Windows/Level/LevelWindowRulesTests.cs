@@ -6,23 +6,36 @@ public sealed class LevelWindowRulesTests
     private static readonly GlobalConst C = new();
 
     [Theory]
-    [InlineData("pairs", 0)]
-    [InlineData("transformation", 4)]
-    [InlineData("transformationTripples", 4)]
-    [InlineData("halves", 6)]
-    [InlineData("cardspot", 5)]
-    [InlineData("memories", 0)]
-    [InlineData("", 0)]
-    public void The_exit_warning_picks_the_kind_picture_by_the_exact_type(string type, int index) =>
-        Assert.Equal(index, LevelExitWarningMediator.GetLevelTypeIndex(type));
+    [InlineData("pairs", "pairs")]
+    [InlineData("transformation", "transformation")]
+    [InlineData("transformationTripples", "transformation")]
+    [InlineData("transformationHalves", "halves")]
+    [InlineData("memories", "memories")]
+    [InlineData("trainHalf", "train")]
+    [InlineData("", "pairs")]
+    [InlineData("no such kind", "pairs")]
+    public void The_exit_warning_shows_the_kinds_first_icon_and_the_pairs_icon_for_an_unknown_type(string type, string icon) =>
+        Assert.Equal(icon, LevelHelpIcons.Names[LevelExitWarningMediator.GetLevelTypeIndex(type)]);
 
     [Theory]
-    [InlineData("transformationHalves", 0)]
-    [InlineData("associativeSeriesTriple", 13)]
-    [InlineData("trainHalf", 14)]
-    [InlineData("word", 10)]
-    public void The_lose_window_picks_the_mode_icon_with_pairs_for_unknown_modes(string mode, int index) =>
-        Assert.Equal(index, LoseLevelController.GetSpriteIndex(mode));
+    [InlineData("transformationHalves", "halves")]
+    [InlineData("associativeSeriesTriple", "associativeSeries")]
+    [InlineData("trainHalf", "train")]
+    [InlineData("word", "isWord")]
+    [InlineData("blackwhite", "isBW")]
+    [InlineData("unknown mode", "pairs")]
+    public void The_lose_window_shows_the_look_or_the_kinds_icon_with_pairs_for_unknown_modes(string mode, string icon) =>
+        Assert.Equal(icon, LevelHelpIcons.Names[LoseLevelController.GetSpriteIndex(mode)]);
+
+    [Fact]
+    public void Every_kind_the_windows_name_has_an_icon()
+    {
+        foreach (var kind in LevelKindRegistry.Current)
+        {
+            Assert.True(LevelExitWarningMediator.GetLevelTypeIndex(kind.Type) >= 0, kind.Type);
+            Assert.All(LevelPreviewMediatorBase.Modes(kind.Type), m => Assert.True(LevelPreviewMediatorBase.PictureIndex(m) >= 0, $"{kind.Type}: {m}"));
+        }
+    }
 
     [Fact]
     public void A_translations_backslash_n_breaks_the_line() =>

@@ -12,9 +12,9 @@ public sealed class LevelPreviewModesTests
         var modifiers = LevelPreviewMediatorBase.Modifiers(level);
 
         Assert.Equal(["train", "halves"], modes);
-        Assert.Equal([21, 6], modes.Select(LevelPreviewMediatorBase.PictureIndex));
         Assert.Equal(["isBot", "isFog", "halves"], modifiers);
-        Assert.Equal([17, -1, 6], modifiers.Select(LevelPreviewMediatorBase.PictureIndex));
+        // Every name but the fog's has a picture of its own; the fog has none on the preview.
+        Assert.Equal(modes.Concat(["isBot", null, "halves"]), modes.Concat(modifiers).Select(n => LevelPreviewMediatorBase.PictureIndex(n) is var i and >= 0 ? LevelHelpIcons.Names[i] : null));
     }
 
     [Theory]
@@ -30,15 +30,5 @@ public sealed class LevelPreviewModesTests
         var level = new LevelModel { Type = "associations", IsBlackWhite = true, CountOfBombs = 2, IsStaying = true, Siluet = 1, Word = 1 };
 
         Assert.Equal(["isBW", "isBomb", "isStaying", "isWord"], LevelPreviewMediatorBase.Modifiers(level));
-    }
-
-    [Fact]
-    public void The_picture_list_is_the_help_pages_in_its_order()
-    {
-        var names = LevelHelpIcons.Names;
-        foreach (var (name, index) in LevelPreviewMediatorBase.PictureIndices)
-        {
-            Assert.Equal(name, names[index]);
-        }
     }
 }

@@ -9,7 +9,7 @@ public interface ILevelExitWarningViewModel : IViewModel
 
     Image? LevelTypeImage { get; }
 
-    /// <summary>The pictures of the level kinds, in the order of <see cref="LevelExitWarningMediator.GetLevelTypeIndex"/>.</summary>
+    /// <summary>The help page's icons, which <see cref="LevelExitWarningMediator.GetLevelTypeIndex"/> counts in.</summary>
     IReadOnlyList<Sprite> Sprites { get; }
 
     Label? QuitBodyText { get; }

@@ -23,18 +23,8 @@ public class LevelExitWarningMediator : WindowMediator<LevelExitWarningRuntimeDa
     /// <summary>The exit data fetched at the last display.</summary>
     public LevelExitDataContainer? LevelExitContainer => m_levelExitContainer;
 
-    /// <summary>The index of a level kind's picture; kinds without one of their own show the pairs picture.</summary>
-    public static int GetLevelTypeIndex(string? levelType) => levelType switch
-    {
-        "pairs" => 0,
-        "tripples" => 1,
-        "tripplespairs" => 2,
-        "bigsmall" => 3,
-        "transformation" or "transformationTripples" => 4,
-        "cardspot" => 5,
-        "halves" => 6,
-        _ => 0,
-    };
+    /// <summary>The index of a level type's picture in the help page's icons (<see cref="LevelKind.WindowIcon"/>).</summary>
+    public static int GetLevelTypeIndex(string? levelType) => LevelHelpIcons.IndexOf(LevelKindRegistry.WindowIconOf(levelType));
 
     /// <summary>The translation's two-character "\n" marks become line breaks.</summary>
     public static string BreakLines(string text) => text.Replace("\\n", "\n", StringComparison.Ordinal);
@@ -63,7 +53,7 @@ public class LevelExitWarningMediator : WindowMediator<LevelExitWarningRuntimeDa
         {
             var index = GetLevelTypeIndex(exit.LevelType);
             var sprites = m_viewModel.Sprites;
-            var hasPicture = index < sprites.Count;
+            var hasPicture = index >= 0 && index < sprites.Count;
             if (hasPicture)
             {
                 kind.Sprite = sprites[index];

@@ -32,6 +32,7 @@ public static class LevelExitWarningTemplate
             .SkinButton("StayButton", buttons.Term(LevelWindowTerms.Stay), "green", out var stay, out _, 380f);
         stay.GameObject.AddComponent(new BackKeyButton());
         vm.m_eventBubbleElement = EventBubbleTemplate.Build(panel, BubblePlace, OneShotBubblePlace);
+        vm.m_sprites = LevelHelpIcons.Sprites();
         vm.m_closeButton = leave;
         vm.m_continueButton = stay;
         view.m_viewModel = vm;

@@ -18,23 +18,7 @@ public abstract partial class LevelPreviewMediatorBase : WindowMediator<ILevelPr
     public const int DOUBLE_SCORE_INDEX = 2;
     public const int MAGNET_INDEX = 3;
 
-    public const string ODD_ONE_TYPE = "associativeSeries";
-    public const string ODD_ONE_TRIPPLE_TYPE = "associativeSeriesTriple";
-    public const string RIVER_FLOW_TYPE = "train";
-    public const string RIVER_FLOW_HALF_TYPE = "trainHalf";
-    public const string MEMORIES_TYPE = "memories";
     public const string MATCH_THREE_TYPE = "matchthree";
-    public const string TRANSFORMATION_TRIPPLES_TYPE = "transformationTripples";
-    public const string TRANSFORMATION_TRIPPLES_PAIRS_TYPE = "transformationTripplesPairs";
-    public const string TRANSFORMATION_HALVES_TYPE = "transformationHalves";
-    public const string TRANSFORMATION_BIG_SMALL_TYPE = "transformationBigSmol";
-    public const string PAIRS_TYPE = "pairs";
-    public const string TRIPPLES_TYPE = "tripples";
-    public const string TRIPPLES_PAIRS_TYPE = "tripplespairs";
-    public const string BIG_SMALL_TYPE = "bigsmall";
-    public const string TRANSFORMATION_TYPE = "transformation";
-    public const string CARDSPOT_TYPE = "cardspot";
-    public const string ASSOCIATIONS_TYPE = "associations";
 
     public const string LEVEL_MODE_LOCALIZATION = "levelmode_";
     public const string SUB_MODE_LOCALIZATION = "submode_";
@@ -42,33 +26,6 @@ public abstract partial class LevelPreviewMediatorBase : WindowMediator<ILevelPr
     public const string TIP_MESSAGE_LOCALIZATION = "_tips";
     public const string BOOST_LOCKED_HEADER_LOCALIZATION = "boostLocked_header";
     public const string BOOST_LOCKED_MESSAGE_LOCALIZATION = "boostLocked_message";
-
-    /// <summary>The picture of each mode and modifier name, as an index of the view's picture list.</summary>
-    public static readonly IReadOnlyDictionary<string, int> PictureIndices = new Dictionary<string, int>
-    {
-        [PAIRS_TYPE] = 0,
-        [TRIPPLES_TYPE] = 1,
-        [TRIPPLES_PAIRS_TYPE] = 2,
-        [BIG_SMALL_TYPE] = 3,
-        [TRANSFORMATION_TYPE] = 4,
-        [CARDSPOT_TYPE] = 5,
-        [HALVES_TYPE] = 6,
-        [IS_BW_TYPE] = 7,
-        [IS_DOUBLE_TYPE] = 8,
-        [IS_BOMB_TYPE] = 9,
-        [IS_LEAVES_TYPE] = 10,
-        [IS_COLOR_TYPE] = 11,
-        [IS_HEAP_TYPE] = 12,
-        [IS_MOVING_TYPE] = 13,
-        [IS_STAYING_TYPE] = 14,
-        [IS_SILUET_TYPE] = 15,
-        [IS_WORD_TYPE] = 16,
-        [IS_BOT_TYPE] = 17,
-        [ASSOCIATIONS_TYPE] = 18,
-        [MEMORIES_TYPE] = 19,
-        [ODD_ONE_TYPE] = 20,
-        [RIVER_FLOW_TYPE] = 21,
-    };
 
     private const float EnergyPanelDropSeconds = 0.35f;
     private const float EnergyPanelDropHeight = 90f;
@@ -173,24 +130,15 @@ public abstract partial class LevelPreviewMediatorBase : WindowMediator<ILevelPr
             return names;
         }
 
-        // The preview's own rule: the silhouette icon stays off the association and series kinds.
-        return LevelHelpMediator.ModifierTags(level, level.Type is ASSOCIATIONS_TYPE or ODD_ONE_TYPE or ODD_ONE_TRIPPLE_TYPE);
+        // The silhouette icon stays off the kinds whose pictures are silhouettes anyway (associations, series).
+        return LevelHelpMediator.ModifierTags(level, level.Kind.HelpHidesSiluetIcon);
     }
 
-    /// <summary>The one or two mode names of a level type.</summary>
-    public static List<string> Modes(string type) => type switch
-    {
-        TRANSFORMATION_TRIPPLES_PAIRS_TYPE => [TRIPPLES_PAIRS_TYPE, TRANSFORMATION_TYPE],
-        TRANSFORMATION_TRIPPLES_TYPE => [TRANSFORMATION_TYPE, TRIPPLES_TYPE],
-        TRANSFORMATION_HALVES_TYPE => [HALVES_TYPE, TRANSFORMATION_TYPE],
-        TRANSFORMATION_BIG_SMALL_TYPE => [BIG_SMALL_TYPE, TRANSFORMATION_TYPE],
-        ODD_ONE_TRIPPLE_TYPE => [ODD_ONE_TYPE, TRIPPLES_TYPE],
-        RIVER_FLOW_HALF_TYPE => [RIVER_FLOW_TYPE, HALVES_TYPE],
-        _ => [type],
-    };
+    /// <summary>The one or two mode names of a level type: its kind's main-mode icons.</summary>
+    public static List<string> Modes(string type) => LevelHelpMediator.MainModes(type);
 
-    /// <summary>The picture index of a mode or modifier name; -1 for a name without a picture.</summary>
-    public static int PictureIndex(string? name) => name is not null && PictureIndices.TryGetValue(name, out var index) ? index : -1;
+    /// <summary>The picture index of a mode or modifier name in the help page's icons; -1 for a name without a picture.</summary>
+    public static int PictureIndex(string? name) => LevelHelpIcons.IndexOf(name);
 
     public void SetMainMode()
     {

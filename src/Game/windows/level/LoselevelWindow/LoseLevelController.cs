@@ -24,21 +24,17 @@ public class LoseLevelController : ILoseLevelController
     }
 
     /// <summary>
-    /// The index of a mode's icon; modes without one of their own show the pairs icon. The level kinds come first, in
-    /// the exit warning's order of their pictures, the modifiers and the later kinds after them.
+    /// The index of a mode's icon in the help page's icons: a look the level is named by (black and white, colour,
+    /// silhouette, word) shows the modifier's icon, a level type its kind's (<see cref="LevelKind.WindowIcon"/>).
     /// </summary>
-    public static int GetSpriteIndex(string? type) => type switch
+    public static int GetSpriteIndex(string? type) => LevelHelpIcons.IndexOf(type switch
     {
-        "blackwhite" => 7,
-        "color" => 8,
-        "silhuet" => 9,
-        "word" => 10,
-        "associations" => 11,
-        "memories" => 12,
-        "associativeSeries" or "associativeSeriesTriple" => 13,
-        "train" or "trainHalf" => 14,
-        _ => LevelExitWarningMediator.GetLevelTypeIndex(type),
-    };
+        "blackwhite" => LevelHelpMediator.IS_BW_TYPE,
+        "color" => LevelHelpMediator.IS_COLOR_TYPE,
+        "silhuet" => LevelHelpMediator.IS_SILUET_TYPE,
+        "word" => LevelHelpMediator.IS_WORD_TYPE,
+        _ => LevelKindRegistry.WindowIconOf(type),
+    });
 
     /// <summary>"found/needed"; against the bot the player needs only half the sets.</summary>
     public static string PairsText(int currentPairsCount, int maxPairsCount, bool isBot) =>
@@ -47,7 +43,7 @@ public class LoseLevelController : ILoseLevelController
     public void InitializeCurrentModeView(string levelModificationType)
     {
         var index = GetSpriteIndex(levelModificationType);
-        if (index >= m_viewModel.LeveltypeSprites.Count)
+        if (index < 0 || index >= m_viewModel.LeveltypeSprites.Count)
         {
             return;
         }

@@ -77,27 +77,10 @@ public static class LoseLevelTemplate
         vm.m_shopButton = pay;
         vm.m_coinButtonCounter = price;
         RegularAdButton(buttons, vm);
-        vm.m_leveltypeSprites = ModeSprites();
+        vm.m_leveltypeSprites = LevelHelpIcons.Sprites();
         vm.m_bwMaterial = Material.Greyscale;
         view.m_viewModel = vm;
         return root;
-    }
-
-    /// <summary>
-    /// The help page's icons in the order <see cref="LoseLevelController.GetSpriteIndex"/> counts the modes: pairs,
-    /// triples, triples of pairs, big and small, transformation, card spot, halves, black and white, colour,
-    /// silhouette, word, associations, memories, associative series, train.
-    /// </summary>
-    public static readonly string[] ModeIconNames =
-    [
-        "pairs", "tripples", "tripplespairs", "bigsmall", "transformation", "cardspot", "halves", "isBW", "isColor", "isSiluet", "isWord",
-        "associations", "memories", "associativeSeries", "train",
-    ];
-
-    private static List<Sprite> ModeSprites()
-    {
-        var all = LevelHelpIcons.Sprites();
-        return ModeIconNames.Select(name => LevelHelpIcons.IndexOf(name) is var i and >= 0 ? all[i] : UIKit.Panel).ToList();
     }
 
     private static void Variant(UIBuilder variants, int index, LoseLevelViewModel vm)

@@ -70,7 +70,7 @@ public sealed class LoseWindowContentTests() : FixtureTests<LoseAdsFixture>(new(
         var (view, _) = m_fixture.RegularLose();
         var vm = view.m_viewModel;
 
-        Assert.Equal(LoseLevelTemplate.ModeIconNames.Length, vm.LeveltypeSprites.Count);
+        Assert.Equal(LevelHelpIcons.Names.Count, vm.LeveltypeSprites.Count);
         var image = Assert.Single(vm.LeveltypeImages);
         Assert.Same(LevelHelpIcons.Sprites()[LevelHelpIcons.IndexOf(icon)], image.Sprite);
     }
