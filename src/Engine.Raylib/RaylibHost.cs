@@ -210,19 +210,10 @@ public sealed class RaylibHost : GameHost
     internal static double NextFrameDue(double lastDue, double period, double now) =>
         lastDue + period >= now ? lastDue + period : now;
 
-    // Sleeps most of the wait and spins the last two milliseconds, which a sleep overshoots.
-    private static void WaitUntil(Stopwatch watch, double due)
-    {
-        while (due - watch.Elapsed.TotalSeconds > 0.002)
-        {
-            Thread.Sleep(1);
-        }
-
-        while (watch.Elapsed.TotalSeconds < due)
-        {
-            Thread.SpinWait(64);
-        }
-    }
+    // Asleep to the frame's deadline: the high-resolution sleep ends a fraction of a millisecond short of it and only
+    // that is spun (a millisecond sleep's overshoot had the wait spin the last 2 ms of every on-time frame).
+    private static void WaitUntil(Stopwatch watch, double due) =>
+        FrameWait.Until(Stopwatch.GetTimestamp() + (long)((due - watch.Elapsed.TotalSeconds) * Stopwatch.Frequency));
 
     /// <summary>
     /// Records what the next frame draws into the file at <paramref name="path"/> as it is drawn (benchmarks replay it in a

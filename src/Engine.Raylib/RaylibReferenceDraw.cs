@@ -20,9 +20,11 @@ public static unsafe class RaylibReferenceDraw
     /// <summary>
     /// Average milliseconds a frame over <paramref name="frames"/> frames after <paramref name="warmup"/>: of the
     /// calling thread's processor time by <paramref name="cpuClock"/>, and of the wall clock. The font is made at
-    /// the size of the first text, the size it is drawn at.
+    /// the size of the first text, the size it is drawn at. With <paramref name="framesPerSecond"/> above 0 the frames are
+    /// paced at that rate as the window host paces its own (<see cref="FrameWait"/> to each frame's deadline), and the
+    /// figures are of whole paced frames, the wait included.
     /// </summary>
-    public static (double CpuMilliseconds, double WallMilliseconds) MeasureFrame(int width, int height, IReadOnlyList<Texture> textures, IReadOnlyList<Item> items, IReadOnlyList<TextItem> texts, string? fontPath, int warmup, int frames, Func<double> cpuClock)
+    public static (double CpuMilliseconds, double WallMilliseconds) MeasureFrame(int width, int height, IReadOnlyList<Texture> textures, IReadOnlyList<Item> items, IReadOnlyList<TextItem> texts, string? fontPath, int warmup, int frames, Func<double> cpuClock, int framesPerSecond = 0)
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(0);
@@ -48,6 +50,8 @@ public static unsafe class RaylibReferenceDraw
             var watch = new Stopwatch();
             var cpuStart = 0.0;
             var t = 0f;
+            var period = framesPerSecond > 0 ? Stopwatch.Frequency / framesPerSecond : 0;
+            var due = Stopwatch.GetTimestamp();
             for (var f = 0; f < warmup + frames; f++)
             {
                 if (f == warmup)
@@ -73,6 +77,12 @@ public static unsafe class RaylibReferenceDraw
                 }
 
                 Raylib.EndDrawing();
+                if (period > 0)
+                {
+                    var now = Stopwatch.GetTimestamp();
+                    due = due + period >= now ? due + period : now;
+                    FrameWait.Until(due);
+                }
             }
 
             watch.Stop();

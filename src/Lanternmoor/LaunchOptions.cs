@@ -30,6 +30,7 @@ public static class LaunchOptions
         ("--frames N", "stop after N frames"),
         ("--screenshot FILE", "write a PNG of the last frame (window only)"),
         ("--data-dir DIR", "keep saves, downloads and the log in DIR (default $XDG_DATA_HOME/lanternmoor)"),
+        ("--frame-log FILE", "write each frame's end, wall time and main-thread processor time to FILE, a line a frame"),
         ("--scene NAME", "open a tool scene instead of the game: gallery, motion, pictures, store, Title"),
         ("--page N", "with --scene pictures: open page N"),
         ("--atlas TEXT", "with --scene pictures: open the first atlas whose path contains TEXT"),

@@ -8,6 +8,7 @@ namespace Lanternmoor.Engine;
 public abstract class GameHost : IDisposable
 {
     private readonly World m_world;
+    private readonly FrameLog? m_frameLog;
     private SynchronizationContext? m_previousContext;
     private int m_mainThread = Environment.CurrentManagedThreadId;
     private bool m_disposed;
@@ -27,6 +28,7 @@ public abstract class GameHost : IDisposable
             m_world.App.PersistentDataPath = Path.GetFullPath(Options.DataDir);
         }
 
+        m_frameLog = Options.FrameLogPath is { } frameLog ? new FrameLog(frameLog) : null;
         m_previousContext = SynchronizationContext.Current;
         m_world.Tasks.Context.Replaced = m_previousContext;
         SynchronizationContext.SetSynchronizationContext(World.Tasks.Context);
@@ -72,6 +74,7 @@ public abstract class GameHost : IDisposable
     /// <summary>Runs one frame of the given length in seconds.</summary>
     public void Step(float deltaSeconds)
     {
+        m_frameLog?.FrameStarted();
         m_mainThread = Environment.CurrentManagedThreadId;
         World.MakeCurrent();
         if (SynchronizationContext.Current != World.Tasks.Context)
@@ -91,6 +94,7 @@ public abstract class GameHost : IDisposable
         PictureLibrary.ApplyRepaints();
         World.RunFrame(deltaSeconds, () => Render.Draw(Backend));
         FramesRun++;
+        m_frameLog?.FrameEnded();
         FrameEnded?.Invoke(this);
     }
 
@@ -109,6 +113,7 @@ public abstract class GameHost : IDisposable
         }
 
         m_disposed = true;
+        m_frameLog?.Dispose();
         try
         {
             World.MakeCurrent();

@@ -13,6 +13,9 @@ public sealed class HostOptions
 
     public string? DataDir { get; set; }
 
+    /// <summary>Write each frame's times here (<c>--frame-log FILE</c>, <see cref="FrameLog"/>); null writes none.</summary>
+    public string? FrameLogPath { get; set; }
+
     public bool Debug { get; set; }
 
     /// <summary>Debug-console lines to run once start-up is done, in order (--console, repeatable; debug runs only).</summary>
@@ -43,6 +46,7 @@ public sealed class HostOptions
           --frames N          stop after N frames
           --screenshot FILE   write a PNG of the last frame (window only)
           --data-dir DIR      keep saves, downloads and the log in DIR
+          --frame-log FILE    write each frame's end, wall time and main-thread processor time to FILE
           --scene NAME        open a tool scene instead of the game (gallery, motion)
           --debug            debug mode: debug console, shorter timers, local configuration overrides
           --console "LINE"    with --debug: run a debug-console line once start-up is done (repeatable)
@@ -112,6 +116,14 @@ public sealed class HostOptions
                     if (o.DataDir is null)
                     {
                         error = "--data-dir needs a folder";
+                    }
+
+                    break;
+                case "--frame-log":
+                    o.FrameLogPath = Next();
+                    if (o.FrameLogPath is null)
+                    {
+                        error = "--frame-log needs a file name";
                     }
 
                     break;

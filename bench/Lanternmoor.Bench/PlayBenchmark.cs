@@ -1,0 +1,471 @@
+using System.Diagnostics;
+using System.Globalization;
+using System.Numerics;
+using Lanternmoor.Engine;
+using Lanternmoor.Engine.RaylibBackend;
+using Console = System.Console;
+
+namespace Lanternmoor.Bench;
+
+/// <summary>
+/// What a player runs, measured from outside: the shipped executable started as a child process at 1280x720 with its
+/// own log file, content server and cloud backend, pressed with real clicks sent to its window by xdotool (Play, the
+/// story's OK, the map's level button, the preview's Play, the result's Continue, the name and portrait windows the
+/// first win brings, the castle, its tasks window, the map, the shop), each frame's time and main-thread processor
+/// time read from the game's frame log (<c>--frame-log</c>) and its resident memory from <c>/proc</c>. A level is won
+/// through the debug console (the game runs with <c>--debug</c> for that: a player's taps on its pictures cannot be
+/// aimed from outside). Beside it, a bare Raylib program started the same way: its first frame, and a comparable
+/// frame (266 pictures and 30 labels, a level's quads) paced at 60 frames a second as the game paces its own.
+/// <c>play [--soak LEVELS] [--shots FOLDER] [--keep FOLDER]</c>: with <c>--soak</c>, after the first road that many more
+/// levels are played (each loaded through the console from the map, won and left through the result), with a visit to
+/// the castle and one to the shop every ten, and the resident memory on the map after each. Needs a display and
+/// xdotool (run it under xvfb-run).
+/// </summary>
+public sealed class PlayBenchmark : IBenchmark
+{
+    private const int Width = 1280;
+    private const int Height = 720;
+    private const double GoalMilliseconds = 50;
+    private const int BareRuns = 3;
+    private const int PacedFrames = 300;
+
+    private readonly List<Stage> m_stages = new();
+    private readonly List<Frame> m_frames = new();
+    private Process? m_game;
+    private string m_window = string.Empty;
+    private string m_frameLog = string.Empty;
+    private long m_readTo;
+    private string m_partial = string.Empty;
+    private string? m_shots;
+
+    public string Name => "play";
+
+    public string Description => "the shipped executable pressed from outside: frames over 50 ms, paced cpu and memory of each screen (needs a display and xdotool)";
+
+    public void Run(IReadOnlyList<string> args)
+    {
+        if (args.Count > 0 && args[0] == "--bare-window")
+        {
+            RaylibReferenceDraw.DrawBlankFrame(Width, Height, HostOptions.DefaultMultisampling >= 2);
+            Console.WriteLine(FormattableString.Invariant($"shown-at {Stopwatch.GetTimestamp() * 1000.0 / Stopwatch.Frequency:F3}"));
+            RaylibReferenceDraw.CloseWindow();
+            return;
+        }
+
+        if (args.Count > 0 && args[0] == "--bare-paced")
+        {
+            var (cpu, wall) = BarePaced();
+            Console.WriteLine(FormattableString.Invariant($"paced {cpu:F4} {wall:F4} {ResidentOf(Environment.ProcessId):F1}"));
+            return;
+        }
+
+        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) || !File.Exists("/usr/bin/xdotool"))
+        {
+            Console.WriteLine("skipped: needs a display and xdotool (apt-get install xdotool; run it under xvfb-run)");
+            return;
+        }
+
+        var soak = args.SkipWhile(a => a != "--soak").Skip(1).FirstOrDefault() is { } s && int.TryParse(s, out var levels) ? levels : 0;
+        m_shots = args.SkipWhile(a => a != "--shots").Skip(1).FirstOrDefault();
+        if (m_shots is not null)
+        {
+            Directory.CreateDirectory(m_shots);
+        }
+
+        var keep = args.SkipWhile(a => a != "--keep").Skip(1).FirstOrDefault();
+        var folder = keep ?? Directory.CreateTempSubdirectory("lanternmoor-bench-play-").FullName;
+        Console.WriteLine($"load average at the start: {LoadAverage()}");
+        var bareFirst = Enumerable.Range(0, BareRuns).Select(_ => BareFirstFrame()).ToList();
+        var barePaced = Enumerable.Range(0, BareRuns).Select(_ => RunBarePaced()).ToList();
+        try
+        {
+            PlayRoad(folder, soak);
+        }
+        finally
+        {
+            Stop();
+            if (keep is null)
+            {
+                Directory.Delete(folder, recursive: true);
+            }
+        }
+
+        Report(Figures.Median(bareFirst), Figures.Median(barePaced.Select(b => b.Cpu)), Figures.Median(barePaced.Select(b => b.Resident)));
+        Console.WriteLine($"load average at the end: {LoadAverage()}");
+    }
+
+    private void PlayRoad(string folder, int soak)
+    {
+        m_frameLog = Path.Combine(folder, "frames.txt");
+        var data = Path.Combine(folder, "data");
+        var dll = GameDll();
+        var info = new ProcessStartInfo("dotnet") { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true };
+        foreach (var a in new[] { dll, "--debug", "--data-dir", data, "--frame-log", m_frameLog, "--size", $"{Width}x{Height}" })
+        {
+            info.ArgumentList.Add(a);
+        }
+
+        var launched = Now();
+        m_game = Process.Start(info)!;
+        m_game.OutputDataReceived += (_, _) => { };
+        m_game.ErrorDataReceived += (_, _) => { };
+        m_game.BeginOutputReadLine();
+        m_game.BeginErrorReadLine();
+        var log = Path.Combine(data, "logs", "lanternmoor.log");
+
+        var splash = Begin("launch to the main menu");
+        splash.LaunchedAt = launched;
+        WaitFor(() => File.Exists(log) && ReadShared(log).Contains("Main menu: bundle preload complete", StringComparison.Ordinal), 120, "the main menu");
+        m_window = Xdotool("search", "--sync", "--pid", m_game.Id.ToString(CultureInfo.InvariantCulture)).Split('\n', StringSplitOptions.RemoveEmptyEntries)[0];
+        Settle(splash, minimum: 2);
+
+        Press("Play to the story", 640, 432, minimum: 3);
+        Press("story's OK to the map", 1080, 97, minimum: 4);
+        Press("level button: the preview's first opening", 147, 528, minimum: 3);
+        Press("preview's Play to the level", 640, 627, minimum: 4);
+        Hold("level 1 held (paced)", PacedFrames);
+        ConsoleLine("level 1 won (debug console)", "winlevel", minimum: 6);
+        Press("results: tap to go on", 640, 400, minimum: 2);
+        Press("results' Continue to the map", 640, 648, minimum: 4);
+        Press("map: the lesson's tap", 640, 470, minimum: 2);
+        Press("the name window's field", 640, 376, minimum: 1);
+        Type("the name typed", "Bench");
+        Press("the name window's OK", 640, 497, minimum: 2);
+        Press("a portrait", 354, 272, minimum: 1);
+        Press("the portraits' OK", 640, 603, minimum: 2);
+        Press("map: the lesson's tap", 640, 470, minimum: 2);
+        Press("the castle", 699, 600, minimum: 5);
+        Press("castle: the lesson's tap", 640, 470, minimum: 2);
+        Press("castle: the Build button", 699, 600, minimum: 3);
+        Hold("castle's tasks window held (paced)", PacedFrames);
+        Press("tasks window: the lesson's tap", 640, 470, minimum: 2);
+        Press("tasks window closed", 990, 128, minimum: 2);
+        Press("castle: the Map button", 580, 600, minimum: 5);
+        Press("map: the shop", 160, 245, minimum: 4);
+        Hold("shop held (paced)", PacedFrames);
+        Key("shop closed (back key)", "Escape", minimum: 3);
+        Hold("map held (paced)", PacedFrames);
+
+        for (var level = 2; level <= soak + 1; level++)
+        {
+            ConsoleLine($"soak: level {level} loaded (debug console)", $"loadlevel {level}", minimum: 5);
+            ConsoleLine($"soak: level {level} won", "winlevel", minimum: 6);
+            Press($"soak: level {level} results' tap", 640, 400, minimum: 2);
+            Press($"soak: level {level} results' Continue", 640, 648, minimum: 4);
+            Key($"soak: level {level} back on the map (back key closes what opened)", "Escape", minimum: 2);
+            if (level % 10 == 0)
+            {
+                Press($"soak: castle after level {level}", 699, 600, minimum: 5);
+                Press($"soak: map after level {level}", 580, 600, minimum: 5);
+                Press($"soak: shop after level {level}", 160, 245, minimum: 4);
+                Key($"soak: shop closed after level {level}", "Escape", minimum: 3);
+            }
+        }
+    }
+
+    private static string GameDll()
+    {
+        // bench/Lanternmoor.Bench/bin/<Configuration>/<framework>: the game's own build beside it in the repository.
+        var here = new DirectoryInfo(AppContext.BaseDirectory.TrimEnd(Path.DirectorySeparatorChar));
+        var root = here.Parent!.Parent!.Parent!.Parent!.Parent!.FullName;
+        var dll = Path.Combine(root, "src", "Lanternmoor", "bin", here.Parent.Name, here.Name, "Lanternmoor.dll");
+        return File.Exists(dll) ? dll : throw new FileNotFoundException($"Build the game first: {dll} is missing.");
+    }
+
+    private Stage Begin(string name)
+    {
+        ReadFrames();
+        var stage = new Stage(name, m_frames.Count, Now());
+        m_stages.Add(stage);
+        return stage;
+    }
+
+    private void Press(string name, int x, int y, double minimum)
+    {
+        var stage = Begin(name);
+        Xdotool("mousemove", "--window", m_window, x.ToString(CultureInfo.InvariantCulture), y.ToString(CultureInfo.InvariantCulture), "click", "1");
+        Settle(stage, minimum);
+    }
+
+    private void Key(string name, string key, double minimum)
+    {
+        var stage = Begin(name);
+        Xdotool("key", "--window", m_window, key);
+        Settle(stage, minimum);
+    }
+
+    private void Type(string name, string text)
+    {
+        var stage = Begin(name);
+        Xdotool("type", "--window", m_window, text);
+        Settle(stage, 1);
+    }
+
+    // The debug console: its key, the line, Return, its key again.
+    private void ConsoleLine(string name, string line, double minimum)
+    {
+        var stage = Begin(name);
+        Xdotool("key", "--window", m_window, "grave");
+        Thread.Sleep(300);
+        Xdotool("type", "--window", m_window, line);
+        Xdotool("key", "--window", m_window, "Return");
+        Thread.Sleep(300);
+        Xdotool("key", "--window", m_window, "grave");
+        Settle(stage, minimum);
+    }
+
+    private void Hold(string name, int frames)
+    {
+        var stage = Begin(name);
+        stage.Held = true;
+        WaitFor(() => ReadFrames() >= stage.FirstFrame + frames, 60, name);
+        Finish(stage);
+    }
+
+    // A screen has settled once the minimum time has passed and its last second of frames were light (under 25 ms of
+    // wall time each): animations that open it have played, a worker's pictures arrived. At most 40 s.
+    private void Settle(Stage stage, double minimum)
+    {
+        var start = Now();
+        WaitFor(() =>
+        {
+            var count = ReadFrames();
+            if (Now() - start < minimum * 1000 || count - stage.FirstFrame < 60)
+            {
+                return false;
+            }
+
+            return m_frames.Skip(count - 60).All(f => f.Wall < 25);
+        }, 40, null);
+        Finish(stage);
+    }
+
+    private void Finish(Stage stage)
+    {
+        stage.LastFrame = ReadFrames();
+        stage.Resident = m_game is { HasExited: false } ? ResidentOf(m_game.Id) : double.NaN;
+        if (m_shots is not null)
+        {
+            Shot(Path.Combine(m_shots, $"{m_stages.Count:D2}.xwd"));
+        }
+
+        var frames = stage.Frames(m_frames);
+        var over = frames.Where(f => f.Wall > GoalMilliseconds).ToList();
+        Console.WriteLine(FormattableString.Invariant($"  {stage.Name}: {frames.Count} frames, {over.Count} over {GoalMilliseconds} ms{(over.Count > 0 ? $" ({string.Join(", ", over.Select(f => $"{f.Wall:F0}/{f.Cpu:F0}"))} ms wall/cpu)" : string.Empty)}, rss {stage.Resident:F0} MB, load {LoadAverage()}"));
+    }
+
+    private void Report(double bareFirst, double barePacedCpu, double bareResident)
+    {
+        Console.WriteLine();
+        var first = m_stages[0];
+        var firstFrame = m_frames.Count > 0 ? m_frames[0].End - first.LaunchedAt : double.NaN;
+        Console.WriteLine(FormattableString.Invariant($"first frame shown {firstFrame:F0} ms after the launch; bare Raylib window {bareFirst:F0} ms (median of {BareRuns}): {firstFrame / bareFirst:F2}x"));
+        var afterFirst = m_frames.Skip(1).ToList();
+        var over = afterFirst.Where(f => f.Wall > GoalMilliseconds).ToList();
+        Console.WriteLine(FormattableString.Invariant($"frames after the first: {afterFirst.Count}, over {GoalMilliseconds} ms: {over.Count}, longest {(afterFirst.Count > 0 ? afterFirst.Max(f => f.Wall) : double.NaN):F0} ms"));
+        Console.WriteLine("| stage | frames | over 50 ms | longest (wall / main-thread cpu) | resident MB |");
+        Console.WriteLine("| --- | --- | --- | --- | --- |");
+        foreach (var stage in m_stages)
+        {
+            var frames = stage.Frames(m_frames);
+            var longest = frames.Count > 0 ? frames.MaxBy(f => f.Wall) : default;
+            Console.WriteLine(FormattableString.Invariant($"| {stage.Name} | {frames.Count} | {frames.Count(f => f.Wall > GoalMilliseconds)} | {longest.Wall:F0} / {longest.Cpu:F0} ms | {stage.Resident:F0} |"));
+        }
+
+        foreach (var held in m_stages.Where(s => s.Held))
+        {
+            var cpu = Figures.Median(held.Frames(m_frames).Select(f => f.Cpu));
+            Console.WriteLine(FormattableString.Invariant($"{held.Name}: main-thread cpu a paced frame {cpu:F3} ms (median); bare Raylib paced at 60 {barePacedCpu:F3} ms: {cpu / barePacedCpu:F2}x; rss {held.Resident:F0} MB (bare {bareResident:F0} MB)"));
+        }
+    }
+
+    // Reads the frame log's lines written since the last read; the frames read so far.
+    private int ReadFrames()
+    {
+        if (!File.Exists(m_frameLog))
+        {
+            return m_frames.Count;
+        }
+
+        using var stream = new FileStream(m_frameLog, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete);
+        stream.Seek(m_readTo, SeekOrigin.Begin);
+        using var reader = new StreamReader(stream);
+        var text = m_partial + reader.ReadToEnd();
+        m_readTo = stream.Position;
+        var lines = text.Split('\n');
+        m_partial = lines[^1];
+        foreach (var line in lines[..^1])
+        {
+            if (line.StartsWith('#') || line.Length == 0)
+            {
+                continue;
+            }
+
+            var parts = line.Split(' ');
+            m_frames.Add(new Frame(double.Parse(parts[1], CultureInfo.InvariantCulture), double.Parse(parts[2], CultureInfo.InvariantCulture), double.Parse(parts[3], CultureInfo.InvariantCulture)));
+        }
+
+        return m_frames.Count;
+    }
+
+    private void WaitFor(Func<bool> done, double seconds, string? what)
+    {
+        var until = Now() + seconds * 1000;
+        while (!done())
+        {
+            if (m_game is { HasExited: true })
+            {
+                throw new InvalidOperationException($"the game ended (exit {m_game.ExitCode}) while waiting for {what ?? "a screen to settle"}");
+            }
+
+            if (Now() > until)
+            {
+                if (what is not null)
+                {
+                    throw new TimeoutException($"no {what} in {seconds} s");
+                }
+
+                return;
+            }
+
+            Thread.Sleep(50);
+        }
+    }
+
+    private void Stop()
+    {
+        if (m_game is null)
+        {
+            return;
+        }
+
+        if (!m_game.HasExited)
+        {
+            // SIGTERM: the game quits as when its window is closed.
+            Process.Start("kill", ["-TERM", m_game.Id.ToString(CultureInfo.InvariantCulture)])!.WaitForExit();
+            if (!m_game.WaitForExit(30_000))
+            {
+                m_game.Kill();
+            }
+        }
+
+        ReadFrames();
+        m_game.Dispose();
+    }
+
+    private void Shot(string path)
+    {
+        var info = new ProcessStartInfo("sh", ["-c", $"xwd -root -silent > '{path}'"]) { UseShellExecute = false };
+        using var p = Process.Start(info);
+        p?.WaitForExit(10_000);
+    }
+
+    private static string Xdotool(params string[] args)
+    {
+        var info = new ProcessStartInfo("xdotool") { RedirectStandardOutput = true, UseShellExecute = false };
+        foreach (var a in args)
+        {
+            info.ArgumentList.Add(a);
+        }
+
+        using var p = Process.Start(info)!;
+        var text = p.StandardOutput.ReadToEnd();
+        p.WaitForExit(30_000);
+        return text;
+    }
+
+    private static double BareFirstFrame()
+    {
+        var launched = Now();
+        var (output, _) = ChildRun.Of([ChildRun.Bench, "play", "--bare-window"]);
+        var line = output.Split('\n').FirstOrDefault(l => l.StartsWith("shown-at ", StringComparison.Ordinal));
+        return line is null ? double.NaN : double.Parse(line[9..], CultureInfo.InvariantCulture) - launched;
+    }
+
+    private static (double Cpu, double Resident) RunBarePaced()
+    {
+        var (output, _) = ChildRun.Of([ChildRun.Bench, "play", "--bare-paced"]);
+        var line = output.Split('\n').FirstOrDefault(l => l.StartsWith("paced ", StringComparison.Ordinal));
+        if (line is null)
+        {
+            return (double.NaN, double.NaN);
+        }
+
+        var parts = line.Split(' ');
+        return (double.Parse(parts[1], CultureInfo.InvariantCulture), double.Parse(parts[3], CultureInfo.InvariantCulture));
+    }
+
+    // A level's worth of quads (266 pictures from 20 textures) and 30 labels, paced at 60 as the game paces itself.
+    private static (double Cpu, double Wall) BarePaced()
+    {
+        var textures = new List<Texture>();
+        for (var i = 0; i < 20; i++)
+        {
+            var c = new PictureCanvas(96, 96);
+            c.FillPolygon(Shapes.Star(new Vector2(48, 49), 44, 20, 5 + i % 3), new Color(0.3f + i * 0.03f, 0.6f, 0.9f - i * 0.03f));
+            c.Outline(2, Color.Black);
+            textures.Add(c.ToSprite($"paced{i}").Texture);
+        }
+
+        var random = new Random(7);
+        var items = Enumerable.Range(0, 266).Select(i => new RaylibReferenceDraw.Item(i % 20, new Vector2(random.Next(40, Width - 40), random.Next(40, Height - 40)), random.Next(-30, 30), 0.8f)).ToList();
+        var texts = Enumerable.Range(0, 30).Select(i => new RaylibReferenceDraw.TextItem($"Label {i}", new Vector2(10 + i % 6 * 200, 10 + i / 6 * 30), 20)).ToList();
+        return RaylibReferenceDraw.MeasureFrame(Width, Height, textures, items, texts, FontLocator.FindTextFont(bold: false), 60, PacedFrames, ThreadClock.Milliseconds, framesPerSecond: 60);
+    }
+
+    private static double ResidentOf(int pid)
+    {
+        try
+        {
+            var line = File.ReadLines($"/proc/{pid}/status").FirstOrDefault(l => l.StartsWith("VmRSS:", StringComparison.Ordinal));
+            return line is null ? double.NaN : double.Parse(line.Split(' ', StringSplitOptions.RemoveEmptyEntries)[1], CultureInfo.InvariantCulture) / 1024.0;
+        }
+        catch (IOException)
+        {
+            return double.NaN;
+        }
+    }
+
+    private static string LoadAverage()
+    {
+        try
+        {
+            return string.Join(' ', File.ReadAllText("/proc/loadavg").Split(' ').Take(3));
+        }
+        catch (IOException)
+        {
+            return "?";
+        }
+    }
+
+    private static string ReadShared(string path)
+    {
+        using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete);
+        using var reader = new StreamReader(stream);
+        return reader.ReadToEnd();
+    }
+
+    // Milliseconds on the monotonic clock every process shares, the frame log's clock.
+    private static double Now() => Stopwatch.GetTimestamp() * 1000.0 / Stopwatch.Frequency;
+
+    private readonly record struct Frame(double End, double Wall, double Cpu);
+
+    private sealed class Stage(string name, int firstFrame, double startedAt)
+    {
+        public string Name { get; } = name;
+
+        public int FirstFrame { get; } = firstFrame;
+
+        public double StartedAt { get; } = startedAt;
+
+        public int LastFrame { get; set; }
+
+        public double LaunchedAt { get; set; }
+
+        public double Resident { get; set; }
+
+        public bool Held { get; set; }
+
+        public List<Frame> Frames(List<Frame> all) => all.Skip(FirstFrame).Take(Math.Max(0, LastFrame - FirstFrame)).ToList();
+    }
+}

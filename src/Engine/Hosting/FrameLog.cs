@@ -1,0 +1,62 @@
+using System.Diagnostics;
+using System.Globalization;
+
+namespace Lanternmoor.Engine;
+
+/// <summary>
+/// Each frame's times, one line a frame, for reading from outside the game (<c>--frame-log FILE</c>): a benchmark that
+/// runs the shipped executable reads what the player's frames cost from it. A line is
+/// <c>FRAME END_MS WALL_MS CPU_MS</c>: the frame's number (from 1), when its step ended on the monotonic clock
+/// (<see cref="Stopwatch.GetTimestamp"/>, which every process of the machine shares, so a parent can tell how long after
+/// it started the child a frame was shown), the step's wall time and the main thread's processor time in it. Lines
+/// starting with <c>#</c> are comments. The file is flushed about twice a second and when the log is disposed.
+/// </summary>
+public sealed class FrameLog : IDisposable
+{
+    private static readonly long s_flushEvery = Stopwatch.Frequency / 2;
+    private readonly StreamWriter m_writer;
+    private long m_lastFlush = Stopwatch.GetTimestamp();
+    private long m_frameStart;
+    private double m_cpuStart;
+    private int m_frames;
+
+    public FrameLog(string path)
+    {
+        var folder = Path.GetDirectoryName(Path.GetFullPath(path));
+        if (!string.IsNullOrEmpty(folder))
+        {
+            Directory.CreateDirectory(folder);
+        }
+
+        m_writer = new StreamWriter(new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.ReadWrite | FileShare.Delete), bufferSize: 16 * 1024);
+        m_writer.WriteLine("# frame end_ms wall_ms cpu_ms (end on the monotonic clock; cpu is the main thread's)");
+    }
+
+    /// <summary>Marks the start of a frame's step, on the thread that runs it.</summary>
+    public void FrameStarted()
+    {
+        m_cpuStart = ThreadCpuClock.Milliseconds();
+        m_frameStart = Stopwatch.GetTimestamp();
+    }
+
+    /// <summary>Writes the frame begun by the last <see cref="FrameStarted"/>.</summary>
+    public void FrameEnded()
+    {
+        var end = Stopwatch.GetTimestamp();
+        var cpu = ThreadCpuClock.Milliseconds() - m_cpuStart;
+        m_frames++;
+        // Formatted on the stack: the log allocates nothing a frame.
+        Span<char> line = stackalloc char[96];
+        if (line.TryWrite(CultureInfo.InvariantCulture, $"{m_frames} {end * 1000.0 / Stopwatch.Frequency:F3} {(end - m_frameStart) * 1000.0 / Stopwatch.Frequency:F3} {cpu:F3}", out var written))
+        {
+            m_writer.WriteLine(line[..written]);
+        }
+        if (end - m_lastFlush >= s_flushEvery)
+        {
+            m_writer.Flush();
+            m_lastFlush = end;
+        }
+    }
+
+    public void Dispose() => m_writer.Dispose();
+}

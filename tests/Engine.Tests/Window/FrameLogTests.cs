@@ -1,0 +1,64 @@
+using System.Diagnostics;
+using System.Globalization;
+
+namespace Lanternmoor.Engine.Tests.Window;
+
+/// <summary>The frame log a benchmark reads from outside the game, and the wait that paces the window's frames.</summary>
+public sealed class FrameLogTests : IDisposable
+{
+    private readonly string m_dir = Path.Combine(Path.GetTempPath(), "lanternmoor-framelog-" + Guid.NewGuid().ToString("N"));
+
+    public void Dispose()
+    {
+        if (Directory.Exists(m_dir))
+        {
+            Directory.Delete(m_dir, recursive: true);
+        }
+    }
+
+    [Fact]
+    public void Each_frame_writes_a_line_of_its_end_wall_time_and_processor_time()
+    {
+        var path = Path.Combine(m_dir, "nested", "frames.txt");
+        var options = HostOptions.Parse(["--frame-log", path], out var error);
+        Assert.Null(error);
+        var before = Stopwatch.GetTimestamp() * 1000.0 / Stopwatch.Frequency;
+        using (var host = new HeadlessHost(options))
+        {
+            for (var i = 0; i < 5; i++)
+            {
+                host.Step(HeadlessHost.FrameSeconds);
+            }
+        }
+
+        var frames = File.ReadAllLines(path).Where(l => !l.StartsWith('#')).Select(l => l.Split(' ').Select(p => double.Parse(p, CultureInfo.InvariantCulture)).ToArray()).ToList();
+        Assert.Equal([1.0, 2, 3, 4, 5], frames.Select(f => f[0]));
+        Assert.All(frames, f =>
+        {
+            Assert.Equal(4, f.Length);
+            Assert.True(f[1] >= before, "a frame's end is on the clock the reader shares");
+            Assert.True(f[2] >= 0 && f[3] >= 0);
+        });
+        Assert.Equal(frames.Select(f => f[1]).Order(), frames.Select(f => f[1]));
+    }
+
+    [Fact]
+    public void A_frame_log_without_a_file_name_is_refused()
+    {
+        HostOptions.Parse(["--frame-log"], out var error);
+        Assert.Equal("--frame-log needs a file name", error);
+    }
+
+    [Theory]
+    [InlineData(-5.0)] // already past: at once
+    [InlineData(0.0)]
+    [InlineData(0.1)] // under the spin margin: spun
+    [InlineData(3.0)]
+    [InlineData(17.0)] // a whole frame at 60
+    public void The_frame_wait_never_returns_before_its_deadline(double milliseconds)
+    {
+        var deadline = Stopwatch.GetTimestamp() + (long)(milliseconds / 1000 * Stopwatch.Frequency);
+        FrameWait.Until(deadline);
+        Assert.True(Stopwatch.GetTimestamp() >= deadline);
+    }
+}
