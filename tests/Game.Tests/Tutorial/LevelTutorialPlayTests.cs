@@ -91,6 +91,16 @@ public sealed class LevelTutorialPlayTests : TutorialRunTests
         Host.ClickButton("LineHint");
         for (var sets = 0; Controller.IsActive && sets < 5; sets++)
         {
+            // The lesson's arrows stand on the two pictures the light joins, whichever pair it chose.
+            Assert.True(Host.StepUntil(() => m_run.Run.World.FindObjectOfType<HintLineItem>() is { ItemA: not null, ItemB: not null }, 90), m_run.Describe());
+            var line = m_run.Run.World.FindObjectOfType<HintLineItem>()!;
+            var arrowsAt = Controller.ArrowInstances.Where(a => a.IsAlive()).Select(a => new Vector2(a.Transform.Position.X, a.Transform.Position.Y)).ToList();
+            foreach (var joined in new[] { line.ItemA!, line.ItemB! })
+            {
+                var at = new Vector2(joined.Transform.Position.X, joined.Transform.Position.Y);
+                Assert.True(arrowsAt.Any(p => Vector2.Distance(p, at) < 0.01f), $"step {Controller.CurrentTutorialStepIndex}: no arrow on {joined.GameObject.Name} at {at}; arrows at {string.Join(", ", arrowsAt)}");
+            }
+
             Assert.NotNull(m_player.PlayOneSet());
         }
 

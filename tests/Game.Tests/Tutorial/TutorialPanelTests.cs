@@ -1,3 +1,5 @@
+using static Lanternmoor.Game.TutorialAnchorNames;
+
 namespace Lanternmoor.Game.Tests.Tutorial;
 
 /// <summary>The tutorial panel of the window manager: boxes, backdrop, arrows, tap catcher and skip button.</summary>
@@ -8,6 +10,8 @@ public sealed class TutorialPanelTests : TutorialRunTests
     [Fact]
     public void A_step_shows_its_box_with_the_guide_its_backdrop_and_only_its_arrow()
     {
+        UIBuilder.Element("Freeze", (RectTransform)Panel.GameObject.Transform.Parent!).Anchor(AnchorPreset.Bottom).Size(120, 120).Position(-300, 100)
+            .Add(new TutorialAnchor(HudFreeze));
         Show(new TutorialStepData("t", 0, TutorialWindowType.Top, "Hello there") { IndexArrow = 22, IsHidPanel = false });
         Assert.True(m_run.Run.Host.IsTextVisible("Hello there"));
         var top = Panel.m_panelElements.Single(e => e.GameObject.ActiveSelf);
@@ -96,15 +100,22 @@ public sealed class TutorialPanelTests : TutorialRunTests
     }
 
     [Fact]
-    public void An_arrow_whose_control_is_not_on_screen_stands_on_its_screen_point()
+    public void An_arrow_stays_hidden_while_its_control_is_off_the_screen_and_stands_on_it_once_it_shows()
     {
-        Show(new TutorialStepData("t", 0, TutorialWindowType.Top, "Arrow") { IndexArrow = 20 });
+        var control = UIBuilder.Element("Late window", (RectTransform)Panel.GameObject.Transform.Parent!)
+            .Anchor(AnchorPreset.Center).Size(200, 100).Position(0, 3000).Add(new TutorialAnchor(WheelFree));
+        m_run.Bus.ShowTutorialPanel(new TutorialStepData("t", 0, TutorialWindowType.Top, "Spin") { IndexArrow = 45 });
+        m_run.Run.Host.StepFrame();
+        Assert.False(Panel.m_arrows[45].ActiveSelf, "the arrow points at a control that is off the screen");
 
-        var target = TutorialArrowTable.For(20);
-        var root = Panel.m_arrowsRoot!.Rect.Size;
-        var placed = ((Lanternmoor.Engine.RectTransform)Panel.m_arrows[20].Transform).AnchoredPosition;
-        Assert.Equal((target.FallbackPoint.X - 0.5f) * root.X, placed.X, 1f);
-        Assert.Equal((target.FallbackPoint.Y - 0.5f) * root.Y, placed.Y, 1f);
+        control.Position(100, -150);
+        m_run.Run.Host.StepFrame();
+        Assert.True(Panel.m_arrows[45].ActiveSelf);
+        m_run.AssertArrowOver(45, control.Rect.WorldRect);
+
+        control.GameObject.SetActive(false);
+        m_run.Run.Host.StepFrame();
+        Assert.False(Panel.m_arrows[45].ActiveSelf, "the arrow outlives its control");
     }
 
     private void Show(TutorialStepData step)

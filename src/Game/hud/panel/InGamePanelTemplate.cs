@@ -74,7 +74,7 @@ public static class InGamePanelTemplate
             m.Child("Buttons", row => row.Anchor(AnchorPreset.Bottom).Size(1000, 150).Position(0, 100).Row(30)
                 .Child("Tasks", b => RoundButton(b, "Tasks", v => map.m_mapTasksButton = v, "btn_tasks"))
                 .Child("StarBuilding", b => HudBadges.Badge(RoundButton(b, "Castle", v => map.m_mapStarBuildingButton = v, "btn_castle").Add(new TutorialAnchor(TutorialAnchorNames.MapStarBuilding)), ContentOperationsType.StarBuildingOperations, map.m_contentBadges))
-                .Child("Puzzle", b => HudBadges.Badge(RoundButton(b, "Puzzle", v => map.m_mapPuzzleButton = v, "btn_puzzle"), ContentOperationsType.PuzzleOperations, map.m_contentBadges))
+                .Child("Puzzle", b => HudBadges.Badge(RoundButton(b, "Puzzle", v => map.m_mapPuzzleButton = v, "btn_puzzle").Add(new TutorialAnchor(TutorialAnchorNames.MapPuzzle)), ContentOperationsType.PuzzleOperations, map.m_contentBadges))
                 .Child("Season", b => RoundButton(b, "Season", v => map.m_seasonBtn = v, "btn_season").Add(new TutorialAnchor(TutorialAnchorNames.MapSeason))
                     .Child("Number", t => t.Anchor(AnchorPreset.Top).Size(60, 50).Position(50, -10).Text("1", 30, UISkin.Text, bold: true).Hold<Label>(v => map.m_seasonNumberText = v))));
             CrownPanelTemplate.Build(m, map.m_crownCollectViewModel);
@@ -92,7 +92,7 @@ public static class InGamePanelTemplate
             s.Child("Buttons", row => row.Anchor(AnchorPreset.Bottom).Size(800, 150).Position(0, 100).Row(30)
                 .Child("Map", b => RoundButton(b, "Map", v => sb.m_SBMapButton = v, "btn_map").Add(new TutorialAnchor(TutorialAnchorNames.StarBuildingMap)))
                 .Child("StarBuy", b => HudBadges.Badge(RoundButton(b, "Build", v => sb.m_starBuyButton = v, "btn_build").Add(new TutorialAnchor(TutorialAnchorNames.StarBuildingBuy)), ContentOperationsType.StarBuildingOperations, sb.m_contentBadges))
-                .Child("Puzzle", b => HudBadges.Badge(RoundButton(b, "Puzzle", v => sb.m_SBPuzzleButton = v, "btn_puzzle"), ContentOperationsType.PuzzleOperations, sb.m_contentBadges)));
+                .Child("Puzzle", b => HudBadges.Badge(RoundButton(b, "Puzzle", v => sb.m_SBPuzzleButton = v, "btn_puzzle").Add(new TutorialAnchor(TutorialAnchorNames.StarBuildingPuzzle)), ContentOperationsType.PuzzleOperations, sb.m_contentBadges)));
             s.Child("Notice", n => n.Anchor(AnchorPreset.Bottom).Size(40, 40).Position(40, 200).Image(UISkin.Picture("badge_red"), Color.White, raycastTarget: false).Active(false)
                 .Do(b => sb.m_sbNotificationImage = b.GameObject));
         });
@@ -104,7 +104,7 @@ public static class InGamePanelTemplate
                 .Image(UISkin.Picture(UISkin.InnerPanel), Color.White, ImageType.Sliced).Button().Hold<Button>(v => puzzle.m_puzzleCounterButton = v)
                 .Child("Text", t => t.Stretch(20, 0, 20, 0).Text("0/11", 40, UISkin.Text, bold: true).Hold<Label>(v => puzzle.m_puzzleText = v))
                 .Do(b => puzzle.m_pazzleCounter = b.GameObject));
-            p.Child("StarBuilding", b => HudBadges.Badge(RoundButton(b.Anchor(AnchorPreset.Bottom).Position(200, 100), "Castle", v => puzzle.m_puzzleStarBuildingButton = v, "btn_castle"), ContentOperationsType.StarBuildingOperations, puzzle.m_contentBadges));
+            p.Child("StarBuilding", b => HudBadges.Badge(RoundButton(b.Anchor(AnchorPreset.Bottom).Position(200, 100), "Castle", v => puzzle.m_puzzleStarBuildingButton = v, "btn_castle").Add(new TutorialAnchor(TutorialAnchorNames.PuzzleStarBuilding)), ContentOperationsType.StarBuildingOperations, puzzle.m_contentBadges));
             p.Child("SkipPuzzle", b => RoundButton(b.Anchor(AnchorPreset.BottomRight).Position(-140, 100), p.Term("common/skip_puzzle"), v => puzzle.m_skipPuzzleButton = v).Active(false));
         });
 

@@ -103,7 +103,7 @@ public partial class GamePanelTutorialController
                     InstantMove();
                 }
 
-                InitTutorialPanel(23, TutorialWindowType.Top, text, null, false, 1, false);
+                InitTutorialPanel(23, TutorialWindowType.Top, text, null, false, 9, false);
                 break;
             case 24:
                 On(m_mapViewModel.m_leftMapButton, false);

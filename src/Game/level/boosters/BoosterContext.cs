@@ -94,6 +94,9 @@ public sealed class BoosterContext
 
     public bool IsTutorActive => IsTutorialActive?.Invoke() ?? m_tutorialLevelHandler.IsTutorActive;
 
+    /// <summary>The line hint joined these items: the line-hint lesson points at them.</summary>
+    public void TellTutorialOfJoinedItems(IReadOnlyList<LevelItem> joined) => m_tutorialLevelHandler.PointAtLineHintItems(joined);
+
     public FeatureConfigModel Config => m_featureConfigManager.m_configData;
 
     /// <summary>A card-spot level is between two cards or frozen: no booster starts.</summary>

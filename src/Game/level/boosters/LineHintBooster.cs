@@ -143,6 +143,7 @@ public sealed class LineHintBooster
         }
 
         m_isShowed = true;
+        m_boosters.TellTutorialOfJoinedItems(targets);
         if (m_boosters.Level.Leavs.Count > 0)
         {
             m_boosters.Cells.SetLongCell(targets);

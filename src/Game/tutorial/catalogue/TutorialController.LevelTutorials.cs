@@ -6,13 +6,13 @@ public sealed partial class TutorialController
     private static List<TutorialStepData> HeapLevel(TutorialController c, string name)
     {
         var s = new TutorialSteps(c, name);
-        return s.None().Bottom(s.Text(1), arrow: 18).Bottom(s.Text(2), arrow: 19).Bottom(s.Text(3)).Build();
+        return s.None().Bottom(s.Text(1)).Bottom(s.Text(2)).Bottom(s.Text(3)).Build();
     }
 
     private static List<TutorialStepData> DoubleHeapLevel(TutorialController c, string name)
     {
         var s = new TutorialSteps(c, name);
-        return s.None().Bottom(s.Text(1), arrow: 33).Top(s.Text(2), arrow: 34).Bottom(s.Text(3)).Build();
+        return s.None().Bottom(s.Text(1)).Top(s.Text(2)).Bottom(s.Text(3)).Build();
     }
 
     private static List<TutorialStepData> FirstLevel(TutorialController c, string name)
@@ -75,7 +75,7 @@ public sealed partial class TutorialController
     private static List<TutorialStepData> Leaves(TutorialController c, string name)
     {
         var s = new TutorialSteps(c, name);
-        return s.None().Bottom(s.Text(0), arrow: 18).Build();
+        return s.None().Bottom(s.Text(0)).Build();
     }
 
     private static List<TutorialStepData> ColorLevel(TutorialController c, string name)
@@ -87,7 +87,7 @@ public sealed partial class TutorialController
     private static List<TutorialStepData> Staying(TutorialController c, string name)
     {
         var s = new TutorialSteps(c, name);
-        return s.None().Bottom(s.Text(0)).Bottom(s.Text(1), arrow: 18).Build();
+        return s.None().Bottom(s.Text(0)).Bottom(s.Text(1)).Build();
     }
 
     private static List<TutorialStepData> CardSpot(TutorialController c, string name)

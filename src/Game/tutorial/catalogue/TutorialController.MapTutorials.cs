@@ -14,9 +14,9 @@ public sealed partial class TutorialController
     private static List<TutorialStepData> LocationScroll(TutorialController c, string name)
     {
         var s = new TutorialSteps(c, name);
-        return s.Bottom(s.Text(0), arrow: 29, shown: c.StartCameraObservation)
-            .Bottom(s.Text(1), arrow: 18)
-            .Bottom(s.Text(2), arrow: 30, closed: c.StopCameraObservation)
+        return s.Bottom(s.Text(0), shown: c.StartCameraObservation)
+            .Bottom(s.Text(1))
+            .Bottom(s.Text(2), closed: c.StopCameraObservation)
             .Build();
     }
 
@@ -84,7 +84,7 @@ public sealed partial class TutorialController
     private static List<TutorialStepData> SbAllTaskComplete(TutorialController c, string name)
     {
         var s = new TutorialSteps(c, name);
-        return s.Top(s.Text(0), arrow: 2, dark: true).None().Top(s.Text(2), arrow: 1, dark: true).Build();
+        return s.Top(s.Text(0), arrow: 2, dark: true).None().Top(s.Text(2), arrow: 9, dark: true).Build();
     }
 
     private static List<TutorialStepData> GoToSbScene(TutorialController c, string name)
@@ -148,7 +148,7 @@ public sealed partial class TutorialController
     private static List<TutorialStepData> FinalStory(TutorialController c, string name)
     {
         var s = new TutorialSteps(c, name);
-        return s.Central(s.Text(0), arrow: 41, dark: true).Bottom(s.Text(1), arrow: 19).Central(s.Text(2)).Build();
+        return s.Central(s.Text(0), arrow: 41, dark: true).Bottom(s.Text(1), arrow: 41).Central(s.Text(2)).Build();
     }
 
     private static List<TutorialStepData> FinalStorySeason2(TutorialController c, string name)
@@ -156,7 +156,7 @@ public sealed partial class TutorialController
         var s = new TutorialSteps(c, name);
         void Store() => c.SetAsComplete(name);
         return s.Central(s.Text(0), arrow: 41, dark: true, skip: true, skipped: Store)
-            .Bottom(s.Text(1), arrow: 19)
+            .Bottom(s.Text(1), arrow: 41)
             .Central(s.Text(2), skip: true, skipped: Store)
             .Build();
     }

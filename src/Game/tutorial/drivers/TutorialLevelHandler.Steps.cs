@@ -137,7 +137,7 @@ public partial class TutorialLevelHandler
         {
             HighlightWithArrow(0, 1);
         }
-        else if (name == K.TUTORIAL_KEY_LINEHINT && pairs)
+        else if (name == K.TUTORIAL_KEY_LINEHINT)
         {
             LineHintStep(index);
         }
@@ -152,6 +152,7 @@ public partial class TutorialLevelHandler
         else if (name == K.TUTORIAL_KEY_STAYING && index == 2 && GetFakePairObject() is { } drag)
         {
             m_eventHolder.TutorialHighliteObjects([drag.GameObject]);
+            m_eventHolder.TutorialHighliteObjectsByArrow([drag.GameObject], true);
         }
         else if (name == K.TUTORIAL_KEY_CARDSPOT_FAKE && index == 2 && pairs)
         {
@@ -253,20 +254,43 @@ public partial class TutorialLevelHandler
         }
     }
 
+    /// <summary>
+    /// The line-hint lesson's steps 2 to 4 point at the two pictures the light joins, whichever pair the line hint
+    /// chose: a new step points at the pair already lit, a pair lit during a step is pointed at when it lights.
+    /// </summary>
     private void LineHintStep(int index)
     {
-        switch (index)
+        m_pointedLineItems.Clear();
+        if (index is >= 2 and <= 4)
         {
-            case 2:
-                HighlightWithArrow(0, 2);
-                break;
-            case 3:
-                HighlightWithArrow(1, 3);
-                break;
-            case 4:
-                HighlightWithArrow(4, 6);
-                break;
+            PointAtLineHintItems(m_lineHintItems);
         }
+    }
+
+    /// <summary>The line hint lit these items (<see cref="BoosterContext.TellTutorialOfJoinedItems"/>).</summary>
+    public void PointAtLineHintItems(IReadOnlyList<LevelItem> joined)
+    {
+        if (!ReferenceEquals(joined, m_lineHintItems))
+        {
+            m_lineHintItems.Clear();
+            m_lineHintItems.AddRange(joined);
+        }
+
+        if (!Runs(K.TUTORIAL_KEY_LINEHINT) || CurrentStep is < 2 or > 4)
+        {
+            return;
+        }
+
+        var items = m_lineHintItems.Where(i => i.IsAlive() && !m_pointedLineItems.Contains(i)).ToList();
+        if (items.Count == 0)
+        {
+            return;
+        }
+
+        m_pointedLineItems.AddRange(items);
+        var objects = items.Select(i => i.GameObject).ToList();
+        m_eventHolder.TutorialHighliteObjects(objects);
+        m_eventHolder.TutorialHighliteObjectsByArrow(objects, true);
     }
 
     private void SeriesStep(int index, bool pairs)

@@ -24,6 +24,8 @@ public partial class TutorialLevelHandler : IInitializable, IDisposable
     private readonly IGameState m_gameState;
     private readonly float m_highlightZPosition = -TutorialController.Z_SHIFT;
     private readonly List<LevelItem> m_hintObjects = new();
+    private readonly List<LevelItem> m_lineHintItems = new();
+    private readonly List<LevelItem> m_pointedLineItems = new();
     private readonly HashSet<string> m_reported = new(StringComparer.Ordinal);
     private Routine? m_delayedHint;
     private bool m_isLevelOver;

@@ -186,13 +186,13 @@ public sealed class TutorialPanelUI : Component
 
     /// <summary>
     /// The shown arrows follow their controls: a control the step points at may come with a window that opens
-    /// after the step is shown, or move with a sliding panel.
+    /// after the step is shown, move with a sliding panel or with a resized screen, or go away.
     /// </summary>
     protected override void LateUpdate()
     {
         foreach (var index in ArrowIndexes)
         {
-            if (index >= 0 && index < m_arrows.Count && m_arrows[index].ActiveSelf)
+            if (index >= 0 && index < m_arrows.Count)
             {
                 Place(m_arrows[index], TutorialArrowTable.For(index));
             }
@@ -286,13 +286,14 @@ public sealed class TutorialPanelUI : Component
                 continue;
             }
 
-            var arrow = m_arrows[index];
-            Place(arrow, TutorialArrowTable.For(index));
-            arrow.SetActive(true);
+            Place(m_arrows[index], TutorialArrowTable.For(index));
         }
     }
 
-    /// <summary>Puts the arrow's tip on the edge of its control, or on its screen point when no control of it is shown.</summary>
+    /// <summary>
+    /// Puts the arrow's tip on the edge of the first of its controls that is on screen, or hides it while none is:
+    /// an arrow never points at a place where its control is not.
+    /// </summary>
     private void Place(GameObject arrow, TutorialArrowTarget target)
     {
         if (m_arrowsRoot is null || arrow.Transform is not RectTransform rect)
@@ -300,19 +301,29 @@ public sealed class TutorialPanelUI : Component
             return;
         }
 
-        var size = m_arrowsRoot.Rect.Size;
-        var tip = new Vector2((target.FallbackPoint.X - 0.5f) * size.X, (target.FallbackPoint.Y - 0.5f) * size.Y);
+        var screen = m_arrowsRoot.WorldRect;
         var anchors = TutorialAnchors.For(GameObject.World);
+        Rect? found = null;
         foreach (var name in target.Anchors)
         {
-            if (anchors.Find(name) is { } control)
+            if (anchors.Find(name, screen) is { } control)
             {
-                tip = EdgeOf(control, target.Pointing);
+                found = control;
                 break;
             }
         }
 
-        rect.AnchoredPosition = tip;
+        if (found is not { } on)
+        {
+            if (arrow.ActiveSelf)
+            {
+                arrow.SetActive(false);
+            }
+
+            return;
+        }
+
+        rect.AnchoredPosition = EdgeOf(on, target.Pointing);
         rect.LocalRotation = target.Pointing switch
         {
             TutorialArrowPointing.Up => 180f,
@@ -320,6 +331,10 @@ public sealed class TutorialPanelUI : Component
             TutorialArrowPointing.Right => 90f,
             _ => 0f,
         };
+        if (!arrow.ActiveSelf)
+        {
+            arrow.SetActive(true);
+        }
     }
 
     private Vector2 EdgeOf(Rect world, TutorialArrowPointing pointing)

@@ -19,9 +19,11 @@ public static class TutorialAnchorNames
     public const string MapLeft = "map_left_button";
     public const string MapRight = "map_right_button";
     public const string MapSeason = "map_season_button";
+    public const string MapPuzzle = "map_puzzle_button";
     public const string StarBuildingMap = "starbuilding_map_button";
     public const string StarBuildingBuy = "starbuilding_buy_button";
     public const string StarBuildingNext = "starbuilding_next_button";
+    public const string StarBuildingPuzzle = "starbuilding_puzzle_button";
     public const string StarMenuBuy = "star_menu_buy_button";
     public const string StarMenuTasks = "star_menu_tasks";
     public const string PreviewBoosters = "preview_boosters";
@@ -29,12 +31,12 @@ public static class TutorialAnchorNames
     public const string PreviewDoubleScore = "preview_double_score";
     public const string PreviewWildCard = "preview_wild_card";
     public const string PreviewMagnet = "preview_magnet";
-    public const string PreviewAdsBooster = "preview_ads_booster";
     public const string PreviewFreeBooster = "preview_free_booster";
     public const string PreviewPlay = "preview_play_button";
     public const string ChooseAvatar = "choose_avatar_window";
     public const string WheelFree = "wheel_free_button";
     public const string WheelAds = "wheel_ads_button";
     public const string TarotCard = "tarot_card";
+    public const string PuzzleStarBuilding = "puzzle_starbuilding_button";
     public const string PuzzleFirstPlace = "puzzle_first_piece_place";
 }

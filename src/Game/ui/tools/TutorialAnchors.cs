@@ -26,8 +26,11 @@ public sealed class TutorialAnchors
 
     public void Remove(TutorialAnchor anchor) => m_anchors.Remove(anchor);
 
-    /// <summary>Where the live, shown anchor of that name stands on the screen, or none.</summary>
-    public Rect? Find(string name)
+    /// <summary>
+    /// Where the live, shown anchor of that name stands on the screen, or none; with <paramref name="screen"/>, only
+    /// an anchor that lies at least partly inside it counts (a panel slid off the screen keeps its controls active).
+    /// </summary>
+    public Rect? Find(string name, Rect? screen = null)
     {
         for (var i = m_anchors.Count - 1; i >= 0; i--)
         {
@@ -38,7 +41,8 @@ public sealed class TutorialAnchors
                 continue;
             }
 
-            if (anchor.AnchorName == name && anchor.GameObject.ActiveInHierarchy && anchor.ScreenRect() is { } rect)
+            if (anchor.AnchorName == name && anchor.GameObject.ActiveInHierarchy && anchor.ScreenRect() is { } rect
+                && (screen is not { } on || (rect.Width > 0f && rect.Height > 0f && rect.Overlaps(on))))
             {
                 return rect;
             }

@@ -250,7 +250,7 @@ public static class LevelPreviewTemplate
             row.Child("PlayButtonCentral", p =>
             {
                 p.Anchor(AnchorPreset.Center).Size(190, 62).Position(0, -15).CandyButton("btn_green").Hold<Button>(b => vm.PlayButtonCentral = b).Hold<Image>(i => vm.OkButtonFrameImage = i)
-                    .Add(new TutorialAnchor(TutorialAnchorNames.PreviewAdsBooster)).Add(new TutorialAnchor(TutorialAnchorNames.PreviewPlay));
+                    .Add(new TutorialAnchor(TutorialAnchorNames.PreviewPlay));
                 p.Child("Label", l => l.Stretch(14, 9, 14, 12).Text(l.Term(LevelPreviewTerms.Play), 22, UISkin.ButtonText, bold: true).AutoSize(12, 22)
                     .With<Label>(x => x.FontMaterial = UISkin.ButtonMaterial("green")));
             });
