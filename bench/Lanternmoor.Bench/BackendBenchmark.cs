@@ -10,7 +10,9 @@ namespace Lanternmoor.Bench;
 /// <summary>
 /// Our backend under load: 1,000 simulated players, 32 at a time, each making about 30 calls (login, the cloud
 /// save's read and writes, the cups' join, posts, tables and information) against the standalone server on
-/// loopback, every answer checked; then how much the embedded server delays the game's first frame.
+/// loopback, every answer checked; then how much the embedded server delays the game's first frame; then three
+/// servers on one PostgreSQL database against one on SQLite (see <see cref="Cluster"/>). "backend load", "backend
+/// start" or "backend cluster" runs one part alone.
 /// </summary>
 public sealed partial class BackendBenchmark : IBenchmark
 {
@@ -19,15 +21,34 @@ public sealed partial class BackendBenchmark : IBenchmark
 
     public string Name => "backend";
 
-    public string Description => "1,000 players x ~30 calls on the loopback backend (targets: p95 < 25 ms, >= 1,500 calls/s, no wrong answer); embedded start cost";
+    public string Description => "1,000 players x ~30 calls on the loopback backend (targets: p95 < 25 ms, >= 1,500 calls/s, no wrong answer); embedded start cost; 3 servers on PostgreSQL vs 1 on SQLite at 1/16/64 clients (0 wrong answers, lost saves, double grants)";
 
     public void Run(IReadOnlyList<string> args)
     {
+        var part = args.Count > 0 ? args[0] : "all";
+        if (part is not ("all" or "load" or "start" or "cluster"))
+        {
+            Console.Error.WriteLine($"No part named '{part}': load, start or cluster.");
+            return;
+        }
+
         var folder = Directory.CreateTempSubdirectory("lanternmoor-bench-backend").FullName;
         try
         {
-            Load(folder);
-            FirstFrame(folder);
+            if (part is "all" or "load")
+            {
+                Load(folder);
+            }
+
+            if (part is "all" or "start")
+            {
+                FirstFrame(folder);
+            }
+
+            if (part is "all" or "cluster")
+            {
+                Cluster();
+            }
         }
         finally
         {

@@ -30,4 +30,28 @@ public static class CatalogueDiagnostics
         Category,
         DiagnosticSeverity.Error,
         isEnabledByDefault: true);
+
+    public static readonly DiagnosticDescriptor NobodyRaises = new(
+        "LMEV004",
+        "Event nobody raises",
+        "Nothing in the game raises {0}: raise it, delete the line, or end it with '[kept: reason]'",
+        Category,
+        DiagnosticSeverity.Warning,
+        isEnabledByDefault: true);
+
+    public static readonly DiagnosticDescriptor NobodyHears = new(
+        "LMEV005",
+        "Event nobody hears",
+        "Nothing in the game hears {0}: subscribe to it, delete the line and its raises, or end it with '[kept: reason]'",
+        Category,
+        DiagnosticSeverity.Warning,
+        isEnabledByDefault: true);
+
+    public static readonly DiagnosticDescriptor StaleReason = new(
+        "LMEV006",
+        "Kept event in use",
+        "{0} is raised and heard in the game: its '[kept: ...]' no longer says why it stays",
+        Category,
+        DiagnosticSeverity.Warning,
+        isEnabledByDefault: true);
 }

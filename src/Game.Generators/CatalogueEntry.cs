@@ -6,8 +6,9 @@ namespace Lanternmoor.Game.Generators;
 /// <summary>One line of a catalogue file: an action or a query, its handler list, raise method and arguments.</summary>
 public sealed class CatalogueEntry
 {
-    public CatalogueEntry(bool isQuery, string listName, string raiseName, IReadOnlyList<CatalogueParameter> parameters, string? resultType, string? fixedAnswer, Location location)
+    public CatalogueEntry(bool isQuery, string listName, string raiseName, IReadOnlyList<CatalogueParameter> parameters, string? resultType, string? fixedAnswer, Location location, string? keptFor = null)
     {
+        KeptFor = keptFor;
         IsQuery = isQuery;
         ListName = listName;
         RaiseName = raiseName;
@@ -31,6 +32,9 @@ public sealed class CatalogueEntry
 
     /// <summary>Queries only: the C# expression answered when nobody listens.</summary>
     public string? FixedAnswer { get; }
+
+    /// <summary>Why the line stays though the game does not both raise and hear it (a "[kept: ...]" at its end); null for a line in use.</summary>
+    public string? KeptFor { get; }
 
     /// <summary>Where the line stands, for errors about it.</summary>
     public Location Location { get; }

@@ -14,6 +14,7 @@ namespace Lanternmoor.Game.Generators;
 /// action ListName(Type name, ...)
 /// action ListName / RaiseName(Type name, ...)
 /// query ListName(Type name, ...) -> ResultType = fixed answer
+/// action ListName(...) [kept: why the line stays though the game does not both raise and hear it]
 /// # a comment
 /// </code>
 /// Without a raise name the list name must end in "Event" and the raise method is the list name less it.
@@ -51,9 +52,29 @@ public static class CatalogueParser
         return entries;
     }
 
+    private const string KeptMark = "[kept:";
+
     private static string? TryParseLine(string content, Location location, out CatalogueEntry? entry)
     {
         entry = null;
+        string? keptFor = null;
+        var kept = content.LastIndexOf(KeptMark, StringComparison.Ordinal);
+        if (kept >= 0)
+        {
+            if (!content.EndsWith("]", StringComparison.Ordinal))
+            {
+                return "a '[kept: reason]' closes the line";
+            }
+
+            keptFor = content.Substring(kept + KeptMark.Length, content.Length - kept - KeptMark.Length - 1).Trim();
+            if (keptFor.Length == 0)
+            {
+                return "'[kept: ]' names no reason";
+            }
+
+            content = content.Substring(0, kept).TrimEnd();
+        }
+
         bool isQuery;
         string rest;
         if (StartsWithWord(content, "action"))
@@ -169,7 +190,7 @@ public static class CatalogueParser
             }
         }
 
-        entry = new CatalogueEntry(isQuery, listName, raiseName, parameters, resultType, fixedAnswer, location);
+        entry = new CatalogueEntry(isQuery, listName, raiseName, parameters, resultType, fixedAnswer, location, keptFor);
         return null;
     }
 

@@ -11,7 +11,9 @@ namespace Lanternmoor.Game.Generators;
 /// <summary>
 /// Builds the handler lists and raise methods of <c>EventHolder</c> from every additional file ending in
 /// ".events". Files are read in the order of their names, lines in file order, so the generated member
-/// order is stable from build to build.
+/// order is stable from build to build. It also reads what the game's sources do with each line (see
+/// <see cref="BusUse"/>) and warns of a line nothing raises or nothing hears, unless the line says why it stays;
+/// what it found is written beside the lists (<c>EventHolder.Catalogue</c>) for the tests to hold to.
 /// </summary>
 [Generator(LanguageNames.CSharp)]
 public sealed class EventCatalogueGenerator : IIncrementalGenerator
@@ -27,10 +29,14 @@ public sealed class EventCatalogueGenerator : IIncrementalGenerator
             .Select(static (f, cancel) => (f.Path, Text: f.GetText(cancel)))
             .Collect();
 
-        context.RegisterSourceOutput(files, static (output, all) => Emit(output, all));
+        var uses = context.SyntaxProvider
+            .CreateSyntaxProvider(static (node, _) => node is Microsoft.CodeAnalysis.CSharp.Syntax.CompilationUnitSyntax, static (syntax, cancel) => BusUse.Of(syntax.Node, cancel))
+            .Collect();
+
+        context.RegisterSourceOutput(files.Combine(uses), static (output, all) => Emit(output, all.Left, all.Right));
     }
 
-    private static void Emit(SourceProductionContext output, ImmutableArray<(string Path, SourceText? Text)> files)
+    private static void Emit(SourceProductionContext output, ImmutableArray<(string Path, SourceText? Text)> files, ImmutableArray<BusUse> uses)
     {
         var diagnostics = new List<Diagnostic>();
         var entries = new List<CatalogueEntry>();
@@ -45,12 +51,53 @@ public sealed class EventCatalogueGenerator : IIncrementalGenerator
         }
 
         var accepted = CheckClashes(entries, diagnostics);
+        var used = CheckUse(accepted, uses, diagnostics);
         foreach (var diagnostic in diagnostics)
         {
             output.ReportDiagnostic(diagnostic);
         }
 
-        output.AddSource(OutputName, SourceText.From(EventHolderWriter.Write(accepted), System.Text.Encoding.UTF8));
+        output.AddSource(OutputName, SourceText.From(EventHolderWriter.Write(accepted, used), System.Text.Encoding.UTF8));
+    }
+
+    /// <summary>
+    /// Whether the game raises and hears each line: raised where its raise method is named or its list invoked,
+    /// heard where a handler is added to its list or its subscribe method is named. A line short of either warns
+    /// unless it is kept for a reason, and a reason on a line in use warns that it went stale.
+    /// </summary>
+    private static List<(bool Raised, bool Heard)> CheckUse(List<CatalogueEntry> entries, ImmutableArray<BusUse> uses, List<Diagnostic> diagnostics)
+    {
+        var mentioned = new HashSet<string>(uses.SelectMany(u => u.Mentioned), StringComparer.Ordinal);
+        var added = new HashSet<string>(uses.SelectMany(u => u.Added), StringComparer.Ordinal);
+        var invoked = new HashSet<string>(uses.SelectMany(u => u.Invoked), StringComparer.Ordinal);
+        var found = new List<(bool Raised, bool Heard)>();
+        foreach (var entry in entries)
+        {
+            var raised = mentioned.Contains(entry.RaiseName) || invoked.Contains(entry.ListName);
+            var heard = added.Contains(entry.ListName) || mentioned.Contains(EventHolderWriter.SubscribeName(entry));
+            found.Add((raised, heard));
+            if (entry.KeptFor is not null)
+            {
+                if (raised && heard)
+                {
+                    diagnostics.Add(Diagnostic.Create(CatalogueDiagnostics.StaleReason, entry.Location, entry.ListName));
+                }
+
+                continue;
+            }
+
+            if (!raised)
+            {
+                diagnostics.Add(Diagnostic.Create(CatalogueDiagnostics.NobodyRaises, entry.Location, entry.ListName));
+            }
+
+            if (!heard)
+            {
+                diagnostics.Add(Diagnostic.Create(CatalogueDiagnostics.NobodyHears, entry.Location, entry.ListName));
+            }
+        }
+
+        return found;
     }
 
     /// <summary>Drops, with an error each, a second declaration of a list and a raise method that could not be told from another.</summary>

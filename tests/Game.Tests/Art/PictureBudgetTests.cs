@@ -1,8 +1,8 @@
 namespace Lanternmoor.Game.Tests.Art;
 
 /// <summary>
-/// For the largest level of every kind, the atlases the level resources read hold at least the distinct
-/// pictures the kind's builder takes (the counts follow each builder's drawing rules).
+/// For the largest level of every kind, as its descriptor gives it, the atlases the level resources read hold at
+/// least the distinct pictures the kind's builder takes (the counts follow the kind's drawing rule).
 /// </summary>
 public sealed class PictureBudgetTests
 {
@@ -21,16 +21,17 @@ public sealed class PictureBudgetTests
     [MemberData(nameof(Rows))]
     public void The_atlases_serve_the_largest_level(int row)
     {
-        var level = PictureBudget.Largest[row];
-        var (supply, need) = Check(level);
-        Assert.True(supply >= need, $"{level}: {supply} pictures available, {need} needed.");
+        var (kind, level) = PictureBudget.Largest[row];
+        var (supply, need) = Check(kind, level);
+        Assert.True(supply >= need, $"{kind.Type} {level}: {supply} pictures available, {need} needed.");
     }
 
     [Fact]
-    public void Every_level_kind_of_the_builder_has_a_budget()
+    public void Every_built_kind_draws_by_a_rule_and_has_a_largest_level_and_every_other_says_why_it_is_not_built()
     {
-        var kinds = LevelKindRegistry.Playable.Select(k => k.Type);
-        Assert.Empty(kinds.Except(PictureBudget.Largest.Select(l => l.Type)));
+        var built = LevelKindRegistry.All.Where(k => k.IsPlayable).ToList();
+        Assert.All(built, k => Assert.True(k.PictureDraw != PictureDraw.None && k.LargestLevels.Count > 0, $"{k.Type} has no picture budget"));
+        Assert.All(LevelKindRegistry.All.Except(built), k => Assert.True(k.IsLegacy && k.LargestLevels.Count == 0, $"{k.Type} is neither built nor of the first generation"));
     }
 
     [Fact]
@@ -42,64 +43,69 @@ public sealed class PictureBudgetTests
         }
     }
 
-    /// <summary>(pictures the atlases give, pictures the level takes) with the tightest of the kind's rules.</summary>
-    private static (int Supply, int Need) Check(LevelPictureDemand l)
+    /// <summary>(pictures the atlases give, pictures the level takes) with the tightest of the kind's drawing rules.</summary>
+    private static (int Supply, int Need) Check(LevelKind kind, LevelPictureDemand l)
     {
         var p = l.PairCount;
         var f = l.FakeCount;
         var d = l.Difficulty;
-        switch (l.Type)
+
+        // Sets of several turns (big and small) take one picture for all their turns.
+        var sets = p / kind.Design.TurnsPerSet;
+        switch (kind.PictureDraw)
         {
-            case "pairs" when l.Word > 0:
+            case PictureDraw.Pairs when l.Word > 0:
                 // Pairs never take the first or the last picture of the list, and word levels have no spares.
                 return Least((LevelPictureSupply.Words(d, l.IsBlackWhite).Count, p + 2), (LevelPictureSupply.Words(d, l.IsBlackWhite).Count, p + f));
-            case "pairs" or "tripples" or "tripplespairs" or "bigsmall" when l.IsColor:
+            case PictureDraw.Pairs or PictureDraw.Sets when l.IsColor:
                 {
                     var triples = LevelPictureSupply.Colored(d).Count / 3;
                     return Least((triples, p), (triples + LevelPictureSupply.ColoredTrash(4).Count, p + f));
                 }
 
-            case "pairs" or "tripples" or "tripplespairs" or "bigsmall":
+            case PictureDraw.Pairs or PictureDraw.Sets:
                 {
-                    var sets = l.Type == "bigsmall" ? p / 2 : p;
                     var sprites = LevelPictureSupply.Common(0, d, l.IsBlackWhite).Count;
                     var spares = LevelPictureSupply.CommonTrash(0, d, l.IsBlackWhite).Count;
-                    return Least((sprites, sets + (l.Type == "pairs" ? 2 : 0)), (sprites + spares, sets + f));
+                    return Least((sprites, sets + (kind.PictureDraw == PictureDraw.Pairs ? 2 : 0)), (sprites + spares, sets + f));
                 }
 
-            case "halves" or "trainHalf":
+            case PictureDraw.Halves:
                 {
                     var pictures = LevelPictureSupply.Halves(d).Count / 2;
                     return Least((pictures, p + 1), (pictures, p + f));
                 }
 
-            case "train" when l.IsColor:
+            case PictureDraw.Train when l.IsColor:
                 return (LevelPictureSupply.Colored(d).Count / 3, p + f);
-            case "train":
+            case PictureDraw.Train:
                 return (LevelPictureSupply.Common(0, d, l.IsBlackWhite).Count, p + f);
-            case "memories" when l.IsHalves:
+            case PictureDraw.Memories when l.IsHalves:
                 return (LevelPictureSupply.Halves(d).Count / 2, l.LayerPairs + 1);
-            case "memories" when l.IsColor:
+            case PictureDraw.Memories when l.IsColor:
                 return (LevelPictureSupply.Colored(d).Count / 3, l.LayerPairs);
-            case "memories":
+            case PictureDraw.Memories:
                 return (LevelPictureSupply.Common(0, d, l.IsBlackWhite).Count, l.LayerPairs);
-            case "transformation" when l.IsColor:
-                return Transformation(TransformationShapes.Colored, LevelPictureSupply.Colored(4), group: 3, p, f, leaveAt: 1);
-            case "transformation":
-                return Transformation(TransformationShapes.Common, CommonStock(), group: 1, p, f, leaveAt: 1);
-            case "transformationHalves":
-                return Transformation(TransformationShapes.Halves, LevelPictureSupply.Halves(4), group: 2, p, f, leaveAt: 1);
-            case "transformationBigSmol":
-                return Transformation(TransformationShapes.Common, CommonStock(), group: 1, p / 2, f, leaveAt: 1);
-            case "transformationTripples" or "transformationTripplesPairs":
-                return Transformation(TransformationShapes.Common, CommonStock(), group: 1, p, f, leaveAt: 2);
-            case "associations":
+            case PictureDraw.TransformationPairs or PictureDraw.TransformationTriples:
+                {
+                    var leaveAt = kind.PictureDraw == PictureDraw.TransformationTriples ? 2 : 1;
+                    if (l.IsColor)
+                    {
+                        return Transformation(TransformationShapes.Colored, LevelPictureSupply.Colored(4), group: 3, sets, f, leaveAt);
+                    }
+
+                    return kind.Has(LevelKindTraits.Halves)
+                        ? Transformation(TransformationShapes.Halves, LevelPictureSupply.Halves(4), group: 2, sets, f, leaveAt)
+                        : Transformation(TransformationShapes.Common, CommonStock(), group: 1, sets, f, leaveAt);
+                }
+
+            case PictureDraw.Associations:
                 {
                     var stock = LevelPictureSupply.AssociationStock().ToHashSet(StringComparer.Ordinal);
                     return (PictureAssociations.All.Count(r => stock.Contains(r.Result) && stock.Contains(r.Component1) && stock.Contains(r.Component2)), p);
                 }
 
-            case "associativeSeries" or "associativeSeriesTriple":
+            case PictureDraw.Series:
                 {
                     var stock = LevelPictureSupply.AssociationStock().ToHashSet(StringComparer.Ordinal);
                     var usable = PictureSeriesList.All.Where(s => s.TexturesNames.All(stock.Contains)).ToList();
@@ -107,12 +113,12 @@ public sealed class PictureBudgetTests
                     return Least((usable.Count, p), (spare, f));
                 }
 
-            case "cardspot" when l.IsColor:
+            case PictureDraw.CardSpot when l.IsColor:
                 return (LevelPictureSupply.Colored(4).Count / 3 + LevelPictureSupply.ColoredTrash(4).Count, CardspotNeed(l));
-            case "cardspot":
+            case PictureDraw.CardSpot:
                 return (Enumerable.Range(0, 3).Sum(g => LevelPictureSupply.Common(g, 4, l.IsBlackWhite).Count), CardspotNeed(l));
             default:
-                throw new ArgumentOutOfRangeException(nameof(l), l.Type, "A level kind without a picture rule.");
+                throw new ArgumentOutOfRangeException(nameof(kind), kind.PictureDraw, $"{kind.Type} draws by no rule the test knows.");
         }
     }
 

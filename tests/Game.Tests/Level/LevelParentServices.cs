@@ -66,7 +66,11 @@ internal sealed class LevelParentServices : IDisposable
         container.Bind<GlobalConst>().FromInstance(m_constants).AsSingle();
         BindTo(container);
         container.Bind<IConfigSession>().FromInstance(TestConfigSession.OfOutput());
+        container.Bind<LevelSession>().FromInstance(Session).AsSingle();
     }
+
+    /// <summary>The level the scene's services belong to, as the level scene's installer binds it.</summary>
+    public LevelSession Session { get; } = new();
 
     public void Dispose()
     {

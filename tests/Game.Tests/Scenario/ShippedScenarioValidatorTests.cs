@@ -88,7 +88,6 @@ public sealed class ShippedScenarioValidatorTests
     {
         GamePictures.Register();
         var atlases = GamePictures.AllAtlasPaths().ToHashSet(StringComparer.Ordinal);
-        var largest = PictureBudget.Largest;
         var (levels, difficulty, _) = Read(false);
 
         foreach (var level in Playable(levels))
@@ -116,7 +115,7 @@ public sealed class ShippedScenarioValidatorTests
             // and associations draw from every step whatever the difficulty, so their rows stand at the full one.
             var kind = LevelKindRegistry.Of(level.Type);
             var everyStep = kind.Has(LevelKindTraits.Transform) || kind.Has(LevelKindTraits.Association) || kind.Has(LevelKindTraits.AssociativeSeries) || kind.Has(LevelKindTraits.CardSpot);
-            var budget = largest.Where(b => b.Type == level.Type && b.IsColor == level.IsColor && (everyStep || b.Difficulty <= Math.Max(2, leanest))).ToList();
+            var budget = kind.LargestLevels.Where(b => b.IsColor == level.IsColor && (everyStep || b.Difficulty <= Math.Max(2, leanest))).ToList();
             Assert.NotEmpty(budget);
             // A memories level is held to the pairs of its layers, a card-spot level to its fake cards and items a card.
             Assert.True(

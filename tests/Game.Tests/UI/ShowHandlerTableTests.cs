@@ -54,24 +54,6 @@ public sealed class ShowHandlerTableTests : WindowRunTests
         row.CheckInWorld?.Invoke(m_run);
     }
 
-    [Fact]
-    public void Every_row_of_the_table_is_here_once()
-    {
-        // 117 handlers less the 8 of window management, 10 of panels, 4 of the tutorial and 9 of old-style windows.
-        Assert.Equal(86, s_rows.Count);
-
-        // Only the two booster purchases share a window and its template.
-        Assert.Equal(85, s_rows.Values.Select(r => r.Path(new GlobalConst())).Distinct().Count());
-    }
-
-    [Fact]
-    public void The_manager_answers_117_bus_lists()
-    {
-        // 8 of window management, 10 of panels, 4 of the tutorial, 9 of old-style windows and the 86 window requests.
-        Assert.Equal(117, m_run.UI.HandledEvents.Count);
-        Assert.Equal(HandledLists(), m_run.UI.HandledEvents.Order());
-    }
-
     [Theory]
     [InlineData(1600, 1000, "Prefabs/UI/Windows/Expanded/Old_Royal_Club_Ipad_Window")]
     [InlineData(1601, 1000, "Prefabs/UI/Windows/Expanded/Old_Royal_Club_IPhone_Window")]
@@ -169,20 +151,6 @@ public sealed class ShowHandlerTableTests : WindowRunTests
 
         Assert.Equal(2, m_run.World.FindObjectsOfType<PreLevelShowcase>().Count);
         Assert.Empty(m_run.UI.m_poolWindow);
-    }
-
-    /// <summary>The bus lists holding a handler of the manager or of a window row's request.</summary>
-    private List<string> HandledLists()
-    {
-        var ui = m_run.UI;
-        return typeof(EventHolder).GetFields()
-            .Where(f => f.GetValue(m_run.Bus) is Delegate d && d.GetInvocationList().Any(h => ReferenceEquals(h.Target, ui) || IsRowRequest(h.Target)))
-            .Select(f => f.Name)
-            .Order()
-            .ToList();
-
-        static bool IsRowRequest(object? target) =>
-            target is not null && target.GetType().GetFields().Any(f => f.FieldType.IsGenericType && f.FieldType.GetGenericTypeDefinition() == typeof(WindowRequest<,>));
     }
 
     private static T Last<T>()

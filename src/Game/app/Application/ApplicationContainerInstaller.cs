@@ -502,7 +502,11 @@ public sealed class ApplicationContainerInstaller : Installer
         Container.Bind<PotionTimeLoosePriorityModel>().AsSingle();
         Container.Bind<SpellSpiritLoosePriorityModel>().AsSingle();
         Container.Bind<TreasurePathLoosePriorityModel>().AsSingle();
-        Container.Bind<CupsLoosePriorityModel>().FromMethod(c => new CupsLoosePriorityModel(c.Resolve<GameEventsHub>(), () => m_application.ApplicationController?.IsCycledLevel == true)).AsSingle();
+        Container.Bind<CupsLoosePriorityModel>().FromMethod(c =>
+        {
+            var levels = c.Resolve<LoadLevelDataModel>();
+            return new CupsLoosePriorityModel(c.Resolve<GameEventsHub>(), () => levels.IsCycledLevel);
+        }).AsSingle();
         Container.BindInterfacesAndSelfTo<LoosePriorityHub>().AsSingle();
     }
 

@@ -28,15 +28,8 @@ public sealed partial class ApplicationController : Component
     public const float NoNetworkWaitSeconds = 0.1f;
 
     public bool m_isPlaying;
-    public int m_currentLevel;
     public bool m_isGamePaused;
     public SceneLoaded m_currentScene = SceneLoaded.None;
-    public bool m_isBonus;
-    public int m_levelNumber;
-    public bool m_isCycledLevel;
-    public LevelModel? m_currentLevelModel;
-    public int m_indexBonoosLevel;
-    public List<NonConsumableLevelBoostType> m_boosts = new();
     public bool m_internetAvailable;
     public DateTime m_capturedTime;
     public DateTime m_capturedTimeToNext;
@@ -67,25 +60,21 @@ public sealed partial class ApplicationController : Component
         set => m_isPlaying = value;
     }
 
-    public int CurrentLevel
-    {
-        get => m_currentLevel;
-        set => m_currentLevel = value;
-    }
+    /// <summary>The level being played (<see cref="LoadLevelDataModel.Session"/>); none on the map and in the town.</summary>
+    public LevelSession? Session => m_loadLevelDataModel?.Session;
+
+    /// <summary>The index of the level being played; -1 when none is.</summary>
+    public int CurrentLevel => Session?.Number ?? -1;
 
     public bool IsGamePaused => m_isGamePaused;
 
-    public int LevelNumber => m_levelNumber;
+    public LevelModel? CurrentLevelModel => Session?.Model;
 
-    public LevelModel? CurrentLevelModel => m_currentLevelModel;
+    public bool IsBonus => Session?.IsBonus ?? false;
 
-    public bool IsBonus => m_isBonus;
+    public bool IsCycledLevel => Session?.IsCycledLevel ?? false;
 
-    public int BonusLevelIndex => m_indexBonoosLevel;
-
-    public bool IsCycledLevel => m_isCycledLevel;
-
-    public List<NonConsumableLevelBoostType> Boosts => m_boosts;
+    public IReadOnlyList<NonConsumableLevelBoostType> Boosts => Session?.Boosts ?? [];
 
     public SceneLoaded CurrentScene => m_currentScene;
 
@@ -191,6 +180,7 @@ public sealed partial class ApplicationController : Component
                 break;
             case SceneLoaded.Game:
                 m_scenes.UnlodGame();
+                m_loadLevelDataModel.End();
                 break;
             case SceneLoaded.Pazle:
                 m_scenes.UnloadPazzles();
@@ -209,20 +199,6 @@ public sealed partial class ApplicationController : Component
     {
         Log.Info("LevelLoad");
         m_uiController.CloseTips();
-        m_currentLevel = levelNumber;
-        m_isBonus = false;
-        m_currentLevelModel = levelModel;
-        m_boosts = boost ?? new List<NonConsumableLevelBoostType>();
-        m_isCycledLevel = isCycledLevel;
-        m_loadLevelDataModel.Set(levelModel, m_boosts, isCycledLevel);
-
-        // A level started from the map makes the next interstitial possible; the level preview will say so
-        // itself once the map starts levels through it.
-        if (m_currentScene == SceneLoaded.Map && m_dataBaseHolder.m_sessionData is { } session)
-        {
-            session.PlayedAnyLevel = true;
-        }
-
         Bus.ShowLoadingScreen(null!);
 
         // The level panel's plates are drawn as soon as the level's scene stands, behind the loading screen: their
@@ -230,6 +206,9 @@ public sealed partial class ApplicationController : Component
         LiveLoadingScreen(m_uiController)?.RunCovered(() => m_uiController.WarmLevelPanelPictures());
         PutAwayMenuAndMapPictures();
         UnloadCurrentScene();
+
+        // The level played until now (a restart) ends with its scene; this one begins.
+        m_loadLevelDataModel.Begin(new LevelSession(levelNumber, levelModel, boost, isCycledLevel));
         LoadGameWhenPainted(levelModel);
         m_currentScene = SceneLoaded.Game;
     }
@@ -237,7 +216,7 @@ public sealed partial class ApplicationController : Component
     /// <summary>Leaves the level scene for none, behind the loading screen; counts no time.</summary>
     public void UnloadLevel()
     {
-        m_isCycledLevel = false;
+        m_loadLevelDataModel.End();
         if (m_currentScene != SceneLoaded.Game)
         {
             return;

@@ -40,7 +40,7 @@ public class LevelBuilder : ILevelBuilder, IDisposable
     private readonly AdsBurstService m_adsBoostservice;
     private readonly EventHolder m_eventHolder;
     private readonly LevelDataController m_levelDataController;
-    private readonly LoadLevelDataModel m_loadLevelDataModel;
+    private readonly LevelSession m_session;
     private readonly DataBaseHolder m_dataBaseHolder;
     private readonly FeatureConfigManager m_featureConfigManager;
     private readonly GameEventsHub m_gameEventsHub;
@@ -70,7 +70,7 @@ public class LevelBuilder : ILevelBuilder, IDisposable
         AdsBurstService adsBoostservice,
         EventHolder eventHolder,
         LevelDataController levelDataController,
-        LoadLevelDataModel loadLevelDataModel,
+        LevelSession session,
         DataBaseHolder dataBaseHolder,
         FeatureConfigManager featureConfigManager,
         GameEventsHub gameEventsHub,
@@ -102,7 +102,7 @@ public class LevelBuilder : ILevelBuilder, IDisposable
         m_adsBoostservice = adsBoostservice;
         m_eventHolder = eventHolder;
         m_levelDataController = levelDataController;
-        m_loadLevelDataModel = loadLevelDataModel;
+        m_session = session;
         m_dataBaseHolder = dataBaseHolder;
         m_featureConfigManager = featureConfigManager;
         m_gameEventsHub = gameEventsHub;
@@ -177,7 +177,7 @@ public class LevelBuilder : ILevelBuilder, IDisposable
         data.m_isPause = true;
         data.TimeInLevel = levelModel.Time;
         data.CurrentTime = levelModel.Time;
-        data.NonConsumableLevelBoostType = new List<NonConsumableLevelBoostType>(m_loadLevelDataModel.Boosts);
+        data.NonConsumableLevelBoostType = new List<NonConsumableLevelBoostType>(m_session.Boosts);
         data.LevelNumber = levelModel.LevelNumber;
 
         m_eventHolder.OnSwitchInGamePanelState(InGamePanelStateType.LevelPanelState);

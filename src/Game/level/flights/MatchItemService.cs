@@ -29,7 +29,6 @@ public class MatchItemService : ITickable, IDisposable
     public float m_delayBetweenMatchSequence;
     public int m_sortingOrder = 14;
 
-    private readonly Subscriptions m_subscriptions = new();
     private readonly MatchItemsDataModel m_matchItemsDataModel;
     private readonly LevelDataModel m_levelDataModel;
     private readonly WordSiluetLevelService m_wordSiluetLevelService;
@@ -41,7 +40,7 @@ public class MatchItemService : ITickable, IDisposable
     private readonly List<Transform> m_flying = new();
     private UIController? m_uiController;
     private AudioController? m_audioController;
-    private bool m_isShowLevelComplit;
+    private readonly LevelSession m_session;
     private bool m_isCompliteAnim;
     private bool m_disposed;
 
@@ -54,8 +53,10 @@ public class MatchItemService : ITickable, IDisposable
         EventHolder eventHolder,
         UIController uiController,
         AudioController audioController,
-        CardSpotServiceModel cardSpotServiceModel)
+        CardSpotServiceModel cardSpotServiceModel,
+        LevelSession session)
     {
+        m_session = session ?? throw new ArgumentNullException(nameof(session));
         m_cardSpotServiceModel = cardSpotServiceModel ?? throw new ArgumentNullException(nameof(cardSpotServiceModel));
         m_uiController = uiController;
         m_audioController = audioController;
@@ -65,12 +66,6 @@ public class MatchItemService : ITickable, IDisposable
         m_randomPosForItemService = randomPosForItemService ?? throw new ArgumentNullException(nameof(randomPosForItemService));
         m_tutorialLevelHendler = tutorialLevelHandler ?? throw new ArgumentNullException(nameof(tutorialLevelHandler));
         m_eventHolder = eventHolder ?? throw new ArgumentNullException(nameof(eventHolder));
-
-        // A result window raised elsewhere (a discarded loss, the console's win) counts as this level's one request.
-        m_subscriptions.Add(
-            m_eventHolder.SubscribeOnShowLevelCompleteWindowEvent(OnResultWindowRequested),
-            m_eventHolder.SubscribeOnShowCycledLevelCompleteWindowEvent(OnResultWindowRequested),
-            m_eventHolder.SubscribeOnLevelLoseCompleteEvent(OnResultWindowRequested));
     }
 
     /// <summary>Where the pair counter, the portraits and the word slots are: the window manager.</summary>
@@ -86,8 +81,8 @@ public class MatchItemService : ITickable, IDisposable
         set => m_audioController = value;
     }
 
-    /// <summary>The result window of this level has been requested.</summary>
-    public bool IsShowLevelComplit => m_isShowLevelComplit;
+    /// <summary>The result window of this level has been requested (here or elsewhere: the level has one request).</summary>
+    public bool IsShowLevelComplit => m_session.IsResultShown;
 
     public void Tick()
     {
@@ -444,34 +439,29 @@ public class MatchItemService : ITickable, IDisposable
     /// <summary>At most once per level; a set that ends before the level is decided leaves it to a later one.</summary>
     public void ShowLevelCompleteIfNeeded()
     {
-        if (m_isShowLevelComplit)
+        var model = m_levelDataModel;
+        if (!(model.IsWin || model.IsLost) || !m_session.TakeResultWindow())
         {
             return;
         }
 
-        var model = m_levelDataModel;
         var levelData = model.LevelData ?? new LevelData();
         var levelModel = model.CurrentModel ?? new LevelModel();
-        if (model.IsWin)
+        if (!model.IsWin)
         {
-            m_isShowLevelComplit = true;
-            if (model.IsCycledLevel)
-            {
-                m_eventHolder.OnShowCycledLevelCompleteWindow(levelData, levelModel);
-            }
-            else
-            {
-                m_eventHolder.OnShowLevelCompleteWindow(levelData, levelModel);
-            }
-        }
-        else if (model.IsLost)
-        {
-            m_isShowLevelComplit = true;
             m_eventHolder.OnLevelLoseComplete(levelData, levelModel);
+        }
+        else if (model.IsCycledLevel)
+        {
+            m_eventHolder.OnShowCycledLevelCompleteWindow(levelData, levelModel);
+        }
+        else
+        {
+            m_eventHolder.OnShowLevelCompleteWindow(levelData, levelModel);
         }
     }
 
-    /// <summary>The level scene is going: flights still running stop where they are, and the bus forgets this service.</summary>
+    /// <summary>The level scene is going: flights still running stop where they are.</summary>
     public void Dispose()
     {
         if (m_disposed)
@@ -480,7 +470,6 @@ public class MatchItemService : ITickable, IDisposable
         }
 
         m_disposed = true;
-        m_subscriptions.Dispose();
         if (World.HasCurrent)
         {
             foreach (var t in m_flying)
@@ -520,8 +509,6 @@ public class MatchItemService : ITickable, IDisposable
             m_eventHolder.OnChangePlayerScore(m_levelDataModel.TurnCount);
         }
     }
-
-    private void OnResultWindowRequested(LevelData levelData, LevelModel levelModel) => m_isShowLevelComplit = true;
 
     /// <summary>
     /// The pair counter, the portraits and the word slots are interface elements, placed in screen pixels; the

@@ -96,6 +96,12 @@ public sealed class LevelKind
     /// <summary>The bot's easy mode for this kind (besides black-and-white, which is always easy).</summary>
     public Func<LevelModel, bool> IsModeEasy { get; init; } = static _ => false;
 
+    /// <summary>How the kind's builder draws its pictures from the atlases.</summary>
+    public PictureDraw PictureDraw { get; init; }
+
+    /// <summary>The largest levels of the kind the shipped pictures serve at the leanest supply (<see cref="PictureBudget"/>); a scenario stays within them.</summary>
+    public IReadOnlyList<LevelPictureDemand> LargestLevels { get; init; } = [];
+
     /// <summary>How the scenario generator sizes and dresses a level of the kind.</summary>
     public ScenarioDesign Design { get; init; } = ScenarioDesign.Pairs;
 

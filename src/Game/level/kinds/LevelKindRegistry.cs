@@ -17,6 +17,9 @@ public static class LevelKindRegistry
     /// <summary>The icon the level windows show for a kind without one of its own: the plain pairs'.</summary>
     public const string PlainIcon = "pairs";
 
+    /// <summary>The help icon and rule term of a level whose pairs are halves of pictures, whatever its kind.</summary>
+    public const string HalvesIcon = "halves";
+
     /// <summary>The series levels: the panel's four plates ask for series of four pictures, of which the scenario has enough for eight.</summary>
     private static readonly ScenarioDesign SeriesDesign = new()
     {
@@ -41,6 +44,14 @@ public static class LevelKindRegistry
             NamedByModifiers = true,
             IsModeHard = static l => l.Word >= 1,
             IsModeEasy = static l => l.Word <= 0,
+            PictureDraw = PictureDraw.Pairs,
+            LargestLevels =
+            [
+                new(2, 14, 20, IsBlackWhite: true),
+                new(4, 30, 18, IsBlackWhite: true),
+                new(2, 20, 20, IsBlackWhite: true, Word: 6),
+                new(2, 10, 20, IsColor: true),
+            ],
             Design = new() { InPairsFamily = true, HasDoubleHeap = true },
         },
         new()
@@ -54,6 +65,8 @@ public static class LevelKindRegistry
             HelpIconArt = new("tripples", PictureShapeClass.Other, Ink.Violet, LevelKindIcons.Triples),
             IsModeHard = static l => l.Word >= 1 || l.IsColor,
             IsModeEasy = static l => l.Word <= 0,
+            PictureDraw = PictureDraw.Sets,
+            LargestLevels = [new(2, 14, 20, IsBlackWhite: true), new(2, 10, 20, IsColor: true)],
             Design = new() { StandIn = "tripples", InPairsFamily = true, MaxGroups = 12, SecondsPerGroup = 15 },
         },
         new()
@@ -67,6 +80,8 @@ public static class LevelKindRegistry
             HelpIconArt = new("halves", PictureShapeClass.Other, Ink.Coral, LevelKindIcons.Halves),
             WholeSetFlies = true,
             IsModeHard = static _ => true,
+            PictureDraw = PictureDraw.Halves,
+            LargestLevels = [new(2, 8, 4), new(4, 24, 12)],
             Design = new()
             {
                 // Halves use two pictures a pair and have no spares: a player who keeps losing is eased down
@@ -88,6 +103,8 @@ public static class LevelKindRegistry
             HelpIconArt = new("tripplespairs", PictureShapeClass.Other, Ink.Teal, LevelKindIcons.TriplesOfPairs),
             IsModeHard = static l => l.IsColor || l.Word >= 1,
             IsModeEasy = static l => !l.IsColor && l.Word <= 0,
+            PictureDraw = PictureDraw.Sets,
+            LargestLevels = [new(2, 14, 20, IsBlackWhite: true)],
             Design = new() { StandIn = "tripplespairs", InPairsFamily = true, MaxGroups = 12, HasColourPictures = false },
         },
         new()
@@ -101,6 +118,8 @@ public static class LevelKindRegistry
             HelpIcons = ["bigsmall"],
             HelpIconArt = new("bigsmall", PictureShapeClass.Other, Ink.Orange, LevelKindIcons.BigSmall),
             IsModeEasy = static _ => true,
+            PictureDraw = PictureDraw.Sets,
+            LargestLevels = [new(2, 28, 20, IsBlackWhite: true)],
             Design = new() { FinalMaxGroups = 28, MaxFakes = 20, TurnsPerSet = 2, HasColourPictures = false, HasDoubleHeap = true, Modifiers = ["isBW", "isHeap", "isDouble", "siluet", "countOfLeaves", "isMoving", "isStaying", "isFog", "isRotate"] },
         },
         new()
@@ -113,6 +132,8 @@ public static class LevelKindRegistry
             HelpIcons = ["transformation"],
             HelpIconArt = new("transformation", PictureShapeClass.Other, Ink.Purple, LevelKindIcons.Transformation),
             IsModeEasy = static _ => true,
+            PictureDraw = PictureDraw.TransformationPairs,
+            LargestLevels = [new(4, 12, 10), new(4, 8, 8, IsColor: true)],
             Design = new() { FinalMaxGroups = 12, MaxFakes = 10, SecondsPerGroup = 15, HasColourPictures = false, HasDoubleHeap = true, HasBot = false, Modifiers = ["isBW", "isHeap", "isDouble", "countOfLeaves", "isMoving", "isStaying", "isFog", "isRotate"] },
         },
         new()
@@ -130,6 +151,8 @@ public static class LevelKindRegistry
             HelpHidesSiluetRule = true,
             HelpHidesSiluetIcon = true,
             IsModeHard = static _ => true,
+            PictureDraw = PictureDraw.Associations,
+            LargestLevels = [new(4, 12, 0)],
             Design = new() { FinalMaxGroups = 12, MaxFakes = 0, SecondsPerGroup = 15, HasColourPictures = false, Modifiers = ["countOfLeaves", "isMoving", "isFog", "isRotate"], Attributes = AssociationAttributes },
         },
         new()
@@ -144,6 +167,13 @@ public static class LevelKindRegistry
             HelpIcons = ["cardspot"],
             HelpIconArt = new("cardspot", PictureShapeClass.Other, Ink.Red, LevelKindIcons.CardSpot),
             IsModeHard = static _ => true,
+            PictureDraw = PictureDraw.CardSpot,
+            LargestLevels =
+            [
+                new(4, 10, 3, IsBlackWhite: true, ItemsOnCard: 8),
+                new(4, 6, 1, IsColor: true, ItemsOnCard: 8),
+                new(4, 7, 0, IsBlackWhite: true, ItemsOnCard: 8, HasBot: true),
+            ],
             Design = new()
             {
                 // Seven pairs keep a solo deck and the fresh cards against the bot within the pictures; fakes are cards.
@@ -171,6 +201,13 @@ public static class LevelKindRegistry
             HintTargets = MemoriesHintTargets.Instance,
             HelpIcons = ["memories"],
             HelpIconArt = new("memories", PictureShapeClass.Other, Ink.Purple, LevelKindIcons.Memories),
+            PictureDraw = PictureDraw.Memories,
+            LargestLevels =
+            [
+                new(2, 0, 0, IsBlackWhite: true, LayerPairs: 16),
+                new(2, 0, 0, IsHalves: true, LayerPairs: 11),
+                new(2, 0, 0, IsColor: true, LayerPairs: 10),
+            ],
             Design = new()
             {
                 FinalMaxGroups = 14,
@@ -199,6 +236,8 @@ public static class LevelKindRegistry
             HelpHidesSiluetRule = true,
             HelpHidesSiluetIcon = true,
             HelpLevelMode = "associativeSeriesTriple",
+            PictureDraw = PictureDraw.Series,
+            LargestLevels = [new(4, 8, 10)],
             Design = SeriesDesign,
         },
         new()
@@ -213,6 +252,8 @@ public static class LevelKindRegistry
             HelpIconArt = new("train", PictureShapeClass.Other, Ink.Red, LevelKindIcons.Train),
             HelpHeader = "train",
             HelpModes = ["train"],
+            PictureDraw = PictureDraw.Train,
+            LargestLevels = [new(2, 14, 2, IsBlackWhite: true), new(2, 8, 2, IsColor: true)],
             Design = new() { FinalMaxGroups = 14, MaxFakes = 2, HasColourPictures = false, HasBombs = false, HasBot = false, Modifiers = ["isBW"], Attributes = TrainAttributes },
         },
         new()
@@ -225,6 +266,8 @@ public static class LevelKindRegistry
             HelpIcons = ["transformation", "tripples"],
             HelpHeader = "tripplespairs",
             IsModeEasy = static _ => true,
+            PictureDraw = PictureDraw.TransformationTriples,
+            LargestLevels = [new(4, 12, 10)],
             Design = new() { StandIn = "tripples", FinalMaxGroups = 12, MaxFakes = 10, SecondsPerGroup = 17, HasColourPictures = false, HasBot = false, Modifiers = ["countOfLeaves", "isMoving", "isStaying", "isFog", "isRotate"] },
         },
         new()
@@ -237,6 +280,8 @@ public static class LevelKindRegistry
             HelpIcons = ["halves", "transformation"],
             HelpHeader = "halves",
             HelpModes = ["halves", "transformation"],
+            PictureDraw = PictureDraw.TransformationPairs,
+            LargestLevels = [new(4, 8, 6)],
             Design = new() { Attributes = static (set, _, _) => set("isHalves", "true"), FinalMaxGroups = 8, MaxFakes = 6, SecondsPerGroup = 15, HasColourPictures = false, HasBot = false, Modifiers = ["isBW", "isHeap", "countOfLeaves", "isMoving", "isStaying", "isFog", "isRotate"] },
         },
         new()
@@ -250,6 +295,8 @@ public static class LevelKindRegistry
             HelpIcons = ["bigsmall", "transformation"],
             HelpHeader = "bigsmall",
             HelpModes = ["bigsmall", "transformation"],
+            PictureDraw = PictureDraw.TransformationPairs,
+            LargestLevels = [new(4, 16, 10)],
             Design = new() { FinalMaxGroups = 16, MaxFakes = 10, TurnsPerSet = 2, SecondsPerGroup = 15, HasColourPictures = false, HasBot = false, Modifiers = ["countOfLeaves", "isStaying", "isFog", "isRotate"] },
         },
         new()
@@ -262,6 +309,8 @@ public static class LevelKindRegistry
             HelpIcons = ["tripplespairs", "transformation"],
             HelpHeader = "tripplespairs",
             HelpModes = ["tripples", "transformation"],
+            PictureDraw = PictureDraw.TransformationTriples,
+            LargestLevels = [new(4, 12, 10)],
             Design = new() { StandIn = "tripplespairs", FinalMaxGroups = 12, MaxFakes = 10, SecondsPerGroup = 16, HasColourPictures = false, HasBot = false, Modifiers = ["countOfLeaves", "isMoving", "isStaying", "isFog", "isRotate"] },
         },
         new()
@@ -279,6 +328,8 @@ public static class LevelKindRegistry
             HelpHidesSiluetIcon = true,
             HelpLevelMode = "associativeSeriesTriple",
             HelpHalvesRule = true,
+            PictureDraw = PictureDraw.Series,
+            LargestLevels = [new(4, 8, 10)],
             Design = SeriesDesign with { StandIn = "tripples" },
         },
         new()
@@ -295,6 +346,8 @@ public static class LevelKindRegistry
             HelpModes = ["train"],
             HelpHalvesRule = true,
             WholeSetFlies = true,
+            PictureDraw = PictureDraw.Halves,
+            LargestLevels = [new(2, 8, 3)],
             Design = new() { FinalMaxGroups = 8, MaxFakes = 3, HasColourPictures = false, HasBombs = false, HasBot = false, Modifiers = [], Attributes = TrainAttributes },
         },
 

@@ -83,7 +83,11 @@ public partial class LevelCompleteService
         if (HasCycledLevelsActive())
         {
             CompleteCycledLevel(true);
-            m_eventHolder.OnShowCycledLevelCompleteWindow(m_levelData!, CurrentModel());
+            if (m_session.TakeResultWindow())
+            {
+                m_eventHolder.OnShowCycledLevelCompleteWindow(m_levelData!, CurrentModel());
+            }
+
             return;
         }
 
@@ -94,8 +98,13 @@ public partial class LevelCompleteService
         var record = new LevelCompleteData(model.LevelNumber + 1, GameState);
         levelData.PrevStarCount = record.GetStarsCount();
         SaveLevelResults(levelData, record);
+        m_session.Finish(new LevelResult(LevelResultType.Win, levelData));
         m_eventHolder.OnLevelComplete(levelData, true);
-        m_eventHolder.OnShowLevelCompleteWindow(levelData, CurrentModel());
+        if (m_session.TakeResultWindow())
+        {
+            m_eventHolder.OnShowLevelCompleteWindow(levelData, CurrentModel());
+        }
+
         m_eventHolder.OnCheckAutoCompleteTutorial();
     }
 }

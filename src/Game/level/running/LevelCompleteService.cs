@@ -28,6 +28,7 @@ public partial class LevelCompleteService : ITickable, IInitializable, IDisposab
 
     // The level's one result has been worked out and stored; nothing may end the level again.
     private bool m_isResultDecided;
+    private readonly LevelSession m_session;
 
     // The lose window is open; only its discard ends the level, and only once.
     private bool m_isLoseWindowOpen;
@@ -42,7 +43,8 @@ public partial class LevelCompleteService : ITickable, IInitializable, IDisposab
         LevelDataController levelDataController,
         DataBaseHolder dataBaseHolder,
         FeatureConfigManager featureConfigManager,
-        AnaliticsEventHolder analytics)
+        AnaliticsEventHolder analytics,
+        LevelSession session)
         : this(
             levelDataModel,
             globalConstants,
@@ -52,7 +54,8 @@ public partial class LevelCompleteService : ITickable, IInitializable, IDisposab
             dataBaseHolder.m_sessionData,
             dataBaseHolder.m_profilesContainer,
             () => dataBaseHolder.m_botManager,
-            () => featureConfigManager.Config)
+            () => featureConfigManager.Config,
+            session)
     {
         Analytics = analytics;
     }
@@ -70,8 +73,10 @@ public partial class LevelCompleteService : ITickable, IInitializable, IDisposab
         SessionDataContainer? sessionData,
         ProfilesContainer? profilesContainer,
         Func<BotManager?>? botManager,
-        Func<FeatureConfigModel?>? featureConfig)
+        Func<FeatureConfigModel?>? featureConfig,
+        LevelSession? session = null)
     {
+        m_session = session ?? new LevelSession();
         m_levelDataModel = levelDataModel;
         m_globalConstants = globalConstants;
         m_eventHolder = eventHolder;
@@ -83,6 +88,9 @@ public partial class LevelCompleteService : ITickable, IInitializable, IDisposab
         m_featureConfig = featureConfig ?? (() => null);
         m_onDiscard = OnDiscard;
     }
+
+    /// <summary>The level this service ends.</summary>
+    public LevelSession Session => m_session;
 
     /// <summary>The result of this level once it has ended; the level-complete windows keep asking about it.</summary>
     public LevelData? LevelData => m_levelData;
@@ -234,9 +242,13 @@ public partial class LevelCompleteService : ITickable, IInitializable, IDisposab
                 m_levelDataController.SetLoseCount(levelNumber, m_levelDataController.GetLoseCount(levelNumber) + 1);
             }
 
-            m_eventHolder.OnLevelLoseComplete(levelData, CurrentModel());
+            if (m_session.TakeResultWindow())
+            {
+                m_eventHolder.OnLevelLoseComplete(levelData, CurrentModel());
+            }
         }
 
+        m_session.Finish(new LevelResult(isWin ? LevelResultType.Win : LevelResultType.Lose, levelData));
         ReportLevelFinish(isWin);
         m_eventHolder.OnLevelComplete(levelData, isWin);
         if (!isWin && HasCycledLevelsActive())
@@ -290,6 +302,7 @@ public partial class LevelCompleteService : ITickable, IInitializable, IDisposab
         }
 
         m_levelDataModel.IsWin = true;
+        m_session.Finish(new LevelResult(LevelResultType.Win, levelData));
         GameState.Batch(() => m_profilesContainer?.AddCrystal(levelData.CristalFound + levelData.ExtraCristalFoud));
         m_eventHolder.OnLevelComplete(levelData, true);
         m_eventHolder.OnLevelCompleteCycle(levelData, true);

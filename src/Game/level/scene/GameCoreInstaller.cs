@@ -30,6 +30,8 @@ public sealed class GameCoreInstaller : Installer
             Container.Bind<LevelTypeService>().FromInstance(m_levelTypeService).AsSingle();
         }
 
+        // The level this scene plays: the application's current session (none for a scene opened without a level).
+        Container.Bind<LevelSession>().FromMethod(static c => c.Resolve<LoadLevelDataModel>().Session ?? new LevelSession()).AsSingle();
         Container.BindInterfacesAndSelfTo<LevelBuilder>().AsSingle();
 
         // The texture-name lists the level resources pick pictures from.

@@ -1,7 +1,7 @@
 namespace Lanternmoor.Game;
 
 /// <summary>
-/// The component of the level scene that starts the level the application controller loaded (<see cref="LoadLevelDataModel"/>): when the scene's
+/// The component of the level scene that starts the level of its session (<see cref="LevelSession"/>): when the scene's
 /// container injects it, it fills the level's shared state, sets the level borders, hands the level and its
 /// difficulty record to the level builder, counts one more try of the level and reports the start to analytics.
 /// Its object is the parent of the level's items. Until the scene unloads it answers the level-exit warning's
@@ -22,7 +22,7 @@ public class LevelTypeService : Component
     private LevelDataModel? m_levelDataModel;
     private LevelItemScaleService? m_levelItemScaleService;
     private EventHolder? m_eventHolder;
-    private LoadLevelDataModel? m_loadLevelDataModel;
+    private LevelSession? m_session;
     private IGameState? m_gameState;
     private AnaliticsEventHolder? m_analytics;
     private (int Width, int Height) m_screenSize;
@@ -42,7 +42,7 @@ public class LevelTypeService : Component
         ItemGridService itemGridService,
         LevelItemScaleService levelItemScaleService,
         EventHolder eventHolder,
-        LoadLevelDataModel loadLevelDataModel,
+        LevelSession session,
         IGameState gameState,
         AnaliticsEventHolder analytics,
         StagedStart steps)
@@ -55,7 +55,7 @@ public class LevelTypeService : Component
         m_itemGridService = itemGridService;
         m_levelItemScaleService = levelItemScaleService;
         m_eventHolder = eventHolder;
-        m_loadLevelDataModel = loadLevelDataModel;
+        m_session = session;
         m_gameState = gameState ?? throw new ArgumentNullException(nameof(gameState));
         m_analytics = analytics;
         StartLevel();
@@ -132,8 +132,8 @@ public class LevelTypeService : Component
                 eventHolder.SubscribeOnHelpButtonClickEvent(SetHelpInfo));
         }
 
-        var load = m_loadLevelDataModel;
-        var levelModel = load?.LevelModel;
+        var session = m_session;
+        var levelModel = session?.Model;
         if (levelModel is null || m_levelDataModel is null || m_levelDataController is null || m_builder is null)
         {
             // A level scene opened without a level (there is no level to build) stays empty.
@@ -143,8 +143,9 @@ public class LevelTypeService : Component
 
         m_currentLevelModel = levelModel;
         var levelNumber = levelModel.LevelNumber;
-        m_levelDataModel.IsCycledLevel = load!.IsCycledLevel;
+        m_levelDataModel.IsCycledLevel = session!.IsCycledLevel;
         m_levelDataModel.CurrentModel = levelModel;
+        session.Attach(m_levelDataModel);
         m_randomPosForItemService?.SetCurrentLevelBorders(levelModel);
         m_screenSize = GameObject is { } go ? (go.World.Screen.Width, go.World.Screen.Height) : default;
 

@@ -234,12 +234,28 @@ public sealed partial class UIController : Component
     public void DisplayWindow(IBaseWindow windowToDisplay, bool shouldHideSidePanels, bool shouldChangeFade)
     {
         ArgumentNullException.ThrowIfNull(windowToDisplay);
+
+        // A window can close itself while it is made or shown (an offer whose sale is over): it is not kept, and
+        // the blocker does not go up over nothing.
+        if (!IsLive(windowToDisplay))
+        {
+            m_poolWindowNew.Remove(windowToDisplay);
+            ForgetRowWindow(windowToDisplay);
+            SettleBlocker();
+            return;
+        }
+
         if (!m_poolWindowNew.Contains(windowToDisplay))
         {
             m_poolWindowNew.Add(windowToDisplay);
         }
 
         windowToDisplay.Show();
+        if (!IsLive(windowToDisplay) || !m_poolWindowNew.Contains(windowToDisplay))
+        {
+            return;
+        }
+
         if (shouldHideSidePanels && IsLive(m_inGamePanel) && !IsPopupSequenceActive)
         {
             Bus.IngamePanelElementsMove(true);

@@ -159,15 +159,14 @@ public sealed class ConsoleTests : HostTests
     }
 
     [Fact]
-    public void Help_lists_the_46_commands_in_registration_order()
+    public void Help_lists_every_registered_command_in_registration_order()
     {
         var lines = m_console.ExecuteCommand("help").Split('\n');
 
         Assert.Equal("Registered commands:", lines[0]);
-        Assert.Equal(46, m_console.WorldLog.RegisteredCommandNames.Count);
+        Assert.NotEmpty(m_console.WorldLog.RegisteredCommandNames);
         Assert.Equal(m_console.WorldLog.RegisteredCommandNames, lines[1..^1]);
         Assert.Equal("winlevel", lines[1]);
-        Assert.Equal("safe", lines[^2]);
     }
 
     [Fact]

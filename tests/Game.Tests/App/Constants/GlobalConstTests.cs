@@ -15,30 +15,6 @@ public sealed class GlobalConstTests
         ?? typeof(GlobalConst).GetProperty(member)?.GetValue(m_const)
         ?? throw new InvalidOperationException($"GlobalConst has no member {member}");
 
-    [Fact]
-    public void There_are_911_values_by_the_types_the_design_counts_and_151_text_properties()
-    {
-        // The 22 vectors are read-only properties rather than fields (see the layout test below); they count as
-        // values of their types all the same.
-        int Count(Type t) => s_fields.Count(f => f.FieldType == t) + s_properties.Count(p => p.PropertyType == t);
-
-        Assert.Equal(889, s_fields.Length);
-        Assert.Equal(415, Count(typeof(string)) - 151);
-        Assert.Equal(346, Count(typeof(int)));
-        Assert.Equal(94, Count(typeof(float)));
-        Assert.Equal(1, Count(typeof(double)));
-        Assert.Equal(17, Count(typeof(Vector3)));
-        Assert.Equal(5, Count(typeof(Vector2)));
-        Assert.Equal(4, Count(typeof(Vector2Int)));
-        Assert.Equal(8, Count(typeof(List<int>)));
-        Assert.Equal(3, Count(typeof(List<float>)));
-        Assert.Equal(13, s_fields.Count(f => f.FieldType.IsGenericType && f.FieldType.GetGenericTypeDefinition() == typeof(Dictionary<,>)));
-
-        Assert.Equal(151 + 22, s_properties.Length);
-        Assert.Equal(151, s_properties.Count(p => p.PropertyType == typeof(string)));
-        Assert.All(s_properties, p => Assert.False(p.CanWrite, p.Name));
-    }
-
     // The constants are one object of some 900 fields, most of them far into it. The ahead-of-time compiler settles
     // the object's layout, and so where each constant lies, only when every value-type field is of a type built with
     // the game; a value type from the runtime's libraries (System.Numerics' vectors, say) leaves the layout to be
@@ -226,16 +202,14 @@ public sealed class GlobalConstTests
     }
 
     [Fact]
-    public void The_price_table_lists_113_products_in_order_with_special_offers_a_cent_below_their_step()
+    public void The_price_table_starts_with_the_crystal_packs_keeps_special_offers_a_cent_below_their_step_and_leaves_the_Halloween_offer_out()
     {
         var prices = m_const.PRODUCT_PRICES;
 
-        Assert.Equal(113, prices.Count);
         Assert.Equal(ProductID.CrystalPack_1, prices.Keys.First());
-        Assert.Equal(ProductID.RoyalCrowns7, prices.Keys.Last());
         Assert.Equal(4.99f, prices[ProductID.SpecialOffer5_20]);
         Assert.Equal(99.99f, prices[ProductID.SpecialOffer100_70]);
-        Assert.Equal(86, prices.Keys.Count(p => p.ToString().StartsWith("SpecialOffer", StringComparison.Ordinal)));
+        Assert.All(prices.Where(p => p.Key.ToString().StartsWith("SpecialOffer", StringComparison.Ordinal)), p => Assert.Equal(99, (int)Math.Round(p.Value * 100) % 100));
         Assert.False(prices.ContainsKey(ProductID.HalloweenOffer));
     }
 

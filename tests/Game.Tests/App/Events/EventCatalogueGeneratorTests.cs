@@ -18,7 +18,14 @@ public sealed class EventCatalogueGeneratorTests
         public override SourceText GetText(CancellationToken cancellationToken = default) => SourceText.From(text);
     }
 
+    /// <summary>The generator's errors (its warnings of unused lines left out: these catalogues have no game around them), the compiler's errors and the source.</summary>
     private static (ImmutableArray<Diagnostic> Generator, ImmutableArray<Diagnostic> Compiler, string Source) Run(params (string Path, string Text)[] files)
+    {
+        var (diagnostics, compiler, source) = Run(game: null, files);
+        return (diagnostics.Where(d => d.Severity == DiagnosticSeverity.Error).ToImmutableArray(), compiler, source);
+    }
+
+    private static (ImmutableArray<Diagnostic> Generator, ImmutableArray<Diagnostic> Compiler, string Source) Run(string? game, params (string Path, string Text)[] files)
     {
         // The framework and the engine, as the game build sees them.
         var references = ((string)AppContext.GetData("TRUSTED_PLATFORM_ASSEMBLIES")!)
@@ -28,7 +35,7 @@ public sealed class EventCatalogueGeneratorTests
             .Select(path => MetadataReference.CreateFromFile(path));
         var compilation = CSharpCompilation.Create(
             "Catalogue",
-            new[] { CSharpSyntaxTree.ParseText(Header) },
+            new[] { CSharpSyntaxTree.ParseText(Header) }.Concat(game is null ? [] : [CSharpSyntaxTree.ParseText(game)]),
             references,
             new CSharpCompilationOptions(OutputKind.DynamicallyLinkedLibrary, nullableContextOptions: NullableContextOptions.Enable));
         var driver = CSharpGeneratorDriver.Create(new[] { new EventCatalogueGenerator().AsSourceGenerator() }, files.Select(f => (AdditionalText)new CatalogueFile(f.Path, f.Text)));
@@ -116,5 +123,57 @@ public sealed class EventCatalogueGeneratorTests
         Assert.Equal("LMEV003", clash.Id);
         Assert.Contains("SubscribeOnThingEvent", clash.GetMessage());
         Assert.Empty(compiler);
+    }
+
+    [Fact]
+    public void A_line_the_game_does_not_both_raise_and_hear_warns_unless_it_says_why_it_stays()
+    {
+        var (generator, compiler, source) = Run(
+            """
+            namespace Lanternmoor.Game
+            {
+                public sealed class Player
+                {
+                    public Player(EventHolder bus, System.Action<int> onCount)
+                    {
+                        bus.OnUsedEvent += () => { };
+                        bus.SubscribeOnCountEvent(onCount);
+                        bus.OnUsed();
+                        bus.OnCountEvent?.Invoke(1);
+                        System.Action later = bus.OnTold;
+                        bus.OnAskedEvent += () => true;
+                        bus.OnKeptInUseEvent += () => { };
+                        bus.OnKeptInUse();
+                    }
+                }
+            }
+            """,
+            ("/cat/Use.events", """
+            action OnUsedEvent()
+            action OnCountEvent(int count)
+            action OnToldEvent()
+            query OnAskedEvent() -> bool = false
+            action OnIdleEvent()
+            action OnKeptEvent() [kept: a reason]
+            action OnKeptInUseEvent() [kept: an old reason]
+            """));
+
+        Assert.Empty(compiler);
+        Assert.Equal(
+            new[] { "LMEV004 OnAskedEvent", "LMEV004 OnIdleEvent", "LMEV005 OnIdleEvent", "LMEV005 OnToldEvent", "LMEV006 OnKeptInUseEvent" },
+            generator.Select(d => d.Id + " " + System.Text.RegularExpressions.Regex.Match(d.GetMessage(), @"On\w+Event").Value).Order());
+        Assert.All(generator, d => Assert.Equal(DiagnosticSeverity.Warning, d.Severity));
+        Assert.Contains("new(\"OnUsedEvent\", \"OnUsed\", false, true, true, null, \"Use.events\", 1),", source);
+        Assert.Contains("new(\"OnKeptEvent\", \"OnKept\", false, false, false, \"a reason\", \"Use.events\", 6),", source);
+    }
+
+    [Theory]
+    [InlineData("action OnThingEvent() [kept: ]", "names no reason")]
+    [InlineData("action OnThingEvent() [kept: why", "closes the line")]
+    public void A_kept_mark_without_a_reason_is_an_error(string line, string expected)
+    {
+        var (generator, _, _) = Run(("/cat/Kept.events", line));
+
+        Assert.Contains(expected, Assert.Single(generator).GetMessage());
     }
 }

@@ -11,35 +11,30 @@ public sealed class EventCatalogueTests
 
     private static bool IsQuery(FieldInfo list) => list.FieldType.Name.StartsWith("Func", StringComparison.Ordinal);
 
-    private static int Arity(FieldInfo list)
+    /// <summary>
+    /// The bus carries news from a raiser to a listener: a line the game only raises or only hears is a request
+    /// lost on the way or a leftover, unless the catalogue says why it stays; and a reason on a line the game
+    /// now raises and hears has gone stale.
+    /// </summary>
+    [Fact]
+    public void Every_catalogue_line_is_raised_and_heard_in_the_game_or_says_why_it_stays()
     {
-        var arguments = list.FieldType.IsGenericType ? list.FieldType.GetGenericArguments().Length : 0;
-        return IsQuery(list) ? arguments - 1 : arguments;
+        var unexplained = EventHolder.Catalogue
+            .Where(l => !(l.Raised && l.Heard) && l.KeptFor is null)
+            .Select(l => $"{l.File} line {l.Line}: {l.List} is {(l.Raised ? "" : "not raised")}{(l.Raised || l.Heard ? "" : " and ")}{(l.Heard ? "" : "not heard")}");
+        var stale = EventHolder.Catalogue.Where(l => l.Raised && l.Heard && l.KeptFor is not null).Select(l => $"{l.File} line {l.Line}: {l.List} is in use");
+
+        Assert.Empty(unexplained.Concat(stale));
     }
 
     [Fact]
-    public void The_bus_has_557_handler_lists_522_actions_and_35_queries()
+    public void The_bus_has_a_list_for_each_catalogue_line_and_no_other()
     {
-        Assert.Equal(557, s_lists.Length);
-        Assert.Equal(522, s_lists.Count(l => !IsQuery(l)));
-        Assert.Equal(35, s_lists.Count(IsQuery));
-        Assert.Equal(522, EventHolder.ActionCount);
-        Assert.Equal(35, EventHolder.QueryCount);
-    }
-
-    [Fact]
-    public void Actions_and_queries_take_as_many_arguments_as_the_catalogue_counts()
-    {
-        var actions = s_lists.Where(l => !IsQuery(l)).GroupBy(Arity).ToDictionary(g => g.Key, g => g.Count());
-        var queries = s_lists.Where(IsQuery).GroupBy(Arity).ToDictionary(g => g.Key, g => g.Count());
-
-        Assert.Equal(new Dictionary<int, int> { [0] = 207, [1] = 204, [2] = 61, [3] = 34, [4] = 11, [5] = 4, [6] = 1 }, actions);
-        Assert.Equal(new Dictionary<int, int> { [0] = 20, [1] = 11, [2] = 3, [4] = 1 }, queries);
+        Assert.Equal(EventHolder.Catalogue.Select(l => (l.List, l.IsQuery)).Order(), s_lists.Select(l => (l.Name, IsQuery(l))).Order());
     }
 
     // Names the catalogue spells unusually, and argument orders easy to get wrong.
     [Theory]
-    [InlineData("OnSwapTwoCellsEnvent", "OnSwapTwoCells", new[] { typeof(Legacy.MatchThreeCell), typeof(Legacy.MatchThreeCell) })]
     [InlineData("OnReloadMainTasksWindow", "ReloadMainTasksWindow", new Type[0])]
     [InlineData("UpdateCurrentChapterProgress", "OnUpdateCurrentChapterProgress", new Type[0])]
     [InlineData("OnAddNonConsumableBoost", "AddNonConsumableBoost", new[] { typeof(NonConsumableLevelBoostType) })]
@@ -48,7 +43,6 @@ public sealed class EventCatalogueTests
     [InlineData("OnForceCaptureTimeNextEvent", "ForceCaptureTimeNex", new Type[0])]
     [InlineData("OnShowExtraEnergyMessageEvent", "ShowextraEnergyMessage", new[] { typeof(Action) })]
     [InlineData("OnStartFreeCrystalTimerEvent", "StartFreeCrystalTimer", new[] { typeof(TimeSpan), typeof(Action) })]
-    [InlineData("OnCheckFinishEvent", "OnCheckFinish", new[] { typeof(Legacy.PeplineItem), typeof(bool) })]
     [InlineData("OnScrollStBCabinEvent", "OnScrollStBCabin", new[] { typeof(float), typeof(SpriteRendererGroup), typeof(Action) })]
     [InlineData("OnDoLevelPreviewEnergyAnimEvent", "DoLevelPreviewEnergyAnim", new[] { typeof(Action), typeof(Button) })]
     [InlineData("OnTutorialHighliteObjectsEvent", "TutorialHighliteObjects", new[] { typeof(List<GameObject>) })]

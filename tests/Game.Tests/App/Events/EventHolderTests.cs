@@ -96,18 +96,16 @@ public sealed class EventHolderTests
     public static TheoryData<string, Func<EventHolder, object?>, object?> UnansweredQueries => new()
     {
         { "profile added", bus => bus.OnAddNewProfile("Ann"), false },
-        { "profile cloned", bus => bus.CloneProfile(), false },
-        { "tutorial step", bus => bus.OnGetTutorialStep(), -1 },
+        { "star-building location", bus => bus.GetStarBuildingLocationIndex(), -1 },
         { "current level", bus => bus.OnGetCurrentLevel(), -1 },
         { "crystals won", bus => bus.OnGetCurrentCrystalWinCount(), 0 },
         { "bottom of the UI", bus => bus.OnGetBottomUIMaxYPosition(), 0f },
         { "cool-down", bus => bus.OnGetPlacementCoolDownDurationInSeconds(MotivationTriggerType.RewardHint), 0f },
         { "first objective", bus => bus.OnGetFirstAssociationObjective(), null },
-        { "tiles", bus => bus.OnGenerateSquareTile("tile", MatchThreeElementType.M3_Cell), null },
+        { "level exit", bus => bus.GetLevelExitData(), null },
         { "camera", bus => bus.GetCameraObserver(), null },
         { "odd item", bus => bus.OnGetOneOddItemPosByIndex(3), Vector3.Zero },
-        { "safe position", bus => bus.GetLevelAreaSafePosition(null!), Vector2.Zero },
-        { "dragged leaves", bus => bus.OnLeavesEndDrag(new Vector2(2f, -3f)), new Vector2(2f, -3f) },
+        { "word position", bus => bus.GetWordsItemPositions(2), Vector3.Zero },
         { "new object", bus => bus.OnCreateInGamePanelNewObject(null!, Vector3.One, Quaternion.Identity, null!), null },
     };
 
@@ -128,7 +126,6 @@ public sealed class EventHolderTests
         Assert.NotSame(first, second);
         Assert.False(first.m_isPause);
         Assert.NotNull(m_bus.GetCurrentChapterProgress());
-        Assert.NotNull(m_bus.OnCheckBottom(new Legacy.MatchThreeCell(), 1));
     }
 
     [Fact]
@@ -179,14 +176,14 @@ public sealed class EventHolderTests
     public void Raising_with_nobody_listening_allocates_nothing()
     {
         m_bus.OnUnloadLevel();
-        m_bus.OnGetTutorialStep();
+        m_bus.GetStarBuildingLocationIndex();
         var before = GC.GetAllocatedBytesForCurrentThread();
         for (var i = 0; i < 1000; i++)
         {
             m_bus.OnUnloadLevel();
             m_bus.OnSetMusicVolume(0.5f);
             m_bus.OnExitToMap(true, i, false);
-            m_bus.OnGetTutorialStep();
+            m_bus.GetStarBuildingLocationIndex();
             m_bus.OnGetWildCardElementPosition();
         }
 
@@ -217,14 +214,14 @@ public sealed class EventHolderTests
     {
         var bag = new Subscriptions();
         m_bus.OnUnloadLevelEvent += B;
-        bag.Add(m_bus.SubscribeOnUnloadLevelEvent(A), m_bus.SubscribeOnGetTutorialStepEvent(() => 7));
+        bag.Add(m_bus.SubscribeOnUnloadLevelEvent(A), m_bus.SubscribeGetStarBuildingLocationIndexEvent(() => 7));
         bag.Add(new Subscription(() => throw new InvalidOperationException("cannot leave")));
-        Assert.Equal(7, m_bus.OnGetTutorialStep());
+        Assert.Equal(7, m_bus.GetStarBuildingLocationIndex());
 
         Assert.Throws<InvalidOperationException>(bag.Dispose);
 
         Assert.Equal(0, bag.Count);
-        Assert.Equal(-1, m_bus.OnGetTutorialStep());
+        Assert.Equal(-1, m_bus.GetStarBuildingLocationIndex());
         m_bus.OnUnloadLevel();
         Assert.Equal(new[] { "B" }, m_calls);
 
@@ -251,12 +248,12 @@ public sealed class EventHolderTests
         var hookCapture = new LogCapture(Hook);
         try
         {
-            m_bus.OnGetTutorialStep();
+            m_bus.GetStarBuildingLocationIndex();
             Assert.Empty(warnings);
 
             m_bus.ReportsUnansweredQueries = true;
-            m_bus.OnGetTutorialStep();
-            m_bus.OnGetTutorialStep();
+            m_bus.GetStarBuildingLocationIndex();
+            m_bus.GetStarBuildingLocationIndex();
             m_bus.OnGetCurrentLevel();
             m_bus.OnUnloadLevel();
             using (m_bus.SubscribeOnGetLevelDataModelEvent(() => new LevelDataModel()))
@@ -270,8 +267,8 @@ public sealed class EventHolderTests
         }
 
         Assert.Equal(2, warnings.Count);
-        Assert.Contains("OnGetTutorialStepEvent", warnings[0]);
+        Assert.Contains("GetStarBuildingLocationIndexEvent", warnings[0]);
         Assert.Contains("OnGetCurrentLevelEvent", warnings[1]);
-        Assert.Equal(new[] { "OnGetCurrentLevelEvent", "OnGetTutorialStepEvent" }, m_bus.UnansweredQueries.Order());
+        Assert.Equal(new[] { "GetStarBuildingLocationIndexEvent", "OnGetCurrentLevelEvent" }, m_bus.UnansweredQueries.Order());
     }
 }

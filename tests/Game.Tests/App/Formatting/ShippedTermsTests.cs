@@ -24,6 +24,7 @@ public sealed class ShippedTermsTests : HostTests
     [InlineData("German", "1 T. 1 Std.", "1 Min. 05 Sek.")]
     [InlineData("Dutch (Netherlands)", "1 d 1 u", "1 min 05 s")]
     [InlineData("French", "1 j 1 h", "1 min 05 s")]
+    [InlineData("Spanish", "1 d 1 h", "1 min 05 s")]
     public void The_shipped_languages_label_every_countdown_unit(string language, string dayAndHour, string minuteAndSeconds)
     {
         m_localization.CurrentLanguage = language;
@@ -69,6 +70,7 @@ public sealed class ShippedTermsTests : HostTests
     [Theory]
     [InlineData("English")]
     [InlineData("Russian")]
+    [InlineData("Spanish")]
     public void Every_computer_opponent_has_a_shipped_display_name(string language)
     {
         m_localization.CurrentLanguage = language;

@@ -59,14 +59,16 @@ public sealed class SceneTransitionTests : GameRunTests
     }
 
     [Fact]
-    public void Unloading_the_level_clears_the_cycled_flag_whatever_is_loaded()
+    public void Unloading_the_level_ends_its_session_whatever_is_loaded()
     {
         GoTo(SceneLoaded.Map);
-        Controller.m_isCycledLevel = true;
+        m_run.Container.Resolve<LoadLevelDataModel>().Set(new LevelModel(), null, isCycledLevel: true);
+        Assert.True(Controller.IsCycledLevel);
 
         Do(Move.UnloadLevel);
 
-        Assert.False(Controller.m_isCycledLevel);
+        Assert.Null(Controller.Session);
+        Assert.False(Controller.IsCycledLevel);
         Assert.Equal(SceneLoaded.Map, Controller.m_currentScene);
     }
 
@@ -75,15 +77,16 @@ public sealed class SceneTransitionTests : GameRunTests
     {
         var model = new LevelModel();
         var boosts = new List<NonConsumableLevelBoostType> { NonConsumableLevelBoostType.Magnet };
-        Controller.m_isBonus = true;
 
         m_run.Bus.OnLevelLoad(7, model, boosts, true);
 
-        Assert.Equal(7, Controller.CurrentLevel);
-        Assert.Same(model, Controller.CurrentLevelModel);
-        Assert.Same(boosts, Controller.Boosts);
-        Assert.True(Controller.IsCycledLevel);
-        Assert.False(Controller.IsBonus);
+        var session = Controller.Session!;
+        Assert.Equal(7, session.Number);
+        Assert.Same(model, session.Model);
+        Assert.Equal(boosts, session.Boosts);
+        Assert.True(session.IsCycledLevel);
+        Assert.False(session.IsBonus);
+        Assert.Same(session, m_run.Container.Resolve<LoadLevelDataModel>().Session);
     }
 
     [Fact]

@@ -31,7 +31,7 @@ public sealed class LevelBuilderScene : FixtureTests<ResourceFixture>
         c.Bind<LevelTimerService>().AsSingle();
         GameCoreInstaller.InstallOptionalServiceFactories(c, Scene.Parent);
         c.Bind<LeveServicesUpdater>().AsSingle();
-        c.Bind<LoadLevelDataModel>().AsSingle();
+        c.Bind<LevelSession>().FromInstance(new LevelSession()).AsSingle();
         c.Bind<LevelBuilder>().AsSingle();
     }
 

@@ -158,7 +158,7 @@ public sealed class LevelTypeServiceTests : IDisposable
         m_builder.Placement = placement;
         m_builder.Data = data;
         var service = new GameObject("LevelTypeService").AddComponent<LevelTypeService>();
-        service.Construct(m_levels, m_builder, data, placement, grid, new LevelItemScaleService(m_const, LevelScreens.Of(m_host.World)), m_bus, load, m_state, new AnaliticsEventHolder(), StagedStart.Immediate());
+        service.Construct(m_levels, m_builder, data, placement, grid, new LevelItemScaleService(m_const, LevelScreens.Of(m_host.World)), m_bus, load.Session ?? new LevelSession(), m_state, new AnaliticsEventHolder(), StagedStart.Immediate());
         return service;
     }
 

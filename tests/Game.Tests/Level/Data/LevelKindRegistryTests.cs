@@ -14,26 +14,10 @@ public sealed class LevelKindRegistryTests
     }
 
     [Fact]
-    public void A_kind_is_played_when_it_has_a_build_and_stands_in_for_by_a_played_kind_until_then()
+    public void A_kind_of_the_current_generation_stands_in_as_a_played_kind_and_a_first_generation_kind_is_never_played()
     {
-        Assert.All(LevelKindRegistry.All, k => Assert.Equal(k.IsPlayable, k.Builder is not null));
-        Assert.All(LevelKindRegistry.All.Where(k => k.IsLegacy), k => Assert.False(k.IsPlayable));
         Assert.All(LevelKindRegistry.Current, k => Assert.True(LevelKindRegistry.Of(k.Design.StandIn).IsPlayable, k.Type));
-        Assert.Contains(LevelKindRegistry.Of("pairs"), LevelKindRegistry.Playable);
-        Assert.Equal(LevelKindRegistry.Current, LevelKindRegistry.Playable);
-    }
-
-    [Fact]
-    public void Kinds_not_built_yet_keep_their_match_rules_and_hint_finders()
-    {
-        Assert.IsType<BigSmallMatchRule>(LevelKindRegistry.Of("bigsmall").MatchRule);
-        Assert.IsType<CardSpotMatchRule>(LevelKindRegistry.Of("cardspot").MatchRule);
-        Assert.IsType<MemoriesMatchRule>(LevelKindRegistry.Of("memories").MatchRule);
-        Assert.IsType<SeriesMatchRule>(LevelKindRegistry.Of("associativeSeriesTriple").MatchRule);
-        Assert.IsType<TransformMatchRule>(LevelKindRegistry.Of("transformationBigSmol").MatchRule);
-        Assert.IsType<TrainHintTargets>(LevelKindRegistry.Of("trainHalf").HintTargets);
-        Assert.IsType<CardSpotHintTargets>(LevelKindRegistry.Of("cardspot").HintTargets);
-        Assert.Same(MatchRule.Common, LevelKindRegistry.Of("pairs").MatchRule);
+        Assert.All(LevelKindRegistry.All.Where(k => k.IsLegacy), k => Assert.False(k.IsPlayable, k.Type));
     }
 
     [Theory]

@@ -16,7 +16,7 @@ public sealed class FlightScene : IDisposable
         var constants = new GlobalConst();
         Borders = new LevelBorderDataModel();
         // No window is open: the window manager without its in-game panel sends the flights to the origin.
-        Flights = new MatchItemService(Matched, Model, Panel, new RandomPosForItemService(Borders, new ItemGridService(Borders, constants), constants, LevelScreens.Of(Host.World)), m_parent.NewTutorialDriver(Model), Events, new GameObject("UIController").AddComponent<UIController>(), Audio(constants), new CardSpotServiceModel());
+        Flights = new MatchItemService(Matched, Model, Panel, new RandomPosForItemService(Borders, new ItemGridService(Borders, constants), constants, LevelScreens.Of(Host.World)), m_parent.NewTutorialDriver(Model), Events, new GameObject("UIController").AddComponent<UIController>(), Audio(constants), new CardSpotServiceModel(), Session);
 
         // The placement service works the borders out from the window; these tests want round ones.
         Borders.MinX = -5;
@@ -39,6 +39,9 @@ public sealed class FlightScene : IDisposable
     public EventHolder Events { get; } = new();
 
     public LevelDataModel Model { get; }
+
+    /// <summary>The level the flights belong to: the one result window it may ask for.</summary>
+    public LevelSession Session { get; } = new();
 
     public MatchItemsDataModel Matched { get; } = new();
 

@@ -126,8 +126,10 @@ public sealed class MatchItemServiceTests : FixtureTests<FlightScene>
         m_fixture.Run(0.1f);
 
         // The clock ran out in the frame of the last match; the player discards in the lose window while the pair
-        // is still flying, and the completion service marks the loss and opens the lost window itself.
+        // is still flying, and the completion service marks the loss and opens the lost window itself, taking the
+        // level's one request through its session.
         m_fixture.Model.IsLost = true;
+        Assert.True(m_fixture.Session.TakeResultWindow());
         m_fixture.Events.OnLevelLoseComplete(new LevelData(), new LevelModel());
         m_fixture.Run(PairFlight + 0.5f);
 

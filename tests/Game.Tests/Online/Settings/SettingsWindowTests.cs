@@ -131,10 +131,10 @@ public sealed class SettingsWindowTests : WindowRunTests
     }
 
     [Fact]
-    public void A_term_a_language_lacks_shows_in_english()
+    public void The_chosen_language_names_the_chapters_and_the_settings()
     {
         Localization.CurrentLanguage = "German";
-        Assert.Equal("Lantern Harbour", m_run.World.Term("Map/chapter_1"));
+        Assert.Equal("Laternenhafen", m_run.World.Term("Map/chapter_1"));
         Assert.Equal("Einstellungen", m_run.World.Term(OptionsTemplate.TitleTerm));
     }
 

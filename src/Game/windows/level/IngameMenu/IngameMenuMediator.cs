@@ -55,7 +55,7 @@ public class IngameMenuMediator : WindowMediator<IngameMenuViewModel>, IIngameMe
 
         if (m_viewModel.LevelNumberText is { } number)
         {
-            var level = m_eventHolder.OnGetLevelDataModel();
+            var level = RunningLevel();
             number.Text = string.Format(System.Globalization.CultureInfo.InvariantCulture, "{0}", level.LevelNumber + 1);
         }
 
@@ -170,7 +170,7 @@ public class IngameMenuMediator : WindowMediator<IngameMenuViewModel>, IIngameMe
     private void SendLeaveAnalytics()
     {
         var analytics = m_analytics;
-        var level = m_eventHolder.OnGetLevelDataModel();
+        var level = RunningLevel();
         var levels = m_dataBaseHolder.m_levelDataController;
         analytics.LevelFinishAppmetrica(
             level.LevelNumber,
@@ -209,4 +209,7 @@ public class IngameMenuMediator : WindowMediator<IngameMenuViewModel>, IIngameMe
         m_viewModel?.SoundOn?.GameObject.SetActive(on);
         m_viewModel?.SoundOff?.GameObject.SetActive(!on);
     }
+
+    /// <summary>The level the menu was opened in; an empty one when the menu stands outside a level.</summary>
+    private LevelDataModel RunningLevel() => m_application.Session?.Running ?? new LevelDataModel();
 }

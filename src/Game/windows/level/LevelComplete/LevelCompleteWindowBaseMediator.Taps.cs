@@ -170,7 +170,7 @@ public abstract partial class LevelCompleteWindowBaseMediator
     /// </summary>
     private void SendAnalytics()
     {
-        var running = m_eventHolder.OnGetLevelDataModel();
+        var running = m_levels?.Session?.Running ?? new LevelDataModel();
         var progress = m_dataBaseHolder.m_levelDataController;
         m_analytics?.Value.LevelFinishAppmetrica(
             running.LevelNumber,

@@ -123,6 +123,12 @@ public abstract partial class LevelCompleteWindowBaseMediator : WindowMediator<I
     [Inject]
     public void ConstructAnalytics(Lazy<AnaliticsEventHolder> analytics) => m_analytics = analytics;
 
+    /// <summary>The level being played, whose running numbers the restart reports.</summary>
+    [Inject]
+    public void ConstructLevel(LoadLevelDataModel levels) => m_levels = levels;
+
+    private LoadLevelDataModel? m_levels;
+
     /// <summary>Stars lit in the window.</summary>
     public int TotalStars => m_totalStars;
 

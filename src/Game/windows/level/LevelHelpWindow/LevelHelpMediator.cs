@@ -10,7 +10,7 @@ namespace Lanternmoor.Game;
 public class LevelHelpMediator : WindowMediator<LevelHelpRuntimeData, ILevelHelpViewModel>, ILevelHelpMediator
 {
     /// <summary>The halves modifier's icon (the halves kind's own).</summary>
-    public const string HALVES_TYPE = "halves";
+    public const string HALVES_TYPE = LevelKindRegistry.HalvesIcon;
 
     public const string IS_BOT_TYPE = "isBot";
     public const string IS_BW_TYPE = "isBW";

@@ -73,7 +73,7 @@ public class LevelHelpViewModel : ILevelHelpViewModel
 
     public string HelpHalvesPath => "modifier_halves";
 
-    public string HelpHalves => "halves";
+    public string HelpHalves => LevelKindRegistry.HalvesIcon;
 
     public string LevelModePrefix => "levelmode_";
 

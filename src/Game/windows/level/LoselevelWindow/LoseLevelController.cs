@@ -118,8 +118,8 @@ public class LoseLevelController : ILoseLevelController
 
     public void UpdateSpritesDifficultyColor()
     {
-        // The window's own level is the running one; the bus answers for it when the window was opened without one.
-        var level = m_runtimeData.LevelDataModel ?? m_eventHolder.OnGetLevelDataModel();
+        // The window's own level is the running one; a window opened without one shows the easy frame.
+        var level = m_runtimeData.LevelDataModel ?? new LevelDataModel();
         var difficulty = level.CurrentModel?.CurrentLevelDifficulty ?? (int)level.CurrentLevelDifficulty;
         if (m_viewModel.DecorContainer?.GetCurrentLevelDecor(difficulty) is { } decor && m_viewModel.WindowFrameImage is { } frame)
         {

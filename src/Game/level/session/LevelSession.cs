@@ -1,0 +1,105 @@
+namespace Lanternmoor.Game;
+
+/// <summary>
+/// One level from the preview's Play (or the console's <c>loadlevel</c>) to the way back to the map: what the player
+/// chose, the level's running model once its scene stands, and its result once it is decided. The application
+/// keeps the current one (<see cref="LoadLevelDataModel.Session"/>); the level scene's container hands it to every
+/// level service, and the result windows read the running level from it instead of asking the bus.
+/// </summary>
+public sealed class LevelSession
+{
+    private readonly List<NonConsumableLevelBoostType> m_boosts;
+
+    /// <summary>A session with no level: a level scene opened without one stays empty.</summary>
+    public LevelSession()
+    {
+        m_boosts = [];
+    }
+
+    /// <param name="number">The level's index in the scenario (0 for the first level).</param>
+    /// <param name="model">The scenario's level.</param>
+    /// <param name="boosts">The pre-level boosters the player took; a copy is kept.</param>
+    /// <param name="isCycledLevel">The level is a cycled level of the cups event.</param>
+    /// <param name="bonusPart">The bonus part of a chapter picture the level plays, if it is one.</param>
+    public LevelSession(int number, LevelModel model, IEnumerable<NonConsumableLevelBoostType>? boosts, bool isCycledLevel, int? bonusPart = null)
+    {
+        Number = number;
+        Model = model ?? throw new ArgumentNullException(nameof(model));
+        m_boosts = boosts is null ? [] : [.. boosts];
+        IsCycledLevel = isCycledLevel;
+        BonusPart = bonusPart;
+    }
+
+    /// <summary>The level's index in the scenario.</summary>
+    public int Number { get; }
+
+    /// <summary>The scenario's level; none for a session with no level.</summary>
+    public LevelModel? Model { get; }
+
+    /// <summary>The pre-level boosters the player took.</summary>
+    public IReadOnlyList<NonConsumableLevelBoostType> Boosts => m_boosts;
+
+    /// <summary>The level is a cycled level of the cups event (a win stores no stars).</summary>
+    public bool IsCycledLevel { get; }
+
+    /// <summary>The bonus part of a chapter picture the level plays; none for a level of the map.</summary>
+    public int? BonusPart { get; }
+
+    public bool IsBonus => BonusPart is not null;
+
+    /// <summary>The level's running model, from the moment its scene starts it.</summary>
+    public LevelDataModel? Running { get; private set; }
+
+    /// <summary>How the level ended; none while it is played.</summary>
+    public LevelResult? Result { get; private set; }
+
+    /// <summary>The level was won or lost (its result window asked for); a later result is not taken.</summary>
+    public bool IsDecided => Result is { Outcome: LevelResultType.Win or LevelResultType.Lose };
+
+    /// <summary>The level's result window (won, cups round or lost) has been asked for.</summary>
+    public bool IsResultShown { get; private set; }
+
+    /// <summary>
+    /// Whoever is about to ask for the level's result window takes the one request the level has: the first call
+    /// answers true, every later one false (a discarded loss, the console's win and the match flights may each come
+    /// to it).
+    /// </summary>
+    public bool TakeResultWindow()
+    {
+        if (IsResultShown)
+        {
+            return false;
+        }
+
+        IsResultShown = true;
+        return true;
+    }
+
+    /// <summary>The level scene started this session's level with its running model.</summary>
+    public void Attach(LevelDataModel running) => Running = running;
+
+    /// <summary>
+    /// Records how the level ended, once it is decided: a win or a loss stands; a leave or a restart is kept only
+    /// while the level is not decided. Answers whether the result was taken.
+    /// </summary>
+    public bool Finish(LevelResult result)
+    {
+        if (IsDecided)
+        {
+            return false;
+        }
+
+        Result = result;
+        return true;
+    }
+
+    public override string ToString() => Model is null ? "no level" : "level " + (Number + 1) + " (" + Model.Type + ")";
+}
+
+/// <summary>How one level ended, and the numbers its result window shows.</summary>
+/// <param name="Outcome">Won, lost, left or restarted.</param>
+/// <param name="Data">The level's final numbers (score, stars, crystals); empty for a level left before its end.</param>
+public sealed record LevelResult(LevelResultType Outcome, LevelData Data)
+{
+    public bool IsWin => Outcome == LevelResultType.Win;
+}
