@@ -108,9 +108,7 @@ public class LevelBuilder : ILevelBuilder, IDisposable
         m_gameEventsHub = gameEventsHub;
         m_uiController = uiController;
 
-        m_subscriptions.Add(
-            m_eventHolder.SubscribeOnGetLevelDataModelEvent(GetLevelDataModel),
-            m_eventHolder.SubscribeOnGetCurrentLevelEvent(GetCurrentLevel));
+        m_subscriptions.Add(m_eventHolder.SubscribeOnGetCurrentLevelEvent(GetCurrentLevel));
     }
 
     /// <summary>
@@ -324,7 +322,6 @@ public class LevelBuilder : ILevelBuilder, IDisposable
 
     private static IEnumerable<int> GroupsOf(LevelModel levelModel) => levelModel.Groups.Count > 0 ? levelModel.Groups : [0];
 
-    private LevelDataModel GetLevelDataModel() => m_levelDataModel;
 
     private int GetCurrentLevel() => m_levelDataModel.LevelNumber;
 

@@ -119,13 +119,11 @@ public sealed class EventHolderTests
     [Fact]
     public void An_unanswered_query_for_an_object_makes_a_new_empty_one_each_time()
     {
-        var first = m_bus.OnGetLevelDataModel();
-        var second = m_bus.OnGetLevelDataModel();
+        var first = m_bus.GetCurrentChapterProgress();
+        var second = m_bus.GetCurrentChapterProgress();
 
         Assert.NotNull(first);
         Assert.NotSame(first, second);
-        Assert.False(first.m_isPause);
-        Assert.NotNull(m_bus.GetCurrentChapterProgress());
     }
 
     [Fact]
@@ -256,9 +254,9 @@ public sealed class EventHolderTests
             m_bus.GetStarBuildingLocationIndex();
             m_bus.OnGetCurrentLevel();
             m_bus.OnUnloadLevel();
-            using (m_bus.SubscribeOnGetLevelDataModelEvent(() => new LevelDataModel()))
+            using (m_bus.SubscribeGetCurrentChapterProgressEvent(() => new ChapterTasksProgress()))
             {
-                m_bus.OnGetLevelDataModel();
+                m_bus.GetCurrentChapterProgress();
             }
         }
         finally

@@ -137,14 +137,10 @@ public sealed class LevelBuilderTests() : FixtureTests<LevelBuilderScene>(new())
         var builder = m_fixture.Builder;
         builder.Build(Level("pairs", pairs: 3), null);
 
-        Assert.Same(m_fixture.Data, m_fixture.Bus.OnGetLevelDataModel());
         Assert.Equal(4, m_fixture.Bus.OnGetCurrentLevel());
 
         builder.Dispose();
 
-        var none = m_fixture.Bus.OnGetLevelDataModel();
-        Assert.NotSame(m_fixture.Data, none);
-        Assert.Equal(1, none.ScoreFactor);
         Assert.Equal(-1, m_fixture.Bus.OnGetCurrentLevel());
     }
 

@@ -278,7 +278,7 @@ public sealed class LevelWindowFlowTests : MapPlayTest
         var canceled = 0;
         m_run.Bus.OnLevelCanceledEvent += () => canceled++;
         // Continued twice before (the lose window's own count was never set this level).
-        m_run.Bus.OnGetLevelDataModel().AditionalTimeCount = 2;
+        Player.Level.AditionalTimeCount = 2;
         OpenMenu();
 
         Host.ClickButton("MapButton");
