@@ -580,8 +580,10 @@ public sealed partial class PlayFabService
         Setup.UploadProgress?.SetPartsCount(portions.Count);
         var failed = false;
         uint lastVersion = 0;
-        foreach (var portion in portions)
+        for (var index = 0; index < portions.Count; index++)
         {
+            var portion = portions[index];
+            var isLast = index == portions.Count - 1;
             Log.Info("[BULK_UPLOAD] begin portion");
             var pending = true;
             Client.UpdateUserData(portion, version =>
@@ -590,6 +592,12 @@ public sealed partial class PlayFabService
                 Setup.UploadProgress?.PartSaved();
                 lastVersion = version;
                 pending = false;
+                if (isLast)
+                {
+                    // Stored as soon as everything is written: a game stopped during the pause that follows does not
+                    // take its own upload for another device's newer progress at the next start.
+                    SetServerDataVersion(version);
+                }
             }, error =>
             {
                 Log.Error("[BULK_UPLOAD] portion ERROR " + error.ErrorMessage);
