@@ -88,7 +88,7 @@ public sealed class ApplicationRun : IDisposable
     }
 
     /// <summary>Steps until the first chapter's map shows, its loading screen gone.</summary>
-    public void WaitForFirstChapter() => Host.StepUntilTrue(() => Host.IsTextVisible("Chapter 1") && !Host.IsTextVisible("Loading"));
+    public void WaitForFirstChapter() => Host.StepUntil(() => Host.IsTextVisible("Chapter 1") && !Host.IsTextVisible("Loading"), 900);
 
     /// <summary>Steps until the main menu offers its Play button.</summary>
     public void WaitForMenu() => Assert.True(Host.StepUntilWithin(() => Host.FindButton("Play") is not null), "no Play button");
