@@ -16,7 +16,7 @@ namespace Lanternmoor.Bench;
 /// through the debug console (the game runs with <c>--debug</c> for that: a player's taps on its pictures cannot be
 /// aimed from outside). Beside it, a bare Raylib program started the same way: its first frame, and a comparable
 /// frame (266 pictures and 30 labels, a level's quads) paced at 60 frames a second as the game paces its own.
-/// <c>play [--soak LEVELS] [--shots FOLDER] [--keep FOLDER]</c>: with <c>--soak</c>, after the first road that many more
+/// <c>play [--soak LEVELS] [--shots FOLDER] [--keep FOLDER]</c> (<c>--shots</c>: the display after each stage, which needs x11-apps and netpbm): with <c>--soak</c>, after the first road that many more
 /// levels are played (each loaded through the console from the map, won and left through the result), with a visit to
 /// the castle and one to the shop every ten, and the resident memory on the map after each. Needs a display and
 /// xdotool (run it under xvfb-run).
@@ -246,12 +246,12 @@ public sealed class PlayBenchmark : IBenchmark
         stage.Resident = m_game is { HasExited: false } ? ResidentOf(m_game.Id) : double.NaN;
         if (m_shots is not null)
         {
-            Shot(Path.Combine(m_shots, $"{m_stages.Count:D2}.xwd"));
+            Shot(Path.Combine(m_shots, $"{m_stages.Count:D2}"));
         }
 
         var frames = stage.Frames(m_frames);
         var over = frames.Where(f => f.Wall > GoalMilliseconds).ToList();
-        Console.WriteLine(FormattableString.Invariant($"  {stage.Name}: {frames.Count} frames, {over.Count} over {GoalMilliseconds} ms{(over.Count > 0 ? $" ({string.Join(", ", over.Select(f => $"{f.Wall:F0}/{f.Cpu:F0}"))} ms wall/cpu)" : string.Empty)}, rss {stage.Resident:F0} MB, load {LoadAverage()}"));
+        Console.WriteLine(FormattableString.Invariant($"  {stage.Name}: {frames.Count} frames, {over.Count} over {GoalMilliseconds} ms{(over.Count > 0 ? $" (longest {string.Join(", ", over.OrderByDescending(f => f.Wall).Take(8).Select(f => $"{f.Wall:F0}/{f.Cpu:F0}"))} ms wall/cpu)" : string.Empty)}, most cpu {(frames.Count > 0 ? frames.Max(f => f.Cpu) : double.NaN):F0} ms, rss {stage.Resident:F0} MB, load {LoadAverage()}"));
     }
 
     private void Report(double bareFirst, double barePacedCpu, double bareResident)
@@ -263,19 +263,27 @@ public sealed class PlayBenchmark : IBenchmark
         var afterFirst = m_frames.Skip(1).ToList();
         var over = afterFirst.Where(f => f.Wall > GoalMilliseconds).ToList();
         Console.WriteLine(FormattableString.Invariant($"frames after the first: {afterFirst.Count}, over {GoalMilliseconds} ms: {over.Count}, longest {(afterFirst.Count > 0 ? afterFirst.Max(f => f.Wall) : double.NaN):F0} ms"));
-        Console.WriteLine("| stage | frames | over 50 ms | longest (wall / main-thread cpu) | resident MB |");
-        Console.WriteLine("| --- | --- | --- | --- | --- |");
+        // On a loaded machine a frame's wall time is mostly waiting for a core (the software renderer's threads too);
+        // its main-thread processor time still says what the frame itself cost.
+        var heavy = afterFirst.Where(f => f.Cpu > GoalMilliseconds).ToList();
+        Console.WriteLine(FormattableString.Invariant($"frames after the first with over {GoalMilliseconds} ms of main-thread cpu: {heavy.Count}, most {(afterFirst.Count > 0 ? afterFirst.Max(f => f.Cpu) : double.NaN):F0} ms"));
+        Console.WriteLine("| stage | frames | over 50 ms | longest (wall / main-thread cpu) | most main-thread cpu | resident MB |");
+        Console.WriteLine("| --- | --- | --- | --- | --- | --- |");
         foreach (var stage in m_stages)
         {
             var frames = stage.Frames(m_frames);
             var longest = frames.Count > 0 ? frames.MaxBy(f => f.Wall) : default;
-            Console.WriteLine(FormattableString.Invariant($"| {stage.Name} | {frames.Count} | {frames.Count(f => f.Wall > GoalMilliseconds)} | {longest.Wall:F0} / {longest.Cpu:F0} ms | {stage.Resident:F0} |"));
+            var most = frames.Count > 0 ? frames.Max(f => f.Cpu) : double.NaN;
+            Console.WriteLine(FormattableString.Invariant($"| {stage.Name} | {frames.Count} | {frames.Count(f => f.Wall > GoalMilliseconds)} | {longest.Wall:F0} / {longest.Cpu:F0} ms | {most:F0} ms | {stage.Resident:F0} |"));
         }
 
         foreach (var held in m_stages.Where(s => s.Held))
         {
-            var cpu = Figures.Median(held.Frames(m_frames).Select(f => f.Cpu));
-            Console.WriteLine(FormattableString.Invariant($"{held.Name}: main-thread cpu a paced frame {cpu:F3} ms (median); bare Raylib paced at 60 {barePacedCpu:F3} ms: {cpu / barePacedCpu:F2}x; rss {held.Resident:F0} MB (bare {bareResident:F0} MB)"));
+            // A paced frame in all: its step and the wait before it, as the bare program's figure is.
+            var frames = held.Frames(m_frames);
+            var cpu = frames.Count > 0 ? frames.Average(f => f.LoopCpu) : double.NaN;
+            var step = Figures.Median(frames.Select(f => f.Cpu));
+            Console.WriteLine(FormattableString.Invariant($"{held.Name}: main-thread cpu a paced frame {cpu:F3} ms (mean, wait included; step alone {step:F3} ms median); bare Raylib paced at 60 {barePacedCpu:F3} ms: {cpu / barePacedCpu:F2}x; rss {held.Resident:F0} MB (bare {bareResident:F0} MB)"));
         }
     }
 
@@ -302,7 +310,7 @@ public sealed class PlayBenchmark : IBenchmark
             }
 
             var parts = line.Split(' ');
-            m_frames.Add(new Frame(double.Parse(parts[1], CultureInfo.InvariantCulture), double.Parse(parts[2], CultureInfo.InvariantCulture), double.Parse(parts[3], CultureInfo.InvariantCulture)));
+            m_frames.Add(new Frame(double.Parse(parts[1], CultureInfo.InvariantCulture), double.Parse(parts[2], CultureInfo.InvariantCulture), double.Parse(parts[3], CultureInfo.InvariantCulture), double.Parse(parts[4], CultureInfo.InvariantCulture)));
         }
 
         return m_frames.Count;
@@ -353,9 +361,11 @@ public sealed class PlayBenchmark : IBenchmark
         m_game.Dispose();
     }
 
-    private void Shot(string path)
+    // The display's picture (x11-apps' xwd), as a PNG where netpbm is installed.
+    private static void Shot(string path)
     {
-        var info = new ProcessStartInfo("sh", ["-c", $"xwd -root -silent > '{path}'"]) { UseShellExecute = false };
+        var command = File.Exists("/usr/bin/pnmtopng") ? $"xwd -root -silent | xwdtopnm 2>/dev/null | pnmtopng > '{path}.png'" : $"xwd -root -silent > '{path}.xwd'";
+        var info = new ProcessStartInfo("sh", ["-c", command]) { UseShellExecute = false };
         using var p = Process.Start(info);
         p?.WaitForExit(10_000);
     }
@@ -448,7 +458,7 @@ public sealed class PlayBenchmark : IBenchmark
     // Milliseconds on the monotonic clock every process shares, the frame log's clock.
     private static double Now() => Stopwatch.GetTimestamp() * 1000.0 / Stopwatch.Frequency;
 
-    private readonly record struct Frame(double End, double Wall, double Cpu);
+    private readonly record struct Frame(double End, double Wall, double Cpu, double LoopCpu);
 
     private sealed class Stage(string name, int firstFrame, double startedAt)
     {

@@ -22,6 +22,7 @@ public sealed class CloudConflictTests
         { "both changed, before the reset mark existed", 5000, 5000, true },
         { "changed here offline while the cloud got newer", 800, 800, true },
         { "changed here, the cloud unchanged", 5000, 5000, false },
+        { "changed here after a stop in the pause of the first upload, the cloud unchanged", 5000, 5000, false },
     };
 
     [Theory]
@@ -44,7 +45,18 @@ public sealed class CloudConflictTests
             using (var first = new CloudRig(server, device, folder))
             {
                 first.Crystals.Count.Set(300);
-                first.LoginAndValidate();
+                if (@case.Contains("a stop in the pause", StringComparison.Ordinal))
+                {
+                    // The upload is written; the game stops before the validation ends.
+                    first.Bus.OnInitializePlayFab();
+                    first.Settle(() => first.Client.WritesAnswered == 1);
+                    Assert.False(first.Service.IsCloudSaveValidated);
+                }
+                else
+                {
+                    first.LoginAndValidate();
+                }
+
                 if (@case.StartsWith("changed here offline", StringComparison.Ordinal))
                 {
                     first.IsOnline = false;

@@ -29,8 +29,15 @@ public sealed class RecordingClient(IBackendClient inner) : IBackendClient
     public void UpdateUserData(IReadOnlyDictionary<string, string> data, Action<uint> onSuccess, Action<BackendError> onError)
     {
         Writes.Add(data.Keys.ToList());
-        inner.UpdateUserData(data, onSuccess, onError);
+        inner.UpdateUserData(data, version =>
+        {
+            onSuccess(version);
+            WritesAnswered++;
+        }, onError);
     }
+
+    /// <summary>How many writes the backend has confirmed, counted after the game heard the answer.</summary>
+    public int WritesAnswered { get; private set; }
 
     public void ExecuteFunction(string functionName, JsonNode? parameter, Action<BackendFunctionResult> onSuccess, Action<BackendError> onError)
     {

@@ -6,10 +6,11 @@ namespace Lanternmoor.Engine;
 /// <summary>
 /// Each frame's times, one line a frame, for reading from outside the game (<c>--frame-log FILE</c>): a benchmark that
 /// runs the shipped executable reads what the player's frames cost from it. A line is
-/// <c>FRAME END_MS WALL_MS CPU_MS</c>: the frame's number (from 1), when its step ended on the monotonic clock
-/// (<see cref="Stopwatch.GetTimestamp"/>, which every process of the machine shares, so a parent can tell how long after
-/// it started the child a frame was shown), the step's wall time and the main thread's processor time in it. Lines
-/// starting with <c>#</c> are comments. The file is flushed about twice a second and when the log is disposed.
+/// <c>FRAME END_MS WALL_MS CPU_MS LOOP_CPU_MS</c>: the frame's number (from 1), when its step ended on the monotonic
+/// clock (<see cref="Stopwatch.GetTimestamp"/>, which every process of the machine shares, so a parent can tell how long
+/// after it started the child a frame was shown), the step's wall time, the main thread's processor time in it, and
+/// the main thread's processor time since the last frame's line (this step and the wait for it before: what a paced
+/// frame costs the processor in all). Lines starting with <c>#</c> are comments. The file is flushed about twice a second and when the log is disposed.
 /// </summary>
 public sealed class FrameLog : IDisposable
 {
@@ -18,6 +19,7 @@ public sealed class FrameLog : IDisposable
     private long m_lastFlush = Stopwatch.GetTimestamp();
     private long m_frameStart;
     private double m_cpuStart;
+    private double m_lastCpuEnd = double.NaN;
     private int m_frames;
 
     public FrameLog(string path)
@@ -29,7 +31,7 @@ public sealed class FrameLog : IDisposable
         }
 
         m_writer = new StreamWriter(new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.ReadWrite | FileShare.Delete), bufferSize: 16 * 1024);
-        m_writer.WriteLine("# frame end_ms wall_ms cpu_ms (end on the monotonic clock; cpu is the main thread's)");
+        m_writer.WriteLine("# frame end_ms wall_ms cpu_ms loop_cpu_ms (end on the monotonic clock; cpu is the main thread's, loop_cpu since the last line)");
     }
 
     /// <summary>Marks the start of a frame's step, on the thread that runs it.</summary>
@@ -43,11 +45,14 @@ public sealed class FrameLog : IDisposable
     public void FrameEnded()
     {
         var end = Stopwatch.GetTimestamp();
-        var cpu = ThreadCpuClock.Milliseconds() - m_cpuStart;
+        var cpuEnd = ThreadCpuClock.Milliseconds();
+        var cpu = cpuEnd - m_cpuStart;
+        var loop = double.IsNaN(m_lastCpuEnd) ? cpu : cpuEnd - m_lastCpuEnd;
+        m_lastCpuEnd = cpuEnd;
         m_frames++;
         // Formatted on the stack: the log allocates nothing a frame.
         Span<char> line = stackalloc char[96];
-        if (line.TryWrite(CultureInfo.InvariantCulture, $"{m_frames} {end * 1000.0 / Stopwatch.Frequency:F3} {(end - m_frameStart) * 1000.0 / Stopwatch.Frequency:F3} {cpu:F3}", out var written))
+        if (line.TryWrite(CultureInfo.InvariantCulture, $"{m_frames} {end * 1000.0 / Stopwatch.Frequency:F3} {(end - m_frameStart) * 1000.0 / Stopwatch.Frequency:F3} {cpu:F3} {loop:F3}", out var written))
         {
             m_writer.WriteLine(line[..written]);
         }

@@ -17,7 +17,7 @@ public sealed class FrameLogTests : IDisposable
     }
 
     [Fact]
-    public void Each_frame_writes_a_line_of_its_end_wall_time_and_processor_time()
+    public void Each_frame_writes_a_line_of_its_end_wall_time_and_processor_times()
     {
         var path = Path.Combine(m_dir, "nested", "frames.txt");
         var options = HostOptions.Parse(["--frame-log", path], out var error);
@@ -35,9 +35,10 @@ public sealed class FrameLogTests : IDisposable
         Assert.Equal([1.0, 2, 3, 4, 5], frames.Select(f => f[0]));
         Assert.All(frames, f =>
         {
-            Assert.Equal(4, f.Length);
+            Assert.Equal(5, f.Length);
             Assert.True(f[1] >= before, "a frame's end is on the clock the reader shares");
             Assert.True(f[2] >= 0 && f[3] >= 0);
+            Assert.True(f[4] >= f[3], "the whole loop's processor time holds the step's");
         });
         Assert.Equal(frames.Select(f => f[1]).Order(), frames.Select(f => f[1]));
     }

@@ -22,6 +22,23 @@ public sealed class StorePurchaseControllerTests
     }
 
     [Fact]
+    public void An_instant_purchase_whose_grant_breaks_half_way_leaves_no_part_of_it_stored()
+    {
+        using var run = new StoreRun(isDebugMode: true, instantPurchases: true);
+        var purchased = new List<ProductID>();
+        run.Bus.OnProductPurchasedEvent += purchased.Add;
+        run.Bus.OnResetCooldownIfNeededEvent += () => throw new InvalidOperationException("the grant breaks after the history was written");
+        var before = run.Crystals;
+
+        run.Purchases.BuyProductID(ProductID.CrystalPack_1, null);
+
+        var state = run.Data.m_gameState;
+        Assert.Equal((0, false, 0), (run.Crystals - before, state.HasKey(new GlobalConst().PERSONAL_OFFER_PURCHASE_HISTORY_JSON), state.GetStateIntValue("dont_show_ads", 0)));
+        Assert.Empty(run.Purchases.PurchaseHistoryData.Purchases);
+        Assert.Empty(purchased);
+    }
+
+    [Fact]
     public void A_product_without_bundle_is_refused_before_anything_is_charged()
     {
         using var run = new StoreRun(prepareStore: s => s.QueueOutcome(LocalStoreOutcome.Completed));

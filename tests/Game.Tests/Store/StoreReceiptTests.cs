@@ -4,9 +4,10 @@ using System.Text.Json;
 namespace Lanternmoor.Game.Tests.Store;
 
 /// <summary>
-/// A delivered purchase is granted only with the pinned store's signature on a receipt for this product and a
-/// transaction never granted before: a tampered, foreign or replayed receipt grants nothing, and the store's
-/// pending purchase of a game that stopped before confirming is granted once at the next start.
+/// A delivered purchase is granted only with a trusted store key's signature on a receipt for this product and a
+/// transaction never granted before: a tampered, foreign or replayed receipt grants nothing (and only the replayed
+/// one is confirmed), a store that lost its record is trusted with its new key, and the store's pending purchase of
+/// a game that stopped before confirming is granted once at the next start.
 /// </summary>
 public sealed class StoreReceiptTests
 {
@@ -25,11 +26,18 @@ public sealed class StoreReceiptTests
         Assert.True(run.Container.Resolve<PurchaseLedger>().IsGranted(transaction.TransactionId));
     }
 
-    public static TheoryData<string> Forgeries() => new() { "tampered", "foreign", "replayed", "other product" };
+    public static TheoryData<string, StorePurchaseProcessingResult> Forgeries() => new()
+    {
+        // A receipt that grants nothing is never confirmed; a transaction granted before is.
+        { "tampered", StorePurchaseProcessingResult.Pending },
+        { "foreign", StorePurchaseProcessingResult.Pending },
+        { "other product", StorePurchaseProcessingResult.Pending },
+        { "replayed", StorePurchaseProcessingResult.Complete },
+    };
 
     [Theory]
     [MemberData(nameof(Forgeries))]
-    public void A_forged_or_replayed_receipt_grants_nothing(string forgery)
+    public void A_forged_or_replayed_receipt_grants_nothing(string forgery, StorePurchaseProcessingResult expected)
     {
         using var run = new StoreRun(prepareStore: s => s.QueueOutcome(LocalStoreOutcome.Completed));
         run.Purchases.BuyProductID(ProductID.CrystalPack_1, null);
@@ -48,27 +56,62 @@ public sealed class StoreReceiptTests
         };
         var answer = run.Purchases.ProcessPurchase(delivered);
 
-        Assert.Equal(StorePurchaseProcessingResult.Complete, answer);
+        Assert.Equal(expected, answer);
         Assert.Equal((crystals, history), (run.Crystals, run.Purchases.PurchaseHistoryData.Purchases.Count));
         Assert.True(run.Purchases.IsIdle);
     }
 
-    [Fact]
-    public void A_store_with_another_key_than_the_pinned_one_has_its_purchases_refused()
+    public static TheoryData<string, int, bool> StoreFiles() => new()
+    {
+        // what became of the store's file after the first start, crystals granted by a purchase after it, whether the store completed it
+        { "lost", 1000, true },
+        { "lost, the game stopped before it took the new key", 1000, true },
+        { "damaged", 1000, true },
+        { "another installation's", 0, false },
+    };
+
+    [Theory]
+    [MemberData(nameof(StoreFiles))]
+    public void A_store_that_lost_its_record_is_trusted_anew_and_a_foreign_ones_purchase_stays_pending(string storeFile, int granted, bool completed)
     {
         using var folder = new ScratchFolder("lanternmoor-pin-");
+        using var other = new ScratchFolder("lanternmoor-pin-other-");
+        var path = Path.Combine(folder.Path, LocalStore.FileName);
         using (new StoreRun(folder.Path))
         {
         }
 
-        File.Delete(Path.Combine(folder.Path, LocalStore.FileName));
+        switch (storeFile)
+        {
+            case "lost":
+                File.Delete(path);
+                break;
+            case "lost, the game stopped before it took the new key":
+                File.Delete(path);
+                new LocalStore(path, [], _ => { }).Dispose();
+                break;
+            case "damaged":
+                File.WriteAllBytes(path, Enumerable.Repeat((byte)0x5A, 8192).ToArray());
+                break;
+            default:
+                using (new StoreRun(other.Path))
+                {
+                }
+
+                File.Copy(Path.Combine(other.Path, LocalStore.FileName), path, overwrite: true);
+                break;
+        }
+
         using var run = new StoreRun(folder.Path, s => s.QueueOutcome(LocalStoreOutcome.Completed));
         var before = run.Crystals;
 
         run.Purchases.BuyProductID(ProductID.CrystalPack_1, null);
         run.Settle();
 
-        Assert.Equal(0, run.Crystals - before);
+        Assert.Equal(granted, run.Crystals - before);
+        Assert.Equal(completed, run.Store.Transactions().Single().IsCompleted);
+        Assert.Equal(storeFile == "damaged", Directory.GetFiles(folder.Path, LocalStore.FileName + ".corrupt-*").Length == 1);
+        Assert.True(File.Exists(path));
     }
 
     [Fact]

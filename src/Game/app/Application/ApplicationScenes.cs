@@ -30,8 +30,27 @@ public static class ApplicationScenes
         constants ??= new GlobalConst(world.App.DataPath);
         RegisterTemplates(constants);
         var ahead = new MainSceneAhead(constants, world.App.DataPath);
-        world.Scenes.Register(StartScene, _ => new GameObject(nameof(Starter)).AddComponent<Starter>().AlongsidePainting(ahead.Start));
-        world.Scenes.Register(MainScene, _ => BuildMainScene(isDebugMode, constants, ahead));
+
+        // Where the splash's pictures are painted before it shows, the window shows the start card meanwhile.
+        GameObject? card = null;
+        world.Scenes.Register(StartScene, _ =>
+        {
+            if (world.App.PaintsAhead && card is null)
+            {
+                card = StartCard.Show();
+            }
+
+            new GameObject(nameof(Starter)).AddComponent<Starter>().AlongsidePainting(ahead.Start);
+        });
+        world.Scenes.Register(MainScene, _ => BuildMainScene(isDebugMode, constants, ahead, () =>
+        {
+            if (card is { IsDestroyed: false })
+            {
+                EngineObject.Destroy(card);
+            }
+
+            card = null;
+        }));
         ApplicationControllerScenes.Register(world);
         return constants;
     }
@@ -63,7 +82,8 @@ public static class ApplicationScenes
     /// <summary>Builds the objects of scene "main" into the scene being built; returns its injection context.</summary>
     /// <param name="constants">The application's constants (from <see cref="Register"/>), which the container binds and the world's storage reads.</param>
     /// <param name="ahead">What the build reads that the start may have had made ahead; made in the build when not given.</param>
-    public static SceneContext BuildMainScene(bool isDebugMode, GlobalConst constants, MainSceneAhead? ahead = null)
+    /// <param name="started">Called once the application's start has finished (the splash is up by then).</param>
+    public static SceneContext BuildMainScene(bool isDebugMode, GlobalConst constants, MainSceneAhead? ahead = null, Action? started = null)
     {
         ArgumentNullException.ThrowIfNull(constants);
         var context = new GameObject("SceneContext").AddComponent<SceneContext>()
@@ -76,6 +96,14 @@ public static class ApplicationScenes
 
             // The heap is settled once the build is done, in the splash's light frames, not inside the build's.
             context.StagedStart.WhenFinished(context.GameObject.AddComponent<HeapDeferral>().Begin().End);
+            if (started is not null)
+            {
+                context.StagedStart.WhenFinished(started);
+            }
+        }
+        else
+        {
+            started?.Invoke();
         }
 
         // The purchase controller is injected before the container's start-up initialises it.

@@ -151,11 +151,11 @@ public sealed partial class PlayFabService
     public void DoSendDataNow()
     {
         var batch = dataInFlight;
-        Log.Warning("SendDataNow: " + string.Join(",", batch.Keys));
+        Log.Info("SendDataNow: " + string.Join(",", batch.Keys));
         var copy = new Dictionary<string, string>(batch, StringComparer.Ordinal);
         Client.UpdateUserData(copy, version =>
         {
-            Log.Warning($"SendDataNow: DONE, DataVersion={version}");
+            Log.Info($"SendDataNow: DONE, DataVersion={version}");
             SetServerDataVersion(version);
             RegisterSavedChange(copy.Keys);
             if (ReferenceEquals(dataInFlight, batch))
@@ -374,7 +374,7 @@ public sealed partial class PlayFabService
         }
 
         var localChanges = UnsavedChanges.ToList();
-        Log.Warning($"ValidateCloudSave DONE ver={answer.DataVersion}");
+        Log.Info($"ValidateCloudSave DONE ver={answer.DataVersion}");
         if (answer.DataVersion == 0)
         {
             Log.Info("[CloudSave] The backend holds nothing for this player: every cloud state is uploaded.");
@@ -580,8 +580,10 @@ public sealed partial class PlayFabService
         Setup.UploadProgress?.SetPartsCount(portions.Count);
         var failed = false;
         uint lastVersion = 0;
-        foreach (var portion in portions)
+        for (var index = 0; index < portions.Count; index++)
         {
+            var portion = portions[index];
+            var isLast = index == portions.Count - 1;
             Log.Info("[BULK_UPLOAD] begin portion");
             var pending = true;
             Client.UpdateUserData(portion, version =>
@@ -590,6 +592,12 @@ public sealed partial class PlayFabService
                 Setup.UploadProgress?.PartSaved();
                 lastVersion = version;
                 pending = false;
+                if (isLast)
+                {
+                    // Stored as soon as everything is written: a game stopped during the pause that follows does not
+                    // take its own upload for another device's newer progress at the next start.
+                    SetServerDataVersion(version);
+                }
             }, error =>
             {
                 Log.Error("[BULK_UPLOAD] portion ERROR " + error.ErrorMessage);

@@ -8,6 +8,15 @@ public interface IStoreController
     /// <summary>The public key (SubjectPublicKeyInfo, DER) that signs this store's receipts.</summary>
     byte[] ReceiptPublicKey { get; }
 
+    /// <summary>
+    /// Whether the store made its receipt key afresh (its record was new, lost or rebuilt, or is kept in memory)
+    /// and the game has not yet taken it for this installation's; <see cref="ClaimReceiptKey"/> records that it has.
+    /// </summary>
+    bool IsReceiptKeyUnclaimed { get; }
+
+    /// <summary>Records that the game trusts the receipt key, so a later start no longer calls it new.</summary>
+    void ClaimReceiptKey();
+
     /// <summary>The product registered under <paramref name="storeId"/>, or none.</summary>
     StoreProduct? WithID(string storeId);
 

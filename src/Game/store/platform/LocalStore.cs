@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Security.Cryptography;
 using Microsoft.Data.Sqlite;
 
@@ -11,8 +12,10 @@ namespace Lanternmoor.Game;
 /// the answers instead, fail the next start and shift the store's clock.
 /// <para>
 /// At its first start it makes an ECDSA P-256 key pair for this installation and signs every receipt with it
-/// (transaction id, store id, UTC time, subscription end). A delivered purchase stays pending in the file until
-/// the game answers Complete or confirms it, and every pending one is delivered again at the next start.
+/// (transaction id, store id, UTC time, subscription end); a key made afresh is marked unclaimed until the game has
+/// taken it. A file that is not a store's (not SQLite, broken, other tables) is moved aside and a new one started.
+/// A delivered purchase stays pending in the file until the game answers Complete or confirms it, and every pending
+/// one is delivered again at the next start.
 /// A subscription runs <see cref="SubscriptionDays"/> days from its purchase, or from the end of the running one.
 /// </para>
 /// </summary>
@@ -23,6 +26,8 @@ public sealed class LocalStore : IStore, IStoreController, IDisposable
 
     private const string Pending = "pending";
     private const string Completed = "completed";
+    private const int SqliteCorrupt = 11;
+    private const int SqliteNotADatabase = 26;
 
     private readonly Dictionary<string, LocalStoreListing> m_listings = new(StringComparer.Ordinal);
     private readonly Action<Action> m_nextFrame;
@@ -57,7 +62,6 @@ public sealed class LocalStore : IStore, IStoreController, IDisposable
         m_offersDecline = offersDecline;
         m_utcNow = utcNow ?? (static () => DateTime.UtcNow);
         m_connection = Open(databasePath);
-        CreateTables();
         m_key = LoadOrCreateKey();
     }
 
@@ -67,6 +71,23 @@ public sealed class LocalStore : IStore, IStoreController, IDisposable
     public IReadOnlyList<StoreProduct> Products => m_products;
 
     public byte[] ReceiptPublicKey => m_key.ExportSubjectPublicKeyInfo();
+
+    public bool IsReceiptKeyUnclaimed
+    {
+        get
+        {
+            using var read = m_connection.CreateCommand();
+            read.CommandText = "SELECT COUNT(*) FROM installation WHERE name = 'receipt_key_unclaimed'";
+            return read.ExecuteScalar() is long count && count > 0;
+        }
+    }
+
+    public void ClaimReceiptKey()
+    {
+        using var delete = m_connection.CreateCommand();
+        delete.CommandText = "DELETE FROM installation WHERE name = 'receipt_key_unclaimed'";
+        delete.ExecuteNonQuery();
+    }
 
     /// <summary>
     /// The receipt key (SubjectPublicKeyInfo, DER) of the store file at <paramref name="path"/>, read-only, for the
@@ -345,44 +366,142 @@ public sealed class LocalStore : IStore, IStoreController, IDisposable
     {
         if (path is not null)
         {
-            try
+            if (TryOpenFile(path, out var connection, out var failure, out var damaged))
             {
-                Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
-                var fresh = !File.Exists(path);
-                var connection = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = path, Pooling = false }.ToString());
-                connection.Open();
-                using (var pragma = connection.CreateCommand())
-                {
-                    pragma.CommandText = "PRAGMA journal_mode=WAL; PRAGMA synchronous=FULL; PRAGMA quick_check;";
-                    pragma.ExecuteNonQuery();
-                }
-
-                if (fresh && !OperatingSystem.IsWindows())
-                {
-                    // The installation's signing key lives here: only this user may read it.
-                    File.SetUnixFileMode(path, UnixFileMode.UserRead | UnixFileMode.UserWrite);
-                }
-
                 return connection;
             }
-            catch (Exception e) when (e is SqliteException or IOException or UnauthorizedAccessException)
+
+            if (damaged && MoveAside(path) is { } aside)
             {
-                Log.Error($"[LocalStore] The store's file '{path}' cannot be used ({e.Message}); purchases of this run are kept in memory only.");
+                Log.Error($"[LocalStore] The store's file '{path}' is damaged ({failure}); it was moved to '{aside}' and a new one was started.");
+                if (TryOpenFile(path, out connection, out failure, out _))
+                {
+                    return connection;
+                }
             }
+
+            Log.Error($"[LocalStore] The store's file '{path}' cannot be used ({failure}); purchases of this run are kept in memory only.");
         }
 
         var memory = new SqliteConnection("Data Source=:memory:");
         memory.Open();
+        CreateTables(memory);
         return memory;
     }
 
-    private void CreateTables()
+    /// <summary>
+    /// Opens the store's file with its tables in place; <paramref name="damaged"/> says that what is there is no
+    /// store's file (not SQLite, broken pages, other tables) rather than out of reach.
+    /// </summary>
+    private static bool TryOpenFile(string path, [NotNullWhen(true)] out SqliteConnection? connection, out string failure, out bool damaged)
     {
-        using var command = m_connection.CreateCommand();
+        connection = null;
+        failure = string.Empty;
+        damaged = false;
+        SqliteConnection? opened = null;
+        try
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
+            var fresh = !File.Exists(path);
+            opened = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = path, Pooling = false }.ToString());
+            opened.Open();
+            using (var check = opened.CreateCommand())
+            {
+                // The first statement reads the header: a file that is not SQLite fails here.
+                check.CommandText = "PRAGMA quick_check;";
+                var result = check.ExecuteScalar() as string;
+                if (!string.Equals(result, "ok", StringComparison.Ordinal))
+                {
+                    failure = "integrity check: " + result;
+                    damaged = true;
+                    opened.Dispose();
+                    return false;
+                }
+
+                // SQLite quietly opens a write-protected file read-only; every purchase would then fail to be recorded.
+                if (SQLitePCL.raw.sqlite3_db_readonly(opened.Handle, "main") == 1)
+                {
+                    failure = "the file is read-only";
+                    opened.Dispose();
+                    return false;
+                }
+
+                check.CommandText = "PRAGMA journal_mode=WAL; PRAGMA synchronous=FULL;";
+                check.ExecuteNonQuery();
+            }
+
+            try
+            {
+                CreateTables(opened);
+            }
+            catch (SqliteException e)
+            {
+                failure = e.Message;
+                damaged = true;
+                opened.Dispose();
+                return false;
+            }
+
+            if (fresh && !OperatingSystem.IsWindows())
+            {
+                // The installation's signing key lives here: only this user may read it.
+                File.SetUnixFileMode(path, UnixFileMode.UserRead | UnixFileMode.UserWrite);
+            }
+
+            connection = opened;
+            return true;
+        }
+        catch (Exception e) when (e is SqliteException or IOException or UnauthorizedAccessException)
+        {
+            failure = e.Message;
+            damaged = e is SqliteException { SqliteErrorCode: SqliteCorrupt or SqliteNotADatabase };
+            opened?.Dispose();
+            return false;
+        }
+    }
+
+    /// <summary>Renames the damaged file and its journals to "store.db.corrupt-" and the UTC time; null when it stays put.</summary>
+    private static string? MoveAside(string path)
+    {
+        var stamp = DateTime.UtcNow.ToString("yyyyMMdd'T'HHmmss'Z'", CultureInfo.InvariantCulture);
+        var target = $"{path}.corrupt-{stamp}";
+        for (var n = 2; File.Exists(target) || Directory.Exists(target); n++)
+        {
+            target = $"{path}.corrupt-{stamp}-{n}";
+        }
+
+        try
+        {
+            File.Move(path, target);
+
+            // A journal left beside the new file would be replayed into it.
+            foreach (var suffix in new[] { "-wal", "-shm", "-journal" })
+            {
+                if (File.Exists(path + suffix))
+                {
+                    File.Move(path + suffix, target + suffix);
+                }
+            }
+
+            return target;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return File.Exists(path) ? null : target;
+        }
+    }
+
+    private static void CreateTables(SqliteConnection connection)
+    {
+        using var command = connection.CreateCommand();
         command.CommandText =
             "CREATE TABLE IF NOT EXISTS installation (name TEXT PRIMARY KEY, value BLOB NOT NULL);" +
             "CREATE TABLE IF NOT EXISTS transactions (seq INTEGER PRIMARY KEY AUTOINCREMENT, id TEXT UNIQUE NOT NULL, store_id TEXT NOT NULL," +
-            " time_utc TEXT NOT NULL, subscription_end_utc TEXT, receipt TEXT NOT NULL, state TEXT NOT NULL);";
+            " time_utc TEXT NOT NULL, subscription_end_utc TEXT, receipt TEXT NOT NULL, state TEXT NOT NULL);" +
+
+            // A file with tables of these names but other columns is not a store's file.
+            "SELECT name, value FROM installation LIMIT 0;" +
+            "SELECT seq, id, store_id, time_utc, subscription_end_utc, receipt, state FROM transactions LIMIT 0;";
         command.ExecuteNonQuery();
     }
 
@@ -406,9 +525,11 @@ public sealed class LocalStore : IStore, IStoreController, IDisposable
             }
         }
 
+        // The key and its mark as new reach the disk together: a game stopped before it took the key still sees it as new.
         var created = ECDsa.Create(ECCurve.NamedCurves.nistP256);
         using var write = m_connection.CreateCommand();
-        write.CommandText = "INSERT OR REPLACE INTO installation (name, value) VALUES ('receipt_key', $value)";
+        write.CommandText = "BEGIN; INSERT OR REPLACE INTO installation (name, value) VALUES ('receipt_key', $value);" +
+            " INSERT OR REPLACE INTO installation (name, value) VALUES ('receipt_key_unclaimed', x'01'); COMMIT;";
         write.Parameters.AddWithValue("$value", created.ExportPkcs8PrivateKey());
         write.ExecuteNonQuery();
         return created;

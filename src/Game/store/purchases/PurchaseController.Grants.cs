@@ -75,9 +75,33 @@ public partial class PurchaseController
         var priceText = text.Length > 0 ? text[1..].Replace(',', '.') : string.Empty;
         var price = float.TryParse(priceText, NumberStyles.Float, CultureInfo.InvariantCulture, out var parsed) ? parsed : 0f;
         Log.Info(Prefix + "temp prise STR = " + priceText);
-        AddPurchaseToHistory(new PurchaseHistoryElement(DateTime.Now, price));
-        m_eventHolder?.ResetCooldownIfNeeded();
-        m_bundleHandler!.ApplyBundlePurchase(productId, isTestMode);
+
+        // Like the store's road: history, bundle and paid marker reach the disk together or not at all.
+        void Writes()
+        {
+            AddPurchaseToHistory(new PurchaseHistoryElement(DateTime.Now, price));
+            m_eventHolder?.ResetCooldownIfNeeded();
+            m_bundleHandler!.ApplyBundlePurchase(productId, isTestMode);
+            GameState?.SetState(m_globalConst.DONT_SHOW_ADS, 1);
+        }
+
+        try
+        {
+            if (GameState is { } state)
+            {
+                state.Batch(Writes);
+            }
+            else
+            {
+                Writes();
+            }
+        }
+        catch
+        {
+            InitPurchaseHistory();
+            throw;
+        }
+
         Log.Info($"[ProcessPurchaseDebug] Buying product: {productId}");
         m_eventHolder?.OnProductPurchased(productId);
         if (m_productData.Exists(p => p.productID == productId && p.productType == StoreProductType.Subscription))
@@ -86,37 +110,58 @@ public partial class PurchaseController
         }
 
         onFinish?.Invoke();
-        GameState?.SetState(m_globalConst.DONT_SHOW_ADS, 1);
     }
 
-    /// <summary>The receipt of a delivered or owned product when the pinned key signed it for this product and transaction.</summary>
+    /// <summary>The receipt of a delivered or owned product when a trusted store key signed it for this product and transaction.</summary>
     private StoreReceipt? Validate(StoreProduct product)
     {
-        var receipt = StoreReceipt.Verify(product.Receipt, m_ledger?.PinnedKey);
-        if (receipt is null || receipt.StoreID != product.StoreId || (product.TransactionID is { } id && receipt.TransactionID != id))
+        foreach (var key in m_ledger?.TrustedKeys ?? [])
         {
-            return null;
+            var receipt = StoreReceipt.Verify(product.Receipt, key);
+            if (receipt is not null && receipt.StoreID == product.StoreId && (product.TransactionID is not { } id || receipt.TransactionID == id))
+            {
+                return receipt;
+            }
         }
 
-        return receipt;
+        return null;
     }
 
-    private void PinStoreKey(byte[] key)
+    /// <summary>
+    /// Trusts the store's key at the first start, and again when the store made it afresh because its own record
+    /// was lost or rebuilt: the purchases it then holds pending are checked against it, so a paid purchase is
+    /// still granted once. A key the store did not make afresh and this installation never trusted grants nothing.
+    /// </summary>
+    private void PinStoreKey(IStoreController controller)
     {
         if (m_ledger is null)
         {
             return;
         }
 
-        var pinned = m_ledger.PinnedKey;
-        if (pinned is null)
+        var key = controller.ReceiptPublicKey;
+        if (!m_ledger.Trusts(key))
         {
-            m_ledger.PinnedKey = key;
-            Log.Info(Prefix + "The store's receipt key is pinned for this installation.");
+            if (m_ledger.TrustedKeys.Count == 0)
+            {
+                Log.Info(Prefix + "The store's receipt key is pinned for this installation.");
+            }
+            else if (controller.IsReceiptKeyUnclaimed)
+            {
+                Log.Warning(Prefix + "The store's record was started afresh (its file lost or rebuilt); its new receipt key is trusted, and its pending purchases are checked against it.");
+            }
+            else
+            {
+                Log.Error(Prefix + "The store signs with a key this installation never trusted and did not make afresh; its receipts grant nothing and its purchases stay pending.");
+                return;
+            }
+
+            m_ledger.Trust(key);
         }
-        else if (!pinned.AsSpan().SequenceEqual(key))
+
+        if (controller.IsReceiptKeyUnclaimed)
         {
-            Log.Error(Prefix + "The store signs with a key other than the one pinned at the first start; its receipts grant nothing.");
+            controller.ClaimReceiptKey();
         }
     }
 

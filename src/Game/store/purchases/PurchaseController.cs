@@ -8,8 +8,10 @@ namespace Lanternmoor.Game;
 /// granted at once without the store.
 /// <para>
 /// Purchases: idle, then running from the store's start of a purchase until its delivery or failure; a call
-/// while one runs is ignored. A delivered purchase is granted only when its receipt is signed by the store key
-/// pinned at the first start, is for the product delivered and carries a transaction id never granted before.
+/// while one runs is ignored. A delivered purchase is granted only when its receipt is signed by a store key this
+/// installation trusts (the one pinned at the first start, or one the store made afresh after losing its record),
+/// is for the product delivered and carries a transaction id never granted before; one that is not stays pending
+/// with the store, never confirmed.
 /// The store hears Pending; the grant, the history and the transaction id are written in one transaction of the
 /// stored preferences; only then is the purchase confirmed, so a purchase the game was stopped in the middle of
 /// is delivered again at the next start and granted once. A grant that fails leaves the purchase pending for that
@@ -200,7 +202,7 @@ public partial class PurchaseController : Component, IStoreListener
         ArgumentNullException.ThrowIfNull(controller);
         m_isInitializing = false;
         Log.Info(Prefix + "Initialization successful");
-        PinStoreKey(controller.ReceiptPublicKey);
+        PinStoreKey(controller);
         m_storeController = controller;
         SetAuthorised(true);
         m_isInitialized = true;
@@ -412,23 +414,24 @@ public partial class PurchaseController : Component, IStoreListener
             }
         }
 
+        // Nothing granted is never confirmed: the store keeps the purchase pending and delivers it again.
         if (meta is null)
         {
             ClosePendingWindow();
-            Log.Error(Prefix + $"ProcessPurchase: FAIL. Unrecognized product: '{product.StoreId}'");
-            return StorePurchaseProcessingResult.Complete;
+            Log.Error(Prefix + $"ProcessPurchase: FAIL. Unrecognized product: '{product.StoreId}'; it stays pending.");
+            return StorePurchaseProcessingResult.Pending;
         }
 
         if (Validate(product) is not { } receipt)
         {
             ClosePendingWindow();
-            Log.Error(Prefix + $"ProcessPurchase: FAIL. The receipt of '{product.StoreId}' is not the store's; nothing is granted.");
+            Log.Error(Prefix + $"ProcessPurchase: FAIL. The receipt of '{product.StoreId}' is not signed by a store key this installation trusts, or not for this product and transaction; nothing is granted and it stays pending.");
             if (onFinish is not null)
             {
                 m_eventHolder?.ShowTransactionFailedWindow(product.StoreSpecificId);
             }
 
-            return StorePurchaseProcessingResult.Complete;
+            return StorePurchaseProcessingResult.Pending;
         }
 
         if (m_ledger is { } seen && seen.IsGranted(receipt.TransactionID))

@@ -21,13 +21,21 @@ public sealed partial class UIController
         steps.AddOrRun("window manager's handled events", () => RecordHandledEvents(e, before!));
 
         // Not a window request: its handler is its own, so the lists above stay the window events.
-        steps.AddOrRun("window manager's windows made ahead", () => m_subscriptions.Add(e.SubscribeOnLevelStartEvent(new LevelCompleteAhead(this).OnLevelStart)));
+        steps.AddOrRun("window manager's windows made ahead", () => m_subscriptions.Add(
+            e.SubscribeOnLevelStartEvent(new LevelCompleteAhead(this).OnLevelStart),
+            e.SubscribeOnMapActiveEvent(new LevelPreviewAhead(this).OnMapActive)));
     }
 
     /// <summary>Makes a won level's window ahead once the level has started (<see cref="MakeLevelCompleteAhead"/>).</summary>
     private sealed class LevelCompleteAhead(UIController ui)
     {
         public void OnLevelStart(LevelModel level) => ui.StartRoutine(ui.MakeLevelCompleteAhead());
+    }
+
+    /// <summary>Makes the level preview ahead once the map is up (<see cref="MakeLevelPreviewAhead"/>), the window its level buttons open.</summary>
+    private sealed class LevelPreviewAhead(UIController ui)
+    {
+        public void OnMapActive() => ui.RequestLevelPreviewAhead();
     }
 
     private void SubscribeOwnHandlers(EventHolder e)

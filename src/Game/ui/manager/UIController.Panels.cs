@@ -18,6 +18,7 @@ public sealed partial class UIController
 
     // Panels and windows whose objects were made ahead under an inactive holder, by template path: none has woken yet.
     private readonly Dictionary<string, GameObject> m_madeAhead = new(StringComparer.Ordinal);
+    private bool m_makingPreviewAhead;
     private GameObject? m_aheadHolder;
 
     public LoadingScreen? Loadingscreen => m_loadingScren;
@@ -103,6 +104,7 @@ public sealed partial class UIController
 
         Pool(m_inGamePanel, initialize: false);
         m_inGamePanel.Show();
+        RequestLevelPreviewAhead();
     }
 
     /// <summary>The old three-argument form: shows the HUD only when a loading screen is wanted; the other two are not read.</summary>
@@ -359,6 +361,63 @@ public sealed partial class UIController
         if (LevelComplete is null)
         {
             MakeAhead(Constants.UILevelCompleteAnimatedPath);
+        }
+    }
+
+    // No preview is live or made ahead: the next level button's press would build one.
+    private bool NeedsLevelPreviewAhead => LiveWindowAt(Constants.UILevelPreviewWindowPath) is null && !IsMadeAhead(Constants.UILevelPreviewWindowPath);
+
+    // The map stands: its panel is shown in its map state and no loading screen covers it.
+    private bool IsMapShown => IsInGamePanelShown && m_inGamePanel!.StateMachine?.CurrentState is MapPanelController && !IsLive(m_loadingScren);
+
+    // The map's panel was shown or the map made active: the preview is made ahead once the map stands, unless one is
+    // live, made or being made.
+    private void RequestLevelPreviewAhead()
+    {
+        if (m_makingPreviewAhead || !NeedsLevelPreviewAhead)
+        {
+            return;
+        }
+
+        m_makingPreviewAhead = true;
+        StartRoutine(MakeLevelPreviewAhead());
+    }
+
+    /// <summary>The atlases the level preview's template loads as it is built (its help icons; the rest the splash painted).</summary>
+    public static readonly string[] LevelPreviewAtlases = [LevelHelpIcons.AtlasPath, InterfaceAtlases.BoosterIcons, InterfaceAtlases.CrystalIcons];
+
+    // The level preview's first build painted its help icons, compiled its template's code and built its objects in
+    // the frame of the level button's press (80-90 ms of main thread). Where the host paints ahead its atlases are
+    // painted and its code compiled on workers first; then its objects are made in a frame of their own a few frames
+    // after the map came up.
+    private IEnumerator MakeLevelPreviewAhead()
+    {
+        try
+        {
+            yield return new WaitUntil(() => IsMapShown);
+            yield return MakeLevelPreviewAheadOnMap();
+        }
+        finally
+        {
+            m_makingPreviewAhead = false;
+        }
+    }
+
+    private IEnumerator MakeLevelPreviewAheadOnMap()
+    {
+        var app = GameObject.World.App;
+        if (app.PaintsAhead)
+        {
+            var warm = GamePictures.Warm(app, LevelPreviewAtlases)
+                .ContinueWith(_ => TemplateWarmUp.Run([LevelPreviewTemplate.Build]), TaskScheduler.Default).Unwrap();
+            yield return new WaitUntil(() => warm.IsCompleted);
+        }
+
+        yield return null;
+        yield return null;
+        if (NeedsLevelPreviewAhead && IsMapShown)
+        {
+            MakeAhead(Constants.UILevelPreviewWindowPath);
         }
     }
 

@@ -25,6 +25,7 @@ public sealed class ShippedTermsTests : HostTests
     [InlineData("Dutch (Netherlands)", "1 d 1 u", "1 min 05 s")]
     [InlineData("French", "1 j 1 h", "1 min 05 s")]
     [InlineData("Spanish", "1 d 1 h", "1 min 05 s")]
+    [InlineData("Italian", "1 g 1 h", "1 min 05 s")]
     public void The_shipped_languages_label_every_countdown_unit(string language, string dayAndHour, string minuteAndSeconds)
     {
         m_localization.CurrentLanguage = language;
@@ -71,6 +72,7 @@ public sealed class ShippedTermsTests : HostTests
     [InlineData("English")]
     [InlineData("Russian")]
     [InlineData("Spanish")]
+    [InlineData("Italian")]
     public void Every_computer_opponent_has_a_shipped_display_name(string language)
     {
         m_localization.CurrentLanguage = language;

@@ -21,6 +21,22 @@ public sealed class LevelPreviewFlowTests : PreviewTest
     private EnergyController Energy => Run.App.m_energyController!;
 
     [Fact]
+    public void The_preview_is_made_ahead_once_the_map_is_up_and_its_first_opening_takes_that_one()
+    {
+        var ui = Run.Container.Resolve<UIController>();
+        var path = new GlobalConst().UILevelPreviewWindowPath;
+        Assert.True(Host.StepUntil(() => ui.IsMadeAhead(path), 30), "the preview was not made while the map stood");
+        var ahead = Run.World.FindObjectOfType<LevelPreviewWindow>(includeInactive: true)!;
+        Assert.False(ahead.GameObject.ActiveInHierarchy, "the preview made ahead shows over the map");
+
+        Open(0);
+
+        Assert.False(ui.IsMadeAhead(path));
+        Assert.Same(ahead, Window);
+        Assert.Single(Run.World.FindObjectsOfType<LevelPreviewWindow>(includeInactive: true));
+    }
+
+    [Fact]
     public void The_count_down_runs_from_twelve_to_nothing_over_one_second_and_loads_once()
     {
         Energy.SetEnergyCount(12);
