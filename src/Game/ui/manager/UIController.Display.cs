@@ -76,9 +76,10 @@ public sealed partial class UIController
             return false;
         }
 
+        // The menu answers only when it is the top panel: the credits over it close themselves on the key.
         if (IsUp(m_mainMenu))
         {
-            return m_mainMenu!.PressBack();
+            return m_poolPanel.LastOrDefault(p => p is Component c && IsUp(c)) == m_mainMenu && m_mainMenu!.PressBack();
         }
 
         return InGamePanel is { } panel && panel.GameObject.ActiveInHierarchy && panel.StateMachine?.CurrentState is InGamePanelState state && state.PressBack();
