@@ -187,17 +187,19 @@ public sealed class PlayBenchmark : IBenchmark
         Settle(stage, minimum);
     }
 
+    // Keys and typing go through the XTEST extension to the window under the pointer (the clicks left it over the
+    // game's): the window layer ignores the synthetic events xdotool sends with --window.
     private void Key(string name, string key, double minimum)
     {
         var stage = Begin(name);
-        Xdotool("key", "--window", m_window, key);
+        Xdotool("key", key);
         Settle(stage, minimum);
     }
 
     private void Type(string name, string text)
     {
         var stage = Begin(name);
-        Xdotool("type", "--window", m_window, text);
+        Xdotool("type", text);
         Settle(stage, 1);
     }
 
@@ -205,12 +207,12 @@ public sealed class PlayBenchmark : IBenchmark
     private void ConsoleLine(string name, string line, double minimum)
     {
         var stage = Begin(name);
-        Xdotool("key", "--window", m_window, "grave");
+        Xdotool("key", "grave");
         Thread.Sleep(300);
-        Xdotool("type", "--window", m_window, line);
-        Xdotool("key", "--window", m_window, "Return");
+        Xdotool("type", line);
+        Xdotool("key", "Return");
         Thread.Sleep(300);
-        Xdotool("key", "--window", m_window, "grave");
+        Xdotool("key", "grave");
         Settle(stage, minimum);
     }
 
