@@ -81,6 +81,11 @@ public sealed class PlayBenchmark : IBenchmark
         {
             PlayRoad(folder, soak);
         }
+        catch (Exception e) when (e is TimeoutException or InvalidOperationException)
+        {
+            // What was measured up to there is still reported.
+            Console.WriteLine($"the road stopped: {e.Message}");
+        }
         finally
         {
             Stop();
@@ -207,13 +212,22 @@ public sealed class PlayBenchmark : IBenchmark
     private void ConsoleLine(string name, string line, double minimum)
     {
         var stage = Begin(name);
+        // A few frames between the steps, not a fixed time: on a loaded machine a frame can take half a second, and
+        // the frame that opens the console reads no typing.
         Xdotool("key", "grave");
-        Thread.Sleep(300);
+        WaitFrames(3);
         Xdotool("type", line);
+        WaitFrames(3);
         Xdotool("key", "Return");
-        Thread.Sleep(300);
+        WaitFrames(3);
         Xdotool("key", "grave");
         Settle(stage, minimum);
+    }
+
+    private void WaitFrames(int frames)
+    {
+        var from = ReadFrames();
+        WaitFor(() => ReadFrames() >= from + frames, 30, $"{frames} frames");
     }
 
     private void Hold(string name, int frames)
