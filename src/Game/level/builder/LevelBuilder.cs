@@ -229,7 +229,7 @@ public class LevelBuilder : ILevelBuilder, IDisposable
         m_eventHolder.OnChangePairInIngamePanel(data.TurnCount);
 
         SetTopZ();
-        if (data.IsCardspot)
+        if (data.Kind.PlaysOnCards)
         {
             m_levelServiceUpdater.InitCardSpotServices();
         }

@@ -86,7 +86,7 @@ public class MatchItemService : ITickable, IDisposable
 
     public void Tick()
     {
-        if (m_levelDataModel.IsMemories)
+        if (m_levelDataModel.Kind.TurnsMemoryCards)
         {
             MatchMemoriesCards(m_matchItemsDataModel.LevelCards);
             return;
@@ -107,7 +107,7 @@ public class MatchItemService : ITickable, IDisposable
             return;
         }
 
-        if (m_levelDataModel.IsCardspot)
+        if (m_levelDataModel.Kind.PlaysOnCards)
         {
             MatchCards(items, IsBot);
             return;

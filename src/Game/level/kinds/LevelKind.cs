@@ -90,6 +90,21 @@ public sealed class LevelKind
     /// <summary>The train carries halves of pictures, a little larger than whole ones.</summary>
     public bool CarriesHalves { get; init; }
 
+    /// <summary>
+    /// The items lie on cards that are dealt and moved (card spot): a set is found between two cards, taps wait while
+    /// the cards move, the bot and the magnet search the cards, and a restored level deals cards again.
+    /// </summary>
+    public bool PlaysOnCards { get; init; }
+
+    /// <summary>
+    /// Each identifier is two couples, a big and a small pair (big and small): one big and one small make a set,
+    /// so the bot, the magnet, the hint and a restore take one couple of the four.
+    /// </summary>
+    public bool SetsOfTwoCouples { get; init; }
+
+    /// <summary>Sets are made by turning memory cards two at a time: the flights and the magnet work on the cards.</summary>
+    public bool TurnsMemoryCards { get; init; }
+
     /// <summary>The bot's hard mode for this kind (besides silhouettes, which are always hard).</summary>
     public Func<LevelModel, bool> IsModeHard { get; init; } = static _ => false;
 
