@@ -53,7 +53,7 @@ public static class PurchaseBoostTemplate
         row.Child("PurchaseButton", b => PriceButton(b, "btn_green", 300).Anchor(AnchorPreset.Right).Position(-180, 0)
             .Hold<Button>(x => vm.m_puchaseButton = x).Do(x => PriceLabel(x, l => vm.m_puchaseButtonText = l)));
         row.Child("AdView", a => a.Anchor(AnchorPreset.Right).Pivot(1, 0.5f).Size(560, RowSize.Y).Position(-20, 0).Do(x => vm.m_adViewContainer = x.GameObject)
-            .Child("AdPurchaseButton", b => PriceButton(b, "btn_green", 260).Anchor(AnchorPreset.Left).Position(140, 0)
+            .Child("AdPurchaseButton", b => PriceButton(b, "btn_green", 260).Anchor(AnchorPreset.Left).Position(20, 0)
                 .Hold<Button>(x => vm.m_adPurchaseButton = x).Do(x => PriceLabel(x, l => vm.m_adPuchaseButtonText = l)))
             .Child("WatchAdButton", w => WatchButton(w, vm)));
         return row;
@@ -71,7 +71,7 @@ public static class PurchaseBoostTemplate
     /// <summary>The blue watch button: the advertisement mark, the crown a royal member spends, the charges left and, over it, the recharge label.</summary>
     private static void WatchButton(UIBuilder w, BoosterLandingElementViewModel vm)
     {
-        w.Anchor(AnchorPreset.Right).Size(240, 130).Position(-120, 0)
+        w.Anchor(AnchorPreset.Right).Size(240, 130).Position(0, 0)
             .CandyButton("btn_blue")
             .Hold<Button>(x => vm.m_watchAdButton = x)
             .Child("AdIcon", a => a.Anchor(AnchorPreset.Center).Size(90, 90).Position(0, 4).Image(RoyalClubPictures.VideoMark, Color.White, raycastTarget: false)

@@ -27,6 +27,8 @@ public static class LayoutAudit
     /// </summary>
     public static readonly IReadOnlyDictionary<(string Window, Finding Kind), string> KnownExceptions = new Dictionary<(string, Finding), string>
     {
+        [("113 snake offer", Finding.PictureOverText)] = "a step still locked is drawn with a chain across its reward and button on purpose; the chain goes when the step opens",
+        [("85 beginner offer", Finding.PictureOverText)] = "the strike across the old price is meant to lie over it",
     };
 
     /// <summary>Runs the audit and fails with every finding not in <see cref="KnownExceptions"/>.</summary>
