@@ -7,7 +7,8 @@ namespace Lanternmoor;
 
 /// <summary>
 /// The store cards tool scene ("--scene store"): the game starts as usual and, once its main menu is up, every
-/// exclusive card of the shop is laid out over it (the booster bundle, the alchemist pack and each real-money pack),
+/// exclusive card of the shop it may offer now is laid out over it (the booster bundle, the alchemist pack and each
+/// real-money pack; a seasonal pack only in its season and while its product is sold),
 /// with the shop's tiles no tab shows (free crystals, unlimited energy, the wheel's entry),
 /// made and set up as the shop makes them, so each one can be looked at and bought: the crystal cards pay crystals,
 /// the real-money cards go through the store sheet, and the reward and result windows open over the cards.
@@ -74,9 +75,17 @@ public static class StoreScene
                     .With<Label>(l => l.FontMaterial = UISkin.TitleMaterial));
             board.GameObject.Transform.SetAsFirstSibling();
             const float scale = 0.42f;
-            for (var i = 0; i < Cards.Count; i++)
+            var seasons = container.Resolve<SpecialEventsHolder>().GetCurrentEventsList().Select(e => e.eventType).ToList();
+            var purchases = container.Resolve<PurchaseController>();
+            var cards = Cards.Where(c => BigCrystalExclusiveShopWindowElement.IsOffered(c.Type, seasons, purchases.IsSold)).ToList();
+            foreach (var (_, type) in Cards.Except(cards))
             {
-                var (template, type) = Cards[i];
+                Log.Info($"[StoreScene] {type} is out of season or not sold; the shop does not offer it now.");
+            }
+
+            for (var i = 0; i < cards.Count; i++)
+            {
+                var (template, type) = cards[i];
                 var go = container.InstantiateTemplate(template, board.GameObject.Transform);
                 if (go?.GetComponent<IShopWindowElement>() is not { } card)
                 {

@@ -175,7 +175,7 @@ public sealed class BackendRequestTests
         var client = new HttpBackendClient(WebService.For(host.World), new BackendEndpoint($"http://127.0.0.1:{port}"));
         BackendError? error = null;
         client.LoginWithAndroidDeviceID("d", true, _ => { }, e => error = e);
-        host.StepUntilTrue(() => error is not null, 30);
+        host.StepUntilTrue(() => error is not null);
 
         Assert.Equal(4, served);
         Assert.Equal(BackendError.ServiceUnavailable, error!.Code);

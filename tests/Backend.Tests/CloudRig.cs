@@ -105,16 +105,9 @@ public sealed class CloudRig : IDisposable
     /// </summary>
     public void Settle(Func<bool> done)
     {
-        var watch = Stopwatch.StartNew();
-        while (!done())
+        if (!Waits.Until(done, () => Host.Step(0f)))
         {
-            if (watch.Elapsed > TimeSpan.FromSeconds(60))
-            {
-                throw new TimeoutException("the backend did not answer in time");
-            }
-
-            Host.Step(0f);
-            Thread.Sleep(1);
+            throw new TimeoutException("the backend never answered: the test hung");
         }
     }
 

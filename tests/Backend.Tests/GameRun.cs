@@ -44,7 +44,7 @@ public sealed class GameRun : IDisposable
 
     public Preferences Prefs => World.GetService<Preferences>() ?? PlayerPrefs.Store;
 
-    public void StepUntil(Func<bool> condition, int seconds = 20) => Host.StepUntilTrue(condition, seconds);
+    public void StepUntil(Func<bool> condition) => Host.StepUntilTrue(condition);
 
     public void Dispose()
     {

@@ -33,7 +33,7 @@ public sealed class HostContextTests
         var sent = false;
         context.Send(_ => sent = true, null);
 
-        Assert.True(ran.Wait(TimeSpan.FromSeconds(10)));
+        Assert.True(ran.Wait(Waits.HangGuard));
         Assert.True(sent);
         Assert.Same(before, SynchronizationContext.Current);
     }
@@ -53,7 +53,7 @@ public sealed class HostContextTests
             _ = World.Current;
         }, null);
 
-        Assert.True(ran.Wait(TimeSpan.FromSeconds(10)));
+        Assert.True(ran.Wait(Waits.HangGuard));
         Assert.False(sawWorld);
         Assert.True(World.HasCurrent);
         Assert.Same(next.World, World.Current);
@@ -76,7 +76,7 @@ public sealed class HostContextTests
             ran.Set();
         }, null);
 
-        Assert.True(ran.Wait(TimeSpan.FromSeconds(10)));
+        Assert.True(ran.Wait(Waits.HangGuard));
         Assert.NotNull(made);
         Assert.Same(made, seen);
     }

@@ -14,12 +14,12 @@ public sealed class PaintAheadTests : HostTests
         {
             Interlocked.Increment(ref paints);
             started.Set();
-            gate.Wait(TimeSpan.FromSeconds(10));
+            gate.Wait(Waits.HangGuard);
             return Ring(path);
         });
 
         var warm = PictureLibrary.Warm([path]);
-        Assert.True(started.Wait(TimeSpan.FromSeconds(10)));
+        Assert.True(started.Wait(Waits.HangGuard));
         Assert.False(PictureLibrary.IsAtlasPainted(path));
         SpriteAtlas? served = null;
         var done = new ManualResetEventSlim();
@@ -33,8 +33,8 @@ public sealed class PaintAheadTests : HostTests
         // The request waits for the worker instead of painting a second copy.
         Assert.False(done.Wait(100));
         gate.Set();
-        Assert.True(done.Wait(TimeSpan.FromSeconds(10)));
-        Assert.True(SpinWait.SpinUntil(() => warm.IsCompleted, TimeSpan.FromSeconds(10)));
+        Assert.True(done.Wait(Waits.HangGuard));
+        Assert.True(SpinWait.SpinUntil(() => warm.IsCompleted, Waits.HangGuard));
 
         var atlas = served!;
         Assert.Equal(1, paints);
@@ -204,7 +204,7 @@ public sealed class PaintAheadTests : HostTests
             // Asked for twice while it may still be unpacking: one unpacking, one hand-over, and both tasks wait for it.
             // (Polled, not awaited: the host's main-loop context on this thread runs continuations only in its frames.)
             var both = Task.WhenAll(PictureLibrary.Warm([], [path]), PictureLibrary.Warm([], [path]));
-            Assert.True(SpinWait.SpinUntil(() => both.IsCompleted, TimeSpan.FromSeconds(20)));
+            Assert.True(SpinWait.SpinUntil(() => both.IsCompleted, Waits.HangGuard));
             Assert.True(both.IsCompletedSuccessfully);
         }
         finally

@@ -112,7 +112,7 @@ public sealed class ScaledPictureTests : HostTests
 
         Assert.True(PictureLibrary.SetInterfaceScale(0.5f));
         Assert.False(PictureLibrary.SetInterfaceScale(0.49f), "the same twelfth paints nothing again");
-        Assert.True(SpinWait.SpinUntil(() => PictureLibrary.ApplyRepaints() > 0, TimeSpan.FromSeconds(10)));
+        Assert.True(SpinWait.SpinUntil(() => PictureLibrary.ApplyRepaints() > 0, Waits.HangGuard));
 
         Assert.Same(atlas, PictureLibrary.LoadAtlas(path));
         Assert.Same(copy, atlas.GetSprite("ring"));
@@ -155,7 +155,7 @@ public sealed class ScaledPictureTests : HostTests
         if (ahead)
         {
             var warm = PictureLibrary.Warm([atlasPath], [path]);
-            Assert.True(SpinWait.SpinUntil(() => warm.IsCompleted, TimeSpan.FromSeconds(10)));
+            Assert.True(SpinWait.SpinUntil(() => warm.IsCompleted, Waits.HangGuard));
             Assert.True(PictureLibrary.IsPicturePainted(path));
         }
 

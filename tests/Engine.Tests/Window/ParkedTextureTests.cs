@@ -84,7 +84,7 @@ public sealed class ParkedTextureTests : IDisposable
         backend.ParkAgainAfter = TimeSpan.FromMilliseconds(50);
         StepUntil(host, () => texture.IsParked);
         backend.ParkAfter = TimeSpan.FromMinutes(1);
-        Assert.True(PictureLibrary.Warm([], [m_path]).Wait(TimeSpan.FromSeconds(20)));
+        Assert.True(PictureLibrary.Warm([], [m_path]).Wait(Waits.HangGuard));
         Assert.False(texture.IsParked, "handed back packed, to be unpacked in the frame of its upload");
         Assert.True(texture.HasOwnerColours);
         Steps(host, 1);
@@ -180,7 +180,7 @@ public sealed class ParkedTextureTests : IDisposable
         backend.ParkAgainAfter = TimeSpan.FromMilliseconds(50);
         StepUntil(host, () => grey.IsParked);
         backend.ParkAfter = TimeSpan.FromMinutes(1);
-        Assert.True(PictureLibrary.WarmGrey([m_path]).Wait(TimeSpan.FromSeconds(20)));
+        Assert.True(PictureLibrary.WarmGrey([m_path]).Wait(Waits.HangGuard));
         Steps(host, 1);
         Assert.False(grey.IsParked);
         Assert.Equal(expected, host.GpuPixelsOf(grey));
@@ -210,7 +210,7 @@ public sealed class ParkedTextureTests : IDisposable
         // The source's colours are on the GPU alone by now; its grey, made with the painting, is not read back from there.
         var readBefore = backend.GreyedFromGpuCopies;
         var grey = sprite.Texture.Greyscale();
-        Assert.True(PictureLibrary.WarmGrey([m_path]).Wait(TimeSpan.FromSeconds(20)));
+        Assert.True(PictureLibrary.WarmGrey([m_path]).Wait(Waits.HangGuard));
         Steps(host, 1);
         Assert.Equal(expected, host.GpuPixelsOf(grey));
         Assert.False(grey.HasOwnerColours, "the upload kept the unpacked colours");
@@ -320,7 +320,7 @@ public sealed class ParkedTextureTests : IDisposable
         var watch = System.Diagnostics.Stopwatch.StartNew();
         while (!done())
         {
-            Assert.True(watch.Elapsed < TimeSpan.FromSeconds(20), $"{never} (settling {HeapSettler.IsSettling}, painting {PictureLibrary.IsPainting}, uploads waiting {((RaylibRenderBackend)host.Backend).PendingUploads})");
+            Assert.True(watch.Elapsed < Waits.HangGuard, $"{never} (settling {HeapSettler.IsSettling}, painting {PictureLibrary.IsPainting}, uploads waiting {((RaylibRenderBackend)host.Backend).PendingUploads})");
             host.Step(1f / 60f);
             Thread.Sleep(5);
         }

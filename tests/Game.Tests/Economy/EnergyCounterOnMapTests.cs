@@ -123,12 +123,6 @@ public sealed partial class EnergyCounterOnMapTests : IDisposable
     /// <summary>Steps frames while work on other threads (the time server's answer) comes back; the bound only stops a hung test.</summary>
     private void StepUntilReal(Func<bool> condition)
     {
-        var watch = Stopwatch.StartNew();
-        while (!condition())
-        {
-            Assert.True(watch.Elapsed < TimeSpan.FromSeconds(20), "network time never came");
-            m_run.Step();
-            Thread.Sleep(2);
-        }
+        Assert.True(Waits.Until(condition, () => m_run.Step()), "network time never came");
     }
 }

@@ -245,4 +245,35 @@ public sealed class CrownCollectPanelControllerTests : IDisposable
 
         Assert.False(crown.IsAlive());
     }
+
+    [Theory]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void The_chest_s_tip_lists_one_row_per_reward_of_the_chapter_s_chest_and_hides_after_its_time(int rewards)
+    {
+        var achievement = new CrownAchievement { m_targetChapter = 3 };
+        achievement.m_rewardModels.Add(new AchievementRewardModel(AchievementRewardType.Crystal, 45));
+        achievement.m_rewardModels.Add(new AchievementRewardModel(AchievementRewardType.AddTime, 1));
+        if (rewards == 3)
+        {
+            achievement.m_rewardModels.Add(new AchievementRewardModel(AchievementRewardType.UnlimitedEnergy, 90));
+        }
+
+        m_achievements.Add(achievement);
+        m_hud.Completed = 10;
+        m_hud.Bus.OnInitializeCurrentCrownProgress(() => { });
+
+        View.m_rewardChestButton!.Press();
+        m_hud.Host.StepFrames(1);
+
+        Assert.True(View.m_rewardsTipHolder!.ActiveInHierarchy);
+        var shown = View.m_tipRewardsList.Where(r => r.GameObject.ActiveSelf).ToList();
+        Assert.Equal(rewards, shown.Count);
+        Assert.Equal(new[] { "45", "1", "1 h 30 m" }.Take(rewards), shown.Select(r => r.m_rewardCount!.Text));
+        Assert.All(shown, r => Assert.NotNull(r.m_rewardImage!.Sprite));
+        Assert.True(m_hud.Host.IsTextVisible("Win all 12 crowns for:"));
+
+        m_hud.Host.StepSeconds(1.1f);
+        Assert.False(View.m_rewardsTipHolder.ActiveSelf);
+    }
 }

@@ -6,21 +6,19 @@ namespace Lanternmoor.Game.Tests.Hud;
 public sealed class MapHudLayoutTests() : GameRunTests(isDebugMode: true)
 {
     [Fact]
-    public void The_chapter_plate_keeps_off_the_top_plates_and_the_level_buttons_and_the_previews_plates_off_its_header()
+    public void The_map_names_its_chapter_once_and_the_previews_plates_keep_off_its_header()
     {
-        // The game-start lesson keeps the chapter plate away until the player has met it.
         OpenMapPastTheStartupLessons();
         Host.StepSeconds(1f);
 
-        var chapter = Single("Chapter", "MapPanel");
-        var others = Host.LastFrame.Where(r => r.Kind == DrawRecordKind.Picture
-            && (r.OwnerName == "Back" || (r.Owner?.Transform.Parent?.GameObject.Name == "CommonPanel"))).ToList();
-        Assert.Contains(others, r => r.OwnerName == "Back");
-        Assert.Contains(others, r => r.OwnerName == "Energy");
-        AssertApart(chapter, others);
+        // The chapter's caption says "Chapter 1"; no bare number plate of the HUD repeats it, nor drops into the
+        // middle of the screen with the sliding panel when a window opens.
+        Assert.True(Host.IsTextVisible("Chapter 1"));
+        Assert.DoesNotContain(Host.LastFrame, r => r.OwnerName == "Chapter" && r.Owner?.Transform.Parent?.GameObject.Name == "MapPanel");
 
         m_run.World.FindObjectOfType<MapSceneView>()!.PlayNextLevel();
         Host.StepSeconds(1f);
+        Assert.DoesNotContain(Host.LastFrame, r => r.OwnerName == "Chapter" && r.Owner?.Transform.Parent?.GameObject.Name == "MapPanel");
         var chrome = new[] { Single("Header", "Panel"), Single("CloseButton", "Panel") };
         AssertApart(Single("Energy", "EnergyAndCrystalPanel"), chrome);
         AssertApart(Single("Crystals", "EnergyAndCrystalPanel"), chrome);

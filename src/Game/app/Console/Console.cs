@@ -7,7 +7,9 @@ namespace Lanternmoor.Game;
 /// <para>
 /// A scene component of the application scene. When it is created it becomes its world's one instance and takes the
 /// lines logged before it existed as its first output entry; when it starts it registers the 44 commands of
-/// <see cref="ConsoleCommands"/>. Every frame, and only while <see cref="IsDebugMode"/> is set, the BackQuote
+/// <see cref="ConsoleCommands"/> and the window manager's "showwindow". The lines given with --console run in its first
+/// update after the splash has handed over to the main menu (the application's start is over then, however many frames
+/// it was spread over). Every frame, and only while <see cref="IsDebugMode"/> is set, the BackQuote
 /// key or a double click in the top-left corner shows or hides it, and while it is shown it reads the keys:
 /// Return runs the line, the arrows walk the history, Tab completes a command name. Outside debug mode it
 /// ignores input, nothing shows it and <see cref="ExecuteCommand"/> refuses every line, so the cheats are out
@@ -44,7 +46,11 @@ public sealed class Console : Component
     private int m_commandHistoryAnchor;
     private int m_outputVersion;
     private double m_lastCornerClick = double.NegativeInfinity;
+    private readonly Subscriptions m_subscriptions = new();
     private bool m_ranStartupCommands;
+    // A console the application's container does not build has no start-up to wait for.
+    private bool m_isStartUpDone = true;
+    private UIController? m_windows;
     private ConsoleView? m_view;
 
     /// <summary>The output view's scroll position; a vertical part of the largest float shows the bottom.</summary>
@@ -122,10 +128,11 @@ public sealed class Console : Component
     [Inject]
     public void Construct(EventHolder eventHolder, GlobalConst globalConst, DataBaseHolder dataBaseHolder, GameEventsHub gameEventsHub, UIController uiController,
         PurchaseController purchaseController, PurchaseButtonRoad purchaseRoad, ADSController adsController, MotivationADSHolder motivationADSHolder,
-        IDailyRewardOfferController dailyRewards, EnergyController energy)
+        IDailyRewardOfferController dailyRewards, EnergyController energy, FeatureConfigManager featureConfig, UnlimBoostHub unlimitedBoosters)
     {
         EventHolder = eventHolder;
         GlobalConst = globalConst;
+        m_windows = uiController;
         Services ??= new ConsoleServices(dataBaseHolder.m_gameState, dataBaseHolder.m_profilesContainer, gameEventsHub, uiController, dataBaseHolder.m_levelDataController)
         {
             Purchases = purchaseController,
@@ -135,7 +142,14 @@ public sealed class Console : Component
             DailyRewards = dailyRewards,
             Energy = energy,
             CloudBackend = dataBaseHolder.m_playFabService,
+            FeatureConfig = featureConfig,
+            UnlimitedBoosters = unlimitedBoosters,
         };
+
+        // The scripted lines wait for the splash to hand over to the main menu: by then every service has started,
+        // however many frames the start was spread over.
+        m_isStartUpDone = false;
+        m_subscriptions.Add(eventHolder.SubscribeOnLoadMainSceneCompleteEvent(() => m_isStartUpDone = true));
     }
 
     /// <summary>Commands to run once start-up is done (the --console options of a debug run).</summary>
@@ -338,6 +352,11 @@ public sealed class Console : Component
     protected override void Start()
     {
         ConsoleCommands.RegisterAll(this);
+        if (m_windows is not null && EventHolder is not null)
+        {
+            ShowWindowCommand.Register(m_windows, EventHolder, WorldLog);
+        }
+
         if (GameObject.World.GetService<HostOptions>() is { } options)
         {
             foreach (var line in options.ConsoleCommands)
@@ -359,8 +378,7 @@ public sealed class Console : Component
             return;
         }
 
-        // The first update comes after every start step of the application scene: start-up is done.
-        if (!m_ranStartupCommands)
+        if (!m_ranStartupCommands && m_isStartUpDone)
         {
             m_ranStartupCommands = true;
             RunStartupCommands();
@@ -383,6 +401,7 @@ public sealed class Console : Component
 
     protected override void OnDestroy()
     {
+        m_subscriptions.Dispose();
         var mine = Mine;
         lock (ConsoleLog.Gate)
         {

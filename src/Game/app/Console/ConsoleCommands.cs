@@ -3,7 +3,7 @@ using System.Text;
 namespace Lanternmoor.Game;
 
 /// <summary>
-/// The console's 46 commands, registered in this order (the order decides Tab completion and "help").
+/// The console's 46 commands (and the window manager's \"showwindow\", registered after them), registered in this order (the order decides Tab completion and "help").
 /// <para>
 /// Numbers are read with the invariant culture. A strict number that does not parse, or an argument missing
 /// where the command does not check for it, throws: the command fails, and the failure goes to the error log
@@ -32,7 +32,6 @@ public sealed class ConsoleCommands
     };
 
     private readonly Console m_console;
-    private IConsoleServices? m_fallbackServices;
 
     private ConsoleCommands(Console console)
     {
@@ -41,7 +40,7 @@ public sealed class ConsoleCommands
 
     private EventHolder Bus => m_console.EventHolder ?? throw new InvalidOperationException("[Console] No event bus is connected to the console.");
 
-    private IConsoleServices Services => m_console.Services ?? (m_fallbackServices ??= new ConsoleServices(null));
+    private IConsoleServices Services => m_console.Services ?? throw new InvalidOperationException("[Console] No game services are connected to the console.");
 
     private GlobalConst Const => m_console.GlobalConst ?? throw new InvalidOperationException("[Console] A command ran before the container gave the console its constants.");
 

@@ -1,11 +1,12 @@
 namespace Lanternmoor.Game;
 
 /// <summary>
-/// The console's reach into the game so far: the current profile's game state, crystals, energy and boosters, the
-/// timed events of the event hub, the network time's day shift, the window manager's pool and the scenario's
-/// level models. Every other operation logs that its service is not connected to the console yet and answers
-/// with nothing (no products, the wall clock for the calendar's date); the services' own subsystems connect their
-/// operations as they come, by overriding them.
+/// The console's reach into the game: the current profile's game state, crystals, energy and boosters, the
+/// unlimited boosters, the timed events of the event hub, the feature configuration's experiment group, the
+/// advertisements, the purchases, the network time's day shift, the calendar rewards, the cloud backend, the window
+/// manager's pool and the scenario's level models. The debug console is given every one of them; one made for a
+/// test may leave some out, and an operation on a service it lacks fails (it throws, naming the service), so the
+/// console reports the failure instead of an answer that looks like success.
 /// </summary>
 public class ConsoleServices : IConsoleServices
 {
@@ -32,7 +33,7 @@ public class ConsoleServices : IConsoleServices
         }
     }
 
-    public virtual LevelModel? GetLevelModel(int levelNumber) => m_levels is null ? NotConnected<LevelModel?>("level data", null) : m_levels.GetLevelModel(levelNumber);
+    public virtual LevelModel? GetLevelModel(int levelNumber) => m_levels is null ? NotConnected<LevelModel?>("level data") : m_levels.GetLevelModel(levelNumber);
 
     public virtual void SetStarCount(int count)
     {
@@ -132,9 +133,38 @@ public class ConsoleServices : IConsoleServices
 
     public virtual void ClearAllBoosters() => Profiles()?.ResetAllBoosters();
 
-    public virtual void ExtendUnlimitedBooster(NonConsumableLevelBoostType booster, TimeSpan time) => NotConnected("unlimited boosters");
+    /// <summary>The unlimited boosters the "unlim…" commands lengthen (none: not connected).</summary>
+    public UnlimBoostHub? UnlimitedBoosters { get; init; }
 
-    public virtual string GetStateText(string key) => m_gameState?.GetStateStringValue(key) ?? NotConnected("game state", string.Empty);
+    public virtual void ExtendUnlimitedBooster(NonConsumableLevelBoostType booster, TimeSpan time)
+    {
+        if (UnlimitedBoosters is not { } hub)
+        {
+            NotConnected("unlimited boosters");
+            return;
+        }
+
+        var minutes = (float)time.TotalMinutes;
+        switch (booster)
+        {
+            case NonConsumableLevelBoostType.AddTime:
+                hub.SetTimeUnlimBoost<IUnlimAddTime>(minutes);
+                break;
+            case NonConsumableLevelBoostType.Magnet:
+                hub.SetTimeUnlimBoost<IUnlimMagnet>(minutes);
+                break;
+            case NonConsumableLevelBoostType.TrippleWildcard:
+                hub.SetTimeUnlimBoost<IUnlimWildCard>(minutes);
+                break;
+            case NonConsumableLevelBoostType.DoubleScore:
+                hub.SetTimeUnlimBoost<IUnlimDoubleScore>(minutes);
+                break;
+            default:
+                throw new ArgumentOutOfRangeException(nameof(booster), booster, "[Console] No unlimited booster of this kind.");
+        }
+    }
+
+    public virtual string GetStateText(string key) => m_gameState?.GetStateStringValue(key) ?? NotConnected<string>("game state");
 
     public virtual void RemoveState(string key)
     {
@@ -194,7 +224,11 @@ public class ConsoleServices : IConsoleServices
         }
     }
 
-    public virtual bool ChangeExperimentGroup(string name) => NotConnected("feature configuration", false);
+    /// <summary>The feature configuration whose experiment group "group" changes (none: not connected).</summary>
+    public FeatureConfigManager? FeatureConfig { get; init; }
+
+    public virtual bool ChangeExperimentGroup(string name) =>
+        FeatureConfig is { } config ? config.ChangeExperimentGroup(name) : NotConnected<bool>("feature configuration");
 
     public virtual void ShowMediationDebugger()
     {
@@ -220,7 +254,7 @@ public class ConsoleServices : IConsoleServices
     {
         if (m_windows is null)
         {
-            return NotConnected<IReadOnlyList<string>>("window manager", Array.Empty<string>());
+            return NotConnected<IReadOnlyList<string>>("window manager");
         }
 
         return m_windows.m_poolWindowNew
@@ -237,7 +271,7 @@ public class ConsoleServices : IConsoleServices
     /// <summary>The catalogue's products that are sold (a product without bundle would stop the test purchases at its refusal).</summary>
     public virtual IReadOnlyList<ProductID> Products() =>
         Purchases is null
-            ? NotConnected<IReadOnlyList<ProductID>>("purchases", Array.Empty<ProductID>())
+            ? NotConnected<IReadOnlyList<ProductID>>("purchases")
             : Purchases.ProductData.Select(p => p.productID).Where(Purchases.IsSold).ToArray();
 
     public virtual void TestPurchase(ProductID product, Action onFinish)
@@ -251,14 +285,14 @@ public class ConsoleServices : IConsoleServices
         PurchaseRoad.Buy(product, onFinish, isTestMode: true);
     }
 
-    public virtual DateTime NetworkDate() => m_eventsHub?.NetworkTime is { } time ? time.Date : NotConnected("network time", DateTime.UtcNow);
+    public virtual DateTime NetworkDate() => m_eventsHub?.NetworkTime is { } time ? time.Date : NotConnected<DateTime>("network time");
 
     /// <summary>The daily rewards whose calendar date "shift" shows (none: not connected).</summary>
     public IDailyRewardOfferController? DailyRewards { get; init; }
 
-    public virtual DateTime CalendarDate() => DailyRewards is { } daily ? daily.CalendarRewardController.GetActualDate() : NotConnected("calendar rewards", DateTime.Now);
+    public virtual DateTime CalendarDate() => DailyRewards is { } daily ? daily.CalendarRewardController.GetActualDate() : NotConnected<DateTime>("calendar rewards");
 
-    public virtual int CalendarDateOffsetMinutes() => DailyRewards is { } daily ? daily.CalendarRewardController.DateOffsetMins : NotConnected("calendar rewards", 0);
+    public virtual int CalendarDateOffsetMinutes() => DailyRewards is { } daily ? daily.CalendarRewardController.DateOffsetMins : NotConnected<int>("calendar rewards");
 
     public virtual void SetDayShift(int days)
     {
@@ -287,15 +321,13 @@ public class ConsoleServices : IConsoleServices
         }
     }
 
-    private ProfilesContainer? Profiles() => m_profiles ?? NotConnected<ProfilesContainer?>("profile container", null);
+    private ProfilesContainer? Profiles() => m_profiles ?? NotConnected<ProfilesContainer?>("profile container");
 
-    private GameEventsHub? EventsHub() => m_eventsHub ?? NotConnected<GameEventsHub?>("event hub", null);
+    private GameEventsHub? EventsHub() => m_eventsHub ?? NotConnected<GameEventsHub?>("event hub");
 
-    private static void NotConnected(string service) => Lanternmoor.Engine.Log.Warning($"[Console] The {service} is not connected to the console in this build.");
+    private static void NotConnected(string service) => throw NotConnectedError(service);
 
-    private static T NotConnected<T>(string service, T answer)
-    {
-        NotConnected(service);
-        return answer;
-    }
+    private static T NotConnected<T>(string service) => throw NotConnectedError(service);
+
+    private static InvalidOperationException NotConnectedError(string service) => new($"[Console] The {service} is not connected to the console.");
 }

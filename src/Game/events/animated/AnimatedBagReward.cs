@@ -57,20 +57,7 @@ public class AnimatedBagReward : Component
             return;
         }
 
-        switch (m_rewardType)
-        {
-            case EventsRewardType.WildCard:
-                WildCardFlight();
-                break;
-            case EventsRewardType.HourGlass:
-                HourglassFlight();
-                break;
-            case EventsRewardType.LineHint:
-                LineHintFlight();
-                break;
-            default:
-                throw new ArgumentOutOfRangeException(nameof(m_rewardType), m_rewardType, null);
-        }
+        EventFlight.Collect(m_rewardType, WildCardFlight, HourglassFlight, LineHintFlight);
     }
 
     public void DestroyReward()

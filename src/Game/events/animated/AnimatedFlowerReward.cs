@@ -31,18 +31,8 @@ public class AnimatedFlowerReward : Component
         EventFlight.PlaceAtSpawn(Transform, animationModelPreset.m_spawnPositionPos);
     }
 
-    public void TriggerRewardAnimation()
-    {
-        switch (m_rewardType)
-        {
-            case EventsRewardType.WildCard:
-                WildCardFlight();
-                break;
-            case EventsRewardType.HourGlass:
-                HourglassFlight();
-                break;
-        }
-    }
+    /// <summary>Starts the reward's flight; the flower has none for a line hint or any other type (it throws).</summary>
+    public void TriggerRewardAnimation() => EventFlight.Collect(m_rewardType, WildCardFlight, HourglassFlight);
 
     public void DestroyReward()
     {

@@ -15,6 +15,23 @@ internal static class EventFlight
         return [end, c1, c2];
     }
 
+    /// <summary>
+    /// Starts the collect flight of a reward of <paramref name="type"/>, the one step the bag's and the flower's rewards
+    /// share: each event hands in the flights it has (the flower has no line hint). A type its event has no flight for
+    /// cannot be collected: it throws, so no flow waits on a callback that would never come.
+    /// </summary>
+    public static void Collect(EventsRewardType type, Action wildCard, Action hourglass, Action? lineHint = null)
+    {
+        var flight = type switch
+        {
+            EventsRewardType.WildCard => wildCard,
+            EventsRewardType.HourGlass => hourglass,
+            EventsRewardType.LineHint => lineHint,
+            _ => null,
+        };
+        (flight ?? throw new ArgumentOutOfRangeException(nameof(type), type, "[EventFlight] This event has no collect flight for the reward."))();
+    }
+
     /// <summary>A sequence of its own holding the path move of <paramref name="target"/> to <paramref name="end"/>, in world space.</summary>
     public static Sequence Move(Transform target, Vector3 end, TweenBezierModel model, float duration, Ease ease) =>
         Tweens.Sequence().Append(target.TweenPath(Waypoints(target.Position, end, model), duration, PathType.CubicBezier, PathResolution)).SetEase(ease);

@@ -7,7 +7,7 @@ namespace Lanternmoor.Game;
 /// </summary>
 public static class SeasonDecorations
 {
-    private static readonly Color Pumpkin = Color.FromHex("#F08A24");
+    private static readonly Color PumpkinColor = Color.FromHex("#F08A24");
     private static readonly Color PumpkinDark = Color.FromHex("#C9661A");
     private static readonly Color Stem = Color.FromHex("#4E7A2B");
     private static readonly Color Carving = Color.FromHex("#FFD54A");
@@ -68,16 +68,19 @@ public static class SeasonDecorations
         (float X, float Size)[] row = [(-0.44f, 120f), (-0.36f, 80f), (0.37f, 90f), (0.45f, 130f)];
         foreach (var (x, size) in row)
         {
-            p.Child("Pumpkin", one => one.Anchor(AnchorPreset.Bottom).Size(size, size * 0.8f).Position(x * 1000f, size * 0.3f)
-                .Child("Stem", st => st.Anchor(AnchorPreset.Top).Size(size * 0.14f, size * 0.24f).Position(0, 8).Image(UIKit.White, Stem, raycastTarget: false))
-                .Child("Left", l => l.Anchor(AnchorPreset.Center).Size(size * 0.6f, size * 0.78f).Position(-size * 0.22f, 0).Image(UIKit.Circle, PumpkinDark, raycastTarget: false))
-                .Child("Right", r => r.Anchor(AnchorPreset.Center).Size(size * 0.6f, size * 0.78f).Position(size * 0.22f, 0).Image(UIKit.Circle, PumpkinDark, raycastTarget: false))
-                .Child("Middle", m => m.Anchor(AnchorPreset.Center).Size(size * 0.62f, size * 0.8f).Image(UIKit.Circle, Pumpkin, raycastTarget: false))
-                .Child("EyeLeft", e => e.Anchor(AnchorPreset.Center).Size(size * 0.12f, size * 0.12f).Position(-size * 0.14f, size * 0.08f).Rotation(45).Image(UIKit.White, Carving, raycastTarget: false))
-                .Child("EyeRight", e => e.Anchor(AnchorPreset.Center).Size(size * 0.12f, size * 0.12f).Position(size * 0.14f, size * 0.08f).Rotation(45).Image(UIKit.White, Carving, raycastTarget: false))
-                .Child("Grin", g => g.Anchor(AnchorPreset.Center).Size(size * 0.36f, size * 0.08f).Position(0, -size * 0.16f).Image(UIKit.Pill, Carving, ImageType.Sliced, raycastTarget: false)));
+            p.Child("Pumpkin", one => Pumpkin(one.Anchor(AnchorPreset.Bottom).Position(x * 1000f, size * 0.3f), size));
         }
     }
+
+    /// <summary>One carved pumpkin of <paramref name="size"/> on <paramref name="one"/> (its size is set here).</summary>
+    public static UIBuilder Pumpkin(UIBuilder one, float size) => one.Size(size, size * 0.8f)
+        .Child("Stem", st => st.Anchor(AnchorPreset.Top).Size(size * 0.14f, size * 0.24f).Position(0, 8).Image(UIKit.White, Stem, raycastTarget: false))
+        .Child("Left", l => l.Anchor(AnchorPreset.Center).Size(size * 0.6f, size * 0.78f).Position(-size * 0.22f, 0).Image(UIKit.Circle, PumpkinDark, raycastTarget: false))
+        .Child("Right", r => r.Anchor(AnchorPreset.Center).Size(size * 0.6f, size * 0.78f).Position(size * 0.22f, 0).Image(UIKit.Circle, PumpkinDark, raycastTarget: false))
+        .Child("Middle", m => m.Anchor(AnchorPreset.Center).Size(size * 0.62f, size * 0.8f).Image(UIKit.Circle, PumpkinColor, raycastTarget: false))
+        .Child("EyeLeft", e => e.Anchor(AnchorPreset.Center).Size(size * 0.12f, size * 0.12f).Position(-size * 0.14f, size * 0.08f).Rotation(45).Image(UIKit.White, Carving, raycastTarget: false))
+        .Child("EyeRight", e => e.Anchor(AnchorPreset.Center).Size(size * 0.12f, size * 0.12f).Position(size * 0.14f, size * 0.08f).Rotation(45).Image(UIKit.White, Carving, raycastTarget: false))
+        .Child("Grin", g => g.Anchor(AnchorPreset.Center).Size(size * 0.36f, size * 0.08f).Position(0, -size * 0.16f).Image(UIKit.Pill, Carving, ImageType.Sliced, raycastTarget: false));
 }
 
 /// <summary>Lets the flakes of a snow layer fall through its rectangle, swaying a little, and start again at the top.</summary>

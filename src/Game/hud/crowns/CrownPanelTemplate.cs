@@ -10,6 +10,11 @@ public static class CrownPanelTemplate
     public const string AnimatedBarName = "HudAnimatedCrownBar";
     public const string FlyingCrownName = "HudFlyingCrown";
 
+    public const string TipTitleTerm = "crowns/tip_title";
+
+    /// <summary>Reward rows of the chest's tip: the most rewards a chapter's chest holds.</summary>
+    public const int TipRewardRows = 4;
+
     private const float BarWidth = 261f;
     private const float BarHeight = 30f;
 
@@ -38,10 +43,7 @@ public static class CrownPanelTemplate
             .Do(b => vm.m_crownCollectPanelHolder = b.GameObject)
             .Child("Bar", bar => Bar(bar.Anchor(AnchorPreset.Left).Size(340, 60).Position(180, 0).Image(null, Color.Clear).Button().Hold<Button>(v => vm.m_sliderButton = v), vm))
             .Child("Chest", ch => Chest(ch.Anchor(AnchorPreset.Right).Size(80, 80).Position(-40, 0).Image(null, Color.Clear).Button().Hold<Button>(v => vm.m_rewardChestButton = v)))
-            .Child("Tip", t => t.Anchor(AnchorPreset.Right).Size(300, 70).Position(-40, -90).Active(false)
-                .Image(UISkin.Picture(UISkin.InnerPanel), Color.White, ImageType.Sliced, raycastTarget: false)
-                .Child("Text", x => x.Stretch(12, 0, 12, 0).Text("Win all 12 crowns", 28, UISkin.Text, bold: true))
-                .Do(b => vm.m_rewardsTipHolder = b.GameObject)));
+            .Child("Tip", t => Tip(t.Anchor(AnchorPreset.Right).Pivot(0.8f, 1f).Position(-8, -48).Active(false), vm)));
         mapPanel.Child("CrownBarHolder", h => h.Anchor(AnchorPreset.Top).Size(10, 10).Position(BarX - 30, BarY).Do(b => vm.m_spawnObjectHolder = b.GameObject));
         vm.m_starEndFlyPosition = vm.m_currentCrownsText?.GameObject;
         mapPanel.Child("CrownTemplates", t => t.Active(false)
@@ -62,6 +64,24 @@ public static class CrownPanelTemplate
         .Child("Crown", i => i.Anchor(AnchorPreset.Left).Size(72, 72).Position(30, 4).Image(UISkin.Picture("crown", UIKit.Circle), Color.White, raycastTarget: false))
         .Child("Count", t => t.Anchor(AnchorPreset.Left).Size(160, 50).Position(60 + (BarWidth / 2), 0).Text("0/12", 32, Color.White, bold: true)
             .Hold<Label>(v => vm.m_currentCrownsText = v));
+
+    /// <summary>
+    /// The chest's tip, hung below the chest and growing to its rows: its title, then one row per reward of the
+    /// chapter's chest (icon and count), as many as the most a chest holds.
+    /// </summary>
+    private static UIBuilder Tip(UIBuilder tip, CrownCollectViewModel vm)
+    {
+        tip.Size(340, 100).Image(UISkin.Picture(UISkin.TooltipPanel), Color.White, ImageType.Sliced, raycastTarget: false)
+            .Column(4f, RectOffset.All(16), TextAnchor.UpperCenter, controlSize: true).FitContent(false, true)
+            .Do(b => vm.m_rewardsTipHolder = b.GameObject)
+            .Child("Title", x => x.LayoutSize(preferredHeight: 44).Size(300, 44).Text(x.Term(TipTitleTerm), 28, UISkin.DarkText, bold: true).AutoSize(18, 28));
+        for (var i = 0; i < TipRewardRows; i++)
+        {
+            tip.Child("Reward" + i, r => vm.m_tipRewardsList.Add(MainTasksPageTemplates.TipReward(r)));
+        }
+
+        return tip;
+    }
 
     private static UIBuilder Chest(UIBuilder chest) => chest
         .Child("Box", b => b.Anchor(AnchorPreset.Bottom).Size(70, 46).Position(0, 26).Image(UIKit.Panel, s_chest, ImageType.Sliced, raycastTarget: false))

@@ -301,7 +301,10 @@ public class MapPanelController : ChapterScreenPanelState
         HudControls.Show(menu.m_starsCountButton, true);
         HudControls.Show(menu.m_mapPanel, true);
         HudControls.Show(vm.m_topLeftPanel, true);
-        HudControls.Show(vm.m_currentChapterObject, true);
+
+        // The chapter's own caption names it on the map; the HUD's number plate, which slides with the panel when a
+        // window opens, would only repeat it as a bare number.
+        HudControls.Show(vm.m_currentChapterObject, false);
         UpdateMapView();
         if (m_context.HasKey(Constants.ACTIVE_SEASON))
         {
@@ -438,7 +441,7 @@ public class MapPanelController : ChapterScreenPanelState
     }
 
     private void SetCurrentChapterNumber(int chapter) =>
-        HudControls.SetText(m_commonMenuViewModel.m_currentChapterText, (chapter + 1).ToString(CultureInfo.InvariantCulture));
+        HudControls.SetText(m_commonMenuViewModel.m_currentChapterText, string.Format(CultureInfo.InvariantCulture, m_context.Translate("Map/chapter_number"), chapter + 1));
 
     /// <summary>Whether the side bars still wait to be given to the map's icons (until the frame after the panel's setup).</summary>
     public bool AreBarsPending => m_barsToGive is not null;

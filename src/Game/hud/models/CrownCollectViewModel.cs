@@ -26,6 +26,9 @@ public class CrownCollectViewModel
     public GameObject? m_animatedChestPrefab;
     public GameObject? m_animatedStarParticleObject;
 
+    /// <summary>The tip's reward rows, in order; the chest's reward i fills row i, the rows past its rewards hide.</summary>
+    public List<GiftTipReward> m_tipRewardsList = new();
+
     public GameObject? CrownCollectPanelHolder => m_crownCollectPanelHolder;
 
     public GameObject? SpawnObjectHolder => m_spawnObjectHolder;
@@ -41,4 +44,6 @@ public class CrownCollectViewModel
     public float TipDisplayDuration => m_tipDisplayDuration;
 
     public GameObject? AnimatedStarParticleObject => m_animatedStarParticleObject;
+
+    public IReadOnlyList<GiftTipReward> TipRewardsList => m_tipRewardsList;
 }

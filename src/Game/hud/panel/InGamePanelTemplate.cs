@@ -62,7 +62,7 @@ public static class InGamePanelTemplate
             // The chapter's number sits in the top bar's free left corner: below the bar the chapter's path climbs to the top plates.
             m.Child("Chapter", c => c.Anchor(AnchorPreset.TopLeft).Size(230, 84).Position(40, -72)
                 .Image(UISkin.Picture(UISkin.HeaderPlate), Color.White, ImageType.Sliced, raycastTarget: false)
-                .Child("Number", t => t.Stretch(20, 0, 20, 0).Text("1", 40, UISkin.TitleText, bold: true).With<Label>(l => l.FontMaterial = UISkin.TitleMaterial)
+                .Child("Number", t => t.Stretch(20, 0, 20, 0).Text(t.Term("Map/chapter_number", "1"), 40, UISkin.TitleText, bold: true).AutoSize(20, 40).With<Label>(l => l.FontMaterial = UISkin.TitleMaterial)
                     .Hold<Label>(v => menu.m_currentChapterText = v))
                 .Do(b => map.m_currentChapterObject = b.GameObject));
             m.Child("Left", a => a.Anchor(AnchorPreset.Left).Size(120, 120).Position(90, 0).Image(UISkin.ButtonPicture("arrow_left"), Color.White).Button().Hold<Button>(v => map.m_leftMapButton = v).Add(new TutorialAnchor(TutorialAnchorNames.MapLeft)));

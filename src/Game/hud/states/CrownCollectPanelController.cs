@@ -254,8 +254,21 @@ public class CrownCollectPanelController : InGamePanelState
 
     private void OnSliderButtonClick() => Events.OnShowCrownCollectionCoreLoopWindow();
 
+    /// <summary>The tip shows the chest's rewards, one row each, for the tip's time; a chapter without an achievement shows its title alone.</summary>
     private void OnRewardButtonClick()
     {
+        var rewards = m_currentAchievement?.m_rewardModels ?? [];
+        for (var i = 0; i < Vm.m_tipRewardsList.Count; i++)
+        {
+            var row = Vm.m_tipRewardsList[i];
+            var shown = i < rewards.Count && row.IsAlive();
+            HudControls.Show(row, shown);
+            if (shown)
+            {
+                row.InitializeReward(rewards[i], Constants);
+            }
+        }
+
         HudControls.Show(Vm.m_rewardsTipHolder, true);
         var sequence = Tweens.Sequence();
         m_rewardDisplaySequence = sequence;

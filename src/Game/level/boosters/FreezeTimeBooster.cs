@@ -88,7 +88,7 @@ public sealed class FreezeTimeBooster
     private void ReleaseBotTargets()
     {
         var b = m_boosters;
-        if (!b.Level.IsCardspot)
+        if (!b.Level.Kind.PlaysOnCards)
         {
             foreach (var item in b.Bot.TargetBotItem.Concat(b.ActiveItems.ActiveItemBot))
             {

@@ -62,7 +62,7 @@ public sealed class HintBooster
     public void Force(Func<int> levelCountComplete)
     {
         var level = m_boosters.Level;
-        m_isForcedDouble = level.IsBigSmall && !m_isForcedDouble;
+        m_isForcedDouble = level.Kind.SetsOfTwoCouples && !m_isForcedDouble;
         m_isActive = m_boosters.Finder.Find(m_boosters.Search);
         if (!m_boosters.Finder.OnCards)
         {

@@ -407,7 +407,7 @@ public class LevelBoostService : ITickable, IDisposable
 
         if (m_waitingEventLineHints > 0)
         {
-            var busy = m_lineHint.IsShowing || m_hint.IsShowed || (Level.IsCardspot && m_boosters.CardSpot.CurrentState != CardSpotServiceModel.State.NOP);
+            var busy = m_lineHint.IsShowing || m_hint.IsShowed || (Level.Kind.PlaysOnCards && m_boosters.CardSpot.CurrentState != CardSpotServiceModel.State.NOP);
             if (busy)
             {
                 m_isEventLineHintReady = false;

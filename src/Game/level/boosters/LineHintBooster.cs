@@ -250,7 +250,7 @@ public sealed class LineHintBooster
         }
 
         m_line = m_factoryHintLineItem.Create();
-        m_line.Initialize(a, b, m_boosters.Level.IsMemories);
+        m_line.Initialize(a, b, m_boosters.Level.Kind.TurnsMemoryCards);
     }
 
     private void DestroyCurrentLine()

@@ -143,13 +143,13 @@ public class MagneteService : ITickable, IDisposable
     private void Search()
     {
         var level = m_levelDataModel;
-        if (level.IsCardspot)
+        if (level.Kind.PlaysOnCards)
         {
             Count();
             return;
         }
 
-        if (level.IsMemories)
+        if (level.Kind.TurnsMemoryCards)
         {
             SearchMemories();
             return;
@@ -173,7 +173,7 @@ public class MagneteService : ITickable, IDisposable
         {
             var id = candidates[0].ID;
             var group = candidates.FindAll(c => c.ID == id);
-            if (level.IsBigSmall && group.Count == 4)
+            if (level.Kind.SetsOfTwoCouples && group.Count == 4)
             {
                 // Both couples of the identifier are in play: one couple comes off, the other stays.
                 RemoveFirstOfType(group, 1);

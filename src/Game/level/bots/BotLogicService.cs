@@ -274,7 +274,7 @@ public class BotLogicService : ITickable, IDisposable
     private void Searching()
     {
         Targets.Clear();
-        if (m_levelDataModel.IsCardspot)
+        if (m_levelDataModel.Kind.PlaysOnCards)
         {
             SearchOnCards();
             return;
@@ -321,7 +321,7 @@ public class BotLogicService : ITickable, IDisposable
         }
 
         // With both pairs of a big-and-small set in play, one big and one small are a set: the bot leaves a big one.
-        if (m_levelDataModel.IsBigSmall && Targets.Count == 4)
+        if (m_levelDataModel.Kind.SetsOfTwoCouples && Targets.Count == 4)
         {
             for (var i = 0; i < Targets.Count; i++)
             {

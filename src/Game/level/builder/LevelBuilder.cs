@@ -229,7 +229,7 @@ public class LevelBuilder : ILevelBuilder, IDisposable
         m_eventHolder.OnChangePairInIngamePanel(data.TurnCount);
 
         SetTopZ();
-        if (data.IsCardspot)
+        if (data.Kind.PlaysOnCards)
         {
             m_levelServiceUpdater.InitCardSpotServices();
         }
@@ -412,7 +412,9 @@ public class LevelBuilder : ILevelBuilder, IDisposable
         var data = m_levelDataModel;
         var items = data.LevelItems ?? new List<LevelItem>();
         float z;
-        if (data.IsTrain || data.IsAssociativeSerie)
+
+        // Under a tall bottom panel (train carriages, series plates) the last item waits for its place there.
+        if (data.Kind.Has(LevelKindLayout.TallPanel))
         {
             z = DepthOfSecondToLast(items, id => id > 0) - 0.5f;
         }
@@ -424,7 +426,7 @@ public class LevelBuilder : ILevelBuilder, IDisposable
         }
 
         var scale = Vector3.One * (LevelLayout.IsTablet(m_randomPosForItemService.Screen, m_globalConstants) ? LevelLayout.TABLET_SCALE : m_globalConstants.ITEM_SCALE_PHONE_LEAVES);
-        var isPanel = data.IsAssociation || data.IsAssociativeSerie || data.IsAssociativeSeriesTriple || data.IsSiluets || data.IsWord || data.IsTrain;
+        var isPanel = data.Kind.HasBottomPanel || data.IsSiluets || data.IsWord;
         var builder = new LeafBuilder(m_factoryLeaf, m_cellService);
         builder.BuildItemLeaf(levelModel.CountOfLeaves, scale, z, isPanel);
         data.Leavs.AddRange(builder.GetItemLeaves());
@@ -499,7 +501,7 @@ public class LevelBuilder : ILevelBuilder, IDisposable
             return;
         }
 
-        data.m_topZ = data.IsTrain || data.IsAssociativeSerie ? DepthOfSecondToLast(items, id => id > 0) - 0.5f : TOP_Z;
+        data.m_topZ = data.Kind.Has(LevelKindLayout.TallPanel) ? DepthOfSecondToLast(items, id => id > 0) - 0.5f : TOP_Z;
     }
 
     /// <summary>The flowers and bags events keep per-level progress, which a new level starts afresh.</summary>

@@ -56,7 +56,7 @@ public class ClickItemService : IDisposable
     {
         ArgumentNullException.ThrowIfNull(levelItem);
         if (m_levelDataModel.IsPause
-            || (m_levelDataModel.IsCardspot && (m_cardSpotServiceModel.m_currentState != CardSpotServiceModel.State.NOP || m_cardSpotServiceModel.IsFreez)))
+            || (m_levelDataModel.Kind.PlaysOnCards && (m_cardSpotServiceModel.m_currentState != CardSpotServiceModel.State.NOP || m_cardSpotServiceModel.IsFreez)))
         {
             return;
         }
@@ -89,7 +89,7 @@ public class ClickItemService : IDisposable
         }
 
         Selection.Add(levelItem);
-        if (m_levelDataModel.IsBigSmall && BotTargets.Count > 2 && BotTargets.Remove(levelItem))
+        if (m_levelDataModel.Kind.SetsOfTwoCouples && BotTargets.Count > 2 && BotTargets.Remove(levelItem))
         {
             LockBotTargets(true);
         }
@@ -102,10 +102,10 @@ public class ClickItemService : IDisposable
     {
         ArgumentNullException.ThrowIfNull(levelItem);
         var partner = FirstSelectedWithId(Selection, levelItem.ID);
-        var isBigSmall = m_levelDataModel.IsBigSmall;
+        var isBigSmall = m_levelDataModel.Kind.SetsOfTwoCouples;
         if (partner is not null)
         {
-            if (!isBigSmall && !m_levelDataModel.IsCardspot)
+            if (!isBigSmall && !m_levelDataModel.Kind.PlaysOnCards)
             {
                 // The player started this set first: the bot gives its plan up.
                 if (BotSelection.Count > 0)
@@ -139,7 +139,7 @@ public class ClickItemService : IDisposable
 
         BotSelection.Add(levelItem);
         levelItem.LockByBot(true);
-        if (m_levelDataModel.IsCardspot)
+        if (m_levelDataModel.Kind.PlaysOnCards)
         {
             return;
         }
@@ -218,7 +218,7 @@ public class ClickItemService : IDisposable
 
         Selection.Add(levelItem);
         m_eventHolder.OnClickItem(levelItem.ID);
-        if (!m_levelDataModel.IsBigSmall)
+        if (!m_levelDataModel.Kind.SetsOfTwoCouples)
         {
             return;
         }
@@ -251,7 +251,7 @@ public class ClickItemService : IDisposable
             return;
         }
 
-        if (m_levelDataModel.IsBigSmall && BotTargets.Count > 2 && BotTargets.Contains(levelItem))
+        if (m_levelDataModel.Kind.SetsOfTwoCouples && BotTargets.Count > 2 && BotTargets.Contains(levelItem))
         {
             BotTargets.Remove(levelItem);
             if (BotSelection.Count > 0)
@@ -281,7 +281,7 @@ public class ClickItemService : IDisposable
         }
 
         // A big item pairs only with a small one.
-        if (m_levelDataModel.IsBigSmall && partner.Type == levelItem.Type)
+        if (m_levelDataModel.Kind.SetsOfTwoCouples && partner.Type == levelItem.Type)
         {
             return null;
         }

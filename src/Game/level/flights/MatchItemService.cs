@@ -86,7 +86,7 @@ public class MatchItemService : ITickable, IDisposable
 
     public void Tick()
     {
-        if (m_levelDataModel.IsMemories)
+        if (m_levelDataModel.Kind.TurnsMemoryCards)
         {
             MatchMemoriesCards(m_matchItemsDataModel.LevelCards);
             return;
@@ -107,15 +107,15 @@ public class MatchItemService : ITickable, IDisposable
             return;
         }
 
-        if (m_levelDataModel.IsCardspot)
+        if (m_levelDataModel.Kind.PlaysOnCards)
         {
             MatchCards(items, IsBot);
             return;
         }
 
         m_isCompliteAnim = false;
-        m_delayBetweenMatchSequence = m_levelDataModel.IsAssociation ? ASSOCIATIONS_MATCH_DELAY : 0f;
-        var isSeries = m_levelDataModel.IsAssociativeSerie;
+        m_delayBetweenMatchSequence = m_levelDataModel.Kind.RevealsAssociation ? ASSOCIATIONS_MATCH_DELAY : 0f;
+        var isSeries = m_levelDataModel.Kind.FillsSeriesPanel;
         if (isSeries)
         {
             m_eventHolder.OnDisdoseAssociativeSerie();
@@ -313,7 +313,7 @@ public class MatchItemService : ITickable, IDisposable
             return ToItemSpace(item, index >= 0 ? m_eventHolder.GetWordsItemPositions(index) : fallback);
         }
 
-        if (!model.IsAssociativeSerie)
+        if (!model.Kind.FillsSeriesPanel)
         {
             if (model.IsSiluets || !model.IsBot)
             {
@@ -365,7 +365,7 @@ public class MatchItemService : ITickable, IDisposable
             item.GameObject.SetActive(false);
         }
 
-        if (m_levelDataModel.IsAssociation && m_levelDataModel.TexturesForAssociation.TryGetValue(item.ID, out var associated))
+        if (m_levelDataModel.Kind.RevealsAssociation && m_levelDataModel.TexturesForAssociation.TryGetValue(item.ID, out var associated))
         {
             item.SetSprite(associated, false);
         }
@@ -406,7 +406,7 @@ public class MatchItemService : ITickable, IDisposable
             m_eventHolder.ChangeSiluetPanel(picture!, slot, null!, m_wordSiluetLevelService.FillSprite);
         }
 
-        if (model.IsAssociativeSerie)
+        if (model.Kind.FillsSeriesPanel)
         {
             m_wordSiluetLevelService.ChangeItemInPanelAssociativeSerie();
             if (m_wordSiluetLevelService.Index != -1)

@@ -90,6 +90,33 @@ public sealed class LevelKind
     /// <summary>The train carries halves of pictures, a little larger than whole ones.</summary>
     public bool CarriesHalves { get; init; }
 
+    /// <summary>
+    /// The items lie on cards that are dealt and moved (card spot): a set is found between two cards, taps wait while
+    /// the cards move, the bot and the magnet search the cards, and a restored level deals cards again.
+    /// </summary>
+    public bool PlaysOnCards { get; init; }
+
+    /// <summary>
+    /// Each identifier is two couples, a big and a small pair (big and small): one big and one small make a set,
+    /// so the bot, the magnet, the hint and a restore take one couple of the four.
+    /// </summary>
+    public bool SetsOfTwoCouples { get; init; }
+
+    /// <summary>Sets are made by turning memory cards two at a time: the flights and the magnet work on the cards.</summary>
+    public bool TurnsMemoryCards { get; init; }
+
+    /// <summary>A set is three pictures: a mistake costs the combo clock the triples' share.</summary>
+    public bool SetsOfThree { get; init; }
+
+    /// <summary>A matched picture turns into the picture it belongs with as it lands, and sets fly one after the other (associations).</summary>
+    public bool RevealsAssociation { get; init; }
+
+    /// <summary>Sets fill the plates of the series panel one picture at a time, and a wrong picture is refused there (associative series).</summary>
+    public bool FillsSeriesPanel { get; init; }
+
+    /// <summary>The kind shows a panel along the bottom of the field whatever the modifiers: its train, its series plates or its silhouettes.</summary>
+    public bool HasBottomPanel => Has(LevelKindLayout.BottomPanel) || Has(LevelHudSides.Siluets) || Has(LevelHudSides.OddOne);
+
     /// <summary>The bot's hard mode for this kind (besides silhouettes, which are always hard).</summary>
     public Func<LevelModel, bool> IsModeHard { get; init; } = static _ => false;
 

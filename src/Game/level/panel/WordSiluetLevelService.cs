@@ -212,7 +212,7 @@ public class WordSiluetLevelService
     public Sprite? PictureOf(LevelItem item)
     {
         ArgumentNullException.ThrowIfNull(item);
-        if (m_levelDataModel.IsAssociation)
+        if (m_levelDataModel.Kind.RevealsAssociation)
         {
             return m_levelDataModel.TexturesForAssociation.TryGetValue(item.ID, out var associated) ? associated : null;
         }

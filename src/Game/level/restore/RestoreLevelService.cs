@@ -120,7 +120,7 @@ public class RestoreLevelService : IInitializable, IDisposable
         {
             if (restorePairs)
             {
-                if (model.IsCardspot)
+                if (model.Kind.PlaysOnCards)
                 {
                     RestoreCardSpotVsBot();
                 }
@@ -182,7 +182,7 @@ public class RestoreLevelService : IInitializable, IDisposable
         var disabled = model.LevelItemsDisable;
         var groups = CountDistinctIds(disabled);
         var pairs = m_globalConst.RESTORE_LEVEL_PAIRS;
-        var first = pairs * (model.IsBigSmall ? 1 : 2);
+        var first = pairs * (model.Kind.SetsOfTwoCouples ? 1 : 2);
         var restored = Math.Min(first, groups);
         var count = restored + (groups > first ? Math.Min(pairs, groups - first) : 0);
 

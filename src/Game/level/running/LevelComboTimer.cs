@@ -126,7 +126,7 @@ public class LevelComboTimer : ITickable, IInitializable
             return;
         }
 
-        var step = model.IsTripple ? m_globalConst.COMBO_TRIPPLE_MISTAKE_FACTOR : m_globalConst.COMBO_PAIR_MISTAKE_FACTOR;
+        var step = model.Kind.SetsOfThree ? m_globalConst.COMBO_TRIPPLE_MISTAKE_FACTOR : m_globalConst.COMBO_PAIR_MISTAKE_FACTOR;
         if (missCount == 3 * step)
         {
             model.ScoreFactor = Math.Max(1, model.ScoreFactor - 2);

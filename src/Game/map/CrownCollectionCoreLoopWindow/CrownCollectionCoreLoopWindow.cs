@@ -1,12 +1,17 @@
 namespace Lanternmoor.Game;
 
-/// <summary>The view of a window; shows nothing yet and leaves its logic to its mediator.</summary>
-public class CrownCollectionCoreLoopWindow : BaseWindow
+/// <summary>
+/// The crown collection's how-it-works window, opened from the map's crown bar: the three steps from a level won in
+/// first place to the chapter's chest, with the crowns won so far and the chest's rewards. Its mediator fills it at
+/// each show; its close button closes it.
+/// </summary>
+public class CrownCollectionCoreLoopWindow : ShowingWindow<CrownCollectionCoreLoopViewModel, ICrownCollectionCoreLoopMediator>
 {
-    private CrownCollectionCoreLoopMediator? m_mediator;
+    public override void Initialize()
+    {
+        base.Initialize();
+        OnClick(m_viewModel.CloseWindowButton, OnClose);
+    }
 
-    public CrownCollectionCoreLoopMediator? Mediator => m_mediator;
-
-    [Inject]
-    public void Construct(CrownCollectionCoreLoopMediator mediator) => m_mediator = mediator;
+    private void OnClose() => Mediator?.OnCloseButtonClick();
 }

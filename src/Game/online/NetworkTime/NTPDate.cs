@@ -196,7 +196,10 @@ public class NTPDate : Component
         }
 
         SetTime(DeviceUtcNow);
-        Log.Warning("NTP is using device time.");
+
+        // Being offline is expected: one line in the log, nothing on the terminal.
+        var reason = request.IsRunning ? $"no answer within {NTP_TIMEOUT} s" : request.Problem ?? "no answer";
+        Log.Info($"[NTP] No network time ({reason}); the device's clock is used.");
         OnTimeRequestError?.Invoke();
     }
 

@@ -51,6 +51,13 @@ internal sealed class NtpTimeRequest
     /// <summary>The checked reply of the server; none until the worker has received one. Read only once <see cref="IsRunning"/> is false.</summary>
     public byte[]? ReceivedData => recivedTimeData;
 
+    /// <summary>
+    /// Why the query ended without a reply (the server's name did not resolve, no socket, no answer, a bad reply);
+    /// none after a good one. Being offline is expected, so the worker keeps the reason for the one line the caller
+    /// logs instead of warning itself. Read only once <see cref="IsRunning"/> is false.
+    /// </summary>
+    public string? Problem { get; private set; }
+
     public void Start()
     {
         SetRunning(true);
@@ -75,6 +82,7 @@ internal sealed class NtpTimeRequest
     private void Request()
     {
         recivedTimeData = null;
+        Problem = null;
         try
         {
             IPEndPoint server;
@@ -84,7 +92,7 @@ internal sealed class NtpTimeRequest
             }
             catch (Exception e) when (e is SocketException or ArgumentException)
             {
-                Log.Warning($"Cannot get time via NTP: {e.Message}");
+                Problem = e.Message;
                 return;
             }
 
@@ -95,7 +103,7 @@ internal sealed class NtpTimeRequest
             }
             catch (Exception e) when (e is SocketException or ObjectDisposedException)
             {
-                Log.Warning($"Cannot open UDP port: {e.Message}");
+                Problem = $"cannot open a UDP port: {e.Message}";
                 return;
             }
 
@@ -105,7 +113,7 @@ internal sealed class NtpTimeRequest
             }
             catch (Exception e) when (e is SocketException or ObjectDisposedException or TimeoutException)
             {
-                Log.Warning($"Cannot get time via NTP: {e.Message}");
+                Problem = e.Message;
             }
             finally
             {
@@ -184,7 +192,7 @@ internal sealed class NtpTimeRequest
             var reply = buffer.AsSpan(0, length);
             if (!SntpPacket.IsValidReply(reply, m_nonce, out var problem))
             {
-                Log.Warning($"Cannot get time via NTP: {problem}");
+                Problem = problem;
                 return;
             }
 

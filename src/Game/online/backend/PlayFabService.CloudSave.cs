@@ -151,11 +151,11 @@ public sealed partial class PlayFabService
     public void DoSendDataNow()
     {
         var batch = dataInFlight;
-        Log.Warning("SendDataNow: " + string.Join(",", batch.Keys));
+        Log.Info("SendDataNow: " + string.Join(",", batch.Keys));
         var copy = new Dictionary<string, string>(batch, StringComparer.Ordinal);
         Client.UpdateUserData(copy, version =>
         {
-            Log.Warning($"SendDataNow: DONE, DataVersion={version}");
+            Log.Info($"SendDataNow: DONE, DataVersion={version}");
             SetServerDataVersion(version);
             RegisterSavedChange(copy.Keys);
             if (ReferenceEquals(dataInFlight, batch))
@@ -374,7 +374,7 @@ public sealed partial class PlayFabService
         }
 
         var localChanges = UnsavedChanges.ToList();
-        Log.Warning($"ValidateCloudSave DONE ver={answer.DataVersion}");
+        Log.Info($"ValidateCloudSave DONE ver={answer.DataVersion}");
         if (answer.DataVersion == 0)
         {
             Log.Info("[CloudSave] The backend holds nothing for this player: every cloud state is uploaded.");

@@ -49,7 +49,7 @@ public class NetworkFTP
         {
             if (!response.IsSuccess)
             {
-                Log.Warning($"[FTP] The configuration archive was not downloaded: {response.Result} ({response.Error})");
+                Log.Info($"[FTP] The configuration archive was not downloaded: {response.Result} ({response.Error})");
             }
 
             respons(response.IsSuccess ? response.Body : null);

@@ -4,7 +4,7 @@ namespace Lanternmoor.Game;
 /// The application's services the booster purchase window's controllers and rows work with: the profile and the
 /// levels, the constants, the reward window, advertisements with their charges and ad boosters, the in-level free
 /// uses, the royal club, the paying status, the window manager (icons, dialogs), the timers, analytics and the
-/// texts. Made by the container for each window.
+/// texts, and the running seasons for the rows' decorations. Made by the container for each window.
 /// </summary>
 public sealed record PurchaseBoostServices(
     EventHolder Bus,
@@ -20,7 +20,8 @@ public sealed record PurchaseBoostServices(
     ApplicationTimersHolder Timers,
     AnaliticsEventHolder Analytics,
     FeatureConfigManager FeatureConfig,
-    LocalizationService Localization)
+    LocalizationService Localization,
+    SpecialEventsHolder Seasons)
 {
     /// <summary>The feature configuration as it is now (it is read again on every scene change).</summary>
     public FeatureConfigModel Features => FeatureConfig.m_configData;

@@ -44,6 +44,7 @@ public static class PurchaseBoostTemplate
         vm.m_bwMaterial = Material.Greyscale;
         var row = UIBuilder.Element("BoosterLandingElement").Size(RowSize.X, RowSize.Y).LayoutSize(RowSize.X, RowSize.Y).Add(element)
             .Image(UISkin.Picture(UISkin.InnerPanel), Color.White, ImageType.Sliced, raycastTarget: false);
+        vm.m_specialEventDecorHandler = ShopSeasonDecorations.Attach(row);
         row.Child("Booster", b => b.Anchor(AnchorPreset.Left).Size(150, 150).Position(40, 0).Image(null, Color.White, raycastTarget: false)
             .With<Image>(i => i.PreserveAspect = true).Hold<Image>(i => vm.m_boosterImage = i)
             .Child("Count", c => c.Anchor(AnchorPreset.BottomRight).Size(120, 60).Position(-10, 14).Text("x1", 44, UISkin.TitleText, bold: true)

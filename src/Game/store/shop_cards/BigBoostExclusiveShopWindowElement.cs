@@ -18,6 +18,9 @@ public class BigBoostExclusiveShopWindowElement : ShopWindowElement<ShopCardServ
     public List<Label> m_bundleItemCount = new();
     public CanvasGroup? m_canvasGroup;
     public ShopWindowElementType m_type;
+
+    /// <summary>The card's seasonal decorations; the booster bundle wears variant 1, the alchemist pack variant 0.</summary>
+    public SpecialEventDecorationHandler? m_decorationHandler;
     public Action? m_onBuyItem;
     private readonly List<(ItemRewardType Item, Sprite? Icon, int Count)> m_content = new();
 
@@ -59,6 +62,7 @@ public class BigBoostExclusiveShopWindowElement : ShopWindowElement<ShopCardServ
                 Add(ItemRewardType.Magnet, Booster(k.ICON_MAGNET_NAME), k.BOOSTBUNDLE_CONTENT_MAGNET_COUNT);
                 Add(ItemRewardType.AddTime, Booster(k.ICON_ADD_TIME_NAME), k.BOOSTBUNDLE_CONTENT_ADD_TIME_COUNT);
                 ShowCard(k.ICON_BOOST_BUNDLE_2_NAME, k.BOOSTBUNDLE_PRICE, "-50%");
+                EnableSpecialDecorationIfNeeded(1);
                 break;
             case ShopWindowElementType.AlchemistPack:
                 Add(ItemRewardType.EnergyPack_3, Energy(k.ICON_ENERGYPACK_3_NAME), k.ALCHEMIST_PACK_ENERGY_3_COUNT);
@@ -70,6 +74,7 @@ public class BigBoostExclusiveShopWindowElement : ShopWindowElement<ShopCardServ
                 Add(ItemRewardType.TimeFreeze, Booster(k.ICON_TIMEFREEZE_NAME), k.ALCHEMIST_PACK_TIMEFREEZE_COUNT);
                 Add(ItemRewardType.WildCard, Booster(k.ICON_WILDCARD_NAME), k.ALCHEMIST_PACK_WILDCARD_COUNT);
                 ShowCard(k.ICON_ALCHEMIST_PACK_NAME, k.ALCHEMIST_PACK_CRYSTAL_PRICE, string.Format(CultureInfo.InvariantCulture, "-{0}%", k.ALCHEMIST_PACK_DISCOUNT));
+                EnableSpecialDecorationIfNeeded(0);
                 break;
         }
     }
@@ -123,10 +128,8 @@ public class BigBoostExclusiveShopWindowElement : ShopWindowElement<ShopCardServ
         }
     }
 
-    /// <summary>The seasonal decoration views are not built yet; a card asks for none.</summary>
-    public void EnableSpecialDecorationIfNeeded(int index)
-    {
-    }
+    /// <summary>Shows the running seasons' decoration variant <paramref name="index"/>; out of season the card stays as it is.</summary>
+    public void EnableSpecialDecorationIfNeeded(int index) => m_decorationHandler?.CheckForEventActiveByIndex(index);
 
     public void SendAnalyticsEvent()
     {

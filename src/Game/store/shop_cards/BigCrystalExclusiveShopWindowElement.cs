@@ -47,6 +47,9 @@ public class BigCrystalExclusiveShopWindowElement : ShopWindowElement<ShopCardSe
 
     /// <summary>The content layouts for 4, 7, 8 and 9 items.</summary>
     public List<Func<GameObject>> m_personalOfferPrefabs = new();
+
+    /// <summary>The card's seasonal decorations, or none.</summary>
+    public SpecialEventDecorationHandler? m_eventDecorHandler;
     public List<Sprite?> m_rewardSprites = new();
     public List<string> m_rewardCount = new();
     public ShopWindowElementType m_type;
@@ -73,6 +76,17 @@ public class BigCrystalExclusiveShopWindowElement : ShopWindowElement<ShopCardSe
     }
 
     public virtual void OnButtonClick() => InvokeTransaction();
+
+    /// <summary>
+    /// Whether a card of <paramref name="type"/> may be offered now: a seasonal pack only while its season runs and its
+    /// product is sold (an empty card with a zero price is never shown); every other kind always.
+    /// </summary>
+    public static bool IsOffered(ShopWindowElementType type, IEnumerable<SpecialEventType> runningSeasons, Func<ProductID, bool> isSold) => type switch
+    {
+        ShopWindowElementType.HalloweenOffer => runningSeasons.Contains(SpecialEventType.Halloween) && isSold(ProductID.HalloweenOffer),
+        ShopWindowElementType.NewYarOffer or ShopWindowElementType.SantaPack => runningSeasons.Contains(SpecialEventType.NewYear) && isSold(ProductID.SantaPack),
+        _ => true,
+    };
 
     public virtual CanvasGroup? GetCanvasGroup() => m_canvasGroup;
 
@@ -160,10 +174,8 @@ public class BigCrystalExclusiveShopWindowElement : ShopWindowElement<ShopCardSe
         m_content?.Initialize(m_rewardSprites, m_rewardCount);
     }
 
-    /// <summary>The seasonal decoration views are not built yet; a card asks for none.</summary>
-    public void UpdateSpecialDecor(int decorIndex)
-    {
-    }
+    /// <summary>Shows the running seasons' decoration variant <paramref name="decorIndex"/> (a card without decorations has none to show).</summary>
+    public void UpdateSpecialDecor(int decorIndex) => m_eventDecorHandler?.CheckForEventActiveByIndex(decorIndex);
 
     public void OnPurchaseMade(ProductID productID) => Services.NoAds.HandleUpdate();
 
@@ -192,43 +204,43 @@ public class BigCrystalExclusiveShopWindowElement : ShopWindowElement<ShopCardSe
         switch (m_type)
         {
             case ShopWindowElementType.BeginnerPack:
-                SetUp(ProductID.BeginnerPack, m_beginnerPackImage, "-20%", SpecialOfferType.WeRecommend,
+                SetUp(ProductID.BeginnerPack, m_beginnerPackImage, "-20%", SpecialOfferType.WeRecommend, 3,
                     (Crystal, k.SHOP_BEGINNER_PACK_CRYSTAL_COUNT), (k.ICON_ADD_TIME_NAME, k.SHOP_BEGINNER_PACK_ADDTIME_COUNT), (k.ICON_MAGNET_NAME, k.SHOP_BEGINNER_PACK_MAGNET_COUNT),
                     (k.ICON_WILDCARD_NAME, k.SHOP_BEGINNER_PACK_WILDCARD_COUNT));
                 break;
             case ShopWindowElementType.ApprenticePack:
-                SetUp(ProductID.ApprenticePack, m_apprenticePackImage, SeasonDiscountText(), SpecialOfferType.None,
+                SetUp(ProductID.ApprenticePack, m_apprenticePackImage, SeasonDiscountText(), SpecialOfferType.None, 1,
                     (Crystal, k.SHOP_APPRENTICE_PACK_CRYSTAL_COUNT), (k.ICON_WILDCARD_NAME, k.SHOP_APPRENTICE_PACK_WILDCARD_COUNT), (k.ICON_ADD_TIME_NAME, k.SHOP_APPRENTICE_PACK_ADDTIME_COUNT),
                     (k.ICON_MAGNET_NAME, k.SHOP_APPRENTICE_PACK_MAGNET_COUNT));
                 break;
             case ShopWindowElementType.AdeptPack:
-                SetUp(ProductID.AdeptPack, m_adeptPackImage, SeasonDiscountText(), SpecialOfferType.MostPopular,
+                SetUp(ProductID.AdeptPack, m_adeptPackImage, SeasonDiscountText(), SpecialOfferType.MostPopular, 5,
                     (Crystal, k.SHOP_ADEPT_PACK_CRYSTAL_COUNT), (k.ICON_HINT_NAME, k.SHOP_ADEPT_PACK_HINT_COUNT), (k.ICON_TIMEFREEZE_NAME, k.SHOP_ADEPT_PACK_FREEZE_COUNT),
                     (k.ICON_LINEHINT_NAME, k.SHOP_ADEPT_PACK_LINEHINT_COUNT), (k.ICON_WILDCARD_NAME, k.SHOP_ADEPT_PACK_WILD_COUNT), (k.ICON_ADD_TIME_NAME, k.SHOP_ADEPT_PACK_ADDTIME_COUNT),
                     (k.ICON_MAGNET_NAME, k.SHOP_ADEPT_PACK_MAGNET_COUNT));
                 break;
             case ShopWindowElementType.ExpertPack:
-                SetUp(ProductID.ExpertPack, m_expertPackImage, null, SpecialOfferType.None,
+                SetUp(ProductID.ExpertPack, m_expertPackImage, null, SpecialOfferType.None, 2,
                     (Crystal, k.SHOP_EXPERT_PACK_CRYSTAL_COUNT), (k.ICON_HINT_NAME, k.SHOP_EXPERT_PACK_HINT_COUNT), (k.ICON_TIMEFREEZE_NAME, k.SHOP_EXPERT_PACK_FREEZE_COUNT),
                     (k.ICON_LINEHINT_NAME, k.SHOP_EXPERT_PACK_LINEHINT_COUNT), (k.ICON_WILDCARD_NAME, k.SHOP_EXPERT_PACK_WILD_COUNT), (k.ICON_ADD_TIME_NAME, k.SHOP_EXPERT_PACK_ADDTIME_COUNT),
                     (k.ICON_MAGNET_NAME, k.SHOP_EXPERT_PACK_MAGNET_COUNT));
                 break;
             case ShopWindowElementType.MasterPack:
-                SetUp(ProductID.MasterPack, m_masterPackImage, null, SpecialOfferType.None,
+                SetUp(ProductID.MasterPack, m_masterPackImage, null, SpecialOfferType.None, 3,
                     (Crystal, k.SHOP_MASTER_PACK_CRYSTAL_COUNT), (k.ICON_HINT_NAME, k.SHOP_MASTER_PACK_HINT_COUNT), (k.ICON_TIMEFREEZE_NAME, k.SHOP_MASTER_PACK_FREEZE_COUNT),
                     (k.ICON_LINEHINT_NAME, k.SHOP_MASTER_PACK_LINEHINT_COUNT), (k.ICON_WILDCARD_NAME, k.SHOP_MASTER_PACK_WILD_COUNT), (k.ICON_ADD_TIME_NAME, k.SHOP_MASTER_PACK_ADDTIME_COUNT),
                     (k.ICON_DOUBLE_SCORE_NAME, k.SHOP_MASTER_PACK_DOUBLE_SCORE_COUNT), (k.ICON_MAGNET_NAME, k.SHOP_MASTER_PACK_MAGNET_COUNT));
                 break;
             case ShopWindowElementType.ArchmagePack:
                 var newYear = Services.IsNewYearSeason();
-                SetUp(newYear ? ProductID.ArchmagePackDiscount : ProductID.ArchmagePack, m_archmagePackImage, SeasonDiscountText(), SpecialOfferType.BestOffer,
+                SetUp(newYear ? ProductID.ArchmagePackDiscount : ProductID.ArchmagePack, m_archmagePackImage, SeasonDiscountText(), SpecialOfferType.BestOffer, 4,
                     (Crystal, k.SHOP_ARCHMAGE_PACK_CRYSTAL_COUNT), (k.ICON_HINT_NAME, k.SHOP_ARCHMAGE_PACK_HINT_COUNT), (k.ICON_TIMEFREEZE_NAME, k.SHOP_ARCHMAGE_PACK_FREEZE_COUNT),
                     (k.ICON_LINEHINT_NAME, k.SHOP_ARCHMAGE_PACK_LINEHINT_COUNT), (k.ICON_WILDCARD_NAME, k.SHOP_ARCHMAGE_PACK_WILD_COUNT), (k.ICON_ADD_TIME_NAME, k.SHOP_ARCHMAGE_PACK_ADDTIME_COUNT),
                     (k.ICON_DOUBLE_SCORE_NAME, k.SHOP_ARCHMAGE_PACK_DOUBLE_SCORE_COUNT), (k.ICON_MAGNET_NAME, k.SHOP_ARCHMAGE_PACK_MAGNET_COUNT));
                 m_specialDiscountObject?.SetActive(newYear);
                 break;
             case ShopWindowElementType.Discount:
-                SetUp(ProductID.BeginersOffer, m_apprenticePackImage, "-85%", SpecialOfferType.None,
+                SetUp(ProductID.BeginersOffer, m_apprenticePackImage, "-85%", SpecialOfferType.None, null,
                     (k.ICON_HINT_NAME, k.CRYSTALEXCLUSIVE_4_HINT_COUNT), (k.ICON_TIMEFREEZE_NAME, k.CRYSTALEXCLUSIVE_4_FREEZE_COUNT), (k.ICON_LINEHINT_NAME, k.CRYSTALEXCLUSIVE_4_LINEHINT_COUNT),
                     (k.ICON_WILDCARD_NAME, k.CRYSTALEXCLUSIVE_4_WILD_COUNT));
                 break;
@@ -256,7 +268,7 @@ public class BigCrystalExclusiveShopWindowElement : ShopWindowElement<ShopCardSe
         }
     }
 
-    private void SetUp(ProductID product, GameObject? picture, string? discount, SpecialOfferType style, params (string Icon, int Count)[] content)
+    private void SetUp(ProductID product, GameObject? picture, string? discount, SpecialOfferType style, int? decor, params (string Icon, int Count)[] content)
     {
         m_productID = product;
         Fill(content);
@@ -277,6 +289,11 @@ public class BigCrystalExclusiveShopWindowElement : ShopWindowElement<ShopCardSe
         if (style != SpecialOfferType.None)
         {
             SetCurrentOfferVisualType(style);
+        }
+
+        if (decor is { } index)
+        {
+            UpdateSpecialDecor(index);
         }
     }
 

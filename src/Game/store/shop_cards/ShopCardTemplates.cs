@@ -3,7 +3,8 @@ namespace Lanternmoor.Game;
 /// <summary>
 /// The templates of the shop's exclusive cards, at their paths: the booster bundle card and the alchemist card (the
 /// same card in the energy tab's colours), and the real-money pack card with its six pack pictures, its badge and
-/// ribbon, its seasonal discount marker, its no-ads badge and the four content layouts (4, 7, 8 and 9 items).
+/// ribbon, its seasonal discount marker, its no-ads badge and the four content layouts (4, 7, 8 and 9 items). Each
+/// card's seasonal decorations lie under everything else it shows.
 /// </summary>
 public static class ShopCardTemplates
 {
@@ -33,6 +34,7 @@ public static class ShopCardTemplates
         var card = new BigBoostExclusiveShopWindowElement();
         var root = Card(nameof(BigBoostExclusiveShopWindowElement), tint).Add(card).Keep(out CanvasGroup group);
         card.m_canvasGroup = group;
+        card.m_decorationHandler = ShopSeasonDecorations.Attach(root);
         root.Child("Picture", p => p.Anchor(AnchorPreset.Top).Size(240, 240).Position(0, -36).Image(null, Color.White, raycastTarget: false)
             .With<Image>(i => i.PreserveAspect = true).Hold<Image>(i => card.m_mainImage = i));
         Name(root, l => card.m_nameText = l);
@@ -66,6 +68,7 @@ public static class ShopCardTemplates
     {
         var root = Card(card.GetType().Name, Color.FromHex("#2F4FA8")).Add(card).Keep(out CanvasGroup group);
         card.m_canvasGroup = group;
+        card.m_eventDecorHandler = ShopSeasonDecorations.Attach(root);
         root.Child("Pictures", p =>
         {
             p.Anchor(AnchorPreset.Top).Size(240, 230).Position(0, -40);

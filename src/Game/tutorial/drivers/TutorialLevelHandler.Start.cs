@@ -111,7 +111,7 @@ public partial class TutorialLevelHandler
             SetPairsTutorPos(2);
             SetAssociationPair();
         }
-        else if (L.IsCardspot && !IsComplete(K.TUTORIAL_KEY_CARDSPOT))
+        else if (L.Kind.PlaysOnCards && !IsComplete(K.TUTORIAL_KEY_CARDSPOT))
         {
             if (L.LevelCards.Count < 2)
             {
@@ -176,11 +176,11 @@ public partial class TutorialLevelHandler
         {
             Start(K.TUTORIAL_KEY_ASSOCIATION);
         }
-        else if (L.IsCardspot && !IsComplete(K.TUTORIAL_KEY_CARDSPOT))
+        else if (L.Kind.PlaysOnCards && !IsComplete(K.TUTORIAL_KEY_CARDSPOT))
         {
             Start(K.TUTORIAL_KEY_CARDSPOT);
         }
-        else if (L.IsCardspot && L.FakeCards > 0 && !IsComplete(K.TUTORIAL_KEY_CARDSPOT_FAKE))
+        else if (L.Kind.PlaysOnCards && L.FakeCards > 0 && !IsComplete(K.TUTORIAL_KEY_CARDSPOT_FAKE))
         {
             Start(K.TUTORIAL_KEY_CARDSPOT_FAKE);
         }

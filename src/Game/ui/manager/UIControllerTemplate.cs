@@ -87,9 +87,6 @@ public static class UIControllerTemplate
         return child.Rect;
     }
 
-    private static T AddSceneWindow<T>(RectTransform windows, string title)
-        where T : ObjectWindow, new() => SceneWindow<T>(windows, WindowTemplates.OldStyleFrame<T>(title));
-
     private static T SceneWindow<T>(RectTransform windows, GameObject go)
         where T : ObjectWindow
     {

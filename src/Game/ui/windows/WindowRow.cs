@@ -88,22 +88,6 @@ public sealed class WindowRow<TView, TData> : WindowRow
         return this;
     }
 
-    /// <summary>The shared frame until the window has its own controls: the panel with a title and a close button, which runs <paramref name="onClosed"/>'s callback.</summary>
-    public WindowRow<TView, TData> Framed(string title, Func<TData, Action?>? onClosed = null) => Framed(Path, title, onClosed);
-
-    public WindowRow<TView, TData> Framed(string path, string title, Func<TData, Action?>? onClosed = null)
-    {
-        if (Family == WindowFamily.OldStyle)
-        {
-            AddTemplate(path, () => WindowTemplates.OldStyleFrame(typeof(TView), title));
-            return this;
-        }
-
-        Func<RunTimeDataHub, Action?>? callback = onClosed is null ? null : hub => onClosed(hub.Get<TData>());
-        AddTemplate(path, () => WindowTemplates.Frame(typeof(TView), title, callback));
-        return this;
-    }
-
     /// <summary>Showing the window leaves the in-game panel's side elements where they are.</summary>
     public WindowRow<TView, TData> KeepsSidePanels()
     {

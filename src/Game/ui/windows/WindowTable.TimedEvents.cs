@@ -41,7 +41,7 @@ public sealed partial class WindowTable
                 d.OnWindowClosedAction = onClose;
                 d.WindowType = type;
             })));
-        Add<CrownCollectionCoreLoopWindow>(c.UICrownCoreLoopWindowPath).Mediator<CrownCollectionCoreLoopMediator>().Framed("Crowns").KeepsSidePanels()
+        Add<CrownCollectionCoreLoopWindow>(c.UICrownCoreLoopWindowPath).Mediator<CrownCollectionCoreLoopMediator>().Template(CrownCollectionCoreLoopWindowTemplate.Build).KeepsSidePanels()
             .On((e, w) => e.SubscribeOnShowCrownCollectionCoreLoopWindowEvent(() => w.Open()));
         Add<NewYearPopup, NewYearPopupRuntimeData>(c.UINewYearPopupPath).Mediator<NewYearPopupMediator>().Template(NewYearPopupTemplate.Build)
             .On((e, w) => e.SubscribeOnShowNewYearPopupEvent(onClose => w.Open(d => d.OnCloseAction = onClose)));

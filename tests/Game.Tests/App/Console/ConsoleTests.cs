@@ -48,6 +48,25 @@ public sealed class ConsoleTests : HostTests
         Assert.Equal(raised, m_raised);
     }
 
+    [Theory]
+    [InlineData("group None", "feature configuration")]
+    [InlineData("unlimaddtime", "unlimited boosters")]
+    [InlineData("unlimwildcart", "unlimited boosters")]
+    [InlineData("addcrystal 5", "profile container")]
+    [InlineData("setenergy 3", "energy")]
+    public void A_command_whose_service_is_missing_fails_naming_it_and_answers_nothing(string line, string service)
+    {
+        m_console.Services = new ConsoleServices(null);
+
+        var error = Assert.Throws<InvalidOperationException>(() => m_console.ExecuteCommand(line));
+        Assert.Contains("The " + service + " is not connected", error.Message, StringComparison.Ordinal);
+
+        m_console.CommandLine = line;
+        Assert.False(m_console.Submit());
+        Assert.Equal(line + "\n", m_console.Output[^1]);
+        Assert.Equal(line, m_console.CommandLine);
+    }
+
     [Fact]
     public void Loadlevel_counts_levels_from_one_and_loads_without_boosters()
     {

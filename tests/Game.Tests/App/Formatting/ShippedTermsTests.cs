@@ -26,6 +26,7 @@ public sealed class ShippedTermsTests : HostTests
     [InlineData("French", "1 j 1 h", "1 min 05 s")]
     [InlineData("Spanish", "1 d 1 h", "1 min 05 s")]
     [InlineData("Italian", "1 g 1 h", "1 min 05 s")]
+    [InlineData("Portuguese", "1 d 1 h", "1 min 05 s")]
     public void The_shipped_languages_label_every_countdown_unit(string language, string dayAndHour, string minuteAndSeconds)
     {
         m_localization.CurrentLanguage = language;
@@ -73,6 +74,7 @@ public sealed class ShippedTermsTests : HostTests
     [InlineData("Russian")]
     [InlineData("Spanish")]
     [InlineData("Italian")]
+    [InlineData("Portuguese")]
     public void Every_computer_opponent_has_a_shipped_display_name(string language)
     {
         m_localization.CurrentLanguage = language;

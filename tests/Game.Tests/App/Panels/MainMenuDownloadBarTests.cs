@@ -18,7 +18,7 @@ public sealed class MainMenuDownloadBarTests : GameRunTests
         // The shipped set is read on a worker, so the wait is in real time.
         var resources = m_run.Container.Resolve<IResourceService>();
         Assert.True(
-            Host.StepUntilWithin(() => m_run.World.FindObjectOfType<MainMenu>() is { AreButtonsVisible: true, IsBarIdle: true } && !resources.IsDownloading, 60),
+            Host.StepUntilWithin(() => m_run.World.FindObjectOfType<MainMenu>() is { AreButtonsVisible: true, IsBarIdle: true } && !resources.IsDownloading),
             "the menu did not come, or its check of the sets never ended");
         m_menu = Assert.Single(m_run.Container.Resolve<UIController>().m_poolPanel.OfType<MainMenu>());
     }

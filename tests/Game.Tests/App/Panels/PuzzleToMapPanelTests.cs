@@ -26,7 +26,7 @@ public sealed class PuzzleToMapPanelTests : GameRunTests
 
         Assert.Equal([$"map False {puzzle + 1} False, from puzzle True at {puzzle}", "unload puzzle"], asked);
         // The map scene's pictures are painted on a worker before it loads, so this wait is in real time.
-        Assert.True(Host.StepUntilWithin(() => panel.IsFinished, 60), "the panel never finished");
+        Assert.True(Host.StepUntilWithin(() => panel.IsFinished), "the panel never finished");
         // A new track waits for the menu's to fade out.
         var music = m_run.App.m_audioController!;
         Assert.True(Host.StepUntil(() => music.m_musikSource?.Clip?.Name == "map", 5 * 30), music.m_musikSource?.Clip?.Name);

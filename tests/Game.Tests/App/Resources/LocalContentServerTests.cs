@@ -26,7 +26,7 @@ public sealed class LocalContentServerTests : IDisposable
         run.Bus.OnShowAdressableProblemWindowEvent += (problem, _, _) => problems.Add(problem);
 
         PressPlayUntilTheMenuGoes(run);
-        run.PassOpeningStory(seconds: 120);
+        run.PassOpeningStory();
         var map = run.World.FindObjectOfType<MapController>;
         Await(run, () => map() is { m_currentChapterObject: { m_chapter: 6, HasArrived: true } }, "chapter 7 did not arrive");
 
@@ -110,7 +110,7 @@ public sealed class LocalContentServerTests : IDisposable
     {
         try
         {
-            run.Host.StepUntilTrue(condition, 120);
+            run.Host.StepUntilTrue(condition);
         }
         catch (TimeoutException)
         {

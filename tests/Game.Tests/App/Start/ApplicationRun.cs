@@ -58,14 +58,14 @@ public sealed class ApplicationRun : IDisposable
     /// so the game goes on to the map. Nothing happens when the map comes without a story. The story's pictures come
     /// from a content set read on a worker thread, so the wait is in real time, not in frames.
     /// </summary>
-    public void PassOpeningStory(int seconds = 60)
+    public void PassOpeningStory()
     {
         bool StoryShows() => World.FindObjectOfType<ScreenHistory>() is { IsShowingPages: true };
-        Host.StepUntilTrue(() => StoryShows() || (World.FindObjectOfType<ScreenHistory>() is null && World.FindObjectOfType<MapSceneView>() is not null), seconds);
+        Host.StepUntilTrue(() => StoryShows() || (World.FindObjectOfType<ScreenHistory>() is null && World.FindObjectOfType<MapSceneView>() is not null));
         if (StoryShows())
         {
             // The story's pages can show a little before its button takes taps (its pictures come from a worker).
-            Host.StepUntilTrue(() => Host.FindButton("OkButton") is not null, seconds);
+            Host.StepUntilTrue(() => Host.FindButton("OkButton") is not null);
             Host.ClickButton("OkButton");
             Host.StepFrame();
         }

@@ -79,7 +79,7 @@ public sealed class SpreadStartTests
             Assert.Single(run.World.FindObjectsOfType<ApplicationContainer>(includeInactive: true));
 
             // The splash completes only once the start has run through, and the main menu follows.
-            run.Host.StepUntilTrue(() => run.World.FindObjectOfType<MainMenu>() is not null, 60);
+            run.Host.StepUntilTrue(() => run.World.FindObjectOfType<MainMenu>() is not null);
         }
     }
 

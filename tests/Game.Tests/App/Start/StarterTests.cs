@@ -28,7 +28,7 @@ public sealed class StarterTests : IDisposable
         host.StepFrame();
         Assert.False(world.Scenes.IsLoaded(ApplicationScenes.MainScene), "the application was built before its pictures were painted");
 
-        host.StepUntilTrue(() => world.Scenes.IsLoaded(ApplicationScenes.MainScene), seconds: 30);
+        host.StepUntilTrue(() => world.Scenes.IsLoaded(ApplicationScenes.MainScene));
         Assert.NotNull(unpainted);
         Assert.Empty(unpainted);
     }
@@ -52,7 +52,7 @@ public sealed class StarterTests : IDisposable
         Assert.Equal([false], drawnWhilePainting);
         Assert.True(starter.PaintingStarted, "the painting did not start at the end of the first frame");
         Assert.False(world.Scenes.IsLoaded(ApplicationScenes.MainScene), "the application was built before its pictures were painted");
-        host.StepUntilTrue(() => world.Scenes.IsLoaded(ApplicationScenes.MainScene), seconds: 30);
+        host.StepUntilTrue(() => world.Scenes.IsLoaded(ApplicationScenes.MainScene));
     }
 
     [Theory]
@@ -77,7 +77,7 @@ public sealed class StarterTests : IDisposable
         world.Scenes.LoadNow(ApplicationScenes.StartScene);
         host.StepFrame();
         Assert.Equal(paintsAhead ? 1 : 0, started);
-        host.StepUntilTrue(() => world.Scenes.IsLoaded(ApplicationScenes.MainScene), seconds: 30);
+        host.StepUntilTrue(() => world.Scenes.IsLoaded(ApplicationScenes.MainScene));
 
         Assert.Equal(0, drawnAfterStart[0]);
         Assert.Equal(paintsAhead ? 1 : 0, started);

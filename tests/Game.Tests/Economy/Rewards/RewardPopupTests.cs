@@ -124,12 +124,7 @@ public sealed class RewardPopupTests : WindowRunTests
     {
         // The game clock moves from the device's time to the network's when the time request ends; the refill's
         // start is stamped after that, or the countdown would read the seven hours between them.
-        var watch = System.Diagnostics.Stopwatch.StartNew();
-        while (!m_run.App.App.m_ntpData!.IsTimeInitialized && watch.Elapsed < TimeSpan.FromSeconds(20))
-        {
-            m_run.Step();
-            Thread.Sleep(2);
-        }
+        Assert.True(Waits.Until(() => m_run.App.App.m_ntpData!.IsTimeInitialized, () => m_run.Step()), "network time never came");
 
         var energy = m_run.App.Container.Resolve<EnergyController>();
         energy.SetEnergyCount(40);

@@ -157,12 +157,30 @@ public sealed class EventAnimationTests : HostTests
         Assert.InRange(called, seconds - 0.04f, seconds + 0.04f);
     }
 
-    [Fact]
-    public void A_bag_reward_of_another_type_cannot_be_collected()
+    [Theory]
+    [InlineData(false, EventsRewardType.FreezeTime)]
+    [InlineData(true, EventsRewardType.FreezeTime)]
+    [InlineData(true, EventsRewardType.LineHint)]
+    public void A_reward_of_a_type_its_event_has_no_flight_for_cannot_be_collected(bool flower, EventsRewardType type)
     {
-        var reward = Reward<AnimatedBagReward>((r, i) => r.m_rewardImage = i);
-        reward.Initialize(EventsRewardType.FreezeTime, new AnimationModelPreset(), null, null);
-        Assert.Throws<ArgumentOutOfRangeException>(() => reward.StartAnimationCycle(AnimationCycleType.CollectAnimation, null));
+        var called = false;
+        Action collect;
+        if (flower)
+        {
+            var reward = Reward<AnimatedFlowerReward>((r, i) => r.m_rewardImage = i);
+            reward.Initialize(type, new FlowerAnimationPreset(), () => called = true);
+            collect = reward.TriggerRewardAnimation;
+        }
+        else
+        {
+            var reward = Reward<AnimatedBagReward>((r, i) => r.m_rewardImage = i);
+            reward.Initialize(type, new AnimationModelPreset(), null, () => called = true);
+            collect = () => reward.StartAnimationCycle(AnimationCycleType.CollectAnimation, null);
+        }
+
+        var error = Assert.Throws<ArgumentOutOfRangeException>(collect);
+        Assert.Contains(type.ToString(), error.Message, StringComparison.Ordinal);
+        Assert.False(called);
     }
 
     [Fact]

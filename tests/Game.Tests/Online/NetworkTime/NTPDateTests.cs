@@ -9,6 +9,7 @@ public sealed class NTPDateTests : IDisposable
     private readonly HeadlessHost m_host = new(clock: new FakeClock(s_deviceUtc, s_deviceZone));
     private readonly List<string> m_notices = new();
     private readonly LogCapture m_warnings;
+    private readonly LogCapture m_log = new();
     private LoopbackSntpServer? m_server;
     private NTPDate? m_ntp;
 
@@ -20,6 +21,7 @@ public sealed class NTPDateTests : IDisposable
     public void Dispose()
     {
         m_warnings.Dispose();
+        m_log.Dispose();
         m_ntp?.Dispose();
         m_ntp?.CurrentRequest?.Join(s_bound);
         m_server?.Dispose();
@@ -92,7 +94,9 @@ public sealed class NTPDateTests : IDisposable
         m_host.StepSeconds(0.2f);
 
         Assert.Equal(["initialized", "error"], m_notices);
-        Assert.Contains("NTP is using device time.", m_warnings.Lines);
+        // Being offline is one plain line of the log, no warning for the terminal.
+        Assert.Contains(m_log.Lines, l => l.StartsWith($"[NTP] No network time (no answer within {NTPDate.NTP_TIMEOUT} s); the device's clock is used", StringComparison.Ordinal));
+        Assert.Empty(m_warnings.Lines);
         AssertClose(m_host.Clock.UtcNow, ntp.UTCDate.UtcDateTime);
         Assert.Equal(TimeSpan.Zero, ntp.UTCDate.Offset);
         AssertClose(m_host.Clock.UtcNow.AddHours(-NTPDate.TIME_OFFSET), ntp.Date);
@@ -123,7 +127,7 @@ public sealed class NTPDateTests : IDisposable
         Assert.Equal(["initialized", "error"], m_notices);
         Assert.Equal(m_host.Clock.UtcNow, ntp.UTCDate.UtcDateTime);
         Assert.True(m_host.Clock.Elapsed < NTPDate.NTP_TIMEOUT);
-        Assert.Contains(m_warnings.Lines, w => w.StartsWith("Cannot get time via NTP: the reply is 10 bytes long", StringComparison.Ordinal));
+        Assert.Single(m_log.Lines, l => l.StartsWith("[NTP] No network time (the reply is 10 bytes long", StringComparison.Ordinal));
     }
 
     [Fact]

@@ -111,24 +111,14 @@ public sealed class LevelWindowFlowTests : MapPlayTest
     }
 
     /// <summary>
-    /// Steps until <paramref name="shown"/> holds: at least 900 frames, and as long as 30 s of real time, since
-    /// the screens' pictures and content sets come from worker threads, slower on a busy machine.
+    /// Steps until <paramref name="shown"/> holds: the screens' pictures and content sets come from worker threads,
+    /// so the wait is for them, however long a busy machine takes.
     /// </summary>
     private void StepUntilShown(Func<bool> shown)
     {
-        var watch = System.Diagnostics.Stopwatch.StartNew();
-        for (var frame = 0; !shown(); frame++)
+        if (!Host.StepUntilWithin(shown))
         {
-            if (frame > 900 && watch.Elapsed > TimeSpan.FromSeconds(30))
-            {
-                Assert.Fail(Shown() + " / buttons: " + Hud() + " / blocker: " + m_run.App.UIController.IsRaycastBlockerActive);
-            }
-
-            Host.StepFrame();
-            if (frame > 900)
-            {
-                Thread.Sleep(1);
-            }
+            Assert.Fail(Shown() + " / buttons: " + Hud() + " / blocker: " + m_run.App.UIController.IsRaycastBlockerActive);
         }
     }
 

@@ -71,6 +71,13 @@ public class BoosterLandingElementController
         SetText(vm.m_puchaseButtonText, price);
         SetText(vm.m_adPuchaseButtonText, price);
 
+        // The window makes its rows from their template itself, so the row's decorations learn the seasons here.
+        if (vm.m_specialEventDecorHandler is { } decor)
+        {
+            decor.Construct(m_services.Seasons);
+            decor.CheckForEventActiveByIndex(vm.ElementIndex);
+        }
+
         vm.m_adIcon?.SetActive(!royal.IsOfferPurchasedOrSubscribedOrHasCrowns());
         vm.m_animatedRoyalElement?.Initialize(m_services.GlobalConst.ROYAL_CLUB_INFINITE_COUNT_VALUE);
     }

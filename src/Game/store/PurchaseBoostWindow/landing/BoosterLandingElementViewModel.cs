@@ -32,6 +32,9 @@ public class BoosterLandingElementViewModel
     public GameObject? m_adIcon;
     public AnimatedRoyalElement? m_animatedRoyalElement;
 
+    /// <summary>The row's seasonal decorations; the row asks for the variant of its position.</summary>
+    public SpecialEventDecorationHandler? m_specialEventDecorHandler;
+
     public BoosterLandingModel? CurrentModel { get; set; }
 
     public BoosterLandingElement? LandingElement { get; set; }

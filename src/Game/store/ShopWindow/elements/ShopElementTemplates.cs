@@ -63,6 +63,7 @@ public static class ShopElementTemplates
     {
         var root = Plate(e.GetType().Name, SmallSize, Color.FromHex("#2F4FA8"), out var group).Add(e);
         e.m_canvasGroup = group;
+        e.m_decorationHandler = ShopSeasonDecorations.Attach(root);
         // The picture keeps to the left half and the count to the right, under the no-ads badge's corner.
         root.Child("Picture", p => p.Anchor(AnchorPreset.Left).Size(220, 220).Position(30, 30).Image(null, Color.White, raycastTarget: false)
             .With<Image>(i => i.PreserveAspect = true).Hold<Image>(i => e.m_mainImage = i));
@@ -124,6 +125,7 @@ public static class ShopElementTemplates
         var e = new SmallBoostShopWindowElement { m_darkGreyTextMaterial = new FontMaterial("DarkGrey") { FaceTint = Color.FromHex("#8A8290") } };
         var root = Plate(nameof(SmallBoostShopWindowElement), SmallSize, Color.FromHex("#6A3FB5"), out var group).Add(e);
         e.m_canvasGroup = group;
+        e.m_decorationHandler = ShopSeasonDecorations.Attach(root);
         root.Child("Back", p => p.Anchor(AnchorPreset.Left).Size(210, 210).Position(130, 30).Image(UIKit.Circle, Color.FromHex("#8C67D1"), raycastTarget: false)
             .Hold<Image>(i => e.m_boosterBackImage = i)
             .Child("Picture", p2 => p2.Stretch(18, 18, 18, 18).Image(null, Color.White, raycastTarget: false).With<Image>(i => i.PreserveAspect = true).Hold<Image>(i => e.m_mainImage = i))

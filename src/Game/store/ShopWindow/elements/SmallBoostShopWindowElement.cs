@@ -26,6 +26,9 @@ public class SmallBoostShopWindowElement : ShopWindowElement<ShopElementServices
     public GameObject? m_closedRibbonObject;
     public Label? m_reachLevelText;
     public FontMaterial? m_darkGreyTextMaterial;
+
+    /// <summary>The pack's seasonal decorations; the 5- and 10-packs ask for their variant, the 3-packs for none.</summary>
+    public SpecialEventDecorationHandler? m_decorationHandler;
     public ShopWindowElementType m_type;
     public Action? m_onClick;
     public Action? m_onBuyItem;
@@ -59,6 +62,11 @@ public class SmallBoostShopWindowElement : ShopWindowElement<ShopElementServices
         if (!IsLocked && (pack.Size == 10 || (pack.Size == 5 && experiment)))
         {
             SetBoostSaleBadge(true, pack.Discount);
+        }
+
+        if (pack.DecorIndex is { } decor)
+        {
+            m_decorationHandler?.CheckForEventActiveByIndex(decor);
         }
 
         ShopViews.SetSprite(m_mainImage, Services.BoosterIcon(pack.Icon));

@@ -21,6 +21,9 @@ public class SmallCrystalShopWindowElement : ShopWindowElement<ShopElementServic
     public ProductID m_currentproductId;
     public int m_currentRewardValue;
     public int m_decorIndex;
+
+    /// <summary>The pack's seasonal decorations; the pack asks for its variant (<see cref="m_decorIndex"/>).</summary>
+    public SpecialEventDecorationHandler? m_decorationHandler;
     private readonly Subscriptions m_subscriptions = new();
 
     protected GlobalConst K => Services.GlobalConst;
@@ -55,6 +58,7 @@ public class SmallCrystalShopWindowElement : ShopWindowElement<ShopElementServic
         HudControls.SetText(m_priceText, Services.Cards.Purchases.GetPriceFromId(p.Product).ToString(CultureInfo.CurrentCulture));
         HudControls.SetText(m_currencyText, Services.Cards.Purchases.GetCurrencyFromId(p.Product));
         m_saleBadge?.SetActive(false);
+        m_decorationHandler?.CheckForEventActiveByIndex(p.Decor);
         m_subscriptions.Add(Services.Bus.SubscribeOnProductPurchasedEvent(OnPurchaseMade));
         Services.Cards.NoAds.RegisterNewNoAdsElement(new NoAdsDataPayload(p.Product, m_noAdsBadge), this).HandleUpdate();
     }

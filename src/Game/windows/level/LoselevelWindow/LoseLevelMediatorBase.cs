@@ -22,6 +22,7 @@ public abstract class LoseLevelMediatorBase : WindowMediator<LoseLevelRuntimeDat
     protected float m_currentTimeLeft;
     protected float m_timeRestore;
     protected int m_restorePrice;
+    private Material? m_payFaceMaterial;
     protected bool m_bonusWild;
     protected bool m_bonusHint;
     protected bool m_bonusFreeze;
@@ -109,6 +110,7 @@ public abstract class LoseLevelMediatorBase : WindowMediator<LoseLevelRuntimeDat
             shortage.GameObject.SetActive(false);
         }
 
+        ShowWhetherThePriceIsHeld();
         InitializeAdvertisement();
         m_eventHolder.OnSetGamePaused(true, false);
         m_controller?.UpdateSpritesDifficultyColor();
@@ -353,6 +355,30 @@ public abstract class LoseLevelMediatorBase : WindowMediator<LoseLevelRuntimeDat
         for (var i = 0; i < variants.Count; i++)
         {
             variants[i].SetActive(i == m_variant);
+        }
+    }
+
+    /// <summary>
+    /// A player holding fewer crystals than the continue costs sees its button grey and the shortage said at once,
+    /// never a green "Continue" that cannot be paid; one who holds them sees it as usual.
+    /// </summary>
+    private void ShowWhetherThePriceIsHeld()
+    {
+        var have = m_dataBaseHolder.m_profilesContainer.CurrentProfile.CristalCount;
+        var isShort = have < m_restorePrice;
+        if (m_viewModel?.ShopButton?.TargetGraphic is { } face)
+        {
+            if (!ReferenceEquals(face.Material, m_viewModel.BwMaterial))
+            {
+                m_payFaceMaterial = face.Material;
+            }
+
+            face.Material = isShort ? m_viewModel.BwMaterial : m_payFaceMaterial;
+        }
+
+        if (isShort)
+        {
+            ShowCrystalShortage(have);
         }
     }
 
