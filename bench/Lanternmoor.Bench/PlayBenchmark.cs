@@ -81,6 +81,11 @@ public sealed class PlayBenchmark : IBenchmark
         {
             PlayRoad(folder, soak);
         }
+        catch (Exception e) when (e is TimeoutException or InvalidOperationException)
+        {
+            // What was measured up to there is still reported.
+            Console.WriteLine($"the road stopped: {e.Message}");
+        }
         finally
         {
             Stop();
@@ -187,17 +192,19 @@ public sealed class PlayBenchmark : IBenchmark
         Settle(stage, minimum);
     }
 
+    // Keys and typing go through the XTEST extension to the window under the pointer (the clicks left it over the
+    // game's): the window layer ignores the synthetic events xdotool sends with --window.
     private void Key(string name, string key, double minimum)
     {
         var stage = Begin(name);
-        Xdotool("key", "--window", m_window, key);
+        Xdotool("key", key);
         Settle(stage, minimum);
     }
 
     private void Type(string name, string text)
     {
         var stage = Begin(name);
-        Xdotool("type", "--window", m_window, text);
+        Xdotool("type", text);
         Settle(stage, 1);
     }
 
@@ -205,13 +212,22 @@ public sealed class PlayBenchmark : IBenchmark
     private void ConsoleLine(string name, string line, double minimum)
     {
         var stage = Begin(name);
-        Xdotool("key", "--window", m_window, "grave");
-        Thread.Sleep(300);
-        Xdotool("type", "--window", m_window, line);
-        Xdotool("key", "--window", m_window, "Return");
-        Thread.Sleep(300);
-        Xdotool("key", "--window", m_window, "grave");
+        // A few frames between the steps, not a fixed time: on a loaded machine a frame can take half a second, and
+        // the frame that opens the console reads no typing.
+        Xdotool("key", "grave");
+        WaitFrames(3);
+        Xdotool("type", line);
+        WaitFrames(3);
+        Xdotool("key", "Return");
+        WaitFrames(3);
+        Xdotool("key", "grave");
         Settle(stage, minimum);
+    }
+
+    private void WaitFrames(int frames)
+    {
+        var from = ReadFrames();
+        WaitFor(() => ReadFrames() >= from + frames, 30, $"{frames} frames");
     }
 
     private void Hold(string name, int frames)

@@ -71,6 +71,7 @@ internal static class FolderDirections
         ("online", "store"), // PurchaseBundleStorage
         ("store", "online"), // MotivationADSHolder, AdsBurstService, INoAdsService: the store windows' advertisement options and no-ads badges
         ("store", "economy"), // ItemRewardType, EnergyBotleType, EnergyController: what a bundle grants
+        ("store", "events"), // SpecialEventDecorationHandler, SpecialEventsHolder, ShopSeasonDecorations: the cards' and rows' seasonal decorations
         ("store", "hud"), // HudControls
         ("store", "level"), // LevelModel, LevelDataModel
         ("store", "offers"), // OfferModel, PurchaseHistoryData, FirstPurchaseOfferController: the offer records and multiplier purchases share

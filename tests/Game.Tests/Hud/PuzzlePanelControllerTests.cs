@@ -26,7 +26,7 @@ public sealed class PuzzlePanelControllerTests() : FixtureTests<HudFixture>(new(
         m_fixture.Bus.OnSwitchInGamePanelState(InGamePanelStateType.PuzzlePanelState);
         m_fixture.Host.StepFrame();
 
-        m_fixture.Host.ClickButton("Castle");
+        m_fixture.Host.ClickButton("Town");
 
         Assert.Equal(5, m_fixture.Context.Session.CurrentMapChapter);
         Assert.IsType<StarBuildingPanelController>(m_fixture.Machine.CurrentState);

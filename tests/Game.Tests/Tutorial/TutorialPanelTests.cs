@@ -118,6 +118,46 @@ public sealed class TutorialPanelTests : TutorialRunTests
         Assert.False(Panel.m_arrows[45].ActiveSelf, "the arrow outlives its control");
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_step_waits_under_the_loading_screen_and_speaks_once_the_scene_is_drawn(bool shownBeforeTheScreen)
+    {
+        var step = new TutorialStepData("t", 1, TutorialWindowType.Top, "This is the town square");
+        if (shownBeforeTheScreen)
+        {
+            Show(step);
+            Assert.True(m_run.Run.Host.IsTextVisible("This is the town square"));
+        }
+
+        m_run.Bus.ShowLoadingScreen(null!);
+        if (!shownBeforeTheScreen)
+        {
+            m_run.Bus.ShowTutorialPanel(step);
+        }
+
+        m_run.Run.Host.StepSeconds(1f);
+        Assert.False(Panel.GameObject.ActiveSelf, "the guide talks over the loading screen");
+        Assert.Same(step, m_run.UI.StepUnderLoading);
+
+        m_run.UI.Loadingscreen!.FinalizeLoading(null);
+        Assert.True(m_run.Run.Host.StepUntil(() => Panel.GameObject.ActiveSelf, 30 * 5));
+        Assert.True(m_run.Run.Host.IsTextVisible("This is the town square"));
+        Assert.Null(m_run.UI.StepUnderLoading);
+    }
+
+    [Fact]
+    public void A_step_closed_under_the_loading_screen_is_not_shown_after_it()
+    {
+        m_run.Bus.ShowLoadingScreen(null!);
+        m_run.Bus.ShowTutorialPanel(new TutorialStepData("t", 1, TutorialWindowType.Top, "Gone"));
+        m_run.Bus.RestoreTutorialHighlitedUIObjects();
+
+        m_run.UI.Loadingscreen!.FinalizeLoading(null);
+        m_run.Run.Host.StepSeconds(5f);
+        Assert.False(Panel.GameObject.ActiveSelf);
+    }
+
     private void Show(TutorialStepData step)
     {
         m_run.Bus.ShowTutorialPanel(step);

@@ -1,9 +1,10 @@
 namespace Lanternmoor.Game;
 
 /// <summary>
-/// What the window shows from its first frame until the splash is up: the splash's backdrop colours and the game's
-/// name, drawn with plain shapes and the text font, so nothing waits for an atlas or a painted picture (the first
-/// frames were the window's bare colour for 0.7-5 s while the splash's pictures were painted). It outlives the start
+/// What the window shows from its first frame until the splash is up: the splash's backdrop colours, and the game's
+/// name once its glyphs are ready (a frame or two later), drawn with plain shapes and the text font, so nothing waits
+/// for an atlas or a painted picture (the first frames were the window's bare colour for 0.7-5 s while the splash's
+/// pictures were painted). It outlives the start
 /// scene and goes once the application's start has finished, the splash by then over it. It is drawn once a frame,
 /// first and beneath everything else.
 /// </summary>
@@ -18,13 +19,32 @@ public sealed class StartCard : Renderer
     private readonly TextLayout m_title = new() { Text = "Lanternmoor", FontSize = 120f, Wrap = false, Alignment = TextAnchor.UpperLeft, RichText = false, Bold = true };
     private int m_drawnInFrame = -1;
 
+    // Set once the title's glyphs are on their page: loading the face and rasterising the title at its size cost the
+    // first frame 30-40 ms of main thread, so a thread of its own does it and the title shows from the frame after.
+    private volatile bool m_titleReady;
+
     /// <summary>Puts the card on screen in a persistent object of the world being built, and returns that object.</summary>
     public static GameObject Show()
     {
         var card = new GameObject(nameof(StartCard));
-        card.AddComponent(new StartCard { SortingOrder = int.MinValue });
+        var startCard = card.AddComponent(new StartCard { SortingOrder = int.MinValue });
         card.DontDestroyOnLoad();
+        new Thread(startCard.WarmTitle) { IsBackground = true, Name = "Start card's title" }.Start();
         return card;
+    }
+
+    private void WarmTitle()
+    {
+        try
+        {
+            GlyphWarmUp.Warm(m_title.Text, m_title.FontSize, bold: true);
+        }
+        catch (Exception e)
+        {
+            Log.Exception(e, "[StartCard] putting the title's glyphs on their page");
+        }
+
+        m_titleReady = true;
     }
 
     public override void Draw(DrawContext context)
@@ -43,6 +63,10 @@ public sealed class StartCard : Renderer
         // Screen space has y up: the bottom two corners first.
         Span<Color> colours = [Bottom, Bottom, Top, Top];
         context.Triangles(null, corners, uvs, s_indices, Matrix4x4.Identity, Color.White, colours);
+        if (!m_titleReady)
+        {
+            return;
+        }
 
         // The name centred a little above the middle, at its size in a 1080-pixel-high window.
         m_title.Update();

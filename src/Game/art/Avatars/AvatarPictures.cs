@@ -19,26 +19,29 @@ public static class AvatarPictures
 
     private static readonly Color[] s_hair = [Color.FromHex("#4A2F22"), Color.FromHex("#1F1A24"), Color.FromHex("#E0A93B"), Color.FromHex("#B5452C"), Color.FromHex("#D9D4E0"), Color.FromHex("#8A5BD6"), Color.FromHex("#7A4B2A")];
 
-    /// <summary>Skin, hair style, hair colour, clothes, background and accessory of the human avatars.</summary>
+    /// <summary>
+    /// Skin, hair style, hair colour, clothes, background and accessory of the human avatars. The first 17 are the
+    /// opponents' faces, each drawn to fit the name the opponent of that number goes by (its later face too).
+    /// </summary>
     private static readonly (int Skin, Hair Hair, int HairColor, Color Shirt, Color Back, Extra Extra)[] s_people =
     [
-        (0, Hair.Short, 0, Ink.Blue, Ink.Sky, Extra.None),
-        (1, Hair.Long, 2, Ink.Rose, Ink.Pink, Extra.Flower),
-        (3, Hair.Curly, 1, Ink.Green, Ink.Lime, Extra.None),
-        (0, Hair.Bun, 3, Ink.Purple, Ink.Violet, Extra.Glasses),
-        (2, Hair.Spiky, 1, Ink.Orange, Ink.Amber, Extra.None),
-        (4, Hair.Afro, 1, Ink.Teal, Ink.Sky, Extra.Headband),
-        (1, Hair.Bald, 4, Ink.Brown, Ink.Tan, Extra.Beard),
-        (0, Hair.Pigtails, 2, Ink.Red, Ink.Coral, Extra.Bow),
-        (2, Hair.Short, 6, Ink.Navy, Ink.Blue, Extra.Glasses),
-        (3, Hair.Ponytail, 0, Ink.Violet, Ink.Pink, Extra.None),
-        (1, Hair.Short, 4, Ink.DarkGreen, Ink.Green, Extra.Mustache),
-        (4, Hair.Long, 1, Ink.Gold, Ink.Amber, Extra.Earrings),
-        (0, Hair.Spiky, 3, Ink.Sky, Ink.Teal, Extra.Cap),
-        (2, Hair.Bob, 5, Ink.Pink, Ink.Purple, Extra.None),
-        (3, Hair.Short, 1, Ink.Red, Ink.Orange, Extra.Crown),
-        (1, Hair.Bun, 4, Ink.Teal, Ink.Lime, Extra.Glasses),
-        (0, Hair.Curly, 6, Ink.Purple, Ink.Navy, Extra.WizardHat),
+        (0, Hair.Bun, 3, Ink.Purple, Ink.Violet, Extra.Glasses), // Agatha
+        (0, Hair.Short, 0, Ink.Blue, Ink.Sky, Extra.None), // Barnaby
+        (1, Hair.Long, 2, Ink.Rose, Ink.Pink, Extra.Flower), // Cordelia
+        (2, Hair.Short, 6, Ink.Navy, Ink.Blue, Extra.Glasses), // Desmond
+        (3, Hair.Ponytail, 0, Ink.Violet, Ink.Pink, Extra.None), // Elspeth
+        (2, Hair.Spiky, 1, Ink.Orange, Ink.Amber, Extra.None), // Fenwick
+        (1, Hair.Bun, 4, Ink.Teal, Ink.Lime, Extra.Glasses), // Griselda
+        (1, Hair.Bald, 4, Ink.Brown, Ink.Tan, Extra.Beard), // Horace
+        (0, Hair.Pigtails, 2, Ink.Red, Ink.Coral, Extra.Bow), // Isolde
+        (0, Hair.Spiky, 3, Ink.Sky, Ink.Teal, Extra.Cap), // Jasper
+        (3, Hair.Curly, 1, Ink.Green, Ink.Lime, Extra.None), // Katrin
+        (1, Hair.Short, 4, Ink.DarkGreen, Ink.Green, Extra.Mustache), // Leopold
+        (4, Hair.Afro, 1, Ink.Teal, Ink.Sky, Extra.Headband), // Morwen
+        (2, Hair.Bob, 5, Ink.Pink, Ink.Purple, Extra.None), // Elspeth, later
+        (4, Hair.Long, 1, Ink.Gold, Ink.Amber, Extra.Earrings), // Agatha, later
+        (3, Hair.Short, 1, Ink.Red, Ink.Orange, Extra.Crown), // Barnaby, later
+        (0, Hair.Curly, 6, Ink.Purple, Ink.Navy, Extra.WizardHat), // Morwen, later
         (2, Hair.Bob, 0, Ink.Green, Ink.Sky, Extra.Flower),
         (4, Hair.Short, 1, Ink.Orange, Ink.Red, Extra.None),
         (0, Hair.Long, 3, Ink.Blue, Ink.Violet, Extra.Headband),

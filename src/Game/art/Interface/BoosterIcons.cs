@@ -10,7 +10,7 @@ internal static class BoosterIcons
     [
         new("circle_hint", Other, Ink.Sky, CircleHint),
         new("line_hint", Other, Ink.Violet, LineHint),
-        new("timefreezing_pack", Other, Ink.Sky, TimeFreeze),
+        new("timefreezing_pack", Other, Ink.Sky, FrostCharm),
         new("max_combo", Other, Ink.Orange, MaxCombo),
         new("wild_cards", Other, Ink.Purple, WildCards),
         new("Single_Card", Other, Ink.Purple, SingleCard),
@@ -26,21 +26,37 @@ internal static class BoosterIcons
         new("royal_reward", Other, Ink.Gold, RoyalReward),
     ];
 
-    /// <summary>A magnifying glass whose lens rings a glowing pair: the hint that circles two items.</summary>
+    /// <summary>Hint Bees: a corked bottle with honey at its bottom and its bees buzzing out of it.</summary>
     public static void CircleHint(ArtCanvas a, Color c)
     {
-        a.Fill(Capsule(62, 62, 90, 90, 14), Ink.Wood);
-        a.Fill(Rect(58, 54, 14, 16, 3, 45), Ink.Gold);
-        a.Fill(Circle(40, 40, 30), c.Lighter(0.45f).Alpha(0.95f), 0);
-        a.Within(Circle(40, 40, 30), l =>
+        var glass = Path("M40 18 L60 18 L60 34 C76 40 86 52 86 66 C86 84 70 96 50 96 C30 96 14 84 14 66 C14 52 24 40 40 34 Z");
+        a.Fill(glass, c.Lighter(0.55f).Alpha(0.9f), 0);
+        a.Within(glass, l =>
         {
-            l.Flat(Circle(40, 40, 30), Ink.Yellow.Alpha(0.25f));
-            l.Fill(Star(40, 40, 16, 7), Ink.Yellow, 1.4f);
+            l.Flat(Rect(0, 70, 100, 30), Ink.Gold);
+            l.Flat(Ellipse(50, 70, 40, 5), Ink.Yellow);
         });
-        a.Rim(Circle(40, 40, 30), Ink.Gold, 6);
-        a.Rim(Circle(40, 40, 33.5f), Ink.Gold.Darker(0.55f), 1.4f);
-        a.Shine(28, 26, 4, 8, 40, 0.7f);
-        IconParts.Sparkles(a, (80, 16, 7), (12, 80, 5));
+        a.Rim(glass, Ink.Outline, 3);
+        a.Fill(Rect(37, 6, 26, 14, 4), Ink.Wood);
+        a.Shine(30, 56, 4, 12, 20, 0.7f);
+        TinyBee(a, 50, 54, 1f);
+        TinyBee(a, 80, 20, 0.8f);
+        TinyBee(a, 18, 30, 0.7f);
+    }
+
+    /// <summary>A small bee with its two wings, drawn around (<paramref name="x"/>, <paramref name="y"/>).</summary>
+    private static void TinyBee(ArtCanvas a, float x, float y, float scale)
+    {
+        a.Fill(Ellipse(x - (4 * scale), y - (8 * scale), 6 * scale, 8 * scale, -25), Ink.Glass.Alpha(0.95f), 1f);
+        a.Fill(Ellipse(x + (4 * scale), y - (8 * scale), 6 * scale, 8 * scale, 25), Ink.Glass.Alpha(0.95f), 1f);
+        var body = Ellipse(x, y, 11 * scale, 8 * scale);
+        a.Fill(body, Ink.Yellow, 0);
+        a.Within(body, l =>
+        {
+            l.Flat(Rect(x - (3 * scale), y - (9 * scale), 3 * scale, 18 * scale), Ink.Charcoal);
+            l.Flat(Rect(x + (3 * scale), y - (9 * scale), 3 * scale, 18 * scale), Ink.Charcoal);
+        });
+        a.Rim(body, Ink.Outline, 1.6f);
     }
 
     /// <summary>A magic wand trailing a dotted line of sparkles: the hint that links items in a line.</summary>
@@ -58,8 +74,36 @@ internal static class BoosterIcons
         IconParts.Sparkles(a, (80, 60, 7), (30, 30, 6), (88, 86, 5));
     }
 
-    /// <summary>A frozen stopwatch.</summary>
-    public static void TimeFreeze(ArtCanvas a, Color c)
+    /// <summary>Frost Charm: a six-armed snowflake charm hanging from its cord, with a glint of frost.</summary>
+    public static void FrostCharm(ArtCanvas a, Color c)
+    {
+        a.Stroke("M50 4 C44 10 44 18 50 24", 3f, Ink.Wood);
+        a.Ball(Circle(50, 26, 5), Ink.Gold);
+        a.Ball(Circle(50, 62, 34), c.Darker(0.2f));
+        a.Ball(Circle(50, 62, 27), c.Lighter(0.55f));
+        for (var i = 0; i < 3; i++)
+        {
+            var t = i * MathF.PI / 3;
+            var (dx, dy) = (MathF.Cos(t) * 21, MathF.Sin(t) * 21);
+            a.Rod(4f, Ink.White, 50 - dx, 62 - dy, 50 + dx, 62 + dy);
+        }
+
+        for (var i = 0; i < 6; i++)
+        {
+            var t = i * MathF.PI / 3;
+            var (ex, ey) = (50 + (MathF.Cos(t) * 14), 62 + (MathF.Sin(t) * 14));
+            a.Rod(2.4f, Ink.White, ex, ey, ex + (MathF.Cos(t + 0.7f) * 6), ey + (MathF.Sin(t + 0.7f) * 6));
+            a.Rod(2.4f, Ink.White, ex, ey, ex + (MathF.Cos(t - 0.7f) * 6), ey + (MathF.Sin(t - 0.7f) * 6));
+        }
+
+        a.Dot(50, 62, 4, Ink.White);
+        a.Rim(Circle(50, 62, 34), Ink.Gold, 4);
+        a.Shine(36, 46, 3, 7, 35, 0.7f);
+        IconParts.Sparkles(a, (86, 30, 7), (14, 88, 5));
+    }
+
+    /// <summary>A frozen stopwatch: the clock of the level's time.</summary>
+    public static void FrozenStopwatch(ArtCanvas a, Color c)
     {
         a.Fill(Rect(42, 6, 16, 10, 3), Ink.Steel);
         a.Fill(Rect(70, 14, 12, 10, 3, 40), Ink.Steel);

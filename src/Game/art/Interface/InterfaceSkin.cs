@@ -145,7 +145,7 @@ public static class InterfaceSkin
         new("arrow_left", PictureShapeClass.Other, Ink.Gold, (a, c) => a.Fill(Poly(8, 50, 52, 12, 52, 34, 92, 34, 92, 66, 52, 66, 52, 88), c)),
         new("arrow_right", PictureShapeClass.Other, Ink.Gold, (a, c) => a.Fill(Poly(92, 50, 48, 12, 48, 34, 8, 34, 8, 66, 48, 66, 48, 88), c)),
         new("hand_pointer", PictureShapeClass.Other, Ink.Skin, HandPointer),
-        new("timer_icon", PictureShapeClass.Other, Ink.Sky, (a, c) => BoosterIcons.TimeFreeze(a, c)),
+        new("timer_icon", PictureShapeClass.Other, Ink.Sky, (a, c) => BoosterIcons.FrozenStopwatch(a, c)),
         new("heart", PictureShapeClass.Other, Ink.Rose, (a, c) =>
         {
             a.Ball(Heart(50, 52, 90), c);

@@ -73,7 +73,7 @@ public static class InGamePanelTemplate
             m.Child("RightSide", w => SideBar(w, "RightEvents", left: false, v => map.m_rightEventsPanelHolder = v));
             m.Child("Buttons", row => row.Anchor(AnchorPreset.Bottom).Size(1000, 150).Position(0, 100).Row(30)
                 .Child("Tasks", b => RoundButton(b, "Tasks", v => map.m_mapTasksButton = v, "btn_tasks"))
-                .Child("StarBuilding", b => HudBadges.Badge(RoundButton(b, "Castle", v => map.m_mapStarBuildingButton = v, "btn_castle").Add(new TutorialAnchor(TutorialAnchorNames.MapStarBuilding)), ContentOperationsType.StarBuildingOperations, map.m_contentBadges))
+                .Child("StarBuilding", b => HudBadges.Badge(RoundButton(b, "Town", v => map.m_mapStarBuildingButton = v, "btn_castle").Add(new TutorialAnchor(TutorialAnchorNames.MapStarBuilding)), ContentOperationsType.StarBuildingOperations, map.m_contentBadges))
                 .Child("Puzzle", b => HudBadges.Badge(RoundButton(b, "Puzzle", v => map.m_mapPuzzleButton = v, "btn_puzzle").Add(new TutorialAnchor(TutorialAnchorNames.MapPuzzle)), ContentOperationsType.PuzzleOperations, map.m_contentBadges))
                 .Child("Season", b => RoundButton(b, "Season", v => map.m_seasonBtn = v, "btn_season").Add(new TutorialAnchor(TutorialAnchorNames.MapSeason))
                     .Child("Number", t => t.Anchor(AnchorPreset.Top).Size(60, 50).Position(50, -10).Text("1", 30, UISkin.Text, bold: true).Hold<Label>(v => map.m_seasonNumberText = v))));
@@ -104,7 +104,8 @@ public static class InGamePanelTemplate
                 .Image(UISkin.Picture(UISkin.InnerPanel), Color.White, ImageType.Sliced).Button().Hold<Button>(v => puzzle.m_puzzleCounterButton = v)
                 .Child("Text", t => t.Stretch(20, 0, 20, 0).Text("0/11", 40, UISkin.Text, bold: true).Hold<Label>(v => puzzle.m_puzzleText = v))
                 .Do(b => puzzle.m_pazzleCounter = b.GameObject));
-            p.Child("StarBuilding", b => HudBadges.Badge(RoundButton(b.Anchor(AnchorPreset.Bottom).Position(200, 100), "Castle", v => puzzle.m_puzzleStarBuildingButton = v, "btn_castle").Add(new TutorialAnchor(TutorialAnchorNames.PuzzleStarBuilding)), ContentOperationsType.StarBuildingOperations, puzzle.m_contentBadges));
+            p.Child("Map", b => RoundButton(b.Anchor(AnchorPreset.Bottom).Position(-480, 100), "Map", v => puzzle.m_puzzleMapButton = v, "btn_map"));
+            p.Child("StarBuilding", b => HudBadges.Badge(RoundButton(b.Anchor(AnchorPreset.Bottom).Position(200, 100), "Town", v => puzzle.m_puzzleStarBuildingButton = v, "btn_castle").Add(new TutorialAnchor(TutorialAnchorNames.PuzzleStarBuilding)), ContentOperationsType.StarBuildingOperations, puzzle.m_contentBadges));
             p.Child("SkipPuzzle", b => RoundButton(b.Anchor(AnchorPreset.BottomRight).Position(-140, 100), p.Term("common/skip_puzzle"), v => puzzle.m_skipPuzzleButton = v).Active(false));
         });
 
@@ -139,6 +140,14 @@ public static class InGamePanelTemplate
             .Child("Booster", c => c.Anchor(AnchorPreset.Center).Size(80, 80).Image(null, Color.White, raycastTarget: false).Active(false).Hold<RectTransform>(v => menu.m_boosterFlyVFXObject = v)));
         menu.m_BoosterPosition = map.m_mapTasksButton?.Transform;
         HudLayoutTemplate.Build(root, panel);
+
+        // A control the HUD turns off (a lesson's quiet step, a place not open yet) greys but stays solid: the town,
+        // the map or the play field under it never shows through it.
+        foreach (var button in root.GameObject.GetComponentsInChildren<Button>(includeInactive: true))
+        {
+            button.Colors = SolidWhenOff;
+        }
+
         return root.GameObject;
     }
 
@@ -164,6 +173,9 @@ public static class InGamePanelTemplate
         corner.Child("CupTimer", t => t.Anchor(AnchorPreset.Bottom).Size(150, 40).Position(0, 0).Image(UISkin.Picture(UISkin.InnerPanel), Color.White, ImageType.Sliced, raycastTarget: false).Active(false)
             .Child("Text", x => x.Stretch(8, 0, 8, 0).Text("--:--", 26, UISkin.TitleText, bold: true).Hold<Label>(v => map.m_cupsEventTimerText = v)));
     }
+
+    /// <summary>The HUD buttons' tints: the usual ones, with an opaque grey for a button turned off.</summary>
+    public static readonly ColorBlock SolidWhenOff = ColorBlock.Default with { Disabled = new Color(0.62f, 0.62f, 0.62f, 1f) };
 
     private static PanelSlideTween Slide(float x, float y) => new() { m_offset = new Vector2(x, y) };
 

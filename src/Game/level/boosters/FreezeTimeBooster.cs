@@ -29,6 +29,7 @@ public sealed class FreezeTimeBooster
     {
         m_boosters.Level.IsActiveFreezTime = true;
         AddTimer();
+        ShowLength();
         ReleaseBotTargets();
         m_boosters.Events.RunBoostAnimation(ConsumableLevelBoostType.FreezeTime, true, new List<Transform>());
     }
@@ -38,6 +39,7 @@ public sealed class FreezeTimeBooster
     {
         m_boosters.Level.IsActiveFreezTime = true;
         AddTimer();
+        ShowLength();
         m_boosters.Events.RunBoostAnimation(ConsumableLevelBoostType.FreezeTime, true, new List<Transform>());
     }
 
@@ -72,6 +74,12 @@ public sealed class FreezeTimeBooster
         m_time = 0f;
         m_duration = 0f;
     }
+
+    /// <summary>
+    /// The frozen clock reads the freeze's seconds from the moment it shows, not the template's "0" until the first
+    /// tick (which a lesson about the freeze holds back while it speaks).
+    /// </summary>
+    private void ShowLength() => m_boosters.Events.OnTimerFreezeTick(Text((int)(m_duration - m_time)));
 
     // The panel is told every frame; the text changes once a second.
     private string Text(int seconds)

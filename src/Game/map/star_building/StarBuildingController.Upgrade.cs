@@ -28,6 +28,13 @@ public sealed partial class StarBuildingController
             var item = location.Items[i];
             var model = i < models.Count ? models[i] : null;
             item.SetProgress(model is null ? 0 : ProgressOf(model));
+
+            // A built item stands clear of the rubble in front of it.
+            if (model is not null && ProgressOf(model) >= 1)
+            {
+                item.SetDeactivateProgress();
+            }
+
             if (model is null || string.IsNullOrEmpty(model.m_deactivateName))
             {
                 continue;
@@ -344,6 +351,12 @@ public sealed partial class StarBuildingController
         if (!string.IsNullOrEmpty(model.m_deactivateName) && p > 0 && CurrentLocation is { } location && ItemOf(location, model.m_deactivateName) is { } target)
         {
             target.DeactivateItem();
+        }
+
+        // The item's own first step clears the rubble in front of it, whether or not its neighbour has come first.
+        if (p == 0 && CurrentLocation is { } here && ItemOf(here, model.m_itemName) is { } built)
+        {
+            built.DeactivateItem();
         }
 
         State.SetState(K.CURRENT_SB_LOCATION, m_openedLocation);

@@ -2,8 +2,8 @@ namespace Lanternmoor.Game;
 
 /// <summary>
 /// One restorable item of a star-building location: a sprite group per restoration stage (entry 0 before any
-/// step, entry k after k steps) and the sprites another item's upgrade clears away. The controller shows the
-/// saved progress with <see cref="SetProgress"/> and plays a bought step with <see cref="UpgradeItem"/>.
+/// step, entry k after k steps) and the rubble in front of it, cleared by its own first step or by the upgrade of
+/// the item that names it. The controller shows the saved progress with <see cref="SetProgress"/> and plays a bought step with <see cref="UpgradeItem"/>.
 /// </summary>
 public sealed class StarBuildingItem : Component
 {

@@ -67,6 +67,7 @@ public sealed partial class UIController
         // Tutorial.
         m_subscriptions.Add(
             e.SubscribeOnShowTutorialPanelEvent(ShowTutorialPanel),
+            e.SubscribeOnLoadingScreenFinishEvent(_ => ShowStepHeldByLoading()),
             e.SubscribeOnSwitchObjectsForTutorialEvent(SwitchTutorialObjects),
             e.SubscribeOnRestoreTutorialHighlitedUIObjectsEvent(RestoreHighLitedObjects),
             e.SubscribeOnTutorialHighliteObjectsUIEvent(HighliteObjects));

@@ -201,6 +201,7 @@ public sealed partial class UIController
         Pool(m_loadingScren, initialize: true);
         m_loadingScren.Show();
         m_loadingScren.Transform.SetAsLastSibling();
+        HoldStepUnderLoading();
         m_loadingScren.SetData(invock);
     }
 

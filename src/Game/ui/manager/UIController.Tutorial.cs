@@ -20,6 +20,21 @@ public sealed partial class UIController
     /// <summary>The objects lifted above the tutorial shade, each with the parent it came from.</summary>
     public IReadOnlyList<(Transform Object, Transform? Parent)> HighlitedObjects => m_uiHighlitedObjects;
 
+    /// <summary>The step the panel shows now, or last showed.</summary>
+    private TutorialStepData? m_shownStep;
+
+    /// <summary>A step the loading screen covers: it speaks once the scene under it is drawn.</summary>
+    private TutorialStepData? m_stepUnderLoading;
+
+    /// <summary>The step waiting for the loading screen to go, if any.</summary>
+    public TutorialStepData? StepUnderLoading => m_stepUnderLoading;
+
+    private bool IsLoadingScreenUp => IsLive(m_loadingScren) && m_loadingScren!.GameObject.ActiveInHierarchy;
+
+    /// <summary>
+    /// Shows a step's box, backdrop and arrow. While the loading screen covers the scene the step waits for it to
+    /// go, so the guide never talks over a loading bar about a scene the player cannot see yet.
+    /// </summary>
     public void ShowTutorialPanel(TutorialStepData tutorialStepData)
     {
         if (tutorialStepData is null || tutorialStepData.WindowType == TutorialWindowType.None || m_tutorialPanelUI is null)
@@ -27,16 +42,31 @@ public sealed partial class UIController
             return;
         }
 
-        if (!m_tutorialPanelUI.IsInjected)
+        if (IsLoadingScreenUp)
         {
-            // The panel is made with the manager, before the tutorial controller it skips through is bound.
-            Container.Inject(m_tutorialPanelUI);
+            m_stepUnderLoading = tutorialStepData;
+            m_tutorialPanelUI.GameObject.SetActive(false);
+            return;
         }
 
-        m_tutorialPanelUI.GameObject.SetActive(true);
-        m_tutorialPanelUI.LetsTapsThrough = tutorialStepData.LetsTapsThrough;
-        m_tutorialPanelUI.BoxPlace = tutorialStepData.BoxPlace;
-        m_tutorialPanelUI.Initialize(
+        Present(tutorialStepData, m_tutorialPanelUI);
+    }
+
+    private void Present(TutorialStepData tutorialStepData, TutorialPanelUI panel)
+    {
+        m_stepUnderLoading = null;
+        m_shownStep = tutorialStepData;
+
+        if (!panel.IsInjected)
+        {
+            // The panel is made with the manager, before the tutorial controller it skips through is bound.
+            Container.Inject(panel);
+        }
+
+        panel.GameObject.SetActive(true);
+        panel.LetsTapsThrough = tutorialStepData.LetsTapsThrough;
+        panel.BoxPlace = tutorialStepData.BoxPlace;
+        panel.Initialize(
             tutorialStepData.WindowType,
             tutorialStepData.Text,
             tutorialStepData.OnOkButtonClick,
@@ -47,6 +77,26 @@ public sealed partial class UIController
             tutorialStepData.IndexAvatar,
             null,
             tutorialStepData.IsSkippable);
+    }
+
+    /// <summary>The loading screen came over a step on screen: the step waits under it and comes back after.</summary>
+    private void HoldStepUnderLoading()
+    {
+        if (m_tutorialPanelUI is { } panel && IsLive(panel) && panel.GameObject.ActiveSelf && m_shownStep is { } step)
+        {
+            m_stepUnderLoading = step;
+            panel.GameObject.SetActive(false);
+        }
+    }
+
+    /// <summary>The loading screen has gone: a step that waited under it speaks now.</summary>
+    private void ShowStepHeldByLoading()
+    {
+        // Shown whether or not the screen's own close has finished: the finish is the moment the scene is drawn.
+        if (m_stepUnderLoading is { } step && m_tutorialPanelUI is { } panel)
+        {
+            Present(step, panel);
+        }
     }
 
     public void SwitchTutorialObjects(string name, int index, bool isActive)
@@ -157,6 +207,9 @@ public sealed partial class UIController
     /// <summary>Hides the tutorial panel and returns every lifted object that still exists and is active to its parent; the list is emptied.</summary>
     public void RestoreHighLitedObjects()
     {
+        // A step closed while it waited under the loading screen is not shown after it.
+        m_stepUnderLoading = null;
+        m_shownStep = null;
         m_tutorialPanelUI?.GameObject.SetActive(false);
         foreach (var (obj, parent) in m_uiHighlitedObjects)
         {

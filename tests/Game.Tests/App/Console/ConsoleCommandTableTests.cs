@@ -4,8 +4,9 @@ using Lanternmoor.Tests.Support;
 namespace Lanternmoor.Game.Tests.App.DebugConsole;
 
 /// <summary>
-/// The console of a debug game, typed into as a tester does: each line's answer is the console's last entry and its
-/// effect shows in the service the command reaches. A line that cannot run says why and prints no answer.
+/// The console of a debug game, typed into as a tester does: every registered command has a row (line typed, answer
+/// printed, effect seen in the service it reaches or, for the commands that only tell the bus, the event the level,
+/// tutorial, map camera or offers hear). A line that cannot run says why and prints no answer.
 /// </summary>
 public sealed class ConsoleCommandTableTests
 {
@@ -29,6 +30,37 @@ public sealed class ConsoleCommandTableTests
         var network = run.Container.Resolve<GameEventsHub>().NetworkTime!;
         int Crystals() => profiles.CurrentProfile.CristalCount;
         var chargesWithout = 0;
+        var seasons = run.Container.Resolve<SpecialEventsHolder>();
+        var hub = run.Container.Resolve<GameEventsHub>();
+
+        // What the commands that only tell the bus reach: the level, the tutorial, the map's camera and the offers
+        // listen to these events where they are up.
+        var heard = new List<string>();
+        var bus = app.EventHolder;
+        bus.OnConsoleLoseLevelEvent += v => heard.Add(FormattableString.Invariant($"lose {v}"));
+        bus.OnWinNewLevelCommandEvent += v => heard.Add(FormattableString.Invariant($"win {v}"));
+        bus.OnAddHintEvent += v => heard.Add(FormattableString.Invariant($"hint {v}"));
+        bus.OnAddWatchEvent += v => heard.Add(FormattableString.Invariant($"watch {v}"));
+        bus.OnCloseStepTutorialEvent += () => heard.Add("close step");
+        bus.OnSetCameraMinMaxZoomEvent += (min, max) => heard.Add(FormattableString.Invariant($"zoom {min} {max}"));
+        bus.OnSetCameraPanSpeedXYEvent += (x, y) => heard.Add(FormattableString.Invariant($"pan {x} {y}"));
+        bus.OnSetCameraZoomSpeedEvent += v => heard.Add(FormattableString.Invariant($"zoom speed {v}"));
+        bus.OnSetCameraDecelerationRateEvent += v => heard.Add(FormattableString.Invariant($"deceleration {v}"));
+        bus.OnGenerateNextPersonalOfferEvent += () => heard.Add("offer");
+        bus.OnShowPendingWindowEvent += () => heard.Add("pending");
+        bus.OnUnloadLevelEvent += () => heard.Add("unload");
+        bus.OnLevelLoadEvent += (n, model, boosts, cycled) => heard.Add(FormattableString.Invariant($"load {n} {model.LevelNumber} {boosts.Count} {cycled}"));
+        Func<bool> Heard(params string[] events)
+        {
+            heard.Clear();
+            return () => heard.SequenceEqual(events);
+        }
+
+
+        // The entries the typed line left: its answer among them. Lines the game's other threads log (the network
+        // clock, downloads) may land beside it at any moment, so the answer is looked for, not taken as the last entry.
+        var answers = new List<string>();
+        bool Answered(Func<string, bool> check) => answers.Any(check);
 
         var rows = new Row[]
         {
@@ -78,20 +110,66 @@ public sealed class ConsoleCommandTableTests
                 return () => (network.Date - before).TotalDays is > 1.99 and < 2.01;
             }),
             new("allowevents on", "Flowers and bags events allowed", () => () => run.Container.Resolve<GameEventsHub>().AllowsTimedEventsForDebug),
-            new("help", "Registered commands:\nwinlevel\n", () => () => console.Output[^1].Contains("\nshowwindow\n", StringComparison.Ordinal)),
+            new("help", "Registered commands:\nwinlevel\n", () => () => Answered(a => a.Contains("\nshowwindow\n", StringComparison.Ordinal))),
             new("showwindow OnShowCrownCollectionCoreLoopWindowEvent", "Raised OnShowCrownCollectionCoreLoopWindowEvent", () => () => run.World.FindObjectOfType<CrownCollectionCoreLoopWindow>() is not null),
             new("unlimenergy", "Set Unlim Energy 5min", () => () => energy.IsEnergyUnlimit()),
+            new("winlevel 2000", "Executing WinLevel Command", () => Heard("lose 2", "win 2000")),
+            new("winlevel", "Executing WinLevel Command", () => Heard("win 1500")),
+            new("loselevel", "Set 5s to end level.", () => Heard("lose 5")),
+            new("addhint 2", "adding 2 hints", () => Heard("hint 2")),
+            new("addwatch 3", "adding 3 watches", () => Heard("watch 3")),
+            new("closetutorial", "closing current totorial step", () => Heard("close step")),
+            new("setminmaxzoom 2 8", "Executing command", () => Heard("zoom 2 8")),
+            new("setpanspeedxy 3 4", "Executing command", () => Heard("pan 3 4")),
+            new("setzoomspeed 5", "Executing command", () => Heard("zoom speed 5")),
+            new("setdeceleration 0.5", "Executing command", () => Heard("deceleration 0.5")),
+            new("offer 1", string.Empty, () =>
+            {
+                var offer = Heard("offer");
+                return () => offer() && Answered(a => a.StartsWith(state.GetStateStringValue(k.PERSONAL_OFFER_LAST_OFFER_JSON) + "\n\n", StringComparison.Ordinal));
+            }),
+            new("halloween on", "Helloweenon", () => () => seasons.GetCurrentEventsList().Exists(e => e.eventType == SpecialEventType.Halloween)),
+            new("halloween off", "Helloweenoff", () => () => seasons.GetCurrentEventsList().Count == 0),
+            new("startevent 2", "Executing StartEvent Command", () => () => hub.FindAvailableTimedEvent(GameEventType.Bags) is not null),
+            new("stopevent 2", "Executing StopEvent Command", () => () => hub.FindActiveTimedEvent(GameEventType.Bags) is null),
+            new("finishevents", "Finishing Events", () => () => hub.FindFirstActiveTimedEvent() is null && hub.FindFirstActivePermanentEvent() is null),
+            new("setfps 30", "Target FPS changed", () => () => Time.TargetFrameRate == 30),
+            new("setfps -1", "Target FPS changed", () => () => Time.TargetFrameRate == -1),
+            new("currentresolution", "Resolution: W: ", () => () => Answered(a => a.StartsWith("Resolution: W: ", StringComparison.Ordinal) && a.Contains("; H: ", StringComparison.Ordinal))),
+            new("getscreensize", "Size: W: ", () => () => Answered(a => a.StartsWith("Size: W: ", StringComparison.Ordinal) && a.Contains("; H: ", StringComparison.Ordinal))),
+            new("getresolutions", "W: ", () => () => Answered(a => a.StartsWith("W: ", StringComparison.Ordinal) && a.Contains("; H: ", StringComparison.Ordinal))),
+            new("hierarchy 1", string.Empty, () => () => Answered(a => a.Split('\n').Contains(console.GameObject.Transform.Root.GameObject.Name))),
+            new("poolwindow", "Windows in pool: \n", () => () => Answered(a => a.StartsWith("Windows in pool: \n", StringComparison.Ordinal) && a.Contains(nameof(CrownCollectionCoreLoopWindow), StringComparison.Ordinal))),
+            new("adtest", "Showing mediation debugger", () => () => true),
+            new("getscore 3", "Executing GetScore Command", () => () => true),
+            new("nosound", string.Empty, () => () => Answered(a => a == "\n")),
+            new("exit", "exiting", () => () => console.IsAlive()),
+            new("testproduct", "Products test executed", () => Heard("pending")),
+            new("clr", string.Empty, () => () => console.Output.Count <= 2),
+            new("loadlevel 2", "loading level: 2", () => Heard("unload", "load 1 1 0 False")),
         };
 
+        // The table reaches every command the console has.
+        Assert.Contains("showwindow", ConsoleLog.Of(run.World).RegisteredCommandNames);
+        Assert.Empty(ConsoleLog.Of(run.World).RegisteredCommandNames.Except(rows.Select(r => r.Line.Split(' ')[0]), StringComparer.OrdinalIgnoreCase));
+
+        // The date shift reads the network time, which comes from a worker (its answer, or the device's clock once the
+        // request gives up): typed before it, the shift would be measured against the device's clock.
+        Assert.True(run.Host.StepUntilWithin(() => network.IsTimeInitialized), "the network time was never set");
         run.Host.PressKey(Key.BackQuote);
         foreach (var row in rows)
         {
             var effect = row.Effect();
+            console.Clear();
             run.Host.TypeText(row.Line);
             run.Host.PressKey(Key.Enter);
             run.Step();
 
-            Assert.True(console.Output[^1].StartsWith(row.Answer, StringComparison.Ordinal), $"'{row.Line}' answered '{console.Output[^1]}'");
+            // "clr" empties the output, its own line with it.
+            var output = console.Output.ToList();
+            answers.Clear();
+            answers.AddRange(output.Skip(output.IndexOf(row.Line + "\n") + 1));
+            Assert.True(Answered(a => a.StartsWith(row.Answer, StringComparison.Ordinal)), $"'{row.Line}' answered [{string.Join(" | ", answers)}]");
             Assert.True(effect(), $"'{row.Line}' answered but did not do what it says");
             Assert.Equal(string.Empty, console.CommandLine);
         }

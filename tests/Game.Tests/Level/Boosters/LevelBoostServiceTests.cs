@@ -195,6 +195,9 @@ public sealed class LevelBoostServiceTests() : FixtureTests<BoosterFixture>(new(
         }
 
         m_fixture.Press(ConsumableLevelBoostType.FreezeTime);
+
+        // The frozen clock reads its seconds as it shows, before any frame has ticked (a lesson holds the ticks back).
+        Assert.Equal(["15"], m_fixture.FreezeTexts);
         Frames(15.7f);
 
         Assert.True(m_fixture.Level.IsActiveFreezTime);

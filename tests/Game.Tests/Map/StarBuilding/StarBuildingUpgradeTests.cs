@@ -73,7 +73,6 @@ public sealed class StarBuildingUpgradeTests() : FixtureTests<StarBuildingFixtur
     [Fact]
     public void An_item_clears_its_target_from_its_second_step_not_its_first()
     {
-        m_fixture.SetProgress("Area1", "well", 1);
         m_fixture.Stars = 20;
         m_fixture.Enter();
         Assert.True(m_fixture.RubbleShows("well"));
@@ -87,12 +86,25 @@ public sealed class StarBuildingUpgradeTests() : FixtureTests<StarBuildingFixtur
         Assert.False(m_fixture.RubbleShows("well"));
     }
 
-    [Theory]
-    [InlineData(1, true)]
-    [InlineData(2, false)]
-    public void On_entry_the_target_shows_cleared_once_the_item_is_at_its_second_step(int houseProgress, bool rubble)
+    [Fact]
+    public void A_built_item_clears_the_rubble_in_front_of_it_whether_or_not_its_neighbour_came_first()
     {
-        m_fixture.SetProgress("Area1", "well", 1);
+        m_fixture.Stars = 20;
+        m_fixture.Enter();
+        Assert.True(m_fixture.RubbleShows("well"));
+
+        m_fixture.Buy("well");
+        m_fixture.Host.StepFrames(90);
+        Assert.False(m_fixture.RubbleShows("well"));
+    }
+
+    [Theory]
+    [InlineData(0, 1, true)]
+    [InlineData(0, 2, false)]
+    [InlineData(1, 0, false)]
+    public void On_entry_the_rubble_shows_only_while_neither_the_item_nor_its_neighbours_second_step_is_built(int wellProgress, int houseProgress, bool rubble)
+    {
+        m_fixture.SetProgress("Area1", "well", wellProgress);
         m_fixture.SetProgress("Area1", "house", houseProgress);
         m_fixture.Enter();
 
