@@ -138,7 +138,8 @@ public sealed class HeadlessHost : GameHost
     /// <summary>
     /// Presses and releases the visible button with that object name or label at its centre. Throws,
     /// listing what is visible, when there is no such button; the press goes through the normal hit test,
-    /// so a button covered by something else is not clicked.
+    /// so a button covered by something else is not clicked. A button under a <see cref="PressShield"/> (a window
+    /// still opening) is clicked once the shield went, as a player waits for it, or after <see cref="ShieldWaitSeconds"/>.
     /// </summary>
     public void ClickButton(string nameOrLabel)
     {
@@ -149,8 +150,19 @@ public sealed class HeadlessHost : GameHost
 
         var button = FindButton(nameOrLabel)
             ?? throw new InvalidOperationException($"No visible button '{nameOrLabel}'. Visible: {string.Join(", ", VisibleButtons)}");
+        var waited = 0f;
+        while (waited < ShieldWaitSeconds && PressShield.Covers(World, button.Bounds.Center))
+        {
+            StepFrame();
+            waited += FrameSeconds;
+            button = FindButton(nameOrLabel) ?? button;
+        }
+
         Click(button.Bounds.Center);
     }
+
+    /// <summary>The longest <see cref="ClickButton"/> waits for a shield over its button to go.</summary>
+    public const float ShieldWaitSeconds = 3f;
 
     /// <summary>Runs one 1/30 s frame: the fake clock moves first, then the world runs.</summary>
     public void StepFrame()

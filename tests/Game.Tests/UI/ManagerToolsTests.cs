@@ -79,6 +79,9 @@ public sealed class ManagerToolsTests : WindowRunTests
         m_run.Step();
         var close = m_run.Host.FindButton("CloseButton")!.Value;
 
+        // Past the window's own opening, which ignores presses by itself.
+        m_run.Host.StepSeconds(OpeningPressGuard.LongestSeconds);
+
         m_run.Host.Click(close.Bounds.Center);
         Assert.Equal(0, closed);
 

@@ -86,6 +86,7 @@ internal static class ApplicationHudContext
         context.ShowYesNoDialog = (message, header, yes, no, yesLabel, noLabel) =>
             app.UIController?.ShowYesNoDialog(message, header, yes!, no!, yesLabel, noLabel);
         context.PlaySound = name => app.AudioController?.PlaySound(name);
+        context.QuitGame = app.GameObject.World.App.Quit;
         context.PlayCoreLoopSound = () => app.AudioController?.OnCoreLoopSound();
         var localization = Lanternmoor.Engine.Localization.LocalizationService.For(app.GameObject.World);
         context.Translate = term => localization.GetTranslation(term);

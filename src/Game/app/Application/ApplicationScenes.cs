@@ -70,7 +70,7 @@ public static class ApplicationScenes
         });
         TemplateRegistry.RegisterShared(TutorialControllerPath, () => Carrying<TutorialController>("TutorialController"));
         TemplateRegistry.RegisterShared(AchievementsManagerPath, () => Carrying<AchievementsManager>("AchievementsManager"));
-        PanelTemplates.Register(constants, menu => SeasonDecorations.Attach(menu, drift: true));
+        PanelTemplates.Register(constants, menu => SeasonDecorations.Attach(menu));
         StoryScreenTemplate.Register(constants);
         LevelItemTemplates.Register();
         RewardPresenterTemplates.Register();

@@ -247,6 +247,28 @@ public class MainMenu : ObjectPanel
 
     public void OnExitButtonClick() => m_bus.OnExitButtonClick();
 
+    /// <summary>Quit (and the back key on the menu) asks whether to leave the game.</summary>
+    public void OnQuitButtonClick()
+    {
+        m_audio.OnButtonClickSound();
+        QuitQuestion.Ask(
+            (message, header, yes, no, yesLabel, noLabel) => m_ui.ShowYesNoDialog(message, header, yes!, no!, yesLabel, noLabel),
+            term => m_localization.GetTranslation(term),
+            m_world.App.Quit);
+    }
+
+    /// <summary>The back key on the menu while its buttons show: the quit question.</summary>
+    public bool PressBack()
+    {
+        if (m_isLoading || !AreButtonsVisible || !GameObject.ActiveInHierarchy)
+        {
+            return false;
+        }
+
+        OnQuitButtonClick();
+        return true;
+    }
+
     public void SwitchUIElements(bool isVisible)
     {
         m_playButton?.GameObject.SetActive(isVisible);

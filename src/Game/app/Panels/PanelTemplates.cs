@@ -103,6 +103,14 @@ public static class PanelTemplates
                 .AutoSize(22, 40).With<Label>(lbl => lbl.FontMaterial = UISkin.ButtonMaterial("purple"))));
         menu.m_extraElements.Add(root.Rect.Find("CreditsButton")!.GameObject);
 
+        root.Child("QuitButton", c => c.Anchor(AnchorPreset.BottomRight).Size(240, 96).Position(-340, 100)
+            .Image(UISkin.ButtonPicture("btn_red"), Color.White, ImageType.Sliced)
+            .Button(menu.OnQuitButtonClick)
+            .Add(new SkinnedButton().Use("btn_red"))
+            .Child("Label", x => x.Stretch(20, 14, 20, 20).Text(x.Term(QuitQuestion.QuitButtonTerm), 40, Color.White, bold: true)
+                .AutoSize(22, 40).With<Label>(lbl => lbl.FontMaterial = UISkin.ButtonMaterial("red"))));
+        menu.m_extraElements.Add(root.Rect.Find("QuitButton")!.GameObject);
+
         root.Child("AssetBundleLoading", holder =>
         {
             holder.Anchor(AnchorPreset.Center).Size(640, 150).Position(0, -110).Active(false);

@@ -1,7 +1,7 @@
 namespace Lanternmoor.Game;
 
 /// <summary>
-/// The seasons' decorations, drawn in code: falling snow with a drift along the top edge for New Year, a row of
+/// The seasons' decorations, drawn in code: falling snow for New Year, a row of
 /// carved pumpkins along the bottom for Halloween. <see cref="Attach"/> lays both (hidden) over a view with an
 /// <see cref="EventsDecorElement"/> that shows the running season's.
 /// </summary>
@@ -13,7 +13,7 @@ public static class SeasonDecorations
     private static readonly Color Carving = Color.FromHex("#FFD54A");
 
     /// <summary>Both seasons' decorations over <paramref name="view"/>, stretched to its size and under its later children.</summary>
-    public static UIBuilder Attach(UIBuilder view, int flakes = 36, bool drift = false)
+    public static UIBuilder Attach(UIBuilder view, int flakes = 36)
     {
         var element = new EventsDecorElement();
         view.Child("SeasonDecor", d =>
@@ -22,7 +22,7 @@ public static class SeasonDecorations
             d.Child("Snow", s =>
             {
                 s.Stretch().Active(false);
-                Snow(s, flakes, drift);
+                Snow(s, flakes);
                 element.m_viewModel.m_eventModels.Add(new EventsDecorModel { m_eventType = SpecialEventType.NewYear, m_eventDecorObjects = { s.GameObject } });
             });
             d.Child("Pumpkins", p =>
@@ -35,7 +35,7 @@ public static class SeasonDecorations
         return view;
     }
 
-    private static void Snow(UIBuilder s, int flakes, bool drift)
+    private static void Snow(UIBuilder s, int flakes)
     {
         var fall = new SnowFall();
         s.Add(fall);
@@ -47,19 +47,6 @@ public static class SeasonDecorations
             var y = random.NextSingle();
             s.Child("Flake", f => f.Anchor(AnchorPreset.Center).Size(size, size).Image(UIKit.Circle, Color.White.WithAlpha(0.6f + (random.NextSingle() * 0.4f)), raycastTarget: false)
                 .Do(x2 => fall.Add(x2.Rect, x, y, 40f + (size * 5f))));
-        }
-
-        if (!drift)
-        {
-            return;
-        }
-
-        s.Child("Drift", d => d.Anchor(AnchorPreset.StretchTop).Size(0, 30).Position(0, -4).Image(UIKit.Pill, Color.White.WithAlpha(0.95f), ImageType.Sliced, raycastTarget: false));
-        for (var i = 0; i < 7; i++)
-        {
-            var x = -0.45f + (i * 0.15f);
-            var width = 110f + (random.NextSingle() * 90f);
-            s.Child("Lump", l => l.Anchor(AnchorPreset.Top).Size(width, 44).Position(x * 1000f, -8).Image(UIKit.Circle, Color.White, raycastTarget: false));
         }
     }
 

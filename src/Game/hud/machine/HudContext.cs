@@ -68,6 +68,9 @@ public sealed class HudContext
 
     public Action<string> PlaySound { get; set; } = static _ => { };
 
+    /// <summary>Leaves the game (the window closes, as the platform's close would).</summary>
+    public Action QuitGame { get; set; } = static () => { };
+
     public Action PlayCoreLoopSound { get; set; } = static () => { };
 
     public Func<string, string> Translate { get; set; } = static term => term;

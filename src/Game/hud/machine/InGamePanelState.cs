@@ -28,6 +28,9 @@ public class InGamePanelState : IInGameState
 
     public virtual void Dispose() => m_owned.Dispose();
 
+    /// <summary>The back key (Escape) with no window open over the state; true when the state took it.</summary>
+    public virtual bool PressBack() => false;
+
     /// <summary>Keeps <paramref name="tokens"/> (bus subscriptions, say) until the state is disposed.</summary>
     protected void Own(params IDisposable[] tokens) => m_owned.Add(tokens);
 

@@ -271,6 +271,46 @@ public class MapPanelController : ChapterScreenPanelState
         return true;
     }
 
+    /// <summary>
+    /// The back key: on the map it asks whether to leave the game; over the chapter puzzle it goes back to the map
+    /// as the chapter arrow beside does. Not while a chapter switch runs, nor while a lesson runs (except the one
+    /// that waits for the puzzle, whose question the arrow asks).
+    /// </summary>
+    public override bool PressBack()
+    {
+        if (m_chapterSwichInProgress)
+        {
+            return false;
+        }
+
+        switch (m_context.CurrentScene())
+        {
+            case SceneLoaded.Map when !m_isTutorialActive:
+                QuitQuestion.Ask(m_context.ShowYesNoDialog, m_context.Translate, m_context.QuitGame);
+                return true;
+            case SceneLoaded.Pazle:
+                return BackFromPuzzle();
+            default:
+                return false;
+        }
+    }
+
+    /// <summary>
+    /// From the chapter puzzle back to the map chapter it was opened from (the lesson that waits for the puzzle
+    /// asks first whether to leave it, as the chapter arrows do).
+    /// </summary>
+    public bool BackFromPuzzle()
+    {
+        if (m_chapterSwichInProgress || m_context.CurrentScene() != SceneLoaded.Pazle
+            || (m_isTutorialActive && m_currentTutorialName != Constants.TUTORIAL_KEY_WAITFORCOMPLETEPUZZLE))
+        {
+            return false;
+        }
+
+        StepChapter(-1, puzzleOffset: 2);
+        return true;
+    }
+
     public void ActiveDoorOnMap(int chapter)
     {
         if (!Constants.CHAPTER_MIN_MAX.TryGetValue(Session.CurrentSeason, out var bounds))

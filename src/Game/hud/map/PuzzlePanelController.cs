@@ -2,7 +2,7 @@ namespace Lanternmoor.Game;
 
 /// <summary>
 /// The HUD over the chapter-puzzle scene: the pieces counter, the chapter plate and arrows (whose presses the map
-/// state handles), and the way to the star-building scene.
+/// state handles), the Map button and the way to the star-building scene.
 /// </summary>
 public class PuzzlePanelController : ChapterScreenPanelState
 {
@@ -29,6 +29,7 @@ public class PuzzlePanelController : ChapterScreenPanelState
         OnClick(m_puzzleViewModel.m_skipPuzzleButton, OnSkipButtonClick);
         OnClick(m_puzzleViewModel.m_puzzleCounterButton, OnPuzzleCounterClick);
         OnClick(m_puzzleViewModel.m_puzzleStarBuildingButton, OnStarBuildingButtonClick);
+        OnClick(m_puzzleViewModel.m_puzzleMapButton, () => PressBack());
     }
 
     public override void Enter()
@@ -61,6 +62,9 @@ public class PuzzlePanelController : ChapterScreenPanelState
 
         HudControls.SetText(vm.m_puzzleText, string.Format(CultureInfo.InvariantCulture, "{0}/11", m_context.PuzzlesCollectedCount()));
     }
+
+    /// <summary>The back key and the Map button over the puzzle lead to the map (the map state handles the way there).</summary>
+    public override bool PressBack() => m_inGamePanelStateMachine.Get<MapPanelController>()?.BackFromPuzzle() == true;
 
     public void ClosePuzzlePanelView() => ShowPanelParts(false, false, false);
 

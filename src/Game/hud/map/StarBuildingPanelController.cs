@@ -224,6 +224,18 @@ public class StarBuildingPanelController : ChapterScreenPanelState
         }
     }
 
+    /// <summary>The back key in the town is its map button, when that is on screen and enabled and no lesson runs.</summary>
+    public override bool PressBack()
+    {
+        if (m_tutorialController.m_isActiveTutorial || !HudControls.IsShownAndEnabled(m_starBuildingViewModel.m_SBMapButton))
+        {
+            return false;
+        }
+
+        OnMapButtonClick();
+        return true;
+    }
+
     private void OnMapButtonClick()
     {
         if (m_tutorialController.SbMapButtonTutorClick(CallMapLoading))

@@ -1,11 +1,12 @@
 namespace Lanternmoor.Game;
 
-/// <summary>The puzzle panel's controls: the pieces counter and its plate, and the star-building button.</summary>
+/// <summary>The puzzle panel's controls: the pieces counter and its plate, the way back to the map and the star-building button.</summary>
 [Serializable]
 public class PuzzleViewModel
 {
     public Label? m_puzzleText;
     public Button? m_puzzleStarBuildingButton;
+    public Button? m_puzzleMapButton;
     public Button? m_puzzleCounterButton;
     public GameObject? m_pazzleCounter;
     public Button? m_skipPuzzleButton;

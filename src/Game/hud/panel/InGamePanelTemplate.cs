@@ -104,6 +104,7 @@ public static class InGamePanelTemplate
                 .Image(UISkin.Picture(UISkin.InnerPanel), Color.White, ImageType.Sliced).Button().Hold<Button>(v => puzzle.m_puzzleCounterButton = v)
                 .Child("Text", t => t.Stretch(20, 0, 20, 0).Text("0/11", 40, UISkin.Text, bold: true).Hold<Label>(v => puzzle.m_puzzleText = v))
                 .Do(b => puzzle.m_pazzleCounter = b.GameObject));
+            p.Child("Map", b => RoundButton(b.Anchor(AnchorPreset.Bottom).Position(-480, 100), "Map", v => puzzle.m_puzzleMapButton = v, "btn_map"));
             p.Child("StarBuilding", b => HudBadges.Badge(RoundButton(b.Anchor(AnchorPreset.Bottom).Position(200, 100), "Town", v => puzzle.m_puzzleStarBuildingButton = v, "btn_castle").Add(new TutorialAnchor(TutorialAnchorNames.PuzzleStarBuilding)), ContentOperationsType.StarBuildingOperations, puzzle.m_contentBadges));
             p.Child("SkipPuzzle", b => RoundButton(b.Anchor(AnchorPreset.BottomRight).Position(-140, 100), p.Term("common/skip_puzzle"), v => puzzle.m_skipPuzzleButton = v).Active(false));
         });

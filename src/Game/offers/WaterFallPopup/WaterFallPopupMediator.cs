@@ -77,6 +77,7 @@ public class WaterFallPopupMediator : RewardedOfferPopupMediator<IWaterFallPopup
         m_adWatchConfirmed = false;
         var freeUsed = IsFreeClaimUsed;
         OfferViews.Show(m_viewModel?.CloseButton?.GameObject, freeUsed);
+        OfferViews.Show(m_viewModel?.ClaimHint, !freeUsed);
         var current = m_waterfallController.CurrentRewardIndex;
         foreach (var element in m_cachedElements)
         {

@@ -2,11 +2,13 @@ namespace Lanternmoor.Game;
 
 /// <summary>
 /// The waterfall popup: the panel with its title and the time left, the cascade behind the row of reward plates
-/// joined by arrows, the close button, the tap-to-continue prompt under the panel, and an input blocker over
+/// joined by arrows, the close button (shown once the free reward is claimed), under the panel the line that says so until then and the tap-to-continue prompt, and an input blocker over
 /// everything while a claim plays. The plates, arrows and texts are made by the mediator through the builders here.
 /// </summary>
 public static class WaterFallPopupTemplate
 {
+    public const string ClaimHintTerm = "falls/claim_to_continue";
+
     public const float ElementWidth = 210f;
     public const float ElementHeight = 380f;
 
@@ -37,6 +39,9 @@ public static class WaterFallPopupTemplate
             .Child("Label", l => l.Stretch().Text(l.Term(DailyOfferTerms.TapToContinue), 44, Color.White, bold: true)
                 .With<Label>(x => x.FontMaterial = UISkin.TitleMaterial).Do(x => tap.m_tapLabelTransform = x.GameObject.Transform)));
         vm.m_tapToContinueAnimatorController = tap;
+        root.Child("ClaimHint", h => h.Anchor(AnchorPreset.Bottom).Size(1400, 70).Position(0, 30)
+            .Text(h.Term(ClaimHintTerm), 40, Color.White, bold: true).With<Label>(x => x.FontMaterial = UISkin.TitleMaterial)
+            .Active(false).Do(x => vm.m_claimHint = x.GameObject));
         root.Child("RaycastBlocker", b => b.Stretch().Image(null, Color.Black.WithAlpha(0.01f)).Active(false).Do(x => vm.m_raycastBlocker = x.GameObject));
         return root.GameObject;
     }

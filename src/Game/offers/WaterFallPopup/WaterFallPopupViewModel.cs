@@ -9,6 +9,9 @@ public interface IWaterFallPopupViewModel : IViewModel
 
     Button? CloseButton { get; }
 
+    /// <summary>The line that says how to go on while the popup has no close button: claim the free reward.</summary>
+    GameObject? ClaimHint { get; }
+
     Transform? ContentSpawnParent { get; }
 
     Func<Transform, WaterFallPopupElement>? ElementPrefab { get; }
@@ -36,6 +39,7 @@ public class WaterFallPopupViewModel : IWaterFallPopupViewModel
     public Label? m_timerText;
     public GameObject? m_raycastBlocker;
     public Button? m_closeButton;
+    public GameObject? m_claimHint;
     public Transform? m_contentSpawnParent;
     public Func<Transform, WaterFallPopupElement>? m_elementPrefab;
     public Func<Transform, WaterFallPopupArrow>? m_arrowPrefab;
@@ -49,6 +53,8 @@ public class WaterFallPopupViewModel : IWaterFallPopupViewModel
     public GameObject? RaycastBlocker => m_raycastBlocker;
 
     public Button? CloseButton => m_closeButton;
+
+    public GameObject? ClaimHint => m_claimHint;
 
     public Transform? ContentSpawnParent => m_contentSpawnParent;
 

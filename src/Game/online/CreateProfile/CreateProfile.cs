@@ -2,7 +2,7 @@ namespace Lanternmoor.Game;
 
 /// <summary>
 /// The create-profile window's view: each change of the name field goes first to the enabling of OK, then to the
-/// name check; OK and cancel go to the mediator, and every show starts the entry afresh.
+/// name check; Enter, OK and cancel go to the mediator, and every show starts the entry afresh.
 /// </summary>
 public class CreateProfile : ShowingWindow<OptionsCreateProfileViewModel, IOtionsCreateProfileMediator>
 {
@@ -13,6 +13,7 @@ public class CreateProfile : ShowingWindow<OptionsCreateProfileViewModel, IOtion
         {
             Own(field.OnValueChanged.Listen(OnChangeText));
             Own(field.OnValueChanged.Listen(ValidateChanges));
+            Own(field.OnSubmit.Listen(OnSubmit));
         }
 
         OnClick(m_viewModel.ButtonOk, OnOk);
@@ -24,6 +25,8 @@ public class CreateProfile : ShowingWindow<OptionsCreateProfileViewModel, IOtion
     private void ValidateChanges(string text) => Mediator?.ValidateChanges(text);
 
     private void OnOk() => Mediator?.OnButtonOkClick();
+
+    private void OnSubmit(string text) => Mediator?.OnSubmit(text);
 
     private void OnCancel() => Mediator?.OnButtonCancleClick();
 }

@@ -9,4 +9,7 @@ public interface IOptionsCreateProfileViewModel : IViewModel
 
     /// <summary>Cancels a rename; the name-entry tutorial hides it, since the tutorial waits for a name.</summary>
     Button? ButtonCancel { get; }
+
+    /// <summary>The line that says the name is at its longest; hidden until it is.</summary>
+    Label? LimitNote { get; }
 }

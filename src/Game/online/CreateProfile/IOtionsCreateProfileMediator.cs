@@ -9,5 +9,8 @@ public interface IOtionsCreateProfileMediator : IShowingMediator
 
     void OnButtonOkClick();
 
+    /// <summary>Enter in the name field.</summary>
+    void OnSubmit(string text);
+
     void OnButtonCancleClick();
 }

@@ -40,13 +40,14 @@ public class OptionsCreateProfileMediator : WindowMediator<IOptionsCreateProfile
     {
         if (m_viewModel?.ButtonOk is { } ok)
         {
-            ok.Interactable = !string.IsNullOrEmpty(text);
+            ok.Interactable = ProfileNameFilter.Final(text ?? string.Empty).Length > 0;
         }
     }
 
     /// <summary>
-    /// Putting a shorter text back raises the field's change listeners again, so a disallowed text is cut back one
-    /// character at a time from its end until what is left is allowed.
+    /// Takes out of the field what a name may not hold, wherever it stands (<see cref="ProfileNameFilter.Clean"/>;
+    /// putting the text back raises the change listeners again), and says so when the name reached its limit, since
+    /// the field takes no more letters then.
     /// </summary>
     public void ValidateChanges(string text)
     {
@@ -55,19 +56,23 @@ public class OptionsCreateProfileMediator : WindowMediator<IOptionsCreateProfile
             return;
         }
 
-        var clean = ProfileNameFilter.WithoutSurrogates(field.Text);
+        var clean = ProfileNameFilter.Clean(field.Text);
         if (clean != field.Text)
         {
             field.Text = clean;
             return;
         }
 
-        if (clean.Length == 0 || ProfileNameFilter.IsAllowed(clean))
-        {
-            return;
-        }
+        m_viewModel.LimitNote?.GameObject.SetActive(clean.Length >= CreateProfileTemplate.NameLimit);
+    }
 
-        field.Text = clean[..^1];
+    /// <summary>Enter in the field: OK, when OK may be pressed.</summary>
+    public void OnSubmit(string text)
+    {
+        if (m_viewModel?.ButtonOk is { } ok && ok.IsInteractable() && ok.GameObject.ActiveInHierarchy)
+        {
+            OnButtonOkClick();
+        }
     }
 
     public void OnButtonOkClick()
@@ -77,7 +82,12 @@ public class OptionsCreateProfileMediator : WindowMediator<IOptionsCreateProfile
             return;
         }
 
-        var text = m_viewModel.InputField?.Text ?? string.Empty;
+        var text = ProfileNameFilter.Final(m_viewModel.InputField?.Text ?? string.Empty);
+        if (text.Length == 0)
+        {
+            return;
+        }
+
         if (text == m_buildInfoName)
         {
             OpenBuildInfoInstead();
@@ -118,6 +128,7 @@ public class OptionsCreateProfileMediator : WindowMediator<IOptionsCreateProfile
     private void InitObject()
     {
         m_viewModel?.InputField?.SetTextWithoutNotify(string.Empty);
+        m_viewModel?.LimitNote?.GameObject.SetActive(false);
         OnChangeText(string.Empty);
     }
 

@@ -4,11 +4,40 @@ namespace Lanternmoor.Game;
 
 /// <summary>
 /// Which characters a profile name may hold: Latin and Cyrillic letters (with Ё ё and the Ukrainian І і Ї ї Є є
-/// Ґ ґ), digits, ä ö ü Ä Ö Ü ß, underscore and hyphen. Characters outside the basic plane (most emoji) are taken
-/// out before the check.
+/// Ґ ґ), digits, ä ö ü Ä Ö Ü ß, underscore, hyphen and single spaces between words ("Ann Lee"). Characters outside
+/// the basic plane (most emoji) are taken out before the check.
 /// </summary>
 public static partial class ProfileNameFilter
 {
+    /// <summary>
+    /// What the field keeps of a typed or pasted text: every allowed character where it stands, the others taken
+    /// out, no space at the start and never two spaces in a row (one at the end stays, so the next word can follow).
+    /// </summary>
+    public static string Clean(string text)
+    {
+        ArgumentNullException.ThrowIfNull(text);
+        var kept = new System.Text.StringBuilder(text.Length);
+        foreach (var c in WithoutSurrogates(text))
+        {
+            if (c == ' ')
+            {
+                if (kept.Length > 0 && kept[^1] != ' ')
+                {
+                    kept.Append(c);
+                }
+            }
+            else if (IsAllowed(c.ToString()))
+            {
+                kept.Append(c);
+            }
+        }
+
+        return kept.ToString();
+    }
+
+    /// <summary>The name as it is stored: the cleaned text without a space at its end.</summary>
+    public static string Final(string text) => Clean(text).TrimEnd(' ');
+
     /// <summary>The text without surrogate code units.</summary>
     public static string WithoutSurrogates(string text) => Surrogates().Replace(text, string.Empty);
 
@@ -18,6 +47,6 @@ public static partial class ProfileNameFilter
     [GeneratedRegex(@"\p{Cs}")]
     private static partial Regex Surrogates();
 
-    [GeneratedRegex("^[а-яА-ЯёЁa-zA-Z0-9äöüÄÖÜßІіЇїЄєҐґ_-]*$")]
+    [GeneratedRegex("^[а-яА-ЯёЁa-zA-Z0-9äöüÄÖÜßІіЇїЄєҐґ_ -]*$")]
     private static partial Regex Allowed();
 }

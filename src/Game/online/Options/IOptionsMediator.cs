@@ -23,5 +23,7 @@ public interface IOptionsMediator : IShowingMediator
 
     void OnCloseButtonClick();
 
+    void OnQuitButtonClick();
+
     void OnPrivacyPolicyButtonClick();
 }

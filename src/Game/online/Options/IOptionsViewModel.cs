@@ -23,6 +23,9 @@ public interface IOptionsViewModel : IViewModel
 
     Button? CloseWindowButton { get; }
 
+    /// <summary>Asks whether to leave the game.</summary>
+    Button? QuitButton { get; }
+
     Button? PrivacyPolicyButton { get; }
 
     SoundPatterns? Sounds { get; }

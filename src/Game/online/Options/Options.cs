@@ -1,7 +1,7 @@
 namespace Lanternmoor.Game;
 
 /// <summary>
-/// The options window's view: each of its eleven buttons goes to one mediator operation; every show refreshes the
+/// The options window's view: each of its twelve buttons goes to one mediator operation; every show refreshes the
 /// window through the mediator. Closing destroys it, which takes the listeners and the sign-in hooks off.
 /// </summary>
 public class Options : ShowingWindow<OptionsViewModel, OptionsMediator>
@@ -23,6 +23,7 @@ public class Options : ShowingWindow<OptionsViewModel, OptionsMediator>
             (m_viewModel.RateUsButton, m.OnRateUsButtonClick),
             (m_viewModel.CloseWindowButton, m.OnCloseButtonClick),
             (m_viewModel.PrivacyPolicyButton, m.OnPrivacyPolicyButtonClick),
+            (m_viewModel.QuitButton, m.OnQuitButtonClick),
         ];
         foreach (var (button, click) in buttons)
         {

@@ -52,6 +52,9 @@ public class OptionsMediator : WindowMediator<IOptionsDataModel, IOptionsViewMod
         SwitchMusicButton();
         SwitchSoundButton();
         CheckFacebook();
+
+        // Without the platform's Apple sign-in (the desktop) its button would do nothing: it is not shown.
+        m_viewModel.AppleCanvasGroup?.GameObject.SetActive(m_appleManager.IsSupported);
         var named = m_gameState.GetStateIntValue(m_globalConst.TUTORIAL_KEY_ENTERNAME, 0) == 1;
         if (named)
         {
@@ -132,6 +135,21 @@ public class OptionsMediator : WindowMediator<IOptionsDataModel, IOptionsViewMod
     {
         Close(isRemoveFromPool: true);
         m_eventHolder.OnSaveProfile();
+    }
+
+    /// <summary>Quit asks whether to leave the game; Stay keeps the options open.</summary>
+    public void OnQuitButtonClick()
+    {
+        if (m_viewModel is null)
+        {
+            return;
+        }
+
+        var app = m_viewModel.ThisWindow.GameObject.World.App;
+        QuitQuestion.Ask(
+            (message, header, yes, no, yesLabel, noLabel) => m_uiController.ShowYesNoDialog(message, header, yes!, no!, yesLabel, noLabel),
+            term => m_localization.GetTranslation(term),
+            app.Quit);
     }
 
     public void OnPrivacyPolicyButtonClick() => OpenUrl(m_globalConst.PRIVACY_POLICY_URL);

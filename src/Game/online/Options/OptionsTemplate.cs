@@ -3,7 +3,7 @@ namespace Lanternmoor.Game;
 /// <summary>
 /// The options window's template, top to bottom: the panel with its close button, the music and sound switches
 /// (an on and an off button each, one of them shown), the language and profile buttons, rate us and the privacy
-/// policy, the sign-in row (Apple; the Facebook and Google groups, which the window hides), and the version line.
+/// policy, the sign-in row (Apple where the platform has its sign-in; the Facebook and Google groups, which the window hides) with Quit, and the version line.
 /// </summary>
 public static class OptionsTemplate
 {
@@ -43,7 +43,8 @@ public static class OptionsTemplate
         content.Child("SignIn", row => row.Anchor(AnchorPreset.StretchTop).Size(0, WindowChrome.ButtonHeight).Position(0, -500).Row(40f)
             .Do(r => SignInGroup(r, "Apple", AppleSignInTerm, AppleSignOutTerm, "green", out vm.m_appleCanvasGroup, out vm.m_appleLogInButton, out vm.m_appleLogInText, out vm.m_appleLogOutText))
             .Do(r => SignInGroup(r, "Facebook", FacebookTerm, FacebookTerm, "blue", out vm.m_fbCanvasGroup, out vm.m_fbLogin, out vm.m_fbLogInText, out vm.m_fbLogOutText))
-            .Do(r => SignInGroup(r, "Google", FacebookTerm, FacebookTerm, "red", out vm.m_googleCanvasGroup, out vm.m_googleLogInButton, out vm.m_googleLogInText, out vm.m_googleLogOutText)));
+            .Do(r => SignInGroup(r, "Google", FacebookTerm, FacebookTerm, "red", out vm.m_googleCanvasGroup, out vm.m_googleLogInButton, out vm.m_googleLogInText, out vm.m_googleLogOutText))
+            .SkinButton("QuitButton", content.Term(QuitQuestion.QuitButtonTerm), "red", out vm.m_quitButton, out _, 440f));
         vm.m_googleCanvasGroup!.GameObject.SetActive(false);
         buttons.Child("Version", v => v.Size(900, 60).Text(string.Empty, 30f, UISkin.Text).Hold<Label>(l => vm.m_versionText = l));
         view.m_viewModel = vm;

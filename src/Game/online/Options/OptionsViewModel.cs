@@ -14,6 +14,7 @@ public class OptionsViewModel : IOptionsViewModel
     public Button? m_changeProfileButton;
     public Button? m_closeWindowButton;
     public Button? m_privacyPolicyButton;
+    public Button? m_quitButton;
     public SoundPatterns? m_sounds;
     public CanvasGroup? m_fbCanvasGroup;
     public Button? m_fbLogin;
@@ -52,6 +53,8 @@ public class OptionsViewModel : IOptionsViewModel
     public Button? ChangeProfileButton => m_changeProfileButton;
 
     public Button? CloseWindowButton => m_closeWindowButton;
+
+    public Button? QuitButton => m_quitButton;
 
     public Button? PrivacyPolicyButton => m_privacyPolicyButton;
 

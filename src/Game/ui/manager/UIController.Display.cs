@@ -57,11 +57,35 @@ public sealed partial class UIController
         }
 
         // Taken once used, so a window this press closes does not let the level open its menu again in the same frame.
-        if (PressBackOnTopWindow())
+        if (PressBackOnTopWindow() || PressBackOnScreen())
         {
             GameObject.World.Input.TakePress(Key.Escape);
         }
     }
+
+    /// <summary>
+    /// The back key with no window open: the main menu asks whether to quit; the map, the chapter puzzle and the town
+    /// hear it through their HUD state (the map asks whether to quit, the puzzle and the town go to the map). Nothing
+    /// while a loading screen or the splash is up, while the console shows, or while the input blocker or a window's shade is up.
+    /// </summary>
+    public bool PressBackOnScreen()
+    {
+        if (ConsoleLog.Of(GameObject.World).Instance is { visible: true } || IsUp(m_loadingScren) || IsUp(m_splashScreen)
+            || IsRaycastBlockerActive || IsModalBlockerActive)
+        {
+            return false;
+        }
+
+        // The menu answers only when it is the top panel: the credits over it close themselves on the key.
+        if (IsUp(m_mainMenu))
+        {
+            return m_poolPanel.LastOrDefault(p => p is Component c && IsUp(c)) == m_mainMenu && m_mainMenu!.PressBack();
+        }
+
+        return InGamePanel is { } panel && panel.GameObject.ActiveInHierarchy && panel.StateMachine?.CurrentState is InGamePanelState state && state.PressBack();
+    }
+
+    private static bool IsUp(Component? panel) => IsLive(panel) && panel!.GameObject.ActiveInHierarchy;
 
     /// <summary>The topmost window on screen of either family (the one drawn last under the windows root), if any.</summary>
     private GameObject? TopVisibleWindow()

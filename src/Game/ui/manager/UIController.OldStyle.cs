@@ -26,6 +26,11 @@ public sealed partial class UIController
         }
 
         window.transform.SetAsLastSibling();
+        if (!window.transform.GameObject.ActiveSelf)
+        {
+            OpeningPressGuard.On(window.transform.GameObject);
+        }
+
         if (m_poolWindow.Count == 0)
         {
             // A window still active here is about to be hidden. A modal one being shown keeps the blocker just

@@ -250,6 +250,11 @@ public sealed partial class UIController : Component
             m_poolWindowNew.Add(windowToDisplay);
         }
 
+        if (windowToDisplay is BaseWindow guarded)
+        {
+            OpeningPressGuard.On(guarded.GameObject);
+        }
+
         windowToDisplay.Show();
         if (!IsLive(windowToDisplay) || !m_poolWindowNew.Contains(windowToDisplay))
         {

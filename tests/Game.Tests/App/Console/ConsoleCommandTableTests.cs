@@ -153,6 +153,9 @@ public sealed class ConsoleCommandTableTests
         Assert.Contains("showwindow", ConsoleLog.Of(run.World).RegisteredCommandNames);
         Assert.Empty(ConsoleLog.Of(run.World).RegisteredCommandNames.Except(rows.Select(r => r.Line.Split(' ')[0]), StringComparer.OrdinalIgnoreCase));
 
+        // The date shift reads the network time, which comes from a worker (its answer, or the device's clock once the
+        // request gives up): typed before it, the shift would be measured against the device's clock.
+        Assert.True(run.Host.StepUntilWithin(() => network.IsTimeInitialized), "the network time was never set");
         run.Host.PressKey(Key.BackQuote);
         foreach (var row in rows)
         {

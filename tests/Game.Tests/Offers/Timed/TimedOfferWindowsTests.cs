@@ -50,6 +50,7 @@ public sealed class TimedOfferWindowsTests : IDisposable
         Assert.Equal(offer.CurrentRewardBundle.Count, mediator.Elements.Count);
         Assert.Equal(offer.CurrentRewardBundle.Count - 1, mediator.Arrows.Count);
         Assert.False(vm.m_closeButton!.GameObject.ActiveSelf);
+        Assert.True(vm.m_claimHint!.ActiveSelf, "without a close button the popup says how to go on");
         Assert.True(mediator.Elements[0].m_firstClaimButton!.GameObject.ActiveSelf);
         Assert.False(mediator.Elements[0].m_adButton!.GameObject.ActiveSelf);
 
@@ -60,6 +61,7 @@ public sealed class TimedOfferWindowsTests : IDisposable
         Run.Step(2);
         Assert.Equal(1, offer.CurrentRewardIndex);
         Assert.True(vm.m_closeButton.GameObject.ActiveSelf);
+        Assert.False(vm.m_claimHint.ActiveSelf);
         Assert.True(mediator.Elements[1].m_adButton!.GameObject.ActiveSelf);
         Assert.True(mediator.Elements[1].m_adButton!.Interactable);
         Assert.False(mediator.Elements[2].m_adButton!.Interactable);

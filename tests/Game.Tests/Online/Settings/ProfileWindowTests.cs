@@ -10,8 +10,8 @@ public sealed class ProfileWindowTests : WindowRunTests
     [Theory]
     [InlineData("Anna-1_ß", false, "Anna-1_ß")]
     [InlineData("Anna!", false, "Anna")]
-    [InlineData("Anna ", false, "Anna")]
-    [InlineData("ab$cd", true, "ab")]
+    [InlineData("Anna ", false, "Anna ")]
+    [InlineData("ab$cd", true, "abcd")]
     [InlineData("Ёлка", true, "Ёлка")]
     [InlineData("Їжак-Ґава", true, "Їжак-Ґава")]
     [InlineData("ok😀", false, "ok")]
@@ -51,6 +51,30 @@ public sealed class ProfileWindowTests : WindowRunTests
         Assert.Equal(["Mira"], sent);
         Assert.Empty(m_run.UI.m_poolWindowNew.OfType<CreateProfile>());
         Assert.Single(m_run.UI.m_poolWindowNew.OfType<OptionsProfile>());
+    }
+
+    [Fact]
+    public void A_typed_name_keeps_its_space_says_when_it_is_at_its_longest_and_Enter_submits_it()
+    {
+        var window = OpenCreateProfile();
+        var field = window.ViewModel.InputField!;
+        field.ActivateInputField();
+        m_run.Host.TypeText("Ann Lee");
+        m_run.Step();
+        Assert.Equal("Ann Lee", field.Text);
+        Assert.False(window.ViewModel.LimitNote!.GameObject.ActiveSelf);
+
+        m_run.Host.TypeText(" of the Lanterns");
+        m_run.Step();
+        Assert.Equal(CreateProfileTemplate.NameLimit, field.Text.Length);
+        Assert.True(window.ViewModel.LimitNote!.GameObject.ActiveInHierarchy);
+        Assert.True(m_run.Host.IsTextVisible(m_run.World.Term(CreateProfileTemplate.LimitTerm, CreateProfileTemplate.NameLimit)));
+
+        m_run.Host.PressKey(Key.Enter);
+        m_run.Step(2);
+
+        Assert.Equal("Ann Lee of the L", Profiles.CurrentProfile.Name);
+        Assert.Empty(m_run.UI.m_poolWindowNew.OfType<CreateProfile>());
     }
 
     [Fact]

@@ -249,8 +249,8 @@ public sealed class LevelWindowFlowTests : MapPlayTest
         Host.ClickButton("Menu");
         Host.StepFrames(3);
 
-        // Half-way through the fade the buttons are drawn but do not answer.
-        Host.ClickButton("ContinueButton");
+        // Half-way through the fade the buttons are drawn but do not answer (a tap there and then, not one that waits).
+        Host.Click(Host.FindButton("ContinueButton")!.Value.Bounds.Center);
         Host.StepFrames(2);
         Assert.Equal(0f, Time.TimeScale);
 

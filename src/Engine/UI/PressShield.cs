@@ -1,0 +1,25 @@
+namespace Lanternmoor.Engine;
+
+/// <summary>
+/// A see-through cover laid over a piece of the interface that takes every press and click on it and does nothing
+/// with them, so what it covers ignores the pointer while the cover is active. A press that began on the cover and
+/// is released after the cover went is still no click on what was under it.
+/// </summary>
+public sealed class PressShield : Component, IPointerDownHandler, IPointerClickHandler
+{
+    /// <summary>Whether the front-most thing under <paramref name="screen"/> is an active shield (or lies inside one).</summary>
+    public static bool Covers(World world, Vector2 screen)
+    {
+        ArgumentNullException.ThrowIfNull(world);
+        var hit = EventSystem.For(world).RaycastFirst(screen);
+        return hit is { } h && ExecuteEvents.GetEventHandler<IPointerClickHandler>(h.GameObject)?.GetComponent<PressShield>() is { IsActiveAndEnabled: true };
+    }
+
+    public void OnPointerDown(PointerEventData eventData)
+    {
+    }
+
+    public void OnPointerClick(PointerEventData eventData)
+    {
+    }
+}

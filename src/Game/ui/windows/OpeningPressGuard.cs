@@ -1,0 +1,116 @@
+namespace Lanternmoor.Game;
+
+/// <summary>
+/// Keeps a window from taking presses while it opens: each time the window becomes visible a see-through cover lies
+/// over it, and goes once the window has stood still (its own and its direct children's scale, its alpha) for
+/// <see cref="SettleSeconds"/>, or after <see cref="LongestSeconds"/> at most when something in it never stops moving.
+/// So a tap meant for what was under a popup that arrives late falls on the cover, not on the popup's buttons, and a
+/// press that began on the cover is no click when it is released.
+/// </summary>
+public sealed class OpeningPressGuard : Component
+{
+    /// <summary>How long a window stands still before it takes presses.</summary>
+    public const float SettleSeconds = 0.3f;
+
+    /// <summary>The longest a window ignores presses after it became visible.</summary>
+    public const float LongestSeconds = 1.5f;
+
+    private readonly List<Vector3> m_lastScales = new();
+    private GameObject? m_shield;
+    private float m_still;
+    private float m_visible;
+    private float m_lastAlpha = -1f;
+
+    /// <summary>Whether presses on the window are ignored now.</summary>
+    public bool IsGuarding => m_shield is { IsDestroyed: false, ActiveSelf: true };
+
+    /// <summary>Puts a guard on <paramref name="window"/> (once; it arms itself each time the window is shown).</summary>
+    public static OpeningPressGuard On(GameObject window)
+    {
+        ArgumentNullException.ThrowIfNull(window);
+        return window.GetComponent<OpeningPressGuard>() ?? window.AddComponent<OpeningPressGuard>();
+    }
+
+    protected override void OnEnable()
+    {
+        base.OnEnable();
+        m_still = 0f;
+        m_visible = 0f;
+        m_lastAlpha = -1f;
+        m_lastScales.Clear();
+        var shield = m_shield is { IsDestroyed: false } kept ? kept : MakeShield();
+        shield.SetActive(true);
+        shield.Transform.SetAsLastSibling();
+    }
+
+    protected override void Update()
+    {
+        if (!IsGuarding)
+        {
+            return;
+        }
+
+        var dt = Time.UnscaledDeltaTime;
+        m_visible += dt;
+        m_still = IsStill() ? m_still + dt : 0f;
+        if (m_still >= SettleSeconds || m_visible >= LongestSeconds)
+        {
+            m_shield!.SetActive(false);
+        }
+    }
+
+    protected override void OnDestroy()
+    {
+        m_shield = null;
+        base.OnDestroy();
+    }
+
+    private bool IsStill()
+    {
+        var alpha = CanvasGroup.CombinedAlpha(GameObject);
+        var still = alpha >= 0.99f && MathF.Abs(alpha - m_lastAlpha) < 1e-4f;
+        m_lastAlpha = alpha;
+
+        var index = 0;
+        Compare(Transform.LocalScale);
+        for (var i = 0; i < Transform.ChildCount; i++)
+        {
+            var child = Transform.GetChild(i);
+            if (child.GameObject != m_shield && child.GameObject.ActiveSelf)
+            {
+                Compare(child.LocalScale);
+            }
+        }
+
+        m_lastScales.RemoveRange(index, m_lastScales.Count - index);
+        return still;
+
+        void Compare(Vector3 scale)
+        {
+            if (index < m_lastScales.Count)
+            {
+                still &= Vector3.DistanceSquared(scale, m_lastScales[index]) < 1e-8f;
+                m_lastScales[index] = scale;
+            }
+            else
+            {
+                still = false;
+                m_lastScales.Add(scale);
+            }
+
+            index++;
+        }
+    }
+
+    private GameObject MakeShield()
+    {
+        var rect = new RectTransform();
+        var go = new GameObject("OpeningPressShield", Transform, rect);
+        rect.Stretch();
+        go.AddComponent(new Image { Color = Color.Clear });
+        go.AddComponent(new LayoutElement { IgnoreLayout = true });
+        go.AddComponent<PressShield>();
+        m_shield = go;
+        return go;
+    }
+}
