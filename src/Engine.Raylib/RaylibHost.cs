@@ -69,6 +69,13 @@ public sealed class RaylibHost : GameHost
         // The first frames' code is compiled beside the window too, on a thread nothing waits for.
         new Thread(FrameWarmUp.Run) { IsBackground = true, Name = "Frame warm-up" }.Start();
 
+        if (options.WindowWidth < GameArea.MinWindowWidth || options.WindowHeight < GameArea.MinWindowHeight)
+        {
+            Log.Warning($"[Window] --size {options.WindowWidth}x{options.WindowHeight} is below the smallest window, {GameArea.MinWindowWidth}x{GameArea.MinWindowHeight}; the window is {Math.Max(options.WindowWidth, GameArea.MinWindowWidth)}x{Math.Max(options.WindowHeight, GameArea.MinWindowHeight)}.");
+            options.WindowWidth = Math.Max(options.WindowWidth, GameArea.MinWindowWidth);
+            options.WindowHeight = Math.Max(options.WindowHeight, GameArea.MinWindowHeight);
+        }
+
         // Opened hidden at its size capped to the display's, which is known only once the window system is up:
         // a size beyond the screen would allocate its drawing buffers for nothing.
         Raylib.SetConfigFlags((vsync ? flags | ConfigFlags.VSyncHint : flags) | ConfigFlags.HiddenWindow);
@@ -85,7 +92,7 @@ public sealed class RaylibHost : GameHost
         Raylib.SetWindowSize(options.WindowWidth, options.WindowHeight);
         Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
         Raylib.SetExitKey(KeyboardKey.Null);
-        Raylib.SetWindowMinSize(480, 270);
+        Raylib.SetWindowMinSize(GameArea.MinWindowWidth, GameArea.MinWindowHeight);
         if (!MouseButtonQueue.Install())
         {
             Log.Info($"[Window] Mouse buttons are read once a frame: {MouseButtonQueue.FailureReason}.");
@@ -261,8 +268,9 @@ public sealed class RaylibHost : GameHost
         ((RaylibRenderBackend)Backend).FrameStartedAt = Stopwatch.GetTimestamp();
         var input = World.Input;
         var mouse = Raylib.GetMousePosition();
-        // Screen space is bottom-left based in the engine.
-        var pointer = new Vector2(mouse.X, Raylib.GetScreenHeight() - mouse.Y);
+        // Screen space is bottom-left based in the engine, and starts at the game area's corner inside any bars.
+        var area = RaylibRenderBackend.Area;
+        var pointer = new Vector2(mouse.X - area.X, area.Y + area.Height - mouse.Y);
 
         // Every press and release since the last poll, in order, so a click within one frame is seen; then the
         // state as Raylib reads it, which only differs when the queue is not installed.

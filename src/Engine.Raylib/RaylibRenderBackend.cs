@@ -83,6 +83,7 @@ internal sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
     private long m_frameStamp = Stopwatch.GetTimestamp();
     private long m_lastParkScan;
     private Parking? m_parking;
+    private GameArea m_area;
 
     public RaylibRenderBackend()
     {
@@ -95,12 +96,15 @@ internal sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
         PictureLibrary.Painted += OnPainted;
     }
 
-    public int Width => Raylib.GetScreenWidth();
+    /// <summary>The part of the window the game lays out on (all of it between 4:3 and 21:9; bars around it otherwise).</summary>
+    public static GameArea Area => GameArea.Of(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
 
-    public int Height => Raylib.GetScreenHeight();
+    public int Width => Area.Width;
 
-    /// <summary>A desktop window has no notch or rounded corner: the whole window is safe.</summary>
-    public Rect SafeArea => new(0, 0, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+    public int Height => Area.Height;
+
+    /// <summary>A desktop window has no notch or rounded corner: the whole game area is safe.</summary>
+    public Rect SafeArea => new(0, 0, Width, Height);
 
     /// <summary>GPU textures currently held.</summary>
     public int TextureCount => m_textures.Count;
@@ -213,7 +217,18 @@ internal sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
         }
 
         Raylib.BeginDrawing();
-        Raylib.ClearBackground(ToRl(clear));
+        m_area = Area;
+        if (m_area.HasBars(Raylib.GetScreenWidth(), Raylib.GetScreenHeight()))
+        {
+            // Black bars, and everything of the frame drawn into the centred game area.
+            Raylib.ClearBackground(ToRl(Color.Black));
+            Rlgl.Translatef(m_area.X, m_area.Y, 0f);
+            Raylib.DrawRectangle(0, 0, m_area.Width, m_area.Height, ToRl(clear));
+        }
+        else
+        {
+            Raylib.ClearBackground(ToRl(clear));
+        }
 
         // Mirrored sprites reverse their winding; nothing in 2D wants faces culled.
         Rlgl.DisableBackfaceCulling();
@@ -475,7 +490,7 @@ internal sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
         {
             var x = (int)MathF.Floor(r.X);
             var y = (int)MathF.Floor(r.Y);
-            Raylib.BeginScissorMode(x, y, Math.Max(0, (int)MathF.Ceiling(r.XMax) - x), Math.Max(0, (int)MathF.Ceiling(r.YMax) - y));
+            Raylib.BeginScissorMode(x + m_area.X, y + m_area.Y, Math.Max(0, (int)MathF.Ceiling(r.XMax) - x), Math.Max(0, (int)MathF.Ceiling(r.YMax) - y));
             m_scissor = true;
         }
     }

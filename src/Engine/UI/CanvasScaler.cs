@@ -30,6 +30,11 @@ public sealed class CanvasScaler : Component
             return ScaleFactor;
         }
 
+        if (ScaleMode == CanvasScaleMode.Expand)
+        {
+            return MathF.Min(MathF.Max(1, width) / ReferenceResolution.X, MathF.Max(1, height) / ReferenceResolution.Y);
+        }
+
         return ScaleWithScreenSize(ReferenceResolution, MatchWidthOrHeight, width, height);
     }
 

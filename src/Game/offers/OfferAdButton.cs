@@ -1,8 +1,9 @@
 namespace Lanternmoor.Game;
 
 /// <summary>
-/// The advertisement button of the timed offers' windows: a candy button with its caption, the "AD" mark a
-/// royal-club member does not see and the royal crown with its charges in the mark's place.
+/// The advertisement button of the timed offers' windows: a candy button with its caption across its whole width,
+/// the "AD" mark a royal-club member does not see as a badge on its top right corner (so a long caption never runs
+/// under it), and the royal crown with its charges in the mark's place.
 /// </summary>
 public static class OfferAdButton
 {
@@ -14,13 +15,13 @@ public static class OfferAdButton
         AnimatedRoyalElement? crown = null;
         area.Child(name, x => x.Stretch().CandyButton("btn_" + colour)
             .Hold<Button>(v => b = v)
-            .Child("Label", t => t.Stretch(12, 14, 80, 18).Text(caption, WindowChrome.TextSize, UISkin.ButtonText, bold: true).AutoSize(12, WindowChrome.TextSize)
+            .Child("Label", t => t.Stretch(16, 14, 16, 18).Text(caption, WindowChrome.TextSize, UISkin.ButtonText, bold: true).AutoSize(12, WindowChrome.TextSize)
                 .With<Label>(v => v.FontMaterial = UISkin.ButtonMaterial(colour)).Hold<Label>(v => l = v))
-            .Child("AdMark", m => m.Anchor(AnchorPreset.Right).Size(66, 44).Position(-42, 2)
+            .Child("AdMark", m => m.Anchor(AnchorPreset.TopRight).Size(66, 40).Position(-10, 20)
                 .Image(UISkin.Picture("badge_count"), InterfaceSkin.ButtonColors["orange"], ImageType.Sliced, raycastTarget: false)
                 .Child("Text", t => t.Stretch(4, 0, 4, 0).Text("AD", 24, UISkin.ButtonText, bold: true))
                 .Do(v => icon = v.GameObject))
-            .Child("Crown", c => crown = RoyalCrownTemplate.Crown(c.Anchor(AnchorPreset.Right).Size(80, 80).Position(-50, 8), 40, 32)));
+            .Child("Crown", c => crown = RoyalCrownTemplate.Crown(c.Anchor(AnchorPreset.TopRight).Size(80, 80).Position(-10, 36), 40, 32)));
         button = b!;
         label = l!;
         adIcon = icon!;

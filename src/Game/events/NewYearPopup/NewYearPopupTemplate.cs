@@ -15,11 +15,11 @@ public static class NewYearPopupTemplate
         var root = WindowChrome.Root(nameof(NewYearPopup)).Add(view);
         var panel = root.Panel(root.Term(TitleTerm), new Vector2(1240, 800), out var content, out var buttons, out _);
         panel.CloseButton(out vm.m_closeButton);
-        panel.Child("Ribbon", r => r.Anchor(AnchorPreset.TopLeft).Size(480, 86).Position(110, -250).Rotation(20).Image(UIKit.White, Color.FromHex("#D8463B"), raycastTarget: false)
+        panel.Child("Ribbon", r => r.Anchor(AnchorPreset.TopLeft).Size(400, 86).Position(110, -250).Rotation(20).Image(UIKit.White, Color.FromHex("#D8463B"), raycastTarget: false)
             .Child("Text", t => t.Stretch(10, 6, 10, 6).Text(string.Empty, 40, Color.White, bold: true).AutoSize(20, 40).Hold<Label>(l => vm.m_eventDiscountText = l)));
         content.Child("Crystals", c => c.Anchor(AnchorPreset.Left).Size(280, 280).Position(180, -20).Image(UISkin.Icon(InterfaceAtlases.CrystalIcons, "crystal_pack_6") ?? UIKit.Circle, Color.White, raycastTarget: false)
             .With<Image>(i => i.PreserveAspect = true));
-        content.Child("Text", t => t.Anchor(AnchorPreset.Right).Pivot(1f, 0.5f).Size(680, 260).Position(0, 60).Text(t.Term(BodyTerm), 38, UISkin.Text).AutoSize(22, 38).With<Label>(l => l.Wrap = true));
+        content.Child("Text", t => t.Anchor(AnchorPreset.Right).Pivot(1f, 0.5f).Size(620, 260).Position(0, 60).Text(t.Term(BodyTerm), 38, UISkin.Text).AutoSize(22, 38).With<Label>(l => l.Wrap = true));
         content.Child("Timer", t => t.Anchor(AnchorPreset.Bottom).Size(620, 100).Position(120, 0).Image(UIKit.Pill, Color.FromHex("#1F3D63"), ImageType.Sliced, raycastTarget: false)
             .Child("EndsIn", e => e.Anchor(AnchorPreset.Left).Pivot(0f, 0.5f).Size(280, 90).Position(30, 0).Text(e.Term(EndsInTerm), 32, Color.White, TextAnchor.MiddleLeft).AutoSize(18, 32))
             .Child("Time", x => x.Anchor(AnchorPreset.Right).Pivot(1f, 0.5f).Size(300, 90).Position(-30, 0).Text("--:--", 44, Color.FromHex("#BFE6FF"), TextAnchor.MiddleRight, bold: true)

@@ -27,7 +27,7 @@ public static class DoubleSbRewardCloudTemplate
         content.Child("Offer", o => o.Anchor(AnchorPreset.StretchTop).Size(0, 230).Position(0, 0).Do(x => vm.m_textObject = x.GameObject)
             .Child("Gift", g => g.Anchor(AnchorPreset.Left).Size(200, 200).Position(130, 0).Image(UISkin.Picture("star_full"), Color.White).Button().Hold<Button>(b => vm.m_secondAdButton = b)
                 .Child("Times", t => t.Anchor(AnchorPreset.BottomRight).Size(120, 80).Position(-10, 10).Text("x2", 60, UISkin.TitleText, bold: true).With<Label>(x => x.FontMaterial = UISkin.TitleMaterial)))
-            .Child("Line", l => l.Stretch(280, 0, 0, 0).Message("Text", l.Term(OfferTerm), out _, 40f)));
+            .Child("Line", l => l.Stretch(350, 0, 0, 0).Message("Text", l.Term(OfferTerm), out _, 40f)));
         content.Child("Buttons", b => b.Anchor(AnchorPreset.Bottom).Size(520, 140).Position(0, 40).Do(x => vm.m_buttonObject = x.GameObject)
             .SkinButton("AdButton", b.Term(WatchTerm), "green", out vm.m_adButton, out _, 500f));
         content.Child("Claimed", c => c.Anchor(AnchorPreset.Bottom).Size(800, 140).Position(0, 40).Message("Text", c.Term(ClaimedTerm), out _, 44f)

@@ -10,8 +10,8 @@ namespace Lanternmoor.Game;
 /// touches while no scripted move runs. The subscriptions and routines go when the camera is destroyed.
 /// </para>
 /// <para>
-/// On a desktop the left button is the panning finger and one wheel notch is one pinch step (the engine's input
-/// turns a notch into a short two-finger pinch). Mended: <c>CameraTouchHandlerSetActive</c> switches the touch
+/// On a desktop the left button is the panning finger and the wheel zooms <see cref="WheelZoomStep"/> a notch (the
+/// engine's input turns a notch into a short two-finger pinch, whose own frames then leave the zoom alone). Mended: <c>CameraTouchHandlerSetActive</c> switches the touch
 /// handling off and on (panning and pinching, not the glide), a flight or zoom stops the one running before it,
 /// and a flight keeps the resting depth.
 /// </para>
@@ -22,6 +22,9 @@ public sealed class CameraController : Component, ICameraObserver
     public const float PinchThreshold = 0.01f;
     public const float InertiaStop = 0.001f;
     public const float LocationScrollZoomMark = 4.8f;
+
+    /// <summary>How far one wheel notch zooms: three notches take the first visit's lesson from 5.6 past 4.8.</summary>
+    public const float WheelZoomStep = 0.3f;
     public const float Area3VerticalBorder = 7.2f;
 
     public Camera? m_camera;
@@ -35,6 +38,7 @@ public sealed class CameraController : Component, ICameraObserver
     public Vector3 m_lastPanPosition;
     public int m_panFingerId;
     public bool m_wasZoomingLastFrame;
+    private bool m_isWheelPinch;
     public Vector2[] m_lastZoomPositions = new Vector2[2];
     public Vector3 m_movingStart;
     public Vector3 m_movingDestination;
@@ -310,6 +314,7 @@ public sealed class CameraController : Component, ICameraObserver
         if (input.TouchCount == 1 && available)
         {
             m_wasZoomingLastFrame = false;
+            m_isWheelPinch = false;
             var touch = input.GetTouch(0);
             var p = new Vector3(touch.Position, 0f);
             if (touch.Phase == TouchPhase.Began)
@@ -334,7 +339,17 @@ public sealed class CameraController : Component, ICameraObserver
         {
             var a = input.GetTouch(0).Position;
             var b = input.GetTouch(1).Position;
-            if (m_wasZoomingLastFrame)
+            if (input.Wheel != 0f)
+            {
+                // A wheel notch is a bigger step than a pinch's frame: a few notches zoom as far as a short pinch.
+                // The pinch the input makes of the notch then leaves the zoom alone until it ends.
+                m_isWheelPinch = true;
+                if (!m_isZoomLocked)
+                {
+                    m_currentZoom = ClampZoom(m_currentZoom - (input.Wheel * WheelZoomStep));
+                }
+            }
+            else if (m_wasZoomingLastFrame && !m_isWheelPinch)
             {
                 var now = Vector2.Distance(a, b);
                 var before = Vector2.Distance(m_lastZoomPositions[0], m_lastZoomPositions[1]);
@@ -354,6 +369,7 @@ public sealed class CameraController : Component, ICameraObserver
 
         PanCamera();
         m_wasZoomingLastFrame = false;
+        m_isWheelPinch = false;
     }
 
     protected override void OnDestroy()

@@ -33,8 +33,8 @@ public static class SeasonWindowTemplate
                     c.Child("Season" + n.ToString(CultureInfo.InvariantCulture), card => vm.m_sisons.Add(Card(card.Position((n - 1) * PageWidth, 0), n)));
                 }
             }));
-        content.Child("Left", a => a.Anchor(AnchorPreset.Left).Size(120, 120).Position(20, 0).Image(UISkin.ButtonPicture("arrow_left"), Color.White).Button(snap.PreviousScreen));
-        content.Child("Right", a => a.Anchor(AnchorPreset.Right).Size(120, 120).Position(-20, 0).Image(UISkin.ButtonPicture("arrow_right"), Color.White).Button(snap.NextScreen));
+        content.Child("Left", a => a.Anchor(AnchorPreset.Left).Size(120, 120).Position(-100, 0).Image(UISkin.ButtonPicture("arrow_left"), Color.White).Button(snap.PreviousScreen));
+        content.Child("Right", a => a.Anchor(AnchorPreset.Right).Size(120, 120).Position(100, 0).Image(UISkin.ButtonPicture("arrow_right"), Color.White).Button(snap.NextScreen));
         vm.m_scrollSnap = snap;
         view.m_viewModel = vm;
         return root;

@@ -127,7 +127,7 @@ public static class DailyOfferPopupTemplate
             .Child("Rig", r => r.Stretch().Add(animator)));
         b.Child("Day", d => d.Anchor(AnchorPreset.Bottom).Size(140, 60).Position(0, 0).Group().Hold<CanvasGroup>(v => element.m_textCanvas = v)
             .Child("Label", l => l.Stretch(0, 0, 50, 0).Text(l.Term(DailyOfferTerms.DayLabel), 28, UISkin.Text, bold: true).AutoSize(14, 28))
-            .Child("Number", n => n.Anchor(AnchorPreset.Right).Size(50, 60).Position(-25, 0).Text(day.ToString(System.Globalization.CultureInfo.InvariantCulture), 32, UISkin.Text, bold: true)
+            .Child("Number", n => n.Anchor(AnchorPreset.Right).Size(50, 60).Position(0, 0).Text(day.ToString(System.Globalization.CultureInfo.InvariantCulture), 32, UISkin.Text, bold: true)
                 .Hold<Label>(v => element.m_numberText = v)));
         if (isLast)
         {

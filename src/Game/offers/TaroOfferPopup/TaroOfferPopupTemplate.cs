@@ -9,7 +9,7 @@ namespace Lanternmoor.Game;
 /// </summary>
 public static class TaroOfferPopupTemplate
 {
-    public const float SlotWidth = 470f;
+    public const float SlotWidth = 420f;
     public const float CardWidth = 180f;
     public const float CardHeight = 288f;
 
@@ -30,7 +30,7 @@ public static class TaroOfferPopupTemplate
 
         root.Child("Board", b =>
         {
-            b.Anchor(AnchorPreset.Center).Size(1900, 700).Position(0, 40).Do(x => vm.m_taroParent = (RectTransform)x.GameObject.Transform);
+            b.Anchor(AnchorPreset.Center).Size(1900, 700).Position(0, 0).Do(x => vm.m_taroParent = (RectTransform)x.GameObject.Transform);
             b.Child("Single", r => r.Anchor(AnchorPreset.Center).Size(1900, CardHeight).Position(0, 0).Row(TaroOfferPopupMediator.REGULAR_GROUP_SPACE)
                 .Hold<HorizontalLayoutGroup>(g => vm.m_singleBoardGroup = g).Do(x => vm.m_singleBoard = (RectTransform)x.GameObject.Transform));
             b.Child("Top", r => r.Anchor(AnchorPreset.Center).Size(1900, CardHeight).Position(0, 165).Row(TaroOfferPopupMediator.REGULAR_GROUP_SPACE).Active(false)

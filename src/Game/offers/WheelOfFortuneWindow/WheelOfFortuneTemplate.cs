@@ -54,9 +54,9 @@ public static class WheelOfFortuneTemplate
             .Child("Pointer", p => p.Anchor(AnchorPreset.Top).Size(90, 112).Position(0, 30).Image(WheelPictures.Pointer, Color.White, raycastTarget: false)));
         panel.Child("Purse", p => p.Anchor(AnchorPreset.TopRight).Size(380, 96).Position(-200, -190)
             .Image(UISkin.Picture(UISkin.InnerPanel), Color.White, ImageType.Sliced, raycastTarget: false)
-            .Child("Crystal", i => i.Anchor(AnchorPreset.Left).Size(80, 80).Position(52, 0).Image(UISkin.Icon(InterfaceAtlases.CrystalIcons, UISkin.CrystalIcon) ?? UIKit.Circle, Color.White, raycastTarget: false))
-            .Child("Count", t => t.Stretch(96, 8, 96, 8).Text("0", 44, UISkin.Text, bold: true).Hold<Label>(l => vm.CrystalCountText = l))
-            .Child("CrystalButton", b => b.Anchor(AnchorPreset.Right).Size(84, 84).Position(-50, 0)
+            .Child("Crystal", i => i.Anchor(AnchorPreset.Left).Size(80, 80).Position(12, 0).Image(UISkin.Icon(InterfaceAtlases.CrystalIcons, UISkin.CrystalIcon) ?? UIKit.Circle, Color.White, raycastTarget: false))
+            .Child("Count", t => t.Stretch(96, 8, 100, 8).Text("0", 44, UISkin.Text, bold: true).AutoSize(22, 44).With<Label>(l => l.Wrap = false).Hold<Label>(l => vm.CrystalCountText = l))
+            .Child("CrystalButton", b => b.Anchor(AnchorPreset.Right).Size(84, 84).Position(-8, 0)
                 .CandyButton("btn_green")
                 .Hold<Button>(x => vm.CrystalButton = x)
                 .Child("Plus", t => t.Stretch(0, 6, 0, 10).Text("+", 60, UISkin.ButtonText, bold: true))));

@@ -59,8 +59,8 @@ public static class OfferWindowParts
     {
         Label? c = null;
         row.SkinButton(name, string.Empty, "green", out button, out price, width);
-        UIBuilder.Of(price.GameObject).Stretch(28, 34, 28, 14);
-        UIBuilder.Of(button.GameObject).Child("Currency", x => x.Anchor(AnchorPreset.StretchBottom).Size(-40, 30).Position(0, 22)
+        UIBuilder.Of(price.GameObject).Stretch(28, 48, 28, 10);
+        UIBuilder.Of(button.GameObject).Child("Currency", x => x.Anchor(AnchorPreset.StretchBottom).Size(-40, 30).Position(0, 16)
             .Text(string.Empty, 24, UISkin.ButtonText, bold: true).Hold<Label>(v => c = v));
         currency = c!;
         return row;

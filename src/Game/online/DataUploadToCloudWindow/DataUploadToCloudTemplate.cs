@@ -14,7 +14,7 @@ public static class DataUploadToCloudTemplate
         vm.CloseButton = close;
         content.Child("Body", b =>
         {
-            b.Stretch(0, 0, 0, 170).Message("Text", string.Empty, out var message);
+            b.Stretch(0, 130, 0, 0).Message("Text", string.Empty, out var message);
             vm.MessageText = message;
         });
         content.Child("Groove", g => g.Anchor(AnchorPreset.Bottom).Size(720, 56).Position(0, 60)

@@ -22,9 +22,9 @@ public static class PurchaseBoostTemplate
         vm.CloseButton = close;
         panel.Child("Purse", p => p.Anchor(AnchorPreset.Top).Size(420, 96).Position(0, -150)
             .Image(UISkin.Picture(UISkin.InnerPanel), Color.White, ImageType.Sliced, raycastTarget: false)
-            .Child("Crystal", i => i.Anchor(AnchorPreset.Left).Size(80, 80).Position(52, 0).Image(UISkin.Icon(InterfaceAtlases.CrystalIcons, UISkin.CrystalIcon) ?? UIKit.Circle, Color.White, raycastTarget: false))
-            .Child("Count", t => t.Stretch(96, 8, 96, 8).Text("0", 44, UISkin.Text, bold: true).Hold<Label>(l => vm.CrystalCountText = l))
-            .Child("CrystalShopButton", b => b.Anchor(AnchorPreset.Right).Size(84, 84).Position(-50, 0)
+            .Child("Crystal", i => i.Anchor(AnchorPreset.Left).Size(80, 80).Position(12, 0).Image(UISkin.Icon(InterfaceAtlases.CrystalIcons, UISkin.CrystalIcon) ?? UIKit.Circle, Color.White, raycastTarget: false))
+            .Child("Count", t => t.Stretch(96, 8, 100, 8).Text("0", 44, UISkin.Text, bold: true).AutoSize(22, 44).With<Label>(l => l.Wrap = false).Hold<Label>(l => vm.CrystalCountText = l))
+            .Child("CrystalShopButton", b => b.Anchor(AnchorPreset.Right).Size(84, 84).Position(-8, 0)
                 .CandyButton("btn_green")
                 .Hold<Button>(x => vm.CrystalShopButton = x)
                 .Child("Plus", t => t.Stretch(0, 6, 0, 10).Text("+", 60, UISkin.ButtonText, bold: true))));
@@ -54,7 +54,7 @@ public static class PurchaseBoostTemplate
         row.Child("PurchaseButton", b => PriceButton(b, "btn_green", 300).Anchor(AnchorPreset.Right).Position(-180, 0)
             .Hold<Button>(x => vm.m_puchaseButton = x).Do(x => PriceLabel(x, l => vm.m_puchaseButtonText = l)));
         row.Child("AdView", a => a.Anchor(AnchorPreset.Right).Pivot(1, 0.5f).Size(560, RowSize.Y).Position(-20, 0).Do(x => vm.m_adViewContainer = x.GameObject)
-            .Child("AdPurchaseButton", b => PriceButton(b, "btn_green", 260).Anchor(AnchorPreset.Left).Position(140, 0)
+            .Child("AdPurchaseButton", b => PriceButton(b, "btn_green", 260).Anchor(AnchorPreset.Left).Position(20, 0)
                 .Hold<Button>(x => vm.m_adPurchaseButton = x).Do(x => PriceLabel(x, l => vm.m_adPuchaseButtonText = l)))
             .Child("WatchAdButton", w => WatchButton(w, vm)));
         return row;
@@ -72,7 +72,7 @@ public static class PurchaseBoostTemplate
     /// <summary>The blue watch button: the advertisement mark, the crown a royal member spends, the charges left and, over it, the recharge label.</summary>
     private static void WatchButton(UIBuilder w, BoosterLandingElementViewModel vm)
     {
-        w.Anchor(AnchorPreset.Right).Size(240, 130).Position(-120, 0)
+        w.Anchor(AnchorPreset.Right).Size(240, 130).Position(0, 0)
             .CandyButton("btn_blue")
             .Hold<Button>(x => vm.m_watchAdButton = x)
             .Child("AdIcon", a => a.Anchor(AnchorPreset.Center).Size(90, 90).Position(0, 4).Image(RoyalClubPictures.VideoMark, Color.White, raycastTarget: false)

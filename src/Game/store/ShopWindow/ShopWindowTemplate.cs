@@ -47,7 +47,7 @@ public static class ShopWindowTemplate
         vm.m_halloweenBack = ShopPictures.Get(ShopPictures.HalloweenBack);
         vm.m_newYearTil = ShopPictures.Get(ShopPictures.NewYearTile);
         root.Child("Panel", out var panel);
-        panel.Stretch(28, 24, 28, 24).Image(UISkin.Picture(UISkin.Panel), Color.White, ImageType.Sliced);
+        panel.Stretch(44, 24, 44, 40).Image(UISkin.Picture(UISkin.Panel), Color.White, ImageType.Sliced);
         Tabs(panel, vm);
         Counters(panel, vm);
         FirstPurchaseRibbon(panel, vm);
@@ -105,7 +105,7 @@ public static class ShopWindowTemplate
 
     private static void Counters(UIBuilder panel, ShopViewModel vm)
     {
-        panel.Child("CrystalCounter", c => c.Anchor(AnchorPreset.Top).Size(290, 96).Position(70, -88)
+        panel.Child("CrystalCounter", c => c.Anchor(AnchorPreset.Top).Size(310, 96).Position(75, -88)
             .Image(UISkin.Picture(UISkin.InnerPanel), Color.White, ImageType.Sliced, raycastTarget: false)
             .Child("Crystal", i => i.Anchor(AnchorPreset.Left).Size(84, 84).Position(40, 0).Image(UISkin.Icon(InterfaceAtlases.CrystalIcons, UISkin.CrystalIcon) ?? UIKit.Circle, Color.White, raycastTarget: false))
             .Child("Count", t => t.Stretch(128, 8, 88, 8).Text("0", 42, UISkin.Text, bold: true).AutoSize(16, 42).With<Label>(l => l.Wrap = false).Hold<Label>(l => vm.m_crystalCount = l))

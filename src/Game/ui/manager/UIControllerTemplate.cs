@@ -48,7 +48,7 @@ public static class UIControllerTemplate
         ArgumentNullException.ThrowIfNull(ui);
         ArgumentNullException.ThrowIfNull(steps);
         var canvas = UIBuilder.Element("Canvas", ui.Transform);
-        canvas.Add(new Canvas { SortingOrder = SortingOrder }).Add(new CanvasScaler { MatchWidthOrHeight = 0.5f });
+        canvas.Add(new Canvas { SortingOrder = SortingOrder }).Add(new CanvasScaler { ScaleMode = CanvasScaleMode.Expand });
 
         ui.m_panel = Stretched(canvas, "Panels");
         ui.m_panelSchrink = Stretched(canvas, "PanelsShrink");

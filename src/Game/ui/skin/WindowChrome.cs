@@ -28,10 +28,16 @@ public static class WindowChrome
     /// <paramref name="content"/> and <paramref name="buttons"/> receive the two areas inside it (the buttons row
     /// along the bottom).
     /// </summary>
+    /// <summary>The tallest panel whose header (52 above its top) and close button fit the reference height with a margin.</summary>
+    public const float MaxPanelHeight = 1080f - (2 * 56f);
+
     public static UIBuilder Panel(this UIBuilder root, string title, Vector2 size, out UIBuilder content, out UIBuilder buttons, out Label titleLabel)
     {
         Label? t = null;
         root.Child("Panel", out var p);
+        // The header stands out above the panel and the close button beyond its corner: a panel is never taller than
+        // leaves both on the reference height, the least height the window canvas has on any screen.
+        size = new Vector2(size.X, MathF.Min(size.Y, MaxPanelHeight));
         p.Size(size.X, size.Y).Image(UISkin.Picture(UISkin.Panel), Color.White, ImageType.Sliced);
         p.Child("Header", h => h.Anchor(AnchorPreset.Top).Position(0, 52).Size(MathF.Min(size.X - 160, 760), 128)
             .Image(UISkin.Picture(UISkin.HeaderPlate, UIKit.Pill), Color.White, ImageType.Sliced, raycastTarget: false)

@@ -125,11 +125,17 @@ public sealed class CameraControllerTests : IDisposable
     }
 
     [Fact]
-    public void One_wheel_notch_is_one_zoom_step_and_the_wheel_stops_at_the_limits()
+    public void A_wheel_notch_zooms_a_wheel_step_so_a_few_notches_pass_the_lessons_mark_and_the_wheel_stops_at_the_limits()
     {
         m_host.World.Input.AddWheel(1f);
         m_host.StepFrames(4);
-        Assert.Equal(5.6f - 0.085f, m_camera.Zoom, 4);
+        Assert.Equal(5.6f - CameraController.WheelZoomStep, m_camera.Zoom, 4);
+
+        m_host.World.Input.AddWheel(1f);
+        m_host.StepFrames(4);
+        m_host.World.Input.AddWheel(1f);
+        m_host.StepFrames(4);
+        Assert.True(m_camera.Zoom < TutorialController.CameraZoomInTarget, $"three notches leave the zoom at {m_camera.Zoom}");
 
         for (var i = 0; i < 40; i++)
         {

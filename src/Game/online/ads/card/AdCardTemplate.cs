@@ -25,7 +25,7 @@ public static class AdCardTemplate
         ArgumentNullException.ThrowIfNull(request);
         var card = new AdCard { m_request = request };
         var root = UIBuilder.Element("AdCard", parent).Anchor(AnchorPreset.Stretch)
-            .Add(new Canvas { SortingOrder = SortingOrder, OverrideSorting = true }).Add(new CanvasScaler { MatchWidthOrHeight = 0.5f })
+            .Add(new Canvas { SortingOrder = SortingOrder, OverrideSorting = true }).Add(new CanvasScaler { ScaleMode = CanvasScaleMode.Expand })
             .Add(card)
             .Blocker(new Color(0.02f, 0.01f, 0.05f, 0.94f));
         root.Child("Title", t => t.Anchor(AnchorPreset.Top).Size(900, 90).Position(0, -70)

@@ -26,7 +26,7 @@ public static class StoreSheetTemplate
         ArgumentNullException.ThrowIfNull(request);
         var sheet = new StoreSheet { m_request = request };
         var root = UIBuilder.Element(nameof(StoreSheet), parent).Anchor(AnchorPreset.Stretch)
-            .Add(new Canvas { SortingOrder = SortingOrder, OverrideSorting = true }).Add(new CanvasScaler { MatchWidthOrHeight = 0.5f })
+            .Add(new Canvas { SortingOrder = SortingOrder, OverrideSorting = true }).Add(new CanvasScaler { ScaleMode = CanvasScaleMode.Expand })
             .Add(sheet)
             .Blocker(new Color(0f, 0f, 0f, 0.45f));
         root.Child("Sheet", s =>

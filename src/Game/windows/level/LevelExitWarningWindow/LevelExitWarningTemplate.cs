@@ -17,7 +17,7 @@ public static class LevelExitWarningTemplate
         vm.m_windowFrameImage = panel.GameObject.GetComponent<Image>();
         content.Child("Progress", p => p.Anchor(AnchorPreset.Top).Size(700, 110).Position(0, -60)
             .Image(UISkin.Picture(UISkin.InnerPanel), Color.White, ImageType.Sliced, raycastTarget: false)
-            .Child("Caption", c => c.Stretch(40, 0, 330, 0).Text(c.Term(LevelWindowTerms.SetsFound), WindowChrome.TextSize, UISkin.Text, TextAnchor.MiddleLeft).AutoSize(20, WindowChrome.TextSize))
+            .Child("Caption", c => c.Stretch(40, 0, 380, 0).Text(c.Term(LevelWindowTerms.SetsFound), WindowChrome.TextSize, UISkin.Text, TextAnchor.MiddleLeft).AutoSize(20, WindowChrome.TextSize))
             .Child("Current", n => n.Anchor(AnchorPreset.Right).Size(110, 90).Position(-265, 0).Text("0", 60, UISkin.TitleText, bold: true)
                 .With<Label>(x => x.FontMaterial = UISkin.TitleMaterial).Keep(out Label current).Do(_ => vm.m_currentProgressText = current))
             .Child("Slash", n => n.Anchor(AnchorPreset.Right).Size(50, 90).Position(-180, 0).Text("/", 60, UISkin.TitleText, bold: true))

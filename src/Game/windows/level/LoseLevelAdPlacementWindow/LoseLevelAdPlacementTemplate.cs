@@ -74,7 +74,7 @@ public static class LoseLevelAdPlacementTemplate
                 .Do(x => { vm.m_watchAdHintObject = x.GameObject; vm.m_imagesForAlternativeBwColor.Add(hint); }))
             .Child("LineHint", h => h.Anchor(AnchorPreset.Left).Size(86, 86).Position(60, 4).Image(BoosterIcon("line_hint"), Color.White, raycastTarget: false).Active(false).Keep(out Image line)
                 .Do(x => { vm.m_watchAdLineHintObject = x.GameObject; vm.m_imagesForAlternativeBwColor.Add(line); }))
-            .Child("Label", l => l.Stretch(110, 18, 100, 24).Text(l.Term(AdsTerms.Watch), WindowChrome.TextSize, UISkin.ButtonText, bold: true).AutoSize(22, WindowChrome.TextSize)
+            .Child("Label", l => l.Stretch(110, 18, 128, 24).Text(l.Term(AdsTerms.Watch), WindowChrome.TextSize, UISkin.ButtonText, bold: true).AutoSize(22, WindowChrome.TextSize)
                 .With<Label>(x => x.FontMaterial = UISkin.ButtonMaterial("orange")).Keep(out Label text).Do(_ => vm.m_adButtonText = text))
             .Child("AdMark", a => a.Anchor(AnchorPreset.Right).Size(70, 46).Position(-50, 2)
                 .Image(UISkin.Picture("badge_count"), InterfaceSkin.ButtonColors["orange"], ImageType.Sliced, raycastTarget: false)

@@ -71,7 +71,7 @@ public static class LoseLevelTemplate
         buttons.SkinButton("ShopButton", string.Empty, "green", out var pay, out var price, 340f);
 
         // The price is in crystals: their icon stands after it, at the button's right end.
-        UIBuilder.Of(price.GameObject).Stretch(24, 18, 84, 24).With<Label>(l => l.Wrap = false);
+        UIBuilder.Of(price.GameObject).Stretch(24, 18, 84, 24).AutoSize(18, WindowChrome.TextSize).With<Label>(l => l.Wrap = false);
         UIBuilder.Of(pay.GameObject).Child("Crystal", c => c.Anchor(AnchorPreset.Right).Size(60, 60).Position(-22, 3)
             .Image(UISkin.Icon(InterfaceAtlases.CrystalIcons, UISkin.CrystalIcon) ?? UIKit.Circle, Color.White, raycastTarget: false).With<Image>(i => i.PreserveAspect = true));
         vm.m_shopButton = pay;
@@ -142,7 +142,7 @@ public static class LoseLevelTemplate
             .Child("Watch", w => w.Anchor(AnchorPreset.Right).Size(320, 120).Position(-20, 0)
                 .CandyButton("btn_orange")
                 .Keep(out Button watch).Do(_ => vm.m_loseLevelAdButton = watch)
-                .Child("Label", l => l.Stretch(24, 18, 80, 24).Text(l.Term(AdsTerms.Watch), WindowChrome.TextSize, UISkin.ButtonText, bold: true).AutoSize(22, WindowChrome.TextSize)
+                .Child("Label", l => l.Stretch(20, 18, 120, 24).Text(l.Term(AdsTerms.Watch), WindowChrome.TextSize, UISkin.ButtonText, bold: true).AutoSize(22, WindowChrome.TextSize)
                     .With<Label>(x => x.FontMaterial = UISkin.ButtonMaterial("orange")))
                 .Child("AdMark", a => a.Anchor(AnchorPreset.Right).Size(70, 46).Position(-44, 2)
                     .Image(UISkin.Picture("badge_count"), InterfaceSkin.ButtonColors["orange"], ImageType.Sliced, raycastTarget: false)

@@ -1,0 +1,280 @@
+namespace Lanternmoor.Game.Tests.UI.Layout;
+
+/// <summary>
+/// Opens the HUD and every window of <see cref="WindowSamples"/> in one running game of one screen size and
+/// language, with a seven-digit crystal balance, and reads each one's recorded frame once it stands still: a text
+/// wider than its box, a text drawn over another text (a button's caption included), a picture drawn in front of a
+/// text hiding a quarter of it or more, and a text or button of the
+/// window outside the screen are findings. A window that does not open, or throws, is one too.
+/// </summary>
+public static class LayoutAudit
+{
+    /// <summary>The nine languages the language window offers.</summary>
+    public static TheoryData<string> Languages()
+    {
+        var data = new TheoryData<string>();
+        foreach (var language in OptionsLangueMediator.Languages)
+        {
+            data.Add(language);
+        }
+
+        return data;
+    }
+
+    /// <summary>
+    /// What still fails, by window (or "HUD") and kind of finding, each with its reason. Every other finding fails
+    /// the audit; these are listed in the audit's report too.
+    /// </summary>
+    public static readonly IReadOnlyDictionary<(string Window, Finding Kind), string> KnownExceptions = new Dictionary<(string, Finding), string>
+    {
+        [("113 snake offer", Finding.PictureOverText)] = "a step still locked is drawn with a chain across its reward and button on purpose; the chain goes when the step opens",
+        [("85 beginner offer", Finding.PictureOverText)] = "the strike across the old price is meant to lie over it",
+    };
+
+    /// <summary>Runs the audit and fails with every finding not in <see cref="KnownExceptions"/>.</summary>
+    public static void Run(int width, int height, string language)
+    {
+        var findings = Audit(width, height, language);
+        var failing = findings.Where(f => !KnownExceptions.ContainsKey((f.Window, f.Kind))).ToList();
+        Report(width, height, language, findings);
+        Assert.True(failing.Count == 0, $"{width}x{height} {language}: {failing.Count} findings\n" + string.Join("\n", failing));
+    }
+
+    public static List<AuditFinding> Audit(int width, int height, string language)
+    {
+        var findings = new List<AuditFinding>();
+        using var run = new WindowRun(width, height);
+        LiveLanguageSwitch.Switch(run.World, language);
+        var profiles = run.App.App.DataBaseHolder.m_profilesContainer;
+        profiles.AddCrystal(1_234_567 - profiles.CurrentProfile.CristalCount);
+        run.UI.ShowIngamePanel(false);
+        if (run.UI.InGamePanel is { } hud)
+        {
+            SettleAndCheck(run, "HUD", ((Component)hud).GameObject, findings);
+        }
+        else
+        {
+            findings.Add(new("HUD", Finding.DidNotOpen, "no HUD panel"));
+        }
+
+        foreach (var sample in WindowSamples.All)
+        {
+            try
+            {
+                sample.Open(run);
+                var window = run.UI.m_poolWindowNew.OfType<BaseWindow>().LastOrDefault(w => sample.Window.IsInstanceOfType(w))?.GameObject
+                    ?? run.UI.m_poolWindow.OfType<Component>().LastOrDefault(w => sample.Window.IsInstanceOfType(w))?.GameObject
+                    ?? run.World.FindObjectsOfType<Component>().LastOrDefault(c => sample.Window.IsInstanceOfType(c))?.GameObject;
+                if (window is null)
+                {
+                    findings.Add(new(sample.Name, Finding.DidNotOpen, "no window"));
+                }
+                else
+                {
+                    SettleAndCheck(run, sample.Name, window, findings);
+                }
+            }
+            catch (Exception e)
+            {
+                findings.Add(new(sample.Name, Finding.DidNotOpen, e.GetType().Name + ": " + e.Message.Split('\n')[0]));
+            }
+
+            CloseAll(run);
+        }
+
+        return findings;
+    }
+
+    /// <summary>Steps until what the window draws stops moving (its opening animation is over), then checks it.</summary>
+    private static void SettleAndCheck(WindowRun run, string name, GameObject window, List<AuditFinding> findings)
+    {
+        string? last = null;
+        for (var i = 0; i < 45; i++)
+        {
+            run.Step();
+            if (window.IsDestroyed || !window.ActiveInHierarchy)
+            {
+                break;
+            }
+
+            var now = string.Join(";", Owned(run, window).Select(r => $"{r.Bounds.X:0},{r.Bounds.Y:0},{r.Bounds.Width:0},{r.Bounds.Height:0},{r.Color.A:0.0}"));
+            if (i >= 2 && now == last)
+            {
+                break;
+            }
+
+            last = now;
+        }
+
+        if (window.IsDestroyed || !window.ActiveInHierarchy)
+        {
+            // A window that closes by itself at once (a toast, a sale that is over) has nothing left to read.
+            return;
+        }
+
+        Check(run, name, window, findings);
+    }
+
+    private static List<DrawRecord> Owned(WindowRun run, GameObject window) =>
+        run.Host.LastFrame.Where(r => r.Owner is { } o && (o == window || o.Transform.IsChildOf(window.Transform))).ToList();
+
+    private static void Check(WindowRun run, string name, GameObject window, List<AuditFinding> findings)
+    {
+        var screen = new Rect(0, 0, run.World.Screen.Width, run.World.Screen.Height);
+        var texts = Owned(run, window)
+            .Where(r => r.Kind == DrawRecordKind.Text && !string.IsNullOrWhiteSpace(r.Text) && r.Color.A > 0.2f && r.Owner!.GetComponent<Label>() is not null)
+            .GroupBy(r => r.Owner!)
+            .Select(g => g.First())
+            .ToList();
+        foreach (var text in texts)
+        {
+            var label = text.Owner!.GetComponent<Label>()!;
+            var box = ((RectTransform)label.Transform).WorldRect;
+            var scale = box.Width / Math.Max(1f, ((RectTransform)label.Transform).Size.X);
+            if (label.TextSize.X * scale > box.Width + 2f)
+            {
+                findings.Add(new(name, Finding.WiderThanItsBox, $"'{Short(text.Text)}' ({label.GameObject.Name}) {label.TextSize.X * scale:0} px in a box of {box.Width:0}"));
+            }
+
+            if (label.GetComponentInParent<RectMask>() is null && !Inside(screen, text.Bounds.Width > 0 ? box : text.Bounds))
+            {
+                findings.Add(new(name, Finding.OffScreen, $"'{Short(text.Text)}' ({label.GameObject.Name}) at {box.X:0},{box.Y:0} {box.Width:0}x{box.Height:0}"));
+            }
+        }
+
+        for (var i = 0; i < texts.Count; i++)
+        {
+            for (var j = i + 1; j < texts.Count; j++)
+            {
+                var (a, b) = (texts[i], texts[j]);
+                if (a.Owner!.Transform.IsChildOf(b.Owner!.Transform) || b.Owner.Transform.IsChildOf(a.Owner.Transform))
+                {
+                    continue;
+                }
+
+                var overlap = Intersection(a.Bounds, b.Bounds);
+                if (overlap.Width > 3f && overlap.Height > 3f)
+                {
+                    findings.Add(new(name, Finding.TextOverText, $"'{Short(a.Text)}' ({a.Owner.Name}) and '{Short(b.Text)}' ({b.Owner.Name}) share {overlap.Width:0}x{overlap.Height:0} px"));
+                }
+            }
+        }
+
+        // A picture drawn after a text, in front of it, hiding much of it (an icon over a caption).
+        var owned = Owned(run, window);
+        for (var i = 0; i < owned.Count; i++)
+        {
+            var text = owned[i];
+            if (text.Kind != DrawRecordKind.Text || string.IsNullOrWhiteSpace(text.Text) || text.Color.A <= 0.2f || text.Bounds.Width * text.Bounds.Height <= 0f)
+            {
+                continue;
+            }
+
+            for (var j = i + 1; j < owned.Count; j++)
+            {
+                var picture = owned[j];
+                if (picture.Kind != DrawRecordKind.Picture || picture.Color.A < 0.6f || picture.Owner == text.Owner || text.Owner!.Transform.IsChildOf(picture.Owner!.Transform))
+                {
+                    continue;
+                }
+
+                var covered = Intersection(text.Bounds, picture.Bounds);
+                if (covered.Width * covered.Height > 0.25f * text.Bounds.Width * text.Bounds.Height)
+                {
+                    findings.Add(new(name, Finding.PictureOverText, $"'{Short(text.Text)}' ({text.Owner.Name}) under {picture.SpriteName ?? picture.OwnerName} ({picture.Owner.Name})"));
+                    break;
+                }
+            }
+        }
+
+        foreach (var button in run.Host.VisibleButtons.Where(b => b.Button.GameObject.Transform.IsChildOf(window.Transform) && b.Button.GetComponentInParent<RectMask>() is null))
+        {
+            var rect = ((RectTransform)button.Button.Transform).WorldRect;
+            if (!Inside(screen, rect))
+            {
+                findings.Add(new(name, Finding.OffScreen, $"button {button.Name} at {rect.X:0},{rect.Y:0} {rect.Width:0}x{rect.Height:0}"));
+            }
+        }
+    }
+
+    /// <summary>Closes every window, removed from the pools, so the next one opens fresh on its own.</summary>
+    private static void CloseAll(WindowRun run)
+    {
+        foreach (var window in run.UI.m_poolWindowNew.ToArray())
+        {
+            run.UI.CloseWindow(window, true, false);
+        }
+
+        run.UI.CloseAllWindow();
+        foreach (var stray in run.World.FindObjectsOfType<BaseWindow>())
+        {
+            EngineObject.Destroy(stray.GameObject);
+        }
+
+        run.Step(2);
+    }
+
+    private static bool Inside(Rect screen, Rect r) =>
+        r.XMin >= screen.XMin - 2f && r.YMin >= screen.YMin - 2f && r.XMax <= screen.XMax + 2f && r.YMax <= screen.YMax + 2f;
+
+    private static Rect Intersection(Rect a, Rect b)
+    {
+        var x = Math.Max(a.XMin, b.XMin);
+        var y = Math.Max(a.YMin, b.YMin);
+        return new Rect(x, y, Math.Max(0f, Math.Min(a.XMax, b.XMax) - x), Math.Max(0f, Math.Min(a.YMax, b.YMax) - y));
+    }
+
+    private static string Short(string? text) => text is null ? string.Empty : text.Length > 40 ? text[..40] + "..." : text.Replace('\n', ' ');
+
+    /// <summary>Where LAYOUT_AUDIT_REPORT names a folder, each run writes its findings there, one file per size and language.</summary>
+    private static void Report(int width, int height, string language, List<AuditFinding> findings)
+    {
+        if (Environment.GetEnvironmentVariable("LAYOUT_AUDIT_REPORT") is { Length: > 0 } folder)
+        {
+            Directory.CreateDirectory(folder);
+            File.WriteAllLines(Path.Combine(folder, $"{width}x{height}-{language}.txt"), findings.Select(f => f.ToString()));
+        }
+    }
+}
+
+public enum Finding
+{
+    DidNotOpen,
+    WiderThanItsBox,
+    TextOverText,
+    PictureOverText,
+    OffScreen,
+}
+
+public sealed record AuditFinding(string Window, Finding Kind, string What)
+{
+    public override string ToString() => $"{Window}: {Kind}: {What}";
+}
+
+public sealed class LayoutAuditAt1280x720
+{
+    [Theory]
+    [MemberData(nameof(LayoutAudit.Languages), MemberType = typeof(LayoutAudit))]
+    public void Every_window_reads_in_full(string language) => LayoutAudit.Run(1280, 720, language);
+}
+
+public sealed class LayoutAuditAt960x540
+{
+    [Theory]
+    [MemberData(nameof(LayoutAudit.Languages), MemberType = typeof(LayoutAudit))]
+    public void Every_window_reads_in_full(string language) => LayoutAudit.Run(960, 540, language);
+}
+
+public sealed class LayoutAuditAt1024x768
+{
+    [Theory]
+    [MemberData(nameof(LayoutAudit.Languages), MemberType = typeof(LayoutAudit))]
+    public void Every_window_reads_in_full(string language) => LayoutAudit.Run(1024, 768, language);
+}
+
+public sealed class LayoutAuditAt2560x1080
+{
+    [Theory]
+    [MemberData(nameof(LayoutAudit.Languages), MemberType = typeof(LayoutAudit))]
+    public void Every_window_reads_in_full(string language) => LayoutAudit.Run(2560, 1080, language);
+}
