@@ -43,9 +43,9 @@ public static partial class FrameWait
         if (OperatingSystem.IsLinux())
         {
             // An absolute deadline on the monotonic clock: an interrupted sleep resumes without drifting.
-            ClockGetTime(MonotonicClock, out var now);
+            PosixTime.ClockGetTime(MonotonicClock, out var now);
             var nanoseconds = now.Nanoseconds + (long)(span.TotalSeconds * 1e9);
-            var until = new TimeSpec { Seconds = now.Seconds + nanoseconds / 1_000_000_000, Nanoseconds = nanoseconds % 1_000_000_000 };
+            var until = new PosixTime.TimeSpec { Seconds = now.Seconds + nanoseconds / 1_000_000_000, Nanoseconds = nanoseconds % 1_000_000_000 };
             while (ClockNanosleep(MonotonicClock, AbsoluteTime, in until, 0) == Interrupted)
             {
             }
@@ -61,7 +61,7 @@ public static partial class FrameWait
         if (OperatingSystem.IsMacOS() || OperatingSystem.IsFreeBSD())
         {
             var ticks = (long)(span.TotalSeconds * 1e9);
-            var request = new TimeSpec { Seconds = ticks / 1_000_000_000, Nanoseconds = ticks % 1_000_000_000 };
+            var request = new PosixTime.TimeSpec { Seconds = ticks / 1_000_000_000, Nanoseconds = ticks % 1_000_000_000 };
             Nanosleep(in request, 0);
             return;
         }
@@ -100,21 +100,12 @@ public static partial class FrameWait
         return true;
     }
 
-    [StructLayout(LayoutKind.Sequential)]
-    private struct TimeSpec
-    {
-        public long Seconds;
-        public long Nanoseconds;
-    }
-
-    [LibraryImport("libc", EntryPoint = "clock_gettime")]
-    private static partial int ClockGetTime(int clock, out TimeSpec time);
 
     [LibraryImport("libc", EntryPoint = "clock_nanosleep")]
-    private static partial int ClockNanosleep(int clock, int flags, in TimeSpec request, nint remaining);
+    private static partial int ClockNanosleep(int clock, int flags, in PosixTime.TimeSpec request, nint remaining);
 
     [LibraryImport("libc", EntryPoint = "nanosleep")]
-    private static partial int Nanosleep(in TimeSpec request, nint remaining);
+    private static partial int Nanosleep(in PosixTime.TimeSpec request, nint remaining);
 
     [LibraryImport("kernel32.dll", EntryPoint = "CreateWaitableTimerExW")]
     private static partial nint CreateWaitableTimerEx(nint attributes, nint name, uint flags, uint access);
