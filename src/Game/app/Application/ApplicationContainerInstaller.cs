@@ -17,17 +17,17 @@ public sealed class ApplicationContainerInstaller : Installer
     public const string AvatarContainerPath = "Prefabs/Application/AvatarContainer";
 
     private readonly ApplicationContainer m_application;
-    private readonly GlobalConst m_constants;
+    private readonly ShippedDataPaths m_shippedData;
     private readonly MadeAhead<WindowTable> m_windowTable;
 
     /// <summary>The installer of scene "main", which also binds what the scene builder put on the application container's object.</summary>
-    /// <param name="constants">The application's one set of constants, which the templates were given too.</param>
+    /// <param name="shippedData">The shipped configuration copies under the world's data folder.</param>
     /// <param name="windowTable">The window table, perhaps being made on a side thread already; made here when not given.</param>
-    public ApplicationContainerInstaller(ApplicationContainer application, GlobalConst constants, MadeAhead<WindowTable>? windowTable = null)
+    public ApplicationContainerInstaller(ApplicationContainer application, ShippedDataPaths shippedData, MadeAhead<WindowTable>? windowTable = null)
     {
         m_application = application ?? throw new ArgumentNullException(nameof(application));
-        m_constants = constants ?? throw new ArgumentNullException(nameof(constants));
-        m_windowTable = windowTable ?? new MadeAhead<WindowTable>("window table", () => new WindowTable(m_constants));
+        m_shippedData = shippedData ?? throw new ArgumentNullException(nameof(shippedData));
+        m_windowTable = windowTable ?? new MadeAhead<WindowTable>("window table", () => new WindowTable());
     }
 
     public override void InstallBindings()
@@ -142,12 +142,7 @@ public sealed class ApplicationContainerInstaller : Installer
         var world = m_application.GameObject.World;
         // The texts of this world's language, for the services and mediators that show them.
         Container.Bind<LocalizationService>().FromMethod(_ => LocalizationService.For(world)).AsSingle();
-        Container.Bind<ProfileStorage>().FromMethod(_ =>
-        {
-            var storage = ProfileStorage.For(world);
-            storage.GlobalConst = m_constants;
-            return storage;
-        }).AsSingle();
+        Container.Bind<ProfileStorage>().FromMethod(_ => ProfileStorage.For(world)).AsSingle();
         // One game state over that storage for the whole application: its data states come from the storage's own factory.
         Container.Bind<GameState>().FromMethod(c => new GameState(c.Resolve<ProfileStorage>())).AsSingle();
         Container.Bind<IGameState>().FromMethod(c => c.Resolve<GameState>()).AsSingle();
@@ -169,7 +164,7 @@ public sealed class ApplicationContainerInstaller : Installer
         Container.Bind<FeatureConfigManager>().AsSingle();
         Container.BindInterfacesAndSelfTo<PopupQueueController>().FromMethod(c => new PopupQueueController(
             c.Resolve<EventHolder>(), c.Resolve<FeatureConfigManager>(), () => c.Resolve<IPopupShowController>(), () => c.Resolve<DataBaseHolder>(), IsPayingUser)).AsSingle();
-        Container.Bind<GlobalConst>().FromInstance(m_constants);
+        Container.Bind<ShippedDataPaths>().FromInstance(m_shippedData);
         Container.Bind<SpriteAtlasLoaderService>().AsSingle();
         Container.BindInterfacesAndSelfTo<GameTaskManager>().AsSingle();
         Container.BindInterfacesAndSelfTo<Inventory>().AsSingle();
@@ -177,7 +172,7 @@ public sealed class ApplicationContainerInstaller : Installer
         Container.BindInterfacesAndSelfTo<ProfilInventory>().AsSingle();
         Container.Bind<EnergyController>().FromMethod(NewEnergyController).AsSingle();
         Container.Bind<RewardClaimHandler>().FromMethod(c => new RewardClaimHandler(
-            c.Resolve<EventHolder>(), c.Resolve<GlobalConst>(),
+            c.Resolve<EventHolder>(),
             count => c.Resolve<FirstPurchaseOfferController>().MultiplyCountIfNeeded(count, FirstPurchaseOfferType.Crystals),
             () => c.Resolve<FeatureConfigManager>().Config.IsBeginnerOfferAlternativeEnabled,
             () => c.Resolve<EnergyController>().LevelPrice,
@@ -261,7 +256,7 @@ public sealed class ApplicationContainerInstaller : Installer
     private static EnergyController NewEnergyController(DiContainer c)
     {
         var data = c.Resolve<DataBaseHolder>();
-        return new EnergyController(data.m_gameState, NetworkNow(c), c.Resolve<EventHolder>(), c.Resolve<IRoyalClubController>(), data.m_profilesContainer, c.Resolve<GlobalConst>());
+        return new EnergyController(data.m_gameState, NetworkNow(c), c.Resolve<EventHolder>(), c.Resolve<IRoyalClubController>(), data.m_profilesContainer);
     }
 
     /// <summary>
@@ -343,7 +338,7 @@ public sealed class ApplicationContainerInstaller : Installer
         Container.Bind<MotivationADSHolder>().AsSingle();
         Container.BindInterfacesAndSelfTo<PopupShowController>().AsSingle();
         Container.Bind<FirstPurchaseOfferController>().AsSingle();
-        Container.Bind<PersonalOfferController>().FromMethod(c => new PersonalOfferController(c.Resolve<EventHolder>(), c.Resolve<GlobalConst>(), c.Resolve<DataBaseHolder>(),
+        Container.Bind<PersonalOfferController>().FromMethod(c => new PersonalOfferController(c.Resolve<EventHolder>(), c.Resolve<DataBaseHolder>(),
             c.Resolve<FeatureConfigManager>(), c.Resolve<PurchaseController>(), c.Resolve<IPopupShowController>(), () => m_application.m_isDebugMode)).AsSingle();
         Container.Bind<WheelOfFortuneServices>().AsSingle();
         Container.BindInterfacesAndSelfTo<WaterfallController>().AsSingle();

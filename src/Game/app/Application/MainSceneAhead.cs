@@ -13,11 +13,10 @@ public sealed class MainSceneAhead
     private readonly MadeAhead<StoreCatalogue> m_catalogue;
 
     /// <param name="dataPath">The game's data folder, where the store catalogue is read.</param>
-    public MainSceneAhead(GlobalConst constants, string dataPath)
+    public MainSceneAhead(string dataPath)
     {
-        ArgumentNullException.ThrowIfNull(constants);
         m_dataPath = dataPath ?? throw new ArgumentNullException(nameof(dataPath));
-        WindowTable = new MadeAhead<WindowTable>("window table", () => new WindowTable(constants));
+        WindowTable = new MadeAhead<WindowTable>("window table", () => new WindowTable());
         m_catalogue = new MadeAhead<StoreCatalogue>("store catalogue", () => StoreCatalogue.Load(m_dataPath));
     }
 

@@ -96,7 +96,7 @@ public partial class PopupQueueController
     {
         RemoveExecutionTrigger();
         m_popupShowController.RemovePopupShown(PopupType.Energy);
-        Data.m_gameState.RemoveState(Data.m_globalConst.ENERGY_POPUP_TRIGGERED);
+        Data.m_gameState.RemoveState(GlobalConst.ENERGY_POPUP_TRIGGERED);
         OnMapLeft();
     }
 
