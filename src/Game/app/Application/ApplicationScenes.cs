@@ -104,10 +104,18 @@ public static class ApplicationScenes
         var container = go.AddComponent<ApplicationContainer>();
         ahead ??= new MainSceneAhead(go.World.App.DataPath);
         context.AddInstaller(new ApplicationContainerInstaller(container, new ShippedDataPaths(go.World.App.DataPath), ahead.WindowTable));
-        container.m_ntpData = go.AddComponent<NTPDate>();
+        // The clock asks its server as it wakes, so it is told which server before it is added.
+        var clock = new NTPDate();
+        if (LaunchSettings.Given<NetworkTimeSettings>(go.World) is { } time)
+        {
+            clock.Use(time);
+        }
+
+        container.m_ntpData = go.AddComponent(clock);
+
         container.m_purchaseController = purchases;
         purchases.m_productData = ahead.CatalogueAt(go.World.App.DataPath).Products.ToList();
-        purchases.m_debugMode = isDebugMode && (go.World.GetService<PurchaseSettings>()?.InstantPurchases ?? false);
+        purchases.m_debugMode = isDebugMode && (LaunchSettings.Given<PurchaseSettings>(go.World)?.InstantPurchases ?? false);
         container.m_audioController = go.AddComponent<AudioController>();
 
         // The sign-in managers are injected with the scene; the container's start-up initialises them.
@@ -126,7 +134,7 @@ public static class ApplicationScenes
         var ntp = container.m_ntpData;
         var storage = ProfileStorage.For(go.World);
         storage.FollowApplication(isDebugMode, () => ntp.IsDestroyed ? DateTime.Now : ntp.SteadyDate);
-        Console.AddToApplicationScene(isDebugMode);
+        Console.AddToApplicationScene(isDebugMode)?.QueueStartupCommands(LaunchSettings.Given<HostOptions>(go.World)?.ConsoleCommands);
         return context;
     }
 
