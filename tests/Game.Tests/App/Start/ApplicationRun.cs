@@ -164,8 +164,9 @@ public sealed class ApplicationRun : IDisposable
 
     /// <summary>
     /// Stores the start-up lessons (the game start, the first level, the name, the first visits to the star-building
-    /// scene and the location scroll) as seen, as on the profile of a player who went through them before. Tests of
-    /// what comes after the first road start from here; the road itself is played on a fresh profile.
+    /// scene and the location scroll) as seen, and the road they make up as over, as on the profile of a player who
+    /// went through them before. Tests of what comes after the first road start from here; the road itself is played
+    /// on a fresh profile.
     /// </summary>
     public void MarkStartupLessonsDone()
     {
@@ -174,6 +175,7 @@ public sealed class ApplicationRun : IDisposable
         {
             GlobalConst.TUTORIAL_KEY_GAMESTART, GlobalConst.TUTORIAL_KEY_FIRSTLEVEL, GlobalConst.TUTORIAL_KEY_ENTERNAME, GlobalConst.TUTORIAL_KEY_ENTER_TO_SB_FIRST,
             GlobalConst.TUTORIAL_KEY_OUT_TO_MAP_FIRST, GlobalConst.TUTORIAL_KEY_ENTER_TO_SB_SECOND, GlobalConst.TUTORIAL_KEY_LOCATIONSCROLL,
+            GlobalConst.TUTORIAL_KEY_FINISHED_FIRST_TUTORIALS,
         })
         {
             state.SetState(name, 1);
