@@ -25,7 +25,7 @@ public static class ApplicationScenes
         // Where pictures are painted ahead, one painted on demand instead is a missed warm-up worth a line.
         PictureLibrary.ReportLatePaints = isDebugMode && world.App.PaintsAhead;
         RegisterTemplates();
-        var ahead = new MainSceneAhead(world.App.DataPath);
+        var ahead = new MainSceneAhead(world.App.DataPath, world.App.PersistentDataPath);
 
         // Where the splash's pictures are painted before it shows, the window shows the start card meanwhile.
         GameObject? card = null;
@@ -103,6 +103,7 @@ public static class ApplicationScenes
         var go = new GameObject(nameof(ApplicationContainer));
         var container = go.AddComponent<ApplicationContainer>();
         ahead ??= new MainSceneAhead(go.World.App.DataPath);
+        ahead.PlaceTexts(go.World);
         context.AddInstaller(new ApplicationContainerInstaller(container, new ShippedDataPaths(go.World.App.DataPath), ahead.WindowTable));
         // The clock asks its server as it wakes, so it is told which server before it is added.
         var clock = new NTPDate();
