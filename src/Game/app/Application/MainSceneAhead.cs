@@ -31,7 +31,7 @@ public sealed class MainSceneAhead
 
     public MadeAhead<WindowTable> WindowTable { get; }
 
-    /// <summary>Starts both makings on side threads.</summary>
+    /// <summary>Starts the makings on side threads, and the JSON library's first use on one of its own.</summary>
     public void Start()
     {
         WindowTable.Start();
