@@ -39,6 +39,21 @@ public sealed class ContentService
 
     public string CacheFolder { get; }
 
+    /// <summary>The content server's address; none when the game has only the sets it ships with.</summary>
+    public string? ServerUrl => m_options.ServerUrl;
+
+    /// <summary>Whether the content server hands out its catalogue within <paramref name="timeout"/>; false without a server.</summary>
+    public async Task<bool> IsServerAnswering(TimeSpan timeout)
+    {
+        if (m_options.ServerUrl is not { } url)
+        {
+            return false;
+        }
+
+        var response = await WebService.For(m_world).GetAsync(url.TrimEnd('/') + "/" + ContentCatalog.FileName, timeout);
+        return response.IsSuccess;
+    }
+
     public string ShippedFolder { get; }
 
     public IReadOnlyCollection<ContentBundleInfo> Catalog => m_catalog.Values;

@@ -27,7 +27,10 @@ public sealed class Camera : Component
     public int CullingMask { get; set; } = ~0;
 
     /// <summary>The main camera of the current world, or null.</summary>
-    public static Camera? Main => World.HasCurrent ? World.Current.GetService<RenderSystem>()?.MainCamera : null;
+    public static Camera? Main => World.HasCurrent ? MainOf(World.Current) : null;
+
+    /// <summary>The main camera of <paramref name="world"/>; none where nothing draws or no camera is enabled.</summary>
+    public static Camera? MainOf(World world) => world.GetService<RenderSystem>()?.MainCamera;
 
     /// <summary>Screen width in pixels.</summary>
     public int PixelWidth => GameObject.World.Screen.Width;

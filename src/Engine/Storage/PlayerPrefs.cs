@@ -6,19 +6,13 @@ namespace Lanternmoor.Engine.Storage;
 /// </summary>
 public static class PlayerPrefs
 {
-    public static Preferences Store
-    {
-        get
-        {
-            var world = World.Current;
-            var store = world.GetService<Preferences>();
-            if (store is null)
-            {
-                store = Open(world, Path.Combine(world.App.PersistentDataPath, "prefs.db"));
-            }
+    public static Preferences Store => Of(World.Current);
 
-            return store;
-        }
+    /// <summary>The store of <paramref name="world"/>, opened under its data folder when it has none yet.</summary>
+    public static Preferences Of(World world)
+    {
+        ArgumentNullException.ThrowIfNull(world);
+        return world.GetService<Preferences>() ?? Open(world, Path.Combine(world.App.PersistentDataPath, "prefs.db"));
     }
 
     /// <summary>Opens (or replaces) the store of a world at a database path.</summary>

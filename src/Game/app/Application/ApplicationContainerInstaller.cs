@@ -1,4 +1,6 @@
+using Lanternmoor.Engine.Content;
 using Lanternmoor.Engine.Storage;
+using Lanternmoor.Engine.Web;
 
 namespace Lanternmoor.Game;
 
@@ -140,27 +142,22 @@ public sealed class ApplicationContainerInstaller : Installer
         Container.Bind<EventHolder>().AsSingle();
         // The profiles, the inventory and its storage keep their keys in this world's storage.
         var world = m_application.GameObject.World;
-        // The texts of this world's language, for the services and mediators that show them.
-        Container.Bind<LocalizationService>().FromMethod(_ => LocalizationService.For(world)).AsSingle();
-        Container.Bind<ProfileStorage>().FromMethod(_ =>
-        {
-            var storage = ProfileStorage.For(world);
-            storage.GlobalConst = m_constants;
-            return storage;
-        }).AsSingle();
+        BindWorldParts(world);
         // One game state over that storage for the whole application: its data states come from the storage's own factory.
         Container.Bind<GameState>().FromMethod(c => new GameState(c.Resolve<ProfileStorage>())).AsSingle();
         Container.Bind<IGameState>().FromMethod(c => c.Resolve<GameState>()).AsSingle();
         // The configuration facts of this run: the world's folders, the application container's flags.
         var app = m_application;
         Container.Bind<IConfigSession>().FromMethod(_ => new ApplicationConfigSession(
-            world, () => app.m_purchaseController?.m_isPayingUserOnSessionStart ?? false, () => app.m_isUseLocalScenario, () => app.m_isDebugMode)).AsSingle();
-        // The shared logger and the debug console's state of this world.
-        Container.Bind<ConsoleLog>().FromInstance(ConsoleLog.Of(world));
-        Container.Bind<NetworkFTP>().FromMethod(c => new NetworkFTP(c.Resolve<IConfigSession>(), () => Lanternmoor.Engine.Web.WebService.For(world))).AsSingle();
+            world, () => app.m_purchaseController?.m_isPayingUserOnSessionStart ?? false, () => app.m_isUseLocalScenario, () => app.m_isDebugMode,
+            () => LaunchSettings.Given<ConfigServerSettings>(world)?.ServerUrl)).AsSingle();
+        Container.Bind<NetworkFTP>().FromMethod(c =>
+        {
+            var web = c.Resolve<WebService>();
+            return new NetworkFTP(c.Resolve<IConfigSession>(), () => web);
+        }).AsSingle();
         Container.Bind<DataBaseHolder>().AsSingle();
-        // The session record is the data holder's: the level resources read the season from it.
-        Container.Bind<SessionDataContainer>().FromMethod(c => c.Resolve<DataBaseHolder>().m_sessionData).AsSingle();
+        BindHolderMade(Container);
         BindCloudBackend();
         Container.Bind<HistoryProgress>().AsSingle();
         Container.Bind<ProfilesContainer>().AsSingle();
@@ -200,7 +197,7 @@ public sealed class ApplicationContainerInstaller : Installer
         Container.Bind<LevelScreenProvider>().FromMethod(_ =>
         {
             var world = m_application.GameObject.World;
-            return new LevelScreenProvider(world.Screen, () => world.GetService<RenderSystem>()?.MainCamera, () => m_application.AspectRatio);
+            return new LevelScreenProvider(world.Screen, () => Camera.MainOf(world), () => m_application.AspectRatio);
         }).AsSingle();
         Container.Bind<BuildInfoData>().FromMethod(c => new BuildInfoData(new ApplicationBuildInfoSources(c), m_application.GameObject.World.App)).AsSingle();
         Container.Bind<CupsProfileUpdate>().FromMethod(c => name =>
@@ -210,6 +207,55 @@ public sealed class ApplicationContainerInstaller : Installer
                 c.Resolve<PlayFabService>().Cup_UpdateProfile(name, DeviceRegion.Current(), null);
             }
         }).AsSingle();
+    }
+
+    /// <summary>
+    /// What the persistence holder makes, for the services that use it: the session record (the level resources read
+    /// the season from it), and the bots and the local leaderboard, which exist only once the start-up's steps made
+    /// them (whoever may ask before takes them as a function, which answers none until then). The holder's other
+    /// services are bound where they are made, and the holder is given the same instances.
+    /// </summary>
+    public static void BindHolderMade(DiContainer container)
+    {
+        container.Bind<SessionDataContainer>().FromMethod(c => c.Resolve<DataBaseHolder>().m_sessionData).AsSingle();
+        container.Bind<Func<BotManager?>>().FromMethod(c =>
+        {
+            var holder = c.Resolve<DataBaseHolder>();
+            return () => holder.m_botManager;
+        }).AsSingle();
+        container.Bind<Func<LocalLeaderboardContainer?>>().FromMethod(c =>
+        {
+            var holder = c.Resolve<DataBaseHolder>();
+            return () => holder.m_localLeaderboardContainer;
+        }).AsSingle();
+        container.Bind<BotManager>().FromMethod(c => c.Resolve<DataBaseHolder>().m_botManager
+            ?? throw new InvalidOperationException("[ApplicationContainerInstaller] The bots are asked for before the start-up made them.")).AsSingle();
+        container.Bind<LocalLeaderboardContainer>().FromMethod(c => c.Resolve<DataBaseHolder>().m_localLeaderboardContainer
+            ?? throw new InvalidOperationException("[ApplicationContainerInstaller] The local leaderboard is asked for before the start-up made it.")).AsSingle();
+    }
+
+    /// <summary>
+    /// The parts of the world the services use, which the engine makes on first use: the texts of its language (for
+    /// the services and mediators that show them), its storage, its log and debug console state, its web access and
+    /// its content sets.
+    /// </summary>
+    private void BindWorldParts(World world)
+    {
+        Part(LocalizationService.For);
+        Part(ConsoleLog.Of);
+        Part(WebService.For);
+        Part(ContentService.For);
+        Part(w =>
+        {
+            var storage = ProfileStorage.For(w);
+            storage.GlobalConst = m_constants;
+            return storage;
+        });
+        // The store is the host's, which may reopen it: whoever keeps it asks for it afresh.
+        Part<Func<Preferences>>(w => () => PlayerPrefs.Of(w));
+
+        void Part<T>(Func<World, T> of)
+            where T : class => Container.Bind<T>().FromMethod(_ => of(world)).AsSingle();
     }
 
     /// <summary>
@@ -239,8 +285,8 @@ public sealed class ApplicationContainerInstaller : Installer
             string? deviceId = null;
             var setup = new PlayFabServiceSetup
             {
-                Client = new HttpBackendClient(Lanternmoor.Engine.Web.WebService.For(world), world.GetService<BackendEndpoint>()),
-                Preferences = () => world.GetService<Preferences>() ?? PlayerPrefs.Store,
+                Client = new HttpBackendClient(c.Resolve<WebService>(), LaunchSettings.Given<BackendEndpoint>(world)),
+                Preferences = c.Resolve<Func<Preferences>>(),
                 GameState = c.Resolve<GameState>(),
                 Storage = c.Resolve<ProfileStorage>(),
                 Secrets = c.Resolve<ProtectedStore>(),
@@ -285,7 +331,7 @@ public sealed class ApplicationContainerInstaller : Installer
     private void BindAdvertisements()
     {
         var world = m_application.GameObject.World;
-        var settings = world.GetService<AdsSettings>() ?? new AdsSettings();
+        var settings = LaunchSettings.Given<AdsSettings>(world) ?? new AdsSettings();
         Container.Bind<AdsSettings>().FromInstance(new AdsSettings
         {
             Mode = settings.Mode,
@@ -299,7 +345,7 @@ public sealed class ApplicationContainerInstaller : Installer
             return new LocalAdMediation(clock, new AdCardLayer(() => runner.Transform, static show => show()), settings.Mode);
         }).AsSingle();
         Container.Bind<IAdsNetworkTest>().FromMethod(_ => new LocalAdsNetworkTest(() => world.App.ReachabilityOverride is not InternetReachability.NotReachable)).AsSingle();
-        var mirror = m_application.m_isDebugMode ? world.GetService<AnalyticsMirrorSettings>() : null;
+        var mirror = m_application.m_isDebugMode ? LaunchSettings.Given<AnalyticsMirrorSettings>(world) : null;
         Container.BindInterfacesAndSelfTo<AnalyticsServices>().FromMethod(_ => new AnalyticsServices(
             new JsonLinesAnalyticsSink(world.App.PersistentDataPath),
             mirror is null ? null : new AnalyticsMirror(mirror.Url, Environment.MachineName))).AsSingle();
@@ -385,7 +431,7 @@ public sealed class ApplicationContainerInstaller : Installer
         // A store the world was given (tests script their own) stands in for the one made here. Where the start is
         // spread over frames, the catalogue is read and the store's file opened (its database and signing key) on a
         // worker from now on, touching no scene, and the step that makes the store takes what the worker made.
-        var given = world.GetService<LocalStore>();
+        var given = LaunchSettings.Given<LocalStore>(world);
         CoroutineRunner? runner = null;
         LocalStore Make() => new(Path.Combine(world.App.PersistentDataPath, LocalStore.FileName), StoreCatalogue.Load(world.App.DataPath).Listings, LocalStore.NextFrameOn(world),
             new StoreSheetLayer(() => runner!.Transform), offersDecline: isDebug);
@@ -400,7 +446,7 @@ public sealed class ApplicationContainerInstaller : Installer
             runner = c.Resolve<CoroutineRunner>();
             return ahead?.GetAwaiter().GetResult() ?? Make();
         }).AsSingle();
-        Container.Bind<PurchaseLedger>().FromMethod(_ => new PurchaseLedger(() => world.GetService<Preferences>() ?? PlayerPrefs.Store)).AsSingle();
+        Container.Bind<PurchaseLedger>().FromMethod(c => new PurchaseLedger(c.Resolve<Func<Preferences>>())).AsSingle();
         Container.Bind<IPurchaseAnalytics>().FromMethod(c => c.Resolve<AnaliticsEventHolder>()).AsSingle();
         // The local store lives on the device, so the road asks the platform's reachability (no ping of a public host).
         Container.Bind<IPurchaseNetworkTest>().FromMethod(_ => new PurchaseNetworkTest(done =>

@@ -112,10 +112,18 @@ public static class ApplicationScenes
         var container = go.AddComponent<ApplicationContainer>();
         ahead ??= new MainSceneAhead(constants, go.World.App.DataPath);
         context.AddInstaller(new ApplicationContainerInstaller(container, constants, ahead.WindowTable));
-        container.m_ntpData = go.AddComponent<NTPDate>();
+        // The clock asks its server as it wakes, so it is told which server before it is added.
+        var clock = new NTPDate();
+        if (LaunchSettings.Given<NetworkTimeSettings>(go.World) is { } time)
+        {
+            clock.Use(time);
+        }
+
+        container.m_ntpData = go.AddComponent(clock);
+
         container.m_purchaseController = purchases;
         purchases.m_productData = ahead.CatalogueAt(go.World.App.DataPath).Products.ToList();
-        purchases.m_debugMode = isDebugMode && (go.World.GetService<PurchaseSettings>()?.InstantPurchases ?? false);
+        purchases.m_debugMode = isDebugMode && (LaunchSettings.Given<PurchaseSettings>(go.World)?.InstantPurchases ?? false);
         container.m_audioController = go.AddComponent<AudioController>();
 
         // The sign-in managers are injected with the scene; the container's start-up initialises them.
@@ -135,7 +143,7 @@ public static class ApplicationScenes
         var storage = ProfileStorage.For(go.World);
         storage.GlobalConst = constants;
         storage.FollowApplication(isDebugMode, () => ntp.IsDestroyed ? DateTime.Now : ntp.SteadyDate);
-        Console.AddToApplicationScene(isDebugMode);
+        Console.AddToApplicationScene(isDebugMode)?.QueueStartupCommands(LaunchSettings.Given<HostOptions>(go.World)?.ConsoleCommands);
         return context;
     }
 

@@ -32,10 +32,10 @@ public class AssetsProvider : IAssets
     private bool m_isError;
     private bool m_isServerUnreachable;
 
-    public AssetsProvider(EventHolder eventHolder, World world)
+    public AssetsProvider(EventHolder eventHolder, ContentService content)
     {
         m_eventHolder = eventHolder;
-        m_content = ContentService.For(world);
+        m_content = content ?? throw new ArgumentNullException(nameof(content));
         m_content.FailureHandler = OnContentFailure;
         m_initialization = m_content.Initialize();
     }

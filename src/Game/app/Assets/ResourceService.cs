@@ -446,8 +446,8 @@ public partial class ResourceService : IResourceService, IDisposable
     private void DefaultNetworkTest(Action<bool> onComplete)
     {
         var world = m_coroutineRunner.GameObject.World;
-        var url = ContentServerAddress.Of(world);
-        if (url is null || !IsWorthAsking(url, world.App.Reachability, world.App.ReachabilityOverride is not null) || m_assetsProvider is not AssetsProvider)
+        if (m_assetsProvider is not AssetsProvider { Content: { ServerUrl: { } url } content }
+            || !IsWorthAsking(url, world.App.Reachability, world.App.ReachabilityOverride is not null))
         {
             onComplete(false);
             return;
@@ -455,11 +455,7 @@ public partial class ResourceService : IResourceService, IDisposable
 
         _ = Ask();
 
-        async Task Ask()
-        {
-            var response = await WebService.For(world).GetAsync(url.TrimEnd('/') + "/" + ContentCatalog.FileName, TimeSpan.FromSeconds(5));
-            onComplete(response.IsSuccess);
-        }
+        async Task Ask() => onComplete(await content.IsServerAnswering(TimeSpan.FromSeconds(5)));
     }
 
     /// <summary>

@@ -126,14 +126,14 @@ public sealed class Console : Component
 
     /// <summary>Takes the bus, the constants and the services the commands act on from the application scene.</summary>
     [Inject]
-    public void Construct(EventHolder eventHolder, GlobalConst globalConst, DataBaseHolder dataBaseHolder, GameEventsHub gameEventsHub, UIController uiController,
+    public void Construct(EventHolder eventHolder, GlobalConst globalConst, IGameState gameState, ProfilesContainer profilesContainer, LevelDataController levelDataController, PlayFabService playFabService, GameEventsHub gameEventsHub, UIController uiController,
         PurchaseController purchaseController, PurchaseButtonRoad purchaseRoad, ADSController adsController, MotivationADSHolder motivationADSHolder,
         IDailyRewardOfferController dailyRewards, EnergyController energy, FeatureConfigManager featureConfig, UnlimBoostHub unlimitedBoosters)
     {
         EventHolder = eventHolder;
         GlobalConst = globalConst;
         m_windows = uiController;
-        Services ??= new ConsoleServices(dataBaseHolder.m_gameState, dataBaseHolder.m_profilesContainer, gameEventsHub, uiController, dataBaseHolder.m_levelDataController)
+        Services ??= new ConsoleServices(gameState, profilesContainer, gameEventsHub, uiController, levelDataController)
         {
             Purchases = purchaseController,
             PurchaseRoad = purchaseRoad,
@@ -141,7 +141,7 @@ public sealed class Console : Component
             RewardedAds = motivationADSHolder,
             DailyRewards = dailyRewards,
             Energy = energy,
-            CloudBackend = dataBaseHolder.m_playFabService,
+            CloudBackend = playFabService,
             FeatureConfig = featureConfig,
             UnlimitedBoosters = unlimitedBoosters,
         };
@@ -158,6 +158,15 @@ public sealed class Console : Component
         if (!string.IsNullOrWhiteSpace(line))
         {
             m_startupCommands.Add(line);
+        }
+    }
+
+    /// <summary>Queues each of <paramref name="lines"/> (the host's --console options); none queues nothing.</summary>
+    public void QueueStartupCommands(IEnumerable<string>? lines)
+    {
+        foreach (var line in lines ?? [])
+        {
+            QueueStartupCommand(line);
         }
     }
 
@@ -355,14 +364,6 @@ public sealed class Console : Component
         if (m_windows is not null && EventHolder is not null)
         {
             ShowWindowCommand.Register(m_windows, EventHolder, WorldLog);
-        }
-
-        if (GameObject.World.GetService<HostOptions>() is { } options)
-        {
-            foreach (var line in options.ConsoleCommands)
-            {
-                QueueStartupCommand(line);
-            }
         }
 
         var screen = GameObject.World.Screen;

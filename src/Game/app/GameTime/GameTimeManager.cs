@@ -40,12 +40,8 @@ public sealed class GameTimeManager : Component
 
     protected override void Start()
     {
-        m_preferences ??= FindPreferences();
-        if (m_preferences is null)
-        {
-            Log.Error("[GameTimeManager] No global preferences: play time and start count are not kept.");
-            return;
-        }
+        // Made outside a container (tests), it keeps its counts in its world's store.
+        m_preferences ??= new GlobalPreferences(PlayerPrefs.Of(GameObject.World));
 
         m_totalSessionsCount = m_preferences.HasKey(TOTAL_SESSIONS_COUNT_KEY) ? m_preferences.GetInt(TOTAL_SESSIONS_COUNT_KEY) + 1 : 0;
         m_preferences.SetInt(TOTAL_SESSIONS_COUNT_KEY, m_totalSessionsCount);
@@ -87,16 +83,5 @@ public sealed class GameTimeManager : Component
         {
             m_preferences!.SetFloat(TOTAL_GAME_TIME_KEY, m_totalGameTime);
         }
-    }
-
-    private IGlobalPreferences? FindPreferences()
-    {
-        var world = GameObject.World;
-        if (world.GetService<IGlobalPreferences>() is { } global)
-        {
-            return global;
-        }
-
-        return world.GetService<Preferences>() is { } store ? new GlobalPreferences(store) : null;
     }
 }

@@ -12,6 +12,9 @@ public sealed class LangParamController : Component, ILocalizationParameterSourc
 
     private ICurrentProfileName? m_profiles;
 
+    // The language this source was listed in, the one of its world.
+    private LocalizationService? m_localization;
+
     [Inject]
     public void Construct(ICurrentProfileName profiles) => m_profiles = profiles;
 
@@ -19,12 +22,15 @@ public sealed class LangParamController : Component, ILocalizationParameterSourc
 
     string? ILocalizationParameterSource.GetParameterValue(string name) => GetParameterValue(name);
 
-    protected override void OnEnable() => LocalizationService.For(GameObject.World).AddParameterSource(this);
+    protected override void OnEnable()
+    {
+        m_localization = this.Localization();
+        m_localization.AddParameterSource(this);
+    }
 
     protected override void OnDestroy()
     {
-        var service = GameObject.World.GetService<LocalizationService>();
-        if (service is null)
+        if (m_localization is not { } service)
         {
             return;
         }

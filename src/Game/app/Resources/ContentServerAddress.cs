@@ -3,17 +3,11 @@ using Lanternmoor.Engine.Content;
 namespace Lanternmoor.Game;
 
 /// <summary>
-/// Where the downloadable content sets come from: the address of our content server, kept as a service of the
-/// world. Without one the game has only the sets it ships with and counts itself offline for the others.
+/// Where the downloadable content sets come from: our content server, whose address the world's content service
+/// keeps. Without one the game has only the sets it ships with and counts itself offline for the others.
 /// </summary>
-public sealed class ContentServerAddress
+public static class ContentServerAddress
 {
-    private ContentServerAddress(string url) => Url = url;
-
-    public string Url { get; }
-
-    public static string? Of(World world) => world.GetService<ContentServerAddress>()?.Url;
-
     /// <summary>
     /// Makes the world's content sets come from <paramref name="url"/> (http or https only); call it before the
     /// application starts. <paramref name="cacheFolder"/> and <paramref name="freeSpace"/> serve tests.
@@ -34,7 +28,6 @@ public sealed class ContentServerAddress
             FreeSpace = freeSpace,
         });
         world.SetService(service);
-        world.SetService(new ContentServerAddress(uri.ToString().TrimEnd('/')));
         return service;
     }
 }

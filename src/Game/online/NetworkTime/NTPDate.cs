@@ -150,16 +150,17 @@ public class NTPDate : Component
     /// <summary>Closes the socket of a request under way.</summary>
     public void Dispose() => m_request?.Close();
 
+    /// <summary>Asks another time server (ours, on this machine, in tests and local runs); call it before the object wakes.</summary>
+    public void Use(NetworkTimeSettings settings)
+    {
+        ArgumentNullException.ThrowIfNull(settings);
+        Server = settings.Server;
+        ServerPort = settings.Port;
+        ReceiveTimeoutSeconds = settings.ReceiveTimeoutSeconds;
+    }
+
     protected override void Awake()
     {
-        var settings = GameObject.World.GetService<NetworkTimeSettings>();
-        if (settings is not null)
-        {
-            Server = settings.Server;
-            ServerPort = settings.Port;
-            ReceiveTimeoutSeconds = settings.ReceiveTimeoutSeconds;
-        }
-
         if (!threadRunning)
         {
             RefreshNetworkTimeAsync();

@@ -7,9 +7,9 @@ namespace Lanternmoor.Game;
 /// </summary>
 public static class LiveLanguageSwitch
 {
-    public static void Switch(World world, string language)
+    /// <summary>Switches <paramref name="localization"/>, the language of <paramref name="world"/>, and the texts on its screen.</summary>
+    public static void Switch(World world, LocalizationService localization, string language)
     {
-        var localization = LocalizationService.For(world);
         var left = localization.CurrentLanguage;
         var terms = new Dictionary<string, string>(StringComparer.Ordinal);
         Learn(terms, localization.TermsOf(left));

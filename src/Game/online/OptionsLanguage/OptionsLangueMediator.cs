@@ -42,7 +42,7 @@ public class OptionsLangueMediator : WindowMediator<IOptionsLangueViewModel>, IO
     {
         if (m_viewModel is not null)
         {
-            LiveLanguageSwitch.Switch(m_viewModel.ThisWindow.GameObject.World, language);
+            LiveLanguageSwitch.Switch(m_viewModel.ThisWindow.GameObject.World, m_localization, language);
         }
 
         UpdateTicks(language);
@@ -60,7 +60,7 @@ public class OptionsLangueMediator : WindowMediator<IOptionsLangueViewModel>, IO
     {
         if (m_localization.CurrentLanguage != m_openLanguage && m_viewModel is not null)
         {
-            LiveLanguageSwitch.Switch(m_viewModel.ThisWindow.GameObject.World, m_openLanguage);
+            LiveLanguageSwitch.Switch(m_viewModel.ThisWindow.GameObject.World, m_localization, m_openLanguage);
         }
 
         m_eventHolder.OnSaveProfile();

@@ -12,22 +12,25 @@ public sealed class ApplicationConfigSession : IConfigSession
     private readonly Func<bool> m_isPayingUserOnSessionStart;
     private readonly Func<bool> m_isUseLocalScenario;
     private readonly Func<bool> m_isDebugMode;
+    private readonly Func<string?> m_loopbackServerUrl;
 
-    /// <param name="world">The world whose folders, version and loopback server the session reports.</param>
+    /// <param name="world">The world whose folders and version the session reports.</param>
     /// <param name="isPayingUserOnSessionStart">Whether the player had paid when the session started.</param>
     /// <param name="isUseLocalScenario">The application's local-scenario flag.</param>
     /// <param name="isDebugMode">The application's debug flag.</param>
-    public ApplicationConfigSession(World world, Func<bool> isPayingUserOnSessionStart, Func<bool> isUseLocalScenario, Func<bool> isDebugMode)
+    /// <param name="loopbackServerUrl">Our own configuration server's address, when the launcher serves configuration itself.</param>
+    public ApplicationConfigSession(World world, Func<bool> isPayingUserOnSessionStart, Func<bool> isUseLocalScenario, Func<bool> isDebugMode, Func<string?>? loopbackServerUrl = null)
     {
+        m_loopbackServerUrl = loopbackServerUrl ?? (static () => null);
         m_world = world ?? throw new ArgumentNullException(nameof(world));
         m_isPayingUserOnSessionStart = isPayingUserOnSessionStart ?? throw new ArgumentNullException(nameof(isPayingUserOnSessionStart));
         m_isUseLocalScenario = isUseLocalScenario ?? throw new ArgumentNullException(nameof(isUseLocalScenario));
         m_isDebugMode = isDebugMode ?? throw new ArgumentNullException(nameof(isDebugMode));
     }
 
-    /// <summary>A session over <paramref name="world"/>'s folders, version and loopback server, with the defaults for the flags (tools, tests).</summary>
-    public ApplicationConfigSession(World world)
-        : this(world, static () => false, static () => false, static () => false)
+    /// <summary>A session over <paramref name="world"/>'s folders and version, with the defaults for the flags (tools, tests).</summary>
+    public ApplicationConfigSession(World world, string? loopbackServerUrl = null)
+        : this(world, static () => false, static () => false, static () => false, () => loopbackServerUrl)
     {
     }
 
@@ -43,6 +46,5 @@ public sealed class ApplicationConfigSession : IConfigSession
 
     public bool IsDebugMode => m_isDebugMode();
 
-    // The launcher puts the settings on the world only when it serves configuration itself.
-    public string? LoopbackServerUrl => m_world.GetService<ConfigServerSettings>()?.ServerUrl;
+    public string? LoopbackServerUrl => m_loopbackServerUrl();
 }

@@ -3,8 +3,8 @@ namespace Lanternmoor.Game;
 /// <summary>
 /// Owner of the persistent-data services: the game state, the profiles, level data, the session record, the
 /// configuration downloader, the cloud backend service, the bots, the local leaderboard, the item-inventory storage,
-/// the profile inventory and the avatars, and a file manager of its own (not the application container's) that downloads through
-/// this holder's downloader.
+/// the profile inventory, the avatars and the configuration reader. The container binds each of them, so their users
+/// take them directly; the holder's job is to tie them together and initialise them in order.
 /// <para>
 /// Lifecycle: one instance, made by the dependency-injection container. The profile container is made before
 /// it (it is an argument), so the current profile is known from construction on. The application container
@@ -42,6 +42,7 @@ public sealed class DataBaseHolder
     /// <param name="console">The log the holder's file manager writes to.</param>
     /// <param name="playFabService">The cloud backend service, which this holder starts listening to the bus.</param>
     /// <param name="networkFTP">The application's configuration downloader.</param>
+    /// <param name="fileManager">The application's configuration reader, which the holder shares; without one (tests) the holder makes its own over the arguments above.</param>
     public DataBaseHolder(
         EventHolder eventHolder,
         ProfilesContainer profilesContainer,
@@ -56,7 +57,8 @@ public sealed class DataBaseHolder
         FeatureConfigManager featureConfigManager,
         ConsoleLog console,
         PlayFabService playFabService,
-        NetworkFTP networkFTP)
+        NetworkFTP networkFTP,
+        FileManager? fileManager = null)
     {
         m_eventHolder = eventHolder;
         m_profilesContainer = profilesContainer;
@@ -71,7 +73,7 @@ public sealed class DataBaseHolder
         gameState.SessionData = m_sessionData;
         m_inventoryStorage = inventoryStorage;
         m_profilInventory = profilInventory;
-        m_fileManager = new FileManager(eventHolder, urlService, globalConst, session, gameState, m_networkFTP, console);
+        m_fileManager = fileManager ?? new FileManager(eventHolder, urlService, globalConst, session, gameState, m_networkFTP, console);
         m_fileManager.UseFeatureConfig(featureConfigManager);
 
         m_avatarsContainer.Construct(m_fileManager, globalConst, levelDataController, gameState);

@@ -26,6 +26,7 @@ public sealed class ProfilesContainer : ICurrentProfileName
     public ISystemState m_systemState = null!;
     public EventHolder m_eventHolder;
 
+    private readonly LocalizationService? m_localization;
     private readonly ProfileStorage m_storage;
     private readonly GameState m_gameState;
     private readonly ProfilInventory m_profilInventory;
@@ -36,8 +37,10 @@ public sealed class ProfilesContainer : ICurrentProfileName
     /// <param name="profilInventory">The inventory attached to each new current profile.</param>
     /// <param name="royalClubController">Whether the player is a royal-club member, for the strong-box bonus.</param>
     /// <param name="storage">The storage of the profiles.</param>
-    public ProfilesContainer(EventHolder eventHolder, ProfileStorage storage, ProfilInventory profilInventory, IRoyalClubController royalClubController, GlobalConst globalConst)
+    /// <param name="localization">The language the default names and messages are read in; tools and tests may go without, and read the terms themselves.</param>
+    public ProfilesContainer(EventHolder eventHolder, ProfileStorage storage, ProfilInventory profilInventory, IRoyalClubController royalClubController, GlobalConst globalConst, LocalizationService? localization = null)
     {
+        m_localization = localization;
         ArgumentNullException.ThrowIfNull(eventHolder);
         ArgumentNullException.ThrowIfNull(storage);
         m_eventHolder = eventHolder;
@@ -361,11 +364,9 @@ public sealed class ProfilesContainer : ICurrentProfileName
 
     private static int Add(int a, int b) => (int)Math.Clamp((long)a + b, 0, int.MaxValue);
 
-    // The texts belong to the world whose storage this is; a storage made over a bare store (tools, tests) has none.
-
     private string Localize(string term)
     {
-        if (m_storage.World?.GetService<LocalizationService>() is not { } localization)
+        if (m_localization is not { } localization)
         {
             return term;
         }

@@ -48,20 +48,14 @@ public sealed class ProfileStorage
     /// <summary>The storage of <paramref name="world"/>, made over its preferences on first use.</summary>
     public static ProfileStorage For(World world)
     {
-        var storage = world.GetService<ProfileStorage>();
-        if (storage is null)
-        {
-            storage = new ProfileStorage(world);
-            world.SetService(storage);
-        }
-
-        return storage;
+        ArgumentNullException.ThrowIfNull(world);
+        return world.GetOrAddService(static w => new ProfileStorage(w));
     }
 
     /// <summary>The world this storage belongs to, when it is a world's (<see cref="For"/>); none for a storage made over a store.</summary>
     public World? World => m_world;
 
-    public Preferences Store => m_store ?? m_world!.GetService<Preferences>() ?? PlayerPrefs.Open(m_world!, Path.Combine(m_world!.App.PersistentDataPath, "prefs.db"));
+    public Preferences Store => m_store ?? PlayerPrefs.Of(m_world!);
 
     /// <summary>The identifier of the profile in use; "" until the profile container has started.</summary>
     public string CurrentProfileID

@@ -176,9 +176,8 @@ public class AnimatedRoyalElement : Component
     private async Task PlayAnimationWithDelay(string clip, bool isCycled, Action? onCompleteAction)
     {
         var world = GameObject.World;
-        var scale = CrownClipTimeScale.Of(world);
         var token = m_cancellationTokenSource.Token;
-        scale.Begin(world);
+        var scale = CrownClipTimeScale.Begin(world);
         try
         {
             Play(clip, isCycled);

@@ -12,19 +12,18 @@ public sealed class CrownClipTimeScale
 
     public int Count => m_count;
 
-    public static CrownClipTimeScale Of(World world)
-    {
-        if (world.GetService<CrownClipTimeScale>() is { } found)
-        {
-            return found;
-        }
+    /// <summary>The world's one counter, a part of the world: the crowns that play clips are made by templates, not by a container.</summary>
+    public static CrownClipTimeScale Of(World world) => world.GetOrAddService(static _ => new CrownClipTimeScale());
 
-        var made = new CrownClipTimeScale();
-        world.SetService(made);
-        return made;
+    /// <summary>A clip starts in <paramref name="world"/>; end it on the counter this returns.</summary>
+    public static CrownClipTimeScale Begin(World world)
+    {
+        var scale = Of(world);
+        scale.BeginClip(world);
+        return scale;
     }
 
-    public void Begin(World world)
+    private void BeginClip(World world)
     {
         if (m_count++ == 0)
         {

@@ -28,7 +28,7 @@ public sealed class TutorialAnchor : Component
             return rect.WorldRect;
         }
 
-        if (GameObject.World.GetService<RenderSystem>()?.MainCamera is not { } camera)
+        if (Camera.MainOf(GameObject.World) is not { } camera)
         {
             return null;
         }

@@ -5,17 +5,14 @@ public sealed class TutorialAnchors
 {
     private readonly List<TutorialAnchor> m_anchors = new();
 
+    /// <summary>
+    /// The anchors of <paramref name="world"/>, a part of the world like its input and drawing systems: the anchors
+    /// are added by templates and at run time, where no container builds them.
+    /// </summary>
     public static TutorialAnchors For(World world)
     {
         ArgumentNullException.ThrowIfNull(world);
-        var anchors = world.GetService<TutorialAnchors>();
-        if (anchors is null)
-        {
-            anchors = new TutorialAnchors();
-            world.SetService(anchors);
-        }
-
-        return anchors;
+        return world.GetOrAddService(static _ => new TutorialAnchors());
     }
 
     public void Add(TutorialAnchor anchor)

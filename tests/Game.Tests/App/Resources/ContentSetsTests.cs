@@ -130,9 +130,9 @@ public sealed class ContentSetsTests : HostTests
             url = gone.BaseUrl;
         }
 
-        ContentServerAddress.Use(m_host.World, url, Path.Combine(m_root, "cache"), () => long.MaxValue, Path.Combine(m_root, "shipped"));
+        var content = ContentServerAddress.Use(m_host.World, url, Path.Combine(m_root, "cache"), () => long.MaxValue, Path.Combine(m_root, "shipped"));
         var runner = new GameObject("CoroutineRunner").AddComponent<CoroutineRunner>();
-        m_provider = new AssetsProvider(m_bus, m_host.World);
+        m_provider = new AssetsProvider(m_bus, content);
         var prefixes = new DataModelsResource();
         m_service = new ResourceService(m_provider, prefixes.Map, prefixes.StarBuilding, prefixes.Pazzle, prefixes.History, new LevelDataController(m_bus, new GlobalConst(), TestConfigSession.OfOutput()), runner, m_bus, new GlobalConst(), m_storage.GameState)
         {

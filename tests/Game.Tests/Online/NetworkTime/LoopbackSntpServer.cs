@@ -43,11 +43,7 @@ internal sealed class LoopbackSntpServer : IDisposable
     public NetworkTimeSettings Settings => new() { Server = "127.0.0.1", Port = Port };
 
     /// <summary>The real start-up on a headless host, its main scene asking this server for the network time.</summary>
-    public ApplicationRun StartApplication() => new(changeMain: context =>
-    {
-        World.Current.SetService(Settings);
-        return context;
-    });
+    public ApplicationRun StartApplication() => new(beforeStart: world => world.SetService(Settings));
 
     /// <summary>The first byte of the request that arrived.</summary>
     public byte RequestHeader { get; private set; }

@@ -177,12 +177,12 @@ public sealed class NTPDateTests : IDisposable
     private NTPDate Ask(SntpAnswer answer)
     {
         m_server = new LoopbackSntpServer(answer);
-        m_host.World.SetService(m_server.Settings);
         // Listened to before the object wakes: its Awake starts the request, and a quick answer can be in by the
         // routine's first step, before AddComponent would have returned.
         var go = new GameObject("ntp");
         go.SetActive(false);
         m_ntp = go.AddComponent<NTPDate>();
+        m_ntp.Use(m_server.Settings);
         m_ntp.OnTimeInitialized += () => m_notices.Add("initialized");
         m_ntp.OnTimeRequestError += () => m_notices.Add("error");
         go.SetActive(true);

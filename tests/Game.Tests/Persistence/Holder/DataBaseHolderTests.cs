@@ -15,14 +15,13 @@ public sealed class DataBaseHolderTests : IDisposable
         m_host = new HeadlessHost(new HostOptions { Headless = true, DataDir = m_dataDir });
         m_host.World.SetService(m_temp.Storage);
 
-        // The start-up download goes to a loopback port nobody listens on.
-        m_host.World.SetService(new ConfigServerSettings("http://127.0.0.1:9"));
         var constants = new GlobalConst();
         var inventory = new ProfilInventory(m_bus, m_temp.Storage, constants);
         var profiles = m_temp.NewProfiles(m_bus, constants, inventory);
         var avatars = new GameObject("avatars").AddComponent<AvatarContainer>();
         m_inventoryStorage = new InventoryStorage(new Inventory(m_temp.GameState, () => true), profiles, m_temp.Storage);
-        var session = new ApplicationConfigSession(m_host.World);
+        // The start-up download goes to a loopback port nobody listens on.
+        var session = new ApplicationConfigSession(m_host.World, "http://127.0.0.1:9");
         m_downloader = new NetworkFTP(session, () => Lanternmoor.Engine.Web.WebService.For(m_host.World));
         m_holder = new DataBaseHolder(
             m_bus,

@@ -49,7 +49,7 @@ public static class LayoutAudit
     {
         var findings = new List<AuditFinding>();
         using var run = new WindowRun(width, height);
-        LiveLanguageSwitch.Switch(run.World, language);
+        LiveLanguageSwitch.Switch(run.World, run.World.Localization(), language);
         var profiles = run.App.App.DataBaseHolder.m_profilesContainer;
         profiles.AddCrystal(1_234_567 - profiles.CurrentProfile.CristalCount);
         run.UI.ShowIngamePanel(false);

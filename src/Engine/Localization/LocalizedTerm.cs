@@ -1,4 +1,4 @@
-namespace Lanternmoor.Game;
+namespace Lanternmoor.Engine.Localization;
 
 /// <summary>
 /// The text of a term in the language of the world an object lives in, for what the container does not build
@@ -9,11 +9,11 @@ namespace Lanternmoor.Game;
 /// </summary>
 public static class LocalizedTerm
 {
-    public static string Term(this World world, string term, params object?[] args) => LocalizationService.For(world).GetTranslation(term, args);
+    public static string Term(this World world, string term, params object?[] args) => world.Localization().GetTranslation(term, args);
 
     /// <summary>The text of a term for a count, in the language's plural form; the count is {0}.</summary>
     public static string PluralTerm(this World world, string term, long count, params object?[] args) =>
-        LocalizationService.For(world).GetPluralTranslation(term, count, args);
+        world.Localization().GetPluralTranslation(term, count, args);
 
     public static string Term(this GameObject go, string term, params object?[] args) => go.World.Term(term, args);
 
@@ -25,7 +25,10 @@ public static class LocalizedTerm
         component.GameObject.World.PluralTerm(term, count, args);
 
     /// <summary>The language of the world a component lives in, for the formats that take one.</summary>
-    public static LocalizationService Localization(this Component component) => LocalizationService.For(component.GameObject.World);
+    public static LocalizationService Localization(this Component component) => component.GameObject.World.Localization();
+
+    /// <summary>The language of a world, made on first use.</summary>
+    public static LocalizationService Localization(this World world) => LocalizationService.For(world);
 
     public static string Term(this UIBuilder builder, string term, params object?[] args) => builder.GameObject.World.Term(term, args);
 
