@@ -96,6 +96,19 @@ public static class ChapterTemplate
         nameText.FontSize = 0.55f;
         nameText.Color = Color.FromHex("#FFF8E6");
         nameText.Text = nameText.Term(term);
+        FitOnPlaque(numberText);
+        FitOnPlaque(nameText);
+    }
+
+    /// <summary>A line of the plaque too long for its board (a long name in some languages) is set smaller until it fits.</summary>
+    private static void FitOnPlaque(WorldText text)
+    {
+        var room = TitleSize.X - 0.4f;
+        var width = text.TextSize.X;
+        if (width > room)
+        {
+            text.FontSize *= room / width;
+        }
     }
 
     /// <summary>The chapter shown instead of one whose puzzle is not reached yet: mist, a padlock and a line saying why.</summary>

@@ -1,3 +1,4 @@
+using System.Text.RegularExpressions;
 using Lanternmoor.Game.Tests.App.Start;
 
 namespace Lanternmoor.Game.Tests.UI.Layout;
@@ -132,7 +133,63 @@ public static class LayoutAudit
             return [];
         }
 
-        return Check(run, name, window, findings);
+        var read = Check(run, name, window, findings);
+        CheckLongCountdowns(run, name, window, findings);
+        return read;
+    }
+
+    /// <summary>The longest countdowns a player meets: fifteen days and twelve hours, and twenty-three hours and fifty-nine minutes.</summary>
+    public static readonly (string Name, float Seconds)[] LongCountdowns = [("15 d 12 h", ((15 * 24) + 12) * 3600f), ("23 h 59 min", (23 * 3600f) + (59 * 60f))];
+
+    /// <summary>
+    /// Every countdown the window shows (a text with a count and one of the language's time units in it) is given
+    /// each of <see cref="LongCountdowns"/> in the language's own units, drawn, and read again: it must fit its box
+    /// and keep clear of the window's other texts.
+    /// </summary>
+    private static void CheckLongCountdowns(ApplicationRun run, string name, GameObject window, List<AuditFinding> findings)
+    {
+        var localization = run.World.Localization();
+        var units = new[] { Fmt.DAYS_SINGLE_TEXT_LOCALIZATION, Fmt.HOURS_SINGLE_TEXT_LOCALIZATION, Fmt.MINUTES_SINGLE_TEXT_LOCALIZATION, Fmt.SECONDS_SINGLE_TEXT_LOCALIZATION }
+            .Select(t => Regex.Escape(localization.GetTranslation(t).Trim()))
+            .Where(u => u.Length > 0)
+            .OrderByDescending(u => u.Length);
+        var unit = $@"\d+\s?(?:{string.Join('|', units)})(?![\p{{L}}])";
+        var countdown = new Regex($@"{unit}(?:\s?[:\s]\s?{unit})?", RegexOptions.CultureInvariant);
+        var timers = Owned(run, window)
+            .Where(r => r.Kind == DrawRecordKind.Text && r.Color.A > 0.2f && r.Owner?.GetComponent<Label>() is { } l && countdown.IsMatch(l.Text))
+            .Select(r => r.Owner!.GetComponent<Label>()!)
+            .Distinct()
+            .ToList();
+        foreach (var (longName, seconds) in LongCountdowns)
+        {
+            var wanted = new Dictionary<Label, string>();
+            foreach (var label in timers)
+            {
+                var match = countdown.Match(label.Text);
+                var delimited = match.Value.Contains(':', StringComparison.Ordinal) || !localization.GetTranslation(Fmt.TIME_UNITS_JOINED_LOCALIZATION).Contains(':', StringComparison.Ordinal);
+                wanted[label] = label.Text[..match.Index] + Fmt.FmtInterval(localization, seconds, false, delimited) + label.Text[(match.Index + match.Length)..];
+            }
+
+            // A countdown ticks on its own once a second: a frame that came with a tick is drawn again.
+            for (var attempt = 0; attempt < 3 && wanted.Any(w => w.Key.Text != w.Value); attempt++)
+            {
+                foreach (var (label, text) in wanted)
+                {
+                    label.Text = text;
+                }
+
+                run.Step();
+            }
+
+            if (wanted.Count > 0)
+            {
+                // Only what the countdowns themselves do counts here; the rest of the window was read already.
+                var again = new List<AuditFinding>();
+                Check(run, $"{name}, counting down {longName}", window, again);
+                var shown = wanted.Keys.Select(l => $"'{Short(l.Text)}'").ToList();
+                findings.AddRange(again.Where(f => shown.Any(t => f.What.Contains(t, StringComparison.Ordinal))));
+            }
+        }
     }
 
     internal static List<DrawRecord> Owned(ApplicationRun run, GameObject window) =>

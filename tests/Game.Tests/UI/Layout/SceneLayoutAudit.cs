@@ -33,7 +33,7 @@ public static class SceneLayoutAudit
         var findings = new List<AuditFinding>();
         using var run = new ApplicationRun(width, height, isDebugMode: true);
         run.WaitForMenu();
-        LiveLanguageSwitch.Switch(run.World, language);
+        LiveLanguageSwitch.Switch(run.World, run.World.Localization(), language);
 
         // Two levels won: the hint and the freeze are open, the line hint still locked.
         run.Progress(levels: 2, puzzle: 0);
