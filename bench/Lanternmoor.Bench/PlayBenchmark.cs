@@ -115,8 +115,13 @@ public sealed class PlayBenchmark : IBenchmark
             info.ArgumentList.Add(a);
         }
 
+        // The game starts its log afresh: the last launch's is kept beside it, so only this launch's lines are read.
         var log = Path.Combine(data, "logs", "lanternmoor.log");
-        var logged = File.Exists(log) ? new FileInfo(log).Length : 0;
+        if (File.Exists(log))
+        {
+            File.Move(log, Path.Combine(data, "logs", $"launch{m_launches.Count}.log"), overwrite: true);
+        }
+
         var launched = Now();
         m_game = Process.Start(info)!;
         m_game.OutputDataReceived += (_, _) => { };
@@ -128,7 +133,7 @@ public sealed class PlayBenchmark : IBenchmark
         splash.LaunchedAt = launched;
         var launch = new LaunchTimes(m_frames.Count, launched);
         m_launches.Add(launch);
-        WaitFor(() => File.Exists(log) && ReadShared(log, logged).Contains("Main menu: bundle preload complete", StringComparison.Ordinal), 120, "the main menu");
+        WaitFor(() => File.Exists(log) && ReadShared(log).Contains("Main menu: bundle preload complete", StringComparison.Ordinal), 120, "the main menu");
         launch.MenuAt = Now();
         m_window = Xdotool("search", "--sync", "--pid", m_game.Id.ToString(CultureInfo.InvariantCulture)).Split('\n', StringSplitOptions.RemoveEmptyEntries)[0];
         Settle(splash, minimum: 2);
@@ -507,10 +512,9 @@ public sealed class PlayBenchmark : IBenchmark
         }
     }
 
-    private static string ReadShared(string path, long from = 0)
+    private static string ReadShared(string path)
     {
         using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete);
-        stream.Seek(Math.Min(from, stream.Length), SeekOrigin.Begin);
         using var reader = new StreamReader(stream);
         return reader.ReadToEnd();
     }
