@@ -101,7 +101,13 @@ public sealed class LevelTutorialPlayTests : TutorialRunTests
                 Assert.True(arrowsAt.Any(p => Vector2.Distance(p, at) < 0.01f), $"step {Controller.CurrentTutorialStepIndex}: no arrow on {joined.GameObject.Name} at {at}; arrows at {string.Join(", ", arrowsAt)}");
             }
 
-            Assert.NotNull(m_player.PlayOneSet());
+            // Only on them: the pair matched a step before is still flying off the field and gets none.
+            Assert.True(arrowsAt.Count == 2, $"step {Controller.CurrentTutorialStepIndex}: arrows at {string.Join(", ", arrowsAt)}");
+
+            // The player does as the lesson says: taps the two pictures the light joins.
+            var turns = m_player.Level.TurnCount;
+            Assert.True(m_player.Tap(line.ItemA!) && m_player.Tap(line.ItemB!));
+            Assert.True(Host.StepUntil(() => m_player.Level.TurnCount > turns, 60), m_run.Describe());
         }
 
         Assert.Equal([2, 3, 4], steps);

@@ -29,7 +29,7 @@ public static class ApplicationScenes
         PictureLibrary.ReportLatePaints = isDebugMode && world.App.PaintsAhead;
         constants ??= new GlobalConst(world.App.DataPath);
         RegisterTemplates(constants);
-        var ahead = new MainSceneAhead(constants, world.App.DataPath);
+        var ahead = new MainSceneAhead(constants, world.App.DataPath, world.App.PersistentDataPath);
 
         // Where the splash's pictures are painted before it shows, the window shows the start card meanwhile.
         GameObject? card = null;
@@ -111,6 +111,7 @@ public static class ApplicationScenes
         var go = new GameObject(nameof(ApplicationContainer));
         var container = go.AddComponent<ApplicationContainer>();
         ahead ??= new MainSceneAhead(constants, go.World.App.DataPath);
+        ahead.PlaceTexts(go.World);
         context.AddInstaller(new ApplicationContainerInstaller(container, constants, ahead.WindowTable));
         // The clock asks its server as it wakes, so it is told which server before it is added.
         var clock = new NTPDate();

@@ -281,7 +281,10 @@ public partial class TutorialLevelHandler
             return;
         }
 
-        var items = m_lineHintItems.Where(i => i.IsAlive() && !m_pointedLineItems.Contains(i)).ToList();
+        // A pair already matched has left the level's items (it still flies off the field as the next step
+        // begins): it is no longer pointed at.
+        var inPlay = L.LevelItems;
+        var items = m_lineHintItems.Where(i => i.IsAlive() && inPlay?.Contains(i) != false && !m_pointedLineItems.Contains(i)).ToList();
         if (items.Count == 0)
         {
             return;
