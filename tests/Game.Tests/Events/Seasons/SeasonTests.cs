@@ -139,6 +139,31 @@ public sealed class SeasonTests : HostTests
         Assert.Equal(pumpkins, view.GameObject.Transform.Find("SeasonDecor/Pumpkins")!.GameObject.ActiveSelf);
     }
 
+    [Fact]
+    public void A_windows_snow_falls_behind_its_text_and_buttons()
+    {
+        foreach (var build in new Func<GameObject>[] { NewYearPopupTemplate.Build, SafeMainWindowTemplate.Build, HalloweenOfferWindowTemplate.Build })
+        {
+            var window = build();
+            var order = new List<Transform>();
+            Walk(window.Transform, order);
+            var decor = order.FindIndex(t => t.GameObject.Name == "SeasonDecor");
+            Assert.True(decor >= 0, window.Name);
+            var panel = order[decor].Parent!;
+            var drawnBefore = order.Take(decor).Where(t => t.IsChildOf(panel) && t != panel && (t.GameObject.GetComponent<Label>() is not null || t.GameObject.GetComponent<Button>() is not null));
+            Assert.Empty(drawnBefore.Select(t => t.GameObject.Name));
+        }
+
+        static void Walk(Transform t, List<Transform> order)
+        {
+            order.Add(t);
+            for (var i = 0; i < t.ChildCount; i++)
+            {
+                Walk(t.GetChild(i), order);
+            }
+        }
+    }
+
     [Theory]
     [InlineData("2026-11-01 20:00", "03d 04h", 1f)]
     [InlineData("2026-11-04 22:00", "common/sale_word", 0f)]
