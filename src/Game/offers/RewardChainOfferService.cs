@@ -10,9 +10,9 @@ public abstract class RewardChainOfferService<TReward> : TimedOfferService
 {
     protected int m_currentRewardIndex;
 
-    protected RewardChainOfferService(DataBaseHolder dataBaseHolder, FeatureConfigManager featureConfigManager, FileManager fileManager, EventHolder eventHolder, GlobalConst globalConst,
+    protected RewardChainOfferService(DataBaseHolder dataBaseHolder, FeatureConfigManager featureConfigManager, FileManager fileManager, EventHolder eventHolder,
         DailyRewardGrants grants, OfferClock clock)
-        : base(dataBaseHolder, featureConfigManager, fileManager, eventHolder, globalConst, grants, clock)
+        : base(dataBaseHolder, featureConfigManager, fileManager, eventHolder, grants, clock)
     {
     }
 

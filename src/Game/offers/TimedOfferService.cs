@@ -16,19 +16,17 @@ public abstract class TimedOfferService : IDisposable
     protected readonly FeatureConfigManager m_featureConfigManager;
     protected readonly FileManager m_fileManager;
     protected readonly EventHolder m_eventHolder;
-    protected readonly GlobalConst m_globalConst;
     protected readonly DailyRewardGrants m_grants;
     protected readonly OfferClock m_clock;
     private readonly Subscriptions m_subscriptions = new();
 
-    protected TimedOfferService(DataBaseHolder dataBaseHolder, FeatureConfigManager featureConfigManager, FileManager fileManager, EventHolder eventHolder, GlobalConst globalConst,
+    protected TimedOfferService(DataBaseHolder dataBaseHolder, FeatureConfigManager featureConfigManager, FileManager fileManager, EventHolder eventHolder,
         DailyRewardGrants grants, OfferClock clock)
     {
         m_dataBaseHolder = dataBaseHolder;
         m_featureConfigManager = featureConfigManager;
         m_fileManager = fileManager;
         m_eventHolder = eventHolder;
-        m_globalConst = globalConst;
         m_grants = grants;
         m_clock = clock;
     }

@@ -79,11 +79,10 @@ public sealed class BuiltInFileTests : ConfigFolderTests
         using var host = new HeadlessHost();
         using var storage = new TempStorage("H");
         var bus = new EventHolder();
-        var globalConst = new GlobalConst();
-        var inventory = new ProfilInventory(bus, storage.Storage, globalConst);
-        var holder = storage.NewDataHolder(bus, globalConst, storage.NewProfiles(bus, globalConst, inventory), inventory, new LevelDataController(bus, globalConst, TestConfigSession.OfOutput()), TestConfigSession.OfOutput());
+        var inventory = new ProfilInventory(bus, storage.Storage);
+        var holder = storage.NewDataHolder(bus, storage.NewProfiles(bus, inventory), inventory, new LevelDataController(bus, TestConfigSession.OfOutput()), TestConfigSession.OfOutput());
 
-        var history = new HistoryProgress(holder, m_folders.NewFileManager(), globalConst);
+        var history = new HistoryProgress(holder, m_folders.NewFileManager());
 
         Assert.Equal(avatar, history.GetAvatarId(chapter, isBegin, line));
     }
@@ -114,7 +113,7 @@ public sealed class BuiltInFileTests : ConfigFolderTests
     public void Star_building_progress_is_kept_by_location_and_item_and_names_its_menu_entry()
     {
         m_folders.WriteResource("Scenario/starbuilding", """<starbuilding><l locationName="a"><c><i itemName="b" itemProgress="5,10" iconType="pic" /></c></l></starbuilding>""");
-        var progress = new StarBuildingProgress(m_folders.NewFileManager(), m_folders.GameState, new GlobalConst());
+        var progress = new StarBuildingProgress(m_folders.NewFileManager(), m_folders.GameState);
         var item = progress.StarBuildingModels["a"][0];
 
         Assert.Equal(0, progress.GetItemProgress("a", "b"));

@@ -17,12 +17,11 @@ public sealed class MainSceneAhead
 
     /// <param name="dataPath">The game's data folder, where the store catalogue and the language files are read.</param>
     /// <param name="playerDataPath">The player's data folder, which keeps the chosen language; none leaves the texts to the build.</param>
-    public MainSceneAhead(GlobalConst constants, string dataPath, string? playerDataPath = null)
+    public MainSceneAhead(string dataPath, string? playerDataPath = null)
     {
-        ArgumentNullException.ThrowIfNull(constants);
         m_dataPath = dataPath ?? throw new ArgumentNullException(nameof(dataPath));
         m_playerDataPath = playerDataPath;
-        WindowTable = new MadeAhead<WindowTable>("window table", () => new WindowTable(constants));
+        WindowTable = new MadeAhead<WindowTable>("window table", () => new WindowTable());
         m_catalogue = new MadeAhead<StoreCatalogue>("store catalogue", () => StoreCatalogue.Load(m_dataPath));
         if (playerDataPath is not null)
         {

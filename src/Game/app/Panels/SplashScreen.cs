@@ -57,7 +57,6 @@ public class SplashScreen : ObjectPanel
     private DataBaseHolder m_data = null!;
     private Routine? m_animator;
     private EventHolder m_eventHolder = null!;
-    private GlobalConst m_globalConst = null!;
     private StagedStart m_start = null!;
     private bool m_isInitialized;
 
@@ -73,14 +72,13 @@ public class SplashScreen : ObjectPanel
     /// <summary>Where the pictures come from; the splash folder by default (tests give their own).</summary>
     public Func<List<Sprite>>? PictureSource { get; set; }
 
-    private float ShowInterval => m_globalConst.SPLASH_SHOW_INTERVAL;
+    private float ShowInterval => GlobalConst.SPLASH_SHOW_INTERVAL;
 
     /// <param name="start">The application's start: a splash shown while it still runs waits for it before it completes.</param>
     [Inject]
-    public void Construct(EventHolder eventHolder, GlobalConst globalConst, DataBaseHolder dataBaseHolder, StagedStart start)
+    public void Construct(EventHolder eventHolder, DataBaseHolder dataBaseHolder, StagedStart start)
     {
         m_eventHolder = eventHolder;
-        m_globalConst = globalConst;
         m_data = dataBaseHolder;
         m_start = start;
     }
@@ -114,8 +112,8 @@ public class SplashScreen : ObjectPanel
     // The map's first pictures of the chapter the player is on, and its opening story before the first visit.
     private IReadOnlyList<string> MapFirstPictures()
     {
-        var chapter = m_data.m_levelDataController.GetLevelCountComplete() / m_globalConst.LEVELCOUNT_BY_CHAPTER;
-        return MapPictures.FirstShown(chapter, withBeginStory: !m_data.m_gameState.HasKey(m_globalConst.FIRST_ENTER));
+        var chapter = m_data.m_levelDataController.GetLevelCountComplete() / GlobalConst.LEVELCOUNT_BY_CHAPTER;
+        return MapPictures.FirstShown(chapter, withBeginStory: !m_data.m_gameState.HasKey(GlobalConst.FIRST_ENTER));
     }
 
     public void SetPartsCount(int count)

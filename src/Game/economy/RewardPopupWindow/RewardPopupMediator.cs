@@ -18,7 +18,6 @@ public partial class RewardPopupMediator : WindowMediator<RewardPopupRuntimeData
     public const string TIMER_PLACEHOLDER = "--:--";
 
     private readonly DataBaseHolder m_dataBaseHolder;
-    private readonly GlobalConst m_globalConst;
     private readonly IRoyalClubController m_royalClubController;
     private readonly IPopupShowController m_popupShowController;
     private readonly EnergyController m_energyController;
@@ -44,7 +43,6 @@ public partial class RewardPopupMediator : WindowMediator<RewardPopupRuntimeData
     {
         m_localization = localization;
         m_dataBaseHolder = dataBaseHolder;
-        m_globalConst = dataBaseHolder.m_globalConst;
         m_royalClubController = royalClubController;
         m_popupShowController = popupShowController;
         m_energyController = energyController;
@@ -154,7 +152,7 @@ public partial class RewardPopupMediator : WindowMediator<RewardPopupRuntimeData
         Show(vm.m_crystalObject, true);
         SetText(vm.m_titleText, CRYSTAL_TITLE);
         var available = m_popupShowController.IsPopupAvailable(PopupType.Crystal);
-        if (!m_services.Config().EnableFreeCrystals || GameState.HasKey(m_globalConst.GET_FREE_CRYSTALS_DONE))
+        if (!m_services.Config().EnableFreeCrystals || GameState.HasKey(GlobalConst.GET_FREE_CRYSTALS_DONE))
         {
             SetText(vm.m_rewardText, available ? CRYSTAL_TEXT : CRYSTAL_UNAVAILABLE_TEXT);
             Show(vm.m_crystalsButton, true);

@@ -4,13 +4,13 @@ namespace Lanternmoor.Game;
 public class UnlimAddTime : UnlimBoostModelPreLevel, IUnlimAddTime
 {
     [Inject]
-    public UnlimAddTime(DataBaseHolder dataBaseHolder, GlobalConst globalConst)
-        : base(HolderGameState(dataBaseHolder), globalConst.TUTORIAL_KEY_ADDTIME)
+    public UnlimAddTime(DataBaseHolder dataBaseHolder)
+        : base(HolderGameState(dataBaseHolder), GlobalConst.TUTORIAL_KEY_ADDTIME)
     {
     }
 
-    public UnlimAddTime(IGameState gameState, GlobalConst globalConst)
-        : base(() => gameState, globalConst.TUTORIAL_KEY_ADDTIME)
+    public UnlimAddTime(IGameState gameState)
+        : base(() => gameState, GlobalConst.TUTORIAL_KEY_ADDTIME)
     {
     }
 

@@ -4,13 +4,13 @@ namespace Lanternmoor.Game;
 public class UnlimDoubleScore : UnlimBoostModelPreLevel, IUnlimDoubleScore
 {
     [Inject]
-    public UnlimDoubleScore(DataBaseHolder dataBaseHolder, GlobalConst globalConst)
-        : base(HolderGameState(dataBaseHolder), globalConst.TUTORIAL_KEY_DOUBLESCORE)
+    public UnlimDoubleScore(DataBaseHolder dataBaseHolder)
+        : base(HolderGameState(dataBaseHolder), GlobalConst.TUTORIAL_KEY_DOUBLESCORE)
     {
     }
 
-    public UnlimDoubleScore(IGameState gameState, GlobalConst globalConst)
-        : base(() => gameState, globalConst.TUTORIAL_KEY_DOUBLESCORE)
+    public UnlimDoubleScore(IGameState gameState)
+        : base(() => gameState, GlobalConst.TUTORIAL_KEY_DOUBLESCORE)
     {
     }
 

@@ -4,13 +4,13 @@ namespace Lanternmoor.Game;
 public class UnlimMagnet : UnlimBoostModelPreLevel, IUnlimMagnet
 {
     [Inject]
-    public UnlimMagnet(DataBaseHolder dataBaseHolder, GlobalConst globalConst)
-        : base(HolderGameState(dataBaseHolder), globalConst.TUTORIAL_KEY_MAGNET)
+    public UnlimMagnet(DataBaseHolder dataBaseHolder)
+        : base(HolderGameState(dataBaseHolder), GlobalConst.TUTORIAL_KEY_MAGNET)
     {
     }
 
-    public UnlimMagnet(IGameState gameState, GlobalConst globalConst)
-        : base(() => gameState, globalConst.TUTORIAL_KEY_MAGNET)
+    public UnlimMagnet(IGameState gameState)
+        : base(() => gameState, GlobalConst.TUTORIAL_KEY_MAGNET)
     {
     }
 

@@ -4,13 +4,13 @@ namespace Lanternmoor.Game;
 public class UnlimWildCard : UnlimBoostModelPreLevel, IUnlimWildCard
 {
     [Inject]
-    public UnlimWildCard(DataBaseHolder dataBaseHolder, GlobalConst globalConst)
-        : base(HolderGameState(dataBaseHolder), globalConst.TUTORIAL_KEY_TRIPPLEWILD)
+    public UnlimWildCard(DataBaseHolder dataBaseHolder)
+        : base(HolderGameState(dataBaseHolder), GlobalConst.TUTORIAL_KEY_TRIPPLEWILD)
     {
     }
 
-    public UnlimWildCard(IGameState gameState, GlobalConst globalConst)
-        : base(() => gameState, globalConst.TUTORIAL_KEY_TRIPPLEWILD)
+    public UnlimWildCard(IGameState gameState)
+        : base(() => gameState, GlobalConst.TUTORIAL_KEY_TRIPPLEWILD)
     {
     }
 

@@ -34,7 +34,6 @@ public partial class CupsLeaderboardWindowMediator : WindowMediator<CupsEventLea
 
     private readonly GameEventsHub m_gameEventsHub;
     private readonly DataBaseHolder m_dataBaseHolder;
-    private readonly GlobalConst m_globalConst;
     private readonly LocalizationService m_localization;
     private readonly PopupQueueController m_popupQueue;
     private readonly Action m_clickSound;
@@ -56,7 +55,6 @@ public partial class CupsLeaderboardWindowMediator : WindowMediator<CupsEventLea
         EventHolder eventHolder,
         GameEventsHub gameEventsHub,
         DataBaseHolder dataBaseHolder,
-        GlobalConst globalConst,
         LocalizationService localization,
         PopupQueueController popupQueue,
         AudioController audio)
@@ -64,7 +62,6 @@ public partial class CupsLeaderboardWindowMediator : WindowMediator<CupsEventLea
     {
         m_gameEventsHub = gameEventsHub;
         m_dataBaseHolder = dataBaseHolder;
-        m_globalConst = globalConst;
         m_localization = localization;
         m_popupQueue = popupQueue;
         m_clickSound = audio.OnButtonClickSound;

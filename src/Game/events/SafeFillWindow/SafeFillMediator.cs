@@ -10,7 +10,6 @@ public interface ISafeFillMediator : IShowingClosingMediator
 public sealed record SafeFillServices(
     EventHolder EventHolder,
     DataBaseHolder DataBaseHolder,
-    GlobalConst GlobalConst,
     FeatureConfigManager Features,
     PurchaseController Purchases,
     PurchaseButtonRoad PurchaseRoad,
@@ -24,18 +23,16 @@ public sealed record SafeFillServices(
 public class SafeFillMediator : WindowMediator<SafeFillRuntimeData, ISafeFillViewModel>, ISafeFillMediator
 {
     private readonly DataBaseHolder m_dataBaseHolder;
-    private readonly GlobalConst m_globalConst;
     private readonly SafeFillServices m_services;
     private ISafeFillController? m_currentWindowController;
     private bool m_isSafeFull;
 
-    public SafeFillMediator(SafeFillRuntimeData runtimeData, EventHolder eventHolder, DataBaseHolder dataBaseHolder, GlobalConst globalConst, FeatureConfigManager features,
+    public SafeFillMediator(SafeFillRuntimeData runtimeData, EventHolder eventHolder, DataBaseHolder dataBaseHolder, FeatureConfigManager features,
         PurchaseController purchases, PurchaseButtonRoad purchaseRoad, IRoyalClubController royalClub, INoAdsService noAds)
         : base(runtimeData, eventHolder)
     {
         m_dataBaseHolder = dataBaseHolder;
-        m_globalConst = globalConst;
-        m_services = new SafeFillServices(eventHolder, dataBaseHolder, globalConst, features, purchases, purchaseRoad, royalClub, noAds);
+        m_services = new SafeFillServices(eventHolder, dataBaseHolder, features, purchases, purchaseRoad, royalClub, noAds);
     }
 
     public bool IsSafeFull => m_isSafeFull;
@@ -48,8 +45,8 @@ public class SafeFillMediator : WindowMediator<SafeFillRuntimeData, ISafeFillVie
         if (m_viewModel?.Controls is { } v)
         {
             v.WinCrystals = () => m_eventHolder.OnGetCurrentCrystalWinCount();
-            v.FirstOpened = () => m_dataBaseHolder.m_gameState.HasKey(m_globalConst.STRONGBOX_FIRST_OPEN);
-            v.Multiplier = m_globalConst.STRONGBOX_MULTIPLIER;
+            v.FirstOpened = () => m_dataBaseHolder.m_gameState.HasKey(GlobalConst.STRONGBOX_FIRST_OPEN);
+            v.Multiplier = GlobalConst.STRONGBOX_MULTIPLIER;
         }
     }
 
@@ -60,7 +57,7 @@ public class SafeFillMediator : WindowMediator<SafeFillRuntimeData, ISafeFillVie
             return;
         }
 
-        m_isSafeFull = m_dataBaseHolder.m_profilesContainer.CurrentProfile.StrongBoxCrystalCount >= m_globalConst.STRONGBOX_MAX_CRYSTALS;
+        m_isSafeFull = m_dataBaseHolder.m_profilesContainer.CurrentProfile.StrongBoxCrystalCount >= GlobalConst.STRONGBOX_MAX_CRYSTALS;
         m_currentWindowController = m_isSafeFull
             ? new SafeFillFullController(m_viewModel, m_dataModel, m_services)
             : new SafeFillRegularController(m_viewModel, m_dataModel, m_services);

@@ -39,12 +39,10 @@ public partial class GameEventsHub : ITickable, ILateDisposable
     private bool m_isStarStay;
     private bool m_needShled;
     private readonly Subscriptions m_subscriptions = new();
-    private readonly GlobalConst m_globalConst;
     private readonly World m_world;
 
-    public GameEventsHub(DataBaseHolder dataBaseHolder, FeatureConfigManager featureConfigManager, EventHolder eventHolder, IPopupShowController popupShowController, GlobalConst globalConst, World world)
+    public GameEventsHub(DataBaseHolder dataBaseHolder, FeatureConfigManager featureConfigManager, EventHolder eventHolder, IPopupShowController popupShowController, World world)
     {
-        m_globalConst = globalConst;
         m_world = world;
         m_dataBaseHolder = dataBaseHolder;
         m_featureConfigManager = featureConfigManager;
@@ -426,7 +424,7 @@ public partial class GameEventsHub : ITickable, ILateDisposable
         }
     }
 
-    private string PopupShownKey(GameEventType type) => m_globalConst.POPUP_SHOWN_PREFIX + type;
+    private string PopupShownKey(GameEventType type) => GlobalConst.POPUP_SHOWN_PREFIX + type;
 
     private GameEventConfigBase? ReadConfigFile(GameEventType type)
     {

@@ -44,7 +44,6 @@ public class StarMenuWindow : ObjectWindow
 
     private readonly Subscriptions m_subscriptions = new();
     private DataBaseHolder? m_dataBaseHolder;
-    private GlobalConst? m_globalConst;
     private ITutorialState? m_tutorial;
     private AudioController? m_audio;
     private SpriteAtlas? m_icons;
@@ -55,20 +54,18 @@ public class StarMenuWindow : ObjectWindow
     public Label? StarCountText => m_starCountText;
 
     [Inject]
-    public void Construct(DataBaseHolder dataBaseHolder, GlobalConst globalConst, ITutorialState tutorial, AudioController audio)
+    public void Construct(DataBaseHolder dataBaseHolder, ITutorialState tutorial, AudioController audio)
     {
         m_dataBaseHolder = dataBaseHolder;
-        m_globalConst = globalConst;
         m_tutorial = tutorial;
         m_audio = audio;
     }
 
     /// <summary>Tests give what the container would.</summary>
-    public void Construct(EventHolder eventHolder, DataBaseHolder dataBaseHolder, GlobalConst globalConst, ITutorialState tutorial)
+    public void Construct(EventHolder eventHolder, DataBaseHolder dataBaseHolder, ITutorialState tutorial)
     {
         Construct(eventHolder);
         m_dataBaseHolder = dataBaseHolder;
-        m_globalConst = globalConst;
         m_tutorial = tutorial;
     }
 
@@ -165,7 +162,7 @@ public class StarMenuWindow : ObjectWindow
     /// <summary>The star-buy lesson steps: the star counter first (step 3), then the first offer (step 15, or 22 on the second visit after level 2).</summary>
     public void ShowTutorial()
     {
-        if (m_globalConst is null || m_dataBaseHolder is not { } data)
+        if (m_dataBaseHolder is not { } data)
         {
             return;
         }
@@ -201,7 +198,7 @@ public class StarMenuWindow : ObjectWindow
     public void OnBuyButtonClick(int index)
     {
         m_audio?.PlaySound(BuySound);
-        if (m_dataBaseHolder is not { } data || m_globalConst is null)
+        if (m_dataBaseHolder is not { } data)
         {
             return;
         }
@@ -319,7 +316,7 @@ public class StarMenuWindow : ObjectWindow
         return m_icons?.GetSprite(name) ?? m_icons?.GetSprite(StarBuildingPictures.RepairIcon);
     }
 
-    private string StepKey(int step) => m_globalConst!.TUTORIAL_STEP_NUMBER + step.ToString(CultureInfo.InvariantCulture);
+    private string StepKey(int step) => GlobalConst.TUTORIAL_STEP_NUMBER + step.ToString(CultureInfo.InvariantCulture);
 
     /// <summary>Shows a numbered step; only a step that will show locks the close button.</summary>
     private bool ShowStep(int step)

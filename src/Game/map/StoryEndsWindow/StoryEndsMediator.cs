@@ -8,15 +8,13 @@ namespace Lanternmoor.Game;
 public class StoryEndsMediator : WindowMediator<StoryEndsViewModel>, IShowingMediator
 {
     private readonly DataBaseHolder m_dataBaseHolder;
-    private readonly GlobalConst m_globalConst;
     private readonly LocalizationService m_localization;
 
-    public StoryEndsMediator(DataBaseHolder dataBaseHolder, EventHolder eventHolder, GlobalConst globalConst, LocalizationService localization)
+    public StoryEndsMediator(DataBaseHolder dataBaseHolder, EventHolder eventHolder, LocalizationService localization)
         : base(eventHolder)
     {
         m_localization = localization;
         m_dataBaseHolder = dataBaseHolder;
-        m_globalConst = globalConst;
     }
 
     /// <summary>The text term of the season's ending; none for a season that cannot end.</summary>
@@ -52,14 +50,14 @@ public class StoryEndsMediator : WindowMediator<StoryEndsViewModel>, IShowingMed
         CloseThisWindow();
         m_dataBaseHolder.m_sessionData.IsShowWindow = false;
         var state = m_dataBaseHolder.m_gameState;
-        var first = state.GetStateIntValue(m_globalConst.TUTORIAL_KEY_FINALSTORY, 0);
+        var first = state.GetStateIntValue(GlobalConst.TUTORIAL_KEY_FINALSTORY, 0);
         if (first == 0)
         {
-            m_eventHolder.TutorialTriggered(TutorialTriggerType.Start, m_globalConst.TUTORIAL_KEY_FINALSTORY, 0);
+            m_eventHolder.TutorialTriggered(TutorialTriggerType.Start, GlobalConst.TUTORIAL_KEY_FINALSTORY, 0);
         }
-        else if (first == 1 && state.GetStateIntValue(m_globalConst.TUTORIAL_KEY_FINALSTORY_SEASON_2, 0) == 0)
+        else if (first == 1 && state.GetStateIntValue(GlobalConst.TUTORIAL_KEY_FINALSTORY_SEASON_2, 0) == 0)
         {
-            m_eventHolder.TutorialTriggered(TutorialTriggerType.Start, m_globalConst.TUTORIAL_KEY_FINALSTORY_SEASON_2, 0);
+            m_eventHolder.TutorialTriggered(TutorialTriggerType.Start, GlobalConst.TUTORIAL_KEY_FINALSTORY_SEASON_2, 0);
         }
     }
 }

@@ -7,13 +7,12 @@ namespace Lanternmoor.Game;
 /// </summary>
 public sealed class MapServices
 {
-    public MapServices(EventHolder events, DataBaseHolder data, GlobalConst constants, IResourceService resources, World world)
+    public MapServices(EventHolder events, DataBaseHolder data, IResourceService resources, World world)
     {
         Screen = () => world.Screen;
         Translate = term => world.Term(term);
         Events = events;
         Data = data;
-        Constants = constants;
         Resources = resources;
     }
 
@@ -21,7 +20,6 @@ public sealed class MapServices
 
     public DataBaseHolder Data { get; }
 
-    public GlobalConst Constants { get; }
 
     public IResourceService Resources { get; }
 

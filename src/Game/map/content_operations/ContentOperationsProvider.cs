@@ -4,17 +4,15 @@ namespace Lanternmoor.Game;
 public abstract class ContentOperationsProvider : IContentOperationProvider
 {
     protected readonly DataBaseHolder m_dataBaseHolder;
-    protected readonly GlobalConst m_globalConst;
 
-    protected ContentOperationsProvider(DataBaseHolder dataBaseHolder, GlobalConst globalConst)
+    protected ContentOperationsProvider(DataBaseHolder dataBaseHolder)
     {
         m_dataBaseHolder = dataBaseHolder;
-        m_globalConst = globalConst;
     }
 
     public bool HasAvailableContent { get; private set; }
 
-    public void UpdateData() => HasAvailableContent = StartupTutorialsCheck.IsDone(m_dataBaseHolder, m_globalConst) && FindsContent();
+    public void UpdateData() => HasAvailableContent = StartupTutorialsCheck.IsDone(m_dataBaseHolder) && FindsContent();
 
     /// <summary>Whether there is something to do, once the start-up lessons are done.</summary>
     protected abstract bool FindsContent();

@@ -10,15 +10,13 @@ public class ContentOperationsService : IContentOperationsService, IContentOpera
     private readonly SBContentOperationsProvider m_sbContentProvider;
     private readonly PuzzleContentOperationsProvider m_puzzleContentProvider;
     private readonly DataBaseHolder m_dataBaseHolder;
-    private readonly GlobalConst m_globalConst;
     private readonly Dictionary<ContentOperationsType, List<ContentOperationsUIElement>> m_cachedElements = new(2);
 
-    public ContentOperationsService(SBContentOperationsProvider sbProvider, PuzzleContentOperationsProvider puzzleProvider, DataBaseHolder dataBaseHolder, GlobalConst globalConst)
+    public ContentOperationsService(SBContentOperationsProvider sbProvider, PuzzleContentOperationsProvider puzzleProvider, DataBaseHolder dataBaseHolder)
     {
         m_sbContentProvider = sbProvider;
         m_puzzleContentProvider = puzzleProvider;
         m_dataBaseHolder = dataBaseHolder;
-        m_globalConst = globalConst;
     }
 
     public SBContentOperationsProvider SBProvider => m_sbContentProvider;
@@ -32,7 +30,7 @@ public class ContentOperationsService : IContentOperationsService, IContentOpera
     {
         IsInitialized = true;
         var state = m_dataBaseHolder.m_gameState;
-        var key = m_globalConst.TUTORIAL_KEY_FINISHED_FIRST_TUTORIALS;
+        var key = GlobalConst.TUTORIAL_KEY_FINISHED_FIRST_TUTORIALS;
         if (m_dataBaseHolder.m_levelDataController.GetLevelCountComplete() > 1 && state.GetStateIntValue(key, 0) < 1)
         {
             state.SetState(key, 1);

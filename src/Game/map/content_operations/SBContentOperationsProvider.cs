@@ -3,8 +3,8 @@ namespace Lanternmoor.Game;
 /// <summary>Star building has something to build: the star balance reaches the cheapest step on offer.</summary>
 public class SBContentOperationsProvider : ContentOperationsProvider
 {
-    public SBContentOperationsProvider(DataBaseHolder dataBaseHolder, GlobalConst globalConst)
-        : base(dataBaseHolder, globalConst)
+    public SBContentOperationsProvider(DataBaseHolder dataBaseHolder)
+        : base(dataBaseHolder)
     {
     }
 

@@ -3,12 +3,11 @@ namespace Lanternmoor.Game;
 /// <summary>What the season cards use, handed to each card by the season window's mediator.</summary>
 public sealed class SeasonServices
 {
-    public SeasonServices(EventHolder events, DataBaseHolder data, GlobalConst constants, UIController ui, Lazy<ApplicationController> application, IInGameSequenceHub sequences, ITutorialState tutorial, LocalizationService localization)
+    public SeasonServices(EventHolder events, DataBaseHolder data, UIController ui, Lazy<ApplicationController> application, IInGameSequenceHub sequences, ITutorialState tutorial, LocalizationService localization)
     {
         Translate = term => localization.GetTranslation(term);
         Events = events;
         Data = data;
-        Constants = constants;
         UI = ui;
         Application = application;
         Sequences = sequences;
@@ -19,7 +18,6 @@ public sealed class SeasonServices
 
     public DataBaseHolder Data { get; }
 
-    public GlobalConst Constants { get; }
 
     public UIController UI { get; }
 

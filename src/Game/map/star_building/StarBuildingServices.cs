@@ -3,11 +3,10 @@ namespace Lanternmoor.Game;
 /// <summary>What the star-building controller reaches besides its catalogue, location manager and camera; tests fill it with their own.</summary>
 public sealed class StarBuildingServices
 {
-    public StarBuildingServices(EventHolder events, DataBaseHolder data, GlobalConst constants, IResourceService resources, SBBandle bundle)
+    public StarBuildingServices(EventHolder events, DataBaseHolder data, IResourceService resources, SBBandle bundle)
     {
         Events = events;
         Data = data;
-        Constants = constants;
         Resources = resources;
         Bundle = bundle;
         CurrentPuzzleIndex = () => data.m_levelDataController.GetCurrentPuzzleIndex();
@@ -19,7 +18,6 @@ public sealed class StarBuildingServices
 
     public DataBaseHolder Data { get; }
 
-    public GlobalConst Constants { get; }
 
     public IResourceService Resources { get; }
 

@@ -40,7 +40,6 @@ public class ScreenHistory : ObjectPanel
     private EventHolder? m_eventHolder;
     private UIController? m_uiController;
     private DataBaseHolder? m_data;
-    private GlobalConst? m_constants;
     private AudioController? m_audio;
     private bool m_closed;
 
@@ -52,13 +51,12 @@ public class ScreenHistory : ObjectPanel
     public bool IsShowingPages { get; private set; }
 
     [Inject]
-    public void Construct(EventHolder eventHolder, UIController uiController, StoryBackgroundHolder storyBackgroundHolder, DataBaseHolder dataBaseHolder, GlobalConst globalConst, AudioController audioController)
+    public void Construct(EventHolder eventHolder, UIController uiController, StoryBackgroundHolder storyBackgroundHolder, DataBaseHolder dataBaseHolder, AudioController audioController)
     {
         m_eventHolder = eventHolder;
         m_uiController = uiController;
         m_storyBackgroundHolder = storyBackgroundHolder;
         m_data = dataBaseHolder;
-        m_constants = globalConst;
         m_audio = audioController;
     }
 
@@ -113,7 +111,7 @@ public class ScreenHistory : ObjectPanel
 
     public void OnOkButtonClick()
     {
-        if (m_closed || m_eventHolder is not { } bus || m_data is not { } data || m_constants is not { } c)
+        if (m_closed || m_eventHolder is not { } bus || m_data is not { } data)
         {
             return;
         }
@@ -122,9 +120,9 @@ public class ScreenHistory : ObjectPanel
         var state = data.m_gameState;
         var levels = data.m_levelDataController;
         var chapter = m_currentChapter;
-        if (!state.HasKey(c.FIRST_ENTER))
+        if (!state.HasKey(GlobalConst.FIRST_ENTER))
         {
-            state.SetState(c.FIRST_ENTER, 1);
+            state.SetState(GlobalConst.FIRST_ENTER, 1);
             bus.OnFirstPlay();
             bus.OnExitToMap(false, -1, true);
             bus.OnLoadMap(chapter, false);
@@ -135,11 +133,11 @@ public class ScreenHistory : ObjectPanel
         }
         else
         {
-            state.SetState(c.CHAPTER_END + Text(chapter), 0);
-            state.SetState(c.CURRENT_LEVEL_COMPLETE_CHAPTER + Text(chapter), chapter);
+            state.SetState(GlobalConst.CHAPTER_END + Text(chapter), 0);
+            state.SetState(GlobalConst.CURRENT_LEVEL_COMPLETE_CHAPTER + Text(chapter), chapter);
             data.m_sessionData.CurrentMapChapter = Math.Min(levels.GetCurrentMapIndex(), levels.GetCurrentPuzzleIndex());
             var puzzle = levels.GetCurrentPuzzleIndex();
-            if (c.LAST_CHAPTER.ContainsValue(chapter))
+            if (GlobalConst.LAST_CHAPTER.ContainsValue(chapter))
             {
                 data.m_sessionData.IsShowWindow = true;
                 bus.OnStoryEnd();
@@ -205,7 +203,6 @@ public class ScreenHistory : ObjectPanel
     private async Task ShowStory(bool isBegin)
     {
         var data = m_data!;
-        var c = m_constants!;
         var levels = data.m_levelDataController;
         var state = data.m_gameState;
         var chapter = Math.Min(levels.GetCurrentPuzzleIndex(), levels.GetCurrentMapIndex());
@@ -214,7 +211,7 @@ public class ScreenHistory : ObjectPanel
         Show();
         m_isStart = isBegin;
         SetAlpha(0f);
-        var prefix = isBegin ? c.HISTORY_BEGIN : c.HISTORY_END;
+        var prefix = isBegin ? GlobalConst.HISTORY_BEGIN : GlobalConst.HISTORY_END;
         if (chapter >= 1 && !state.HasKey(prefix + Text(chapter - 1)))
         {
             chapter--;

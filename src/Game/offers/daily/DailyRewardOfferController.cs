@@ -23,7 +23,6 @@ public class DailyRewardOfferController : IDailyRewardOfferController
     private readonly ITarotDeckController m_tarotDeckController;
     private readonly ICalendarRewardController m_calendarRewardController;
     private readonly FeatureConfigManager m_featureConfigManager;
-    private readonly GlobalConst m_globalConst;
     private readonly DataBaseHolder m_dataBaseHolder;
     private readonly EventHolder m_eventHolder;
     private readonly RewardClaimHandler m_rewardClaimHandler;
@@ -40,7 +39,6 @@ public class DailyRewardOfferController : IDailyRewardOfferController
         ITarotDeckController tarotDeckController,
         ICalendarRewardController calendarRewardController,
         FeatureConfigManager featureConfigManager,
-        GlobalConst globalConst,
         DataBaseHolder dataBaseHolder,
         EventHolder eventHolder,
         RewardClaimHandler rewardClaimHandler,
@@ -55,7 +53,6 @@ public class DailyRewardOfferController : IDailyRewardOfferController
         m_tarotDeckController = tarotDeckController;
         m_calendarRewardController = calendarRewardController;
         m_featureConfigManager = featureConfigManager;
-        m_globalConst = globalConst;
         m_dataBaseHolder = dataBaseHolder;
         m_eventHolder = eventHolder;
         m_rewardClaimHandler = rewardClaimHandler;
@@ -81,7 +78,7 @@ public class DailyRewardOfferController : IDailyRewardOfferController
     public void Initialize()
     {
         m_isOfferEnabled = m_featureConfigManager.Config.DROIsEnabled;
-        m_isOfferConditionReached = State.HasKey(m_globalConst.DAILY_CALENDAR_REWARD_CONDITION_REACHED_KEY) || LevelsComplete > 2;
+        m_isOfferConditionReached = State.HasKey(GlobalConst.DAILY_CALENDAR_REWARD_CONDITION_REACHED_KEY) || LevelsComplete > 2;
         m_calendarRewardController.Initialize();
         m_tarotProgressController.Initialize();
         m_tarotDeckController.Initialize();
@@ -99,9 +96,9 @@ public class DailyRewardOfferController : IDailyRewardOfferController
         var newDay = m_calendarRewardController.IsNewDay();
         var sessions = m_clock.SessionCount;
         var reached = m_isOfferConditionReached;
-        if (LevelsComplete >= 2 && !State.HasKey(m_globalConst.DAILY_CALENDAR_REWARD_CONDITION_REACHED_KEY))
+        if (LevelsComplete >= 2 && !State.HasKey(GlobalConst.DAILY_CALENDAR_REWARD_CONDITION_REACHED_KEY))
         {
-            State.SetState(m_globalConst.DAILY_CALENDAR_REWARD_CONDITION_REACHED_KEY, 1);
+            State.SetState(GlobalConst.DAILY_CALENDAR_REWARD_CONDITION_REACHED_KEY, 1);
         }
 
         var available = m_isOfferEnabled && newDay && sessions > 0 && reached;
@@ -112,7 +109,7 @@ public class DailyRewardOfferController : IDailyRewardOfferController
     /// <summary>The kinds whose counts are minutes of unlimited use.</summary>
     public bool CheckRewardIsUnlim(ItemRewardType type) => TimedOfferRewards.IsTimed(type);
 
-    public Sprite? GetSpriteFromReward(ItemRewardType type) => TimedOfferRewards.Icon(m_globalConst, type);
+    public Sprite? GetSpriteFromReward(ItemRewardType type) => TimedOfferRewards.Icon(type);
 
     /// <summary>Minutes as hours and minutes for the unlimited kinds ("1 h 30 m"), the bare number for crystals, "x3" for the rest.</summary>
     public string ParseRewardText(ItemRewardType type, int count) => TimedOfferRewards.Text(m_localization, type, count);

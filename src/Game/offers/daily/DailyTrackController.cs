@@ -10,7 +10,6 @@ public abstract class DailyTrackController
     protected readonly FeatureConfigManager m_featureConfigManager;
     protected readonly DataBaseHolder m_dataBaseHolder;
     protected readonly FileManager m_fileManager;
-    protected readonly GlobalConst m_globalConst;
     protected DateTime m_lastVisitDate = DateTime.MinValue;
     protected int m_dayProgress;
     protected int m_dateOffsetMins;
@@ -21,7 +20,6 @@ public abstract class DailyTrackController
         m_featureConfigManager = featureConfigManager;
         m_dataBaseHolder = dataBaseHolder;
         m_fileManager = fileManager;
-        m_globalConst = dataBaseHolder.m_globalConst;
         m_clock = clock;
         m_dayProgress = firstDay;
     }

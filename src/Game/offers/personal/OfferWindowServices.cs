@@ -6,7 +6,6 @@ public sealed class OfferWindowServices
     [Inject]
     public OfferWindowServices(
         EventHolder bus,
-        GlobalConst globalConst,
         DataBaseHolder dataBaseHolder,
         PurchaseController purchases,
         PurchaseButtonRoad purchaseRoad,
@@ -23,7 +22,6 @@ public sealed class OfferWindowServices
         PersonalOffers = personalOffers;
         m_analytics = analytics;
         Bus = bus;
-        GlobalConst = globalConst;
         DataBaseHolder = dataBaseHolder;
         Purchases = purchases;
         PurchaseRoad = purchaseRoad;
@@ -44,7 +42,6 @@ public sealed class OfferWindowServices
 
     public AnaliticsEventHolder Analytics => m_analytics.Value;
 
-    public GlobalConst GlobalConst { get; }
 
     public DataBaseHolder DataBaseHolder { get; }
 

@@ -11,23 +11,21 @@ public sealed class WheelOfFortuneServices
     private readonly FeatureConfigManager m_featureConfig;
 
     [Inject]
-    public WheelOfFortuneServices(DataBaseHolder dataBaseHolder, FeatureConfigManager featureConfig, EnergyService energy, EventHolder bus, NTPDate ntpDate, GlobalConst globalConst)
-        : this(dataBaseHolder, featureConfig, energy, bus, () => ntpDate.Date, globalConst)
+    public WheelOfFortuneServices(DataBaseHolder dataBaseHolder, FeatureConfigManager featureConfig, EnergyService energy, EventHolder bus, NTPDate ntpDate)
+        : this(dataBaseHolder, featureConfig, energy, bus, () => ntpDate.Date)
     {
     }
 
     /// <summary>Over a clock of the caller's own in place of the network date (tests).</summary>
-    public WheelOfFortuneServices(DataBaseHolder dataBaseHolder, FeatureConfigManager featureConfig, EnergyService energy, EventHolder bus, Func<DateTime> networkNow, GlobalConst globalConst)
+    public WheelOfFortuneServices(DataBaseHolder dataBaseHolder, FeatureConfigManager featureConfig, EnergyService energy, EventHolder bus, Func<DateTime> networkNow)
     {
         m_dataBaseHolder = dataBaseHolder;
         m_featureConfig = featureConfig;
         Energy = energy;
         Bus = bus;
-        GlobalConst = globalConst;
         NetworkNow = networkNow;
     }
 
-    public GlobalConst GlobalConst { get; }
 
     public EnergyService Energy { get; }
 

@@ -24,7 +24,6 @@ public class AutoUpdatesVersion
     private readonly EventHolder m_eventHolder;
     private readonly FeatureConfigManager m_featureConfigManager;
     private readonly DataBaseHolder m_dataBaseHolder;
-    private readonly GlobalConst m_globalConst;
     private readonly IConfigSession m_session;
     private readonly ConsoleLog m_console;
     private readonly List<string> m_playersPlayFabID;
@@ -36,7 +35,6 @@ public class AutoUpdatesVersion
         EventHolder eventHolder,
         FeatureConfigManager featureConfigManager,
         DataBaseHolder dataBaseHolder,
-        GlobalConst globalConst,
         ConsoleLog console,
         IConfigSession session,
         StarGiftSettings? starGiftSettings = null)
@@ -45,7 +43,6 @@ public class AutoUpdatesVersion
         m_eventHolder = eventHolder;
         m_featureConfigManager = featureConfigManager;
         m_dataBaseHolder = dataBaseHolder;
-        m_globalConst = globalConst;
         m_session = session ?? throw new ArgumentNullException(nameof(session));
         m_playersPlayFabID = (starGiftSettings ?? new StarGiftSettings()).PlayerIds.ToList();
     }
@@ -123,7 +120,7 @@ public class AutoUpdatesVersion
         }
         else if (comparison < 0)
         {
-            m_eventHolder.OnShowAutoUpdateWarningWindow(() => m_openUrl?.Invoke(m_globalConst.GOOGLESTORE_APP_URL));
+            m_eventHolder.OnShowAutoUpdateWarningWindow(() => m_openUrl?.Invoke(GlobalConst.GOOGLESTORE_APP_URL));
         }
     }
 

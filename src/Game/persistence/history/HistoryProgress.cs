@@ -11,14 +11,14 @@ public class HistoryProgress
     private readonly List<HistoryModel> m_historyModels;
     private readonly int m_defaultAvatarIndex;
 
-    public HistoryProgress(DataBaseHolder dataBaseHolder, FileManager fileManager, GlobalConst globalConst)
+    public HistoryProgress(DataBaseHolder dataBaseHolder, FileManager fileManager)
     {
         ArgumentNullException.ThrowIfNull(dataBaseHolder);
         ArgumentNullException.ThrowIfNull(fileManager);
         m_dataBaseHolder = dataBaseHolder;
         m_fileManager = fileManager;
-        m_defaultAvatarIndex = globalConst.DEFAULT_AVATAR_INDEX;
-        m_historyModels = fileManager.ReadXMLHistoryModels(globalConst.NAME_XML_HISTORY);
+        m_defaultAvatarIndex = GlobalConst.DEFAULT_AVATAR_INDEX;
+        m_historyModels = fileManager.ReadXMLHistoryModels(GlobalConst.NAME_XML_HISTORY);
     }
 
     /// <summary>The stories in file order.</summary>

@@ -12,16 +12,16 @@ public class StarBuildingProgress
     private readonly Dictionary<string, List<StarBuildingModel>> m_starBuildingModels;
 
     [Inject]
-    public StarBuildingProgress(FileManager fileManager, DataBaseHolder dataBaseHolder, GlobalConst globalConst)
-        : this(fileManager, dataBaseHolder.m_gameState, globalConst)
+    public StarBuildingProgress(FileManager fileManager, DataBaseHolder dataBaseHolder)
+        : this(fileManager, dataBaseHolder.m_gameState)
     {
     }
 
-    public StarBuildingProgress(FileManager fileManager, IGameState gameState, GlobalConst globalConst)
+    public StarBuildingProgress(FileManager fileManager, IGameState gameState)
     {
         m_fileManager = fileManager;
         m_gameState = gameState;
-        m_starBuildingModels = fileManager.ReadXMLStarBuildingModels(globalConst.NAME_XML_STARBUILDING);
+        m_starBuildingModels = fileManager.ReadXMLStarBuildingModels(GlobalConst.NAME_XML_STARBUILDING);
     }
 
     public FileManager FileManager => m_fileManager;

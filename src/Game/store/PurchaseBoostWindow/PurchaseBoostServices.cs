@@ -9,7 +9,6 @@ namespace Lanternmoor.Game;
 public sealed record PurchaseBoostServices(
     EventHolder Bus,
     DataBaseHolder DataBaseHolder,
-    GlobalConst GlobalConst,
     RewardClaimHandler Rewards,
     MotivationADSHolder Ads,
     AdsBurstService AdsBurst,

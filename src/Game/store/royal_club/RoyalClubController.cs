@@ -14,7 +14,6 @@ public class RoyalClubController : IRoyalClubController, IDisposable
     private readonly Func<FeatureConfigModel> m_config;
     private readonly EventHolder m_eventHolder;
     private readonly IRoyalCrownsController m_crowns;
-    private readonly GlobalConst m_globalConst;
     private readonly PurchaseController m_purchaseController;
     private readonly Lazy<EnergyController> m_energyController;
     private readonly CrystalAdCooldownChange m_changeCrystalAdCooldown;
@@ -26,14 +25,13 @@ public class RoyalClubController : IRoyalClubController, IDisposable
     private bool m_isDebugSubscriptionPurchased;
 
     public RoyalClubController(Lazy<DataBaseHolder> dataBaseHolder, Func<FeatureConfigModel> config, EventHolder eventHolder, IRoyalCrownsController crowns,
-        GlobalConst globalConst, PurchaseController purchaseController, Lazy<EnergyController> energyController,
+        PurchaseController purchaseController, Lazy<EnergyController> energyController,
         CrystalAdCooldownChange changeCrystalAdCooldown)
     {
         m_dataBaseHolder = dataBaseHolder;
         m_config = config;
         m_eventHolder = eventHolder;
         m_crowns = crowns;
-        m_globalConst = globalConst;
         m_purchaseController = purchaseController;
         m_energyController = energyController;
         m_changeCrystalAdCooldown = changeCrystalAdCooldown;
@@ -54,7 +52,7 @@ public class RoyalClubController : IRoyalClubController, IDisposable
     public void Initialize()
     {
         var config = m_config();
-        m_isOfferPurchased = State.GetStateIntValue(m_globalConst.ROYAL_CLUB_PURCHASED_KEY, 0) == 1;
+        m_isOfferPurchased = State.GetStateIntValue(GlobalConst.ROYAL_CLUB_PURCHASED_KEY, 0) == 1;
         m_subscriptionProduct = config.RoyalClubExpensiveSubscription ? ProductID.RoyalSubscription2 : ProductID.RoyalSubscription1;
         UpdateSubscriptionStatus();
         if (config.RoyalClubOfferAvailable && !m_isOfferPurchased && !m_isOfferSubscribed)
@@ -74,7 +72,7 @@ public class RoyalClubController : IRoyalClubController, IDisposable
 
     public bool IsOfferAvailable() =>
         m_config().RoyalClubOfferAvailable
-        && m_dataBaseHolder.Value.m_levelDataController.GetLevelCountComplete() >= m_globalConst.ROYAL_CLUB_START_LEVEL
+        && m_dataBaseHolder.Value.m_levelDataController.GetLevelCountComplete() >= GlobalConst.ROYAL_CLUB_START_LEVEL
         && !IsOfferPurchased() && !m_isOfferSubscribed;
 
     /// <summary>The one-time offer: outside instant purchases the stored flag counts only with the store's valid receipt.</summary>
@@ -91,7 +89,7 @@ public class RoyalClubController : IRoyalClubController, IDisposable
     public void SetOfferPurchased()
     {
         m_isOfferPurchased = true;
-        State.SetState(m_globalConst.ROYAL_CLUB_PURCHASED_KEY, 1);
+        State.SetState(GlobalConst.ROYAL_CLUB_PURCHASED_KEY, 1);
         ChangePlacementSettings();
     }
 
@@ -108,7 +106,7 @@ public class RoyalClubController : IRoyalClubController, IDisposable
 
     public void OnSubscribed()
     {
-        m_energyController.Value.PurchaseEnergy(m_globalConst.ROYAL_CLUB_BONUS_ENERGY_COUNT);
+        m_energyController.Value.PurchaseEnergy(GlobalConst.ROYAL_CLUB_BONUS_ENERGY_COUNT);
     }
 
     public void DebitCrownsIfNeeded()

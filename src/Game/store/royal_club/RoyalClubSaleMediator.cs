@@ -9,17 +9,15 @@ public abstract class RoyalClubSaleMediator<TRuntimeData, TViewModel> : WindowMe
     where TRuntimeData : class
     where TViewModel : class, IViewModel
 {
-    protected readonly GlobalConst m_globalConst;
     protected readonly DataBaseHolder m_dataBaseHolder;
     protected readonly IRoyalClubController m_royalClubController;
     protected readonly PurchaseController m_purchaseController;
     protected readonly PurchaseButtonRoad m_purchaseRoad;
 
-    protected RoyalClubSaleMediator(TRuntimeData runtimeData, EventHolder eventHolder, GlobalConst globalConst, DataBaseHolder dataBaseHolder,
+    protected RoyalClubSaleMediator(TRuntimeData runtimeData, EventHolder eventHolder, DataBaseHolder dataBaseHolder,
         IRoyalClubController royalClubController, PurchaseController purchaseController, PurchaseButtonRoad purchaseRoad)
         : base(runtimeData, eventHolder)
     {
-        m_globalConst = globalConst;
         m_dataBaseHolder = dataBaseHolder;
         m_royalClubController = royalClubController;
         m_purchaseController = purchaseController;

@@ -7,7 +7,6 @@ namespace Lanternmoor.Game;
 /// </summary>
 public sealed record ShopCardServices(
     DataBaseHolder DataBaseHolder,
-    GlobalConst GlobalConst,
     UIController UI,
     EventHolder Bus,
     RewardClaimHandler Rewards,

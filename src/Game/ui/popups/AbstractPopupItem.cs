@@ -20,7 +20,6 @@ public abstract class AbstractPopupItem : IPopupItem
     protected readonly DataBaseHolder m_dataBaseHolder;
     protected readonly FeatureConfigManager m_featureConfigManager;
     protected readonly MotivationADSHolder m_motivationAdsHolder;
-    protected readonly GlobalConst m_globalConst;
     protected readonly ADSController m_adsController;
     protected readonly PopupItemServices m_services;
 
@@ -32,7 +31,6 @@ public abstract class AbstractPopupItem : IPopupItem
         m_featureConfigManager = services.FeatureConfigManager;
         m_motivationAdsHolder = services.MotivationAdsHolder;
         m_adsController = services.AdsController;
-        m_globalConst = services.DataBaseHolder.m_globalConst;
     }
 
     /// <summary>Always false: the items test <see cref="m_isTriggered"/> themselves.</summary>
@@ -50,9 +48,9 @@ public abstract class AbstractPopupItem : IPopupItem
 
     protected int LevelsComplete => m_dataBaseHolder.m_levelDataController.GetLevelCountComplete();
 
-    private string ShownKey => m_globalConst.POPUP_SHOWN_PREFIX + m_type;
+    private string ShownKey => GlobalConst.POPUP_SHOWN_PREFIX + m_type;
 
-    private string ShownOnceKey => m_globalConst.POPUP_SHOWN_ONCE_PREFIX + m_type;
+    private string ShownOnceKey => GlobalConst.POPUP_SHOWN_ONCE_PREFIX + m_type;
 
     private string StampKey => string.Format(CultureInfo.InvariantCulture, POPUP_LAST_SHOW_DATETIME_KEY, m_type);
 

@@ -8,7 +8,6 @@ namespace Lanternmoor.Game;
 public class PopupShowController : IPopupShowController
 {
     private readonly DataBaseHolder m_dataBaseHolder;
-    private readonly GlobalConst m_globalConst;
     private readonly Dictionary<PopupType, IPopupItem> m_popupItems = new();
 
     public PopupShowController(
@@ -32,7 +31,6 @@ public class PopupShowController : IPopupShowController
         SnakeOfferPopupItem snakeOfferPopupItem)
     {
         m_dataBaseHolder = dataBaseHolder;
-        m_globalConst = dataBaseHolder.m_globalConst;
         m_popupItems.Add(PopupType.BeginnerOffer, beginnerOfferPopupItem);
         m_popupItems.Add(PopupType.Crystal, crystalPopupItem);
         m_popupItems.Add(PopupType.CupsEnd, cupsEndPopupItem);
@@ -69,15 +67,15 @@ public class PopupShowController : IPopupShowController
 
     public void SetPopupShown(PopupType type) => m_popupItems[type].SetPopupShown();
 
-    public void SetPopupShown(GameEventType type) => GameState.SetState(m_globalConst.POPUP_SHOWN_PREFIX + type, 1);
+    public void SetPopupShown(GameEventType type) => GameState.SetState(GlobalConst.POPUP_SHOWN_PREFIX + type, 1);
 
     public void RemovePopupShown(PopupType type) => m_popupItems[type].RemovePopupShown();
 
-    public void RemovePopupShown(GameEventType type) => GameState.RemoveState(m_globalConst.POPUP_SHOWN_PREFIX + type);
+    public void RemovePopupShown(GameEventType type) => GameState.RemoveState(GlobalConst.POPUP_SHOWN_PREFIX + type);
 
     public bool IsPopupShown(PopupType type) => m_popupItems[type].IsPopupShown();
 
-    public bool IsPopupShown(GameEventType type) => GameState.HasKey(m_globalConst.POPUP_SHOWN_PREFIX + type);
+    public bool IsPopupShown(GameEventType type) => GameState.HasKey(GlobalConst.POPUP_SHOWN_PREFIX + type);
 
     public bool IsPopupShownOnce(PopupType type) => m_popupItems[type].IsPopupShownOnce();
 

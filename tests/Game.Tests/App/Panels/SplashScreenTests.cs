@@ -12,8 +12,7 @@ public sealed class SplashScreenTests : HostTests
     {
         var go = PanelTemplates.BuildSplashScreen();
         m_splash = go.GetComponent<SplashScreen>()!;
-        var constants = new GlobalConst();
-        m_splash.Construct(m_bus, constants, m_storage.NewDataHolder(m_bus, constants), StagedStart.Immediate());
+        m_splash.Construct(m_bus, m_storage.NewDataHolder(m_bus), StagedStart.Immediate());
         m_bus.OnLoadMainSceneCompleteEvent += () => m_completions++;
         m_host.StepFrame();
     }

@@ -15,7 +15,7 @@ public sealed class MainSceneAheadTests : IDisposable
     [InlineData(false)]
     public void Each_take_gives_the_one_object_made_and_a_catalogue_asked_for_under_another_folder_is_read_there(bool started)
     {
-        var ahead = new MainSceneAhead(new GlobalConst(s_data), s_data);
+        var ahead = new MainSceneAhead(s_data);
         if (started)
         {
             ahead.Start();
@@ -38,7 +38,7 @@ public sealed class MainSceneAheadTests : IDisposable
     {
         using var host = new HeadlessHost(new HostOptions { Headless = true, DataDir = m_elsewhere });
         var app = host.World.App;
-        var ahead = new MainSceneAhead(new GlobalConst(app.DataPath), app.DataPath, app.PersistentDataPath);
+        var ahead = new MainSceneAhead(app.DataPath, app.PersistentDataPath);
 
         ahead.PlaceTexts(host.World);
         Assert.Null(host.World.GetService<LocalizationService>());

@@ -15,10 +15,9 @@ public sealed class SeasonTests : HostTests
 
     public SeasonTests()
     {
-        var constants = new GlobalConst();
-        m_parent = new Level.LevelParentServices(m_bus, constants);
-        m_hub = new GameEventsHub(m_parent.Data, m_parent.Features, m_bus, new UI.Popups.FakePopupShowController(), constants, m_host.World);
-        m_timers = new ApplicationTimersHolder(m_bus, m_parent.Data, constants, m_parent.Features, m_hub);
+        m_parent = new Level.LevelParentServices(m_bus);
+        m_hub = new GameEventsHub(m_parent.Data, m_parent.Features, m_bus, new UI.Popups.FakePopupShowController(), m_host.World);
+        m_timers = new ApplicationTimersHolder(m_bus, m_parent.Data, m_parent.Features, m_hub);
     }
 
     public override void Dispose()
@@ -38,7 +37,7 @@ public sealed class SeasonTests : HostTests
         holder.m_isHalloween = halloween;
         holder.m_newYear = newYear;
         holder.Clock = () => m_today;
-        holder.Construct(m_bus, new GlobalConst(), Online.NetworkTime.QuietNetworkClock.Make(), m_timers);
+        holder.Construct(m_bus, Online.NetworkTime.QuietNetworkClock.Make(), m_timers);
         return holder;
     }
 
@@ -171,7 +170,7 @@ public sealed class SeasonTests : HostTests
     {
         var holder = Holder(true, true, now);
         var window = HalloweenOfferWindowTemplate.Build().GetComponent<HalloweenOfferWindow>()!;
-        window.ConstructSeason(holder, new GlobalConst());
+        window.ConstructSeason(holder);
 
         window.Show(false);
         var text = window.m_halloweenTimerText!;
@@ -189,7 +188,7 @@ public sealed class SeasonTests : HostTests
     {
         var holder = Holder(true, true, "2026-11-05 03:30");
         var window = HalloweenOfferWindowTemplate.Build().GetComponent<HalloweenOfferWindow>()!;
-        window.ConstructSeason(holder, new GlobalConst());
+        window.ConstructSeason(holder);
 
         window.Show(true);
         m_host.StepSeconds(0.6f);

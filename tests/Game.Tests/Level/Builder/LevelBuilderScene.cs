@@ -15,7 +15,7 @@ public sealed class LevelBuilderScene : FixtureTests<ResourceFixture>
     {
         var c = Scene.Container;
         var parent = Scene.Application;
-        c.Bind<GameEventsHub>().FromInstance(new GameEventsHub(parent.Data, parent.Features, Bus, new UI.Popups.FakePopupShowController(), Scene.Const, Scene.Host.World)).AsSingle();
+        c.Bind<GameEventsHub>().FromInstance(new GameEventsHub(parent.Data, parent.Features, Bus, new UI.Popups.FakePopupShowController(), Scene.Host.World)).AsSingle();
         c.Bind<UIController>().FromInstance(new GameObject("UIController").AddComponent<UIController>()).AsSingle();
         c.Bind<StagedStart>().FromInstance(steps ?? StagedStart.Immediate());
         Card.RegisterTemplate();

@@ -37,8 +37,8 @@ public sealed class DailyFixture : OfferFilesFixture
         Tarot = new TarotProgressController(Features, Data, Files, Clock);
         Deck = new TarotDeckController(Features) { Random = new RandomSource(7) };
         Grants = new RecordingGrants();
-        Claims = new RewardClaimHandler(Bus, new GlobalConst(), c => c, () => false, () => 1f, LocalizationService.For(Host.World));
-        Offer = new DailyRewardOfferController(Tarot, Deck, Calendar, Features, new GlobalConst(), Data, Bus, Claims, Grants, Clock, new ConsoleLog(), LocalizationService.For(Host.World));
+        Claims = new RewardClaimHandler(Bus, c => c, () => false, () => 1f, LocalizationService.For(Host.World));
+        Offer = new DailyRewardOfferController(Tarot, Deck, Calendar, Features, Data, Bus, Claims, Grants, Clock, new ConsoleLog(), LocalizationService.For(Host.World));
         Offer.Initialize();
     }
 

@@ -32,7 +32,7 @@ public sealed class PopupSeriesForNewPlayerTests : GameRunTests
         m_run.CompleteLevels(levels);
         if (lessonsOver)
         {
-            State.SetState(K.TUTORIAL_KEY_FINISHED_FIRST_TUTORIALS, 1);
+            State.SetState(GlobalConst.TUTORIAL_KEY_FINISHED_FIRST_TUTORIALS, 1);
         }
 
         var recorder = new ShowRecorder(m_run.Container.Resolve<IPopupShowController>());

@@ -9,23 +9,21 @@ public class AnimatedMapCrownSequence : SequenceStep
     private readonly DataBaseHolder m_dataBaseHolder;
     private readonly SessionDataContainer m_sessionDataContainer;
     private readonly EventHolder m_eventHolder;
-    private readonly GlobalConst m_globalConst;
     private List<MapElement> m_currentMapElements = new();
 
-    public AnimatedMapCrownSequence(DataBaseHolder dataBaseHolder, EventHolder eventHolder, GlobalConst globalConst)
+    public AnimatedMapCrownSequence(DataBaseHolder dataBaseHolder, EventHolder eventHolder)
     {
         m_dataBaseHolder = dataBaseHolder;
         m_sessionDataContainer = dataBaseHolder.m_sessionData;
         m_eventHolder = eventHolder;
-        m_globalConst = globalConst;
     }
 
     public override void Execute()
     {
         var gameState = m_dataBaseHolder.m_gameState;
-        if (!gameState.HasKey(m_globalConst.ANIM_CROWN_BAR_PLAYED) && m_dataBaseHolder.m_levelDataController.GetLevelCountComplete() == 1)
+        if (!gameState.HasKey(GlobalConst.ANIM_CROWN_BAR_PLAYED) && m_dataBaseHolder.m_levelDataController.GetLevelCountComplete() == 1)
         {
-            gameState.SetState(m_globalConst.ANIM_CROWN_BAR_PLAYED, 1);
+            gameState.SetState(GlobalConst.ANIM_CROWN_BAR_PLAYED, 1);
         }
 
         m_currentMapElements = m_eventHolder.OnInitializeCurrentChapterElements() ?? new List<MapElement>();

@@ -9,7 +9,6 @@ public class PopupQueueSequence : IPlayerPacedSequence
 {
     private readonly EventHolder m_eventHolder;
     private readonly DataBaseHolder m_dataBaseHolder;
-    private readonly GlobalConst m_globalConst;
     private readonly PopupQueueController m_popupQueueController;
     private readonly TutorialController m_tutorialController;
     private readonly Lazy<ApplicationController> m_application;
@@ -18,7 +17,7 @@ public class PopupQueueSequence : IPlayerPacedSequence
     private readonly ADSController m_adsController;
 
     /// <param name="applicationController">Made when the application container starts, after the sequences are.</param>
-    public PopupQueueSequence(DataBaseHolder dataBaseHolder, EventHolder eventHolder, GlobalConst globalConst, PopupQueueController popupQueueController, TutorialController tutorialController, Lazy<ApplicationController> applicationController, ADSController adsController)
+    public PopupQueueSequence(DataBaseHolder dataBaseHolder, EventHolder eventHolder, PopupQueueController popupQueueController, TutorialController tutorialController, Lazy<ApplicationController> applicationController, ADSController adsController)
     {
         m_adsController = adsController;
         m_tutorialController = tutorialController;
@@ -26,7 +25,6 @@ public class PopupQueueSequence : IPlayerPacedSequence
         m_popupQueueController = popupQueueController;
         m_eventHolder = eventHolder;
         m_dataBaseHolder = dataBaseHolder;
-        m_globalConst = globalConst;
         m_sessionDataContainer = dataBaseHolder.m_sessionData;
     }
 
@@ -44,7 +42,7 @@ public class PopupQueueSequence : IPlayerPacedSequence
             && !m_sessionDataContainer.IsShowPopUpWindow;
 
         // The wheel of fortune's spin result still waits to be shown while its state is not -1.
-        if (mayLaunch && m_dataBaseHolder.m_gameState.GetStateFloatValue(m_globalConst.WOF_ANIM_STATE, -1f) == -1f)
+        if (mayLaunch && m_dataBaseHolder.m_gameState.GetStateFloatValue(GlobalConst.WOF_ANIM_STATE, -1f) == -1f)
         {
             m_eventHolder.OnSetRaycastBlockerActivity(true);
             m_popupQueueController.ShowOffers(OnRelease);

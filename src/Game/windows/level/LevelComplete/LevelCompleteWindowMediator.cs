@@ -11,8 +11,8 @@ public class LevelCompleteWindowMediator : LevelCompleteWindowBaseMediator
     public const float OkButtonScaleDuration = 0.5f;
     public const float PlayersStartScale = 0.001f;
 
-    public LevelCompleteWindowMediator(EventHolder eventHolder, DataBaseHolder dataBaseHolder, GlobalConst globalConst, ILevelCompleteWindowRuntimeData runtimeData, UnlimBoostHub unlimBoostHub, LocalizationService localization)
-        : base(eventHolder, dataBaseHolder, globalConst, runtimeData, unlimBoostHub, localization)
+    public LevelCompleteWindowMediator(EventHolder eventHolder, DataBaseHolder dataBaseHolder, ILevelCompleteWindowRuntimeData runtimeData, UnlimBoostHub unlimBoostHub, LocalizationService localization)
+        : base(eventHolder, dataBaseHolder, runtimeData, unlimBoostHub, localization)
     {
     }
 
@@ -64,7 +64,7 @@ public class LevelCompleteWindowMediator : LevelCompleteWindowBaseMediator
                 s.AppendInterval(CardMoveDelay)
                     .AppendCallback(PlayerPortraitMove)
                     .Append(players.Transform.TweenScale(Vector3.One, PlayersScaleDuration))
-                    .AppendCallback(() => Audio?.PlaySound(m_globalConst.LEVEL_COMPLETE_TICK_SOUND));
+                    .AppendCallback(() => Audio?.PlaySound(GlobalConst.LEVEL_COMPLETE_TICK_SOUND));
                 if (m_viewModel.ButtonOk is { } ok)
                 {
                     s.Append(ok.Transform.TweenScale(Vector3.One, OkButtonScaleDuration));

@@ -30,7 +30,6 @@ public abstract partial class LevelPreviewMediatorBase : WindowMediator<ILevelPr
     private const float EnergyPanelDropSeconds = 0.35f;
     private const float EnergyPanelDropHeight = 90f;
 
-    protected readonly GlobalConst m_globalConst;
     protected readonly DataBaseHolder m_dataBaseHolder;
     protected readonly UnlimBoostHub m_unlimBoostHub;
     protected readonly LevelPreviewServices m_services;
@@ -40,10 +39,9 @@ public abstract partial class LevelPreviewMediatorBase : WindowMediator<ILevelPr
     protected List<NonConsumableLevelBoostType> m_choosedBoost = new();
     protected EnergyUpdateCountHandler? m_energyUpdateHandler;
 
-    protected LevelPreviewMediatorBase(EventHolder eventHolder, GlobalConst globalConst, DataBaseHolder dataBaseHolder, LevelPreviewWindowRuntimeData runtimeData, UnlimBoostHub unlimBoostHub, LevelPreviewServices services)
+    protected LevelPreviewMediatorBase(EventHolder eventHolder, DataBaseHolder dataBaseHolder, LevelPreviewWindowRuntimeData runtimeData, UnlimBoostHub unlimBoostHub, LevelPreviewServices services)
         : base(runtimeData, eventHolder)
     {
-        m_globalConst = globalConst;
         m_dataBaseHolder = dataBaseHolder;
         m_unlimBoostHub = unlimBoostHub;
         m_services = services;
@@ -216,19 +214,19 @@ public abstract partial class LevelPreviewMediatorBase : WindowMediator<ILevelPr
 
         var key = difficulty switch
         {
-            1 => m_globalConst.HARD_LEVEL_LABLE,
-            2 => m_globalConst.VERY_HARD_LEVEL_LABLE,
-            _ => m_globalConst.EASY_LEVEL_LABLE,
+            1 => GlobalConst.HARD_LEVEL_LABLE,
+            2 => GlobalConst.VERY_HARD_LEVEL_LABLE,
+            _ => GlobalConst.EASY_LEVEL_LABLE,
         };
         if (view.NumberText is { } title)
         {
-            title.Text = string.Format(CultureInfo.InvariantCulture, "{0} {1}", m_services.Localization.GetTranslation(m_globalConst.COMMON_LOCALIZATION_PATH + key), Levels.GetVisibleLevelNumber(m_levelNumber));
+            title.Text = string.Format(CultureInfo.InvariantCulture, "{0} {1}", m_services.Localization.GetTranslation(GlobalConst.COMMON_LOCALIZATION_PATH + key), Levels.GetVisibleLevelNumber(m_levelNumber));
         }
 
         var (label, crystals) = difficulty switch
         {
-            1 => (view.HardLableSprite, m_globalConst.HARD_LEVEL_CRYSTAL_REWARD),
-            2 => (view.VeryHardLableSprite, m_globalConst.VERY_HARD_LEVEL_CRYSTAL_REWARD),
+            1 => (view.HardLableSprite, GlobalConst.HARD_LEVEL_CRYSTAL_REWARD),
+            2 => (view.VeryHardLableSprite, GlobalConst.VERY_HARD_LEVEL_CRYSTAL_REWARD),
             _ => ((Sprite?)null, 0),
         };
         if (view.DiffucultyLableImage is { } image)
@@ -307,8 +305,8 @@ public abstract partial class LevelPreviewMediatorBase : WindowMediator<ILevelPr
         CloseThisWindow();
         DebitSelectedBooster();
         Levels.IncreasePlaysCount();
-        GameState.RemoveState(m_globalConst.ENERGY_POPUP_TRIGGERED);
-        GameState.RemoveState(m_globalConst.PERSONAL_OFFER_TRIGGERED);
+        GameState.RemoveState(GlobalConst.ENERGY_POPUP_TRIGGERED);
+        GameState.RemoveState(GlobalConst.PERSONAL_OFFER_TRIGGERED);
         m_dataBaseHolder.m_sessionData.PlayedAnyLevel = true;
         m_eventHolder.OnEnergyValueChanged();
         var level = m_dataModel.CurrentLevelModel ?? throw new InvalidOperationException("[LevelPreview] There is no level to start.");
@@ -396,7 +394,7 @@ public abstract partial class LevelPreviewMediatorBase : WindowMediator<ILevelPr
         }
 
         var name = names[index];
-        var help = m_globalConst.HELP_LOCALIZATION_PATH;
+        var help = GlobalConst.HELP_LOCALIZATION_PATH;
         ShowTips(icons[index], help + LEVEL_MODE_LOCALIZATION + name + TIP_HEADER_LOCALIZATION, help + messageTerms + name + TIP_MESSAGE_LOCALIZATION);
     }
 

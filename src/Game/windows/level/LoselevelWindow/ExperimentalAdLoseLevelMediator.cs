@@ -13,8 +13,8 @@ public class ExperimentalAdLoseLevelMediator : LoseLevelMediatorBase
 
     private bool m_isRestoringTime;
 
-    public ExperimentalAdLoseLevelMediator(EventHolder eventHolder, LoseLevelRuntimeData dataModel, LocalizationService localization, GlobalConst globalConst, DataBaseHolder dataBaseHolder, FeatureConfigManager featureConfigManager)
-        : base(eventHolder, dataModel, localization, globalConst, dataBaseHolder, featureConfigManager)
+    public ExperimentalAdLoseLevelMediator(EventHolder eventHolder, LoseLevelRuntimeData dataModel, LocalizationService localization, DataBaseHolder dataBaseHolder, FeatureConfigManager featureConfigManager)
+        : base(eventHolder, dataModel, localization, dataBaseHolder, featureConfigManager)
     {
     }
 
@@ -145,7 +145,7 @@ public class ExperimentalAdLoseLevelMediator : LoseLevelMediatorBase
     private void SetAdIcon()
     {
         m_viewModel?.AnimatedExperimentalElement?.Construct(IsRoyalMember);
-        m_viewModel?.AnimatedExperimentalElement?.Initialize(m_globalConst.ROYAL_CLUB_INFINITE_COUNT_VALUE);
+        m_viewModel?.AnimatedExperimentalElement?.Initialize(GlobalConst.ROYAL_CLUB_INFINITE_COUNT_VALUE);
         m_viewModel?.AdIconExperimental?.SetActive(!IsRoyalMember());
     }
 }

@@ -11,19 +11,17 @@ public class OneShotLevelCompleteMediator : IOneShotLevelCompleteMediator
 
     private readonly IOneShotLevelCompleteViewModel m_viewModel;
     private readonly DataBaseHolder m_dataBaseHolder;
-    private readonly GlobalConst m_globalConst;
     private readonly LevelScreenProvider m_screens;
     private readonly UISpineAnimationService m_spineAnimationService;
     private bool m_isOneShotLevelActive;
     private Sequence? m_clips;
     private Tween? m_slide;
 
-    public OneShotLevelCompleteMediator(IOneShotLevelCompleteViewModel viewModel, DataBaseHolder dataBaseHolder, GlobalConst globalConst, LevelScreenProvider screens)
+    public OneShotLevelCompleteMediator(IOneShotLevelCompleteViewModel viewModel, DataBaseHolder dataBaseHolder, LevelScreenProvider screens)
     {
         m_screens = screens ?? throw new ArgumentNullException(nameof(screens));
         m_viewModel = viewModel;
         m_dataBaseHolder = dataBaseHolder;
-        m_globalConst = globalConst;
         m_spineAnimationService = new UISpineAnimationService(viewModel.CharacterGraphic);
     }
 
@@ -47,7 +45,7 @@ public class OneShotLevelCompleteMediator : IOneShotLevelCompleteMediator
         }
 
         var target = vm.ShownPosition?.AnchoredPosition ?? Vector2.Zero;
-        if (!isWin && !m_screens.IsTablet(m_globalConst))
+        if (!isWin && !m_screens.IsTablet())
         {
             target = target with { X = target.X * 2f };
         }
