@@ -10,9 +10,9 @@ public abstract class RewardChainOfferService<TReward> : TimedOfferService
 {
     protected int m_currentRewardIndex;
 
-    protected RewardChainOfferService(DataBaseHolder dataBaseHolder, FeatureConfigManager featureConfigManager, FileManager fileManager, EventHolder eventHolder, GlobalConst globalConst,
+    protected RewardChainOfferService(IGameState gameState, LevelDataController levelDataController, FeatureConfigManager featureConfigManager, FileManager fileManager, EventHolder eventHolder, GlobalConst globalConst,
         DailyRewardGrants grants, OfferClock clock)
-        : base(dataBaseHolder, featureConfigManager, fileManager, eventHolder, globalConst, grants, clock)
+        : base(gameState, levelDataController, featureConfigManager, fileManager, eventHolder, globalConst, grants, clock)
     {
     }
 

@@ -77,13 +77,8 @@ public sealed class BuiltInFileTests : ConfigFolderTests
             </chapters>
             """);
         using var host = new HeadlessHost();
-        using var storage = new TempStorage("H");
-        var bus = new EventHolder();
         var globalConst = new GlobalConst();
-        var inventory = new ProfilInventory(bus, storage.Storage, globalConst);
-        var holder = storage.NewDataHolder(bus, globalConst, storage.NewProfiles(bus, globalConst, inventory), inventory, new LevelDataController(bus, globalConst, TestConfigSession.OfOutput()), TestConfigSession.OfOutput());
-
-        var history = new HistoryProgress(holder, m_folders.NewFileManager(), globalConst);
+        var history = new HistoryProgress(m_folders.NewFileManager(), globalConst);
 
         Assert.Equal(avatar, history.GetAvatarId(chapter, isBegin, line));
     }

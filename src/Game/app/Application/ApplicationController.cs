@@ -38,7 +38,10 @@ public sealed partial class ApplicationController : Component
 
     private readonly Subscriptions m_subscriptions = new();
     private EventHolder m_eventHolder = null!;
-    private DataBaseHolder m_dataBaseHolder = null!;
+    private IGameState m_gameState = null!;
+    private ProfilesContainer m_profilesContainer = null!;
+    private LevelDataController m_levelDataController = null!;
+    private SessionDataContainer m_sessionData = null!;
     private LoadLevelDataModel m_loadLevelDataModel = null!;
     private UnlimBoostHub m_unlimBoostHub = null!;
     private UIController m_uiController = null!;
@@ -90,12 +93,15 @@ public sealed partial class ApplicationController : Component
 
     private GlobalConst Const => m_globalConst;
 
-    private IGameState State => m_dataBaseHolder.m_gameState;
+    private IGameState State => m_gameState;
 
     [Inject]
     public void Construct(
         EventHolder eventHolder,
-        DataBaseHolder dataBaseHolder,
+        IGameState gameState,
+        ProfilesContainer profilesContainer,
+        LevelDataController levelDataController,
+        SessionDataContainer sessionData,
         LoadLevelDataModel loadLevelDataModel,
         UnlimBoostHub unlimBoostHub,
         UIController uiController,
@@ -111,7 +117,10 @@ public sealed partial class ApplicationController : Component
         Lazy<AnaliticsEventHolder> analytics)
     {
         m_eventHolder = eventHolder;
-        m_dataBaseHolder = dataBaseHolder;
+        m_gameState = gameState;
+        m_profilesContainer = profilesContainer;
+        m_levelDataController = levelDataController;
+        m_sessionData = sessionData;
         m_loadLevelDataModel = loadLevelDataModel;
         m_unlimBoostHub = unlimBoostHub;
         m_uiController = uiController;
@@ -233,7 +242,7 @@ public sealed partial class ApplicationController : Component
         m_uiController.CloseTips();
         if (useDoorAnim)
         {
-            var puzzle = m_dataBaseHolder.m_levelDataController.GetCurrentPuzzleIndex();
+            var puzzle = m_levelDataController.GetCurrentPuzzleIndex();
             Bus.ShowLoadingPuzzlePanel(LoalingMapScene, null!, false, puzzle - chapter);
             return;
         }
@@ -322,7 +331,7 @@ public sealed partial class ApplicationController : Component
             state.SetState(Const.FIRST_ENTER_DATETIME, NetworkDateText());
         }
 
-        if (!string.IsNullOrEmpty(m_dataBaseHolder.m_profilesContainer.m_curentProfileID))
+        if (!string.IsNullOrEmpty(m_profilesContainer.m_curentProfileID))
         {
             return;
         }

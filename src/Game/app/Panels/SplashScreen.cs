@@ -54,7 +54,8 @@ public class SplashScreen : ObjectPanel
     }
 
     private Task m_ahead = Task.CompletedTask;
-    private DataBaseHolder m_data = null!;
+    private IGameState m_gameState = null!;
+    private LevelDataController m_levels = null!;
     private Routine? m_animator;
     private EventHolder m_eventHolder = null!;
     private GlobalConst m_globalConst = null!;
@@ -77,11 +78,12 @@ public class SplashScreen : ObjectPanel
 
     /// <param name="start">The application's start: a splash shown while it still runs waits for it before it completes.</param>
     [Inject]
-    public void Construct(EventHolder eventHolder, GlobalConst globalConst, DataBaseHolder dataBaseHolder, StagedStart start)
+    public void Construct(EventHolder eventHolder, GlobalConst globalConst, IGameState gameState, LevelDataController levels, StagedStart start)
     {
         m_eventHolder = eventHolder;
         m_globalConst = globalConst;
-        m_data = dataBaseHolder;
+        m_gameState = gameState;
+        m_levels = levels;
         m_start = start;
     }
 
@@ -114,8 +116,8 @@ public class SplashScreen : ObjectPanel
     // The map's first pictures of the chapter the player is on, and its opening story before the first visit.
     private IReadOnlyList<string> MapFirstPictures()
     {
-        var chapter = m_data.m_levelDataController.GetLevelCountComplete() / m_globalConst.LEVELCOUNT_BY_CHAPTER;
-        return MapPictures.FirstShown(chapter, withBeginStory: !m_data.m_gameState.HasKey(m_globalConst.FIRST_ENTER));
+        var chapter = m_levels.GetLevelCountComplete() / m_globalConst.LEVELCOUNT_BY_CHAPTER;
+        return MapPictures.FirstShown(chapter, withBeginStory: !m_gameState.HasKey(m_globalConst.FIRST_ENTER));
     }
 
     public void SetPartsCount(int count)

@@ -17,7 +17,9 @@ public partial class RewardPopupMediator : WindowMediator<RewardPopupRuntimeData
     public const string CRYSTAL_UNAVAILABLE_TEXT = "common/crystal_popup_unavailable";
     public const string TIMER_PLACEHOLDER = "--:--";
 
-    private readonly DataBaseHolder m_dataBaseHolder;
+    private readonly IGameState m_gameState;
+    private readonly ProfilesContainer m_profilesContainer;
+    private readonly SessionDataContainer m_sessionData;
     private readonly GlobalConst m_globalConst;
     private readonly IRoyalClubController m_royalClubController;
     private readonly IPopupShowController m_popupShowController;
@@ -33,7 +35,10 @@ public partial class RewardPopupMediator : WindowMediator<RewardPopupRuntimeData
     public RewardPopupMediator(
         RewardPopupRuntimeData dataModel,
         EventHolder eventHolder,
-        DataBaseHolder dataBaseHolder,
+        IGameState gameState,
+        ProfilesContainer profilesContainer,
+        SessionDataContainer sessionData,
+        GlobalConst globalConst,
         IRoyalClubController royalClubController,
         IPopupShowController popupShowController,
         EnergyController energyController,
@@ -43,8 +48,10 @@ public partial class RewardPopupMediator : WindowMediator<RewardPopupRuntimeData
         : base(dataModel, eventHolder)
     {
         m_localization = localization;
-        m_dataBaseHolder = dataBaseHolder;
-        m_globalConst = dataBaseHolder.m_globalConst;
+        m_gameState = gameState;
+        m_profilesContainer = profilesContainer;
+        m_sessionData = sessionData;
+        m_globalConst = globalConst;
         m_royalClubController = royalClubController;
         m_popupShowController = popupShowController;
         m_energyController = energyController;
@@ -56,7 +63,7 @@ public partial class RewardPopupMediator : WindowMediator<RewardPopupRuntimeData
 
     public bool IsRewardApplied => m_isRewardApplied;
 
-    private IGameState GameState => m_dataBaseHolder.m_gameState;
+    private IGameState GameState => m_gameState;
 
     public void ExecutShow() => ConfigureWindow();
 
@@ -68,7 +75,7 @@ public partial class RewardPopupMediator : WindowMediator<RewardPopupRuntimeData
             return;
         }
 
-        m_dataBaseHolder.m_sessionData.IsShowPopUpWindow = true;
+        m_sessionData.IsShowPopUpWindow = true;
         Show(vm.m_energyObject, false);
         Show(vm.m_crystalObject, false);
         Show(vm.m_energyButton, false);
@@ -104,7 +111,7 @@ public partial class RewardPopupMediator : WindowMediator<RewardPopupRuntimeData
     {
         if (m_viewModel?.m_crystalCount is { } label)
         {
-            label.Text = m_dataBaseHolder.m_profilesContainer.m_currentProfile.CristalCount.ToString(CultureInfo.InvariantCulture);
+            label.Text = m_profilesContainer.m_currentProfile.CristalCount.ToString(CultureInfo.InvariantCulture);
         }
     }
 
@@ -142,7 +149,7 @@ public partial class RewardPopupMediator : WindowMediator<RewardPopupRuntimeData
         m_eventHolder.OnEnergyValueChanged();
         m_eventHolder.OnInventoryCounterChanged();
         m_eventHolder.OnMapActive();
-        m_dataBaseHolder.m_sessionData.IsShowPopUpWindow = false;
+        m_sessionData.IsShowPopUpWindow = false;
         if (!m_isRewardApplied && !m_closingFromAd)
         {
             TakeOnClose()?.Invoke();

@@ -4,11 +4,6 @@ namespace Lanternmoor.Game;
 public class UnlimAddTime : UnlimBoostModelPreLevel, IUnlimAddTime
 {
     [Inject]
-    public UnlimAddTime(DataBaseHolder dataBaseHolder, GlobalConst globalConst)
-        : base(HolderGameState(dataBaseHolder), globalConst.TUTORIAL_KEY_ADDTIME)
-    {
-    }
-
     public UnlimAddTime(IGameState gameState, GlobalConst globalConst)
         : base(() => gameState, globalConst.TUTORIAL_KEY_ADDTIME)
     {

@@ -4,11 +4,6 @@ namespace Lanternmoor.Game;
 public class UnlimDoubleScore : UnlimBoostModelPreLevel, IUnlimDoubleScore
 {
     [Inject]
-    public UnlimDoubleScore(DataBaseHolder dataBaseHolder, GlobalConst globalConst)
-        : base(HolderGameState(dataBaseHolder), globalConst.TUTORIAL_KEY_DOUBLESCORE)
-    {
-    }
-
     public UnlimDoubleScore(IGameState gameState, GlobalConst globalConst)
         : base(() => gameState, globalConst.TUTORIAL_KEY_DOUBLESCORE)
     {

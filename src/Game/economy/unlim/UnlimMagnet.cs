@@ -4,11 +4,6 @@ namespace Lanternmoor.Game;
 public class UnlimMagnet : UnlimBoostModelPreLevel, IUnlimMagnet
 {
     [Inject]
-    public UnlimMagnet(DataBaseHolder dataBaseHolder, GlobalConst globalConst)
-        : base(HolderGameState(dataBaseHolder), globalConst.TUTORIAL_KEY_MAGNET)
-    {
-    }
-
     public UnlimMagnet(IGameState gameState, GlobalConst globalConst)
         : base(() => gameState, globalConst.TUTORIAL_KEY_MAGNET)
     {

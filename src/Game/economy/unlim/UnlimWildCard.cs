@@ -4,11 +4,6 @@ namespace Lanternmoor.Game;
 public class UnlimWildCard : UnlimBoostModelPreLevel, IUnlimWildCard
 {
     [Inject]
-    public UnlimWildCard(DataBaseHolder dataBaseHolder, GlobalConst globalConst)
-        : base(HolderGameState(dataBaseHolder), globalConst.TUTORIAL_KEY_TRIPPLEWILD)
-    {
-    }
-
     public UnlimWildCard(IGameState gameState, GlobalConst globalConst)
         : base(() => gameState, globalConst.TUTORIAL_KEY_TRIPPLEWILD)
     {

@@ -33,7 +33,10 @@ public partial class CupsLeaderboardWindowMediator : WindowMediator<CupsEventLea
     public const string LOCALIZED_RETRY_KEY = "cups/btn_retry";
 
     private readonly GameEventsHub m_gameEventsHub;
-    private readonly DataBaseHolder m_dataBaseHolder;
+    private readonly IGameState m_gameState;
+    private readonly ProfilesContainer m_profilesContainer;
+    private readonly AvatarContainer m_avatarsContainer;
+    private readonly PlayFabService m_playFabService;
     private readonly GlobalConst m_globalConst;
     private readonly LocalizationService m_localization;
     private readonly PopupQueueController m_popupQueue;
@@ -55,7 +58,10 @@ public partial class CupsLeaderboardWindowMediator : WindowMediator<CupsEventLea
         CupsEventLeaderboardRuntimeData runtimeData,
         EventHolder eventHolder,
         GameEventsHub gameEventsHub,
-        DataBaseHolder dataBaseHolder,
+        IGameState gameState,
+        ProfilesContainer profilesContainer,
+        AvatarContainer avatarsContainer,
+        PlayFabService playFabService,
         GlobalConst globalConst,
         LocalizationService localization,
         PopupQueueController popupQueue,
@@ -63,7 +69,10 @@ public partial class CupsLeaderboardWindowMediator : WindowMediator<CupsEventLea
         : base(runtimeData, eventHolder)
     {
         m_gameEventsHub = gameEventsHub;
-        m_dataBaseHolder = dataBaseHolder;
+        m_gameState = gameState;
+        m_profilesContainer = profilesContainer;
+        m_avatarsContainer = avatarsContainer;
+        m_playFabService = playFabService;
         m_globalConst = globalConst;
         m_localization = localization;
         m_popupQueue = popupQueue;
@@ -248,7 +257,7 @@ public partial class CupsLeaderboardWindowMediator : WindowMediator<CupsEventLea
         ClearRows();
         m_viewModel?.WindowRaycastBlocker?.SetActive(true);
         m_isTableRequested = true;
-        m_dataBaseHolder.m_playFabService.Cup_GetScoreTable(ShowScoreTable, OnScoreTableFailed);
+        m_playFabService.Cup_GetScoreTable(ShowScoreTable, OnScoreTableFailed);
 
         // An answer that came at once (no session: the made-up table) needs no waiting window.
         if (m_isTableRequested)
@@ -322,7 +331,7 @@ public partial class CupsLeaderboardWindowMediator : WindowMediator<CupsEventLea
             foreach (var data in m_currentLeaderboardData)
             {
                 var row = make(content);
-                row.IsGoldenAvatarActive = () => m_dataBaseHolder.m_profilesContainer.CurrentProfile.GoldenAvatarActive;
+                row.IsGoldenAvatarActive = () => m_profilesContainer.CurrentProfile.GoldenAvatarActive;
                 row.Initialize(data);
                 m_cachedElements.Add(row);
             }
@@ -359,9 +368,9 @@ public partial class CupsLeaderboardWindowMediator : WindowMediator<CupsEventLea
     public List<CupsLeaderboardData> GenerateCupsLeaderboard(List<CupScoreDTO> table)
     {
         var rewards = m_cupsEvent?.CurrentTierRewards() ?? new List<CupsEventRewardModel>();
-        var lastIndex = m_dataBaseHolder.m_gameState.GetStateIntValue(GameEventCups.CUP_MY_LAST_INDEX_KEY, -1);
-        var avatars = m_dataBaseHolder.m_avatarsContainer;
-        var profile = m_dataBaseHolder.m_profilesContainer.CurrentProfile;
+        var lastIndex = m_gameState.GetStateIntValue(GameEventCups.CUP_MY_LAST_INDEX_KEY, -1);
+        var avatars = m_avatarsContainer;
+        var profile = m_profilesContainer.CurrentProfile;
         var data = new List<CupsLeaderboardData>(table.Count + 1);
         var playerIndex = -1;
         m_isNeedAnim = false;
@@ -390,7 +399,7 @@ public partial class CupsLeaderboardWindowMediator : WindowMediator<CupsEventLea
 
         if (!m_isTableFailed)
         {
-            m_dataBaseHolder.m_gameState.SetState(GameEventCups.CUP_MY_LAST_INDEX_KEY, playerIndex);
+            m_gameState.SetState(GameEventCups.CUP_MY_LAST_INDEX_KEY, playerIndex);
         }
 
         return data;

@@ -42,9 +42,9 @@ public abstract class SafeFillControllerBase : ISafeFillController
 
     protected GlobalConst Const => Services.GlobalConst;
 
-    protected IGameState GameState => Services.DataBaseHolder.m_gameState;
+    protected IGameState GameState => Services.GameState;
 
-    protected int SafeCount => Services.DataBaseHolder.m_profilesContainer.CurrentProfile.StrongBoxCrystalCount;
+    protected int SafeCount => Services.Profiles.CurrentProfile.StrongBoxCrystalCount;
 
     protected UISpineAnimationService? SpineAnimationService { get; set; }
 
@@ -193,7 +193,7 @@ public abstract class SafeFillControllerBase : ISafeFillController
 
     private void AllowInterstitial()
     {
-        if (Services.DataBaseHolder.m_levelDataController.GetLevelCountComplete() >= Services.Features.m_configData.InterstitialAfterLevel)
+        if (Services.Levels.GetLevelCountComplete() >= Services.Features.m_configData.InterstitialAfterLevel)
         {
             GameState.SetState(Const.ADS_INTERSTITIAL_CAN_SHOW, 1);
         }

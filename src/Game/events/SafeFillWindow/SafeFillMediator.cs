@@ -9,7 +9,9 @@ public interface ISafeFillMediator : IShowingClosingMediator
 /// <summary>The services both variants of the fill window use.</summary>
 public sealed record SafeFillServices(
     EventHolder EventHolder,
-    DataBaseHolder DataBaseHolder,
+    IGameState GameState,
+    ProfilesContainer Profiles,
+    LevelDataController Levels,
     GlobalConst GlobalConst,
     FeatureConfigManager Features,
     PurchaseController Purchases,
@@ -23,19 +25,21 @@ public sealed record SafeFillServices(
 /// </summary>
 public class SafeFillMediator : WindowMediator<SafeFillRuntimeData, ISafeFillViewModel>, ISafeFillMediator
 {
-    private readonly DataBaseHolder m_dataBaseHolder;
+    private readonly IGameState m_gameState;
+    private readonly ProfilesContainer m_profilesContainer;
     private readonly GlobalConst m_globalConst;
     private readonly SafeFillServices m_services;
     private ISafeFillController? m_currentWindowController;
     private bool m_isSafeFull;
 
-    public SafeFillMediator(SafeFillRuntimeData runtimeData, EventHolder eventHolder, DataBaseHolder dataBaseHolder, GlobalConst globalConst, FeatureConfigManager features,
+    public SafeFillMediator(SafeFillRuntimeData runtimeData, EventHolder eventHolder, IGameState gameState, ProfilesContainer profilesContainer, LevelDataController levelDataController, GlobalConst globalConst, FeatureConfigManager features,
         PurchaseController purchases, PurchaseButtonRoad purchaseRoad, IRoyalClubController royalClub, INoAdsService noAds)
         : base(runtimeData, eventHolder)
     {
-        m_dataBaseHolder = dataBaseHolder;
+        m_gameState = gameState;
+        m_profilesContainer = profilesContainer;
         m_globalConst = globalConst;
-        m_services = new SafeFillServices(eventHolder, dataBaseHolder, globalConst, features, purchases, purchaseRoad, royalClub, noAds);
+        m_services = new SafeFillServices(eventHolder, gameState, profilesContainer, levelDataController, globalConst, features, purchases, purchaseRoad, royalClub, noAds);
     }
 
     public bool IsSafeFull => m_isSafeFull;
@@ -48,7 +52,7 @@ public class SafeFillMediator : WindowMediator<SafeFillRuntimeData, ISafeFillVie
         if (m_viewModel?.Controls is { } v)
         {
             v.WinCrystals = () => m_eventHolder.OnGetCurrentCrystalWinCount();
-            v.FirstOpened = () => m_dataBaseHolder.m_gameState.HasKey(m_globalConst.STRONGBOX_FIRST_OPEN);
+            v.FirstOpened = () => m_gameState.HasKey(m_globalConst.STRONGBOX_FIRST_OPEN);
             v.Multiplier = m_globalConst.STRONGBOX_MULTIPLIER;
         }
     }
@@ -60,7 +64,7 @@ public class SafeFillMediator : WindowMediator<SafeFillRuntimeData, ISafeFillVie
             return;
         }
 
-        m_isSafeFull = m_dataBaseHolder.m_profilesContainer.CurrentProfile.StrongBoxCrystalCount >= m_globalConst.STRONGBOX_MAX_CRYSTALS;
+        m_isSafeFull = m_profilesContainer.CurrentProfile.StrongBoxCrystalCount >= m_globalConst.STRONGBOX_MAX_CRYSTALS;
         m_currentWindowController = m_isSafeFull
             ? new SafeFillFullController(m_viewModel, m_dataModel, m_services)
             : new SafeFillRegularController(m_viewModel, m_dataModel, m_services);

@@ -26,11 +26,11 @@ public class PartTimeEventController : Component
     }
 
     [Inject]
-    public void Construct(EventHolder eventHolder, DataBaseHolder dataBaseHolder, GlobalConst globalConst)
+    public void Construct(EventHolder eventHolder, IGameState gameState, ProfilesContainer profilesContainer, GlobalConst globalConst)
     {
         m_eventHolder = eventHolder;
-        m_gameState = dataBaseHolder.m_gameState;
-        m_profiles = dataBaseHolder.m_profilesContainer;
+        m_gameState = gameState;
+        m_profiles = profilesContainer;
         m_globalConst = globalConst;
     }
 

@@ -46,7 +46,8 @@ public class LevelAdsService : ITickable
         MotivationADSHolder motivationADSHolder,
         GlobalConst globalConst,
         FeatureConfigManager featureConfigManager,
-        DataBaseHolder dataBaseHolder,
+        IGameState gameState,
+        LevelDataController levelDataController,
         IRoyalClubController royalClubController,
         TutorialController tutorialController)
     {
@@ -63,8 +64,8 @@ public class LevelAdsService : ITickable
         ActiveTutorialName = () => tutorialController.CurrentTutorialName;
         IsAdAvailable = () => m_adsController?.IsAdAvailable() ?? false;
         FeatureConfig = () => featureConfigManager.m_configData;
-        LevelCountComplete = dataBaseHolder.m_levelDataController.GetLevelCountComplete;
-        HasGameStateKey = dataBaseHolder.m_gameState.HasKey;
+        LevelCountComplete = levelDataController.GetLevelCountComplete;
+        HasGameStateKey = gameState.HasKey;
         IsRoyalClubOfferPurchasedOrSubscribed = royalClubController.IsOfferPurchasedOrSubscribed;
     }
 

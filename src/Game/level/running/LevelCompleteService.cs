@@ -41,7 +41,7 @@ public partial class LevelCompleteService : ITickable, IInitializable, IDisposab
         GlobalConst globalConstants,
         EventHolder eventHolder,
         LevelDataController levelDataController,
-        DataBaseHolder dataBaseHolder,
+        IGameState gameState, ProfilesContainer profilesContainer, SessionDataContainer sessionData, Func<BotManager?> bots,
         FeatureConfigManager featureConfigManager,
         AnaliticsEventHolder analytics,
         LevelSession session)
@@ -50,10 +50,10 @@ public partial class LevelCompleteService : ITickable, IInitializable, IDisposab
             globalConstants,
             eventHolder,
             levelDataController,
-            dataBaseHolder.m_gameState,
-            dataBaseHolder.m_sessionData,
-            dataBaseHolder.m_profilesContainer,
-            () => dataBaseHolder.m_botManager,
+            gameState,
+            sessionData,
+            profilesContainer,
+            bots,
             () => featureConfigManager.Config,
             session)
     {

@@ -10,15 +10,15 @@ public class LocationCompleteMediator : WindowMediator<LocationCompleteRuntimeDa
     public const string EnhancedTerm = "common/location_enchansed_label";
 
     private readonly GlobalConst m_globalConst;
-    private readonly DataBaseHolder m_dataBaseHolder;
+    private readonly LevelDataController m_levelDataController;
     private readonly LocalizationService m_localization;
 
-    public LocationCompleteMediator(LocationCompleteRuntimeData dataModel, EventHolder eventHolder, GlobalConst globalConst, DataBaseHolder dataBaseHolder, LocalizationService localization)
+    public LocationCompleteMediator(LocationCompleteRuntimeData dataModel, EventHolder eventHolder, GlobalConst globalConst, LevelDataController levelDataController, LocalizationService localization)
         : base(dataModel, eventHolder)
     {
         m_localization = localization;
         m_globalConst = globalConst;
-        m_dataBaseHolder = dataBaseHolder;
+        m_levelDataController = levelDataController;
     }
 
     public GlobalConst Constants => m_globalConst;
@@ -50,7 +50,7 @@ public class LocationCompleteMediator : WindowMediator<LocationCompleteRuntimeDa
 
         if (vm.StarCountText is { } stars)
         {
-            stars.Text = m_dataBaseHolder.m_levelDataController.GetStarCount().ToString(CultureInfo.InvariantCulture);
+            stars.Text = m_levelDataController.GetStarCount().ToString(CultureInfo.InvariantCulture);
         }
     }
 

@@ -7,15 +7,17 @@ namespace Lanternmoor.Game;
 /// </summary>
 public class StoryEndsMediator : WindowMediator<StoryEndsViewModel>, IShowingMediator
 {
-    private readonly DataBaseHolder m_dataBaseHolder;
+    private readonly IGameState m_gameState;
+    private readonly SessionDataContainer m_sessionData;
     private readonly GlobalConst m_globalConst;
     private readonly LocalizationService m_localization;
 
-    public StoryEndsMediator(DataBaseHolder dataBaseHolder, EventHolder eventHolder, GlobalConst globalConst, LocalizationService localization)
+    public StoryEndsMediator(IGameState gameState, SessionDataContainer sessionData, EventHolder eventHolder, GlobalConst globalConst, LocalizationService localization)
         : base(eventHolder)
     {
         m_localization = localization;
-        m_dataBaseHolder = dataBaseHolder;
+        m_gameState = gameState;
+        m_sessionData = sessionData;
         m_globalConst = globalConst;
     }
 
@@ -30,7 +32,7 @@ public class StoryEndsMediator : WindowMediator<StoryEndsViewModel>, IShowingMed
 
     public void ExecutShow()
     {
-        var season = m_dataBaseHolder.m_sessionData.CurrentSeason;
+        var season = m_sessionData.CurrentSeason;
         if (m_viewModel is { } vm)
         {
             if (EndTerm(season) is { } term && vm.StoryEndText is { } text)
@@ -50,8 +52,8 @@ public class StoryEndsMediator : WindowMediator<StoryEndsViewModel>, IShowingMed
     public void OnOkButtonClick()
     {
         CloseThisWindow();
-        m_dataBaseHolder.m_sessionData.IsShowWindow = false;
-        var state = m_dataBaseHolder.m_gameState;
+        m_sessionData.IsShowWindow = false;
+        var state = m_gameState;
         var first = state.GetStateIntValue(m_globalConst.TUTORIAL_KEY_FINALSTORY, 0);
         if (first == 0)
         {

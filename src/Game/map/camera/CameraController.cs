@@ -82,8 +82,8 @@ public sealed class CameraController : Component, ICameraObserver
     public bool IsMoving => !m_localHandlerActive && m_initialized;
 
     [Inject]
-    public void Construct(EventHolder eventHolder, GlobalConst globalConst, DataBaseHolder dataBaseHolder, ITutorialState tutorial, UIController uiController) =>
-        Construct(eventHolder, globalConst, dataBaseHolder.m_gameState, tutorial, () => uiController.PoolWindowNew.Count > 0, () => uiController.IsTutorialPanelActive);
+    public void Construct(EventHolder eventHolder, GlobalConst globalConst, IGameState gameState, ITutorialState tutorial, UIController uiController) =>
+        Construct(eventHolder, globalConst, gameState, tutorial, () => uiController.PoolWindowNew.Count > 0, () => uiController.IsTutorialPanelActive);
 
     /// <summary>Tests give the window and tutorial-panel checks of their own.</summary>
     public void Construct(EventHolder eventHolder, GlobalConst globalConst, IGameState gameState, ITutorialState tutorial, Func<bool> windowOpen, Func<bool> tutorialPanelShown)

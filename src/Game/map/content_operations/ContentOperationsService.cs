@@ -9,15 +9,17 @@ public class ContentOperationsService : IContentOperationsService, IContentOpera
 {
     private readonly SBContentOperationsProvider m_sbContentProvider;
     private readonly PuzzleContentOperationsProvider m_puzzleContentProvider;
-    private readonly DataBaseHolder m_dataBaseHolder;
+    private readonly IGameState m_gameState;
+    private readonly LevelDataController m_levelDataController;
     private readonly GlobalConst m_globalConst;
     private readonly Dictionary<ContentOperationsType, List<ContentOperationsUIElement>> m_cachedElements = new(2);
 
-    public ContentOperationsService(SBContentOperationsProvider sbProvider, PuzzleContentOperationsProvider puzzleProvider, DataBaseHolder dataBaseHolder, GlobalConst globalConst)
+    public ContentOperationsService(SBContentOperationsProvider sbProvider, PuzzleContentOperationsProvider puzzleProvider, IGameState gameState, LevelDataController levelDataController, GlobalConst globalConst)
     {
         m_sbContentProvider = sbProvider;
         m_puzzleContentProvider = puzzleProvider;
-        m_dataBaseHolder = dataBaseHolder;
+        m_gameState = gameState;
+        m_levelDataController = levelDataController;
         m_globalConst = globalConst;
     }
 
@@ -31,9 +33,9 @@ public class ContentOperationsService : IContentOperationsService, IContentOpera
     public void Initialize()
     {
         IsInitialized = true;
-        var state = m_dataBaseHolder.m_gameState;
+        var state = m_gameState;
         var key = m_globalConst.TUTORIAL_KEY_FINISHED_FIRST_TUTORIALS;
-        if (m_dataBaseHolder.m_levelDataController.GetLevelCountComplete() > 1 && state.GetStateIntValue(key, 0) < 1)
+        if (m_levelDataController.GetLevelCountComplete() > 1 && state.GetStateIntValue(key, 0) < 1)
         {
             state.SetState(key, 1);
         }

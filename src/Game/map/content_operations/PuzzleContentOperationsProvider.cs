@@ -3,20 +3,20 @@ namespace Lanternmoor.Game;
 /// <summary>The current chapter's puzzle has collected pieces not yet placed.</summary>
 public class PuzzleContentOperationsProvider : ContentOperationsProvider
 {
-    public PuzzleContentOperationsProvider(DataBaseHolder dataBaseHolder, GlobalConst globalConst)
-        : base(dataBaseHolder, globalConst)
+    public PuzzleContentOperationsProvider(IGameState gameState, ProfilesContainer profilesContainer, LevelDataController levelDataController, SessionDataContainer sessionData, GlobalConst globalConst)
+        : base(gameState, profilesContainer, levelDataController, sessionData, globalConst)
     {
     }
 
     protected override bool FindsContent()
     {
-        var collected = m_dataBaseHolder.m_profilesContainer.GetPuzzlesCollectedCount();
-        var puzzle = m_dataBaseHolder.m_levelDataController.GetCurrentPuzzleIndex().ToString(CultureInfo.InvariantCulture);
+        var collected = m_profilesContainer.GetPuzzlesCollectedCount();
+        var puzzle = m_levelDataController.GetCurrentPuzzleIndex().ToString(CultureInfo.InvariantCulture);
         var unplaced = 0;
         for (var piece = 0; piece < m_globalConst.TOTAL_PUZZLE_PIECES && piece < collected; piece++)
         {
             var key = m_globalConst.PUZZLE_PLACED + "_" + puzzle + "_" + piece.ToString(CultureInfo.InvariantCulture);
-            if (m_dataBaseHolder.m_gameState.GetStateIntValue(key, 0) < 1)
+            if (m_gameState.GetStateIntValue(key, 0) < 1)
             {
                 unplaced++;
             }

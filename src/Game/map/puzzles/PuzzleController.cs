@@ -45,11 +45,11 @@ public class PuzzleController : Component, IPointerUpHandler, IDragHandler
     private GlobalConst Constants => m_services?.Constants ?? throw new InvalidOperationException("[PuzzleController] reads the constants of its services, which Construct gives.");
 
     [Inject]
-    public void Construct(IResourceService resourceService, PazzleBundl dataModelsResource, EventHolder eventHolder, DataBaseHolder dataBaseHolder, GlobalConst globalConst, UIController uiController, ITutorialState tutorialState, AudioController audioController)
+    public void Construct(IResourceService resourceService, PazzleBundl dataModelsResource, EventHolder eventHolder, IGameState gameState, ProfilesContainer profilesContainer, LevelDataController levelDataController, SessionDataContainer sessionData, GlobalConst globalConst, UIController uiController, ITutorialState tutorialState, AudioController audioController)
     {
         m_resourceService = resourceService;
         m_dataModelResource = dataModelsResource;
-        m_services = new MapServices(eventHolder, dataBaseHolder, globalConst, resourceService, GameObject.World)
+        m_services = new MapServices(eventHolder, gameState, profilesContainer, levelDataController, sessionData, globalConst, resourceService, GameObject.World)
         {
             UI = uiController,
             Tutorial = tutorialState,
@@ -120,7 +120,7 @@ public class PuzzleController : Component, IPointerUpHandler, IDragHandler
     public void OnPuzzleCoreLoopClickActivate(bool clickByPuzzle)
     {
         var placed = m_mapPuzzles?.GetPlacedPuzzles() ?? 0;
-        var collected = m_services?.Data.m_profilesContainer.GetPuzzlesCollectedCount(m_currentPuzzle) ?? 0;
+        var collected = m_services?.Profiles.GetPuzzlesCollectedCount(m_currentPuzzle) ?? 0;
         m_clickEnabled = placed == collected;
         m_clickByPuzzlePiece = clickByPuzzle;
     }
@@ -179,7 +179,7 @@ public class PuzzleController : Component, IPointerUpHandler, IDragHandler
         var index = s.Levels.GetCurrentPuzzleIndex();
         m_currentPuzzle = index;
         s.Session.CurrentMapChapter = index + 1;
-        var collected = s.Data.m_profilesContainer.GetPuzzlesCollectedCount(index);
+        var collected = s.Profiles.GetPuzzlesCollectedCount(index);
         var season = s.Session.CurrentSeason;
         if (!s.Constants.LAST_CHAPTER.TryGetValue(season, out var last))
         {

@@ -19,7 +19,7 @@ public partial class TaroOfferPopupMediator : WindowMediator<ITaroOfferPopupRunt
     public const float TutorialDelayDuration = 0.65f;
 
     private readonly IDailyRewardOfferController m_dailyRewardOfferController;
-    private readonly DataBaseHolder m_dataBaseHolder;
+    private readonly IGameState m_gameState;
     private readonly GlobalConst m_globalConst;
     private readonly RewardClaimHandler m_rewardClaimHandler;
     private readonly IRoyalClubController m_royalClubController;
@@ -40,7 +40,7 @@ public partial class TaroOfferPopupMediator : WindowMediator<ITaroOfferPopupRunt
     public TaroOfferPopupMediator(
         IDailyRewardOfferController dailyRewardOfferController,
         ITaroOfferPopupRuntimeData runtimeData,
-        DataBaseHolder dataBaseHolder,
+        IGameState gameState,
         GlobalConst globalConst,
         EventHolder eventHolder,
         RewardClaimHandler rewardClaimHandler,
@@ -50,7 +50,7 @@ public partial class TaroOfferPopupMediator : WindowMediator<ITaroOfferPopupRunt
         : base(runtimeData, eventHolder)
     {
         m_dailyRewardOfferController = dailyRewardOfferController;
-        m_dataBaseHolder = dataBaseHolder;
+        m_gameState = gameState;
         m_globalConst = globalConst;
         m_rewardClaimHandler = rewardClaimHandler;
         m_royalClubController = royalClubController;
@@ -77,7 +77,7 @@ public partial class TaroOfferPopupMediator : WindowMediator<ITaroOfferPopupRunt
 
     private ITarotDeckController Deck => m_dailyRewardOfferController.TarotDeckController;
 
-    private bool IsTutorialPending => !m_dataBaseHolder.m_gameState.HasKey(m_globalConst.DAILY_TAROT_TUTORIAL_KEY);
+    private bool IsTutorialPending => !m_gameState.HasKey(m_globalConst.DAILY_TAROT_TUTORIAL_KEY);
 
     private BaseWindow? View => m_viewModel?.ThisWindow;
 
@@ -198,7 +198,7 @@ public partial class TaroOfferPopupMediator : WindowMediator<ITaroOfferPopupRunt
 
     private void OnRewardsShown()
     {
-        var state = m_dataBaseHolder.m_gameState;
+        var state = m_gameState;
         if (state.GetStateIntValue(m_globalConst.DAILY_END_WINDOW_SHOWN_KEY, 0) < 1)
         {
             state.SetState(m_globalConst.DAILY_END_WINDOW_SHOWN_KEY, 1);

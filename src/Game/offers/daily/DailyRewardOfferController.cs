@@ -24,7 +24,8 @@ public class DailyRewardOfferController : IDailyRewardOfferController
     private readonly ICalendarRewardController m_calendarRewardController;
     private readonly FeatureConfigManager m_featureConfigManager;
     private readonly GlobalConst m_globalConst;
-    private readonly DataBaseHolder m_dataBaseHolder;
+    private readonly IGameState m_gameState;
+    private readonly LevelDataController m_levelDataController;
     private readonly EventHolder m_eventHolder;
     private readonly RewardClaimHandler m_rewardClaimHandler;
     private readonly DailyRewardGrants m_grants;
@@ -41,7 +42,8 @@ public class DailyRewardOfferController : IDailyRewardOfferController
         ICalendarRewardController calendarRewardController,
         FeatureConfigManager featureConfigManager,
         GlobalConst globalConst,
-        DataBaseHolder dataBaseHolder,
+        IGameState gameState,
+        LevelDataController levelDataController,
         EventHolder eventHolder,
         RewardClaimHandler rewardClaimHandler,
         DailyRewardGrants grants,
@@ -56,7 +58,8 @@ public class DailyRewardOfferController : IDailyRewardOfferController
         m_calendarRewardController = calendarRewardController;
         m_featureConfigManager = featureConfigManager;
         m_globalConst = globalConst;
-        m_dataBaseHolder = dataBaseHolder;
+        m_gameState = gameState;
+        m_levelDataController = levelDataController;
         m_eventHolder = eventHolder;
         m_rewardClaimHandler = rewardClaimHandler;
         m_grants = grants;
@@ -74,9 +77,9 @@ public class DailyRewardOfferController : IDailyRewardOfferController
     /// <summary>The rewards collected in this visit and not yet granted.</summary>
     public IReadOnlyList<(ItemRewardType Type, int Count)> PendingRewards => m_rewardApplyActionList;
 
-    private IGameState State => m_dataBaseHolder.m_gameState;
+    private IGameState State => m_gameState;
 
-    private int LevelsComplete => m_dataBaseHolder.m_levelDataController.GetLevelCountComplete();
+    private int LevelsComplete => m_levelDataController.GetLevelCountComplete();
 
     public void Initialize()
     {

@@ -41,8 +41,8 @@ public class FirstPurchaseOfferController
     public int m_cooldownTime;
 
     [Inject]
-    public FirstPurchaseOfferController(DataBaseHolder dataBaseHolder, FeatureConfigManager featureConfigManager, EventHolder eventHolder, GlobalConst globalConst)
-        : this(() => dataBaseHolder.m_gameState, () => featureConfigManager.Config, eventHolder, globalConst)
+    public FirstPurchaseOfferController(IGameState gameState, FeatureConfigManager featureConfigManager, EventHolder eventHolder, GlobalConst globalConst)
+        : this(() => gameState, () => featureConfigManager.Config, eventHolder, globalConst)
     {
     }
 

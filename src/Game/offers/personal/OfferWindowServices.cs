@@ -7,7 +7,7 @@ public sealed class OfferWindowServices
     public OfferWindowServices(
         EventHolder bus,
         GlobalConst globalConst,
-        DataBaseHolder dataBaseHolder,
+        IGameState gameState,
         PurchaseController purchases,
         PurchaseButtonRoad purchaseRoad,
         RewardClaimHandler rewards,
@@ -24,7 +24,7 @@ public sealed class OfferWindowServices
         m_analytics = analytics;
         Bus = bus;
         GlobalConst = globalConst;
-        DataBaseHolder = dataBaseHolder;
+        GameState = gameState;
         Purchases = purchases;
         PurchaseRoad = purchaseRoad;
         Rewards = rewards;
@@ -46,8 +46,6 @@ public sealed class OfferWindowServices
 
     public GlobalConst GlobalConst { get; }
 
-    public DataBaseHolder DataBaseHolder { get; }
-
     public PurchaseController Purchases { get; }
 
     public PurchaseButtonRoad PurchaseRoad { get; }
@@ -66,7 +64,7 @@ public sealed class OfferWindowServices
 
     public UIController UI { get; }
 
-    public IGameState GameState => DataBaseHolder.m_gameState;
+    public IGameState GameState { get; }
 
     /// <summary>A debug run: the beginner offer and its minimum play time are short.</summary>
     public bool IsDebugMode => PersonalOffers.IsDebugMode;

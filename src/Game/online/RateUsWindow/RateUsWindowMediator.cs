@@ -7,14 +7,14 @@ namespace Lanternmoor.Game;
 /// </summary>
 public class RateUsWindowMediator : WindowMediator<IRateUsWindowRuntimeData, IRateUsWindowViewModel>, IRateUsWindowMediator
 {
-    private readonly DataBaseHolder m_dataBaseHolder;
+    private readonly IGameState m_gameState;
     private readonly GlobalConst m_globalConst;
     private readonly Lazy<AnaliticsEventHolder> m_analytics;
 
-    public RateUsWindowMediator(IRateUsWindowRuntimeData rateUsWindowRuntimeData, EventHolder eventHolder, DataBaseHolder dataBaseHolder, GlobalConst globalConst, Lazy<AnaliticsEventHolder> analytics)
+    public RateUsWindowMediator(IRateUsWindowRuntimeData rateUsWindowRuntimeData, EventHolder eventHolder, IGameState gameState, GlobalConst globalConst, Lazy<AnaliticsEventHolder> analytics)
         : base(rateUsWindowRuntimeData, eventHolder)
     {
-        m_dataBaseHolder = dataBaseHolder;
+        m_gameState = gameState;
         m_globalConst = globalConst;
         m_analytics = analytics;
     }
@@ -30,7 +30,7 @@ public class RateUsWindowMediator : WindowMediator<IRateUsWindowRuntimeData, IRa
     {
         CloseThisWindow();
         TakeCallback()?.Invoke();
-        m_dataBaseHolder.m_gameState.SetState(m_globalConst.RATEUS_SETTED, 1);
+        m_gameState.SetState(m_globalConst.RATEUS_SETTED, 1);
         m_analytics.Value.RateUsAppmetrica(5);
         m_viewModel?.ThisWindow.GameObject.World.App.OpenUrl(m_globalConst.GOOGLESTORE_APP_URL);
     }

@@ -15,7 +15,9 @@ public partial class ADSController : ITickable
 
     private readonly IAdMediationService? m_mediation;
     private readonly EventHolder? m_eventHolder;
-    private readonly DataBaseHolder? m_dataBaseHolder;
+    private readonly IGameState? m_gameState;
+    private readonly LevelDataController? m_levelDataController;
+    private readonly SessionDataContainer? m_sessionData;
     private readonly FeatureConfigManager? m_featureConfigManager;
     private readonly AudioController? m_audioController;
     private readonly GameTaskManager? m_gameTaskManager;
@@ -54,7 +56,7 @@ public partial class ADSController : ITickable
 
     /// <summary>A controller with no mediation service: nothing ever loads (fakes of tests derive from it).</summary>
     public ADSController(GlobalConst globalConst)
-        : this(null, null, null, null, null, null, null, null, null, globalConst, null)
+        : this(null, null, null, null, null, null, null, null, null, null, null, globalConst, null)
     {
     }
 
@@ -63,7 +65,9 @@ public partial class ADSController : ITickable
         IAdMediationService? mediation,
         CoroutineRunner? coroutineRunner,
         EventHolder? eventHolder,
-        DataBaseHolder? dataBaseHolder,
+        IGameState? gameState,
+        LevelDataController? levelDataController,
+        SessionDataContainer? sessionData,
         FeatureConfigManager? featureConfigManager,
         AudioController? audioController,
         GameTaskManager? gameTaskManager,
@@ -77,7 +81,9 @@ public partial class ADSController : ITickable
         m_coroutineRunner = coroutineRunner;
         m_mediation = mediation;
         m_eventHolder = eventHolder;
-        m_dataBaseHolder = dataBaseHolder;
+        m_gameState = gameState;
+        m_levelDataController = levelDataController;
+        m_sessionData = sessionData;
         m_featureConfigManager = featureConfigManager;
         m_audioController = audioController;
         m_gameTaskManager = gameTaskManager;
@@ -111,7 +117,7 @@ public partial class ADSController : ITickable
 
     public IAdMediationService? Mediation => m_mediation;
 
-    private IGameState? GameState => m_dataBaseHolder?.m_gameState;
+    private IGameState? GameState => m_gameState;
 
     private FeatureConfigModel Config => m_featureConfigManager?.m_configData ?? new FeatureConfigModel();
 

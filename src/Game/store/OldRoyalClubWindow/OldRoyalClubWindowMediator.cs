@@ -24,9 +24,9 @@ public class OldRoyalClubWindowMediator : RoyalClubSaleMediator<IOldRoyalClubRun
 {
     private readonly RoyalClubTipTable m_tips = new();
 
-    public OldRoyalClubWindowMediator(GlobalConst globalConst, EventHolder eventHolder, DataBaseHolder dataBaseHolder, IOldRoyalClubRuntimeData runtimeData,
+    public OldRoyalClubWindowMediator(GlobalConst globalConst, EventHolder eventHolder, IGameState gameState, ProfilesContainer profilesContainer, AvatarContainer avatarsContainer, IOldRoyalClubRuntimeData runtimeData,
         IRoyalClubController royalClubController, PurchaseController purchaseController, PurchaseButtonRoad purchaseRoad)
-        : base(runtimeData, eventHolder, globalConst, dataBaseHolder, royalClubController, purchaseController, purchaseRoad)
+        : base(runtimeData, eventHolder, globalConst, gameState, profilesContainer, avatarsContainer, royalClubController, purchaseController, purchaseRoad)
     {
     }
 

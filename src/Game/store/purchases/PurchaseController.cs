@@ -35,7 +35,8 @@ public partial class PurchaseController : Component, IStoreListener
     public bool m_isPayingUserOnSessionStart;
 
     private EventHolder? m_eventHolder;
-    private DataBaseHolder? m_dataBaseHolder;
+    private IGameState? m_gameState;
+    private SessionDataContainer? m_sessionData;
     private GlobalConst m_globalConst = null!;
     private IPurchaseBundleHandler? m_bundleHandler;
     private IPurchaseBundleStorage? m_bundleStorage;
@@ -56,12 +57,13 @@ public partial class PurchaseController : Component, IStoreListener
     public void Construct(GlobalConst globalConst) => m_globalConst = globalConst;
 
     [Inject]
-    public void Construct(EventHolder eventHolder, DataBaseHolder dataBaseHolder, GlobalConst globalConst, IPurchaseBundleHandler bundleHandler,
+    public void Construct(EventHolder eventHolder, IGameState gameState, SessionDataContainer sessionData, GlobalConst globalConst, IPurchaseBundleHandler bundleHandler,
         IPurchaseBundleStorage bundleStorage, Func<FeatureConfigModel> featureConfig, IStore store, PurchaseLedger ledger, Lazy<IPurchaseAnalytics> analytics,
         Func<PersonalOfferController?> personalOffers)
     {
         m_eventHolder = eventHolder;
-        m_dataBaseHolder = dataBaseHolder;
+        m_gameState = gameState;
+        m_sessionData = sessionData;
         m_globalConst = globalConst;
         m_bundleHandler = bundleHandler;
         m_bundleStorage = bundleStorage;
@@ -98,7 +100,7 @@ public partial class PurchaseController : Component, IStoreListener
     /// <summary>The player once paid at least the threshold product's price.</summary>
     public bool IsMoneyThresholdReached => IsGotBigPurchase();
 
-    private IGameState? GameState => m_dataBaseHolder?.m_gameState;
+    private IGameState? GameState => m_gameState;
 
     private bool IsStoreUnavailable => m_debugMode || m_storeController is null;
 

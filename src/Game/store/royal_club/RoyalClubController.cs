@@ -10,7 +10,8 @@ namespace Lanternmoor.Game;
 /// </summary>
 public class RoyalClubController : IRoyalClubController, IDisposable
 {
-    private readonly Lazy<DataBaseHolder> m_dataBaseHolder;
+    private readonly Lazy<IGameState> m_gameState;
+    private readonly Lazy<LevelDataController> m_levels;
     private readonly Func<FeatureConfigModel> m_config;
     private readonly EventHolder m_eventHolder;
     private readonly IRoyalCrownsController m_crowns;
@@ -25,11 +26,12 @@ public class RoyalClubController : IRoyalClubController, IDisposable
     private int m_offerDuration;
     private bool m_isDebugSubscriptionPurchased;
 
-    public RoyalClubController(Lazy<DataBaseHolder> dataBaseHolder, Func<FeatureConfigModel> config, EventHolder eventHolder, IRoyalCrownsController crowns,
+    public RoyalClubController(Lazy<IGameState> gameState, Lazy<LevelDataController> levels, Func<FeatureConfigModel> config, EventHolder eventHolder, IRoyalCrownsController crowns,
         GlobalConst globalConst, PurchaseController purchaseController, Lazy<EnergyController> energyController,
         CrystalAdCooldownChange changeCrystalAdCooldown)
     {
-        m_dataBaseHolder = dataBaseHolder;
+        m_gameState = gameState;
+        m_levels = levels;
         m_config = config;
         m_eventHolder = eventHolder;
         m_crowns = crowns;
@@ -47,7 +49,7 @@ public class RoyalClubController : IRoyalClubController, IDisposable
 
     public bool IsInitialized { get; private set; }
 
-    private IGameState State => m_dataBaseHolder.Value.m_gameState;
+    private IGameState State => m_gameState.Value;
 
     private bool IsInstantPurchases => m_purchaseController.IsDebugMode;
 
@@ -74,7 +76,7 @@ public class RoyalClubController : IRoyalClubController, IDisposable
 
     public bool IsOfferAvailable() =>
         m_config().RoyalClubOfferAvailable
-        && m_dataBaseHolder.Value.m_levelDataController.GetLevelCountComplete() >= m_globalConst.ROYAL_CLUB_START_LEVEL
+        && m_levels.Value.GetLevelCountComplete() >= m_globalConst.ROYAL_CLUB_START_LEVEL
         && !IsOfferPurchased() && !m_isOfferSubscribed;
 
     /// <summary>The one-time offer: outside instant purchases the stored flag counts only with the store's valid receipt.</summary>

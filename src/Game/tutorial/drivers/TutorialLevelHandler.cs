@@ -38,7 +38,7 @@ public partial class TutorialLevelHandler : IInitializable, IDisposable
         BotDataModel botDataModel,
         TutorialController tutorialController,
         CoroutineRunner coroutineRunner,
-        DataBaseHolder dataBaseHolder)
+        IGameState gameState)
     {
         m_globalConstants = globalConst;
         m_levelDataModel = levelDataModel;
@@ -46,7 +46,7 @@ public partial class TutorialLevelHandler : IInitializable, IDisposable
         m_botDataModel = botDataModel;
         m_tutorialController = tutorialController;
         m_coroutineRunner = coroutineRunner;
-        m_gameState = dataBaseHolder.m_gameState;
+        m_gameState = gameState;
     }
 
     /// <summary>True while a tutorial runs.</summary>

@@ -13,7 +13,9 @@ public sealed class PopupItemServices
 
     public PopupItemServices(
         EventHolder eventHolder,
-        DataBaseHolder dataBaseHolder,
+        IGameState gameState,
+        LevelDataController levels,
+        GlobalConst globalConst,
         FeatureConfigManager featureConfigManager,
         MotivationADSHolder motivationAdsHolder,
         ADSController adsController,
@@ -22,7 +24,9 @@ public sealed class PopupItemServices
         Func<bool> isPayingUser)
     {
         EventHolder = eventHolder;
-        DataBaseHolder = dataBaseHolder;
+        GameState = gameState;
+        Levels = levels;
+        GlobalConst = globalConst;
         FeatureConfigManager = featureConfigManager;
         MotivationAdsHolder = motivationAdsHolder;
         AdsController = adsController;
@@ -33,7 +37,11 @@ public sealed class PopupItemServices
 
     public EventHolder EventHolder { get; }
 
-    public DataBaseHolder DataBaseHolder { get; }
+    public IGameState GameState { get; }
+
+    public LevelDataController Levels { get; }
+
+    public GlobalConst GlobalConst { get; }
 
     public FeatureConfigManager FeatureConfigManager { get; }
 

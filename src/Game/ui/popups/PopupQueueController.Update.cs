@@ -21,7 +21,7 @@ public partial class PopupQueueController
     private void UpdatePriorityList()
     {
         var config = m_featureConfigManager.Config;
-        var levels = Data.m_levelDataController.GetLevelCountComplete();
+        var levels = Levels.GetLevelCountComplete();
         var maxLevel = config.InitialPopupPriorityMaxLevel;
         var isPaying = m_isPayingUser();
         var isInitial = !isPaying && levels < maxLevel;
@@ -96,7 +96,7 @@ public partial class PopupQueueController
     {
         RemoveExecutionTrigger();
         m_popupShowController.RemovePopupShown(PopupType.Energy);
-        Data.m_gameState.RemoveState(Data.m_globalConst.ENERGY_POPUP_TRIGGERED);
+        GameState.RemoveState(m_globalConst.ENERGY_POPUP_TRIGGERED);
         OnMapLeft();
     }
 

@@ -7,12 +7,13 @@ namespace Lanternmoor.Game;
 /// </summary>
 public class PopupShowController : IPopupShowController
 {
-    private readonly DataBaseHolder m_dataBaseHolder;
+    private readonly IGameState m_gameState;
     private readonly GlobalConst m_globalConst;
     private readonly Dictionary<PopupType, IPopupItem> m_popupItems = new();
 
     public PopupShowController(
-        DataBaseHolder dataBaseHolder,
+        IGameState gameState,
+        GlobalConst globalConst,
         BeginnerOfferPopupItem beginnerOfferPopupItem,
         CrystalPopupItem crystalPopupItem,
         CupsEndPopupItem cupsEndPopupItem,
@@ -31,8 +32,8 @@ public class PopupShowController : IPopupShowController
         StarterPackPopupItem starterPackPopupItem,
         SnakeOfferPopupItem snakeOfferPopupItem)
     {
-        m_dataBaseHolder = dataBaseHolder;
-        m_globalConst = dataBaseHolder.m_globalConst;
+        m_gameState = gameState;
+        m_globalConst = globalConst;
         m_popupItems.Add(PopupType.BeginnerOffer, beginnerOfferPopupItem);
         m_popupItems.Add(PopupType.Crystal, crystalPopupItem);
         m_popupItems.Add(PopupType.CupsEnd, cupsEndPopupItem);
@@ -55,7 +56,7 @@ public class PopupShowController : IPopupShowController
     /// <summary>The registered items in registration order.</summary>
     public IReadOnlyDictionary<PopupType, IPopupItem> Items => m_popupItems;
 
-    private IGameState GameState => m_dataBaseHolder.m_gameState;
+    private IGameState GameState => m_gameState;
 
     public void Initialize()
     {

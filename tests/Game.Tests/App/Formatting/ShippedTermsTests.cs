@@ -44,7 +44,7 @@ public sealed class ShippedTermsTests : HostTests
         var bus = new EventHolder();
         var constants = new GlobalConst();
         using var parent = new Level.LevelParentServices(bus, constants);
-        var hub = new GameEventsHub(parent.Data, parent.Features, bus, new UI.Popups.FakePopupShowController(), constants, m_host.World);
+        var hub = new GameEventsHub(parent.Data.m_gameState, parent.Data.m_profilesContainer, parent.Data.m_levelDataController, parent.Data.m_sessionData, parent.Data.m_playFabService, parent.Features, bus, new UI.Popups.FakePopupShowController(), constants, m_host.World);
         var otherSetting = Path.Combine(Path.GetTempPath(), "lanternmoor-terms-" + Guid.NewGuid().ToString("N") + ".txt");
         using var other = new HeadlessHost();
         try

@@ -13,7 +13,8 @@ public sealed class SplashScreenTests : HostTests
         var go = PanelTemplates.BuildSplashScreen();
         m_splash = go.GetComponent<SplashScreen>()!;
         var constants = new GlobalConst();
-        m_splash.Construct(m_bus, constants, m_storage.NewDataHolder(m_bus, constants), StagedStart.Immediate());
+        var holder = m_storage.NewDataHolder(m_bus, constants);
+        m_splash.Construct(m_bus, constants, holder.m_gameState, holder.m_levelDataController, StagedStart.Immediate());
         m_bus.OnLoadMainSceneCompleteEvent += () => m_completions++;
         m_host.StepFrame();
     }

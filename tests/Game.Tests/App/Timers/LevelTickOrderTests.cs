@@ -28,7 +28,6 @@ public sealed class LevelTickOrderTests
         var constants = new GlobalConst();
         using var parent = new Level.LevelParentServices(bus, constants);
         parent.BindSceneTo(container);
-        container.Bind<LevelDataController>().AsSingle();
         container.Bind<LocalizationService>().FromMethod(c => LocalizationService.For(c.World)).AsSingle();
         using var boosters = new Level.Boosters.BoostServiceParts(world, bus, constants);
         container.Bind<UnlimBoostHub>().FromInstance(boosters.Hub).AsSingle();

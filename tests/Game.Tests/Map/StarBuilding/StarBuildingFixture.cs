@@ -135,7 +135,7 @@ public sealed class StarBuildingFixture : IDisposable
         Camera = camera.AddComponent<CameraController>();
         Camera.m_camera = cam;
         Camera.Construct(Bus, Const, State, Tutorial, () => false, () => false);
-        var services = new StarBuildingServices(Bus, Data, Const, Resources, new SBBandle("location_"))
+        var services = new StarBuildingServices(Bus, Data.m_gameState, Data.m_profilesContainer, Data.m_levelDataController, Data.m_sessionData, Const, Resources, new SBBandle("location_"))
         {
             Tutorial = Tutorial,
             CurrentPuzzleIndex = () => PuzzleIndex,

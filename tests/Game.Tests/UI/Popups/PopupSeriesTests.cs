@@ -15,7 +15,7 @@ public sealed class PopupSeriesTests : GameRunTests
     public PopupSeriesTests()
     {
         m_features = m_run.Container.Resolve<FeatureConfigManager>();
-        m_queue = new PopupQueueController(m_run.Bus, m_features, m_show, m_run.Container.Resolve<DataBaseHolder>(), () => false)
+        m_queue = new PopupQueueController(m_run.Bus, m_features, m_show, m_run.Container.Resolve<IGameState>(), m_run.Container.Resolve<LevelDataController>(), m_run.Container.Resolve<GlobalConst>(), () => false)
         {
             IsAnyWindowOpen = () => m_windowOpen,
         };

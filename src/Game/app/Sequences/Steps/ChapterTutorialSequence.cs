@@ -9,7 +9,10 @@ namespace Lanternmoor.Game;
 public class ChapterTutorialSequence : SequenceStep
 {
     private readonly GlobalConst m_globalConst;
-    private readonly DataBaseHolder m_dataBaseHolder;
+    private readonly IGameState m_gameState;
+    private readonly ProfilesContainer m_profilesContainer;
+    private readonly LevelDataController m_levelDataController;
+    private readonly SessionDataContainer m_sessionData;
     private readonly EventHolder m_eventHolder;
     private readonly TutorialController m_tutorialController;
     private readonly Lazy<ApplicationController> m_application;
@@ -17,11 +20,14 @@ public class ChapterTutorialSequence : SequenceStep
     private ApplicationController? m_applicationController;
 
     /// <param name="applicationController">Made when the application container starts, after the sequences are.</param>
-    public ChapterTutorialSequence(DataBaseHolder dataBaseHolder, GlobalConst globalConst, EventHolder eventHolder, TutorialController tutorialController, Lazy<ApplicationController> applicationController, WheelOfFortuneServices wheel, LocalizationService localization)
+    public ChapterTutorialSequence(IGameState gameState, ProfilesContainer profilesContainer, LevelDataController levelDataController, SessionDataContainer sessionData, GlobalConst globalConst, EventHolder eventHolder, TutorialController tutorialController, Lazy<ApplicationController> applicationController, WheelOfFortuneServices wheel, LocalizationService localization)
     {
         m_localization = localization;
         m_wheel = wheel;
-        m_dataBaseHolder = dataBaseHolder;
+        m_gameState = gameState;
+        m_profilesContainer = profilesContainer;
+        m_levelDataController = levelDataController;
+        m_sessionData = sessionData;
         m_globalConst = globalConst;
         m_eventHolder = eventHolder;
         m_tutorialController = tutorialController;
@@ -48,11 +54,11 @@ public class ChapterTutorialSequence : SequenceStep
         }
     }
 
-    private IGameState State => m_dataBaseHolder.m_gameState;
+    private IGameState State => m_gameState;
 
-    private SessionDataContainer Session => m_dataBaseHolder.m_sessionData;
+    private SessionDataContainer Session => m_sessionData;
 
-    private LevelDataController Levels => m_dataBaseHolder.m_levelDataController;
+    private LevelDataController Levels => m_levelDataController;
 
     private EventHolder Bus => m_eventHolder;
 
@@ -76,7 +82,7 @@ public class ChapterTutorialSequence : SequenceStep
 
         if (count >= c.WOF_ACTIVE_LEVEL && State.GetStateIntValue(c.TUTORIAL_KEY_WOF, 0) != 1)
         {
-            if (!m_isWOFFreeTryAvailable || m_dataBaseHolder.m_profilesContainer.m_currentProfile.WOFSpins != 0)
+            if (!m_isWOFFreeTryAvailable || m_profilesContainer.m_currentProfile.WOFSpins != 0)
             {
                 State.SetState(c.TUTORIAL_KEY_WOF, 1);
             }
@@ -171,7 +177,7 @@ public class ChapterTutorialSequence : SequenceStep
     private void PuzzleAndStarBuildingRules(int count, int puzzleIndex)
     {
         var c = m_globalConst;
-        var pieces = m_dataBaseHolder.m_profilesContainer.GetPuzzlesCollectedCount();
+        var pieces = m_profilesContainer.GetPuzzlesCollectedCount();
         string? chosen = null;
         if (pieces == 1 && !Done(c.TUTORIAL_KEY_NOTCOMPLETEPUZZLE))
         {

@@ -5,15 +5,17 @@ public class GameHistoryEndSequence : SequenceStep
 {
     private readonly EventHolder m_eventHolder;
     private readonly GlobalConst m_globalConst;
-    private readonly DataBaseHolder m_dataBaseHolder;
+    private readonly IGameState m_gameState;
+    private readonly SessionDataContainer m_sessionData;
     private readonly LevelDataController m_levelDataController;
 
-    public GameHistoryEndSequence(EventHolder eventHolder, GlobalConst globalConst, DataBaseHolder dataBaseHolder)
+    public GameHistoryEndSequence(EventHolder eventHolder, GlobalConst globalConst, IGameState gameState, LevelDataController levelDataController, SessionDataContainer sessionData)
     {
         m_eventHolder = eventHolder;
         m_globalConst = globalConst;
-        m_dataBaseHolder = dataBaseHolder;
-        m_levelDataController = dataBaseHolder.m_levelDataController;
+        m_gameState = gameState;
+        m_sessionData = sessionData;
+        m_levelDataController = levelDataController;
     }
 
     public override void Execute()
@@ -22,10 +24,10 @@ public class GameHistoryEndSequence : SequenceStep
         if (m_globalConst.LEVEL_CHAPTER_NUMBERS_FOR_HISTORY_SCREEN.Contains(completed - 1))
         {
             var chapter = m_levelDataController.GetChapterByLevelNumber(completed - 1);
-            var gameState = m_dataBaseHolder.m_gameState;
+            var gameState = m_gameState;
             if (!gameState.HasKey(m_globalConst.HISTORY_END + chapter.ToString(CultureInfo.InvariantCulture)))
             {
-                var session = m_dataBaseHolder.m_sessionData;
+                var session = m_sessionData;
                 var season = session.CurrentSeason;
                 if (season < 1 && gameState.HasKey(m_globalConst.ACTIVE_SEASON))
                 {

@@ -7,7 +7,8 @@ namespace Lanternmoor.Game;
 public class PopupQueueSequence : IPlayerPacedSequence
 {
     private readonly EventHolder m_eventHolder;
-    private readonly DataBaseHolder m_dataBaseHolder;
+    private readonly IGameState m_gameState;
+    private readonly SessionDataContainer m_sessionData;
     private readonly GlobalConst m_globalConst;
     private readonly PopupQueueController m_popupQueueController;
     private readonly TutorialController m_tutorialController;
@@ -16,15 +17,16 @@ public class PopupQueueSequence : IPlayerPacedSequence
     private readonly SessionDataContainer m_sessionDataContainer;
 
     /// <param name="applicationController">Made when the application container starts, after the sequences are.</param>
-    public PopupQueueSequence(DataBaseHolder dataBaseHolder, EventHolder eventHolder, GlobalConst globalConst, PopupQueueController popupQueueController, TutorialController tutorialController, Lazy<ApplicationController> applicationController)
+    public PopupQueueSequence(IGameState gameState, SessionDataContainer sessionData, EventHolder eventHolder, GlobalConst globalConst, PopupQueueController popupQueueController, TutorialController tutorialController, Lazy<ApplicationController> applicationController)
     {
         m_tutorialController = tutorialController;
         m_application = applicationController;
         m_popupQueueController = popupQueueController;
         m_eventHolder = eventHolder;
-        m_dataBaseHolder = dataBaseHolder;
+        m_gameState = gameState;
+        m_sessionData = sessionData;
         m_globalConst = globalConst;
-        m_sessionDataContainer = dataBaseHolder.m_sessionData;
+        m_sessionDataContainer = sessionData;
     }
 
     public event ISequence.ReleaseHandler? Release;
@@ -41,7 +43,7 @@ public class PopupQueueSequence : IPlayerPacedSequence
             && !m_sessionDataContainer.IsShowPopUpWindow;
 
         // The wheel of fortune's spin result still waits to be shown while its state is not -1.
-        if (mayLaunch && m_dataBaseHolder.m_gameState.GetStateFloatValue(m_globalConst.WOF_ANIM_STATE, -1f) == -1f)
+        if (mayLaunch && m_gameState.GetStateFloatValue(m_globalConst.WOF_ANIM_STATE, -1f) == -1f)
         {
             m_eventHolder.OnSetRaycastBlockerActivity(true);
             m_popupQueueController.ShowOffers(OnRelease);

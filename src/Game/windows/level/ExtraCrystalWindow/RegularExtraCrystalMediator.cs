@@ -13,8 +13,8 @@ public class RegularExtraCrystalMediator : ExtraCrystalMediatorBase
     private readonly Vector2 m_adButtonStartPos = new(-3f, -48f);
     private Routine? m_currentLabelAnimation;
 
-    public RegularExtraCrystalMediator(DataBaseHolder dataBaseHolder, EventHolder eventHolder, IRoyalClubController royalClubController, GlobalConst globalConst)
-        : base(dataBaseHolder, eventHolder, royalClubController, globalConst)
+    public RegularExtraCrystalMediator(SessionDataContainer sessionData, EventHolder eventHolder, IRoyalClubController royalClubController, GlobalConst globalConst)
+        : base(sessionData, eventHolder, royalClubController, globalConst)
     {
     }
 

@@ -48,8 +48,8 @@ public class SpinedExtraCrystalMediator : ExtraCrystalMediatorBase
     private Routine? m_currentLabelAnimation;
     private Routine? m_arrowRoutine;
 
-    public SpinedExtraCrystalMediator(DataBaseHolder dataBaseHolder, EventHolder eventHolder, IRoyalClubController royalClubController, GlobalConst globalConst, ICloudOfferService cloudOfferService)
-        : base(dataBaseHolder, eventHolder, royalClubController, globalConst)
+    public SpinedExtraCrystalMediator(SessionDataContainer sessionData, EventHolder eventHolder, IRoyalClubController royalClubController, GlobalConst globalConst, ICloudOfferService cloudOfferService)
+        : base(sessionData, eventHolder, royalClubController, globalConst)
     {
         m_cloudOfferService = cloudOfferService;
         m_isAdButtonClicked = false;

@@ -89,9 +89,9 @@ public abstract partial class LevelCompleteWindowBaseMediator
         }
 
         ActivateLevelCompleteSequence();
-        m_dataBaseHolder.m_sessionData.LoadFromLevel = true;
+        m_sessionData.LoadFromLevel = true;
         m_eventHolder.OnExitToMap(false, -1, true);
-        m_eventHolder.OnLoadMap(m_dataBaseHolder.m_levelDataController.GetCurrentMapIndex(), false);
+        m_eventHolder.OnLoadMap(m_levelDataController.GetCurrentMapIndex(), false);
         m_eventHolder.OnSwitchInGamePanelState(InGamePanelStateType.MapPanelState);
         m_eventHolder.OnGenerateLocalLeaderboard();
     }
@@ -171,7 +171,7 @@ public abstract partial class LevelCompleteWindowBaseMediator
     private void SendAnalytics()
     {
         var running = m_levels?.Session?.Running ?? new LevelDataModel();
-        var progress = m_dataBaseHolder.m_levelDataController;
+        var progress = m_levelDataController;
         m_analytics?.Value.LevelFinishAppmetrica(
             running.LevelNumber,
             progress.GetPlaysCount(),
@@ -185,9 +185,9 @@ public abstract partial class LevelCompleteWindowBaseMediator
     private void AllowInterstitialToShow()
     {
         var after = Features?.InterstitialAfterLevel ?? int.MaxValue;
-        if (m_dataBaseHolder.m_levelDataController.GetLevelCountComplete() >= after)
+        if (m_levelDataController.GetLevelCountComplete() >= after)
         {
-            m_dataBaseHolder.m_gameState.SetState(m_globalConst.ADS_INTERSTITIAL_CAN_SHOW, 1);
+            m_gameState.SetState(m_globalConst.ADS_INTERSTITIAL_CAN_SHOW, 1);
         }
     }
 
@@ -200,8 +200,8 @@ public abstract partial class LevelCompleteWindowBaseMediator
             return;
         }
 
-        var state = m_dataBaseHolder.m_gameState;
-        if (m_dataBaseHolder.m_levelDataController.GetLevelCountComplete() == 1 && !state.HasKey(m_globalConst.CROWN_PROGRESS_BAR_SHOWN))
+        var state = m_gameState;
+        if (m_levelDataController.GetLevelCountComplete() == 1 && !state.HasKey(m_globalConst.CROWN_PROGRESS_BAR_SHOWN))
         {
             hub.GetSequence<FirstEnterLevelCompleteSequenceHandler>()?.ActivateSequence();
             state.SetState(m_globalConst.CROWN_PROGRESS_BAR_SHOWN, 1);

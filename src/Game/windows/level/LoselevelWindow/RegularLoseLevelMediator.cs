@@ -17,8 +17,8 @@ public class RegularLoseLevelMediator : LoseLevelMediatorBase
     private Tween? m_adsTimeLabelScaleTween;
     private Tween? m_timerTextFadeTween;
 
-    public RegularLoseLevelMediator(EventHolder eventHolder, LoseLevelRuntimeData dataModel, LocalizationService localization, GlobalConst globalConst, DataBaseHolder dataBaseHolder, FeatureConfigManager featureConfigManager)
-        : base(eventHolder, dataModel, localization, globalConst, dataBaseHolder, featureConfigManager)
+    public RegularLoseLevelMediator(EventHolder eventHolder, LoseLevelRuntimeData dataModel, LocalizationService localization, GlobalConst globalConst, ProfilesContainer profilesContainer, FeatureConfigManager featureConfigManager)
+        : base(eventHolder, dataModel, localization, globalConst, profilesContainer, featureConfigManager)
     {
     }
 

@@ -9,8 +9,8 @@ public class OneShotLevelCompleteElement : Component
     public IOneShotLevelCompleteMediator? Mediator => m_mediator;
 
     [Inject]
-    public void Construct(DataBaseHolder dataBaseHolder, GlobalConst globalConst, LevelScreenProvider screens) =>
-        m_mediator = new OneShotLevelCompleteMediator(m_viewModel, dataBaseHolder, globalConst, screens);
+    public void Construct(GlobalConst globalConst, LevelScreenProvider screens) =>
+        m_mediator = new OneShotLevelCompleteMediator(m_viewModel, globalConst, screens);
 
     public void Initialize(bool isOneHitLevel) => m_mediator?.SetUp(isOneHitLevel);
 

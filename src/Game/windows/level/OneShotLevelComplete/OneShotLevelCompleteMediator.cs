@@ -10,7 +10,6 @@ public class OneShotLevelCompleteMediator : IOneShotLevelCompleteMediator
     public const float SlideDuration = 0.5f;
 
     private readonly IOneShotLevelCompleteViewModel m_viewModel;
-    private readonly DataBaseHolder m_dataBaseHolder;
     private readonly GlobalConst m_globalConst;
     private readonly LevelScreenProvider m_screens;
     private readonly UISpineAnimationService m_spineAnimationService;
@@ -18,11 +17,10 @@ public class OneShotLevelCompleteMediator : IOneShotLevelCompleteMediator
     private Sequence? m_clips;
     private Tween? m_slide;
 
-    public OneShotLevelCompleteMediator(IOneShotLevelCompleteViewModel viewModel, DataBaseHolder dataBaseHolder, GlobalConst globalConst, LevelScreenProvider screens)
+    public OneShotLevelCompleteMediator(IOneShotLevelCompleteViewModel viewModel, GlobalConst globalConst, LevelScreenProvider screens)
     {
         m_screens = screens ?? throw new ArgumentNullException(nameof(screens));
         m_viewModel = viewModel;
-        m_dataBaseHolder = dataBaseHolder;
         m_globalConst = globalConst;
         m_spineAnimationService = new UISpineAnimationService(viewModel.CharacterGraphic);
     }

@@ -19,9 +19,9 @@ public class BotDifficulty : ObjectWindow
     public LevelModel? LevelModel { get; private set; }
 
     [Lanternmoor.Engine.Injection.Inject]
-    public void Construct(DataBaseHolder dataBaseHolder, GlobalConst globalConst)
+    public void Construct(IGameState gameState, GlobalConst globalConst)
     {
-        m_gameState = dataBaseHolder.m_gameState;
+        m_gameState = gameState;
         m_globalConst = globalConst;
     }
 
