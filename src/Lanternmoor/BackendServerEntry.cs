@@ -5,8 +5,9 @@ using Lanternmoor.Engine;
 namespace Lanternmoor;
 
 /// <summary>
-/// The cloud backend of a run. By default the game starts our backend server inside itself when it first calls it,
-/// on a worker thread, on 127.0.0.1 at a free port, with its state in "backend/backend.db" of the data folder. "--backend URL" points
+/// The cloud backend of a run. By default the game starts our backend server when it first calls it, from a worker
+/// thread, as a process of its own (<see cref="BackendProcess"/>: this executable run with "--serve-backend", stopped
+/// with the game) on 127.0.0.1 at a free port, with its state in "backend/backend.db" of the data folder. "--backend URL" points
 /// the game at another one instead (two games with their own --data-dir then share its players and cups);
 /// "--serve-backend [FOLDER] [--port N] [--frames N]" runs the server alone (port 8472 by default), its state in
 /// FOLDER (the data folder's "backend" by default), or, with "--backend-db CONNECTION" or the environment variable
@@ -64,9 +65,9 @@ public static class BackendServerEntry
     }
 
     /// <summary>
-    /// Puts the game's backend endpoint on the world: "--backend URL", or a server for the run that the first
-    /// backend call starts on a worker thread (opening its file included), so neither the first frames nor a run
-    /// that never calls it pay for it. Disposing the returned handle stops that server, if it started.
+    /// Puts the game's backend endpoint on the world: "--backend URL", or a server process for the run that the first
+    /// backend call starts from a worker thread, so neither the first frames nor a run that never calls it pay for it.
+    /// Disposing the returned handle stops that server, if it started.
     /// </summary>
     public static IDisposable? Apply(HostOptions options, World world)
     {
@@ -85,20 +86,22 @@ public static class BackendServerEntry
             return null;
         }
 
-        // The server (and the web stack it runs on) is started by the first backend call, on a worker thread.
+        // The server is started by the first backend call, as a process of its own (the web stack it runs on stays
+        // out of the game's), from a worker thread.
         var dataDir = world.App.PersistentDataPath;
-        var server = new Lazy<Task<BackendServer>>(() => Task.Run(() => Start(dataDir)), LazyThreadSafetyMode.ExecutionAndPublication);
-        world.SetService(new Game.BackendEndpoint(() => server.Value.ContinueWith(t => t.Result.BaseUrl, TaskScheduler.Default)));
-        return new EmbeddedServer(server);
+        var server = new Lazy<Task<BackendProcess>>(() => Task.Run(() => Start(dataDir)), LazyThreadSafetyMode.ExecutionAndPublication);
+        world.SetService(new Game.BackendEndpoint(() => server.Value.ContinueWith(t => t.Result.Url, TaskScheduler.Default).Unwrap()));
+        return new StartedServer(server);
     }
 
-    private static async Task<BackendServer> Start(string dataDir)
+    private static async Task<BackendProcess> Start(string dataDir)
     {
-        BackendServer? server = null;
+        BackendProcess? server = null;
+        string url;
         try
         {
-            server = new BackendServer(Settings(dataDir, Path.Combine(dataDir, FolderName, DatabaseName), 0, warn: Log.Warning));
-            await server.StartAsync().ConfigureAwait(false);
+            server = BackendProcess.Start(dataDir);
+            url = await server.Url.ConfigureAwait(false);
         }
         catch (Exception e)
         {
@@ -107,12 +110,12 @@ public static class BackendServerEntry
             throw;
         }
 
-        Log.Info($"[Launcher] Cloud backend started at {server.BaseUrl}");
+        Log.Info($"[Launcher] Cloud backend started at {url} (process {server.ProcessId})");
         return server;
     }
 
-    /// <summary>The server's settings; the embedded one writes its warnings to the game's log, the standalone one to the error output.</summary>
-    private static BackendSettings Settings(string dataDir, string? database, int port, string? postgres = null, Action<string>? warn = null)
+    /// <summary>The server's settings; its warnings go to the error output (the game's log, for the server the game starts).</summary>
+    private static BackendSettings Settings(string dataDir, string? database, int port, string? postgres = null)
     {
         var storeFile = Path.Combine(dataDir, Game.LocalStore.FileName);
         return new BackendSettings
@@ -120,7 +123,7 @@ public static class BackendServerEntry
             DatabasePath = database,
             PostgresConnectionString = postgres,
             Port = port,
-            Warn = warn ?? Console.Error.WriteLine,
+            Warn = Console.Error.WriteLine,
             CupSettleTime = TimeSpan.FromSeconds(ShippedSettleSeconds()),
             TrustedStoreKeys = () => Game.LocalStore.ReadReceiptPublicKey(storeFile) is { } key ? [key] : [],
             CatalogItemIds = Game.StoreCatalogue.Load(Path.Combine(AppContext.BaseDirectory, "data")).Listings.Select(l => l.StoreId).ToList(),
@@ -144,8 +147,8 @@ public static class BackendServerEntry
         }
     }
 
-    /// <summary>The embedded server of a run: stopped with the run, once it has started (or failed to); never started, nothing to stop.</summary>
-    private sealed class EmbeddedServer(Lazy<Task<BackendServer>> server) : IDisposable
+    /// <summary>The server of a run: stopped with the run, once it has started (or failed to); never started, nothing to stop.</summary>
+    private sealed class StartedServer(Lazy<Task<BackendProcess>> server) : IDisposable
     {
         public void Dispose()
         {

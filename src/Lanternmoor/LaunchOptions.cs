@@ -20,7 +20,7 @@ public static class LaunchOptions
     public static readonly IReadOnlyList<string> LauncherOptions =
     [
         ContentServerEntry.ClientOption, ContentServerEntry.Option, ConfigServerEntry.ClientOption, ConfigServerEntry.Option,
-        BackendServerEntry.ClientOption, BackendServerEntry.Option, BackendServerEntry.DatabaseOption, "port", "page", "atlas", "cell", Game.PurchaseSettings.Option, Game.AdsFillModes.Option, Game.AnalyticsMirror.Option,
+        BackendServerEntry.ClientOption, BackendServerEntry.Option, BackendServerEntry.DatabaseOption, "port", ServerEntry.UntilInputClosesOption, "page", "atlas", "cell", Game.PurchaseSettings.Option, Game.AdsFillModes.Option, Game.AnalyticsMirror.Option,
     ];
 
     /// <summary>Option and meaning, in the order <c>--help</c> and the README show them.</summary>
@@ -44,10 +44,11 @@ public static class LaunchOptions
         ("--serve-content [FOLDER]", "serve a content folder (the shipped one by default) as the content server on 127.0.0.1"),
         ("--config-server URL", "download the configuration archive from this configuration server"),
         ("--serve-config [FOLDER]", "serve a configuration folder (the shipped Configs by default) as the configuration server"),
-        ("--backend URL", "play against this cloud backend instead of the one the game starts inside itself"),
+        ("--backend URL", "play against this cloud backend instead of the one the game starts for itself"),
         ("--serve-backend [FOLDER]", "run the cloud backend alone on 127.0.0.1 (state in FOLDER, the data folder's backend by default)"),
         ("--backend-db DATABASE", "with --serve-backend: keep the state in this PostgreSQL database (\"Host=...;Database=...\"; or $LANTERNMOOR_BACKEND_DB), so several servers act as one"),
         ("--port N", "with --serve-content, --serve-config or --serve-backend: the port to listen on (backend: 8472)"),
+        ("--until-input-closes", "with --serve-content, --serve-config or --serve-backend: also stop when standard input closes (how the game runs its own backend)"),
         ("--ads MODE", "how the local advertisement service answers: fill (every load fills; the default), nofill (none fills) or showfail (every show fails)"),
         ("--analytics-mirror URL", "with --debug: also post every typed analytics event to this address"),
         ("--help", "show this text"),

@@ -91,12 +91,24 @@ public static class ServerEntry
     }
 
     /// <summary>
-    /// Serves until Ctrl+C or SIGTERM, or for the frames of "--frames N"; then says how many requests came. The
-    /// caller stops its server after this returns, so a signal ends the process through the same clean stop.
+    /// "--until-input-closes": a server that also stops when its standard input ends, as a server the game starts for
+    /// itself does when the game closes it or ends (<see cref="BackendProcess"/>).
+    /// </summary>
+    public const string UntilInputClosesOption = "until-input-closes";
+
+    /// <summary>
+    /// Serves until Ctrl+C or SIGTERM, for the frames of "--frames N", or, with "--until-input-closes", until standard
+    /// input ends; then says how many requests came. The caller stops its server after this returns, so each of them
+    /// ends the process through the same clean stop.
     /// </summary>
     public static void ServeUntilStopped(HostOptions options, Func<int> requestCount)
     {
         using var stop = new CancellationTokenSource();
+        if (options.Extra.ContainsKey(UntilInputClosesOption))
+        {
+            StopWhenInputEnds(stop);
+        }
+
         Console.CancelKeyPress += (_, e) =>
         {
             e.Cancel = true;
@@ -110,5 +122,39 @@ public static class ServerEntry
         var wait = options.Frames > 0 ? TimeSpan.FromSeconds(options.Frames / 30.0) : Timeout.InfiniteTimeSpan;
         stop.Token.WaitHandle.WaitOne(wait);
         Console.WriteLine($"Stopped after {requestCount()} request(s).");
+    }
+
+    private static void StopWhenInputEnds(CancellationTokenSource stop)
+    {
+        var input = Console.OpenStandardInput();
+        var reader = new Thread(() =>
+        {
+            var buffer = new byte[256];
+            try
+            {
+                while (input.Read(buffer) > 0)
+                {
+                    // What comes is not read: only the input's end counts.
+                }
+            }
+            catch (IOException)
+            {
+                // A broken pipe ends it as a closed one does.
+            }
+
+            try
+            {
+                stop.Cancel();
+            }
+            catch (ObjectDisposedException)
+            {
+                // The server stopped first.
+            }
+        })
+        {
+            IsBackground = true,
+            Name = "until input closes",
+        };
+        reader.Start();
     }
 }

@@ -49,6 +49,62 @@ public sealed class ServeBackendTests
         }
     }
 
+    [Fact]
+    public async Task With_until_input_closes_the_server_stops_cleanly_when_its_input_closes_with_its_writes_kept()
+    {
+        var folder = TempFolders.Create("lm-serve-");
+        try
+        {
+            var info = GameExecutable.StartInfo("--serve-backend", Path.Combine(folder, "state"), "--port", "0", "--until-input-closes", "--data-dir", Path.Combine(folder, "data"));
+            info.RedirectStandardInput = true;
+            using var child = Process.Start(info)!;
+            var errors = child.StandardError.ReadToEndAsync();
+            var url = await ServingUrl(child);
+            using (var http = new HttpClient { BaseAddress = new Uri(url) })
+            {
+                using var login = await http.PostAsync("/Client/LoginWithAndroidDeviceID", new StringContent("{\"TitleId\":\"LNTM-LIVE\",\"AndroidDeviceId\":\"d\",\"CreateAccount\":true}", Encoding.UTF8, "application/json"));
+                Assert.Equal(HttpStatusCode.OK, login.StatusCode);
+            }
+
+            child.StandardInput.Close();
+            await child.WaitForExitAsync().WaitAsync(s_guard);
+
+            Assert.Equal(0, child.ExitCode);
+            Assert.Equal(string.Empty, await errors);
+            using var store = new SqliteBackendStore(Path.Combine(folder, "state", "backend.db"));
+            Assert.Single(store.Players());
+        }
+        finally
+        {
+            Microsoft.Data.Sqlite.SqliteConnection.ClearAllPools();
+            TempFolders.TryDelete(folder);
+        }
+    }
+
+    [Fact]
+    public void The_game_runs_its_own_backend_as_a_process_of_its_own_that_keeps_the_player_and_ends_with_the_game()
+    {
+        var folder = TempFolders.Create("lm-game-");
+        try
+        {
+            var (code, _) = GameExecutable.Run(s_guard, "--headless", "--frames", "300", "--data-dir", folder);
+
+            Assert.Equal(0, code);
+            var log = File.ReadAllText(Path.Combine(folder, "logs", "lanternmoor.log"));
+            var started = System.Text.RegularExpressions.Regex.Match(log, @"Cloud backend started at http://127\.0\.0\.1:\d+ \(process (\d+)\)");
+            Assert.True(started.Success, "the game did not start its backend");
+            Assert.Contains("[Playfab] Login success", log, StringComparison.Ordinal);
+            Assert.False(Running(int.Parse(started.Groups[1].Value, System.Globalization.CultureInfo.InvariantCulture)), "the backend outlived the game");
+            using var store = new SqliteBackendStore(Path.Combine(folder, "backend", "backend.db"));
+            Assert.Single(store.Players());
+        }
+        finally
+        {
+            Microsoft.Data.Sqlite.SqliteConnection.ClearAllPools();
+            TempFolders.TryDelete(folder);
+        }
+    }
+
     public static TheoryData<string> Refusals => new() { "busy port", "database out of reach" };
 
     [Theory]
@@ -90,6 +146,19 @@ public sealed class ServeBackendTests
         }
 
         throw new InvalidOperationException("the server ended before it served");
+    }
+
+    private static bool Running(int pid)
+    {
+        try
+        {
+            using var process = Process.GetProcessById(pid);
+            return !process.HasExited;
+        }
+        catch (ArgumentException)
+        {
+            return false;
+        }
     }
 
     private static bool Accepts(int port)

@@ -1,7 +1,7 @@
 namespace Lanternmoor.Engine.Animation;
 
 /// <summary>
-/// The posable instance of a rig: each bone's current local pose and each slot's colour. Animations
+/// The posable instance of a rig: each bone's current local pose and each slot's colour and picture. Animations
 /// write it relative to the setup pose; <see cref="SetToSetupPose"/> puts everything back.
 /// </summary>
 public sealed class Skeleton
@@ -10,6 +10,7 @@ public sealed class Skeleton
     private readonly float[] m_rotation;
     private readonly float[] m_scale;
     private readonly Color[] m_slotColor;
+    private readonly Sprite?[] m_slotPicture;
     private readonly Matrix4x4[] m_world;
 
     public Skeleton(SkeletonData data)
@@ -19,6 +20,7 @@ public sealed class Skeleton
         m_rotation = new float[data.Bones.Count];
         m_scale = new float[data.Bones.Count];
         m_slotColor = new Color[data.Slots.Count];
+        m_slotPicture = new Sprite?[data.Slots.Count];
         m_world = new Matrix4x4[data.Bones.Count];
         SetToSetupPose();
     }
@@ -66,13 +68,14 @@ public sealed class Skeleton
         }
     }
 
-    /// <summary>Slot colours back to the setup colours of the current skin.</summary>
+    /// <summary>Slot colours and pictures back to the setup ones of the current skin.</summary>
     public void SetSlotsToSetupPose()
     {
         for (var i = 0; i < Data.Slots.Count; i++)
         {
             var s = Data.Slots[i];
             m_slotColor[i] = Skin is not null && Skin.Colors.TryGetValue(s.Name, out var c) ? c : s.Color;
+            m_slotPicture[i] = Skin?.Pictures is { } pictures && pictures.TryGetValue(s.Name, out var p) ? p : s.Picture;
         }
     }
 
@@ -83,6 +86,9 @@ public sealed class Skeleton
     public float BoneScale(int bone) => m_scale[bone];
 
     public Color SlotColor(int slot) => m_slotColor[slot];
+
+    /// <summary>The picture a slot draws, or null for a slot drawn as a shape.</summary>
+    public Sprite? SlotPicture(int slot) => m_slotPicture[slot];
 
     /// <summary>A bone's transform in the skeleton's space, after <see cref="UpdateWorldTransform"/>.</summary>
     public Matrix4x4 BoneWorld(int bone) => m_world[bone];

@@ -1,8 +1,8 @@
 namespace Lanternmoor.Engine.Animation;
 
 /// <summary>
-/// A rig drawn in code: bones (each with a parent and a setup pose), slots (a coloured shape on a bone),
-/// skins (colour sets for the slots) and named animations whose lengths are known before they play.
+/// A rig drawn in code: bones (each with a parent and a setup pose), slots (a coloured shape or a picture on a
+/// bone), skins (colour and picture sets for the slots) and named animations whose lengths are known before they play.
 /// Built fluently; the first bone is the root.
 /// </summary>
 public sealed class SkeletonData(string name)
@@ -47,9 +47,36 @@ public sealed class SkeletonData(string name)
         return this;
     }
 
+    /// <summary>
+    /// A picture on a bone, stretched over <paramref name="size"/> units around <paramref name="offset"/> and tinted by
+    /// <paramref name="tint"/> (white by default); a missing picture draws nothing.
+    /// </summary>
+    public SkeletonData Picture(string slotName, string bone, Sprite? picture, Vector2 size, Vector2 offset = default, Color? tint = null)
+    {
+        Slot(slotName, bone, ShapeKind.Rectangle, size, tint ?? Color.White, offset);
+        m_slots[^1] = m_slots[^1] with { Picture = picture, DrawsPicture = true };
+        return this;
+    }
+
     public SkeletonData Skin(string skinName, params (string Slot, Color Color)[] colors)
     {
         m_skins[skinName] = new SkinData(skinName, colors.ToDictionary(c => c.Slot, c => c.Color, StringComparer.Ordinal));
+        return this;
+    }
+
+    /// <summary>A skin that swaps the pictures of some picture slots (a missing picture leaves the slot's own).</summary>
+    public SkeletonData PictureSkin(string skinName, params (string Slot, Sprite? Picture)[] pictures)
+    {
+        var swaps = new Dictionary<string, Sprite>(StringComparer.Ordinal);
+        foreach (var (slot, picture) in pictures)
+        {
+            if (picture is not null)
+            {
+                swaps[slot] = picture;
+            }
+        }
+
+        m_skins[skinName] = new SkinData(skinName, new Dictionary<string, Color>(StringComparer.Ordinal), swaps);
         return this;
     }
 

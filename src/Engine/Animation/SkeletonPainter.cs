@@ -1,6 +1,6 @@
 namespace Lanternmoor.Engine.Animation;
 
-/// <summary>Draws the slots of a posed skeleton as coloured shapes on their bones; shared by the world and UI rigs.</summary>
+/// <summary>Draws the slots of a posed skeleton as coloured shapes or tinted pictures on their bones; shared by the world and UI rigs.</summary>
 internal static class SkeletonPainter
 {
     public const int Segments = 24;
@@ -21,6 +21,17 @@ internal static class SkeletonPainter
 
             var m = Matrix4x4.CreateTranslation(slot.Offset.X, slot.Offset.Y, 0f) * skeleton.BoneWorld(slot.Bone) * root;
             var local = new Rect(-slot.Size.X / 2, -slot.Size.Y / 2, slot.Size.X, slot.Size.Y);
+            if (slot.DrawsPicture)
+            {
+                if (skeleton.SlotPicture(i) is { } picture)
+                {
+                    var (uvMin, uvMax) = picture.Uv;
+                    context.TexturedRect(picture.Texture, uvMin, uvMax, local, m, color);
+                }
+
+                continue;
+            }
+
             if (slot.Shape == ShapeKind.Rectangle)
             {
                 context.FillRect(local, m, color);

@@ -1,4 +1,4 @@
 namespace Lanternmoor.Engine.Animation;
 
-/// <summary>A named look: colours for some slots (the others keep their setup colour).</summary>
-public sealed record SkinData(string Name, IReadOnlyDictionary<string, Color> Colors);
+/// <summary>A named look: colours and pictures for some slots (the others keep their setup colour and picture).</summary>
+public sealed record SkinData(string Name, IReadOnlyDictionary<string, Color> Colors, IReadOnlyDictionary<string, Sprite>? Pictures = null);

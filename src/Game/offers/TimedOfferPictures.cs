@@ -4,8 +4,8 @@ namespace Lanternmoor.Game;
 
 /// <summary>
 /// The timed offers' pictures, drawn by code into one atlas: the waterfall's reward plates (lit and greyed), its
-/// arrow and the cascade behind the row; the tick of a taken reward; the starter pack's reward box, closed and open,
-/// in its five colours; the snake offer's desert and garden plates, the chain over a locked plate, the bird on a
+/// arrow and the cascade behind the row; the tick of a taken reward; the starter chest in its five colours, whole
+/// (closed and open) and in the parts its rig opens (<see cref="ChestArt"/>); the snake offer's desert and garden plates, the chain over a locked plate, the bird on a
 /// taken one and the path arrow; and the crown emblem of the old royal club window.
 /// </summary>
 public static class TimedOfferPictures
@@ -24,7 +24,21 @@ public static class TimedOfferPictures
 
     private static readonly ScaledAtlas s_atlas = new(AtlasPath, Pictures);
 
+    public const string ChestTreasure = "starter_chest_treasure";
+    public const string ChestGlow = "starter_chest_glow";
+
+    /// <summary>Width in pixels the starter chest's parts are painted at: the popup shows its body about 380 wide.</summary>
+    private const int ChestPartWidth = 400;
+
+    public static readonly string[] Skins = ["green", "blue", "red", "pink", "violet"];
+
     public static string Box(string skin, bool open) => (open ? "starter_box_open_" : "starter_box_") + skin.ToLowerInvariant();
+
+    /// <summary>The name of a part of the starter chest ("body", "lid", "open_lid") in a skin's colour.</summary>
+    public static string ChestPart(string part, string skin) => "starter_chest_" + part + "_" + skin.ToLowerInvariant();
+
+    /// <summary>The starter chest's look in a skin: painted planks of the skin's colour and golden metal.</summary>
+    public static ChestArt.Look ChestLook(string skin) => new(SkinColor(skin), Ink.Gold);
 
     public static string SnakePlate(SnakeOfferType type) => "snake_plate_" + type.ToString().ToLowerInvariant();
 
@@ -57,11 +71,18 @@ public static class TimedOfferPictures
             new(SnakeArrow, PathArrow),
             new(RoyalEmblem, Emblem),
         };
-        foreach (var skin in new[] { "green", "blue", "red", "pink", "violet" })
+        foreach (var skin in Skins)
         {
-            list.Add(new(Box(skin, open: false), () => RewardBox(SkinColor(skin), open: false)));
-            list.Add(new(Box(skin, open: true), () => RewardBox(SkinColor(skin), open: true)));
+            var look = ChestLook(skin);
+            list.Add(new(Box(skin, open: false), () => ChestArt.Whole(look, 300, open: false)));
+            list.Add(new(Box(skin, open: true), () => ChestArt.Whole(look, 300, open: true)));
+            list.Add(new(ChestPart("body", skin), () => ChestArt.Body(look, ChestPartWidth)));
+            list.Add(new(ChestPart("lid", skin), () => ChestArt.Lid(look, ChestPartWidth)));
+            list.Add(new(ChestPart("open_lid", skin), () => ChestArt.OpenLid(look, ChestPartWidth)));
         }
+
+        list.Add(new(ChestTreasure, () => ChestArt.Treasure(ChestLook("red"), ChestPartWidth)));
+        list.Add(new(ChestGlow, () => ChestArt.Glow(360)));
 
         foreach (var type in Enum.GetValues<SnakeOfferType>())
         {
@@ -126,35 +147,6 @@ public static class TimedOfferPictures
         var a = new ArtCanvas(120, 120, 5f);
         a.Fill(Circle(50, 50, 44), Ink.Green, 2f);
         a.Rod(10f, Ink.White, 28, 52, 44, 68, 74, 34);
-        a.Finish(1.6f, shadow: true);
-        return a.Canvas;
-    }
-
-    /// <summary>The reward box, 300 by 300 pixels, in its skin's colour: closed with its ribbon and bow, or open with the lid tipped back and light pouring out.</summary>
-    private static PictureCanvas RewardBox(Color colour, bool open)
-    {
-        var a = new ArtCanvas(300, 300, 7f);
-        var gold = Ink.Gold;
-        if (open)
-        {
-            a.Fill(Poly(30, 44, 70, 44, 96, 0, 4, 0), Ink.Yellow.Alpha(0.35f), 0f);
-            a.Gradient(Rect(16, 46, 68, 46, 6), colour.Lighter(0.1f), colour.Darker(0.3f), 2f);
-            a.Fill(Rect(44, 46, 12, 46, 2), gold, 1f);
-            a.Fill(Rect(10, 20, 50, 16, 5, -24f), colour.Lighter(0.2f), 2f);
-            a.Fill(Star(64, 22, 8, 3.4f), Ink.White, 0.6f);
-            a.Fill(Star(38, 12, 5, 2.2f), Ink.White, 0.4f);
-        }
-        else
-        {
-            a.Gradient(Rect(16, 44, 68, 48, 6), colour.Lighter(0.1f), colour.Darker(0.3f), 2f);
-            a.Gradient(Rect(10, 30, 80, 18, 6), colour.Lighter(0.3f), colour, 2f);
-            a.Fill(Rect(44, 30, 12, 62, 2), gold, 1f);
-            a.Fill(Ellipse(37, 22, 13, 8, 20f), gold, 1.4f);
-            a.Fill(Ellipse(63, 22, 13, 8, -20f), gold, 1.4f);
-            a.Fill(Circle(50, 26, 6), gold.Darker(0.1f), 1.2f);
-            a.Shine(26, 54, 4, 9);
-        }
-
         a.Finish(1.6f, shadow: true);
         return a.Canvas;
     }

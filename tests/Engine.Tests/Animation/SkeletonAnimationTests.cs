@@ -82,6 +82,42 @@ public sealed class SkeletonAnimationTests : HostTests
     }
 
     [Fact]
+    public void A_picture_slot_draws_its_skins_picture_over_its_rectangle_and_nothing_without_one()
+    {
+        var red = Picture("chest_red");
+        var blue = Picture("chest_blue");
+        var data = new SkeletonData("painted")
+            .Bone("root", null, 0f, 0f)
+            .Picture("body", "root", red, new System.Numerics.Vector2(1f, 0.5f))
+            .Picture("lost", "root", null, new System.Numerics.Vector2(1f, 1f))
+            .PictureSkin("Blue", ("body", blue));
+        var rig = new SkeletonGraphic { Data = data, UnitsPerRigUnit = 200f };
+        UIBuilder.Canvas("C").Child("Rig", r => r.Size(200, 200).Add(rig));
+        m_host.StepFrame();
+        var drawn = Pictures();
+        var body = Assert.Single(drawn, c => c.Source == "chest_red");
+        Assert.Equal(200f, body.Bounds.Width, 1f);
+        Assert.Equal(100f, body.Bounds.Height, 1f);
+        Assert.DoesNotContain(drawn, c => c.Source is null);
+
+        Assert.True(rig.Skeleton!.SetSkin("Blue"));
+        m_host.StepFrame();
+        Assert.Contains(Pictures(), c => c.Source == "chest_blue");
+        Assert.True(rig.Skeleton.SetSkin(null));
+        m_host.StepFrame();
+        Assert.Contains(Pictures(), c => c.Source == "chest_red");
+
+        List<DrawCommand> Pictures() => m_host.Recorder.LastFrame.Where(c => c.Kind == DrawKind.Picture).ToList();
+
+        static Sprite Picture(string name)
+        {
+            using var canvas = new PictureCanvas(20, 10);
+            canvas.FillRect(new Rect(0, 0, 20, 10), Color.White);
+            return canvas.ToSprite(name);
+        }
+    }
+
+    [Fact]
     public void An_unknown_animation_plays_nothing()
     {
         var rig = NewRig();

@@ -194,4 +194,23 @@ public sealed class HudTutorialDriverTests : FixtureTests<HudFixture>
         Assert.Equal(said, string.Join("|", m_said.Where(s => !s.StartsWith("highlight", StringComparison.Ordinal) && s != "camera True")));
         Assert.Equal(hook != "sb map" || running.Length > 0, taken);
     }
+
+    /// <summary>
+    /// Every control of the in-game panel that a lesson's arrow looks for is named on the panel itself: an arrow
+    /// whose name no layout carries is never shown, and its lesson says "tap here" at nothing.
+    /// </summary>
+    [Theory]
+    [InlineData(21, "Hint")]
+    [InlineData(22, "FreezeTime")]
+    [InlineData(23, "LineHint")]
+    [InlineData(38, "WildcardContainer")]
+    [InlineData(50, "Ring")]
+    [InlineData(51, "Skip")]
+    public void Each_hud_arrow_of_a_lesson_finds_its_control_on_the_panel(int arrow, string control)
+    {
+        var named = TutorialArrowTable.For(arrow).Anchors;
+        var placed = m_fixture.Host.World.FindObjectsOfType<TutorialAnchor>(includeInactive: true).Where(a => named.Contains(a.AnchorName)).ToList();
+
+        Assert.Contains(placed, a => a.GameObject.Name == control);
+    }
 }

@@ -14,6 +14,22 @@ public sealed class StarMenuTutorialTests : TutorialRunTests
 
     private static string StepKey(int step) => K.TUTORIAL_STEP_NUMBER + step;
 
+    /// <summary>
+    /// The puzzle window is lifted over the lesson's shade, above the guide's box too: the box must stand clear of
+    /// the panel and its title plate, or the window hides what the guide says about it.
+    /// </summary>
+    private void AssertGuideClearOfPuzzleWindow()
+    {
+        var box = m_run.UI.m_tutorialPanelUI!.m_panelElements.Single(e => e.GameObject.ActiveInHierarchy);
+        var boxRect = ((RectTransform)box.Transform).WorldRect;
+        var panel = m_run.Run.World.FindObjectOfType<PuzzleWindow>()!.m_viewModel.PuzzleWindowRect!;
+        var header = (RectTransform)panel.Find("Header")!;
+        foreach (var part in new[] { panel.WorldRect, header.WorldRect })
+        {
+            Assert.False(boxRect.Overlaps(part), $"the guide's box {boxRect} covers the puzzle window at {part}");
+        }
+    }
+
     private void OpenStarBuildingWithStars(int completedLevels, int stars)
     {
         // A player past the start-up lessons, whose visits to star building lead through them no more.
@@ -78,6 +94,7 @@ public sealed class StarMenuTutorialTests : TutorialRunTests
         // The purchase earned the first puzzle piece: its window shows its first-time step, and a tap closes both.
         Assert.True(Host.StepUntil(() => Controller.IsActive && Controller.CurrentTutorialStepIndex == 17, 30 * 10), m_run.Describe());
         Host.StepSeconds(1f);
+        AssertGuideClearOfPuzzleWindow();
         Host.Click(new System.Numerics.Vector2(960, 1000));
         Host.StepSeconds(1f);
 

@@ -90,6 +90,7 @@ internal static class ApplicationHudContext
         context.PlayCoreLoopSound = () => app.AudioController?.OnCoreLoopSound();
         var localization = Lanternmoor.Engine.Localization.LocalizationService.For(app.GameObject.World);
         context.Translate = term => localization.GetTranslation(term);
+        context.TranslateWith = (term, args) => localization.GetTranslation(term, args);
         context.EnergyHandler = app.m_energyUpdateCountHandler;
         context.CrownAchievements = () => (IReadOnlyList<CrownAchievement>?)app.AchievementsManager?.m_crownAchievements ?? Array.Empty<CrownAchievement>();
         context.EffectsRoot = () => app.UIController?.Effects;

@@ -4,7 +4,7 @@ namespace Lanternmoor.Game;
 
 /// <summary>
 /// The pieces the card-spot, memories, train and series levels are made of, drawn by code into one atlas: the
-/// playing card's face and back, the memory card's face and back, the train's engine and carriage, the river
+/// playing card's face and back, the memory card's face and back and the odd card's face, the train's engine and carriage, the river
 /// it runs along, and the series panel with its plates. Each is drawn at the size it is shown at on a 1280x720
 /// window, so it reads without scaling up.
 /// </summary>
@@ -16,6 +16,9 @@ public static class LevelKindPieces
     public const string CardBack = "card_back";
     public const string MemoryFace = "memory_face";
     public const string MemoryBack = "memory_back";
+
+    /// <summary>The face of a memories layer's odd card, the one without a pair: a lit lantern on the light face.</summary>
+    public const string MemoryOdd = "memory_odd";
     public const string TrainEngine = "train_engine";
     public const string TrainWagon = "train_carriage";
     public const string River = "train_river";
@@ -73,6 +76,7 @@ public static class LevelKindPieces
         new(CardBack, () => Card(face: false)),
         new(MemoryFace, () => Memory(face: true)),
         new(MemoryBack, () => Memory(face: false)),
+        new(MemoryOdd, MemoryOddFace),
         new(TrainEngine, Engine),
         new(TrainWagon, Wagon),
         new(River, RiverStrip),
@@ -135,6 +139,39 @@ public static class LevelKindPieces
             a.Dot(26, 70, 1.6f, Frame);
         }
 
+        a.Finish(1.4f, shadow: true);
+        return a.Canvas;
+    }
+
+    /// <summary>The odd memory card's face, 170 by 170 pixels: the light face with a lit lantern glowing in its middle.</summary>
+    private static PictureCanvas MemoryOddFace()
+    {
+        var a = new ArtCanvas(170, 170, 6f);
+        a.Fill(Rect(1, 1, 98, 98, 12), Frame, 2f);
+        a.Fill(Rect(6, 6, 88, 88, 9), Parchment, 1f);
+        a.Within(Rect(6, 6, 88, 88, 9), l =>
+        {
+            for (var i = 0; i < 12; i++)
+            {
+                l.Flat(Pie(50, 54, 60, (i * 30) - 5, 10), Ink.Amber.Alpha(0.16f));
+            }
+        });
+        a.Canvas.FillCircle(a.Px(50, 56), 30 * a.Scale, Paint.Radial(a.Px(50, 56), 30 * a.Scale, Ink.Yellow.Alpha(0.75f), Ink.Yellow.Alpha(0f)));
+        a.Rim(Circle(50, 20, 5), Ink.Charcoal, 2.2f);
+        a.Fill(Path("M38 34 L62 34 L56 24 L44 24 Z"), Ink.Charcoal);
+        var glass = Rect(38, 34, 24, 34, 4);
+        a.Fill(glass, Ink.Amber.Lighter(0.35f), 1.2f);
+        a.Within(glass, l =>
+        {
+            l.Canvas.FillCircle(l.Px(50, 54), 14 * l.Scale, Paint.Radial(l.Px(50, 54), 14 * l.Scale, Ink.White, Ink.Amber.Alpha(0f)));
+            l.Fill(Path("M50 42 C56 50 56 58 50 62 C44 58 44 50 50 42 Z"), Ink.Orange, 0.8f);
+            l.Fill(Path("M50 49 C53 54 53 58 50 60 C47 58 47 54 50 49 Z"), Ink.Yellow.Lighter(0.4f), 0f);
+        });
+        a.Line(1.4f, Ink.Charcoal, 44, 34, 44, 68);
+        a.Line(1.4f, Ink.Charcoal, 56, 34, 56, 68);
+        a.Fill(Rect(35, 67, 30, 7, 2.5f), Ink.Charcoal);
+        a.Shine(42, 40, 1.6f, 5, 0f, 0.7f);
+        IconParts.Sparkles(a, (24, 28, 4), (76, 30, 5), (74, 78, 4), (26, 76, 3.5f));
         a.Finish(1.4f, shadow: true);
         return a.Canvas;
     }

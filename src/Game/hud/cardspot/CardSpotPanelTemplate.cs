@@ -34,6 +34,7 @@ public static class CardSpotPanelTemplate
                 .Do(b => vm.m_fakePanel = b.GameObject))
             .Child("Skip", skip => skip.Anchor(AnchorPreset.BottomRight).Size(230, 120).Position(-20, 40).Active(false)
                 .Image(UISkin.ButtonPicture("btn_green"), Color.White).Button().Hold<Button>(v => vm.m_buttonSkipCard = v)
+                .Add(new TutorialAnchor(TutorialAnchorNames.HudSkipCard))
                 .Child("Label", t => t.Stretch(16, 8, 16, 8).Text(t.Term(SkipTerm), 48, UISkin.ButtonText, bold: true).AutoSize(24, 48))
                 .Child("LineHintRing", r => r.Stretch(-26, -26, -26, -26).Image(UISkin.Picture("glow"), new Color(0.45f, 0.9f, 1f, 0.9f), raycastTarget: false).Active(false)
                     .Add(new PulsingMark()).Do(b => vm.m_lineHintAnimationHolder = b.GameObject))

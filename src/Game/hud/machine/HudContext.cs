@@ -75,6 +75,9 @@ public sealed class HudContext
 
     public Func<string, string> Translate { get; set; } = static term => term;
 
+    /// <summary>A term's text with its parameters filled (a term with parameters asked without them is logged as broken).</summary>
+    public Func<string, object?[], string> TranslateWith { get; set; } = static (term, args) => string.Format(CultureInfo.InvariantCulture, term, args);
+
     public EnergyUpdateCountHandler? EnergyHandler { get; set; }
 
     /// <summary>The player's stock of a level booster in the current profile.</summary>

@@ -120,7 +120,7 @@ public class MapPanelController : ChapterScreenPanelState
         var counting = progress is { IsEventScoreCountActive: true };
         if (play)
         {
-            HudControls.SetText(vm.m_cupsCurrentLevelText, string.Format(CultureInfo.InvariantCulture, m_context.Translate("cups/map_level"), cups!.NextLevelVisualNumber()));
+            HudControls.SetText(vm.m_cupsCurrentLevelText, m_context.TranslateWith("cups/map_level", [cups!.NextLevelVisualNumber()]));
             cups.TriggerTimerStart();
         }
         else if (join)
@@ -481,7 +481,7 @@ public class MapPanelController : ChapterScreenPanelState
     }
 
     private void SetCurrentChapterNumber(int chapter) =>
-        HudControls.SetText(m_commonMenuViewModel.m_currentChapterText, string.Format(CultureInfo.InvariantCulture, m_context.Translate("Map/chapter_number"), chapter + 1));
+        HudControls.SetText(m_commonMenuViewModel.m_currentChapterText, m_context.TranslateWith("Map/chapter_number", [chapter + 1]));
 
     /// <summary>Whether the side bars still wait to be given to the map's icons (until the frame after the panel's setup).</summary>
     public bool AreBarsPending => m_barsToGive is not null;

@@ -60,7 +60,7 @@ public partial class GamePanelTutorialController
                     Events.OnCloseStepTutorial();
                     MarkStepDone(17);
                     Events.OnShowSBTutorial();
-                }, true, -1, false);
+                }, true, -1, false, place: TutorialBoxPlace.TopEdge);
                 break;
             case 20:
                 if (m_context.HasKey(StepKey(20)))

@@ -18,7 +18,7 @@ public static class WildCardPanelTemplate
         var card = UISkin.Icon(InterfaceAtlases.BoosterIcons, CardIcon) ?? UIKit.Panel;
         panel.Child("WildcardContainer", c =>
         {
-            c.Anchor(AnchorPreset.Right).Size(200, 240).Position(-150, -60).Active(false);
+            c.Anchor(AnchorPreset.Right).Size(200, 240).Position(-150, -60).Active(false).Add(new TutorialAnchor(TutorialAnchorNames.HudWildCards));
             c.Child("Bubbles", b => b.Anchor(AnchorPreset.Center).Size(260, 260).Image(UISkin.Picture("glow"), new Color(0.85f, 0.7f, 1f, 0.7f), raycastTarget: false).Active(false)
                 .Do(x => model.m_bubblesEffectObject = x.GameObject));
             c.Child("Plate", p => p.Anchor(AnchorPreset.Center).Size(180, 180).Image(UISkin.Picture("level_button"), Color.White).Button()

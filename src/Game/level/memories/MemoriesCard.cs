@@ -232,7 +232,15 @@ public class MemoriesCard : Component, IPointerDownHandler, IPointerUpHandler
 
     public void SetActive(bool value) => m_isActive = value;
 
-    public void SetFalseCart() => m_isActive = false;
+    /// <summary>Makes the card the layer's odd one: never played, face up, its face the odd card's lantern (it has no picture of its own).</summary>
+    public void SetFalseCart()
+    {
+        m_isActive = false;
+        if (m_Face is not null && LevelKindPieces.Piece(LevelKindPieces.MemoryOdd) is { } odd)
+        {
+            m_Face.Sprite = odd;
+        }
+    }
 
     public void SetItem(LevelItem? item) => m_item = item;
 

@@ -14,7 +14,7 @@ public class PuzzleWindowMediator : WindowMediator<PuzzleWindowRuntimeData, Puzz
     public const float TTC_TEXT_FADE_DURATION = 1f;
     public const float TTC_TEXT_END_COLOR_VALUE = 1f;
     public const float WINDOW_REGULAR_RECT_HEIGHT_POS = 48f;
-    public const float WINDOW_TUTORIAL_RECT_HEIGHT_POS = -42f;
+    public const float WINDOW_TUTORIAL_RECT_HEIGHT_POS = -60f;
     public const int TutorialStep = 17;
 
     private readonly IGameState m_gameState;
@@ -55,6 +55,8 @@ public class PuzzleWindowMediator : WindowMediator<PuzzleWindowRuntimeData, Puzz
             m_textFadeSequence.Append(tap.TweenFade(TTC_TEXT_END_COLOR_VALUE, TTC_TEXT_FADE_DURATION));
         }
 
+        // Placed before the step is marked seen: while the guide speaks the panel stands lower, clear of its box.
+        InitializeWindowPosition();
         var state = m_gameState;
         var firstTime = !state.HasKey(StepKey);
         if (firstTime && vm?.ThisWindow is { } window)

@@ -73,7 +73,7 @@ public static class MapEventIconTemplates
             .Child("Chest", c => Picture(c, "map_shop", 100, 4))
             .Child("Badge", g => g.Anchor(AnchorPreset.TopRight).Size(64, 64).Position(-16, -16).Add(Rig(MapIconRigs.X3Badge(), 100f))
                 .Hold<SkeletonGraphic>(v => icon.m_x3ShopMapAnimator = v)
-                .Child("X3", t => t.Stretch().Text("x3", 30, UISkin.Text, bold: true).With<Label>(l => l.FontMaterial = RedTimerFont)))
+                .Child("X3", t => t.Stretch().Text("x2", 30, UISkin.Text, bold: true).With<Label>(l => l.FontMaterial = RedTimerFont).Hold<Label>(v => icon.m_shopMultiplierText = v)))
             .Child("Timer", c => Plate(c, MapIconLooks.END_TIME_TEXT).Hold<Label>(v => icon.m_shopX3TimerText = v)));
         return root.GameObject;
     }

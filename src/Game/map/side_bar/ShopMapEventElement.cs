@@ -2,8 +2,8 @@ namespace Lanternmoor.Game;
 
 /// <summary>
 /// The crystal shop's icon, first on the left bar for every player: a tap opens the shop on its crystal tab.
-/// While a first-purchase offer runs (and was shown) it wears the "x3" badge with the offer's time left, which beats
-/// quicker as the end nears. It never closes.
+/// While a first-purchase offer runs (and was shown) it wears a badge with the offer's multiplier ("x2") and its time
+/// left, which beats quicker as the end nears. It never closes.
 /// </summary>
 public class ShopMapEventElement : AbstractMapEventElement
 {
@@ -13,6 +13,9 @@ public class ShopMapEventElement : AbstractMapEventElement
     public GameObject? m_animatedX3OfferAnimator;
     public GameObject? m_regularShopImage;
     public Label? m_shopX3TimerText;
+
+    /// <summary>The badge's multiplier, the one the offer's window and the shop promise.</summary>
+    public Label? m_shopMultiplierText;
     public SkeletonGraphic? m_x3ShopMapAnimator;
     public string m_regularX3Animation = MapIconRigs.X3Regular;
     public string m_closingSoonX3Animation = MapIconRigs.X3ClosingSoon;
@@ -62,6 +65,11 @@ public class ShopMapEventElement : AbstractMapEventElement
             && (offers.IsOfferActive(FirstPurchaseOfferType.Boosters) || offers.IsOfferActive(FirstPurchaseOfferType.Crystals));
         SetActive(m_regularShopImage, !shown);
         SetActive(m_animatedX3OfferAnimator, shown);
+        if (shown)
+        {
+            var type = offers.IsOfferActive(FirstPurchaseOfferType.Crystals) ? FirstPurchaseOfferType.Crystals : FirstPurchaseOfferType.Boosters;
+            SetText(m_shopMultiplierText, string.Format(CultureInfo.InvariantCulture, "x{0}", offers.GetMultiplyCoefficient(type)));
+        }
     }
 
     public void OnFirstPurchaseShopOfferTimerTick(TimeSpan remaining)

@@ -68,7 +68,6 @@ public class DailyOfferPopupElement : Component
     {
         m_currentViewObject?.SetActive(true);
         m_animator?.SetAnimation(1, m_openClip, false);
-        m_textCanvas?.TweenFade(0f, 0.7f).SetDelay(0.3f);
         StartRoutine(HideClosedViewAfter(m_animator?.DurationOf(m_openClip) ?? 0f));
     }
 

@@ -117,11 +117,13 @@ public static class DailyOfferPopupTemplate
         var count = 7f;
         var x = (day - ((count + 1) / 2f)) * ChestSpacing;
         var b = UIBuilder.Element("TarotDay" + day, row).Anchor(AnchorPreset.Center).Size(140, 200).Position(x, 0).Add(element);
+        // The seventh day's chest, the streak's prize, stands a little larger than the others.
+        var units = tier == DailyPopupTier.PurpleTier ? 146f : 128f;
         b.Child("Closed", c => c.Anchor(AnchorPreset.Top).Size(130, 130).Position(0, 0).Do(v => element.m_closedViewObject = v.GameObject)
-            .Child("Rig", r => r.Stretch().Add(new SkeletonGraphic { Data = DailyChestRig.Build(tier), UnitsPerRigUnit = 110f, UnscaledTime = true })));
+            .Child("Rig", r => r.Stretch().Add(new SkeletonGraphic { Data = DailyChestRig.Build(tier), UnitsPerRigUnit = units, UnscaledTime = true })));
         b.Child("Opened", o => o.Anchor(AnchorPreset.Top).Size(130, 130).Position(0, 0).Active(false).Do(v => element.m_openedViewObject = v.GameObject)
-            .Child("Rig", r => r.Stretch().Add(new SkeletonGraphic { Data = DailyChestRig.Build(tier, open: true), UnitsPerRigUnit = 110f, UnscaledTime = true })));
-        var animator = new SkeletonGraphic { Data = DailyChestRig.Build(tier), UnitsPerRigUnit = 110f, UnscaledTime = true };
+            .Child("Rig", r => r.Stretch().Add(new SkeletonGraphic { Data = DailyChestRig.Build(tier, open: true), UnitsPerRigUnit = units, UnscaledTime = true })));
+        var animator = new SkeletonGraphic { Data = DailyChestRig.Build(tier), UnitsPerRigUnit = units, UnscaledTime = true };
         element.m_animator = animator;
         b.Child("Current", c => c.Anchor(AnchorPreset.Top).Size(130, 130).Position(0, 0).Active(false).Do(v => element.m_currentViewObject = v.GameObject)
             .Child("Rig", r => r.Stretch().Add(animator)));

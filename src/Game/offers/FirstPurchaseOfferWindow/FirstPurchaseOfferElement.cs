@@ -45,7 +45,7 @@ public class FirstPurchaseOfferElement : Component
         m_parentWindow = parentWindow;
         m_onClose = onClose;
         var term = type == FirstPurchaseOfferType.Crystals ? CrystalsTerm : BoostsTerm;
-        ShopViews.SetText(m_rewardText, string.Format(CultureInfo.CurrentCulture, this.Term(term), multiplier));
+        ShopViews.SetText(m_rewardText, this.Term(term, multiplier));
     }
 
     public virtual void OnButtonClick(FirstPurchaseOfferType type)

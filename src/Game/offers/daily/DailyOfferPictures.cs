@@ -5,7 +5,8 @@ namespace Lanternmoor.Game;
 /// <summary>
 /// The daily visit's pictures, drawn by code into one atlas: the tarot card backs and faces of the three tiers
 /// (green for the first days of a streak, red for the middle, purple for the seventh), the shine behind an opened
-/// card, the calendar's milestone box and its opened look, the progress bar's trough and fill, and the lantern
+/// card, the tiers' treasure chests in the parts their rig opens (<see cref="ChestArt"/>), the calendar's milestone
+/// box and its opened look, the progress bar's trough and fill, and the lantern
 /// keeper who greets the player beside the calendar.
 /// </summary>
 public static class DailyOfferPictures
@@ -18,6 +19,10 @@ public static class DailyOfferPictures
     public const string BarTrough = "daily_bar_trough";
     public const string BarFill = "daily_bar_fill";
     public const string Keeper = "lantern_keeper";
+    public const string ChestGlow = "daily_chest_glow";
+
+    /// <summary>Width in pixels the chests' parts are painted at: the row shows a body about 100 wide, a little more on a large window.</summary>
+    private const int ChestPartWidth = 170;
 
     private static readonly Color Frame = Color.FromHex("#F2C35B");
     private static readonly Color Parchment = Color.FromHex("#FFF6E4");
@@ -27,6 +32,17 @@ public static class DailyOfferPictures
     public static string CardBack(DailyPopupTier tier) => "tarot_back_" + tier;
 
     public static string CardFace(DailyPopupTier tier) => "tarot_face_" + tier;
+
+    /// <summary>The name of a part of a tier's chest ("body", "lid", "open_lid", "treasure").</summary>
+    public static string ChestPart(string part, DailyPopupTier tier) => "daily_chest_" + part + "_" + tier;
+
+    /// <summary>A tier's chest: the tier's colour on the planks; iron on the first days, gold later, crystals on the seventh.</summary>
+    public static ChestArt.Look ChestLook(DailyPopupTier tier) => tier switch
+    {
+        DailyPopupTier.RedTier => new(TierColor(tier), Ink.Gold),
+        DailyPopupTier.PurpleTier => new(TierColor(tier), Ink.Gold, Jewelled: true),
+        _ => new(TierColor(tier), Ink.Steel),
+    };
 
     /// <summary>The tier's main colour: the chests and the card backs wear it.</summary>
     public static Color TierColor(DailyPopupTier tier) => tier switch
@@ -48,7 +64,14 @@ public static class DailyOfferPictures
         {
             list.Add(new(CardBack(tier), () => Back(tier)));
             list.Add(new(CardFace(tier), () => Face(tier)));
+            var look = ChestLook(tier);
+            list.Add(new(ChestPart("body", tier), () => ChestArt.Body(look, ChestPartWidth)));
+            list.Add(new(ChestPart("lid", tier), () => ChestArt.Lid(look, ChestPartWidth)));
+            list.Add(new(ChestPart("open_lid", tier), () => ChestArt.OpenLid(look, ChestPartWidth)));
+            list.Add(new(ChestPart("treasure", tier), () => ChestArt.Treasure(look, ChestPartWidth)));
         }
+
+        list.Add(new(ChestGlow, () => ChestArt.Glow(200)));
 
         list.Add(new(CardShine, Shine));
         list.Add(new(MilestoneBox, () => Box(open: false)));

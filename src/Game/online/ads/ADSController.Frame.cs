@@ -25,6 +25,7 @@ public partial class ADSController
             Log.Info("[AdsController][Reward] Start close callback");
             VideoAdEvent("video_ads_watch", m_placementType, "success", "1");
             m_isRewardVideoClosed = false;
+            IsShowingAd = false;
             Resume(LoadRewardedAd, m_onCloseRewardAds);
             SendPendingRevenue();
         }
@@ -33,6 +34,7 @@ public partial class ADSController
         {
             Log.Info("[AdsController][Interstitial] Start close callback");
             m_isInterstitialVideoClosed = false;
+            IsShowingAd = false;
             Resume(LoadInterstitial, m_onCloseInterstitialAds);
             SendPendingRevenue();
         }
@@ -40,12 +42,14 @@ public partial class ADSController
         if (m_isRewardVideoFailed)
         {
             m_isRewardVideoFailed = false;
+            IsShowingAd = false;
             Resume(LoadRewardedAd, m_onFail);
         }
 
         if (m_isInterstitialShowFailed)
         {
             m_isInterstitialShowFailed = false;
+            IsShowingAd = false;
             Resume(LoadInterstitial, m_onCloseInterstitialAds);
         }
 
@@ -144,6 +148,7 @@ public partial class ADSController
         m_placementType = AdPlacementType.Interstitial;
         if (IsInterstitialAdAvailable())
         {
+            IsShowingAd = m_mediation is not null;
             m_mediation?.Show(AdUnitKind.Interstitial, m_settings.InterstitialAdUnit);
         }
     }

@@ -115,6 +115,12 @@ public partial class ADSController : ITickable
 
     public bool IsDebugMode => m_debugMode;
 
+    /// <summary>
+    /// A full-screen advertisement is on screen: from the request to show it until the service says it closed or
+    /// could not be shown. Whoever waits on the player meanwhile (a popup series, say) is waiting on the advertisement.
+    /// </summary>
+    public bool IsShowingAd { get; private set; }
+
     public IAdMediationService? Mediation => m_mediation;
 
     private IGameState? GameState => m_gameState;
@@ -224,6 +230,7 @@ public partial class ADSController : ITickable
         m_onStartAd = onStart;
         m_audioController?.Mute();
         m_onStartAd?.Invoke();
+        IsShowingAd = m_mediation is not null;
         m_mediation?.Show(AdUnitKind.Rewarded, m_settings.RewardedAdUnit);
     }
 

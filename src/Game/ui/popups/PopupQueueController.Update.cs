@@ -7,6 +7,16 @@ public partial class PopupQueueController
     {
         Log.Info("[QueueController] Updating queue");
         m_popupQueue.Queue.Clear();
+
+        // A new player is offered nothing while the guided first road runs (the first levels, the town, the first
+        // picture piece): the offers wait until it is over, and their checks, which start some offers' clocks,
+        // wait with them.
+        if (!AreStartupLessonsOver())
+        {
+            Log.Info("[QueueController] The start-up lessons are not over yet; nothing is offered");
+            return;
+        }
+
         UpdatePriorityList();
         var snapshot = new PopupQueueSnapshot(m_algorithmType, m_priorityList, m_popupQueue.Queue, m_featureConfigManager, m_popupShowController, m_shownItemsCount, m_popupSeriesIndex);
         IPopupQueueUpdateHandler handler = m_algorithmType switch
@@ -86,6 +96,8 @@ public partial class PopupQueueController
                 });
             });
     }
+
+    private bool AreStartupLessonsOver() => StartupTutorialsCheck.IsDone(Levels, GameState, m_globalConst);
 
     private PopupQueueItem? FindItemByType(PopupType type) => m_popupQueue.Queue.Find(i => i.Type == type);
 

@@ -164,8 +164,9 @@ public sealed class ApplicationRun : IDisposable
 
     /// <summary>
     /// Stores the start-up lessons (the game start, the first level, the name, the first visits to the star-building
-    /// scene and the location scroll) as seen, as on the profile of a player who went through them before. Tests of
-    /// what comes after the first road start from here; the road itself is played on a fresh profile.
+    /// scene and the location scroll) as seen, and the road they make up as over, as on the profile of a player who
+    /// went through them before. Tests of what comes after the first road start from here; the road itself is played
+    /// on a fresh profile.
     /// </summary>
     public void MarkStartupLessonsDone()
     {
@@ -175,6 +176,7 @@ public sealed class ApplicationRun : IDisposable
         {
             k.TUTORIAL_KEY_GAMESTART, k.TUTORIAL_KEY_FIRSTLEVEL, k.TUTORIAL_KEY_ENTERNAME, k.TUTORIAL_KEY_ENTER_TO_SB_FIRST,
             k.TUTORIAL_KEY_OUT_TO_MAP_FIRST, k.TUTORIAL_KEY_ENTER_TO_SB_SECOND, k.TUTORIAL_KEY_LOCATIONSCROLL,
+            k.TUTORIAL_KEY_FINISHED_FIRST_TUTORIALS,
         })
         {
             state.SetState(name, 1);

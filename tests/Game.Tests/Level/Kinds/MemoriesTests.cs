@@ -24,9 +24,14 @@ public sealed class MemoriesTests() : FixtureTests<KindGame>(new())
         Assert.All(layer.Where(c => !c.IsFake).GroupBy(c => c.ItemID), g => Assert.Equal(2, g.Count()));
         if (fake)
         {
-            var p = layer.Single(c => c.IsFake).Transform.LocalPosition;
+            var odd = layer.Single(c => c.IsFake);
+            var p = odd.Transform.LocalPosition;
             Assert.Equal((1.8f * (columns - 1)) - (0.9f * columns) + 0.74f, p.X, 3);
             Assert.Equal((-1.8f * (rows - 1)) + (0.9f * rows) - 1.04f, p.Y, 3);
+
+            // Face up without a picture of its own, the odd card shows the lantern face, not a blank one.
+            Assert.StartsWith(LevelKindPieces.MemoryOdd, odd.m_Face!.Sprite!.Name, StringComparison.Ordinal);
+            Assert.All(layer.Where(c => !c.IsFake), c => Assert.StartsWith(LevelKindPieces.MemoryFace, c.m_Face!.Sprite!.Name, StringComparison.Ordinal));
         }
 
         // Every card has a place of its own.

@@ -398,4 +398,23 @@ public sealed class MapIconTests() : FixtureTests<SideBarFixture>(new())
         Seconds(2f);
         Assert.Empty(m_fixture.Ads.Shown);
     }
+
+    [Theory]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void The_shops_offer_badge_shows_the_multiplier_the_offer_gives(int multiplier)
+    {
+        m_fixture.OpenMap();
+        var offer = m_fixture.FirstPurchase;
+        offer.m_isOfferEnabled = true;
+        offer.m_moneyMultiplier = multiplier;
+        offer.StartOfferIfNeeded(FirstPurchaseOfferType.Crystals);
+        m_fixture.State.SetState(m_fixture.Const.FIRST_PURCHASE_OFFER_SHOWN, 1);
+        var shop = m_fixture.Icon<ShopMapEventElement>(MapEventType.Shop);
+
+        shop.CheckFirstPurchaseOffers();
+
+        Assert.True(shop.IsBadgeShown);
+        Assert.Equal($"x{multiplier}", shop.m_shopMultiplierText!.Text);
+    }
 }

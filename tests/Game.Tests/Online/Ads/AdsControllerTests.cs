@@ -110,11 +110,14 @@ public sealed class AdsControllerTests
         using var f = new AdsFixture().Loaded();
         var heard = new List<string>();
         f.Ads.ShowRewardedAd(AdPlacementType.BulbPopup, () => heard.Add("reward"), () => heard.Add("close"), () => heard.Add("start"), () => heard.Add("fail"), "1");
+        Assert.True(f.Ads.IsShowingAd);
         f.Cards.PlayToEnd();
         f.Mediation.Poll(0f);
         Assert.Empty(heard.Skip(1));
+        Assert.True(f.Ads.IsShowingAd);
         f.Ads.Tick();
         Assert.Equal(new[] { "start", "reward", "close" }, heard);
+        Assert.False(f.Ads.IsShowingAd);
         Assert.Equal(1, f.State.GetStateIntValue(new GlobalConst().TOTAL_REWARDS_COUNT_KEY, -1));
         Assert.True(f.State.HasKey(new GlobalConst().ADS_LAST_SHOW_DATETIME));
 
@@ -134,6 +137,7 @@ public sealed class AdsControllerTests
         f.Run(0.1f);
         Assert.Equal(new[] { "fail" }, heard);
         Assert.Empty(f.Cards.Shown);
+        Assert.False(f.Ads.IsShowingAd);
         f.Run(1.6f);
         Assert.True(f.Ads.IsAdAvailable());
     }

@@ -180,6 +180,34 @@ public sealed class LevelCompleteWindowTests : FirstChapterTests
         Assert.Contains(Mediator.BotCards[0].CurrentNameText!.Text, Host.VisibleTexts);
     }
 
+    [Fact]
+    public void On_the_first_level_two_taps_on_the_panel_skip_the_count_up_and_the_ranking_and_the_button_follows_soon()
+    {
+        Open(LevelResults.Result(score: 1000f, baseScore: 800f, combo: 200f, time: 3f, crystals: 20, level: 0));
+        Host.StepSeconds(1.6f);
+        Assert.False(Mediator.FirstTap);
+        Assert.False(Vm.ButtonOk!.GameObject.ActiveSelf);
+        var panel = Vm.CommonWindowTransform!.GameObject.GetComponent<RectTransform>()!.WorldRect;
+        var onPanel = new System.Numerics.Vector2(panel.X + 40f, panel.Y + (panel.Height / 2f));
+
+        Host.Click(onPanel);
+        Assert.True(Mediator.FirstTap, "the tap on the panel did not skip the count-up");
+        Assert.Equal("800", Vm.BaseScore!.Text);
+        Host.StepSeconds(LevelCompleteWindowBaseMediator.SkipLockSeconds + 0.1f);
+        Host.Click(onPanel);
+        Assert.True(Mediator.SecondTap, "the second tap on the panel did not skip the ranking");
+
+        var frames = 0;
+        Assert.True(Host.StepUntil(() => ++frames > 0 && Vm.ButtonOk!.GameObject.ActiveSelf, 30 * 10), "the button never came");
+        Assert.True(frames * HeadlessHost.FrameSeconds <= 2f, $"the button came {frames * HeadlessHost.FrameSeconds:0.0} s after the second tap");
+
+        // The panel never leaves the window: that is the button's.
+        Host.StepSeconds(LevelCompleteWindowBaseMediator.FlipLockSeconds + 0.1f);
+        Host.Click(onPanel);
+        Host.StepFrames(3);
+        Assert.NotNull(Window);
+    }
+
     private List<string> RecordSounds()
     {
         var sounds = new List<string>();

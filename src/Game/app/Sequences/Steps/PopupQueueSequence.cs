@@ -2,7 +2,8 @@ namespace Lanternmoor.Game;
 
 /// <summary>
 /// Map step: on the map, with no tutorial and no window showing, the popup queue shows its offers; the last one's
-/// close releases. While one of its popups is open the step waits on the player, however long they read or buy.
+/// close releases. While one of its popups is open, or the advertisement one of them started plays, the step waits
+/// on the player, however long they read, buy or watch.
 /// </summary>
 public class PopupQueueSequence : IPlayerPacedSequence
 {
@@ -15,10 +16,12 @@ public class PopupQueueSequence : IPlayerPacedSequence
     private readonly Lazy<ApplicationController> m_application;
     private ApplicationController? m_applicationController;
     private readonly SessionDataContainer m_sessionDataContainer;
+    private readonly ADSController m_adsController;
 
     /// <param name="applicationController">Made when the application container starts, after the sequences are.</param>
-    public PopupQueueSequence(IGameState gameState, SessionDataContainer sessionData, EventHolder eventHolder, GlobalConst globalConst, PopupQueueController popupQueueController, TutorialController tutorialController, Lazy<ApplicationController> applicationController)
+    public PopupQueueSequence(IGameState gameState, SessionDataContainer sessionData, EventHolder eventHolder, GlobalConst globalConst, PopupQueueController popupQueueController, TutorialController tutorialController, Lazy<ApplicationController> applicationController, ADSController adsController)
     {
+        m_adsController = adsController;
         m_tutorialController = tutorialController;
         m_application = applicationController;
         m_popupQueueController = popupQueueController;
@@ -31,7 +34,7 @@ public class PopupQueueSequence : IPlayerPacedSequence
 
     public event ISequence.ReleaseHandler? Release;
 
-    public bool IsWaitingForPlayer => m_popupQueueController.IsPopupSequenceActive && m_popupQueueController.IsAnyWindowOpen?.Invoke() == true;
+    public bool IsWaitingForPlayer => m_popupQueueController.IsPopupSequenceActive && (m_popupQueueController.IsAnyWindowOpen?.Invoke() == true || m_adsController.IsShowingAd);
 
     public void Initialize() => m_applicationController = m_application.Value;
 

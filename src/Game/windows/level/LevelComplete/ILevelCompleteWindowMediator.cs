@@ -14,4 +14,7 @@ public interface ILevelCompleteWindowMediator : IShowingClosingMediator
     void OnRestartClick();
 
     void OnOkButtonClick();
+
+    /// <summary>A tap on the win panel outside its buttons.</summary>
+    void OnPanelTap();
 }

@@ -55,6 +55,9 @@ public static partial class LevelCompleteTemplate
         UIIpadScaler.AddToWindow(panel);
         vm.m_commonWindowTransform = panel.GameObject.Transform;
         vm.m_mainContentRect = content.Rect;
+
+        // The panel takes the taps that land on none of its controls (untinted: it is no button to look at).
+        panel.Button().With<Button>(b => b.Transition = SelectionTransition.None).Hold<Button>(b => vm.m_panelTap = b);
         content.Child("LevelNumber", l => l.Anchor(AnchorPreset.Top).Size(700, 80).Position(0, 0)
             .Text(l.Term(LevelWindowTerms.LevelLabel), 52, UISkin.TitleText, bold: true).With<Label>(x => x.FontMaterial = UISkin.TitleMaterial)
             .Keep(out Label title).Do(_ => vm.m_levelNumber = title));

@@ -36,6 +36,28 @@ public abstract partial class LevelCompleteWindowBaseMediator
         }
     }
 
+    /// <summary>
+    /// A tap anywhere on the win panel hurries the window on as the first two taps on the button do (the count-up,
+    /// then the ranking, jump to their ends) but never leaves it: on the first level the button waits hidden for
+    /// the crown, so the panel is what a new player can tap meanwhile.
+    /// </summary>
+    public void OnPanelTap()
+    {
+        if (!m_tapClickEnabled || m_isLoose || m_viewModel is { Lose: true })
+        {
+            return;
+        }
+
+        if (!m_firstTap)
+        {
+            Skip();
+        }
+        else if (!m_secondTap)
+        {
+            Flip();
+        }
+    }
+
     /// <summary>Replays the level: an interstitial when one is due, then the level's preview.</summary>
     public void OnRestartClick()
     {

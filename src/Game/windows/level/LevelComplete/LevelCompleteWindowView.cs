@@ -13,6 +13,7 @@ public abstract class LevelCompleteWindowView<TViewModel, TMediator> : ShowingCl
         base.Initialize();
         OnClick(m_viewModel.ButtonOk, () => Mediator?.OnOkButtonClick());
         OnClick(m_viewModel.ButtonRestart, () => Mediator?.OnRestartClick());
+        OnClick(m_viewModel.PanelTap, () => Mediator?.OnPanelTap());
         Mediator?.WindowInitAction();
         if (m_viewModel.Lose)
         {

@@ -6,6 +6,9 @@ public class LevelCompleteWindowViewModel : ILevelCompleteWindowViewModel
     public Transform? m_commonWindowTransform;
     public RectTransform? m_mainContentRect;
     public Button? m_buttonOk;
+
+    /// <summary>The win panel itself: a tap on it anywhere outside its buttons.</summary>
+    public Button? m_panelTap;
     public Button? m_buttonRestart;
     public Label? m_levelNumber;
     public Label? m_baseScore;
@@ -72,6 +75,8 @@ public class LevelCompleteWindowViewModel : ILevelCompleteWindowViewModel
     public RectTransform? MainContentRect => m_mainContentRect;
 
     public Button? ButtonOk => m_buttonOk;
+
+    public Button? PanelTap => m_panelTap;
 
     public Button? ButtonRestart => m_buttonRestart;
 
