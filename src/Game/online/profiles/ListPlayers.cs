@@ -109,7 +109,7 @@ public class ListPlayers : ObjectWindow
             n++;
         }
 
-        EventHolder?.OnAddNewProfile(NewProfileId(n));
+        m_profiles.AddProfile(NewProfileId(n));
     }
 
     public void OnOkButtonClick()
